@@ -1,0 +1,60 @@
+# Shared by ./play, ./test and ./dev. Expects the checkout's root as the working directory.
+
+GAME_PACKAGES=(libgl1 libgl1-mesa-dri libfontconfig1 fonts-noto-core fonts-noto-cjk)
+TEST_PACKAGES=(xvfb xauth)
+
+export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
+
+fail() {
+  echo "$1" >&2
+  exit 1
+}
+
+command -v dotnet >/dev/null || fail "Aldmere needs the .NET 10 SDK, and 'dotnet' was not found."
+
+# Installs the Debian packages that are missing, or names them where it may not.
+ensure_packages() {
+  command -v dpkg-query >/dev/null || return 0
+
+  local package missing=() as_root=()
+  for package in "$@"; do
+    dpkg-query -W -f '${Status}' "$package" 2>/dev/null | grep -q 'ok installed' || missing+=("$package")
+  done
+  [ ${#missing[@]} -gt 0 ] || return 0
+
+  if [ "$(id -u)" != 0 ]; then
+    if ! sudo -n true 2>/dev/null; then
+      echo "Some system packages are missing. Install them with: sudo apt-get install ${missing[*]}" >&2
+      return 0
+    fi
+    as_root=(sudo)
+  fi
+
+  echo "Installing ${missing[*]}"
+  "${as_root[@]}" apt-get update -qq
+  "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq "${missing[@]}" >/dev/null
+}
+
+# Builds a project or the solution, and prints only what went wrong.
+build() {
+  local log
+  log=$(dotnet build "$@" --verbosity quiet 2>&1) || fail "$(echo "$log" | sed 's/ \[[^]]*proj\]$//' | awk '!seen[$0]++')"
+}
+
+# Runs a command on the display, or on a virtual one where there is none.
+with_display() {
+  if [ "$(uname)" = Linux ] && [ -z "${DISPLAY:-}${WAYLAND_DISPLAY:-}" ]; then
+    with_virtual_display "$@"
+  else
+    "$@"
+  fi
+}
+
+with_virtual_display() {
+  xvfb-run --auto-servernum --server-args='-screen 0 1920x1200x24' "$@"
+}
+
+formatter() {
+  dotnet tool restore >/dev/null
+  dotnet csharpier "$@" src tests
+}

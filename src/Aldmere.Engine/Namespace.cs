@@ -1,0 +1,2 @@
+// Objects, scenes, time, animation, physics, draw lists and assets.
+namespace Aldmere.Engine;

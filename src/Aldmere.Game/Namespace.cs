@@ -1,0 +1,2 @@
+// What the server told the client.
+namespace AldNet;

@@ -1,0 +1,2 @@
+// Device and account services.
+namespace Aldmere.Services;

@@ -1,0 +1,2 @@
+// The widget toolkit.
+namespace Aldmere.Widgets;

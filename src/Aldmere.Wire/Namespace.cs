@@ -1,0 +1,2 @@
+// Typed messages over TCP and UDP.
+namespace Aldmere.Wire;
