@@ -1,2 +1,4 @@
 // What the server told the client.
 namespace AldNet;
+
+internal static class ClientRecords;

@@ -1,2 +1,5 @@
 // Typed messages over TCP and UDP.
 namespace Aldmere.Wire;
+
+/// <summary>Names this library's assembly.</summary>
+public static class WireAssembly;
