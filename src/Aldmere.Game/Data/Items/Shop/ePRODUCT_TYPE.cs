@@ -1,0 +1,31 @@
+namespace Aldmere;
+
+/// <summary>What a purchase grants.</summary>
+public enum ePRODUCT_TYPE
+{
+    NONE = 0,
+    EQUIP_ITEM = 1,
+    CARD_GACHA_ITEM = 2,
+    CARD_GACHA_ITEM_GROUP = 3,
+    FREE_CARD_GACHA_ITEM = 4,
+    POINT_ITEM = 5,
+    PACKAGE_ITEM = 6,
+    COSTUME = 7,
+    ITEM_GACHA = 8,
+    ITEM_GACHA_GROUP = 9,
+    PREMIUM = 10,
+    PREMIUM_CARD_GACHA_ITEM = 11,
+    DAILY_PACKAGE = 12,
+    LEVELUP_PACKAGE = 13,
+    ADVR_LV_EVENT_LICENSE = 14,
+    ADVR_GROW_LV_LICENSE = 15,
+    ADVR_GROW_SCENARIO_LICENSE = 16,
+    STREET_STALL_CHAIR_SKIN = 17,
+    STREET_STALL_PROP_SKIN = 18,
+    TEN_HEROES_EVENT_1 = 19,
+    TEN_HEROES_EVENT_2 = 20,
+    TEN_HEROES_EVENT_3 = 21,
+    TOTAL_LV_EVENT = 22,
+    ADVR_NFT_LICENSE = 23,
+    STALL_BUY_ITEM = -1,
+}

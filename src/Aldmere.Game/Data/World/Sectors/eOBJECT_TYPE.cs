@@ -1,0 +1,7 @@
+namespace Aldmere;
+
+/// <summary>The kinds of object that a sector can hold.</summary>
+public enum eOBJECT_TYPE
+{
+    SECTOR_DOOR = 1,
+}
