@@ -1,0 +1,26 @@
+namespace Aldmere;
+
+/// <summary>Marks a column as naming something else, for the content check. Zero, less and empty name nothing.</summary>
+[AttributeUsage(AttributeTargets.Field | AttributeTargets.Property | AttributeTargets.Parameter)]
+public abstract class ReferenceAttribute : Attribute;
+
+/// <summary>The column holds a text id; a short id is taken to be of the given kind.</summary>
+public sealed class TextRefAttribute(eSTRING_TYPE kind = eSTRING_TYPE.NONE) : ReferenceAttribute
+{
+    public eSTRING_TYPE Kind => kind;
+}
+
+/// <summary>The column holds the id (the first column) of a row of another table.</summary>
+public sealed class RowRefAttribute(ResourceType table) : ReferenceAttribute
+{
+    public ResourceType Table => table;
+}
+
+/// <summary>The column names an asset; the format turns the cell into the asset's path.</summary>
+public sealed class AssetRefAttribute(string format = "{0}") : ReferenceAttribute
+{
+    public string Format => format;
+}
+
+/// <summary>The column names a sprite of one of the atlases.</summary>
+public sealed class SpriteRefAttribute : ReferenceAttribute;
