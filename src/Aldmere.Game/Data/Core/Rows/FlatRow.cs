@@ -16,10 +16,11 @@ public class FlatRow
     public object this[string column] =>
         Cells[layout.Find(column)?.Index ?? throw new KeyNotFoundException($"There is no column '{column}'.")];
 
-    private static object Flatten(object cell, TableColumn column) => cell switch
-    {
-        bool flag => flag ? 1 : 0,
-        long number when column.Kind != CellKind.Long => (int)number,
-        _ => cell,
-    };
+    private static object Flatten(object cell, TableColumn column) =>
+        cell switch
+        {
+            bool flag => flag ? 1 : 0,
+            long number when column.Kind != CellKind.Long => (int)number,
+            _ => cell,
+        };
 }

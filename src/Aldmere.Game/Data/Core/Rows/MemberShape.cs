@@ -14,22 +14,24 @@ internal abstract class MemberShape
 /// <summary>A member that takes one cell.</summary>
 internal sealed class CellShape(TableColumn column, Type type, bool trim) : MemberShape
 {
-    public override object Read(IReadOnlyList<object?> cells) => column.Take(cells) switch
-    {
-        string text => trim ? text.Trim() : text,
-        long number when type == typeof(int) => (int)number,
-        long number when type == typeof(float) => number * column.Scale,
-        long number when type.IsEnum => Enum.ToObject(type, number),
-        var cell => Convert.ChangeType(cell, type),
-    };
+    public override object Read(IReadOnlyList<object?> cells) =>
+        column.Take(cells) switch
+        {
+            string text => trim ? text.Trim() : text,
+            long number when type == typeof(int) => (int)number,
+            long number when type == typeof(float) => number * column.Scale,
+            long number when type.IsEnum => Enum.ToObject(type, number),
+            var cell => Convert.ChangeType(cell, type),
+        };
 
-    public override void Write(object value, object[] cells) => cells[column.Index] = value switch
-    {
-        string => value,
-        bool when column.Kind == CellKind.Bool => value,
-        float scaled => (long)(scaled * MathF.Round(1f / column.Scale)),
-        _ => Convert.ToInt64(value),
-    };
+    public override void Write(object value, object[] cells) =>
+        cells[column.Index] = value switch
+        {
+            string => value,
+            bool when column.Kind == CellKind.Bool => value,
+            float scaled => (long)(scaled * MathF.Round(1f / column.Scale)),
+            _ => Convert.ToInt64(value),
+        };
 }
 
 /// <summary>A list or array with a fixed number of entries.</summary>
@@ -52,8 +54,11 @@ internal sealed class ListShape(Type type, Type entryType, MemberShape[] entries
 }
 
 /// <summary>A row, an entry or a vector: several members, given to a constructor or else set one by one.</summary>
-internal sealed class RecordShape(Type type, ConstructorInfo? constructor, (MemberInfo? Member, MemberShape Shape)[] parts)
-    : MemberShape
+internal sealed class RecordShape(
+    Type type,
+    ConstructorInfo? constructor,
+    (MemberInfo? Member, MemberShape Shape)[] parts
+) : MemberShape
 {
     public override object Read(IReadOnlyList<object?> cells)
     {

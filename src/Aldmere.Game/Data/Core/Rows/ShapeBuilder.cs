@@ -25,10 +25,13 @@ internal sealed class ShapeBuilder
     public MemberShape Shape { get; }
 
     public TableColumn[] ColumnsInOrder() =>
-    [
-        .. Enumerable.Range(0, columns.Keys.DefaultIfEmpty(-1).Max() + 1).Select(index =>
-            columns.GetValueOrDefault(index) ?? new(index, $"unused_{index}", CellKind.Int) { IsRead = false }),
-    ];
+        [
+            .. Enumerable
+                .Range(0, columns.Keys.DefaultIfEmpty(-1).Max() + 1)
+                .Select(index =>
+                    columns.GetValueOrDefault(index) ?? new(index, $"unused_{index}", CellKind.Int) { IsRead = false }
+                ),
+        ];
 
     private MemberShape Build(Place place)
     {
@@ -38,20 +41,23 @@ internal sealed class ShapeBuilder
         if (place.Type == typeof(Vector2) || place.Type == typeof(Vector3))
             return BuildVector(place);
 
-        var entryType = place.Type.IsArray ? place.Type.GetElementType() : place.Type.GenericTypeArguments.FirstOrDefault();
+        var entryType = place.Type.IsArray
+            ? place.Type.GetElementType()
+            : place.Type.GenericTypeArguments.FirstOrDefault();
         return entryType is null ? BuildRecord(place) : BuildList(place, entryType);
     }
 
-    private static CellKind? KindOf(Place place) => Type.GetTypeCode(place.Type) switch
-    {
-        TypeCode.String => CellKind.String,
-        TypeCode.Boolean => place.Mark.AsInt ? CellKind.Int : CellKind.Bool,
-        TypeCode.Byte => CellKind.Byte,
-        TypeCode.Int16 => CellKind.Short,
-        TypeCode.Int32 or TypeCode.Single => CellKind.Int,
-        TypeCode.Int64 => CellKind.Long,
-        _ => null,
-    };
+    private static CellKind? KindOf(Place place) =>
+        Type.GetTypeCode(place.Type) switch
+        {
+            TypeCode.String => CellKind.String,
+            TypeCode.Boolean => place.Mark.AsInt ? CellKind.Int : CellKind.Bool,
+            TypeCode.Byte => CellKind.Byte,
+            TypeCode.Int16 => CellKind.Short,
+            TypeCode.Int32 or TypeCode.Single => CellKind.Int,
+            TypeCode.Int64 => CellKind.Long,
+            _ => null,
+        };
 
     private CellShape BuildCell(Place place, CellKind kind)
     {
@@ -71,11 +77,18 @@ internal sealed class ShapeBuilder
 
     private RecordShape BuildVector(Place place)
     {
-        var axes = place.Type.GetFields(BindingFlags.Instance | BindingFlags.Public).Select((axis, offset) =>
-        {
-            var name = $"{place.Name}_{axis.Name.ToLowerInvariant()}";
-            return ((MemberInfo?)axis, Build(place with { Type = typeof(float), Index = place.Index + offset, Name = name }));
-        });
+        var axes = place
+            .Type.GetFields(BindingFlags.Instance | BindingFlags.Public)
+            .Select(
+                (axis, offset) =>
+                {
+                    var name = $"{place.Name}_{axis.Name.ToLowerInvariant()}";
+                    return (
+                        (MemberInfo?)axis,
+                        Build(place with { Type = typeof(float), Index = place.Index + offset, Name = name })
+                    );
+                }
+            );
         return new RecordShape(place.Type, null, [.. axes]);
     }
 
@@ -90,7 +103,15 @@ internal sealed class ShapeBuilder
         for (var i = 0; i < entries.Length; i++)
         {
             var index = place.Mark.Stride > 0 ? place.Index + (i * place.Mark.Stride) : next;
-            entries[i] = Build(place with { Type = entryType, Index = index, Name = Numbered(format, i + 1), Number = i + 1 });
+            entries[i] = Build(
+                place with
+                {
+                    Type = entryType,
+                    Index = index,
+                    Name = Numbered(format, i + 1),
+                    Number = i + 1,
+                }
+            );
         }
 
         return new ListShape(place.Type, entryType, entries);
@@ -98,17 +119,23 @@ internal sealed class ShapeBuilder
 
     private RecordShape BuildRecord(Place place)
     {
-        var marked = place.Type.GetMembers(AnyMember)
+        var marked = place
+            .Type.GetMembers(AnyMember)
             .Where(member => member.IsDefined(typeof(ColumnAttribute)))
             .OrderBy(member => member.GetCustomAttribute<ColumnAttribute>()!.Index)
             .ToList();
         if (marked.Count > 0 || place.Type == rowType)
             return new RecordShape(place.Type, null, [.. marked.Select(member => BuildMember(place, member))]);
 
-        var constructor = place.Type.GetConstructors().FirstOrDefault(candidate => candidate.GetParameters().Length > 0)
+        var constructor =
+            place.Type.GetConstructors().FirstOrDefault(candidate => candidate.GetParameters().Length > 0)
             ?? throw Mistake($"{place.Type.Name} has neither marked members nor a constructor");
         next = place.Index;
-        return new RecordShape(place.Type, constructor, [.. constructor.GetParameters().Select(p => BuildParameter(place, p))]);
+        return new RecordShape(
+            place.Type,
+            constructor,
+            [.. constructor.GetParameters().Select(p => BuildParameter(place, p))]
+        );
     }
 
     private (MemberInfo?, MemberShape) BuildMember(Place owner, MemberInfo member)
@@ -123,11 +150,25 @@ internal sealed class ShapeBuilder
     {
         var mark = parameter.GetCustomAttribute<ColumnAttribute>() ?? new ColumnAttribute();
         var reference = parameter.GetCustomAttribute<ReferenceAttribute>();
-        var member = owner.Type.GetMember(parameter.Name!, MemberTypes.Field | MemberTypes.Property, AnyMember | BindingFlags.IgnoreCase);
-        return (member.FirstOrDefault(), Build(Inside(owner, parameter.ParameterType, next, parameter.Name!, mark, reference)));
+        var member = owner.Type.GetMember(
+            parameter.Name!,
+            MemberTypes.Field | MemberTypes.Property,
+            AnyMember | BindingFlags.IgnoreCase
+        );
+        return (
+            member.FirstOrDefault(),
+            Build(Inside(owner, parameter.ParameterType, next, parameter.Name!, mark, reference))
+        );
     }
 
-    private static Place Inside(Place owner, Type type, int index, string member, ColumnAttribute mark, ReferenceAttribute? reference)
+    private static Place Inside(
+        Place owner,
+        Type type,
+        int index,
+        string member,
+        ColumnAttribute mark,
+        ReferenceAttribute? reference
+    )
     {
         var name = mark.Name ?? member;
         if (owner.Number > 0 && mark.Count == 0 && name.Contains(NumberPlaceholder))
@@ -138,10 +179,18 @@ internal sealed class ShapeBuilder
         return new Place(type, index, name, owner.Number, mark, reference);
     }
 
-    private static string Numbered(string format, int number) => string.Format(CultureInfo.InvariantCulture, format, number);
+    private static string Numbered(string format, int number) =>
+        string.Format(CultureInfo.InvariantCulture, format, number);
 
     private InvalidOperationException Mistake(string message) => new($"{rowType.Name}: {message}.");
 
     /// <summary>A member at its first column, with the number of the list entry that it lies in.</summary>
-    private sealed record Place(Type Type, int Index, string Name, int Number, ColumnAttribute Mark, ReferenceAttribute? Reference);
+    private sealed record Place(
+        Type Type,
+        int Index,
+        string Name,
+        int Number,
+        ColumnAttribute Mark,
+        ReferenceAttribute? Reference
+    );
 }

@@ -26,22 +26,24 @@ public sealed record TableColumn(int Index, string Name, CellKind Kind)
 
     public ReferenceAttribute? Reference { get; init; }
 
-    public object Default => Kind switch
-    {
-        CellKind.Bool => false,
-        CellKind.String => "",
-        _ => 0L,
-    };
+    public object Default =>
+        Kind switch
+        {
+            CellKind.Bool => false,
+            CellKind.String => "",
+            _ => 0L,
+        };
 
     /// <summary>Whether the cell is of this column's kind and within its range.</summary>
-    public bool Accepts(object? cell) => (Kind, cell) switch
-    {
-        (CellKind.Bool, bool) or (CellKind.String, string) or (CellKind.Long, long) => true,
-        (CellKind.Int, long number) => number is >= int.MinValue and <= int.MaxValue,
-        (CellKind.Short, long number) => number is >= short.MinValue and <= short.MaxValue,
-        (CellKind.Byte, long number) => number is >= byte.MinValue and <= byte.MaxValue,
-        _ => false,
-    };
+    public bool Accepts(object? cell) =>
+        (Kind, cell) switch
+        {
+            (CellKind.Bool, bool) or (CellKind.String, string) or (CellKind.Long, long) => true,
+            (CellKind.Int, long number) => number is >= int.MinValue and <= int.MaxValue,
+            (CellKind.Short, long number) => number is >= short.MinValue and <= short.MaxValue,
+            (CellKind.Byte, long number) => number is >= byte.MinValue and <= byte.MaxValue,
+            _ => false,
+        };
 
     internal object Take(IReadOnlyList<object?> cells)
     {

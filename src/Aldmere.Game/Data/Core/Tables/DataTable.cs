@@ -4,7 +4,8 @@ namespace Aldmere;
 
 /// <summary>A table whose rows are kept by key, in file order. The first row of a key wins.</summary>
 public abstract class DataTable<TSelf, TKey, TRow>(ResourceType dataType, Func<TRow, TKey> keyOf)
-    : TableManager<TSelf, TRow>(dataType), IKeptRows
+    : TableManager<TSelf, TRow>(dataType),
+        IKeptRows
     where TSelf : DataTable<TSelf, TKey, TRow>, new()
     where TKey : notnull
     where TRow : TableRow
@@ -39,9 +40,7 @@ public abstract class DataTable<TSelf, TKey, TRow>(ResourceType dataType, Func<T
     protected override void Add(TRow row) => Index(row, dataDic.TryAdd(keyOf(row), row));
 
     /// <summary>Enters a row in further indexes. It sees every row, also one that lost to an earlier one of its key.</summary>
-    protected virtual void Index(TRow row, bool isNew)
-    {
-    }
+    protected virtual void Index(TRow row, bool isNew) { }
 }
 
 /// <summary>A table keyed by an integer, as nearly all are.</summary>

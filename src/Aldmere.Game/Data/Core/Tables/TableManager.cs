@@ -19,13 +19,9 @@ public abstract class TableManager<TSelf, TRow>(ResourceType dataType) : Singlet
         OnLoaded();
     }
 
-    public virtual void Initialize()
-    {
-    }
+    public virtual void Initialize() { }
 
-    public void VerifyData()
-    {
-    }
+    public void VerifyData() { }
 
     object ITableFormat.IdentityOf(TableRow row) => IdentityOf((TRow)row);
 
@@ -39,7 +35,5 @@ public abstract class TableManager<TSelf, TRow>(ResourceType dataType) : Singlet
     protected abstract void Add(TRow row);
 
     /// <summary>Runs after the last row of a file: the place to sort indexes.</summary>
-    protected virtual void OnLoaded()
-    {
-    }
+    protected virtual void OnLoaded() { }
 }
