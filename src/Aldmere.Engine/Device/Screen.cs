@@ -1,0 +1,38 @@
+namespace Aldmere.Engine;
+
+/// <summary>The window's drawing area in pixels. Screen points start at the bottom left, with y up.</summary>
+public static class Screen
+{
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+    public const float DefaultDpi = 96;
+
+    public static event Action? Resized;
+
+    public static int Width { get; private set; } = DefaultWidth;
+
+    public static int Height { get; private set; } = DefaultHeight;
+
+    public static Vector2 Size => new(Width, Height);
+
+    public static float Aspect => (float)Width / Height;
+
+    public static Rect SafeArea => new(0, 0, Width, Height);
+
+    public static float Dpi { get; set; } = DefaultDpi;
+
+    /// <summary>Whether the window should fill the display; the host follows it.</summary>
+    public static bool FullScreen { get; set; }
+
+    /// <summary>For the host or a test: the drawing area now has this size.</summary>
+    public static void Resize(int width, int height)
+    {
+        if (width <= 0 || height <= 0 || (width == Width && height == Height))
+            return;
+
+        (Width, Height) = (width, height);
+        Faults.Guard(Resized, "a resize");
+    }
+
+    internal static void Reset() => Resize(DefaultWidth, DefaultHeight);
+}
