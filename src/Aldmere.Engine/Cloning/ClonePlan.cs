@@ -16,7 +16,8 @@ internal sealed class ClonePlan
     {
         Type = type;
         var members = Lineage(type).SelectMany(level => level.GetMembers(Declared)).ToList();
-        IsAlwaysCopied = type.IsDefined(typeof(ClonedAttribute))
+        IsAlwaysCopied =
+            type.IsDefined(typeof(ClonedAttribute))
             || IsClosure(type)
             || members.Exists(member => member.IsDefined(typeof(BindAttribute)));
 
@@ -24,8 +25,11 @@ internal sealed class ClonePlan
         {
             object? made = first is null ? null : field.GetValue(first);
             object? twin = second is null ? null : field.GetValue(second);
-            bool isOwn = !field.FieldType.IsValueType && made is not (null or string or Delegate or Component)
-                && made.GetType() == twin?.GetType() && !ReferenceEquals(made, twin);
+            bool isOwn =
+                !field.FieldType.IsValueType
+                && made is not (null or string or Delegate or Component)
+                && made.GetType() == twin?.GetType()
+                && !ReferenceEquals(made, twin);
 
             if (!isOwn || CollectionCopier.Handles(made!.GetType()))
                 Fields.Add(new Entry(field, null));
@@ -54,7 +58,11 @@ internal sealed class ClonePlan
 
     private static IEnumerable<Type> Lineage(Type type)
     {
-        for (Type? level = type; level is not null && !level.IsAssignableFrom(typeof(Behaviour)); level = level.BaseType)
+        for (
+            Type? level = type;
+            level is not null && !level.IsAssignableFrom(typeof(Behaviour));
+            level = level.BaseType
+        )
             yield return level;
     }
 

@@ -64,10 +64,14 @@ internal static class CollectionCopier
         new(source.Select(cloner.Map));
 
     private static Dictionary<TKey, TValue> CopyDictionary<TKey, TValue>(
-        Dictionary<TKey, TValue> source, TreeCloner cloner)
+        Dictionary<TKey, TValue> source,
+        TreeCloner cloner
+    )
         where TKey : notnull => new(source.Select(cloner.Map), source.Comparer);
 
     private static SortedDictionary<TKey, TValue> CopySortedDictionary<TKey, TValue>(
-        SortedDictionary<TKey, TValue> source, TreeCloner cloner)
+        SortedDictionary<TKey, TValue> source,
+        TreeCloner cloner
+    )
         where TKey : notnull => new(source.Select(cloner.Map).ToDictionary(), source.Comparer);
 }

@@ -31,9 +31,15 @@ internal sealed class TreeCloner
         if (PlainValues.TryGetValue(type, out bool isPlain))
             return isPlain;
 
-        return PlainValues[type] = type.IsPrimitive || type.IsEnum || type == typeof(string) || (type.IsValueType
-            && type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
-                .All(field => IsPlainValue(field.FieldType)));
+        return PlainValues[type] =
+            type.IsPrimitive
+            || type.IsEnum
+            || type == typeof(string)
+            || (
+                type.IsValueType
+                && type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
+                    .All(field => IsPlainValue(field.FieldType))
+            );
     }
 
     /// <summary>What the clone holds where the original holds this value.</summary>
@@ -108,7 +114,9 @@ internal sealed class TreeCloner
             object? target = Map(method.Target);
             bool isShared = ReferenceEquals(target, method.Target);
             rebound = Delegate.Combine(
-                rebound, isShared ? method : Delegate.CreateDelegate(method.GetType(), target, method.Method));
+                rebound,
+                isShared ? method : Delegate.CreateDelegate(method.GetType(), target, method.Method)
+            );
         }
 
         return rebound;

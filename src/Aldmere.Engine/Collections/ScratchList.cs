@@ -5,9 +5,7 @@ public sealed class ScratchList<T> : List<T>, IDisposable
 {
     private static readonly Stack<ScratchList<T>> Spare = [];
 
-    private ScratchList()
-    {
-    }
+    private ScratchList() { }
 
     public static ScratchList<T> Rent() => Spare.TryPop(out var list) ? list : new ScratchList<T>();
 

@@ -12,8 +12,8 @@ public static class Application
     public static event Action<string>? UrlRequested;
 
     /// <summary>The folder for saves, settings and logs.</summary>
-    public static string PersistentDataPath { get; set; } = Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "Aldmere");
+    public static string PersistentDataPath { get; set; } =
+        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "Aldmere");
 
     /// <summary>The folder for files that can be fetched again.</summary>
     public static string TemporaryCachePath => Path.Combine(PersistentDataPath, "Cache");

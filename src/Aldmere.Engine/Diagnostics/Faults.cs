@@ -25,7 +25,9 @@ public static class Faults
     {
         var fault = new Fault(kind, name, exception);
         if (Remember(fault))
-            EngineLog.Write(new LogEntry(exception is null ? LogLevel.Error : LogLevel.Exception, $"{kind}: {name}", exception));
+            EngineLog.Write(
+                new LogEntry(exception is null ? LogLevel.Error : LogLevel.Exception, $"{kind}: {name}", exception)
+            );
 
         Reported?.Invoke(fault);
     }
@@ -73,7 +75,7 @@ public enum FaultKind
 {
     Exception,
     MissingAsset,
-    DamagedAsset,
+    DamagedFile,
     MissingSprite,
     MissingText,
     MissingConstant,

@@ -30,8 +30,10 @@ public static class Input
 
     /// <summary>Whether the key for shortcuts is held: Control, or Command.</summary>
     public static bool IsControlHeld =>
-        GetKey(KeyCode.LeftControl) || GetKey(KeyCode.RightControl)
-        || GetKey(KeyCode.LeftCommand) || GetKey(KeyCode.RightCommand);
+        GetKey(KeyCode.LeftControl)
+        || GetKey(KeyCode.RightControl)
+        || GetKey(KeyCode.LeftCommand)
+        || GetKey(KeyCode.RightCommand);
 
     /// <summary>Set while an input field has the focus, so that keys do not also press on-screen controls.</summary>
     public static bool IsTyping { get; set; }

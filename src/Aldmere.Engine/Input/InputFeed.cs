@@ -18,9 +18,12 @@ public static class InputFeed
     /// <summary>Moves the pointer to a screen point, y up.</summary>
     public static void MoveMouse(Vector2 position) => Touch(Input.MouseFingerId, TouchPhase.Moved, position);
 
-    public static void MouseButton(int button, bool down) => Queued.Enqueue(() => button == Input.LeftButton
-        ? Input.TryTouch(Input.MouseFingerId, down ? TouchPhase.Began : TouchPhase.Ended, Input.MousePosition)
-        : Input.Buttons.TrySet(button, down));
+    public static void MouseButton(int button, bool down) =>
+        Queued.Enqueue(() =>
+            button == Input.LeftButton
+                ? Input.TryTouch(Input.MouseFingerId, down ? TouchPhase.Began : TouchPhase.Ended, Input.MousePosition)
+                : Input.Buttons.TrySet(button, down)
+        );
 
     /// <summary>Presses and releases the left button at a point, which takes two frames.</summary>
     public static void Click(Vector2 position)
@@ -55,9 +58,10 @@ public static class InputFeed
 
     internal static void Clear() => Queued.Clear();
 
-    private static void Enqueue(Action apply) => Queued.Enqueue(() =>
-    {
-        apply();
-        return true;
-    });
+    private static void Enqueue(Action apply) =>
+        Queued.Enqueue(() =>
+        {
+            apply();
+            return true;
+        });
 }

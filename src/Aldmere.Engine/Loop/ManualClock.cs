@@ -9,9 +9,7 @@ public sealed class ManualClock(DateTimeOffset start) : TimeProvider
     private long ticks;
 
     public ManualClock()
-        : this(DefaultStart)
-    {
-    }
+        : this(DefaultStart) { }
 
     public override long TimestampFrequency => TimeSpan.TicksPerSecond;
 

@@ -20,7 +20,11 @@ public static class Time
     public static TimeProvider Clock { get; private set; } = new ManualClock();
 
     /// <summary>How fast scaled time runs; 0 stops it. A change counts from the next frame.</summary>
-    public static float TimeScale { get; set => field = Math.Max(0, value); } = 1;
+    public static float TimeScale
+    {
+        get;
+        set => field = Math.Max(0, value);
+    } = 1;
 
     /// <summary>The scaled length of this frame, or during a physics step that of the step.</summary>
     public static float DeltaTime => inFixedStep ? FixedDeltaTime : frameDelta;

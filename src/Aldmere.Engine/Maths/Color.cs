@@ -74,11 +74,23 @@ public record struct Color(float R, float G, float B, float A = 1)
 
     public readonly Vector4 ToVector4() => new(R, G, B, A);
 
-    public readonly (byte R, byte G, byte B, byte A) ToBytes() => (ToByte(R), ToByte(G), ToByte(B), ToByte(A));
-
     /// <summary>RRGGBB, or RRGGBBAA, in capitals.</summary>
-    public readonly string ToHex(bool withAlpha = false) =>
-        $"{ToByte(R):X2}{ToByte(G):X2}{ToByte(B):X2}{(withAlpha ? $"{ToByte(A):X2}" : "")}";
+    public readonly string ToHex(bool withAlpha = false)
+    {
+        var (r, g, b, a) = (Color32)this;
+        return Convert.ToHexString(withAlpha ? [r, g, b, a] : [r, g, b]);
+    }
+}
 
-    private static byte ToByte(float channel) => (byte)MathF.Round(Mathf.Clamp01(channel) * 255);
+/// <summary>A colour in four bytes, as textures and vertices hold it.</summary>
+public record struct Color32(byte R, byte G, byte B, byte A = 255)
+{
+    public static Color32 White => new(255, 255, 255);
+
+    public static implicit operator Color32(Color color) =>
+        new(ToByte(color.R), ToByte(color.G), ToByte(color.B), ToByte(color.A));
+
+    public static implicit operator Color(Color32 color) => Color.FromBytes(color.R, color.G, color.B, color.A);
+
+    private static byte ToByte(float channel) => (byte)((Mathf.Clamp01(channel) * 255) + 0.5f);
 }

@@ -21,7 +21,10 @@ public static class Mathf
 
     /// <summary>Clamps without complaint when the limits cross: the lower one is tested first.</summary>
     public static T Clamp<T>(T value, T min, T max)
-        where T : INumber<T> => value < min ? min : value > max ? max : value;
+        where T : INumber<T> =>
+        value < min ? min
+        : value > max ? max
+        : value;
 
     public static float Clamp01(float value) => Clamp(value, 0, 1);
 
@@ -96,7 +99,12 @@ public static class Mathf
 
     /// <summary>Follows a target for one frame like a spring that does not overshoot.</summary>
     public static float SmoothDamp(
-        float current, float target, ref float velocity, float smoothTime, float maxSpeed = Infinity)
+        float current,
+        float target,
+        ref float velocity,
+        float smoothTime,
+        float maxSpeed = Infinity
+    )
     {
         var speed = new Vector3(velocity, 0, 0);
         var next = Vector3.SmoothDamp(new(current, 0, 0), new(target, 0, 0), ref speed, smoothTime, maxSpeed);

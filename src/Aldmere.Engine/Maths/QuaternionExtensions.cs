@@ -9,12 +9,13 @@ public static class QuaternionExtensions
     extension(Quaternion rotation)
     {
         /// <summary>The rotation at length 1; the all-zero default becomes the identity.</summary>
-        public Quaternion Normalized => rotation.LengthSquared() switch
-        {
-            > 1 - UnitSlack and < 1 + UnitSlack => rotation,
-            > UnitSlack and var squared => rotation * (1 / MathF.Sqrt(squared)),
-            _ => Quaternion.Identity,
-        };
+        public Quaternion Normalized =>
+            rotation.LengthSquared() switch
+            {
+                > 1 - UnitSlack and < 1 + UnitSlack => rotation,
+                > UnitSlack and var squared => rotation * (1 / MathF.Sqrt(squared)),
+                _ => Quaternion.Identity,
+            };
 
         /// <summary>The angles about x, y and z, each in 0..360.</summary>
         public Vector3 EulerAngles
@@ -58,7 +59,11 @@ public static class QuaternionExtensions
                 return Quaternion.FromToRotation(Vector3.UnitZ, forward);
 
             var axes = Matrix4x4.Create(
-                new Vector4(right, 0), new(Vector3.Cross(forward, right), 0), new(forward, 0), Vector4.UnitW);
+                new Vector4(right, 0),
+                new(Vector3.Cross(forward, right), 0),
+                new(forward, 0),
+                Vector4.UnitW
+            );
             return Quaternion.CreateFromRotationMatrix(axes);
         }
 
@@ -85,7 +90,9 @@ public static class QuaternionExtensions
             Quaternion.Lerp(from.Normalized, to.Normalized, Mathf.Clamp01(t));
 
         public static Quaternion RotateTowards(Quaternion from, Quaternion to, float maxDegrees) =>
-            Quaternion.Angle(from, to) is > 0 and var angle ? Quaternion.SlerpClamped(from, to, maxDegrees / angle) : to;
+            Quaternion.Angle(from, to) is > 0 and var angle
+                ? Quaternion.SlerpClamped(from, to, maxDegrees / angle)
+                : to;
 
         public bool Approximately(Quaternion other) =>
             MathF.Abs(Quaternion.Dot(rotation.Normalized, other.Normalized)) > 1 - UnitSlack;

@@ -4,9 +4,7 @@ namespace Aldmere.Engine;
 public record struct Rect(float X, float Y, float Width, float Height)
 {
     public Rect(Vector2 position, Vector2 size)
-        : this(position.X, position.Y, size.X, size.Y)
-    {
-    }
+        : this(position.X, position.Y, size.X, size.Y) { }
 
     public readonly float XMin => X;
 

@@ -68,7 +68,12 @@ public static class Vector3Extensions
 
         /// <summary>Follows a target for one frame like a critically damped spring.</summary>
         public static Vector3 SmoothDamp(
-            Vector3 current, Vector3 target, ref Vector3 velocity, float smoothTime, float maxSpeed = Mathf.Infinity)
+            Vector3 current,
+            Vector3 target,
+            ref Vector3 velocity,
+            float smoothTime,
+            float maxSpeed = Mathf.Infinity
+        )
         {
             smoothTime = Math.Max(smoothTime, 1e-4f);
             float stiffness = 2 / smoothTime;

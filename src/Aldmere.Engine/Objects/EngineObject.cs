@@ -101,11 +101,12 @@ public abstract class EngineObject
     /// <summary>Every component of a type in the loaded scenes. This walks all objects.</summary>
     public static T[] FindObjectsOfType<T>(bool includeInactive = false)
         where T : class =>
-    [
-        .. Scenes.AllRoots()
-            .Where(root => includeInactive || root.ActiveSelf)
-            .SelectMany(root => root.GetComponentsInChildren<T>(includeInactive)),
-    ];
+        [
+            .. Scenes
+                .AllRoots()
+                .Where(root => includeInactive || root.ActiveSelf)
+                .SelectMany(root => root.GetComponentsInChildren<T>(includeInactive)),
+        ];
 
     public sealed override bool Equals(object? obj) => ReferenceEquals(this, obj);
 
@@ -129,9 +130,7 @@ public abstract class EngineObject
     }
 
     /// <summary>Lets a destroyed asset give back what it holds. Scene objects and components do not get this.</summary>
-    protected virtual void OnReleased()
-    {
-    }
+    protected virtual void OnReleased() { }
 
     private static GameObject? OwnerOf(EngineObject target) =>
         target is Component component ? component.GameObject : target as GameObject;

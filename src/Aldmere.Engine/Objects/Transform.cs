@@ -9,9 +9,7 @@ public sealed partial class Transform : Component
     private WorldPose world;
     private bool isStale = true;
 
-    internal Transform()
-    {
-    }
+    internal Transform() { }
 
     /// <summary>Raised at the first change of the world pose since it was last read.</summary>
     internal event Action? Invalidated;

@@ -90,8 +90,7 @@ public static class Scenes
         {
             ReplaceAllWith(new Scene(""));
             Persistent.DestroyRoots();
-        }
-        while (AllRoots().Length > 0 && ++passes < ResetPasses);
+        } while (AllRoots().Length > 0 && ++passes < ResetPasses);
     }
 
     private static void ReplaceAllWith(Scene scene)

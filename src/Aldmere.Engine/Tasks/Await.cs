@@ -80,5 +80,9 @@ public static class Await
     }
 
     private sealed record Pending(
-        TaskCompletionSource Source, Func<bool> Condition, int Frame, CancellationToken Cancellation);
+        TaskCompletionSource Source,
+        Func<bool> Condition,
+        int Frame,
+        CancellationToken Cancellation
+    );
 }

@@ -7,8 +7,9 @@ public static class MainThread
 {
     private static Context context = new();
 
-    static MainThread() => TaskScheduler.UnobservedTaskException += (_, failure) =>
-        Post(() => Faults.Report(failure.Exception.GetBaseException(), "a task that nobody awaited"));
+    static MainThread() =>
+        TaskScheduler.UnobservedTaskException += (_, failure) =>
+            Post(() => Faults.Report(failure.Exception.GetBaseException(), "a task that nobody awaited"));
 
     /// <summary>Whether anything waits to run in the next frame.</summary>
     public static bool HasPostedWork => !context.Queue.IsEmpty;
