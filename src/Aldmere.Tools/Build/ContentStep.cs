@@ -6,6 +6,7 @@ public enum BuildStage
     Assets,
     Derived,
     Packing,
+    Publishing,
 }
 
 /// <summary>Turns one kind of source into built files. Every subclass is found and run by itself.</summary>
