@@ -108,6 +108,7 @@ public static class EngineLoop
                 break;
             case FramePhase.Physics:
                 BehaviourSchedule.Run(Engine.Hook.FixedUpdate);
+                Triggers.Step();
                 break;
             case FramePhase.Update:
                 BehaviourSchedule.Run(Engine.Hook.Update);

@@ -1,0 +1,64 @@
+namespace Aldmere.Engine;
+
+/// <summary>A ray, or a shape swept along one.</summary>
+internal readonly struct Cast(
+    Ray ray,
+    float maxDistance,
+    Vector3 halfSize = default,
+    Quaternion rotation = default,
+    float radius = 0
+)
+{
+    /// <summary>Stands in for an endless cast; no map comes near it.</summary>
+    private const float Farthest = 1e5f;
+
+    private readonly ConvexShape shape = new(ray.Origin, rotation.Normalized, halfSize, radius);
+    private readonly float length = Math.Min(maxDistance, Farthest);
+
+    private bool IsRay => shape.Radius == 0 && shape.HalfSize.Approximately(Vector3.Zero);
+
+    /// <summary>Fills an empty list with the hits, nearest first.</summary>
+    /// <param name="countOverlaps">Whether what the shape overlaps at its start is a hit at distance 0.</param>
+    public void FindHits(int mask, bool countOverlaps, List<RaycastHit> hits)
+    {
+        var region = shape.Bounds;
+        region.Encapsulate(shape.Moved(ray.Direction * length).Bounds);
+        using var candidates = ScratchList<Collider>.Rent();
+        PhysicsWorld.Search(region, mask, candidates);
+        foreach (var collider in candidates)
+        {
+            if (countOverlaps && ShapeTests.Overlap(shape, collider.Shape))
+                hits.Add(new RaycastHit(collider, ray.Origin, -ray.Direction, 0));
+            else if (Hits(collider, collider.Shape, out var hit))
+                hits.Add(hit);
+        }
+
+        hits.Sort(
+            static (one, other) =>
+                (one.Distance, one.Collider.InstanceId).CompareTo((other.Distance, other.Collider.InstanceId))
+        );
+    }
+
+    /// <summary>Whether the cast meets a collider from outside.</summary>
+    public bool Hits(Collider collider, in ConvexShape target, out RaycastHit hit)
+    {
+        hit = default;
+        bool meets =
+            IsRay && target.IsBox
+                ? target.RayHitsBox(ray, out float distance, out var normal)
+                : ShapeTests.Sweep(shape, ray.Direction, length, target, out distance, out normal) && distance > 0;
+        if (!meets || distance > length)
+            return false;
+
+        var center = ray.GetPoint(distance);
+        hit = new RaycastHit(collider, IsRay ? center : ShapeTests.ClosestPoint(target, center), normal, distance);
+        return true;
+    }
+}
+
+/// <summary>Where a cast met a collider, and how far it had come.</summary>
+public readonly record struct RaycastHit(Collider Collider, Vector3 Point, Vector3 Normal, float Distance)
+{
+    /// <summary>The transform of the collider's body, or else the collider's own.</summary>
+    public Transform Transform => Collider.AttachedRigidbody?.Transform ?? Collider.Transform;
+}

@@ -1,0 +1,111 @@
+namespace Aldmere.Engine;
+
+/// <summary>A shape that casts can hit, controllers bump into, or (as a trigger) that reports what enters it.</summary>
+public abstract class Collider : Behaviour
+{
+    [NotCloned]
+    private Action? markMoved;
+
+    [NotCloned]
+    private bool hasMoved;
+
+    /// <summary>A trigger blocks nothing. It reports colliders that overlap it, if either of the two has a body.</summary>
+    public bool IsTrigger { get; set; }
+
+    /// <summary>The middle of the shape in the object's own space.</summary>
+    public Vector3 Center
+    {
+        get;
+        set => Reshape(ref field, value);
+    }
+
+    /// <summary>The box along the world's axes that holds the shape.</summary>
+    public Bounds Bounds => BuildShape().Bounds;
+
+    /// <summary>The body on this object or the nearest one above it, while the collider is enabled.</summary>
+    [NotCloned]
+    public Rigidbody? AttachedRigidbody { get; private set; }
+
+    /// <summary>The shape as of the last <see cref="PhysicsWorld.Sync"/>.</summary>
+    [NotCloned]
+    internal ConvexShape Shape { get; private set; }
+
+    [NotCloned]
+    internal Bounds ShapeBounds { get; private set; }
+
+    /// <summary>Counts the times that the collider was enabled; each is a new visitor to the triggers around it.</summary>
+    [NotCloned]
+    internal int Appearance { get; private set; }
+
+    [NotCloned]
+    internal CellRange? Cells { get; set; }
+
+    /// <summary>The last search that came across this collider, so that no search lists it twice.</summary>
+    [NotCloned]
+    internal long LastSearch { get; set; }
+
+    internal virtual bool HasBody => AttachedRigidbody is not null;
+
+    private protected Vector3 WorldCenter => Transform.TransformPoint(Center);
+
+    private protected Vector3 WorldScale => Vector3.Abs(Transform.LossyScale);
+
+    public Vector3 ClosestPoint(Vector3 point) => ShapeTests.ClosestPoint(BuildShape(), point);
+
+    /// <summary>Casts a ray at this collider alone.</summary>
+    public bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = Mathf.Infinity) =>
+        new Cast(ray, maxDistance).Hits(this, BuildShape(), out hit);
+
+    internal abstract ConvexShape BuildShape();
+
+    internal void RefreshShape()
+    {
+        hasMoved = false;
+        Shape = BuildShape();
+        ShapeBounds = Shape.Bounds;
+    }
+
+    internal void FindBody()
+    {
+        AttachedRigidbody = null;
+        for (var holder = Transform; holder is not null && AttachedRigidbody is null; holder = holder.Parent)
+            AttachedRigidbody = holder.GetComponent<Rigidbody>() is { IsDying: false } body ? body : null;
+
+        if (IsActiveAndEnabled && HasBody)
+            PhysicsWorld.Bodied.Add(this);
+        else
+            PhysicsWorld.Bodied.Remove(this);
+    }
+
+    protected sealed override void OnEnable()
+    {
+        Appearance++;
+        Transform.Invalidated += markMoved ??= MarkMoved;
+        PhysicsWorld.All.Add(this);
+        FindBody();
+        MarkMoved();
+    }
+
+    protected sealed override void OnDisable()
+    {
+        Transform.Invalidated -= markMoved;
+        PhysicsWorld.Remove(this);
+    }
+
+    protected sealed override void OnTransformParentChanged() => FindBody();
+
+    private protected void Reshape<T>(ref T measure, T value)
+    {
+        measure = value;
+        if (IsActiveAndEnabled)
+            MarkMoved();
+    }
+
+    private void MarkMoved()
+    {
+        if (!hasMoved)
+            PhysicsWorld.Moved.Add(this);
+
+        hasMoved = true;
+    }
+}

@@ -1,0 +1,89 @@
+namespace Aldmere.Engine;
+
+/// <summary>Finds the overlaps with triggers at each physics step, and reports how they have changed.</summary>
+internal static class Triggers
+{
+    private static HashSet<Pair> current = [];
+    private static HashSet<Pair> previous = [];
+
+    public static void Step()
+    {
+        (previous, current) = (current, previous);
+        current.Clear();
+        PhysicsWorld.Sync();
+        foreach (var collider in PhysicsWorld.Bodied)
+            FindOverlapsOf(collider);
+
+        foreach (var pair in previous)
+        {
+            if (!current.Contains(pair))
+                Report(pair, TriggerEvent.Exit);
+        }
+
+        foreach (var pair in current)
+        {
+            if (!previous.Contains(pair))
+                Report(pair, TriggerEvent.Enter);
+
+            Report(pair, TriggerEvent.Stay);
+        }
+    }
+
+    private static void FindOverlapsOf(Collider collider)
+    {
+        using var nearby = ScratchList<Collider>.Rent();
+        PhysicsWorld.Search(collider.ShapeBounds, Physics.GetCollisionMask(collider.GameObject.Layer), nearby);
+        foreach (var other in nearby)
+        {
+            bool isOthersTurn = other.HasBody && other.InstanceId <= collider.InstanceId;
+            bool isSameBody = other.AttachedRigidbody is { } body && body == collider.AttachedRigidbody;
+            if (isOthersTurn || isSameBody || !(collider.IsTrigger || other.IsTrigger))
+                continue;
+
+            if (ShapeTests.Overlap(collider.Shape, other.Shape))
+                current.Add(
+                    collider.InstanceId < other.InstanceId ? new Pair(collider, other) : new Pair(other, collider)
+                );
+        }
+    }
+
+    private static void Report(Pair pair, TriggerEvent what)
+    {
+        if (pair.StillExists)
+            Tell(pair.Older, pair.Newer, what);
+
+        if (pair.StillExists)
+            Tell(pair.Newer, pair.Older, what);
+    }
+
+    private static void Tell(Collider own, Collider other, TriggerEvent what)
+    {
+        using var listeners = ScratchList<Behaviour>.Rent();
+        own.GameObject.AppendComponents(listeners);
+        if (own.AttachedRigidbody is { } body && body.GameObject != own.GameObject)
+            body.GameObject.AppendComponents(listeners);
+
+        foreach (var listener in listeners)
+        {
+            if (listener.IsAlive && other.IsAlive)
+                listener.RunTrigger(what, other);
+        }
+    }
+
+    /// <summary>Two colliders that overlap. Once either is switched off, the pair is gone without an exit.</summary>
+    private readonly record struct Pair(Collider Older, Collider Newer)
+    {
+        private readonly int appearances = Older.Appearance + Newer.Appearance;
+
+        public bool StillExists =>
+            Older.IsActiveAndEnabled && Newer.IsActiveAndEnabled && appearances == Older.Appearance + Newer.Appearance;
+    }
+}
+
+/// <summary>What happened between a trigger and another collider.</summary>
+internal enum TriggerEvent
+{
+    Enter,
+    Stay,
+    Exit,
+}
