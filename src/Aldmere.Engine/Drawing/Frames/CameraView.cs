@@ -1,0 +1,154 @@
+using System.Runtime.InteropServices;
+
+namespace Aldmere.Engine;
+
+/// <summary>Takes the draws of one camera and puts them in order: by render queue, then by sorting order.</summary>
+public sealed class CameraView
+{
+    /// <summary>Scenery lower than this is not taken to hide a figure.</summary>
+    private const float HidingHeight = 1.5f;
+
+    private readonly List<DrawCommand> commands = [];
+    private readonly List<DrawOrder> order = [];
+    private readonly List<Bounds> tallScenery = [];
+    private readonly List<(int Command, Vector3 Center)> phantoms = [];
+    private readonly Vector4[] planes = new Vector4[6];
+    private Vector3 eye;
+    private Vector3 forward;
+
+    public Camera Camera { get; private set; } = null!;
+
+    internal DrawList List { get; private set; } = null!;
+
+    public bool Sees(int layer) => (Camera.CullingMask & (1 << layer)) != 0;
+
+    /// <summary>Whether any of a box in the world may be in view.</summary>
+    public bool Sees(Bounds box)
+    {
+        foreach (var plane in planes)
+        {
+            var normal = plane.AsVector3();
+            if (Vector3.Dot(normal, box.Center) + Vector3.Dot(Vector3.Abs(normal), box.Size) / 2 + plane.W < 0)
+                return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>Draws a whole mesh. Draws of the UI shader that tie in queue and order keep their sequence.</summary>
+    public void Add(Mesh mesh, Material material, in Matrix4x4 localToWorld, int sortingOrder = 0) =>
+        Add(new(mesh, new(0, mesh.Triangles.Length), material, localToWorld), localToWorld.Translation, sortingOrder);
+
+    internal void Add(in DrawCommand command, Vector3 center, int sortingOrder)
+    {
+        if (command.Indices.Count == 0)
+            return;
+
+        var material = command.Material;
+        if (material.GetVector(ShaderProperty.PhantomColor).W > 0)
+            phantoms.Add((commands.Count, center));
+
+        var queue = material.RenderQueue;
+        if (queue <= RenderQueues.LastSolid && material.Blends && !material.Shader.Blends)
+            queue = RenderQueues.Transparent;
+
+        if (material.Shader.Kind == ShaderKind.UI)
+            Enqueue(command, new(queue, sortingOrder));
+        else if (queue > RenderQueues.LastSolid)
+            Enqueue(command, new(queue, sortingOrder) { Nearness = -Vector3.Dot(center - eye, forward) });
+        else
+            Enqueue(command, new(queue, sortingOrder) { Batch = (material.SortKey, command.Mesh.SortKey, command.Indices.Start) });
+    }
+
+    /// <summary>Notes a box behind which figures show as silhouettes.</summary>
+    internal void AddScenery(Bounds box)
+    {
+        if (box.Size.Y >= HidingHeight)
+            tallScenery.Add(box);
+    }
+
+    internal void Begin(DrawList list, Camera camera)
+    {
+        List = list;
+        Camera = camera;
+        eye = camera.Transform.Position;
+        forward = camera.Transform.Forward;
+        commands.Clear();
+        order.Clear();
+        tallScenery.Clear();
+        phantoms.Clear();
+
+        var pass = PassOf(camera);
+        list.Begin(pass);
+        SetPlanes(Matrix4x4.Transpose(pass.View * pass.Projection));
+        if (camera.ClearMode == ClearMode.Sky && pass.HasAtmosphere && RenderSettings.Sky is { } sky)
+            Add(Mesh.Quad, sky, Matrix4x4.Identity);
+    }
+
+    internal void End()
+    {
+        // A silhouette costs as much as its figure, so only figures with something tall before them get one.
+        foreach (var (command, center) in phantoms)
+        {
+            if (IsBehindScenery(center))
+                Enqueue(commands[command] with { IsPhantom = true }, new(order[command].Queue - 1, 0));
+        }
+
+        order.Sort();
+        foreach (var entry in order)
+            List.Add(CollectionsMarshal.AsSpan(commands)[entry.Command]);
+    }
+
+    private static DrawPass PassOf(Camera camera) =>
+        new(camera.TargetTexture, camera.Viewport, camera.View, camera.Projection)
+        {
+            ClearColor = camera.ClearMode is ClearMode.Sky or ClearMode.Color ? camera.BackgroundColor : null,
+            ClearsDepth = camera.ClearMode != ClearMode.Nothing,
+            HasAtmosphere = !camera.Orthographic,
+            IsGrey = camera.GameObject.GetComponent<GreyFilter>() is { Enabled: true, Shader: not null },
+            BlurIterations = camera.GameObject.GetComponent<BlurFilter>() is { Enabled: true } blur ? blur.Iterations : 0,
+        };
+
+    private void SetPlanes(in Matrix4x4 columns)
+    {
+        for (var axis = 0; axis < 3; axis++)
+        {
+            planes[axis * 2] = columns.W + columns.GetRow(axis);
+            planes[axis * 2 + 1] = columns.W - columns.GetRow(axis);
+        }
+    }
+
+    private void Enqueue(in DrawCommand command, DrawOrder place)
+    {
+        order.Add(place with { Command = commands.Count });
+        commands.Add(command);
+    }
+
+    private bool IsBehindScenery(Vector3 point)
+    {
+        var perStep = Vector3.One / (point - eye);
+        foreach (var box in tallScenery)
+        {
+            var toMin = (box.Min - eye) * perStep;
+            var toMax = (box.Max - eye) * perStep;
+            var (enter, leave) = (Vector3.Min(toMin, toMax), Vector3.Max(toMin, toMax));
+            var entry = Math.Max(Math.Max(enter.X, enter.Y), Math.Max(enter.Z, 0));
+            if (entry < Math.Min(Math.Min(leave.X, leave.Y), Math.Min(leave.Z, 1)))
+                return true;
+        }
+
+        return false;
+    }
+
+    private readonly record struct DrawOrder(int Queue, int SortingOrder) : IComparable<DrawOrder>
+    {
+        public float Nearness { get; init; }
+
+        public (int Material, int Mesh, int FirstIndex) Batch { get; init; }
+
+        public int Command { get; init; }
+
+        public int CompareTo(DrawOrder other) =>
+            (Queue, SortingOrder, Nearness, Batch, Command).CompareTo((other.Queue, other.SortingOrder, other.Nearness, other.Batch, other.Command));
+    }
+}

@@ -1,0 +1,111 @@
+namespace Aldmere.Engine;
+
+/// <summary>Something that cameras draw.</summary>
+public interface IDrawSource
+{
+    /// <summary>Adds what one camera sees of it. Sources may not be added or removed meanwhile.</summary>
+    void Draw(CameraView view);
+}
+
+/// <summary>Turns draw lists into pictures.</summary>
+public interface IGraphicsDevice
+{
+    void Draw(DrawList list);
+}
+
+/// <summary>Asks the cameras and the draw sources for each frame's draw list, and hands it to the device.</summary>
+public static class Drawing
+{
+    private static readonly List<IDrawSource?> Sources = [];
+    private static readonly Dictionary<IDrawSource, int> Slots = new(ReferenceEqualityComparer.Instance);
+    private static readonly List<Camera> Cameras = [];
+    private static readonly DrawList Frame = new();
+    private static readonly DrawList Extra = new();
+    private static readonly CameraView View = new();
+    private static readonly Material Paintbrush = new(Shader.UI);
+
+    /// <summary>Where frames are shown. Without a device no draw list is made unless one is asked for.</summary>
+    public static IGraphicsDevice? Device { get; set; }
+
+    public static void Add(IDrawSource source)
+    {
+        if (Slots.TryAdd(source, Sources.Count))
+            Sources.Add(source);
+    }
+
+    public static void Remove(IDrawSource source)
+    {
+        if (!Slots.Remove(source, out var slot))
+            return;
+
+        Sources[slot] = null;
+        if (Sources.Count > 2 * Slots.Count)
+            CloseGaps();
+    }
+
+    /// <summary>What the enabled cameras see now. The list is valid until the next call.</summary>
+    public static DrawList Collect()
+    {
+        Cameras.Clear();
+        for (var i = 0; i < Camera.All.Count; i++)
+            InsertInOrder(Camera.All[i]);
+
+        Frame.Clear();
+        foreach (var camera in Cameras)
+            AddPass(Frame, camera);
+
+        return Frame;
+    }
+
+    internal static void DrawFrame() => Device?.Draw(Collect());
+
+    internal static void Render(Camera camera)
+    {
+        if (Device is null)
+            return;
+
+        Extra.Clear();
+        AddPass(Extra, camera);
+        Device.Draw(Extra);
+    }
+
+    /// <summary>Fills a texture with a colour and centres a picture on it, sized as a share of the texture.</summary>
+    internal static void Paint(RenderTexture target, Color background, Texture? picture, Vector2 size)
+    {
+        Extra.Clear();
+        Extra.Begin(new(target, new(0, 0, 1, 1), Matrix4x4.Identity, Matrix4x4.Identity) { ClearColor = background, ClearsDepth = true });
+        Paintbrush.MainTexture = picture;
+        if (picture != null)
+            Extra.Add(new(Mesh.Quad, Mesh.Quad.RangeOf(0), Paintbrush, Matrix4x4.CreateScale(new Vector3(size * 2, 1))));
+
+        Device?.Draw(Extra);
+    }
+
+    private static void AddPass(DrawList list, Camera camera)
+    {
+        View.Begin(list, camera);
+        foreach (var source in Sources)
+            source?.Draw(View);
+
+        View.End();
+    }
+
+    private static void InsertInOrder(Camera camera)
+    {
+        var place = Cameras.Count;
+        while (place > 0 && OrderOf(Cameras[place - 1]).CompareTo(OrderOf(camera)) > 0)
+            place--;
+
+        Cameras.Insert(place, camera);
+
+        // Textures come first, so that the screen shows this frame's picture of them.
+        static (bool, float) OrderOf(Camera camera) => (camera.TargetTexture == null, camera.Depth);
+    }
+
+    private static void CloseGaps()
+    {
+        Sources.RemoveAll(static source => source is null);
+        for (var slot = 0; slot < Sources.Count; slot++)
+            Slots[Sources[slot]!] = slot;
+    }
+}

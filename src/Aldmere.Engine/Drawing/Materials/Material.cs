@@ -1,0 +1,96 @@
+namespace Aldmere.Engine;
+
+/// <summary>A shader and values for its properties. The values outlast a change of shader.</summary>
+public sealed class Material : EngineObject
+{
+    private const int QueueOfShader = -1;
+
+    private static int made;
+
+    private readonly Dictionary<string, Vector4> values = [];
+    private readonly Dictionary<string, Texture?> textures = [];
+    private int renderQueue = QueueOfShader;
+
+    /// <summary>A material of a shader; without one it is plainly unlit.</summary>
+    public Material(Shader? shader)
+    {
+        Shader = shader ?? Shader.Unlit;
+        Name = Shader.Name;
+    }
+
+    /// <summary>An independent copy.</summary>
+    public Material(Material source)
+    {
+        Name = source.Name;
+        Shader = source.Shader;
+        renderQueue = source.renderQueue;
+        values = new(source.values);
+        textures = new(source.textures);
+    }
+
+    public Shader Shader { get; set; }
+
+    /// <summary>When the material is drawn; see <see cref="RenderQueues"/>. Setting -1 restores the shader's.</summary>
+    public int RenderQueue
+    {
+        get => renderQueue == QueueOfShader ? Shader.RenderQueue : renderQueue;
+        set => renderQueue = value;
+    }
+
+    public Color Color
+    {
+        get => GetColor(ShaderProperty.Color);
+        set => SetColor(ShaderProperty.Color, value);
+    }
+
+    public Texture? MainTexture
+    {
+        get => GetTexture(ShaderProperty.MainTexture);
+        set => SetTexture(ShaderProperty.MainTexture, value);
+    }
+
+    public Vector2 MainTextureScale
+    {
+        get => new(Placement.X, Placement.Y);
+        set => SetVector(ShaderProperty.MainTexturePlacement, Placement with { X = value.X, Y = value.Y });
+    }
+
+    public Vector2 MainTextureOffset
+    {
+        get => new(Placement.Z, Placement.W);
+        set => SetVector(ShaderProperty.MainTexturePlacement, Placement with { Z = value.X, W = value.Y });
+    }
+
+    /// <summary>Whether what lies behind shows through.</summary>
+    public bool Blends => Shader.Blends || (HasProperty(ShaderProperty.Alpha) && GetFloat(ShaderProperty.Alpha) < 1);
+
+    /// <summary>Keeps the draws of one material together.</summary>
+    internal int SortKey { get; } = Interlocked.Increment(ref made);
+
+    private Vector4 Placement => GetVector(ShaderProperty.MainTexturePlacement);
+
+    /// <summary>Whether the present shader reads the property.</summary>
+    public bool HasProperty(string name) => Shader.HasProperty(name);
+
+    /// <summary>The value set, else the shader's own; zero for a property that the shader does not read.</summary>
+    public Vector4 GetVector(string name) =>
+        Shader.TryGetDefault(name, out var initial) && values.TryGetValue(name, out var value) ? value : initial;
+
+    public void SetVector(string name, Vector4 value) => values[name] = value;
+
+    public float GetFloat(string name) => GetVector(name).X;
+
+    public void SetFloat(string name, float value) => SetVector(name, new(value, 0, 0, 0));
+
+    public Color GetColor(string name)
+    {
+        var value = GetVector(name);
+        return new(value.X, value.Y, value.Z, value.W);
+    }
+
+    public void SetColor(string name, Color value) => SetVector(name, new(value.R, value.G, value.B, value.A));
+
+    public Texture? GetTexture(string name) => textures.GetValueOrDefault(name);
+
+    public void SetTexture(string name, Texture? value) => textures[name] = value;
+}

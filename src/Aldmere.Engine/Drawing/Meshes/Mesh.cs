@@ -1,0 +1,116 @@
+using System.Runtime.InteropServices;
+
+namespace Aldmere.Engine;
+
+/// <summary>
+/// Triangles, whose front is the side from which they run clockwise. Only positions are needed; a stream that is
+/// shorter than they are is ignored. Refilling a mesh allocates nothing once it has grown to its size.
+/// </summary>
+public sealed partial class Mesh : EngineObject
+{
+    private static int made;
+
+    private readonly List<Vector3> vertices = [];
+    private readonly List<Vector3> normals = [];
+    private readonly List<Vector3> outlineNormals = [];
+    private readonly List<Vector2> uvs = [];
+    private readonly List<Color32> colors = [];
+    private readonly List<BoneWeight> boneWeights = [];
+    private readonly List<int> triangles = [];
+    private readonly List<IndexRange> subMeshes = [];
+    private Bounds? bounds;
+
+    public ReadOnlySpan<Vector3> Vertices => CollectionsMarshal.AsSpan(vertices);
+
+    public ReadOnlySpan<Vector3> Normals => PerVertex(normals);
+
+    public ReadOnlySpan<Vector2> Uvs => PerVertex(uvs);
+
+    public ReadOnlySpan<Color32> Colors => PerVertex(colors);
+
+    public ReadOnlySpan<BoneWeight> BoneWeights => PerVertex(boneWeights);
+
+    /// <summary>The indices of all sub-meshes, one after another.</summary>
+    public ReadOnlySpan<int> Triangles => CollectionsMarshal.AsSpan(triangles);
+
+    /// <summary>For each bone, the step from the mesh's space into the bone's own at rest.</summary>
+    public Matrix4x4[] BindPoses { get; set; } = [];
+
+    public int VertexCount => vertices.Count;
+
+    public int SubMeshCount => subMeshes.Count;
+
+    public Bounds Bounds => bounds ??= Extent.Around(Vertices);
+
+    /// <summary>Grows with every change, so that the graphics device knows when to look again.</summary>
+    public int Version { get; private set; }
+
+    internal int SortKey { get; } = Interlocked.Increment(ref made);
+
+    public void Clear()
+    {
+        SetVertices([]);
+        SetNormals([]);
+        SetUvs([]);
+        SetColors([]);
+        SetBoneWeights([]);
+        SetTriangles([]);
+    }
+
+    public void SetVertices(ReadOnlySpan<Vector3> values)
+    {
+        Replace(vertices, values);
+        outlineNormals.Clear();
+        bounds = null;
+    }
+
+    public void SetNormals(ReadOnlySpan<Vector3> values)
+    {
+        Replace(normals, values);
+        outlineNormals.Clear();
+    }
+
+    public void SetUvs(ReadOnlySpan<Vector2> values) => Replace(uvs, values);
+
+    public void SetColors(ReadOnlySpan<Color32> values) => Replace(colors, values);
+
+    public void SetBoneWeights(ReadOnlySpan<BoneWeight> values) => Replace(boneWeights, values);
+
+    /// <summary>Makes these the only triangles, as one sub-mesh.</summary>
+    public void SetTriangles(ReadOnlySpan<int> indices)
+    {
+        triangles.Clear();
+        subMeshes.Clear();
+        AddSubMesh(indices);
+    }
+
+    /// <summary>Adds triangles that are drawn with the next material of a renderer.</summary>
+    public void AddSubMesh(ReadOnlySpan<int> indices)
+    {
+        subMeshes.Add(new(triangles.Count, indices.Length));
+        triangles.AddRange(indices);
+        Version++;
+    }
+
+    /// <summary>The indices that a renderer's material draws. A material beyond the sub-meshes draws all.</summary>
+    public IndexRange RangeOf(int material) => material < subMeshes.Count ? subMeshes[material] : new(0, triangles.Count);
+
+    private ReadOnlySpan<T> PerVertex<T>(List<T> stream) =>
+        stream.Count < vertices.Count ? [] : CollectionsMarshal.AsSpan(stream)[..vertices.Count];
+
+    private void Replace<T>(List<T> stream, ReadOnlySpan<T> values)
+    {
+        CollectionsMarshal.SetCount(stream, values.Length);
+        values.CopyTo(CollectionsMarshal.AsSpan(stream));
+        Version++;
+    }
+}
+
+/// <summary>A run of a mesh's indices.</summary>
+public readonly record struct IndexRange(int Start, int Count)
+{
+    public int End => Start + Count;
+}
+
+/// <summary>The numbers of the four bones that move a vertex, and the share of each.</summary>
+public readonly record struct BoneWeight(Vector4 Bones, Vector4 Weights);

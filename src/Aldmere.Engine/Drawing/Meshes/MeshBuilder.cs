@@ -1,0 +1,66 @@
+using static System.Runtime.InteropServices.CollectionsMarshal;
+
+namespace Aldmere.Engine;
+
+/// <summary>Gathers vertices one at a time and fills a mesh with them. It can be cleared and used again.</summary>
+public sealed class MeshBuilder
+{
+    private readonly List<Vector3> vertices = [];
+    private readonly List<Vector3> normals = [];
+    private readonly List<Vector2> uvs = [];
+    private readonly List<Color32> colors = [];
+    private readonly List<int> indices = [];
+
+    public int VertexCount => vertices.Count;
+
+    public int IndexCount => indices.Count;
+
+    public void AddVertex(Vector3 position, Vector3 normal, Vector2 uv, Color32 color)
+    {
+        vertices.Add(position);
+        normals.Add(normal);
+        uvs.Add(uv);
+        colors.Add(color);
+    }
+
+    public void AddIndex(int vertex) => indices.Add(vertex);
+
+    /// <summary>Adds a copy of a mesh's vertices, placed and tinted, and a run of its indices.</summary>
+    public void Add(Mesh mesh, IndexRange range, in Matrix4x4 placement, Color tint)
+    {
+        var first = vertices.Count;
+        Matrix4x4.Invert(placement, out var inverse);
+        var turn = Matrix4x4.Transpose(inverse);
+        for (var i = 0; i < mesh.VertexCount; i++)
+        {
+            var normal = mesh.Normals.IsEmpty ? Vector3.UnitY : Vector3.TransformNormal(mesh.Normals[i], turn).Normalized;
+            var color = mesh.Colors.IsEmpty ? tint : (Color)mesh.Colors[i] * tint;
+            AddVertex(Vector3.Transform(mesh.Vertices[i], placement), normal, mesh.Uvs.IsEmpty ? default : mesh.Uvs[i], (Color32)color);
+        }
+
+        foreach (var index in mesh.Triangles.Slice(range.Start, range.Count))
+            indices.Add(first + index);
+
+        // A mirrored copy would be inside out.
+        if (placement.GetDeterminant() < 0)
+            AsSpan(indices)[^range.Count..].Reverse();
+    }
+
+    public void Fill(Mesh mesh)
+    {
+        mesh.SetVertices(AsSpan(vertices));
+        mesh.SetNormals(AsSpan(normals));
+        mesh.SetUvs(AsSpan(uvs));
+        mesh.SetColors(AsSpan(colors));
+        mesh.SetTriangles(AsSpan(indices));
+    }
+
+    public void Clear()
+    {
+        vertices.Clear();
+        normals.Clear();
+        uvs.Clear();
+        colors.Clear();
+        indices.Clear();
+    }
+}

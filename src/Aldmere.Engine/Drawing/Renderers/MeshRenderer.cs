@@ -1,0 +1,33 @@
+namespace Aldmere.Engine;
+
+/// <summary>Draws a rigid mesh where its object stands, one material to each sub-mesh.</summary>
+public class MeshRenderer : Renderer
+{
+    public Mesh? SharedMesh { get; set; }
+
+    public override Bounds Bounds => Extent.Transformed(SharedMesh?.Bounds ?? default, Transform.LocalToWorld);
+
+    [field: NotCloned]
+    internal BatchedMesh? Batched { get; set; }
+
+    protected override void Draw(CameraView view)
+    {
+        if (SharedMesh is not { } mesh)
+            return;
+
+        var placement = Transform.LocalToWorld;
+        var batched = Batched?.Matches(mesh, placement, CurrentMaterials.Length) == true ? Batched : null;
+        var bounds = batched?.Bounds ?? Bounds;
+        if (!view.Sees(bounds))
+            return;
+
+        view.AddScenery(bounds);
+        for (var i = 0; i < CurrentMaterials.Length; i++)
+        {
+            var command = batched is null
+                ? new DrawCommand(mesh, mesh.RangeOf(i), CurrentMaterials[i], placement)
+                : new DrawCommand(batched.Parts[i].Mesh, batched.Parts[i].Range, CurrentMaterials[i], Matrix4x4.Identity);
+            view.Add(command, bounds.Center, SortingOrder);
+        }
+    }
+}

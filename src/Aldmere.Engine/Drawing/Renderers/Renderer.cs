@@ -1,0 +1,69 @@
+namespace Aldmere.Engine;
+
+/// <summary>A component that is drawn, with a list of materials, by each camera that sees its layer.</summary>
+public abstract class Renderer : Behaviour, IDrawSource
+{
+    private Material[] materials = [];
+
+    /// <summary>The very array of copies that this renderer made. A clone's array is another, so it copies anew.</summary>
+    [NotCloned]
+    private Material[]? ownMaterials;
+
+    /// <summary>Orders things within one render queue; higher is drawn later.</summary>
+    public int SortingOrder { get; set; }
+
+    /// <summary>The box around what is drawn, in the world.</summary>
+    public abstract Bounds Bounds { get; }
+
+    /// <summary>The materials as other renderers may share them. The array is a copy.</summary>
+    public Material[] SharedMaterials
+    {
+        get => [.. materials];
+        set => materials = [.. value];
+    }
+
+    public Material? SharedMaterial
+    {
+        get => materials.Length > 0 ? materials[0] : null;
+        set => materials = value == null ? [] : [value, .. materials.Skip(1)];
+    }
+
+    /// <summary>The materials as this renderer's own: reading copies shared ones first. The array is a copy.</summary>
+    public Material[] Materials
+    {
+        get => [.. OwnMaterials()];
+        set => materials = ownMaterials = [.. value];
+    }
+
+    /// <summary>The first material as this renderer's own. A renderer that has none is given a plain one.</summary>
+    public Material Material
+    {
+        get => OwnMaterials() is [var first, ..] ? first : Material = new(Shader.Unlit);
+        set => Materials = [value, .. OwnMaterials().Skip(1)];
+    }
+
+    protected ReadOnlySpan<Material> CurrentMaterials => materials;
+
+    void IDrawSource.Draw(CameraView view)
+    {
+        if (view.Sees(GameObject.Layer))
+            Draw(view);
+    }
+
+    /// <summary>Adds the renderer's draws for a camera that sees its layer.</summary>
+    protected abstract void Draw(CameraView view);
+
+    protected override void OnEnable() => Drawing.Add(this);
+
+    protected override void OnDisable() => Drawing.Remove(this);
+
+    private Material[] OwnMaterials()
+    {
+        if (materials == ownMaterials)
+            return materials;
+
+        return materials = ownMaterials = Array.ConvertAll(materials, OwnCopy);
+    }
+
+    private Material OwnCopy(Material material) => ownMaterials?.Contains(material) == true ? material : new(material);
+}

@@ -1,0 +1,78 @@
+using Rectangle = System.Drawing.Rectangle;
+
+namespace Aldmere.Host;
+
+/// <summary>Draws the engine's draw lists with OpenGL.</summary>
+internal sealed class GraphicsDevice : IGraphicsDevice
+{
+    private const int Samples = 4;
+    private const int FramesPerSweep = 120;
+
+    private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "swiftshader", "software", "basic render"];
+
+    private readonly Painter painter;
+    private readonly FilterChain filters;
+    private readonly bool multisamples;
+    private Surface window = Surface.OfWindow(0, 0);
+    private Surface? smoothed;
+    private long frames;
+
+    /// <param name="multisample">Whether edges are smoothed; by default they are unless drawing is in software.</param>
+    public unsafe GraphicsDevice(bool? multisample)
+    {
+        Gl.Load();
+        var renderer = Gl.Read(Gl.GetString(Gl.RendererName)) ?? "";
+        multisamples = multisample ?? !SoftwareRenderers.Any(name => renderer.Contains(name, StringComparison.OrdinalIgnoreCase));
+        painter = new();
+        filters = new(painter);
+    }
+
+    private Surface Screen => smoothed ?? window;
+
+    /// <summary>Starts a black picture of the window's present size in pixels.</summary>
+    public void BeginFrame(int width, int height)
+    {
+        if (window.Area.Width != width || window.Area.Height != height)
+        {
+            window = Surface.OfWindow(width, height);
+            smoothed?.Dispose();
+            smoothed = multisamples ? Surface.Offscreen(width, height, Samples) : null;
+        }
+
+        if (++frames % FramesPerSweep == 0)
+            painter.Sweep();
+
+        Screen.Clear(Screen.Area, Color.Black, true);
+    }
+
+    public void Draw(DrawList list)
+    {
+        foreach (ref readonly var pass in list.Passes)
+        {
+            var surface = pass.Target != null ? painter.SurfaceOf(pass.Target) : Screen;
+            var area = PixelsOf(pass.Viewport, surface.Area);
+            if (area.Width <= 0 || area.Height <= 0)
+                continue;
+
+            painter.Draw(list, pass, surface, area);
+            filters.Apply(pass, surface, area);
+        }
+    }
+
+    /// <summary>Leaves the finished picture in the window's back buffer.</summary>
+    public void EndFrame()
+    {
+        smoothed?.CopyTo(window);
+        window.Bind(window.Area);
+    }
+
+    public Screenshot Read() => window.Read();
+
+    private static Rectangle PixelsOf(Rect viewport, Rectangle whole)
+    {
+        return Rectangle.FromLTRB(Across(viewport.X), Up(viewport.Y), Across(viewport.X + viewport.Width), Up(viewport.Y + viewport.Height));
+
+        int Across(float share) => (int)MathF.Round(share * whole.Width);
+        int Up(float share) => (int)MathF.Round(share * whole.Height);
+    }
+}

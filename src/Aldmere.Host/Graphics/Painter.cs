@@ -1,0 +1,145 @@
+using Rectangle = System.Drawing.Rectangle;
+
+namespace Aldmere.Host;
+
+/// <summary>Issues the draws of one pass after another, and owns the device's copies of what they use.</summary>
+internal sealed unsafe partial class Painter
+{
+    /// <summary>A mesh or picture that was not drawn for this many sweeps is sent again when it is next needed.</summary>
+    private const int IdleSweeps = 15;
+
+    private readonly GpuCache<Mesh, GpuMesh> meshes = new(_ => new(), IdleSweeps);
+    private readonly GpuCache<Texture2D, GpuTexture> textures = new(source => new(source.Width, source.Height), IdleSweeps);
+    private readonly GpuCache<RenderTexture, Surface> targets = new(source => Surface.Offscreen(source.Width, source.Height), int.MaxValue);
+    private readonly Dictionary<Features, GpuProgram> programs = [];
+
+    private DrawPass pass;
+    private long passNumber;
+    private float aspect;
+    private Features fog;
+    private DrawState? state;
+    private GpuProgram program = null!;
+
+    public Painter()
+    {
+        GpuMesh.SetFallbacks();
+        Gl.FrontFace(Gl.Clockwise);
+        Gl.BlendFunc(Gl.One, Gl.OneMinusSourceAlpha);
+        Gl.BindBufferBase(Gl.UniformBuffer, GpuProgram.BoneBlock, Gl.Make(Gl.GenBuffers));
+        Gl.BufferData(Gl.UniformBuffer, SkinnedMeshRenderer.MaxBones * sizeof(Matrix4x4), null, Gl.DynamicDraw);
+    }
+
+    public Surface SurfaceOf(RenderTexture texture) => targets[texture];
+
+    public void Sweep()
+    {
+        meshes.Sweep();
+        textures.Sweep();
+        targets.Sweep();
+    }
+
+    public void Draw(DrawList list, in DrawPass next, Surface surface, Rectangle area)
+    {
+        // Making a texture's surface changes where drawing goes, so none may be made in mid-pass.
+        foreach (ref readonly var command in list.CommandsOf(next))
+        {
+            if (command.Material.MainTexture is RenderTexture { IsAlive: true } shown)
+                SurfaceOf(shown);
+        }
+
+        pass = next;
+        passNumber++;
+        aspect = (float)area.Width / area.Height;
+        fog =
+            !pass.HasAtmosphere || !RenderSettings.Fog ? Features.None
+            : RenderSettings.FogMode == FogMode.Linear ? Features.LinearFog
+            : Features.ExponentialFog;
+        state = null;
+        surface.Clear(area, pass.ClearColor, pass.ClearsDepth);
+
+        foreach (ref readonly var command in list.CommandsOf(pass))
+        {
+            SendBones(list.BonesOf(command));
+            Draw(command);
+        }
+    }
+
+    /// <summary>Covers the bound viewport with a part of a surface's picture.</summary>
+    public void Cover(Surface source, Vector4 part, Features features, Vector4 blurStep = default)
+    {
+        state = null;
+        Use(features | Features.Cover | Features.Flat);
+        Gl.BindTexture(Gl.Texture2D, source.Texture!.Id);
+        program.Set(Uniform.Color, Vector4.One);
+        program.Set(Uniform.Placement, part);
+        program.Set(Uniform.Tone, Vector4.UnitX);
+        program.Set(Uniform.BlurStep, blurStep);
+        Submit(new(Mesh.Quad, Mesh.Quad.RangeOf(0), null!, Matrix4x4.Identity), DrawState.Cover);
+    }
+
+    private static void SendBones(ReadOnlySpan<Matrix4x4> bones)
+    {
+        if (bones.IsEmpty)
+            return;
+
+        fixed (Matrix4x4* values = bones)
+            Gl.BufferSubData(Gl.UniformBuffer, 0, bones.Length * sizeof(Matrix4x4), values);
+    }
+
+    private void Use(Features features)
+    {
+        if (!programs.TryGetValue(features, out var next))
+            programs[features] = next = new(features);
+
+        if (next != program)
+            next.Use();
+
+        program = next;
+        if (program.Pass != passNumber)
+            SendPass();
+    }
+
+    private void SendPass()
+    {
+        program.Pass = passNumber;
+        program.Set(Uniform.View, pass.View);
+        program.Set(Uniform.Projection, pass.Projection);
+        program.Set(Uniform.Light, pass.HasAtmosphere ? VectorOf(RenderSettings.AmbientLight) * RenderSettings.AmbientIntensity : Vector4.One);
+        program.Set(Uniform.FogColor, VectorOf(RenderSettings.FogColor));
+
+        var depth = Math.Max(RenderSettings.FogEnd - RenderSettings.FogStart, float.Epsilon);
+        var exponent = RenderSettings.FogMode == FogMode.ExponentialSquared ? 2 : 1;
+        program.Set(Uniform.Fog, fog == Features.LinearFog ? new Vector4(1, -RenderSettings.FogStart, 0, 0) / depth : new(RenderSettings.FogDensity, 0, exponent, 0));
+    }
+
+    /// <summary>Binds a texture, and turns a tiling and offset the right way up for it.</summary>
+    private Vector4 Bind(Texture texture, Vector4 placement)
+    {
+        if (texture is RenderTexture target)
+        {
+            Gl.BindTexture(Gl.Texture2D, SurfaceOf(target).Texture!.Id);
+            return placement;
+        }
+
+        var picture = (Texture2D)texture;
+        textures[picture].Bind(picture);
+        return placement with { Y = -placement.Y, W = 1 - placement.W };
+    }
+
+    private void Submit(in DrawCommand command, DrawState wanted, bool isHull = false)
+    {
+        // A mirrored object shows the other side of its triangles.
+        if (wanted.Cull != Cull.None && command.Placement.GetDeterminant() < 0)
+            wanted = wanted with { Cull = wanted.Cull == Cull.Back ? Cull.Front : Cull.Back };
+
+        if (wanted != state)
+            wanted.Apply();
+
+        state = wanted;
+        program.Set(Uniform.Model, command.Placement);
+        meshes[command.Mesh].Bind(command.Mesh, isHull);
+        Gl.DrawElements(Gl.Triangles, command.Indices.Count, Gl.UnsignedInt, command.Indices.Start * sizeof(int));
+    }
+
+    private static Vector4 VectorOf(Color color) => new(color.R, color.G, color.B, color.A);
+}

@@ -1,0 +1,78 @@
+// Every surface goes through this pair of sources; the macros of GpuProgram choose the parts that it needs.
+layout(location = 0) in vec3 aPosition;
+layout(location = 1) in vec3 aNormal;
+layout(location = 2) in vec2 aUv;
+layout(location = 3) in vec4 aColor;
+layout(location = 4) in vec4 aBones;
+layout(location = 5) in vec4 aWeights;
+layout(location = 6) in vec3 aOutlineNormal;
+
+uniform mat4 uModel;
+uniform mat4 uView;
+uniform mat4 uProjection;
+uniform vec4 uColor;
+uniform vec4 uPlacement; // tiling, offset
+uniform vec4 uHull;      // thickness in the model's units, least and most in half-heights of the view, aspect
+uniform vec4 uFog;       // scale and offset of the distance, exponent
+
+#ifdef SKINNED
+layout(std140) uniform Bones { mat4 uBones[MAX_BONES]; };
+#endif
+
+out vec4 vColor;
+out vec2 vUv;
+out vec3 vLocal;
+out float vLight;
+out float vFacing;
+out float vFog;
+
+// The light travels with the camera, above its left shoulder, so that a figure reads well from every side.
+const vec3 TO_LIGHT = vec3(-0.48, 0.64, -0.60);
+
+// A silhouette shows only behind things this much nearer, and not behind grass or the figure's own weapon.
+const float PHANTOM_GAP = 0.8;
+
+void main()
+{
+#ifdef SKINNED
+    ivec4 bones = ivec4(aBones);
+    mat4 model = uBones[bones.x] * aWeights.x + uBones[bones.y] * aWeights.y;
+    if (aWeights.z + aWeights.w > 0.0)
+        model += uBones[bones.z] * aWeights.z + uBones[bones.w] * aWeights.w;
+#else
+    mat4 model = uModel;
+#endif
+
+    vec4 seen = uView * (model * vec4(aPosition, 1.0));
+#ifdef PHANTOM
+    seen.xyz -= normalize(seen.xyz) * PHANTOM_GAP;
+#endif
+    gl_Position = uProjection * seen;
+
+#ifdef COVER
+    gl_Position = vec4(aPosition.xy * 2.0, 0.0, 1.0);
+#endif
+
+#ifdef HULL
+    vec3 outward = mat3(uView) * (mat3(model) * aOutlineNormal);
+    float scale = length(outward) + 1e-12;
+    float width = clamp(uHull.x * scale * uProjection[1][1] / gl_Position.w, uHull.y, uHull.z);
+    vec2 across = outward.xy / max(length(outward.xy), 0.3 * scale);
+    gl_Position.xy += across * vec2(1.0 / uHull.w, 1.0) * width * gl_Position.w;
+#endif
+
+#ifdef LIT
+    vec3 normal = normalize(mat3(uView) * (mat3(model) * aNormal));
+    vLight = dot(normal, TO_LIGHT);
+    vFacing = -normal.z;
+#endif
+
+#ifdef FLAT
+    vColor = uColor;
+#else
+    vColor = aColor * uColor;
+#endif
+    vUv = aUv * uPlacement.xy + uPlacement.zw;
+    vLocal = aPosition;
+    vFog = seen.z * uFog.x + uFog.y;
+}
