@@ -104,8 +104,8 @@ internal sealed unsafe partial class Painter
         program.Pass = passNumber;
         program.Set(Uniform.View, pass.View);
         program.Set(Uniform.Projection, pass.Projection);
-        program.Set(Uniform.Light, pass.HasAtmosphere ? VectorOf(RenderSettings.AmbientLight) * RenderSettings.AmbientIntensity : Vector4.One);
-        program.Set(Uniform.FogColor, VectorOf(RenderSettings.FogColor));
+        program.Set(Uniform.Light, pass.HasAtmosphere ? RenderSettings.AmbientLight.ToVector4() * RenderSettings.AmbientIntensity : Vector4.One);
+        program.Set(Uniform.FogColor, RenderSettings.FogColor.ToVector4());
 
         var depth = Math.Max(RenderSettings.FogEnd - RenderSettings.FogStart, float.Epsilon);
         var exponent = RenderSettings.FogMode == FogMode.ExponentialSquared ? 2 : 1;
@@ -140,6 +140,4 @@ internal sealed unsafe partial class Painter
         meshes[command.Mesh].Bind(command.Mesh, isHull);
         Gl.DrawElements(Gl.Triangles, command.Indices.Count, Gl.UnsignedInt, command.Indices.Start * sizeof(int));
     }
-
-    private static Vector4 VectorOf(Color color) => new(color.R, color.G, color.B, color.A);
 }

@@ -11,7 +11,11 @@ public enum FogMode
 /// <summary>The light and air of the present scene, as perspective cameras see it.</summary>
 public static class RenderSettings
 {
-    static RenderSettings() => Reset();
+    static RenderSettings()
+    {
+        Reset();
+        EngineLoop.Resetting += Reset;
+    }
 
     public static bool Fog { get; set; }
 
@@ -33,7 +37,7 @@ public static class RenderSettings
     /// <summary>A material of the sky shader, drawn behind everything by cameras that clear to the sky.</summary>
     public static Material? Sky { get; set; }
 
-    /// <summary>Goes back to white light and clear air, as every scene starts.</summary>
+    /// <summary>Goes back to white light and clear air, which is how the engine starts.</summary>
     public static void Reset()
     {
         Fog = false;

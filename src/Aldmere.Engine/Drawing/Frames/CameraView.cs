@@ -57,7 +57,7 @@ public sealed class CameraView
         else if (queue > RenderQueues.LastSolid)
             Enqueue(command, new(queue, sortingOrder) { Nearness = -Vector3.Dot(center - eye, forward) });
         else
-            Enqueue(command, new(queue, sortingOrder) { Batch = (material.SortKey, command.Mesh.SortKey, command.Indices.Start) });
+            Enqueue(command, new(queue, sortingOrder) { Batch = (material.InstanceId, command.Mesh.InstanceId, command.Indices.Start) });
     }
 
     /// <summary>Notes a box behind which figures show as silhouettes.</summary>

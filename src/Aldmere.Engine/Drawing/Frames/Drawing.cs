@@ -3,7 +3,7 @@ namespace Aldmere.Engine;
 /// <summary>Something that cameras draw.</summary>
 public interface IDrawSource
 {
-    /// <summary>Adds what one camera sees of it. Sources may not be added or removed meanwhile.</summary>
+    /// <summary>Adds what one camera sees of it.</summary>
     void Draw(CameraView view);
 }
 
@@ -13,35 +13,22 @@ public interface IGraphicsDevice
     void Draw(DrawList list);
 }
 
-/// <summary>Asks the cameras and the draw sources for each frame's draw list, and hands it to the device.</summary>
+/// <summary>Asks the cameras and the draw sources for the draw list of a frame.</summary>
 public static class Drawing
 {
-    private static readonly List<IDrawSource?> Sources = [];
-    private static readonly Dictionary<IDrawSource, int> Slots = new(ReferenceEqualityComparer.Instance);
+    private static readonly LiveList<IDrawSource> Sources = new();
     private static readonly List<Camera> Cameras = [];
     private static readonly DrawList Frame = new();
     private static readonly DrawList Extra = new();
     private static readonly CameraView View = new();
     private static readonly Material Paintbrush = new(Shader.UI);
 
-    /// <summary>Where frames are shown. Without a device no draw list is made unless one is asked for.</summary>
+    /// <summary>What draws into textures between frames. Without a window there is none.</summary>
     public static IGraphicsDevice? Device { get; set; }
 
-    public static void Add(IDrawSource source)
-    {
-        if (Slots.TryAdd(source, Sources.Count))
-            Sources.Add(source);
-    }
+    public static void Add(IDrawSource source) => Sources.Add(source);
 
-    public static void Remove(IDrawSource source)
-    {
-        if (!Slots.Remove(source, out var slot))
-            return;
-
-        Sources[slot] = null;
-        if (Sources.Count > 2 * Slots.Count)
-            CloseGaps();
-    }
+    public static void Remove(IDrawSource source) => Sources.Remove(source);
 
     /// <summary>What the enabled cameras see now. The list is valid until the next call.</summary>
     public static DrawList Collect()
@@ -56,8 +43,6 @@ public static class Drawing
 
         return Frame;
     }
-
-    internal static void DrawFrame() => Device?.Draw(Collect());
 
     internal static void Render(Camera camera)
     {
@@ -85,7 +70,7 @@ public static class Drawing
     {
         View.Begin(list, camera);
         foreach (var source in Sources)
-            source?.Draw(View);
+            source.Draw(View);
 
         View.End();
     }
@@ -100,12 +85,5 @@ public static class Drawing
 
         // Textures come first, so that the screen shows this frame's picture of them.
         static (bool, float) OrderOf(Camera camera) => (camera.TargetTexture == null, camera.Depth);
-    }
-
-    private static void CloseGaps()
-    {
-        Sources.RemoveAll(static source => source is null);
-        for (var slot = 0; slot < Sources.Count; slot++)
-            Slots[Sources[slot]!] = slot;
     }
 }

@@ -5,8 +5,6 @@ public sealed class Material : EngineObject
 {
     private const int QueueOfShader = -1;
 
-    private static int made;
-
     private readonly Dictionary<string, Vector4> values = [];
     private readonly Dictionary<string, Texture?> textures = [];
     private int renderQueue = QueueOfShader;
@@ -64,9 +62,6 @@ public sealed class Material : EngineObject
     /// <summary>Whether what lies behind shows through.</summary>
     public bool Blends => Shader.Blends || (HasProperty(ShaderProperty.Alpha) && GetFloat(ShaderProperty.Alpha) < 1);
 
-    /// <summary>Keeps the draws of one material together.</summary>
-    internal int SortKey { get; } = Interlocked.Increment(ref made);
-
     private Vector4 Placement => GetVector(ShaderProperty.MainTexturePlacement);
 
     /// <summary>Whether the present shader reads the property.</summary>
@@ -82,15 +77,13 @@ public sealed class Material : EngineObject
 
     public void SetFloat(string name, float value) => SetVector(name, new(value, 0, 0, 0));
 
-    public Color GetColor(string name)
-    {
-        var value = GetVector(name);
-        return new(value.X, value.Y, value.Z, value.W);
-    }
+    public Color GetColor(string name) => Color.FromVector(GetVector(name));
 
-    public void SetColor(string name, Color value) => SetVector(name, new(value.R, value.G, value.B, value.A));
+    public void SetColor(string name, Color value) => SetVector(name, value.ToVector4());
 
     public Texture? GetTexture(string name) => textures.GetValueOrDefault(name);
 
     public void SetTexture(string name, Texture? value) => textures[name] = value;
+
+    protected override EngineObject CloneAsset() => new Material(this);
 }

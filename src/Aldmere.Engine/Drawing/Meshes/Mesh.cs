@@ -8,8 +8,6 @@ namespace Aldmere.Engine;
 /// </summary>
 public sealed partial class Mesh : EngineObject
 {
-    private static int made;
-
     private readonly List<Vector3> vertices = [];
     private readonly List<Vector3> normals = [];
     private readonly List<Vector3> outlineNormals = [];
@@ -40,12 +38,10 @@ public sealed partial class Mesh : EngineObject
 
     public int SubMeshCount => subMeshes.Count;
 
-    public Bounds Bounds => bounds ??= Extent.Around(Vertices);
+    public Bounds Bounds => bounds ??= Measure();
 
     /// <summary>Grows with every change, so that the graphics device knows when to look again.</summary>
     public int Version { get; private set; }
-
-    internal int SortKey { get; } = Interlocked.Increment(ref made);
 
     public void Clear()
     {
@@ -94,6 +90,28 @@ public sealed partial class Mesh : EngineObject
 
     /// <summary>The indices that a renderer's material draws. A material beyond the sub-meshes draws all.</summary>
     public IndexRange RangeOf(int material) => material < subMeshes.Count ? subMeshes[material] : new(0, triangles.Count);
+
+    protected override EngineObject CloneAsset()
+    {
+        var copy = new Mesh { BindPoses = BindPoses };
+        copy.SetVertices(Vertices);
+        copy.SetNormals(Normals);
+        copy.SetUvs(Uvs);
+        copy.SetColors(Colors);
+        copy.SetBoneWeights(BoneWeights);
+        copy.triangles.AddRange(triangles);
+        copy.subMeshes.AddRange(subMeshes);
+        return copy;
+    }
+
+    private Bounds Measure()
+    {
+        var box = new Bounds(vertices.Count > 0 ? vertices[0] : default, default);
+        foreach (var vertex in vertices)
+            box.Encapsulate(vertex);
+
+        return box;
+    }
 
     private ReadOnlySpan<T> PerVertex<T>(List<T> stream) =>
         stream.Count < vertices.Count ? [] : CollectionsMarshal.AsSpan(stream)[..vertices.Count];

@@ -5,9 +5,9 @@ public class MeshRenderer : Renderer
 {
     public Mesh? SharedMesh { get; set; }
 
-    public override Bounds Bounds => Extent.Transformed(SharedMesh?.Bounds ?? default, Transform.LocalToWorld);
+    public override Bounds Bounds => (SharedMesh?.Bounds ?? default).Transformed(Transform.LocalToWorld);
 
-    [field: NotCloned]
+    [NotCloned]
     internal BatchedMesh? Batched { get; set; }
 
     protected override void Draw(CameraView view)

@@ -1,0 +1,136 @@
+using Raylib_cs;
+
+namespace Aldmere.Host;
+
+/// <summary>How the window starts. The size is in pixels, and grows with the display's scale unless it is hidden.</summary>
+public sealed record WindowOptions(string Title = "Aldmere", int Width = Screen.DefaultWidth, int Height = Screen.DefaultHeight)
+{
+    /// <summary>For taking pictures only: the window is never shown.</summary>
+    public bool IsHidden { get; init; }
+
+    /// <summary>Whether edges are smoothed; by default they are unless drawing is done in software.</summary>
+    public bool? Multisample { get; init; }
+}
+
+/// <summary>The one native window. Open it after <see cref="EngineLoop.Reset"/>, on the thread that steps frames.</summary>
+public sealed class GameWindow : IDisposable
+{
+    private const int SmallestWidth = 640;
+    private const int SmallestHeight = 360;
+
+    private readonly GraphicsDevice device;
+    private bool isFullScreen;
+    private double nextFrameTime;
+
+    /// <exception cref="DisplayException">There is no display, or it lacks OpenGL 3.3.</exception>
+    public GameWindow(WindowOptions options)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.None);
+        Glfw.EnsureWindowCanOpen();
+        Raylib.SetConfigFlags(ConfigFlags.AlwaysRunWindow | (options.IsHidden ? ConfigFlags.HiddenWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint));
+        Raylib.InitWindow(options.Width, options.Height, options.Title);
+        if (!options.IsHidden)
+            FitDisplay(options);
+
+        Drawing.Device = device = new(options.Multisample);
+        FollowSize();
+    }
+
+    /// <summary>Plays frames in real time, with input and sound, until the game quits or the window is closed.</summary>
+    public void Run()
+    {
+        using var speaker = Speaker.Open();
+        Action present = Present;
+        EngineLoop.Hook(FramePhase.Drawing, present);
+        MouseReader.Start();
+        KeyboardReader.Start();
+        while (!Application.HasQuit)
+        {
+            ReadEvents();
+            EngineLoop.Step();
+            speaker?.Follow(SoundList.Collect());
+            WaitForNextFrame();
+        }
+
+        KeyboardReader.Stop();
+        EngineLoop.Unhook(FramePhase.Drawing, present);
+    }
+
+    /// <summary>Shows what the cameras see now. Whoever steps frames without <see cref="Run"/> calls this.</summary>
+    public void Present()
+    {
+        if (Application.IsPaused)
+            return;
+
+        Draw();
+        Raylib.SwapScreenBuffer();
+    }
+
+    /// <summary>A picture of what the cameras see now.</summary>
+    public Screenshot Capture()
+    {
+        Draw();
+        return device.Read();
+    }
+
+    public void Dispose()
+    {
+        Drawing.Device = null;
+        Raylib.CloseWindow();
+    }
+
+    private static void FitDisplay(WindowOptions options)
+    {
+        Raylib.SetWindowMinSize(SmallestWidth, SmallestHeight);
+
+        // On macOS sizes are in points, which follow the display's scale by themselves.
+        var wanted = new Vector2(options.Width, options.Height) * (OperatingSystem.IsMacOS() ? 1 : Raylib.GetWindowScaleDPI().X);
+        var monitor = Raylib.GetCurrentMonitor();
+        var room = new Vector2(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        var size = wanted * Math.Min(1, Math.Min(room.X / wanted.X, room.Y / wanted.Y));
+        if ((int)size.X == options.Width || size.X < SmallestWidth)
+            return;
+
+        var corner = Raylib.GetMonitorPosition(monitor) + (room - size) / 2;
+        Raylib.SetWindowSize((int)size.X, (int)size.Y);
+        Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);
+    }
+
+    private static void FollowSize()
+    {
+        Screen.Dpi = Screen.DefaultDpi * Raylib.GetWindowScaleDPI().X;
+        Screen.Resize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+    }
+
+    private void Draw()
+    {
+        device.BeginFrame(Screen.Width, Screen.Height);
+        device.Draw(Drawing.Collect());
+        device.EndFrame();
+    }
+
+    private void ReadEvents()
+    {
+        if (isFullScreen != Screen.FullScreen)
+            Raylib.ToggleBorderlessWindowed();
+
+        isFullScreen = Screen.FullScreen;
+        Raylib.PollInputEvents();
+        FollowSize();
+        MouseReader.Read();
+        KeyboardReader.Read();
+        Application.SetFocused(Raylib.IsWindowFocused());
+        Application.SetPaused(Raylib.IsWindowMinimized());
+        if (Raylib.WindowShouldClose())
+            Application.Quit();
+    }
+
+    private void WaitForNextFrame()
+    {
+        // A minimised window has no display to pace it.
+        var seconds = Application.TargetFrameRate > 0 ? 1.0 / Application.TargetFrameRate : Application.IsPaused ? EngineLoop.DefaultFrameSeconds : 0;
+        var now = Raylib.GetTime();
+        nextFrameTime = Math.Max(nextFrameTime + seconds, now);
+        Raylib.WaitTime(nextFrameTime - now);
+    }
+}
