@@ -11,5 +11,6 @@ public sealed class AudioClip(short[] samples, int channels, int sampleRate) : E
     public float Length => (float)FrameCount / sampleRate;
 
     /// <summary>The left and right value of a frame, from -1 to 1.</summary>
-    public Vector2 this[int frame] => new Vector2(samples[frame * channels], samples[frame * channels + channels - 1]) / -(float)short.MinValue;
+    public Vector2 this[int frame] =>
+        new Vector2(samples[frame * channels], samples[frame * channels + channels - 1]) / -(float)short.MinValue;
 }

@@ -22,7 +22,12 @@ public static class WaveFile
         var (encoding, channels, sampleRate) = (reader.ReadInt16(), reader.ReadInt16(), reader.ReadInt32());
         reader.ReadInt32();
         reader.ReadInt16();
-        if (encoding != IntegerSamples || reader.ReadInt16() != SampleBits || channels is not (1 or 2) || sampleRate <= 0)
+        if (
+            encoding != IntegerSamples
+            || reader.ReadInt16() != SampleBits
+            || channels is not (1 or 2)
+            || sampleRate <= 0
+        )
             throw new InvalidDataException("Only 16-bit mono and stereo sounds can be played.");
 
         var samples = MemoryMarshal.Cast<byte, short>(reader.ReadBytes(SeekChunk(reader, "data")));

@@ -26,7 +26,12 @@ internal sealed class FilterChain(Painter painter)
             // The first round only shrinks the picture; each later one reaches further.
             var reach = i == 0 ? 1 : (i - 0.5f) * Reduction;
             small.Bind(small.Area);
-            painter.Cover(picture, Whole, Features.Blur, new Vector4(1, 1, 1, -1) * reach / new Vector4(width, height, width, height));
+            painter.Cover(
+                picture,
+                Whole,
+                Features.Blur,
+                new Vector4(1, 1, 1, -1) * reach / new Vector4(width, height, width, height)
+            );
             picture = small;
             (small, spare) = (spare, small);
         }

@@ -8,7 +8,14 @@ internal sealed class GraphicsDevice : IGraphicsDevice
     private const int Samples = 4;
     private const int FramesPerSweep = 120;
 
-    private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "swiftshader", "software", "basic render"];
+    private static readonly string[] SoftwareRenderers =
+    [
+        "llvmpipe",
+        "softpipe",
+        "swiftshader",
+        "software",
+        "basic render",
+    ];
 
     private readonly Painter painter;
     private readonly FilterChain filters;
@@ -22,7 +29,8 @@ internal sealed class GraphicsDevice : IGraphicsDevice
     {
         Gl.Load();
         var renderer = Gl.Read(Gl.GetString(Gl.RendererName)) ?? "";
-        multisamples = multisample ?? !SoftwareRenderers.Any(name => renderer.Contains(name, StringComparison.OrdinalIgnoreCase));
+        multisamples =
+            multisample ?? !SoftwareRenderers.Any(name => renderer.Contains(name, StringComparison.OrdinalIgnoreCase));
         painter = new();
         filters = new(painter);
     }
@@ -70,7 +78,12 @@ internal sealed class GraphicsDevice : IGraphicsDevice
 
     private static Rectangle PixelsOf(Rect viewport, Rectangle whole)
     {
-        return Rectangle.FromLTRB(Across(viewport.X), Up(viewport.Y), Across(viewport.X + viewport.Width), Up(viewport.Y + viewport.Height));
+        return Rectangle.FromLTRB(
+            Across(viewport.X),
+            Up(viewport.Y),
+            Across(viewport.X + viewport.Width),
+            Up(viewport.Y + viewport.Height)
+        );
 
         int Across(float share) => (int)MathF.Round(share * whole.Width);
         int Up(float share) => (int)MathF.Round(share * whole.Height);

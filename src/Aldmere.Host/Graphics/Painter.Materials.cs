@@ -66,13 +66,22 @@ internal sealed unsafe partial class Painter
 
         UseFlat(features | Features.Hull, material.GetVector(OutlineColor) with { W = TintOf(material).W });
         program.Set(Uniform.Cut, CutOf(material));
-        program.Set(Uniform.Hull, new Vector4(new Vector3(OutlineThickness, ThinnestOutline * DesignPixel, ThickestOutline * DesignPixel) * weight, aspect));
+        program.Set(
+            Uniform.Hull,
+            new Vector4(
+                new Vector3(OutlineThickness, ThinnestOutline * DesignPixel, ThickestOutline * DesignPixel) * weight,
+                aspect
+            )
+        );
         Submit(command, solid with { Cull = Cull.Front }, isHull: true);
     }
 
     private void DrawPhantom(in DrawCommand command, Features features)
     {
-        UseFlat(features | Features.Phantom, command.Material.GetVector(PhantomColor) * new Vector4(Vector3.One, PhantomOpacity));
+        UseFlat(
+            features | Features.Phantom,
+            command.Material.GetVector(PhantomColor) * new Vector4(Vector3.One, PhantomOpacity)
+        );
         Submit(command, new(true, false, DepthTest.Greater, Cull.Back) { Stencil = Stencil.Once });
     }
 
@@ -88,7 +97,12 @@ internal sealed unsafe partial class Painter
         var clip = material.GetVector(ClipRect);
         var tone = new Vector4(material.GetFloat(Grey), material.GetFloat(Bright), 0, 0);
         var mask = material.GetTexture(MaskTexture);
-        UseSurface(material, When(clip != Vector4.Zero, Features.Clipped) | When(tone != Vector4.Zero, Features.Toned) | When(mask != null, Features.Masked));
+        UseSurface(
+            material,
+            When(clip != Vector4.Zero, Features.Clipped)
+                | When(tone != Vector4.Zero, Features.Toned)
+                | When(mask != null, Features.Masked)
+        );
         program.Set(Uniform.Tone, tone);
         program.Set(Uniform.ClipRect, clip);
         program.Set(Uniform.ClipSharpness, Vector4.One / Vector4.Max(material.GetVector(ClipSoftness), new(HardEdge)));
@@ -116,7 +130,11 @@ internal sealed unsafe partial class Painter
         var width = command.Material.GetFloat(OutlineWidth) * DesignPixel;
         UseFlat(features | Features.Hull, command.Material.GetVector(OutlineColor));
         program.Set(Uniform.Hull, new Vector4(0, width, width, aspect));
-        Submit(command, new(true, false, DepthTestOf(command.Material), Cull.None) { Stencil = Stencil.OutsideFigure }, isHull: true);
+        Submit(
+            command,
+            new(true, false, DepthTestOf(command.Material), Cull.None) { Stencil = Stencil.OutsideFigure },
+            isHull: true
+        );
     }
 
     private void UseFlat(Features features, Vector4 color)
@@ -150,7 +168,8 @@ internal sealed unsafe partial class Painter
         return color with { W = material.Blends ? color.W * material.GetFloat(Alpha) : 1 };
     }
 
-    private static Vector4 CutOf(Material material) => new(material.GetFloat(Cutoff), material.GetFloat(SliceAmount), 0, 0);
+    private static Vector4 CutOf(Material material) =>
+        new(material.GetFloat(Cutoff), material.GetFloat(SliceAmount), 0, 0);
 
     private static DepthTest DepthTestOf(Material material) => (DepthTest)material.GetFloat(ShaderProperty.DepthTest);
 

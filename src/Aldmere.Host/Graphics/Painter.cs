@@ -9,8 +9,14 @@ internal sealed unsafe partial class Painter
     private const int IdleSweeps = 15;
 
     private readonly GpuCache<Mesh, GpuMesh> meshes = new(_ => new(), IdleSweeps);
-    private readonly GpuCache<Texture2D, GpuTexture> textures = new(source => new(source.Width, source.Height), IdleSweeps);
-    private readonly GpuCache<RenderTexture, Surface> targets = new(source => Surface.Offscreen(source.Width, source.Height), int.MaxValue);
+    private readonly GpuCache<Texture2D, GpuTexture> textures = new(
+        source => new(source.Width, source.Height),
+        IdleSweeps
+    );
+    private readonly GpuCache<RenderTexture, Surface> targets = new(
+        source => Surface.Offscreen(source.Width, source.Height),
+        int.MaxValue
+    );
     private readonly Dictionary<Features, GpuProgram> programs = [];
 
     private DrawPass pass;
@@ -104,12 +110,20 @@ internal sealed unsafe partial class Painter
         program.Pass = passNumber;
         program.Set(Uniform.View, pass.View);
         program.Set(Uniform.Projection, pass.Projection);
-        program.Set(Uniform.Light, pass.HasAtmosphere ? RenderSettings.AmbientLight.ToVector4() * RenderSettings.AmbientIntensity : Vector4.One);
+        program.Set(
+            Uniform.Light,
+            pass.HasAtmosphere ? RenderSettings.AmbientLight.ToVector4() * RenderSettings.AmbientIntensity : Vector4.One
+        );
         program.Set(Uniform.FogColor, RenderSettings.FogColor.ToVector4());
 
         var depth = Math.Max(RenderSettings.FogEnd - RenderSettings.FogStart, float.Epsilon);
         var exponent = RenderSettings.FogMode == FogMode.ExponentialSquared ? 2 : 1;
-        program.Set(Uniform.Fog, fog == Features.LinearFog ? new Vector4(1, -RenderSettings.FogStart, 0, 0) / depth : new(RenderSettings.FogDensity, 0, exponent, 0));
+        program.Set(
+            Uniform.Fog,
+            fog == Features.LinearFog
+                ? new Vector4(1, -RenderSettings.FogStart, 0, 0) / depth
+                : new(RenderSettings.FogDensity, 0, exponent, 0)
+        );
     }
 
     /// <summary>Binds a texture, and turns a tiling and offset the right way up for it.</summary>

@@ -53,7 +53,8 @@ internal sealed class Mixer
             // A change of volume is spread over the buffer, or it would click.
             var gain = Vector2.Lerp(channel.Gain, voice.Gain, (float)i / output.Length);
             var frame = (int)channel.Place;
-            output[i] += Vector2.Lerp(clip[frame], clip[(frame + 1) % clip.FrameCount], (float)(channel.Place - frame)) * gain;
+            output[i] +=
+                Vector2.Lerp(clip[frame], clip[(frame + 1) % clip.FrameCount], (float)(channel.Place - frame)) * gain;
             channel.Place += step;
         }
 

@@ -3,7 +3,11 @@ using Raylib_cs;
 namespace Aldmere.Host;
 
 /// <summary>How the window starts. The size is in pixels, and grows with the display's scale unless it is hidden.</summary>
-public sealed record WindowOptions(string Title = "Aldmere", int Width = Screen.DefaultWidth, int Height = Screen.DefaultHeight)
+public sealed record WindowOptions(
+    string Title = "Aldmere",
+    int Width = Screen.DefaultWidth,
+    int Height = Screen.DefaultHeight
+)
 {
     /// <summary>For taking pictures only: the window is never shown.</summary>
     public bool IsHidden { get; init; }
@@ -27,7 +31,10 @@ public sealed class GameWindow : IDisposable
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
         Glfw.EnsureWindowCanOpen();
-        Raylib.SetConfigFlags(ConfigFlags.AlwaysRunWindow | (options.IsHidden ? ConfigFlags.HiddenWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint));
+        Raylib.SetConfigFlags(
+            ConfigFlags.AlwaysRunWindow
+                | (options.IsHidden ? ConfigFlags.HiddenWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint)
+        );
         Raylib.InitWindow(options.Width, options.Height, options.Title);
         if (!options.IsHidden)
             FitDisplay(options);
@@ -84,7 +91,8 @@ public sealed class GameWindow : IDisposable
         Raylib.SetWindowMinSize(SmallestWidth, SmallestHeight);
 
         // On macOS sizes are in points, which follow the display's scale by themselves.
-        var wanted = new Vector2(options.Width, options.Height) * (OperatingSystem.IsMacOS() ? 1 : Raylib.GetWindowScaleDPI().X);
+        var wanted =
+            new Vector2(options.Width, options.Height) * (OperatingSystem.IsMacOS() ? 1 : Raylib.GetWindowScaleDPI().X);
         var monitor = Raylib.GetCurrentMonitor();
         var room = new Vector2(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
         var size = wanted * Math.Min(1, Math.Min(room.X / wanted.X, room.Y / wanted.Y));
@@ -128,7 +136,10 @@ public sealed class GameWindow : IDisposable
     private void WaitForNextFrame()
     {
         // A minimised window has no display to pace it.
-        var seconds = Application.TargetFrameRate > 0 ? 1.0 / Application.TargetFrameRate : Application.IsPaused ? EngineLoop.DefaultFrameSeconds : 0;
+        var seconds =
+            Application.TargetFrameRate > 0 ? 1.0 / Application.TargetFrameRate
+            : Application.IsPaused ? EngineLoop.DefaultFrameSeconds
+            : 0;
         var now = Raylib.GetTime();
         nextFrameTime = Math.Max(nextFrameTime + seconds, now);
         Raylib.WaitTime(nextFrameTime - now);

@@ -35,7 +35,13 @@ internal static unsafe class Glfw
         hint(Profile, CoreProfile);
 
         byte noTitle = 0;
-        var window = ((delegate* unmanaged<int, int, byte*, nint, nint, nint>)Find("glfwCreateWindow"))(1, 1, &noTitle, 0, 0);
+        var window = ((delegate* unmanaged<int, int, byte*, nint, nint, nint>)Find("glfwCreateWindow"))(
+            1,
+            1,
+            &noTitle,
+            0,
+            0
+        );
         ((delegate* unmanaged<void>)Find("glfwTerminate"))();
         if (window == 0)
             throw new DisplayException(DisplayException.NoOpenGl);

@@ -5,7 +5,8 @@ public sealed partial class Camera
 {
     /// <summary>From the world into the camera's space, which ignores the scale of its object.</summary>
     public Matrix4x4 View =>
-        Matrix4x4.CreateTranslation(-Transform.Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Transform.Rotation));
+        Matrix4x4.CreateTranslation(-Transform.Position)
+        * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Transform.Rotation));
 
     /// <summary>From the camera's space into a cube from -1 to 1.</summary>
     public Matrix4x4 Projection
@@ -16,8 +17,18 @@ public sealed partial class Camera
             var range = FarClip - NearClip;
             var scale = Matrix4x4.CreateScale(1 / half.X, 1 / half.Y, 1);
             return Orthographic
-                ? scale with { M33 = 2 / range, M43 = -(FarClip + NearClip) / range }
-                : scale with { M33 = (FarClip + NearClip) / range, M43 = -2 * FarClip * NearClip / range, M34 = 1, M44 = 0 };
+                ? scale with
+                {
+                    M33 = 2 / range,
+                    M43 = -(FarClip + NearClip) / range,
+                }
+                : scale with
+                {
+                    M33 = (FarClip + NearClip) / range,
+                    M43 = -2 * FarClip * NearClip / range,
+                    M34 = 1,
+                    M44 = 0,
+                };
         }
     }
 

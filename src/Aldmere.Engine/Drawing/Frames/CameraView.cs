@@ -57,7 +57,13 @@ public sealed class CameraView
         else if (queue > RenderQueues.LastSolid)
             Enqueue(command, new(queue, sortingOrder) { Nearness = -Vector3.Dot(center - eye, forward) });
         else
-            Enqueue(command, new(queue, sortingOrder) { Batch = (material.InstanceId, command.Mesh.InstanceId, command.Indices.Start) });
+            Enqueue(
+                command,
+                new(queue, sortingOrder)
+                {
+                    Batch = (material.InstanceId, command.Mesh.InstanceId, command.Indices.Start),
+                }
+            );
     }
 
     /// <summary>Notes a box behind which figures show as silhouettes.</summary>
@@ -106,7 +112,9 @@ public sealed class CameraView
             ClearsDepth = camera.ClearMode != ClearMode.Nothing,
             HasAtmosphere = !camera.Orthographic,
             IsGrey = camera.GameObject.GetComponent<GreyFilter>() is { Enabled: true, Shader: not null },
-            BlurIterations = camera.GameObject.GetComponent<BlurFilter>() is { Enabled: true } blur ? blur.Iterations : 0,
+            BlurIterations = camera.GameObject.GetComponent<BlurFilter>() is { Enabled: true } blur
+                ? blur.Iterations
+                : 0,
         };
 
     private void SetPlanes(in Matrix4x4 columns)
@@ -149,6 +157,8 @@ public sealed class CameraView
         public int Command { get; init; }
 
         public int CompareTo(DrawOrder other) =>
-            (Queue, SortingOrder, Nearness, Batch, Command).CompareTo((other.Queue, other.SortingOrder, other.Nearness, other.Batch, other.Command));
+            (Queue, SortingOrder, Nearness, Batch, Command).CompareTo(
+                (other.Queue, other.SortingOrder, other.Nearness, other.Batch, other.Command)
+            );
     }
 }

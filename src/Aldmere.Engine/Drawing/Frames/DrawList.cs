@@ -15,7 +15,8 @@ public sealed class DrawList
 
     internal int BoneCount => bones.Count;
 
-    public ReadOnlySpan<DrawCommand> CommandsOf(in DrawPass pass) => Commands.Slice(pass.Commands.Start, pass.Commands.Count);
+    public ReadOnlySpan<DrawCommand> CommandsOf(in DrawPass pass) =>
+        Commands.Slice(pass.Commands.Start, pass.Commands.Count);
 
     /// <summary>For each bone of a skinned command, the step from the mesh's space into the world.</summary>
     public ReadOnlySpan<Matrix4x4> BonesOf(in DrawCommand command) =>

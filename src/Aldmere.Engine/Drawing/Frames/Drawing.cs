@@ -58,10 +58,18 @@ public static class Drawing
     internal static void Paint(RenderTexture target, Color background, Texture? picture, Vector2 size)
     {
         Extra.Clear();
-        Extra.Begin(new(target, new(0, 0, 1, 1), Matrix4x4.Identity, Matrix4x4.Identity) { ClearColor = background, ClearsDepth = true });
+        Extra.Begin(
+            new(target, new(0, 0, 1, 1), Matrix4x4.Identity, Matrix4x4.Identity)
+            {
+                ClearColor = background,
+                ClearsDepth = true,
+            }
+        );
         Paintbrush.MainTexture = picture;
         if (picture != null)
-            Extra.Add(new(Mesh.Quad, Mesh.Quad.RangeOf(0), Paintbrush, Matrix4x4.CreateScale(new Vector3(size * 2, 1))));
+            Extra.Add(
+                new(Mesh.Quad, Mesh.Quad.RangeOf(0), Paintbrush, Matrix4x4.CreateScale(new Vector3(size * 2, 1)))
+            );
 
         Device?.Draw(Extra);
     }

@@ -47,9 +47,19 @@ public sealed class Shader : EngineObject
         UnlitTransparent = Add("Unlit/Transparent", ShaderKind.Unlit, Blended, Surface);
         ParticlesBlended = Add("Particles/Alpha Blended", ShaderKind.Unlit, Blended, Surface);
         ParticlesAdditive = Add("Particles/Additive", ShaderKind.Additive, Blended, Surface);
-        Add("Sky", ShaderKind.Sky, RenderQueues.Sky, [(ShaderProperty.Color, Vector4.One), (HorizonColor, Vector4.One)]);
+        Add(
+            "Sky",
+            ShaderKind.Sky,
+            RenderQueues.Sky,
+            [(ShaderProperty.Color, Vector4.One), (HorizonColor, Vector4.One)]
+        );
         Add("Outline/Mask", ShaderKind.OutlineMask, Blended + 100, [usualTest]);
-        Add("Outline/Fill", ShaderKind.OutlineFill, Blended + 110, [usualTest, (OutlineColor, Vector4.One), (OutlineWidth, Vector4.UnitX * 2)]);
+        Add(
+            "Outline/Fill",
+            ShaderKind.OutlineFill,
+            Blended + 110,
+            [usualTest, (OutlineColor, Vector4.One), (OutlineWidth, Vector4.UnitX * 2)]
+        );
         Add(GreyFilter.ShaderName, ShaderKind.UI, Blended, [.. Surface, (Grey, Vector4.UnitX)]);
 
         string[] widgetProperties = [Grey, Bright, ClipRect, ClipSoftness, MaskTexture, MaskRect];

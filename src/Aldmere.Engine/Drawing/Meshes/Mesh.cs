@@ -89,7 +89,8 @@ public sealed partial class Mesh : EngineObject
     }
 
     /// <summary>The indices that a renderer's material draws. A material beyond the sub-meshes draws all.</summary>
-    public IndexRange RangeOf(int material) => material < subMeshes.Count ? subMeshes[material] : new(0, triangles.Count);
+    public IndexRange RangeOf(int material) =>
+        material < subMeshes.Count ? subMeshes[material] : new(0, triangles.Count);
 
     protected override EngineObject CloneAsset()
     {

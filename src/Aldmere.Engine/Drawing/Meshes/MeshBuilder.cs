@@ -33,9 +33,16 @@ public sealed class MeshBuilder
         var turn = Matrix4x4.Transpose(inverse);
         for (var i = 0; i < mesh.VertexCount; i++)
         {
-            var normal = mesh.Normals.IsEmpty ? Vector3.UnitY : Vector3.TransformNormal(mesh.Normals[i], turn).Normalized;
+            var normal = mesh.Normals.IsEmpty
+                ? Vector3.UnitY
+                : Vector3.TransformNormal(mesh.Normals[i], turn).Normalized;
             var color = mesh.Colors.IsEmpty ? tint : (Color)mesh.Colors[i] * tint;
-            AddVertex(Vector3.Transform(mesh.Vertices[i], placement), normal, mesh.Uvs.IsEmpty ? default : mesh.Uvs[i], (Color32)color);
+            AddVertex(
+                Vector3.Transform(mesh.Vertices[i], placement),
+                normal,
+                mesh.Uvs.IsEmpty ? default : mesh.Uvs[i],
+                (Color32)color
+            );
         }
 
         foreach (var index in mesh.Triangles.Slice(range.Start, range.Count))

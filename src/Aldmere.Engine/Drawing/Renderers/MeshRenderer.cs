@@ -26,7 +26,12 @@ public class MeshRenderer : Renderer
         {
             var command = batched is null
                 ? new DrawCommand(mesh, mesh.RangeOf(i), CurrentMaterials[i], placement)
-                : new DrawCommand(batched.Parts[i].Mesh, batched.Parts[i].Range, CurrentMaterials[i], Matrix4x4.Identity);
+                : new DrawCommand(
+                    batched.Parts[i].Mesh,
+                    batched.Parts[i].Range,
+                    CurrentMaterials[i],
+                    Matrix4x4.Identity
+                );
             view.Add(command, bounds.Center, SortingOrder);
         }
     }

@@ -15,7 +15,8 @@ public sealed class SkinnedMeshRenderer : Renderer
     public Transform?[] Bones { get; set; } = [];
 
     /// <summary>The mesh at rest, carried by its first bone.</summary>
-    public override Bounds Bounds => SharedMesh is { } mesh ? mesh.Bounds.Transformed(PlacementBy(0, mesh)) : new(Transform.Position, default);
+    public override Bounds Bounds =>
+        SharedMesh is { } mesh ? mesh.Bounds.Transformed(PlacementBy(0, mesh)) : new(Transform.Position, default);
 
     protected override void Draw(CameraView view)
     {

@@ -21,7 +21,9 @@ public static class StaticBatching
         foreach (var renderer in renderers)
         {
             var (mesh, placement) = (renderer.SharedMesh!, renderer.Transform.LocalToWorld);
-            var parts = renderer.SharedMaterials.Select((material, i) => Append(material, mesh, mesh.RangeOf(i), placement));
+            var parts = renderer.SharedMaterials.Select(
+                (material, i) => Append(material, mesh, mesh.RangeOf(i), placement)
+            );
             renderer.Batched = new(mesh, mesh.Version, placement, renderer.Bounds, [.. parts]);
         }
 
@@ -41,7 +43,13 @@ public static class StaticBatching
 }
 
 /// <summary>Where a renderer's triangles lie in the joined meshes, and how it stood when they were copied.</summary>
-internal sealed record BatchedMesh(Mesh Source, int Version, Matrix4x4 Placement, Bounds Bounds, (Mesh Mesh, IndexRange Range)[] Parts)
+internal sealed record BatchedMesh(
+    Mesh Source,
+    int Version,
+    Matrix4x4 Placement,
+    Bounds Bounds,
+    (Mesh Mesh, IndexRange Range)[] Parts
+)
 {
     public bool Matches(Mesh mesh, in Matrix4x4 placement, int materialCount) =>
         mesh == Source && mesh.Version == Version && materialCount == Parts.Length && placement == Placement;

@@ -50,7 +50,13 @@ internal sealed unsafe class GpuMesh : IDisposable
     private void Upload(Mesh mesh)
     {
         var outline = hasOutline ? mesh.OutlineNormals : [];
-        var size = SizeOf(mesh.Vertices) + SizeOf(mesh.Normals) + SizeOf(outline) + SizeOf(mesh.Uvs) + SizeOf(mesh.Colors) + SizeOf(mesh.BoneWeights);
+        var size =
+            SizeOf(mesh.Vertices)
+            + SizeOf(mesh.Normals)
+            + SizeOf(outline)
+            + SizeOf(mesh.Uvs)
+            + SizeOf(mesh.Colors)
+            + SizeOf(mesh.BoneWeights);
         Gl.BindBuffer(Gl.ArrayBuffer, vertexBuffer);
         Gl.BufferData(Gl.ArrayBuffer, size, null, Gl.DynamicDraw);
         filled = 0;

@@ -70,7 +70,9 @@ internal sealed unsafe class GpuProgram
 
     public GpuProgram(Features features)
     {
-        var macros = Enum.GetValues<Features>().Where(features.HasFlag).Select(feature => $"#define {feature.ToString().ToUpperInvariant()}\n");
+        var macros = Enum.GetValues<Features>()
+            .Where(feature => features.HasFlag(feature))
+            .Select(feature => $"#define {feature.ToString().ToUpperInvariant()}\n");
         var header = $"#version 330 core\n#define MAX_BONES {SkinnedMeshRenderer.MaxBones}\n{string.Concat(macros)}";
         Attach(Gl.VertexShader, header + Source("surface.vert"));
         Attach(Gl.FragmentShader, header + Source("surface.frag"));
@@ -104,7 +106,12 @@ internal sealed unsafe class GpuProgram
         return reader.ReadToEnd();
     }
 
-    private static void Check(int subject, delegate* unmanaged<int, int, int*, void> query, int status, delegate* unmanaged<int, int, int*, byte*, void> readLog)
+    private static void Check(
+        int subject,
+        delegate* unmanaged<int, int, int*, void> query,
+        int status,
+        delegate* unmanaged<int, int, int*, byte*, void> readLog
+    )
     {
         int succeeded;
         query(subject, status, &succeeded);

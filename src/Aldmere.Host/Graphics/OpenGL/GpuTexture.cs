@@ -38,7 +38,17 @@ internal sealed unsafe class GpuTexture : IDisposable
         isFilled = true;
         Gl.PixelStorei(Gl.UnpackRowLength, source.Width);
         fixed (Color32* corner = source.PremultipliedPixels[(area.Y * source.Width + area.X)..])
-            Gl.TexSubImage2D(Gl.Texture2D, 0, area.X, area.Y, area.Width, area.Height, Gl.Rgba, Gl.UnsignedByte, corner);
+            Gl.TexSubImage2D(
+                Gl.Texture2D,
+                0,
+                area.X,
+                area.Y,
+                area.Width,
+                area.Height,
+                Gl.Rgba,
+                Gl.UnsignedByte,
+                corner
+            );
 
         // Blending between two mipmaps doubles the cost of every pixel in software.
         Gl.TexParameteri(Gl.Texture2D, Gl.MinFilter, source.Mipmaps ? Gl.LinearMipmapNearest : Gl.Linear);
