@@ -12,4 +12,17 @@ public static class TableIndexes
 
         return group;
     }
+
+    /// <summary>Empties an index and each of its groups, so that a group handed out earlier keeps no stale rows.</summary>
+    public static void ClearGroups<TKey, TRow>(this IDictionary<TKey, List<TRow>> index) =>
+        index.ClearGroups(group => group.Clear());
+
+    /// <inheritdoc cref="ClearGroups{TKey, TRow}(IDictionary{TKey, List{TRow}})"/>
+    public static void ClearGroups<TKey, TGroup>(this IDictionary<TKey, TGroup> index, Action<TGroup> clear)
+    {
+        foreach (var group in index.Values)
+            clear(group);
+
+        index.Clear();
+    }
 }

@@ -1,0 +1,31 @@
+namespace Aldmere;
+
+/// <summary>Holds the random options by group. Unlike other tables it keeps its rows for the whole run.</summary>
+public sealed class ItemRandomOptionDataManager()
+    : DataTable<ItemRandomOptionDataManager, ItemRandomOptionData>(ResourceType.ItemRandomOptionDataDB, row => row.id)
+{
+    private readonly Dictionary<int, List<ItemRandomOptionData>> groupData = [];
+    private readonly Dictionary<int, int> weightSums = [];
+    private readonly Dictionary<int, List<EquipAbility>> abilityGroups = [];
+
+    /// <summary>The options of a group. The list is shared and must not be changed.</summary>
+    public List<EquipAbility> GetGroup(int groupId) => abilityGroups.GetValueOrDefault(groupId) ?? [];
+
+    public override void ClearData() { }
+
+    protected override void Index(ItemRandomOptionData row, bool isNew)
+    {
+        var group = groupData.GroupOf(row.group_id);
+        if (group.Exists(option => option.id == row.id))
+            return;
+
+        group.Add(row);
+        weightSums[row.group_id] = weightSums.GetValueOrDefault(row.group_id) + row.rate;
+    }
+
+    protected override void OnLoaded()
+    {
+        foreach (var (groupId, options) in groupData)
+            abilityGroups[groupId] = options.ConvertAll(option => new EquipAbility(option, weightSums[groupId]));
+    }
+}
