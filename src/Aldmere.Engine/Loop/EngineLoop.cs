@@ -31,6 +31,7 @@ public static class EngineLoop
         DestructionQueue.Clear();
         DelayedCalls.Clear();
         Await.Clear();
+        Tweens.Reset();
         MainThread.Reset();
         Time.Reset(clock ?? new ManualClock());
         Rng.Seed(seed);
@@ -108,10 +109,12 @@ public static class EngineLoop
                 break;
             case FramePhase.Physics:
                 BehaviourSchedule.Run(Engine.Hook.FixedUpdate);
+                Tweens.Advance(isPhysicsStep: true);
                 Triggers.Step();
                 break;
             case FramePhase.Update:
                 BehaviourSchedule.Run(Engine.Hook.Update);
+                Tweens.Advance(isPhysicsStep: false);
                 break;
             case FramePhase.Routines:
                 Scenes.AdvanceLoads();
