@@ -46,11 +46,5 @@ public static partial class GameUtility
     };
 
     /// <summary>The colour as RRGGBB, for a label's markup.</summary>
-    public static string GetColorString(eUICOLOR color)
-    {
-        var value = GetColor(color);
-        return Convert.ToHexString([ToByte(value.R), ToByte(value.G), ToByte(value.B)]);
-
-        static byte ToByte(float channel) => byte.CreateSaturating(MathF.Round(channel * FullChannel));
-    }
+    public static string GetColorString(eUICOLOR color) => GetColor(color).ToHex();
 }
