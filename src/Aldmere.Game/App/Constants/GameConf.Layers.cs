@@ -36,7 +36,10 @@ public static partial class GameConf
         const string Prefix = "layer_";
         foreach (var constant in typeof(GameConf).GetFields())
         {
-            if (constant.Name.StartsWith(Prefix, StringComparison.Ordinal) && constant.GetRawConstantValue() is int layer)
+            if (
+                constant.Name.StartsWith(Prefix, StringComparison.Ordinal)
+                && constant.GetRawConstantValue() is int layer
+            )
                 Layers.Define(layer, constant.Name[Prefix.Length..]);
         }
     }

@@ -70,14 +70,20 @@ public static partial class GameConf
     public const int MaxDiamond = 999_999_999;
     public const int MaxTicketCount = 9999;
 
-    public static readonly IReadOnlyDictionary<eSELECT_LEVEL, Color> TextOutlineColorByDifficulty = new Dictionary<eSELECT_LEVEL, Color>
+    public static readonly IReadOnlyDictionary<eSELECT_LEVEL, Color> TextOutlineColorByDifficulty = new Dictionary<
+        eSELECT_LEVEL,
+        Color
+    >
     {
         [eSELECT_LEVEL.EASY] = GameUtility.GetColor(eUICOLOR.EasyOutline),
         [eSELECT_LEVEL.NORMAL] = GameUtility.GetColor(eUICOLOR.NormalOutline),
     };
 
     /// <summary>Three colours each, from top to bottom.</summary>
-    public static readonly IReadOnlyDictionary<eSELECT_LEVEL, Color[]> GradientColorsByDifficulty = new Dictionary<eSELECT_LEVEL, Color[]>
+    public static readonly IReadOnlyDictionary<eSELECT_LEVEL, Color[]> GradientColorsByDifficulty = new Dictionary<
+        eSELECT_LEVEL,
+        Color[]
+    >
     {
         [eSELECT_LEVEL.EASY] = [Color.Parse("#2660A8E6"), Color.Parse("#2660A8E6"), Color.Parse("#09284DE6")],
         [eSELECT_LEVEL.NORMAL] = [Color.Parse("#4E1594E6"), Color.Parse("#491D80E6"), Color.Parse("#09284DE6")],

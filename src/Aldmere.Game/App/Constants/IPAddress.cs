@@ -22,7 +22,8 @@ public static class IPAddress
     }
 
     /// <summary>The host's last address; empty when it has none, and null without a name.</summary>
-    public static string? get(string? hostName) => LastAddress(hostName, AddressFamily.InterNetwork, AddressFamily.InterNetworkV6);
+    public static string? get(string? hostName) =>
+        LastAddress(hostName, AddressFamily.InterNetwork, AddressFamily.InterNetworkV6);
 
     /// <summary>The last address of one family, of the named host or of this device.</summary>
     public static string? get(string? hostName, IPTYPE ipType, ADDRESSFAM Addfam)
@@ -41,6 +42,9 @@ public static class IPAddress
         if (string.IsNullOrEmpty(hostName))
             return null;
 
-        return Dns.GetHostAddresses(hostName).LastOrDefault(address => families.Contains(address.AddressFamily))?.ToString() ?? "";
+        return Dns.GetHostAddresses(hostName)
+                .LastOrDefault(address => families.Contains(address.AddressFamily))
+                ?.ToString()
+            ?? "";
     }
 }

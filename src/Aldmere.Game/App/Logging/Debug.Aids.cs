@@ -20,14 +20,42 @@ public static partial class Debug
 
     public static void ClearDeveloperConsole() { }
 
-    public static void DrawLine(Vector3 start, Vector3 end, Color? color = null, float duration = 0, bool depthTest = true) { }
+    public static void DrawLine(
+        Vector3 start,
+        Vector3 end,
+        Color? color = null,
+        float duration = 0,
+        bool depthTest = true
+    ) { }
 
-    public static void DrawRay(Vector3 start, Vector3 direction, Color? color = null, float duration = 0, bool depthTest = true) =>
-        DrawLine(start, start + direction, color, duration, depthTest);
+    public static void DrawRay(
+        Vector3 start,
+        Vector3 direction,
+        Color? color = null,
+        float duration = 0,
+        bool depthTest = true
+    ) => DrawLine(start, start + direction, color, duration, depthTest);
 
-    public static void DrawWireBox(Vector3 pivot, Vector3 offset, Vector3 forward, Vector3 size, Color color, float duration = 0) { }
+    public static void DrawWireBox(
+        Vector3 pivot,
+        Vector3 offset,
+        Vector3 forward,
+        Vector3 size,
+        Color color,
+        float duration = 0
+    ) { }
 
-    public static void DrawWireArc(Vector3 pivot, Vector3 offset, Vector3 forward, float radius, float degree, float height, Color color, int steps = 0, float duration = 0) { }
+    public static void DrawWireArc(
+        Vector3 pivot,
+        Vector3 offset,
+        Vector3 forward,
+        float radius,
+        float degree,
+        float height,
+        Color color,
+        int steps = 0,
+        float duration = 0
+    ) { }
 
     public static string StartColorText(Color color) => "";
 

@@ -37,30 +37,40 @@ public static partial class Debug
 
     public static void LogWarning(object? message) => EngineLog.Warning($"{message}");
 
-    public static void LogWarning(object? message, EngineObject? context) => EngineLog.Warning(WithContext(message, context));
+    public static void LogWarning(object? message, EngineObject? context) =>
+        EngineLog.Warning(WithContext(message, context));
 
-    public static void LogWarning(object? message, GameLogType? category) => WriteFiltered(EngineLog.Warning, message, category);
+    public static void LogWarning(object? message, GameLogType? category) =>
+        WriteFiltered(EngineLog.Warning, message, category);
 
     public static void LogError(object? message) => EngineLog.Error($"{message}");
 
-    public static void LogError(object? message, EngineObject? context) => EngineLog.Error(WithContext(message, context));
+    public static void LogError(object? message, EngineObject? context) =>
+        EngineLog.Error(WithContext(message, context));
 
-    public static void LogError(object? message, GameLogType? category) => WriteFiltered(EngineLog.Error, message, category);
+    public static void LogError(object? message, GameLogType? category) =>
+        WriteFiltered(EngineLog.Error, message, category);
 
     public static void LogFormat(string format, params object?[] args) => LogFormat(context: null, format, args);
 
-    public static void LogFormat(EngineObject? context, string format, params object?[] args) => Log(string.Format(format, args), context);
+    public static void LogFormat(EngineObject? context, string format, params object?[] args) =>
+        Log(string.Format(format, args), context);
 
-    public static void LogWarningFormat(string format, params object?[] args) => LogWarningFormat(context: null, format, args);
+    public static void LogWarningFormat(string format, params object?[] args) =>
+        LogWarningFormat(context: null, format, args);
 
-    public static void LogWarningFormat(EngineObject? context, string format, params object?[] args) => LogWarning(string.Format(format, args), context);
+    public static void LogWarningFormat(EngineObject? context, string format, params object?[] args) =>
+        LogWarning(string.Format(format, args), context);
 
-    public static void LogErrorFormat(string format, params object?[] args) => LogErrorFormat(context: null, format, args);
+    public static void LogErrorFormat(string format, params object?[] args) =>
+        LogErrorFormat(context: null, format, args);
 
-    public static void LogErrorFormat(EngineObject? context, string format, params object?[] args) => LogError(string.Format(format, args), context);
+    public static void LogErrorFormat(EngineObject? context, string format, params object?[] args) =>
+        LogError(string.Format(format, args), context);
 
     /// <summary>Logs an exception as a fault, which a strict run fails on.</summary>
-    public static void LogException(Exception exception, EngineObject? context = null) => Faults.Report(exception, context?.ToString() ?? "the game");
+    public static void LogException(Exception exception, EngineObject? context = null) =>
+        Faults.Report(exception, context?.ToString() ?? "the game");
 
     public static void DmgLog(string? text)
     {
@@ -83,10 +93,16 @@ public static partial class Debug
 
         var chunks = plain.Chunk(ChunkLength).ToArray();
         EngineLog.Info($"Log Size: {plain.Length} / Size Per Chunk: {ChunkLength} / Chunk Count: {chunks.Length}");
-        return [.. chunks.Select((chunk, index) => $"[chunk {index + 1} of {chunks.Length}] <---\n{new string(chunk)}\n--->")];
+        return
+        [
+            .. chunks.Select(
+                (chunk, index) => $"[chunk {index + 1} of {chunks.Length}] <---\n{new string(chunk)}\n--->"
+            ),
+        ];
     }
 
-    internal static string Stamp(object? message, object? category) => $"{Time.UtcNow:yyyy-MM-dd HH:mm:ss.fff} [{category}] {message}";
+    internal static string Stamp(object? message, object? category) =>
+        $"{Time.UtcNow:yyyy-MM-dd HH:mm:ss.fff} [{category}] {message}";
 
     private static bool Passes(GameLogType? category) => IsLog is null || (category is { } known && IsLog(known));
 
@@ -96,7 +112,8 @@ public static partial class Debug
             write(Stamp(message, category));
     }
 
-    private static string WithContext(object? message, EngineObject? context) => context is null ? $"{message}" : $"{message} ({context})";
+    private static string WithContext(object? message, EngineObject? context) =>
+        context is null ? $"{message}" : $"{message} ({context})";
 
     [GeneratedRegex("<.*?>")]
     private static partial Regex RichTextTag();

@@ -14,7 +14,8 @@ public class GameLogFilter : MonoSingletonWithCreateDontDestroy<GameLogFilter>
 
     public bool IsPrint(GameLogType type) => (LogFlags & (ulong)type) != 0;
 
-    public void SetType(GameLogType type, bool enable) => LogFlags = enable ? LogFlags | (ulong)type : LogFlags & ~(ulong)type;
+    public void SetType(GameLogType type, bool enable) =>
+        LogFlags = enable ? LogFlags | (ulong)type : LogFlags & ~(ulong)type;
 
     public void LoadLogInfo()
     {

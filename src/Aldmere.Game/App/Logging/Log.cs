@@ -61,13 +61,17 @@ public partial class Log : Behaviour
     /// <summary>Rebuilds the view from the masks, and gives its count.</summary>
     public static int FilterLevel()
     {
-        m_listLogCurrent = m_listLog.FindAll(message => HasWantedLevel(message) && GameUtility.HasBit(m_eCategory, 1 << (int)message.Category));
+        m_listLogCurrent = m_listLog.FindAll(message =>
+            HasWantedLevel(message) && GameUtility.HasBit(m_eCategory, 1 << (int)message.Category)
+        );
         return m_listLogCurrent.Count;
     }
 
     /// <summary>One full page of the view, as near to the position as there is one.</summary>
     public static List<LogMessage> GetLogList(int nPosition, int nPageSize) =>
-        nPageSize >= GetCurrentLogCount ? m_listLogCurrent : m_listLogCurrent.GetRange(Math.Clamp(nPosition, 0, GetCurrentLogCount - nPageSize), nPageSize);
+        nPageSize >= GetCurrentLogCount
+            ? m_listLogCurrent
+            : m_listLogCurrent.GetRange(Math.Clamp(nPosition, 0, GetCurrentLogCount - nPageSize), nPageSize);
 
     public static LogMessage? GetLog(int nIndex) => m_listLogCurrent.ElementAtOrDefault(nIndex);
 
@@ -90,7 +94,8 @@ public partial class Log : Behaviour
         m_Inst.m_ExceptionOccured = true;
     }
 
-    public static void LogMessageHandler(string logString, string stackTrace, LogLevel type, EngineObject? obj) => ProcessCrashHandler(logString, stackTrace, type);
+    public static void LogMessageHandler(string logString, string stackTrace, LogLevel type, EngineObject? obj) =>
+        ProcessCrashHandler(logString, stackTrace, type);
 
     /// <summary>Writes to the engine's log, past the category filter.</summary>
     public static void DebugLog(E_Level debugType, string message, object? type = null)

@@ -1,7 +1,13 @@
 namespace Aldmere;
 
 /// <summary>One message of the in-game <see cref="Log"/>.</summary>
-public sealed class LogMessage(E_Level level, E_Category category, string message, string callStackTrace, EngineObject? messageObj)
+public sealed class LogMessage(
+    E_Level level,
+    E_Category category,
+    string message,
+    string callStackTrace,
+    EngineObject? messageObj
+)
 {
     /// <summary>A line taken from another message's call stack.</summary>
     public LogMessage(E_Level level, E_Category category, string message, EngineObject? messageObj)

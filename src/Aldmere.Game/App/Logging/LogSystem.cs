@@ -18,7 +18,8 @@ public static class LogSystem
     /// <summary>Stops writing exception files. The list keeps its lines.</summary>
     public static void Clear() => EngineLog.Logged -= OnLogged;
 
-    public static void AddLog(LogKind kind, string text) => mLogList.Add(new LogContents(kind, $"{Time.Now} [{kind}] : {text}"));
+    public static void AddLog(LogKind kind, string text) =>
+        mLogList.Add(new LogContents(kind, $"{Time.Now} [{kind}] : {text}"));
 
     public static void Error(string t) => AddLog(LogKind.Error, t);
 

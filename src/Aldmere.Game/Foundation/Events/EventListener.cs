@@ -5,13 +5,19 @@ namespace Aldmere;
 /// <summary>Lets components hear of each other's events, by method name, without going through a state.</summary>
 public sealed class EventListener
 {
-    private const BindingFlags OwnMethods = BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    private const BindingFlags OwnMethods =
+        BindingFlags.Instance
+        | BindingFlags.Static
+        | BindingFlags.Public
+        | BindingFlags.NonPublic
+        | BindingFlags.DeclaredOnly;
 
     private readonly Multimap<string, ListenerMethodStruct> m_ListenerDatabase = [];
 
     public static EventListener Instance { get; } = new();
 
-    public static void AddListener(Component? listener, string? eventNameAndMethodName) => AddListener(listener, eventNameAndMethodName, eventNameAndMethodName);
+    public static void AddListener(Component? listener, string? eventNameAndMethodName) =>
+        AddListener(listener, eventNameAndMethodName, eventNameAndMethodName);
 
     /// <summary>Registers a method, once. A name that the listener has no method for is ignored.</summary>
     public static void AddListener(Component? listener, string? eventNameAndMethodName, string? listenerMethodName)
@@ -20,14 +26,21 @@ public sealed class EventListener
             return;
 
         var record = new ListenerMethodStruct(listenerMethodName, listener);
-        if (record.FindMethod() is not null && !Instance.m_ListenerDatabase.ContainsValue(eventNameAndMethodName, record))
+        if (
+            record.FindMethod() is not null
+            && !Instance.m_ListenerDatabase.ContainsValue(eventNameAndMethodName, record)
+        )
             Instance.m_ListenerDatabase.Add(eventNameAndMethodName, record);
     }
 
-    public static void RemoveListener(Component listener, string eventNameAndMethodName) => RemoveListener(listener, eventNameAndMethodName, eventNameAndMethodName);
+    public static void RemoveListener(Component listener, string eventNameAndMethodName) =>
+        RemoveListener(listener, eventNameAndMethodName, eventNameAndMethodName);
 
     public static void RemoveListener(Component listener, string eventNameAndMethodName, string listenerMethodName) =>
-        Instance.m_ListenerDatabase.Remove(eventNameAndMethodName, new ListenerMethodStruct(listenerMethodName, listener));
+        Instance.m_ListenerDatabase.Remove(
+            eventNameAndMethodName,
+            new ListenerMethodStruct(listenerMethodName, listener)
+        );
 
     /// <summary>Removes the listener's first registration under every event.</summary>
     public static void RemoveListener(Component listener)
@@ -68,6 +81,9 @@ public sealed class EventListener
         }
 
         private static bool Fits(ParameterInfo[] parameters, object?[] args) =>
-            parameters.Length == args.Length && parameters.Zip(args).All(pair => pair.Second is null || pair.First.ParameterType.IsInstanceOfType(pair.Second));
+            parameters.Length == args.Length
+            && parameters
+                .Zip(args)
+                .All(pair => pair.Second is null || pair.First.ParameterType.IsInstanceOfType(pair.Second));
     }
 }

@@ -41,7 +41,8 @@ public class EventMessageEx : EventMessage
     public T? GetInParamOrDefault<T>(int index) => TryGetInParam(index, out T? value) ? value : default;
 
     /// <summary>Finds the first parameter of a type, and raises an alert when the list has none.</summary>
-    public bool TryGetInParam<T>([MaybeNullWhen(false)] out T outParam) => TryFind(InParams, nameof(InParams), out outParam);
+    public bool TryGetInParam<T>([MaybeNullWhen(false)] out T outParam) =>
+        TryFind(InParams, nameof(InParams), out outParam);
 
     public T? GetInParamOrDefault<T>() => TryGetInParam<T>(out var value) ? value : default;
 
@@ -53,7 +54,8 @@ public class EventMessageEx : EventMessage
 
     public T? GetOutParam<T>(int index) => TryGetOutParam(index, out T? value) ? value : default;
 
-    public bool TryGetOutParam<T>([MaybeNullWhen(false)] out T outParam) => TryFind(OutParams, nameof(OutParams), out outParam);
+    public bool TryGetOutParam<T>([MaybeNullWhen(false)] out T outParam) =>
+        TryFind(OutParams, nameof(OutParams), out outParam);
 
     public T? GetOutParamOrDefault<T>() => TryGetOutParam<T>(out var value) ? value : default;
 

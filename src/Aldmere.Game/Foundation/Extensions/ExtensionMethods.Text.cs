@@ -18,7 +18,9 @@ public static partial class ExtensionMethods
         if (msg.Split(ServerTextMarker, 2) is not [var format, var arguments])
             return msg;
 
-        var texts = arguments.Split(',').Select(argument => int.TryParse(argument, out var id) ? id.ToText() : argument);
+        var texts = arguments
+            .Split(',')
+            .Select(argument => int.TryParse(argument, out var id) ? id.ToText() : argument);
         return string.Format(format, texts.ToArray<object?>());
     }
 
@@ -26,15 +28,23 @@ public static partial class ExtensionMethods
 
     public static string ToStringWithComma(this long value) => value.ToString("n0");
 
-    public static string ToStringWithComma(this float value, int decimalPointCount) => value.ToString(CommaFormat(decimalPointCount));
+    public static string ToStringWithComma(this float value, int decimalPointCount) =>
+        value.ToString(CommaFormat(decimalPointCount));
 
-    public static string ToStringWithComma(this double value, int decimalPointCount) => value.ToString(CommaFormat(decimalPointCount));
+    public static string ToStringWithComma(this double value, int decimalPointCount) =>
+        value.ToString(CommaFormat(decimalPointCount));
 
     public static string RemoveComma(this string? text) => text?.Replace(",", "") ?? "";
 
-    public static bool Contains(string value, string other, StringComparison comparison) => value.Contains(other, comparison);
+    public static bool Contains(string value, string other, StringComparison comparison) =>
+        value.Contains(other, comparison);
 
-    public static string ReplaceFirst(this string source, string oldValue, string newValue, StringComparison comparison = StringComparison.Ordinal)
+    public static string ReplaceFirst(
+        this string source,
+        string oldValue,
+        string newValue,
+        StringComparison comparison = StringComparison.Ordinal
+    )
     {
         var index = source.IndexOf(oldValue, comparison);
         return index < 0 ? source : source[..index] + newValue + source[(index + oldValue.Length)..];

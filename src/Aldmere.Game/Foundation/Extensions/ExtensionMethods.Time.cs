@@ -9,8 +9,18 @@ public static partial class ExtensionMethods
         var text = StringBuilderPool.Get();
         AppendUnit(TimeFlag.Day, days, TimeUnitTexts.Day);
         AppendUnit(TimeFlag.Hour, hours, isHoursText ? TimeUnitTexts.Hours : TimeUnitTexts.Hour);
-        AppendUnit(TimeFlag.Minute, minutes, TimeUnitTexts.Minute, mask.HasFlag(TimeFlag.JustMinute) && span.TotalMinutes < 1);
-        AppendUnit(TimeFlag.Second, seconds, TimeUnitTexts.Second, mask.HasFlag(TimeFlag.JustSecond) && span.TotalSeconds < 1);
+        AppendUnit(
+            TimeFlag.Minute,
+            minutes,
+            TimeUnitTexts.Minute,
+            mask.HasFlag(TimeFlag.JustMinute) && span.TotalMinutes < 1
+        );
+        AppendUnit(
+            TimeFlag.Second,
+            seconds,
+            TimeUnitTexts.Second,
+            mask.HasFlag(TimeFlag.JustSecond) && span.TotalSeconds < 1
+        );
         return StringBuilderPool.Release(text);
 
         void AppendUnit(TimeFlag unit, long count, int unitText, bool isMomentsAway = false)
@@ -25,13 +35,15 @@ public static partial class ExtensionMethods
         }
     }
 
-    public static string ToRemainTimeString(this DateTime expireTime, TimeFlag mask) => (expireTime - ServerTime.UtcNow).ToRemainTimeString(mask);
+    public static string ToRemainTimeString(this DateTime expireTime, TimeFlag mask) =>
+        (expireTime - ServerTime.UtcNow).ToRemainTimeString(mask);
 
     /// <summary>Reads a date written as yyyymmdd. For a time stamp, see <see cref="LongExtensions"/>.</summary>
     public static DateTime ToDateTime(this int value) => new(value / 10000, value % 10000 / 100, value % 100);
 
     /// <summary>Adds the client's estimate of the server time to a request.</summary>
-    public static void PutClientTime(this ISFSObject parameters) => parameters.PutLong("ct", ServerTime.GetTotalMillSec());
+    public static void PutClientTime(this ISFSObject parameters) =>
+        parameters.PutLong("ct", ServerTime.GetTotalMillSec());
 
     /// <summary>Makes an address unique, so that no cache answers it.</summary>
     public static string URLNoCache(this string url) => $"{url}?t={LocalTime.Now.Ticks}";
@@ -50,13 +62,14 @@ public static partial class ExtensionMethods
         );
     }
 
-    private static long SmallestUnitTicks(TimeFlag mask) => mask switch
-    {
-        _ when mask.HasFlag(TimeFlag.Second) => TimeSpan.TicksPerSecond,
-        _ when mask.HasFlag(TimeFlag.Minute) => TimeSpan.TicksPerMinute,
-        _ when mask.HasFlag(TimeFlag.Hour) => TimeSpan.TicksPerHour,
-        _ => TimeSpan.TicksPerDay,
-    };
+    private static long SmallestUnitTicks(TimeFlag mask) =>
+        mask switch
+        {
+            _ when mask.HasFlag(TimeFlag.Second) => TimeSpan.TicksPerSecond,
+            _ when mask.HasFlag(TimeFlag.Minute) => TimeSpan.TicksPerMinute,
+            _ when mask.HasFlag(TimeFlag.Hour) => TimeSpan.TicksPerHour,
+            _ => TimeSpan.TicksPerDay,
+        };
 }
 
 /// <summary>The units that a remaining-time text shows; the "just" flags ask for a phrase in place of zero.</summary>

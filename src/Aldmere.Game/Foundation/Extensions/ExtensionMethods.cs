@@ -22,11 +22,14 @@ public static partial class ExtensionMethods
 
     /// <summary>The zero of a plain value type; null for any other type.</summary>
     public static object? GetDefaultValue(this Type type) =>
-        type.IsValueType && Nullable.GetUnderlyingType(type) is null ? RuntimeHelpers.GetUninitializedObject(type) : null;
+        type.IsValueType && Nullable.GetUnderlyingType(type) is null
+            ? RuntimeHelpers.GetUninitializedObject(type)
+            : null;
 
     public static object? GetDefaultValue(object? value) => value?.GetType().GetDefaultValue();
 
-    public static bool TryAdd<TKey, TValue>(IDictionary<TKey, TValue> dictionary, TKey key, TValue value) => dictionary.TryAdd(key, value);
+    public static bool TryAdd<TKey, TValue>(IDictionary<TKey, TValue> dictionary, TKey key, TValue value) =>
+        dictionary.TryAdd(key, value);
 
     /// <summary>Shows or hides every object that exists.</summary>
     public static void SetActive(this GameObject?[]? objects, bool value)
@@ -35,17 +38,27 @@ public static partial class ExtensionMethods
             GameUtility.SetActive(target, value);
     }
 
-    public static CoroutineController? StartCoroutineOnManager(this GameObject? owner, IEnumerator? routine, bool stopExisting = false, Method.FunctionBool? finishCallBack = null) =>
-        CoroutineManager.StartCoroutine(owner, routine, stopExisting, finishCallBack);
+    public static CoroutineController? StartCoroutineOnManager(
+        this GameObject? owner,
+        IEnumerator? routine,
+        bool stopExisting = false,
+        Method.FunctionBool? finishCallBack = null
+    ) => CoroutineManager.StartCoroutine(owner, routine, stopExisting, finishCallBack);
 
-    public static void StopCoroutineOnManager(this GameObject? owner, IEnumerator? routine, CoroutineController? controller = null) =>
-        CoroutineManager.StopCoroutine(owner, routine, controller);
+    public static void StopCoroutineOnManager(
+        this GameObject? owner,
+        IEnumerator? routine,
+        CoroutineController? controller = null
+    ) => CoroutineManager.StopCoroutine(owner, routine, controller);
 
-    public static void StopAllCoroutinesOnManager(this GameObject? owner) => CoroutineManager.StopCoroutine(owner, remove: true);
+    public static void StopAllCoroutinesOnManager(this GameObject? owner) =>
+        CoroutineManager.StopCoroutine(owner, remove: true);
 
-    public static bool IsRunningCoroutine(this GameObject? owner, IEnumerator? routine) => CoroutineManager.IsRunningCoroutine(owner, routine);
+    public static bool IsRunningCoroutine(this GameObject? owner, IEnumerator? routine) =>
+        CoroutineManager.IsRunningCoroutine(owner, routine);
 
-    public static bool IsRunningCoroutine(this GameObject? owner, string name) => CoroutineManager.IsRunningCoroutine(owner, name);
+    public static bool IsRunningCoroutine(this GameObject? owner, string name) =>
+        CoroutineManager.IsRunningCoroutine(owner, name);
 }
 
 /// <summary>A set of stages.</summary>

@@ -28,23 +28,25 @@ public sealed class ArrayListConverter(EnumsConverter ec) : JsonConverter<ArrayL
         writer.WriteEndArray();
     }
 
-    private static string? Format(object? element) => element switch
-    {
-        null => null,
-        int => $"Int:{element}",
-        float => $"Float:{element}",
-        Vector3 vector => $"Vector3:{vector.X} {vector.Y} {vector.Z}",
-        _ => $"{KindOf(element.GetType())}:{element}",
-    };
+    private static string? Format(object? element) =>
+        element switch
+        {
+            null => null,
+            int => $"Int:{element}",
+            float => $"Float:{element}",
+            Vector3 vector => $"Vector3:{vector.X} {vector.Y} {vector.Z}",
+            _ => $"{KindOf(element.GetType())}:{element}",
+        };
 
     private static string? KindOf(Type type) => type.FullName?.Split('.') is [_, var name] ? name : type.FullName;
 
-    private object? Parse(string kind, string text) => kind switch
-    {
-        "Int" => int.Parse(text, CultureInfo.InvariantCulture),
-        "Float" => float.Parse(text, CultureInfo.InvariantCulture),
-        "String" => text,
-        "Vector3" => new Vector3(VectorJson.Parse(text)),
-        _ => ec.ReadJson(kind, text),
-    };
+    private object? Parse(string kind, string text) =>
+        kind switch
+        {
+            "Int" => int.Parse(text, CultureInfo.InvariantCulture),
+            "Float" => float.Parse(text, CultureInfo.InvariantCulture),
+            "String" => text,
+            "Vector3" => new Vector3(VectorJson.Parse(text)),
+            _ => ec.ReadJson(kind, text),
+        };
 }

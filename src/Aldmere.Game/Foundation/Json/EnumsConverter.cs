@@ -16,7 +16,8 @@ public sealed class EnumsConverter(params Enum[] types) : JsonConverterFactory
 
     /// <summary>The member of exactly this name in the handled enumeration of this full or short name.</summary>
     public object? ReadJson(string type, string value) =>
-        handled.Where(candidate => candidate.FullName == type || candidate.Name == type)
+        handled
+            .Where(candidate => candidate.FullName == type || candidate.Name == type)
             .Select(candidate => GameUtility.GetEnumValue(candidate, value, isGetDefault: false))
             .FirstOrDefault(member => member is not null);
 
@@ -26,9 +27,13 @@ public sealed class EnumsConverter(params Enum[] types) : JsonConverterFactory
         public override T Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
         {
             var name = JsonElement.ParseValue(ref reader).ToString();
-            return Array.Find(EnumValue<T>.Get(), member => name.Equals(member.ToString(), StringComparison.OrdinalIgnoreCase));
+            return Array.Find(
+                EnumValue<T>.Get(),
+                member => name.Equals(member.ToString(), StringComparison.OrdinalIgnoreCase)
+            );
         }
 
-        public override void Write(Utf8JsonWriter writer, T value, JsonSerializerOptions options) => writer.WriteStringValue(value.ToString());
+        public override void Write(Utf8JsonWriter writer, T value, JsonSerializerOptions options) =>
+            writer.WriteStringValue(value.ToString());
     }
 }

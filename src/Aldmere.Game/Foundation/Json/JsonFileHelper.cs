@@ -30,12 +30,18 @@ public static class JsonFileHelper
         TryRead(() => File.OpenRead(path), out data, converters);
 
     /// <summary>Reads UTF-8 from the stream and closes it.</summary>
-    public static bool ReadFile<T>(Stream stream, [NotNullWhen(true)] out T? data, params JsonConverter[]? converters) =>
-        TryRead(() => stream, out data, converters);
+    public static bool ReadFile<T>(
+        Stream stream,
+        [NotNullWhen(true)] out T? data,
+        params JsonConverter[]? converters
+    ) => TryRead(() => stream, out data, converters);
 
     /// <summary>Reads the text form of any value.</summary>
-    public static bool ReadString<T>(object? obj, [NotNullWhen(true)] out T? data, params JsonConverter[]? converters) =>
-        ReadFile(new MemoryStream(Encoding.UTF8.GetBytes(obj?.ToString() ?? "")), out data, converters);
+    public static bool ReadString<T>(
+        object? obj,
+        [NotNullWhen(true)] out T? data,
+        params JsonConverter[]? converters
+    ) => ReadFile(new MemoryStream(Encoding.UTF8.GetBytes(obj?.ToString() ?? "")), out data, converters);
 
     /// <summary>Writes beside the file and then replaces it. Gives null, or a failure code for the player.</summary>
     public static string? WriteFile<T>(string path, T data, params JsonConverter[]? converters)
@@ -122,12 +128,13 @@ public static class JsonFileHelper
         }
     }
 
-    private static string FailureCodeOf(Exception error) => error switch
-    {
-        JsonException or NotSupportedException => SerializationFailure,
-        IOException => InputOutputFailure,
-        _ => OtherFailure,
-    };
+    private static string FailureCodeOf(Exception error) =>
+        error switch
+        {
+            JsonException or NotSupportedException => SerializationFailure,
+            IOException => InputOutputFailure,
+            _ => OtherFailure,
+        };
 
     private static JsonSerializerOptions OptionsWith(JsonConverter[]? converters)
     {

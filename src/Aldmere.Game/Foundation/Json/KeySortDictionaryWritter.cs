@@ -7,9 +7,14 @@ namespace Aldmere;
 public sealed class KeySortDictionaryWritter<K, V> : JsonConverter<Dictionary<K, V>>
     where K : notnull
 {
-    public override Dictionary<K, V> Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) => ReadJson();
+    public override Dictionary<K, V> Read(
+        ref Utf8JsonReader reader,
+        Type typeToConvert,
+        JsonSerializerOptions options
+    ) => ReadJson();
 
-    public override void Write(Utf8JsonWriter writer, Dictionary<K, V> value, JsonSerializerOptions options) => WriteJson(writer, value, options);
+    public override void Write(Utf8JsonWriter writer, Dictionary<K, V> value, JsonSerializerOptions options) =>
+        WriteJson(writer, value, options);
 
     public Dictionary<K, V> ReadJson() => throw new NotSupportedException("This converter only writes.");
 

@@ -17,6 +17,7 @@ internal sealed class NamedOrNumberedEnumConverter : JsonConverterFactory
         public override T Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
             Enum.Parse<T>(JsonElement.ParseValue(ref reader).ToString(), ignoreCase: true);
 
-        public override void Write(Utf8JsonWriter writer, T value, JsonSerializerOptions options) => writer.WriteRawValue(value.ToString("D"));
+        public override void Write(Utf8JsonWriter writer, T value, JsonSerializerOptions options) =>
+            writer.WriteRawValue(value.ToString("D"));
     }
 }

@@ -46,7 +46,11 @@ public sealed class Combination
         if (nPickElements > nTotalItems)
             return all;
 
-        for (var current = new Combination(nTotalItems, nPickElements); current is not null; current = current.Successor())
+        for (
+            var current = new Combination(nTotalItems, nPickElements);
+            current is not null;
+            current = current.Successor()
+        )
             all.Add([.. current.data]);
 
         return all;
@@ -73,7 +77,9 @@ public sealed class Combination
 
     /// <summary>The texts that this combination picks.</summary>
     public string[] ApplyTo(string[] strarr) =>
-        strarr.Length == n ? Array.ConvertAll(data, index => strarr[index]) : throw new ArgumentException("Bad array size");
+        strarr.Length == n
+            ? Array.ConvertAll(data, index => strarr[index])
+            : throw new ArgumentException("Bad array size");
 
     public override string ToString() => $"{{ {string.Concat(data.Select(index => $"{index} "))}}}";
 }

@@ -7,7 +7,37 @@ public static partial class MathUtils
 
     private static readonly int[] playerCodeBits =
     [
-        17, 4, 26, 9, 21, 0, 13, 29, 6, 18, 24, 2, 11, 30, 15, 7, 22, 27, 1, 10, 19, 5, 25, 14, 28, 3, 20, 8, 23, 12, 16,
+        17,
+        4,
+        26,
+        9,
+        21,
+        0,
+        13,
+        29,
+        6,
+        18,
+        24,
+        2,
+        11,
+        30,
+        15,
+        7,
+        22,
+        27,
+        1,
+        10,
+        19,
+        5,
+        25,
+        14,
+        28,
+        3,
+        20,
+        8,
+        23,
+        12,
+        16,
     ];
 
     /// <summary>The code by which players find each other: eight hexadecimal digits, the lowest first.</summary>

@@ -79,7 +79,8 @@ public static partial class MathUtils
         maxValue == 0 ? 1 : Clamp(currentValue, 0, maxValue) / maxValue;
 
     /// <summary>The ratio to two decimals; the largest float when <paramref name="b"/> is zero.</summary>
-    public static float GetRate(int a, int b) => b == 0 ? float.MaxValue : MathF.Round((float)a / b * Hundredths) / Hundredths;
+    public static float GetRate(int a, int b) =>
+        b == 0 ? float.MaxValue : MathF.Round((float)a / b * Hundredths) / Hundredths;
 
     /// <summary>Reads the field at bit <paramref name="pos"/>; <paramref name="length"/> is its mask.</summary>
     public static int GetBitFieldValue(int value, int pos, int length) => (value >> pos) & length;

@@ -11,7 +11,15 @@ public class GameObjectPool : Behaviour
         if (IsPool(prefabType))
             return;
 
-        QSystem?.AddGameQueue(new QueueLinks { prefabType = prefabType, prefab = prefab, spawnLimit = spawnLimit, primerAmount = primerAmount });
+        QSystem?.AddGameQueue(
+            new QueueLinks
+            {
+                prefabType = prefabType,
+                prefab = prefab,
+                spawnLimit = spawnLimit,
+                primerAmount = primerAmount,
+            }
+        );
     }
 
     /// <summary>The same, for a template among the built-in resources.</summary>

@@ -19,7 +19,8 @@ public abstract class GameObjectPoolContainer<T> : MonoSingletonWithCreate<T>
             ObjectPool?.CreatePool(prefab, name, defaultCount, flexibleCount);
     }
 
-    public virtual void ReleaseObject(GameObject? go) => ObjectPool?.ReleaseObject(go.OrNull()?.GetComponent<QueueBehaviour>());
+    public virtual void ReleaseObject(GameObject? go) =>
+        ObjectPool?.ReleaseObject(go.OrNull()?.GetComponent<QueueBehaviour>());
 
     public virtual void ReleaseObject<K>(K? t)
         where K : Component => ObjectPool?.ReleaseObject(t);

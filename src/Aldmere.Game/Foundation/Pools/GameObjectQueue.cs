@@ -28,7 +28,9 @@ public sealed class GameObjectQueue(GameObject? prefab, int spawnLimit, bool don
 
     public GameObject Create()
     {
-        var instance = EngineObject.Instantiate(objectPrefab ?? throw new ArgumentException("The pool has no template to instantiate."));
+        var instance = EngineObject.Instantiate(
+            objectPrefab ?? throw new ArgumentException("The pool has no template to instantiate.")
+        );
         if (singletone)
             EngineObject.DontDestroyOnLoad(instance);
 

@@ -22,7 +22,8 @@ public class QueueSystem : Behaviour
         queueDict[links.prefabType] = queue;
     }
 
-    public GameObject? Pop(string type, bool isPrintError = false) => queueDict.GetValueOrDefault(type)?.Pop(isPrintError);
+    public GameObject? Pop(string type, bool isPrintError = false) =>
+        queueDict.GetValueOrDefault(type)?.Pop(isPrintError);
 
     /// <summary>Queues an object as it is, without switching it off.</summary>
     public void Push(string type, GameObject obj) => queueDict.GetValueOrDefault(type)?.Push(obj);

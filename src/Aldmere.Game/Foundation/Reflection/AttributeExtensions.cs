@@ -9,5 +9,6 @@ public static class AttributeExtensions
         where T : Attribute => type.GetCustomAttributes<T>(inherit: true).FirstOrDefault();
 
     public static T? GetAttribute<T>(this Enum enumField)
-        where T : Attribute => enumField.GetType().GetField(enumField.ToString())?.GetCustomAttributes<T>(inherit: false).FirstOrDefault();
+        where T : Attribute =>
+        enumField.GetType().GetField(enumField.ToString())?.GetCustomAttributes<T>(inherit: false).FirstOrDefault();
 }

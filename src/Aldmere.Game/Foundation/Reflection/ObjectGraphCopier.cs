@@ -6,11 +6,13 @@ namespace Aldmere;
 /// <summary>Copies every object that can be reached from one, each once, keeping the references between them.</summary>
 internal sealed class ObjectGraphCopier
 {
-    private const BindingFlags OwnFields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    private const BindingFlags OwnFields =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private readonly Dictionary<object, object> copies = new(ReferenceEqualityComparer.Instance);
 
-    public static bool IsSerializable(Type type) => type.IsArray || type.IsDefined(typeof(SerializableAttribute), inherit: false);
+    public static bool IsSerializable(Type type) =>
+        type.IsArray || type.IsDefined(typeof(SerializableAttribute), inherit: false);
 
     public object? Copy(object? source)
     {
@@ -47,7 +49,9 @@ internal sealed class ObjectGraphCopier
         copies[source] = copy;
         for (var type = source.GetType(); type is not null; type = type.BaseType)
         {
-            foreach (var field in type.GetFields(OwnFields).Where(field => !field.IsDefined(typeof(NonSerializedAttribute))))
+            foreach (
+                var field in type.GetFields(OwnFields).Where(field => !field.IsDefined(typeof(NonSerializedAttribute)))
+            )
                 field.SetValue(copy, Copy(field.GetValue(source)));
         }
 

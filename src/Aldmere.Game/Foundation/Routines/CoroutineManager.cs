@@ -9,7 +9,12 @@ public class CoroutineManager : MonoSingletonWithCreateDontDestroy<CoroutineMana
 
     /// <summary>Starts a routine, after stopping the owner's others of that name if asked to.</summary>
     /// <returns>Null without a routine, and while the application quits.</returns>
-    public static CoroutineController? StartCoroutine(GameObject? owner, IEnumerator? routine, bool stopExisting = false, Method.FunctionBool? finishCallBack = null)
+    public static CoroutineController? StartCoroutine(
+        GameObject? owner,
+        IEnumerator? routine,
+        bool stopExisting = false,
+        Method.FunctionBool? finishCallBack = null
+    )
     {
         var name = CoroutineController.GetCoroutineMethodName(routine);
         if (IsQuit || routine is null || name == "")
@@ -27,8 +32,11 @@ public class CoroutineManager : MonoSingletonWithCreateDontDestroy<CoroutineMana
         return controller;
     }
 
-    public static CoroutineController? StartCoroutineOnManager(IEnumerator? routine, bool stopExisting = false, Method.FunctionBool? finishCallBack = null) =>
-        StartCoroutine(null, routine, stopExisting, finishCallBack);
+    public static CoroutineController? StartCoroutineOnManager(
+        IEnumerator? routine,
+        bool stopExisting = false,
+        Method.FunctionBool? finishCallBack = null
+    ) => StartCoroutine(null, routine, stopExisting, finishCallBack);
 
     /// <summary>Stops one routine or, without a controller, all of the owner's that have the routine's name.</summary>
     public static void StopCoroutine(GameObject? owner, IEnumerator? routine, CoroutineController? controller = null)
@@ -44,7 +52,8 @@ public class CoroutineManager : MonoSingletonWithCreateDontDestroy<CoroutineMana
         }
     }
 
-    public static void StopCoroutineOnManager(IEnumerator? routine, CoroutineController? controller = null) => StopCoroutine(null, routine, controller);
+    public static void StopCoroutineOnManager(IEnumerator? routine, CoroutineController? controller = null) =>
+        StopCoroutine(null, routine, controller);
 
     /// <summary>Stops every routine of an owner, and says whether it had an entry.</summary>
     public static bool StopCoroutine(GameObject? owner, bool remove)
@@ -77,9 +86,11 @@ public class CoroutineManager : MonoSingletonWithCreateDontDestroy<CoroutineMana
             StopCoroutine(owner, remove: true);
     }
 
-    public static bool IsRunningCoroutine(GameObject? owner, IEnumerator? routine) => IsRunningCoroutine(owner, CoroutineController.GetCoroutineMethodName(routine));
+    public static bool IsRunningCoroutine(GameObject? owner, IEnumerator? routine) =>
+        IsRunningCoroutine(owner, CoroutineController.GetCoroutineMethodName(routine));
 
-    public static bool IsRunningCoroutine(GameObject? owner, string name) => RoutinesOf(owner)?.ContainsKey(name) == true;
+    public static bool IsRunningCoroutine(GameObject? owner, string name) =>
+        RoutinesOf(owner)?.ContainsKey(name) == true;
 
     /// <summary>Ends the engine's routine, and tells the end callback whether it had run to its end.</summary>
     public void StopCoroutineInternalRoutine(CoroutineController? controller)

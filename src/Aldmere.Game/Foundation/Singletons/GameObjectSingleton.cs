@@ -8,7 +8,11 @@ public abstract class GameObjectSingleton<T> : Behaviour
 
     private static T? instance;
 
-    public static T Instance => instance = instance.OrNull() ?? SingletonObjects.Find<T>(SingletonObjects.PlacedName(typeof(T))) ?? SingletonObjects.Create<T>(typeof(T).Name);
+    public static T Instance =>
+        instance =
+            instance.OrNull()
+            ?? SingletonObjects.Find<T>(SingletonObjects.PlacedName(typeof(T)))
+            ?? SingletonObjects.Create<T>(typeof(T).Name);
 
     public static bool IsValid() => instance != null;
 

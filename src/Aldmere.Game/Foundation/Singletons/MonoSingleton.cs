@@ -9,7 +9,8 @@ public abstract class MonoSingleton<T> : SceneComponentBase
 {
     private static T? instance;
 
-    public static T? Instance => instance = instance.OrNull() ?? SingletonObjects.Find<T>(SingletonObjects.PlacedName(typeof(T)));
+    public static T? Instance =>
+        instance = instance.OrNull() ?? SingletonObjects.Find<T>(SingletonObjects.PlacedName(typeof(T)));
 
     [MemberNotNullWhen(true, nameof(Instance))]
     public static bool IsValid() => instance != null && Instance != null;

@@ -8,7 +8,8 @@ public abstract class MonoSingletonDontDestory<T> : Behaviour
 {
     private static T? instance;
 
-    public static T? Instance => instance = instance.OrNull() ?? SingletonObjects.Find<T>(SingletonObjects.PlacedName(typeof(T)));
+    public static T? Instance =>
+        instance = instance.OrNull() ?? SingletonObjects.Find<T>(SingletonObjects.PlacedName(typeof(T)));
 
     public static string Path => "";
     public static string Function => "";

@@ -16,5 +16,6 @@ public static class Utility
     public static long ElapsedSeconds(this Stopwatch watch) => Elapsed(watch, 1);
 
     // With a nanosecond timer, a 64-bit product would overflow after nine seconds.
-    private static long Elapsed(Stopwatch watch, long unitsPerSecond) => (long)((Int128)watch.ElapsedTicks * unitsPerSecond / Stopwatch.Frequency);
+    private static long Elapsed(Stopwatch watch, long unitsPerSecond) =>
+        (long)((Int128)watch.ElapsedTicks * unitsPerSecond / Stopwatch.Frequency);
 }

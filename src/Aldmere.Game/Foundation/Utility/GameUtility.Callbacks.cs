@@ -13,7 +13,8 @@ public static partial class GameUtility
         callback?.Invoke();
     }
 
-    public static void RunCallbackOneFrameLater(Method.FunctionVoid? callback) => CoroutineManager.StartCoroutineOnManager(CoroutineRunCallbackOneFrameLater(callback));
+    public static void RunCallbackOneFrameLater(Method.FunctionVoid? callback) =>
+        CoroutineManager.StartCoroutineOnManager(CoroutineRunCallbackOneFrameLater(callback));
 
     public static IEnumerator CoroutineRunCallbackOneFrameLater(Method.FunctionVoid? callback)
     {
@@ -32,7 +33,8 @@ public static partial class GameUtility
     }
 
     /// <summary>Calls back now, and then once a frame until the callback gives false.</summary>
-    public static void RunCallbackEveryFrame(Func<bool>? callback) => CoroutineManager.StartCoroutineOnManager(CoroutineRunCallbackEveryFrame(callback));
+    public static void RunCallbackEveryFrame(Func<bool>? callback) =>
+        CoroutineManager.StartCoroutineOnManager(CoroutineRunCallbackEveryFrame(callback));
 
     public static IEnumerator CoroutineRunCallbackEveryFrame(Func<bool>? callback)
     {

@@ -7,18 +7,24 @@ namespace Aldmere;
 /// <summary>Small operations that the whole client shares, in one file per topic.</summary>
 public static partial class GameUtility
 {
-    public static bool IsValidCollection<T>([NotNullWhen(true)] this IReadOnlyCollection<T>? collection) => collection is { Count: > 0 };
+    public static bool IsValidCollection<T>([NotNullWhen(true)] this IReadOnlyCollection<T>? collection) =>
+        collection is { Count: > 0 };
 
-    public static bool IsNullOrEmpty<T>([NotNullWhen(false)] this IReadOnlyCollection<T>? collection) => !IsValidCollection(collection);
+    public static bool IsNullOrEmpty<T>([NotNullWhen(false)] this IReadOnlyCollection<T>? collection) =>
+        !IsValidCollection(collection);
 
-    public static bool IsValidIndex<T>([NotNullWhen(true)] this IReadOnlyCollection<T>? collection, int index) => !OutOfRange(index, collection);
+    public static bool IsValidIndex<T>([NotNullWhen(true)] this IReadOnlyCollection<T>? collection, int index) =>
+        !OutOfRange(index, collection);
 
-    public static bool IsValidIndex<T>(int index, [NotNullWhen(true)] IReadOnlyCollection<T>? collection) => !OutOfRange(index, collection);
+    public static bool IsValidIndex<T>(int index, [NotNullWhen(true)] IReadOnlyCollection<T>? collection) =>
+        !OutOfRange(index, collection);
 
     /// <summary>Every index is out of the range of a missing collection.</summary>
-    public static bool OutOfRange<T>(int index, [NotNullWhen(false)] IReadOnlyCollection<T>? collection) => collection is null || OutOfRange(index, collection.Count);
+    public static bool OutOfRange<T>(int index, [NotNullWhen(false)] IReadOnlyCollection<T>? collection) =>
+        collection is null || OutOfRange(index, collection.Count);
 
-    public static bool OutOfRange<T>([NotNullWhen(false)] this IReadOnlyCollection<T>? collection, int index) => OutOfRange(index, collection);
+    public static bool OutOfRange<T>([NotNullWhen(false)] this IReadOnlyCollection<T>? collection, int index) =>
+        OutOfRange(index, collection);
 
     public static bool OutOfRange(int index, int count) => index < 0 || index >= count;
 
@@ -30,7 +36,8 @@ public static partial class GameUtility
 
     public static bool CustomEndsWith(string value, string endStr) => value.EndsWith(endStr, StringComparison.Ordinal);
 
-    public static bool CustomStartsWith(string value, string startStr) => value.StartsWith(startStr, StringComparison.Ordinal);
+    public static bool CustomStartsWith(string value, string startStr) =>
+        value.StartsWith(startStr, StringComparison.Ordinal);
 
     public static T[] ConcatArrays<T>(params T[][] list) => [.. list.SelectMany(array => array)];
 
@@ -62,7 +69,8 @@ public static partial class GameUtility
     public static T? Clone<T>(T? source) => DeepClone(source);
 
     /// <summary>The name of the member that an accessor such as <c>() => panel.page</c> reads.</summary>
-    public static string GetVariableName<T>(Expression<Func<T>>? expression) => (expression?.Body as MemberExpression)?.Member.Name ?? "";
+    public static string GetVariableName<T>(Expression<Func<T>>? expression) =>
+        (expression?.Body as MemberExpression)?.Member.Name ?? "";
 
     private static void CopyProperty(PropertyInfo property, object source, object target)
     {

@@ -10,10 +10,14 @@ public static partial class GameUtility
         if (string.IsNullOrEmpty(enumName))
             return null;
 
-        return AppDomain.CurrentDomain.GetAssemblies().Select(assembly => assembly.GetType(enumName)).FirstOrDefault(type => type is { IsEnum: true });
+        return AppDomain
+            .CurrentDomain.GetAssemblies()
+            .Select(assembly => assembly.GetType(enumName))
+            .FirstOrDefault(type => type is { IsEnum: true });
     }
 
-    public static Enum? GetEnumValue(string? enumName, string? enumValue, bool isGetDefault = true) => GetEnumValue(GetEnumType(enumName), enumValue, isGetDefault);
+    public static Enum? GetEnumValue(string? enumName, string? enumValue, bool isGetDefault = true) =>
+        GetEnumValue(GetEnumType(enumName), enumValue, isGetDefault);
 
     /// <summary>The member of exactly this name; failing that the first member, or null.</summary>
     public static Enum? GetEnumValue(Type? enumType, string? enumValue, bool isGetDefault = true)
@@ -28,11 +32,16 @@ public static partial class GameUtility
     }
 
     public static Enum GetEnumValue(string enumName, int enumValue) =>
-        GetEnumValue(GetEnumType(enumName) ?? throw new ArgumentException($"There is no enumeration {enumName}.", nameof(enumName)), enumValue);
+        GetEnumValue(
+            GetEnumType(enumName)
+                ?? throw new ArgumentException($"There is no enumeration {enumName}.", nameof(enumName)),
+            enumValue
+        );
 
     public static Enum GetEnumValue(Type enumType, int enumValue) => (Enum)Enum.ToObject(enumType, enumValue);
 
-    public static Enum? GetEnumValueByIndex(string? enumName, int enumIndex) => GetEnumValueByIndex(GetEnumType(enumName), enumIndex);
+    public static Enum? GetEnumValueByIndex(string? enumName, int enumIndex) =>
+        GetEnumValueByIndex(GetEnumType(enumName), enumIndex);
 
     /// <summary>The member at this place in value order; a negative index reads as 0.</summary>
     public static Enum? GetEnumValueByIndex(Type? enumType, int enumIndex) =>
@@ -41,7 +50,10 @@ public static partial class GameUtility
     /// <summary>The enumerations declared inside a type, or null when there is none.</summary>
     public static IReadOnlyList<Type>? GetEnumTypeList(Type enumType)
     {
-        var nested = Array.FindAll(enumType.GetNestedTypes(BindingFlags.Public | BindingFlags.NonPublic), type => type.IsEnum);
+        var nested = Array.FindAll(
+            enumType.GetNestedTypes(BindingFlags.Public | BindingFlags.NonPublic),
+            type => type.IsEnum
+        );
         return nested.Length > 0 ? nested : null;
     }
 

@@ -23,10 +23,12 @@ public static partial class GameUtility
         where T : struct, Enum => HasBit(srcFlag, flag);
 
     /// <summary>Sets flags. On "every flag" (-1) it starts again from none.</summary>
-    public static int SetFlag(int srcFlag, params int[] flags) => flags.Aggregate(srcFlag == EveryFlag ? 0 : srcFlag, AddBit);
+    public static int SetFlag(int srcFlag, params int[] flags) =>
+        flags.Aggregate(srcFlag == EveryFlag ? 0 : srcFlag, AddBit);
 
     public static T SetFlag<T>(T srcFlag, params T[] flags)
-        where T : struct, Enum => flags.Aggregate(srcFlag.ToIntValue(), (value, flag) => SetFlag(value, flag.ToIntValue())).ToEnum<T>();
+        where T : struct, Enum =>
+        flags.Aggregate(srcFlag.ToIntValue(), (value, flag) => SetFlag(value, flag.ToIntValue())).ToEnum<T>();
 
     public static T SetFlag<T>(ref T srcFlag, params T[] flags)
         where T : struct, Enum => srcFlag = SetFlag(srcFlag, flags);
@@ -34,7 +36,8 @@ public static partial class GameUtility
     public static int UnsetFlag(int srcFlag, params int[] flags) => flags.Aggregate(srcFlag, SubBit);
 
     public static T UnsetFlag<T>(T srcFlag, params T[] flags)
-        where T : struct, Enum => flags.Aggregate(srcFlag.ToIntValue(), (value, flag) => SubBit(value, flag.ToIntValue())).ToEnum<T>();
+        where T : struct, Enum =>
+        flags.Aggregate(srcFlag.ToIntValue(), (value, flag) => SubBit(value, flag.ToIntValue())).ToEnum<T>();
 
     public static T UnsetFlag<T>(ref T srcFlag, params T[] flags)
         where T : struct, Enum => srcFlag = UnsetFlag(srcFlag, flags);
@@ -48,5 +51,6 @@ public static partial class GameUtility
     public static int ToInteger(Enum value) => Convert.ToInt32(value);
 
     /// <summary>The value of the same enumeration that has only the bit of this number set.</summary>
-    public static Enum? ToFlag(Enum? value) => value is null ? null : GetEnumValue(value.GetType(), 1 << ToInteger(value));
+    public static Enum? ToFlag(Enum? value) =>
+        value is null ? null : GetEnumValue(value.GetType(), 1 << ToInteger(value));
 }

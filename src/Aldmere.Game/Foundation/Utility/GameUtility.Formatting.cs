@@ -24,20 +24,22 @@ public static partial class GameUtility
     public static string GetCommaThreeDigits<T>(T num)
         where T : INumber<T> => $"{num:#,##0.##}";
 
-    public static string GetWeekName(DAILY daily) => daily switch
-    {
-        DAILY.SUN => SundayText.ToText(eSTRING_TYPE.UI),
-        >= DAILY.MON and <= DAILY.SAT => (MondayText + (daily - DAILY.MON)).ToText(eSTRING_TYPE.UI),
-        _ => "",
-    };
+    public static string GetWeekName(DAILY daily) =>
+        daily switch
+        {
+            DAILY.SUN => SundayText.ToText(eSTRING_TYPE.UI),
+            >= DAILY.MON and <= DAILY.SAT => (MondayText + (daily - DAILY.MON)).ToText(eSTRING_TYPE.UI),
+            _ => "",
+        };
 
-    public static string OrdinalSuffixOf(int i) => (i % 10, i % 100) switch
-    {
-        (1, not 11) => "st",
-        (2, not 12) => "nd",
-        (3, not 13) => "rd",
-        _ => "th",
-    };
+    public static string OrdinalSuffixOf(int i) =>
+        (i % 10, i % 100) switch
+        {
+            (1, not 11) => "st",
+            (2, not 12) => "nd",
+            (3, not 13) => "rd",
+            _ => "th",
+        };
 
     /// <summary>Seconds as hours, minutes and seconds, each with its unit.</summary>
     public static string GetRemainTimeStr(int remain)

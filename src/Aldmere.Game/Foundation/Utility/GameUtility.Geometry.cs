@@ -23,12 +23,13 @@ public static partial class GameUtility
     }
 
     /// <summary>1 when the target lies to the right, -1 to the left, and 0 dead ahead or behind.</summary>
-    public static int AngleDir(Vector3 fwd, Vector3 targetDir, Vector3 up) => Vector3.Dot(Vector3.Cross(fwd, targetDir), up) switch
-    {
-        > 0 => 1,
-        < 0 => -1,
-        _ => 0,
-    };
+    public static int AngleDir(Vector3 fwd, Vector3 targetDir, Vector3 up) =>
+        Vector3.Dot(Vector3.Cross(fwd, targetDir), up) switch
+        {
+            > 0 => 1,
+            < 0 => -1,
+            _ => 0,
+        };
 
     public static bool IsFront(Vector3 p1, Vector3 p2) => Vector3AngleWith180(p1, p2) <= RightAngle;
 

@@ -6,7 +6,8 @@ public static partial class GameUtility
 {
     private const string CloneSuffix = "(Clone)";
 
-    public static bool IsActiveAndEnabled([NotNullWhen(true)] Behaviour? script) => script != null && script.IsActiveAndEnabled;
+    public static bool IsActiveAndEnabled([NotNullWhen(true)] Behaviour? script) =>
+        script != null && script.IsActiveAndEnabled;
 
     /// <summary>The names from the topmost ancestor down, each behind a slash.</summary>
     public static string GetPathFromGameObject(GameObject obj) => $"/{obj.Transform.Path}";
@@ -14,7 +15,8 @@ public static partial class GameUtility
     public static GameObject? GetGameObjectFromPath(string path) => GameObject.Find(path);
 
     /// <summary>Whether the child is the pivot or lies anywhere below it.</summary>
-    public static bool IsDirectLine(Transform? child, Transform? pivot) => child != null && pivot != null && child.IsChildOf(pivot);
+    public static bool IsDirectLine(Transform? child, Transform? pivot) =>
+        child != null && pivot != null && child.IsChildOf(pivot);
 
     /// <summary>Switches an object; nothing for a missing or destroyed one.</summary>
     public static void SetActive(GameObject? go, bool act) => go.OrNull()?.SetActive(act);
@@ -24,7 +26,8 @@ public static partial class GameUtility
 
     public static void SetParentActive(GameObject? go, bool act) => SetActive(go.OrNull()?.Transform.Parent, act);
 
-    public static void SetParentActive(Component? component, bool act) => SetParentActive(component.OrNull()?.GameObject, act);
+    public static void SetParentActive(Component? component, bool act) =>
+        SetParentActive(component.OrNull()?.GameObject, act);
 
     /// <summary>Sets the layer of a whole tree.</summary>
     public static void SetLayer(GameObject? go, int layer) => go.OrNull()?.SetLayerRecursively(layer);
@@ -72,10 +75,17 @@ public static partial class GameUtility
     }
 
     /// <summary>Re-parents an object, keeping its local pose.</summary>
-    public static void AddChild(GameObject? child, GameObject? parent) => AddChild(child.OrNull()?.Transform, parent.OrNull()?.Transform);
+    public static void AddChild(GameObject? child, GameObject? parent) =>
+        AddChild(child.OrNull()?.Transform, parent.OrNull()?.Transform);
 
     /// <summary>Re-parents a transform; the parts of the local pose that are not given stay as they are.</summary>
-    public static void AddChild(Transform? child, Transform? parent, Vector3? position = null, Quaternion? rotation = null, Vector3? scale = null)
+    public static void AddChild(
+        Transform? child,
+        Transform? parent,
+        Vector3? position = null,
+        Quaternion? rotation = null,
+        Vector3? scale = null
+    )
     {
         if (child == null || parent == null)
             return;
@@ -98,11 +108,17 @@ public static partial class GameUtility
     }
 
     /// <summary>The first descendant of that name, depth first.</summary>
-    public static Transform? FindChild(Transform? searchTransform, string name) => searchTransform.OrNull()?.FindDescendant(name);
+    public static Transform? FindChild(Transform? searchTransform, string name) =>
+        searchTransform.OrNull()?.FindDescendant(name);
 
     /// <summary>Tests all children of a node before it goes deeper, into the last child first.</summary>
     /// <param name="depthLimit">How many nodes have their children tested; 1 means the direct children only.</param>
-    public static Transform? FindTransform(Transform transform, string name, bool isLimitDepth = false, uint depthLimit = 0)
+    public static Transform? FindTransform(
+        Transform transform,
+        string name,
+        bool isLimitDepth = false,
+        uint depthLimit = 0
+    )
     {
         var open = new Stack<Transform>([transform]);
         for (var taken = 0u; (!isLimitDepth || taken < depthLimit) && open.TryPop(out var node); taken++)
@@ -130,7 +146,8 @@ public static partial class GameUtility
     }
 
     /// <summary>Whether the mask holds every one of the layers; false for no layers.</summary>
-    public static bool Contains(int mask, params int[] layers) => layers.Length > 0 && Array.TrueForAll(layers, layer => Layers.Contains(mask, layer));
+    public static bool Contains(int mask, params int[] layers) =>
+        layers.Length > 0 && Array.TrueForAll(layers, layer => Layers.Contains(mask, layer));
 
     public static void Remove(ref int mask, params int[] layers)
     {
@@ -139,5 +156,6 @@ public static partial class GameUtility
     }
 
     /// <summary>The mask of those layers that have a name.</summary>
-    public static int CombinationLayer(params int[] layers) => Layers.GetMask(Array.ConvertAll(layers, Layers.LayerToName));
+    public static int CombinationLayer(params int[] layers) =>
+        Layers.GetMask(Array.ConvertAll(layers, Layers.LayerToName));
 }
