@@ -1,5 +1,3 @@
-using System.Buffers;
-
 namespace Aldmere.Widgets;
 
 public partial class EventDelegate
@@ -10,18 +8,16 @@ public partial class EventDelegate
     /// </summary>
     public static void Execute(List<EventDelegate>? list)
     {
-        if (list is not { Count: > 0 and int count })
+        if (list is not { Count: > 0 })
             return;
 
-        EventDelegate[] snapshot = ArrayPool<EventDelegate>.Shared.Rent(count);
-        list.CopyTo(snapshot);
-        foreach (EventDelegate handler in snapshot.AsSpan(0, count))
+        using var snapshot = ScratchList<EventDelegate>.Rent();
+        snapshot.AddRange(list);
+        foreach (EventDelegate handler in snapshot)
         {
             if (handler.OneShot ? list.Remove(handler) : list.Contains(handler))
                 handler.ExecuteGuarded();
         }
-
-        ArrayPool<EventDelegate>.Shared.Return(snapshot, clearArray: true);
     }
 
     /// <summary>Makes the callback the list's only handler.</summary>
@@ -58,7 +54,7 @@ public partial class EventDelegate
         }
         catch (Exception exception)
         {
-            Faults.Report(exception);
+            Faults.Report(exception, $"the handler {methodName ?? CachedCallback?.Method.Name}");
         }
     }
 }

@@ -6,6 +6,7 @@ namespace Aldmere.Widgets;
 /// A handler that a template can store: a component and the name of one of its methods, or else a plain callback.
 /// The first kind follows its component into a clone.
 /// </summary>
+[Cloned]
 public partial class EventDelegate
 {
     private const BindingFlags OwnMethods =

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Aldmere.Widgets;
 
 /// <summary>
@@ -21,27 +19,4 @@ public static class Markup
         styled.Parse(text, readTags: true);
         return styled.Characters.ToString();
     }
-
-    /// <summary>The six hexadecimal digits of a colour, without brackets.</summary>
-    public static string EncodeColor(Color color) => $"{ToByte(color.R):X2}{ToByte(color.G):X2}{ToByte(color.B):X2}";
-
-    internal static bool TryParseColor(ReadOnlySpan<char> digits, out Color color)
-    {
-        color = default;
-        if (digits.Length is not (6 or 8))
-            return false;
-
-        if (!uint.TryParse(digits, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out uint rgba))
-            return false;
-
-        if (digits.Length == 6)
-            rgba = (rgba << 8) | 0xFF;
-
-        color = new Color(Channel(rgba >> 24), Channel(rgba >> 16), Channel(rgba >> 8), Channel(rgba));
-        return true;
-    }
-
-    private static float Channel(uint bits) => (bits & 0xFF) / 255f;
-
-    private static int ToByte(float channel) => (int)MathF.Round(Math.Clamp(channel, 0f, 1f) * 255f);
 }

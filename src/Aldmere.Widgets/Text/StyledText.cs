@@ -65,7 +65,7 @@ internal sealed class StyledText
         {
             current = current with { Link = tag[LinkPrefix.Length..].ToString() };
         }
-        else if (Markup.TryParseColor(tag, out Color color))
+        else if (tag is { Length: 6 or 8 } and not ['#', ..] && Color.TryParse(tag, out Color color))
         {
             outerColors.Push(current.Color);
             current = current with { Color = color };

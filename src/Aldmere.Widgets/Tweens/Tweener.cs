@@ -51,7 +51,7 @@ public abstract class Tweener : Behaviour
 
     /// <summary>Restarts the object's tween of this type, or adds one, as a single forward run without delay.</summary>
     public static T Begin<T>(GameObject target, float duration)
-        where T : Tweener, new()
+        where T : Tweener
     {
         T tween = target.GetOrAddComponent<T>();
         tween.Duration = duration;

@@ -17,7 +17,7 @@ public abstract class ValueTweener<T>(T initial) : Tweener
 
     /// <summary>Starts the object's tween of a type from the current value toward a new one.</summary>
     protected static TTween BeginToward<TTween>(GameObject target, float duration, T to)
-        where TTween : ValueTweener<T>, new()
+        where TTween : ValueTweener<T>
     {
         TTween tween = Begin<TTween>(target, duration);
         tween.From = tween.Value;

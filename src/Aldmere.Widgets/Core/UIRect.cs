@@ -1,0 +1,111 @@
+namespace Aldmere.Widgets;
+
+/// <summary>Ties one edge of a rectangle to a line across another object's rectangle.</summary>
+[Cloned]
+public sealed class EdgeAnchor(float relative)
+{
+    public EdgeAnchor()
+        : this(0f) { }
+
+    /// <summary>A widget, a panel, the root (which stands for the screen) or any other object (a point).</summary>
+    public Transform? Target { get; set; }
+
+    /// <summary>Where the line lies: 0 is the target's left or bottom edge, 1 its right or top edge.</summary>
+    public float Relative { get; set; } = relative;
+
+    /// <summary>The edge's distance from that line.</summary>
+    public float Absolute { get; set; }
+}
+
+/// <summary>What widgets and panels share: a rectangle, an alpha that children inherit, and edge anchors.</summary>
+public abstract class UIRect : Behaviour
+{
+    private bool isUpdatingAnchors;
+
+    public EdgeAnchor LeftAnchor { get; set; } = new(0f);
+
+    public EdgeAnchor RightAnchor { get; set; } = new(1f);
+
+    public EdgeAnchor BottomAnchor { get; set; } = new(0f);
+
+    public EdgeAnchor TopAnchor { get; set; } = new(1f);
+
+    public abstract float Alpha { get; set; }
+
+    /// <summary>The rectangle in the object's own space.</summary>
+    public abstract Box LocalBox { get; }
+
+    /// <summary>The alpha that is seen: its own times that of every widget and panel above.</summary>
+    public float FinalAlpha => InheritedAlpha(Transform);
+
+    public bool IsAnchored =>
+        (LeftAnchor.Target ?? RightAnchor.Target ?? BottomAnchor.Target ?? TopAnchor.Target) is not null;
+
+    public UIRoot? Root => GetComponentInParent<UIRoot>();
+
+    /// <summary>Bottom left, top left, top right and bottom right, in the object's own space.</summary>
+    public Vector3[] LocalCorners
+    {
+        get
+        {
+            (Vector2 min, Vector2 max) = LocalBox;
+            return [new(min, 0f), new(min.X, max.Y, 0f), new(max, 0f), new(max.X, min.Y, 0f)];
+        }
+    }
+
+    /// <summary>Bottom left, top left, top right and bottom right, in the world.</summary>
+    public Vector3[] WorldCorners => Array.ConvertAll(LocalCorners, corner => Transform.TransformPoint(corner));
+
+    public Vector3 WorldCenter => Transform.TransformPoint(new Vector3(LocalBox.Center, 0f));
+
+    /// <summary>Ties all four edges to the same edges of a target, or frees them when there is none.</summary>
+    public void SetAnchor(Transform? target, float left = 0f, float bottom = 0f, float right = 0f, float top = 0f)
+    {
+        LeftAnchor = new EdgeAnchor(0f) { Target = target, Absolute = left };
+        BottomAnchor = new EdgeAnchor(0f) { Target = target, Absolute = bottom };
+        RightAnchor = new EdgeAnchor(1f) { Target = target, Absolute = right };
+        TopAnchor = new EdgeAnchor(1f) { Target = target, Absolute = top };
+        UpdateAnchors();
+    }
+
+    /// <summary>Follows the anchors now. It also happens every frame, before drawing.</summary>
+    public void UpdateAnchors()
+    {
+        // Two rectangles may be anchored to each other.
+        if (!IsAnchored || isUpdatingAnchors)
+            return;
+
+        isUpdatingAnchors = true;
+        Box box = LocalBox.Moved(Transform.LocalPosition.AsVector2());
+        (float left, float right) = Span(Locate(LeftAnchor)?.X, Locate(RightAnchor)?.X, box.Min.X, box.Max.X);
+        (float bottom, float top) = Span(Locate(BottomAnchor)?.Y, Locate(TopAnchor)?.Y, box.Min.Y, box.Max.Y);
+        Occupy(new Box(left, bottom, right, top));
+        isUpdatingAnchors = false;
+    }
+
+    internal static float InheritedAlpha(Transform? node)
+    {
+        float alpha = 1f;
+        for (; node is not null; node = node.Parent)
+            alpha *= (node.GetComponent<Widget>()?.Alpha ?? 1f) * (node.GetComponent<Panel>()?.Alpha ?? 1f);
+
+        return alpha;
+    }
+
+    /// <summary>Takes the place of a rectangle given in the parent's space.</summary>
+    protected abstract void Occupy(Box box);
+
+    /// <summary>With only one edge anchored, the other keeps its distance from it.</summary>
+    private static (float Low, float High) Span(float? low, float? high, float oldLow, float oldHigh) =>
+        (low ?? (high - (oldHigh - oldLow)) ?? oldLow, high ?? (low + (oldHigh - oldLow)) ?? oldHigh);
+
+    private Vector2? Locate(EdgeAnchor anchor)
+    {
+        if (anchor.Target == null)
+            return null;
+
+        anchor.Target.GetComponent<UIRect>()?.UpdateAnchors();
+        Box target = WidgetBounds.RectangleOf(anchor.Target, Transform.Parent);
+        return target.At(new Vector2(anchor.Relative)) + new Vector2(anchor.Absolute);
+    }
+}

@@ -1,0 +1,121 @@
+using System.Runtime.InteropServices;
+
+namespace Aldmere.Widgets;
+
+/// <summary>Widgets of one panel that are drawn together, as one mesh with one texture.</summary>
+public sealed class DrawCall
+{
+    private static readonly List<Vector3> Positions = [];
+    private static readonly List<Vector2> Uvs = [];
+    private static readonly List<Color32> Colors = [];
+    private static readonly List<int> QuadIndices = [];
+
+    private readonly Mesh mesh = new();
+    private readonly Material material = new(Shader.UI);
+    private readonly List<Box> extents = [];
+    private List<PlacedWidget> members = [];
+    private List<PlacedWidget> formerMembers = [];
+    private Box extent;
+
+    public int RenderQueue
+    {
+        get => material.RenderQueue;
+        internal set => material.RenderQueue = value;
+    }
+
+    public DrawStyle Style { get; internal set; }
+
+    internal bool IsStale { get; set; }
+
+    internal void BeginRegrouping()
+    {
+        (members, formerMembers) = (formerMembers, members);
+        members.Clear();
+        extents.Clear();
+        extent = Box.Empty;
+        foreach (PlacedWidget widget in formerMembers)
+        {
+            // It may have moved to another panel, which has taken it in already.
+            if (widget.DrawCall == this)
+                widget.DrawCall = null;
+        }
+    }
+
+    internal void Add(PlacedWidget widget)
+    {
+        widget.DrawCall = this;
+        members.Add(widget);
+        extents.Add(widget.Extent);
+        extent = extent.Union(widget.Extent);
+    }
+
+    internal void EndRegrouping()
+    {
+        IsStale |= !CollectionsMarshal.AsSpan(members).SequenceEqual(CollectionsMarshal.AsSpan(formerMembers));
+        formerMembers.Clear();
+    }
+
+    internal bool Overlaps(in Box box)
+    {
+        if (!extent.Overlaps(box))
+            return false;
+
+        foreach (ref Box member in CollectionsMarshal.AsSpan(extents))
+        {
+            if (member.Overlaps(box))
+                return true;
+        }
+
+        return false;
+    }
+
+    internal void Draw(CameraView camera, in PanelView view)
+    {
+        if (IsStale)
+            FillMesh();
+
+        material.MainTexture = Style.Texture;
+        material.SetFloat(ShaderProperty.Grey, Style.Shading == Shading.Grey ? 1f : 0f);
+        material.SetFloat(ShaderProperty.Bright, Style.Shading == Shading.Bright ? 1f : 0f);
+        material.SetVector(ShaderProperty.ClipRect, view.IsClipped ? ToVector(view.Clip) : Vector4.Zero);
+        material.SetVector(ShaderProperty.ClipSoftness, new Vector4(view.Softness, 0f, 0f));
+        material.SetTexture(ShaderProperty.MaskTexture, view.Mask);
+        material.SetVector(ShaderProperty.MaskRect, ToVector(view.MaskBox));
+        camera.Add(mesh, material, view.ToWorld, view.SortingOrder);
+    }
+
+    private static Vector4 ToVector(Box box) => new(box.Min, box.Max.X, box.Max.Y);
+
+    private static ReadOnlySpan<int> IndicesOf(int quads)
+    {
+        const int IndicesPerQuad = 6;
+        for (int first = QuadIndices.Count / IndicesPerQuad * 4; first < quads * 4; first += 4)
+            QuadIndices.AddRange(first, first + 1, first + 2, first + 2, first + 3, first);
+
+        return CollectionsMarshal.AsSpan(QuadIndices)[..(quads * IndicesPerQuad)];
+    }
+
+    private void FillMesh()
+    {
+        IsStale = false;
+        Positions.Clear();
+        Uvs.Clear();
+        Colors.Clear();
+        foreach (PlacedWidget widget in members)
+        {
+            Matrix4x4 toPanel = widget.ToPanel;
+            foreach (ref WidgetVertex vertex in widget.Geometry.Vertices)
+            {
+                Positions.Add(Vector3.Transform(new Vector3(vertex.Position, 0f), toPanel));
+                Uvs.Add(vertex.Uv);
+                Colors.Add(vertex.Color.WithAlpha(vertex.Color.A * widget.Alpha));
+            }
+        }
+
+        mesh.Clear();
+        mesh.SetVertices(CollectionsMarshal.AsSpan(Positions));
+        mesh.SetUvs(CollectionsMarshal.AsSpan(Uvs));
+        mesh.SetColors(CollectionsMarshal.AsSpan(Colors));
+        mesh.SetTriangles(IndicesOf(Positions.Count / 4));
+    }
+}

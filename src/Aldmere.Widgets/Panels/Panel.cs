@@ -1,0 +1,138 @@
+namespace Aldmere.Widgets;
+
+/// <summary>How a panel limits what it shows.</summary>
+public enum PanelClipping
+{
+    None,
+
+    /// <summary>To its rectangle, fading out over the clip softness.</summary>
+    Soft,
+
+    /// <summary>By the alpha of a texture that is stretched over its rectangle; the texture's edge goes on outside.</summary>
+    Mask,
+}
+
+/// <summary>Draws the widgets below it, down to the next panel, in as few batches as their order allows.</summary>
+public partial class Panel : UIRect
+{
+    /// <summary>At this alpha and below, things are neither drawn nor hit.</summary>
+    public const float InvisibleAlpha = 0.001f;
+
+    private const int DefaultLayer = 0;
+
+    /// <summary>The order among panels: higher is drawn later and hit first.</summary>
+    public int Depth { get; set; }
+
+    public int SortingOrder { get; set; }
+
+    public override float Alpha { get; set; } = 1f;
+
+    public PanelClipping Clipping { get; set; }
+
+    /// <summary>The centre of the view before any scrolling.</summary>
+    public Vector2 ClipCenter { get; set; }
+
+    public Vector2 ClipSize { get; set; } = new(300f, 200f);
+
+    public Vector2 ClipSoftness { get; set; }
+
+    public Texture? ClipTexture { get; set; }
+
+    /// <summary>How far the view has been scrolled over the content.</summary>
+    public Vector2 ClipOffset
+    {
+        get;
+        set
+        {
+            if (field.Equals(value))
+                return;
+
+            field = value;
+            OnClipMove?.Invoke(this);
+        }
+    }
+
+    /// <summary>Told each time <see cref="ClipOffset"/> changes.</summary>
+    public Action<Panel>? OnClipMove { get; set; }
+
+    /// <summary>The clip rectangle, or the screen when the panel does not clip.</summary>
+    public override Box LocalBox =>
+        Clipping != PanelClipping.None ? Box.Around(ClipCenter + ClipOffset, ClipSize)
+        : Root is { } root ? Box.Around(Vector2.Zero, root.ActiveSize).Transformed(root.Transform.MatrixTo(Transform))
+        : Box.Around(Vector2.Zero, Screen.Size);
+
+    /// <summary>The view without its soft edges: where scrolled content comes to rest.</summary>
+    public Box InnerBox => Clipping == PanelClipping.Soft ? LocalBox.Shrunk(ClipSoftness) : LocalBox;
+
+    public Vector2 ViewSize => Clipping == PanelClipping.None ? LocalBox.Size : ClipSize;
+
+    public float Width
+    {
+        get => ViewSize.X;
+        set => ClipSize = ClipSize with { X = value };
+    }
+
+    public float Height
+    {
+        get => ViewSize.Y;
+        set => ClipSize = ClipSize with { Y = value };
+    }
+
+    public Panel? ParentPanel => Transform.Parent?.GetComponentInParent<Panel>();
+
+    /// <summary>The layer whose cameras draw the panel. One that was never given a layer takes that of the panel above.</summary>
+    public int DrawLayer => GameObject.Layer == DefaultLayer && ParentPanel is { } parent ? parent.DrawLayer : GameObject.Layer;
+
+    /// <summary>One more than the highest depth of all active panels.</summary>
+    public static int NextUnusedDepth => DepthAbove(PanelStack.InOrder());
+
+    /// <summary>One more than the highest depth of the panels on and below an object, or of all without one.</summary>
+    public static int NextUnusedDepthInChild(GameObject? obj) =>
+        obj == null ? NextUnusedDepth : DepthAbove(obj.GetComponentsInChildren<Panel>(true));
+
+    /// <summary>Sets the view by its centre and size.</summary>
+    public void SetRect(float centerX, float centerY, float width, float height)
+    {
+        ClipCenter = new Vector2(centerX, centerY);
+        ClipSize = new Vector2(width, height);
+    }
+
+    /// <summary>Whether a world point lies in the view of this panel and of all above it.</summary>
+    public bool IsVisible(Vector3 worldPoint) =>
+        (Clipping != PanelClipping.Soft || LocalBox.Contains(Transform.InverseTransformPoint(worldPoint).AsVector2()))
+        && ParentPanel?.IsVisible(worldPoint) != false;
+
+    /// <summary>
+    /// The move that makes content, given in the panel's space, fill the view; or lie inside it, when it is smaller.
+    /// </summary>
+    public Vector3 CalculateConstrainOffset(Bounds content)
+    {
+        (Vector2 toMin, Vector2 toMax) = (InnerBox.Min - content.Min.AsVector2(), InnerBox.Max - content.Max.AsVector2());
+        return new Vector3(Vector2.Clamp(Vector2.Zero, Vector2.Min(toMin, toMax), Vector2.Max(toMin, toMax)), 0f);
+    }
+
+    /// <summary>Moves the content to a local position while the view stays where it is.</summary>
+    public void MoveContentTo(Vector3 localPosition)
+    {
+        Vector3 step = localPosition - Transform.LocalPosition;
+        Vector2 scale = Transform.LocalScale.AsVector2();
+        Transform.LocalPosition = localPosition;
+        ClipOffset -= scale.X * scale.Y == 0f ? step.AsVector2() : step.AsVector2() / scale;
+    }
+
+    protected override void OnEnable() => PanelStack.Add(this);
+
+    protected override void OnDisable()
+    {
+        PanelStack.Remove(this);
+        batches?.Release();
+    }
+
+    protected override void Occupy(Box box)
+    {
+        ClipCenter = box.Center - Transform.LocalPosition.AsVector2() - ClipOffset;
+        ClipSize = box.Size;
+    }
+
+    private static int DepthAbove(IEnumerable<Panel> panels) => panels.Select(panel => panel.Depth).DefaultIfEmpty(-1).Max() + 1;
+}

@@ -1,0 +1,153 @@
+using System.Runtime.InteropServices;
+
+namespace Aldmere.Widgets;
+
+/// <summary>
+/// The widgets of one panel and their draw calls. The panel's tree is walked every frame, so hiding, moving and
+/// re-parenting need no notification; geometry is only touched where the walk finds a difference.
+/// </summary>
+internal sealed class PanelBatches(Panel panel)
+{
+    private readonly List<DrawCall> pool = [];
+    private readonly List<PlacedWidget> sorted = [];
+    private List<PlacedWidget> found = [];
+    private List<PlacedWidget> foundBefore = [];
+    private PanelView view;
+
+    public List<DrawCall?> DrawCalls { get; } = [];
+
+    public bool NeedsRebuild { get; set; } = true;
+
+    public int ContentVersion { get; private set; }
+
+    /// <summary>Finds the widgets and updates their geometry.</summary>
+    public void Gather()
+    {
+        view = PanelView.Of(panel);
+        (found, foundBefore) = (foundBefore, found);
+        found.Clear();
+        Visit(panel.Transform, Matrix4x4.Identity, panel.Alpha * UIRect.InheritedAlpha(panel.Transform.Parent));
+
+        if (!CollectionsMarshal.AsSpan(found).SequenceEqual(CollectionsMarshal.AsSpan(foundBefore)))
+        {
+            NeedsRebuild = true;
+            ContentVersion++;
+        }
+    }
+
+    /// <summary>
+    /// Gives each widget the earliest batch of its style that is not behind anything it overlaps. So a row of
+    /// buttons, each a sprite under a label, takes two batches however long it is.
+    /// </summary>
+    public void Rebuild()
+    {
+        NeedsRebuild = false;
+        SortVisibleWidgets();
+        foreach (DrawCall call in pool)
+            call.BeginRegrouping();
+
+        DrawCalls.Clear();
+        foreach (PlacedWidget widget in sorted)
+            (FindBatch(widget) ?? OpenBatch(widget.Style)).Add(widget);
+
+        foreach (DrawCall call in pool)
+            call.EndRegrouping();
+    }
+
+    public void AssignRenderQueues()
+    {
+        for (int index = 0; index < DrawCalls.Count; index++)
+            DrawCalls[index]?.RenderQueue = panel.StartingRenderQueue + index;
+    }
+
+    public void Draw(CameraView camera)
+    {
+        if (!camera.Sees(view.Layer))
+            return;
+
+        foreach (DrawCall? call in DrawCalls)
+            call?.Draw(camera, view);
+    }
+
+    public void Release()
+    {
+        found.Clear();
+        Rebuild();
+        NeedsRebuild = true;
+    }
+
+    private void Visit(Transform node, in Matrix4x4 toPanel, float alpha)
+    {
+        if (node.GetComponent<Widget>() is { } widget)
+        {
+            alpha *= widget.Alpha;
+            if (widget.Enabled)
+                Place(widget.Placement, toPanel, alpha);
+        }
+
+        for (int index = 0; index < node.ChildCount; index++)
+        {
+            Transform child = node.GetChild(index);
+            if (!child.GameObject.ActiveSelf || child.GetComponent<Panel>() is not null)
+                continue;
+
+            child.GetComponent<Widget>()?.UpdateAnchors();
+            Visit(child, child.LocalMatrix() * toPanel, alpha);
+        }
+    }
+
+    private void Place(PlacedWidget widget, in Matrix4x4 toPanel, float alpha)
+    {
+        found.Add(widget);
+        PlacementChange change = widget.Update(toPanel, alpha, view);
+        NeedsRebuild |= change.HasFlag(PlacementChange.Batch);
+        if (change.HasFlag(PlacementChange.Rectangle))
+            ContentVersion++;
+    }
+
+    private void SortVisibleWidgets()
+    {
+        sorted.Clear();
+        foreach (PlacedWidget widget in found)
+        {
+            if (widget.IsDrawn)
+            {
+                widget.TreeOrder = sorted.Count;
+                sorted.Add(widget);
+            }
+        }
+
+        sorted.Sort(static (a, b) => a.Depth != b.Depth ? a.Depth.CompareTo(b.Depth) : a.TreeOrder - b.TreeOrder);
+    }
+
+    private DrawCall? FindBatch(PlacedWidget widget)
+    {
+        int earliest = 0;
+        while (earliest < DrawCalls.Count && pool[earliest].Style != widget.Style)
+            earliest++;
+
+        DrawCall? best = null;
+        for (int index = DrawCalls.Count - 1; index >= earliest; index--)
+        {
+            DrawCall call = pool[index];
+            if (call.Style == widget.Style)
+                best = call;
+
+            if (index > earliest && call.Overlaps(widget.Extent))
+                break;
+        }
+
+        return best;
+    }
+
+    private DrawCall OpenBatch(DrawStyle style)
+    {
+        if (pool.Count == DrawCalls.Count)
+            pool.Add(new DrawCall());
+
+        DrawCall call = pool[DrawCalls.Count];
+        call.Style = style;
+        DrawCalls.Add(call);
+        return call;
+    }
+}

@@ -1,0 +1,104 @@
+namespace Aldmere.Widgets;
+
+/// <summary>What lies under a screen point.</summary>
+/// <param name="Target">The object of the top-most collider, if there is one.</param>
+/// <param name="ScrollView">The list that a drag or the wheel would scroll here, if any.</param>
+public readonly record struct PointerHit(GameObject? Target, ScrollView? ScrollView, Camera? Camera, Vector3 WorldPoint);
+
+/// <summary>Finds the top-most box collider under a screen point: by camera depth, panel depth, then widget depth.</summary>
+internal struct HitTest
+{
+    private Ray ray;
+    private GameObject? target;
+    private int targetDepth;
+    private Vector3 point;
+
+    public static PointerHit At(Vector2 screenPoint, List<UICamera> frontToBack)
+    {
+        List<Panel> panels = PanelStack.InOrder();
+        PointerHit hit = default;
+        foreach (UICamera listener in frontToBack)
+        {
+            if (listener.Camera is not { IsActiveAndEnabled: true } camera || !camera.PixelRect.Contains(screenPoint))
+                continue;
+
+            var test = new HitTest { ray = camera.ScreenPointToRay(screenPoint) };
+            int layers = camera.CullingMask & listener.EventReceiverMask;
+            for (int index = panels.Count - 1; index >= 0; index--)
+            {
+                if ((layers & (1 << panels[index].DrawLayer)) != 0 && test.Search(panels[index], camera, ref hit))
+                    return hit;
+            }
+        }
+
+        return hit;
+    }
+
+    /// <summary>A collider is as deep as its widget, or as the hindmost widget below it when it has none.</summary>
+    private static int DepthOf(Transform node)
+    {
+        if (node.GetComponent<Widget>() is { } own)
+            return own.Depth;
+
+        using var below = ScratchList<Widget>.Rent();
+        node.GameObject.GetComponentsInChildren(below);
+        int depth = below.Count == 0 ? 0 : int.MaxValue;
+        foreach (Widget widget in below)
+            depth = Math.Min(depth, widget.Depth);
+
+        return depth;
+    }
+
+    private bool Search(Panel panel, Camera camera, ref PointerHit hit)
+    {
+        if (!Meets(panel.Transform, 0f, out Vector3 local) || panel.Transform.TransformPoint(local) is var onPanel && !panel.IsVisible(onPanel))
+            return false;
+
+        float alpha = panel.Alpha * UIRect.InheritedAlpha(panel.Transform.Parent);
+
+        // The gaps of a list scroll it, but let clicks through to what lies behind.
+        if (hit.ScrollView is null && alpha > Panel.InvisibleAlpha && panel.Clipping == PanelClipping.Soft && panel.GetComponent<ScrollView>() is { Enabled: true } list)
+            hit = new PointerHit(null, list, camera, panel.Transform.TransformPoint(local));
+
+        Visit(panel.Transform, alpha);
+        if (target is null)
+            return false;
+
+        hit = new PointerHit(target, ScrollViewFor(target, hit.ScrollView), camera, point);
+        return true;
+    }
+
+    private static ScrollView? ScrollViewFor(GameObject target, ScrollView? inFront) =>
+        target.GetComponent<DragScroll>() is { } handle ? handle.ActiveScrollView
+        : target.GetComponentInParent<Slider>() is { Enabled: true } ? null
+        : inFront ?? target.GetComponentInParent<ScrollView>();
+
+    private void Visit(Transform node, float alpha)
+    {
+        alpha *= node.GetComponent<Widget>()?.Alpha ?? 1f;
+        if (alpha <= Panel.InvisibleAlpha)
+            return;
+
+        if (node.GetComponent<BoxCollider>() is { Enabled: true } collider)
+            Try(collider);
+
+        foreach (Transform child in node)
+        {
+            if (child.GameObject.ActiveSelf && child.GetComponent<Panel>() is null)
+                Visit(child, alpha);
+        }
+    }
+
+    private void Try(BoxCollider collider)
+    {
+        Box box = Box.Around(collider.Center.AsVector2(), Vector2.Abs(collider.Size.AsVector2()));
+        if (!Meets(collider.Transform, collider.Center.Z, out Vector3 local) || !box.Contains(local.AsVector2()))
+            return;
+
+        int depth = DepthOf(collider.Transform);
+        if (target is null || depth >= targetDepth)
+            (target, targetDepth, point) = (collider.GameObject, depth, collider.Transform.TransformPoint(local));
+    }
+
+    private readonly bool Meets(Transform plane, float z, out Vector3 local) => PointerPlane.Meet(ray, plane, z, out local);
+}

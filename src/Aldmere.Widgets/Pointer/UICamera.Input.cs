@@ -1,0 +1,180 @@
+namespace Aldmere.Widgets;
+
+public partial class UICamera
+{
+    /// <summary>How far a pointer moves before that is a drag, in pixels of a screen of the design height.</summary>
+    private const float DragThreshold = 8f;
+
+    private const float DoubleClickSeconds = 0.35f;
+
+    /// <summary>What lies under a resting mouse is looked up only every few frames.</summary>
+    private const int IdleHoverFrames = 6;
+
+    private static readonly List<PointerState> Pointers = [];
+    private static GameObject? lastClicked;
+    private static float lastClickTime;
+
+    /// <summary>Presses or releases an object as a pointer of its own would; the release is a click too.</summary>
+    internal static void PressByKey(GameObject target, bool isPressed, bool clicks)
+    {
+        CurrentTouch = new PointerState { Current = target, Pressed = target, Position = ScreenPointOf(target) ?? default };
+        SendPress(target, isPressed);
+        if (clicks)
+            Notify<IClickHandler>(target, static handler => handler.OnClick());
+
+        CurrentTouch = null;
+    }
+
+    private static void ProcessInput()
+    {
+        // Hover comes first, so that a control that is let go knows whether the mouse is still over it.
+        ProcessMouse(PointerOf(Input.MouseFingerId));
+        for (int index = 0; index < Input.TouchCount; index++)
+        {
+            Touch touch = Input.GetTouch(index);
+            if (touch.FingerId != KeyStick.FingerId)
+                ProcessTouch(PointerOf(touch.FingerId), touch);
+        }
+
+        CurrentTouch = null;
+    }
+
+    private static PointerState PointerOf(int id)
+    {
+        foreach (PointerState pointer in Pointers)
+        {
+            if (pointer.Id == id)
+                return pointer;
+        }
+
+        Pointers.Add(new PointerState { Id = id });
+        return Pointers[^1];
+    }
+
+    private static void ProcessMouse(PointerState mouse)
+    {
+        float wheel = Input.MouseScrollDelta.Y;
+        bool hasMoved = !mouse.Position.Equals(Input.MousePosition);
+        if (!hasMoved && wheel == 0f && Time.FrameCount % IdleHoverFrames != 0)
+            return;
+
+        PointerHit hit = Locate(mouse, Input.MousePosition);
+        HoveredObject = !mouse.IsDown || ReferenceEquals(hit.Target, mouse.Pressed) ? hit.Target : null;
+        if (wheel == 0f)
+            return;
+
+        Notify(hit.Target, wheel, static (IScrollHandler handler, float delta) => handler.OnScroll(delta));
+        hit.ScrollView?.NearestMovable()?.Scroll(wheel);
+    }
+
+    private static void ProcessTouch(PointerState pointer, Touch touch)
+    {
+        if (touch.Phase == TouchPhase.Stationary || !(pointer.IsDown || (touch.Phase == TouchPhase.Began && AcceptsPress())))
+            return;
+
+        PointerHit hit = Locate(pointer, touch.Position);
+        pointer.Delta = touch.DeltaPosition;
+        if (touch.Phase == TouchPhase.Began)
+            Press(pointer, hit);
+        else if (!touch.DeltaPosition.Equals(Vector2.Zero))
+            Move(pointer);
+
+        if (touch.IsLifted)
+            Release(pointer, isCanceled: touch.Phase == TouchPhase.Canceled);
+    }
+
+    private static bool AcceptsPress() =>
+        Active.TrueForAll(static listener => listener.AllowMultiTouch) || !Pointers.Exists(static pointer => pointer.IsDown);
+
+    private static PointerHit Locate(PointerState pointer, Vector2 position)
+    {
+        PointerHit hit = Raycast(position);
+        CurrentTouch = pointer;
+        LastEventPosition = position;
+        pointer.Position = position;
+        pointer.Current = hit.Target;
+        if (hit.Camera is not null)
+            LastWorldPosition = hit.WorldPoint;
+
+        CurrentCamera = (pointer.IsDown ? pointer.Camera : null) ?? hit.Camera ?? CurrentCamera;
+        return hit;
+    }
+
+    private static void Press(PointerState pointer, PointerHit hit)
+    {
+        pointer.IsDown = true;
+        pointer.IsDragging = false;
+        pointer.MayClick = true;
+        pointer.TotalDelta = Vector2.Zero;
+        pointer.Camera = hit.Camera;
+        pointer.Pressed = hit.Target;
+        pointer.Dragged = hit.Target;
+        pointer.ScrollView = hit.ScrollView;
+        hit.ScrollView?.Hold();
+
+        SelectedObject = hit.Target;
+        AnyPress?.Invoke(hit.Target, true);
+        SendPress(hit.Target, true);
+    }
+
+    private static void Move(PointerState pointer)
+    {
+        pointer.TotalDelta += pointer.Delta;
+        if (!pointer.IsDragging && !TryStartDrag(pointer))
+            return;
+
+        Notify(pointer.Dragged, pointer.Delta, static (IDragHandler handler, Vector2 delta) => handler.OnDrag(delta));
+        pointer.ScrollView.OrNull()?.Drag(pointer.Position - pointer.Delta, pointer.Position);
+    }
+
+    private static bool TryStartDrag(PointerState pointer)
+    {
+        if (pointer.TotalDelta.Length() < DragThreshold * Screen.Height / UIRoot.DesignHeight)
+            return false;
+
+        pointer.IsDragging = true;
+        pointer.Delta = pointer.TotalDelta;
+        Notify<IDragHandler>(pointer.Dragged, static handler => handler.OnDragStart());
+
+        ScrollView? held = pointer.ScrollView.OrNull();
+        pointer.ScrollView = held?.TakerOf(pointer.TotalDelta);
+        if (pointer.ScrollView != held)
+            held?.Release();
+
+        pointer.ScrollView?.BeginDrag();
+        pointer.MayClick &= pointer.ScrollView is null;
+        return true;
+    }
+
+    private static void Release(PointerState pointer, bool isCanceled)
+    {
+        GameObject? pressed = pointer.Pressed;
+        pointer.IsDown = false;
+        if (pointer.IsDragging)
+            Notify<IDragHandler>(pointer.Dragged, static handler => handler.OnDragEnd());
+
+        pointer.ScrollView.OrNull()?.Release();
+        AnyPress?.Invoke(pressed, false);
+        SendPress(pressed, false);
+
+        // A pressed control may shrink away from under a pointer that rests on its edge.
+        bool isOnTarget = ReferenceEquals(pointer.Current, pressed) || !pointer.IsDragging;
+        if (!isCanceled && pointer.MayClick && isOnTarget && pressed != null && pressed.GetComponent<BoxCollider>() is { Enabled: true })
+            Click(pressed);
+
+        pointer.IsDragging = false;
+        (pointer.Pressed, pointer.Dragged, pointer.ScrollView) = (null, null, null);
+    }
+
+    private static void Click(GameObject target)
+    {
+        bool isSecond = ReferenceEquals(lastClicked, target) && Time.Unscaled - lastClickTime <= DoubleClickSeconds;
+        (lastClicked, lastClickTime) = (isSecond ? null : target, Time.Unscaled);
+        Notify<IClickHandler>(target, static handler => handler.OnClick());
+        if (isSecond)
+            Notify<IDoubleClickHandler>(target, static handler => handler.OnDoubleClick());
+    }
+
+    private static void SendPress(GameObject? target, bool isPressed) =>
+        Notify(target, isPressed, static (IPressHandler handler, bool state) => handler.OnPress(state));
+}
