@@ -108,7 +108,12 @@ public partial class Button
         if (Target is Sprite sprite)
             ShowSprite(sprite);
 
-        if (Target is ImageWidget image && HoverSprite.Length == 0 && HoverColor == Color.White && (wasHovered || state == ButtonState.Hover))
+        if (
+            Target is ImageWidget image
+            && HoverSprite.Length == 0
+            && HoverColor == Color.White
+            && (wasHovered || state == ButtonState.Hover)
+        )
             image.IsBrightScale = state == ButtonState.Hover;
 
         ShowLabelColor();
@@ -125,13 +130,18 @@ public partial class Button
             NormalSprite = shownSprite = sprite.SpriteName;
     }
 
-    private void ShowSprite(Sprite sprite) => sprite.SpriteName = shownSprite = StateSprite.Length > 0 ? StateSprite : NormalSprite;
+    private void ShowSprite(Sprite sprite) =>
+        sprite.SpriteName = shownSprite = StateSprite.Length > 0 ? StateSprite : NormalSprite;
 
     private void ShowLabelColor()
     {
         greyedLabel.OrNull()?.Color = greyedLabelColor;
         greyedLabel = null;
-        if (State == ButtonState.Disabled && DisabledLabelColor is { } grey && GetComponentInChildren<Label>() is { } label)
+        if (
+            State == ButtonState.Disabled
+            && DisabledLabelColor is { } grey
+            && GetComponentInChildren<Label>() is { } label
+        )
         {
             (greyedLabel, greyedLabelColor) = (label, label.Color);
             label.Color = grey;

@@ -106,7 +106,8 @@ public partial class Button : Behaviour, IHoverHandler, IPressHandler, IClickHan
                 : isPressed ? ButtonState.Pressed
                 : UICamera.IsHighlighted(GameObject) ? ButtonState.Hover
                 : ButtonState.Normal,
-            immediate);
+            immediate
+        );
 
     private void FollowKey()
     {

@@ -8,7 +8,11 @@ public interface IButtonEffect
 }
 
 /// <summary>Tweens a transform between its resting value and one for hover and one for press.</summary>
-public abstract class ButtonMotion<TTween>(Vector3 hover, Vector3 pressed) : Behaviour, IHoverHandler, IPressHandler, IButtonEffect
+public abstract class ButtonMotion<TTween>(Vector3 hover, Vector3 pressed)
+    : Behaviour,
+        IHoverHandler,
+        IPressHandler,
+        IButtonEffect
     where TTween : ValueTweener<Vector3>
 {
     private Vector3? rest;
@@ -28,7 +32,12 @@ public abstract class ButtonMotion<TTween>(Vector3 hover, Vector3 pressed) : Beh
 
     public void OnHover(bool isOver) => MoveTo(isOver ? Hover : null);
 
-    public void OnPress(bool isPressed) => MoveTo(isPressed ? Pressed : UICamera.IsHighlighted(GameObject) ? Hover : null);
+    public void OnPress(bool isPressed) =>
+        MoveTo(
+            isPressed ? Pressed
+            : UICamera.IsHighlighted(GameObject) ? Hover
+            : null
+        );
 
     public void ResetEffect()
     {

@@ -51,7 +51,9 @@ public class Slider : ProgressBar, IPressHandler, IDragHandler
         if (Foreground is not { } track)
             return Value;
 
-        Vector2 shares = (PointerPlane.ToLocal(UICamera.LastEventPosition, track.Transform) - track.LocalBox.Min) / track.LocalBox.Size;
+        Vector2 shares =
+            (PointerPlane.ToLocal(UICamera.LastEventPosition, track.Transform) - track.LocalBox.Min)
+            / track.LocalBox.Size;
         float share = IsHorizontal ? shares.X : shares.Y;
         return IsInverted ? 1f - share : share;
     }

@@ -30,7 +30,10 @@ public partial class Widget : UIRect
         set
         {
             if (isBuilt)
-                Transform.LocalPosition = Vector3.Transform(new Vector3(LocalBox.At(value.ToOffset()), 0f), Transform.LocalMatrix());
+                Transform.LocalPosition = Vector3.Transform(
+                    new Vector3(LocalBox.At(value.ToOffset()), 0f),
+                    Transform.LocalMatrix()
+                );
 
             RawPivot = value;
         }
@@ -58,7 +61,10 @@ public partial class Widget : UIRect
         set
         {
             // Alpha is applied when the panel draws, so fading needs no new geometry.
-            color = color with { A = value.A };
+            color = color with
+            {
+                A = value.A,
+            };
             Change(ref color, value);
         }
     }

@@ -49,7 +49,8 @@ public static class WidgetBounds
             box = box.Union(
                 child.GetComponent<Panel>() is { Clipping: PanelClipping.Soft } panel
                     ? panel.LocalBox.Transformed(childToSpace)
-                    : MeasureTree(child, childToSpace, includeInactive));
+                    : MeasureTree(child, childToSpace, includeInactive)
+            );
         }
 
         return box;

@@ -30,7 +30,12 @@ public static class WidgetTools
 
     /// <summary>One more than the highest depth of the widgets on and below an object; 0 when there are none.</summary>
     public static int NextDepth(GameObject parent) =>
-        parent.GetComponentsInChildren<Widget>().Select(widget => widget.Depth).Where(depth => depth < int.MaxValue).DefaultIfEmpty(-1).Max() + 1;
+        parent
+            .GetComponentsInChildren<Widget>()
+            .Select(widget => widget.Depth)
+            .Where(depth => depth < int.MaxValue)
+            .DefaultIfEmpty(-1)
+            .Max() + 1;
 
     /// <summary>Gives an object a box collider, fitted to its widget for good or else to the widgets now below it.</summary>
     public static BoxCollider AddWidgetCollider(GameObject target)

@@ -96,13 +96,17 @@ public partial class EventDelegate
 
     /// <summary>Whether both handlers run the same thing.</summary>
     public bool Matches(EventDelegate other) =>
-        other.IsRaw ? Matches(other.CachedCallback) : ReferenceEquals(target, other.target) && methodName == other.methodName;
+        other.IsRaw
+            ? Matches(other.CachedCallback)
+            : ReferenceEquals(target, other.target) && methodName == other.methodName;
 
     /// <summary>The named method as a callback without arguments, or null when it does not have that shape.</summary>
     protected virtual Delegate? CreateDelegate() => BindAs(typeof(Action));
 
     protected Delegate? BindAs(Type callbackType) =>
-        FindMethod() is { } method ? Delegate.CreateDelegate(callbackType, target, method, throwOnBindFailure: false) : null;
+        FindMethod() is { } method
+            ? Delegate.CreateDelegate(callbackType, target, method, throwOnBindFailure: false)
+            : null;
 
     private void Bind(Component? component, string? name)
     {

@@ -1,7 +1,14 @@
 namespace Aldmere.Widgets;
 
 /// <summary>Runs lists of handlers, which a template can fill, on the pointer messages of its object.</summary>
-public class EventTrigger : Behaviour, IHoverHandler, IPressHandler, IClickHandler, IDoubleClickHandler, IDragHandler, ISelectHandler
+public class EventTrigger
+    : Behaviour,
+        IHoverHandler,
+        IPressHandler,
+        IClickHandler,
+        IDoubleClickHandler,
+        IDragHandler,
+        ISelectHandler
 {
     public List<EventDelegate> HoverOverHandlers { get; set; } = [];
 

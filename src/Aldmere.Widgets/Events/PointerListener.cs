@@ -2,7 +2,14 @@ namespace Aldmere.Widgets;
 
 /// <summary>Hands the pointer messages of its object to callbacks, each with the object as first argument.</summary>
 public class PointerListener
-    : Behaviour, IHoverHandler, IPressHandler, IClickHandler, IDoubleClickHandler, IDragHandler, ISelectHandler, IScrollHandler
+    : Behaviour,
+        IHoverHandler,
+        IPressHandler,
+        IClickHandler,
+        IDoubleClickHandler,
+        IDragHandler,
+        ISelectHandler,
+        IScrollHandler
 {
     /// <summary>Anything that the callbacks want to find on the listener again.</summary>
     public object? Parameter { get; set; }

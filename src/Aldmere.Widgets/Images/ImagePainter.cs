@@ -18,7 +18,12 @@ internal readonly struct ImagePainter(WidgetGeometry geometry, ImageSource sourc
         float scale = MathF.Min(room.X, room.Y);
         ReadOnlySpan<Vector2> cuts = [box.Min, box.Min + (low * scale), box.Max - (high * scale), box.Max];
         ReadOnlySpan<Vector2> uvs =
-            [source.Uv.Min, source.Uv.At(low / source.Size), source.Uv.At(Vector2.One - (high / source.Size)), source.Uv.Max];
+        [
+            source.Uv.Min,
+            source.Uv.At(low / source.Size),
+            source.Uv.At(Vector2.One - (high / source.Size)),
+            source.Uv.Max,
+        ];
 
         for (int row = 0; row < 3; row++)
         {

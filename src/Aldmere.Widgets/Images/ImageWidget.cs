@@ -38,29 +38,69 @@ public readonly record struct ImageSource(Texture? Texture, Box Uv, Vector2 Size
 /// <summary>What sprites and pictures share: the ways of drawing an image over a rectangle.</summary>
 public abstract class ImageWidget : Widget
 {
-    public SpriteType Type { get; set => Change(ref field, value); }
+    public SpriteType Type
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
-    public FillDirection FillDirection { get; set => Change(ref field, value); }
+    public FillDirection FillDirection
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     /// <summary>The share that a filled image shows, held between 0 and 1.</summary>
-    public float FillAmount { get; set => Change(ref field, float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f)); } = 1f;
+    public float FillAmount
+    {
+        get;
+        set => Change(ref field, float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f));
+    } = 1f;
 
     /// <summary>Whether a filled image grows the other way.</summary>
-    public bool Invert { get; set => Change(ref field, value); }
+    public bool Invert
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
-    public SpriteFlip Flip { get; set => Change(ref field, value); }
+    public SpriteFlip Flip
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     /// <summary>Whether the image keeps its proportions, centred in the rectangle.</summary>
-    public bool KeepAspect { get; set => Change(ref field, value); }
+    public bool KeepAspect
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     /// <summary>The part of the rectangle, in fractions, that the image is fitted into.</summary>
-    public Box DrawRegion { get; set => Change(ref field, value); } = new(Vector2.Zero, Vector2.One);
+    public Box DrawRegion
+    {
+        get;
+        set => Change(ref field, value);
+    } = new(Vector2.Zero, Vector2.One);
 
-    public bool ApplyGradient { get; set => Change(ref field, value); }
+    public bool ApplyGradient
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
-    public Color GradientTop { get; set => Change(ref field, value); } = Color.White;
+    public Color GradientTop
+    {
+        get;
+        set => Change(ref field, value);
+    } = Color.White;
 
-    public Color GradientBottom { get; set => Change(ref field, value); } = Color.White;
+    public Color GradientBottom
+    {
+        get;
+        set => Change(ref field, value);
+    } = Color.White;
 
     public bool IsGrayScale { get; set; }
 
@@ -70,7 +110,12 @@ public abstract class ImageWidget : Widget
     public Vector4 Border => Source.Border;
 
     protected internal override DrawStyle Style =>
-        new(Source.Texture, IsGrayScale ? Shading.Grey : IsBrightScale ? Shading.Bright : Shading.Normal);
+        new(
+            Source.Texture,
+            IsGrayScale ? Shading.Grey
+                : IsBrightScale ? Shading.Bright
+                : Shading.Normal
+        );
 
     protected abstract ImageSource Source { get; }
 
@@ -128,6 +173,10 @@ public abstract class ImageWidget : Widget
         if (Flip.HasFlag(SpriteFlip.Vertical))
             (uv, border) = (uv.Part(new Box(0f, 1f, 1f, 0f)), border with { Y = border.W, W = border.Y });
 
-        return source with { Uv = uv, Border = border };
+        return source with
+        {
+            Uv = uv,
+            Border = border,
+        };
     }
 }

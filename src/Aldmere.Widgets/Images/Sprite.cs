@@ -57,7 +57,8 @@ public class Sprite : ImageWidget
     }
 
     /// <summary>The atlas that holds a picture: the sprite's own if it can, else whichever does.</summary>
-    public Atlas? AtlasOf(string spriteName) => Atlas?.GetSprite(spriteName) is null ? Atlas.Finder?.Invoke(spriteName) : Atlas;
+    public Atlas? AtlasOf(string spriteName) =>
+        Atlas?.GetSprite(spriteName) is null ? Atlas.Finder?.Invoke(spriteName) : Atlas;
 
     private static ImageSource Describe(Texture2D texture, AtlasSprite sprite, float pixelSize)
     {
@@ -68,15 +69,19 @@ public class Sprite : ImageWidget
             texture,
             new Box(bottomLeft / texels, topRight / texels),
             new Vector2(sprite.Width, sprite.Height) * pixelSize,
-            new Vector4(sprite.Left, sprite.Bottom, sprite.Right, sprite.Top) * pixelSize);
+            new Vector4(sprite.Left, sprite.Bottom, sprite.Right, sprite.Top) * pixelSize
+        );
     }
 
     private void RequestAtlas(string path) =>
-        Atlas.Loader(path, atlas =>
-        {
-            if (AtlasName == path)
-                Atlas = atlas;
-        });
+        Atlas.Loader(
+            path,
+            atlas =>
+            {
+                if (AtlasName == path)
+                    Atlas = atlas;
+            }
+        );
 
     private void Resolve()
     {

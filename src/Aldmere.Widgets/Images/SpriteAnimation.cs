@@ -60,7 +60,8 @@ public class SpriteAnimation : Behaviour
         List<AtlasSprite> pictures = (sprite?.AtlasOf(sprite.SpriteName) ?? sprite?.Atlas)?.Sprites ?? [];
         return
         [
-            .. pictures.Select(picture => picture.Name)
+            .. pictures
+                .Select(picture => picture.Name)
                 .Where(name => name.StartsWith(NamePrefix, StringComparison.Ordinal))
                 .OrderBy(name => name.Length)
                 .ThenBy(name => name, StringComparer.Ordinal),

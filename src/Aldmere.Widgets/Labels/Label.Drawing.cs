@@ -14,27 +14,56 @@ public partial class Label
     private int steadyFrames;
     private int glyphVersion;
 
-    public LabelEffect Effect { get; set => Change(ref field, value); }
+    public LabelEffect Effect
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
-    public Color EffectColor { get; set => Change(ref field, value); } = Color.Black;
+    public Color EffectColor
+    {
+        get;
+        set => Change(ref field, value);
+    } = Color.Black;
 
     /// <summary>How far right and down a shadow falls. An outline is as thick as the first number.</summary>
-    public Vector2 EffectDistance { get; set => Change(ref field, value); } = Vector2.One;
+    public Vector2 EffectDistance
+    {
+        get;
+        set => Change(ref field, value);
+    } = Vector2.One;
 
-    public bool ApplyGradient { get; set => Change(ref field, value); }
+    public bool ApplyGradient
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
-    public Color GradientTop { get; set => Change(ref field, value); } = Color.White;
+    public Color GradientTop
+    {
+        get;
+        set => Change(ref field, value);
+    } = Color.White;
 
-    public Color GradientBottom { get; set => Change(ref field, value); } = Color.White;
+    public Color GradientBottom
+    {
+        get;
+        set => Change(ref field, value);
+    } = Color.White;
 
     /// <summary>The caret and selection, while an input field edits through this label.</summary>
     [NotCloned]
-    internal TextCursor? Cursor { get; set => Change(ref field, value); }
+    internal TextCursor? Cursor
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     protected internal override DrawStyle Style => new(GlyphCache.Texture);
 
     /// <summary>The name of the link at a world point, or null when no link is there.</summary>
-    public string? GetUrlAtPosition(Vector3 worldPoint) => GetUrlAtPosition(Transform.InverseTransformPoint(worldPoint).AsVector2());
+    public string? GetUrlAtPosition(Vector3 worldPoint) =>
+        GetUrlAtPosition(Transform.InverseTransformPoint(worldPoint).AsVector2());
 
     /// <summary>The name of the link at a point of the label's own space, or null when no link is there.</summary>
     public string? GetUrlAtPosition(Vector2 localPoint) =>
@@ -78,15 +107,24 @@ public partial class Label
             painter.PaintSelection(selection);
 
         if (Effect.HasFlag(LabelEffect.Shadow))
-            painter.PaintSilhouette(EffectColor, outline, new Vector2(outline > 0f ? 0f : EffectDistance.X, -EffectDistance.Y));
+            painter.PaintSilhouette(
+                EffectColor,
+                outline,
+                new Vector2(outline > 0f ? 0f : EffectDistance.X, -EffectDistance.Y)
+            );
 
         if (outline > 0f)
             painter.PaintSilhouette(EffectColor, outline, Vector2.Zero);
 
-        painter.PaintLetters(tint, ApplyGradient ? GradientBottom : Color.White, ApplyGradient ? GradientTop : Color.White);
+        painter.PaintLetters(
+            tint,
+            ApplyGradient ? GradientBottom : Color.White,
+            ApplyGradient ? GradientTop : Color.White
+        );
         if (Cursor is { IsCaretLit: true } cursor)
             painter.PaintCaret(cursor);
     }
 
-    private static bool IsSameDensity(float first, float second) => MathF.Abs(first - second) <= first * DensityTolerance;
+    private static bool IsSameDensity(float first, float second) =>
+        MathF.Abs(first - second) <= first * DensityTolerance;
 }

@@ -30,41 +30,93 @@ public partial class Label : Widget
     }
 
     [AllowNull]
-    public Font Font { get; set => Reshape(ref field, value ?? Font.Default); } = Font.Default;
+    public Font Font
+    {
+        get;
+        set => Reshape(ref field, value ?? Font.Default);
+    } = Font.Default;
 
-    public bool Bold { get; set => Reshape(ref field, value); }
+    public bool Bold
+    {
+        get;
+        set => Reshape(ref field, value);
+    }
 
     /// <summary>Whether the text's tags are read; see <see cref="Widgets.Markup"/>.</summary>
-    public bool Markup { get; set => Reshape(ref field, value); } = true;
+    public bool Markup
+    {
+        get;
+        set => Reshape(ref field, value);
+    } = true;
 
-    public int FontSize { get; set => Rearrange(ref field, Math.Max(value, 1)); } = 20;
+    public int FontSize
+    {
+        get;
+        set => Rearrange(ref field, Math.Max(value, 1));
+    } = 20;
 
-    public LabelOverflow Overflow { get; set => Rearrange(ref field, value); }
+    public LabelOverflow Overflow
+    {
+        get;
+        set => Rearrange(ref field, value);
+    }
 
     /// <summary>Whether clamped text ends in an ellipsis.</summary>
-    public bool OverflowEllipsis { get; set => Rearrange(ref field, value); }
+    public bool OverflowEllipsis
+    {
+        get;
+        set => Rearrange(ref field, value);
+    }
 
     /// <summary>The width at which a freely resizing label wraps; 0 for never.</summary>
-    public int OverflowWidth { get; set => Rearrange(ref field, value); }
+    public int OverflowWidth
+    {
+        get;
+        set => Rearrange(ref field, value);
+    }
 
     /// <summary>The most lines that are shown; 0 for any number.</summary>
-    public int MaxLines { get; set => Rearrange(ref field, value); }
+    public int MaxLines
+    {
+        get;
+        set => Rearrange(ref field, value);
+    }
 
     public bool MultiLine
     {
         get => MaxLines != 1;
-        set => MaxLines = value == MultiLine ? MaxLines : value ? 0 : 1;
+        set =>
+            MaxLines =
+                value == MultiLine ? MaxLines
+                : value ? 0
+                : 1;
     }
 
     /// <summary>Extra room after each letter.</summary>
-    public float SpacingX { get; set => Rearrange(ref field, value); }
+    public float SpacingX
+    {
+        get;
+        set => Rearrange(ref field, value);
+    }
 
     /// <summary>Extra room between lines.</summary>
-    public float SpacingY { get; set => Rearrange(ref field, value); }
+    public float SpacingY
+    {
+        get;
+        set => Rearrange(ref field, value);
+    }
 
-    public TextAlignment Alignment { get; set => Change(ref field, value); }
+    public TextAlignment Alignment
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
-    public VerticalAlignment VerticalAlignment { get; set => Change(ref field, value); }
+    public VerticalAlignment VerticalAlignment
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     public override int Width
     {
@@ -137,7 +189,13 @@ public partial class Label : Widget
 
     private void Arrange(TextLayout lines)
     {
-        var room = new TextFrame(base.Width, base.Height, MaxLines, new Vector2(SpacingX, SpacingY), OverflowEllipsis || Overflow == LabelOverflow.ShrinkContent);
+        var room = new TextFrame(
+            base.Width,
+            base.Height,
+            MaxLines,
+            new Vector2(SpacingX, SpacingY),
+            OverflowEllipsis || Overflow == LabelOverflow.ShrinkContent
+        );
         if (Overflow == LabelOverflow.ResizeFreely)
             room = room with { Width = OverflowWidth > 0 ? OverflowWidth : float.PositiveInfinity };
 

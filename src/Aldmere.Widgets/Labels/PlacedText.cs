@@ -1,7 +1,13 @@
 namespace Aldmere.Widgets;
 
 /// <summary>The caret and the selection in a label's text, as indexes of its characters.</summary>
-internal readonly record struct TextCursor(int Caret, int Anchor, bool IsCaretLit, Color CaretColor, Color SelectionColor);
+internal readonly record struct TextCursor(
+    int Caret,
+    int Anchor,
+    bool IsCaretLit,
+    Color CaretColor,
+    Color SelectionColor
+);
 
 /// <summary>Laid-out text inside a rectangle: it turns characters into places and back.</summary>
 /// <param name="Share">How much of the spare room goes to the left of the text and below it.</param>

@@ -20,7 +20,8 @@ internal readonly struct TextPainter(WidgetGeometry geometry, PlacedText text, f
 
     private Vector2 Corner => new(text.Box.Min.X, text.Box.Max.Y);
 
-    public void PaintLetters(Color tint, Color bottom, Color top) => Paint(new Brush(tint, bottom, top, IsTinted: true), 0f, Vector2.Zero);
+    public void PaintLetters(Color tint, Color bottom, Color top) =>
+        Paint(new Brush(tint, bottom, top, IsTinted: true), 0f, Vector2.Zero);
 
     /// <summary>Paints the letters in one colour, widened and moved.</summary>
     public void PaintSilhouette(Color color, float outline, Vector2 offset) =>
@@ -32,7 +33,10 @@ internal readonly struct TextPainter(WidgetGeometry geometry, PlacedText text, f
         for (int line = text.LineOf(start); start < end && line <= text.LineOf(end); line++)
         {
             Box row = text.LineBox(line);
-            PaintSolid(new Box(text.EdgeOf(start, line), row.Min.Y, text.EdgeOf(end, line), row.Max.Y), cursor.SelectionColor);
+            PaintSolid(
+                new Box(text.EdgeOf(start, line), row.Min.Y, text.EdgeOf(end, line), row.Max.Y),
+                cursor.SelectionColor
+            );
         }
     }
 
@@ -80,11 +84,16 @@ internal readonly struct TextPainter(WidgetGeometry geometry, PlacedText text, f
         var origin = new Vector2(MathF.Floor(x), MathF.Round(exact.Y));
         float shift = Step(x - origin.X, SubpixelSteps);
 
-        GlyphImage image = GlyphCache.Get(new GlyphKey(glyph.Typeface, glyph.Id, size, shift, Step(outline * density, SizeSteps)));
+        GlyphImage image = GlyphCache.Get(
+            new GlyphKey(glyph.Typeface, glyph.Id, size, shift, Step(outline * density, SizeSteps))
+        );
         if (image.Pixels.IsEmpty)
             return;
 
-        var box = new Box(Corner + ((origin + image.Pixels.Min) / density), Corner + ((origin + image.Pixels.Max) / density));
+        var box = new Box(
+            Corner + ((origin + image.Pixels.Min) / density),
+            Corner + ((origin + image.Pixels.Max) / density)
+        );
         Color bottom = brush.ShadeAt(image.Pixels.Min.Y / (size * AscenderHeight));
         Color top = brush.ShadeAt(image.Pixels.Max.Y / (size * AscenderHeight));
         geometry.AddQuad(box, image.Uv, color * bottom, color * top);
@@ -99,7 +108,12 @@ internal readonly struct TextPainter(WidgetGeometry geometry, PlacedText text, f
     private void PaintSolid(Box box, Color color)
     {
         Vector2 min = Snap(box.Min);
-        geometry.AddQuad(new Box(min, Vector2.Max(Snap(box.Max), min + new Vector2(1f / density))), GlyphCache.SolidUv, color, color);
+        geometry.AddQuad(
+            new Box(min, Vector2.Max(Snap(box.Max), min + new Vector2(1f / density))),
+            GlyphCache.SolidUv,
+            color,
+            color
+        );
     }
 
     private Vector2 Snap(Vector2 point) => Corner + PixelGrid.Snap(point - Corner, density);

@@ -48,7 +48,10 @@ public abstract class RectangleFollower : Behaviour
             return;
 
         Box rectangle = WidgetBounds.RectangleOf(target, Transform.Parent);
-        if (followed is { } before && Vector2.Distance(before.Min, rectangle.Min) + Vector2.Distance(before.Max, rectangle.Max) < Tolerance)
+        if (
+            followed is { } before
+            && Vector2.Distance(before.Min, rectangle.Min) + Vector2.Distance(before.Max, rectangle.Max) < Tolerance
+        )
             return;
 
         followed = rectangle;

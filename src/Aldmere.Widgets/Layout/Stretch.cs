@@ -17,16 +17,32 @@ public enum StretchStyle
 /// <summary>Keeps the widget or the clipping panel on its object as large as a container or the screen.</summary>
 public class Stretch : RectangleFollower
 {
-    public StretchStyle Style { get; set => Reconfigure(ref field, value); } = StretchStyle.Both;
+    public StretchStyle Style
+    {
+        get;
+        set => Reconfigure(ref field, value);
+    } = StretchStyle.Both;
 
     /// <summary>The size in fractions of the rectangle's.</summary>
-    public Vector2 RelativeSize { get; set => Reconfigure(ref field, value); } = Vector2.One;
+    public Vector2 RelativeSize
+    {
+        get;
+        set => Reconfigure(ref field, value);
+    } = Vector2.One;
 
     /// <summary>The proportions that the ratio-keeping styles keep.</summary>
-    public Vector2 InitialSize { get; set => Reconfigure(ref field, value); } = Vector2.One;
+    public Vector2 InitialSize
+    {
+        get;
+        set => Reconfigure(ref field, value);
+    } = Vector2.One;
 
     /// <summary>Taken off the width and the height.</summary>
-    public Vector2 BorderPadding { get; set => Reconfigure(ref field, value); }
+    public Vector2 BorderPadding
+    {
+        get;
+        set => Reconfigure(ref field, value);
+    }
 
     protected override void Follow(Box rectangle)
     {

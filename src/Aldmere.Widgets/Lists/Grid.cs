@@ -46,11 +46,16 @@ public class Grid : Behaviour
     /// <summary>The children that take a cell, in their order.</summary>
     public List<Transform> GetChildList()
     {
-        IEnumerable<Transform> children = Transform.Children.Where(child => !HideInactive || child.GameObject.ActiveSelf);
+        IEnumerable<Transform> children = Transform.Children.Where(child =>
+            !HideInactive || child.GameObject.ActiveSelf
+        );
         return Sorting switch
         {
             GridSorting.Alphabetic => [.. children.OrderBy(child => child.Name, StringComparer.Ordinal)],
-            GridSorting.Custom when OnCustomSort is not null => [.. children.Order(Comparer<Transform>.Create(OnCustomSort))],
+            GridSorting.Custom when OnCustomSort is not null =>
+            [
+                .. children.Order(Comparer<Transform>.Create(OnCustomSort)),
+            ],
             _ => [.. children],
         };
     }
@@ -65,7 +70,10 @@ public class Grid : Behaviour
         Vector2 origin = -lastCell * (Pivot.ToOffset() with { Y = 1f - Pivot.ToOffset().Y });
 
         for (int index = 0; index < children.Count; index++)
-            children[index].LocalPosition = new Vector3(origin + CellAt(index % perLine, index / perLine), children[index].LocalPosition.Z);
+            children[index].LocalPosition = new Vector3(
+                origin + CellAt(index % perLine, index / perLine),
+                children[index].LocalPosition.Z
+            );
 
         GetComponentInParent<ScrollView>()?.InvalidateBounds();
         OnReposition?.Invoke();

@@ -21,7 +21,8 @@ public class ScrollBar : Slider
 
     private float HandleStart => Value * (1f - BarSize);
 
-    public override void ForceUpdate() => ShowSpan(HandleStart, HandleStart + BarSize, thumbAt: HandleStart + (BarSize / 2f));
+    public override void ForceUpdate() =>
+        ShowSpan(HandleStart, HandleStart + BarSize, thumbAt: HandleStart + (BarSize / 2f));
 
     protected override void Grab(float share)
     {

@@ -42,7 +42,11 @@ public partial class ScrollView
     /// <summary>Whether a drag or the wheel moves it now.</summary>
     public bool ShouldMove =>
         IsActiveAndEnabled
-        && (!DisableDragIfFits || (CanMoveHorizontally && ShouldMoveHorizontally) || (CanMoveVertically && ShouldMoveVertically));
+        && (
+            !DisableDragIfFits
+            || (CanMoveHorizontally && ShouldMoveHorizontally)
+            || (CanMoveVertically && ShouldMoveVertically)
+        );
 
     private ScrollView? Outer => Transform.Parent?.GetComponentInParent<ScrollView>();
 
@@ -53,7 +57,9 @@ public partial class ScrollView
     public void Scroll(float notches)
     {
         Vector3 step = (CanMoveVertically ? -Vector3.UnitY : Vector3.UnitX) * (notches * WheelStep);
-        Vector3 pending = GetComponent<Spring>() is { Enabled: true } spring ? spring.Target - Transform.LocalPosition : Vector3.Zero;
+        Vector3 pending = GetComponent<Spring>() is { Enabled: true } spring
+            ? spring.Target - Transform.LocalPosition
+            : Vector3.Zero;
         Vector3 offset = pending + step;
         if (RestrictWithinPanel)
         {
@@ -133,7 +139,11 @@ public partial class ScrollView
     private void Coast(float seconds)
     {
         if (IsDragging && seconds > 0f)
-            CurrentMomentum = Vector3.Lerp(draggedThisFrame / seconds, CurrentMomentum, MathF.Exp(-SpeedSmoothing * seconds));
+            CurrentMomentum = Vector3.Lerp(
+                draggedThisFrame / seconds,
+                CurrentMomentum,
+                MathF.Exp(-SpeedSmoothing * seconds)
+            );
 
         draggedThisFrame = Vector3.Zero;
         if (IsDragging || CurrentMomentum.Equals(Vector3.Zero))

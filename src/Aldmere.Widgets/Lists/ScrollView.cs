@@ -120,7 +120,11 @@ public partial class ScrollView : Behaviour
     {
         InvalidateBounds();
         Vector2 amount = DragAmount;
-        SetDragAmount(HorizontalScrollBar?.Value ?? amount.X, VerticalScrollBar?.Value ?? amount.Y, updateScrollbars: true);
+        SetDragAmount(
+            HorizontalScrollBar?.Value ?? amount.X,
+            VerticalScrollBar?.Value ?? amount.Y,
+            updateScrollbars: true
+        );
     }
 
     /// <summary>Brings content that has passed its ends back, and says whether it had.</summary>
@@ -140,7 +144,8 @@ public partial class ScrollView : Behaviour
     }
 
     /// <summary>Whether the content has passed its ends on the chosen axes.</summary>
-    public bool IsOutOfBounds(bool horizontal, bool vertical) => ReturnOffset(horizontal, vertical).LengthSquared() > OutOfBoundsSquared;
+    public bool IsOutOfBounds(bool horizontal, bool vertical) =>
+        ReturnOffset(horizontal, vertical).LengthSquared() > OutOfBoundsSquared;
 
     public void DisableSpring() => GetComponent<Spring>()?.Enabled = false;
 
@@ -224,7 +229,10 @@ public partial class ScrollView : Behaviour
     /// <summary>Content that fits has only one place: the one that its pivot says.</summary>
     private Vector3 OffsetTo(Vector2 amount)
     {
-        var fraction = new Vector2(ShouldMoveHorizontally ? amount.X : StartAmount.X, 1f - (ShouldMoveVertically ? amount.Y : StartAmount.Y));
+        var fraction = new Vector2(
+            ShouldMoveHorizontally ? amount.X : StartAmount.X,
+            1f - (ShouldMoveVertically ? amount.Y : StartAmount.Y)
+        );
         return new Vector3(Panel.InnerBox.At(fraction) - Box.Of(Bounds).At(fraction), 0f);
     }
 

@@ -43,7 +43,10 @@ public class WrapList : Behaviour
     {
         ForgetRows();
         WrapContent();
-        if (ScrollView is { IsDragging: false, RestrictWithinPanel: true } view && view.GetComponent<Spring>()?.Enabled != true)
+        if (
+            ScrollView is { IsDragging: false, RestrictWithinPanel: true } view
+            && view.GetComponent<Spring>()?.Enabled != true
+        )
             view.RestrictWithinBounds(instant: true);
 
         WrapContent();
@@ -90,7 +93,10 @@ public class WrapList : Behaviour
                 continue;
 
             box = box.Union(WidgetBounds.Measure(Transform, rows[slot], includeInactive: false));
-            (firstShown, lastShown) = (Math.Min(firstShown, shownIndexes[slot]), Math.Max(lastShown, shownIndexes[slot]));
+            (firstShown, lastShown) = (
+                Math.Min(firstShown, shownIndexes[slot]),
+                Math.Max(lastShown, shownIndexes[slot])
+            );
         }
 
         if (box.IsEmpty)
@@ -150,12 +156,23 @@ public class WrapList : Behaviour
         shownIndexes[slot] = index;
         Transform row = rows[slot];
         Vector2 place = Step * index;
-        row.LocalPosition = IsHorizontal ? row.LocalPosition with { X = place.X } : row.LocalPosition with { Y = place.Y };
+        row.LocalPosition = IsHorizontal
+            ? row.LocalPosition with
+            {
+                X = place.X,
+            }
+            : row.LocalPosition with
+            {
+                Y = place.Y,
+            };
         ScrollView?.InvalidateBounds();
         OnInitializeItem?.Invoke(row.GameObject, slot, index);
     }
 
     /// <summary>Where the middle of a row lies from its origin, whatever its pivot.</summary>
     private Vector2 RowCenter() =>
-        rowCenter ??= WidgetBounds.Measure(rows[0], rows[0], includeInactive: !rows[0].GameObject.ActiveSelf) is { IsEmpty: false } box ? box.Center : Vector2.Zero;
+        rowCenter ??= WidgetBounds.Measure(rows[0], rows[0], includeInactive: !rows[0].GameObject.ActiveSelf)
+            is { IsEmpty: false } box
+            ? box.Center
+            : Vector2.Zero;
 }

@@ -29,13 +29,16 @@ public partial class Panel : IDrawSource
     private PanelBatches Batches => batches ??= new PanelBatches(this);
 
     /// <summary>Has a listener told once a frame, after all panels got their render queues.</summary>
-    public static void AddOnChangedPanelRenderQueue(EventDelegate del) => EventDelegate.Add(PanelStack.QueueListeners, del);
+    public static void AddOnChangedPanelRenderQueue(EventDelegate del) =>
+        EventDelegate.Add(PanelStack.QueueListeners, del);
 
     public static void AddOnChangedPanelRenderQueue(Action del) => EventDelegate.Add(PanelStack.QueueListeners, del);
 
-    public static void RemoveOnChangedPanelRenderQueue(EventDelegate del) => PanelStack.QueueListeners.RemoveAll(del.Matches);
+    public static void RemoveOnChangedPanelRenderQueue(EventDelegate del) =>
+        PanelStack.QueueListeners.RemoveAll(del.Matches);
 
-    public static void RemoveOnChangedPanelRenderQueue(Action del) => EventDelegate.Remove(PanelStack.QueueListeners, del);
+    public static void RemoveOnChangedPanelRenderQueue(Action del) =>
+        EventDelegate.Remove(PanelStack.QueueListeners, del);
 
     /// <summary>Has the widgets sorted into batches anew before the next drawing.</summary>
     public void RebuildAllDrawCalls() => Batches.NeedsRebuild = true;

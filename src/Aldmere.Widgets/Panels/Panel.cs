@@ -81,7 +81,8 @@ public partial class Panel : UIRect
     public Panel? ParentPanel => Transform.Parent?.GetComponentInParent<Panel>();
 
     /// <summary>The layer whose cameras draw the panel. One that was never given a layer takes that of the panel above.</summary>
-    public int DrawLayer => GameObject.Layer == DefaultLayer && ParentPanel is { } parent ? parent.DrawLayer : GameObject.Layer;
+    public int DrawLayer =>
+        GameObject.Layer == DefaultLayer && ParentPanel is { } parent ? parent.DrawLayer : GameObject.Layer;
 
     /// <summary>One more than the highest depth of all active panels.</summary>
     public static int NextUnusedDepth => DepthAbove(PanelStack.InOrder());
@@ -107,7 +108,10 @@ public partial class Panel : UIRect
     /// </summary>
     public Vector3 CalculateConstrainOffset(Bounds content)
     {
-        (Vector2 toMin, Vector2 toMax) = (InnerBox.Min - content.Min.AsVector2(), InnerBox.Max - content.Max.AsVector2());
+        (Vector2 toMin, Vector2 toMax) = (
+            InnerBox.Min - content.Min.AsVector2(),
+            InnerBox.Max - content.Max.AsVector2()
+        );
         return new Vector3(Vector2.Clamp(Vector2.Zero, Vector2.Min(toMin, toMax), Vector2.Max(toMin, toMax)), 0f);
     }
 
@@ -134,5 +138,6 @@ public partial class Panel : UIRect
         ClipSize = box.Size;
     }
 
-    private static int DepthAbove(IEnumerable<Panel> panels) => panels.Select(panel => panel.Depth).DefaultIfEmpty(-1).Max() + 1;
+    private static int DepthAbove(IEnumerable<Panel> panels) =>
+        panels.Select(panel => panel.Depth).DefaultIfEmpty(-1).Max() + 1;
 }

@@ -21,7 +21,8 @@ public class KeyStick : Behaviour
             ? Vector2.Zero
             : new Vector2(
                 Held(KeyCode.D, KeyCode.RightArrow) - Held(KeyCode.A, KeyCode.LeftArrow),
-                Held(KeyCode.W, KeyCode.UpArrow) - Held(KeyCode.S, KeyCode.DownArrow));
+                Held(KeyCode.W, KeyCode.UpArrow) - Held(KeyCode.S, KeyCode.DownArrow)
+            );
 
         if (!direction.Equals(Vector2.Zero) && !IsCovered() && ScreenPointToward(direction.Normalized) is { } point)
             PutFinger(point);

@@ -3,7 +3,12 @@ namespace Aldmere.Widgets;
 /// <summary>What lies under a screen point.</summary>
 /// <param name="Target">The object of the top-most collider, if there is one.</param>
 /// <param name="ScrollView">The list that a drag or the wheel would scroll here, if any.</param>
-public readonly record struct PointerHit(GameObject? Target, ScrollView? ScrollView, Camera? Camera, Vector3 WorldPoint);
+public readonly record struct PointerHit(
+    GameObject? Target,
+    ScrollView? ScrollView,
+    Camera? Camera,
+    Vector3 WorldPoint
+);
 
 /// <summary>Finds the top-most box collider under a screen point: by camera depth, panel depth, then widget depth.</summary>
 internal struct HitTest
@@ -51,13 +56,21 @@ internal struct HitTest
 
     private bool Search(Panel panel, Camera camera, ref PointerHit hit)
     {
-        if (!Meets(panel.Transform, 0f, out Vector3 local) || panel.Transform.TransformPoint(local) is var onPanel && !panel.IsVisible(onPanel))
+        if (
+            !Meets(panel.Transform, 0f, out Vector3 local)
+            || panel.Transform.TransformPoint(local) is var onPanel && !panel.IsVisible(onPanel)
+        )
             return false;
 
         float alpha = panel.Alpha * UIRect.InheritedAlpha(panel.Transform.Parent);
 
         // The gaps of a list scroll it, but let clicks through to what lies behind.
-        if (hit.ScrollView is null && alpha > Panel.InvisibleAlpha && panel.Clipping == PanelClipping.Soft && panel.GetComponent<ScrollView>() is { Enabled: true } list)
+        if (
+            hit.ScrollView is null
+            && alpha > Panel.InvisibleAlpha
+            && panel.Clipping == PanelClipping.Soft
+            && panel.GetComponent<ScrollView>() is { Enabled: true } list
+        )
             hit = new PointerHit(null, list, camera, panel.Transform.TransformPoint(local));
 
         Visit(panel.Transform, alpha);
@@ -100,5 +113,6 @@ internal struct HitTest
             (target, targetDepth, point) = (collider.GameObject, depth, collider.Transform.TransformPoint(local));
     }
 
-    private readonly bool Meets(Transform plane, float z, out Vector3 local) => PointerPlane.Meet(ray, plane, z, out local);
+    private readonly bool Meets(Transform plane, float z, out Vector3 local) =>
+        PointerPlane.Meet(ray, plane, z, out local);
 }

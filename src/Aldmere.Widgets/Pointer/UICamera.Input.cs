@@ -17,7 +17,12 @@ public partial class UICamera
     /// <summary>Presses or releases an object as a pointer of its own would; the release is a click too.</summary>
     internal static void PressByKey(GameObject target, bool isPressed, bool clicks)
     {
-        CurrentTouch = new PointerState { Current = target, Pressed = target, Position = ScreenPointOf(target) ?? default };
+        CurrentTouch = new PointerState
+        {
+            Current = target,
+            Pressed = target,
+            Position = ScreenPointOf(target) ?? default,
+        };
         SendPress(target, isPressed);
         if (clicks)
             Notify<IClickHandler>(target, static handler => handler.OnClick());
@@ -69,7 +74,10 @@ public partial class UICamera
 
     private static void ProcessTouch(PointerState pointer, Touch touch)
     {
-        if (touch.Phase == TouchPhase.Stationary || !(pointer.IsDown || (touch.Phase == TouchPhase.Began && AcceptsPress())))
+        if (
+            touch.Phase == TouchPhase.Stationary
+            || !(pointer.IsDown || (touch.Phase == TouchPhase.Began && AcceptsPress()))
+        )
             return;
 
         PointerHit hit = Locate(pointer, touch.Position);
@@ -84,7 +92,8 @@ public partial class UICamera
     }
 
     private static bool AcceptsPress() =>
-        Active.TrueForAll(static listener => listener.AllowMultiTouch) || !Pointers.Exists(static pointer => pointer.IsDown);
+        Active.TrueForAll(static listener => listener.AllowMultiTouch)
+        || !Pointers.Exists(static pointer => pointer.IsDown);
 
     private static PointerHit Locate(PointerState pointer, Vector2 position)
     {
@@ -159,7 +168,13 @@ public partial class UICamera
 
         // A pressed control may shrink away from under a pointer that rests on its edge.
         bool isOnTarget = ReferenceEquals(pointer.Current, pressed) || !pointer.IsDragging;
-        if (!isCanceled && pointer.MayClick && isOnTarget && pressed != null && pressed.GetComponent<BoxCollider>() is { Enabled: true })
+        if (
+            !isCanceled
+            && pointer.MayClick
+            && isOnTarget
+            && pressed != null
+            && pressed.GetComponent<BoxCollider>() is { Enabled: true }
+        )
             Click(pressed);
 
         pointer.IsDragging = false;

@@ -93,7 +93,9 @@ public partial class UICamera : Behaviour
     /// <summary>The middle of an object's collider or widget on the screen; null when no interface camera sees it.</summary>
     public static Vector2? ScreenPointOf(GameObject target)
     {
-        Vector3 center = target.GetComponent<BoxCollider>()?.Center ?? new Vector3(target.GetComponent<UIRect>()?.LocalBox.Center ?? default, 0f);
+        Vector3 center =
+            target.GetComponent<BoxCollider>()?.Center
+            ?? new Vector3(target.GetComponent<UIRect>()?.LocalBox.Center ?? default, 0f);
         int layer = target.GetComponentInParent<Panel>()?.DrawLayer ?? target.Layer;
         return FindCameraForLayer(layer)?.WorldToScreenPoint(target.Transform.TransformPoint(center)).AsVector2();
     }
@@ -107,7 +109,8 @@ public partial class UICamera : Behaviour
 
     /// <summary>Sends a pointer message to every component of an active object that handles it.</summary>
     public static void Notify<THandler>(GameObject? target, Action<THandler> send)
-        where THandler : class => Notify(target, send, static (THandler handler, Action<THandler> call) => call(handler));
+        where THandler : class =>
+        Notify(target, send, static (THandler handler, Action<THandler> call) => call(handler));
 
     protected override void OnEnable() => Active.Add(this);
 

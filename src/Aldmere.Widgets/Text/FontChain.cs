@@ -10,7 +10,13 @@ internal sealed class FontChain
 
     /// <summary>Preferred to the system's own choice, because they match the default family.</summary>
     private static readonly string[] Companions =
-        [Font.DefaultFamily, "Noto Sans Thai", "Noto Sans CJK SC", "Noto Sans Symbols", "Noto Sans Symbols2"];
+    [
+        Font.DefaultFamily,
+        "Noto Sans Thai",
+        "Noto Sans CJK SC",
+        "Noto Sans Symbols",
+        "Noto Sans Symbols2",
+    ];
 
     private static readonly Dictionary<(string Family, bool Bold), FontChain> Chains = [];
 
@@ -59,5 +65,8 @@ internal sealed class FontChain
     }
 
     private IEnumerable<Typeface> Installed(string[] families) =>
-        families.Select(family => SKFontManager.Default.MatchFamily(family, style)).OfType<SKTypeface>().Select(Typeface.Of);
+        families
+            .Select(family => SKFontManager.Default.MatchFamily(family, style))
+            .OfType<SKTypeface>()
+            .Select(Typeface.Of);
 }

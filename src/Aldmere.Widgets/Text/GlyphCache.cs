@@ -21,8 +21,18 @@ internal static class GlyphCache
     private const int SolidSide = 4;
 
     private static readonly Dictionary<GlyphKey, GlyphImage> Images = [];
-    private static readonly SKFont Rasteriser = new() { Edging = SKFontEdging.Antialias, Hinting = SKFontHinting.Slight, Subpixel = true };
-    private static readonly SKPaint Ink = new() { IsAntialias = true, Color = SKColors.White, StrokeJoin = SKStrokeJoin.Round };
+    private static readonly SKFont Rasteriser = new()
+    {
+        Edging = SKFontEdging.Antialias,
+        Hinting = SKFontHinting.Slight,
+        Subpixel = true,
+    };
+    private static readonly SKPaint Ink = new()
+    {
+        IsAntialias = true,
+        Color = SKColors.White,
+        StrokeJoin = SKStrokeJoin.Round,
+    };
     private static int shelfLeft;
     private static int shelfTop;
     private static int shelfHeight;
@@ -35,7 +45,8 @@ internal static class GlyphCache
     public static int Version { get; private set; }
 
     /// <summary>A spot of plain white, for rules, carets and selections.</summary>
-    public static Box SolidUv { get; } = Box.Around(new Vector2(SolidSide / 2f, Side - (SolidSide / 2f)) / Side, Vector2.Zero);
+    public static Box SolidUv { get; } =
+        Box.Around(new Vector2(SolidSide / 2f, Side - (SolidSide / 2f)) / Side, Vector2.Zero);
 
     public static GlyphImage Get(in GlyphKey key)
     {

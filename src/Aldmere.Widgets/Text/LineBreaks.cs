@@ -19,7 +19,9 @@ internal static class LineBreaks
         if (NeverFirst.Contains(after) || NeverLast.Contains(before))
             return false;
 
-        return IsIdeographic(before) || IsIdeographic(after) || IsThaiLeadingVowel(after)
+        return IsIdeographic(before)
+            || IsIdeographic(after)
+            || IsThaiLeadingVowel(after)
             || (before == '-' && char.IsLetter(after));
     }
 

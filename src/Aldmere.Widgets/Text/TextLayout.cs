@@ -163,6 +163,8 @@ internal sealed class TextLayout
         foreach (TextLine line in Lines)
             width = MathF.Max(width, line.Width);
 
-        return Lines.Count == 0 ? Vector2.Zero : new Vector2(MathF.Ceiling(width), (Lines.Count * LineStep) - frame.Spacing.Y);
+        return Lines.Count == 0
+            ? Vector2.Zero
+            : new Vector2(MathF.Ceiling(width), (Lines.Count * LineStep) - frame.Spacing.Y);
     }
 }

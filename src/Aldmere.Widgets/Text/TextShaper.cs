@@ -19,7 +19,7 @@ internal static class TextShaper
         Typeface? runFont = null;
         int runStart = 0;
 
-        for (int index = 0; index < text.Length;)
+        for (int index = 0; index < text.Length; )
         {
             Rune.DecodeFromUtf16(text[index..], out Rune rune, out int length);
             Typeface font = runFont is not null && IsMark(rune) ? runFont : fonts.For(rune.Value);

@@ -15,7 +15,8 @@ public class TweenAlpha() : ValueTweener<float>(1f)
         }
     }
 
-    public static TweenAlpha Begin(GameObject target, float duration, float to) => BeginToward<TweenAlpha>(target, duration, to);
+    public static TweenAlpha Begin(GameObject target, float duration, float to) =>
+        BeginToward<TweenAlpha>(target, duration, to);
 
     protected override float Blend(float factor) => float.Lerp(From, To, factor);
 }

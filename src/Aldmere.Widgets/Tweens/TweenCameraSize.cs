@@ -9,7 +9,8 @@ public class TweenCameraSize() : ValueTweener<float>(1f)
         set => GetComponent<Camera>()?.OrthographicSize = value;
     }
 
-    public static TweenCameraSize Begin(GameObject target, float duration, float to) => BeginToward<TweenCameraSize>(target, duration, to);
+    public static TweenCameraSize Begin(GameObject target, float duration, float to) =>
+        BeginToward<TweenCameraSize>(target, duration, to);
 
     protected override float Blend(float factor) => float.Lerp(From, To, factor);
 }

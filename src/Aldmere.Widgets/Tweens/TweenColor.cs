@@ -9,7 +9,8 @@ public class TweenColor() : ValueTweener<Color>(Color.White)
         set => TweenTint.Write(GameObject, value);
     }
 
-    public static TweenColor Begin(GameObject target, float duration, Color to) => BeginToward<TweenColor>(target, duration, to);
+    public static TweenColor Begin(GameObject target, float duration, Color to) =>
+        BeginToward<TweenColor>(target, duration, to);
 
     protected override Color Blend(float factor) => Color.Lerp(From, To, factor);
 }

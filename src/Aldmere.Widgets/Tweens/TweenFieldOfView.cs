@@ -9,7 +9,8 @@ public class TweenFieldOfView() : ValueTweener<float>(45f)
         set => GetComponent<Camera>()?.FieldOfView = value;
     }
 
-    public static TweenFieldOfView Begin(GameObject target, float duration, float to) => BeginToward<TweenFieldOfView>(target, duration, to);
+    public static TweenFieldOfView Begin(GameObject target, float duration, float to) =>
+        BeginToward<TweenFieldOfView>(target, duration, to);
 
     protected override float Blend(float factor) => float.Lerp(From, To, factor);
 }

@@ -9,7 +9,8 @@ public class TweenRotation() : ValueTweener<Vector3>(Vector3.Zero)
         set => Transform.LocalEulerAngles = value;
     }
 
-    public static TweenRotation Begin(GameObject target, float duration, Vector3 to) => BeginToward<TweenRotation>(target, duration, to);
+    public static TweenRotation Begin(GameObject target, float duration, Vector3 to) =>
+        BeginToward<TweenRotation>(target, duration, to);
 
     protected override Vector3 Blend(float factor) => Vector3.Lerp(From, To, factor);
 }

@@ -9,7 +9,8 @@ public class TweenScale() : ValueTweener<Vector3>(Vector3.One)
         set => Transform.LocalScale = value;
     }
 
-    public static TweenScale Begin(GameObject target, float duration, Vector3 to) => BeginToward<TweenScale>(target, duration, to);
+    public static TweenScale Begin(GameObject target, float duration, Vector3 to) =>
+        BeginToward<TweenScale>(target, duration, to);
 
     protected override Vector3 Blend(float factor) => Vector3.Lerp(From, To, factor);
 }

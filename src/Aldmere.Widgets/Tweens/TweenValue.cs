@@ -19,7 +19,8 @@ public class TweenValue() : ValueTweener<float>(0f)
         }
     }
 
-    public static TweenValue Begin(GameObject target, float duration, float to) => BeginToward<TweenValue>(target, duration, to);
+    public static TweenValue Begin(GameObject target, float duration, float to) =>
+        BeginToward<TweenValue>(target, duration, to);
 
     protected override float Blend(float factor) => float.Lerp(From, To, factor);
 }
