@@ -12,7 +12,7 @@ public sealed class CameraView
     private readonly List<DrawOrder> order = [];
     private readonly List<Bounds> tallScenery = [];
     private readonly List<(int Command, Vector3 Center)> phantoms = [];
-    private readonly Vector4[] planes = new Vector4[6];
+    private Frustum frustum;
     private Vector3 eye;
     private Vector3 forward;
 
@@ -23,17 +23,7 @@ public sealed class CameraView
     public bool Sees(int layer) => (Camera.CullingMask & (1 << layer)) != 0;
 
     /// <summary>Whether any of a box in the world may be in view.</summary>
-    public bool Sees(Bounds box)
-    {
-        foreach (var plane in planes)
-        {
-            var normal = plane.AsVector3();
-            if (Vector3.Dot(normal, box.Center) + Vector3.Dot(Vector3.Abs(normal), box.Size) / 2 + plane.W < 0)
-                return false;
-        }
-
-        return true;
-    }
+    public bool Sees(Bounds box) => frustum.Intersects(box);
 
     /// <summary>Draws a whole mesh. Draws of the UI shader that tie in queue and order keep their sequence.</summary>
     public void Add(Mesh mesh, Material material, in Matrix4x4 localToWorld, int sortingOrder = 0) =>
@@ -86,7 +76,7 @@ public sealed class CameraView
 
         var pass = PassOf(camera);
         list.Begin(pass);
-        SetPlanes(Matrix4x4.Transpose(pass.View * pass.Projection));
+        frustum = new Frustum(pass.View * pass.Projection);
         if (camera.ClearMode == ClearMode.Sky && pass.HasAtmosphere && RenderSettings.Sky is { } sky)
             Add(Mesh.Quad, sky, Matrix4x4.Identity);
     }
@@ -116,15 +106,6 @@ public sealed class CameraView
                 ? blur.Iterations
                 : 0,
         };
-
-    private void SetPlanes(in Matrix4x4 columns)
-    {
-        for (var axis = 0; axis < 3; axis++)
-        {
-            planes[axis * 2] = columns.W + columns.GetRow(axis);
-            planes[axis * 2 + 1] = columns.W - columns.GetRow(axis);
-        }
-    }
 
     private void Enqueue(in DrawCommand command, DrawOrder place)
     {

@@ -1,0 +1,36 @@
+using System.Diagnostics;
+
+namespace Aldmere.Tools;
+
+/// <summary>What one call of an action costs, typically a frame.</summary>
+public static class FrameMeter
+{
+    /// <summary>Repeats the action until the compiler has optimised it and its pools have filled.</summary>
+    public static void WarmUp(Action frame, double seconds = 1)
+    {
+        for (var watch = Stopwatch.StartNew(); watch.Elapsed.TotalSeconds < seconds;)
+            frame();
+    }
+
+    /// <summary>The mean time and allocation over a number of calls.</summary>
+    public static FrameCost Measure(Action frame, int count)
+    {
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
+        long start = Stopwatch.GetTimestamp();
+        for (int done = 0; done < count; done++)
+            frame();
+
+        var elapsed = Stopwatch.GetElapsedTime(start);
+        return new FrameCost(elapsed.TotalMilliseconds / count, (GC.GetAllocatedBytesForCurrentThread() - bytes) / (double)count);
+    }
+
+    /// <summary>The time of the quickest batch, which other programs disturbed least, and the bytes of all.</summary>
+    public static FrameCost MeasureSteady(Action frame, int batches = 30, int batchSize = 30)
+    {
+        List<FrameCost> costs = [.. Enumerable.Range(0, batches).Select(_ => Measure(frame, batchSize))];
+        return new FrameCost(costs.Min(cost => cost.Milliseconds), costs.Average(cost => cost.Bytes));
+    }
+}
+
+/// <summary>The time and the allocation of one frame.</summary>
+public readonly record struct FrameCost(double Milliseconds, double Bytes);

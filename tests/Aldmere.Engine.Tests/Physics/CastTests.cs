@@ -1,0 +1,76 @@
+namespace Aldmere.Engine.Tests;
+
+public class CastTests : EngineTest
+{
+    private static readonly Ray Ahead = new(Vector3.Zero, Vector3.Forward);
+
+    [Theory]
+    [InlineData(typeof(BoxCollider), 0, 8)]
+    [InlineData(typeof(BoxCollider), 90, 9.5f)]
+    [InlineData(typeof(SphereCollider), 90, 8)]
+    [InlineData(typeof(CapsuleCollider), 90, 8)]
+    [InlineData(typeof(CylinderCollider), 0, 8)]
+    [InlineData(typeof(CylinderCollider), 90, 9.5f)]
+    public void CastsMeetTurnedAndUnevenlyScaledShapes(Type kind, float yaw, float distance)
+    {
+        var holder = new GameObject();
+        holder.AddComponent(kind);
+        holder.Transform.SetPositionAndRotation(Vector3.Forward * 10, Quaternion.Euler(0, yaw, 0));
+        holder.Transform.LocalScale = new Vector3(1, 1, 4);
+
+        Assert.True(Physics.Raycast(Ahead, out var ray));
+        Assert.True(Physics.SphereCast(Ahead, 1, out var sphere));
+        Assert.True(Physics.BoxCast(Ahead, Vector3.One * 2, Quaternion.Identity, out var box));
+        AssertNear(new Vector3(distance, distance - 1, distance - 2), new Vector3(ray.Distance, sphere.Distance, box.Distance));
+        AssertNear(Vector3.Forward * distance, sphere.Point);
+        AssertNear(Vector3.Back, ray.Normal, 0.05f);
+        Assert.False(Physics.Raycast(Ahead, distance - 0.1f));
+        Assert.False(Physics.Raycast(new Ray(Vector3.Right * 2.1f, Vector3.Forward)));
+    }
+
+    [Fact]
+    public void HitsComeNearestFirstFromEnabledCollidersOfTheMask()
+    {
+        var far = Box(Vector3.Forward * 900, Vector3.One);
+        var near = Box(Vector3.Forward * 5, Vector3.One);
+        var around = Box(Vector3.Zero, Vector3.One);
+        Box(Vector3.Forward * 2, Vector3.One, layer: 9);
+        Box(Vector3.Forward * 3, Vector3.One).Enabled = false;
+
+        Assert.Equal([near, far], Physics.RaycastAll(Ahead, mask: 1).Select(hit => hit.Collider));
+        Assert.Equal([around, near, far], Physics.SphereCastAll(Ahead, 0.1f, mask: 1).Select(hit => hit.Collider));
+    }
+
+    [Fact]
+    public void ARayHitsATinyFlatBoxWhereItsParentHasJustMovedIt()
+    {
+        var root = Make<Blank>(at: Vector3.Forward);
+        root.Transform.LocalScale = Vector3.One / 360;
+        Make<BoxCollider>(parent: root).Size = new Vector3(100, 40, 0);
+        bool HitsAt(float x) => Physics.Raycast(new Ray(Vector3.Right * x / 360, Vector3.Forward));
+        Assert.Equal((true, false), (HitsAt(49.9f), HitsAt(50.1f)));
+
+        root.Transform.Position += Vector3.Right;
+        Assert.Equal((false, true), (HitsAt(0), HitsAt(360)));
+    }
+
+    [Fact]
+    public void OverlapsAgreeWithPlainGeometryAllOverAMovingWorld()
+    {
+        Vector3 Anywhere() => Rng.InsideUnitSphere * new Vector3(30, 2, 30);
+        List<BoxCollider> boxes = [.. Enumerable.Range(0, 200).Select(_ => Box(Anywhere(), Vector3.Abs(Anywhere()) / 3))];
+        for (int round = 0; round < 1000; round++)
+        {
+            boxes[round % boxes.Count].Transform.SetPositionAndRotation(Anywhere(), Quaternion.Euler(Rng.OnUnitSphere * 180));
+            var center = Anywhere();
+            float radius = Rng.Range(0.01f, 3f);
+            var found = Physics.OverlapSphere(center, radius);
+            foreach (var box in boxes)
+            {
+                var local = box.Transform.InverseTransformPoint(center);
+                float gap = Vector3.Distance(local, new Bounds(Vector3.Zero, box.Size).ClosestPoint(local)) - radius;
+                Assert.True(Math.Abs(gap) < 0.005f || found.Contains(box) == gap < 0, $"Round {round}, gap {gap}.");
+            }
+        }
+    }
+}
