@@ -8,7 +8,7 @@ public static class FrameMeter
     /// <summary>Repeats the action until the compiler has optimised it and its pools have filled.</summary>
     public static void WarmUp(Action frame, double seconds = 1)
     {
-        for (var watch = Stopwatch.StartNew(); watch.Elapsed.TotalSeconds < seconds;)
+        for (var watch = Stopwatch.StartNew(); watch.Elapsed.TotalSeconds < seconds; )
             frame();
     }
 
@@ -21,7 +21,10 @@ public static class FrameMeter
             frame();
 
         var elapsed = Stopwatch.GetElapsedTime(start);
-        return new FrameCost(elapsed.TotalMilliseconds / count, (GC.GetAllocatedBytesForCurrentThread() - bytes) / (double)count);
+        return new FrameCost(
+            elapsed.TotalMilliseconds / count,
+            (GC.GetAllocatedBytesForCurrentThread() - bytes) / (double)count
+        );
     }
 
     /// <summary>The time of the quickest batch, which other programs disturbed least, and the bytes of all.</summary>

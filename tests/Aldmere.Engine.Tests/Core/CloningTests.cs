@@ -57,7 +57,12 @@ public class CloningTests : EngineTest
         EngineLoop.Step();
         Assert.Null(GameObject.Find("a"));
 
-        EngineObject.Instantiate(template, new Vector3(3, 0, 0), Quaternion.Identity, Make<Blank>(at: Vector3.One).Transform);
+        EngineObject.Instantiate(
+            template,
+            new Vector3(3, 0, 0),
+            Quaternion.Identity,
+            Make<Blank>(at: Vector3.One).Transform
+        );
         AssertLog("built woke-at-3 b.Awake b.Enable");
     }
 

@@ -28,7 +28,13 @@ public class InputTests : EngineTest
         InputFeed.Touch(5, TouchPhase.Moved, new Vector2(4, 1));
         EngineLoop.Step();
 
-        Assert.Equal([new Touch(0, TouchPhase.Stationary, default, default), new Touch(5, TouchPhase.Moved, new(4, 1), new(3, 0))], Input.Touches);
+        Assert.Equal(
+            [
+                new Touch(0, TouchPhase.Stationary, default, default),
+                new Touch(5, TouchPhase.Moved, new(4, 1), new(3, 0)),
+            ],
+            Input.Touches
+        );
         Assert.Equal(Vector2.Zero, Input.MousePosition);
     }
 

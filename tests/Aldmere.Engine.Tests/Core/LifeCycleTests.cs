@@ -25,7 +25,9 @@ public class LifeCycleTests : EngineTest
         EngineLoop.Step(0.04f);
         EngineLoop.Unhook(FramePhase.Animation, animate);
 
-        AssertLog("a.Awake a.Enable a.Start a.Fixed a.Fixed a.Update a.Routine animation a.Late a.End a.Disable a.Destroy");
+        AssertLog(
+            "a.Awake a.Enable a.Start a.Fixed a.Fixed a.Update a.Routine animation a.Late a.End a.Disable a.Destroy"
+        );
     }
 
     [Fact]
@@ -61,11 +63,14 @@ public class LifeCycleTests : EngineTest
     {
         var first = Make<Probe>("a");
         Make<Probe>("b", first);
-        first.On("Update", () =>
-        {
-            first.GameObject.SetActive(false);
-            Make<Probe>("c");
-        });
+        first.On(
+            "Update",
+            () =>
+            {
+                first.GameObject.SetActive(false);
+                Make<Probe>("c");
+            }
+        );
         Probe.Log.Clear();
         EngineLoop.Step();
         EngineLoop.Step();

@@ -22,18 +22,22 @@ public class RoutineTests : EngineTest
     public void AWaitLastsItsFrames(string kind, float timeScale, int frames)
     {
         Time.TimeScale = timeScale;
-        var routine = host.StartRoutine(WaitFor(() => kind switch
-        {
-            "no time" => new WaitForSeconds(-1),
-            "scaled" => new WaitForSeconds(1),
-            "real" => new WaitForSecondsRealtime(1),
-            "physics" => new WaitForFixedUpdate(),
-            "condition" => new WaitUntil(() => Time.FrameCount == 3),
-            "task" => Await.Delay(1),
-            "nested" => WaitFor(() => null),
-            "handle" => host.StartRoutine(WaitFor(() => null)),
-            _ => null,
-        }));
+        var routine = host.StartRoutine(
+            WaitFor(() =>
+                kind switch
+                {
+                    "no time" => new WaitForSeconds(-1),
+                    "scaled" => new WaitForSeconds(1),
+                    "real" => new WaitForSecondsRealtime(1),
+                    "physics" => new WaitForFixedUpdate(),
+                    "condition" => new WaitUntil(() => Time.FrameCount == 3),
+                    "task" => Await.Delay(1),
+                    "nested" => WaitFor(() => null),
+                    "handle" => host.StartRoutine(WaitFor(() => null)),
+                    _ => null,
+                }
+            )
+        );
 
         while (!routine.IsDone && Time.FrameCount < 100)
             EngineLoop.Step(0.1f);
@@ -82,11 +86,13 @@ public class RoutineTests : EngineTest
     public void ARoutineMayStopItselfAndOutlivesItsComponentsSwitch()
     {
         host.Enabled = false;
-        host.StartRoutine(Outer(() =>
-        {
-            if (Time.FrameCount == 1)
-                host.StopAllRoutines();
-        }));
+        host.StartRoutine(
+            Outer(() =>
+            {
+                if (Time.FrameCount == 1)
+                    host.StopAllRoutines();
+            })
+        );
         EngineLoop.Run(1);
         AssertLog("step step inner-end outer-end");
     }
@@ -94,7 +100,9 @@ public class RoutineTests : EngineTest
     [Fact]
     public void AFailingRoutineIsReportedAndReleasesWhoeverWaitsForIt()
     {
-        var failing = host.StartRoutine(WaitFor(() => new WaitUntil(() => throw new InvalidOperationException("broken"))));
+        var failing = host.StartRoutine(
+            WaitFor(() => new WaitUntil(() => throw new InvalidOperationException("broken")))
+        );
         var waiting = host.StartRoutine(WaitFor(() => failing));
         EngineLoop.Run(0.1f);
         Assert.True(waiting.IsDone);

@@ -18,12 +18,13 @@ public class SpaceTests : EngineTest
     public void AnglesAndDirectionsReadBackAsTheSameRotation()
     {
         var angle = Gen.OneOf(Gen.Float[-360, 360], Gen.Int[-4, 4].Select(quarters => quarters * 90f));
-        Gen.Select(angle, angle, angle, Quaternion.Euler).Sample(rotation =>
-        {
-            Assert.InRange(Quaternion.Angle(rotation, Quaternion.Euler(rotation.EulerAngles)), 0, 0.2f);
-            var forward = rotation * Vector3.Forward;
-            AssertNear(forward, Quaternion.LookRotation(forward) * Vector3.Forward);
-        });
+        Gen.Select(angle, angle, angle, Quaternion.Euler)
+            .Sample(rotation =>
+            {
+                Assert.InRange(Quaternion.Angle(rotation, Quaternion.Euler(rotation.EulerAngles)), 0, 0.2f);
+                var forward = rotation * Vector3.Forward;
+                AssertNear(forward, Quaternion.LookRotation(forward) * Vector3.Forward);
+            });
     }
 
     [Fact]

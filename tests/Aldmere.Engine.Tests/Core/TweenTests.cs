@@ -22,8 +22,14 @@ public class TweenTests : EngineTest
     [Fact]
     public void ATweenStartsAfterItsDelayLoopsAndEndsOnce()
     {
-        transform.MoveTo(Vector3.Right * 10, 1).SetEase(Ease.Linear).SetDelay(1).SetLoops(2, LoopType.Yoyo)
-            .OnStepComplete(Note("loop")).OnComplete(Note("done")).OnKill(Note("killed"));
+        transform
+            .MoveTo(Vector3.Right * 10, 1)
+            .SetEase(Ease.Linear)
+            .SetDelay(1)
+            .SetLoops(2, LoopType.Yoyo)
+            .OnStepComplete(Note("loop"))
+            .OnComplete(Note("done"))
+            .OnKill(Note("killed"));
         EngineLoop.Step(0.5f);
         transform.Position = Vector3.Right * 2;
         EngineLoop.Step(1.75f);
@@ -39,7 +45,8 @@ public class TweenTests : EngineTest
     [InlineData(0.07f)]
     public void ASequenceKeepsItsOrderWhateverTheFrameLength(float frame)
     {
-        var sequence = Tweens.Sequence()
+        var sequence = Tweens
+            .Sequence()
             .AppendCallback(Note("first"))
             .Append(transform.MoveTo(Vector3.Up, 1).OnComplete(Note("moved")))
             .Join(transform.ScaleTo(Vector3.Zero, 0.3f))

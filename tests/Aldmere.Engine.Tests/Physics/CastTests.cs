@@ -21,7 +21,10 @@ public class CastTests : EngineTest
         Assert.True(Physics.Raycast(Ahead, out var ray));
         Assert.True(Physics.SphereCast(Ahead, 1, out var sphere));
         Assert.True(Physics.BoxCast(Ahead, Vector3.One * 2, Quaternion.Identity, out var box));
-        AssertNear(new Vector3(distance, distance - 1, distance - 2), new Vector3(ray.Distance, sphere.Distance, box.Distance));
+        AssertNear(
+            new Vector3(distance, distance - 1, distance - 2),
+            new Vector3(ray.Distance, sphere.Distance, box.Distance)
+        );
         AssertNear(Vector3.Forward * distance, sphere.Point);
         AssertNear(Vector3.Back, ray.Normal, 0.05f);
         Assert.False(Physics.Raycast(Ahead, distance - 0.1f));
@@ -58,10 +61,14 @@ public class CastTests : EngineTest
     public void OverlapsAgreeWithPlainGeometryAllOverAMovingWorld()
     {
         Vector3 Anywhere() => Rng.InsideUnitSphere * new Vector3(30, 2, 30);
-        List<BoxCollider> boxes = [.. Enumerable.Range(0, 200).Select(_ => Box(Anywhere(), Vector3.Abs(Anywhere()) / 3))];
+        List<BoxCollider> boxes =
+        [
+            .. Enumerable.Range(0, 200).Select(_ => Box(Anywhere(), Vector3.Abs(Anywhere()) / 3)),
+        ];
         for (int round = 0; round < 1000; round++)
         {
-            boxes[round % boxes.Count].Transform.SetPositionAndRotation(Anywhere(), Quaternion.Euler(Rng.OnUnitSphere * 180));
+            boxes[round % boxes.Count]
+                .Transform.SetPositionAndRotation(Anywhere(), Quaternion.Euler(Rng.OnUnitSphere * 180));
             var center = Anywhere();
             float radius = Rng.Range(0.01f, 3f);
             var found = Physics.OverlapSphere(center, radius);

@@ -49,9 +49,15 @@ public class ControllerTests : EngineTest
     [Fact]
     public void NeverLeavesAClutteredRoomOrTheFloor()
     {
-        List<Collider> solids = [Walker(new Vector3(2, 0, 0)), Box(new Vector3(-2, 1, 1), new Vector3(2, 2, 0.1f), yaw: 50)];
+        List<Collider> solids =
+        [
+            Walker(new Vector3(2, 0, 0)),
+            Box(new Vector3(-2, 1, 1), new Vector3(2, 2, 0.1f), yaw: 50),
+        ];
         for (int yaw = 10; yaw < 360; yaw += 120)
-            solids.Add(Box((Quaternion.Euler(0, yaw, 0) * Vector3.Forward * 4) + Vector3.Up, new Vector3(40, 2, 0.2f), yaw));
+            solids.Add(
+                Box((Quaternion.Euler(0, yaw, 0) * Vector3.Forward * 4) + Vector3.Up, new Vector3(40, 2, 0.2f), yaw)
+            );
 
         for (int step = 0; step < 5000; step++)
         {

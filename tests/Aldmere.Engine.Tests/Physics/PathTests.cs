@@ -80,7 +80,10 @@ public class PathTests : EngineTest
     {
         EngineLoop.Reset(seed: seed);
         MapWithWall(length: 10);
-        List<PathFollower> crowd = [.. Enumerable.Range(0, 20).Select(_ => Follower(Start + (Rng.InsideUnitSphere * 4).WithY(0), Goal))];
+        List<PathFollower> crowd =
+        [
+            .. Enumerable.Range(0, 20).Select(_ => Follower(Start + (Rng.InsideUnitSphere * 4).WithY(0), Goal)),
+        ];
         EngineLoop.Run(6);
         return [.. crowd.Select(follower => follower.Transform.Position)];
     }

@@ -9,7 +9,17 @@ internal static class LayerCollisions
     [ModuleInitializer]
     internal static void Define()
     {
-        int[] onlyForCasts = [Layers.UI, layer_Ui0, layer_Ui1, layer_Ui2, layer_Ui3, layer_MapAlpha, layer_MapAlphaWall, layer_TargetingCollider];
+        int[] onlyForCasts =
+        [
+            Layers.UI,
+            layer_Ui0,
+            layer_Ui1,
+            layer_Ui2,
+            layer_Ui3,
+            layer_MapAlpha,
+            layer_MapAlphaWall,
+            layer_TargetingCollider,
+        ];
         int[] ghosts = [layer_Evade, layer_Death, layer_Pet];
         int[] units = [layer_Player, layer_Monster, layer_RaidUnit, layer_Actor, layer_AI, .. ghosts];
 
