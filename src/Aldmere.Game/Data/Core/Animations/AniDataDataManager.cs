@@ -41,10 +41,10 @@ public sealed class AniDataDataManager() : PreviewTable<AniDataDataManager, AniD
     }
 
     public bool TryGetValue(PlayerUnit hero, estateCode state, [NotNullWhen(true)] out AniDataData? row) =>
-        TryGetValue(BasisType.AniControllerName.GetString((int)hero.ActorData.pClass), state, out row);
+        TryGetValue(BasisType.AniControllerName.GetString((int)hero.PcStatus.Actor.pClass), state, out row);
 
     public bool TryGetValue(MonsterUnit monster, estateCode state, [NotNullWhen(true)] out AniDataData? row) =>
-        TryGetValue(monster.MobData.anicontroller_name, state, out row);
+        TryGetValue(monster.MobStatus.TableInfo.anicontroller_name, state, out row);
 
     public override void ClearData()
     {

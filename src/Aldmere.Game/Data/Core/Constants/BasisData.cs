@@ -3,7 +3,7 @@ namespace Aldmere;
 /// <summary>A tunable constant as its table holds it: a text and the unit in which to read it.</summary>
 public sealed class BasisData : TableRow
 {
-    [Column(0)]
+    [Column(0, Enum = typeof(BasisType))]
     public int id;
 
     /// <summary>The sequence number of a detail value; 0 for a plain one.</summary>

@@ -6,6 +6,9 @@ namespace Aldmere;
 /// <summary>The plain content of a table file: one MessagePack array per row, back to back.</summary>
 public static class TableFile
 {
+    /// <summary>The key under which a failure's data holds the number of the row, from 1.</summary>
+    public const string FailedRowKey = "row";
+
     /// <summary>Hands over each row's cells in turn. A failure names the table and the row.</summary>
     public static void ReadRows(string table, byte[] bytes, Action<object?[]> onRow)
     {
@@ -18,7 +21,7 @@ public static class TableFile
             }
             catch (Exception error)
             {
-                throw new InvalidDataException($"Table {table}, row {number}: {error.Message}", error);
+                throw new InvalidDataException($"Table {table}, row {number}: {error.Message}", error) { Data = { [FailedRowKey] = number } };
             }
         }
     }
