@@ -3,7 +3,12 @@ using System.Diagnostics.CodeAnalysis;
 namespace Aldmere;
 
 /// <summary>The clips by id, by controller and clip name, and by controller and state.</summary>
-public sealed class AniDataDataManager() : PreviewTable<AniDataDataManager, AniDataData, PreviewAninDataData>(ResourceType.AniDataDataDB, row => row.id, "Json/PREVIEW_ANI_DATA")
+public sealed partial class AniDataDataManager()
+    : PreviewTable<AniDataDataManager, AniDataData, PreviewAninDataData>(
+        ResourceType.AniDataDataDB,
+        row => row.id,
+        "Json/PREVIEW_ANI_DATA"
+    )
 {
     private readonly Dictionary<(string Controller, string Clip), AniDataData> controllerClipDic = [];
     private readonly Dictionary<(string Controller, estateCode State), AniDataData> controllerStateDic = [];
@@ -14,9 +19,11 @@ public sealed class AniDataDataManager() : PreviewTable<AniDataDataManager, AniD
 
     public AniDataData? Get((string Controller, string Clip) key) => controllerClipDic.GetValueOrDefault(key);
 
-    public bool TryGetValue(string controllerName, string clipName, [NotNullWhen(true)] out AniDataData? row) => TryGetValue((controllerName, clipName), out row);
+    public bool TryGetValue(string controllerName, string clipName, [NotNullWhen(true)] out AniDataData? row) =>
+        TryGetValue((controllerName, clipName), out row);
 
-    public bool TryGetValue((string Controller, string Clip) key, [NotNullWhen(true)] out AniDataData? row) => controllerClipDic.TryGetValue(key, out row);
+    public bool TryGetValue((string Controller, string Clip) key, [NotNullWhen(true)] out AniDataData? row) =>
+        controllerClipDic.TryGetValue(key, out row);
 
     /// <summary>The clip of a state in the controller whose name follows the path's last backslash.</summary>
     public bool TryGetValue(string controllerPath, estateCode state, [NotNullWhen(true)] out AniDataData? row)
@@ -28,23 +35,6 @@ public sealed class AniDataDataManager() : PreviewTable<AniDataDataManager, AniD
 
         return controllerStateDic.TryGetValue((controllerPath[nameStart..], state), out row);
     }
-
-    public bool TryGetValue(CharUnit? unit, estateCode state, [NotNullWhen(true)] out AniDataData? row)
-    {
-        row = null;
-        return unit switch
-        {
-            PlayerUnit hero => TryGetValue(hero, state, out row),
-            MonsterUnit monster => TryGetValue(monster, state, out row),
-            _ => false,
-        };
-    }
-
-    public bool TryGetValue(PlayerUnit hero, estateCode state, [NotNullWhen(true)] out AniDataData? row) =>
-        TryGetValue(BasisType.AniControllerName.GetString((int)hero.PcStatus.Actor.pClass), state, out row);
-
-    public bool TryGetValue(MonsterUnit monster, estateCode state, [NotNullWhen(true)] out AniDataData? row) =>
-        TryGetValue(monster.MobStatus.TableInfo.anicontroller_name, state, out row);
 
     public override void ClearData()
     {

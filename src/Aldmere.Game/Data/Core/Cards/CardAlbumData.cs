@@ -26,4 +26,5 @@ public sealed class CardAlbumData : TableRow
 }
 
 /// <summary>The album pages by id.</summary>
-public sealed class CardAlbumDataManager() : DataTable<CardAlbumDataManager, CardAlbumData>(ResourceType.CardAlbumDataDB, row => row.index);
+public sealed class CardAlbumDataManager()
+    : DataTable<CardAlbumDataManager, CardAlbumData>(ResourceType.CardAlbumDataDB, row => row.index);

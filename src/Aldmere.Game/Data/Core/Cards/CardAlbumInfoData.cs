@@ -32,4 +32,5 @@ public sealed class CardAlbumInfoData : TableRow
 }
 
 /// <summary>The album tabs by id.</summary>
-public sealed class CardAlbumInfoDataManager() : DataTable<CardAlbumInfoDataManager, CardAlbumInfoData>(ResourceType.CardAlbumInfoDataDB, row => row.id);
+public sealed class CardAlbumInfoDataManager()
+    : DataTable<CardAlbumInfoDataManager, CardAlbumInfoData>(ResourceType.CardAlbumInfoDataDB, row => row.id);

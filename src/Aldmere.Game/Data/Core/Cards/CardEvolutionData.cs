@@ -32,4 +32,5 @@ public sealed class CardEvolutionData : TableRow
 }
 
 /// <summary>The card evolutions by id.</summary>
-public sealed class CardEvolutionDataManager() : DataTable<CardEvolutionDataManager, CardEvolutionData>(ResourceType.CardEvolutionDataDB, row => row.id);
+public sealed class CardEvolutionDataManager()
+    : DataTable<CardEvolutionDataManager, CardEvolutionData>(ResourceType.CardEvolutionDataDB, row => row.id);

@@ -23,4 +23,5 @@ public sealed class CardExpData : TableRow
 }
 
 /// <summary>The card experience by rarity.</summary>
-public sealed class CardExpDataManager() : DataTable<CardExpDataManager, CardExpData>(ResourceType.CardExpDataDB, row => row.id);
+public sealed class CardExpDataManager()
+    : DataTable<CardExpDataManager, CardExpData>(ResourceType.CardExpDataDB, row => row.id);

@@ -35,4 +35,5 @@ public sealed class CardSetInfoData : TableRow
 }
 
 /// <summary>The card sets by id.</summary>
-public sealed class CardSetInfoDataManager() : DataTable<CardSetInfoDataManager, CardSetInfoData>(ResourceType.CardSetInfoDataDB, row => row.id);
+public sealed class CardSetInfoDataManager()
+    : DataTable<CardSetInfoDataManager, CardSetInfoData>(ResourceType.CardSetInfoDataDB, row => row.id);

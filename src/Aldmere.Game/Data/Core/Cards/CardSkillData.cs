@@ -38,4 +38,5 @@ public sealed class CardSkillData : TableRow
 }
 
 /// <summary>The card skills by id.</summary>
-public sealed class CardSkillDataManager() : DataTable<CardSkillDataManager, CardSkillData>(ResourceType.CardSkillDataDB, row => row.id);
+public sealed class CardSkillDataManager()
+    : DataTable<CardSkillDataManager, CardSkillData>(ResourceType.CardSkillDataDB, row => row.id);

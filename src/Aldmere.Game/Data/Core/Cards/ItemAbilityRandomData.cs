@@ -14,4 +14,8 @@ public sealed class ItemAbilityRandomData : TableRow
 }
 
 /// <summary>The bonus abilities by id.</summary>
-public sealed class ItemAbilityRandomDataManager() : DataTable<ItemAbilityRandomDataManager, ItemAbilityRandomData>(ResourceType.ItemAbilityRandomDataDB, row => row.id);
+public sealed class ItemAbilityRandomDataManager()
+    : DataTable<ItemAbilityRandomDataManager, ItemAbilityRandomData>(
+        ResourceType.ItemAbilityRandomDataDB,
+        row => row.id
+    );

@@ -55,4 +55,5 @@ public sealed class ItemCardOptionData : TableRow
 }
 
 /// <summary>The card options by id.</summary>
-public sealed class ItemCardOptionDataManager() : DataTable<ItemCardOptionDataManager, ItemCardOptionData>(ResourceType.ItemCardOptionDataDB, row => row.id);
+public sealed class ItemCardOptionDataManager()
+    : DataTable<ItemCardOptionDataManager, ItemCardOptionData>(ResourceType.ItemCardOptionDataDB, row => row.id);

@@ -32,4 +32,8 @@ public sealed class WeaponCardEquipEffectData : TableRow
 }
 
 /// <summary>The weapon card effects by id.</summary>
-public sealed class WeaponCardEquipEffectDataManager() : DataTable<WeaponCardEquipEffectDataManager, WeaponCardEquipEffectData>(ResourceType.WeaponCardEquipEffectDataDB, row => row.id);
+public sealed class WeaponCardEquipEffectDataManager()
+    : DataTable<WeaponCardEquipEffectDataManager, WeaponCardEquipEffectData>(
+        ResourceType.WeaponCardEquipEffectDataDB,
+        row => row.id
+    );

@@ -3,7 +3,8 @@ using System.Diagnostics.CodeAnalysis;
 namespace Aldmere;
 
 /// <summary>The bots by id, and the share bots of each class group.</summary>
-public sealed class BotPlayerDataManager() : DataTable<BotPlayerDataManager, BotPlayerData>(ResourceType.BotPlayerDataDB, row => row.id)
+public sealed class BotPlayerDataManager()
+    : DataTable<BotPlayerDataManager, BotPlayerData>(ResourceType.BotPlayerDataDB, row => row.id)
 {
     private const int BotIdRange = 10_000_000;
 
@@ -20,7 +21,8 @@ public sealed class BotPlayerDataManager() : DataTable<BotPlayerDataManager, Bot
 
     public override bool ContainsKey(int id) => base.ContainsKey(Id2BotID(id));
 
-    public override bool TryGetValue(int id, [NotNullWhen(true)] out BotPlayerData? row) => base.TryGetValue(Id2BotID(id), out row);
+    public override bool TryGetValue(int id, [NotNullWhen(true)] out BotPlayerData? row) =>
+        base.TryGetValue(Id2BotID(id), out row);
 
     public List<BotPlayerData> GetShareBotList(bool isGroup1) => isGroup1 ? group1ShareBot : group2ShareBot;
 
@@ -49,5 +51,11 @@ public sealed class BotPlayerDataManager() : DataTable<BotPlayerDataManager, Bot
 
     private static int[] DeclaredOrder<TGroup>()
         where TGroup : Enum =>
-        [.. typeof(TGroup).GetFields().Where(member => member.IsLiteral).OrderBy(member => member.MetadataToken).Select(member => (int)member.GetRawConstantValue()!)];
+        [
+            .. typeof(TGroup)
+                .GetFields()
+                .Where(member => member.IsLiteral)
+                .OrderBy(member => member.MetadataToken)
+                .Select(member => (int)member.GetRawConstantValue()!),
+        ];
 }

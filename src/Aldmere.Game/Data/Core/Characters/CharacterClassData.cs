@@ -314,8 +314,27 @@ public sealed class CharacterClassData : TableRow
 
     public List<JobList> job_grade = [];
 
-    protected internal override void OnRead() => job_grade = [new(job_level, job1_icon, job1_desc, job2_icon, job2_desc, need_job_level_upgrade_pc_level, need_job_level_upgrade_cash_count)];
+    protected internal override void OnRead() =>
+        job_grade = [
+            new(
+                job_level,
+                job1_icon,
+                job1_desc,
+                job2_icon,
+                job2_desc,
+                need_job_level_upgrade_pc_level,
+                need_job_level_upgrade_cash_count
+            ),
+        ];
 }
 
 /// <summary>One grade of the advanced jobs, with what it takes to reach it.</summary>
-public readonly record struct JobList(int jobLevel, string? job1Icon, int job1Desc, string? job2Icon, int job2Desc, int needJobLevelUpgradePcLevel, int needJobLevelUpgradeCashCount) : IValueComparer<JobList>;
+public readonly record struct JobList(
+    int jobLevel,
+    string? job1Icon,
+    int job1Desc,
+    string? job2Icon,
+    int job2Desc,
+    int needJobLevelUpgradePcLevel,
+    int needJobLevelUpgradeCashCount
+) : ISelfComparer<JobList>;

@@ -24,7 +24,7 @@ public sealed class PetInfoData : TableRow
     [Column(6), TextRef]
     public int pet_description;
 
-    [Column(7), SpriteRef]
+    [Column(7)]
     public string pet_icon_name = "";
 
     [Column(8)]

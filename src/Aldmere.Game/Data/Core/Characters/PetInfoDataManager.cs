@@ -1,7 +1,8 @@
 namespace Aldmere;
 
 /// <summary>The pets by id and by the item that they are owned as.</summary>
-public sealed class PetInfoDataManager() : DataTable<PetInfoDataManager, long, PetInfoData>(ResourceType.PetInfoDataDB, row => row.id)
+public sealed class PetInfoDataManager()
+    : DataTable<PetInfoDataManager, long, PetInfoData>(ResourceType.PetInfoDataDB, row => row.id)
 {
     private const int ShortFormColumns = 18;
 
@@ -19,7 +20,8 @@ public sealed class PetInfoDataManager() : DataTable<PetInfoDataManager, long, P
         dataDicByItemId.Clear();
     }
 
-    protected override PetInfoData ReadRow(object?[] cells) => base.ReadRow(cells.Length > ShortFormColumns ? cells : Layout.Pad(cells, ShortFormColumns));
+    protected override PetInfoData ReadRow(object?[] cells) =>
+        base.ReadRow(cells.Length > ShortFormColumns ? cells : Layout.Pad(cells, ShortFormColumns));
 
     protected override void Index(PetInfoData row, bool isNew)
     {

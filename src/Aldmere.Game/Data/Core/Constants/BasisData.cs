@@ -16,28 +16,30 @@ public sealed class BasisData : TableRow
     public string data = "";
 
     /// <summary>The kind of value that the unit gives; none for a row that is skipped.</summary>
-    public BasisKinds Kind => unit switch
-    {
-        DataUnit.Boolean => BasisKinds.Bool,
-        DataUnit.Integer => BasisKinds.Int,
-        DataUnit.Percent or DataUnit.PerMille or DataUnit.PerTenThousand => BasisKinds.Float,
-        DataUnit.String => BasisKinds.String,
-        DataUnit.Long => BasisKinds.Long,
-        _ => BasisKinds.None,
-    };
+    public BasisKinds Kind =>
+        unit switch
+        {
+            DataUnit.Boolean => BasisKinds.Bool,
+            DataUnit.Integer => BasisKinds.Int,
+            DataUnit.Percent or DataUnit.PerMille or DataUnit.PerTenThousand => BasisKinds.Float,
+            DataUnit.String => BasisKinds.String,
+            DataUnit.Long => BasisKinds.Long,
+            _ => BasisKinds.None,
+        };
 
     /// <summary>The value as a bool, int, long, float or string; null for a row that is skipped.</summary>
-    public object? Parse() => unit switch
-    {
-        DataUnit.Boolean => data != "0",
-        DataUnit.Integer => int.Parse(data),
-        DataUnit.Percent => int.Parse(data) * 0.01f,
-        DataUnit.PerMille => int.Parse(data) * 0.001f,
-        DataUnit.PerTenThousand => int.Parse(data) * 0.0001f,
-        DataUnit.String => data,
-        DataUnit.Long => long.Parse(data),
-        _ => null,
-    };
+    public object? Parse() =>
+        unit switch
+        {
+            DataUnit.Boolean => data != "0",
+            DataUnit.Integer => int.Parse(data),
+            DataUnit.Percent => int.Parse(data) * 0.01f,
+            DataUnit.PerMille => int.Parse(data) * 0.001f,
+            DataUnit.PerTenThousand => int.Parse(data) * 0.0001f,
+            DataUnit.String => data,
+            DataUnit.Long => long.Parse(data),
+            _ => null,
+        };
 }
 
 /// <summary>How the text of a constant is read.</summary>

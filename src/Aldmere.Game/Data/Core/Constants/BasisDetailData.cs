@@ -15,5 +15,12 @@ public sealed class BasisDetailData : TableRow
     [Column(3)]
     public string data = "";
 
-    public BasisData Value => new() { id = id, seq = seq, unit = unit, data = data };
+    public BasisData Value =>
+        new()
+        {
+            id = id,
+            seq = seq,
+            unit = unit,
+            data = data,
+        };
 }

@@ -1,7 +1,8 @@
 namespace Aldmere;
 
 /// <summary>The constants that have a value per class, level or other sequence number.</summary>
-public sealed partial class BasisDetailDataManager() : TableManager<BasisDetailDataManager, BasisDetailData>(ResourceType.BasisDetailDataDB)
+public sealed partial class BasisDetailDataManager()
+    : TableManager<BasisDetailDataManager, BasisDetailData>(ResourceType.BasisDetailDataDB)
 {
     private readonly Details<bool> boolDic = [];
     private readonly Details<int> intDic = [];
@@ -42,7 +43,14 @@ public sealed partial class BasisDetailDataManager() : TableManager<BasisDetailD
 
     /// <summary>The sequence numbers of a constant in load order, from the first kind of value that has any.</summary>
     public List<int> GetKeyList(int id) =>
-        [.. boolDic.SeqsOf(id) ?? intDic.SeqsOf(id) ?? longDic.SeqsOf(id) ?? floatDic.SeqsOf(id) ?? stringDic.SeqsOf(id) ?? []];
+        [
+            .. boolDic.SeqsOf(id)
+                ?? intDic.SeqsOf(id)
+                ?? longDic.SeqsOf(id)
+                ?? floatDic.SeqsOf(id)
+                ?? stringDic.SeqsOf(id)
+                ?? [],
+        ];
 
     public override void ClearData()
     {

@@ -405,7 +405,10 @@ public sealed partial class BasisType
     public static readonly BasisType MasinOverDriveSkillBeAttackedPoint = BySeq(471, BasisKinds.Int);
     public static readonly BasisType SelectableLangIdx = BySeq(472, BasisKinds.Int);
     public static readonly BasisType GuildPetInfo = BySeq(473, BasisKinds.Int);
-    public static readonly BasisType RankingGrandPrixInfo = BySeq(474, BasisKinds.Int | BasisKinds.Float | BasisKinds.String);
+    public static readonly BasisType RankingGrandPrixInfo = BySeq(
+        474,
+        BasisKinds.Int | BasisKinds.Float | BasisKinds.String
+    );
     public static readonly BasisType DamageTextModifier = Unread(476);
     public static readonly BasisType EventCraftSubCategorySortingOrder = Sparse(477, BasisKinds.Int);
     public static readonly BasisType SubCategoryEventMatch = Sparse(478, BasisKinds.Int);

@@ -38,15 +38,30 @@ public sealed partial class BasisType : EnumBaseType<BasisType>
 
     private static BasisDetailDataManager Details => BasisDetailDataManager.Instance;
 
-    public bool GetBool(int seq = NoSeq) => !HasBool(seq) ? Missing(seq, false) : seq == NoSeq ? Values.GetBool(Key) : Details.GetBool(Key, seq);
+    public bool GetBool(int seq = NoSeq) =>
+        !HasBool(seq) ? Missing(seq, false)
+        : seq == NoSeq ? Values.GetBool(Key)
+        : Details.GetBool(Key, seq);
 
-    public int GetInt(int seq = NoSeq) => !HasInt(seq) ? Missing(seq, 0) : seq == NoSeq ? Values.GetInt(Key) : Details.GetInt(Key, seq);
+    public int GetInt(int seq = NoSeq) =>
+        !HasInt(seq) ? Missing(seq, 0)
+        : seq == NoSeq ? Values.GetInt(Key)
+        : Details.GetInt(Key, seq);
 
-    public long GetLong(int seq = NoSeq) => !HasLong(seq) ? Missing(seq, 0L) : seq == NoSeq ? Values.GetLong(Key) : Details.GetLong(Key, seq);
+    public long GetLong(int seq = NoSeq) =>
+        !HasLong(seq) ? Missing(seq, 0L)
+        : seq == NoSeq ? Values.GetLong(Key)
+        : Details.GetLong(Key, seq);
 
-    public float GetFloat(int seq = NoSeq) => !HasFloat(seq) ? Missing(seq, 0f) : seq == NoSeq ? Values.GetFloat(Key) : Details.GetFloat(Key, seq);
+    public float GetFloat(int seq = NoSeq) =>
+        !HasFloat(seq) ? Missing(seq, 0f)
+        : seq == NoSeq ? Values.GetFloat(Key)
+        : Details.GetFloat(Key, seq);
 
-    public string GetString(int seq = NoSeq) => !HasString(seq) ? Missing(seq, "") : seq == NoSeq ? Values.GetString(Key) : Details.GetString(Key, seq);
+    public string GetString(int seq = NoSeq) =>
+        !HasString(seq) ? Missing(seq, "")
+        : seq == NoSeq ? Values.GetString(Key)
+        : Details.GetString(Key, seq);
 
     public bool HasBool(int seq = NoSeq) => seq == NoSeq ? Values.HasBool(Key) : Details.HasBool(Key, seq);
 
@@ -68,13 +83,17 @@ public sealed partial class BasisType : EnumBaseType<BasisType>
 
     public List<int> GetKeyList() => Details.GetKeyList(Key);
 
-    private static BasisType Unread(int key, [CallerMemberName] string name = "") => new(key, name, BasisShape.Unread, BasisKinds.None);
+    private static BasisType Unread(int key, [CallerMemberName] string name = "") =>
+        new(key, name, BasisShape.Unread, BasisKinds.None);
 
-    private static BasisType Plain(int key, BasisKinds kinds, [CallerMemberName] string name = "") => new(key, name, BasisShape.Plain, kinds);
+    private static BasisType Plain(int key, BasisKinds kinds, [CallerMemberName] string name = "") =>
+        new(key, name, BasisShape.Plain, kinds);
 
-    private static BasisType BySeq(int key, BasisKinds kinds, [CallerMemberName] string name = "") => new(key, name, BasisShape.BySeq, kinds);
+    private static BasisType BySeq(int key, BasisKinds kinds, [CallerMemberName] string name = "") =>
+        new(key, name, BasisShape.BySeq, kinds);
 
-    private static BasisType Sparse(int key, BasisKinds kinds, [CallerMemberName] string name = "") => new(key, name, BasisShape.Sparse, kinds);
+    private static BasisType Sparse(int key, BasisKinds kinds, [CallerMemberName] string name = "") =>
+        new(key, name, BasisShape.Sparse, kinds);
 
     private T Missing<T>(int seq, T fallback)
     {

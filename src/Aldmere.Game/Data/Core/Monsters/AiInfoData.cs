@@ -34,7 +34,16 @@ public sealed class AiInfoData : TableRow
 }
 
 /// <summary>The monster behaviours by id.</summary>
-public sealed class AiInfoDataManager() : DataTable<AiInfoDataManager, AiInfoData>(ResourceType.AiInfoDataDB, row => row.id);
+public sealed class AiInfoDataManager()
+    : DataTable<AiInfoDataManager, AiInfoData>(ResourceType.AiInfoDataDB, row => row.id);
 
 /// <summary>A boss phase, which begins at a share of full HP in ten-thousandths. All zeros is an empty slot.</summary>
-public readonly record struct PhaseGroup([Column(Name = "change_hp_percent")] int phaseChangeHPPercent, [Column(Name = "ani_data"), RowRef(ResourceType.AniDataDataDB)] int phaseAniData, [Column(Name = "summon_time")] int phaseSummonTime, [Column(Name = "summon"), RowRef(ResourceType.MapSpawnGroupDataDB)] int phaseSummon, [Column(Name = "message"), TextRef] int phaseMessage, [Column(Name = "less_getskill"), RowRef(ResourceType.AiSkillConditionDataDB)] int phaseTargetDistanceLessGetskill, [Column(Name = "over_getskill"), RowRef(ResourceType.AiSkillConditionDataDB)] int phaseTargetDistanceOverGetskill) : IValueComparer<PhaseGroup>;
+public readonly record struct PhaseGroup(
+    [Column(Name = "change_hp_percent")] int phaseChangeHPPercent,
+    [Column(Name = "ani_data"), RowRef(ResourceType.AniDataDataDB)] int phaseAniData,
+    [Column(Name = "summon_time")] int phaseSummonTime,
+    [Column(Name = "summon"), RowRef(ResourceType.MapSpawnGroupDataDB)] int phaseSummon,
+    [Column(Name = "message"), TextRef] int phaseMessage,
+    [Column(Name = "less_getskill"), RowRef(ResourceType.AiSkillConditionDataDB)] int phaseTargetDistanceLessGetskill,
+    [Column(Name = "over_getskill"), RowRef(ResourceType.AiSkillConditionDataDB)] int phaseTargetDistanceOverGetskill
+) : ISelfComparer<PhaseGroup>;

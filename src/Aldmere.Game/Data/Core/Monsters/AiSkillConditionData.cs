@@ -18,4 +18,5 @@ public sealed class AiSkillConditionData : TableRow
 }
 
 /// <summary>The skill conditions by id.</summary>
-public sealed class AiSkillConditionDataManager() : DataTable<AiSkillConditionDataManager, AiSkillConditionData>(ResourceType.AiSkillConditionDataDB, row => row.id);
+public sealed class AiSkillConditionDataManager()
+    : DataTable<AiSkillConditionDataManager, AiSkillConditionData>(ResourceType.AiSkillConditionDataDB, row => row.id);

@@ -21,7 +21,7 @@ public sealed class MobData : TableRow
     [Column(5), RowRef(ResourceType.AiInfoDataDB)]
     public int ai_codename;
 
-    [Column(6)]
+    [Column(6), AssetRef(TableAssets.Monster)]
     public string model_name = "";
 
     [Column(7)]
@@ -165,7 +165,7 @@ public sealed class MobData : TableRow
     [Column(57)]
     public int gold_drop_max;
 
-    [Column(58), SpriteRef]
+    [Column(58), AssetRef(TableAssets.MobIcon)]
     public string icon_name = "";
 
     [Column(59, Enum = typeof(eMOB_ELEMENTAL))]

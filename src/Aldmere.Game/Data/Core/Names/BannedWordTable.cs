@@ -1,7 +1,11 @@
 namespace Aldmere;
 
 /// <summary>A table of banned words.</summary>
-public abstract class BannedWordTable<TSelf, TRow>(ResourceType dataType, Func<TRow, int> keyOf, Func<TRow, string> wordOf) : DataTable<TSelf, TRow>(dataType, keyOf)
+public abstract class BannedWordTable<TSelf, TRow>(
+    ResourceType dataType,
+    Func<TRow, int> keyOf,
+    Func<TRow, string> wordOf
+) : DataTable<TSelf, TRow>(dataType, keyOf)
     where TSelf : BannedWordTable<TSelf, TRow>, new()
     where TRow : TableRow
 {
@@ -12,7 +16,9 @@ public abstract class BannedWordTable<TSelf, TRow>(ResourceType dataType, Func<T
 
     /// <summary>Whether one of the words occurs anywhere in the text, in any letter case.</summary>
     public bool OccursIn(string text) =>
-        EntireItems.Select(wordOf).Any(word => !string.IsNullOrWhiteSpace(word) && text.Contains(word, StringComparison.OrdinalIgnoreCase));
+        EntireItems
+            .Select(wordOf)
+            .Any(word => !string.IsNullOrWhiteSpace(word) && text.Contains(word, StringComparison.OrdinalIgnoreCase));
 
     public override void ClearData()
     {
@@ -24,10 +30,16 @@ public abstract class BannedWordTable<TSelf, TRow>(ResourceType dataType, Func<T
 }
 
 /// <summary>The words and characters that are banned in chat.</summary>
-public sealed class TextBanDataManager() : BannedWordTable<TextBanDataManager, TextBanData>(ResourceType.TextBanDataDB, row => row.id, row => row.ban_word)
+public sealed class TextBanDataManager()
+    : BannedWordTable<TextBanDataManager, TextBanData>(ResourceType.TextBanDataDB, row => row.id, row => row.ban_word)
 {
     public bool Contains(char ch) => Contains(ch.ToString());
 }
 
 /// <summary>The words that are banned in names.</summary>
-public sealed class NicknameFilterDataManager() : BannedWordTable<NicknameFilterDataManager, NicknameFilterData>(ResourceType.NicknameFilterDataDB, row => row.ID, row => row.BanWord);
+public sealed class NicknameFilterDataManager()
+    : BannedWordTable<NicknameFilterDataManager, NicknameFilterData>(
+        ResourceType.NicknameFilterDataDB,
+        row => row.ID,
+        row => row.BanWord
+    );

@@ -1,7 +1,8 @@
 namespace Aldmere;
 
 /// <summary>The suggested names by id and by language.</summary>
-public sealed class RandomNicknameDataManager() : DataTable<RandomNicknameDataManager, RandomNicknameData>(ResourceType.RandomNicknameDataDB, row => row.ID)
+public sealed class RandomNicknameDataManager()
+    : DataTable<RandomNicknameDataManager, RandomNicknameData>(ResourceType.RandomNicknameDataDB, row => row.ID)
 {
     private readonly Dictionary<eLANGUAGE_TYPE, List<RandomNicknameData>> typeDic = [];
 

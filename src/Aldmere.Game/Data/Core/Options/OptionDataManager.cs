@@ -1,7 +1,8 @@
 namespace Aldmere;
 
 /// <summary>The stat options by id and by kind.</summary>
-public sealed class OptionDataManager() : DataTable<OptionDataManager, OptionData>(ResourceType.OptionDataDB, row => row.index)
+public sealed class OptionDataManager()
+    : DataTable<OptionDataManager, OptionData>(ResourceType.OptionDataDB, row => row.index)
 {
     private readonly Dictionary<eOPTION_LIST, List<OptionData>> optionKeyDic = [];
 

@@ -15,7 +15,8 @@ public sealed class BuiltTables(string folder)
 
     public string HashListFile => Path.Combine(folder, ResourceInfo.FileName);
 
-    public IReadOnlyList<ResourceHash> HashList => field ??= JsonSerializer.Deserialize<ResourceInfo>(File.ReadAllBytes(HashListFile))!.ResourceHashList;
+    public IReadOnlyList<ResourceHash> HashList =>
+        field ??= JsonSerializer.Deserialize<ResourceInfo>(File.ReadAllBytes(HashListFile))!.ResourceHashList;
 
     /// <summary>The tables in the output folder of a content build.</summary>
     public static BuiltTables In(string contentOutput) => new(Path.Combine(contentOutput, FolderName));

@@ -20,7 +20,14 @@ public sealed class ResourceVersion
     public readonly bool hasType;
 
     public ResourceVersion(ISFSObject entry)
-        : this(new ResourceHash(((ResourceType)entry.GetInt(KindKey)).ToString(), entry.GetShort(VersionKey), entry.GetInt(SizeKey), entry.GetUtfString(HashKey) ?? "")) { }
+        : this(
+            new ResourceHash(
+                ((ResourceType)entry.GetInt(KindKey)).ToString(),
+                entry.GetShort(VersionKey),
+                entry.GetInt(SizeKey),
+                entry.GetUtfString(HashKey) ?? ""
+            )
+        ) { }
 
     public ResourceVersion(ResourceHash entry)
     {
@@ -31,7 +38,10 @@ public sealed class ResourceVersion
         hasType = Enum.IsDefined(typeof(ResourceType), typeName);
     }
 
-    public string path => hasType ? Path.Combine(DataManager.Folder, typeName) : "";
+    /// <summary>Where the client keeps its table files.</summary>
+    public static string Folder => Path.Combine(Application.PersistentDataPath, "Data");
+
+    public string path => hasType ? Path.Combine(Folder, typeName) : "";
 
     public bool LocalCheck() => File.Exists(path);
 

@@ -20,4 +20,5 @@ public sealed class AtlasInfoData : TableRow
 }
 
 /// <summary>The atlases by id.</summary>
-public sealed class AtlasInfoDataManager() : DataTable<AtlasInfoDataManager, AtlasInfoData>(ResourceType.AtlasInfoDataDB, row => row.id);
+public sealed class AtlasInfoDataManager()
+    : DataTable<AtlasInfoDataManager, AtlasInfoData>(ResourceType.AtlasInfoDataDB, row => row.id);

@@ -25,7 +25,7 @@ public sealed class FxInfoData : TableRow
     [Column(10)]
     public int start_time;
 
-    [Column(11)]
+    [Column(11), AssetRef(TableAssets.Effect)]
     public string path = "";
 
     public ExcelData RawData => new(this);

@@ -17,4 +17,5 @@ public sealed class IntroSoundInfoData : TableRow
 }
 
 /// <summary>The intro sounds by id.</summary>
-public sealed class IntroSoundInfoDataManager() : DataTable<IntroSoundInfoDataManager, IntroSoundInfoData>(ResourceType.IntroSoundInfoDataDB, row => row.id);
+public sealed class IntroSoundInfoDataManager()
+    : DataTable<IntroSoundInfoDataManager, IntroSoundInfoData>(ResourceType.IntroSoundInfoDataDB, row => row.id);

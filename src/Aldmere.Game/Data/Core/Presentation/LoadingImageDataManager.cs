@@ -3,7 +3,8 @@ using System.Diagnostics.CodeAnalysis;
 namespace Aldmere;
 
 /// <summary>The loading screens by id, and in the rotation of each kind of content.</summary>
-public sealed class LoadingImageDataManager() : DataTable<LoadingImageDataManager, LoadingImageData>(ResourceType.LoadingImageDataDB, row => row.Id)
+public sealed class LoadingImageDataManager()
+    : DataTable<LoadingImageDataManager, LoadingImageData>(ResourceType.LoadingImageDataDB, row => row.Id)
 {
     /// <summary>The length of each kind's rotation.</summary>
     public readonly Dictionary<ContentType, int> maxOrders = [];
@@ -12,7 +13,8 @@ public sealed class LoadingImageDataManager() : DataTable<LoadingImageDataManage
 
     public bool ContainsKey(ContentType type, int order) => Get(type, order) is not null;
 
-    public LoadingImageData? Get(ContentType type, int order) => typeOrderDic.GetValueOrDefault(type)?.GetValueOrDefault(order);
+    public LoadingImageData? Get(ContentType type, int order) =>
+        typeOrderDic.GetValueOrDefault(type)?.GetValueOrDefault(order);
 
     public bool TryGetValue(ContentType type, int order, [NotNullWhen(true)] out LoadingImageData? row)
     {
@@ -29,7 +31,9 @@ public sealed class LoadingImageDataManager() : DataTable<LoadingImageDataManage
 
     // The short form of a row has no kind of content.
     protected override LoadingImageData ReadRow(object?[] cells) =>
-        base.ReadRow(cells.Length == Layout.Columns.Count ? cells : [.. cells.Take(1), (long)ContentType.None, .. cells.Skip(1)]);
+        base.ReadRow(
+            cells.Length == Layout.Columns.Count ? cells : [.. cells.Take(1), (long)ContentType.None, .. cells.Skip(1)]
+        );
 
     protected override void Index(LoadingImageData row, bool isNew)
     {

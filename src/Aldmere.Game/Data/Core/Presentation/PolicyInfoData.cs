@@ -23,4 +23,5 @@ public sealed class PolicyInfoData : TableRow
 }
 
 /// <summary>The policies by id.</summary>
-public sealed class PolicyInfoDataManager() : DataTable<PolicyInfoDataManager, PolicyInfoData>(ResourceType.PolicyInfoDataDB, row => row.id);
+public sealed class PolicyInfoDataManager()
+    : DataTable<PolicyInfoDataManager, PolicyInfoData>(ResourceType.PolicyInfoDataDB, row => row.id);

@@ -5,7 +5,11 @@ namespace Aldmere;
 /// <summary>A built-in clip. Its bubbles and skill effects are lists of their own, not numbered columns.</summary>
 public sealed class PreviewAninDataData : PreviewRecord<AniDataData>
 {
-    private static readonly JsonSerializerOptions Options = new() { IncludeFields = true, PropertyNameCaseInsensitive = true };
+    private static readonly JsonSerializerOptions Options = new()
+    {
+        IncludeFields = true,
+        PropertyNameCaseInsensitive = true,
+    };
 
     public override AniDataData ToRow()
     {
@@ -22,7 +26,8 @@ public sealed class PreviewAninDataData : PreviewRecord<AniDataData>
         TakeList(nameof(row.skill), row.skill);
     }
 
-    private List<T> ListOf<T>(string name) => TryGetValue(name, out var list) ? list.Deserialize<List<T>>(Options) ?? [] : [];
+    private List<T> ListOf<T>(string name) =>
+        TryGetValue(name, out var list) ? list.Deserialize<List<T>>(Options) ?? [] : [];
 
     private void TakeList<T>(string name, List<T> entries)
         where T : struct, IEquatable<T> =>

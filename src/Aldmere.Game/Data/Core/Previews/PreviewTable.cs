@@ -12,7 +12,11 @@ public interface IPreviewTable : ITableFormat
 }
 
 /// <summary>A table that can be filled from its built-in copy: a JSON object of preview records.</summary>
-public abstract class PreviewTable<TSelf, TRow, TRecord>(ResourceType dataType, Func<TRow, int> keyOf, string previewResource) : DataTable<TSelf, TRow>(dataType, keyOf), IPreviewTable
+public abstract class PreviewTable<TSelf, TRow, TRecord>(
+    ResourceType dataType,
+    Func<TRow, int> keyOf,
+    string previewResource
+) : DataTable<TSelf, TRow>(dataType, keyOf), IPreviewTable
     where TSelf : PreviewTable<TSelf, TRow, TRecord>, new()
     where TRow : TableRow
     where TRecord : PreviewRecord<TRow>, new()

@@ -21,7 +21,10 @@ public static class TableFile
             }
             catch (Exception error)
             {
-                throw new InvalidDataException($"Table {table}, row {number}: {error.Message}", error) { Data = { [FailedRowKey] = number } };
+                throw new InvalidDataException($"Table {table}, row {number}: {error.Message}", error)
+                {
+                    Data = { [FailedRowKey] = number },
+                };
             }
         }
     }

@@ -25,7 +25,7 @@ public sealed class SkillActiveData : TableRow
     [Column(6)]
     public int passive_Ability;
 
-    [Column(7), SpriteRef]
+    [Column(7), AssetRef(TableAssets.SkillIcon)]
     public string icon = "";
 
     /// <summary>In ten-thousandths of the attack power.</summary>

@@ -1,7 +1,12 @@
 namespace Aldmere;
 
 /// <summary>The skills by id, and the skill that stands for each passive option.</summary>
-public sealed class SkillActiveDataManager() : PreviewTable<SkillActiveDataManager, SkillActiveData, PreviewSkillActiveData>(ResourceType.SkillActiveDataDB, row => row.id, "Json/PREVIEW_SKILL_ACTIVE")
+public sealed class SkillActiveDataManager()
+    : PreviewTable<SkillActiveDataManager, SkillActiveData, PreviewSkillActiveData>(
+        ResourceType.SkillActiveDataDB,
+        row => row.id,
+        "Json/PREVIEW_SKILL_ACTIVE"
+    )
 {
     public Dictionary<int, int> PassiveOptionID2SkillActiveID { get; } = [];
 

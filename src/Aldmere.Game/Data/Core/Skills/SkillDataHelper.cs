@@ -12,6 +12,8 @@ public static class SkillDataHelper
         return skill is not null;
     }
 
-    public static bool TryGetSkillActive(SkillPanelListButton.FSkillInfo info, [NotNullWhen(true)] out SkillActiveData? skill) =>
-        TryGetSkillActive(info.SkillGroupID, info.SkillLevel, out skill);
+    public static bool TryGetSkillActive(
+        SkillPanelListButton.FSkillInfo info,
+        [NotNullWhen(true)] out SkillActiveData? skill
+    ) => TryGetSkillActive(info.SkillGroupID, info.SkillLevel, out skill);
 }

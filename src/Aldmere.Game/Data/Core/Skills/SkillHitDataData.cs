@@ -116,49 +116,49 @@ public sealed class SkillHitDataData : TableRow
     [Column(38)]
     public int bullet_speed;
 
-    [Column(39)]
+    [Column(39), AssetRef(TableAssets.Effect)]
     public string bullet_effect = "";
 
-    [Column(40)]
+    [Column(40), AssetRef(TableAssets.Effect)]
     public string bullet_remove_effect = "";
 
-    [Column(41)]
+    [Column(41), AssetRef(TableAssets.Effect)]
     public string bullet_explode_effect = "";
 
-    [Column(42)]
+    [Column(42), AssetRef(TableAssets.Effect)]
     public string fire_bullet_effect = "";
 
-    [Column(43)]
+    [Column(43), AssetRef(TableAssets.Effect)]
     public string fire_bullet_remove_effect = "";
 
-    [Column(44)]
+    [Column(44), AssetRef(TableAssets.Effect)]
     public string fire_bullet_explode_effect = "";
 
-    [Column(45)]
+    [Column(45), AssetRef(TableAssets.Effect)]
     public string water_bullet_effect = "";
 
-    [Column(46)]
+    [Column(46), AssetRef(TableAssets.Effect)]
     public string water_bullet_remove_effect = "";
 
-    [Column(47)]
+    [Column(47), AssetRef(TableAssets.Effect)]
     public string water_bullet_explode_effect = "";
 
-    [Column(48)]
+    [Column(48), AssetRef(TableAssets.Effect)]
     public string wind_bullet_effect = "";
 
-    [Column(49)]
+    [Column(49), AssetRef(TableAssets.Effect)]
     public string wind_bullet_remove_effect = "";
 
-    [Column(50)]
+    [Column(50), AssetRef(TableAssets.Effect)]
     public string wind_bullet_explode_effect = "";
 
-    [Column(51)]
+    [Column(51), AssetRef(TableAssets.Effect)]
     public string ground_bullet_effect = "";
 
-    [Column(52)]
+    [Column(52), AssetRef(TableAssets.Effect)]
     public string ground_bullet_remove_effect = "";
 
-    [Column(53)]
+    [Column(53), AssetRef(TableAssets.Effect)]
     public string ground_bullet_explode_effect = "";
 
     /// <summary>The bullet goes on hurting the units that it touches.</summary>
@@ -192,49 +192,49 @@ public sealed class SkillHitDataData : TableRow
     [Column(65)]
     public int trap_damage_check_time;
 
-    [Column(66)]
+    [Column(66), AssetRef(TableAssets.Effect)]
     public string trap_start_effect = "";
 
-    [Column(67)]
+    [Column(67), AssetRef(TableAssets.Effect)]
     public string trap_life_effect = "";
 
-    [Column(68)]
+    [Column(68), AssetRef(TableAssets.Effect)]
     public string trap_explode_effect = "";
 
-    [Column(69)]
+    [Column(69), AssetRef(TableAssets.Effect)]
     public string fire_trap_start_effect = "";
 
-    [Column(70)]
+    [Column(70), AssetRef(TableAssets.Effect)]
     public string fire_trap_life_effect = "";
 
-    [Column(71)]
+    [Column(71), AssetRef(TableAssets.Effect)]
     public string fire_trap_explode_effect = "";
 
-    [Column(72)]
+    [Column(72), AssetRef(TableAssets.Effect)]
     public string water_trap_start_effect = "";
 
-    [Column(73)]
+    [Column(73), AssetRef(TableAssets.Effect)]
     public string water_trap_life_effect = "";
 
-    [Column(74)]
+    [Column(74), AssetRef(TableAssets.Effect)]
     public string water_trap_explode_effect = "";
 
-    [Column(75)]
+    [Column(75), AssetRef(TableAssets.Effect)]
     public string wind_trap_start_effect = "";
 
-    [Column(76)]
+    [Column(76), AssetRef(TableAssets.Effect)]
     public string wind_trap_life_effect = "";
 
-    [Column(77)]
+    [Column(77), AssetRef(TableAssets.Effect)]
     public string wind_trap_explode_effect = "";
 
-    [Column(78)]
+    [Column(78), AssetRef(TableAssets.Effect)]
     public string ground_trap_start_effect = "";
 
-    [Column(79)]
+    [Column(79), AssetRef(TableAssets.Effect)]
     public string ground_trap_life_effect = "";
 
-    [Column(80)]
+    [Column(80), AssetRef(TableAssets.Effect)]
     public string ground_trap_explode_effect = "";
 
     [Column(81)]
@@ -278,7 +278,18 @@ public sealed class SkillHitDataData : TableRow
     }
 
     /// <summary>A row that describes only a trap.</summary>
-    public SkillHitDataData(int radius, int lifeTime, int damageCheckTime, string startEffect, string lifeEffect, string explodeEffect, int explodeDelay, Vector3 offsetPosition, int offsetTime, int offsetCount)
+    public SkillHitDataData(
+        int radius,
+        int lifeTime,
+        int damageCheckTime,
+        string startEffect,
+        string lifeEffect,
+        string explodeEffect,
+        int explodeDelay,
+        Vector3 offsetPosition,
+        int offsetTime,
+        int offsetCount
+    )
     {
         trap_radius = radius;
         trap_life_time = lifeTime;
@@ -294,8 +305,13 @@ public sealed class SkillHitDataData : TableRow
 
     public Vector3 BoxSize => new Vector3(width, height, length) * Config.Hundredths;
 
-    public (float Radius, float Angle, float Height) Cylinder => (width * (Config.Hundredths / 2), angle, height * Config.Hundredths);
+    public (float Radius, float Angle, float Height) Cylinder =>
+        (width * (Config.Hundredths / 2), angle, height * Config.Hundredths);
 }
 
 /// <summary>The camera shake of a hit: its window in hundredths of a second, and its strength.</summary>
-public readonly record struct CamShake([Column(Name = "start_time")] int skillCameraShakeStartTime, [Column(Name = "end_time")] int skillCameraShakeEndTime, [Column(Name = "value")] int skillCameraShakeValue) : IValueComparer<CamShake>;
+public readonly record struct CamShake(
+    [Column(Name = "start_time")] int skillCameraShakeStartTime,
+    [Column(Name = "end_time")] int skillCameraShakeEndTime,
+    [Column(Name = "value")] int skillCameraShakeValue
+) : ISelfComparer<CamShake>;

@@ -11,7 +11,9 @@ public static class Language
         if (Preferences.HasKey(Config.LANGUAGE_TYPE))
             Current = (eLANGUAGE_TYPE)Preferences.GetInt(Config.LANGUAGE_TYPE);
         else
-            SetLanguageType(OfLocale(Application.SystemLocale) ?? OfCountry(GameUtility.GetCountryCode()));
+            SetLanguageType(
+                OfLocale(Platform.Locale.Language, Platform.Locale.Country) ?? OfCountry(GameUtility.GetCountryCode())
+            );
 
         LanguageDataManager.Instance.LocalReadData();
     }
@@ -24,24 +26,26 @@ public static class Language
 
     public static void SaveLanguageType(eLANGUAGE_TYPE type) => Preferences.SetInt(Config.LANGUAGE_TYPE, (int)type);
 
-    /// <summary>The language of a locale such as "pt-BR", when it is one that is chosen by language alone.</summary>
-    internal static eLANGUAGE_TYPE? OfLocale(string locale) => locale.Split('-', '_', '.') switch
-    {
-        ["zh", "Hant" or "TW" or "HK" or "MO", ..] => eLANGUAGE_TYPE.zh_Hant,
-        ["zh", ..] => eLANGUAGE_TYPE.zh_Hans,
-        ["id", ..] => eLANGUAGE_TYPE.id,
-        ["ko", ..] => eLANGUAGE_TYPE.ko,
-        ["pt", ..] => eLANGUAGE_TYPE.pt,
-        ["ru", ..] => eLANGUAGE_TYPE.ru,
-        ["th", ..] => eLANGUAGE_TYPE.th,
-        ["vi", ..] => eLANGUAGE_TYPE.vi,
-        _ => null,
-    };
+    /// <summary>The language of the device's locale, when it is one that is chosen by language alone.</summary>
+    internal static eLANGUAGE_TYPE? OfLocale(string language, string region) =>
+        language switch
+        {
+            "zh" when region is "TW" or "HK" or "MO" => eLANGUAGE_TYPE.zh_Hant,
+            "zh" => eLANGUAGE_TYPE.zh_Hans,
+            "id" => eLANGUAGE_TYPE.id,
+            "ko" => eLANGUAGE_TYPE.ko,
+            "pt" => eLANGUAGE_TYPE.pt,
+            "ru" => eLANGUAGE_TYPE.ru,
+            "th" => eLANGUAGE_TYPE.th,
+            "vi" => eLANGUAGE_TYPE.vi,
+            _ => null,
+        };
 
-    internal static eLANGUAGE_TYPE OfCountry(string countryCode) => countryCode switch
-    {
-        "PH" => eLANGUAGE_TYPE.tl,
-        "MY" or "BN" => eLANGUAGE_TYPE.ms,
-        _ => eLANGUAGE_TYPE.en,
-    };
+    internal static eLANGUAGE_TYPE OfCountry(string countryCode) =>
+        countryCode switch
+        {
+            "PH" => eLANGUAGE_TYPE.tl,
+            "MY" or "BN" => eLANGUAGE_TYPE.ms,
+            _ => eLANGUAGE_TYPE.en,
+        };
 }

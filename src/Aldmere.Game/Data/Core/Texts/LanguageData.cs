@@ -39,21 +39,22 @@ public sealed class LanguageData : TableRow
     [Column(11)]
     public string indonesian = "";
 
-    public string GetString(eLANGUAGE_TYPE language) => language switch
-    {
-        eLANGUAGE_TYPE.en => english,
-        eLANGUAGE_TYPE.ko => korean,
-        eLANGUAGE_TYPE.zh_Hans => china,
-        eLANGUAGE_TYPE.zh_Hant => taiwan,
-        eLANGUAGE_TYPE.th => thailand,
-        eLANGUAGE_TYPE.pt => portuguese,
-        eLANGUAGE_TYPE.tl => philippines,
-        eLANGUAGE_TYPE.vi => vietnam,
-        eLANGUAGE_TYPE.ru => russia,
-        eLANGUAGE_TYPE.ms => malaysia,
-        eLANGUAGE_TYPE.id => indonesian,
-        _ => "",
-    };
+    public string GetString(eLANGUAGE_TYPE language) =>
+        language switch
+        {
+            eLANGUAGE_TYPE.en => english,
+            eLANGUAGE_TYPE.ko => korean,
+            eLANGUAGE_TYPE.zh_Hans => china,
+            eLANGUAGE_TYPE.zh_Hant => taiwan,
+            eLANGUAGE_TYPE.th => thailand,
+            eLANGUAGE_TYPE.pt => portuguese,
+            eLANGUAGE_TYPE.tl => philippines,
+            eLANGUAGE_TYPE.vi => vietnam,
+            eLANGUAGE_TYPE.ru => russia,
+            eLANGUAGE_TYPE.ms => malaysia,
+            eLANGUAGE_TYPE.id => indonesian,
+            _ => "",
+        };
 
     protected internal override void OnRead()
     {

@@ -1,7 +1,9 @@
 namespace Aldmere;
 
 /// <summary>Every text by id: the downloaded table, over the built-in one that serves the first screens.</summary>
-public sealed class LanguageDataManager() : TableManager<LanguageDataManager, LanguageData>(ResourceType.LanguageDataDB), IKeptRows
+public sealed class LanguageDataManager()
+    : TableManager<LanguageDataManager, LanguageData>(ResourceType.LanguageDataDB),
+        IKeptRows
 {
     public const string LOCAL_FILE_NAME = "LanguageData";
 
@@ -22,11 +24,16 @@ public sealed class LanguageDataManager() : TableManager<LanguageDataManager, La
             LocalReadData(resource.Bytes);
     }
 
-    public void LocalReadData(byte[] bytes) => TableFile.ReadRows(LOCAL_FILE_NAME, bytes, cells =>
-    {
-        var row = ReadRow(cells);
-        dataLocalDic.TryAdd(row.id, row);
-    });
+    public void LocalReadData(byte[] bytes) =>
+        TableFile.ReadRows(
+            LOCAL_FILE_NAME,
+            bytes,
+            cells =>
+            {
+                var row = ReadRow(cells);
+                dataLocalDic.TryAdd(row.id, row);
+            }
+        );
 
     /// <summary>Whether either table has the id. Unlike a look-up, asking is no fault.</summary>
     public bool HasString(int id) => dataDic.ContainsKey(id) || dataLocalDic.ContainsKey(id);

@@ -24,7 +24,7 @@ public sealed class TutorialData : TableRow
     [Column(5, Enum = typeof(eREWARD_TYPE))]
     public int inven_reward_type;
 
-    [Column(6)]
+    [Column(6), RewardRef]
     public int inven_reward_codename;
 
     [Column(7)]
@@ -36,7 +36,7 @@ public sealed class TutorialData : TableRow
     [Column(9, Enum = typeof(eREWARD_TYPE))]
     public int reward_type;
 
-    [Column(10)]
+    [Column(10), RewardRef]
     public int reward_codename;
 
     [Column(11)]
@@ -45,7 +45,7 @@ public sealed class TutorialData : TableRow
     [Column(12, Enum = typeof(eREWARD_TYPE))]
     public int swordman_reward_type;
 
-    [Column(13)]
+    [Column(13), RewardRef]
     public int swordman_reward_codename;
 
     [Column(14)]
@@ -54,7 +54,7 @@ public sealed class TutorialData : TableRow
     [Column(15, Enum = typeof(eREWARD_TYPE))]
     public int thief_reward_type;
 
-    [Column(16)]
+    [Column(16), RewardRef]
     public int thief_reward_codename;
 
     [Column(17)]
@@ -63,7 +63,7 @@ public sealed class TutorialData : TableRow
     [Column(18, Enum = typeof(eREWARD_TYPE))]
     public int magician_reward_type;
 
-    [Column(19)]
+    [Column(19), RewardRef]
     public int magician_reward_codename;
 
     [Column(20)]
@@ -71,4 +71,5 @@ public sealed class TutorialData : TableRow
 }
 
 /// <summary>The tutorials by id.</summary>
-public sealed class TutorialDataManager() : DataTable<TutorialDataManager, TutorialData>(ResourceType.TutorialDataDB, row => row.id);
+public sealed class TutorialDataManager()
+    : DataTable<TutorialDataManager, TutorialData>(ResourceType.TutorialDataDB, row => row.id);

@@ -1,0 +1,10 @@
+namespace Aldmere;
+
+public partial class SkillPanelListButton
+{
+    public partial struct FSkillInfo
+    {
+        public int SkillGroupID;
+        public int SkillLevel;
+    }
+}
