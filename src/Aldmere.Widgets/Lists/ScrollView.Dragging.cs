@@ -1,5 +1,18 @@
 namespace Aldmere.Widgets;
 
+/// <summary>How content behaves at the end of a drag and at its own ends.</summary>
+public enum DragEffect
+{
+    /// <summary>It stops with the pointer, and never passes its ends.</summary>
+    None,
+
+    /// <summary>It coasts on, and never passes its ends.</summary>
+    Momentum,
+
+    /// <summary>It coasts on, and springs back from beyond its ends.</summary>
+    MomentumAndSpring,
+}
+
 public partial class ScrollView
 {
     /// <summary>The share of a drag that moves content which is past its end already.</summary>
@@ -13,6 +26,8 @@ public partial class ScrollView
     private const float WheelStrength = 18f;
 
     private Vector3 draggedThisFrame;
+
+    public DragEffect DragEffect { get; set; } = DragEffect.MomentumAndSpring;
 
     /// <summary>The units that one notch of the wheel scrolls.</summary>
     public float WheelStep { get; set; } = 96f;
@@ -115,6 +130,7 @@ public partial class ScrollView
 
         draggedThisFrame += step;
         MoveRelative(step);
+        HoldAtEnds();
         OnDragMoved?.Invoke();
     }
 
@@ -124,6 +140,9 @@ public partial class ScrollView
             return;
 
         IsDragging = false;
+        if (DragEffect == DragEffect.None)
+            CurrentMomentum = Vector3.Zero;
+
         if (!SpringBack() && CurrentMomentum.Length() < StopSpeed)
             Stop();
 
@@ -150,10 +169,17 @@ public partial class ScrollView
             return;
 
         MoveRelative(CurrentMomentum * seconds);
+        HoldAtEnds();
         CurrentMomentum *= MathF.Exp(-Friction * seconds);
         OnMomentumMove?.Invoke();
         if (!SpringBack() && CurrentMomentum.Length() < StopSpeed)
             Stop();
+    }
+
+    private void HoldAtEnds()
+    {
+        if (RestrictWithinPanel && DragEffect != DragEffect.MomentumAndSpring)
+            RestrictWithinBounds(instant: true);
     }
 
     private bool SpringBack()

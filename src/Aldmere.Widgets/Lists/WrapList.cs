@@ -28,6 +28,9 @@ public class WrapList : Behaviour
     /// <summary>The last entry; below <see cref="MinIndex"/> when there is none.</summary>
     public int MaxIndex { get; set; }
 
+    /// <summary>The entry that a reset shows first, when that is not to be the first of all.</summary>
+    public int? StartIndex { get; set; }
+
     /// <summary>Fills a row: its object, its place in the pool, and the entry that it now shows.</summary>
     public Action<GameObject, int, int>? OnInitializeItem { get; set; }
 
@@ -52,18 +55,18 @@ public class WrapList : Behaviour
         WrapContent();
     }
 
-    /// <summary>Fills every row again from the first entry on, and scrolls to the start.</summary>
-    public void ResetToStart()
-    {
-        ForgetRows();
-        Fill(MinIndex);
-        ScrollView?.ResetPosition();
-    }
+    /// <summary>Fills every row again and scrolls to the start: the first entry, or <see cref="StartIndex"/>.</summary>
+    public void ResetToStart() => ScrollTo(StartIndex ?? MinIndex);
 
     /// <summary>Fills the rows anew and scrolls so that an entry is the first in view, as far as the list's end allows.</summary>
     public void ScrollTo(int index)
     {
-        ResetToStart();
+        ForgetRows();
+        Fill(MinIndex);
+        ScrollView?.ResetPosition();
+        if (index <= MinIndex)
+            return;
+
         var offset = new Vector3(-Step * (index - MinIndex), 0f);
         if (ScrollView is { } view)
             view.MovePosition(Vector3.TransformNormal(offset, Transform.MatrixTo(view.Transform)), instant: true);

@@ -67,7 +67,7 @@ internal sealed class TextLayout
         int next = 0;
         int limit = LineLimit();
         while (next < Glyphs.Count && Lines.Count < limit)
-            next = AddLine(next);
+            next = AddLine(next, isLast: Lines.Count == limit - 1);
 
         IsCut = next < Glyphs.Count;
         if (IsCut && room.Ellipsis)
@@ -86,8 +86,8 @@ internal sealed class TextLayout
         return frame.MaxLines > 0 ? Math.Min(frame.MaxLines, byHeight) : byHeight;
     }
 
-    /// <summary>Adds the line that begins at a glyph and returns the first glyph of the next one.</summary>
-    private int AddLine(int start)
+    /// <summary>Adds the line that begins at a glyph and returns the first glyph of the next. The last is filled up.</summary>
+    private int AddLine(int start, bool isLast)
     {
         float width = 0f;
         int lastBreak = start;
@@ -98,7 +98,7 @@ internal sealed class TextLayout
                 return EndLine(start, index) + 1;
 
             bool beginsCluster = index > start && BeginsCluster(index);
-            if (beginsCluster && LineBreaks.IsAllowedBetween(CharacterOf(index - 1), character))
+            if (beginsCluster && !isLast && LineBreaks.IsAllowedBetween(CharacterOf(index - 1), character))
                 lastBreak = index;
 
             width += AdvanceOf(Glyphs[index]);
