@@ -52,7 +52,10 @@ public partial class InputField
         label.OverflowEllipsis = !IsSelected;
 
         bool showsPlaceholder = text.Length == 0 && !IsSelected;
-        string shown = showsPlaceholder ? Placeholder : IsPassword ? new string(PasswordMark, text.Length) : text;
+        string shown =
+            showsPlaceholder ? Placeholder
+            : IsPassword ? new string(PasswordMark, text.Length)
+            : text;
         label.Color = showsPlaceholder ? DefaultColor.WithAlpha(DefaultColor.A * PlaceholderAlpha) : DefaultColor;
         firstShown = IsSelected ? SlideToCaret(label, shown) : 0;
         label.Text = shown[firstShown..];
@@ -86,6 +89,8 @@ public partial class InputField
     private void ShowCursor()
     {
         bool isLit = (Time.Unscaled - lastEditTime) % BlinkSeconds < BlinkSeconds / 2f;
-        Label?.Cursor = IsSelected ? new TextCursor(caret - firstShown, Math.Max(anchor - firstShown, 0), isLit, CaretColor, SelectionColor) : null;
+        Label?.Cursor = IsSelected
+            ? new TextCursor(caret - firstShown, Math.Max(anchor - firstShown, 0), isLit, CaretColor, SelectionColor)
+            : null;
     }
 }

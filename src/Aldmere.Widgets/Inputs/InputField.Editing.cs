@@ -149,7 +149,11 @@ public partial class InputField : IPressHandler, IDragHandler, IDoubleClickHandl
     private void MoveCaretToPointer(bool extendSelection)
     {
         if (IsSelected && Label is { } label)
-            MoveCaret(firstShown + label.PlaceText().CaretAt(PointerPlane.ToLocal(UICamera.LastEventPosition, label.Transform)), extendSelection);
+            MoveCaret(
+                firstShown
+                    + label.PlaceText().CaretAt(PointerPlane.ToLocal(UICamera.LastEventPosition, label.Transform)),
+                extendSelection
+            );
     }
 
     private int CaretLinesAway(int lines)
@@ -161,7 +165,10 @@ public partial class InputField : IPressHandler, IDragHandler, IDoubleClickHandl
         if (line + lines < 0 || line + lines >= placed.Layout.Lines.Count)
             return lines < 0 ? 0 : text.Length;
 
-        return firstShown + placed.CaretAt(new Vector2(placed.EdgeOf(caret - firstShown, line), placed.LineBox(line + lines).Center.Y));
+        return firstShown
+            + placed.CaretAt(
+                new Vector2(placed.EdgeOf(caret - firstShown, line), placed.LineBox(line + lines).Center.Y)
+            );
     }
 
     private void MoveCaret(int place, bool extendSelection)

@@ -157,7 +157,8 @@ public partial class InputField : Behaviour, ISelectHandler
             if (accepted.Length + (char.IsHighSurrogate(offered) ? 2 : 1) > room)
                 break;
 
-            char character = char.IsControl(offered) && offered != '\n' ? '\0' : Validate(before, accepted, after, offered);
+            char character =
+                char.IsControl(offered) && offered != '\n' ? '\0' : Validate(before, accepted, after, offered);
             if (character != '\0')
                 accepted.Append(character);
         }

@@ -27,7 +27,8 @@ public partial class PopupList
         HighlightedLabel = label;
         bool slides = !instant && IsAnimated && highlight.Enabled;
         highlight.Enabled = true;
-        TweenPosition.Begin(highlight.GameObject, slides ? HighlightSeconds : 0f, GetHighlightPosition()).Method = TweenMethod.EaseOut;
+        TweenPosition.Begin(highlight.GameObject, slides ? HighlightSeconds : 0f, GetHighlightPosition()).Method =
+            TweenMethod.EaseOut;
         if (slides && !IsTweening)
         {
             IsTweening = true;
@@ -66,7 +67,8 @@ public partial class PopupList
     }
 
     /// <summary>Slides an object into its place from the height given, or from the top when the list opens downward.</summary>
-    protected virtual void AnimatePosition(GameObject obj, bool placeAbove, float bottom) => SlideFrom(obj, placeAbove ? bottom : 0f);
+    protected virtual void AnimatePosition(GameObject obj, bool placeAbove, float bottom) =>
+        SlideFrom(obj, placeAbove ? bottom : 0f);
 
     /// <summary>Fades a widget in and slides it into its place.</summary>
     protected void Animate(Widget widget, bool placeAbove, float bottom)

@@ -82,9 +82,14 @@ public partial class PopupList
         int rowHeight = Mathf.RoundToInt((ActiveFontSize * ActiveFontScale) + Padding.Y);
         Labels.AddRange(Items.Select((_, index) => AddLabel(dropDown, index)));
         float textWidth = Labels.Max(label => label.PrintedSize.X);
-        int rowWidth = Mathf.CeilToInt(MathF.Max(textWidth + (2f * Padding.X), OwnBox(dropDown).Size.X - border.X - border.Z));
+        int rowWidth = Mathf.CeilToInt(
+            MathF.Max(textWidth + (2f * Padding.X), OwnBox(dropDown).Size.X - border.X - border.Z)
+        );
 
-        Background.SetDimensions(Mathf.RoundToInt(rowWidth + border.X + border.Z), Mathf.RoundToInt((rowHeight * Items.Count) + border.Y + border.W));
+        Background.SetDimensions(
+            Mathf.RoundToInt(rowWidth + border.X + border.Z),
+            Mathf.RoundToInt((rowHeight * Items.Count) + border.Y + border.W)
+        );
         HighlightWidget!.SetDimensions(rowWidth, rowHeight);
         for (int index = 0; index < Labels.Count; index++)
             PlaceRow(index, new Vector2(border.X, -border.W - (index * rowHeight)), rowWidth, rowHeight);
@@ -108,7 +113,13 @@ public partial class PopupList
         if (Panel is null)
             return null;
 
-        var dropDown = new GameObject("Drop-down List", SeparatePanel ? (Panel.Root?.Transform ?? Panel.Transform) : Panel.Transform) { Layer = Panel.DrawLayer };
+        var dropDown = new GameObject(
+            "Drop-down List",
+            SeparatePanel ? (Panel.Root?.Transform ?? Panel.Transform) : Panel.Transform
+        )
+        {
+            Layer = Panel.DrawLayer,
+        };
         if (SeparatePanel)
         {
             Panel own = dropDown.AddComponent<Panel>();
@@ -118,7 +129,9 @@ public partial class PopupList
 
         (Current, DropDown) = (this, dropDown);
         bool atPointer = OpenOn == PopupOpenOn.Manual && Source != GameObject;
-        Vector2 corner = atPointer ? PointerPlane.ToLocal(UICamera.LastEventPosition, dropDown.Transform.Parent!) : OwnBox(dropDown).Min;
+        Vector2 corner = atPointer
+            ? PointerPlane.ToLocal(UICamera.LastEventPosition, dropDown.Transform.Parent!)
+            : OwnBox(dropDown).Min;
         dropDown.Transform.LocalPosition = new Vector3(corner, 0f);
         StartingPosition = dropDown.Transform.Position;
         closing = StartRoutine(CloseIfUnselected());
@@ -176,14 +189,19 @@ public partial class PopupList
         if (Panel!.Clipping != PanelClipping.None)
             return;
 
-        Vector3 position = dropDown.Transform.LocalPosition + Panel.CalculateConstrainOffset(WidgetBounds.Relative(Panel.Transform, Background!.Transform));
+        Vector3 position =
+            dropDown.Transform.LocalPosition
+            + Panel.CalculateConstrainOffset(WidgetBounds.Relative(Panel.Transform, Background!.Transform));
         dropDown.Transform.LocalPosition = new Vector3(Vector2.Round(position.AsVector2()), position.Z);
     }
 
     /// <summary>Lifts a list that opens upward from below its control to above it.</summary>
     protected void LiftAboveControl(GameObject dropDown)
     {
-        float controlTop = Source == GameObject || OpenOn != PopupOpenOn.Manual ? OwnBox(dropDown).Max.Y : dropDown.Transform.LocalPosition.Y;
+        float controlTop =
+            Source == GameObject || OpenOn != PopupOpenOn.Manual
+                ? OwnBox(dropDown).Max.Y
+                : dropDown.Transform.LocalPosition.Y;
         float listBottom = WidgetBounds.Relative(dropDown.Transform.Parent!, Background!.Transform).Min.Y;
         dropDown.Transform.LocalPosition += new Vector3(0f, controlTop - Overlap - listBottom, 0f);
     }
@@ -203,7 +221,10 @@ public partial class PopupList
         label.VerticalAlignment = VerticalAlignment.Middle;
         label.SetDimensions(Mathf.CeilToInt(width - (2f * Padding.X)), height);
         label.Transform.LocalPosition = new Vector3(topLeft.X + Padding.X, topLeft.Y, 0f);
-        WidgetTools.Fit(label.GameObject.AddComponent<BoxCollider>(), new Box(-Padding.X, -height, width - Padding.X, 0f));
+        WidgetTools.Fit(
+            label.GameObject.AddComponent<BoxCollider>(),
+            new Box(-Padding.X, -height, width - Padding.X, 0f)
+        );
         ListenTo(label.GameObject, Items[index]);
         if (IsChosen(index))
             Highlight(label, instant: true);
@@ -220,7 +241,10 @@ public partial class PopupList
     }
 
     private Panel? FindPanel() =>
-        GetComponentInParent<Panel>() is var nearest && nearest is { Clipping: not PanelClipping.None, ParentPanel: { } outer } ? outer : nearest;
+        GetComponentInParent<Panel>() is var nearest
+        && nearest is { Clipping: not PanelClipping.None, ParentPanel: { } outer }
+            ? outer
+            : nearest;
 
     private IEnumerator CloseIfUnselected()
     {
