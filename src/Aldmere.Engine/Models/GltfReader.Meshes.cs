@@ -1,0 +1,73 @@
+using System.Runtime.InteropServices;
+using SharpGLTF.Schema2;
+using GltfMesh = SharpGLTF.Schema2.Mesh;
+
+namespace Aldmere.Engine;
+
+public sealed partial class GltfReader
+{
+    private readonly Dictionary<(GltfMesh, Skin?), Mesh> meshes = [];
+
+    private static Mesh ReadMesh((GltfMesh Mesh, Skin? Skin) source)
+    {
+        var mesh = new Mesh { Name = source.Mesh.Name ?? "" };
+        var builder = new MeshBuilder();
+        var weights = new List<BoneWeight>();
+        var subMeshes = new List<int[]>();
+        foreach (var primitive in source.Mesh.Primitives)
+        {
+            var first = builder.VertexCount;
+            var count = AddVertices(builder, primitive);
+            subMeshes.Add([.. IndicesOf(primitive, count).Select(index => first + index)]);
+            if (source.Skin is { } skin)
+                weights.AddRange(WeightsOf(primitive, count, skin.JointsCount));
+        }
+
+        builder.FillVertices(mesh);
+        foreach (var indices in subMeshes)
+            mesh.AddSubMesh(indices);
+
+        if (source.Mesh.Primitives.Any(primitive => primitive.GetVertexAccessor("NORMAL") is null))
+            mesh.RecalculateNormals();
+
+        mesh.SetBoneWeights(CollectionsMarshal.AsSpan(weights));
+        mesh.BindPoses = [.. Enumerable.Range(0, source.Skin?.JointsCount ?? 0).Select(joint => GltfSpace.Mirror(source.Skin!.GetJoint(joint).InverseBindMatrix))];
+        return mesh;
+    }
+
+    private static int AddVertices(MeshBuilder builder, MeshPrimitive primitive)
+    {
+        var positions = primitive.GetVertexAccessor("POSITION").AsVector3Array();
+        var normals = primitive.GetVertexAccessor("NORMAL")?.AsVector3Array();
+        var uvs = primitive.GetVertexAccessor("TEXCOORD_0")?.AsVector2Array();
+        var colors = primitive.GetVertexAccessor("COLOR_0")?.AsColorArray();
+
+        // The game sets a figure's _Color to white, so the material's own colour goes into the vertices.
+        var tint = BaseColorOf(primitive.Material)?.Color ?? Vector4.One;
+        for (var i = 0; i < positions.Count; i++)
+        {
+            var color = GltfSpace.ToScreenColor((colors?[i] ?? Vector4.One) * tint);
+            builder.AddVertex(GltfSpace.Mirror(positions[i]), GltfSpace.Mirror(normals?[i] ?? Vector3.UnitY), GltfSpace.FlipUv(uvs?[i] ?? default), color);
+        }
+
+        return positions.Count;
+    }
+
+    /// <summary>Mirroring turns triangles inside out, so each is taken the other way round.</summary>
+    private static IEnumerable<int> IndicesOf(MeshPrimitive primitive, int vertexCount) =>
+        primitive
+            .GetTriangleIndices()
+            .SelectMany(triangle => new[] { triangle.A, triangle.C, triangle.B })
+            .Select(index => (uint)index < vertexCount ? index : throw new InvalidDataException("A triangle has no such vertex."));
+
+    private static IEnumerable<BoneWeight> WeightsOf(MeshPrimitive primitive, int vertexCount, int boneCount)
+    {
+        var bones = primitive.GetVertexAccessor("JOINTS_0")?.AsVector4Array();
+        var shares = primitive.GetVertexAccessor("WEIGHTS_0")?.AsVector4Array();
+        for (var i = 0; i < vertexCount; i++)
+        {
+            var total = shares is null ? 0 : Vector4.Sum(shares[i]);
+            yield return new(Vector4.Clamp(bones?[i] ?? default, default, new(boneCount - 1)), total > 0 ? shares![i] / total : Vector4.UnitX);
+        }
+    }
+}
