@@ -22,6 +22,9 @@ public sealed partial class Transform
     /// <summary>The names from the root down to this object, joined by slashes.</summary>
     public string Path => parent is null ? Name : $"{parent.Path}/{Name}";
 
+    /// <summary>Grows whenever an object comes or goes anywhere under this one.</summary>
+    internal int TreeVersion { get; private set; }
+
     public Transform GetChild(int index) => children[index];
 
     public List<Transform>.Enumerator GetEnumerator() => children.GetEnumerator();
@@ -41,6 +44,7 @@ public sealed partial class Transform
         Unlink();
         parent = newParent;
         parent?.children.Add(this);
+        parent?.MarkTreeChanged();
         if (keepWorldPose)
             SetWorldPose(position, rotation, scale);
 
@@ -110,8 +114,15 @@ public sealed partial class Transform
     internal void Unlink()
     {
         parent?.children.RemoveAt(parent.children.LastIndexOf(this));
+        parent?.MarkTreeChanged();
         parent = null;
         Invalidate();
+    }
+
+    private void MarkTreeChanged()
+    {
+        for (var node = this; node is not null; node = node.parent)
+            node.TreeVersion++;
     }
 
     private void AnnounceNewParent()

@@ -20,7 +20,8 @@ public sealed partial class ParticleSystem
         {
             var toWorld = ParticlesToWorld;
             var box = new Bounds(particles.Count > 0 ? toWorld.MultiplyPoint(particles[0].Position) : Transform.Position, default);
-            var reach = (Mesh ?? Mesh.Quad).Bounds is var shape ? shape.Size.Length() + 2 * shape.Center.Length() : 0;
+            var shape = (Mesh ?? Mesh.Quad).Bounds;
+            var reach = shape.Size.Length() + 2 * shape.Center.Length();
             reach *= Scale.Length() * (Facing == ParticleFacing.Stretched ? LengthScale : 1);
             foreach (ref readonly var particle in Particles)
                 box.Encapsulate(new Bounds(toWorld.MultiplyPoint(particle.Position), new(SizeOf(particle) * reach)));

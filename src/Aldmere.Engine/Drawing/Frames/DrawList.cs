@@ -13,6 +13,9 @@ public sealed class DrawList
 
     public ReadOnlySpan<DrawCommand> Commands => CollectionsMarshal.AsSpan(commands);
 
+    /// <summary>Grows each time the list is filled anew.</summary>
+    internal int Collection { get; private set; }
+
     internal int BoneCount => bones.Count;
 
     public ReadOnlySpan<DrawCommand> CommandsOf(in DrawPass pass) =>
@@ -24,6 +27,7 @@ public sealed class DrawList
 
     internal void Clear()
     {
+        Collection++;
         passes.Clear();
         commands.Clear();
         bones.Clear();

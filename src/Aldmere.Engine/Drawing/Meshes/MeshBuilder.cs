@@ -55,11 +55,17 @@ public sealed class MeshBuilder
 
     public void Fill(Mesh mesh)
     {
+        FillVertices(mesh);
+        mesh.SetTriangles(AsSpan(indices));
+    }
+
+    /// <summary>Leaves the triangles to the caller.</summary>
+    public void FillVertices(Mesh mesh)
+    {
         mesh.SetVertices(AsSpan(vertices));
         mesh.SetNormals(AsSpan(normals));
         mesh.SetUvs(AsSpan(uvs));
         mesh.SetColors(AsSpan(colors));
-        mesh.SetTriangles(AsSpan(indices));
     }
 
     public void Clear()

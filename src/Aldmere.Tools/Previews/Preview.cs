@@ -1,0 +1,77 @@
+using Aldmere.Host;
+
+namespace Aldmere.Tools;
+
+/// <summary>One showing of a model file or a built asset, in a window or as a picture.</summary>
+internal sealed record Preview(string Subject, string? Png, string? Clip, float Time, float Turn, int Width, int Height)
+{
+    /// <summary>Frames for things to start and lay themselves out, before any time passes.</summary>
+    private const int SettlingFrames = 3;
+
+    /// <returns>Whether it was shown without a fault.</returns>
+    public bool Show()
+    {
+        EngineLoop.Reset(Png is null ? TimeProvider.System : null);
+        using var window = new GameWindow(new(Subject, Width, Height) { IsHidden = Png is not null, Multisample = true });
+        var template = Load();
+        var subject = Discovery.CreateAll<IPreviewKind>().Select(kind => kind.TryStage(template)).FirstOrDefault(staged => staged != null) ?? EngineObject.Instantiate(template);
+        subject.SetActive(true);
+        if (Clip is not null)
+            Play(subject, Clip);
+
+        PassTime();
+        if (Camera.All.Count == 0)
+            WorldPreview.Frame(subject, Turn);
+
+        if (Png is null)
+            window.Run();
+        else
+            window.Capture().Save(Png);
+
+        foreach (var fault in Faults.All)
+            Console.Error.WriteLine(fault);
+
+        return Faults.All.Length == 0;
+    }
+
+    private static void Play(GameObject subject, string clip)
+    {
+        var animator = subject.GetComponentInChildren<Animator>();
+        var player = subject.GetComponentInChildren<ClipPlayer>();
+        var names = (animator?.Controller?.Clips ?? player?.Clips ?? []).Select(known => known.Name).ToList();
+        if (!names.Contains(clip))
+            throw new InvalidDataException($"There is no clip '{clip}'. The clips are: {string.Join(", ", names)}");
+
+        animator?.Play(clip);
+        player?.Play(clip);
+    }
+
+    private GameObject Load()
+    {
+        if (File.Exists(Subject) && Path.GetExtension(Subject).ToLowerInvariant() is ".glb" or ".gltf")
+            return GltfReader.Read(File.ReadAllBytes(Subject), Subject).CreateTemplate();
+
+        var paths = ContentPaths.OfThisCheckout();
+        ContentCommand.Build(paths);
+        Resources.MountFolder(paths.Assets);
+
+        // A source's path ends like the name of what is built from it, whose first folder is another.
+        var name = File.Exists(Subject) ? BuiltName(ContentPaths.Relative(paths.Sources, Subject)) : Subject;
+        return Assets.Find<GameObject>(name) ?? throw new InvalidDataException(Faults.All.FirstOrDefault()?.Name ?? $"There is no template or model '{Subject}'.");
+    }
+
+    private static string BuiltName(string source)
+    {
+        var ending = Path.ChangeExtension(source[Math.Max(source.IndexOf('/'), 0)..], null);
+        return Assets.Names.Where(name => Path.ChangeExtension(name, null).EndsWith(ending, StringComparison.OrdinalIgnoreCase)).MinBy(name => name.Length) ?? source;
+    }
+
+    private void PassTime()
+    {
+        for (var frame = 0; frame < SettlingFrames; frame++)
+            EngineLoop.Step(0);
+
+        for (var left = Time; left > 0; left -= EngineLoop.DefaultFrameSeconds)
+            EngineLoop.Step(Math.Min(left, EngineLoop.DefaultFrameSeconds));
+    }
+}

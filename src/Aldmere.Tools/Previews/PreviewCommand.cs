@@ -1,0 +1,48 @@
+using System.CommandLine;
+using System.Text.RegularExpressions;
+using Aldmere.Host;
+
+namespace Aldmere.Tools;
+
+/// <summary><c>./dev preview</c>.</summary>
+public sealed partial class PreviewCommand : IToolCommand
+{
+    private readonly Argument<string> path = new("path") { Description = "A glTF file, a template's source file, or the name of a built template or model." };
+    private readonly Option<string> png = new("--png") { Description = "Writes a picture instead of opening a window." };
+    private readonly Option<string> clip = new("--clip") { Description = "The clip to play." };
+    private readonly Option<float> time = new("--time") { Description = "The seconds that pass first.", DefaultValueFactory = _ => 0.5f };
+    private readonly Option<float> turn = new("--turn") { Description = "Moves the camera around a model, in degrees." };
+    private readonly Option<string> size = new("--size") { Description = "WIDTHxHEIGHT in pixels.", DefaultValueFactory = _ => $"{Screen.DefaultWidth}x{Screen.DefaultHeight}" };
+
+    public Command Create()
+    {
+        var command = new Command("preview", "Draws a template, model, map or effect.") { path, png, clip, time, turn, size };
+        command.SetAction(Run);
+        return command;
+    }
+
+    [GeneratedRegex(@"^([1-9]\d{0,3})x([1-9]\d{0,3})$")]
+    private static partial Regex Size();
+
+    private static int Fail(string message)
+    {
+        Console.Error.WriteLine(message);
+        return 1;
+    }
+
+    private int Run(ParseResult given)
+    {
+        if (Size().Match(given.GetValue(size)!) is not { Success: true, Groups: var sides })
+            return Fail("Write the size like 1280x720.");
+
+        var preview = new Preview(given.GetValue(path)!, given.GetValue(png), given.GetValue(clip), given.GetValue(time), given.GetValue(turn), int.Parse(sides[1].Value), int.Parse(sides[2].Value));
+        try
+        {
+            return preview.Show() ? 0 : 1;
+        }
+        catch (Exception error) when (error is DisplayException or InvalidDataException or IOException)
+        {
+            return Fail(error.Message);
+        }
+    }
+}

@@ -1,0 +1,112 @@
+namespace Aldmere.Engine.Tests;
+
+public sealed class DrawListTests
+{
+    private readonly Camera camera;
+    private readonly GameObject root;
+
+    public DrawListTests()
+    {
+        EngineLoop.Reset();
+        camera = new GameObject("Camera").AddComponent<Camera>();
+        root = new GameObject("Root");
+    }
+
+    [Fact]
+    public void DrawsGoByQueueThenSortingOrderThenFromBackToFront()
+    {
+        Add("front panel", Shader.UI, 3002);
+        Add("near", Shader.UnlitTransparent, 3001, z: 2);
+        Add("raised", Shader.UnlitTransparent, 3001, z: 20).SortingOrder = 1;
+        Add("far", Shader.UnlitTransparent, 3001, z: 9);
+        Add("back panel", Shader.UI, 3000).SortingOrder = 5;
+        Add("solid", Shader.Toon, 2000);
+        Add("behind the camera", Shader.Toon, 2000, z: -5);
+        Add("other layer", Shader.Toon, 2000).GameObject.Layer = 5;
+        camera.CullingMask = 1;
+
+        Assert.Equal(["solid", "back panel", "far", "near", "raised", "front panel"], Drawn().Select(command => command.Material.Name));
+    }
+
+    [Fact]
+    public void BatchedSceneryIsOneDrawYetEachPieceCanHideOrMove()
+    {
+        var material = new Material(Shader.Toon);
+        var pieces = Enumerable.Range(0, 3).Select(i => Add("tree", Shader.Toon, 2000, z: 5 + i)).ToList();
+        pieces.ForEach(piece => piece.SharedMaterial = material);
+
+        StaticBatching.Combine(root);
+        Assert.Equal(18, Assert.Single(Drawn()).Indices.Count);
+
+        pieces[0].GameObject.SetActive(false);
+        pieces[1].Transform.Position += Vector3.UnitY;
+        Assert.Equal([(6, 1f), (6, 0f)], Drawn().Select(command => (command.Indices.Count, command.Placement.Translation.Y)));
+    }
+
+    [Fact]
+    public void ARendererChangesOnlyItsOwnCopyOfAMaterial()
+    {
+        var first = Add("skin", Shader.Toon, 2000);
+        var second = EngineObject.Instantiate(first);
+
+        first.Material.Color = Color.Red;
+        first.Material.Shader = Shader.Find("Toon/Basic Phantom")!;
+
+        Assert.Equal((Color.Red, true), (first.Material.Color, first.Material.HasProperty("_PhantomColor")));
+        Assert.Equal((Color.White, false), (second.Material.Color, second.Material.HasProperty("_PhantomColor")));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ScreenPointsRaysAndTheProjectionAgree(bool orthographic)
+    {
+        camera.Orthographic = orthographic;
+        camera.Viewport = new(0.5f, 0, 0.5f, 1);
+        camera.Transform.SetPositionAndRotation(new(1, 8, -8), Quaternion.Euler(45, 10, 0));
+        var point = new Vector3(4, 1, 1);
+
+        var onScreen = camera.WorldToScreenPoint(point);
+        var ray = camera.ScreenPointToRay(onScreen.AsVector2());
+        var clip = Vector4.Transform(point, camera.View * camera.Projection);
+
+        Assert.True(onScreen is { X: > 960, Y: > 360 });
+        Assert.Equal(0, Vector3.Cross(point - ray.Origin, ray.Direction).Length(), 0.001);
+        Assert.Equal(960 + clip.X / clip.W * 320, onScreen.X, 0.01);
+    }
+
+    [Fact]
+    public void ASteadyFrameWithAFigureAndParticlesAllocatesNothing()
+    {
+        EngineObject.Instantiate(GltfReader.Read(TestFigure.Write(), "Hero").CreateTemplate(), new(0, 0, 5), Quaternion.Identity);
+        var sparks = new GameObject("Sparks", Add("tree", Shader.Toon, 2000).Transform).AddComponent<ParticleSystem>();
+        (sparks.Loop, sparks.RateOverTime, sparks.MaxParticles) = (true, 100, 20);
+        RunFrames();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        RunFrames();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(7, Drawn().Length);
+
+        static void RunFrames()
+        {
+            for (var frame = 0; frame < 200; frame++)
+            {
+                EngineLoop.Step();
+                Drawing.Collect();
+            }
+        }
+    }
+
+    private static DrawCommand[] Drawn() => Drawing.Collect().Commands.ToArray();
+
+    private MeshRenderer Add(string name, Shader shader, int queue, float z = 5)
+    {
+        var renderer = new GameObject(name, root.Transform).AddComponent<MeshRenderer>();
+        renderer.Transform.Position = new(0, 0, z);
+        renderer.SharedMesh = Mesh.Quad;
+        renderer.SharedMaterial = new(shader) { Name = name, RenderQueue = queue };
+        return renderer;
+    }
+}

@@ -1,0 +1,152 @@
+using Aldmere.Engine.Tests;
+
+namespace Aldmere.Host.Tests;
+
+/// <summary>Draws in a real window, and looks at the pixels. These need a display; <c>./test</c> provides one.</summary>
+public sealed class WindowTests : IDisposable
+{
+    private const int InsetLayer = 5;
+
+    private readonly GameWindow window;
+    private readonly Camera camera;
+    private Screenshot picture = null!;
+
+    public WindowTests()
+    {
+        EngineLoop.Reset();
+        window = new(new(Width: 640, Height: 360) { IsHidden = true, Multisample = false });
+        camera = new GameObject("Camera").AddComponent<Camera>();
+        camera.Transform.SetPositionAndRotation(new(0, 1, 4), Quaternion.Euler(0, 180, 0));
+        camera.BackgroundColor = Color.Blue;
+        camera.CullingMask = ~(1 << InsetLayer);
+    }
+
+    public void Dispose() => window.Dispose();
+
+    [Fact]
+    public void ASceneShowsItsFigureInMidClipItsParticlesItsFogAndBothCameras()
+    {
+        (RenderSettings.Fog, RenderSettings.FogColor, RenderSettings.FogStart, RenderSettings.FogEnd) = (true, Color.White, 10, 30);
+        AddFigure().GetComponent<Animator>()!.Play("Wave");
+        var wall = AddQuad(new(Shader.Unlit) { Color = Color.Black }, new(10, 5, -16), 4);
+        var sparks = new GameObject("Sparks").AddComponent<ParticleSystem>();
+        (sparks.Transform.Position, sparks.Bursts, sparks.StartColor, sparks.Additive) = (new(-2, 1, 0), [new(0, 1)], Color.Green, true);
+        var inset = AddFlatCamera();
+        (inset.Viewport, inset.Depth, inset.BackgroundColor) = (new(0, 0, 0.2f, 0.2f), 1, Color.Magenta);
+
+        EngineLoop.Run(0.5f);
+        picture = window.Capture();
+
+        var raisedHand = TestFigure.Shoulder + Vector3.UnitX * TestFigure.ArmLength;
+        AssertColor(Color.Red, At(raisedHand + Vector3.UnitY * 0.04f));
+        AssertColor(Color.Blue, At(TestFigure.Shoulder + new Vector3(0.05f, -TestFigure.ArmLength, 0)));
+        Assert.Contains(Enumerable.Range(0, 30), step => At(raisedHand + Vector3.UnitX * step / 100) is { R: < 40, G: < 40, B: < 60 });
+        AssertColor(Color.Cyan, At(sparks.Transform.Position));
+        AssertColor(Color.Gray, At(wall.Transform.Position));
+        AssertColor(Color.Magenta, picture[60, 30]);
+        AssertColor(Color.Blue, picture[140, 30]);
+    }
+
+    [Fact]
+    public void AFigureFlashesFadesDissolvesAndShowsThroughScenery()
+    {
+        var skin = AddFigure().GetComponentInChildren<SkinnedMeshRenderer>()!;
+        var hand = TestFigure.Shoulder + new Vector3(0.06f, 0.04f - TestFigure.ArmLength, 0);
+        var material = skin.Materials[^1];
+
+        material.SetColor("_RimColor", Color.Green);
+        material.SetFloat("_RimPower", 1);
+        Assert.InRange(Redraw(hand).G, 70, 255);
+
+        material.SetFloat("_RimPower", 0);
+        material.SetFloat("_Alpha", 0.5f);
+        AssertColor(new(0.5f, 0, 0.5f), Redraw(hand));
+
+        material.Shader = Shader.Find("Toon/Dissolve")!;
+        material.SetFloat("_Alpha", 1);
+        material.SetFloat("_SliceAmount", 1);
+        AssertColor(Color.Blue, Redraw(hand));
+
+        AddQuad(new(Shader.Unlit) { Color = Color.Black }, new(0, 1, 2), 3);
+        material.Shader = Shader.Find("Toon/Basic Phantom")!;
+        material.SetColor("_PhantomColor", Color.Green);
+        AssertColor(new(0, 0.45f, 0), Redraw(hand));
+    }
+
+    [Fact]
+    public void WidgetsAreDrawnUprightClippedMaskedAndGreyedFromATextureThatChanges()
+    {
+        var flat = AddFlatCamera();
+        var texture = new Texture2D(8, 8);
+        var material = new Material(Shader.UI) { MainTexture = texture };
+        AddQuad(material, Vector3.UnitZ, 2).GameObject.Layer = InsetLayer;
+        Vector3 topLeft = new(-0.5f, 0.5f, 1), topRight = new(0.5f, 0.5f, 1), bottomLeft = new(-0.5f, -0.5f, 1);
+        AssertColor(Color.Black, Redraw(topLeft, flat));
+
+        texture.Write(0, 0, 8, 4, [.. Enumerable.Repeat<Color32>(Color.Green, 32)]);
+        AssertColor(Color.Green, Redraw(topLeft, flat));
+        AssertColor(Color.Black, At(bottomLeft, flat));
+
+        material.SetFloat("_Grey", 1);
+        material.SetVector("_ClipRect", new(-0.5f, -0.5f, 0, 0.5f));
+        AssertColor(new(0.587f, 0.587f, 0.587f), Redraw(topLeft, flat));
+        AssertColor(Color.Black, At(topRight, flat));
+
+        material.SetTexture("_MaskTex", Texture2D.Painted(8, (_, y) => y > 0 ? 0.5f : 1));
+        material.SetVector("_MaskRect", new(-0.5f, -0.5f, 0.5f, 0.5f));
+        AssertColor(new(0.29f, 0.29f, 0.29f), Redraw(topLeft, flat));
+    }
+
+    [Fact]
+    public void AVideoReachesTheScreenThroughItsTextureAndTheCamerasFilters()
+    {
+        var still = new Texture2D(8, 8);
+        still.WriteCoverage(0, 0, 8, 4, [.. Enumerable.Repeat(byte.MaxValue, 32)]);
+        var player = new GameObject("Video").AddComponent<VideoPlayer>();
+        (player.Clip, player.TargetTexture) = (new() { Stills = [still] }, new(64, 64));
+        player.Play();
+        AddQuad(new(Shader.UI) { MainTexture = player.TargetTexture }, new(0, 1, 0), 2);
+        Vector3 above = new(0, 1.5f, 0), justOutside = new(0, 2.03f, 0);
+
+        AssertColor(Color.White, Redraw(above));
+        AssertColor(Color.Blue, At(new(0, 0.5f, 0)));
+
+        camera.GameObject.AddComponent<GreyFilter>();
+        AssertColor(new(0.114f, 0.114f, 0.114f), Redraw(justOutside));
+
+        camera.GameObject.AddComponent<BlurFilter>();
+        Assert.InRange(Redraw(justOutside).R, 60, 200);
+        AssertColor(Color.White, At(above));
+    }
+
+    private static void AssertColor(Color expected, Color actual) =>
+        Assert.True((expected - actual).ToVector4().AsVector3().Length() < 0.04f, $"Expected {expected.ToHex()}, saw {actual.ToHex()}.");
+
+    private static GameObject AddFigure() => EngineObject.Instantiate(GltfReader.Read(TestFigure.Write(), "Hero").CreateTemplate());
+
+    private static MeshRenderer AddQuad(Material material, Vector3 place, float size)
+    {
+        var quad = new GameObject("Quad").AddComponent<MeshRenderer>();
+        (quad.SharedMesh, quad.SharedMaterial, quad.Transform.Position, quad.Transform.LocalScale) = (Mesh.Quad, material, place, new(size));
+        return quad;
+    }
+
+    private static Camera AddFlatCamera()
+    {
+        var flat = new GameObject("Flat camera").AddComponent<Camera>();
+        (flat.Orthographic, flat.OrthographicSize, flat.CullingMask) = (true, 1, 1 << InsetLayer);
+        return flat;
+    }
+
+    private Color32 Redraw(Vector3 world, Camera? seenBy = null)
+    {
+        picture = window.Capture();
+        return At(world, seenBy);
+    }
+
+    private Color32 At(Vector3 world, Camera? seenBy = null)
+    {
+        var point = (seenBy ?? camera).WorldToScreenPoint(world);
+        return picture[(int)point.X, (int)point.Y];
+    }
+}
