@@ -26,11 +26,21 @@ public sealed class WindowTests : IDisposable
     [Fact]
     public void ASceneShowsItsFigureInMidClipItsParticlesItsFogAndBothCameras()
     {
-        (RenderSettings.Fog, RenderSettings.FogColor, RenderSettings.FogStart, RenderSettings.FogEnd) = (true, Color.White, 10, 30);
+        (RenderSettings.Fog, RenderSettings.FogColor, RenderSettings.FogStart, RenderSettings.FogEnd) = (
+            true,
+            Color.White,
+            10,
+            30
+        );
         AddFigure().GetComponent<Animator>()!.Play("Wave");
         var wall = AddQuad(new(Shader.Unlit) { Color = Color.Black }, new(10, 5, -16), 4);
         var sparks = new GameObject("Sparks").AddComponent<ParticleSystem>();
-        (sparks.Transform.Position, sparks.Bursts, sparks.StartColor, sparks.Additive) = (new(-2, 1, 0), [new(0, 1)], Color.Green, true);
+        (sparks.Transform.Position, sparks.Bursts, sparks.StartColor, sparks.Additive) = (
+            new(-2, 1, 0),
+            [new(0, 1)],
+            Color.Green,
+            true
+        );
         var inset = AddFlatCamera();
         (inset.Viewport, inset.Depth, inset.BackgroundColor) = (new(0, 0, 0.2f, 0.2f), 1, Color.Magenta);
 
@@ -40,7 +50,10 @@ public sealed class WindowTests : IDisposable
         var raisedHand = TestFigure.Shoulder + Vector3.UnitX * TestFigure.ArmLength;
         AssertColor(Color.Red, At(raisedHand + Vector3.UnitY * 0.04f));
         AssertColor(Color.Blue, At(TestFigure.Shoulder + new Vector3(0.05f, -TestFigure.ArmLength, 0)));
-        Assert.Contains(Enumerable.Range(0, 30), step => At(raisedHand + Vector3.UnitX * step / 100) is { R: < 40, G: < 40, B: < 60 });
+        Assert.Contains(
+            Enumerable.Range(0, 30),
+            step => At(raisedHand + Vector3.UnitX * step / 100) is { R: < 40, G: < 40, B: < 60 }
+        );
         AssertColor(Color.Cyan, At(sparks.Transform.Position));
         AssertColor(Color.Gray, At(wall.Transform.Position));
         AssertColor(Color.Magenta, picture[60, 30]);
@@ -80,7 +93,9 @@ public sealed class WindowTests : IDisposable
         var texture = new Texture2D(8, 8);
         var material = new Material(Shader.UI) { MainTexture = texture };
         AddQuad(material, Vector3.UnitZ, 2).GameObject.Layer = InsetLayer;
-        Vector3 topLeft = new(-0.5f, 0.5f, 1), topRight = new(0.5f, 0.5f, 1), bottomLeft = new(-0.5f, -0.5f, 1);
+        Vector3 topLeft = new(-0.5f, 0.5f, 1),
+            topRight = new(0.5f, 0.5f, 1),
+            bottomLeft = new(-0.5f, -0.5f, 1);
         AssertColor(Color.Black, Redraw(topLeft, flat));
 
         texture.Write(0, 0, 8, 4, [.. Enumerable.Repeat<Color32>(Color.Green, 32)]);
@@ -106,7 +121,8 @@ public sealed class WindowTests : IDisposable
         (player.Clip, player.TargetTexture) = (new() { Stills = [still] }, new(64, 64));
         player.Play();
         AddQuad(new(Shader.UI) { MainTexture = player.TargetTexture }, new(0, 1, 0), 2);
-        Vector3 above = new(0, 1.5f, 0), justOutside = new(0, 2.03f, 0);
+        Vector3 above = new(0, 1.5f, 0),
+            justOutside = new(0, 2.03f, 0);
 
         AssertColor(Color.White, Redraw(above));
         AssertColor(Color.Blue, At(new(0, 0.5f, 0)));
@@ -120,14 +136,23 @@ public sealed class WindowTests : IDisposable
     }
 
     private static void AssertColor(Color expected, Color actual) =>
-        Assert.True((expected - actual).ToVector4().AsVector3().Length() < 0.04f, $"Expected {expected.ToHex()}, saw {actual.ToHex()}.");
+        Assert.True(
+            (expected - actual).ToVector4().AsVector3().Length() < 0.04f,
+            $"Expected {expected.ToHex()}, saw {actual.ToHex()}."
+        );
 
-    private static GameObject AddFigure() => EngineObject.Instantiate(GltfReader.Read(TestFigure.Write(), "Hero").CreateTemplate());
+    private static GameObject AddFigure() =>
+        EngineObject.Instantiate(GltfReader.Read(TestFigure.Write(), "Hero").CreateTemplate());
 
     private static MeshRenderer AddQuad(Material material, Vector3 place, float size)
     {
         var quad = new GameObject("Quad").AddComponent<MeshRenderer>();
-        (quad.SharedMesh, quad.SharedMaterial, quad.Transform.Position, quad.Transform.LocalScale) = (Mesh.Quad, material, place, new(size));
+        (quad.SharedMesh, quad.SharedMaterial, quad.Transform.Position, quad.Transform.LocalScale) = (
+            Mesh.Quad,
+            material,
+            place,
+            new(size)
+        );
         return quad;
     }
 

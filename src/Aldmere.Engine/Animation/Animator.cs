@@ -38,7 +38,12 @@ public sealed class Animator : AnimationPlayer
     /// <summary>The state that plays or, during a cross-fade, is being faded into.</summary>
     public AnimatorStateInfo CurrentState =>
         Playhead.Clip is { } clip
-            ? new(StringToHash(clip.Name), clip.Length > 0 ? (float)(Playhead.Time / clip.Length) : 1, clip.Length, clip.IsLooping)
+            ? new(
+                StringToHash(clip.Name),
+                clip.Length > 0 ? (float)(Playhead.Time / clip.Length) : 1,
+                clip.Length,
+                clip.IsLooping
+            )
             : default;
 
     public AnimationClip? CurrentClip => Playhead.Clip;

@@ -16,17 +16,31 @@ internal static class MediaLoaders
         AssetLoaders.Register(ModelSuffixes, file => GltfReader.Read(file.Bytes, file.ShortName));
         RegisterPart<Model, GameObject>(ModelSuffixes, model => model.CreateTemplate());
         RegisterPart<Model, AnimatorController>(ModelSuffixes, model => model.Controller);
-        RegisterPart<Model, Mesh>(ModelSuffixes, model => model.Nodes.FirstOrDefault(node => node.Mesh is not null)?.Mesh);
+        RegisterPart<Model, Mesh>(
+            ModelSuffixes,
+            model => model.Nodes.FirstOrDefault(node => node.Mesh is not null)?.Mesh
+        );
 
         // These have no file format of their own: each is written as a template whose component holds it.
         RegisterPart<GameObject, Material>(TemplateSuffixes, root => root.GetComponent<Renderer>()?.SharedMaterial);
-        RegisterPart<GameObject, AnimatorController>(TemplateSuffixes, root => root.GetComponent<Animator>()?.Controller);
+        RegisterPart<GameObject, AnimatorController>(
+            TemplateSuffixes,
+            root => root.GetComponent<Animator>()?.Controller
+        );
         RegisterPart<GameObject, VideoClip>(TemplateSuffixes, root => root.GetComponent<VideoPlayer>()?.Clip);
-        RegisterPart<GameObject, RenderTexture>(TemplateSuffixes, root => root.GetComponent<VideoPlayer>()?.TargetTexture);
+        RegisterPart<GameObject, RenderTexture>(
+            TemplateSuffixes,
+            root => root.GetComponent<VideoPlayer>()?.TargetTexture
+        );
     }
 
     private static void RegisterPart<TWhole, TPart>(string[] suffixes, Func<TWhole, TPart?> pick)
         where TWhole : EngineObject
         where TPart : EngineObject =>
-        AssetLoaders.Register(suffixes, file => (Assets.Find<TWhole>(file.Name) is { } whole ? pick(whole) : null) ?? throw new InvalidDataException($"It holds no {typeof(TPart).Name}."));
+        AssetLoaders.Register(
+            suffixes,
+            file =>
+                (Assets.Find<TWhole>(file.Name) is { } whole ? pick(whole) : null)
+                ?? throw new InvalidDataException($"It holds no {typeof(TPart).Name}.")
+        );
 }

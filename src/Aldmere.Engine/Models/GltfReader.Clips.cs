@@ -9,12 +9,23 @@ public sealed partial class GltfReader
     /// <summary>A spline is turned into this many straight steps between each two of its keys.</summary>
     private const int SplineSteps = 6;
 
-    private static AnimationTrack ReadTrack<T>(IAnimationSampler<T> sampler, string member, string node, Func<T, Vector4> convert)
+    private static AnimationTrack ReadTrack<T>(
+        IAnimationSampler<T> sampler,
+        string member,
+        string node,
+        Func<T, Vector4> convert
+    )
     {
-        var keys = sampler.InterpolationMode == AnimationInterpolationMode.CUBICSPLINE ? Flatten(sampler) : sampler.GetLinearKeys();
+        var keys =
+            sampler.InterpolationMode == AnimationInterpolationMode.CUBICSPLINE
+                ? Flatten(sampler)
+                : sampler.GetLinearKeys();
         return new(member, [.. keys.Select(key => AnimationKey.Of(CheckedTime(key.Key), convert(key.Value)))], node)
         {
-            Interpolation = sampler.InterpolationMode == AnimationInterpolationMode.STEP ? Interpolation.Step : Interpolation.Linear,
+            Interpolation =
+                sampler.InterpolationMode == AnimationInterpolationMode.STEP
+                    ? Interpolation.Step
+                    : Interpolation.Linear,
         };
     }
 
@@ -25,7 +36,11 @@ public sealed partial class GltfReader
     {
         var curve = sampler.CreateCurveSampler();
         var times = sampler.GetCubicKeys().Select(key => key.Key).ToList();
-        var between = times.Zip(times.Skip(1), (from, to) => Enumerable.Range(0, SplineSteps).Select(step => float.Lerp(from, to, (float)step / SplineSteps)));
+        var between = times.Zip(
+            times.Skip(1),
+            (from, to) =>
+                Enumerable.Range(0, SplineSteps).Select(step => float.Lerp(from, to, (float)step / SplineSteps))
+        );
         return between.SelectMany(steps => steps).Append(times[^1]).Select(time => (time, curve.GetPoint(time)));
     }
 
@@ -51,9 +66,24 @@ public sealed partial class GltfReader
 
         return channel.TargetNodePath switch
         {
-            PropertyPath.translation => ReadTrack(channel.GetTranslationSampler(), nameof(Transform.LocalPosition), node, place => new(GltfSpace.Mirror(place), 0)),
-            PropertyPath.rotation => ReadTrack(channel.GetRotationSampler(), nameof(Transform.LocalRotation), node, turn => GltfSpace.Mirror(turn).AsVector4()),
-            PropertyPath.scale => ReadTrack(channel.GetScaleSampler(), nameof(Transform.LocalScale), node, scale => new(scale, 0)),
+            PropertyPath.translation => ReadTrack(
+                channel.GetTranslationSampler(),
+                nameof(Transform.LocalPosition),
+                node,
+                place => new(GltfSpace.Mirror(place), 0)
+            ),
+            PropertyPath.rotation => ReadTrack(
+                channel.GetRotationSampler(),
+                nameof(Transform.LocalRotation),
+                node,
+                turn => GltfSpace.Mirror(turn).AsVector4()
+            ),
+            PropertyPath.scale => ReadTrack(
+                channel.GetScaleSampler(),
+                nameof(Transform.LocalScale),
+                node,
+                scale => new(scale, 0)
+            ),
             _ => null,
         };
     }

@@ -11,7 +11,8 @@ public sealed partial class GltfReader
     private readonly Dictionary<Image, Texture2D> textures = [];
     private readonly Material plain = new(Shader.Toon);
 
-    private static MaterialChannel? BaseColorOf(GltfMaterial? material) => material?.FindChannel("BaseColor") ?? material?.FindChannel("Diffuse");
+    private static MaterialChannel? BaseColorOf(GltfMaterial? material) =>
+        material?.FindChannel("BaseColor") ?? material?.FindChannel("Diffuse");
 
     /// <summary>A material's extras may name its <c>shader</c> and give numbers and colours for its properties.</summary>
     private static void ApplyExtras(Material material, JsonObject extras)
@@ -41,7 +42,11 @@ public sealed partial class GltfReader
         var material = new Material(shader) { Name = source.Name ?? shader.Name };
         if (BaseColorOf(source)?.Texture is { PrimaryImage: { } image } texture)
         {
-            material.MainTexture = Once(textures, image, picture => Texture2D.Decode(picture.Content.Content.Span, picture.Name ?? "A texture"));
+            material.MainTexture = Once(
+                textures,
+                image,
+                picture => Texture2D.Decode(picture.Content.Content.Span, picture.Name ?? "A texture")
+            );
             material.MainTexture.Repeats = texture.Sampler?.WrapS != TextureWrapMode.CLAMP_TO_EDGE;
         }
 

@@ -31,7 +31,12 @@ public sealed partial class GltfReader
             mesh.RecalculateNormals();
 
         mesh.SetBoneWeights(CollectionsMarshal.AsSpan(weights));
-        mesh.BindPoses = [.. Enumerable.Range(0, source.Skin?.JointsCount ?? 0).Select(joint => GltfSpace.Mirror(source.Skin!.GetJoint(joint).InverseBindMatrix))];
+        mesh.BindPoses =
+        [
+            .. Enumerable
+                .Range(0, source.Skin?.JointsCount ?? 0)
+                .Select(joint => GltfSpace.Mirror(source.Skin!.GetJoint(joint).InverseBindMatrix)),
+        ];
         return mesh;
     }
 
@@ -47,7 +52,12 @@ public sealed partial class GltfReader
         for (var i = 0; i < positions.Count; i++)
         {
             var color = GltfSpace.ToScreenColor((colors?[i] ?? Vector4.One) * tint);
-            builder.AddVertex(GltfSpace.Mirror(positions[i]), GltfSpace.Mirror(normals?[i] ?? Vector3.UnitY), GltfSpace.FlipUv(uvs?[i] ?? default), color);
+            builder.AddVertex(
+                GltfSpace.Mirror(positions[i]),
+                GltfSpace.Mirror(normals?[i] ?? Vector3.UnitY),
+                GltfSpace.FlipUv(uvs?[i] ?? default),
+                color
+            );
         }
 
         return positions.Count;
@@ -58,7 +68,9 @@ public sealed partial class GltfReader
         primitive
             .GetTriangleIndices()
             .SelectMany(triangle => new[] { triangle.A, triangle.C, triangle.B })
-            .Select(index => (uint)index < vertexCount ? index : throw new InvalidDataException("A triangle has no such vertex."));
+            .Select(index =>
+                (uint)index < vertexCount ? index : throw new InvalidDataException("A triangle has no such vertex.")
+            );
 
     private static IEnumerable<BoneWeight> WeightsOf(MeshPrimitive primitive, int vertexCount, int boneCount)
     {
@@ -67,7 +79,10 @@ public sealed partial class GltfReader
         for (var i = 0; i < vertexCount; i++)
         {
             var total = shares is null ? 0 : Vector4.Sum(shares[i]);
-            yield return new(Vector4.Clamp(bones?[i] ?? default, default, new(boneCount - 1)), total > 0 ? shares![i] / total : Vector4.UnitX);
+            yield return new(
+                Vector4.Clamp(bones?[i] ?? default, default, new(boneCount - 1)),
+                total > 0 ? shares![i] / total : Vector4.UnitX
+            );
         }
     }
 }

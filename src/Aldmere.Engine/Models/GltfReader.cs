@@ -17,7 +17,9 @@ public sealed partial class GltfReader
     {
         try
         {
-            var context = ReadContext.Create(other => throw new InvalidDataException($"It needs another file, {other}."));
+            var context = ReadContext.Create(other =>
+                throw new InvalidDataException($"It needs another file, {other}.")
+            );
             context.Validation = ValidationMode.TryFix;
             return new GltfReader().ReadModel(context.ReadSchema2(new MemoryStream(file)), name);
         }
@@ -54,7 +56,13 @@ public sealed partial class GltfReader
         if (joints.Count > SkinnedMeshRenderer.MaxBones)
             throw new InvalidDataException($"A skin has more than {SkinnedMeshRenderer.MaxBones} bones.");
 
-        return new(names[node], order.IndexOf(node.VisualParent), GltfSpace.Mirror(pose.Translation), GltfSpace.Mirror(pose.Rotation), pose.Scale)
+        return new(
+            names[node],
+            order.IndexOf(node.VisualParent),
+            GltfSpace.Mirror(pose.Translation),
+            GltfSpace.Mirror(pose.Rotation),
+            pose.Scale
+        )
         {
             Mesh = node.Mesh is null ? null : Once(meshes, (node.Mesh, node.Skin), ReadMesh),
             Materials = [.. node.Mesh?.Primitives.Select(primitive => MaterialOf(primitive.Material)) ?? []],

@@ -18,7 +18,8 @@ public static class GltfSpace
     {
         return new(Encode(light.X), Encode(light.Y), Encode(light.Z), light.W);
 
-        static float Encode(float value) => value <= 0.0031308f ? value * 12.92f : 1.055f * MathF.Pow(value, 1 / 2.4f) - 0.055f;
+        static float Encode(float value) =>
+            value <= 0.0031308f ? value * 12.92f : 1.055f * MathF.Pow(value, 1 / 2.4f) - 0.055f;
     }
 
     /// <summary>The reverse of <see cref="ToScreenColor"/>, for writing glTF.</summary>
@@ -26,6 +27,7 @@ public static class GltfSpace
     {
         return new(Decode(color.R), Decode(color.G), Decode(color.B), color.A);
 
-        static float Decode(float value) => value <= 0.04045f ? value / 12.92f : MathF.Pow((value + 0.055f) / 1.055f, 2.4f);
+        static float Decode(float value) =>
+            value <= 0.04045f ? value / 12.92f : MathF.Pow((value + 0.055f) / 1.055f, 2.4f);
     }
 }

@@ -14,7 +14,13 @@ public sealed class Model(ModelNode[] nodes, AnimationClip[] clips) : EngineObje
         var made = new Transform[nodes.Length];
         foreach (var (index, node) in nodes.Index())
         {
-            var transform = made[index] = new GameObject(node.Name, node.Parent < 0 ? root.Transform : made[node.Parent]) { Layer = root.Layer }.Transform;
+            var transform = made[index] = new GameObject(
+                node.Name,
+                node.Parent < 0 ? root.Transform : made[node.Parent]
+            )
+            {
+                Layer = root.Layer,
+            }.Transform;
             transform.LocalPosition = node.Position;
             transform.LocalRotation = node.Rotation;
             transform.LocalScale = node.Scale;

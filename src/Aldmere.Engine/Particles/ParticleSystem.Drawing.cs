@@ -5,7 +5,10 @@ public sealed partial class ParticleSystem
     private const int DotSize = 64;
 
     private static readonly MeshBuilder Builder = new();
-    private static readonly Texture2D SoftDot = Texture2D.Painted(DotSize, static (x, y) => Mathf.SmoothStep(0, 1, 1.5f * (1 - float.Hypot(x, y))));
+    private static readonly Texture2D SoftDot = Texture2D.Painted(
+        DotSize,
+        static (x, y) => Mathf.SmoothStep(0, 1, 1.5f * (1 - float.Hypot(x, y)))
+    );
 
     /// <summary>Particles face the camera, so each camera of a frame needs a mesh of its own.</summary>
     [NotCloned]
@@ -19,7 +22,10 @@ public sealed partial class ParticleSystem
         get
         {
             var toWorld = ParticlesToWorld;
-            var box = new Bounds(particles.Count > 0 ? toWorld.MultiplyPoint(particles[0].Position) : Transform.Position, default);
+            var box = new Bounds(
+                particles.Count > 0 ? toWorld.MultiplyPoint(particles[0].Position) : Transform.Position,
+                default
+            );
             var shape = (Mesh ?? Mesh.Quad).Bounds;
             var reach = shape.Size.Length() + 2 * shape.Center.Length();
             reach *= Scale.Length() * (Facing == ParticleFacing.Stretched ? LengthScale : 1);
@@ -49,13 +55,21 @@ public sealed partial class ParticleSystem
         foreach (ref readonly var particle in Particles)
         {
             var stretch = new Vector3(1, Facing == ParticleFacing.Stretched ? LengthScale : 1, 1);
-            var placement = Matrix4x4.TRS(toWorld.MultiplyPoint(particle.Position), TurnOf(particle, toWorld, cameraTurn), stretch * size * SizeOf(particle));
+            var placement = Matrix4x4.TRS(
+                toWorld.MultiplyPoint(particle.Position),
+                TurnOf(particle, toWorld, cameraTurn),
+                stretch * size * SizeOf(particle)
+            );
             Builder.Add(shape, new(0, shape.Triangles.Length), placement, ColorOf(particle));
         }
 
         var mesh = NextMesh(view.List.Collection);
         Builder.Fill(mesh);
-        view.Add(new DrawCommand(mesh, mesh.RangeOf(0), EnsureMaterial(), Matrix4x4.Identity), bounds.Center, SortingOrder);
+        view.Add(
+            new DrawCommand(mesh, mesh.RangeOf(0), EnsureMaterial(), Matrix4x4.Identity),
+            bounds.Center,
+            SortingOrder
+        );
     }
 
     /// <summary>The two of some evenly spread stops between which a particle's age lies, and how far between.</summary>
@@ -68,13 +82,17 @@ public sealed partial class ParticleSystem
     private float SizeOf(in Particle particle)
     {
         var (from, to, share) = StopsAround(particle, SizeOverLife.Length);
-        return SizeOverLife.Length == 0 ? particle.Size : particle.Size * Mathf.Lerp(SizeOverLife[from], SizeOverLife[to], share);
+        return SizeOverLife.Length == 0
+            ? particle.Size
+            : particle.Size * Mathf.Lerp(SizeOverLife[from], SizeOverLife[to], share);
     }
 
     private Color ColorOf(in Particle particle)
     {
         var (from, to, share) = StopsAround(particle, ColorOverLife.Length);
-        return ColorOverLife.Length == 0 ? particle.Color : particle.Color * Color.Lerp(ColorOverLife[from], ColorOverLife[to], share);
+        return ColorOverLife.Length == 0
+            ? particle.Color
+            : particle.Color * Color.Lerp(ColorOverLife[from], ColorOverLife[to], share);
     }
 
     private Quaternion TurnOf(in Particle particle, in Matrix4x4 toWorld, Quaternion cameraTurn)
@@ -84,14 +102,18 @@ public sealed partial class ParticleSystem
         return Facing switch
         {
             ParticleFacing.Ground => Transform.Rotation * Quaternion.Euler(90, 0, 0) * spin,
-            ParticleFacing.Stretched => cameraTurn * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.Atan2(-flight.X, flight.Y)),
+            ParticleFacing.Stretched => cameraTurn
+                * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.Atan2(-flight.X, flight.Y)),
             ParticleFacing.Local => Transform.Rotation * spin,
             _ => cameraTurn * spin,
         };
     }
 
     private Material EnsureMaterial() =>
-        SharedMaterial ??= new(Additive ? Shader.ParticlesAdditive : Shader.ParticlesBlended) { MainTexture = Texture ?? (Mesh is null ? SoftDot : null) };
+        SharedMaterial ??= new(Additive ? Shader.ParticlesAdditive : Shader.ParticlesBlended)
+        {
+            MainTexture = Texture ?? (Mesh is null ? SoftDot : null),
+        };
 
     private Mesh NextMesh(int collection)
     {

@@ -41,7 +41,10 @@ public sealed partial class ParticleSystem
 
         return count;
 
-        int TimesBefore(double since) => since <= 0 ? 0 : loops ? (int)Math.Ceiling(since / Duration) : 1;
+        int TimesBefore(double since) =>
+            since <= 0 ? 0
+            : loops ? (int)Math.Ceiling(since / Duration)
+            : 1;
     }
 
     private void Move(float seconds)
@@ -68,12 +71,14 @@ public sealed partial class ParticleSystem
         {
             var (place, direction) = PickStart();
             var velocity = toSpace.MultiplyVector(direction * StartSpeed.Pick());
-            particles.Add(new(toSpace.MultiplyPoint(place * ShapeScale), velocity, StartSize.Pick(), StartLifetime.Pick())
-            {
-                Rotation = StartRotation.Pick(),
-                RotationSpeed = RotationSpeed.Pick(),
-                Color = StartColor,
-            });
+            particles.Add(
+                new(toSpace.MultiplyPoint(place * ShapeScale), velocity, StartSize.Pick(), StartLifetime.Pick())
+                {
+                    Rotation = StartRotation.Pick(),
+                    RotationSpeed = RotationSpeed.Pick(),
+                    Color = StartColor,
+                }
+            );
         }
     }
 

@@ -12,9 +12,16 @@ internal sealed record Preview(string Subject, string? Png, string? Clip, float 
     public bool Show()
     {
         EngineLoop.Reset(Png is null ? TimeProvider.System : null);
-        using var window = new GameWindow(new(Subject, Width, Height) { IsHidden = Png is not null, Multisample = true });
+        using var window = new GameWindow(
+            new(Subject, Width, Height) { IsHidden = Png is not null, Multisample = true }
+        );
         var template = Load();
-        var subject = Discovery.CreateAll<IPreviewKind>().Select(kind => kind.TryStage(template)).FirstOrDefault(staged => staged != null) ?? EngineObject.Instantiate(template);
+        var subject =
+            Discovery
+                .CreateAll<IPreviewKind>()
+                .Select(kind => kind.TryStage(template))
+                .FirstOrDefault(staged => staged != null)
+            ?? EngineObject.Instantiate(template);
         subject.SetActive(true);
         if (Clip is not null)
             Play(subject, Clip);
@@ -57,13 +64,21 @@ internal sealed record Preview(string Subject, string? Png, string? Clip, float 
 
         // A source's path ends like the name of what is built from it, whose first folder is another.
         var name = File.Exists(Subject) ? BuiltName(ContentPaths.Relative(paths.Sources, Subject)) : Subject;
-        return Assets.Find<GameObject>(name) ?? throw new InvalidDataException(Faults.All.FirstOrDefault()?.Name ?? $"There is no template or model '{Subject}'.");
+        return Assets.Find<GameObject>(name)
+            ?? throw new InvalidDataException(
+                Faults.All.FirstOrDefault()?.Name ?? $"There is no template or model '{Subject}'."
+            );
     }
 
     private static string BuiltName(string source)
     {
         var ending = Path.ChangeExtension(source[Math.Max(source.IndexOf('/'), 0)..], null);
-        return Assets.Names.Where(name => Path.ChangeExtension(name, null).EndsWith(ending, StringComparison.OrdinalIgnoreCase)).MinBy(name => name.Length) ?? source;
+        return Assets
+                .Names.Where(name =>
+                    Path.ChangeExtension(name, null).EndsWith(ending, StringComparison.OrdinalIgnoreCase)
+                )
+                .MinBy(name => name.Length)
+            ?? source;
     }
 
     private void PassTime()

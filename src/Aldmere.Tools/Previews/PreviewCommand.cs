@@ -7,16 +7,41 @@ namespace Aldmere.Tools;
 /// <summary><c>./dev preview</c>.</summary>
 public sealed partial class PreviewCommand : IToolCommand
 {
-    private readonly Argument<string> path = new("path") { Description = "A glTF file, a template's source file, or the name of a built template or model." };
-    private readonly Option<string> png = new("--png") { Description = "Writes a picture instead of opening a window." };
+    private readonly Argument<string> path = new("path")
+    {
+        Description = "A glTF file, a template's source file, or the name of a built template or model.",
+    };
+    private readonly Option<string> png = new("--png")
+    {
+        Description = "Writes a picture instead of opening a window.",
+    };
     private readonly Option<string> clip = new("--clip") { Description = "The clip to play." };
-    private readonly Option<float> time = new("--time") { Description = "The seconds that pass first.", DefaultValueFactory = _ => 0.5f };
-    private readonly Option<float> turn = new("--turn") { Description = "Moves the camera around a model, in degrees." };
-    private readonly Option<string> size = new("--size") { Description = "WIDTHxHEIGHT in pixels.", DefaultValueFactory = _ => $"{Screen.DefaultWidth}x{Screen.DefaultHeight}" };
+    private readonly Option<float> time = new("--time")
+    {
+        Description = "The seconds that pass first.",
+        DefaultValueFactory = _ => 0.5f,
+    };
+    private readonly Option<float> turn = new("--turn")
+    {
+        Description = "Moves the camera around a model, in degrees.",
+    };
+    private readonly Option<string> size = new("--size")
+    {
+        Description = "WIDTHxHEIGHT in pixels.",
+        DefaultValueFactory = _ => $"{Screen.DefaultWidth}x{Screen.DefaultHeight}",
+    };
 
     public Command Create()
     {
-        var command = new Command("preview", "Draws a template, model, map or effect.") { path, png, clip, time, turn, size };
+        var command = new Command("preview", "Draws a template, model, map or effect.")
+        {
+            path,
+            png,
+            clip,
+            time,
+            turn,
+            size,
+        };
         command.SetAction(Run);
         return command;
     }
@@ -35,7 +60,15 @@ public sealed partial class PreviewCommand : IToolCommand
         if (Size().Match(given.GetValue(size)!) is not { Success: true, Groups: var sides })
             return Fail("Write the size like 1280x720.");
 
-        var preview = new Preview(given.GetValue(path)!, given.GetValue(png), given.GetValue(clip), given.GetValue(time), given.GetValue(turn), int.Parse(sides[1].Value), int.Parse(sides[2].Value));
+        var preview = new Preview(
+            given.GetValue(path)!,
+            given.GetValue(png),
+            given.GetValue(clip),
+            given.GetValue(time),
+            given.GetValue(turn),
+            int.Parse(sides[1].Value),
+            int.Parse(sides[2].Value)
+        );
         try
         {
             return preview.Show() ? 0 : 1;

@@ -17,7 +17,10 @@ internal static class WorldPreview
     public static void Frame(GameObject subject, float turn)
     {
         var renderers = subject.GetComponentsInChildren<Renderer>();
-        var box = renderers.Select(renderer => renderer.Bounds).DefaultIfEmpty(new(default, Vector3.One)).Aggregate(Join);
+        var box = renderers
+            .Select(renderer => renderer.Bounds)
+            .DefaultIfEmpty(new(default, Vector3.One))
+            .Aggregate(Join);
         var isPlace = Math.Max(box.Size.X, box.Size.Z) > PlaceWidth;
         var isEffect = renderers.All(renderer => renderer is ParticleSystem);
         var rotation = isPlace ? Quaternion.Euler(50, turn, 0) : Quaternion.Euler(isEffect ? 35 : 12, 200 + turn, 0);

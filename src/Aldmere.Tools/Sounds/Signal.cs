@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace Aldmere.Tools;
 
 /// <summary>A mono sound being mixed. In a loop, whatever rings past the end sounds at the start.</summary>
@@ -52,31 +50,10 @@ internal sealed class Signal(float seconds, bool isLoop)
             samples[index] *= scale;
     }
 
-    public byte[] ToWave()
-    {
-        const int FormatChunkSize = 16;
-        const int HeaderSizeAfterTag = 36;
-        const short Pcm = 1;
-        const short Channels = 1;
-        var dataSize = samples.Length * sizeof(short);
-
-        using var bytes = new MemoryStream();
-        using var writer = new BinaryWriter(bytes, Encoding.ASCII);
-        writer.Write("RIFF"u8);
-        writer.Write(HeaderSizeAfterTag + dataSize);
-        writer.Write("WAVEfmt "u8);
-        writer.Write(FormatChunkSize);
-        writer.Write(Pcm);
-        writer.Write(Channels);
-        writer.Write(Rate);
-        writer.Write(Rate * sizeof(short));
-        writer.Write((short)sizeof(short));
-        writer.Write((short)(sizeof(short) * 8));
-        writer.Write("data"u8);
-        writer.Write(dataSize);
-        foreach (var sample in samples)
-            writer.Write((short)(Math.Clamp(sample, -1, 1) * short.MaxValue));
-
-        return bytes.ToArray();
-    }
+    public byte[] ToWave() =>
+        WaveFile.Write(
+            Array.ConvertAll(samples, sample => (short)(Math.Clamp(sample, -1, 1) * short.MaxValue)),
+            channels: 1,
+            Rate
+        );
 }

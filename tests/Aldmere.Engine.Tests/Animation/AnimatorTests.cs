@@ -108,14 +108,23 @@ public sealed class AnimatorTests
     [Fact]
     public void TracksFollowAReplacedSkeletonDriveComponentsAndNeverMoveTheRoot()
     {
-        attack.Tracks = [.. attack.Tracks, new("LocalPosition", [new(0, 99)]), new("Receiver.Glow", [new(0, 0), new(1, 8)]), new("Receiver.Enabled", [new(0, 0)])];
+        attack.Tracks =
+        [
+            .. attack.Tracks,
+            new("LocalPosition", [new(0, 99)]),
+            new("Receiver.Glow", [new(0, 0), new(1, 8)]),
+            new("Receiver.Enabled", [new(0, 0)]),
+        ];
         animator.Play("Attack");
         EngineLoop.Step(0.25f);
 
         EngineObject.DestroyImmediate(bone.GameObject);
         bone = new GameObject("Bone", new GameObject("Hair", animator.Transform).Transform).Transform;
         EngineLoop.Step(0.25f);
-        Assert.Equal((15f, 4f, false, 0f), (bone.LocalPosition.X, receiver.Glow, receiver.Enabled, animator.Transform.Position.X));
+        Assert.Equal(
+            (15f, 4f, false, 0f),
+            (bone.LocalPosition.X, receiver.Glow, receiver.Enabled, animator.Transform.Position.X)
+        );
 
         animator.Play("Idle");
         EngineLoop.Step();
@@ -152,7 +161,12 @@ public sealed class AnimatorTests
     }
 
     private static AnimationClip Clip(string name, bool loops, float from, float to) =>
-        new() { Name = name, IsLooping = loops, Tracks = [new("LocalPosition", [new(0, from), new(1, to)], "Bone")] };
+        new()
+        {
+            Name = name,
+            IsLooping = loops,
+            Tracks = [new("LocalPosition", [new(0, from), new(1, to)], "Bone")],
+        };
 
     private static void AddEvents(AnimationClip clip, params (float Time, string Text)[] events)
     {

@@ -25,7 +25,10 @@ public sealed class DrawListTests
         Add("other layer", Shader.Toon, 2000).GameObject.Layer = 5;
         camera.CullingMask = 1;
 
-        Assert.Equal(["solid", "back panel", "far", "near", "raised", "front panel"], Drawn().Select(command => command.Material.Name));
+        Assert.Equal(
+            ["solid", "back panel", "far", "near", "raised", "front panel"],
+            Drawn().Select(command => command.Material.Name)
+        );
     }
 
     [Fact]
@@ -40,7 +43,10 @@ public sealed class DrawListTests
 
         pieces[0].GameObject.SetActive(false);
         pieces[1].Transform.Position += Vector3.UnitY;
-        Assert.Equal([(6, 1f), (6, 0f)], Drawn().Select(command => (command.Indices.Count, command.Placement.Translation.Y)));
+        Assert.Equal(
+            [(6, 1f), (6, 0f)],
+            Drawn().Select(command => (command.Indices.Count, command.Placement.Translation.Y))
+        );
     }
 
     [Fact]
@@ -78,7 +84,11 @@ public sealed class DrawListTests
     [Fact]
     public void ASteadyFrameWithAFigureAndParticlesAllocatesNothing()
     {
-        EngineObject.Instantiate(GltfReader.Read(TestFigure.Write(), "Hero").CreateTemplate(), new(0, 0, 5), Quaternion.Identity);
+        EngineObject.Instantiate(
+            GltfReader.Read(TestFigure.Write(), "Hero").CreateTemplate(),
+            new(0, 0, 5),
+            Quaternion.Identity
+        );
         var sparks = new GameObject("Sparks", Add("tree", Shader.Toon, 2000).Transform).AddComponent<ParticleSystem>();
         (sparks.Loop, sparks.RateOverTime, sparks.MaxParticles) = (true, 100, 20);
         RunFrames();

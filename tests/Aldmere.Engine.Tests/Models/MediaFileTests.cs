@@ -20,12 +20,27 @@ public sealed class MediaFileTests : IDisposable
         waving.GetComponent<Animator>()!.Play("Wave");
         EngineLoop.Step(0.5f);
 
-        Assert.Equal(0, Vector3.Distance(TestFigure.Shoulder + Vector3.UnitX * TestFigure.ArmLength, HandOf(waving)), 0.01);
-        Assert.Equal(0, Vector3.Distance(TestFigure.Shoulder - Vector3.UnitY * TestFigure.ArmLength, HandOf(still)), 0.02);
-        Assert.Equal([("Idle", true, 2f), ("Wave", false, 1f)], Assets.Load<AnimatorController>("Hero.controller")!.Clips.Select(clip => (clip.Name, clip.IsLooping, clip.Length)));
+        Assert.Equal(
+            0,
+            Vector3.Distance(TestFigure.Shoulder + Vector3.UnitX * TestFigure.ArmLength, HandOf(waving)),
+            0.01
+        );
+        Assert.Equal(
+            0,
+            Vector3.Distance(TestFigure.Shoulder - Vector3.UnitY * TestFigure.ArmLength, HandOf(still)),
+            0.02
+        );
+        Assert.Equal(
+            [("Idle", true, 2f), ("Wave", false, 1f)],
+            Assets
+                .Load<AnimatorController>("Hero.controller")!
+                .Clips.Select(clip => (clip.Name, clip.IsLooping, clip.Length))
+        );
 
         static Vector3 HandOf(GameObject figure) =>
-            figure.GetComponentInChildren<SkinnedMeshRenderer>()!.Bones[1]!.TransformPoint(-Vector3.UnitY * TestFigure.ArmLength);
+            figure.GetComponentInChildren<SkinnedMeshRenderer>()!.Bones[1]!.TransformPoint(
+                -Vector3.UnitY * TestFigure.ArmLength
+            );
     }
 
     [Theory]
@@ -60,7 +75,9 @@ public sealed class MediaFileTests : IDisposable
             // Half of the attempts change digits of the description, which leaves it readable and makes it wrong.
             var file = whole.ToArray();
             var digits = Enumerable.Range(20, description).Where(place => char.IsDigit((char)file[place])).ToArray();
-            file[attempt % 2 == 0 ? digits[random.Next(digits.Length)] : random.Next(file.Length)] = (byte)('0' + random.Next(10));
+            file[attempt % 2 == 0 ? digits[random.Next(digits.Length)] : random.Next(file.Length)] = (byte)(
+                '0' + random.Next(10)
+            );
             try
             {
                 EngineObject.Destroy(EngineObject.Instantiate(GltfReader.Read(file, "Hero").CreateTemplate()));

@@ -40,8 +40,20 @@ internal static class TestFigure
         skin.BindJoints(hips, arm);
         body.Skin = skin;
 
-        root.CreateAnimation("Idle").CreateScaleChannel(hips, new Dictionary<float, Vector3> { [0] = Vector3.One, [1] = new(1, 1.03f, 1), [2] = Vector3.One });
-        var turns = new[] { 0, 0.25f, 1 }.ToDictionary(time => time, time => Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -time * MathF.PI));
+        root.CreateAnimation("Idle")
+            .CreateScaleChannel(
+                hips,
+                new Dictionary<float, Vector3>
+                {
+                    [0] = Vector3.One,
+                    [1] = new(1, 1.03f, 1),
+                    [2] = Vector3.One,
+                }
+            );
+        var turns = new[] { 0, 0.25f, 1 }.ToDictionary(
+            time => time,
+            time => Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -time * MathF.PI)
+        );
         root.CreateAnimation("Wave").CreateRotationChannel(arm, turns);
         return [.. root.WriteGLB()];
     }
@@ -71,7 +83,12 @@ internal static class TestFigure
         AddStream("JOINTS_0", _ => (int)bone, new(DimensionType.VEC4, EncodingType.UNSIGNED_BYTE));
         AddStream("WEIGHTS_0", _ => Vector4.UnitX, AttributeFormat.Float4);
         primitive.IndexAccessor = root.CreateAccessor();
-        primitive.IndexAccessor.SetIndexData(ViewOf(indices, BufferMode.ELEMENT_ARRAY_BUFFER), 0, indices.Length, IndexEncodingType.UNSIGNED_INT);
+        primitive.IndexAccessor.SetIndexData(
+            ViewOf(indices, BufferMode.ELEMENT_ARRAY_BUFFER),
+            0,
+            indices.Length,
+            IndexEncodingType.UNSIGNED_INT
+        );
         primitive.Material = root.CreateMaterial(color);
         primitive.Material.InitializePBRMetallicRoughness();
         var channel = primitive.Material.FindChannel("BaseColor")!.Value;
@@ -81,7 +98,12 @@ internal static class TestFigure
             where T : struct
         {
             var accessor = root.CreateAccessor();
-            accessor.SetVertexData(ViewOf(Array.ConvertAll(directions, valueAt), BufferMode.ARRAY_BUFFER), 0, directions.Length, format);
+            accessor.SetVertexData(
+                ViewOf(Array.ConvertAll(directions, valueAt), BufferMode.ARRAY_BUFFER),
+                0,
+                directions.Length,
+                format
+            );
             primitive.SetVertexAccessor(name, accessor);
         }
 

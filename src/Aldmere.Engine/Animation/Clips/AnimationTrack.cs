@@ -27,7 +27,10 @@ public enum Interpolation
 /// <param name="node">The name of an object at any depth under the player; empty for the player's own.</param>
 public sealed class AnimationTrack(string member, AnimationKey[] keys, string node = "")
 {
-    private readonly AnimationKey[] keys = keys.Length > 0 ? [.. keys.OrderBy(key => key.Time)] : throw new ArgumentException("A track needs a key.", nameof(keys));
+    private readonly AnimationKey[] keys =
+        keys.Length > 0
+            ? [.. keys.OrderBy(key => key.Time)]
+            : throw new ArgumentException("A track needs a key.", nameof(keys));
 
     public string Node => node;
 
@@ -47,11 +50,18 @@ public sealed class AnimationTrack(string member, AnimationKey[] keys, string no
 
         var (from, to) = (keys[next - 1], keys[next]);
         var share = (time - from.Time) / (to.Time - from.Time);
-        return Blend(from.Value, to.Value, Interpolation == Interpolation.Smooth ? Mathf.SmoothStep(0, 1, share) : share, IsRotation);
+        return Blend(
+            from.Value,
+            to.Value,
+            Interpolation == Interpolation.Smooth ? Mathf.SmoothStep(0, 1, share) : share,
+            IsRotation
+        );
     }
 
     internal static Vector4 Blend(Vector4 from, Vector4 to, float share, bool isRotation) =>
-        isRotation ? Quaternion.Slerp(from.AsQuaternion(), to.AsQuaternion(), share).AsVector4() : Vector4.Lerp(from, to, share);
+        isRotation
+            ? Quaternion.Slerp(from.AsQuaternion(), to.AsQuaternion(), share).AsVector4()
+            : Vector4.Lerp(from, to, share);
 
     private int FirstKeyAfter(float time)
     {

@@ -35,13 +35,23 @@ internal sealed record AnimatedMember(Func<Component, Vector4> Read, Action<Comp
     private static AnimatedMember? Make(Type owner, string name)
     {
         if (name == ActiveMember && owner == typeof(Transform))
-            return new(node => new(node.GameObject.ActiveSelf ? 1 : 0), (node, value) => node.GameObject.SetActive(value.X >= Half));
+            return new(
+                node => new(node.GameObject.ActiveSelf ? 1 : 0),
+                (node, value) => node.GameObject.SetActive(value.X >= Half)
+            );
 
         if (name.StartsWith('_') && owner.IsAssignableTo(typeof(Renderer)))
-            return new(renderer => ((Renderer)renderer).Material.GetVector(name), (renderer, value) => ((Renderer)renderer).Material.SetVector(name, value));
+            return new(
+                renderer => ((Renderer)renderer).Material.GetVector(name),
+                (renderer, value) => ((Renderer)renderer).Material.SetVector(name, value)
+            );
 
         const BindingFlags any = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
-        var found = owner.GetMember(name, any).FirstOrDefault(member => member is FieldInfo { IsInitOnly: false } or PropertyInfo { CanRead: true, CanWrite: true });
+        var found = owner
+            .GetMember(name, any)
+            .FirstOrDefault(member =>
+                member is FieldInfo { IsInitOnly: false } or PropertyInfo { CanRead: true, CanWrite: true }
+            );
         return found is null ? null : Compile(owner, found);
     }
 
@@ -55,8 +65,14 @@ internal sealed record AnimatedMember(Func<Component, Vector4> Read, Action<Comp
 
         var read = Expression.Invoke(packing.Pack, access);
         var write = Expression.Assign(access, Expression.Invoke(packing.Unpack, numbers));
-        return new(Expression.Lambda<Func<Component, Vector4>>(read, component).Compile(), Expression.Lambda<Action<Component, Vector4>>(write, component, numbers).Compile());
+        return new(
+            Expression.Lambda<Func<Component, Vector4>>(read, component).Compile(),
+            Expression.Lambda<Action<Component, Vector4>>(write, component, numbers).Compile()
+        );
     }
 
-    private static (LambdaExpression, LambdaExpression) Packing<T>(Expression<Func<T, Vector4>> pack, Expression<Func<Vector4, T>> unpack) => (pack, unpack);
+    private static (LambdaExpression, LambdaExpression) Packing<T>(
+        Expression<Func<T, Vector4>> pack,
+        Expression<Func<Vector4, T>> unpack
+    ) => (pack, unpack);
 }

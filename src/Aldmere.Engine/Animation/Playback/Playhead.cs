@@ -57,7 +57,10 @@ internal sealed class Playhead(GameObject owner, bool movesRoot)
         var (from, thisRun) = (Time, run);
         Time = Math.Max(Time + clipSeconds, 0);
         fadeTime += fadeSeconds;
-        pose.Apply((float)(Loops ? Time % clip.Length : Math.Min(Time, clip.Length)), IsFading ? fadeTime / fadeLength : 1);
+        pose.Apply(
+            (float)(Loops ? Time % clip.Length : Math.Min(Time, clip.Length)),
+            IsFading ? fadeTime / fadeLength : 1
+        );
         if (clipSeconds > 0 && run == thisRun)
             FireEvents(clip, from, Time);
     }

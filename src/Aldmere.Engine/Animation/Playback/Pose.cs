@@ -41,7 +41,13 @@ internal sealed class Pose(Transform root, bool movesRoot)
     }
 
     private static bool MovesRoot(AnimationTrack track) =>
-        track is { Node: "", Member: nameof(Transform.LocalPosition) or nameof(Transform.LocalRotation) or nameof(Transform.LocalEulerAngles) };
+        track
+            is {
+                Node: "",
+                Member: nameof(Transform.LocalPosition)
+                    or nameof(Transform.LocalRotation)
+                    or nameof(Transform.LocalEulerAngles)
+            };
 
     private void Use(AnimationTrack track)
     {

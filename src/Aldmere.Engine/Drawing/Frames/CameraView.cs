@@ -122,7 +122,7 @@ public sealed class CameraView
             var toMax = (box.Max - eye) * perStep;
             var (enter, leave) = (Vector3.Min(toMin, toMax), Vector3.Max(toMin, toMax));
             var entry = Math.Max(Math.Max(enter.X, enter.Y), Math.Max(enter.Z, 0));
-            if (entry < Math.Min(Math.Min(leave.X, leave.Y), Math.Min(leave.Z, 1)))
+            if (entry <= Math.Min(Math.Min(leave.X, leave.Y), Math.Min(leave.Z, 1)))
                 return true;
         }
 
