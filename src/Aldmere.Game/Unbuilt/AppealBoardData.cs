@@ -1,0 +1,6 @@
+namespace Aldmere;
+
+public static partial class AppealBoardData
+{
+    public static AppealBoardExtendPacket? ExtendInfo { get; set; }
+}

@@ -1,0 +1,7 @@
+namespace Aldmere;
+
+public partial class AvatarMonthlyInfo
+{
+    public long GetRemainTime() => Unbuilt.Reached(0L);
+
+}

@@ -1,0 +1,7 @@
+namespace Aldmere;
+
+public partial class AvatarMonthlyPackageInfo : AvatarMonthlyInfo
+{
+    public DailyPackageData? GetTableData() => Unbuilt.Reached<DailyPackageInfoData?>(null);
+
+}

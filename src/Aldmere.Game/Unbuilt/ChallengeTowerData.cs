@@ -1,0 +1,6 @@
+namespace Aldmere;
+
+public partial class ChallengeTowerData
+{
+    public int RemainFreeCount { get; set; }
+}

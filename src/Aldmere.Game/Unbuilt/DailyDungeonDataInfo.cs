@@ -1,0 +1,6 @@
+namespace Aldmere;
+
+public partial class DailyDungeonDataInfo
+{
+    public static int nTickets { get; set; }
+}

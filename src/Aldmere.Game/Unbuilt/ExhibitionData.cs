@@ -1,0 +1,6 @@
+namespace Aldmere;
+
+public partial class ExhibitionData
+{
+    public Dictionary<long, ItemUnit> CurrExhibitionItemData { get; set; } = [];
+}

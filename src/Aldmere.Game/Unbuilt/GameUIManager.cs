@@ -1,0 +1,11 @@
+namespace Aldmere;
+
+public partial class GameUIManager : MonoSingleton<GameUIManager>
+{
+    public void UpdateCollectHotTime() => Unbuilt.Reached();
+
+    public void ActiveIntrudeButton(bool isEnable) => Unbuilt.Reached();
+
+    public void InitRaidPlayerInfo(string id, eREQUIREMENT_CLASS classType, int lev, string name, float gauge) => Unbuilt.Reached();
+
+}

@@ -1,0 +1,7 @@
+namespace Aldmere;
+
+public partial class GuildStateManager
+{
+    public static void UpdateIsGuildWarQualifiedWorldTree(int newGrade, int newLevel) => Unbuilt.Reached();
+
+}

@@ -1,0 +1,6 @@
+namespace Aldmere;
+
+public partial class ItemCard
+{
+    public CCardInfo CardInfo { get; set; } = new();
+}

@@ -1,0 +1,8 @@
+namespace Aldmere;
+
+public partial class ItemUnit
+{
+    public ItemUnit(TradeItemDataPacket packet) => Unbuilt.Reached();
+
+    public CItemInfo ItemInfo { get; set; } = new();
+}

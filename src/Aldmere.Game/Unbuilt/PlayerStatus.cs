@@ -1,0 +1,10 @@
+namespace Aldmere;
+
+public partial class PlayerStatus
+{
+    public int MaxHp { get; set; }
+    public void SetPassive() => Unbuilt.Reached();
+
+    public void Reset(GameUnit unit) => Unbuilt.Reached();
+
+}

@@ -1,0 +1,6 @@
+namespace Aldmere;
+
+public partial class ScufflesData
+{
+    public RecvScufflesTicketData RecvTicketData { get; set; } = new();
+}

@@ -1,0 +1,7 @@
+namespace Aldmere;
+
+public static partial class UIUtility
+{
+    public static string GetSpriteNameOfPointType(eREWARD_TYPE type) => Unbuilt.Reached("");
+
+}
