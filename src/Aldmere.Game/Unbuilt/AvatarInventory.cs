@@ -27,5 +27,4 @@ public partial class AvatarInventory
     public void SetCardStorageList(List<CCardInfo>? list) => Unbuilt.Reached();
 
     public void SetCardEquipList(List<CCardInfo>? list) => Unbuilt.Reached();
-
 }

@@ -2,6 +2,5 @@ namespace Aldmere;
 
 public partial class AvatarMonthlyPackageInfo : AvatarMonthlyInfo
 {
-    public DailyPackageData? GetTableData() => Unbuilt.Reached<DailyPackageInfoData?>(null);
-
+    public DailyPackageData? GetTableData() => Unbuilt.Reached<DailyPackageData?>(null);
 }

@@ -3,5 +3,4 @@ namespace Aldmere;
 public static partial class BuffHelper
 {
     public static void SetPetBuffs(CostumeAndFoodBuffInfoPacket[]? buffs) => Unbuilt.Reached();
-
 }

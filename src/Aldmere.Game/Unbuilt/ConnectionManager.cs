@@ -8,8 +8,8 @@ public partial class ConnectionManager : GameObjectSingleton<ConnectionManager>
 
     public static void Reconnect(float delay) => Unbuilt.Reached();
 
-    public Task<Response> AsyncSend(Protocol protocol, ISFSObject param) => Unbuilt.Reached(Task.FromException<Response>(new EmptyNetworkException()));
-
+    public Task<Response> AsyncSend(Protocol protocol, ISFSObject param) =>
+        Unbuilt.Reached(Task.FromException<Response>(new EmptyNetworkException()));
 
     public override void OnTitle() => Unbuilt.Reached();
 }

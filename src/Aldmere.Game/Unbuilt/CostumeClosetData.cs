@@ -3,6 +3,6 @@ namespace Aldmere;
 public partial class CostumeClosetData
 {
     public int petScore { get; set; }
-    public void AddPetScore(int score) => Unbuilt.Reached();
 
+    public void AddPetScore(int score) => Unbuilt.Reached();
 }

@@ -3,5 +3,4 @@ namespace Aldmere;
 public partial class EquipManager
 {
     public IElement? GetAt(int type) => Unbuilt.Reached<IElement?>(null);
-
 }

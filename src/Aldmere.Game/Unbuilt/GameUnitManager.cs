@@ -6,6 +6,6 @@ public partial class GameUnitManager : MonoSingletonWithCreateDontDestroy<GameUn
 
     public bool IsAvatar(long id) => Unbuilt.Reached(false);
 
-    public PlayerUnit? CreatePlayer(long id, ActorData data, bool isNetwork, bool async, GameUnitType type) => Unbuilt.Reached<PlayerUnit?>(null);
-
+    public PlayerUnit? CreatePlayer(long id, ActorData data, bool isNetwork, bool async, GameUnitType type) =>
+        Unbuilt.Reached<PlayerUnit?>(null);
 }

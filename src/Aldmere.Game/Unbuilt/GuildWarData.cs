@@ -4,6 +4,7 @@ public partial class GuildWarData
 {
     public List<CBattleHeroInfo>? AllyHeroes { get; set; }
     public List<CBattleHeroInfo>? EnemyHeroes { get; set; }
+
     public void Init() => Unbuilt.Reached();
 
     public void AddUnit(PlayerUnit? unit, bool isAlly) => Unbuilt.Reached();
@@ -11,5 +12,4 @@ public partial class GuildWarData
     public void SetAllyHeroes(List<CBattleHeroInfo> list) => Unbuilt.Reached();
 
     public void SetEnemyHeroes(List<CBattleHeroInfo> heroList) => Unbuilt.Reached();
-
 }

@@ -6,6 +6,6 @@ public partial class NetworkManager
 
     public static void AddKnightsBuffs(int cid, CostumeAndFoodBuffInfoPacket[]? knightsBuffs) => Unbuilt.Reached();
 
-    public static void AddCostumeClosetBuffs(int cid, CostumeAndFoodBuffInfoPacket[]? costumeBuffs) => Unbuilt.Reached();
-
+    public static void AddCostumeClosetBuffs(int cid, CostumeAndFoodBuffInfoPacket[]? costumeBuffs) =>
+        Unbuilt.Reached();
 }

@@ -3,8 +3,8 @@ namespace Aldmere;
 public partial class PlayerStatus
 {
     public int MaxHp { get; set; }
+
     public void SetPassive() => Unbuilt.Reached();
 
     public void Reset(GameUnit unit) => Unbuilt.Reached();
-
 }

@@ -3,6 +3,6 @@ namespace Aldmere;
 public partial class PlayerUnit : CharUnit
 {
     public PlayerStatus PcStatus { get; set; } = new();
-    public void AddNetworkGuestEvent() => Unbuilt.Reached();
 
+    public void AddNetworkGuestEvent() => Unbuilt.Reached();
 }

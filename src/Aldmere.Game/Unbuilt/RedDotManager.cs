@@ -3,5 +3,4 @@ namespace Aldmere;
 public static partial class RedDotManager
 {
     public static void UpdateRedDotByServerRedDotType(ServerRedDotType type, bool value) => Unbuilt.Reached();
-
 }

@@ -3,5 +3,4 @@ namespace Aldmere;
 public partial class ShopStateManager : MonoSingletonWithCreateDontDestroy<ShopStateManager>
 {
     public bool IsAvailable(int id) => Unbuilt.Reached(false);
-
 }

@@ -20,5 +20,4 @@ public partial class UserData
     public bool HasMailPackage(int shopId, ePRODUCT_TYPE type) => Unbuilt.Reached(false);
 
     public void InitMyActor(CMyHeroInfo heroInfo, bool isNetwork) => Unbuilt.Reached();
-
 }

@@ -8,7 +8,8 @@ namespace AldNet;
 internal static class RecordFields
 {
     /// <summary>Copies the fields that <typeparamref name="T"/> has, but for the named ones.</summary>
-    public static void Copy<T>(T source, T target, params string[] except) where T : class
+    public static void Copy<T>(T source, T target, params string[] except)
+        where T : class
     {
         foreach (var field in FieldsOf(typeof(T)).Where(field => !except.Contains(field.Name)))
             field.SetValue(target, field.GetValue(source));

@@ -7,7 +7,6 @@ internal static class RecordValues
 
     extension(long value)
     {
-
         /// <summary>The value, held within the range of an int.</summary>
         public int ClampedToInt => int.CreateSaturating(value);
 

@@ -3,7 +3,16 @@ namespace Aldmere;
 /// <summary>The descriptor of one server command: its key, its kind, how it is sent and who handles it.</summary>
 public partial class Protocol : EnumBaseType<Protocol, string, int>
 {
-    public Protocol(string cmd, int index, ProtocolType protocolType, bool isIndicator, bool isLog, int? sendingQueueGroupId, float delayIndicator, bool useUDP)
+    public Protocol(
+        string cmd,
+        int index,
+        ProtocolType protocolType,
+        bool isIndicator,
+        bool isLog,
+        int? sendingQueueGroupId,
+        float delayIndicator,
+        bool useUDP
+    )
         : base(cmd, index)
     {
         this.protocolType = protocolType;
@@ -55,13 +64,14 @@ public partial class Protocol : EnumBaseType<Protocol, string, int>
     public Task<Response> SendAsync() => SendAsync(NewInstance());
 
     /// <summary>Sends the command and yields its reply. The task of a send-only command never completes.</summary>
-    public virtual async Task<Response> SendAsync(ISFSObject param) => await ConnectionManager.Instance.AsyncSend(this, param);
+    public virtual async Task<Response> SendAsync(ISFSObject param) =>
+        await ConnectionManager.Instance.AsyncSend(this, param);
 
     public void AddEvent(ResponseEvent handler) => fixedEventDict[handler] = true;
 
     public void RemoveEvent(ResponseEvent handler) => fixedEventDict[handler] = false;
 
-    public bool IsShowLog() => Application.IsDebugBuild && isLog;
+    public bool IsShowLog() => Debug.isDebugBuild && isLog;
 
     private static Protocol Request(int key, bool overlay = true, float delay = 0f, bool log = true) =>
         new($"{key}", index: 0, ProtocolType.Request, overlay, log, sendingQueueGroupId: null, delay, useUDP: false);
@@ -70,7 +80,16 @@ public partial class Protocol : EnumBaseType<Protocol, string, int>
         new($"{key}", index: 0, ProtocolType.SendOnly, overlay, log, sendingQueueGroupId: null, delay, udp);
 
     private static Protocol Push(int key) =>
-        new($"{key}", index: 0, ProtocolType.ResponseOnly, isIndicator: false, isLog: true, sendingQueueGroupId: null, delayIndicator: 0f, useUDP: false);
+        new(
+            $"{key}",
+            index: 0,
+            ProtocolType.ResponseOnly,
+            isIndicator: false,
+            isLog: true,
+            sendingQueueGroupId: null,
+            delayIndicator: 0f,
+            useUDP: false
+        );
 }
 
 /// <summary>A send that is held back until its sending group is free.</summary>

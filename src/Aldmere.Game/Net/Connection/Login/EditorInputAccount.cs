@@ -10,11 +10,11 @@ public sealed class EditorInputAccount
     /// <summary>One test account.</summary>
     public sealed class Tuple
     {
-    public string? memo;
-    public ServerType serverType;
-    public string? id;
-    public string? pw;
-    public bool isSelect;
-    public bool isToggle;
+        public string? memo;
+        public ServerType serverType;
+        public string? id;
+        public string? pw;
+        public bool isSelect;
+        public bool isToggle;
     }
 }

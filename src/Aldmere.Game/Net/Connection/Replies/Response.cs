@@ -14,7 +14,9 @@ public sealed class Response : ISFSObject
     {
         this.received = received;
         this.sended = sended;
-        resultCode = received.ContainsKey(ResultCodeKey) ? ResultCode.GetByKey(received.GetInt(ResultCodeKey)) : ResultCode.SUCCESS;
+        resultCode = received.ContainsKey(ResultCodeKey)
+            ? ResultCode.GetByKey(received.GetInt(ResultCodeKey))
+            : ResultCode.SUCCESS;
         isSuccess = resultCode == ResultCode.SUCCESS;
     }
 
@@ -46,7 +48,8 @@ public sealed class Response : ISFSObject
     public int Size() => received.Size();
 
     /// <summary>Reads the whole message as one record.</summary>
-    public T GetPacket<T>() where T : IInitializable<Response>, new()
+    public T GetPacket<T>()
+        where T : IInitializable<Response>, new()
     {
         var packet = new T();
         packet.Initialize(this);
@@ -54,14 +57,21 @@ public sealed class Response : ISFSObject
     }
 
     /// <summary>Reads the record under a key that must be there.</summary>
-    public T GetPacket<T>(string key) where T : IInitializable<Response>, new() =>
-        Nested(received.GetSFSObject(key) ?? throw new InvalidDataException($"No {typeof(T).Name} under key \"{key}\".")).GetPacket<T>();
+    public T GetPacket<T>(string key)
+        where T : IInitializable<Response>, new() =>
+        Nested(
+                received.GetSFSObject(key)
+                    ?? throw new InvalidDataException($"No {typeof(T).Name} under key \"{key}\".")
+            )
+            .GetPacket<T>();
 
     /// <summary>Reads the records under a key, in order; null when the key is absent.</summary>
-    public T[]? GetPacketArray<T>(string key) where T : IInitializable<Response>, new() =>
+    public T[]? GetPacketArray<T>(string key)
+        where T : IInitializable<Response>, new() =>
         received.GetSFSArray(key)?.Objects().Select(element => Nested(element).GetPacket<T>()).ToArray();
 
-    public T GetBinaryPacket<T>(string key) where T : IBinaryPacket, new()
+    public T GetBinaryPacket<T>(string key)
+        where T : IBinaryPacket, new()
     {
         var packet = new T();
         packet.Init(received.GetByteArray(key));

@@ -1,7 +1,9 @@
 namespace Aldmere;
 
 /// <summary>The outcome that a reply reports, with its message and, for a few codes, an action of its own.</summary>
-public sealed partial class ResultCode(int key, int localKey) : EnumBaseType<ResultCode, int, int>(key, localKey), IEquatable<ResultCode>
+public sealed partial class ResultCode(int key, int localKey)
+    : EnumBaseType<ResultCode, int, int>(key, localKey),
+        IEquatable<ResultCode>
 {
     /// <summary>The text id of code 0; every code's message is this plus the code.</summary>
     public const int defaultLocalKey = 710000000;
@@ -43,13 +45,26 @@ public sealed partial class ResultCode(int key, int localKey) : EnumBaseType<Res
 
     public bool IsGoToTitleError() => IsOneOf(DISCONNECT, RETRY_AUTH, BAD_REQUEST);
 
-    public bool IsQuitError() => IsOneOf(APPVERSION_FAIL, LOGIN_BAD_USERNAME, LOGIN_AUTH_FAIL, SERVER_IS_BUSY, USER_IS_BANNED, GUEST_LOGIN_FAIL, CREATE_ACCOUNT_IMPOSSIBLE, DUPLICATION_LOGIN, USER_KICK);
+    public bool IsQuitError() =>
+        IsOneOf(
+            APPVERSION_FAIL,
+            LOGIN_BAD_USERNAME,
+            LOGIN_AUTH_FAIL,
+            SERVER_IS_BUSY,
+            USER_IS_BANNED,
+            GUEST_LOGIN_FAIL,
+            CREATE_ACCOUNT_IMPOSSIBLE,
+            DUPLICATION_LOGIN,
+            USER_KICK
+        );
 
-    public string GetDescription() => string.IsNullOrEmpty(serverMessage) ? Value.ToText(eSTRING_TYPE.NONE) : serverMessage;
+    public string GetDescription() =>
+        string.IsNullOrEmpty(serverMessage) ? Value.ToText(eSTRING_TYPE.NONE) : serverMessage;
 
     public void SetSeverMessage(string? serverMessage) => this.serverMessage = serverMessage;
 
-    public void ShowResultCode() => UIManager.Instance.AlertPopupState(GetDescription(), AlertPopupScript.BUTTONTYPE.OK);
+    public void ShowResultCode() =>
+        UIManager.Instance.AlertPopupState(GetDescription(), AlertPopupScript.BUTTONTYPE.OK);
 
     public bool Equals(ResultCode? other) => other is not null && other.Value == Value;
 

@@ -5,12 +5,23 @@ public sealed class PetEventInfoPacket : Packet
 {
     private const int NotSent = -1;
 
-    [WireKey("1")] public int ID_1;
-    [WireKey("2")] public int ID_2;
-    [WireKey("3")] public long DestroyRemainTime;
-    [WireKey("4")] public long ResponseRemainTime;
-    [WireKey("5")] public int TamingPetID;
-    [WireKey("6")] public long TamingPetDestroyRemainTime;
+    [WireKey("1")]
+    public int ID_1;
+
+    [WireKey("2")]
+    public int ID_2;
+
+    [WireKey("3")]
+    public long DestroyRemainTime;
+
+    [WireKey("4")]
+    public long ResponseRemainTime;
+
+    [WireKey("5")]
+    public int TamingPetID;
+
+    [WireKey("6")]
+    public long TamingPetDestroyRemainTime;
 
     public float DestroyRemainRealTime;
     public float ResponseRemainRealTime;
@@ -35,5 +46,6 @@ public sealed class PetEventInfoPacket : Packet
         DestroyRemainRealTime = ResponseRemainRealTime = TamingPetDestroyRemainRealTime = NotSent;
     }
 
-    private float Deadline(long milliseconds) => milliseconds == NotSent ? NotSent : RealTimeAfter(milliseconds) + correctionTime;
+    private float Deadline(long milliseconds) =>
+        milliseconds == NotSent ? NotSent : RealTimeAfter(milliseconds) + correctionTime;
 }

@@ -3,8 +3,11 @@ namespace Aldmere;
 /// <summary>The event pet a player has.</summary>
 public sealed class UserHasPetInfo : Packet
 {
-    [WireKey("1")] public int pet_Id;
-    [WireKey("2")] public long pet_destroy_remain_time;
+    [WireKey("1")]
+    public int pet_Id;
+
+    [WireKey("2")]
+    public long pet_destroy_remain_time;
 
     /// <summary>When the pet leaves, in seconds on the real-time clock.</summary>
     public float pet_destroy_remain_RealTime;

@@ -67,7 +67,8 @@ public sealed class StakingInfo(ConditionGroup condition)
 
     public bool CanDiposit() => VData.Instance.UserData.GetPoint(needRewardType) >= needCount;
 
-    public bool CanNotice() => CurrState is State.Available or State.Complete || (CurrState == State.NeedDiposit && CanDiposit());
+    public bool CanNotice() =>
+        CurrState is State.Available or State.Complete || (CurrState == State.NeedDiposit && CanDiposit());
 
     private State CurrentState()
     {

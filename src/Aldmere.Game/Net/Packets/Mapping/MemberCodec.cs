@@ -41,56 +41,75 @@ internal sealed class MemberCodec(SFSDataType wireType, Func<object, Response, o
         };
     }
 
-    public object Read(SFSDataWrapper sent, string key, Response response) => read(sent.As<object>(wireType, key)!, response);
+    public object Read(SFSDataWrapper sent, string key, Response response) =>
+        read(sent.As<object>(wireType, key)!, response);
 
     public SFSDataWrapper Write(object value) => new(wireType, write(value));
 
     private static MemberCodec Integer(Type type, SFSDataType wireType, Type sentType) =>
         new(wireType, (sent, _) => CastInteger(sent, type), value => CastInteger(value, sentType));
 
-    private static MemberCodec Seconds(Type type) => new(
-        SFSDataType.LONG,
-        (sent, _) => type == typeof(float) ? (long)sent * SecondsPerMillisecond : CastInteger(((long)sent).MillToSec(), type),
-        value => (long)Math.Round(Convert.ToDouble(value) * MillisecondsPerSecond));
+    private static MemberCodec Seconds(Type type) =>
+        new(
+            SFSDataType.LONG,
+            (sent, _) =>
+                type == typeof(float)
+                    ? (long)sent * SecondsPerMillisecond
+                    : CastInteger(((long)sent).MillToSec(), type),
+            value => (long)Math.Round(Convert.ToDouble(value) * MillisecondsPerSecond)
+        );
 
-    private static MemberCodec Date() => new(
-        SFSDataType.LONG,
-        (sent, _) => DateTime.UnixEpoch.AddMilliseconds((long)sent),
-        value => (long)((DateTime)value - DateTime.UnixEpoch).TotalMilliseconds);
+    private static MemberCodec Date() =>
+        new(
+            SFSDataType.LONG,
+            (sent, _) => DateTime.UnixEpoch.AddMilliseconds((long)sent),
+            value => (long)((DateTime)value - DateTime.UnixEpoch).TotalMilliseconds
+        );
 
-    private static MemberCodec Vector() => new(
-        SFSDataType.FLOAT_ARRAY,
-        (sent, _) => sent is float[] { Length: >= VectorLength } parts ? new Vector3(parts) : throw new InvalidDataException("A vector has fewer than three numbers."),
-        value => Enumerable.Range(0, VectorLength).Select(axis => ((Vector3)value)[axis]).ToArray());
+    private static MemberCodec Vector() =>
+        new(
+            SFSDataType.FLOAT_ARRAY,
+            (sent, _) =>
+                sent is float[] { Length: >= VectorLength } parts
+                    ? new Vector3(parts)
+                    : throw new InvalidDataException("A vector has fewer than three numbers."),
+            value => Enumerable.Range(0, VectorLength).Select(axis => ((Vector3)value)[axis]).ToArray()
+        );
 
-    private static MemberCodec Record(Type type) => new(
-        SFSDataType.SFS_OBJECT,
-        (sent, parent) => ReadRecord(type, (ISFSObject)sent, parent),
-        value => ((Packet)value).ToWire());
+    private static MemberCodec Record(Type type) =>
+        new(
+            SFSDataType.SFS_OBJECT,
+            (sent, parent) => ReadRecord(type, (ISFSObject)sent, parent),
+            value => ((Packet)value).ToWire()
+        );
 
-    private static MemberCodec Records(Type type) => new(
-        SFSDataType.SFS_ARRAY,
-        (sent, parent) =>
-        {
-            var records = Array.CreateInstance(type, ((ISFSArray)sent).Count);
-            foreach (var (index, values) in ((ISFSArray)sent).Objects().Index())
-                records.SetValue(ReadRecord(type, values, parent), index);
+    private static MemberCodec Records(Type type) =>
+        new(
+            SFSDataType.SFS_ARRAY,
+            (sent, parent) =>
+            {
+                var records = Array.CreateInstance(type, ((ISFSArray)sent).Count);
+                foreach (var (index, values) in ((ISFSArray)sent).Objects().Index())
+                    records.SetValue(ReadRecord(type, values, parent), index);
 
-            return records;
-        },
-        value => ((Packet[])value).ToWire());
+                return records;
+            },
+            value => ((Packet[])value).ToWire()
+        );
 
-    private static MemberCodec IntegerList(Type listType) => new(
-        SFSDataType.INT_ARRAY,
-        (sent, _) =>
-        {
-            var list = (IList)Activator.CreateInstance(listType)!;
-            foreach (var number in (int[])sent)
-                list.Add(CastInteger(number, listType.GenericTypeArguments[0]));
+    private static MemberCodec IntegerList(Type listType) =>
+        new(
+            SFSDataType.INT_ARRAY,
+            (sent, _) =>
+            {
+                var list = (IList)Activator.CreateInstance(listType)!;
+                foreach (var number in (int[])sent)
+                    list.Add(CastInteger(number, listType.GenericTypeArguments[0]));
 
-            return list;
-        },
-        value => ((IList)value).Cast<object>().Select(Convert.ToInt32).ToArray());
+                return list;
+            },
+            value => ((IList)value).Cast<object>().Select(Convert.ToInt32).ToArray()
+        );
 
     private static Packet ReadRecord(Type type, ISFSObject values, Response parent)
     {

@@ -17,7 +17,8 @@ public abstract class Packet : IInitializable<Response>
     public virtual WireObject ToWire() => WriteForm(new WireObject(), form: null);
 
     /// <summary>The moment on the real-time clock, in seconds, that lies the given time ahead.</summary>
-    protected static float RealTimeAfter(long milliseconds) => milliseconds * SecondsPerMillisecond + Time.RealtimeSinceStartup;
+    protected static float RealTimeAfter(long milliseconds) =>
+        milliseconds * SecondsPerMillisecond + Time.RealtimeSinceStartup;
 
     protected void ReadForm(Response response, string? form)
     {

@@ -17,9 +17,9 @@ public sealed class PacketLayout
         entries =
         [
             .. from member in type.GetMembers(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
-               from mark in member.GetCustomAttributes<WireKeyAttribute>()
-               where mark.Form == form
-               select Entry.Of(member, mark),
+            from mark in member.GetCustomAttributes<WireKeyAttribute>()
+            where mark.Form == form
+            select Entry.Of(member, mark),
         ];
     }
 
@@ -51,7 +51,12 @@ public sealed class PacketLayout
         }
     }
 
-    private sealed record Entry(WireKeyAttribute Mark, MemberCodec Codec, Func<object, object?> Get, Action<object, object?> Set)
+    private sealed record Entry(
+        WireKeyAttribute Mark,
+        MemberCodec Codec,
+        Func<object, object?> Get,
+        Action<object, object?> Set
+    )
     {
         public static Entry Of(MemberInfo member, WireKeyAttribute mark)
         {

@@ -7,5 +7,6 @@ public static class ExhibitionExtentions
         dataPackets?.ConvertAll(packet => new TradeItemParamPacket(packet)) ?? [];
 
     public static bool IsBeingExhibited(this ItemUnit itemUnit) =>
-        VData.IsValid() && VData.Instance.ExhibitionData?.CurrExhibitionItemData?.ContainsKey(itemUnit.ItemInfo.m_uniqueID) == true;
+        VData.IsValid()
+        && VData.Instance.ExhibitionData?.CurrExhibitionItemData?.ContainsKey(itemUnit.ItemInfo.m_uniqueID) == true;
 }

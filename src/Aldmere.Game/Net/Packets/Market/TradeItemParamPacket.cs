@@ -3,15 +3,18 @@ namespace Aldmere;
 /// <summary>An item that is put up for sale.</summary>
 public sealed class TradeItemParamPacket : Packet
 {
-    [WireKey("1")] public long itemUID;
-    [WireKey("2")] public int count;
-    [WireKey("3")] public int unitPrice;
+    [WireKey("1")]
+    public long itemUID;
+
+    [WireKey("2")]
+    public int count;
+
+    [WireKey("3")]
+    public int unitPrice;
 
     public ItemUnit? itemUnit;
 
-    public TradeItemParamPacket()
-    {
-    }
+    public TradeItemParamPacket() { }
 
     public TradeItemParamPacket(TradeItemDataPacket packet)
     {

@@ -14,13 +14,26 @@ public abstract class AppearancePacket : Packet
 
     private static readonly string[] GuildKeys = [GuildNameKey, GradeNameKey, EmblemKey, GradeKey];
 
-    [WireKey("1")] public int cid;
-    [WireKey("2")] public string? name;
-    [WireKey("3")] public int face;
-    [WireKey("4")] public eREQUIREMENT_CLASS class_id;
-    [WireKey("8")] public float posX;
-    [WireKey("9")] public float posZ;
-    [WireKey("10")] public int uid;
+    [WireKey("1")]
+    public int cid;
+
+    [WireKey("2")]
+    public string? name;
+
+    [WireKey("3")]
+    public int face;
+
+    [WireKey("4")]
+    public eREQUIREMENT_CLASS class_id;
+
+    [WireKey("8")]
+    public float posX;
+
+    [WireKey("9")]
+    public float posZ;
+
+    [WireKey("10")]
+    public int uid;
 
     public ShortGuildInfoPacket? shortGuildInfoPacket;
 

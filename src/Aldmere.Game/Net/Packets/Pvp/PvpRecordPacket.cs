@@ -8,16 +8,29 @@ public sealed class PvpRecordPacket : Packet
     private const int FirstParticipantKey = 8;
     private const int KeysPerParticipant = 10;
 
-    [WireKey("1")] public long date_time;
-    [WireKey("2")] public byte type;
-    [WireKey("3")] public byte win;
-    [WireKey("4")] public int my_point;
-    [WireKey("5")] public int ally_point;
-    [WireKey("6")] public int enemy_point;
-    [WireKey("7")] public byte escaped;
+    [WireKey("1")]
+    public long date_time;
 
-    public RecordSimple[] allyRecords = [new(),new()];
-    public RecordSimple[] enemyRecords = [new(),new(),new()];
+    [WireKey("2")]
+    public byte type;
+
+    [WireKey("3")]
+    public byte win;
+
+    [WireKey("4")]
+    public int my_point;
+
+    [WireKey("5")]
+    public int ally_point;
+
+    [WireKey("6")]
+    public int enemy_point;
+
+    [WireKey("7")]
+    public byte escaped;
+
+    public RecordSimple[] allyRecords = [new(), new()];
+    public RecordSimple[] enemyRecords = [new(), new(), new()];
 
     public override void Initialize(Response response)
     {
@@ -36,5 +49,7 @@ public sealed class PvpRecordPacket : Packet
     }
 
     private IEnumerable<(RecordSimple Participant, int KeyOffset)> Participants() =>
-        allyRecords.Concat(enemyRecords).Select((participant, place) => (participant, FirstParticipantKey + place * KeysPerParticipant));
+        allyRecords
+            .Concat(enemyRecords)
+            .Select((participant, place) => (participant, FirstParticipantKey + place * KeysPerParticipant));
 }

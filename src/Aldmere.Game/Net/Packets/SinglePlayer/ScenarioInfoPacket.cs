@@ -5,13 +5,26 @@ public sealed class ScenarioInfoPacket : Packet
 {
     private const int ChapterIdsPerEpisode = 100;
 
-    [WireKey("1")] public int episode_id;
-    [WireKey("2")] public bool is_entered;
-    [WireKey("3")] public bool is_cleard;
-    [WireKey("4")] public int cur_star;
-    [WireKey("5")] public int max_star;
-    [WireKey("6")] public EpisodeState episode_state;
-    [WireKey("7")] public ChapterInfoPacket[] chapter_info = [];
+    [WireKey("1")]
+    public int episode_id;
+
+    [WireKey("2")]
+    public bool is_entered;
+
+    [WireKey("3")]
+    public bool is_cleard;
+
+    [WireKey("4")]
+    public int cur_star;
+
+    [WireKey("5")]
+    public int max_star;
+
+    [WireKey("6")]
+    public EpisodeState episode_state;
+
+    [WireKey("7")]
+    public ChapterInfoPacket[] chapter_info = [];
 
     public override void Initialize(Response response)
     {

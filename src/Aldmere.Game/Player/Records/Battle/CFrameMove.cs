@@ -10,7 +10,9 @@ public sealed class CFrameMove : ClientRecord
     public float move_speed;
     public float rotationY;
     public float totalMoveDiatance;
-    [Kept] public Vector3 tarPos;
+
+    [Kept]
+    public Vector3 tarPos;
     public eFrameMoveType type;
     public int skillCode;
 }

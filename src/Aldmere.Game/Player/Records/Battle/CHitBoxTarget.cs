@@ -17,11 +17,11 @@ public sealed class CHitBoxTarget : ClientRecord
     public bool move_block;
     public bool pull;
     public Vector3 position;
-    [Kept] public List<eOPTION_LIST> card_skill_list = [];
 
-    public CHitBoxTarget()
-    {
-    }
+    [Kept]
+    public List<eOPTION_LIST> card_skill_list = [];
+
+    public CHitBoxTarget() { }
 
     public CHitBoxTarget(CHitBoxTargetPacket packet)
     {

@@ -8,9 +8,7 @@ public sealed class CRaidSpawnObjectMobs : ClientRecord
     public Vector3 m_position;
     public Vector3 m_rotation;
 
-    public CRaidSpawnObjectMobs()
-    {
-    }
+    public CRaidSpawnObjectMobs() { }
 
     public CRaidSpawnObjectMobs(RaidSpawnObjectMobPacket packet)
     {

@@ -3,18 +3,22 @@ namespace AldNet;
 /// <summary>A hero as someone rejoining a raid finds it.</summary>
 public class CRaidReconnInfoHeroes : ClientRecord
 {
-    [Kept] public CBattleHeroInfo? m_hero;
+    [Kept]
+    public CBattleHeroInfo? m_hero;
     public bool m_stun;
     public bool m_knockdown;
     public int m_hp;
     public int m_sp;
-    [Kept] public CFrameMove? m_frameMove;
+
+    [Kept]
+    public CFrameMove? m_frameMove;
 }
 
 /// <summary>A hero as someone rejoining a match finds it.</summary>
 public sealed class CPvP_ReconnInfoHeroes : CRaidReconnInfoHeroes
 {
-    [Kept] public int m_score;
+    [Kept]
+    public int m_score;
 }
 
 /// <summary>A monster as someone rejoining a raid finds it.</summary>
@@ -26,7 +30,9 @@ public sealed class CRaidReconnInfoMobs : ClientRecord
     public int m_hp;
     public int m_hp_max;
     public int m_template_id;
-    [Kept] public CFrameMove? m_frameMove;
+
+    [Kept]
+    public CFrameMove? m_frameMove;
 }
 
 /// <summary>A bullet as someone rejoining a match finds it.</summary>

@@ -8,9 +8,7 @@ public sealed class CDailyDungeon : ClientRecord
     public int FreeComplete;
     public int m_RubyComplete;
 
-    public CDailyDungeon()
-    {
-    }
+    public CDailyDungeon() { }
 
     public CDailyDungeon(DailyDungeonInfoPacket packet)
     {

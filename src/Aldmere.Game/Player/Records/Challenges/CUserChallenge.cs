@@ -19,9 +19,7 @@ public sealed class CUserChallenge : ClientRecord
     public int m_objectHP8;
     public int m_objectHP9;
 
-    public CUserChallenge()
-    {
-    }
+    public CUserChallenge() { }
 
     public CUserChallenge(UserChallengeInfoPacket packet)
     {
@@ -37,7 +35,8 @@ public sealed class CUserChallenge : ClientRecord
         m_templateID = data.index;
     }
 
-    private static int FullHealth() => GameUnitManager.IsValid() ? GameUnitManager.Instance.Avatar?.PcStatus?.MaxHp ?? 0 : 0;
+    private static int FullHealth() =>
+        GameUnitManager.IsValid() ? GameUnitManager.Instance.Avatar?.PcStatus?.MaxHp ?? 0 : 0;
 }
 
 /// <summary>How far a tower has come.</summary>

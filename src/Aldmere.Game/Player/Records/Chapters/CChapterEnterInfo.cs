@@ -10,9 +10,7 @@ public sealed class CChapterEnterInfo : ClientRecord
     public ChapterState m_chapter_state;
     public int m_cost_action_point;
 
-    public CChapterEnterInfo()
-    {
-    }
+    public CChapterEnterInfo() { }
 
     public CChapterEnterInfo(ChapterInfoPacket packet)
     {

@@ -4,16 +4,18 @@ namespace AldNet;
 public sealed class CChapterStartInfo : ClientRecord
 {
     public int m_bEnter;
-    [Kept] public CMyBattleHeroInfo? m_myHeroInfo;
-    [Kept] public CFullHeroInfo? m_fullHeroInfo;
+
+    [Kept]
+    public CMyBattleHeroInfo? m_myHeroInfo;
+
+    [Kept]
+    public CFullHeroInfo? m_fullHeroInfo;
     public int m_nEpisodeIndex;
     public int m_nChapterIndex;
     public CDungeonChapter? m_pChapter;
     public int m_decrease_action_point;
 
-    public CChapterStartInfo()
-    {
-    }
+    public CChapterStartInfo() { }
 
     public CChapterStartInfo(DungeonInfoPacket packet)
     {

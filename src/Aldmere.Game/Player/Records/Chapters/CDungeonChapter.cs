@@ -12,9 +12,7 @@ public sealed class CDungeonChapter : ClientRecord
     public int m_after_Chapter_index;
     public List<CDungeonSector> m_sectorList = [];
 
-    public CDungeonChapter()
-    {
-    }
+    public CDungeonChapter() { }
 
     public CDungeonChapter(DungeonChapterPacket packet)
     {

@@ -8,7 +8,9 @@ public sealed class CEpisodeEnterInfo : ClientRecord
     public int m_bEnter;
     public int m_curStar;
     public int m_maxStar;
-    [Kept] public List<CChapterEnterInfo> capterList = [];
+
+    [Kept]
+    public List<CChapterEnterInfo> capterList = [];
 }
 
 /// <summary>How far an episode has come.</summary>

@@ -10,18 +10,20 @@ public sealed class CRewardChapter : ClientRecord
     public int m_reward_Exp;
     public int m_reward_Gold;
     public int m_reward_Zem;
-    [Kept] public CRewardList? m_reward_list;
+
+    [Kept]
+    public CRewardList? m_reward_list;
     public int m_play_Gold;
     public int m_bChapterFirstReward;
     public int m_bEpisodeReward;
     public int m_MobKill;
     public int m_BossMobKill;
     public int m_playTime;
-    [Kept] public CRewardList? m_first_reward_list;
 
-    public CRewardChapter()
-    {
-    }
+    [Kept]
+    public CRewardList? m_first_reward_list;
+
+    public CRewardChapter() { }
 
     public CRewardChapter(CharacterUpdateDataPacket cud)
     {
@@ -30,6 +32,7 @@ public sealed class CRewardChapter : ClientRecord
         m_reward_list = new CRewardList(cud, RewardRoute.SingleChapter, isFirstClear: false);
         m_first_reward_list = new CRewardList(cud, RewardRoute.SingleChapter, isFirstClear: true);
 
-        int Total(eREWARD_TYPE type) => cud.rewards.Required().Where(reward => reward.reward_type == type).Sum(reward => reward.reward_count);
+        int Total(eREWARD_TYPE type) =>
+            cud.rewards.Required().Where(reward => reward.reward_type == type).Sum(reward => reward.reward_count);
     }
 }

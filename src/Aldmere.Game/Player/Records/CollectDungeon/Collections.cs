@@ -18,7 +18,7 @@ public sealed class Collections
         set
         {
             field = value;
-                GameUIManager.Instance?.UpdateCollectHotTime();
+            GameUIManager.Instance?.UpdateCollectHotTime();
         }
     }
 

@@ -11,9 +11,7 @@ public sealed class HeroInfoSimple : ClientRecord
     public int allyCnt;
     public int enemyCnt;
 
-    public HeroInfoSimple()
-    {
-    }
+    public HeroInfoSimple() { }
 
     public HeroInfoSimple(CDungeonFriendPacket packet)
     {

@@ -12,9 +12,7 @@ public sealed class ObjectCreated : ClientRecord
     public long hero_index;
     public uint expire_time;
 
-    public ObjectCreated()
-    {
-    }
+    public ObjectCreated() { }
 
     public ObjectCreated(ObjectInfoPacket packet)
     {

@@ -4,7 +4,9 @@ namespace AldNet;
 public sealed class CCardAlbum : ClientRecord
 {
     public int m_albumindex;
-    [Kept] public List<int> m_cardList = [];
+
+    [Kept]
+    public List<int> m_cardList = [];
     public CardAlbumState m_album_state;
     public int m_isNew;
 }

@@ -6,7 +6,9 @@ public sealed class EventPlanData : ClientRecord
     public int m_eventPlanIndex;
     public long m_remainDate;
     public eEVENT_UX_TYPE m_eventUxType;
-    [Kept] public int m_events_sequence;
+
+    [Kept]
+    public int m_events_sequence;
     public int m_currentStep;
     public int m_currentValue;
     public bool m_isNew;
@@ -28,7 +30,9 @@ public sealed class EventPlanRewardData : ClientRecord
 {
     public int m_index;
     public int m_indexEventPlan;
-    [Kept] public eEVENT_UX_TYPE m_eventUxType;
+
+    [Kept]
+    public eEVENT_UX_TYPE m_eventUxType;
     public int m_indexReward;
     public EvenPlanRewardState m_isGotReward;
     public int m_presentOrder;

@@ -3,16 +3,17 @@ namespace AldNet;
 /// <summary>A character of an exhibitor's account, which can be sent a friend request.</summary>
 public sealed class CExhibitFriendRequestInfo : ClientRecord
 {
-    [Kept] public int cid;
+    [Kept]
+    public int cid;
     public eCAMP faction;
     public eREQUIREMENT_CLASS Class;
     public int level;
     public string name = "";
-    [Kept] public eFRIEND_REQUEST_STATE requestState;
 
-    public CExhibitFriendRequestInfo()
-    {
-    }
+    [Kept]
+    public eFRIEND_REQUEST_STATE requestState;
+
+    public CExhibitFriendRequestInfo() { }
 
     public CExhibitFriendRequestInfo(FriendRequestInfoPacket packet)
     {

@@ -10,9 +10,7 @@ public sealed class COtherHeroRelation : ClientRecord
     public bool m_isBlock;
     public bool m_isGuild;
 
-    public COtherHeroRelation()
-    {
-    }
+    public COtherHeroRelation() { }
 
     public COtherHeroRelation(RelationInfoPacket packet)
     {

@@ -4,7 +4,9 @@ namespace AldNet;
 public sealed class CUserFriend : ClientRecord
 {
     public long FriendCharacterID;
-    [Kept] public int FriendAccountID;
+
+    [Kept]
+    public int FriendAccountID;
     public DateTime GiftSendDate = DateTime.UnixEpoch;
     public DateTime GiftReceiveDate = DateTime.UnixEpoch;
     public string FriendName = "";
@@ -17,11 +19,11 @@ public sealed class CUserFriend : ClientRecord
     public bool isPvpInviteReceive = true;
     public DateTime InviteReceiveDate = DateTime.UnixEpoch;
     public int CheckSec;
-    [Kept] public bool isShareEmployed;
 
-    public CUserFriend()
-    {
-    }
+    [Kept]
+    public bool isShareEmployed;
+
+    public CUserFriend() { }
 
     /// <summary>
     /// The packet names both characters of the pair; the friend is the one that is not the given one.

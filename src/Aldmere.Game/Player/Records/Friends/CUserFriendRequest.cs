@@ -10,11 +10,11 @@ public sealed class CUserFriendRequest : ClientRecord
     public int m_class;
     public string m_lastConnectionTime = "";
     public bool m_isLogin;
-    [Kept] public int m_checkSec;
 
-    public CUserFriendRequest()
-    {
-    }
+    [Kept]
+    public int m_checkSec;
+
+    public CUserFriendRequest() { }
 
     public CUserFriendRequest(FriendRequestInfoPacket packet, int cid)
     {

@@ -9,9 +9,7 @@ public sealed class CUserOtherHeroBlock : ClientRecord
     public int m_level;
     public int m_class;
 
-    public CUserOtherHeroBlock()
-    {
-    }
+    public CUserOtherHeroBlock() { }
 
     public CUserOtherHeroBlock(BlockedCharacterInfoPacket packet)
     {

@@ -14,9 +14,7 @@ public sealed class CGuildAuctionInfo : ClientRecord
     public int m_rank_grade;
     public EmblemAuctionRewardState m_reward;
 
-    public CGuildAuctionInfo()
-    {
-    }
+    public CGuildAuctionInfo() { }
 
     public CGuildAuctionInfo(CurrGuildEmblemAuctionInfo packet, int guildID)
     {

@@ -15,9 +15,7 @@ public sealed class CGuildAuctionRanking : ClientRecord
     public int m_guild_master_level = 1;
     public eCAMP m_camp;
 
-    public CGuildAuctionRanking()
-    {
-    }
+    public CGuildAuctionRanking() { }
 
     public CGuildAuctionRanking(EmblemAuctionPercentRankInfoPacket packet)
     {

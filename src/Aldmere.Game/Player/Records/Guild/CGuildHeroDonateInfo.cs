@@ -12,9 +12,7 @@ public sealed class CGuildHeroDonateInfo : ClientRecord
     public int m_dayDonateCount_3;
     public double m_dayDonateRemainSec_3;
 
-    public CGuildHeroDonateInfo()
-    {
-    }
+    public CGuildHeroDonateInfo() { }
 
     public CGuildHeroDonateInfo(GuildCharInfoToMePacket packet)
     {
@@ -34,9 +32,7 @@ public sealed class CHeroDonateStateInfo : ClientRecord
 {
     public CGuildHeroInfo m_memberInfo = new();
 
-    public CHeroDonateStateInfo()
-    {
-    }
+    public CHeroDonateStateInfo() { }
 
     public CHeroDonateStateInfo(GuildCharInfoToMePacket packet)
     {

@@ -21,9 +21,7 @@ public sealed class CGuildHeroInfo : ClientRecord
     public int m_weekFreeLove;
     public int m_weekPayLove;
 
-    public CGuildHeroInfo()
-    {
-    }
+    public CGuildHeroInfo() { }
 
     public CGuildHeroInfo(GuildCharInfoPacket packet)
     {
@@ -70,5 +68,6 @@ public sealed class CGuildHeroInfo : ClientRecord
         m_weekDonateInfo = new CGuildHeroDonateInfo(packet);
     }
 
-    public static List<CGuildHeroInfo> ListOf(GuildCharInfoPacket[] members) => [.. members.Select(member => new CGuildHeroInfo(member))];
+    public static List<CGuildHeroInfo> ListOf(GuildCharInfoPacket[] members) =>
+        [.. members.Select(member => new CGuildHeroInfo(member))];
 }

@@ -14,9 +14,7 @@ public sealed class CGuildHistory : ClientRecord
     public int m_member_grade_1 = 1;
     public string m_log_date = "2010-01-01 00:00:00";
 
-    public CGuildHistory()
-    {
-    }
+    public CGuildHistory() { }
 
     public CGuildHistory(GuildHistoryPacket packet, int guildID)
     {

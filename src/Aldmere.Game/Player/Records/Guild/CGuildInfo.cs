@@ -17,19 +17,31 @@ public sealed class CGuildInfo : ClientRecord
     public List<CGuildHeroInfo>? m_guildMembers = [];
     public int m_emblemID;
     public long m_emblemBiddingGold;
-    [Kept] public CGuildAuctionInfo? m_curAuction;
-    [Kept] public CGuildAuctionInfo? m_lastAuction;
+
+    [Kept]
+    public CGuildAuctionInfo? m_curAuction;
+
+    [Kept]
+    public CGuildAuctionInfo? m_lastAuction;
     public CGuildTree? m_guildTree = new();
     public int m_guildmasterLevel;
-    [Kept] public eCAMP m_camp;
-    [Kept] public bool m_hasGuildPet;
-    [Kept] public int m_guildPetUnlockTime;
-    [Kept] public GuildBuffInfoPacket? m_guildBuffPacket;
-    [Kept] public List<GuildPetInfoPacket>? m_guildPetPackets;
 
-    public CGuildInfo()
-    {
-    }
+    [Kept]
+    public eCAMP m_camp;
+
+    [Kept]
+    public bool m_hasGuildPet;
+
+    [Kept]
+    public int m_guildPetUnlockTime;
+
+    [Kept]
+    public GuildBuffInfoPacket? m_guildBuffPacket;
+
+    [Kept]
+    public List<GuildPetInfoPacket>? m_guildPetPackets;
+
+    public CGuildInfo() { }
 
     public CGuildInfo(GuildStatePacket packet)
     {
@@ -101,7 +113,12 @@ public sealed class CGuildInfo : ClientRecord
         m_guildTree = null;
     }
 
-    public CGuildInfo(GuildInfoPacket packet, GuildCharInfoPacket[]? members, CurrGuildEmblemAuctionInfo? curr, PrevGuildEmblemAuctionInfo? prev)
+    public CGuildInfo(
+        GuildInfoPacket packet,
+        GuildCharInfoPacket[]? members,
+        CurrGuildEmblemAuctionInfo? curr,
+        PrevGuildEmblemAuctionInfo? prev
+    )
     {
         m_guildID = packet.GuildID;
         m_guildName = packet.GuildName ?? "";
@@ -157,14 +174,15 @@ public sealed class CGuildInfo : ClientRecord
         m_guildTree = new CGuildTree(packet.GuildTree);
     }
 
-    private CGuildHeroInfo Founder() => new()
-    {
-        m_accountIndex = VData.Instance.UserData.AccountIndex,
-        m_heroIndex = m_guildMasterID,
-        m_name = m_guildMasterName,
-        m_templateID = (int)VData.Instance.UserData.GetActor().Class,
-        m_level = m_guildmasterLevel,
-        m_guildGrade = CShortGuildInfo.MasterGrade,
-        m_doConnected = true,
-    };
+    private CGuildHeroInfo Founder() =>
+        new()
+        {
+            m_accountIndex = VData.Instance.UserData.AccountIndex,
+            m_heroIndex = m_guildMasterID,
+            m_name = m_guildMasterName,
+            m_templateID = (int)VData.Instance.UserData.GetActor().Class,
+            m_level = m_guildmasterLevel,
+            m_guildGrade = CShortGuildInfo.MasterGrade,
+            m_doConnected = true,
+        };
 }

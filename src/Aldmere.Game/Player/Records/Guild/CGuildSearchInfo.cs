@@ -7,9 +7,7 @@ public sealed class CGuildSearchInfo : ClientRecord
     public CGuildInfo m_guildInfo = new();
     public double m_statusRemainTime;
 
-    public CGuildSearchInfo()
-    {
-    }
+    public CGuildSearchInfo() { }
 
     public CGuildSearchInfo(SuggestingGuildInfoPacket packet)
     {
@@ -29,9 +27,7 @@ public sealed class CGuildRequestJoinInfo : ClientRecord
 {
     public CGuildInfo m_guildInfo = new();
 
-    public CGuildRequestJoinInfo()
-    {
-    }
+    public CGuildRequestJoinInfo() { }
 
     public CGuildRequestJoinInfo(GuildJoinInfoPacket packet, GuildCharInfoPacket[]? members)
     {

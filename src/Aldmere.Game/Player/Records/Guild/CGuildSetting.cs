@@ -14,11 +14,18 @@ public sealed class CGuildSetting : ClientRecord, IEquatable<CGuildSetting>
     public bool m_isAutoJoin = true;
     public int m_enableJoinLevel;
 
-    public CGuildSetting()
-    {
-    }
+    public CGuildSetting() { }
 
-    public CGuildSetting(string? mGuildNotice, string? mGradeName1, string? mGradeName2, string? mGradeName3, string? mGradeName4, string? mGradeName5, bool mIsAutoJoin, int mEnableJoinLevel)
+    public CGuildSetting(
+        string? mGuildNotice,
+        string? mGradeName1,
+        string? mGradeName2,
+        string? mGradeName3,
+        string? mGradeName4,
+        string? mGradeName5,
+        bool mIsAutoJoin,
+        int mEnableJoinLevel
+    )
     {
         m_guildNotice = mGuildNotice;
         m_gradeName_1 = mGradeName1;
@@ -31,14 +38,19 @@ public sealed class CGuildSetting : ClientRecord, IEquatable<CGuildSetting>
     }
 
     public CGuildSetting(GuildSettingPacket? packet)
-        : this(packet?.GuildNotice, packet?.GuildName1, packet?.GuildName2, packet?.GuildName3, packet?.GuildName4, packet?.GuildName5, packet?.IsAutoJoin ?? false, packet?.RequiredJoinLevel ?? 0)
-    {
-    }
+        : this(
+            packet?.GuildNotice,
+            packet?.GuildName1,
+            packet?.GuildName2,
+            packet?.GuildName3,
+            packet?.GuildName4,
+            packet?.GuildName5,
+            packet?.IsAutoJoin ?? false,
+            packet?.RequiredJoinLevel ?? 0
+        ) { }
 
     public CGuildSetting(GuildJoinStatusPacket packet)
-        : this(packet.guildNotice, null, null, null, null, null, packet.isAutoJoin, packet.joinableLevel)
-    {
-    }
+        : this(packet.guildNotice, null, null, null, null, null, packet.isAutoJoin, packet.joinableLevel) { }
 
     public CGuildSetting(CGuildSetting? other)
         : this(packet: (GuildSettingPacket?)null)
@@ -47,11 +59,22 @@ public sealed class CGuildSetting : ClientRecord, IEquatable<CGuildSetting>
             RecordFields.Copy(other, this);
     }
 
-    private object?[] Values => [m_guildNotice, m_gradeName_1, m_gradeName_2, m_gradeName_3, m_gradeName_4, m_gradeName_5, m_isAutoJoin, m_enableJoinLevel];
+    private object?[] Values =>
+        [
+            m_guildNotice,
+            m_gradeName_1,
+            m_gradeName_2,
+            m_gradeName_3,
+            m_gradeName_4,
+            m_gradeName_5,
+            m_isAutoJoin,
+            m_enableJoinLevel,
+        ];
 
     public bool Equals(CGuildSetting? other) => other is not null && Values.SequenceEqual(other.Values);
 
     public override bool Equals(object? obj) => Equals(obj as CGuildSetting);
 
-    public override int GetHashCode() => Values.Aggregate(0, (hash, value) => (hash * HashFactor) ^ (value?.GetHashCode() ?? 0));
+    public override int GetHashCode() =>
+        Values.Aggregate(0, (hash, value) => (hash * HashFactor) ^ (value?.GetHashCode() ?? 0));
 }

@@ -16,9 +16,7 @@ public sealed class CGuildTree : ClientRecord
     public string m_guildName = "";
     public int m_prismReceiveCount;
 
-    public CGuildTree()
-    {
-    }
+    public CGuildTree() { }
 
     /// <summary>The own guild's tree; its growth also decides whether the guild may go to war.</summary>
     public CGuildTree(GuildTreePacket packet)

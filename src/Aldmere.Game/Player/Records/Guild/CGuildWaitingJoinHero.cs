@@ -12,9 +12,7 @@ public sealed class CGuildWaitingJoinHero : ClientRecord
     public int m_level;
     public double m_remainSec;
 
-    public CGuildWaitingJoinHero()
-    {
-    }
+    public CGuildWaitingJoinHero() { }
 
     public CGuildWaitingJoinHero(GuildWaitingCharInfoPacket packet)
     {

@@ -13,11 +13,11 @@ public sealed class CShortGuildInfo : ClientRecord
     public string m_guildName = "";
     public int m_guildGrade;
     public string m_guildGradeName = "";
-    [Kept] public List<CGuildSkillInfo>? m_guildSkillList;
 
-    public CShortGuildInfo()
-    {
-    }
+    [Kept]
+    public List<CGuildSkillInfo>? m_guildSkillList;
+
+    public CShortGuildInfo() { }
 
     public CShortGuildInfo(ShortGuildInfoPacket packet)
     {
@@ -43,7 +43,8 @@ public sealed class CShortGuildInfo : ClientRecord
 
     public static CShortGuildInfo? Of(ShortGuildInfoPacket? packet) => packet is null ? null : new(packet);
 
-    private static List<CGuildSkillInfo> ListSkills(GuildSkillInfoPacket[] skills) => [.. skills.Select(skill => new CGuildSkillInfo(skill))];
+    private static List<CGuildSkillInfo> ListSkills(GuildSkillInfoPacket[] skills) =>
+        [.. skills.Select(skill => new CGuildSkillInfo(skill))];
 }
 
 /// <summary>One active guild skill.</summary>
@@ -52,9 +53,7 @@ public sealed class CGuildSkillInfo : ClientRecord
     public int m_skillGroupID;
     public int m_guildSkillID;
 
-    public CGuildSkillInfo()
-    {
-    }
+    public CGuildSkillInfo() { }
 
     public CGuildSkillInfo(GuildSkillInfoPacket packet)
     {

@@ -21,9 +21,7 @@ public sealed class GuildDungeonRankMember
     public long Damage;
     public eREQUIREMENT_CLASS Class;
 
-    public GuildDungeonRankMember()
-    {
-    }
+    public GuildDungeonRankMember() { }
 
     public GuildDungeonRankMember(GuildDungeonChapterRankInfoPacket? packet)
     {

@@ -18,9 +18,7 @@ public sealed class GuildDungeonNutshell
     public RewardStatus ClearRewardStatus;
     public RewardStatus RankRewardStatus;
 
-    public GuildDungeonNutshell()
-    {
-    }
+    public GuildDungeonNutshell() { }
 
     /// <summary>A dungeon that the guild has not reached.</summary>
     public GuildDungeonNutshell(int mapID)
@@ -36,6 +34,7 @@ public sealed class GuildDungeonNutshell
         MapID = packet.DungeonID;
         ClearRewardStatus = packet.ClearRewardStatus;
         RankRewardStatus = packet.RankRewardStatus;
-        DungeonOpenStatus = ClearRewardStatus == RewardStatus.NoReward ? DungeonOpenState.Opened : DungeonOpenState.Cleared;
+        DungeonOpenStatus =
+            ClearRewardStatus == RewardStatus.NoReward ? DungeonOpenState.Opened : DungeonOpenState.Cleared;
     }
 }

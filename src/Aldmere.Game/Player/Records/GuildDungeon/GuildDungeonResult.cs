@@ -3,9 +3,14 @@ namespace AldNet.GuildDungeon;
 /// <summary>The outcome of one attempt.</summary>
 public sealed class GuildDungeonResult : ClientRecord
 {
-    [Kept] public int m_index;
-    [Kept] public long m_damage;
-    [Kept] public int m_status;
+    [Kept]
+    public int m_index;
+
+    [Kept]
+    public long m_damage;
+
+    [Kept]
+    public int m_status;
 }
 
 /// <summary>The boss's health after an attempt, and the damage dealt.</summary>

@@ -11,9 +11,7 @@ public sealed class GuildDungeon_guildInfo : ClientRecord
     public int EmblemID;
     public eCAMP Camp;
 
-    public GuildDungeon_guildInfo()
-    {
-    }
+    public GuildDungeon_guildInfo() { }
 
     public GuildDungeon_guildInfo(GuildDungeonRankInfoPacket? packet)
     {
@@ -37,9 +35,7 @@ public sealed class GuildDungeon_guildMemberRecord : ClientRecord
     public string MemberName = "";
     public int Damage;
 
-    public GuildDungeon_guildMemberRecord()
-    {
-    }
+    public GuildDungeon_guildMemberRecord() { }
 
     public GuildDungeon_guildMemberRecord(GuildDungeonMemberRankInfoPacket? packet)
     {

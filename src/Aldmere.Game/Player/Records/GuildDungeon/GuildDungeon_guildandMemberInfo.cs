@@ -15,9 +15,7 @@ public sealed class GuildDungeon_guildandMemberInfo : ClientRecord
     public CGuildTree GuildTree = new();
     public List<CGuildHeroInfo> Guildmembers = [];
 
-    public GuildDungeon_guildandMemberInfo()
-    {
-    }
+    public GuildDungeon_guildandMemberInfo() { }
 
     public GuildDungeon_guildandMemberInfo(SimpleGuildInfoPacket? packet, GuildCharInfoPacket[]? members)
     {

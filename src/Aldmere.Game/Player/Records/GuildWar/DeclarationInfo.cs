@@ -10,9 +10,7 @@ public sealed class DeclarationInfo : ClientRecord
     public string start_time = "1970-01-01 00:00:00";
     public long remain_millSecs;
 
-    public DeclarationInfo()
-    {
-    }
+    public DeclarationInfo() { }
 
     public DeclarationInfo(GuildWarDeclarationPacket packet)
     {

@@ -16,9 +16,7 @@ public sealed class HeroPlayData : ClientRecord
     public int play_time;
     public int class_id;
 
-    public HeroPlayData()
-    {
-    }
+    public HeroPlayData() { }
 
     public HeroPlayData(GuildWarHeroPlayPacket packet)
     {

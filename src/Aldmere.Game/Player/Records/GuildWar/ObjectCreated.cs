@@ -9,9 +9,7 @@ public sealed class ObjectCreated : ClientRecord
     public Vector3 rotation;
     public int hp;
 
-    public ObjectCreated()
-    {
-    }
+    public ObjectCreated() { }
 
     public ObjectCreated(GuildWarObjectInfoPacket packet)
     {

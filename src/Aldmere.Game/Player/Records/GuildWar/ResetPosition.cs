@@ -6,9 +6,7 @@ public sealed class ResetPosition : ClientRecord
     public long hero_index;
     public Vector3 position;
 
-    public ResetPosition()
-    {
-    }
+    public ResetPosition() { }
 
     public ResetPosition(GuildWarResetPositionPacket packet)
     {

@@ -9,9 +9,7 @@ public sealed class RoomInfo : ClientRecord
     public RoomInfoBattleField battlefield_2 = new();
     public RoomInfoBattleField battlefield_3 = new();
 
-    public RoomInfo()
-    {
-    }
+    public RoomInfo() { }
 
     public RoomInfo(GuildWarRoomInfoPacket packet)
     {
@@ -31,9 +29,7 @@ public sealed class RoomInfoGuildTitle : ClientRecord
     public int level;
     public int emblem_index;
 
-    public RoomInfoGuildTitle()
-    {
-    }
+    public RoomInfoGuildTitle() { }
 
     public RoomInfoGuildTitle(GuildWarGuildTitlePacket packet)
     {
@@ -50,9 +46,7 @@ public sealed class RoomInfoBattleField : ClientRecord
     public RoomInfoBattleFieldPlayers attack_camp = new();
     public RoomInfoBattleFieldPlayers defensive_camp = new();
 
-    public RoomInfoBattleField()
-    {
-    }
+    public RoomInfoBattleField() { }
 
     public RoomInfoBattleField(GuildWarBattleFieldPacket packet)
     {
@@ -67,9 +61,7 @@ public sealed class RoomInfoBattleFieldPlayers : ClientRecord
     public int players;
     public int observers;
 
-    public RoomInfoBattleFieldPlayers()
-    {
-    }
+    public RoomInfoBattleFieldPlayers() { }
 
     public RoomInfoBattleFieldPlayers(GuildWarBattleFieldPlayerPacket packet)
     {

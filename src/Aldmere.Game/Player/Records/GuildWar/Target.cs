@@ -16,9 +16,7 @@ public sealed class Target : ClientRecord
     public int tree_level;
     public int prism_count;
 
-    public Target()
-    {
-    }
+    public Target() { }
 
     public Target(GuildWarDeclarationPacket packet)
     {

@@ -6,11 +6,13 @@ public sealed partial class CBattleHeroInfo
     private const int PvpTeamSize = 3;
     private const float FullGauge = 1f;
 
-    private bool IsGuildMate => (m_shortGuildInfo?.m_guildID ?? 0) == (VData.Instance.UserData.GetActor().ShortGuildInfo?.m_guildID ?? 0);
+    private bool IsGuildMate =>
+        (m_shortGuildInfo?.m_guildID ?? 0) == (VData.Instance.UserData.GetActor().ShortGuildInfo?.m_guildID ?? 0);
 
     private bool IsSameFaction => m_faction == VData.Instance.PvP.Faction;
 
-    private bool IsPvpAlly => (m_camp == eCAMP.NONE && IsSameFaction) || (m_faction == 0 && m_camp == VData.Instance.UserData.Camp);
+    private bool IsPvpAlly =>
+        (m_camp == eCAMP.NONE && IsSameFaction) || (m_faction == 0 && m_camp == VData.Instance.UserData.Camp);
 
     public static void SetRaidPlayerInfo(CBattleHeroInfo hero, ActorData ad) =>
         GameUIManager.Instance?.InitRaidPlayerInfo($"{hero.m_index}", ad.Class, hero.m_level, hero.m_name, FullGauge);
@@ -102,7 +104,11 @@ public sealed partial class CBattleHeroInfo
 
     private ActorData? RegisterActor()
     {
-        VData.Instance.ActorMng.SetActor(NetworkManager.GetUserData(this), NetworkManager.GetPozData(this), isNetwork: true);
+        VData.Instance.ActorMng.SetActor(
+            NetworkManager.GetUserData(this),
+            NetworkManager.GetPozData(this),
+            isNetwork: true
+        );
         return VData.Instance.ActorMng.GetActor(m_index);
     }
 

@@ -7,18 +7,26 @@ public sealed partial class CBattleHeroInfo : CHeroInfo
     private const int BotCardGrade = 6;
     private const int BotCardIdsPerRow = 10;
 
-    [Kept] public Vector3 m_position;
-    [Kept] public Vector3 m_velocity;
+    [Kept]
+    public Vector3 m_position;
+
+    [Kept]
+    public Vector3 m_velocity;
 
     /// <summary>Euler angles in degrees.</summary>
-    [Kept] public Vector3 m_dir;
-    [Kept] public int m_faction;
-    [Kept] public eCAMP m_camp;
-    [Kept] public Vector3 raid_scene_pos;
+    [Kept]
+    public Vector3 m_dir;
 
-    public CBattleHeroInfo()
-    {
-    }
+    [Kept]
+    public int m_faction;
+
+    [Kept]
+    public eCAMP m_camp;
+
+    [Kept]
+    public Vector3 raid_scene_pos;
+
+    public CBattleHeroInfo() { }
 
     /// <summary>Takes the position only; <see cref="setHeroInfo"/> adds the rest.</summary>
     public CBattleHeroInfo(LobbyUserInfoPacket packet)
@@ -95,7 +103,16 @@ public sealed partial class CBattleHeroInfo : CHeroInfo
         isWeaponSkinVisible = false;
         isCostumeSkinVisible = data.equip_costume > 0;
 
-        int[] gearBySlot = [data.equip_weapon, data.equip_head, data.equip_upper, data.equip_pants, data.equip_glove, data.equip_boots, data.equip_costume];
+        int[] gearBySlot =
+        [
+            data.equip_weapon,
+            data.equip_head,
+            data.equip_upper,
+            data.equip_pants,
+            data.equip_glove,
+            data.equip_boots,
+            data.equip_costume,
+        ];
         foreach (var (slot, id) in gearBySlot.Index())
             AddItemEquip(id, slot);
         AddItemEquip(data.equip_weapon_card1, index: 1);
@@ -156,16 +173,42 @@ public sealed partial class CBattleHeroInfo : CHeroInfo
         if (row.main_Type == eITEM_MAIN_TYPE.CARD)
         {
             var uniqueId = (long)id * BotCardIdsPerRow + index;
-            m_cardEquip[uniqueId] = new CCardInfo { m_index = -1, m_templateID = id, m_uniqueID = uniqueId };
+            m_cardEquip[uniqueId] = new CCardInfo
+            {
+                m_index = -1,
+                m_templateID = id,
+                m_uniqueID = uniqueId,
+            };
         }
         else if (row.main_Type == eITEM_MAIN_TYPE.EQUIP)
         {
-            m_itemEquip[id] = new CItemInfo { m_index = index, m_templateID = id, m_uniqueID = id, m_count = 1, m_cardSlotCount = BotCardSlots, m_cardGrade = BotCardGrade };
+            m_itemEquip[id] = new CItemInfo
+            {
+                m_index = index,
+                m_templateID = id,
+                m_uniqueID = id,
+                m_count = 1,
+                m_cardSlotCount = BotCardSlots,
+                m_cardGrade = BotCardGrade,
+            };
         }
     }
 
     /// <summary>Takes over another record's hero, sharing its containers; the place and side stay.</summary>
-    public void setHeroInfo(CHeroInfo hero) => RecordFields.Copy<CHeroInfo>(hero, this, except: [nameof(ap_charged_time), nameof(m_paidChallengeCount), nameof(m_expansionTradeInventoryCount), nameof(m_foodEffects), nameof(m_guildName), nameof(isInitDead)]);
+    public void setHeroInfo(CHeroInfo hero) =>
+        RecordFields.Copy<CHeroInfo>(
+            hero,
+            this,
+            except:
+            [
+                nameof(ap_charged_time),
+                nameof(m_paidChallengeCount),
+                nameof(m_expansionTradeInventoryCount),
+                nameof(m_foodEffects),
+                nameof(m_guildName),
+                nameof(isInitDead),
+            ]
+        );
 
     private void Wear(CharacterItemPacket[]? equipment)
     {

@@ -17,9 +17,7 @@ public sealed class CFullHeroInfo : ClientRecord
     public int m_critical_Hit_Rate;
     public int m_critical_Evade_Rate;
 
-    public CFullHeroInfo()
-    {
-    }
+    public CFullHeroInfo() { }
 
     public CFullHeroInfo(FullCharacterInfoPacket packet)
     {

@@ -7,9 +7,7 @@ public sealed class CHeroIndex : ClientRecord
     public long m_heroIndex;
     public string m_name = "";
 
-    public CHeroIndex()
-    {
-    }
+    public CHeroIndex() { }
 
     public CHeroIndex(long UID, long CID, string name)
     {

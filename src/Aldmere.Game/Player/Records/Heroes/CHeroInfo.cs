@@ -4,7 +4,9 @@ namespace AldNet;
 public class CHeroInfo : HeroRecord
 {
     public int m_action_point;
-    [Kept] public DateTime ap_charged_time;
+
+    [Kept]
+    public DateTime ap_charged_time;
     public int m_lastHeroClass;
     public string m_lastLoginTime = "";
     public string m_regDate = "";
@@ -19,17 +21,23 @@ public class CHeroInfo : HeroRecord
     public List<int>? PremiumBuffIds;
     public List<int>? CostumeBuffIds;
     public List<int>? FoodBuffIds;
-    [Kept] public List<CFoodEffect>? m_foodEffects;
+
+    [Kept]
+    public List<CFoodEffect>? m_foodEffects;
     public DateTime ScufflesTicketChargeTime = DateTime.UnixEpoch;
     public long m_guildDungeonPlaytime;
-    [Kept] public string? m_guildName;
-    [Kept] public int m_guildDungeonTicketCount;
-    public UserHasPetInfo? petInfo;
-    [Kept] public bool isInitDead;
 
-    public CHeroInfo()
-    {
-    }
+    [Kept]
+    public string? m_guildName;
+
+    [Kept]
+    public int m_guildDungeonTicketCount;
+    public UserHasPetInfo? petInfo;
+
+    [Kept]
+    public bool isInitDead;
+
+    public CHeroInfo() { }
 
     public CHeroInfo(CharacterListPacket packet)
     {
@@ -120,13 +128,27 @@ public class CHeroInfo : HeroRecord
         {
             switch (item.type)
             {
-                case eINVENTORY.INVEN_ITEM: m_itemInventory.AddItem(item); break;
-                case eINVENTORY.INVEN_CARD: m_cardInventory.AddCard(item); break;
-                case eINVENTORY.STORAGE_ITEM: m_itemStorage.AddItem(item); break;
-                case eINVENTORY.STORAGE_CARD: m_cardStorage.AddCard(item); break;
-                case eINVENTORY.ITEM_EQUIP: m_itemEquip.AddWorn(item); break;
-                case eINVENTORY.WALLET_ITEM: m_itemWallet.AddItem(item); break;
-                case var _ when item.IsOnQuickSlot: m_cardEquip.AddCard(item); break;
+                case eINVENTORY.INVEN_ITEM:
+                    m_itemInventory.AddItem(item);
+                    break;
+                case eINVENTORY.INVEN_CARD:
+                    m_cardInventory.AddCard(item);
+                    break;
+                case eINVENTORY.STORAGE_ITEM:
+                    m_itemStorage.AddItem(item);
+                    break;
+                case eINVENTORY.STORAGE_CARD:
+                    m_cardStorage.AddCard(item);
+                    break;
+                case eINVENTORY.ITEM_EQUIP:
+                    m_itemEquip.AddWorn(item);
+                    break;
+                case eINVENTORY.WALLET_ITEM:
+                    m_itemWallet.AddItem(item);
+                    break;
+                case var _ when item.IsOnQuickSlot:
+                    m_cardEquip.AddCard(item);
+                    break;
             }
         }
     }
@@ -156,7 +178,10 @@ public class CHeroInfo : HeroRecord
         if (buffs is null)
             return;
 
-        FoodBuffIds = buffs.FoodBuffs?.Where(buff => buff.CharacterID == m_index && IsFood(buff)).Select(buff => buff.BuffOptionID).ToList();
+        FoodBuffIds = buffs
+            .FoodBuffs?.Where(buff => buff.CharacterID == m_index && IsFood(buff))
+            .Select(buff => buff.BuffOptionID)
+            .ToList();
         RegisterBuffs(buffs.FoodBuffs, buffs.KnightsBuffs, buffs.ClosetBuffs);
     }
 
@@ -172,9 +197,14 @@ public class CHeroInfo : HeroRecord
     }
 
     private static bool IsFood(CostumeAndFoodBuffInfoPacket buff) =>
-        buff.BuffGroupType is not (eBUFF_GROUP_TYPE.Pet or eBUFF_GROUP_TYPE.KNIGHTS_RUNE or eBUFF_GROUP_TYPE.COSTUME_CLOSET);
+        buff.BuffGroupType
+            is not (eBUFF_GROUP_TYPE.Pet or eBUFF_GROUP_TYPE.KNIGHTS_RUNE or eBUFF_GROUP_TYPE.COSTUME_CLOSET);
 
-    private void RegisterBuffs(CostumeAndFoodBuffInfoPacket[]? food, CostumeAndFoodBuffInfoPacket[]? knights, CostumeAndFoodBuffInfoPacket[]? closet)
+    private void RegisterBuffs(
+        CostumeAndFoodBuffInfoPacket[]? food,
+        CostumeAndFoodBuffInfoPacket[]? knights,
+        CostumeAndFoodBuffInfoPacket[]? closet
+    )
     {
         var cid = (int)m_index;
         NetworkManager.InitBuffs(cid);

@@ -22,13 +22,24 @@ public sealed partial class CMyBattleHeroInfo
 
     private void InstallCapacities(AvatarInventory inventory)
     {
-        Install(eINVENTORY.INVEN_ITEM, BasisType.ItemInventorySlot, m_itemInventoryExpandCount, m_itemInventoryTotalMax);
+        Install(
+            eINVENTORY.INVEN_ITEM,
+            BasisType.ItemInventorySlot,
+            m_itemInventoryExpandCount,
+            m_itemInventoryTotalMax
+        );
         inventory.SetInvenCount(eINVENTORY.INVEN_COSTUME, CostumeCapacity, CostumeCapacity);
         Install(eINVENTORY.STORAGE_ITEM, BasisType.ItemStorageSlot, m_itemStorageExpandCount, m_itemStorageTotalMax);
-        Install(eINVENTORY.INVEN_CARD, BasisType.CardInventorySlot, m_cardInventoryExpandCount, m_cardInventoryTotalMax);
+        Install(
+            eINVENTORY.INVEN_CARD,
+            BasisType.CardInventorySlot,
+            m_cardInventoryExpandCount,
+            m_cardInventoryTotalMax
+        );
         Install(eINVENTORY.STORAGE_CARD, BasisType.CardStorageSlot, m_cardStorageExpandCount, m_cardStorageTotalMax);
 
-        void Install(eINVENTORY kind, BasisType baseSize, int expansions, int maximum) => inventory.SetInvenCount(kind, baseSize.GetInt() + expansions, maximum);
+        void Install(eINVENTORY kind, BasisType baseSize, int expansions, int maximum) =>
+            inventory.SetInvenCount(kind, baseSize.GetInt() + expansions, maximum);
     }
 
     private void InstallContents(AvatarInventory inventory)

@@ -5,16 +5,20 @@ public sealed partial class CMyBattleHeroInfo : CMyHeroInfo
 {
     private const int FirstJob = 1;
 
-    [Kept] public Vector3 m_position;
-    [Kept] public Vector3 m_velocity;
-    [Kept] public Vector3 m_dir;
+    [Kept]
+    public Vector3 m_position;
+
+    [Kept]
+    public Vector3 m_velocity;
+
+    [Kept]
+    public Vector3 m_dir;
 
     /// <summary>The camp that the server gave at login.</summary>
-    [Kept] public int m_faction;
+    [Kept]
+    public int m_faction;
 
-    public CMyBattleHeroInfo()
-    {
-    }
+    public CMyBattleHeroInfo() { }
 
     public CMyBattleHeroInfo(CharacterInfoPacket packet)
     {
@@ -92,7 +96,8 @@ public sealed partial class CMyBattleHeroInfo : CMyHeroInfo
         TakeIdentity(data);
     }
 
-    public void SetCharacterSkill(CharacterSkillPacket[]? packets) => m_skillList.AddRange(CHeroSkillInfo.ListOf(packets ?? []));
+    public void SetCharacterSkill(CharacterSkillPacket[]? packets) =>
+        m_skillList.AddRange(CHeroSkillInfo.ListOf(packets ?? []));
 
     /// <summary>Sorts items and cards into the containers, and counts the closet's pet score afresh.</summary>
     public void SetCharacterItem(CharacterItemPacket[]? char_item)
@@ -107,7 +112,22 @@ public sealed partial class CMyBattleHeroInfo : CMyHeroInfo
     /// </summary>
     public void setHeroInfo(CMyHeroInfo hero)
     {
-        RecordFields.Copy<CMyHeroInfo>(hero, this, except: [nameof(m_costumeInventory), nameof(m_paidChallengeCount), nameof(m_storedTutorialIndex), nameof(m_foodEffects), nameof(GuildPoint), nameof(nft_daily_point), nameof(is_reward_daily_mvp), nameof(is_reward_daily_pass_mvp), nameof(LastNameChageTime)]);
+        RecordFields.Copy<CMyHeroInfo>(
+            hero,
+            this,
+            except:
+            [
+                nameof(m_costumeInventory),
+                nameof(m_paidChallengeCount),
+                nameof(m_storedTutorialIndex),
+                nameof(m_foodEffects),
+                nameof(GuildPoint),
+                nameof(nft_daily_point),
+                nameof(is_reward_daily_mvp),
+                nameof(is_reward_daily_pass_mvp),
+                nameof(LastNameChageTime),
+            ]
+        );
         m_freeChallengeCount = 0;
         m_freeChallengeCheckDate = "";
     }
@@ -132,11 +152,21 @@ public sealed partial class CMyBattleHeroInfo : CMyHeroInfo
                     m_itemInventory.AddItem(item);
                 CountPetScore(item);
                 break;
-            case eINVENTORY.INVEN_CARD: m_cardInventory.AddCard(item); break;
-            case eINVENTORY.STORAGE_ITEM: m_itemStorage.AddItem(item); break;
-            case eINVENTORY.STORAGE_CARD: m_cardStorage.AddCard(item); break;
-            case eINVENTORY.WALLET_ITEM when item.Row.IsGear: m_itemWallet.AddItem(item); break;
-            case eINVENTORY.WALLET_ITEM when item.Row.IsCostumeOrPet: m_costumeWallet.AddItem(item); break;
+            case eINVENTORY.INVEN_CARD:
+                m_cardInventory.AddCard(item);
+                break;
+            case eINVENTORY.STORAGE_ITEM:
+                m_itemStorage.AddItem(item);
+                break;
+            case eINVENTORY.STORAGE_CARD:
+                m_cardStorage.AddCard(item);
+                break;
+            case eINVENTORY.WALLET_ITEM when item.Row.IsGear:
+                m_itemWallet.AddItem(item);
+                break;
+            case eINVENTORY.WALLET_ITEM when item.Row.IsCostumeOrPet:
+                m_costumeWallet.AddItem(item);
+                break;
             case var _ when item.IsOnQuickSlot:
                 m_cardEquip.AddCard(item);
                 m_cardInventory.AddCard(item);

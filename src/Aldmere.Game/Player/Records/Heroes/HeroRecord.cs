@@ -41,7 +41,9 @@ public abstract class HeroRecord : ClientRecord
     public bool isWeaponSkinVisible = true;
 
     public long m_guildID;
-    [Kept] public CShortGuildInfo? m_shortGuildInfo;
+
+    [Kept]
+    public CShortGuildInfo? m_shortGuildInfo;
 
     public int m_freeChallengeCount;
     public string m_freeChallengeCheckDate = "";

@@ -22,13 +22,13 @@ public sealed class CCardInfo : ClientRecord
     public int m_quickslot_index2;
     public int m_quickslot_index3;
     public int m_quickslot_index4;
-    [Kept] public CardInventory cardInvenType;
+
+    [Kept]
+    public CardInventory cardInvenType;
     public bool m_exchange_bool;
     public int m_unbind_remain_count;
 
-    public CCardInfo()
-    {
-    }
+    public CCardInfo() { }
 
     public CCardInfo(CharacterItemPacket packet, int quickSlot)
     {
@@ -66,7 +66,9 @@ public sealed class CCardInfo : ClientRecord
 
     /// <summary>The bonus ability shown on a new card; null when the tables have none for it.</summary>
     internal static int? FirstBonusAbility(ItemInfoData card) =>
-        ItemCardOptionDataManager.Instance.Get(card.card_Option) is { } option ? ItemAbilityRandomDataManager.Instance.Get(option.bonus_Option2)?.item_ability_1 : null;
+        ItemCardOptionDataManager.Instance.Get(card.card_Option) is { } option
+            ? ItemAbilityRandomDataManager.Instance.Get(option.bonus_Option2)?.item_ability_1
+            : null;
 }
 
 /// <summary>Where a card is.</summary>

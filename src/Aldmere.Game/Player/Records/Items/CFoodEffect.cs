@@ -8,9 +8,7 @@ public sealed class CFoodEffect : ClientRecord
     public int m_effectID;
     public float remainSeconds;
 
-    public CFoodEffect()
-    {
-    }
+    public CFoodEffect() { }
 
     public CFoodEffect(CostumeAndFoodBuffInfoPacket packet)
     {

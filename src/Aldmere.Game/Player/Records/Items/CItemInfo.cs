@@ -16,17 +16,23 @@ public sealed class CItemInfo : ClientRecord
     public int m_unbind_remain_count;
     public int m_item_level;
     public int m_accumulate_rate;
-    [Kept] public eMINT_TYPE m_mint_type;
-    [Kept] public bool m_isInNFTWallet;
-    [Kept] public bool m_isDisplay;
-    [Kept] public int m_displayScore;
+
+    [Kept]
+    public eMINT_TYPE m_mint_type;
+
+    [Kept]
+    public bool m_isInNFTWallet;
+
+    [Kept]
+    public bool m_isDisplay;
+
+    [Kept]
+    public int m_displayScore;
     public bool m_isMinting;
     public DateTime m_nftMoveCooltimeDone;
     public string m_nftId = "";
 
-    public CItemInfo()
-    {
-    }
+    public CItemInfo() { }
 
     public CItemInfo(CharacterItemPacket packet)
     {
@@ -36,7 +42,12 @@ public sealed class CItemInfo : ClientRecord
         m_uniqueID = packet.unique_id;
         m_cardSlotCount = packet.card_slot_count;
         m_cardGrade = packet.card_grade;
-        m_abilities = [.. packet.abilities.Required($"the ability list of item {packet.item_id}").Select(ability => new CAbility(ability))];
+        m_abilities =
+        [
+            .. packet
+                .abilities.Required($"the ability list of item {packet.item_id}")
+                .Select(ability => new CAbility(ability)),
+        ];
         m_isLock = packet.is_lock;
         m_exchange_bool = packet.exchange_bool;
         m_unbind_remain_count = packet.unbind_remain_count;
@@ -80,9 +91,7 @@ public sealed class CAbility : ClientRecord
     public int m_type = -1;
     public int m_value;
 
-    public CAbility()
-    {
-    }
+    public CAbility() { }
 
     public CAbility(AbilityPacket packet)
     {

@@ -73,7 +73,9 @@ public sealed class KnightsInvenData
         if (actor.index < 0)
             return Knights_Info.KnightsInfoTab.BEGINNER;
 
-        return actor.accountIndex == VData.Instance.UserData.AccountIndex ? Knights_Info.KnightsInfoTab.CLASS : Knights_Info.KnightsInfoTab.FRIEND;
+        return actor.accountIndex == VData.Instance.UserData.AccountIndex
+            ? Knights_Info.KnightsInfoTab.CLASS
+            : Knights_Info.KnightsInfoTab.FRIEND;
     }
 }
 

@@ -8,16 +8,26 @@ public sealed class CGetMailInfo : ClientRecord
     public int m_diamond;
     public int m_blue_mirel;
     public int m_action_point;
-    [Kept] public int m_mana_point;
+
+    [Kept]
+    public int m_mana_point;
     public int m_knights_coin;
-    [Kept] public int GuildPoint;
+
+    [Kept]
+    public int GuildPoint;
     public List<long> m_cardGachaList = [];
     public List<long> m_itemGachaList = [];
     public List<CCardInfo> m_cardList = [];
     public List<CItemInfo> m_itemList = [];
-    [Kept] public List<CItemInfo> m_mailI_itemList = [];
-    [Kept] public List<CItemInfo> m_equipPotion = [];
-    [Kept] public List<CRewardData> m_itemGachaChoiceList = [];
+
+    [Kept]
+    public List<CItemInfo> m_mailI_itemList = [];
+
+    [Kept]
+    public List<CItemInfo> m_equipPotion = [];
+
+    [Kept]
+    public List<CRewardData> m_itemGachaChoiceList = [];
     public int m_package_id;
     public int m_pvp_ranking_point;
 
@@ -35,9 +45,7 @@ public sealed class CGetMailInfo : ClientRecord
     public int m_mint_point;
     public int m_mint_token;
 
-    public CGetMailInfo()
-    {
-    }
+    public CGetMailInfo() { }
 
     public CGetMailInfo(CharacterUpdateDataPacket CUD, CMailListInfo? CLI)
     {
@@ -72,7 +80,12 @@ public sealed class CGetMailInfo : ClientRecord
     }
 
     private static bool IsDraw(ePRODUCT_TYPE type) =>
-        type is ePRODUCT_TYPE.CARD_GACHA_ITEM or ePRODUCT_TYPE.CARD_GACHA_ITEM_GROUP or ePRODUCT_TYPE.ITEM_GACHA or ePRODUCT_TYPE.ITEM_GACHA_GROUP or ePRODUCT_TYPE.PREMIUM_CARD_GACHA_ITEM;
+        type
+            is ePRODUCT_TYPE.CARD_GACHA_ITEM
+                or ePRODUCT_TYPE.CARD_GACHA_ITEM_GROUP
+                or ePRODUCT_TYPE.ITEM_GACHA
+                or ePRODUCT_TYPE.ITEM_GACHA_GROUP
+                or ePRODUCT_TYPE.PREMIUM_CARD_GACHA_ITEM;
 
     private void AddItem(RewardPacket reward)
     {

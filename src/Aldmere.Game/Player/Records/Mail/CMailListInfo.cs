@@ -27,9 +27,7 @@ public sealed class CMailListInfo : ClientRecord, IEquatable<CMailListInfo>
     /// <summary>The shop id when the mail holds a shop product, else 0.</summary>
     public int m_reward_option;
 
-    public CMailListInfo()
-    {
-    }
+    public CMailListInfo() { }
 
     public CMailListInfo(UserMailDataPacket packet)
     {
@@ -61,22 +59,43 @@ public sealed class CMailListInfo : ClientRecord, IEquatable<CMailListInfo>
         m_descript = ItemInfoDataManager.Instance.Get(packet.itemTableID)?.item_name.ToText(eSTRING_TYPE.NONE) ?? "";
     }
 
-    private object Identity => (m_seqID, m_routeType, m_itemtype, m_itemID, m_itemCount, m_regRemainSec, m_expireRemainSec, m_title, m_descript);
+    private object Identity =>
+        (
+            m_seqID,
+            m_routeType,
+            m_itemtype,
+            m_itemID,
+            m_itemCount,
+            m_regRemainSec,
+            m_expireRemainSec,
+            m_title,
+            m_descript
+        );
 
     public static bool operator ==(CMailListInfo? left, CMailListInfo? right) => Equals(left, right);
 
     public static bool operator !=(CMailListInfo? left, CMailListInfo? right) => !Equals(left, right);
 
-    public static ePRODUCT_TYPE Reward2Product(eREWARD_TYPE type) => type switch
-    {
-        eREWARD_TYPE.ITEM => ePRODUCT_TYPE.EQUIP_ITEM,
-        eREWARD_TYPE.CARD_GACHA => ePRODUCT_TYPE.CARD_GACHA_ITEM,
-        eREWARD_TYPE.ITEM_GACHA => ePRODUCT_TYPE.ITEM_GACHA,
-        eREWARD_TYPE.CARD_GACHA_ITEM_GROUP => ePRODUCT_TYPE.CARD_GACHA_ITEM_GROUP,
-        eREWARD_TYPE.ITEM_GACHA_GROUP => ePRODUCT_TYPE.ITEM_GACHA_GROUP,
-        eREWARD_TYPE.GOLD or eREWARD_TYPE.RUBY or eREWARD_TYPE.ACTION_POINT or eREWARD_TYPE.RANK_POINT or (>= eREWARD_TYPE.TOWER_OF_CHALLENGE_TICKET and <= eREWARD_TYPE.PAY_CASH) or eREWARD_TYPE.PVP_KEY or eREWARD_TYPE.SCUFFLES_TICKET or eREWARD_TYPE.BLUE_MIREL or eREWARD_TYPE.KNIGHTS_POINT or (>= eREWARD_TYPE.GUILD_POINT and <= eREWARD_TYPE.MINT_TOKEN) => ePRODUCT_TYPE.POINT_ITEM,
-        _ => ePRODUCT_TYPE.NONE,
-    };
+    public static ePRODUCT_TYPE Reward2Product(eREWARD_TYPE type) =>
+        type switch
+        {
+            eREWARD_TYPE.ITEM => ePRODUCT_TYPE.EQUIP_ITEM,
+            eREWARD_TYPE.CARD_GACHA => ePRODUCT_TYPE.CARD_GACHA_ITEM,
+            eREWARD_TYPE.ITEM_GACHA => ePRODUCT_TYPE.ITEM_GACHA,
+            eREWARD_TYPE.CARD_GACHA_ITEM_GROUP => ePRODUCT_TYPE.CARD_GACHA_ITEM_GROUP,
+            eREWARD_TYPE.ITEM_GACHA_GROUP => ePRODUCT_TYPE.ITEM_GACHA_GROUP,
+            eREWARD_TYPE.GOLD
+            or eREWARD_TYPE.RUBY
+            or eREWARD_TYPE.ACTION_POINT
+            or eREWARD_TYPE.RANK_POINT
+            or (>= eREWARD_TYPE.TOWER_OF_CHALLENGE_TICKET and <= eREWARD_TYPE.PAY_CASH)
+            or eREWARD_TYPE.PVP_KEY
+            or eREWARD_TYPE.SCUFFLES_TICKET
+            or eREWARD_TYPE.BLUE_MIREL
+            or eREWARD_TYPE.KNIGHTS_POINT
+            or (>= eREWARD_TYPE.GUILD_POINT and <= eREWARD_TYPE.MINT_TOKEN) => ePRODUCT_TYPE.POINT_ITEM,
+            _ => ePRODUCT_TYPE.NONE,
+        };
 
     public bool Equals(CMailListInfo? other) => Identity.Equals(other?.Identity);
 

@@ -6,9 +6,7 @@ public sealed class CSellInfo : ClientRecord
     public long m_uniqueID;
     public int m_sellCount;
 
-    public CSellInfo()
-    {
-    }
+    public CSellInfo() { }
 
     public CSellInfo(long UID, int Count)
     {

@@ -15,9 +15,7 @@ public sealed class CAccumulateMission : ClientRecord
     public int m_accumulate_max;
     public List<ConditionList> m_condition_list = [];
 
-    public CAccumulateMission()
-    {
-    }
+    public CAccumulateMission() { }
 
     public CAccumulateMission(AccumulateMissionData data)
     {

@@ -24,9 +24,7 @@ public sealed class CUserEventMission : ClientRecord
     public int m_limitValue;
     public RewardData? Reward;
 
-    public CUserEventMission()
-    {
-    }
+    public CUserEventMission() { }
 
     public CUserEventMission(EventMissionProgressPacket packet, long remainTime)
     {

@@ -11,9 +11,7 @@ public sealed class CUserMission : ClientRecord
     public int m_condition_count_max;
     public MissionProgress m_missionState;
 
-    public CUserMission()
-    {
-    }
+    public CUserMission() { }
 
     public CUserMission(int id, bool receive, eDAY_TYPE type)
     {

@@ -9,9 +9,7 @@ public sealed class CUserMissionList : ClientRecord
     /// <summary>Missions by day type and then by id, in the server's order.</summary>
     public Dictionary<int, Dictionary<int, CUserMission>> m_missionList = [];
 
-    public CUserMissionList()
-    {
-    }
+    public CUserMissionList() { }
 
     public CUserMissionList(MissionReceivePacket[]? packet, eDAY_TYPE type)
     {
@@ -28,7 +26,9 @@ public sealed class CUserMissionList : ClientRecord
 
         foreach (var entry in packet ?? [])
         {
-            if (missions.Values.FirstOrDefault(each => (int)each.m_condition == entry.condition_type) is not { } mission)
+            if (
+                missions.Values.FirstOrDefault(each => (int)each.m_condition == entry.condition_type) is not { } mission
+            )
                 continue;
 
             mission.m_condition_count = entry.progress;

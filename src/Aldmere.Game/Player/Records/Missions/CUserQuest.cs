@@ -10,9 +10,7 @@ public sealed class CUserQuest : ClientRecord
     public int m_questMax;
     public UserQuestState m_questState;
 
-    public CUserQuest()
-    {
-    }
+    public CUserQuest() { }
 
     public CUserQuest(ChangeQuestIdListPacket packet)
     {

@@ -12,14 +12,15 @@ public sealed class Reward : ClientRecord
 
     public void Clear() => clear();
 
-    public bool IsReceived(RewardType type, int index) => (type, index) switch
-    {
-        (RewardType.NORMAL, 1) => normal1,
-        (RewardType.NORMAL, 2) => normal2,
-        (RewardType.SPECIAL, 1) => special1,
-        (RewardType.SPECIAL, 2) => special2,
-        _ => false,
-    };
+    public bool IsReceived(RewardType type, int index) =>
+        (type, index) switch
+        {
+            (RewardType.NORMAL, 1) => normal1,
+            (RewardType.NORMAL, 2) => normal2,
+            (RewardType.SPECIAL, 1) => special1,
+            (RewardType.SPECIAL, 2) => special2,
+            _ => false,
+        };
 
     public void SetReceive(RewardType type, int index)
     {

@@ -10,12 +10,13 @@ public sealed class Reward : ClientRecord
 
     public void Clear() => clear();
 
-    public bool IsReceived(RewardType type, int index) => (type, index) switch
-    {
-        (RewardType.NORMAL, 1) => normal1,
-        (RewardType.SPECIAL, 1) => special1,
-        _ => false,
-    };
+    public bool IsReceived(RewardType type, int index) =>
+        (type, index) switch
+        {
+            (RewardType.NORMAL, 1) => normal1,
+            (RewardType.SPECIAL, 1) => special1,
+            _ => false,
+        };
 
     public void SetReceive(RewardType type, int index)
     {

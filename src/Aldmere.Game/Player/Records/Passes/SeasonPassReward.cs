@@ -13,12 +13,13 @@ public sealed class Reward : ClientRecord
 
     public void Clear() => clear();
 
-    public bool IsReceived(int type) => (RewardType)type switch
-    {
-        RewardType.NORMAL => normal,
-        RewardType.SPECIAL => special1,
-        _ => false,
-    };
+    public bool IsReceived(int type) =>
+        (RewardType)type switch
+        {
+            RewardType.NORMAL => normal,
+            RewardType.SPECIAL => special1,
+            _ => false,
+        };
 
     public void SetReceive(int type)
     {

@@ -9,8 +9,12 @@ public sealed class CPvP3_WaitingRoomHero : ClientRecord
     public int m_job;
     public int m_jobLevel;
     public int m_level;
-    [Kept] public int m_win;
-    [Kept] public int m_loose;
+
+    [Kept]
+    public int m_win;
+
+    [Kept]
+    public int m_loose;
     public bool m_is_owner;
     public bool m_is_shop_open;
     public bool m_is_inventory_open;
@@ -18,9 +22,7 @@ public sealed class CPvP3_WaitingRoomHero : ClientRecord
     public bool m_is_comeback = true;
     public ulong m_comeback_expire_time;
 
-    public CPvP3_WaitingRoomHero()
-    {
-    }
+    public CPvP3_WaitingRoomHero() { }
 
     public CPvP3_WaitingRoomHero(CPvp3WaitingRoomHeroPacket packet)
     {

@@ -3,18 +3,25 @@ namespace AldNet;
 /// <summary>The player's own PvP standing: of all time, this week and last week.</summary>
 public sealed class CPvPRankingInfo : ClientRecord
 {
-    [Kept] public CRecord m_record_total = new();
-    [Kept] public CRecord m_record_curr = new();
-    [Kept] public CRecord m_record_prev = new();
-    [Kept] public CMyPvpInfo m_curr_ranking = new();
-    [Kept] public CMyPvpInfo m_prev_ranking = new();
+    [Kept]
+    public CRecord m_record_total = new();
+
+    [Kept]
+    public CRecord m_record_curr = new();
+
+    [Kept]
+    public CRecord m_record_prev = new();
+
+    [Kept]
+    public CMyPvpInfo m_curr_ranking = new();
+
+    [Kept]
+    public CMyPvpInfo m_prev_ranking = new();
     public int m_entry_count;
     public int m_entry_count_max;
     public int m_play_count;
 
-    public CPvPRankingInfo()
-    {
-    }
+    public CPvPRankingInfo() { }
 
     public CPvPRankingInfo(MyRankInfoPacket packet)
     {
@@ -27,11 +34,11 @@ public sealed class CPvPRankingInfo : ClientRecord
     /// <summary>Wins and losses over one period.</summary>
     public sealed class CRecord : ClientRecord
     {
-    public int m_win;
-    public int m_loose;
-    public int m_win_straight;
-    public int m_last_win_straight;
-    public int m_pvp_point;
+        public int m_win;
+        public int m_loose;
+        public int m_win_straight;
+        public int m_last_win_straight;
+        public int m_pvp_point;
 
         public int count() => m_win + m_loose;
     }

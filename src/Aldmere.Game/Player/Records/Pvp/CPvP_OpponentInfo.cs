@@ -8,9 +8,7 @@ public sealed class CPvP_OpponentInfo : ClientRecord
     public int m_win;
     public int m_lose;
 
-    public CPvP_OpponentInfo()
-    {
-    }
+    public CPvP_OpponentInfo() { }
 
     public CPvP_OpponentInfo(SearchedCharacterInfoPacket packet)
     {

@@ -19,9 +19,7 @@ public sealed class CPvpRanking : ClientRecord
     public int m_templateID;
     public int m_pvp_grade;
 
-    public CPvpRanking()
-    {
-    }
+    public CPvpRanking() { }
 
     public CPvpRanking(PvpRankingPacket packet)
     {

@@ -3,31 +3,40 @@ namespace AldNet;
 /// <summary>One player's result of a match.</summary>
 public sealed class CPvpResultPlayer : ClientRecord
 {
-    [Kept] public PvpPlayResult m_result;
+    [Kept]
+    public PvpPlayResult m_result;
     public long m_accoountIndex;
     public long m_heroIndex;
     public int m_win;
     public int m_win_count;
     public int m_loose_count;
     public int m_winning_streak_count;
-    [Kept] public int m_last_winning_streak_count;
+
+    [Kept]
+    public int m_last_winning_streak_count;
     public long m_gold;
-    [Kept] public long m_gold_current;
+
+    [Kept]
+    public long m_gold_current;
     public long m_point;
     public long m_point_bonus;
-    [Kept] public int m_cash_current;
+
+    [Kept]
+    public int m_cash_current;
     public long m_point_total;
     public int m_entry_count;
     public int m_entry_count_remain_time;
-    [Kept] public int m_pvp_exp;
-    [Kept] public int m_pvp_grade;
+
+    [Kept]
+    public int m_pvp_exp;
+
+    [Kept]
+    public int m_pvp_grade;
     public int kill_count;
     public int m_RP_point;
     public bool m_escaped;
 
-    public CPvpResultPlayer()
-    {
-    }
+    public CPvpResultPlayer() { }
 
     public CPvpResultPlayer(CPvpResultPlayerPacket packet)
     {

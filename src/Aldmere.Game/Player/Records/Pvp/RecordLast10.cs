@@ -16,9 +16,7 @@ public sealed class RecordLast10 : ClientRecord
     public RecordSimple enemy_2 = new();
     public RecordSimple enemy_3 = new();
 
-    public RecordLast10()
-    {
-    }
+    public RecordLast10() { }
 
     public RecordLast10(PvpRecordPacket packet)
     {
@@ -42,16 +40,35 @@ public sealed class RecordLast10 : ClientRecord
 /// </summary>
 public class RecordSimple : ClientRecord
 {
-    [WireKey("0", SentAs.Int)] public long index;
-    [WireKey("1")] public string guild_name = "";
-    [WireKey("2")] public string grade_name = "";
-    [WireKey("3")] public int emblem_id;
-    [WireKey("4")] public int level;
-    [WireKey("5")] public string name = "";
-    [WireKey("6")] public eREQUIREMENT_CLASS requirement_class;
-    [WireKey("7")] public eREQUIREMENT_JOB requirement_job;
-    [WireKey("8")] public int job_level;
-    [WireKey("9", SentAs.Byte)] public bool escaped;
+    [WireKey("0", SentAs.Int)]
+    public long index;
+
+    [WireKey("1")]
+    public string guild_name = "";
+
+    [WireKey("2")]
+    public string grade_name = "";
+
+    [WireKey("3")]
+    public int emblem_id;
+
+    [WireKey("4")]
+    public int level;
+
+    [WireKey("5")]
+    public string name = "";
+
+    [WireKey("6")]
+    public eREQUIREMENT_CLASS requirement_class;
+
+    [WireKey("7")]
+    public eREQUIREMENT_JOB requirement_job;
+
+    [WireKey("8")]
+    public int job_level;
+
+    [WireKey("9", SentAs.Byte)]
+    public bool escaped;
 }
 
 /// <summary>Someone who took part in a match, with their kills.</summary>

@@ -11,9 +11,7 @@ public sealed class CRaidGroupInfo : ClientRecord
     public bool m_lock_hard;
     public bool m_lock_expert;
 
-    public CRaidGroupInfo()
-    {
-    }
+    public CRaidGroupInfo() { }
 
     public CRaidGroupInfo(RaidGroupData data)
     {

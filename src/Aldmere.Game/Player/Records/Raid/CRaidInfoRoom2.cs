@@ -7,7 +7,7 @@ public sealed class CRaidInfoRoom2 : ClientRecord
     public bool is_secret;
     public int invite_id;
     public long unique_id;
-    public stRaidInfoHeroInfo[] hero_info = [new(),new(),new()];
+    public stRaidInfoHeroInfo[] hero_info = [new(), new(), new()];
     public int state;
 }
 

@@ -9,7 +9,9 @@ public sealed class CRewardRaid : ClientRecord
     public int m_reward_Exp;
     public int m_reward_Gold;
     public int m_reward_Zem;
-    [Kept] public CRewardList? m_reward_list;
+
+    [Kept]
+    public CRewardList? m_reward_list;
     public int m_play_Gold;
     public int m_MobKill;
     public int m_BossMobKill;
@@ -18,9 +20,7 @@ public sealed class CRewardRaid : ClientRecord
     public int m_room_id;
     public string m_hero_log_text = "";
 
-    public CRewardRaid()
-    {
-    }
+    public CRewardRaid() { }
 
     public CRewardRaid(RewardRaidPacket packet)
     {

@@ -16,14 +16,15 @@ public sealed partial class CRankInfo
     {
         rank1 = rank11;
         rank2 = rank22;
-        heroName = SampleNames.Draw(eLANGUAGE_TYPE.ENGLISH);
+        heroName = SampleNames.Draw(eLANGUAGE_TYPE.en);
         heroLevel = Rng.Range(LowestSampleLevel, HighestSampleLevel + 1);
         Class = cls;
         totalPoint = SampleScore(rank11);
         rewardDatas = SampleRewards(rank11);
     }
 
-    public CRankInfo(eREQUIREMENT_CLASS cls, int rank11, eRANK_TAB_TYPE tabType) : this(cls, rank11, rank22: 0)
+    public CRankInfo(eREQUIREMENT_CLASS cls, int rank11, eRANK_TAB_TYPE tabType)
+        : this(cls, rank11, rank22: 0)
     {
         levelType = eRANK_LEVEL_TYPE.CHARACTER;
         SetDummyRewards(tabType, rank1);
@@ -34,20 +35,28 @@ public sealed partial class CRankInfo
         rank1 = rank11;
         levelType = eRANK_LEVEL_TYPE.ACCOUNT;
         var nameParts = Rng.Range(2, 4);
-        heroName = string.Concat(Enumerable.Range(0, nameParts).Select(_ => SampleNames.Draw(eLANGUAGE_TYPE.ENGLISH)));
+        heroName = string.Concat(Enumerable.Range(0, nameParts).Select(_ => SampleNames.Draw(eLANGUAGE_TYPE.en)));
         totalPoint = SampleScore(rank11);
         SetDummyRewards(tabType, rank1);
     }
 
     public void SetDummyRewards(eRANK_TAB_TYPE tabType, long rank) => SetRewards(SampleRewardGroup, tabType, rank);
 
-    private static long SampleScore(int rank) => SampleScoreBase - rank * SampleScorePerRank - Rng.Range(-SampleScoreSpread, SampleScoreSpread);
+    private static long SampleScore(int rank) =>
+        SampleScoreBase - rank * SampleScorePerRank - Rng.Range(-SampleScoreSpread, SampleScoreSpread);
 
     private static List<RewardData> SampleRewards(int rank)
     {
         return rank switch
         {
-            1 => [Rubies(2500), Gold(300_000), Item(WinnerPrizeItems[Rng.Range(0, WinnerPrizeItems.Length)], 30), Item(30041, 60), Item(30061, 180)],
+            1 =>
+            [
+                Rubies(2500),
+                Gold(300_000),
+                Item(WinnerPrizeItems[Rng.Range(0, WinnerPrizeItems.Length)], 30),
+                Item(30041, 60),
+                Item(30061, 180),
+            ],
             2 => [Rubies(1000), Gold(150_000), Item(50211, 8)],
             3 => [Rubies(500), Gold(100_000), Item(50101, 20)],
             4 => [Rubies(100), Gold(50_000)],

@@ -3,23 +3,30 @@ namespace AldNet;
 /// <summary>One row of a season or battle-point ranking.</summary>
 public sealed partial class CRankInfo : ClientRecord
 {
-    [Kept] public eRANK_LEVEL_TYPE levelType;
-    [Kept] public eRANK_TAB_TYPE tabType;
+    [Kept]
+    public eRANK_LEVEL_TYPE levelType;
+
+    [Kept]
+    public eRANK_TAB_TYPE tabType;
     public int rank1;
     public int rank2;
-    [Kept] public int uid;
-    [Kept] public int cid;
+
+    [Kept]
+    public int uid;
+
+    [Kept]
+    public int cid;
     public long heroIndex;
     public string heroName = "";
     public int heroLevel;
     public eREQUIREMENT_CLASS Class;
     public long totalPoint;
     public List<RewardData>? rewardDatas;
-    [Kept] public int mintPowerValue;
 
-    public CRankInfo()
-    {
-    }
+    [Kept]
+    public int mintPowerValue;
+
+    public CRankInfo() { }
 
     public CRankInfo(RankDataPacket_Character packet)
     {

@@ -14,11 +14,11 @@ public sealed class CWorldBossHeroInfo : ClientRecord
     public int premiumTicketRemainCount;
     public int paidRemainCount;
     public int paidTicketCount;
-    [Kept] public CPreviousRank? previousInfo;
 
-    public CWorldBossHeroInfo()
-    {
-    }
+    [Kept]
+    public CPreviousRank? previousInfo;
+
+    public CWorldBossHeroInfo() { }
 
     public CWorldBossHeroInfo(WorldBossHeroInfoPacket packet)
     {
@@ -31,7 +31,11 @@ public sealed class CWorldBossHeroInfo : ClientRecord
         paidTicketCount = packet.TotalPaidTicketRemainCount;
         nRemainFreeTickets = BasisType.WORLD_BOSS_FREE_COUNT.GetInt() - packet.FreeTicketEnterCount;
         paidRemainCount = BasisType.WORLD_BOSS_PAID_COUNT.GetInt() - packet.DailyPaidTicketEnterCount;
-        previousInfo = new CPreviousRank { rank = packet.PrevSeasonRank.ClampedToInt, isGetRankReward = packet.IsGetRankReward };
+        previousInfo = new CPreviousRank
+        {
+            rank = packet.PrevSeasonRank.ClampedToInt,
+            isGetRankReward = packet.IsGetRankReward,
+        };
     }
 
     public void DeepCopy(CWorldBossHeroInfo other)

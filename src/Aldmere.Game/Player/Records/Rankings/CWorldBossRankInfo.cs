@@ -9,9 +9,7 @@ public sealed class CWorldBossRankInfo : ClientRecord
     public eREQUIREMENT_CLASS Class;
     public long totalPoint;
 
-    public CWorldBossRankInfo()
-    {
-    }
+    public CWorldBossRankInfo() { }
 
     public CWorldBossRankInfo(RankInfoPacket packet)
     {

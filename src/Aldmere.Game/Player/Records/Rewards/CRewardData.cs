@@ -14,9 +14,7 @@ public sealed class CRewardData : ClientRecord
     public List<CRewardData> m_gacha = [];
     public int m_gacha_id;
 
-    public CRewardData()
-    {
-    }
+    public CRewardData() { }
 
     public CRewardData(eREWARD_TYPE type, int id, int count, bool sendMail)
     {
@@ -27,19 +25,13 @@ public sealed class CRewardData : ClientRecord
     }
 
     public CRewardData(int itemId, int itemCount)
-        : this(eREWARD_TYPE.ITEM, itemId, itemCount, sendMail: false)
-    {
-    }
+        : this(eREWARD_TYPE.ITEM, itemId, itemCount, sendMail: false) { }
 
     public CRewardData(RewardData rewardData)
-        : this(rewardData.RewardType, rewardData.rewardValue, rewardData.rewardCount, sendMail: false)
-    {
-    }
+        : this(rewardData.RewardType, rewardData.rewardValue, rewardData.rewardCount, sendMail: false) { }
 
     public CRewardData(RewardDataPacket packet)
-        : this(packet.type, packet.name, packet.count, sendMail: false)
-    {
-    }
+        : this(packet.type, packet.name, packet.count, sendMail: false) { }
 
     public CRewardData(RewardPacket packet)
         : this(packet.reward_type, packet.reward_value, packet.reward_count, packet.is_send_mail)
@@ -63,7 +55,7 @@ public sealed class CRewardData : ClientRecord
     {
         if (ItemInfoDataManager.Instance.Get(m_reward_Codename_Index)?.main_Type == eITEM_MAIN_TYPE.CARD)
         {
-            return (ePRODUCT_TYPE?)CardGachaDataManager.Instance.Get(m_gacha_id)?.product_type switch
+            return (ePRODUCT_TYPE?)ItemCardGachaInfoDataManager.Instance.Get(m_gacha_id)?.product_type switch
             {
                 ePRODUCT_TYPE.CARD_GACHA_ITEM => eREWARD_TYPE.CARD_GACHA,
                 ePRODUCT_TYPE.CARD_GACHA_ITEM_GROUP => eREWARD_TYPE.CARD_GACHA_ITEM_GROUP,
@@ -71,7 +63,7 @@ public sealed class CRewardData : ClientRecord
             };
         }
 
-        return (ePRODUCT_TYPE?)ItemGachaDataManager.Instance.Get(m_gacha_id)?.product_type switch
+        return (ePRODUCT_TYPE?)ItemGachaInfoDataManager.Instance.Get(m_gacha_id)?.product_type switch
         {
             ePRODUCT_TYPE.ITEM_GACHA => eREWARD_TYPE.ITEM_GACHA,
             ePRODUCT_TYPE.ITEM_GACHA_GROUP => eREWARD_TYPE.ITEM_GACHA_GROUP,

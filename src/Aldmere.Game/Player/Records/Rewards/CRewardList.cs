@@ -20,9 +20,7 @@ public sealed class CRewardList : ClientRecord
     public int m_daily_dungeon_ticket;
     public int m_world_boss_ticket;
 
-    public CRewardList()
-    {
-    }
+    public CRewardList() { }
 
     /// <summary>A list without entries that notes what the player holds now.</summary>
     public CRewardList(RewardRoute route)
@@ -51,12 +49,22 @@ public sealed class CRewardList : ClientRecord
     public CRewardList(ItemPackageData packageData)
     {
         foreach (var item in packageData.package_group)
-            m_lstReward.Add(new CRewardData(item.Package2RewardType(eREWARD_TYPE.NONE), item.packageIndex, item.packageCount, sendMail: false));
+            m_lstReward.Add(
+                new CRewardData(
+                    item.Package2RewardType(eREQUIREMENT_CLASS.NONE),
+                    item.packageIndex,
+                    item.packageCount,
+                    sendMail: false
+                )
+            );
     }
 
     public CRewardList(EventRewardData eventRewardData, bool mail)
     {
-        m_lstReward = [.. eventRewardData.event_reward.Select(reward => new CRewardData(reward) { m_bSendMail = mail })];
+        m_lstReward =
+        [
+            .. eventRewardData.event_reward.Select(reward => new CRewardData(reward) { m_bSendMail = mail }),
+        ];
     }
 
     public CRewardList(TutorialData data)
@@ -67,7 +75,15 @@ public sealed class CRewardList : ClientRecord
     public CRewardList(GuildDungeonRankRewardData? data)
     {
         if (data is not null)
-            m_lstReward = [new((eREWARD_TYPE)data.rank_reward_type, data.rank_reward_codename, data.rank_reward_count, sendMail: true)];
+            m_lstReward =
+            [
+                new(
+                    (eREWARD_TYPE)data.rank_reward_type,
+                    data.rank_reward_codename,
+                    data.rank_reward_count,
+                    sendMail: true
+                ),
+            ];
     }
 
     public CRewardList(List<RewardDataPacket> packets)
@@ -86,18 +102,35 @@ public sealed class CRewardList : ClientRecord
     }
 
     private static bool IsShown(eREWARD_TYPE type) =>
-        type is eREWARD_TYPE.GOLD or eREWARD_TYPE.RUBY or eREWARD_TYPE.ITEM or eREWARD_TYPE.PVP_KEY or eREWARD_TYPE.KNIGHTS_POINT or eREWARD_TYPE.GUILD_POINT;
+        type
+            is eREWARD_TYPE.GOLD
+                or eREWARD_TYPE.RUBY
+                or eREWARD_TYPE.ITEM
+                or eREWARD_TYPE.PVP_KEY
+                or eREWARD_TYPE.KNIGHTS_POINT
+                or eREWARD_TYPE.GUILD_POINT;
 
     private bool TryAddToHoldings(eREWARD_TYPE type, int count)
     {
         switch (type)
         {
-            case eREWARD_TYPE.ACTION_POINT: m_currActionPoint += count; return true;
-            case eREWARD_TYPE.RANK_POINT: m_curr_pvp_rank_point += count; return true;
-            case eREWARD_TYPE.TOWER_OF_CHALLENGE_TICKET: m_tower_of_challenge_ticket += count; return true;
-            case eREWARD_TYPE.DAILY_DUNGEON_TICKET: m_daily_dungeon_ticket += count; return true;
-            case eREWARD_TYPE.WORLD_BOSS_TICKET: m_world_boss_ticket += count; return true;
-            default: return false;
+            case eREWARD_TYPE.ACTION_POINT:
+                m_currActionPoint += count;
+                return true;
+            case eREWARD_TYPE.RANK_POINT:
+                m_curr_pvp_rank_point += count;
+                return true;
+            case eREWARD_TYPE.TOWER_OF_CHALLENGE_TICKET:
+                m_tower_of_challenge_ticket += count;
+                return true;
+            case eREWARD_TYPE.DAILY_DUNGEON_TICKET:
+                m_daily_dungeon_ticket += count;
+                return true;
+            case eREWARD_TYPE.WORLD_BOSS_TICKET:
+                m_world_boss_ticket += count;
+                return true;
+            default:
+                return false;
         }
     }
 

@@ -6,7 +6,9 @@ public sealed class CRoomInfo : ClientRecord
     public BattleMapID m_battleMapID;
     public int m_serverIndex;
     public int m_roomID;
-    [Kept] public int m_roomCount;
+
+    [Kept]
+    public int m_roomCount;
     public int m_maxPlayer;
     public int m_curPlayer;
 }

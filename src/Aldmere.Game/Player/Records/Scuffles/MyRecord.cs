@@ -10,9 +10,7 @@ public sealed class MyRecord : ClientRecord
     public int kill_count;
     public bool has_reward;
 
-    public MyRecord()
-    {
-    }
+    public MyRecord() { }
 
     public MyRecord(ScufflesMyRecordPacket packet)
     {

@@ -14,9 +14,7 @@ public sealed class ProposerInfo : ClientRecord
     public int attack_power;
     public int defence_power;
 
-    public ProposerInfo()
-    {
-    }
+    public ProposerInfo() { }
 
     public ProposerInfo(ProposerInfoPacket packet)
     {

@@ -15,9 +15,7 @@ public sealed class Record : ClientRecord
     /// <summary>The row's rank.</summary>
     public int point;
 
-    public Record()
-    {
-    }
+    public Record() { }
 
     public Record(ScufflesRecordPacket packet, bool isWinRank)
     {

@@ -20,9 +20,7 @@ public sealed class CLobbyInfo : ClientRecord
     public int job;
     public int jobLevel;
 
-    public CLobbyInfo()
-    {
-    }
+    public CLobbyInfo() { }
 
     public CLobbyInfo(AuthServerList.ServerStatusJson.ServerInfo info)
     {

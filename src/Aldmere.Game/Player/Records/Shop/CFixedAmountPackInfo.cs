@@ -9,9 +9,7 @@ public sealed class CFixedAmountPackInfo : ClientRecord
     public string m_lastDailyRewardTime = "";
     public double m_dailyRewardRemainSec;
 
-    public CFixedAmountPackInfo()
-    {
-    }
+    public CFixedAmountPackInfo() { }
 
     public CFixedAmountPackInfo(FixedPackageInfoPacket packet)
     {

@@ -3,9 +3,7 @@ namespace AldNet;
 /// <summary>A product of the guild shop.</summary>
 public sealed class CGuildShopInfo : PointShopInfo<CGuildShopInfo>
 {
-    public CGuildShopInfo()
-    {
-    }
+    public CGuildShopInfo() { }
 
     public CGuildShopInfo(GuildShopData data)
     {

@@ -5,9 +5,7 @@ public sealed class CKnightShopInfo : PointShopInfo<CKnightShopInfo>
 {
     public int m_knight_grade;
 
-    public CKnightShopInfo()
-    {
-    }
+    public CKnightShopInfo() { }
 
     public CKnightShopInfo(KnightShopInfoData data)
     {

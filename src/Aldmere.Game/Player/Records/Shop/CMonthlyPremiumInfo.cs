@@ -13,9 +13,7 @@ public sealed class CMonthlyPremiumInfo : ClientRecord
     public int m_freechallengeCount;
     public string m_freechallengeTime = "";
 
-    public CMonthlyPremiumInfo()
-    {
-    }
+    public CMonthlyPremiumInfo() { }
 
     public CMonthlyPremiumInfo(PremiumPackageInfoPacket packet)
     {

@@ -10,9 +10,7 @@ public sealed class CShopBuyInfo : PurchaseResult
     public CFixedAmountPackInfo? m_fixedPackageInfo = new();
     public CSpecialCostumeBuffInfo? m_specialCostumeBuffInfo;
 
-    public CShopBuyInfo()
-    {
-    }
+    public CShopBuyInfo() { }
 
     public CShopBuyInfo(ShopBuyInfoPacket packet, CharacterUpdateDataPacket? cud)
     {
@@ -28,5 +26,7 @@ public sealed class CShopBuyInfo : PurchaseResult
     }
 
     protected override Listing ListingOf(eITEM_MAIN_TYPE type) =>
-        type is eITEM_MAIN_TYPE.CARD or eITEM_MAIN_TYPE.USE or eITEM_MAIN_TYPE.EQUIP or eITEM_MAIN_TYPE.ETC ? Listing.OwnEntry : Listing.Hidden;
+        type is eITEM_MAIN_TYPE.CARD or eITEM_MAIN_TYPE.USE or eITEM_MAIN_TYPE.EQUIP or eITEM_MAIN_TYPE.ETC
+            ? Listing.OwnEntry
+            : Listing.Hidden;
 }

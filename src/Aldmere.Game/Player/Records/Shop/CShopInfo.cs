@@ -32,15 +32,23 @@ public sealed class CShopInfo : ClientRecord
     public string m_iosMoneySign = "";
     public string m_iosProductCode = "";
     public int m_productType;
-    [Kept] public int m_productId;
-    [Kept] public int m_purchaseLevel;
+
+    [Kept]
+    public int m_productId;
+
+    [Kept]
+    public int m_purchaseLevel;
     public double m_buyTermRemainTime;
 
     public bool m_dcBool;
     public double m_dcStartDate;
     public double m_dcEndDate;
-    [Kept] public double m_dcStartRemainSec;
-    [Kept] public double m_dcEndRemainSec;
+
+    [Kept]
+    public double m_dcStartRemainSec;
+
+    [Kept]
+    public double m_dcEndRemainSec;
 
     /// <summary>The discount in ten-thousandths.</summary>
     public int m_dcPercent;
@@ -50,16 +58,16 @@ public sealed class CShopInfo : ClientRecord
 
     /// <summary>The purchases counted against <see cref="m_buyMaxCount"/>.</summary>
     public int m_buyCountBonusCount;
-    [Kept] public List<int> m_buyCountBonusList = [];
+
+    [Kept]
+    public List<int> m_buyCountBonusList = [];
     public int m_costumeBonusReawrdType;
     public double m_costumeBonusRewardCodenameIndex;
     public int m_costumeBonusRewardCount;
     public int m_costumeBonusRewardBuff;
     public int m_costumeBonusRewardBuffDay;
 
-    public CShopInfo()
-    {
-    }
+    public CShopInfo() { }
 
     public CShopInfo(ShopInfoData data)
     {
@@ -102,25 +110,34 @@ public sealed class CShopInfo : ClientRecord
 
     public string GetPriceName(string? format) => GetPriceName(m_priceValue, format);
 
-    public string GetPriceName(float priceVal, string? format) => priceVal < 0f ? PriceUnavailableText.ToText(eSTRING_TYPE.UI) : priceVal.ToString(format);
+    public string GetPriceName(float priceVal, string? format) =>
+        priceVal < 0f ? PriceUnavailableText.ToText(eSTRING_TYPE.UI) : priceVal.ToString(format);
 
     /// <summary>Whether the product cannot be bought now and is shown dimmed.</summary>
-    public bool IsDim() => (ePRODUCT_TYPE)m_productType switch
-    {
-        ePRODUCT_TYPE.DAILY_PACKAGE => IsPackageRunning(),
-        ePRODUCT_TYPE.PREMIUM_CARD_GACHA_ITEM => PeriodBuffManager.Instance.PremiumList.Count > 0 && PeriodBuffManager.Instance.GetDailyFreeGachaCount() < 1,
-        ePRODUCT_TYPE.FREE_CARD_GACHA_ITEM => !ShopStateManager.Instance.IsAvailable(m_templateID),
-        ePRODUCT_TYPE.ADVR_NFT_LICENSE => OwnsNftPass(),
-        _ => m_buyType != (int)eBUY_TYPE.NONE && m_buyCountBonusCount >= m_buyMaxCount,
-    };
+    public bool IsDim() =>
+        (ePRODUCT_TYPE)m_productType switch
+        {
+            ePRODUCT_TYPE.DAILY_PACKAGE => IsPackageRunning(),
+            ePRODUCT_TYPE.PREMIUM_CARD_GACHA_ITEM => PeriodBuffManager.Instance.PremiumList.Count > 0
+                && PeriodBuffManager.Instance.GetDailyFreeGachaCount() < 1,
+            ePRODUCT_TYPE.FREE_CARD_GACHA_ITEM => !ShopStateManager.Instance.IsAvailable(m_templateID),
+            ePRODUCT_TYPE.ADVR_NFT_LICENSE => OwnsNftPass(),
+            _ => m_buyType != (int)eBUY_TYPE.NONE && m_buyCountBonusCount >= m_buyMaxCount,
+        };
 
     private static string MoneySign(int textId) => textId < 1 ? "" : textId.ToText(eSTRING_TYPE.NONE);
 
     private static bool OwnsNftPass() =>
         AdventureEventData.CurrScheduleNFT is not null
         && AdventureEventData.GetShopInfo(eGROW_EVENT_TYPE.NFT) is { } pass
-        && (AdventureEventData.IsSpecial(pass.m_templateID) || VData.Instance.UserData.HasMailPackage(pass.m_templateID, (ePRODUCT_TYPE)pass.m_productType));
+        && (
+            AdventureEventData.IsSpecial(pass.m_templateID)
+            || VData.Instance.UserData.HasMailPackage(pass.m_templateID, (ePRODUCT_TYPE)pass.m_productType)
+        );
 
     private bool IsPackageRunning() =>
-        PeriodBuffManager.Instance.GetValidPackageList().Find(package => package.GetTableData()?.daily_package_info == m_templateID)?.GetRemainTime() > 0;
+        PeriodBuffManager
+            .Instance.GetValidPackageList()
+            .Find(package => package.GetTableData()?.daily_package_info == m_templateID)
+            ?.GetRemainTime() > 0;
 }

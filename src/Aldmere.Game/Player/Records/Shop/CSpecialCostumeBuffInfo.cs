@@ -8,9 +8,7 @@ public sealed class CSpecialCostumeBuffInfo : ClientRecord
     public double m_remainTimeSec;
     public string m_endTime = "";
 
-    public CSpecialCostumeBuffInfo()
-    {
-    }
+    public CSpecialCostumeBuffInfo() { }
 
     public CSpecialCostumeBuffInfo(CostumeAndFoodBuffInfoPacket packet)
     {

@@ -18,7 +18,8 @@ public sealed class LevelRewardData
         IsLoad = false;
     }
 
-    public bool IsBuyPackage() => GetLevelUpPackageShopItem() is { } package && DicBuyComplete.GetValueOrDefault(package.m_templateID);
+    public bool IsBuyPackage() =>
+        GetLevelUpPackageShopItem() is { } package && DicBuyComplete.GetValueOrDefault(package.m_templateID);
 
     /// <summary>Whether the package is bought. Id 0 stands for the free rewards, which need none.</summary>
     public bool IsBuyPackage(long idx) => idx == 0 || DicBuyComplete.GetValueOrDefault(idx);
@@ -36,7 +37,9 @@ public sealed class LevelRewardData
     public bool IsGetReward() => MissionDatas.Exists(CanClaim);
 
     public bool CanClaim(LevelUpMissionData reward) =>
-        reward is { IsReward: false, MissionData: { cash_item_index: >= 0 } row } && IsBuyPackage(row.cash_item_index) && VData.Instance.UserData.GetActor().level >= row.object_level;
+        reward is { IsReward: false, MissionData: { cash_item_index: >= 0 } row }
+        && IsBuyPackage(row.cash_item_index)
+        && VData.Instance.UserData.GetActor().level >= row.object_level;
 }
 
 /// <summary>One reward of the level-up package, and whether it was received.</summary>

@@ -18,39 +18,37 @@ public abstract class PointShopBuy : PurchaseResult
 /// <summary>The result of a purchase in the guild shop.</summary>
 public sealed class CGuildShopBuy : PointShopBuy
 {
-    public CGuildShopBuy()
-    {
-    }
+    public CGuildShopBuy() { }
 
     public CGuildShopBuy(GuildShopBuyPacket packet, CharacterUpdateDataPacket? cud)
     {
         Fill(packet, RewardRoute.GuildShop, cud);
     }
 
-    protected override Listing ListingOf(eITEM_MAIN_TYPE type) => type switch
-    {
-        eITEM_MAIN_TYPE.CARD or eITEM_MAIN_TYPE.USE => Listing.OwnEntry,
-        eITEM_MAIN_TYPE.EQUIP or eITEM_MAIN_TYPE.ETC or eITEM_MAIN_TYPE.FOOD => Listing.Merged,
-        _ => Listing.Hidden,
-    };
+    protected override Listing ListingOf(eITEM_MAIN_TYPE type) =>
+        type switch
+        {
+            eITEM_MAIN_TYPE.CARD or eITEM_MAIN_TYPE.USE => Listing.OwnEntry,
+            eITEM_MAIN_TYPE.EQUIP or eITEM_MAIN_TYPE.ETC or eITEM_MAIN_TYPE.FOOD => Listing.Merged,
+            _ => Listing.Hidden,
+        };
 }
 
 /// <summary>The result of a purchase in the knights shop.</summary>
 public sealed class CKnightShopBuy : PointShopBuy
 {
-    public CKnightShopBuy()
-    {
-    }
+    public CKnightShopBuy() { }
 
     public CKnightShopBuy(KnightShopBuyPacket packet, CharacterUpdateDataPacket? cud)
     {
         Fill(packet, RewardRoute.KnightShop, cud);
     }
 
-    protected override Listing ListingOf(eITEM_MAIN_TYPE type) => type switch
-    {
-        eITEM_MAIN_TYPE.CARD => Listing.OwnEntry,
-        >= eITEM_MAIN_TYPE.EQUIP and <= eITEM_MAIN_TYPE.RANDOMBOX => Listing.Merged,
-        _ => Listing.Hidden,
-    };
+    protected override Listing ListingOf(eITEM_MAIN_TYPE type) =>
+        type switch
+        {
+            eITEM_MAIN_TYPE.CARD => Listing.OwnEntry,
+            >= eITEM_MAIN_TYPE.EQUIP and <= eITEM_MAIN_TYPE.RANDOMBOX => Listing.Merged,
+            _ => Listing.Hidden,
+        };
 }

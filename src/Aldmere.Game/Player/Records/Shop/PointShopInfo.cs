@@ -3,7 +3,8 @@ namespace AldNet;
 /// <summary>
 /// A product of the guild shop or the knights shop. Sold-out products sort last, the others by falling show number.
 /// </summary>
-public abstract class PointShopInfo<TSelf> : ClientRecord, IComparable<TSelf>, IComparable where TSelf : PointShopInfo<TSelf>
+public abstract class PointShopInfo<TSelf> : ClientRecord, IComparable<TSelf>, IComparable
+    where TSelf : PointShopInfo<TSelf>
 {
     public int m_id;
     public int m_product_name_id;
@@ -25,20 +26,27 @@ public abstract class PointShopInfo<TSelf> : ClientRecord, IComparable<TSelf>, I
 
     public static bool operator >(PointShopInfo<TSelf>? left, PointShopInfo<TSelf>? right) => Compare(left, right) > 0;
 
-    public static bool operator <=(PointShopInfo<TSelf>? left, PointShopInfo<TSelf>? right) => Compare(left, right) <= 0;
+    public static bool operator <=(PointShopInfo<TSelf>? left, PointShopInfo<TSelf>? right) =>
+        Compare(left, right) <= 0;
 
-    public static bool operator >=(PointShopInfo<TSelf>? left, PointShopInfo<TSelf>? right) => Compare(left, right) >= 0;
+    public static bool operator >=(PointShopInfo<TSelf>? left, PointShopInfo<TSelf>? right) =>
+        Compare(left, right) >= 0;
 
     public int CompareTo(TSelf? other)
     {
         if (other is null)
             return -1;
 
-        return bIsSoldOut != other.bIsSoldOut ? bIsSoldOut.CompareTo(other.bIsSoldOut) : other.m_show_number.CompareTo(m_show_number);
+        return bIsSoldOut != other.bIsSoldOut
+            ? bIsSoldOut.CompareTo(other.bIsSoldOut)
+            : other.m_show_number.CompareTo(m_show_number);
     }
 
     public int CompareTo(object? obj) =>
-        obj is null or TSelf ? CompareTo(obj as TSelf) : throw new ArgumentException($"Object must be of type {typeof(TSelf).Name}");
+        obj is null or TSelf
+            ? CompareTo(obj as TSelf)
+            : throw new ArgumentException($"Object must be of type {typeof(TSelf).Name}");
 
-    private static int Compare(PointShopInfo<TSelf>? left, PointShopInfo<TSelf>? right) => Comparer<TSelf>.Default.Compare((TSelf?)left, (TSelf?)right);
+    private static int Compare(PointShopInfo<TSelf>? left, PointShopInfo<TSelf>? right) =>
+        Comparer<TSelf>.Default.Compare((TSelf?)left, (TSelf?)right);
 }

@@ -40,25 +40,33 @@ public abstract class PurchaseResult : ClientRecord
         }
     }
 
-    private static CCardInfo NewCard(RewardPacket reward, ItemInfoData row) => new()
-    {
-        m_index = NoSlot,
-        m_templateID = reward.reward_value,
-        m_level = 1,
-        m_bonus_ability = CCardInfo.FirstBonusAbility(row) ?? throw new InvalidDataException($"Card {reward.reward_value} has no bonus ability row."),
-        m_quickslot_index1 = NoSlot,
-        m_quickslot_index2 = NoSlot,
-        m_quickslot_index3 = NoSlot,
-        m_quickslot_index4 = NoSlot,
-    };
+    private static CCardInfo NewCard(RewardPacket reward, ItemInfoData row) =>
+        new()
+        {
+            m_index = NoSlot,
+            m_templateID = reward.reward_value,
+            m_level = 1,
+            m_bonus_ability =
+                CCardInfo.FirstBonusAbility(row)
+                ?? throw new InvalidDataException($"Card {reward.reward_value} has no bonus ability row."),
+            m_quickslot_index1 = NoSlot,
+            m_quickslot_index2 = NoSlot,
+            m_quickslot_index3 = NoSlot,
+            m_quickslot_index4 = NoSlot,
+        };
 
     private void AddEntry(RewardPacket reward, Listing listing)
     {
         var entries = m_rewardList.m_lstReward;
-        if (listing == Listing.Merged && entries.Find(entry => entry.m_reward_Codename_Index == reward.reward_value) is { } earlier)
+        if (
+            listing == Listing.Merged
+            && entries.Find(entry => entry.m_reward_Codename_Index == reward.reward_value) is { } earlier
+        )
             earlier.m_reward_Count += reward.reward_count;
         else if (listing != Listing.Hidden)
-            entries.Add(new CRewardData(eREWARD_TYPE.ITEM, reward.reward_value, reward.reward_count, reward.is_send_mail));
+            entries.Add(
+                new CRewardData(eREWARD_TYPE.ITEM, reward.reward_value, reward.reward_count, reward.is_send_mail)
+            );
     }
 
     private void NoteWornPotion(RewardPacket reward)
@@ -69,7 +77,15 @@ public abstract class PurchaseResult : ClientRecord
             if (equipment?.GetAt((int)slot) is not { } worn || worn.Index != reward.reward_value)
                 continue;
 
-            m_equipPotion.Add(new CItemInfo { m_index = (int)slot, m_templateID = reward.reward_value, m_count = reward.reward_count, m_uniqueID = worn.UniqueID });
+            m_equipPotion.Add(
+                new CItemInfo
+                {
+                    m_index = (int)slot,
+                    m_templateID = reward.reward_value,
+                    m_count = reward.reward_count,
+                    m_uniqueID = worn.UniqueID,
+                }
+            );
             return;
         }
     }

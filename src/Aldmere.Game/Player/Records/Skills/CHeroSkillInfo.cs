@@ -9,9 +9,7 @@ public sealed class CHeroSkillInfo : ClientRecord
     public int m_skillGroupID;
     public bool bIsLock = true;
 
-    public CHeroSkillInfo()
-    {
-    }
+    public CHeroSkillInfo() { }
 
     public CHeroSkillInfo(CharacterSkillPacket packet)
     {
@@ -35,7 +33,8 @@ public sealed class CHeroSkillInfo : ClientRecord
         bIsLock = rod._bIsLocked;
     }
 
-    public static List<CHeroSkillInfo> ListOf(CharacterSkillPacket[] packets) => [.. packets.Select(packet => new CHeroSkillInfo(packet))];
+    public static List<CHeroSkillInfo> ListOf(CharacterSkillPacket[] packets) =>
+        [.. packets.Select(packet => new CHeroSkillInfo(packet))];
 
     /// <summary>
     /// Makes the destination equal to the source, in place when it exists. A missing source changes nothing.
@@ -62,16 +61,21 @@ public sealed class CHeroSkillInfo : ClientRecord
         if (RowOfLevel(m_skillLevel) is not { upgrade_Boolean: true } current)
             return false;
 
-        skillActiveID = current.index;
+        skillActiveID = current.id;
         materialID = current.need_Upgrade_Item;
         var user = VData.Instance.UserData;
         return RowOfLevel(m_skillLevel + 1) is { } next
             && user.GetActor().level >= next.need_Upgrade_Pc_Level
             && user.SkillPoint >= current.need_Upgrade_Point
             && user.Gold >= current.need_Upgrade_Gold
-            && (materialID < 1 || VData.Instance.AvatarInvenMng.GetInvenCount(materialID, true) >= current.need_Upgrade_Item_Count);
+            && (
+                materialID < 1
+                || VData.Instance.AvatarInvenMng.GetInvenCount(materialID, true) >= current.need_Upgrade_Item_Count
+            );
     }
 
     private SkillActiveData? RowOfLevel(int level) =>
-        SkillGroupDataManager.Instance.Get(m_skillGroupID)?.skill_group is { } ids && level >= 1 && level <= ids.Count ? SkillActiveDataManager.Instance.Get(ids[level - 1]) : null;
+        SkillGroupDataManager.Instance.Get(m_skillGroupID)?.skill_group is { } ids && level >= 1 && level <= ids.Count
+            ? SkillActiveDataManager.Instance.Get(ids[level - 1])
+            : null;
 }

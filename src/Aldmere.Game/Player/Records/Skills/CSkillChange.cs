@@ -8,13 +8,17 @@ public sealed class CSkillChange : ClientRecord
     public int m_ruby;
     public long m_itemid;
     public int m_itemcount;
-    [Kept] public CHeroSkillInfo? m_prevskillinfo;
-    [Kept] public CHeroSkillInfo? m_afterskillinfo;
-    [Kept] public List<CItemInfo> m_changeInvenList = [];
 
-    public CSkillChange()
-    {
-    }
+    [Kept]
+    public CHeroSkillInfo? m_prevskillinfo;
+
+    [Kept]
+    public CHeroSkillInfo? m_afterskillinfo;
+
+    [Kept]
+    public List<CItemInfo> m_changeInvenList = [];
+
+    public CSkillChange() { }
 
     public CSkillChange(SkillChangePacket packet)
     {

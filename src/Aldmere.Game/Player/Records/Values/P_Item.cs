@@ -36,7 +36,16 @@ public struct P_Item
         if (abilities is null)
             return;
 
-        m_mainAbilities = [.. abilities.Where(ability => (eOPTION_LIST)ability.main_Value_Type != eOPTION_LIST.none && ability.main_Value >= 1).Select(ability => new AbilityCode(AbilityCode.Unset, (int)ability.main_Value_Type, ability.main_Value))];
+        m_mainAbilities =
+        [
+            .. abilities
+                .Where(ability => (eOPTION_LIST)ability.main_Value_Type != eOPTION_LIST.none && ability.main_Value >= 1)
+                .Select(ability => new AbilityCode(
+                    AbilityCode.Unset,
+                    (int)ability.main_Value_Type,
+                    ability.main_Value
+                )),
+        ];
     }
 
     public readonly AbilityCode GetMainAbility(int index) => m_mainAbilities?.ElementAtOrDefault(index) ?? default;

@@ -4,5 +4,12 @@ namespace Aldmere;
 public sealed partial class Knights_Info
 {
     /// <summary>The rosters: the player's own heroes, friends' heroes and computer-controlled ones.</summary>
-    public enum KnightsInfoTab { NONE = 0, CLASS = 1, FRIEND = 2, BEGINNER = 3, BUFF = 4 }
+    public enum KnightsInfoTab
+    {
+        NONE = 0,
+        CLASS = 1,
+        FRIEND = 2,
+        BEGINNER = 3,
+        BUFF = 4,
+    }
 }
