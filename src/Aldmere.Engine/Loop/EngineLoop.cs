@@ -106,6 +106,7 @@ public static class EngineLoop
         {
             case FramePhase.Input:
                 Input.BeginFrame();
+                Scenes.AdvanceLoads();
                 break;
             case FramePhase.Physics:
                 BehaviourSchedule.Run(Engine.Hook.FixedUpdate);
@@ -117,8 +118,6 @@ public static class EngineLoop
                 Tweens.Advance(isPhysicsStep: false);
                 break;
             case FramePhase.Routines:
-                Scenes.AdvanceLoads();
-                BehaviourSchedule.RunStarts();
                 DelayedCalls.RunDue();
                 RoutineScheduler.Resume(phase);
                 Await.CompleteDue();

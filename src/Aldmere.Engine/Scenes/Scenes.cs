@@ -25,7 +25,7 @@ public static class Scenes
 
     public static IReadOnlyList<Scene> All => Open;
 
-    /// <summary>Builds a scene now and swaps it in at the next routine phase, so the caller finishes first.</summary>
+    /// <summary>Builds a scene now and swaps it in as the next frame begins, before any update.</summary>
     public static void Load(string name, LoadSceneMode mode = LoadSceneMode.Single) => LoadAsync(name, mode).Build();
 
     /// <inheritdoc cref="Load(string, LoadSceneMode)"/>

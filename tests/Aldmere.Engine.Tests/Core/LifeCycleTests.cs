@@ -154,7 +154,7 @@ public class LifeCycleTests : EngineTest
         Probe.Log.Clear();
         held.AllowSceneActivation = true;
         EngineLoop.Step();
-        AssertLog("extra.Update old.Destroy extra.Disable extra.Destroy new.Awake new.Enable new.Start");
+        AssertLog("old.Destroy extra.Disable extra.Destroy new.Awake new.Enable new.Start new.Update");
         Assert.True(held.IsDone && kept.IsAlive);
         Assert.Equal("new", Assert.Single(Scenes.All).Name);
     }

@@ -1,0 +1,40 @@
+namespace Aldmere.Tools;
+
+/// <summary>What a steady frame of the engine allocates, and how its cost grows with the world.</summary>
+public sealed class EngineBenchmark : IBenchmark
+{
+    private const int BasePlotsOnASide = 10;
+    private const int Rounds = 3;
+
+    public string Area => "engine";
+
+    public IEnumerable<(string Name, double Value)> Measure()
+    {
+        // The two sizes take turns, so that a busy spell of the machine does not fall on one alone.
+        List<FrameCost> normal = [];
+        List<FrameCost> fourfold = [];
+        for (int round = 0; round < Rounds; round++)
+        {
+            normal.Add(MeasureWorld(BasePlotsOnASide));
+            fourfold.Add(MeasureWorld(BasePlotsOnASide * 2));
+        }
+
+        double milliseconds = normal.Min(cost => cost.Milliseconds);
+        yield return ("alloc_bytes", normal.Average(cost => cost.Bytes));
+        yield return ("frame_ms", milliseconds);
+        yield return ("scaling", fourfold.Min(cost => cost.Milliseconds) / milliseconds);
+    }
+
+    private static FrameCost MeasureWorld(int plotsOnASide)
+    {
+        EngineLoop.Reset();
+        var walkers = BenchWorld.Build(plotsOnASide);
+        EngineLoop.Run(BenchWorld.LapSeconds * 2);
+        FrameMeter.WarmUp(EngineLoop.Step);
+        var cost = FrameMeter.MeasureSteady(EngineLoop.Step);
+        if (!walkers.TrueForAll(walker => walker.HasDoneEverything))
+            throw new InvalidOperationException("A walker has not met its trigger, its pillar or its clip's event.");
+
+        return cost;
+    }
+}
