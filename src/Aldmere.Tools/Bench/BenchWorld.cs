@@ -53,14 +53,20 @@ internal static class BenchWorld
 
     private static AnimationClip RunClip()
     {
-        static AnimationKey Swing(float time, float degrees) => AnimationKey.Of(time, Quaternion.Euler(degrees, 0, 0).AsVector4());
+        static AnimationKey Swing(float time, float degrees) =>
+            AnimationKey.Of(time, Quaternion.Euler(degrees, 0, 0).AsVector4());
 
         AnimationKey[] keys = [Swing(0, -30), Swing(0.4f, 30), Swing(0.8f, -30)];
         return new AnimationClip
         {
             Name = "Run",
             IsLooping = true,
-            Tracks = [.. Enumerable.Range(0, Bones).Select(bone => new AnimationTrack(nameof(Transform.LocalRotation), keys, BoneName(bone)))],
+            Tracks =
+            [
+                .. Enumerable
+                    .Range(0, Bones)
+                    .Select(bone => new AnimationTrack(nameof(Transform.LocalRotation), keys, BoneName(bone))),
+            ],
             Events = [new AnimationEvent(0.4f, nameof(Walker.OnFootfall))],
         };
     }

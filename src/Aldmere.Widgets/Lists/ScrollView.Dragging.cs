@@ -158,7 +158,7 @@ public partial class ScrollView
     private void Coast(float seconds)
     {
         if (IsDragging && seconds > 0f)
-            CurrentMomentum = Vector3.Lerp(
+            CurrentMomentum = Vector3.LerpUnclamped(
                 draggedThisFrame / seconds,
                 CurrentMomentum,
                 MathF.Exp(-SpeedSmoothing * seconds)

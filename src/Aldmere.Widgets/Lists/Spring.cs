@@ -26,7 +26,11 @@ public class Spring : Behaviour
 
     protected override void Update()
     {
-        var next = Vector3.Lerp(Target, Transform.LocalPosition, MathF.Exp(-Strength * Time.UnscaledDeltaTime));
+        var next = Vector3.LerpUnclamped(
+            Target,
+            Transform.LocalPosition,
+            MathF.Exp(-Strength * Time.UnscaledDeltaTime)
+        );
         bool hasArrived = Vector3.Distance(next, Target) < ArrivalDistance;
         Enabled = !hasArrived;
         MoveTo(hasArrived ? Target : next);

@@ -20,5 +20,5 @@ public class TweenPosition() : ValueTweener<Vector3>(Vector3.Zero)
     public static TweenPosition Begin(GameObject target, float duration, Vector3 to) =>
         BeginToward<TweenPosition>(target, duration, to);
 
-    protected override Vector3 Blend(float factor) => Vector3.Lerp(From, To, factor);
+    protected override Vector3 Blend(float factor) => Vector3.LerpUnclamped(From, To, factor);
 }

@@ -12,5 +12,5 @@ public class TweenRotation() : ValueTweener<Vector3>(Vector3.Zero)
     public static TweenRotation Begin(GameObject target, float duration, Vector3 to) =>
         BeginToward<TweenRotation>(target, duration, to);
 
-    protected override Vector3 Blend(float factor) => Vector3.Lerp(From, To, factor);
+    protected override Vector3 Blend(float factor) => Vector3.LerpUnclamped(From, To, factor);
 }

@@ -12,5 +12,5 @@ public class TweenScale() : ValueTweener<Vector3>(Vector3.One)
     public static TweenScale Begin(GameObject target, float duration, Vector3 to) =>
         BeginToward<TweenScale>(target, duration, to);
 
-    protected override Vector3 Blend(float factor) => Vector3.Lerp(From, To, factor);
+    protected override Vector3 Blend(float factor) => Vector3.LerpUnclamped(From, To, factor);
 }
