@@ -14,4 +14,6 @@ public partial class ActorData
     public long pvpRankPoint { get; set; }
     public int CardQuickSlotNumber { get; set; }
     public EquipManager? EquipMng { get; set; }
+
+    public eREQUIREMENT_CLASS pClass { get; set; }
 }

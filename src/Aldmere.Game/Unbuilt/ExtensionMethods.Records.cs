@@ -11,4 +11,8 @@ public static partial class ExtensionMethods
         Unbuilt.Reached(eREWARD_TYPE.NONE);
 
     public static string ToText(this eLog_TYPE log) => Unbuilt.Reached("");
+
+    public static bool IsFemale(this eREQUIREMENT_CLASS heroClass) => Unbuilt.Reached(false);
+
+    public static string GetName(this eREWARD_TYPE type, int id) => Unbuilt.Reached("");
 }

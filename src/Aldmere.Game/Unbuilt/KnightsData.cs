@@ -7,4 +7,6 @@ public partial class KnightsData
     public static void SetRaidOverDrive(eREQUIREMENT_CLASS rClass, int skillLevel, bool isLocked) => Unbuilt.Reached();
 
     public sealed record RaidOverDrive(int _skillGroupID, int _skillLevel, bool _bIsLocked);
+
+    public static int GroupLevel { get; set; }
 }

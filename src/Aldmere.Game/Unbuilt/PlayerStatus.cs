@@ -7,4 +7,6 @@ public partial class PlayerStatus
     public void SetPassive() => Unbuilt.Reached();
 
     public void Reset(GameUnit unit) => Unbuilt.Reached();
+
+    public ActorData? Actor { get; set; }
 }

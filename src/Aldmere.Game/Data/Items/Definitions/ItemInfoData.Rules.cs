@@ -9,12 +9,9 @@ public sealed partial class ItemInfoData
 
     /// <summary>Only weapons are bound to a class.</summary>
     public bool CanEquip(eREQUIREMENT_CLASS heroClass) =>
-        main_Type == eITEM_MAIN_TYPE.EQUIP
-        && (
-            equip_Type != eEQUIP_TYPE.WEAPON
-            || requirement_Class == eREQUIREMENT_CLASS.ALL
-            || requirement_Class == heroClass
-        );
+        main_Type == eITEM_MAIN_TYPE.EQUIP && (equip_Type != eEQUIP_TYPE.WEAPON || requirement_Class.Admits(heroClass));
 
     public bool CanEquip(int level) => main_Type == eITEM_MAIN_TYPE.EQUIP && level >= requirement_Level;
+
+    public bool CanEquip(ActorData? actor) => actor is not null && CanEquip(actor.pClass) && CanEquip(actor.level);
 }

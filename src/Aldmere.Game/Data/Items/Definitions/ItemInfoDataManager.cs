@@ -18,6 +18,9 @@ public sealed partial class ItemInfoDataManager()
     public ItemInfoData? Get((int Name, eCARD_TYPE CardType, eELEMENT Element, eRARITY Rarity) key) =>
         cardAlbumDictionary.GetValueOrDefault(key);
 
+    /// <summary>The item's name, or its id when the table lacks it.</summary>
+    public string GetName(int id) => Get(id)?.item_name.ToText(eSTRING_TYPE.NONE) ?? id.ToString();
+
     public bool IsPotion(ItemInfoData? item) =>
         item is { main_Type: eITEM_MAIN_TYPE.USE, equip_Slot: eEQUIP_SLOT.EXPEND_1 or eEQUIP_SLOT.EXPEND_2 };
 
@@ -46,6 +49,15 @@ public sealed partial class ItemInfoDataManager()
     public List<AlbaSkinData> GetDefaultSkinChairs() => DefaultSkins<StallChair>(eITEM_MAIN_TYPE.CHAIR);
 
     public List<AlbaSkinData> GetDefaultSkinProps() => DefaultSkins<StallProp>(eITEM_MAIN_TYPE.PROP);
+
+    /// <summary>The rows whose name is exactly this text, from among the given ones or else from all.</summary>
+    public Dictionary<int, ItemInfoData> GetSearchName(
+        string? name,
+        IReadOnlyDictionary<int, ItemInfoData>? dict = null
+    ) =>
+        string.IsNullOrEmpty(name)
+            ? []
+            : (dict ?? dataDic).Where(pair => pair.Value.item_name.ToText(eSTRING_TYPE.NONE) == name).ToDictionary();
 
     public override void ClearData()
     {

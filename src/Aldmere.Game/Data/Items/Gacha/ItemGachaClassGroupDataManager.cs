@@ -12,7 +12,6 @@ public sealed class ItemGachaClassGroupDataManager()
         subId == 0
             ? null
             : EntireItems.FirstOrDefault(row =>
-                row.sub_id == subId
-                && (row.class_type == (int)heroClass || row.class_type == (int)eREQUIREMENT_CLASS.ALL)
+                row.sub_id == subId && ((eREQUIREMENT_CLASS)row.class_type).Admits(heroClass)
             );
 }

@@ -1,7 +1,7 @@
 namespace Aldmere;
 
 /// <summary>Holds the steps of strengthening, by an id that is worked out from an item and its level.</summary>
-public sealed partial class ItemGrowthDataManager()
+public sealed class ItemGrowthDataManager()
     : DataTable<ItemGrowthDataManager, ItemGrowthData>(ResourceType.ItemGrowthDataDB, row => row.id)
 {
     private const int ShortLayoutColumns = 23;
@@ -15,6 +15,9 @@ public sealed partial class ItemGrowthDataManager()
 
     /// <summary>The highest level that equipment of a rarity can reach, or -1 when it cannot grow.</summary>
     public int MaxLevel(eRARITY rarity) => maxLevelDic.GetValueOrDefault(rarity, -1);
+
+    public static int GrowId(ItemUnit? itemUnit) =>
+        itemUnit?.ItemInfo is { } item ? GrowId(itemUnit.TableBaseData, item.m_item_level) : 0;
 
     public static int GrowId(ItemInfoData? itemInfo, int enchantLevel) =>
         itemInfo is null

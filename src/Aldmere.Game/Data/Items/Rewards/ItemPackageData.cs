@@ -18,4 +18,16 @@ public sealed class ItemPackageData : TableRow
     /// <summary>The icon of a box that opens this package shows the count of the first entry.</summary>
     [Column(68)]
     public bool showPackageCount;
+
+    public RewardData[] GetRewards(eREQUIREMENT_CLASS heroClass) =>
+        [
+            .. package_group
+                .Where(entry => entry.packageIndex > 0)
+                .Select(entry => new RewardData(
+                    ExtensionMethods.Package2RewardType(entry, heroClass),
+                    entry.packageIndex,
+                    entry.packageCount,
+                    0
+                )),
+        ];
 }

@@ -1,7 +1,7 @@
 namespace Aldmere;
 
 /// <summary>One thing that a player can receive. In a table it takes three columns: type, index and count.</summary>
-public sealed partial class RewardData : IEquatable<RewardData>
+public sealed class RewardData : IEquatable<RewardData>
 {
     /// <summary>The empty reward.</summary>
     public static readonly RewardData Zero = new();
@@ -33,6 +33,9 @@ public sealed partial class RewardData : IEquatable<RewardData>
     public RewardData(eREWARD_TYPE rewardType, int rewardValue, int rewardCount, int rewardOption)
         : this(checked((byte)rewardType), rewardValue, rewardCount, rewardOption) { }
 
+    public RewardData(RewardDataPacket packet)
+        : this(packet.type, packet.name, packet.count, 0) { }
+
     private RewardData() { }
 
     public eREWARD_TYPE RewardType => (eREWARD_TYPE)rewardType;
@@ -44,6 +47,9 @@ public sealed partial class RewardData : IEquatable<RewardData>
     public int RewardCount => rewardCount;
 
     public int ShopId => rewardOption;
+
+    /// <summary>The name of the item or the draw, or else that of the type.</summary>
+    public string Name => RewardType.GetName(rewardValue);
 
     public bool IsEvent { get; set; }
 

@@ -27,7 +27,7 @@ public sealed class GuildEmblemRankData : TableRow
     [Column(7), SpriteRef]
     public string emblem_path = "";
 
-    [Column(8)]
+    [Column(8), AssetRef(TableAssets.PopupPicture)]
     public string? BigEmblemPath;
 
     private const int ParticipationType = 2;

@@ -9,7 +9,7 @@ public sealed partial class GuildwarMapData : TableRow
     [Column(1), TextRef]
     public int map_name;
 
-    [Column(2)]
+    [Column(2), AssetRef(TableAssets.MapByPath)]
     public string map_filename = "";
 
     [Column(3), RowRef(ResourceType.SoundInfoDataDB)]

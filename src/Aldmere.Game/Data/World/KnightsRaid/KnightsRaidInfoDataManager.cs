@@ -16,6 +16,9 @@ public sealed class KnightsRaidInfoDataManager()
 
     public int MinMasinLevel { get; private set; }
 
+    /// <summary>The stage that was shown last; at first, the one that suits the player's group.</summary>
+    public KnightsRaidInfoData? LastSeenData => lastSeen ?? GetMasinData(KnightsData.GroupLevel, updateLastSeen: true);
+
     public void UpdateLastSeenData(KnightsRaidInfoData? data) => lastSeen = data;
 
     /// <summary>The hardest stage that a group level reaches, or else the easiest one.</summary>

@@ -21,7 +21,7 @@ public sealed class RaidData : TableRow
     [Column(5), RowRef(ResourceType.SoundInfoDataDB)]
     public int raid_bg_sound;
 
-    [Column(6)]
+    [Column(6), AssetRef(TableAssets.Map)]
     public string filename = "";
 
     [Column(7), AssetRef(TableAssets.MobIcon)]
@@ -113,6 +113,14 @@ public sealed class RaidData : TableRow
     private const int HardDifficulty = 1;
     private const int NothingLocked = 0;
     private const int OnlyHardLocked = 2;
+
+    public bool IsLocked =>
+        BasisType.RaidModeLocks.GetInt(id / IdsPerGroup) switch
+        {
+            NothingLocked => false,
+            OnlyHardLocked => id % IdsPerGroup == HardDifficulty,
+            _ => true,
+        };
 
     [Column(28, Count = 3)]
     private NumberedReward[] RewardColumns
