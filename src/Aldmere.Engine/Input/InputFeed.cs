@@ -1,6 +1,6 @@
 namespace Aldmere.Engine;
 
-/// <summary>Where the host or a test puts input. It shows in <see cref="Input"/> from the next frame, in order.</summary>
+/// <summary>Where the host or a test puts input, which the next frames show in order.</summary>
 /// <remarks>A press and its release never share a frame: the release and all after it wait for the next.</remarks>
 public static class InputFeed
 {

@@ -56,5 +56,5 @@ public sealed class AnimationCurve(params Keyframe[] keys)
     }
 }
 
-/// <summary>A point of a curve, with the slopes at which the curve arrives and leaves. An infinite slope holds.</summary>
+/// <summary>A point of a curve, with the slopes at which it arrives and leaves. An infinite slope holds.</summary>
 public record struct Keyframe(float Time, float Value, float InTangent = 0, float OutTangent = 0);

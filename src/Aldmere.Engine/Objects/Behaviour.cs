@@ -86,7 +86,7 @@ public abstract partial class Behaviour : Component
     /// <summary>Runs after a template or a clone has filled every field of the tree, before anything wakes.</summary>
     protected virtual void OnBuilt() { }
 
-    /// <summary>Runs once, as soon as the object is active: inside the call that adds, clones or activates it.</summary>
+    /// <summary>Runs once the object is active: inside the call that adds, clones or activates it.</summary>
     protected virtual void Awake() { }
 
     protected virtual void OnEnable() { }

@@ -1,6 +1,6 @@
 namespace Aldmere.Engine;
 
-/// <summary>Walks its object to a target along straightened paths, through its character controller if it has one.</summary>
+/// <summary>Walks its object to a target along straightened paths, through its controller if it has one.</summary>
 /// <remarks>
 /// Without a graph it walks straight, and without a target it finishes the path that it has. A subclass that wants to
 /// choose when it moves overrides <see cref="Update"/> and calls <see cref="Follow"/> itself.

@@ -1,6 +1,6 @@
 namespace Aldmere.Engine;
 
-/// <summary>Casts and overlap tests against the enabled colliders, triggers included, as they stand right now.</summary>
+/// <summary>Casts and overlap tests against the enabled colliders, triggers included, as they stand now.</summary>
 /// <remarks>
 /// Hits come nearest first. A cast passes out of a collider that it starts in without hitting it, except that the
 /// sphere and box casts for all hits list such a collider at distance 0.

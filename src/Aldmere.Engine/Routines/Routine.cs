@@ -27,7 +27,7 @@ public sealed class Routine
     /// <summary>Whether the routine has run to its end, failed or been stopped.</summary>
     public bool IsDone { get; private set; }
 
-    /// <summary>The name of the iterator method, which the compiler puts between brackets in its class's name.</summary>
+    /// <summary>The iterator method's name, which the compiler puts between brackets in its class's name.</summary>
     public string Name => Steps.GetType().Name.TrimStart('<').Split('>')[0];
 
     internal IEnumerator Steps { get; }

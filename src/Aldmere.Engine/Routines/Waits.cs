@@ -1,6 +1,6 @@
 namespace Aldmere.Engine;
 
-/// <summary>Something that a routine yields to pause. A wait holds no state, so one can be yielded many times.</summary>
+/// <summary>Something that a routine yields to pause. It holds no state, so it can be yielded many times.</summary>
 public abstract class Wait
 {
     internal virtual FramePhase Phase => FramePhase.Routines;

@@ -91,7 +91,7 @@ public abstract class Tween
     /// <summary>Runs when the tween is killed, which it also is right after completing.</summary>
     public Tween OnKill(Action? action) => Set(ref killed, action);
 
-    /// <summary>Stops the tween where it is, or first jumps to its end. An endless tween has no end to jump to.</summary>
+    /// <summary>Stops the tween where it is, or first jumps to its end if it has one.</summary>
     public void Kill(bool complete = false)
     {
         if (complete && IsActive && !IsComplete && loops > 0)

@@ -8,7 +8,7 @@ public static class Tweens
 
     internal static LiveList<Tween> Running { get; } = new();
 
-    /// <summary>Tweens a value from what the getter gives once the delay is over. The default ease is OutQuad.</summary>
+    /// <summary>Tweens a value from what the getter gives after the delay. The default ease is OutQuad.</summary>
     public static Tween To(Func<float> get, Action<float> set, float end, float duration) =>
         To(get, set, end, duration, float.Lerp);
 

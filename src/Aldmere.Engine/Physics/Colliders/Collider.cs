@@ -9,7 +9,7 @@ public abstract class Collider : Behaviour
     [NotCloned]
     private bool hasMoved;
 
-    /// <summary>A trigger blocks nothing. It reports colliders that overlap it, if either of the two has a body.</summary>
+    /// <summary>A trigger blocks nothing. It reports what overlaps it, if either of the two has a body.</summary>
     public bool IsTrigger { get; set; }
 
     /// <summary>The middle of the shape in the object's own space.</summary>
@@ -33,7 +33,7 @@ public abstract class Collider : Behaviour
     [NotCloned]
     internal Bounds ShapeBounds { get; private set; }
 
-    /// <summary>Counts the times that the collider was enabled; each is a new visitor to the triggers around it.</summary>
+    /// <summary>Counts the times that the collider was enabled; to a trigger, each is a new visitor.</summary>
     [NotCloned]
     internal int Appearance { get; private set; }
 
