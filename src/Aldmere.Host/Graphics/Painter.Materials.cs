@@ -9,9 +9,9 @@ internal sealed unsafe partial class Painter
     private const float DesignPixel = 2f / 720;
 
     /// <summary>The usual outline thins with distance like a line of this thickness, between two widths in pixels.</summary>
-    private const float OutlineThickness = 0.022f;
-    private const float ThinnestOutline = 1.4f;
-    private const float ThickestOutline = 3.2f;
+    private const float OutlineThickness = 0.03f;
+    private const float ThinnestOutline = 1.7f;
+    private const float ThickestOutline = 3.6f;
     private const float PhantomOpacity = 0.45f;
 
     /// <summary>The softness of a clip edge that has none: still a number that can be divided by.</summary>
@@ -53,19 +53,19 @@ internal sealed unsafe partial class Painter
     {
         var material = command.Material;
         var rim = material.GetVector(RimColor) * Math.Clamp(material.GetFloat(RimPower), 0, 1);
-        features |= When(material.GetFloat(SliceAmount) > 0, Features.Dissolve);
-        UseSurface(material, features | Features.Lit | When(rim.AsVector3() != Vector3.Zero, Features.Rim));
+        var dissolve = When(material.GetFloat(SliceAmount) > 0, Features.Dissolve);
+        UseSurface(material, features | dissolve | Features.Lit | When(rim.AsVector3() != Vector3.Zero, Features.Rim));
         program.Set(Uniform.Rim, rim);
 
         var solid = new DrawState(material.Blends, true, DepthTest.LessOrEqual, Cull.Back);
         Submit(command, solid);
 
+        // Through the holes of a dissolving figure, its outline would show as a dark inside.
         var weight = material.GetFloat(Outline) / Shader.UsualOutline;
-        if (weight <= 0)
+        if (weight <= 0 || dissolve != Features.None)
             return;
 
         UseFlat(features | Features.Hull, material.GetVector(OutlineColor) with { W = TintOf(material).W });
-        program.Set(Uniform.Cut, CutOf(material));
         program.Set(
             Uniform.Hull,
             new Vector4(
@@ -146,7 +146,7 @@ internal sealed unsafe partial class Painter
     private void UseSurface(Material material, Features features)
     {
         var texture = material.MainTexture;
-        var cut = CutOf(material);
+        var cut = new Vector4(material.GetFloat(Cutoff), material.GetFloat(SliceAmount), 0, 0);
         Use(texture == null ? features : features | Features.Textured | When(cut.X > 0, Features.Cutout));
         program.Set(Uniform.Color, TintOf(material));
         program.Set(Uniform.Cut, cut);
@@ -167,9 +167,6 @@ internal sealed unsafe partial class Painter
         var color = material.GetVector(ShaderProperty.Color);
         return color with { W = material.Blends ? color.W * material.GetFloat(Alpha) : 1 };
     }
-
-    private static Vector4 CutOf(Material material) =>
-        new(material.GetFloat(Cutoff), material.GetFloat(SliceAmount), 0, 0);
 
     private static DepthTest DepthTestOf(Material material) => (DepthTest)material.GetFloat(ShaderProperty.DepthTest);
 

@@ -23,19 +23,15 @@ public sealed class GameWindow : IDisposable
     private const int SmallestHeight = 360;
 
     private readonly GraphicsDevice device;
+    private readonly MouseReader mouse = new();
     private bool isFullScreen;
     private double nextFrameTime;
 
-    /// <exception cref="DisplayException">There is no display, or it lacks OpenGL 3.3.</exception>
+    /// <remarks>A display that refuses the window ends the program, with one line and exit code 1.</remarks>
+    /// <exception cref="DisplayException">There is no display.</exception>
     public GameWindow(WindowOptions options)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.None);
-        Glfw.EnsureWindowCanOpen();
-        Raylib.SetConfigFlags(
-            ConfigFlags.AlwaysRunWindow
-                | (options.IsHidden ? ConfigFlags.HiddenWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint)
-        );
-        Raylib.InitWindow(options.Width, options.Height, options.Title);
+        NativeWindow.Open(options);
         if (!options.IsHidden)
             FitDisplay(options);
 
@@ -49,7 +45,6 @@ public sealed class GameWindow : IDisposable
         using var speaker = Speaker.Open();
         Action present = Present;
         EngineLoop.Hook(FramePhase.Drawing, present);
-        MouseReader.Start();
         KeyboardReader.Start();
         while (!Application.HasQuit)
         {
@@ -123,9 +118,10 @@ public sealed class GameWindow : IDisposable
             Raylib.ToggleBorderlessWindowed();
 
         isFullScreen = Screen.FullScreen;
+        mouse.ReadWaitingClicks();
         Raylib.PollInputEvents();
         FollowSize();
-        MouseReader.Read();
+        mouse.Read();
         KeyboardReader.Read();
         Application.SetFocused(Raylib.IsWindowFocused());
         Application.SetPaused(Raylib.IsWindowMinimized());

@@ -1,47 +1,46 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Aldmere.Host;
 
 /// <summary>Feeds the mouse to the engine, in its pixels and with y up.</summary>
-internal static class MouseReader
+internal sealed class MouseReader
 {
-    private const int ButtonCount = 3;
+    private readonly bool[] held = new bool[(int)MouseButton.Middle + 1];
+    private Vector2 position;
 
-    private static Vector2 position;
-
-    public static unsafe void Start()
+    /// <summary>Feeds the clicks that Raylib is about to take from the system.</summary>
+    public void ReadWaitingClicks()
     {
-        // Polling once a frame would miss a tap that begins and ends within the frame.
-        if (Glfw.IsReachable)
-            Glfw.WatchMouseButtons(&OnButton);
-    }
-
-    public static void Read()
-    {
-        FeedPosition();
-        if (Raylib.GetMouseWheelMoveV() is var wheel && wheel != Vector2.Zero)
-            InputFeed.Scroll(wheel);
-
-        for (var button = 0; button < ButtonCount; button++)
+        foreach (var (button, isDown, place) in X11Buttons.Peek())
         {
-            if (Raylib.IsMouseButtonPressed((MouseButton)button) || Raylib.IsMouseButtonReleased((MouseButton)button))
-                InputFeed.MouseButton(button, Raylib.IsMouseButtonDown((MouseButton)button));
+            FeedPosition(place);
+            FeedButton(button, isDown);
         }
     }
 
-    [UnmanagedCallersOnly]
-    private static void OnButton(nint window, int button, int action, int modifiers)
+    /// <summary>Feeds whatever else has changed.</summary>
+    public void Read()
     {
-        FeedPosition();
-        if (button < ButtonCount)
-            InputFeed.MouseButton(button, down: action != 0);
+        FeedPosition(Raylib.GetMousePosition());
+        if (Raylib.GetMouseWheelMoveV() is var wheel && wheel != Vector2.Zero)
+            InputFeed.Scroll(wheel);
+
+        for (var button = MouseButton.Left; button <= MouseButton.Middle; button++)
+            FeedButton(button, Raylib.IsMouseButtonDown(button));
     }
 
-    private static void FeedPosition()
+    private void FeedButton(MouseButton button, bool isDown)
     {
-        var inWindow = Raylib.GetMousePosition() * Screen.Width / Math.Max(Raylib.GetScreenWidth(), 1);
-        var now = inWindow with { Y = Screen.Height - inWindow.Y };
+        if (held[(int)button] != isDown)
+            InputFeed.MouseButton((int)button, isDown);
+
+        held[(int)button] = isDown;
+    }
+
+    private void FeedPosition(Vector2 inWindow)
+    {
+        var inPixels = inWindow * Screen.Width / Math.Max(Raylib.GetScreenWidth(), 1);
+        var now = inPixels with { Y = Screen.Height - inPixels.Y };
         if (now != position)
             InputFeed.MoveMouse(now);
 

@@ -59,10 +59,8 @@ internal static unsafe partial class Gl
     public static delegate* unmanaged<int, int, byte**, int*, void> ShaderSource;
     public static delegate* unmanaged<int, int> CreateShader;
     public static delegate* unmanaged<int> CreateProgram;
-    public static delegate* unmanaged<void> Finish;
     public static delegate* unmanaged<int, byte*> GetString;
     public static delegate* unmanaged<byte, void> DepthMask;
-    public static delegate* unmanaged<byte, byte, byte, byte, void> ColorMask;
     public static delegate* unmanaged<float, float, float, float, void> ClearColor;
     public static delegate* unmanaged<int, float, float, float, float, void> Uniform4f,
         VertexAttrib4f;

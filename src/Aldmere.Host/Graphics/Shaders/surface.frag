@@ -22,8 +22,8 @@ uniform vec4 uBlurStep;
 
 out vec4 result;
 
-const vec3 SHADE = vec3(0.72, 0.72, 0.84);
-const float SHADE_EDGE = 0.22;
+const vec3 SHADE = vec3(0.80, 0.72, 0.78);
+const float SHADE_EDGE = 0.14;
 const float SHADE_SHARPNESS = 24.0;
 const vec3 LUMA = vec3(0.299, 0.587, 0.114);
 const float BRIGHTENING = 0.35;

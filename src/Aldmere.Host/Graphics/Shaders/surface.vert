@@ -27,7 +27,7 @@ out float vFacing;
 out float vFog;
 
 // The light travels with the camera, above its left shoulder, so that a figure reads well from every side.
-const vec3 TO_LIGHT = vec3(-0.48, 0.64, -0.60);
+const vec3 TO_LIGHT = vec3(-0.46, 0.54, -0.70);
 
 // A silhouette shows only behind things this much nearer, and not behind grass or the figure's own weapon.
 const float PHANTOM_GAP = 0.8;
