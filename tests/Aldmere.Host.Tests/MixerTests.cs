@@ -20,4 +20,20 @@ public sealed class MixerTests
 
         Assert.Equal(expected.Select(left => new Vector2(left, 0)), output);
     }
+
+    [Theory]
+    [InlineData(0.1f, 0.5f)]
+    [InlineData(2f, 0f)]
+    public void ADroppedVoiceIsPlayedOutOnlyNearItsEnd(float seconds, float heard)
+    {
+        var clip = new AudioClip([.. Enumerable.Repeat(Half, (int)(seconds * 1000))], 1, 1000);
+        var mixer = new Mixer();
+        var output = new Vector2[1];
+
+        mixer.Follow([new(1, clip, 0, Vector2.One, 1, false)]);
+        mixer.Follow([]);
+        mixer.Mix(output);
+
+        Assert.Equal(heard, output[0].X);
+    }
 }

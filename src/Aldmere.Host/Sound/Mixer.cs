@@ -7,6 +7,9 @@ internal sealed class Mixer
 {
     public const int SampleRate = 44100;
 
+    /// <summary>The device runs behind the engine's clock, so a voice dropped this near its end is played out.</summary>
+    private const float TailSeconds = 0.25f;
+
     private readonly Lock gate = new();
     private List<Channel> channels = [];
     private List<Channel> spare = [];
@@ -19,6 +22,12 @@ internal sealed class Mixer
             spare.Clear();
             foreach (var voice in voices)
                 spare.Add(ChannelOf(voice));
+
+            foreach (var channel in channels)
+            {
+                if (channel.IsNearEnd && !Holds(voices, channel.Voice.Id))
+                    spare.Add(channel);
+            }
 
             (channels, spare) = (spare, channels);
         }
@@ -36,6 +45,17 @@ internal sealed class Mixer
 
         foreach (ref var sample in output)
             sample = Vector2.Clamp(sample, -Vector2.One, Vector2.One);
+    }
+
+    private static bool Holds(ReadOnlySpan<Voice> voices, int id)
+    {
+        foreach (var voice in voices)
+        {
+            if (voice.Id == id)
+                return true;
+        }
+
+        return false;
     }
 
     private static void Add(ref Channel channel, Span<Vector2> output)
@@ -72,5 +92,11 @@ internal sealed class Mixer
         return new(voice, voice.StartTime * voice.Clip.SampleRate, voice.Gain);
     }
 
-    private record struct Channel(Voice Voice, double Place, Vector2 Gain);
+    private record struct Channel(Voice Voice, double Place, Vector2 Gain)
+    {
+        public readonly bool IsNearEnd =>
+            !Voice.Loops
+            && Voice.Pitch > 0
+            && (Voice.Clip.FrameCount - Place) / Voice.Clip.SampleRate is > 0 and < TailSeconds;
+    }
 }

@@ -40,7 +40,10 @@ internal sealed class Speaker : IDisposable
     private static unsafe void QuietenAlsa()
     {
         if (NativeLibrary.TryLoad("libasound.so.2", out var alsa))
-            ((delegate* unmanaged<delegate* unmanaged<void>, int>)NativeLibrary.GetExport(alsa, "snd_lib_error_set_handler"))(&IgnoreComplaint);
+            (
+                (delegate* unmanaged<delegate* unmanaged<void>, int>)
+                    NativeLibrary.GetExport(alsa, "snd_lib_error_set_handler")
+            )(&IgnoreComplaint);
     }
 
     [UnmanagedCallersOnly]

@@ -16,7 +16,10 @@ internal static unsafe partial class NativeWindow
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetTraceLogCallback(&OnWarning);
-        Raylib.SetConfigFlags(ConfigFlags.AlwaysRunWindow | (options.IsHidden ? ConfigFlags.HiddenWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint));
+        Raylib.SetConfigFlags(
+            ConfigFlags.AlwaysRunWindow
+                | (options.IsHidden ? ConfigFlags.HiddenWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint)
+        );
         Raylib.InitWindow(options.Width, options.Height, options.Title);
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
     }

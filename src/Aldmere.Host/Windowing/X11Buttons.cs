@@ -42,7 +42,12 @@ internal static unsafe partial class X11Buttons
     private static partial nint glXGetCurrentDisplay();
 
     [LibraryImport("libX11.so.6")]
-    private static partial int XCheckIfEvent(nint display, ButtonEvent* match, delegate* unmanaged<nint, ButtonEvent*, nint, int> matches, nint argument);
+    private static partial int XCheckIfEvent(
+        nint display,
+        ButtonEvent* match,
+        delegate* unmanaged<nint, ButtonEvent*, nint, int> matches,
+        nint argument
+    );
 
     [StructLayout(LayoutKind.Explicit, Size = 192)]
     private struct ButtonEvent

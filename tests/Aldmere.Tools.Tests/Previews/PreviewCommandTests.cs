@@ -42,7 +42,15 @@ public sealed class PreviewCommandTests : IDisposable
 
     private (int ExitCode, string Errors) Run(Dictionary<string, string> environment, params string[] options)
     {
-        string[] arguments = [typeof(PreviewCommand).Assembly.Location, "preview", folder["hero.glb"], "--png", folder["out.png"], .. options];
+        string[] arguments =
+        [
+            typeof(PreviewCommand).Assembly.Location,
+            "preview",
+            folder["hero.glb"],
+            "--png",
+            folder["out.png"],
+            .. options,
+        ];
         var start = new ProcessStartInfo("dotnet", arguments) { RedirectStandardError = true };
         foreach (var (name, value) in environment)
             start.Environment[name] = value;
