@@ -19,9 +19,10 @@ public sealed class PreviewAninDataData : PreviewRecord<AniDataData>
         return row;
     }
 
-    public override void Take(AniDataData row)
+    public override void Take(object[] cells)
     {
-        base.Take(row);
+        base.Take(cells);
+        var row = TableRow.Read<AniDataData>(cells);
         TakeList(nameof(row.bubble), row.bubble);
         TakeList(nameof(row.skill), row.skill);
     }

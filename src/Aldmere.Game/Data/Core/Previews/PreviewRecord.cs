@@ -12,9 +12,9 @@ public abstract class PreviewRecord<TRow>() : Dictionary<string, JsonElement>(St
     public virtual TRow ToRow() => TableRow.Read<TRow>([.. Layout.Columns.Select(CellOf)]);
 
     /// <summary>Takes on the columns of a row that differ from their default.</summary>
-    public virtual void Take(TRow row)
+    public virtual void Take(object[] cells)
     {
-        foreach (var (column, cell) in Layout.Columns.Zip(Layout.Write(row)))
+        foreach (var (column, cell) in Layout.Columns.Zip(cells))
         {
             if (!cell.Equals(column.Default))
                 this[column.Name] = JsonSerializer.SerializeToElement(cell is true ? 1 : cell);

@@ -8,7 +8,7 @@ public interface IPreviewTable : ITableFormat
     string PreviewResource { get; }
 
     /// <summary>The built-in copy of these rows, as JSON.</summary>
-    string WritePreview(IEnumerable<TableRow> rows);
+    string WritePreview(IEnumerable<object[]> rows);
 }
 
 /// <summary>A table that can be filled from its built-in copy: a JSON object of preview records.</summary>
@@ -45,11 +45,11 @@ public abstract class PreviewTable<TSelf, TRow, TRecord>(
             AddPreview(member.Value.Deserialize<TRecord>()!.ToRow());
     }
 
-    public string WritePreview(IEnumerable<TableRow> rows)
+    public string WritePreview(IEnumerable<object[]> rows)
     {
-        var records = new OrderedDictionary<int, TRecord>();
-        foreach (var row in rows.Cast<TRow>())
-            records.GroupOf((int)IdentityOf(row)).Take(row);
+        var records = new OrderedDictionary<long, TRecord>();
+        foreach (var cells in rows)
+            records.GroupOf((long)cells[0]).Take(cells);
 
         return JsonSerializer.Serialize(records);
     }

@@ -1,0 +1,59 @@
+namespace Aldmere.Tools;
+
+/// <summary>Finds the cells that name a row, text, asset or sprite that does not exist.</summary>
+internal sealed class TableReferences(ContentPaths paths, TableSources sources)
+{
+    /// <summary>What a column of effects holds to say "none" rather than "as the plain one".</summary>
+    private const string NoAsset = "NONE";
+
+    private readonly Dictionary<ResourceType, HashSet<object>> ids = [];
+
+    private readonly HashSet<string> assets =
+    [
+        .. ContentPaths.FilesUnder(paths.Assets).Select(file => AssetKey(ContentPaths.Relative(paths.Assets, file))),
+    ];
+
+    private readonly HashSet<string?> sprites = [.. paths.SourceFiles("sprites", "*.svg").Select(Path.GetFileNameWithoutExtension)];
+
+    public void Check(ITableFormat format, ContentProblems problems)
+    {
+        foreach (var column in format.Layout.Columns.Where(column => column.Reference is not null))
+        {
+            foreach (var row in sources[format.DataType])
+            {
+                if (Missing(column, row.Cells) is { } missing)
+                    problems.Add(row.Source.Problem(column.Name, $"there is no {missing}"));
+            }
+        }
+    }
+
+    private static string AssetKey(string path) => Path.ChangeExtension(path.Replace('\\', '/').TrimStart('/'), null).ToLowerInvariant();
+
+    private string? Missing(TableColumn column, object[] cells) => (column.Reference, cells[column.Index]) switch
+    {
+        (_, "" or <= 0L) => null,
+        (TextRefAttribute text, long id) => MissingRow(ResourceType.LanguageDataDB, TextRows.FullId(id, text.Kind)),
+        (RowRefAttribute row, long id) => MissingRow(row.Table, id),
+        (RowRefByAttribute by, long id) => by.TableFor((long)cells[column.Index + by.Offset]) is { } table ? MissingRow(table, id) : null,
+        (AssetRefAttribute asset, var name) => MissingAsset(asset.Format, $"{name}"),
+        (SpriteRefAttribute, string name) => sprites.Contains(name) ? null : $"sprite '{name}'",
+        _ => throw new InvalidOperationException($"The mark on column '{column.Name}' does not fit its type."),
+    };
+
+    private string? MissingAsset(string format, string name)
+    {
+        var path = string.Format(format, name);
+        return assets.Contains(AssetKey(path)) || name.Equals(NoAsset, StringComparison.OrdinalIgnoreCase) ? null : $"asset '{path}'";
+    }
+
+    private string? MissingRow(ResourceType table, long id)
+    {
+        if (!ids.TryGetValue(table, out var known))
+            ids[table] = known = [.. sources[table].Select(row => row.Cells[0])];
+
+        if (known.Contains(id))
+            return null;
+
+        return table == ResourceType.LanguageDataDB ? $"text {id}" : $"row {id} in {table}";
+    }
+}
