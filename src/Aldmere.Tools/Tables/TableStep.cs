@@ -6,7 +6,8 @@ namespace Aldmere.Tools;
 /// <summary>Builds the table files with their list, and the built-in copies of the texts and the preview tables.</summary>
 public sealed class TableStep(IReadOnlyList<TableRule> rules) : ContentStep
 {
-    public TableStep() : this([.. Discovery.CreateAll<TableRule>()]) { }
+    public TableStep()
+        : this([.. Discovery.CreateAll<TableRule>()]) { }
 
     public override IEnumerable<string> CodeFolders => ["Aldmere.Tools/Tables", "Aldmere.Game/Data"];
 
@@ -14,7 +15,11 @@ public sealed class TableStep(IReadOnlyList<TableRule> rules) : ContentStep
     {
         var keyFile = paths.Source($"{BuiltTables.FolderName}/{BuiltTables.KeyFileName}");
         string[] inputs = [keyFile, .. TableSources.Files(paths), .. rules.SelectMany(rule => rule.Inputs(paths))];
-        yield return new("tables", inputs, output => Build(new TableSources(paths, rules, output.Problems), File.ReadAllText(keyFile).Trim(), output));
+        yield return new(
+            "tables",
+            inputs,
+            output => Build(new TableSources(paths, rules, output.Problems), File.ReadAllText(keyFile).Trim(), output)
+        );
     }
 
     private static void Build(TableSources sources, string key, JobOutput output)
@@ -34,12 +39,20 @@ public sealed class TableStep(IReadOnlyList<TableRule> rules) : ContentStep
             hashList.Add(Describe(format.DataType, stored));
         }
 
-        output.Write($"{BuiltTables.FolderName}/{ResourceInfo.FileName}", JsonSerializer.SerializeToUtf8Bytes(new ResourceInfo(hashList)));
+        output.Write(
+            $"{BuiltTables.FolderName}/{ResourceInfo.FileName}",
+            JsonSerializer.SerializeToUtf8Bytes(new ResourceInfo(hashList))
+        );
         output.Write($"{BuiltTables.FolderName}/{BuiltTables.KeyFileName}", key);
     }
 
     /// <summary>Runs the game's own loader over the table, since a manager may have rules of its own.</summary>
-    private static void TryLoading(ITableFormat format, byte[] plain, IReadOnlyList<ParsedRow> rows, ContentProblems problems)
+    private static void TryLoading(
+        ITableFormat format,
+        byte[] plain,
+        IReadOnlyList<ParsedRow> rows,
+        ContentProblems problems
+    )
     {
         try
         {
@@ -53,7 +66,12 @@ public sealed class TableStep(IReadOnlyList<TableRule> rules) : ContentStep
         }
     }
 
-    private static void WriteBuiltInCopy(ITableFormat format, byte[] plain, IReadOnlyList<ParsedRow> rows, JobOutput output)
+    private static void WriteBuiltInCopy(
+        ITableFormat format,
+        byte[] plain,
+        IReadOnlyList<ParsedRow> rows,
+        JobOutput output
+    )
     {
         if (format is LanguageDataManager)
             output.WriteAsset($"{LanguageDataManager.LOCAL_FILE_NAME}.bytes", plain);

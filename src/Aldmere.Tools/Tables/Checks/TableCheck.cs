@@ -3,7 +3,8 @@ namespace Aldmere.Tools;
 /// <summary>Follows every reference in the tables, and sees that each constant that the game reads has a value.</summary>
 public sealed class TableCheck(IEnumerable<TableRule> rules) : IContentCheck
 {
-    public TableCheck() : this(Discovery.CreateAll<TableRule>()) { }
+    public TableCheck()
+        : this(Discovery.CreateAll<TableRule>()) { }
 
     public void Run(ContentPaths paths, ContentProblems problems)
     {
@@ -17,8 +18,13 @@ public sealed class TableCheck(IEnumerable<TableRule> rules) : IContentCheck
 
     private static void CheckConstants(ContentPaths paths, TableSources sources, ContentProblems problems)
     {
-        var given = sources[ResourceType.BasisDataDB].Concat(sources[ResourceType.BasisDetailDataDB]).Select(row => (long)row.Cells[0]).ToHashSet();
-        var needed = BasisType.GetBaseValues().Where(constant => constant.Shape is BasisShape.Plain or BasisShape.BySeq);
+        var given = sources[ResourceType.BasisDataDB]
+            .Concat(sources[ResourceType.BasisDetailDataDB])
+            .Select(row => (long)row.Cells[0])
+            .ToHashSet();
+        var needed = BasisType
+            .GetBaseValues()
+            .Where(constant => constant.Shape is BasisShape.Plain or BasisShape.BySeq);
         foreach (var constant in needed.Where(constant => !given.Contains(constant.Key)))
             problems.Add(paths.Source(BuiltTables.FolderName), 0, $"the constant {constant.Value} has no value");
     }

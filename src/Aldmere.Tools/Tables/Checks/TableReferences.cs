@@ -13,7 +13,10 @@ internal sealed class TableReferences(ContentPaths paths, TableSources sources)
         .. ContentPaths.FilesUnder(paths.Assets).Select(file => AssetKey(ContentPaths.Relative(paths.Assets, file))),
     ];
 
-    private readonly HashSet<string?> sprites = [.. paths.SourceFiles("sprites", "*.svg").Select(Path.GetFileNameWithoutExtension)];
+    private readonly HashSet<string?> sprites =
+    [
+        .. paths.SourceFiles("sprites", "*.svg").Select(Path.GetFileNameWithoutExtension),
+    ];
 
     public void Check(ITableFormat format, ContentProblems problems)
     {
@@ -27,23 +30,29 @@ internal sealed class TableReferences(ContentPaths paths, TableSources sources)
         }
     }
 
-    private static string AssetKey(string path) => Path.ChangeExtension(path.Replace('\\', '/').TrimStart('/'), null).ToLowerInvariant();
+    private static string AssetKey(string path) =>
+        Path.ChangeExtension(path.Replace('\\', '/').TrimStart('/'), null).ToLowerInvariant();
 
-    private string? Missing(TableColumn column, object[] cells) => (column.Reference, cells[column.Index]) switch
-    {
-        (_, "" or <= 0L) => null,
-        (TextRefAttribute text, long id) => MissingRow(ResourceType.LanguageDataDB, TextRows.FullId(id, text.Kind)),
-        (RowRefAttribute row, long id) => MissingRow(row.Table, id),
-        (RowRefByAttribute by, long id) => by.TableFor((long)cells[column.Index + by.Offset]) is { } table ? MissingRow(table, id) : null,
-        (AssetRefAttribute asset, var name) => MissingAsset(asset.Format, $"{name}"),
-        (SpriteRefAttribute, string name) => sprites.Contains(name) ? null : $"sprite '{name}'",
-        _ => throw new InvalidOperationException($"The mark on column '{column.Name}' does not fit its type."),
-    };
+    private string? Missing(TableColumn column, object[] cells) =>
+        (column.Reference, cells[column.Index]) switch
+        {
+            (_, "" or <= 0L) => null,
+            (TextRefAttribute text, long id) => MissingRow(ResourceType.LanguageDataDB, TextRows.FullId(id, text.Kind)),
+            (RowRefAttribute row, long id) => MissingRow(row.Table, id),
+            (RowRefByAttribute by, long id) => by.TableFor((long)cells[column.Index + by.Offset]) is { } table
+                ? MissingRow(table, id)
+                : null,
+            (AssetRefAttribute asset, var name) => MissingAsset(asset.Format, $"{name}"),
+            (SpriteRefAttribute, string name) => sprites.Contains(name) ? null : $"sprite '{name}'",
+            _ => throw new InvalidOperationException($"The mark on column '{column.Name}' does not fit its type."),
+        };
 
     private string? MissingAsset(string format, string name)
     {
         var path = string.Format(format, name);
-        return assets.Contains(AssetKey(path)) || name.Equals(NoAsset, StringComparison.OrdinalIgnoreCase) ? null : $"asset '{path}'";
+        return assets.Contains(AssetKey(path)) || name.Equals(NoAsset, StringComparison.OrdinalIgnoreCase)
+            ? null
+            : $"asset '{path}'";
     }
 
     private string? MissingRow(ResourceType table, long id)

@@ -16,17 +16,23 @@ internal static class ConstantRows
             return source.Problem(nameof(value.id), $"the game reads {constant.Value} from {table}");
 
         if (constant.Shape != BasisShape.Unread && (constant.Kinds & value.Kind) == 0)
-            return source.Problem(nameof(value.unit), $"the game reads {constant.Value} as {constant.Kinds}, which {value.unit} does not give");
+            return source.Problem(
+                nameof(value.unit),
+                $"the game reads {constant.Value} as {constant.Kinds}, which {value.unit} does not give"
+            );
 
-        return IsReadable(value) ? null : source.Problem(nameof(value.data), $"'{value.data}' is no value of the unit {value.unit}");
+        return IsReadable(value)
+            ? null
+            : source.Problem(nameof(value.data), $"'{value.data}' is no value of the unit {value.unit}");
     }
 
-    private static bool IsReadable(BasisData value) => value.Kind switch
-    {
-        // The game takes any text but "0" for true, "false" included.
-        BasisKinds.Bool => value.data is "0" or "1",
-        BasisKinds.Int or BasisKinds.Float => int.TryParse(value.data, out _),
-        BasisKinds.Long => long.TryParse(value.data, out _),
-        _ => true,
-    };
+    private static bool IsReadable(BasisData value) =>
+        value.Kind switch
+        {
+            // The game takes any text but "0" for true, "false" included.
+            BasisKinds.Bool => value.data is "0" or "1",
+            BasisKinds.Int or BasisKinds.Float => int.TryParse(value.data, out _),
+            BasisKinds.Long => long.TryParse(value.data, out _),
+            _ => true,
+        };
 }

@@ -5,9 +5,19 @@ namespace Aldmere.Tools;
 /// <summary>Reads a source file: a line of column names, then rows. Blank lines and lines from "#" are skipped.</summary>
 internal static class CsvFile
 {
-    private static readonly SepReaderOptions Options = new(new Sep(',')) { HasHeader = false, Unescape = true, DisableColCountCheck = true };
+    private static readonly SepReaderOptions Options = new(new Sep(','))
+    {
+        HasHeader = false,
+        Unescape = true,
+        DisableColCountCheck = true,
+    };
 
-    public static IEnumerable<SourceRow> Read(string file, ResourceType kind, Func<string, bool> isColumn, ContentProblems problems)
+    public static IEnumerable<SourceRow> Read(
+        string file,
+        ResourceType kind,
+        Func<string, bool> isColumn,
+        ContentProblems problems
+    )
     {
         if (Lines(file) is not [var header, .. var lines] || !CheckHeader(file, header, isColumn, problems))
             yield break;
@@ -16,11 +26,21 @@ internal static class CsvFile
         {
             if (line.Cells.Length > header.Cells.Length)
             {
-                problems.Add(file, line.Number, header.Cells.Length + 1, "more cells than columns; a text with a comma needs quotes");
+                problems.Add(
+                    file,
+                    line.Number,
+                    header.Cells.Length + 1,
+                    "more cells than columns; a text with a comma needs quotes"
+                );
                 continue;
             }
 
-            yield return new(kind, file, line.Number, [.. line.Cells.Select((text, i) => new SourceCell(header.Cells[i].Trim(), text, i + 1))]);
+            yield return new(
+                kind,
+                file,
+                line.Number,
+                [.. line.Cells.Select((text, i) => new SourceCell(header.Cells[i].Trim(), text, i + 1))]
+            );
         }
     }
 
@@ -33,7 +53,12 @@ internal static class CsvFile
             if (isColumn(name) && seen.Add(name))
                 continue;
 
-            problems.Add(file, header.Number, index + 1, isColumn(name) ? $"column '{name}' is named twice" : $"unknown column '{name}'");
+            problems.Add(
+                file,
+                header.Number,
+                index + 1,
+                isColumn(name) ? $"column '{name}' is named twice" : $"unknown column '{name}'"
+            );
             isSound = false;
         }
 

@@ -19,27 +19,43 @@ internal static partial class RowRanges
             return [];
         }
 
-        return Enumerable.Range(bounds[0], bounds[1] - bounds[0] + 1).Select(n => row with
-        {
-            Cells = [.. row.Cells.Select(cell => cell with { Text = cell == rangeCell ? $"{n}" : Evaluate(row, cell, n, problems) })],
-        });
+        return Enumerable
+            .Range(bounds[0], bounds[1] - bounds[0] + 1)
+            .Select(n =>
+                row with
+                {
+                    Cells =
+                    [
+                        .. row.Cells.Select(cell =>
+                            cell with
+                            {
+                                Text = cell == rangeCell ? $"{n}" : Evaluate(row, cell, n, problems),
+                            }
+                        ),
+                    ],
+                }
+            );
     }
 
     private static string Evaluate(SourceRow row, SourceCell cell, int n, ContentProblems problems) =>
-        Formula().Replace(cell.Text, formula =>
-        {
-            try
-            {
-                using var calculator = new DataTable();
-                var result = calculator.Compute(formula.Groups[1].Value.Replace("n", $"({n}.0)"), filter: null);
-                return $"{(long)Convert.ToDecimal(result)}";
-            }
-            catch (Exception error) when (error is DataException or ArithmeticException)
-            {
-                problems.Add(row.Problem(cell.Column, $"cannot work out {formula.Value}: {error.Message}"));
-                return "0";
-            }
-        });
+        Formula()
+            .Replace(
+                cell.Text,
+                formula =>
+                {
+                    try
+                    {
+                        using var calculator = new DataTable();
+                        var result = calculator.Compute(formula.Groups[1].Value.Replace("n", $"({n}.0)"), filter: null);
+                        return $"{(long)Convert.ToDecimal(result)}";
+                    }
+                    catch (Exception error) when (error is DataException or ArithmeticException)
+                    {
+                        problems.Add(row.Problem(cell.Column, $"cannot work out {formula.Value}: {error.Message}"));
+                        return "0";
+                    }
+                }
+            );
 
     [GeneratedRegex(@"^\s*\d{1,9}\.\.\d{1,9}\s*$")]
     private static partial Regex Range();

@@ -20,23 +20,29 @@ public sealed class TableSources
 
     public IReadOnlyList<ParsedRow> this[ResourceType kind] => tables.GroupOf(kind).Values;
 
-    public static string[] Files(ContentPaths paths) => [.. paths.SourceFiles(TablesFolder, "*.csv"), .. paths.SourceFiles(TextsFolder, "*.csv")];
+    public static string[] Files(ContentPaths paths) =>
+        [.. paths.SourceFiles(TablesFolder, "*.csv"), .. paths.SourceFiles(TextsFolder, "*.csv")];
 
     private IEnumerable<SourceRow> ReadTableFile(ContentPaths paths, string file)
     {
-        var name = Path.GetFileNameWithoutExtension(ContentPaths.Relative(paths.Source(TablesFolder), file).Split('/')[0]);
+        var name = Path.GetFileNameWithoutExtension(
+            ContentPaths.Relative(paths.Source(TablesFolder), file).Split('/')[0]
+        );
         if (TableRegistry.All.FirstOrDefault(table => table.DataType.ToString() == name) is not { } format)
         {
             problems.Add(file, 0, $"there is no table '{name}'; ./dev tables lists them");
             return [];
         }
 
-        return CsvFile.Read(file, format.DataType, column => format.Layout.Find(column) is not null, problems).SelectMany(row => RowRanges.Expand(row, problems));
+        return CsvFile
+            .Read(file, format.DataType, column => format.Layout.Find(column) is not null, problems)
+            .SelectMany(row => RowRanges.Expand(row, problems));
     }
 
     private void Add(SourceRow source)
     {
-        var format = TableRegistry.Of(source.Kind) ?? throw new ArgumentException($"The game does not load {source.Kind}.");
+        var format =
+            TableRegistry.Of(source.Kind) ?? throw new ArgumentException($"The game does not load {source.Kind}.");
         if (Parse(source, format.Layout) is not { } cells)
             return;
 
@@ -54,7 +60,12 @@ public sealed class TableSources
             return;
 
         var first = table[identity].Source;
-        problems.Add(row.Source.Problem(format.Layout.Columns[0].Name, $"{identity} is already defined at {Path.GetFileName(first.File)}({first.Line})"));
+        problems.Add(
+            row.Source.Problem(
+                format.Layout.Columns[0].Name,
+                $"{identity} is already defined at {Path.GetFileName(first.File)}({first.Line})"
+            )
+        );
     }
 
     private object[]? Parse(SourceRow source, RowLayout layout)
@@ -65,7 +76,12 @@ public sealed class TableSources
             var column = layout.Find(cell.Column);
             if (column is null || CellParser.Parse(column, cell.Text) is not { } value)
             {
-                problems.Add(source.Problem(cell.Column, column is null ? "unknown column" : $"'{cell.Text}' is not {CellParser.Describe(column)}"));
+                problems.Add(
+                    source.Problem(
+                        cell.Column,
+                        column is null ? "unknown column" : $"'{cell.Text}' is not {CellParser.Describe(column)}"
+                    )
+                );
                 return null;
             }
 

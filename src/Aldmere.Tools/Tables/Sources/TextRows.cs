@@ -8,13 +8,20 @@ internal static class TextRows
     private const string TextColumn = "text";
 
     public static IEnumerable<SourceRow> Read(string file, ContentProblems problems) =>
-        CsvFile.Read(file, ResourceType.LanguageDataDB, name => name is IdColumn or KindColumn or TextColumn, problems)
+        CsvFile
+            .Read(file, ResourceType.LanguageDataDB, name => name is IdColumn or KindColumn or TextColumn, problems)
             .Select(row => WithFullId(row, problems))
             .Select(row => row with { Cells = Cells(Cell(row, IdColumn), Cell(row, TextColumn).Text) });
 
     /// <summary>English is the one language on offer, so it stands in every language's column.</summary>
     public static SourceCell[] Cells(SourceCell id, string text) =>
-        [id, .. RowLayout.Of(typeof(LanguageData)).Columns.Skip(1).Select(column => new SourceCell(column.Name, text, 0))];
+        [
+            id,
+            .. RowLayout
+                .Of(typeof(LanguageData))
+                .Columns.Skip(1)
+                .Select(column => new SourceCell(column.Name, text, 0)),
+        ];
 
     /// <summary>The id that the game looks up when it asks for an id of a kind.</summary>
     public static long FullId(long id, eSTRING_TYPE kind) => id < (int)eSTRING_TYPE.UI ? id + (int)kind : id;
@@ -32,8 +39,12 @@ internal static class TextRows
             return row;
         }
 
-        return row with { Cells = [id with { Text = $"{FullId(shortId, Enum.Parse<eSTRING_TYPE>(kind))}" }, Cell(row, TextColumn)] };
+        return row with
+        {
+            Cells = [id with { Text = $"{FullId(shortId, Enum.Parse<eSTRING_TYPE>(kind))}" }, Cell(row, TextColumn)],
+        };
     }
 
-    private static SourceCell Cell(SourceRow row, string column) => row.Cells.FirstOrDefault(cell => cell.Column == column, new(column, "", 0));
+    private static SourceCell Cell(SourceRow row, string column) =>
+        row.Cells.FirstOrDefault(cell => cell.Column == column, new(column, "", 0));
 }
