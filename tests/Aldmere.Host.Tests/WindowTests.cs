@@ -2,7 +2,9 @@ using Aldmere.Engine.Tests;
 
 namespace Aldmere.Host.Tests;
 
-/// <summary>Draws in a real window, and looks at the pixels. These need a display; <c>./test</c> provides one.</summary>
+/// <summary>
+/// Draws in a real window, and looks at the pixels. These need a display; <c>./test</c> provides one.
+/// </summary>
 public sealed class WindowTests : IDisposable
 {
     private const int InsetLayer = 5;

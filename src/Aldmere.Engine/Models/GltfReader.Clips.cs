@@ -47,7 +47,9 @@ public sealed partial class GltfReader
     [GeneratedRegex(@"(^|[^a-z])(idle|run|walk)\d*$|_loop$", RegexOptions.IgnoreCase)]
     private static partial Regex LoopingName();
 
-    /// <summary>glTF does not say whether a clip loops: <c>loop</c> in its extras does, and otherwise its name.</summary>
+    /// <summary>
+    /// glTF does not say whether a clip loops: <c>loop</c> in its extras does, and otherwise its name.
+    /// </summary>
     private AnimationClip ReadClip(Animation source)
     {
         var name = string.IsNullOrEmpty(source.Name) ? $"Clip{source.LogicalIndex}" : source.Name;

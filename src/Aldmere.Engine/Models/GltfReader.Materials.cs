@@ -14,7 +14,9 @@ public sealed partial class GltfReader
     private static MaterialChannel? BaseColorOf(GltfMaterial? material) =>
         material?.FindChannel("BaseColor") ?? material?.FindChannel("Diffuse");
 
-    /// <summary>A material's extras may name its <c>shader</c> and give numbers and colours for its properties.</summary>
+    /// <summary>
+    /// A material's extras may name its <c>shader</c> and give numbers and colours for its properties.
+    /// </summary>
     private static void ApplyExtras(Material material, JsonObject extras)
     {
         foreach (var (name, value) in extras)

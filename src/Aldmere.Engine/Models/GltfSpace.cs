@@ -1,6 +1,8 @@
 namespace Aldmere.Engine;
 
-/// <summary>Converts between glTF and the engine. Mirroring x keeps a model's front at +z; each step undoes itself.</summary>
+/// <summary>
+/// Converts between glTF and the engine. Mirroring x keeps a model's front at +z; each step undoes itself.
+/// </summary>
 public static class GltfSpace
 {
     private static readonly Matrix4x4 Mirroring = Matrix4x4.CreateScale(-1, 1, 1);

@@ -1,6 +1,8 @@
 namespace Aldmere.Engine;
 
-/// <summary>What a model file holds: a tree of nodes, some with meshes and skins, and the clips that move them.</summary>
+/// <summary>
+/// What a model file holds: a tree of nodes, some with meshes and skins, and the clips that move them.
+/// </summary>
 public sealed class Model(ModelNode[] nodes, AnimationClip[] clips) : EngineObject
 {
     /// <summary>Every node, each after its parent.</summary>

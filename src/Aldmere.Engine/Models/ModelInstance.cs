@@ -1,6 +1,8 @@
 namespace Aldmere.Engine;
 
-/// <summary>Puts a model's nodes under its object, and gives the model's clips to a player there that has none.</summary>
+/// <summary>
+/// Puts a model's nodes under its object, and gives the model's clips to a player there that has none.
+/// </summary>
 public sealed class ModelInstance : Behaviour
 {
     /// <summary>Set once. The nodes are made at that moment, and from then on are children like any other.</summary>

@@ -8,7 +8,9 @@ internal sealed unsafe partial class Painter
     /// <summary>One pixel of a view 720 high, in halves of the view's height.</summary>
     private const float DesignPixel = 2f / 720;
 
-    /// <summary>The usual outline thins with distance like a line of this thickness, between two widths in pixels.</summary>
+    /// <summary>
+    /// The usual outline thins with distance like a line of this thickness, between two widths in pixels.
+    /// </summary>
     private const float OutlineThickness = 0.03f;
     private const float ThinnestOutline = 1.7f;
     private const float ThickestOutline = 3.6f;

@@ -5,7 +5,9 @@ namespace Aldmere.Host;
 /// <summary>Issues the draws of one pass after another, and owns the device's copies of what they use.</summary>
 internal sealed unsafe partial class Painter
 {
-    /// <summary>A mesh or picture that was not drawn for this many sweeps is sent again when it is next needed.</summary>
+    /// <summary>
+    /// A mesh or picture that was not drawn for this many sweeps is sent again when it is next needed.
+    /// </summary>
     private const int IdleSweeps = 15;
 
     private readonly GpuCache<Mesh, GpuMesh> meshes = new(_ => new(), IdleSweeps);

@@ -2,12 +2,16 @@ using System.Runtime.InteropServices;
 
 namespace Aldmere.Host;
 
-/// <summary>Adds the voices of the sound list into one stereo signal. It is fed and drained on different threads.</summary>
+/// <summary>
+/// Adds the voices of the sound list into one stereo signal. It is fed and drained on different threads.
+/// </summary>
 internal sealed class Mixer
 {
     public const int SampleRate = 44100;
 
-    /// <summary>The device runs behind the engine's clock, so a voice dropped this near its end is played out.</summary>
+    /// <summary>
+    /// The device runs behind the engine's clock, so a voice dropped this near its end is played out.
+    /// </summary>
     private const float TailSeconds = 0.25f;
 
     private readonly Lock gate = new();

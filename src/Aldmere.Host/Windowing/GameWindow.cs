@@ -2,7 +2,9 @@ using Raylib_cs;
 
 namespace Aldmere.Host;
 
-/// <summary>How the window starts. The size is in pixels, and grows with the display's scale unless it is hidden.</summary>
+/// <summary>
+/// How the window starts. The size is in pixels, and grows with the display's scale unless it is hidden.
+/// </summary>
 public sealed record WindowOptions(
     string Title = "Aldmere",
     int Width = Screen.DefaultWidth,
@@ -16,7 +18,9 @@ public sealed record WindowOptions(
     public bool? Multisample { get; init; }
 }
 
-/// <summary>The one native window. Open it after <see cref="EngineLoop.Reset"/>, on the thread that steps frames.</summary>
+/// <summary>
+/// The one native window. Open it after <see cref="EngineLoop.Reset"/>, on the thread that steps frames.
+/// </summary>
 public sealed class GameWindow : IDisposable
 {
     private const int SmallestWidth = 640;
@@ -39,7 +43,9 @@ public sealed class GameWindow : IDisposable
         FollowSize();
     }
 
-    /// <summary>Plays frames in real time, with input and sound, until the game quits or the window is closed.</summary>
+    /// <summary>
+    /// Plays frames in real time, with input and sound, until the game quits or the window is closed.
+    /// </summary>
     public void Run()
     {
         using var speaker = Speaker.Open();

@@ -39,7 +39,9 @@ internal static unsafe partial class NativeWindow
         if (reason is null)
             return;
 
+#pragma warning disable RS0030 // The line is for whoever started the program, and no log is open yet.
         Console.Error.WriteLine(reason);
+#pragma warning restore RS0030
         Environment.Exit(1);
     }
 

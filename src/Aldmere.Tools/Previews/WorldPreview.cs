@@ -34,7 +34,12 @@ internal static class WorldPreview
         camera.FarClip = distance * 10;
         camera.BackgroundColor = isEffect ? EffectBackdrop : Backdrop;
         if (!isPlace && !isEffect)
-            AddShadow(box);
+            AddShadow(
+                renderers
+                    .Where(renderer => renderer is not ParticleSystem)
+                    .Select(renderer => renderer.Bounds)
+                    .Aggregate(Join)
+            );
     }
 
     private static Bounds Join(Bounds all, Bounds next)

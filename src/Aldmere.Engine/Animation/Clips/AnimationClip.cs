@@ -1,10 +1,15 @@
 namespace Aldmere.Engine;
 
-/// <summary>Tracks that play together, and the events that fire meanwhile. All who play a clip share its events.</summary>
+/// <summary>
+/// Tracks that play together, and the events that fire meanwhile. All who play a clip share its events.
+/// </summary>
 public sealed class AnimationClip : EngineObject
 {
     private AnimationEvent[] events = [];
     private float? length;
+    private float lastKeyTime;
+
+    public AnimationClip(string name = "") => Name = name;
 
     public AnimationTrack[] Tracks
     {
@@ -12,14 +17,14 @@ public sealed class AnimationClip : EngineObject
         set
         {
             field = value;
-            LastKeyTime = value.Select(track => track.EndTime).DefaultIfEmpty().Max();
+            lastKeyTime = value.Select(track => track.EndTime).DefaultIfEmpty().Max();
         }
     } = [];
 
     /// <summary>In seconds. Unless it is set, the clip ends with its last key.</summary>
     public float Length
     {
-        get => length ?? LastKeyTime;
+        get => length ?? lastKeyTime;
         set => length = value;
     }
 
@@ -34,8 +39,6 @@ public sealed class AnimationClip : EngineObject
 
     /// <summary>A change makes a new array, so this one stays as it is while its events fire.</summary>
     internal ReadOnlySpan<AnimationEvent> CurrentEvents => events;
-
-    private float LastKeyTime { get; set; }
 
     public void AddEvent(AnimationEvent clipEvent) => Events = [.. events, clipEvent];
 }

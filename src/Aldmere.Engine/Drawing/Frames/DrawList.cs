@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Aldmere.Engine;
 
-/// <summary>Everything that a frame shows, in the order in which it is drawn. It is refilled without allocating.</summary>
+/// <summary>
+/// Everything that a frame shows, in the order in which it is drawn. It is refilled without allocating.
+/// </summary>
 public sealed class DrawList
 {
     private readonly List<DrawPass> passes = [];
@@ -37,7 +39,9 @@ public sealed class DrawList
 
     internal void Begin(in DrawPass pass) => passes.Add(pass with { Commands = new(commands.Count, 0) });
 
-    /// <summary>Adds a command to the last pass, as part of the one before it where the two differ only in range.</summary>
+    /// <summary>
+    /// Adds a command to the last pass, as part of the one before it where the two differ only in range.
+    /// </summary>
     internal void Add(in DrawCommand command)
     {
         ref var pass = ref CollectionsMarshal.AsSpan(passes)[^1];

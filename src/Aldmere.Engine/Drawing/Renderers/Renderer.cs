@@ -5,7 +5,9 @@ public abstract class Renderer : Behaviour, IDrawSource
 {
     private Material[] materials = [];
 
-    /// <summary>The very array of copies that this renderer made. A clone's array is another, so it copies anew.</summary>
+    /// <summary>
+    /// The very array of copies that this renderer made. A clone's array is another, so it copies anew.
+    /// </summary>
     [NotCloned]
     private Material[]? ownMaterials;
 

@@ -28,7 +28,9 @@ internal sealed unsafe class GpuMesh : IDisposable
         Gl.VertexAttrib4f(OutlineNormal, 0, 1, 0, 0);
     }
 
-    /// <summary>Makes the mesh the one that is drawn. Outline normals are costly, and are sent only once asked for.</summary>
+    /// <summary>
+    /// Makes the mesh the one that is drawn. Outline normals are costly, and are sent only once asked for.
+    /// </summary>
     public void Bind(Mesh mesh, bool forOutline)
     {
         Gl.BindVertexArray(vertexArray);

@@ -57,7 +57,9 @@ internal enum Uniform
     MaskTexture,
 }
 
-/// <summary>The shader sources compiled for one set of features, so that nothing pays for what it does not use.</summary>
+/// <summary>
+/// The shader sources compiled for one set of features, so that nothing pays for what it does not use.
+/// </summary>
 internal sealed unsafe class GpuProgram
 {
     public const int BoneBlock = 0;
