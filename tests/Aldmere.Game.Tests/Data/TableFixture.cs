@@ -26,7 +26,9 @@ public abstract class TableFixture : IDisposable
         return table;
     }
 
-    /// <summary>A row in which every number is that of its column, every text is "c" and that number, and flags are set.</summary>
+    /// <summary>
+    /// A row in which every number is that of its column, every text is "c" and that number, and flags are set.
+    /// </summary>
     protected static object[] Numbered(int width, int[]? texts = null, int[]? flags = null) =>
         [
             .. Enumerable

@@ -42,17 +42,17 @@ internal sealed class TableReferences(ContentPaths paths, TableSources sources)
             (RowRefByAttribute by, long id) => by.TableFor((long)cells[column.Index + by.Offset]) is { } table
                 ? MissingRow(table, id)
                 : null,
-            (AssetRefAttribute asset, var name) => MissingAsset(asset.Format, $"{name}"),
+            (AssetRefAttribute asset, var name) => MissingAsset(asset, $"{name}"),
             (SpriteRefAttribute, string name) => sprites.Contains(name) ? null : $"sprite '{name}'",
             _ => throw new InvalidOperationException($"The mark on column '{column.Name}' does not fit its type."),
         };
 
-    private string? MissingAsset(string format, string name)
+    private string? MissingAsset(AssetRefAttribute asset, string name)
     {
-        var path = string.Format(format, name);
-        return assets.Contains(AssetKey(path)) || name.Equals(NoAsset, StringComparison.OrdinalIgnoreCase)
+        var missing = asset.PathsOf(name).FirstOrDefault(path => !assets.Contains(AssetKey(path)));
+        return missing is null || name.Equals(NoAsset, StringComparison.OrdinalIgnoreCase)
             ? null
-            : $"asset '{path}'";
+            : $"asset '{missing}'";
     }
 
     private string? MissingRow(ResourceType table, long id)

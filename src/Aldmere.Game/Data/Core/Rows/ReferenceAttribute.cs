@@ -17,9 +17,12 @@ public sealed class RowRefAttribute(ResourceType table) : ReferenceAttribute
 }
 
 /// <summary>The column names an asset; the format turns the cell into the asset's path.</summary>
-public sealed class AssetRefAttribute(string format = "{0}") : ReferenceAttribute
+public class AssetRefAttribute(string format = "{0}") : ReferenceAttribute
 {
     public string Format => format;
+
+    /// <summary>The assets that have to exist for a cell.</summary>
+    public virtual IEnumerable<string> PathsOf(string name) => [string.Format(Format, name)];
 }
 
 /// <summary>The column names a sprite of one of the atlases.</summary>

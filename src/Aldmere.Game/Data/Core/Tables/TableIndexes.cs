@@ -13,7 +13,9 @@ public static class TableIndexes
         return group;
     }
 
-    /// <summary>Empties an index and each of its groups, so that a group handed out earlier keeps no stale rows.</summary>
+    /// <summary>
+    /// Empties an index and each of its groups, so that a group handed out earlier keeps no stale rows.
+    /// </summary>
     public static void ClearGroups<TKey, TRow>(this IDictionary<TKey, List<TRow>> index) =>
         index.ClearGroups(group => group.Clear());
 

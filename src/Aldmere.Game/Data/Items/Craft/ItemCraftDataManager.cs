@@ -29,7 +29,9 @@ public sealed class ItemCraftDataManager()
     public List<ItemCraftData> GetConsumeMaterialDatas(CraftCategory main, CraftSubcategory sub) =>
         ConsumeMaterialRecipes.GetValueOrDefault(main)?.GetValueOrDefault(sub) ?? [];
 
-    /// <summary>Appends the materials of a sub-tab's recipes to the list, and gives its ids without the repeats.</summary>
+    /// <summary>
+    /// Appends the materials of a sub-tab's recipes to the list, and gives its ids without the repeats.
+    /// </summary>
     public List<int> SetConsumeMaterialIds(CraftCategory main, CraftSubcategory sub, List<int> list)
     {
         var recipes = GetConsumeMaterialDatas(main, sub);

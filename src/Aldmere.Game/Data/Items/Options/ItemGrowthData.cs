@@ -1,6 +1,8 @@
 namespace Aldmere;
 
-/// <summary>One step of strengthening, with the whole bonus of the level that it starts from. Rates are per 10000.</summary>
+/// <summary>
+/// One step of strengthening, with the whole bonus of the level that it starts from. Rates are per 10000.
+/// </summary>
 public sealed class ItemGrowthData : TableRow
 {
     [Column(0)]

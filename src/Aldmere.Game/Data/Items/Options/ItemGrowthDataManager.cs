@@ -39,7 +39,9 @@ public sealed class ItemGrowthDataManager()
     protected override void Index(ItemGrowthData row, bool isNew) =>
         maxLevelDic[row.rarity] = Math.Max(row.upgraded_level, maxLevelDic.GetValueOrDefault(row.rarity, int.MinValue));
 
-    /// <summary>The short layout leaves out the kinds of its costs: the price is in rubies and the rest are items.</summary>
+    /// <summary>
+    /// The short layout leaves out the kinds of its costs: the price is in rubies and the rest are items.
+    /// </summary>
     private static object?[] Lengthen(object?[] cells)
     {
         const long Ruby = (long)eREWARD_TYPE.RUBY;

@@ -1,7 +1,9 @@
 namespace Aldmere;
 
 /// <summary>One entry of a package; the default value is an empty place.</summary>
-/// <param name="packageIndex">The id of the item or the draw, or for a point entry the number of the reward type.</param>
+/// <param name="packageIndex">
+/// The id of the item or the draw, or for a point entry the number of the reward type.
+/// </param>
 /// <param name="day">A number of days to show with the entry, or 0.</param>
 public readonly record struct PackageItem(
     [Column(Name = "type", Enum = typeof(ePACKAGE_TYPE))] int _packageType,

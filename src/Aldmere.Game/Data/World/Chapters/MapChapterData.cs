@@ -34,7 +34,7 @@ public sealed class MapChapterData : TableRow
     [Column(26), RowRef(ResourceType.SoundInfoDataDB)]
     public int chapter_bg_sound_id;
 
-    [Column(27)]
+    [Column(27), StageMapRef(hasChaosTwin: true)]
     public string filename = "";
 
     [Column(28, Count = 3, Name = "first_clear_reward_{0:00}")]

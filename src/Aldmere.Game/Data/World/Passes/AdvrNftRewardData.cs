@@ -1,6 +1,8 @@
 namespace Aldmere;
 
-/// <summary>One step of the NFT pass. Its id is its level plus <see cref="AdventureEventData.nft_reward_baseID"/>.</summary>
+/// <summary>
+/// One step of the NFT pass. Its id is its level plus <see cref="AdventureEventData.nft_reward_baseID"/>.
+/// </summary>
 public sealed class AdvrNftRewardData : TableRow
 {
     [Column(0)]

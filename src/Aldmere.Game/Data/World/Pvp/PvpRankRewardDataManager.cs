@@ -9,7 +9,9 @@ public sealed class PvpRankRewardDataManager()
     public IEnumerable<PvpRankRewardData> GetAllMode(ePVP_MODE_TYPE mode) =>
         EntireItems.Where(row => row.pvp_division == (int)mode);
 
-    /// <summary>The first bracket by id that reaches a rank, or else the one for everybody outside the brackets.</summary>
+    /// <summary>
+    /// The first bracket by id that reaches a rank, or else the one for everybody outside the brackets.
+    /// </summary>
     public PvpRankRewardData? GetRewardData(bool is1vs1, int myRank)
     {
         var mode = is1vs1 ? ePVP_MODE_TYPE.INDIVIDUAL_GAME : ePVP_MODE_TYPE.TEAM_GAME;

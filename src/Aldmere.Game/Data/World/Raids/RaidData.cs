@@ -1,8 +1,15 @@
 namespace Aldmere;
 
-/// <summary>One raid at one difficulty. Its id is the group times 100, plus 0 for normal, 1 for hard and 2 for expert.</summary>
+/// <summary>
+/// One raid at one difficulty. Its id is the group times 100, plus 0 for normal, 1 for hard and 2 for expert.
+/// </summary>
 public sealed class RaidData : TableRow
 {
+    private const int IdsPerGroup = 100;
+    private const int HardDifficulty = 1;
+    private const int NothingLocked = 0;
+    private const int OnlyHardLocked = 2;
+
     [Column(0)]
     public int id;
 
@@ -108,11 +115,6 @@ public sealed class RaidData : TableRow
     public int enter_condition_desc;
 
     public List<RewardData> raid_reward_group = [];
-
-    private const int IdsPerGroup = 100;
-    private const int HardDifficulty = 1;
-    private const int NothingLocked = 0;
-    private const int OnlyHardLocked = 2;
 
     public bool IsLocked =>
         BasisType.RaidModeLocks.GetInt(id / IdsPerGroup) switch

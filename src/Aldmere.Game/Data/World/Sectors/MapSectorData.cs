@@ -1,6 +1,8 @@
 namespace Aldmere;
 
-/// <summary>One arena of a dungeon: its entrance, exit, door, clear condition and waves. Rotations are Euler angles.</summary>
+/// <summary>
+/// One arena of a dungeon: its entrance, exit, door, clear condition and waves. Rotations are Euler angles.
+/// </summary>
 public sealed class MapSectorData : TableRow
 {
     [Column(0)]

@@ -27,7 +27,7 @@ public sealed class TowerOfChallengeData : TableRow
     [Column(7)]
     public int requirement_Max_Level;
 
-    [Column(8)]
+    [Column(8), StageMapRef(hasChaosTwin: false)]
     public string stage_filename = "";
 
     [Column(9), RowRef(ResourceType.MapSpawnGroupDataDB)]

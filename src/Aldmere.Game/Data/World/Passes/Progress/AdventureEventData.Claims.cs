@@ -2,8 +2,12 @@ namespace Aldmere;
 
 public static partial class AdventureEventData
 {
-    /// <summary>Marks one step of a ladder, or all that can be claimed, as claimed once the server has granted it.</summary>
-    /// <param name="list_isntSpecialRewards">The levels of an NFT pass whose special reward the server held back.</param>
+    /// <summary>
+    /// Marks one step of a ladder, or all that can be claimed, as claimed once the server has granted it.
+    /// </summary>
+    /// <param name="list_isntSpecialRewards">
+    /// The levels of an NFT pass whose special reward the server held back.
+    /// </param>
     public static void GetReward(
         eGROW_EVENT_TYPE type,
         int shopInfoLicense,
@@ -43,7 +47,9 @@ public static partial class AdventureEventData
             redDots[known] = isOn;
     }
 
-    /// <summary>Null for a track that has no ladders at all, and empty for a licence whose ladder has not come.</summary>
+    /// <summary>
+    /// Null for a track that has no ladders at all, and empty for a licence whose ladder has not come.
+    /// </summary>
     private static List<Reward>? LadderOf(eGROW_EVENT_TYPE type, int license, Difficulty difficulty) =>
         (type, difficulty) switch
         {
@@ -82,7 +88,9 @@ public static partial class AdventureEventData
         }
     }
 
-    /// <summary>One step of a ladder. A line is <c>Ing</c> until reached, then <c>Done</c>, then <c>Rewarded</c>.</summary>
+    /// <summary>
+    /// One step of a ladder. A line is <c>Ing</c> until reached, then <c>Done</c>, then <c>Rewarded</c>.
+    /// </summary>
     public sealed class Reward
     {
         /// <summary>The step's place in its ladder, from 0.</summary>

@@ -41,7 +41,9 @@ public static partial class AdventureEventData
 
     public static void Initialize() { }
 
-    /// <summary>Empties the ladders for a new login. Levels, schedules and story progress stay until replies come.</summary>
+    /// <summary>
+    /// Empties the ladders for a new login. Levels, schedules and story progress stay until replies come.
+    /// </summary>
     public static void Init()
     {
         foreach (var track in (SeasonTrack[])[season, previousSeason, nftSeason, previousNftSeason])

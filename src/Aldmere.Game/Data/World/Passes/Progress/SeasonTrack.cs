@@ -14,7 +14,9 @@ internal sealed class SeasonTrack
     /// <summary>Whether a step that the season reached still has something to claim.</summary>
     public bool HasReachedReward => Steps.Exists(step => step.Level <= Level && step.IsClaimable(IsSpecial));
 
-    /// <summary>Prepares for a ladder of so many steps. A shorter one starts afresh; any other reuses the steps.</summary>
+    /// <summary>
+    /// Prepares for a ladder of so many steps. A shorter one starts afresh; any other reuses the steps.
+    /// </summary>
     public void Reserve(int stepCount)
     {
         if (stepCount < Steps.Count)
