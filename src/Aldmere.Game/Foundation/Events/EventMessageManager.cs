@@ -11,6 +11,22 @@ public class EventMessageManager : MonoSingletonWithCreateDontDestroy<EventMessa
     /// <summary>Takes a message; null when all are out.</summary>
     public static EventMessageEx? CreateMessage(string msg, params object?[]? ps) => Instance.MakeMessage(msg, ps);
 
+    /// <summary>Delivers a message through a manager's entry and keeps it for its answer, unless a receiver throws.</summary>
+    public static EventMessageEx? Ask(Action<EventMessage?, bool> onEvent, string msg, object?[]? ps)
+    {
+        var message = CreateMessage(msg, ps);
+        try
+        {
+            onEvent(message, false);
+            return message;
+        }
+        catch
+        {
+            message?.Remove();
+            throw;
+        }
+    }
+
     public EventMessageEx? MakeMessage(string msg, params object?[]? ps)
     {
         var message = GetObject();

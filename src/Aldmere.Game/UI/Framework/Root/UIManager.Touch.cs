@@ -1,0 +1,93 @@
+namespace Aldmere;
+
+// Every press leaves a touch effect, and may open, keep or close the action menu on another player.
+public partial class UIManager
+{
+    private const string CloseExploreEvent = "CloseFriendExplore";
+    private const int TapMask = 1 << GameConf.layer_Player | 1 << GameConf.layer_Evade | 1 << GameConf.layer_PcCollider;
+
+    private static readonly Vector3 exploreMenuOffset = new(60, 80, 0);
+
+    public void MakeTouchEffect(Vector3 inputPos)
+    {
+        var topPanel = GameObject.Find("Panel_Vell3");
+        if (topPanel == null || GetComponentInChildren<Camera>() == null || ScreenShotManager.IsValid())
+            return;
+
+        TouchEffectManager.Instance.GetObject(nameof(TouchEffect))?.GetOrAddComponent<TouchEffect>().Init(topPanel.Transform, inputPos);
+    }
+
+    /// <summary>Handles a press. False means that the action menu should close.</summary>
+    public bool CheckShowFriendExplore(Vector3 inputPos)
+    {
+        if (UICamera.CurrentCamera == null)
+            return false;
+
+        var hasOtherPlayers = DungeonManager.IsValid() ? DungeonManager.IsDungeon(DungeonType.Collect) : GetCurrentScene == SCENE_ORDER.TOWN;
+        if (!hasOtherPlayers)
+            return true;
+
+        return UICamera.PressedObject.OrNull() is { } pressed ? KeepsExploreOpen(pressed) : TapWorld(inputPos);
+    }
+
+    private static bool KeepsExploreOpen(GameObject pressed)
+    {
+        if (DungeonManager.IsValid())
+            return pressed.Name.Contains("LabelMsg") || pressed.Name.Contains("SprCDungeonPvPBtn");
+
+        return UIStateManager.IsValid()
+            && UIStateManager.Instance.GetCurState()?.HasPopupInHierarchy(typeof(FriendExploreState)) == true
+            && FriendExplorePopup.IgnoreButtons?.Any(button => button.GameObject == pressed) == true;
+    }
+
+    private static bool TapWorld(Vector3 inputPos)
+    {
+        if (Camera.Main is not { } camera)
+            return false;
+
+        foreach (var hit in Physics.RaycastAll(camera.ScreenPointToRay(inputPos.XY), Mathf.Infinity, TapMask))
+        {
+            if (TapHandlerOf(hit.Collider) is { } tap)
+            {
+                UIStateManager.SendEventMessage(CloseExploreEvent);
+                tap();
+                return true;
+            }
+
+            if (hit.Collider.GetComponentInParent<PlayerUnit>() is { IsAvatar: false } player)
+                return Explore(player);
+        }
+
+        return false;
+    }
+
+    private static Action? TapHandlerOf(Collider tapped) => tapped.Tag switch
+    {
+        "StallTag" => () => tapped.GetComponentInParent<StallTagClicker>()?.OnClickStallTag(),
+        "TradingOrderTag" => () => tapped.GetComponentInParent<TradingOrderTagClicker>()?.OnClickTradingOrderTag(),
+        "PetTag" => () => tapped.GetComponentInParent<PetTagClicker>()?.OnClicktaming(),
+        _ => null,
+    };
+
+    private static bool Explore(PlayerUnit player)
+    {
+        if (!long.TryParse(player.Status.ID, out var heroIndex))
+            return false;
+
+        if (!FriendExplorePopup.FriendExploreInfo.Equals(heroIndex, player.Transform))
+            UIStateManager.SendEventMessage("OpenFriendExplore", new FriendExploreInfo(heroIndex, player.Status.Name, FriendExploreOpenType.Model, player.Transform, exploreMenuOffset));
+
+        return true;
+    }
+
+    private void UpdateMouseInput()
+    {
+        if (!Input.GetMouseButtonDown(Input.LeftButton))
+            return;
+
+        var position = new Vector3(Input.MousePosition, 0);
+        MakeTouchEffect(position);
+        if (!CheckShowFriendExplore(position))
+            UIStateManager.SendEventMessage(CloseExploreEvent);
+    }
+}

@@ -1,0 +1,118 @@
+namespace Aldmere;
+
+/// <summary>Base of every popup and sub screen. It owns the view that it creates, and destroys it as it leaves.</summary>
+public class UISubState_Base : UIState
+{
+    private Action<UISubState_Base>? StateChangeCallBack;
+
+    /// <summary>The popup directly below in the same chain.</summary>
+    public UISubState_Base? PreState { get; internal set; }
+
+    /// <summary>The popup directly above in the same chain.</summary>
+    public UISubState_Base? NextState { get; internal set; }
+
+    public GameObject? UIObj { get; protected set; }
+    public UIBase? UI { get; protected set; }
+
+    /// <summary>Makes the state raise "OpenReserveState" as it leaves, on which the town's popup queue goes on.</summary>
+    public bool OpenReserveState { get; set; }
+
+    public override void OnExit()
+    {
+        base.OnExit();
+        RemoveAllPopup();
+        DestroyView();
+        if (!OpenReserveState)
+            return;
+
+        OpenReserveState = false;
+        UIStateManager.SendEventMessage("OpenReserveState");
+    }
+
+    public override void OnActive()
+    {
+        base.OnActive();
+        ShowView(true);
+    }
+
+    public override void OnInactive()
+    {
+        base.OnInactive();
+        ShowView(false);
+    }
+
+    public override void OnEvent(EventMessage msg)
+    {
+        base.OnEvent(msg);
+        if (msg.Msg == "OnCloseUI" && IsPossibleClose())
+            SafeSelfRemove(UIObj, msg);
+    }
+
+    /// <summary>This popup has just refused to close; it may ask for a confirmation, for example.</summary>
+    public virtual void OnBlockClosePopup() { }
+
+    public virtual void SetNextPopup(UISubState_Base? popup) => NextState = popup;
+
+    /// <summary>Instantiates this state's view from a UI template, and gives its script.</summary>
+    /// <param name="addChild">Keeps the template's scale and the copy's name, which are otherwise reset.</param>
+    public virtual T? CreateUI<T>(string path, Transform? parent, bool addChild = true, bool setParentLayer = false)
+        where T : class
+    {
+        UIObj = ResManager.LoadAndInstantiate(eResourcePathCategoryTypes.UI, path, isLocalLoad: false, isManaged: true);
+        if (UIObj == null)
+            return null;
+
+        if (addChild)
+            GameUtility.AddChild(UIObj.Transform, parent);
+        else
+            GameUtility.SetInstancingObject(UIObj, parent);
+
+        if (setParentLayer && parent != null)
+            GameUtility.SetLayer(UIObj, parent.GameObject.Layer);
+
+        var script = UIObj.GetComponent<T>();
+        if (script is UIBase view)
+        {
+            UI = view;
+            view.OnCreate(Owner);
+        }
+
+        return script;
+    }
+
+    /// <summary>Leaves at the next update. This is for sub screens: a popup closes with SelfRemove.</summary>
+    public void Remove() => Machine?.SetRemoveState(this);
+
+    /// <summary>Leaves at once. This is for sub screens: a popup closes with SelfRemove.</summary>
+    public void RemoveStateImmediately() => Machine?.SetRemoveStateImmediately(this);
+
+    public void SetTitle(int stringID) => SetTitle(stringID.ToText(eSTRING_TYPE.UI));
+
+    public void SetTitle(string value) => UIStateManager.SendEventMessage("SetTownModeTitleText", value);
+
+    /// <summary>Adds a one-time callback for the next popup that is linked with this one; null clears them all.</summary>
+    public void SetStateChangeCallBack(Action<UISubState_Base>? callback) => StateChangeCallBack = callback is null ? null : StateChangeCallBack + callback;
+
+    internal void RaiseStateChange()
+    {
+        StateChangeCallBack?.Invoke(this);
+        StateChangeCallBack = null;
+    }
+
+    private void ShowView(bool isShown)
+    {
+        if (UI != null)
+            UI.SetActive(isShown);
+        else
+            GameUtility.SetActive(UIObj, isShown);
+    }
+
+    private void DestroyView()
+    {
+        if (UIObj != null)
+            ResManager.Destroy(UIObj);
+
+        UIObj = null;
+        UI = null;
+    }
+}
