@@ -1,0 +1,37 @@
+namespace Aldmere;
+
+/// <summary>The icons of currencies, points and tickets.</summary>
+public enum IconTexGoodsType
+{
+    None,
+    Gold,
+    Ruby,
+    ActionPt,
+    RankPt,
+    SkillPt,
+    SkillStone,
+    CardNormal_1,
+    CardSpecial_1,
+    CardNormal_11,
+    CardSpecial_11,
+    RaidTicket,
+    PassTicket,
+    DailyTicket,
+    WorldBossTicket,
+    ChallengeTicket,
+    UnBindTicket,
+    ScufflesTicket,
+    Diamond,
+    BlueMirel,
+    Exp,
+    PvPKey,
+    ManaPoint,
+    KnightsPoint,
+    GuildPoint,
+    GuildGold,
+    NFTPassExp,
+    NFTDailyPoint,
+    NFTPavoPoint,
+    MINT_POINT,
+    MINT_TOKEN,
+}
