@@ -27,6 +27,9 @@ public sealed record Endpoints
     /// <summary>The coupon service, without a closing slash.</summary>
     public string CouponServer { get; init; } = "";
 
+    /// <summary>The service that tells the country of the caller's address, without a closing slash.</summary>
+    public string GeolocationServer { get; init; } = "";
+
     /// <summary>The chat bot's service, without a closing slash.</summary>
     public string ChatBotServer { get; init; } = "";
 

@@ -34,6 +34,9 @@ public sealed partial class Mesh : EngineObject
     /// <summary>For each bone, the step from the mesh's space into the bone's own at rest.</summary>
     public Matrix4x4[] BindPoses { get; set; } = [];
 
+    /// <summary>Each vertex's direction of growing u, with the handedness in w. No shader needs them.</summary>
+    public Vector4[] Tangents { get; set; } = [];
+
     public int VertexCount => vertices.Count;
 
     public int SubMeshCount => subMeshes.Count;

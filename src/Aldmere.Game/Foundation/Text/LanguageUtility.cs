@@ -10,7 +10,7 @@ public static class LanguageUtility
 
     /// <param name="needsLocalization">Reduces the answer to Korean or English.</param>
     public static eLANGUAGE_TYPE GetCurrentLanguage(bool needsLocalization = false) =>
-        (ApplicationManager.IsValid() ? ApplicationManager.Instance.LocalInfo?.GetLanguage(needsLocalization) : null) ?? eLANGUAGE_TYPE.en;
+        ApplicationManager.IsValid() ? ApplicationManager.Instance.LocalInfo.GetLanguage(needsLocalization) : eLANGUAGE_TYPE.en;
 
     /// <summary>The code in the names of language-specific images; "EN" for those that exist in English only.</summary>
     public static string GetLocalizedCodename(bool isSupported = false) => isSupported ? GetCurrentLanguage().ToString() : "EN";

@@ -36,8 +36,8 @@ public static partial class GameUtility
     /// <summary>The highest level among the account's heroes; 0 when it has none.</summary>
     public static int GetMyCharactersMaxLevel()
     {
-        var user = VData.Instance.User;
-        return EnumValue<eREQUIREMENT_CLASS>.Get().Where(user.ContainMyHero).Select(heroClass => user.GetMyHeroActorOrDefault(heroClass, false)?.Level ?? 0).DefaultIfEmpty().Max();
+        var user = VData.Instance.UserData;
+        return EnumValue<eREQUIREMENT_CLASS>.Get().Where(user.ContainMyHero).Select(heroClass => user.GetMyHeroActorOrDefault(heroClass, false)?.level ?? 0).DefaultIfEmpty().Max();
     }
 
     /// <summary>The level that an experience total reaches; 0 below the first.</summary>

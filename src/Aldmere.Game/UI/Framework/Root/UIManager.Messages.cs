@@ -135,7 +135,7 @@ public partial class UIManager
                 spt_AddPatch.Enabled = true;
             }
 
-            spt_AddPatch.Height = (int)(barLength * ResManager.AssetBundleMgr.TotalProgress());
+            spt_AddPatch.Height = (int)(barLength * ResManager.Instance.AssetBundleMgr.TotalProgress());
             yield return new WaitForEndOfFrame();
         }
 

@@ -55,7 +55,7 @@ public partial class UIManager : MonoSingletonWithCreateDontDestroy<UIManager>
 
     /// <summary>Whether the object is a button whose event name contains one of the texts.</summary>
     public static bool ContainVButtonEventMsg(Transform? trans, params string?[] ps) =>
-        trans.OrNull()?.GetComponent<VButton>() is { } button && Array.Exists(ps, part => !string.IsNullOrEmpty(part) && button.EventMsg.Contains(part));
+        trans.OrNull()?.GetComponent<VButton>() is { } button && Array.Exists(ps, part => !string.IsNullOrEmpty(part) && button.msg.Contains(part));
 
     public Transform FindRootPanel(int layer) => layer switch
     {

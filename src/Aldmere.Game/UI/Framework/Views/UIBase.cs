@@ -155,7 +155,7 @@ public partial class UIBase : Behaviour
         Play(tween, from, to, done);
     }
 
-    private protected static void Play<T>(ValueTweener<T> tween, T from, T to, Action? done)
+    private protected static void Play<T>(ValueTweener<T> tween, T from, T to, Action? done) where T : struct
     {
         tween.From = from;
         tween.To = to;
