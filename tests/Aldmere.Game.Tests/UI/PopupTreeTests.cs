@@ -1,0 +1,210 @@
+namespace Aldmere.Tests;
+
+public class PopupTreeTests : SceneTest
+{
+    private static readonly List<string> heard = [];
+
+    private readonly MainScreen screen;
+
+    public PopupTreeTests()
+    {
+        heard.Clear();
+        UIStateManager.Instance.SetNextState(typeof(MainScreen));
+        Frames(1);
+        screen = (MainScreen)UIStateManager.Instance.GetCurState()!;
+    }
+
+    [Fact]
+    public void EachBackKeyClosesTheDeepestTopPopup()
+    {
+        screen.AddPopup(typeof(A));
+        screen.AddPopup(typeof(B))!.AddPopup(typeof(C));
+        List<string> trees = [];
+
+        for (var press = 0; press < 4; press++)
+        {
+            PressBack();
+            trees.Add(Tree(screen));
+        }
+
+        Assert.Equal(["A B", "A", "", ""], trees);
+        Assert.Equal(1, screen.TimesNothingToClose);
+    }
+
+    [Fact]
+    public void TheBackKeyCanBeBlockedAndPopupsLocked()
+    {
+        screen.AddPopup(typeof(A));
+
+        UIStateManager.BlockEscape(true);
+        PressBack();
+        UIStateManager.BlockEscape(false);
+        UIStateManager.SendEventMessage("SetLockClosePopupSetting", true);
+        PressBack();
+
+        Assert.Equal("A", Tree(screen));
+    }
+
+    [Fact]
+    public void APopupThatRefusesKeepsItsParentOpen()
+    {
+        var parent = screen.AddPopup(typeof(A))!;
+        var stubborn = parent.AddPopup(typeof(B))!;
+        stubborn.SetPossibleClose(false);
+        parent.AddPopup(typeof(C));
+
+        Assert.Equal(RemoveType.Block | RemoveType.Child, screen.RemoveAllPopup());
+        parent.SelfRemove();
+        Assert.Null(parent.CloseAddPopup(typeof(C)));
+        Assert.Equal("A(B)", Tree(screen));
+    }
+
+    [Fact]
+    public void SettingAPopupHidesTheOneBelowUntilItCloses()
+    {
+        var below = screen.AddPopup(typeof(A))!;
+        var view = below.UIObj!;
+
+        var above = screen.SetPopup(typeof(B))!;
+        Assert.False(view.ActiveSelf);
+        Assert.Null(below.AddPopup(typeof(C)));
+
+        above.SelfRemove(isActive: true);
+        Assert.True(view.ActiveSelf && below.IsActive);
+
+        UIStateManager.SendEventMessage("OnCloseUI", view);
+        Frames(1);
+        Assert.False(view.IsAlive);
+        Assert.Null(screen.Popup);
+    }
+
+    [Fact]
+    public void SettingAnOpenPopupGoesBackToIt()
+    {
+        var first = screen.AddPopup(typeof(A))!;
+        var wanted = first.AddPopup(typeof(B), 1)!;
+        wanted.AddPopup(typeof(C));
+        first.AddPopup(typeof(C));
+        var last = screen.AddPopup(typeof(C))!;
+
+        var reopened = last.SetPopup(typeof(B), 2);
+
+        Assert.Equal("A(B)", Tree(screen));
+        Assert.Same(wanted, reopened);
+        Assert.Equal(2, wanted.GetParam<int>(0));
+    }
+
+    [Fact]
+    public void ClosingByTypeSearchesTheWholeTreeAndMendsTheChain()
+    {
+        screen.AddPopup(typeof(A))!.AddPopup(typeof(B));
+        screen.AddPopup(typeof(B));
+        var top = screen.AddPopup(typeof(C));
+        Assert.Same(top, screen.AddSinglePopup(typeof(C)));
+
+        screen.CloseAddPopup(typeof(B), typeof(A));
+
+        Assert.Equal("A C A", Tree(screen));
+    }
+
+    [Fact]
+    public void EventsReachPopupsFirstThenTheScreenThePendingScreenAndRunningSubScreens()
+    {
+        screen.AddPopup(typeof(A))!.AddPopup(typeof(B));
+        UIStateManager.Instance.AddSubState(typeof(C));
+        Frames(1);
+        UIStateManager.Instance.AddSubState(typeof(A));
+        UIStateManager.Instance.SetNextState(typeof(MainScreen));
+
+        UIStateManager.SendEventMessage("Roll call");
+
+        Assert.Equal(["B", "A", "MainScreen", "MainScreen", "C"], heard);
+    }
+
+    [Fact]
+    public void AReceiverThatThrowsDoesNotUseUpTheMessages()
+    {
+        for (var attempt = 0; attempt < 21; attempt++)
+        {
+            Assert.Throws<InvalidOperationException>(() => UIStateManager.SendEventMessage("Fail"));
+            Assert.Throws<InvalidOperationException>(() => UIStateManager.SendEventMessageDontRemove("Fail"));
+        }
+    }
+
+    [Fact]
+    public void AnUnbuiltScreenSaysSoClosesAndLetsItsOpenerGoOn()
+    {
+        var root = Add<UIManager>();
+        root.lbl_Toast = Add<Label>();
+        var below = screen.AddPopup(typeof(A))!;
+
+        screen.SetPopup(typeof(Missing), (Method.FunctionVoid)(() => heard.Add("callback")));
+        UIStateManager.Instance.AddSubState(typeof(Missing));
+        Frames(2);
+
+        Assert.Equal("Not available yet", root.lbl_Toast.Text);
+        Assert.Equal("A", Tree(screen));
+        Assert.True(below.IsActive);
+        Assert.Empty(UIStateManager.Instance.SubFSM.CurrentStates);
+        Assert.Equal(["OpenReserveState", "callback", "OpenReserveState"], heard);
+    }
+
+    private static void PressBack()
+    {
+        InputFeed.PressKey(KeyCode.Escape);
+        Frames(2);
+    }
+
+    /// <summary>The chain from its bottom up, with each popup's own chain in brackets.</summary>
+    private static string Tree(UIState state)
+    {
+        List<string> chain = [];
+        for (var popup = state.Popup; popup is not null; popup = popup.PreState)
+            chain.Insert(0, popup.GetType().Name + (popup.Popup is null ? "" : $"({Tree(popup)})"));
+
+        return string.Join(' ', chain);
+    }
+
+    private sealed class MainScreen : UIState_Base
+    {
+        public int TimesNothingToClose { get; private set; }
+
+        public override void OnNothingPopupToClose() => TimesNothingToClose++;
+
+        public override void OnEvent(EventMessage msg)
+        {
+            base.OnEvent(msg);
+            switch (msg.Msg)
+            {
+                case "Roll call":
+                    heard.Add(nameof(MainScreen));
+                    break;
+                case "OpenReserveState":
+                    heard.Add(msg.Msg);
+                    break;
+                case "Fail":
+                    throw new InvalidOperationException();
+            }
+        }
+    }
+
+    private abstract class TestPopup : UISubState_Base
+    {
+        public override void OnEnter() => UIObj = new GameObject();
+
+        public override void OnEvent(EventMessage msg)
+        {
+            base.OnEvent(msg);
+            if (msg.Msg == "Roll call")
+                heard.Add(GetType().Name);
+        }
+    }
+
+    private sealed class A : TestPopup;
+
+    private sealed class B : TestPopup;
+
+    private sealed class C : TestPopup;
+
+    private sealed class Missing() : UnbuiltScreen(resumesPopupQueue: true, closeCallbackParam: 0);
+}
