@@ -13,4 +13,22 @@ public sealed partial class ResManager : MonoSingletonWithCreateDontDestroy<ResM
     ) => Unbuilt.Reached<GameObject?>(null);
 
     public static void Destroy(GameObject? instance) => Unbuilt.Reached();
+
+    public AssetBundleManager AssetBundleMgr { get; } = new();
+
+    public static T? Load<T>(
+        eResourcePathCategoryTypes category,
+        string path,
+        bool isLocalLoad = false,
+        bool isPrintError = true
+    )
+        where T : EngineObject => Unbuilt.Reached<T?>(null);
+
+    public static GameObject? LoadAndInstantiate(
+        eResourcePathCategoryTypes category,
+        string path,
+        bool isLocalLoad = false,
+        bool isManaged = true,
+        Action<GameObject>? loadCallBack = null
+    ) => Unbuilt.Reached<GameObject?>(null);
 }

@@ -8,7 +8,11 @@ namespace Aldmere;
 /// <param name="resumesPopupQueue">Raises "OpenReserveState" on closing, even if the opener did not ask.</param>
 /// <param name="closeCallbackParam">The position of the parameter that the screen calls when it has closed.</param>
 /// <param name="closeEvent">The event that the screen raises when it has closed, for the UI and the game flow.</param>
-public abstract class UnbuiltScreen(bool resumesPopupQueue = false, int closeCallbackParam = -1, string? closeEvent = null) : UISubState_Base
+public abstract class UnbuiltScreen(
+    bool resumesPopupQueue = false,
+    int closeCallbackParam = -1,
+    string? closeEvent = null
+) : UISubState_Base
 {
     public const string Notice = "Not available yet";
 

@@ -29,12 +29,19 @@ public class LoggingTests : SceneTest
     [InlineData(true, GameLogType.Buff, 0)]
     [InlineData(true, GameLogType.Raid, 1)]
     [InlineData(false, GameLogType.Network, 0)]
-    public void TheFilterPassesLowCategoriesInDevelopmentAndThoseSwitchedOn(bool isDevelopment, GameLogType category, int lines)
+    public void TheFilterPassesLowCategoriesInDevelopmentAndThoseSwitchedOn(
+        bool isDevelopment,
+        GameLogType category,
+        int lines
+    )
     {
         Debug.isDebugBuild = isDevelopment;
         GameLogFilter.Instance.SetType(GameLogType.Raid, enable: true);
 
-        Assert.Equal(lines, Logged(() => Debug.Log("message", category)).Count(line => line.EndsWith($" [{category}] message")));
+        Assert.Equal(
+            lines,
+            Logged(() => Debug.Log("message", category)).Count(line => line.EndsWith($" [{category}] message"))
+        );
     }
 
     [Fact]

@@ -14,7 +14,10 @@ public class ContainerTests : SceneTest
         Assert.False(sparks[0].ActiveSelf);
         EngineObject.DestroyImmediate(sparks[1]);
 
-        Assert.Equal([sparks[0], null, sparks[2]], [pool.GetObject("Spark"), pool.GetObject("Spark"), pool.GetObject("Spark")]);
+        Assert.Equal(
+            [sparks[0], null, sparks[2]],
+            [pool.GetObject("Spark"), pool.GetObject("Spark"), pool.GetObject("Spark")]
+        );
         Assert.True(sparks[2].ActiveSelf && sparks[2].Transform.Parent == pool.Transform);
     }
 
@@ -41,7 +44,15 @@ public class ContainerTests : SceneTest
     {
         var flag = new StackableBoolean<string>();
 
-        bool[] values = [flag.Push("a", true), flag.Push("a", false), flag.Push("b", false), flag.Pop("x"), flag.Pop("b"), flag.Pop("a")];
+        bool[] values =
+        [
+            flag.Push("a", true),
+            flag.Push("a", false),
+            flag.Push("b", false),
+            flag.Pop("x"),
+            flag.Pop("b"),
+            flag.Pop("a"),
+        ];
 
         Assert.Equal([true, true, false, false, true, false], values);
     }

@@ -27,7 +27,10 @@ public class EventTests : SceneTest
         Assert.Empty(Faults.All);
 
         Assert.Equal(0, message.Param<int>(0));
-        Assert.Contains(Faults.All, fault => fault.Name.Contains("System.String") && fault.Name.Contains("System.Int32"));
+        Assert.Contains(
+            Faults.All,
+            fault => fault.Name.Contains("System.String") && fault.Name.Contains("System.Int32")
+        );
     }
 
     [Fact]

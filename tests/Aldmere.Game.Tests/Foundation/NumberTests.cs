@@ -11,19 +11,33 @@ public class NumberTests
     [InlineData(30_000_000f, 30_000_000)]
     [InlineData(-30_000_000f, -30_000_000)]
     [InlineData(1e12f, int.MaxValue)]
-    public void FractionsAreRoundedToHundredthsAndThenDropped(float value, int whole) => Assert.Equal(whole, MathUtils.ToInt(value));
+    public void FractionsAreRoundedToHundredthsAndThenDropped(float value, int whole) =>
+        Assert.Equal(whole, MathUtils.ToInt(value));
 
     [Fact]
     public void RatiosAndSizesRead()
     {
-        Assert.Equal((0.33f, 0.67f, float.MaxValue), (MathUtils.GetRate(1, 3), MathUtils.GetRate(2, 3), MathUtils.GetRate(5, 0)));
-        Assert.Equal(["12.34%", "12%", "12.5%"], [MathUtils.ToPermyriadText(1234), MathUtils.GetPercentText(0.125f), GameUtility.GetRateFormat(0.125f, 100)]);
-        Assert.Equal(["0B", "1023B", "1.00KB", "1.50KB", "5120.00GB"], new[] { 0, 1023, 1024, 1536, 5L << 40 }.Select(bytes => bytes.FormatBytes()));
+        Assert.Equal(
+            (0.33f, 0.67f, float.MaxValue),
+            (MathUtils.GetRate(1, 3), MathUtils.GetRate(2, 3), MathUtils.GetRate(5, 0))
+        );
+        Assert.Equal(
+            ["12.34%", "12%", "12.5%"],
+            [MathUtils.ToPermyriadText(1234), MathUtils.GetPercentText(0.125f), GameUtility.GetRateFormat(0.125f, 100)]
+        );
+        Assert.Equal(
+            ["0B", "1023B", "1.00KB", "1.50KB", "5120.00GB"],
+            new[] { 0, 1023, 1024, 1536, 5L << 40 }.Select(bytes => bytes.FormatBytes())
+        );
     }
 
     [Fact]
     public void APlayerCodeLeadsBackToItsCharacterInAnyLetterCase() =>
-        Gen.Int[0, 2_000_000_000].Sample(cid => MathUtils.CidToHexCode(cid) is { Length: 8 } code && MathUtils.HexCodeToCid(code.ToLowerInvariant()) == cid);
+        Gen.Int[0, 2_000_000_000]
+            .Sample(cid =>
+                MathUtils.CidToHexCode(cid) is { Length: 8 } code
+                && MathUtils.HexCodeToCid(code.ToLowerInvariant()) == cid
+            );
 
     [Theory]
     [InlineData(5, 2, 10)]
@@ -48,7 +62,10 @@ public class NumberTests
     [Fact]
     public void WeightedPicksStopAtTheFirstZero()
     {
-        Assert.Equal([0, 1], Enumerable.Range(0, 200).Select(_ => MathUtils.GetChanceItemIndexByRandom([1, 1, 0, 30])).Distinct().Order());
+        Assert.Equal(
+            [0, 1],
+            Enumerable.Range(0, 200).Select(_ => MathUtils.GetChanceItemIndexByRandom([1, 1, 0, 30])).Distinct().Order()
+        );
         Assert.Equal(-1, MathUtils.GetChanceItemIndexByRandom([]));
         Assert.Equal([1, 2, 3], MathUtils.GetRandomSet(1, 3, 5)!.Order());
     }
@@ -61,7 +78,10 @@ public class NumberTests
         Assert.Equal((TimeFlag.None, TimeFlag.Minute), (TimeFlag.All.Next(), 33.ToFlagEnum<TimeFlag>()));
         Assert.Equal(TimeFlag.Hour | TimeFlag.Day, GameUtility.Set(TimeFlag.All, TimeFlag.Hour, TimeFlag.Day));
         Assert.Equal([TimeFlag.None, TimeFlag.Second, TimeFlag.Day], (TimeFlag.Second | TimeFlag.Day).FlagsToArray());
-        Assert.Equal((TimeFlag.Day, TimeFlag.None, TimeFlag.Day), ("Day".ToEnum<TimeFlag>(), "day".ToEnum<TimeFlag>(), GameUtility.ParseEnum<TimeFlag>("day")));
+        Assert.Equal(
+            (TimeFlag.Day, TimeFlag.None, TimeFlag.Day),
+            ("Day".ToEnum<TimeFlag>(), "day".ToEnum<TimeFlag>(), GameUtility.ParseEnum<TimeFlag>("day"))
+        );
     }
 
     [Fact]

@@ -15,7 +15,10 @@ public class SpatialTests : SceneTest
 
         var points = Enumerable.Range(0, 40).Select(_ => GameUtility.GetRandomSpawnPosition(hero, 250, Walls)).ToList();
 
-        Assert.Equal([new Vector2(1, 24), new Vector2(157, 360)], GameUtility.GetPossibleMobSpawnDegree(hero, 2.5f, Walls)!);
+        Assert.Equal(
+            [new Vector2(1, 24), new Vector2(157, 360)],
+            GameUtility.GetPossibleMobSpawnDegree(hero, 2.5f, Walls)!
+        );
         Assert.All(points, point => Assert.True(point.X < 1 && MathF.Abs(point.Magnitude - 2.5f) < 0.001f));
     }
 
@@ -56,7 +59,10 @@ public class SpatialTests : SceneTest
 
         var copy = GameUtility.Instantiate<BoxCollider>(template.GameObject, parent)!;
 
-        Assert.Equal(("Row", Vector3.Right, new Vector3(2), false), (copy.Name, copy.Transform.LocalPosition, copy.Transform.LocalScale, copy.GameObject.ActiveSelf));
+        Assert.Equal(
+            ("Row", Vector3.Right, new Vector3(2), false),
+            (copy.Name, copy.Transform.LocalPosition, copy.Transform.LocalScale, copy.GameObject.ActiveSelf)
+        );
     }
 
     [Fact]
@@ -80,7 +86,10 @@ public class SpatialTests : SceneTest
 
         effect.Scale(2);
 
-        Assert.Equal((1, 2, 2), (effect.Transform.LocalPosition.Y, child.Transform.LocalPosition.Y, child.StartSize.Max));
+        Assert.Equal(
+            (1, 2, 2),
+            (effect.Transform.LocalPosition.Y, child.Transform.LocalPosition.Y, child.StartSize.Max)
+        );
         Assert.Equal(2.5f, GameUtility.GetMaxParticleDuration(effect.GameObject));
     }
 }

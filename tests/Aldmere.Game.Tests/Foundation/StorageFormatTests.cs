@@ -72,13 +72,28 @@ public class StorageFormatTests : SceneTest
     public void TheConvertersReadWhatTheyWrite()
     {
         var enums = new EnumsConverter(DayOfWeek.Sunday);
-        var options = new JsonSerializerOptions { Converters = { enums, new ArrayListConverter(enums), new Vec3Converter(), new KeySortDictionaryWritter<int, DayOfWeek>() } };
+        var options = new JsonSerializerOptions
+        {
+            Converters =
+            {
+                enums,
+                new ArrayListConverter(enums),
+                new Vec3Converter(),
+                new KeySortDictionaryWritter<int, DayOfWeek>(),
+            },
+        };
         ArrayList mixed = [5, 1.5f, "abc", new Vector3(1, 2, 3), DayOfWeek.Monday];
 
         Assert.Equal(mixed, JsonSerializer.Deserialize<ArrayList>(JsonSerializer.Serialize(mixed, options), options));
         Assert.Equal(new Vector3(1, 2, 3), JsonSerializer.Deserialize<Vector3>("\"1 2 3\"", options));
         Assert.Equal(DayOfWeek.Friday, JsonSerializer.Deserialize<DayOfWeek>("\"friday\"", options));
-        Assert.Equal("""{"2":"Monday","10":"Sunday"}""", JsonSerializer.Serialize(new Dictionary<int, DayOfWeek> { [10] = DayOfWeek.Sunday, [2] = DayOfWeek.Monday }, options));
+        Assert.Equal(
+            """{"2":"Monday","10":"Sunday"}""",
+            JsonSerializer.Serialize(
+                new Dictionary<int, DayOfWeek> { [10] = DayOfWeek.Sunday, [2] = DayOfWeek.Monday },
+                options
+            )
+        );
     }
 
     [Fact]

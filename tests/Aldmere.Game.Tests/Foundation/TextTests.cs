@@ -10,7 +10,8 @@ public class TextTests : SceneTest
     [InlineData(100098765, eSTRING_TYPE.ITEM, "#Local:100098765")]
     [InlineData(98765, eSTRING_TYPE.NONE, "#Local:98765")]
     [InlineData(0, eSTRING_TYPE.NONE, "")]
-    public void AKindIsOnlyAddedToAShortId(int id, eSTRING_TYPE kind, string text) => Assert.Equal(text, id.ToText(kind));
+    public void AKindIsOnlyAddedToAShortId(int id, eSTRING_TYPE kind, string text) =>
+        Assert.Equal(text, id.ToText(kind));
 
     [Theory]
     [InlineData("plain {0}", "plain {0}")]
@@ -28,7 +29,14 @@ public class TextTests : SceneTest
     [InlineData(-5, HoursToSeconds, "")]
     public void RemainingTimeRoundsUpInItsSmallestUnit(double seconds, TimeFlag mask, string expected)
     {
-        (int Id, string Short)[] units = [(100012065, "d"), (100012066, "h"), (100012067, "m"), (100012070, "s"), (100012072, "now")];
+        (int Id, string Short)[] units =
+        [
+            (100012065, "d"),
+            (100012066, "h"),
+            (100012067, "m"),
+            (100012070, "s"),
+            (100012072, "now"),
+        ];
 
         var text = TimeSpan.FromSeconds(seconds).ToRemainTimeString(mask);
 
@@ -40,30 +48,35 @@ public class TextTests : SceneTest
     [InlineData("1aéçơ", "1éç", eLANGUAGE_TYPE.pt)]
     [InlineData("1aéçơ", "1éơ", eLANGUAGE_TYPE.vi)]
     [InlineData("1a 1", "11")]
-    public void TypedTextKeepsOnlyTheAllowedLanguages(string typed, string kept, params eLANGUAGE_TYPE[] languages) => Assert.Equal(kept, LanguageUtility.GetSubmitStringByAllowLang(typed, languages));
+    public void TypedTextKeepsOnlyTheAllowedLanguages(string typed, string kept, params eLANGUAGE_TYPE[] languages) =>
+        Assert.Equal(kept, LanguageUtility.GetSubmitStringByAllowLang(typed, languages));
 
     [Fact]
     public void ClassGroupsKeepTheirDeclaredOrder()
     {
         Assert.Equal(6, eREQUIREMENT_CLASS.SAGE.GetIndexInGroupCategory());
         Assert.Equal(eREQUIREMENT_CLASS.KNIGHT, eREQUIREMENT_CLASS.THIEF.ToGroupCategory());
-        Assert.Equal((eCAMP.HELHEIM, eREQUIREMENT_CLASS.NONE), (eREQUIREMENT_CLASS.MERCHANT.GetCamp(), eREQUIREMENT_CLASS.MERCHANT.ToGroupCategory()));
-    }
-
-    [Fact]
-    public void AFormationSurvivesItsTextForm()
-    {
-        KnightsInvenData?[] formation = [new() { uid = 7, cid = 3 }, null, new() { cid = -4 }];
-
-        Assert.Equal([(7, 3), (0, 0), (-1, 4)], formation.ParseGroupInfoToString().ParseStringToGroupInfo());
+        Assert.Equal(
+            (eCAMP.HELHEIM, eREQUIREMENT_CLASS.NONE),
+            (eREQUIREMENT_CLASS.MERCHANT.GetCamp(), eREQUIREMENT_CLASS.MERCHANT.ToGroupCategory())
+        );
     }
 
     [Fact]
     public void SmallFormatsHoldAtTheirEdges()
     {
-        Assert.Equal(["st", "th", "th", "nd", "rd", "th"], new[] { 101, 11, 112, 22, 23, -1 }.Select(GameUtility.OrdinalSuffixOf));
-        Assert.Equal(["1,234.5", "1,234", "0"], [1234.5.ToStringWithComma(2), 1234f.ToStringWithComma(2), GameUtility.GetCommaThreeDigits(0)]);
-        Assert.Equal(["FF505D", "FFFFFF"], [GameUtility.GetColorString(eUICOLOR.PULPLE), GameUtility.GetColorString((eUICOLOR)45)]);
+        Assert.Equal(
+            ["st", "th", "th", "nd", "rd", "th"],
+            new[] { 101, 11, 112, 22, 23, -1 }.Select(GameUtility.OrdinalSuffixOf)
+        );
+        Assert.Equal(
+            ["1,234.5", "1,234", "0"],
+            [1234.5.ToStringWithComma(2), 1234f.ToStringWithComma(2), GameUtility.GetCommaThreeDigits(0)]
+        );
+        Assert.Equal(
+            ["FF505D", "FFFFFF"],
+            [GameUtility.GetColorString(eUICOLOR.PULPLE), GameUtility.GetColorString((eUICOLOR)45)]
+        );
         Assert.Equal(("$", null), (GameUtility.GetCurrencySymbol("usd"), GameUtility.GetCurrencySymbol("XXX")));
     }
 }

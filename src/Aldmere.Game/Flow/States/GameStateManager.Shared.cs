@@ -21,7 +21,11 @@ public partial class GameStateManager
         SetLoading(ratio);
     }
 
-    public void SetLoading(float ratio, float speed = 0, LoadingState.ProgressMethod method = LoadingState.ProgressMethod.None) => Loading?.SetLoadingRatio(ratio, speed, method);
+    public void SetLoading(
+        float ratio,
+        float speed = 0,
+        LoadingState.ProgressMethod method = LoadingState.ProgressMethod.None
+    ) => Loading?.SetLoadingRatio(ratio, speed, method);
 
     /// <summary>The progress that the loading screen shows; complete when there is none.</summary>
     public float GetLoadingRatio() => Loading?.Ratio ?? 1;

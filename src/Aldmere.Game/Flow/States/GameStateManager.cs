@@ -17,7 +17,8 @@ public partial class GameStateManager : MonoSingletonWithCreateDontDestroy<GameS
     public SingleFiniteStateMachine<GameStateManager> MainFSM { get; }
     public MultiFiniteStateMachine<GameStateManager> SubFSM { get; }
 
-    public static bool IsTownState() => UIManager.Instance.GetCurrentScene == SCENE_ORDER.TOWN && Instance.IsCurMainState(typeof(TownState_Base));
+    public static bool IsTownState() =>
+        UIManager.Instance.GetCurrentScene == SCENE_ORDER.TOWN && Instance.IsCurMainState(typeof(TownState_Base));
 
     /// <summary>Delivers an event at once. Without a manager nothing happens.</summary>
     public static void SendEventMessage(string msg, params object?[]? ps)
@@ -27,12 +28,14 @@ public partial class GameStateManager : MonoSingletonWithCreateDontDestroy<GameS
     }
 
     /// <summary>Delivers an event and gives the message, whose answer the caller reads before removing it.</summary>
-    public static EventMessageEx? SendEventMessageDontRemove(string msg, params object?[]? ps) => IsValid() ? EventMessageManager.Ask(Instance.OnEvent, msg, ps) : null;
+    public static EventMessageEx? SendEventMessageDontRemove(string msg, params object?[]? ps) =>
+        IsValid() ? EventMessageManager.Ask(Instance.OnEvent, msg, ps) : null;
 
     /// <summary>Requests the main state. Its set-up routine starts now, and it takes over at the next update.</summary>
     public void SetNextState(Type type, params object?[]? nextParams) => MainFSM.SetNextState(type, nextParams);
 
-    public void SetNextStateImmediately(Type type, params object?[]? nextParams) => MainFSM.SetNextStateImmediately(type, nextParams);
+    public void SetNextStateImmediately(Type type, params object?[]? nextParams) =>
+        MainFSM.SetNextStateImmediately(type, nextParams);
 
     public GameState_Base? GetCurrentState() => MainFSM.CurrentState as GameState_Base;
 
@@ -81,7 +84,10 @@ public partial class GameStateManager : MonoSingletonWithCreateDontDestroy<GameS
             return;
 
         var hud = GameUIManager.Instance;
-        GameUtility.SetActive(hud.ControllerModule.GoSpeedToggle, hud.uiControlMode == ControlType.AutoBattle && DungeonTimeScaleManager.IsUsableDungeon);
+        GameUtility.SetActive(
+            hud.ControllerModule.GoSpeedToggle,
+            hud.uiControlMode == ControlType.AutoBattle && DungeonTimeScaleManager.IsUsableDungeon
+        );
     }
 
     protected override void Update()

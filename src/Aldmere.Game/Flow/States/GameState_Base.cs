@@ -65,7 +65,10 @@ public abstract class GameState_Base : FiniteState<GameStateManager>
     /// <summary>Loads every bundle whose name contains one of these texts.</summary>
     public IEnumerator LoadBundle(params string[] bundleContainNames)
     {
-        yield return ResManager.Instance.AssetBundleMgr.CoroutineLoadContainsNameBundles(toLower: true, bundleContainNames);
+        yield return ResManager.Instance.AssetBundleMgr.CoroutineLoadContainsNameBundles(
+            toLower: true,
+            bundleContainNames
+        );
     }
 
     /// <summary>Has no effect in the main machine, where a state only leaves when another is requested.</summary>

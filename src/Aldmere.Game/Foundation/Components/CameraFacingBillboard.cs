@@ -24,15 +24,16 @@ public class CameraFacingBillboard : Behaviour
         back,
     }
 
-    public static Vector3 GetAxis(Axis refAxis) => refAxis switch
-    {
-        Axis.down => Vector3.Down,
-        Axis.left => Vector3.Left,
-        Axis.right => Vector3.Right,
-        Axis.forward => Vector3.Forward,
-        Axis.back => Vector3.Back,
-        _ => Vector3.Up,
-    };
+    public static Vector3 GetAxis(Axis refAxis) =>
+        refAxis switch
+        {
+            Axis.down => Vector3.Down,
+            Axis.left => Vector3.Left,
+            Axis.right => Vector3.Right,
+            Axis.forward => Vector3.Forward,
+            Axis.back => Vector3.Back,
+            _ => Vector3.Up,
+        };
 
     protected override void Awake() => referenceCamera = referenceCamera.OrNull() ?? Camera.Main;
 
@@ -42,6 +43,9 @@ public class CameraFacingBillboard : Behaviour
             return;
 
         var view = referenceCamera.Transform.Rotation;
-        Transform.LookAt(Transform.Position + view * (reverseFace ? Vector3.Forward : Vector3.Back), view * GetAxis(axis));
+        Transform.LookAt(
+            Transform.Position + view * (reverseFace ? Vector3.Forward : Vector3.Back),
+            view * GetAxis(axis)
+        );
     }
 }

@@ -6,13 +6,23 @@ public static class ParticleScaler
     public static readonly ParticleScalerOptions defaultOptions = new();
 
     /// <summary>Scales a system's settings, and those and the positions of the active systems below it.</summary>
-    public static void Scale(ParticleSystem particles, float scale, bool includeChildren = true, ParticleScalerOptions? options = null)
+    public static void Scale(
+        ParticleSystem particles,
+        float scale,
+        bool includeChildren = true,
+        ParticleScalerOptions? options = null
+    )
     {
         foreach (var system in SystemsOf(particles, includeChildren))
             ScaleSystem(system, scale, scalePosition: system != particles, options);
     }
 
-    public static void ScaleSystem(ParticleSystem particles, float scale, bool scalePosition, ParticleScalerOptions? options = null)
+    public static void ScaleSystem(
+        ParticleSystem particles,
+        float scale,
+        bool scalePosition,
+        ParticleScalerOptions? options = null
+    )
     {
         if (scalePosition)
             particles.Transform.LocalPosition *= scale;
@@ -24,7 +34,12 @@ public static class ParticleScaler
             ScaleShape(particles, scale);
     }
 
-    public static void ScaleByTransform(ParticleSystem particles, float scale, bool scaleWithParticleShape = false, bool includeChildren = true)
+    public static void ScaleByTransform(
+        ParticleSystem particles,
+        float scale,
+        bool scaleWithParticleShape = false,
+        bool includeChildren = true
+    )
     {
         ScaleByTransformVector3(particles, new Vector3(scale), scale, includeChildren);
         if (!scaleWithParticleShape || !defaultOptions.shape)
@@ -34,7 +49,12 @@ public static class ParticleScaler
             ScaleShape(system, scale);
     }
 
-    public static void ScaleByTransformVector3(ParticleSystem particles, Vector3 scale, float gravityScale, bool includeChildren = true)
+    public static void ScaleByTransformVector3(
+        ParticleSystem particles,
+        Vector3 scale,
+        float gravityScale,
+        bool includeChildren = true
+    )
     {
         foreach (var system in SystemsOf(particles, includeChildren))
         {

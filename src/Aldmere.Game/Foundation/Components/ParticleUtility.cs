@@ -3,20 +3,35 @@ namespace Aldmere;
 /// <summary>Shorthands for resizing effects, and for loading those that carry words.</summary>
 public static class ParticleUtility
 {
-    public static void Scale(this ParticleSystem particles, float scale, bool includeChildren = true) => ParticleScaler.Scale(particles, scale, includeChildren);
+    public static void Scale(this ParticleSystem particles, float scale, bool includeChildren = true) =>
+        ParticleScaler.Scale(particles, scale, includeChildren);
 
-    public static void ScaleByTransform(this ParticleSystem particles, float scale, bool scaleWithParticleShape = false, bool includeChildren = true) =>
-        ParticleScaler.ScaleByTransform(particles, scale, scaleWithParticleShape, includeChildren);
+    public static void ScaleByTransform(
+        this ParticleSystem particles,
+        float scale,
+        bool scaleWithParticleShape = false,
+        bool includeChildren = true
+    ) => ParticleScaler.ScaleByTransform(particles, scale, scaleWithParticleShape, includeChildren);
 
     /// <summary>Scales the system on each direct child.</summary>
-    public static void ScaleByTransform(this Transform trans, float scale, bool scaleWithParticleShape = false, bool includeChildren = true)
+    public static void ScaleByTransform(
+        this Transform trans,
+        float scale,
+        bool scaleWithParticleShape = false,
+        bool includeChildren = true
+    )
     {
         foreach (var child in trans)
             child.GetComponent<ParticleSystem>()?.ScaleByTransform(scale, scaleWithParticleShape, includeChildren);
     }
 
     /// <summary>Scales the system on each direct child.</summary>
-    public static void ScaleByTransformVector3(this Transform trans, Vector3 scale, float gravityScale, bool includeChildren = true)
+    public static void ScaleByTransformVector3(
+        this Transform trans,
+        Vector3 scale,
+        float gravityScale,
+        bool includeChildren = true
+    )
     {
         foreach (var child in trans)
         {
@@ -41,10 +56,15 @@ public static class ParticleUtility
         if (!ApplicationManager.IsValid())
             return null;
 
-        var variant = $"{path}_{ApplicationManager.Instance.LocalInfo.GetLocalizedCodename()}";
-        var template = ResManager.Load<GameObject>(eResourcePathCategoryTypes.Effect, $"{variant}.prefab", isPrintError: false);
+        var variant = $"{path}_{ApplicationManager.Instance.LocalInfo.GetLocalizedCodename(isSupported: true)}";
+        var template = ResManager.Load<GameObject>(
+            eResourcePathCategoryTypes.Effect,
+            $"{variant}.prefab",
+            isPrintError: false
+        );
         return template != null ? LoadEffect(variant) : null;
     }
 
-    private static GameObject? LoadEffect(string path) => ResManager.LoadAndInstantiate(eResourcePathCategoryTypes.Effect, path, isLocalLoad: false, isManaged: true);
+    private static GameObject? LoadEffect(string path) =>
+        ResManager.LoadAndInstantiate(eResourcePathCategoryTypes.Effect, path, isLocalLoad: false, isManaged: true);
 }

@@ -11,7 +11,13 @@ public static class ProceduralCylinder
     public const float DEFAULT_HEIGHT = 1f;
 
     /// <summary>The arc runs from +z toward +x, over <paramref name="angleLimit"/> degrees.</summary>
-    public static Mesh Build(float angleLimit, float radius = DEFAULT_RADIUS, float height = DEFAULT_HEIGHT, int radialSegments = DEFAULT_RADIAL_SEGMENTS, int heightSegments = DEFAULT_HEIGHT_SEGMENTS)
+    public static Mesh Build(
+        float angleLimit,
+        float radius = DEFAULT_RADIUS,
+        float height = DEFAULT_HEIGHT,
+        int radialSegments = DEFAULT_RADIAL_SEGMENTS,
+        int heightSegments = DEFAULT_HEIGHT_SEGMENTS
+    )
     {
         var slices = Math.Max(radialSegments, MIN_RADIAL_SEGMENTS);
         var bands = Math.Max(heightSegments, MIN_HEIGHT_SEGMENTS);
@@ -25,7 +31,9 @@ public static class ProceduralCylinder
             for (var column = 0; column < columns; column++)
             {
                 var reach = column == 0 || column == columns - 1 ? 0 : radius;
-                vertices.Add(GameUtility.RotateY(new Vector3(0, height / bands * row, reach), angleLimit / slices * (column - 1)));
+                vertices.Add(
+                    GameUtility.RotateY(new Vector3(0, height / bands * row, reach), angleLimit / slices * (column - 1))
+                );
                 uvs.Add(new Vector2((float)column / slices, (float)row / bands));
             }
         }
@@ -60,7 +68,10 @@ public static class ProceduralCylinder
         {
             var normal = mesh.Normals[vertex];
             var tangent = Vector3.ProjectOnPlane(alongU[vertex], normal).Normalized;
-            mesh.Tangents[vertex] = new Vector4(tangent, Vector3.Dot(Vector3.Cross(normal, tangent), alongV[vertex]) < 0 ? -1 : 1);
+            mesh.Tangents[vertex] = new Vector4(
+                tangent,
+                Vector3.Dot(Vector3.Cross(normal, tangent), alongV[vertex]) < 0 ? -1 : 1
+            );
         }
     }
 
@@ -76,7 +87,8 @@ public static class ProceduralCylinder
         return area == 0 ? default : ((edge1 * uv2.Y - edge2 * uv1.Y) / area, (edge2 * uv1.X - edge1 * uv2.X) / area);
     }
 
-    private static IEnumerable<int> Cap(int centre, int slices) => Enumerable.Range(centre, slices + 1).SelectMany(point => new[] { centre, point, point + 1 });
+    private static IEnumerable<int> Cap(int centre, int slices) =>
+        Enumerable.Range(centre, slices + 1).SelectMany(point => new[] { centre, point, point + 1 });
 
     private static List<int> Sides(int bands, int columns)
     {

@@ -7,9 +7,11 @@ public static partial class EnumExtensions
     /// <summary>Where a group's value of this kind lies in the grand-prix constant.</summary>
     public static int ToKey(this eGRANDPRIX_DATA_TYPE type, int groupId) => (int)type + groupId * KeysPerGrandPrixGroup;
 
-    public static int ToGrandPrixDataValue(this eGRANDPRIX_DATA_TYPE type, int groupId) => BasisType.RankingGrandPrixInfo.GetInt(type.ToKey(groupId));
+    public static int ToGrandPrixDataValue(this eGRANDPRIX_DATA_TYPE type, int groupId) =>
+        BasisType.RankingGrandPrixInfo.GetInt(type.ToKey(groupId));
 
-    public static float ToGrandPrixDataRateValue(this eGRANDPRIX_DATA_TYPE type, int groupId) => BasisType.RankingGrandPrixInfo.GetFloat(type.ToKey(groupId));
+    public static float ToGrandPrixDataRateValue(this eGRANDPRIX_DATA_TYPE type, int groupId) =>
+        BasisType.RankingGrandPrixInfo.GetFloat(type.ToKey(groupId));
 }
 
 /// <summary>The values that describe one group of the grand prix.</summary>

@@ -23,7 +23,11 @@ public static partial class EnumExtensions
         [eREWARD_TYPE.TOWER_OF_CHALLENGE_FREE_TICKET] = new(100060116, 110010104, IconTexGoodsType.ChallengeTicket),
         [eREWARD_TYPE.DAILY_DUNGEON_FREE_TICKET] = new(0, 0, IconTexGoodsType.DailyTicket),
         [eREWARD_TYPE.WORLD_BOSS_FREE_TICKET] = new(100060118, 110010106, IconTexGoodsType.WorldBossTicket),
-        [eREWARD_TYPE.TOWER_OF_CHALLENGE_PREMIUM_FREE_COUNT] = new(100060116, 110010104, IconTexGoodsType.ChallengeTicket),
+        [eREWARD_TYPE.TOWER_OF_CHALLENGE_PREMIUM_FREE_COUNT] = new(
+            100060116,
+            110010104,
+            IconTexGoodsType.ChallengeTicket
+        ),
         [eREWARD_TYPE.SCUFFLES_TICKET] = new(100060119, 100060123, IconTexGoodsType.ScufflesTicket),
         [eREWARD_TYPE.BLUE_MIREL] = new(140000090, 100060121, IconTexGoodsType.BlueMirel),
         [eREWARD_TYPE.KNIGHTS_POINT] = new(100060129, 100060130, IconTexGoodsType.KnightsPoint),
@@ -40,21 +44,27 @@ public static partial class EnumExtensions
 
     public static string RewardName(this eREWARD_TYPE type) => rewardLooks.GetValueOrDefault(type).NameText.ToText();
 
-    public static string RewardDesc(this eREWARD_TYPE type) => rewardLooks.GetValueOrDefault(type).DescriptionText.ToText();
+    public static string RewardDesc(this eREWARD_TYPE type) =>
+        rewardLooks.GetValueOrDefault(type).DescriptionText.ToText();
 
-    public static IconTexGoodsType ToIconTexGoodsType(this eREWARD_TYPE rewardType) => rewardLooks.GetValueOrDefault(rewardType).Icon;
+    public static IconTexGoodsType ToIconTexGoodsType(this eREWARD_TYPE rewardType) =>
+        rewardLooks.GetValueOrDefault(rewardType).Icon;
 
     /// <summary>The name of a reward: that of its table row for items and gachas, otherwise of its type.</summary>
-    public static string GetName(this eREWARD_TYPE type, int id = 0) => type switch
-    {
-        eREWARD_TYPE.ITEM_GACHA => ItemGachaInfoDataManager.Instance.Get(id)?.item_gacha_name.ToText() ?? "",
-        eREWARD_TYPE.CARD_GACHA => ItemCardGachaInfoDataManager.Instance.Get(id)?.item_Card_Gacha_Name.ToText() ?? "",
-        eREWARD_TYPE.ITEM => ItemInfoDataManager.Instance.Get(id)?.item_name.ToText() ?? "",
-        _ => type.RewardName(),
-    };
+    public static string GetName(this eREWARD_TYPE type, int id = 0) =>
+        type switch
+        {
+            eREWARD_TYPE.ITEM_GACHA => ItemGachaInfoDataManager.Instance.Get(id)?.item_gacha_name.ToText() ?? "",
+            eREWARD_TYPE.CARD_GACHA => ItemCardGachaInfoDataManager.Instance.Get(id)?.item_Card_Gacha_Name.ToText()
+                ?? "",
+            eREWARD_TYPE.ITEM => ItemInfoDataManager.Instance.Get(id)?.item_name.ToText() ?? "",
+            _ => type.RewardName(),
+        };
 
     public static string GetDesc(this eREWARD_TYPE type, int id = 0) =>
-        type == eREWARD_TYPE.ITEM ? ItemInfoDataManager.Instance.Get(id)?.description_name.ToText() ?? "" : type.RewardDesc();
+        type == eREWARD_TYPE.ITEM
+            ? ItemInfoDataManager.Instance.Get(id)?.description_name.ToText() ?? ""
+            : type.RewardDesc();
 
     private readonly record struct RewardLook(int NameText, int DescriptionText, IconTexGoodsType Icon);
 }

@@ -51,12 +51,13 @@ public static partial class ExtensionMethods
     }
 
     /// <summary>The text alignment that goes with a pivot's column.</summary>
-    public static TextAlignment ToAlignment(this Pivot pivot) => pivot switch
-    {
-        Pivot.TopLeft or Pivot.Left or Pivot.BottomLeft => TextAlignment.Left,
-        Pivot.TopRight or Pivot.Right or Pivot.BottomRight => TextAlignment.Right,
-        _ => TextAlignment.Center,
-    };
+    public static TextAlignment ToAlignment(this Pivot pivot) =>
+        pivot switch
+        {
+            Pivot.TopLeft or Pivot.Left or Pivot.BottomLeft => TextAlignment.Left,
+            Pivot.TopRight or Pivot.Right or Pivot.BottomRight => TextAlignment.Right,
+            _ => TextAlignment.Center,
+        };
 
     private static string CommaFormat(int decimals) => decimals > 0 ? "#,##0." + new string('#', decimals) : "#,##0";
 }

@@ -10,10 +10,13 @@ public static class LanguageUtility
 
     /// <param name="needsLocalization">Reduces the answer to Korean or English.</param>
     public static eLANGUAGE_TYPE GetCurrentLanguage(bool needsLocalization = false) =>
-        ApplicationManager.IsValid() ? ApplicationManager.Instance.LocalInfo.GetLanguage(needsLocalization) : eLANGUAGE_TYPE.en;
+        ApplicationManager.IsValid()
+            ? ApplicationManager.Instance.LocalInfo.GetLanguage(needsLocalization)
+            : eLANGUAGE_TYPE.en;
 
     /// <summary>The code in the names of language-specific images; "EN" for those that exist in English only.</summary>
-    public static string GetLocalizedCodename(bool isSupported = false) => isSupported ? GetCurrentLanguage().ToString() : "EN";
+    public static string GetLocalizedCodename(bool isSupported = false) =>
+        isSupported ? GetCurrentLanguage().ToString() : "EN";
 
     public static string GetLanguageName(eLANGUAGE_TYPE language) => (LanguageNameTexts + (int)language).ToText();
 
@@ -25,7 +28,9 @@ public static class LanguageUtility
         {
             // The three dots are strokes on Korean phone keypads.
             (>= '0' and <= '9') or '\u11A2' or '\u2025' or '\u318D' => true,
-            (>= '\u3400' and <= '\u3DBF') or (>= '\u4E00' and <= '\u9FAF') or (>= '\uF900' and <= '\uFAFF') => Holds(eLANGUAGE_TYPE.zh_Hant) || Holds(eLANGUAGE_TYPE.zh_Hans),
+            (>= '\u3400' and <= '\u3DBF') or (>= '\u4E00' and <= '\u9FAF') or (>= '\uF900' and <= '\uFAFF') => Holds(
+                eLANGUAGE_TYPE.zh_Hant
+            ) || Holds(eLANGUAGE_TYPE.zh_Hans),
             (>= 'A' and <= 'Z') or (>= 'a' and <= 'z') => Holds(eLANGUAGE_TYPE.en),
             >= '\u00C0' and <= '\u00FF' when Holds(eLANGUAGE_TYPE.pt) => true,
             >= '\u0E00' and <= '\u0E7F' => Holds(eLANGUAGE_TYPE.th),
@@ -47,8 +52,11 @@ public static class LanguageUtility
 public static class LanguageUtils
 {
     /// <summary>Chat takes any language: only banned characters are refused, and a digit never is.</summary>
-    public static bool IsAllowedChatChar(char input, IReadOnlyCollection<eLANGUAGE_TYPE>? languages = null, bool onlyCompletion = false) =>
-        char.IsDigit(input) || !TextBanDataManager.Instance.Contains(input);
+    public static bool IsAllowedChatChar(
+        char input,
+        IReadOnlyCollection<eLANGUAGE_TYPE>? languages = null,
+        bool onlyCompletion = false
+    ) => char.IsDigit(input) || !TextBanDataManager.Instance.Contains(input);
 
     public static bool IsBasicSpecialSymbols(char ch) => ch is >= ' ' and <= '@';
 }

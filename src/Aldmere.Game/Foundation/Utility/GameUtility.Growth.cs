@@ -3,15 +3,16 @@ namespace Aldmere;
 public static partial class GameUtility
 {
     /// <summary>Rewrites the main abilities, which come first, for a growth level. Null for an unknown item.</summary>
-    public static AbilityPacket[]? SetGrowthItemAbility(int itemId, int growthLevel, AbilityPacket[] abilities)
+    public static AbilityPacket[]? SetGrowthItemAbility(int itemId, int growthLevel, AbilityPacket[]? abilities)
     {
-        if (ItemInfoDataManager.Instance.Get(itemId) is not { } item)
+        if (abilities is null || ItemInfoDataManager.Instance.Get(itemId) is not { } item)
             return null;
 
         var growth = growthLevel > 0 ? item.GetGrowthInfo(growthLevel) : null;
         var mainCount = item.item_Main_Ability_Group.Count(main => main.main_Value_Type != eOPTION_LIST.none);
         for (var index = 0; index < mainCount; index++)
-            abilities[index].ability_value = item.item_Main_Ability_Group[index].main_Value + (growth?.OptionIncrements[index] ?? 0);
+            abilities[index].ability_value =
+                item.item_Main_Ability_Group[index].main_Value + (growth?.OptionIncrements[index] ?? 0);
 
         return abilities;
     }
@@ -25,9 +26,13 @@ public static partial class GameUtility
 
         foreach (var (grown, increment) in item.item_Main_Ability_Group.Zip(growth.OptionIncrements))
         {
-            var main = item.item_Main_Ability_Group.Find(candidate => candidate.main_Value_Type == grown.main_Value_Type);
+            var main = item.item_Main_Ability_Group.Find(candidate =>
+                candidate.main_Value_Type == grown.main_Value_Type
+            );
             if (increment > 0)
-                Array.Find(m_abilities, packet => packet.ability == (int)main.main_Value_Type)?.ability_value = main.main_Value + increment;
+                Array
+                    .Find(m_abilities, packet => packet.ability == (int)main.main_Value_Type)
+                    ?.ability_value = main.main_Value + increment;
         }
 
         return m_abilities;
@@ -37,14 +42,21 @@ public static partial class GameUtility
     public static int GetMyCharactersMaxLevel()
     {
         var user = VData.Instance.UserData;
-        return EnumValue<eREQUIREMENT_CLASS>.Get().Where(user.ContainMyHero).Select(heroClass => user.GetMyHeroActorOrDefault(heroClass, false)?.level ?? 0).DefaultIfEmpty().Max();
+        return EnumValue<eREQUIREMENT_CLASS>
+            .Get()
+            .Where(user.ContainMyHero)
+            .Select(heroClass => user.GetMyHeroActorOrDefault(heroClass, false)?.level ?? 0)
+            .DefaultIfEmpty()
+            .Max();
     }
 
     /// <summary>The level that an experience total reaches; 0 below the first.</summary>
-    public static int Exp2Level(int exp) => LevelsDescending().FirstOrDefault(level => BasisType.NeedExp.GetInt(level) <= exp);
+    public static int Exp2Level(int exp) =>
+        LevelsDescending().FirstOrDefault(level => BasisType.NeedExp.GetInt(level) <= exp);
 
     /// <summary>The levels, highest first, whose need is met by the total at their own index.</summary>
-    public static List<int> GetLevels(IReadOnlyList<int> expList) => [.. LevelsDescending().Where(level => expList[level] >= BasisType.NeedExp.GetInt(level))];
+    public static List<int> GetLevels(IReadOnlyList<int> expList) =>
+        [.. LevelsDescending().Where(level => expList[level] >= BasisType.NeedExp.GetInt(level))];
 
     private static IEnumerable<int> LevelsDescending() => Enumerable.Range(1, BasisType.MaxLevel.GetInt()).Reverse();
 }

@@ -5,9 +5,11 @@ public static partial class GameUtility
     private const int WeaponNeededText = 20004;
 
     /// <summary>Whether the player may steer this hero by hand.</summary>
-    public static bool IsManualControlEnabled(PlayerUnit? playerUnit) => playerUnit != null && !playerUnit.IsBlockedManualMove && playerUnit.IsInput && TouchInputManager.IsValid();
+    public static bool IsManualControlEnabled(PlayerUnit? playerUnit) =>
+        playerUnit != null && !playerUnit.IsBlockedManualMove && playerUnit.IsInput && TouchInputManager.IsValid();
 
-    public static bool HasMovementInput(PlayerUnit? playerUnit) => IsManualControlEnabled(playerUnit) && TouchInputManager.HasMovementInput;
+    public static bool HasMovementInput(PlayerUnit? playerUnit) =>
+        IsManualControlEnabled(playerUnit) && TouchInputManager.HasMovementInput;
 
     /// <summary>Whether the hero may enter a battle. Without a weapon it may not, and the player is told.</summary>
     public static bool CheckWeaponEquippedAndShowWarning()

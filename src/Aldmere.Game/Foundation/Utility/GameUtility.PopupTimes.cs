@@ -9,9 +9,15 @@ public static partial class GameUtility
     public static Dictionary<int, long> GetConditionalPopupEndTimeDict(long cid)
     {
         cpeDict.Clear();
-        foreach (var pair in Preferences.GetString(PopupTimesKey(cid)).Split(',', StringSplitOptions.RemoveEmptyEntries))
+        foreach (
+            var pair in Preferences.GetString(PopupTimesKey(cid)).Split(',', StringSplitOptions.RemoveEmptyEntries)
+        )
         {
-            if (pair.Split('_') is [var idText, var timeText] && int.TryParse(idText, out var id) && long.TryParse(timeText, out var time))
+            if (
+                pair.Split('_') is [var idText, var timeText]
+                && int.TryParse(idText, out var id)
+                && long.TryParse(timeText, out var time)
+            )
                 cpeDict[id] = time;
             else
                 Debug.LogWarning($"The stored offer time \"{pair}\" is damaged and is skipped.");
@@ -24,7 +30,10 @@ public static partial class GameUtility
     {
         var endTimes = GetConditionalPopupEndTimeDict(cid);
         endTimes[id] = milliSec;
-        Preferences.SetString(PopupTimesKey(cid), string.Join(',', endTimes.Select(pair => $"{pair.Key}_{pair.Value}")));
+        Preferences.SetString(
+            PopupTimesKey(cid),
+            string.Join(',', endTimes.Select(pair => $"{pair.Key}_{pair.Value}"))
+        );
         Preferences.Save();
     }
 

@@ -8,17 +8,46 @@ public static partial class GameUtility
     // The program runs without the system's locale data. Where a symbol is shared, the first currency has it.
     private static readonly (string Code, string Symbol)[] currencies =
     [
-        ("USD", "$"), ("EUR", "€"), ("GBP", "£"), ("JPY", "¥"), ("KRW", "₩"), ("CNY", "¥"), ("TWD", "NT$"), ("HKD", "HK$"),
-        ("SGD", "$"), ("THB", "฿"), ("PHP", "₱"), ("VND", "₫"), ("IDR", "Rp"), ("MYR", "RM"), ("BND", "$"), ("INR", "₹"),
-        ("AUD", "$"), ("NZD", "$"), ("CAD", "$"), ("MXN", "$"), ("BRL", "R$"), ("RUB", "₽"), ("UAH", "₴"), ("TRY", "₺"),
-        ("PLN", "zł"), ("CZK", "Kč"), ("CHF", "CHF"), ("SEK", "kr"), ("NOK", "kr"), ("DKK", "kr."), ("ILS", "₪"), ("ZAR", "R"),
+        ("USD", "$"),
+        ("EUR", "€"),
+        ("GBP", "£"),
+        ("JPY", "¥"),
+        ("KRW", "₩"),
+        ("CNY", "¥"),
+        ("TWD", "NT$"),
+        ("HKD", "HK$"),
+        ("SGD", "$"),
+        ("THB", "฿"),
+        ("PHP", "₱"),
+        ("VND", "₫"),
+        ("IDR", "Rp"),
+        ("MYR", "RM"),
+        ("BND", "$"),
+        ("INR", "₹"),
+        ("AUD", "$"),
+        ("NZD", "$"),
+        ("CAD", "$"),
+        ("MXN", "$"),
+        ("BRL", "R$"),
+        ("RUB", "₽"),
+        ("UAH", "₴"),
+        ("TRY", "₺"),
+        ("PLN", "zł"),
+        ("CZK", "Kč"),
+        ("CHF", "CHF"),
+        ("SEK", "kr"),
+        ("NOK", "kr"),
+        ("DKK", "kr."),
+        ("ILS", "₪"),
+        ("ZAR", "R"),
     ];
 
     /// <summary>The player's country, as two upper-case letters or the empty text.</summary>
     public static string GetCountryCode() => GetCountryCodeAndroid();
 
     /// <summary>The telephony's country, else the locale's.</summary>
-    public static string GetCountryCodeAndroid() => GetCountryCodeSIMOnly() is { Length: > 0 } country ? country : GetCountryCodeFallback();
+    public static string GetCountryCodeAndroid() =>
+        GetCountryCodeSIMOnly() is { Length: > 0 } country ? country : GetCountryCodeFallback();
 
     /// <summary>The SIM's country, else the mobile network's; empty on a device that has neither.</summary>
     public static string GetCountryCodeSIMOnly() =>
@@ -37,7 +66,9 @@ public static partial class GameUtility
         using var request = WebRequest.Get($"{Endpoints.Current.GeolocationServer}/country");
         request.Timeout = CountryLookupSeconds;
         await request.Send();
-        return request.IsSuccess && request.Text.Trim() is { Length: CountryCodeLength } country ? country.ToUpperInvariant() : "";
+        return request.IsSuccess && request.Text.Trim() is { Length: CountryCodeLength } country
+            ? country.ToUpperInvariant()
+            : "";
     }
 
     /// <summary>The telephony's country, else the address's, else the locale's.</summary>
@@ -51,9 +82,13 @@ public static partial class GameUtility
 
     /// <summary>The symbol of an ISO currency code; null for an unknown one.</summary>
     public static string? GetCurrencySymbol(string? currency) =>
-        string.IsNullOrEmpty(currency) ? "" : Array.Find(currencies, known => known.Code.Equals(currency, StringComparison.OrdinalIgnoreCase)).Symbol;
+        string.IsNullOrEmpty(currency)
+            ? ""
+            : Array.Find(currencies, known => known.Code.Equals(currency, StringComparison.OrdinalIgnoreCase)).Symbol;
 
     /// <summary>The ISO code of a currency symbol; null for an unknown one.</summary>
     public static string? GetISOCurrencySymbol(string? symbol) =>
-        string.IsNullOrEmpty(symbol) ? "" : Array.Find(currencies, known => known.Symbol.Equals(symbol, StringComparison.OrdinalIgnoreCase)).Code;
+        string.IsNullOrEmpty(symbol)
+            ? ""
+            : Array.Find(currencies, known => known.Symbol.Equals(symbol, StringComparison.OrdinalIgnoreCase)).Code;
 }

@@ -10,11 +10,16 @@ public static partial class GameUtility
     public static Vector3 GetRandomSpawnPosition(Transform? heroTransform, float radius, int mask)
     {
         var distance = radius * UnitsPerRadius;
-        if (heroTransform == null || GetPossibleMobSpawnDegree(heroTransform, distance, mask) is not { Count: > 0 } arcs)
+        if (
+            heroTransform == null
+            || GetPossibleMobSpawnDegree(heroTransform, distance, mask) is not { Count: > 0 } arcs
+        )
             return Vector3.Zero;
 
         // A lone arc without width is the one free direction straight ahead.
-        var freeOffsets = arcs.SelectMany(arc => Enumerable.Range((int)arc.X, (int)(arc.Y - arc.X))).DefaultIfEmpty(FullTurn).ToList();
+        var freeOffsets = arcs.SelectMany(arc => Enumerable.Range((int)arc.X, (int)(arc.Y - arc.X)))
+            .DefaultIfEmpty(FullTurn)
+            .ToList();
         var yaw = heroTransform.LocalEulerAngles.Y + freeOffsets[Rng.Range(0, freeOffsets.Count)];
         return heroTransform.Position + RotateY(Vector3.Forward, yaw) * distance;
     }
@@ -29,7 +34,10 @@ public static partial class GameUtility
         var start = NoArc;
         for (var offset = 1; offset <= FullTurn; offset++)
         {
-            var ray = new Ray(heroTransform.Position + Vector3.Up, RotateY(Vector3.Forward, heroTransform.EulerAngles.Y + offset));
+            var ray = new Ray(
+                heroTransform.Position + Vector3.Up,
+                RotateY(Vector3.Forward, heroTransform.EulerAngles.Y + offset)
+            );
             var isBlocked = Physics.Raycast(ray, radius, mask);
             if (isBlocked && start != NoArc)
             {

@@ -6,7 +6,8 @@ public static partial class GameUtility
     public static bool IsOutofView(GameObject obj, Vector3 offset = default)
     {
         var box = obj.GetComponent<Collider>()?.Bounds ?? new Bounds(obj.Transform.Position, Vector3.Zero);
-        return Camera.Main is not { } camera || !Frustum.Of(camera).Intersects(box with { Center = box.Center + offset });
+        return Camera.Main is not { } camera
+            || !Frustum.Of(camera).Intersects(box with { Center = box.Center + offset });
     }
 
     /// <summary>An offset along level axes that face the main camera: x to the left, y up, z away from it.</summary>
@@ -50,8 +51,12 @@ public static partial class GameUtility
         if (effect == null)
             return 0;
 
-        var particles = effect.GetComponentsInChildren<ParticleSystem>(isCheckInactive).Select(system => system.StartDelay + system.StartLifetime.Max);
-        var clips = effect.GetComponentsInChildren<Animator>(isCheckInactive).SelectMany(animator => animator.Controller?.Clips ?? []);
+        var particles = effect
+            .GetComponentsInChildren<ParticleSystem>(isCheckInactive)
+            .Select(system => system.StartDelay + system.StartLifetime.Max);
+        var clips = effect
+            .GetComponentsInChildren<Animator>(isCheckInactive)
+            .SelectMany(animator => animator.Controller?.Clips ?? []);
         return particles.Concat(clips.Select(clip => clip.Length)).DefaultIfEmpty().Max();
     }
 

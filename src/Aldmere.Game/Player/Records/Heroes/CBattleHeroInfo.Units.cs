@@ -54,7 +54,7 @@ public sealed partial class CBattleHeroInfo
         if (!side.Exists(hero => hero.m_index == m_index))
             side.Add(this);
 
-        GameStateManager.Instance.SendEventMessage("InGuildWarHero", CreateHeroes(), this);
+        GameStateManager.SendEventMessage("InGuildWarHero", CreateHeroes(), this);
         if (!IsGuildMate)
         {
             war.SetEnemyHeroes(side);
@@ -74,7 +74,7 @@ public sealed partial class CBattleHeroInfo
         if (slot >= 0)
         {
             team[slot] = this;
-            GameStateManager.Instance.SendEventMessage("InPvPHero", CreatePvpHeroes(), this);
+            GameStateManager.SendEventMessage("InPvPHero", CreatePvpHeroes(), this);
         }
 
         if (IsSameFaction)

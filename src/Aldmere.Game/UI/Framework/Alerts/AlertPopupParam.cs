@@ -20,7 +20,19 @@ public class AlertPopupParam
 
     public bool IsDimButtonOk;
 
-    public virtual void SetBaseData(string text, BUTTONTYPE buttonType, Method.FunctionVoid? callbackOk, Method.FunctionVoid? callbackCancel, string textButtonOk, string textButtonCancel, string title, bool isCloseAfterCallback, bool isCloseAfterCallbackForCancel, bool isProtectClose = false, bool isDimButtonOk = false)
+    public virtual void SetBaseData(
+        string text,
+        BUTTONTYPE buttonType,
+        Method.FunctionVoid? callbackOk,
+        Method.FunctionVoid? callbackCancel,
+        string textButtonOk,
+        string textButtonCancel,
+        string title,
+        bool isCloseAfterCallback,
+        bool isCloseAfterCallbackForCancel,
+        bool isProtectClose = false,
+        bool isDimButtonOk = false
+    )
     {
         Text = text;
         ButtonType = buttonType;

@@ -7,9 +7,30 @@ public class DescPopupParam : AlertPopupParam
 {
     public string SubDesc;
 
-    public DescPopupParam(string text, string subDesc, BUTTONTYPE buttonType = BUTTONTYPE.OK, Method.FunctionVoid? callbackOk = null, Method.FunctionVoid? callbackCancel = null, string textButtonOk = "", string textButtonCancel = "", string title = "", bool isCloseAfterCallback = true, bool isCloseAfterCallbackForCancel = true)
+    public DescPopupParam(
+        string text,
+        string subDesc,
+        BUTTONTYPE buttonType = BUTTONTYPE.OK,
+        Method.FunctionVoid? callbackOk = null,
+        Method.FunctionVoid? callbackCancel = null,
+        string textButtonOk = "",
+        string textButtonCancel = "",
+        string title = "",
+        bool isCloseAfterCallback = true,
+        bool isCloseAfterCallbackForCancel = true
+    )
     {
         SubDesc = subDesc;
-        SetBaseData(text, buttonType, callbackOk, callbackCancel, textButtonOk, textButtonCancel, title, isCloseAfterCallback, isCloseAfterCallbackForCancel);
+        SetBaseData(
+            text,
+            buttonType,
+            callbackOk,
+            callbackCancel,
+            textButtonOk,
+            textButtonCancel,
+            title,
+            isCloseAfterCallback,
+            isCloseAfterCallbackForCancel
+        );
     }
 }

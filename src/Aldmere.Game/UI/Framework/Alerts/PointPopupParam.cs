@@ -9,12 +9,37 @@ public class PointPopupParam : AlertPopupParam
     public ePointType PointType;
     public decimal Point;
 
-    public PointPopupParam(string text, string pointDesc, ePointType pointType, decimal point, BUTTONTYPE buttonType = BUTTONTYPE.OK, Method.FunctionVoid? callbackOk = null, Method.FunctionVoid? callbackCancel = null, string textButtonOk = "", string textButtonCancel = "", string title = "", bool isCloseAfterCallback = true, bool isCloseAfterCallbackForCancel = true, bool isDimButtonOk = false)
+    public PointPopupParam(
+        string text,
+        string pointDesc,
+        ePointType pointType,
+        decimal point,
+        BUTTONTYPE buttonType = BUTTONTYPE.OK,
+        Method.FunctionVoid? callbackOk = null,
+        Method.FunctionVoid? callbackCancel = null,
+        string textButtonOk = "",
+        string textButtonCancel = "",
+        string title = "",
+        bool isCloseAfterCallback = true,
+        bool isCloseAfterCallbackForCancel = true,
+        bool isDimButtonOk = false
+    )
     {
         PointDesc = pointDesc;
         PointType = pointType;
         Point = point;
-        SetBaseData(text, buttonType, callbackOk, callbackCancel, textButtonOk, textButtonCancel, title, isCloseAfterCallback, isCloseAfterCallbackForCancel, isDimButtonOk: isDimButtonOk);
+        SetBaseData(
+            text,
+            buttonType,
+            callbackOk,
+            callbackCancel,
+            textButtonOk,
+            textButtonCancel,
+            title,
+            isCloseAfterCallback,
+            isCloseAfterCallbackForCancel,
+            isDimButtonOk: isDimButtonOk
+        );
     }
 
     /// <summary>What the points are.</summary>

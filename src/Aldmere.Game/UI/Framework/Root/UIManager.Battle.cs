@@ -3,7 +3,13 @@ namespace Aldmere;
 // The staged moments of a battle: a boss's entrance and death, the blur behind a popup, and the count-down.
 public partial class UIManager
 {
-    private const int BossEntranceMask = 1 << GameConf.layer_Default | 1 << GameConf.layer_Obstacle | 1 << GameConf.layer_Map | 1 << GameConf.layer_Monster | 1 << GameConf.layer_Evade | 1 << GameConf.layer_RaidUnit;
+    private const int BossEntranceMask =
+        1 << GameConf.layer_Default
+        | 1 << GameConf.layer_Obstacle
+        | 1 << GameConf.layer_Map
+        | 1 << GameConf.layer_Monster
+        | 1 << GameConf.layer_Evade
+        | 1 << GameConf.layer_RaidUnit;
     private const int BlurIterations = 2;
     private const float CountSeconds = 1;
 
@@ -91,13 +97,20 @@ public partial class UIManager
     }
 
     /// <summary>Shows one number of a count-down for a second.</summary>
-    public void ShowCountEffect(int count, int parentLayer = GameConf.layer_Ui2) => ShowCountEffectAt(count, pivot: null, parentLayer);
+    public void ShowCountEffect(int count, int parentLayer = GameConf.layer_Ui2) =>
+        ShowCountEffectAt(count, pivot: null, parentLayer);
 
-    public void ShowCountEffectAt(int count, Transform? pivot, int parentLayer = GameConf.layer_Ui2) => StartRoutine(CorCountEffect(count, parentLayer, pivot));
+    public void ShowCountEffectAt(int count, Transform? pivot, int parentLayer = GameConf.layer_Ui2) =>
+        StartRoutine(CorCountEffect(count, parentLayer, pivot));
 
     private IEnumerator CorCountEffect(int count, int parentLayer, Transform? pivot)
     {
-        var effect = ResManager.LoadAndInstantiate(eResourcePathCategoryTypes.Effect, $"UI/loby/FX_UI_loby_raidstart_1_{count}", isLocalLoad: false, isManaged: true);
+        var effect = ResManager.LoadAndInstantiate(
+            eResourcePathCategoryTypes.Effect,
+            $"UI/loby/FX_UI_loby_raidstart_1_{count}",
+            isLocalLoad: false,
+            isManaged: true
+        );
         if (effect == null)
             yield break;
 

@@ -37,7 +37,8 @@ public partial class UIManager
         return true;
     }
 
-    public bool IsWaitingAssetBundleLoadUI(GameObject? ui) => ui is not null && AssetBundleLoadWaitingUIDic.ContainsKey(ui);
+    public bool IsWaitingAssetBundleLoadUI(GameObject? ui) =>
+        ui is not null && AssetBundleLoadWaitingUIDic.ContainsKey(ui);
 
     /// <summary>Notes that one view waits for the bundles that another is loading.</summary>
     public void SetAssetBundleLoadWaitingOfOtherUI(GameObject? loadingUI, GameObject? waitingUI)
@@ -50,7 +51,8 @@ public partial class UIManager
     }
 
     /// <summary>The views that wait for this one's bundles, or null.</summary>
-    public IReadOnlyList<GameObject>? FinishAssetBundleLoadWaitingUI(GameObject? loadedUI) => loadedUI is null ? null : AssetBundleLoadWaitingOfOtherUIDic.GetValueOrDefault(loadedUI);
+    public IReadOnlyList<GameObject>? FinishAssetBundleLoadWaitingUI(GameObject? loadedUI) =>
+        loadedUI is null ? null : AssetBundleLoadWaitingOfOtherUIDic.GetValueOrDefault(loadedUI);
 
     /// <summary>Ends all of a view's waits. One that goes with several open must not leave the overlay held.</summary>
     internal void StopWaiting(GameObject ui)
@@ -59,5 +61,6 @@ public partial class UIManager
             SetUIBlock(false, ui);
     }
 
-    private static GameObject[] DestroyedKeys<T>(Dictionary<GameObject, T> views) => [.. views.Keys.Where(view => !view.IsAlive)];
+    private static GameObject[] DestroyedKeys<T>(Dictionary<GameObject, T> views) =>
+        [.. views.Keys.Where(view => !view.IsAlive)];
 }

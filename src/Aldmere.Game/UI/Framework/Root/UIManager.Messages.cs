@@ -59,7 +59,14 @@ public partial class UIManager
 
     /// <summary>Shows a floating text that fades in and out.</summary>
     /// <param name="anchor">The side of the screen: 0 to 7 clockwise from the bottom left, and 8 the centre.</param>
-    public void NotificationPopup(string? msg, int anchor = CentreSide, int fontSize = 24, float duration = 2, float fadeInTime = 0.2f, float fadeOutTime = 0.5f)
+    public void NotificationPopup(
+        string? msg,
+        int anchor = CentreSide,
+        int fontSize = 24,
+        float duration = 2,
+        float fadeInTime = 0.2f,
+        float fadeOutTime = 0.5f
+    )
     {
         if (string.IsNullOrEmpty(msg))
             return;
@@ -82,7 +89,12 @@ public partial class UIManager
 
     private void CreateNotificationPopup()
     {
-        var view = ResManager.LoadAndInstantiate(eResourcePathCategoryTypes.UI, NotificationTemplate, isLocalLoad: false, isManaged: true);
+        var view = ResManager.LoadAndInstantiate(
+            eResourcePathCategoryTypes.UI,
+            NotificationTemplate,
+            isLocalLoad: false,
+            isManaged: true
+        );
         GameUtility.SetInstancingObject(view, PanelVell3, isSameParentLayer: true);
         NotificationPopupScript = view?.GetComponent<NotificationPopupScript>();
     }

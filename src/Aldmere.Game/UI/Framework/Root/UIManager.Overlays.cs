@@ -118,7 +118,8 @@ public partial class UIManager
             GameUtility.SetActive(UIBlockObject, !isActive);
     }
 
-    public void SetActiveUIBlock(bool isActive) => GameUtility.SetActive(UIBlockObject, isActive && !IsActiveNetworkBlock);
+    public void SetActiveUIBlock(bool isActive) =>
+        GameUtility.SetActive(UIBlockObject, isActive && !IsActiveNetworkBlock);
 
     /// <summary>Brings the network overlay in line with its holders.</summary>
     public void SetNetworkBlockObject(float delay, string desc = "")

@@ -13,16 +13,17 @@ public partial class UIManager
     /// <summary>That screen's parameter, or -1.</summary>
     public int GetReserveStateParam => ReserveStateParam;
 
-    public SCENE_ORDER GetCurrentScene => Scenes.Active.Name switch
-    {
-        GameConf.LogoSceneName => SCENE_ORDER.LOGO,
-        GameConf.TitleSceneName => SCENE_ORDER.TITLE,
-        GameConf.TownSceneName => SCENE_ORDER.TOWN,
-        GameConf.DungeonSceneName => SCENE_ORDER.DUNGEON,
-        GameConf.CharacterCreateSceneName => SCENE_ORDER.CHARACTERCREATE,
-        GameConf.OpenSceneName => SCENE_ORDER.OPENING,
-        _ => SCENE_ORDER.NONE,
-    };
+    public SCENE_ORDER GetCurrentScene =>
+        Scenes.Active.Name switch
+        {
+            GameConf.LogoSceneName => SCENE_ORDER.LOGO,
+            GameConf.TitleSceneName => SCENE_ORDER.TITLE,
+            GameConf.TownSceneName => SCENE_ORDER.TOWN,
+            GameConf.DungeonSceneName => SCENE_ORDER.DUNGEON,
+            GameConf.CharacterCreateSceneName => SCENE_ORDER.CHARACTERCREATE,
+            GameConf.OpenSceneName => SCENE_ORDER.OPENING,
+            _ => SCENE_ORDER.NONE,
+        };
 
     /// <summary>Notes the screen to open after the next scene load. The game flow loads the scene itself.</summary>
     public void LoadScene(SCENE_ORDER scene, Type? reserveState, int reserveStateParam = NoReserveParam)

@@ -12,10 +12,12 @@ public partial class UIManager
     private const int GoToShopText = 10220;
     private const int StayText = 10219;
 
-    private static bool IsShopOutOfReach => DungeonManager.DungeonType is DungeonType.Scenario or DungeonType.Raid or DungeonType.Collect;
+    private static bool IsShopOutOfReach =>
+        DungeonManager.DungeonType is DungeonType.Scenario or DungeonType.Raid or DungeonType.Collect;
 
     /// <summary>Waits a frame, so that the alert has closed before the shop opens.</summary>
-    public static IEnumerator GoShopWithFrame(Method.FunctionVoid? callback) => GameUtility.CoroutineRunCallbackOneFrameLater(callback);
+    public static IEnumerator GoShopWithFrame(Method.FunctionVoid? callback) =>
+        GameUtility.CoroutineRunCallbackOneFrameLater(callback);
 
     public void OpenLackConfirmPopup(eREWARD_TYPE lackType)
     {
@@ -59,32 +61,46 @@ public partial class UIManager
         }
     }
 
-    public void OnGoEquipItemShopWithLackPopup() => StartRoutine(GoShopWithFrame(ShopStateManager.Instance.OpenShopEquipItem));
+    public void OnGoEquipItemShopWithLackPopup() =>
+        StartRoutine(GoShopWithFrame(ShopStateManager.Instance.OpenShopEquipItem));
 
-    public void OnGoActionPointShopWithLackPopup() => StartRoutine(GoShopWithFrame(ShopStateManager.Instance.OpenShopActionPoint));
+    public void OnGoActionPointShopWithLackPopup() =>
+        StartRoutine(GoShopWithFrame(ShopStateManager.Instance.OpenShopActionPoint));
 
-    public void OnGoCurrencyShopWithLackPopup() => StartRoutine(GoShopWithFrame(ShopStateManager.Instance.OpenShopCurrency));
+    public void OnGoCurrencyShopWithLackPopup() =>
+        StartRoutine(GoShopWithFrame(ShopStateManager.Instance.OpenShopCurrency));
 
     public void OnGoRubyShopWithLackPopup() => StartRoutine(GoShopWithFrame(ShopStateManager.Instance.OpenShopRuby));
 
     public void OnGoDiamondWithLackPopup() => StartRoutine(GoShopWithFrame(ShopStateManager.Instance.OpenShopDiamond));
 
-    private static string? ShortageNotice(eREWARD_TYPE lackType) => lackType switch
-    {
-        eREWARD_TYPE.GOLD => NoGoldText.ToText(eSTRING_TYPE.UI),
-        eREWARD_TYPE.RUBY => NoRubiesText.ToText(eSTRING_TYPE.UI),
-        eREWARD_TYPE.ACTION_POINT => NoActionPointsText.ToText(eSTRING_TYPE.UI),
-        eREWARD_TYPE.RANK_POINT => NoRankPointsText.ToText(eSTRING_TYPE.UI),
-        _ => null,
-    };
+    private static string? ShortageNotice(eREWARD_TYPE lackType) =>
+        lackType switch
+        {
+            eREWARD_TYPE.GOLD => NoGoldText.ToText(eSTRING_TYPE.UI),
+            eREWARD_TYPE.RUBY => NoRubiesText.ToText(eSTRING_TYPE.UI),
+            eREWARD_TYPE.ACTION_POINT => NoActionPointsText.ToText(eSTRING_TYPE.UI),
+            eREWARD_TYPE.RANK_POINT => NoRankPointsText.ToText(eSTRING_TYPE.UI),
+            _ => null,
+        };
 
-    private static string ShortageQuestion(eREWARD_TYPE lackType) => lackType switch
-    {
-        eREWARD_TYPE.GOLD or eREWARD_TYPE.RUBY or eREWARD_TYPE.PAY_CASH => string.Format(BuyCurrencyText.ToText(eSTRING_TYPE.UI), lackType.GetName()),
-        eREWARD_TYPE.ACTION_POINT => BuyActionPointsText.ToText(eSTRING_TYPE.UI),
-        _ => ShortageNotice(lackType) ?? "",
-    };
+    private static string ShortageQuestion(eREWARD_TYPE lackType) =>
+        lackType switch
+        {
+            eREWARD_TYPE.GOLD or eREWARD_TYPE.RUBY or eREWARD_TYPE.PAY_CASH => string.Format(
+                BuyCurrencyText.ToText(eSTRING_TYPE.UI),
+                lackType.GetName()
+            ),
+            eREWARD_TYPE.ACTION_POINT => BuyActionPointsText.ToText(eSTRING_TYPE.UI),
+            _ => ShortageNotice(lackType) ?? "",
+        };
 
     private void OfferShop(string question, Method.FunctionVoid goToShop) =>
-        AlertPopupState(question, AlertPopupScript.BUTTONTYPE.YESORNO, goToShop, GoToShopText.ToText(eSTRING_TYPE.UI), StayText.ToText(eSTRING_TYPE.UI));
+        AlertPopupState(
+            question,
+            AlertPopupScript.BUTTONTYPE.YESORNO,
+            goToShop,
+            GoToShopText.ToText(eSTRING_TYPE.UI),
+            StayText.ToText(eSTRING_TYPE.UI)
+        );
 }

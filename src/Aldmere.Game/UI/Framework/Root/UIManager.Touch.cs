@@ -14,7 +14,10 @@ public partial class UIManager
         if (topPanel == null || GetComponentInChildren<Camera>() == null || ScreenShotManager.IsValid())
             return;
 
-        TouchEffectManager.Instance.GetObject(nameof(TouchEffect))?.GetOrAddComponent<TouchEffect>().Init(topPanel.Transform, inputPos);
+        TouchEffectManager
+            .Instance.GetObject(nameof(TouchEffect))
+            ?.GetOrAddComponent<TouchEffect>()
+            .Init(topPanel.Transform, inputPos);
     }
 
     /// <summary>Handles a press. False means that the action menu should close.</summary>
@@ -23,7 +26,9 @@ public partial class UIManager
         if (UICamera.CurrentCamera == null)
             return false;
 
-        var hasOtherPlayers = DungeonManager.IsValid() ? DungeonManager.IsDungeon(DungeonType.Collect) : GetCurrentScene == SCENE_ORDER.TOWN;
+        var hasOtherPlayers = DungeonManager.IsValid()
+            ? DungeonManager.IsDungeon(DungeonType.Collect)
+            : GetCurrentScene == SCENE_ORDER.TOWN;
         if (!hasOtherPlayers)
             return true;
 
@@ -61,13 +66,14 @@ public partial class UIManager
         return false;
     }
 
-    private static Action? TapHandlerOf(Collider tapped) => tapped.Tag switch
-    {
-        "StallTag" => () => tapped.GetComponentInParent<StallTagClicker>()?.OnClickStallTag(),
-        "TradingOrderTag" => () => tapped.GetComponentInParent<TradingOrderTagClicker>()?.OnClickTradingOrderTag(),
-        "PetTag" => () => tapped.GetComponentInParent<PetTagClicker>()?.OnClicktaming(),
-        _ => null,
-    };
+    private static Action? TapHandlerOf(Collider tapped) =>
+        tapped.Tag switch
+        {
+            "StallTag" => () => tapped.GetComponentInParent<StallTagClicker>()?.OnClickStallTag(),
+            "TradingOrderTag" => () => tapped.GetComponentInParent<TradingOrderTagClicker>()?.OnClickTradingOrderTag(),
+            "PetTag" => () => tapped.GetComponentInParent<PetTagClicker>()?.OnClicktaming(),
+            _ => null,
+        };
 
     private static bool Explore(PlayerUnit player)
     {
@@ -75,7 +81,16 @@ public partial class UIManager
             return false;
 
         if (!FriendExplorePopup.FriendExploreInfo.Equals(heroIndex, player.Transform))
-            UIStateManager.SendEventMessage("OpenFriendExplore", new FriendExploreInfo(heroIndex, player.Status.Name, FriendExploreOpenType.Model, player.Transform, exploreMenuOffset));
+            UIStateManager.SendEventMessage(
+                "OpenFriendExplore",
+                new FriendExploreInfo(
+                    heroIndex,
+                    player.Status.Name,
+                    FriendExploreOpenType.Model,
+                    player.Transform,
+                    exploreMenuOffset
+                )
+            );
 
         return true;
     }

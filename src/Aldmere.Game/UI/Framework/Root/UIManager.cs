@@ -55,14 +55,16 @@ public partial class UIManager : MonoSingletonWithCreateDontDestroy<UIManager>
 
     /// <summary>Whether the object is a button whose event name contains one of the texts.</summary>
     public static bool ContainVButtonEventMsg(Transform? trans, params string?[] ps) =>
-        trans.OrNull()?.GetComponent<VButton>() is { } button && Array.Exists(ps, part => !string.IsNullOrEmpty(part) && button.msg.Contains(part));
+        trans.OrNull()?.GetComponent<VButton>() is { } button
+        && Array.Exists(ps, part => !string.IsNullOrEmpty(part) && button.msg.Contains(part));
 
-    public Transform FindRootPanel(int layer) => layer switch
-    {
-        GameConf.layer_Ui3 => PanelVell3,
-        GameConf.layer_Ui2 => PanelVell2,
-        _ => PanelVell1,
-    };
+    public Transform FindRootPanel(int layer) =>
+        layer switch
+        {
+            GameConf.layer_Ui3 => PanelVell3,
+            GameConf.layer_Ui2 => PanelVell2,
+            _ => PanelVell1,
+        };
 
     public void ShowTitlePanel() => AttachTitlePanel(LoadBuiltIn(TitlePanelTemplate, AttachTitlePanel));
 
@@ -86,7 +88,13 @@ public partial class UIManager : MonoSingletonWithCreateDontDestroy<UIManager>
         LoadingModule = null;
     }
 
-    internal static GameObject? InstantiateRoot() => ResManager.LoadAndInstantiate(eResourcePathCategoryTypes.LocalResource, RootTemplate, isLocalLoad: true, isManaged: false);
+    internal static GameObject? InstantiateRoot() =>
+        ResManager.LoadAndInstantiate(
+            eResourcePathCategoryTypes.LocalResource,
+            RootTemplate,
+            isLocalLoad: true,
+            isManaged: false
+        );
 
     protected override void Awake()
     {
@@ -120,7 +128,13 @@ public partial class UIManager : MonoSingletonWithCreateDontDestroy<UIManager>
     }
 
     private static GameObject? LoadBuiltIn(string path, Action<GameObject>? loaded = null) =>
-        ResManager.LoadAndInstantiate(eResourcePathCategoryTypes.LocalResource, path, isLocalLoad: true, isManaged: true, loaded);
+        ResManager.LoadAndInstantiate(
+            eResourcePathCategoryTypes.LocalResource,
+            path,
+            isLocalLoad: true,
+            isManaged: true,
+            loaded
+        );
 
     private Transform FindPanel(string name)
     {

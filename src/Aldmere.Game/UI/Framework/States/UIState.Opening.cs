@@ -6,40 +6,63 @@ public partial class UIState
     public UISubState_Base? AddPopup(Type type, params object?[]? ps) => IsActive ? InnerAddPopup(type, ps) : null;
 
     /// <summary>Adds a popup, unless the top one is of that type: that one is opened again.</summary>
-    public UISubState_Base? AddSinglePopup(Type type, params object?[]? ps) => ReopenTopPopup(type, ps) ?? AddPopup(type, ps);
+    public UISubState_Base? AddSinglePopup(Type type, params object?[]? ps) =>
+        ReopenTopPopup(type, ps) ?? AddPopup(type, ps);
 
     /// <summary>Opens a popup over the top one, or goes back to it when it is open under the main screen.</summary>
-    public UISubState_Base? SetPopup(Type type, params object?[]? ps) => IsActive ? GoBackToPopup(type, ps) ?? InnerSetPopup(type, ps) : null;
+    public UISubState_Base? SetPopup(Type type, params object?[]? ps) =>
+        IsActive ? GoBackToPopup(type, ps) ?? InnerSetPopup(type, ps) : null;
 
-    public UISubState_Base? SetSinglePopup(Type type, params object?[]? ps) => ReopenTopPopup(type, ps) ?? SetPopup(type, ps);
+    public UISubState_Base? SetSinglePopup(Type type, params object?[]? ps) =>
+        ReopenTopPopup(type, ps) ?? SetPopup(type, ps);
 
     /// <summary>Closes the top popup, and adds another unless it refused.</summary>
-    public UISubState_Base? CloseAddPopup(Type type, params object?[]? ps) => CloseTopPopup() ? AddPopup(type, ps) : null;
+    public UISubState_Base? CloseAddPopup(Type type, params object?[]? ps) =>
+        CloseTopPopup() ? AddPopup(type, ps) : null;
 
     /// <summary>Closes every popup of one type in this state's tree, and adds another unless it refused.</summary>
-    public UISubState_Base? CloseAddPopup(Type closeType, Type openType, params object?[]? ps) => ClosePopupsOf(closeType) ? AddPopup(openType, ps) : null;
+    public UISubState_Base? CloseAddPopup(Type closeType, Type openType, params object?[]? ps) =>
+        ClosePopupsOf(closeType) ? AddPopup(openType, ps) : null;
 
-    public UISubState_Base? CloseSetPopup(Type type, params object?[]? ps) => CloseTopPopup() ? SetPopup(type, ps) : null;
+    public UISubState_Base? CloseSetPopup(Type type, params object?[]? ps) =>
+        CloseTopPopup() ? SetPopup(type, ps) : null;
 
-    public UISubState_Base? CloseSetPopup(Type closeType, Type openType, params object?[]? ps) => ClosePopupsOf(closeType) ? SetPopup(openType, ps) : null;
+    public UISubState_Base? CloseSetPopup(Type closeType, Type openType, params object?[]? ps) =>
+        ClosePopupsOf(closeType) ? SetPopup(openType, ps) : null;
 
     public UISubState_Base? SetParentPopup(Type type, params object?[]? ps) => RecursiveSetParentPopup(1, type, ps);
 
-    public UISubState_Base? RecursiveAddParentPopup(int parentCount, Type type, params object?[]? ps) => ActiveAncestor(parentCount)?.AddPopup(type, ps);
+    public UISubState_Base? RecursiveAddParentPopup(int parentCount, Type type, params object?[]? ps) =>
+        ActiveAncestor(parentCount)?.AddPopup(type, ps);
 
-    public UISubState_Base? RecursiveAddParentSinglePopup(int parentCount, Type type, params object?[]? ps) => ActiveAncestor(parentCount)?.AddSinglePopup(type, ps);
+    public UISubState_Base? RecursiveAddParentSinglePopup(int parentCount, Type type, params object?[]? ps) =>
+        ActiveAncestor(parentCount)?.AddSinglePopup(type, ps);
 
-    public UISubState_Base? RecursiveCloseAddParentPopup(int parentCount, Type type, params object?[]? ps) => ActiveAncestor(parentCount)?.CloseAddPopup(type, ps);
+    public UISubState_Base? RecursiveCloseAddParentPopup(int parentCount, Type type, params object?[]? ps) =>
+        ActiveAncestor(parentCount)?.CloseAddPopup(type, ps);
 
-    public UISubState_Base? RecursiveCloseAddParentPopup(int parentCount, Type closeType, Type openType, params object?[]? ps) => ActiveAncestor(parentCount)?.CloseAddPopup(closeType, openType, ps);
+    public UISubState_Base? RecursiveCloseAddParentPopup(
+        int parentCount,
+        Type closeType,
+        Type openType,
+        params object?[]? ps
+    ) => ActiveAncestor(parentCount)?.CloseAddPopup(closeType, openType, ps);
 
-    public UISubState_Base? RecursiveSetParentPopup(int parentCount, Type type, params object?[]? ps) => ActiveAncestor(parentCount)?.SetPopup(type, ps);
+    public UISubState_Base? RecursiveSetParentPopup(int parentCount, Type type, params object?[]? ps) =>
+        ActiveAncestor(parentCount)?.SetPopup(type, ps);
 
-    public UISubState_Base? RecursiveSetParentSinglePopup(int parentCount, Type type, params object?[]? ps) => ActiveAncestor(parentCount)?.SetSinglePopup(type, ps);
+    public UISubState_Base? RecursiveSetParentSinglePopup(int parentCount, Type type, params object?[]? ps) =>
+        ActiveAncestor(parentCount)?.SetSinglePopup(type, ps);
 
-    public UISubState_Base? RecursiveCloseSetParentPopup(int parentCount, Type type, params object?[]? ps) => ActiveAncestor(parentCount)?.CloseSetPopup(type, ps);
+    public UISubState_Base? RecursiveCloseSetParentPopup(int parentCount, Type type, params object?[]? ps) =>
+        ActiveAncestor(parentCount)?.CloseSetPopup(type, ps);
 
-    public UISubState_Base? RecursiveCloseSetParentPopup(int parentCount, Type closeType, Type openType, params object?[]? ps) => ActiveAncestor(parentCount)?.CloseSetPopup(closeType, openType, ps);
+    public UISubState_Base? RecursiveCloseSetParentPopup(
+        int parentCount,
+        Type closeType,
+        Type openType,
+        params object?[]? ps
+    ) => ActiveAncestor(parentCount)?.CloseSetPopup(closeType, openType, ps);
 
     protected UISubState_Base? InnerAddPopup(Type type, object?[]? ps) => LinkPopup(type, ps, hidesPrevious: false);
 

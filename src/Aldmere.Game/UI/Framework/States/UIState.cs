@@ -72,7 +72,12 @@ public partial class UIState : FiniteState<UIStateManager>
 
     /// <summary>The first state of exactly this type, searching this one and then its popups at any depth.</summary>
     public UIState? FindSubState(Type type) =>
-        GetType() == type ? this : PopupFSM.CurrentStates.OfType<UIState>().Select(popup => popup.FindSubState(type)).FirstOrDefault(found => found is not null);
+        GetType() == type
+            ? this
+            : PopupFSM
+                .CurrentStates.OfType<UIState>()
+                .Select(popup => popup.FindSubState(type))
+                .FirstOrDefault(found => found is not null);
 
     public bool HasPopupInHierarchy(Type type) => FindSubState(type) is not null;
 
@@ -80,7 +85,10 @@ public partial class UIState : FiniteState<UIStateManager>
 
     /// <summary>The newest popup that has a view; one without is stood in for by its own top popup.</summary>
     public UISubState_Base? GetCurrentValidPopup() =>
-        PopupFSM.CurrentStates.OfType<UISubState_Base>().Select(popup => popup.UIObj != null ? popup : popup.Popup).LastOrDefault(popup => popup?.UIObj != null);
+        PopupFSM
+            .CurrentStates.OfType<UISubState_Base>()
+            .Select(popup => popup.UIObj != null ? popup : popup.Popup)
+            .LastOrDefault(popup => popup?.UIObj != null);
 
     // The live list is walked, so that a popup opened by this very message hears it too.
     internal static void Deliver(EventMessage msg, MultiFiniteStateMachine<UIStateManager> machine)

@@ -20,7 +20,9 @@ public class UIStateManager : MonoSingletonWithCreateDontDestroy<UIStateManager>
     public MultiFiniteStateMachine<UIStateManager> SubFSM { get; }
 
     private bool IsBackKeyIgnored =>
-        blockingEscape || (UIManager.IsValid() && UIManager.Instance.IsActiveNetworkBlock) || (TutorialManager.IsValid() && TutorialManager.Instance.IsRunning);
+        blockingEscape
+        || (UIManager.IsValid() && UIManager.Instance.IsActiveNetworkBlock)
+        || (TutorialManager.IsValid() && TutorialManager.Instance.IsRunning);
 
     /// <summary>Delivers an event at once. Without a manager nothing happens.</summary>
     public static void SendEventMessage(string msg, params object?[]? ps)
@@ -30,7 +32,8 @@ public class UIStateManager : MonoSingletonWithCreateDontDestroy<UIStateManager>
     }
 
     /// <summary>Delivers an event and gives the message, whose answer the caller reads before removing it.</summary>
-    public static EventMessageEx? SendEventMessageDontRemove(string msg, params object?[]? ps) => IsValid() ? EventMessageManager.Ask(Instance.OnEvent, msg, ps) : null;
+    public static EventMessageEx? SendEventMessageDontRemove(string msg, params object?[]? ps) =>
+        IsValid() ? EventMessageManager.Ask(Instance.OnEvent, msg, ps) : null;
 
     /// <summary>Asks the state that owns this view to close.</summary>
     public static void SendSafeSelfRemoveMessage<TPopup>(TPopup popup)
@@ -47,7 +50,8 @@ public class UIStateManager : MonoSingletonWithCreateDontDestroy<UIStateManager>
 
     public UIState_Base? GetCurState() => MainFSM.CurrentState as UIState_Base;
 
-    public UISubState_Base? AddSubState(Type type, params object?[]? nextParams) => SubFSM.SetNextState(type, nextParams) as UISubState_Base;
+    public UISubState_Base? AddSubState(Type type, params object?[]? nextParams) =>
+        SubFSM.SetNextState(type, nextParams) as UISubState_Base;
 
     public void RemoveSubState(UISubState_Base? state) => SubFSM.SetRemoveState(state);
 

@@ -71,7 +71,10 @@ public class UIState_Base : UIState
             return;
 
         AdjustManager.TrackEventAccountLevelUp(oldLevel, level);
-        if (AdventureEventData.CurrSchedule is not { } season || !RedDotManager.GetAdvrAllRedDots().ContainsKey(season.ShopInfoLicense))
+        if (
+            AdventureEventData.CurrSchedule is not { } season
+            || !RedDotManager.GetAdvrAllRedDots().ContainsKey(season.ShopInfoLicense)
+        )
             return;
 
         RedDotManager.GetAdvrAllRedDots()[season.ShopInfoLicense] = true;

@@ -91,7 +91,8 @@ public class UISubState_Base : UIState
     public void SetTitle(string value) => UIStateManager.SendEventMessage("SetTownModeTitleText", value);
 
     /// <summary>Adds a one-time callback for the next popup that is linked with this one; null clears them all.</summary>
-    public void SetStateChangeCallBack(Action<UISubState_Base>? callback) => StateChangeCallBack = callback is null ? null : StateChangeCallBack + callback;
+    public void SetStateChangeCallBack(Action<UISubState_Base>? callback) =>
+        StateChangeCallBack = callback is null ? null : StateChangeCallBack + callback;
 
     internal void RaiseStateChange()
     {

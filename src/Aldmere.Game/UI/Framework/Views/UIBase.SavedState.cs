@@ -33,7 +33,8 @@ public partial class UIBase
             mSaveVarialblesList.Peek().Add(new UIVarialble(_parent, _value, field));
     }
 
-    public void AddSaveVariable<T>(object? _parent, object? _value, Expression<Func<T>> _expr) => AddSaveVariable(_parent, _value, GameUtility.GetVariableName(_expr));
+    public void AddSaveVariable<T>(object? _parent, object? _value, Expression<Func<T>> _expr) =>
+        AddSaveVariable(_parent, _value, GameUtility.GetVariableName(_expr));
 
     /// <summary>Writes the latest level back, as far as its first value that does not fit its field.</summary>
     public virtual void RestoreUIState()

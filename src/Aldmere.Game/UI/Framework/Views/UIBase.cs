@@ -53,12 +53,13 @@ public partial class UIBase : Behaviour
     private GameObject ActiveRoot => activeRoot.OrNull() ?? GameObject;
 
     /// <summary>The kind of image that a widget type is, if it is one.</summary>
-    public static eUILoadWaitingType GetUIType(Type uiType) => uiType switch
-    {
-        _ when uiType.IsAssignableTo(typeof(Sprite)) => eUILoadWaitingType.Sprite,
-        _ when uiType.IsAssignableTo(typeof(Picture)) => eUILoadWaitingType.Texture,
-        _ => eUILoadWaitingType.None,
-    };
+    public static eUILoadWaitingType GetUIType(Type uiType) =>
+        uiType switch
+        {
+            _ when uiType.IsAssignableTo(typeof(Sprite)) => eUILoadWaitingType.Sprite,
+            _ when uiType.IsAssignableTo(typeof(Picture)) => eUILoadWaitingType.Texture,
+            _ => eUILoadWaitingType.None,
+        };
 
     public virtual void OnCreate(UIStateManager? owner)
     {
@@ -155,7 +156,8 @@ public partial class UIBase : Behaviour
         Play(tween, from, to, done);
     }
 
-    private protected static void Play<T>(ValueTweener<T> tween, T from, T to, Action? done) where T : struct
+    private protected static void Play<T>(ValueTweener<T> tween, T from, T to, Action? done)
+        where T : struct
     {
         tween.From = from;
         tween.To = to;

@@ -3,7 +3,13 @@ namespace Aldmere;
 public partial class UIDialog
 {
     /// <summary>Fades an object, and the dialog's particles with it. An end callback also frees the back key.</summary>
-    protected void PlayAlphaAnimation(float aFrom, float aTo, float aDuration, GameObject? aTarget, OnAniEnd? aOnAniEnd = null)
+    protected void PlayAlphaAnimation(
+        float aFrom,
+        float aTo,
+        float aDuration,
+        GameObject? aTarget,
+        OnAniEnd? aOnAniEnd = null
+    )
     {
         if (!mAlphaAniPlay || aTarget == null)
             return;
@@ -13,7 +19,15 @@ public partial class UIDialog
     }
 
     /// <summary>Scales an object to a peak and on to its end size. An end callback also frees the back key.</summary>
-    protected void PlayPopAnimation(float aFrom, float aPop, float aTo, float aDurationPopIn, float aDurationPopOut, GameObject aTarget, OnAniEnd? aOnAniEnd = null)
+    protected void PlayPopAnimation(
+        float aFrom,
+        float aPop,
+        float aTo,
+        float aDurationPopIn,
+        float aDurationPopOut,
+        GameObject aTarget,
+        OnAniEnd? aOnAniEnd = null
+    )
     {
         if (mScaleAniPlay)
             Scale(aTarget, aFrom, aPop, aDurationPopIn, Settle);
@@ -43,7 +57,15 @@ public partial class UIDialog
     private void PlayClosing(OnAniEnd? closed, bool isDestroy)
     {
         PlayAlphaAnimation(1, 0, CloseFadeSeconds, mBlackScreen?.GameObject);
-        PlayPopAnimation(1, ClosePopSize, 0, ClosePopSeconds, SettleSeconds, ScalingRoot.GameObject, mAlphaAniPlay ? null : Complete);
+        PlayPopAnimation(
+            1,
+            ClosePopSize,
+            0,
+            ClosePopSeconds,
+            SettleSeconds,
+            ScalingRoot.GameObject,
+            mAlphaAniPlay ? null : Complete
+        );
         PlayAlphaAnimation(1, 0, CloseFadeSeconds, FadeRoot, Complete);
 
         void Complete()

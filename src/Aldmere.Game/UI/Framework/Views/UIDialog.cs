@@ -85,11 +85,15 @@ public partial class UIDialog : UIBase
             return;
         }
 
-        FadeOverlap(from: 1, to: 0, () =>
-        {
-            mIsShow = false;
-            base.Hide();
-        });
+        FadeOverlap(
+            from: 1,
+            to: 0,
+            () =>
+            {
+                mIsShow = false;
+                base.Hide();
+            }
+        );
     }
 
     public override void SetPanelDepth(int depth)
@@ -112,7 +116,12 @@ public partial class UIDialog : UIBase
         mIsModalOpen = true;
     }
 
-    public virtual void Open(OnClose? aOnClose = null, OnAniEnd? aOnAniEnd = null, bool aIsAniOn = true, bool aIsActiveBlackScreen = false)
+    public virtual void Open(
+        OnClose? aOnClose = null,
+        OnAniEnd? aOnAniEnd = null,
+        bool aIsAniOn = true,
+        bool aIsActiveBlackScreen = false
+    )
     {
         EnsureCreated();
         InputEnabled = true;

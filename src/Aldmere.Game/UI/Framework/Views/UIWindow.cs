@@ -35,7 +35,11 @@ public class UIWindow : UIBase
     }
 
     /// <summary>Fades in. A callback that is not given stays as it was.</summary>
-    public virtual void OpenOverLap(Method.FunctionVoid? endStartCall = null, Method.FunctionVoid? endCall = null, float overlapTime = OVERLAP_TIME)
+    public virtual void OpenOverLap(
+        Method.FunctionVoid? endStartCall = null,
+        Method.FunctionVoid? endCall = null,
+        float overlapTime = OVERLAP_TIME
+    )
     {
         OverLapTime = overlapTime;
         SwitchOn();
@@ -71,14 +75,18 @@ public class UIWindow : UIBase
             RaiseCloseStart();
 
         FadeParticles(OverLapTime, to: 0);
-        FadePanel(from: 1, to: 0, () =>
-        {
-            SwitchOff();
-            if (bIsClose)
-                RaiseClose();
-            else
-                CallUIBaseHide();
-        });
+        FadePanel(
+            from: 1,
+            to: 0,
+            () =>
+            {
+                SwitchOff();
+                if (bIsClose)
+                    RaiseClose();
+                else
+                    CallUIBaseHide();
+            }
+        );
     }
 
     public override void Show()
@@ -132,11 +140,17 @@ public class UIWindow : UIBase
     private void FadePanel(float from, float to, Action done)
     {
         LockEscape = true;
-        Fade(panel?.GameObject ?? GameObject, from, to, OverLapTime, () =>
-        {
-            LockEscape = false;
-            done();
-        });
+        Fade(
+            panel?.GameObject ?? GameObject,
+            from,
+            to,
+            OverLapTime,
+            () =>
+            {
+                LockEscape = false;
+                done();
+            }
+        );
     }
 
     private void RaiseCloseStart()

@@ -1,0 +1,37 @@
+namespace Aldmere;
+
+/// <summary>The goods that have a picture of their own.</summary>
+public enum IconTexGoodsType
+{
+    None = 0,
+    Gold = 1,
+    Ruby = 2,
+    ActionPt = 3,
+    RankPt = 4,
+    SkillPt = 5,
+    SkillStone = 6,
+    CardNormal_1 = 7,
+    CardSpecial_1 = 8,
+    CardNormal_11 = 9,
+    CardSpecial_11 = 10,
+    RaidTicket = 11,
+    PassTicket = 12,
+    DailyTicket = 13,
+    WorldBossTicket = 14,
+    ChallengeTicket = 15,
+    UnBindTicket = 16,
+    ScufflesTicket = 17,
+    Diamond = 18,
+    BlueMirel = 19,
+    Exp = 20,
+    PvPKey = 21,
+    ManaPoint = 22,
+    KnightsPoint = 23,
+    GuildPoint = 24,
+    GuildGold = 25,
+    NFTPassExp = 26,
+    NFTDailyPoint = 27,
+    NFTPavoPoint = 28,
+    MINT_POINT = 29,
+    MINT_TOKEN = 30,
+}

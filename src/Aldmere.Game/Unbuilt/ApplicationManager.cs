@@ -1,0 +1,8 @@
+namespace Aldmere;
+
+public partial class ApplicationManager : MonoSingletonWithCreateDontDestroy<ApplicationManager>
+{
+    public LocalAppInfo LocalInfo { get; set; } = new();
+
+    public static void Quit() => Unbuilt.Reached();
+}

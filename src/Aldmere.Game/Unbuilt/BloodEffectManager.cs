@@ -1,0 +1,8 @@
+namespace Aldmere;
+
+public partial class BloodEffectManager : MonoSingletonWithCreate<BloodEffectManager>
+{
+    public void ShowBloodEffect() => Unbuilt.Reached();
+
+    public void HideBloodEffect() => Unbuilt.Reached();
+}

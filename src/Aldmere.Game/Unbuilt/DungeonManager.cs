@@ -1,0 +1,8 @@
+namespace Aldmere;
+
+public partial class DungeonManager : MonoSingletonWithCreate<DungeonManager>
+{
+    public static DungeonType DungeonType => Unbuilt.Reached(DungeonType.None);
+
+    public static bool IsDungeon(DungeonType type) => Unbuilt.Reached(false);
+}

@@ -1,0 +1,6 @@
+namespace Aldmere;
+
+public partial class DungeonTimeScaleManager : MonoSingletonWithCreate<DungeonTimeScaleManager>
+{
+    public static bool IsUsableDungeon => Unbuilt.Reached(false);
+}

@@ -1,0 +1,6 @@
+namespace Aldmere;
+
+public partial class GameMain : MonoSingleton<GameMain>
+{
+    public bool IsBossSpawning { get; set; }
+}

@@ -1,0 +1,6 @@
+namespace Aldmere;
+
+public partial class PetTagClicker : Behaviour
+{
+    public void OnClicktaming() => Unbuilt.Reached();
+}

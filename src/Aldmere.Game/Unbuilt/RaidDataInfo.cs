@@ -1,0 +1,6 @@
+namespace Aldmere;
+
+public partial class RaidDataInfo
+{
+    public bool IsAutoBeforePause { get; set; }
+}

@@ -1,0 +1,6 @@
+namespace Aldmere;
+
+public partial class StallTagClicker : Behaviour
+{
+    public void OnClickStallTag() => Unbuilt.Reached();
+}

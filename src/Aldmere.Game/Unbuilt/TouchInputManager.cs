@@ -1,0 +1,6 @@
+namespace Aldmere;
+
+public partial class TouchInputManager : SingletonDontCreate<TouchInputManager>
+{
+    public static bool HasMovementInput => Unbuilt.Reached(false);
+}

@@ -1,0 +1,6 @@
+namespace Aldmere;
+
+public partial class TutorialManager
+{
+    public bool IsRunning => Unbuilt.Reached(false);
+}

@@ -1,0 +1,6 @@
+namespace Aldmere;
+
+public partial class UIResolutionMng : Behaviour
+{
+    public void SetResolution() => Unbuilt.Reached();
+}

@@ -1,0 +1,6 @@
+namespace Aldmere;
+
+public partial class VButton : Button
+{
+    public string msg = "";
+}

@@ -1,0 +1,6 @@
+namespace Aldmere;
+
+public partial class VData
+{
+    public RaidDataInfo Raid { get; set; } = new();
+}
