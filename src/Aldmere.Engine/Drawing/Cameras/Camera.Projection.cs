@@ -6,7 +6,11 @@ public sealed partial class Camera
     /// <summary>From the world into the camera's space, which ignores the scale of its object.</summary>
     public Matrix4x4 View =>
         Matrix4x4.CreateTranslation(-Transform.Position)
-        * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Transform.Rotation));
+        * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Transform.Rotation))
+        * ViewShift;
+
+    /// <summary>Moves the picture in view space without moving the camera, whoever steers it; for shakes.</summary>
+    public Matrix4x4 ViewShift { get; set; } = Matrix4x4.Identity;
 
     /// <summary>From the camera's space into a cube from -1 to 1.</summary>
     public Matrix4x4 Projection

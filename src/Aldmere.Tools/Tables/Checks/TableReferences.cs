@@ -8,10 +8,7 @@ internal sealed class TableReferences(ContentPaths paths, TableSources sources)
 
     private readonly Dictionary<ResourceType, HashSet<object>> ids = [];
 
-    private readonly HashSet<string> assets =
-    [
-        .. ContentPaths.FilesUnder(paths.Assets).Select(file => AssetKey(ContentPaths.Relative(paths.Assets, file))),
-    ];
+    private readonly AssetStore assets = AssetStore.OfFolder(paths.Assets);
 
     private readonly HashSet<string?> sprites =
     [
@@ -30,9 +27,6 @@ internal sealed class TableReferences(ContentPaths paths, TableSources sources)
         }
     }
 
-    private static string AssetKey(string path) =>
-        Path.ChangeExtension(path.Replace('\\', '/').TrimStart('/'), null).ToLowerInvariant();
-
     private string? Missing(TableColumn column, object[] cells) =>
         (column.Reference, cells[column.Index]) switch
         {
@@ -49,7 +43,7 @@ internal sealed class TableReferences(ContentPaths paths, TableSources sources)
 
     private string? MissingAsset(AssetRefAttribute asset, string name)
     {
-        var missing = asset.PathsOf(name).FirstOrDefault(path => !assets.Contains(AssetKey(path)));
+        var missing = asset.PathsOf(name).FirstOrDefault(path => !assets.Contains(path));
         return missing is null || name.Equals(NoAsset, StringComparison.OrdinalIgnoreCase)
             ? null
             : $"asset '{missing}'";

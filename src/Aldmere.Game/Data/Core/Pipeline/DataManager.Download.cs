@@ -1,0 +1,115 @@
+namespace Aldmere;
+
+public sealed partial class DataManager
+{
+    private const int DownloadingFileText = 130;
+
+    // When asset bundles were patched first, they have taken the bar this far, and the tables get the next tenth.
+    private const float BundleShareOfBar = 0.8f;
+    private const float TableShareOfBar = 0.1f;
+
+    // The downloads interleave on the main thread, so these counters need no lock.
+    private int _tableTotalDownloadedBytes;
+    private int _tableCompletedCount;
+    private float _tablePreProgress;
+    private float _tableSpeedTimer;
+
+    public event Action<float>? OnDownloadTotalProgress;
+    public event Action<float>? OnDownloadDetailProgress;
+    public event Action<int, int>? OnDownloadCountProgress;
+    public event Action<long>? OnDownloadSpeed;
+
+    /// <summary>Gives the address of a file; the connection knows it for the server that was chosen.</summary>
+    internal Func<ResourceVersion, string> UrlOf { get; set; } = file => ConnectionManager.Instance.GetResourceUrl(file.typeName, file.version);
+
+    /// <summary>Fetches every queued file. If one cannot be had, this fails once the others have ended.</summary>
+    /// <param name="preDownCnt">The number of asset bundles that were patched on the same bar.</param>
+    public async Task Download(int preDownCnt, LoadingUIModule? loadingUI, int maxConcurrency)
+    {
+        var patchStr = DownloadingFileText.ToText(eSTRING_TYPE.APK);
+        _tableTotalDownloadedBytes = 0;
+        _tableCompletedCount = 0;
+        _tablePreProgress = 0;
+        _tableSpeedTimer = 0;
+        var totalCount = resources.Count;
+        var totalBytes = resources.Sum(file => file.size);
+        Directory.CreateDirectory(ResourceVersion.Folder);
+
+        using var semaphore = new SemaphoreSlim(maxConcurrency);
+        var downloads = new List<Task>();
+        for (var index = 0; index < totalCount; index++)
+        {
+            await semaphore.WaitAsync();
+            downloads.Add(DownloadSingleTable(index, preDownCnt, loadingUI, patchStr, totalCount, totalBytes, semaphore));
+        }
+
+        await Task.WhenAll(downloads);
+        OnDownloadTotalProgress?.Invoke(1f);
+    }
+
+    private async Task DownloadSingleTable(int index, int preDownCnt, LoadingUIModule? loadingUI, string patchStr, int totalCount, int totalBytes, SemaphoreSlim semaphore)
+    {
+        try
+        {
+            var file = resources[index];
+            using var request = WebRequest.Get(UrlOf(file)).Send();
+            var prevBytes = 0;
+            while (!request.IsDone)
+            {
+                var received = (int)request.DownloadedBytes;
+                _tableTotalDownloadedBytes += received - prevBytes;
+                prevBytes = received;
+                ReportProgress(file.size > 0 ? (float)received / file.size : request.Progress);
+                await Await.NextFrame();
+            }
+
+            _tableTotalDownloadedBytes += file.size - prevBytes;
+            Store(file, request);
+            _tableCompletedCount++;
+        }
+        finally
+        {
+            semaphore.Release();
+        }
+
+        void ReportProgress(float detail)
+        {
+            var total = totalBytes > 0 ? (float)_tableTotalDownloadedBytes / totalBytes : 0f;
+            var overall = preDownCnt < 1 ? total : BundleShareOfBar + (TableShareOfBar * total);
+            var done = preDownCnt + _tableCompletedCount + 1;
+            var all = preDownCnt + totalCount;
+            ReportSpeed(overall);
+            OnDownloadDetailProgress?.Invoke(detail);
+            OnDownloadTotalProgress?.Invoke(overall);
+            OnDownloadCountProgress?.Invoke(done, all);
+            if (loadingUI == null)
+                return;
+
+            loadingUI.SetProgressText(string.Format(patchStr, done, all), $"{detail * Config.Hundredfold:N2}%");
+            loadingUI.SetProgressRatio(overall);
+        }
+    }
+
+    private void ReportSpeed(float overall)
+    {
+        _tableSpeedTimer += Time.DeltaTime;
+        if (_tableSpeedTimer < 1f)
+            return;
+
+        _tableSpeedTimer = 0;
+        OnDownloadSpeed?.Invoke((int)((overall - _tablePreProgress) * downloadSize));
+        _tablePreProgress = overall;
+    }
+
+    /// <summary>The old file stays until a whole and correct new one can take its place.</summary>
+    private static void Store(ResourceVersion file, WebRequest request)
+    {
+        if (!request.IsSuccess)
+            throw new IOException($"Table {file.typeName} could not be downloaded: {request.Error}");
+
+        if (!file.Matches(request.Data))
+            throw new InvalidDataException($"Table {file.typeName} arrived damaged.");
+
+        AtomicFile.Write(file.path, request.Data);
+    }
+}

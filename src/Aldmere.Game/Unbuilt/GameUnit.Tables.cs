@@ -1,0 +1,6 @@
+namespace Aldmere;
+
+public partial class GameUnit
+{
+    public GameUnitStatus? Status { get; set; }
+}

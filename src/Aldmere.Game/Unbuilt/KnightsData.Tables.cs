@@ -1,0 +1,6 @@
+namespace Aldmere;
+
+public partial class KnightsData
+{
+    public static int KnightsPoint { get; set; }
+}

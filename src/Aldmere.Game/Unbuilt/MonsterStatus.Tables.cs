@@ -1,0 +1,6 @@
+namespace Aldmere;
+
+public partial class MonsterStatus : CharStatus
+{
+    public MobData? TableInfo { get; set; }
+}

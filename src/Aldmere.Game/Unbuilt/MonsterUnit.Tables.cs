@@ -1,0 +1,6 @@
+namespace Aldmere;
+
+public partial class MonsterUnit : CharUnit
+{
+    public MonsterStatus MobStatus { get; set; } = new();
+}

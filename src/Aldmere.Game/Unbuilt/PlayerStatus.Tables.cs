@@ -1,0 +1,6 @@
+namespace Aldmere;
+
+public partial class PlayerStatus : CharStatus
+{
+    public eELEMENT GetWeaponElementFxType() => Unbuilt.Reached(eELEMENT.NONE);
+}

@@ -1,0 +1,6 @@
+namespace Aldmere;
+
+public partial class ShopStateManager
+{
+    public ShopPanelManager? ShopPanel { get; set; }
+}

@@ -1,0 +1,6 @@
+namespace Aldmere;
+
+public partial class VData
+{
+    public CraftRecordData CraftRecordData { get; set; } = new();
+}

@@ -1,0 +1,118 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Security.Cryptography;
+
+namespace Aldmere.Tests;
+
+public sealed class TablePipelineTests : IDisposable
+{
+    private const string Key = "000102030405060708090A0B0C0D0E0F";
+
+    private static readonly byte[] Words = new AesEncrypter(Key).encrypt(TableFile.Write([[1, "troll"]]));
+
+    private readonly TempFolder profile = new();
+    private readonly HttpListener server = new();
+    private readonly Dictionary<string, byte[]> served = [];
+    private readonly DataManager manager = DataManager.Instance;
+    private readonly Func<ResourceVersion, string> realUrlOf = DataManager.Instance.UrlOf;
+    private readonly string realProfile = Application.PersistentDataPath;
+
+    public TablePipelineTests()
+    {
+        EngineLoop.Reset();
+        Application.PersistentDataPath = profile.Path;
+        DataManager.Initialize();
+        manager.iv = Key;
+        using var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        var port = ((IPEndPoint)probe.LocalEndpoint).Port;
+        probe.Stop();
+        server.Prefixes.Add($"http://127.0.0.1:{port}/");
+        server.Start();
+        manager.UrlOf = file => file.GetUrl("127.0.0.1", port);
+        _ = Task.Run(Serve);
+    }
+
+    public void Dispose()
+    {
+        server.Close();
+        manager.UnLoad();
+        manager.UrlOf = realUrlOf;
+        Application.PersistentDataPath = realProfile;
+        profile.Dispose();
+    }
+
+    [Fact]
+    public void WhatIsDownloadedLoadsAndIsCurrentAfterwards()
+    {
+        ResourceHash[] list = [Entry("TextBanDataDB"), Entry("NicknameFilterDataDB")];
+        served["/resources/TextBanDataDB_7"] = served["/resources/NicknameFilterDataDB_7"] = Words;
+        var counts = new List<(int, int)>();
+        manager.OnDownloadCountProgress += Count;
+
+        Assert.Equal(2 * Words.Length, manager.GetResourceCdnVersion(list));
+        Assert.Null(Finish(manager.Download(preDownCnt: 40, null, maxConcurrency: 1)));
+        Assert.Null(Finish(manager.Load()));
+        manager.OnDownloadCountProgress -= Count;
+
+        Assert.Equal([(41, 42), (42, 42)], counts.Distinct());
+        Assert.True(NicknameFilterDataManager.Instance.Contains("troll"));
+        Assert.Equal(0, manager.GetResourceCdnVersion(list));
+
+        void Count(int done, int all) => counts.Add((done, all));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFailedOrDamagedDownloadIsReportedAndLeavesTheOldFile(bool isServed)
+    {
+        var old = profile.Write("Data/MobDataDB", "old");
+        served["/resources/TextBanDataDB_7"] = Words;
+        if (isServed)
+            served["/resources/MobDataDB_7"] = Words[1..];
+
+        manager.GetResourceCdnVersion([Entry("MobDataDB"), Entry("TextBanDataDB")]);
+
+        Assert.Contains("MobDataDB", Finish(manager.Download(0, null, maxConcurrency: 1))!.Message);
+        Assert.Equal("old", File.ReadAllText(old));
+        Assert.Equal(Words, File.ReadAllBytes(profile["Data/TextBanDataDB"]));
+        Assert.Contains("MobDataDB", Finish(manager.Load())!.Message);
+    }
+
+    [Fact]
+    public void OnlyKindsOfTableAreQueued()
+    {
+        var list = new WireArray();
+        foreach (var (kind, skip) in new[] { (50, 0), (51, 1), (133, 0), (500, 0) })
+            list.AddSFSObject(new WireObject { ["1"] = kind, ["2"] = (short)1, ["3"] = (byte)skip, ["4"] = kind, ["5"] = "00" });
+
+        Assert.Equal(50, manager.QueueVersionList(list));
+        Assert.Equal(0, manager.GetResourceCdnVersion([Entry("../LocalAppInfo.json"), Entry("50"), Entry("")]));
+    }
+
+    private static ResourceHash Entry(string name) => new(name, 7, Words.Length, Convert.ToHexStringLower(MD5.HashData(Words)));
+
+    private static Exception? Finish(Task task)
+    {
+        Assert.True(SpinWait.SpinUntil(StepAndAsk, TimeSpan.FromSeconds(20)));
+        return task.Exception?.InnerException;
+
+        bool StepAndAsk()
+        {
+            EngineLoop.Step();
+            return task.IsCompleted;
+        }
+    }
+
+    private async Task Serve()
+    {
+        while (server.IsListening)
+        {
+            var call = await server.GetContextAsync();
+            var file = served.GetValueOrDefault(call.Request.Url!.AbsolutePath);
+            call.Response.StatusCode = file is null ? 404 : 200;
+            call.Response.Close(file ?? [], willBlock: true);
+        }
+    }
+}
