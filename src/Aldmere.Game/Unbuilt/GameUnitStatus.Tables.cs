@@ -1,3 +1,3 @@
 namespace Aldmere;
 
-public partial class GameUnitStatus ;
+public partial class GameUnitStatus;

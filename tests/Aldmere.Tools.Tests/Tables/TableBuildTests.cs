@@ -21,20 +21,32 @@ public sealed class TableBuildTests : IDisposable
     [Fact]
     public void RegistryHoldsEveryManagerOnce()
     {
-        var managers = typeof(IDataManager).Assembly.GetTypes().Where(type => !type.IsAbstract && type.IsAssignableTo(typeof(IDataManager)));
+        var managers = typeof(IDataManager)
+            .Assembly.GetTypes()
+            .Where(type => !type.IsAbstract && type.IsAssignableTo(typeof(IDataManager)));
 
-        Assert.Equal(managers.Select(type => type.Name).Order(), TableRegistry.All.Select(table => table.GetType().Name).Order());
+        Assert.Equal(
+            managers.Select(type => type.Name).Order(),
+            TableRegistry.All.Select(table => table.GetType().Name).Order()
+        );
     }
 
     [Fact]
     public void EveryColumnOfEveryTableSurvivesBuildCipherAndLoad()
     {
         // The constants are no rows to keep, and have a test of their own below.
-        var tables = TableRegistry.All.Where(table => table.Layout.Columns.Count > 0 && table is not (BasisDataManager or BasisDetailDataManager)).ToList();
+        var tables = TableRegistry
+            .All.Where(table =>
+                table.Layout.Columns.Count > 0 && table is not (BasisDataManager or BasisDetailDataManager)
+            )
+            .ToList();
         foreach (var table in tables)
         {
             var columns = table.Layout.Columns;
-            root.Write($"content/tables/{table.DataType}.csv", $"{string.Join(',', columns.Select(column => column.Name))}\n{string.Join(',', columns.Select(Distinct))}");
+            root.Write(
+                $"content/tables/{table.DataType}.csv",
+                $"{string.Join(',', columns.Select(column => column.Name))}\n{string.Join(',', columns.Select(Distinct))}"
+            );
         }
 
         Assert.Empty(Build());
@@ -44,20 +56,40 @@ public sealed class TableBuildTests : IDisposable
     }
 
     [Theory]
-    [InlineData("tables/MobDataDB.csv", "id,hp\n1,5\n# note\n\n2,lots", "(5,2): error: hp: 'lots' is not a whole number")]
+    [InlineData(
+        "tables/MobDataDB.csv",
+        "id,hp\n1,5\n# note\n\n2,lots",
+        "(5,2): error: hp: 'lots' is not a whole number"
+    )]
     [InlineData("tables/MobDataDB.csv", "id,hp\n1,3000000000", "(2,2): error: hp:")]
     [InlineData("tables/MobDataDB/a.csv", "id,grade\n1,HUGE", "(2,2): error: grade: 'HUGE' is not a member of eGRADE")]
     [InlineData("tables/MobDataDB.csv", "id,stun_resist\n1,2", "(2,2): error: stun_resist:")]
     [InlineData("tables/MobDataDB.csv", "id,hp,mana\n1,2,3", "(1,3): error: unknown column 'mana'")]
-    [InlineData("tables/MobDataDB.csv", "hp,id\n1,7\n2,7", "(3,2): error: id: 7 is already defined at MobDataDB.csv(2)")]
+    [InlineData(
+        "tables/MobDataDB.csv",
+        "hp,id\n1,7\n2,7",
+        "(3,2): error: id: 7 is already defined at MobDataDB.csv(2)"
+    )]
     [InlineData("tables/MobDataDB.csv", "id,hp\n1..2,{n/}", "(2,2): error: hp: cannot work out")]
     [InlineData("tables/MonsterDB.csv", "id\n1", ": error: there is no table 'MonsterDB'")]
     [InlineData("tables/LoadingImageDataDB.csv", "id,DisplayOrder\n1,1\n2,1", "(3): error:")]
-    [InlineData("tables/BasisDataDB.csv", "id,unit,data\nMaxLevel,Percent,5", "(2,2): error: unit: the game reads MaxLevel as Int")]
-    [InlineData("tables/BasisDataDB.csv", "id,unit,data\nNeedExp,Integer,5", "(2,1): error: id: the game reads NeedExp from BasisDetailDataDB")]
+    [InlineData(
+        "tables/BasisDataDB.csv",
+        "id,unit,data\nMaxLevel,Percent,5",
+        "(2,2): error: unit: the game reads MaxLevel as Int"
+    )]
+    [InlineData(
+        "tables/BasisDataDB.csv",
+        "id,unit,data\nNeedExp,Integer,5",
+        "(2,1): error: id: the game reads NeedExp from BasisDetailDataDB"
+    )]
     [InlineData("tables/BasisDataDB.csv", "id,unit,data\nRaidLockCheck,Boolean,false", "(2,3): error: data:")]
     [InlineData("texts/a.csv", "id,text\n1,Hello, you", "(2,3): error: more cells than columns")]
-    [InlineData("texts/a.csv", "kind,id,text\nUI,1,One\n,100000001,Two", "(3,2): error: id: 100000001 is already defined")]
+    [InlineData(
+        "texts/a.csv",
+        "kind,id,text\nUI,1,One\n,100000001,Two",
+        "(3,2): error: id: 100000001 is already defined"
+    )]
     public void MistakesAreReportedWithTheirPlace(string file, string text, string expected)
     {
         var source = Path.GetFullPath(root.Write($"content/{file}", text));
@@ -69,7 +101,10 @@ public sealed class TableBuildTests : IDisposable
     public void RangesRulesAndTextsReachTheGame()
     {
         root.Write("content/tables/BasisDataDB.csv", "id,unit,data\nCardExpFormula,Percent,15");
-        root.Write("content/tables/BasisDetailDataDB.csv", "id,seq,unit,data\nMaxApPoint,1..3,Integer,{10+n*3/2}\nAvatarName,THIEF,String,Sly");
+        root.Write(
+            "content/tables/BasisDetailDataDB.csv",
+            "id,seq,unit,data\nMaxApPoint,1..3,Integer,{10+n*3/2}\nAvatarName,THIEF,String,Sly"
+        );
         root.Write("content/texts/a.csv", "kind,id,text\nUI,5,\"One, \"\"two\"\"\\n{0}\"");
 
         Assert.Empty(Build(new SlimeRule()));
@@ -86,7 +121,10 @@ public sealed class TableBuildTests : IDisposable
     [Fact]
     public void TheBuiltInPreviewGivesTheSameClipsAsTheTable()
     {
-        root.Write("content/tables/AniDataDataDB.csv", "id,ani_controller_name,path,statecode,stun_resist,water_fx_2,skill_fx_3,bubble_text_2,off_set_2_y\n4,HERO,run,RUN,true,9,6,5,150");
+        root.Write(
+            "content/tables/AniDataDataDB.csv",
+            "id,ani_controller_name,path,statecode,stun_resist,water_fx_2,skill_fx_3,bubble_text_2,off_set_2_y\n4,HERO,run,RUN,true,9,6,5,150"
+        );
         Assert.Empty(Build());
         var clips = AniDataDataManager.Instance;
         Resources.MountFolder(Paths.Assets);
@@ -108,7 +146,12 @@ public sealed class TableBuildTests : IDisposable
         var file = Built.FileOf(ResourceType.MobDataDB);
         var stored = File.ReadAllBytes(file);
         var cipher = new AesEncrypter(Built.Key);
-        byte[][] damaged = [stored[..^5], [.. stored[16..32], .. stored[16..]], cipher.encrypt(cipher.decrypt(stored)[..^3])];
+        byte[][] damaged =
+        [
+            stored[..^5],
+            [.. stored[16..32], .. stored[16..]],
+            cipher.encrypt(cipher.decrypt(stored)[..^3]),
+        ];
         File.WriteAllBytes(file, damaged[damage]);
 
         Assert.Contains("MobDataDB", Assert.Throws<InvalidDataException>(Built.LoadAll).Message);
@@ -117,7 +160,10 @@ public sealed class TableBuildTests : IDisposable
     [Fact]
     public void TheCheckFollowsReferences()
     {
-        root.Write("content/tables/MobDataDB.csv", "id,name_string,ai_codename,model_name\n1,11,21,Wolf\n2,12,22,Bat\n3,0,-1,");
+        root.Write(
+            "content/tables/MobDataDB.csv",
+            "id,name_string,ai_codename,model_name\n1,11,21,Wolf\n2,12,22,Bat\n3,0,-1,"
+        );
         root.Write("content/tables/AiInfoDataDB.csv", "id\n21");
         root.Write("content/tables/TutorialDataDB.csv", "id,reward_type,reward_codename\n1,GOLD,5\n2,ITEM,5");
         root.Write("content/texts/a.csv", "id,text\n11,Wolf");
@@ -128,31 +174,40 @@ public sealed class TableBuildTests : IDisposable
 
         Assert.Contains(problems.All, problem => problem.Message == "the constant MaxLevel has no value");
         Assert.Equal(
-            ["name_string: there is no text 12", "ai_codename: there is no row 22 in AiInfoDataDB", "model_name: there is no asset 'Monster/Bat.prefab'", "reward_codename: there is no row 5 in ItemInfoDataDB"],
-            problems.All.Where(problem => problem.Line > 0).Select(problem => problem.Message));
+            [
+                "name_string: there is no text 12",
+                "ai_codename: there is no row 22 in AiInfoDataDB",
+                "model_name: there is no asset 'Monster/Bat.prefab'",
+                "reward_codename: there is no row 5 in ItemInfoDataDB",
+            ],
+            problems.All.Where(problem => problem.Line > 0).Select(problem => problem.Message)
+        );
     }
 
     /// <summary>Numbers lie far enough apart that the rounding of a scaled column cannot hide a shift.</summary>
-    private static object Distinct(TableColumn column) => column switch
-    {
-        { Kind: CellKind.String } => $"text{column.Index}",
-        { Kind: CellKind.Bool } => true,
-        { IsFlag: true } => 1L,
-        { Kind: CellKind.Byte } => column.Index + 1L,
-        _ => (column.Index + 1) * 10L,
-    };
+    private static object Distinct(TableColumn column) =>
+        column switch
+        {
+            { Kind: CellKind.String } => $"text{column.Index}",
+            { Kind: CellKind.Bool } => true,
+            { IsFlag: true } => 1L,
+            { Kind: CellKind.Byte } => column.Index + 1L,
+            _ => (column.Index + 1) * 10L,
+        };
 
     private static IEnumerable<string> Differences(ITableFormat table)
     {
         if (table is not IKeptRows { Rows: [var row] })
             return [$"{table.DataType} does not hold the row"];
 
-        return table.Layout.Columns.Zip(table.Layout.Write(row))
+        return table
+            .Layout.Columns.Zip(table.Layout.Write(row))
             .Where(pair => pair.First.IsRead && !IsSame(pair.First, pair.Second))
             .Select(pair => $"{table.DataType}.{pair.First.Name} is {pair.Second}, not {Distinct(pair.First)}");
     }
 
-    private static bool IsSame(TableColumn column, object cell) => column.Scale == 1f ? cell.Equals(Distinct(column)) : Math.Abs((long)cell - (long)Distinct(column)) <= 1;
+    private static bool IsSame(TableColumn column, object cell) =>
+        column.Scale == 1f ? cell.Equals(Distinct(column)) : Math.Abs((long)cell - (long)Distinct(column)) <= 1;
 
     private IReadOnlyList<ContentProblem> Build(params TableRule[] rules)
     {
@@ -164,6 +219,18 @@ public sealed class TableBuildTests : IDisposable
     private sealed class SlimeRule : TableRule
     {
         public override IEnumerable<SourceRow> Rows(ContentPaths paths) =>
-            [Text(500000003, "Slime"), Row(ResourceType.MobDataDB, new { id = 3, name_string = 500000003, grade = eGRADE.ELITE, fx = new[] { 0, 8 } })];
+            [
+                Text(500000003, "Slime"),
+                Row(
+                    ResourceType.MobDataDB,
+                    new
+                    {
+                        id = 3,
+                        name_string = 500000003,
+                        grade = eGRADE.ELITE,
+                        fx = new[] { 0, 8 },
+                    }
+                ),
+            ];
     }
 }

@@ -35,7 +35,11 @@ public sealed class CameraShake : Behaviour
     private IEnumerator Shake(Camera camera, Vector3 seed, int shakes, Vector3 amount, float distance, float speed)
     {
         var direction = (amount * Vector3.CopySign(Vector3.One, seed)).Normalized;
-        for (var angle = 0f; angle < shakes * MathF.Tau; angle += speed * (MultiplyByTimeScale ? Time.DeltaTime : Time.UnscaledDeltaTime))
+        for (
+            var angle = 0f;
+            angle < shakes * MathF.Tau;
+            angle += speed * (MultiplyByTimeScale ? Time.DeltaTime : Time.UnscaledDeltaTime)
+        )
         {
             var strength = distance * MathF.Pow(1 - Decay, MathF.Floor(angle / MathF.Tau));
             camera.ViewShift = Matrix4x4.CreateTranslation(direction * strength * MathF.Sin(angle));

@@ -7,7 +7,12 @@ public sealed class CoreTableTests : TableFixture
     [Fact]
     public void TheFirstRowOfAKeyWinsButIndexesSeeEveryRow()
     {
-        var options = Fill(OptionDataManager.Instance, new { index = 5, option_list = 10 }, new { index = 2, option_list = 10 }, new { index = 5, option_list = 11 });
+        var options = Fill(
+            OptionDataManager.Instance,
+            new { index = 5, option_list = 10 },
+            new { index = 2, option_list = 10 },
+            new { index = 5, option_list = 11 }
+        );
 
         Assert.Equal([5, 2], options.EntireItems.Select(row => row.index));
         Assert.Equal((eOPTION_LIST)10, options.Get(5)!.option_list);
@@ -19,9 +24,18 @@ public sealed class CoreTableTests : TableFixture
     [Fact]
     public void AShortOrMistypedRowEndsTheLoadAndKeepsTheRowsBefore()
     {
-        foreach (object[] bad in (object[][])[[2, 3], [2, "3", 4], [2, 1L << 40, 4]])
+        foreach (
+            object[] bad in (object[][])
+                [
+                    [2, 3],
+                    [2, "3", 4],
+                    [2, 1L << 40, 4],
+                ]
+        )
         {
-            var error = Assert.Throws<InvalidDataException>(() => Load(ItemAbilityRandomDataManager.Instance, [1, 2, 3, "extra"], bad));
+            var error = Assert.Throws<InvalidDataException>(() =>
+                Load(ItemAbilityRandomDataManager.Instance, [1, 2, 3, "extra"], bad)
+            );
 
             Assert.StartsWith("Table ItemAbilityRandomDataDB, row 2", error.Message);
             Assert.Equal(1, ItemAbilityRandomDataManager.Instance.Count);
@@ -44,20 +58,74 @@ public sealed class CoreTableTests : TableFixture
     [Fact]
     public void ShareBotsRunInTheOrderOfTheirGroup()
     {
-        var bots = Fill(BotPlayerDataManager.Instance, Bot(1, PROFESSOR), Bot(2, SWORDMAN), Bot(3, WIZARD), Bot(4, PALADIN), Bot(5, SWORDMAN), Bot(6, MERCHANT), Bot(7, THIEF), Bot(8, KNIGHT), Bot(9, KNIGHT, grade: 1), Bot(1, SAGE));
+        var bots = Fill(
+            BotPlayerDataManager.Instance,
+            Bot(1, PROFESSOR),
+            Bot(2, SWORDMAN),
+            Bot(3, WIZARD),
+            Bot(4, PALADIN),
+            Bot(5, SWORDMAN),
+            Bot(6, MERCHANT),
+            Bot(7, THIEF),
+            Bot(8, KNIGHT),
+            Bot(9, KNIGHT, grade: 1),
+            Bot(1, SAGE)
+        );
 
         Assert.Equal([2, 5, 4, 3, 1], bots.GetShareBotList(isGroup1: true).Select(bot => bot.id));
         Assert.Equal([8, 7, 6], bots.GetShareBotList(isGroup1: false).Select(bot => bot.id));
         Assert.Equal(5, bots.Get(20_000_005)!.id);
 
-        static object Bot(int id, eREQUIREMENT_CLASS heroClass, int grade = 0) => new { id, character_class = heroClass, pvp_grade = grade };
+        static object Bot(int id, eREQUIREMENT_CLASS heroClass, int grade = 0) =>
+            new
+            {
+                id,
+                character_class = heroClass,
+                pvp_grade = grade,
+            };
     }
 
     [Fact]
     public void SkillGroupsFindTheirSkillsAndOpenInLevelOrder()
     {
-        Fill(SkillActiveDataManager.Instance, new { id = 5, requirement_class = THIEF, need_upgrade_pc_level = 30 }, new { id = 8, requirement_class = THIEF, need_upgrade_pc_level = 10 });
-        var groups = Fill(SkillGroupDataManager.Instance, new { id = 1, SkillType = 1, skill_group_1 = 5, skill_group_2 = 6, skill_group_4 = 7 }, new { id = 2, SkillType = 1, skill_group_1 = 8 }, new { id = 3, SkillType = 1, skill_group_1 = 99 });
+        Fill(
+            SkillActiveDataManager.Instance,
+            new
+            {
+                id = 5,
+                requirement_class = THIEF,
+                need_upgrade_pc_level = 30,
+            },
+            new
+            {
+                id = 8,
+                requirement_class = THIEF,
+                need_upgrade_pc_level = 10,
+            }
+        );
+        var groups = Fill(
+            SkillGroupDataManager.Instance,
+            new
+            {
+                id = 1,
+                SkillType = 1,
+                skill_group_1 = 5,
+                skill_group_2 = 6,
+                skill_group_4 = 7,
+            },
+            new
+            {
+                id = 2,
+                SkillType = 1,
+                skill_group_1 = 8,
+            },
+            new
+            {
+                id = 3,
+                SkillType = 1,
+                skill_group_1 = 99,
+            }
+        );
 
         Assert.Equal([(10, 2), (30, 1)], groups.NewAchieveSkillGroupPerLevel[THIEF]);
         Assert.Equal([5, 6, 8, 99], groups.SkillActive2SkillGroup.Keys.Order());
@@ -85,13 +153,39 @@ public sealed class CoreTableTests : TableFixture
     [Fact]
     public void ConstantsAreScaledOnceAndNeverConverted()
     {
-        Load(BasisDataManager.Instance, [190, DataUnit.Boolean, "false"], [193, DataUnit.Boolean, "0"], [115, DataUnit.PerMille, "1500"], [14, DataUnit.Percent, "5"]);
-        Load(BasisDetailDataManager.Instance, [76, 3, DataUnit.Integer, "30"], [76, 0, DataUnit.Integer, "7"], [76, 9, DataUnit.DetailRef, ""]);
+        Load(
+            BasisDataManager.Instance,
+            [190, DataUnit.Boolean, "false"],
+            [193, DataUnit.Boolean, "0"],
+            [115, DataUnit.PerMille, "1500"],
+            [14, DataUnit.Percent, "5"]
+        );
+        Load(
+            BasisDetailDataManager.Instance,
+            [76, 3, DataUnit.Integer, "30"],
+            [76, 0, DataUnit.Integer, "7"],
+            [76, 9, DataUnit.DetailRef, ""]
+        );
         Faults.Clear();
 
-        Assert.Equal((true, false, 1500 * 0.001f), (BasisType.RaidLockCheck.GetBool(), BasisType.IsALLTowerLocked.GetBool(), BasisType.CardExpFormula.GetFloat()));
+        Assert.Equal(
+            (true, false, 1500 * 0.001f),
+            (
+                BasisType.RaidLockCheck.GetBool(),
+                BasisType.IsALLTowerLocked.GetBool(),
+                BasisType.CardExpFormula.GetFloat()
+            )
+        );
         Assert.Equal([3, 0], BasisType.NeedExp.GetKeyList());
-        Assert.Equal([7, 0, 0, 0], [BasisType.NeedExp.GetInt(0), BasisType.NeedExp.GetInt(9), BasisType.MaxLevel.GetInt(), BasisType.NewPassiveSkill.GetInt(1002)]);
+        Assert.Equal(
+            [7, 0, 0, 0],
+            [
+                BasisType.NeedExp.GetInt(0),
+                BasisType.NeedExp.GetInt(9),
+                BasisType.MaxLevel.GetInt(),
+                BasisType.NewPassiveSkill.GetInt(1002),
+            ]
+        );
         Assert.Equal(["NeedExp[9]", "MaxLevel"], Faults.All.Select(fault => fault.Name));
         Assert.Equal((409, 135), (BasisType.GetBaseValues().Count, Enum.GetValues<ResourceType>().Length));
     }
@@ -118,6 +212,9 @@ public sealed class CoreTableTests : TableFixture
     [InlineData("de", "PH", eLANGUAGE_TYPE.tl)]
     [InlineData("de", "BN", eLANGUAGE_TYPE.ms)]
     [InlineData("de", "DE", eLANGUAGE_TYPE.en)]
-    public void TheLanguageFollowsTheLocaleAndThenTheCountry(string language, string country, eLANGUAGE_TYPE expected) =>
-        Assert.Equal(expected, Language.OfLocale(language, country) ?? Language.OfCountry(country));
+    public void TheLanguageFollowsTheLocaleAndThenTheCountry(
+        string language,
+        string country,
+        eLANGUAGE_TYPE expected
+    ) => Assert.Equal(expected, Language.OfLocale(language, country) ?? Language.OfCountry(country));
 }

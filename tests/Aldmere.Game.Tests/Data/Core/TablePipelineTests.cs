@@ -8,7 +8,11 @@ public sealed class TablePipelineTests : IDisposable
 {
     private const string Key = "000102030405060708090A0B0C0D0E0F";
 
-    private static readonly byte[] Words = new AesEncrypter(Key).encrypt(TableFile.Write([[1, "troll"]]));
+    private static readonly byte[] Words = new AesEncrypter(Key).encrypt(
+        TableFile.Write([
+            [1, "troll"],
+        ])
+    );
 
     private readonly TempFolder profile = new();
     private readonly HttpListener server = new();
@@ -85,13 +89,23 @@ public sealed class TablePipelineTests : IDisposable
     {
         var list = new WireArray();
         foreach (var (kind, skip) in new[] { (50, 0), (51, 1), (133, 0), (500, 0) })
-            list.AddSFSObject(new WireObject { ["1"] = kind, ["2"] = (short)1, ["3"] = (byte)skip, ["4"] = kind, ["5"] = "00" });
+            list.AddSFSObject(
+                new WireObject
+                {
+                    ["1"] = kind,
+                    ["2"] = (short)1,
+                    ["3"] = (byte)skip,
+                    ["4"] = kind,
+                    ["5"] = "00",
+                }
+            );
 
         Assert.Equal(50, manager.QueueVersionList(list));
         Assert.Equal(0, manager.GetResourceCdnVersion([Entry("../LocalAppInfo.json"), Entry("50"), Entry("")]));
     }
 
-    private static ResourceHash Entry(string name) => new(name, 7, Words.Length, Convert.ToHexStringLower(MD5.HashData(Words)));
+    private static ResourceHash Entry(string name) =>
+        new(name, 7, Words.Length, Convert.ToHexStringLower(MD5.HashData(Words)));
 
     private static Exception? Finish(Task task)
     {

@@ -16,7 +16,11 @@ public sealed partial class AniDataDataManager
     }
 
     public bool TryGetValue(PlayerUnit hero, estateCode state, [NotNullWhen(true)] out AniDataData? row) =>
-        TryGetValue(hero.PcStatus.Actor is { } actor ? BasisType.AniControllerName.GetString((int)actor.pClass) : "", state, out row);
+        TryGetValue(
+            hero.PcStatus.Actor is { } actor ? BasisType.AniControllerName.GetString((int)actor.pClass) : "",
+            state,
+            out row
+        );
 
     public bool TryGetValue(MonsterUnit monster, estateCode state, [NotNullWhen(true)] out AniDataData? row) =>
         TryGetValue(monster.MobStatus.TableInfo?.anicontroller_name ?? "", state, out row);

@@ -16,7 +16,8 @@ public static partial class EventData
         await Await.Until(UIManager.IsValid);
         stakingInfos = [];
         stakingTimers = [];
-        var conditions = EventMainDataManager.Instance.GetWithUxType(eEVENT_UX_TYPE.STAKING_EVENT)?.event_condition ?? [];
+        var conditions =
+            EventMainDataManager.Instance.GetWithUxType(eEVENT_UX_TYPE.STAKING_EVENT)?.event_condition ?? [];
         foreach (var (index, condition) in conditions.TakeWhile(group => group.value1 > 0).Index())
             stakingInfos[index + 1] = new StakingInfo(condition);
 
@@ -69,5 +70,6 @@ public static partial class EventData
         SetRedDot(true);
     }
 
-    private static void SetRedDot(bool on) => RedDotManager.UpdateRedDotByServerRedDotType(ServerRedDotType.NORMAL_LEVELUP_EVENT_REWARD, on);
+    private static void SetRedDot(bool on) =>
+        RedDotManager.UpdateRedDotByServerRedDotType(ServerRedDotType.NORMAL_LEVELUP_EVENT_REWARD, on);
 }

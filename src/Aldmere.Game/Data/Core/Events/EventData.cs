@@ -64,13 +64,14 @@ public static partial class EventData
             purchase_ToTalLv10HeroS3 = isPurchase;
     }
 
-    public static bool GetTotalLevelIsPurchase(eEVENT_UX_TYPE type) => type switch
-    {
-        eEVENT_UX_TYPE.TOTAL_LV_10_HERO_S1_EVENT => purchase_ToTalLv10HeroS1,
-        eEVENT_UX_TYPE.TOTAL_LV_10_HERO_S2_EVENT => purchase_ToTalLv10HeroS2,
-        eEVENT_UX_TYPE.TOTAL_LV_10_HERO_S3_EVENT => purchase_ToTalLv10HeroS3,
-        _ => false,
-    };
+    public static bool GetTotalLevelIsPurchase(eEVENT_UX_TYPE type) =>
+        type switch
+        {
+            eEVENT_UX_TYPE.TOTAL_LV_10_HERO_S1_EVENT => purchase_ToTalLv10HeroS1,
+            eEVENT_UX_TYPE.TOTAL_LV_10_HERO_S2_EVENT => purchase_ToTalLv10HeroS2,
+            eEVENT_UX_TYPE.TOTAL_LV_10_HERO_S3_EVENT => purchase_ToTalLv10HeroS3,
+            _ => false,
+        };
 
     public static bool IsRewardableTotalLv(EventPlanRewardData data, bool isSpecial) =>
         IsRewardableTotalLv(data.m_indexReward, isSpecial) && data.m_isGotReward == EvenPlanRewardState.Receivable;
@@ -91,9 +92,11 @@ public static partial class EventData
             .Sum(heroClass => CheckClass((eREQUIREMENT_CLASS)heroClass));
 
     /// <summary>The level of the player's hero of a class; 0 without one.</summary>
-    public static int CheckClass(eREQUIREMENT_CLASS eClass) => VData.Instance.UserData.GetMyHeroActorOrNull(eClass)?.level ?? 0;
+    public static int CheckClass(eREQUIREMENT_CLASS eClass) =>
+        VData.Instance.UserData.GetMyHeroActorOrNull(eClass)?.level ?? 0;
 
-    public static int GetTotalLv() => Enum.GetValues<eREQUIREMENT_CLASS>().Except([eREQUIREMENT_CLASS.NONE, eREQUIREMENT_CLASS.ALL]).Sum(CheckClass);
+    public static int GetTotalLv() =>
+        Enum.GetValues<eREQUIREMENT_CLASS>().Except([eREQUIREMENT_CLASS.NONE, eREQUIREMENT_CLASS.ALL]).Sum(CheckClass);
 
     private static ref int StepOf(eEVENT_UX_TYPE type, bool isSpecial, ref int otherwise)
     {

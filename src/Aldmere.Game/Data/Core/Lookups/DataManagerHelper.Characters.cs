@@ -5,21 +5,29 @@ public static partial class DataManagerHelper
     private const int NoItem = -1;
     private const int FirstAdvancedJobLevel = 2;
 
-    public static int GetHP(eREQUIREMENT_CLASS Class, int Level) => Grown(BasisType.InitialHp, BasisType.HpIncrement, Class, Level);
+    public static int GetHP(eREQUIREMENT_CLASS Class, int Level) =>
+        Grown(BasisType.InitialHp, BasisType.HpIncrement, Class, Level);
 
-    public static int GetSP(eREQUIREMENT_CLASS Class, int Level) => Grown(BasisType.InitialSp, BasisType.SpIncrement, Class, Level);
+    public static int GetSP(eREQUIREMENT_CLASS Class, int Level) =>
+        Grown(BasisType.InitialSp, BasisType.SpIncrement, Class, Level);
 
-    public static int GetAttackPower(eREQUIREMENT_CLASS Class, int Level) => Grown(BasisType.InitialAttackPower, BasisType.AttackPowerIncrement, Class, Level);
+    public static int GetAttackPower(eREQUIREMENT_CLASS Class, int Level) =>
+        Grown(BasisType.InitialAttackPower, BasisType.AttackPowerIncrement, Class, Level);
 
-    public static int GetDefencePower(eREQUIREMENT_CLASS Class, int Level) => Grown(BasisType.InitialDefencePower, BasisType.DefencePowerIncrement, Class, Level);
+    public static int GetDefencePower(eREQUIREMENT_CLASS Class, int Level) =>
+        Grown(BasisType.InitialDefencePower, BasisType.DefencePowerIncrement, Class, Level);
 
-    public static int GetBaseHit(int Level) => Grown(BasisType.InitialBaseHit, BasisType.BaseHitIncrement, eREQUIREMENT_CLASS.ALL, Level);
+    public static int GetBaseHit(int Level) =>
+        Grown(BasisType.InitialBaseHit, BasisType.BaseHitIncrement, eREQUIREMENT_CLASS.ALL, Level);
 
-    public static int GetBaseEvade(eREQUIREMENT_CLASS Class, int Level) => Grown(BasisType.InitialBaseEvade, BasisType.BaseEvadeIncrement, Class, Level);
+    public static int GetBaseEvade(eREQUIREMENT_CLASS Class, int Level) =>
+        Grown(BasisType.InitialBaseEvade, BasisType.BaseEvadeIncrement, Class, Level);
 
-    public static int GetBaseCriticalHit(eREQUIREMENT_CLASS Class, int Level) => Grown(BasisType.InitialBaseCriticalHit, BasisType.BaseCriticalHitIncrement, Class, Level);
+    public static int GetBaseCriticalHit(eREQUIREMENT_CLASS Class, int Level) =>
+        Grown(BasisType.InitialBaseCriticalHit, BasisType.BaseCriticalHitIncrement, Class, Level);
 
-    public static int GetBaseCriticalEvade(eREQUIREMENT_CLASS Class, int Level) => Grown(BasisType.InitialBaseCriticalEvade, BasisType.BaseCriticalEvadeIncrement, Class, Level);
+    public static int GetBaseCriticalEvade(eREQUIREMENT_CLASS Class, int Level) =>
+        Grown(BasisType.InitialBaseCriticalEvade, BasisType.BaseCriticalEvadeIncrement, Class, Level);
 
     public static int GetLevelByExp(long exp)
     {
@@ -39,7 +47,10 @@ public static partial class DataManagerHelper
             return 0;
 
         if (level < 1 || level > maxLevel)
-            throw new ArgumentOutOfRangeException(null, $"Character level should be in 1 ~ {maxLevel}. Input level is {level}");
+            throw new ArgumentOutOfRangeException(
+                null,
+                $"Character level should be in 1 ~ {maxLevel}. Input level is {level}"
+            );
 
         return BasisType.NeedExp.GetInt(level + 1) - BasisType.NeedExp.GetInt(level);
     }
@@ -81,13 +92,16 @@ public static partial class DataManagerHelper
     public static JobList GetAdvancedJobData(eREQUIREMENT_CLASS cls, int advancedJobLevel) => default;
 
     public static EmoticonData? GetEmotionTableData(eREQUIREMENT_CLASS pClass, eEMOTICON_TYPE type) =>
-        EmoticonDataManager.Instance.EntireItems.FirstOrDefault(row => row.class_use_emoticon == (int)pClass && row.emoticon_type == (int)type);
+        EmoticonDataManager.Instance.EntireItems.FirstOrDefault(row =>
+            row.class_use_emoticon == (int)pClass && row.emoticon_type == (int)type
+        );
 
     /// <summary>A statistic at a level. Each of its two constants is either plain or given by class.</summary>
     private static int Grown(BasisType initial, BasisType increment, eREQUIREMENT_CLASS heroClass, int level)
     {
         return ValueOf(initial) + (ValueOf(increment) * (level - 1));
 
-        int ValueOf(BasisType constant) => constant.GetInt(constant.Shape == BasisShape.Plain ? BasisType.NoSeq : (int)heroClass);
+        int ValueOf(BasisType constant) =>
+            constant.GetInt(constant.Shape == BasisShape.Plain ? BasisType.NoSeq : (int)heroClass);
     }
 }

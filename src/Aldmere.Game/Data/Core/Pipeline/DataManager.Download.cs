@@ -20,7 +20,8 @@ public sealed partial class DataManager
     public event Action<long>? OnDownloadSpeed;
 
     /// <summary>Gives the address of a file; the connection knows it for the server that was chosen.</summary>
-    internal Func<ResourceVersion, string> UrlOf { get; set; } = file => ConnectionManager.Instance.GetResourceUrl(file.typeName, file.version);
+    internal Func<ResourceVersion, string> UrlOf { get; set; } =
+        file => ConnectionManager.Instance.GetResourceUrl(file.typeName, file.version);
 
     /// <summary>Fetches every queued file. If one cannot be had, this fails once the others have ended.</summary>
     /// <param name="preDownCnt">The number of asset bundles that were patched on the same bar.</param>
@@ -40,14 +41,24 @@ public sealed partial class DataManager
         for (var index = 0; index < totalCount; index++)
         {
             await semaphore.WaitAsync();
-            downloads.Add(DownloadSingleTable(index, preDownCnt, loadingUI, patchStr, totalCount, totalBytes, semaphore));
+            downloads.Add(
+                DownloadSingleTable(index, preDownCnt, loadingUI, patchStr, totalCount, totalBytes, semaphore)
+            );
         }
 
         await Task.WhenAll(downloads);
         OnDownloadTotalProgress?.Invoke(1f);
     }
 
-    private async Task DownloadSingleTable(int index, int preDownCnt, LoadingUIModule? loadingUI, string patchStr, int totalCount, int totalBytes, SemaphoreSlim semaphore)
+    private async Task DownloadSingleTable(
+        int index,
+        int preDownCnt,
+        LoadingUIModule? loadingUI,
+        string patchStr,
+        int totalCount,
+        int totalBytes,
+        SemaphoreSlim semaphore
+    )
     {
         try
         {

@@ -53,7 +53,8 @@ public sealed partial class DataManager : Singleton<DataManager>
     }
 
     /// <summary>The same check against the content server's list.</summary>
-    public long GetResourceCdnVersion(IEnumerable<ResourceHash> hashList) => Queue(hashList.Select(entry => new ResourceVersion(entry)));
+    public long GetResourceCdnVersion(IEnumerable<ResourceHash> hashList) =>
+        Queue(hashList.Select(entry => new ResourceVersion(entry)));
 
     public int GetDownloadCount() => resources.Count;
 
@@ -94,7 +95,13 @@ public sealed partial class DataManager : Singleton<DataManager>
     public override void OnTitle() { }
 
     internal long QueueVersionList(ISFSArray list) =>
-        Queue(Enumerable.Range(0, list.Count).Select(i => list.GetSFSObject(i)!).Where(entry => entry.GetByte(ResourceVersion.SkipKey) == 0).Select(entry => new ResourceVersion(entry)));
+        Queue(
+            Enumerable
+                .Range(0, list.Count)
+                .Select(i => list.GetSFSObject(i)!)
+                .Where(entry => entry.GetByte(ResourceVersion.SkipKey) == 0)
+                .Select(entry => new ResourceVersion(entry))
+        );
 
     private long Queue(IEnumerable<ResourceVersion> files)
     {
