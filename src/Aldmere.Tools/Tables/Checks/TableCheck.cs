@@ -9,7 +9,8 @@ public sealed class TableCheck(IEnumerable<TableRule> rules) : IContentCheck
     public void Run(ContentPaths paths, ContentProblems problems)
     {
         var sources = new TableSources(paths, rules, problems);
-        var references = new TableReferences(paths, sources);
+        Resources.MountFolder(paths.Assets);
+        var references = new TableReferences(sources);
         foreach (var format in TableRegistry.All.DistinctBy(table => table.DataType))
             references.Check(format, problems);
 

@@ -1,19 +1,18 @@
 namespace Aldmere.Tools;
 
 /// <summary>Finds the cells that name a row, text, asset or sprite that does not exist.</summary>
-internal sealed class TableReferences(ContentPaths paths, TableSources sources)
+internal sealed class TableReferences(TableSources sources)
 {
     /// <summary>What a column of effects holds to say "none" rather than "as the plain one".</summary>
     private const string NoAsset = "NONE";
 
     private readonly Dictionary<ResourceType, HashSet<object>> ids = [];
 
-    private readonly AssetStore assets = AssetStore.OfFolder(paths.Assets);
-
-    private readonly HashSet<string?> sprites =
-    [
-        .. paths.SourceFiles("sprites", "*.svg").Select(Path.GetFileNameWithoutExtension),
-    ];
+    /// <summary>The first word of each line of the index that the atlas step writes.</summary>
+    private readonly HashSet<string> sprites = new(
+        (Assets.Find<TextAsset>("SpriteIndex.txt")?.Text ?? "").Split('\n').Select(line => line.Split('\t')[0]),
+        StringComparer.OrdinalIgnoreCase
+    );
 
     public void Check(ITableFormat format, ContentProblems problems)
     {
@@ -43,7 +42,7 @@ internal sealed class TableReferences(ContentPaths paths, TableSources sources)
 
     private string? MissingAsset(AssetRefAttribute asset, string name)
     {
-        var missing = asset.PathsOf(name).FirstOrDefault(path => !assets.Contains(path));
+        var missing = asset.PathsOf(name).FirstOrDefault(path => !Assets.Exists(path));
         return missing is null || name.Equals(NoAsset, StringComparison.OrdinalIgnoreCase)
             ? null
             : $"asset '{missing}'";
