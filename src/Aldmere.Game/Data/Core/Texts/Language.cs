@@ -12,7 +12,7 @@ public static class Language
             Current = (eLANGUAGE_TYPE)Preferences.GetInt(Config.LANGUAGE_TYPE);
         else
             SetLanguageType(
-                OfLocale(Platform.Locale.Language, Platform.Locale.Country) ?? OfCountry(Platform.Locale.Country)
+                OfLocale(Platform.Locale.Language, Platform.Locale.Country) ?? OfCountry(GameUtility.GetCountryCode())
             );
 
         LanguageDataManager.Instance.LocalReadData();

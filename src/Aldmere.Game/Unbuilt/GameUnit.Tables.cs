@@ -1,6 +1,0 @@
-namespace Aldmere;
-
-public partial class GameUnit
-{
-    public GameUnitStatus? Status { get; set; }
-}
