@@ -60,7 +60,9 @@ internal sealed record Preview(string Subject, string? Png, string? Clip, float 
 
         var paths = ContentPaths.OfThisCheckout();
         ContentCommand.Build(paths);
-        Resources.MountFolder(paths.Assets);
+        TemplateWorkshop.Open(paths);
+        if (TemplateWorkshop.BuildForPreview(paths, Subject) is { } template)
+            return template;
 
         // A source's path ends like the name of what is built from it, whose first folder is another.
         var name = File.Exists(Subject) ? BuiltName(ContentPaths.Relative(paths.Sources, Subject)) : Subject;

@@ -8,7 +8,9 @@ public static partial class ExtensionMethods
 
     /// <summary>The text of an id in the current language. An id that is already a full one ignores the kind.</summary>
     public static string ToText(this int id, eSTRING_TYPE type = eSTRING_TYPE.NONE) =>
-        LanguageDataManager.Instance.GetString(id < FirstFullTextId ? id + (int)type : id);
+        LanguageDataManager.Instance.GetString(FullTextId(id, type));
+
+    public static int FullTextId(int id, eSTRING_TYPE type) => id < FirstFullTextId ? id + (int)type : id;
 
     public static string ToServerName(this int id) => (ServerNameTexts + id).ToText();
 

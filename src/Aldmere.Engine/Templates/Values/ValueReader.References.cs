@@ -1,0 +1,68 @@
+using System.Reflection;
+
+namespace Aldmere.Engine;
+
+public sealed partial class ValueReader
+{
+    private const char ReferenceMark = '@';
+
+    /// <summary>What a member of the given type gets of an object: itself, or the first such component on or under it.</summary>
+    public static object Pick(GameObject source, Type type) =>
+        type.IsInstanceOfType(source)
+            ? source
+            : Array.Find(source.GetComponentsInChildren<Component>(includeInactive: true), type.IsInstanceOfType)
+                ?? throw new TemplateException($"there is no {type.Name} on or under '{source.Name}'");
+
+    private static object LoadAsset(string name, Type type)
+    {
+        var isOfTemplate = type.IsAssignableTo(typeof(Component));
+        var asset =
+            Assets.Find(name, isOfTemplate ? typeof(GameObject) : type)
+            ?? throw TemplateException.Unknown(
+                $"{type.Name} asset (an object of this template is written @Name)",
+                name,
+                Assets.Names.Select(file => Path.ChangeExtension(file, null))
+            );
+        return isOfTemplate ? Pick((GameObject)asset, type) : asset;
+    }
+
+    /// <summary>The nearest script that has a method, or for <c>@Name.Method</c> the script on that object.</summary>
+    public (Component Target, MethodInfo Method) FindMethod(string text, int parameterCount)
+    {
+        var dot = text.StartsWith(ReferenceMark) ? text.LastIndexOf('.') : -1;
+        var scripts =
+            dot > 1
+                ? node.Find(text[1..dot], scope).Components
+                : node.ScriptsInReach(scope).Select(one => one.Component);
+        var methods = (
+            from script in scripts
+            from method in MethodsOf(script.GetType())
+            where method.GetParameters().Length == parameterCount && !method.IsSpecialName
+            select (Target: script, Method: method)
+        ).ToList();
+
+        var name = text[(dot + 1)..];
+        return methods.Find(found => found.Method.Name == name) is { Method: not null } match
+            ? match
+            : throw TemplateException.Unknown("method", name, methods.Select(found => found.Method.Name));
+    }
+
+    private static IEnumerable<MethodInfo> MethodsOf(Type type)
+    {
+        const BindingFlags declared =
+            BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        return type == typeof(Component) ? [] : type.GetMethods(declared).Concat(MethodsOf(type.BaseType!));
+    }
+
+    private object? ReadReference(string text, Type type)
+    {
+        if (type.IsSubclassOf(typeof(Delegate)))
+        {
+            var (target, method) = FindMethod(text, type.GetMethod("Invoke")!.GetParameters().Length);
+            return Delegate.CreateDelegate(type, target, method, throwOnBindFailure: false)
+                ?? throw new TemplateException($"{method.Name} does not have the shape of {type.Name}");
+        }
+
+        return text.StartsWith(ReferenceMark) ? Pick(node.Find(text[1..], scope), type) : null;
+    }
+}

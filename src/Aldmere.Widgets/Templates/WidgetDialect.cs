@@ -1,0 +1,138 @@
+using Aldmere.Widgets;
+
+[assembly: TemplateDialect(typeof(WidgetDialect))]
+
+namespace Aldmere.Widgets;
+
+/// <summary>What interfaces add to the template language: layout, depth, hit boxes, handlers and sprite names.</summary>
+public sealed class WidgetDialect : TemplateDialect
+{
+    /// <summary>Rows beyond those that fill the view: one coming in and one going out.</summary>
+    private const int SpareRows = 2;
+
+    private LayoutBox? top;
+
+    public override bool IsPlainObject(string tag) => Enum.GetNames<Flow>().Contains(tag);
+
+    public override void Prepare(TemplateNode root)
+    {
+        top = LayoutBox.Of(root);
+        foreach (var box in top?.SelfAndDescendants() ?? [])
+        {
+            AddImpliedComponents(box);
+            CheckSpriteNames(box.Node);
+        }
+    }
+
+    public override object? Convert(string text, Type type, ValueReader reader)
+    {
+        if (TemplateMember.ItemTypeOf(type) is { } item && item.IsAssignableTo(typeof(EventDelegate)))
+            return TemplateMember.CreateList(type, [.. text.Split(' ').Select(name => Convert(name, item, reader))]);
+
+        if (!type.IsAssignableTo(typeof(EventDelegate)))
+            return null;
+
+        var (target, method) = reader.FindMethod(text, parameterCount: 0);
+        var handler = (EventDelegate)TemplateMember.Create(type);
+        (handler.Target, handler.MethodName) = (target, method.Name);
+        return handler;
+    }
+
+    public override void Finish(TemplateNode root)
+    {
+        if (top == null)
+            return;
+
+        var boxes = top.SelfAndDescendants().ToList();
+        boxes.ForEach(box => box.PrepareText());
+        top.ArrangeAsRoot();
+        boxes.ForEach(box => box.Apply());
+        DepthOrder.Assign(top);
+        foreach (var box in boxes.Where(IsMereLayout))
+            Dissolve(box.Node.GameObject.Transform);
+
+        foreach (var list in boxes.Select(box => box.Get<WrapList>()).OfType<WrapList>().Reverse())
+            FillPool(list);
+    }
+
+    private static void AddImpliedComponents(LayoutBox box)
+    {
+        var listens = box.Node.Scripts.Exists(script =>
+            script.Component is IClickHandler or IPressHandler or IDragHandler or ISelectHandler or DragScroll
+        );
+        if (box.Rules.Hit ?? listens)
+        {
+            Ensure<Widget>().FitCollider = true;
+            Ensure<BoxCollider>();
+        }
+
+        if (box.Get<ScrollView>() != null)
+            Ensure<Panel>().Clipping = PanelClipping.Soft;
+
+        if (box.Rules.Anchor != null)
+            Ensure<Anchor>();
+
+        if (box.Rules.Stretch != null)
+            Ensure<Stretch>();
+
+        T Ensure<T>()
+            where T : Component =>
+            box.Get<T>() ?? (T)box.Node.Add(typeof(T), box.Node.Element.Place, box.Node.Element.Scope);
+    }
+
+    private static void CheckSpriteNames(TemplateNode node)
+    {
+        var attributes = node
+            .Element.Children.Where(child => !child.IsObject)
+            .Prepend(node.Element)
+            .SelectMany(element => element.Attributes);
+        foreach (
+            var attribute in attributes.Where(NamesASprite).Where(attribute => !SpriteIndex.Contains(attribute.Value))
+        )
+            node.Guard(
+                attribute.Place,
+                () => throw TemplateException.Unknown("sprite", attribute.Value, SpriteIndex.Names)
+            );
+
+        static bool NamesASprite(TemplateAttribute attribute) =>
+            attribute.Value is [not '@', ..]
+            && attribute.Name.ToLowerInvariant() is var name
+            && (name.EndsWith("sprite") || name.EndsWith("spritename"));
+    }
+
+    /// <summary>A row, column or stack that nothing names, uses or changes has done its work once it is laid out.</summary>
+    private bool IsMereLayout(LayoutBox box) =>
+        box.Node is { Scripts: [], NameScope: null, IsReferredTo: false, GameObject.ActiveSelf: true }
+        && IsPlainObject(box.Node.Element.Tag)
+        && box.Node.GameObject.Transform is { Parent: { } parent } transform
+        && transform.LocalScale.Equals(Vector3.One)
+        && transform.LocalRotation.IsIdentity
+        && !parent.GameObject.Components.Any(component => component is Grid or WrapList);
+
+    private static void Dissolve(Transform holder)
+    {
+        foreach (var child in holder.Children.ToList())
+        {
+            child.SetParent(holder.Parent, keepWorldPose: false);
+            child.SetSiblingIndex(holder.GetSiblingIndex());
+            child.LocalPosition += holder.LocalPosition;
+        }
+
+        EngineObject.DestroyImmediate(holder.GameObject);
+    }
+
+    /// <summary>A wrap list that is given a single row gets as many copies of it as its view needs.</summary>
+    private static void FillPool(WrapList list)
+    {
+        if (list.Transform.Children is not [var row] || list.ScrollView is not { } view || list.ItemSize <= 0)
+            return;
+
+        var length = list.IsHorizontal ? view.Panel.Width : view.Panel.Height;
+        while (list.Transform.ChildCount < (int)MathF.Ceiling(length / list.ItemSize) + SpareRows)
+        {
+            var copy = EngineObject.CloneAsleep(row.GameObject);
+            copy.Name = row.Name;
+            copy.Transform.SetParent(list.Transform, keepWorldPose: false);
+        }
+    }
+}
