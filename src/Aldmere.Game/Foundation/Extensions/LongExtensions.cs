@@ -3,7 +3,7 @@ namespace Aldmere;
 /// <summary>Turns the server's millisecond counts into dates and durations, and byte counts into text.</summary>
 public static class LongExtensions
 {
-    private const float SecondsPerMillisecond = 0.001f;
+    internal const float SecondsPerMillisecond = 0.001f;
     private const float HoursPerSecond = 1f / 3600;
     private const int BytesPerUnit = 1024;
 

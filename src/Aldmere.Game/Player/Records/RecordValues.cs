@@ -3,17 +3,12 @@ namespace AldNet;
 /// <summary>Conversions that many records apply to the server's numbers.</summary>
 internal static class RecordValues
 {
-    private const float SecondsPerMillisecond = 0.001f;
-
     extension(long value)
     {
         /// <summary>The value, held within the range of an int.</summary>
         public int ClampedToInt => int.CreateSaturating(value);
 
         /// <summary>A count of milliseconds, in seconds.</summary>
-        public float AsSeconds => value * SecondsPerMillisecond;
-
-        /// <summary>A count of milliseconds since 1970, as a date.</summary>
-        public DateTime AsDate => DateTime.UnixEpoch.AddMilliseconds(value);
+        public float AsSeconds => value * LongExtensions.SecondsPerMillisecond;
     }
 }

@@ -20,4 +20,10 @@ public sealed class GuildDungeonChapterRankInfoPacket : Packet
 
     [WireKey("6")]
     public int Level;
+
+    public override void Initialize(Response? response)
+    {
+        if (response is not null)
+            base.Initialize(response);
+    }
 }

@@ -21,4 +21,10 @@ public sealed class GuildDungeonMemberInfoPacket : Packet
         rankRewardStatus != 0 ? RewardStatus.GotReward
         : rank > 0 ? RewardStatus.CanGetReward
         : RewardStatus.NoReward;
+
+    public override void Initialize(Response? response)
+    {
+        if (response is not null)
+            base.Initialize(response);
+    }
 }

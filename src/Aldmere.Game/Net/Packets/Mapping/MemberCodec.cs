@@ -4,7 +4,6 @@ namespace Aldmere;
 internal sealed class MemberCodec(SFSDataType wireType, Func<object, Response, object> read, Func<object, object> write)
 {
     private const int MillisecondsPerSecond = 1000;
-    private const float SecondsPerMillisecond = 0.001f;
     private const int VectorLength = 3;
 
     private static readonly Dictionary<Type, SFSDataType> PlainTypes = new()
@@ -54,7 +53,7 @@ internal sealed class MemberCodec(SFSDataType wireType, Func<object, Response, o
             SFSDataType.LONG,
             (sent, _) =>
                 type == typeof(float)
-                    ? (long)sent * SecondsPerMillisecond
+                    ? ((long)sent).AsSeconds
                     : CastInteger(((long)sent).MillToSec(), type),
             value => (long)Math.Round(Convert.ToDouble(value) * MillisecondsPerSecond)
         );
@@ -62,7 +61,7 @@ internal sealed class MemberCodec(SFSDataType wireType, Func<object, Response, o
     private static MemberCodec Date() =>
         new(
             SFSDataType.LONG,
-            (sent, _) => DateTime.UnixEpoch.AddMilliseconds((long)sent),
+            (sent, _) => ((long)sent).ToDateTime(),
             value => (long)((DateTime)value - DateTime.UnixEpoch).TotalMilliseconds
         );
 

@@ -7,8 +7,6 @@ namespace Aldmere;
 /// </summary>
 public abstract class Packet : IInitializable<Response>
 {
-    private const float SecondsPerMillisecond = 0.001f;
-
     /// <summary>Lets a record stand as a value: <c>new WireObject { ["1"] = packet }</c>.</summary>
     public static implicit operator SFSDataWrapper(Packet? packet) => packet?.ToWire();
 
@@ -18,7 +16,7 @@ public abstract class Packet : IInitializable<Response>
 
     /// <summary>The moment on the real-time clock, in seconds, that lies the given time ahead.</summary>
     protected static float RealTimeAfter(long milliseconds) =>
-        milliseconds * SecondsPerMillisecond + Time.RealtimeSinceStartup;
+        milliseconds.AsSeconds + Time.RealtimeSinceStartup;
 
     protected void ReadForm(Response response, string? form)
     {

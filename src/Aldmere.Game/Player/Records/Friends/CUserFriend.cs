@@ -32,8 +32,8 @@ public sealed class CUserFriend : ClientRecord
     {
         FriendCharacterID = cid == packet.fcid ? packet.cid : packet.fcid;
         FriendAccountID = packet.fuid;
-        GiftSendDate = packet.giftSendDate.AsDate;
-        GiftReceiveDate = packet.giftReceiveDate.AsDate;
+        GiftSendDate = packet.giftSendDate.ToDateTime();
+        GiftReceiveDate = packet.giftReceiveDate.ToDateTime();
         FriendName = packet.friendName ?? "";
         FriendGuildName = packet.friendGuildName ?? "";
         FriendLevel = packet.friendLevel;
@@ -43,7 +43,7 @@ public sealed class CUserFriend : ClientRecord
         isPvpInviteReceive = packet.isPvpInviteReceive;
         CheckSec = packet.getCheckSec;
         isShareEmployed = packet.isShareEmployed;
-        FriendLastLoginDate = (packet.friendLastLoginDate ?? 0).AsDate;
-        InviteReceiveDate = (packet.inviteReceiveDate ?? 0).AsDate;
+        FriendLastLoginDate = (packet.friendLastLoginDate ?? 0).ToDateTime();
+        InviteReceiveDate = (packet.inviteReceiveDate ?? 0).ToDateTime();
     }
 }

@@ -19,7 +19,7 @@ public sealed class CUserFriendRequest : ClientRecord
     public CUserFriendRequest(FriendRequestInfoPacket packet, int cid)
     {
         m_friendHeroIndex = cid == packet.FriendCharacterID ? packet.MyCharacterID : packet.FriendCharacterID;
-        m_lastConnectionTime = $"{packet.FriendLastLogoutDate.AsDate:G}";
+        m_lastConnectionTime = $"{packet.FriendLastLogoutDate.ToDateTime():G}";
         m_name = packet.FriendName ?? "";
         m_guildName = packet.FriendGuildName ?? "";
         m_level = packet.FriendLevel;
@@ -31,7 +31,7 @@ public sealed class CUserFriendRequest : ClientRecord
     public CUserFriendRequest(RandomFriendInfoPacket packet, int cid)
     {
         m_friendHeroIndex = cid == packet.CharacterID ? packet.MyCharacterID : packet.CharacterID;
-        m_lastConnectionTime = $"{packet.LastLogoutTime.AsDate:G}";
+        m_lastConnectionTime = $"{packet.LastLogoutTime.ToDateTime():G}";
         m_name = packet.Name ?? "";
         m_guildName = packet.GuildName ?? "";
         m_level = packet.Level;

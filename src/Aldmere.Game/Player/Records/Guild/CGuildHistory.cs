@@ -27,6 +27,6 @@ public sealed class CGuildHistory : ClientRecord
         m_insert_dt = packet.InsertDate;
         m_expire_dt = packet.ExpireDate;
         m_member_grade_1 = packet.SourceMemberGrade;
-        m_log_date = $"{packet.InsertDate.AsDate.AddHours(ServerTime.TimeZone):G}";
+        m_log_date = $"{packet.InsertDate.ToDateTime().AddHours(ServerTime.TimeZone):G}";
     }
 }

@@ -20,7 +20,7 @@ public sealed class RecordLast10 : ClientRecord
 
     public RecordLast10(PvpRecordPacket packet)
     {
-        time = packet.date_time.AsDate;
+        time = packet.date_time.ToDateTime();
         type = (PvpPlayType)packet.type;
         win = packet.win;
         my_point = packet.my_point;
