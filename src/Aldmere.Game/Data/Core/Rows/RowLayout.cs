@@ -21,6 +21,10 @@ public sealed class RowLayout
             if (!byName.TryAdd(column.Name, column))
                 throw new InvalidOperationException($"{rowType.Name} has two columns named '{column.Name}'.");
         }
+
+        var initialCells = Write((TableRow)Activator.CreateInstance(rowType, nonPublic: true)!);
+        foreach (var column in Columns)
+            column.Default = initialCells[column.Index];
     }
 
     public Type RowType { get; }

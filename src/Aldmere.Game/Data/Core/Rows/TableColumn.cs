@@ -26,7 +26,8 @@ public sealed record TableColumn(int Index, string Name, CellKind Kind)
 
     public ReferenceAttribute? Reference { get; init; }
 
-    public object Default =>
+    /// <summary>The cell for a column that is left out: what a new row holds there, or else zero.</summary>
+    public object Default { get; internal set; } =
         Kind switch
         {
             CellKind.Bool => false,
