@@ -11,7 +11,11 @@ public class PacketTests : TableFixture
     {
         // These two rework what they read and have tests of their own.
         Type[] reworked = [typeof(KnightsInfoPacket), typeof(ScenarioInfoPacket)];
-        var types = typeof(Packet).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(Packet)) && !type.IsAbstract).Except(reworked).ToList();
+        var types = typeof(Packet)
+            .Assembly.GetTypes()
+            .Where(type => type.IsSubclassOf(typeof(Packet)) && !type.IsAbstract)
+            .Except(reworked)
+            .ToList();
         Assert.NotEmpty(types);
 
         foreach (var type in types)
@@ -21,7 +25,11 @@ public class PacketTests : TableFixture
             read.Initialize(new Response(WireCodec.FromBinary(written.ToBinary())));
 
             Assert.Equal($"{type.Name} {written.GetDump()}", $"{type.Name} {read.ToWire().GetDump()}");
-            Assert.Distinct(KeyedFields(type).SelectMany(field => field.GetCustomAttributes<WireKeyAttribute>()).Select(mark => (mark.Form, mark.Key)));
+            Assert.Distinct(
+                KeyedFields(type)
+                    .SelectMany(field => field.GetCustomAttributes<WireKeyAttribute>())
+                    .Select(mark => (mark.Form, mark.Key))
+            );
         }
     }
 
@@ -40,15 +48,33 @@ public class PacketTests : TableFixture
     {
         Assert.Throws<InvalidDataException>(() => new Response(new WireObject()).GetCUD());
         Assert.Throws<InvalidDataException>(() => Transit.Read<CharacterInfoPacket>(new() { ["1"] = 5 }));
-        Assert.Throws<InvalidDataException>(() => Transit.Read<GuildWarResetPositionPacket>(new() { ["2"] = new[] { 1f, 2f } }));
+        Assert.Throws<InvalidDataException>(() =>
+            Transit.Read<GuildWarResetPositionPacket>(new() { ["2"] = new[] { 1f, 2f } })
+        );
         Assert.Throws<InvalidCastException>(() => Transit.Read<RewardPacket>(new() { ["1"] = 3 }));
     }
 
     [Fact]
     public void ItemsAndCardsReadTheSameKeysDifferently()
     {
-        var card = Transit.Read<CharacterItemPacket>(new() { ["99"] = 1, ["3"] = 77L, ["7"] = true });
-        var shown = Transit.Read<CharacterItemPacket>(new() { ["99"] = 0, ["102"] = true, ["103"] = true, ["3"] = 5, ["4"] = 78L });
+        var card = Transit.Read<CharacterItemPacket>(
+            new()
+            {
+                ["99"] = 1,
+                ["3"] = 77L,
+                ["7"] = true,
+            }
+        );
+        var shown = Transit.Read<CharacterItemPacket>(
+            new()
+            {
+                ["99"] = 0,
+                ["102"] = true,
+                ["103"] = true,
+                ["3"] = 5,
+                ["4"] = 78L,
+            }
+        );
         var listed = Transit.Read<CharacterItemPacket>(new() { ["99"] = 4, ["2"] = 100 });
 
         Assert.Equal((77L, 0, true), (card.unique_id, card.count, card.is_lock));
@@ -65,14 +91,33 @@ public class PacketTests : TableFixture
         Assert.Equal(long.MaxValue, Transit.Read<UserInfoPacket>(new()).meta_uid);
         Assert.True(Transit.Read<CharacterInfoPacket>(new() { ["38"] = new WireObject(), ["71"] = false }).receiveBuff);
         Assert.Equal(-1f, Transit.Read<PetEventInfoPacket>(new() { ["5"] = 9 }).DestroyRemainRealTime);
-        Assert.Equal(302, new ScenarioInfoPacket { episode_id = 3, chapter_info = [new() { chapter_id = 2 }] }.Sent().chapter_info[0].chapter_id);
-        Assert.Equal([1, 3], new AdventureEventProgressPacket { Rewards = [new() { Level = 3 }, new() { Level = 1 }] }.Sent().Rewards!.Select(reward => reward.Level));
+        Assert.Equal(
+            302,
+            new ScenarioInfoPacket { episode_id = 3, chapter_info = [new() { chapter_id = 2 }] }
+                .Sent()
+                .chapter_info[0]
+                .chapter_id
+        );
+        Assert.Equal(
+            [1, 3],
+            new AdventureEventProgressPacket { Rewards = [new() { Level = 3 }, new() { Level = 1 }] }
+                .Sent()
+                .Rewards!.Select(reward => reward.Level)
+        );
     }
 
     [Fact]
     public void AMatchRecordFindsItsPlayersInRunsOfKeys()
     {
-        var match = Transit.Read<PvpRecordPacket>(new() { ["17"] = (byte)2, ["23"] = "Wren", ["48"] = 9, ["57"] = (byte)1 });
+        var match = Transit.Read<PvpRecordPacket>(
+            new()
+            {
+                ["17"] = (byte)2,
+                ["23"] = "Wren",
+                ["48"] = 9,
+                ["57"] = (byte)1,
+            }
+        );
 
         Assert.False(match.allyRecords[0].escaped);
         Assert.Equal("Wren", match.allyRecords[1].name);
@@ -82,7 +127,11 @@ public class PacketTests : TableFixture
     [Fact]
     public void AGuildBadgeNeedsAllItsKeys()
     {
-        var values = new LobbyUserInfoPacket { cid = 1, shortGuildInfoPacket = new() { GuildName = "Larks" } }.ToWire();
+        var values = new LobbyUserInfoPacket
+        {
+            cid = 1,
+            shortGuildInfoPacket = new() { GuildName = "Larks" },
+        }.ToWire();
 
         var badge = Transit.Read<LobbyUserInfoPacket>(values).shortGuildInfoPacket;
         values.RemoveElement("999");
@@ -101,7 +150,8 @@ public class PacketTests : TableFixture
         Assert.Throws<InvalidDataException>(() => new KnightsInfoPacket { ids = "0:0,0:0" }.Sent());
     }
 
-    private static IEnumerable<FieldInfo> KeyedFields(Type type) => type.GetFields().Where(field => field.IsDefined(typeof(WireKeyAttribute)));
+    private static IEnumerable<FieldInfo> KeyedFields(Type type) =>
+        type.GetFields().Where(field => field.IsDefined(typeof(WireKeyAttribute)));
 
     private Packet Filled(Type type)
     {

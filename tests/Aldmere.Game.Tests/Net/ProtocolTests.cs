@@ -8,7 +8,10 @@ public class ProtocolTests
         var commands = Protocol.GetBaseValues();
 
         Assert.Equal(487, commands.DistinctBy(command => command.Key).Count());
-        Assert.Equal([296, 28, 163], commands.CountBy(command => command.protocolType).OrderBy(kind => kind.Key).Select(kind => kind.Value));
+        Assert.Equal(
+            [296, 28, 163],
+            commands.CountBy(command => command.protocolType).OrderBy(kind => kind.Key).Select(kind => kind.Value)
+        );
         Assert.Equal(296 - 11 + 4, commands.Count(command => command.isIndicator));
         Assert.Same(Protocol.SEND_UDP_PING, Assert.Single(commands, command => command.useUDP));
         Assert.Same(Protocol.MAIL_LIST, Protocol.GetByKey("22"));
@@ -24,7 +27,10 @@ public class ProtocolTests
         var rows = File.ReadLines(Path.Combine(root.FullName, "content/texts/result-codes.csv")).Skip(1);
 
         Assert.Equal(337, ResultCode.GetBaseValues().Count);
-        Assert.Equal(ResultCode.GetBaseValues().Select(code => code.Value).Order(), rows.Select(row => int.Parse(row.Split(',')[0])).Order());
+        Assert.Equal(
+            ResultCode.GetBaseValues().Select(code => code.Value).Order(),
+            rows.Select(row => int.Parse(row.Split(',')[0])).Order()
+        );
     }
 
     [Theory]
@@ -73,7 +79,8 @@ public class ProtocolTests
     public void RepliesGoToTheOldestWaiterOfTheirCommand()
     {
         var queue = new ResponseAwaiterQueue();
-        ResponseAwaiter first = new(new WireObject()), second = new(new WireObject());
+        ResponseAwaiter first = new(new WireObject()),
+            second = new(new WireObject());
         queue.Enqueue("22", first);
         queue.Enqueue("22", second);
         var resumed = false;
@@ -95,7 +102,8 @@ public class ProtocolTests
     {
         var queue = new ResponseAwaiterQueue();
         var login = new TaskAwaiter();
-        ResponseAwaiter retrying = new(new WireObject()), other = new(new WireObject());
+        ResponseAwaiter retrying = new(new WireObject()),
+            other = new(new WireObject());
         queue.Enqueue(login);
         queue.Enqueue("3", retrying);
         queue.Enqueue("4", other);

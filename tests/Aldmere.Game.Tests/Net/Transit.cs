@@ -4,7 +4,9 @@ namespace Aldmere.Tests;
 internal static class Transit
 {
     /// <summary>What the client reads when the server sends these values.</summary>
-    public static T Read<T>(WireObject values) where T : Packet, new() => new Response(WireCodec.FromBinary(values.ToBinary())).GetPacket<T>();
+    public static T Read<T>(WireObject values)
+        where T : Packet, new() => new Response(WireCodec.FromBinary(values.ToBinary())).GetPacket<T>();
 
-    public static T Sent<T>(this T packet) where T : Packet, new() => Read<T>(packet.ToWire());
+    public static T Sent<T>(this T packet)
+        where T : Packet, new() => Read<T>(packet.ToWire());
 }

@@ -7,19 +7,43 @@ public class RecordTests : TableFixture
     private const int Cloak = 300;
     private const int Card = 400;
 
-    public RecordTests() => Fill(
-        ItemInfoDataManager.Instance,
-        new { index = Sword, main_Type = (int)eITEM_MAIN_TYPE.EQUIP, equip_Type = (int)eEQUIP_TYPE.WEAPON },
-        new { index = Potion, main_Type = (int)eITEM_MAIN_TYPE.USE, equip_Slot = (int)eEQUIP_SLOT.EXPEND_1 },
-        new { index = Cloak, main_Type = (int)eITEM_MAIN_TYPE.EQUIP, equip_Type = (int)eEQUIP_TYPE.COSTUME },
-        new { index = Card, main_Type = (int)eITEM_MAIN_TYPE.CARD });
+    public RecordTests() =>
+        Fill(
+            ItemInfoDataManager.Instance,
+            new
+            {
+                index = Sword,
+                main_Type = (int)eITEM_MAIN_TYPE.EQUIP,
+                equip_Type = (int)eEQUIP_TYPE.WEAPON,
+            },
+            new
+            {
+                index = Potion,
+                main_Type = (int)eITEM_MAIN_TYPE.USE,
+                equip_Slot = (int)eEQUIP_SLOT.EXPEND_1,
+            },
+            new
+            {
+                index = Cloak,
+                main_Type = (int)eITEM_MAIN_TYPE.EQUIP,
+                equip_Type = (int)eEQUIP_TYPE.COSTUME,
+            },
+            new { index = Card, main_Type = (int)eITEM_MAIN_TYPE.CARD }
+        );
 
     [Fact]
     public void TheOwnHerosItemsFindTheirContainers()
     {
         var hero = new CMyBattleHeroInfo(new CharacterInfoPacket());
 
-        hero.SetCharacterItem([Item(1, Sword, eINVENTORY.ITEM_EQUIP, slot: 0), Item(2, Potion, eINVENTORY.ITEM_EQUIP, slot: 10), Item(3, Cloak, eINVENTORY.INVEN_ITEM), Item(4, Cloak, eINVENTORY.WALLET_ITEM), Item(5, Potion, eINVENTORY.WALLET_ITEM), Item(6, Card, eINVENTORY.CARD_QUICKSLOT_2)]);
+        hero.SetCharacterItem([
+            Item(1, Sword, eINVENTORY.ITEM_EQUIP, slot: 0),
+            Item(2, Potion, eINVENTORY.ITEM_EQUIP, slot: 10),
+            Item(3, Cloak, eINVENTORY.INVEN_ITEM),
+            Item(4, Cloak, eINVENTORY.WALLET_ITEM),
+            Item(5, Potion, eINVENTORY.WALLET_ITEM),
+            Item(6, Card, eINVENTORY.CARD_QUICKSLOT_2),
+        ]);
 
         Assert.Equal([0, 10], hero.m_itemEquip.Keys);
         Assert.Equal([2], hero.m_itemInventory.Keys);
@@ -33,7 +57,17 @@ public class RecordTests : TableFixture
     [Fact]
     public void AChapterStartsWithWornPotionsAndCardsInTheBagToo()
     {
-        var sent = new DungeonInfoPacket { heroPacket = { equippedPackets = [Item(2, Potion, eINVENTORY.ITEM_EQUIP, slot: 10), Item(6, Card, eINVENTORY.CARD_QUICKSLOT_1)] } };
+        var sent = new DungeonInfoPacket
+        {
+            heroPacket =
+            {
+                equippedPackets =
+                [
+                    Item(2, Potion, eINVENTORY.ITEM_EQUIP, slot: 10),
+                    Item(6, Card, eINVENTORY.CARD_QUICKSLOT_1),
+                ],
+            },
+        };
 
         var hero = new CChapterStartInfo(sent.Sent()).m_myHeroInfo!;
 
@@ -47,7 +81,13 @@ public class RecordTests : TableFixture
         var onPage = Item(1, Card, eINVENTORY.INVEN_CARD);
         var offPage = Item(2, Card, eINVENTORY.INVEN_CARD);
         (onPage.quick_slot_index_3, offPage.quick_slot_index_3) = (2, -1);
-        var packet = new LobbyUserInfoPacket { cid = 7, posX = 4f, curCardQuickSlot = 3, char_item = [onPage, offPage] };
+        var packet = new LobbyUserInfoPacket
+        {
+            cid = 7,
+            posX = 4f,
+            curCardQuickSlot = 3,
+            char_item = [onPage, offPage],
+        };
 
         var hero = new CBattleHeroInfo(packet);
         hero.setHeroInfo(new CHeroInfo(packet, null, null));
@@ -60,7 +100,11 @@ public class RecordTests : TableFixture
     public void AnItemsFirstThreeAbilitiesAreItsMainOnes()
     {
         int[] types = [2, 9999, 3, 4, -1, 5];
-        var item = new CItemInfo { m_templateID = Sword, m_abilities = [.. types.Select(type => new CAbility { m_type = type })] };
+        var item = new CItemInfo
+        {
+            m_templateID = Sword,
+            m_abilities = [.. types.Select(type => new CAbility { m_type = type })],
+        };
 
         var plain = NetworkManager.GetPItem(item);
 
@@ -76,33 +120,59 @@ public class RecordTests : TableFixture
         (drawn.gacha_id, drawn.is_first_clear) = (12, true);
         var block = new CharacterUpdateDataPacket
         {
-            rewards = [Reward(eREWARD_TYPE.GOLD, 100), Reward(eREWARD_TYPE.EXP, 30), Reward(eREWARD_TYPE.ACTION_POINT, 10), drawn],
+            rewards =
+            [
+                Reward(eREWARD_TYPE.GOLD, 100),
+                Reward(eREWARD_TYPE.EXP, 30),
+                Reward(eREWARD_TYPE.ACTION_POINT, 10),
+                drawn,
+            ],
             items = [new() { dirty_type = eDIRTY_TYPE.DELETE, char_item = Item(6, Card, eINVENTORY.INVEN_CARD) }],
         };
 
         var chapter = new CRewardChapter(block);
 
         Assert.Equal((100, 30), (chapter.m_reward_Gold, chapter.m_reward_Exp));
-        Assert.Equal([eREWARD_TYPE.GOLD, eREWARD_TYPE.ACTION_POINT], chapter.m_reward_list!.m_lstReward.Select(entry => entry.m_reward_Type));
+        Assert.Equal(
+            [eREWARD_TYPE.GOLD, eREWARD_TYPE.ACTION_POINT],
+            chapter.m_reward_list!.m_lstReward.Select(entry => entry.m_reward_Type)
+        );
         Assert.Equal(VData.Instance.UserData.ActionPoint + 10, chapter.m_reward_list.m_currActionPoint);
         Assert.Equal(-1, chapter.m_reward_list.m_lstChangedCard.Single().m_templateID);
         var draw = Assert.Single(chapter.m_first_reward_list!.m_lstReward);
-        Assert.Equal((eREWARD_TYPE.CARD_GACHA, 12, Card), (draw.m_reward_Type, draw.m_reward_Codename_Index, draw.m_gacha.Single().m_reward_Codename_Index));
+        Assert.Equal(
+            (eREWARD_TYPE.CARD_GACHA, 12, Card),
+            (draw.m_reward_Type, draw.m_reward_Codename_Index, draw.m_gacha.Single().m_reward_Codename_Index)
+        );
     }
 
     [Fact]
     public void OnlyTheKnightsShopMergesPotions()
     {
-        var block = new CharacterUpdateDataPacket { rewards = [Reward(eREWARD_TYPE.ITEM, 2, Potion), Reward(eREWARD_TYPE.ITEM, 3, Potion)] };
+        var block = new CharacterUpdateDataPacket
+        {
+            rewards = [Reward(eREWARD_TYPE.ITEM, 2, Potion), Reward(eREWARD_TYPE.ITEM, 3, Potion)],
+        };
 
-        Assert.Equal([5], new CKnightShopBuy(new(), block).m_rewardList.m_lstReward.Select(entry => entry.m_reward_Count));
-        Assert.Equal([2, 3], new CGuildShopBuy(new(), block).m_rewardList.m_lstReward.Select(entry => entry.m_reward_Count));
+        Assert.Equal(
+            [5],
+            new CKnightShopBuy(new(), block).m_rewardList.m_lstReward.Select(entry => entry.m_reward_Count)
+        );
+        Assert.Equal(
+            [2, 3],
+            new CGuildShopBuy(new(), block).m_rewardList.m_lstReward.Select(entry => entry.m_reward_Count)
+        );
     }
 
     [Fact]
     public void SoldOutProductsSortLast()
     {
-        CGuildShopInfo[] products = [new() { m_show_number = 1 }, new() { m_show_number = 5, bIsSoldOut = true }, new() { m_show_number = 3 }];
+        CGuildShopInfo[] products =
+        [
+            new() { m_show_number = 1 },
+            new() { m_show_number = 5, bIsSoldOut = true },
+            new() { m_show_number = 3 },
+        ];
 
         Assert.Equal([3, 1, 5], products.Order().Select(product => product.m_show_number));
     }
@@ -120,7 +190,10 @@ public class RecordTests : TableFixture
     [InlineData(4, 30, MissionProgress.REWARDED)]
     public void TheLastStepOfAMissionCanBeClaimed(int step, int progress, MissionProgress expected)
     {
-        var row = new AccumulateMissionData { conditions = [new() { conditionCount = 10 }, new() { conditionCount = 20 }, new() { conditionCount = 30 }] };
+        var row = new AccumulateMissionData
+        {
+            conditions = [new() { conditionCount = 10 }, new() { conditionCount = 20 }, new() { conditionCount = 30 }],
+        };
         var mission = new CAccumulateMission(row);
 
         mission.SetProgress(progress);
@@ -132,8 +205,19 @@ public class RecordTests : TableFixture
     [Fact]
     public void MailOfPointsIsNamedByItsRewardTypeAndTallied()
     {
-        var mail = new CMailListInfo(new UserMailDataPacket { reward_type = (byte)eREWARD_TYPE.RUBY, reward_value = 9 });
-        var block = new CharacterUpdateDataPacket { rewards = [Reward(eREWARD_TYPE.GOLD, 100), Reward(eREWARD_TYPE.GOLD, 250), Reward(eREWARD_TYPE.ITEM, 1, Card), Reward(eREWARD_TYPE.ITEM, 1, value: 999)] };
+        var mail = new CMailListInfo(
+            new UserMailDataPacket { reward_type = (byte)eREWARD_TYPE.RUBY, reward_value = 9 }
+        );
+        var block = new CharacterUpdateDataPacket
+        {
+            rewards =
+            [
+                Reward(eREWARD_TYPE.GOLD, 100),
+                Reward(eREWARD_TYPE.GOLD, 250),
+                Reward(eREWARD_TYPE.ITEM, 1, Card),
+                Reward(eREWARD_TYPE.ITEM, 1, value: 999),
+            ],
+        };
 
         var tally = new CGetMailInfo(block, mail);
 
@@ -144,15 +228,41 @@ public class RecordTests : TableFixture
     [Fact]
     public void ClearingRestoresAllButTheKeptFields()
     {
-        var friend = new CUserFriend(new FriendInfoPacket { cid = 10, fcid = 20, fuid = 3, friendName = "Wren" }, cid: 20);
+        var friend = new CUserFriend(
+            new FriendInfoPacket
+            {
+                cid = 10,
+                fcid = 20,
+                fuid = 3,
+                friendName = "Wren",
+            },
+            cid: 20
+        );
         Assert.Equal(10, friend.FriendCharacterID);
 
         friend.clear();
 
-        Assert.Equal((0L, "", true, 3), (friend.FriendCharacterID, friend.FriendName, friend.isRaidInviteReceive, friend.FriendAccountID));
+        Assert.Equal(
+            (0L, "", true, 3),
+            (friend.FriendCharacterID, friend.FriendName, friend.isRaidInviteReceive, friend.FriendAccountID)
+        );
     }
 
-    private static CharacterItemPacket Item(long uniqueId, int id, eINVENTORY place, int slot = -1) => new() { unique_id = uniqueId, item_id = id, type = place, index = slot, abilities = [] };
+    private static CharacterItemPacket Item(long uniqueId, int id, eINVENTORY place, int slot = -1) =>
+        new()
+        {
+            unique_id = uniqueId,
+            item_id = id,
+            type = place,
+            index = slot,
+            abilities = [],
+        };
 
-    private static RewardPacket Reward(eREWARD_TYPE type, int count, int value = 0) => new() { reward_type = type, reward_count = count, reward_value = value };
+    private static RewardPacket Reward(eREWARD_TYPE type, int count, int value = 0) =>
+        new()
+        {
+            reward_type = type,
+            reward_count = count,
+            reward_value = value,
+        };
 }

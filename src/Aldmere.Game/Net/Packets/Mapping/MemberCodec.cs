@@ -51,10 +51,7 @@ internal sealed class MemberCodec(SFSDataType wireType, Func<object, Response, o
     private static MemberCodec Seconds(Type type) =>
         new(
             SFSDataType.LONG,
-            (sent, _) =>
-                type == typeof(float)
-                    ? ((long)sent).AsSeconds
-                    : CastInteger(((long)sent).MillToSec(), type),
+            (sent, _) => type == typeof(float) ? ((long)sent).AsSeconds : CastInteger(((long)sent).MillToSec(), type),
             value => (long)Math.Round(Convert.ToDouble(value) * MillisecondsPerSecond)
         );
 

@@ -15,8 +15,7 @@ public abstract class Packet : IInitializable<Response>
     public virtual WireObject ToWire() => WriteForm(new WireObject(), form: null);
 
     /// <summary>The moment on the real-time clock, in seconds, that lies the given time ahead.</summary>
-    protected static float RealTimeAfter(long milliseconds) =>
-        milliseconds.AsSeconds + Time.RealtimeSinceStartup;
+    protected static float RealTimeAfter(long milliseconds) => milliseconds.AsSeconds + Time.RealtimeSinceStartup;
 
     protected void ReadForm(Response response, string? form)
     {
