@@ -1,8 +1,11 @@
 namespace Aldmere;
 
-public partial class ApplicationManager : MonoSingletonWithCreateDontDestroy<ApplicationManager>
-{
-    public LocalAppInfo LocalInfo { get; set; } = new();
+public partial class ApplicationManager { public bool onActiveSubPanel { get; set; }
 
-    public static void Quit() => Unbuilt.Reached();
-}
+public DateTime kingdomEndTime { get; set; }
+
+public void SetKingdomNotiTime(DateTime endTime) => Unbuilt.Reached();
+
+private static void TellServerOfPause(bool isPause) => Unbuilt.Reached();
+
+private IEnumerator Tick() => Unbuilt.Reached(Array.Empty<object>().GetEnumerator()); }

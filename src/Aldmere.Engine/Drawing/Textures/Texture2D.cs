@@ -74,6 +74,18 @@ public sealed partial class Texture2D(int width, int height) : Texture(width, he
         return area;
     }
 
+    /// <summary>The colour at a place given from 0 to 1 across and down, blended from the four pixels there.</summary>
+    public Color SampleBilinear(float across, float down)
+    {
+        var x = Math.Clamp(across * Width, 0, Width - 1);
+        var y = Math.Clamp(down * Height, 0, Height - 1);
+        var blend = Color.Lerp(Row((int)y), Row(Math.Min((int)y + 1, Height - 1)), y % 1);
+        return blend.A > 0 ? new(blend.R / blend.A, blend.G / blend.A, blend.B / blend.A, blend.A) : blend;
+
+        Color Row(int row) =>
+            Color.Lerp(pixels[row * Width + (int)x], pixels[row * Width + Math.Min((int)x + 1, Width - 1)], x % 1);
+    }
+
     private void MarkChanged(Rectangle area)
     {
         if (!new Rectangle(0, 0, Width, Height).Contains(area))

@@ -1,0 +1,35 @@
+namespace Aldmere;
+
+/// <summary>The permissions that a phone grants at run time.</summary>
+public enum AndroidPermission
+{
+    ACCESS_COARSE_LOCATION,
+    ACCESS_FINE_LOCATION,
+    ADD_VOICEMAIL,
+    BODY_SENSORS,
+    CALL_PHONE,
+    CAMERA,
+    GET_ACCOUNTS,
+    PROCESS_OUTGOING_CALLS,
+    READ_CALENDAR,
+    READ_CALL_LOG,
+    READ_CONTACTS,
+    READ_EXTERNAL_STORAGE,
+    READ_PHONE_STATE,
+    READ_SMS,
+    RECEIVE_MMS,
+    RECEIVE_SMS,
+    RECEIVE_WAP_PUSH,
+    RECORD_AUDIO,
+    SEND_SMS,
+    USE_SIP,
+    WRITE_CALENDAR,
+    WRITE_CALL_LOG,
+    WRITE_CONTACTS,
+    WRITE_EXTERNAL_STORAGE,
+    ACCESS_NETWORK_STATE,
+    INTERNET,
+    VIBRATE,
+    WAKE_LOCK,
+    RECEIVE_BOOT_COMPLETED,
+}

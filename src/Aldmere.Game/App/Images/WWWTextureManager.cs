@@ -1,0 +1,90 @@
+namespace Aldmere;
+
+/// <summary>Downloads pictures one after another, and keeps them by address for the life of the scene.</summary>
+public sealed class WWWTextureManager : MonoSingletonWithCreate<WWWTextureManager>
+{
+    private readonly Dictionary<string, Texture2D> TexContainer = [];
+    private readonly Dictionary<string, List<Action<Texture2D>>> ReservationDic = [];
+    private readonly Queue<string> ReservationURLlist = [];
+
+    /// <summary>A copy of a picture in another size.</summary>
+    public static Texture2D ScaleTexture(Texture2D source, int targetWidth, int targetHeight)
+    {
+        var pixels = new Color32[targetWidth * targetHeight];
+        for (var index = 0; index < pixels.Length; index++)
+        {
+            var (row, column) = Math.DivRem(index, targetWidth);
+            pixels[index] = source.SampleBilinear((float)column / targetWidth, (float)row / targetHeight);
+        }
+
+        var scaled = new Texture2D(targetWidth, targetHeight) { Mipmaps = true };
+        scaled.Write(0, 0, targetWidth, targetHeight, pixels);
+        return scaled;
+    }
+
+    /// <summary>The picture if it is here already. The callback gets it in any case, now or on arrival.</summary>
+    public Texture2D? GetTexture(string url, Action<Texture2D>? loadCallBack = null)
+    {
+        AddTexture(url, loadCallBack);
+        return IsTexture(url) ? TexContainer[url] : null;
+    }
+
+    public void AddTexture(string url, Action<Texture2D>? loadCallBack = null)
+    {
+        if (IsTexture(url))
+        {
+            loadCallBack?.Invoke(TexContainer[url]);
+            return;
+        }
+
+        var isNew = ReservationDic.TryAdd(url, []);
+        if (loadCallBack != null)
+            ReservationDic[url].Add(loadCallBack);
+
+        if (!isNew)
+            return;
+
+        ReservationURLlist.Enqueue(url);
+        if (ReservationURLlist.Count == 1)
+            StartRoutine(CoUpdate());
+    }
+
+    public bool IsTexture(string url) => TexContainer.GetValueOrDefault(url) != null;
+
+    public void DeleteTexture(string url) => TexContainer.Remove(url);
+
+    public void DeleteAllTexture() => TexContainer.Clear();
+
+    public void Clear() => DeleteAllTexture();
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        Clear();
+    }
+
+    private IEnumerator CoUpdate()
+    {
+        while (ReservationURLlist.TryPeek(out var url))
+        {
+            yield return LoadTexture(url);
+            ReservationDic.Remove(url, out var waiting);
+            if (TexContainer.TryGetValue(url, out var texture))
+                waiting!.ForEach(callback => Faults.Guard(() => callback(texture), $"showing {url}"));
+            else if (GlobalPopupManager.IsValid())
+                GlobalPopupManager.Instance.OpenAlertPopup($"Cannot find corresponding texture in TexContainer. url: {url}", null);
+
+            ReservationURLlist.Dequeue();
+        }
+    }
+
+    private IEnumerator LoadTexture(string url)
+    {
+        using var request = WebRequest.Get(url);
+        yield return request.Send();
+        if (request.IsSuccess && request.Data.Length > 0)
+            Faults.Guard(() => TexContainer[url] = Texture2D.Decode(request.Data, url), $"decoding {url}");
+        else
+            Faults.Report(FaultKind.MissingAsset, url);
+    }
+}

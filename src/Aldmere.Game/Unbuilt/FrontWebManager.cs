@@ -1,6 +1,0 @@
-namespace Aldmere;
-
-public partial class FrontWebManager
-{
-    public static string format_nft => Unbuilt.Reached("");
-}

@@ -1,0 +1,91 @@
+namespace Aldmere.Engine.Tests;
+
+public class AssetStoreTests : FreshProfile
+{
+    private static readonly byte[] Bundle = BundleFile.Pack([new("Notes/Plan.txt", "go north"u8.ToArray())]);
+
+    [Theory]
+    [InlineData("Notes/Plan", true)]
+    [InlineData(@"\notes\PLAN.prefab", true)]
+    [InlineData("/Notes//Plan.", true)]
+    [InlineData("../secret", false)]
+    [InlineData("Notes/../../secret.txt", false)]
+    public void A_name_is_found_in_any_spelling_but_never_outside_the_store(string name, bool isFound)
+    {
+        Profile.Write("store/Notes/Plan.txt", "go north");
+        Profile.Write("secret.txt", "hidden");
+        Resources.MountFolder(Profile["store"]);
+
+        Assert.Equal(isFound ? "go north" : null, Resources.Load<TextAsset>(name)?.Text);
+        Assert.Null(Resources.Load<Texture2D>(name));
+    }
+
+    [Fact]
+    public void A_bundle_damaged_at_any_byte_gives_the_true_content_or_an_error_that_names_a_file()
+    {
+        for (var index = 0; index < Bundle.Length; index++)
+        {
+            var damaged = (byte[])Bundle.Clone();
+            damaged[index] ^= 0x55;
+            Faults.Clear();
+            try
+            {
+                var text = AssetBundle.LoadFromMemory("notes.bndl", damaged).LoadAsset<TextAsset>("Notes/Plan")?.Text;
+                Assert.True(text is null or "go north");
+                Assert.All(Faults.All, fault => Assert.Contains("Plan", fault.Name));
+            }
+            catch (InvalidDataException error)
+            {
+                Assert.Contains("notes.bndl", error.Message);
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData("notes.bndl", true)]
+    [InlineData("../escaped.bndl", false)]
+    public void A_downloaded_bundle_is_cached_only_under_a_safe_name(string name, bool isCached)
+    {
+        using var server = new LoopbackWebServer(_ => Bundle);
+        var request = new BundleRequest(server.Root, name, Hash128.Of(Bundle), BundleFile.Crc(Bundle));
+        request.Send();
+        Frames.Until(() => request.IsDone);
+
+        Assert.Equal("go north", Assets.Load<TextAsset>("notes/plan")?.Text);
+        Assert.Equal(isCached ? 1 : 0, Directory.GetFiles(Profile.Path, "*", SearchOption.AllDirectories).Length);
+    }
+
+    [Fact]
+    public void Damaged_preferences_are_set_aside_and_the_device_keeps_its_id()
+    {
+        var id = Device.UniqueIdentifier;
+        Profile.Write("preferences.json", "{\"volume\": \"3");
+
+        Assert.Equal(7, Preferences.GetInt("volume", 7));
+        Preferences.SetInt("volume", 4);
+        Preferences.Save();
+
+        Assert.Contains("preferences.json", Assert.Single(Faults.All).Name);
+        Assert.Equal("{\"volume\": \"3", File.ReadAllText(Profile["preferences.json.damaged"]));
+        Assert.Contains("\"4\"", File.ReadAllText(Profile["preferences.json"]));
+        Assert.Equal(id, Device.UniqueIdentifier);
+    }
+
+    [Fact]
+    public async Task A_file_being_replaced_is_at_every_moment_the_old_or_the_new_one()
+    {
+        var file = Profile["save"];
+        byte[][] versions = [new byte[300_000], new byte[500_000]];
+        AtomicFile.Write(file, versions[0]);
+
+        var writer = Task.Run(() =>
+        {
+            for (var save = 0; save < 40; save++)
+                AtomicFile.Write(file, versions[save % 2]);
+        });
+        while (!writer.IsCompleted)
+            Assert.True(new FileInfo(file).Length is 300_000 or 500_000);
+
+        await writer;
+    }
+}

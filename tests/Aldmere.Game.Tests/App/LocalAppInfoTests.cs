@@ -1,0 +1,80 @@
+namespace Aldmere.Game.Tests;
+
+public class LocalAppInfoTests : FreshProfile
+{
+    [Fact]
+    public void Settings_and_secrets_come_back_but_no_secret_shows_in_a_file()
+    {
+        Profile.Write("LocalAppInfo.json", """{"AccessToken": "old-token", "FirstDownProgress": 1000, "Unknown": 1}""");
+        var info = LocalAppInfo.GetCurLocalAppInfo();
+        info.SetPassword("swordfish");
+        info.UsePotionValue[eREQUIREMENT_CLASS.THIEF] = new() { [default] = 0.4f };
+        LocalAppInfo.SaveLocalAppInfo(info);
+
+        var read = LocalAppInfo.GetCurLocalAppInfo();
+        Assert.Equal(("swordfish", "old-token", 1000f), (read.GetPassword(), read.AccessToken, read.ApproachProgress));
+        Assert.Equal(0.4f, read.UsePotionValue[eREQUIREMENT_CLASS.THIEF][default]);
+        var stored = string.Concat(Directory.GetFiles(Profile.Path).Select(File.ReadAllText));
+        Assert.Contains("\"THIEF\"", stored);
+        Assert.All(["swordfish", "old-token", info.UserPass], secret => Assert.DoesNotContain(secret, stored));
+    }
+
+    [Theory]
+    [InlineData("""{"IsBGM": false, "FrameDe""")]
+    [InlineData("""{"IsBGM": [false]}""")]
+    [InlineData("")]
+    public void A_damaged_file_is_set_aside_and_the_defaults_stand_in(string text)
+    {
+        Profile.Write("LocalAppInfo.json", text);
+
+        Assert.True(LocalAppInfo.GetCurLocalAppInfo().IsBGM);
+        Assert.Equal(text, File.ReadAllText(Profile["LocalAppInfo.json.damaged"]));
+    }
+
+    [Fact]
+    public void A_second_platform_becomes_the_current_one_until_it_signs_out()
+    {
+        var info = new LocalAppInfo();
+        info.SetGuestLogin(true);
+        info.SetGoogleLogin(true);
+        Assert.Equal((2, PlatformBindState.Google), (info.IsGoogleLogin, info.LoginPlatform));
+
+        info.SetGoogleLogin(false);
+        Assert.Equal((0, 1, PlatformBindState.Guest), (info.IsGoogleLogin, info.IsGuestLogin, info.LoginPlatform));
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    [InlineData(31, true)]
+    [InlineData(365, true)]
+    public void A_hidden_popup_returns_after_calendar_days_whatever_the_month(int daysAgo, bool isOpen)
+    {
+        var info = new LocalAppInfo();
+        info.SetGlowStrongDate(default);
+        info.GlowStrongHideDate_v2.Values.Single()[default] = $"{ServerTime.UtcNow.AddDays(-daysAgo)}";
+
+        Assert.Equal(isOpen, info.IsOpenGlowStrongDate(default, hideDay: 1));
+    }
+
+    [Fact]
+    public void Each_account_has_its_own_preferences()
+    {
+        PlayerPrefsManager.Initialize(7);
+        PlayerPrefsManager.SetValueInObject(ePLAYER_PREFS_KEY.ITEMCRAFT_FILTER, "LEVEL", 3);
+        PlayerPrefsManager.SetValue("seen", true);
+        PlayerPrefsManager.Initialize(9);
+        Assert.False(PlayerPrefsManager.GetBool("seen"));
+
+        PlayerPrefsManager.Initialize(7);
+        Assert.True(PlayerPrefsManager.GetBool("seen"));
+        Assert.Equal("""{"ITEMCRAFT_FILTER":{"LEVEL":3},"seen":true}""", Preferences.GetString("USER_DATA_7"));
+
+        PlayerPrefsManager.Clear();
+        Assert.Throws<InvalidOperationException>(() => PlayerPrefsManager.GetInt("seen"));
+    }
+
+    [Fact]
+    public void The_device_hash_is_fixed() =>
+        Assert.Equal(unchecked(((5381 * 33) ^ 'a') + ((5381 * 33) ^ 'b') * 1566083941), ApplicationManager.StableHash("ab"));
+}

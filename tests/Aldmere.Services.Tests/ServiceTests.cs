@@ -1,0 +1,59 @@
+namespace Aldmere.Services.Tests;
+
+public class ServiceTests : FreshProfile
+{
+    [Fact]
+    public void Secrets_come_back_but_show_in_no_file_that_others_can_read()
+    {
+        new FileCredentialStore(() => Profile.Path).Set("token", "open-sesame");
+
+        Assert.Equal("open-sesame", new FileCredentialStore(() => Profile.Path).Get("token"));
+        foreach (var file in Directory.GetFiles(Profile.Path))
+        {
+            Assert.DoesNotContain("open-sesame", File.ReadAllText(file));
+            if (!OperatingSystem.IsWindows())
+                Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(file));
+        }
+    }
+
+    [Theory]
+    [InlineData("credentials.bin")]
+    [InlineData("credentials.key")]
+    public void A_damaged_store_is_set_aside_and_works_again(string damagedFile)
+    {
+        var store = new FileCredentialStore(() => Profile.Path);
+        store.Set("token", "first");
+        Profile.Write(damagedFile, "junk");
+
+        Assert.Null(store.Get("token"));
+        store.Set("token", "second");
+
+        Assert.Equal("second", store.Get("token"));
+        Assert.True(File.Exists(Profile[$"{damagedFile}.damaged"]));
+    }
+
+    [Theory]
+    [InlineData("https://example.org/news", true)]
+    [InlineData("http://127.0.0.1:8000/", true)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("/bin/sh", false)]
+    [InlineData("mailto:someone@example.org", false)]
+    [InlineData("javascript:alert(1)", false)]
+    [InlineData(null, false)]
+    public void Only_web_addresses_reach_the_system(string? address, bool isOpened)
+    {
+        var opened = new List<Uri>();
+
+        Assert.Equal(isOpened, new SystemBrowser(opened.Add).OpenPage(address));
+        Assert.Equal(isOpened ? 1 : 0, opened.Count);
+    }
+
+    [Fact]
+    public void A_letter_cannot_gain_fields_through_its_texts()
+    {
+        var opened = new List<Uri>();
+        new SystemBrowser(opened.Add).ComposeMail("help@example.org", "a&bcc=x", "hi");
+
+        Assert.Equal("mailto:help@example.org?subject=a%26bcc%3Dx&body=hi", Assert.Single(opened).AbsoluteUri);
+    }
+}
