@@ -1,3 +1,6 @@
 namespace Aldmere;
 
-public partial class TargetCamera : Behaviour { public void SetCamera(bool isTown, DungeonType dungeonType) => Unbuilt.Reached(); }
+public partial class TargetCamera : Behaviour
+{
+    public void SetCamera(bool isTown, DungeonType dungeonType) => Unbuilt.Reached();
+}

@@ -1,3 +1,6 @@
 namespace Aldmere;
 
-public partial class VData { public void SetEntryServer() => Unbuilt.Reached(); }
+public partial class VData
+{
+    public void SetEntryServer() => Unbuilt.Reached();
+}

@@ -76,5 +76,8 @@ public class LocalAppInfoTests : FreshProfile
 
     [Fact]
     public void The_device_hash_is_fixed() =>
-        Assert.Equal(unchecked(((5381 * 33) ^ 'a') + ((5381 * 33) ^ 'b') * 1566083941), ApplicationManager.StableHash("ab"));
+        Assert.Equal(
+            unchecked(((5381 * 33) ^ 'a') + ((5381 * 33) ^ 'b') * 1566083941),
+            ApplicationManager.StableHash("ab")
+        );
 }

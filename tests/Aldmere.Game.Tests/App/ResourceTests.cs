@@ -17,7 +17,13 @@ public class ResourceTests : FreshProfile
     [InlineData(true, "Image", "/ItemIcon//sword.png", "Art/Image/ItemIcon/sword.png", "icons.bndl")]
     [InlineData(true, "Image", "Other/sword.png", "Art/Image/Other/sword.png", "")]
     [InlineData(false, "Assets/Misc", "a/b.png", "Assets/Misc/a/b.png", "")]
-    public void Names_resolve_through_the_path_map(bool isBundleMode, string category, string path, string resolved, string bundle)
+    public void Names_resolve_through_the_path_map(
+        bool isBundleMode,
+        string category,
+        string path,
+        string resolved,
+        string bundle
+    )
     {
         ResManager.Instance.Init(isBundleMode);
 
@@ -44,7 +50,8 @@ public class ResourceTests : FreshProfile
         Assert.Equal(["found hello", "missing "], received.Order());
         Assert.Contains("Nothing", Assert.Single(Faults.All).Name);
 
-        void Receive(EngineObject? asset, object?[] parameters) => received.Add($"{parameters[0]} {(asset as TextAsset)?.Text}");
+        void Receive(EngineObject? asset, object?[] parameters) =>
+            received.Add($"{parameters[0]} {(asset as TextAsset)?.Text}");
     }
 
     [Fact]
@@ -56,11 +63,18 @@ public class ResourceTests : FreshProfile
         var kept = AddLoaded("kept", eAssetBundleType.ALWAYS_MAINTAIN);
         var pinned = AddLoaded("pinned", eAssetBundleType.DYNAMIC);
         var view = new GameObject("view");
-        manager.SetTemporaryChangeData(view, pinned, AssetBundleInfo.GetTemporaryChangeData(eAssetBundleType.ALWAYS_MAINTAIN));
+        manager.SetTemporaryChangeData(
+            view,
+            pinned,
+            AssetBundleInfo.GetTemporaryChangeData(eAssetBundleType.ALWAYS_MAINTAIN)
+        );
 
         LoadScene(used, unused, kept, pinned);
         LoadScene(used);
-        Assert.Equal([true, false, true, true], new[] { used, unused, kept, pinned }.Select(bundle => bundle.IsLoaded()));
+        Assert.Equal(
+            [true, false, true, true],
+            new[] { used, unused, kept, pinned }.Select(bundle => bundle.IsLoaded())
+        );
 
         manager.RestoreTemporaryChangeData(view, isUnload: true);
         Assert.False(pinned.IsLoaded());

@@ -11,12 +11,20 @@ public class WebClientTests : FreshProfile
         using var server = new LoopbackWebServer(path => path == "api/heroes" ? "[1,2]"u8.ToArray() : null);
         var client = new WebHttpClient { BaseAddress = new($"{server.Root}api/") };
 
-        Assert.Equal([1, 2], Frames.Finish(client.PostAsync("heroes", "naïve", "text/plain")).DeserializeAsJson<int[]>()!);
+        Assert.Equal(
+            [1, 2],
+            Frames.Finish(client.PostAsync("heroes", "naïve", "text/plain")).DeserializeAsJson<int[]>()!
+        );
         Assert.Equal(404, Frames.Finish(client.GetAsync("")).StatusCode);
         Assert.Equal(0, Frames.Finish(client.GetAsync("http://127.0.0.1:1/")).StatusCode);
-        Assert.ThrowsAny<OperationCanceledException>(() => Frames.Finish(client.GetAsync("heroes", new(canceled: true))));
+        Assert.ThrowsAny<OperationCanceledException>(() =>
+            Frames.Finish(client.GetAsync("heroes", new(canceled: true)))
+        );
         Assert.Throws<InvalidOperationException>(() => Frames.Finish(new WebHttpClient().GetAsync("heroes")));
-        Assert.Equal([("POST", "/api/heroes", "text/plain", "naïve"), ("GET", "/api/", "application/json", "")], server.Requests);
+        Assert.Equal(
+            [("POST", "/api/heroes", "text/plain", "naïve"), ("GET", "/api/", "application/json", "")],
+            server.Requests
+        );
     }
 
     [Fact]

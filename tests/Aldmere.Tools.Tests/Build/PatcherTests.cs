@@ -47,7 +47,9 @@ public sealed class PatcherTests : FreshProfile
 
         Launch();
         ResManager.Instance.StartRoutine(ResManager.Instance.StartPatch(eAssetBundleLoadSceneType.CHARACTER_CREATE));
-        Frames.Until(() => Downloads().Count(name => name == "ui.bndl") == 2 && !Patcher.GetAssetBunldleInfo("ui")!.IsLoading());
+        Frames.Until(() =>
+            Downloads().Count(name => name == "ui.bndl") == 2 && !Patcher.GetAssetBunldleInfo("ui")!.IsLoading()
+        );
 
         Assert.False(ResManager.Instance.IsPatchComplete);
         Assert.Null(BagText());

@@ -68,7 +68,12 @@ public sealed partial class PushMessagingManager
         Platform.Push.Activate();
     }
 
-    public IEnumerator ChangeTopicsRoutine(IEnumerable<ePUSH_TOPIC> topics, bool isSubscribe, float timeoutPerTopic, bool OpenReserveState)
+    public IEnumerator ChangeTopicsRoutine(
+        IEnumerable<ePUSH_TOPIC> topics,
+        bool isSubscribe,
+        float timeoutPerTopic,
+        bool OpenReserveState
+    )
     {
         if (isInit)
             yield return ChangeTopics(topics, isSubscribe, timeoutPerTopic);
@@ -84,14 +89,17 @@ public sealed partial class PushMessagingManager
         if (!permissions.IsGranted(NotificationPermission))
         {
             permissions.RequestAsync([NotificationPermission]).Forget();
-            do
-                yield return null;
+            do yield return null;
             while (!permissions.IsGranted(NotificationPermission) && permissions.ShouldExplain(NotificationPermission));
         }
 
         permissionResult = permissions.IsGranted(NotificationPermission);
         if (!permissionResult)
-            UIManager.Instance.AlertPopupState(AllowInSettingsText.ToText(), AlertPopupScript.BUTTONTYPE.YESORNO, OpenAppSettings);
+            UIManager.Instance.AlertPopupState(
+                AllowInSettingsText.ToText(),
+                AlertPopupScript.BUTTONTYPE.YESORNO,
+                OpenAppSettings
+            );
     }
 
     private static IEnumerator WaitAtMost(float seconds, Func<bool> isOver)
@@ -106,7 +114,10 @@ public sealed partial class PushMessagingManager
     private static void ReportFailure(Task request, ePUSH_TOPIC topic)
     {
         var failures = request.Exception?.Flatten().InnerExceptions.Select(failure => failure.Message);
-        var text = failures == null ? $"Task completed but unknown error: {topic}" : $"Exception: {string.Join('\n', failures)}";
+        var text =
+            failures == null
+                ? $"Task completed but unknown error: {topic}"
+                : $"Exception: {string.Join('\n', failures)}";
         UIManager.Instance.AlertPopupState(AlertTag + text, AlertPopupScript.BUTTONTYPE.OK);
     }
 
@@ -134,7 +145,9 @@ public sealed partial class PushMessagingManager
     {
         for (var attempt = 0; attempt < AttemptsPerTopic; attempt++)
         {
-            var request = isSubscribe ? Platform.Push.SubscribeAsync(topic.ToString()) : Platform.Push.UnsubscribeAsync(topic.ToString());
+            var request = isSubscribe
+                ? Platform.Push.SubscribeAsync(topic.ToString())
+                : Platform.Push.UnsubscribeAsync(topic.ToString());
             yield return WaitAtMost(timeout, () => request.IsCompleted);
             if (request.IsCompletedSuccessfully)
             {

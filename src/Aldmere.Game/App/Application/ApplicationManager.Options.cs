@@ -38,7 +38,9 @@ public sealed partial class ApplicationManager
     public void SetSoundFx() => SoundManager.Instance.IsPlaySFX = LocalInfo.IsSoundFx;
 
     public void SetFrameRate() =>
-        Application.TargetFrameRate = FrameRates.ElementAtOrDefault(LocalInfo.FrameDegree) is var rate and > 0 ? rate : FrameRates[0];
+        Application.TargetFrameRate = FrameRates.ElementAtOrDefault(LocalInfo.FrameDegree) is var rate and > 0
+            ? rate
+            : FrameRates[0];
 
     public void SetTownCameraFov() =>
         Camera.Main?.GetComponent<TargetCamera>()?.SetCamera(isTown: !DungeonManager.IsValid(), DungeonType.None);

@@ -3,7 +3,12 @@ namespace Aldmere;
 // Taking assets out of bundles. The callback of each load is used only when the bundle has to be loaded first.
 public sealed partial class AssetBundleManager
 {
-    public T? LoadAsset<T>(string assetBundleName, string assetName, out bool isLoadedBundle, Action<T?>? loadCallBack = null)
+    public T? LoadAsset<T>(
+        string assetBundleName,
+        string assetName,
+        out bool isLoadedBundle,
+        Action<T?>? loadCallBack = null
+    )
         where T : EngineObject
     {
         var bundle = UseBundle(assetBundleName, out var reference, out isLoadedBundle);
@@ -18,7 +23,10 @@ public sealed partial class AssetBundleManager
         void DeliverLater(bool hasEnded)
         {
             if (hasEnded && ResManager.IsValid())
-                CoroutineManager.StartCoroutineOnManager(CoroutineLoadAssetAsync(assetBundleName, assetName, loadCallBack), false);
+                CoroutineManager.StartCoroutineOnManager(
+                    CoroutineLoadAssetAsync(assetBundleName, assetName, loadCallBack),
+                    false
+                );
             else
                 loadCallBack(null);
         }
@@ -34,10 +42,15 @@ public sealed partial class AssetBundleManager
     {
         var bundle = UseBundle(assetBundleName, out var reference, out isLoadedBundle);
         if (bundle != null)
-            return reference != null ? reference.LoadAssetAsync(assetName, type) : bundle.LoadAssetAsync(assetName, type);
+            return reference != null
+                ? reference.LoadAssetAsync(assetName, type)
+                : bundle.LoadAssetAsync(assetName, type);
 
         if (!isLoadedBundle && loadCallBack != null)
-            LoadBundleThen(assetBundleName, hasEnded => loadCallBack(hasEnded ? LoadAssetAsync(assetBundleName, assetName, type, out _) : null));
+            LoadBundleThen(
+                assetBundleName,
+                hasEnded => loadCallBack(hasEnded ? LoadAssetAsync(assetBundleName, assetName, type, out _) : null)
+            );
 
         return null;
     }

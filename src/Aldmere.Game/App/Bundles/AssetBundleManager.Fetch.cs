@@ -106,7 +106,12 @@ public sealed partial class AssetBundleManager
             var attempts = isCrcConfirmed ? 2 : 1;
             for (var attempt = 1; attempt <= attempts && !bundle.IsLoaded(); attempt++)
             {
-                using var request = new BundleRequest(url, name, HashOrListed(name, hash), isCrcConfirmed ? bundle.CRC : 0);
+                using var request = new BundleRequest(
+                    url,
+                    name,
+                    HashOrListed(name, hash),
+                    isCrcConfirmed ? bundle.CRC : 0
+                );
                 yield return purpose == FetchPurpose.Download
                     ? CheckDownProgress(request, bundle, attempt == 1, attempt == attempts)
                     : request.Send();

@@ -83,7 +83,10 @@ public sealed partial class AssetBundleManager
     public void LoadContainsNameBundles(bool toLower, params string[] assetBundleNames)
     {
         if (Host.IsBundleMode)
-            CoroutineManager.StartCoroutineOnManager(CoroutineLoadContainsNameBundles(toLower, assetBundleNames), false);
+            CoroutineManager.StartCoroutineOnManager(
+                CoroutineLoadContainsNameBundles(toLower, assetBundleNames),
+                false
+            );
     }
 
     /// <summary>Loads every listed bundle whose name holds all the slash-separated pieces of a given name.</summary>

@@ -143,7 +143,10 @@ public sealed partial class AssetBundleManager
                 && LocalManifest?.GetAssetBundleHash(bundle.GetVariant()) == bundle.GetHash();
             if (!isCached && !isPackaged)
                 plan.Downloads.Add(bundle);
-            else if (bundle.LoadSceneType != eAssetBundleLoadSceneType.NONE && bundle.LoadSceneType == CurrentLoadSceneType)
+            else if (
+                bundle.LoadSceneType != eAssetBundleLoadSceneType.NONE
+                && bundle.LoadSceneType == CurrentLoadSceneType
+            )
                 plan.Preloads.Add(bundle);
         }
 

@@ -56,7 +56,9 @@ public sealed partial class AssetBundleManager
 
     private static void OpenManifestAlert(WebRequest request) =>
         OpenQuitAlert(
-            request.Result == WebResult.ConnectionError ? CannotConnectText.ToText(eSTRING_TYPE.APK) : request.Error ?? ""
+            request.Result == WebResult.ConnectionError
+                ? CannotConnectText.ToText(eSTRING_TYPE.APK)
+                : request.Error ?? ""
         );
 
     private static void OpenQuitAlert(string text) =>

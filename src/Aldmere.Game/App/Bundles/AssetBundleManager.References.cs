@@ -99,7 +99,9 @@ public sealed partial class AssetBundleManager
 
     public void UnloadUnuseAssetBundles(bool isUnloadAllLoadedObjects)
     {
-        foreach (var bundle in AssetBundleInfoDictionary.Values.Where(info => !info.IsUse() && !info.IsAlwaysMaintain()))
+        foreach (
+            var bundle in AssetBundleInfoDictionary.Values.Where(info => !info.IsUse() && !info.IsAlwaysMaintain())
+        )
             bundle.Unload(isUnloadAllLoadedObjects);
 
         Resources.UnloadUnusedAssets();
@@ -125,7 +127,11 @@ public sealed partial class AssetBundleManager
     }
 
     /// <summary>Changes how long a bundle is kept for as long as an object lives.</summary>
-    public void SetTemporaryChangeData(EngineObject? obj, AssetBundleInfo? bundleInfo, AssetBundleInfo.TemporaryChangeData? tempData)
+    public void SetTemporaryChangeData(
+        EngineObject? obj,
+        AssetBundleInfo? bundleInfo,
+        AssetBundleInfo.TemporaryChangeData? tempData
+    )
     {
         if (obj == null || bundleInfo == null || tempData == null)
             return;
@@ -139,7 +145,9 @@ public sealed partial class AssetBundleManager
     /// <summary>Undoes the changes of this object, and of all that have been destroyed.</summary>
     public void RestoreTemporaryChangeData(EngineObject? obj, bool isUnload)
     {
-        foreach (var holder in AssetBundleTemporaryChangeDictionary.Keys.Where(key => !key.IsAlive || key == obj).ToList())
+        foreach (
+            var holder in AssetBundleTemporaryChangeDictionary.Keys.Where(key => !key.IsAlive || key == obj).ToList()
+        )
             Unpin(holder, isUnload);
     }
 
@@ -159,10 +167,17 @@ public sealed partial class AssetBundleManager
             ["Use AssetBundle List"] = used,
         };
         Directory.CreateDirectory(ReportFolder);
-        File.WriteAllText(ReportFolder + ReportFile, report.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+        File.WriteAllText(
+            ReportFolder + ReportFile,
+            report.ToJsonString(new JsonSerializerOptions { WriteIndented = true })
+        );
 
         JsonArray NamesOf(Func<AssetBundleInfo, bool> isWanted) =>
-            [.. AssetBundleInfoDictionary.Values.Where(isWanted).Select(bundle => (JsonNode)BaseName(bundle.GetVariant()))];
+            [
+                .. AssetBundleInfoDictionary
+                    .Values.Where(isWanted)
+                    .Select(bundle => (JsonNode)BaseName(bundle.GetVariant())),
+            ];
     }
 
     private bool ReleaseOneUse(AssetBundleInfo bundle, bool isUnload, bool isUnloadAllLoadedObjects) =>

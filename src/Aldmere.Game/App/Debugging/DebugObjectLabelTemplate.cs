@@ -75,7 +75,10 @@ public abstract class DebugObjectLabelTemplate<T> : MonoSingletonWithCreateDontD
             overlay.Transform.SetParent(Transform);
         }
 
-        var patch = new GameObject(nameof(Label), overlay.GetComponentInChildren<Panel>()!.Transform).AddComponent<Picture>();
+        var patch = new GameObject(
+            nameof(Label),
+            overlay.GetComponentInChildren<Panel>()!.Transform
+        ).AddComponent<Picture>();
         patch.Texture = Texture2D.White;
         var caption = new GameObject("Text", patch.Transform).AddComponent<Widgets.Label>();
         caption.Overflow = LabelOverflow.ResizeFreely;

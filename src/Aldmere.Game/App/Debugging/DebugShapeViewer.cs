@@ -30,12 +30,23 @@ public sealed class DebugShapeViewer : MonoSingletonWithCreateDontDestroy<DebugS
     }
 
     /// <summary>Shows a sector of a cylinder, <paramref name="range"/> degrees wide.</summary>
-    public void SetProceduralCylinderCollider(string id, Vector3 position, float radius, float height, float angle, float range)
+    public void SetProceduralCylinderCollider(
+        string id,
+        Vector3 position,
+        float radius,
+        float height,
+        float angle,
+        float range
+    )
     {
         var cylinder = CreateShape<CylinderCollider>(id, position);
         cylinder.Transform.Rotation = Quaternion.Euler(0, angle, 0);
         (cylinder.Height, cylinder.Radius) = (height, radius);
-        SetCollider(id, cylinder.GameObject, ProceduralCylinder.Build(range, radius, height, (int)range / DegreesPerSegment, 1));
+        SetCollider(
+            id,
+            cylinder.GameObject,
+            ProceduralCylinder.Build(range, radius, height, (int)range / DegreesPerSegment, 1)
+        );
     }
 
     public void SetCollider(string id, GameObject go, Mesh? shownAs = null)

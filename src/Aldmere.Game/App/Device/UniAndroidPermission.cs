@@ -9,7 +9,8 @@ public sealed class UniAndroidPermission : Behaviour
 
     public static string GetPermissionStr(AndroidPermission permission) => $"android.permission.{permission}";
 
-    public static string[] GetPermissionStrs(AndroidPermission[] permissions) => [.. permissions.Select(GetPermissionStr)];
+    public static string[] GetPermissionStrs(AndroidPermission[] permissions) =>
+        [.. permissions.Select(GetPermissionStr)];
 
     public static bool IsPermitted(params AndroidPermission[] permissions) =>
         GetPermissionStrs(permissions).All(Platform.Permissions.IsGranted);
@@ -18,13 +19,26 @@ public sealed class UniAndroidPermission : Behaviour
     public static int IsPermittedState(AndroidPermission[] permissions) =>
         (int)(IsPermitted(permissions) ? PermissionAnswer.Allowed : PermissionAnswer.Denied);
 
-    public static void RequestPermission(AndroidPermission permission, Action? onAllow, Action? onDeny, Action? onDenyAndNeverAskAgain) =>
-        RequestPermissions([permission], onAllow, onDeny, onDenyAndNeverAskAgain);
+    public static void RequestPermission(
+        AndroidPermission permission,
+        Action? onAllow,
+        Action? onDeny,
+        Action? onDenyAndNeverAskAgain
+    ) => RequestPermissions([permission], onAllow, onDeny, onDenyAndNeverAskAgain);
 
-    public static void RequestPermissions(AndroidPermission[] permissions, Action? onAllow, Action? onDeny, Action? onDenyAndNeverAskAgain) =>
-        RequestPermissions(GetPermissionStrs(permissions), onAllow, onDeny, onDenyAndNeverAskAgain);
+    public static void RequestPermissions(
+        AndroidPermission[] permissions,
+        Action? onAllow,
+        Action? onDeny,
+        Action? onDenyAndNeverAskAgain
+    ) => RequestPermissions(GetPermissionStrs(permissions), onAllow, onDeny, onDenyAndNeverAskAgain);
 
-    public static void RequestPermissions(string[] permissions, Action? onAllow, Action? onDeny, Action? onDenyAndNeverAskAgain)
+    public static void RequestPermissions(
+        string[] permissions,
+        Action? onAllow,
+        Action? onDeny,
+        Action? onDenyAndNeverAskAgain
+    )
     {
         var answer = Platform.Permissions.RequestAsync(permissions);
         (onAllowCallback, onDenyCallback, onDenyAndNeverAskAgainCallback) = (onAllow, onDeny, onDenyAndNeverAskAgain);

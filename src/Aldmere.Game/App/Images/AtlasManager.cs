@@ -27,7 +27,10 @@ public static class AtlasManager
         }
 
         mAtlasList.Remove(path);
-        return AddUser(path, AtlasOf(ResManager.Load<GameObject>(location.Category, location.Inner, loadCallBack: DeliverLater)));
+        return AddUser(
+            path,
+            AtlasOf(ResManager.Load<GameObject>(location.Category, location.Inner, loadCallBack: DeliverLater))
+        );
 
         void DeliverLater(GameObject? late)
         {

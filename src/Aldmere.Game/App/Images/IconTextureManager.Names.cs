@@ -79,11 +79,13 @@ public sealed partial class IconTextureManager
     public static string GetClassTextureName(eREQUIREMENT_CLASS cls) =>
         IsOneClass(cls) ? BasisType.ClassIconName.GetString((int)cls) : "";
 
-    public static string GetActorClassTextureName(ActorData? data) => data == null ? "" : GetClassTextureName(data.Class);
+    public static string GetActorClassTextureName(ActorData? data) =>
+        data == null ? "" : GetClassTextureName(data.Class);
 
     public static string GetAvatarClassTextureName() => GetActorClassTextureName(CurrentHero());
 
-    public static string GetProfileTextureName() => GetProfileTextureName(CurrentHero()?.Class ?? eREQUIREMENT_CLASS.NONE);
+    public static string GetProfileTextureName() =>
+        GetProfileTextureName(CurrentHero()?.Class ?? eREQUIREMENT_CLASS.NONE);
 
     public static string GetProfileTextureName(eREQUIREMENT_CLASS eClass) =>
         IsOneClass(eClass) ? $"profile_{eClass.ToString().ToLowerInvariant()}" : "";
@@ -91,7 +93,8 @@ public sealed partial class IconTextureManager
     public Texture2D? GetTexture(IconTexGoodsType type, Action<Texture2D>? callback = null) =>
         GetTexture(IconTexCategory.Item, GetTexturePath(type), callback);
 
-    private static bool IsOneClass(eREQUIREMENT_CLASS cls) => cls is > eREQUIREMENT_CLASS.NONE and <= eREQUIREMENT_CLASS.CREATOR;
+    private static bool IsOneClass(eREQUIREMENT_CLASS cls) =>
+        cls is > eREQUIREMENT_CLASS.NONE and <= eREQUIREMENT_CLASS.CREATOR;
 
     private static ActorData? CurrentHero() => VData.IsValid() ? VData.Instance.UserData.GetActor() : null;
 }

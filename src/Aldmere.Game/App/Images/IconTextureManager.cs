@@ -36,9 +36,11 @@ public sealed partial class IconTextureManager : MonoSingletonWithCreate<IconTex
             _ => "",
         };
 
-    public static string GetTexturePath(IconTexCategory type, string filename) => $"{GetIconCategoryPath(type)}/{filename}.png";
+    public static string GetTexturePath(IconTexCategory type, string filename) =>
+        $"{GetIconCategoryPath(type)}/{filename}.png";
 
-    public static string GetVideoPath(IconTexCategory type, string filename) => $"{GetIconCategoryPath(type)}/{filename}.mp4";
+    public static string GetVideoPath(IconTexCategory type, string filename) =>
+        $"{GetIconCategoryPath(type)}/{filename}.mp4";
 
     public static string GetDictKey(IconTexCategory type, string? filename) => $"{(int)type}/{filename}";
 
@@ -64,9 +66,11 @@ public sealed partial class IconTextureManager : MonoSingletonWithCreate<IconTex
     public void LoadVideo(IconTexCategory type, string? filename, Action<VideoClip>? callback = null) =>
         Load(VideoContainer, type, filename, GetVideoPath, callback);
 
-    public bool IsTexture(IconTexCategory type, string filename) => TexContainer.ContainsKey(GetDictKey(type, filename));
+    public bool IsTexture(IconTexCategory type, string filename) =>
+        TexContainer.ContainsKey(GetDictKey(type, filename));
 
-    public bool IsVideo(IconTexCategory type, string filename) => VideoContainer.ContainsKey(GetDictKey(type, filename));
+    public bool IsVideo(IconTexCategory type, string filename) =>
+        VideoContainer.ContainsKey(GetDictKey(type, filename));
 
     public void DeleteTexture(IconTexCategory type, string filename) => TexContainer.Remove(GetDictKey(type, filename));
 
@@ -94,7 +98,15 @@ public sealed partial class IconTextureManager : MonoSingletonWithCreate<IconTex
         if (folder == "" || !IsWorthLoading(TexContainer, type, filename))
             return false;
 
-        AsyncLoadManager.Instance.ReqLoadAsync(folder, $"{filename}.png", typeof(Texture2D), GameObject, OnComplected, type, filename);
+        AsyncLoadManager.Instance.ReqLoadAsync(
+            folder,
+            $"{filename}.png",
+            typeof(Texture2D),
+            GameObject,
+            OnComplected,
+            type,
+            filename
+        );
         return true;
     }
 
@@ -131,7 +143,11 @@ public sealed partial class IconTextureManager : MonoSingletonWithCreate<IconTex
             return;
 
         var key = GetDictKey(type, filename);
-        var asset = ResManager.Load<T>(eResourcePathCategoryTypes.Image, pathOf(type, filename!), loadCallBack: DeliverLater);
+        var asset = ResManager.Load<T>(
+            eResourcePathCategoryTypes.Image,
+            pathOf(type, filename!),
+            loadCallBack: DeliverLater
+        );
         if (asset != null)
             cache[key] = asset;
         else if (callback == null)

@@ -72,7 +72,10 @@ public sealed class WWWTextureManager : MonoSingletonWithCreate<WWWTextureManage
             if (TexContainer.TryGetValue(url, out var texture))
                 waiting!.ForEach(callback => Faults.Guard(() => callback(texture), $"showing {url}"));
             else if (GlobalPopupManager.IsValid())
-                GlobalPopupManager.Instance.OpenAlertPopup($"Cannot find corresponding texture in TexContainer. url: {url}", null);
+                GlobalPopupManager.Instance.OpenAlertPopup(
+                    $"Cannot find corresponding texture in TexContainer. url: {url}",
+                    null
+                );
 
             ReservationURLlist.Dequeue();
         }

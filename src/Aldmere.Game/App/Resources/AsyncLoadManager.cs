@@ -22,18 +22,33 @@ public sealed class AsyncLoadManager : MonoSingletonWithCreateDontDestroy<AsyncL
     /// <summary>The steps that the loads which have not started yet will take.</summary>
     public int GetRemCount() => AsyncPreLoadList.Count * StepsPerLoad;
 
-    public void ReqLoadAsync(string category, string path, Type type, object? reqObj, OnCompletedAsyncLoad? cb, params object?[] ps) =>
-        Enqueue(new(category, path, type, cb, ps, IsLocal: category == ResManager.LocalCategory), reqObj);
+    public void ReqLoadAsync(
+        string category,
+        string path,
+        Type type,
+        object? reqObj,
+        OnCompletedAsyncLoad? cb,
+        params object?[] ps
+    ) => Enqueue(new(category, path, type, cb, ps, IsLocal: category == ResManager.LocalCategory), reqObj);
 
-    public void ReqLocalLoadAsync(string category, string path, Type type, object? reqObj, OnCompletedAsyncLoad? cb, params object?[] ps) =>
-        Enqueue(new(category, path, type, cb, ps, IsLocal: true), reqObj);
+    public void ReqLocalLoadAsync(
+        string category,
+        string path,
+        Type type,
+        object? reqObj,
+        OnCompletedAsyncLoad? cb,
+        params object?[] ps
+    ) => Enqueue(new(category, path, type, cb, ps, IsLocal: true), reqObj);
 
     /// <summary>Cancels every load of a requester; their callbacks never run.</summary>
     public void RemoveLoadAsync(object? reqObj) => Cancel(unit => unit.IsReqObject(reqObj));
 
     public void RemoveLoadAsync(string category, string path, object? reqObj) =>
         Cancel(unit =>
-            unit.IsVaild && unit.IsReqObject(reqObj) && unit.Order.LoadFileCategory == category && unit.Order.LoadFilePath == path
+            unit.IsVaild
+            && unit.IsReqObject(reqObj)
+            && unit.Order.LoadFileCategory == category
+            && unit.Order.LoadFilePath == path
         );
 
     protected override void Update()

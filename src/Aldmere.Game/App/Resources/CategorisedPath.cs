@@ -8,7 +8,9 @@ internal readonly record struct CategorisedPath(string Category, string Inner)
     public static CategorisedPath Split(string category, string path) => new(category, WithoutCategory(category, path));
 
     public static string WithoutCategory(string category, string path) =>
-        path.IndexOf($"{category}/", StringComparison.Ordinal) is var start and >= 0 ? path.Remove(start, category.Length + 1) : path;
+        path.IndexOf($"{category}/", StringComparison.Ordinal) is var start and >= 0
+            ? path.Remove(start, category.Length + 1)
+            : path;
 
     /// <summary>Counts one more user of the bundle behind the path; built-in resources have none.</summary>
     public void AddBundleUser()

@@ -20,7 +20,11 @@ public static class FontManager
     {
         SystemFont ??= Font.Default;
         if (LoadedDefaultUIFont == null && DEFAULT_UI_FONT_NAME.Length > 0)
-            LoadedDefaultUIFont = ResManager.Load<Font>(eResourcePathCategoryTypes.Font, DEFAULT_UI_FONT_NAME, isLocalLoad: true);
+            LoadedDefaultUIFont = ResManager.Load<Font>(
+                eResourcePathCategoryTypes.Font,
+                DEFAULT_UI_FONT_NAME,
+                isLocalLoad: true
+            );
     }
 
     public static void Clear()
@@ -45,7 +49,12 @@ public static class FontManager
             return cached;
         }
 
-        var font = ResManager.Load<Font>(location.Category, location.Inner, isPrintError: false, loadCallBack: DeliverLater);
+        var font = ResManager.Load<Font>(
+            location.Category,
+            location.Inner,
+            isPrintError: false,
+            loadCallBack: DeliverLater
+        );
         return font != null ? mFontCache[path] = font : SystemFont ?? Font.Default;
 
         void DeliverLater(Font? late)

@@ -12,7 +12,9 @@ public sealed class PrecacheManager : MonoSingletonWithCreate<PrecacheManager>
 
     public static GameObject? FindPreload(string category, string path)
     {
-        var template = IsValid() ? Instance.PreLoadObjs.GetValueOrDefault(ResManager.Instance.GetPath(category, path)) : null;
+        var template = IsValid()
+            ? Instance.PreLoadObjs.GetValueOrDefault(ResManager.Instance.GetPath(category, path))
+            : null;
         return template == null ? null : template;
     }
 
@@ -31,7 +33,14 @@ public sealed class PrecacheManager : MonoSingletonWithCreate<PrecacheManager>
             if (PreLoadObjs[key] != null)
                 Cur++;
             else
-                AsyncLoadManager.Instance.ReqLoadAsync(category, path, typeof(GameObject), GameObject, OnComplected, key);
+                AsyncLoadManager.Instance.ReqLoadAsync(
+                    category,
+                    path,
+                    typeof(GameObject),
+                    GameObject,
+                    OnComplected,
+                    key
+                );
         }
     }
 

@@ -95,7 +95,9 @@ public sealed partial class ResManager
     /// <summary>Binds the materials below an instance to the running engine's shaders of the same names.</summary>
     public void FindSetShader(GameObject instance)
     {
-        foreach (var material in instance.GetComponentsInChildren<Renderer>(true).SelectMany(part => part.SharedMaterials))
+        foreach (
+            var material in instance.GetComponentsInChildren<Renderer>(true).SelectMany(part => part.SharedMaterials)
+        )
             material.Shader = Shader.Find(material.Shader.Name) ?? material.Shader;
     }
 

@@ -58,7 +58,13 @@ public sealed partial class ResManager
         return ReportIfMissing(asset, path, isPrintError);
     }
 
-    public static T? InternalLoadFromBundle<T>(string category, string path, string resPath, bool isPrintError, Action<T?>? loadCallBack)
+    public static T? InternalLoadFromBundle<T>(
+        string category,
+        string path,
+        string resPath,
+        bool isPrintError,
+        Action<T?>? loadCallBack
+    )
         where T : EngineObject
     {
         var asset = Instance.AssetBundleMgr.LoadAsset<T>(
@@ -85,7 +91,13 @@ public sealed partial class ResManager
             return Cached(resPath, type) ?? ReportIfMissing(Resources.Load(resPath, type), resPath, isPrintError: true);
 
         var bundleName = Instance.GetAssetBundleName(category, path);
-        request = Instance.AssetBundleMgr.LoadAssetAsync(bundleName, resPath, type, out var isLoadedBundle, loadCallBack);
+        request = Instance.AssetBundleMgr.LoadAssetAsync(
+            bundleName,
+            resPath,
+            type,
+            out var isLoadedBundle,
+            loadCallBack
+        );
         if (request == null)
             return ReportIfMissing<EngineObject>(null, resPath, isLoadedBundle);
 
@@ -122,7 +134,9 @@ public sealed partial class ResManager
     }
 
     private static EngineObject? Cached(string resPath, Type? type = null) =>
-        Instance.LoadedObjects.TryGetValue(resPath, out var asset) && asset != null && type?.IsInstanceOfType(asset) != false
+        Instance.LoadedObjects.TryGetValue(resPath, out var asset)
+        && asset != null
+        && type?.IsInstanceOfType(asset) != false
             ? asset
             : null;
 

@@ -11,7 +11,8 @@ public sealed partial class ResManager
     private Routine? CorDownloadAssetBundle;
 
     /// <summary>The size in whole mebibytes, with two decimals.</summary>
-    public static string FileSizeFormat(ulong bytes) => $"{Math.Max(bytes >> BytesToMebibytesShift, SmallestSizeShown):n2}";
+    public static string FileSizeFormat(ulong bytes) =>
+        $"{Math.Max(bytes >> BytesToMebibytesShift, SmallestSizeShown):n2}";
 
     public IEnumerator StartPatchInfoLoad(bool isLocalDown) => AssetBundleMgr.GetPatchInfo(isLocalDown);
 
@@ -48,7 +49,10 @@ public sealed partial class ResManager
         if (!IsPatchComplete)
         {
             canPlay(false);
-            UIManager.Instance.AlertPopupState(StillDownloadingText.ToText(eSTRING_TYPE.UI), AlertPopupScript.BUTTONTYPE.OK);
+            UIManager.Instance.AlertPopupState(
+                StillDownloadingText.ToText(eSTRING_TYPE.UI),
+                AlertPopupScript.BUTTONTYPE.OK
+            );
             yield break;
         }
 

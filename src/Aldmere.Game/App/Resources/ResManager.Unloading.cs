@@ -4,12 +4,20 @@ namespace Aldmere;
 public sealed partial class ResManager
 {
     /// <summary>Releases one asset; false when nothing was released.</summary>
-    public static bool Unload(string category, string path, bool isLocalLoad = false, bool isUnloadAllLoadedObjects = false)
+    public static bool Unload(
+        string category,
+        string path,
+        bool isLocalLoad = false,
+        bool isUnloadAllLoadedObjects = false
+    )
     {
         var resPath = Instance.GetPath(category, path);
         var isReleased = Instance.IsBuiltIn(category, isLocalLoad)
             ? UnloadBuiltIn(resPath)
-            : Instance.AssetBundleMgr.ReleaseAssetBundleReference(Instance.GetAssetBundleName(category, path), isUnloadAllLoadedObjects);
+            : Instance.AssetBundleMgr.ReleaseAssetBundleReference(
+                Instance.GetAssetBundleName(category, path),
+                isUnloadAllLoadedObjects
+            );
         if (isReleased && Instance.LoadedObjects.ContainsKey(resPath))
             Instance.LoadedObjects.Set(resPath, null);
 
@@ -39,8 +47,12 @@ public sealed partial class ResManager
 
     public bool IsAssetBundleOptimize() => AssetBundleMgr.IsAssetBundleOptimize();
 
-    public void SetTemporaryChangeData(EngineObject? instance, AssetBundleInfo.TemporaryChangeData? data, string category, string path) =>
-        AssetBundleMgr.SetTemporaryChangeData(instance, GetAssetBundleInfo(category, path), data);
+    public void SetTemporaryChangeData(
+        EngineObject? instance,
+        AssetBundleInfo.TemporaryChangeData? data,
+        string category,
+        string path
+    ) => AssetBundleMgr.SetTemporaryChangeData(instance, GetAssetBundleInfo(category, path), data);
 
     public void RestoreTemporaryChangeData(EngineObject? instance, bool unload) =>
         AssetBundleMgr.RestoreTemporaryChangeData(instance, unload);

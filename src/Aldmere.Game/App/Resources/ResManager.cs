@@ -92,7 +92,9 @@ public sealed partial class ResManager : MonoSingletonWithCreateDontDestroy<ResM
     public bool IsBundleAbsent(string category, string path) =>
         !IsBuiltIn(category, isLocalLoad: false) && GetAssetBundleInfo(category, path)?.IsLoaded() == false;
 
-    private static string CutAfterFirstDot(string name) => name.IndexOf('.') is var dot and >= 0 ? name[..(dot + 1)] : name;
+    private static string CutAfterFirstDot(string name) =>
+        name.IndexOf('.') is var dot and >= 0 ? name[..(dot + 1)] : name;
 
-    private bool IsBuiltIn(string category, bool isLocalLoad) => !IsBundleMode || isLocalLoad || category == LocalCategory;
+    private bool IsBuiltIn(string category, bool isLocalLoad) =>
+        !IsBundleMode || isLocalLoad || category == LocalCategory;
 }

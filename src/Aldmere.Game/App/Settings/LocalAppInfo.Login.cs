@@ -72,7 +72,8 @@ public sealed partial class LocalAppInfo
 
     public bool IsCurrentLoginPlatform(int value) => value > LOGIN_STATE;
 
-    public bool IsFirstLogin() => !HasUsedAnyPlatform && (string.IsNullOrEmpty(UserID) || string.IsNullOrEmpty(UserPass));
+    public bool IsFirstLogin() =>
+        !HasUsedAnyPlatform && (string.IsNullOrEmpty(UserID) || string.IsNullOrEmpty(UserPass));
 
     public bool IsGuest() => IsFacebookLogin <= 0 && IsGoogleLogin <= 0 && IsGameCenterLogin <= 0 && IsAppleLogin <= 0;
 

@@ -44,7 +44,8 @@ public sealed partial class LocalAppInfo
 
     public void SetLastConnectClass(eREQUIREMENT_CLASS heroClass) => LastConnetClass[AccountId] = heroClass;
 
-    public eREQUIREMENT_CLASS GetLastConnetClass() => LastConnetClass.GetValueOrDefault(AccountId, eREQUIREMENT_CLASS.NONE);
+    public eREQUIREMENT_CLASS GetLastConnetClass() =>
+        LastConnetClass.GetValueOrDefault(AccountId, eREQUIREMENT_CLASS.NONE);
 
     public void SetInvenCleanupOption(InvenCleanupMode mode, List<bool> choices) =>
         EntryOf(InvenCleanupOption, AccountId)[mode] = choices;
@@ -71,7 +72,9 @@ public sealed partial class LocalAppInfo
         ConfirmEventMissionList.RemoveAll(id => received?.Any(mission => mission.m_index == id) != true);
 
     public void OnConfirmEventMissionList(IEnumerable<CUserEventMission>? missions) =>
-        ConfirmEventMissionList = [.. ConfirmEventMissionList.Union(missions?.Select(mission => (long)mission.m_index) ?? [])];
+        ConfirmEventMissionList = [
+            .. ConfirmEventMissionList.Union(missions?.Select(mission => (long)mission.m_index) ?? []),
+        ];
 
     private static T EntryOf<T>(Dictionary<long, T> memories, long owner)
         where T : new() => memories.TryGetValue(owner, out var entry) ? entry : memories[owner] = new();

@@ -33,7 +33,9 @@ public sealed partial class LocalAppInfo
     private static LocalAppInfo? Shared => ApplicationManager.IsValid() ? ApplicationManager.Instance.LocalInfo : null;
 
     private static eLANGUAGE_TYPE BuildLanguage =>
-        ApplicationManager.IsValid() ? ApplicationManager.Instance.BuildInfo?.DefaultLanguage ?? eLANGUAGE_TYPE.en : eLANGUAGE_TYPE.en;
+        ApplicationManager.IsValid()
+            ? ApplicationManager.Instance.BuildInfo?.DefaultLanguage ?? eLANGUAGE_TYPE.en
+            : eLANGUAGE_TYPE.en;
 
     public static string GetFilePath() => StorageInfo.GetAppStoragePath("/LocalAppInfo.json");
 

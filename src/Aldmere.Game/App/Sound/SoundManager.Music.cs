@@ -25,7 +25,9 @@ public sealed partial class SoundManager
     public void StopBGM() => BGM.OrNull()?.Stop();
 
     public AudioSource? PlayBGM(int tableCode) =>
-        tableCode > 0 && RowOf(tableCode) is { } row ? PlayBGM(row.path, VolumeOf(row), row.loop_bool, isLocal: false) : null;
+        tableCode > 0 && RowOf(tableCode) is { } row
+            ? PlayBGM(row.path, VolumeOf(row), row.loop_bool, isLocal: false)
+            : null;
 
     public AudioSource? PlayBGM(string soundName, float volume = 1, bool isLoop = true, bool isLocal = false)
     {
@@ -75,8 +77,12 @@ public sealed partial class SoundManager
     public AudioClip? LoadAudioSource(string soundName, bool isLocal, Action<AudioClip?>? callback = null) =>
         LoadAudioClip(isLocal ? soundName : $"{soundName}.ogg", isLocal, isPrintError: true, callback);
 
-    public AudioClip? LoadAudioClip(string path, bool isLocal, bool isPrintError, Action<AudioClip?>? callback = null) =>
-        ResManager.Load(isLocal ? ResManager.LocalCategory : Category, path, isLocal, isPrintError, callback);
+    public AudioClip? LoadAudioClip(
+        string path,
+        bool isLocal,
+        bool isPrintError,
+        Action<AudioClip?>? callback = null
+    ) => ResManager.Load(isLocal ? ResManager.LocalCategory : Category, path, isLocal, isPrintError, callback);
 
     private void OnCompletedLoadBGM(EngineObject? asset, object?[] parameters)
     {

@@ -119,7 +119,12 @@ public sealed partial class SoundManager : MonoSingletonWithCreate<SoundManager>
 
     private void LoadPool(string name)
     {
-        var clip = LoadAudioClip($"{name}.ogg", isLocal: false, isPrintError: true, late => OnCompletedLoad(late, [name]));
+        var clip = LoadAudioClip(
+            $"{name}.ogg",
+            isLocal: false,
+            isPrintError: true,
+            late => OnCompletedLoad(late, [name])
+        );
         OnCompletedLoad(clip, [name]);
     }
 

@@ -7,7 +7,13 @@ using System.Net;
 namespace ftp;
 
 /// <summary>One queued download: a path below the host address, and the local file to write.</summary>
-public record struct stFileData(int Idx, string strHostPath, string strDestPath, long lFileSize = 0, bool bDownload = false)
+public record struct stFileData(
+    int Idx,
+    string strHostPath,
+    string strDestPath,
+    long lFileSize = 0,
+    bool bDownload = false
+)
 {
     public void Init() => this = new(0, "", "", lFileSize);
 }

@@ -25,7 +25,8 @@ public sealed partial class FTP_Manager
     public void RegisterCallback(string versionName, Action<string, FtpStatusCode> callback) =>
         mCallbackDic.TryAdd(versionName, callback);
 
-    public string DirectoryListing(string folder) => string.Concat(List(folder).Select(line => line + Environment.NewLine));
+    public string DirectoryListing(string folder) =>
+        string.Concat(List(folder).Select(line => line + Environment.NewLine));
 
     public bool DoesFtpDirExist(string path) => GetDirectoryList(path) != null;
 
@@ -38,16 +39,23 @@ public sealed partial class FTP_Manager
             return response.ContentLength > 0;
         });
 
-    public void MakeDirToServer(string path) => LogCompletion(Finish(CreateRequest(WebRequestMethods.Ftp.MakeDirectory, path)));
+    public void MakeDirToServer(string path) =>
+        LogCompletion(Finish(CreateRequest(WebRequestMethods.Ftp.MakeDirectory, path)));
 
     /// <summary>Uploads a text file under its path below the first folder: <c>a/b/c.txt</c> becomes <c>b/c.txt</c>.</summary>
     public void UploadFile(string path_file)
     {
         var path = path_file.Replace('\\', '/');
-        LogCompletion(Upload(CreateRequest(WebRequestMethods.Ftp.UploadFile, path[(path.IndexOf('/') + 1)..]), File.ReadAllText(path_file)));
+        LogCompletion(
+            Upload(
+                CreateRequest(WebRequestMethods.Ftp.UploadFile, path[(path.IndexOf('/') + 1)..]),
+                File.ReadAllText(path_file)
+            )
+        );
     }
 
-    public FtpStatusCode UploadData(string data) => Upload(CreateRequest(WebRequestMethods.Ftp.UploadFile, ""), data).Code;
+    public FtpStatusCode UploadData(string data) =>
+        Upload(CreateRequest(WebRequestMethods.Ftp.UploadFile, ""), data).Code;
 
     public Task UploadDataAsync(string versionName, string data)
     {

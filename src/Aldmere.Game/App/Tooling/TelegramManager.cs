@@ -18,8 +18,10 @@ public static class TelegramManager
     public static bool SendMessage(string message, string userID)
     {
         var sender = userID == AnonymousUser ? DescribeThisMachine() : $"Jenkins User ID : {userID}";
-        var query = $"chat_id={Uri.EscapeDataString(GROUP_CHAT_ID)}&text={Uri.EscapeDataString($"{sender}\n{message}")}";
-        return BlockingHttp.Send(HttpMethod.Get, $"{Endpoints.Current.ChatBotServer}/bot{TOKEN}/sendMessage?{query}") != null;
+        var query =
+            $"chat_id={Uri.EscapeDataString(GROUP_CHAT_ID)}&text={Uri.EscapeDataString($"{sender}\n{message}")}";
+        return BlockingHttp.Send(HttpMethod.Get, $"{Endpoints.Current.ChatBotServer}/bot{TOKEN}/sendMessage?{query}")
+            != null;
     }
 
     private static string DescribeThisMachine()

@@ -26,7 +26,8 @@ public sealed class VideoManager : MonoSingletonWithCreateDontDestroy<VideoManag
     private readonly Dictionary<eVideoRT, RenderTexture> rtDict = [];
     private int titleVideoId;
 
-    public static eVideoRT GetTypeRT(eVideoPlayer type) => type == eVideoPlayer.NpcR ? eVideoRT.VideoRT2 : eVideoRT.VideoRT1;
+    public static eVideoRT GetTypeRT(eVideoPlayer type) =>
+        type == eVideoPlayer.NpcR ? eVideoRT.VideoRT2 : eVideoRT.VideoRT1;
 
     public static VideoClip? GetLocalVideo(eVideoPlayer type) =>
         type switch
@@ -40,7 +41,13 @@ public sealed class VideoManager : MonoSingletonWithCreateDontDestroy<VideoManag
     public static void ClearRenderTexture(RenderTexture? rt) => rt.OrNull()?.Clear(Color.Black);
 
     /// <summary>Plays a clip, or the built-in one of that place, and gives the texture to show.</summary>
-    public RenderTexture PlayVideoAndGetRT(eVideoPlayer type, VideoClip? clip, bool playOnce, VideoAspectRatio ar, int id = 0)
+    public RenderTexture PlayVideoAndGetRT(
+        eVideoPlayer type,
+        VideoClip? clip,
+        bool playOnce,
+        VideoAspectRatio ar,
+        int id = 0
+    )
     {
         titleVideoId = id;
         var isMulti = type is eVideoPlayer.NpcL or eVideoPlayer.NpcR;
@@ -61,7 +68,8 @@ public sealed class VideoManager : MonoSingletonWithCreateDontDestroy<VideoManag
             Stop(player);
     }
 
-    public bool IsPreparing(eVideoPlayer type) => vpDict.GetValueOrDefault(type) is { Clip: not null, IsPrepared: false };
+    public bool IsPreparing(eVideoPlayer type) =>
+        vpDict.GetValueOrDefault(type) is { Clip: not null, IsPrepared: false };
 
     public void ClearUnuseVideo(eVideoPlayer type, bool isMulti)
     {

@@ -30,7 +30,11 @@ public static class ExceptionLogHandler
     public static void LogError(string text)
     {
         // Routines run on the main thread only, so a failure elsewhere is not reported.
-        if (CurSendCount >= MAX_SEND_COUNT || Environment.CurrentManagedThreadId != mainThreadId || !ApplicationManager.IsValid())
+        if (
+            CurSendCount >= MAX_SEND_COUNT
+            || Environment.CurrentManagedThreadId != mainThreadId
+            || !ApplicationManager.IsValid()
+        )
             return;
 
         CurSendCount++;

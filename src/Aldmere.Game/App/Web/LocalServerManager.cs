@@ -22,7 +22,10 @@ public sealed class LocalServerManager : MonoSingletonWithCreateDontDestroy<Loca
     {
         using var request = WebRequest.Get(LocalURL);
         yield return request.Send();
-        ServerDataDic = JsonFileHelper.ReadString(GetLocalServerDatas(request.Text), out Dictionary<string, LocalServerData>? servers)
+        ServerDataDic = JsonFileHelper.ReadString(
+            GetLocalServerDatas(request.Text),
+            out Dictionary<string, LocalServerData>? servers
+        )
             ? servers
             : throw new FormatException($"{LocalURL} holds no list of servers.");
     }
@@ -32,12 +35,16 @@ public sealed class LocalServerManager : MonoSingletonWithCreateDontDestroy<Loca
     {
         var start = text.IndexOf(ListStart, StringComparison.Ordinal);
         var end = text.IndexOf(ListEnd, StringComparison.Ordinal);
-        return start >= 0 && end > start ? text[(start + ListStart.Length)..end] : throw new FormatException("The page has no paragraph.");
+        return start >= 0 && end > start
+            ? text[(start + ListStart.Length)..end]
+            : throw new FormatException("The page has no paragraph.");
     }
 
     public string GetLocalFrontServerURL()
     {
         SelectLocalServer ??= ServerDataDic.GetValueOrDefault(DefaultServer);
-        return SelectLocalServer is { } server ? $"http://{server.ServerIP}:{server.ServerPort}/" : Endpoints.Current.FallbackFrontServer;
+        return SelectLocalServer is { } server
+            ? $"http://{server.ServerIP}:{server.ServerPort}/"
+            : Endpoints.Current.FallbackFrontServer;
     }
 }

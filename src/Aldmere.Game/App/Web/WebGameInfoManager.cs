@@ -14,7 +14,8 @@ public sealed class WebGameInfoManager
 
     public WebGameInfo? WGI => GameInfo;
 
-    private static WebTableMarketConfig? Market => FrontWebManager.IsValid() ? FrontWebManager.Instance.GetMarketConfig() : null;
+    private static WebTableMarketConfig? Market =>
+        FrontWebManager.IsValid() ? FrontWebManager.Instance.GetMarketConfig() : null;
 
     public static T GetCustomData<T>(string key, T defaultData) =>
         Instance.GameInfo is { } info ? info.GetCustomData(key, defaultData) : defaultData;

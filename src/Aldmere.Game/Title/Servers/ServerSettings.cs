@@ -33,15 +33,35 @@ public sealed class ServerSettings : GameObjectSingleton<ServerSettings>
     public int appVersion = 1;
     public string bundleVersion = "1";
 
-    public ServerEngine ServerEngine { get => serverEngine; set => serverEngine = value; }
+    public ServerEngine ServerEngine
+    {
+        get => serverEngine;
+        set => serverEngine = value;
+    }
 
-    public string ConnectIP { get => serverConfig.connectIP; set => serverConfig.connectIP = value; }
+    public string ConnectIP
+    {
+        get => serverConfig.connectIP;
+        set => serverConfig.connectIP = value;
+    }
 
-    public ushort ConnectPort { get => serverConfig.connectPort; set => serverConfig.connectPort = value; }
+    public ushort ConnectPort
+    {
+        get => serverConfig.connectPort;
+        set => serverConfig.connectPort = value;
+    }
 
-    public int AppVersion { get => appVersion; set => appVersion = value; }
+    public int AppVersion
+    {
+        get => appVersion;
+        set => appVersion = value;
+    }
 
-    public string BundleVersion { get => bundleVersion; set => bundleVersion = value; }
+    public string BundleVersion
+    {
+        get => bundleVersion;
+        set => bundleVersion = value;
+    }
 
     public ServerConfig ServerConfig => serverConfig;
 

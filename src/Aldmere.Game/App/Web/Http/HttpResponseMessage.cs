@@ -3,7 +3,11 @@ using System.Text.Json;
 namespace Aldmere;
 
 /// <summary>The answer to an HTTP request. Its status is 0 when no answer arrived.</summary>
-public sealed record HttpResponseMessage(byte[] Data, int StatusCode, IReadOnlyDictionary<string, string> ResponseHeaders)
+public sealed record HttpResponseMessage(
+    byte[] Data,
+    int StatusCode,
+    IReadOnlyDictionary<string, string> ResponseHeaders
+)
 {
     private static readonly JsonSerializerOptions Json = new() { IncludeFields = true };
 
