@@ -63,6 +63,16 @@ public class TextTests : SceneTest
     }
 
     [Fact]
+    public void AFormationSurvivesItsTextForm()
+    {
+        KnightsInvenData?[] formation = [Member(uid: 7, cid: 3), null, Member(uid: 9, cid: -4)];
+
+        Assert.Equal([(7, 3), (0, 0), (-1, 4)], formation.ParseGroupInfoToString().ParseStringToGroupInfo());
+
+        static KnightsInvenData Member(long uid, int cid) => new(actor: null, myGroup: true, default) { uid = uid, cid = cid };
+    }
+
+    [Fact]
     public void SmallFormatsHoldAtTheirEdges()
     {
         Assert.Equal(

@@ -12,9 +12,9 @@ public partial class UIManager
     [NotCloned]
     private StackableBoolean<int> UIBlockStackable = new();
 
-    private NetworkBlock? NetBlockObject;
-    private BoxCollider? NetBlockCollider;
-    private GameObject? UIBlockObject;
+    internal NetworkBlock? NetBlockObject;
+    internal BoxCollider? NetBlockCollider;
+    internal GameObject? UIBlockObject;
 
     public bool IsActiveNetworkBlock { get; private set; }
     public bool IsActiveUIBlock { get; private set; }
