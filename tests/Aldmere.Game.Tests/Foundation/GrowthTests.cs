@@ -14,7 +14,15 @@ public class GrowthTests : TableFixture
         var item = Fill(ItemInfoDataManager.Instance, new { index = Sword }).Get(Sword)!;
         item.item_Main_Ability_Group = [new() { main_Value = 100 }, new() { main_Value = 50 }, MainAbility.None];
         var growthId = ItemGrowthDataManager.GrowId(item, GrownLevel);
-        Fill(ItemGrowthDataManager.Instance, new { id = growthId, option_increment_1 = 10, option_increment_2 = 5 });
+        Fill(
+            ItemGrowthDataManager.Instance,
+            new
+            {
+                id = growthId,
+                option_increment_1 = 10,
+                option_increment_2 = 5,
+            }
+        );
         AbilityPacket[] abilities = [new(), new(), new() { ability_value = 7 }];
 
         var grown = GameUtility.SetGrowthItemAbility(Sword, level, abilities)!;

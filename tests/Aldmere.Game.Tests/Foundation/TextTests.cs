@@ -69,7 +69,8 @@ public class TextTests : SceneTest
 
         Assert.Equal([(7, 3), (0, 0), (-1, 4)], formation.ParseGroupInfoToString().ParseStringToGroupInfo());
 
-        static KnightsInvenData Member(long uid, int cid) => new(actor: null, myGroup: true, default) { uid = uid, cid = cid };
+        static KnightsInvenData Member(long uid, int cid) =>
+            new(actor: null, myGroup: true, default) { uid = uid, cid = cid };
     }
 
     [Fact]

@@ -24,7 +24,8 @@ public class UIRootTests : SceneTest
         screen.Heard.Clear();
     }
 
-    private (bool Network, bool General) Overlays => (root.NetBlockObject!.GameObject.ActiveSelf, root.UIBlockObject!.ActiveSelf);
+    private (bool Network, bool General) Overlays =>
+        (root.NetBlockObject!.GameObject.ActiveSelf, root.UIBlockObject!.ActiveSelf);
 
     [Fact]
     public void TheNetworkOverlayStopsTheBackKeyAtOnceAndTouchesAfterItsDelay()
