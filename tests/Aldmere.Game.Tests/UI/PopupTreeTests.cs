@@ -9,6 +9,7 @@ public class PopupTreeTests : SceneTest
     public PopupTreeTests()
     {
         heard.Clear();
+        Add<ResManager>();
         UIStateManager.Instance.SetNextState(typeof(MainScreen));
         Frames(1);
         screen = (MainScreen)UIStateManager.Instance.GetCurState()!;

@@ -46,7 +46,9 @@ public partial class UIManager
         if (ui is null)
             return;
 
-        CreateUIBlockObject();
+        if (block)
+            CreateUIBlockObject();
+
         if (UIBlockObject == null)
             return;
 
