@@ -191,7 +191,8 @@ public sealed class TableBuildTests : IDisposable
             { Kind: CellKind.String } => $"text{column.Index}",
             { Kind: CellKind.Bool } => true,
             { IsFlag: true } => 1L,
-            { Kind: CellKind.Byte } => column.Index + 1L,
+            // Some rows keep a kind in a byte.
+            { Kind: CellKind.Byte } or { EnumType: not null } => (column.Index % 127 * 2) + 1L,
             _ => (column.Index + 1) * 10L,
         };
 

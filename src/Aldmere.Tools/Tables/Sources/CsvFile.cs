@@ -73,8 +73,9 @@ internal static class CsvFile
         var lines = new List<Line>();
         foreach (var row in reader)
         {
+            // Without a header of its own, the reader miscounts the line of its first row.
             if (!row.Span.IsWhiteSpace())
-                lines.Add(new(row.LineNumberFrom, row[..].ToStringsArray()));
+                lines.Add(new(row.RowIndex == 0 ? 1 : row.LineNumberFrom, row[..].ToStringsArray()));
         }
 
         return [.. lines];
