@@ -8,12 +8,6 @@ internal sealed class TableReferences(TableSources sources)
 
     private readonly Dictionary<ResourceType, HashSet<object>> ids = [];
 
-    /// <summary>The first word of each line of the index that the atlas step writes.</summary>
-    private readonly HashSet<string> sprites = new(
-        (Assets.Find<TextAsset>("SpriteIndex.txt")?.Text ?? "").Split('\n').Select(line => line.Split('\t')[0]),
-        StringComparer.OrdinalIgnoreCase
-    );
-
     public void Check(ITableFormat format, ContentProblems problems)
     {
         foreach (var column in format.Layout.Columns.Where(column => column.Reference is not null))
@@ -36,7 +30,7 @@ internal sealed class TableReferences(TableSources sources)
                 ? MissingRow(table, id)
                 : null,
             (AssetRefAttribute asset, var name) => MissingAsset(asset, $"{name}"),
-            (SpriteRefAttribute, string name) => sprites.Contains(name) ? null : $"sprite '{name}'",
+            (SpriteRefAttribute, string name) => SpriteIndex.Contains(name) ? null : $"sprite '{name}'",
             _ => throw new InvalidOperationException($"The mark on column '{column.Name}' does not fit its type."),
         };
 
