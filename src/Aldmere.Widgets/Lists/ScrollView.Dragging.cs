@@ -89,7 +89,7 @@ public partial class ScrollView
         if (isAtEnd)
             MoveRelative(step.Normalized * (WheelStep * OverdragShare * OverdragShare));
 
-        Spring.Begin(GameObject, target, WheelStrength).OnFinished = OnStoppedMoving;
+        Spring.Begin(GameObject, target, WheelStrength).OnFinished = Settle;
         if (isAtEnd)
             OnDragFinished?.Invoke();
     }
@@ -143,8 +143,7 @@ public partial class ScrollView
         if (DragEffect == DragEffect.None)
             CurrentMomentum = Vector3.Zero;
 
-        if (!SpringBack() && CurrentMomentum.Length() < StopSpeed)
-            Stop();
+        Settle();
 
         OnDragFinished?.Invoke();
     }
@@ -172,8 +171,7 @@ public partial class ScrollView
         HoldAtEnds();
         CurrentMomentum *= MathF.Exp(-Friction * seconds);
         OnMomentumMove?.Invoke();
-        if (!SpringBack() && CurrentMomentum.Length() < StopSpeed)
-            Stop();
+        Settle();
     }
 
     private void HoldAtEnds()
@@ -191,8 +189,11 @@ public partial class ScrollView
         return true;
     }
 
-    private void Stop()
+    private void Settle()
     {
+        if (SpringBack() || CurrentMomentum.Length() >= StopSpeed)
+            return;
+
         CurrentMomentum = Vector3.Zero;
         OnStoppedMoving?.Invoke();
     }
