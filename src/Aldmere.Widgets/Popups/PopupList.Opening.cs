@@ -66,6 +66,8 @@ public partial class PopupList
             ? UICamera.FindCameraForLayer(Panel!.DrawLayer)?.WorldToViewportPoint(StartingPosition).Y < 0.5f
             : Position == PopupPosition.Above;
 
+    private bool IsAtPointer => OpenOn == PopupOpenOn.Manual && Source != GameObject;
+
     /// <summary>Opens the list.</summary>
     public virtual void Show()
     {
@@ -128,7 +130,6 @@ public partial class PopupList
         }
 
         (Current, DropDown) = (this, dropDown);
-        bool atPointer = OpenOn == PopupOpenOn.Manual && Source != GameObject;
         Vector2 corner = atPointer
             ? PointerPlane.ToLocal(UICamera.LastEventPosition, dropDown.Transform.Parent!)
             : OwnBox(dropDown).Min;
@@ -195,23 +196,11 @@ public partial class PopupList
         dropDown.Transform.LocalPosition = new Vector3(Vector2.Round(position.AsVector2()), position.Z);
     }
 
-    /// <summary>Lifts a list that opens upward from below its control to above it.</summary>
-    protected void LiftAboveControl(GameObject dropDown)
+    /// <summary>Moves the list, which was built below its control, to the side that it opens on.</summary>
+    protected void MoveBesideControl(GameObject dropDown, bool above)
     {
-        float controlTop =
-            Source == GameObject || OpenOn != PopupOpenOn.Manual
-                ? OwnBox(dropDown).Max.Y
-                : dropDown.Transform.LocalPosition.Y;
-        float listBottom = WidgetBounds.Relative(dropDown.Transform.Parent!, Background!.Transform).Min.Y;
-        dropDown.Transform.LocalPosition += new Vector3(0f, controlTop - Overlap - listBottom, 0f);
-    }
-
-    private void MoveBesideControl(GameObject dropDown, bool above)
-    {
-        if (above)
-            LiftAboveControl(dropDown);
-        else
-            dropDown.Transform.LocalPosition += new Vector3(0f, Overlap, 0f);
+        float controlHeight = IsAtPointer ? 0f : OwnBox(dropDown).Size.Y;
+        dropDown.Transform.LocalPosition += new Vector3(0f, above ? controlHeight + Background!.Height - Overlap : Overlap, 0f);
     }
 
     private void PlaceRow(int index, Vector2 topLeft, int width, int height)

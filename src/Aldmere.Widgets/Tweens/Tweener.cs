@@ -43,7 +43,7 @@ public abstract class Tweener : Behaviour
     public bool IsForward { get; private set; } = true;
 
     /// <summary>The progress before easing: 0 at the start value, 1 at the end value.</summary>
-    public float Progress
+    public float TweenFactor
     {
         get => progress;
         set => progress = Math.Clamp(value, 0f, 1f);

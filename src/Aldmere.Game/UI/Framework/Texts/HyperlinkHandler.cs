@@ -10,7 +10,7 @@ public class HyperlinkHandler : Behaviour, IClickHandler
         if (label?.GetUrlAtPosition(UICamera.LastWorldPosition) is not { Length: > 0 } url)
             return;
 
-        ANALYTICS.Instance.RequestEventTracking(eAnalytics3.A_OPEN_IMMUTABLE_PAGE_TOP_ANNOUNCEMENT);
+        PushMessagingManager.Instance.RequestEventTracking(eAnalytics3.A_OPEN_IMMUTABLE_PAGE_TOP_ANNOUNCEMENT);
         Platform.Browser.OpenPage(url);
     }
 
