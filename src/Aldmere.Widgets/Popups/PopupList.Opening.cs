@@ -130,7 +130,7 @@ public partial class PopupList
         }
 
         (Current, DropDown) = (this, dropDown);
-        Vector2 corner = atPointer
+        Vector2 corner = IsAtPointer
             ? PointerPlane.ToLocal(UICamera.LastEventPosition, dropDown.Transform.Parent!)
             : OwnBox(dropDown).Min;
         dropDown.Transform.LocalPosition = new Vector3(corner, 0f);

@@ -3,7 +3,7 @@ namespace Aldmere;
 /// <summary>A tab that counts down to the end of an offer.</summary>
 public class UICommonTabRemainTimeWithMultiText : UICommonTabWithMultiText
 {
-    private const TimeFlag ShownUnits = TimeFlag.Hours | TimeFlag.Minutes | TimeFlag.Seconds;
+    private const TimeFlag ShownUnits = TimeFlag.Hour | TimeFlag.Minute | TimeFlag.Second;
 
     [Bind]
     public Label? activatedRemainTime;

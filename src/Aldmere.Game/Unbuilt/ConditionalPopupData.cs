@@ -1,0 +1,6 @@
+namespace Aldmere;
+
+public partial class ConditionalPopupData
+{
+    public DateTime PopupExpireTime { get; set; }
+}

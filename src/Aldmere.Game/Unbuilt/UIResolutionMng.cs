@@ -1,6 +1,0 @@
-namespace Aldmere;
-
-public partial class UIResolutionMng : Behaviour
-{
-    public void SetResolution() => Unbuilt.Reached();
-}

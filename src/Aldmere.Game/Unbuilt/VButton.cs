@@ -1,6 +1,0 @@
-namespace Aldmere;
-
-public partial class VButton : Button
-{
-    public string msg = "";
-}
