@@ -200,7 +200,11 @@ public partial class PopupList
     protected void MoveBesideControl(GameObject dropDown, bool above)
     {
         float controlHeight = IsAtPointer ? 0f : OwnBox(dropDown).Size.Y;
-        dropDown.Transform.LocalPosition += new Vector3(0f, above ? controlHeight + Background!.Height - Overlap : Overlap, 0f);
+        dropDown.Transform.LocalPosition += new Vector3(
+            0f,
+            above ? controlHeight + Background!.Height - Overlap : Overlap,
+            0f
+        );
     }
 
     private void PlaceRow(int index, Vector2 topLeft, int width, int height)

@@ -8,8 +8,7 @@ public static class WidgetUtility
         if (sc == null || wc == null)
             return;
 
-        ResetWrapContent(wc);
-        ResetScrollViewPosition(sc);
+        wc.ResetToStart();
     }
 
     public static void ResetWrapContent(WrapList? wc) => wc.OrNull()?.Refresh();

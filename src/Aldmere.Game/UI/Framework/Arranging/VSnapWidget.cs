@@ -7,7 +7,10 @@ public class VSnapWidget : Widget
 
     public void Snap()
     {
-        var box = Parts.Aggregate(Box.Empty, (sofar, part) => sofar.Union(WidgetBounds.RectangleOf(part.Transform, Transform)));
+        var box = Parts.Aggregate(
+            Box.Empty,
+            (sofar, part) => sofar.Union(WidgetBounds.RectangleOf(part.Transform, Transform))
+        );
         if (box.IsEmpty)
             return;
 

@@ -59,7 +59,10 @@ public class WidgetAligner : Behaviour
     private void CollectWidgets()
     {
         var shown = Transform.Children.Where(child => child.GameObject.ActiveInHierarchy);
-        widgets = [.. shown.Select(child => child.GetComponent<Widget>()).OfType<Widget>().Order(WidgetSorter.Instance)];
+        widgets =
+        [
+            .. shown.Select(child => child.GetComponent<Widget>()).OfType<Widget>().Order(WidgetSorter.Instance),
+        ];
 
         var sum = widgets.Sum(WidthOf);
         isAligned = sum == sumWidth;
@@ -75,5 +78,6 @@ public sealed class WidgetSorter : IComparer<Widget?>
 
     public int Compare(Widget? x, Widget? y) => PlaceOf(x).CompareTo(PlaceOf(y));
 
-    private static float PlaceOf(Widget? widget) => widget == null ? float.PositiveInfinity : widget.Transform.Position.X;
+    private static float PlaceOf(Widget? widget) =>
+        widget == null ? float.PositiveInfinity : widget.Transform.Position.X;
 }

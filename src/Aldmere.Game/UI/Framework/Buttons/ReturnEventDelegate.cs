@@ -32,13 +32,24 @@ public class ReturnEventDelegate<T> : EventDelegate
         if (ev.IsRaw || ev.Target == null || string.IsNullOrEmpty(ev.MethodName))
             Add(list, ev.CachedCallback as ReturnCallback, oneShot);
         else if (list is not null)
-            EventDelegate.Add(list, new ReturnEventDelegate<T>(ev.Target, ev.MethodName) { OneShot = oneShot, Parameters = [.. ev.Parameters] });
+            EventDelegate.Add(
+                list,
+                new ReturnEventDelegate<T>(ev.Target, ev.MethodName)
+                {
+                    OneShot = oneShot,
+                    Parameters = [.. ev.Parameters],
+                }
+            );
     }
 
     public static bool Remove(List<EventDelegate>? list, ReturnCallback callback) => RemoveFirst(list, callback);
 
     public override void Set(Delegate? call) =>
-        base.Set(call is null or ReturnCallback ? call : Delegate.CreateDelegate(typeof(ReturnCallback), call.Target, call.Method, throwOnBindFailure: false));
+        base.Set(
+            call is null or ReturnCallback
+                ? call
+                : Delegate.CreateDelegate(typeof(ReturnCallback), call.Target, call.Method, throwOnBindFailure: false)
+        );
 
     protected override Delegate? CreateDelegate() => BindAs(typeof(ReturnCallback));
 }

@@ -8,7 +8,12 @@ public static class UIHelper
 {
     private static readonly Vector3 ColliderCenter = new(0, 0, -3);
 
-    public static ButtonMessage? RegisterUIButtonHandler(GameObject? uiObject, GameObject? receiverObject, ButtonTrigger trigger = ButtonTrigger.OnClick, bool isTweenScale = false)
+    public static ButtonMessage? RegisterUIButtonHandler(
+        GameObject? uiObject,
+        GameObject? receiverObject,
+        ButtonTrigger trigger = ButtonTrigger.OnClick,
+        bool isTweenScale = false
+    )
     {
         if (uiObject == null || receiverObject == null)
             return null;
@@ -21,7 +26,13 @@ public static class UIHelper
         return message;
     }
 
-    public static void RegisterUIButtonHandler(GameObject? uiObject, GameObject? receiverObject, UIButtonHandler onButton, ButtonTrigger trigger = ButtonTrigger.OnClick, bool isTweenScale = false)
+    public static void RegisterUIButtonHandler(
+        GameObject? uiObject,
+        GameObject? receiverObject,
+        UIButtonHandler onButton,
+        ButtonTrigger trigger = ButtonTrigger.OnClick,
+        bool isTweenScale = false
+    )
     {
         if (RegisterUIButtonHandler(uiObject, receiverObject, trigger, isTweenScale) is not { } message)
             return;
@@ -30,8 +41,13 @@ public static class UIHelper
         message.Target = receiverObject;
     }
 
-    public static void RegisterUIButtonHandler(Component? component, GameObject? receiverObject, UIButtonHandler onButton, ButtonTrigger trigger = ButtonTrigger.OnClick, bool isTweenScale = false) =>
-        RegisterUIButtonHandler(component.OrNull()?.GameObject, receiverObject, onButton, trigger, isTweenScale);
+    public static void RegisterUIButtonHandler(
+        Component? component,
+        GameObject? receiverObject,
+        UIButtonHandler onButton,
+        ButtonTrigger trigger = ButtonTrigger.OnClick,
+        bool isTweenScale = false
+    ) => RegisterUIButtonHandler(component.OrNull()?.GameObject, receiverObject, onButton, trigger, isTweenScale);
 
     private static void AddCollider(GameObject uiObject)
     {

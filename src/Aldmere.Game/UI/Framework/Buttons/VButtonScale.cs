@@ -26,7 +26,10 @@ public class VButtonScale : Behaviour, IPressHandler
         if (isReturning)
             return;
 
-        var factor = isPressed ? pressed : UICamera.IsHighlighted(GameObject) ? unpressed : Vector3.One;
+        var factor =
+            isPressed ? pressed
+            : UICamera.IsHighlighted(GameObject) ? unpressed
+            : Vector3.One;
         ts = TweenScale.Begin(Target.GameObject, duration, mScale * factor);
         if ((isPressed ? inCurve : outCurve) is { Length: > 0 } curve)
             ts.Curve = curve;

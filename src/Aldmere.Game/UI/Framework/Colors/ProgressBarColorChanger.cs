@@ -3,8 +3,14 @@ namespace Aldmere;
 /// <summary>Turns a blue progress bar gold when it is full.</summary>
 public class ProgressBarColorChanger : Behaviour
 {
-    private static readonly (Color Top, Color Bottom) Gold = (Color.FromBytes(246, 145, 1), Color.FromBytes(255, 211, 35));
-    private static readonly (Color Top, Color Bottom) Blue = (Color.FromBytes(1, 94, 234), Color.FromBytes(0, 192, 250));
+    private static readonly (Color Top, Color Bottom) Gold = (
+        Color.FromBytes(246, 145, 1),
+        Color.FromBytes(255, 211, 35)
+    );
+    private static readonly (Color Top, Color Bottom) Blue = (
+        Color.FromBytes(1, 94, 234),
+        Color.FromBytes(0, 192, 250)
+    );
 
     [Bind]
     public ProgressBar? progressBar;

@@ -33,7 +33,8 @@ public partial class BaseBoxBasedComboBox<T>
     private VButton? vButtonSelectedComponent;
 
     /// <summary>An item's background is the sprite on its first child.</summary>
-    protected static Sprite? BackgroundOf(T? item) => item.OrNull()?.Transform.Children.FirstOrDefault()?.GetComponent<Sprite>();
+    protected static Sprite? BackgroundOf(T? item) =>
+        item.OrNull()?.Transform.Children.FirstOrDefault()?.GetComponent<Sprite>();
 
     private void PlaceList(Transform list)
     {
@@ -44,9 +45,10 @@ public partial class BaseBoxBasedComboBox<T>
         if (OwnerPanelPos == null && OwnerPanel.IsVisible(bounds.Min) && OwnerPanel.IsVisible(bounds.Max))
             return;
 
-        var opensUp = OwnerPanelPos != null
-            ? OwnerPanelPos.Position.Y > Transform.Position.Y
-            : list.LocalPosition.Y != DropUpPos.Transform.LocalPosition.Y;
+        var opensUp =
+            OwnerPanelPos != null
+                ? OwnerPanelPos.Position.Y > Transform.Position.Y
+                : list.LocalPosition.Y != DropUpPos.Transform.LocalPosition.Y;
         GameUtility.CopyTransform((opensUp ? DropUpPos : DropDownPos).Transform, list);
     }
 
@@ -88,7 +90,9 @@ public partial class BaseBoxBasedComboBox<T>
 
         deSelectedComponentColor = BackgroundOf(TempCopyComponent)?.Color ?? deSelectedComponentColor;
         deSelectedComponentTextColor =
-            TempCopyComponent.GetComponent<VButton>()?.DefaultColor ?? TempCopyComponent.GetComponent<Label>()?.Color ?? deSelectedComponentTextColor;
+            TempCopyComponent.GetComponent<VButton>()?.DefaultColor
+            ?? TempCopyComponent.GetComponent<Label>()?.Color
+            ?? deSelectedComponentTextColor;
     }
 
     private void PaintRememberedItem(Color background, Color text)

@@ -108,7 +108,9 @@ public partial class BaseBoxBasedComboBox<T> : Behaviour
 
         entries ??= [];
         while (ComponentList.Count < entries.Count)
-            ComponentList.Add(WidgetTools.AddChild(GridItem.GameObject, TempCopyComponent.GameObject).GetComponent<T>()!);
+            ComponentList.Add(
+                WidgetTools.AddChild(GridItem.GameObject, TempCopyComponent.GameObject).GetComponent<T>()!
+            );
 
         foreach (var (index, item) in ComponentList.Index())
         {

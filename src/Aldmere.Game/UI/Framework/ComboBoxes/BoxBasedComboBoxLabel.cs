@@ -19,7 +19,11 @@ public class BoxBasedComboBoxLabel : BaseBoxBasedComboBox<Label>
     public void SetComboBoxList(IReadOnlyList<CopyLabelData>? copyDatas, bool isFixed = false)
     {
         if (FillList(copyDatas, Fill) && !isFixed)
-            SpriteDropBG!.Height = (int)(((copyDatas?.Count ?? 0) * GridItem!.CellHeight) + DropBoxBgHeightOffset + SpriteDropBG.Transform.LocalPosition.Y);
+            SpriteDropBG!.Height = (int)(
+                ((copyDatas?.Count ?? 0) * GridItem!.CellHeight)
+                + DropBoxBgHeightOffset
+                + SpriteDropBG.Transform.LocalPosition.Y
+            );
     }
 
     private void Fill(Label item, CopyLabelData data)
@@ -31,7 +35,9 @@ public class BoxBasedComboBoxLabel : BaseBoxBasedComboBox<Label>
 
         item.GetComponent<VButton>()?.IsEnabled = data.IsEnable;
         if (item.GetComponentInChildren<Sprite>() is { } background)
-            background.Color = data.IsEnable ? BackgroundOf(TempCopyComponent)?.Color ?? background.Color : disableSpriteColor;
+            background.Color = data.IsEnable
+                ? BackgroundOf(TempCopyComponent)?.Color ?? background.Color
+                : disableSpriteColor;
     }
 
     /// <summary>One entry: the name of its object, its caption, and a colour unless that is all zero.</summary>

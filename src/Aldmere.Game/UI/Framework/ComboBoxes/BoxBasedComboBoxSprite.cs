@@ -3,7 +3,8 @@ namespace Aldmere;
 /// <summary>A combo box whose entries are rows of one repeated icon, such as stars.</summary>
 public class BoxBasedComboBoxSprite : BaseBoxBasedComboBox<Sprite>
 {
-    public override void CopyToSetComponent(Sprite src, Sprite? dest, string name) => WidgetUtility.CopySprite(src, dest);
+    public override void CopyToSetComponent(Sprite src, Sprite? dest, string name) =>
+        WidgetUtility.CopySprite(src, dest);
 
     public void SetComboBoxList(IReadOnlyList<CopySpriteData>? copyDatas) => FillList(copyDatas, Fill);
 

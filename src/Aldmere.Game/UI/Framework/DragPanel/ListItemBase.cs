@@ -16,9 +16,11 @@ public class ListItemBase : Behaviour
 
     public Transform cachedTransform => Transform;
 
-    public DragScroll[] cachedDragScrollViews => innerDragScrollViews ??= GetComponentsInChildren<DragScroll>(includeInactive: true);
+    public DragScroll[] cachedDragScrollViews =>
+        innerDragScrollViews ??= GetComponentsInChildren<DragScroll>(includeInactive: true);
 
-    public BoxCollider[] cachedBoxColliders => innerBoxColliders ??= GetComponentsInChildren<BoxCollider>(includeInactive: true);
+    public BoxCollider[] cachedBoxColliders =>
+        innerBoxColliders ??= GetComponentsInChildren<BoxCollider>(includeInactive: true);
 
     public void SetDragScrollViewsChanged() => innerDragScrollViews = null;
 

@@ -26,7 +26,9 @@ public partial class UIDraggablePanel2
         var followsHead = IsVertical ? offset.Y > mPrevPosition.Y : offset.X > mPrevPosition.X;
         mPrevPosition = offset;
 
-        var (passed, cell, view) = IsVertical ? (-offset.Y, CellHeight, Panel.Height) : (offset.X, CellWidth, Panel.Width);
+        var (passed, cell, view) = IsVertical
+            ? (-offset.Y, CellHeight, Panel.Height)
+            : (offset.X, CellWidth, Panel.Width);
         if (followsHead)
             FollowHead(LineCount * (int)(passed / cell));
         else

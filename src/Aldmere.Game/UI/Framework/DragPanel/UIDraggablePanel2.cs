@@ -49,7 +49,11 @@ public partial class UIDraggablePanel2 : ScrollView
     private bool IsVertical => Arrangement == EArrangement.Vertical;
 
     /// <summary>The bounds of all widgets under two markers, in the root's space; empty unless both have some.</summary>
-    public static Bounds CalculateRelativeWidgetBounds2(Transform root, Transform? firstTemplate, Transform? lastTemplate)
+    public static Bounds CalculateRelativeWidgetBounds2(
+        Transform root,
+        Transform? firstTemplate,
+        Transform? lastTemplate
+    )
     {
         if (firstTemplate == null || lastTemplate == null)
             return default;
@@ -93,7 +97,10 @@ public partial class UIDraggablePanel2 : ScrollView
     {
         foreach (var item in mList)
         {
-            item.Target.OrNull()?.Transform.LocalPosition = CellAt(LineOf(item.Index), item.Index - (LineOf(item.Index) * LineCount));
+            item.Target.OrNull()?.Transform.LocalPosition = CellAt(
+                LineOf(item.Index),
+                item.Index - (LineOf(item.Index) * LineCount)
+            );
             item.Target.OrNull()?.Name = $"item index:{item.Index}";
         }
     }
@@ -123,7 +130,8 @@ public partial class UIDraggablePanel2 : ScrollView
     /// <summary>Entries are added by <see cref="Init"/> alone.</summary>
     public void AddItem(int index) { }
 
-    protected override Bounds CalculateBounds() => CalculateRelativeWidgetBounds2(Transform, mFirstTemplate, mLastTemplate);
+    protected override Bounds CalculateBounds() =>
+        CalculateRelativeWidgetBounds2(Transform, mFirstTemplate, mLastTemplate);
 
     protected override void OnDestroy() => RemoveAll();
 
@@ -159,7 +167,9 @@ public partial class UIDraggablePanel2 : ScrollView
     }
 
     private void SpringIntoView() =>
-        Spring.Begin(GameObject, Transform.LocalPosition + Panel.CalculateConstrainOffset(Bounds), ReturnStrength).OnFinished = UpdateCurrentPosition;
+        Spring
+            .Begin(GameObject, Transform.LocalPosition + Panel.CalculateConstrainOffset(Bounds), ReturnStrength)
+            .OnFinished = UpdateCurrentPosition;
 
     private void Bind(UIListItem item, int index)
     {
@@ -170,7 +180,10 @@ public partial class UIDraggablePanel2 : ScrollView
     private void Relink()
     {
         for (var place = 0; place < mList.Count; place++)
-            (mList[place].Prev, mList[place].Next) = (mList.ElementAtOrDefault(place - 1), mList.ElementAtOrDefault(place + 1));
+            (mList[place].Prev, mList[place].Next) = (
+                mList.ElementAtOrDefault(place - 1),
+                mList.ElementAtOrDefault(place + 1)
+            );
     }
 
     private Transform CreateMarker(string name)

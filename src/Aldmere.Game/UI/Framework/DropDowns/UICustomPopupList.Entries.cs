@@ -34,9 +34,13 @@ public partial class UICustomPopupList
     private List<GameObject> AddEntries(GameObject dropDown, ScrollView? area)
     {
         var wrapList = area?.GetComponentInChildren<WrapList>();
-        var parent = wrapList?.GameObject ?? area?.GetComponentInChildren<Grid>()?.GameObject ?? area?.GameObject ?? dropDown;
+        var parent =
+            wrapList?.GameObject ?? area?.GetComponentInChildren<Grid>()?.GameObject ?? area?.GameObject ?? dropDown;
         var count = wrapList == null ? Items.Count : Mathf.CeilToInt(area!.Panel.Height / RowHeight) + SpareEntries;
-        var entries = Enumerable.Range(0, count).Select(index => AddEntry(parent, index, isScrolled: area != null)).ToList();
+        var entries = Enumerable
+            .Range(0, count)
+            .Select(index => AddEntry(parent, index, isScrolled: area != null))
+            .ToList();
         return entries[..Math.Min(count, Items.Count)];
     }
 
@@ -99,7 +103,12 @@ public partial class UICustomPopupList
     private void FinishEntries(List<GameObject> entries, float rowWidth)
     {
         var box = Box.Of(GetItemBounds());
-        var row = new Box(box.Min.X - Padding.X, box.Center.Y - ((RowHeight + Padding.Y) / 2), box.Min.X - Padding.X + rowWidth, box.Center.Y + ((RowHeight + Padding.Y) / 2));
+        var row = new Box(
+            box.Min.X - Padding.X,
+            box.Center.Y - ((RowHeight + Padding.Y) / 2),
+            box.Min.X - Padding.X + rowWidth,
+            box.Center.Y + ((RowHeight + Padding.Y) / 2)
+        );
         foreach (var (index, entry) in entries.Index())
         {
             entry.GetComponent<Widget>()?.FitCollider = false;

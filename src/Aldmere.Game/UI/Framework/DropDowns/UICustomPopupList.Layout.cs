@@ -4,7 +4,11 @@ public partial class UICustomPopupList
 {
     private int? ScrollAreaRowSize() =>
         scrollView.OrNull()?.GetComponentInChildren<WrapList>(includeInactive: true)?.ItemSize
-        ?? (scrollView.OrNull()?.GetComponentInChildren<Grid>(includeInactive: true) is { } grid ? Mathf.RoundToInt(grid.CellHeight) : null);
+        ?? (
+            scrollView.OrNull()?.GetComponentInChildren<Grid>(includeInactive: true) is { } grid
+                ? Mathf.RoundToInt(grid.CellHeight)
+                : null
+        );
 
     /// <summary>Clones the scroll area into the list, if there is a template for one.</summary>
     private ScrollView? AddScrollArea(GameObject dropDown)
@@ -50,7 +54,11 @@ public partial class UICustomPopupList
         var box = Box.Of(GetItemBounds());
         var step = RowHeight + Padding.Y;
         foreach (var (index, entry) in entries.Index())
-            entry.Transform.LocalPosition = new Vector3(margin.X - box.Min.X, -margin.Y - ((index + 0.5f) * step) - box.Center.Y, 0);
+            entry.Transform.LocalPosition = new Vector3(
+                margin.X - box.Min.X,
+                -margin.Y - ((index + 0.5f) * step) - box.Center.Y,
+                0
+            );
 
         return new Vector2(MathF.Max(box.Size.X, OwnBox(dropDown).Size.X - (2 * margin.X)), step * entries.Count);
     }

@@ -82,12 +82,16 @@ public partial class UICustomPopupList : PopupList
             return base.GetHighlightPosition();
 
         var entry = HighlightedLabel.GetComponentInParent<PointerListener>()?.Transform ?? HighlightedLabel.Transform;
-        return WidgetBounds.Relative(HighlightWidget.Transform.Parent!, entry).Center - new Vector3(HighlightWidget.LocalBox.Center, 0);
+        return WidgetBounds.Relative(HighlightWidget.Transform.Parent!, entry).Center
+            - new Vector3(HighlightWidget.LocalBox.Center, 0);
     }
 
     /// <summary>Downward, things start at the top of the list, however deep in it they lie.</summary>
     protected override void AnimatePosition(GameObject obj, bool placeAbove, float bottom) =>
-        SlideFrom(obj, placeAbove ? bottom : obj.Transform.Parent!.InverseTransformPoint(DropDown!.Transform.Position).Y);
+        SlideFrom(
+            obj,
+            placeAbove ? bottom : obj.Transform.Parent!.InverseTransformPoint(DropDown!.Transform.Position).Y
+        );
 
     /// <summary>The highlight follows only a label that is still sliding into its place.</summary>
     protected override IEnumerator UpdateTweenPosition()

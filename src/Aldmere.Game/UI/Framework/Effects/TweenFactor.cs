@@ -19,7 +19,14 @@ public class TweenFactor : Tweener
         return tween;
     }
 
-    public static TweenFactor Begin(GameObject go, float duration, float from, float to, TweenMethod method, TweenStyle style)
+    public static TweenFactor Begin(
+        GameObject go,
+        float duration,
+        float from,
+        float to,
+        TweenMethod method,
+        TweenStyle style
+    )
     {
         var tween = Begin(go, duration, from, to);
         tween.Method = method;
@@ -27,5 +34,6 @@ public class TweenFactor : Tweener
         return tween;
     }
 
-    protected override void OnUpdate(float factor, bool isFinished) => currentFactor = ((1 - factor) * from) + (to * factor);
+    protected override void OnUpdate(float factor, bool isFinished) =>
+        currentFactor = ((1 - factor) * from) + (to * factor);
 }

@@ -15,7 +15,8 @@ public class UIParticle : Behaviour
 
     private Routine? cr;
 
-    private IEnumerable<GameObject> Targets => (goTargets.Length > 0 ? goTargets : [goTarget!]).Where(target => target != null);
+    private IEnumerable<GameObject> Targets =>
+        (goTargets.Length > 0 ? goTargets : [goTarget!]).Where(target => target != null);
 
     public void UpdateRenderQueue()
     {
@@ -30,7 +31,10 @@ public class UIParticle : Behaviour
     {
         baseWidget = aBase;
         addDepth = aAdd;
-        goTargets = Array.ConvertAll(GetComponentsInChildren<Transform>(includeInactive: true), node => node.GameObject);
+        goTargets = Array.ConvertAll(
+            GetComponentsInChildren<Transform>(includeInactive: true),
+            node => node.GameObject
+        );
     }
 
     public void SetRenderQueue(GameObject target)
@@ -38,7 +42,11 @@ public class UIParticle : Behaviour
         if (baseWidget?.DrawCall is not { } drawCall)
             return;
 
-        foreach (var material in target.GetComponentsInChildren<Renderer>(includeInactive: true).SelectMany(renderer => renderer.Materials))
+        foreach (
+            var material in target
+                .GetComponentsInChildren<Renderer>(includeInactive: true)
+                .SelectMany(renderer => renderer.Materials)
+        )
             material.RenderQueue = drawCall.RenderQueue + addDepth;
     }
 

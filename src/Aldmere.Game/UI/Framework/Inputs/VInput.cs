@@ -42,7 +42,12 @@ public class VInput : InputField
     /// <summary>Restores the colour. The suffix itself goes when the field next rewrites its label.</summary>
     public void DettachPostfix()
     {
-        if (Label is { } label && Value.Length > 0 && !string.IsNullOrEmpty(postfixText) && postfixText.Length < label.Text.Length)
+        if (
+            Label is { } label
+            && Value.Length > 0
+            && !string.IsNullOrEmpty(postfixText)
+            && postfixText.Length < label.Text.Length
+        )
             label.Color = DefaultColor;
     }
 

@@ -7,7 +7,13 @@ public static class ScrollViewDummies
     private const string LastName = "LastDummy";
 
     /// <summary>Makes and places the dummies. Unless forced, only a view with a scroll bar on that axis gets them.</summary>
-    public static void SetDummyUIWidgetForBounds(this ScrollView view, int _iSize, int _iCount, UIUtility.eUIDirectType _eDirect, bool _bForce)
+    public static void SetDummyUIWidgetForBounds(
+        this ScrollView view,
+        int _iSize,
+        int _iCount,
+        UIUtility.eUIDirectType _eDirect,
+        bool _bForce
+    )
     {
         var bar = _eDirect.IsHorizontal() ? view.HorizontalScrollBar : view.VerticalScrollBar;
         if (!_bForce && bar == null)
@@ -15,7 +21,9 @@ public static class ScrollViewDummies
 
         foreach (var name in (string[])[FirstName, LastName])
         {
-            var dummy = view.Transform.Find(name)?.GetComponent<Widget>() ?? WidgetTools.AddWidget<Widget>(view.GameObject, int.MaxValue);
+            var dummy =
+                view.Transform.Find(name)?.GetComponent<Widget>()
+                ?? WidgetTools.AddWidget<Widget>(view.GameObject, int.MaxValue);
             dummy.Name = name;
             dummy.SetDimensions(_eDirect.IsHorizontal() ? _iSize : 0, _eDirect.IsHorizontal() ? 0 : _iSize);
         }
@@ -24,7 +32,12 @@ public static class ScrollViewDummies
     }
 
     /// <summary>Moves the dummies that exist.</summary>
-    public static void SetDummyUIWidgetPosition(this ScrollView view, float _fSize, int _iCount, UIUtility.eUIDirectType _eDirect)
+    public static void SetDummyUIWidgetPosition(
+        this ScrollView view,
+        float _fSize,
+        int _iCount,
+        UIUtility.eUIDirectType _eDirect
+    )
     {
         view.Transform.Find(FirstName)?.LocalPosition = Vector3.Zero;
         view.Transform.Find(LastName)?.LocalPosition = _eDirect.ToStep() * (_fSize * Math.Max(_iCount - 1, 0));

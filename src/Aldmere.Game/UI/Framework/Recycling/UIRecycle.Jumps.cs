@@ -22,7 +22,10 @@ public partial class UIRecycle
         }
 
         var halfView = GetCalculateViewCount() / 2;
-        var target = Math.Max(posType == PositionType.MIDDLE && realIndex < maxCount - halfView ? realIndex - halfView : realIndex, 0);
+        var target = Math.Max(
+            posType == PositionType.MIDDLE && realIndex < maxCount - halfView ? realIndex - halfView : realIndex,
+            0
+        );
         ShowPoolFrom(maxCount - target < defaultCount ? Math.Max(maxCount - defaultCount, 0) : target);
 
         var found = GetItem(target);

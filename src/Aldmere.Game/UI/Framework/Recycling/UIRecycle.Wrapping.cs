@@ -89,7 +89,12 @@ public partial class UIRecycle
 
             var shift = axis * MathF.CopySign(span, behind);
             var before = item.Index;
-            couldWrap = UpdateItem(item, item.Transform.LocalPosition + shift, searchStart, Vector3.Dot(shift, direction.ToStep()) > 0);
+            couldWrap = UpdateItem(
+                item,
+                item.Transform.LocalPosition + shift,
+                searchStart,
+                Vector3.Dot(shift, direction.ToStep()) > 0
+            );
             if (item.Index == before)
                 break;
 

@@ -175,7 +175,8 @@ public partial class UIRecycle : Behaviour
         ScrollView?.UpdatePosition();
     }
 
-    public void SendMessageItem(string message, object? obj) => mItemList.ForEach(item => item.SendMessage(message, obj));
+    public void SendMessageItem(string message, object? obj) =>
+        mItemList.ForEach(item => item.SendMessage(message, obj));
 
     protected void CacheScrollView()
     {
@@ -196,7 +197,8 @@ public partial class UIRecycle : Behaviour
             item.Transform.LocalPosition = direction.ToStep() * (item.Index * itemSize);
     }
 
-    protected virtual void SetDummyUIWidgetPosition() => ScrollView?.SetDummyUIWidgetPosition(itemSize, maxCount, direction);
+    protected virtual void SetDummyUIWidgetPosition() =>
+        ScrollView?.SetDummyUIWidgetPosition(itemSize, maxCount, direction);
 
     protected override void Awake() => DestroyImmediate(GetComponent<Grid>());
 
@@ -229,7 +231,9 @@ public partial class UIRecycle : Behaviour
     {
         var instance = WidgetTools.AddChild(GameObject, prefItem);
         instance.Transform.LocalScale = prefItem.Transform.LocalScale;
-        var item = instance.GetComponent<UIRecycleItem>() ?? throw new InvalidOperationException($"{prefItem.Name} carries no list item.");
+        var item =
+            instance.GetComponent<UIRecycleItem>()
+            ?? throw new InvalidOperationException($"{prefItem.Name} carries no list item.");
         item.SetActive(false);
         return item;
     }

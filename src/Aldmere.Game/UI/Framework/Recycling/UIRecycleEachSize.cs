@@ -34,7 +34,11 @@ public partial class UIRecycleEachSize : UIRecycle
         var first = defaultCount < MaxCount ? Math.Min(IndexAt(mItemList.MinBy(item => item.Index)!), MaxCount) : 0;
 
         // Near the end, the items that are left over take the entries before the first one shown.
-        var entries = Enumerable.Range(0, mItemList.Count).Select(place => place < MaxCount - first ? first + place : MaxCount - place - 1).Where(entry => entry >= 0).ToList();
+        var entries = Enumerable
+            .Range(0, mItemList.Count)
+            .Select(place => place < MaxCount - first ? first + place : MaxCount - place - 1)
+            .Where(entry => entry >= 0)
+            .ToList();
         var showing = entries.ConvertAll(GetItem);
         var spare = new Queue<UIRecycleItem>(mItemList.Where(item => !showing.Contains(item)));
         foreach (var (entry, shower) in entries.Zip(showing))
@@ -77,7 +81,8 @@ public partial class UIRecycleEachSize : UIRecycle
         }
     }
 
-    public void SetItemSizeWithReposition(int _iIndex, float _size) => SetItemSizeWithReposition(_iIndex, SizeOfLength(_size));
+    public void SetItemSizeWithReposition(int _iIndex, float _size) =>
+        SetItemSizeWithReposition(_iIndex, SizeOfLength(_size));
 
     /// <summary>Lays out the record of an item's entry, right after the one before it.</summary>
     public ItemTransformInfo? SetItemTransformInfo(UIRecycleItem _item)
@@ -122,7 +127,9 @@ public partial class UIRecycleEachSize : UIRecycle
             return gap;
 
         var wanted = _bForward ? after : before;
-        return wanted < 0 ? after : wanted < MaxCount ? wanted : before;
+        return wanted < 0 ? after
+            : wanted < MaxCount ? wanted
+            : before;
     }
 
     protected override int GetRealIndex(Vector3 _pos, bool _bAbs, int _iFindStartIndex, int _iFindCount)
@@ -130,7 +137,10 @@ public partial class UIRecycleEachSize : UIRecycle
         var sign = direction is UIUtility.eUIDirectType.DOWN or UIUtility.eUIDirectType.LEFT ? -1 : 1;
 
         // Places before the start and past the end get the sign that no entry has.
-        var index = Vector3.Dot(_pos, direction.ToStep()) < 0 ? -1 : FindEntry(Vector3.Round(_pos), _iFindStartIndex, _iFindCount) ?? -int.MaxValue;
+        var index =
+            Vector3.Dot(_pos, direction.ToStep()) < 0
+                ? -1
+                : FindEntry(Vector3.Round(_pos), _iFindStartIndex, _iFindCount) ?? -int.MaxValue;
         return _bAbs ? Math.Abs(index) : index * sign;
     }
 

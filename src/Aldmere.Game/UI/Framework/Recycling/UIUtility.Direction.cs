@@ -23,5 +23,6 @@ public static partial class UIUtility
             _ => Vector3.Zero,
         };
 
-    public static bool IsHorizontal(this eUIDirectType direction) => direction is eUIDirectType.LEFT or eUIDirectType.RIGHT;
+    public static bool IsHorizontal(this eUIDirectType direction) =>
+        direction is eUIDirectType.LEFT or eUIDirectType.RIGHT;
 }

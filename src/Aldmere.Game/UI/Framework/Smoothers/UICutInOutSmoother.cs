@@ -52,5 +52,6 @@ public class UICutInOutSmoother : Behaviour
 
     protected override void Awake() => IsAppear = false;
 
-    private Routine? Play(UISmoother? smoother) => smoother != null && Targets is not null ? StartRoutine(smoother.StartFade(Targets)) : null;
+    private Routine? Play(UISmoother? smoother) =>
+        smoother != null && Targets is not null ? StartRoutine(smoother.StartFade(Targets)) : null;
 }

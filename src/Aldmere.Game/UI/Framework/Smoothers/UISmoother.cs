@@ -40,9 +40,11 @@ public class UISmoother : Behaviour
         Play<TweenPosition, Vector3>(target, PosTimer, place, place with { X = MoveAmount.X }, PosEaseType);
     }
 
-    public virtual void StartFadeScale(GameObject target) => Play<TweenScale, Vector3>(target, Scaletime, StartScale, EndScale, ScaleEaseType);
+    public virtual void StartFadeScale(GameObject target) =>
+        Play<TweenScale, Vector3>(target, Scaletime, StartScale, EndScale, ScaleEaseType);
 
-    public virtual void StartFadeColor(GameObject target) => Play<TweenColor, Color>(target, Colortime, StartColor, EndColor, ColorEaseType);
+    public virtual void StartFadeColor(GameObject target) =>
+        Play<TweenColor, Color>(target, Colortime, StartColor, EndColor, ColorEaseType);
 
     public float GetTotalTime() => MathF.Max(PosTimer, MathF.Max(Scaletime, Colortime));
 

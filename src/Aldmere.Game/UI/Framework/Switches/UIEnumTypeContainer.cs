@@ -37,7 +37,9 @@ public class UIEnumTypeContainer : Behaviour
     public void SetEnum(bool isForceSet)
     {
         if (!string.IsNullOrEmpty(SetEnumName) && (isForceSet || EnumValue is null))
-            EnumValue = GameUtility.GetEnumType(SetEnumName) is { } type ? GameUtility.GetEnumValue(type, SetEnumValue) : null;
+            EnumValue = GameUtility.GetEnumType(SetEnumName) is { } type
+                ? GameUtility.GetEnumValue(type, SetEnumValue)
+                : null;
     }
 
     public void ResetEnum()

@@ -22,7 +22,8 @@ public class SymbolDefinitions : MonoSingletonWithCreateDontDestroy<SymbolDefini
     public bool IsContains(List<string>? symbols) =>
         m_symbolDefinitions is { Count: > 0 } known
         && symbols is { Count: > 0 }
-        && symbols.Where(symbol => !string.IsNullOrEmpty(symbol))
+        && symbols
+            .Where(symbol => !string.IsNullOrEmpty(symbol))
             .Select(symbol => symbol.Trim())
             .All(symbol => !known.Contains(symbol) || m_appliedSymbolDefinitions?.Contains(symbol) == true);
 }

@@ -17,7 +17,10 @@ public class TabButtonsControl : Behaviour
     public WrapList? WrapContent => innerWrapContent ??= GetComponentInChildren<WrapList>(includeInactive: true);
 
     public UICommonTabNewWithMultiText[] Tabs =>
-        innerTabs = innerTabs.Length > 0 ? innerTabs : GetComponentsInChildren<UICommonTabNewWithMultiText>(includeInactive: true);
+        innerTabs =
+            innerTabs.Length > 0
+                ? innerTabs
+                : GetComponentsInChildren<UICommonTabNewWithMultiText>(includeInactive: true);
 
     public void Init(IReadOnlyDictionary<int, TabInfo>? tabInfos)
     {
@@ -52,7 +55,10 @@ public class TabButtonsControl : Behaviour
 
     private void OnInitializeItem(GameObject row, int wrapIndex, int realIndex)
     {
-        if (row.GetComponent<UICommonTabNewWithMultiText>() is not { OffButton: { } button } tab || realIndex >= tabInfoList.Count)
+        if (
+            row.GetComponent<UICommonTabNewWithMultiText>() is not { OffButton: { } button } tab
+            || realIndex >= tabInfoList.Count
+        )
         {
             row.SetActive(false);
             return;

@@ -39,10 +39,12 @@ public class UICommonTabWithMultiText : Behaviour
     private VButton? onButton;
     private VButton? offButton;
 
-    public VButton? OnButton => onButton = onButton.OrNull() ?? ActiveObject.OrNull()?.GetComponentInChildren<VButton>();
+    public VButton? OnButton =>
+        onButton = onButton.OrNull() ?? ActiveObject.OrNull()?.GetComponentInChildren<VButton>();
 
     /// <summary>The button of the unselected look, which is the one that selects the tab.</summary>
-    public VButton? OffButton => offButton = offButton.OrNull() ?? InactiveObject.OrNull()?.GetComponentInChildren<VButton>();
+    public VButton? OffButton =>
+        offButton = offButton.OrNull() ?? InactiveObject.OrNull()?.GetComponentInChildren<VButton>();
 
     public void SetString(int text, eSTRING_TYPE type = eSTRING_TYPE.UI) => SetString(text.ToText(type));
 

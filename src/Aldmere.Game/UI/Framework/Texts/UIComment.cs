@@ -15,7 +15,8 @@ public class UIComment : Behaviour
 {
     public List<CommentData> CommentList { get; set; } = [];
 
-    public void AddComment() => CommentList.Add(new CommentData { CommentIndex = CommentList.Count, CommentTime = $"{LocalTime.Now}" });
+    public void AddComment() =>
+        CommentList.Add(new CommentData { CommentIndex = CommentList.Count, CommentTime = $"{LocalTime.Now}" });
 
     public void RemoveComment(int removeIdx)
     {
