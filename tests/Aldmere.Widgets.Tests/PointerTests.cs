@@ -1,0 +1,167 @@
+namespace Aldmere.Widgets.Tests;
+
+public class PointerTests : WidgetScene
+{
+    private int clicks;
+
+    [Fact]
+    public void AButtonUnderAPopupsDimAnswersNeitherPointerNorKey()
+    {
+        Button button = AddButton(Root, () => clicks++);
+        button.Key = KeyCode.Q;
+        button.Target!.Depth = 500;
+        Panel popup = AddPanel(Root, depth: 1);
+        AddSprite(popup.GameObject, width: 2000, height: 2000).FitCollider = true;
+
+        Click(button);
+        Press(KeyCode.Q);
+        Assert.Equal(0, clicks);
+
+        popup.GameObject.SetActive(false);
+        Click(button);
+        Press(KeyCode.Q);
+        Assert.Equal(2, clicks);
+    }
+
+    [Fact]
+    public void AClickNeedsAnEnabledColliderAndAReleaseOverIt()
+    {
+        Button button = AddButton(Root, () => clicks++);
+        Drag(At(0, 0), At(200, 0));
+        button.IsEnabled = false;
+        Click(button);
+        Assert.Equal(0, clicks);
+
+        button.IsEnabled = true;
+        Drag(At(-30, 0), At(30, 0));
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void EveryComponentOfTheObjectHearsTheWholeGesture()
+    {
+        List<string> heard = [];
+        Widget area = Add<Widget>(Root);
+        area.FitCollider = true;
+        PointerListener listener = PointerListener.Get(area.GameObject);
+        listener.Hovered = (_, isOver) => heard.Add($"hover {isOver}");
+        listener.Selected = (_, isSelected) => heard.Add($"select {isSelected}");
+        listener.Pressed = (_, isPressed) => heard.Add($"press {isPressed}");
+        EventDelegate.Add(area.GameObject.AddComponent<EventTrigger>().ClickHandlers, () => heard.Add("click"));
+
+        Click(area);
+        Click(At(300, 0));
+
+        Assert.Equal(
+            ["hover True", "select True", "press True", "press False", "click", "hover False", "select False"],
+            heard
+        );
+    }
+
+    [Fact]
+    public void HitsFollowRotationClippingAndWindowSize()
+    {
+        Panel clip = AddPanel(Root, 1, new Vector2(200, 60));
+        Button button = AddButton(clip.GameObject, () => { });
+        button.Transform.LocalEulerAngles = new Vector3(0, 0, 90);
+        Screen.Resize(2560, 1440);
+        EngineLoop.Step();
+
+        GameObject? HitAt(float x, float y) => UICamera.Raycast(At(x, y) * 2).Target;
+        Assert.Same(button.GameObject, HitAt(0, 28));
+        Assert.Null(HitAt(30, 0));
+        Assert.Null(HitAt(0, 40));
+    }
+
+    [Fact]
+    public void AButtonComesBackToTheLookThatCodeGaveIt()
+    {
+        Button button = AddButton(Root, () => { });
+        var face = (Sprite)button.Target!;
+        button.DisabledSprite = "frame";
+        (face.Color, face.SpriteName) = (Color.Red, "other");
+
+        InputFeed.Touch(0, TouchPhase.Began, At(0, 0));
+        EngineLoop.Step();
+        Assert.Equal(Color.Red * button.PressedColor, face.Color);
+
+        InputFeed.Touch(0, TouchPhase.Ended, At(300, 0));
+        button.GetComponent<BoxCollider>()!.Enabled = false;
+        EngineLoop.Run(0.5f);
+        Assert.Equal("frame", face.SpriteName);
+
+        button.IsEnabled = true;
+        EngineLoop.Run(0.5f);
+        Assert.Equal((Color.Red, "other"), (face.Color, face.SpriteName));
+    }
+
+    [Fact]
+    public void OneToggleOfAGroupIsOn()
+    {
+        Toggle[] toggles =
+        [
+            .. Enumerable
+                .Range(0, 2)
+                .Select(i => AddButton(Root, () => { }, x: i * 200).GameObject.AddComponent<Toggle>()),
+        ];
+        Array.ForEach(toggles, toggle => toggle.Group = 1);
+        toggles[0].Value = true;
+        EngineLoop.Step();
+
+        Click(toggles[1]);
+        Click(toggles[1]);
+
+        Assert.Equal([false, true], toggles.Select(toggle => toggle.Value));
+    }
+
+    [Fact]
+    public void ASliderFollowsThePointerInSteps()
+    {
+        Sprite track = AddSprite(Root, width: 400);
+        track.FitCollider = true;
+        Slider slider = track.GameObject.AddComponent<Slider>();
+        slider.NumberOfSteps = 5;
+        slider.Thumb = WidgetTools.AddChild(track.GameObject).Transform;
+
+        Drag(At(-190, 0), At(110, 80));
+
+        Assert.Equal(0.75f, slider.Value);
+        Assert.Equal(100, slider.Thumb.LocalPosition.X, 0.01f);
+    }
+
+    [Fact]
+    public void KeysHoldAFingerOnTheStickUnlessAFieldIsTypedIn()
+    {
+        Sprite pad = AddSprite(Root, -400, -200, 200, 200);
+        pad.FitCollider = true;
+        pad.GameObject.AddComponent<KeyStick>();
+        InputFeed.Key(KeyCode.W, down: true);
+        EngineLoop.Run(0.1f);
+
+        Touch finger = Assert.Single(Input.Touches);
+        Assert.True(Vector2.Distance(At(-400, -140), finger.Position) < 0.1f);
+
+        Input.IsTyping = true;
+        EngineLoop.Run(0.1f);
+        Assert.Empty(Input.Touches);
+    }
+
+    [Fact]
+    public void APopupListOpensTowardTheRoomAndClosesOnAChoiceOrAPressElsewhere()
+    {
+        PopupList list = AddButton(Root, () => { }, y: -300).GameObject.AddComponent<PopupList>();
+        (list.Atlas, list.BackgroundSprite, list.HighlightSprite) = (Atlas, "frame", "plain");
+        list.Items = ["Oldest", "Newest", "Rarest"];
+        EventDelegate.Add(list.ChangeHandlers, () => clicks++);
+
+        Click(list);
+        Label entry = PopupList.DropDown!.GetComponentsInChildren<Label>()[1];
+        Assert.True(entry.WorldCenter.Y > list.Transform.Position.Y);
+        Click(entry);
+        Assert.Equal(("Newest", 1, 1, false), (list.Value, list.SelectedIndex, clicks, PopupList.IsOpen));
+
+        Click(list);
+        Click(At(500, 300));
+        Assert.Equal((1, false), (clicks, PopupList.IsOpen));
+    }
+}
