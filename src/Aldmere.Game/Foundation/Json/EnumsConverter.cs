@@ -24,16 +24,25 @@ public sealed class EnumsConverter(params Enum[] types) : JsonConverterFactory
     private sealed class ByName<T> : JsonConverter<T>
         where T : struct, Enum
     {
-        public override T Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
-        {
-            var name = JsonElement.ParseValue(ref reader).ToString();
-            return Array.Find(
-                EnumValue<T>.Get(),
-                member => name.Equals(member.ToString(), StringComparison.OrdinalIgnoreCase)
-            );
-        }
+        public override T Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
+            Named(JsonElement.ParseValue(ref reader).ToString());
 
         public override void Write(Utf8JsonWriter writer, T value, JsonSerializerOptions options) =>
             writer.WriteStringValue(value.ToString());
+
+        public override T ReadAsPropertyName(
+            ref Utf8JsonReader reader,
+            Type typeToConvert,
+            JsonSerializerOptions options
+        ) => Named(reader.GetString());
+
+        public override void WriteAsPropertyName(Utf8JsonWriter writer, T value, JsonSerializerOptions options) =>
+            writer.WritePropertyName(value.ToString());
+
+        private static T Named(string? name) =>
+            Array.Find(
+                EnumValue<T>.Get(),
+                member => member.ToString().Equals(name, StringComparison.OrdinalIgnoreCase)
+            );
     }
 }

@@ -3,7 +3,7 @@ using System.Text.Json.Serialization;
 
 namespace Aldmere;
 
-/// <summary>The standard form of an enumeration: written as its number, read from a number or a name.</summary>
+/// <summary>The standard form of an enumeration: written as its number (as a key, its name), and read from either.</summary>
 internal sealed class NamedOrNumberedEnumConverter : JsonConverterFactory
 {
     public override bool CanConvert(Type typeToConvert) => typeToConvert.IsEnum;
@@ -19,5 +19,14 @@ internal sealed class NamedOrNumberedEnumConverter : JsonConverterFactory
 
         public override void Write(Utf8JsonWriter writer, T value, JsonSerializerOptions options) =>
             writer.WriteRawValue(value.ToString("D"));
+
+        public override T ReadAsPropertyName(
+            ref Utf8JsonReader reader,
+            Type typeToConvert,
+            JsonSerializerOptions options
+        ) => Enum.Parse<T>(reader.GetString() ?? "", ignoreCase: true);
+
+        public override void WriteAsPropertyName(Utf8JsonWriter writer, T value, JsonSerializerOptions options) =>
+            writer.WritePropertyName(value.ToString());
     }
 }
