@@ -1,0 +1,129 @@
+namespace Aldmere;
+
+/// <summary>Signs the player in and out through one login implementation at a time.</summary>
+public sealed class LoginManager : Singleton<LoginManager>
+{
+    /// <summary>Marks an address that is to open outside the game.</summary>
+    private const string ebKey = "eb:";
+
+    private const string PlayerIdPlaceholder = "<UNIQUE_PLAYER_ID>";
+    private const string AccountKeyName = "AccountKey";
+    private const string PasswordName = "Password";
+
+    private ILoginImpl loginImpl = new ImmutableLogin();
+
+    public LoginManager() => loginImpl.OnLogoutSuccess += RaiseLogout;
+
+    public event Action? OnLogout;
+
+    /// <summary>Whether a developer account is saved.</summary>
+    public static bool HasLastLogin => LastAccountKey != "" && LastAccountPassword != "";
+
+    public static string LastAccountKey => Platform.Credentials.Get(AccountKeyName) ?? "";
+
+    public static string LastAccountPassword => Platform.Credentials.Get(PasswordName) ?? "";
+
+    public static void SaveAccountInfo(string accountKey, string password)
+    {
+        Platform.Credentials.Set(AccountKeyName, accountKey);
+        Platform.Credentials.Set(PasswordName, password);
+    }
+
+    /// <summary>Forgets the saved developer account; the chosen server stays.</summary>
+    public static void DeleteSavedCredentials() => SaveAccountInfo("", "");
+
+    /// <summary>Forgets the saved developer account and the chosen server.</summary>
+    public static void DeleteAccountInfo()
+    {
+        DeleteSavedCredentials();
+        GameServerConfig.DeleteStoredGroup();
+        if (ConnectionManager.IsValid())
+            ConnectionManager.Instance.SelectServer(GameServerConfig.NoGroup);
+    }
+
+    public void ChangeEditorLogin(bool isGuest)
+    {
+        if (!isGuest && loginImpl is ImmutableLogin)
+            return;
+
+        loginImpl.OnLogoutSuccess -= RaiseLogout;
+        loginImpl = isGuest ? new EditorLogin() : new ImmutableLogin();
+        loginImpl.OnLogoutSuccess += RaiseLogout;
+    }
+
+    /// <summary>Chooses the implementation through which the stored login was made, for logging in again unasked.</summary>
+    public void ChangeToStoredLogin() => ChangeEditorLogin(isGuest: (LoginType)ApplicationManager.Instance.LocalInfo.LoginType == LoginType.GUEST);
+
+    /// <summary>Yields whether the provider signed the player in.</summary>
+    public async Task<bool> AsyncLogin(LoginType type, bool isFirst)
+    {
+        ImmutableManager.ResetWalletAddr();
+        loginImpl.Login(type, isFirst);
+        await Await.Until(() => loginImpl.IsComplete());
+        return loginImpl.IsLogin();
+    }
+
+    public async Task AsyncLogOut()
+    {
+        if (!loginImpl.IsLogin())
+            return;
+
+        loginImpl.Logout();
+        await Await.Until(() => !loginImpl.IsLogin());
+    }
+
+    public Task LastAutoLogin() => AsyncLogin(GetLastLoginType(), isFirst: false);
+
+    public LoginType GetLastLoginType() => loginImpl.GetLastLoginType();
+
+    public AuthLoginType GetAuthLoginType() => loginImpl.GetAuthLoginType();
+
+    public string GetAccountKey() => loginImpl.GetAccountKey();
+
+    public string GetAccountPassword() => loginImpl.GetAccountPassword();
+
+    public string GetUuid() => loginImpl.GetUuid();
+
+    public string GetStoreCode() => loginImpl.GetStoreCode();
+
+    public List<LoginType> GetLoginTypeList() => loginImpl.GetLoginTypeList();
+
+    public void SetPush(bool showToast, bool showNightToast) => loginImpl.SetPush(showToast, showNightToast);
+
+    public bool IsLinked(LoginType type) => loginImpl.IsLinked(type);
+
+    public void AddMapping(LoginType type, Action? refreshUI) => loginImpl.AddMapping(type, refreshUI);
+
+    public void RemoveMapping(LoginType type, Action? refreshUI) => loginImpl.RemoveMapping(type, refreshUI);
+
+    public void ContactServiceCenter(string url) => loginImpl.ContactServiceCenter(url);
+
+    public void ShowTermsView(bool showAgree, bool loginProcess) => loginImpl.ShowTermsView(showAgree, loginProcess);
+
+    public void TemporaryWithdrawal(Action<bool>? restartAction, bool isImmediately = false)
+    {
+        if (isImmediately)
+            loginImpl.ImmediatelyWithdrawal(restartAction);
+        else
+            loginImpl.TemporaryWithdrawal(restartAction);
+    }
+
+    public void ShowWebView(string url)
+    {
+        if (VData.IsValid() && VData.Instance.UserData is { } user)
+            url = url.Replace(PlayerIdPlaceholder, user.HexUID);
+
+        if (url.EndsWith($"?{ebKey}"))
+            url = ebKey + url.Replace($"?{ebKey}", "");
+
+        if (url.StartsWith(ebKey))
+            Platform.Browser.OpenPage(url.Replace(ebKey, ""));
+        else
+            loginImpl.ShowWebView(url);
+    }
+
+    // The implementation and its sign-in outlive a restart.
+    public override void OnTitle() { }
+
+    private void RaiseLogout() => OnLogout?.Invoke();
+}

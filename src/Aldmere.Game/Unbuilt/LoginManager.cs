@@ -1,6 +1,0 @@
-namespace Aldmere;
-
-public partial class LoginManager : Singleton<LoginManager>
-{
-    public override void OnTitle() => Unbuilt.Reached();
-}

@@ -1,0 +1,94 @@
+using System.Net;
+
+namespace Aldmere.Wire;
+
+/// <summary>A client as the server sees it. Sending never throws: a peer that cannot be reached is closed.</summary>
+public sealed class WirePeer
+{
+    private readonly WireServer server;
+
+    internal WirePeer(WireServer server, FrameChannel channel)
+    {
+        this.server = server;
+        Channel = channel;
+        Remote = (IPEndPoint)channel.Socket.RemoteEndPoint!;
+        Local = (IPEndPoint)channel.Socket.LocalEndPoint!;
+    }
+
+    public string SessionToken { get; } = SessionTokens.Create();
+
+    public IPEndPoint Remote { get; }
+
+    /// <summary>The server's own address, as this client reached it.</summary>
+    public IPEndPoint Local { get; }
+
+    /// <summary>The zone that the peer is logged in to, if any.</summary>
+    public string? Zone { get; private set; }
+
+    public bool IsClosed { get; private set; }
+
+    internal FrameChannel Channel { get; }
+
+    internal bool HasSaidHello { get; set; }
+
+    internal long LastHeard { get; set; }
+
+    /// <summary>Where the peer's last datagram came from.</summary>
+    internal EndPoint? UdpAddress { get; set; }
+
+    public void AcceptLogin(string zone)
+    {
+        Zone = zone;
+        Transmit(new(MessageKind.Login, zone));
+    }
+
+    public void RefuseLogin(LoginError error) => Transmit(error.ToMessage());
+
+    /// <summary>Sends a reply or push; over UDP only if asked to and the peer has used that channel.</summary>
+    public void Send(string command, ISFSObject values, bool useUdp = false)
+    {
+        var message = new WireMessage(MessageKind.Extension, command, values);
+        if (useUdp && UdpAddress is not null)
+            server.SendDatagram(SessionTokens.Datagram(SessionToken, message), UdpAddress);
+        else
+            Transmit(message);
+    }
+
+    /// <summary>Tells the peer a <see cref="ClientDisconnectionReason"/> and hangs up.</summary>
+    public void Disconnect(string reason)
+    {
+        Transmit(new(MessageKind.Goodbye, reason));
+        Close($"Sent away ({reason}).");
+    }
+
+    /// <summary>Hangs up without a word to the peer; the cause goes to the log.</summary>
+    public void Close(string cause)
+    {
+        if (IsClosed)
+            return;
+
+        IsClosed = true;
+        server.NoteClosed(this, cause);
+    }
+
+    internal void Transmit(WireMessage message)
+    {
+        if (message.Kind != MessageKind.Echo)
+            server.Activity++;
+
+        Guard(() => Channel.Send(message));
+    }
+
+    internal void Guard(Action transfer)
+    {
+        try
+        {
+            if (!IsClosed)
+                transfer();
+        }
+        catch (Exception error) when (FrameChannel.IsFatal(error))
+        {
+            Close(error.Message);
+        }
+    }
+}

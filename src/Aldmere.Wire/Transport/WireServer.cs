@@ -1,0 +1,186 @@
+using System.Net;
+using System.Net.Sockets;
+
+namespace Aldmere.Wire;
+
+/// <summary>What a <see cref="WireServer"/> tells its owner, always from inside <see cref="WireServer.Pump"/>.</summary>
+public interface IWireHandler
+{
+    /// <summary>Must accept or refuse the login.</summary>
+    void OnLogin(WirePeer peer, LoginRequest login);
+
+    /// <summary>Only peers that are logged in get this far.</summary>
+    void OnCommand(WirePeer peer, string command, ISFSObject parameters);
+
+    void OnClosed(WirePeer peer);
+
+    void Log(string line);
+}
+
+/// <summary>Listens on one port for TCP and UDP. A peer that breaks the rules is closed, and the others play on.</summary>
+public sealed class WireServer : IDisposable
+{
+    private const int LargestFrame = 256 * 1024;
+    private const int MostPeers = 256;
+    private const int MostMessagesPerTurn = 64;
+
+    private static readonly TimeSpan HelloLimit = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan IdleLimit = TimeSpan.FromMinutes(10);
+
+    private readonly IWireHandler handler;
+    private readonly TimeProvider clock;
+    private readonly Socket listener;
+    private readonly Socket udp;
+    private readonly List<WirePeer> peers = [];
+    private readonly byte[] datagram = new byte[SessionTokens.LargestDatagram];
+
+    /// <exception cref="SocketException">The address is taken.</exception>
+    public WireServer(IPEndPoint address, IWireHandler handler, TimeProvider? clock = null)
+    {
+        this.handler = handler;
+        this.clock = clock ?? TimeProvider.System;
+        listener = new(address.AddressFamily, SocketType.Stream, ProtocolType.Tcp) { Blocking = false };
+        udp = new(address.AddressFamily, SocketType.Dgram, ProtocolType.Udp) { Blocking = false };
+        try
+        {
+            listener.Bind(address);
+            listener.Listen();
+            udp.Bind(Address);
+        }
+        catch (SocketException)
+        {
+            Dispose();
+            throw;
+        }
+    }
+
+    public IPEndPoint Address => (IPEndPoint)listener.LocalEndPoint!;
+
+    /// <summary>Grows whenever a peer is sent something or closed.</summary>
+    public long Activity { get; internal set; }
+
+    /// <summary>Blocks until there may be something to pump. It only reads the server, so it needs no lock.</summary>
+    public void WaitForWork(TimeSpan longest)
+    {
+        List<Socket> readers = [listener, udp, .. peers.Select(peer => peer.Channel.Socket)];
+        List<Socket> writers = [.. peers.Where(peer => peer.Channel.Backlog > 0).Select(peer => peer.Channel.Socket)];
+        Socket.Select(readers, writers, null, longest);
+    }
+
+    /// <summary>Handles whatever has arrived, without blocking.</summary>
+    public void Pump()
+    {
+        AcceptPeers();
+        for (var count = 0; count < MostMessagesPerTurn && udp.Poll(0, SelectMode.SelectRead); count++)
+            Attempt(ReceiveDatagram);
+
+        foreach (var peer in peers)
+        {
+            peer.Guard(() => Serve(peer));
+            CheckSilence(peer);
+        }
+
+        while (peers.Find(peer => peer.IsClosed) is { } closed)
+        {
+            peers.Remove(closed);
+            closed.Channel.Dispose();
+            handler.OnClosed(closed);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var peer in peers)
+            peer.Channel.Dispose();
+
+        listener.Dispose();
+        udp.Dispose();
+    }
+
+    internal void SendDatagram(byte[] bytes, EndPoint to) => Attempt(() => udp.SendTo(bytes, to));
+
+    internal void NoteClosed(WirePeer peer, string cause)
+    {
+        Activity++;
+        handler.Log($"Closed {peer.Remote}: {cause}");
+    }
+
+    /// <summary>Runs a socket call whose failure concerns no peer in particular.</summary>
+    private void Attempt(Action call)
+    {
+        try
+        {
+            call();
+        }
+        catch (SocketException error)
+        {
+            handler.Log($"A socket call failed: {error.Message}");
+        }
+    }
+
+    private void AcceptPeers()
+    {
+        for (var count = 0; count < MostMessagesPerTurn && listener.Poll(0, SelectMode.SelectRead); count++)
+            Attempt(AcceptPeer);
+    }
+
+    private void AcceptPeer()
+    {
+        var peer = new WirePeer(this, new(listener.Accept(), LargestFrame)) { LastHeard = clock.GetTimestamp() };
+        peers.Add(peer);
+        if (peers.Count > MostPeers)
+            peer.Close("There are too many connections.");
+    }
+
+    private void Serve(WirePeer peer)
+    {
+        peer.Channel.Flush();
+        for (var count = 0; count < MostMessagesPerTurn && !peer.IsClosed && peer.Channel.Receive() is { } message; count++)
+            Handle(peer, message);
+    }
+
+    private void ReceiveDatagram()
+    {
+        EndPoint sender = Address;
+        var bytes = datagram.AsMemory(..udp.ReceiveFrom(datagram, ref sender));
+        var token = SessionTokens.TokenOf(bytes.Span);
+        var peer = peers.Find(peer => peer.SessionToken == token);
+        if (peer?.Remote.Address.Equals(((IPEndPoint)sender).Address) != true)
+            return;
+
+        peer.UdpAddress = sender;
+        peer.Guard(() => Handle(peer, SessionTokens.MessageOf(bytes)));
+    }
+
+    private void Handle(WirePeer peer, WireMessage message)
+    {
+        peer.LastHeard = clock.GetTimestamp();
+        switch (message.Kind)
+        {
+            case MessageKind.Hello when !peer.HasSaidHello && message.Name == WireMessage.Version:
+                peer.HasSaidHello = true;
+                peer.Transmit(new(MessageKind.Hello, peer.SessionToken));
+                break;
+            case MessageKind.Echo when peer.HasSaidHello:
+                peer.Transmit(new(MessageKind.Echo));
+                break;
+            case MessageKind.Login when peer.Zone is not null:
+                peer.RefuseLogin(new(LoginError.AlreadyLoggedIn, peer.Zone));
+                break;
+            case MessageKind.Login when peer.HasSaidHello:
+                handler.OnLogin(peer, LoginRequest.Read(message));
+                break;
+            case MessageKind.Extension when peer.Zone is not null:
+                handler.OnCommand(peer, message.Name, message.Values);
+                break;
+            default:
+                throw new InvalidDataException($"A message of kind {message.Kind} is not allowed yet, or at all.");
+        }
+    }
+
+    private void CheckSilence(WirePeer peer)
+    {
+        if (clock.GetElapsedTime(peer.LastHeard) > (peer.HasSaidHello ? IdleLimit : HelloLimit))
+            peer.Disconnect(ClientDisconnectionReason.IDLE);
+    }
+}
