@@ -15,6 +15,29 @@ public sealed record Endpoints
     /// <summary>The root of the content server, ending in a slash.</summary>
     public string ContentRoot { get; init; } = "";
 
+    /// <summary>The authentication server, through which a player finds a game server.</summary>
+    public string AuthHost { get; init; } = "";
+
+    public ushort AuthPort { get; init; }
+
+    /// <summary>The root of the passport service, ending in a slash.</summary>
+    public string PassportRoot { get => field ?? ContentRoot; init; }
+
+    /// <summary>The block explorers of the main and the test network, without a closing slash.</summary>
+    public string MainExplorer { get => field ?? ContentRoot.TrimEnd('/'); init; }
+
+    public string TestExplorer { get => field ?? ContentRoot.TrimEnd('/'); init; }
+
+    /// <summary>What the passport service knows the game as, on each kind of server.</summary>
+    public string LocalPassportClientId { get; init; } = "Hw3mPzLq8RtNc5VbXk2DyGf7JsTa9EoU";
+
+    public string LivePassportClientId { get; init; } = "Rn6tWq2LpZ8xMd4KsYb7FhJ3Vc9GaE5u";
+
+    public string TestPassportClientId { get; init; } = "Tk5yDm8QwN2bLx7PrC4zHs9JvF3gWe6A";
+
+    /// <summary>Where a newer version of the game is offered.</summary>
+    public string StorePage { get; init; } = "";
+
     /// <summary>The game's folder on the content server.</summary>
     public string ProductFolder { get; init; } = "aldmere";
 
@@ -35,11 +58,14 @@ public sealed record Endpoints
 
     public string ChatBotGroup { get; init; } = "";
 
-    /// <summary>Reads the profile's addresses, and points the content root at this server unless they name one.</summary>
-    public static void Load(Uri localServer)
+    /// <summary>Reads the profile's addresses, and points those that it leaves out at this server.</summary>
+    public static void Load(ServerAddress server)
     {
         var endpoints = ReadOverrides(Path.Combine(Application.PersistentDataPath, FileName));
-        Current = endpoints.ContentRoot == "" ? endpoints with { ContentRoot = localServer.AbsoluteUri } : endpoints;
+        if (endpoints.ContentRoot == "")
+            endpoints = endpoints with { ContentRoot = server.WebRoot.AbsoluteUri };
+
+        Current = endpoints.AuthHost == "" ? endpoints with { AuthHost = server.Host, AuthPort = (ushort)server.Port } : endpoints;
     }
 
     private static Endpoints ReadOverrides(string file)

@@ -18,5 +18,11 @@ public static partial class Platform
 
     public static ILocale Locale { get; set; } = new SystemLocale();
 
+    public static IPassportService Passport { get; set; } = new LocalPassportService();
+
+    public static IWebView WebView { get; set; } = new BrowserWebView();
+
+    public static DeviceState Device { get; set; } = new();
+
     public static IActivity Activity { get; set; } = new LoggingActivity();
 }

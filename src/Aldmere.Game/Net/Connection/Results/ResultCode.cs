@@ -8,7 +8,6 @@ public sealed partial class ResultCode(int key, int localKey)
     /// <summary>The text id of code 0; every code's message is this plus the code.</summary>
     public const int defaultLocalKey = 710000000;
 
-    private const string SelectedServerPreference = "Select_Server";
     private const float RetryLoginSeconds = 1f;
 
     /// <summary>The server's own wording, which replaces the table text until it is set again.</summary>
@@ -24,10 +23,7 @@ public sealed partial class ResultCode(int key, int localKey)
     public bool Execute()
     {
         if (this == LOGIN_AUTH_FAIL)
-        {
-            Preferences.DeleteKey(SelectedServerPreference);
-            Preferences.Save();
-        }
+            GameServerConfig.DeleteStoredGroup();
 
         if (IsGoToTitleError())
             ConnectionManager.GoToTitle(GetDescription());
