@@ -54,10 +54,7 @@ public sealed partial class ConnectionManager
             ServerTime.Initialize(response.GetLong("st"));
 
         if (response.ContainsKey("cht"))
-        {
-            var period = response.GetPacket<CDungeonHotTimePacket>("cht");
-            VData.Instance.Collect.InitHotTime(period.isOpen, period.remainTime);
-        }
+            UpdateHotTime(response.GetPacket<CDungeonHotTimePacket>("cht"));
 
         foreach (var (key, set) in MailExpirations.Where(tab => response.ContainsKey(tab.Key)))
             set(response.GetLong(key));

@@ -22,18 +22,6 @@ public sealed partial class ConnectionManager
 
     public void RemoveTownEvents() => Array.ForEach(TownPushes, push => push.Command.RemoveEvent(push.Handler));
 
-    private static void OnNotiShareReward(Response response)
-    {
-        if (UIStateManager.Instance.GetCurState()?.Popup is KnightsState)
-        {
-            Net.RequestKnightsInfo(true).WrapNetworkErrors();
-            return;
-        }
-
-        KnightsData.group?.shareRewardCoin += 1;
-        RefreshRedDot(LocalRedDotType.KnightsTabShare);
-    }
-
     /// <summary>A command and what is done with its messages.</summary>
     private sealed record Push(Protocol Command, Protocol.ResponseEvent Handler);
 }
