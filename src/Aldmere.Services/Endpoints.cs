@@ -21,12 +21,24 @@ public sealed record Endpoints
     public ushort AuthPort { get; init; }
 
     /// <summary>The root of the passport service, ending in a slash.</summary>
-    public string PassportRoot { get => field ?? ContentRoot; init; }
+    public string PassportRoot
+    {
+        get => field ?? ContentRoot;
+        init;
+    }
 
     /// <summary>The block explorers of the main and the test network, without a closing slash.</summary>
-    public string MainExplorer { get => field ?? ContentRoot.TrimEnd('/'); init; }
+    public string MainExplorer
+    {
+        get => field ?? ContentRoot.TrimEnd('/');
+        init;
+    }
 
-    public string TestExplorer { get => field ?? ContentRoot.TrimEnd('/'); init; }
+    public string TestExplorer
+    {
+        get => field ?? ContentRoot.TrimEnd('/');
+        init;
+    }
 
     /// <summary>What the passport service knows the game as, on each kind of server.</summary>
     public string LocalPassportClientId { get; init; } = "Hw3mPzLq8RtNc5VbXk2DyGf7JsTa9EoU";
@@ -65,7 +77,14 @@ public sealed record Endpoints
         if (endpoints.ContentRoot == "")
             endpoints = endpoints with { ContentRoot = server.WebRoot.AbsoluteUri };
 
-        Current = endpoints.AuthHost == "" ? endpoints with { AuthHost = server.Host, AuthPort = (ushort)server.Port } : endpoints;
+        Current =
+            endpoints.AuthHost == ""
+                ? endpoints with
+                {
+                    AuthHost = server.Host,
+                    AuthPort = (ushort)server.Port,
+                }
+                : endpoints;
     }
 
     private static Endpoints ReadOverrides(string file)

@@ -11,7 +11,8 @@ public sealed record ServerAddress(string Host, int Port)
 
     /// <summary>Reads "HOST:PORT"; null when the text is anything else.</summary>
     public static ServerAddress? Parse(string text) =>
-        Uri.TryCreate($"tcp://{text}", UriKind.Absolute, out var address) && address is { Port: > 0 and < ushort.MaxValue, PathAndQuery: "/" }
+        Uri.TryCreate($"tcp://{text}", UriKind.Absolute, out var address)
+        && address is { Port: > 0 and < ushort.MaxValue, PathAndQuery: "/" }
             ? new(address.DnsSafeHost, address.Port)
             : null;
 

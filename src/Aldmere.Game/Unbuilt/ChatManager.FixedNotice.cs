@@ -1,5 +1,8 @@
 namespace Aldmere;
 
-public partial class ChatManager { public static FixNotiInfo FixNoti { get; set; } = new(0, "");
+public partial class ChatManager
+{
+    public static FixNotiInfo FixNoti { get; set; } = new(0, "");
 
-public sealed record FixNotiInfo(int Ver, string Text); }
+    public sealed record FixNotiInfo(int Ver, string Text);
+}

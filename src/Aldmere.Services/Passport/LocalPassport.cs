@@ -33,14 +33,18 @@ public sealed class LocalPassport : IPassport
         if (secret is null)
             return false;
 
-        session = JsonSerializer.Deserialize<PassportApi.Session>(await Post(path, new(secret)), JsonSerializerOptions.Web);
+        session = JsonSerializer.Deserialize<PassportApi.Session>(
+            await Post(path, new(secret)),
+            JsonSerializerOptions.Web
+        );
         Platform.Credentials.Set(SessionName, session?.AccessToken);
         return session is not null;
     }
 
     public Task ConnectEvm() => Task.FromResult(Session);
 
-    public Task<IReadOnlyList<string>?> ZkEvmRequestAccounts() => Task.FromResult<IReadOnlyList<string>?>([Session.Wallet]);
+    public Task<IReadOnlyList<string>?> ZkEvmRequestAccounts() =>
+        Task.FromResult<IReadOnlyList<string>?>([Session.Wallet]);
 
     public Task<string?> GetAccessToken() => Task.FromResult(session?.AccessToken);
 
@@ -88,6 +92,8 @@ public sealed class LocalPassport : IPassport
             Timeout = TimeoutSeconds,
         };
         await request.Send();
-        return request.IsSuccess ? request.Text : throw new PassportException(request.Text is "" ? request.Error! : request.Text);
+        return request.IsSuccess
+            ? request.Text
+            : throw new PassportException(request.Text is "" ? request.Error! : request.Text);
     }
 }

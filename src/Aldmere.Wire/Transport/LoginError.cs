@@ -16,7 +16,9 @@ public sealed record LoginError(short ErrorCode, string ErrorMessage)
 
     /// <summary>The game's result code, which a server states in place of the unknown user's name.</summary>
     public int? RefusalCode =>
-        int.TryParse(ErrorMessage.Replace(UnknownUserStart, "").Replace(UnknownUserEnd, ""), out var code) ? code : null;
+        int.TryParse(ErrorMessage.Replace(UnknownUserStart, "").Replace(UnknownUserEnd, ""), out var code)
+            ? code
+            : null;
 
     /// <summary>The error code in words, with the server's message.</summary>
     public string Description =>
@@ -28,9 +30,11 @@ public sealed record LoginError(short ErrorCode, string ErrorMessage)
             _ => $"Login error {ErrorCode}: {ErrorMessage}",
         };
 
-    public static LoginError Refusal(int resultCode) => new(UnknownUser, $"{UnknownUserStart}{resultCode}{UnknownUserEnd}");
+    public static LoginError Refusal(int resultCode) =>
+        new(UnknownUser, $"{UnknownUserStart}{resultCode}{UnknownUserEnd}");
 
     internal static LoginError Read(WireMessage message) => new(message.Field<short>(CodeKey), message.Name);
 
-    internal WireMessage ToMessage() => new(MessageKind.LoginRefused, ErrorMessage, new WireObject { [CodeKey] = ErrorCode });
+    internal WireMessage ToMessage() =>
+        new(MessageKind.LoginRefused, ErrorMessage, new WireObject { [CodeKey] = ErrorCode });
 }

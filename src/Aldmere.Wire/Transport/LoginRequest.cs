@@ -16,8 +16,22 @@ public sealed class LoginRequest(string userName, string password, string zone, 
     public ISFSObject Parameters => parameters;
 
     internal static LoginRequest Read(WireMessage message) =>
-        new(message.Field<string>(UserKey), message.Field<string>(PasswordKey), message.Name, message.Field<ISFSObject>(ParametersKey));
+        new(
+            message.Field<string>(UserKey),
+            message.Field<string>(PasswordKey),
+            message.Name,
+            message.Field<ISFSObject>(ParametersKey)
+        );
 
     internal WireMessage ToMessage() =>
-        new(MessageKind.Login, zone, new WireObject { [UserKey] = userName, [PasswordKey] = password, [ParametersKey] = SFSDataWrapper.Of(parameters) });
+        new(
+            MessageKind.Login,
+            zone,
+            new WireObject
+            {
+                [UserKey] = userName,
+                [PasswordKey] = password,
+                [ParametersKey] = SFSDataWrapper.Of(parameters),
+            }
+        );
 }

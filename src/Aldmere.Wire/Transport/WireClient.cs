@@ -88,7 +88,8 @@ public sealed partial class WireClient : IDisposable
             raise();
     }
 
-    public void RemoveAllEventListeners() => (Connection, ConnectionLost, Login, LoginRefused, ExtensionResponse) = (null, null, null, null, null);
+    public void RemoveAllEventListeners() =>
+        (Connection, ConnectionLost, Login, LoginRefused, ExtensionResponse) = (null, null, null, null, null);
 
     public void Disconnect()
     {
@@ -101,7 +102,8 @@ public sealed partial class WireClient : IDisposable
 
     public void Dispose() => Disconnect();
 
-    private static async Task Dial(Socket socket, string host, int port) => await socket.ConnectAsync(host, port).ConfigureAwait(false);
+    private static async Task Dial(Socket socket, string host, int port) =>
+        await socket.ConnectAsync(host, port).ConfigureAwait(false);
 
     private void Transmit(WireMessage message)
     {

@@ -35,7 +35,12 @@ internal sealed record WireMessage(MessageKind Kind, string Name, ISFSObject Val
     }
 
     public byte[] Encode() =>
-        new WireObject { [KindKey] = (byte)Kind, [NameKey] = Name, [ValuesKey] = SFSDataWrapper.Of(Values) }.ToBinary();
+        new WireObject
+        {
+            [KindKey] = (byte)Kind,
+            [NameKey] = Name,
+            [ValuesKey] = SFSDataWrapper.Of(Values),
+        }.ToBinary();
 
     /// <summary>A value that this kind of message must carry.</summary>
     public T Field<T>(string key) => Field<T>(Values, key);

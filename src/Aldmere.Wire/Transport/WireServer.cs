@@ -135,7 +135,11 @@ public sealed class WireServer : IDisposable
     private void Serve(WirePeer peer)
     {
         peer.Channel.Flush();
-        for (var count = 0; count < MostMessagesPerTurn && !peer.IsClosed && peer.Channel.Receive() is { } message; count++)
+        for (
+            var count = 0;
+            count < MostMessagesPerTurn && !peer.IsClosed && peer.Channel.Receive() is { } message;
+            count++
+        )
             Handle(peer, message);
     }
 

@@ -28,7 +28,12 @@ public sealed class ServerConfig
 public sealed class ServerSettings : GameObjectSingleton<ServerSettings>
 {
     public ServerEngine serverEngine;
-    public ServerConfig serverConfig = new() { connectIP = Endpoints.Current.AuthHost, connectPort = Endpoints.Current.AuthPort, resourceUrl = Endpoints.Current.ContentRoot.TrimEnd('/') };
+    public ServerConfig serverConfig = new()
+    {
+        connectIP = Endpoints.Current.AuthHost,
+        connectPort = Endpoints.Current.AuthPort,
+        resourceUrl = Endpoints.Current.ContentRoot.TrimEnd('/'),
+    };
     public StoreType storeType;
     public int appVersion = 1;
     public string bundleVersion = "1";

@@ -7,7 +7,8 @@ public sealed class ConnectException(ResultCode resultCode, string? serverErrorM
 
     public string? serverErrorMessage { get; } = serverErrorMessage;
 
-    public override string Message => string.IsNullOrEmpty(serverErrorMessage) ? resultCode.GetDescription() : serverErrorMessage;
+    public override string Message =>
+        string.IsNullOrEmpty(serverErrorMessage) ? resultCode.GetDescription() : serverErrorMessage;
 
     public override void Execute()
     {

@@ -6,7 +6,8 @@ namespace Aldmere;
 public static class NetworkExtensions
 {
     /// <summary>Lets a running operation finish. A network or UI failure runs its own action; any other is logged.</summary>
-    public static void WrapNetworkErrors(this Task operation, [CallerMemberName] string caller = "") => Observe(operation, caller).Forget();
+    public static void WrapNetworkErrors(this Task operation, [CallerMemberName] string caller = "") =>
+        Observe(operation, caller).Forget();
 
     private static async Task Observe(Task operation, string caller)
     {

@@ -17,7 +17,8 @@ public sealed class ImmutableLogin : LoginService
     private bool _isFirst;
     private IPassport? passport;
 
-    public override LoginType GetLastLoginType() => Settings.IsFirstLogin() ? LoginType.NONE : (LoginType)Settings.LoginType;
+    public override LoginType GetLastLoginType() =>
+        Settings.IsFirstLogin() ? LoginType.NONE : (LoginType)Settings.LoginType;
 
     public override AuthLoginType GetAuthLoginType() => authLoginType;
 
@@ -37,17 +38,26 @@ public sealed class ImmutableLogin : LoginService
         if (!Platform.Passport.UsesBrowser || SupportedBrowsers.Contains(GetDefaultBrowserPackage()))
             LoginPassport(_isFirst).Forget();
         else
-            GlobalPopupManager.Instance.OpenAlertPopup(BrowserAdviceText.ToText(eSTRING_TYPE.NONE), () => LoginPassport(_isFirst).Forget());
+            GlobalPopupManager.Instance.OpenAlertPopup(
+                BrowserAdviceText.ToText(eSTRING_TYPE.NONE),
+                () => LoginPassport(_isFirst).Forget()
+            );
     }
 
     public override void Logout() => AwaitLogout(null).Forget();
 
-    public override void TemporaryWithdrawal(Action<bool>? restartAction) => AwaitLogout(() => restartAction?.Invoke(true)).Forget();
+    public override void TemporaryWithdrawal(Action<bool>? restartAction) =>
+        AwaitLogout(() => restartAction?.Invoke(true)).Forget();
 
     public override void ShowWebView(string url)
     {
         var (width, height) = (Screen.Width, Screen.Height);
-        var settings = new WebViewSettings((int)(width * WebViewMargin), (int)(height * WebViewMargin), (int)(width * WebViewShare), (int)(height * WebViewShare))
+        var settings = new WebViewSettings(
+            (int)(width * WebViewMargin),
+            (int)(height * WebViewMargin),
+            (int)(width * WebViewShare),
+            (int)(height * WebViewShare)
+        )
         {
             ClearsCookiesAndCache = true,
             ShowsNavigationBar = true,
@@ -71,7 +81,14 @@ public sealed class ImmutableLogin : LoginService
     }
 
     private static Task<IPassport> InitPassport() =>
-        Platform.Passport.Init(new(ImmutableManager.GetClientId(), ImmutableManager.GetEnvironment(), ImmutableManager.GetRedirectUri(), ImmutableManager.GetLogoutUri()));
+        Platform.Passport.Init(
+            new(
+                ImmutableManager.GetClientId(),
+                ImmutableManager.GetEnvironment(),
+                ImmutableManager.GetRedirectUri(),
+                ImmutableManager.GetLogoutUri()
+            )
+        );
 
     private async Task LoginPassport(bool isFirst)
     {

@@ -52,7 +52,8 @@ public sealed class LoginManager : Singleton<LoginManager>
     }
 
     /// <summary>Chooses the implementation through which the stored login was made, for logging in again unasked.</summary>
-    public void ChangeToStoredLogin() => ChangeEditorLogin(isGuest: (LoginType)ApplicationManager.Instance.LocalInfo.LoginType == LoginType.GUEST);
+    public void ChangeToStoredLogin() =>
+        ChangeEditorLogin(isGuest: (LoginType)ApplicationManager.Instance.LocalInfo.LoginType == LoginType.GUEST);
 
     /// <summary>Yields whether the provider signed the player in.</summary>
     public async Task<bool> AsyncLogin(LoginType type, bool isFirst)

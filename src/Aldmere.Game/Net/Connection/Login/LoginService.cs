@@ -55,7 +55,8 @@ public abstract class LoginService : ILoginImpl
 
     public virtual void ShowTermsView(bool showAgree, bool loginProcess) { }
 
-    public string GetUuid() => string.Concat(Device.UniqueIdentifier.Replace("-", "").Take(UuidLength)).ToLowerInvariant();
+    public string GetUuid() =>
+        string.Concat(Device.UniqueIdentifier.Replace("-", "").Take(UuidLength)).ToLowerInvariant();
 
     protected void InvokeLogoutSuccess() => OnLogoutSuccess?.Invoke();
 }

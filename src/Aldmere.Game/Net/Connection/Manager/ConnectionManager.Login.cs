@@ -26,7 +26,12 @@ public sealed partial class ConnectionManager
     {
         await AsyncAuthServerConnect();
         var login = LoginManager.Instance;
-        await AsyncLogin(login.GetAccountKey(), login.GetAccountPassword(), AuthZone, AuthLoginParameters(isWithdrawal));
+        await AsyncLogin(
+            login.GetAccountKey(),
+            login.GetAccountPassword(),
+            AuthZone,
+            AuthLoginParameters(isWithdrawal)
+        );
     }
 
     public async Task AsyncGameServerConnect()
@@ -106,7 +111,12 @@ public sealed partial class ConnectionManager
     {
         var kind = LoginManager.Instance.GetAuthLoginType();
         var settings = ServerSettings.Instance;
-        var parameters = new WireObject { ["1"] = settings.appVersion, ["2"] = (byte)settings.storeType, ["5"] = (byte)kind };
+        var parameters = new WireObject
+        {
+            ["1"] = settings.appVersion,
+            ["2"] = (byte)settings.storeType,
+            ["5"] = (byte)kind,
+        };
         if (HasSelectedServer())
             parameters["g"] = gameServerConfig.selectedGroupId;
         else
@@ -199,7 +209,16 @@ public sealed partial class ConnectionManager
         var sessionKey = response.ContainsKey("3") ? response.GetInt("3") : Absent;
         var linkedLogin = response.ContainsKey("6") ? response.GetInt("6") : Absent;
         var position = response.GetUtfString("7") ?? "";
-        gameServerConfig.SetConnectInfo(server, isToss, sessionKey, accountKey, password, linkedLogin, resourceUrl, position);
+        gameServerConfig.SetConnectInfo(
+            server,
+            isToss,
+            sessionKey,
+            accountKey,
+            password,
+            linkedLogin,
+            resourceUrl,
+            position
+        );
     }
 
     private static void RememberAccount(string accountKey, string password)

@@ -17,12 +17,22 @@ public sealed partial class ConnectionManager
         if (change.RetiresCurrent)
             AdventureEventData.SetPrevScheduleWithCurrNFT();
 
-        NetworkManager.SetCurrentNFTPassProgress(change.Season, false, 0, 0, [], change.RemainingMs, null, null, isPing: true);
+        NetworkManager.SetCurrentNFTPassProgress(
+            change.Season,
+            false,
+            0,
+            0,
+            [],
+            change.RemainingMs,
+            null,
+            null,
+            isPing: true
+        );
     }
 
     private static void UpdateSeasonPass(Response response)
     {
-        var (current, previous) = (AdventureEventData.CurrSchedule?.id, AdventureEventData.PrevSchedule?.id);
+        var (current, previous) = (AdventureEventData.CurrSchedule?.Id, AdventureEventData.PrevSchedule?.Id);
         if (response.ContainsKey("pass_id"))
             AdventureEventData.SeasonExpireDate = ServerTime.UtcNow.AddMilliseconds(response.GetLong("pass_rt"));
 
@@ -32,11 +42,27 @@ public sealed partial class ConnectionManager
         if (change.RetiresCurrent)
             AdventureEventData.SetPrevScheduleWithCurr();
 
-        NetworkManager.SetCurrentSeasonPassProgress(change.Season, false, 0, 0, [], change.RemainingMs, null, null, isPing: true);
+        NetworkManager.SetCurrentSeasonPassProgress(
+            change.Season,
+            false,
+            0,
+            0,
+            [],
+            change.RemainingMs,
+            null,
+            null,
+            isPing: true
+        );
     }
 
     /// <summary>Null when the reply leaves the pass with the given current and previous seasons as it is.</summary>
-    internal static SeasonChange? SeasonChangeOf(Response response, string seasonKey, string remainingKey, int? current, int? previous)
+    internal static SeasonChange? SeasonChangeOf(
+        Response response,
+        string seasonKey,
+        string remainingKey,
+        int? current,
+        int? previous
+    )
     {
         if (!response.ContainsKey(seasonKey))
             return current is null ? null : new(NoSeason, 0, RetiresCurrent: true);
@@ -46,7 +72,9 @@ public sealed partial class ConnectionManager
             return new(NoSeason, 0, RetiresCurrent: current is not null);
 
         var season = response.GetInt(seasonKey);
-        return season == current ? null : new(season, remaining, current is not null && previous is not null && current != previous);
+        return season == current
+            ? null
+            : new(season, remaining, current is not null && previous is not null && current != previous);
     }
 
     /// <summary>The season that a pass moves to, and whether its current one becomes the previous one.</summary>

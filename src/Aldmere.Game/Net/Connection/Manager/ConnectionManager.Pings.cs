@@ -79,7 +79,11 @@ public sealed partial class ConnectionManager
         if (!IsConnected())
             yield break;
 
-        for (var elapsed = 0f; elapsed < PING_DELAY; elapsed += Time.UnscaledDeltaTime * Math.Max(Time.TimeScale, SlowestPingRate))
+        for (
+            var elapsed = 0f;
+            elapsed < PING_DELAY;
+            elapsed += Time.UnscaledDeltaTime * Math.Max(Time.TimeScale, SlowestPingRate)
+        )
             yield return null;
 
         if (!IsConnected())

@@ -36,9 +36,11 @@ public sealed partial class ConnectionManager
         Application.Quit();
     }
 
-    public static void ShowQuitPopup(string reason) => GlobalPopupManager.Instance.OpenAlertPopup(reason, ApplicationManager.Quit);
+    public static void ShowQuitPopup(string reason) =>
+        GlobalPopupManager.Instance.OpenAlertPopup(reason, ApplicationManager.Quit);
 
-    public static void ShowRestartPopup(string reason) => GlobalPopupManager.Instance.OpenAlertPopup(reason, ApplicationManager.RestartApp);
+    public static void ShowRestartPopup(string reason) =>
+        GlobalPopupManager.Instance.OpenAlertPopup(reason, ApplicationManager.RestartApp);
 
     public static void ShowReconnectPopup(string reason) =>
         GlobalPopupManager.Instance.OpenAlertPopup(

@@ -17,8 +17,16 @@ public sealed partial class ConnectionManager
 
     private static readonly ResultCode[] FinalRefusals =
     [
-        ResultCode.FAIL, ResultCode.ALREADY_EXISTS, ResultCode.LOGIN_BAD_USERNAME, ResultCode.LOGIN_AUTH_FAIL, ResultCode.RETRY_AUTH,
-        ResultCode.USER_IS_BANNED, ResultCode.GUEST_LOGIN_FAIL, ResultCode.SECESSION_DATA_CHOICE, ResultCode.BAD_PASS_ACCOUNT, ResultCode.CREATE_ACCOUNT_IMPOSSIBLE,
+        ResultCode.FAIL,
+        ResultCode.ALREADY_EXISTS,
+        ResultCode.LOGIN_BAD_USERNAME,
+        ResultCode.LOGIN_AUTH_FAIL,
+        ResultCode.RETRY_AUTH,
+        ResultCode.USER_IS_BANNED,
+        ResultCode.GUEST_LOGIN_FAIL,
+        ResultCode.SECESSION_DATA_CHOICE,
+        ResultCode.BAD_PASS_ACCOUNT,
+        ResultCode.CREATE_ACCOUNT_IMPOSSIBLE,
     ];
 
     private static void OfferUpdate() =>
@@ -41,8 +49,18 @@ public sealed partial class ConnectionManager
     private static void AskAboutWithdrawal(long millisecondsLeft)
     {
         var left = TimeSpan.FromSeconds((int)(millisecondsLeft * SecondsPerMillisecond));
-        var question = string.Format(WithdrawalPendingText.ToText(eSTRING_TYPE.NONE), left.Days, left.Hours, left.Minutes);
-        GlobalPopupManager.Instance.OpenAlertPopup(question, AlertPopupScript.BUTTONTYPE.YESORNO, KeepAccount, cancelCallback: LeaveAccount);
+        var question = string.Format(
+            WithdrawalPendingText.ToText(eSTRING_TYPE.NONE),
+            left.Days,
+            left.Hours,
+            left.Minutes
+        );
+        GlobalPopupManager.Instance.OpenAlertPopup(
+            question,
+            AlertPopupScript.BUTTONTYPE.YESORNO,
+            KeepAccount,
+            cancelCallback: LeaveAccount
+        );
     }
 
     private static void KeepAccount()
@@ -80,7 +98,11 @@ public sealed partial class ConnectionManager
         if (key == ResultCode.NOTSAVE_WAIT.Key || key == ResultCode.DUPLICATION_LOGIN.Key)
             AsyncReLogin().WrapNetworkErrors();
         else if (key == ResultCode.SERVER_IS_BUSY.Key)
-            UIManager.Instance.AlertPopupState(ServerBusyText.ToText(eSTRING_TYPE.APK), AlertPopupScript.BUTTONTYPE.OK, ApplicationManager.Quit);
+            UIManager.Instance.AlertPopupState(
+                ServerBusyText.ToText(eSTRING_TYPE.APK),
+                AlertPopupScript.BUTTONTYPE.OK,
+                ApplicationManager.Quit
+            );
         else if (key == ResultCode.APPVERSION_FAIL.Key)
             OfferUpdate();
         else if (Array.Find(FinalRefusals, code => code.Key == key) is { } refusal)

@@ -107,7 +107,10 @@ public sealed partial class ConnectionManager
     private void FailPendingRequests()
     {
         sendingQueue.Clear();
-        while (UIManager.IsValid() && UIManager.Instance.NetworkBlockHolders.FirstOrDefault(hold => hold.StartsWith(HoldPrefix)) is { } hold)
+        while (
+            UIManager.IsValid()
+            && UIManager.Instance.NetworkBlockHolders.FirstOrDefault(hold => hold.StartsWith(HoldPrefix)) is { } hold
+        )
             UIManager.Instance.SetNetworkBlock(false, hold);
 
         responseQueue.ReleaseExtensionTask();

@@ -20,7 +20,9 @@ public sealed partial class ConnectionManager
     /// <summary>The address of one version of a table file.</summary>
     public string GetResourceUrl(string typeName, int version)
     {
-        var root = gameServerConfig.resourceUrl is "" ? ServerSettings.Instance.serverConfig.resourceUrl : gameServerConfig.resourceUrl;
+        var root = gameServerConfig.resourceUrl is ""
+            ? ServerSettings.Instance.serverConfig.resourceUrl
+            : gameServerConfig.resourceUrl;
         return $"{root}/resources/{typeName}_{version}";
     }
 

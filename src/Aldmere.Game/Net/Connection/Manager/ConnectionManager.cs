@@ -44,9 +44,11 @@ public sealed partial class ConnectionManager : GameObjectSingleton<ConnectionMa
     public bool IsServerAllReady() => isServerAllReady;
 
     /// <summary>Enciphers a text with this connection's token, so that no other connection can use the result.</summary>
-    public byte[] GetEncrypt(string text) => new AesEncrypter(sfs2x?.SessionToken).encrypt(Encoding.UTF8.GetBytes(text));
+    public byte[] GetEncrypt(string text) =>
+        new AesEncrypter(sfs2x?.SessionToken).encrypt(Encoding.UTF8.GetBytes(text));
 
-    public string GetDecrypt(byte[] bytes) => Encoding.UTF8.GetString(new AesEncrypter(sfs2x?.SessionToken).decrypt(bytes));
+    public string GetDecrypt(byte[] bytes) =>
+        Encoding.UTF8.GetString(new AesEncrypter(sfs2x?.SessionToken).decrypt(bytes));
 
     public void ClearStateByLogout()
     {

@@ -50,7 +50,16 @@ public sealed class GameServerConfig
         selectedGroupId = NoGroup;
     }
 
-    public void SetConnectInfo(GameServerPacket packet, bool isToss, int userSessionKey, string accountKey, string password, int linkedLogin, string resourceUrl, string serverPosition)
+    public void SetConnectInfo(
+        GameServerPacket packet,
+        bool isToss,
+        int userSessionKey,
+        string accountKey,
+        string password,
+        int linkedLogin,
+        string resourceUrl,
+        string serverPosition
+    )
     {
         SetConnectInfo(packet.connectIP ?? "", packet.connectPort, packet.updateKey, packet.severKey);
         zoneIndex = packet.zoneIndex;

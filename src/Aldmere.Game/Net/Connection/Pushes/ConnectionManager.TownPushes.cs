@@ -19,7 +19,10 @@ public sealed partial class ConnectionManager
         new(Protocol.RECEIVE_PVP1_ROOM_EXIT, r => Net.ReceivePvpRoomExit(r)),
         new(Protocol.RES_PvP3_WaitingRoomCreate, r => Net.ReceivePvp3WaitingRoomCreate(r)),
         new(Protocol.RES_PvP3_WaitingRoomEntrance, r => Net.ReceivePvp3WaitingRoomEntrance(r)),
-        new(Protocol.RECEIVE_NOTI_PvP3_WaitingRoomEntrance, r => Net.ReceiveNotiPvp3WaitingRoomEntrance(r).WrapNetworkErrors()),
+        new(
+            Protocol.RECEIVE_NOTI_PvP3_WaitingRoomEntrance,
+            r => Net.ReceiveNotiPvp3WaitingRoomEntrance(r).WrapNetworkErrors()
+        ),
         new(Protocol.REQUSET_PvP3_WaitingRoomExit, r => Net.ReceivePvp3WaitRoomSelfExit(r)),
         new(Protocol.NOTI_PvP3_WaitingRoomExit, r => Net.ReceivePvp3WaitRoomExit(r)),
         new(Protocol.NOTI_PvP3_WaitingRoomOwnerChange, r => Net.ReceivePvp3WaitroomOwnerChange(r)),
@@ -37,7 +40,10 @@ public sealed partial class ConnectionManager
         new(Protocol.NOTI_GUILD_MEMBER_DONATE, r => Net.ReceiveGuildMemberDonate(r)),
         new(Protocol.NOTI_NEW_GUILD_MEMBER_JOIN, r => Net.ReceiveNewGuildMemberJoin(r)),
         new(Protocol.NOTI_GUILD_MEMBER_OUT, r => Net.ReceiveGuildMemberOut(r)),
-        new(Protocol.NOTI_GUILD_MEMBER_POSITION_UPDATE, r => Net.ReceiveGuildMemberPositionUpdate(r).WrapNetworkErrors()),
+        new(
+            Protocol.NOTI_GUILD_MEMBER_POSITION_UPDATE,
+            r => Net.ReceiveGuildMemberPositionUpdate(r).WrapNetworkErrors()
+        ),
         new(Protocol.NOTI_GUILD_NAME_UPDATE, r => Net.ReceiveGuildNameUpdate(r)),
         new(Protocol.NOTI_GUILD_LEVEL_UP, r => Net.ReceiveGuildLevelUp(r)),
         new(Protocol.NOTI_GUILD_SETTING_UPDATE, r => Net.ReceiveGuildSettingUpdate(r)),

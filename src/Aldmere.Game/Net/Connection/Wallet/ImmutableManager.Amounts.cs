@@ -40,10 +40,13 @@ public static partial class ImmutableManager
             : throw new FormatException("Negative exponent cannot be converted to BigInteger.");
     }
 
-    public static string EncodeTransferData(string toAddress, BigInteger amount) => TransferSelector + AbiEncodeAddress(toAddress) + AbiEncodeUint256(amount);
+    public static string EncodeTransferData(string toAddress, BigInteger amount) =>
+        TransferSelector + AbiEncodeAddress(toAddress) + AbiEncodeUint256(amount);
 
     public static string AbiEncodeAddress(string address) =>
-        (address.StartsWith(HexPrefix) ? address[HexPrefix.Length..] : address).PadLeft(ArgumentDigits, '0').ToLowerInvariant();
+        (address.StartsWith(HexPrefix) ? address[HexPrefix.Length..] : address)
+            .PadLeft(ArgumentDigits, '0')
+            .ToLowerInvariant();
 
     public static string AbiEncodeUint256(BigInteger amount) =>
         Convert.ToHexStringLower(amount.ToByteArray(isUnsigned: true, isBigEndian: true)).PadLeft(ArgumentDigits, '0');

@@ -34,9 +34,11 @@ public static partial class ImmutableManager
 
     /// <summary>A format with one placeholder, for the wallet's address.</summary>
     public static string GetTokenBalanceUri() =>
-        (IsLive ? Endpoints.Current.MainExplorer : Endpoints.Current.TestExplorer) + "/api/v2/addresses/{0}/token-balances";
+        (IsLive ? Endpoints.Current.MainExplorer : Endpoints.Current.TestExplorer)
+        + "/api/v2/addresses/{0}/token-balances";
 
-    public static void Init(IPassport passport, string walletAddr) => (ImmutableManager.passport, ImmutableManager.walletAddr) = (passport, walletAddr);
+    public static void Init(IPassport passport, string walletAddr) =>
+        (ImmutableManager.passport, ImmutableManager.walletAddr) = (passport, walletAddr);
 
     public static void ResetWalletAddr() => walletAddr = "";
 
@@ -89,7 +91,9 @@ public static partial class ImmutableManager
         try
         {
             var payer = passport ?? throw new PassportException("No passport is signed in.");
-            var hash = await payer.ZkEvmSendTransaction(new(GetTokenAddress(), "0", EncodeTransferData(GetBankAddress(), tokenWei)));
+            var hash = await payer.ZkEvmSendTransaction(
+                new(GetTokenAddress(), "0", EncodeTransferData(GetBankAddress(), tokenWei))
+            );
             TokenWei -= tokenWei;
             return hash;
         }
@@ -105,12 +109,16 @@ public static partial class ImmutableManager
     {
         var match = JsonSerializer
             .Deserialize<TokenBalanceItem?[]>(json)
-            ?.FirstOrDefault(item => contract != "" && item?.token?.address_hash?.Contains(contract, StringComparison.OrdinalIgnoreCase) == true);
+            ?.FirstOrDefault(item =>
+                contract != ""
+                && item?.token?.address_hash?.Contains(contract, StringComparison.OrdinalIgnoreCase) == true
+            );
         if (match is not null)
             (TokenWei, TokenDecimals) = (BigInteger.Parse(match.value ?? ""), byte.Parse(match.token!.decimals ?? ""));
     }
 
-    private static bool IsServer(ServerType type) => ServerSettings.Instance.serverConfig.serverName.Contains(type.ToString());
+    private static bool IsServer(ServerType type) =>
+        ServerSettings.Instance.serverConfig.serverName.Contains(type.ToString());
 
     private static void RefreshBalance() => GetERC20Balance(walletAddr, GetTokenAddress()).Forget();
 }

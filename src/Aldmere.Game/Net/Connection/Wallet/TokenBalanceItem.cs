@@ -1,7 +1,12 @@
 namespace Aldmere;
 
 /// <summary>One entry of a block explorer's balance list; the value is in the token's smallest unit.</summary>
-public sealed record TokenBalanceItem(Token? token, string? value, string? token_id = null, string? token_instance = null);
+public sealed record TokenBalanceItem(
+    Token? token,
+    string? value,
+    string? token_id = null,
+    string? token_instance = null
+);
 
 /// <summary>A token contract as a block explorer describes it.</summary>
 public sealed record Token(

@@ -1,0 +1,23 @@
+namespace Aldmere;
+
+/// <summary>Starts the game, in the same way for a player's window and for a scripted run.</summary>
+public static class GameStartup
+{
+    /// <summary>The scenes that the game loads or recognises by their index.</summary>
+    private static readonly string[] IndexedScenes = ["LogoScene", "TitleScene"];
+
+    /// <summary>Loads the first scene. The engine must have been reset; frames are the caller's to step.</summary>
+    /// <param name="profile">The folder for saves, settings and logs.</param>
+    public static void Start(string profile, ServerAddress server)
+    {
+        Directory.CreateDirectory(profile);
+        Application.PersistentDataPath = profile;
+        Endpoints.Load(server);
+        BuiltContent.MountResources();
+        Language.Initialize();
+        Scenes.IndexedNames.Clear();
+        Scenes.IndexedNames.AddRange(IndexedScenes);
+        Scenes.Load(0);
+        DataManager.Initialize();
+    }
+}

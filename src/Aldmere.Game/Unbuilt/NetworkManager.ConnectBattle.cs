@@ -1,0 +1,6 @@
+namespace Aldmere;
+
+public partial class NetworkManager
+{
+    public void ConnectBattle() => Unbuilt.Reached();
+}

@@ -1,0 +1,6 @@
+namespace Aldmere;
+
+public partial class PvPData
+{
+    public bool IsReqPvPInOut { get; set; }
+}

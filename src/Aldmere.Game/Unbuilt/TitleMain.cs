@@ -1,0 +1,6 @@
+namespace Aldmere;
+
+public partial class TitleMain : MonoSingleton<TitleMain>
+{
+    public void FirstLogIn() => Unbuilt.Reached();
+}

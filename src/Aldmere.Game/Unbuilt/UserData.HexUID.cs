@@ -1,0 +1,6 @@
+namespace Aldmere;
+
+public partial class UserData
+{
+    public string HexUID => Unbuilt.Reached("");
+}
