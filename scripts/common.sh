@@ -35,10 +35,23 @@ ensure_packages() {
   "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -y -qq "${missing[@]}" >/dev/null
 }
 
-# Builds a project or the solution, and prints only what went wrong.
+# Restores the packages, unless no project file changed since the last time.
+restore() {
+  local stamp=artifacts/restored log
+  if [ -f $stamp ] && [ -z "$(find ./*.props src tests \( -name '*.csproj' -o -name '*.props' \) -newer $stamp)" ]; then
+    return 0
+  fi
+  log=$(dotnet restore Aldmere.slnx -maxcpucount:1 2>&1) || fail "$log"
+  touch $stamp
+}
+
+# Builds a project or the solution, and prints only what went wrong. The projects mostly wait for each other, so one
+# build process is faster than several that each have to start up.
 build() {
   local log
-  log=$(dotnet build "$@" --verbosity quiet 2>&1) || fail "$(echo "$log" | sed 's/ \[[^]]*proj\]$//' | awk '!seen[$0]++')"
+  restore
+  log=$(DOTNET_TieredPGO=0 dotnet build "$@" --no-restore -maxcpucount:1 --verbosity quiet 2>&1) ||
+    fail "$(echo "$log" | sed 's/ \[[^]]*proj\]$//' | awk '!seen[$0]++')"
 }
 
 # Runs a command on the display, or on a virtual one where there is none.
