@@ -1,25 +1,9 @@
 namespace Aldmere.Tests;
 
-/// <summary>Base of tests that need a fresh engine and a profile folder of their own.</summary>
-public abstract class SceneTest : IDisposable
+/// <summary>Base of tests that build scene objects and step them.</summary>
+public abstract class SceneTest : FreshProfile
 {
-    private readonly TempFolder profile = new();
-    private readonly string formerProfile = Application.PersistentDataPath;
-
-    protected SceneTest()
-    {
-        Application.PersistentDataPath = profile.Path;
-        EngineLoop.Reset();
-    }
-
-    protected string ProfileFolder => profile.Path;
-
-    public virtual void Dispose()
-    {
-        EngineLoop.Reset();
-        Application.PersistentDataPath = formerProfile;
-        profile.Dispose();
-    }
+    protected string ProfileFolder => Profile.Path;
 
     protected static T Add<T>(string name = "Object", Transform? parent = null)
         where T : Component, new() => new GameObject(name, parent).AddComponent<T>();

@@ -107,6 +107,9 @@ public abstract partial class Behaviour : Component
     /// <summary>Runs for a component that has woken, before its object's children are destroyed.</summary>
     protected virtual void OnDestroy() { }
 
+    /// <summary>Runs once every override of <see cref="OnDestroy"/> has, for a base class's last clean-up.</summary>
+    protected virtual void AfterDestroy() { }
+
     /// <summary>Runs when this object, or one above it, has been given another parent.</summary>
     protected virtual void OnTransformParentChanged() { }
 
@@ -146,6 +149,7 @@ public abstract partial class Behaviour : Component
                 break;
             case Hook.Destroy:
                 OnDestroy();
+                AfterDestroy();
                 break;
             case Hook.ParentChanged when isAwake:
                 OnTransformParentChanged();

@@ -11,7 +11,7 @@ public abstract class SceneComponentBase : Behaviour
 {
     private const BindingFlags InstanceFields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 
-    protected override void OnDestroy()
+    protected sealed override void AfterDestroy()
     {
         foreach (var field in GetType().GetFields(InstanceFields))
         {

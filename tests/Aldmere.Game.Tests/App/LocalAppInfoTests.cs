@@ -1,4 +1,4 @@
-namespace Aldmere.Game.Tests;
+namespace Aldmere.Tests;
 
 public class LocalAppInfoTests : FreshProfile
 {

@@ -2,7 +2,7 @@ using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
 
-namespace Aldmere.Game.Tests;
+namespace Aldmere.Tests;
 
 /// <summary>Just enough of an FTP server, in passive mode, with its files in memory.</summary>
 internal sealed class LoopbackFtpServer : IDisposable
@@ -68,7 +68,12 @@ internal sealed class LoopbackFtpServer : IDisposable
         {
             writer.WriteLine("150 Opening");
             using var connection = data.AcceptTcpClient();
-            move(connection.GetStream());
+            var stream = connection.GetStream();
+            move(stream);
+
+            // The client must have finished with the data before it is told so on the control connection.
+            connection.Client.Shutdown(SocketShutdown.Send);
+            stream.CopyTo(Stream.Null);
             return "226 Done";
         }
 

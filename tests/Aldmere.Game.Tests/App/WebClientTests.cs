@@ -1,7 +1,7 @@
 using System.Net;
 using ftp;
 
-namespace Aldmere.Game.Tests;
+namespace Aldmere.Tests;
 
 public class WebClientTests : FreshProfile
 {
@@ -70,7 +70,6 @@ public class WebClientTests : FreshProfile
         Assert.Equal([remote], client.GetDirectoryList(""));
         Assert.Equal((true, false), (client.ExistFile(remote), client.ExistFile("other.txt")));
 
-        SynchronizationContext.SetSynchronizationContext(null);
         using var finished = new CountdownEvent(2);
         client.DownloadComplete += (_, _, _) => finished.Signal();
         client.Download_File(new stFileData(1, remote, Profile["first"]));

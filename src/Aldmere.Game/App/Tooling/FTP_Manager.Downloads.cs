@@ -32,17 +32,16 @@ public sealed class MyWebClient : WebClient
 // Downloading, at once or from a queue.
 public sealed partial class FTP_Manager
 {
+    private const int ChunkSize = 64 * 1024;
+
     private readonly Queue<stFileData> m_DownloadFile = [];
 
     public event Action<object, AsyncCompletedEventArgs, stFileData>? DownloadComplete;
 
-    public event Action<object, DownloadProgressChangedEventArgs, stFileData>? DownloadProgress;
+    /// <summary>Raised on a worker thread with the bytes received so far.</summary>
+    public event Action<object, long, stFileData>? DownloadProgress;
 
-    public void Download_File(string file, string dest)
-    {
-        using var client = new WebClient { Credentials = Account };
-        client.DownloadFile(m_RemoteHost + file, dest);
-    }
+    public void Download_File(string file, string dest) => Download(file, dest, onProgress: null);
 
     /// <summary>Queues a download. One that fails is logged and stays at the head, which stops the queue.</summary>
     public void Download_File(stFileData entry)
@@ -55,23 +54,30 @@ public sealed partial class FTP_Manager
         }
     }
 
-    private void StartDownload(stFileData entry)
+    private void StartDownload(stFileData entry) => Task.Run(() => DownloadQueued(entry));
+
+    private void Download(string file, string dest, Action<long>? onProgress)
     {
-        var client = new WebClient { Credentials = Account };
-        client.DownloadProgressChanged += (_, progress) => DownloadProgress?.Invoke(this, progress, entry);
-        client.DownloadFileCompleted += (_, completion) =>
+        using var response = CreateRequest(WebRequestMethods.Ftp.DownloadFile, file).GetResponse();
+        using var source = response.GetResponseStream();
+        using var target = File.Create(dest);
+        var chunk = new byte[ChunkSize];
+        while (source.Read(chunk) is var length and > 0)
         {
-            client.Dispose();
-            FinishDownload(entry, completion);
-        };
-        client.DownloadFileAsync(new Uri(m_RemoteHost + entry.strHostPath), entry.strDestPath);
+            target.Write(chunk, 0, length);
+            onProgress?.Invoke(target.Position);
+        }
     }
 
-    private void FinishDownload(stFileData entry, AsyncCompletedEventArgs completion)
+    private void DownloadQueued(stFileData entry)
     {
-        if (completion.Error != null)
+        try
         {
-            EngineLog.Error($"The download of {entry.strHostPath} failed: {completion.Error.Message}");
+            Download(entry.strHostPath, entry.strDestPath, received => DownloadProgress?.Invoke(this, received, entry));
+        }
+        catch (Exception error)
+        {
+            EngineLog.Error($"The download of {entry.strHostPath} failed: {error.Message}");
             return;
         }
 
@@ -82,6 +88,6 @@ public sealed partial class FTP_Manager
                 StartDownload(next);
         }
 
-        DownloadComplete?.Invoke(this, completion, entry);
+        DownloadComplete?.Invoke(this, new(null, cancelled: false, null), entry);
     }
 }

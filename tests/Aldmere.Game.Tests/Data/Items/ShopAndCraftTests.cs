@@ -13,6 +13,25 @@ public sealed class ShopAndCraftTests : TableFixture
         Assert.Throws<OverflowException>(() => new RewardData((eREWARD_TYPE)258, 0, 0, 0));
     }
 
+    [Fact]
+    public void APackageTurnsItsUsedEntriesIntoRewards()
+    {
+        var package = new ItemPackageData
+        {
+            package_group =
+            [
+                new(ePACKAGE_TYPE.EQUIP_ITEM, 5001, 1, false, 0),
+                default,
+                new(ePACKAGE_TYPE.POINT_ITEM, 2, 300, false, 0),
+            ],
+        };
+
+        Assert.Equal(
+            [new(eREWARD_TYPE.ITEM, 5001, 1, 0), new RewardData(eREWARD_TYPE.RUBY, 2, 300, 0)],
+            package.GetRewards(eREQUIREMENT_CLASS.ALL)
+        );
+    }
+
     [Theory]
     [InlineData(ePRICE_TYPE.MONEY, "nOnE", -1f, -1, "")]
     [InlineData(ePRICE_TYPE.RUBY, "None left", 5f, 7, "None left")]
