@@ -47,7 +47,6 @@ public partial class InputField
             return;
 
         label.Markup = false;
-        label.MultiLine = IsMultiLine;
         label.Overflow = label.Overflow == LabelOverflow.ShrinkContent ? LabelOverflow.ClampContent : label.Overflow;
         label.OverflowEllipsis = !IsSelected;
 

@@ -100,8 +100,8 @@ internal sealed class PanelBatches(Panel panel)
     {
         found.Add(widget);
         PlacementChange change = widget.Update(toPanel, alpha, view);
-        NeedsRebuild |= change.HasFlag(PlacementChange.Batch);
-        if (change.HasFlag(PlacementChange.Rectangle))
+        NeedsRebuild |= (change & PlacementChange.Batch) != 0;
+        if ((change & PlacementChange.Rectangle) != 0)
             ContentVersion++;
     }
 
