@@ -34,6 +34,7 @@ public sealed partial class ResManager : MonoSingletonWithCreateDontDestroy<ResM
         }
 
         FontManager.Init();
+        WidgetAssets.Connect();
         IsInit = true;
     }
 

@@ -6,7 +6,12 @@ public class ArrangingTests : GameWidgetTest
     [InlineData(WidgetAligner.Direction.Center, -85, 0, 85)]
     [InlineData(WidgetAligner.Direction.Left, 0, 110, 170)]
     [InlineData(WidgetAligner.Direction.Right, -170, -110, 0)]
-    public void TheAlignerLinesUpEveryShownChild(WidgetAligner.Direction direction, float first, float second, float third)
+    public void TheAlignerLinesUpEveryShownChild(
+        WidgetAligner.Direction direction,
+        float first,
+        float second,
+        float third
+    )
     {
         var aligner = WidgetTools.AddChild<WidgetAligner>(Root);
         (aligner.Padding, aligner.AlignDirection) = (10, direction);
@@ -37,7 +42,10 @@ public class ArrangingTests : GameWidgetTest
         var scaler = EngineObject.Instantiate(template.GameObject.AddComponent<LabelScaler>(), Root.Transform);
         scaler.ScaleLabel(24);
 
-        Assert.Equal((1.5f, new Vector2(133, 27)), (scaler.Transform.LocalScale.X, scaler.GetComponent<Label>()!.LocalBox.Size));
+        Assert.Equal(
+            (1.5f, new Vector2(133, 27)),
+            (scaler.Transform.LocalScale.X, scaler.GetComponent<Label>()!.LocalBox.Size)
+        );
     }
 
     [Theory]
@@ -65,7 +73,11 @@ public class ArrangingTests : GameWidgetTest
     {
         var view = AddView<ScrollView>(100, 40);
         var label = AddWidget<Label>(view.GameObject);
-        (label.Overflow, label.RawPivot, label.Text) = (LabelOverflow.ResizeFreely, Pivot.Left, "A title that is too long");
+        (label.Overflow, label.RawPivot, label.Text) = (
+            LabelOverflow.ResizeFreely,
+            Pivot.Left,
+            "A title that is too long"
+        );
         var flow = view.GameObject.AddComponent<FlowText>();
         flow.Speed = label.Width - 100;
 

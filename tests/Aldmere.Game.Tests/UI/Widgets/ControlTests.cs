@@ -32,7 +32,7 @@ public class ControlTests : GameWidgetTest
         EngineLoop.Run(0.38f);
         Assert.Equal(0, fired);
 
-        EngineLoop.Run(0.12f);
+        EngineLoop.Run(0.1f);
         Touch(button, TouchPhase.Ended);
         EngineLoop.Run(1);
         Assert.Equal(2, fired);
@@ -46,7 +46,10 @@ public class ControlTests : GameWidgetTest
         var input = label.GameObject.AddComponent<VInput>();
         (input.Validation, input.CharacterLimit) = (InputValidation.Integer, 4);
         input.changePostfix = () => input.postfixText = " gold";
-        var count = Attach<UIInputCount>(label.GameObject, count => (count.Input, count.ChangeCallback) = (input, value => fired = value));
+        var count = Attach<UIInputCount>(
+            label.GameObject,
+            count => (count.Input, count.ChangeCallback) = (input, value => fired = value)
+        );
 
         Click(input);
         InputFeed.Type("12x345");
@@ -63,7 +66,10 @@ public class ControlTests : GameWidgetTest
         var box = BuildComboBox();
         box.SetComboBoxList([.. "abcde".Select(name => new BoxBasedComboBoxLabel.CopyLabelData($"{name}", "Unused"))]);
         box.SetComboBoxList([new("old", "Oldest"), new("new", "Newest")]);
-        Assert.Equal((5, 2, 80), (box.ComponentList.Count, box.GridItem!.GetChildList().Count, box.SpriteDropBG!.Height));
+        Assert.Equal(
+            (5, 2, 80),
+            (box.ComponentList.Count, box.GridItem!.GetChildList().Count, box.SpriteDropBG!.Height)
+        );
 
         Click(box.DesplayComponent!);
         Click(box.ComponentList[1]);
@@ -113,13 +119,17 @@ public class ControlTests : GameWidgetTest
         }
 
         var control = view.GameObject.AddComponent<TabButtonsControl>();
-        control.Init(Enumerable.Range(0, 3).ToDictionary(index => index, index => new TabInfo(index, "Tab", () => fired = index, index % 2)));
+        control.Init(
+            Enumerable
+                .Range(0, 3)
+                .ToDictionary(index => index, index => new TabInfo(index, "Tab", () => fired = index, index % 2))
+        );
         control.RefreshRedDots(new Dictionary<int, bool> { [0] = false });
         Click(control.Tabs[2].OffButton!);
 
         Assert.Equal([true, true, true, false, false], control.Tabs.Select(tab => tab.GameObject.ActiveSelf));
         Assert.Equal([false, true, false], control.Tabs[..3].Select(tab => tab.GoNewIcon![0].ActiveSelf));
-        Assert.Equal((2, false), (fired, view.Enabled));
+        Assert.Equal((2, false), (fired, view.ShouldMove));
     }
 
     [Fact]
@@ -136,24 +146,37 @@ public class ControlTests : GameWidgetTest
     }
 
     private BoxBasedComboBoxLabel BuildComboBox() =>
-        Attach<BoxBasedComboBoxLabel>(WidgetTools.AddChild(Root), box =>
-        {
-            box.DesplayComponent = AddWidget<Label>(box.GameObject);
-            AddButton(box.DesplayComponent).SetCallback(box.OnClickDropList);
-            box.DropList = AddWidget<Widget>(box.GameObject, y: -50).GameObject;
-            box.SpriteDropBG = AddWidget<Sprite>(box.DropList);
-            box.GridItem = WidgetTools.AddChild<Grid>(box.DropList);
-            (box.GridItem.Arrangement, box.GridItem.CellHeight) = (GridArrangement.Vertical, 40);
-            box.TempCopyComponent = AddWidget<Label>(box.GameObject);
-            AddButton(box.TempCopyComponent).SetCallback(box.OnClickDropBox);
-            box.TempCopyComponent.GameObject.SetActive(false);
-        });
+        Attach<BoxBasedComboBoxLabel>(
+            WidgetTools.AddChild(Root),
+            box =>
+            {
+                box.DesplayComponent = AddWidget<Label>(box.GameObject);
+                AddButton(box.DesplayComponent).SetCallback(box.OnClickDropList);
+                box.DropList = AddWidget<Widget>(box.GameObject, y: -50).GameObject;
+                box.SpriteDropBG = AddWidget<Sprite>(box.DropList);
+                box.GridItem = WidgetTools.AddChild<Grid>(box.DropList);
+                (box.GridItem.Arrangement, box.GridItem.CellHeight) = (GridArrangement.Vertical, 40);
+                box.TempCopyComponent = AddWidget<Label>(box.GameObject);
+                AddButton(box.TempCopyComponent).SetCallback(box.OnClickDropBox);
+                box.TempCopyComponent.GameObject.SetActive(false);
+            }
+        );
 
     private UICustomPopupList BuildDropDown()
     {
         var list = AddButton(AddWidget<Sprite>(Root, y: 200)).GameObject.AddComponent<UICustomPopupList>();
         list.Atlas = Root.AddComponent<Atlas>();
-        (list.Atlas.Texture, list.Atlas.Sprites) = (Texture2D.White, [new() { Name = "plain", Width = 1, Height = 1 }]);
+        (list.Atlas.Texture, list.Atlas.Sprites) = (
+            Texture2D.White,
+            [
+                new()
+                {
+                    Name = "plain",
+                    Width = 1,
+                    Height = 1,
+                },
+            ]
+        );
         (list.BackgroundSprite, list.HighlightSprite) = ("plain", "plain");
         list.itemObj = AddWidget<Label>(Root).GameObject;
         list.scrollView = AddView<ScrollView>(100, 200);

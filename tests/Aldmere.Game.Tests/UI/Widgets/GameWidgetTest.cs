@@ -37,11 +37,14 @@ public abstract class GameWidgetTest : SceneTest
     protected static VButton AddButton(Widget face, Action<VButton>? setUp = null)
     {
         face.FitCollider = true;
-        return Attach<VButton>(face.GameObject, button =>
-        {
-            button.btnSoundIdx = 0;
-            setUp?.Invoke(button);
-        });
+        return Attach<VButton>(
+            face.GameObject,
+            button =>
+            {
+                button.btnSoundIdx = 0;
+                setUp?.Invoke(button);
+            }
+        );
     }
 
     protected static void Touch(Component target, TouchPhase phase)

@@ -117,13 +117,19 @@ public class RecycledListTests : GameWidgetTest
     /// <summary>The five rows of the view show five entries in order, each bound to its own.</summary>
     private static void AssertInView(UIRecycle list, int first)
     {
-        var inView = list.ItemList.Where(item => item.GetActive() && list.Panel!.IsVisible(item.GetComponent<Widget>()!.WorldCenter));
-        Assert.Equal(Enumerable.Range(first, 5).Select(index => $"{index}"), inView.OrderByDescending(item => item.Transform.Position.Y).Select(item => item.Name));
+        var inView = list.ItemList.Where(item =>
+            item.GetActive() && list.Panel!.IsVisible(item.GetComponent<Widget>()!.WorldCenter)
+        );
+        Assert.Equal(
+            Enumerable.Range(first, 5).Select(index => $"{index}"),
+            inView.OrderByDescending(item => item.Transform.Position.Y).Select(item => item.Name)
+        );
     }
 
     private UIRecycle CreateList(Type kind, int count)
     {
-        var list = (UIRecycle)WidgetTools.AddChild(AddView<ScrollView>(200, 5 * CellSize).GameObject).AddComponent(kind);
+        var list = (UIRecycle)
+            WidgetTools.AddChild(AddView<ScrollView>(200, 5 * CellSize).GameObject).AddComponent(kind);
         var face = AddWidget<Widget>(Root, CellSize, CellSize);
         face.RawPivot = Pivot.Top;
         list.prefItem = face.GameObject.AddComponent<Row>().GameObject;

@@ -19,14 +19,17 @@ public class SwitchTests : GameWidgetTest
     [Fact]
     public void TaggedObjectsAreSwitchedByValueEvenWhileAsleep()
     {
-        var tags = Array.ConvertAll([0, 1, 77], number =>
-        {
-            var target = WidgetTools.AddChild(Root);
-            target.SetActive(false);
-            var tag = target.AddComponent<UISetActive>();
-            (tag.SetEnumName, tag.SetEnumValue) = (typeof(ResolutionType).FullName!, number);
-            return tag;
-        });
+        var tags = Array.ConvertAll(
+            [0, 1, 77],
+            number =>
+            {
+                var target = WidgetTools.AddChild(Root);
+                target.SetActive(false);
+                var tag = target.AddComponent<UISetActive>();
+                (tag.SetEnumName, tag.SetEnumValue) = (typeof(ResolutionType).FullName!, number);
+                return tag;
+            }
+        );
 
         Assert.Equal([tags[2]], UISetActive.SetActive(Root, (ResolutionType)77, false, isOtherSet: true)!);
         Assert.True(UISetActive.GetActive(Root, ResolutionType.W1280x720));
@@ -41,7 +44,10 @@ public class SwitchTests : GameWidgetTest
         var follower = WidgetTools.AddChild(Root);
         var toggle = WidgetTools.AddChild<Toggle>(Root);
         Attach<UIToggledComponents>(toggle.GameObject, toggled => toggled.target = watched);
-        Attach<SetActiveLinkedObject>(WidgetTools.AddChild(Root), link => (link.CheckAlways, link.LinkedScriptObjects[watched]) = (true, [follower]));
+        Attach<SetActiveLinkedObject>(
+            WidgetTools.AddChild(Root),
+            link => (link.CheckAlways, link.LinkedScriptObjects[watched]) = (true, [follower])
+        );
         Frames(2);
         Assert.False(follower.ActiveSelf);
 
@@ -55,13 +61,27 @@ public class SwitchTests : GameWidgetTest
     [InlineData(false, 40)]
     public void TheWayOutDependsOnWhetherTheObjectsAreCutIn(bool staysCutIn, float endX)
     {
-        UISmoother MoveTo(float x) => Attach<UISmoother>(WidgetTools.AddChild(Root), smoother => smoother.MoveAmount.X = x);
+        UISmoother MoveTo(float x) =>
+            Attach<UISmoother>(WidgetTools.AddChild(Root), smoother => smoother.MoveAmount.X = x);
         var cycle = Root.AddComponent<UICutInOutSmoother>();
-        (cycle.Appear, cycle.Cutin, cycle.Disappear, cycle.CutoutDisappear) = (MoveTo(10), MoveTo(20), MoveTo(30), MoveTo(40));
+        (cycle.Appear, cycle.Cutin, cycle.Disappear, cycle.CutoutDisappear) = (
+            MoveTo(10),
+            MoveTo(20),
+            MoveTo(30),
+            MoveTo(40)
+        );
         var bubble = AddWidget<Widget>(Root, y: 5);
         bubble.GameObject.AddComponent<TweenPosition>().Method = TweenMethod.BounceIn;
 
-        foreach (var step in new[] { cycle.OnStart(bubble.GameObject), cycle.OnCutin(), staysCutIn ? cycle.OnCutin() : cycle.OnCutout(), cycle.OnEnd() })
+        foreach (
+            var step in new[]
+            {
+                cycle.OnStart(bubble.GameObject),
+                cycle.OnCutin(),
+                staysCutIn ? cycle.OnCutin() : cycle.OnCutout(),
+                cycle.OnEnd(),
+            }
+        )
         {
             cycle.StartRoutine(step);
             EngineLoop.Run(0.6f);
@@ -81,11 +101,14 @@ public class SwitchTests : GameWidgetTest
     {
         var symbols = Add<SymbolDefinitions>();
         (symbols.m_symbolDefinitions, symbols.m_appliedSymbolDefinitions) = (["LIVE", "TEST"], ["LIVE"]);
-        var gate = Attach<SetActiveWithSymbolDefinitions>(WidgetTools.AddChild(Root), gate =>
-        {
-            gate.m_activeSymbolDefinitions = wanted is null ? null : [wanted];
-            gate.m_undefineSymbolDefinitions = unwanted is null ? null : [unwanted];
-        });
+        var gate = Attach<SetActiveWithSymbolDefinitions>(
+            WidgetTools.AddChild(Root),
+            gate =>
+            {
+                gate.m_activeSymbolDefinitions = wanted is null ? null : [wanted];
+                gate.m_undefineSymbolDefinitions = unwanted is null ? null : [unwanted];
+            }
+        );
 
         Assert.Equal(isShown, gate.GameObject.ActiveSelf);
     }
