@@ -35,6 +35,9 @@ public sealed record TemplateAttribute(string Name, string Value, SourcePlace Pl
 /// <summary>One element of a template, as written or with its parts, parameters and theme filled in.</summary>
 public sealed class TemplateElement(string tag, SourcePlace place, TemplateScope scope)
 {
+    /// <summary>The attribute, which no file can write, that tells an element of which part it is the root.</summary>
+    internal const string PartName = "#part";
+
     private const string ComponentPrefix = "With.";
 
     public string Tag { get; } = tag;

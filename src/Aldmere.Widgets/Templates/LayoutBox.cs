@@ -79,5 +79,5 @@ internal sealed partial class LayoutBox
     private bool Scrolls(int axis) =>
         Get<ScrollView>() is { } view && (axis == Horizontal ? view.CanMoveHorizontally : view.CanMoveVertically);
 
-    private void Report(string message) => Node.Guard(Node.Element.Place, () => throw new TemplateException(message));
+    private void Report(string message) => Node.Report(Node.Element.Place, message);
 }

@@ -89,10 +89,7 @@ public sealed class WidgetDialect : TemplateDialect
         foreach (
             var attribute in attributes.Where(NamesASprite).Where(attribute => !SpriteIndex.Contains(attribute.Value))
         )
-            node.Guard(
-                attribute.Place,
-                () => throw TemplateException.Unknown("sprite", attribute.Value, SpriteIndex.Names)
-            );
+            node.Report(attribute.Place, TemplateException.Unknown("sprite", attribute.Value, SpriteIndex.Names).Message);
 
         static bool NamesASprite(TemplateAttribute attribute) =>
             attribute.Value is [not '@', ..]

@@ -20,12 +20,7 @@ public sealed partial class TemplateBuilder(ICollection<TemplateProblem> problem
         nodes.ForEach(Bind);
         dialects.ForEach(dialect => dialect.Finish(root));
 
-        foreach (var script in nodes.SelectMany(node => node.Scripts))
-        {
-            foreach (var missing in binder.Unfilled(script.Component, script.Component.GetType().Name))
-                problems.Add(new(script.Place, $"{missing} is not bound"));
-        }
-
+        nodes.ForEach(ReportUnfilled);
         root.GameObject.FinishBuilding();
         return root.GameObject;
     }
@@ -38,8 +33,9 @@ public sealed partial class TemplateBuilder(ICollection<TemplateProblem> problem
     private TemplateNode Create(TemplateElement element, TemplateNode? parent, string? fileName = null)
     {
         var given = element.Take("name");
+        var part = element.Take(TemplateElement.PartName);
         var bound = fileName == null ? element.Attributes.FindLast(Binder.IsPlainBinding) : null;
-        var name = given?.Value ?? fileName ?? Binder.NameFor(bound) ?? element.Tag;
+        var name = given?.Value ?? fileName ?? Binder.NameFor(bound) ?? part?.Value ?? element.Tag;
         var made = parent == null ? GameObject.CreateTemplate(name) : new(name, parent.GameObject.Transform);
 
         var node = new TemplateNode(element, made, parent, problems) { NameScope = (given ?? bound)?.Scope };
@@ -95,6 +91,15 @@ public sealed partial class TemplateBuilder(ICollection<TemplateProblem> problem
                 types.Add((type, asked));
             else
                 types[replaced] = (type, asked);
+        }
+    }
+
+    private void ReportUnfilled(TemplateNode node)
+    {
+        foreach (var script in node.Scripts)
+        {
+            foreach (var missing in binder.Unfilled(script.Component, script.Component.GetType().Name))
+                node.Report(script.Place, $"{missing} is not bound");
         }
     }
 

@@ -48,6 +48,14 @@ public sealed class TemplateNode(
     /// <summary>Runs one piece of work; if it is abandoned, reports why at the given place.</summary>
     public void Guard(SourcePlace place, Action work) => TemplateException.Guard(problems, place, work);
 
+    /// <summary>Reports a mistake. One that shows inside an included file also tells where that was used.</summary>
+    public void Report(SourcePlace place, string message)
+    {
+        var places = SelfAndAncestors().Select(node => node.Element.Place).ToList();
+        var use = places.Find(outer => outer.File == places[^1].File);
+        problems.Add(new(place, use.File == place.File ? message : $"{message} (as used at {use})"));
+    }
+
     /// <summary>Finds <c>Name</c>, <c>Name/Child</c>, <c>.</c> (this object) or <c>..</c> (its parent).</summary>
     public GameObject Find(string path, TemplateScope asker)
     {

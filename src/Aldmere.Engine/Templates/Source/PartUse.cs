@@ -9,6 +9,8 @@ internal sealed record PartDefinition(string Template, TemplateElement Definitio
 {
     private bool IsWrapped => Definition.Tag is "Template" or "Define";
 
+    public string ShortName => Definition.Tag == "Define" ? Definition["name"]!.Value : Path.GetFileName(Template);
+
     public IEnumerable<TemplateAttribute> Parameters =>
         IsWrapped
             ? Definition.Attributes.Where(parameter => Definition.Tag != "Define" || parameter.Name != "name")

@@ -25,7 +25,7 @@ public sealed partial class TemplateExpander
         for (var outer = user; outer != null; outer = outer.User)
         {
             if (outer.Part.Definition == part.Definition)
-                throw new TemplateException($"'{part.Definition["name"]?.Value ?? part.Template}' includes itself");
+                throw new TemplateException($"'{part.ShortName}' includes itself");
         }
 
         var use = Begin(part, user.Scope.Enter(usesSoFar++), user);
@@ -38,6 +38,7 @@ public sealed partial class TemplateExpander
             use.Slots[group.Key] = [.. group];
 
         var root = TakeOver(ExpandBody(use), call);
+        root.Set(new(TemplateElement.PartName, part.ShortName, call.Place, call.Scope));
         if (ownSlot != null)
             root.Set(ownSlot);
 

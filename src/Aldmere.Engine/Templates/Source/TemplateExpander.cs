@@ -54,7 +54,7 @@ public sealed partial class TemplateExpander(
 
     private List<TemplateElement> ExpandOnce(TemplateElement written, PartUse use)
     {
-        if (written["if"] is { } condition && !Holds(Resolve(condition, use)?.Value ?? ""))
+        if (written["if"] is { } condition && !Holds(condition.Value, text => Resolve(condition with { Value = text }, use)?.Value ?? ""))
             return [];
 
         if (written.Tag == "Slot")
@@ -85,15 +85,19 @@ public sealed partial class TemplateExpander(
     private TemplateAttribute? Resolve(TemplateAttribute attribute, PartUse use) =>
         use.Substitute(attribute with { Value = theme.Resolve(attribute.Value) });
 
-    /// <summary>A condition is <c>a=b</c>, or a value that is neither empty, false nor 0; <c>!</c> turns it round.</summary>
-    private static bool Holds(string condition) =>
-        condition.StartsWith('!') ? !Holds(condition[1..])
-        : condition.Split('=') is [var left, var right] ? left == right
-        : condition is not ("" or "false" or "0");
+    /// <summary>
+    /// A condition is <c>a=b</c>, or a value that is neither empty nor false. <c>!</c> turns it round, and <c>|</c>
+    /// offers several. It is taken apart before its parameters are filled in, so that they may hold any text.
+    /// </summary>
+    private static bool Holds(string condition, Func<string, string> valueOf) =>
+        condition.Split('|') is { Length: > 1 } choices ? choices.Any(choice => Holds(choice, valueOf))
+        : condition.StartsWith('!') ? !Holds(condition[1..], valueOf)
+        : condition.Split('=') is [var left, var right] ? valueOf(left) == valueOf(right)
+        : valueOf(condition) is not ("" or "false");
 
     private void ApplyTheme(TemplateElement element)
     {
-        // Other components have a member of this name; only an object of its own takes a theme style.
+        // A tween has a member called style, which is no style of the theme.
         if (!element.IsObject || (element["style"] != null && TemplateTypes.HasOwnStyle(element.Tag)))
             return;
 
