@@ -59,7 +59,7 @@ public sealed partial class TemplateSources
         ];
     }
 
-    [GeneratedRegex("""<(?<name>\w+\.[\w.]+)|"(?<name>[A-Za-z/][\w/-]*)" """, RegexOptions.IgnorePatternWhitespace)]
+    [GeneratedRegex(@"<(?<name>\w+\.[\w.]+)|[""'](?<name>[A-Za-z][\w/-]*)[""']")]
     private static partial Regex Mention();
 
     [GeneratedRegex(@"<(Template|Theme)[\s>]")]

@@ -1,0 +1,99 @@
+using Aldmere.Engine.Tests;
+
+namespace Aldmere.Widgets.Tests;
+
+public sealed class LayoutTests : WidgetScene
+{
+    private readonly TemplateSet set = [];
+
+    /// <summary>Each case places X in a frame of 200 by 100, and gives its centre and size.</summary>
+    [Theory]
+    [InlineData("pad='10'", "<Widget name='X' />", "0 0 180 80")]
+    [InlineData("", "<Widget name='X' size='20 50%' at='top-right' x='-5' y='5' />", "85 30 20 50")]
+    [InlineData("layout='row' gap='10'", "<Widget w='40' /><Widget name='X' grow='2' /><Widget grow='1' />", "-3.5 0 93 100")]
+    [InlineData("layout='row' justify='end' align='top'", "<Widget name='X' size='20' margin='0 4 6 0' />", "84 36 20 20")]
+    [InlineData("layout='column' justify='between'", "<Widget h='10' /><Widget name='X' h='20' />", "0 -40 200 20")]
+    [InlineData("columns='2' gap='20 4'", "<Widget h='30' repeat='3' /><Widget name='X' />", "55 1 90 30")]
+    [InlineData("layout='row' pad='30'", "<Widget w='fill' /><Widget name='X' size='10' at='left' />", "-95 0 10 10")]
+    [InlineData("align='left'", "<Widget name='X' layout='row' pad='5' gap='2'><Widget size='10' repeat='2' /></Widget>", "-84 0 32 20")]
+    [InlineData("", "<Column pad='10'><Row h='20'><Widget name='X' w='30' pivot='top-left' /></Row></Column>", "-75 30 30 20")]
+    [InlineData("", "<Grid columns='2' gap='10'><Widget size='40' repeat='2' /><Widget name='X' size='40' /></Grid>", "-52.5 -20 40 40")]
+    public void AChildLiesWhereTheRulesSay(string rules, string children, string expected)
+    {
+        var frame = Show($"<Widget size='200 100' {rules}>{children}</Widget>");
+        var widget = frame.Transform.FindDescendant("X")!.GetComponent<Widget>()!;
+        var center = frame.Transform.InverseTransformPoint(widget.WorldCenter);
+
+        float[] found = [center.X, center.Y, widget.Width, widget.Height];
+        Assert.Equal(Arithmetic.Numbers(expected), found, (wanted, actual) => MathF.Abs(wanted - actual) <= 0.51f);
+    }
+
+    [Fact]
+    public void ALabelIsAsHighAsItsText_AndKeepsToItsSide()
+    {
+        var labels = Show(
+                """
+                <Column w="120">
+                  <Label text="One" /><Label text="Words that need three lines or more" /><Label lines="2" align="right" />
+                </Column>
+                """
+            )
+            .GetComponentsInChildren<Label>();
+
+        Assert.True(labels[1].LineCount >= 3);
+        Assert.Equal(labels[1].FontSize, labels[1].FinalFontSize);
+        Assert.InRange(labels[2].Height, labels[0].Height * 2 - 2, labels[0].Height * 2 + 2);
+        Assert.Equal([-60, -60, 60], labels.Select(label => label.Transform.LocalPosition.X));
+    }
+
+    [Fact]
+    public void MereLayoutLeavesNoObjects_AndDepthFollowsTheDocument()
+    {
+        var root = Show(
+            """
+            <Panel depth="5">
+              <Row><Widget name="A" /><Column><Widget name="B" depth="-9"><Widget /></Widget></Column></Row>
+              <Row name="Kept"><Widget /><Panel /></Row>
+            </Panel>
+            """
+        );
+
+        Assert.Equal(["A", "B", "Kept"], root.Transform.Children.Select(child => child.Name));
+        Assert.Equal([0, -9, -8, 1], root.GetComponentsInChildren<Widget>().Select(widget => widget.Depth));
+        Assert.Equal([5, 6], root.GetComponentsInChildren<Panel>().Select(panel => panel.Depth));
+    }
+
+    [Fact]
+    public void AnchorsAndStretchesFollowTheWindow()
+    {
+        Screen.Resize(1024, 768);
+        var root = Show("<Panel><Widget stretch='both' margin='10' /><Widget size='40' anchor='top-left' x='8' /></Panel>");
+        var widgets = root.GetComponentsInChildren<Widget>();
+
+        Assert.Equal((1260, 940), (widgets[0].Width, widgets[0].Height));
+        Assert.Equal(new Vector3(-612, 460, 0), Vector3.Round(widgets[1].Transform.LocalPosition));
+    }
+
+    [Theory]
+    [InlineData("<Row w='100'><Widget w='60' repeat='2' /></Row>", "20 too wide")]
+    [InlineData("<Row><Label /></Row>", "has no width")]
+    [InlineData("<Column><ScrollView /></Column>", "has no room")]
+    [InlineData("<Sprite size='9' sprite='nowhere' />", "unknown sprite 'nowhere'")]
+    [InlineData("<Button size='9' onClick='Nothing' />", "unknown method 'Nothing'")]
+    [InlineData("<Widget at='middle' />", "unknown Pivot 'middle'")]
+    public void AMistakeIsReportedWithItsLine(string element, string message)
+    {
+        set.TryBuild($"<Panel>\n{element}</Panel>");
+        Faults.Clear();
+
+        Assert.Contains(message, Assert.Single(set.Problems).Message);
+        Assert.Equal(2, set.Problems[0].Place.Line);
+    }
+
+    private GameObject Show(string xml)
+    {
+        var shown = EngineObject.Instantiate(set.Build(xml), Root.Transform);
+        EngineLoop.Step();
+        return shown;
+    }
+}
