@@ -89,7 +89,10 @@ public sealed class WidgetDialect : TemplateDialect
         foreach (
             var attribute in attributes.Where(NamesASprite).Where(attribute => !SpriteIndex.Contains(attribute.Value))
         )
-            node.Report(attribute.Place, TemplateException.Unknown("sprite", attribute.Value, SpriteIndex.Names).Message);
+            node.Report(
+                attribute.Place,
+                TemplateException.Unknown("sprite", attribute.Value, SpriteIndex.Names).Message
+            );
 
         static bool NamesASprite(TemplateAttribute attribute) =>
             attribute.Value is [not '@', ..]

@@ -75,7 +75,7 @@ public sealed class TemplateTests
             <Gadget style="loud" count="2+3*(5-1)" tint="$red 0.5" phase="moved" points="1 2 3; 4" area="0 1 2 3"
                     curve="0 0; 2 1" other="@Arm" onUse="Use" layer="9" pos="1 2" area.width="7">
               <Node name="Arm" active="false" rot="0 90 0" />
-              <With.MeshRenderer mesh="Quad"><material shader="Toon" _Color="#00ff00" /></With.MeshRenderer>
+              <With.MeshRenderer mesh="Quad"><material shader="Toon/Basic" _Color="#00ff00" /></With.MeshRenderer>
             </Gadget>
             """
         );

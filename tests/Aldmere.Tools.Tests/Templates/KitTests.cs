@@ -19,7 +19,8 @@ public sealed class KitTests
     [Fact]
     public void EachPopupCoversAllThatWasOpenBeforeIt()
     {
-        const string popup = "<Kit.Popup title='Title'><Kit.Scroll h='200' grow='0'><Kit.Button text='OK' /></Kit.Scroll></Kit.Popup>";
+        const string popup =
+            "<Kit.Popup title='Title'><Kit.Scroll h='200' grow='0'><Kit.Button text='OK' /></Kit.Scroll></Kit.Popup>";
         var screen = Show("<Kit.Screen><Kit.Button text='Go' /></Kit.Screen>");
         var (first, second) = (Show(popup), Show(popup));
         Assert.Equal([false, false, true], Reachable());
@@ -31,13 +32,18 @@ public sealed class KitTests
         Assert.Equal([true, false, false], Reachable());
 
         bool[] Reachable() =>
-            [.. new[] { screen, first, second }.Select(view => UICamera.IsReachable(view.Transform.FindDescendant("Button")!.GameObject))];
+            [
+                .. new[] { screen, first, second }.Select(view =>
+                    UICamera.IsReachable(view.Transform.FindDescendant("Button")!.GameObject)
+                ),
+            ];
     }
 
     [Fact]
     public void AListCopiesItsRow_AndScrollsByTheWheelAnywhereOverIt()
     {
-        var list = Show("<Kit.List size='400 300' rowHeight='92'><Kit.Card /></Kit.List>").GetComponentInChildren<WrapList>()!;
+        var list = Show("<Kit.List size='400 300' rowHeight='92'><Kit.Card /></Kit.List>")
+            .GetComponentInChildren<WrapList>()!;
         var furthest = 0;
         list.OnInitializeItem = (_, _, index) => furthest = Math.Max(furthest, index);
         list.MaxIndex = 9999;
@@ -76,7 +82,10 @@ public sealed class KitTests
         other.SetEnableNew(true);
 
         Assert.Equal(1, clicks);
-        Assert.Equal(["OnCaption One", "OffCaption Two"], tabs.GetComponentsInChildren<Label>().Select(label => $"{label.Name} {label.Text}"));
+        Assert.Equal(
+            ["OnCaption One", "OffCaption Two"],
+            tabs.GetComponentsInChildren<Label>().Select(label => $"{label.Name} {label.Text}")
+        );
         Assert.True(other.Transform.Find("New")!.GameObject.ActiveSelf);
     }
 
@@ -88,9 +97,14 @@ public sealed class KitTests
         var problems = new List<TemplateProblem>();
         var kit = new TemplateSources(Paths);
         var library = new TemplateLibrary(name =>
-            name == "Test" ? new(name, xml) : kit.Find(name) is { } source ? new(name, File.ReadAllText(source.File)) : null
+            name == "Test" ? new(name, xml)
+            : kit.Find(name) is { } source ? new(name, File.ReadAllText(source.File))
+            : null
         );
-        var template = new TemplateBuilder(problems).Build(new TemplateExpander(library, problems).Expand("Test")!, "Test");
+        var template = new TemplateBuilder(problems).Build(
+            new TemplateExpander(library, problems).Expand("Test")!,
+            "Test"
+        );
         Assert.Empty(problems);
         var shown = EngineObject.Instantiate(template, root.Transform);
         EngineLoop.Run(seconds: 0.5f);

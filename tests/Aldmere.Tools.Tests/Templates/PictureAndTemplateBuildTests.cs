@@ -15,7 +15,10 @@ public sealed class PictureAndTemplateBuildTests : IDisposable
     [Fact]
     public void SymbolsBecomeSpritesAndImages_AndMayBorrowFromTheKit()
     {
-        root.Write("content/sprites/defs.svg", "<svg><defs><linearGradient id='red'><stop stop-color='#f00'/></linearGradient></defs></svg>");
+        root.Write(
+            "content/sprites/defs.svg",
+            "<svg><defs><linearGradient id='red'><stop stop-color='#f00'/></linearGradient></defs></svg>"
+        );
         root.Write(
             "content/sprites/Kit/shapes.svg",
             """
@@ -25,7 +28,10 @@ public sealed class PictureAndTemplateBuildTests : IDisposable
             </svg>
             """
         );
-        root.Write("content/images/Items/any.svg", "<svg viewBox='0 0 8 8'><symbol id='copy'><use href='#half'/></symbol></svg>");
+        root.Write(
+            "content/images/Items/any.svg",
+            "<svg viewBox='0 0 8 8'><symbol id='copy'><use href='#half'/></symbol></svg>"
+        );
         Assert.Empty(Build().Problems.All);
         Resources.MountFolder(Paths.Assets);
 
@@ -67,7 +73,10 @@ public sealed class PictureAndTemplateBuildTests : IDisposable
         Assert.Equal(["UI/User"], Build().JobsRun);
         var problems = new ContentProblems();
         new TemplateCheck().Run(Paths, problems);
-        Assert.StartsWith("content/ui/kit/Inner.xml(2): error: unknown attribute", Assert.Single(problems.All).ToString());
+        Assert.StartsWith(
+            "content/ui/kit/Inner.xml(2): error: unknown attribute",
+            Assert.Single(problems.All).ToString()
+        );
     }
 
     private ContentBuild Build()

@@ -10,14 +10,34 @@ public sealed class LayoutTests : WidgetScene
     [Theory]
     [InlineData("pad='10'", "<Widget name='X' />", "0 0 180 80")]
     [InlineData("", "<Widget name='X' size='20 50%' at='top-right' x='-5' y='5' />", "85 30 20 50")]
-    [InlineData("layout='row' gap='10'", "<Widget w='40' /><Widget name='X' grow='2' /><Widget grow='1' />", "-3.5 0 93 100")]
-    [InlineData("layout='row' justify='end' align='top'", "<Widget name='X' size='20' margin='0 4 6 0' />", "84 36 20 20")]
+    [InlineData(
+        "layout='row' gap='10'",
+        "<Widget w='40' /><Widget name='X' grow='2' /><Widget grow='1' />",
+        "-3.5 0 93 100"
+    )]
+    [InlineData(
+        "layout='row' justify='end' align='top'",
+        "<Widget name='X' size='20' margin='0 4 6 0' />",
+        "84 36 20 20"
+    )]
     [InlineData("layout='column' justify='between'", "<Widget h='10' /><Widget name='X' h='20' />", "0 -40 200 20")]
     [InlineData("columns='2' gap='20 4'", "<Widget h='30' repeat='3' /><Widget name='X' />", "55 1 90 30")]
     [InlineData("layout='row' pad='30'", "<Widget w='fill' /><Widget name='X' size='10' at='left' />", "-95 0 10 10")]
-    [InlineData("align='left'", "<Widget name='X' layout='row' pad='5' gap='2'><Widget size='10' repeat='2' /></Widget>", "-84 0 32 20")]
-    [InlineData("", "<Column pad='10'><Row h='20'><Widget name='X' w='30' pivot='top-left' /></Row></Column>", "-75 30 30 20")]
-    [InlineData("", "<Grid columns='2' gap='10'><Widget size='40' repeat='2' /><Widget name='X' size='40' /></Grid>", "-52.5 -20 40 40")]
+    [InlineData(
+        "align='left'",
+        "<Widget name='X' layout='row' pad='5' gap='2'><Widget size='10' repeat='2' /></Widget>",
+        "-84 0 32 20"
+    )]
+    [InlineData(
+        "",
+        "<Column pad='10'><Row h='20'><Widget name='X' w='30' pivot='top-left' /></Row></Column>",
+        "-75 30 30 20"
+    )]
+    [InlineData(
+        "",
+        "<Grid columns='2' gap='10'><Widget size='40' repeat='2' /><Widget name='X' size='40' /></Grid>",
+        "-52.5 -20 40 40"
+    )]
     public void AChildLiesWhereTheRulesSay(string rules, string children, string expected)
     {
         var frame = Show($"<Widget size='200 100' {rules}>{children}</Widget>");
@@ -67,7 +87,9 @@ public sealed class LayoutTests : WidgetScene
     public void AnchorsAndStretchesFollowTheWindow()
     {
         Screen.Resize(1024, 768);
-        var root = Show("<Panel><Widget stretch='both' margin='10' /><Widget size='40' anchor='top-left' x='8' /></Panel>");
+        var root = Show(
+            "<Panel><Widget stretch='both' margin='10' /><Widget size='40' anchor='top-left' x='8' /></Panel>"
+        );
         var widgets = root.GetComponentsInChildren<Widget>();
 
         Assert.Equal((1260, 940), (widgets[0].Width, widgets[0].Height));

@@ -54,7 +54,10 @@ public sealed partial class TemplateExpander(
 
     private List<TemplateElement> ExpandOnce(TemplateElement written, PartUse use)
     {
-        if (written["if"] is { } condition && !Holds(condition.Value, text => Resolve(condition with { Value = text }, use)?.Value ?? ""))
+        if (
+            written["if"] is { } condition
+            && !Holds(condition.Value, text => Resolve(condition with { Value = text }, use)?.Value ?? "")
+        )
             return [];
 
         if (written.Tag == "Slot")
