@@ -6,7 +6,9 @@ public abstract class TemplateDialect
     /// <summary>Whether an element of this name is a plain object, although no component is called so.</summary>
     public virtual bool IsPlainObject(string tag) => false;
 
-    /// <summary>Runs when all objects exist and no member is set. It takes away the attributes that are its own.</summary>
+    /// <summary>
+    /// Runs when all objects exist and no member is set. It takes away the attributes that are its own.
+    /// </summary>
     public virtual void Prepare(TemplateNode root) { }
 
     /// <summary>Reads a value of a type that only this library knows; null for any other type.</summary>

@@ -50,7 +50,9 @@ public sealed class TemplateElement(string tag, SourcePlace place, TemplateScope
 
     public List<TemplateElement> Children { get; } = [];
 
-    /// <summary>An element in lower case fills a member of its parent, where an attribute would not be enough.</summary>
+    /// <summary>
+    /// An element in lower case fills a member of its parent, where an attribute would not be enough.
+    /// </summary>
     public bool IsMember => char.IsLower(Tag[0]);
 
     /// <summary>For <c>With.Type</c>, the type of the component that it adds to its parent; otherwise null.</summary>

@@ -8,7 +8,9 @@ public static class Templates
     private static readonly string[] SceneFolders = ["Scenes/", "Map/", ""];
     private static readonly HashSet<string> BeingBuilt = [];
 
-    /// <summary>Gives the text that <c>#kind:id</c> stands for, or null when there is none. The game fills this.</summary>
+    /// <summary>
+    /// Gives the text that <c>#kind:id</c> stands for, or null when there is none. The game fills this.
+    /// </summary>
     public static Func<string, int, string?>? TextLookup { get; set; }
 
     /// <summary>Builds a sleeping tree from a built template, as far as its mistakes allow.</summary>

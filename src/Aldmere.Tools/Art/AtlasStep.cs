@@ -3,7 +3,9 @@ using SkiaSharp;
 
 namespace Aldmere.Tools;
 
-/// <summary>Packs each folder of <c>content/sprites/</c> into an atlas, and lists which atlas has which sprite.</summary>
+/// <summary>
+/// Packs each folder of <c>content/sprites/</c> into an atlas, and lists which atlas has which sprite.
+/// </summary>
 public sealed class AtlasStep : ContentStep
 {
     private const int Padding = 4;

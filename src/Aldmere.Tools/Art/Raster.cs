@@ -9,7 +9,9 @@ internal sealed record Raster(int Width, int Height, SKColor[] Pixels)
 
     public static Raster Empty(int width, int height) => new(width, height, new SKColor[width * height]);
 
-    /// <summary>Copies a picture in, and repeats its edge around it so that filtering never reaches a neighbour.</summary>
+    /// <summary>
+    /// Copies a picture in, and repeats its edge around it so that filtering never reaches a neighbour.
+    /// </summary>
     public void Paste(Raster picture, int left, int top, int padding)
     {
         for (var y = -padding; y < picture.Height + padding; y++)
@@ -20,7 +22,9 @@ internal sealed record Raster(int Width, int Height, SKColor[] Pixels)
         }
     }
 
-    /// <summary>Gives clear pixels the colour of their neighbours; left black, they would darken filtered edges.</summary>
+    /// <summary>
+    /// Gives clear pixels the colour of their neighbours; left black, they would darken filtered edges.
+    /// </summary>
     public Raster Bleed()
     {
         var coloured = Array.ConvertAll(Pixels, pixel => pixel.Alpha > 0);

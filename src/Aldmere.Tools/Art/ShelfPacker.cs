@@ -10,7 +10,9 @@ internal static class ShelfPacker
     /// <summary>Cells start on multiples of this, so that the smaller copies of the texture keep them apart.</summary>
     private const int Grid = 4;
 
-    /// <summary>The sheet's size, and each rectangle's top left corner, with at least the padding all around it.</summary>
+    /// <summary>
+    /// The sheet's size, and each rectangle's top left corner, with at least the padding all around it.
+    /// </summary>
     public static (SKSizeI Sheet, SKPointI[] Corners) Pack(IReadOnlyList<SKSizeI> sizes, int padding)
     {
         var cells = sizes.Select(size => new SKSizeI(Padded(size.Width), Padded(size.Height))).ToList();

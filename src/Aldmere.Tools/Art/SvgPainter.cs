@@ -87,7 +87,9 @@ internal sealed partial class SvgPainter(IReadOnlyList<SvgSheet> shared, Content
         }
     }
 
-    /// <summary>A picture as a plain group in its own coordinates, with the stroke and fill that its file gives it.</summary>
+    /// <summary>
+    /// A picture as a plain group in its own coordinates, with the stroke and fill that its file gives it.
+    /// </summary>
     private static XElement AsGroup(XElement picture)
     {
         var group = new XElement(SvgSheet.Svg + "g", picture.Nodes());

@@ -3,7 +3,9 @@ using System.Xml.Linq;
 
 namespace Aldmere.Tools;
 
-/// <summary>An SVG file: a sheet with a picture for each of its symbols, or else one picture named as the file.</summary>
+/// <summary>
+/// An SVG file: a sheet with a picture for each of its symbols, or else one picture named as the file.
+/// </summary>
 internal sealed class SvgSheet
 {
     public static readonly XNamespace Svg = "http://www.w3.org/2000/svg";

@@ -1,6 +1,8 @@
 namespace Aldmere.Tools;
 
-/// <summary>A template or a picture under <c>content/</c>, and the name, without suffix, that the game loads it by.</summary>
+/// <summary>
+/// A template or a picture under <c>content/</c>, and the name, without suffix, that the game loads it by.
+/// </summary>
 public sealed record NamedSource(string Name, string File);
 
 /// <summary>Which folder of <c>content/</c> holds the templates and pictures of which category of asset.</summary>

@@ -1,6 +1,8 @@
 namespace Aldmere.Tools;
 
-/// <summary>Builds the objects of every template with the loader that ships, and reports all that it stumbles over.</summary>
+/// <summary>
+/// Builds the objects of every template with the loader that ships, and reports all that it stumbles over.
+/// </summary>
 public sealed class TemplateCheck : IContentCheck
 {
     public void Run(ContentPaths paths, ContentProblems problems)
@@ -14,7 +16,8 @@ public sealed class TemplateCheck : IContentCheck
             EngineObject.DestroyImmediate(Templates.Build(new(name, File.ReadAllBytes(file)), found));
             problems.AddAll(found);
 
-            // A fault beside a problem is its echo, and another template's unbound field is reported with that template.
+            // A fault beside a problem is its echo, and another template's unbound field is reported with that
+            // template.
             foreach (var fault in Faults.All.Where(fault => found.Count == 0 && fault.Kind != FaultKind.UnboundField))
                 problems.Add(name, 0, fault.ToString());
         }

@@ -24,7 +24,9 @@ public sealed partial class TemplateSources
 
     public TemplateLibrary Library { get; }
 
-    /// <summary>The templates that become assets: all but the theme and the parts, which exist to be included.</summary>
+    /// <summary>
+    /// The templates that become assets: all but the theme and the parts, which exist to be included.
+    /// </summary>
     public IEnumerable<NamedSource> Assets => byName.Values.Where(source => !PartOrTheme().IsMatch(texts[source.File]));
 
     public NamedSource? Find(string name) => byName.GetValueOrDefault(name);
@@ -42,7 +44,9 @@ public sealed partial class TemplateSources
         return found.ConvertAll(source => source.File);
     }
 
-    /// <summary>Any value may reach an Include through a parameter, so every one that names a template counts.</summary>
+    /// <summary>
+    /// Any value may reach an Include through a parameter, so every one that names a template counts.
+    /// </summary>
     private List<NamedSource> MentionedBy(NamedSource user)
     {
         if (mentions.TryGetValue(user, out var known))

@@ -12,7 +12,8 @@ public static class TemplateWorkshop
     }
 
     /// <summary>
-    /// Builds a template, given by its name or its file, with its preview attributes; null when there is no such source.
+    /// Builds a template, given by its name or its file, with its preview attributes; null when there is no such
+    /// source.
     /// </summary>
     public static GameObject? BuildForPreview(ContentPaths paths, string nameOrFile)
     {

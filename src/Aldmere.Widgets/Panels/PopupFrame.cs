@@ -1,6 +1,8 @@
 namespace Aldmere.Widgets;
 
-/// <summary>Each time its object is shown, raises its panels above the popups already open and plays its entrance.</summary>
+/// <summary>
+/// Each time its object is shown, raises its panels above the popups already open and plays its entrance.
+/// </summary>
 public sealed class PopupFrame : Behaviour
 {
     private static readonly List<PopupFrame> Open = [];

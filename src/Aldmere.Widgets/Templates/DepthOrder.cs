@@ -3,7 +3,9 @@ namespace Aldmere.Widgets;
 /// <summary>Numbers the widgets and panels of a template in document order, unless a depth is given.</summary>
 internal sealed class DepthOrder
 {
-    /// <summary>A template without a panel is put into another at run time, and must lie over all that is there.</summary>
+    /// <summary>
+    /// A template without a panel is put into another at run time, and must lie over all that is there.
+    /// </summary>
     private const int FirstDepthOfAPart = 1000;
 
     private int nextWidget;

@@ -2,7 +2,9 @@ namespace Aldmere.Widgets;
 
 internal sealed partial class LayoutBox
 {
-    /// <summary>The point of the rectangle that the object's position stands for. A label's is where its text keeps to.</summary>
+    /// <summary>
+    /// The point of the rectangle that the object's position stands for. A label's is where its text keeps to.
+    /// </summary>
     private Pivot OriginPivot =>
         Rules.Pivot
         ?? (

@@ -4,7 +4,9 @@ internal sealed partial class LayoutBox
 {
     private const float OverflowTolerance = 1;
 
-    /// <summary>Lays out the whole tree. Without a size, a plain object is the screen and anything else fits its content.</summary>
+    /// <summary>
+    /// Lays out the whole tree. Without a size, a plain object is the screen and anything else fits its content.
+    /// </summary>
     public void ArrangeAsRoot()
     {
         var size = FreeSize();
@@ -128,7 +130,9 @@ internal sealed partial class LayoutBox
 
     private float Outer(int axis, float width) => Preferred(axis, width) + Rules.Margin.Total[axis];
 
-    /// <summary>The element's span inside a cell: at the given place, or else filling it if it can, or in its middle.</summary>
+    /// <summary>
+    /// The element's span inside a cell: at the given place, or else filling it if it can, or in its middle.
+    /// </summary>
     private Span SpanIn(int axis, Span cell, Pivot? place, float width)
     {
         var room = cell.Length - Rules.Margin.Total[axis];

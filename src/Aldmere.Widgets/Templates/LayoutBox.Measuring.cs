@@ -11,8 +11,7 @@ internal sealed partial class LayoutBox
     /// <summary>Whether the element, given no size, takes all the room that it is offered along an axis.</summary>
     private bool IsElastic(int axis) =>
         Get<Label>() != null ? axis == Horizontal
-        : Get<ImageWidget>() is { } image && NativeSize != Vector2.Zero
-            ? image.Border[axis] + image.Border[axis + 2] > 0
+        : Get<ImageWidget>() is { } image && NativeSize.X > 0 ? image.Border[axis] + image.Border[axis + 2] > 0
         : true;
 
     /// <summary>The width that the element asks for, or its height at a given width; without its margin.</summary>
@@ -35,7 +34,7 @@ internal sealed partial class LayoutBox
         if (Scrolls(axis))
             return 0;
 
-        if (IsElastic(axis) && (Flowing.Count > 0 || NativeSize == Vector2.Zero))
+        if (IsElastic(axis) && (Flowing.Count > 0 || NativeSize.X == 0))
             return MeasureChildren(axis, width - Rules.Pad.Total.X) + Rules.Pad.Total[axis];
 
         // A plain picture that is given only one side keeps its proportions.

@@ -17,7 +17,9 @@ internal enum Justify
     Between,
 }
 
-/// <summary>A width or a height as written: design units, a share of the parent, all that is left, or nothing.</summary>
+/// <summary>
+/// A width or a height as written: design units, a share of the parent, all that is left, or nothing.
+/// </summary>
 internal readonly record struct Length(float? Units = null, float? Share = null, bool Fills = false)
 {
     public static Length Fill => new(Fills: true);

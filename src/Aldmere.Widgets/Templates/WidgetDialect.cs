@@ -4,7 +4,9 @@ using Aldmere.Widgets;
 
 namespace Aldmere.Widgets;
 
-/// <summary>What interfaces add to the template language: layout, depth, hit boxes, handlers and sprite names.</summary>
+/// <summary>
+/// What interfaces add to the template language: layout, depth, hit boxes, handlers and sprite names.
+/// </summary>
 public sealed class WidgetDialect : TemplateDialect
 {
     /// <summary>Rows beyond those that fill the view: one coming in and one going out.</summary>
@@ -100,7 +102,9 @@ public sealed class WidgetDialect : TemplateDialect
             && (name.EndsWith("sprite") || name.EndsWith("spritename"));
     }
 
-    /// <summary>A row, column or stack that nothing names, uses or changes has done its work once it is laid out.</summary>
+    /// <summary>
+    /// A row, column or stack that nothing names, uses or changes has done its work once it is laid out.
+    /// </summary>
     private bool IsMereLayout(LayoutBox box) =>
         box.Node is { Scripts: [], NameScope: null, IsReferredTo: false, GameObject.ActiveSelf: true }
         && IsPlainObject(box.Node.Element.Tag)

@@ -38,7 +38,9 @@ public sealed partial class TemplateBuilder
 
     private ValueReader ReaderFor(TemplateNode node, TemplateScope scope) => new(node, scope, dialects);
 
-    /// <summary>Sets an element's attributes and member elements, each on the first of the owners that has it.</summary>
+    /// <summary>
+    /// Sets an element's attributes and member elements, each on the first of the owners that has it.
+    /// </summary>
     private void Fill(List<object> owners, TemplateElement element, TemplateNode node)
     {
         foreach (var attribute in element.Attributes.Where(attribute => attribute.Name != "bind"))

@@ -13,12 +13,12 @@ public sealed partial class TemplateBuilder(ICollection<TemplateProblem> problem
     public GameObject Build(TemplateElement element, string name)
     {
         var root = Create(element, null, name);
-        dialects.ForEach(dialect => dialect.Prepare(root));
+        dialects.ForEach(dialect => Guard(element.Place, () => dialect.Prepare(root)));
 
         var nodes = root.SelfAndDescendants().ToList();
         nodes.ForEach(Configure);
         nodes.ForEach(Bind);
-        dialects.ForEach(dialect => dialect.Finish(root));
+        dialects.ForEach(dialect => Guard(element.Place, () => dialect.Finish(root)));
 
         nodes.ForEach(ReportUnfilled);
         root.GameObject.FinishBuilding();
@@ -59,7 +59,9 @@ public sealed partial class TemplateBuilder(ICollection<TemplateProblem> problem
             );
     }
 
-    /// <summary>The element's own component and its scripts. A script that derives from one of them takes its place.</summary>
+    /// <summary>
+    /// The element's own component and its scripts. A script that derives from one of them takes its place.
+    /// </summary>
     private List<(Type Type, TemplateAttribute Asked)> TypesOf(TemplateElement element)
     {
         var own = element.Take("as") ?? new("as", IsPlain(element) ? "" : element.Tag, element.Place, element.Scope);

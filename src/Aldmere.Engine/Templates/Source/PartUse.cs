@@ -2,7 +2,9 @@ using System.Text.RegularExpressions;
 
 namespace Aldmere.Engine;
 
-/// <summary>A part that can be included: its parameters with their defaults, and the element that it stands for.</summary>
+/// <summary>
+/// A part that can be included: its parameters with their defaults, and the element that it stands for.
+/// </summary>
 /// <param name="Template">The template that it was written in.</param>
 /// <param name="Definition">The Template or Define element, or the bare root of a file without parameters.</param>
 internal sealed record PartDefinition(string Template, TemplateElement Definition)

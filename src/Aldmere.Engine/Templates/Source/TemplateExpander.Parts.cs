@@ -98,7 +98,9 @@ public sealed partial class TemplateExpander
         }
     }
 
-    /// <summary>Adds a member or a component to the part's root, or carries out an Edit of something inside it.</summary>
+    /// <summary>
+    /// Adds a member or a component to the part's root, or carries out an Edit of something inside it.
+    /// </summary>
     private static void Attach(TemplateElement child, TemplateElement root, PartUse use)
     {
         if (child.Tag != "Edit")

@@ -16,7 +16,9 @@ public sealed partial class TemplateExpander(
     private readonly Theme theme = new(library.Read(TemplateLibrary.ThemeName, problems), problems);
     private int usesSoFar;
 
-    /// <summary>The expanded tree of the template with its default arguments; null when nothing of it is usable.</summary>
+    /// <summary>
+    /// The expanded tree of the template with its default arguments; null when nothing of it is usable.
+    /// </summary>
     public TemplateElement? Expand(string name)
     {
         if (library.Read(name, problems) is not { } written)

@@ -18,13 +18,17 @@ public sealed class TemplateLibrary(Func<string, TemplateSource?> find)
     /// <summary>A library of one template.</summary>
     public static TemplateLibrary Of(string name, string text) => new(asked => asked == name ? new(name, text) : null);
 
-    /// <summary>The template that an element includes, if it is one that does: <c>Kit.Button</c>, or an Include.</summary>
+    /// <summary>
+    /// The template that an element includes, if it is one that does: <c>Kit.Button</c>, or an Include.
+    /// </summary>
     public static string? IncludedBy(TemplateElement element) =>
         element.Tag == "Include" ? element["src"]?.Value ?? ""
         : element.IsObject && element.Tag.Contains('.') ? element.Tag.Replace('.', '/')
         : null;
 
-    /// <summary>The names that an include may mean, in order: beside its user, among the screens, or as it stands.</summary>
+    /// <summary>
+    /// The names that an include may mean, in order: beside its user, among the screens, or as it stands.
+    /// </summary>
     public static string[] Candidates(string included, string user) =>
         [user[..(user.LastIndexOf('/') + 1)] + included, PartsFolder + included, included];
 

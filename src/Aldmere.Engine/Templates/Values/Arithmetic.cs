@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Aldmere.Engine;
 
-/// <summary>Reads a number of a template, which may be a sum such as <c>8+3*(40-4)</c>, written without spaces.</summary>
+/// <summary>
+/// Reads a number of a template, which may be a sum such as <c>8+3*(40-4)</c>, written without spaces.
+/// </summary>
 public ref struct Arithmetic
 {
     private ReadOnlySpan<char> rest;

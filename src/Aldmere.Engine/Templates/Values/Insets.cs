@@ -10,7 +10,9 @@ public readonly record struct Insets(float Left, float Top, float Right, float B
 
     public Vector2 BottomRight => new(Right, Bottom);
 
-    /// <summary>One number for all sides; two for horizontal and vertical; four for left, top, right and bottom.</summary>
+    /// <summary>
+    /// One number for all sides; two for horizontal and vertical; four for left, top, right and bottom.
+    /// </summary>
     public static Insets Of(float[] numbers) =>
         numbers switch
         {

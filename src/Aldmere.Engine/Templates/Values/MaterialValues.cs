@@ -1,6 +1,8 @@
 namespace Aldmere.Engine;
 
-/// <summary>Sets the shader properties of a material (<c>_Color</c>, <c>_MainTex</c>), whose type shows in the value.</summary>
+/// <summary>
+/// Sets the shader properties of a material (<c>_Color</c>, <c>_MainTex</c>), whose type shows in the value.
+/// </summary>
 internal static class MaterialValues
 {
     public static bool TrySet(Material material, string name, string text, ValueReader reader)

@@ -6,7 +6,9 @@ public sealed partial class ValueReader
 {
     private const char ReferenceMark = '@';
 
-    /// <summary>What a member of the given type gets of an object: itself, or the first such component on or under it.</summary>
+    /// <summary>
+    /// What a member of the given type gets of an object: itself, or the first such component on or under it.
+    /// </summary>
     public static object Pick(GameObject source, Type type) =>
         type.IsInstanceOfType(source)
             ? source

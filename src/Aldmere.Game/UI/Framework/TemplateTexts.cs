@@ -2,7 +2,9 @@ using System.Runtime.CompilerServices;
 
 namespace Aldmere;
 
-/// <summary>Gives templates their texts: <c>#ui:7975</c> is the text 7975 of the kind UI, and <c>#id:…</c> a full id.</summary>
+/// <summary>
+/// Gives templates their texts: <c>#ui:7975</c> is the text 7975 of the kind UI, and <c>#id:…</c> a full id.
+/// </summary>
 public static class TemplateTexts
 {
     private const string FullId = "id";
