@@ -65,7 +65,9 @@ public partial class Button : Behaviour, IHoverHandler, IPressHandler, IClickHan
     /// <summary>Returns at once to the normal look, or to the disabled one.</summary>
     public void ResetEffect() => SetState(IsEnabled ? ButtonState.Normal : ButtonState.Disabled, immediate: true);
 
-    /// <summary>Runs once, when the button first becomes active. A clone of a live button does not run it again.</summary>
+    /// <summary>
+    /// Runs once, when the button first becomes active. A clone of a live button does not run it again.
+    /// </summary>
     protected virtual void OnInit() => RememberNormalLook();
 
     protected override void Awake() => Initialize();

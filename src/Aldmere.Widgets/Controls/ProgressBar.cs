@@ -20,7 +20,9 @@ public class ProgressBar : Behaviour
     /// <summary>The bar whose handlers are running.</summary>
     public static ProgressBar? Current { get; private set; }
 
-    /// <summary>The image that fills; by default the one on the bar's object. Its rectangle is the whole track.</summary>
+    /// <summary>
+    /// The image that fills; by default the one on the bar's object. Its rectangle is the whole track.
+    /// </summary>
     public ImageWidget? Foreground
     {
         get => field.OrNull() ?? GetComponent<ImageWidget>();

@@ -1,6 +1,8 @@
 namespace Aldmere.Widgets;
 
-/// <summary>Matrices between the spaces of objects, computed without the rounding of a detour through the world.</summary>
+/// <summary>
+/// Matrices between the spaces of objects, computed without the rounding of a detour through the world.
+/// </summary>
 internal static class TransformMatrices
 {
     /// <summary>From an object's space into its parent's.</summary>

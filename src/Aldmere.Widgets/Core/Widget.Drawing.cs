@@ -16,7 +16,9 @@ public partial class Widget
     /// <summary>Has the geometry made anew before the next drawing.</summary>
     public void MarkAsChanged() => placement?.IsStale = true;
 
-    /// <summary>Runs each frame before the widget is drawn, with the screen pixels that one of its units covers.</summary>
+    /// <summary>
+    /// Runs each frame before the widget is drawn, with the screen pixels that one of its units covers.
+    /// </summary>
     protected internal virtual void OnBeforeDraw(float pixelsPerUnit) { }
 
     /// <summary>Adds the widget's quads, in its own space and with its colour but not its alpha.</summary>

@@ -23,7 +23,9 @@ public partial class Widget : UIRect
         set => SetDimensions(width, value);
     }
 
-    /// <summary>The point of the rectangle at the object's position. Once built, a change keeps the rectangle.</summary>
+    /// <summary>
+    /// The point of the rectangle at the object's position. Once built, a change keeps the rectangle.
+    /// </summary>
     public Pivot Pivot
     {
         get => pivot;

@@ -24,7 +24,9 @@ public static class WidgetBounds
     public static Box Measure(Transform? space, Transform content, bool includeInactive) =>
         MeasureTree(content, content.MatrixTo(space), includeInactive);
 
-    /// <summary>The rectangle that an object stands for, in another's space: a widget, a panel, the screen or a point.</summary>
+    /// <summary>
+    /// The rectangle that an object stands for, in another's space: a widget, a panel, the screen or a point.
+    /// </summary>
     public static Box RectangleOf(Transform target, Transform? space)
     {
         Box? box = target.GetComponent<UIRoot>() is { } root

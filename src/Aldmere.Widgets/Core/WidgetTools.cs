@@ -6,7 +6,9 @@ public static class WidgetTools
     /// <summary>Adds an empty child at its parent's origin and on its layer.</summary>
     public static GameObject AddChild(GameObject parent) => Adopt(parent, new GameObject());
 
-    /// <summary>Adds a clone of a template at the parent's origin, unscaled, switched on and on the parent's layer.</summary>
+    /// <summary>
+    /// Adds a clone of a template at the parent's origin, unscaled, switched on and on the parent's layer.
+    /// </summary>
     public static GameObject AddChild(GameObject parent, GameObject template)
     {
         GameObject child = Adopt(parent, EngineObject.Instantiate(template, parent.Transform));
@@ -37,7 +39,9 @@ public static class WidgetTools
             .DefaultIfEmpty(-1)
             .Max() + 1;
 
-    /// <summary>Gives an object a box collider, fitted to its widget for good or else to the widgets now below it.</summary>
+    /// <summary>
+    /// Gives an object a box collider, fitted to its widget for good or else to the widgets now below it.
+    /// </summary>
     public static BoxCollider AddWidgetCollider(GameObject target)
     {
         BoxCollider collider = target.GetOrAddComponent<BoxCollider>();

@@ -1,6 +1,8 @@
 namespace Aldmere.Widgets;
 
-/// <summary>Cuts an image into the quads that cover a rectangle, shaded from its bottom colour to its top colour.</summary>
+/// <summary>
+/// Cuts an image into the quads that cover a rectangle, shaded from its bottom colour to its top colour.
+/// </summary>
 internal readonly struct ImagePainter(WidgetGeometry geometry, ImageSource source, Box box, Color bottom, Color top)
 {
     private const int Octants = 8;

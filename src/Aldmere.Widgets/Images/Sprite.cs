@@ -18,7 +18,9 @@ public class Sprite : ImageWidget
         }
     }
 
-    /// <summary>The path of the atlas. Setting another drops the atlas and takes the new one when it has loaded.</summary>
+    /// <summary>
+    /// The path of the atlas. Setting another drops the atlas and takes the new one when it has loaded.
+    /// </summary>
     public string AtlasName
     {
         get;

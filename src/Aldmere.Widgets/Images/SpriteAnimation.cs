@@ -1,6 +1,8 @@
 namespace Aldmere.Widgets;
 
-/// <summary>Shows, on the sprite of its object, the pictures whose names share a prefix, in the order of their names.</summary>
+/// <summary>
+/// Shows, on the sprite of its object, the pictures whose names share a prefix, in the order of their names.
+/// </summary>
 public class SpriteAnimation : Behaviour
 {
     private string[]? frames;

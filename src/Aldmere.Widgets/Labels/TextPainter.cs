@@ -118,7 +118,9 @@ internal readonly struct TextPainter(WidgetGeometry geometry, PlacedText text, f
 
     private Vector2 Snap(Vector2 point) => Corner + PixelGrid.Snap(point - Corner, density);
 
-    /// <summary>The colours of one pass. A tinted pass takes the colours of the markup, the others only their alpha.</summary>
+    /// <summary>
+    /// The colours of one pass. A tinted pass takes the colours of the markup, the others only their alpha.
+    /// </summary>
     private readonly record struct Brush(Color Color, Color Bottom, Color Top, bool IsTinted)
     {
         public Color ColorOf(CharacterStyle style) =>

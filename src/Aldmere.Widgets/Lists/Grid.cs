@@ -15,7 +15,9 @@ public enum GridSorting
     Custom,
 }
 
-/// <summary>Puts its children into cells of one size: when it starts, when it is enabled, and when it is asked to.</summary>
+/// <summary>
+/// Puts its children into cells of one size: when it starts, when it is enabled, and when it is asked to.
+/// </summary>
 public class Grid : Behaviour
 {
     public GridArrangement Arrangement { get; set; }

@@ -97,7 +97,9 @@ public partial class ScrollView
     /// <summary>This view, or the nearest around it, that can be moved.</summary>
     internal ScrollView? NearestMovable() => ShouldMove ? this : Outer?.NearestMovable();
 
-    /// <summary>The view that a drag in a direction moves: one around this takes what goes across this one's axis.</summary>
+    /// <summary>
+    /// The view that a drag in a direction moves: one around this takes what goes across this one's axis.
+    /// </summary>
     internal ScrollView? TakerOf(Vector2 direction)
     {
         bool isAlong = MathF.Abs(direction.X) > MathF.Abs(direction.Y) ? CanMoveHorizontally : CanMoveVertically;

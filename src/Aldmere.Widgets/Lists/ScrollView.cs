@@ -46,7 +46,9 @@ public partial class ScrollView : Behaviour
     /// <summary>Whether the content is higher than the view.</summary>
     public bool ShouldMoveVertically => Overhang.Y > FitTolerance;
 
-    /// <summary>The room that the content takes, in the panel's space; measured again once it has been invalidated.</summary>
+    /// <summary>
+    /// The room that the content takes, in the panel's space; measured again once it has been invalidated.
+    /// </summary>
     public Bounds Bounds
     {
         get
@@ -115,7 +117,9 @@ public partial class ScrollView : Behaviour
         SetDragAmount(StartAmount.X, StartAmount.Y, updateScrollbars: true);
     }
 
-    /// <summary>Measures the content again and scrolls to where the scroll bars say; without bars it stays within bounds.</summary>
+    /// <summary>
+    /// Measures the content again and scrolls to where the scroll bars say; without bars it stays within bounds.
+    /// </summary>
     public void UpdatePosition()
     {
         InvalidateBounds();

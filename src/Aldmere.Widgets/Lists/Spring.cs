@@ -1,6 +1,8 @@
 namespace Aldmere.Widgets;
 
-/// <summary>Eases its object toward a local position. On a clipping panel it moves the content and leaves the view.</summary>
+/// <summary>
+/// Eases its object toward a local position. On a clipping panel it moves the content and leaves the view.
+/// </summary>
 public class Spring : Behaviour
 {
     private const float ArrivalDistance = 0.1f;

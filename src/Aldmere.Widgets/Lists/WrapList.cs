@@ -5,7 +5,8 @@ namespace Aldmere.Widgets;
 /// below the list's origin (or right of it), and a row that leaves the view is moved and filled for the other end.
 /// </summary>
 /// <remarks>
-/// With more rows than entries the callback is also asked for indexes past <see cref="MaxIndex"/>, and hides those rows.
+/// With more rows than entries the callback is also asked for indexes past <see cref="MaxIndex"/>, and hides those
+/// rows.
 /// </remarks>
 public class WrapList : Behaviour
 {
@@ -58,7 +59,9 @@ public class WrapList : Behaviour
     /// <summary>Fills every row again and scrolls to the start: the first entry, or <see cref="StartIndex"/>.</summary>
     public void ResetToStart() => ScrollTo(StartIndex ?? MinIndex);
 
-    /// <summary>Fills the rows anew and scrolls so that an entry is the first in view, as far as the list's end allows.</summary>
+    /// <summary>
+    /// Fills the rows anew and scrolls so that an entry is the first in view, as far as the list's end allows.
+    /// </summary>
     public void ScrollTo(int index)
     {
         ForgetRows();

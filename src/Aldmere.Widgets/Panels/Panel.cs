@@ -8,7 +8,9 @@ public enum PanelClipping
     /// <summary>To its rectangle, fading out over the clip softness.</summary>
     Soft,
 
-    /// <summary>By the alpha of a texture that is stretched over its rectangle; the texture's edge goes on outside.</summary>
+    /// <summary>
+    /// By the alpha of a texture that is stretched over its rectangle; the texture's edge goes on outside.
+    /// </summary>
     Mask,
 }
 
@@ -80,7 +82,9 @@ public partial class Panel : UIRect
 
     public Panel? ParentPanel => Transform.Parent?.GetComponentInParent<Panel>();
 
-    /// <summary>The layer whose cameras draw the panel. One that was never given a layer takes that of the panel above.</summary>
+    /// <summary>
+    /// The layer whose cameras draw the panel. One that was never given a layer takes that of the panel above.
+    /// </summary>
     public int DrawLayer =>
         GameObject.Layer == DefaultLayer && ParentPanel is { } parent ? parent.DrawLayer : GameObject.Layer;
 

@@ -3,10 +3,12 @@ namespace Aldmere.Widgets;
 /// <summary>How a panel is seen in this frame. Rectangles are in the panel's space.</summary>
 internal struct PanelView
 {
-    /// <summary>Widgets in the 3D world are seen at any distance, so their text is made finer than the screen's.</summary>
+    /// <summary>
+    /// Widgets in the 3D world are seen at any distance, so their text is made finer than the screen's.
+    /// </summary>
     private const float WorldOversampling = 1.5f;
 
-    private static readonly Box Everything = Box.Around(Vector2.Zero, new Vector2(2e7f));
+    public static readonly Box Everything = Box.Around(Vector2.Zero, new Vector2(2e7f));
 
     public Matrix4x4 ToWorld;
     public int Layer;

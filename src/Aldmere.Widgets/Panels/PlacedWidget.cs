@@ -49,7 +49,7 @@ internal sealed class PlacedWidget(Widget widget)
         bool isShown = alpha > Panel.InvisibleAlpha;
         bool refilled = isShown && Refill(view);
         if (moved || refilled)
-            Extent = Geometry.Extent.Transformed(ToPanel);
+            Extent = ExtentIn(view);
 
         if (moved || refilled || alpha != Alpha)
             DrawCall?.IsStale = true;
@@ -61,6 +61,12 @@ internal sealed class PlacedWidget(Widget widget)
         bool regroups = (IsDrawn || before.IsDrawn) && before != (IsDrawn, Extent, Style, Depth);
         return (regroups ? PlacementChange.Batch : 0) | (moved ? PlacementChange.Rectangle : 0);
     }
+
+    /// <summary>
+    /// In the 3D world any two widgets may be seen one over the other, so there only depth orders them.
+    /// </summary>
+    private Box ExtentIn(in PanelView view) =>
+        view.IsOnScreen || Geometry.Extent.IsEmpty ? Geometry.Extent.Transformed(ToPanel) : PanelView.Everything;
 
     private bool Move(Matrix4x4 toPanel, in PanelView view)
     {

@@ -1,6 +1,8 @@
 namespace Aldmere.Widgets;
 
-/// <summary>An insertion sort: it keeps equal items in order, allocates nothing and is quick on nearly sorted lists.</summary>
+/// <summary>
+/// An insertion sort: it keeps equal items in order, allocates nothing and is quick on nearly sorted lists.
+/// </summary>
 internal static class StableSort
 {
     public static void By<T>(List<T> items, Func<T, float> keyOf)

@@ -10,7 +10,9 @@ public readonly record struct PointerHit(
     Vector3 WorldPoint
 );
 
-/// <summary>Finds the top-most box collider under a screen point: by camera depth, panel depth, then widget depth.</summary>
+/// <summary>
+/// Finds the top-most box collider under a screen point: by camera depth, panel depth, then widget depth.
+/// </summary>
 internal struct HitTest
 {
     private Ray ray;

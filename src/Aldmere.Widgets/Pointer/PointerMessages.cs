@@ -8,13 +8,17 @@ public interface IHoverHandler
     void OnHover(bool isOver);
 }
 
-/// <summary>Told when a pointer goes down on the object, and when that pointer is let go, wherever it then is.</summary>
+/// <summary>
+/// Told when a pointer goes down on the object, and when that pointer is let go, wherever it then is.
+/// </summary>
 public interface IPressHandler
 {
     void OnPress(bool isPressed);
 }
 
-/// <summary>Told when a pointer is let go over the object that it went down on, without having scrolled a list.</summary>
+/// <summary>
+/// Told when a pointer is let go over the object that it went down on, without having scrolled a list.
+/// </summary>
 public interface IClickHandler
 {
     void OnClick();

@@ -1,6 +1,8 @@
 namespace Aldmere.Widgets;
 
-/// <summary>Lets the pointer reach the widgets that the camera on its object sees, and tells what the pointer is at.</summary>
+/// <summary>
+/// Lets the pointer reach the widgets that the camera on its object sees, and tells what the pointer is at.
+/// </summary>
 public partial class UICamera : Behaviour
 {
     private static readonly List<UICamera> Active = [];
@@ -90,7 +92,9 @@ public partial class UICamera : Behaviour
     /// <summary>What a pointer at a screen point would hit.</summary>
     public static PointerHit Raycast(Vector2 screenPoint) => HitTest.At(screenPoint, FrontToBack());
 
-    /// <summary>The middle of an object's collider or widget on the screen; null when no interface camera sees it.</summary>
+    /// <summary>
+    /// The middle of an object's collider or widget on the screen; null when no interface camera sees it.
+    /// </summary>
     public static Vector2? ScreenPointOf(GameObject target)
     {
         Vector3 center =
@@ -100,7 +104,9 @@ public partial class UICamera : Behaviour
         return FindCameraForLayer(layer)?.WorldToScreenPoint(target.Transform.TransformPoint(center)).AsVector2();
     }
 
-    /// <summary>Whether a pointer on the middle of an object would hit it or one of its parts, and not something in front.</summary>
+    /// <summary>
+    /// Whether a pointer on the middle of an object would hit it or one of its parts, and not something in front.
+    /// </summary>
     public static bool IsReachable(GameObject target) =>
         ScreenPointOf(target) is { } point && Raycast(point).Target?.Transform.IsChildOf(target.Transform) == true;
 

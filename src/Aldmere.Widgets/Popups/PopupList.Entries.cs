@@ -66,7 +66,9 @@ public partial class PopupList
         TweenAlpha.Begin(widget.GameObject, AnimationSeconds, alpha).Method = TweenMethod.EaseOut;
     }
 
-    /// <summary>Slides an object into its place from the height given, or from the top when the list opens downward.</summary>
+    /// <summary>
+    /// Slides an object into its place from the height given, or from the top when the list opens downward.
+    /// </summary>
     protected virtual void AnimatePosition(GameObject obj, bool placeAbove, float bottom) =>
         SlideFrom(obj, placeAbove ? bottom : 0f);
 

@@ -105,7 +105,9 @@ public partial class PopupList
         ForgetMissingChoice();
     }
 
-    /// <summary>Makes the empty list object at the bottom left of the control; null when there is no panel for it.</summary>
+    /// <summary>
+    /// Makes the empty list object at the bottom left of the control; null when there is no panel for it.
+    /// </summary>
     protected GameObject? OpenDropDown()
     {
         Labels.Clear();
@@ -139,7 +141,9 @@ public partial class PopupList
         return dropDown;
     }
 
-    /// <summary>Adds the background and the hidden highlight. Without their sprites it closes the list and says so.</summary>
+    /// <summary>
+    /// Adds the background and the hidden highlight. Without their sprites it closes the list and says so.
+    /// </summary>
     protected bool AddFrame(GameObject dropDown)
     {
         int depth = SeparatePanel ? 0 : WidgetTools.NextDepth(Panel!.GameObject);
@@ -171,7 +175,9 @@ public partial class PopupList
         return label;
     }
 
-    /// <summary>Makes an object, which is named after its place in the list, the entry that the pointer can choose.</summary>
+    /// <summary>
+    /// Makes an object, which is named after its place in the list, the entry that the pointer can choose.
+    /// </summary>
     protected PointerListener ListenTo(GameObject entry, string? text)
     {
         PointerListener listener = PointerListener.Get(entry);

@@ -5,7 +5,9 @@ namespace Aldmere.Widgets;
 /// <summary>Chooses, character by character, the installed font that draws a family at one weight.</summary>
 internal sealed class FontChain
 {
-    /// <summary>Tried in order when the wanted family is not installed; the later ones ship with Windows and macOS.</summary>
+    /// <summary>
+    /// Tried in order when the wanted family is not installed; the later ones ship with Windows and macOS.
+    /// </summary>
     private static readonly string[] Substitutes = [Font.DefaultFamily, "Segoe UI", "Helvetica Neue", "DejaVu Sans"];
 
     /// <summary>Preferred to the system's own choice, because they match the default family.</summary>

@@ -10,7 +10,9 @@ internal readonly record struct GlyphKey(Typeface Typeface, ushort Id, float Siz
 /// <summary>Where a rasterised glyph lies, in pixels from its origin, and in the cache's texture.</summary>
 internal readonly record struct GlyphImage(Box Pixels, Box Uv);
 
-/// <summary>The one texture that all text is drawn from. Glyphs are added on first use; when full, it starts over.</summary>
+/// <summary>
+/// The one texture that all text is drawn from. Glyphs are added on first use; when full, it starts over.
+/// </summary>
 internal static class GlyphCache
 {
     /// <summary>Larger text is drawn from glyphs of this size, scaled up.</summary>

@@ -86,7 +86,9 @@ internal sealed class TextLayout
         return frame.MaxLines > 0 ? Math.Min(frame.MaxLines, byHeight) : byHeight;
     }
 
-    /// <summary>Adds the line that begins at a glyph and returns the first glyph of the next. The last is filled up.</summary>
+    /// <summary>
+    /// Adds the line that begins at a glyph and returns the first glyph of the next. The last is filled up.
+    /// </summary>
     private int AddLine(int start, bool isLast)
     {
         float width = 0f;

@@ -1,6 +1,8 @@
 namespace Aldmere.Widgets;
 
-/// <summary>Fades the widget or panel on its object; failing that its renderer, or else the first widget below.</summary>
+/// <summary>
+/// Fades the widget or panel on its object; failing that its renderer, or else the first widget below.
+/// </summary>
 public class TweenAlpha() : ValueTweener<float>(1f)
 {
     public override float Value

@@ -1,6 +1,8 @@
 namespace Aldmere.Widgets;
 
-/// <summary>The colour that stands for an object: its widget's, its renderer's, or that of the first widget below.</summary>
+/// <summary>
+/// The colour that stands for an object: its widget's, its renderer's, or that of the first widget below.
+/// </summary>
 internal static class TweenTint
 {
     private const string Property = "_Color";

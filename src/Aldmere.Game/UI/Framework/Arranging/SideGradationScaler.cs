@@ -1,6 +1,8 @@
 namespace Aldmere;
 
-/// <summary>Turns a vertical gradient sprite on its side and fits it to the left part of this object's widget.</summary>
+/// <summary>
+/// Turns a vertical gradient sprite on its side and fits it to the left part of this object's widget.
+/// </summary>
 public class SideGradationScaler : Behaviour
 {
     private static readonly Quaternion rot = Quaternion.Euler(0, 0, 90);

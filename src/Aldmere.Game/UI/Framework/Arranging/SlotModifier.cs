@@ -1,6 +1,8 @@
 namespace Aldmere;
 
-/// <summary>Scales a slot to another size, or moves it to another depth, measured from how its sprite was built.</summary>
+/// <summary>
+/// Scales a slot to another size, or moves it to another depth, measured from how its sprite was built.
+/// </summary>
 public class SlotModifier : Behaviour
 {
     public int TargetWidth = 94;

@@ -11,7 +11,9 @@ public class WidgetAligner : Behaviour
     private int sumWidth;
     private bool needSetWidgets = true;
 
-    /// <summary>The point of the row that lies at the origin. The children's pivots are expected on the same side.</summary>
+    /// <summary>
+    /// The point of the row that lies at the origin. The children's pivots are expected on the same side.
+    /// </summary>
     public enum Direction
     {
         Center,

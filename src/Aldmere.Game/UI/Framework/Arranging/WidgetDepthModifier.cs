@@ -1,6 +1,8 @@
 namespace Aldmere;
 
-/// <summary>Moves all widgets below it to another depth, measured from the one that its widget was built with.</summary>
+/// <summary>
+/// Moves all widgets below it to another depth, measured from the one that its widget was built with.
+/// </summary>
 public class WidgetDepthModifier : Behaviour
 {
     public int TargetDepth;

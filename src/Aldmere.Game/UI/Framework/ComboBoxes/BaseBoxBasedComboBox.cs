@@ -1,6 +1,8 @@
 namespace Aldmere;
 
-/// <summary>A chooser made of ordinary widgets: one shows the choice, and a list of others fades in to choose from.</summary>
+/// <summary>
+/// A chooser made of ordinary widgets: one shows the choice, and a list of others fades in to choose from.
+/// </summary>
 public partial class BaseBoxBasedComboBox<T> : Behaviour
     where T : Widget
 {

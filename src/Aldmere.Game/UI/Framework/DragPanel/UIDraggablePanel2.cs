@@ -1,6 +1,8 @@
 namespace Aldmere;
 
-/// <summary>A scrolling grid of any number of entries that has item objects only for the lines in view, and one more.</summary>
+/// <summary>
+/// A scrolling grid of any number of entries that has item objects only for the lines in view, and one more.
+/// </summary>
 public partial class UIDraggablePanel2 : ScrollView
 {
     public EArrangement Arrangement;
@@ -48,7 +50,9 @@ public partial class UIDraggablePanel2 : ScrollView
 
     private bool IsVertical => Arrangement == EArrangement.Vertical;
 
-    /// <summary>The bounds of all widgets under two markers, in the root's space; empty unless both have some.</summary>
+    /// <summary>
+    /// The bounds of all widgets under two markers, in the root's space; empty unless both have some.
+    /// </summary>
     public static Bounds CalculateRelativeWidgetBounds2(
         Transform root,
         Transform? firstTemplate,
@@ -105,7 +109,9 @@ public partial class UIDraggablePanel2 : ScrollView
         }
     }
 
-    /// <summary>Closes the gap of an entry that is gone. Lowering <see cref="ItemCount"/> is left to the caller.</summary>
+    /// <summary>
+    /// Closes the gap of an entry that is gone. Lowering <see cref="ItemCount"/> is left to the caller.
+    /// </summary>
     public void RemoveItem(UIListItem item)
     {
         var place = mList.IndexOf(item);
@@ -135,7 +141,9 @@ public partial class UIDraggablePanel2 : ScrollView
 
     protected override void OnDestroy() => RemoveAll();
 
-    /// <summary>Gives a freed item the entry after the tail, or else the one before the head, or else ends it.</summary>
+    /// <summary>
+    /// Gives a freed item the entry after the tail, or else the one before the head, or else ends it.
+    /// </summary>
     private void Reuse(UIListItem item, bool wasTail)
     {
         var hasUnshownEntries = ItemCount >= mMinShowCount;

@@ -63,7 +63,9 @@ public partial class UICustomPopupList
         return new Vector2(MathF.Max(box.Size.X, OwnBox(dropDown).Size.X - (2 * margin.X)), step * entries.Count);
     }
 
-    /// <summary>Puts the scroll area at the top left with its first entry showing, and returns the room that it takes.</summary>
+    /// <summary>
+    /// Puts the scroll area at the top left with its first entry showing, and returns the room that it takes.
+    /// </summary>
     private Vector2 PlaceScrollArea(ScrollView area, Vector2 margin)
     {
         var view = area.Panel.LocalBox;

@@ -1,12 +1,16 @@
 namespace Aldmere;
 
-/// <summary>Two invisible widgets, at the first and the last entry, that give a scroll view a whole list's extent.</summary>
+/// <summary>
+/// Two invisible widgets, at the first and the last entry, that give a scroll view a whole list's extent.
+/// </summary>
 public static class ScrollViewDummies
 {
     private const string FirstName = "FirstDummy";
     private const string LastName = "LastDummy";
 
-    /// <summary>Makes and places the dummies. Unless forced, only a view with a scroll bar on that axis gets them.</summary>
+    /// <summary>
+    /// Makes and places the dummies. Unless forced, only a view with a scroll bar on that axis gets them.
+    /// </summary>
     public static void SetDummyUIWidgetForBounds(
         this ScrollView view,
         int _iSize,

@@ -55,7 +55,9 @@ public partial class UIRecycle
     public UIRecycleItem? GetItem(int _index) =>
         _index < maxCount ? mItemList.Find(item => item.Index == _index && item.GetActive()) : null;
 
-    /// <summary>The middle one of the entries that some items show; by default the whole pool. It sorts the list given.</summary>
+    /// <summary>
+    /// The middle one of the entries that some items show; by default the whole pool. It sorts the list given.
+    /// </summary>
     public int GetMiddleIndex(List<UIRecycleItem>? _itemList = null)
     {
         _itemList ??= [.. mItemList];

@@ -10,7 +10,9 @@ public partial class UIRecycle
 
     protected virtual void OnMove(Panel panel) => WrapContent(GetChildCount(), GetChildCount() * itemSize);
 
-    /// <summary>Moves the items that the view has left behind by the pool's span, to the end that it is heading for.</summary>
+    /// <summary>
+    /// Moves the items that the view has left behind by the pool's span, to the end that it is heading for.
+    /// </summary>
     protected void WrapContent(int _iChildCount, float _extents)
     {
         if (_iChildCount == 0 || _extents <= 0 || Panel is not { } panel)
@@ -32,7 +34,8 @@ public partial class UIRecycle
         if (ScrollView is not { } view)
             return;
 
-        // While items keep wrapping nothing pulls the content back; at the ends of the list, where they cannot, it does.
+        // While items keep wrapping nothing pulls the content back; at the ends of the list, where they cannot, it
+        // does.
         view.InvalidateBounds();
         view.RestrictWithinPanel = !couldWrapLast || (!hasMoved && view.IsOutOfBounds(IsHorizontal, !IsHorizontal));
     }
@@ -57,7 +60,9 @@ public partial class UIRecycle
         return true;
     }
 
-    /// <summary>Whether a signed index is an entry. Those of lists that run down or left count downward from zero.</summary>
+    /// <summary>
+    /// Whether a signed index is an entry. Those of lists that run down or left count downward from zero.
+    /// </summary>
     protected bool IsUpdateItem(int realIndex) =>
         direction switch
         {
@@ -69,14 +74,18 @@ public partial class UIRecycle
     /// <summary>The entry that an item which wraps to an index really takes.</summary>
     protected virtual int GetValidIndex(int index, bool _bForward) => index;
 
-    /// <summary>The signed index of a place in the list's space, or with <paramref name="abs"/> the entry there.</summary>
+    /// <summary>
+    /// The signed index of a place in the list's space, or with <paramref name="abs"/> the entry there.
+    /// </summary>
     protected virtual int GetRealIndex(Vector3 pos, bool abs, int findStartIndex, int findCount)
     {
         var index = itemSize == 0 ? 0 : Mathf.RoundToInt(AlongAxis(pos.AsVector2()) / itemSize);
         return abs ? Math.Abs(index) : index;
     }
 
-    /// <summary>Whether the item could wrap; null when it had no need to. After a long jump it wraps several times.</summary>
+    /// <summary>
+    /// Whether the item could wrap; null when it had no need to. After a long jump it wraps several times.
+    /// </summary>
     private bool? Wrap(UIRecycleItem item, float center, float? travel, float span, int searchStart)
     {
         bool? couldWrap = null;

@@ -2,7 +2,9 @@ namespace Aldmere;
 
 public partial class UIRecycleEachSize
 {
-    /// <summary>Where one entry starts and how large it is. Zero stands for not laid out, and for not measured.</summary>
+    /// <summary>
+    /// Where one entry starts and how large it is. Zero stands for not laid out, and for not measured.
+    /// </summary>
     [Cloned]
     public class ItemTransformInfo
     {

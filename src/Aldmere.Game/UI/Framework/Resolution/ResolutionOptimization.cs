@@ -1,6 +1,8 @@
 namespace Aldmere;
 
-/// <summary>Shrinks a subtree on screens narrower than 16:9, and lets its stretched widgets grow to make up for it.</summary>
+/// <summary>
+/// Shrinks a subtree on screens narrower than 16:9, and lets its stretched widgets grow to make up for it.
+/// </summary>
 public class ResolutionOptimization : Behaviour
 {
     private const string OpeningRootName = "OpeningMain";

@@ -1,6 +1,8 @@
 namespace Aldmere;
 
-/// <summary>Takes objects through appearing, cutting in and out, and disappearing, each with a smoother of its own.</summary>
+/// <summary>
+/// Takes objects through appearing, cutting in and out, and disappearing, each with a smoother of its own.
+/// </summary>
 public class UICutInOutSmoother : Behaviour
 {
     public UISmoother? Appear;

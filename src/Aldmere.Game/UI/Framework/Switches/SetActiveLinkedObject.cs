@@ -1,6 +1,8 @@
 namespace Aldmere;
 
-/// <summary>Switches objects along with this component, and others along with the components that they belong to.</summary>
+/// <summary>
+/// Switches objects along with this component, and others along with the components that they belong to.
+/// </summary>
 public class SetActiveLinkedObject : Behaviour
 {
     public bool IsReverse;

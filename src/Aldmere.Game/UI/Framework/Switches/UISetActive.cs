@@ -12,7 +12,9 @@ public class UISetActive : UIEnumTypeContainer
             tagged.SetActive(isActive);
     }
 
-    /// <summary>Switches the objects of a value, and the others the opposite way if asked. Null when none has it.</summary>
+    /// <summary>
+    /// Switches the objects of a value, and the others the opposite way if asked. Null when none has it.
+    /// </summary>
     public static List<UISetActive>? SetActive(GameObject? root, Enum enumValue, bool isActive, bool isOtherSet = false)
     {
         List<UISetActive>? matches = null;
