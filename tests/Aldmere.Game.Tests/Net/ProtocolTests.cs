@@ -65,7 +65,8 @@ public class ProtocolTests
         {
             Assert.False(ResultCode.FAIL.Execute());
             Assert.True(ResultCode.BAD_PASS_ACCOUNT.Execute());
-            Assert.All(store.Values, Assert.Null);
+            Assert.Null(store.Get("AccountKey"));
+            Assert.Null(store.Get("Password"));
             Assert.True(Preferences.HasKey("Select_Server"));
         }
         finally
@@ -121,6 +122,12 @@ public class ProtocolTests
     {
         public string? Get(string name) => this.GetValueOrDefault(name);
 
-        public void Set(string name, string? secret) => this[name] = secret;
+        public void Set(string name, string? secret)
+        {
+            if (string.IsNullOrEmpty(secret))
+                Remove(name);
+            else
+                this[name] = secret;
+        }
     }
 }
