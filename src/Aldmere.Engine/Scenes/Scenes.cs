@@ -11,7 +11,10 @@ public static class Scenes
     /// <summary>Raised when a scene's objects have woken and before they start.</summary>
     public static event Action<Scene>? Loaded;
 
-    /// <summary>Builds a named scene's trees as sleeping templates; null if there is no such scene.</summary>
+    /// <summary>
+    /// Builds a named scene's trees as sleeping templates; null if there is no such scene. The engine's reset puts the
+    /// template builder back.
+    /// </summary>
     public static Func<string, IEnumerable<GameObject>?>? Builder { get; set; }
 
     /// <summary>The scenes that have an index, in order; the first is the one that the game starts in.</summary>

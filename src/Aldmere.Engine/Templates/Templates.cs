@@ -36,6 +36,9 @@ public static class Templates
     {
         AssetLoaders.Register([TemplateFile.Suffix], Load);
         Scenes.Builder = BuildScene;
+
+        // Whoever swapped the builder for a while gets the standard one back when the engine starts again.
+        EngineLoop.Resetting += () => Scenes.Builder = BuildScene;
     }
 
     private static GameObject Load(AssetFile file)
