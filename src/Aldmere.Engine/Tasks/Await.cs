@@ -24,20 +24,30 @@ public static class Await
         For(new WaitForSeconds(seconds), cancellation);
 
     /// <summary>Lets a task run on unawaited, and reports its failure as a fault as soon as it happens.</summary>
-    public static async void Forget(this Task task)
+    /// <remarks>
+    /// The report comes back on the calling thread's context, as an <c>await</c> would, but nothing is counted as
+    /// running meanwhile: a context that waits for its outstanding work, as a test runner's does, is not held up.
+    /// </remarks>
+    public static void Forget(this Task task)
     {
-        try
-        {
-            await task;
-        }
-        catch (Exception exception) when (exception is not OperationCanceledException)
-        {
+        var scheduler =
+            SynchronizationContext.Current == null
+                ? TaskScheduler.Default
+                : TaskScheduler.FromCurrentSynchronizationContext();
+        task.ContinueWith(
+            ReportFailure,
+            CancellationToken.None,
+            TaskContinuationOptions.ExecuteSynchronously | TaskContinuationOptions.OnlyOnFaulted,
+            scheduler
+        );
+    }
+
+    private static void ReportFailure(Task failed)
+    {
+        // Being cancelled is an ordinary end.
+        var exception = failed.Exception!.InnerExceptions[0];
+        if (exception is not OperationCanceledException)
             Faults.Report(exception, "a task that nobody awaits");
-        }
-        catch (OperationCanceledException)
-        {
-            // Being cancelled is an ordinary end.
-        }
     }
 
     internal static void CompleteDue()

@@ -146,6 +146,33 @@ public class RoutineTests : EngineTest
         TakeFault("frame-3");
     }
 
+    [Fact]
+    public void AForgottenTaskLeavesNothingOpenOnAContextThatWaitsForItsWork()
+    {
+        var counting = new CountingContext();
+        var previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(counting);
+        try
+        {
+            new TaskCompletionSource().Task.Forget();
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previous);
+        }
+
+        Assert.Equal(0, counting.Open);
+    }
+
+    private sealed class CountingContext : SynchronizationContext
+    {
+        public int Open { get; private set; }
+
+        public override void OperationStarted() => Open++;
+
+        public override void OperationCompleted() => Open--;
+    }
+
     private static IEnumerator WaitFor(Func<object?> wait)
     {
         yield return wait();

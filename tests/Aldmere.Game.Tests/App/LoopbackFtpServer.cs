@@ -12,11 +12,7 @@ internal sealed class LoopbackFtpServer : IDisposable
     public LoopbackFtpServer()
     {
         listener.Start();
-        Task.Run(async () =>
-        {
-            while (await listener.AcceptTcpClientAsync() is { } client)
-                new Thread(() => Converse(client)) { IsBackground = true }.Start();
-        });
+        Task.Run(Accept);
     }
 
     public string Root => $"ftp://{listener.LocalEndpoint}/";
@@ -24,6 +20,19 @@ internal sealed class LoopbackFtpServer : IDisposable
     public ConcurrentDictionary<string, string> Files { get; } = [];
 
     public void Dispose() => listener.Dispose();
+
+    private async Task Accept()
+    {
+        try
+        {
+            while (await listener.AcceptTcpClientAsync() is { } client)
+                new Thread(() => Converse(client)) { IsBackground = true }.Start();
+        }
+        catch (Exception error) when (error is SocketException or ObjectDisposedException)
+        {
+            // The test is over and has closed the listener.
+        }
+    }
 
     private static string? NextLine(StreamReader reader)
     {
