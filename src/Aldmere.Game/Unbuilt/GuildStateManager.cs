@@ -1,6 +1,8 @@
 namespace Aldmere;
 
-public partial class GuildStateManager
+public partial class GuildStateManager : MonoSingletonWithCreate<GuildStateManager>
 {
+    public CGuildInfo? InGuildInfo { get; set; }
+
     public static void UpdateIsGuildWarQualifiedWorldTree(int newGrade, int newLevel) => Unbuilt.Reached();
 }

@@ -1,0 +1,46 @@
+namespace Aldmere;
+
+/// <summary>One run of the knights raid: its row, the score to reach and reached, the points earned, the time left.</summary>
+public class KnightsRaidData
+{
+    private readonly Lock thisLock = new();
+
+    public KnightsRaidInfoData? CurrTableData { get; private set; }
+
+    public long GoalScore { get; private set; }
+
+    public long Score { get; private set; }
+
+    /// <summary>The knights points that the run earned.</summary>
+    public int GETPOINT { get; private set; }
+
+    /// <summary>Seconds left; it stops changing once at or below 0.</summary>
+    public float LimitTime { get; private set; }
+
+    public long DisplayGoalScore => GoalScore;
+
+    public long DisplayCurrScore => Score;
+
+    public void InitKnightsRaid(KnightsRaidInfoData tableData)
+    {
+        CurrTableData = tableData;
+        Score = 0;
+        GoalScore = tableData.RewardScore;
+        LimitTime = tableData.PlayTime;
+        GETPOINT = 0;
+    }
+
+    public void OnUpdate()
+    {
+        if (LimitTime > 0)
+            LimitTime -= Time.UnscaledDeltaTime;
+    }
+
+    public void AddScore(int score)
+    {
+        lock (thisLock)
+            Score += score;
+    }
+
+    public void SetGetPoint(int point) => GETPOINT = point;
+}

@@ -1,0 +1,43 @@
+namespace Aldmere;
+
+/// <summary>The notification flags that the client works out from its own state.</summary>
+[Flags]
+public enum LocalRedDotType : long
+{
+    NONE = 0,
+    Msg_NewWhisper = 1L << 0,
+    RemainEpisodeReward = 1L << 1,
+    RemainTowerFreeTicket = 1L << 2,
+    NewTowerDifficultyOpen = 1L << 3,
+    NewRaidMapOpen = 1L << 4,
+    BuyGuildDungeonCostume = 1L << 5,
+    RemainDailyFreeTicket = 1L << 6,
+    NewDailyDifficultyOpen = 1L << 7,
+    RemainWorldBossFreeTicket = 1L << 8,
+    CollectDungeonHotTime = 1L << 9,
+    RemainCollectables = 1L << 10,
+    RemainMissionReward = 1L << 11,
+    SkillUpgradeAvailable = 1L << 12,
+    NewEquipItem = 1L << 13,
+    NewCardItem = 1L << 14,
+    GuildJoinAccepted = 1L << 15,
+    WeaponCostumeGetReward = 1L << 16,
+    PetCraft = 1L << 17,
+    MainEventCraft = 1L << 18,
+    NewCostumeItem = 1L << 19,
+    KnightsTabKingdom = 1L << 20,
+    KnightsTabBoss = 1L << 21,
+    Msg_NewParty = 1L << 22,
+    Msg_NewChannel = 1L << 23,
+    Msg_NewGuild = 1L << 24,
+    AdvrPassSeason = 1L << 25,
+    AdvrPassLevel = 1L << 26,
+    AdvrPassScenario = 1L << 27,
+    AdvrPassPreSeason = 1L << 28,
+    AdvrPassSeasonNFT = 1L << 29,
+    AdvrPassPrevSeasonNFT = 1L << 30,
+    PavoWallet = 1L << 31,
+    KnightsTabInfo = 1L << 32,
+    KnightsTabShare = 1L << 33,
+    All = -1,
+}

@@ -1,6 +1,0 @@
-namespace Aldmere;
-
-public partial class ChallengeTowerData
-{
-    public int RemainFreeCount { get; set; }
-}

@@ -1,0 +1,10 @@
+namespace Aldmere;
+
+public partial class CollectionUnit : GameUnit
+{
+    public CollectionDungeonObjectData? TableInfo { get; set; }
+
+    public long CollectorIndex { get; set; }
+
+    public void Remove(float duration) => Unbuilt.Reached();
+}

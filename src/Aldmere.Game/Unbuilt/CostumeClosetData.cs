@@ -1,8 +1,0 @@
-namespace Aldmere;
-
-public partial class CostumeClosetData
-{
-    public int petScore { get; set; }
-
-    public void AddPetScore(int score) => Unbuilt.Reached();
-}

@@ -1,6 +1,0 @@
-namespace Aldmere;
-
-public partial class DailyDungeonDataInfo
-{
-    public static int nTickets { get; set; }
-}

@@ -1,6 +1,0 @@
-namespace Aldmere;
-
-public partial class KnightsData
-{
-    public static int KnightsPoint { get; set; }
-}

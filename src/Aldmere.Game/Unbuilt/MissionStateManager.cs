@@ -1,0 +1,14 @@
+namespace Aldmere;
+
+public partial class MissionStateManager : GameObjectSingleton<MissionStateManager>
+{
+    public List<CUserMission>? DailyMissionList { get; set; }
+
+    public List<CUserMission>? WeekMissionList { get; set; }
+
+    public Dictionary<MissionTabType, List<CUserEventMission>>? EventMissionDic { get; set; }
+
+    public List<CAccumulateMission>? AccumulateMissionList { get; set; }
+
+    public override void OnTitle() => Unbuilt.Reached();
+}

@@ -1,0 +1,6 @@
+namespace Aldmere;
+
+public partial class NetworkManager
+{
+    public static int LoadEpisode { get; set; } = -1;
+}

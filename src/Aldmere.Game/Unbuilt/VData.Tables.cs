@@ -1,6 +1,0 @@
-namespace Aldmere;
-
-public partial class VData
-{
-    public CraftRecordData CraftRecordData { get; set; } = new();
-}

@@ -1,0 +1,6 @@
+namespace Aldmere;
+
+public partial class WorldBossData
+{
+    public RecvWorldBossData RecvData { get; set; } = new();
+}

@@ -1,0 +1,91 @@
+namespace Aldmere.Tests;
+
+/// <summary>
+/// A base for tests of the player state: a fresh engine with a screen that records every UI event, tables that
+/// are emptied afterwards, and the run-wide marks and knights put back to their start.
+/// </summary>
+public abstract class PlayerStateTest : SceneTest
+{
+    private readonly Tables tables = new();
+    private readonly Listening screen;
+
+    protected PlayerStateTest()
+    {
+        ResetRunWideState();
+        UIStateManager.Instance.SetNextState(typeof(Listening));
+        Frames(2);
+        screen = (Listening)UIStateManager.Instance.GetCurState()!;
+        screen.Heard.Clear();
+    }
+
+    /// <summary>The UI events raised since the test began or since the last <see cref="Hear"/>.</summary>
+    protected List<string> Heard => screen.Heard;
+
+    protected static VData State => VData.Instance;
+
+    public override void Dispose()
+    {
+        tables.Dispose();
+        ResetRunWideState();
+        base.Dispose();
+    }
+
+    /// <summary>The events that an action raises.</summary>
+    protected List<string> Hear(Action action)
+    {
+        screen.Heard.Clear();
+        action();
+        return [.. screen.Heard];
+    }
+
+    protected TTable Fill<TTable>(TTable table, params object[] rows)
+        where TTable : ITableFormat => tables.FillRows(table, rows);
+
+    /// <summary>Sets plain constants, given as pairs of a constant and its text.</summary>
+    protected void Constants(params (BasisType Constant, DataUnit Unit, string Value)[] values) =>
+        tables.LoadRows(
+            BasisDataManager.Instance,
+            [.. values.Select(value => new object[] { value.Constant.Key, value.Unit, value.Value })]
+        );
+
+    private static void ResetRunWideState()
+    {
+        RedDotManager.UpdateLocalRedDot(LocalRedDotType.All, false);
+        RedDotManager.ServerRedDots = ServerRedDotType.NONE;
+        RedDotManager.NewEquips.Clear();
+        RedDotManager.NewCards.Clear();
+        RedDotManager.NewCostumes.Clear();
+        RedDotManager.AdventureEventTabRedDots.Clear();
+        RedDotManager.GetAdvrAllRedDots().Clear();
+        RedDotManager.GetAdvrLevelRedDots().Clear();
+        RedDotManager.GetAdvrScenarioRedDots().Clear();
+        KnightsData.Clear();
+        KnightsData.GetGroup.IsOpen = false;
+        KnightsData.GetGroup.IsRunning = false;
+        KnightsData.GetGroup.ShareRewardCoin = 0;
+        AdventureEventData.CurrSchedule = null;
+        AdventureEventData.PrevSchedule = null;
+        AdventureEventData.CurrScheduleNFT = null;
+        AdventureEventData.PrevScheduleNFT = null;
+        EpisodeManager.HighestClearedChapterIdInAccount = 0;
+        EpisodeManager.ResetLastClearedScenario();
+        if (VData.IsValid())
+            VData.Instance.Clear();
+    }
+
+    private sealed class Tables : TableFixture
+    {
+        public TTable FillRows<TTable>(TTable table, object[] rows)
+            where TTable : ITableFormat => Fill(table, rows);
+
+        public TTable LoadRows<TTable>(TTable table, object[][] rows)
+            where TTable : ITableFormat => Load(table, rows);
+    }
+
+    private sealed class Listening : UIState_Base
+    {
+        public List<string> Heard { get; } = [];
+
+        public override void OnEvent(EventMessage msg) => Heard.Add(msg.Msg);
+    }
+}
