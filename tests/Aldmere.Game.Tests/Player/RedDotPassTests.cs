@@ -35,10 +35,7 @@ public sealed class RedDotPassTests : PlayerStateTest
         var heard = Hear(() => RedDotManager.InitAdventureEventRedDots([SeasonLicense, LevelLicense]));
 
         Assert.Equal([LevelLicense], RedDotManager.GetAdvrLevelRedDots().Keys);
-        Assert.Equal(
-            LocalRedDotType.AdvrPassSeason | LocalRedDotType.AdvrPassLevel,
-            RedDotManager.LocalRedDots
-        );
+        Assert.Equal(LocalRedDotType.AdvrPassSeason | LocalRedDotType.AdvrPassLevel, RedDotManager.LocalRedDots);
         Assert.Equal(["SetRedDotAdvrPassSeason", "SetRedDotAdvrPassLevel"], heard);
         Assert.False(RedDotManager.AdventureEventTabRedDots[(int)eGROW_EVENT_TYPE.PrevNFT]);
     }

@@ -44,12 +44,15 @@ public sealed class RedDotRuleTests : PlayerStateTest
     [InlineData(1, false)]
     public void ThePvPSeasonRewardWaitsForTheFriendlyMatchLevel(int enterLevel, bool lit)
     {
-        Fill(PvpInfoDataManager.Instance, new
+        Fill(
+            PvpInfoDataManager.Instance,
+            new
             {
                 id = 4,
                 pvp_mode_type = (int)ePVP_MODE_TYPE.FRIENDLY_GAME,
                 enter_Need_Lv = enterLevel,
-            });
+            }
+        );
 
         RedDotManager.UpdateRedDotByServerRedDotType(ServerRedDotType.PVP_SEASON_REWARD, true);
 
@@ -85,7 +88,15 @@ public sealed class RedDotRuleTests : PlayerStateTest
     public void TheCollectablesMarkFollowsTheLockAndTheDaysCount(bool locked, byte collected, int daily, bool lit)
     {
         Constants((BasisType.CollectionDungeonLockCheck, DataUnit.Boolean, locked ? "1" : "0"));
-        Fill(CollectionDungeonDataManager.Instance, new { id = 10, collection_dailycount = daily, join_lv = 0 });
+        Fill(
+            CollectionDungeonDataManager.Instance,
+            new
+            {
+                id = 10,
+                collection_dailycount = daily,
+                join_lv = 0,
+            }
+        );
         State.Collect.TodayCollect.DailyCount = collected;
 
         RedDotManager.UpdateRedDotByLocalRedDotType(LocalRedDotType.RemainCollectables, false);
@@ -96,7 +107,9 @@ public sealed class RedDotRuleTests : PlayerStateTest
     [Fact]
     public void TheHotTimeMarkFollowsTheCollectDungeon()
     {
-        var heard = Hear(() => State.Collect.InitHotTime(true, 60_000));
+        var collect = State.Collect;
+
+        var heard = Hear(() => collect.InitHotTime(true, 60_000));
 
         Assert.Equal(["SetRedDotCollectDungeonHotTime"], heard);
         Assert.True(RedDotManager.GetActiveRedDot(LocalRedDotType.CollectDungeonHotTime));

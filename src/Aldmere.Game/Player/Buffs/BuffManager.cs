@@ -60,7 +60,11 @@ public partial class BuffManager : MonoSingletonWithCreateDontDestroy<BuffManage
             return 0;
 
         var buff = new BuffInfo(param);
-        var key = new GroupKey(buff.IsAccountBuff ? buff.AccountID : buff.CharacterID, buff.BuffGroup, option.option_list);
+        var key = new GroupKey(
+            buff.IsAccountBuff ? buff.AccountID : buff.CharacterID,
+            buff.BuffGroup,
+            option.option_list
+        );
         var groups = GroupsOf(buff);
         if (groups.TryGetValue(key, out var group) && !SingleHolderGroups.Contains(buff.BuffGroup))
         {
@@ -126,7 +130,8 @@ public partial class BuffManager : MonoSingletonWithCreateDontDestroy<BuffManage
 
     public BuffInfo? GetOrDefault(ulong buffID) => buffs.GetValueOrDefault(buffID);
 
-    public bool TryGetBuff(ulong buffID, [NotNullWhen(true)] out BuffInfo? value) => buffs.TryGetValue(buffID, out value);
+    public bool TryGetBuff(ulong buffID, [NotNullWhen(true)] out BuffInfo? value) =>
+        buffs.TryGetValue(buffID, out value);
 
     public BuffInfo Get(ulong buffID) => buffs[buffID];
 

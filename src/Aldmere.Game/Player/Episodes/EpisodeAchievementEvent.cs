@@ -57,7 +57,13 @@ public class EpisodeAchievementEvent
         );
 
     public void AddEventMissionClear(List<CUserEventMission> missionList) =>
-        Note(missionList, EventNewDic, EventClearList, mission => mission.m_index, mission => mission.m_status == DoneStatus);
+        Note(
+            missionList,
+            EventNewDic,
+            EventClearList,
+            mission => mission.m_index,
+            mission => mission.m_status == DoneStatus
+        );
 
     public void RemoveQuestClearList(int questIndex) =>
         QuestClearList.RemoveAll(quest => quest.m_templateID == questIndex);
@@ -77,7 +83,8 @@ public class EpisodeAchievementEvent
             : "";
 
     public string GetFirstMissionName() =>
-        MissionClearList.Count > 0 && MissionDataManager.Instance.TryGetValue(MissionClearList[0].m_templateID, out var row)
+        MissionClearList.Count > 0
+        && MissionDataManager.Instance.TryGetValue(MissionClearList[0].m_templateID, out var row)
             ? row.name.ToText()
             : "";
 

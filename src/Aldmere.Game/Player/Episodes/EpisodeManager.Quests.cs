@@ -36,10 +36,10 @@ public partial class EpisodeManager
             if (episode?.QuestList is not { Count: > 0 } quests)
                 continue;
 
-            var counted = quests.Where(quest =>
+            var counted = quests
+                .Where(quest =>
                     quest is not null
-                    && quest.m_questCondition
-                        is not (eQUEST_CONDITON.NONE or eQUEST_CONDITON.QUEST_EPISODE_CLEAR)
+                    && quest.m_questCondition is not (eQUEST_CONDITON.NONE or eQUEST_CONDITON.QUEST_EPISODE_CLEAR)
                 )
                 .ToList();
             foreach (var quest in counted)

@@ -70,7 +70,8 @@ public partial class EpisodeManager
         }
     }
 
-    public EpisodeData? GetEpisode(int episodeIdx) => EpisodeList?.FirstOrDefault(episode => episode.EpisodeId == episodeIdx);
+    public EpisodeData? GetEpisode(int episodeIdx) =>
+        EpisodeList?.FirstOrDefault(episode => episode.EpisodeId == episodeIdx);
 
     public int GetEpisodeListIndex(int episodeID) =>
         EpisodeList?.FindIndex(episode => episode.EpisodeId == episodeID) ?? -1;
@@ -91,7 +92,8 @@ public partial class EpisodeManager
         RecentlyEpisodeChapterIdx[CurrentHero] = (recentlyEpisodeIdx, recentlyChapterIdx);
 
     public int GetQuestDoneEpisodeIndex() =>
-        EpisodeList?.FirstOrDefault(episode => episode.EpisodeState != EpisodeState.DISABLE && episode.IsQuestDone())
+        EpisodeList
+            ?.FirstOrDefault(episode => episode.EpisodeState != EpisodeState.DISABLE && episode.IsQuestDone())
             ?.EpisodeId
         ?? 0;
 
@@ -100,9 +102,9 @@ public partial class EpisodeManager
     {
         for (var position = (EpisodeList?.Count ?? 0) - 1; position >= 0; position--)
         {
-            var chapter = EpisodeList![position].ChapterList.FirstOrDefault(chapter =>
-                chapter.m_chapter_state == ChapterState.ING
-            );
+            var chapter = EpisodeList!
+                [position]
+                .ChapterList.FirstOrDefault(chapter => chapter.m_chapter_state == ChapterState.ING);
             if (chapter is not null)
                 return chapter.m_templateID;
         }

@@ -131,8 +131,7 @@ public static partial class KnightsData
         group.Overwrite(new Group(), isModifying: false);
     }
 
-    public static bool HasEverDispatched() =>
-        group.IsOpen && group.KingdomRequestStartTime != DateTime.UnixEpoch;
+    public static bool HasEverDispatched() => group.IsOpen && group.KingdomRequestStartTime != DateTime.UnixEpoch;
 
     /// <summary>Whether the share time has run out and no free share is left to start it again.</summary>
     public static bool NeedsTimeRecharge() => group.ShareTimeLeft <= 0 && !group.CanFreeShare;

@@ -39,7 +39,9 @@ public class ChallengeTowerData
         get
         {
             if (userChallenges.Count == 0)
-                userChallenges.AddRange(TowerOfChallengeDataManager.Instance.EntireItems.Select(row => new CUserChallenge(row)));
+                userChallenges.AddRange(
+                    TowerOfChallengeDataManager.Instance.EntireItems.Select(row => new CUserChallenge(row))
+                );
 
             return userChallenges;
         }
@@ -59,7 +61,8 @@ public class ChallengeTowerData
 
     /// <summary>The first level that is being climbed or was left below the top.</summary>
     public int CurrentClimbingTowerID =>
-        UserChallengeList.FirstOrDefault(level => level.m_state != ChallengeState.DISABLE && !IsAtTop(level))
+        UserChallengeList
+            .FirstOrDefault(level => level.m_state != ChallengeState.DISABLE && !IsAtTop(level))
             ?.m_templateID
         ?? 0;
 

@@ -158,7 +158,9 @@ public static partial class RedDotManager
         if (tabs is null || tabs.Count == 0)
             return false;
 
-        var knightsTab = KnightsData.CanEnter ? MissionTabType.Knights_AfterCreate : MissionTabType.Knights_BeforeCreate;
+        var knightsTab = KnightsData.CanEnter
+            ? MissionTabType.Knights_AfterCreate
+            : MissionTabType.Knights_BeforeCreate;
         MissionTabType[] shownTabs = [MissionTabType.Event, knightsTab, MissionTabType.NFT];
         return shownTabs.Any(tab => tabs.TryGetValue(tab, out var list) && list.Any(IsDone));
     }

@@ -20,7 +20,9 @@ public static partial class RedDotManager
         var licenses = AdventureEventConfigDataManager
             .Instance.EntireItems.Select(row => row.ShopInfoLicense)
             .Concat(AdventureEventSeasonScheduleDataManager.Instance.EntireItems.Select(row => row.ShopInfoLicense))
-            .Concat(AdvrNftConfigScheduleDataManager.Instance.EntireItems.Select(row => row.shop_info_license_codename));
+            .Concat(
+                AdvrNftConfigScheduleDataManager.Instance.EntireItems.Select(row => row.shop_info_license_codename)
+            );
         foreach (var license in licenses)
             advrAllRedDots.TryAdd(license, false);
 
@@ -124,7 +126,8 @@ public static partial class RedDotManager
     public static void UpdateRedDotAdvrPassPreSeason() =>
         CopyTabMark(eGROW_EVENT_TYPE.PrevAdventure, LocalRedDotType.AdvrPassPreSeason);
 
-    public static void UpdateRedDotAdvrPassLevel() => CopyTabMark(eGROW_EVENT_TYPE.Level, LocalRedDotType.AdvrPassLevel);
+    public static void UpdateRedDotAdvrPassLevel() =>
+        CopyTabMark(eGROW_EVENT_TYPE.Level, LocalRedDotType.AdvrPassLevel);
 
     public static void UpdateRedDotAdvrPassScenario() =>
         CopyTabMark(eGROW_EVENT_TYPE.Scenario, LocalRedDotType.AdvrPassScenario);

@@ -51,25 +51,24 @@ public static partial class RedDotManager
         | ServerRedDotType.TOTAL_LV_10_HERO_S3_REWARD
         | ServerRedDotType.TOTAL_LV_EVENT;
 
-    private static readonly Dictionary<TownMainButton.ButtonType, (LocalRedDotType, ServerRedDotType)> MainMasks =
-        new()
-        {
-            [TownMainButton.ButtonType.EQUIP] = (NewItems, 0),
-            [TownMainButton.ButtonType.SKILL] = (LocalRedDotType.SkillUpgradeAvailable, 0),
-            [TownMainButton.ButtonType.SHOP] = (0, ServerRedDotType.FREE_CARD_GACHA),
-            [TownMainButton.ButtonType.MAIL] = (0, SubMenuMail | ServerRedDotType.COUPON_MAIL),
-            [TownMainButton.ButtonType.GUILD] = (0, Guild),
-            [TownMainButton.ButtonType.Chat] = (ChatMessages, 0),
-            [TownMainButton.ButtonType.CHALLENGE] = (ChallengeTickets, SeasonRewards),
-            [TownMainButton.ButtonType.EVENT] = (LocalRedDotType.WeaponCostumeGetReward, EventRewards),
-            [TownMainButton.ButtonType.ADVENTURER] = (AdventurePasses, 0),
-            [TownMainButton.ButtonType.OPEN_TICKET_STALL] = (0, ServerRedDotType.STREETSTALL_ALBA_REFRESH),
-            [TownMainButton.ButtonType.OPEN_MERCHANT_STALL] = (0, ServerRedDotType.STREETSTALL_MERCHANT_REFRESH),
-            [TownMainButton.ButtonType.MISSION] = (LocalRedDotType.RemainMissionReward, 0),
-            [TownMainButton.ButtonType.FRIEND] = (0, ServerRedDotType.FRIEND_REQUEST_RECEIVED),
-            [TownMainButton.ButtonType.QUEST] = (0, ServerRedDotType.DUMMY_QUEST_FINISHED),
-            [TownMainButton.ButtonType.PAVO_WALLET] = (LocalRedDotType.PavoWallet, 0),
-        };
+    private static readonly Dictionary<TownMainButton.ButtonType, (LocalRedDotType, ServerRedDotType)> MainMasks = new()
+    {
+        [TownMainButton.ButtonType.EQUIP] = (NewItems, 0),
+        [TownMainButton.ButtonType.SKILL] = (LocalRedDotType.SkillUpgradeAvailable, 0),
+        [TownMainButton.ButtonType.SHOP] = (0, ServerRedDotType.FREE_CARD_GACHA),
+        [TownMainButton.ButtonType.MAIL] = (0, SubMenuMail | ServerRedDotType.COUPON_MAIL),
+        [TownMainButton.ButtonType.GUILD] = (0, Guild),
+        [TownMainButton.ButtonType.Chat] = (ChatMessages, 0),
+        [TownMainButton.ButtonType.CHALLENGE] = (ChallengeTickets, SeasonRewards),
+        [TownMainButton.ButtonType.EVENT] = (LocalRedDotType.WeaponCostumeGetReward, EventRewards),
+        [TownMainButton.ButtonType.ADVENTURER] = (AdventurePasses, 0),
+        [TownMainButton.ButtonType.OPEN_TICKET_STALL] = (0, ServerRedDotType.STREETSTALL_ALBA_REFRESH),
+        [TownMainButton.ButtonType.OPEN_MERCHANT_STALL] = (0, ServerRedDotType.STREETSTALL_MERCHANT_REFRESH),
+        [TownMainButton.ButtonType.MISSION] = (LocalRedDotType.RemainMissionReward, 0),
+        [TownMainButton.ButtonType.FRIEND] = (0, ServerRedDotType.FRIEND_REQUEST_RECEIVED),
+        [TownMainButton.ButtonType.QUEST] = (0, ServerRedDotType.DUMMY_QUEST_FINISHED),
+        [TownMainButton.ButtonType.PAVO_WALLET] = (LocalRedDotType.PavoWallet, 0),
+    };
 
     private static readonly Dictionary<TownSubButton.ButtonType, (LocalRedDotType, ServerRedDotType)> SubMasks = new()
     {
