@@ -5,8 +5,16 @@ namespace Aldmere.Tools;
 /// <summary>One showing of a model file or a built asset, in a window or as a picture.</summary>
 internal sealed record Preview(string Subject, string? Png, string? Clip, float Time, float Turn, int Width, int Height)
 {
+    /// <summary>Where the mouse rests, in pixels from the top left; null leaves it out of the window.</summary>
+    public Vector2? Pointer { get; init; }
+
+    /// <summary>Whether the mouse button is held down where it rests.</summary>
+    public bool IsPressed { get; init; }
+
     /// <summary>Frames for things to start and lay themselves out, before any time passes.</summary>
     private const int SettlingFrames = 3;
+
+    private const float PointerSettlingSeconds = 0.5f;
 
     /// <returns>Whether it was shown without a fault.</returns>
     public bool Show()
@@ -27,6 +35,7 @@ internal sealed record Preview(string Subject, string? Png, string? Clip, float 
             Play(subject, Clip);
 
         PassTime();
+        Point();
         if (Camera.All.Count == 0)
             WorldPreview.Frame(subject, Turn);
 
@@ -81,6 +90,19 @@ internal sealed record Preview(string Subject, string? Png, string? Clip, float 
                 )
                 .MinBy(name => name.Length)
             ?? source;
+    }
+
+    /// <summary>Moves the mouse after things have settled, and gives hover and press looks time to fade in.</summary>
+    private void Point()
+    {
+        if (Pointer is not { } place)
+            return;
+
+        InputFeed.MoveMouse(place with { Y = Screen.Height - place.Y });
+        if (IsPressed)
+            InputFeed.MouseButton(Input.LeftButton, down: true);
+
+        EngineLoop.Run(seconds: PointerSettlingSeconds);
     }
 
     private void PassTime()

@@ -25,6 +25,11 @@ public sealed partial class PreviewCommand : IToolCommand
     {
         Description = "Moves the camera around a model, in degrees.",
     };
+    private readonly Option<string> pointer = new("--pointer")
+    {
+        Description = "X,Y: rests the mouse on that pixel, counted from the top left, to show what hovering does.",
+    };
+    private readonly Option<bool> press = new("--press") { Description = "Holds the mouse button down there." };
     private readonly Option<string> size = new("--size")
     {
         Description = "WIDTHxHEIGHT in pixels.",
@@ -40,6 +45,8 @@ public sealed partial class PreviewCommand : IToolCommand
             clip,
             time,
             turn,
+            pointer,
+            press,
             size,
         };
         command.SetAction(Run);
@@ -48,6 +55,9 @@ public sealed partial class PreviewCommand : IToolCommand
 
     [GeneratedRegex(@"^([1-9]\d{0,3})x([1-9]\d{0,3})$")]
     private static partial Regex Size();
+
+    [GeneratedRegex(@"^(\d{1,4}),(\d{1,4})$")]
+    private static partial Regex Point();
 
     private static int Fail(string message)
     {
@@ -60,6 +70,19 @@ public sealed partial class PreviewCommand : IToolCommand
         if (Size().Match(given.GetValue(size)!) is not { Success: true, Groups: var sides })
             return Fail("Write the size like 1280x720.");
 
+        Vector2? pointedAt = null;
+        if (given.GetValue(pointer) is { } point)
+        {
+            if (Point().Match(point) is not { Success: true, Groups: var place })
+                return Fail("Write the pointer's place like 640,360.");
+
+            pointedAt = new(int.Parse(place[1].Value), int.Parse(place[2].Value));
+        }
+        else if (given.GetValue(press))
+        {
+            return Fail("--press needs --pointer.");
+        }
+
         var preview = new Preview(
             given.GetValue(path)!,
             given.GetValue(png),
@@ -68,7 +91,11 @@ public sealed partial class PreviewCommand : IToolCommand
             given.GetValue(turn),
             int.Parse(sides[1].Value),
             int.Parse(sides[2].Value)
-        );
+        )
+        {
+            Pointer = pointedAt,
+            IsPressed = given.GetValue(press),
+        };
         try
         {
             return preview.Show() ? 0 : 1;

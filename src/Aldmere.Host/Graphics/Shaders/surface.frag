@@ -26,7 +26,8 @@ const vec3 SHADE = vec3(0.80, 0.72, 0.78);
 const float SHADE_EDGE = 0.14;
 const float SHADE_SHARPNESS = 24.0;
 const vec3 LUMA = vec3(0.299, 0.587, 0.114);
-const float BRIGHTENING = 0.35;
+// A hovered picture lights up in proportion to its own colour, so that its dark outline stays dark.
+const float BRIGHTENING = 0.22;
 const vec3 EMBER = vec3(1.0, 0.72, 0.3);
 const float EMBER_WIDTH = 0.07;
 
@@ -77,7 +78,7 @@ void main()
 
 #ifdef TONED
     color.rgb = mix(color.rgb, vec3(dot(color.rgb, LUMA)), uTone.x);
-    color.rgb = mix(color.rgb, vec3(color.a), uTone.y * BRIGHTENING);
+    color.rgb = min(color.rgb * (1.0 + uTone.y * BRIGHTENING), vec3(color.a));
 #endif
 
 #ifdef CLIPPED
