@@ -6,7 +6,7 @@ public sealed class SoundInfoData : TableRow
     [Column(0)]
     public int id;
 
-    [Column(1)]
+    [Column(1), AssetRef(TableAssets.Sound)]
     public string path = "";
 
     [Column(2)]

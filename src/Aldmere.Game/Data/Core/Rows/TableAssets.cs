@@ -13,4 +13,5 @@ public static class TableAssets
     public const string Monster = "Monster/{0}.prefab";
     public const string Map = "Map/{0}/{0}.prefab";
     public const string MapByPath = "Map/{0}.prefab";
+    public const string Sound = "Sound/{0}";
 }
