@@ -5,9 +5,7 @@ public static class KnightsHelper
 {
     public static void SetCurrentAp(ActorData actorData)
     {
-        if (actorData.user is not { } user)
-            return;
-
+        var user = actorData.user;
         var now = ServerTime.UtcNow;
         var max = BasisType.MaxApPoint.GetInt(actorData.level);
         if (user.ActionPoint >= max)
@@ -31,6 +29,6 @@ public static class KnightsHelper
     public static int GetCurrentAp(ActorData actorData)
     {
         SetCurrentAp(actorData);
-        return actorData.user?.ActionPoint ?? 0;
+        return actorData.user.ActionPoint;
     }
 }

@@ -74,7 +74,7 @@ public static partial class DataManagerHelper
 
     /// <summary>How many times over the player holds a material. A recipe lists only those of which it needs some.</summary>
     private static int BatchesHeld(KeyValuePair<int, int> material) =>
-        VData.Instance.AvatarInvenMng.GetInvenCount(material.Key, includeLinked: true) / material.Value;
+        VData.Instance.AvatarInvenMng.GetInvenCount(material.Key, checkLinked: true) / material.Value;
 
     private static Dictionary<int, CraftSubcategory> ByItem(
         params (CraftSubcategory Subcategory, int[] Items)[] groups

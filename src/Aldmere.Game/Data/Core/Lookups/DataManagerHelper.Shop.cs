@@ -11,7 +11,7 @@ public static partial class DataManagerHelper
         if (tData is not { gacha_type_codename: > 0 } || VData.Instance.UserData.GetActor() is not { } hero)
             return null;
 
-        return GetHundredPercentItemInfo(tData, hero.pClass, hero.level, hero.user?.m_exosculatioGradus ?? 0);
+        return GetHundredPercentItemInfo(tData, hero.pClass, hero.level, hero.user.m_exosculatioGradus);
     }
 
     /// <summary>The same for any hero, of an account with the given rating grade.</summary>

@@ -8,5 +8,6 @@ public static class ExhibitionExtentions
 
     public static bool IsBeingExhibited(this ItemUnit itemUnit) =>
         VData.IsValid()
-        && VData.Instance.ExhibitionData?.CurrExhibitionItemData?.ContainsKey(itemUnit.ItemInfo.m_uniqueID) == true;
+        && VData.Instance.ExhibitionData?.CurrExhibitionItemData?.ContainsKey(itemUnit.ItemInfo?.m_uniqueID ?? 0)
+            == true;
 }

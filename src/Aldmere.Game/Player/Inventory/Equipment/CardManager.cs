@@ -1,0 +1,147 @@
+namespace Aldmere;
+
+/// <summary>
+/// A character's cards on its quick-slot page in force, three cells for each of the slots weapon to costume armour,
+/// and the abilities they and their card sets add.
+/// </summary>
+public sealed partial class CardManager : IElementManager, IDisposable
+{
+    public const int cardMax = 21;
+
+    private const int CardsPerSlot = InventoryBase.CardsPerSlot;
+    private const int LastSlotWithCards = (int)eEQUIP_SLOT.COSTUME_ARMOR;
+
+    // The slots whose cards add up, in the order in which they are added.
+    private static readonly eEQUIP_SLOT[] SummedSlots =
+    [
+        eEQUIP_SLOT.WEAPON,
+        eEQUIP_SLOT.HEAD,
+        eEQUIP_SLOT.UPPER,
+        eEQUIP_SLOT.PANTS,
+        eEQUIP_SLOT.GLOVE,
+        eEQUIP_SLOT.BOOTS,
+        eEQUIP_SLOT.COSTUME_ARMOR,
+        eEQUIP_SLOT.COSTUME_WEAPON,
+    ];
+
+    private IElement?[] _elements = new IElement?[cardMax];
+    private int _cardMaxCount = cardMax;
+    private int _index;
+
+    public CardManager(long ownerIndex) => OwnerIndex = ownerIndex;
+
+    public CardManager(ActorData defaultActor)
+    {
+        DefaultActor = defaultActor;
+        OwnerIndex = defaultActor.index;
+    }
+
+    public long OwnerIndex { get; } = -1;
+
+    public ActorData? DefaultActor { get; }
+
+    public int Length => _elements.Length;
+
+    public bool HasNext => _index < _cardMaxCount;
+
+    private ActorData? Actor => DefaultActor ?? (VData.IsValid() ? VData.Instance.ActorMng.GetActor(OwnerIndex) : null);
+
+    public void ResetItem() => _elements = new IElement?[cardMax];
+
+    public void SetItem(IElement? equip, int type)
+    {
+        if (type is >= 0 and < cardMax)
+            _elements[type] = equip;
+    }
+
+    void IElementManager.SetItem(IElement equip, int type) => SetItem(equip, type);
+
+    public bool setCard(IElement? equip, int idx)
+    {
+        if (idx is < 0 or >= cardMax)
+            return idx < cardMax;
+
+        _elements[idx] = equip as Equipment;
+        return true;
+    }
+
+    /// <summary>The three cards of a slot; null for the slots that hold no cards.</summary>
+    public Equipment?[]? GetSlot(int idx) =>
+        idx is < 0 or > LastSlotWithCards
+            ? null
+            : [.. Enumerable.Range(idx * CardsPerSlot, CardsPerSlot).Select(cell => _elements[cell] as Equipment)];
+
+    public IElement? GetAt(int type) => type is >= 0 and < cardMax ? _elements[type] as Equipment : null;
+
+    public void RemoveAt(int idx)
+    {
+        if (idx < 0 || idx >= _elements.Length || _elements[idx] is not { } element)
+            return;
+
+        element.Dispose();
+        _elements[idx] = null;
+    }
+
+    public void RemoveItem(IElement equip)
+    {
+        for (var cell = 0; cell < _elements.Length; cell++)
+        {
+            if (_elements[cell] is { } element && element.Index == equip.Index)
+                RemoveAt(cell);
+        }
+    }
+
+    public IElement? Next() => HasNext && _index < _elements.Length ? _elements[_index++] as Equipment : null;
+
+    public void Reset() => _index = 0;
+
+    public void Dispose()
+    {
+        for (var cell = 0; cell < _elements.Length; cell++)
+            RemoveAt(cell);
+        _cardMaxCount = -1;
+        _index = -1;
+    }
+
+    /// <summary>What the cards of every slot and their card sets add.</summary>
+    public Model_Ability FinalAbility
+    {
+        get
+        {
+            var sum = new Model_Ability();
+            foreach (var slot in SummedSlots)
+                AddCardAbility(slot, ref sum);
+            return sum;
+        }
+    }
+
+    /// <summary>Adds the cards of one slot, the element defence they give its armour, and the slot's card set.</summary>
+    public void AddCardAbility(eEQUIP_SLOT slot, ref Model_Ability ma)
+    {
+        if (Actor?.EquipMng?.GetEquip(slot) is not { } equip)
+            return;
+
+        if (GetSlot((int)slot) is not { } cards)
+            return;
+
+        var sockets = Math.Min(equip.getCardMaxCnt, CardsPerSlot);
+        for (var cell = 0; cell < sockets; cell++)
+        {
+            if (cards[cell] is not { } card)
+                continue;
+
+            ma.Sum(card.ability);
+            ma.Sum(CalculationHelper.GetArmorElementDefPow(equip, card.ability));
+        }
+
+        if (EarnsCardSet(slot, equip, cards))
+            ma.Sum(GetCardSetAbility(Actor, slot, cards[0]!));
+    }
+
+    private static bool EarnsCardSet(eEQUIP_SLOT slot, Equipment equip, Equipment?[] cards) =>
+        slot is not (eEQUIP_SLOT.COSTUME_ARMOR or eEQUIP_SLOT.COSTUME_WEAPON)
+        && equip.getCardMaxCnt == CardsPerSlot
+        && cards.All(card => card is not null)
+        && cards.Select(card => card!.getRarity).Distinct().Count() == 1
+        && cards[0]!.getRarity != eRARITY.NORMAL;
+}

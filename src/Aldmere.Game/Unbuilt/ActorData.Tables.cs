@@ -1,6 +1,0 @@
-namespace Aldmere;
-
-public partial class ActorData
-{
-    public P_UserData? user { get; set; }
-}

@@ -1,0 +1,6 @@
+namespace Aldmere;
+
+public partial class ExchangeStateManager
+{
+    public static bool IsExchangeActive { get; set; }
+}

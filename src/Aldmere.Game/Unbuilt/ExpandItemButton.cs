@@ -1,0 +1,6 @@
+namespace Aldmere;
+
+public partial class ExpandItemButton
+{
+    public void InitExpandItemCount() => Unbuilt.Reached();
+}

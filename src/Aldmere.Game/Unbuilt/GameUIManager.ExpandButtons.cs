@@ -1,0 +1,10 @@
+namespace Aldmere;
+
+public partial class GameUIManager
+{
+    public IEnumerable<ExpandItemButton> ExpandItemButtons => Unbuilt.Reached(Array.Empty<ExpandItemButton>());
+
+    public void InitExpandBtn() => Unbuilt.Reached();
+
+    public void SetSkillUI() => Unbuilt.Reached();
+}

@@ -1,0 +1,6 @@
+namespace Aldmere;
+
+public partial class GameUnitManager
+{
+    public void UpdateInfoAvatar() => Unbuilt.Reached();
+}

@@ -1,6 +1,0 @@
-namespace Aldmere;
-
-public partial class ItemCard
-{
-    public CCardInfo CardInfo { get; set; } = new();
-}

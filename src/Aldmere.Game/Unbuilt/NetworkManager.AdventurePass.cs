@@ -1,0 +1,6 @@
+namespace Aldmere;
+
+public sealed partial class NetworkManager
+{
+    public Task RequestAdventureEventLevelUpProgress(int shopInfoLicense) => Unbuilt.Reached(Task.CompletedTask);
+}

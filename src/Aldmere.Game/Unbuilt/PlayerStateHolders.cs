@@ -1,0 +1,7 @@
+namespace Aldmere;
+
+public partial class PetManager;
+
+public partial class PartTimerManager;
+
+public partial class StallData;

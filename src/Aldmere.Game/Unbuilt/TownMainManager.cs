@@ -1,0 +1,6 @@
+namespace Aldmere;
+
+public partial class TownMainManager : MonoSingleton<TownMainManager>
+{
+    public void UpdateUser() => Unbuilt.Reached();
+}

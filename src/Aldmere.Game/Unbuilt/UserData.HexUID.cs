@@ -1,6 +1,0 @@
-namespace Aldmere;
-
-public partial class UserData
-{
-    public string HexUID => Unbuilt.Reached("");
-}

@@ -1,6 +1,0 @@
-namespace Aldmere;
-
-public partial class VData
-{
-    public void SetEntryServer() => Unbuilt.Reached();
-}

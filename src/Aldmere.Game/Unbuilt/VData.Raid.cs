@@ -1,6 +1,0 @@
-namespace Aldmere;
-
-public partial class VData
-{
-    public RaidDataInfo Raid { get; set; } = new();
-}
