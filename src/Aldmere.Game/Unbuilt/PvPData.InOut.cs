@@ -1,6 +1,0 @@
-namespace Aldmere;
-
-public partial class PvPData
-{
-    public bool IsReqPvPInOut { get; set; }
-}

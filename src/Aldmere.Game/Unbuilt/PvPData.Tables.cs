@@ -1,6 +1,0 @@
-namespace Aldmere;
-
-public partial class PvPData
-{
-    public int PvPEnterPoint { get; set; }
-}

@@ -1,6 +1,0 @@
-namespace Aldmere;
-
-public partial class RaidDataInfo
-{
-    public bool IsAutoBeforePause { get; set; }
-}
