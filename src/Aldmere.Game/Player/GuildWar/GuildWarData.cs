@@ -189,7 +189,8 @@ public partial class GuildWarData
         return nearest is not null && nearest.GetDistance(position) <= range ? nearest : null;
     }
 
-    private static GameUnit? FindUnitOf(long id) => GameUnitManager.IsValid() ? GameUnitManager.Instance.FindUnit(id) : null;
+    private static GameUnit? FindUnitOf(long id) =>
+        GameUnitManager.IsValid() ? GameUnitManager.Instance.FindUnit(id) : null;
 
     private static void RemoveUnit(long id)
     {

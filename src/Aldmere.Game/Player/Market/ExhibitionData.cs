@@ -57,7 +57,8 @@ public partial class ExhibitionData
 
     public bool HasMerchantStall() => (state & hasMerchantStallFlag) != 0;
 
-    public void HavingMerchantStallAlert() => UIManager.Instance.AlertPopupState(HavingMerchantStallAlertTextID.ToText());
+    public void HavingMerchantStallAlert() =>
+        UIManager.Instance.AlertPopupState(HavingMerchantStallAlertTextID.ToText());
 
     public void SetTicketStallRemainTime(long milliSec) =>
         MyTicketStallExpireDT = ServerTime.AddMillisecondsOnServerTime(milliSec);
@@ -128,8 +129,9 @@ public partial class ExhibitionData
         (ExhibitionState)value switch
         {
             ExhibitionState.None => 0,
-            ExhibitionState.PreparingTicket or ExhibitionState.WorkingTicket or ExhibitionState.StoppedTicket =>
-                (byte)((current & MerchantBits) | value),
+            ExhibitionState.PreparingTicket or ExhibitionState.WorkingTicket or ExhibitionState.StoppedTicket => (byte)(
+                (current & MerchantBits) | value
+            ),
             ExhibitionState.ClosedTicket => (byte)(current & MerchantBits),
             ExhibitionState.PreparingMerchant or ExhibitionState.WorkingMerchant or ExhibitionState.StoppedMerchant =>
                 (byte)((current & TicketBits) | value),

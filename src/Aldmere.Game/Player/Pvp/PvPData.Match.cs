@@ -121,5 +121,6 @@ public partial class PvPData
             ?? 0;
     }
 
-    private static GameUnit? FindUnit(long id) => GameUnitManager.IsValid() ? GameUnitManager.Instance.FindUnit(id) : null;
+    private static GameUnit? FindUnit(long id) =>
+        GameUnitManager.IsValid() ? GameUnitManager.Instance.FindUnit(id) : null;
 }

@@ -51,7 +51,8 @@ public partial class RaidDataInfo
     /// <summary>The sector door already opened when resuming; -1 for none.</summary>
     public int RaidStartOpenDoor { get; set; } = -1;
 
-    public bool IsValidSelectGroupIndex => RaidDic is { } list && SelectRaidGroupIndex >= 0 && SelectRaidGroupIndex < list.Count;
+    public bool IsValidSelectGroupIndex =>
+        RaidDic is { } list && SelectRaidGroupIndex >= 0 && SelectRaidGroupIndex < list.Count;
 
     public bool IsValidSelectGroupIndexMode => SelectRaidIndexDic.ContainsKey(SelectRaidGroupIndex);
 
