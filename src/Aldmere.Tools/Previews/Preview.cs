@@ -8,8 +8,8 @@ internal sealed record Preview(string Subject, string? Png, string? Clip, float 
     /// <summary>Where the mouse rests, in pixels from the top left; null leaves it out of the window.</summary>
     public Vector2? Pointer { get; init; }
 
-    /// <summary>Whether the mouse button is held down where it rests.</summary>
-    public bool IsPressed { get; init; }
+    /// <summary>What the mouse does where it rests.</summary>
+    public PointerAction Action { get; init; }
 
     /// <summary>Frames for things to start and lay themselves out, before any time passes.</summary>
     private const int SettlingFrames = 3;
@@ -99,8 +99,11 @@ internal sealed record Preview(string Subject, string? Png, string? Clip, float 
             return;
 
         InputFeed.MoveMouse(place with { Y = Screen.Height - place.Y });
-        if (IsPressed)
+        if (Action != PointerAction.Rest)
             InputFeed.MouseButton(Input.LeftButton, down: true);
+
+        if (Action == PointerAction.Click)
+            InputFeed.MouseButton(Input.LeftButton, down: false);
 
         EngineLoop.Run(seconds: PointerSettlingSeconds);
     }
@@ -113,4 +116,12 @@ internal sealed record Preview(string Subject, string? Png, string? Clip, float 
         for (var left = Time; left > 0; left -= EngineLoop.DefaultFrameSeconds)
             EngineLoop.Step(Math.Min(left, EngineLoop.DefaultFrameSeconds));
     }
+}
+
+/// <summary>What the mouse of a preview does where it rests.</summary>
+internal enum PointerAction
+{
+    Rest,
+    Press,
+    Click,
 }

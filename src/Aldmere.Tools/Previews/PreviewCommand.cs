@@ -30,6 +30,7 @@ public sealed partial class PreviewCommand : IToolCommand
         Description = "X,Y: rests the mouse on that pixel, counted from the top left, to show what hovering does.",
     };
     private readonly Option<bool> press = new("--press") { Description = "Holds the mouse button down there." };
+    private readonly Option<bool> click = new("--click") { Description = "Clicks there, as if to open what is there." };
     private readonly Option<string> size = new("--size")
     {
         Description = "WIDTHxHEIGHT in pixels.",
@@ -47,6 +48,7 @@ public sealed partial class PreviewCommand : IToolCommand
             turn,
             pointer,
             press,
+            click,
             size,
         };
         command.SetAction(Run);
@@ -78,9 +80,9 @@ public sealed partial class PreviewCommand : IToolCommand
 
             pointedAt = new(int.Parse(place[1].Value), int.Parse(place[2].Value));
         }
-        else if (given.GetValue(press))
+        else if (given.GetValue(press) || given.GetValue(click))
         {
-            return Fail("--press needs --pointer.");
+            return Fail("--press and --click need --pointer.");
         }
 
         var preview = new Preview(
@@ -94,7 +96,10 @@ public sealed partial class PreviewCommand : IToolCommand
         )
         {
             Pointer = pointedAt,
-            IsPressed = given.GetValue(press),
+            Action =
+                given.GetValue(click) ? PointerAction.Click
+                : given.GetValue(press) ? PointerAction.Press
+                : PointerAction.Rest,
         };
         try
         {
