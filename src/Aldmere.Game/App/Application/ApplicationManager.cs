@@ -122,6 +122,18 @@ public sealed partial class ApplicationManager : MonoSingletonWithCreateDontDest
             LocalAppInfo.SaveLocalAppInfo(LocalInfo);
     }
 
+    /// <summary>A paused game stops the server's clock of a single-player dungeon; a resumed one restarts it.</summary>
+    private static void TellServerOfPause(bool isPause)
+    {
+        if (!ConnectionManager.IsGameServerReadyUDP())
+            return;
+
+        if (!isPause)
+            Protocol.SEND_UDP_PING.SendAsync().WrapNetworkErrors();
+
+        NetworkManager.Instance.SendTimeScale(isPause ? 0 : Time.TimeScale).WrapNetworkErrors();
+    }
+
     /// <summary>A main camera that was carried over from the last scene gives way to the new scene's own.</summary>
     private void OnSceneLoaded(Scene scene)
     {

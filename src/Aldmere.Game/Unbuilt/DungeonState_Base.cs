@@ -1,0 +1,3 @@
+namespace Aldmere;
+
+public abstract partial class DungeonState_Base : GameState_Base;

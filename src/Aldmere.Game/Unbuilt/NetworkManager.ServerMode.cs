@@ -1,0 +1,8 @@
+using AldNet.Launcher;
+
+namespace Aldmere;
+
+public partial class NetworkManager
+{
+    public ServerMode serverMode { get; set; }
+}

@@ -1,0 +1,46 @@
+using AldNet.Launcher;
+
+namespace Aldmere.Tests;
+
+public class ApplicationTickTests : FreshProfile
+{
+    private static readonly DateTime Ended = new(2020, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+
+    [Theory]
+    [InlineData(null, true)]
+    [InlineData(ServerMode.ServerMode_None, true)]
+    [InlineData(ServerMode.ServerMode_Entry, true)]
+    [InlineData(ServerMode.ServerMode_Lobby, false)]
+    [InlineData(ServerMode.ServerMode_Battle, false)]
+    public void The_checks_run_only_past_the_entry_server(ServerMode? mode, bool isStillPending)
+    {
+        if (mode != null)
+            NetworkManager.Instance.serverMode = mode.Value;
+
+        var app = StartApplication();
+        app.SetKingdomNotiTime(Ended);
+        EngineLoop.Run(seconds: 2.5f);
+
+        Assert.Equal(isStillPending ? Ended : DateTime.MinValue, app.kingdomEndTime);
+    }
+
+    [Fact]
+    public void The_day_is_recorded_in_the_pass_before_the_first_checks()
+    {
+        NetworkManager.Instance.serverMode = ServerMode.ServerMode_Entry;
+        var app = StartApplication();
+        EngineLoop.Run(seconds: 1.5f);
+        Assert.Equal(0, app.today);
+
+        NetworkManager.Instance.serverMode = ServerMode.ServerMode_Lobby;
+        EngineLoop.Run(seconds: 1);
+        Assert.Equal(ServerTime.LocalNow.Day, app.today);
+    }
+
+    /// <summary>The application object starts a task that never ends: it must wait on the engine's thread.</summary>
+    private static ApplicationManager StartApplication()
+    {
+        EngineLoop.Step();
+        return ApplicationManager.Instance;
+    }
+}
