@@ -27,6 +27,9 @@ public sealed class SoundStep : ContentStep
             {
                 var recipe = new Recipe(element);
                 var name = recipe.Text("name");
+                if (name.Contains('.'))
+                    throw recipe.Error($"'{name}' holds a dot, so nothing can load it; name it without one.");
+
                 var folder = name.StartsWith(BuiltInPrefix, StringComparison.Ordinal) ? "" : "Sound/";
                 output.WriteAsset($"{folder}{name}.wav", Synthesise(recipe).ToWave());
                 recipe.RefuseUnreadAttributes();

@@ -29,6 +29,7 @@ public sealed class ContentBuildTests : IDisposable
     [InlineData("""<Effect name="x"><Tone from="440" length="1" lenght="2" /></Effect>""", "lenght")]
     [InlineData("""<Effect name="x"><Tone from="high" length="1" /></Effect>""", "high")]
     [InlineData("""<Music name="x" tempo="90"><Track instrument="harp">C4 H4</Track></Music>""", "H4")]
+    [InlineData("""<Effect name="UI/click.loud"><Tone from="440" length="1" /></Effect>""", "click.loud")]
     public void A_wrong_sound_recipe_fails_every_build_with_its_line(string recipe, string culprit)
     {
         root.Write("content/AppInfo.json", "{}");

@@ -79,6 +79,22 @@ public sealed class PictureAndTemplateBuildTests : IDisposable
         );
     }
 
+    [Fact]
+    public void ANameWithADotIsRefused_SinceTheGameCouldNotLoadIt()
+    {
+        root.Write("content/ui/Town/Mail.Panel.xml", "<Node />");
+        root.Write("content/images/Sun.Set.svg", "<svg viewBox='0 0 4 4'><rect width='4' height='4'/></svg>");
+        root.Write("content/ui/Town/MailPanel.xml", "<Node />");
+
+        var problems = new ContentProblems();
+        new NameCheck().Run(Paths, problems);
+
+        Assert.Equal(
+            ["content/images/Sun.Set.svg", "content/ui/Town/Mail.Panel.xml"],
+            problems.All.Select(problem => problem.File)
+        );
+    }
+
     private ContentBuild Build()
     {
         var build = new ContentBuild(Paths, [new AtlasStep(), new ImageStep(), new TemplateStep()]);
