@@ -1,0 +1,131 @@
+namespace Aldmere.LocalServer;
+
+/// <summary>
+/// Hands logins to their zone and commands to their handlers, each in a transaction of its own. Every request gets
+/// exactly one answer, since the client waits for it without a time limit; what cannot be handled gets a failure.
+/// </summary>
+internal sealed class CommandRouter(
+    Database database,
+    SessionTable sessions,
+    IReadOnlyDictionary<string, IZone> zones,
+    ServerLog log
+) : IWireHandler
+{
+    public void OnLogin(WirePeer peer, LoginRequest login)
+    {
+        if (!zones.TryGetValue(login.Zone, out var zone))
+        {
+            log.Write($"{peer.Remote} asked for the unknown zone \"{login.Zone}\".");
+            peer.RefuseLogin(new(LoginError.UnknownZone, login.Zone));
+            return;
+        }
+
+        if (Decide(peer, login, zone) is not var (outcome, context))
+        {
+            peer.RefuseLogin(LoginError.Refusal(ResultCode.FAIL.Key));
+            return;
+        }
+
+        if (outcome.Refusal is { } code)
+        {
+            log.Write($"{peer.Remote} was refused entry to {zone.Name}: result code {code.Key}.");
+            peer.RefuseLogin(LoginError.Refusal(code.Key));
+            return;
+        }
+
+        if (sessions.Attach(new(peer, zone.Name, outcome.AccountId)) is { } replaced)
+        {
+            log.Write($"Account {outcome.AccountId} logged in to {zone.Name} again; its older session ends.");
+            replaced.Peer.Disconnect(ClientDisconnectionReason.BAN);
+        }
+
+        log.Write($"Account {outcome.AccountId} entered {zone.Name} from {peer.Remote}.");
+        peer.AcceptLogin(zone.Name);
+        foreach (var (protocol, values) in context.Pushes)
+            peer.Send(protocol.Key, values);
+    }
+
+    public void OnCommand(WirePeer peer, string command, ISFSObject parameters)
+    {
+        if (sessions.Find(peer) is not { } session || !zones.TryGetValue(session.Zone, out var zone))
+        {
+            log.Write($"{peer.Remote} sent command {command} without a session.");
+            return;
+        }
+
+        if (!Protocol.ContainsKey(command) || Protocol.GetByKey(command) is not { } protocol)
+        {
+            log.Write($"{peer.Remote} sent the unknown command {command}.");
+            return;
+        }
+
+        if (zone.Commands.Find(protocol) is not { } handler)
+        {
+            log.Write($"Zone {zone.Name} has no handler for command {command}.");
+            AnswerFailure(peer, protocol);
+            return;
+        }
+
+        if (Handle(session, protocol, parameters, handler) is not { } context)
+        {
+            AnswerFailure(peer, protocol);
+            return;
+        }
+
+        foreach (var (to, pushed, values) in context.Outgoing)
+            to.Send(pushed.Key, values, pushed.useUDP);
+    }
+
+    public void OnClosed(WirePeer peer) => sessions.Detach(peer);
+
+    public void Log(string line) => log.Write(line);
+
+    private static void AnswerFailure(WirePeer peer, Protocol protocol)
+    {
+        if (protocol.protocolType == Protocol.ProtocolType.Request)
+            peer.Send(protocol.Key, new WireObject { [Response.ResultCodeKey] = ResultCode.FAIL.Key });
+    }
+
+    private (LoginOutcome, LoginContext)? Decide(WirePeer peer, LoginRequest login, IZone zone)
+    {
+        try
+        {
+            return database.Run(data =>
+            {
+                var context = new LoginContext(peer, login, data);
+                return (zone.Login(context), context);
+            });
+        }
+        catch (Exception error)
+        {
+            log.Write($"The login of {peer.Remote} to {zone.Name} failed: {error}");
+            return null;
+        }
+    }
+
+    private CommandContext? Handle(
+        Session session,
+        Protocol protocol,
+        ISFSObject parameters,
+        Action<CommandContext> handler
+    )
+    {
+        try
+        {
+            return database.Run(data =>
+            {
+                var context = new CommandContext(session, protocol, parameters, data);
+                handler(context);
+                var isRequest = protocol.protocolType == Protocol.ProtocolType.Request;
+                return !isRequest || context.HasReplied
+                    ? context
+                    : throw new InvalidOperationException("The handler gave no answer.");
+            });
+        }
+        catch (Exception error)
+        {
+            log.Write($"Command {protocol.Key} of account {session.AccountId} failed: {error}");
+            return null;
+        }
+    }
+}

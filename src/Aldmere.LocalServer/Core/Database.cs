@@ -1,0 +1,52 @@
+using Microsoft.Data.Sqlite;
+
+namespace Aldmere.LocalServer;
+
+/// <summary>
+/// The server's one SQLite file. Every request runs in a transaction of its own, which commits before anything is
+/// sent back; the message loop and the HTTP side take turns through one lock.
+/// </summary>
+public sealed class Database : IDisposable
+{
+    public const string FileName = "server.db";
+
+    private readonly SqliteConnection connection;
+    private readonly Lock turn = new();
+
+    /// <param name="folder">Where the file lives; null keeps everything in memory.</param>
+    public Database(string? folder, IEnumerable<string> schema)
+    {
+        var source = folder is null ? ":memory:" : Path.Combine(folder, FileName);
+        if (folder is not null)
+            Directory.CreateDirectory(folder);
+
+        connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = source }.ToString());
+        connection.Open();
+        Run(transaction =>
+        {
+            foreach (var statement in schema)
+                transaction.Execute(statement);
+        });
+    }
+
+    /// <summary>Runs the work in one transaction: it commits when the work returns and rolls back when it throws.</summary>
+    public T Run<T>(Func<SqliteTransaction, T> work)
+    {
+        lock (turn)
+        {
+            using var transaction = connection.BeginTransaction();
+            var result = work(transaction);
+            transaction.Commit();
+            return result;
+        }
+    }
+
+    public void Run(Action<SqliteTransaction> work) =>
+        Run(transaction =>
+        {
+            work(transaction);
+            return true;
+        });
+
+    public void Dispose() => connection.Dispose();
+}

@@ -1,0 +1,105 @@
+using System.Net;
+using System.Net.Sockets;
+using Microsoft.AspNetCore.Builder;
+
+namespace Aldmere.LocalServer;
+
+/// <summary>
+/// A running local server: both zones on one port, HTTP on the next, and the database. Its messages are handled on
+/// one thread of its own, in the order in which they arrive.
+/// </summary>
+public sealed class ServerHost : IDisposable
+{
+    private const int PortAttempts = 10;
+    private static readonly TimeSpan LongestWait = TimeSpan.FromMilliseconds(100);
+
+    private readonly Database database;
+    private readonly WireServer wire;
+    private readonly WebApplication web;
+    private readonly Thread pump;
+    private volatile bool isStopping;
+
+    private ServerHost(Database database, WireServer wire, WebApplication web, ServerLog log)
+    {
+        this.database = database;
+        this.wire = wire;
+        this.web = web;
+        Log = log;
+        Address = new(wire.Address.Address.ToString(), wire.Address.Port);
+        pump = new Thread(Pump) { IsBackground = true, Name = "Local server" };
+        pump.Start();
+    }
+
+    /// <summary>Where clients connect; HTTP is at <see cref="ServerAddress.WebRoot"/>.</summary>
+    public ServerAddress Address { get; }
+
+    public ServerLog Log { get; }
+
+    /// <summary>Loads the tables, opens the database and starts listening.</summary>
+    /// <exception cref="SocketException">The port, or the one after it, is taken.</exception>
+    public static ServerHost Start(ServerOptions options)
+    {
+        var log = new ServerLog(options.Log);
+        var features = Discover();
+        var database = new Database(options.DataFolder, features.SelectMany(feature => feature.Schema));
+        var setup = new ServerSetup(options, database, log);
+        setup.AddZone(new AuthZone());
+        setup.AddZone(new GameZone());
+        foreach (var feature in features)
+            feature.Register(setup);
+
+        if (options.LoadTables && File.Exists(setup.Tables.HashListFile))
+            setup.Tables.LoadAll();
+
+        var router = new CommandRouter(database, setup.Sessions, setup.Zones, log);
+        for (var attempt = 1; ; attempt++)
+        {
+            var wire = new WireServer(new(options.Address, options.Port), router, options.Clock);
+            try
+            {
+                var web = WebSide.Start(new(options.Address, wire.Address.Port + 1), setup);
+                log.Write($"Listening at {wire.Address}, and for HTTP on the next port.");
+                return new(database, wire, web, log);
+            }
+            catch (IOException) when (options.Port == 0 && attempt < PortAttempts)
+            {
+                // Another program holds the port after the one that was free; try another pair.
+                wire.Dispose();
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        isStopping = true;
+        pump.Join();
+        Task.Run(() => web.DisposeAsync().AsTask()).GetAwaiter().GetResult();
+        wire.Dispose();
+        database.Dispose();
+    }
+
+    private static List<IFeature> Discover() =>
+        [
+            .. typeof(IFeature)
+                .Assembly.GetTypes()
+                .Where(type => type is { IsClass: true, IsAbstract: false } && type.IsAssignableTo(typeof(IFeature)))
+                .OrderBy(type => type.FullName, StringComparer.Ordinal)
+                .Select(type => (IFeature)Activator.CreateInstance(type)!),
+        ];
+
+    private void Pump()
+    {
+        while (!isStopping)
+        {
+            try
+            {
+                wire.WaitForWork(LongestWait);
+                wire.Pump();
+            }
+            catch (Exception error) when (error is SocketException or ObjectDisposedException)
+            {
+                Log.Write($"The message loop stumbled: {error.Message}");
+            }
+        }
+    }
+}

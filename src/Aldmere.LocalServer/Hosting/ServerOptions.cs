@@ -1,0 +1,28 @@
+using System.Net;
+
+namespace Aldmere.LocalServer;
+
+/// <summary>How a local server is started.</summary>
+public sealed record ServerOptions
+{
+    /// <summary>Where it listens. Only the loopback address unless told otherwise.</summary>
+    public IPAddress Address { get; init; } = IPAddress.Loopback;
+
+    /// <summary>The port of its messages; HTTP is on the next one. 0 picks two free ones.</summary>
+    public int Port { get; init; }
+
+    /// <summary>The folder of its database; null keeps everything in memory and forgets it at the end.</summary>
+    public string? DataFolder { get; init; }
+
+    /// <summary>What the content build made: tables, bundles and pictures.</summary>
+    public string ContentFolder { get; init; } = BuiltContent.Folder;
+
+    /// <summary>The clock of the server's time stamps, which a scripted run may own.</summary>
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>Receives every log line as it is written.</summary>
+    public Action<string>? Log { get; init; }
+
+    /// <summary>Whether the tables are loaded into the game's managers at start.</summary>
+    public bool LoadTables { get; init; } = true;
+}

@@ -1,0 +1,44 @@
+using System.Net;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.Logging;
+
+namespace Aldmere.LocalServer;
+
+/// <summary>The server's HTTP side, with the routes that the features registered.</summary>
+internal static class WebSide
+{
+    /// <summary>No request that the game makes carries more than a little JSON.</summary>
+    private const long LargestBody = 64 * 1024;
+
+    /// <exception cref="IOException">The port is taken.</exception>
+    public static WebApplication Start(IPEndPoint address, ServerSetup setup)
+    {
+        var builder = WebApplication.CreateSlimBuilder();
+        builder.Logging.ClearProviders();
+        builder.WebHost.ConfigureKestrel(kestrel =>
+        {
+            kestrel.Limits.MaxRequestBodySize = LargestBody;
+            kestrel.Listen(address);
+        });
+
+        var web = builder.Build();
+        web.Use(
+            async (http, next) =>
+            {
+                await next(http);
+                if (http.Response.StatusCode >= StatusCodes.Status400BadRequest)
+                    setup.Log.Write(
+                        $"HTTP {http.Request.Method} {http.Request.Path} answered {http.Response.StatusCode}."
+                    );
+            }
+        );
+        foreach (var map in setup.Routes)
+            map(web);
+
+        // Off any synchronisation context of the caller, which a blocking wait would deadlock.
+        Task.Run(() => web.StartAsync()).GetAwaiter().GetResult();
+        return web;
+    }
+}

@@ -1,0 +1,93 @@
+namespace Aldmere.LocalServer.Tests;
+
+/// <summary>The client's own connection, logging in to a real local server, without a window.</summary>
+public sealed class LoginChainTests : FreshProfile
+{
+    private readonly ServerFixture server = new();
+
+    public LoginChainTests()
+    {
+        WireClient.IsLockstep = true;
+        Endpoints.Load(server.Address);
+    }
+
+    private static ConnectionManager Connection => ConnectionManager.Instance;
+
+    public override void Dispose()
+    {
+        WireClient.IsLockstep = false;
+        base.Dispose();
+        server.Dispose();
+    }
+
+    [Fact]
+    public void AGuestLogsInThroughBothZonesAndTheClientClosesTheFirst()
+    {
+        LogInAsGuest();
+
+        Assert.True(Connection.IsServerAllReady());
+        Assert.True(Connection.sfs2x!.UdpInited);
+        Assert.Equal(LoginType.GUEST, (LoginType)ApplicationManager.Instance.LocalInfo.LoginType);
+        var log = server.Host.Log.Recent;
+        Assert.Single(log, line => line.Contains($"entered {ConnectionManager.AuthZone} ", StringComparison.Ordinal));
+        Assert.Single(log, line => line.Contains($"entered {ConnectionManager.GameZone} ", StringComparison.Ordinal));
+        Assert.Contains(log, line => line.Contains("hung up", StringComparison.Ordinal));
+        Assert.DoesNotContain(log, line => line.Contains("Sent away", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void APingIsAnsweredWithTheServersClock()
+    {
+        LogInAsGuest();
+        var before = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
+
+        Protocol.REQUEST_PING.SendAsync(new WireObject { ["1"] = 0L }).WrapNetworkErrors();
+        Lockstep.Until(() => ServerTime.IsInitialize);
+
+        var serverNow = new DateTimeOffset(ServerTime.UtcNow).ToUnixTimeMilliseconds();
+        Assert.InRange(serverNow, before - 1000, before + 60_000);
+    }
+
+    [Fact]
+    public void TheTableListAndFilesComeFromTheServer()
+    {
+        LogInAsGuest();
+
+        var size = Lockstep.Finish(DataManager.Instance.GetResoureceVersion());
+        Lockstep.Finish(DataManager.Instance.Download(preDownCnt: 0, loadingUI: null, maxConcurrency: 2));
+
+        Assert.Equal(server.TableBytes.Length, size);
+        Assert.Equal(server.TableKey, DataManager.Instance.iv);
+        var stored = Path.Combine(ResourceVersion.Folder, ServerFixture.TableKind.ToString());
+        Assert.Equal(server.TableBytes, File.ReadAllBytes(stored));
+        Assert.Equal(0, Lockstep.Finish(DataManager.Instance.GetResoureceVersion()));
+    }
+
+    [Fact]
+    public void AReconnectPresentsTheSameKeysToTheGameZoneAlone()
+    {
+        LogInAsGuest();
+
+        ConnectionManager.KillConnection();
+        Lockstep.Until(() => !Connection.IsConnected());
+        Lockstep.Finish(Connection.AsyncReconnect(0, isIdle: false));
+
+        Assert.True(Connection.IsServerAllReady());
+        var log = server.Host.Log.Recent;
+        Assert.Single(log, line => line.Contains($"entered {ConnectionManager.AuthZone} ", StringComparison.Ordinal));
+        Assert.Equal(
+            2,
+            log.Count(line => line.Contains($"entered {ConnectionManager.GameZone} ", StringComparison.Ordinal))
+        );
+    }
+
+    private static void LogInAsGuest()
+    {
+        Lockstep.Begin();
+        LoginManager.Instance.ChangeEditorLogin(isGuest: true);
+        Assert.True(Lockstep.Finish(LoginManager.Instance.AsyncLogin(LoginType.GUEST, isFirst: true)));
+        Lockstep.Finish(Connection.AsyncAuthServerLogin(isWithdrawal: false));
+        Lockstep.Finish(Connection.AsyncGameServerConnect());
+        Lockstep.Finish(Connection.AsyncGameServerLogin());
+    }
+}

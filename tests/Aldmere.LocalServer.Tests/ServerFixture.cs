@@ -1,0 +1,59 @@
+using System.Security.Cryptography;
+using System.Text.Json;
+
+namespace Aldmere.LocalServer.Tests;
+
+/// <summary>A local server on free ports, with one small table built, for a test of its own.</summary>
+internal sealed class ServerFixture : IDisposable
+{
+    public const ResourceType TableKind = ResourceType.BasisDataDB;
+    public const short TableVersion = 7;
+
+    private readonly TempFolder content = new();
+
+    public ServerFixture(string? dataFolder = null)
+    {
+        WriteTables();
+        Host = ServerHost.Start(
+            new ServerOptions
+            {
+                ContentFolder = content.Path,
+                DataFolder = dataFolder,
+                LoadTables = false,
+            }
+        );
+    }
+
+    public ServerHost Host { get; }
+
+    public ServerAddress Address => Host.Address;
+
+    /// <summary>The table file as the server offers it.</summary>
+    public byte[] TableBytes { get; } = RandomNumberGenerator.GetBytes(3000);
+
+    public string TableKey { get; } = Convert.ToHexString(RandomNumberGenerator.GetBytes(16));
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        content.Dispose();
+    }
+
+    private void WriteTables()
+    {
+        var folder = Path.Combine(content.Path, BuiltTables.FolderName);
+        Directory.CreateDirectory(folder);
+        File.WriteAllBytes(Path.Combine(folder, TableKind.ToString()), TableBytes);
+        File.WriteAllText(Path.Combine(folder, BuiltTables.KeyFileName), TableKey);
+        var entry = new ResourceHash(
+            TableKind.ToString(),
+            TableVersion,
+            TableBytes.Length,
+            Convert.ToHexString(MD5.HashData(TableBytes))
+        );
+        File.WriteAllText(
+            Path.Combine(folder, ResourceInfo.FileName),
+            JsonSerializer.Serialize(new ResourceInfo([entry]))
+        );
+    }
+}
