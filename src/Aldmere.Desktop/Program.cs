@@ -1,1 +1,22 @@
-return 0;
+using System.CommandLine;
+using Aldmere.Desktop;
+
+var connect = new Option<string?>("--connect")
+{
+    Description = "Join the server at HOST:PORT instead of starting one.",
+};
+var profile = new Option<string?>("--profile") { Description = "The folder for saves, settings and logs." };
+var root = new RootCommand("Aldmere: plays the game against a local server of its own.") { connect, profile };
+root.SetAction(result => Launch.Play(result.GetValue(connect), result.GetValue(profile)));
+
+var port = new Option<int>("--port")
+{
+    Description = "The port of its messages; HTTP uses the next. 0 finds free ones.",
+};
+var data = new Option<string?>("--data") { Description = "The folder of its database and log." };
+var listen = new Option<string?>("--listen") { Description = "The address to listen on; only loopback by default." };
+var server = new Command("server", "Runs a local server until its input ends.") { port, data, listen };
+server.SetAction(result => Launch.Serve(result.GetValue(port), result.GetValue(data), result.GetValue(listen)));
+root.Subcommands.Add(server);
+
+return root.Parse(args).Invoke();

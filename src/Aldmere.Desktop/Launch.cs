@@ -1,0 +1,53 @@
+using System.Net;
+using Aldmere.Host;
+using Aldmere.LocalServer;
+using Aldmere.Services;
+
+namespace Aldmere.Desktop;
+
+/// <summary>What the program's commands do.</summary>
+internal static class Launch
+{
+    private const int UsageError = 2;
+    private const string ServerFolder = "server";
+
+    /// <summary>Opens the game against the given server, or against a child server that ends with the game.</summary>
+    public static int Play(string? connect, string? profile)
+    {
+        var folder = profile ?? DefaultProfile();
+        if (connect is not null && ServerAddress.Parse(connect) is null)
+        {
+            Console.Error.WriteLine($"'{connect}' is not HOST:PORT.");
+            return UsageError;
+        }
+
+        using var child = connect is null ? ChildServer.Start(Path.Combine(folder, ServerFolder)) : null;
+        var server = child?.Address ?? ServerAddress.Parse(connect!)!;
+        EngineLoop.Reset();
+        GameStartup.Start(folder, server);
+        using var window = new GameWindow(new());
+        window.Run();
+        return 0;
+    }
+
+    public static int Serve(int port, string? data, string? listen)
+    {
+        if (listen is not null && !IPAddress.TryParse(listen, out _))
+        {
+            Console.Error.WriteLine($"'{listen}' is not an address.");
+            return UsageError;
+        }
+
+        var options = new ServerOptions
+        {
+            Address = listen is null ? IPAddress.Loopback : IPAddress.Parse(listen),
+            Port = port,
+            DataFolder = data ?? Path.Combine(DefaultProfile(), ServerFolder),
+        };
+        return ServerProgram.Run(options, Console.Out, Console.In);
+    }
+
+    /// <summary>The user's data folder.</summary>
+    private static string DefaultProfile() =>
+        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "Aldmere");
+}

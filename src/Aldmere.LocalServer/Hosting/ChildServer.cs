@@ -1,0 +1,82 @@
+using System.Diagnostics;
+
+namespace Aldmere.LocalServer;
+
+/// <summary>
+/// A local server in a child process of this program, on free loopback ports. It ends with its parent: when this
+/// object is disposed, and also when the parent dies, since its input then closes.
+/// </summary>
+public sealed class ChildServer : IDisposable
+{
+    private static readonly TimeSpan StopLimit = TimeSpan.FromSeconds(5);
+
+    private readonly Process process;
+
+    private ChildServer(Process process, ServerAddress address)
+    {
+        this.process = process;
+        Address = address;
+        AppDomain.CurrentDomain.ProcessExit += OnParentExit;
+    }
+
+    public ServerAddress Address { get; }
+
+    /// <summary>Starts <c>aldmere server</c> and waits until it listens.</summary>
+    /// <exception cref="IOException">The server ended before it was ready.</exception>
+    public static ChildServer Start(string dataFolder)
+    {
+        var info = new ProcessStartInfo(Environment.ProcessPath!)
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        };
+        foreach (var argument in OwnProgramArguments())
+            info.ArgumentList.Add(argument);
+
+        info.ArgumentList.Add("server");
+        info.ArgumentList.Add("--data");
+        info.ArgumentList.Add(dataFolder);
+        var process = Process.Start(info) ?? throw new IOException("The server could not be started.");
+        while (process.StandardOutput.ReadLine() is { } line)
+        {
+            if (
+                line.StartsWith(ServerProgram.ReadyPrefix, StringComparison.Ordinal)
+                && ServerAddress.Parse(line[ServerProgram.ReadyPrefix.Length..]) is { } address
+            )
+                return new(process, address);
+        }
+
+        process.Dispose();
+        throw new IOException(
+            $"The server ended before it was ready; see {Path.Combine(dataFolder, ServerProgram.LogFileName)}."
+        );
+    }
+
+    public void Dispose()
+    {
+        AppDomain.CurrentDomain.ProcessExit -= OnParentExit;
+        Stop();
+        process.Dispose();
+    }
+
+    /// <summary>Under the shared runtime host, the program is the host and the first argument its assembly.</summary>
+    private static IEnumerable<string> OwnProgramArguments()
+    {
+        var arguments = Environment.GetCommandLineArgs();
+        var isHosted = Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet";
+        return isHosted ? [arguments[0]] : [];
+    }
+
+    private void OnParentExit(object? sender, EventArgs e) => Stop();
+
+    private void Stop()
+    {
+        if (process.HasExited)
+            return;
+
+        process.StandardInput.Close();
+        if (!process.WaitForExit(StopLimit))
+            process.Kill(entireProcessTree: true);
+    }
+}
