@@ -1,0 +1,136 @@
+using System.Net;
+using System.Net.Http.Json;
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json;
+using HttpAnswer = System.Net.Http.HttpResponseMessage;
+
+namespace Aldmere.LocalServer.Tests;
+
+public sealed class PassportTests : IDisposable
+{
+    private static readonly BigInteger Whole = BigInteger.Pow(10, PlayMoney.Decimals);
+
+    private readonly TempFolder data = new();
+    private readonly ServerFixture server;
+    private readonly HttpClient web;
+    private readonly string identity = RandomNumberGenerator.GetHexString(64);
+
+    public PassportTests()
+    {
+        server = new(data.Path);
+        web = new() { BaseAddress = server.Address.WebRoot };
+    }
+
+    public void Dispose()
+    {
+        web.Dispose();
+        server.Dispose();
+        data.Dispose();
+    }
+
+    [Fact]
+    public void ASignedInIdentityLogsInWithItsTokenUntilItSignsOut()
+    {
+        var session = Call<PassportApi.Session>(PassportApi.SignInPath, new(identity));
+
+        Assert.Equal("login", PassportLogin(session.AccessToken, session.PassportId));
+        Assert.Equal($"refused {ResultCode.LOGIN_AUTH_FAIL.Key}", PassportLogin(session.AccessToken, "another"));
+        Assert.Equal(session.PassportId, Call<PassportApi.Session>(PassportApi.SignInPath, new(identity)).PassportId);
+
+        Post(PassportApi.SignOutPath, new(session.AccessToken));
+
+        Assert.Equal(
+            $"refused {ResultCode.LOGIN_AUTH_FAIL.Key}",
+            PassportLogin(session.AccessToken, session.PassportId)
+        );
+    }
+
+    [Fact]
+    public void AResumedSessionGetsANewTokenAndTheOldOneEnds()
+    {
+        var first = Call<PassportApi.Session>(PassportApi.SignInPath, new(identity));
+
+        var resumed = Call<PassportApi.Session>(PassportApi.ResumePath, new(first.AccessToken));
+
+        Assert.Equal(first.PassportId, resumed.PassportId);
+        Assert.Equal(HttpStatusCode.Forbidden, Post(PassportApi.ResumePath, new(first.AccessToken)).StatusCode);
+        Assert.Equal("login", PassportLogin(resumed.AccessToken, resumed.PassportId));
+    }
+
+    [Fact]
+    public void PlayMoneyIsPaidToTheBankOnlyWhileItLasts()
+    {
+        var session = Call<PassportApi.Session>(PassportApi.SignInPath, new(identity));
+
+        var paid = Post(
+            PassportApi.TransactionPath,
+            new(session.AccessToken, Transfer(PlayMoney.BankAddress, 5 * Whole))
+        );
+        var tooMuch = Post(
+            PassportApi.TransactionPath,
+            new(session.AccessToken, Transfer(PlayMoney.BankAddress, 996 * Whole))
+        );
+        var elsewhere = Post(PassportApi.TransactionPath, new(session.AccessToken, Transfer("0x1234", Whole)));
+
+        Assert.Equal(HttpStatusCode.OK, paid.StatusCode);
+        Assert.Equal(HttpStatusCode.Forbidden, tooMuch.StatusCode);
+        Assert.Equal(HttpStatusCode.Forbidden, elsewhere.StatusCode);
+        var balances = web.GetStringAsync(BalancesPath(session.Wallet)).GetAwaiter().GetResult();
+        var token = Assert.Single(JsonSerializer.Deserialize<TokenBalanceItem[]>(balances)!);
+        Assert.Equal((PlayMoney.TokenContract, "18"), (token.token!.address_hash, token.token.decimals));
+        Assert.Equal(995 * Whole, BigInteger.Parse(token.value!));
+    }
+
+    [Fact]
+    public void TheDatabaseHoldsNoSecretInTheClear()
+    {
+        const string DeveloperPassword = "swordfish-7";
+        var session = Call<PassportApi.Session>(PassportApi.SignInPath, new(identity));
+        using (var client = new RawClient(server.Address))
+            client.LogIn(
+                "tester",
+                DeveloperPassword,
+                ConnectionManager.AuthZone,
+                new WireObject { ["5"] = (byte)AuthLoginType.INPUT }
+            );
+        var grant = RawClient.GuestGrant(server.Address);
+
+        var stored = Encoding.UTF8.GetString(File.ReadAllBytes(Path.Combine(data.Path, Database.FileName)));
+
+        Assert.Contains("tester", stored);
+        foreach (var secret in new[] { DeveloperPassword, identity, session.AccessToken, grant.Password })
+            Assert.DoesNotContain(secret, stored, StringComparison.OrdinalIgnoreCase);
+    }
+
+    private static string BalancesPath(string wallet) => $"api/v2/addresses/{wallet}/token-balances";
+
+    private static TransactionRequest Transfer(string to, BigInteger amount) =>
+        new(PlayMoney.TokenContract, "0", ImmutableManager.EncodeTransferData(to, amount));
+
+    private string PassportLogin(string token, string passportId)
+    {
+        using var client = new RawClient(server.Address);
+        var parameters = new WireObject
+        {
+            ["5"] = (byte)AuthLoginType.IMMUTABLE,
+            ["3"] = token,
+            ["m"] = passportId,
+        };
+        client.LogIn("device-1", "", ConnectionManager.AuthZone, parameters);
+        return client.Events.Last();
+    }
+
+    private T Call<T>(string path, PassportApi.Call call)
+    {
+        using var answer = Post(path, call);
+        Assert.Equal(HttpStatusCode.OK, answer.StatusCode);
+        return JsonSerializer.Deserialize<T>(
+            answer.Content.ReadAsStringAsync().GetAwaiter().GetResult(),
+            JsonSerializerOptions.Web
+        )!;
+    }
+
+    private HttpAnswer Post(string path, PassportApi.Call call) =>
+        web.PostAsJsonAsync(path, call, JsonSerializerOptions.Web).GetAwaiter().GetResult();
+}
