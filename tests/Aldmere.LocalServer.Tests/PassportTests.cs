@@ -30,15 +30,18 @@ public sealed class PassportTests : IDisposable
     }
 
     [Fact]
-    public void ASignedInIdentityLogsInWithItsTokenUntilItSignsOut()
+    public async Task ASignedInIdentityLogsInWithItsTokenUntilItSignsOut()
     {
-        var session = Call<PassportApi.Session>(PassportApi.SignInPath, new(identity));
+        var session = await Call<PassportApi.Session>(PassportApi.SignInPath, new(identity));
 
         Assert.Equal("login", PassportLogin(session.AccessToken, session.PassportId));
         Assert.Equal($"refused {ResultCode.LOGIN_AUTH_FAIL.Key}", PassportLogin(session.AccessToken, "another"));
-        Assert.Equal(session.PassportId, Call<PassportApi.Session>(PassportApi.SignInPath, new(identity)).PassportId);
+        Assert.Equal(
+            session.PassportId,
+            (await Call<PassportApi.Session>(PassportApi.SignInPath, new(identity))).PassportId
+        );
 
-        Post(PassportApi.SignOutPath, new(session.AccessToken));
+        await Post(PassportApi.SignOutPath, new(session.AccessToken));
 
         Assert.Equal(
             $"refused {ResultCode.LOGIN_AUTH_FAIL.Key}",
@@ -47,46 +50,46 @@ public sealed class PassportTests : IDisposable
     }
 
     [Fact]
-    public void AResumedSessionGetsANewTokenAndTheOldOneEnds()
+    public async Task AResumedSessionGetsANewTokenAndTheOldOneEnds()
     {
-        var first = Call<PassportApi.Session>(PassportApi.SignInPath, new(identity));
+        var first = await Call<PassportApi.Session>(PassportApi.SignInPath, new(identity));
 
-        var resumed = Call<PassportApi.Session>(PassportApi.ResumePath, new(first.AccessToken));
+        var resumed = await Call<PassportApi.Session>(PassportApi.ResumePath, new(first.AccessToken));
 
         Assert.Equal(first.PassportId, resumed.PassportId);
-        Assert.Equal(HttpStatusCode.Forbidden, Post(PassportApi.ResumePath, new(first.AccessToken)).StatusCode);
+        Assert.Equal(HttpStatusCode.Forbidden, (await Post(PassportApi.ResumePath, new(first.AccessToken))).StatusCode);
         Assert.Equal("login", PassportLogin(resumed.AccessToken, resumed.PassportId));
     }
 
     [Fact]
-    public void PlayMoneyIsPaidToTheBankOnlyWhileItLasts()
+    public async Task PlayMoneyIsPaidToTheBankOnlyWhileItLasts()
     {
-        var session = Call<PassportApi.Session>(PassportApi.SignInPath, new(identity));
+        var session = await Call<PassportApi.Session>(PassportApi.SignInPath, new(identity));
 
-        var paid = Post(
+        var paid = await Post(
             PassportApi.TransactionPath,
             new(session.AccessToken, Transfer(PlayMoney.BankAddress, 5 * Whole))
         );
-        var tooMuch = Post(
+        var tooMuch = await Post(
             PassportApi.TransactionPath,
             new(session.AccessToken, Transfer(PlayMoney.BankAddress, 996 * Whole))
         );
-        var elsewhere = Post(PassportApi.TransactionPath, new(session.AccessToken, Transfer("0x1234", Whole)));
+        var elsewhere = await Post(PassportApi.TransactionPath, new(session.AccessToken, Transfer("0x1234", Whole)));
 
         Assert.Equal(HttpStatusCode.OK, paid.StatusCode);
         Assert.Equal(HttpStatusCode.Forbidden, tooMuch.StatusCode);
         Assert.Equal(HttpStatusCode.Forbidden, elsewhere.StatusCode);
-        var balances = web.GetStringAsync(BalancesPath(session.Wallet)).GetAwaiter().GetResult();
+        var balances = await web.GetStringAsync(BalancesPath(session.Wallet));
         var token = Assert.Single(JsonSerializer.Deserialize<TokenBalanceItem[]>(balances)!);
         Assert.Equal((PlayMoney.TokenContract, "18"), (token.token!.address_hash, token.token.decimals));
         Assert.Equal(995 * Whole, BigInteger.Parse(token.value!));
     }
 
     [Fact]
-    public void TheDatabaseHoldsNoSecretInTheClear()
+    public async Task TheDatabaseHoldsNoSecretInTheClear()
     {
         const string DeveloperPassword = "swordfish-7";
-        var session = Call<PassportApi.Session>(PassportApi.SignInPath, new(identity));
+        var session = await Call<PassportApi.Session>(PassportApi.SignInPath, new(identity));
         using (var client = new RawClient(server.Address))
             client.LogIn(
                 "tester",
@@ -121,16 +124,13 @@ public sealed class PassportTests : IDisposable
         return client.Events.Last();
     }
 
-    private T Call<T>(string path, PassportApi.Call call)
+    private async Task<T> Call<T>(string path, PassportApi.Call call)
     {
-        using var answer = Post(path, call);
+        using var answer = await Post(path, call);
         Assert.Equal(HttpStatusCode.OK, answer.StatusCode);
-        return JsonSerializer.Deserialize<T>(
-            answer.Content.ReadAsStringAsync().GetAwaiter().GetResult(),
-            JsonSerializerOptions.Web
-        )!;
+        return (await answer.Content.ReadFromJsonAsync<T>(JsonSerializerOptions.Web))!;
     }
 
-    private HttpAnswer Post(string path, PassportApi.Call call) =>
-        web.PostAsJsonAsync(path, call, JsonSerializerOptions.Web).GetAwaiter().GetResult();
+    private Task<HttpAnswer> Post(string path, PassportApi.Call call) =>
+        web.PostAsJsonAsync(path, call, JsonSerializerOptions.Web);
 }
