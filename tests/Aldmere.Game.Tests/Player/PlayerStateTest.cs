@@ -48,6 +48,13 @@ public abstract class PlayerStateTest : SceneTest
             [.. values.Select(value => new object[] { value.Constant.Key, value.Unit, value.Value })]
         );
 
+    /// <summary>Sets detail values of constants, given as a constant, a sequence number and a text.</summary>
+    protected void Details(params (BasisType Constant, int Seq, string Value)[] values) =>
+        tables.LoadRows(
+            BasisDetailDataManager.Instance,
+            [.. values.Select(value => new object[] { value.Constant.Key, value.Seq, DataUnit.Integer, value.Value })]
+        );
+
     private static void ResetRunWideState()
     {
         RedDotManager.UpdateLocalRedDot(LocalRedDotType.All, false);
