@@ -22,14 +22,23 @@ public sealed class KitTests
         const string popup =
             "<Kit.Popup title='Title'><Kit.Scroll h='200' grow='0'><Kit.Button text='OK' /></Kit.Scroll></Kit.Popup>";
         var screen = Show("<Kit.Screen><Kit.Button text='Go' /></Kit.Screen>");
+        var go = screen.GetComponentInChildren<VButton>()!;
+        var clicks = 0;
+        go.btnSoundIdx = 0;
+        go.SetCallback(() => clicks++);
         var (first, second) = (Show(popup), Show(popup));
         Assert.Equal([false, false, true], Reachable());
+        ClickOn(go);
 
         second.SetActive(false);
         Assert.Equal([false, true, false], Reachable());
+        ClickOn(go);
+        Assert.Equal(0, clicks);
 
         first.SetActive(false);
         Assert.Equal([true, false, false], Reachable());
+        ClickOn(go);
+        Assert.Equal(1, clicks);
 
         bool[] Reachable() =>
             [
@@ -74,8 +83,7 @@ public sealed class KitTests
         var clicks = 0;
         usual.OffButton!.btnSoundIdx = 0;
         usual.OffButton.SetCallback(() => clicks++);
-        InputFeed.Click(UICamera.ScreenPointOf(usual.GameObject)!.Value);
-        EngineLoop.Run(seconds: 0.2f);
+        ClickOn(usual);
         usual.SetString("One");
         usual.SetEnable(true);
         other.SetString("Two");
@@ -87,6 +95,12 @@ public sealed class KitTests
             tabs.GetComponentsInChildren<Label>().Select(label => $"{label.Name} {label.Text}")
         );
         Assert.True(other.Transform.Find("New")!.GameObject.ActiveSelf);
+    }
+
+    private static void ClickOn(Component target)
+    {
+        InputFeed.Click(UICamera.ScreenPointOf(target.GameObject)!.Value);
+        EngineLoop.Run(seconds: 0.2f);
     }
 
     [Fact]
