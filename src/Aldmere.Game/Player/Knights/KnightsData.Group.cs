@@ -64,41 +64,45 @@ public static partial class KnightsData
 
         public int GroupLevel { get; set; }
 
+        private Rune _rune;
+        private int _kingdomRequestId;
+        private DateTime _kingdomRequestStartTime = DateTime.UnixEpoch;
+
         public Rune Rune
         {
-            get;
+            get => _rune;
             set
             {
-                field = value;
+                _rune = value;
                 SetGroupBuffByRune(value);
             }
         }
 
         public int KingdomRequestId
         {
-            get;
+            get => _kingdomRequestId;
             set
             {
-                if (field == value)
+                if (_kingdomRequestId == value)
                     return;
 
-                field = value;
+                _kingdomRequestId = value;
                 UIStateManager.SendEventMessage("UpdateKingdomRequestId", []);
             }
         }
 
         public DateTime KingdomRequestStartTime
         {
-            get;
+            get => _kingdomRequestStartTime;
             set
             {
-                if (field == value)
+                if (_kingdomRequestStartTime == value)
                     return;
 
-                field = value;
+                _kingdomRequestStartTime = value;
                 UIStateManager.SendEventMessage("UpdateKingdomRequestStartTime", []);
             }
-        } = DateTime.UnixEpoch;
+        }
 
         public int BuffTableId { get; set; }
 

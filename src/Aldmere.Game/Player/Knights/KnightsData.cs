@@ -26,12 +26,14 @@ public static partial class KnightsData
         }
     }
 
+    private static int _knightsPoint;
+
     public static int KnightsPoint
     {
-        get;
+        get => _knightsPoint;
         set
         {
-            field = value;
+            _knightsPoint = value;
             CanCreate = !group.IsOpen && value >= BasisType.KnightsFoundationCost.GetInt();
         }
     }

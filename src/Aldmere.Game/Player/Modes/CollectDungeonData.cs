@@ -25,12 +25,15 @@ public partial class CollectDungeonData
     /// <summary>The player who last killed the hero.</summary>
     public string? KillerName { get; private set; }
 
+    private bool _isHotTime;
+    private DateTime _hotChangeTime = DateTime.MaxValue;
+
     public bool IsHotTime
     {
-        get;
+        get => _isHotTime;
         set
         {
-            field = value;
+            _isHotTime = value;
             RefreshHotTimeDisplay();
         }
     }
@@ -38,13 +41,13 @@ public partial class CollectDungeonData
     /// <summary>When the hot-time flag next changes, on the server clock.</summary>
     public DateTime HotChangeTime
     {
-        get;
+        get => _hotChangeTime;
         set
         {
-            field = value;
+            _hotChangeTime = value;
             RefreshHotTimeDisplay();
         }
-    } = DateTime.MaxValue;
+    }
 
     public double CurrScore_A { get; private set; }
 

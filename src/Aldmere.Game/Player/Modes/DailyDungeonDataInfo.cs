@@ -29,14 +29,30 @@ public partial class DailyDungeonDataInfo
 
     public Difficulty SelectLevel { get; set; } = Difficulty.Easy;
 
-    public Difficulty HighestClearLevel { get; set; }
+    private Difficulty _highestClearLevel;
+    private float playTime;
+    private int monsterKillCount;
+
+    public Difficulty HighestClearLevel
+    {
+        get => _highestClearLevel;
+        set => _highestClearLevel = value;
+    }
 
     public int TicketCount { get; set; }
 
     /// <summary>Seconds played in the current run.</summary>
-    public float PlayTime { get; set; }
+    public float PlayTime
+    {
+        get => playTime;
+        set => playTime = value;
+    }
 
-    public int MonsterKillCnt { get; set; }
+    public int MonsterKillCnt
+    {
+        get => monsterKillCount;
+        set => monsterKillCount = value;
+    }
 
     /// <summary>The reward of the last clear.</summary>
     public CRewardList? RewardList { get; set; }

@@ -14,12 +14,28 @@ public class GuildDungeonDataInfo
     /// <summary>The units of the run, one per unit id.</summary>
     public List<GameUnit>? UnitList { get; private set; }
 
-    public int TotalDamage { get; set; }
+    private int totalDamage;
+    private int finalBossHP;
+    private float limitTime;
 
-    public int FinalBossHP { get; set; }
+    public int TotalDamage
+    {
+        get => totalDamage;
+        set => totalDamage = value;
+    }
+
+    public int FinalBossHP
+    {
+        get => finalBossHP;
+        set => finalBossHP = value;
+    }
 
     /// <summary>Seconds left in the run.</summary>
-    public float LimitTime { get; set; }
+    public float LimitTime
+    {
+        get => limitTime;
+        set => limitTime = value;
+    }
 
     /// <summary>The real time at which the run began.</summary>
     public float StartTime { get; private set; }
