@@ -1,3 +1,8 @@
 namespace Aldmere;
 
-public partial class CharUnit : GameUnit;
+public partial class CharUnit : GameUnit
+{
+    public bool IsAutoMode { get; set; }
+
+    public CharUnitState? GetCurrentState() => Unbuilt.Reached<CharUnitState?>(null);
+}

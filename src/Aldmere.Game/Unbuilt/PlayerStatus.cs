@@ -6,6 +6,10 @@ public partial class PlayerStatus
 
     public void SetPassive() => Unbuilt.Reached();
 
+    public void SetHp(int value) => Unbuilt.Reached();
+
+    public void SetSp(int value) => Unbuilt.Reached();
+
     public void Reset(GameUnit unit) => Unbuilt.Reached();
 
     public ActorData? Actor { get; set; }

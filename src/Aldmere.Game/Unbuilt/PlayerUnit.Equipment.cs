@@ -6,6 +6,8 @@ public partial class PlayerUnit
 
     public void SetNFTPet() => Unbuilt.Reached();
 
+    public void SetEquipment(bool isNetwork) => Unbuilt.Reached();
+
     public void UpdateInfo() => Unbuilt.Reached();
 
     public void SetNoBrain(bool isNoBrain, string reason) => Unbuilt.Reached();

@@ -4,8 +4,6 @@ public partial class PlayerUnit
 {
     public bool IsInputMode { get; set; }
 
-    public bool IsAutoMode { get; set; }
-
     public bool IsBlockedManualMove { get; set; }
 
     public bool IsInput => Unbuilt.Reached(false);

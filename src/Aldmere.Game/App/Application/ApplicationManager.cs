@@ -47,6 +47,10 @@ public sealed partial class ApplicationManager : MonoSingletonWithCreateDontDest
         SetISOCode();
         GameLogFilter.Instance.Init();
         ExceptionLogHandler.Install();
+
+        // A developer's build carries the command console; a player's build has none.
+        if (Debug.isDebugBuild)
+            _ = DevCheatManager.Instance;
     }
 
     public void SetBuildInfo() => BuildInfo = AppInfo.GetCurAppInfo();

@@ -1,0 +1,6 @@
+namespace Aldmere;
+
+public partial class GameUnit
+{
+    public PassiveAndBuffManager GetPassiveAndBuffMng { get; } = new();
+}

@@ -1,0 +1,6 @@
+namespace Aldmere;
+
+public partial class PassiveAndBuffManager
+{
+    public void Add(SkillActiveData skillInfo) => Unbuilt.Reached();
+}
