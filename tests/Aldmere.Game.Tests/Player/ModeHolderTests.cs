@@ -120,13 +120,21 @@ public sealed class ModeHolderTests : PlayerStateTest
     [InlineData(2024, 6, 8, DAILY.SAT)]
     public void TheDailyDungeonSelectsTheServersWeekday(int year, int month, int day, DAILY expected)
     {
+        var before = new DateTimeOffset(ServerTime.UtcNow).ToUnixTimeMilliseconds();
         var noon = new DateTimeOffset(year, month, day, 12, 0, 0, TimeSpan.Zero);
         ServerTime.Initialize(noon.ToUnixTimeMilliseconds());
-        var daily = new DailyDungeonDataInfo();
+        try
+        {
+            var daily = new DailyDungeonDataInfo();
 
-        var heard = Hear(daily.InitDay);
+            var heard = Hear(daily.InitDay);
 
-        Assert.Equal((expected, (int)expected), (daily.SelectDay, daily.CDailyDungeon.m_Day));
-        Assert.Equal(["OnDayChanged"], heard);
+            Assert.Equal((expected, (int)expected), (daily.SelectDay, daily.CDailyDungeon.m_Day));
+            Assert.Equal(["OnDayChanged"], heard);
+        }
+        finally
+        {
+            ServerTime.Initialize(before);
+        }
     }
 }
