@@ -1,0 +1,191 @@
+using System.Buffers.Binary;
+using System.Net;
+using System.Net.Sockets;
+using System.Security.Cryptography;
+
+namespace Aldmere.Wire.Tests;
+
+/// <summary>
+/// Damaged, endless and malicious bytes sent to either end close that one connection with a logged reason, and take
+/// no more memory than what actually arrived.
+/// </summary>
+public sealed class HostileInputTests
+{
+    /// <summary>Far less than any of the lengths that the hostile frames claim.</summary>
+    private const long MostAllocatedBytes = 2 * 1024 * 1024;
+
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+
+    public static TheoryData<string, string> Attacks =>
+        new()
+        {
+            { "oversized", "bytes is not allowed" },
+            { "negative", "bytes is not allowed" },
+            { "truncated", "cut short" },
+            { "random", "malformed" },
+            { "nested", "nested too deeply" },
+        };
+
+    [Theory]
+    [MemberData(nameof(Attacks))]
+    public void TheServerClosesTheOffenderAndServesTheOthers(string attack, string reason)
+    {
+        using var server = new RunningServer();
+        using var player = new WireClient();
+        player.Connect(IPAddress.Loopback.ToString(), server.Address.Port);
+        player.Settle();
+        player.Send(new LoginRequest("player", "", "zone", new WireObject()));
+        player.Settle();
+
+        using var offender = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        offender.Connect(server.Address);
+        var allocated = GC.GetTotalAllocatedBytes(precise: true);
+        Send(offender, attack);
+
+        var closed = server.WaitForLine(line => line.Contains($"Closed {offender.LocalEndPoint}", StringComparison.Ordinal));
+        Assert.Contains(reason, closed, StringComparison.Ordinal);
+        Assert.InRange(GC.GetTotalAllocatedBytes(precise: true) - allocated, 0, MostAllocatedBytes);
+        Assert.Equal(0, offender.Receive(new byte[16]));
+
+        var echoes = new List<string>();
+        player.ExtensionResponse += (command, _) => echoes.Add(command);
+        player.Send("42", new WireObject());
+        player.Settle();
+        player.ProcessEvents();
+        Assert.Equal(["42"], echoes);
+    }
+
+    [Theory]
+    [MemberData(nameof(Attacks))]
+    public void TheClientEndsItsConnectionWithAReason(string attack, string reason)
+    {
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        var lines = new List<string>();
+        var ended = "";
+        using var client = new WireClient { Log = lines.Add };
+        client.Connection += success => ended = success ? ended : "refused";
+        client.ConnectionLost += lost => ended = lost;
+        client.Connect(IPAddress.Loopback.ToString(), ((IPEndPoint)listener.LocalEndpoint).Port);
+        using var server = listener.AcceptSocket();
+        Frame(server, new WireMessage(MessageKind.Hello, RandomNumberGenerator.GetHexString(32, lowercase: true)).Encode());
+        Assert.True(SpinWait.SpinUntil(() => Poll(client) && client.IsConnected, Patience));
+
+        var allocated = GC.GetTotalAllocatedBytes(precise: true);
+        Send(server, attack);
+
+        Assert.True(SpinWait.SpinUntil(() => Poll(client) && ended != "", Patience));
+        Assert.Equal(ClientDisconnectionReason.UNKNOWN, ended);
+        Assert.Contains(lines, line => line.Contains(reason, StringComparison.Ordinal));
+        Assert.InRange(GC.GetTotalAllocatedBytes(precise: true) - allocated, 0, MostAllocatedBytes);
+    }
+
+    private static bool Poll(WireClient client)
+    {
+        client.ProcessEvents();
+        return true;
+    }
+
+    private static void Send(Socket socket, string attack)
+    {
+        switch (attack)
+        {
+            case "oversized":
+                Header(socket, int.MaxValue);
+                break;
+            case "negative":
+                Header(socket, -5);
+                break;
+            case "truncated":
+                Header(socket, 100_000);
+                socket.Send(RandomNumberGenerator.GetBytes(10));
+                socket.Shutdown(SocketShutdown.Send);
+                break;
+            case "random":
+                Frame(socket, RandomNumberGenerator.GetBytes(300));
+                break;
+            case "nested":
+                var deep = Enumerable.Range(0, 200).Aggregate(new WireObject(), (inner, _) => new() { ["1"] = inner });
+                Frame(socket, new WireMessage(MessageKind.Extension, "1", deep).Encode());
+                break;
+        }
+    }
+
+    private static void Header(Socket socket, int length)
+    {
+        var header = new byte[sizeof(int)];
+        BinaryPrimitives.WriteInt32BigEndian(header, length);
+        socket.Send(header);
+    }
+
+    private static void Frame(Socket socket, byte[] body)
+    {
+        Header(socket, body.Length);
+        socket.Send(body);
+    }
+
+    /// <summary>A server on a free loopback port, pumped on a thread of its own, that echoes every command.</summary>
+    private sealed class RunningServer : IWireHandler, IDisposable
+    {
+        private readonly List<string> lines = [];
+        private readonly WireServer server;
+        private readonly Thread pump;
+        private volatile bool isStopping;
+
+        public RunningServer()
+        {
+            server = new(new(IPAddress.Loopback, 0), this);
+            pump = new(Pump) { IsBackground = true };
+            pump.Start();
+        }
+
+        public IPEndPoint Address => server.Address;
+
+        public string WaitForLine(Func<string, bool> isWanted)
+        {
+            string? found = null;
+            Assert.True(
+                SpinWait.SpinUntil(
+                    () =>
+                    {
+                        lock (lines)
+                            found = lines.FirstOrDefault(isWanted);
+
+                        return found is not null;
+                    },
+                    Patience
+                ),
+                $"The line never came; the log holds: {string.Join(" / ", lines)}"
+            );
+            return found!;
+        }
+
+        public void OnLogin(WirePeer peer, LoginRequest login) => peer.AcceptLogin(login.Zone);
+
+        public void OnCommand(WirePeer peer, string command, ISFSObject parameters) => peer.Send(command, parameters);
+
+        public void OnClosed(WirePeer peer) { }
+
+        public void Log(string line)
+        {
+            lock (lines)
+                lines.Add(line);
+        }
+
+        public void Dispose()
+        {
+            isStopping = true;
+            pump.Join();
+            server.Dispose();
+        }
+
+        private void Pump()
+        {
+            while (!isStopping)
+            {
+                server.WaitForWork(TimeSpan.FromMilliseconds(20));
+                server.Pump();
+            }
+        }
+    }
+}
