@@ -81,11 +81,69 @@ public sealed class LoginChainTests : FreshProfile
         );
     }
 
+    [Fact]
+    public void ALostConnectionFailsThePendingRequestsAndReleasesTheirOverlays()
+    {
+        LogInAsGuest();
+        var overlay = new GameObject("NetworkBlock").AddComponent<NetworkBlock>();
+        overlay.GameObject.AddComponent<BoxCollider>();
+        UIManager.Instance.NetBlockObject = overlay;
+
+        var pending = Protocol.MAIL_LIST.SendAsync();
+        Assert.Contains(ConnectionManager.HoldOf(Protocol.MAIL_LIST), UIManager.Instance.NetworkBlockHolders);
+        ConnectionManager.KillConnection();
+        Lockstep.Until(() => pending.IsCompleted);
+
+        Assert.IsType<EmptyNetworkException>(pending.Exception?.InnerException);
+        Assert.Empty(Connection.PendingKeys);
+        Assert.DoesNotContain(ConnectionManager.HoldOf(Protocol.MAIL_LIST), UIManager.Instance.NetworkBlockHolders);
+    }
+
+    [Fact]
+    public void ARelaunchedGuestSignsInAgainAsTheSameAccount()
+    {
+        LogInAsGuest();
+        Connection.OnTitle();
+
+        // A new run starts with the passport, and the stored login type brings the guest back.
+        LoginManager.Instance.ChangeEditorLogin(isGuest: false);
+        LoginManager.Instance.ChangeToStoredLogin();
+        var login = LoginManager.Instance;
+        Assert.True(Lockstep.Finish(login.AsyncLogin(login.GetLastLoginType(), isFirst: false)));
+        LogInToBothZones();
+
+        Assert.Equal(AuthLoginType.GUEST_LOGIN, LoginManager.Instance.GetAuthLoginType());
+        var entries = server.Host.Log.Recent.Where(line => line.Contains(" entered ", StringComparison.Ordinal));
+        Assert.All(entries, line => Assert.StartsWith("Account 1 ", line, StringComparison.Ordinal));
+        Assert.Equal(4, entries.Count());
+    }
+
+    [Fact]
+    public void APassportReachesTheGameZoneAndItsLogoutForgetsTheToken()
+    {
+        Lockstep.Begin();
+        LoginManager.Instance.ChangeEditorLogin(isGuest: false);
+        Assert.True(Lockstep.Finish(LoginManager.Instance.AsyncLogin(LoginType.THIRDPARTYSDK, isFirst: true)));
+        LogInToBothZones();
+
+        Assert.True(Connection.IsServerAllReady());
+        Assert.NotEqual("", ApplicationManager.Instance.LocalInfo.AccessToken);
+        Lockstep.Finish(LoginManager.Instance.AsyncLogOut());
+
+        Assert.Equal("", ApplicationManager.Instance.LocalInfo.AccessToken);
+        Assert.Equal("", LocalAppInfo.GetCurLocalAppInfo().AccessToken);
+    }
+
     private static void LogInAsGuest()
     {
         Lockstep.Begin();
         LoginManager.Instance.ChangeEditorLogin(isGuest: true);
         Assert.True(Lockstep.Finish(LoginManager.Instance.AsyncLogin(LoginType.GUEST, isFirst: true)));
+        LogInToBothZones();
+    }
+
+    private static void LogInToBothZones()
+    {
         Lockstep.Finish(Connection.AsyncAuthServerLogin(isWithdrawal: false));
         Lockstep.Finish(Connection.AsyncGameServerConnect());
         Lockstep.Finish(Connection.AsyncGameServerLogin());
