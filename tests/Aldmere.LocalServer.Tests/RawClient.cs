@@ -62,6 +62,13 @@ internal sealed class RawClient : IDisposable
         Client.ProcessEvents();
     }
 
+    /// <summary>Takes in what has arrived, and answers whether a message of the command is among it.</summary>
+    public bool PumpUntil(Protocol protocol)
+    {
+        Client.ProcessEvents();
+        return CountOf(protocol) > 0;
+    }
+
     public ISFSObject Last(Protocol protocol) => Messages.Last(message => message.Command == protocol.Key).Values;
 
     public int CountOf(Protocol protocol) => Messages.Count(message => message.Command == protocol.Key);

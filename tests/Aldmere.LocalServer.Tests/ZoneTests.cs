@@ -47,6 +47,18 @@ public sealed class ZoneTests : IDisposable
     }
 
     [Fact]
+    public void AUdpPingIsAnsweredOnTheUdpChannel()
+    {
+        using var client = new RawClient(server.Address);
+        client.EnterGame(RawClient.GuestGrant(server.Address));
+        client.Client.InitUDP();
+
+        client.Send(Protocol.SEND_UDP_PING);
+
+        Assert.True(SpinWait.SpinUntil(() => client.PumpUntil(Protocol.SEND_UDP_PING), TimeSpan.FromSeconds(10)));
+    }
+
+    [Fact]
     public void ACommandBeforeTheLoginEndsTheConnection()
     {
         using var client = new RawClient(server.Address);

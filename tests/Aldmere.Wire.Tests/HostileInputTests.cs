@@ -42,7 +42,9 @@ public sealed class HostileInputTests
         var allocated = GC.GetTotalAllocatedBytes(precise: true);
         Send(offender, attack);
 
-        var closed = server.WaitForLine(line => line.Contains($"Closed {offender.LocalEndPoint}", StringComparison.Ordinal));
+        var closed = server.WaitForLine(line =>
+            line.Contains($"Closed {offender.LocalEndPoint}", StringComparison.Ordinal)
+        );
         Assert.Contains(reason, closed, StringComparison.Ordinal);
         Assert.InRange(GC.GetTotalAllocatedBytes(precise: true) - allocated, 0, MostAllocatedBytes);
         Assert.Equal(0, offender.Receive(new byte[16]));
@@ -68,7 +70,10 @@ public sealed class HostileInputTests
         client.ConnectionLost += lost => ended = lost;
         client.Connect(IPAddress.Loopback.ToString(), ((IPEndPoint)listener.LocalEndpoint).Port);
         using var server = listener.AcceptSocket();
-        Frame(server, new WireMessage(MessageKind.Hello, RandomNumberGenerator.GetHexString(32, lowercase: true)).Encode());
+        Frame(
+            server,
+            new WireMessage(MessageKind.Hello, RandomNumberGenerator.GetHexString(32, lowercase: true)).Encode()
+        );
         Assert.True(SpinWait.SpinUntil(() => Poll(client) && client.IsConnected, Patience));
 
         var allocated = GC.GetTotalAllocatedBytes(precise: true);
