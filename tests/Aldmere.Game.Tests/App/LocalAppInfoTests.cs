@@ -32,6 +32,21 @@ public class LocalAppInfoTests : FreshProfile
     }
 
     [Fact]
+    public void A_save_cut_off_half_way_leaves_the_old_settings_and_the_next_save_goes_through()
+    {
+        var info = new LocalAppInfo { IsBGM = false };
+        LocalAppInfo.SaveLocalAppInfo(info);
+        Profile.Write("LocalAppInfo.json.tmp", File.ReadAllText(Profile["LocalAppInfo.json"])[..10]);
+
+        Assert.False(LocalAppInfo.GetCurLocalAppInfo().IsBGM);
+
+        info.IsBGM = true;
+        LocalAppInfo.SaveLocalAppInfo(info);
+        Assert.True(LocalAppInfo.GetCurLocalAppInfo().IsBGM);
+        Assert.False(File.Exists(Profile["LocalAppInfo.json.tmp"]));
+    }
+
+    [Fact]
     public void A_second_platform_becomes_the_current_one_until_it_signs_out()
     {
         var info = new LocalAppInfo();
