@@ -56,6 +56,18 @@ public sealed class PatcherTests : FreshProfile
         Assert.False(Directory.Exists(Profile["Cache/ui.bndl"]));
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("CRC: twelve\n")]
+    public void A_CRC_that_the_text_manifest_does_not_confirm_is_not_checked(string manifest)
+    {
+        File.WriteAllBytes(Published("Latest/ui.bndl"), BundleFile.Pack([new("UI/Bag.txt", "patched"u8.ToArray())]));
+        File.WriteAllText(Published("Latest/ui.bndl.manifest"), manifest);
+
+        Assert.Equal(["map.bndl", "ui.bndl"], LaunchAndPatch().Order());
+        Assert.Equal("patched", BagText());
+    }
+
     [Fact]
     public void A_bundle_damaged_in_the_cache_is_fetched_anew()
     {
