@@ -39,8 +39,18 @@ public sealed partial class AvatarInventory
 
         var sort = ExchangeStateManager.IsExchangeActive ? InventorySort.Stall : InventorySort.Normal;
         copy.Sort(CardComparer(sort, equipTap, elementTap));
+        var growth = UIStateManager.IsValid()
+            ? (UIStateManager.Instance.GetCurState()?.Popup as EquipStrengthenState)?.EquipStrengthMng
+            : null;
+        if (growth?.strengthState == EquipStrengthenManager.StrengthState.CARDSTRENGTH)
+            copy = [.. copy.OrderBy(card => card.CanEnhance ? 0 : 1)];
+        if (growth?.strengthState == EquipStrengthenManager.StrengthState.CARDEVOLUTION)
+            copy = [.. copy.OrderBy(card => card.CanEvolution ? 0 : 1)];
+
         if (isExchange)
             return [.. copy.OrderBy(card => IsTradable(card) ? 0 : 1)];
+        if (growth is not null)
+            return copy;
 
         return [.. copy.OrderBy(card => IsCurrentQuickSlotEquipCard(card.CardInfo) ? 1 : 0)];
     }
@@ -76,7 +86,18 @@ public sealed partial class AvatarInventory
         if (CardListOf(type) is not { } list)
             return [];
 
-        list.Sort(CardComparer(InventorySort.Normal, equipTap, elementTap));
+        var sort = FindStrengthenScreen() is not { } screen
+            ? InventorySort.Normal
+            : screen.EquipStrengthMng?.strengthState switch
+            {
+                EquipStrengthenManager.StrengthState.CARDEVOLUTION => InventorySort.Upgrade_CareEvolution,
+                EquipStrengthenManager.StrengthState.CARDSTRENGTH => UpgradeMode
+                    ? InventorySort.Upgrade_CardLevelUpFeed
+                    : InventorySort.Upgrade_CardLevelUpTarget,
+                _ => InventorySort.None,
+            };
+        if (sort != InventorySort.None)
+            list.Sort(CardComparer(sort, equipTap, elementTap));
         return list;
     }
 
@@ -90,6 +111,21 @@ public sealed partial class AvatarInventory
         var state = row?.item_State_Type ?? eITEM_STATE_TYPE.UNBIND_ITEM;
         return state == eITEM_STATE_TYPE.UNBIND_ITEM
             || (state == eITEM_STATE_TYPE.BIND_ON_EQUIP_ITEM && row!.unbind_remain_count >= 1);
+    }
+
+    /// <summary>The strengthening screen: the current screen itself, or a popup in its chain.</summary>
+    private static EquipStrengthenState? FindStrengthenScreen()
+    {
+        UIState? state = UIStateManager.IsValid() ? UIStateManager.Instance.GetCurState() : null;
+        while (state is not null)
+        {
+            if (state is EquipStrengthenState screen)
+                return screen;
+
+            state = state.Popup;
+        }
+
+        return null;
     }
 
     private static ItemCardComparer CardComparer(InventorySort sort, TapState equipTap, TapState elementTap) =>

@@ -26,6 +26,21 @@ public sealed partial class ItemUnit : ItemBase
         Build();
     }
 
+    /// <summary>What opening a random box gave.</summary>
+    public ItemUnit(RequestRandomBoxData data)
+    {
+        InventoryType = eINVENTORY.INVEN_ITEM;
+        TableBaseData = data.ItemInfo;
+        ItemInfo = new CItemInfo
+        {
+            m_index = data.Index,
+            m_uniqueID = data.UniqueId,
+            m_templateID = data.ItemInfo?.index ?? 0,
+            m_count = data.ResItemCount,
+        };
+        Build();
+    }
+
     /// <summary>An item listed on the market.</summary>
     public ItemUnit(TradeItemDataPacket packet)
     {
