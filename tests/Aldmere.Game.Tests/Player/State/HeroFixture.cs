@@ -197,6 +197,7 @@ public abstract class HeroFixture : PlayerStateTest
             equip_Type = (int)eEQUIP_TYPE.WEAPON,
             equip_Slot = (int)eEQUIP_SLOT.WEAPON,
             weapon_Type = OneHandedSword,
+            requirement_Class = (int)eREQUIREMENT_CLASS.SWORDMAN,
             ability_1_type = (int)eOPTION_LIST.ability_attack_power,
             ability_1_value = attack,
         };
