@@ -63,8 +63,22 @@ with_display() {
   fi
 }
 
+# Xvfb picks a free display number itself and names it once it is ready, so several runs at once never share one.
 with_virtual_display() {
-  xvfb-run --auto-servernum --server-args='-screen 0 1920x1200x24' "$@"
+  local number_file server status
+  number_file=$(mktemp)
+  Xvfb -displayfd 3 -screen 0 1920x1200x24 -nolisten tcp 3>"$number_file" 2>/dev/null &
+  server=$!
+  while [ ! -s "$number_file" ]; do
+    kill -0 "$server" 2>/dev/null || fail "The virtual display did not start."
+    sleep 0.1
+  done
+  status=0
+  DISPLAY=:$(tr -dc '0-9' <"$number_file") "$@" || status=$?
+  kill "$server" 2>/dev/null
+  wait "$server" 2>/dev/null
+  rm -f "$number_file"
+  return $status
 }
 
 formatter() {

@@ -5,7 +5,7 @@ namespace Aldmere.Host.Tests;
 /// <summary>
 /// Draws in a real window, and looks at the pixels. These need a display; <c>./test</c> provides one.
 /// </summary>
-public sealed class WindowTests : IDisposable
+public sealed class WindowTests : IClassFixture<OneWindow>
 {
     private const int InsetLayer = 5;
 
@@ -13,17 +13,15 @@ public sealed class WindowTests : IDisposable
     private readonly Camera camera;
     private Screenshot picture = null!;
 
-    public WindowTests()
+    public WindowTests(OneWindow shared)
     {
         EngineLoop.Reset();
-        window = new(new(Width: 640, Height: 360) { IsHidden = true, Multisample = false });
+        window = shared.Window;
         camera = new GameObject("Camera").AddComponent<Camera>();
         camera.Transform.SetPositionAndRotation(new(0, 1, 4), Quaternion.Euler(0, 180, 0));
         camera.BackgroundColor = Color.Blue;
         camera.CullingMask = ~(1 << InsetLayer);
     }
-
-    public void Dispose() => window.Dispose();
 
     [Fact]
     public void ASceneShowsItsFigureInMidClipItsParticlesItsFogAndBothCameras()

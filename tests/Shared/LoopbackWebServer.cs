@@ -36,7 +36,8 @@ internal sealed class LoopbackWebServer : IDisposable
             while (true)
                 Answer(listener.GetContext(), answer);
         }
-        catch (Exception error) when (error is HttpListenerException or InvalidOperationException)
+        catch (Exception error)
+            when (error is HttpListenerException or InvalidOperationException or ObjectDisposedException)
         {
             // The test is over and has closed the listener.
         }

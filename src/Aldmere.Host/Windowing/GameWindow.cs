@@ -41,6 +41,9 @@ public sealed class GameWindow : IDisposable
 
         Drawing.Device = device = new(options.Multisample);
         FollowSize();
+
+        // A reset of the engine forgets the screen's size, but the window is still there.
+        EngineLoop.Resetting += FollowSize;
     }
 
     /// <summary>
@@ -83,6 +86,7 @@ public sealed class GameWindow : IDisposable
 
     public void Dispose()
     {
+        EngineLoop.Resetting -= FollowSize;
         Drawing.Device = null;
         Raylib.CloseWindow();
     }

@@ -121,12 +121,19 @@ public sealed class TablePipelineTests : IDisposable
 
     private async Task Serve()
     {
-        while (server.IsListening)
+        try
         {
-            var call = await server.GetContextAsync();
-            var file = served.GetValueOrDefault(call.Request.Url!.AbsolutePath);
-            call.Response.StatusCode = file is null ? 404 : 200;
-            call.Response.Close(file ?? [], willBlock: true);
+            while (server.IsListening)
+            {
+                var call = await server.GetContextAsync();
+                var file = served.GetValueOrDefault(call.Request.Url!.AbsolutePath);
+                call.Response.StatusCode = file is null ? 404 : 200;
+                call.Response.Close(file ?? [], willBlock: true);
+            }
+        }
+        catch (Exception error) when (error is ObjectDisposedException or HttpListenerException)
+        {
+            // The test is over and has closed the server, which would otherwise fail a task that nobody awaits.
         }
     }
 }
