@@ -31,7 +31,9 @@ public partial class InventoryBase
         var actor = VData.Instance.UserData.GetActor();
         actor.CardMng?.ResetItem();
         var page = PageInForce();
-        foreach (var card in cardList.Where(card => card.CardInfo.m_templateID > 0))
+
+        // Taking a card off the page replaces its entry in the list that is walked here, so walk a copy.
+        foreach (var card in cardList.Where(card => card.CardInfo.m_templateID > 0).ToList())
         {
             var record = card.CardInfo;
             var place = GetCardInfoQuickSlotIndex(record);
