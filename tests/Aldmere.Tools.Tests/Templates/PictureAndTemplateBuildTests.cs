@@ -80,6 +80,24 @@ public sealed class PictureAndTemplateBuildTests : IDisposable
     }
 
     [Fact]
+    public void TheCheckFollowsTheRowsThatATemplateNames_ThoseThatCodeGivesIncluded()
+    {
+        root.Write("content/tables/SoundInfoDataDB.csv", "id,path\n141,UI/click\n");
+        root.Write(
+            "content/ui/User.xml",
+            "<Node>\n<Widget script='VButton' />\n<Widget script='VButton' btnSoundIdx='9' />\n</Node>"
+        );
+        Build();
+
+        var problems = new ContentProblems();
+        new TemplateCheck().Run(Paths, problems);
+
+        var problem = Assert.Single(problems.All);
+        Assert.Equal("content/ui/User.xml", problem.File);
+        Assert.Contains("names row 9, which SoundInfoDataDB lacks", problem.Message);
+    }
+
+    [Fact]
     public void ANameWithADotIsRefused_SinceTheGameCouldNotLoadIt()
     {
         root.Write("content/ui/Town/Mail.Panel.xml", "<Node />");

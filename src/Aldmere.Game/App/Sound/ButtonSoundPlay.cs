@@ -7,6 +7,8 @@ public sealed class ButtonSoundPlay : Behaviour, IPressHandler, IClickHandler
     public const float Volume = 0.8f;
 
     public TriggerType triggerType = TriggerType.OnClick;
+
+    [RowRef(ResourceType.SoundInfoDataDB)]
     public int btnSoundIdx = ClickSound;
 
     public enum TriggerType

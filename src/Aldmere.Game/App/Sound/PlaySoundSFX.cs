@@ -3,6 +3,7 @@ namespace Aldmere;
 /// <summary>Plays a sound once, when its object is first shown.</summary>
 public sealed class PlaySoundSFX : Behaviour
 {
+    [RowRef(ResourceType.SoundInfoDataDB)]
     public int btnSoundIdx = -1;
     public float delay;
 

@@ -18,6 +18,7 @@ public class VButton : Button
     /// <summary>The caption's text id; 0 or less leaves the caption alone.</summary>
     public int lblText = -1;
 
+    [RowRef(ResourceType.SoundInfoDataDB)]
     public int btnSoundIdx = DefaultSound;
     public Label? cachedLabel;
     public GameObject? dim;
