@@ -4,7 +4,7 @@ namespace Aldmere;
 /// A character's cards on its quick-slot page in force, three cells for each of the slots weapon to costume armour,
 /// and the abilities they and their card sets add.
 /// </summary>
-public sealed partial class CardManager : IElementManager, IDisposable
+public sealed partial class CardManager : ElementCells
 {
     public const int cardMax = 21;
 
@@ -24,13 +24,11 @@ public sealed partial class CardManager : IElementManager, IDisposable
         eEQUIP_SLOT.COSTUME_WEAPON,
     ];
 
-    private IElement?[] _elements = new IElement?[cardMax];
-    private int _cardMaxCount = cardMax;
-    private int _index;
-
-    public CardManager(long ownerIndex) => OwnerIndex = ownerIndex;
+    public CardManager(long ownerIndex)
+        : base(cardMax) => OwnerIndex = ownerIndex;
 
     public CardManager(ActorData defaultActor)
+        : base(cardMax)
     {
         DefaultActor = defaultActor;
         OwnerIndex = defaultActor.index;
@@ -40,21 +38,15 @@ public sealed partial class CardManager : IElementManager, IDisposable
 
     public ActorData? DefaultActor { get; }
 
-    public int Length => _elements.Length;
-
-    public bool HasNext => _index < _cardMaxCount;
-
     private ActorData? Actor => DefaultActor ?? (VData.IsValid() ? VData.Instance.ActorMng.GetActor(OwnerIndex) : null);
 
     public void ResetItem() => _elements = new IElement?[cardMax];
 
-    public void SetItem(IElement? equip, int type)
+    public override void SetItem(IElement? equip, int type)
     {
         if (type is >= 0 and < cardMax)
             _elements[type] = equip;
     }
-
-    void IElementManager.SetItem(IElement equip, int type) => SetItem(equip, type);
 
     public bool setCard(IElement? equip, int idx)
     {
@@ -71,37 +63,7 @@ public sealed partial class CardManager : IElementManager, IDisposable
             ? null
             : [.. Enumerable.Range(idx * CardsPerSlot, CardsPerSlot).Select(cell => _elements[cell] as Equipment)];
 
-    public IElement? GetAt(int type) => type is >= 0 and < cardMax ? _elements[type] as Equipment : null;
-
-    public void RemoveAt(int idx)
-    {
-        if (idx < 0 || idx >= _elements.Length || _elements[idx] is not { } element)
-            return;
-
-        element.Dispose();
-        _elements[idx] = null;
-    }
-
-    public void RemoveItem(IElement equip)
-    {
-        for (var cell = 0; cell < _elements.Length; cell++)
-        {
-            if (_elements[cell] is { } element && element.Index == equip.Index)
-                RemoveAt(cell);
-        }
-    }
-
-    public IElement? Next() => HasNext && _index < _elements.Length ? _elements[_index++] as Equipment : null;
-
-    public void Reset() => _index = 0;
-
-    public void Dispose()
-    {
-        for (var cell = 0; cell < _elements.Length; cell++)
-            RemoveAt(cell);
-        _cardMaxCount = -1;
-        _index = -1;
-    }
+    public override IElement? GetAt(int type) => type is >= 0 and < cardMax ? _elements[type] as Equipment : null;
 
     /// <summary>What the cards of every slot and their card sets add.</summary>
     public Model_Ability FinalAbility

@@ -3,26 +3,27 @@ namespace Aldmere;
 /// <summary>
 /// A character's worn equipment as elements by slot, with the weapon type in force and the bonuses of worn sets.
 /// </summary>
-public sealed partial class EquipManager : IElementManager, IDisposable
+public sealed partial class EquipManager : ElementCells
 {
     public const int pocketCount = 16;
 
     private const int WeaponSkillCells = 4;
     private const int OverdriveSkill = 4;
 
-    private IElement?[] _elements = new IElement?[pocketCount];
-    private int _equipMaxCount = pocketCount;
-    private int _index;
+    private const int ClassSkillGroupFactor = 100;
+
     private WeaponType _wType;
     private readonly Model_Ability setItemAbility = new();
 
     public EquipManager(long ownerIndex)
+        : base(pocketCount)
     {
         OwnerIndex = ownerIndex;
         Init(isPreview: false);
     }
 
     public EquipManager(ActorData defaultActor, bool isPreview)
+        : base(pocketCount)
     {
         DefaultActor = defaultActor;
         OwnerIndex = defaultActor.index;
@@ -37,10 +38,6 @@ public sealed partial class EquipManager : IElementManager, IDisposable
     public Dictionary<eOPTION_LIST, int>? setItemPassive { get; set; }
 
     public WeaponType getWeapon => _wType;
-
-    public int Length => _elements.Length;
-
-    public bool HasNext => _index < pocketCount;
 
     /// <summary>The character, given at construction or found in the registry by its index.</summary>
     public ActorData? Actor => DefaultActor ?? (VData.IsValid() ? VData.Instance.ActorMng.GetActor(OwnerIndex) : null);
@@ -92,7 +89,7 @@ public sealed partial class EquipManager : IElementManager, IDisposable
     }
 
     /// <summary>Stores an element by the rules of its cell; an empty armour slot shows the bare default.</summary>
-    public void SetItem(IElement? equip, int type)
+    public override void SetItem(IElement? equip, int type)
     {
         switch ((eEQUIP_SLOT)type)
         {
@@ -109,8 +106,6 @@ public sealed partial class EquipManager : IElementManager, IDisposable
                 break;
         }
     }
-
-    void IElementManager.SetItem(IElement equip, int type) => SetItem(equip, type);
 
     public void InitSetItem() => setItemPassive = setItemGroup();
 
@@ -149,7 +144,7 @@ public sealed partial class EquipManager : IElementManager, IDisposable
     }
 
     /// <summary>A cell as it is shown: the bare head is never shown, other empty armour shows its default.</summary>
-    public IElement? GetAt(int type)
+    public override IElement? GetAt(int type)
     {
         if (type is < 0 or >= pocketCount)
             return null;
@@ -181,36 +176,11 @@ public sealed partial class EquipManager : IElementManager, IDisposable
 
     public Equipment? GetEquip(int idx) => _elements.OfType<Equipment>().FirstOrDefault(cell => cell.Index == idx);
 
-    public void RemoveAt(int idx)
+    /// <summary>An empty weapon cell means no weapon type.</summary>
+    protected override void OnEmptied(int cell)
     {
-        if (idx < 0 || idx >= _elements.Length || _elements[idx] is not { } element)
-            return;
-
-        element.Dispose();
-        _elements[idx] = null;
-        if (idx == (int)eEQUIP_SLOT.WEAPON)
+        if (cell == (int)eEQUIP_SLOT.WEAPON)
             _wType = WeaponType.None;
-    }
-
-    public void RemoveItem(IElement equip)
-    {
-        for (var cell = 0; cell < _elements.Length; cell++)
-        {
-            if (_elements[cell]?.Index == equip.Index)
-                RemoveAt(cell);
-        }
-    }
-
-    public IElement? Next() => HasNext && _index < _elements.Length ? _elements[_index++] as Equipment : null;
-
-    public void Reset() => _index = 0;
-
-    public void Dispose()
-    {
-        for (var cell = 0; cell < _elements.Length; cell++)
-            RemoveAt(cell);
-        _equipMaxCount = -1;
-        _index = -1;
     }
 
     /// <summary>The worn elements' abilities and the set bonuses together.</summary>
@@ -225,8 +195,6 @@ public sealed partial class EquipManager : IElementManager, IDisposable
             return sum;
         }
     }
-
-    private const int ClassSkillGroupFactor = 100;
 
     private bool IsNudeItem(Equipment equipment, eEQUIP_SLOT slot)
     {

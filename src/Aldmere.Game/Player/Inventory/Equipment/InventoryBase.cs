@@ -99,16 +99,7 @@ public partial class InventoryBase
         GetCardInfoQuickSlotIndex(cardInfo, CurrentPage);
 
     /// <summary>The three cards of a slot on the page in force; the triple is made when it is missing.</summary>
-    public ItemCard?[] GetEquipCardArr(eEQUIP_SLOT type)
-    {
-        var page = CardEquipDict.GetValueOrDefault(CurrentPage);
-        if (page is null)
-            return new ItemCard?[CardsPerSlot];
-
-        if (!page.TryGetValue(type, out var cells))
-            page[type] = cells = new ItemCard?[CardsPerSlot];
-        return cells;
-    }
+    public ItemCard?[] GetEquipCardArr(eEQUIP_SLOT type) => PageCells(PageInForce(), type);
 
     public ItemCard? GetEquipCard(int index) =>
         CardEquipDict
