@@ -71,6 +71,11 @@ public class PointerTests : WidgetScene
         Assert.Same(button.GameObject, HitAt(0, 28));
         Assert.Null(HitAt(30, 0));
         Assert.Null(HitAt(0, 40));
+
+        // A root that moves takes its camera along, so the button stays where it was on screen.
+        Root.Transform.Position = new Vector3(5, 1, 0);
+        EngineLoop.Step();
+        Assert.Same(button.GameObject, HitAt(0, 28));
     }
 
     [Fact]
