@@ -199,7 +199,8 @@ public sealed partial class ActorData
         var classIndex = (int)Class;
         SetRace(ref classIndex, isPreview);
         SetSkillDict(user.m_skillList, classIndex);
-        var newLevel = Math.Max(user.m_level, LeastLevel);
+        this.user.m_level = Math.Max(user.m_level, LeastLevel);
+        var newLevel = this.user.m_level;
         if (!isPreview)
         {
             setLevel(newLevel);
