@@ -9,6 +9,8 @@ public sealed class DevConsole : Behaviour
     private const int ShownLines = 8;
     private const int FontSize = 14;
     private const float StripHeight = 200;
+    private const int LineHeight = 18;
+    private const int LinePadding = 8;
 
     private readonly Dictionary<string, Action<string>> commands = new(StringComparer.OrdinalIgnoreCase);
     private readonly Queue<string> lines = [];
@@ -26,11 +28,12 @@ public sealed class DevConsole : Behaviour
 
     public void Toggle()
     {
+        var isShown = !IsShown;
         if (overlay == null)
             Build();
 
-        overlay!.GameObject.SetActive(!IsShown);
-        input!.IsSelected = IsShown;
+        overlay!.GameObject.SetActive(isShown);
+        input!.IsSelected = isShown;
     }
 
     /// <summary>Runs one typed line. A command that fails leaves a line saying why, and nothing else happens.</summary>
@@ -78,23 +81,35 @@ public sealed class DevConsole : Behaviour
     {
         overlay = UIRoot.Create(GameConf.layer_Ui3);
         overlay.Transform.SetParent(Transform);
-        var panel = overlay.GetComponentInChildren<Panel>()!.Transform;
-        var strip = new GameObject("Console", panel).AddComponent<Picture>();
+        var width = (int)(Screen.Size.X / overlay.PixelsPerUnit);
+        var strip = WidgetTools.AddWidget<Picture>(overlay.GameObject);
         strip.Texture = Texture2D.White;
         strip.Color = new Color32(10, 10, 16, 210);
-        strip.SetDimensions((int)(Screen.Size.X / overlay.PixelsPerUnit), (int)StripHeight);
+        strip.SetDimensions(width, (int)StripHeight);
+        strip.Transform.LocalPosition = new(0, (Screen.Size.Y / overlay.PixelsPerUnit - StripHeight) / 2, 0);
 
-        output = new GameObject("Output", strip.Transform).AddComponent<Widgets.Label>();
-        output.FontSize = FontSize;
-        output.Depth = strip.Depth + 1;
-        output.Overflow = LabelOverflow.ResizeFreely;
-
-        input = new GameObject("Input", strip.Transform).AddComponent<InputField>();
-        var typed = input.GameObject.AddComponent<Widgets.Label>();
-        typed.FontSize = FontSize;
-        typed.Depth = strip.Depth + 1;
-        typed.Transform.LocalPosition = new(0, -StripHeight / 2 + FontSize, 0);
+        output = AddText(strip, "Output", (int)StripHeight - 2 * LineHeight);
+        output.VerticalAlignment = VerticalAlignment.Bottom;
+        output.Transform.LocalPosition = new(0, LineHeight, 0);
+        var line = WidgetTools.AddWidget<Picture>(strip.GameObject);
+        line.Texture = Texture2D.White;
+        line.Color = new Color32(40, 40, 56, 255);
+        line.SetDimensions(width, LineHeight + LinePadding);
+        line.Transform.LocalPosition = new(0, (LineHeight + LinePadding - StripHeight) / 2, 0);
+        var typed = AddText(line, "Input", LineHeight);
+        input = typed.GameObject.AddComponent<InputField>();
         input.SubmitHandlers.Add(new(SubmitTyped));
+    }
+
+    private static Widgets.Label AddText(Picture strip, string name, int height)
+    {
+        var label = WidgetTools.AddWidget<Widgets.Label>(strip.GameObject);
+        label.GameObject.Name = name;
+        label.FontSize = FontSize;
+        label.SetDimensions(strip.Width - 2 * LineHeight, height);
+        label.Overflow = LabelOverflow.ClampContent;
+        label.Alignment = TextAlignment.Left;
+        return label;
     }
 
     private void SubmitTyped()
