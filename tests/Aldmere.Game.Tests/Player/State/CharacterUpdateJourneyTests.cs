@@ -35,7 +35,19 @@ public sealed class CharacterUpdateJourneyTests : HeroFixture
     [Fact]
     public void ARunOfBlocksLeavesTheHeroAsTheyDescribe()
     {
+        const int PetBonus = 501;
+        const long TenMinutes = 600_000;
         JoinGame();
+        BuffManager.Instance.Clear();
+        BuffHelper.SetPetBuffs([
+            new()
+            {
+                CharacterID = (int)HeroId,
+                BuffGroupType = eBUFF_GROUP_TYPE.Pet,
+                BuffOptionID = PetBonus,
+                BuffRemainTime = TenMinutes,
+            },
+        ]);
 
         var bought = Block(
             Change(eDIRTY_TYPE.INSERT, NewCardId, FireCard, eINVENTORY.INVEN_CARD),
@@ -112,6 +124,9 @@ public sealed class CharacterUpdateJourneyTests : HeroFixture
         Assert.Equal((30, 300f), (User.ActionPoint, User.RemainAcPointChargeSec));
         Assert.DoesNotContain("UpdateGoodsText", heard);
         Assert.Contains("NotiChargeActionPoint", heard);
+
+        // The blocks change no buff: the pet's bonus still holds.
+        Assert.Equal(5, BuffManager.Instance.GetCharacterSum((int)HeroId, eOPTION_LIST.ability_attack_power));
     }
 
     private static (int Attack, int Defence, int Critical) Stats(Model_Ability sum) =>
