@@ -8,4 +8,6 @@ public partial class GameUIManager : MonoSingleton<GameUIManager>
 
     public void InitRaidPlayerInfo(string id, eREQUIREMENT_CLASS classType, int lev, string name, float gauge) =>
         Unbuilt.Reached();
+
+    public void InitTodayCollect() => Unbuilt.Reached();
 }

@@ -5,4 +5,6 @@ public partial class GuildStateManager : MonoSingletonWithCreate<GuildStateManag
     public CGuildInfo? InGuildInfo { get; set; }
 
     public static void UpdateIsGuildWarQualifiedWorldTree(int newGrade, int newLevel) => Unbuilt.Reached();
+
+    public bool hasWorldTree => Unbuilt.Reached(false);
 }

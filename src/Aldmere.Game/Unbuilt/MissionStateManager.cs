@@ -11,4 +11,12 @@ public partial class MissionStateManager : GameObjectSingleton<MissionStateManag
     public List<CAccumulateMission>? AccumulateMissionList { get; set; }
 
     public override void OnTitle() => Unbuilt.Reached();
+
+    public void SetMission(eDAY_TYPE type, CUserMission mission) => Unbuilt.Reached();
+
+    public void SetMission(CUserEventMission mission) => Unbuilt.Reached();
+
+    public void SetMission(CAccumulateMission mission) => Unbuilt.Reached();
+
+    public void SortingMission(MissionTabType type) => Unbuilt.Reached();
 }

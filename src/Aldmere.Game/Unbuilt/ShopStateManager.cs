@@ -5,4 +5,6 @@ public partial class ShopStateManager : MonoSingletonWithCreateDontDestroy<ShopS
     public bool IsAvailable(int id) => Unbuilt.Reached(false);
 
     public CShopInfo? GetShopInfo(int id) => Unbuilt.Reached<CShopInfo?>(null);
+
+    public void ResetKnightShopInfosByTable() => Unbuilt.Reached();
 }

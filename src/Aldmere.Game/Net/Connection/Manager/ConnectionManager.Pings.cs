@@ -35,6 +35,10 @@ public sealed partial class ConnectionManager
             ShowRestartPopup(response.resultCode.GetDescription());
     }
 
+    /// <summary>The co-operative dungeon's bonus period, as the ping reply states it.</summary>
+    private static void UpdateHotTime(CDungeonHotTimePacket period) =>
+        VData.Instance.Collect.InitHotTime(period.IsOpen, period.RemainMilliseconds);
+
     private static void UpdateFixedNotice(Response response)
     {
         var version = response.GetInt("noti_ver");

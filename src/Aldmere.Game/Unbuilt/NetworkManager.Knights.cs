@@ -1,0 +1,6 @@
+namespace Aldmere;
+
+public partial class NetworkManager
+{
+    public Task RequestKnightsInfo(bool isRefresh) => Unbuilt.Reached(Task.CompletedTask);
+}

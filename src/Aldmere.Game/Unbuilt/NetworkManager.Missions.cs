@@ -1,0 +1,6 @@
+namespace Aldmere;
+
+public partial class NetworkManager
+{
+    public void OnMissionInit(Response response) => Unbuilt.Reached();
+}

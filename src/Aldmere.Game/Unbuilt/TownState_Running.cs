@@ -1,0 +1,3 @@
+namespace Aldmere;
+
+public partial class TownState_Running : TownState_Base;
