@@ -85,6 +85,34 @@ public sealed class HostileInputTests
         Assert.InRange(GC.GetTotalAllocatedBytes(precise: true) - allocated, 0, MostAllocatedBytes);
     }
 
+    [Fact]
+    public void AnAttemptThatCannotStartFailsWithoutAFaultLeftBehind()
+    {
+        var unobserved = new List<Exception>();
+        void Note(object? sender, UnobservedTaskExceptionEventArgs failure) => unobserved.Add(failure.Exception);
+        TaskScheduler.UnobservedTaskException += Note;
+        try
+        {
+            var outcomes = new List<bool>();
+            using (var dropped = new WireClient())
+                dropped.Connect("", 1);
+
+            using var client = new WireClient();
+            client.Connection += outcomes.Add;
+            client.Connect("", 1);
+            Assert.True(SpinWait.SpinUntil(() => Poll(client) && outcomes.Count > 0, Patience));
+
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            Assert.Equal([false], outcomes);
+            Assert.Empty(unobserved);
+        }
+        finally
+        {
+            TaskScheduler.UnobservedTaskException -= Note;
+        }
+    }
+
     private static bool Poll(WireClient client)
     {
         client.ProcessEvents();

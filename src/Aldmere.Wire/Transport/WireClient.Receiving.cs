@@ -71,8 +71,8 @@ public sealed partial class WireClient
             return;
 
         dialling = null;
-        if (!attempt.IsCompletedSuccessfully)
-            throw new IOException(attempt.Exception?.InnerException?.Message);
+        if (attempt.GetAwaiter().GetResult() is { } failure)
+            throw new IOException(failure.Message, failure);
 
         channel = new(socket!, LargestFrame);
         channel.Send(new(MessageKind.Hello, WireMessage.Version));

@@ -12,7 +12,7 @@ public sealed partial class WireClient : IDisposable
 
     private readonly Queue<Action> events = [];
     private Socket? socket;
-    private Task? dialling;
+    private Task<Exception?>? dialling;
     private FrameChannel? channel;
     private Socket? udp;
     private long connectDeadline;
@@ -102,8 +102,22 @@ public sealed partial class WireClient : IDisposable
 
     public void Dispose() => Disconnect();
 
-    private static async Task Dial(Socket socket, string host, int port) =>
-        await socket.ConnectAsync(host, port).ConfigureAwait(false);
+    /// <summary>
+    /// Yields why the attempt failed instead of throwing it: a client may be dropped before it looks, and a fault
+    /// that nobody observes would surface later, somewhere else.
+    /// </summary>
+    private static async Task<Exception?> Dial(Socket socket, string host, int port)
+    {
+        try
+        {
+            await socket.ConnectAsync(host, port).ConfigureAwait(false);
+            return null;
+        }
+        catch (Exception error) when (error is SocketException or ArgumentException or ObjectDisposedException)
+        {
+            return error;
+        }
+    }
 
     private void Transmit(WireMessage message)
     {
