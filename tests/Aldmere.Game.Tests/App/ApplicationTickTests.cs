@@ -37,6 +37,24 @@ public class ApplicationTickTests : FreshProfile
         Assert.Equal(ServerTime.LocalNow.Day, app.today);
     }
 
+    [Fact]
+    public void In_the_town_a_mail_kind_shows_its_red_dot_until_its_expiry()
+    {
+        NetworkManager.Instance.serverMode = ServerMode.ServerMode_Lobby;
+        new GameObject("Town").AddComponent<TownMainManager>();
+        var app = StartApplication();
+        app.onActiveSubPanel = true;
+        MailDataManager.UserMailExpiration = ServerTime.UtcNow.AddSeconds(4);
+        MailDataManager.ShopMailExpiration = DateTime.MinValue;
+
+        EngineLoop.Run(seconds: 2.5f);
+        Assert.True(RedDotManager.GetActiveRedDot(ServerRedDotType.USER_MAIL));
+        Assert.False(RedDotManager.GetActiveRedDot(ServerRedDotType.SHOP_MAIL));
+
+        EngineLoop.Run(seconds: 3);
+        Assert.False(RedDotManager.GetActiveRedDot(ServerRedDotType.USER_MAIL));
+    }
+
     /// <summary>The application object starts a task that never ends: it must wait on the engine's thread.</summary>
     private static ApplicationManager StartApplication()
     {
