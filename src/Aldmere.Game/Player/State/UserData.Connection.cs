@@ -3,7 +3,6 @@ namespace Aldmere;
 // The connection-time rewards: counters that the server sets and the client lets run on its real-time clock.
 public sealed partial class UserData
 {
-    private const int NotReceivedToday = -1;
     private const int FirstStep = 1;
 
     private int day_connection_realTime;
@@ -59,13 +58,6 @@ public sealed partial class UserData
 
         var next = connection_reward_idx >= FirstStep ? connection_reward_idx + 1 : FirstStep;
         return DAY_CONNECTION_REALTIME >= BasisType.ConnectOnlineRewardTime.GetInt(next);
-    }
-
-    /// <summary>Starts a new day: nothing connected and no step received.</summary>
-    public void ResetDailyConnection()
-    {
-        DAY_CONNECTION_REALTIME = 0;
-        connection_reward_idx = NotReceivedToday;
     }
 
     public bool CanGetDailyReward
