@@ -49,7 +49,10 @@ public sealed class ServerHost : IDisposable
             feature.Register(setup);
 
         if (options.LoadTables && File.Exists(setup.Tables.HashListFile))
+        {
             setup.Tables.LoadAll();
+            log.Write($"Loaded the {setup.Tables.HashList.Count} tables of {options.ContentFolder}.");
+        }
 
         var router = new CommandRouter(database, setup.Sessions, setup.Zones, log);
         for (var attempt = 1; ; attempt++)
