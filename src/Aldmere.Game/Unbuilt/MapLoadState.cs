@@ -1,6 +1,0 @@
-namespace Aldmere;
-
-public partial class MapLoadState : GameSubState_Base
-{
-    public void DestroyMap() => Unbuilt.Reached();
-}

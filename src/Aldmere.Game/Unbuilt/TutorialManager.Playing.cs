@@ -1,0 +1,6 @@
+namespace Aldmere;
+
+public partial class TutorialManager
+{
+    public bool IsPlaying => Unbuilt.Reached(false);
+}

@@ -1,0 +1,108 @@
+namespace Aldmere.Tests;
+
+public class LoadingStateTests : SceneTest
+{
+    private const float BarBackWidth = 550;
+
+    private static GameStateManager Game => GameStateManager.Instance;
+
+    [Fact]
+    public void TheTargetOnlyRisesAndStopsAtOne()
+    {
+        Game.SetLoading<ScreenOnTest>(ContentType.None, 0.5f);
+        Game.SetLoading(0.3f);
+        Assert.Equal(0.5f, Game.GetLoadingTargetRatio());
+
+        Game.SetLoading(2);
+        Assert.Equal(1, Game.GetLoadingTargetRatio());
+    }
+
+    [Fact]
+    public void ABarWithAFullTargetReachesExactlyOne()
+    {
+        Game.SetLoading<ScreenOnTest>(ContentType.Town, 1);
+        EngineLoop.Run(30);
+
+        Assert.Equal(1, Game.GetLoadingRatio());
+        Assert.True(Game.IsCompletedLoading());
+    }
+
+    [Fact]
+    public void AnUnfinishedTargetCreepsJustAheadOfTheBarButNeverPastNinetyNine()
+    {
+        Game.SetLoading<ScreenOnTest>(ContentType.Town, 0.4f);
+        EngineLoop.Run(2);
+        var early = Game.GetLoadingTargetRatio();
+        EngineLoop.Run(60);
+
+        Assert.InRange(early, 0.4f, 0.41f);
+        Assert.Equal(0.99f, Game.GetLoadingTargetRatio(), 3);
+        Assert.False(Game.IsCompletedLoading());
+    }
+
+    [Fact]
+    public void WithoutALoadingScreenEverythingCountsAsDone()
+    {
+        Assert.Equal((1f, 1f, true), (Game.GetLoadingRatio(), Game.GetLoadingTargetRatio(), Game.IsCompletedLoading()));
+    }
+
+    [Theory]
+    [InlineData(LoadingState.ProgressMethod.Linear, 0.25f, 0.25f)]
+    [InlineData(LoadingState.ProgressMethod.EaseIn, 0.5f, 0.29289f)]
+    [InlineData(LoadingState.ProgressMethod.EaseOut, 0.5f, 0.70711f)]
+    [InlineData(LoadingState.ProgressMethod.EaseInOut, 0.25f, 0.090845f)]
+    [InlineData(LoadingState.ProgressMethod.EaseIn, 3f, 1f)]
+    public void TheEasingsFollowTheirCurves(LoadingState.ProgressMethod method, float factor, float expected)
+    {
+        var loading = new ScreenOnTest { Method = method };
+        Assert.Equal(expected, loading.ProgressSample(factor), 4);
+    }
+
+    [Fact]
+    public void TheBarIsMeasuredFromItsBackgroundAndHidesNearZero()
+    {
+        var module = ScreenOnTest.Build();
+        module.SetProgressRatio(0.5f);
+        Assert.Equal(252, module.Spr_LoadingBar.Width);
+
+        module.SetProgressRatio(0.00005f);
+        Assert.False(module.Spr_LoadingBar.GameObject.ActiveSelf);
+        Assert.Equal(0.5f, module.CurProgress);
+    }
+
+    [Fact]
+    public void TheCaptionShowsOnlyWhileBothProgressTextsAreEmpty()
+    {
+        var module = ScreenOnTest.Build();
+        module.Init(ContentType.None, isOnlyBackground: false);
+        Assert.True(module.loadingLabel.GameObject.ActiveSelf);
+
+        module.SetProgressText("Downloading", "");
+        Assert.False(module.loadingLabel.GameObject.ActiveSelf);
+    }
+
+    /// <summary>A loading state whose screen is made here, not from the built template.</summary>
+    private sealed class ScreenOnTest : LoadingState
+    {
+        public static LoadingUIModule Build()
+        {
+            var root = new GameObject("Loading");
+            root.SetActive(false);
+            var module = root.AddComponent<LoadingUIModule>();
+            module.Spr_LoadingBg = Part<Sprite>(root);
+            module.Spr_LoadingBg.SetDimensions((int)BarBackWidth, 22);
+            module.Spr_LoadingBar = Part<Sprite>(root);
+            module.Lb_Loading = Part<Label>(root);
+            module.Lb_Loading2 = Part<Label>(root);
+            module.loadingLabel = Part<Label>(root);
+            module.dots = Part<Label>(root);
+            root.SetActive(true);
+            return module;
+        }
+
+        protected override LoadingUIModule MakeLoadingObject() => Build();
+
+        private static T Part<T>(GameObject root)
+            where T : Component, new() => new GameObject(typeof(T).Name, root.Transform).AddComponent<T>();
+    }
+}

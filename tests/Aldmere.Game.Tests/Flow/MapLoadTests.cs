@@ -1,0 +1,73 @@
+namespace Aldmere.Tests;
+
+public class MapLoadTests : SceneTest
+{
+    [Fact]
+    public void AMissingMapIsReportedAndEndsTheLoadInsteadOfHoldingItForEver()
+    {
+        var loader = GameStateManager.Instance.SetLoadMap("Nowhere/Nowhere", false, true, true);
+        EngineLoop.Run(1);
+
+        Assert.True(loader.IsComplected());
+        Assert.Null(loader.Loader!.MapRoot);
+        Assert.Contains(Faults.All, fault => fault.Kind == FaultKind.MissingAsset && fault.Name.Contains("Nowhere"));
+        Assert.False(loader.IsAutoPostLoad);
+    }
+
+    [Fact]
+    public void AnAsynchronousMapWaitsForEachLightmapItsPiecesName()
+    {
+        var map = new MapManager();
+        map.LoadAsyncMap("Field/Field", isCreateScene: true);
+        map.OnComplected(Template(0, 3), []);
+
+        Assert.Equal(4, map.CombinedLightmaps!.Length);
+        Assert.Equal("Field", map.MapRoot!.Name);
+        foreach (var index in new[] { 0, 1, 2 })
+            map.OnComplectedLightMap(new Texture2D(1, 1), [index]);
+
+        Assert.False(map.IsComplected());
+        map.OnComplectedLightMap(new Texture2D(1, 1), [3]);
+        Assert.True(map.IsComplected() && map.IsCombined);
+        Assert.NotNull(map.FloatObjectRoot);
+    }
+
+    [Fact]
+    public void AMapWithoutBakedLightIsReadyAsSoonAsItIsMadeAndItsPiecesAreStripped()
+    {
+        var map = new MapManager();
+        map.LoadAsyncMap("Field/Field", isCreateScene: true);
+        map.OnComplected(Template(), []);
+
+        var piece = map.MapRoot!.Transform.GetChild(0).GameObject;
+        Assert.True(map.IsComplected());
+        Assert.Equal(GameConf.layer_Map, piece.Layer);
+        Assert.False(piece.GetComponent<BoxCollider>()!.Enabled);
+    }
+
+    [Fact]
+    public void ShowingTheMapPutsItsOwnSettingsOverItsFog()
+    {
+        var map = new MapManager();
+        var template = Template();
+        template.AddComponent<RenderSettingsInfo>().FogEnd = 44;
+        new GameObject("Mist", template.Transform).AddComponent<FogInfo>().EndDistince = 12;
+        map.OnComplected(template, []);
+
+        map.SetActive(false);
+        Assert.NotEqual(44, RenderSettings.FogEnd);
+        map.SetActive(true);
+        Assert.Equal(44, RenderSettings.FogEnd);
+    }
+
+    private static GameObject Template(params int[] lightmapIndices)
+    {
+        var root = GameObject.CreateTemplate("Field");
+        var piece = new GameObject("Rock", root.Transform);
+        piece.AddComponent<MeshRenderer>().SharedMesh = Mesh.Quad;
+        foreach (var index in lightmapIndices)
+            new GameObject($"Baked{index}", root.Transform).AddComponent<LightmapParam>().lightmapIndex = index;
+
+        return root;
+    }
+}
