@@ -34,6 +34,9 @@ public sealed class DevConsole : Behaviour
 
         overlay!.GameObject.SetActive(isShown);
         input!.IsSelected = isShown;
+
+        // The key that opens the console may have typed itself into the line.
+        input.Set("", notify: false);
     }
 
     /// <summary>Runs one typed line. A command that fails leaves a line saying why, and nothing else happens.</summary>
