@@ -37,6 +37,22 @@ public class ContainerTests : SceneTest
 
         Assert.Equal(["b", "a"], evicted);
         Assert.Equal(2, cache.Count);
+        Assert.Equal((true, 4, false), (cache.TryGetValue("c", out var c), c, cache.ContainsKey("a")));
+        cache.Set("e", 6);
+        Assert.Equal(["b", "a", "d"], evicted);
+    }
+
+    [Fact]
+    public void ACacheOfOneSlotKeepsOnlyTheNewestKey()
+    {
+        var cache = new LeastRecentlyUsedCache<int, string?>(1);
+
+        cache.Set(1, null);
+        cache.Set(2, "two");
+        cache.Set(3, "three");
+
+        Assert.Equal((1, false, true), (cache.Count, cache.ContainsKey(2), cache.TryGetValue(3, out _)));
+        Assert.Throws<ArgumentOutOfRangeException>(() => new LeastRecentlyUsedCache<int, int>(0));
     }
 
     [Fact]

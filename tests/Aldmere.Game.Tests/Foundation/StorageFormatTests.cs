@@ -94,6 +94,7 @@ public class StorageFormatTests : SceneTest
                 options
             )
         );
+        Assert.Throws<NotImplementedException>(() => JsonSerializer.Deserialize<Dictionary<int, DayOfWeek>>("{}", options));
     }
 
     [Fact]

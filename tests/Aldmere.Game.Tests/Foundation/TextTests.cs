@@ -48,6 +48,7 @@ public class TextTests : SceneTest
     [InlineData("1aéçơ", "1éç", eLANGUAGE_TYPE.pt)]
     [InlineData("1aéçơ", "1éơ", eLANGUAGE_TYPE.vi)]
     [InlineData("1a 1", "11")]
+    [InlineData("a中b中c", "abc", eLANGUAGE_TYPE.en)]
     public void TypedTextKeepsOnlyTheAllowedLanguages(string typed, string kept, params eLANGUAGE_TYPE[] languages) =>
         Assert.Equal(kept, LanguageUtility.GetSubmitStringByAllowLang(typed, languages));
 

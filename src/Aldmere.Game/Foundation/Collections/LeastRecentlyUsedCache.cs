@@ -11,10 +11,13 @@ public class LeastRecentlyUsedCache<TKey, TValue>(int capacity)
             ? capacity
             : throw new ArgumentOutOfRangeException(nameof(capacity), "Capacity should be greater than zero");
 
-    private readonly Dictionary<TKey, LinkedListNode<Node>> entries = [];
+    private readonly Dictionary<TKey, Node> entries = [];
 
-    // From the head, used last, to the tail, evicted next.
-    private readonly LinkedList<Node> byRecency = [];
+    /// <summary>The entry used last.</summary>
+    private Node? head;
+
+    /// <summary>The entry used longest ago, evicted next.</summary>
+    private Node? tail;
 
     public delegate void DelegateRemove(TKey key, TValue value);
 
@@ -23,19 +26,22 @@ public class LeastRecentlyUsedCache<TKey, TValue>(int capacity)
 
     public int Count => entries.Count;
 
+    /// <summary>Inserts or replaces a value; replacing never evicts.</summary>
     public void Set(TKey key, TValue value)
     {
         if (entries.TryGetValue(key, out var entry))
         {
-            entry.Value = new Node(key, value);
+            entry.Value = value;
             MoveToHead(entry);
             return;
         }
 
         if (Count == capacity)
-            Evict(byRecency.Last!);
+            EvictTail();
 
-        entries[key] = byRecency.AddFirst(new Node(key, value));
+        entry = new Node(key, value);
+        entries[key] = entry;
+        MoveToHead(entry);
     }
 
     public bool TryGetValue(TKey key, [MaybeNullWhen(false)] out TValue value)
@@ -45,25 +51,54 @@ public class LeastRecentlyUsedCache<TKey, TValue>(int capacity)
             return false;
 
         MoveToHead(entry);
-        value = entry.Value.Value;
+        value = entry.Value;
         return true;
     }
 
     /// <summary>Does not count as a use of the entry.</summary>
     public bool ContainsKey(TKey key) => entries.ContainsKey(key);
 
-    private void Evict(LinkedListNode<Node> tail)
+    // The callback comes first, so that when it fails the entry is still cached.
+    private void EvictTail()
     {
-        CallbackRemove?.Invoke(tail.Value.Key, tail.Value.Value);
-        entries.Remove(tail.Value.Key);
-        byRecency.Remove(tail);
+        var evicted = tail!;
+        CallbackRemove?.Invoke(evicted.Key, evicted.Value);
+        entries.Remove(evicted.Key);
+        tail = evicted.Previous;
+        if (tail is null)
+            head = null;
+        else
+            tail.Next = null;
     }
 
-    private void MoveToHead(LinkedListNode<Node> entry)
+    /// <summary>Makes an entry the one used last; a new entry is not yet linked.</summary>
+    private void MoveToHead(Node entry)
     {
-        byRecency.Remove(entry);
-        byRecency.AddFirst(entry);
+        if (entry == head)
+            return;
+
+        if (entry == tail)
+            tail = entry.Previous;
+
+        entry.Previous?.Next = entry.Next;
+        entry.Next?.Previous = entry.Previous;
+        entry.Previous = null;
+        entry.Next = head;
+        head?.Previous = entry;
+        head = entry;
+        tail ??= entry;
     }
 
-    private readonly record struct Node(TKey Key, TValue Value);
+    private sealed class Node(TKey key, TValue value)
+    {
+        public TKey Key { get; } = key;
+
+        public TValue Value { get; set; } = value;
+
+        /// <summary>The neighbour used more recently, towards the head.</summary>
+        public Node? Previous { get; set; }
+
+        /// <summary>The neighbour used less recently, towards the tail.</summary>
+        public Node? Next { get; set; }
+    }
 }

@@ -7,16 +7,23 @@ namespace Aldmere;
 public sealed class KeySortDictionaryWritter<K, V> : JsonConverter<Dictionary<K, V>>
     where K : notnull
 {
+    public override bool CanConvert(Type objectType) => objectType == typeof(Dictionary<K, V>);
+
     public override Dictionary<K, V> Read(
         ref Utf8JsonReader reader,
         Type typeToConvert,
         JsonSerializerOptions options
-    ) => ReadJson();
+    ) => ReadJson(ref reader, typeToConvert, null, options);
 
     public override void Write(Utf8JsonWriter writer, Dictionary<K, V> value, JsonSerializerOptions options) =>
         WriteJson(writer, value, options);
 
-    public Dictionary<K, V> ReadJson() => throw new NotSupportedException("This converter only writes.");
+    public Dictionary<K, V> ReadJson(
+        ref Utf8JsonReader reader,
+        Type objectType,
+        object? existingValue,
+        JsonSerializerOptions serializer
+    ) => throw new NotImplementedException("This converter only writes.");
 
     public void WriteJson(Utf8JsonWriter writer, Dictionary<K, V> value, JsonSerializerOptions serializer)
     {

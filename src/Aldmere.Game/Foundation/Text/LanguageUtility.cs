@@ -8,6 +8,10 @@ public static class LanguageUtility
     private const int LanguageNameTexts = 1_000_000_000;
     private const string VietnameseLetters = "ÀÁÂÃÈÉÊÌÍÒÓÔÕÙÚÝàáâãèéêìíòóôõùúýĂăĐđĨĩŨũƠơƯư";
 
+    // Scratch space of the filter, which runs on the main thread only.
+    private static readonly HashSet<char> checkedChars = [];
+    private static readonly HashSet<char> notAllowedChars = [];
+
     /// <param name="needsLocalization">Reduces the answer to Korean or English.</param>
     public static eLANGUAGE_TYPE GetCurrentLanguage(bool needsLocalization = false) =>
         ApplicationManager.IsValid()
@@ -44,8 +48,25 @@ public static class LanguageUtility
 
     /// <summary>The text without the characters that none of the languages allows.</summary>
     [return: NotNullIfNotNull(nameof(str))]
-    public static string? GetSubmitStringByAllowLang(string? str, IReadOnlyCollection<eLANGUAGE_TYPE>? languageList) =>
-        str is null ? null : string.Concat(str.Where(c => IsAllowChar(languageList, c, isCompletion: true)));
+    public static string? GetSubmitStringByAllowLang(string? str, IReadOnlyCollection<eLANGUAGE_TYPE>? languageList)
+    {
+        if (string.IsNullOrEmpty(str))
+            return str;
+
+        checkedChars.Clear();
+        notAllowedChars.Clear();
+        foreach (var c in str)
+        {
+            if (checkedChars.Add(c) && !IsAllowChar(languageList, c, isCompletion: true))
+                notAllowedChars.Add(c);
+        }
+
+        var builder = StringBuilderPool.Get().Append(str);
+        foreach (var c in notAllowedChars)
+            builder.Replace(c.ToString(), "");
+
+        return StringBuilderPool.Release(builder);
+    }
 }
 
 /// <summary>Character tests for chat input.</summary>

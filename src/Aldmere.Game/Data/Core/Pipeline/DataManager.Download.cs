@@ -8,7 +8,8 @@ public sealed partial class DataManager
     private const float BundleShareOfBar = 0.8f;
     private const float TableShareOfBar = 0.1f;
 
-    // The downloads interleave on the main thread, so these counters need no lock.
+    // Downloads resume on the main thread, but nothing is lost should one resume elsewhere.
+    private readonly Lock _tableLock = new();
     private int _tableTotalDownloadedBytes;
     private int _tableCompletedCount;
     private float _tablePreProgress;
@@ -28,10 +29,14 @@ public sealed partial class DataManager
     public async Task Download(int preDownCnt, LoadingUIModule? loadingUI, int maxConcurrency)
     {
         var patchStr = DownloadingFileText.ToText(eSTRING_TYPE.APK);
-        _tableTotalDownloadedBytes = 0;
-        _tableCompletedCount = 0;
-        _tablePreProgress = 0;
-        _tableSpeedTimer = 0;
+        lock (_tableLock)
+        {
+            _tableTotalDownloadedBytes = 0;
+            _tableCompletedCount = 0;
+            _tablePreProgress = 0;
+            _tableSpeedTimer = 0;
+        }
+
         var totalCount = resources.Count;
         var totalBytes = resources.Sum(file => file.size);
         Directory.CreateDirectory(ResourceVersion.Folder);
@@ -68,28 +73,39 @@ public sealed partial class DataManager
             while (!request.IsDone)
             {
                 var received = (int)request.DownloadedBytes;
-                _tableTotalDownloadedBytes += received - prevBytes;
+                ReportProgress(received - prevBytes, file.size > 0 ? (float)received / file.size : request.Progress);
                 prevBytes = received;
-                ReportProgress(file.size > 0 ? (float)received / file.size : request.Progress);
                 await Await.NextFrame();
             }
 
-            _tableTotalDownloadedBytes += file.size - prevBytes;
+            // A finished file counts with its listed size, whatever arrived.
+            lock (_tableLock)
+            {
+                _tableTotalDownloadedBytes += file.size - prevBytes;
+                _tableCompletedCount++;
+            }
+
             Store(file, request);
-            _tableCompletedCount++;
         }
         finally
         {
             semaphore.Release();
         }
 
-        void ReportProgress(float detail)
+        void ReportProgress(int delta, float detail)
         {
-            var total = totalBytes > 0 ? (float)_tableTotalDownloadedBytes / totalBytes : 0f;
-            var overall = preDownCnt < 1 ? total : BundleShareOfBar + (TableShareOfBar * total);
-            var done = preDownCnt + _tableCompletedCount + 1;
+            float overall;
+            int done;
+            lock (_tableLock)
+            {
+                _tableTotalDownloadedBytes += delta;
+                var total = totalBytes > 0 ? (float)_tableTotalDownloadedBytes / totalBytes : 0f;
+                overall = preDownCnt < 1 ? total : BundleShareOfBar + (TableShareOfBar * total);
+                done = preDownCnt + _tableCompletedCount + 1;
+                ReportSpeed(overall);
+            }
+
             var all = preDownCnt + totalCount;
-            ReportSpeed(overall);
             OnDownloadDetailProgress?.Invoke(detail);
             OnDownloadTotalProgress?.Invoke(overall);
             OnDownloadCountProgress?.Invoke(done, all);
@@ -101,6 +117,7 @@ public sealed partial class DataManager
         }
     }
 
+    /// <summary>Called under the lock of the counters.</summary>
     private void ReportSpeed(float overall)
     {
         _tableSpeedTimer += Time.DeltaTime;

@@ -40,7 +40,7 @@ public sealed class MapChapterData : TableRow
     [Column(28, Count = 3, Name = "first_clear_reward_{0:00}")]
     public List<RewardData> first_Clear_Reward_Group = [];
 
-    [Column(37)]
+    [Column(37, Name = "chapter_type")]
     public eCHAPTER_TYPE chapter_Type;
 
     [Column(38), RowRef(ResourceType.MapRewardItemIconDataDB)]
