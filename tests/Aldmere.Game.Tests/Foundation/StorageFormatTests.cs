@@ -94,7 +94,9 @@ public class StorageFormatTests : SceneTest
                 options
             )
         );
-        Assert.Throws<NotImplementedException>(() => JsonSerializer.Deserialize<Dictionary<int, DayOfWeek>>("{}", options));
+        Assert.Throws<NotImplementedException>(() =>
+            JsonSerializer.Deserialize<Dictionary<int, DayOfWeek>>("{}", options)
+        );
     }
 
     [Fact]

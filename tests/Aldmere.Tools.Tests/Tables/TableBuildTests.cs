@@ -55,6 +55,72 @@ public sealed class TableBuildTests : IDisposable
         Assert.Empty(tables.SelectMany(Differences));
     }
 
+    [Fact]
+    public void NumberedAndVectorColumnsAreWrittenByTheirOwnNames()
+    {
+        (ResourceType Kind, string Name, int Index)[] named =
+        [
+            (ResourceType.MobDataDB, "skill_1_codename", 12),
+            (ResourceType.MobDataDB, "skill_4_codename", 15),
+            (ResourceType.MobDataDB, "fx_3", 50),
+            (ResourceType.FxInfoDataDB, "pos_x", 4),
+            (ResourceType.FxInfoDataDB, "rot_z", 9),
+            (ResourceType.AniDataDataDB, "clear_type_1", 14),
+            (ResourceType.AniDataDataDB, "ground_fx_6", 48),
+            (ResourceType.AniDataDataDB, "sound_clear_type_4", 60),
+            (ResourceType.AniDataDataDB, "off_set_1_y", 67),
+            (ResourceType.AniDataDataDB, "skill_ground_fx_1", 82),
+            (ResourceType.SkillActiveDataDB, "skip_time_end_2", 37),
+            (ResourceType.SkillActiveDataDB, "hit_data_codename_6", 49),
+            (ResourceType.SkillActiveDataDB, "slow_value_2", 63),
+            (ResourceType.SkillHitDataDataDB, "bullet_angle_course_z", 57),
+            (ResourceType.SkillHitDataDataDB, "trap_offset_position_x", 82),
+            (ResourceType.SkillHitDataDataDB, "skill_camera_shake_value", 91),
+            // These lists leave out empty columns, so only a full run keeps its places.
+            (ResourceType.SkillWeaponGroupDataDB, "default_attack_1", 1),
+            (ResourceType.SkillWeaponGroupDataDB, "default_attack_2", 2),
+            (ResourceType.SkillWeaponGroupDataDB, "default_attack_3", 3),
+            (ResourceType.SkillWeaponGroupDataDB, "default_attack_4", 4),
+            (ResourceType.SkillWeaponGroupDataDB, "skill_1", 6),
+            (ResourceType.ItemGachaRandomDataDB, "item_gacha_count_1", 2),
+            (ResourceType.ItemGachaRandomDataDB, "item_gacha_rate_100", 300),
+            (ResourceType.MapChapterDataDB, "map_chapter_reward_02_count", 22),
+            (ResourceType.MapChapterDataDB, "first_clear_reward_03_type", 34),
+            (ResourceType.MapChapterDataDB, "chapter_type", 37),
+            (ResourceType.MapSectorDataDB, "fx_2_rotation_x", 35),
+            (ResourceType.MapSectorDataDB, "door_object_scale_z", 48),
+            (ResourceType.MapSectorDataDB, "spawn_group_10", 69),
+            (ResourceType.MapSpawnGroupDataDB, "after_spawn_group_03", 10),
+            (ResourceType.MapSpawnGroupDataDB, "spawn_boss_camera_rotation_x", 18),
+            (ResourceType.MapSpawnGroupDataDB, "mob_spawn_group_10_rotation_z", 101),
+            (ResourceType.DailyDungeonDataDB, "player_rotation_z", 28),
+            (ResourceType.DailyDungeonDataDB, "spawn_group_20", 48),
+            (ResourceType.RaidDataDB, "sector_codename10", 23),
+            (ResourceType.RaidDataDB, "player_rotation_3_x", 60),
+        ];
+        var byTable = named.GroupBy(column => column.Kind).ToList();
+        foreach (var table in byTable)
+        {
+            var layout = TableRegistry.Of(table.Key)!.Layout;
+            var columns = table.Select(named => layout.Find(named.Name)!).Prepend(layout.Find("id")!).ToList();
+            root.Write(
+                $"content/tables/{table.Key}.csv",
+                $"{string.Join(',', columns.Select(column => column.Name))}\n{string.Join(',', columns.Select(Distinct))}"
+            );
+        }
+
+        Assert.Empty(Build());
+        Built.LoadAll();
+
+        foreach (var (kind, name, index) in named)
+        {
+            var table = TableRegistry.Of(kind)!;
+            var cells = table.Layout.Write(Assert.Single(((IKeptRows)table).Rows));
+            var column = table.Layout.Columns[index];
+            Assert.Equal((name, true), (column.Name, IsSame(column, cells[index])));
+        }
+    }
+
     [Theory]
     [InlineData(
         "tables/MobDataDB.csv",
