@@ -25,9 +25,17 @@ public sealed class TableBuildTests : IDisposable
             .Assembly.GetTypes()
             .Where(type => !type.IsAbstract && type.IsAssignableTo(typeof(IDataManager)));
 
+        var registered = TableRegistry.All.Select(table => table.GetType().Name).ToList();
+
+        Assert.Equal(managers.Select(type => type.Name).Order(), registered.Order());
+        // Tables load in this order, and the skill groups read the skills while they load.
         Assert.Equal(
-            managers.Select(type => type.Name).Order(),
-            TableRegistry.All.Select(table => table.GetType().Name).Order()
+            ["KingdomRequestInfoDataManager", "KnightsBuffDataManager", "SkillWeaponGroupDataManager"],
+            [registered[0], registered[1], registered[^1]]
+        );
+        Assert.Equal(
+            registered.IndexOf(nameof(SkillActiveDataManager)) + 1,
+            registered.IndexOf(nameof(SkillGroupDataManager))
         );
     }
 
