@@ -28,6 +28,9 @@ internal sealed class ServerFixture : IDisposable
 
     public ServerAddress Address => Host.Address;
 
+    /// <summary>Writes a file into the content build's output, where the server looks for what it offers.</summary>
+    public void AddContent(string relativePath, string text) => content.Write(relativePath, text);
+
     /// <summary>The table file as the server offers it.</summary>
     public byte[] TableBytes { get; } = RandomNumberGenerator.GetBytes(3000);
 
