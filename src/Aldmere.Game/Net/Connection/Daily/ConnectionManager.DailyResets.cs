@@ -127,8 +127,8 @@ public sealed partial class ConnectionManager
         if (today.Day != 1)
             return;
 
-        var renewal = ServerTime.Local2UTC(ServerTime.Utc2Local(FirstPayBonusData.RefreshDate).AddMonths(1));
+        var renewal = ServerTime.Utc2Local(FirstPayBonusData.RefreshDate).AddMonths(1);
         var bonusShop = BasisType.FirstPayBonus.GetInt(renewal.Month);
-        FirstPayBonusData.SetData((true, renewal, bonusShop));
+        FirstPayBonusData.SetData((true, ServerTime.Local2UTC(renewal), bonusShop));
     }
 }
