@@ -17,7 +17,7 @@ public class ApplicationTickTests : FreshProfile
         if (mode != null)
             NetworkManager.Instance.serverMode = mode.Value;
 
-        var app = StartApplication();
+        var app = RunningApplication.Start();
         app.SetKingdomNotiTime(Ended);
         EngineLoop.Run(seconds: 2.5f);
 
@@ -28,7 +28,7 @@ public class ApplicationTickTests : FreshProfile
     public void The_day_is_recorded_in_the_pass_before_the_first_checks()
     {
         NetworkManager.Instance.serverMode = ServerMode.ServerMode_Entry;
-        var app = StartApplication();
+        var app = RunningApplication.Start();
         EngineLoop.Run(seconds: 1.5f);
         Assert.Equal(0, app.today);
 
@@ -42,7 +42,7 @@ public class ApplicationTickTests : FreshProfile
     {
         NetworkManager.Instance.serverMode = ServerMode.ServerMode_Lobby;
         new GameObject("Town").AddComponent<TownMainManager>();
-        var app = StartApplication();
+        var app = RunningApplication.Start();
         app.onActiveSubPanel = true;
         MailDataManager.UserMailExpiration = ServerTime.UtcNow.AddSeconds(4);
         MailDataManager.ShopMailExpiration = DateTime.MinValue;
@@ -53,12 +53,5 @@ public class ApplicationTickTests : FreshProfile
 
         EngineLoop.Run(seconds: 3);
         Assert.False(RedDotManager.GetActiveRedDot(ServerRedDotType.USER_MAIL));
-    }
-
-    /// <summary>The application object starts a task that never ends: it must wait on the engine's thread.</summary>
-    private static ApplicationManager StartApplication()
-    {
-        EngineLoop.Step();
-        return ApplicationManager.Instance;
     }
 }
