@@ -42,6 +42,23 @@ public class WebClientTests : FreshProfile
     }
 
     [Fact]
+    public void The_coupon_check_posts_its_form_as_UTF8_and_an_unset_address_answers_empty()
+    {
+        using var server = new LoopbackWebServer(path => path == "Coupon/UseCheck" ? "usable"u8.ToArray() : null);
+        Assert.Equal("", CouponHttpPostEX.Program.SendHTTP("code=ÄØ"));
+
+        Endpoints.Current = new() { CouponServer = server.Root.TrimEnd('/') };
+        var answer = CouponHttpPostEX.Program.SendHTTP("code=ÄØ");
+        Endpoints.Current = new();
+
+        Assert.Equal("usable", answer);
+        Assert.Equal(
+            ("POST", "/Coupon/UseCheck", "application/x-www-form-urlencoded", "code=ÄØ"),
+            Assert.Single(server.Requests)
+        );
+    }
+
+    [Fact]
     public void Requests_for_one_picture_share_one_download()
     {
         var png = Convert.FromBase64String(
