@@ -9,6 +9,7 @@ namespace Aldmere.Desktop;
 internal static class Launch
 {
     private const int UsageError = 2;
+    private const int NoWindow = 1;
     private const string ServerFolder = "server";
 
     /// <summary>Opens the game against the given server, or against a child server that ends with the game.</summary>
@@ -21,13 +22,30 @@ internal static class Launch
             return UsageError;
         }
 
+        // The window comes first: a machine that cannot show it says so in one line, before any server starts.
+        EngineLoop.Reset();
+        using var window = OpenWindow();
+        if (window is null)
+            return NoWindow;
+
         using var child = connect is null ? ChildServer.Start(Path.Combine(folder, ServerFolder)) : null;
         var server = child?.Address ?? ServerAddress.Parse(connect!)!;
-        EngineLoop.Reset();
         GameStartup.Start(folder, server);
-        using var window = new GameWindow(new());
         window.Run();
         return 0;
+    }
+
+    private static GameWindow? OpenWindow()
+    {
+        try
+        {
+            return new GameWindow(new());
+        }
+        catch (DisplayException error)
+        {
+            Console.Error.WriteLine(error.Message);
+            return null;
+        }
     }
 
     public static int Serve(int port, string? data, string? listen)
