@@ -61,6 +61,23 @@ public sealed class WindowTests : IClassFixture<OneWindow>
     }
 
     [Fact]
+    public void ACameraDrawsIntoATextureThatAnotherCameraShows()
+    {
+        var picturer = AddFlatCamera();
+        (picturer.TargetTexture, picturer.BackgroundColor) = (new(32, 32), Color.Red);
+        AddQuad(new(Shader.Unlit) { Color = Color.Green }, Vector3.UnitZ, 1).GameObject.Layer = InsetLayer;
+        var screen = AddQuad(new(Shader.Unlit) { MainTexture = picturer.TargetTexture }, new(0, 1, 0), 1);
+        var center = screen.Transform.Position;
+
+        AssertColor(Color.Green, Redraw(center));
+        AssertColor(Color.Red, At(center + new Vector3(0.45f, 0.45f, 0)));
+        AssertColor(Color.Blue, At(center + new Vector3(0.6f, 0, 0)));
+
+        picturer.BackgroundColor = Color.Yellow;
+        AssertColor(Color.Yellow, Redraw(center + new Vector3(0.45f, 0.45f, 0)));
+    }
+
+    [Fact]
     public void AFigureFlashesFadesDissolvesAndShowsThroughScenery()
     {
         var skin = AddFigure().GetComponentInChildren<SkinnedMeshRenderer>()!;
