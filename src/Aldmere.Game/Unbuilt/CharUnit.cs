@@ -4,5 +4,5 @@ public partial class CharUnit : GameUnit
 {
     public bool IsAutoMode { get; set; }
 
-    public CharUnitState? GetCurrentState() => Unbuilt.Reached<CharUnitState?>(null);
+    public new CharUnitState? GetCurrentState() => Unbuilt.Reached<CharUnitState?>(null);
 }

@@ -10,5 +10,5 @@ public partial class PlayerUnit
 
     public void UpdateInfo() => Unbuilt.Reached();
 
-    public void SetNoBrain(bool isNoBrain, string reason) => Unbuilt.Reached();
+    public void SetPlayerInfo(string id, ActorData actorData, bool isPreview = false) => Unbuilt.Reached();
 }

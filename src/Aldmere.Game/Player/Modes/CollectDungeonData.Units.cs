@@ -14,7 +14,7 @@ public partial class CollectDungeonData
         if (!ObjList.Contains(obj))
             ObjList.Add(obj);
 
-        AddMinimapElement(obj.Status.ID, KindOf(obj), obj.Transform);
+        AddMinimapElement(obj.Status?.ID ?? "", KindOf(obj), obj.Transform);
     }
 
     public void RemoveObj(CollectionUnit? obj)
@@ -22,7 +22,7 @@ public partial class CollectDungeonData
         if (obj is null || !ObjList.Contains(obj))
             return;
 
-        RemoveMinimapElement(obj.Status.ID, KindOf(obj));
+        RemoveMinimapElement(obj.Status?.ID ?? "", KindOf(obj));
         ObjList.Remove(obj);
         obj.Remove(FadeOutSeconds);
     }
@@ -31,7 +31,7 @@ public partial class CollectDungeonData
     {
         foreach (var obj in ObjList)
         {
-            RemoveMinimapElement(obj.Status.ID, KindOf(obj));
+            RemoveMinimapElement(obj.Status?.ID ?? "", KindOf(obj));
             obj.Remove(isImmediatly ? AtOnce : FadeOutSeconds);
         }
 
@@ -51,9 +51,9 @@ public partial class CollectDungeonData
             UnitList.Add(unit);
 
         if (IsFriend(unit))
-            AddMinimapElement(unit.Status.ID, MinimapElementType.Ally, unit.Transform);
+            AddMinimapElement(unit.Status?.ID ?? "", MinimapElementType.Ally, unit.Transform);
         else if (IsEnemy(unit))
-            AddMinimapElement(unit.Status.ID, MinimapElementType.Enemy, unit.Transform);
+            AddMinimapElement(unit.Status?.ID ?? "", MinimapElementType.Enemy, unit.Transform);
     }
 
     public void RemoveUnit(PlayerUnit? unit)
@@ -61,11 +61,11 @@ public partial class CollectDungeonData
         if (unit is null || unit.IsAvatar || !UnitList.Contains(unit))
             return;
 
-        var id = unit.Status.GetID();
+        var id = (unit.Status?.GetID() ?? 0);
         VData.Instance.ActorMng.RemoveActor(id);
         if (IsFriend(unit))
         {
-            RemoveMinimapElement(unit.Status.ID, MinimapElementType.Ally);
+            RemoveMinimapElement(unit.Status?.ID ?? "", MinimapElementType.Ally);
             UIStateManager.SendEventMessage(FriendLeftEvent, id);
         }
 
@@ -77,10 +77,10 @@ public partial class CollectDungeonData
     {
         foreach (var unit in UnitList.Where(unit => !unit.IsAvatar))
         {
-            var id = unit.Status.GetID();
+            var id = (unit.Status?.GetID() ?? 0);
             VData.Instance.ActorMng.RemoveActor(id);
             if (IsFriend(unit))
-                RemoveMinimapElement(unit.Status.ID, MinimapElementType.Ally);
+                RemoveMinimapElement(unit.Status?.ID ?? "", MinimapElementType.Ally);
 
             GameUnitManager.Instance.Remove(id);
         }
@@ -94,7 +94,7 @@ public partial class CollectDungeonData
         if (heroIndex == VData.Instance.UserData.HeroIndex)
             return true;
 
-        return heroIndex >= 1 && UnitList.Any(unit => unit.Status.GetID() == heroIndex);
+        return heroIndex >= 1 && UnitList.Any(unit => (unit.Status?.GetID() ?? 0) == heroIndex);
     }
 
     public List<PlayerUnit> GetEnemyUnitList() => [.. UnitList.Where(IsEnemy)];

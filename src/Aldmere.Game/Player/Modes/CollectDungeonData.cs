@@ -143,9 +143,9 @@ public partial class CollectDungeonData
             list.RemoveAll(entry => entry == cid);
     }
 
-    public bool IsFriend(GameUnit? unit) => unit is not null && IsFriend(unit.Status.GetID());
+    public bool IsFriend(GameUnit? unit) => unit is not null && IsFriend((unit.Status?.GetID() ?? 0));
 
-    public bool IsEnemy(GameUnit? unit) => unit is not null && IsEnemy(unit.Status.GetID());
+    public bool IsEnemy(GameUnit? unit) => unit is not null && IsEnemy((unit.Status?.GetID() ?? 0));
 
     public bool IsFriend(long heroIndex) => IsInCamp(VData.Instance.UserData.Camp, heroIndex);
 

@@ -69,7 +69,7 @@ public class GuildDungeonDataInfo
     public void AddUnit(GameUnit unit)
     {
         UnitList ??= [];
-        if (UnitList.Any(held => held.Status.ID == unit.Status.ID))
+        if (UnitList.Any(held => held.Status?.ID == unit.Status?.ID))
             return;
 
         UnitList.Add(unit);

@@ -38,7 +38,7 @@ public sealed class CheatCombat : CheatBase
             return;
 
         if (SkillActiveDataManager.Instance.Get(id) is { skill_type: eSKILL_TYPE.PASSIVE } skill)
-            hero.GetPassiveAndBuffMng.Add(skill);
+            hero.GetPassiveAndBuffMng?.Add(skill);
     }
 
     public void ChapterClear()
@@ -65,7 +65,7 @@ public sealed class CheatCombat : CheatBase
             .RequestChallengeStageEnd(
                 tower.ChallengeTowerIndex,
                 tower.StageNo2Climb,
-                hero.Status.CurHp,
+                hero.Status?.CurHp ?? 0,
                 hero.OverDrivePoint,
                 isClear: true
             )

@@ -77,7 +77,7 @@ public partial class UIManager
 
     private static bool Explore(PlayerUnit player)
     {
-        if (!long.TryParse(player.Status.ID, out var heroIndex))
+        if (!long.TryParse(player.Status?.ID, out var heroIndex))
             return false;
 
         if (!FriendExplorePopup.FriendExploreInfo.Equals(heroIndex, player.Transform))
@@ -85,7 +85,7 @@ public partial class UIManager
                 "OpenFriendExplore",
                 new FriendExploreInfo(
                     heroIndex,
-                    player.Status.Name,
+                    player.Status?.Name ?? "",
                     FriendExploreOpenType.Model,
                     player.Transform,
                     exploreMenuOffset

@@ -1,0 +1,6 @@
+namespace Aldmere;
+
+public partial class CardSkillManager
+{
+    public void Update() => Unbuilt.Reached();
+}

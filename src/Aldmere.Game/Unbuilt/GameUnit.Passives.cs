@@ -1,6 +1,0 @@
-namespace Aldmere;
-
-public partial class GameUnit
-{
-    public PassiveAndBuffManager GetPassiveAndBuffMng { get; } = new();
-}

@@ -1,6 +1,0 @@
-namespace Aldmere;
-
-public partial class GameUnitManager
-{
-    public void UpdateInfoAvatar() => Unbuilt.Reached();
-}

@@ -1,0 +1,6 @@
+namespace Aldmere;
+
+public partial class GuildWarUnit : GameUnit
+{
+    public int TableCode => Unbuilt.Reached(0);
+}
