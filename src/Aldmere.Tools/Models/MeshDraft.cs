@@ -1,0 +1,50 @@
+namespace Aldmere.Tools;
+
+/// <summary>
+/// A mesh being put together from painted shapes. Colours go into the vertices, so a mesh has one material for each
+/// finish it uses. On a skinned mesh each shape follows one bone, given by its place in the skin's list.
+/// </summary>
+public sealed class MeshDraft(string name)
+{
+    private readonly Dictionary<Finish, Piece> pieces = [];
+
+    public string Name => name;
+
+    public int TriangleCount => pieces.Values.Sum(piece => piece.Triangles.Count / 3);
+
+    public bool IsEmpty => pieces.Count == 0;
+
+    /// <summary>The finishes in use, each with its vertices and triangles.</summary>
+    internal IEnumerable<(Finish Finish, Piece Piece)> Pieces =>
+        pieces.OrderBy(pair => pair.Key).Select(pair => (pair.Key, pair.Value));
+
+    /// <summary>Adds a shape, placed by a matrix, painted, and moved by a bone of the skin.</summary>
+    public MeshDraft Add(Shape shape, Matrix4x4 place, Paint paint, int bone = 0)
+    {
+        var placed = shape.Transformed(place);
+        if (!pieces.TryGetValue(paint.Finish, out var piece))
+            pieces[paint.Finish] = piece = new();
+
+        var first = piece.Positions.Count;
+        piece.Positions.AddRange(placed.Positions);
+        piece.Normals.AddRange(placed.Normals);
+        piece.Colors.AddRange(Enumerable.Repeat(GltfSpace.ToLight(paint.Color), placed.Positions.Length));
+        piece.Bones.AddRange(Enumerable.Repeat(bone, placed.Positions.Length));
+        piece.Triangles.AddRange(placed.Triangles.Select(index => first + index));
+        return this;
+    }
+
+    /// <summary>The vertices of one finish.</summary>
+    internal sealed class Piece
+    {
+        public List<Vector3> Positions { get; } = [];
+
+        public List<Vector3> Normals { get; } = [];
+
+        public List<Vector4> Colors { get; } = [];
+
+        public List<int> Bones { get; } = [];
+
+        public List<int> Triangles { get; } = [];
+    }
+}

@@ -1,0 +1,77 @@
+using Aldmere.Tools;
+
+namespace Aldmere.Tools.Tests;
+
+public sealed class GlbWriterTests
+{
+    public static TheoryData<string> ShapeNames => [.. Shapes.Keys];
+
+    private static readonly Dictionary<string, Shape> Shapes = new()
+    {
+        ["ball"] = Shape.Ball(),
+        ["blob"] = Shape.Blob(2.5f),
+        ["cone"] = Shape.Cone(),
+        ["frustum"] = Shape.Frustum(1, 0.4f),
+        ["torus"] = Shape.Torus(0.3f),
+        ["box"] = Shape.Box(),
+        ["slab"] = Shape.Slab([new(0, 0), new(1, 0), new(1.2f, 1), new(0.5f, 2), new(-0.2f, 1)]),
+        ["mirrored cone"] = Shape.Cone().Transformed(Shape.Place(Vector3.One, new(-1, 2, 1))),
+    };
+
+    [Theory]
+    [MemberData(nameof(ShapeNames))]
+    public void Every_triangle_of_a_shape_faces_the_way_its_normals_point(string name)
+    {
+        var shape = Shapes[name];
+        for (var corner = 0; corner < shape.Triangles.Length; corner += 3)
+        {
+            var (a, b, c) = (shape.Triangles[corner], shape.Triangles[corner + 1], shape.Triangles[corner + 2]);
+            var facing = Vector3.Cross(
+                shape.Positions[b] - shape.Positions[a],
+                shape.Positions[c] - shape.Positions[a]
+            );
+            var normals = shape.Normals[a] + shape.Normals[b] + shape.Normals[c];
+            Assert.True(Vector3.Dot(facing, normals) >= 0, $"Triangle {corner / 3} of the {name} faces inward.");
+        }
+    }
+
+    [Fact]
+    public void A_written_figure_reads_back_with_its_bones_colours_and_clips()
+    {
+        var hips = new NodeDraft("Hips");
+        var arm = hips.Add("Arm", new(-0.3f, 0.8f, 0));
+        var mesh = new MeshDraft("Figure")
+            .Add(Shape.Ball(), Shape.Place(new(0, 0.5f, 0), new(0.3f)), Paint.Of("#3a62c4"))
+            .Add(Shape.Cylinder(), Shape.Place(new(-0.3f, 0.3f, 0), new(0.05f, 0.5f, 0.05f)), Paint.Of("#ff0000"), 1)
+            .Add(Shape.Ball(), Shape.Place(new(0, 0.6f, 0.3f), new(0.05f)), Paint.Of("#ffffff", Finish.Flat));
+        var body = new NodeDraft("Body") { Mesh = mesh, Bones = [hips, arm] };
+        var wave = new ClipDraft("Wave", loops: false)
+            .Turn("Arm", 0, Quaternion.Identity)
+            .Turn("Arm", 1, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 1));
+        var idle = new ClipDraft("Stand", loops: true).Stretch("Hips", 0, Vector3.One).Stretch("Hips", 2, Vector3.One);
+
+        var model = GltfReader.Read(GlbWriter.Write([hips, body], [wave, idle]), "figure");
+
+        Assert.Equal(["Hips", "Arm", "Body"], model.Nodes.Select(node => node.Name));
+        var read = model.Nodes[2];
+        Assert.Equal([0, 1], read.Bones);
+        Assert.Equal(mesh.TriangleCount, read.Mesh!.Triangles.Length / 3);
+        Assert.Equal(["Toon", "Flat"], read.Materials.Select(material => material.Name));
+        Assert.Equal(0, read.Materials[1].GetFloat(ShaderProperty.Outline));
+        Assert.Contains(read.Mesh.Colors.ToArray(), color => color.R == 255 && color.G == 0);
+        var clips = model.Controller.Clips.ToDictionary(clip => clip.Name);
+        Assert.False(clips["Wave"].IsLooping);
+        Assert.True(clips["Stand"].IsLooping);
+        Assert.Equal(1, clips["Wave"].Length, 3);
+    }
+
+    [Fact]
+    public void A_clip_that_moves_a_node_the_model_lacks_is_refused()
+    {
+        var clip = new ClipDraft("Wave", loops: false).Turn("Tail", 0, Quaternion.Identity);
+
+        var error = Assert.Throws<InvalidDataException>(() => GlbWriter.Write([new NodeDraft("Hips")], [clip]));
+
+        Assert.Contains("Tail", error.Message);
+    }
+}
