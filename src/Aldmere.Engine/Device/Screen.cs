@@ -34,5 +34,9 @@ public static class Screen
         Faults.Guard(Resized, "a resize");
     }
 
-    internal static void Reset() => Resize(DefaultWidth, DefaultHeight);
+    internal static void Reset()
+    {
+        FullScreen = false;
+        Resize(DefaultWidth, DefaultHeight);
+    }
 }
