@@ -56,7 +56,9 @@ public sealed class GlbWriter
             return;
 
         var skin = root.CreateSkin(draft.Mesh.Name);
-        skin.BindJoints([.. draft.Bones.Select(bone => nodes[bone])]);
+        // The shapes are drawn where the bones stand now. Left to itself the library would measure the bones from the
+        // first one, which puts a skin whose root bone is off the ground out of its place.
+        skin.BindJoints([.. draft.Bones.Select(bone => (nodes[bone], InverseOf(nodes[bone].WorldMatrix)))]);
         node.Skin = skin;
     }
 
@@ -132,4 +134,9 @@ public sealed class GlbWriter
     private Node NodeNamed(string name, ClipDraft clip) =>
         nodes.FirstOrDefault(pair => pair.Key.Name == name).Value
         ?? throw new InvalidDataException($"The clip {clip.Name} moves a node '{name}' that the model lacks.");
+
+    private static Matrix4x4 InverseOf(Matrix4x4 placement) =>
+        Matrix4x4.Invert(placement, out var inverse)
+            ? inverse
+            : throw new InvalidDataException("A bone is scaled to nothing.");
 }

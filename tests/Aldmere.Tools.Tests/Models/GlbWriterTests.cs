@@ -66,6 +66,25 @@ public sealed class GlbWriterTests
     }
 
     [Fact]
+    public void A_skin_at_rest_leaves_its_shapes_where_they_were_drawn_however_high_its_root_bone()
+    {
+        var hips = new NodeDraft("Hips") { Position = new(0, 0.9f, 0) };
+        var arm = hips.Add("Arm", new(-0.3f, 0.5f, 0));
+        var mesh = new MeshDraft("Figure")
+            .Add(Shape.Ball(), Shape.Place(new(0, 0.9f, 0), new(0.3f)), Paint.Of("#3a62c4"))
+            .Add(Shape.Ball(), Shape.Place(new(-0.3f, 1.2f, 0), new(0.1f)), Paint.Of("#ff0000"), 1);
+        var body = new NodeDraft("Body") { Mesh = mesh, Bones = [hips, arm] };
+        EngineLoop.Reset();
+
+        var model = GltfReader.Read(GlbWriter.Write([hips, body], []), "figure");
+        var skin = EngineObject.Instantiate(model.CreateTemplate()).GetComponentInChildren<SkinnedMeshRenderer>()!;
+
+        var probe = new Vector3(1, 2, 3);
+        foreach (var (bone, pose) in skin.Bones.Zip(skin.SharedMesh!.BindPoses))
+            Assert.True(Vector3.Distance(probe, Vector3.Transform(probe, pose * bone!.LocalToWorld)) < 1e-4);
+    }
+
+    [Fact]
     public void A_clip_that_moves_a_node_the_model_lacks_is_refused()
     {
         var clip = new ClipDraft("Wave", loops: false).Turn("Tail", 0, Quaternion.Identity);
