@@ -1,0 +1,87 @@
+namespace Aldmere;
+
+/// <summary>Shows the shared alert among the popups of a screen.</summary>
+/// <remarks>Parameters: 0 the <see cref="AlertPopupParam"/>, 1 whether it goes on the popup layer (false when absent).</remarks>
+public class AlertPopupState : UISubState_Base
+{
+    public const string Template = "/Common/AlertPopup/AlertPopupPanel";
+
+    /// <summary>The built-in alert, for use while the bundles are still being patched.</summary>
+    public const string BuiltInTemplate = "UI/GlobalAlertPopup";
+
+    private const int PopupLayerDepth = 300;
+
+    public GameObject? StateObj { get; private set; }
+    public AlertPopupScript? AlertPopup { get; set; }
+
+    private AlertPopupParam? Param => GetParam<AlertPopupParam>(0);
+
+    /// <summary>How a screen answers "OpenAlertPopup": the alert that it shows gives way to the new one.</summary>
+    public static UISubState_Base? Replace(UIState screen, EventMessage msg) =>
+        screen.CloseAddPopup(typeof(AlertPopupState), typeof(AlertPopupState), msg.Params);
+
+    public override void OnEnter()
+    {
+        base.OnEnter();
+        if (StateObj == null)
+            CreateView();
+
+        AlertPopup?.OnEnter(Param);
+    }
+
+    // An OK alert that is closed in any way still delivers its OK.
+    public override void OnExit()
+    {
+        base.OnExit();
+        if (AlertPopup != null && Param?.ButtonType == AlertPopupScript.BUTTONTYPE.OK)
+            AlertPopup.RunOkCallback();
+
+        ResManager.Destroy(StateObj);
+        StateObj = null;
+        AlertPopup = null;
+    }
+
+    public override void OnEvent(EventMessage msg)
+    {
+        base.OnEvent(msg);
+        switch (msg.Msg)
+        {
+            case "ClosePopupOk" or "ClosePopupCancel" when IsMine(msg):
+                SelfRemove(isActive: false);
+                break;
+            case "ClosePopup":
+                AlertPopup?.RunCancelCallback();
+                break;
+            case "ProtectClose" when Param?.IsProtectClose == true:
+                SelfRemove(isActive: false);
+                break;
+        }
+    }
+
+    private bool IsMine(EventMessage msg) =>
+        AlertPopup != null && msg.Params is [var view, ..] && ReferenceEquals(view, AlertPopup);
+
+    private void CreateView()
+    {
+        var isPatched = !ResManager.Instance.IsBundleMode || ResManager.Instance.IsPatchComplete;
+        StateObj = isPatched
+            ? ResManager.LoadAndInstantiate(eResourcePathCategoryTypes.UI, Template)
+            : ResManager.LoadAndInstantiate(eResourcePathCategoryTypes.LocalResource, BuiltInTemplate, isLocalLoad: true);
+        if (StateObj == null)
+            return;
+
+        if (GetParam<bool>(1))
+            PlaceOnPopupLayer(StateObj);
+        else
+            GameUtility.SetInstancingObject(StateObj, UIManager.Instance.PanelVell3);
+
+        AlertPopup = StateObj.GetComponent<AlertPopupScript>();
+    }
+
+    private static void PlaceOnPopupLayer(GameObject view)
+    {
+        GameUtility.SetLayer(view, GameConf.layer_Ui2);
+        GameUtility.SetInstancingObject(view, UIManager.Instance.PanelVell2, isSameParentLayer: true);
+        view.GetComponent<Panel>()?.Depth = PopupLayerDepth;
+    }
+}
