@@ -25,7 +25,7 @@ public partial class UIManager
     [Bind]
     public Sprite spt_AddPatchBg = null!;
 
-    /// <summary>The strip's fill. It lies on its side, so its height is the bar's length.</summary>
+    /// <summary>The strip's fill, which grows to the right from its left edge.</summary>
     [Bind]
     public Sprite spt_AddPatch = null!;
 
@@ -147,7 +147,7 @@ public partial class UIManager
                 spt_AddPatch.Enabled = true;
             }
 
-            spt_AddPatch.Height = (int)(barLength * ResManager.Instance.AssetBundleMgr.TotalProgress());
+            spt_AddPatch.Width = (int)(barLength * ResManager.Instance.AssetBundleMgr.TotalProgress());
             yield return new WaitForEndOfFrame();
         }
 
