@@ -32,8 +32,9 @@ public class AlertPopupState : UISubState_Base
     // An OK alert that is closed in any way still delivers its OK.
     public override void OnExit()
     {
+        var isOkAlert = Param?.ButtonType == AlertPopupScript.BUTTONTYPE.OK;
         base.OnExit();
-        if (AlertPopup != null && Param?.ButtonType == AlertPopupScript.BUTTONTYPE.OK)
+        if (AlertPopup != null && isOkAlert)
             AlertPopup.RunOkCallback();
 
         ResManager.Destroy(StateObj);
