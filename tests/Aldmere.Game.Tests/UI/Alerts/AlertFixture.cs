@@ -44,7 +44,8 @@ public abstract class AlertFixture : SceneTest
         Frames(2);
     }
 
-    protected static string Shown(Label? label) => label != null && label.GameObject.ActiveInHierarchy ? label.Text : "";
+    protected static string Shown(Label? label) =>
+        label != null && label.GameObject.ActiveInHierarchy ? label.Text : "";
 
     /// <summary>A screen that shows alerts, as the title and the town do.</summary>
     protected sealed class AlertingScreen : UIState_Base

@@ -55,7 +55,10 @@ public class AlertPopupTests : AlertFixture
     {
         UIManager.Instance.AlertPopupState("Waiting for players", BUTTONTYPE.NONE, title: "Arena");
         var view = View;
-        Assert.Equal(("Arena", false, false), (view.LblTitle!.Text, view.go_BtnFrame!.ActiveSelf, view.GoCenterBtn.ActiveSelf));
+        Assert.Equal(
+            ("Arena", false, false),
+            (view.LblTitle!.Text, view.go_BtnFrame!.ActiveSelf, view.GoCenterBtn.ActiveSelf)
+        );
         Assert.Equal(Vector3.Zero, view.BasicPopup!.LabelText.Transform.LocalPosition);
 
         UIManager.Instance.AlertPopupState("Quit?", BUTTONTYPE.OKORCLOSE, okBtnText: "Yes");
@@ -71,7 +74,12 @@ public class AlertPopupTests : AlertFixture
     [InlineData(0.000004, "0")]
     public void PointsShowWithoutTrailingZerosAndNoneAsAText(double point, string expected)
     {
-        UIManager.Instance.AlertPopupStateWithPoint("Spend?", "Points", PointPopupParam.ePointType.Diamond, (decimal)point);
+        UIManager.Instance.AlertPopupStateWithPoint(
+            "Spend?",
+            "Points",
+            PointPopupParam.ePointType.Diamond,
+            (decimal)point
+        );
 
         Assert.Equal(expected, Shown(View.PointPopup.LabelPoint));
         Assert.Equal("icon_diamond", View.PointPopup.SpritePoint.SpriteName);
@@ -83,7 +91,10 @@ public class AlertPopupTests : AlertFixture
     {
         UIManager.Instance.AlertPopupStateWithPrice("Buy it?", eREWARD_TYPE.RUBY, 1234567, BUTTONTYPE.YESORNO);
 
-        Assert.Equal(("1,234,567", "icon_ruby"), (Shown(View.PricePopup!.LabelPrice), View.PricePopup.SpritePrice.SpriteName));
+        Assert.Equal(
+            ("1,234,567", "icon_ruby"),
+            (Shown(View.PricePopup!.LabelPrice), View.PricePopup.SpritePrice.SpriteName)
+        );
     }
 
     [Fact]

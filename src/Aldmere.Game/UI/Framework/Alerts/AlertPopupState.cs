@@ -67,7 +67,11 @@ public class AlertPopupState : UISubState_Base
         var isPatched = !ResManager.Instance.IsBundleMode || ResManager.Instance.IsPatchComplete;
         StateObj = isPatched
             ? ResManager.LoadAndInstantiate(eResourcePathCategoryTypes.UI, Template)
-            : ResManager.LoadAndInstantiate(eResourcePathCategoryTypes.LocalResource, BuiltInTemplate, isLocalLoad: true);
+            : ResManager.LoadAndInstantiate(
+                eResourcePathCategoryTypes.LocalResource,
+                BuiltInTemplate,
+                isLocalLoad: true
+            );
         if (StateObj == null)
             return;
 

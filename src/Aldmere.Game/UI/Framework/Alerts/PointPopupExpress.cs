@@ -43,8 +43,7 @@ public class PointPopupExpress : Behaviour
     {
         LabelText.Text = param.Text;
         LabelPointDesc.Text = param.PointDesc;
-        LabelPoint.Text =
-            param.Point == 0 ? NoPointsText.ToText() : param.Point.ToString("0.#####");
+        LabelPoint.Text = param.Point == 0 ? NoPointsText.ToText() : param.Point.ToString("0.#####");
         SpritePoint.SpriteName = GetPointSpriteName(param);
     }
 }
