@@ -51,6 +51,9 @@ public sealed class WWWTextureManager : MonoSingletonWithCreate<WWWTextureManage
 
     public bool IsTexture(string url) => TexContainer.GetValueOrDefault(url) != null;
 
+    /// <summary>Whether a download of the address is queued or running; a failed one ends without its callbacks.</summary>
+    public bool IsReserved(string url) => ReservationDic.ContainsKey(url);
+
     public void DeleteTexture(string url) => TexContainer.Remove(url);
 
     public void DeleteAllTexture() => TexContainer.Clear();

@@ -1,7 +1,7 @@
 namespace AldNet;
 
 /// <summary>An event that raises some chance for a while.</summary>
-public sealed class CProbabilityEventInfo : ClientRecord
+public class CProbabilityEventInfo : ClientRecord
 {
     public int m_event_id;
     public string m_event_title = "";
