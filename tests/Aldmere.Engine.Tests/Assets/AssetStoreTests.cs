@@ -56,6 +56,69 @@ public class AssetStoreTests : FreshProfile
     }
 
     [Fact]
+    public void A_cached_version_is_used_without_a_download_and_a_damaged_one_is_fetched_again()
+    {
+        using var server = new LoopbackWebServer(_ => Bundle);
+        var hash = Hash128.Of(Bundle);
+        var first = Fetch(hash);
+        var second = Fetch(hash);
+
+        Assert.True(first.IsSuccess && second.IsSuccess);
+        Assert.Single(server.Requests);
+        Assert.True(BundleCache.IsVersionCached("notes.bndl", hash));
+
+        var cached = Directory.GetFiles(Profile.Path, "*", SearchOption.AllDirectories).Single();
+        File.WriteAllBytes(cached, Bundle[..^10]);
+        var damaged = Fetch(hash);
+        var healed = Fetch(hash);
+
+        Assert.Equal(WebResult.DataProcessingError, damaged.Result);
+        Assert.Contains("notes.bndl", damaged.Error);
+        Assert.Equal("go north", healed.Bundle!.LoadAsset<TextAsset>("Notes/Plan")!.Text);
+        Assert.Equal(2, server.Requests.Count);
+        Assert.Equal(Bundle, File.ReadAllBytes(cached));
+
+        BundleRequest Fetch(Hash128 version)
+        {
+            AssetBundle.UnloadAll(destroyLoadedAssets: true);
+            var request = new BundleRequest(server.Root, "notes.bndl", version, BundleFile.Crc(Bundle));
+            request.Send();
+            Frames.Until(() => request.IsDone);
+            return request;
+        }
+    }
+
+    [Fact]
+    public void A_bundle_that_fails_its_crc_is_refused_and_not_kept()
+    {
+        using var server = new LoopbackWebServer(_ => Bundle);
+        var request = new BundleRequest(server.Root, "notes.bndl", Hash128.Of(Bundle), BundleFile.Crc(Bundle) ^ 1);
+        request.Send();
+        Frames.Until(() => request.IsDone);
+
+        Assert.Equal((WebResult.DataProcessingError, null), (request.Result, request.Bundle));
+        Assert.Contains("notes.bndl", request.Error);
+        Assert.Empty(Directory.GetFiles(Profile.Path, "*", SearchOption.AllDirectories));
+    }
+
+    [Fact]
+    public void A_manifest_travels_in_a_bundle_with_each_bundles_hash_and_dependencies()
+    {
+        var entries = new Dictionary<string, ManifestEntry>
+        {
+            ["town.bndl"] = new("0123456789abcdef0123456789abcdef", ["shared.bndl"]),
+            ["shared.bndl"] = new("fedcba9876543210fedcba9876543210", []),
+        };
+        var carrier = AssetBundle.LoadFromMemory("all.bndl", BundleFile.Pack([AssetBundleManifest.ToFile(entries)]));
+
+        var manifest = carrier.LoadAsset<AssetBundleManifest>(AssetBundleManifest.AssetName)!;
+
+        Assert.Equal(["shared.bndl"], manifest.GetDependencies("town.bndl"));
+        Assert.Equal(Hash128.Parse("0123456789abcdef0123456789abcdef"), manifest.GetAssetBundleHash("town.bndl"));
+        Assert.False(manifest.GetAssetBundleHash("nowhere.bndl").IsValid);
+    }
+
+    [Fact]
     public void Damaged_preferences_are_set_aside_and_the_device_keeps_its_id()
     {
         var id = Device.UniqueIdentifier;

@@ -31,10 +31,20 @@ public sealed class BundleRequest : WebRequest
 
     private protected override void Process()
     {
-        if (crc != 0 && BundleFile.Crc(Data) != crc)
-            throw new InvalidDataException($"The bundle {name} fails its CRC.");
+        try
+        {
+            if (crc != 0 && BundleFile.Crc(Data) != crc)
+                throw new InvalidDataException($"The bundle {name} fails its CRC.");
 
-        Bundle = AssetBundle.LoadFromMemory(name, Data);
+            Bundle = AssetBundle.LoadFromMemory(name, Data);
+        }
+        catch (InvalidDataException) when (isFromCache)
+        {
+            // A damaged copy would fail every later request too; without it, the next one downloads the bundle.
+            File.Delete(cacheFile!);
+            throw;
+        }
+
         if (cacheFile != null && !isFromCache)
             Keep(cacheFile);
     }
