@@ -160,6 +160,34 @@ public class LifeCycleTests : EngineTest
     }
 
     [Fact]
+    public void ALoadedSceneTellsItsIndex()
+    {
+        string[] former = [.. Scenes.IndexedNames];
+        Scenes.IndexedNames.Clear();
+        Scenes.IndexedNames.AddRange(["Logo", "Title"]);
+        Scenes.Builder = name => [GameObject.CreateTemplate(name)];
+        List<int> arrived = [];
+        Scenes.Loaded += Note;
+        try
+        {
+            Scenes.Load(1);
+            EngineLoop.Step();
+            Scenes.Load("Elsewhere");
+            EngineLoop.Step();
+        }
+        finally
+        {
+            Scenes.Loaded -= Note;
+            Scenes.IndexedNames.Clear();
+            Scenes.IndexedNames.AddRange(former);
+        }
+
+        Assert.Equal([1, -1], arrived);
+
+        void Note(Scene scene) => arrived.Add(scene.Index);
+    }
+
+    [Fact]
     public void TheLoadOfAMissingSceneStillEnds()
     {
         Scenes.Builder = _ => null;
