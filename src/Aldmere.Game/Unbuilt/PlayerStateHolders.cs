@@ -4,4 +4,3 @@ public partial class PetManager;
 
 public partial class PartTimerManager;
 
-public partial class StallData;

@@ -6,5 +6,7 @@ public partial class PlayerUnit : CharUnit
 
     public int OverDrivePoint { get; set; }
 
+    public void SetAnimator(bool useUnscaledTime) => Unbuilt.Reached();
+
     public void AddNetworkGuestEvent() => Unbuilt.Reached();
 }

@@ -1,0 +1,27 @@
+namespace Aldmere;
+
+/// <summary>The player's scuffle tickets and the countdown to the next one.</summary>
+public sealed class RecvScufflesTicketData
+{
+    public int TicketCount { get; set; }
+
+    /// <summary>The seconds to the next ticket when the count came.</summary>
+    public int TicketChargeSec { get; private set; }
+
+    public float TicketInitTime { get; private set; }
+
+    public int MaxTicketCount => ScufflesData.TableRow?.ticket_max ?? 0;
+
+    public bool IsFullTicket => TicketCount >= MaxTicketCount;
+
+    /// <summary>Counts down from the last count; it goes below zero when nobody tells the new one.</summary>
+    public int RemainChargeTicketSec => (int)(TicketChargeSec - (Time.RealtimeSinceStartup - TicketInitTime));
+
+    public void SetTicketData(int ticket, int remainCharge)
+    {
+        TicketCount = ticket;
+        TicketChargeSec = ticket < MaxTicketCount ? remainCharge : 0;
+        TicketInitTime = Time.RealtimeSinceStartup;
+        UIStateManager.SendEventMessage("NOTI_Scuffles_Tickets");
+    }
+}

@@ -1,6 +1,0 @@
-namespace Aldmere;
-
-public partial class ScufflesData
-{
-    public RecvScufflesTicketData RecvTicketData { get; set; } = new();
-}

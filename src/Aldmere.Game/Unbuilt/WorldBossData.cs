@@ -1,6 +1,0 @@
-namespace Aldmere;
-
-public partial class WorldBossData
-{
-    public RecvWorldBossData RecvData { get; set; } = new();
-}
