@@ -45,7 +45,7 @@ public sealed class StallData
     public bool IsExchangeAvailAble => IsTicketAvailable;
 
     /// <summary>Whether the player's town channel has room for one more stall.</summary>
-    public bool HasCapacityAtChannel => PartTimerManager.nStalls < BasisType.MaxStallCountPerChannel.GetInt();
+    public bool HasCapacityAtChannel => VData.Instance.PartTimerMng.nStalls < BasisType.MaxStallCountPerChannel.GetInt();
 
     /// <summary>
     /// Writing a stage of one stall changes only that stall's half; a closed stall's half becomes empty. A

@@ -1,0 +1,8 @@
+namespace Aldmere;
+
+public partial class PetUnit : GameUnit
+{
+    public PetInfoData? infoData { get; set; }
+
+    public void Init(PetInfoData data, PlayerUnit? OwnerUnit) => Unbuilt.Reached();
+}

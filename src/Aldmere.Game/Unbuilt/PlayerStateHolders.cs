@@ -1,6 +1,0 @@
-namespace Aldmere;
-
-public partial class PetManager;
-
-public partial class PartTimerManager;
-

@@ -1,0 +1,6 @@
+namespace Aldmere;
+
+public partial class TownManager
+{
+    public Transform? NpcRoot => Unbuilt.Reached<Transform?>(null);
+}
