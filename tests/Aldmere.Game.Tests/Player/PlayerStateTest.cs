@@ -62,6 +62,7 @@ public abstract class PlayerStateTest : SceneTest
         RedDotManager.NewEquips.Clear();
         RedDotManager.NewCards.Clear();
         RedDotManager.NewCostumes.Clear();
+        RedDotManager.ForgetEventCaches();
         RedDotManager.AdventureEventTabRedDots.Clear();
         RedDotManager.GetAdvrAllRedDots().Clear();
         RedDotManager.GetAdvrLevelRedDots().Clear();

@@ -75,7 +75,8 @@ public partial class ExhibitionData
 
     public bool IsExchangeAvailAble => HighestLevel >= BasisType.StallAvailableLevel.GetInt(TicketLevelSeq);
 
-    public bool HasCapacityAtChannel => VData.Instance.PartTimerMng.nStalls < BasisType.MaxStallCountPerChannel.GetInt();
+    public bool HasCapacityAtChannel =>
+        VData.Instance.PartTimerMng.nStalls < BasisType.MaxStallCountPerChannel.GetInt();
 
     /// <summary>The merchant's stall skill that the account can use, or none.</summary>
     public SkillActiveData? OpenSkill

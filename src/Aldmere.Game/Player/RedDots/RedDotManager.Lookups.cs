@@ -140,6 +140,15 @@ public static partial class RedDotManager
         return GetEventCraftRecipe(sub).Any(recipe => DataManagerHelper.CanCraft(recipe));
     }
 
+    /// <summary>Forgets what the event look-ups gathered from the tables, as a fresh run would.</summary>
+    internal static void ForgetEventCaches()
+    {
+        roulletId = -1;
+        Event_MaterialIDs = null;
+        Event_CraftIDs = null;
+        _subCategoryEventMatch = null;
+    }
+
     private static bool HasReachedStep(EventMainData row, int step, int levels) =>
         step < row.event_condition.Count && levels >= row.event_condition[step].value1;
 }

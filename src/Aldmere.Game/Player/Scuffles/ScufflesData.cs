@@ -84,7 +84,9 @@ public sealed class ScufflesData
         if (heroIndex == VData.Instance.UserData.HeroIndex || UnitList.Count == 0)
             return;
 
-        var unit = UnitList.FirstOrDefault(unit => IsOther(unit) && unit.Status is not null && unit.Status.GetID() == heroIndex);
+        var unit = UnitList.FirstOrDefault(unit =>
+            IsOther(unit) && unit.Status is not null && unit.Status.GetID() == heroIndex
+        );
         if (unit is not null)
             Forget(heroIndex);
     }

@@ -84,7 +84,10 @@ public sealed class SkillManager
         if (overDriveSkill is { bIsLock: false })
             SetSkillPack(DataManagerHelper.GetSkillData(overDriveSkill));
 
-        if (ws.KnightsOverDriveID > 0 && SkillDataHelper.TryGetSkillActive(ws.KnightsOverDriveID, FirstLevel, out var knights))
+        if (
+            ws.KnightsOverDriveID > 0
+            && SkillDataHelper.TryGetSkillActive(ws.KnightsOverDriveID, FirstLevel, out var knights)
+        )
             _sp_KnightsOverdrive = new SkillPack(knights);
     }
 

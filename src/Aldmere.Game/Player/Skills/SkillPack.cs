@@ -55,7 +55,8 @@ public sealed class SkillPack
     /// <summary>The share of the attack that the skill deals, 1 being all of it.</summary>
     public float Damage => (SkillActive?.damage_Percent ?? 0) * DamagePerTenThousand;
 
-    public AniDataData? AniData => SkillActive is null ? null : AniDataDataManager.Instance.Get(SkillActive.ani_codename);
+    public AniDataData? AniData =>
+        SkillActive is null ? null : AniDataDataManager.Instance.Get(SkillActive.ani_codename);
 
     private static float FromHundredths(int? hundredths) => (hundredths ?? 0) * SecondsPerHundredth;
 
@@ -79,5 +80,7 @@ public sealed class SkillPack
 
     /// <summary>The windows that cannot be cut; a first window that starts before zero means that there are none.</summary>
     private static List<SkillSkipTime> SkipsOf(SkillActiveData row) =>
-        row.skill_skip is [{ skipTimeStart: >= 0 }, ..] ? [.. row.skill_skip.Where(skip => skip.skipTimeStart >= 0)] : [];
+        row.skill_skip is [{ skipTimeStart: >= 0 }, ..]
+            ? [.. row.skill_skip.Where(skip => skip.skipTimeStart >= 0)]
+            : [];
 }

@@ -45,7 +45,8 @@ public sealed class StallData
     public bool IsExchangeAvailAble => IsTicketAvailable;
 
     /// <summary>Whether the player's town channel has room for one more stall.</summary>
-    public bool HasCapacityAtChannel => VData.Instance.PartTimerMng.nStalls < BasisType.MaxStallCountPerChannel.GetInt();
+    public bool HasCapacityAtChannel =>
+        VData.Instance.PartTimerMng.nStalls < BasisType.MaxStallCountPerChannel.GetInt();
 
     /// <summary>
     /// Writing a stage of one stall changes only that stall's half; a closed stall's half becomes empty. A
@@ -54,18 +55,22 @@ public sealed class StallData
     public StallState State
     {
         get => state;
-        set => state = value switch
-        {
-            StallState.None => StallState.None,
-            StallState.PreparingTicket or StallState.WorkingTicket or StallState.StoppedTicket => WithHalf(value, TicketBits),
-            StallState.ClosedTicket => WithHalf(StallState.None, TicketBits),
-            StallState.PreparingMerchant or StallState.WorkingMerchant or StallState.StoppedMerchant => WithHalf(
-                value,
-                MerchantBits
-            ),
-            StallState.ClosedMerchant => WithHalf(StallState.None, MerchantBits),
-            _ => value,
-        };
+        set =>
+            state = value switch
+            {
+                StallState.None => StallState.None,
+                StallState.PreparingTicket or StallState.WorkingTicket or StallState.StoppedTicket => WithHalf(
+                    value,
+                    TicketBits
+                ),
+                StallState.ClosedTicket => WithHalf(StallState.None, TicketBits),
+                StallState.PreparingMerchant or StallState.WorkingMerchant or StallState.StoppedMerchant => WithHalf(
+                    value,
+                    MerchantBits
+                ),
+                StallState.ClosedMerchant => WithHalf(StallState.None, MerchantBits),
+                _ => value,
+            };
     }
 
     /// <summary>

@@ -77,7 +77,13 @@ public sealed class PetManager
                 return;
 
             var path = row.pet_prefab_name + ResManager.TemplateSuffix;
-            AsyncLoadManager.Instance.ReqLoadAsync(PetCategory, path, typeof(GameObject), this, (loaded, _) => Spawn(loaded, row));
+            AsyncLoadManager.Instance.ReqLoadAsync(
+                PetCategory,
+                path,
+                typeof(GameObject),
+                this,
+                (loaded, _) => Spawn(loaded, row)
+            );
         }
     }
 

@@ -8,6 +8,9 @@ public sealed class WorldBossData
 {
     private readonly Lock thisLock = new();
     private long score;
+    private float limitTime;
+    private float boxTime;
+    private int boxEffectValue;
 
     public RecvWorldBossData RecvData { get; } = new();
 
@@ -18,13 +21,25 @@ public sealed class WorldBossData
     }
 
     /// <summary>The seconds of play left.</summary>
-    public float LimitTime { get; set; }
+    public float LimitTime
+    {
+        get => limitTime;
+        set => limitTime = value;
+    }
 
     /// <summary>The seconds left of the running box effect.</summary>
-    public float BoxTime { get; set; }
+    public float BoxTime
+    {
+        get => boxTime;
+        set => boxTime = value;
+    }
 
     /// <summary>The strength of the running box effect, as its box row gives it.</summary>
-    public int BoxEffectValue { get; set; }
+    public int BoxEffectValue
+    {
+        get => boxEffectValue;
+        set => boxEffectValue = value;
+    }
 
     public float StartTime { get; private set; }
 

@@ -3,21 +3,41 @@ namespace AldNet.CDungeon;
 /// <summary>What the player has gathered today.</summary>
 public sealed class Collections
 {
+    private byte _typeA;
+    private byte _typeB;
+    private byte _typeC;
+    private byte _dailyCount;
+
     public Collections()
     {
         clear();
     }
 
-    public byte TypeA { get; set; }
-    public byte TypeB { get; set; }
-    public byte TypeC { get; set; }
+    public byte TypeA
+    {
+        get => _typeA;
+        set => _typeA = value;
+    }
 
+    public byte TypeB
+    {
+        get => _typeB;
+        set => _typeB = value;
+    }
+
+    public byte TypeC
+    {
+        get => _typeC;
+        set => _typeC = value;
+    }
+
+    /// <summary>Today's runs; the battle interface shows the hot time again when it changes.</summary>
     public byte DailyCount
     {
-        get;
+        get => _dailyCount;
         set
         {
-            field = value;
+            _dailyCount = value;
             GameUIManager.Instance?.UpdateCollectHotTime();
         }
     }

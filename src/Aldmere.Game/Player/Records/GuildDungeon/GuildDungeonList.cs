@@ -7,7 +7,13 @@ public sealed class GuildDungeonList
     public int GuildRank;
     public List<GuildDungeonNutshell> Dungeons = [];
 
-    public int EntranceCount { get; set; }
+    private int _entranceCount;
+
+    public int EntranceCount
+    {
+        get => _entranceCount;
+        set => _entranceCount = value;
+    }
 }
 
 /// <summary>One dungeon on the guild-dungeon map.</summary>

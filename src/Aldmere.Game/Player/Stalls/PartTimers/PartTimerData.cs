@@ -35,7 +35,8 @@ public sealed class PartTimerData(
     public bool IsOpen { get; set; } = isOpen;
 
     /// <summary>When an open stall ends; the least date while it is not open.</summary>
-    public DateTime ExpireDate { get; set; } = isOpen ? ServerTime.AddMillisecondsOnServerTime(miliSec) : DateTime.MinValue;
+    public DateTime ExpireDate { get; set; } =
+        isOpen ? ServerTime.AddMillisecondsOnServerTime(miliSec) : DateTime.MinValue;
 
     /// <summary>The stall's skin, 0 or less for none.</summary>
     public int SkinID { get; set; } = skinId;
