@@ -62,8 +62,11 @@ public sealed class ScufflesData
     public void Init()
     {
         AvatarStartPos = Vector3.Zero;
-        foreach (var unit in UnitList.Where(IsOther))
-            Forget(unit.Status.GetID());
+        foreach (var status in UnitList.Where(IsOther).Select(unit => unit.Status))
+        {
+            if (status is not null)
+                Forget(status.GetID());
+        }
 
         UnitList = [];
         KillCount = 0;
@@ -84,9 +87,7 @@ public sealed class ScufflesData
         if (heroIndex == VData.Instance.UserData.HeroIndex || UnitList.Count == 0)
             return;
 
-        var unit = UnitList.FirstOrDefault(unit =>
-            IsOther(unit) && unit.Status is not null && unit.Status.GetID() == heroIndex
-        );
+        var unit = UnitList.FirstOrDefault(unit => IsOther(unit) && unit.Status?.GetID() == heroIndex);
         if (unit is not null)
             Forget(heroIndex);
     }
