@@ -21,6 +21,9 @@ public sealed class SessionTable
 
     public int Count => byPeer.Count;
 
+    /// <summary>Raised when a session ends, because its connection closed or a newer login replaced it.</summary>
+    public event Action<Session>? Ended;
+
     public Session? Find(WirePeer peer) => byPeer.GetValueOrDefault(peer);
 
     public Session? Find(string zone, long accountId) => byAccount.GetValueOrDefault((zone, accountId));
@@ -30,7 +33,10 @@ public sealed class SessionTable
     {
         var replaced = Find(session.Zone, session.AccountId);
         if (replaced is not null)
+        {
             byPeer.Remove(replaced.Peer);
+            Ended?.Invoke(replaced);
+        }
 
         byPeer[session.Peer] = session;
         byAccount[(session.Zone, session.AccountId)] = session;
@@ -44,5 +50,7 @@ public sealed class SessionTable
 
         if (Find(session.Zone, session.AccountId) == session)
             byAccount.Remove((session.Zone, session.AccountId));
+
+        Ended?.Invoke(session);
     }
 }

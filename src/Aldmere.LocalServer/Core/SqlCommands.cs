@@ -28,6 +28,18 @@ public static class SqlCommands
             return reader.Read() ? read(reader) : default;
         }
 
+        /// <summary>Every row, each read by the given function.</summary>
+        public List<T> Rows<T>(string sql, Func<SqliteDataReader, T> read, params (string Name, object? Value)[] parameters)
+        {
+            using var command = transaction.Prepare(sql, parameters);
+            using var reader = command.ExecuteReader();
+            var rows = new List<T>();
+            while (reader.Read())
+                rows.Add(read(reader));
+
+            return rows;
+        }
+
         private SqliteCommand Prepare(string sql, (string Name, object? Value)[] parameters)
         {
             var command = transaction.Connection!.CreateCommand();

@@ -1,0 +1,104 @@
+namespace Aldmere.LocalServer;
+
+/// <summary>The account and its heroes: the user information, the hero list, creating a hero, the server list.</summary>
+public sealed class Characters : IFeature
+{
+    public void Register(ServerSetup setup)
+    {
+        var commands = setup.CommandsOf(ConnectionManager.GameZone);
+        commands.Add(Protocol.USER_INFO, context => UserInfo(context, setup.Clock));
+        commands.Add(Protocol.CHARACTER_LIST, CharacterList);
+        commands.Add(Protocol.CREATE_CHARACTER, CreateCharacter);
+        commands.Add(Protocol.REQUEST_NFT_LIST, context => context.Reply(new()));
+        commands.Add(Protocol.REQUEST_RANK_SEASON_LIST, context => context.Reply(new()));
+        commands.Add(Protocol.REQUEST_ALLSERVERINFO, ServerList);
+    }
+
+    private static void UserInfo(CommandContext context, TimeProvider clock)
+    {
+        var accountId = context.Session.AccountId;
+        var progress = Heroes.Progress(context.Data, accountId);
+        var user = new UserInfoPacket
+        {
+            uid = (int)accountId,
+            created_hero = Heroes.Of(context.Data, accountId).Count,
+            last_hero_class = (int)progress.LastClass,
+            tutorial_index = progress.TutorialIndex,
+            hex_uid = accountId.ToString("x", System.Globalization.CultureInfo.InvariantCulture),
+        };
+        var knights = new KnightsInfoPacket { Uid = (int)accountId, Rank = progress.KnightsRank };
+        context.Reply(
+            new()
+            {
+                ["1"] = user,
+                ["3"] = knights,
+                ["st"] = clock.GetUtcNow().ToUnixTimeMilliseconds(),
+            }
+        );
+    }
+
+    private static void CharacterList(CommandContext context)
+    {
+        var accountId = context.Session.AccountId;
+        var heroes = Heroes.Of(context.Data, accountId);
+        if (heroes.Count == 0)
+        {
+            context.Fail(ResultCode.NOT_EXISTS);
+            return;
+        }
+
+        var lastClass = Heroes.Progress(context.Data, accountId).LastClass;
+        context.Reply(
+            new()
+            {
+                ["1"] = heroes.Select(hero => HeroRecords.ListEntry(context.Data, hero)).ToWire(),
+                ["2"] = (int)lastClass,
+                ["3"] = 0,
+            }
+        );
+    }
+
+    private static void CreateCharacter(CommandContext context)
+    {
+        var parameters = context.Parameters;
+        var name = parameters.GetUtfString("1");
+        var classId = (eREQUIREMENT_CLASS)parameters.GetInt("2");
+        var accountId = context.Session.AccountId;
+        if (!IsPlayableClass(classId) || Heroes.HasClass(context.Data, accountId, classId))
+        {
+            context.Fail(ResultCode.INVALID_CHAR_INFO);
+            return;
+        }
+
+        if (HeroNames.Refusal(context.Data, name) is { } refusal)
+        {
+            context.Fail(refusal);
+            return;
+        }
+
+        var hero = Heroes.Create(context.Data, accountId, name!, classId, parameters.GetInt("3"));
+        context.Reply(new() { ["1"] = HeroRecords.Created(context.Data, hero) });
+    }
+
+    /// <summary>A class that a hero can start as: one of the named classes.</summary>
+    private static bool IsPlayableClass(eREQUIREMENT_CLASS classId) =>
+        classId is > eREQUIREMENT_CLASS.NONE and < eREQUIREMENT_CLASS.ALL && Enum.IsDefined(classId);
+
+    private static void ServerList(CommandContext context)
+    {
+        var heroes = Heroes.Of(context.Data, context.Session.AccountId);
+        var best = heroes.MaxBy(hero => hero.Level);
+        var group = new AllServerInfoPacket
+        {
+            cid = best?.Id ?? 0,
+            nick = best?.Name,
+            job = (int)(best?.ClassId ?? eREQUIREMENT_CLASS.NONE),
+            jobLevel = best?.Level ?? 0,
+            serverGroupID = GameServer.Group,
+            serverSaturatState = eServerSaturatState.SMOOTHLY,
+            possiveCreateCharacter = ePossibleCreateCharacter.Possible,
+            serverCurrentState = eServerState.InOpen,
+        };
+        context.Reply(new() { ["1"] = new[] { group }.ToWire() });
+    }
+}

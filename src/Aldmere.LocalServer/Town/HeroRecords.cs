@@ -1,0 +1,101 @@
+using Microsoft.Data.Sqlite;
+
+namespace Aldmere.LocalServer;
+
+/// <summary>The records that describe a hero to its own client and to the others in its room.</summary>
+public static class HeroRecords
+{
+    public static CharacterItemPacket Item(long uniqueId, int itemId, int count, int slot) =>
+        new()
+        {
+            type = eINVENTORY.ITEM_EQUIP,
+            index = slot,
+            item_id = itemId,
+            unique_id = uniqueId,
+            count = count,
+            // A client reads an item's abilities without asking whether it has any.
+            abilities = [],
+        };
+
+    public static CharacterListPacket ListEntry(SqliteTransaction data, Hero hero) =>
+        new()
+        {
+            uid = (int)hero.AccountId,
+            cid = hero.Id,
+            name = hero.Name,
+            exp = hero.Exp,
+            level = hero.Level,
+            class_id = hero.ClassId,
+            face = hero.Face,
+            char_item = [.. Heroes.ItemsOf(data, hero.Id)],
+            char_skill = [.. Heroes.SkillsOf(data, hero.Id)],
+            guildName = NoGuild,
+            ap_charged_time = DateTime.UtcNow,
+        };
+
+    public static CharacterCreatePacket Created(SqliteTransaction data, Hero hero) =>
+        new()
+        {
+            uid = (int)hero.AccountId,
+            cid = hero.Id,
+            name = hero.Name,
+            exp = hero.Exp,
+            level = hero.Level,
+            class_id = hero.ClassId,
+            face = hero.Face,
+            char_item = [.. Heroes.ItemsOf(data, hero.Id)],
+        };
+
+    /// <summary>The hero's whole record, as joining the game gives it.</summary>
+    public static CharacterInfoPacket Info(SqliteTransaction data, Hero hero) =>
+        new()
+        {
+            uid = (int)hero.AccountId,
+            cid = hero.Id,
+            name = hero.Name,
+            exp = hero.Exp,
+            level = hero.Level,
+            class_id = hero.ClassId,
+            face = hero.Face,
+            ruby = hero.Ruby,
+            gold = hero.Gold,
+            tutorial_index = hero.TutorialIndex,
+            stored_tutorial_index = hero.TutorialIndex,
+            did_play_opening = true,
+            current_quick_slot = 1,
+            equip_items = [.. Heroes.ItemsOf(data, hero.Id)],
+            total_item_inventory_count = BagSizes.Items,
+            total_card_inventory_count = BagSizes.Cards,
+            total_item_storage_count = BagSizes.Storage,
+            total_card_storage_count = BagSizes.Storage,
+        };
+
+    /// <summary>How the hero looks to the others in its room.</summary>
+    public static LobbyUserInfoPacket InRoom(SqliteTransaction data, Hero hero, float x, float z) =>
+        new()
+        {
+            cid = hero.Id,
+            uid = (int)hero.AccountId,
+            name = hero.Name,
+            face = hero.Face,
+            class_id = hero.ClassId,
+            level = hero.Level,
+            posX = x,
+            posZ = z,
+            char_item = [.. Heroes.ItemsOf(data, hero.Id)],
+            skillPackets = [.. Heroes.SkillsOf(data, hero.Id)],
+        };
+
+    /// <summary>The guild name of a hero without a guild.</summary>
+    public const string NoGuild = "#";
+}
+
+/// <summary>The sizes of a hero's bags. A size of 0 would read as a full bag.</summary>
+public static class BagSizes
+{
+    public const int Items = 100;
+
+    public const int Cards = 100;
+
+    public const int Storage = 50;
+}

@@ -1,0 +1,195 @@
+using Microsoft.Data.Sqlite;
+
+namespace Aldmere.LocalServer;
+
+/// <summary>
+/// The heroes of the accounts, with what they carry and the skills they have learnt. Until the knights are built,
+/// every account has an order of rank 1 and its heroes have finished the knights tutorials.
+/// </summary>
+public sealed class Heroes : IFeature
+{
+    public const int KnightsRank = 1;
+
+    /// <summary>The tutorials that count as finished for every new hero, since their content is not built yet.</summary>
+    public static readonly long FinishedAtStart = TutorialBits.Of(
+        eTUTORIAL_PROGRESS.KNIGHTS,
+        eTUTORIAL_PROGRESS.KNIGHTS_RAID,
+        eTUTORIAL_PROGRESS.KNIGHTS_DISPATCH,
+        eTUTORIAL_PROGRESS.KNIGHTS_TO_BLOBBET,
+        eTUTORIAL_PROGRESS.FIRST_BLOBBET_MISSION_CLEAR
+    );
+
+    private const string HeroColumns = "id, account, name, class_id, face, level, exp, ruby, gold, tutorial_index";
+
+    public IEnumerable<string> Schema =>
+        [
+            """
+                CREATE TABLE IF NOT EXISTS heroes (
+                    id INTEGER PRIMARY KEY,
+                    account INTEGER NOT NULL REFERENCES accounts (id),
+                    name TEXT NOT NULL UNIQUE COLLATE NOCASE,
+                    class_id INTEGER NOT NULL,
+                    face INTEGER NOT NULL,
+                    level INTEGER NOT NULL DEFAULT 1,
+                    exp INTEGER NOT NULL DEFAULT 0,
+                    ruby INTEGER NOT NULL DEFAULT 0,
+                    gold INTEGER NOT NULL DEFAULT 0,
+                    tutorial_index INTEGER NOT NULL DEFAULT 0,
+                    UNIQUE (account, class_id))
+                """,
+            """
+                CREATE TABLE IF NOT EXISTS hero_items (
+                    unique_id INTEGER PRIMARY KEY,
+                    hero INTEGER NOT NULL REFERENCES heroes (id),
+                    item_id INTEGER NOT NULL,
+                    count INTEGER NOT NULL,
+                    slot INTEGER NOT NULL)
+                """,
+            """
+                CREATE TABLE IF NOT EXISTS hero_skills (
+                    hero INTEGER NOT NULL REFERENCES heroes (id),
+                    skill_group INTEGER NOT NULL,
+                    level INTEGER NOT NULL,
+                    PRIMARY KEY (hero, skill_group))
+                """,
+            """
+                CREATE TABLE IF NOT EXISTS account_progress (
+                    account INTEGER PRIMARY KEY REFERENCES accounts (id),
+                    last_class INTEGER NOT NULL DEFAULT 0,
+                    tutorial_index INTEGER NOT NULL DEFAULT 0,
+                    knights_rank INTEGER NOT NULL DEFAULT 0)
+                """,
+        ];
+
+    public void Register(ServerSetup setup) { }
+
+    public static bool IsNameTaken(SqliteTransaction data, string name) =>
+        data.Scalar("SELECT 1 FROM heroes WHERE name = $name", ("$name", name)) is not null;
+
+    public static bool HasClass(SqliteTransaction data, long accountId, eREQUIREMENT_CLASS classId) =>
+        data.Scalar(
+            "SELECT 1 FROM heroes WHERE account = $account AND class_id = $class",
+            ("$account", accountId),
+            ("$class", (int)classId)
+        ) is not null;
+
+    /// <summary>Makes a hero with its starting kit; the name must have passed <see cref="HeroNames"/>.</summary>
+    public static Hero Create(SqliteTransaction data, long accountId, string name, eREQUIREMENT_CLASS classId, int face)
+    {
+        data.Execute(
+            """
+            INSERT INTO heroes (account, name, class_id, face, ruby, tutorial_index)
+            VALUES ($account, $name, $class, $face, $ruby, $tutorials)
+            """,
+            ("$account", accountId),
+            ("$name", name),
+            ("$class", (int)classId),
+            ("$face", face),
+            ("$ruby", StartingKit.Rubies),
+            ("$tutorials", FinishedAtStart)
+        );
+        var id = (int)(long)data.Scalar("SELECT last_insert_rowid()")!;
+        foreach (var (itemId, count, slot) in StartingKit.ItemsOf(classId))
+        {
+            data.Execute(
+                "INSERT INTO hero_items (hero, item_id, count, slot) VALUES ($hero, $item, $count, $slot)",
+                ("$hero", id),
+                ("$item", itemId),
+                ("$count", count),
+                ("$slot", slot)
+            );
+        }
+
+        foreach (var skill in StartingKit.SkillsOf(classId))
+        {
+            data.Execute(
+                "INSERT INTO hero_skills (hero, skill_group, level) VALUES ($hero, $skill, 1)",
+                ("$hero", id),
+                ("$skill", skill)
+            );
+        }
+
+        Progress(data, accountId);
+        data.Execute(
+            "UPDATE account_progress SET last_class = $class WHERE account = $account",
+            ("$class", (int)classId),
+            ("$account", accountId)
+        );
+        return Find(data, accountId, id)!;
+    }
+
+    /// <summary>The account's hero with this index, or null when the index is not one of its heroes.</summary>
+    public static Hero? Find(SqliteTransaction data, long accountId, int id) =>
+        data.Row(
+            $"SELECT {HeroColumns} FROM heroes WHERE id = $id AND account = $account",
+            Read,
+            ("$id", id),
+            ("$account", accountId)
+        );
+
+    public static List<Hero> Of(SqliteTransaction data, long accountId) =>
+        data.Rows($"SELECT {HeroColumns} FROM heroes WHERE account = $account ORDER BY id", Read, ("$account", accountId));
+
+    public static List<CharacterItemPacket> ItemsOf(SqliteTransaction data, int heroId) =>
+        data.Rows(
+            "SELECT unique_id, item_id, count, slot FROM hero_items WHERE hero = $hero ORDER BY unique_id",
+            row => HeroRecords.Item(row.GetInt64(0), row.GetInt32(1), row.GetInt32(2), row.GetInt32(3)),
+            ("$hero", heroId)
+        );
+
+    public static List<CharacterSkillPacket> SkillsOf(SqliteTransaction data, int heroId) =>
+        data.Rows(
+            "SELECT skill_group, level FROM hero_skills WHERE hero = $hero ORDER BY skill_group",
+            row => new CharacterSkillPacket
+            {
+                skill_group_id = row.GetInt32(0),
+                skill_type = eSKILL_TYPE.ACTIVE,
+                skill_level = row.GetInt32(1),
+            },
+            ("$hero", heroId)
+        );
+
+    /// <summary>The account's own progress, made on first use with its knights order and tutorials.</summary>
+    public static (eREQUIREMENT_CLASS LastClass, long TutorialIndex, int KnightsRank) Progress(
+        SqliteTransaction data,
+        long accountId
+    )
+    {
+        data.Execute(
+            """
+            INSERT INTO account_progress (account, tutorial_index, knights_rank) VALUES ($account, $tutorials, $rank)
+            ON CONFLICT (account) DO NOTHING
+            """,
+            ("$account", accountId),
+            ("$tutorials", FinishedAtStart),
+            ("$rank", KnightsRank)
+        );
+        return data.Row(
+            "SELECT last_class, tutorial_index, knights_rank FROM account_progress WHERE account = $account",
+            row => ((eREQUIREMENT_CLASS)row.GetInt32(0), row.GetInt64(1), row.GetInt32(2)),
+            ("$account", accountId)
+        );
+    }
+
+    /// <summary>Marks a tutorial finished for the hero.</summary>
+    public static void FinishTutorial(SqliteTransaction data, int heroId, eTUTORIAL_PROGRESS tutorial) =>
+        data.Execute(
+            "UPDATE heroes SET tutorial_index = tutorial_index | $bit WHERE id = $id",
+            ("$bit", TutorialBits.Of(tutorial)),
+            ("$id", heroId)
+        );
+
+    private static Hero Read(SqliteDataReader row) =>
+        new(
+            row.GetInt32(0),
+            row.GetInt64(1),
+            row.GetString(2),
+            (eREQUIREMENT_CLASS)row.GetInt32(3),
+            row.GetInt32(4),
+            row.GetInt32(5),
+            row.GetInt32(6),
+            row.GetInt32(7),
+            row.GetInt64(8),
+            row.GetInt64(9)
+        );
+}

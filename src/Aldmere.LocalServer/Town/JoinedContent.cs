@@ -1,0 +1,62 @@
+using Microsoft.Data.Sqlite;
+
+namespace Aldmere.LocalServer;
+
+/// <summary>
+/// What a joined hero's client learns of its content: the initial data of the join and the town's first questions.
+/// Modes that are not built yet answer with nothing in them.
+/// </summary>
+public static class JoinedContent
+{
+    /// <summary>The commands that the town asks once it has loaded, answered with empty lists for now.</summary>
+    private static readonly Protocol[] EmptyAnswers =
+    [
+        Protocol.EVENT_PLAN_LIST,
+        Protocol.EVENT_PLAN_TEN_HERO_LIST,
+        Protocol.DAILY_DUNGEON_INFO,
+        Protocol.ADVR_NFT_PROGRESS,
+        Protocol.REQUEST_GET_SHOP_INFO_LIST,
+        Protocol.KNIGHT_SHOP_BUY_INFO,
+        Protocol.GUILD_SHOP_BUY_INFO,
+    ];
+
+    public static void Register(CommandTable commands)
+    {
+        foreach (var protocol in EmptyAnswers)
+            commands.Add(protocol, context => context.Reply(new()));
+
+        commands.Add(Protocol.REQUEST_GET_CONNECT_INFO, ConnectInfo);
+    }
+
+    /// <summary>
+    /// The reply to the join's initial data. Every key that a client reads without asking is present, lists
+    /// included, even when there is nothing in them.
+    /// </summary>
+    public static WireObject InitialData(SqliteTransaction data, Hero hero)
+    {
+        var noTime = 0L;
+        return new()
+        {
+            ["1"] = HeroRecords.Info(data, hero),
+            ["2"] = Heroes.SkillsOf(data, hero.Id).ToWire(),
+            ["3"] = Heroes.ItemsOf(data, hero.Id).ToWire(),
+            ["4"] = new WireArray(),
+            ["m"] = EmptyLists.Filled(new MissionPacket()),
+            ["7"] = 0,
+            ["8"] = new WireArray(),
+            ["10"] = new UserChallengeInfoPacket(),
+            ["11"] = noTime,
+            ["13"] = true,
+            ["14"] = new WireArray(),
+            ["15"] = new WireArray(),
+            ["16"] = new AdvrLevelEventDataPacket(),
+            ["17"] = noTime,
+            ["19"] = true,
+            ["20"] = noTime,
+            ["cer"] = Array.Empty<long>(),
+        };
+    }
+
+    private static void ConnectInfo(CommandContext context) =>
+        context.Reply(new() { ["1"] = 0, ["2"] = 0, ["3"] = 0, ["4"] = 0 });
+}

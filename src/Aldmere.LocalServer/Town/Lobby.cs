@@ -1,0 +1,61 @@
+namespace Aldmere.LocalServer;
+
+/// <summary>
+/// Who has joined the game with which hero, and who stands in which room of the town. It lives in memory only: a
+/// client that comes back joins again.
+/// </summary>
+public sealed class Lobby
+{
+    public const int RoomCount = 3;
+
+    public const int RoomCapacity = 50;
+
+    private readonly Dictionary<long, Member> byAccount = [];
+
+    /// <summary>Where a hero stands when it enters a room.</summary>
+    public static (float X, float Z) Entrance => (0f, 0f);
+
+    public Member? Find(long accountId) => byAccount.GetValueOrDefault(accountId);
+
+    /// <summary>Records the account's hero as joined; the account's earlier join ends.</summary>
+    public Member Join(Session session, Hero hero)
+    {
+        var member = new Member(session, hero.Id);
+        byAccount[session.AccountId] = member;
+        return member;
+    }
+
+    /// <summary>Ends the account's join; the hero leaves its room.</summary>
+    public Member? Leave(long accountId) => byAccount.Remove(accountId, out var member) ? member : null;
+
+    /// <summary>The others in the member's room.</summary>
+    public IEnumerable<Member> RoomMatesOf(Member member) =>
+        member.Room is { } room
+            ? byAccount.Values.Where(other => other != member && other.Room == room)
+            : [];
+
+    /// <summary>The chosen room when it exists and has space, else the first room with space.</summary>
+    public int? ChooseRoom(int? wanted)
+    {
+        if (wanted is { } index && index is >= 0 and < RoomCount && CountIn(index) < RoomCapacity)
+            return index;
+
+        return Enumerable.Range(0, RoomCount).Cast<int?>().FirstOrDefault(room => CountIn(room!.Value) < RoomCapacity);
+    }
+
+    private int CountIn(int room) => byAccount.Values.Count(member => member.Room == room);
+
+    /// <summary>One joined hero, and where it stands in the town.</summary>
+    public sealed class Member(Session session, int heroId)
+    {
+        public Session Session => session;
+
+        public int HeroId => heroId;
+
+        public int? Room { get; set; }
+
+        public float X { get; set; }
+
+        public float Z { get; set; }
+    }
+}

@@ -1,0 +1,34 @@
+namespace Aldmere.LocalServer;
+
+/// <summary>What a new hero starts with: a weapon and armour of its class, a healing potion and some rubies.</summary>
+public static class StartingKit
+{
+    public const int Rubies = 300;
+
+    public const int PotionItemId = 7001;
+
+    public const int PotionCount = 10;
+
+    /// <summary>The first skill group of a class; a class has three starting skills in a row.</summary>
+    private const int SkillGroupsPerClass = 100;
+
+    private const int StartingSkillCount = 3;
+
+    /// <summary>The weapon of the class: its item id.</summary>
+    public static int WeaponOf(eREQUIREMENT_CLASS classId) => 1000 + ((int)classId * 10) + 1;
+
+    /// <summary>The armour of the class: its item id.</summary>
+    public static int ArmourOf(eREQUIREMENT_CLASS classId) => 2000 + ((int)classId * 10) + 1;
+
+    /// <summary>The items of a new hero, each with the slot that it is worn in.</summary>
+    public static IReadOnlyList<(int ItemId, int Count, int Slot)> ItemsOf(eREQUIREMENT_CLASS classId) =>
+        [
+            (WeaponOf(classId), 1, (int)eEQUIP_SLOT.WEAPON),
+            (ArmourOf(classId), 1, (int)eEQUIP_SLOT.UPPER),
+            (PotionItemId, PotionCount, (int)eEQUIP_SLOT.EXPEND_1),
+        ];
+
+    /// <summary>The skill groups that a new hero has learnt, at level 1.</summary>
+    public static IEnumerable<int> SkillsOf(eREQUIREMENT_CLASS classId) =>
+        Enumerable.Range(((int)classId * SkillGroupsPerClass) + 1, StartingSkillCount);
+}
