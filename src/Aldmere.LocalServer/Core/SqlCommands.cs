@@ -29,7 +29,11 @@ public static class SqlCommands
         }
 
         /// <summary>Every row, each read by the given function.</summary>
-        public List<T> Rows<T>(string sql, Func<SqliteDataReader, T> read, params (string Name, object? Value)[] parameters)
+        public List<T> Rows<T>(
+            string sql,
+            Func<SqliteDataReader, T> read,
+            params (string Name, object? Value)[] parameters
+        )
         {
             using var command = transaction.Prepare(sql, parameters);
             using var reader = command.ExecuteReader();

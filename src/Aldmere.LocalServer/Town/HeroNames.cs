@@ -10,7 +10,9 @@ public static class HeroNames
 
     /// <summary>The longest name, in text elements, from the constants, or a sound default without them.</summary>
     public static int MaxLength =>
-        BasisType.CharacterNameMaxCharacters.HasInt() ? BasisType.CharacterNameMaxCharacters.GetInt() : FallbackMaxLength;
+        BasisType.CharacterNameMaxCharacters.HasInt()
+            ? BasisType.CharacterNameMaxCharacters.GetInt()
+            : FallbackMaxLength;
 
     /// <summary>Why the name cannot be given, or null when it can.</summary>
     public static ResultCode? Refusal(SqliteTransaction data, string? name)

@@ -71,7 +71,8 @@ public sealed class Heroes : IFeature
             "SELECT 1 FROM heroes WHERE account = $account AND class_id = $class",
             ("$account", accountId),
             ("$class", (int)classId)
-        ) is not null;
+        )
+            is not null;
 
     /// <summary>Makes a hero with its starting kit; the name must have passed <see cref="HeroNames"/>.</summary>
     public static Hero Create(SqliteTransaction data, long accountId, string name, eREQUIREMENT_CLASS classId, int face)
@@ -128,7 +129,11 @@ public sealed class Heroes : IFeature
         );
 
     public static List<Hero> Of(SqliteTransaction data, long accountId) =>
-        data.Rows($"SELECT {HeroColumns} FROM heroes WHERE account = $account ORDER BY id", Read, ("$account", accountId));
+        data.Rows(
+            $"SELECT {HeroColumns} FROM heroes WHERE account = $account ORDER BY id",
+            Read,
+            ("$account", accountId)
+        );
 
     public static List<CharacterItemPacket> ItemsOf(SqliteTransaction data, int heroId) =>
         data.Rows(

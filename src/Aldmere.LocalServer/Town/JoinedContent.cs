@@ -58,5 +58,13 @@ public static class JoinedContent
     }
 
     private static void ConnectInfo(CommandContext context) =>
-        context.Reply(new() { ["1"] = 0, ["2"] = 0, ["3"] = 0, ["4"] = 0 });
+        context.Reply(
+            new()
+            {
+                ["1"] = 0,
+                ["2"] = 0,
+                ["3"] = 0,
+                ["4"] = 0,
+            }
+        );
 }

@@ -30,9 +30,7 @@ public sealed class Lobby
 
     /// <summary>The others in the member's room.</summary>
     public IEnumerable<Member> RoomMatesOf(Member member) =>
-        member.Room is { } room
-            ? byAccount.Values.Where(other => other != member && other.Room == room)
-            : [];
+        member.Room is { } room ? byAccount.Values.Where(other => other != member && other.Room == room) : [];
 
     /// <summary>The chosen room when it exists and has space, else the first room with space.</summary>
     public int? ChooseRoom(int? wanted)

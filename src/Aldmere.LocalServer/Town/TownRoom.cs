@@ -99,7 +99,10 @@ public static class TownRoom
         if (Joined(context, lobby) is not { Room: not null } member || string.IsNullOrWhiteSpace(text))
             return;
 
-        if (text.Length > MaxChatLength || Heroes.Find(context.Data, member.Session.AccountId, member.HeroId) is not { } hero)
+        if (
+            text.Length > MaxChatLength
+            || Heroes.Find(context.Data, member.Session.AccountId, member.HeroId) is not { } hero
+        )
             return;
 
         var line = new WireObject

@@ -1,0 +1,129 @@
+namespace Aldmere.LocalServer.Tests;
+
+/// <summary>Creating and keeping heroes, against a real local server.</summary>
+public sealed class HeroTests : IDisposable
+{
+    private readonly TempFolder data = new();
+
+    public HeroTests() => NicknameFilterDataManager.Instance.LoadInEditor(new() { ID = 1, BanWord = "grub" });
+
+    public void Dispose()
+    {
+        NicknameFilterDataManager.Instance.ClearData();
+        data.Dispose();
+    }
+
+    [Fact]
+    public void AnAccountWithoutHeroesHearsThatThereAreNone()
+    {
+        using var server = new ServerFixture(data.Path);
+        using var player = new TownPlayer(server.Address, "device-empty");
+
+        Assert.Equal(ResultCode.NOT_EXISTS.Key, player.CodeOf(Protocol.CHARACTER_LIST));
+        var user = player.Ask(Protocol.USER_INFO, new() { ["1"] = (byte)0 });
+        Assert.Equal(ResultCode.SUCCESS.Key, user.GetInt(Response.ResultCodeKey));
+        Assert.Equal(Heroes.KnightsRank, user.GetSFSObject("3")!.GetInt("3"));
+    }
+
+    [Theory]
+    [InlineData("", 66123)]
+    [InlineData("   ", 66123)]
+    [InlineData(" Edda", 66123)]
+    [InlineData("Thirteen-long", 66124)]
+    [InlineData("BigGrubby", 121)]
+    [InlineData("edda", 2)]
+    public void ABadNameGetsItsCodeAndTheNextTryCanSucceed(string name, int code)
+    {
+        using var server = new ServerFixture(data.Path);
+        using var first = new TownPlayer(server.Address, "device-first");
+        using var second = new TownPlayer(server.Address, "device-second");
+        first.Create("Edda");
+        var bad = new WireObject
+        {
+            ["1"] = name,
+            ["2"] = (int)eREQUIREMENT_CLASS.THIEF,
+            ["3"] = 1,
+        };
+
+        Assert.Equal(code, second.CodeOf(Protocol.CREATE_CHARACTER, bad));
+        Assert.Equal(ResultCode.NOT_EXISTS.Key, second.CodeOf(Protocol.CHARACTER_LIST));
+        second.Create("Wenna", eREQUIREMENT_CLASS.THIEF);
+    }
+
+    [Fact]
+    public void ASecondHeroOfOneClassIsRefused()
+    {
+        using var server = new ServerFixture(data.Path);
+        using var player = new TownPlayer(server.Address, "device-one");
+        player.Create("Edda");
+
+        var again = new WireObject
+        {
+            ["1"] = "Wenna",
+            ["2"] = (int)eREQUIREMENT_CLASS.SWORDMAN,
+            ["3"] = 1,
+        };
+        Assert.Equal(ResultCode.INVALID_CHAR_INFO.Key, player.CodeOf(Protocol.CREATE_CHARACTER, again));
+    }
+
+    [Fact]
+    public void ANewHeroHasItsKitAndOutlivesARestart()
+    {
+        int hero;
+        using (var server = new ServerFixture(data.Path))
+        using (var player = new TownPlayer(server.Address, "device-kept"))
+            hero = player.Create("Edda", eREQUIREMENT_CLASS.MAGICIAN);
+
+        using var restarted = new ServerFixture(data.Path);
+        using var again = new TownPlayer(restarted.Address, "device-kept");
+        var list = again.Ask(Protocol.CHARACTER_LIST);
+        var entry = Assert.Single(Entries(list.GetSFSArray("1")!));
+        Assert.Equal(hero, entry.GetInt("2"));
+        Assert.Equal("Edda", entry.GetUtfString("3"));
+        Assert.Equal((int)eREQUIREMENT_CLASS.MAGICIAN, list.GetInt("2"));
+
+        Assert.Equal(ResultCode.SUCCESS.Key, again.CodeOf(Protocol.JOIN_GAME, new() { ["1"] = hero }));
+        var init = again.Ask(Protocol.JOIN_GAME_INIT);
+        var info = init.GetSFSObject("1")!;
+        Assert.Equal(StartingKit.Rubies, info.GetInt("9"));
+        Assert.True(info.GetInt("25") > 0, "A bag of size 0 would read as full.");
+        var tutorials = info.GetLong("42");
+        Assert.False(TutorialBits.IsFinished(tutorials, eTUTORIAL_PROGRESS.OPENING));
+        Assert.True(TutorialBits.IsFinished(tutorials, eTUTORIAL_PROGRESS.KNIGHTS_DISPATCH));
+
+        var items = Entries(init.GetSFSArray("3")!);
+        Assert.Equal(
+            [
+                StartingKit.WeaponOf(eREQUIREMENT_CLASS.MAGICIAN),
+                StartingKit.ArmourOf(eREQUIREMENT_CLASS.MAGICIAN),
+                StartingKit.PotionItemId,
+            ],
+            items.Select(item => item.GetInt("2"))
+        );
+        Assert.All(items, item => Assert.NotNull(item.GetSFSArray("7")));
+        Assert.All(items, item => Assert.Equal((int)eINVENTORY.ITEM_EQUIP, item.GetInt("99")));
+        Assert.Equal(3, init.GetSFSArray("2")!.Size());
+    }
+
+    [Fact]
+    public void TheInitialDataHasEveryKeyThatTheClientReadsWithoutAsking()
+    {
+        using var server = new ServerFixture(data.Path);
+        using var player = new TownPlayer(server.Address, "device-init");
+        var hero = player.Create("Edda");
+
+        Assert.Equal(ResultCode.NOT_JOIN_ROOM.Key, player.CodeOf(Protocol.JOIN_GAME_INIT));
+        Assert.Equal(ResultCode.INVALID_CHAR_ID.Key, player.CodeOf(Protocol.JOIN_GAME, new() { ["1"] = hero + 1 }));
+        player.Ask(Protocol.JOIN_GAME, new() { ["1"] = hero });
+        var init = player.Ask(Protocol.JOIN_GAME_INIT);
+
+        string[] required = ["1", "2", "3", "4", "m", "7", "8", "10", "11", "13", "14", "15", "16", "17", "19", "20"];
+        Assert.All(required, key => Assert.True(init.ContainsKey(key), $"The key {key} is missing."));
+        var missions = init.GetSFSObject("m")!;
+        Assert.All(missions.GetKeys(), key => Assert.NotNull(missions.GetSFSArray(key)));
+        Assert.NotNull(init.GetLongArray("cer"));
+    }
+
+    private static List<ISFSObject> Entries(ISFSArray array) =>
+        [.. Enumerable.Range(0, array.Size()).Select(index => array.GetSFSObject(index)!)];
+}
