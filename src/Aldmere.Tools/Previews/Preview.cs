@@ -11,6 +11,12 @@ internal sealed record Preview(string Subject, string? Png, string? Clip, float 
     /// <summary>What the mouse does where it rests.</summary>
     public PointerAction Action { get; init; }
 
+    /// <summary>Where a map is seen from.</summary>
+    public MapViewPoint View { get; init; }
+
+    /// <summary>Where the hero stands on a map, in x and z.</summary>
+    public Vector2 HeroAt { get; init; }
+
     /// <summary>Frames for things to start and lay themselves out, before any time passes.</summary>
     private const int SettlingFrames = 3;
 
@@ -33,6 +39,9 @@ internal sealed record Preview(string Subject, string? Png, string? Clip, float 
         subject.SetActive(true);
         if (Clip is not null)
             Play(subject, Clip);
+
+        if (MapView.IsMap(subject))
+            MapView.Frame(subject, View, HeroAt, Turn);
 
         PassTime();
         Point();

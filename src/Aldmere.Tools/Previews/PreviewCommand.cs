@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Globalization;
 using System.Text.RegularExpressions;
 using Aldmere.Host;
 
@@ -31,6 +32,14 @@ public sealed partial class PreviewCommand : IToolCommand
     };
     private readonly Option<bool> press = new("--press") { Description = "Holds the mouse button down there." };
     private readonly Option<bool> click = new("--click") { Description = "Clicks there, as if to open what is there." };
+    private readonly Option<MapViewPoint> view = new("--view")
+    {
+        Description = "Where a map is seen from: hero (the game's camera) or above.",
+    };
+    private readonly Option<string> at = new("--at")
+    {
+        Description = "X,Z: where the hero stands on a map; the origin, where he starts, by default.",
+    };
     private readonly Option<string> size = new("--size")
     {
         Description = "WIDTHxHEIGHT in pixels.",
@@ -49,6 +58,8 @@ public sealed partial class PreviewCommand : IToolCommand
             pointer,
             press,
             click,
+            view,
+            at,
             size,
         };
         command.SetAction(Run);
@@ -60,6 +71,9 @@ public sealed partial class PreviewCommand : IToolCommand
 
     [GeneratedRegex(@"^(\d{1,4}),(\d{1,4})$")]
     private static partial Regex Point();
+
+    [GeneratedRegex(@"^(-?\d{1,3}(?:\.\d+)?),(-?\d{1,3}(?:\.\d+)?)$")]
+    private static partial Regex Spot();
 
     private static int Fail(string message)
     {
@@ -85,6 +99,18 @@ public sealed partial class PreviewCommand : IToolCommand
             return Fail("--press and --click need --pointer.");
         }
 
+        var heroAt = Vector2.Zero;
+        if (given.GetValue(at) is { } spot)
+        {
+            if (Spot().Match(spot) is not { Success: true, Groups: var place })
+                return Fail("Write the hero's place like -12,30.");
+
+            heroAt = new(
+                float.Parse(place[1].Value, CultureInfo.InvariantCulture),
+                float.Parse(place[2].Value, CultureInfo.InvariantCulture)
+            );
+        }
+
         var preview = new Preview(
             given.GetValue(path)!,
             given.GetValue(png),
@@ -96,6 +122,8 @@ public sealed partial class PreviewCommand : IToolCommand
         )
         {
             Pointer = pointedAt,
+            View = given.GetValue(view),
+            HeroAt = heroAt,
             Action =
                 given.GetValue(click) ? PointerAction.Click
                 : given.GetValue(press) ? PointerAction.Press

@@ -1,0 +1,226 @@
+namespace Aldmere.Tools;
+
+/// <summary>
+/// Builds a place into the nodes of one model: its ground, its water and its props, the props joined in squares of
+/// the ground so that what is out of view is left undrawn.
+/// </summary>
+public sealed class PlaceBuilder(Place place, IReadOnlyDictionary<string, Prop> props)
+{
+    /// <summary>Props are joined in squares this wide.</summary>
+    private const float ChunkSize = 32;
+
+    /// <summary>How far below the ground's level the bed of water lies, and the water itself.</summary>
+    private const float WaterBed = 0.9f;
+    private const float WaterLevel = -0.15f;
+    private const float Shore = 1.6f;
+
+    private static readonly Matrix4x4 Mirror = Matrix4x4.CreateScale(-1, 1, 1);
+
+    public NodeDraft Build()
+    {
+        var root = new NodeDraft(place.Name);
+        root.Add("Ground").Mesh = Ground();
+        if (place.Water.Count > 0)
+            root.Add("Water").Mesh = WaterSurface();
+
+        foreach (var (chunk, mesh) in PropChunks())
+            root.Add($"Scenery_{chunk.X}_{chunk.Y}").Mesh = mesh;
+
+        return root;
+    }
+
+    /// <summary>The height of the ground: level where heroes walk, rising into hills away from it, sunk under water.</summary>
+    public float HeightAt(Vector2 point)
+    {
+        var water = Area.Nearest(place.Water, point);
+        if (water < Shore)
+            return -WaterBed * Lay.Step(Shore, -Shore, water);
+
+        var away = Area.Nearest(place.Open, point) - place.Ground.Flat;
+        if (away <= 0)
+            return 0;
+
+        var lumps = 0.6f + 0.6f * Lay.Noise(point, 9, place.Seed);
+        return Math.Min(place.Ground.Top, away * place.Ground.Rise) * lumps;
+    }
+
+    private Color ColourAt(Vector2 point, float height)
+    {
+        var look = place.Ground;
+        var mottle = Lay.Noise(point, 5, place.Seed + 1);
+        var colour = mottle < 0.5f
+            ? Color.Lerp(look.Dark, look.Grass, mottle * 2)
+            : Color.Lerp(look.Grass, look.Light, (mottle - 0.5f) * 2);
+        colour = Color.Lerp(colour, look.Hill, Math.Clamp(height / Math.Max(look.Top, 0.1f), 0, 1));
+        foreach (var paint in place.Paints)
+        {
+            var ragged = paint.Area.Distance(point) + (Lay.Noise(point, 1.7f, place.Seed + 2) - 0.5f) * paint.Soft;
+            colour = Color.Lerp(colour, paint.Color, Lay.Step(paint.Soft, -paint.Soft, ragged));
+        }
+
+        return colour;
+    }
+
+    private MeshDraft Ground()
+    {
+        var (columns, rows) = GridSize();
+        var positions = new Vector3[(columns + 1) * (rows + 1)];
+        var colours = new Color[positions.Length];
+        for (var row = 0; row <= rows; row++)
+        {
+            for (var column = 0; column <= columns; column++)
+            {
+                var point = place.Min + new Vector2(column, row) * place.Cell;
+                var height = HeightAt(point);
+                positions[row * (columns + 1) + column] = new(point.X, height, point.Y);
+                colours[row * (columns + 1) + column] = ColourAt(point, height);
+            }
+        }
+
+        var draft = new MeshDraft("Ground");
+        for (var row = 0; row < rows; row++)
+        {
+            for (var column = 0; column < columns; column++)
+            {
+                var corner = row * (columns + 1) + column;
+                int[] quad = [corner, corner + 1, corner + columns + 2, corner + columns + 1];
+                AddQuad(draft, [.. quad.Select(index => positions[index])], [.. quad.Select(index => colours[index])]);
+            }
+        }
+
+        return draft;
+    }
+
+    private (int Columns, int Rows) GridSize()
+    {
+        var size = (place.Max - place.Min) / place.Cell;
+        return ((int)MathF.Ceiling(size.X), (int)MathF.Ceiling(size.Y));
+    }
+
+    /// <summary>A square of ground in the world's space, coloured at its corners, written into glTF's.</summary>
+    private static void AddQuad(MeshDraft draft, Vector3[] corners, Color[] colours)
+    {
+        var normal = Vector3.Normalize(Vector3.Cross(corners[2] - corners[0], corners[1] - corners[3]));
+        for (var half = 0; half < 2; half++)
+        {
+            int[] triangle = half == 0 ? [0, 2, 1] : [0, 3, 2];
+            var shape = new Shape(
+                [.. triangle.Select(index => corners[index])],
+                [normal, normal, normal],
+                [0, 1, 2]
+            );
+            var colour = Color.Lerp(
+                Color.Lerp(colours[triangle[0]], colours[triangle[1]], 0.5f),
+                colours[triangle[2]],
+                1 / 3f
+            );
+            draft.Add(shape, Mirror, new(colour, Finish.Flat));
+        }
+    }
+
+    private MeshDraft WaterSurface()
+    {
+        var (columns, rows) = GridSize();
+        var draft = new MeshDraft("Water");
+        for (var row = 0; row < rows; row++)
+        {
+            for (var column = 0; column < columns; column++)
+            {
+                var min = place.Min + new Vector2(column, row) * place.Cell;
+                var centre = min + new Vector2(place.Cell / 2);
+                if (Area.Nearest(place.Water, centre) > place.Cell)
+                    continue;
+
+                var deep = Lay.Step(place.Cell, -4, Area.Nearest(place.Water, centre));
+                var colour = Color.Lerp(Color.Lerp(place.WaterColor, Color.White, 0.35f), place.WaterColor, deep);
+                Vector3[] corners =
+                [
+                    new(min.X, WaterLevel, min.Y),
+                    new(min.X + place.Cell, WaterLevel, min.Y),
+                    new(min.X + place.Cell, WaterLevel, min.Y + place.Cell),
+                    new(min.X, WaterLevel, min.Y + place.Cell),
+                ];
+                var shape = new Shape(corners, [.. corners.Select(_ => Vector3.UnitY)], [0, 2, 1, 0, 3, 2]);
+                draft.Add(shape, Mirror, new(colour, Finish.Glow));
+            }
+        }
+
+        return draft;
+    }
+
+    private IEnumerable<((int X, int Y) Chunk, MeshDraft Mesh)> PropChunks()
+    {
+        var chunks = new Dictionary<(int, int), MeshDraft>();
+        foreach (var (prop, place) in Placed())
+        {
+            var origin = Vector3.Transform(Vector3.Zero, place);
+            var chunk = ((int)MathF.Floor(origin.X / ChunkSize), (int)MathF.Floor(origin.Z / ChunkSize));
+            if (!chunks.TryGetValue(chunk, out var draft))
+                chunks[chunk] = draft = new($"Scenery_{chunk.Item1}_{chunk.Item2}");
+
+            foreach (var part in prop.Parts)
+                draft.Add(part.Shape, part.Place * Mirror * place * Mirror, part.Paint);
+        }
+
+        return chunks.OrderBy(pair => pair.Key).Select(pair => (pair.Key, pair.Value));
+    }
+
+    /// <summary>Every prop of the place with where it stands in the world.</summary>
+    private IEnumerable<(Prop Prop, Matrix4x4 Place)> Placed()
+    {
+        foreach (var placement in place.Placements)
+        {
+            var ground = placement.Height + (placement.Height == 0 ? HeightAt(placement.At) : 0);
+            yield return (PropOf(placement.Prop), Stand(placement.At, ground, placement.Heading, placement.Size));
+        }
+
+        foreach (var scattered in Scattered())
+            yield return scattered;
+    }
+
+    private IEnumerable<(Prop Prop, Matrix4x4 Place)> Scattered()
+    {
+        var seed = place.Seed * 31;
+        foreach (var scatter in place.Scatters)
+        {
+            seed++;
+            var total = scatter.Choices.Sum(choice => choice.Weight);
+            var columns = (int)MathF.Ceiling((place.Max.X - place.Min.X) / scatter.Spacing);
+            var rows = (int)MathF.Ceiling((place.Max.Y - place.Min.Y) / scatter.Spacing);
+            for (var row = 0; row < rows; row++)
+            {
+                for (var column = 0; column < columns; column++)
+                {
+                    var jitter = new Vector2(Lay.Hash(column, row, seed), Lay.Hash(row, column, seed + 7)) - new Vector2(0.5f);
+                    var point = place.Min + (new Vector2(column, row) + new Vector2(0.5f) + jitter * 0.8f) * scatter.Spacing;
+                    var away = Area.Nearest(place.Open, point);
+                    if (away < scatter.Near || away > scatter.Far || !IsFree(point))
+                        continue;
+
+                    var pick = Lay.Hash(column * 7, row * 13, seed + 3) * total;
+                    var choice = scatter.Choices.SkipWhile(option => (pick -= option.Weight) > 0).FirstOrDefault()
+                        ?? scatter.Choices[^1];
+                    var size = scatter.Size * (0.8f + 0.45f * Lay.Hash(column, row * 3, seed + 5));
+                    var heading = 360 * Lay.Hash(column * 5, row, seed + 9);
+                    yield return (PropOf(choice.Prop), Stand(point, HeightAt(point) - 0.05f, heading, size));
+                }
+            }
+        }
+    }
+
+    /// <summary>Whether nothing keeps scattered props from a spot: water, a path, or a prop put there by hand.</summary>
+    private bool IsFree(Vector2 point) =>
+        Area.Nearest(place.Water, point) > 0.5f
+        && place.Paints.All(paint => paint.Area.Distance(point) > 1)
+        && place.Placements.All(placement => Vector2.Distance(placement.At, point) > placement.Clear);
+
+    private static Matrix4x4 Stand(Vector2 at, float height, float heading, float size) =>
+        Matrix4x4.CreateScale(size)
+        * Matrix4x4.CreateRotationY(float.DegreesToRadians(heading))
+        * Matrix4x4.CreateTranslation(at.X, height, at.Y);
+
+    private Prop PropOf(string name) =>
+        props.TryGetValue(name, out var prop)
+            ? prop
+            : throw new InvalidDataException($"The place {place.Name} names the prop '{name}', which has no recipe.");
+}
