@@ -19,16 +19,23 @@ public sealed class MeshDraft(string name)
         pieces.OrderBy(pair => pair.Key).Select(pair => (pair.Key, pair.Value));
 
     /// <summary>Adds a shape, placed by a matrix, painted, and moved by a bone of the skin.</summary>
-    public MeshDraft Add(Shape shape, Matrix4x4 place, Paint paint, int bone = 0)
+    public MeshDraft Add(Shape shape, Matrix4x4 place, Paint paint, int bone = 0) =>
+        Add(shape, place, paint.Finish, Enumerable.Repeat(paint.Color, shape.Positions.Length), bone);
+
+    /// <summary>
+    /// Adds a shape whose colour changes from vertex to vertex, given in the order of its positions: ground that
+    /// shades from grass into a path.
+    /// </summary>
+    public MeshDraft Add(Shape shape, Matrix4x4 place, Finish finish, IEnumerable<Color> colors, int bone = 0)
     {
         var placed = shape.Transformed(place);
-        if (!pieces.TryGetValue(paint.Finish, out var piece))
-            pieces[paint.Finish] = piece = new();
+        if (!pieces.TryGetValue(finish, out var piece))
+            pieces[finish] = piece = new();
 
         var first = piece.Positions.Count;
         piece.Positions.AddRange(placed.Positions);
         piece.Normals.AddRange(placed.Normals);
-        piece.Colors.AddRange(Enumerable.Repeat(GltfSpace.ToLight(paint.Color), placed.Positions.Length));
+        piece.Colors.AddRange(colors.Select(GltfSpace.ToLight));
         piece.Bones.AddRange(Enumerable.Repeat(bone, placed.Positions.Length));
         piece.Triangles.AddRange(placed.Triangles.Select(index => first + index));
         return this;

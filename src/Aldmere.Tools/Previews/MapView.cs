@@ -36,6 +36,7 @@ internal static class MapView
     /// <summary>Readies the map and puts the main camera before it.</summary>
     public static void Frame(GameObject map, MapViewPoint point, Vector2 at, float turn)
     {
+        Console.WriteLine($"{map.Name}: {MapCheck.TrianglesOf(map)} triangles, outlines counted twice.");
         Ready(map);
         var camera = new GameObject("Camera") { Tag = Camera.MainTag }.AddComponent<Camera>();
         camera.FarClip = 400;

@@ -71,7 +71,9 @@ public sealed class MapCheck : IContentCheck
         for (var part = 0; part < mesh.SubMeshCount; part++)
         {
             var material = renderer.SharedMaterials.ElementAtOrDefault(part);
-            var outlined = material != null && material.HasProperty(ShaderProperty.Outline)
+            var outlined =
+                material != null
+                && material.HasProperty(ShaderProperty.Outline)
                 && material.GetFloat(ShaderProperty.Outline) > 0;
             total += mesh.RangeOf(part).Count / 3 * (outlined ? 2 : 1);
         }
@@ -94,8 +96,12 @@ public sealed class MapCheck : IContentCheck
         else if (floor > HighestFloor)
             yield return $"The floor under the origin lies at {floor:0.###}, above {HighestFloor}.";
 
-        if (solid.FirstOrDefault(collider => collider.GameObject.Layer == GameConf.layer_Wall && Covers(collider.Bounds))
-            is { } wall)
+        if (
+            solid.FirstOrDefault(collider =>
+                collider.GameObject.Layer == GameConf.layer_Wall && Covers(collider.Bounds)
+            ) is
+            { } wall
+        )
             yield return $"The wall '{wall.GameObject.Name}' stands on the origin, where the hero starts.";
     }
 
@@ -126,7 +132,8 @@ public sealed class MapCheck : IContentCheck
     {
         var folder = name[..name.LastIndexOf('/')];
         var file = name[(folder.Length + 1)..];
-        return folder.EndsWith(ChaosMark, StringComparison.Ordinal) && file.EndsWith(ChaosMark, StringComparison.Ordinal)
+        return
+            folder.EndsWith(ChaosMark, StringComparison.Ordinal) && file.EndsWith(ChaosMark, StringComparison.Ordinal)
             ? $"{folder[..^ChaosMark.Length]}/{file[..^ChaosMark.Length]}"
             : $"{folder}{ChaosMark}/{file}{ChaosMark}";
     }

@@ -46,6 +46,8 @@ public sealed record Place(
         if (bounds.Length != 4)
             throw root.Error("'bounds' is written 'x0 z0 x1 z1'.");
 
+        var cell = root.Number("cell", 2);
+        var seed = (int)root.Number("seed", 1);
         GroundLook? ground = null;
         List<Area> open = [];
         List<GroundPaint> paints = [];
@@ -99,8 +101,8 @@ public sealed record Place(
             Path.GetFileNameWithoutExtension(file),
             new(bounds[0], bounds[1]),
             new(bounds[2], bounds[3]),
-            root.Number("cell", 2),
-            (int)root.Number("seed", 1),
+            cell,
+            seed,
             ground ?? throw root.Error("A place needs its <Ground>."),
             open,
             paints,
@@ -155,7 +157,8 @@ public sealed record Place(
                 words switch
                 {
                     [var prop] => new ScatterChoice(prop, 1),
-                    [var prop, var weight] when float.TryParse(weight, System.Globalization.CultureInfo.InvariantCulture, out var share) =>
+                    [var prop, var weight]
+                        when float.TryParse(weight, System.Globalization.CultureInfo.InvariantCulture, out var share) =>
                         new ScatterChoice(prop, share),
                     _ => throw element.Error("'props' is written 'Oak 3; Bush 1'."),
                 }
@@ -187,6 +190,9 @@ public sealed record Place(
         var heading = float.RadiansToDegrees(MathF.Atan2(along.X, along.Y)) + extra;
         var first = PlacementOf(element, from, heading);
         for (var i = 0; i <= count; i++)
-            yield return first with { At = from + along * i / count };
+            yield return first with
+            {
+                At = from + along * i / count,
+            };
     }
 }

@@ -48,9 +48,10 @@ public sealed class PlaceBuilder(Place place, IReadOnlyDictionary<string, Prop> 
     {
         var look = place.Ground;
         var mottle = Lay.Noise(point, 5, place.Seed + 1);
-        var colour = mottle < 0.5f
-            ? Color.Lerp(look.Dark, look.Grass, mottle * 2)
-            : Color.Lerp(look.Grass, look.Light, (mottle - 0.5f) * 2);
+        var colour =
+            mottle < 0.5f
+                ? Color.Lerp(look.Dark, look.Grass, mottle * 2)
+                : Color.Lerp(look.Grass, look.Light, (mottle - 0.5f) * 2);
         colour = Color.Lerp(colour, look.Hill, Math.Clamp(height / Math.Max(look.Top, 0.1f), 0, 1));
         foreach (var paint in place.Paints)
         {
@@ -77,45 +78,43 @@ public sealed class PlaceBuilder(Place place, IReadOnlyDictionary<string, Prop> 
             }
         }
 
-        var draft = new MeshDraft("Ground");
+        var triangles = new List<int>();
         for (var row = 0; row < rows; row++)
         {
             for (var column = 0; column < columns; column++)
             {
                 var corner = row * (columns + 1) + column;
-                int[] quad = [corner, corner + 1, corner + columns + 2, corner + columns + 1];
-                AddQuad(draft, [.. quad.Select(index => positions[index])], [.. quad.Select(index => colours[index])]);
+                var (right, up, across) = (corner + 1, corner + columns + 1, corner + columns + 2);
+                triangles.AddRange([corner, across, right, corner, up, across]);
             }
         }
 
+        var normals = NormalsOf(positions, triangles);
+        var draft = new MeshDraft("Ground");
+        draft.Add(new Shape(positions, normals, [.. triangles]), Mirror, Finish.Flat, colours);
         return draft;
+    }
+
+    /// <summary>Each vertex's normal is the mean of its triangles', so that hills shade smoothly.</summary>
+    private static Vector3[] NormalsOf(Vector3[] positions, List<int> triangles)
+    {
+        var normals = new Vector3[positions.Length];
+        for (var corner = 0; corner < triangles.Count; corner += 3)
+        {
+            var (a, b, c) = (triangles[corner], triangles[corner + 1], triangles[corner + 2]);
+            var face = Vector3.Cross(positions[b] - positions[a], positions[c] - positions[a]);
+            normals[a] += face;
+            normals[b] += face;
+            normals[c] += face;
+        }
+
+        return Array.ConvertAll(normals, normal => Vector3.Normalize(normal));
     }
 
     private (int Columns, int Rows) GridSize()
     {
         var size = (place.Max - place.Min) / place.Cell;
         return ((int)MathF.Ceiling(size.X), (int)MathF.Ceiling(size.Y));
-    }
-
-    /// <summary>A square of ground in the world's space, coloured at its corners, written into glTF's.</summary>
-    private static void AddQuad(MeshDraft draft, Vector3[] corners, Color[] colours)
-    {
-        var normal = Vector3.Normalize(Vector3.Cross(corners[2] - corners[0], corners[1] - corners[3]));
-        for (var half = 0; half < 2; half++)
-        {
-            int[] triangle = half == 0 ? [0, 2, 1] : [0, 3, 2];
-            var shape = new Shape(
-                [.. triangle.Select(index => corners[index])],
-                [normal, normal, normal],
-                [0, 1, 2]
-            );
-            var colour = Color.Lerp(
-                Color.Lerp(colours[triangle[0]], colours[triangle[1]], 0.5f),
-                colours[triangle[2]],
-                1 / 3f
-            );
-            draft.Add(shape, Mirror, new(colour, Finish.Flat));
-        }
     }
 
     private MeshDraft WaterSurface()
@@ -191,14 +190,17 @@ public sealed class PlaceBuilder(Place place, IReadOnlyDictionary<string, Prop> 
             {
                 for (var column = 0; column < columns; column++)
                 {
-                    var jitter = new Vector2(Lay.Hash(column, row, seed), Lay.Hash(row, column, seed + 7)) - new Vector2(0.5f);
-                    var point = place.Min + (new Vector2(column, row) + new Vector2(0.5f) + jitter * 0.8f) * scatter.Spacing;
+                    var jitter =
+                        new Vector2(Lay.Hash(column, row, seed), Lay.Hash(row, column, seed + 7)) - new Vector2(0.5f);
+                    var point =
+                        place.Min + (new Vector2(column, row) + new Vector2(0.5f) + jitter * 0.8f) * scatter.Spacing;
                     var away = Area.Nearest(place.Open, point);
                     if (away < scatter.Near || away > scatter.Far || !IsFree(point))
                         continue;
 
                     var pick = Lay.Hash(column * 7, row * 13, seed + 3) * total;
-                    var choice = scatter.Choices.SkipWhile(option => (pick -= option.Weight) > 0).FirstOrDefault()
+                    var choice =
+                        scatter.Choices.SkipWhile(option => (pick -= option.Weight) > 0).FirstOrDefault()
                         ?? scatter.Choices[^1];
                     var size = scatter.Size * (0.8f + 0.45f * Lay.Hash(column, row * 3, seed + 5));
                     var heading = 360 * Lay.Hash(column * 5, row, seed + 9);

@@ -32,7 +32,7 @@ public sealed record Prop(string Name, IReadOnlyList<PropPart> Parts)
         var at = element.Vector("at");
         var size = element.Vector("size", "1");
         var turn = element.Turn();
-        var paint = new Paint(element.Colour("color"), element.Choice("finish", Finish.Toon));
+        var paint = new Paint(element.Colour("color"), element.Choice<Finish>("finish", Finish.Toon));
         var count = (int)element.Number("repeat", 1);
         var step = element.Vector("step");
         var turnStep = element.Number("turnStep", 0);
