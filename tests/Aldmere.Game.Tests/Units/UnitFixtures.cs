@@ -1,7 +1,7 @@
 namespace Aldmere.Tests.Units;
 
 /// <summary>A unit of a chosen type whose status starts with fixed HP, standing in a plain control state.</summary>
-internal sealed class TestUnit : GameUnit
+internal sealed class TestUnit : CharUnit
 {
     public GameUnitType Kind { get; set; } = GameUnitType.Monster;
 

@@ -1,0 +1,11 @@
+namespace Aldmere;
+
+/// <summary>Lets the unit shrug off hit reactions for a while.</summary>
+public class SuperArmorEvent : TimedFlagEvent
+{
+    public const string Holder = nameof(SuperArmorEvent);
+
+    protected override void SwitchOn() => Owner?.SetSuperArmor(true, Holder);
+
+    protected override void SwitchOff() => Owner?.SetSuperArmor(false, Holder);
+}
