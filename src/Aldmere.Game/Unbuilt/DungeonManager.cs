@@ -5,4 +5,6 @@ public partial class DungeonManager : MonoSingletonWithCreate<DungeonManager>
     public static DungeonType DungeonType => Unbuilt.Reached(DungeonType.None);
 
     public static bool IsDungeon(DungeonType type) => Unbuilt.Reached(false);
+
+    public static bool UseUnscaledTime => Unbuilt.Reached(false);
 }

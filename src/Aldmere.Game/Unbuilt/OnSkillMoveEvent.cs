@@ -1,3 +1,3 @@
 namespace Aldmere;
 
-public partial class OnSkillMoveEvent;
+public partial class OnSkillMoveEvent : CharEvent;

@@ -76,6 +76,7 @@ public sealed class GameUnitManagerTests : SceneTest
         var dead = Register("10", GameUnitType.Monster, new Vector3(1, 0, 0));
         dead.Status!.SetHp(0);
         var spawning = Register("11", GameUnitType.Monster, new Vector3(2, 0, 0));
+        spawning.HoldsSpawn = true;
         spawning.AddCtrlStateImmediately(typeof(CharCtrlState_Spawn));
         Assert.True(spawning.IsSpawnState());
         Assert.Null(Registry.GetNearestEnemyUnit(hero, 10, includeClocking: true));

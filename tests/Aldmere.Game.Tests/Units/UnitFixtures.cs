@@ -5,6 +5,16 @@ internal sealed class TestUnit : CharUnit
 {
     public GameUnitType Kind { get; set; } = GameUnitType.Monster;
 
+    /// <summary>Plays through the command state that starts its own play, as heroes and monsters have.</summary>
+    public override Type GetMappingUnitState(Type cur, object?[]? nextParams) =>
+        cur == typeof(CharUnitState_Command) ? typeof(StartingCommand) : cur;
+
+    /// <summary>Keeps a spawning unit spawning, as a monster does while it appears.</summary>
+    public bool HoldsSpawn { get; set; }
+
+    public override Type GetMappingCtrlState(Type cur, object?[]? nextParams) =>
+        HoldsSpawn && cur == typeof(CharCtrlState_Spawn) ? typeof(Appearing) : cur;
+
     public override void SetType()
     {
         UnitType = Kind;
@@ -24,6 +34,30 @@ internal sealed class TestUnit : CharUnit
         unit.AddCtrlStateImmediately(typeof(Standing));
         return unit;
     }
+}
+
+/// <summary>A spawn that lasts until something else is asked for.</summary>
+internal sealed class Appearing : CharCtrlState_Spawn
+{
+    public override void SetNextState() { }
+}
+
+/// <summary>A command state that loads its play as soon as it is asked for.</summary>
+internal sealed class StartingCommand : CharUnitState_Command
+{
+    public override void SetParams(params object?[]? stateParams)
+    {
+        base.SetParams(stateParams);
+        InitState();
+    }
+}
+
+/// <summary>A character status whose controller is the test floor's.</summary>
+internal sealed class FloorStatus : CharStatus
+{
+    public const string Controller = "TestFloor";
+
+    public override string GetAniCtrlName() => Controller;
 }
 
 internal sealed class Standing : GameUnitCtrlState

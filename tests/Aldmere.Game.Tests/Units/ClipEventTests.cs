@@ -1,0 +1,113 @@
+namespace Aldmere.Tests.Units;
+
+public sealed class ClipEventTests : SceneTest
+{
+    private readonly UnitFloor floor = new();
+
+    public override void Dispose()
+    {
+        floor.Dispose();
+        base.Dispose();
+    }
+
+    private static AnimationClip ClipOf(CharUnit unit, estateCode code) => unit.AniClipDic[code];
+
+    private static void Play(CharUnit unit, estateCode code) =>
+        unit.AddEvent(typeof(ChangeStateEvent), typeof(CharUnitState_Command), code, true, 0f);
+
+    [Fact]
+    public void A_hit_fires_at_its_time_and_a_window_opens_and_closes_with_the_clip()
+    {
+        var unit = UnitFloor.Spawn("1", GameUnitType.Player, Vector3.Zero);
+        Frames(3);
+        var clip = ClipOf(unit, estateCode.ATTACK1);
+        var state = unit.GetCurrentState()!;
+        var hit = AniClipAddEvent.addOnAniEvent(0.4f, "evt_Hit", estateCode.ATTACK1, "", 2, false, 0, 0);
+        state.AddClipEvent(AnimEvent.onHit, clip, hit);
+        state.AddClipEvent(AnimEvent.onHit, clip, hit);
+        Assert.Single(clip.Events, held => held.FunctionName == "evt_Hit");
+        string[] windows = ["evt_SuperArmorStart", "evt_SuperArmorEnd"];
+        state.AddClipEvent(AnimEvent.onSuperArmorStart, clip, AniClipAddEvent.addOnAniEvent(0.2f, windows[0], 0));
+        state.AddClipEvent(AnimEvent.onSuperArmorEnd, clip, AniClipAddEvent.addOnAniEvent(0.6f, windows[1], 0));
+
+        Play(unit, estateCode.ATTACK1);
+        Frames(2);
+        var attack = unit.GetCurrentState()!;
+        Assert.Equal(estateCode.ATTACK1, attack.GetStateName());
+        EngineLoop.Run(seconds: 0.3f);
+        Assert.False(attack.IsHit);
+        Assert.True(attack.IsAniSuperArmor);
+        EngineLoop.Run(seconds: 0.15f);
+        Assert.True(attack.IsHit);
+        Assert.True(unit.IsContainEvent(typeof(OnHitEvent)) || unit.IsNextEvent(typeof(OnHitEvent)));
+        var fired = unit.GetCurrentEvent<OnHitEvent>()!.GetParam<AniClipEventData>(0)!;
+        Assert.Equal(2, fired.Index);
+        Assert.Equal(estateCode.ATTACK1, fired.StateCode);
+        EngineLoop.Run(seconds: 0.2f);
+        Assert.False(attack.IsAniSuperArmor);
+    }
+
+    [Fact]
+    public void Completion_waits_for_a_play_through_and_never_comes_to_a_checked_loop()
+    {
+        var unit = UnitFloor.Spawn("1", GameUnitType.Player, Vector3.Zero);
+        Frames(3);
+        var idle = unit.GetCurrentState()!;
+        Assert.Equal(estateCode.IDLE, idle.GetStateName());
+        Assert.False(idle.IsCompletedAnim(false));
+        EngineLoop.Run(seconds: 1.1f);
+        Assert.True(idle.IsCompletedAnim(false));
+        Assert.False(idle.IsCompletedAnim(true));
+
+        Play(unit, estateCode.ATTACK1);
+        Frames(2);
+        var attack = unit.GetCurrentState()!;
+        Assert.False(attack.IsCompletedAnim(true));
+        EngineLoop.Run(seconds: 1.05f);
+        Assert.True(attack.IsCompletedAnim(true));
+    }
+
+    [Fact]
+    public void Repeating_the_playing_code_without_force_keeps_the_play()
+    {
+        var unit = UnitFloor.Spawn("1", GameUnitType.Player, Vector3.Zero);
+        Frames(3);
+        var idle = unit.GetCurrentState()!;
+        unit.AddEvent(typeof(ChangeStateEvent), typeof(CharUnitState_Command), estateCode.IDLE, false, 0f);
+        Frames(2);
+        Assert.Same(idle, unit.GetCurrentState());
+    }
+
+    [Fact]
+    public void A_clip_invincibility_ends_with_its_state()
+    {
+        var unit = UnitFloor.Spawn("1", GameUnitType.Player, Vector3.Zero);
+        Frames(3);
+        var clip = ClipOf(unit, estateCode.ATTACK1);
+        var state = unit.GetCurrentState()!;
+        state.AddClipEvent(
+            AnimEvent.onNotCollisionStart,
+            clip,
+            AniClipAddEvent.addOnAniEvent(0.1f, "evt_NotCollisonStart", 0)
+        );
+        Play(unit, estateCode.ATTACK1);
+        EngineLoop.Run(seconds: 0.3f);
+        Assert.Equal(GameConf.layer_Evade, unit.GameObject.Layer);
+        Play(unit, estateCode.IDLE);
+        Frames(3);
+        Assert.Equal(GameConf.layer_Player, unit.GameObject.Layer);
+    }
+
+    [Fact]
+    public void A_step_past_the_move_target_lands_on_it()
+    {
+        var unit = UnitFloor.Spawn("1", GameUnitType.Player, Vector3.Zero);
+        Frames(3);
+        var state = unit.GetCurrentState()!;
+        unit.SetMoveTarget(new Vector3(0.5f, 0, 0));
+        Assert.Equal(new Vector3(0.5f, 0, 0), state.SmoothMoveTarget(new Vector3(2, 0, 0)));
+        Assert.Equal(new Vector3(0.2f, 0, 0), state.SmoothMoveTarget(new Vector3(0.2f, 0, 0)));
+        unit.SetPosition(new Vector3(0.5f, 0, 0));
+        Assert.Equal(Vector3.Zero, state.SmoothMoveTarget(new Vector3(2, 0, 0)));
+    }
+}

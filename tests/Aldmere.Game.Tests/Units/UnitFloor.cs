@@ -1,0 +1,91 @@
+namespace Aldmere.Tests.Units;
+
+/// <summary>
+/// A flat floor, and characters that stand on it with a controller of short clips, each with its row.
+/// </summary>
+internal sealed class UnitFloor : TableFixture
+{
+    /// <summary>The clips of the floor's controller: state code, length in seconds, whether it loops.</summary>
+    public static readonly (estateCode Code, float Length, bool Loop)[] Clips =
+    [
+        (estateCode.IDLE, 1, true),
+        (estateCode.RUN, 1, true),
+        (estateCode.DAMAGE, 0.5f, false),
+        (estateCode.STUN, 1, true),
+        (estateCode.PULL, 1, true),
+        (estateCode.DEATH, 1, false),
+        (estateCode.DEATH_LOOP, 2, true),
+        (estateCode.REVIVAL, 1, false),
+        (estateCode.KO, 1.5f, false),
+        (estateCode.KO_LOOP, 1, true),
+        (estateCode.KO_DAMAGE, 0.5f, false),
+        (estateCode.KO_KO, 0.5f, false),
+        (estateCode.STANDUP, 0.5f, false),
+        (estateCode.KO_DEATH, 1, false),
+        (estateCode.KO_DEATH_LOOP, 1, true),
+        (estateCode.ATTACK1, 1, false),
+    ];
+
+    public UnitFloor(int knockBackSpeed = 1000)
+    {
+        var id = 1;
+        Fill(
+            AniDataDataManager.Instance,
+            [
+                .. Clips.Select(clip => new
+                {
+                    id = id++,
+                    ani_controller_name = FloorStatus.Controller,
+                    path = ClipName(clip.Code),
+                    statecode = (int)clip.Code,
+                    ani_time = (int)(clip.Length * 100),
+                }),
+            ]
+        );
+        Load(
+            BasisDataManager.Instance,
+            new object[] { BasisType.KnockBackSpeed.Key, DataUnit.Integer, knockBackSpeed.ToString() }
+        );
+    }
+
+    /// <summary>A wall across the floor whose face looks along +x at that x.</summary>
+    public static void Wall(float face)
+    {
+        var wall = new GameObject("Wall") { Layer = GameConf.layer_Wall };
+        wall.AddComponent<BoxCollider>().Size = new Vector3(1, 2, 10);
+        wall.Transform.Position = new Vector3(face - 0.5f, 1, 0);
+    }
+
+    public static string ClipName(estateCode code) => code.ToString();
+
+    /// <summary>A registered character with the floor's controller, standing in its first control state.</summary>
+    public static TestUnit Spawn(string id, GameUnitType type, Vector3 position, int hp = 100)
+    {
+        var unit = new GameObject(id).AddComponent<TestUnit>();
+        unit.Kind = type;
+        unit.SetType();
+        unit.Status = new FloorStatus();
+        unit.SetStatus();
+        unit.Status.SetID(id);
+        unit.Status.PreviewSetHpSp(unit, hp, 10);
+        unit.SetPosition(position);
+        unit.GameObject.AddComponent<CharacterController>();
+        unit.GameObject.AddComponent<Animator>();
+        unit.SetOriginLayer(type == GameUnitType.Player ? GameConf.layer_Player : GameConf.layer_Monster);
+        var controller = new AnimatorController
+        {
+            Clips =
+            [
+                .. Clips.Select(clip => new AnimationClip(ClipName(clip.Code))
+                {
+                    Length = clip.Length,
+                    IsLooping = clip.Loop,
+                }),
+            ],
+        };
+        unit.SetAnimatorController(controller, "Animator\\" + FloorStatus.Controller);
+        GameUnitManager.Instance.RegisterUnit(id, unit);
+        unit.AddCtrlState(typeof(CharCtrlState_Spawn));
+        return unit;
+    }
+}
