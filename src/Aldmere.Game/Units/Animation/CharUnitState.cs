@@ -204,7 +204,7 @@ public partial class CharUnitState : GameUnitState
     /// <summary>A step that would pass the move target lands on it.</summary>
     public virtual Vector3 SmoothMoveTarget(Vector3 step)
     {
-        if (Owner is not { } owner || owner.MoveTarget == Vector3.Zero)
+        if (Owner is not { } owner || owner.MoveTarget.LengthSquared() < ZeroSquaredLength)
             return step;
 
         var distance = owner.GetDistance(owner.MoveTarget);
