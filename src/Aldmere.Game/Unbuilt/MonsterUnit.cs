@@ -1,3 +1,6 @@
 namespace Aldmere;
 
-public partial class MonsterUnit : CharUnit;
+public partial class MonsterUnit : CharUnit
+{
+    public Vector3 GetGaugePosition() => Unbuilt.Reached(GetPosition());
+}

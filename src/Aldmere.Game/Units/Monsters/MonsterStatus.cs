@@ -1,0 +1,120 @@
+namespace Aldmere;
+
+/// <summary>
+/// A monster's status: its monster and AI rows, its current boss phase, its skill rows and their cool times, and the
+/// overhead gauge or boss display that shows its HP.
+/// </summary>
+public partial class MonsterStatus : CharStatus
+{
+    private const float WaitFactorMin = 0.8f;
+    private const float WaitFactorMax = 1.0f;
+    private const float Hundredth = 0.01f;
+
+    public MobData? TableInfo { get; private set; }
+
+    /// <summary>Null when the monster row names no behaviour.</summary>
+    public AiInfoData? AISetInfo { get; private set; }
+
+    /// <summary>All zeros while no phase has begun.</summary>
+    public PhaseGroup CurPhase { get; set; }
+
+    /// <summary>In the order of the row's skills; an id without a row keeps its place as null.</summary>
+    public List<SkillActiveData?> SkillInfoList { get; } = [];
+
+    public Dictionary<SkillNum, CoolTime> SkillCoolTimes { get; private set; } = [];
+
+    public override void InitStatus(GameUnit unit)
+    {
+        base.InitStatus(unit);
+        SkillCoolTimes = [];
+        CardSkillBuffMng = new CardSkillManager();
+        CardSkillBuffMng.Init(unit);
+    }
+
+    /// <summary>Takes a monster row: its behaviour, its skill rows and its abilities.</summary>
+    public void SetInfo(MobData row)
+    {
+        SkillInfoList.Clear();
+        TableInfo = row;
+        AISetInfo = null;
+        if (row.ai_codename > 0)
+        {
+            AISetInfo = AiInfoDataManager.Instance.Get(row.ai_codename);
+            FillSkillRows(row);
+        }
+
+        if (GetAbility(row) is { } ability)
+            Ability?.SumBaseAbility(ability);
+    }
+
+    /// <summary>The AI's idle wait in seconds, shortened at random by up to a fifth.</summary>
+    public float GetWaitTime()
+    {
+        if (AISetInfo is null)
+            return 0;
+
+        return Rng.Range(WaitFactorMin, WaitFactorMax) * AISetInfo.wait_stay_time * Hundredth;
+    }
+
+    public void SetSkillCoolTime(SkillNum skill, float seconds)
+    {
+        if (SkillCoolTimes.TryGetValue(skill, out var coolTime))
+        {
+            coolTime.SetTime(seconds);
+            return;
+        }
+
+        SkillCoolTimes[skill] = new CoolTime(seconds);
+    }
+
+    /// <summary>A skill never used, or one whose cool time has run out.</summary>
+    public bool CanUseSkill(SkillNum skill) => !SkillCoolTimes.TryGetValue(skill, out var coolTime) || coolTime.IsCool;
+
+    public override void Update(GameUnit owner)
+    {
+        base.Update(owner);
+        foreach (var coolTime in SkillCoolTimes.Values)
+            coolTime.TimeUpdate();
+    }
+
+    public override void SetHp(int hp)
+    {
+        base.SetHp(hp);
+        AfterHpChange();
+    }
+
+    public override void SetAddHp(int add)
+    {
+        base.SetAddHp(add);
+        AfterHpChange();
+    }
+
+    public override string GetAniCtrlName() => TableInfo is null ? "" : GetAniCtrlName(TableInfo);
+
+    public override string GetAniAvatarName() => TableInfo?.avatar_name ?? "";
+
+    /// <summary>The last part of the row's controller path.</summary>
+    public static string GetAniCtrlName(MobData row) => row.anicontroller_name.Split('\\')[^1];
+
+    /// <summary>The animation rows of the row's controller, which the animation table names in capitals.</summary>
+    public static List<AniDataData> GetAniDataList(MobData row) =>
+        DataManagerHelper.GetAniDataList(GetAniCtrlName(row).ToUpperInvariant());
+
+    private void FillSkillRows(MobData row)
+    {
+        foreach (var skillId in row.mob_skill)
+        {
+            if (skillId < 1)
+                continue;
+
+            SkillInfoList.Add(SkillActiveDataManager.Instance.Get(skillId));
+        }
+    }
+
+    private void AfterHpChange()
+    {
+        ChangeHpForHUD();
+        if (IsBossObject() && CurHp < 1)
+            HideBossDisplay();
+    }
+}
