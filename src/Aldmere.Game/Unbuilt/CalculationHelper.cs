@@ -2,9 +2,6 @@ namespace Aldmere;
 
 public static partial class CalculationHelper
 {
-    public static Model_Ability GetArmorElementDefPow(Equipment equipment, Model_Ability modelAbility) =>
-        Unbuilt.Reached(new Model_Ability());
-
     public static float final_hp(GameUnit unit) => Unbuilt.Reached(0f);
 
     public static float final_sp(GameUnit unit) => Unbuilt.Reached(0f);

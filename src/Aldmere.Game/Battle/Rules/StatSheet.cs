@@ -1,0 +1,77 @@
+namespace Aldmere;
+
+/// <summary>A fighter's stats written out as plain numbers, for fighters that have no unit in a scene.</summary>
+public sealed class StatSheet : StatSource
+{
+    public Ability Ability { get; } = new();
+
+    public Dictionary<eOPTION_LIST, float> Passives { get; } = [];
+
+    public Dictionary<eOPTION_LIST, int> PeriodBuffs { get; } = [];
+
+    public Dictionary<eOPTION_LIST, int> GuildSkills { get; } = [];
+
+    public Dictionary<eOPTION_LIST, int> AccountBuffs { get; } = [];
+
+    public Dictionary<eOPTION_LIST, int> CharacterBuffs { get; } = [];
+
+    /// <summary>The passives that are listed, each with its option row.</summary>
+    public Dictionary<eOPTION_LIST, int> ListedPassives { get; } = [];
+
+    public bool IsHero { get; set; }
+
+    public bool HasCharacter { get; set; } = true;
+
+    public bool SharesAccount { get; set; } = true;
+
+    public bool HasGear { get; set; } = true;
+
+    public int? Weapon { get; set; }
+
+    public float HealthRatio { get; set; } = 1;
+
+    public bool IsDead { get; set; }
+
+    public bool IsHeld { get; set; }
+
+    public override bool IsPlayer => IsHero;
+
+    public override bool HasActor => HasCharacter;
+
+    public override bool IsOwnAccount => SharesAccount;
+
+    public override bool HasEquipment => HasGear;
+
+    public override int? WeaponAttack => Weapon;
+
+    public override float HpRatio => HealthRatio;
+
+    public override bool IsDied => IsDead;
+
+    public override bool IsMoveBlocked => IsHeld;
+
+    public override int Base(eOPTION_LIST option) => Ability.GetBaseAbility(option);
+
+    public override int Add(eOPTION_LIST option) => Ability.GetAddAbility(option);
+
+    public override float Passive(eOPTION_LIST option) => Passives.GetValueOrDefault(option);
+
+    public override int PeriodBuff(eOPTION_LIST option) => PeriodBuffs.GetValueOrDefault(option);
+
+    public override int GuildSkill(eOPTION_LIST option) => GuildSkills.GetValueOrDefault(option);
+
+    public override int AccountBuff(eOPTION_LIST option) => AccountBuffs.GetValueOrDefault(option);
+
+    public override int CharacterBuff(eOPTION_LIST option) => CharacterBuffs.GetValueOrDefault(option);
+
+    public override bool TryGetListedPassive(eOPTION_LIST option, out int optionId) =>
+        ListedPassives.TryGetValue(option, out optionId);
+
+    /// <summary>Sets the base and the added part of an option.</summary>
+    public StatSheet With(eOPTION_LIST option, int baseValue, int added = 0)
+    {
+        Ability.BaseAbility.SetAbility(option, baseValue);
+        Ability.AddAbility.SetAbility(option, added);
+        return this;
+    }
+}
