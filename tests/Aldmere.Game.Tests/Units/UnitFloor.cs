@@ -51,9 +51,22 @@ internal sealed class UnitFloor : TableFixture
     /// <summary>A wall across the floor whose face looks along +x at that x.</summary>
     public static void Wall(float face)
     {
-        var wall = new GameObject("Wall") { Layer = GameConf.layer_Wall };
-        wall.AddComponent<BoxCollider>().Size = new Vector3(1, 2, 10);
-        wall.Transform.Position = new Vector3(face - 0.5f, 1, 0);
+        Block("Wall", new Vector3(face - 0.5f, 1, 0), new Vector3(1, 2, 10));
+    }
+
+    /// <summary>Ground and a wall of that length across the middle, scanned into a navigation graph.</summary>
+    public static void Obstacle(float length)
+    {
+        Block("Ground", new Vector3(0, -0.5f, 0), new Vector3(40, 1, 40));
+        Block("Obstacle", new Vector3(0, 1, 0), new Vector3(length, 2, 1));
+        new GameObject("Navigation").AddComponent<NavGraph>();
+    }
+
+    private static void Block(string name, Vector3 centre, Vector3 size)
+    {
+        var block = new GameObject(name) { Layer = GameConf.layer_Wall };
+        block.AddComponent<BoxCollider>().Size = size;
+        block.Transform.Position = centre;
     }
 
     public static string ClipName(estateCode code) => code.ToString();

@@ -1,0 +1,21 @@
+namespace Aldmere;
+
+public partial class CharUnit
+{
+    [NotCloned]
+    public PathFindManager? PathFind { get; private set; }
+
+    /// <summary>Gives the unit its path follower, bound to it and still until a control state steps it.</summary>
+    public PathFindManager InitPathFind()
+    {
+        PathFind = GetComponent<PathFindManager>().OrNull() ?? GameObject.AddComponent<PathFindManager>();
+        PathFind.Init(this);
+        return PathFind;
+    }
+
+    public void SetEnablePathFind(bool enable)
+    {
+        if (PathFind.OrNull() is { } follower)
+            follower.Enabled = enable;
+    }
+}
