@@ -20,4 +20,21 @@ public sealed class SkillHitResult1
     public float ReactionValue { get; set; }
 
     public DateTime HitTime { get; set; }
+
+    /// <summary>The hit row the hit came from, when there is one.</summary>
+    public SkillHitDataData? HitData { get; set; }
+
+    public GameUnit? Caster { get; set; }
+
+    public bool IsMiss { get; set; }
+
+    public int FinalDamage { get; set; }
+
+    /// <summary>The target's HP once the hit is taken.</summary>
+    public int FinalHp { get; set; }
+
+    /// <summary>The timed function the hit sets off, and its seconds.</summary>
+    public eTRIGGER_FUNCTION_TYPE FunctionType { get; set; }
+
+    public float FunctionValue { get; set; }
 }

@@ -1,0 +1,62 @@
+namespace Aldmere;
+
+/// <summary>A hit worked out here: enemy hits pass an invincible unit by, and super armour turns knocks into flinches.</summary>
+public class ChangeDamageCtrlStateLocalEvent : ChangeDamageCtrlStateEvent
+{
+    public override void SetDamageProcessing()
+    {
+        if (Owner?.IsInvincible.Value == true && hitResult?.HitData?.target_type == (int)eTAGET_TYPE.ENEMY)
+            return;
+
+        base.SetDamageProcessing();
+    }
+
+    public override bool IsSuperArmor(SkillHitResult1 hit)
+    {
+        if (Owner is not { } owner)
+            return false;
+
+        if (owner.GetCurrentState()?.GetStateName() == estateCode.OVERDRIVE)
+            return true;
+
+        if (BreaksArmour(hit))
+            return false;
+
+        var resists =
+            owner.GetCurrentState()?.IsAniSuperArmor == true || ResistsEverything(owner) || owner.IsSuperArmor.Value;
+        if (!resists)
+            return false;
+
+        hit.KnockBackDistance = 0;
+        hit.KnockDownDistance = 0;
+        hit.ReactionType = eTRIGGER_REACTION_TYPE.LIGHT;
+        hit.DamageMoveDir = Vector3.Zero;
+        hit.ReactionValue = 0;
+        return true;
+    }
+
+    /// <summary>An armour-breaking hit becomes its plain kind and goes through.</summary>
+    private static bool BreaksArmour(SkillHitResult1 hit)
+    {
+        var plain = hit.ReactionType switch
+        {
+            eTRIGGER_REACTION_TYPE.SUPERARMOR_BREAK_PULL => eTRIGGER_REACTION_TYPE.PULL,
+            eTRIGGER_REACTION_TYPE.SUPERARMOR_BREAK_KNOCK_DOWN => eTRIGGER_REACTION_TYPE.KNOCK_DOWN,
+            eTRIGGER_REACTION_TYPE.SUPERARMOR_BREAK_KNOCK_BACK => eTRIGGER_REACTION_TYPE.KNOCK_BACK,
+            _ => eTRIGGER_REACTION_TYPE.NONE,
+        };
+        if (plain == eTRIGGER_REACTION_TYPE.NONE)
+            return false;
+
+        hit.ReactionType = plain;
+        return true;
+    }
+
+    private static bool ResistsEverything(CharUnit owner) =>
+        owner is MonsterUnit monster
+        && monster.MobStatus.TableInfo is { } row
+        && row.knockback_resist
+        && row.knockback_down_resist
+        && row.stun_resist
+        && row.pull_resist;
+}

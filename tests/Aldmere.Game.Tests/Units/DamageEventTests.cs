@@ -1,0 +1,136 @@
+namespace Aldmere.Tests.Units;
+
+public sealed class DamageEventTests : SceneTest
+{
+    private readonly UnitFloor floor = new();
+
+    public override void Dispose()
+    {
+        floor.Dispose();
+        base.Dispose();
+    }
+
+    private static TestUnit Standing()
+    {
+        var unit = UnitFloor.Spawn("1", GameUnitType.Monster, Vector3.Zero, hp: 100);
+        Frames(3);
+        return unit;
+    }
+
+    private static SkillHitResult1 Hit(eTRIGGER_REACTION_TYPE type, int finalHp = 60) =>
+        new()
+        {
+            ReactionType = type,
+            FinalDamage = 100 - finalHp,
+            FinalHp = finalHp,
+            DamageMoveDir = new Vector3(1, 0, 0),
+            HitTime = ServerTime.UtcNow,
+        };
+
+    private static void Take(GameUnit unit, SkillHitResult1 hit) =>
+        unit.AddEvent(typeof(ChangeDamageCtrlStateLocalEvent), hit);
+
+    [Theory]
+    [InlineData(eTRIGGER_REACTION_TYPE.KNOCK_BACK, 60, false, typeof(CharCtrlState_Damage))]
+    [InlineData(eTRIGGER_REACTION_TYPE.KNOCK_BACK_MOVE, 60, true, typeof(CharCtrlState_Down_Damage))]
+    [InlineData(eTRIGGER_REACTION_TYPE.KNOCK_DOWN, 60, false, typeof(CharCtrlState_Down))]
+    [InlineData(eTRIGGER_REACTION_TYPE.KNOCK_DOWN, 60, true, typeof(CharCtrlState_Down_Down))]
+    [InlineData(eTRIGGER_REACTION_TYPE.PULL, 60, false, typeof(CharCtrlState_Pull))]
+    [InlineData(eTRIGGER_REACTION_TYPE.PULL, 60, true, typeof(CharCtrlState_Down_Loop))]
+    [InlineData(eTRIGGER_REACTION_TYPE.LIGHT, 60, false, typeof(CharCtrlState_Manual))]
+    [InlineData(eTRIGGER_REACTION_TYPE.KNOCK_BACK, 0, false, typeof(CharCtrlState_Death))]
+    [InlineData(eTRIGGER_REACTION_TYPE.KNOCK_DOWN, 0, false, typeof(CharCtrlState_Down))]
+    public void A_hit_takes_the_HP_and_picks_the_reaction(
+        eTRIGGER_REACTION_TYPE type,
+        int finalHp,
+        bool lyingDown,
+        Type expected
+    )
+    {
+        var unit = Standing();
+        if (lyingDown)
+            unit.AddCtrlStateImmediately(typeof(CharCtrlState_Down_Loop), ServerTime.UtcNow.AddSeconds(10));
+
+        Take(unit, Hit(type, finalHp));
+        Assert.Equal(finalHp, unit.Status!.CurHp);
+        Assert.Equal(expected, unit.GetCurrentCtrlState()!.GetType());
+    }
+
+    [Fact]
+    public void A_stun_or_a_move_block_takes_the_place_of_the_knock()
+    {
+        var unit = Standing();
+        var stun = Hit(eTRIGGER_REACTION_TYPE.KNOCK_BACK);
+        stun.FunctionType = eTRIGGER_FUNCTION_TYPE.STUN;
+        stun.FunctionValue = 2;
+        Take(unit, stun);
+        Assert.IsType<CharCtrlState_Stun>(unit.GetCurrentCtrlState());
+
+        var other = UnitFloor.Spawn("2", GameUnitType.Monster, Vector3.Zero);
+        Frames(3);
+        var block = Hit(eTRIGGER_REACTION_TYPE.KNOCK_BACK);
+        block.FunctionType = eTRIGGER_FUNCTION_TYPE.MOVE_BLOCK;
+        block.FunctionValue = 1.5f;
+        Take(other, block);
+        Assert.Equal(1.5f, other.FunctionDic[eTRIGGER_FUNCTION_TYPE.MOVE_BLOCK].Time);
+        Assert.IsType<CharCtrlState_Manual>(other.GetCurrentCtrlState());
+    }
+
+    [Fact]
+    public void A_miss_and_an_enemy_hit_on_the_invincible_change_nothing_but_an_ally_hit_goes_through()
+    {
+        var unit = Standing();
+        var miss = Hit(eTRIGGER_REACTION_TYPE.KNOCK_BACK);
+        miss.IsMiss = true;
+        Take(unit, miss);
+        Assert.Equal(100, unit.Status!.CurHp);
+
+        unit.SetInvincible(true, "Test");
+        var enemy = Hit(eTRIGGER_REACTION_TYPE.KNOCK_BACK);
+        enemy.HitData = new SkillHitDataData { target_type = (int)eTAGET_TYPE.ENEMY };
+        Take(unit, enemy);
+        Assert.Equal(100, unit.Status.CurHp);
+        Assert.IsType<CharCtrlState_Manual>(unit.GetCurrentCtrlState());
+
+        var ally = Hit(eTRIGGER_REACTION_TYPE.KNOCK_BACK);
+        ally.HitData = new SkillHitDataData { target_type = (int)eTAGET_TYPE.ALLY };
+        Take(unit, ally);
+        Assert.Equal(60, unit.Status.CurHp);
+    }
+
+    [Fact]
+    public void Half_invincibility_keeps_the_HP_but_not_the_reaction()
+    {
+        var unit = Standing();
+        unit.SetHalfInvincible(true, "Test");
+        Take(unit, Hit(eTRIGGER_REACTION_TYPE.KNOCK_BACK));
+        Assert.Equal(100, unit.Status!.CurHp);
+        Assert.IsType<CharCtrlState_Damage>(unit.GetCurrentCtrlState());
+    }
+
+    [Fact]
+    public void Super_armour_turns_a_knock_into_a_light_hit_unless_the_hit_breaks_it()
+    {
+        var unit = Standing();
+        unit.SetSuperArmor(true, "Test");
+        var knock = Hit(eTRIGGER_REACTION_TYPE.KNOCK_DOWN);
+        Take(unit, knock);
+        Assert.Equal(eTRIGGER_REACTION_TYPE.LIGHT, knock.ReactionType);
+        Assert.Equal(Vector3.Zero, knock.DamageMoveDir);
+        Assert.IsType<CharCtrlState_Manual>(unit.GetCurrentCtrlState());
+
+        Take(unit, Hit(eTRIGGER_REACTION_TYPE.SUPERARMOR_BREAK_KNOCK_DOWN));
+        Assert.IsType<CharCtrlState_Down>(unit.GetCurrentCtrlState());
+    }
+
+    [Fact]
+    public void A_hit_breaks_invisibility()
+    {
+        var unit = Standing();
+        unit.AddEvent(typeof(InvisibleEvent), 10f);
+        Frames(1);
+        Take(unit, Hit(eTRIGGER_REACTION_TYPE.LIGHT));
+        Frames(1);
+        Assert.False(unit.IsHide);
+    }
+}
