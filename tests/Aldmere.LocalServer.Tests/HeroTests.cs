@@ -5,11 +5,16 @@ public sealed class HeroTests : IDisposable
 {
     private readonly TempFolder data = new();
 
-    public HeroTests() => NicknameFilterDataManager.Instance.LoadInEditor(new() { ID = 1, BanWord = "grub" });
+    public HeroTests()
+    {
+        NicknameFilterDataManager.Instance.LoadInEditor(new() { ID = 1, BanWord = "grub" });
+        KitRows.Load();
+    }
 
     public void Dispose()
     {
         NicknameFilterDataManager.Instance.ClearData();
+        KitRows.Clear();
         data.Dispose();
     }
 
@@ -100,7 +105,7 @@ public sealed class HeroTests : IDisposable
             ],
             items.Select(item => item.GetInt("2"))
         );
-        Assert.All(items, item => Assert.NotNull(item.GetSFSArray("7")));
+        Assert.All(items, item => Assert.Equal(1, item.GetSFSArray("7")!.Size()));
         Assert.All(items, item => Assert.Equal((int)eINVENTORY.ITEM_EQUIP, item.GetInt("99")));
         Assert.Equal(3, init.GetSFSArray("2")!.Size());
     }

@@ -42,6 +42,8 @@ public sealed class LoginChainTests : FreshProfile
         var before = DateTimeOffset.UtcNow.ToUnixTimeMilliseconds();
 
         Protocol.REQUEST_PING.SendAsync(new WireObject { ["1"] = 0L }).WrapNetworkErrors();
+        // One frame at least: the clock may have been set already, by an earlier test's server.
+        Lockstep.Step();
         Lockstep.Until(() => ServerTime.IsInitialize);
 
         var serverNow = new DateTimeOffset(ServerTime.UtcNow).ToUnixTimeMilliseconds();

@@ -3,6 +3,12 @@ namespace Aldmere.LocalServer;
 /// <summary>The account and its heroes: the user information, the hero list, creating a hero, the server list.</summary>
 public sealed class Characters : IFeature
 {
+    /// <summary>A knights group whose every slot is empty.</summary>
+    private static readonly string EmptyKnightsGroup = string.Join(
+        ',',
+        Enumerable.Repeat("0:0", KnightsInfoPacket.GroupSize)
+    );
+
     public void Register(ServerSetup setup)
     {
         var commands = setup.CommandsOf(ConnectionManager.GameZone);
@@ -26,7 +32,13 @@ public sealed class Characters : IFeature
             tutorial_index = progress.TutorialIndex,
             hex_uid = accountId.ToString("x", System.Globalization.CultureInfo.InvariantCulture),
         };
-        var knights = new KnightsInfoPacket { Uid = (int)accountId, Rank = progress.KnightsRank };
+        var knights = new KnightsInfoPacket
+        {
+            Uid = (int)accountId,
+            Rank = progress.KnightsRank,
+            ids = EmptyKnightsGroup,
+            otherHeroes = [],
+        };
         context.Reply(
             new()
             {

@@ -13,9 +13,27 @@ public static class HeroRecords
             item_id = itemId,
             unique_id = uniqueId,
             count = count,
-            // A client reads an item's abilities without asking whether it has any.
-            abilities = [],
+            abilities = AbilitiesOf(itemId),
         };
+
+    /// <summary>
+    /// The main abilities of an item, one for each that its row names. A client reads them without asking whether
+    /// they are there, so an item always carries the list, even an empty one.
+    /// </summary>
+    public static AbilityPacket[] AbilitiesOf(int itemId) =>
+        ItemInfoDataManager.Instance.Get(itemId) is { } row
+            ?
+            [
+                .. row
+                    .item_Main_Ability_Group.Where(main => main.main_Value_Type != eOPTION_LIST.none)
+                    .Select(main => new AbilityPacket
+                    {
+                        ability = (int)main.main_Value_Type,
+                        is_rate = main.isRate,
+                        ability_value = main.main_Value,
+                    }),
+            ]
+            : [];
 
     public static CharacterListPacket ListEntry(SqliteTransaction data, Hero hero) =>
         new()

@@ -1,0 +1,6 @@
+namespace Aldmere;
+
+public partial class ShopStateManager
+{
+    public void ResetGuildShopInfosByTable() => Unbuilt.Reached();
+}

@@ -1,0 +1,128 @@
+namespace Aldmere.LocalServer.Tests;
+
+/// <summary>The client's account and hero requests, against a real local server, without a window.</summary>
+public sealed class AccountRequestTests : FreshProfile
+{
+    private static readonly List<string> heard = [];
+
+    /// <summary>The events that these requests raise; the player state raises others of its own.</summary>
+    private static readonly HashSet<string> Watched =
+    [
+        "GoNextScene",
+        "GoChacterSelectScene",
+        "ReqSend",
+        "RES_HeroCreate",
+        "RES_HeroCreate_Reduplication",
+        "OpenAlertPopup",
+    ];
+
+    private readonly ServerFixture server = new();
+
+    public AccountRequestTests()
+    {
+        heard.Clear();
+        VData.Instance.Clear();
+        WireClient.IsLockstep = true;
+        Endpoints.Load(server.Address);
+        Lockstep.Begin();
+        LoginManager.Instance.ChangeEditorLogin(isGuest: true);
+        Assert.True(Lockstep.Finish(LoginManager.Instance.AsyncLogin(LoginType.GUEST, isFirst: true)));
+        var connection = ConnectionManager.Instance;
+        Lockstep.Finish(connection.AsyncAuthServerLogin(isWithdrawal: false));
+        Lockstep.Finish(connection.AsyncGameServerConnect());
+        Lockstep.Finish(connection.AsyncGameServerLogin());
+        UIStateManager.Instance.SetNextState(typeof(Listener));
+        GameStateManager.Instance.SetNextStateImmediately(typeof(GameListener));
+        Lockstep.Step();
+        NicknameFilterDataManager.Instance.LoadInEditor(new() { ID = 1, BanWord = "grub" });
+        KitRows.Load();
+    }
+
+    private static NetworkManager Requests => NetworkManager.Instance;
+
+    private static UserData Account => VData.Instance.UserData;
+
+    public override void Dispose()
+    {
+        NicknameFilterDataManager.Instance.ClearData();
+        KitRows.Clear();
+        WireClient.IsLockstep = false;
+        base.Dispose();
+        server.Dispose();
+    }
+
+    [Fact]
+    public void AnAccountWithoutHeroesIsLoadedAndMovesOn()
+    {
+        EpisodeManager.EasyClearGroup1 = true;
+
+        Lockstep.Finish(Requests.RequestUserInfo());
+
+        Assert.Equal(["GoNextScene"], heard);
+        Assert.Empty(VData.Instance.ActorMng.GetAllActorData(containMyActor: true) ?? []);
+        Assert.False(EpisodeManager.EasyClearGroup1);
+        Assert.Equal(Heroes.KnightsRank, KnightsData.KnightsRank);
+        Assert.Equal("", Account.PavoUID);
+        Assert.True(ServerTime.IsInitialize);
+    }
+
+    [Fact]
+    public void ACreatedHeroIsRegisteredAndListedOnTheNextEntry()
+    {
+        Lockstep.Finish(Requests.RequestCharacterCreate("Edda", (int)eREQUIREMENT_CLASS.THIEF, 2));
+
+        Assert.Equal(["ReqSend", "RES_HeroCreate"], heard);
+        var created = Account.HeroIndex;
+        Assert.NotEqual(0, created);
+        Assert.Equal("Edda", VData.Instance.ActorMng.GetActor(created)!.name);
+
+        heard.Clear();
+        Lockstep.Finish(Requests.RequestUserInfo());
+
+        Assert.Equal(["GoNextScene"], heard);
+        Assert.Equal(created, Account.HeroIndex);
+        Assert.Equal(created, Account.GetMyHeroIndex(eREQUIREMENT_CLASS.THIEF));
+        Assert.True(Account.AccountIndex > 0);
+    }
+
+    [Theory]
+    [InlineData("", "OpenAlertPopup")]
+    [InlineData("Much-too-long-a-name", "OpenAlertPopup")]
+    [InlineData("Grubson", "OpenAlertPopup")]
+    [InlineData("EDDA", "RES_HeroCreate_Reduplication")]
+    public void ARefusedNameReleasesTheScreenAndSaysWhy(string name, string answer)
+    {
+        Lockstep.Finish(Requests.RequestCharacterCreate("Edda", (int)eREQUIREMENT_CLASS.THIEF, 2));
+        heard.Clear();
+
+        Lockstep.Finish(Requests.RequestCharacterCreate(name, (int)eREQUIREMENT_CLASS.MAGICIAN, 1));
+        Assert.Equal(["ReqSend", answer], heard);
+        Assert.Null(Account.GetMyHeroActorOrNull(eREQUIREMENT_CLASS.MAGICIAN));
+
+        heard.Clear();
+        Lockstep.Finish(Requests.RequestCharacterCreate("Wenna", (int)eREQUIREMENT_CLASS.MAGICIAN, 1));
+        Assert.Equal(["ReqSend", "RES_HeroCreate"], heard);
+    }
+
+    private sealed class Listener : UIState_Base
+    {
+        public override void OnEvent(EventMessage msg)
+        {
+            if (Watched.Contains(msg.Msg))
+                heard.Add(msg.Msg);
+
+            base.OnEvent(msg);
+        }
+    }
+
+    private sealed class GameListener : GameState_Base
+    {
+        public override void OnEvent(EventMessage msg)
+        {
+            if (Watched.Contains(msg.Msg))
+                heard.Add(msg.Msg);
+
+            base.OnEvent(msg);
+        }
+    }
+}

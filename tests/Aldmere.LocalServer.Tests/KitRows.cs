@@ -1,0 +1,43 @@
+namespace Aldmere.LocalServer.Tests;
+
+/// <summary>The item rows of the starting kit, for tests whose server has no tables loaded.</summary>
+internal static class KitRows
+{
+    public static void Load()
+    {
+        foreach (
+            var classId in Enum.GetValues<eREQUIREMENT_CLASS>().Where(id => id is > 0 and < eREQUIREMENT_CLASS.ALL)
+        )
+        {
+            Add(
+                StartingKit.WeaponOf(classId),
+                eEQUIP_TYPE.WEAPON,
+                eEQUIP_SLOT.WEAPON,
+                eOPTION_LIST.ability_attack_power
+            );
+            Add(
+                StartingKit.ArmourOf(classId),
+                eEQUIP_TYPE.ARMOR,
+                eEQUIP_SLOT.UPPER,
+                eOPTION_LIST.ability_defence_power
+            );
+        }
+
+        Add(StartingKit.PotionItemId, eEQUIP_TYPE.NONE, eEQUIP_SLOT.EXPEND_1, eOPTION_LIST.ability_hp);
+    }
+
+    public static void Clear() => ItemInfoDataManager.Instance.ClearData();
+
+    private static void Add(int id, eEQUIP_TYPE kind, eEQUIP_SLOT slot, eOPTION_LIST ability)
+    {
+        var row = new ItemInfoData
+        {
+            index = id,
+            main_Type = kind == eEQUIP_TYPE.NONE ? eITEM_MAIN_TYPE.USE : eITEM_MAIN_TYPE.EQUIP,
+            equip_Type = kind,
+            equip_Slot = slot,
+        };
+        row.item_Main_Ability_Group[0] = new MainAbility(ability, false, 10);
+        ItemInfoDataManager.Instance.LoadInEditor(row);
+    }
+}
