@@ -1,0 +1,80 @@
+namespace Aldmere;
+
+/// <summary>The agreements that a new player must accept before the patch; the back key cannot close it.</summary>
+public sealed class UserAgreementsPopupState : UISubState_Base
+{
+    private const string Template = "UI/UserAgreementsPopup";
+    private const string PrivacyPolicyPage = "/doc/PrivacyPolicy.html";
+    private const string TermsOfServicePage = "/doc/TermsofService.html";
+
+    public GameObject? StateObj { get; private set; }
+
+    public UserAgreementsPopup? PopupMng { get; private set; }
+
+    /// <summary>The web address under which the agreement pages lie.</summary>
+    public static string DocumentRoot => FrontWebManager.CDN_BASE.TrimEnd('/');
+
+    public override void SetParams(params object?[]? stateParams)
+    {
+        base.SetParams(stateParams);
+        SetPossibleClose(false);
+    }
+
+    public override void OnEnter()
+    {
+        base.OnEnter();
+        if (StateObj == null)
+        {
+            StateObj = ResManager.LoadAndInstantiate(
+                eResourcePathCategoryTypes.LocalResource,
+                Template,
+                isLocalLoad: true,
+                isManaged: true
+            );
+            GameUtility.AddChild(StateObj.OrNull()?.Transform, GetParam<Transform>(0));
+            PopupMng = StateObj.OrNull()?.GetComponent<UserAgreementsPopup>();
+        }
+
+        UIObj = StateObj;
+        PopupMng?.Init(ApplicationManager.Instance.LocalInfo.GetLanguage());
+    }
+
+    public override void OnExit()
+    {
+        ResManager.Destroy(StateObj);
+        (StateObj, PopupMng) = (null, null);
+        base.OnExit();
+    }
+
+    public override void OnEvent(EventMessage msg)
+    {
+        base.OnEvent(msg);
+        switch (msg.Msg)
+        {
+            case "OnClickPrivacyPolicy":
+                LoginManager.Instance.ShowWebView(DocumentRoot + PrivacyPolicyPage);
+                break;
+            case "OnClickTermsOfService":
+                LoginManager.Instance.ShowWebView(DocumentRoot + TermsOfServicePage);
+                break;
+            case "OnConfirmAllAgreements":
+                ConfirmAll();
+                break;
+        }
+    }
+
+    private void ConfirmAll()
+    {
+        var settings = ApplicationManager.Instance.LocalInfo;
+        settings.IsAgreements = true;
+        settings.IsPrivacyPolicyAgreements = true;
+        LocalAppInfo.SaveLocalAppInfo(settings);
+        PopupMng?.Init(settings.GetLanguage());
+        PushMessagingManager.Instance.RequestEventTracking(eAnalytics.A_INSTALL_AGREE_TERMS);
+        SetPossibleClose(true);
+        if (Parent is null)
+            RemoveStateImmediately();
+        else
+            SelfRemove(isActive: true);
+    }
+}

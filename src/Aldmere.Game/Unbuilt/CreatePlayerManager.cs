@@ -1,0 +1,6 @@
+namespace Aldmere;
+
+public partial class CreatePlayerManager
+{
+    public static void PreloadEnv() => Unbuilt.Reached();
+}

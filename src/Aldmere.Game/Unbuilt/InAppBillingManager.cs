@@ -1,0 +1,6 @@
+namespace Aldmere;
+
+public partial class InAppBillingManager : MonoSingletonWithCreateDontDestroy<InAppBillingManager>
+{
+    public void Init(StoreType store) => Unbuilt.Reached();
+}

@@ -1,0 +1,6 @@
+namespace Aldmere;
+
+public partial class OpeningTutorialManager
+{
+    public sealed class SlowMotionData;
+}

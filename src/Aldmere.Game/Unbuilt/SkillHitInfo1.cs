@@ -1,0 +1,6 @@
+namespace Aldmere;
+
+public partial class SkillHitInfo1 : Behaviour
+{
+    public void StopCheckHitCollider() => Unbuilt.Reached();
+}
