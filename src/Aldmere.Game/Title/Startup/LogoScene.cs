@@ -9,6 +9,7 @@ public sealed class LogoScene : MonoSingleton<LogoScene>
     /// <summary>A path piece that the patcher adds to its addresses, for testing a patch.</summary>
     public string TestPatchAddPath = "";
 
+    [Bind]
     public LogoInfo[] LogoInfoList = [];
 
     [Bind]

@@ -1,0 +1,82 @@
+using System.Text;
+
+namespace Aldmere.Journeys;
+
+// What a journey does on the screen, and what it tells when it fails.
+public sealed partial class Journey
+{
+    private const int LogLines = 30;
+
+    /// <summary>Clicks an object by its name, as a pointer would, once it is shown and nothing covers it.</summary>
+    public Journey Click(string name)
+    {
+        GameObject? target = null;
+        Until(
+            $"\"{name}\" to be shown and reachable",
+            () => (target = Shown(name)) is { } found && UICamera.IsReachable(found)
+        );
+        InputFeed.Click(UICamera.ScreenPointOf(target!)!.Value);
+        Step();
+        Step();
+        return this;
+    }
+
+    /// <summary>Types into the input field of that name.</summary>
+    public Journey Type(string name, string text)
+    {
+        Click(name);
+        InputFeed.Type(text);
+
+        Step();
+        return this;
+    }
+
+    public Journey UntilShown(string name, float gameSeconds = DefaultWait) =>
+        Until($"\"{name}\" to be shown", () => Shown(name) is not null, gameSeconds);
+
+    /// <summary>An active object of that name in any scene, or null.</summary>
+    public static GameObject? Shown(string name) =>
+        Scenes
+            .AllRoots()
+            .SelectMany(root => root.GetComponentsInChildren<Transform>())
+            .Select(transform => transform.GameObject)
+            .FirstOrDefault(found => found.Name == name && found.ActiveInHierarchy);
+
+    /// <summary>The text of the label of that name, or null.</summary>
+    public static string? TextOf(string name) => Shown(name)?.GetComponentInChildren<Label>()?.Text;
+
+    // The states, the overlays, the requests waiting for an answer, and the end of the log.
+    private static string Situation()
+    {
+        var text = new StringBuilder();
+        if (GameStateManager.IsValid())
+        {
+            var game = GameStateManager.Instance;
+            text.AppendLine($"game state: {game.GetCurrentState()?.GetType().Name ?? "none"}");
+            text.AppendLine($"game sub states: {Names(game.SubFSM.CurrentStates)}");
+        }
+
+        if (UIStateManager.IsValid())
+        {
+            var ui = UIStateManager.Instance;
+            text.AppendLine($"screen: {ui.MainFSM.CurrentState?.GetType().Name ?? "none"}");
+            text.AppendLine($"screen popups: {Names(ui.GetCurState()?.PopupFSM.CurrentStates ?? [])}");
+        }
+
+        if (UIManager.IsValid())
+            text.AppendLine($"overlays held: {string.Join(", ", UIManager.Instance.NetworkBlockHolders)}");
+
+        if (ConnectionManager.IsValid())
+            text.AppendLine($"requests waiting: {string.Join(", ", ConnectionManager.Instance.PendingKeys)}");
+
+        text.AppendLine($"scene: {Scenes.Active.Name}");
+        text.AppendLine("log:");
+        foreach (var entry in EngineLog.Recent.TakeLast(LogLines))
+            text.AppendLine($"  {entry.Level} {entry.Message}");
+
+        return text.ToString();
+    }
+
+    private static string Names<T>(IEnumerable<T> states) =>
+        string.Join(", ", states.Select(state => state?.GetType().Name));
+}

@@ -1,0 +1,161 @@
+using System.Diagnostics;
+using Aldmere.Host;
+using Aldmere.Services;
+using Aldmere.Wire;
+
+namespace Aldmere.Journeys;
+
+/// <summary>
+/// Plays the real game against the real local server, from a fresh profile, as a script of named steps. The journey
+/// owns the client's clock and seed; every step waits until the server has handled all that the client sent.
+/// </summary>
+public sealed partial class Journey : IDisposable
+{
+    private const int Seed = 7;
+    private const float StepSeconds = 1 / 60f;
+    private const float DefaultWait = 120;
+    private static readonly TimeSpan LongestTransfer = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan Watchdog = TimeSpan.FromMinutes(3);
+
+    private readonly TempFolder folder = new();
+    private readonly Strictness strictness = new();
+    private readonly Stopwatch realTime = Stopwatch.StartNew();
+    private readonly ServerProcess server;
+    private readonly string? shots;
+    private GameWindow? window;
+    private int shotCount;
+
+    public Journey(string name)
+    {
+        Name = name;
+        shots = JourneyOptions.ShotsFolder is { } root ? Path.Combine(root, name) : null;
+        server = new ServerProcess(Path.Combine(folder.Path, "server"));
+    }
+
+    public string Name { get; }
+
+    /// <summary>The player's profile, which outlives a relaunch.</summary>
+    public string Profile => Path.Combine(folder.Path, "profile");
+
+    internal ServerProcess Server => server;
+
+    /// <summary>Starts the game, as <c>aldmere</c> does, with a window when one was asked for.</summary>
+    public Journey Launch()
+    {
+        EngineLoop.Reset(seed: Seed);
+        Faults.Clear();
+        WireClient.IsLockstep = true;
+        if (window is null && (JourneyOptions.IsWindowed || shots is not null))
+            window = new GameWindow(new() { IsHidden = !JourneyOptions.IsWindowed });
+
+        GameStartup.Start(Profile, server.Address);
+        return this;
+    }
+
+    /// <summary>Ends the game as a player closing it would, and starts it again on the same profile.</summary>
+    public Journey Relaunch()
+    {
+        LocalAppInfo.SaveLocalAppInfo(ApplicationManager.Instance.LocalInfo);
+        Preferences.Save();
+        ConnectionManager.KillConnection();
+        return Launch();
+    }
+
+    /// <summary>Declares a fault that this journey must meet; any other fails it.</summary>
+    public Journey Expect(string faultPart)
+    {
+        strictness.Expect(faultPart);
+        return this;
+    }
+
+    /// <summary>Plays one frame, once the server has answered everything sent so far.</summary>
+    public void Step()
+    {
+        if (realTime.Elapsed > Watchdog)
+            Fail($"it ran for longer than {Watchdog.TotalMinutes} minutes of real time");
+
+        if (ConnectionManager.IsValid() && ConnectionManager.Instance.sfs2x is { IsUnsettled: true } client)
+            client.Settle();
+
+        if (!SpinWait.SpinUntil(() => !WebRequest.AnyInTransfer, LongestTransfer))
+            Fail("a download never ended");
+
+        EngineLoop.Step(StepSeconds);
+        window?.Present();
+        if (strictness.FirstUnexpected() is { } fault)
+            Fail($"unexpected {fault.Kind}: {fault.Name}\n{fault.Exception}");
+    }
+
+    /// <summary>Plays frames until the condition holds, or fails with what the game was doing.</summary>
+    public Journey Until(string what, Func<bool> isOver, float gameSeconds = DefaultWait)
+    {
+        for (var played = 0f; !isOver(); played += StepSeconds)
+        {
+            if (played > gameSeconds)
+                Fail($"{what} did not happen within {gameSeconds} seconds of play");
+
+            Step();
+        }
+
+        return this;
+    }
+
+    /// <summary>Plays on for a while, to let the screen settle.</summary>
+    public Journey Wait(float gameSeconds)
+    {
+        for (var played = 0f; played < gameSeconds; played += StepSeconds)
+            Step();
+
+        return this;
+    }
+
+    /// <summary>Saves a picture of the screen as it is, when pictures were asked for.</summary>
+    public Journey Shot(string step)
+    {
+        if (shots is null || window is null)
+            return this;
+
+        Directory.CreateDirectory(shots);
+        window.Capture().Save(Path.Combine(shots, $"{++shotCount:00}-{step}.png"));
+        return this;
+    }
+
+    /// <summary>Fails the journey on any fault it did not declare, and names the unbuilt members it reached.</summary>
+    public void Finish()
+    {
+        Step();
+        var problems = strictness.Problems();
+        if (problems.Count > 0)
+            Fail(string.Join("\n", problems));
+
+        if (Unbuilt.ReachedMembers.Count > 0)
+            Console.WriteLine($"{Name} reached unbuilt: {string.Join(", ", Unbuilt.ReachedMembers)}");
+    }
+
+    public void Dispose()
+    {
+        WireClient.IsLockstep = false;
+        if (ConnectionManager.IsValid())
+            ConnectionManager.KillConnection();
+
+        EngineLoop.Reset();
+        window?.Dispose();
+        strictness.Dispose();
+        server.Dispose();
+        folder.Dispose();
+    }
+
+    private void Fail(string why) => throw new JourneyFailure($"{Name}: {why}\n{Situation()}");
+}
+
+/// <summary>A journey that did not get where it meant to go.</summary>
+public sealed class JourneyFailure(string message) : Exception(message);
+
+/// <summary>How journeys run: with a window, or saving pictures.</summary>
+internal static class JourneyOptions
+{
+    public static bool IsWindowed => Environment.GetEnvironmentVariable("ALDMERE_JOURNEY_WINDOW") == "1";
+
+    public static string? ShotsFolder =>
+        Environment.GetEnvironmentVariable("ALDMERE_JOURNEY_SHOTS") is { Length: > 0 } folder ? folder : null;
+}

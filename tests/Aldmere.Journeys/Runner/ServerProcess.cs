@@ -1,0 +1,73 @@
+using System.Diagnostics;
+using Aldmere.LocalServer;
+using Aldmere.Services;
+
+namespace Aldmere.Journeys;
+
+/// <summary>The game's own local server, run as its own process from the built program, on ports that it keeps.</summary>
+internal sealed class ServerProcess : IDisposable
+{
+    private const string Program = "aldmere.dll";
+    private static readonly TimeSpan StopLimit = TimeSpan.FromSeconds(5);
+
+    private readonly string dataFolder;
+    private Process? process;
+
+    public ServerProcess(string dataFolder)
+    {
+        this.dataFolder = dataFolder;
+        Address = Start(port: 0);
+    }
+
+    public ServerAddress Address { get; private set; }
+
+    public bool IsRunning => process is { HasExited: false };
+
+    /// <summary>Ends the server, as a crash or a shutdown would.</summary>
+    public void Stop()
+    {
+        if (process is null)
+            return;
+
+        if (!process.HasExited)
+        {
+            process.StandardInput.Close();
+            if (!process.WaitForExit(StopLimit))
+                process.Kill(entireProcessTree: true);
+        }
+
+        process.Dispose();
+        process = null;
+    }
+
+    /// <summary>Starts it again on the same ports, so that the client finds it where it was.</summary>
+    public void Restart()
+    {
+        Stop();
+        Address = Start(Address.Port);
+    }
+
+    public void Dispose() => Stop();
+
+    private ServerAddress Start(int port)
+    {
+        var program = Path.Combine(AppContext.BaseDirectory, Program);
+        var info = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        };
+        foreach (var argument in new[] { program, "server", "--port", $"{port}", "--data", dataFolder })
+            info.ArgumentList.Add(argument);
+
+        process = Process.Start(info) ?? throw new IOException("The server could not be started.");
+        while (process.StandardOutput.ReadLine() is { } line)
+        {
+            if (line.StartsWith(ServerProgram.ReadyPrefix, StringComparison.Ordinal))
+                return ServerAddress.Parse(line[ServerProgram.ReadyPrefix.Length..])!;
+        }
+
+        throw new IOException($"The server ended before it was ready; see {dataFolder}.");
+    }
+}
