@@ -1,7 +1,7 @@
 namespace Aldmere;
 
 /// <summary>Starts the title flow when the title scene comes in, and serves title-wide settings and addresses.</summary>
-public sealed class TitleManager : MonoSingletonDontDestory<TitleManager>
+public sealed partial class TitleManager : MonoSingletonDontDestory<TitleManager>
 {
     private const string PatchFolder = "UploadTexture/";
     private const string BannerFolder = "/resources/eventimg/";
@@ -18,9 +18,9 @@ public sealed class TitleManager : MonoSingletonDontDestory<TitleManager>
     public bool IsOpeningFromLast;
     public List<OpeningTutorialManager.SlowMotionData> SlowMotionList = [];
 
-    public static string GetPatchUrl() => FrontWebManager.CDN_BASE + PatchFolder;
+    public string GetPatchUrl() => FrontWebManager.CDN_BASE + PatchFolder;
 
-    public static string GetBannerUrl() => ServerSettings.Instance.serverConfig.resourceUrl + BannerFolder;
+    public string GetBannerUrl() => ServerSettings.Instance.serverConfig.resourceUrl + BannerFolder;
 
     /// <summary>A title scene that starts without the logo scene starts the application itself.</summary>
     public static void CheckNoLogoProcessing()

@@ -6,13 +6,10 @@ public sealed class TitleTweenManager : Behaviour
     private const float StepSeconds = 0.1f;
     private const int FadeSteps = 3;
 
-    [Bind]
     public TweenPosition[] TwPositionArr = [];
 
-    [Bind]
     public TweenScale[] TwScaleArr = [];
 
-    [Bind]
     public TweenAlpha[] TwAlphaArr = [];
 
     [Bind]

@@ -40,7 +40,7 @@ public sealed class TitleUI_Running : TitleUI_Base
         switch (msg.Msg)
         {
             case "OpenAlertPopup":
-                CloseAddPopup(typeof(AlertPopupState), typeof(AlertPopupState), msg.Params);
+                AlertPopupState.Replace(this, msg);
                 break;
             case "OpenServerSelectPopup":
                 CloseAddPopup(typeof(ServerSelectState), typeof(ServerSelectState));

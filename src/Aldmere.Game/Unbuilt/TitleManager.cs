@@ -1,6 +1,0 @@
-namespace Aldmere;
-
-public partial class TitleManager : MonoSingletonDontDestory<TitleManager>
-{
-    public string GetPatchUrl() => Unbuilt.Reached("");
-}
