@@ -2,7 +2,7 @@ namespace Aldmere.Journeys;
 
 public sealed class FirstLaunchJourney
 {
-    [Fact]
+    [Fact, Trait("Journey", "first-launch")]
     public void FirstLaunch()
     {
         using var journey = new Journey("first-launch").Expect(Journey.NoCharacterScene).Launch();
