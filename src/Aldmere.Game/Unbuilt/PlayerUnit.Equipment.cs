@@ -10,5 +10,7 @@ public partial class PlayerUnit
 
     public void UpdateInfo() => Unbuilt.Reached();
 
+    public void CheckViewCostume() => Unbuilt.Reached();
+
     public void SetPlayerInfo(string id, ActorData actorData, bool isPreview = false) => Unbuilt.Reached();
 }
