@@ -9,6 +9,10 @@ internal sealed class TestUnit : CharUnit
     public override Type GetMappingUnitState(Type cur, object?[]? nextParams) =>
         cur == typeof(CharUnitState_Command) ? typeof(StartingCommand) : cur;
 
+    public SkillManager Skills { get; } = new();
+
+    public override SkillManager GetSkillMng() => Skills;
+
     /// <summary>Keeps a spawning unit spawning, as a monster does while it appears.</summary>
     public bool HoldsSpawn { get; set; }
 

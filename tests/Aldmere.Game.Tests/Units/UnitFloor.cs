@@ -69,12 +69,28 @@ internal sealed class UnitFloor : TableFixture
         block.Transform.Position = centre;
     }
 
+    /// <summary>The id of the floor's animation row of a state.</summary>
+    public static int RowOf(estateCode code) => Array.FindIndex(Clips, clip => clip.Code == code) + 1;
+
+    /// <summary>Hit rows by id, each hitting enemies.</summary>
+    public void HitRows(params int[] ids) =>
+        Fill(SkillHitDataDataManager.Instance, [.. ids.Select(id => new { id, target_type = 1 })]);
+
     public static string ClipName(estateCode code) => code.ToString();
 
     /// <summary>A registered character with the floor's controller, standing in its first control state.</summary>
-    public static TestUnit Spawn(string id, GameUnitType type, Vector3 position, int hp = 100)
+    public static TestUnit Spawn(
+        string id,
+        GameUnitType type,
+        Vector3 position,
+        int hp = 100,
+        params SkillActiveData[] skills
+    )
     {
         var unit = new GameObject(id).AddComponent<TestUnit>();
+        foreach (var skill in skills)
+            unit.Skills.SetSkillPack(skill);
+
         unit.Kind = type;
         unit.SetType();
         unit.Status = new FloorStatus();

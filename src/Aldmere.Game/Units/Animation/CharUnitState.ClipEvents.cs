@@ -146,6 +146,7 @@ public partial class CharUnitState
         AddClipEvent(AnimEvent.onEnter, clip, enter);
         var end = AniClipAddEvent.addOnAniEvent(clip.Length, AniClipEvent.FunctionName(AnimEvent.onEnd), (int)code);
         AddClipEvent(AnimEvent.onEnd, clip, end);
+        RegisterSkillEvents(clip, row);
     }
 
     /// <summary>Records the event's values with the unit, and adds it to the clip unless the clip already has it.</summary>
