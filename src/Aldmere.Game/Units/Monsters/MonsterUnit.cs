@@ -61,7 +61,7 @@ public partial class MonsterUnit : CharUnit
 
     public void SetSkill(List<int> skillIds) => SkillMng.SetSkills(skillIds);
 
-    public SkillManager GetSkillMng() => SkillMng;
+    public override SkillManager GetSkillMng() => SkillMng;
 
     /// <summary>The monster stays hidden until its spawn state shows it.</summary>
     public override void PostSetStatus(bool async, bool isNetwork)
