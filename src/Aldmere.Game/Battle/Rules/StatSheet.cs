@@ -34,6 +34,19 @@ public sealed class StatSheet : StatSource
 
     public bool IsHeld { get; set; }
 
+    public int FighterLevel { get; set; } = 1;
+
+    public List<int> Armour { get; } = [];
+
+    /// <summary>The sum of everything the hero wears, by option.</summary>
+    public Dictionary<eOPTION_LIST, int> Worn { get; } = [];
+
+    public override int Level => FighterLevel;
+
+    public override IReadOnlyList<int> ArmourDefences => Armour;
+
+    public override int EquipAbility(eOPTION_LIST option) => Worn.GetValueOrDefault(option);
+
     public override bool IsPlayer => IsHero;
 
     public override bool HasActor => HasCharacter;

@@ -48,6 +48,14 @@ public abstract class StatSource
 
     public virtual bool IsDied => false;
 
+    public virtual int Level => 1;
+
+    /// <summary>The main defence of each armour piece worn, head to boots.</summary>
+    public virtual IReadOnlyList<int> ArmourDefences => [];
+
+    /// <summary>An option's value in the sum of everything the hero wears.</summary>
+    public virtual int EquipAbility(eOPTION_LIST option) => 0;
+
     /// <summary>Whether something holds the fighter in place.</summary>
     public virtual bool IsMoveBlocked => false;
 

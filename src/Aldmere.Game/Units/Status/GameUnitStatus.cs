@@ -73,6 +73,7 @@ public partial class GameUnitStatus
     {
         Ability = new Ability();
         PassiveAndBuffMng = new PassiveAndBuffManager();
+        PassiveAndBuffMng.Init(unit);
     }
 
     /// <summary>HP and SP start full at the owner's final values.</summary>

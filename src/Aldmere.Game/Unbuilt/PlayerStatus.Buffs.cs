@@ -1,0 +1,8 @@
+namespace Aldmere;
+
+public partial class PlayerStatus
+{
+    public EquipManager? EquipMng => Unbuilt.Reached<EquipManager?>(null);
+
+    public int GetPeriodBuff(eOPTION_LIST option) => Unbuilt.Reached(-1);
+}
