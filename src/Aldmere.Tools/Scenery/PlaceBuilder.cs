@@ -13,6 +13,7 @@ public sealed class PlaceBuilder(Place place, IReadOnlyDictionary<string, Prop> 
     private const float WaterBed = 0.9f;
     private const float WaterLevel = -0.15f;
     private const float Shore = 1.6f;
+    private const float ShoreWidth = 9;
 
     private static readonly Matrix4x4 Mirror = Matrix4x4.CreateScale(-1, 1, 1);
 
@@ -40,8 +41,10 @@ public sealed class PlaceBuilder(Place place, IReadOnlyDictionary<string, Prop> 
         if (away <= 0)
             return 0;
 
+        // Hills sink toward water, so that its banks are shores and not cliffs.
         var lumps = 0.6f + 0.6f * Lay.Noise(point, 9, place.Seed);
-        return Math.Min(place.Ground.Top, away * place.Ground.Rise) * lumps;
+        var shore = Lay.Step(Shore, Shore + ShoreWidth, water);
+        return Math.Min(place.Ground.Top, away * place.Ground.Rise) * lumps * shore;
     }
 
     private Color ColourAt(Vector2 point, float height)

@@ -9,7 +9,8 @@ public sealed class MapObjectData : TableRow
     [Column(1, Enum = typeof(eOBJECT_TYPE))]
     public int object_type;
 
-    [Column(2)]
+    /// <summary>The object's template, under the doors' folder of the maps.</summary>
+    [Column(2), AssetRef("Map/MAP_Door/{0}.prefab")]
     public string model_name = "";
 
     [Column(3)]

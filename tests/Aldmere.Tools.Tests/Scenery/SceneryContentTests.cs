@@ -1,0 +1,35 @@
+namespace Aldmere.Tools.Tests;
+
+/// <summary>What the built scenery does in the game: doors that open and places whose floor is level.</summary>
+public sealed class SceneryContentTests
+{
+    private static readonly ContentPaths Paths = ContentPaths.OfThisCheckout();
+    private static readonly Lazy<bool> Built = new(() => ContentBuild.OfAllSteps(Paths).Run());
+
+    public SceneryContentTests()
+    {
+        Assert.True(Built.Value);
+        EngineLoop.Reset();
+        TemplateWorkshop.Open(Paths);
+    }
+
+    [Theory]
+    [InlineData("Map/MAP_Door/Door_Meadow")]
+    [InlineData("Map/MAP_Door/Door_Marsh")]
+    public void ADoorsWingsSwingAwayFromTheHeroWhenItOpens(string name)
+    {
+        var door = EngineObject.Instantiate(Assets.Find<GameObject>(name)!);
+        door.SetActive(true);
+        var wings = new[] { "HingeLeft/Wing", "HingeRight/Wing" }.Select(path => door.Transform.Find(path)!).ToList();
+        EngineLoop.Run(seconds: 0.5f);
+        Assert.All(wings, wing => Assert.Equal(0, Reach(wing).Z, 0.1f));
+
+        Assert.True(door.GetComponent<ClipPlayer>()!.Play("Open"));
+        EngineLoop.Run(seconds: 1.5f);
+        Assert.All(wings, wing => Assert.True(Reach(wing).Z > 2.5f, $"{wing.Name} reaches {Reach(wing)}"));
+    }
+
+    /// <summary>Where the far end of a wing lies from its hinge: three metres along the hinge's x.</summary>
+    private static Vector3 Reach(Transform wing) =>
+        wing.TransformPoint(new(3, 0, 0)) - wing.Parent!.Position;
+}
