@@ -15,6 +15,9 @@ public sealed class PlaceBuilder(Place place, IReadOnlyDictionary<string, Prop> 
     private const float Shore = 1.6f;
     private const float ShoreWidth = 9;
 
+    private const float GrainStrength = 0.14f;
+    private const float GrainScale = 2.3f;
+
     private static readonly Matrix4x4 Mirror = Matrix4x4.CreateScale(-1, 1, 1);
 
     public NodeDraft Build()
@@ -62,7 +65,9 @@ public sealed class PlaceBuilder(Place place, IReadOnlyDictionary<string, Prop> 
             colour = Color.Lerp(colour, paint.Color, Lay.Step(paint.Soft, -paint.Soft, ragged));
         }
 
-        return colour;
+        // Stones, sand and grass alike vary a little from spot to spot.
+        var grain = 1 + GrainStrength * (Lay.Noise(point, GrainScale, place.Seed + 3) - 0.5f);
+        return new(colour.R * grain, colour.G * grain, colour.B * grain, colour.A);
     }
 
     private MeshDraft Ground()
