@@ -30,6 +30,5 @@ public sealed class SceneryContentTests
     }
 
     /// <summary>Where the far end of a wing lies from its hinge: three metres along the hinge's x.</summary>
-    private static Vector3 Reach(Transform wing) =>
-        wing.TransformPoint(new(3, 0, 0)) - wing.Parent!.Position;
+    private static Vector3 Reach(Transform wing) => wing.TransformPoint(new(3, 0, 0)) - wing.Parent!.Position;
 }
