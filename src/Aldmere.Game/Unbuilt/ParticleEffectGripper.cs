@@ -1,0 +1,6 @@
+namespace Aldmere;
+
+public partial class ParticleEffectGripper
+{
+    public GameObject? ParticleEffect => Unbuilt.Reached<GameObject?>(null);
+}

@@ -1,0 +1,102 @@
+namespace Aldmere.Tests.Units;
+
+public sealed class MonsterStateTests : SceneTest
+{
+    private readonly MonsterFloor floor = new();
+
+    public override void Dispose()
+    {
+        floor.Dispose();
+        base.Dispose();
+    }
+
+    private static Type? CtrlOf(GameUnit unit) => unit.GetCurrentCtrlState()?.GetType();
+
+    [Fact]
+    public void A_monster_spawns_shown_waits_out_its_pause_and_without_behaviour_gives_up_automatic_play()
+    {
+        var monster = MonsterFloor.Spawn(1, MonsterFloor.Mindless, Vector3.Zero);
+        Assert.False(monster.IsVisible);
+
+        Frames(1);
+        Assert.Equal(typeof(MonsterCtrlState_Spawn), CtrlOf(monster));
+        Assert.True(monster.IsVisible);
+
+        EngineLoop.Run(seconds: 1);
+        Assert.Equal(typeof(CharCtrlState_Manual), CtrlOf(monster));
+        Assert.False(monster.IsAutoMode);
+    }
+
+    [Fact]
+    public void A_monster_with_behaviour_picks_the_nearest_hero_and_chases_it()
+    {
+        var hero = UnitFloor.Spawn("7", GameUnitType.Player, new Vector3(5, 0, 0));
+        var monster = MonsterFloor.Spawn(2, MonsterFloor.Brute, Vector3.Zero);
+
+        Frames(3);
+        Assert.True(monster.IsContainEvent(typeof(NoBrainEvent)));
+        EngineLoop.Run(seconds: 1.5f);
+        Assert.Null(monster.AtkTarget);
+
+        EngineLoop.Run(seconds: 1);
+        Assert.False(monster.IsContainEvent(typeof(NoBrainEvent)));
+        Assert.Same(hero, monster.AtkTarget);
+        Assert.Equal(typeof(CharCtrlState_Chase), CtrlOf(monster));
+    }
+
+    [Theory]
+    [InlineData(new[] { 0, 5, 5, 5 }, 0, SkillNum.Skill1)]
+    [InlineData(new[] { 5, 0, 5, 5 }, 0, SkillNum.Skill1)]
+    [InlineData(new[] { 0, 0, 0, 9 }, 0, SkillNum.Skill1)]
+    [InlineData(new[] { 5, 9, 0, 0 }, 1, SkillNum.Skill2)]
+    [InlineData(new[] { 5, 9, 7, 0 }, 2, SkillNum.Skill3)]
+    public void Skills_are_drawn_by_the_weights_of_the_free_slots(int[] weights, int coolSlots, SkillNum expected)
+    {
+        var hero = UnitFloor.Spawn("7", GameUnitType.Player, new Vector3(10, 0, 0));
+        var monster = MonsterFloor.Spawn(3, MonsterFloor.Brute, Vector3.Zero);
+        MonsterFloor.Condition(MonsterFloor.FarCondition).ai_target_over = [.. weights];
+        for (var slot = 0; slot < coolSlots; slot++)
+            monster.MobStatus.SetSkillCoolTime(SkillNum.Skill1 + slot, 10);
+
+        for (var draw = 0; draw < 20; draw++)
+            Assert.Equal(expected, MonsterCtrlState_SkillSelect.SelectSkill(monster, hero));
+    }
+
+    [Fact]
+    public void Near_and_low_on_health_the_monster_draws_from_the_near_list_for_low_health()
+    {
+        var hero = UnitFloor.Spawn("7", GameUnitType.Player, new Vector3(1, 0, 0));
+        var monster = MonsterFloor.Spawn(4, MonsterFloor.Brute, Vector3.Zero);
+        var near = MonsterFloor.Condition(MonsterFloor.NearCondition);
+        near.target_hp_percent_value = 5000;
+        near.ai_target_over = [1, 0, 0, 0];
+        near.ai_target_less = [3, 4, 0, 0];
+        monster.MobStatus.MaxHp = 100;
+        monster.MobStatus.SetHp(40);
+        monster.MobStatus.SetSkillCoolTime(SkillNum.Skill1, 10);
+
+        Assert.Equal(SkillNum.Skill2, MonsterCtrlState_SkillSelect.SelectSkill(monster, hero));
+    }
+
+    [Fact]
+    public void A_dead_monster_falls_dissolves_and_sleeps_in_the_cache_but_a_broken_crate_stays()
+    {
+        var monster = MonsterFloor.Spawn(5, MonsterFloor.Mindless, Vector3.Zero);
+        var crate = MonsterFloor.Spawn(6, MonsterFloor.Crate, new Vector3(3, 0, 0));
+        Frames(3);
+        Assert.Equal(estateCode.IDLE, crate.GetCurrentState()?.GetStateName());
+
+        monster.SetDied();
+        crate.SetDied();
+        Frames(2);
+        Assert.Contains(CtrlOf(monster), new[] { typeof(MonsterCtrlState_Death), typeof(MonsterCtrlState_Death_Loop) });
+        Assert.Equal(GameConf.layer_Death, monster.GameObject.Layer);
+
+        EngineLoop.Run(seconds: 4);
+        Assert.False(monster.GameObject.ActiveSelf);
+        Assert.Null(GameUnitManager.Instance.FindUnit(5));
+        Assert.Contains(monster, GameUnitManager.Instance.CacheUnitsDic[GameUnitType.Monster]);
+        Assert.True(crate.GameObject.ActiveSelf);
+        Assert.Same(crate, GameUnitManager.Instance.FindUnit(6));
+    }
+}
