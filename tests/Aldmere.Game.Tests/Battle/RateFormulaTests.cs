@@ -112,4 +112,12 @@ public sealed class RateFormulaTests : PlayerStateTest
         Assert.Equal(0f, CalculationHelper.ElementDamage(info, new StatSheet { IsDead = true }, 1));
         Assert.Equal(first, Rng.Value);
     }
+
+    // 500,000 x 5,000 = 2,500,000,000, more than 32 bits hold; the rate of 50 % heals 250,000.
+    [Theory]
+    [InlineData(500_000, 5_000, 250_000)]
+    [InlineData(1_000, 3_333, 333)]
+    [InlineData(0, 10_000, 0)]
+    public void AHealOfTheMaximumDoesNotOverflow(int maximum, int rate, int heal) =>
+        Assert.Equal(heal, CalculationHelper.ShareOfMaximum(maximum, rate));
 }
