@@ -14,6 +14,7 @@ public sealed class AccountRequestTests : FreshProfile
         "RES_HeroCreate",
         "RES_HeroCreate_Reduplication",
         "OpenAlertPopup",
+        "EndBattleConnectProcessing",
     ];
 
     private readonly ServerFixture server = new();
@@ -102,6 +103,49 @@ public sealed class AccountRequestTests : FreshProfile
         heard.Clear();
         Lockstep.Finish(Requests.RequestCharacterCreate("Wenna", (int)eREQUIREMENT_CLASS.MAGICIAN, 1));
         Assert.Equal(["ReqSend", "RES_HeroCreate"], heard);
+    }
+
+    [Fact]
+    public void AJoinInstallsTheHeroAndFinishesOnceTheTownHasAskedForItsEpisodes()
+    {
+        Lockstep.Finish(Requests.RequestCharacterCreate("Edda", (int)eREQUIREMENT_CLASS.THIEF, 2));
+        var hero = (int)Account.HeroIndex;
+        heard.Clear();
+
+        var join = Requests.RequestJoinGame(hero);
+        Lockstep.Until(() => heard.Contains("EndBattleConnectProcessing"));
+        Assert.Equal(Lobby.RoomCount, Account.BattleRoomInfo!.m_roomCount);
+        Assert.True(TutorialBits.IsFinished(TutorialManager.Instance.TutorialIndex, eTUTORIAL_PROGRESS.KNIGHTS_RAID));
+        Assert.Equal("Edda", Account.GetActorOrNull()!.name);
+        Assert.Single(VData.Instance.AvatarInvenMng.GetInvenItemWithTableID(StartingKit.PotionItemId) ?? []);
+
+        GameStateManager.Instance.SetNextStateImmediately(typeof(TownState_Running));
+        Lockstep.Step();
+        Lockstep.Step();
+        Assert.False(join.IsCompleted);
+        VData.Instance.EpisodeMng.IsLoadComplete = true;
+        Lockstep.Finish(join);
+
+        Assert.Equal(hero, Account.HeroIndex);
+        Assert.Equal(-1, NetworkManager.LoadEpisode);
+        Assert.True(MissionStateManager.IsLoadMission);
+        Assert.Equal(0, (int)VData.Instance.ExhibitionData.State);
+    }
+
+    [Fact]
+    public void CredentialsKeepTheLargestOfEachKindAndAKeyWithoutAListCountsAsEmpty()
+    {
+        var episodes = VData.Instance.EpisodeMng;
+        var listed = new WireObject();
+        listed.PutLongArray("cer", [1203, 2203, 105, -7]);
+        NetworkManager.ApplyCredentials(new Response(listed));
+        Assert.Equal(2203, episodes.dic_Credential[3]);
+        Assert.Equal(105, episodes.dic_Credential[5]);
+        Assert.Equal(-7, episodes.dic_Credential[-7]);
+
+        NetworkManager.ApplyCredentials(new Response(new WireObject { ["cer"] = "not a list" }));
+        Assert.Empty(episodes.dic_Credential);
+        Assert.Empty(episodes.arr_Credential!);
     }
 
     private sealed class Listener : UIState_Base

@@ -13,6 +13,9 @@ public sealed class RecvWorldBossData
 
     public List<CWorldBossRankInfo>? RankList { get; private set; }
 
+    /// <summary>The own record, made empty when none has arrived yet.</summary>
+    public CWorldBossHeroInfo OwnInfo() => MyInfo ??= new CWorldBossHeroInfo();
+
     public float RecvTime { get; private set; }
 
     public bool IsRecvData => MyInfo is not null && RankList is not null;

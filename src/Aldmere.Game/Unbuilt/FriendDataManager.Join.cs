@@ -1,0 +1,8 @@
+namespace Aldmere;
+
+public partial class FriendDataManager
+{
+    public bool HasReceivedFriendRequestReceiveList { get; set; }
+
+    public void Clear() => Unbuilt.Reached();
+}

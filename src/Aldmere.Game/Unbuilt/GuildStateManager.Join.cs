@@ -1,0 +1,6 @@
+namespace Aldmere;
+
+public partial class GuildStateManager
+{
+    public void ResetInfo() => Unbuilt.Reached();
+}

@@ -1,0 +1,6 @@
+namespace Aldmere;
+
+public partial class InAppBillingManager
+{
+    public void ReqProductItems() => Unbuilt.Reached();
+}

@@ -1,0 +1,6 @@
+namespace Aldmere;
+
+public partial class MissionStateManager
+{
+    public static bool IsLoadMission { get; set; }
+}

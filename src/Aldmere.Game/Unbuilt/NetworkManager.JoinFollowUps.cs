@@ -1,0 +1,32 @@
+namespace Aldmere;
+
+public partial class NetworkManager
+{
+    public Task RequestPavoJoinGame() => Unbuilt.Reached(Task.CompletedTask);
+
+    public Task RequestDailyDungeonInfo(bool isJoinGameInit) => Unbuilt.Reached(Task.CompletedTask);
+
+    public Task CheckNftSpecialPass() => Unbuilt.Reached(Task.CompletedTask);
+
+    public Task RequestStakingList() => Unbuilt.Reached(Task.CompletedTask);
+
+    public Task RequestEventPlanTotalLvListRefresh() => Unbuilt.Reached(Task.CompletedTask);
+
+    public Task RequestTokenExchangeVerify(string txHash, string amount) => Unbuilt.Reached(Task.CompletedTask);
+
+    public Task RequestTransferAndPremint(
+        long itemNo,
+        int cardSlotBefore,
+        long needTokenWei,
+        string? txHash,
+        string desc,
+        bool preWait
+    ) => Unbuilt.Reached(Task.CompletedTask);
+
+    public static (bool CanReceive, DateTime RefreshDate, int BonusShopInfoID) ParseFirstPayBonus(ISFSObject bonus) =>
+        Unbuilt.Reached<(bool, DateTime, int)>(default);
+
+    public static void SetCanSendGuildDungeonAddDamage(bool canSend) => Unbuilt.Reached();
+
+    public void MissionInit(ISFSObject response, bool isJoinGame) => Unbuilt.Reached();
+}
