@@ -61,14 +61,22 @@ public class CharCtrlState_ReactionMove : CharCtrlState_Move
     /// <summary>Seconds to reach the destination at that speed.</summary>
     public float GetTimeFromSpeed(float speed) => (Owner?.GetDistance(DestPos) ?? 0) / speed;
 
-    /// <summary>A unit the server drives glides to its destination; the interpolation itself is the movement's.</summary>
+    /// <summary>A unit the server drives glides to the server's destination at the knock's speed.</summary>
     public virtual void SetInterpolation()
     {
-        if (HitInfo is null || Owner is not { } owner)
+        if (HitInfo is not { } hit || Owner is not { } owner)
             return;
 
-        if (HitInfo.KnockBackDistance > 0 || HitInfo.KnockDownDistance > 0)
+        if (hit.KnockBackDistance > 0 || hit.KnockDownDistance > 0)
+        {
             owner.ResetMove();
+            owner.RemoveInterpolation();
+        }
+
+        if (hit.KnockBackDistance > 0)
+            owner.SetInterpolation(DestPos, GetTimeFromSpeed(KnockBackSpeed), 0, false);
+        else if (hit.KnockDownDistance > 0)
+            owner.SetInterpolation(DestPos, GetTimeFromSpeed(hit.KnockDownDistance * HundredthsPerUnit), 0, false);
     }
 
     public static float KnockBackSpeed => BasisType.KnockBackSpeed.GetInt() * HundredthsPerUnit;
