@@ -148,6 +148,33 @@ public sealed class AccountRequestTests : FreshProfile
         Assert.Empty(episodes.arr_Credential!);
     }
 
+    [Fact]
+    public void AServerMoveThatBreaksOffStillLowersItsOverlay()
+    {
+        Lockstep.Finish(Requests.RequestCharacterCreate("Edda", (int)eREQUIREMENT_CLASS.THIEF, 2));
+        var overlay = new GameObject("NetworkBlock").AddComponent<NetworkBlock>();
+        overlay.GameObject.AddComponent<BoxCollider>();
+        UIManager.Instance.NetBlockObject = overlay;
+        var move = new WireObject
+        {
+            ["1"] = server.Address.Host,
+            ["2"] = server.Address.Port,
+            ["3"] = GameServer.UpdateKey,
+            ["4"] = GameServer.ServerKey,
+        };
+
+        var moving = Requests.MoveServer(move, new WireObject());
+        Lockstep.Until(() =>
+            ConnectionManager.Instance.PendingKeys.Contains(Protocol.JOIN_GAME.Key) || moving.IsCompleted
+        );
+        Assert.Contains(NetworkManager.ChangeServerHold, UIManager.Instance.NetworkBlockHolders);
+        ConnectionManager.KillConnection();
+        Lockstep.Until(() => moving.IsCompleted);
+
+        Assert.NotNull(moving.Exception);
+        Assert.DoesNotContain(NetworkManager.ChangeServerHold, UIManager.Instance.NetworkBlockHolders);
+    }
+
     private sealed class Listener : UIState_Base
     {
         public override void OnEvent(EventMessage msg)
