@@ -31,6 +31,13 @@ public sealed class NodeDraft(string name)
         return child;
     }
 
+    /// <summary>Hangs a node that was made apart, such as a weapon, below this one.</summary>
+    public NodeDraft Attach(NodeDraft child)
+    {
+        children.Add(child);
+        return child;
+    }
+
     /// <summary>This node and every one below it, parents first.</summary>
     public IEnumerable<NodeDraft> All() => children.SelectMany(child => child.All()).Prepend(this);
 

@@ -1,0 +1,109 @@
+using System.Xml;
+using System.Xml.Linq;
+
+namespace Aldmere.Tools;
+
+/// <summary>
+/// Builds the figures that <c>content/figures/</c> describes, moved by the clips of <c>content/clips/</c>: the heroes
+/// of every class with their gear and controllers, weapons, townspeople, monsters and pets, each as glTF.
+/// </summary>
+public sealed class FigureStep : ContentStep
+{
+    private const string KitFile = "figures/kit.xml";
+    private const string HeroesFile = "figures/heroes.xml";
+    private const string WeaponsFile = "figures/weapons.xml";
+    private const string TownsfolkFile = "figures/townsfolk.xml";
+    private const string HeroClips = "clips/hero.xml";
+
+    /// <summary>Folders of creatures with recipes of their own, and the category that the game loads them from.</summary>
+    private static readonly (string Folder, string Category)[] Creatures = [("figures/monsters", "Monster"), ("figures/pets", "Pet")];
+
+    public override IEnumerable<string> CodeFolders => ["Aldmere.Tools/Models", "Aldmere.Tools/Figures"];
+
+    public override IEnumerable<ContentJob> Plan(ContentPaths paths)
+    {
+        var weapons = paths.Source(WeaponsFile);
+        if (File.Exists(weapons))
+            yield return new(WeaponsFile, [weapons], output => Guard(weapons, output, () => WeaponBuilder.WriteAll(Load(weapons), output)));
+
+        foreach (var job in PlanHeroes(paths))
+            yield return job;
+
+        foreach (var (folder, category) in Creatures)
+        {
+            foreach (var file in paths.SourceFiles(folder, "*.xml"))
+            {
+                yield return new(
+                    ContentPaths.Relative(paths.Sources, file),
+                    [file],
+                    output => Guard(file, output, () => CreatureBuilder.Write(Load(file), category, output))
+                );
+            }
+        }
+    }
+
+    private static IEnumerable<ContentJob> PlanHeroes(ContentPaths paths)
+    {
+        var heroes = paths.Source(HeroesFile);
+        if (!File.Exists(heroes))
+            yield break;
+
+        string[] shared = [paths.Source(KitFile), heroes, paths.Source(WeaponsFile), paths.Source(HeroClips)];
+        foreach (var hero in XElement.Load(heroes).Elements())
+        {
+            var family = $"clips/{hero.Attribute("clips")?.Value}.xml";
+            var name = hero.Attribute("class")?.Value ?? "";
+            yield return new($"heroes/{name}", [.. shared, paths.Source(family)], output => Guard(heroes, output, () => BuildHero(paths, name, family, output)));
+        }
+
+        var townsfolk = paths.Source(TownsfolkFile);
+        if (File.Exists(townsfolk))
+            yield return new(TownsfolkFile, [.. shared, townsfolk], output => Guard(townsfolk, output, () => BuildTownsfolk(paths, townsfolk, output)));
+    }
+
+    private static void BuildHero(ContentPaths paths, string name, string family, JobOutput output)
+    {
+        var kit = Load(paths.Source(KitFile));
+        var skeleton = Skeleton.Read(kit.Children.First(child => child.Kind == "Skeleton"));
+        var hero = Load(paths.Source(HeroesFile)).Children.First(hero => hero.Text("class", "") == name);
+        var look = new HeroLook(hero, kit);
+        var clips = new ClipBook().Read(Load(paths.Source(HeroClips))).Read(Load(paths.Source(family)));
+        HeroBuilder.Write(look, skeleton, clips, output);
+
+        var weapon = WeaponBuilder.Find(Load(paths.Source(WeaponsFile)), hero.Text("weapon"));
+        foreach (var tier in WeaponBuilder.Tiers)
+            output.Write($"previews/heroes/{name}_{tier}.glb", HeroBuilder.Whole(look, skeleton, clips, tier, weapon));
+
+        _ = hero.Text("clips");
+        hero.RefuseUnreadAttributes();
+    }
+
+    private static void BuildTownsfolk(ContentPaths paths, string file, JobOutput output)
+    {
+        var kit = Load(paths.Source(KitFile));
+        var skeleton = Skeleton.Read(kit.Children.First(child => child.Kind == "Skeleton"));
+        var clips = new ClipBook().Read(Load(paths.Source(HeroClips)));
+        foreach (var person in Load(file).Children)
+        {
+            var look = new HeroLook(person, kit);
+            var model = HeroBuilder.Whole(look, skeleton, clips, (int)person.Number("tier", 1), null);
+            output.WriteAsset($"NPC/{person.Text("name")}.glb", model);
+            person.RefuseUnreadAttributes();
+        }
+    }
+
+    private static Recipe Load(string file) => new(XElement.Load(file, LoadOptions.SetLineInfo));
+
+    /// <summary>Reports a recipe's faults with the file and line that hold them.</summary>
+    private static void Guard(string file, JobOutput output, Action build)
+    {
+        try
+        {
+            build();
+        }
+        catch (XmlException error)
+        {
+            output.Problems.Add(file, error.LineNumber, error.Message);
+        }
+    }
+}

@@ -1,0 +1,70 @@
+namespace Aldmere.Tools;
+
+/// <summary>
+/// Builds each class from the hero kit: hair that carries the skeleton, a face, every worn piece in its tiers, and
+/// the class's controllers. There is no body below the gear: what the hero wears is all there is of it.
+/// </summary>
+internal static class HeroBuilder
+{
+    /// <summary>Tier 0 is what an empty slot shows.</summary>
+    public static readonly int[] GearTiers = [0, 1, 2, 3];
+
+    public static void Write(HeroLook look, Skeleton skeleton, ClipBook clips, JobOutput output)
+    {
+        var hero = look.Recipe;
+        var name = $"{hero.Text("class")}_{hero.Text("gender")}";
+        output.WriteAsset($"Player/Hair/{name}_Hair_000.glb", Piece(look, skeleton, "Hair", 0));
+        output.WriteAsset($"Player/Face/{name}_Face_000.glb", Piece(look, skeleton, "Face", 0));
+        foreach (var slot in HeroLook.WornSlots)
+        {
+            foreach (var tier in GearTiers)
+                output.WriteAsset($"Player/Armor/{name}_{slot}_{tier}.glb", Piece(look, skeleton, slot, tier));
+        }
+
+        var controller = GlbWriter.Write([skeleton.CopyTop()], clips.Write(skeleton));
+        var folder = hero.Text("class");
+        output.WriteAsset($"Animator/{folder}/{name}_Weapon_A.glb", controller);
+        output.WriteAsset($"Animator/{folder}/{name}_Town_Weapon_A.glb", controller);
+        output.WriteAsset($"Animator/Preview/Preview_{folder}.glb", controller);
+    }
+
+    /// <summary>One piece as the game loads it: the skeleton's bones and a mesh skinned to them.</summary>
+    private static byte[] Piece(HeroLook look, Skeleton skeleton, string slot, int tier)
+    {
+        var mesh = new MeshDraft($"{slot}Mesh");
+        PartList.AddAll(mesh, look.PartsOf(slot), skeleton, look.PaletteOf(tier), tier);
+        var top = skeleton.CopyTop();
+        var holder = new NodeDraft(mesh.Name) { Mesh = mesh, Bones = [.. top.All()] };
+        return GlbWriter.Write([top, holder], []);
+    }
+
+    /// <summary>
+    /// The whole figure in one file, gear of one tier and weapons in hand, with its clips: what a preview or a
+    /// townsperson shows.
+    /// </summary>
+    public static byte[] Whole(HeroLook look, Skeleton skeleton, ClipBook clips, int tier, Recipe? weapon)
+    {
+        var mesh = new MeshDraft("FigureMesh");
+        foreach (var slot in HeroLook.Slots)
+            PartList.AddAll(mesh, look.PartsOf(slot), skeleton, look.PaletteOf(slot is "Hair" or "Face" ? 0 : tier), tier);
+
+        var top = skeleton.CopyTop();
+        var holder = new NodeDraft(mesh.Name) { Mesh = mesh, Bones = [.. top.All()] };
+        foreach (var (hand, suffix) in weapon is null ? [] : WeaponBuilder.HandsOf(weapon))
+        {
+            var point = top.Find(suffix == "" ? "FX_Weapon_Right" : "FX_Weapon_Left")!;
+            point.Attach(WeaponBuilder.Build(hand, $"Weapon{suffix}", Math.Max(tier, 1)));
+        }
+
+        return GlbWriter.Write([top, holder], clips.Write(skeleton));
+    }
+
+    public static int TriangleCount(HeroLook look, Skeleton skeleton, int tier)
+    {
+        var mesh = new MeshDraft("Count");
+        foreach (var slot in HeroLook.Slots)
+            PartList.AddAll(mesh, look.PartsOf(slot), skeleton, look.PaletteOf(tier), tier);
+
+        return mesh.TriangleCount;
+    }
+}

@@ -1,0 +1,56 @@
+namespace Aldmere.Tools;
+
+/// <summary>
+/// Reads painted shapes from a recipe into a mesh. Each shape lies on a bone and is placed from that bone's place at
+/// rest; one marked <c>mirror</c> is also put, mirrored, on the bone's twin. <c>from</c> and <c>to</c> keep a shape
+/// to some tiers of a piece of gear.
+/// </summary>
+internal static class PartList
+{
+    public static readonly string[] ShapeKinds = ["Ball", "Blob", "Cone", "Cylinder", "Frustum", "Torus", "Box", "Slab", "Lathe"];
+
+    public static void AddAll(MeshDraft mesh, IEnumerable<Recipe> parts, Skeleton skeleton, Palette palette, int tier = 0)
+    {
+        foreach (var part in parts.Where(part => ShapeKinds.Contains(part.Kind)))
+            Add(mesh, part, skeleton, palette, tier);
+    }
+
+    private static void Add(MeshDraft mesh, Recipe part, Skeleton skeleton, Palette palette, int tier)
+    {
+        var from = (int)part.Number("from", 0);
+        var to = (int)part.Number("to", 99);
+        var bone = part.Text("bone", skeleton.Top.Name);
+        var shape = ShapeOf(part);
+        var paint = palette.Resolve(part.Text("paint"), part);
+        if (part.Text("finish", "") is { Length: > 0 } finish)
+            paint = paint with { Finish = part.Choice<Finish>("finish") };
+
+        var at = part.Vector("at", Vector3.Zero);
+        var place = Shape.Place(at + skeleton.RestPlace(bone, part), part.Vector("size", Vector3.One), part.Turn("turn"));
+        var isMirrored = part.Flag("mirror");
+        if (tier < from || tier > to)
+            return;
+
+        mesh.Add(shape, place, paint, skeleton.IndexOf(bone, part));
+        if (isMirrored)
+            mesh.Add(shape, place * Matrix4x4.CreateScale(-1, 1, 1), paint, skeleton.IndexOf(Skeleton.Twin(bone), part));
+    }
+
+    private static Shape ShapeOf(Recipe part)
+    {
+        var rings = (int)part.Number("rings", 6);
+        var spokes = (int)part.Number("spokes", 10);
+        return part.Kind switch
+        {
+            "Ball" => Shape.Ball(rings, spokes),
+            "Blob" => Shape.Blob(part.Number("square", 2), rings, spokes),
+            "Cone" => Shape.Cone(spokes),
+            "Cylinder" => Shape.Cylinder(spokes),
+            "Frustum" => Shape.Frustum(part.Number("bottom", 1), part.Number("top"), spokes),
+            "Torus" => Shape.Torus(part.Number("tube", 0.25f), spokes, (int)part.Number("sides", 5)),
+            "Box" => Shape.Box(),
+            "Slab" => Shape.Slab(part.Points("points")),
+            _ => Shape.Lathe(part.Points("points"), spokes),
+        };
+    }
+}

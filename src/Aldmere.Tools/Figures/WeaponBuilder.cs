@@ -1,0 +1,65 @@
+namespace Aldmere.Tools;
+
+/// <summary>
+/// Builds rigid weapons in tiers from <c>figures/weapons.xml</c>. A weapon held in both hands is two files, the second
+/// named as the first with <c>_L</c>; each carries <c>Fx_Weapon_Card</c> where a card's glow sits.
+/// </summary>
+internal static class WeaponBuilder
+{
+    public const string Folder = "Weapon";
+    public const string LeftSuffix = "_L";
+    private const string CardNode = "Fx_Weapon_Card";
+    private const string GripBone = "Grip";
+
+    public static readonly int[] Tiers = [1, 2, 3];
+
+    public static string FileName(string weapon, int tier) => $"{weapon}_{tier}";
+
+    /// <summary>The weapon's hands: the right one always, the left one when the recipe gives it.</summary>
+    public static IEnumerable<(Recipe Hand, string Suffix)> HandsOf(Recipe weapon) =>
+        weapon.Children
+            .Where(hand => hand.Kind is "Right" or "Left")
+            .Select(hand => (hand, hand.Kind == "Left" ? LeftSuffix : ""));
+
+    /// <summary>The node of one hand's model, turned as the hand holds it.</summary>
+    public static NodeDraft Build(Recipe hand, string name, int tier)
+    {
+        var mesh = new MeshDraft(name);
+        PartList.AddAll(mesh, hand.Children, Skeleton.Single(GripBone), PaletteOf(tier), tier);
+        var node = new NodeDraft(name) { Mesh = mesh, Rotation = hand.Turn("hold") };
+        node.Add(CardNode, hand.Vector("card", Vector3.UnitY * 0.4f));
+        return node;
+    }
+
+    public static Recipe Find(Recipe weapons, string name) =>
+        weapons.Children.FirstOrDefault(weapon => weapon.Text("name") == name)
+        ?? throw weapons.Error($"There is no weapon '{name}'.");
+
+    public static void WriteAll(Recipe weapons, JobOutput output)
+    {
+        foreach (var weapon in weapons.Children)
+        {
+            var name = weapon.Text("name");
+            foreach (var tier in Tiers)
+            {
+                foreach (var (hand, suffix) in HandsOf(weapon))
+                {
+                    var file = FileName(name, tier) + suffix;
+                    output.WriteAsset($"{Folder}/{file}.glb", GlbWriter.Write([Build(hand, file, tier)], []));
+                }
+            }
+        }
+    }
+
+    /// <summary>Iron, then steel with silver, then gold with a shining gem.</summary>
+    public static Palette PaletteOf(int tier) =>
+        new Palette()
+            .With("metal", tier switch { <= 1 => "#9aa4b8", 2 => "#d2dbe8", _ => "#ffd35a" })
+            .With("trim", tier switch { <= 1 => "#8a5a34", 2 => "#b8c4d6", _ => "#f3a93a" })
+            .With("grip", "#6b4428")
+            .With("wood", tier switch { <= 1 => "#9b6a3c", 2 => "#7a4a8c", _ => "#4b3a8a" })
+            .With("paper", "#f4ead2")
+            .With("dark", "#3a3350")
+            .With("primary", "#d8453a")
+            .With("gem", tier switch { <= 1 => "#6a9fe0", 2 => "#7ee0ff", _ => "#9ffcff" }, tier >= 2 ? Finish.Glow : Finish.Toon);
+}
