@@ -14,6 +14,7 @@ public sealed class FigureStep : ContentStep
     private const string WeaponsFile = "figures/weapons.xml";
     private const string TownsfolkFile = "figures/townsfolk.xml";
     private const string HeroClips = "clips/hero.xml";
+    private const string TownsfolkClips = "clips/townsfolk.xml";
 
     /// <summary>Folders of creatures with recipes of their own, and the category that the game loads them from.</summary>
     private static readonly (string Folder, string Category)[] Creatures = [("figures/monsters", "Monster"), ("figures/pets", "Pet")];
@@ -58,15 +59,17 @@ public sealed class FigureStep : ContentStep
 
         var townsfolk = paths.Source(TownsfolkFile);
         if (File.Exists(townsfolk))
-            yield return new(TownsfolkFile, [.. shared, townsfolk], output => Guard(townsfolk, output, () => BuildTownsfolk(paths, townsfolk, output)));
+            yield return new(TownsfolkFile, [.. shared, townsfolk, paths.Source(TownsfolkClips)], output => Guard(townsfolk, output, () => BuildTownsfolk(paths, townsfolk, output)));
     }
 
     private static void BuildHero(ContentPaths paths, string name, string family, JobOutput output)
     {
+        // The family's clips were found when the job was planned; reading the name again marks it as known.
         var kit = Load(paths.Source(KitFile));
         var skeleton = Skeleton.Read(kit.Children.First(child => child.Kind == "Skeleton"));
         var hero = Load(paths.Source(HeroesFile)).Children.First(hero => hero.Text("class", "") == name);
         var look = new HeroLook(hero, kit);
+        hero.Text("clips");
         var clips = new ClipBook().Read(Load(paths.Source(HeroClips))).Read(Load(paths.Source(family)));
         HeroBuilder.Write(look, skeleton, clips, output);
 
@@ -74,7 +77,6 @@ public sealed class FigureStep : ContentStep
         foreach (var tier in WeaponBuilder.Tiers)
             output.Write($"previews/heroes/{name}_{tier}.glb", HeroBuilder.Whole(look, skeleton, clips, tier, weapon));
 
-        _ = hero.Text("clips");
         hero.RefuseUnreadAttributes();
     }
 
@@ -82,7 +84,7 @@ public sealed class FigureStep : ContentStep
     {
         var kit = Load(paths.Source(KitFile));
         var skeleton = Skeleton.Read(kit.Children.First(child => child.Kind == "Skeleton"));
-        var clips = new ClipBook().Read(Load(paths.Source(HeroClips)));
+        var clips = new ClipBook().Read(Load(paths.Source(HeroClips))).Read(Load(paths.Source(TownsfolkClips)));
         foreach (var person in Load(file).Children)
         {
             var look = new HeroLook(person, kit);
