@@ -49,7 +49,7 @@ internal sealed class ClipBook
         }
 
         FillMissingMoves(draft, timed, skeleton);
-        CheckHitTime(clip, draft);
+        CheckHitTime(clip, draft.Loops, timed.Select(key => key.Time).DefaultIfEmpty(0).Max());
         return draft;
     }
 
@@ -72,23 +72,25 @@ internal sealed class ClipBook
         }
     }
 
-    private static void CheckHitTime(Recipe clip, ClipDraft draft)
+    private static void CheckHitTime(Recipe clip, bool loops, float length)
     {
         var hit = clip.Number("hit", -1);
         if (hit == -1)
             return;
 
-        if (hit <= 0 || hit >= draft.Length)
-            throw clip.Error($"The hit time {hit} lies outside the clip, which lasts {draft.Length} s.");
+        if (hit <= 0 || hit >= length)
+            throw clip.Error($"The hit time {hit} lies outside the clip, which lasts {length} s.");
 
-        if (draft.Loops)
+        if (loops)
             throw clip.Error("A clip with a hit time must not loop, or its state never ends.");
     }
 
     private Pose Join(string names, Recipe asker) =>
         names
             .Split('+', StringSplitOptions.TrimEntries)
-            .Select(name => poses.TryGetValue(name, out var pose) ? pose : throw asker.Error($"There is no pose '{name}'."))
+            .Select(name =>
+                poses.TryGetValue(name, out var pose) ? pose : throw asker.Error($"There is no pose '{name}'.")
+            )
             .Aggregate(Pose.Rest, (sum, next) => sum.Then(next));
 
     private Pose ReadPose(Recipe pose)
@@ -147,7 +149,10 @@ internal sealed class ClipBook
 
         public Pose Mirrored() =>
             new(
-                Turns.ToDictionary(pair => Skeleton.Twin(pair.Key), pair => pair.Value with { Y = -pair.Value.Y, Z = -pair.Value.Z }),
+                Turns.ToDictionary(
+                    pair => Skeleton.Twin(pair.Key),
+                    pair => pair.Value with { Y = -pair.Value.Y, Z = -pair.Value.Z }
+                ),
                 Moves.ToDictionary(pair => Skeleton.Twin(pair.Key), pair => pair.Value with { X = -pair.Value.X }),
                 Stretches.ToDictionary(pair => Skeleton.Twin(pair.Key), pair => pair.Value)
             );

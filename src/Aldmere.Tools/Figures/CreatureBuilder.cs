@@ -33,5 +33,6 @@ internal static class CreatureBuilder
     }
 
     private static Recipe Child(Recipe parent, string kind) =>
-        parent.Children.FirstOrDefault(child => child.Kind == kind) ?? throw parent.Error($"<{parent.Kind}> needs a <{kind}>.");
+        parent.Children.FirstOrDefault(child => child.Kind == kind)
+        ?? throw parent.Error($"<{parent.Kind}> needs a <{kind}>.");
 }

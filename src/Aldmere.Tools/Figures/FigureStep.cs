@@ -17,7 +17,11 @@ public sealed class FigureStep : ContentStep
     private const string TownsfolkClips = "clips/townsfolk.xml";
 
     /// <summary>Folders of creatures with recipes of their own, and the category that the game loads them from.</summary>
-    private static readonly (string Folder, string Category)[] Creatures = [("figures/monsters", "Monster"), ("figures/pets", "Pet")];
+    private static readonly (string Folder, string Category)[] Creatures =
+    [
+        ("figures/monsters", "Monster"),
+        ("figures/pets", "Pet"),
+    ];
 
     public override IEnumerable<string> CodeFolders => ["Aldmere.Tools/Models", "Aldmere.Tools/Figures"];
 
@@ -25,7 +29,11 @@ public sealed class FigureStep : ContentStep
     {
         var weapons = paths.Source(WeaponsFile);
         if (File.Exists(weapons))
-            yield return new(WeaponsFile, [weapons], output => Guard(weapons, output, () => WeaponBuilder.WriteAll(Load(weapons), output)));
+            yield return new(
+                WeaponsFile,
+                [weapons],
+                output => Guard(weapons, output, () => WeaponBuilder.WriteAll(Load(weapons), output))
+            );
 
         foreach (var job in PlanHeroes(paths))
             yield return job;
@@ -54,12 +62,20 @@ public sealed class FigureStep : ContentStep
         {
             var family = $"clips/{hero.Attribute("clips")?.Value}.xml";
             var name = hero.Attribute("class")?.Value ?? "";
-            yield return new($"heroes/{name}", [.. shared, paths.Source(family)], output => Guard(heroes, output, () => BuildHero(paths, name, family, output)));
+            yield return new(
+                $"heroes/{name}",
+                [.. shared, paths.Source(family)],
+                output => Guard(heroes, output, () => BuildHero(paths, name, family, output))
+            );
         }
 
         var townsfolk = paths.Source(TownsfolkFile);
         if (File.Exists(townsfolk))
-            yield return new(TownsfolkFile, [.. shared, townsfolk, paths.Source(TownsfolkClips)], output => Guard(townsfolk, output, () => BuildTownsfolk(paths, townsfolk, output)));
+            yield return new(
+                TownsfolkFile,
+                [.. shared, townsfolk, paths.Source(TownsfolkClips)],
+                output => Guard(townsfolk, output, () => BuildTownsfolk(paths, townsfolk, output))
+            );
     }
 
     private static void BuildHero(ContentPaths paths, string name, string family, JobOutput output)

@@ -46,7 +46,13 @@ internal static class HeroBuilder
     {
         var mesh = new MeshDraft("FigureMesh");
         foreach (var slot in HeroLook.Slots)
-            PartList.AddAll(mesh, look.PartsOf(slot), skeleton, look.PaletteOf(slot is "Hair" or "Face" ? 0 : tier), tier);
+            PartList.AddAll(
+                mesh,
+                look.PartsOf(slot),
+                skeleton,
+                look.PaletteOf(slot is "Hair" or "Face" ? 0 : tier),
+                tier
+            );
 
         var top = skeleton.CopyTop();
         var holder = new NodeDraft(mesh.Name) { Mesh = mesh, Bones = [.. top.All()] };

@@ -37,8 +37,24 @@ internal sealed class HeroLook(Recipe look, Recipe kit)
             .With("cloth", "#efe4cf")
             .With("leather", "#8a5a34")
             .With("dark", "#3d3552")
-            .With("trim", tier switch { <= 1 => look.Text("secondary"), 2 => "#d3dcea", _ => "#f6c445" })
-            .With("metal", tier switch { <= 1 => "#98a2b6", 2 => "#d3dcea", _ => "#eef3fa" })
+            .With(
+                "trim",
+                tier switch
+                {
+                    <= 1 => look.Text("secondary"),
+                    2 => "#d3dcea",
+                    _ => "#f6c445",
+                }
+            )
+            .With(
+                "metal",
+                tier switch
+                {
+                    <= 1 => "#98a2b6",
+                    2 => "#d3dcea",
+                    _ => "#eef3fa",
+                }
+            )
             .With("gem", tier >= 3 ? "#8ff6ff" : "#5b8fe0", tier >= 3 ? Finish.Glow : Finish.Toon);
         foreach (var colour in Colours)
             palette.With(colour.Replace("-colour", ""), look.Text(colour));

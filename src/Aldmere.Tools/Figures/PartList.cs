@@ -7,9 +7,26 @@ namespace Aldmere.Tools;
 /// </summary>
 internal static class PartList
 {
-    public static readonly string[] ShapeKinds = ["Ball", "Blob", "Cone", "Cylinder", "Frustum", "Torus", "Box", "Slab", "Lathe"];
+    public static readonly string[] ShapeKinds =
+    [
+        "Ball",
+        "Blob",
+        "Cone",
+        "Cylinder",
+        "Frustum",
+        "Torus",
+        "Box",
+        "Slab",
+        "Lathe",
+    ];
 
-    public static void AddAll(MeshDraft mesh, IEnumerable<Recipe> parts, Skeleton skeleton, Palette palette, int tier = 0)
+    public static void AddAll(
+        MeshDraft mesh,
+        IEnumerable<Recipe> parts,
+        Skeleton skeleton,
+        Palette palette,
+        int tier = 0
+    )
     {
         foreach (var part in parts.Where(part => ShapeKinds.Contains(part.Kind)))
             Add(mesh, part, skeleton, palette, tier);
@@ -26,14 +43,23 @@ internal static class PartList
             paint = paint with { Finish = part.Choice<Finish>("finish") };
 
         var at = part.Vector("at", Vector3.Zero);
-        var place = Shape.Place(at + skeleton.RestPlace(bone, part), part.Vector("size", Vector3.One), part.Turn("turn"));
+        var place = Shape.Place(
+            at + skeleton.RestPlace(bone, part),
+            part.Vector("size", Vector3.One),
+            part.Turn("turn")
+        );
         var isMirrored = part.Flag("mirror");
         if (tier < from || tier > to)
             return;
 
         mesh.Add(shape, place, paint, skeleton.IndexOf(bone, part));
         if (isMirrored)
-            mesh.Add(shape, place * Matrix4x4.CreateScale(-1, 1, 1), paint, skeleton.IndexOf(Skeleton.Twin(bone), part));
+            mesh.Add(
+                shape,
+                place * Matrix4x4.CreateScale(-1, 1, 1),
+                paint,
+                skeleton.IndexOf(Skeleton.Twin(bone), part)
+            );
     }
 
     private static Shape ShapeOf(Recipe part)

@@ -37,7 +37,9 @@ internal static class RecipeValues
         [
             .. text.Split(' ', StringSplitOptions.RemoveEmptyEntries)
                 .Select(pair => Numbers(recipe, pair.Replace(',', ' ')))
-                .Select(pair => pair.Length == 2 ? new Vector2(pair[0], pair[1]) : throw recipe.Error($"'{text}' needs x,y pairs.")),
+                .Select(pair =>
+                    pair.Length == 2 ? new Vector2(pair[0], pair[1]) : throw recipe.Error($"'{text}' needs x,y pairs.")
+                ),
         ];
     }
 

@@ -93,7 +93,12 @@ internal sealed class Skeleton
             var name = child.Text("name");
             var at = child.Vector("at", Vector3.Zero);
             var isTwinned = child.Flag("mirror");
-            AddBone(child, node.Add(mirrored ? Twin(name) : name, mirrored ? at with { X = -at.X } : at), restPlaces[node.Name], mirrored);
+            AddBone(
+                child,
+                node.Add(mirrored ? Twin(name) : name, mirrored ? at with { X = -at.X } : at),
+                restPlaces[node.Name],
+                mirrored
+            );
             if (isTwinned)
                 AddBone(child, node.Add(Twin(name), at with { X = -at.X }), restPlaces[node.Name], !mirrored);
         }

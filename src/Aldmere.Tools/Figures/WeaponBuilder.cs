@@ -17,8 +17,8 @@ internal static class WeaponBuilder
 
     /// <summary>The weapon's hands: the right one always, the left one when the recipe gives it.</summary>
     public static IEnumerable<(Recipe Hand, string Suffix)> HandsOf(Recipe weapon) =>
-        weapon.Children
-            .Where(hand => hand.Kind is "Right" or "Left")
+        weapon
+            .Children.Where(hand => hand.Kind is "Right" or "Left")
             .Select(hand => (hand, hand.Kind == "Left" ? LeftSuffix : ""));
 
     /// <summary>The node of one hand's model, turned as the hand holds it.</summary>
@@ -54,12 +54,45 @@ internal static class WeaponBuilder
     /// <summary>Iron, then steel with silver, then gold with a shining gem.</summary>
     public static Palette PaletteOf(int tier) =>
         new Palette()
-            .With("metal", tier switch { <= 1 => "#9aa4b8", 2 => "#d2dbe8", _ => "#ffd35a" })
-            .With("trim", tier switch { <= 1 => "#8a5a34", 2 => "#b8c4d6", _ => "#f3a93a" })
+            .With(
+                "metal",
+                tier switch
+                {
+                    <= 1 => "#9aa4b8",
+                    2 => "#d2dbe8",
+                    _ => "#ffd35a",
+                }
+            )
+            .With(
+                "trim",
+                tier switch
+                {
+                    <= 1 => "#8a5a34",
+                    2 => "#b8c4d6",
+                    _ => "#f3a93a",
+                }
+            )
             .With("grip", "#6b4428")
-            .With("wood", tier switch { <= 1 => "#9b6a3c", 2 => "#7a4a8c", _ => "#4b3a8a" })
+            .With(
+                "wood",
+                tier switch
+                {
+                    <= 1 => "#9b6a3c",
+                    2 => "#7a4a8c",
+                    _ => "#4b3a8a",
+                }
+            )
             .With("paper", "#f4ead2")
             .With("dark", "#3a3350")
             .With("primary", "#d8453a")
-            .With("gem", tier switch { <= 1 => "#6a9fe0", 2 => "#7ee0ff", _ => "#9ffcff" }, tier >= 2 ? Finish.Glow : Finish.Toon);
+            .With(
+                "gem",
+                tier switch
+                {
+                    <= 1 => "#6a9fe0",
+                    2 => "#7ee0ff",
+                    _ => "#9ffcff",
+                },
+                tier >= 2 ? Finish.Glow : Finish.Toon
+            );
 }

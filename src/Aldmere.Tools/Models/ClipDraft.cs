@@ -16,15 +16,6 @@ public sealed class ClipDraft(string name, bool loops)
 
     internal Dictionary<string, SortedDictionary<float, Vector3>> Scales { get; } = [];
 
-    /// <summary>The time of the last key.</summary>
-    public float Length =>
-        Rotations
-            .Values.Select(keys => keys.Keys.Max())
-            .Concat(Positions.Values.Select(keys => keys.Keys.Max()))
-            .Concat(Scales.Values.Select(keys => keys.Keys.Max()))
-            .DefaultIfEmpty(0)
-            .Max();
-
     public ClipDraft Turn(string node, float time, Quaternion rotation)
     {
         KeysOf(Rotations, node)[time] = rotation;
