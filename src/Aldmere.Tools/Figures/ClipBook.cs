@@ -102,11 +102,11 @@ internal sealed class ClipBook
         foreach (var change in pose.Children)
         {
             var bone = change.Text("bone");
-            var by = change.Vector("by", Vector3.Zero);
+            var by = change.Vector("by");
             var both = change.Flag("mirror");
             var single = change.Kind switch
             {
-                "Turn" => Pose.Rest with { Turns = new() { [bone] = RecipeValues.TurnOf(by) } },
+                "Turn" => Pose.Rest with { Turns = new() { [bone] = FigureValues.TurnOf(by) } },
                 "Move" => Pose.Rest with { Moves = new() { [bone] = by } },
                 "Stretch" => Pose.Rest with { Stretches = new() { [bone] = by } },
                 _ => throw change.Error($"A pose holds Turn, Move and Stretch, not <{change.Kind}>."),

@@ -42,12 +42,8 @@ internal static class PartList
         if (part.Text("finish", "") is { Length: > 0 } finish)
             paint = paint with { Finish = part.Choice<Finish>("finish") };
 
-        var at = part.Vector("at", Vector3.Zero);
-        var place = Shape.Place(
-            at + skeleton.RestPlace(bone, part),
-            part.Vector("size", Vector3.One),
-            part.Turn("turn")
-        );
+        var at = part.Vector("at");
+        var place = Shape.Place(at + skeleton.RestPlace(bone, part), part.Vector("size", "1"), part.Degrees("turn"));
         var isMirrored = part.Flag("mirror");
         if (tier < from || tier > to)
             return;

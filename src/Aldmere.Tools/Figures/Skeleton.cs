@@ -84,14 +84,14 @@ internal sealed class Skeleton
 
         bones.Add(node);
         restPlaces[node.Name] = parentPlace + node.Position;
-        node.Rotation = bone.Turn("turn");
+        node.Rotation = bone.Degrees("turn");
         if (mirrored)
             node.Rotation = node.Rotation with { Y = -node.Rotation.Y, Z = -node.Rotation.Z };
 
         foreach (var child in bone.Children.Where(child => child.Kind == "Bone"))
         {
             var name = child.Text("name");
-            var at = child.Vector("at", Vector3.Zero);
+            var at = child.Vector("at");
             var isTwinned = child.Flag("mirror");
             AddBone(
                 child,

@@ -26,8 +26,8 @@ internal static class WeaponBuilder
     {
         var mesh = new MeshDraft(name);
         PartList.AddAll(mesh, hand.Children, Skeleton.Single(GripBone), PaletteOf(tier), tier);
-        var node = new NodeDraft(name) { Mesh = mesh, Rotation = hand.Turn("hold") };
-        node.Add(CardNode, hand.Vector("card", Vector3.UnitY * 0.4f));
+        var node = new NodeDraft(name) { Mesh = mesh, Rotation = hand.Degrees("hold") };
+        node.Add(CardNode, hand.Vector("card", "0 0.4 0"));
         return node;
     }
 
