@@ -92,6 +92,8 @@ public partial class WebRequest(string url, string method = "GET") : AsyncOperat
 
     private void HandOver(Task<byte[]> transfer)
     {
+        // Reading the failure here marks it seen, so it is not reported again if a reset drops the posted finish.
+        _ = transfer.Exception;
         MainThread.Post(() => Finish(transfer));
         Interlocked.Decrement(ref runningTransfers);
     }
