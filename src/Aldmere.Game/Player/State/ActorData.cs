@@ -72,7 +72,7 @@ public sealed partial class ActorData
 
     public string hair { get; private set; } = DefaultHair;
 
-    public string face { get; private set; } = DefaultFace;
+    public string face { get; set; } = DefaultFace;
 
     public int weapon { get; private set; }
 

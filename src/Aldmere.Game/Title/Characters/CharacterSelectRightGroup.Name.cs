@@ -1,0 +1,30 @@
+namespace Aldmere;
+
+// The name field of the create block, pre-filled with a suggested name.
+public sealed partial class CharacterSelectRightGroup
+{
+    public void SetCreateInfo()
+    {
+        CachedLanguage = ApplicationManager.Instance.LocalInfo.GetLanguage(needsLocalization: true);
+        CachedNicknames = NicknameDraw.RowsOf(CachedLanguage);
+        if (Input_Name != null)
+        {
+            Input_Name.OnValidate = HeroNameCheck.Validate;
+            Input_Name.CharacterLimit = HeroNameCheck.MaxLength;
+        }
+
+        Lb_InputDesc?.Text = "";
+        DrawNickname();
+
+        // Refilling the block ends any create request that the screen still guards.
+        UIStateManager.SendEventMessage("ReqSndDefault");
+    }
+
+    public void OnClickRandomNickname()
+    {
+        DrawNickname();
+        Lb_InputDesc?.Text = "";
+    }
+
+    private void DrawNickname() => Input_Name?.Set(NicknameDraw.Draw(CachedNicknames, skipBanned: true));
+}

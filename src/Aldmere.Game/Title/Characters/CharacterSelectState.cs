@@ -1,0 +1,212 @@
+namespace Aldmere;
+
+/// <summary>The character screen: the account's heroes to enter the game with, and the classes to create one of.
+/// It keeps one unit per owned class, preloads each class shown, and sends the create and join requests.</summary>
+public sealed partial class CharacterSelectState : UISubState_Base
+{
+    public const string Template = "CreatePlayer/CharacterSelectRePanel";
+    private const string PreloadBlock = "CreatePlayer";
+    private const float BlockReleaseDelay = 1;
+    private const float SmallScreenScale = 0.85f;
+
+    private static readonly Vector3 Parked = new(0, -999, 0);
+
+    public Dictionary<eREQUIREMENT_CLASS, PlayerUnit?> ClassDictionary { get; } = [];
+
+    public CharacterSelectLeftGroup? CharacterSelectLeftUI { get; private set; }
+
+    public CharacterSelectRightGroup? CharacterSelectRightUI { get; private set; }
+
+    public bool IsPreLoadComplete { get; private set; } = true;
+
+    public bool IsCreateHero { get; private set; }
+
+    public eREQUIREMENT_CLASS CurLoadClass { get; private set; }
+
+    public eREQUIREMENT_CLASS CurSelectClass { get; private set; }
+
+    public int FaceNum { get; private set; } = 1;
+
+    public PlayerUnit? SelectUnit { get; private set; }
+
+    public bool IsReqSend { get; private set; }
+
+    private static UserData User => VData.Instance.UserData;
+
+    public override void SetParams(params object?[]? stateParams)
+    {
+        base.SetParams(stateParams);
+        IsCreateHero = User.IsCreateHero;
+        LoadClass(SetDefaultSelectClass());
+    }
+
+    public override void OnEnter()
+    {
+        base.OnEnter();
+        CreateObject();
+        UIStateManager.Instance.StartRoutine(SetPlayerCameraPosition());
+        if (!IsCreateHero)
+            UIStateManager.SendEventMessage("OpenGroupSelectPopup");
+
+        cachedRankData = [];
+        var shown = SetDefaultSelectClass();
+        CharacterSelectLeftUI?.SelectCharacterTitle(shown.ToGroupCategory());
+        OnSelectClass(shown);
+        NetworkManager.Instance.isSendCharacterChange = false;
+    }
+
+    public override void OnExit()
+    {
+        CharacterSelectRightUI?.DestroyObject();
+        base.OnExit();
+        CharacterSelectLeftUI = null;
+        CharacterSelectRightUI = null;
+    }
+
+    public override void OnUpdate()
+    {
+        base.OnUpdate();
+        if (IsPreLoadComplete || UIObj == null || !UIObj.ActiveInHierarchy)
+            return;
+
+        var preload = CreatePlayerManager.Instance;
+        if (preload.Cur != preload.Total)
+            return;
+
+        UIManager.Instance.RemoveLoadingUIModule();
+        InitInfo();
+    }
+
+    /// <summary>The class shown first: the last one played, else the lowest owned, else the first of a free camp.</summary>
+    public eREQUIREMENT_CLASS SetDefaultSelectClass()
+    {
+        if (!User.IsCreateHero)
+            return User.OwnerMidlandCamp == eCAMP.VALHALLA ? eREQUIREMENT_CLASS.KNIGHT : eREQUIREMENT_CLASS.SWORDMAN;
+
+        var last = ApplicationManager.Instance.LocalInfo.GetLastConnetClass();
+        if (last != eREQUIREMENT_CLASS.NONE)
+            return last;
+
+        return PlayableClasses().FirstOrDefault(User.ContainMyHero);
+    }
+
+    public void LoadClass(eREQUIREMENT_CLASS heroClass)
+    {
+        if (heroClass == eREQUIREMENT_CLASS.NONE)
+            heroClass = PlayableClasses().FirstOrDefault(IsCreatable);
+
+        CurLoadClass = heroClass;
+        UIManager.Instance.SetNetworkBlock(true, PreloadBlock, 0);
+        CreatePlayerManager.Instance.PreloadPlayers((int)heroClass);
+        IsPreLoadComplete = false;
+    }
+
+    public void InitInfo()
+    {
+        CreateClass(CurLoadClass);
+        SelectClass(CurLoadClass);
+        UIManager.Instance.SetNetworkBlock(false, PreloadBlock, BlockReleaseDelay);
+        IsPreLoadComplete = true;
+    }
+
+    /// <summary>Records a class's unit, which only an owned class has; null when it was recorded before.</summary>
+    public PlayerUnit? CreateClass(eREQUIREMENT_CLASS heroClass)
+    {
+        if (ClassDictionary.ContainsKey(heroClass))
+            return null;
+
+        PlayerUnit? unit = null;
+        if (User.GetMyHeroActorOrDefault(heroClass, false) is { } hero)
+        {
+            unit = GameUnitManager.Instance.CreatePlayer(hero.index, hero, false, false, GameUnitType.None);
+            unit?.SetPosition(Parked);
+            var ratio = UIResolutionMng.CurrentRatio / UIResolutionMng.StandardRatio;
+            if (ratio < 1)
+                unit?.SetScale(ratio * SmallScreenScale);
+        }
+
+        ClassDictionary[heroClass] = unit;
+        return unit;
+    }
+
+    public void SelectClass(eREQUIREMENT_CLASS heroClass)
+    {
+        if (heroClass == CurSelectClass && SelectUnit is not null)
+            return;
+
+        CurSelectClass = heroClass;
+        SelectUnit = ClassDictionary.GetValueOrDefault(heroClass);
+        SelectUnit?.SetPosition(Vector3.Zero);
+        CharacterSelectLeftUI?.Init(SelectUnit, heroClass);
+        CharacterSelectRightUI?.Init(SelectUnit, heroClass);
+    }
+
+    public void OnSelectClass(eREQUIREMENT_CLASS heroClass)
+    {
+        if (ClassDictionary.ContainsKey(heroClass))
+        {
+            SelectClass(heroClass);
+        }
+        else
+        {
+            CharacterSelectLeftUI?.SelectClass(heroClass);
+            LoadClass(heroClass);
+        }
+
+        if (CharacterSelectRightUI != null && !User.ContainMyHero(heroClass))
+            ApplyFace(CharacterSelectRightUI);
+
+        if (cachedRankData.TryGetValue(heroClass, out var ranking))
+            CharacterSelectLeftUI?.RefreshRankList(ranking.Own, ranking.Rows);
+        else
+            NetworkManager.Instance.RequestClassSeasonRankData(heroClass).WrapNetworkErrors();
+    }
+
+    public void CreateObject()
+    {
+        if (UIObj != null)
+            return;
+
+        CreateUI<Behaviour>(Template, UIManager.Instance.PanelVell2);
+        if (UIObj == null)
+            return;
+
+        CharacterSelectLeftUI = UIObj.GetComponentInChildren<CharacterSelectLeftGroup>();
+        CharacterSelectRightUI = UIObj.GetComponentInChildren<CharacterSelectRightGroup>();
+        CharacterSelectRightUI?.InitLayer();
+    }
+
+    public static IEnumerable<eREQUIREMENT_CLASS> PlayableClasses() =>
+        Enum.GetValues<eREQUIREMENT_CLASS>()
+            .Where(value => value is not (eREQUIREMENT_CLASS.NONE or eREQUIREMENT_CLASS.ALL));
+
+    private static bool IsCreatable(eREQUIREMENT_CLASS heroClass) =>
+        !BasisType.CREATE_CHARACTER_LOCK.GetBool((int)heroClass);
+
+    private void ApplyFace(CharacterSelectRightGroup panel)
+    {
+        switch (FaceNum)
+        {
+            case 3:
+                panel.OnClickFace3();
+                break;
+            case 2:
+                panel.OnClickFace2();
+                break;
+            case 1:
+                panel.OnClickFace1();
+                break;
+        }
+    }
+
+    // Narrow windows see the hero from nearer, once the character scene is the one on show.
+    private static IEnumerator SetPlayerCameraPosition()
+    {
+        while (UIManager.Instance.GetCurrentScene != SCENE_ORDER.CHARACTERCREATE)
+            yield return null;
+
+        var ratio = UIResolutionMng.CurrentRatio / UIResolutionMng.StandardRatio;
+        if (ratio < 1 && Camera.Main is { } main)
+            main.Transform.Position *= ratio;
+    }
+}

@@ -1,0 +1,6 @@
+namespace Aldmere;
+
+public sealed class PlayerCtrlState_Select : CharCtrlState
+{
+    public override void OnEnter() => Unbuilt.Reached();
+}

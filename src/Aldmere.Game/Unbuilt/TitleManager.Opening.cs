@@ -1,0 +1,6 @@
+namespace Aldmere;
+
+public partial class TitleManager
+{
+    public bool IsOpening { get; set; }
+}
