@@ -1,6 +1,0 @@
-namespace Aldmere;
-
-public partial class TitleManager
-{
-    public bool IsOpening { get; set; }
-}
