@@ -86,4 +86,10 @@ public partial class CharUnit
         else
             SetRotation(dir);
     }
+
+    public void SetEnableController(bool enable)
+    {
+        if (CharacterCtrl is { } controller)
+            controller.Enabled = enable;
+    }
 }

@@ -47,7 +47,7 @@ public partial class GameUnitManager
         unit.SetStatus();
         unit.SetMonsterInfo(key, row);
         unit.PostSetStatus(async, isNetwork);
-        unit.SetEnableController(true);
+        unit.SetEnableController(row.collsion_shape != (int)eCOLLISION_SHAPE.QUADRANGLE);
         unit.SetTargetingCollider();
         unit.AddCtrlState(typeof(CharCtrlState_Spawn));
         return unit;

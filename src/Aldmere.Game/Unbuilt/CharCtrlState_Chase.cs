@@ -1,3 +1,0 @@
-namespace Aldmere;
-
-public partial class CharCtrlState_Chase : CharCtrlState_Move;

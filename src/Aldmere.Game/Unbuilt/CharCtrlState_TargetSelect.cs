@@ -1,3 +1,0 @@
-namespace Aldmere;
-
-public partial class CharCtrlState_TargetSelect : CharCtrlState_Move;

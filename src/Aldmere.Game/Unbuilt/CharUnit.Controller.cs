@@ -1,6 +1,0 @@
-namespace Aldmere;
-
-public partial class CharUnit
-{
-    public void SetEnableController(bool enable) => Unbuilt.Reached();
-}
