@@ -25,6 +25,7 @@ public sealed partial class Journey : IDisposable
     private readonly Stopwatch realTime = Stopwatch.StartNew();
     private readonly ServerProcess server;
     private readonly string? shots;
+    private readonly Watcher watcher = new();
     private GameWindow? window;
     private int shotCount;
 
@@ -42,6 +43,12 @@ public sealed partial class Journey : IDisposable
 
     internal ServerProcess Server => server;
 
+    /// <summary>The scenes that came in since the last launch, in order.</summary>
+    public IReadOnlyList<string> ScenesSinceLaunch => watcher.Scenes;
+
+    /// <summary>In how many frames since the last launch a watched object was shown.</summary>
+    public int ShownSinceLaunch(string name) => watcher.FramesShown(name);
+
     /// <summary>Starts the game, as <c>aldmere</c> does, with a window when one was asked for.</summary>
     public Journey Launch()
     {
@@ -51,6 +58,7 @@ public sealed partial class Journey : IDisposable
         if (window is null && (JourneyOptions.IsWindowed || shots is not null))
             window = new GameWindow(new() { IsHidden = !JourneyOptions.IsWindowed });
 
+        watcher.Begin();
         GameStartup.Start(Profile, server.Address);
         return this;
     }
@@ -85,6 +93,7 @@ public sealed partial class Journey : IDisposable
 
         EngineLoop.Step(StepSeconds);
         window?.Present();
+        watcher.Look();
         if (strictness.FirstUnexpected() is { } fault)
             Fail($"unexpected {fault.Kind}: {fault.Name}\n{fault.Exception}");
     }
@@ -144,6 +153,7 @@ public sealed partial class Journey : IDisposable
         EngineLoop.Reset();
         window?.Dispose();
         strictness.Dispose();
+        watcher.Dispose();
         server.Dispose();
         folder.Dispose();
     }

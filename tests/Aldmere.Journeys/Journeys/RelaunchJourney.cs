@@ -1,0 +1,22 @@
+namespace Aldmere.Journeys;
+
+/// <summary>The second start goes straight to the title, downloads nothing, and logs in as the same guest by itself.</summary>
+internal static class RelaunchJourney
+{
+    public static void Play(Journey journey)
+    {
+        journey.Expect(Journey.NoCharacterScene).Launch();
+        journey.ToTitle().Click("GuestButton");
+        journey.ToServerSelection();
+        var guest = LoginManager.Instance.GetAccountKey();
+
+        journey.Relaunch();
+        journey.Until("the title", () => Scenes.Active.Name == Routes.Title).Shot("title-again");
+        journey.ToServerSelection().Shot("logged-in-again");
+
+        Assert.DoesNotContain(Routes.Opening, journey.ScenesSinceLaunch);
+        Assert.Equal(0, journey.ShownSinceLaunch("GuestButton"));
+        Assert.Equal(0, DataManager.Instance.GetDownloadCount());
+        Assert.Equal(guest, LoginManager.Instance.GetAccountKey());
+    }
+}

@@ -1,0 +1,40 @@
+namespace Aldmere.Journeys;
+
+/// <summary>Plays one journey by its name in this process, and tells how it went by its exit code.</summary>
+public static class Program
+{
+    private const int Passed = 0;
+    private const int Failed = 1;
+    private const int UsageError = 2;
+
+    /// <summary>Every journey by its name.</summary>
+    public static readonly IReadOnlyDictionary<string, Action<Journey>> All = new Dictionary<string, Action<Journey>>
+    {
+        ["first-launch"] = FirstLaunchJourney.Play,
+        ["relaunch"] = RelaunchJourney.Play,
+        ["passport-login"] = PassportLoginJourney.Play,
+    };
+
+    public static int Main(string[] args)
+    {
+        if (args is not [var name] || !All.TryGetValue(name, out var play))
+        {
+            Console.Error.WriteLine($"Name one journey: {string.Join(", ", All.Keys)}.");
+            return UsageError;
+        }
+
+        try
+        {
+            using var journey = new Journey(name);
+            play(journey);
+            journey.Finish();
+            Console.WriteLine($"{name} passed.");
+            return Passed;
+        }
+        catch (Exception failure)
+        {
+            Console.Error.WriteLine(failure);
+            return Failed;
+        }
+    }
+}

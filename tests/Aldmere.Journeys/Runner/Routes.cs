@@ -1,0 +1,37 @@
+namespace Aldmere.Journeys;
+
+/// <summary>The roads that several journeys share.</summary>
+internal static class Routes
+{
+    public const string Opening = "OpeningScene";
+    public const string Title = "TitleScene";
+
+    /// <summary>A fresh install: the logo, the agreements and the patch, up to the login buttons of the title.</summary>
+    public static Journey ToTitle(this Journey journey, bool shots = false)
+    {
+        journey.Until("the logo", () => LogoScene.Instance is { IsRun: true });
+        if (shots)
+            journey.Shot("logo");
+
+        journey.Until("the opening", () => Scenes.Active.Name == Opening);
+        journey.UntilShown("ConfirmButton").Wait(0.5f);
+        if (shots)
+            journey.Shot("agreements");
+
+        journey.Click("ConfirmButton");
+        journey.UntilShown("OkButton");
+        if (shots)
+            journey.Shot("patch-question");
+
+        journey.Click("OkButton");
+        journey.UntilShown("LoadingUIModule");
+        if (shots)
+            journey.Shot("patch");
+
+        journey.Until("the title", () => Scenes.Active.Name == Title);
+        return journey.UntilShown("GuestButton").Wait(1);
+    }
+
+    /// <summary>Waits for the server list that ends every login.</summary>
+    public static Journey ToServerSelection(this Journey journey) => journey.UntilShown("EnterButton").Wait(1);
+}
