@@ -10,7 +10,7 @@ public sealed class JourneyTests
     public static TheoryData<string> Names => [.. Program.All.Keys];
 
     [Theory, MemberData(nameof(Names))]
-    public void ReachesItsEnd(string name)
+    public async Task ReachesItsEnd(string name)
     {
         var info = new ProcessStartInfo("dotnet")
         {
@@ -23,9 +23,16 @@ public sealed class JourneyTests
         using var process = Process.Start(info)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(Longest))
+        using var limit = new CancellationTokenSource(Longest);
+        try
+        {
+            await process.WaitForExitAsync(limit.Token);
+        }
+        catch (OperationCanceledException)
+        {
             process.Kill(entireProcessTree: true);
+        }
 
-        Assert.True(process.ExitCode == 0, $"{errors.Result}\n{output.Result}");
+        Assert.True(process.ExitCode == 0, $"{await errors}\n{await output}");
     }
 }
