@@ -16,6 +16,8 @@ public sealed class PlaceBuilder(Place place, IReadOnlyDictionary<string, Prop> 
     private const float ShoreWidth = 9;
 
     private const float GrainStrength = 0.14f;
+    private const float PatchScale = 13;
+    private const float PatchStrength = 0.8f;
     private const float GrainScale = 2.3f;
 
     private static readonly Matrix4x4 Mirror = Matrix4x4.CreateScale(-1, 1, 1);
@@ -58,6 +60,10 @@ public sealed class PlaceBuilder(Place place, IReadOnlyDictionary<string, Prop> 
             mottle < 0.5f
                 ? Color.Lerp(look.Dark, look.Grass, mottle * 2)
                 : Color.Lerp(look.Grass, look.Light, (mottle - 0.5f) * 2);
+        // Broad patches of darker and lighter grass, so that a clearing is not one flat green.
+        var patch = Lay.Noise(point, PatchScale, place.Seed + 4);
+        colour = Color.Lerp(colour, look.Dark, PatchStrength * Lay.Step(0.4f, 0.15f, patch));
+        colour = Color.Lerp(colour, look.Light, PatchStrength * Lay.Step(0.6f, 0.85f, patch));
         colour = Color.Lerp(colour, look.Hill, Math.Clamp(height / Math.Max(look.Top, 0.1f), 0, 1));
         foreach (var paint in place.Paints)
         {
