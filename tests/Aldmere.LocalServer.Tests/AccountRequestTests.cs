@@ -133,6 +133,43 @@ public sealed class AccountRequestTests : FreshProfile
     }
 
     [Fact]
+    public void TheJoinedHeroFindsTheRoomsPlayersAndItsStepsReachThemBitForBit()
+    {
+        using var wenna = new TownPlayer(server.Address, "device-wenna");
+        var wennaHero = wenna.EnterTown("Wenna", eREQUIREMENT_CLASS.MAGICIAN);
+        JoinTown("Edda");
+
+        Lockstep.Finish(Requests.InitHeroList());
+        Lockstep.Step();
+        Assert.Equal("Wenna", VData.Instance.ActorMng.GetActor(wennaHero)?.name);
+
+        var position = new Vector3(10.1f, 3f, -4.7f);
+        Requests.SendHeroMove(
+            false,
+            position,
+            position + Vector3.UnitX,
+            Vector3.UnitX,
+            new Vector3(5f, 0, 0),
+            100000003
+        );
+        Lockstep.Step();
+        wenna.WaitFor(Protocol.REQUEST_LOBBY_ROOM_TRANSFORM);
+        var step = wenna.Received(Protocol.REQUEST_LOBBY_ROOM_TRANSFORM).Single();
+        Assert.Equal((int)Account.HeroIndex, step.GetInt("cid"));
+        Assert.Equal(100000003, step.GetInt("i"));
+        Assert.Equal(
+            [BitConverter.SingleToInt32Bits(position.X), BitConverter.SingleToInt32Bits(position.Z)],
+            step.GetFloatArray("1")!.Select(BitConverter.SingleToInt32Bits)
+        );
+
+        NetworkManager.isSendCharacterChange = true;
+        Requests.SendHeroMove(true, position, position, Vector3.UnitX, Vector3.Zero, 100000004);
+        NetworkManager.isSendCharacterChange = false;
+        Lockstep.Step();
+        Assert.Single(wenna.Received(Protocol.REQUEST_LOBBY_ROOM_TRANSFORM));
+    }
+
+    [Fact]
     public void CredentialsKeepTheLargestOfEachKindAndAKeyWithoutAListCountsAsEmpty()
     {
         var episodes = VData.Instance.EpisodeMng;
@@ -173,6 +210,17 @@ public sealed class AccountRequestTests : FreshProfile
 
         Assert.NotNull(moving.Exception);
         Assert.DoesNotContain(NetworkManager.ChangeServerHold, UIManager.Instance.NetworkBlockHolders);
+    }
+
+    /// <summary>Creates a hero and joins the game with it, standing in for the town's loading.</summary>
+    private static void JoinTown(string name)
+    {
+        Lockstep.Finish(Requests.RequestCharacterCreate(name, (int)eREQUIREMENT_CLASS.THIEF, 2));
+        var join = Requests.RequestJoinGame((int)Account.HeroIndex);
+        Lockstep.Until(() => heard.Contains("EndBattleConnectProcessing"));
+        GameStateManager.Instance.SetNextStateImmediately(typeof(TownState_Running));
+        VData.Instance.EpisodeMng.IsLoadComplete = true;
+        Lockstep.Finish(join);
     }
 
     private sealed class Listener : UIState_Base

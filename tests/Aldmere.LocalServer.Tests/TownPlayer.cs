@@ -40,9 +40,9 @@ internal sealed class TownPlayer : IDisposable
     }
 
     /// <summary>Creates a hero, joins with it and enters a town room, as a client does on its way into town.</summary>
-    public int EnterTown(string name)
+    public int EnterTown(string name, eREQUIREMENT_CLASS classId = eREQUIREMENT_CLASS.SWORDMAN)
     {
-        var hero = Create(name);
+        var hero = Create(name, classId);
         Assert.Equal(ResultCode.SUCCESS.Key, CodeOf(Protocol.JOIN_GAME, new() { ["1"] = hero }));
         Assert.Equal(ResultCode.SUCCESS.Key, CodeOf(Protocol.JOIN_GAME_INIT));
         Assert.Equal(ResultCode.SUCCESS.Key, CodeOf(Protocol.REQUEST_LOBBY_ROOM_JOIN));

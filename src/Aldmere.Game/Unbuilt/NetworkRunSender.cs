@@ -1,0 +1,16 @@
+namespace Aldmere;
+
+public partial class NetworkRunSender
+{
+    public NetworkRunSendInfo? PreNetworkRunSendInfo { get; set; }
+
+    public List<NetworkRunSendInfo> NetworkRunSendInfoList { get; } = [];
+}
+
+public sealed partial record NetworkRunSendInfo(
+    Vector3 position,
+    Vector3 nextPosition,
+    Vector3 direction,
+    Vector3 velocity,
+    int sendCount
+);
