@@ -162,9 +162,9 @@ public sealed class AccountRequestTests : FreshProfile
             step.GetFloatArray("1")!.Select(BitConverter.SingleToInt32Bits)
         );
 
-        NetworkManager.isSendCharacterChange = true;
+        Requests.isSendCharacterChange = true;
         Requests.SendHeroMove(true, position, position, Vector3.UnitX, Vector3.Zero, 100000004);
-        NetworkManager.isSendCharacterChange = false;
+        Requests.isSendCharacterChange = false;
         Lockstep.Step();
         Assert.Single(wenna.Received(Protocol.REQUEST_LOBBY_ROOM_TRANSFORM));
     }

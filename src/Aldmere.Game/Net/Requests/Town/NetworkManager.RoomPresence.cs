@@ -30,7 +30,7 @@ public sealed partial class NetworkManager
     private const float KingdomNoticeTime = 7f;
 
     /// <summary>While set, by a change of hero under way, the own hero sends no steps.</summary>
-    public static bool isSendCharacterChange { get; set; }
+    public bool isSendCharacterChange { get; set; }
 
     public void SendHeroMove(
         bool stop,
