@@ -133,4 +133,30 @@ public sealed class DamageEventTests : SceneTest
         Frames(1);
         Assert.False(unit.IsHide);
     }
+
+    [Fact]
+    public void A_server_hit_knocks_to_the_server_s_place_and_only_a_breaker_passes_armour()
+    {
+        var unit = Standing();
+        var knock = Hit(eTRIGGER_REACTION_TYPE.KNOCK_BACK);
+        var target = new CHitBoxTarget { position = new Vector3(0, 0, 2) };
+        unit.AddEvent(typeof(ChangeDamageCtrlStateNetEvent), knock, target);
+        var damage = Assert.IsType<CharCtrlState_Damage>(unit.GetCurrentCtrlState());
+        Assert.Equal(new Vector3(0, 0, 2), damage.DestPos);
+
+        var armoured = UnitFloor.Spawn("2", GameUnitType.Monster, Vector3.Zero);
+        Frames(3);
+        armoured.SetSuperArmor(true, "Test");
+        var plain = Hit(eTRIGGER_REACTION_TYPE.KNOCK_DOWN);
+        armoured.AddEvent(typeof(ChangeDamageCtrlStateNetEvent), plain, target);
+        Assert.IsType<CharCtrlState_Manual>(armoured.GetCurrentCtrlState());
+
+        var breaker = Hit(eTRIGGER_REACTION_TYPE.KNOCK_DOWN);
+        breaker.HitData = new SkillHitDataData
+        {
+            trigger_reaction_type = (int)eTRIGGER_REACTION_TYPE.SUPERARMOR_BREAK_KNOCK_DOWN,
+        };
+        armoured.AddEvent(typeof(ChangeDamageCtrlStateNetEvent), breaker, target);
+        Assert.IsType<CharCtrlState_Down>(armoured.GetCurrentCtrlState());
+    }
 }

@@ -41,7 +41,8 @@ public class ChangeDamageCtrlStateEvent : CharEvent
         if (!owner.IsHalfInvincible.Value && owner.Status is { } status)
             status.SetAddHp(-(status.CurHp - hit.FinalHp));
 
-        var reacted = CheckDied(hit) || CheckPhase() || IsSuperArmor(hit) || SetSpecialState(hit);
+        var reacted =
+            CheckDied(hit) || IsDestroyableObject() || CheckPhase() || IsSuperArmor(hit) || SetSpecialState(hit);
         if (!reacted)
             SetKnockState(hit);
     }
@@ -54,6 +55,27 @@ public class ChangeDamageCtrlStateEvent : CharEvent
 
         owner.AddCtrlStateImmediately(typeof(CharCtrlState_Death), hit, GetMovingPosition(hit));
         return true;
+    }
+
+    /// <summary>A destroyable object takes hits without reacting to them.</summary>
+    public bool IsDestroyableObject() => Owner?.Status is MonsterStatus status && status.IsDestroyableObject();
+
+    public bool IsNotDisplayDamage() => IsDestroyableObject();
+
+    public static bool IsKnockDownTrigger(eTRIGGER_REACTION_TYPE type) => type == eTRIGGER_REACTION_TYPE.KNOCK_DOWN;
+
+    public static bool IsKnockBackTrigger(eTRIGGER_REACTION_TYPE type) =>
+        type is eTRIGGER_REACTION_TYPE.KNOCK_BACK or eTRIGGER_REACTION_TYPE.KNOCK_BACK_MOVE;
+
+    public static bool IsPullTrigger(eTRIGGER_REACTION_TYPE type) => type == eTRIGGER_REACTION_TYPE.PULL;
+
+    public static bool IsKnockDownState(estateCode code) => code is >= estateCode.KO and <= estateCode.KO_DAMAGE;
+
+    /// <summary>Runs the hit's timed function for its seconds.</summary>
+    public void SetFuntionState(SkillHitResult1 hit)
+    {
+        if (hit.FunctionType > eTRIGGER_FUNCTION_TYPE.NONE)
+            Owner?.AddFunction(hit.FunctionType, hit.FunctionValue);
     }
 
     public virtual Vector3 GetMovingPosition(SkillHitResult1 hit) => Owner?.GetPosition() ?? Vector3.Zero;
@@ -100,5 +122,27 @@ public class ChangeDamageCtrlStateEvent : CharEvent
                 owner.AddCtrlStateImmediately(typeof(CharCtrlState_Pull), hit);
                 break;
         }
+    }
+
+    /// <summary>Whether the unit shrugs the knock off: an armoured clip, a flag, or a monster that resists every kind.</summary>
+    protected static bool Resists(CharUnit owner) =>
+        owner.GetCurrentState()?.IsAniSuperArmor == true
+        || owner.IsSuperArmor.Value
+        || (
+            owner is MonsterUnit { MobStatus.TableInfo: { } row }
+            && row.knockback_resist
+            && row.knockback_down_resist
+            && row.stun_resist
+            && row.pull_resist
+        );
+
+    /// <summary>Turns a resisted hit into a light one.</summary>
+    protected static void Soften(SkillHitResult1 hit)
+    {
+        hit.KnockBackDistance = 0;
+        hit.KnockDownDistance = 0;
+        hit.ReactionType = eTRIGGER_REACTION_TYPE.LIGHT;
+        hit.DamageMoveDir = Vector3.Zero;
+        hit.ReactionValue = 0;
     }
 }

@@ -22,16 +22,10 @@ public class ChangeDamageCtrlStateLocalEvent : ChangeDamageCtrlStateEvent
         if (BreaksArmour(hit))
             return false;
 
-        var resists =
-            owner.GetCurrentState()?.IsAniSuperArmor == true || ResistsEverything(owner) || owner.IsSuperArmor.Value;
-        if (!resists)
+        if (!Resists(owner))
             return false;
 
-        hit.KnockBackDistance = 0;
-        hit.KnockDownDistance = 0;
-        hit.ReactionType = eTRIGGER_REACTION_TYPE.LIGHT;
-        hit.DamageMoveDir = Vector3.Zero;
-        hit.ReactionValue = 0;
+        Soften(hit);
         return true;
     }
 
@@ -51,12 +45,4 @@ public class ChangeDamageCtrlStateLocalEvent : ChangeDamageCtrlStateEvent
         hit.ReactionType = plain;
         return true;
     }
-
-    private static bool ResistsEverything(CharUnit owner) =>
-        owner is MonsterUnit monster
-        && monster.MobStatus.TableInfo is { } row
-        && row.knockback_resist
-        && row.knockback_down_resist
-        && row.stun_resist
-        && row.pull_resist;
 }

@@ -1,0 +1,41 @@
+namespace Aldmere;
+
+/// <summary>A hit the server worked out: knocks and pulls end where the server says, and only breakers pass armour.</summary>
+public class ChangeDamageCtrlStateNetEvent : ChangeDamageCtrlStateEvent
+{
+    private static readonly eTRIGGER_REACTION_TYPE[] Breakers =
+    [
+        eTRIGGER_REACTION_TYPE.SUPERARMOR_BREAK_KNOCK_BACK,
+        eTRIGGER_REACTION_TYPE.SUPERARMOR_BREAK_KNOCK_DOWN,
+        eTRIGGER_REACTION_TYPE.SUPERARMOR_BREAK_PULL,
+    ];
+
+    public override Vector3 GetMovingPosition(SkillHitResult1 hit)
+    {
+        var moves =
+            hit.ReactionType
+            is eTRIGGER_REACTION_TYPE.KNOCK_BACK
+                or eTRIGGER_REACTION_TYPE.KNOCK_DOWN
+                or eTRIGGER_REACTION_TYPE.KNOCK_BACK_MOVE
+                or eTRIGGER_REACTION_TYPE.PULL;
+        if (moves && TryGetParam(1, out CHitBoxTarget? target) && target is not null)
+            return target.position;
+
+        return base.GetMovingPosition(hit);
+    }
+
+    public override bool IsSuperArmor(SkillHitResult1 hit)
+    {
+        if (
+            Owner is not { } owner
+            || Breakers.Contains((eTRIGGER_REACTION_TYPE)(hit.HitData?.trigger_reaction_type ?? 0))
+        )
+            return false;
+
+        if (!Resists(owner))
+            return false;
+
+        Soften(hit);
+        return true;
+    }
+}
