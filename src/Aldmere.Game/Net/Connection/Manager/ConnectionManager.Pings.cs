@@ -42,10 +42,10 @@ public sealed partial class ConnectionManager
     private static void UpdateFixedNotice(Response response)
     {
         var version = response.GetInt("noti_ver");
-        if (ChatManager.FixNoti.Ver >= version)
+        if (ChatManager.Instance.FIXNOTI.Ver >= version)
             return;
 
-        ChatManager.FixNoti = new(version, (response.GetUtfString("noti") ?? "").ToServerText());
+        ChatManager.Instance.FIXNOTI = new(version, (response.GetUtfString("noti") ?? "").ToServerText());
         UIStateManager.SendEventMessage("RES_RefreshCenterChat");
         UIStateManager.SendEventMessage("RES_RefreshFixNotiInBigChat");
     }

@@ -66,7 +66,7 @@ public sealed partial class NetworkManager
 
         LocalAppInfo.SaveLocalAppInfo(ApplicationManager.Instance.LocalInfo);
         VData.Instance.AvatarInvenMng.RemoveInventory();
-        ChatManager.OnExitCharacter();
+        ChatManager.Instance.OnExitCharacter();
         VData.Instance.EpisodeMng.IsLoadComplete = false;
         GameStateManager.SendEventMessage("GoChacterSelectScene");
     }

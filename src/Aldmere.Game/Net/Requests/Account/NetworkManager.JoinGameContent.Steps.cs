@@ -160,7 +160,7 @@ public sealed partial class NetworkManager
         if (initial.ContainsKey(NoticeVersionKey))
         {
             var text = (initial.GetUtfString(NoticeKey) ?? "").ToServerText();
-            ChatManager.FixNoti = new ChatManager.FixNotiInfo(initial.GetInt(NoticeVersionKey), text);
+            ChatManager.Instance.FIXNOTI = new ChatManager.FixNotiInfo(initial.GetInt(NoticeVersionKey), text);
         }
 
         if (initial.ContainsKey(PvPModeKey))
