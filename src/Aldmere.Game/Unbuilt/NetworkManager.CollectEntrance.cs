@@ -1,0 +1,6 @@
+namespace Aldmere;
+
+public partial class NetworkManager
+{
+    public Task RequestCDungeonEntrance(int channel) => Unbuilt.Reached(Task.CompletedTask);
+}
