@@ -134,7 +134,7 @@ public sealed partial class NetworkManager
             return Task.CompletedTask;
 
         var hero = response.GetInt(LeavingHeroKey);
-        ChatManager.OutHero(hero);
+        ChatManager.Instance.OutHero(hero);
         var actors = VData.Instance.ActorMng;
         if (!VData.Instance.UserData.ContainMyHero(hero) && actors.GetActor(hero) is { } actor)
         {
