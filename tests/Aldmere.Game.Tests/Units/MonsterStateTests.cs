@@ -41,7 +41,7 @@ public sealed class MonsterStateTests : SceneTest
         EngineLoop.Run(seconds: 1);
         Assert.False(monster.IsContainEvent(typeof(NoBrainEvent)));
         Assert.Same(hero, monster.AtkTarget);
-        Assert.Equal(typeof(CharCtrlState_Chase), CtrlOf(monster));
+        Assert.Contains(CtrlOf(monster), new[] { typeof(MonsterCtrlState_Chase), typeof(MonsterCtrlState_ReFindPath) });
     }
 
     [Theory]
@@ -98,5 +98,32 @@ public sealed class MonsterStateTests : SceneTest
         Assert.Contains(monster, GameUnitManager.Instance.CacheUnitsDic[GameUnitType.Monster]);
         Assert.True(crate.GameObject.ActiveSelf);
         Assert.Same(crate, GameUnitManager.Instance.FindUnit(6));
+    }
+
+    [Fact]
+    public void A_stuck_monster_steps_aside_then_chases_but_a_monster_that_dies_meanwhile_stays_dead()
+    {
+        var hero = UnitFloor.Spawn("7", GameUnitType.Player, new Vector3(0, 0, 6));
+        var walker = MonsterFloor.Spawn(8, MonsterFloor.Brute, Vector3.Zero);
+        var victim = MonsterFloor.Spawn(9, MonsterFloor.Brute, new Vector3(4, 0, 0));
+        Frames(3);
+        walker.SetAttackTarget(hero);
+        victim.SetAttackTarget(hero);
+        walker.AddCtrlStateImmediately(typeof(MonsterCtrlState_ReFindPath), SkillNum.Skill1);
+        victim.AddCtrlStateImmediately(typeof(MonsterCtrlState_ReFindPath), SkillNum.Skill1);
+        Assert.Equal(OpenPath.Right, ((MonsterCtrlState_ReFindPath)victim.GetCurrentCtrlState()!).OpenPath);
+
+        EngineLoop.Run(seconds: 0.3f);
+        victim.SetDied();
+        HashSet<Type?> victimStates = [];
+        for (var frame = 0; frame < 90; frame++)
+        {
+            EngineLoop.Step(1f / 60);
+            victimStates.Add(CtrlOf(victim));
+        }
+
+        Assert.Equal(typeof(MonsterCtrlState_Chase), CtrlOf(walker));
+        Assert.DoesNotContain(typeof(MonsterCtrlState_Chase), victimStates);
+        Assert.True(victim.IsDied());
     }
 }
