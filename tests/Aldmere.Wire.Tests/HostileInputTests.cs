@@ -14,6 +14,8 @@ public sealed class HostileInputTests
     /// <summary>Far less than any of the lengths that the hostile frames claim.</summary>
     private const long MostAllocatedBytes = 2 * 1024 * 1024;
 
+    private const int NoiseSeed = 7;
+
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
 
     public static TheoryData<string, string> Attacks =>
@@ -135,7 +137,10 @@ public sealed class HostileInputTests
                 socket.Shutdown(SocketShutdown.Send);
                 break;
             case "random":
-                Frame(socket, RandomNumberGenerator.GetBytes(300));
+                // A fixed seed: some noise happens to read as another damage, such as a string cut short.
+                var noise = new byte[300];
+                new Random(NoiseSeed).NextBytes(noise);
+                Frame(socket, noise);
                 break;
             case "nested":
                 var deep = Enumerable.Range(0, 200).Aggregate(new WireObject(), (inner, _) => new() { ["1"] = inner });
