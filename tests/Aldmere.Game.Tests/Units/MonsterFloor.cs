@@ -11,10 +11,13 @@ internal sealed class MonsterFloor : TableFixture
     public const int NearCondition = 21;
     public const int FarCondition = 22;
     public const int Health = 100;
+    public const int Bite = 31;
+    public const int BiteReach = 150;
 
     private static readonly (estateCode Code, float Length, bool Loop)[] Clips =
     [
         (estateCode.SPAWN, 0.5f, false),
+        (estateCode.SKILL1, 0.8f, false),
         .. UnitFloor.Clips,
     ];
 
@@ -33,6 +36,17 @@ internal sealed class MonsterFloor : TableFixture
                     ani_time = (int)(clip.Length * 100),
                 }),
             ]
+        );
+        var biteClip = AniDataDataManager.Instance.EntireItems.First(row => row.statecode == (int)estateCode.SKILL1);
+        Fill(
+            SkillActiveDataManager.Instance,
+            new
+            {
+                id = Bite,
+                ani_codename = biteClip.id,
+                skill_distance_max = BiteReach,
+                cool_Time = 300,
+            }
         );
         Fill(
             MobDataManager.Instance,
@@ -79,6 +93,7 @@ internal sealed class MonsterFloor : TableFixture
         monster.SetPosition(position);
         monster.MobStatus.PreviewSetHpSp(monster, Health, 0);
         monster.SetAuto(true);
+        monster.InitPathFind();
         return monster;
     }
 
@@ -93,5 +108,6 @@ internal sealed class MonsterFloor : TableFixture
             height = 200,
             hp = 100,
             move_speed = 300,
+            hit_rate = 10000,
         };
 }

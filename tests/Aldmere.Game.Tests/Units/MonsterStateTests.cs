@@ -126,4 +126,37 @@ public sealed class MonsterStateTests : SceneTest
         Assert.DoesNotContain(typeof(MonsterCtrlState_Chase), victimStates);
         Assert.True(victim.IsDied());
     }
+
+    [Fact]
+    public void A_monster_chases_round_an_obstacle_bites_within_reach_and_pauses_with_the_skill_cooling()
+    {
+        UnitFloor.Obstacle(length: 10);
+        var hero = UnitFloor.Spawn("7", GameUnitType.Player, new Vector3(0, 0, 6));
+        var monster = MonsterFloor.Spawn(10, MonsterFloor.Brute, new Vector3(0, 0, -6));
+        monster.MobStatus.TableInfo!.mob_skill = [MonsterFloor.Bite];
+        monster.SetSkill([MonsterFloor.Bite]);
+        MonsterFloor.Condition(MonsterFloor.FarCondition).ai_target_over = [1, 0, 0, 0];
+        MonsterFloor.Condition(MonsterFloor.NearCondition).ai_target_over = [1, 0, 0, 0];
+        monster.MobStatus.SkillInfoList.Clear();
+        monster.MobStatus.SkillInfoList.Add(SkillActiveDataManager.Instance.Get(MonsterFloor.Bite));
+        List<Vector3> crossings = [];
+
+        while (Time.Scaled < 15 && CtrlOf(monster) != typeof(MonsterCtrlState_Attack))
+        {
+            EngineLoop.Step();
+            var position = monster.GetPosition();
+            if (MathF.Abs(position.Z) < 0.5f)
+                crossings.Add(position);
+        }
+
+        Assert.Equal(typeof(MonsterCtrlState_Attack), CtrlOf(monster));
+        Assert.True(Vector3.Distance(hero.GetPosition(), monster.GetPosition()) <= MonsterFloor.BiteReach * 0.01f);
+        Assert.NotEmpty(crossings);
+        Assert.All(crossings, crossing => Assert.True(MathF.Abs(crossing.X) > 5, crossing.ToString()));
+        Assert.False(monster.MobStatus.CanUseSkill(SkillNum.Skill1));
+
+        EngineLoop.Run(seconds: 1);
+        Assert.True(monster.IsContainEvent(typeof(NoBrainEvent)));
+        Assert.NotEqual(typeof(MonsterCtrlState_Attack), CtrlOf(monster));
+    }
 }
