@@ -1,0 +1,66 @@
+using static Aldmere.ChatManager;
+
+namespace Aldmere;
+
+/// <summary>One chat line: the marked-up text of a stored entry, whose sender's name can be clicked.</summary>
+public class ChatMsg : Behaviour, IClickHandler
+{
+    public const string OpenFriendExploreChatEvent = "OpenFriendExploreChat";
+    public const string CloseFriendExploreEvent = "CloseFriendExplore";
+
+    private static readonly Vector3 ExploreOffset = new(150, 15, 0);
+
+    [Bind]
+    private Label labelHeader = null!;
+
+    public CHeroIndex? HeroIndex { get; private set; }
+    public CHeroIndex? ToHeroIndex { get; private set; }
+    public Label LabelHeader => labelHeader;
+
+    /// <summary>Draws an entry; a type without a line of its own leaves the label as it was.</summary>
+    public void Init(BaseChatInfo? entry, bool isMini)
+    {
+        if (entry is null)
+            return;
+
+        var message = entry as ChatMsgInfo;
+        HeroIndex = message?.Hero;
+        ToHeroIndex = message?.ToHero;
+        var own = VData.IsValid() ? VData.Instance.UserData.HeroIndex : 0;
+        if (ChatLineText.Of(entry, own) is { } text)
+            labelHeader.Text = text;
+    }
+
+    public void OnClick() => OnNameClick();
+
+    /// <summary>Opens the action menu on the sender whose name was clicked.</summary>
+    public void OnNameClick()
+    {
+        var link = labelHeader.GetUrlAtPosition(UICamera.LastWorldPosition);
+        if (
+            link is null
+            || !link.Contains(ChatLineText.HeroLink, StringComparison.Ordinal)
+            || HeroIndex is not { } sender
+        )
+            return;
+
+        var isOwn = VData.IsValid() && sender.m_heroIndex == VData.Instance.UserData.HeroIndex;
+        if (isOwn)
+        {
+            UIStateManager.SendEventMessage(CloseFriendExploreEvent);
+            return;
+        }
+
+        if (FriendExplorePopup.FriendExploreInfo.Equals(sender.m_heroIndex, labelHeader.Transform))
+            return;
+
+        var info = new FriendExploreInfo(
+            sender.m_heroIndex,
+            sender.m_name,
+            FriendExploreOpenType.Label,
+            labelHeader.Transform,
+            ExploreOffset
+        );
+        UIStateManager.SendEventMessage(OpenFriendExploreChatEvent, info);
+    }
+}

@@ -1,0 +1,69 @@
+using static Aldmere.ChatManager;
+
+namespace Aldmere;
+
+/// <summary>A small fixed panel with the most recent chat entries, the newest at the bottom.</summary>
+public class MiniChatPanel : Behaviour
+{
+    private const float FillingAlpha = 0.01f;
+    private const float LineGap = 2;
+
+    [Bind]
+    private ChatMsg[] chatObj = [];
+
+    [Bind]
+    private Grid? grid_Chat;
+
+    public List<ChatMsg> MsgObjList { get; } = [];
+    public List<BaseChatInfo>? ChatList { get; private set; }
+    public float xPos { get; set; }
+    public float yPos { get; set; }
+    public float margin { get; set; } = 1;
+
+    /// <summary>Shows the store's recent entries.</summary>
+    public void Renewal()
+    {
+        ChatList = ChatManager.Instance.GetLastMsgs();
+        Refresh();
+    }
+
+    public void Refresh()
+    {
+        DrawChatMsg();
+        grid_Chat?.Reposition();
+    }
+
+    private void DrawChatMsg()
+    {
+        if (ChatList is null)
+        {
+            MsgObjList.ForEach(line => line.GameObject.SetActive(false));
+            return;
+        }
+
+        var count = Math.Min(ChatList.Count, chatObj.Length);
+        for (var i = 0; i < Math.Max(MsgObjList.Count, count); i++)
+        {
+            if (i == MsgObjList.Count)
+                MsgObjList.Add(chatObj[i]);
+
+            var line = MsgObjList[i];
+            line.Transform.LocalScale = Vector3.One;
+            line.GameObject.SetActive(i < count);
+            if (i < count)
+                Draw(line, ChatList[count - 1 - i], i);
+        }
+    }
+
+    private void Draw(ChatMsg line, BaseChatInfo entry, int index)
+    {
+        var label = line.LabelHeader;
+        label.Alpha = FillingAlpha;
+        line.Init(entry, isMini: true);
+        line.Transform.LocalPosition =
+            index == 0
+                ? new Vector3(xPos, yPos + margin, 0)
+                : MsgObjList[index - 1].Transform.LocalPosition + new Vector3(0, label.PrintedSize.Y + LineGap, 0);
+        label.Alpha = 1;
+    }
+}
