@@ -2,15 +2,12 @@ using System.Diagnostics;
 
 namespace Aldmere.Journeys;
 
-/// <summary>Plays every journey, each in a process of its own.</summary>
-public sealed class JourneyTests
+/// <summary>Plays a journey in a process of its own; the journeys' classes run side by side.</summary>
+public abstract class JourneyTest
 {
     private static readonly TimeSpan Longest = TimeSpan.FromMinutes(5);
 
-    public static TheoryData<string> Names => [.. Program.All.Keys];
-
-    [Theory, MemberData(nameof(Names))]
-    public async Task ReachesItsEnd(string name)
+    protected static async Task Play(string name)
     {
         var info = new ProcessStartInfo("dotnet")
         {
@@ -35,4 +32,28 @@ public sealed class JourneyTests
 
         Assert.True(process.ExitCode == 0, $"{await errors}\n{await output}");
     }
+}
+
+public sealed class FirstLaunchTest : JourneyTest
+{
+    [Fact]
+    public Task FirstLaunch() => Play("first-launch");
+}
+
+public sealed class RelaunchTest : JourneyTest
+{
+    [Fact]
+    public Task Relaunch() => Play("relaunch");
+}
+
+public sealed class PassportLoginTest : JourneyTest
+{
+    [Fact]
+    public Task PassportLogin() => Play("passport-login");
+}
+
+public sealed class LoginFaultsTest : JourneyTest
+{
+    [Fact]
+    public Task LoginFaults() => Play("login-faults");
 }

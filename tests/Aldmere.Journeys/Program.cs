@@ -13,6 +13,7 @@ public static class Program
         ["first-launch"] = FirstLaunchJourney.Play,
         ["relaunch"] = RelaunchJourney.Play,
         ["passport-login"] = PassportLoginJourney.Play,
+        ["login-faults"] = LoginFaultsJourney.Play,
     };
 
     public static int Main(string[] args)

@@ -47,6 +47,14 @@ internal sealed class ServerProcess : IDisposable
         Address = Start(Address.Port);
     }
 
+    /// <summary>Starts it again on the same ports with nothing stored, as a server that has lost its data.</summary>
+    public void Wipe()
+    {
+        Stop();
+        Directory.Delete(dataFolder, recursive: true);
+        Address = Start(Address.Port);
+    }
+
     public void Dispose() => Stop();
 
     private ServerAddress Start(int port)

@@ -9,8 +9,8 @@ public sealed partial class TitleMain
     private const int ConcurrentTables = 3;
     private const int DownloadCountText = 130;
     private const int LoadingTablesText = 140;
-    private const int QuitText = 160;
-    private const int RetryText = 150;
+    private const int QuitText = 170;
+    private const int RetryText = 20031;
     private const float Percent = 100;
 
     /// <summary>Set while a table step has failed and the player has not yet answered; the displays give up then.</summary>
@@ -202,7 +202,18 @@ public sealed partial class TitleMain
         );
     }
 
-    private void RetryTables() => RunTableSteps().Forget();
+    /// <summary>Checks the tables again; when the connection went with the failure, logs in again first.</summary>
+    private void RetryTables()
+    {
+        if (ConnectionManager.Instance.IsConnected())
+        {
+            RunTableSteps().Forget();
+            return;
+        }
+
+        LoginManager.Instance.ChangeToStoredLogin();
+        ConnectSFS2X(LoginType.NONE, isWithdrawal: false).Forget();
+    }
 
     private async Task RunTableSteps()
     {

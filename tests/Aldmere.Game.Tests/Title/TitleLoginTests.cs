@@ -1,0 +1,55 @@
+namespace Aldmere.Tests;
+
+public class TitleLoginTests : SceneTest
+{
+    private readonly Listening screen;
+
+    public TitleLoginTests()
+    {
+        Add<ResManager>();
+        UIStateManager.Instance.SetNextState(typeof(Listening));
+        Frames(1);
+        screen = (Listening)UIStateManager.Instance.GetCurState()!;
+    }
+
+    [Fact]
+    public void AFailedTableCheckOffersToTryAgainInsteadOfABarThatWaitsForEver()
+    {
+        var title = Add<TitleMain>();
+
+        var check = title.PatchProcessingDB();
+        var display = title.DownProgressResourcesDB();
+        Frames(3);
+
+        Assert.True(check.IsCompletedSuccessfully);
+        Assert.True(display.IsCompleted);
+        Assert.False(display.Result);
+        Assert.Equal(AlertPopupScript.BUTTONTYPE.YESORNO, screen.Alert!.ButtonType);
+        Assert.Equal(TitleMain.TableRetryText.ToText(eSTRING_TYPE.APK), screen.Alert.Text);
+        Assert.Contains(Faults.All, fault => fault.Name.Contains("the table version check"));
+    }
+
+    [Fact]
+    public void AStoredGuestLogsInAgainAsTheGuestAndNotThroughThePassport()
+    {
+        var settings = ApplicationManager.Instance.LocalInfo;
+        settings.LoginType = (int)LoginType.GUEST;
+        GameStateManager.Instance.SetNextStateImmediately(typeof(TitleState_Running));
+
+        GameStateManager.SendEventMessage("ReqLogin");
+        Frames(1);
+        var login = LoginManager.Instance.AsyncLogin(LoginType.NONE, isFirst: false);
+        Frames(2);
+
+        Assert.True(login.IsCompletedSuccessfully && login.Result);
+        Assert.Equal(AuthLoginType.GUEST_LOGIN, LoginManager.Instance.GetAuthLoginType());
+    }
+
+    private sealed class Listening : UIState_Base
+    {
+        public AlertPopupParam? Alert { get; private set; }
+
+        public override void OnEvent(EventMessage msg) =>
+            Alert = msg.Params?.OfType<AlertPopupParam>().FirstOrDefault() ?? Alert;
+    }
+}
