@@ -13,7 +13,7 @@ public class TitleLoginTests : SceneTest
     }
 
     [Fact]
-    public void AFailedTableCheckOffersToTryAgainInsteadOfABarThatWaitsForEver()
+    public async Task AFailedTableCheckOffersToTryAgainInsteadOfABarThatWaitsForEver()
     {
         var title = Add<TitleMain>();
 
@@ -23,14 +23,14 @@ public class TitleLoginTests : SceneTest
 
         Assert.True(check.IsCompletedSuccessfully);
         Assert.True(display.IsCompleted);
-        Assert.False(display.Result);
+        Assert.False(await display);
         Assert.Equal(AlertPopupScript.BUTTONTYPE.YESORNO, screen.Alert!.ButtonType);
         Assert.Equal(TitleMain.TableRetryText.ToText(eSTRING_TYPE.APK), screen.Alert.Text);
         Assert.Contains(Faults.All, fault => fault.Name.Contains("the table version check"));
     }
 
     [Fact]
-    public void AStoredGuestLogsInAgainAsTheGuestAndNotThroughThePassport()
+    public async Task AStoredGuestLogsInAgainAsTheGuestAndNotThroughThePassport()
     {
         var settings = ApplicationManager.Instance.LocalInfo;
         settings.LoginType = (int)LoginType.GUEST;
@@ -41,7 +41,8 @@ public class TitleLoginTests : SceneTest
         var login = LoginManager.Instance.AsyncLogin(LoginType.NONE, isFirst: false);
         Frames(2);
 
-        Assert.True(login.IsCompletedSuccessfully && login.Result);
+        Assert.True(login.IsCompletedSuccessfully);
+        Assert.True(await login);
         Assert.Equal(AuthLoginType.GUEST_LOGIN, LoginManager.Instance.GetAuthLoginType());
     }
 
