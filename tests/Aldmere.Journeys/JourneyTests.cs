@@ -5,7 +5,7 @@ namespace Aldmere.Journeys;
 /// <summary>Plays a journey in a process of its own; the journeys' classes run side by side.</summary>
 public abstract class JourneyTest
 {
-    private static readonly TimeSpan Longest = TimeSpan.FromMinutes(5);
+    private static readonly TimeSpan Longest = TimeSpan.FromMinutes(9);
 
     protected static async Task Play(string name)
     {

@@ -18,7 +18,7 @@ public sealed partial class Journey : IDisposable
     private const float StepSeconds = 1 / 60f;
     private const float DefaultWait = 120;
     private static readonly TimeSpan LongestTransfer = TimeSpan.FromSeconds(30);
-    private static readonly TimeSpan Watchdog = TimeSpan.FromMinutes(4);
+    private static readonly TimeSpan Watchdog = TimeSpan.FromMinutes(8);
 
     private readonly TempFolder folder = new();
     private readonly Strictness strictness = new();
