@@ -110,4 +110,29 @@ public sealed class ClipEventTests : SceneTest
         unit.SetPosition(new Vector3(0.5f, 0, 0));
         Assert.Equal(Vector3.Zero, state.SmoothMoveTarget(new Vector3(2, 0, 0)));
     }
+
+    [Theory]
+    [InlineData(eELEMENT.FIRE, 12)]
+    [InlineData(eELEMENT.WIND, 0)]
+    [InlineData(eELEMENT.NONE, 11)]
+    public void An_effect_follows_the_weapon_s_element_without_falling_back(eELEMENT element, int expected)
+    {
+        var record = new FxList(11, false, 12, 0, 0, 0);
+        Assert.Equal(expected, CharUnitState.GetWeaponElementFxCode(record, element));
+        Assert.Equal(0, CharUnitState.GetWeaponElementFxCode(default, element));
+    }
+
+    [Fact]
+    public void Effects_with_a_row_and_a_path_go_on_the_clip_at_their_start()
+    {
+        floor.FxRows((21, 30, "Fx/Spark"), (22, 10, ""));
+        var unit = UnitFloor.Spawn("1", GameUnitType.Monster, Vector3.Zero);
+        Frames(3);
+        var clip = ClipOf(unit, estateCode.ATTACK1);
+        FxList[] effects = [new(21, true, 0, 0, 0, 0), new(22, false, 0, 0, 0, 0), new(23, false, 0, 0, 0, 0)];
+        unit.GetCurrentState()!.SetFxEffect(clip, effects, estateCode.ATTACK1);
+        var fx = Assert.Single(clip.Events, held => held.FunctionName == "evt_FxStart");
+        Assert.Equal(0.3f, fx.Time, 4);
+        Assert.Equal(21, fx.IntParameter);
+    }
 }

@@ -76,6 +76,20 @@ internal sealed class UnitFloor : TableFixture
     public void HitRows(params int[] ids) =>
         Fill(SkillHitDataDataManager.Instance, [.. ids.Select(id => new { id, target_type = 1 })]);
 
+    /// <summary>Effect rows: id, start time in hundredths and path.</summary>
+    public void FxRows(params (int Id, int Start, string Path)[] rows) =>
+        Fill(
+            FxInfoDataManager.Instance,
+            [
+                .. rows.Select(row => new
+                {
+                    id = row.Id,
+                    start_time = row.Start,
+                    path = row.Path,
+                }),
+            ]
+        );
+
     public static string ClipName(estateCode code) => code.ToString();
 
     /// <summary>A registered character with the floor's controller, standing in its first control state.</summary>

@@ -147,6 +147,7 @@ public partial class CharUnitState
         var end = AniClipAddEvent.addOnAniEvent(clip.Length, AniClipEvent.FunctionName(AnimEvent.onEnd), (int)code);
         AddClipEvent(AnimEvent.onEnd, clip, end);
         RegisterSkillEvents(clip, row);
+        RegisterEffects(clip, row);
     }
 
     /// <summary>Records the event's values with the unit, and adds it to the clip unless the clip already has it.</summary>
