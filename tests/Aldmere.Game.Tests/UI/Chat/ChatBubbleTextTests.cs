@@ -1,0 +1,34 @@
+using static Aldmere.ChatManager;
+
+namespace Aldmere.Tests;
+
+public class ChatBubbleTextTests
+{
+    private static ChatMsgInfo Said(string text, ChatType type = ChatType.Normal) =>
+        new(type, new CHeroIndex(1, 12, "Rowan"), text);
+
+    [Theory]
+    [InlineData("fifteen letters", "fifteen letters")]
+    [InlineData("sixteen letters!", "sixteen letters\n!")]
+    [InlineData("a message that runs on for forty letters", "a message that \nruns on for forty letters")]
+    public void ALongMessageBreaksOnceAfterItsFirstLine(string text, string shown)
+    {
+        Assert.Equal(shown, Markup.Strip(ChatBubbleText.Of(Said(text))!));
+    }
+
+    [Theory]
+    [InlineData(ChatType.Whisper, "FF505D")]
+    [InlineData(ChatType.Channel, "FFF241")]
+    public void TheBubbleTakesItsChatsColour(ChatType type, string color)
+    {
+        Assert.StartsWith($"[{color}]", ChatBubbleText.Of(Said("hi", type)));
+    }
+
+    [Fact]
+    public void AnotherPlayersMarkupShowsAsTyped()
+    {
+        var text = ChatBubbleText.Of(Said("[ff0000]x[url=]"))!;
+
+        Assert.Equal("[ff0000]x[url=]", Markup.Strip(text));
+    }
+}
