@@ -4,19 +4,18 @@ using Raylib_cs;
 namespace Aldmere.Host.Tests;
 
 /// <summary>Plays frames in a window that is shown, and changes its size as a player would.</summary>
-public sealed class WindowSizeTests : IDisposable
+[Collection(WindowCollection.Name)]
+public sealed class WindowSizeTests
 {
     private const int FramesToSettle = 5;
 
     private readonly GameWindow window;
 
-    public WindowSizeTests()
+    public WindowSizeTests(OneWindow shared)
     {
         EngineLoop.Reset();
-        window = new(new(Width: 640, Height: 360));
+        window = shared.Window;
     }
-
-    public void Dispose() => window.Dispose();
 
     [Fact]
     public void TheScreenFollowsTheWindowWhileItIsResizedFilledAndGivenBack()
@@ -27,7 +26,7 @@ public sealed class WindowSizeTests : IDisposable
 
         var monitor = Raylib.GetCurrentMonitor();
         var display = (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
-        Assert.Equal([(640, 360), (800, 500), display, (800, 500)], seen);
+        Assert.Equal([(640, 360), (800, 500), display, (800, 500), (640, 360)], seen);
 
         IEnumerator Play()
         {
@@ -37,6 +36,10 @@ public sealed class WindowSizeTests : IDisposable
             Screen.FullScreen = true;
             yield return Settle();
             Screen.FullScreen = false;
+            yield return Settle();
+
+            // The other window tests draw in this window too, at its first size.
+            Raylib.SetWindowSize(OneWindow.Width, OneWindow.Height);
             yield return Settle();
             Application.Quit();
         }

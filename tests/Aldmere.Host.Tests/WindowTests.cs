@@ -5,7 +5,8 @@ namespace Aldmere.Host.Tests;
 /// <summary>
 /// Draws in a real window, and looks at the pixels. These need a display; <c>./test</c> provides one.
 /// </summary>
-public sealed class WindowTests : IClassFixture<OneWindow>
+[Collection(WindowCollection.Name)]
+public sealed class WindowTests
 {
     private const int InsetLayer = 5;
 
