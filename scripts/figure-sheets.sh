@@ -1,5 +1,6 @@
 #!/usr/bin/env bash
-# Draws the contact sheet of every hero and monster and the strips of running, attacking and dying into docs/.
+# Draws the contact sheet of every hero and monster, three classes in each tier of gear, and the strips of running,
+# attacking and dying into docs/.
 # Needs ImageMagick's montage. Run it from the checkout's root after ./dev content build.
 set -eu
 . scripts/common.sh
@@ -25,6 +26,16 @@ for model in "$built"/assets/Monster/*.glb "$built"/assets/Pet/*.glb "$built"/as
   labelled+=(-label "$name" "$frames/other-$name.png")
 done
 montage "${labelled[@]}" -tile 8x -geometry 240x293+4+4 -pointsize 18 -background '#23305a' -fill '#f6ecd2' docs/figures.png
+
+tiers=()
+for name in Crusader Wizard Assassin; do
+  for tier in 1 2 3; do
+    picture="$frames/tier-$name-$tier.png"
+    shoot "$built/previews/heroes/${name}_$tier.glb" "$picture" Idle 0.3 360x440 -20
+    tiers+=(-label "$name, tier $tier" "$picture")
+  done
+done
+montage "${tiers[@]}" -tile 9x -geometry 240x293+4+4 -pointsize 18 -background '#23305a' -fill '#f6ecd2' docs/figure-tiers.png
 
 strip=()
 for subject in previews/heroes/Swordman_2 previews/heroes/Thief_2 previews/heroes/Wizard_2 assets/Monster/Bramblewolf; do

@@ -22,10 +22,18 @@ internal static class HeroBuilder
         }
 
         var controller = GlbWriter.Write([skeleton.CopyTop()], clips.Write(skeleton));
-        var folder = hero.Text("class");
-        output.WriteAsset($"Animator/{folder}/{name}_Weapon_A.glb", controller);
-        output.WriteAsset($"Animator/{folder}/{name}_Town_Weapon_A.glb", controller);
-        output.WriteAsset($"Animator/Preview/Preview_{folder}.glb", controller);
+        foreach (var path in ControllerPaths(hero.Text("class"), name))
+            output.WriteAsset($"Animator/{path}.glb", controller);
+    }
+
+    /// <summary>
+    /// Every name by which the game asks for a class's controller: in battle and in town, on the creation and
+    /// preview screens, and in the opening; the game always ends the name with the weapon.
+    /// </summary>
+    private static IEnumerable<string> ControllerPaths(string heroClass, string name)
+    {
+        string[] stems = [$"{heroClass}/{name}", $"Preview/Preview_{heroClass}", $"Opening/Opening_{heroClass}"];
+        return stems.SelectMany(stem => new[] { $"{stem}_Weapon_A", $"{stem}_Town_Weapon_A" });
     }
 
     /// <summary>One piece as the game loads it: the skeleton's bones and a mesh skinned to them.</summary>
