@@ -18,6 +18,7 @@ internal sealed class MonsterFloor : TableFixture
     [
         (estateCode.SPAWN, 0.5f, false),
         (estateCode.SKILL1, 0.8f, false),
+        (estateCode.STAND_HALF_HP, 1, true),
         .. UnitFloor.Clips,
     ];
 
@@ -77,6 +78,17 @@ internal sealed class MonsterFloor : TableFixture
             new GameObject("Battle").AddComponent<GameMain>();
 
         var monster = GameUnitManager.Instance.CreateMonster(id, code, isNetwork: false, async: false)!;
+        Wear(monster);
+        monster.SetPosition(position);
+        monster.MobStatus.PreviewSetHpSp(monster, Health, 0);
+        monster.SetAuto(true);
+        monster.InitPathFind();
+        return monster;
+    }
+
+    /// <summary>Gives a unit the floor's controller.</summary>
+    public static void Wear(CharUnit monster)
+    {
         monster.GameObject.AddComponent<Animator>();
         var controller = new AnimatorController
         {
@@ -90,11 +102,6 @@ internal sealed class MonsterFloor : TableFixture
             ],
         };
         monster.SetAnimatorController(controller, "Monster\\" + Controller);
-        monster.SetPosition(position);
-        monster.MobStatus.PreviewSetHpSp(monster, Health, 0);
-        monster.SetAuto(true);
-        monster.InitPathFind();
-        return monster;
     }
 
     private static object Mob(int id, eGRADE grade, int behaviour) =>

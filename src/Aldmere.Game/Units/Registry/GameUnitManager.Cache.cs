@@ -20,7 +20,7 @@ public partial class GameUnitManager
         TakeCached<MonsterUnit>(GameUnitType.Monster, monster => monster.MobStatus.TableInfo?.id == code);
 
     public GuildWarUnit? GetGuildWarObjCache(int code) =>
-        TakeCached<GuildWarUnit>(GameUnitType.GuildWarTower, tower => tower.TableCode == code);
+        TakeCached<GuildWarUnit>(GameUnitType.GuildWarTower, tower => tower.MobStatus.TableInfo?.id == code);
 
     public void RemoveAllCache()
     {

@@ -52,4 +52,27 @@ public partial class GameUnitManager
         unit.AddCtrlState(typeof(CharCtrlState_Spawn));
         return unit;
     }
+
+    /// <summary>A guild-war object with the HP that the server gives; the caller places it.</summary>
+    public GuildWarUnit? CreateGuildWarObject<T>(T id, int code, int hp, Vector3 pos, Quaternion rot)
+    {
+        var key = GetConvertIDType(id);
+        if (MobDataManager.Instance.Get(code) is not { } row)
+            return null;
+
+        var unit = key.Length > 0 ? GetGuildWarObjCache(code) : null;
+        unit ??= new GameObject(MonsterObjectName).AddComponent<GuildWarUnit>().OrNull();
+        if (unit is null)
+            return null;
+
+        Add(unit, key);
+        unit.SetStatus();
+        unit.SetMonsterInfo(key, row);
+        unit.PostSetStatus(async: false, isNetwork: true);
+        unit.SetEnableController(row.collsion_shape != (int)eCOLLISION_SHAPE.QUADRANGLE);
+        unit.SetTargetingCollider();
+        unit.Status?.SetHp(hp);
+        unit.AddCtrlState(typeof(GuildWarUnitCtrlState_Ready));
+        return unit;
+    }
 }
