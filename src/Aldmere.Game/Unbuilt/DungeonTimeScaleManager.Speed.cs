@@ -1,0 +1,6 @@
+namespace Aldmere;
+
+public partial class DungeonTimeScaleManager
+{
+    public void SetGameSpeed(bool isSave) => Unbuilt.Reached();
+}

@@ -1,0 +1,46 @@
+namespace Aldmere.Tests;
+
+public class GameOptionTests : AlertFixture
+{
+    private readonly GameOptionState options;
+
+    public GameOptionTests()
+    {
+        options = (GameOptionState)Screen.AddPopup(typeof(GameOptionState))!;
+        Frames(1);
+    }
+
+    private static LocalAppInfo Settings => ApplicationManager.Instance.LocalInfo;
+
+    [Fact]
+    public void ASettingChangesOnceAndThenReportsNoChange()
+    {
+        Settings.IsStayOn = false;
+
+        var first = options.ClickOnOff("ClickOff1");
+        var again = options.ClickOnOff("ClickOff1");
+
+        Assert.Equal((true, false, true), (first, again, Settings.IsStayOn));
+    }
+
+    [Theory]
+    [InlineData("ClickTargetFrame2", 2, 20)]
+    [InlineData("ClickTargetFrame0", 0, 60)]
+    [InlineData("ClickTargetFrame7", 1, 30)]
+    public void TheFrameRateFollowsItsDigit(string click, int degree, int framesPerSecond)
+    {
+        Settings.FrameDegree = 1;
+        ApplicationManager.Instance.SetFrameRate();
+
+        options.ClickOnOff(click);
+
+        Assert.Equal((degree, framesPerSecond), (Settings.FrameDegree, Application.TargetFrameRate));
+    }
+
+    [Theory]
+    [InlineData(0.625f, "62%")]
+    [InlineData(0.635f, "64%")]
+    [InlineData(0.5f, "50%")]
+    public void APotionThresholdRoundsHalvesToEven(float threshold, string shown) =>
+        Assert.Equal(shown, GamePotionLine.PercentText(threshold));
+}
