@@ -133,7 +133,7 @@ public sealed class AccountRequestTests : FreshProfile
     }
 
     [Fact]
-    public void TheJoinedHeroFindsTheRoomsPlayersAndItsStepsReachThemBitForBit()
+    public void TheJoinedHeroFindsTheRoomsPlayersAndItsStepsAndLinesReachThem()
     {
         using var wenna = new TownPlayer(server.Address, "device-wenna");
         var wennaHero = wenna.EnterTown("Wenna", eREQUIREMENT_CLASS.MAGICIAN);
@@ -161,6 +161,13 @@ public sealed class AccountRequestTests : FreshProfile
             [BitConverter.SingleToInt32Bits(position.X), BitConverter.SingleToInt32Bits(position.Z)],
             step.GetFloatArray("1")!.Select(BitConverter.SingleToInt32Bits)
         );
+
+        Requests.RequestChannelChatMSG(ChatType.Normal, "Well met");
+        Lockstep.Step();
+        wenna.WaitFor(Protocol.CHANNEL_CHAT_MSG);
+        var line = wenna.Received(Protocol.CHANNEL_CHAT_MSG).Single();
+        Assert.Equal("Well met", line.GetUtfString("3"));
+        Assert.Equal("Edda", line.GetUtfString("2"));
 
         Requests.isSendCharacterChange = true;
         Requests.SendHeroMove(true, position, position, Vector3.UnitX, Vector3.Zero, 100000004);

@@ -6,8 +6,6 @@ public partial class NetworkManager
 
     public void ReceiveCustomMessage(Response response) => Unbuilt.Reached();
 
-    public void ReceiveChannelChatMSG(Response response) => Unbuilt.Reached();
-
     public static void OnReceiveWhisper(Response response) => Unbuilt.Reached();
 
     public void ReceiveGameAlarm(Response response) => Unbuilt.Reached();
