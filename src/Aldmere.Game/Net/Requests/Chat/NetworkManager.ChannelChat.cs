@@ -30,7 +30,7 @@ public sealed partial class NetworkManager
     {
         var account = VData.Instance.UserData;
         var speaker = new CHeroIndex(account.AccountIndex, account.HeroIndex, account.GetActorOrNull()?.name ?? "");
-        ChatManager.AddChatMsg(new ChatMsgInfo(type, speaker, MSG), false, false);
+        ChatManager.Instance.AddChatMsg(new ChatManager.ChatMsgInfo(type, speaker, MSG), false, false);
         var line = Protocol.NewInstance();
         line.PutInt(ChatTypeKey, (int)type);
         line.PutUtfString(ChatTextKey, MSG);
@@ -59,6 +59,6 @@ public sealed partial class NetworkManager
             response.GetInt(SpeakerHeroKey),
             response.GetUtfString(SpeakerNameKey) ?? ""
         );
-        ChatManager.AddChatMsg(new ChatMsgInfo(type, speaker, text), false, false);
+        ChatManager.Instance.AddChatMsg(new ChatManager.ChatMsgInfo(type, speaker, text), false, false);
     }
 }
