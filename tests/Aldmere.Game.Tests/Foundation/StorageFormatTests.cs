@@ -94,7 +94,7 @@ public class StorageFormatTests : SceneTest
                 options
             )
         );
-        Assert.Throws<NotImplementedException>(() =>
+        Assert.Throws<NotSupportedException>(() =>
             JsonSerializer.Deserialize<Dictionary<int, DayOfWeek>>("{}", options)
         );
     }

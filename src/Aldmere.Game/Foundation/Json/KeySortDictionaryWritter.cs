@@ -18,12 +18,13 @@ public sealed class KeySortDictionaryWritter<K, V> : JsonConverter<Dictionary<K,
     public override void Write(Utf8JsonWriter writer, Dictionary<K, V> value, JsonSerializerOptions options) =>
         WriteJson(writer, value, options);
 
+    /// <summary>Always refuses: the converter exists to write files in a stable order, and nothing reads through it.</summary>
     public Dictionary<K, V> ReadJson(
         ref Utf8JsonReader reader,
         Type objectType,
         object? existingValue,
         JsonSerializerOptions serializer
-    ) => throw new NotImplementedException("This converter only writes.");
+    ) => throw new NotSupportedException("This converter only writes.");
 
     public void WriteJson(Utf8JsonWriter writer, Dictionary<K, V> value, JsonSerializerOptions serializer)
     {
