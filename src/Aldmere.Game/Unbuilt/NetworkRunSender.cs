@@ -5,6 +5,10 @@ public partial class NetworkRunSender
     public NetworkRunSendInfo? PreNetworkRunSendInfo { get; set; }
 
     public List<NetworkRunSendInfo> NetworkRunSendInfoList { get; } = [];
+
+    public void StartMove() => Unbuilt.Reached();
+
+    public void EndMove(bool isInterpolation) => Unbuilt.Reached();
 }
 
 public sealed partial record NetworkRunSendInfo(
