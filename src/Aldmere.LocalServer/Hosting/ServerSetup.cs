@@ -21,6 +21,9 @@ public sealed class ServerSetup(ServerOptions options, Database database, Server
 
     public SessionTable Sessions { get; } = new();
 
+    /// <summary>Who has joined the game with which hero, and where in the town each one stands.</summary>
+    public Lobby Lobby { get; } = new();
+
     internal IReadOnlyDictionary<string, IZone> Zones => zones;
 
     internal IReadOnlyList<Action<IEndpointRouteBuilder>> Routes => routes;

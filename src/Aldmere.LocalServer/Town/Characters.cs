@@ -24,12 +24,15 @@ public sealed class Characters : IFeature
     {
         var accountId = context.Session.AccountId;
         var progress = Heroes.Progress(context.Data, accountId);
+        var invites = GameOptions.InvitesOf(context.Data, accountId);
         var user = new UserInfoPacket
         {
             uid = (int)accountId,
             created_hero = Heroes.Of(context.Data, accountId).Count,
             last_hero_class = (int)progress.LastClass,
             tutorial_index = progress.TutorialIndex,
+            is_raid_invite_receive = invites.Raid,
+            is_pvp_invite_receive = invites.PvP,
             hex_uid = accountId.ToString("x", System.Globalization.CultureInfo.InvariantCulture),
         };
         var knights = new KnightsInfoPacket

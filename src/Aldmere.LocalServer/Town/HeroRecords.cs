@@ -78,7 +78,7 @@ public static class HeroRecords
             ruby = hero.Ruby,
             gold = hero.Gold,
             tutorial_index = hero.TutorialIndex,
-            stored_tutorial_index = hero.TutorialIndex,
+            stored_tutorial_index = Tutorials.StartedOf(data, hero.Id),
             did_play_opening = true,
             current_quick_slot = 1,
             equip_items = [.. Heroes.ItemsOf(data, hero.Id)],

@@ -17,6 +17,15 @@ public sealed class Lobby
 
     public Member? Find(long accountId) => byAccount.GetValueOrDefault(accountId);
 
+    /// <summary>The hero with which this very connection has joined the game, or null before it has.</summary>
+    public Hero? JoinedHero(CommandContext context) =>
+        Find(context.Session.AccountId) is { } member && member.Session == context.Session
+            ? Heroes.Find(context.Data, context.Session.AccountId, member.HeroId)
+            : null;
+
+    /// <summary>The member whose hero has this index, if it has joined.</summary>
+    public Member? FindHero(int heroId) => byAccount.Values.FirstOrDefault(member => member.HeroId == heroId);
+
     /// <summary>Records the account's hero as joined; the account's earlier join ends.</summary>
     public Member Join(Session session, Hero hero)
     {

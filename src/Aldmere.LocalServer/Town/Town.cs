@@ -6,10 +6,11 @@ namespace Aldmere.LocalServer;
 /// </summary>
 public sealed class Town : IFeature
 {
-    private readonly Lobby lobby = new();
+    private Lobby lobby = new();
 
     public void Register(ServerSetup setup)
     {
+        lobby = setup.Lobby;
         var commands = setup.CommandsOf(ConnectionManager.GameZone);
         commands.Add(Protocol.JOIN_GAME, JoinGame);
         commands.Add(Protocol.JOIN_GAME_INIT, JoinGameInit);
@@ -20,8 +21,6 @@ public sealed class Town : IFeature
         commands.Add(Protocol.REQUEST_SEND_EMOTICION, context => TownRoom.Emotion(context, lobby));
         commands.Add(Protocol.JOIN_CHANNEL_CHAT, context => context.Reply(new()));
         commands.Add(Protocol.CHANNEL_CHAT_MSG, context => TownRoom.Chat(context, lobby));
-        commands.Add(Protocol.TUTORIAL_START, context => context.Reply(new()));
-        commands.Add(Protocol.TUTORIAL_FINISH, FinishTutorial);
         JoinedContent.Register(commands);
         setup.Sessions.Ended += session => TownRoom.Vanish(lobby, session);
     }
@@ -57,27 +56,5 @@ public sealed class Town : IFeature
         context.Reply(new());
     }
 
-    private void FinishTutorial(CommandContext context)
-    {
-        if (JoinedHero(context) is not { } hero)
-        {
-            context.Fail(ResultCode.NOT_JOIN_ROOM);
-            return;
-        }
-
-        var tutorial = (eTUTORIAL_PROGRESS)context.Parameters.GetInt("1");
-        if (!Enum.IsDefined(tutorial) || tutorial == eTUTORIAL_PROGRESS.NONE)
-        {
-            context.Fail(ResultCode.NOT_EXISTS_TUTORIAL_STEP);
-            return;
-        }
-
-        Heroes.FinishTutorial(context.Data, hero.Id, tutorial);
-        context.Reply(new());
-    }
-
-    private Hero? JoinedHero(CommandContext context) =>
-        lobby.Find(context.Session.AccountId) is { } member && member.Session == context.Session
-            ? Heroes.Find(context.Data, context.Session.AccountId, member.HeroId)
-            : null;
+    private Hero? JoinedHero(CommandContext context) => lobby.JoinedHero(context);
 }
