@@ -27,6 +27,4 @@ public partial class NetworkManager
         Unbuilt.Reached<(bool, DateTime, int)>(default);
 
     public static void SetCanSendGuildDungeonAddDamage(bool canSend) => Unbuilt.Reached();
-
-    public void MissionInit(ISFSObject response, bool isJoinGame) => Unbuilt.Reached();
 }

@@ -1,0 +1,6 @@
+namespace Aldmere;
+
+public partial class AppealBoardButton : UIBase
+{
+    public void UpdateAppealBoardCurrentStep() => Unbuilt.Reached();
+}

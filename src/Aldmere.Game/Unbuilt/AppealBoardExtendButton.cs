@@ -1,0 +1,6 @@
+namespace Aldmere;
+
+public partial class AppealBoardExtendButton : UIBase
+{
+    public void UpdateAppealBoardPlus() => Unbuilt.Reached();
+}

@@ -1,0 +1,6 @@
+namespace Aldmere;
+
+public partial class MissionManager : UIBase
+{
+    public bool IsMaintainUI { get; set; }
+}

@@ -1,6 +1,0 @@
-namespace Aldmere;
-
-public partial class MissionStateManager
-{
-    public static bool IsLoadMission { get; set; }
-}
