@@ -14,6 +14,7 @@ public static class Program
         ["relaunch"] = RelaunchJourney.Play,
         ["passport-login"] = PassportLoginJourney.Play,
         ["login-faults"] = LoginFaultsJourney.Play,
+        ["new-hero"] = NewHeroJourney.Play,
     };
 
     public static int Main(string[] args)

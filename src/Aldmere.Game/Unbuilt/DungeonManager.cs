@@ -7,4 +7,6 @@ public partial class DungeonManager : MonoSingletonWithCreate<DungeonManager>
     public static bool IsDungeon(DungeonType type) => Unbuilt.Reached(false);
 
     public static bool UseUnscaledTime => Unbuilt.Reached(false);
+
+    public void Clear() => Unbuilt.Reached();
 }

@@ -5,4 +5,8 @@ public partial class PetUnit : GameUnit
     public PetInfoData? infoData { get; set; }
 
     public void Init(PetInfoData data, PlayerUnit? OwnerUnit) => Unbuilt.Reached();
+
+    public GameObject? tamingTag { get; set; }
+
+    public bool showTag { get; set; }
 }

@@ -9,4 +9,6 @@ public partial class PlayerUnit : CharUnit
     public void SetAnimator(bool useUnscaledTime) => Unbuilt.Reached();
 
     public void AddNetworkGuestEvent() => Unbuilt.Reached();
+
+    public void AddNetworkHostEvent() => Unbuilt.Reached();
 }

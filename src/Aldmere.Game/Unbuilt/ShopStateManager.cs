@@ -7,4 +7,8 @@ public partial class ShopStateManager : MonoSingletonWithCreateDontDestroy<ShopS
     public CShopInfo? GetShopInfo(int id) => Unbuilt.Reached<CShopInfo?>(null);
 
     public void ResetKnightShopInfosByTable() => Unbuilt.Reached();
+
+    public static List<CShopInfo>? ShopInfoList => Unbuilt.Reached<List<CShopInfo>?>(null);
+
+    public void SetReCallTimer(float seconds) => Unbuilt.Reached();
 }

@@ -2,5 +2,5 @@ namespace Aldmere;
 
 public partial class SkillHitInfo1 : Behaviour
 {
-    public void StopCheckHitCollider() => Unbuilt.Reached();
+    public void StopHitColliderCheck() => Unbuilt.Reached();
 }

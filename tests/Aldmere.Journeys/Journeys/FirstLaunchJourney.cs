@@ -5,7 +5,7 @@ internal static class FirstLaunchJourney
 {
     public static void Play(Journey journey)
     {
-        journey.Expect(Journey.NoCharacterScene).Launch();
+        journey.Launch();
         journey.ToTitle(shots: true).Shot("title");
 
         journey.Click("GuestButton");

@@ -13,7 +13,7 @@ internal static class LoginFaultsJourney
     public static void Play(Journey journey)
     {
         // The cut download is reported as it is offered again.
-        journey.Expect(Journey.NoCharacterScene).Expect("the table download").Launch();
+        journey.Expect("the table download").Launch();
         journey.ToTitle();
         ServerAbsent(journey);
         LoginRefused(journey);

@@ -5,7 +5,7 @@ internal static class PassportLoginJourney
 {
     public static void Play(Journey journey)
     {
-        journey.Expect(Journey.NoCharacterScene).Launch();
+        journey.Launch();
         journey.ToTitle().Click("PassportButton");
         journey.ToServerSelection().Shot("signed-in");
         Assert.Equal(LoginType.THIRDPARTYSDK, (LoginType)ApplicationManager.Instance.LocalInfo.LoginType);

@@ -5,7 +5,7 @@ internal static class RelaunchJourney
 {
     public static void Play(Journey journey)
     {
-        journey.Expect(Journey.NoCharacterScene).Launch();
+        journey.Launch();
         journey.ToTitle().Click("GuestButton");
         journey.ToServerSelection();
         var guest = LoginManager.Instance.GetAccountKey();

@@ -11,9 +11,6 @@ namespace Aldmere.Journeys;
 /// </summary>
 public sealed partial class Journey : IDisposable
 {
-    /// <summary>The title loads the characters' scene ahead, and that scene is not made yet.</summary>
-    public const string NoCharacterScene = "scene CharacterCreateScene";
-
     private const int Seed = 7;
     private const float StepSeconds = 1 / 60f;
     private const float DefaultWait = 120;

@@ -32,6 +32,17 @@ internal static class Routes
         return journey.UntilShown("GuestButton").Wait(1);
     }
 
+    /// <summary>Waits until the town stands and its loading screen has gone.</summary>
+    public static Journey ToTown(this Journey journey) =>
+        journey
+            .Until(
+                "the town",
+                () =>
+                    GameStateManager.Instance.IsCurrentState<TownState_Running>()
+                    && GameStateManager.Instance.Loading is null
+            )
+            .Wait(1);
+
     /// <summary>Waits for the server list that ends every login.</summary>
     public static Journey ToServerSelection(this Journey journey) => journey.UntilShown("EnterButton").Wait(1);
 }

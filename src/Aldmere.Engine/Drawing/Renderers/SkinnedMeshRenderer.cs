@@ -36,6 +36,70 @@ public sealed class SkinnedMeshRenderer : Renderer
         }
     }
 
+    /// <summary>
+    /// Writes the mesh as the bones pose it now into <paramref name="baked"/>, in this renderer's own space and without
+    /// bones, so that a plain renderer on the same object draws the same picture.
+    /// </summary>
+    public void BakeMesh(Mesh baked)
+    {
+        if (SharedMesh is not { } mesh)
+        {
+            baked.Clear();
+            return;
+        }
+
+        Matrix4x4.Invert(Transform.LocalToWorld, out var toLocal);
+        var weights = mesh.BoneWeights;
+        var boneCount = weights.IsEmpty ? 0 : Math.Min(mesh.BindPoses.Length, MaxBones);
+        var placements = new Matrix4x4[boneCount];
+        for (var i = 0; i < boneCount; i++)
+            placements[i] = PlacementBy(i, mesh) * toLocal;
+
+        var vertices = mesh.Vertices.ToArray();
+        var normals = mesh.Normals.ToArray();
+        for (var v = 0; v < vertices.Length && boneCount > 0; v++)
+        {
+            var blend = Blend(weights[v], placements);
+            vertices[v] = Vector3.Transform(vertices[v], blend);
+            if (v < normals.Length)
+                normals[v] = Vector3.TransformNormal(normals[v], blend);
+        }
+
+        baked.Clear();
+        baked.SetVertices(vertices);
+        baked.SetNormals(normals);
+        baked.SetUvs(mesh.Uvs);
+        baked.SetColors(mesh.Colors);
+        var triangles = mesh.Triangles;
+        for (var i = 0; i < Math.Max(mesh.SubMeshCount, 1); i++)
+        {
+            var range = mesh.RangeOf(i);
+            if (i == 0)
+                baked.SetTriangles(triangles.Slice(range.Start, range.Count));
+            else
+                baked.AddSubMesh(triangles.Slice(range.Start, range.Count));
+        }
+    }
+
+    // A vertex follows its bones in the shares of its weights; with no weight it stays where it is.
+    private static Matrix4x4 Blend(BoneWeight weight, Matrix4x4[] placements)
+    {
+        var sum = default(Matrix4x4);
+        var total = 0f;
+        for (var k = 0; k < 4; k++)
+        {
+            var share = weight.Weights[k];
+            var bone = (int)weight.Bones[k];
+            if (share <= 0 || bone < 0 || bone >= placements.Length)
+                continue;
+
+            sum += placements[bone] * share;
+            total += share;
+        }
+
+        return total > 0 ? sum * (1 / total) : Matrix4x4.Identity;
+    }
+
     private Matrix4x4 PlacementBy(int bone, Mesh mesh) =>
         bone < Bones.Length && bone < mesh.BindPoses.Length && Bones[bone] is { IsAlive: true } node
             ? mesh.BindPoses[bone] * node.LocalToWorld

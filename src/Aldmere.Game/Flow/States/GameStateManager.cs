@@ -50,6 +50,10 @@ public partial class GameStateManager : MonoSingletonWithCreateDontDestroy<GameS
     public T AddSubState<T>(params object?[]? nextParams)
         where T : GameSubState_Base => (T)SubFSM.SetNextState(typeof(T), nextParams);
 
+    /// <summary>The same, with keyed parameters that the sub state can read while it takes its positional ones.</summary>
+    public T AddSubState<T>(object?[]? nextParams, params KeyValuePair<string, object?>[] keyParams)
+        where T : GameSubState_Base => (T)SubFSM.SetNextState(typeof(T), nextParams, keyParams);
+
     public void RemoveSubState(GameSubState_Base? stage) => SubFSM.SetRemoveState(stage);
 
     public void RemoveSubStateImmediately(GameSubState_Base? stage)

@@ -62,6 +62,18 @@ public class MultiFiniteStateMachine<T>(T owner) : FiniteStateMachine<T>(owner)
         params KeyValuePair<string, object?>[] nextKeyParams
     ) => MakePending(PrepareKeyed(type, nextKeyParams));
 
+    /// <summary>Requests a state with both kinds of parameters; the keyed ones are there when it reads its own.</summary>
+    public FiniteState<T> SetNextState(
+        Type type,
+        object?[]? nextParams,
+        params KeyValuePair<string, object?>[] nextKeyParams
+    )
+    {
+        var state = PrepareKeyed(type, nextKeyParams);
+        state.SetParams(nextParams);
+        return MakePending(state);
+    }
+
     public override FiniteState<T> SetNextStateImmediatelyWKP(
         Type type,
         params KeyValuePair<string, object?>[] nextKeyParams

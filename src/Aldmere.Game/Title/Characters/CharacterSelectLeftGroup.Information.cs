@@ -3,8 +3,8 @@ namespace Aldmere;
 // What a class that the account does not own yet offers: its description, its weapon and its first skill.
 public sealed partial class CharacterSelectLeftGroup
 {
-    private const string WeaponImageFormat = "Image/JobIcon/{0}";
-    private const string SkillImageFormat = "Image/Skillicon/{0}";
+    private const string WeaponImageFormat = "JobIcon/{0}";
+    private const string SkillImageFormat = "Skillicon/{0}";
     private const int FirstSkillGroupOfClass = 15;
     private const int SkillGroupsPerClass = 1000;
 

@@ -81,7 +81,7 @@ public sealed class OpeningState_Running : OpeningState_Base
             return;
 
         foreach (var volume in pool.GetComponentsInChildren<SkillHitInfo1>(includeInactive: true))
-            volume.StopCheckHitCollider();
+            volume.StopHitColliderCheck();
 
         EngineObject.Destroy(pool.GameObject);
     }

@@ -1,6 +1,0 @@
-namespace Aldmere;
-
-public partial class CreatePlayerManager
-{
-    public static void PreloadEnv() => Unbuilt.Reached();
-}

@@ -1,6 +1,0 @@
-namespace Aldmere;
-
-public partial class NetworkManager
-{
-    public void ConnectBattle() => Unbuilt.Reached();
-}

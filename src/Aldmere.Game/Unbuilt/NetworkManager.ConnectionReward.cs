@@ -1,0 +1,6 @@
+namespace Aldmere;
+
+public partial class NetworkManager
+{
+    public Task InitConnectionRewardInfo() => Unbuilt.Reached(Task.CompletedTask);
+}

@@ -1,0 +1,6 @@
+namespace Aldmere;
+
+public partial class NetworkManager
+{
+    public Task RequestLobbyEventPetExpire(bool isRespawnse) => Unbuilt.Reached(Task.CompletedTask);
+}

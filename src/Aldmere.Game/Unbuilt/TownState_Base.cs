@@ -1,3 +1,0 @@
-namespace Aldmere;
-
-public abstract partial class TownState_Base : GameState_Base;

@@ -1,3 +1,0 @@
-namespace Aldmere;
-
-public partial class TownState_Running : TownState_Base;

@@ -1,0 +1,3 @@
+namespace Aldmere;
+
+public partial class TownUI_Ready : UIState_Base;

@@ -1,0 +1,21 @@
+namespace Aldmere.Journeys;
+
+/// <summary>A first launch that makes a hero: a camp, a class and a name, and on into the town.</summary>
+internal static class NewHeroJourney
+{
+    public const string HeroName = "Brightwick";
+
+    public static void Play(Journey journey)
+    {
+        journey.Launch();
+        journey.ToTitle().Click("GuestButton");
+        journey.ToServerSelection().Click("EnterButton");
+
+        journey.UntilShown("Join1").Wait(1).Shot("camps");
+        journey.Click("Join1");
+        journey.UntilShown("CreateAndStart").Wait(1).Shot("classes");
+        journey.Type("NameField", HeroName);
+        journey.Click("CreateAndStart");
+        journey.ToTown().Shot("town");
+    }
+}
