@@ -9,4 +9,6 @@ public partial class DungeonManager : MonoSingletonWithCreate<DungeonManager>
     public static bool UseUnscaledTime => Unbuilt.Reached(false);
 
     public void Clear() => Unbuilt.Reached();
+
+    public static bool IsClear => Unbuilt.Reached(false);
 }

@@ -5,4 +5,6 @@ public partial class PlayerStatus
     public void SetPassive() => Unbuilt.Reached();
 
     public ActorData? Actor { get; set; }
+
+    public Dictionary<SkillNum, CoolTime> SkillCoolTimes { get; set; } = [];
 }

@@ -87,13 +87,13 @@ public sealed class DamageEventTests : SceneTest
 
         unit.SetInvincible(true, "Test");
         var enemy = Hit(eTRIGGER_REACTION_TYPE.KNOCK_BACK);
-        enemy.HitData = new SkillHitDataData { target_type = (int)eTAGET_TYPE.ENEMY };
+        enemy.HitTableData = new SkillHitDataData { target_type = (int)eTAGET_TYPE.ENEMY };
         Take(unit, enemy);
         Assert.Equal(100, unit.Status.CurHp);
         Assert.IsType<CharCtrlState_Manual>(unit.GetCurrentCtrlState());
 
         var ally = Hit(eTRIGGER_REACTION_TYPE.KNOCK_BACK);
-        ally.HitData = new SkillHitDataData { target_type = (int)eTAGET_TYPE.ALLY };
+        ally.HitTableData = new SkillHitDataData { target_type = (int)eTAGET_TYPE.ALLY };
         Take(unit, ally);
         Assert.Equal(60, unit.Status.CurHp);
     }
@@ -152,7 +152,7 @@ public sealed class DamageEventTests : SceneTest
         Assert.IsType<CharCtrlState_Manual>(armoured.GetCurrentCtrlState());
 
         var breaker = Hit(eTRIGGER_REACTION_TYPE.KNOCK_DOWN);
-        breaker.HitData = new SkillHitDataData
+        breaker.HitTableData = new SkillHitDataData
         {
             trigger_reaction_type = (int)eTRIGGER_REACTION_TYPE.SUPERARMOR_BREAK_KNOCK_DOWN,
         };

@@ -8,6 +8,8 @@ public sealed class SkillHitStats
 {
     public int AttackerLevel { get; set; }
 
+    public float FinalHp { get; set; }
+
     public float FinalAttPower { get; set; }
 
     /// <summary>The least damage of a hit.</summary>
@@ -15,6 +17,9 @@ public sealed class SkillHitStats
 
     /// <summary>The caster's health over its maximum, from 0 to 1.</summary>
     public float CurrentHpPercent { get; set; } = 1;
+
+    /// <summary>The caster's SP over its maximum, from 0 to 1.</summary>
+    public float CurrentSpPercent { get; set; } = 1;
 
     public Dictionary<eOPTION_LIST, float> PassiveBuffDictionary { get; } = [];
 
@@ -33,6 +38,9 @@ public sealed class SkillHitStats
     public float BaseCriticalHitRate { get; set; }
 
     public float CalculationlCriticalHitRate { get; set; }
+
+    /// <summary>Kept for the record's readers; nothing fills it.</summary>
+    public float PassiveCriticalHit { get; set; }
 
     public float PassiveCriticalHitRate { get; set; }
 

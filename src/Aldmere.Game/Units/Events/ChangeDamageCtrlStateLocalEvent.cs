@@ -5,7 +5,7 @@ public class ChangeDamageCtrlStateLocalEvent : ChangeDamageCtrlStateEvent
 {
     public override void SetDamageProcessing()
     {
-        if (Owner?.IsInvincible.Value == true && hitResult?.HitData?.target_type == (int)eTAGET_TYPE.ENEMY)
+        if (Owner?.IsInvincible.Value == true && hitResult?.HitTableData?.target_type == (int)eTAGET_TYPE.ENEMY)
             return;
 
         base.SetDamageProcessing();

@@ -28,7 +28,7 @@ public class ChangeDamageCtrlStateNetEvent : ChangeDamageCtrlStateEvent
     {
         if (
             Owner is not { } owner
-            || Breakers.Contains((eTRIGGER_REACTION_TYPE)(hit.HitData?.trigger_reaction_type ?? 0))
+            || Breakers.Contains((eTRIGGER_REACTION_TYPE)(hit.HitTableData?.trigger_reaction_type ?? 0))
         )
             return false;
 

@@ -28,7 +28,8 @@ public partial class MonsterStatus : CharStatus
         base.InitStatus(unit);
         SkillCoolTimes = [];
         CardSkillBuffMng = new CardSkillManager();
-        CardSkillBuffMng.Init(unit);
+        if (unit is CharUnit monster)
+            CardSkillBuffMng.Init(monster);
     }
 
     /// <summary>Takes a monster row: its behaviour, its skill rows and its abilities.</summary>

@@ -1,0 +1,11 @@
+namespace Aldmere;
+
+public partial class CharUnit
+{
+    public ParticleEffectGripper? AddParticle(
+        FxInfoData? fx,
+        bool isAutoRemove,
+        bool isWeaponL,
+        eEQUIP_SLOT activeWeaponSlot
+    ) => Unbuilt.Reached<ParticleEffectGripper?>(null);
+}
