@@ -7,7 +7,7 @@ public class BattlePoolTests : SceneTest
     public BattlePoolTests()
     {
         foreach (var volume in Volumes)
-            Profile.Write($"assets/LocalResource/Collider/{volume}.prefab", "<Node><Node name=\"Volume\" /></Node>");
+            Profile.Write($"assets/LocalResource/Collider/{volume}.prefab", "<Node><Node name=\"Collider\" /></Node>");
 
         Resources.MountFolder(Profile["assets"]);
         ResManager.Instance.Init(false);
@@ -22,7 +22,7 @@ public class BattlePoolTests : SceneTest
         var red = pools.GetObject("BoxRed")!;
         var blue = pools.GetObject("CylinderBlue")!;
         Assert.NotSame(red, blue);
-        Assert.Equal("Volume", red.Transform.GetChild(0).Name);
+        Assert.Equal("Collider", red.Transform.GetChild(0).Name);
 
         pools.ReleaseObject(red);
         Assert.Same(red, pools.GetObject("BoxRed"));

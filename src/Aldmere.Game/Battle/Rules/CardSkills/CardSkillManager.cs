@@ -9,6 +9,7 @@ public sealed class CardSkillManager
     private const string SuperArmorCardSkill = "SuperArmorCardSkill";
     private const float PerTenThousand = 0.0001f;
     private const int ChanceScale = 10000;
+    private const float RatioScale = 10000;
 
     public CharUnit? Owner { get; private set; }
 
@@ -162,7 +163,7 @@ public sealed class CardSkillManager
         if (hit is null)
             return;
 
-        var factor = ratio * PerTenThousand;
+        var factor = ratio / RatioScale;
         if (factor is > -1 and < 0)
             factor = -1;
 
