@@ -5,6 +5,4 @@ public partial class PlayerStatus
     public void SetPassive() => Unbuilt.Reached();
 
     public ActorData? Actor { get; set; }
-
-    public Dictionary<SkillNum, CoolTime> SkillCoolTimes { get; set; } = [];
 }

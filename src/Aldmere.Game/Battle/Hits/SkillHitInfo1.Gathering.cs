@@ -9,8 +9,7 @@ public sealed partial class SkillHitInfo1
     private const float DegreesPerHalfCircle = 180;
 
     /// <summary>Only heroes and monsters are hit.</summary>
-    public static bool CheckLayer(Collider other) =>
-        other.GameObject.Layer is layer_Player or layer_Monster;
+    public static bool CheckLayer(Collider other) => other.GameObject.Layer is layer_Player or layer_Monster;
 
     /// <summary>The living unit that a collider belongs to; a dead one leaves the list.</summary>
     public CharUnit? GetCharUnit(Collider other)
@@ -84,7 +83,7 @@ public sealed partial class SkillHitInfo1
             return true;
 
         var toVolume = Transform.Position - unitPosition;
-        var d = toVolume.Length() <= DirectionEpsilon ? Vector3.Zero : Vector3.Normalize(toVolume);
+        var d = toVolume.Normalized;
         return Vector3.Dot(d, ForwardDir) <= (angle / DegreesPerHalfCircle) - 1;
     }
 }

@@ -224,12 +224,7 @@ public sealed partial class SkillHitInfo1
         }
     }
 
-    private static void FireCardSkills(
-        SkillHitResult1 hit,
-        CardSkillEffects effects,
-        CharUnit? caster,
-        CharUnit unit
-    )
+    private static void FireCardSkills(SkillHitResult1 hit, CardSkillEffects effects, CharUnit? caster, CharUnit unit)
     {
         caster?.Status?.CardSkillBuffMng?.OnHitAttack(hit, effects, caster, unit);
         unit.Status?.CardSkillBuffMng?.OnHitDamage(hit, effects, caster, unit);

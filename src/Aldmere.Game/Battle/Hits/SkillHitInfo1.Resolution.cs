@@ -152,7 +152,7 @@ public sealed partial class SkillHitInfo1
                 break;
             case eTRIGGER_REACTION_TYPE.PULL or eTRIGGER_REACTION_TYPE.SUPERARMOR_BREAK_PULL:
                 var toward = unit.GetPosition() - CastingPos;
-                var n = toward.Length() <= DirectionEpsilon ? Vector3.Zero : Vector3.Normalize(toward);
+                var n = toward.Normalized;
                 hit.PullCastPosition = CastingPos + (n * (row.trigger_reaction_value * SecondsPerHundredth));
                 break;
         }
@@ -186,7 +186,7 @@ public sealed partial class SkillHitInfo1
         var from = Transform.Find(ColliderName)?.Position ?? CastingPos;
         var away = unit.GetPosition() - from;
         away.Y = 0;
-        return away.Length() <= DirectionEpsilon ? Vector3.Zero : Vector3.Normalize(away);
+        return away.Normalized;
     }
 
     private float NormalDamage(CharUnit unit, float skillDamage, float defenceDecrease)

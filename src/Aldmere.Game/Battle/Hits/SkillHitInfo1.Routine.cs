@@ -83,7 +83,9 @@ public sealed partial class SkillHitInfo1
         if (systems.Length == 0)
             yield break;
 
-        var longest = systems.Where(system => !system.Loop).Select(system => system.Duration + system.StartLifetime.Max);
+        var longest = systems
+            .Where(system => !system.Loop)
+            .Select(system => system.Duration + system.StartLifetime.Max);
         yield return new WaitForSeconds(longest.DefaultIfEmpty(0).Max() + EffectLinger);
         if (effect.OrNull() is { } alive)
             ResManager.Destroy(alive);
@@ -124,7 +126,7 @@ public sealed partial class SkillHitInfo1
     {
         var bullet = new EffectLoad(this, DataManagerHelper.GetSkillHitBulletEffectPath(CastingUnit, SkillHitData));
         if (!bullet.IsReady)
-                yield return bullet.Ready;
+            yield return bullet.Ready;
 
         AimBullet(anchor, bullet.Instance);
         PlaySFX(SkillHitData!.bullet_sound, IsCastByAvatar);
@@ -192,7 +194,11 @@ public sealed partial class SkillHitInfo1
         }
 
         var from = Transform.Position;
-        var aim = new Vector3(from.X + (BulletDir.X * BulletAimReach), anchor.Position.Y, from.Z + (BulletDir.Z * BulletAimReach));
+        var aim = new Vector3(
+            from.X + (BulletDir.X * BulletAimReach),
+            anchor.Position.Y,
+            from.Z + (BulletDir.Z * BulletAimReach)
+        );
         anchor.LookAt(aim);
     }
 
@@ -286,7 +292,7 @@ public sealed partial class SkillHitInfo1
 
         var explode = new EffectLoad(this, path);
         if (!explode.IsReady)
-                yield return explode.Ready;
+            yield return explode.Ready;
         PlaceAndCheck(explode.Instance, anchor, Vector3.Zero);
         PlaySFX(SkillHitData!.trap_explode_sound, IsCastByAvatar);
     }

@@ -9,7 +9,6 @@ public sealed partial class SkillHitInfo1 : Behaviour
     private const string PivotName = "SkillDirObj";
     private const float SecondsPerHundredth = 0.01f;
     private const float OffsetEpsilon = 1e-10f;
-    private const float DirectionEpsilon = 0.00001f;
 
     /// <summary>The pause between the end of the hits and the release of the volume.</summary>
     private static readonly WaitForSeconds destroyWait = new(3);
@@ -110,7 +109,9 @@ public sealed partial class SkillHitInfo1 : Behaviour
         CastingPos = castingCharUnit.GetPosition();
         ForwardDir = castingCharUnit.Transform.Forward;
         BulletDir = BulletDirectionOf(castingCharUnit, skillHitData.bullet_angle_course);
-        IsBossMob = castingCharUnit is MonsterUnit monster && monster.MobStatus.GetGrade() is eGRADE.NAMED or eGRADE.BOSS or eGRADE.RADEBOSS;
+        IsBossMob =
+            castingCharUnit is MonsterUnit monster
+            && monster.MobStatus.GetGrade() is eGRADE.NAMED or eGRADE.BOSS or eGRADE.RADEBOSS;
         CorHitColliderCheck = GameStateManager.Instance.StartRoutine(StartHitColliderCheck());
         if (SkillDirObj.OrNull() is { } pivot)
             Destroy(pivot);
@@ -161,12 +162,12 @@ public sealed partial class SkillHitInfo1 : Behaviour
     /// <summary>A course set on the row aims the bullet at a point beside the caster; without one it flies ahead.</summary>
     private Vector3 BulletDirectionOf(CharUnit caster, Vector3 course)
     {
-        if (course == Vector3.Zero || SkillDirObj.OrNull() is not { } pivot)
+        if (course.Equals(Vector3.Zero) || SkillDirObj.OrNull() is not { } pivot)
             return ForwardDir;
 
         pivot.Transform.SetParent(caster.Transform, keepWorldPose: false);
         pivot.Transform.LocalPosition = course;
         var toward = pivot.Transform.Position - caster.GetPosition();
-        return toward.Length() <= DirectionEpsilon ? Vector3.Zero : Vector3.Normalize(toward);
+        return toward.Normalized;
     }
 }

@@ -33,7 +33,13 @@ public sealed class CardSkillEffectData(FxInfoData fxData, int soundIndex)
 }
 
 /// <summary>A running card-skill buff: its effect time, then the cool-down until it leaves the list.</summary>
-public sealed class CardSkillBuff(eOPTION_LIST option, float runTime, float destroyTime, Action? onEnd, Action? onDestroy)
+public sealed class CardSkillBuff(
+    eOPTION_LIST option,
+    float runTime,
+    float destroyTime,
+    Action? onEnd,
+    Action? onDestroy
+)
 {
     public eOPTION_LIST Option { get; } = option;
 

@@ -57,7 +57,12 @@ public sealed class CardSkillManager
         }
     }
 
-    public void OnHitAttack(SkillHitResult1? hit, CardSkillEffects effDict, CharUnit? hitCastingUnit, CharUnit? hitTargetUnit)
+    public void OnHitAttack(
+        SkillHitResult1? hit,
+        CardSkillEffects effDict,
+        CharUnit? hitCastingUnit,
+        CharUnit? hitTargetUnit
+    )
     {
         if (Owner is null || Owner != hitCastingUnit)
             return;
@@ -66,7 +71,12 @@ public sealed class CardSkillManager
         SetCardSkill_3(hit, effDict, hitCastingUnit, hitTargetUnit);
     }
 
-    public void OnHitDamage(SkillHitResult1? hit, CardSkillEffects effDict, CharUnit? hitCastingUnit, CharUnit? hitTargetUnit)
+    public void OnHitDamage(
+        SkillHitResult1? hit,
+        CardSkillEffects effDict,
+        CharUnit? hitCastingUnit,
+        CharUnit? hitTargetUnit
+    )
     {
         if (Owner is null || Owner != hitTargetUnit)
             return;
@@ -111,7 +121,12 @@ public sealed class CardSkillManager
     }
 
     /// <summary>More damage on a target whose health has fallen to the card's line.</summary>
-    public void SetCardSkill_1(SkillHitResult1? hit, CardSkillEffects effDict, CharUnit? hitCastingUnit, CharUnit? hitTargetUnit)
+    public void SetCardSkill_1(
+        SkillHitResult1? hit,
+        CardSkillEffects effDict,
+        CharUnit? hitCastingUnit,
+        CharUnit? hitTargetUnit
+    )
     {
         if (!CardSkillDataDict.TryGetValue(eOPTION_LIST.cardskill_1, out var skill))
             return;
@@ -128,7 +143,12 @@ public sealed class CardSkillManager
     }
 
     /// <summary>A chance of a short super armour when hit, with a cool-down before it can come again.</summary>
-    public void SetCardSkill_2(SkillHitResult1? hit, CardSkillEffects effDict, CharUnit? hitCastingUnit, CharUnit? hitTargetUnit)
+    public void SetCardSkill_2(
+        SkillHitResult1? hit,
+        CardSkillEffects effDict,
+        CharUnit? hitCastingUnit,
+        CharUnit? hitTargetUnit
+    )
     {
         if (!CardSkillDataDict.TryGetValue(eOPTION_LIST.cardskill_2, out var skill) || Owner!.IsNetwork())
             return;
@@ -151,9 +171,19 @@ public sealed class CardSkillManager
         SetCardSkillEffectData(effDict, row, Owner, hitCastingUnit);
     }
 
-    public void SetCardSkill_3(SkillHitResult1? hit, CardSkillEffects effDict, CharUnit? hitCastingUnit, CharUnit? hitTargetUnit) { }
+    public void SetCardSkill_3(
+        SkillHitResult1? hit,
+        CardSkillEffects effDict,
+        CharUnit? hitCastingUnit,
+        CharUnit? hitTargetUnit
+    ) { }
 
-    public void SetCardSkill_4(SkillHitResult1? hit, CardSkillEffects effDict, CharUnit? hitCastingUnit, CharUnit? hitTargetUnit) { }
+    public void SetCardSkill_4(
+        SkillHitResult1? hit,
+        CardSkillEffects effDict,
+        CharUnit? hitCastingUnit,
+        CharUnit? hitTargetUnit
+    ) { }
 
     public void OnEndCardSkillBuff_2() => Owner.OrNull()?.SetSuperArmor(false, SuperArmorId);
 
@@ -189,7 +219,11 @@ public sealed class CardSkillManager
         if (data is null)
             return;
 
-        if (data.cardskill_effect > 0 && castingUnit is not null && FxInfoDataManager.Instance.Get(data.cardskill_effect) is { } fx)
+        if (
+            data.cardskill_effect > 0
+            && castingUnit is not null
+            && FxInfoDataManager.Instance.Get(data.cardskill_effect) is { } fx
+        )
         {
             var list = ListOf(effDict, castingUnit);
             if (!ContainEffectData(list, fx))
