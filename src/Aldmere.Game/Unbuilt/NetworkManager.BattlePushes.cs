@@ -2,12 +2,6 @@ namespace Aldmere;
 
 public partial class NetworkManager
 {
-    public static void ReceiveMySkillUse(Response response) => Unbuilt.Reached();
-
-    public static void ReceiveHeroMove(Response response) => Unbuilt.Reached();
-
-    public static void ReceiveOthersSkillUse(Response response) => Unbuilt.Reached();
-
     public static void ReceiveHide(Response response) => Unbuilt.Reached();
 
     public static void ReceiveHpRegen(Response response) => Unbuilt.Reached();

@@ -8,8 +8,6 @@ public partial class NetworkManager
 
     public void ReceiveNotiCollectStart(Response response) => Unbuilt.Reached();
 
-    public void ReceiveNotiHeroRotation(Response response) => Unbuilt.Reached();
-
     public void ReceiveNotiCollectComplete(Response response) => Unbuilt.Reached();
 
     public void ReceiveNotiCollectReward(Response response) => Unbuilt.Reached();

@@ -18,3 +18,8 @@ public sealed partial record NetworkRunSendInfo(
     Vector3 velocity,
     int sendCount
 );
+
+public partial class NetworkRunSender
+{
+    public void SetInterpolationTime(float duration) => Unbuilt.Reached();
+}

@@ -1,7 +1,7 @@
 namespace Aldmere;
 
 /// <summary>The base of the states in which a unit may start to run.</summary>
-public class CharCtrlState_Move : CharCtrlState
+public partial class CharCtrlState_Move : CharCtrlState
 {
     private const float SearchRange = 999;
 

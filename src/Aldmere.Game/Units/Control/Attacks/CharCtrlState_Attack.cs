@@ -20,6 +20,9 @@ public class CharCtrlState_Attack : CharCtrlState_PreInput
 
     public bool IsSkillMove { get; private set; } = true;
 
+    /// <summary>A move block refused the skill: nothing of it starts, and ready follows at once.</summary>
+    public bool IsRefusedByMoveBlock { get; private set; }
+
     public override void SetParams(params object?[]? stateParams)
     {
         base.SetParams(stateParams);
@@ -29,10 +32,11 @@ public class CharCtrlState_Attack : CharCtrlState_PreInput
         if (TryGetParam(1, out bool move))
             IsSkillMove = move;
 
-        if (Owner?.IsMoveBlockUseSkill(CurSkillNum) == true)
-            SetSkillPack();
-        else
+        IsRefusedByMoveBlock = Owner?.IsMoveBlockUseSkill(CurSkillNum) != true;
+        if (IsRefusedByMoveBlock)
             Owner?.AddCtrlStateImmediately(typeof(CharCtrlState_Ready));
+        else
+            SetSkillPack();
     }
 
     public override void OnUpdate()

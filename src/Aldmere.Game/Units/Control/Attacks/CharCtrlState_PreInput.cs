@@ -15,6 +15,8 @@ public class CharCtrlState_PreInput : CharCtrlState_Move
 
     public override void SetPreCommand() => IsPreInput = true;
 
+    public void ClearPreCommand() => IsPreInput = false;
+
     /// <summary>Carries out the held command; the hero's combo states say how.</summary>
     public virtual void RunPreCommand() { }
 

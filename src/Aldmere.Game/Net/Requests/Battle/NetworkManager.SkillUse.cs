@@ -1,0 +1,250 @@
+using AldNet.Launcher;
+
+namespace Aldmere;
+
+/// <summary>How the server answers a skill use.</summary>
+public enum SkillUseResult
+{
+    OK = 0,
+    INVALID_TYPE = 2108,
+    VIOLATION_COOLTIME = 2109,
+    VIOLATION_SP = 2110,
+    INVALID_SKILL = 2111,
+}
+
+// A skill use in the synchronised battles: the request, the skill started at once as predicted, the server's answer
+// for the own hero and the notice of another hero's skill.
+public sealed partial class NetworkManager
+{
+    private const string SkillTypeKey = "1";
+    private const string SkillIndexKey = "2";
+    private const string SkillRotationKey = "3";
+    private const string AnswerSkillKey = "1";
+    private const string AnswerSpKey = "3";
+    private const string AnswerPositionKey = "4";
+    private const string AnswerRotationKey = "5";
+    private const string AnswerCoolTimeKey = "6";
+    private const string AnswerServerTimeKey = "st";
+    private const string RefusedTypeKey = "t";
+    private const string RefusedIndexKey = "i";
+    private const string RefusedPositionKey = "p";
+    private const string OtherHeroKey = "2";
+    private const string OtherSkillKey = "3";
+    private const string OtherPositionKey = "4";
+    private const string OtherRotationKey = "5";
+    private const string OtherVelocityKey = "6";
+    private const string UseSkillMessage = "UseSkill";
+    private const float SecondsPerMillisecond = 0.001f;
+    private const float SecondsPerHundredth = 0.01f;
+    private const float HalfTurn = 180;
+    private const int MillisecondsPerHundredth = 10;
+    private const int CoolTimeMarginMilliseconds = 2;
+    private const int SkillsPerType = 4;
+    private const int OverDriveType = 3;
+
+    /// <summary>Asks the mode's server for the skill and starts it at once where the prediction puts it.</summary>
+    public void RequestUseSkill(PlayerUnit playerUnit, SkillNum skillNum, int type, int index, Vector3 rotation)
+    {
+        if (!SendSkillUse(type, index, rotation))
+            return;
+
+        var pack = playerUnit.GetSkillPack(skillNum);
+        var yaw = rotation.Y + (pack?.MoveDirection == eMOVE_COURSE.BACK ? HalfTurn : 0);
+        var dir = Quaternion.Euler(0, yaw, 0) * Vector3.UnitZ;
+        var travel = pack is null ? 0 : (pack.moveEnd - pack.moveStart) * pack.moveSpeed;
+        var coolTime = ((pack?.SkillActive?.cool_Time ?? 0) * MillisecondsPerHundredth + CoolTimeMarginMilliseconds)
+            * SecondsPerMillisecond;
+        var use = new ChangeSkillStateNetEvent.SkillUseParameter(
+            pack?.Index ?? 0,
+            playerUnit.GetPosition() + (dir * travel),
+            rotation,
+            Vector3.Zero,
+            Vector3.Zero,
+            coolTime,
+            true
+        );
+        playerUnit.AddEvent(typeof(ChangeSkillStateNetEvent), use);
+        playerUnit.PcStatus.SetWaitingResponse(skillNum, true);
+    }
+
+    public void RequestRaidHeroSkillUse(int type, int index, Vector3 rotation) =>
+        SendSkillUse(Protocol.REQUEST_RAID_HERO_SKILL_USE, type, index, rotation);
+
+    public void RequestPvpSkillUse(int type, int index, Vector3 rotation) =>
+        SendSkillUse(Protocol.REQUEST_PVP1_SKILL_USE, type, index, rotation);
+
+    public void RequestGuildWarSkillUse(int type, int index, Vector3 rotation) =>
+        SendSkillUse(Protocol.REQUEST_GUILDWAR_SKILL_USE, type, index, rotation);
+
+    public void RequestCDungeonSkillUse(int type, int index, Vector3 rotation) =>
+        SendSkillUse(Protocol.REQUEST_CDUNGEON_SKILL_USE, type, index, rotation);
+
+    public void RequestScufflesSkillUse(int type, int index, Vector3 rotation) =>
+        SendSkillUse(Protocol.REQUEST_SCUFFLES_SKILL_USE, type, index, rotation);
+
+    /// <summary>The server's answer to the own hero's skill use, in every synchronised mode.</summary>
+    public static void ReceiveMySkillUse(Response response)
+    {
+        if (response.isSuccess)
+        {
+            var coolTime = (response.GetInt(AnswerCoolTimeKey) + CoolTimeMarginMilliseconds) * SecondsPerMillisecond;
+            var delay = response.ContainsKey(AnswerServerTimeKey)
+                ? (ServerTime.GetTotalMillSec() - response.GetLong(AnswerServerTimeKey)) * SecondsPerMillisecond
+                : 0;
+            UseSkill(
+                SkillUseResult.OK,
+                response.GetInt(AnswerSkillKey),
+                0,
+                response.GetInt(AnswerSpKey),
+                ToVector(response.GetFloatArray(AnswerPositionKey)),
+                ToVector(response.GetFloatArray(AnswerRotationKey)),
+                coolTime,
+                delay
+            );
+            return;
+        }
+
+        if (OwnHero() is not { } avatar)
+            return;
+
+        OnMySkillFail(response);
+        if (avatar.GetCurrentCtrlState() is PlayerCtrlState_BaseNetAttack attack)
+            attack.IsSendPacket = false;
+    }
+
+    /// <summary>A refused skill waits out its animation's length before it may be tried again.</summary>
+    public static void OnMySkillFail(Response response)
+    {
+        if (OwnHero() is not { } avatar)
+            return;
+
+        if (response.ContainsKey(RefusedTypeKey) && response.ContainsKey(RefusedIndexKey))
+        {
+            var skill = RefusedSkill(response.GetInt(RefusedTypeKey), response.GetInt(RefusedIndexKey));
+            var time = (avatar.GetSkillPack(skill)?.AniData?.ani_time ?? 0) * SecondsPerHundredth;
+            avatar.PcStatus.SetSkillCoolTime(skill, time, 0, DungeonManager.UseUnscaledTime);
+            avatar.PcStatus.SetWaitingResponse(skill, false);
+        }
+
+        if (response.GetFloatArray(RefusedPositionKey) is [var x, var y, var z])
+            avatar.OnFailUseSkill(x, y, z);
+    }
+
+    /// <summary>Applies the server's word on the own hero's skill: place, SP and cool time.</summary>
+    public static void UseSkill(
+        SkillUseResult result,
+        int skillTemplateID,
+        int consumeSP,
+        int currentSP,
+        Vector3 position,
+        Vector3 rotation,
+        float cooltime,
+        float networkDelay
+    )
+    {
+        if (OwnHero() is not { } avatar)
+            return;
+
+        avatar.ReceiveNetworkMessage([UseSkillMessage]);
+        avatar.CorrectToServerPosition(position);
+        if (result != SkillUseResult.OK)
+            return;
+
+        avatar.Status?.SetSp(currentSP);
+        // After a skill the echoes of earlier steps no longer say where the hero is.
+        avatar.NtRunSender?.NetworkRunSendInfoList.Clear();
+        var skill = SkillManager.GetSkillNumFromTable(SkillActiveDataManager.Instance.Get(skillTemplateID));
+        if (!SkillManager.IsCombo(skill))
+            avatar.PcStatus.SetSkillCoolTime(skill, cooltime, networkDelay, DungeonManager.UseUnscaledTime);
+
+        avatar.PcStatus.SetWaitingResponse(skill, false);
+    }
+
+    public static void ReceiveOthersSkillUse(Response response) =>
+        UseSkill(
+            response.GetInt(OtherHeroKey),
+            response.GetInt(OtherSkillKey),
+            ToVector(response.GetFloatArray(OtherPositionKey)),
+            ToVector(response.GetFloatArray(OtherRotationKey)),
+            ToVector(response.GetFloatArray(OtherVelocityKey)),
+            Vector3.Zero
+        );
+
+    /// <summary>Starts another hero's skill where the server says.</summary>
+    public static void UseSkill(
+        long heroIndex,
+        int skillTemplateID,
+        Vector3 position,
+        Vector3 rotation,
+        Vector3 velocity,
+        Vector3 target_pos
+    )
+    {
+        if (!GameUnitManager.IsValid())
+            return;
+
+        var units = GameUnitManager.Instance;
+        if (units.IsAvatar(heroIndex))
+            return;
+
+        if (units.FindUnit(heroIndex) is not CharUnit hero || hero == units.Avatar)
+            return;
+
+        var use = new ChangeSkillStateNetEvent.SkillUseParameter(
+            skillTemplateID,
+            position,
+            rotation,
+            velocity,
+            target_pos,
+            0,
+            false
+        );
+        hero.AddEvent(typeof(ChangeSkillStateNetEvent), use);
+    }
+
+    /// <summary>
+    /// The skill that a refusal names by its request type and index. The overdrive has a type of its own, which
+    /// the slot arithmetic would carry past the last skill.
+    /// </summary>
+    public static SkillNum RefusedSkill(int type, int index) =>
+        type == OverDriveType ? SkillNum.OverDrive : (SkillNum)(type * SkillsPerType + index);
+
+    /// <summary>Sends through the current mode's skill-use request; false in a mode that has none.</summary>
+    private bool SendSkillUse(int type, int index, Vector3 rotation)
+    {
+        switch (serverMode)
+        {
+            case ServerMode.ServerMode_Raid:
+                RequestRaidHeroSkillUse(type, index, rotation);
+                return true;
+            case ServerMode.ServerMode_PvP:
+                RequestPvpSkillUse(type, index, rotation);
+                return true;
+            case ServerMode.ServerMode_GuildWar:
+                RequestGuildWarSkillUse(type, index, rotation);
+                return true;
+            case ServerMode.ServerMode_Collect:
+                RequestCDungeonSkillUse(type, index, rotation);
+                return true;
+            case ServerMode.ServerMode_Scuffles:
+                RequestScufflesSkillUse(type, index, rotation);
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    private static void SendSkillUse(Protocol protocol, int type, int index, Vector3 rotation)
+    {
+        var use = Protocol.NewInstance();
+        use.PutInt(SkillTypeKey, type);
+        use.PutInt(SkillIndexKey, index);
+        use.PutFloatArray(SkillRotationKey, [rotation.X, rotation.Y, rotation.Z]);
+        use.PutClientTime();
+        protocol.SendAsync(use).WrapNetworkErrors();
+    }
+
+    private static PlayerUnit? OwnHero() => GameUnitManager.IsValid() ? GameUnitManager.Instance.Avatar.OrNull() : null;
+
+    private static Vector3 ToVector(float[]? values) => values is [var x, var y, var z] ? new(x, y, z) : Vector3.Zero;
+}

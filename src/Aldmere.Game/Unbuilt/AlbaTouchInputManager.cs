@@ -1,0 +1,6 @@
+namespace Aldmere;
+
+public partial class AlbaTouchInputManager : SingletonDontCreate<AlbaTouchInputManager>
+{
+    public Vector3 Dir { get; set; }
+}

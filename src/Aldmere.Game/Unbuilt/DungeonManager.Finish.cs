@@ -1,0 +1,6 @@
+namespace Aldmere;
+
+public partial class DungeonManager
+{
+    public bool IsFinish => Unbuilt.Reached(false);
+}

@@ -1,6 +1,0 @@
-namespace Aldmere;
-
-public sealed class PlayerCtrlState_Select : CharCtrlState
-{
-    public override void OnEnter() => Unbuilt.Reached();
-}
