@@ -10,7 +10,12 @@ public partial class CharCtrlState_Move
     private const int ObstacleAndMonsterMask = 9216;
     private const int SurviveSlot = 4;
 
-    private static readonly DungeonType[] DodgingDungeons = [DungeonType.Scenario, DungeonType.ChallengeTower, DungeonType.Daily];
+    private static readonly DungeonType[] DodgingDungeons =
+    [
+        DungeonType.Scenario,
+        DungeonType.ChallengeTower,
+        DungeonType.Daily,
+    ];
 
     /// <summary>
     /// An automatic hero in a story, tower or daily dungeon dodges a boss's skill that reaches it, when its dodge is
@@ -51,7 +56,8 @@ public partial class CharCtrlState_Move
         var dir = Direction(from, to);
         if (owner.GetDistance(to) >= FaceBossDistance)
         {
-            var side = (Rng.Range(0, 2) == 0 ? 1 : -1) * target.Transform.Right * StepOf(owner) * attack.skill_distance_max;
+            var side =
+                (Rng.Range(0, 2) == 0 ? 1 : -1) * target.Transform.Right * StepOf(owner) * attack.skill_distance_max;
             dir = ClearWay(owner, to + side) ?? ClearWay(owner, to - side) ?? dir;
         }
 
@@ -87,12 +93,14 @@ public partial class CharCtrlState_Move
         var origin = owner.GetPosition() + Vector3.UnitY;
         var dir = Direction(origin, point);
         var length = owner.GetDistance(point) + 1;
-        return Physics.Raycast(new Ray(origin, dir), length, ObstacleAndMonsterMask) ? null : Direction(owner.GetPosition(), point);
+        return Physics.Raycast(new Ray(origin, dir), length, ObstacleAndMonsterMask)
+            ? null
+            : Direction(owner.GetPosition(), point);
     }
 
     private static Vector3 Direction(Vector3 from, Vector3 to)
     {
         var diff = to - from;
-        return diff.Length() <= 1e-5f ? Vector3.Zero : Vector3.Normalize(diff);
+        return diff.Length() <= 1e-5f ? Vector3.Zero : diff.Normalized;
     }
 }

@@ -22,19 +22,52 @@ public sealed partial class NetworkManager
     private const string RotatedHeroKey = "1";
     private const string RotatedAnglesKey = "2";
 
-    public void SendRaidHeroMove(bool stop, Vector3 current_pos, Vector3 next_pos, Vector3 rotation, Vector3 velocity, int sendCount) =>
-        SendBattleMove(Protocol.REQUEST_RAID_HERO_MOVE, stop, current_pos, next_pos, rotation, velocity, sendCount);
+    public void SendRaidHeroMove(
+        bool stop,
+        Vector3 current_pos,
+        Vector3 next_pos,
+        Vector3 rotation,
+        Vector3 velocity,
+        int sendCount
+    ) => SendBattleMove(Protocol.REQUEST_RAID_HERO_MOVE, stop, current_pos, next_pos, rotation, velocity, sendCount);
 
-    public void SendPvpHeroMove(bool stop, Vector3 current_pos, Vector3 next_pos, Vector3 rotation, Vector3 velocity, int sendCount) =>
-        SendBattleMove(Protocol.REQUEST_PVP1_HERO_MOVE, stop, current_pos, next_pos, rotation, velocity, sendCount);
+    public void SendPvpHeroMove(
+        bool stop,
+        Vector3 current_pos,
+        Vector3 next_pos,
+        Vector3 rotation,
+        Vector3 velocity,
+        int sendCount
+    ) => SendBattleMove(Protocol.REQUEST_PVP1_HERO_MOVE, stop, current_pos, next_pos, rotation, velocity, sendCount);
 
-    public void SendGuildWarHeroMove(bool stop, Vector3 current_pos, Vector3 next_pos, Vector3 rotation, Vector3 velocity, int sendCount) =>
+    public void SendGuildWarHeroMove(
+        bool stop,
+        Vector3 current_pos,
+        Vector3 next_pos,
+        Vector3 rotation,
+        Vector3 velocity,
+        int sendCount
+    ) =>
         SendBattleMove(Protocol.REQUEST_GUILDWAR_HERO_MOVE, stop, current_pos, next_pos, rotation, velocity, sendCount);
 
-    public void SendCDungeonHeroMove(bool stop, Vector3 current_pos, Vector3 next_pos, Vector3 rotation, Vector3 velocity, int sendCount) =>
+    public void SendCDungeonHeroMove(
+        bool stop,
+        Vector3 current_pos,
+        Vector3 next_pos,
+        Vector3 rotation,
+        Vector3 velocity,
+        int sendCount
+    ) =>
         SendBattleMove(Protocol.REQUEST_CDUNGEON_HERO_MOVE, stop, current_pos, next_pos, rotation, velocity, sendCount);
 
-    public void SendScufflesHeroMove(bool stop, Vector3 current_pos, Vector3 next_pos, Vector3 rotation, Vector3 velocity, int sendCount) =>
+    public void SendScufflesHeroMove(
+        bool stop,
+        Vector3 current_pos,
+        Vector3 next_pos,
+        Vector3 rotation,
+        Vector3 velocity,
+        int sendCount
+    ) =>
         SendBattleMove(Protocol.REQUEST_SCUFFLES_HERO_MOVE, stop, current_pos, next_pos, rotation, velocity, sendCount);
 
     /// <summary>A hero's step as the room passes it on: another hero walks it, the own hero checks it.</summary>

@@ -61,6 +61,5 @@ public static class AutoSkillManager
     }
 
     /// <summary>Whether the automatic battle may use the skill: always while the settings are not consulted.</summary>
-    public static bool IsAllowed(SkillNum num) =>
-        !bUseAutoSkillSetting || AutoSkillSettings.GetValueOrDefault(num);
+    public static bool IsAllowed(SkillNum num) => !bUseAutoSkillSetting || AutoSkillSettings.GetValueOrDefault(num);
 }

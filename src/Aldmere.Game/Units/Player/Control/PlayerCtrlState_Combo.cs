@@ -19,13 +19,16 @@ public class PlayerCtrlState_Combo : PlayerCtrlState_BaseNetAttack
         Owner?.IsSkipAnimation() == true && HeroControl.CanTarget(OwnerPc, checkBlocked: false);
 
     public override bool CanSwitch2MoveState() =>
-        GameUtility.IsManualControlEnabled(OwnerPc) && Owner?.IsSkipAnimation() == true && HeroControl.HasStick(OwnerPc);
+        GameUtility.IsManualControlEnabled(OwnerPc)
+        && Owner?.IsSkipAnimation() == true
+        && HeroControl.HasStick(OwnerPc);
 
     public override bool CanSkip() => Owner?.IsHit() == true && !IsSendPacket && IsPreInputTime();
 
     public override bool IsPreInputTime() => (int)CurSkillNum + 1 < ComboLength;
 
-    public override bool IsReserveNextCombo() => OwnerPc?.IsHostNetwork() != true && Owner?.IsCompletedAnim(true) == true;
+    public override bool IsReserveNextCombo() =>
+        OwnerPc?.IsHostNetwork() != true && Owner?.IsCompletedAnim(true) == true;
 
     public SkillNum GetNextCombo() => CurSkillNum < 0 ? SkillNum.None : CurSkillNum + 1;
 
@@ -83,9 +86,12 @@ public class PlayerCtrlState_Combo : PlayerCtrlState_BaseNetAttack
 
     private Vector3? RotationDir()
     {
-        if (OwnerPc is not { IsBlockedManualMove: false, IsAvatar: true } || TouchInputManager.Instance is not { } touch)
+        if (
+            OwnerPc is not { IsBlockedManualMove: false, IsAvatar: true }
+            || TouchInputManager.Instance is not { } touch
+        )
             return null;
 
-        return touch.Dir == Vector3.Zero ? null : touch.Dir;
+        return touch.Dir.Equals(Vector3.Zero) ? null : touch.Dir;
     }
 }

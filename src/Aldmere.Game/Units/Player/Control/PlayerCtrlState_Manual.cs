@@ -8,5 +8,5 @@ public class PlayerCtrlState_Manual : CharCtrlState_Manual
     public override bool CanTarget() => HeroControl.CanTarget(PcUnit, checkBlocked: false);
 
     public override bool CanSwitch2MoveState() =>
-        HeroControl.StallStickDir(PcUnit) is { } stall ? stall != Vector3.Zero : HeroControl.HasStick(PcUnit);
+        HeroControl.StallStickDir(PcUnit) is { } stall ? !stall.Equals(Vector3.Zero) : HeroControl.HasStick(PcUnit);
 }

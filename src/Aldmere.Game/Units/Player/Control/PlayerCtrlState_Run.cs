@@ -23,7 +23,7 @@ public class PlayerCtrlState_Run : CharCtrlState_Run
 
         // A hero held in place may still turn where the stick points.
         var dir = GetMoveDir();
-        if (dir != Vector3.Zero)
+        if (!dir.Equals(Vector3.Zero))
             hero.SetRotation(dir);
 
         SetNextState(typeof(CharCtrlState_Ready));
@@ -59,7 +59,7 @@ public class PlayerCtrlState_Run : CharCtrlState_Run
             return true;
 
         if (HeroControl.StallStickDir(PcUnit) is { } stall)
-            return stall != Vector3.Zero;
+            return !stall.Equals(Vector3.Zero);
 
         return HeroControl.HasStick(PcUnit);
     }

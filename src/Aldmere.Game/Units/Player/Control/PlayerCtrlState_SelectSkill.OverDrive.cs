@@ -116,7 +116,12 @@ public partial class PlayerCtrlState_SelectSkill
         var aim = AimBeside(elite, side);
         var toAim = aim - hero.GetPosition();
         hero.SetRotation(toAim.Length() <= Negligible ? Vector3.Zero : Flat(toAim));
-        hero.AddEvent(typeof(PlayerNormalSkillInputEvent), SurviveSlot, null, new ReservedCharCtrlData(SkillNum.OverDrive, elite));
+        hero.AddEvent(
+            typeof(PlayerNormalSkillInputEvent),
+            SurviveSlot,
+            null,
+            new ReservedCharCtrlData(SkillNum.OverDrive, elite)
+        );
         return SkillNum.Survive;
     }
 
@@ -137,7 +142,7 @@ public partial class PlayerCtrlState_SelectSkill
         if (v.Length() <= Negligible)
             return Vector3.Zero;
 
-        var unit = Vector3.Normalize(v);
+        var unit = v.Normalized;
         return unit with { Y = 0 };
     }
 }

@@ -37,7 +37,9 @@ public partial class PlayerCtrlState_SelectSkill : CharCtrlState_TargetSelect
 
         if (hero.AtkTarget.OrNull() is { } target)
         {
-            if (target.IsCurrentCtrlState(typeof(CharCtrlState_Spawn)) || target.IsContainEvent(typeof(InvincibleEvent)))
+            if (
+                target.IsCurrentCtrlState(typeof(CharCtrlState_Spawn)) || target.IsContainEvent(typeof(InvincibleEvent))
+            )
                 return SkillNum.Attack1;
 
             switch (UseOverDriveSkill())

@@ -29,7 +29,10 @@ public class PlayerComboSkillInputEvent : PlayerSkillInputEvet
         }
 
         if (hero.IsAuto)
-            hero.AddCtrlState(HasLivingTarget(hero) ? typeof(CharCtrlState_Combo) : typeof(PlayerCtrlState_AutoCombo), skill);
+            hero.AddCtrlState(
+                HasLivingTarget(hero) ? typeof(CharCtrlState_Combo) : typeof(PlayerCtrlState_AutoCombo),
+                skill
+            );
         else
             hero.AddCtrlState(typeof(CharCtrlState_Combo), SkillNum.Attack1);
 
@@ -47,5 +50,7 @@ public class PlayerComboSkillInputEvent : PlayerSkillInputEvet
     }
 
     private static bool HasLivingTarget(PlayerUnit hero) =>
-        hero.Targeting is { TargetType: TargetingType.AI, TargetUnit: { } target } && target.OrNull() is not null && !target.IsDied();
+        hero.Targeting is { TargetType: TargetingType.AI, TargetUnit: { } target }
+        && target.OrNull() is not null
+        && !target.IsDied();
 }
