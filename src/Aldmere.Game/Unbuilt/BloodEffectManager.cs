@@ -5,4 +5,6 @@ public partial class BloodEffectManager : MonoSingletonWithCreate<BloodEffectMan
     public void ShowBloodEffect() => Unbuilt.Reached();
 
     public void HideBloodEffect() => Unbuilt.Reached();
+
+    public void CheckRemoveBloodEffect(float hpRatio) => Unbuilt.Reached();
 }

@@ -11,4 +11,6 @@ public partial class DungeonManager : MonoSingletonWithCreate<DungeonManager>
     public void Clear() => Unbuilt.Reached();
 
     public static bool IsClear => Unbuilt.Reached(false);
+
+    public static bool IsUseHpSpRegeneration() => Unbuilt.Reached(false);
 }

@@ -7,4 +7,8 @@ public partial class GameUIManager
     public void InitExpandBtn() => Unbuilt.Reached();
 
     public void SetSkillUI() => Unbuilt.Reached();
+
+    public ExpandItemButton? expandBtn1 => Unbuilt.Reached<ExpandItemButton?>(null);
+
+    public ExpandItemButton? expandBtn2 => Unbuilt.Reached<ExpandItemButton?>(null);
 }

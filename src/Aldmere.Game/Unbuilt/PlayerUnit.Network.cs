@@ -4,5 +4,7 @@ public partial class PlayerUnit
 {
     public NetworkRunSender? NtRunSender => Unbuilt.Reached<NetworkRunSender?>(null);
 
-    public void CreatePet(long petId, float remainTime, bool showSpawnEffect, bool isEquipped) => Unbuilt.Reached();
+    public void AddNetworkGuestEvent() => Unbuilt.Reached();
+
+    public void AddNetworkHostEvent() => Unbuilt.Reached();
 }

@@ -124,7 +124,7 @@ public sealed partial class CharacterSelectRightGroup : Behaviour
 
         // The three faces share one look for now; the number still goes with the create request.
         PcActorData.face = BasisType.MakePcFace.GetString((int)PcActorData.Class);
-        (SelectUnit.Skin as PlayerUnitSkin)?.SetFace(isNetwork: false);
+        (SelectUnit.Skin as PlayerUnitSkin)?.SetFace(SelectUnit, isNetwork: false);
         UIStateManager.SendEventMessage("ChangeFace", faceNum);
     }
 

@@ -2,6 +2,10 @@ namespace Aldmere;
 
 public partial class CharUnit
 {
+    private const string AnimatorCategory = "Animator";
+    private const string AvatarCategory = "Avatar";
+    private const string ControllerSuffix = ".controller";
+
     /// <summary>The animation controller component of the unit or of its model.</summary>
     public Animator? GetAnimator(bool useUnscaledTime = false)
     {
@@ -25,6 +29,83 @@ public partial class CharUnit
         AttachClipEventRelay(animator);
         MapClips(controller);
     }
+
+    /// <summary>The avatar template last set; it is set once for a unit.</summary>
+    [NotCloned]
+    public string? CurPathAvatar { get; set; }
+
+    /// <summary>Loads a controller by its path, unless it is the one the animator has.</summary>
+    public virtual void SetAnimatorController(string pathAniCtrl, bool useUnscaledTime)
+    {
+        AniEventDic = [];
+        if (GetAnimator(useUnscaledTime) is not { } animator)
+            return;
+
+        if (animator.Controller is not null && (CurPathAniCtrl is null || CurPathAniCtrl == pathAniCtrl))
+        {
+            SetAnimatorController(animator.Controller, pathAniCtrl, useUnscaledTime);
+            return;
+        }
+
+        var controller = ResManager.Load<AnimatorController>(
+            AnimatorCategory,
+            pathAniCtrl + ControllerSuffix,
+            loadCallBack: Arrived
+        );
+        if (controller is null)
+        {
+            InIsLoading = true;
+            return;
+        }
+
+        SetAnimatorController(controller, pathAniCtrl, useUnscaledTime);
+
+        void Arrived(AnimatorController? late)
+        {
+            if (GetAnimator(useUnscaledTime) is { Avatar: not null })
+                InIsLoading = false;
+
+            if (late is not null)
+                SetAnimatorController(late, pathAniCtrl, useUnscaledTime);
+        }
+    }
+
+    /// <summary>Takes the avatar of a template once; later calls change nothing.</summary>
+    public void SetAnimatorAvatar(string? pathAvatar, bool useUnscaledTime)
+    {
+        if (!string.IsNullOrEmpty(CurPathAvatar) || string.IsNullOrEmpty(pathAvatar))
+            return;
+
+        CurPathAvatar = pathAvatar;
+        var picker = ResManager.Load<GameObject>(AvatarCategory, pathAvatar + ResManager.TemplateSuffix, loadCallBack: Arrived);
+        if (picker is null)
+        {
+            InIsLoading = true;
+            return;
+        }
+
+        TakeAvatar(picker);
+
+        void Arrived(GameObject? late)
+        {
+            if (GetAnimator(useUnscaledTime) is { Controller: not null })
+                InIsLoading = false;
+
+            if (late is not null)
+                TakeAvatar(late);
+        }
+
+        void TakeAvatar(GameObject template)
+        {
+            if (template.GetComponent<AvatarPicker>()?.avatar is { } avatar && GetAnimator(useUnscaledTime) is { } animator)
+                animator.Avatar = avatar;
+        }
+    }
+
+    public bool IsCurAniCtrl(string? pathAniCtrl) =>
+        !string.IsNullOrEmpty(CurPathAniCtrl)
+        && !string.IsNullOrEmpty(pathAniCtrl)
+        && string.Equals(CurPathAniCtrl, pathAniCtrl, StringComparison.OrdinalIgnoreCase);
 
     /// <summary>Lets go of the controller, so that the next one set is taken afresh.</summary>
     public void DisposeAnimator() => CurPathAniCtrl = "";

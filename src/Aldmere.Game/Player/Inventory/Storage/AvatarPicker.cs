@@ -1,7 +1,10 @@
 namespace Aldmere;
 
-/// <summary>A scene component that only carries an animation avatar, set on it outside the code.</summary>
+/// <summary>
+/// A scene component that only carries an animation avatar: the root of an avatar template. The engine knows one way
+/// for clips to find bones, by name, so that is the avatar unless a template says otherwise.
+/// </summary>
 public sealed class AvatarPicker : Component
 {
-    public Avatar? avatar;
+    public Avatar? avatar = Avatar.ByName;
 }

@@ -74,6 +74,9 @@ public sealed class CHeroSkillInfo : ClientRecord
             );
     }
 
+    /// <summary>The skill row of the level learned, or null.</summary>
+    public SkillActiveData? GetSkillActiveData() => RowOfLevel(m_skillLevel);
+
     private SkillActiveData? RowOfLevel(int level) =>
         SkillGroupDataManager.Instance.Get(m_skillGroupID)?.skill_group is { } ids && level >= 1 && level <= ids.Count
             ? SkillActiveDataManager.Instance.Get(ids[level - 1])

@@ -1,0 +1,3 @@
+namespace Aldmere;
+
+public partial class PlayerCtrlState_Run : CharCtrlState_Run;

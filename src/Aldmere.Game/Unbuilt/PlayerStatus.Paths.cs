@@ -1,6 +1,0 @@
-namespace Aldmere;
-
-public partial class PlayerStatus
-{
-    public string[]? GetPathParts(ItemInfoData? equip) => Unbuilt.Reached<string[]?>(null);
-}

@@ -1,6 +1,0 @@
-namespace Aldmere;
-
-public partial class PlayerStatus : CharStatus
-{
-    public eELEMENT GetWeaponElementFxType() => Unbuilt.Reached(eELEMENT.NONE);
-}

@@ -1,8 +1,0 @@
-namespace Aldmere;
-
-public partial class PlayerStatus
-{
-    public void SetPassive() => Unbuilt.Reached();
-
-    public ActorData? Actor { get; set; }
-}

@@ -1,6 +1,0 @@
-namespace Aldmere;
-
-public partial class PlayerUnitSkin : GameUnitSkin
-{
-    public void SetFace(bool isNetwork) => Unbuilt.Reached();
-}

@@ -1,0 +1,3 @@
+namespace Aldmere;
+
+public partial class PlayerUnitState_Command : CharUnitState_Command;
