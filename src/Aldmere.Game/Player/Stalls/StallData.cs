@@ -4,7 +4,7 @@ namespace Aldmere;
 /// The player's own street stalls: one run by a hired figure for a ticket, one by the merchant hero; their states,
 /// end times, titles and slots, and the tests that let the player use them.
 /// </summary>
-public sealed class StallData
+public sealed partial class StallData
 {
     public const int HavingMerchantStallAlertTextID = 140000082;
 

@@ -11,20 +11,6 @@ public sealed partial class ActorData
     private const string Female = "Female";
     private const string Male = "Male";
 
-    private static readonly HashSet<eREQUIREMENT_CLASS> FemaleModels =
-    [
-        eREQUIREMENT_CLASS.SWORDMAN,
-        eREQUIREMENT_CLASS.THIEF,
-        eREQUIREMENT_CLASS.MAGICIAN,
-        eREQUIREMENT_CLASS.ASSASSIN,
-        eREQUIREMENT_CLASS.WIZARD,
-        eREQUIREMENT_CLASS.BLACKSMITH,
-        eREQUIREMENT_CLASS.ALCHEMIST,
-        eREQUIREMENT_CLASS.PALADIN,
-        eREQUIREMENT_CLASS.ASSASSINCROSS,
-        eREQUIREMENT_CLASS.PROFESSOR,
-    ];
-
     public void SetRace(ref int classIndex, bool isPreview)
     {
         pClass = (eREQUIREMENT_CLASS)classIndex;
@@ -81,7 +67,7 @@ public sealed partial class ActorData
     private static bool IsPlayable(eREQUIREMENT_CLASS heroClass) =>
         heroClass is >= eREQUIREMENT_CLASS.SWORDMAN and <= eREQUIREMENT_CLASS.CREATOR;
 
-    private static string Gender(eREQUIREMENT_CLASS heroClass) => FemaleModels.Contains(heroClass) ? Female : Male;
+    private static string Gender(eREQUIREMENT_CLASS heroClass) => heroClass.IsFemale() ? Female : Male;
 
     private static string TitleCase(eREQUIREMENT_CLASS heroClass)
     {

@@ -77,7 +77,11 @@ public partial class CharUnit
             return;
 
         CurPathAvatar = pathAvatar;
-        var picker = ResManager.Load<GameObject>(AvatarCategory, pathAvatar + ResManager.TemplateSuffix, loadCallBack: Arrived);
+        var picker = ResManager.Load<GameObject>(
+            AvatarCategory,
+            pathAvatar + ResManager.TemplateSuffix,
+            loadCallBack: Arrived
+        );
         if (picker is null)
         {
             InIsLoading = true;
@@ -97,7 +101,10 @@ public partial class CharUnit
 
         void TakeAvatar(GameObject template)
         {
-            if (template.GetComponent<AvatarPicker>()?.avatar is { } avatar && GetAnimator(useUnscaledTime) is { } animator)
+            if (
+                template.GetComponent<AvatarPicker>()?.avatar is { } avatar
+                && GetAnimator(useUnscaledTime) is { } animator
+            )
                 animator.Avatar = avatar;
         }
     }

@@ -66,7 +66,10 @@ public partial class PlayerUnit
         if (AtkTarget is not { } current || current == attackUnit || current.IsDied() || attackUnit.IsDied())
             return;
 
-        if (Vector3.Distance(GetPosition(), attackUnit.GetPosition()) < Vector3.Distance(GetPosition(), current.GetPosition()))
+        if (
+            Vector3.Distance(GetPosition(), attackUnit.GetPosition())
+            < Vector3.Distance(GetPosition(), current.GetPosition())
+        )
             SetAttackTarget(attackUnit);
     }
 }

@@ -58,7 +58,13 @@ public partial class PlayerUnit
         pet = null;
     }
 
-    private void PetArrived(EngineObject? asset, PetInfoData row, float remainTime, bool createSpawnEff, bool isEquipPet)
+    private void PetArrived(
+        EngineObject? asset,
+        PetInfoData row,
+        float remainTime,
+        bool createSpawnEff,
+        bool isEquipPet
+    )
     {
         if (asset is not GameObject template)
             return;

@@ -48,7 +48,11 @@ public partial class PlayerUnit
     /// <summary>In automatic play, drinks a ready potion of the kind asked for, or one that heals both.</summary>
     public void CheckAutoUsePotion(eOPTION_LIST type)
     {
-        if (!IsAuto || GameUIManager.Instance.OrNull() is not { } screen || DungeonManager.IsDungeon(DungeonType.KnightsRaid))
+        if (
+            !IsAuto
+            || GameUIManager.Instance.OrNull() is not { } screen
+            || DungeonManager.IsDungeon(DungeonType.KnightsRaid)
+        )
             return;
 
         var first = PotionOf(screen.expandBtn1, type);
@@ -111,7 +115,10 @@ public partial class PlayerUnit
         return press;
     }
 
-    private (ExpandItemButton? Button, eOPTION_LIST Option, float Threshold) PotionOf(ExpandItemButton? button, eOPTION_LIST type)
+    private (ExpandItemButton? Button, eOPTION_LIST Option, float Threshold) PotionOf(
+        ExpandItemButton? button,
+        eOPTION_LIST type
+    )
     {
         if (button?.ItemData?.item_Main_Ability_Group.FirstOrDefault() is not { } main || main == MainAbility.None)
             return (null, eOPTION_LIST.none, 0);
@@ -123,5 +130,7 @@ public partial class PlayerUnit
     }
 
     private static eOPTION_LIST MainOptionOf(ExpandItemButton? button) =>
-        button?.ItemData?.item_Main_Ability_Group.FirstOrDefault() is { } main ? main.main_Value_Type : eOPTION_LIST.none;
+        button?.ItemData?.item_Main_Ability_Group.FirstOrDefault() is { } main
+            ? main.main_Value_Type
+            : eOPTION_LIST.none;
 }

@@ -39,7 +39,10 @@ public partial class PlayerUnit
     public bool IsAutoTargetRotation() => IsAutoTarget;
 
     public bool IsTargetingRotation() =>
-        IsAvatar && !IsAuto && TouchInputManager.IsValid() && TouchInputManager.Instance!.LastInputIsTargeting
+        IsAvatar
+        && !IsAuto
+        && TouchInputManager.IsValid()
+        && TouchInputManager.Instance!.LastInputIsTargeting
         && !TouchInputManager.Instance.IsPointerOverInterface;
 
     /// <summary>Turns to the nearest enemy of the mode, which becomes the attack target.</summary>
@@ -58,8 +61,12 @@ public partial class PlayerUnit
     /// <summary>Turns to the unit that the drag points at, else to the ground under the cursor.</summary>
     public void SetMouseRotation()
     {
-        if (TouchInputManager.IsValid() && TouchInputManager.Instance!.DragTargetType == TargetingType.AI
-            && Targeting.TargetUnit is { } unit && unit.IsAlive())
+        if (
+            TouchInputManager.IsValid()
+            && TouchInputManager.Instance!.DragTargetType == TargetingType.AI
+            && Targeting.TargetUnit is { } unit
+            && unit.IsAlive()
+        )
         {
             SetRotationToTarget(unit, false);
             return;

@@ -20,7 +20,9 @@ public partial class CharUnitSkin
         List<GameObject> attached = [];
         foreach (var renderer in skinned)
         {
-            var bones = renderer.Bones.Select(bone => bone is null ? null : unit.FindTransform(bone.Name, false)).ToArray();
+            var bones = renderer
+                .Bones.Select(bone => bone is null ? null : unit.FindTransform(bone.Name, false))
+                .ToArray();
             if (AddSkinnedPart(unit, partName, bones, renderer) is { } part)
                 attached.Add(part);
         }
@@ -35,7 +37,12 @@ public partial class CharUnitSkin
         return attached;
     }
 
-    public virtual GameObject? AddSkinnedPart(GameUnit unit, string partName, Transform?[] bones, SkinnedMeshRenderer src)
+    public virtual GameObject? AddSkinnedPart(
+        GameUnit unit,
+        string partName,
+        Transform?[] bones,
+        SkinnedMeshRenderer src
+    )
     {
         if (string.IsNullOrEmpty(partName))
             return null;

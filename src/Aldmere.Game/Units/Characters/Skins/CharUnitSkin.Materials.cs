@@ -22,8 +22,8 @@ public partial class CharUnitSkin
         var materials = ren.Materials;
         foreach (var material in materials)
         {
-            var outlined = material.HasProperty(ShaderProperty.Outline)
-                && material.GetFloat(ShaderProperty.Outline) > 0;
+            var outlined =
+                material.HasProperty(ShaderProperty.Outline) && material.GetFloat(ShaderProperty.Outline) > 0;
             if (phantom is not null && material.Shader.Kind == ShaderKind.Toon && !material.Shader.Blends)
                 material.Shader = phantom;
 
@@ -84,7 +84,10 @@ public partial class CharUnitSkin
         {
             var old = renderer.SharedMaterials;
             records.Add(Record(renderer, renderer.GameObject.Name, old));
-            renderer.Materials = [.. old.Select(replaced => new Material(material) { MainTexture = replaced.MainTexture })];
+            renderer.Materials =
+            [
+                .. old.Select(replaced => new Material(material) { MainTexture = replaced.MainTexture }),
+            ];
         }
 
         return records;

@@ -44,7 +44,12 @@ public partial class PlayerUnitSkin
         return result;
     }
 
-    public bool SetEquipment(GameUnit unit, KeyValuePair<eEQUIP_SLOT, int> equip, Action? onLoadComplete, bool isNetwork)
+    public bool SetEquipment(
+        GameUnit unit,
+        KeyValuePair<eEQUIP_SLOT, int> equip,
+        Action? onLoadComplete,
+        bool isNetwork
+    )
     {
         if (EquippedPart(equip))
             return false;
@@ -60,7 +65,15 @@ public partial class PlayerUnitSkin
         {
             var isLast = sub == paths.Count - 1;
             var slot = equip.Key.ToString();
-            LoadAndAttach(unit, slot, sub, paths[sub], IsWeaponSlot(equip.Key), isNetwork, isLast ? onLoadComplete : null);
+            LoadAndAttach(
+                unit,
+                slot,
+                sub,
+                paths[sub],
+                IsWeaponSlot(equip.Key),
+                isNetwork,
+                isLast ? onLoadComplete : null
+            );
         }
 
         return true;
@@ -107,7 +120,14 @@ public partial class PlayerUnitSkin
     }
 
     /// <summary>Shows another item's model in a slot, as a full card set does; not while a costume covers it.</summary>
-    public void ChangeEquipModel(GameUnit unit, eEQUIP_SLOT slot, string path, bool isSubWeapon, bool isNetwork, bool isCostume)
+    public void ChangeEquipModel(
+        GameUnit unit,
+        eEQUIP_SLOT slot,
+        string path,
+        bool isSubWeapon,
+        bool isNetwork,
+        bool isCostume
+    )
     {
         if (isCostume)
             return;
@@ -146,11 +166,15 @@ public partial class PlayerUnitSkin
             return;
         }
 
-        var loaded = InitBone(unit, path, late =>
-        {
-            InnerLoadAndAttachSkinned(unit, late, type, 0, path, true);
-            onLoadComplete?.Invoke();
-        });
+        var loaded = InitBone(
+            unit,
+            path,
+            late =>
+            {
+                InnerLoadAndAttachSkinned(unit, late, type, 0, path, true);
+                onLoadComplete?.Invoke();
+            }
+        );
         if (loaded is not null)
             InnerLoadAndAttachSkinned(unit, loaded, type, 0, path, true);
     }

@@ -81,7 +81,14 @@ public partial class PlayerUnitSkin
 
     public bool IsAsyncLoadAll() => !AsyncLoadedDic.ContainsValue(false);
 
-    public bool InnerLoadAndAttachSkinned(GameUnit unit, GameObject? part, string type, int sub, string path, bool isManaged)
+    public bool InnerLoadAndAttachSkinned(
+        GameUnit unit,
+        GameObject? part,
+        string type,
+        int sub,
+        string path,
+        bool isManaged
+    )
     {
         var name = GetNamePartObject(type, sub);
         if (part is null)
@@ -97,7 +104,14 @@ public partial class PlayerUnitSkin
         return true;
     }
 
-    public bool InnerLoadAndAttachMeshed(GameUnit unit, GameObject? part, string type, int sub, string path, bool isManaged)
+    public bool InnerLoadAndAttachMeshed(
+        GameUnit unit,
+        GameObject? part,
+        string type,
+        int sub,
+        string path,
+        bool isManaged
+    )
     {
         if (part is null)
             return false;
@@ -139,7 +153,15 @@ public partial class PlayerUnitSkin
         }
     }
 
-    private void Attach(GameUnit unit, GameObject loaded, string type, int sub, string path, bool weapon, bool isManaged)
+    private void Attach(
+        GameUnit unit,
+        GameObject loaded,
+        string type,
+        int sub,
+        string path,
+        bool weapon,
+        bool isManaged
+    )
     {
         if (weapon && HasMesh(loaded))
             InnerLoadAndAttachMeshed(unit, loaded, type, sub, path, isManaged);

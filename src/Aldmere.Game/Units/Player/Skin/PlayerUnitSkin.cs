@@ -126,10 +126,13 @@ public partial class PlayerUnitSkin : CharUnitSkin
     /// <summary>The bone that carries a rigid model: a hand for weapons, the unit itself for the rest.</summary>
     public static string GetParentName(string part, int sub) =>
         part is "WEAPON" or "COSTUME_WEAPON" or "LAYERED_COSTUME_WEAPON"
-            ? sub == 0 ? "FX_Weapon_Right" : "FX_Weapon_Left"
+            ? sub == 0
+                ? "FX_Weapon_Right"
+                : "FX_Weapon_Left"
             : "";
 
-    public static bool HasMesh(GameObject obj) => obj.GetComponentsInChildren<MeshRenderer>(includeInactive: true).Length > 0;
+    public static bool HasMesh(GameObject obj) =>
+        obj.GetComponentsInChildren<MeshRenderer>(includeInactive: true).Length > 0;
 
     private static bool IsWeaponSlot(eEQUIP_SLOT slot) => WeaponSlots.Contains(slot);
 

@@ -1,0 +1,173 @@
+using static Aldmere.eREQUIREMENT_CLASS;
+using static Aldmere.eWEAPON_TYPE;
+
+namespace Aldmere.Tools;
+
+/// <summary>
+/// Points every class at its figure (avatar, controller, hair and face) and its weapon, and makes the gear that
+/// shows on the hero: a weapon and five worn pieces in three tiers, and the bare pieces of an empty slot.
+/// </summary>
+public sealed class HeroGear : TableRule
+{
+    private const int ItemsPerClass = 100;
+    private const int WeaponBase = 100000;
+    private const int TierCount = 3;
+    private const int BareTier = 0;
+    private const int GearNameTexts = 201000000;
+    private const int TextsPerSlot = 10;
+
+    /// <summary>Each class with the body of its figure and the weapon it holds, by the figure's name.</summary>
+    private static readonly Look[] Looks =
+    [
+        new(SWORDMAN, "Female", "OneHandedSword", ONE_HANDED_SWORD),
+        new(THIEF, "Female", "ThiefDagger", THIEF_DAGGER),
+        new(MAGICIAN, "Female", "Wand", WAND),
+        new(MERCHANT, "Male", "Mace", ONE_HANDED_BLUNT),
+        new(KNIGHT, "Male", "TwoHandedSword", TWO_HANDED_SWORD),
+        new(CRUSADER, "Male", "SwordShield", SWORD_SHIELD),
+        new(ROGUE, "Male", "RogueDagger", ROGUE_DAGGER),
+        new(ASSASSIN, "Female", "Katar", KATAR),
+        new(WIZARD, "Female", "Staff", STAFF),
+        new(SAGE, "Male", "Book", BOOK),
+        new(BLACKSMITH, "Male", "Hammer", TWO_HANDED_HAMMER),
+        new(ALCHEMIST, "Female", "AlchemistDagger", ALCHEMIST_DAGGER),
+        new(LORDKNIGHT, "Male", "TwoHandedSpear", TWO_HANDED_SPEAR),
+        new(PALADIN, "Female", "SpearShield", SPEAR_SHIELD),
+        new(STALKER, "Male", "Crossbow", CROSSBOW),
+        new(ASSASSINCROSS, "Female", "Claw", CLAW),
+        new(HIGHWIZARD, "Male", "StaffBook", STAFF_BOOK),
+        new(PROFESSOR, "Female", "WandBook", WAND_BOOK),
+        new(WHITESMITH, "Male", "Hammer", TWO_HANDED_HAMMER),
+        new(CREATOR, "Male", "AlchemistDagger", ALCHEMIST_DAGGER),
+    ];
+
+    /// <summary>The worn slots with the first item id of each and the figure's name of the piece.</summary>
+    private static readonly Worn[] WornPieces =
+    [
+        new(eEQUIP_SLOT.HEAD, eARMOR_TYPE.HEAD, 110000, "Head", "Hood"),
+        new(eEQUIP_SLOT.UPPER, eARMOR_TYPE.UPPER, 120000, "Upper", "Jacket"),
+        new(eEQUIP_SLOT.PANTS, eARMOR_TYPE.PANTS, 130000, "Pants", "Leggings"),
+        new(eEQUIP_SLOT.GLOVE, eARMOR_TYPE.GLOVE, 140000, "Glove", "Gloves"),
+        new(eEQUIP_SLOT.BOOTS, eARMOR_TYPE.BOOTS, 150000, "Boots", "Boots"),
+    ];
+
+    private static readonly string[] TierNames = ["Plain", "Iron", "Steel", "Gilded"];
+    private static readonly int[] TierLevels = [1, 1, 20, 40];
+
+    public override IEnumerable<SourceRow> Rows(ContentPaths paths) =>
+        [.. Texts(), .. Looks.SelectMany(look => Constants(look).Concat(Weapons(look)).Concat(Armour(look)))];
+
+    private static IEnumerable<SourceRow> Constants(Look look)
+    {
+        var heroClass = (int)look.Class;
+        var figure = $"{TitleCase(look.Class)}_{look.Gender}";
+        yield return Named(BasisType.AvatarName, heroClass, figure);
+        yield return Named(BasisType.AniControllerName, heroClass, $"{TitleCase(look.Class)}\\{figure}");
+        yield return Named(BasisType.MakePcFace, heroClass, $"{figure}_Face_000");
+        yield return Named(BasisType.MakePcHair, heroClass, $"{figure}_Hair_000");
+        yield return Constant(BasisType.AWeaponType, heroClass, (int)look.Weapon);
+        yield return Constant(BasisType.BWeaponType, heroClass, (int)look.Weapon);
+    }
+
+    private static IEnumerable<SourceRow> Weapons(Look look)
+    {
+        for (var tier = 1; tier <= TierCount; tier++)
+        {
+            yield return Row(
+                ResourceType.ItemInfoDataDB,
+                new
+                {
+                    index = WeaponBase + ((int)look.Class * ItemsPerClass) + tier,
+                    item_name = NameText(0, tier),
+                    main_Type = eITEM_MAIN_TYPE.EQUIP,
+                    equip_Type = eEQUIP_TYPE.WEAPON,
+                    weapon_Type = look.Weapon,
+                    equip_Slot = eEQUIP_SLOT.WEAPON,
+                    rarity = RarityOf(tier),
+                    requirement_Class = look.Class,
+                    requirement_Level = TierLevels[tier],
+                    ability_1_type = eOPTION_LIST.ability_attack_power,
+                    ability_1_value = 12 * tier,
+                    prefab_Name = $"{look.WeaponFigure}_{tier}",
+                    sell_bool = true,
+                    sell_Price = 10 * tier,
+                }
+            );
+        }
+    }
+
+    private static IEnumerable<SourceRow> Armour(Look look)
+    {
+        var figure = $"{TitleCase(look.Class)}_{look.Gender}";
+        foreach (var piece in WornPieces)
+        {
+            for (var tier = BareTier; tier <= TierCount; tier++)
+            {
+                yield return Row(
+                    ResourceType.ItemInfoDataDB,
+                    new
+                    {
+                        index = piece.FirstId + ((int)look.Class * ItemsPerClass) + tier,
+                        item_name = NameText((int)piece.Slot, tier),
+                        main_Type = eITEM_MAIN_TYPE.EQUIP,
+                        equip_Type = eEQUIP_TYPE.ARMOR,
+                        armor_Type = piece.Armour,
+                        equip_Slot = piece.Slot,
+                        rarity = RarityOf(tier),
+                        requirement_Class = look.Class,
+                        requirement_Level = TierLevels[tier],
+                        ability_1_type = eOPTION_LIST.ability_defence_power,
+                        ability_1_value = 8 * tier,
+                        prefab_Name = $"Armor/{figure}_{piece.Figure}_{tier}",
+                        sell_bool = tier > BareTier,
+                        sell_Price = 10 * tier,
+                    }
+                );
+            }
+        }
+    }
+
+    private static IEnumerable<SourceRow> Texts()
+    {
+        for (var tier = BareTier; tier <= TierCount; tier++)
+        {
+            if (tier > BareTier)
+                yield return Text(NameText(0, tier), $"{TierNames[tier]} Weapon");
+
+            foreach (var piece in WornPieces)
+                yield return Text(NameText((int)piece.Slot, tier), $"{TierNames[tier]} {piece.Name}");
+        }
+    }
+
+    private static int NameText(int slot, int tier) => GearNameTexts + (slot * TextsPerSlot) + tier;
+
+    private static eRARITY RarityOf(int tier) =>
+        tier switch
+        {
+            <= 1 => eRARITY.NORMAL,
+            2 => eRARITY.RARE,
+            _ => eRARITY.SUPER_RARE,
+        };
+
+    private static SourceRow Named(BasisType constant, int seq, string value) =>
+        Row(
+            ResourceType.BasisDetailDataDB,
+            new
+            {
+                id = constant.Key,
+                seq,
+                unit = DataUnit.String,
+                data = value,
+            }
+        );
+
+    private static string TitleCase(eREQUIREMENT_CLASS heroClass)
+    {
+        var name = heroClass.ToString().ToLowerInvariant();
+        return char.ToUpperInvariant(name[0]) + name[1..];
+    }
+
+    private sealed record Look(eREQUIREMENT_CLASS Class, string Gender, string WeaponFigure, eWEAPON_TYPE Weapon);
+
+    private sealed record Worn(eEQUIP_SLOT Slot, eARMOR_TYPE Armour, int FirstId, string Figure, string Name);
+}
