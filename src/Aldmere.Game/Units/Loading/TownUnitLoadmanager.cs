@@ -18,9 +18,10 @@ public sealed class TownUnitLoadmanager : MonoSingletonWithCreate<TownUnitLoadma
     [NotCloned]
     private Routine? CorCreatePlayerUnit;
 
-    public bool IsLoadAllUnit => ActorQueue.Count == 0;
+    /// <summary>No hero waits for its unit; asking does not make the loader.</summary>
+    public static bool IsLoadAllUnit => WaitLoadUnitCount == 0;
 
-    public int WaitLoadUnitCount => ActorQueue.Count;
+    public static int WaitLoadUnitCount => IsValid() ? Instance.ActorQueue.Count : 0;
 
     /// <summary>Queues a hero of another player, in the town only.</summary>
     public static void AddActor(ActorData actor)

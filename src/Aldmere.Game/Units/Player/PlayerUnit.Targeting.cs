@@ -144,11 +144,3 @@ public partial class PlayerUnit
         }
     }
 }
-
-/// <summary>What a hero's manual target is.</summary>
-public enum TargetingType
-{
-    None = 0,
-    Ground = 1,
-    AI = 2,
-}

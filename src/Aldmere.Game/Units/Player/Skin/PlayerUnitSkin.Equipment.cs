@@ -57,13 +57,13 @@ public partial class PlayerUnitSkin
         if (ItemInfoDataManager.Instance.Get(equip.Value) is not { } item || unit.Status is not PlayerStatus status)
             return false;
 
-        if (status.GetPathParts(item) is not { Count: > 0 } paths)
+        if (status.GetPathParts(item) is not { Length: > 0 } paths)
             return false;
 
         SetUnequipment(unit, equip.Key, isNetwork);
-        for (var sub = 0; sub < paths.Count; sub++)
+        for (var sub = 0; sub < paths.Length; sub++)
         {
-            var isLast = sub == paths.Count - 1;
+            var isLast = sub == paths.Length - 1;
             var slot = equip.Key.ToString();
             LoadAndAttach(
                 unit,

@@ -102,7 +102,7 @@ public partial class PlayerStatus : CharStatus
     public static bool IsTwoAttachedWeaponType(eWEAPON_TYPE type) => TwoAttachedWeapons.Contains(type);
 
     /// <summary>The models of an item for this hero: its own, and for a weapon of both hands the left one.</summary>
-    public List<string>? GetPathParts(ItemInfoData? equip)
+    public string[]? GetPathParts(ItemInfoData? equip)
     {
         if (equip is null)
             return null;
