@@ -85,7 +85,7 @@ public partial class PlayerUnit
     {
         var direction = Vector3.Distance(point, GetPosition()) < FacingDistance ? GetForward() : point - GetPosition();
         direction.Y = 0;
-        SetRotation(direction.Length() > NegligibleDirection ? Vector3.Normalize(direction) : Vector3.Zero);
+        SetRotation(direction.Length() > NegligibleDirection ? direction.Normalized : Vector3.Zero);
     }
 
     /// <summary>What the player has chosen to aim at: a point of the ground or a unit.</summary>
