@@ -59,8 +59,8 @@ public partial class PlayerStatus : CharStatus
     {
         DefaultActor = defaultActor;
         CardSkillBuffMng = new CardSkillManager();
-        var registered = GameUnitManager.IsValid() ? GameUnitManager.Instance.FindUnit(ID) as PlayerUnit : null;
-        CardSkillBuffMng.Init(registered);
+        if (GameUnitManager.IsValid() && GameUnitManager.Instance.FindUnit(ID) is PlayerUnit registered)
+            CardSkillBuffMng.Init(registered);
     }
 
     /// <summary>Takes the stats of the character's level and gear, its passives, and the skills that it has.</summary>

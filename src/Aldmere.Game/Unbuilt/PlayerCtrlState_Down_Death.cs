@@ -1,3 +1,0 @@
-namespace Aldmere;
-
-public partial class PlayerCtrlState_Down_Death : CharCtrlState_Down_Death;

@@ -1,3 +1,0 @@
-namespace Aldmere;
-
-public partial class PlayerCtrlState_Down_Death_Loop : CharCtrlState_Down_Death_Loop;
