@@ -15,6 +15,7 @@ public sealed class AccountRequestTests : FreshProfile
         "RES_HeroCreate_Reduplication",
         "OpenAlertPopup",
         "EndBattleConnectProcessing",
+        "SetWhisperName",
     ];
 
     private readonly ServerFixture server = new();
@@ -174,6 +175,30 @@ public sealed class AccountRequestTests : FreshProfile
         Requests.isSendCharacterChange = false;
         Lockstep.Step();
         Assert.Single(wenna.Received(Protocol.REQUEST_LOBBY_ROOM_TRANSFORM));
+    }
+
+    [Fact]
+    public void AWhisperReachesAJoinedHeroAndOneToAnAbsentHeroOrToOneselfWarns()
+    {
+        using var wenna = new TownPlayer(server.Address, "device-wenna");
+        var wennaHero = wenna.EnterTown("Wenna", eREQUIREMENT_CLASS.MAGICIAN);
+        JoinTown("Edda");
+        var whispers = () => ChatManager.Instance.GetMsgList(ChatType.Whisper) ?? [];
+
+        Lockstep.Finish(Requests.RequestChatWhisperMSG(wennaHero, "Psst", " "));
+        wenna.WaitFor(Protocol.NOTI_CHAT_WHISPER_MSG);
+        var heardByWenna = wenna.Received(Protocol.NOTI_CHAT_WHISPER_MSG).Single();
+        Assert.Equal(("Edda", "Psst"), (heardByWenna.GetUtfString("2"), heardByWenna.GetUtfString("3")));
+        Assert.Contains("SetWhisperName", heard);
+        Assert.Equal("Psst", whispers().Last().Msg);
+
+        using var olaf = new TownPlayer(server.Address, "device-olaf");
+        var away = olaf.Create("Olaf");
+        Lockstep.Finish(Requests.RequestChatWhisperMSG(away, "Still there?", "Olaf"));
+        Lockstep.Finish(Requests.RequestChatWhisperMSG(away + 100, "Anyone?", ""));
+        Lockstep.Finish(Requests.RequestChatWhisperMSG((int)Account.HeroIndex, "Me?", ""));
+        var warnings = whispers().TakeLast(3).Select(line => Assert.IsType<ChatManager.ChatWarningInfo>(line).Msg);
+        Assert.Equal(3, warnings.Distinct().Count());
     }
 
     [Fact]

@@ -128,6 +128,10 @@ public sealed class Heroes : IFeature
             ("$account", accountId)
         );
 
+    /// <summary>Any account's hero with this index.</summary>
+    public static Hero? Find(SqliteTransaction data, int id) =>
+        data.Row($"SELECT {HeroColumns} FROM heroes WHERE id = $id", Read, ("$id", id));
+
     public static List<Hero> Of(SqliteTransaction data, long accountId) =>
         data.Rows(
             $"SELECT {HeroColumns} FROM heroes WHERE account = $account ORDER BY id",

@@ -1,0 +1,14 @@
+namespace Aldmere;
+
+public static partial class AcquireEffectUtil
+{
+    public static void ShowAcquireEffect(
+        eREWARD_TYPE rewardType,
+        int codeIndex,
+        int count,
+        string title,
+        int content,
+        CommonRewardPopupDescType kind,
+        Method.FunctionVoid? callback
+    ) => Unbuilt.Reached();
+}
