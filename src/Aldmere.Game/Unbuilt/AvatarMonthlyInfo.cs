@@ -1,6 +1,0 @@
-namespace Aldmere;
-
-public partial class AvatarMonthlyInfo
-{
-    public long GetRemainTime() => Unbuilt.Reached(0L);
-}
