@@ -130,6 +130,7 @@ public sealed class AccountRequestTests : FreshProfile
         Assert.Equal(hero, Account.HeroIndex);
         Assert.Equal(-1, NetworkManager.LoadEpisode);
         Assert.True(MissionStateManager.IsLoadMission);
+        Assert.NotEqual(DAILY.NONE, VData.Instance.DailyDungeon.SelectDay);
         Assert.Equal(0, (int)VData.Instance.ExhibitionData.State);
     }
 

@@ -2,16 +2,6 @@ namespace Aldmere;
 
 public partial class NetworkManager
 {
-    public Task RequestPavoJoinGame() => Unbuilt.Reached(Task.CompletedTask);
-
-    public Task RequestDailyDungeonInfo(bool isJoinGameInit) => Unbuilt.Reached(Task.CompletedTask);
-
-    public Task CheckNftSpecialPass() => Unbuilt.Reached(Task.CompletedTask);
-
-    public Task RequestStakingList() => Unbuilt.Reached(Task.CompletedTask);
-
-    public Task RequestEventPlanTotalLvListRefresh() => Unbuilt.Reached(Task.CompletedTask);
-
     public Task RequestTokenExchangeVerify(string txHash, string amount) => Unbuilt.Reached(Task.CompletedTask);
 
     public Task RequestTransferAndPremint(
@@ -25,6 +15,4 @@ public partial class NetworkManager
 
     public static (bool CanReceive, DateTime RefreshDate, int BonusShopInfoID) ParseFirstPayBonus(ISFSObject bonus) =>
         Unbuilt.Reached<(bool, DateTime, int)>(default);
-
-    public static void SetCanSendGuildDungeonAddDamage(bool canSend) => Unbuilt.Reached();
 }

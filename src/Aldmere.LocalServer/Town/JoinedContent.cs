@@ -13,19 +13,20 @@ public static class JoinedContent
     [
         Protocol.EVENT_PLAN_LIST,
         Protocol.EVENT_PLAN_TEN_HERO_LIST,
-        Protocol.DAILY_DUNGEON_INFO,
         Protocol.ADVR_NFT_PROGRESS,
         Protocol.REQUEST_GET_SHOP_INFO_LIST,
         Protocol.KNIGHT_SHOP_BUY_INFO,
         Protocol.GUILD_SHOP_BUY_INFO,
     ];
 
-    public static void Register(CommandTable commands)
+    public static void Register(CommandTable commands, TimeProvider clock)
     {
         foreach (var protocol in EmptyAnswers)
             commands.Add(protocol, context => context.Reply(new()));
 
         commands.Add(Protocol.REQUEST_GET_CONNECT_INFO, ConnectInfo);
+        commands.Add(Protocol.DAILY_DUNGEON_INFO, context => DailyDungeon(context, clock));
+        commands.Add(Protocol.ADVR_LEVEL_EVENT_STATUS, context => context.Reply(new() { ["1"] = PassNeverOpens }));
     }
 
     /// <summary>
@@ -55,6 +56,16 @@ public static class JoinedContent
             ["20"] = noTime,
             ["cer"] = Array.Empty<long>(),
         };
+    }
+
+    /// <summary>The adventure pass is not built: its wait means that it never opens.</summary>
+    private const long PassNeverOpens = long.MaxValue;
+
+    /// <summary>The daily dungeon of today's weekday, never entered, since the mode is not built yet.</summary>
+    private static void DailyDungeon(CommandContext context, TimeProvider clock)
+    {
+        var today = (DAILY)((int)clock.GetUtcNow().DayOfWeek + 1);
+        context.Reply(new() { ["1"] = new DailyDungeonInfoPacket { EnterDay = (byte)today } });
     }
 
     private static void ConnectInfo(CommandContext context) =>

@@ -1,0 +1,64 @@
+using System.Globalization;
+
+namespace Aldmere;
+
+// The invitation programme: the inviter the player registered, the players invited and the rewards for them.
+public sealed partial class FriendDataManager
+{
+    private const char RewardSeparator = ',';
+
+    private readonly List<int> inviteRewardKey = [];
+    private readonly List<RewardData> inviteRewardData = [];
+
+    public string? inviterCode { get; set; }
+
+    /// <summary>How many invite rewards were received: the position of the first not received yet.</summary>
+    public int receivedIdxInviteReward { get; set; }
+
+    public int InviteCount { get; set; }
+
+    /// <summary>How many invited players reached the invitation goal.</summary>
+    public int ClearCount { get; set; }
+
+    public bool CanReceiveReward => receivedIdxInviteReward < ClearCount;
+
+    public void UpdateMyInviteState(int inviteRewardIndex, string? inviteCode)
+    {
+        receivedIdxInviteReward = inviteRewardIndex;
+        inviterCode = inviteCode;
+    }
+
+    public void UpdateInviteList(int clearCount, int inviteCount)
+    {
+        ClearCount = clearCount;
+        InviteCount = inviteCount;
+    }
+
+    public void UpdateMyInviter(string? inviteCode) => inviterCode = inviteCode;
+
+    public void UpdateInviteRewardIdx(int index) => receivedIdxInviteReward = index;
+
+    /// <summary>The invite rewards' keys, read from the constant on first use with the reward of each.</summary>
+    public List<int> GetInviteRewardKeys()
+    {
+        if (inviteRewardKey.Count > 0)
+            return inviteRewardKey;
+
+        var constant = BasisType.FriendInviteRewardID;
+        inviteRewardKey.AddRange(constant.GetKeyList());
+        foreach (var seq in inviteRewardKey)
+        {
+            var parts = constant.GetString(seq).Split(RewardSeparator);
+            inviteRewardData.Add(new RewardData(Parsed(parts, 0), Parsed(parts, 1), Parsed(parts, 2), 0));
+        }
+
+        return inviteRewardKey;
+    }
+
+    public RewardData GetInviteRewardItem(int index) => inviteRewardData[index];
+
+    private static int Parsed(string[] parts, int position) =>
+        position < parts.Length && int.TryParse(parts[position], CultureInfo.InvariantCulture, out var value)
+            ? value
+            : 0;
+}
