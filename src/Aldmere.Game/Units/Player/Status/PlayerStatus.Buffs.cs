@@ -12,10 +12,9 @@ public partial class PlayerStatus
     public void SetPeriodBuff(List<int>? premiumBuffIDs, List<int>? costumeBuyBuffIDs, List<int>? foodBuffIDs)
     {
         PeriodBuff = [];
-        var buffs = PeriodBuffManager.Instance;
-        AddPeriodBuff(buffs.GetBuffDictByPremiumIDList(premiumBuffIDs));
-        AddPeriodBuff(buffs.GetBuffDictByCostumeBuyBuffIDList(costumeBuyBuffIDs));
-        AddPeriodBuff(buffs.GetBuffDictByFoodBuffIDList(foodBuffIDs));
+        AddPeriodBuff(PeriodBuffManager.GetBuffDictByPremiumIDList(premiumBuffIDs));
+        AddPeriodBuff(PeriodBuffManager.GetBuffDictByCostumeBuyBuffIDList(costumeBuyBuffIDs));
+        AddPeriodBuff(PeriodBuffManager.GetBuffDictByFoodBuffIDList(foodBuffIDs));
     }
 
     /// <summary>The food buffs' sum for an option: the running ones for the own hero, the listed ones for another.</summary>
@@ -28,7 +27,7 @@ public partial class PlayerStatus
         if (VData.IsValid() && actor.index == VData.Instance.UserData.HeroIndex)
             return buffs.GetSumOfFoodBuffValues(option);
 
-        return actor.FoodBuffIDs is { } ids ? buffs.GetSumOfFoodBuffValues_another(ids, option) : NoValue;
+        return actor.FoodBuffIDs is { } ids ? buffs.GetSumOfFoodBuffValues_another(option, ids) : NoValue;
     }
 
     /// <summary>The learned passives of the class and then of the job, slot by slot, unless locked.</summary>
