@@ -41,10 +41,29 @@ public class ChangeDamageCtrlStateEvent : CharEvent
         if (!owner.IsHalfInvincible.Value && owner.Status is { } status)
             status.SetAddHp(-(status.CurHp - hit.FinalHp));
 
+        SetDamageEffect(hit);
+        SetHitEffect(hit);
         var reacted =
             CheckDied(hit) || IsDestroyableObject() || CheckPhase() || IsSuperArmor(hit) || SetSpecialState(hit);
         if (!reacted)
             SetKnockState(hit);
+    }
+
+    /// <summary>Sparks where the hit landed: the hit row's own reaction effect, else the common one.</summary>
+    public void SetDamageEffect(SkillHitResult1 hit)
+    {
+        if (IsDestroyableObject() || Owner is not { } owner)
+            return;
+
+        var effect = hit.HitData is { reaction_effect: >= 1 } row ? row.reaction_effect : BasisType.HitFxId.GetInt();
+        owner.AddParticle(FxInfoDataManager.Instance.Get(effect), isAutoRemove: true, false, eEQUIP_SLOT.WEAPON);
+    }
+
+    /// <summary>Flashes the unit's rim for a hit that did damage.</summary>
+    public void SetHitEffect(SkillHitResult1 hit)
+    {
+        if (hit.FinalDamage >= 1 && Owner is { } owner)
+            HitEffect.FlashHit(owner);
     }
 
     /// <summary>The dead fall, unless a knock-down takes them; the knock-down states end in death.</summary>
