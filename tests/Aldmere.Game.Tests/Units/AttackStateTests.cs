@@ -6,7 +6,11 @@ public sealed class AttackStateTests : SceneTest
 
     private readonly UnitFloor floor = new();
 
-    public AttackStateTests() => floor.HitRows(HitRow);
+    public AttackStateTests()
+    {
+        floor.HitRows(HitRow);
+        UnitFloor.HitVolumes();
+    }
 
     public override void Dispose()
     {
@@ -51,9 +55,9 @@ public sealed class AttackStateTests : SceneTest
         Assert.False(attack.IsHit);
 
         EngineLoop.Run(seconds: 0.2f);
-        Assert.Equal([0], HitPlaces(unit));
+        Assert.Equal(1, HitVolumesOut());
         EngineLoop.Run(seconds: 0.3f);
-        Assert.Equal([0, 1], HitPlaces(unit));
+        Assert.Equal(2, HitVolumesOut());
         Assert.IsType<CharCtrlState_Attack>(unit.GetCurrentCtrlState());
         EngineLoop.Run(seconds: 0.4f);
         Assert.IsType<CharCtrlState_Manual>(unit.GetCurrentCtrlState());
@@ -109,11 +113,9 @@ public sealed class AttackStateTests : SceneTest
         Assert.False(new PrevCharCtrlData(SkillNum.None).IsEnableActiveSkill());
     }
 
-    private static List<int> HitPlaces(GameUnit unit) =>
-        [
-            .. unit.EventFSM!.CurrentStates.Concat(unit.EventFSM.NextStates)
-                .OfType<OnHitEvent>()
-                .Select(hit => hit.GetParam<AniClipEventData>(0)!.Index)
-                .Order(),
-        ];
+    /// <summary>The volumes that hits have taken from the pool and set going.</summary>
+    private static int HitVolumesOut() =>
+        BattlePoolManager
+            .Instance.GetComponentsInChildren<SkillHitInfo1>()
+            .Count(volume => volume.GameObject.ActiveSelf);
 }

@@ -76,6 +76,21 @@ internal sealed class UnitFloor : TableFixture
     public void HitRows(params int[] ids) =>
         Fill(SkillHitDataDataManager.Instance, [.. ids.Select(id => new { id, target_type = 1 })]);
 
+    /// <summary>Pools the four hit volumes, each a node whose first child takes the shape.</summary>
+    public static BattlePoolManager HitVolumes()
+    {
+        var pool = BattlePoolManager.Instance;
+        foreach (var name in new[] { "BoxBlue", "BoxRed", "CylinderBlue", "CylinderRed" })
+        {
+            var template = new GameObject(name);
+            new GameObject("Volume", template.Transform).AddComponent<BoxCollider>().IsTrigger = true;
+            template.SetActive(false);
+            pool.CreatePool(template, name, 0, 100);
+        }
+
+        return pool;
+    }
+
     /// <summary>Effect rows: id, start time in hundredths and path.</summary>
     public void FxRows(params (int Id, int Start, string Path)[] rows) =>
         Fill(
