@@ -55,7 +55,9 @@ public class ChangeDamageCtrlStateEvent : CharEvent
         if (IsDestroyableObject() || Owner is not { } owner)
             return;
 
-        var effect = hit.HitTableData is { reaction_effect: >= 1 } row ? row.reaction_effect : BasisType.HitFxId.GetInt();
+        var effect = hit.HitTableData is { reaction_effect: >= 1 } row
+            ? row.reaction_effect
+            : BasisType.HitFxId.GetInt();
         owner.AddParticle(FxInfoDataManager.Instance.Get(effect), isAutoRemove: true, false, eEQUIP_SLOT.WEAPON);
     }
 
