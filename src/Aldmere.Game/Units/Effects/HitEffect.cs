@@ -70,8 +70,8 @@ public class HitEffect : CharEvent
         if (skin.StoredRimColorList is not [var rimColor, ..] || skin.StoredRimPowerList is not [var rimPower, ..])
             return;
 
-        OriginalGlareColor = rimColor;
-        OriginalGlarePower = rimPower;
+        OriginalGlareColor = rimColor.Value.Value;
+        OriginalGlarePower = rimPower.Value.Value;
         Init();
     }
 
