@@ -42,6 +42,9 @@ public class CharUnitState_Command : CharUnitState
             FadeTime = fade;
     }
 
+    /// <summary>Changes what is commanded without a new request, as the hero's idle emotes do.</summary>
+    protected void SetStateName(estateCode code) => StateName = code;
+
     public override float GetFadeTime() => FadeTime <= 0 ? DefaultFade : FadeTime;
 
     public override estateCode GetStateName() => StateName;

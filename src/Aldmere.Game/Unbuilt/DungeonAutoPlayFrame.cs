@@ -1,0 +1,6 @@
+namespace Aldmere;
+
+public partial class DungeonAutoPlayFrame : Behaviour
+{
+    public void OnReset() => Unbuilt.Reached();
+}

@@ -1,0 +1,6 @@
+namespace Aldmere;
+
+public partial class GameUIManager
+{
+    public DungeonAutoPlayFrame? AutoPlayFrame => Unbuilt.Reached<DungeonAutoPlayFrame?>(null);
+}
