@@ -17,6 +17,7 @@ public partial class PlayerUnit : CharUnit
     private static readonly Dictionary<Type, Type> HeroCtrlStates = new()
     {
         [typeof(CharCtrlState_Ready)] = typeof(PlayerCtrlState_Ready),
+        [typeof(CharCtrlState_Manual)] = typeof(PlayerCtrlState_Manual),
         [typeof(CharCtrlState_Chase)] = typeof(PlayerCtrlState_Chase),
         [typeof(CharCtrlState_Combo)] = typeof(PlayerCtrlState_Combo),
         [typeof(CharCtrlState_Attack)] = typeof(PlayerCtrlState_Attack),
@@ -26,6 +27,8 @@ public partial class PlayerUnit : CharUnit
         [typeof(CharCtrlState_Death_Loop)] = typeof(PlayerCtrlState_Death_Loop),
         [typeof(CharCtrlState_Down_Death)] = typeof(PlayerCtrlState_Down_Death),
         [typeof(CharCtrlState_Down_Death_Loop)] = typeof(PlayerCtrlState_Down_Death_Loop),
+        [typeof(CharCtrlState_Auto)] = typeof(PlayerCtrlState_Auto),
+        [typeof(CharCtrlState_Targeting)] = typeof(PlayerCtrlState_Targeting),
     };
 
     private bool isUser;
