@@ -1,0 +1,105 @@
+namespace Aldmere.Tools.Tests;
+
+/// <summary>The built skills of the classes that can be chosen, as a hero's skill manager takes them up.</summary>
+public sealed class ClassSkillTests : IDisposable
+{
+    private const int FirstSkillState = (int)estateCode.ATTACK1;
+    private static readonly ContentPaths Paths = ContentPaths.OfThisCheckout();
+    private static readonly Lazy<bool> Built = new(() => ContentBuild.OfAllSteps(Paths).Run());
+
+    private static readonly eREQUIREMENT_CLASS[] Chosen =
+    [
+        eREQUIREMENT_CLASS.SWORDMAN,
+        eREQUIREMENT_CLASS.THIEF,
+        eREQUIREMENT_CLASS.MAGICIAN,
+        eREQUIREMENT_CLASS.KNIGHT,
+        eREQUIREMENT_CLASS.CRUSADER,
+        eREQUIREMENT_CLASS.ROGUE,
+        eREQUIREMENT_CLASS.ASSASSIN,
+        eREQUIREMENT_CLASS.WIZARD,
+        eREQUIREMENT_CLASS.SAGE,
+        eREQUIREMENT_CLASS.ALCHEMIST,
+        eREQUIREMENT_CLASS.LORDKNIGHT,
+        eREQUIREMENT_CLASS.PALADIN,
+        eREQUIREMENT_CLASS.STALKER,
+        eREQUIREMENT_CLASS.ASSASSINCROSS,
+        eREQUIREMENT_CLASS.HIGHWIZARD,
+        eREQUIREMENT_CLASS.PROFESSOR,
+    ];
+
+    public ClassSkillTests()
+    {
+        Assert.True(Built.Value);
+        BuiltTables.In(Paths.Output).LoadAll();
+    }
+
+    public void Dispose()
+    {
+        foreach (var table in TableRegistry.All)
+            table.ClearData();
+    }
+
+    private static SkillManager SkillsOf(eREQUIREMENT_CLASS heroClass)
+    {
+        var group = SkillWeaponGroupDataManager.Instance.Get(BasisType.AActiveSkill.GetInt((int)heroClass));
+        var skills = new SkillManager();
+        skills.SetGroupSet(group, null, null);
+        return skills;
+    }
+
+    [Fact]
+    public void Every_class_has_ten_skills_each_in_the_slot_of_its_clip_and_hitting_inside_it()
+    {
+        foreach (var heroClass in Chosen)
+        {
+            var packs = SkillsOf(heroClass).SkillPacks;
+            Assert.Equal(Enumerable.Range(0, 10).Select(slot => (SkillNum)slot), packs.Keys.Order());
+            foreach (var (slot, pack) in packs)
+            {
+                var clip = pack.AniData!;
+                Assert.Equal((int)slot, clip.statecode - FirstSkillState);
+                Assert.Equal($"CLASS{(int)heroClass}", clip.ani_controller_name);
+                Assert.False(string.IsNullOrEmpty(pack.Name), $"{heroClass} {slot}");
+                Assert.All(pack.Hits, hit => Assert.InRange(hit.Time * 100, 1, clip.ani_time - 1));
+                Assert.Equal(slot != SkillNum.Survive, pack.Hits.Count > 0);
+                Assert.All(pack.Hits, hit => Assert.True(hit.HitData.target_hit_count > 0));
+            }
+        }
+    }
+
+    [Fact]
+    public void The_families_reach_differently_and_the_skills_together_do_every_kind_of_thing()
+    {
+        Dictionary<eREQUIREMENT_CLASS, SkillManager> all = Chosen.ToDictionary(c => c, SkillsOf);
+        int Reach(eREQUIREMENT_CLASS c) => all[c].GetSkillPack(SkillNum.Attack1)!.SkillActive!.skill_distance_max;
+        Assert.True(Reach(eREQUIREMENT_CLASS.THIEF) < Reach(eREQUIREMENT_CLASS.SWORDMAN));
+        Assert.True(Reach(eREQUIREMENT_CLASS.SWORDMAN) < Reach(eREQUIREMENT_CLASS.MAGICIAN));
+        Assert.Equal((int)eHIT_TYPE.BULLET, all[eREQUIREMENT_CLASS.MAGICIAN].GetSkillPack(0)!.Hits[0].HitData.hit_type);
+
+        var rows = all
+            .Values.SelectMany(skills => skills.SkillPacks.Values)
+            .SelectMany(pack => pack.Hits)
+            .Select(hit => hit.HitData)
+            .ToList();
+        Assert.Contains(rows, row => row.hit_type == (int)eHIT_TYPE.BULLET && row.bullet_spear_type);
+        Assert.Contains(rows, row => row.hit_type == (int)eHIT_TYPE.TRAP && row.trap_damage_check_time > 0);
+        Assert.Contains(rows, row => row.hit_type == (int)eHIT_TYPE.TRAP && row.trap_damage_check_time == 0);
+        foreach (
+            var reaction in (eTRIGGER_REACTION_TYPE[])
+                [eTRIGGER_REACTION_TYPE.KNOCK_BACK, eTRIGGER_REACTION_TYPE.KNOCK_DOWN, eTRIGGER_REACTION_TYPE.PULL]
+        )
+            Assert.Contains(rows, row => row.trigger_reaction_type == (int)reaction);
+
+        Assert.Contains(
+            rows,
+            row => row.trigger_function_type == (int)eTRIGGER_FUNCTION_TYPE.STUN && row.trigger_function_rate >= 10000
+        );
+        Assert.Contains(rows, row => row.target_type == (int)eTAGET_TYPE.ALLY && row.hp_heal > 0);
+        Assert.Contains(
+            rows,
+            row =>
+                row.target_type == (int)eTAGET_TYPE.SELF
+                && OptionDataManager.Instance.Get(row.buff_ability_option) is not null
+        );
+    }
+}
