@@ -1,0 +1,6 @@
+namespace Aldmere;
+
+public partial class ShopPanelManager
+{
+    public List<CShopInfo?> CurrentSubList { get; } = [];
+}

@@ -1,6 +1,0 @@
-namespace Aldmere;
-
-public partial class ShopStateManager
-{
-    public ShopPanelManager? ShopPanel { get; set; }
-}
