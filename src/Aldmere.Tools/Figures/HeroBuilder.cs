@@ -6,6 +6,9 @@ namespace Aldmere.Tools;
 /// </summary>
 internal static class HeroBuilder
 {
+    private const string HeadSlot = "Head";
+    private const string HairSlot = "Hair";
+
     /// <summary>Tier 0 is what an empty slot shows.</summary>
     public static readonly int[] GearTiers = [0, 1, 2, 3];
 
@@ -36,11 +39,16 @@ internal static class HeroBuilder
         return stems.SelectMany(stem => new[] { $"{stem}_Weapon_A", $"{stem}_Town_Weapon_A" });
     }
 
-    /// <summary>One piece as the game loads it: the skeleton's bones and a mesh skinned to them.</summary>
+    /// <summary>
+    /// One piece as the game loads it: the skeleton's bones and a mesh skinned to them. The game hides the hair
+    /// while a head piece is worn, and a slot is never empty, so each head piece carries the hair under it.
+    /// </summary>
     private static byte[] Piece(HeroLook look, Skeleton skeleton, string slot, int tier)
     {
         var mesh = new MeshDraft($"{slot}Mesh");
         PartList.AddAll(mesh, look.PartsOf(slot), skeleton, look.PaletteOf(tier), tier);
+        if (slot == HeadSlot)
+            PartList.AddAll(mesh, look.PartsOf(HairSlot), skeleton, look.PaletteOf(0), tier);
         var top = skeleton.CopyTop();
         var holder = new NodeDraft(mesh.Name) { Mesh = mesh, Bones = [.. top.All()] };
         return GlbWriter.Write([top, holder], []);

@@ -26,6 +26,11 @@ public sealed partial class PreviewCommand : IToolCommand
     {
         Description = "Moves the camera around a model, in degrees.",
     };
+    private readonly Option<int> tier = new("--tier")
+    {
+        Description = "The tier of gear, 0 to 3, that a class's avatar template is shown in.",
+        DefaultValueFactory = _ => 1,
+    };
     private readonly Option<string> pointer = new("--pointer")
     {
         Description = "X,Y: rests the mouse on that pixel, counted from the top left, to show what hovering does.",
@@ -55,6 +60,7 @@ public sealed partial class PreviewCommand : IToolCommand
             clip,
             time,
             turn,
+            tier,
             pointer,
             press,
             click,
@@ -111,6 +117,7 @@ public sealed partial class PreviewCommand : IToolCommand
             );
         }
 
+        HeroPreview.Tier = given.GetValue(tier);
         var preview = new Preview(
             given.GetValue(path)!,
             given.GetValue(png),

@@ -1,0 +1,78 @@
+namespace Aldmere.Tests.Units;
+
+/// <summary>
+/// A scene with the checkout's built figures and tables, in which heroes are made as the game makes them and
+/// dressed in the built gear of a tier.
+/// </summary>
+public abstract class BuiltHeroes : SceneTest
+{
+    private const int ItemsPerClass = 100;
+    private const int WeaponBase = 100000;
+
+    private static readonly (eEQUIP_SLOT Slot, int FirstId)[] Worn =
+    [
+        (eEQUIP_SLOT.HEAD, 110000),
+        (eEQUIP_SLOT.UPPER, 120000),
+        (eEQUIP_SLOT.PANTS, 130000),
+        (eEQUIP_SLOT.GLOVE, 140000),
+        (eEQUIP_SLOT.BOOTS, 150000),
+    ];
+
+    protected BuiltHeroes()
+    {
+        var content = Path.Combine(CheckoutRoot(), "artifacts", "content");
+        Resources.MountFolder(Path.Combine(content, "assets"));
+        BuiltTables.In(content).LoadAll();
+    }
+
+    public override void Dispose()
+    {
+        foreach (var table in TableRegistry.All)
+            table.ClearData();
+
+        base.Dispose();
+    }
+
+    /// <summary>A character of the class in the gear of a tier; a tier of 0 wears the bare pieces and no weapon.</summary>
+    protected static ActorData Dressed(eREQUIREMENT_CLASS heroClass, int tier, long index = 1)
+    {
+        var classItems = (int)heroClass * ItemsPerClass;
+        List<P_Item> items = [.. Worn.Select(piece => Item(piece.Slot, piece.FirstId + classItems + tier))];
+        if (tier > 0)
+            items.Add(Item(eEQUIP_SLOT.WEAPON, WeaponBase + classItems + tier));
+
+        var actor = new ActorData();
+        actor.InitDefault(
+            new P_UserData
+            {
+                m_index = index,
+                m_templateID = heroClass,
+                m_level = 1,
+                m_itemEquip = [.. items],
+            },
+            default,
+            isNetwork: false
+        );
+        return actor;
+    }
+
+    protected static PlayerUnit Hero(ActorData actor, bool async = false) =>
+        GameUnitManager.Instance.CreatePlayer(actor.index, actor, false, async, GameUnitType.Player)!;
+
+    private static P_Item Item(eEQUIP_SLOT slot, int id) =>
+        new()
+        {
+            m_index = (int)slot,
+            m_templateID = id,
+            m_count = 1,
+        };
+
+    private static string CheckoutRoot()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (folder is not null && !Directory.Exists(Path.Combine(folder.FullName, "content", "figures")))
+            folder = folder.Parent;
+
+        return folder?.FullName ?? throw new DirectoryNotFoundException("The tests run outside a checkout.");
+    }
+}
