@@ -25,4 +25,7 @@ public static partial class Platform
     public static DeviceState Device { get; set; } = new();
 
     public static IActivity Activity { get; set; } = new LoggingActivity();
+
+    /// <summary>The store of paid products; this build's takes no money.</summary>
+    public static IStorePurchases Store { get; set; } = new StandInStore();
 }

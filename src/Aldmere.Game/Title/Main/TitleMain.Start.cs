@@ -89,7 +89,7 @@ public sealed partial class TitleMain
             GameStateManager.SendEventMessage("ReqLogin");
         }
 
-        InAppBillingManager.Instance.Init(StoreType.GOOGLE);
+        InAppBillingManager.Instance.Init(InAppBillingType.Google);
     }
 
     public IEnumerator CorStartCameraAni()

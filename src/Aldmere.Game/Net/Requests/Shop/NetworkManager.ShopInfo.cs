@@ -39,6 +39,13 @@ public sealed partial class NetworkManager
         UIStateManager.SendEventMessage("OpenShop");
     }
 
+    /// <summary>Hands the shop table's paid entries to the store; the server is not asked.</summary>
+    public async Task RequestInAppInfoList(int marketType)
+    {
+        await Await.NextFrame();
+        InAppBillingManager.Instance.SetProductItems(ShopInfoDataManager.Instance.GetInApp());
+    }
+
     public async Task RequestGuildShopInfo()
     {
         var shop = ShopStateManager.Instance;

@@ -1,6 +1,0 @@
-namespace Aldmere;
-
-public partial class InAppBillingManager
-{
-    public void ReqProductItems() => Unbuilt.Reached();
-}
