@@ -155,9 +155,12 @@ public partial class CharUnit
             eBONE_NAME.BONE_CUSTOM => FindTransform(fx.bone_custom_name),
             _ => null,
         };
+
+        // A body without that node shows the effect on the unit itself, not at the pool's place.
+        point ??= Transform;
         return (eBONE_NAME)fx.bone_name switch
         {
-            eBONE_NAME.BONE_WEAPON_CARD => point is not null,
+            eBONE_NAME.BONE_WEAPON_CARD => point != Transform,
             >= eBONE_NAME.BONE_HEAD and <= eBONE_NAME.BONE_CUSTOM => true,
             _ => false,
         };
