@@ -7,7 +7,7 @@ internal static class NewHeroJourney
 
     public static void Play(Journey journey)
     {
-        journey.Launch();
+        journey.Expect(Journey.NoHeroModels).Launch();
         journey.ToTitle().Click("GuestButton");
         journey.ToServerSelection().Click("EnterButton");
 
@@ -15,6 +15,9 @@ internal static class NewHeroJourney
         journey.Click("Join1");
         journey.UntilShown("CreateAndStart").Wait(1).Shot("classes");
         journey.Type("NameField", HeroName);
+        journey.Click("CreateAndStart").UntilShown(Routes.AlertYes).Wait(0.5f).Shot("first-of-camp");
+        journey.Click(Routes.AlertYes).UntilShown("Continue").Wait(1).Shot("hero-rises");
+        journey.Click("Continue").Wait(1).Shot("hero-made");
         journey.Click("CreateAndStart");
         journey.ToTown().Shot("town");
     }

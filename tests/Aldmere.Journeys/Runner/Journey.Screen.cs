@@ -21,10 +21,11 @@ public sealed partial class Journey
         return this;
     }
 
-    /// <summary>Types into the input field of that name.</summary>
+    /// <summary>Types into the input field of that name, in place of what it held.</summary>
     public Journey Type(string name, string text)
     {
         Click(name);
+        Shown(name)?.GetComponentInChildren<InputField>()?.Value = "";
         InputFeed.Type(text);
 
         Step();

@@ -11,6 +11,9 @@ namespace Aldmere.Journeys;
 /// </summary>
 public sealed partial class Journey : IDisposable
 {
+    /// <summary>The heroes' controllers and bodies are named by the constants, and are not made yet.</summary>
+    public const string NoHeroModels = "Hero";
+
     private const int Seed = 7;
     private const float StepSeconds = 1 / 60f;
     private const float DefaultWait = 120;

@@ -5,6 +5,8 @@ internal static class Routes
 {
     public const string Opening = "OpeningScene";
     public const string Title = "TitleScene";
+    public const string AlertOk = "GoCenterBtn";
+    public const string AlertYes = "spr_ConfirmBtn";
 
     /// <summary>A fresh install: the logo, the agreements and the patch, up to the login buttons of the title.</summary>
     public static Journey ToTitle(this Journey journey, bool shots = false)
