@@ -22,7 +22,8 @@ internal sealed class MonsterFloor : TableFixture
         .. UnitFloor.Clips,
     ];
 
-    public MonsterFloor()
+    /// <summary>The floor's rows, with the animation and skill rows of others who fight on it.</summary>
+    public MonsterFloor(IEnumerable<object>? otherAnimations = null, IEnumerable<object>? otherSkills = null)
     {
         var id = 1;
         Fill(
@@ -36,18 +37,22 @@ internal sealed class MonsterFloor : TableFixture
                     statecode = (int)clip.Code,
                     ani_time = (int)(clip.Length * 100),
                 }),
+                .. otherAnimations ?? [],
             ]
         );
         var biteClip = AniDataDataManager.Instance.EntireItems.First(row => row.statecode == (int)estateCode.SKILL1);
         Fill(
             SkillActiveDataManager.Instance,
-            new
-            {
-                id = Bite,
-                ani_codename = biteClip.id,
-                skill_distance_max = BiteReach,
-                cool_Time = 300,
-            }
+            [
+                new
+                {
+                    id = Bite,
+                    ani_codename = biteClip.id,
+                    skill_distance_max = BiteReach,
+                    cool_Time = 300,
+                },
+                .. otherSkills ?? [],
+            ]
         );
         Fill(
             MobDataManager.Instance,

@@ -15,6 +15,9 @@ internal sealed class HeroFloor : TableFixture
     public const float ComboStepSeconds = 0.5f;
     public const int FullGauge = 100;
 
+    /// <summary>Every skill of the floor hits once, this far into its clip.</summary>
+    public const int HitHundredths = 20;
+
     /// <summary>The clips of the hero's controller: state code, seconds, whether it loops.</summary>
     private static readonly (estateCode Code, float Length, bool Loop)[] Clips =
     [
@@ -33,32 +36,79 @@ internal sealed class HeroFloor : TableFixture
         (estateCode.VICTORY, 1, false),
     ];
 
-    public HeroFloor()
+    private readonly MonsterFloor? monsters;
+
+    /// <summary>The hero's rows alone, or with the monster floor's, whose monsters then fight the hero.</summary>
+    public HeroFloor(bool withMonsters = false)
     {
-        var id = 1;
-        Fill(
-            AniDataDataManager.Instance,
-            [
-                .. Clips.Select(clip => new
-                {
-                    id = id++,
-                    ani_controller_name = Controller,
-                    path = UnitFloor.ClipName(clip.Code),
-                    statecode = (int)clip.Code,
-                    ani_time = (int)(clip.Length * 100),
-                }),
-            ]
-        );
-        Fill(SkillActiveDataManager.Instance, [.. Skills()]);
+        if (withMonsters)
+        {
+            monsters = new MonsterFloor(AnimationRows(), Skills());
+        }
+        else
+        {
+            Fill(AniDataDataManager.Instance, [.. AnimationRows()]);
+            Fill(SkillActiveDataManager.Instance, [.. Skills()]);
+        }
+
+        Fill(SkillHitDataDataManager.Instance, StrikeRow());
+        foreach (var skill in Enum.GetValues<SkillNum>().Where(IsFloorSkill))
+            Skill(skill).hit_Data = [new SkillHitDataGroup(HitHundredths, Strike)];
         Load(
             BasisDataManager.Instance,
             [BasisType.OverDriveSkillMaxPoint.Key, DataUnit.Integer, FullGauge.ToString()],
             [BasisType.HitRateMaximize.Key, DataUnit.Integer, "10000"],
-            [BasisType.KnockBackSpeed.Key, DataUnit.Integer, "1000"]
+            [BasisType.KnockBackSpeed.Key, DataUnit.Integer, "1000"],
+            [BasisType.CriticalHitRateMaximize.Key, DataUnit.Integer, "0"]
+        );
+        Load(
+            BasisDetailDataManager.Instance,
+            [BasisType.HitRateValue.Key, 1, DataUnit.Integer, "20"],
+            [BasisType.HitRateValue.Key, 2, DataUnit.Integer, "400"],
+            [BasisType.EvadeRateValue.Key, 1, DataUnit.Integer, "20"],
+            [BasisType.EvadeRateValue.Key, 2, DataUnit.Integer, "400"]
         );
     }
 
-    public static int RowOf(estateCode code) => Array.FindIndex(Clips, clip => clip.Code == code) + 1;
+    public override void Dispose()
+    {
+        base.Dispose();
+        monsters?.Dispose();
+    }
+
+    /// <summary>The hero's animation rows number from here, apart from the monsters'.</summary>
+    private const int FirstAnimationRow = 100;
+
+    public const int Strike = 70;
+
+    public static int RowOf(estateCode code) => FirstAnimationRow + Array.FindIndex(Clips, clip => clip.Code == code);
+
+    private static IEnumerable<object> AnimationRows() =>
+        Clips.Select(clip => new
+        {
+            id = RowOf(clip.Code),
+            ani_controller_name = Controller,
+            path = UnitFloor.ClipName(clip.Code),
+            statecode = (int)clip.Code,
+            ani_time = (int)(clip.Length * 100),
+        });
+
+    /// <summary>A blow that reaches two units ahead and deals the whole attack.</summary>
+    private static object StrikeRow() =>
+        new
+        {
+            id = Strike,
+            hit_type = (int)eHIT_TYPE.HITBOX,
+            hit_shape = (int)eHIT_SHAPE.QUADRANGLE,
+            target_type = (int)eTAGET_TYPE.ENEMY,
+            target_hit_count = 5,
+            damage_percent = 10000,
+            width = 300,
+            length = 250,
+            height = 200,
+        };
+
+    private static bool IsFloorSkill(SkillNum skill) => SkillActiveDataManager.Instance.Get(SkillId(skill)) is not null;
 
     public static SkillActiveData Skill(SkillNum skill) => SkillActiveDataManager.Instance.Get(SkillId(skill))!;
 

@@ -1,0 +1,103 @@
+namespace Aldmere.Tests.Units.Heroes;
+
+public sealed class HeroBattleTests : SceneTest
+{
+    private const string BoxVolume =
+        "<Node layer=\"14\"><Node name=\"Collider\"><BoxCollider isTrigger=\"true\" size=\"1\" /></Node></Node>";
+    private const string RoundVolume =
+        "<Node layer=\"14\"><Node name=\"Collider\"><CapsuleCollider isTrigger=\"true\" radius=\"0.5\" height=\"2\" /></Node></Node>";
+
+    /// <summary>Enough to outlast a few combos, so the monsters get their turn.</summary>
+    private const int MonsterHealth = 600;
+    private const float WallHalfLength = 4;
+
+    private static readonly string[] Volumes = ["BoxBlue", "BoxRed", "CylinderBlue", "CylinderRed"];
+
+    private readonly HeroFloor floor = new(withMonsters: true);
+
+    public HeroBattleTests()
+    {
+        foreach (var volume in Volumes)
+            Profile.Write(
+                $"assets/LocalResource/Collider/{volume}.prefab",
+                volume.StartsWith("Box") ? BoxVolume : RoundVolume
+            );
+
+        Resources.MountFolder(Profile["assets"]);
+        ResManager.Instance.Init(false);
+        var pools = BattlePoolManager.Instance;
+        Aldmere.Frames.Until(() => Volumes.All(volume => pools.ObjectPool!.IsPool(volume)));
+    }
+
+    public override void Dispose()
+    {
+        floor.Dispose();
+        base.Dispose();
+    }
+
+    [Fact]
+    public void An_automatic_hero_beats_the_monsters_that_come_round_a_wall_at_it()
+    {
+        UnitFloor.Obstacle(WallHalfLength * 2);
+        MobDataManager.Instance.Get(MonsterFloor.Brute)!.mob_skill = [MonsterFloor.Bite];
+        var hero = HeroFloor.Spawn("1", new Vector3(0, 0, -4));
+        MonsterUnit[] monsters =
+        [
+            MonsterFloor.Spawn(11, MonsterFloor.Brute, new Vector3(-2, 0, 4)),
+            MonsterFloor.Spawn(12, MonsterFloor.Brute, new Vector3(2, 0, 5)),
+        ];
+        foreach (var monster in monsters)
+            monster.MobStatus.PreviewSetHpSp(monster, MonsterHealth, 0);
+
+        foreach (var condition in new[] { MonsterFloor.NearCondition, MonsterFloor.FarCondition })
+        {
+            MonsterFloor.Condition(condition).ai_target_over = [1, 0, 0, 0];
+            MonsterFloor.Condition(condition).ai_target_less = [1, 0, 0, 0];
+        }
+
+        hero.SetAuto(true);
+        hero.AddCtrlState(typeof(CharCtrlState_Ready));
+        HashSet<Type> heroStates = [];
+        List<int> blows = [];
+        var health = monsters.Select(monster => monster.MobStatus.CurHp).ToArray();
+        var widest = 0f;
+        var monstersAttacked = false;
+        for (var second = 0; second < 60 && monsters.Any(monster => !monster.IsDied()); second++)
+        {
+            for (var frame = 0; frame < 60; frame++)
+            {
+                EngineLoop.Step(EngineLoop.DefaultFrameSeconds);
+                heroStates.Add(hero.GetCurrentCtrlState()!.GetType());
+                monstersAttacked |= monsters.Any(monster =>
+                    monster.GetCurrentState()?.GetStateName() == estateCode.SKILL1
+                );
+                widest = MathF.Max(widest, MathF.Abs(hero.GetPosition().X));
+                for (var index = 0; index < monsters.Length; index++)
+                {
+                    var now = monsters[index].MobStatus.CurHp;
+                    if (now < health[index] && now > 0)
+                        blows.Add(health[index] - now);
+
+                    health[index] = now;
+                }
+            }
+        }
+
+        Assert.All(monsters, monster => Assert.True(monster.IsDied()));
+        Assert.False(hero.IsDied());
+        Assert.True(monstersAttacked);
+        Assert.True(widest > WallHalfLength, $"the hero kept within {widest} of the wall's middle");
+        // Attack 40 against no defence deals from 95 % of it to all of it, 38 to 40; killing blows are cut short.
+        Assert.NotEmpty(blows);
+        Assert.All(blows, blow => Assert.InRange(blow, 38, 40));
+        Assert.Superset(
+            new HashSet<Type>
+            {
+                typeof(PlayerCtrlState_SelectSkill),
+                typeof(PlayerCtrlState_Chase),
+                typeof(PlayerCtrlState_AutoCombo),
+            },
+            heroStates
+        );
+    }
+}
