@@ -17,8 +17,21 @@ public class GameUnitTargetingCollider : Behaviour
             GameObject.SetLayerRecursively(layer_TargetingCollider);
     }
 
-    /// <summary>Callers size the collider themselves.</summary>
+    /// <summary>Callers size the collider themselves, with <see cref="Fit"/>.</summary>
     public void Init(GameUnit unit) => GameObject.SetLayerRecursively(layer_TargetingCollider);
 
     public void Init(float radius, float height) => GameObject.SetLayerRecursively(layer_TargetingCollider);
+
+    /// <summary>
+    /// Gives the unit's pick volume its size: an upright capsule from the feet that pointer rays find. Its layer meets
+    /// nothing, so it never blocks a step or touches a trigger.
+    /// </summary>
+    public void Fit(float radius, float height)
+    {
+        Coll = GetComponent<CapsuleCollider>().OrNull() ?? GameObject.AddComponent<CapsuleCollider>();
+        Coll.Radius = radius;
+        Coll.Height = MathF.Max(height, radius * 2);
+        Coll.Center = new Vector3(0, Coll.Height / 2, 0);
+        GameObject.SetLayerRecursively(layer_TargetingCollider);
+    }
 }

@@ -93,6 +93,8 @@ public partial class MonsterUnit : CharUnit
         }
 
         collider.Init(this);
+        var row = MobStatus.TableInfo;
+        collider.Fit((row?.radius ?? 0) * Config.Hundredths, (row?.height ?? 0) * Config.Hundredths);
         UpdateChildLayers();
     }
 

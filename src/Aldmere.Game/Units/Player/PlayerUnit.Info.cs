@@ -81,6 +81,9 @@ public partial class PlayerUnit
 
     public static bool isSubWeapon(eWEAPON_TYPE weaponType) => SubWeapons.Contains(weaponType);
 
+    private const float PickRadius = 0.5f;
+    private const float PickHeight = 1.8f;
+
     public override void SetTargetingCollider()
     {
         base.SetTargetingCollider();
@@ -93,6 +96,7 @@ public partial class PlayerUnit
         }
 
         collider.Init(this);
+        collider.Fit(PickRadius, PickHeight);
         if (DungeonManager.IsDungeon(DungeonType.Collect) && Transform.Find(CoopColliderName) is null)
             AddCoopCollider();
 

@@ -43,7 +43,7 @@ public partial class PlayerUnit
         && !IsAuto
         && TouchInputManager.IsValid()
         && TouchInputManager.Instance!.LastInputIsTargeting
-        && !TouchInputManager.Instance.IsPointerOverInterface;
+        && !TouchInputManager.IsMouseCursorOverWidget();
 
     /// <summary>Turns to the nearest enemy of the mode, which becomes the attack target.</summary>
     public void SetAutoTargetRotation()
@@ -61,12 +61,7 @@ public partial class PlayerUnit
     /// <summary>Turns to the unit that the drag points at, else to the ground under the cursor.</summary>
     public void SetMouseRotation()
     {
-        if (
-            TouchInputManager.IsValid()
-            && TouchInputManager.Instance!.DragTargetType == TargetingType.AI
-            && Targeting.TargetUnit is { } unit
-            && unit.IsAlive()
-        )
+        if (Targeting.DragTargetType == TargetingType.AI && Targeting.TargetUnit is { } unit && unit.IsAlive())
         {
             SetRotationToTarget(unit, false);
             return;

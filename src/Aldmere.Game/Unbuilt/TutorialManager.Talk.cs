@@ -1,0 +1,11 @@
+namespace Aldmere;
+
+public partial class TutorialManager
+{
+    public TutorialTalk? TutorialTalk { get; set; }
+}
+
+public partial class TutorialTalk
+{
+    public GameObject? TalkWnd { get; set; }
+}
