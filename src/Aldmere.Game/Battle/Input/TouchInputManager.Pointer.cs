@@ -139,7 +139,7 @@ public partial class TouchInputManager
                 avatar.Targeting.DragTargetType = TargetingType.AI;
                 Cursor?.OnTargetingEnemy(true);
                 Attack(avatar);
-                TargetingEffectManager.Hide();
+                TargetingEffectManager.Instance.Hide();
                 return;
             }
         }
@@ -152,7 +152,7 @@ public partial class TouchInputManager
         if (point.Equals(AndromedaPos))
             return;
 
-        TargetingEffectManager.Show(point, true);
+        TargetingEffectManager.Instance.Show(point, true);
         SetMovingDir(point, avatar.GetPosition());
         _isSteeringByPointer = true;
     }
@@ -298,7 +298,7 @@ public partial class TouchInputManager
     private static void WalkTo(PlayerUnit avatar, Vector3 point)
     {
         avatar.Targeting.SetTarget(point);
-        TargetingEffectManager.Show(point, true);
+        TargetingEffectManager.Instance.Show(point, true);
         var state = avatar.GetCurrentCtrlState() as CharCtrlState;
         if (state?.CanTarget() == true || avatar.IsCurrentCtrlState(typeof(PlayerCtrlState_Run)))
             avatar.AddCtrlState(typeof(PlayerCtrlState_RunTargeting));
