@@ -11,6 +11,9 @@ internal static class WeaponBuilder
     private const string CardNode = "Fx_Weapon_Card";
     private const string GripBone = "Grip";
 
+    /// <summary>The game outlines the rigid models whose node is named so, as weapons.</summary>
+    private const string OutlinedPrefix = "WEAPON_";
+
     public static readonly int[] Tiers = [1, 2, 3];
 
     public static string FileName(string weapon, int tier) => $"{weapon}_{tier}";
@@ -45,7 +48,10 @@ internal static class WeaponBuilder
                 foreach (var (hand, suffix) in HandsOf(weapon))
                 {
                     var file = FileName(name, tier) + suffix;
-                    output.WriteAsset($"{Folder}/{file}.glb", GlbWriter.Write([Build(hand, file, tier)], []));
+                    output.WriteAsset(
+                        $"{Folder}/{file}.glb",
+                        GlbWriter.Write([Build(hand, OutlinedPrefix + file, tier)], [])
+                    );
                 }
             }
         }

@@ -5,7 +5,23 @@ public class InvincibleEvent : TimedFlagEvent
 {
     public const string Holder = nameof(InvincibleEvent);
 
-    protected override void SwitchOn() => Owner?.SetInvincible(true, Holder);
+    /// <summary>The gold outline of a unit that nothing can hurt.</summary>
+    public static readonly Color GuardedOutline = new(218 / 255f, 208 / 255f, 27 / 255f);
 
-    protected override void SwitchOff() => Owner?.SetInvincible(false, Holder);
+    /// <summary>A second parameter of true outlines the unit while it lasts.</summary>
+    private bool IsOutlined => IsParamType<bool>(1) && GetParam<bool>(1);
+
+    protected override void SwitchOn()
+    {
+        Owner?.SetInvincible(true, Holder);
+        if (IsOutlined && Owner.OrNull() is { } owner)
+            Glimmark_OnCharUnit.ShowOn(owner, GuardedOutline);
+    }
+
+    protected override void SwitchOff()
+    {
+        Owner?.SetInvincible(false, Holder);
+        if (IsOutlined)
+            Glimmark_OnCharUnit.HideOn(Owner);
+    }
 }

@@ -5,7 +5,16 @@ public class SuperArmorEvent : TimedFlagEvent
 {
     public const string Holder = nameof(SuperArmorEvent);
 
-    protected override void SwitchOn() => Owner?.SetSuperArmor(true, Holder);
+    protected override void SwitchOn()
+    {
+        Owner?.SetSuperArmor(true, Holder);
+        if (Owner.OrNull() is { } owner)
+            Glimmark_OnCharUnit.ShowOn(owner, InvincibleEvent.GuardedOutline);
+    }
 
-    protected override void SwitchOff() => Owner?.SetSuperArmor(false, Holder);
+    protected override void SwitchOff()
+    {
+        Owner?.SetSuperArmor(false, Holder);
+        Glimmark_OnCharUnit.HideOn(Owner);
+    }
 }

@@ -7,10 +7,8 @@ public partial class PlayerUnit
 
     /// <summary>The card glows shown on each equipment slot, with the rarity of the card that gives them.</summary>
     [NotCloned]
-    public Dictionary<eEQUIP_SLOT, (eRARITY Rarity, List<ParticleEffectGripper> Effects)> EquipmentCardFxDic
-    {
-        get;
-    } = [];
+    public Dictionary<eEQUIP_SLOT, (eRARITY Rarity, List<ParticleEffectGripper> Effects)> EquipmentCardFxDic { get; } =
+    [];
 
     /// <summary>The weapon card effect row last looked up.</summary>
     [NotCloned]
@@ -59,7 +57,10 @@ public partial class PlayerUnit
                 best = card;
         }
 
-        if (best?.getItemInfoSet is not { } selectCardInfo || equipment.getItemInfoSet is not { card_equip_fx_info: >= 1 })
+        if (
+            best?.getItemInfoSet is not { } selectCardInfo
+            || equipment.getItemInfoSet is not { card_equip_fx_info: >= 1 }
+        )
         {
             RemoveCardFx(slot);
             return;
