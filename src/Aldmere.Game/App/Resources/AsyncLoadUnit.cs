@@ -24,6 +24,7 @@ internal sealed class AsyncLoadUnit
     private object? ReqObject;
     private EngineObject? LoadAsset;
     private AssetRequest? OperationAsset;
+    private AssetRequest? OperationLocal;
     private bool IsLoadingBundle;
 
     /// <summary>Counts the uses of this unit, so that a bundle that arrives for a cancelled load is ignored.</summary>
@@ -37,10 +38,12 @@ internal sealed class AsyncLoadUnit
 
     public bool IsReqObject(object? requester) => !IsVaild || ReferenceEquals(ReqObject, requester);
 
+    public bool IsStatus(AsyncStatus status) => Status == status;
+
     public void Reset(AsyncLoadOrder order, object? requester)
     {
         (Order, ReqObject, Status) = (order, requester, AsyncStatus.PreLoad);
-        (LoadAsset, OperationAsset, IsLoadingBundle) = (null, null, false);
+        (LoadAsset, OperationAsset, OperationLocal, IsLoadingBundle) = (null, null, null, false);
         generation++;
     }
 
@@ -50,7 +53,7 @@ internal sealed class AsyncLoadUnit
         if (!IsVaild)
             return false;
 
-        if (Status == AsyncStatus.PreLoad)
+        if (IsStatus(AsyncStatus.PreLoad))
             LoadAsync();
 
         CheckLoadCompleted();
@@ -69,7 +72,7 @@ internal sealed class AsyncLoadUnit
         Status = AsyncStatus.Loading;
         if (isLocal)
         {
-            LoadAsset = ResManager.LocalLoadAsync(category, path, type, out OperationAsset);
+            LoadAsset = ResManager.LocalLoadAsync(category, path, type, out OperationLocal);
             return;
         }
 
@@ -85,14 +88,15 @@ internal sealed class AsyncLoadUnit
 
     private void CheckLoadCompleted()
     {
-        if (IsLoadingBundle || OperationAsset is { IsDone: false })
+        var pending = OperationAsset ?? OperationLocal;
+        if (IsLoadingBundle || pending is { IsDone: false })
             return;
 
         Status = AsyncStatus.Loaded;
-        if (OperationAsset == null)
+        if (pending == null)
             return;
 
-        LoadAsset = OperationAsset.Asset;
+        LoadAsset = pending.Asset;
         ResManager.SetLoadObject(Order.LoadFileCategory, Order.LoadFilePath, LoadAsset);
         if (LoadAsset == null)
             Faults.Report(FaultKind.MissingAsset, $"{Order.LoadFileCategory}/{Order.LoadFilePath}");

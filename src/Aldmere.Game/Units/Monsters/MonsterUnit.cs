@@ -99,7 +99,7 @@ public partial class MonsterUnit : CharUnit
     }
 
     /// <summary>Above the head bone, or by the row's height where the model has none.</summary>
-    public Vector3 GetGaugePosition()
+    public override Vector3 GetGaugePosition()
     {
         var head = FindTransform("FX_Head", error: false).OrNull();
         if (head is not null)
@@ -109,7 +109,7 @@ public partial class MonsterUnit : CharUnit
         return GetPosition() + new Vector3(0, height * GaugeRaisePerHundredth, 0);
     }
 
-    public Vector3 GetBubblePosition() => GetGaugePosition() + new Vector3(0, BubbleRaise, 0);
+    public override Vector3 GetBubblePosition() => GetGaugePosition() + new Vector3(0, BubbleRaise, 0);
 
     /// <summary>Sizes the character controller; a box-shaped monster blocks with a box instead.</summary>
     public void SetExtent()

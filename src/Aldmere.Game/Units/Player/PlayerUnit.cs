@@ -109,11 +109,9 @@ public partial class PlayerUnit : CharUnit
             GameObject.AddComponent<Animator>();
     }
 
-    public Vector3 GetGaugePosition() => GetPosition() + (Vector3.UnitY * GaugeHeight);
+    public override Vector3 GetGaugePosition() => GetPosition() + (Vector3.UnitY * GaugeHeight);
 
-    public Vector3 GetBubblePosition() => GetPosition() + (Vector3.UnitY * BubbleHeight);
-
-    public void ResetTagPosition() { }
+    public override Vector3 GetBubblePosition() => GetPosition() + (Vector3.UnitY * BubbleHeight);
 
     /// <summary>Whether the hero has the skill points that the skill costs.</summary>
     public bool IsEnoughSp(SkillNum skillNum) => GetSkillPack(skillNum) is { } pack && PcStatus.CurSp >= pack.SP;
