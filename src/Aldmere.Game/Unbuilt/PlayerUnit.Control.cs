@@ -4,7 +4,5 @@ public partial class PlayerUnit
 {
     public bool IsHostNetwork() => Unbuilt.Reached(false);
 
-    public void SetHalfAutoEvent(float cooltime) => Unbuilt.Reached();
-
     public void AddInputLockNetEvent(string waitMsg) => Unbuilt.Reached();
 }

@@ -10,6 +10,15 @@ public partial class PlayerUnit
     private const string LeftWeaponBone = "FX_Weapon_Left";
     private const string RightWeaponBone = "FX_Weapon_Right";
 
+    private const string ShadowCategory = "Shadow";
+    private const string PlacementTemplate = "Placement";
+    private const float PlacementScale = 2;
+
+    private static readonly Vector3 PlacementLift = new(0, 0.1f, 0);
+
+    [NotCloned]
+    private GameObject? placementObject;
+
     private static readonly Vector3 CoopColliderSize = new(1, 1.8f, 1);
     private static readonly Vector3 CoopColliderCenter = new(0, 0.9f, 0);
 
@@ -78,6 +87,23 @@ public partial class PlayerUnit
     }
 
     public bool IsEquip(eEQUIP_SLOT type) => Status is not null && PcStatus.IsEquip(type);
+
+    /// <summary>Shows or hides the mark under the hero that the street-stall building panel shows.</summary>
+    public void ChangePlacement(bool isActive)
+    {
+        if (placementObject.OrNull() is null)
+        {
+            placementObject = ResManager.LoadAndInstantiate(ShadowCategory, PlacementTemplate);
+            if (placementObject is null)
+                return;
+
+            placementObject.Transform.SetParent(Transform, keepWorldPose: false);
+            placementObject.Transform.LocalScale = new Vector3(PlacementScale);
+            placementObject.Transform.LocalPosition = PlacementLift;
+        }
+
+        placementObject!.SetActive(isActive);
+    }
 
     public static bool isSubWeapon(eWEAPON_TYPE weaponType) => SubWeapons.Contains(weaponType);
 

@@ -36,6 +36,15 @@ public partial class PlayerUnit
         PcStatus.ShowSelected(isSelected);
     }
 
+    /// <summary>Holds back automatic play for some seconds, or longer when a pause already runs.</summary>
+    public void SetHalfAutoEvent(float cooltime)
+    {
+        if (GetCurrentEvent<HalfAutoEvent>() is { } running)
+            running.SetCooltime(cooltime);
+        else
+            AddEvent(typeof(HalfAutoEvent), cooltime);
+    }
+
     public bool IsAutoTargetRotation() => IsAutoTarget;
 
     public bool IsTargetingRotation() =>

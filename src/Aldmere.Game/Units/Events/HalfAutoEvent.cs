@@ -1,0 +1,15 @@
+namespace Aldmere;
+
+/// <summary>Holds back automatic play for a while after the player took the hero in hand.</summary>
+public class HalfAutoEvent : TimedFlagEvent
+{
+    public PlayerUnit? OwnerPc => Owner as PlayerUnit;
+
+    protected override void SwitchOn()
+    {
+        OwnerPc?.IsHalfAuto = true;
+        AutoSkillManager.bUseAutoSkillSetting = false;
+    }
+
+    protected override void SwitchOff() => OwnerPc?.IsHalfAuto = false;
+}
