@@ -53,6 +53,9 @@ public partial class UIState : FiniteState<UIStateManager>
             Popup.OnInactive();
     }
 
+    /// <summary>For a panel that stays under the screens that cover it: it still hears events and opens popups.</summary>
+    protected void StayActive() => IsActive = true;
+
     public virtual bool IsPossibleClose() => IsCanClose;
 
     public virtual void SetPossibleClose(bool isPossible) => IsCanClose = isPossible;

@@ -1,0 +1,64 @@
+namespace Aldmere;
+
+// What happens when the queue's talks and the opening's reward close.
+public sealed partial class TownFloatingPopupManager
+{
+    public void CallbackQuest(CutscenePlayer.eClickType clickType)
+    {
+        var cleared = VData.Instance.EpisodeMng.EpisodeAchievementEvent.QuestClearList;
+        if (clickType == CutscenePlayer.eClickType.Reward)
+        {
+            // The talk's first quest is taken now: the list is emptied below, before the episodes may have arrived.
+            var first = cleared.Count > 0 ? cleared[0] : null;
+            EpisodeManager.WaitingCompleteReceiveEpisodeInfo(true, () => OpenQuestOf(first));
+        }
+        else if (clickType == CutscenePlayer.eClickType.Next)
+        {
+            Reserve();
+        }
+
+        cleared.Clear();
+    }
+
+    public void CallbackMission(CutscenePlayer.eClickType clickType)
+    {
+        var cleared = VData.Instance.EpisodeMng.EpisodeAchievementEvent.MissionClearList;
+        if (clickType == CutscenePlayer.eClickType.Reward)
+            EpisodeManager.WaitingCompleteReceiveEpisodeInfo(true, null);
+        else if (clickType == CutscenePlayer.eClickType.Next)
+            Reserve();
+
+        cleared.Clear();
+    }
+
+    private static void OpenQuestOf(CUserQuest? quest)
+    {
+        if (quest is null || QuestDataManager.Instance.Get(quest.m_templateID) is not { } row)
+            return;
+
+        if (VData.Instance.EpisodeMng.GetEpisode(row.m_episodeID)?.QuestList is { Count: > 0 } quests)
+            UIStateManager.SendEventMessage("OpenQuest", quests);
+    }
+
+    /// <summary>The close action of the opening's reward: it goes, and the tutorial that is due starts.</summary>
+    public void CallbackOpeningTutorialReward()
+    {
+        Reserve();
+        if (!OpeningTutorialManager.IsValid())
+            return;
+
+        var opening = OpeningTutorialManager.Instance;
+        if (opening.GoCompleteReward != null)
+            ResManager.Destroy(opening.GoCompleteReward);
+
+        ResManager.Destroy(opening.GameObject);
+        StartActiveTutorial();
+    }
+
+    private static void StartActiveTutorial()
+    {
+        var tutorials = TutorialManager.Instance;
+        tutorials.ClearTutorial();
+        tutorials.PlayTutorial(tutorials.GetActiveTutorialId()).WrapNetworkErrors();
+    }
+}

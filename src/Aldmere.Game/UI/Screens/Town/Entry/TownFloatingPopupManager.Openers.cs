@@ -1,0 +1,152 @@
+namespace Aldmere;
+
+// The openers of the entry queue, in the order in which the queue runs them.
+public sealed partial class TownFloatingPopupManager
+{
+    private const string RewardEffectTemplate = "/Effect/FXUI_CommonRewardEffect";
+    private const int OpeningRewardTitleText = 15003;
+    private const int PremiumRewardTitleText = 33011;
+    private const int PackageRewardTitleText = 51000193;
+    private const eEVENT_UX_TYPE LoungeEvents = eEVENT_UX_TYPE.LOUNGE;
+
+    public bool OpenOpeningTutorialReward()
+    {
+        if (OpeningTutorialManager.IsValid() && OpeningTutorialManager.Instance.CompleteReward is { } reward)
+        {
+            ShowOpeningReward(reward);
+            return true;
+        }
+
+        Reserve();
+        if (OpeningTutorialManager.IsValid())
+            ResManager.Destroy(OpeningTutorialManager.Instance.GameObject);
+
+        StartActiveTutorial();
+        return true;
+    }
+
+    private void ShowOpeningReward(CRewardList reward)
+    {
+        var effect = ResManager.LoadAndInstantiate(
+            eResourcePathCategoryTypes.UI,
+            RewardEffectTemplate,
+            isLocalLoad: false,
+            isManaged: true
+        );
+        GameUtility.AddChild(effect?.Transform, UIManager.Instance.PanelVell3);
+        effect?.GetComponent<CommonRewardEffect>()?.Open(
+            CommonRewardEffectType.Default,
+            reward,
+            DescriptionOf(reward),
+            OpeningRewardTitleText.ToText(eSTRING_TYPE.UI),
+            "",
+            CallbackOpeningTutorialReward
+        );
+        OpeningTutorialManager.Instance.SetRewardPopup(effect);
+    }
+
+    private static CommonRewardPopupDescType DescriptionOf(CRewardList reward) =>
+        UIUtility.ContainRecvToMailBoxReward(reward) ? CommonRewardPopupDescType.RecvMail : CommonRewardPopupDescType.RecvInven;
+
+    public bool OpenTopCutSceneTutorial() => AskCutScenes("OpenTopTutorialTown", emptiesQueue: true);
+
+    public bool OpenCutSceneTutorial()
+    {
+        if (ConnectionManager.Instance.HasResponseQueue(Protocol.TUTORIAL_START.Key))
+            return false;
+
+        return AskCutScenes("OpenTutorialTown", emptiesQueue: false);
+    }
+
+    /// <summary>Asks the cut scenes whether a tutorial page takes the screen; one answers with an out-parameter.</summary>
+    private bool AskCutScenes(string msg, bool emptiesQueue)
+    {
+        var message = CutsceneManager.SendEventMessageDontRemove(msg);
+        var isAnswered = message?.IsOutParam(0) == true;
+        message?.Remove();
+        if (isAnswered && emptiesQueue)
+            Clear();
+        else if (!isAnswered)
+            Reserve();
+
+        return true;
+    }
+
+    public bool OpenCutSceneQuestComplete()
+    {
+        var cleared = VData.Instance.EpisodeMng.EpisodeAchievementEvent.QuestClearList;
+        if (cleared.Count == 0 || QuestDataManager.Instance.Get(cleared[0].m_templateID) is not { } quest)
+        {
+            Reserve();
+            return true;
+        }
+
+        var talk = cleared.Count > 1 ? quest.complete_quest_dialog_plural_count : quest.complete_quest_dialog;
+        PlayRewardTalk(talk, CallbackQuest);
+        return true;
+    }
+
+    public bool OpenCutSceneMissionComplete()
+    {
+        var cleared = VData.Instance.EpisodeMng.EpisodeAchievementEvent.MissionClearList;
+        if (cleared.Count == 0 || !MissionDataManager.Instance.TryGetValue(cleared[0].m_templateID, out var mission))
+        {
+            Reserve();
+            return true;
+        }
+
+        var talk = cleared.Count > 1 ? mission.complete_mission_dialog_plural_count : mission.complete_mission_dialog;
+        PlayRewardTalk(talk, CallbackMission);
+        return true;
+    }
+
+    private static void PlayRewardTalk(int talk, Action<CutscenePlayer.eClickType> onExit)
+    {
+        UIStateManager.SendEventMessage("CloseAllPopupTown");
+        var cutscenes = CutsceneManager.Instance;
+        var player = cutscenes.GetPlayer(cutscenes.PlayTalk(talk, CutsceneType.RewardTalk, null));
+        player?.onExit = onExit;
+    }
+
+    public bool OpenAttendance()
+    {
+        if (IsTutorialPlaying)
+            return false;
+
+        if (VData.Instance.UserData.LoginBonusId >= 1)
+            UIStateManager.SendEventMessage("OpenConnectionRewardPopup", eATTENDANCE_BTN_TYPE.ATTENDANCE);
+        else
+            Reserve();
+
+        return true;
+    }
+
+    public bool StartKnightsTutorial()
+    {
+        if (UIUtility.IsTownSubState(typeof(ConnectionRewardPopupState)) || IsTutorialPlaying)
+            return false;
+
+        var tutorials = TutorialManager.Instance;
+        if (!VData.Instance.KnightsData.CanEnter)
+            UIStateManager.SendEventMessage("OpenKnights");
+        else if (!tutorials.IsPendingKnightsTutorial())
+            Reserve();
+        else if (tutorials.SyncKnightsTutorialState())
+            tutorials.TryRunKnightsTutorial().WrapNetworkErrors();
+
+        return true;
+    }
+
+    public bool OpenPushTopicSubscriptionPopup()
+    {
+        if (IsTutorialPlaying)
+            return false;
+
+        if (PushMessagingManager.Instance.CanAskNotificationPermission())
+            UIStateManager.SendEventMessage("OpenPushTopicSubPopup");
+        else
+            Reserve();
+
+        return true;
+    }
+}

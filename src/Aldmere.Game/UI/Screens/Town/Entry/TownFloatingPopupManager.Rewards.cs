@@ -1,0 +1,134 @@
+namespace Aldmere;
+
+// The openers that hand out rewards and offers, and those that close the queue.
+public sealed partial class TownFloatingPopupManager
+{
+    public bool OpenMonthlyPremiumDailyReward()
+    {
+        if (IsTutorialPlaying)
+            return false;
+
+        var user = VData.Instance.UserData;
+        if (user.PremiumItemId is not { Length: > 0 })
+        {
+            Reserve();
+            return true;
+        }
+
+        var rewards = new CRewardList();
+        foreach (var premium in PeriodBuffManager.Instance.PremiumList)
+        {
+            if (premium.Row is { } row)
+                rewards.Add(row.daily_reward_codename, (eREWARD_TYPE)row.daily_reward_type, row.daily_reward_count, isMail: true);
+        }
+
+        ShowDailyReward(rewards, PremiumRewardTitleText);
+        user.PremiumItemId = null;
+        return true;
+    }
+
+    public bool OpenMonthlyPackageDailyReward()
+    {
+        if (IsTutorialPlaying)
+            return false;
+
+        var user = VData.Instance.UserData;
+        if (user.MonthlyItemId is not { Length: > 0 })
+        {
+            Reserve();
+            return true;
+        }
+
+        var rewards = new CRewardList();
+        foreach (var package in PeriodBuffManager.Instance.PackageList)
+        {
+            foreach (var reward in package.Row?.daily_reward ?? [])
+                rewards.Add(reward.rewardValue, reward.rewardType, reward.rewardCount, isMail: true);
+        }
+
+        ShowDailyReward(rewards, PackageRewardTitleText);
+        user.MonthlyItemId = null;
+        return true;
+    }
+
+    private static void ShowDailyReward(CRewardList rewards, int title)
+    {
+        var effect = new CommonRewardEffectData(
+            title.ToText(eSTRING_TYPE.UI),
+            "",
+            null,
+            rewards,
+            CommonRewardEffectType.Default,
+            DescriptionOf(rewards)
+        );
+        UIStateManager.SendEventMessage("CloseAllPopupTown");
+        UIStateManager.SendEventMessage("OpenCommonRewardEffect", effect);
+    }
+
+    public bool OpenGlowStrongPopup()
+    {
+        if (IsTutorialPlaying)
+            return false;
+
+        var defeat = GlowStrongPopupManager.DefeatType;
+        if (defeat != eDUNGEON_RESULT.NONE)
+            GlowStrongPopupManager.Init(defeat);
+        else
+            Reserve();
+
+        GlowStrongPopupManager.SetDungeonResult(eDUNGEON_RESULT.NONE);
+        return true;
+    }
+
+    public bool OpenSuddenPackagePopup()
+    {
+        if (IsTutorialPlaying)
+        {
+            Reserve();
+            return false;
+        }
+
+        var packages = SuddenPackageDataManager.Instance;
+        var row = packages.GetSuddenPackageDataByType(ePOPUP_TYPE.NEXT_NOTICE, 0, 0);
+        packages.InnerOnTownFloating(row);
+        return true;
+    }
+
+    /// <summary>The lounge's event page, once each time the game starts.</summary>
+    public bool OpenEventPanel()
+    {
+        if (IsTutorialPlaying)
+            return false;
+
+        var application = ApplicationManager.Instance;
+        if (application.ShowHomeBanner)
+        {
+            Reserve();
+            return true;
+        }
+
+        application.ShowHomeBanner = true;
+        UIStateManager.SendEventMessage("CloseAllPopupTown");
+        UIStateManager.SendEventMessage("OpenEventMain", LoungeEvents);
+        return true;
+    }
+
+    /// <summary>Comes back every other frame until the step mission's alert can be shown.</summary>
+    public bool AlertBlobbetMissionClear()
+    {
+        if (IsTutorialPlaying)
+            return false;
+
+        if (AppealBoardData.AlertCurrBlobbetMissionClear())
+            return true;
+
+        Reserve();
+        return false;
+    }
+
+    public bool OpenShopConsumeRemainItems()
+    {
+        InAppBillingManager.Instance.ConsumeRemainItems();
+        return true;
+    }
+}

@@ -1,0 +1,20 @@
+namespace Aldmere;
+
+/// <summary>The tutorial rows whose conditions open the town's contents.</summary>
+public static class TownTutorials
+{
+    /// <summary>Its condition chapter opens the skill panel.</summary>
+    public const int SkillPanel = 50;
+
+    /// <summary>Its condition level opens crafting.</summary>
+    public const int Craft = 51;
+
+    /// <summary>Its condition level opens the guild.</summary>
+    public const int Guild = 52;
+
+    /// <summary>Its condition level opens equipment strengthening.</summary>
+    public const int EquipStrengthen = 53;
+
+    /// <summary>Once finished, the lounge's event page opens on entering the town.</summary>
+    public const int Lounge = 17;
+}

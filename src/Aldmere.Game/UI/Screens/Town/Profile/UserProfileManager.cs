@@ -1,0 +1,39 @@
+namespace Aldmere;
+
+/// <summary>The view of the hero's information, around the equipment panel of the bag in its information mode.</summary>
+public sealed class UserProfileManager : Behaviour
+{
+    private const int SkillLockedText = 100200027;
+
+    [Bind]
+    public InvenItemPanel? ItemPanel;
+
+    [Bind]
+    public GameObject? DetailInfo;
+
+    [Bind]
+    public GameObject? skillDim;
+
+    [Bind]
+    public GameObject? skillNew;
+
+    public void OnClickBtnInven() => UIStateManager.SendEventMessage("OpenInventory");
+
+    public void OnClickBtnSkill() => UIStateManager.SendEventMessage("OpenSkillPanel");
+
+    public void OnClickBtnSkillDim() => UIManager.Instance.AlertPopupState(SkillLockedText.ToText());
+
+    /// <summary>Skills open once the account has cleared the chapter of their tutorial row; without the row they stay shut.</summary>
+    public void SetDim()
+    {
+        if (skillDim == null)
+            return;
+
+        var isOpen = TutorialDataManager.Instance.TryGetValue(TownTutorials.SkillPanel, out var row)
+            && row.tutorial_conditon_codename <= EpisodeManager.HighestClearedChapterIdInAccount;
+        skillDim.SetActive(!isOpen);
+    }
+
+    public void SetNew() =>
+        GameUtility.SetActive(skillNew, RedDotManager.GetActiveRedDot(TownMainButton.ButtonType.SKILL));
+}

@@ -1,0 +1,102 @@
+namespace Aldmere;
+
+/// <summary>The hero's information: the hero with what he wears and his final stats, and the way to bag and skills.</summary>
+public sealed class UserProfileState : UISubState_Base
+{
+    public const string Template = "Town/UserProfile/UserProfilePopup";
+    public const string PreviewUnitId = "InfoAvatar";
+    private const int TitleText = 10106;
+
+    public GameObject? StateObj { get; private set; }
+
+    public UserProfileManager? UserProfileMng { get; private set; }
+
+    public string TitleStr { get; private set; } = "";
+
+    public override void SetParams(params object?[]? stateParams) => base.SetParams(stateParams);
+
+    public override void SetOpen(params object?[]? ps) => base.SetOpen(ps);
+
+    public override void OnEnter()
+    {
+        base.OnEnter();
+        if (StateObj == null)
+        {
+            UserProfileMng = CreateUI<UserProfileManager>(Template, UIManager.Instance.PanelVell1);
+            StateObj = UIObj;
+            RefreshEquipment();
+            RefreshStats();
+            UserProfileMng?.SetDim();
+            UserProfileMng?.SetNew();
+        }
+
+        TitleStr = TitleText.ToText(eSTRING_TYPE.UI);
+        SetTitle(TitleStr);
+        if (TownMainManager.IsValid())
+            TownMainManager.Instance.SetTopMenu(eSUB_MENU_TYPE.USERINFO);
+    }
+
+    public override void OnActive()
+    {
+        base.OnActive();
+        GameUtility.SetActive(StateObj, true);
+        if (TownMainManager.IsValid())
+            TownMainManager.Instance.SetTopMenu(eSUB_MENU_TYPE.USERINFO);
+
+        RefreshEquipment();
+        RefreshStats();
+        UserProfileMng?.SetNew();
+        if (TitleStr.Length > 0)
+            SetTitle(TitleStr);
+    }
+
+    public override void OnInactive()
+    {
+        base.OnInactive();
+        GameUtility.SetActive(StateObj, false);
+    }
+
+    public override void OnEvent(EventMessage msg)
+    {
+        base.OnEvent(msg);
+        if (msg.Msg == "OpenItemDescPopup2" && msg.Params is not null)
+            AddPopup(typeof(ItemDescriptionPopupState), [ItemDescPopupAppear.FriendInfo, msg.Param<ItemSlot>(0)]);
+    }
+
+    public override void OnExit()
+    {
+        base.OnExit();
+        if (GameUnitManager.IsValid() && GameUnitManager.Instance.FindUnit(PreviewUnitId) is not null)
+            GameUnitManager.Instance.Remove(PreviewUnitId);
+
+        StateObj = null;
+        UserProfileMng = null;
+    }
+
+    private void RefreshEquipment()
+    {
+        UIStateManager.SendEventMessage("UpdateGoodsText");
+        GameUnitManager.ResetEquipAvatar();
+        if (UserProfileMng?.ItemPanel is not { } panel)
+            return;
+
+        if (panel.InfoAvatar is { } preview)
+        {
+            preview.SetEquipment(false);
+            GameUtility.SetLayer(preview.GameObject, preview.GameObject.Layer);
+        }
+
+        panel.Init(isEnable: true, isInfoPopup: true, needChangeTitle: true, isCostumeTap: false);
+    }
+
+    private void RefreshStats()
+    {
+        UIStateManager.SendEventMessage("UpdateGoodsText");
+        GameUnitManager.Instance.UpdateInfoAvatar();
+        if (UserProfileMng?.ItemPanel is not { } panel)
+            return;
+
+        panel.InfoAvatar?.UpdateInfo();
+        panel.SetStat();
+    }
+}

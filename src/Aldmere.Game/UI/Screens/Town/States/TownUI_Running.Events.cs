@@ -1,0 +1,201 @@
+namespace Aldmere;
+
+// The town-wide events that any screen of the town may raise.
+public sealed partial class TownUI_Running
+{
+    public override void OnEvent(EventMessage msg)
+    {
+        if (GuardsKnightsChanges(msg))
+            return;
+
+        base.OnEvent(msg);
+        switch (msg.Msg)
+        {
+            case "OpenReserveState":
+                OpenReserveState();
+                break;
+            case "OnClickShortcut":
+                OnClickShortcut(msg.Param<eCONDITION>(0));
+                break;
+            case "OpenQuest":
+                OpenQuest(msg.Params);
+                break;
+            case "RemoveThatState":
+            case "CloseQuestPanel":
+                RemoveThatState();
+                break;
+            case "CloseAllPopupTown":
+                CloseAllPopupTown();
+                break;
+            case "ReconnectTown":
+                RemoveAllPopup();
+                break;
+            case "OnClickBuildStall":
+                RemoveThatState();
+                UIStateManager.SendEventMessage("OpenStallInventory", true, msg.Param<bool>(0));
+                break;
+            case "FirstGuildOpen":
+                RemovePopup(typeof(GuildMapState), isActive: false);
+                RemoveThatState();
+                NetworkManager.Instance.RequestGuildMemberDonateState(0).WrapNetworkErrors();
+                break;
+            case "CloseEventPanel":
+                CloseEventPanel(msg.Params);
+                break;
+            case "CloseEventPanel_ToCostumeTab":
+                RemovePopup(typeof(AlertPopupState), isActive: false);
+                RemoveThatState();
+                ShopStateManager.OpenShopDiamond();
+                break;
+            case "OnClickOpenTownSellingSuddenPackage":
+                OpenTownSellingSuddenPackage();
+                break;
+            case "OpenSuddenPacakgePopup":
+            case "OpenSuddenPacakgePopup_Queue":
+                OpenSuddenPacakgePopup(msg.Params);
+                break;
+            default:
+                OpenPopupOf(msg);
+                break;
+        }
+    }
+
+    /// <summary>The popups that an event opens over the town with its own parameters.</summary>
+    private void OpenPopupOf(EventMessage msg)
+    {
+        switch (msg.Msg)
+        {
+            case "OpenFriendExplore" when IsFriendExploreAllowed():
+                CloseAddPopup(typeof(FriendExploreState), typeof(FriendExploreState), msg.Params);
+                break;
+            case "OpenFriendInformation":
+                AddPopup(typeof(FriendInformationState), msg.Params);
+                break;
+            case "OpenAlertPopup":
+                CloseAddPopup(typeof(AlertPopupState), typeof(AlertPopupState), msg.Params);
+                break;
+            case "CloseAlertPopup":
+                RemovePopup(typeof(AlertPopupState), isActive: false);
+                break;
+            case "OpenAlertPopupInven":
+                CloseAddPopup(typeof(AlertPopupInvenState), typeof(AlertPopupInvenState), msg.Params);
+                break;
+            case "OpenAlertPopupItemDescriptionLobby":
+                AddPopup(typeof(AlertPopupItemDescriptionState), FirstFour(msg.Params));
+                break;
+            case "OpenCardDesciptionPopup":
+                CloseAddPopup(typeof(CardDescriptionPopupState), typeof(CardDescriptionPopupState), msg.Params);
+                break;
+            case "OpenGlowStrongPopup":
+                CloseAddPopup(typeof(GlowStrongPopupState), typeof(GlowStrongPopupState), msg.Params);
+                break;
+            case "OpenRewardMailEffectLobby":
+                CloseAddPopup(typeof(RewardMailState), typeof(RewardMailState), msg.Params);
+                break;
+            case "OpenCardOpenEffectLobby":
+                AddPopup(typeof(CardOpenEffectState), msg.Params);
+                break;
+            case "OpenCommonRewardEffect":
+                var reward = msg.Param<CommonRewardEffectData>(0) ?? new CommonRewardEffectData();
+                CloseAddPopup(typeof(CommonRewardEffectState), typeof(CommonRewardEffectState), reward);
+                break;
+            case "OpenTownPetRewardEffect":
+                var pet = msg.Param<PetInfoData>(0);
+                CloseAddPopup(typeof(TownPetRewardEffectState), typeof(TownPetRewardEffectState), [pet]);
+                break;
+            case "OpenRegCouPonPopup":
+                AddPopup(typeof(RegCouponPopupState));
+                break;
+            case "OpenChattingPanel":
+                Popup?.CloseAddPopup(typeof(ChatState), typeof(ChatState), msg.Params);
+                break;
+            case "MiniOpenChattingPanel":
+                Popup?.CloseAddPopup(typeof(ChatState), typeof(ChatState), msg.Params);
+                UIStateManager.SendEventMessage("CloseMiniChat");
+                break;
+            case "CloseChattingPanel":
+                RemovePopup(typeof(ChatState), isActive: false);
+                break;
+        }
+    }
+
+    private static object?[] FirstFour(object?[]? ps) =>
+        [.. Enumerable.Range(0, 4).Select(index => ps is not null && index < ps.Length ? ps[index] : null)];
+
+    private static bool IsFriendExploreAllowed() =>
+        NetworkManager.IsSameServer(ServerMode.Battle) && !UIUtility.IsTownSubState(typeof(PvPRoomState));
+
+    /// <summary>Closes the top screen with everything that it opened, and shows the one below.</summary>
+    private void RemoveThatState()
+    {
+        Popup?.RemoveAllPopup();
+        RemovePopup(isActive: true);
+    }
+
+    private void CloseAllPopupTown()
+    {
+        while (Popup is { } top && top.IsPossibleClose())
+        {
+            if (RemovePopup(top, isActive: true) == RemoveType.Nothing)
+                break;
+        }
+    }
+
+    private void OpenQuest(object?[]? ps) =>
+        EpisodeManager.WaitingCompleteReceiveEpisodeInfo(
+            true,
+            () =>
+            {
+                if (PopupFSM.GetCurrState() is QuestState quest)
+                    RemovePopup(quest, isActive: false);
+
+                SetSinglePopup(typeof(QuestState), ps);
+            }
+        );
+
+    private void CloseEventPanel(object?[]? ps)
+    {
+        RemovePopup(typeof(AlertPopupState), isActive: false);
+        var subTab = ps?.OfType<int>().FirstOrDefault() ?? 0;
+        if (!ShopStateManager.IsShopPanelOpen)
+        {
+            RemoveThatState();
+            ShopStateManager.OpenShopCurrency();
+        }
+
+        ShopPanelManager.Init(ShopDisplayTab.Currency, subTab, isRefreshList: true);
+    }
+
+    private void OpenTownSellingSuddenPackage()
+    {
+        var offers = SuddenPackageDataManager.Instance.GetTownSellingSuddenPackageList();
+        if (offers is { Count: > 0 })
+            AddPopup(typeof(SuddenPackageSellingPopupState), [offers]);
+    }
+
+    private void OpenSuddenPacakgePopup(object?[]? ps) =>
+        CloseAddPopup(typeof(SuddenPackageSellingPopupState), typeof(SuddenPackageSellingPopupState), ps);
+
+    /// <summary>Asks the player first when the knights screen would close with changes that are not applied.</summary>
+    private bool GuardsKnightsChanges(EventMessage msg)
+    {
+        if (!msg.Msg.Contains("ClosePopup", StringComparison.Ordinal)
+            && !msg.Msg.Contains("RemoveThatState", StringComparison.Ordinal))
+            return false;
+
+        if (Popup is not KnightsState { Popup: null } knights || knights.KnightsMng is not { } manager)
+            return false;
+
+        if (manager.TabMode != KnightsManager.eTabMode.INFO || manager.IsQuickSlotMode)
+            return false;
+
+        manager.CheckModifyKnights(() =>
+        {
+            if (Popup is AlertPopupState alert)
+                RemovePopup(alert, isActive: true);
+
+            UIStateManager.SendEventMessage("RemoveThatState");
+        });
+        return true;
+    }
+}

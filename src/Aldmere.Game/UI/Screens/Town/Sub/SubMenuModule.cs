@@ -1,0 +1,76 @@
+namespace Aldmere;
+
+/// <summary>The sub panel's folding menu of buttons, with its arrow and its mark of new entries.</summary>
+public sealed class SubMenuModule : Behaviour
+{
+    private const int FoldSound = 109;
+    private const float SoundVolume = 0.8f;
+
+    private TownSubButton[]? subButtons;
+    private TownMainButton[]? mainButtons;
+
+    [Bind]
+    public Sprite? SpriteLeftPopupArrow;
+
+    [Bind]
+    public TweenPosition? TweenPositionLeftPopup;
+
+    [Bind]
+    public GameObject? SpriteNewMenu;
+
+    [Bind]
+    public GameObject? GoApps;
+
+    [Bind]
+    public GameObject?[] merchantMovingDims = [];
+
+    public bool IsSubOpen { get; private set; } = true;
+
+    public TownSubButton[] SubButtons => subButtons ??= GameObject.GetComponentsInChildren<TownSubButton>(true);
+
+    public TownMainButton[] MainButtons => mainButtons ??= GameObject.GetComponentsInChildren<TownMainButton>(true);
+
+    private bool IsLeftPopupOpen => TweenPositionLeftPopup != null && TweenPositionLeftPopup.Transform.LocalPosition.X < 0;
+
+    /// <summary>Folds or unfolds the menu, and closes the emoticon picker.</summary>
+    public void OnLeftPopupButtonClick()
+    {
+        if (GoApps != null)
+            GoApps.SetActive(!GoApps.ActiveSelf);
+
+        SoundManager.Instance.PlaySFX(FoldSound, SoundVolume);
+        UIStateManager.SendEventMessage("CloseEmoticonBox");
+    }
+
+    public void ClosePopup()
+    {
+        if (GoApps == null)
+            return;
+
+        GoApps.SetActive(false);
+        SoundManager.Instance.PlaySFX(FoldSound, SoundVolume);
+    }
+
+    public void SetMenuArrow()
+    {
+        if (SpriteLeftPopupArrow != null)
+            SpriteLeftPopupArrow.Flip = IsLeftPopupOpen ? Flip.Nothing : Flip.Horizontally;
+    }
+
+    public void SetEnableNotiNewMenu()
+    {
+        if (SpriteNewMenu == null)
+            return;
+
+        SetMenuArrow();
+        IsSubOpen = IsLeftPopupOpen;
+        if (IsSubOpen)
+            SpriteNewMenu.SetActive(false);
+    }
+
+    public void ActivateMerchantMovingDims(bool isActive)
+    {
+        foreach (var dim in merchantMovingDims.OfType<GameObject>())
+            dim.SetActive(isActive);
+    }
+}

@@ -1,0 +1,94 @@
+namespace Aldmere;
+
+// The banner frame, the knights' hint and the period benefits' popup.
+public sealed partial class TownSubManager
+{
+    private const int KnightsRaidHintText = 100101020;
+    private const int KnightsDispatchHintText = 100101015;
+    private const int ToCreatureHintText = 100101019;
+    private const int CreatureClearHintText = 100101061;
+
+    /// <summary>Fills the banner frame, and again once the banners' pictures have arrived with a newer list.</summary>
+    public IEnumerator InitBannerFrame()
+    {
+        if (BannerFrame == null)
+            yield break;
+
+        BannerFrame.Init();
+        var banners = CmsEventManager.Instance.BannerList;
+        while (!CmsEventManager.Instance.IsCompleteBannerTexture)
+            yield return null;
+
+        if (BannerFrame != null && !ReferenceEquals(CmsEventManager.Instance.BannerList, banners))
+            BannerFrame.Init();
+    }
+
+    /// <summary>Points at the knights' tab or the step board while one of the knights' tutorials waits.</summary>
+    public void RunKnightsTutorial()
+    {
+        if (!GameStateManager.Instance.IsCompletedLoading)
+            return;
+
+        var tutorials = TutorialManager.Instance;
+        var isRaid = tutorials.IsPendingKnightsTutorial_Raid();
+        var isDispatch = tutorials.IsPendingKnightsTutorial_Dispatch();
+        var isToCreature = tutorials.IsPendingKnightsTutorial_ToBlobbet();
+        var isFirstClear = tutorials.IsPendingKnightsTutorial_FirstBlobbetMissionClear();
+        AppealBoard?.UpdateAppealBoardCurrentStep();
+        if (!isRaid && !isDispatch && !isToCreature && !isFirstClear)
+        {
+            UIStateManager.SendEventMessage("OpenReserveState");
+            return;
+        }
+
+        var knights = VData.Instance.KnightsData;
+        if (!knights.CanEnter)
+            return;
+
+        if (isRaid || isDispatch)
+        {
+            if (!knights.NeedsTimeRecharge() && TabKnights != null)
+                tutorials.ShowKnightsTutorialPanel(TabKnights.Transform, isRaid ? KnightsRaidHintText : KnightsDispatchHintText, null);
+
+            return;
+        }
+
+        if (AppealBoard != null)
+            tutorials.ShowKnightsTutorialPanel(AppealBoard.Transform, isToCreature ? ToCreatureHintText : CreatureClearHintText, null);
+    }
+
+    /// <summary>Opens the list of period benefits, or closes it when it is open.</summary>
+    public void SetActiveDailyBuffPopup(List<AvatarMonthlyInfo> buffs)
+    {
+        if (dailyBuff == null)
+            return;
+
+        if (dailyBuff.GameObject.ActiveSelf)
+        {
+            dailyBuff.GameObject.SetActive(false);
+            GameUtility.SetActive(go_dailyBuff_OnEff, false);
+            return;
+        }
+
+        dailyBuff.GameObject.SetActive(true);
+        GameUtility.SetActive(go_dailyBuff_OnEff, true);
+        dailyBuff.Init(buffs);
+    }
+
+    public void RefreshDailyBuffs(List<AvatarMonthlyInfo> buffs)
+    {
+        if (dailyBuff != null && dailyBuff.GameObject.ActiveSelf)
+            dailyBuff.Init(buffs);
+    }
+
+    /// <summary>Shows the period benefits' button while the player has any.</summary>
+    public void InitPeriodInfoFrame()
+    {
+        var periods = PeriodBuffManager.Instance;
+        var hasAny = periods.GetValidPremiumList().Count > 0
+            || periods.GetValidPackageList().Count > 0
+            || periods.GetValidCostumeBuyBuffList().Count > 0
+            || periods.FoodBuffDict.Count > 0;
+        GameUtility.SetActive(GoPeriodInfoButton, hasAny);
+    }
+}

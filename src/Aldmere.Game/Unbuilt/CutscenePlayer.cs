@@ -1,0 +1,6 @@
+namespace Aldmere;
+
+public partial class CutscenePlayer
+{
+    public Action<eClickType>? onExit { get; set; }
+}

@@ -1,6 +1,0 @@
-namespace Aldmere;
-
-public partial class TownFloatingPopupManager : MonoSingletonWithCreate<TownFloatingPopupManager>
-{
-    public void CallbackOpeningTutorialReward() => Unbuilt.Reached();
-}

@@ -1,6 +1,0 @@
-namespace Aldmere;
-
-public partial class TownMainManager : MonoSingleton<TownMainManager>
-{
-    public void UpdateUser() => Unbuilt.Reached();
-}
