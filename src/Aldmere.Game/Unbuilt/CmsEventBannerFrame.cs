@@ -1,3 +1,6 @@
 namespace Aldmere;
 
-public partial class CmsEventBannerFrame : Behaviour;
+public partial class CmsEventBannerFrame : Behaviour
+{
+    public void Init() => Unbuilt.Reached();
+}

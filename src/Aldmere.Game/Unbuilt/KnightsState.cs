@@ -1,3 +1,6 @@
 namespace Aldmere;
 
-public partial class KnightsState : UISubState_Base;
+public partial class KnightsState : UnbuiltScreen
+{
+    public KnightsManager? KnightsMng => Unbuilt.Reached<KnightsManager?>(null);
+}

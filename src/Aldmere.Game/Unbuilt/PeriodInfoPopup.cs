@@ -1,3 +1,6 @@
 namespace Aldmere;
 
-public partial class PeriodInfoPopup : Behaviour;
+public partial class PeriodInfoPopup : Behaviour
+{
+    public void Init(List<AvatarMonthlyInfo> buffs) => Unbuilt.Reached();
+}

@@ -5,11 +5,11 @@ public sealed partial class TownFloatingPopupManager
 {
     public void CallbackQuest(CutscenePlayer.eClickType clickType)
     {
-        var cleared = VData.Instance.EpisodeMng.EpisodeAchievementEvent.QuestClearList;
+        var cleared = VData.Instance.EpisodeMng.EpisodeAchievementEvent?.QuestClearList;
         if (clickType == CutscenePlayer.eClickType.Reward)
         {
             // The talk's first quest is taken now: the list is emptied below, before the episodes may have arrived.
-            var first = cleared.Count > 0 ? cleared[0] : null;
+            var first = cleared is { Count: > 0 } ? cleared[0] : null;
             EpisodeManager.WaitingCompleteReceiveEpisodeInfo(true, () => OpenQuestOf(first));
         }
         else if (clickType == CutscenePlayer.eClickType.Next)
@@ -17,26 +17,26 @@ public sealed partial class TownFloatingPopupManager
             Reserve();
         }
 
-        cleared.Clear();
+        cleared?.Clear();
     }
 
     public void CallbackMission(CutscenePlayer.eClickType clickType)
     {
-        var cleared = VData.Instance.EpisodeMng.EpisodeAchievementEvent.MissionClearList;
+        var cleared = VData.Instance.EpisodeMng.EpisodeAchievementEvent?.MissionClearList;
         if (clickType == CutscenePlayer.eClickType.Reward)
             EpisodeManager.WaitingCompleteReceiveEpisodeInfo(true, null);
         else if (clickType == CutscenePlayer.eClickType.Next)
             Reserve();
 
-        cleared.Clear();
+        cleared?.Clear();
     }
 
     private static void OpenQuestOf(CUserQuest? quest)
     {
-        if (quest is null || QuestDataManager.Instance.Get(quest.m_templateID) is not { } row)
+        if (quest is null || QuestDataManager.Instance.Get(quest.m_templateID) is null)
             return;
 
-        if (VData.Instance.EpisodeMng.GetEpisode(row.m_episodeID)?.QuestList is { Count: > 0 } quests)
+        if (VData.Instance.EpisodeMng.GetEpisode(quest.m_episodeID)?.QuestList is { Count: > 0 } quests)
             UIStateManager.SendEventMessage("OpenQuest", quests);
     }
 

@@ -74,7 +74,7 @@ public sealed partial class TownFloatingPopupManager
 
     public bool OpenCutSceneQuestComplete()
     {
-        var cleared = VData.Instance.EpisodeMng.EpisodeAchievementEvent.QuestClearList;
+        var cleared = VData.Instance.EpisodeMng.EpisodeAchievementEvent?.QuestClearList ?? [];
         if (cleared.Count == 0 || QuestDataManager.Instance.Get(cleared[0].m_templateID) is not { } quest)
         {
             Reserve();
@@ -88,7 +88,7 @@ public sealed partial class TownFloatingPopupManager
 
     public bool OpenCutSceneMissionComplete()
     {
-        var cleared = VData.Instance.EpisodeMng.EpisodeAchievementEvent.MissionClearList;
+        var cleared = VData.Instance.EpisodeMng.EpisodeAchievementEvent?.MissionClearList ?? [];
         if (cleared.Count == 0 || !MissionDataManager.Instance.TryGetValue(cleared[0].m_templateID, out var mission))
         {
             Reserve();
@@ -127,7 +127,7 @@ public sealed partial class TownFloatingPopupManager
             return false;
 
         var tutorials = TutorialManager.Instance;
-        if (!VData.Instance.KnightsData.CanEnter)
+        if (!KnightsData.CanEnter)
             UIStateManager.SendEventMessage("OpenKnights");
         else if (!tutorials.IsPendingKnightsTutorial())
             Reserve();
@@ -142,7 +142,7 @@ public sealed partial class TownFloatingPopupManager
         if (IsTutorialPlaying)
             return false;
 
-        if (PushMessagingManager.Instance.CanAskNotificationPermission())
+        if (PushMessagingManager.Instance.CanRequestPushPermission())
             UIStateManager.SendEventMessage("OpenPushTopicSubPopup");
         else
             Reserve();

@@ -18,8 +18,11 @@ public sealed partial class TownFloatingPopupManager
         var rewards = new CRewardList();
         foreach (var premium in PeriodBuffManager.Instance.PremiumList)
         {
-            if (premium.Row is { } row)
-                rewards.Add(row.daily_reward_codename, (eREWARD_TYPE)row.daily_reward_type, row.daily_reward_count, isMail: true);
+            if (premium.GetTableData() is { } row)
+            {
+                var type = (eREWARD_TYPE)row.daily_reward_type;
+                rewards.m_lstReward.Add(new CRewardData(type, row.daily_reward_codename, row.daily_reward_count, true));
+            }
         }
 
         ShowDailyReward(rewards, PremiumRewardTitleText);
@@ -42,8 +45,11 @@ public sealed partial class TownFloatingPopupManager
         var rewards = new CRewardList();
         foreach (var package in PeriodBuffManager.Instance.PackageList)
         {
-            foreach (var reward in package.Row?.daily_reward ?? [])
-                rewards.Add(reward.rewardValue, reward.rewardType, reward.rewardCount, isMail: true);
+            foreach (var reward in package.GetTableData()?.daily_reward ?? [])
+            {
+                var type = (eREWARD_TYPE)reward.rewardType;
+                rewards.m_lstReward.Add(new CRewardData(type, reward.rewardValue, reward.rewardCount, true));
+            }
         }
 
         ShowDailyReward(rewards, PackageRewardTitleText);
@@ -71,12 +77,12 @@ public sealed partial class TownFloatingPopupManager
             return false;
 
         var defeat = GlowStrongPopupManager.DefeatType;
-        if (defeat != eDUNGEON_RESULT.NONE)
+        if (defeat != ePOPUP_TYPE.NONE)
             GlowStrongPopupManager.Init(defeat);
         else
             Reserve();
 
-        GlowStrongPopupManager.SetDungeonResult(eDUNGEON_RESULT.NONE);
+        GlowStrongPopupManager.SetDungeonResult(ePOPUP_TYPE.NONE);
         return true;
     }
 
@@ -100,14 +106,13 @@ public sealed partial class TownFloatingPopupManager
         if (IsTutorialPlaying)
             return false;
 
-        var application = ApplicationManager.Instance;
-        if (application.ShowHomeBanner)
+        if (ApplicationManager.ShowHomeBanner)
         {
             Reserve();
             return true;
         }
 
-        application.ShowHomeBanner = true;
+        ApplicationManager.ShowHomeBanner = true;
         UIStateManager.SendEventMessage("CloseAllPopupTown");
         UIStateManager.SendEventMessage("OpenEventMain", LoungeEvents);
         return true;

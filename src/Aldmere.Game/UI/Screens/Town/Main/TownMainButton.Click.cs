@@ -135,14 +135,16 @@ public sealed partial class TownMainButton
     /// <summary>The quest screen on the quest that it last showed, else on the episode with something to collect.</summary>
     private static void OpenSelectedQuest()
     {
+        var episodes = VData.Instance.EpisodeMng;
         var selected = QuestStateManager.GetSelectedQuestInfo();
-        var (episode, quest) = selected is { Length: >= 2 } ? (selected[0], selected[1]) : (0, 0);
+        var episode = selected is { Length: >= 2 } ? selected[0] : 0;
+        var quest = selected is { Length: >= 2 } ? selected[1] : 0;
         if (episode < 1)
-            episode = EpisodeManager.GetQuestDoneEpisodeIndex();
+            episode = episodes.GetQuestDoneEpisodeIndex();
 
         if (episode < 1)
-            episode = EpisodeManager.GetLastOpenEpisodeIndex();
+            episode = episodes.GetLastOpenEpisodeIndex();
 
-        Send("OpenQuest", EpisodeManager.Instance.GetEpisode(episode)?.QuestList, quest);
+        Send("OpenQuest", episodes.GetEpisode(episode)?.QuestList, quest);
     }
 }

@@ -1,3 +1,5 @@
+using AldNet.Launcher;
+
 namespace Aldmere;
 
 // The events that open the town's screens, and those that reach the top bar and the main buttons.
@@ -30,11 +32,11 @@ public sealed partial class TownMainState
             case "OpenKnights":
                 OpenKnights();
                 break;
-            case "OpenEventMain" when NetworkManager.IsSameServer(ServerMode.Battle):
+            case "OpenEventMain" when NetworkManager.Instance.IsSameServer(ServerMode.ServerMode_Battle):
                 var uxType = msg.Params is { Length: > 0 } ? msg.Param<eEVENT_UX_TYPE>(0) : eEVENT_UX_TYPE.NONE;
                 NetworkManager.Instance.RequestEventPlanList(uxType).WrapNetworkErrors();
                 break;
-            case "RES_EventPlanList" when !ShopStateManager.IsShopPanelOpen:
+            case "RES_EventPlanList" when !IsShopPanelOpen():
                 RecursiveAddParentPopup(1, typeof(EventMainState), msg.Params);
                 break;
             case "REQ_GuildState":
@@ -177,7 +179,7 @@ public sealed partial class TownMainState
     private void OpenGuildPopup(object?[]? ps)
     {
         var tutorials = TutorialManager.Instance;
-        var hasBegun = tutorials.IsFinishedTutorial(TownTutorials.Guild) || tutorials.IsStartedTutorial(TownTutorials.Guild);
+        var hasBegun = TutorialManager.IsFinishedTutorial(TownTutorials.Guild) || tutorials.IsStartedTutorial(TownTutorials.Guild);
         var hero = VData.Instance.UserData.GetActor();
         var isOpen = hasBegun
             && TutorialDataManager.Instance.TryGetValue(TownTutorials.Guild, out var row)
@@ -194,7 +196,7 @@ public sealed partial class TownMainState
 
     private void OpenKnights()
     {
-        if (VData.Instance.KnightsData.CanEnter)
+        if (KnightsData.CanEnter)
             NetworkManager.Instance.RequestKnightsInfo(false).WrapNetworkErrors();
         else
             RecursiveAddParentPopup(1, typeof(KnightsCreateState));
@@ -212,16 +214,18 @@ public sealed partial class TownMainState
     private static void AskPushTopics() =>
         UIManager.Instance.AlertPopupState(
             PushTopicQuestionText.ToText(eSTRING_TYPE.UI),
-            AlertPopupScript.BUTTONTYPE.YESNO,
+            AlertPopupScript.BUTTONTYPE.YESORNO,
             () => UIStateManager.Instance.StartRoutine(SubscribeAllTopics()),
             CancelCallback: () => UIStateManager.SendEventMessage("OpenReserveState")
         );
 
-    private static IEnumerator SubscribeAllTopics()
-    {
-        foreach (var topic in Enum.GetValues<ePUSH_TOPIC>())
-            yield return PushMessagingManager.Instance.SubscribeTopic(topic, PushTopicTimeOutSeconds);
+    private static IEnumerator SubscribeAllTopics() =>
+        PushMessagingManager.Instance.ChangeTopicsRoutine(
+            Enum.GetValues<ePUSH_TOPIC>(),
+            isSubscribe: true,
+            PushTopicTimeOutSeconds,
+            OpenReserveState: true
+        );
 
-        UIStateManager.SendEventMessage("OpenReserveState");
-    }
+    private static bool IsShopPanelOpen() => ShopStateManager.IsValid() && ShopStateManager.Instance.ShopPanel != null;
 }

@@ -32,7 +32,7 @@ public sealed class TownMenuDailyDungeonTicket : TownMainMenu1
 /// <summary>Entries left to the guild dungeon.</summary>
 public sealed class TownMenuGDungeonEnterPoint : TownMainMenu1
 {
-    public override long? Count => VData.IsValid() ? VData.Instance.GuildDungeon.GDungeonList?.entranceCount : null;
+    public override long? Count => VData.IsValid() ? VData.Instance.GuildDungeon.GDungeonList?.EntranceCount : null;
 
     public override void OnReflash() => SetCount(Count);
 }

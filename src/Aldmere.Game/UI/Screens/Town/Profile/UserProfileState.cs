@@ -60,7 +60,7 @@ public sealed class UserProfileState : UISubState_Base
     {
         base.OnEvent(msg);
         if (msg.Msg == "OpenItemDescPopup2" && msg.Params is not null)
-            AddPopup(typeof(ItemDescriptionPopupState), [ItemDescPopupAppear.FriendInfo, msg.Param<ItemSlot>(0)]);
+            AddPopup(typeof(ItemDescriptionPopupState), ItemDescPopupAppear.FriendInfo, msg.Param<ItemSlot>(0));
     }
 
     public override void OnExit()

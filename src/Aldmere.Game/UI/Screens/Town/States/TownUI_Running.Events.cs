@@ -1,3 +1,5 @@
+using AldNet.Launcher;
+
 namespace Aldmere;
 
 // The town-wide events that any screen of the town may raise.
@@ -45,7 +47,7 @@ public sealed partial class TownUI_Running
             case "CloseEventPanel_ToCostumeTab":
                 RemovePopup(typeof(AlertPopupState), isActive: false);
                 RemoveThatState();
-                ShopStateManager.OpenShopDiamond();
+                ShopStateManager.Instance.OpenShopDiamond();
                 break;
             case "OnClickOpenTownSellingSuddenPackage":
                 OpenTownSellingSuddenPackage();
@@ -96,7 +98,7 @@ public sealed partial class TownUI_Running
                 AddPopup(typeof(CardOpenEffectState), msg.Params);
                 break;
             case "OpenCommonRewardEffect":
-                var reward = msg.Param<CommonRewardEffectData>(0) ?? new CommonRewardEffectData();
+                var reward = msg.Param<CommonRewardEffectData>(0);
                 CloseAddPopup(typeof(CommonRewardEffectState), typeof(CommonRewardEffectState), reward);
                 break;
             case "OpenTownPetRewardEffect":
@@ -123,7 +125,7 @@ public sealed partial class TownUI_Running
         [.. Enumerable.Range(0, 4).Select(index => ps is not null && index < ps.Length ? ps[index] : null)];
 
     private static bool IsFriendExploreAllowed() =>
-        NetworkManager.IsSameServer(ServerMode.Battle) && !UIUtility.IsTownSubState(typeof(PvPRoomState));
+        NetworkManager.Instance.IsSameServer(ServerMode.ServerMode_Battle) && !UIUtility.IsTownSubState(typeof(PvPRoomState));
 
     /// <summary>Closes the top screen with everything that it opened, and shows the one below.</summary>
     private void RemoveThatState()
@@ -157,13 +159,16 @@ public sealed partial class TownUI_Running
     {
         RemovePopup(typeof(AlertPopupState), isActive: false);
         var subTab = ps?.OfType<int>().FirstOrDefault() ?? 0;
-        if (!ShopStateManager.IsShopPanelOpen)
+        var shop = ShopStateManager.Instance;
+        if (shop.ShopPanel == null)
         {
             RemoveThatState();
-            ShopStateManager.OpenShopCurrency();
+            shop.OpenShopCurrency();
         }
 
-        ShopPanelManager.Init(ShopDisplayTab.Currency, subTab, isRefreshList: true);
+        shop.CurrentTabType = eDISPLAY_TAB.Currency;
+        shop.CurrentSubTab = subTab;
+        shop.ShopPanel?.Init(true, true);
     }
 
     private void OpenTownSellingSuddenPackage()
@@ -186,7 +191,9 @@ public sealed partial class TownUI_Running
         if (Popup is not KnightsState { Popup: null } knights || knights.KnightsMng is not { } manager)
             return false;
 
-        if (manager.TabMode != KnightsManager.eTabMode.INFO || manager.IsQuickSlotMode)
+        // The Info tab disables its quick-slot tab while the group has changes that are not applied.
+        var hasPendingEdits = manager.InfoFrame?.QuickSlotMode is { IsEnable: false };
+        if (manager.TabMode != KnightsManager.KnightsState.INFO || !hasPendingEdits)
             return false;
 
         manager.CheckModifyKnights(() =>

@@ -72,7 +72,7 @@ public sealed partial class TownUI_Running
         }
         else if (reserved == typeof(ShopPanelState))
         {
-            ShopStateManager.OpenShop((ShopDisplayTab)parameter, -1);
+            ShopStateManager.Instance.OpenShop((eDISPLAY_TAB)parameter, -1);
         }
     }
 }

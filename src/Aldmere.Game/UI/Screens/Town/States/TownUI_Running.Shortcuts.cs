@@ -1,5 +1,4 @@
-using CardTab = Aldmere.InvenCardListPanel.TapState;
-using ItemTab = Aldmere.InvenItemListPanel.TapStateItem;
+using InvenTab = Aldmere.InvenPanelManager.TapState;
 using static Aldmere.eCONDITION;
 
 namespace Aldmere;
@@ -21,10 +20,10 @@ public sealed partial class TownUI_Running
                 SetPopup(typeof(ChapterMapState), UIManager.Instance.GetReserveStateParam);
                 break;
             case CARD_UPGRADE:
-                SetPopup(typeof(EquipStrengthenState), CardTab.CardEquip);
+                SetPopup(typeof(EquipStrengthenState), InvenTab.CardEquip);
                 break;
             case CARD_EVOLUTION:
-                SetPopup(typeof(EquipStrengthenState), CardTab.CardEquip, null);
+                SetPopup(typeof(EquipStrengthenState), InvenTab.CardEquip, null);
                 break;
             case DAY_MISSION_CLEAR_COUNT:
                 UIStateManager.SendEventMessage("OnClickMissionTabDaily");
@@ -47,7 +46,7 @@ public sealed partial class TownUI_Running
                 ShopStateManager.Instance.OpenShop(eDISPLAY_TAB.Equip, -1);
                 break;
             case ITEM_DISMANTLE or FOOD_BUFF_EAT:
-                SetPopup(typeof(InventoryState), ItemTab.ItemEquip);
+                SetPopup(typeof(InventoryState), InvenTab.ItemEquip);
                 break;
             default:
                 OnClickOtherShortcut(condition);
@@ -105,7 +104,7 @@ public sealed partial class TownUI_Running
     private static void OpenRecommendedStrengthen()
     {
         if (VData.Instance.AvatarInvenMng.GetRecommendedStrengthenableEquipment() is { } item)
-            UIStateManager.SendEventMessage("OpenEquipStrengthen", ItemTab.ItemEquip, item);
+            UIStateManager.SendEventMessage("OpenEquipStrengthen", InvenTab.ItemEquip, item);
         else
             UIStateManager.SendEventMessage("OpenEquipStrengthen");
     }

@@ -54,7 +54,7 @@ public sealed class SubMenuModule : Behaviour
     public void SetMenuArrow()
     {
         if (SpriteLeftPopupArrow != null)
-            SpriteLeftPopupArrow.Flip = IsLeftPopupOpen ? Flip.Nothing : Flip.Horizontally;
+            SpriteLeftPopupArrow.Flip = IsLeftPopupOpen ? SpriteFlip.None : SpriteFlip.Horizontal;
     }
 
     public void SetEnableNotiNewMenu()

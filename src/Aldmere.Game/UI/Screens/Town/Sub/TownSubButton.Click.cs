@@ -81,7 +81,7 @@ public partial class TownSubButton
     }
 
     private static void OpenMission() =>
-        Send(MissionStateManager.MissionMng is null ? "OpenMission" : "RefreshMissionList");
+        Send(MissionStateManager.Instance.MissionMng is null ? "OpenMission" : "RefreshMissionList");
 
     private static void OpenChapterMap()
     {
@@ -99,9 +99,10 @@ public partial class TownSubButton
         var episode = selected is { Length: >= 2 } ? selected[0] : 0;
         if (episode < 1)
         {
-            episode = EpisodeManager.GetQuestDoneEpisodeIndex();
+            var episodes = VData.Instance.EpisodeMng;
+            episode = episodes.GetQuestDoneEpisodeIndex();
             if (episode < 1)
-                episode = EpisodeManager.GetLastOpenEpisodeIndex();
+                episode = episodes.GetLastOpenEpisodeIndex();
         }
 
         NetworkManager.Instance.RequestQuestList(episode, 0, index).WrapNetworkErrors();
@@ -113,7 +114,7 @@ public partial class TownSubButton
         var question = (isPatched ? PatchedChangeText : UnpatchedChangeText).ToText(eSTRING_TYPE.UI);
         UIManager.Instance.AlertPopupState(
             question,
-            AlertPopupScript.BUTTONTYPE.YESNO,
+            AlertPopupScript.BUTTONTYPE.YESORNO,
             () =>
             {
                 if (!isPatched && ResManager.IsValid())

@@ -57,7 +57,7 @@ public sealed partial class TownSubManager
         }
         else
         {
-            var remain = GameUtility.GetRemainTimeStr((long)war.StartRemainSecs);
+            var remain = GameUtility.GetRemainTimeStr((int)war.StartRemainSecs);
             LblGuildWarNoti.Text = string.Format(GuildWarCountdownText.ToText(eSTRING_TYPE.UI), remain);
         }
 

@@ -26,7 +26,7 @@ public sealed partial class TownSubManager
     /// <summary>Points at the knights' tab or the step board while one of the knights' tutorials waits.</summary>
     public void RunKnightsTutorial()
     {
-        if (!GameStateManager.Instance.IsCompletedLoading)
+        if (!GameStateManager.Instance.IsCompletedLoading())
             return;
 
         var tutorials = TutorialManager.Instance;
@@ -41,13 +41,12 @@ public sealed partial class TownSubManager
             return;
         }
 
-        var knights = VData.Instance.KnightsData;
-        if (!knights.CanEnter)
+        if (!KnightsData.CanEnter)
             return;
 
         if (isRaid || isDispatch)
         {
-            if (!knights.NeedsTimeRecharge() && TabKnights != null)
+            if (!KnightsData.NeedsTimeRecharge() && TabKnights != null)
                 tutorials.ShowKnightsTutorialPanel(TabKnights.Transform, isRaid ? KnightsRaidHintText : KnightsDispatchHintText, null);
 
             return;

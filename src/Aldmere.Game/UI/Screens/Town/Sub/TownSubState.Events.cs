@@ -128,11 +128,11 @@ public sealed partial class TownSubState
                 AddMainParentPopup(typeof(FirstPayBonusPopupState), ps);
                 return true;
             case "OpenTradingOrderPopup":
-                FirebaseManager.RequestEventTracking(eAnalytics2.A_NFT_OPEN_SHARE_POINT_EXCHANGE_POPUP);
+                PushMessagingManager.Instance.RequestEventTracking(eAnalytics2.A_NFT_OPEN_SHARE_POINT_EXCHANGE_POPUP);
                 AddMainParentPopup(typeof(TradingOrderState), 0);
                 return true;
             case "OpenTokenExchange":
-                FirebaseManager.RequestEventTracking(eAnalytics2.A_NFT_OPEN_MINT_TOKEN_EXCHANGE_POPUP);
+                PushMessagingManager.Instance.RequestEventTracking(eAnalytics2.A_NFT_OPEN_MINT_TOKEN_EXCHANGE_POPUP);
                 AddMainParentPopup(typeof(TradingOrderState), 1);
                 return true;
             case "OpenPavoWallet":

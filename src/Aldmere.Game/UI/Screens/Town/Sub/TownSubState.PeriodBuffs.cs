@@ -13,8 +13,7 @@ public sealed partial class TownSubState
         var foods = periods.FoodBuffDict.Values.OfType<AvatarMonthlyInfo>().ToList();
         var heroId = VData.Instance.UserData.CID;
         var pets = BuffManager
-            .Instance.GetHeldBuffs(eBUFF_GROUP_TYPE.Pet)
-            .Where(buff => buff.CharacterID == heroId)
+            .Instance.GetBuffs(buff => buff.BuffGroup == eBUFF_GROUP_TYPE.Pet && buff.CharacterID == heroId)
             .Select(buff => new AvatarFoodBuffInfo(new CFoodEffect(buff)))
             .ToList();
         var list = new List<AvatarMonthlyInfo>(premiums.Count + packages.Count + costumes.Count + foods.Count + pets.Count);

@@ -122,10 +122,10 @@ public sealed partial class TownSubState
 
     private void RefreshDimsAndTags()
     {
-        foreach (var button in MainButtons?.Values ?? [])
+        foreach (var button in MainButtons?.Values.ToList() ?? [])
             button.SetBtnDimAndEventTag();
 
-        foreach (var button in SubButtons?.Values ?? [])
+        foreach (var button in SubButtons?.Values.ToList() ?? [])
             button.SetBtnDimAndEventTag();
     }
 }

@@ -89,10 +89,7 @@ public sealed partial class TownMainManager : MonoSingleton<TownMainManager>
         UpdateUser();
         UpdateGoods();
         foreach (var anchor in GameObject.GetComponentsInChildren<Anchor>(true))
-        {
-            anchor.UICamera = UIManager.Instance.VellCamera1;
             anchor.Enabled = true;
-        }
     }
 
     public void UpdateTitle(string text) => LabelTitle?.Text = text;

@@ -1,0 +1,6 @@
+namespace Aldmere;
+
+public partial class AppealBoardButton
+{
+    public void UpdateAppealBoardState() => Unbuilt.Reached();
+}

@@ -1,0 +1,6 @@
+namespace Aldmere;
+
+public partial class AvatarFoodBuffInfo(CFoodEffect record) : AvatarMonthlyInfo
+{
+    public CFoodEffect ServerData { get; } = record;
+}

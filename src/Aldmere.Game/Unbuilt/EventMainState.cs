@@ -1,0 +1,3 @@
+namespace Aldmere;
+
+public sealed class EventMainState() : UnbuiltScreen(resumesPopupQueue: true);

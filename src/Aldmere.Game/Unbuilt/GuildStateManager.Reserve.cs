@@ -1,0 +1,6 @@
+namespace Aldmere;
+
+public partial class GuildStateManager
+{
+    public static Type? ReserveState { get; set; }
+}

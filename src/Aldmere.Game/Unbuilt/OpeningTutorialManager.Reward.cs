@@ -1,0 +1,8 @@
+namespace Aldmere;
+
+public partial class OpeningTutorialManager
+{
+    public CRewardList? CompleteReward => Unbuilt.Reached<CRewardList?>(null);
+
+    public void SetRewardPopup(GameObject? popup) => Unbuilt.Reached();
+}

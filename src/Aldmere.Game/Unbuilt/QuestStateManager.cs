@@ -1,0 +1,6 @@
+namespace Aldmere;
+
+public partial class QuestStateManager
+{
+    public static int[]? GetSelectedQuestInfo() => Unbuilt.Reached<int[]?>(null);
+}

@@ -1,0 +1,16 @@
+namespace Aldmere;
+
+public partial class ShopStateManager
+{
+    public eDISPLAY_TAB CurrentTabType { get; set; }
+
+    public int CurrentSubTab { get; set; }
+
+    public void OpenShop(eDISPLAY_TAB tabType, int subTab) => UnbuiltScreen.Announce("Shop");
+
+    public void OpenShopTopTab() => UnbuiltScreen.Announce("Shop");
+
+    public void OpenShopConsumable() => UnbuiltScreen.Announce("Shop");
+
+    public void OnClickSubTab(int subTabIndex) => Unbuilt.Reached();
+}
