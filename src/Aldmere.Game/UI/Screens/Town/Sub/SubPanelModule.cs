@@ -50,6 +50,12 @@ public sealed class SubPanelModule : Behaviour
     [Bind]
     public Label? LblPercent;
 
+    protected override void Start()
+    {
+        base.Start();
+        InitExp();
+    }
+
     /// <summary>The stick hides while the merchant stall holds the hero in place.</summary>
     public void ActivateMovingPad(bool isActive) => GameUtility.SetActive(joystick, isActive);
 

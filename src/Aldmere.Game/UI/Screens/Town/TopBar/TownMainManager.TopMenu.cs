@@ -13,6 +13,7 @@ public sealed partial class TownMainManager
         SetShortcutButtons(type);
         SetCurrencyRoots(type);
         SetPointRoots(type);
+        grid_Menu?.Reposition();
     }
 
     public void SetButtonEnable(TownSubButton? button, bool enable) => SetButtonEnable((BaseTownButton?)button, enable);

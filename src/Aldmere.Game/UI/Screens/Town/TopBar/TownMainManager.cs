@@ -36,6 +36,10 @@ public sealed partial class TownMainManager : MonoSingleton<TownMainManager>
     [Bind]
     public Grid? grid_TopRight;
 
+    /// <summary>Lays out the counter roots that a screen shows, with no gaps for the hidden ones.</summary>
+    [Bind]
+    public Grid? grid_Menu;
+
     [Bind]
     public TownMainButton? btn_setting;
 
