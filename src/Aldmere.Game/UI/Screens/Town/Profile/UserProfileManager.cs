@@ -17,6 +17,16 @@ public sealed class UserProfileManager : Behaviour
     [Bind]
     public GameObject? skillNew;
 
+    /// <summary>The hero's card above the buttons.</summary>
+    [Bind]
+    public TownMainProfile? heroCard;
+
+    protected override void Start()
+    {
+        base.Start();
+        heroCard?.Init();
+    }
+
     public void OnClickBtnInven() => UIStateManager.SendEventMessage("OpenInventory");
 
     public void OnClickBtnSkill() => UIStateManager.SendEventMessage("OpenSkillPanel");
