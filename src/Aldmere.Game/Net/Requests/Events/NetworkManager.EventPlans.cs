@@ -5,9 +5,7 @@ namespace Aldmere;
 // The list of running event plans, which the event centre opens on.
 public partial class NetworkManager
 {
-    private const string EventPlansKey = "1";
     private const int WeaponCostumePlanId = 20017;
-    private const float SecondsPerMillisecond = 0.001f;
 
     /// <summary>Asks for the running plans; the reply names the position of the first plan of a kind, when asked.</summary>
     public async Task RequestEventPlanList(eEVENT_UX_TYPE type)

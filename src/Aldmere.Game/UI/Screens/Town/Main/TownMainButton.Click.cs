@@ -136,7 +136,7 @@ public sealed partial class TownMainButton
     private static void OpenSelectedQuest()
     {
         var episodes = VData.Instance.EpisodeMng;
-        var selected = QuestStateManager.GetSelectedQuestInfo();
+        var selected = QuestStateManager.Instance.GetSelectedQuestInfo();
         var episode = selected is { Length: >= 2 } ? selected[0] : 0;
         var quest = selected is { Length: >= 2 } ? selected[1] : 0;
         if (episode < 1)

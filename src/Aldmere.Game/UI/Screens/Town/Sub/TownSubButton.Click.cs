@@ -94,7 +94,7 @@ public partial class TownSubButton
     /// <summary>Asks for the quests of the episode the quest screen last showed, else of one with rewards waiting.</summary>
     private static void RequestQuestList()
     {
-        var selected = QuestStateManager.GetSelectedQuestInfo();
+        var selected = QuestStateManager.Instance.GetSelectedQuestInfo();
         var index = selected is { Length: >= 2 } ? selected[1] : 0;
         var episode = selected is { Length: >= 2 } ? selected[0] : 0;
         if (episode < 1)

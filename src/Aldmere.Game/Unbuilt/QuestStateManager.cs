@@ -1,6 +1,0 @@
-namespace Aldmere;
-
-public partial class QuestStateManager
-{
-    public static int[]? GetSelectedQuestInfo() => Unbuilt.Reached<int[]?>(null);
-}
