@@ -1,0 +1,84 @@
+using AldNet;
+
+namespace Aldmere.Tests;
+
+public class TownEntryQueueTests : PlayerStateTest
+{
+    private const int StoryOpeners = 4;
+    private const int AllOpeners = 15;
+    private const int EpisodeId = 3;
+
+    public override void Dispose()
+    {
+        UIManager.Instance.InitReserveStateInfo(null);
+        base.Dispose();
+    }
+
+    [Theory]
+    [InlineData(true, StoryOpeners)]
+    [InlineData(false, AllOpeners)]
+    public void AReservedReturnScreenLeavesOnlyTheStoryOpenersInTheQueue(bool isReserved, int expected)
+    {
+        UIManager.Instance.InitReserveStateInfo(isReserved ? typeof(ChapterMapState) : null);
+
+        Assert.Equal(expected, TownFloatingPopupManager.Instance.FuncPopupList.Count);
+    }
+
+    [Fact]
+    public void ARefusingOpenerGoesBackToTheFrontAndLetsTheTownDecideAgain()
+    {
+        var queue = TownFloatingPopupManager.Instance;
+        queue.Clear();
+        var attempts = 0;
+        bool Refuse() => ++attempts > 1;
+        queue.AddFuncInFirst(Refuse);
+
+        var heard = Hear(() =>
+        {
+            queue.OpenNextPopup();
+            Frames(3);
+        });
+
+        Assert.Equal(1, attempts);
+        Assert.Equal(Refuse, queue.FuncPopupList.Single());
+        Assert.Contains("OpenReserveState", heard);
+    }
+
+    [Fact]
+    public void AQuestTalksRewardOpensTheQuestsEvenWhenTheEpisodesArriveAfterTheListIsEmptied()
+    {
+        var episodes = State.EpisodeMng;
+        episodes.Init();
+        var quest = new CUserQuest { m_templateID = 7, m_episodeID = EpisodeId };
+        episodes.EpisodeList!.Add(new EpisodeData(new EpisodeInfo(EpisodeId, true, 0, 0, default)) { QuestList = [quest] });
+        episodes.EpisodeAchievementEvent!.QuestClearList.Add(quest);
+        Fill(QuestDataManager.Instance, new { id = 7 });
+        episodes.IsLoadComplete = false;
+
+        var heard = Hear(() =>
+        {
+            TownFloatingPopupManager.Instance.CallbackQuest(CutscenePlayer.eClickType.Reward);
+            Assert.Empty(episodes.EpisodeAchievementEvent.QuestClearList);
+            episodes.IsLoadComplete = true;
+            Frames(2);
+        });
+
+        Assert.Contains("OpenQuest", heard);
+    }
+
+    [Theory]
+    [InlineData(CutscenePlayer.eClickType.Next, true)]
+    [InlineData(CutscenePlayer.eClickType.Stop, false)]
+    [InlineData(CutscenePlayer.eClickType.None, false)]
+    public void AMissionTalkGoesOnOnlyWhenClosedWithNext(CutscenePlayer.eClickType click, bool goesOn)
+    {
+        State.EpisodeMng.Init();
+        var cleared = State.EpisodeMng.EpisodeAchievementEvent!.MissionClearList;
+        cleared.Add(new CUserMission());
+
+        var heard = Hear(() => TownFloatingPopupManager.Instance.CallbackMission(click));
+
+        Assert.Equal(goesOn, heard.Contains("OpenReserveState"));
+        Assert.Empty(cleared);
+    }
+}
