@@ -29,6 +29,9 @@ public class TownButtonRuleTests : PlayerStateTest
     [InlineData(ChatType.Whisper, true, ChatType.Guild)]
     [InlineData(ChatType.Guild, true, ChatType.FixNoti)]
     [InlineData(ChatType.Party, true, ChatType.Party)]
-    public void TheCentreChatLineGoesRoundItsKindsSkippingTheGuildWithoutOne(ChatType from, bool inGuild, ChatType to) =>
-        Assert.Equal(to, TownSubManager.NextCenterChatType(from, inGuild));
+    public void TheCentreChatLineGoesRoundItsKindsSkippingTheGuildWithoutOne(
+        ChatType from,
+        bool inGuild,
+        ChatType to
+    ) => Assert.Equal(to, TownSubManager.NextCenterChatType(from, inGuild));
 }

@@ -50,7 +50,9 @@ public class TownEntryQueueTests : PlayerStateTest
         var episodes = State.EpisodeMng;
         episodes.Init();
         var quest = new CUserQuest { m_templateID = 7, m_episodeID = EpisodeId };
-        episodes.EpisodeList!.Add(new EpisodeData(new EpisodeInfo(EpisodeId, true, 0, 0, default)) { QuestList = [quest] });
+        episodes.EpisodeList!.Add(
+            new EpisodeData(new EpisodeInfo(EpisodeId, true, 0, 0, default)) { QuestList = [quest] }
+        );
         episodes.EpisodeAchievementEvent!.QuestClearList.Add(quest);
         Fill(QuestDataManager.Instance, new { id = 7 });
         episodes.IsLoadComplete = false;

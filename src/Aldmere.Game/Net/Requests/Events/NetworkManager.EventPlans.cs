@@ -17,7 +17,10 @@ public partial class NetworkManager
             return;
         }
 
-        var plans = BuildEventPlans(response.GetPacketArray<EventIDPacket>(EventPlansKey) ?? [], Time.RealtimeSinceStartup);
+        var plans = BuildEventPlans(
+            response.GetPacketArray<EventIDPacket>(EventPlansKey) ?? [],
+            Time.RealtimeSinceStartup
+        );
         EventMainStateManager.EventPlanList = plans;
         var position = plans.FindIndex(plan => plan.m_eventUxType == type);
         if (type != eEVENT_UX_TYPE.NONE && position > 0)

@@ -34,19 +34,23 @@ public sealed partial class TownFloatingPopupManager
             isManaged: true
         );
         GameUtility.AddChild(effect?.Transform, UIManager.Instance.PanelVell3);
-        effect?.GetComponent<CommonRewardEffect>()?.Open(
-            CommonRewardEffectType.Default,
-            reward,
-            DescriptionOf(reward),
-            OpeningRewardTitleText.ToText(eSTRING_TYPE.UI),
-            "",
-            CallbackOpeningTutorialReward
-        );
+        effect
+            ?.GetComponent<CommonRewardEffect>()
+            ?.Open(
+                CommonRewardEffectType.Default,
+                reward,
+                DescriptionOf(reward),
+                OpeningRewardTitleText.ToText(eSTRING_TYPE.UI),
+                "",
+                CallbackOpeningTutorialReward
+            );
         OpeningTutorialManager.Instance.SetRewardPopup(effect);
     }
 
     private static CommonRewardPopupDescType DescriptionOf(CRewardList reward) =>
-        UIUtility.ContainRecvToMailBoxReward(reward) ? CommonRewardPopupDescType.RecvMail : CommonRewardPopupDescType.RecvInven;
+        UIUtility.ContainRecvToMailBoxReward(reward)
+            ? CommonRewardPopupDescType.RecvMail
+            : CommonRewardPopupDescType.RecvInven;
 
     public bool OpenTopCutSceneTutorial() => AskCutScenes("OpenTopTutorialTown", emptiesQueue: true);
 

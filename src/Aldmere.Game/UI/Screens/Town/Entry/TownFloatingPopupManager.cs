@@ -35,22 +35,25 @@ public sealed partial class TownFloatingPopupManager : MonoSingletonWithCreate<T
 
     private void FillQueue()
     {
-        FuncPopupList.AddRange([OpenOpeningTutorialReward, OpenTopCutSceneTutorial, OpenCutSceneQuestComplete, OpenCutSceneMissionComplete]);
+        FuncPopupList.AddRange([
+            OpenOpeningTutorialReward,
+            OpenTopCutSceneTutorial,
+            OpenCutSceneQuestComplete,
+            OpenCutSceneMissionComplete,
+        ]);
         if (UIManager.Instance.GetReserveState is not null)
             return;
 
-        FuncPopupList.AddRange(
-            [
-                OpenAttendance,
-                StartKnightsTutorial,
-                OpenPushTopicSubscriptionPopup,
-                OpenMonthlyPremiumDailyReward,
-                OpenMonthlyPackageDailyReward,
-                OpenGlowStrongPopup,
-                OpenCutSceneTutorial,
-                OpenSuddenPackagePopup,
-            ]
-        );
+        FuncPopupList.AddRange([
+            OpenAttendance,
+            StartKnightsTutorial,
+            OpenPushTopicSubscriptionPopup,
+            OpenMonthlyPremiumDailyReward,
+            OpenMonthlyPackageDailyReward,
+            OpenGlowStrongPopup,
+            OpenCutSceneTutorial,
+            OpenSuddenPackagePopup,
+        ]);
         if (TutorialManager.IsFinishedTutorial(TownTutorials.Lounge))
             FuncPopupList.Add(OpenEventPanel);
 

@@ -47,8 +47,7 @@ public sealed partial class TownMainButton : BaseTownButton
             _ => false,
         };
 
-    private static bool IsMerchant(ActorData hero) =>
-        hero.pClass == eREQUIREMENT_CLASS.MERCHANT;
+    private static bool IsMerchant(ActorData hero) => hero.pClass == eREQUIREMENT_CLASS.MERCHANT;
 
     /// <summary>Says why the button is dimmed.</summary>
     public void OnDimButtonClick()
@@ -80,8 +79,10 @@ public sealed partial class TownMainButton : BaseTownButton
         if (IsMerchant(user.GetActor()))
             return MerchantStallLevelText;
 
-        if (!user.ContainMyHero(eREQUIREMENT_CLASS.MERCHANT)
-            || user.GetMyHeroActorOrNull(eREQUIREMENT_CLASS.MERCHANT) is not { } merchant)
+        if (
+            !user.ContainMyHero(eREQUIREMENT_CLASS.MERCHANT)
+            || user.GetMyHeroActorOrNull(eREQUIREMENT_CLASS.MERCHANT) is not { } merchant
+        )
             return MerchantStallLevelText;
 
         return merchant.level < MerchantStallLevel ? MerchantStallLevelText : MerchantStallHeroText;

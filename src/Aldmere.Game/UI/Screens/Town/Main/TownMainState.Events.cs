@@ -157,7 +157,8 @@ public sealed partial class TownMainState
 
     private void OpenSkillPanel(object?[]? ps)
     {
-        var isOpen = TutorialDataManager.Instance.TryGetValue(TownTutorials.SkillPanel, out var row)
+        var isOpen =
+            TutorialDataManager.Instance.TryGetValue(TownTutorials.SkillPanel, out var row)
             && EpisodeManager.HighestClearedChapterIdInAccount >= row.tutorial_conditon_codename;
         if (isOpen)
             RecursiveSetParentPopup(1, typeof(SkillPanelState), ps);
@@ -179,9 +180,11 @@ public sealed partial class TownMainState
     private void OpenGuildPopup(object?[]? ps)
     {
         var tutorials = TutorialManager.Instance;
-        var hasBegun = TutorialManager.IsFinishedTutorial(TownTutorials.Guild) || tutorials.IsStartedTutorial(TownTutorials.Guild);
+        var hasBegun =
+            TutorialManager.IsFinishedTutorial(TownTutorials.Guild) || tutorials.IsStartedTutorial(TownTutorials.Guild);
         var hero = VData.Instance.UserData.GetActor();
-        var isOpen = hasBegun
+        var isOpen =
+            hasBegun
             && TutorialDataManager.Instance.TryGetValue(TownTutorials.Guild, out var row)
             && hero.level >= row.tutorial_conditon_count;
         if (!isOpen)

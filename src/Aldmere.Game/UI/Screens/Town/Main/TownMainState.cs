@@ -32,7 +32,10 @@ public sealed partial class TownMainState : UISubState_Base
 
             var buttons = TownMainPanelObj.GetComponentsInChildren<TownMainButton>(true);
             buttonsOf = TownMainPanelObj;
-            mainButtonDic = buttons.Length == 0 ? null : buttons.GroupBy(b => b.buttonType).ToDictionary(g => g.Key, g => g.First());
+            mainButtonDic =
+                buttons.Length == 0
+                    ? null
+                    : buttons.GroupBy(b => b.buttonType).ToDictionary(g => g.Key, g => g.First());
             return mainButtonDic;
         }
     }

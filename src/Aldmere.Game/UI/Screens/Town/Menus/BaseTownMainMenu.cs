@@ -52,7 +52,10 @@ public abstract class BaseTownMainMenu : Behaviour
             return;
 
         var shown = LabelCount.Text.Replace(",", "", StringComparison.Ordinal);
-        if (shown.Length == 0 || !long.TryParse(shown, NumberStyles.Integer, CultureInfo.InvariantCulture, out var current))
+        if (
+            shown.Length == 0
+            || !long.TryParse(shown, NumberStyles.Integer, CultureInfo.InvariantCulture, out var current)
+        )
         {
             SetCount(value);
             return;

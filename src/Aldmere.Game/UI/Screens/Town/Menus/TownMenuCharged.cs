@@ -13,7 +13,12 @@ public class TownMenuActionPoint : TownMainMenu1
         if (VData.IsValid() && LabelCount != null)
         {
             var user = VData.Instance.UserData;
-            LabelCount.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", user.ActionPoint, user.MaxActionPoint);
+            LabelCount.Text = string.Format(
+                CultureInfo.InvariantCulture,
+                "{0}/{1}",
+                user.ActionPoint,
+                user.MaxActionPoint
+            );
         }
     }
 
@@ -48,7 +53,12 @@ public sealed class TownMenuPvPEnterPoint : TownMainMenu1
         if (VData.IsValid() && LabelCount != null)
         {
             var pvp = VData.Instance.PvP;
-            LabelCount.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", pvp.PvPEnterPoint, PvPData.MaxPvPEnterPoint);
+            LabelCount.Text = string.Format(
+                CultureInfo.InvariantCulture,
+                "{0}/{1}",
+                pvp.PvPEnterPoint,
+                PvPData.MaxPvPEnterPoint
+            );
         }
     }
 
@@ -91,7 +101,12 @@ public sealed class TownMenuScufflesEnterPoint : TownMainMenu1
         if (VData.IsValid() && LabelCount != null)
         {
             var tickets = VData.Instance.Scuffles.RecvTicketData;
-            LabelCount.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", tickets.TicketCount, tickets.MaxTicketCount);
+            LabelCount.Text = string.Format(
+                CultureInfo.InvariantCulture,
+                "{0}/{1}",
+                tickets.TicketCount,
+                tickets.MaxTicketCount
+            );
         }
     }
 

@@ -7,7 +7,8 @@ public sealed class TownMenuChallengePoint : TownMainMenu1
 {
     public override long? Count =>
         VData.IsValid()
-            ? VData.Instance.ChallengeTower.nRemainFreeEntrances + PeriodBuffManager.Instance.GetChallengeTowerFreeCount()
+            ? VData.Instance.ChallengeTower.nRemainFreeEntrances
+                + PeriodBuffManager.Instance.GetChallengeTowerFreeCount()
             : null;
 
     public override void OnReflash() => SetCount(Count);

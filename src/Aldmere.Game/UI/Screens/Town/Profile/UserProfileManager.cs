@@ -39,7 +39,8 @@ public sealed class UserProfileManager : Behaviour
         if (skillDim == null)
             return;
 
-        var isOpen = TutorialDataManager.Instance.TryGetValue(TownTutorials.SkillPanel, out var row)
+        var isOpen =
+            TutorialDataManager.Instance.TryGetValue(TownTutorials.SkillPanel, out var row)
             && row.tutorial_conditon_codename <= EpisodeManager.HighestClearedChapterIdInAccount;
         skillDim.SetActive(!isOpen);
     }

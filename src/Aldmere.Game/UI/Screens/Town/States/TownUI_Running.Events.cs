@@ -125,7 +125,8 @@ public sealed partial class TownUI_Running
         [.. Enumerable.Range(0, 4).Select(index => ps is not null && index < ps.Length ? ps[index] : null)];
 
     private static bool IsFriendExploreAllowed() =>
-        NetworkManager.Instance.IsSameServer(ServerMode.ServerMode_Battle) && !UIUtility.IsTownSubState(typeof(PvPRoomState));
+        NetworkManager.Instance.IsSameServer(ServerMode.ServerMode_Battle)
+        && !UIUtility.IsTownSubState(typeof(PvPRoomState));
 
     /// <summary>Closes the top screen with everything that it opened, and shows the one below.</summary>
     private void RemoveThatState()
@@ -184,8 +185,10 @@ public sealed partial class TownUI_Running
     /// <summary>Asks the player first when the knights screen would close with changes that are not applied.</summary>
     private bool GuardsKnightsChanges(EventMessage msg)
     {
-        if (!msg.Msg.Contains("ClosePopup", StringComparison.Ordinal)
-            && !msg.Msg.Contains("RemoveThatState", StringComparison.Ordinal))
+        if (
+            !msg.Msg.Contains("ClosePopup", StringComparison.Ordinal)
+            && !msg.Msg.Contains("RemoveThatState", StringComparison.Ordinal)
+        )
             return false;
 
         if (Popup is not KnightsState { Popup: null } knights || knights.KnightsMng is not { } manager)

@@ -4,7 +4,12 @@ namespace Aldmere;
 public sealed partial class TownUI_Running
 {
     /// <summary>Screens that open straight away, before any entry popup.</summary>
-    private static readonly Type[] SkipsQueue = [typeof(RaidInRoomState), typeof(ChapterMapState), typeof(PvPLobbyState)];
+    private static readonly Type[] SkipsQueue =
+    [
+        typeof(RaidInRoomState),
+        typeof(ChapterMapState),
+        typeof(PvPLobbyState),
+    ];
 
     /// <summary>Screens for which the queue is not even looked at.</summary>
     private static readonly Type[] IgnoresQueue = [typeof(PvPRoomState), typeof(RaidMainState)];
@@ -51,9 +56,11 @@ public sealed partial class TownUI_Running
             UIStateManager.SendEventMessage(OpenChallengeMap);
             UIStateManager.SendEventMessage("OpenRaidPopup", RaidEnterState.OutRoomAndInRoom);
         }
-        else if (reserved == typeof(RaidMainState)
+        else if (
+            reserved == typeof(RaidMainState)
             || reserved == typeof(DailyDungeonPanelState)
-            || reserved == typeof(ScufflesLobbyPanelState))
+            || reserved == typeof(ScufflesLobbyPanelState)
+        )
         {
             UIStateManager.SendEventMessage(OpenChallengeMap, reserved);
         }

@@ -1,5 +1,5 @@
-using InvenTab = Aldmere.InvenPanelManager.TapState;
 using static Aldmere.eCONDITION;
+using InvenTab = Aldmere.InvenPanelManager.TapState;
 
 namespace Aldmere;
 
@@ -76,10 +76,14 @@ public sealed partial class TownUI_Running
                 ShopStateManager.Instance.OpenShopConsumable();
                 break;
             case FRIEND_GIFT_SEND:
-                network.RequestFriendList(eFRIEND_LIST_CALLING_PLACE.BATTLE, false, FriendType.Friend).WrapNetworkErrors();
+                network
+                    .RequestFriendList(eFRIEND_LIST_CALLING_PLACE.BATTLE, false, FriendType.Friend)
+                    .WrapNetworkErrors();
                 break;
             case FRIEND_MAKE:
-                network.RequestFriendList(eFRIEND_LIST_CALLING_PLACE.BATTLE, false, FriendType.Recommend).WrapNetworkErrors();
+                network
+                    .RequestFriendList(eFRIEND_LIST_CALLING_PLACE.BATTLE, false, FriendType.Recommend)
+                    .WrapNetworkErrors();
                 break;
             case WORLDBOSS_PLAY:
                 OpenChallengeMapWith("OnClickWorldBossDungeon");

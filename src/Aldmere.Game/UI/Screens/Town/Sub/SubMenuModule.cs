@@ -30,7 +30,8 @@ public sealed class SubMenuModule : Behaviour
 
     public TownMainButton[] MainButtons => mainButtons ??= GameObject.GetComponentsInChildren<TownMainButton>(true);
 
-    private bool IsLeftPopupOpen => TweenPositionLeftPopup != null && TweenPositionLeftPopup.Transform.LocalPosition.X < 0;
+    private bool IsLeftPopupOpen =>
+        TweenPositionLeftPopup != null && TweenPositionLeftPopup.Transform.LocalPosition.X < 0;
 
     /// <summary>Folds or unfolds the menu, and closes the emoticon picker.</summary>
     public void OnLeftPopupButtonClick()

@@ -47,13 +47,21 @@ public sealed partial class TownSubManager
         if (isRaid || isDispatch)
         {
             if (!KnightsData.NeedsTimeRecharge() && TabKnights != null)
-                tutorials.ShowKnightsTutorialPanel(TabKnights.Transform, isRaid ? KnightsRaidHintText : KnightsDispatchHintText, null);
+                tutorials.ShowKnightsTutorialPanel(
+                    TabKnights.Transform,
+                    isRaid ? KnightsRaidHintText : KnightsDispatchHintText,
+                    null
+                );
 
             return;
         }
 
         if (AppealBoard != null)
-            tutorials.ShowKnightsTutorialPanel(AppealBoard.Transform, isToCreature ? ToCreatureHintText : CreatureClearHintText, null);
+            tutorials.ShowKnightsTutorialPanel(
+                AppealBoard.Transform,
+                isToCreature ? ToCreatureHintText : CreatureClearHintText,
+                null
+            );
     }
 
     /// <summary>Opens the list of period benefits, or closes it when it is open.</summary>
@@ -84,7 +92,8 @@ public sealed partial class TownSubManager
     public void InitPeriodInfoFrame()
     {
         var periods = PeriodBuffManager.Instance;
-        var hasAny = periods.GetValidPremiumList().Count > 0
+        var hasAny =
+            periods.GetValidPremiumList().Count > 0
             || periods.GetValidPackageList().Count > 0
             || periods.GetValidCostumeBuyBuffList().Count > 0
             || periods.FoodBuffDict.Count > 0;

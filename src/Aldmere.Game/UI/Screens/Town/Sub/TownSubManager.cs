@@ -189,7 +189,12 @@ public sealed partial class TownSubManager : MonoSingleton<TownSubManager>
     private T? CreateModule<T>(string template)
         where T : Component
     {
-        var module = ResManager.LoadAndInstantiate(eResourcePathCategoryTypes.UI, template, isLocalLoad: false, isManaged: true);
+        var module = ResManager.LoadAndInstantiate(
+            eResourcePathCategoryTypes.UI,
+            template,
+            isLocalLoad: false,
+            isManaged: true
+        );
         if (module == null)
             return null;
 
@@ -249,8 +254,7 @@ public sealed partial class TownSubManager : MonoSingleton<TownSubManager>
         }
     }
 
-    public void OnClickAdventureEventDim() =>
-        UIManager.Instance.AlertPopupState(AdventureEventText.ToText());
+    public void OnClickAdventureEventDim() => UIManager.Instance.AlertPopupState(AdventureEventText.ToText());
 
     /// <summary>Bound to buttons that wait for a content of their own.</summary>
     public void DelayEvent() { }
@@ -285,10 +289,16 @@ public sealed partial class TownSubManager : MonoSingleton<TownSubManager>
     public void CloseButtonFolder() => TownSubMenuModule?.ClosePopup();
 
     public void ActiveMainBtnDim(TownMainButton.ButtonType type, bool dim) =>
-        GameObject.GetComponentsInChildren<TownMainButton>(true).FirstOrDefault(b => b.buttonType == type)?.ChangeDim(dim);
+        GameObject
+            .GetComponentsInChildren<TownMainButton>(true)
+            .FirstOrDefault(b => b.buttonType == type)
+            ?.ChangeDim(dim);
 
     public void ActiveSubBtnDim(TownSubButton.ButtonType type, bool dim) =>
-        GameObject.GetComponentsInChildren<TownSubButton>(true).FirstOrDefault(b => b.buttonType == type)?.ChangeDim(dim);
+        GameObject
+            .GetComponentsInChildren<TownSubButton>(true)
+            .FirstOrDefault(b => b.buttonType == type)
+            ?.ChangeDim(dim);
 
     public void SetAvatarCamera(Transform target)
     {

@@ -116,7 +116,10 @@ public sealed partial class TownSubState
                 );
                 return true;
             case "OpenChaptermap":
-                EpisodeManager.WaitingCompleteReceiveEpisodeInfo(true, () => SetMainParentPopup(typeof(ChapterMapState), ps));
+                EpisodeManager.WaitingCompleteReceiveEpisodeInfo(
+                    true,
+                    () => SetMainParentPopup(typeof(ChapterMapState), ps)
+                );
                 return true;
             case "OpenAttendanceEvent":
                 AddMainParentPopup(typeof(AttendanceEventState), ps);
@@ -184,8 +187,10 @@ public sealed partial class TownSubState
         {
             emotions.ClosePopup();
         }
-        else if (msg.Msg.StartsWith(SelectPrefix, StringComparison.Ordinal)
-            && int.TryParse(msg.Msg.AsSpan(SelectPrefix.Length), out var emoticon))
+        else if (
+            msg.Msg.StartsWith(SelectPrefix, StringComparison.Ordinal)
+            && int.TryParse(msg.Msg.AsSpan(SelectPrefix.Length), out var emoticon)
+        )
         {
             emotions.OnEmotion(emoticon, VData.Instance.UserData.HeroIndex);
             view?.RenewalEmoticonButton();

@@ -16,7 +16,9 @@ public sealed partial class TownSubState
             .Instance.GetBuffs(buff => buff.BuffGroup == eBUFF_GROUP_TYPE.Pet && buff.CharacterID == heroId)
             .Select(buff => new AvatarFoodBuffInfo(new CFoodEffect(buff)))
             .ToList();
-        var list = new List<AvatarMonthlyInfo>(premiums.Count + packages.Count + costumes.Count + foods.Count + pets.Count);
+        var list = new List<AvatarMonthlyInfo>(
+            premiums.Count + packages.Count + costumes.Count + foods.Count + pets.Count
+        );
         list.AddRange(premiums);
         list.AddRange(packages);
         list.AddRange(costumes);

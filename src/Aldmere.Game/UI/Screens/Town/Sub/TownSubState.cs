@@ -124,6 +124,8 @@ public sealed partial class TownSubState : UISubState_Base
             return null;
 
         var buttons = TownSubObj.GetComponentsInChildren<TButton>(true);
-        return buttons.Length == 0 ? null : buttons.GroupBy(typeOf).ToDictionary(group => group.Key, group => group.First());
+        return buttons.Length == 0
+            ? null
+            : buttons.GroupBy(typeOf).ToDictionary(group => group.Key, group => group.First());
     }
 }

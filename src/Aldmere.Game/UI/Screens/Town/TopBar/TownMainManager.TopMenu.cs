@@ -30,7 +30,10 @@ public sealed partial class TownMainManager
     /// <summary>Hides every shortcut, then shows those given.</summary>
     public void SetButtonsEnable(params BaseTownButton?[] shown)
     {
-        foreach (var button in (BaseTownButton?[])[btn_Chat, btn_Mail, btn_Equip, btn_Skill, btn_Shop, btn_setting, btn_KnightsShop])
+        foreach (
+            var button in (BaseTownButton?[])
+                [btn_Chat, btn_Mail, btn_Equip, btn_Skill, btn_Shop, btn_setting, btn_KnightsShop]
+        )
             SetButtonEnable(button, false);
 
         foreach (var button in shown)
