@@ -2,10 +2,6 @@ namespace Aldmere;
 
 public partial class ShopStateManager
 {
-    public eDISPLAY_TAB CurrentTabType { get; set; }
-
-    public int CurrentSubTab { get; set; }
-
     public void OpenShop(eDISPLAY_TAB tabType, int subTab) => UnbuiltScreen.Announce("Shop");
 
     public void OpenShopTopTab() => UnbuiltScreen.Announce("Shop");
