@@ -4,6 +4,8 @@ public partial class PetUnit : GameUnit
 {
     public PetInfoData? infoData { get; set; }
 
+    public PlayerUnit? OwnerUnit => Unbuilt.Reached<PlayerUnit?>(null);
+
     public void Init(PetInfoData data, PlayerUnit? OwnerUnit) => Unbuilt.Reached();
 
     public GameObject? tamingTag { get; set; }

@@ -1,0 +1,6 @@
+namespace Aldmere;
+
+public partial class CharUnit
+{
+    public void DestroyUnit() => Unbuilt.Reached();
+}

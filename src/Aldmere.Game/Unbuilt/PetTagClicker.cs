@@ -1,6 +1,0 @@
-namespace Aldmere;
-
-public partial class PetTagClicker : Behaviour
-{
-    public void OnClicktaming() => Unbuilt.Reached();
-}
