@@ -8,7 +8,7 @@ public partial class EmotionManager
 
     public void Init(GameObject picker) => Unbuilt.Reached();
 
-    public void SwitchMode() => Unbuilt.Reached();
+    public void SwitchMode() => UnbuiltScreen.Announce("Emoticons");
 
     public void ClosePopup() => Unbuilt.Reached();
 }

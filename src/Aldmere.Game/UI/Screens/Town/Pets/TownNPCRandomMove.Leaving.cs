@@ -128,7 +128,12 @@ public sealed partial class TownNPCRandomMove
     private void creatSpawnEff(string effect, Vector3 scale)
     {
         DestroyEffect();
-        go_SpawnEff = ResManager.LoadAndInstantiate(eResourcePathCategoryTypes.Effect, effect, isLocalLoad: false, isManaged: true);
+        go_SpawnEff = ResManager.LoadAndInstantiate(
+            eResourcePathCategoryTypes.Effect,
+            effect,
+            isLocalLoad: false,
+            isManaged: true
+        );
         if (go_SpawnEff == null)
             return;
 

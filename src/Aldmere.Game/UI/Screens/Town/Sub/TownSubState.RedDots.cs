@@ -11,66 +11,87 @@ public sealed partial class TownSubState
     private static Dictionary<string, (Main, Sub?)> BuildRedDotEvents()
     {
         var table = new Dictionary<string, (Main, Sub?)>();
-        Add((Main.EQUIP, null), "EQUIP", "NewEquipItem", "NewCardItem", "NewCostumeItem");
-        Add((Main.SKILL, Sub.SKILL), "SKILL", "SkillUpgradeAvailable");
-        Add((Main.SHOP, Sub.SHOP), "SHOP", "FREE_CARD_GACHA");
-        Add((Main.MAIL, Sub.MAIL), "MAIL", "USER_MAIL", "SHOP_MAIL", "FRIEND_GIFT_MAIL", "TRADE_MAIL", "NFT_MAIL");
+        Add(
+            (Main.EQUIP, null),
+            "SetRedDotEQUIP",
+            "SetRedDotNewEquipItem",
+            "SetRedDotNewCardItem",
+            "SetRedDotNewCostumeItem"
+        );
+        Add((Main.SKILL, Sub.SKILL), "SetRedDotSKILL", "SetRedDotSkillUpgradeAvailable");
+        Add((Main.SHOP, Sub.SHOP), "SetRedDotSHOP", "SetRedDotFREE_CARD_GACHA");
+        Add(
+            (Main.MAIL, Sub.MAIL),
+            "SetRedDotMAIL",
+            "SetRedDotUSER_MAIL",
+            "SetRedDotSHOP_MAIL",
+            "SetRedDotFRIEND_GIFT_MAIL",
+            "SetRedDotTRADE_MAIL",
+            "SetRedDotNFT_MAIL"
+        );
         Add(
             (Main.GUILD, null),
-            "GUILD",
-            "GUILD_EMBLEM_AUCTION_REWARD",
-            "GUILD_TREE_DAILY_REWARD",
-            "GUILD_TREE_GIVE_LOVE"
+            "SetRedDotGUILD",
+            "SetRedDotGUILD_EMBLEM_AUCTION_REWARD",
+            "SetRedDotGUILD_TREE_DAILY_REWARD",
+            "SetRedDotGUILD_TREE_GIVE_LOVE"
         );
-        Add((Main.Chat, Sub.CHAT), "MsgChat", "Msg_NewWhisper", "Msg_NewParty", "Msg_NewChannel", "Msg_NewGuild");
+        Add(
+            (Main.Chat, Sub.CHAT),
+            "SetRedDotMsgChat",
+            "SetRedDotMsg_NewWhisper",
+            "SetRedDotMsg_NewParty",
+            "SetRedDotMsg_NewChannel",
+            "SetRedDotMsg_NewGuild"
+        );
         Add(
             (Main.CHALLENGE, Sub.CHALLENGE),
-            "CHALLENGE",
-            "TownMainBtnChallenge",
-            "RemainEpisodeReward",
-            "RemainTowerFreeTicket",
-            "RemainWorldBossFreeTicket",
-            "RemainCollectables",
-            "WORLD_BOSS_SEASON_REWARD",
-            "PVP_SEASON_REWARD"
+            "SetRedDotCHALLENGE",
+            "SetRedDotTownMainBtnChallenge",
+            "SetRedDotRemainEpisodeReward",
+            "SetRedDotRemainTowerFreeTicket",
+            "SetRedDotRemainWorldBossFreeTicket",
+            "SetRedDotRemainCollectables",
+            "SetRedDotWORLD_BOSS_SEASON_REWARD",
+            "SetRedDotPVP_SEASON_REWARD"
         );
         Add(
             (Main.EVENT, Sub.EVENT),
-            "EVENT",
-            "NORMAL_LEVELUP_EVENT_REWARD",
-            "DAILY_STAMP_EVENT_REWARD",
-            "WEEKEND_STAMP_EVENT_REWARD",
-            "ROULETTE_EVENT_REWARD",
-            "TOTAL_LV_10_HERO_S1_REWARD",
-            "TOTAL_LV_10_HERO_S2_REWARD",
-            "TOTAL_LV_10_HERO_S3_REWARD",
-            "BuyGuildDungeonCostume",
-            "PetCraft",
-            "MainEventCraft"
+            "SetRedDotEVENT",
+            "SetRedDotNORMAL_LEVELUP_EVENT_REWARD",
+            "SetRedDotDAILY_STAMP_EVENT_REWARD",
+            "SetRedDotWEEKEND_STAMP_EVENT_REWARD",
+            "SetRedDotROULETTE_EVENT_REWARD",
+            "SetRedDotTOTAL_LV_10_HERO_S1_REWARD",
+            "SetRedDotTOTAL_LV_10_HERO_S2_REWARD",
+            "SetRedDotTOTAL_LV_10_HERO_S3_REWARD",
+            "SetRedDotBuyGuildDungeonCostume",
+            "SetRedDotPetCraft",
+            "SetRedDotMainEventCraft"
         );
         Add(
             (Main.ADVENTURER, null),
-            "ADVENTURER",
-            "AdvrPassSeason",
-            "AdvrPassLevel",
-            "AdvrPassScenario",
-            "AdvrPassPreSeason",
-            "AdvrPassSeasonNFT",
-            "AdvrPassPrevSeasonNFT"
+            "SetRedDotADVENTURER",
+            "SetRedDotAdvrPassSeason",
+            "SetRedDotAdvrPassLevel",
+            "SetRedDotAdvrPassScenario",
+            "SetRedDotAdvrPassPreSeason",
+            "SetRedDotAdvrPassSeasonNFT",
+            "SetRedDotAdvrPassPrevSeasonNFT"
         );
-        Add((Main.OPEN_TICKET_STALL, null), "OPEN_TICKET_STALL", "STREETSTALL_ALBA_REFRESH");
-        Add((Main.OPEN_MERCHANT_STALL, null), "OPEN_MERCHANT_STALL", "STREETSTALL_MERCHANT_REFRESH");
-        Add((Main.MISSION, Sub.MISSION), "MISSION", "RemainMissionReward");
-        Add((Main.FRIEND, Sub.FRIEND), "FRIEND", "FRIEND_REQUEST_RECEIVED");
-        Add((Main.QUEST, Sub.QUEST), "QUEST", "DUMMY_QUEST_FINISHED");
-        Add((Main.PAVO_WALLET, null), "PAVO_WALLET", "PavoWallet");
+        Add((Main.OPEN_TICKET_STALL, null), "SetRedDotOPEN_TICKET_STALL", "SetRedDotSTREETSTALL_ALBA_REFRESH");
+        Add((Main.OPEN_MERCHANT_STALL, null), "SetRedDotOPEN_MERCHANT_STALL", "SetRedDotSTREETSTALL_MERCHANT_REFRESH");
+        Add((Main.MISSION, Sub.MISSION), "SetRedDotMISSION", "SetRedDotRemainMissionReward");
+        Add((Main.FRIEND, Sub.FRIEND), "SetRedDotFRIEND", "SetRedDotFRIEND_REQUEST_RECEIVED");
+        Add((Main.QUEST, Sub.QUEST), "SetRedDotQUEST", "SetRedDotDUMMY_QUEST_FINISHED");
+        Add((Main.PAVO_WALLET, null), "SetRedDotPAVO_WALLET", "SetRedDotPavoWallet");
         table["RefreshRedDotVIP"] = (Main.VIP, null);
         return table;
 
-        void Add((Main, Sub?) buttons, params string[] members)
+        void Add((Main, Sub?) buttons, params string[] events)
         {
-            foreach (var member in members)
-                table["SetRedDot" + member] = buttons;
+            foreach (var name in events)
+                table[name] = buttons;
         }
     }
 
