@@ -15,6 +15,7 @@ public static class Program
         ["passport-login"] = PassportLoginJourney.Play,
         ["login-faults"] = LoginFaultsJourney.Play,
         ["new-hero"] = NewHeroJourney.Play,
+        ["town-buttons"] = TownButtonsJourney.Play,
     };
 
     public static int Main(string[] args)

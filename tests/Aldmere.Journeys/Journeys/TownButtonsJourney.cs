@@ -1,0 +1,83 @@
+namespace Aldmere.Journeys;
+
+/// <summary>Every button of the town opens its screen or says that it is not there yet, and the town goes on.</summary>
+internal static class TownButtonsJourney
+{
+    private const int MostBackPresses = 4;
+
+    /// <summary>The buttons in the order a player meets them: the sub panel's, then those of its folding menu.</summary>
+    private static readonly string[] PanelButtons =
+    [
+        "TownQUEST",
+        "TownMISSION",
+        "TownEVENT",
+        "TownATTEND",
+        "TownCHALLENGE",
+        "TownEQUIP",
+        "TownSKILL",
+        "TownSHOP",
+    ];
+
+    private static readonly string[] MenuButtons =
+    [
+        "TownMAIL",
+        "TownFRIEND",
+        "TownGUILD",
+        "TownCRAFT",
+        "TownCARDALBUM",
+        "TownRANKING",
+        "TownCHARACTERSELECT",
+        "TownOPTION",
+    ];
+
+    public static void Play(Journey journey)
+    {
+        NewHeroJourney.Play(journey);
+        journey.Shot("town-panel");
+        foreach (var button in PanelButtons)
+            Press(journey, button);
+
+        foreach (var button in MenuButtons)
+        {
+            journey.Click("TownApps").UntilShown(button).Shot("town-menu");
+            Press(journey, button);
+        }
+
+        journey.Click("TownProfile");
+        journey.Until("the hero's information", () => UIUtility.IsTownSubState(typeof(UserProfileState))).Shot("hero");
+        BackToTown(journey);
+    }
+
+    private static void Press(Journey journey, string button)
+    {
+        journey.Until("the last notice to fade", () => !IsToastShown());
+        journey.Click(button);
+        journey.Until($"{button} to open its screen or say why not", IsAnswered).Shot(button);
+        BackToTown(journey);
+    }
+
+    /// <summary>Closes what the button opened, one back key at a time, until the town's panels show again.</summary>
+    private static void BackToTown(Journey journey)
+    {
+        for (var press = 0; press < MostBackPresses && !IsTownClear(); press++)
+        {
+            InputFeed.PressKey(KeyCode.Escape);
+            journey.Wait(0.5f);
+        }
+
+        journey.Until("the town's panels to show again", IsTownClear);
+    }
+
+    private static bool IsAnswered() => IsToastShown() || !IsTownClear();
+
+    private static bool IsToastShown() =>
+        UIManager.IsValid()
+        && UIManager.Instance.lbl_Toast is { } toast
+        && toast.GameObject.ActiveInHierarchy
+        && toast.Text == UnbuiltScreen.Notice;
+
+    private static bool IsTownClear() =>
+        UIStateManager.Instance.GetCurState() is TownUI_Running { Popup: TownMainState { Popup: TownSubState } main }
+        && main.TownSubState?.Popup is null
+        && Journey.Shown("TownSubPanel") is not null;
+}
