@@ -2,7 +2,7 @@ namespace Aldmere;
 
 public partial class TargetCamera
 {
-    public Quaternion CameraRotation => Unbuilt.Reached(Quaternion.Identity);
+    public Vector3 CameraRotation => Unbuilt.Reached(Vector3.Zero);
 
     public void SetTarget(Transform target) => Unbuilt.Reached();
 }
