@@ -58,7 +58,11 @@ public sealed class ClassSkillTests : IDisposable
             {
                 var clip = pack.AniData!;
                 Assert.Equal((int)slot, clip.statecode - FirstSkillState);
-                Assert.Equal($"CLASS{(int)heroClass}", clip.ani_controller_name);
+                // The hero's status names its controller by the last part of the class's controller constant.
+                Assert.Equal(
+                    BasisType.AniControllerName.GetString((int)heroClass).Split('\\')[^1],
+                    clip.ani_controller_name
+                );
                 Assert.False(string.IsNullOrEmpty(pack.Name), $"{heroClass} {slot}");
                 Assert.All(pack.Hits, hit => Assert.InRange(hit.Time * 100, 1, clip.ani_time - 1));
                 Assert.Equal(slot != SkillNum.Survive, pack.Hits.Count > 0);

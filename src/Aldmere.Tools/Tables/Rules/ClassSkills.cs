@@ -43,8 +43,12 @@ public sealed partial class ClassSkills : TableRule
 
     public override IEnumerable<SourceRow> Rows(ContentPaths paths) => [.. Shared(), .. Heroes.SelectMany(HeroRows)];
 
-    /// <summary>The controller name of a class, as the class's controller constant ends.</summary>
-    public static string ControllerOf(eREQUIREMENT_CLASS heroClass) => $"CLASS{(int)heroClass}";
+    /// <summary>The weapon group that holds a class's skills, or 0 for a class that has none.</summary>
+    public static int WeaponGroupOf(eREQUIREMENT_CLASS heroClass) =>
+        Heroes.Any(hero => hero.Class == heroClass) ? (int)heroClass * GroupsPerClass : 0;
+
+    /// <summary>The controller name of a class: the last part of its controller constant, its figure's name.</summary>
+    public static string ControllerOf(eREQUIREMENT_CLASS heroClass) => HeroGear.FigureOf(heroClass);
 
     private static IEnumerable<SourceRow> HeroRows(Hero hero)
     {

@@ -60,7 +60,7 @@ public sealed class HeroGear : TableRule
     private static IEnumerable<SourceRow> Constants(Look look)
     {
         var heroClass = (int)look.Class;
-        var figure = $"{TitleCase(look.Class)}_{look.Gender}";
+        var figure = FigureOf(look.Class);
         yield return Named(BasisType.AvatarName, heroClass, figure);
         yield return Named(BasisType.AniControllerName, heroClass, $"{TitleCase(look.Class)}\\{figure}");
         yield return Named(BasisType.MakePcFace, heroClass, $"{figure}_Face_000");
@@ -82,6 +82,7 @@ public sealed class HeroGear : TableRule
                     main_Type = eITEM_MAIN_TYPE.EQUIP,
                     equip_Type = eEQUIP_TYPE.WEAPON,
                     weapon_Type = look.Weapon,
+                    weapon_skill_group = ClassSkills.WeaponGroupOf(look.Class),
                     equip_Slot = eEQUIP_SLOT.WEAPON,
                     rarity = RarityOf(tier),
                     requirement_Class = look.Class,
@@ -160,6 +161,10 @@ public sealed class HeroGear : TableRule
                 data = value,
             }
         );
+
+    /// <summary>The figure of a class, which also names its animation controller and that controller's rows.</summary>
+    public static string FigureOf(eREQUIREMENT_CLASS heroClass) =>
+        Looks.First(look => look.Class == heroClass) is var look ? $"{TitleCase(look.Class)}_{look.Gender}" : "";
 
     private static string TitleCase(eREQUIREMENT_CLASS heroClass)
     {
