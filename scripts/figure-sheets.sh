@@ -27,11 +27,13 @@ for model in "$built"/assets/Monster/*.glb "$built"/assets/Pet/*.glb "$built"/as
 done
 montage "${labelled[@]}" -tile 8x -geometry 240x293+4+4 -pointsize 18 -background '#23305a' -fill '#f6ecd2' docs/figures.png
 
+# The tiers are shown as the game dresses a hero, from its class's avatar template and the gear rows.
 tiers=()
-for name in Crusader Wizard Assassin; do
+for figure in Crusader_Male Wizard_Female Assassin_Female; do
+  name=${figure%_*}
   for tier in 1 2 3; do
     picture="$frames/tier-$name-$tier.png"
-    shoot "$built/previews/heroes/${name}_$tier.glb" "$picture" Idle 0.3 360x440 -20
+    ./dev preview "Avatar/$figure" --tier "$tier" --png "$picture" --clip Idle --time 0.3 --size 360x440 --turn -20 >/dev/null
     tiers+=(-label "$name, tier $tier" "$picture")
   done
 done
