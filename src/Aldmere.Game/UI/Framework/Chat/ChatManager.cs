@@ -41,7 +41,10 @@ public partial class ChatManager : MonoSingletonWithCreateDontDestroy<ChatManage
 
         File(entry);
         if (entry is ChatMsgInfo message && !isNoti)
+        {
+            MakeChatMsgBubble(message);
             UIStateManager.SendEventMessage(CreateRoomChatBubbleEvent, message);
+        }
 
         UIStateManager.SendEventMessage(AddChattingMessageEvent, entry.Type);
         if (!isNotSetRedDot)

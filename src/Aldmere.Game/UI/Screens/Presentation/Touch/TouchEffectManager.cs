@@ -13,11 +13,13 @@ public sealed class TouchEffectManager : MonoSingletonWithCreateDontDestroy<Touc
     {
         base.Awake();
         ObjectPool = GameObject.GetOrAddComponent<GameObjectPool>();
-        var template = ResManager.Load<GameObject>(eResourcePathCategoryTypes.LocalResource, TemplatePath, true);
-        ObjectPool.CreatePool(template, nameof(TouchEffect), PrimerAmount, SpawnLimit);
+        // Without its template there is no pool, and touches leave nothing.
+        if (ResManager.Load<GameObject>(eResourcePathCategoryTypes.LocalResource, TemplatePath, true) is { } template)
+            ObjectPool.CreatePool(template, nameof(TouchEffect), PrimerAmount, SpawnLimit);
     }
 
-    public GameObject? GetObject(string name) => ObjectPool?.GetObject(name, isPrintError: true);
+    public GameObject? GetObject(string name) =>
+        ObjectPool != null && ObjectPool.IsPool(name) ? ObjectPool.GetObject(name, isPrintError: true) : null;
 
     public void ReleaseObject(Component? component) => ObjectPool?.ReleaseObject(component);
 }
