@@ -24,8 +24,6 @@ public partial class NetworkManager
 
     public void ReceiveNotiPvp3InviteFail(Response response) => Unbuilt.Reached();
 
-    public void OnWaitingRoomItemMove(Response response) => Unbuilt.Reached();
-
     public Task ReceivePvpMatchingResult(Response response) => Unbuilt.Reached(Task.CompletedTask);
 
     public Task ReceivePvpRoomJoin(Response response) => Unbuilt.Reached(Task.CompletedTask);

@@ -38,7 +38,7 @@ public static class TownRoom
             ["4"] = member.X,
             ["5"] = member.Z,
             ["7"] = new WireArray(),
-            ["9"] = new PetEventInfoPacket(),
+            ["9"] = EventPets.None(),
         };
         context.Push(context.Peer, Protocol.RECEIVE_LOBBY_ROOM_JOIN, arrival);
         if (Look(context, member) is not { } look)

@@ -50,6 +50,9 @@ public partial class PlayerUnit
         );
     }
 
+    /// <summary>The kind of the pet that follows the hero; none without one.</summary>
+    public ePET_TYPE PetType => pet.OrNull()?.GetComponent<PetUnit>()?.infoData?.pet_type ?? ePET_TYPE.NONE;
+
     public void RemovePet()
     {
         if (pet.OrNull() is { } current)
