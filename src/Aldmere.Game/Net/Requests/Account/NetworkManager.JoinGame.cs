@@ -58,7 +58,7 @@ public sealed partial class NetworkManager
         var guilds = GuildStateManager.Instance;
         guilds.ResetInfo();
         var guild = new CGuildInfo { m_guildMembers = [] };
-        guilds.InGuildInfo = guild;
+        guilds.GuildInfo = guild;
         foreach (var member in joined.GetPacketArray<GuildCharInfoPacket>(GuildMembersKey) ?? [])
             guild.m_guildMembers.Add(new CGuildHeroInfo(member));
     }

@@ -1,6 +1,0 @@
-namespace Aldmere;
-
-public partial class GuildStateManager
-{
-    public void ResetInfo() => Unbuilt.Reached();
-}
