@@ -1,0 +1,6 @@
+namespace Aldmere;
+
+public partial class BlackOutManager : MonoSingletonWithCreate<BlackOutManager>
+{
+    public void ResetBlackOut() => Unbuilt.Reached();
+}

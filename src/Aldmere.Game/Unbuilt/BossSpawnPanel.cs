@@ -1,0 +1,6 @@
+namespace Aldmere;
+
+public partial class BossSpawnPanel : Behaviour
+{
+    public void Init(string name, eMOB_ELEMENTAL element) => Unbuilt.Reached();
+}
