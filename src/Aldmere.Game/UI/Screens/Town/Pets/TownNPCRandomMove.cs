@@ -66,7 +66,7 @@ public sealed partial class TownNPCRandomMove : Behaviour
         npc ??= GetComponent<CharUnit>();
         petUnit ??= GetComponent<PetUnit>();
         cachedRenderers = GetComponentsInChildren<Renderer>(true);
-        ownerUnit = petUnit?.OwnerUnit;
+        ownerUnit = petUnit?.ownerUnit;
         isTaming = ownerUnit != null;
         if (npc != null)
         {

@@ -1,0 +1,8 @@
+namespace Aldmere;
+
+public partial class NameTagManager
+{
+    public void OnCreatePet(PetUnit pet) => Unbuilt.Reached();
+
+    public void OnDestroyPet(PetUnit pet) => Unbuilt.Reached();
+}
