@@ -46,7 +46,11 @@ public sealed class MonsterUnitSkin : CharUnitSkin
         if (Parts.ContainsKey(DefaultPartName))
             return true;
 
+        // A row without a model has no body to wait for.
         var path = ModelPath(row.model_name);
+        if (path.Length == 0)
+            return false;
+
         if (IsAsync)
             RequestBody(unit, path);
         else
