@@ -307,7 +307,7 @@ public sealed partial class TownSubManager : MonoSingleton<TownSubManager>
             return;
 
         var follow = camera.GameObject.GetOrAddComponent<TargetCamera>();
-        follow.SetTarget(target);
+        follow.Target = target;
         follow.SetCamera(true, DungeonType.None);
         TouchInputMng?.SetFixedRotate(follow.CameraRotation);
     }
