@@ -91,7 +91,9 @@ public sealed partial class TownNPCRandomMove
             Play(runName);
             npc?.SetMovePoint(target);
             var running = 0f;
-            while (Vector3.Distance(petUnit?.GetPosition() ?? Transform.Position, target) > ArrivalDistance)
+            while (
+                Vector3.Distance(petUnit.OrNull()?.Transform.Position ?? Transform.Position, target) > ArrivalDistance
+            )
             {
                 pfMng?.UpdatePathFind(true);
                 running += Time.DeltaTime;
