@@ -1,0 +1,95 @@
+namespace Aldmere.Tests.Units.Heroes;
+
+/// <summary>The server's answers to the own hero's skill uses, and the skills of a mode that the server does not run.</summary>
+public sealed class SkillAnswerTests : SceneTest
+{
+    private readonly HeroFloor floor = new();
+
+    public override void Dispose()
+    {
+        floor.Dispose();
+        base.Dispose();
+    }
+
+    private static FloorHero Avatar()
+    {
+        GameUnitManager.Instance.AvatarInfo.SetID("1");
+        var hero = HeroFloor.Spawn("1", Vector3.Zero);
+        hero.AddCtrlState(typeof(CharCtrlState_Ready));
+        Frames(3);
+        Assert.Same(hero, GameUnitManager.Instance.Avatar);
+        return hero;
+    }
+
+    [Fact]
+    public void An_accepted_skill_takes_the_servers_points_and_cool_time_with_two_milliseconds_added()
+    {
+        var hero = Avatar();
+        var answer = new WireObject();
+        answer.PutInt("1", HeroFloor.Skill(SkillNum.Skill1).id);
+        answer.PutInt("3", 7);
+        answer.PutFloatArray("4", [0, 0, 0]);
+        answer.PutInt("6", 1500);
+        hero.PcStatus.SetWaitingResponse(SkillNum.Skill1, true);
+
+        NetworkManager.ReceiveMySkillUse(new Response(answer));
+
+        Assert.Equal(7, hero.PcStatus.CurSp);
+        Assert.Equal(1.502f, hero.PcStatus.SkillCoolTimes[SkillNum.Skill1].TotalTime, 4);
+        Assert.False(hero.PcStatus.IsWaitingForResponse(SkillNum.Skill1));
+    }
+
+    [Theory]
+    [InlineData(1, 0, SkillNum.Skill1, estateCode.SKILL1)]
+    [InlineData(2, 0, SkillNum.Survive, estateCode.SURVIVE)]
+    [InlineData(3, 0, SkillNum.OverDrive, estateCode.OVERDRIVE)]
+    public void A_refused_skill_waits_out_its_animation_and_is_no_longer_waiting(
+        int type,
+        int index,
+        SkillNum skill,
+        estateCode clip
+    )
+    {
+        var hero = Avatar();
+        hero.PcStatus.SetWaitingResponse(skill, true);
+        var refusal = new WireObject();
+        refusal.PutInt("t", type);
+        refusal.PutInt("i", index);
+
+        NetworkManager.ReceiveMySkillUse(new Response(refusal, false, ResultCode.FAIL));
+
+        var clipSeconds = AniDataDataManager.Instance.Get(HeroFloor.RowOf(clip))!.ani_time * 0.01f;
+        Assert.Equal(clipSeconds, hero.PcStatus.SkillCoolTimes[skill].TotalTime, 4);
+        Assert.False(hero.PcStatus.IsWaitingForResponse(skill));
+    }
+
+    [Fact]
+    public void Outside_the_shared_battles_a_skill_request_sends_and_predicts_nothing()
+    {
+        var hero = Avatar();
+        NetworkManager.Instance.ConnectBattle();
+
+        NetworkManager.Instance.RequestUseSkill(hero, SkillNum.Skill1, 1, 0, Vector3.Zero);
+
+        Assert.Null(hero.GetCurrentEvent<ChangeSkillStateNetEvent>());
+        Assert.False(hero.PcStatus.IsWaitingForResponse(SkillNum.Skill1));
+    }
+
+    [Fact]
+    public void A_notice_of_another_heros_skill_that_names_the_own_hero_changes_nothing()
+    {
+        var hero = Avatar();
+        NetworkManager.UseSkill(
+            1,
+            HeroFloor.Skill(SkillNum.Skill1).id,
+            Vector3.One,
+            Vector3.Zero,
+            Vector3.Zero,
+            Vector3.Zero
+        );
+        Frames(1);
+
+        Assert.IsType<PlayerCtrlState_Manual>(hero.GetCurrentCtrlState());
+        Assert.Equal(Vector3.Zero, hero.GetPosition());
+    }
+}
