@@ -9,6 +9,9 @@ public sealed class Characters : IFeature
         Enumerable.Repeat("0:0", KnightsInfoPacket.GroupSize)
     );
 
+    /// <summary>The week of login bonuses that every account follows; taking a bonus is not built, so none is due.</summary>
+    private const int LoginBonusGroup = 1;
+
     public void Register(ServerSetup setup)
     {
         var commands = setup.CommandsOf(ConnectionManager.GameZone);
@@ -33,6 +36,8 @@ public sealed class Characters : IFeature
             tutorial_index = progress.TutorialIndex,
             is_raid_invite_receive = invites.Raid,
             is_pvp_invite_receive = invites.PvP,
+            login_bonus_group_id = LoginBonusGroup,
+            is_login_bonus_rewarded = true,
             hex_uid = accountId.ToString("x", System.Globalization.CultureInfo.InvariantCulture),
         };
         var knights = new KnightsInfoPacket
