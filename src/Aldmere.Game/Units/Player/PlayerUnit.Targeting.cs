@@ -4,6 +4,7 @@ namespace Aldmere;
 public partial class PlayerUnit
 {
     private const float AutoTargetRange = 999;
+    private const float CoopTargetRange = 10;
     private const float FacingDistance = 0.1f;
     private const float NegligibleDirection = 1e-5f;
 
@@ -57,9 +58,7 @@ public partial class PlayerUnit
     /// <summary>Turns to the nearest enemy of the mode, which becomes the attack target.</summary>
     public void SetAutoTargetRotation()
     {
-        var target = GameUnitManager.IsValid()
-            ? GameUnitManager.Instance.GetNearestEnemyUnit(this, AutoTargetRange, includeClocking: false)
-            : null;
+        var target = NearestEnemyOfMode();
         SetAttackTarget(target);
         if (target is null)
             return;
@@ -83,6 +82,42 @@ public partial class PlayerUnit
         var hits = Physics.RaycastAll(ray, Mathf.Infinity, Layers.GetMask(GroundLayers));
         if (hits is [var first, ..])
             TurnToward(first.Point);
+    }
+
+    /// <summary>The nearest enemy among those that the mode's own records list; cloaked units do not count.</summary>
+    private GameUnit? NearestEnemyOfMode()
+    {
+        const bool IncludeCloaked = false;
+        var state = VData.IsValid() ? VData.Instance : null;
+        return DungeonManager.DungeonType switch
+        {
+            DungeonType.PvP when state is not null => GameUnitManager.GetNearestEnemyUnit(
+                this,
+                state.PvP.GetEnemyUnitList(),
+                AutoTargetRange,
+                IncludeCloaked
+            ),
+            DungeonType.Collect when state is not null => GameUnitManager.GetNearestMiddleLandEnemyUnit(
+                this,
+                [.. state.Collect.GetEnemyUnitList()],
+                CoopTargetRange,
+                IncludeCloaked
+            ),
+            DungeonType.GuildWar when state is not null => state.GuildWar.GetNearestEnemyUnit(
+                this,
+                (int)AutoTargetRange,
+                IncludeCloaked
+            ),
+            DungeonType.Scuffles when state is not null => GameUnitManager.GetNearestEnemyUnit(
+                this,
+                [.. state.Scuffles.GetEnemyUnitList()],
+                AutoTargetRange,
+                IncludeCloaked
+            ),
+            _ => GameUnitManager.IsValid()
+                ? GameUnitManager.Instance.GetNearestEnemyUnit(this, AutoTargetRange, IncludeCloaked)
+                : null,
+        };
     }
 
     private void TurnToward(Vector3 point)
