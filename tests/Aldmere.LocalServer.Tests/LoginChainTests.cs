@@ -84,6 +84,25 @@ public sealed class LoginChainTests : FreshProfile
     }
 
     [Fact]
+    public void AWholeLoginAfterALostConnectionReachesTheGameZoneAgain()
+    {
+        LogInAsGuest();
+
+        ConnectionManager.KillConnection();
+        Lockstep.Until(() => !Connection.IsConnected());
+        // As the title does it: each step goes on in the frame in which the one before it has ended.
+        Lockstep.Finish(LogInToBothZonesAtOnce());
+
+        Assert.True(Connection.IsServerAllReady());
+        Assert.Equal(server.TableBytes.Length, Lockstep.Finish(DataManager.Instance.GetResoureceVersion()));
+        var log = server.Host.Log.Recent;
+        Assert.Equal(
+            2,
+            log.Count(line => line.Contains($"entered {ConnectionManager.GameZone} ", StringComparison.Ordinal))
+        );
+    }
+
+    [Fact]
     public void ALostConnectionFailsThePendingRequestsAndReleasesTheirOverlays()
     {
         LogInAsGuest();
@@ -142,6 +161,13 @@ public sealed class LoginChainTests : FreshProfile
         LoginManager.Instance.ChangeEditorLogin(isGuest: true);
         Assert.True(Lockstep.Finish(LoginManager.Instance.AsyncLogin(LoginType.GUEST, isFirst: true)));
         LogInToBothZones();
+    }
+
+    private static async Task LogInToBothZonesAtOnce()
+    {
+        await Connection.AsyncAuthServerLogin(isWithdrawal: false);
+        await Connection.AsyncGameServerConnect();
+        await Connection.AsyncGameServerLogin();
     }
 
     private static void LogInToBothZones()

@@ -49,6 +49,7 @@ internal static class LoginFaultsJourney
     }
 
     // The connection drops while the tables download: the bar goes, and the player is offered to try again or quit.
+    // Trying again logs in anew and asks for the download again, which then reaches the server list.
     private static void CutDuringDownload(Journey journey)
     {
         File.Delete(StoredTables().First());
@@ -59,6 +60,11 @@ internal static class LoginFaultsJourney
         journey.Until("the offer to try again", () => Journey.TextOf("LabelText")?.Contains("Try again") == true);
         journey.Wait(0.5f).Shot("download-cut");
         Assert.Null(Journey.Shown("LoadingUIModule"));
+        journey.Server.Restart();
+        journey.Click(AlertYes);
+        journey.Until("the download offered again", () => Journey.TextOf("LabelText")?.Contains("download") == true);
+        journey.Click(AlertYes);
+        journey.ToServerSelection().Shot("download-retried");
     }
 
     // A stored table no longer matches its checksum: it is downloaded again before the tables load.

@@ -85,8 +85,12 @@ public sealed partial class Journey : IDisposable
         if (realTime.Elapsed > Watchdog)
             Fail($"it ran for longer than {Watchdog.TotalMinutes} minutes of real time");
 
-        if (ConnectionManager.IsValid() && ConnectionManager.Instance.sfs2x is { IsUnsettled: true } client)
-            client.Settle();
+        // A client that reads all the time notices at once that its server has gone; this one looks when it settles.
+        if (ConnectionManager.IsValid() && ConnectionManager.Instance.sfs2x is { } client)
+        {
+            if (client.IsUnsettled || !server.IsRunning)
+                client.Settle();
+        }
 
         if (!SpinWait.SpinUntil(() => !WebRequest.AnyInTransfer, LongestTransfer))
             Fail("a download never ended");
@@ -158,7 +162,11 @@ public sealed partial class Journey : IDisposable
         folder.Dispose();
     }
 
-    private void Fail(string why) => throw new JourneyFailure($"{Name}: {why}\n{Situation()}");
+    private void Fail(string why)
+    {
+        Shot("failed");
+        throw new JourneyFailure($"{Name}: {why}\n{Situation()}");
+    }
 }
 
 /// <summary>A journey that did not get where it meant to go.</summary>

@@ -187,18 +187,22 @@ public sealed partial class TitleMain
     /// A bar that waits for a table step that has failed would wait for ever: the failure is reported, the bar goes,
     /// and the player may try the check again or quit.
     /// </summary>
+    /// <remarks>
+    /// A cut that ends the download also ends the connection, whose loss has its own alert. Both are the global alert,
+    /// which shows one at a time, so the player answers the later one: either starts the login again.
+    /// </remarks>
     private void OfferTableRetry(Exception error, string during)
     {
         Faults.Report(error, during);
         isTableStepFailed = true;
         DestroyLoadingObject();
-        UIManager.Instance.AlertPopupState(
+        GlobalPopupManager.Instance.OpenAlertPopup(
             TableRetryText.ToText(eSTRING_TYPE.APK),
             AlertPopupScript.BUTTONTYPE.YESORNO,
             RetryTables,
             RetryText.ToText(eSTRING_TYPE.APK),
             QuitText.ToText(eSTRING_TYPE.APK),
-            CancelCallback: ApplicationManager.Quit
+            cancelCallback: ApplicationManager.Quit
         );
     }
 

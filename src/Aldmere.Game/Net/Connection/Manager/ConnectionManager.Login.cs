@@ -24,6 +24,9 @@ public sealed partial class ConnectionManager
     /// <summary>Ends not with the zone's acceptance but with the push that names the game server.</summary>
     public async Task AsyncAuthServerLogin(bool isWithdrawal)
     {
+        // Left set by an earlier session, the flag would take the zone's acceptance for the game server's, and the
+        // push that names the game server would then close the connection to it.
+        isFinishedAuthServerConnect = false;
         await AsyncAuthServerConnect();
         var login = LoginManager.Instance;
         await AsyncLogin(
