@@ -1,17 +1,7 @@
 namespace Aldmere.Tests;
 
-public class TitleLoginTests : SceneTest
+public class TitleLoginTests : AlertFixture
 {
-    private readonly Listening screen;
-
-    public TitleLoginTests()
-    {
-        Add<ResManager>();
-        UIStateManager.Instance.SetNextState(typeof(Listening));
-        Frames(1);
-        screen = (Listening)UIStateManager.Instance.GetCurState()!;
-    }
-
     [Fact]
     public async Task AFailedTableCheckOffersToTryAgainInsteadOfABarThatWaitsForEver()
     {
@@ -24,8 +14,9 @@ public class TitleLoginTests : SceneTest
         Assert.True(check.IsCompletedSuccessfully);
         Assert.True(display.IsCompleted);
         Assert.False(await display);
-        Assert.Equal(AlertPopupScript.BUTTONTYPE.YESORNO, screen.Alert!.ButtonType);
-        Assert.Equal(TitleMain.TableRetryText.ToText(eSTRING_TYPE.APK), screen.Alert.Text);
+        var alert = GlobalPopupManager.Instance.AlertPopup!.Parameter!;
+        Assert.Equal(AlertPopupScript.BUTTONTYPE.YESORNO, alert.ButtonType);
+        Assert.Equal(TitleMain.TableRetryText.ToText(eSTRING_TYPE.APK), alert.Text);
         Assert.Contains(Faults.All, fault => fault.Name.Contains("the table version check"));
     }
 
@@ -44,13 +35,5 @@ public class TitleLoginTests : SceneTest
         Assert.True(login.IsCompletedSuccessfully);
         Assert.True(await login);
         Assert.Equal(AuthLoginType.GUEST_LOGIN, LoginManager.Instance.GetAuthLoginType());
-    }
-
-    private sealed class Listening : UIState_Base
-    {
-        public AlertPopupParam? Alert { get; private set; }
-
-        public override void OnEvent(EventMessage msg) =>
-            Alert = msg.Params?.OfType<AlertPopupParam>().FirstOrDefault() ?? Alert;
     }
 }
