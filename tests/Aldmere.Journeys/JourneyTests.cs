@@ -57,3 +57,9 @@ public sealed class LoginFaultsTest : JourneyTest
     [Fact]
     public Task LoginFaults() => Play("login-faults");
 }
+
+public sealed class TitleMenusTest : JourneyTest
+{
+    [Fact]
+    public Task TitleMenus() => Play("title-menus");
+}

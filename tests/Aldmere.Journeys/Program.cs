@@ -14,6 +14,7 @@ public static class Program
         ["relaunch"] = RelaunchJourney.Play,
         ["passport-login"] = PassportLoginJourney.Play,
         ["login-faults"] = LoginFaultsJourney.Play,
+        ["title-menus"] = TitleMenusJourney.Play,
         ["new-hero"] = NewHeroJourney.Play,
         ["town-buttons"] = TownButtonsJourney.Play,
     };

@@ -13,7 +13,10 @@ public sealed class TitleUI_Ready : TitleUI_Base
     }
 }
 
-/// <summary>The title screen: opens its alerts and the server list, and asks before quitting on the back key.</summary>
+/// <summary>
+/// The title screen: opens its alerts, the server list, the credits and the languages, and asks before quitting on the
+/// back key.
+/// </summary>
 public sealed class TitleUI_Running : TitleUI_Base
 {
     private const string ScreenName = "Title";
@@ -44,6 +47,16 @@ public sealed class TitleUI_Running : TitleUI_Base
                 break;
             case "OpenServerSelectPopup":
                 CloseAddPopup(typeof(ServerSelectState), typeof(ServerSelectState));
+                break;
+            case "OpenCredits":
+                CloseAddPopup(typeof(CreditState), typeof(CreditState));
+                break;
+            case "OpenLanguageSelectPopup":
+                CloseAddPopup(
+                    typeof(LanguageSelectPopupState),
+                    typeof(LanguageSelectPopupState),
+                    UIManager.Instance.PanelVell2
+                );
                 break;
             case "RenewalServerName":
                 TitleMain.Instance?.RenewalServerName();
