@@ -63,3 +63,9 @@ public sealed class TitleMenusTest : JourneyTest
     [Fact]
     public Task TitleMenus() => Play("title-menus");
 }
+
+public sealed class DevelopmentServersTest : JourneyTest
+{
+    [Fact]
+    public Task DevelopmentServers() => Play("development-servers");
+}

@@ -15,6 +15,7 @@ public static class Program
         ["passport-login"] = PassportLoginJourney.Play,
         ["login-faults"] = LoginFaultsJourney.Play,
         ["title-menus"] = TitleMenusJourney.Play,
+        ["development-servers"] = DevelopmentServersJourney.Play,
         ["new-hero"] = NewHeroJourney.Play,
         ["town-buttons"] = TownButtonsJourney.Play,
     };

@@ -14,7 +14,7 @@ public sealed class PermissionState : UISubState_Base
     {
         base.OnEnter();
         OnCreateObject();
-        PermissionMng?.OnEnter(() => LogoScene.Instance?.OnCompleteInitializing(), regionCode: 0);
+        PermissionMng?.OnEnter(() => LogoScene.Instance?.OnCompletePermission(), regionCode: 0);
     }
 
     public override void OnExit()

@@ -43,6 +43,21 @@ public sealed class LogoScene : MonoSingleton<LogoScene>
 
     public void OnCompleteInitializing() => IsCompleted = true;
 
+    /// <summary>The permissions are settled; on a development network the developer first picks its server.</summary>
+    public void OnCompletePermission()
+    {
+        if (Endpoints.Current.LocalServerList == "")
+            OnCompleteInitializing();
+        else
+            StartRoutine(OfferLocalServers());
+    }
+
+    private IEnumerator OfferLocalServers()
+    {
+        yield return LocalServerManager.Instance.Init();
+        UIStateManager.Instance.SetNextState(typeof(LocalServerSelectState), Panel_Layer2);
+    }
+
     public IEnumerator PrintLogo(LogoInfo info)
     {
         if (info.LogoPanel != null)
