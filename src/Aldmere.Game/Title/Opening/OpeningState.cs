@@ -47,7 +47,7 @@ public sealed class OpeningState : UISubState_Base
         if (OpeningObj == null)
             return;
 
-        Opening = OpeningObj.GetComponent<OpeningMain>();
+        Opening = OpeningObj.GetComponentInChildren<OpeningMain>();
         ShowPanels(false);
         MainCamera = Camera.Main;
         if (MainCamera != null)
