@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Aldmere.Host;
 using Aldmere.Services;
 using Aldmere.Wire;
@@ -56,7 +57,10 @@ public sealed partial class Journey : IDisposable
         Faults.Clear();
         WireClient.IsLockstep = true;
         if (window is null && (JourneyOptions.IsWindowed || shots is not null))
-            window = new GameWindow(new() { IsHidden = !JourneyOptions.IsWindowed });
+        {
+            var (width, height) = JourneyOptions.WindowSize;
+            window = new GameWindow(new(Width: width, Height: height) { IsHidden = !JourneyOptions.IsWindowed });
+        }
 
         watcher.Begin();
         GameStartup.Start(Profile, server.Address);
@@ -176,6 +180,12 @@ public sealed class JourneyFailure(string message) : Exception(message);
 internal static class JourneyOptions
 {
     public static bool IsWindowed => Environment.GetEnvironmentVariable("ALDMERE_JOURNEY_WINDOW") == "1";
+
+    /// <summary>The window's size in pixels, as "1024x768"; the default window's without one.</summary>
+    public static (int Width, int Height) WindowSize =>
+        Environment.GetEnvironmentVariable("ALDMERE_JOURNEY_SIZE")?.Split('x') is [var width, var height]
+            ? (int.Parse(width, CultureInfo.InvariantCulture), int.Parse(height, CultureInfo.InvariantCulture))
+            : (Screen.DefaultWidth, Screen.DefaultHeight);
 
     public static string? ShotsFolder =>
         Environment.GetEnvironmentVariable("ALDMERE_JOURNEY_SHOTS") is { Length: > 0 } folder ? folder : null;
