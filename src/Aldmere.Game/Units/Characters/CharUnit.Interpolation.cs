@@ -22,6 +22,16 @@ public partial class CharUnit
 
     public void RemoveInterpolation() => RemoveEvent(typeof(InterpolationEvent));
 
+    /// <summary>The server refused the skill: the predicted skill is dropped and the unit glides back.</summary>
+    public void OnFailUseSkill(Vector3 targetPos)
+    {
+        if (IsNextEvent(typeof(ChangeSkillStateNetEvent)))
+            RemoveEvent(typeof(ChangeSkillStateNetEvent), false);
+
+        RemoveInterpolation();
+        SetInterpolation(targetPos, CorrectionSeconds, 0, false);
+    }
+
     /// <summary>Follows the server's word on where the unit stands.</summary>
     public void CorrectToServerPosition(Vector3 targetPos)
     {

@@ -28,7 +28,7 @@ public partial class CharUnit
     public CharacterController? CharacterCtrl => GetComponent<CharacterController>().OrNull();
 
     /// <summary>Whether the server drives the unit; only then it has a network machine.</summary>
-    public bool IsNetwork() => NetFSM is not null;
+    public virtual bool IsNetwork() => NetFSM is not null;
 
     [NotCloned]
     public MultiFiniteStateMachine<GameUnit>? NetFSM { get; protected set; }

@@ -9,7 +9,40 @@ public partial class CharUnit
     [NotCloned]
     public Vector3 TargetPos { get; private set; }
 
+    /// <summary>The marker that the path follower heads for when the unit is sent to a point.</summary>
+    [NotCloned]
+    public GameObject? TargetObj { get; private set; }
+
     public void SetDestination(Vector3 pos) => TargetPos = pos;
+
+    /// <summary>Sends the unit's path follower to a point, by way of its own marker.</summary>
+    public void SetMovePoint(Vector3 pos)
+    {
+        if (TargetObj.OrNull() is null)
+            TargetObj = PathFindObjectManager.Instance.GetTargetObject(GameObject.Name);
+
+        if (TargetObj.OrNull() is not { } marker)
+            return;
+
+        marker.Transform.Position = pos;
+        PathFind.OrNull()?.SetTarget(marker.Transform);
+    }
+
+    public void DestroyUnit()
+    {
+        if (TargetObj.OrNull() is { } marker)
+            EngineObject.Destroy(marker);
+
+        TargetObj = null;
+    }
+
+    public Vector3 FindNextPosition() => TargetPos;
+
+    public Vector3 GetNextPosition() => GetPosition();
+
+    public void CalPath() { }
+
+    public void ResetPathFind() { }
 
     public Vector3 GetDestPosition() => TargetPos;
 

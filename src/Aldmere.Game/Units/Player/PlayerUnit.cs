@@ -61,6 +61,7 @@ public partial class PlayerUnit : CharUnit
     public override void InitStates()
     {
         base.InitStates();
+        InitNetwork();
         IsInputMode = false;
     }
 

@@ -128,7 +128,7 @@ public sealed partial class NetworkManager
         }
 
         if (response.GetFloatArray(RefusedPositionKey) is [var x, var y, var z])
-            avatar.OnFailUseSkill(x, y, z);
+            avatar.OnFailUseSkill(new Vector3(x, y, z));
     }
 
     /// <summary>Applies the server's word on the own hero's skill: place, SP and cool time.</summary>

@@ -46,7 +46,7 @@ public static class StepReconciler
         }
 
         sent.RemoveAll(record => record.sendCount <= echo.SendCount);
-        if (Vector3.DistanceSquared(echo.Position, match.position) > 0)
+        if (Vector3.DistanceSquared(echo.Position, match.Pos) > 0)
         {
             unit.SetPosition(echo.Position);
             return;
