@@ -1,6 +1,0 @@
-namespace Aldmere;
-
-public partial class CharUnit
-{
-    public void DestroyUnit() => Unbuilt.Reached();
-}
