@@ -39,7 +39,9 @@ internal static class TownButtonsJourney
 
         foreach (var button in MenuButtons)
         {
-            journey.Click("TownApps").UntilShown(button).Shot("town-menu");
+            if (Journey.Shown(button) is null)
+                journey.Click("TownApps").UntilShown(button).Shot("town-menu");
+
             Press(journey, button);
         }
 
@@ -52,7 +54,7 @@ internal static class TownButtonsJourney
     {
         journey.Until("the last notice to fade", () => !IsToastShown());
         journey.Click(button);
-        journey.Until($"{button} to open its screen or say why not", IsAnswered).Shot(button);
+        journey.Until($"{button} to open its screen or say why not", IsAnswered).Wait(0.6f).Shot(button);
         BackToTown(journey);
     }
 

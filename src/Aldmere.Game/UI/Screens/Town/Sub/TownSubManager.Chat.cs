@@ -13,6 +13,9 @@ public sealed partial class TownSubManager
         [ChatType.FixNoti] = "icon_event_001",
     };
 
+    /// <summary>The town's greeting, while the server has no notice to show.</summary>
+    private const int DefaultNoticeText = 68026;
+
     [Bind]
     public MiniChatPanel? MiniChat;
 
@@ -44,7 +47,8 @@ public sealed partial class TownSubManager
         GameUtility.SetActive(centerMsg, !isNotice);
         if (isNotice)
         {
-            lbl_centerFixNoti?.Text = ChatManager.Instance.FIXNOTI.Msg ?? "";
+            var notice = ChatManager.Instance.FIXNOTI.Msg;
+            lbl_centerFixNoti?.Text = string.IsNullOrEmpty(notice) ? DefaultNoticeText.ToText(eSTRING_TYPE.UI) : notice;
             return;
         }
 
