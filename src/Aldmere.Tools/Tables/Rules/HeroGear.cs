@@ -54,8 +54,68 @@ public sealed class HeroGear : TableRule
     private static readonly string[] TierNames = ["Plain", "Iron", "Steel", "Gilded"];
     private static readonly int[] TierLevels = [1, 1, 20, 40];
 
+    /// <summary>The local server's starting kit: a weapon and an upper piece of each class, by these ids.</summary>
+    private const int KitWeaponBase = 1001;
+    private const int KitArmourBase = 2001;
+    private const int KitItemsPerClass = 10;
+    private const int KitNameTexts = 200000000;
+
     public override IEnumerable<SourceRow> Rows(ContentPaths paths) =>
-        [.. Texts(), .. Looks.SelectMany(look => Constants(look).Concat(Weapons(look)).Concat(Armour(look)))];
+        [
+            .. Texts(),
+            .. Looks.SelectMany(look => Constants(look).Concat(Weapons(look)).Concat(Armour(look)).Concat(Kit(look))),
+        ];
+
+    /// <summary>What a new hero is given, in the looks of the first tier.</summary>
+    private static IEnumerable<SourceRow> Kit(Look look)
+    {
+        const int FirstTier = 1;
+        var heroClass = (int)look.Class;
+        var weapon = KitWeaponBase + (heroClass * KitItemsPerClass);
+        var armour = KitArmourBase + (heroClass * KitItemsPerClass);
+        yield return Row(
+            ResourceType.ItemInfoDataDB,
+            new
+            {
+                index = weapon,
+                item_name = KitNameTexts + weapon,
+                main_Type = eITEM_MAIN_TYPE.EQUIP,
+                equip_Type = eEQUIP_TYPE.WEAPON,
+                weapon_Type = look.Weapon,
+                equip_Slot = eEQUIP_SLOT.WEAPON,
+                rarity = eRARITY.NORMAL,
+                requirement_Class = look.Class,
+                requirement_Level = 1,
+                ability_1_type = eOPTION_LIST.ability_attack_power,
+                ability_1_value = 12,
+                stack_Count = 1,
+                prefab_Name = $"{look.WeaponFigure}_{FirstTier}",
+                sell_bool = true,
+                sell_Price = 10,
+            }
+        );
+        yield return Row(
+            ResourceType.ItemInfoDataDB,
+            new
+            {
+                index = armour,
+                item_name = KitNameTexts + armour,
+                main_Type = eITEM_MAIN_TYPE.EQUIP,
+                equip_Type = eEQUIP_TYPE.ARMOR,
+                armor_Type = eARMOR_TYPE.UPPER,
+                equip_Slot = eEQUIP_SLOT.UPPER,
+                rarity = eRARITY.NORMAL,
+                requirement_Class = look.Class,
+                requirement_Level = 1,
+                ability_1_type = eOPTION_LIST.ability_defence_power,
+                ability_1_value = 8,
+                stack_Count = 1,
+                prefab_Name = $"Armor/{TitleCase(look.Class)}_{look.Gender}_Upper_{FirstTier}",
+                sell_bool = true,
+                sell_Price = 10,
+            }
+        );
+    }
 
     private static IEnumerable<SourceRow> Constants(Look look)
     {
