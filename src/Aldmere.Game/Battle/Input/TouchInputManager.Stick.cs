@@ -51,29 +51,6 @@ public partial class TouchInputManager
         }
     }
 
-    /// <summary>Once grabbed, the stick follows its finger anywhere, with the knob kept within its radius.</summary>
-    private void FollowFinger(Vector2 screenPosition, int fingerId)
-    {
-        if (UiCam is not { } camera || _stickBG.OrNull() is not { } background || _stickImage.OrNull() is not { } knob)
-            return;
-
-        if (!_isTouching && !IsTouchInPadArea(screenPosition))
-            return;
-
-        var world = camera.ScreenToWorldPoint(new Vector3(screenPosition, 0));
-        _isTouching = true;
-        _beganTouchIndex = fingerId;
-        var d = world - background.Transform.Position;
-        var n = d.Length() <= DirectionEpsilon ? Vector3.Zero : d / d.Length();
-        _dir = new Vector3(n.X, 0, n.Y);
-        knob.Transform.Position = world;
-        var fromCentre = knob.Transform.LocalPosition - background.Transform.LocalPosition;
-        if (fromCentre.Length() > PadPointMoveRadius)
-            knob.Transform.LocalPosition = _stickImageOriginPos + (n * PadPointMoveRadius);
-
-        SetPadAlpha(true);
-    }
-
     /// <summary>Held movement keys steer over the stick; then the direction is made of length one, or the pad rests.</summary>
     private void UpdateKeyboardInput()
     {
@@ -101,18 +78,5 @@ public partial class TouchInputManager
 
         _dir = _dir.Length() <= DirectionEpsilon ? Vector3.Zero : _dir / _dir.Length();
         LastInputIsTargeting = false;
-    }
-
-    /// <summary>Turns the effect over the pad to point where the stick points.</summary>
-    private void UpdatePadDIrection()
-    {
-        if (_stickEff.OrNull() is not { } effect)
-            return;
-
-        var up = new Vector3(_dir.X, _dir.Z, 0);
-        if (up.LengthSquared() < ZeroSquared)
-            return;
-
-        effect.Transform.Rotation = Quaternion.Euler(0, 0, -GetStickEffectAngle(new Vector2(_dir.X, _dir.Z)));
     }
 }
