@@ -69,3 +69,9 @@ public sealed class DevelopmentServersTest : JourneyTest
     [Fact]
     public Task DevelopmentServers() => Play("development-servers");
 }
+
+public sealed class NewHeroTest : JourneyTest
+{
+    [Fact]
+    public Task NewHero() => Play("new-hero");
+}

@@ -12,8 +12,14 @@ namespace Aldmere.Journeys;
 /// </summary>
 public sealed partial class Journey : IDisposable
 {
-    /// <summary>The heroes' controllers and bodies are named by the constants, and are not made yet.</summary>
-    public const string NoHeroModels = "Hero";
+    /// <summary>The starting items name no model yet, so a hero in them asks for a nameless part.</summary>
+    public const string NoItemModels = "/.prefab";
+
+    /// <summary>The town's top bar asks for class pictures that are not drawn yet.</summary>
+    public const string NoClassPictures = "Image/JobIcon/";
+
+    /// <summary>The character screen's pose asks the constants of a class that it does not know yet.</summary>
+    public const string NoSelectPose = "SelectAnimationA[0]";
 
     private const int Seed = 7;
     private const float StepSeconds = 1 / 60f;

@@ -55,7 +55,8 @@ public sealed partial class CreatePlayerManager
         if (row is null || new PlayerStatus().GetPathParts(row) is not { Length: > 0 } names)
             return;
 
-        foreach (var name in names)
+        // An item without a model of its own has nothing to load.
+        foreach (var name in names.Where(name => name.Length > 0))
             output.Add(prefix + ":" + name);
     }
 
