@@ -15,9 +15,6 @@ public sealed partial class Journey : IDisposable
     /// <summary>The starting items name no model yet, so a hero in them asks for a nameless part.</summary>
     public const string NoItemModels = "/.prefab";
 
-    /// <summary>The town's top bar asks for class pictures that are not drawn yet.</summary>
-    public const string NoClassPictures = "Image/JobIcon/";
-
     /// <summary>The character screen's pose asks the constants of a class that it does not know yet.</summary>
     public const string NoSelectPose = "SelectAnimationA[0]";
 
