@@ -12,9 +12,6 @@ namespace Aldmere.Journeys;
 /// </summary>
 public sealed partial class Journey : IDisposable
 {
-    /// <summary>The starting items name no model yet, so a hero in them asks for a nameless part.</summary>
-    public const string NoItemModels = "/.prefab";
-
     /// <summary>The character screen's pose asks the constants of a class that it does not know yet.</summary>
     public const string NoSelectPose = "SelectAnimationA[0]";
 
