@@ -64,7 +64,7 @@ public sealed class ParticleGoldGainEffect : Behaviour
     private Vector3 Turned(Vector3 position)
     {
         var euler = Transform.LocalEulerAngles;
-        if (euler == Vector3.Zero)
+        if (euler.Equals(Vector3.Zero))
             return position;
 
         position = GameUtility.RotateX(position, euler.X);
