@@ -12,6 +12,9 @@ public sealed class Characters : IFeature
     /// <summary>The week of login bonuses that every account follows; taking a bonus is not built, so none is due.</summary>
     private const int LoginBonusGroup = 1;
 
+    /// <summary>The character id of a server group on which the account has no hero.</summary>
+    private const int NoHero = -1;
+
     public void Register(ServerSetup setup)
     {
         var commands = setup.CommandsOf(ConnectionManager.GameZone);
@@ -110,7 +113,7 @@ public sealed class Characters : IFeature
         var best = heroes.MaxBy(hero => hero.Level);
         var group = new AllServerInfoPacket
         {
-            cid = best?.Id ?? 0,
+            cid = best?.Id ?? NoHero,
             nick = best?.Name,
             job = (int)(best?.ClassId ?? eREQUIREMENT_CLASS.NONE),
             jobLevel = best?.Level ?? 0,

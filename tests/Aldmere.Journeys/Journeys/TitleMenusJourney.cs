@@ -1,6 +1,8 @@
 namespace Aldmere.Journeys;
 
-/// <summary>The title's own menus once logged in: the credits, which roll to their end, and the languages.</summary>
+/// <summary>
+/// The title's own menus once logged in: the server list, the credits, which roll to their end, and the languages.
+/// </summary>
 internal static class TitleMenusJourney
 {
     public static void Play(Journey journey)
@@ -9,8 +11,19 @@ internal static class TitleMenusJourney
         journey.Click("GuestButton");
         journey.ToServerSelection();
 
+        Servers(journey);
         Credits(journey);
         Languages(journey);
+    }
+
+    // The server list shows the one that the player is on, marked, among all of them.
+    private static void Servers(Journey journey)
+    {
+        journey.Click("ServerPlate");
+        journey.UntilShown("ServerItem").Wait(0.5f).Shot("servers");
+        Assert.NotNull(Journey.Shown("CurrentServer"));
+        journey.Click("Close");
+        journey.Until("the server list to close", () => Journey.Shown("ServerItem") is null);
     }
 
     // The credits start at the foot of their window, roll up, and close once the last line has passed.

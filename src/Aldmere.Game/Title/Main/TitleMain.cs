@@ -147,6 +147,9 @@ public sealed partial class TitleMain : MonoSingleton<TitleMain>
         UIStateManager.SendEventMessage("ClosedTitleUI");
     }
 
+    /// <summary>Asks for every server group; the list opens once they have come.</summary>
+    public void OnClickServerSelect() => NetworkManager.Instance.RequestAllServerInfo().WrapNetworkErrors();
+
     public void OnClickNoticeBtn() => LoginManager.Instance.ShowWebView(UrlEntry(NoticeUrlEntry));
 
     public void OnClickServiceBtn() => LoginManager.Instance.ShowWebView(UrlEntry(ServiceUrlEntry));

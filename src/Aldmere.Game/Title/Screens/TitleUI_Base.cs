@@ -46,6 +46,7 @@ public sealed class TitleUI_Running : TitleUI_Base
                 AlertPopupState.Replace(this, msg);
                 break;
             case "OpenServerSelectPopup":
+            case "ClickServerChange":
                 CloseAddPopup(typeof(ServerSelectState), typeof(ServerSelectState));
                 break;
             case "OpenCredits":
