@@ -1,6 +1,6 @@
 namespace Aldmere;
 
-public partial class NameTagManager
+public sealed partial class NameTagManager
 {
     public void OnCreatePet(PetUnit pet) => Unbuilt.Reached();
 

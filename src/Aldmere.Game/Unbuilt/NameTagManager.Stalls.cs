@@ -1,6 +1,6 @@
 namespace Aldmere;
 
-public partial class NameTagManager : MonoSingletonWithCreate<NameTagManager>
+public sealed partial class NameTagManager : MonoSingletonWithCreate<NameTagManager>
 {
     public void ChangeStallTag(long uid) => Unbuilt.Reached();
 

@@ -1,6 +1,0 @@
-namespace Aldmere;
-
-public partial class NameTagManager
-{
-    public void ChangeNameTag(long heroIndex) => Unbuilt.Reached();
-}
