@@ -31,10 +31,52 @@ public sealed class AniClipEvent : Behaviour
         [AnimEvent.onBlackOutEnd] = "evt_BlackOutEnd",
     };
 
-    /// <summary>Every fired clip event, with its kind.</summary>
+    /// <summary>Every fired clip event, with the kind under which the unit passes it on.</summary>
     public event Action<AniClipEventData, AnimEvent>? Fired;
 
+    [NotCloned]
+    private Dictionary<AnimEvent, AniClipEventStream>? streams = NewStreams();
+
+    public AniClipEventStream onEventEnter => Stream(AnimEvent.onEnter);
+    public AniClipEventStream onEventEnd => Stream(AnimEvent.onEnd);
+    public AniClipEventStream onEventSqAttackStart => Stream(AnimEvent.onSqAttackStart);
+    public AniClipEventStream onEventSqAttackEnd => Stream(AnimEvent.onSqAttackEnd);
+    public AniClipEventStream onEventCtrlLockStart => Stream(AnimEvent.onCtrlLockStart);
+    public AniClipEventStream onEventCtrlLockEnd => Stream(AnimEvent.onCtrlLockEnd);
+    public AniClipEventStream onEventSuperArmorStart => Stream(AnimEvent.onSuperArmorStart);
+    public AniClipEventStream onEventSuperArmorEnd => Stream(AnimEvent.onSuperArmorEnd);
+    public AniClipEventStream onEventCamaraShakeStart => Stream(AnimEvent.onCamaraShakeStart);
+    public AniClipEventStream onEventCamaraShakeEnd => Stream(AnimEvent.onCamaraShakeEnd);
+    public AniClipEventStream onEventSkillMoveStart => Stream(AnimEvent.onSkillMoveStart);
+    public AniClipEventStream onEventSkillMoveSubject => Stream(AnimEvent.onSkillMoveEnd);
+    public AniClipEventStream onEventHit => Stream(AnimEvent.onHit);
+    public AniClipEventStream onEventFx => Stream(AnimEvent.onFx);
+    public AniClipEventStream onEventNotCollisonStart => Stream(AnimEvent.onNotCollisionStart);
+    public AniClipEventStream onEventNotCollisonEnd => Stream(AnimEvent.onNotCollisionEnd);
+    public AniClipEventStream onEventInvisibleStart => Stream(AnimEvent.onInvisibleStart);
+    public AniClipEventStream onEventInvisibleEnd => Stream(AnimEvent.onInvisibleEnd);
+    public AniClipEventStream onEventSlowStart => Stream(AnimEvent.onSlowStart);
+    public AniClipEventStream onEventSlowEnd => Stream(AnimEvent.onSlowEnd);
+    public AniClipEventStream onEventSound => Stream(AnimEvent.onSound);
+    public AniClipEventStream onEventBlackOutStart => Stream(AnimEvent.onBlackOutStart);
+    public AniClipEventStream onEventBlackOutEnd => Stream(AnimEvent.onBlackOutEnd);
+
+    /// <summary>Ends every stream; what subscribed hears nothing more.</summary>
+    public void Destroy()
+    {
+        foreach (var stream in streams?.Values.ToArray() ?? [])
+            stream.End();
+
+        streams = null;
+    }
+
     public static string FunctionName(AnimEvent kind) => FunctionNames.GetValueOrDefault(kind, "");
+
+    private void evt_SqAttackStart(AnimationEvent evt) => Fire(evt, AnimEvent.onSqAttackStart);
+
+    private void evt_SqAttackEnd(AnimationEvent evt) => Fire(evt, AnimEvent.onSqAttackEnd);
+
+    private void evt_CamaraShakeEnd(AnimationEvent evt) => Fire(evt, AnimEvent.onCamaraShakeEnd);
 
     private void evt_AniStart(AnimationEvent evt) => Fire(evt, AnimEvent.onEnter);
 
@@ -70,11 +112,59 @@ public sealed class AniClipEvent : Behaviour
 
     private void evt_SlowEnd(AnimationEvent evt) => Fire(evt, AnimEvent.onSlowEnd);
 
-    private void evt_Sound(AnimationEvent evt) => Fire(evt, AnimEvent.onSlowSound);
+    private void evt_Sound(AnimationEvent evt) => Fire(evt, AnimEvent.onSound);
 
     private void evt_BlackOutStart(AnimationEvent evt) => Fire(evt, AnimEvent.onBlackOutStart);
 
     private void evt_BlackOutEnd(AnimationEvent evt) => Fire(evt, AnimEvent.onBlackOutEnd);
 
-    private void Fire(AnimationEvent evt, AnimEvent kind) => Fired?.Invoke(new AniClipEventData(evt), kind);
+    private void Fire(AnimationEvent evt, AnimEvent kind)
+    {
+        var data = new AniClipEventData(evt);
+        streams?.GetValueOrDefault(kind)?.Publish(data);
+        Fired?.Invoke(data, kind);
+    }
+
+    private AniClipEventStream Stream(AnimEvent kind) => streams?.GetValueOrDefault(kind) ?? AniClipEventStream.Ended;
+
+    private static Dictionary<AnimEvent, AniClipEventStream> NewStreams() =>
+        Enum.GetValues<AnimEvent>().Where(kind => kind >= 0).ToDictionary(kind => kind, _ => new AniClipEventStream());
+}
+
+/// <summary>One kind of clip event, handed at once to every subscriber in the order they came.</summary>
+public sealed class AniClipEventStream
+{
+    private readonly List<Action<AniClipEventData>> subscribers = [];
+
+    /// <summary>A stream that has ended already.</summary>
+    public static AniClipEventStream Ended { get; } = EndedStream();
+
+    public bool IsEnded { get; private set; }
+
+    public void Subscribe(Action<AniClipEventData> subscriber)
+    {
+        if (!IsEnded)
+            subscribers.Add(subscriber);
+    }
+
+    public void Unsubscribe(Action<AniClipEventData> subscriber) => subscribers.Remove(subscriber);
+
+    internal void Publish(AniClipEventData data)
+    {
+        foreach (var subscriber in subscribers.ToArray())
+            subscriber(data);
+    }
+
+    internal void End()
+    {
+        IsEnded = true;
+        subscribers.Clear();
+    }
+
+    private static AniClipEventStream EndedStream()
+    {
+        var stream = new AniClipEventStream();
+        stream.End();
+        return stream;
+    }
 }
