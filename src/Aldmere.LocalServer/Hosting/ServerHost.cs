@@ -57,7 +57,17 @@ public sealed class ServerHost : IDisposable
         var router = new CommandRouter(database, setup.Sessions, setup.Zones, log);
         for (var attempt = 1; ; attempt++)
         {
-            var wire = new WireServer(new(options.Address, options.Port), router, options.Clock);
+            WireServer wire;
+            try
+            {
+                wire = new WireServer(new(options.Address, options.Port), router, options.Clock);
+            }
+            catch (SocketException) when (options.Port == 0 && attempt < PortAttempts)
+            {
+                // The free stream port's number is taken for datagrams by another program; draw another.
+                continue;
+            }
+
             try
             {
                 var web = WebSide.Start(new(options.Address, wire.Address.Port + 1), setup);
