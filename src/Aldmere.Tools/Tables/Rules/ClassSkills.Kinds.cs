@@ -383,50 +383,28 @@ public sealed partial class ClassSkills
                 1200,
                 20
             ),
-            Kind.Rally => new(
-                [
-                    (
-                        0,
-                        Arc(200, FullCircle) with
-                        {
-                            Target = eTAGET_TYPE.SELF,
-                            Damage = 0,
-                            Buff = Buffs.Attack,
-                            BuffTime = 1000,
-                            Reaction = eTRIGGER_REACTION_TYPE.NONE,
-                            TargetCount = 1,
-                        }
-                    ),
-                ],
-                "Skill/Rally",
-                Sounds.Chime,
-                900,
-                1500,
-                15
-            ),
-            Kind.Guard => new(
-                [
-                    (
-                        0,
-                        Arc(200, FullCircle) with
-                        {
-                            Target = eTAGET_TYPE.SELF,
-                            Damage = 0,
-                            Buff = Buffs.Defence,
-                            BuffTime = 800,
-                            Reaction = eTRIGGER_REACTION_TYPE.NONE,
-                            TargetCount = 1,
-                        }
-                    ),
-                ],
-                "Skill/Guard",
-                Sounds.Chime,
-                900,
-                1500,
-                15
-            ),
+            Kind.Rally => SelfBuff(Buffs.Attack, 1000, "Skill/Rally"),
+            Kind.Guard => SelfBuff(Buffs.Defence, 800, "Skill/Guard"),
             _ => new([], "Skill/Dust", Sounds.Whoosh, 0, 300, 0),
         };
+    }
+
+    /// <summary>A skill that only strengthens its caster for a while: the ring round the hero hits nobody else.</summary>
+    private static Strike SelfBuff(int buff, int buffTime, string effect)
+    {
+        const int SelfReach = 900;
+        const int SelfBuffCool = 1500;
+        const int SelfBuffSp = 15;
+        var row = Arc(200, FullCircle) with
+        {
+            Target = eTAGET_TYPE.SELF,
+            Damage = 0,
+            Buff = buff,
+            BuffTime = buffTime,
+            Reaction = eTRIGGER_REACTION_TYPE.NONE,
+            TargetCount = 1,
+        };
+        return new([(0, row)], effect, Sounds.Chime, SelfReach, SelfBuffCool, SelfBuffSp);
     }
 
     private static HitRow Trap(int radius, int ahead) =>
