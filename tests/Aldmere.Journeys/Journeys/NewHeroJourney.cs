@@ -7,7 +7,7 @@ internal static class NewHeroJourney
 
     public static void Play(Journey journey)
     {
-        journey.Expect(Journey.NoSelectPose).Launch();
+        journey.Launch();
         journey.ToTitle().Click("GuestButton");
         journey.ToServerSelection().Click("EnterButton");
 

@@ -12,9 +12,6 @@ namespace Aldmere.Journeys;
 /// </summary>
 public sealed partial class Journey : IDisposable
 {
-    /// <summary>The character screen's pose asks the constants of a class that it does not know yet.</summary>
-    public const string NoSelectPose = "SelectAnimationA[0]";
-
     private const int Seed = 7;
     private const float StepSeconds = 1 / 60f;
     private const float DefaultWait = 120;

@@ -15,6 +15,8 @@ public sealed partial class ClassSkills
         new("Death", estateCode.DEATH, 140),
         new("Dodge", estateCode.SURVIVE, 60),
         new("Victory", estateCode.VICTORY, 150),
+        new("Select01", estateCode.SELECT_WEAPON_A, 160),
+        new("Select02", estateCode.SELECT_WEAPON_B, 140),
     ];
 
     /// <summary>Wide, heavy swings that shove what they meet.</summary>

@@ -2,6 +2,8 @@ namespace Aldmere.Tests.Units;
 
 public sealed class HeroSkinTests : BuiltHeroes
 {
+    private const float MostPoseSeconds = 5;
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
@@ -71,6 +73,33 @@ public sealed class HeroSkinTests : BuiltHeroes
 
         Assert.Equal("Armor/Magician_Female_Upper_3.prefab", skin.Parts["Upper"].TemplatePath);
         Assert.Equal("Wand_3.prefab", skin.Parts["WeaponR"].TemplatePath);
+        Assert.Empty(Faults.All);
+    }
+
+    [Theory]
+    [InlineData(eREQUIREMENT_CLASS.SWORDMAN, true, estateCode.SELECT_WEAPON_A)]
+    [InlineData(eREQUIREMENT_CLASS.SAGE, false, estateCode.SELECT_WEAPON_B)]
+    public void The_character_screen_pose_of_a_class_plays_to_its_end_and_gives_way(
+        eREQUIREMENT_CLASS heroClass,
+        bool first,
+        estateCode pose
+    )
+    {
+        const float frame = EngineLoop.DefaultFrameSeconds;
+        var hero = Hero(Dressed(heroClass, 1));
+        hero.AddCtrlState(typeof(PlayerCtrlState_Select), first);
+        Frames(1);
+        Assert.Equal(pose, hero.GetCurrentState()?.GetStateName());
+
+        var posed = 0f;
+        while (hero.GetCurrentCtrlState() is PlayerCtrlState_Select && posed < MostPoseSeconds)
+        {
+            EngineLoop.Step(frame);
+            posed += frame;
+        }
+
+        var length = hero.GetRealAniTime(pose);
+        Assert.InRange(posed, length - frame, length + (4 * frame));
         Assert.Empty(Faults.All);
     }
 }

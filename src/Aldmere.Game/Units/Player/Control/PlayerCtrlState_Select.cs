@@ -29,7 +29,7 @@ public class PlayerCtrlState_Select : CharCtrlState
             return null;
 
         var constant = first ? BasisType.SelectAnimationA : BasisType.SelectAnimationB;
-        var id = constant.GetInt(actor.Job);
+        var id = constant.GetInt((int)actor.pClass);
         if (id <= 0 || AniDataDataManager.Instance.Get(id) is not { } row)
             return null;
 
