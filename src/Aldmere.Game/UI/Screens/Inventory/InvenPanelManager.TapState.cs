@@ -10,5 +10,7 @@ public partial class InvenPanelManager
         ItemStorage = 2,
         CardEquip = 3,
         CardStorage = 4,
+        CostumeEquip = 5,
+        CostumeStorage = 6,
     }
 }
