@@ -72,6 +72,12 @@ public sealed partial class IconTextureManager : MonoSingletonWithCreate<IconTex
     public bool IsVideo(IconTexCategory type, string filename) =>
         VideoContainer.ContainsKey(GetDictKey(type, filename));
 
+    /// <summary>Whether a load has found that the picture or video does not exist.</summary>
+    public bool IsMissing(IconTexCategory type, string? filename) =>
+        type == IconTexCategory.None
+        || string.IsNullOrEmpty(filename)
+        || NonexistentTex.Contains(GetDictKey(type, filename));
+
     public void DeleteTexture(IconTexCategory type, string filename) => TexContainer.Remove(GetDictKey(type, filename));
 
     public void DeleteAllTexture() => TexContainer.Clear();

@@ -102,7 +102,7 @@ public sealed class SingularSDKManager : Behaviour
 
     public static void RemoveSavedValue(ePLAYER_PREFS_KEY key) => PlayerPrefsManager.Remove(key);
 
-    public static bool IsPlayingTutorial() => TutorialManager.IsValid() && TutorialManager.Instance.IsPlaying;
+    public static bool IsPlayingTutorial() => TutorialManager.IsValid() && TutorialManager.Instance.IsPlaying();
 
     public static int GetUserLevel() => VData.Instance.UserData.GetActorOrNull()?.level ?? 0;
 

@@ -163,9 +163,9 @@ public abstract class TouchPad<T> : SingletonDontCreate<T>
     protected static bool IsTalkShown() =>
         TutorialManager.IsValid()
         && TutorialManager.Instance.TutorialTalk is { } talk
-        && (talk.TalkWnd.OrNull() is not { } window || window.ActiveSelf);
+        && (talk.TalkWnd.OrNull() is not { } window || window.GameObject.ActiveSelf);
 
-    private static bool IsTutorialPlaying() => TutorialManager.IsValid() && TutorialManager.Instance.IsPlaying;
+    private static bool IsTutorialPlaying() => TutorialManager.IsValid() && TutorialManager.Instance.IsPlaying();
 
     /// <summary>Once grabbed, the stick follows its finger anywhere, with the knob kept within its radius.</summary>
     protected void FollowFinger(Vector2 screenPosition, int fingerId)

@@ -81,8 +81,8 @@ public partial class LoadingState : GameSubState_Base
 
     public bool IsTutorialOrCutscene() =>
         TutorialManager.IsValid()
-            ? TutorialManager.Instance.IsPlaying
-            : CutsceneManager.IsValid() && CutsceneManager.Instance.IsPlaying;
+            ? TutorialManager.Instance.IsPlaying()
+            : CutsceneManager.IsValid() && CutsceneManager.Instance.IsPlaying();
 
     public override void OnUpdate()
     {

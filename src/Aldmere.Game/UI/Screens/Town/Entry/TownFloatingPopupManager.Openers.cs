@@ -108,7 +108,7 @@ public sealed partial class TownFloatingPopupManager
     {
         UIStateManager.SendEventMessage("CloseAllPopupTown");
         var cutscenes = CutsceneManager.Instance;
-        var player = cutscenes.GetPlayer(cutscenes.PlayTalk(talk, CutsceneType.RewardTalk, null));
+        var player = cutscenes.GetPlayer(cutscenes.PlayTalk(talk, CutsceneType.RewardTalk, null)) as CutscenePlayer;
         player?.onExit = onExit;
     }
 

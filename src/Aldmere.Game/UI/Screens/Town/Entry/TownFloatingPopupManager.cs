@@ -76,5 +76,5 @@ public sealed partial class TownFloatingPopupManager : MonoSingletonWithCreate<T
 
     private static void Reserve() => UIStateManager.SendEventMessage("OpenReserveState");
 
-    private static bool IsTutorialPlaying => TutorialManager.Instance.IsPlaying;
+    private static bool IsTutorialPlaying => TutorialManager.Instance.IsPlaying();
 }

@@ -49,7 +49,7 @@ public sealed partial class TownSubManager
             if (!KnightsData.NeedsTimeRecharge() && TabKnights != null)
                 tutorials.ShowKnightsTutorialPanel(
                     TabKnights.Transform,
-                    isRaid ? KnightsRaidHintText : KnightsDispatchHintText,
+                    (isRaid ? KnightsRaidHintText : KnightsDispatchHintText).ToText(),
                     null
                 );
 
@@ -59,7 +59,7 @@ public sealed partial class TownSubManager
         if (AppealBoard != null)
             tutorials.ShowKnightsTutorialPanel(
                 AppealBoard.Transform,
-                isToCreature ? ToCreatureHintText : CreatureClearHintText,
+                (isToCreature ? ToCreatureHintText : CreatureClearHintText).ToText(),
                 null
             );
     }

@@ -1,0 +1,204 @@
+namespace Aldmere;
+
+/// <summary>
+/// The overlay with which a tutorial page points at parts of a screen: it lifts them above a dimmed cover with an
+/// opening, highlights them, shows a hand and a text, and hears their touches. When it goes it gives back every lifted
+/// object, button and handler exactly as it found them. Each operation returns the panel, so that calls chain.
+/// </summary>
+public partial class TutorialFocusPanel : Behaviour
+{
+    /// <summary>The layer of the top camera, which draws the lifted objects above the cover.</summary>
+    public const int FocusLayer = 21;
+
+    private const int EffectQueueOffset = 10;
+
+    [Bind]
+    public TutorialFocusProtector? TutorialFocusProtector;
+
+    [Bind]
+    public TutorialFocusTouch? TutorialFocusTouch;
+
+    [Bind]
+    public TutorialFocusEffect? TutorialFocusEffect;
+
+    [Bind]
+    public Panel? PanelItems;
+
+    [Bind]
+    public Panel? PanelSkipBtn;
+
+    public Panel? TutorialFocusBlock { get; private set; }
+
+    public List<TutorialObjectInfo> TutorialObjectList { get; } = [];
+
+    public List<TutorialVButtonInfo> TutorialVButtonList { get; } = [];
+
+    public List<EventTrigger> EventTriggerList { get; } = [];
+
+    /// <summary>Lifts the objects into the focus layer, each keeping its place on the screen.</summary>
+    public TutorialFocusPanel SetFocusObject(Transform[] objs)
+    {
+        foreach (var target in objs)
+        {
+            TutorialObjectList.Add(
+                new(
+                    target,
+                    target.Parent,
+                    target.LocalPosition,
+                    target.LocalRotation,
+                    target.LocalScale,
+                    target.GameObject.Layer
+                )
+            );
+            target.GameObject.SetLayerRecursively(FocusLayer);
+            target.SetParent(PanelItems?.Transform ?? Transform, keepWorldPose: true);
+        }
+
+        PanelItems.OrNull()?.GameObject.SetActive(true);
+        TutorialFocusBlock.OrNull()?.GameObject.SetActive(false);
+        return this;
+    }
+
+    public TutorialFocusPanel SetProtector(eTutorialFocusFigureType figureType, Transform[] objs)
+    {
+        if (TutorialFocusProtector == null)
+            return this;
+
+        TutorialFocusProtector.GameObject.SetActive(true);
+        PanelItems.OrNull()?.RebuildAllDrawCalls();
+        TutorialFocusProtector.OnEnter(figureType, objs);
+        return this;
+    }
+
+    public TutorialFocusPanel SetProtectorRectangle(Transform[] objs) =>
+        SetProtector(eTutorialFocusFigureType.Rectangle, objs);
+
+    public TutorialFocusPanel SetProtectorCircle(Transform[] objs) =>
+        SetProtector(eTutorialFocusFigureType.Circle, objs);
+
+    public TutorialFocusPanel SetProtectorHexagon(Transform[] objs) =>
+        SetProtector(eTutorialFocusFigureType.Hexagon, objs);
+
+    /// <summary>Adds one more highlight, a copy of the template's, drawn just above the lifted objects.</summary>
+    public TutorialFocusPanel AddFocusEffect(eTutorialFocusFigureType figureType, Transform[] objs)
+    {
+        if (TutorialFocusEffect == null)
+            return this;
+
+        var copy = WidgetTools.AddChild(GameObject, TutorialFocusEffect.GameObject);
+        copy.Transform.LocalPosition = Vector3.Zero;
+        copy.Transform.LocalRotation = Quaternion.Identity;
+        copy.Transform.LocalScale = Vector3.One;
+        copy.SetActive(true);
+        var queue = (PanelItems?.StartingRenderQueue ?? 0) + EffectQueueOffset;
+        copy.GetComponent<TutorialFocusEffect>()?.OnEnter(figureType, queue, objs);
+        return this;
+    }
+
+    public TutorialFocusPanel AddFocusEffectRectangle(Transform[] objs) =>
+        AddFocusEffect(eTutorialFocusFigureType.Rectangle, objs);
+
+    public TutorialFocusPanel AddFocusEffectCircle(Transform[] objs) =>
+        AddFocusEffect(eTutorialFocusFigureType.Circle, objs);
+
+    public TutorialFocusPanel AddFocusEffectHexagon(Transform[] objs) =>
+        AddFocusEffect(eTutorialFocusFigureType.Hexagon, objs);
+
+    /// <summary>Shows the hand on the objects; a second call adds them to the bounds of the first.</summary>
+    public TutorialFocusPanel SetFocusTouch(Transform[] objs)
+    {
+        if (TutorialFocusTouch == null)
+            return this;
+
+        TutorialFocusTouch.GameObject.SetActive(true);
+        TutorialFocusTouch.OnEnter(objs);
+        return this;
+    }
+
+    public TutorialFocusPanel ResetFocusTouch(Transform[] objs)
+    {
+        TutorialFocusTouch.OrNull()?.ResetFocus();
+        return SetFocusTouch(objs);
+    }
+
+    public TutorialFocusPanel SetFocusTextBox(string text) => SetFocusTextBox(text, eTextBoxPosition.Auto);
+
+    /// <summary>Only once the hand is shown.</summary>
+    public TutorialFocusPanel SetFocusTextBox(string text, eTextBoxPosition position)
+    {
+        if (TutorialFocusTouch != null && TutorialFocusTouch.GameObject.ActiveSelf)
+            TutorialFocusTouch.ShowTextBox(text, position);
+
+        return this;
+    }
+
+    public TutorialFocusPanel HideFocusTextBox()
+    {
+        TutorialFocusTouch.OrNull()?.HideTextBox();
+        return this;
+    }
+
+    public TutorialFocusPanel SetSkipBtn(bool isActive)
+    {
+        PanelSkipBtn.OrNull()?.GameObject.SetActive(isActive);
+        return this;
+    }
+
+    /// <summary>Runs the callback on the objects' first working collider, after what they do themselves.</summary>
+    public TutorialFocusPanel AddCallbackTouch(eTutorialFocusTouchType touchType, Action callback, Transform[] objs)
+    {
+        foreach (var target in objs)
+        {
+            var collider = target
+                .GameObject.GetComponentsInChildren<BoxCollider>()
+                .FirstOrDefault(found => found.IsActiveAndEnabled);
+            if (collider == null)
+                continue;
+
+            var trigger = collider.GameObject.AddComponent<EventTrigger>();
+            var handlers = touchType == eTutorialFocusTouchType.Press ? trigger.PressHandlers : trigger.ClickHandlers;
+            EventDelegate.Add(handlers, callback);
+            EventTriggerList.Add(trigger);
+        }
+
+        return this;
+    }
+
+    public TutorialFocusPanel AddCallbackTouchClick(Action callback, Transform[] objs) =>
+        AddCallbackTouch(eTutorialFocusTouchType.Click, callback, objs);
+
+    public TutorialFocusPanel AddCallbackTouchPress(Action callback, Transform[] objs) =>
+        AddCallbackTouch(eTutorialFocusTouchType.Press, callback, objs);
+
+    /// <summary>Calls back after scaled seconds; the wait dies with the panel.</summary>
+    public TutorialFocusPanel SetCallbackTimer(Method.FunctionVoid? callback, float duration)
+    {
+        StartRoutine(CallAfter(callback, duration));
+        return this;
+    }
+
+    /// <summary>Takes the buttons' click handlers and event names aside until the panel goes.</summary>
+    public TutorialFocusPanel RemoveButtonFunction(Transform[] objs)
+    {
+        foreach (var target in objs)
+        {
+            if (target.GetComponent<Button>() is not { } button)
+                continue;
+
+            var saved = new List<EventDelegate>(button.ClickHandlers);
+            button.ClickHandlers.Clear();
+            var game = button as VButton;
+            TutorialVButtonInfo info = new(button, game, game?.msg ?? "", saved);
+            game?.msg = "";
+            TutorialVButtonList.Add(info);
+        }
+
+        return this;
+    }
+
+    private static IEnumerator CallAfter(Method.FunctionVoid? callback, float duration)
+    {
+        yield return new WaitForSeconds(duration);
+        callback?.Invoke();
+    }
+}

@@ -1,0 +1,81 @@
+namespace Aldmere;
+
+/// <summary>
+/// The focus's speech box. It sits beside the focused widgets and the hand without covering either, on the first
+/// free side in an order that follows the hand, and never leaves the screen.
+/// </summary>
+public partial class TutorialFocusTextBox : Behaviour
+{
+    [Bind]
+    public Label? TextLabel;
+
+    [Bind]
+    public Widget? BackgroundWidget;
+
+    public int MarginFromHand = 10;
+
+    /// <summary>Kept with the box; the placement leaves it aside.</summary>
+    public int MarginFromFocus = 30;
+
+    public int ScreenEdgeMargin = 20;
+
+    public TutorialHand? TutorialHand { get; set; }
+
+    public Vector3 focusMinLocal { get; private set; }
+
+    public Vector3 focusMaxLocal { get; private set; }
+
+    private float W => BackgroundWidget?.Width ?? 0;
+
+    private float H => BackgroundWidget?.Height ?? 0;
+
+    public void OnEnter(string text, eTextBoxPosition position, Vector3 focusMin, Vector3 focusMax)
+    {
+        TextLabel?.Text = text;
+        focusMinLocal = focusMin;
+        focusMaxLocal = focusMax;
+        GameObject.SetActive(true);
+        StartRoutine(CalculatePositionNextFrame(position));
+    }
+
+    /// <summary>Hidden for two frames while the label and its background settle their size, then shown in place.</summary>
+    public IEnumerator CalculatePositionNextFrame(eTextBoxPosition position)
+    {
+        SetAlpha(0);
+        yield return null;
+        yield return null;
+        if (BackgroundWidget == null)
+            yield break;
+
+        BackgroundWidget.UpdateAnchors();
+        CalculatePosition(position);
+        SetAlpha(1);
+    }
+
+    public void OnExit() => GameObject.SetActive(false);
+
+    public void SetAlpha(float alpha)
+    {
+        TextLabel?.Alpha = alpha;
+        BackgroundWidget?.Alpha = alpha;
+    }
+
+    public void CalculatePosition(eTextBoxPosition position)
+    {
+        if (GetComponentInParent<UIRoot>() is not { } root)
+            return;
+
+        var screenHalfWidth = root.ManualWidth / 2f;
+        var screenHalfHeight = root.ManualHeight / 2f;
+        var area = GetRestrictedArea();
+        Transform.LocalPosition = position switch
+        {
+            eTextBoxPosition.Top => ClampToScreen(GetTopPosition(area), screenHalfWidth, screenHalfHeight),
+            eTextBoxPosition.Bottom => ClampToScreen(GetBottomPosition(area), screenHalfWidth, screenHalfHeight),
+            eTextBoxPosition.Left => ClampToScreen(GetLeftPosition(area), screenHalfWidth, screenHalfHeight),
+            eTextBoxPosition.Right => ClampToScreen(GetRightPosition(area), screenHalfWidth, screenHalfHeight),
+            eTextBoxPosition.Auto => PlaceAuto(area, screenHalfWidth, screenHalfHeight),
+            _ => ClampToScreen(Vector3.Zero, screenHalfWidth, screenHalfHeight),
+        };
+    }
+}

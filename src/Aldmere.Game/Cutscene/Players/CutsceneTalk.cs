@@ -1,0 +1,169 @@
+using System.Globalization;
+
+namespace Aldmere;
+
+/// <summary>A story talk: lines of the dialogue table, typed out one after another, each after a click.</summary>
+public class CutsceneTalk : CutsceneTalkBase
+{
+    private const string OrderCountTag = "%#ORDER_COUNT%#";
+
+    public override void SetParams(params object?[]? stateParams)
+    {
+        base.SetParams(stateParams);
+        TalkCode = TryGetParam(0, out int code) ? code : -1;
+        SetItem();
+        IsFirst = true;
+    }
+
+    public void SetItem()
+    {
+        TalkText = QuestDialogDataManager.Instance.TryGetValue(TalkCode, out var row) ? row : null;
+        if (TalkWnd == null)
+            TakeWindow();
+        else
+            TalkWnd.SetSkipBtn(true);
+    }
+
+    public override void Play()
+    {
+        if (TalkWnd == null)
+            return;
+
+        IsNext = false;
+        TalkWnd.StartRoutine(Talk());
+    }
+
+    public override void Stop()
+    {
+        if (TalkWnd == null)
+            return;
+
+        IsNext = false;
+        StopWindowRoutines();
+        TalkWnd.StartRoutine(TalkWnd.Exit());
+    }
+
+    public override void Next()
+    {
+        SoundManager.Instance.ReleaseVoice();
+        if (TalkWnd?.TextBox == null)
+            return;
+
+        IsNext = false;
+        if (TalkWnd.TextBox.IsPrinting)
+            TalkWnd.CompleteText();
+        else
+            IsNext = true;
+    }
+
+    public override void Destroy()
+    {
+        DestroyWindow();
+        Remove();
+    }
+
+    public override void OnUpdate()
+    {
+        base.OnUpdate();
+        if (IsNext)
+        {
+            SetItem();
+            if (TalkCode < 0)
+                Stop();
+
+            Play();
+        }
+
+        // Without a window the talk has nothing to show or close, so it ends at once.
+        if (TalkWnd == null || TalkWnd.IsExit())
+            Destroy();
+    }
+
+    public override void OnExit()
+    {
+        base.OnExit();
+        GameStateManager.SendEventMessage("EndCutScenePlay", this);
+        UIStateManager.SendEventMessage("EndCutScenePlay", this);
+    }
+
+    public string ReplaceText(string text)
+    {
+        var orders = VData.IsValid()
+            ? VData.Instance.TradingOrder.TargetRewardCount.ToString(CultureInfo.InvariantCulture)
+            : "OrderCount";
+        return text.Replace(UserNameTag, UserName).Replace(OrderCountTag, orders);
+    }
+
+    public void SetName(ref int TextStringIndex, bool left)
+    {
+        if (TalkWnd != null)
+            TalkWnd.StartRoutine(TalkWnd.NameAppear(NameOf(TextStringIndex, eSTRING_TYPE.NONE), left));
+    }
+
+    /// <summary>Shows the current line: talkers in, the speaker in front, the name plates, the text typed out.</summary>
+    private IEnumerator Talk()
+    {
+        if (TalkWnd is not { } window || TalkText is not { } row)
+            yield break;
+
+        window.SetNextBtn(false);
+        var leftSpeaks = IsLeftSpeaking(row);
+        var leftIn = IsComingIn(row.icon_action_type1, window.LeftChar);
+        var rightIn = IsComingIn(row.icon_action_type2, window.RightChar);
+        TalkCode = NextCodeOf(row);
+        if (IsFirst)
+            yield return window.StartRoutine(window.SetScreenBg());
+
+        yield return BringTalkersIn(window, row, leftIn, rightIn);
+
+        window.StartRoutine(window.Cutout(!leftSpeaks));
+        if (!(leftSpeaks ? leftIn : rightIn))
+            yield return new WaitForSeconds(CutinDelay);
+
+        yield return window.StartRoutine(window.Cutin(leftSpeaks));
+        if (IsFirst)
+            yield return window.StartRoutine(window.SetTextBg());
+
+        IsFirst = false;
+        ShowNewNames(row, leftIn, rightIn);
+        window.SetNextBtn(true);
+        var text = TextOf(row.dialog);
+        if (text.Length > 0)
+            text = ReplaceText(text);
+
+        SoundManager.Instance.PlayVoice(row.sound_1);
+        window.StartRoutine(window.RunText(text, true));
+        if (window.TextBox?.IsPrinting == true)
+            yield return null;
+
+        window.SetNextBtn(false);
+        yield return TakeTalkersOut(window, row);
+        window.SetNextBtn(true);
+    }
+
+    private void ShowNewNames(QuestDialogData row, bool leftIn, bool rightIn)
+    {
+        var leftName = row.position1_name;
+        var rightName = row.position2_name;
+        if (leftIn)
+            SetName(ref leftName, true);
+
+        if (rightIn)
+            SetName(ref rightName, false);
+    }
+
+    private static IEnumerator TakeTalkersOut(TalkWindow window, QuestDialogData row)
+    {
+        if (IsGoingOut(row.icon_action_type1))
+        {
+            window.StartRoutine(window.NameDisappear(true));
+            yield return window.StartRoutine(window.Disapper(true));
+        }
+
+        if (IsGoingOut(row.icon_action_type2))
+        {
+            window.StartRoutine(window.NameDisappear(false));
+            yield return window.StartRoutine(window.Disapper(false));
+        }
+    }
+}

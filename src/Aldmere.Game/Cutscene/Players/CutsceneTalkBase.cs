@@ -1,0 +1,112 @@
+namespace Aldmere;
+
+/// <summary>What the three talk states share: the line they are on, the window they show it in, and its texts.</summary>
+public abstract class CutsceneTalkBase : CutsceneState
+{
+    protected const string UserNameTag = "%#USER_NAME%#";
+    protected const string NoName = "NoName";
+    protected const float CutinDelay = 0.2f;
+    private const int LeftTalker = 1;
+    private const int ComesIn = 1;
+    private const int GoesOut = 3;
+    private static readonly bool[] Sides = [true, false];
+
+    public int TalkCode { get; protected set; } = -1;
+
+    public QuestDialogData? TalkText { get; protected set; }
+
+    public TalkWindow? TalkWnd { get; protected set; }
+
+    public bool IsNext { get; protected set; }
+
+    public bool IsFirst { get; protected set; } = true;
+
+    /// <summary>The player's hero's name, or a stand-in without player state.</summary>
+    protected static string UserName =>
+        VData.IsValid() && VData.Instance.UserData.GetActorOrNull() is { } actor ? actor.name : "PlayerName";
+
+    /// <summary>The code of the line after this one, or -1 at the end of the chain.</summary>
+    protected static int NextCodeOf(QuestDialogData row) => row.next_codename < 1 ? -1 : row.next_codename;
+
+    protected static bool IsLeftSpeaking(QuestDialogData row) => row.dialog_talker == LeftTalker;
+
+    protected static bool IsComingIn(int actionType, TalkImage? portrait) =>
+        actionType == ComesIn && portrait?.IsAppear != true;
+
+    protected static bool IsGoingOut(int actionType) => actionType == GoesOut;
+
+    /// <summary>The text of a text id, or the empty text for no id or a missing text.</summary>
+    protected static string TextOf(int textId, eSTRING_TYPE kind = eSTRING_TYPE.NONE) =>
+        textId >= 1 ? textId.ToText(kind) : "";
+
+    protected static string NameOf(int textId, eSTRING_TYPE kind) =>
+        TextOf(textId, kind) is { Length: > 0 } name ? name : NoName;
+
+    /// <summary>A window made for this talk, or the one it already has.</summary>
+    protected void TakeWindow()
+    {
+        if (TalkWnd != null)
+            return;
+
+        var window = CutsceneManager.IsValid() ? CutsceneManager.Instance.GetTalkWindow() : null;
+        TalkWnd = window?.GetComponent<TalkWindow>();
+    }
+
+    /// <summary>Stops the talk routine and everything that it started on the window.</summary>
+    protected void StopWindowRoutines()
+    {
+        if (TalkWnd == null)
+            return;
+
+        TalkWnd.StopAllRoutines();
+        CoroutineManager.StopCoroutine(TalkWnd.GameObject, remove: false);
+    }
+
+    /// <summary>Destroys the window and forgets the line.</summary>
+    protected bool DestroyWindow()
+    {
+        if (TalkWnd == null)
+            return false;
+
+        if (CutsceneManager.IsValid())
+            CutsceneManager.Instance.DestroyTalkWindow(TalkWnd.GameObject);
+
+        TalkText = null;
+        TalkCode = -1;
+        TalkWnd = null;
+        IsNext = false;
+        return true;
+    }
+
+    /// <summary>Starts the entrance of each side that comes in as a named routine, and waits for both.</summary>
+    protected IEnumerator BringTalkersIn(TalkWindow window, QuestDialogData row, bool leftIn, bool rightIn)
+    {
+        var left = leftIn ? window.Appear(row.icon_name1, true) : null;
+        var right = rightIn ? window.Appear(row.icon_name2, false) : null;
+        CoroutineManager.StartCoroutine(window.GameObject, left);
+        CoroutineManager.StartCoroutine(window.GameObject, right);
+        while (IsRunning(window, left) || IsRunning(window, right))
+            yield return null;
+    }
+
+    /// <summary>Fades out each side that leaves after this line, and waits as long as a portrait's fade.</summary>
+    protected static IEnumerator LeaveTogether(TalkWindow window, QuestDialogData row)
+    {
+        var fade = 0f;
+        foreach (var left in Sides)
+        {
+            if (!IsGoingOut(left ? row.icon_action_type1 : row.icon_action_type2))
+                continue;
+
+            window.StartRoutine(window.Disapper(left));
+            window.StartRoutine(window.NameDisappear(left));
+            fade = (left ? window.LeftChar : window.RightChar).OrNull()?.Disappear.OrNull()?.GetTotalTime() ?? 0;
+        }
+
+        if (fade > 0)
+            yield return new WaitForSeconds(fade);
+    }
+
+    private static bool IsRunning(TalkWindow window, IEnumerator? routine) =>
+        routine is not null && CoroutineManager.IsRunningCoroutine(window.GameObject, routine);
+}

@@ -1,0 +1,37 @@
+namespace Aldmere;
+
+// Which page a tutorial starts on.
+public partial class CutsceneTutorialPlayer
+{
+    // The tutorials that are played without a row of their own borrow the row of the first adventure.
+    private const int LocalTutorialRow = (int)eTUTORIAL_PROGRESS.BLOBBET_ADVENTRUE;
+
+    /// <summary>
+    /// The start pages of the kinds of tutorial that this game has. A kind without one plays nothing: its player
+    /// holds no page and is dropped at the next frame.
+    /// </summary>
+    private static readonly Dictionary<eTUTORIAL_TYPE, Type> StartPages = new()
+    {
+        [eTUTORIAL_TYPE.SCENARIO] = typeof(ScenarioTutorialStateStart),
+        [eTUTORIAL_TYPE.BLOBBET_ADVENTRUE] = typeof(ScenarioTutorialStateStart),
+    };
+
+    private static readonly Dictionary<eTUTORIAL_LOCAL_PROGRESS, Type> LocalStartPages = new()
+    {
+        [eTUTORIAL_LOCAL_PROGRESS.CLEAR100101] = typeof(ScenarioGoTownTutorialStateStart),
+        [eTUTORIAL_LOCAL_PROGRESS.CLEAR100102] = typeof(ScenarioGoTownTutorialStateStart),
+        [eTUTORIAL_LOCAL_PROGRESS.CLEAR100105] = typeof(ScenarioGoTownTutorialStateStart),
+    };
+
+    private Type? ChooseStartType()
+    {
+        if (CurTable is not null)
+            return StartPages.GetValueOrDefault((eTUTORIAL_TYPE)CurTable.tutorial_type);
+
+        if (tutoTableIdx >= 0 || !LocalStartPages.TryGetValue((eTUTORIAL_LOCAL_PROGRESS)tutoTableIdx, out var local))
+            return null;
+
+        CurTable = TutorialDataManager.Instance.Get(LocalTutorialRow);
+        return local;
+    }
+}

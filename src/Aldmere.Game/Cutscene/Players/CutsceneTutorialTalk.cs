@@ -1,0 +1,172 @@
+namespace Aldmere;
+
+/// <summary>
+/// The dialogue of a tutorial: one line each time a page asks for it, written at once, and a click on next that
+/// tells the page.
+/// </summary>
+public class CutsceneTutorialTalk : CutsceneTalkBase
+{
+    private const char LineBreak = '\n';
+
+    public override void SetParams(params object?[]? stateParams)
+    {
+        base.SetParams(stateParams);
+        TalkCode = TryGetParam(0, out int code) ? code : -1;
+        SetItem();
+        IsFirst = true;
+        TalkWnd.OrNull()?.SetSkipBtn(false);
+    }
+
+    public void SetItem()
+    {
+        TalkText = TalkCode < 0 ? null : QuestDialogDataManager.Instance.Get(TalkCode);
+        TakeWindow();
+    }
+
+    /// <summary>Shows the window with the next line of the chain.</summary>
+    public void PlayNow() => PlayNow("", "");
+
+    /// <summary>The same, with names that take the place of the line's own when they are given.</summary>
+    public void PlayNow(string talkerNameL, string talkerNameR)
+    {
+        SetItem();
+        if (TalkWnd == null)
+            return;
+
+        Show();
+        StopWindowRoutines();
+        TalkWnd.StartRoutine(Talk(talkerNameL, talkerNameR));
+    }
+
+    public void Show() => TalkWnd.OrNull()?.Show();
+
+    public void Hide() => TalkWnd.OrNull()?.Hide();
+
+    public void HideTalker() => TalkWnd.OrNull()?.HideTalker(true);
+
+    public override void Next()
+    {
+        SoundManager.Instance.ReleaseVoice();
+        if (TalkWnd?.TextBox == null)
+            return;
+
+        IsNext = false;
+        if (TalkWnd.TextBox.IsPrinting)
+        {
+            StopWindowRoutines();
+            TalkWnd.CompleteText();
+            return;
+        }
+
+        CutsceneManager.SendEventMessage("NextTutorialTalk");
+    }
+
+    public override void Skip() => TutorialManager.Instance.OnSkip();
+
+    public override void Stop()
+    {
+        if (TalkWnd == null)
+            return;
+
+        IsNext = false;
+        TalkWnd.SetNextBtn(false);
+        StopWindowRoutines();
+        if (TalkWnd.GameObject.ActiveInHierarchy)
+            TalkWnd.StartRoutine(TalkWnd.Exit());
+    }
+
+    public override void Destroy()
+    {
+        DestroyWindow();
+        RemoveStateImmediately();
+    }
+
+    public override void OnUpdate()
+    {
+        base.OnUpdate();
+        if (IsNext)
+        {
+            SetItem();
+            if (TalkCode < 0)
+                Stop();
+
+            Play();
+        }
+
+        if (TalkWnd != null && TalkWnd.IsExit())
+            Destroy();
+    }
+
+    public string ReplaceText(string text) => text.Replace(UserNameTag, UserName);
+
+    public void SetName(ref int TextStringIndex, bool left, bool isAppear) =>
+        ShowName(NameOf(TextStringIndex, eSTRING_TYPE.NONE), left, isAppear);
+
+    public void SetName(string TextString, bool left, bool isAppear) =>
+        ShowName(TextString.Length > 0 ? TextString : NoName, left, isAppear);
+
+    private void ShowName(string name, bool left, bool isAppear)
+    {
+        if (TalkWnd == null)
+            return;
+
+        if (isAppear)
+        {
+            TalkWnd.StartRoutine(TalkWnd.NameAppear(name, left));
+            return;
+        }
+
+        var parts = name.Split(LineBreak);
+        TalkWnd.SetClassName(parts.Length < 2 ? "" : parts[0], left);
+        TalkWnd.SetName(parts.Length < 2 ? name : parts[1], left);
+    }
+
+    private IEnumerator Talk(string talkerNameL, string talkerNameR)
+    {
+        if (TalkWnd is not { } window || TalkText is not { } row)
+            yield break;
+
+        window.SetNextBtn(false);
+        window.SetSkipBtn(!OpeningTutorialManager.IsValid());
+        var leftSpeaks = IsLeftSpeaking(row);
+        var leftIn = IsComingIn(row.icon_action_type1, window.LeftChar);
+        var rightIn = IsComingIn(row.icon_action_type2, window.RightChar);
+        TalkCode = NextCodeOf(row);
+        TutorialManager.Instance.CurrentTalkCode = TalkCode;
+        if (IsFirst)
+            yield return window.StartRoutine(window.SetScreenBg());
+
+        yield return BringTalkersIn(window, row, leftIn, rightIn);
+
+        window.StartRoutine(window.Cutout(!leftSpeaks));
+        window.StartRoutine(window.Cutin(leftSpeaks));
+        if (IsFirst)
+            yield return window.StartRoutine(window.SetTextBg());
+
+        IsFirst = false;
+        ShowNames(row, talkerNameL, talkerNameR, leftIn, rightIn);
+        window.SetNextBtn(true);
+        var text = TextOf(row.dialog);
+        if (text.Length > 0)
+            text = ReplaceText(text);
+
+        SoundManager.Instance.PlayVoice(row.sound_1);
+        yield return window.StartRoutine(window.RunText(text, false));
+        yield return LeaveTogether(window, row);
+    }
+
+    private void ShowNames(QuestDialogData row, string talkerNameL, string talkerNameR, bool leftIn, bool rightIn)
+    {
+        var leftName = row.position1_name;
+        var rightName = row.position2_name;
+        if (talkerNameL.Length > 0)
+            SetName(talkerNameL, true, leftIn);
+        else
+            SetName(ref leftName, true, leftIn);
+
+        if (talkerNameR.Length > 0)
+            SetName(talkerNameR, false, rightIn);
+        else
+            SetName(ref rightName, false, rightIn);
+    }
+}

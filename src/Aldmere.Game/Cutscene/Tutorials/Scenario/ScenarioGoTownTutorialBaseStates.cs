@@ -1,0 +1,85 @@
+namespace Aldmere;
+
+/// <summary>
+/// The one-step tutorial on the victory screen of an early chapter: it points at the first result button. It reports
+/// nothing to the server.
+/// </summary>
+public class ScenarioGoTownTutorialBaseStates : TutorialBaseState
+{
+    protected const string CompletionEvent = "CompleteScenarioTutorial";
+
+    /// <summary>An abandoned tutorial ends through "CompleteTutorial", and must not leave the popups locked.</summary>
+    public override void OnEvent(EventMessage msg)
+    {
+        switch (msg.Msg)
+        {
+            case "SkipTutorial":
+                TutorialManager.Instance.IsSkip = true;
+                End();
+                break;
+            case CompletionEvent:
+                TutorialManager.Instance.IsSkip = false;
+                End();
+                break;
+            case "CompleteTutorial":
+                UIStateManager.SendEventMessage("SetLockClosePopupSetting", false);
+                break;
+        }
+    }
+
+    private static void End()
+    {
+        UIStateManager.SendEventMessage("SetLockClosePopupSetting", false);
+        TutorialManager.Instance.ClearTutorial();
+    }
+}
+
+/// <summary>Waits for the victory screen to offer itself.</summary>
+public class ScenarioGoTownTutorialStateStart : ScenarioGoTownTutorialBaseStates
+{
+    public override void OnEvent(EventMessage msg)
+    {
+        base.OnEvent(msg);
+        if (msg.Msg != "OpenTutorialDungeonClear")
+            return;
+
+        (msg as EventMessageEx)?.Response(true);
+        OwnerTutorialPlayer?.SetNextTutorialState(typeof(ScenarioGoTownTutorialStatePage01));
+    }
+}
+
+/// <summary>Points at the first result button; its tap goes on as usual and ends the tutorial.</summary>
+public class ScenarioGoTownTutorialStatePage01 : ScenarioGoTownTutorialBaseStates
+{
+    private const int FirstButton = 0;
+
+    public override void Play()
+    {
+        UIStateManager.SendEventMessage("SetLockClosePopupSetting", true);
+        var target = FindResultButton();
+        if (IsNullOrStop(target))
+            return;
+
+        ScenarioPages.FocusClick(target!);
+    }
+
+    public override void OnEvent(EventMessage msg)
+    {
+        base.OnEvent(msg);
+        if (msg.Msg != "NextTutorialFocus")
+            return;
+
+        TutorialManager.Instance.RemoveTutorialFocus();
+        CutsceneManager.SendEventMessage(CompletionEvent);
+    }
+
+    private static Transform? FindResultButton()
+    {
+        if (!UIManager.IsValid())
+            return null;
+
+        var frame = UIManager.Instance.RootPanel1.GameObject.GetComponentInChildren<VictoryBasicButtonFrame>();
+        var buttons = frame?.Buttons;
+        return buttons is { Count: > FirstButton } ? buttons[FirstButton].OrNull()?.Transform : null;
+    }
+}

@@ -1,0 +1,80 @@
+namespace Aldmere;
+
+/// <summary>
+/// The town's first-adventure tutorial: a line, a tap on the step board's button, a line, a look at the board, and a
+/// closing line. Its pages share these answers to the channel's events.
+/// </summary>
+public class ScenarioTutorialBaseState : TutorialBaseState
+{
+    protected const string CompletionEvent = "CompleteScenarioTutorial";
+    private const string MonsterHold = "tutorial";
+    private const string AvatarHold = "Tutorial";
+
+    /// <summary>Holds or frees the monsters that the tutorial spawned.</summary>
+    public static void SetMonsterNoBrain(bool noBrain)
+    {
+        foreach (var monster in TutorialManager.Instance.SpawnMonsterList ?? [])
+            monster.SetNoBrain(noBrain, MonsterHold);
+    }
+
+    public override void OnEvent(EventMessage msg)
+    {
+        switch (msg.Msg)
+        {
+            case "SkipTutorial":
+                TutorialManager.Instance.IsSkip = true;
+                ReportFinished();
+                break;
+            case CompletionEvent:
+                TutorialManager.Instance.IsSkip = false;
+                ReportFinished();
+                QueueEventPanel();
+                break;
+            case "CompleteTutorial":
+                ReleaseHolds();
+                break;
+        }
+    }
+
+    /// <summary>
+    /// A refused finish would leave the tutorial with nothing on screen and the popups locked, so it is ended here.
+    /// </summary>
+    private static void ReportFinished() => FinishOrEnd().WrapNetworkErrors();
+
+    private static async Task FinishOrEnd()
+    {
+        try
+        {
+            await NetworkManager.Instance.RequestTutorialFinish(eTUTORIAL_PROGRESS.BLOBBET_ADVENTRUE, false);
+        }
+        finally
+        {
+            if (!TutorialManager.IsFinishedTutorial((int)eTUTORIAL_PROGRESS.BLOBBET_ADVENTRUE))
+                TutorialManager.Instance.ResCompleteTutorialFail();
+        }
+    }
+
+    private static void QueueEventPanel()
+    {
+        if (TownFloatingPopupManager.IsValid())
+            TownFloatingPopupManager.Instance.AddFuncInFirst(TownFloatingPopupManager.Instance.OpenEventPanel);
+    }
+
+    private void ReleaseHolds()
+    {
+        SetMonsterNoBrain(false);
+        if (GameUIManager.IsValid())
+        {
+            var hud = GameUIManager.Instance;
+            hud.ControlModeChange(hud.uiControlMode);
+            hud.RenewalControlTypeSprite();
+        }
+
+        UIStateManager.SendEventMessage("SetLockClosePopupSetting", false);
+        if (GameUnitManager.IsValid())
+            GameUnitManager.Instance.Avatar.OrNull()?.SetHalfInvincible(false, AvatarHold);
+
+        if (OwnerTutorialPlayer is not null)
+            CutscenePlayerBase.SetInput(true);
+    }
+}

@@ -1,0 +1,58 @@
+using System.Collections;
+
+namespace Aldmere;
+
+/// <summary>
+/// Base of every tutorial page: it knows its player, gives the tutorial up cleanly when what it must point at is
+/// missing, and can wait for a screen to finish loading.
+/// </summary>
+public class TutorialBaseState : CutsceneState
+{
+    public CutsceneTutorialPlayer? OwnerTutorialPlayer { get; private set; }
+
+    public override void SetParams(params object?[]? stateParams)
+    {
+        base.SetParams(stateParams);
+        OwnerTutorialPlayer = HasParam(0) ? stateParams![0] as CutsceneTutorialPlayer : null;
+    }
+
+    /// <summary>Gives the tutorial up when the object is missing; the caller returns on true.</summary>
+    public bool IsNullOrStop<T>(T? t)
+        where T : class => Abandons(t is null);
+
+    public bool IsNullOrEmptyOrStop(ICollection? collection) => Abandons(collection is null || collection.Count == 0);
+
+    public bool OutOfRangOrStop(int index, ICollection? collection) =>
+        Abandons(collection is null || index < 0 || index >= collection.Count);
+
+    /// <summary>Calls back with the screen of this kind once it exists and has loaded, two frames later.</summary>
+    public void WaitForUI<T>(Action<T>? callback)
+        where T : Component => CoroutineManager.StartCoroutineOnManager(CoroutineWaitForUI(callback));
+
+    public IEnumerator CoroutineWaitForUI<T>(Action<T>? callback)
+        where T : Component
+    {
+        T? found;
+        while ((found = FindUnderUIRoot<T>()) == null)
+            yield return new WaitForEndOfFrame();
+
+        while (UIManager.Instance.IsWaitingAssetBundleLoadUI(found.GameObject))
+            yield return new WaitForEndOfFrame();
+
+        yield return new WaitForEndOfFrame();
+        yield return new WaitForEndOfFrame();
+        callback?.Invoke(found);
+    }
+
+    private static T? FindUnderUIRoot<T>()
+        where T : Component =>
+        UIManager.IsValid() ? UIManager.Instance.GameObject.GetComponentInChildren<T>(includeInactive: true) : null;
+
+    private static bool Abandons(bool isMissing)
+    {
+        if (isMissing)
+            TutorialManager.Instance.CompleteTutorial(false, false);
+
+        return isMissing;
+    }
+}

@@ -1,0 +1,106 @@
+using BUTTONTYPE = Aldmere.AlertPopupScript.BUTTONTYPE;
+
+namespace Aldmere;
+
+// Ending, abandoning and skipping the running tutorial.
+public partial class TutorialManager
+{
+    private const int SkipQuestionText = 15002;
+    private const float NextTutorialDelay = 0.5f;
+    private const float RelockDelay = 0.02f;
+
+    /// <summary>Takes the talk, the focus and the player down; the server is told nothing.</summary>
+    public void ClearTutorial()
+    {
+        RemoveTutorialTalk();
+        RemoveTutorialFocus();
+        CutSceneTutorialPlayer?.Stop();
+        CutSceneTutorialPlayer = null;
+    }
+
+    /// <summary>Clears what runs; tutorials of a row are started by the screens that play them.</summary>
+    public Task PlayTutorial(int id)
+    {
+        ClearTutorial();
+        return Task.CompletedTask;
+    }
+
+    /// <summary>Ends the running tutorial, in the background.</summary>
+    public void CompleteTutorial(bool playNextTutorial, bool isOpening) =>
+        CoCompleteTutorial(playNextTutorial, isOpening).WrapNetworkErrors();
+
+    public void ResCompleteTutorialSuccess(CRewardList? rewardList, bool playNextTutorial)
+    {
+        if (rewardList is not null)
+            OpeningTutorialManager.Instance.SetReward(rewardList);
+
+        CompleteTutorial(playNextTutorial, rewardList is not null);
+    }
+
+    public void ResCompleteTutorialFail() => CompleteTutorial(false, false);
+
+    public void CallbackEndRewardEffect()
+    {
+        if (GoRewardEffectObj != null)
+            ResManager.Destroy(GoRewardEffectObj);
+
+        GoRewardEffectObj = null;
+        CompleteTutorial(false, false);
+    }
+
+    /// <summary>Asks whether to skip the running tutorial; only once it has moved past its start page.</summary>
+    public void OnSkip()
+    {
+        if (!IsPlaying())
+            return;
+
+        UIStateManager.SendEventMessage("SetLockClosePopupSetting", false);
+        UIManager.Instance.AlertPopupState(
+            SkipQuestionText.ToText(eSTRING_TYPE.UI),
+            BUTTONTYPE.YESORNO,
+            CallbackStop,
+            CancelCallback: () => Invoke(SetLockClosePopupSetting, RelockDelay)
+        );
+    }
+
+    public static void CallbackStop() => CutsceneManager.SendEventMessage("SkipTutorial");
+
+    public void SetLockClosePopupSetting() => UIStateManager.SendEventMessage("SetLockClosePopupSetting", true);
+
+    public void CloseAllPopupTown(float duration) => Invoke(InvokeCloseAllPopupTown, duration);
+
+    public void CloseAllPopupTownAndToggle(float duration) => Invoke(InvokeCloseAllPopupTownAndToggle, duration);
+
+    public void InvokeCloseAllPopupTown() => UIStateManager.SendEventMessage("CloseAllPopupTown");
+
+    public void InvokeCloseAllPopupTownAndToggle() => UIStateManager.SendEventMessage("CloseAllPopupTown");
+
+    private async Task CoCompleteTutorial(bool playNextTutorial, bool isOpening)
+    {
+        CutsceneManager.SendEventMessage("CompleteTutorial");
+        ClearTutorial();
+        if (playNextTutorial)
+        {
+            await Await.ScaledDelay(NextTutorialDelay);
+            await PlayTutorial(GetActiveTutorialId());
+        }
+
+        if (!isOpening)
+            CutsceneManager.SendEventMessage("OpenTutorialTown");
+
+        if (CutSceneTutorialPlayer?.IsStart() == true)
+            return;
+
+        ReleaseTownPopups();
+    }
+
+    /// <summary>Lets the town's waiting popups go on, now or when the popup on top closes.</summary>
+    private static void ReleaseTownPopups()
+    {
+        var popup = UIStateManager.Instance.GetCurState()?.GetCurrentPopup();
+        if (popup is not null && popup is not TownMainState)
+            popup.OpenReserveState = true;
+        else
+            UIStateManager.SendEventMessage("OpenReserveState");
+    }
+}

@@ -1,0 +1,138 @@
+namespace Aldmere;
+
+// The chain of knights tutorials that the town, the knights screen and the step board run.
+public partial class TutorialManager
+{
+    private static readonly eTUTORIAL_PROGRESS[] KnightsChain =
+    [
+        eTUTORIAL_PROGRESS.KNIGHTS_RAID,
+        eTUTORIAL_PROGRESS.KNIGHTS_DISPATCH,
+        eTUTORIAL_PROGRESS.KNIGHTS_TO_BLOBBET,
+    ];
+
+    public bool IsPendingKnightsTutorial() => KnightsChain.Any(progress => !IsFinishedTutorial((int)progress));
+
+    public bool IsPendingKnightsTutorial_Raid() => !IsFinishedTutorial((int)eTUTORIAL_PROGRESS.KNIGHTS_RAID);
+
+    public bool IsPendingKnightsTutorial_Dispatch() => !IsFinishedTutorial((int)eTUTORIAL_PROGRESS.KNIGHTS_DISPATCH);
+
+    public bool IsPendingKnightsTutorial_ToBlobbet() => !IsFinishedTutorial((int)eTUTORIAL_PROGRESS.KNIGHTS_TO_BLOBBET);
+
+    public bool IsPendingKnightsTutorial_FirstBlobbetMissionClear() =>
+        !IsFinishedTutorial((int)eTUTORIAL_PROGRESS.FIRST_BLOBBET_MISSION_CLEAR);
+
+    /// <summary>Starts a knights tutorial on the server unless it has started; false when it cannot run.</summary>
+    public async Task<bool> TryStartKnightsTutorial(eTUTORIAL_PROGRESS progressType)
+    {
+        var id = (int)progressType;
+        var isKnights =
+            progressType is >= eTUTORIAL_PROGRESS.KNIGHTS_RAID and <= eTUTORIAL_PROGRESS.FIRST_BLOBBET_MISSION_CLEAR;
+        if (!isKnights || IsFinishedTutorial(id))
+            return false;
+
+        bool result;
+        if (!IsStartedTutorial(id))
+        {
+            result = await NetworkManager.Instance.RequestTutorialStart(progressType, null);
+        }
+        else
+        {
+            await Await.NextFrame();
+            result = true;
+        }
+
+        isRunning = result;
+        return result;
+    }
+
+    public async Task TryRunKnightsTutorial()
+    {
+        foreach (var progress in KnightsChain)
+        {
+            if (!await TryStartKnightsTutorial(progress))
+                continue;
+
+            ClearTutorial();
+            RunKnightsTutorial();
+            return;
+        }
+    }
+
+    public async Task TryRunFirstBlobbetMissionTutorial()
+    {
+        const int FirstOrder = 0;
+        var isFirstDone =
+            AppealBoardData.TryGetValueWithOrder(FirstOrder, out var mission) && mission.State == Progression.Done;
+        if (!isFirstDone || !IsPendingKnightsTutorial_FirstBlobbetMissionClear())
+            return;
+
+        if (!await TryStartKnightsTutorial(eTUTORIAL_PROGRESS.FIRST_BLOBBET_MISSION_CLEAR))
+            return;
+
+        ClearTutorial();
+        RunKnightsTutorial();
+    }
+
+    public void RunKnightsTutorial()
+    {
+        if (!GameStateManager.Instance.IsCompletedLoading() || !TownSubManager.IsValid())
+            return;
+
+        if (UIUtility.IsTownSubState(typeof(KnightsState)))
+            UIStateManager.SendEventMessage("RunKnightsTutorial_OnKnightsPanel");
+        else
+            TownSubManager.Instance.RunKnightsTutorial();
+    }
+
+    /// <summary>Points at one widget with a text; a click on it closes the focus, then runs the caller's callback.</summary>
+    public void ShowKnightsTutorialPanel(Transform target, string text, Action? callback)
+    {
+        UIStateManager.SendEventMessage("SetLockClosePopupSetting", true);
+        CreateTutorialFocus();
+        if (TutorialFocus?.FocusPanel is not { } panel)
+            return;
+
+        Transform[] targets = [target];
+        panel
+            .SetFocusObject(targets)
+            .SetProtector(eTutorialFocusFigureType.Rectangle, targets)
+            .AddFocusEffect(eTutorialFocusFigureType.Rectangle, targets)
+            .SetFocusTouch(targets)
+            .SetFocusTextBox(text, eTextBoxPosition.Auto)
+            .SetSkipBtn(false)
+            .AddCallbackTouch(eTutorialFocusTouchType.Click, CloseKnightsTutorialPanel, targets);
+        if (callback is not null)
+            panel.AddCallbackTouch(eTutorialFocusTouchType.Click, callback, targets);
+    }
+
+    public void CloseKnightsTutorialPanel()
+    {
+        UIStateManager.SendEventMessage("SetLockClosePopupSetting", false);
+        ClearTutorial();
+    }
+
+    /// <summary>Catches the server up with a dispatch or a step already made; true only when nothing was sent.</summary>
+    public bool SyncKnightsTutorialState()
+    {
+        if (IsPendingKnightsTutorial_Dispatch() && KnightsData.HasEverDispatched())
+        {
+            NetworkManager.Instance.RequestKnightsTutorialFinishAll().WrapNetworkErrors();
+            return false;
+        }
+
+        if (AppealBoardData.CurrentStep < 1)
+            return true;
+
+        NetworkManager.Instance.RequestKnightsTutorialFinish_Blobbet().WrapNetworkErrors();
+        return false;
+    }
+
+    public bool SyncBlobbetTutorialState()
+    {
+        if (AppealBoardData.CurrentStep < 1)
+            return true;
+
+        NetworkManager.Instance.RequestBlobbetTutorialFinish().WrapNetworkErrors();
+        return false;
+    }
+}

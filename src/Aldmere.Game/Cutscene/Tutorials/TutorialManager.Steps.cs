@@ -1,0 +1,45 @@
+namespace Aldmere;
+
+// The talk and focus steps on screen; creating one replaces the one before it.
+public partial class TutorialManager
+{
+    public void CreateTutorialTalk(int idx)
+    {
+        RemoveTutorialTalk();
+        var player = PlayStep(idx, CutsceneType.TutorialTalk);
+        TutorialTalk = player?.CurState as CutsceneTutorialTalk;
+    }
+
+    public void RemoveTutorialTalk()
+    {
+        if (TutorialTalk is null)
+            return;
+
+        TutorialTalk.Stop();
+        TutorialTalk.Destroy();
+        TutorialTalk = null;
+    }
+
+    /// <summary>Starts a focus step; its panel is made when a page first reaches for it.</summary>
+    public void CreateTutorialFocus()
+    {
+        RemoveTutorialFocus();
+        var player = PlayStep(0, CutsceneType.TutorialFocus);
+        TutorialFocus = player?.CurState as CutsceneTutorialFocus;
+    }
+
+    public void RemoveTutorialFocus()
+    {
+        if (TutorialFocus is null)
+            return;
+
+        TutorialFocus.Stop();
+        TutorialFocus = null;
+    }
+
+    private static CutscenePlayer? PlayStep(int code, CutsceneType type)
+    {
+        var cutscenes = CutsceneManager.Instance;
+        return cutscenes.GetPlayer(cutscenes.PlayTalk(code, type, null)) as CutscenePlayer;
+    }
+}

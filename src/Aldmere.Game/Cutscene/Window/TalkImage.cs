@@ -1,0 +1,135 @@
+namespace Aldmere;
+
+/// <summary>One talker's portrait: a short looping film of the talker, with its entrance, cut and exit animations.</summary>
+public class TalkImage : Behaviour
+{
+    [Bind]
+    public Picture? Img;
+
+    [Bind]
+    public Picture? videoTexture;
+
+    [Bind]
+    public UISmoother? Appear;
+
+    [Bind]
+    public UISmoother? Disappear;
+
+    [Bind]
+    public UISmoother? CutoutDisappear;
+
+    [Bind]
+    public UISmoother? Cutin;
+
+    [Bind]
+    public UISmoother? Cutout;
+
+    public eVideoPlayer videoType = eVideoPlayer.NpcL;
+
+    public bool IsAppear { get; private set; }
+
+    public bool IsCutin { get; private set; }
+
+    public VideoClip? newClip { get; private set; }
+
+    public VideoManager? videoMng { get; private set; }
+
+    /// <summary>
+    /// Brings the talker in. A talker whose film cannot be had comes in without it rather than hold the talk up.
+    /// </summary>
+    public IEnumerator OnStart(string iconName, bool isLeft)
+    {
+        videoType = isLeft ? eVideoPlayer.NpcL : eVideoPlayer.NpcR;
+        KeepBundle(iconName);
+        yield return LoadClip(iconName);
+
+        if (newClip != null && videoTexture != null)
+        {
+            videoMng = VideoManager.Instance;
+            videoTexture.Texture = videoMng.PlayVideoAndGetRT(
+                videoType,
+                newClip,
+                false,
+                VideoAspectRatio.FitHorizontally
+            );
+            while (videoMng.IsPreparing(videoType))
+                yield return null;
+        }
+
+        yield return new WaitForEndOfFrame();
+        if (Img != null)
+        {
+            var wasShown = Img.GameObject.ActiveSelf;
+            Img.GameObject.SetActive(true);
+            if (Appear != null && !wasShown)
+                yield return StartRoutine(Appear.StartFade(Img.GameObject));
+        }
+
+        IsAppear = true;
+        IsCutin = false;
+    }
+
+    public IEnumerator OnCutin()
+    {
+        if (IsCutin)
+            yield break;
+
+        if (Cutin != null && Img != null)
+            yield return StartRoutine(Cutin.StartFade(Img.GameObject));
+
+        IsCutin = true;
+    }
+
+    public IEnumerator OnCutout()
+    {
+        if (!IsCutin)
+            yield break;
+
+        if (Cutout != null && Img != null)
+            yield return StartRoutine(Cutout.StartFade(Img.GameObject));
+
+        IsCutin = false;
+    }
+
+    public IEnumerator OnEnd()
+    {
+        if (IsAppear && (IsCutin ? Disappear : CutoutDisappear) is { } smoother && Img != null)
+            yield return StartRoutine(smoother.StartFade(Img.GameObject));
+
+        IsAppear = false;
+        IsCutin = false;
+    }
+
+    public void OnPrepareComplete(VideoPlayer vp) => vp.Play();
+
+    protected override void Awake()
+    {
+        Img.OrNull()?.GameObject.SetActive(false);
+        IsAppear = false;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ResManager.IsValid())
+            ResManager.Instance.RestoreTemporaryChangeData(GameObject, unload: true);
+
+        if (videoMng != null && VideoManager.IsValid())
+            videoMng.StopVideo(videoType);
+    }
+
+    /// <summary>Waits for the film, and gives up once the icon loader has found that there is none.</summary>
+    private IEnumerator LoadClip(string iconName)
+    {
+        var icons = IconTextureManager.Instance;
+        newClip = icons.GetVideo(IconTexCategory.Npc, iconName, clip => newClip = clip);
+        while (newClip == null && !icons.IsMissing(IconTexCategory.Npc, iconName))
+            yield return null;
+    }
+
+    private void KeepBundle(string iconName)
+    {
+        var path = IconTextureManager.GetTexturePath(IconTexCategory.Npc, iconName);
+        var keep = AssetBundleInfo.GetTemporaryChangeData(eAssetBundleType.ALWAYS_MAINTAIN);
+        ResManager.Instance.SetTemporaryChangeData(GameObject, keep, nameof(eResourcePathCategoryTypes.Image), path);
+    }
+}

@@ -1,0 +1,219 @@
+namespace Aldmere;
+
+/// <summary>
+/// The dialogue window: a dimmed backdrop, a portrait and a name plate on each side, the text box and its buttons.
+/// It only shows; the talk states decide which line comes and when the talk ends.
+/// </summary>
+public partial class TalkWindow : Behaviour
+{
+    private const int BackdropSound = 168;
+    private const int ExitSound = 169;
+    private const float WindowSoundVolume = 0.8f;
+    private const float BackdropAlpha = 0.5f;
+    private const float FadeSeconds = 1f;
+    private const float AppearPause = 0.1f;
+
+    [Bind]
+    public GameObject? GoBottomFrame;
+
+    [Bind]
+    public TalkBox? TextBox;
+
+    [Bind]
+    public TalkImage? LeftChar;
+
+    [Bind]
+    public TalkImage? RightChar;
+
+    [Bind]
+    public GameObject? GoTalkerName;
+
+    [Bind]
+    public Sprite? ScreenBg;
+
+    [Bind]
+    public GameObject? SkipBtn;
+
+    [Bind]
+    public GameObject? NextBtn;
+
+    [Bind]
+    public GameObject? CompleteBtn;
+
+    [Bind]
+    public GameObject? RewardBtn;
+
+    [Bind]
+    public BoxCollider? collider_skipBtn;
+
+    public Panel? Owner { get; private set; }
+
+    public void Show()
+    {
+        GameObject.SetActive(true);
+        HideTalker(false);
+    }
+
+    public void Hide() => GameObject.SetActive(false);
+
+    public void HideTalker(bool isHide)
+    {
+        LeftChar.OrNull()?.GameObject.SetActive(!isHide);
+        RightChar.OrNull()?.GameObject.SetActive(!isHide);
+        GoTalkerName.OrNull()?.SetActive(!isHide);
+    }
+
+    public void SetNextBtn(bool isActive) => NextBtn.OrNull()?.SetActive(isActive);
+
+    public void SetSkipBtn(bool isActive) => SkipBtn.OrNull()?.SetActive(isActive);
+
+    public void SetRewardBtn(bool isActive) => RewardBtn.OrNull()?.SetActive(isActive);
+
+    public void SetNextBtnText(int stringIndex)
+    {
+        if (NextBtn.OrNull()?.GetComponentInChildren<Label>(true) is { } caption)
+            caption.Text = stringIndex.ToText(eSTRING_TYPE.UI);
+    }
+
+    /// <summary>Fades the backdrop in to half its strength.</summary>
+    public IEnumerator SetScreenBg()
+    {
+        SoundManager.Instance.PlaySFX(BackdropSound, WindowSoundVolume);
+        if (ScreenBg == null)
+            yield break;
+
+        ScreenBg.Alpha = 0;
+        var start = Time.Scaled;
+        while (true)
+        {
+            var elapsed = Time.Scaled - start;
+            ScreenBg.Alpha = BackdropAlpha * MathF.Min(1, elapsed / FadeSeconds);
+            if (elapsed > FadeSeconds)
+                yield break;
+
+            yield return null;
+        }
+    }
+
+    public IEnumerator SetTextBg()
+    {
+        if (TextBox != null)
+            yield return StartRoutine(TextBox.OnSetBg());
+    }
+
+    public IEnumerator Appear(string iconName, bool left)
+    {
+        if (Side(left) is { } portrait)
+            yield return StartRoutine(portrait.OnStart(iconName, left));
+
+        yield return new WaitForSeconds(AppearPause);
+    }
+
+    public IEnumerator Disapper(bool left)
+    {
+        if (Side(left) is { } portrait)
+            yield return StartRoutine(portrait.OnEnd());
+    }
+
+    public IEnumerator Cutin(bool left)
+    {
+        if (Side(left) is not { } portrait)
+            yield break;
+
+        if (Plate(left) is { } plate)
+            StartRoutine(plate.OnCutin());
+
+        yield return StartRoutine(portrait.OnCutin());
+    }
+
+    public IEnumerator Cutout(bool left)
+    {
+        if (Side(left) is not { } portrait)
+            yield break;
+
+        if (Plate(left) is { } plate)
+            StartRoutine(plate.OnCutout());
+
+        yield return StartRoutine(portrait.OnCutout());
+    }
+
+    public IEnumerator NameAppear(string name, bool left)
+    {
+        var (className, shownName) = TalkName.Split(name);
+        if (Plate(left) is { } plate)
+            yield return StartRoutine(plate.OnStart(className, shownName));
+    }
+
+    public IEnumerator NameDisappear(bool left)
+    {
+        if (Plate(left) is { } plate)
+            yield return StartRoutine(plate.OnEnd());
+    }
+
+    public void SetName(string name, bool left) => TextBox.OrNull()?.SetName(name, left);
+
+    public void SetClassName(string name, bool left) => TextBox.OrNull()?.SetClassName(name, left);
+
+    public IEnumerator RunText(string text, bool textAni)
+    {
+        if (TextBox == null)
+            yield break;
+
+        if (!textAni)
+        {
+            TextBox.OnComplteText(text);
+            yield break;
+        }
+
+        yield return StartRoutine(TextBox.OnStartTalk(text, this));
+    }
+
+    public void CompleteText() => TextBox.OrNull()?.OnComplteText();
+
+    public void CompleteText(string text) => TextBox.OrNull()?.OnComplteText(text);
+
+    /// <summary>Takes the bottom frame's touches away and fades the whole window out.</summary>
+    public IEnumerator Exit()
+    {
+        if (Owner == null)
+            yield break;
+
+        foreach (var collider in GoBottomFrame.OrNull()?.GetComponentsInChildren<BoxCollider>(true) ?? [])
+            collider.Enabled = false;
+
+        SoundManager.Instance.PlaySFX(ExitSound, WindowSoundVolume);
+        var startAlpha = Owner.Alpha;
+        var start = Time.Scaled;
+        while (Owner != null && Time.Scaled - start <= FadeSeconds)
+        {
+            Owner.Alpha = startAlpha * (1 - MathF.Min(1, (Time.Scaled - start) / FadeSeconds));
+            yield return null;
+        }
+
+        Owner?.Alpha = 0;
+    }
+
+    public bool IsExit() => Owner == null || Owner.Alpha == 0;
+
+    /// <summary>The skip button's handler: the skip is taken once, and the running talk hears it.</summary>
+    public void OnClickSkip()
+    {
+        collider_skipBtn?.Enabled = false;
+        if (CutsceneManager.IsValid())
+            CutsceneManager.Instance.OnEvent(EventMessageManager.CreateMessage("ClickSkip"), isAutoRemove: true);
+    }
+
+    protected override void Awake()
+    {
+        Owner = GetComponent<Panel>();
+        ScreenBg?.Alpha = 0;
+        SetSkipBtn(false);
+        SetNextBtn(false);
+        SetRewardBtn(false);
+        collider_skipBtn?.Enabled = true;
+    }
+
+    private TalkImage? Side(bool left) => (left ? LeftChar : RightChar).OrNull();
+
+    private TalkName? Plate(bool left) => TextBox.OrNull()?.Plate(left);
+}

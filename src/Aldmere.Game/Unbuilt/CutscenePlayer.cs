@@ -1,6 +1,0 @@
-namespace Aldmere;
-
-public partial class CutscenePlayer
-{
-    public Action<eClickType>? onExit { get; set; }
-}

@@ -1,6 +1,0 @@
-namespace Aldmere;
-
-public partial class TutorialManager
-{
-    public bool IsPlaying => Unbuilt.Reached(false);
-}

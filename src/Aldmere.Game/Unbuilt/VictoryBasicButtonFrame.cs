@@ -1,0 +1,6 @@
+namespace Aldmere;
+
+public partial class VictoryBasicButtonFrame : Behaviour
+{
+    public List<GameObject> Buttons => Unbuilt.Reached<List<GameObject>>([]);
+}
