@@ -46,7 +46,7 @@ public class BaseTutorialFocus : Behaviour
         var half = new Vector3(size.X / 2, size.Y / 2, 0);
         var min = center - half;
         var max = center + half;
-        MinLocalPosition = MinLocalPosition == Vector3.Zero ? min : Vector3.Min(MinLocalPosition, min);
-        MaxLocalPosition = MaxLocalPosition == Vector3.Zero ? max : Vector3.Max(MaxLocalPosition, max);
+        MinLocalPosition = MinLocalPosition.Equals(Vector3.Zero) ? min : Vector3.Min(MinLocalPosition, min);
+        MaxLocalPosition = MaxLocalPosition.Equals(Vector3.Zero) ? max : Vector3.Max(MaxLocalPosition, max);
     }
 }
