@@ -11,6 +11,7 @@ public class TownEntryQueueTests : PlayerStateTest
     public override void Dispose()
     {
         UIManager.Instance.InitReserveStateInfo(null);
+        TutorialManager.Instance.TutorialIndex = 0;
         base.Dispose();
     }
 
@@ -19,6 +20,8 @@ public class TownEntryQueueTests : PlayerStateTest
     [InlineData(false, AllOpeners)]
     public void AReservedReturnScreenLeavesOnlyTheStoryOpenersInTheQueue(bool isReserved, int expected)
     {
+        // The event panel waits for the lounge tutorial.
+        TutorialManager.Instance.FinishTutorial(TownTutorials.Lounge);
         UIManager.Instance.InitReserveStateInfo(isReserved ? typeof(ChapterMapState) : null);
 
         Assert.Equal(expected, TownFloatingPopupManager.Instance.FuncPopupList.Count);
