@@ -1,3 +1,5 @@
+using Aldmere.Services;
+
 namespace Aldmere.Journeys;
 
 /// <summary>Plays one journey by its name in this process, and tells how it went by its exit code.</summary>
@@ -18,10 +20,14 @@ public static class Program
         ["development-servers"] = DevelopmentServersJourney.Play,
         ["new-hero"] = NewHeroJourney.Play,
         ["town-buttons"] = TownButtonsJourney.Play,
+        ["two-players"] = TwoPlayersJourney.Play,
     };
 
     public static int Main(string[] args)
     {
+        if (args is [TwoPlayersJourney.GuestJourney, var address])
+            return PlayAgainst(TwoPlayersJourney.GuestJourney, address, TwoPlayersJourney.PlayGuest);
+
         if (args is not [var name] || !All.TryGetValue(name, out var play))
         {
             Console.Error.WriteLine($"Name one journey: {string.Join(", ", All.Keys)}.");
@@ -38,6 +44,30 @@ public static class Program
         }
         catch (Exception failure)
         {
+            Console.Error.WriteLine(failure);
+            return Failed;
+        }
+    }
+
+    /// <summary>Plays a second player's journey against a server that another journey runs.</summary>
+    private static int PlayAgainst(string name, string address, Action<Journey> play)
+    {
+        if (ServerAddress.Parse(address) is not { } server)
+        {
+            Console.Error.WriteLine($"\"{address}\" is no server address.");
+            return UsageError;
+        }
+
+        try
+        {
+            using var journey = new Journey(name, server);
+            play(journey);
+            journey.Finish();
+            return Passed;
+        }
+        catch (Exception failure)
+        {
+            Console.Out.WriteLine($"{PeerPlayer.Failed} {failure.Message.ReplaceLineEndings(" ")}");
             Console.Error.WriteLine(failure);
             return Failed;
         }

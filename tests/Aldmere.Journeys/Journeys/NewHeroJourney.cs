@@ -5,7 +5,9 @@ internal static class NewHeroJourney
 {
     public const string HeroName = "Brightwick";
 
-    public static void Play(Journey journey)
+    public static void Play(Journey journey) => Play(journey, HeroName);
+
+    public static void Play(Journey journey, string heroName)
     {
         journey.Launch();
         journey.ToTitle().Click("GuestButton");
@@ -14,7 +16,7 @@ internal static class NewHeroJourney
         journey.UntilShown("Join1").Wait(1).Shot("camps");
         journey.Click("Join1");
         journey.UntilShown("CreateAndStart").Wait(1).Shot("classes");
-        journey.Type("NameField", HeroName);
+        journey.Type("NameField", heroName);
         journey.Click("CreateAndStart").UntilShown(Routes.AlertYes).Wait(0.5f).Shot("first-of-camp");
         journey.Click(Routes.AlertYes).UntilShown("Continue").Wait(1).Shot("hero-rises");
         journey.Click("Continue").Wait(1).Shot("hero-made");

@@ -34,12 +34,26 @@ public sealed partial class Journey : IDisposable
         server = new ServerProcess(Path.Combine(folder.Path, "server"));
     }
 
+    /// <summary>A journey that plays against the server of another journey's process, as a second player.</summary>
+    public Journey(string name, ServerAddress running)
+    {
+        Name = name;
+        shots = JourneyOptions.ShotsFolder is { } root ? Path.Combine(root, name) : null;
+        server = new ServerProcess(running);
+    }
+
     public string Name { get; }
 
     /// <summary>The player's profile, which outlives a relaunch.</summary>
     public string Profile => Path.Combine(folder.Path, "profile");
 
     internal ServerProcess Server => server;
+
+    /// <summary>
+    /// Makes every step read what the server pushed, so that another player's doings arrive even while this one
+    /// sends nothing.
+    /// </summary>
+    public bool IsListening { get; set; }
 
     /// <summary>The scenes that came in since the last launch, in order.</summary>
     public IReadOnlyList<string> ScenesSinceLaunch => watcher.Scenes;
@@ -89,7 +103,7 @@ public sealed partial class Journey : IDisposable
         // A client that reads all the time notices at once that its server has gone; this one looks when it settles.
         if (ConnectionManager.IsValid() && ConnectionManager.Instance.sfs2x is { } client)
         {
-            if (client.IsUnsettled || !server.IsRunning)
+            if (client.IsUnsettled || !server.IsRunning || IsListening)
                 client.Settle();
         }
 

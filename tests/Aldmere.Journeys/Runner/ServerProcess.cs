@@ -11,6 +11,7 @@ internal sealed class ServerProcess : IDisposable
     private static readonly TimeSpan StopLimit = TimeSpan.FromSeconds(5);
 
     private readonly string dataFolder;
+    private readonly bool isAnother;
     private Process? process;
 
     public ServerProcess(string dataFolder)
@@ -19,9 +20,17 @@ internal sealed class ServerProcess : IDisposable
         Address = Start(port: 0);
     }
 
+    /// <summary>A server that another journey's process runs; this one only plays against it.</summary>
+    public ServerProcess(ServerAddress running)
+    {
+        dataFolder = "";
+        isAnother = true;
+        Address = running;
+    }
+
     public ServerAddress Address { get; private set; }
 
-    public bool IsRunning => process is { HasExited: false };
+    public bool IsRunning => isAnother || process is { HasExited: false };
 
     /// <summary>Ends the server, as a crash or a shutdown would.</summary>
     public void Stop()

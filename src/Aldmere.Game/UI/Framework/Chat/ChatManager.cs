@@ -47,6 +47,7 @@ public partial class ChatManager : MonoSingletonWithCreateDontDestroy<ChatManage
         }
 
         UIStateManager.SendEventMessage(AddChattingMessageEvent, entry.Type);
+        RenewTownChat(entry.Type);
         if (!isNotSetRedDot)
             MarkUnread(entry);
     }
@@ -56,6 +57,18 @@ public partial class ChatManager : MonoSingletonWithCreateDontDestroy<ChatManage
     {
         ChatMsgDict = [];
         LastChatInfo = [];
+    }
+
+    /// <summary>The town's mini chat shows every new entry, and its centre line those of the kind that it follows.</summary>
+    private static void RenewTownChat(ChatType type)
+    {
+        if (!TownSubManager.IsValid())
+            return;
+
+        var town = TownSubManager.Instance;
+        town.RenewalMiniChat();
+        if (type == town.curCenterChatType)
+            town.RenewalCenterChat();
     }
 
     private static void Append(List<BaseChatInfo> list, BaseChatInfo entry, int capacity)

@@ -55,6 +55,9 @@ public class MiniChatPanel : Behaviour
         }
     }
 
+    // Lines stand on their lower edge, so each rises by the height of the line under it.
+    private float HeightBelow(int index) => MsgObjList[index - 1].LabelHeader.PrintedSize.Y;
+
     private void Draw(ChatMsg line, BaseChatInfo entry, int index)
     {
         var label = line.LabelHeader;
@@ -63,7 +66,7 @@ public class MiniChatPanel : Behaviour
         line.Transform.LocalPosition =
             index == 0
                 ? new Vector3(xPos, yPos + margin, 0)
-                : MsgObjList[index - 1].Transform.LocalPosition + new Vector3(0, label.PrintedSize.Y + LineGap, 0);
+                : MsgObjList[index - 1].Transform.LocalPosition + new Vector3(0, HeightBelow(index) + LineGap, 0);
         label.Alpha = 1;
     }
 }

@@ -14,7 +14,7 @@ public sealed partial class TownSubManager
     };
 
     /// <summary>The town's greeting, while the server has no notice to show.</summary>
-    private const int DefaultNoticeText = 68026;
+    public const int DefaultNoticeText = 68026;
 
     [Bind]
     public MiniChatPanel? MiniChat;
