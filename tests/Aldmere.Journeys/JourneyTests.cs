@@ -75,3 +75,9 @@ public sealed class NewHeroTest : JourneyTest
     [Fact]
     public Task NewHero() => Play("new-hero");
 }
+
+public sealed class TwoPlayersTest : JourneyTest
+{
+    [Fact]
+    public Task TwoPlayers() => Play("two-players");
+}

@@ -37,8 +37,11 @@ public partial class ChatManager
         if (CreateBubble(heroId) is not { } bubble)
             return;
 
-        bubble.Transform.SetParent(UIManager.Instance.PanelVell1, keepWorldPose: false);
+        // The bubble takes the screens' layer too, or no interface camera would place or draw it.
+        var screens = UIManager.Instance.PanelVell1;
+        bubble.Transform.SetParent(screens, keepWorldPose: false);
         bubble.Transform.LocalScale = Vector3.One;
+        GameUtility.SetLayer(bubble.GameObject, screens.GameObject.Layer);
         if (GameUnitManager.Instance.FindUnit(heroId) is not CharUnit target)
         {
             ReleaseBubbleObject(bubble);

@@ -162,7 +162,9 @@ public sealed partial class ChatPanel : UIBase
     public void ShowFixNoti()
     {
         var notice = ChatManager.Instance.FIXNOTI.Msg;
-        lbl_FixNoti?.Text = string.IsNullOrEmpty(notice) ? TownSubManager.DefaultNoticeText.ToText(eSTRING_TYPE.UI) : notice;
+        lbl_FixNoti?.Text = string.IsNullOrEmpty(notice)
+            ? TownSubManager.DefaultNoticeText.ToText(eSTRING_TYPE.UI)
+            : notice;
     }
 
     /// <summary>Sets the scroll view's clip to its own centre and width, with the given centre and height.</summary>
