@@ -40,6 +40,13 @@ internal static class TwoPlayersJourney
         guest.Do("say", GuestLine);
         Hear(journey, guestId, GuestLine);
 
+        journey.Click("TownEMOTE").UntilShown("EmoticonPicker").Wait(0.4f).Shot("emoticon-picker");
+        journey
+            .Click("Emoticon1")
+            .Until("the own emoticon", () => IsEmoticonShown(long.Parse(hostId, CultureInfo.InvariantCulture)));
+        journey.Wait(0.3f).Shot("emoticon");
+        guest.Do("see-emoticon", hostId);
+
         guest.Do("leave");
         journey.Until("the second hero to leave", () => UnitOf(guestId) is null).Wait(0.5f).Shot("guest-left");
     }
@@ -58,6 +65,7 @@ internal static class TwoPlayersJourney
                 "walk" => Walk(journey, KeyCode.D, GuestWalkSeconds),
                 "hear" => Hear(journey, long.Parse(words[1], CultureInfo.InvariantCulture), words[2]),
                 "say" => Say(journey, words[1] + (words.Length > 2 ? " " + words[2] : "")),
+                "see-emoticon" => SeeEmoticon(journey, long.Parse(words[1], CultureInfo.InvariantCulture)),
                 "leave" => Leave(journey),
                 _ => throw new JourneyFailure($"no step \"{line}\""),
             };
@@ -111,6 +119,18 @@ internal static class TwoPlayersJourney
         journey.Click("ChatClose").Until("the chat screen to close", () => Journey.Shown("ChatClose") is null);
         return "";
     }
+
+    private static string SeeEmoticon(Journey journey, long heroId)
+    {
+        journey.Until("the other's emoticon", () => IsEmoticonShown(heroId)).Wait(0.3f).Shot("emoticon");
+        return "";
+    }
+
+    private static bool IsEmoticonShown(long heroId) =>
+        EmotionManager.IsValid()
+        && EmotionManager.Instance.DataDic?.GetValueOrDefault(heroId)
+            is { DisplayCooltime: not null, EmoticonObj: { } icon }
+        && icon.ActiveInHierarchy;
 
     private static string Leave(Journey journey)
     {

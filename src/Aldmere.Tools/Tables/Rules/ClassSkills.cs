@@ -43,6 +43,12 @@ public sealed partial class ClassSkills : TableRule
 
     public override IEnumerable<SourceRow> Rows(ContentPaths paths) => [.. Shared(), .. Heroes.SelectMany(HeroRows)];
 
+    /// <summary>The classes whose clips and skills are made here.</summary>
+    public static IEnumerable<eREQUIREMENT_CLASS> Classes => Heroes.Select(hero => hero.Class);
+
+    /// <summary>The clip row of one of a class's states.</summary>
+    public static int ClipOf(eREQUIREMENT_CLASS heroClass, estateCode state) => ClipId((int)heroClass, state);
+
     /// <summary>The weapon group that holds a class's skills, or 0 for a class that has none.</summary>
     public static int WeaponGroupOf(eREQUIREMENT_CLASS heroClass) =>
         Heroes.Any(hero => hero.Class == heroClass) ? (int)heroClass * GroupsPerClass : 0;
