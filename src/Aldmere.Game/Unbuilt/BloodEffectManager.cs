@@ -7,4 +7,8 @@ public partial class BloodEffectManager : MonoSingletonWithCreate<BloodEffectMan
     public void HideBloodEffect() => Unbuilt.Reached();
 
     public void CheckRemoveBloodEffect(float hpRatio) => Unbuilt.Reached();
+
+    public void RemoveGhostEffect() => Unbuilt.Reached();
+
+    public void RemoveBloodEffect() => Unbuilt.Reached();
 }

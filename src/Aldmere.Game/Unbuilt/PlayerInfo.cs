@@ -1,3 +1,6 @@
 namespace Aldmere;
 
-public partial class PlayerInfo : Behaviour;
+public partial class PlayerInfo : Behaviour
+{
+    public void Init() => Unbuilt.Reached();
+}

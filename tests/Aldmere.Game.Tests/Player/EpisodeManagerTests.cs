@@ -145,8 +145,8 @@ public sealed class EpisodeManagerTests : PlayerStateTest
     {
         episodes.GetEpisode(1001)!.ChapterList =
         [
-            new CChapterEnterInfo { m_templateID = 100101, m_chapter_state = ChapterState.DONE },
-            new CChapterEnterInfo { m_templateID = 100102, m_chapter_state = ChapterState.REWARDED },
+            new CChapterEnterInfo { m_templateID = 100101, m_chapter_state = AldNet.ChapterState.DONE },
+            new CChapterEnterInfo { m_templateID = 100102, m_chapter_state = AldNet.ChapterState.REWARDED },
         ];
 
         Assert.Equal([false, true, false], new[] { 100101, 100102, 100103 }.Select(episodes.IsClearChapter));

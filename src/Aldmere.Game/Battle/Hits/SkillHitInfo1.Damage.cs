@@ -8,7 +8,7 @@ public sealed partial class SkillHitInfo1
     /// <summary>One hit moment; true only when the client worked it out for at least one unit.</summary>
     public bool AddDamage()
     {
-        if (!GameUnitManager.IsValid() || (DungeonManager.IsValid() && DungeonManager.IsClear))
+        if (!GameUnitManager.IsValid() || (DungeonManager.IsValid() && DungeonManager.Instance.IsClear))
             return false;
 
         if (UIStateManager.IsValid() && UIStateManager.Instance.GetCurState() is OpeningUI_Running)

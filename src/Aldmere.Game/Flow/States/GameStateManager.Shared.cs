@@ -40,6 +40,21 @@ public partial class GameStateManager
         Loading = null;
     }
 
+    /// <summary>Moves the loading screen from its target up to <paramref name="end"/> as the queued loads finish.</summary>
+    public IEnumerator AsyncLoadingRatio(float end, Action<float> setRatio)
+    {
+        var loads = AsyncLoadManager.Instance;
+        var total = loads.GetRemCount();
+        var start = loads.LoadedCount;
+        var from = Loading?.TargetRatio ?? 0;
+        for (var cur = 0; cur < total; )
+        {
+            cur = loads.LoadedCount - start;
+            setRatio(from + Math.Clamp((float)cur / total, 0, 1) * (end - from));
+            yield return null;
+        }
+    }
+
     /// <summary>Starts loading a map. A loader that is already held stays as it is.</summary>
     public MapLoadState SetLoadMap(params object?[]? nextParams) => MapLoader ??= AddSubState<MapLoadState>(nextParams);
 

@@ -78,19 +78,7 @@ public sealed partial class TownState_Running
     }
 
     /// <summary>Moves the loading screen up to <paramref name="end"/> as the queued loads finish.</summary>
-    public IEnumerator AsyncLoadingRatio(float end)
-    {
-        var loads = AsyncLoadManager.Instance;
-        var total = loads.GetRemCount();
-        var start = loads.LoadedCount;
-        var from = Loading?.TargetRatio ?? 0;
-        for (var cur = 0; cur < total; )
-        {
-            cur = loads.LoadedCount - start;
-            SetLoading(from + Math.Clamp((float)cur / total, 0, 1) * (end - from));
-            yield return null;
-        }
-    }
+    public IEnumerator AsyncLoadingRatio(float end) => Owner.AsyncLoadingRatio(end, SetLoading);
 
     public IEnumerator IsCompletedLoading()
     {

@@ -6,8 +6,6 @@ namespace Aldmere;
 /// </summary>
 public sealed partial class TownState_Running : TownState_Base
 {
-    private const string PoolManagerName = "BattlePoolManager";
-
     /// <summary>True while the town's sub-menu view stands.</summary>
     private static readonly Func<bool> isTownManagerValid = TownSubManager.IsValid;
 
@@ -93,26 +91,9 @@ public sealed partial class TownState_Running : TownState_Base
 
     public GameObject? GetPoolParent() => Owner != null ? Owner.GameObject : null;
 
-    public void InitPoolManager()
-    {
-        if (GetPoolParent() is not { } parent || parent.GetComponentInChildren<BattlePoolManager>(true) != null)
-            return;
+    public void InitPoolManager() => BattlePoolManager.CreateUnder(GetPoolParent());
 
-        var holder = new GameObject(PoolManagerName);
-        holder.Transform.SetParent(parent.Transform, keepWorldPose: false);
-        holder.AddComponent<BattlePoolManager>();
-    }
-
-    public void DestroyPoolManager()
-    {
-        if (GetPoolParent()?.GetComponentInChildren<BattlePoolManager>(true) is not { } pool || pool == null)
-            return;
-
-        foreach (var volume in pool.GameObject.GetComponentsInChildren<SkillHitInfo1>(true))
-            volume.StopHitColliderCheck();
-
-        EngineObject.Destroy(pool.GameObject);
-    }
+    public void DestroyPoolManager() => BattlePoolManager.DestroyUnder(GetPoolParent());
 
     // Each of the other heroes that has loaded moves the screen a share of the way that is left.
     private void StepLoadingPerUnit()

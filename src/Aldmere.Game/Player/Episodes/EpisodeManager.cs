@@ -84,7 +84,7 @@ public partial class EpisodeManager
     /// <summary>Whether the chapter's reward was taken; a chapter only cleared does not count.</summary>
     public bool IsClearChapter(int chapterIdx) =>
         GetChapterEnterInfo(chapterIdx / ChapterNumbering.ChaptersPerEpisodeId, chapterIdx)?.m_chapter_state
-        == ChapterState.REWARDED;
+        == AldNet.ChapterState.REWARDED;
 
     public bool IsHardModeOpen() => GetEpisode(LastEasyEpisode)?.IsClear() == true;
 
@@ -104,7 +104,7 @@ public partial class EpisodeManager
         {
             var chapter = EpisodeList!
                 [position]
-                .ChapterList.FirstOrDefault(chapter => chapter.m_chapter_state == ChapterState.ING);
+                .ChapterList.FirstOrDefault(chapter => chapter.m_chapter_state == AldNet.ChapterState.ING);
             if (chapter is not null)
                 return chapter.m_templateID;
         }

@@ -41,12 +41,35 @@ public class ChangeDamageCtrlStateEvent : CharEvent
         if (!owner.IsHalfInvincible.Value && owner.Status is { } status)
             status.SetAddHp(-(status.CurHp - hit.FinalHp));
 
+        ReportKill(owner);
         SetDamageEffect(hit);
         SetHitEffect(hit);
         var reacted =
             CheckDied(hit) || IsDestroyableObject() || CheckPhase() || IsSuperArmor(hit) || SetSpecialState(hit);
         if (!reacted)
             SetKnockState(hit);
+    }
+
+    /// <summary>
+    /// A monster that this hit killed counts for its wave, and in the battles that the client runs itself the server
+    /// is told with the monster's record of hits.
+    /// </summary>
+    public static void ReportKill(GameUnit owner)
+    {
+        if (owner is not MonsterUnit monster || !monster.IsDied() || monster.MobStatus.TableInfo is not { } row)
+            return;
+
+        if ((eGRADE)row.grade == eGRADE.OBJECT)
+            return;
+
+        if (!monster.IsNetwork() && (DungeonManager.DungeonType & DungeonManager.KillCheckDungeons) != 0)
+        {
+            var damages = new SortedSet<MonsterUnit.DamageEvent>(monster.DamageEvents);
+            monster.DamageEvents.Clear();
+            NetworkManager.Instance.RequestKillCheck(row.id, damages).WrapNetworkErrors();
+        }
+
+        SpawnGroupState.CountKilledMonster(monster);
     }
 
     /// <summary>Sparks where the hit landed: the hit row's own reaction effect, else the common one.</summary>

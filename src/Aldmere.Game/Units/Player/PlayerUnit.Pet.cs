@@ -11,6 +11,9 @@ public partial class PlayerUnit
     [NotCloned]
     private TownNPCRandomMove? pet;
 
+    /// <summary>The pet that follows the hero, while it is there.</summary>
+    public TownNPCRandomMove? Pet => pet.OrNull();
+
     /// <summary>Brings the pet of the NFT item worn in the pet slot, or none.</summary>
     public void SetNFTPet()
     {

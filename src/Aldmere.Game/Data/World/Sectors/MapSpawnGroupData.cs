@@ -10,7 +10,7 @@ public sealed class MapSpawnGroupData : TableRow
     [Column(1)]
     public bool spawn_box_type_bool;
 
-    /// <summary>The radius of the random placement, in whole units.</summary>
+    /// <summary>The radius of the random placement, in hundredths of a unit.</summary>
     [Column(2)]
     public int spawn_check_radius;
 

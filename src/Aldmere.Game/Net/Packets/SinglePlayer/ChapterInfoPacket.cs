@@ -19,5 +19,5 @@ public sealed class ChapterInfoPacket : Packet
     public int star_result;
 
     [WireKey("6")]
-    public ChapterState chapter_state;
+    public AldNet.ChapterState chapter_state;
 }

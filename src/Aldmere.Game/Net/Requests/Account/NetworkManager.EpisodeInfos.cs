@@ -49,10 +49,10 @@ public sealed partial class NetworkManager
         if (episode.EpisodeState == EpisodeState.DISABLE)
             episode.EpisodeState = EpisodeState.ING;
 
-        if (episode.ChapterList.Count == 0 && chapter.m_chapter_state == ChapterState.DISABLE)
+        if (episode.ChapterList.Count == 0 && chapter.m_chapter_state == AldNet.ChapterState.DISABLE)
         {
             chapter.m_bEnter = 1;
-            chapter.m_chapter_state = ChapterState.ING;
+            chapter.m_chapter_state = AldNet.ChapterState.ING;
         }
     }
 }

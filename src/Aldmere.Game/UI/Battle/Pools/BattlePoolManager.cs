@@ -9,6 +9,29 @@ public sealed class BattlePoolManager : GameObjectPoolContainer<BattlePoolManage
 
     private static readonly string[] PoolNames = ["BoxBlue", "BoxRed", "CylinderBlue", "CylinderRed"];
 
+    /// <summary>Puts a pool under the parent unless it holds one.</summary>
+    public static void CreateUnder(GameObject? parent)
+    {
+        if (parent == null || parent.GetComponentInChildren<BattlePoolManager>(true) != null)
+            return;
+
+        var holder = new GameObject(nameof(BattlePoolManager));
+        holder.Transform.SetParent(parent.Transform, keepWorldPose: false);
+        holder.AddComponent<BattlePoolManager>();
+    }
+
+    /// <summary>Ends the pool under the parent, with the hit checks of its volumes.</summary>
+    public static void DestroyUnder(GameObject? parent)
+    {
+        if (parent?.GetComponentInChildren<BattlePoolManager>(true) is not { } pool || pool == null)
+            return;
+
+        foreach (var volume in pool.GameObject.GetComponentsInChildren<SkillHitInfo1>(true))
+            volume.StopHitColliderCheck();
+
+        EngineObject.Destroy(pool.GameObject);
+    }
+
     protected override void Awake()
     {
         base.Awake();

@@ -17,7 +17,7 @@ public class MonsterCtrlState_Attack : CharCtrlState_Attack
             return;
 
         if (GameMain.IsValid() && pack.AniData is { } row)
-            GameMain.Instance!.StartSkillCamera(monster, pack.SkillActive, (estateCode)row.statecode, 0, false);
+            GameMain.StartSkillCamera(monster, pack.SkillActive, (estateCode)row.statecode, 0, false);
 
         status.SetSkillCoolTime(CurSkillNum, pack.cool_Time);
     }

@@ -77,7 +77,7 @@ public class PlayerCtrlState_Attack : PlayerCtrlState_BaseNetAttack
         if (OwnerPc is not { } hero || !GameMain.IsValid() || CurSkillPack?.AniData is not { } animation)
             return;
 
-        GameMain.Instance.StartSkillCamera(
+        GameMain.StartSkillCamera(
             hero,
             CurSkillPack.SkillActive,
             (estateCode)animation.statecode,

@@ -41,7 +41,7 @@ public partial class PlayerCtrlState_SelectSkill
 
     private static bool IsOverDriveHeldBySector() =>
         DungeonManager.IsValid()
-        && DungeonManager.Instance.ChapterProcessor is { } chapter
+        && DungeonManager.Instance.GetGameProcessor<ChapterSingleState>() is { } chapter
         && !chapter.IsAutoUseOverDriveSkillSector(true);
 
     private static bool IsReservedElite(ReservedCharCtrlData reserved) =>

@@ -1,6 +1,0 @@
-namespace Aldmere;
-
-public partial class DungeonManager
-{
-    public bool IsFinish => Unbuilt.Reached(false);
-}

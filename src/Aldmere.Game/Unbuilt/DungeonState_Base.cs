@@ -1,3 +1,0 @@
-namespace Aldmere;
-
-public abstract partial class DungeonState_Base : GameState_Base;

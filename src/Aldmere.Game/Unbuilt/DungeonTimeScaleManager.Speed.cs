@@ -1,6 +1,0 @@
-namespace Aldmere;
-
-public partial class DungeonTimeScaleManager
-{
-    public void SetGameSpeed(bool isSave) => Unbuilt.Reached();
-}
