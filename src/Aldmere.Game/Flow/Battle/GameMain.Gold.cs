@@ -156,5 +156,5 @@ public sealed partial class GameMain
     }
 
     private static Vector3 Flat(Vector3 vector) =>
-        vector.Length() <= NoDirection ? Vector3.Zero : Vector3.Normalize(vector);
+        vector.Length() <= NoDirection ? Vector3.Zero : vector.Normalized;
 }

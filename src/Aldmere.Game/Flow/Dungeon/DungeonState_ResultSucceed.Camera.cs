@@ -34,7 +34,7 @@ public partial class DungeonState_ResultSucceed
         var toCamera = camera.Transform.Position - hero.Position;
         toCamera.Y = 0;
         if (toCamera.LengthSquared() > 0)
-            hero.Rotation = Quaternion.LookRotation(Vector3.Normalize(toCamera));
+            hero.Rotation = Quaternion.LookRotation(toCamera.Normalized);
 
         if (!DungeonManager.IsDungeon(DungeonType.ChallengeTower))
             camera.GameObject.GetOrAddComponent<CameraTransparentlyEffect>();

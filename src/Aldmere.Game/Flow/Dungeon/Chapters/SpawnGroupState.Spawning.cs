@@ -67,7 +67,7 @@ public sealed partial class SpawnGroupState
             row.spawn_check_radius,
             AvoidAroundSpawnLayerMask
         );
-        if (spot != Vector3.Zero)
+        if (!spot.Approximately(Vector3.Zero))
             return spot;
 
         var wider = GetMaxMonsterRadius() + row.spawn_check_radius;
