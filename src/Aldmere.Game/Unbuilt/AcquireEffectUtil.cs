@@ -11,4 +11,7 @@ public static partial class AcquireEffectUtil
         CommonRewardPopupDescType kind,
         Method.FunctionVoid? callback
     ) => Unbuilt.Reached();
+
+    public static void ShowAcquireEffect(CRewardList list, string title, Method.FunctionVoid? callback, bool isLobby) =>
+        Unbuilt.Reached();
 }

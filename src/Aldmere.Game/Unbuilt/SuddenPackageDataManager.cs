@@ -10,4 +10,6 @@ public partial class SuddenPackageDataManager : MonoSingletonWithCreateDontDestr
         ConditionalPopupDataPacket[] popups,
         ConditionalPopupShopDataPacket[] offers
     ) => Unbuilt.Reached();
+
+    public void OnClearScenario() => Unbuilt.Reached();
 }

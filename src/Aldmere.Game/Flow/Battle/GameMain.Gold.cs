@@ -155,6 +155,5 @@ public sealed partial class GameMain
         return target;
     }
 
-    private static Vector3 Flat(Vector3 vector) =>
-        vector.Length() <= NoDirection ? Vector3.Zero : vector.Normalized;
+    private static Vector3 Flat(Vector3 vector) => vector.Length() <= NoDirection ? Vector3.Zero : vector.Normalized;
 }
