@@ -8,8 +8,6 @@ public partial class GameUIManager
 
     public static void LockAutoPlay() => Unbuilt.Reached();
 
-    public ControlType ControlModeChange(ControlType type) => Unbuilt.Reached(type);
-
     public void MakeControlModeEffect() => Unbuilt.Reached();
 
     public void MakeControlSpeedUpEffect(bool isActive) => Unbuilt.Reached();
