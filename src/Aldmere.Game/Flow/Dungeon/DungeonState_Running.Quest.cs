@@ -5,7 +5,7 @@ public partial class DungeonState_Running
 {
     public void StartQuestDialog()
     {
-        if (TutorialManager.Instance.IsPlaying)
+        if (TutorialManager.Instance.IsPlaying())
             return;
 
         var code = GetDialogNum(VData.Instance.EpisodeMng.RecentlyEpisodeIdx);

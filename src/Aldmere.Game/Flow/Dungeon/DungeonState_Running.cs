@@ -145,7 +145,7 @@ public partial class DungeonState_Running : DungeonState_Base
         if (!DungeonManager.IsValid() || !GameUIManager.IsValid() || !DungeonManager.IsDungeon(DungeonType.Scenario))
             return;
 
-        if (GameUIManager.Instance.uiControlMode != ControlType.AutoBattle || !CutsceneManager.Instance.IsPlaying)
+        if (GameUIManager.Instance.uiControlMode != ControlType.AutoBattle || !CutsceneManager.Instance.IsPlaying())
             return;
 
         if (Input.AnyKeyDown || Input.TouchCount > 0)
