@@ -21,6 +21,24 @@ public sealed partial class Journey
         return this;
     }
 
+    /// <summary>Drags across an object by its name, from its middle, a step a frame, as a finger would.</summary>
+    public Journey Drag(string name, Vector2 offset, int steps = 20)
+    {
+        Until($"\"{name}\" to be shown and reachable", () => Shown(name) is { } found && UICamera.IsReachable(found));
+        var start = UICamera.ScreenPointOf(Shown(name)!)!.Value;
+        InputFeed.Touch(Input.MouseFingerId, TouchPhase.Began, start);
+        Step();
+        for (var step = 1; step <= steps; step++)
+        {
+            InputFeed.Touch(Input.MouseFingerId, TouchPhase.Moved, start + (offset * step / steps));
+            Step();
+        }
+
+        InputFeed.Touch(Input.MouseFingerId, TouchPhase.Ended, start + offset);
+        Step();
+        return this;
+    }
+
     /// <summary>Types into the input field of that name, in place of what it held.</summary>
     public Journey Type(string name, string text)
     {

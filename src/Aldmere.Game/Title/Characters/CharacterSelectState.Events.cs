@@ -151,8 +151,9 @@ public sealed partial class CharacterSelectState
     {
         SelectUnit?.SetPosition(Parked);
         SelectUnit = null;
-        if (User.TryGetActor(out var created))
-            ClassDictionary.Remove(created.pClass);
+        // The class's stand-in gives way to the new hero, whose unit is made when the class is loaded again.
+        if (User.TryGetActor(out var created) && ClassDictionary.Remove(created.pClass))
+            GameUnitManager.Instance.Remove(ClassPreviewId(created.pClass));
 
         LoadClass(CurSelectClass);
         AddPopup(typeof(CharacterCreateEffState));

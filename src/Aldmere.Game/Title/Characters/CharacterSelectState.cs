@@ -109,25 +109,35 @@ public sealed partial class CharacterSelectState : UISubState_Base
         IsPreLoadComplete = true;
     }
 
-    /// <summary>Records a class's unit, which only an owned class has; null when it was recorded before.</summary>
+    /// <summary>
+    /// Records a class's unit: the account's hero of the class, or else a hero of the class as it would be made, so
+    /// that the player sees and turns what the class looks like before creating one. Null when recorded before.
+    /// </summary>
     public PlayerUnit? CreateClass(eREQUIREMENT_CLASS heroClass)
     {
         if (ClassDictionary.ContainsKey(heroClass))
             return null;
 
-        PlayerUnit? unit = null;
-        if (User.GetMyHeroActorOrDefault(heroClass, false) is { } hero)
-        {
-            unit = GameUnitManager.Instance.CreatePlayer(hero.index, hero, false, false, GameUnitType.None);
-            unit?.SetPosition(Parked);
-            var ratio = UIResolutionMng.CurrentRatio / UIResolutionMng.StandardRatio;
-            if (ratio < 1)
-                unit?.SetScale(ratio * SmallScreenScale);
-        }
+        var unit = User.GetMyHeroActorOrDefault(heroClass, false) is { } hero
+            ? GameUnitManager.Instance.CreatePlayer(hero.index, hero, false, false, GameUnitType.None)
+            : GameUnitManager.Instance.CreatePlayer(
+                ClassPreviewId(heroClass),
+                ActorManager.GetDefaultActor(heroClass, false),
+                false,
+                false,
+                GameUnitType.None
+            );
+        unit?.SetPosition(Parked);
+        var ratio = UIResolutionMng.CurrentRatio / UIResolutionMng.StandardRatio;
+        if (ratio < 1)
+            unit?.SetScale(ratio * SmallScreenScale);
 
         ClassDictionary[heroClass] = unit;
         return unit;
     }
+
+    /// <summary>The unit id of the hero that shows a class the account does not own.</summary>
+    public static string ClassPreviewId(eREQUIREMENT_CLASS heroClass) => $"{heroClass}";
 
     public void SelectClass(eREQUIREMENT_CLASS heroClass)
     {
