@@ -3,6 +3,8 @@ namespace Aldmere;
 /// <summary>One talker's portrait: a short looping film of the talker, with its entrance, cut and exit animations.</summary>
 public class TalkImage : Behaviour
 {
+    private const float ClipWaitLimit = 2f;
+
     [Bind]
     public Picture? Img;
 
@@ -117,12 +119,16 @@ public class TalkImage : Behaviour
             videoMng.StopVideo(videoType);
     }
 
-    /// <summary>Waits for the film, and gives up once the icon loader has found that there is none.</summary>
+    /// <summary>
+    /// Waits for the film. A missing one is not always reported, for a load that finds nothing may never call back,
+    /// so the wait also ends after a while.
+    /// </summary>
     private IEnumerator LoadClip(string iconName)
     {
         var icons = IconTextureManager.Instance;
         newClip = icons.GetVideo(IconTexCategory.Npc, iconName, clip => newClip = clip);
-        while (newClip == null && !icons.IsMissing(IconTexCategory.Npc, iconName))
+        var giveUpAt = Time.Unscaled + ClipWaitLimit;
+        while (newClip == null && !icons.IsMissing(IconTexCategory.Npc, iconName) && Time.Unscaled < giveUpAt)
             yield return null;
     }
 

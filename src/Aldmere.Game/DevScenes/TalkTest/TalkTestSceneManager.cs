@@ -12,7 +12,8 @@ public sealed class TalkTestSceneManager : Behaviour
     private const string RightTalker = "tamsin";
     private const string LeftName = "Captain of the watch\nBrenna Vale";
     private const string RightName = "Scout of the watch\nTamsin";
-    private const string Line = "There you are. Wolves came down from the hills last night and scattered the mill's flock.";
+    private const string Line =
+        "There you are. Wolves came down from the hills last night and scattered the mill's flock.";
     private const string Hint = "Tap the board to see the watch's tasks.";
 
     /// <summary>Talk shows the dialogue window; Focus points at <see cref="Target"/>.</summary>

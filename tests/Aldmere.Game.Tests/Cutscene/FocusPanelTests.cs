@@ -1,0 +1,64 @@
+namespace Aldmere.Tests;
+
+public class FocusPanelTests : TalkFixture
+{
+    private const int ScreenLayer = 15;
+
+    [Fact]
+    public void ALiftedButtonGoesBackWithItsPlaceLayerHandlersAndEvent()
+    {
+        var screen = new GameObject("Screen");
+        screen.Layer = ScreenLayer;
+        var button = Add<VButton>("Board", screen.Transform);
+        button.GameObject.Layer = ScreenLayer;
+        button.Transform.LocalPosition = new Vector3(120, -40, 0);
+        button.msg = "OpenBoard";
+        var clicks = 0;
+        button.SetCallback(() => clicks++);
+        var focus = CreateFocus();
+        Transform[] targets = [button.Transform];
+
+        focus.SetFocusObject(targets).RemoveButtonFunction(targets);
+        Assert.Equal(TutorialFocusPanel.FocusLayer, button.GameObject.Layer);
+        Assert.Empty(button.ClickHandlers);
+        Assert.Equal("", button.msg);
+
+        EngineObject.Destroy(focus.GameObject);
+        Frames(1);
+
+        Assert.Equal(screen.Transform, button.Transform.Parent);
+        Assert.Equal(ScreenLayer, button.GameObject.Layer);
+        Assert.Equal(new Vector3(120, -40, 0), button.Transform.LocalPosition);
+        Assert.Equal("OpenBoard", button.msg);
+        button.OnClick();
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void AHighlightAndTheOpeningAreSizedToTheWidgetByTheirShape()
+    {
+        var widget = Add<Widget>("Target");
+        widget.SetDimensions(100, 40);
+        var protector = Add<TutorialFocusProtector>("Protector");
+        protector.Panel = protector.GameObject.AddComponent<Panel>();
+
+        protector.OnEnter(eTutorialFocusFigureType.Rectangle, [widget.Transform]);
+
+        Assert.Equal(new Vector2(110, 44), protector.Panel.ClipSize);
+        var size = protector.MaxLocalPosition - protector.MinLocalPosition;
+        Assert.Equal(
+            new Vector2(280, 100),
+            new Vector2(size.X, size.Y) * TutorialFocusEffect.GetEffectRatio(eTutorialFocusFigureType.Rectangle)
+        );
+        Assert.Equal(
+            new Vector2(250, 100),
+            new Vector2(size.X, size.Y) * TutorialFocusEffect.GetEffectRatio(eTutorialFocusFigureType.Circle)
+        );
+    }
+
+    private static TutorialFocusPanel CreateFocus()
+    {
+        TutorialManager.Instance.CreateTutorialFocus();
+        return TutorialManager.Instance.TutorialFocus!.FocusPanel!;
+    }
+}

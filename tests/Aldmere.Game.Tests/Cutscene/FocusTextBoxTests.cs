@@ -1,0 +1,64 @@
+namespace Aldmere.Tests;
+
+public class FocusTextBoxTests : SceneTest
+{
+    [Theory]
+    [InlineData(0, 0, eTextBoxPosition.Auto, 0, -80)]
+    [InlineData(0, -300, eTextBoxPosition.Auto, 160, -300)]
+    [InlineData(0, 340, eTextBoxPosition.Top, 0, 300)]
+    public void TheBoxTakesTheFirstFreeSideAndStaysOnTheScreen(
+        float x,
+        float y,
+        eTextBoxPosition position,
+        float expectedX,
+        float expectedY
+    )
+    {
+        var box = MakeBox();
+        var center = new Vector3(x, y, 0);
+        var extents = new Vector3(50, 30, 0);
+
+        box.OnEnter("Look here", position, center - extents, center + extents);
+        box.CalculatePosition(position);
+
+        Assert.Equal(new Vector3(expectedX, expectedY, 0), box.Transform.LocalPosition);
+    }
+
+    [Fact]
+    public void AHandPointingFromTheRightPutsTheBoxOnTheLeftFirst()
+    {
+        var box = MakeBox();
+        var hand = Add<TutorialHand>("Hand", box.Transform.Parent);
+        hand.Widget = hand.GameObject.AddComponent<Widget>();
+        hand.Widget.Pivot = Pivot.TopLeft;
+        box.TutorialHand = hand;
+
+        box.OnEnter("Look here", eTextBoxPosition.Auto, new Vector3(-50, -30, 0), new Vector3(50, 30, 0));
+        box.CalculatePosition(eTextBoxPosition.Auto);
+
+        Assert.Equal(new Vector3(-160, 0, 0), box.Transform.LocalPosition);
+    }
+
+    [Fact]
+    public void TheBoxStaysInvisibleForTwoFramesAndAppearsInPlace()
+    {
+        var box = MakeBox();
+        box.OnEnter("Look here", eTextBoxPosition.Auto, new Vector3(-50, -30, 0), new Vector3(50, 30, 0));
+
+        Frames(1);
+        Assert.Equal(0, box.BackgroundWidget!.Alpha);
+        Frames(2);
+
+        Assert.Equal(1, box.BackgroundWidget.Alpha);
+        Assert.Equal(new Vector3(0, -80, 0), box.Transform.LocalPosition);
+    }
+
+    private static TutorialFocusTextBox MakeBox()
+    {
+        var root = Add<UIRoot>("Root");
+        var box = Add<TutorialFocusTextBox>("Box", root.Transform);
+        box.BackgroundWidget = box.GameObject.AddComponent<Widget>();
+        box.BackgroundWidget.SetDimensions(200, 80);
+        return box;
+    }
+}
