@@ -22,6 +22,9 @@ public static partial class CharacterUpdateDataManager
         LocalRedDotType.RemainCollectables,
     ];
 
+    /// <summary>Whether the block of the last level-up set the skill points itself, so nobody adds the level's own.</summary>
+    public static bool LevelUpCarriedSkillPoints { get; private set; }
+
     /// <summary>Applies level and experience; the one that the block leaves out keeps its value.</summary>
     /// <returns>The action points to apply, raised to the new maximum on a level-up when the block has none.</returns>
     private static int? ApplyLevel(CharacterUpdateDataPacket packet, ActorData hero, int? actionPoint)
@@ -31,6 +34,7 @@ public static partial class CharacterUpdateDataManager
         var isLevelUp = newLevel > hero.user.m_level;
         if (isLevelUp)
         {
+            LevelUpCarriedSkillPoints = packet.skill_point is not null;
             actionPoint = LevelUpActionPoint(newLevel, actionPoint);
             UnlockSkills(hero, newLevel);
             ReportPassLevel(newLevel);

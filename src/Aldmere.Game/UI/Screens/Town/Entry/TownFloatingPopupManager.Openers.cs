@@ -36,7 +36,7 @@ public sealed partial class TownFloatingPopupManager
         GameUtility.AddChild(effect?.Transform, UIManager.Instance.PanelVell3);
         effect
             ?.GetComponent<CommonRewardEffect>()
-            ?.Open(
+            ?.OnEnter(
                 CommonRewardEffectType.Default,
                 reward,
                 DescriptionOf(reward),

@@ -17,4 +17,9 @@ public static class TownTutorials
 
     /// <summary>Once finished, the lounge's event page opens on entering the town.</summary>
     public const int Lounge = 17;
+
+    /// <summary>Skills open once the account has cleared the chapter of their tutorial row; without the row they stay shut.</summary>
+    public static bool IsSkillPanelOpen() =>
+        TutorialDataManager.Instance.TryGetValue(SkillPanel, out var row)
+        && row.tutorial_conditon_codename <= EpisodeManager.HighestClearedChapterIdInAccount;
 }

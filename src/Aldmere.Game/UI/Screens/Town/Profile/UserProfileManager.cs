@@ -33,17 +33,7 @@ public sealed class UserProfileManager : Behaviour
 
     public void OnClickBtnSkillDim() => UIManager.Instance.AlertPopupState(SkillLockedText.ToText());
 
-    /// <summary>Skills open once the account has cleared the chapter of their tutorial row; without the row they stay shut.</summary>
-    public void SetDim()
-    {
-        if (skillDim == null)
-            return;
-
-        var isOpen =
-            TutorialDataManager.Instance.TryGetValue(TownTutorials.SkillPanel, out var row)
-            && row.tutorial_conditon_codename <= EpisodeManager.HighestClearedChapterIdInAccount;
-        skillDim.SetActive(!isOpen);
-    }
+    public void SetDim() => GameUtility.SetActive(skillDim, !TownTutorials.IsSkillPanelOpen());
 
     public void SetNew() =>
         GameUtility.SetActive(skillNew, RedDotManager.GetActiveRedDot(TownMainButton.ButtonType.SKILL));

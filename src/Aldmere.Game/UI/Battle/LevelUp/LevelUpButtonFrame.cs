@@ -1,0 +1,41 @@
+namespace Aldmere;
+
+/// <summary>The level-up's way to the skills and its confirm button, which come a moment after the rest.</summary>
+public sealed class LevelUpButtonFrame : Behaviour
+{
+    private const float RevealSeconds = 1f;
+    private const int SkillLockedText = 100200027;
+
+    [Bind]
+    public VButton OpenSkillPanel = null!;
+
+    /// <summary>Covers the skill button until the skills open.</summary>
+    [Bind]
+    public GameObject? openSkillDim;
+
+    [Bind]
+    public VButton Confirm = null!;
+
+    [Bind]
+    public GameObject? go_skillNew;
+
+    public void OnEnter()
+    {
+        OpenSkillPanel.GameObject.SetActive(false);
+        Confirm.GameObject.SetActive(false);
+    }
+
+    public IEnumerator CorEffect()
+    {
+        yield return new WaitForSeconds(RevealSeconds);
+        OpenSkillPanel.GameObject.SetActive(true);
+        Confirm.GameObject.SetActive(true);
+        RefreshSkillNew();
+        GameUtility.SetActive(openSkillDim, !TownTutorials.IsSkillPanelOpen());
+    }
+
+    public void RefreshSkillNew() =>
+        GameUtility.SetActive(go_skillNew, RedDotManager.GetActiveRedDot(TownMainButton.ButtonType.SKILL));
+
+    public void OnClickSkillDim() => UIManager.Instance.AlertPopupState(SkillLockedText.ToText());
+}

@@ -1,0 +1,135 @@
+namespace Aldmere;
+
+/// <summary>
+/// Celebrates a level-up: the new level, the stats counting up and the level's rewards. It closes by itself; after a
+/// chapter its closing goes on with the chapter's tutorials and notices.
+/// </summary>
+public sealed class LevelUpPopupState : UISubState_Base
+{
+    public const string Template = "Common/LevelUpPopup/LevelUpPopup";
+    private const float AutoCloseSeconds = 5f;
+    private const int LevelUpSound = 121;
+    private const float SoundVolume = 0.8f;
+    private const int FirstTutorialChapter = 100101;
+    private const int SkillTutorialChapter = 100105;
+    private const int SkillTutorialScenario = -4;
+    private const int NewContentText = 100007520;
+
+    private CoroutineController? autoClose;
+
+    public GameObject? StateObj { get; private set; }
+
+    public LevelUpPopup? PopupMng { get; private set; }
+
+    /// <summary>The experience just gained, which tells the level before it.</summary>
+    public long GainExp { get; private set; }
+
+    public override void SetParams(params object?[]? stateParams)
+    {
+        base.SetParams(stateParams);
+        if (stateParams is [long gain, ..])
+            GainExp = gain;
+
+        autoClose = CoroutineManager.StartCoroutineOnManager(CloseLater());
+    }
+
+    public override void OnEnter()
+    {
+        base.OnEnter();
+        if (StateObj == null)
+            CreateView();
+
+        var hero = VData.Instance.UserData.GetActor();
+        LevelUpUtil.SetData(DataManagerHelper.GetLevelByExp(hero.exp - GainExp));
+        PopupMng?.OnEnter();
+        SoundManager.Instance.PlaySFX(LevelUpSound, SoundVolume);
+        SuddenPackageDataManager.Instance.OnLevelUp();
+    }
+
+    public override void OnEvent(EventMessage msg)
+    {
+        base.OnEvent(msg);
+        switch (msg.Msg)
+        {
+            case "CloseLevelUpPopup":
+                SelfRemove();
+                break;
+            case "SetRedDotSKILL" or "SetRedDotSkillUpgradeAvailable":
+                PopupMng?.ButtonFrame?.RefreshSkillNew();
+                break;
+        }
+    }
+
+    // The base destroys the view. The timer goes with the popup, or it would close whatever opens next.
+    public override void OnExit()
+    {
+        var hadView = StateObj != null;
+        base.OnExit();
+        CoroutineManager.StopCoroutineOnManager(null, autoClose);
+        autoClose = null;
+        if (hadView)
+        {
+            StateObj = null;
+            PopupMng = null;
+            TutorialManager.IsExistsLevelUpPopup = false;
+        }
+
+        if (DungeonManager.IsValid() && DungeonManager.IsDungeon(DungeonType.Scenario))
+            FollowChapter();
+        else if (!DungeonManager.IsValid() || DungeonManager.DungeonType == DungeonType.None)
+            CutsceneManager.SendEventMessage("OpenTutorialTicketClearLevelUp", ChapterId());
+    }
+
+    private static int ChapterId() =>
+        VictoryStateManager.IsValid() ? VictoryStateManager.Instance.BasicVictoryInfo?.ChapterID ?? 0 : 0;
+
+    // The chapter's tutorials, then what the clear opened, else the guide to growing stronger.
+    private static void FollowChapter()
+    {
+        if (VictoryStateManager.IsValid())
+        {
+            VictoryStateManager.Instance.IsNextContinue = true;
+            var info = VictoryStateManager.Instance.BasicVictoryInfo;
+            if (info?.ChapterID == FirstTutorialChapter)
+            {
+                CutsceneManager.SendEventMessage("OpenTutorialDungeonClear");
+            }
+            else if (info?.ChapterID == SkillTutorialChapter && info.ChapterFirstReward == 1)
+            {
+                var id = CutsceneManager.Instance.PlayTutorialScenario(SkillTutorialScenario);
+                TutorialManager.Instance.CutSceneTutorialPlayer = CutsceneManager.Instance.GetPlayer(id);
+                CutsceneManager.SendEventMessage("OpenTutorialDungeonClear");
+            }
+        }
+
+        var episodes = VData.Instance.EpisodeMng;
+        if (episodes.isModeOpen)
+        {
+            VictoryStateManager.SetNextContinue(false);
+            UIStateManager.SendEventMessage("OpenNewMode", NewContentText.ToText(), episodes.isCreateUnlock);
+        }
+        else if (episodes.isCreateUnlock)
+        {
+            UIStateManager.SendEventMessage("CreateUnlock");
+        }
+        else if (!TutorialManager.Instance.IsPlaying && !DungeonAutoPlayManager.Instance.IsAutoPlay)
+        {
+            GlowStrongPopupManager.Init(ePOPUP_TYPE.NEXT_LEVEL_UP);
+        }
+    }
+
+    private void CreateView()
+    {
+        PopupMng = CreateUI<LevelUpPopup>(Template, UIManager.Instance.PanelVell2, addChild: false);
+        StateObj = UIObj;
+        if (PopupMng != null)
+            TutorialManager.IsExistsLevelUpPopup = true;
+    }
+
+    private IEnumerator CloseLater()
+    {
+        yield return new WaitForSeconds(AutoCloseSeconds);
+        autoClose = null;
+        SelfRemove();
+    }
+}

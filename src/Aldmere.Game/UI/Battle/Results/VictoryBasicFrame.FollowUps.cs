@@ -1,0 +1,184 @@
+using VictoryType = Aldmere.CBasicVictoryInfo.eVictoryType;
+
+namespace Aldmere;
+
+// The popups that follow a victory, one after another, and the moves that the result makes by itself afterwards.
+public sealed partial class VictoryBasicFrame
+{
+    private const int FirstTutorialChapter = 100101;
+    private const int SecondTutorialChapter = 100102;
+    private const int SkillTutorialChapter = 100105;
+    private const int SkillTutorialScenario = -4;
+    private const int NewContentText = 100007520;
+    private const int AutoNextCountText = 100007113;
+
+    /// <summary>A hidden frame holds its retry at least this many seconds away from its end.</summary>
+    private const float HiddenRetryMarginSeconds = 3f;
+
+    public void CheckFirstClearPopup()
+    {
+        var firstClear = Info?.FirstRewardListData;
+        if (firstClear is { m_route: RewardRoute.ChapterFirstClear })
+        {
+            if (IsAutoPlay)
+                DungeonAutoPlayManager.Instance.AddAutoRewardList(firstClear);
+
+            UIStateManager.SendEventMessage("OpenFirstChapterRewardEffect", (Method.FunctionVoid)CheckMvpRewardPopup);
+            if (IsAutoPlay)
+                AutoRestartTimer += PopupRetrySeconds;
+        }
+        else if (Info?.RaidRewardItemList is { Count: > 0 })
+        {
+            UIStateManager.SendEventMessage("OpenFirstChapterRewardEffect", (Method.FunctionVoid)CheckMvpRewardPopup);
+        }
+        else
+        {
+            CheckMvpRewardPopup();
+        }
+
+        if (!IsAutoPlay)
+            return;
+
+        var retry = CoroutineManager.StartCoroutine(GameObject, AutoRetry(), stopExisting: true);
+        if (retry is not null)
+            retry.IsUpdateOnInactive = true;
+    }
+
+    public void CheckMvpRewardPopup()
+    {
+        if (VData.Instance.Dungeon.bossGrade < DungeonData.eBossGrade.Rare)
+        {
+            CheckLevelUpPopup();
+            return;
+        }
+
+        UIStateManager.SendEventMessage("OpenMvpRewardEffect", (Method.FunctionVoid)CheckLevelUpPopup);
+        if (IsAutoPlay)
+            AutoRestartTimer += PopupRetrySeconds;
+    }
+
+    public void CheckLevelUpPopup()
+    {
+        var isLevelUp = VData.Instance.UserData.GetActor().chk_LevelUp();
+        UIStateManager.SendEventMessage("CheckLevelUpPopup", isLevelUp);
+        if (isLevelUp)
+        {
+            var experience = (long)(Info?.RewardExp ?? 0);
+            UIStateManager.SendEventMessage("OpenLevelUpPopup", experience, UIManager.Instance.PanelVell1);
+            if (IsAutoPlay)
+                AutoRestartTimer += PopupRetrySeconds;
+
+            return;
+        }
+
+        if (DungeonManager.IsDungeon(DungeonType.Scenario))
+            FollowChapterClear();
+        else if (DungeonManager.DungeonType == DungeonType.None)
+            CutsceneManager.SendEventMessage("OpenTutorialTicketClear", $"{Info?.ChapterID ?? 0}");
+    }
+
+    /// <summary>The tutorials of the first chapters and the notices of what a clear opened.</summary>
+    public static void FollowChapterClear()
+    {
+        VictoryStateManager.SetNextContinue(true);
+        OpenChapterTutorial();
+        OpenUnlockNotices();
+        var episodes = VData.Instance.EpisodeMng;
+        if (!episodes.isWorldOpen)
+            return;
+
+        VictoryStateManager.SetNextContinue(false);
+        UIStateManager.SendEventMessage("OpenNewWorld", NewContentText.ToText());
+    }
+
+    /// <summary>The tutorial that a first chapter's clear starts, if any.</summary>
+    public static void OpenChapterTutorial()
+    {
+        var info = VictoryStateManager.IsValid() ? VictoryStateManager.Instance.BasicVictoryInfo : null;
+        var chapter = info?.ChapterID ?? 0;
+        var isSkillTutorial = chapter == SkillTutorialChapter && info?.ChapterFirstReward == 1;
+        if (chapter is not (FirstTutorialChapter or SecondTutorialChapter) && !isSkillTutorial)
+            return;
+
+        if (isSkillTutorial)
+        {
+            var id = CutsceneManager.Instance.PlayTutorialScenario(SkillTutorialScenario);
+            TutorialManager.Instance.CutSceneTutorialPlayer = CutsceneManager.Instance.GetPlayer(id);
+        }
+
+        CutsceneManager.SendEventMessage("OpenTutorialDungeonClear", chapter);
+    }
+
+    /// <summary>A mode that the clear opened, else a hero slot that it opened.</summary>
+    public static void OpenUnlockNotices()
+    {
+        var episodes = VData.Instance.EpisodeMng;
+        if (episodes.isModeOpen)
+        {
+            VictoryStateManager.SetNextContinue(false);
+            UIStateManager.SendEventMessage("OpenNewMode", NewContentText.ToText(), episodes.isCreateUnlock);
+        }
+        else if (episodes.isCreateUnlock)
+        {
+            UIStateManager.SendEventMessage("CreateUnlock");
+        }
+    }
+
+    // While the frame is hidden its count stands, and is held back from its very end.
+    private IEnumerator AutoRetry()
+    {
+        var elapsed = 0f;
+        while (elapsed < AutoRestartTimer)
+        {
+            yield return null;
+            if (GameObject.ActiveInHierarchy && Enabled)
+                elapsed += Time.DeltaTime;
+            else
+                elapsed = MathF.Min(elapsed, AutoRestartTimer - HiddenRetryMarginSeconds);
+        }
+
+        if (!IsAutoPlay)
+            yield break;
+
+        if (GameUIManager.IsValid())
+            GameUIManager.Instance.AutoPlayFrame?.OnReset();
+
+        ButtonFrame.AutoRetry();
+    }
+
+    // The countdown to the next chapter, which a finger on the screen starts over.
+    protected override void Update()
+    {
+        if (!DungeonManager.IsValid() || !DungeonAutoPlayManager.IsValid())
+            return;
+
+        if (Input.GetMouseButton(Input.LeftButton))
+            AutoNextTimeInit();
+
+        if (!CanCountToNextChapter())
+            return;
+
+        CurrentCount += Time.DeltaTime;
+        var remaining = NextCount - CurrentCount;
+        var isNoticeShown = remaining < displayStartTime;
+        GameUtility.SetActive(GoAutoNextChapter, isNoticeShown);
+        if (isNoticeShown && LblAutoNextChapterCount != null)
+            LblAutoNextChapterCount.Text = string.Format(AutoNextCountText.ToText(), $"{MathF.Ceiling(remaining)}");
+
+        if (CurrentCount < NextCount)
+            return;
+
+        States.IsNextContinue = false;
+        AutoNextTimeInit();
+        TutorialManager.IsExistsVictoryPanel = false;
+        ButtonFrame.AutoChapterNext();
+    }
+
+    private bool CanCountToNextChapter() =>
+        DungeonManager.IsDungeon(DungeonType.Scenario)
+        && !IsAutoPlay
+        && States.IsNextContinue
+        && IsCheckOpenPopup
+        && !States.IsTutorial
+        && !TutorialManager.Instance.IsPlaying;
+}

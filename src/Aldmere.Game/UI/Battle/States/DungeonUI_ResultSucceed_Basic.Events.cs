@@ -1,0 +1,80 @@
+using BUTTONTYPE = Aldmere.AlertPopupScript.BUTTONTYPE;
+
+namespace Aldmere;
+
+// What the host popup answers: the popups that follow a victory, and the notices of what a clear opened.
+public sealed partial class DungeonUI_ResultSucceed_Basic
+{
+    private const int CreateUnlockText = 50388;
+    private const int FirstCampText = 50386;
+    private const int SecondCampText = 50387;
+
+    public override void OnEvent(EventMessage msg)
+    {
+        base.OnEvent(msg);
+        switch (msg.Msg)
+        {
+            case "ClosePopup":
+                VictoryStateManager.SetNextContinue(true);
+                break;
+            case "NotiChargeActionPoint":
+                if (GameUIManager.IsValid())
+                    GameUIManager.Instance.AutoPlayFrame?.SetActionPoint();
+
+                TownMainManager?.MenuActionPoint?.OnReflash();
+                break;
+            case "UpdateUserInfo":
+                TownMainManager?.UpdateUser();
+                break;
+            case "UpdateGoodsText":
+                TownMainManager?.UpdateGoods();
+                break;
+            case "SetTownModeTitleText":
+                if (msg.Param<string>(0) is { } title)
+                    TownMainManager?.UpdateTitle(title);
+
+                break;
+            case "OpenLevelUpPopup":
+                AddPopup(typeof(LevelUpPopupState), msg.Params);
+                break;
+            case "OpenFirstChapterRewardEffect":
+                AddPopup(typeof(RewardFirstChapterState), msg.Params);
+                break;
+            case "OpenMvpRewardEffect":
+                AddPopup(typeof(MvpRewardEffectState), msg.Params);
+                break;
+            case "OpenNewMode":
+                OpenNewModeNotice(msg.Param<string>(0) ?? "", msg.Param<bool>(1));
+                break;
+            case "OpenNewWorld":
+                UIManager.Instance.AlertPopupState(msg.Param<string>(0) ?? "", BUTTONTYPE.OK, CloseOpenNewWorldPopup);
+                break;
+            case "CreateUnlock":
+                if (!IsEasyClear())
+                    UIManager.Instance.AlertPopupState(CreateUnlockNotice());
+
+                break;
+            case "AutoPlayEnd":
+                OpenAutoPlayEndPopup(msg.Param<string>(0) ?? "");
+                break;
+        }
+    }
+
+    // The slot of a new hero opens with the first clear of the hero's camp.
+    private static bool IsEasyClear() =>
+        VData.Instance.UserData.GetActor().Class.IsGroup1() ? EpisodeManager.EasyClearGroup1 : EpisodeManager.EasyClearGroup2;
+
+    private static string CreateUnlockNotice()
+    {
+        var camp = VData.Instance.UserData.GetActor().Class.IsGroup1() ? FirstCampText : SecondCampText;
+        return string.Format(CreateUnlockText.ToText(eSTRING_TYPE.UI), camp.ToText(eSTRING_TYPE.UI));
+    }
+
+    private void OpenNewModeNotice(string text, bool isCreateUnlock)
+    {
+        if (isCreateUnlock && !IsEasyClear())
+            text += "\n\n" + CreateUnlockNotice();
+
+        UIManager.Instance.AlertPopupState(text, BUTTONTYPE.OK, CloseOpenNewModePopup);
+    }
+}

@@ -1,0 +1,187 @@
+using BUTTONTYPE = Aldmere.AlertPopupScript.BUTTONTYPE;
+
+namespace Aldmere;
+
+/// <summary>
+/// The popup that hosts a won battle's result: it loads the victory panel and the town's top bar (kept hidden), starts
+/// the victory screens of the dungeon's kind, and answers the popups that follow a victory.
+/// </summary>
+public sealed partial class DungeonUI_ResultSucceed_Basic : UISubState_Base
+{
+    public const string TownMainTemplate = "/Town/Main/TownMainPanel";
+    private const int LeaveQuestionText = 99922;
+    private const int BackSound = 141;
+    private const float BackVolume = 0.8f;
+
+    public GameObject? TownMainObj { get; private set; }
+
+    public TownMainManager? TownMainManager { get; private set; }
+
+    public GameObject? VictoryObj { get; private set; }
+
+    public VictoryManager? VictoryMng { get; set; }
+
+    private static bool IsScenario => DungeonManager.IsDungeon(DungeonType.Scenario);
+
+    private static bool IsAutoPlay => DungeonAutoPlayManager.Instance.IsAutoPlay;
+
+    public override void SetParams(params object?[]? stateParams)
+    {
+        base.SetParams(stateParams);
+        SetPossibleClose(false);
+    }
+
+    public override void OnEnter()
+    {
+        base.OnEnter();
+        if (TownMainObj == null)
+            LoadTownMain();
+
+        if (VictoryObj == null)
+            LoadVictory();
+
+        TownMainManager?.MenuActionPoint?.OnReflash();
+        VictoryMng?.MenuButtonFrame?.RefreshDimAndRedDot();
+    }
+
+    public override void OnExit()
+    {
+        base.OnExit();
+        if (TownMainManager != null)
+        {
+            ResManager.Destroy(TownMainObj);
+            TownMainObj = null;
+            TownMainManager = null;
+        }
+
+        if (VictoryObj == null)
+            return;
+
+        ResManager.Destroy(VictoryObj);
+        VictoryObj = null;
+        VictoryMng = null;
+        TutorialManager.IsExistsVictoryPanel = false;
+    }
+
+    public override void OnActive()
+    {
+        base.OnActive();
+        GameUtility.SetActive(VictoryObj, true);
+        VictoryStateManager.SetNextContinue(true);
+        if (IsScenario && IsAutoPlay && GameUIManager.IsValid())
+            GameUtility.SetActive(GameUIManager.Instance.AutoPlayFrame, true);
+
+        VictoryMng?.MenuButtonFrame?.RefreshDimAndRedDot();
+    }
+
+    // Another popup covers the result: it stays marked active, so that popups may still be opened on it.
+    public override void OnInactive()
+    {
+        base.OnInactive();
+        StayActive();
+        GameUtility.SetActive(VictoryObj, false);
+        if (VictoryMng == null)
+            return;
+
+        VictoryStateManager.SetNextContinue(false);
+        if (!IsScenario)
+            return;
+
+        VictoryMng.BasicFrame?.AutoNextTimeInit();
+        if (IsAutoPlay && GameUIManager.IsValid())
+            GameUtility.SetActive(GameUIManager.Instance.AutoPlayFrame, false);
+    }
+
+    /// <summary>The back key on the result asks whether to leave, and holds the move to the next chapter meanwhile.</summary>
+    public override void OnBlockClosePopup()
+    {
+        SoundManager.Instance.PlaySFX(BackSound, BackVolume);
+        UIManager.Instance.AlertPopupState(
+            LeaveQuestionText.ToText(eSTRING_TYPE.UI),
+            BUTTONTYPE.YESORNO,
+            OnGoLobby,
+            CancelCallback: OnGoLobbyCancel
+        );
+        if (VictoryMng == null || !IsScenario)
+            return;
+
+        VictoryStateManager.SetNextContinue(false);
+        VictoryMng.BasicFrame?.AutoNextTimeInit();
+    }
+
+    public void OnGoLobby()
+    {
+        if (DungeonManager.DungeonType == DungeonType.Scenario)
+            DungeonAutoPlayManager.Instance.AutoPlayDataInit();
+
+        GameStateManager.SendEventMessage("GoLobby");
+    }
+
+    public void OnGoLobbyCancel()
+    {
+        if (VictoryMng != null && IsScenario)
+            VictoryStateManager.SetNextContinue(true);
+    }
+
+    public void SetEnableTopBar(bool isEnable) => GameUtility.SetActive(TownMainObj, isEnable && TownMainManager != null);
+
+    public void OpenAutoPlayEndPopup(string text)
+    {
+        if (GameUIManager.IsValid())
+            GameUIManager.Instance.AutoPlayFrame?.OpenEndPopup(text);
+    }
+
+    public void CloseOpenNewModePopup()
+    {
+        VictoryStateManager.SetNextContinue(true);
+        VData.Instance.EpisodeMng.isModeOpen = false;
+    }
+
+    public void CloseOpenNewWorldPopup()
+    {
+        VictoryStateManager.SetNextContinue(true);
+        VData.Instance.EpisodeMng.isWorldOpen = false;
+    }
+
+    private void LoadTownMain()
+    {
+        TownMainObj = ResManager.LoadAndInstantiate(eResourcePathCategoryTypes.UI, TownMainTemplate);
+        if (TownMainObj == null)
+            return;
+
+        GameUtility.SetInstancingObject(TownMainObj, UIManager.Instance.PanelVell1);
+        TownMainObj.SetActive(false);
+        TownMainManager = TownMainObj.GetComponent<TownMainManager>();
+        TownMainManager?.ChangeMode(true);
+        TownMainManager?.SetTopMenu(eSUB_MENU_TYPE.NONE);
+    }
+
+    private void LoadVictory()
+    {
+        VictoryObj = ResManager.LoadAndInstantiate(eResourcePathCategoryTypes.UI, VictoryManager.Template);
+        if (VictoryObj == null)
+            return;
+
+        GameUtility.SetInstancingObject(VictoryObj, UIManager.Instance.PanelVell1);
+        TutorialManager.IsExistsVictoryPanel = true;
+        VictoryMng = VictoryObj.GetComponent<VictoryManager>();
+        StartVictoryScreens();
+    }
+
+    // The entry of the dungeon's kind; the kinds that this game has not are left without a victory screen.
+    private void StartVictoryScreens()
+    {
+        if (VictoryMng == null)
+            return;
+
+        switch (DungeonManager.DungeonType)
+        {
+            case DungeonType.Scenario:
+                VictoryMng.OnEnterChapter(VData.Instance.Dungeon.reward);
+                break;
+            case DungeonType.Raid when GetParam<object>(0) is AldNet.CRewardRaid raid:
+                VictoryMng.OnEnterRaid(raid);
+                break;
+        }
+    }
+}

@@ -1,0 +1,68 @@
+namespace Aldmere;
+
+/// <summary>
+/// Shows the common reward popup for a record that a feature raised with "OpenCommonRewardEffect"; a tap, or auto
+/// play, closes it.
+/// </summary>
+public sealed class CommonRewardEffectState : UISubState_Base
+{
+    public const string Template = "/Effect/FXUI_CommonRewardEffect";
+
+    public GameObject? StateObj { get; private set; }
+
+    public CommonRewardEffect? EffMng { get; private set; }
+
+    public CommonRewardEffectData Data { get; private set; }
+
+    public override void SetParams(params object?[]? stateParams)
+    {
+        base.SetParams(stateParams);
+        if (stateParams is [CommonRewardEffectData data, ..])
+            Data = data;
+    }
+
+    public override void OnEnter()
+    {
+        base.OnEnter();
+        if (StateObj == null)
+            CreateView();
+
+        EffMng?.OnEnter(Data);
+    }
+
+    public override void OnEvent(EventMessage msg)
+    {
+        base.OnEvent(msg);
+        if (msg.Msg == "OnSkipClosePopup")
+            SelfRemove();
+    }
+
+    // The view's presentation runs the callback as it goes; without a view, the state runs it itself, once.
+    public override void OnExit()
+    {
+        var hadPresentation = EffMng?.FxManager != null;
+        base.OnExit();
+        if (StateObj != null)
+            ResManager.Destroy(StateObj);
+
+        StateObj = null;
+        EffMng = null;
+        if (!hadPresentation)
+            Data.Callback?.Invoke();
+
+        Data = Data with { Callback = null };
+        UIStateManager.SendEventMessage("OpenReserveState");
+    }
+
+    private void CreateView()
+    {
+        var parent = TownSubManager.IsValid() ? UIManager.Instance.PanelVell2 : UIManager.Instance.PanelVell3;
+        StateObj = ResManager.LoadAndInstantiate(eResourcePathCategoryTypes.UI, Template);
+        if (StateObj == null)
+            return;
+
+        GameUtility.SetInstancingObject(StateObj, parent);
+        GameUtility.SetLayer(StateObj, parent.GameObject.Layer);
+        EffMng = StateObj.GetComponent<CommonRewardEffect>();
+    }
+}

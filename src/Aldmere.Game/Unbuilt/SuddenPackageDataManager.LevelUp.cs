@@ -1,0 +1,6 @@
+namespace Aldmere;
+
+public partial class SuddenPackageDataManager
+{
+    public void OnLevelUp() => Unbuilt.Reached();
+}
