@@ -80,6 +80,6 @@ public class ScenarioGoTownTutorialStatePage01 : ScenarioGoTownTutorialBaseState
 
         var frame = UIManager.Instance.RootPanel1.GameObject.GetComponentInChildren<VictoryBasicButtonFrame>();
         var buttons = frame?.Buttons;
-        return buttons is { Count: > FirstButton } ? buttons[FirstButton].OrNull()?.Transform : null;
+        return buttons is { Length: > FirstButton } ? buttons[FirstButton].OrNull()?.Transform : null;
     }
 }

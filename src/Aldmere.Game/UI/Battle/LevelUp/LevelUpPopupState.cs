@@ -71,7 +71,7 @@ public sealed class LevelUpPopupState : UISubState_Base
         {
             StateObj = null;
             PopupMng = null;
-            TutorialManager.IsExistsLevelUpPopup = false;
+            TutorialManager.Instance.IsExistsLevelUpPopup = false;
         }
 
         if (DungeonManager.IsValid() && DungeonManager.IsDungeon(DungeonType.Scenario))
@@ -97,7 +97,7 @@ public sealed class LevelUpPopupState : UISubState_Base
             else if (info?.ChapterID == SkillTutorialChapter && info.ChapterFirstReward == 1)
             {
                 var id = CutsceneManager.Instance.PlayTutorialScenario(SkillTutorialScenario);
-                TutorialManager.Instance.CutSceneTutorialPlayer = CutsceneManager.Instance.GetPlayer(id);
+                TutorialManager.Instance.CutSceneTutorialPlayer = CutsceneManager.Instance.GetPlayer(id) as CutsceneTutorialPlayer;
                 CutsceneManager.SendEventMessage("OpenTutorialDungeonClear");
             }
         }
@@ -112,7 +112,7 @@ public sealed class LevelUpPopupState : UISubState_Base
         {
             UIStateManager.SendEventMessage("CreateUnlock");
         }
-        else if (!TutorialManager.Instance.IsPlaying && !DungeonAutoPlayManager.Instance.IsAutoPlay)
+        else if (!TutorialManager.Instance.IsPlaying() && !DungeonAutoPlayManager.Instance.IsAutoPlay)
         {
             GlowStrongPopupManager.Init(ePOPUP_TYPE.NEXT_LEVEL_UP);
         }
@@ -123,7 +123,7 @@ public sealed class LevelUpPopupState : UISubState_Base
         PopupMng = CreateUI<LevelUpPopup>(Template, UIManager.Instance.PanelVell2, addChild: false);
         StateObj = UIObj;
         if (PopupMng != null)
-            TutorialManager.IsExistsLevelUpPopup = true;
+            TutorialManager.Instance.IsExistsLevelUpPopup = true;
     }
 
     private IEnumerator CloseLater()

@@ -88,7 +88,7 @@ public sealed class PausePopupState : UISubState_Base
 
         var text = DungeonManager.DungeonType switch
         {
-            DungeonType.Raid when TutorialManager.Instance.IsPlaying => RaidTutorialLeaveText,
+            DungeonType.Raid when TutorialManager.Instance.IsPlaying() => RaidTutorialLeaveText,
             DungeonType.Collect => CollectLeaveText,
             DungeonType.Daily => DailyLeaveText,
             DungeonType.Scuffles => IsHeroDead() ? ScufflesDeadLeaveText : ScufflesLeaveText,

@@ -103,7 +103,7 @@ public sealed partial class VictoryBasicFrame
         if (isSkillTutorial)
         {
             var id = CutsceneManager.Instance.PlayTutorialScenario(SkillTutorialScenario);
-            TutorialManager.Instance.CutSceneTutorialPlayer = CutsceneManager.Instance.GetPlayer(id);
+            TutorialManager.Instance.CutSceneTutorialPlayer = CutsceneManager.Instance.GetPlayer(id) as CutsceneTutorialPlayer;
         }
 
         CutsceneManager.SendEventMessage("OpenTutorialDungeonClear", chapter);
@@ -170,7 +170,7 @@ public sealed partial class VictoryBasicFrame
 
         States.IsNextContinue = false;
         AutoNextTimeInit();
-        TutorialManager.IsExistsVictoryPanel = false;
+        TutorialManager.Instance.IsExistsVictoryPanel = false;
         ButtonFrame.AutoChapterNext();
     }
 
@@ -180,5 +180,5 @@ public sealed partial class VictoryBasicFrame
         && States.IsNextContinue
         && IsCheckOpenPopup
         && !States.IsTutorial
-        && !TutorialManager.Instance.IsPlaying;
+        && !TutorialManager.Instance.IsPlaying();
 }

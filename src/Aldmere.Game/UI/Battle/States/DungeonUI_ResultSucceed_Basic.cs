@@ -60,7 +60,7 @@ public sealed partial class DungeonUI_ResultSucceed_Basic : UISubState_Base
         ResManager.Destroy(VictoryObj);
         VictoryObj = null;
         VictoryMng = null;
-        TutorialManager.IsExistsVictoryPanel = false;
+        TutorialManager.Instance.IsExistsVictoryPanel = false;
     }
 
     public override void OnActive()
@@ -163,7 +163,7 @@ public sealed partial class DungeonUI_ResultSucceed_Basic : UISubState_Base
             return;
 
         GameUtility.SetInstancingObject(VictoryObj, UIManager.Instance.PanelVell1);
-        TutorialManager.IsExistsVictoryPanel = true;
+        TutorialManager.Instance.IsExistsVictoryPanel = true;
         VictoryMng = VictoryObj.GetComponent<VictoryManager>();
         StartVictoryScreens();
     }

@@ -60,7 +60,7 @@ public abstract class RewardFxBase : Behaviour
         }
 
         UIStateManager.SendEventMessage("OnSkipClosePopup");
-        if (TutorialManager.Instance.IsPlaying)
+        if (TutorialManager.Instance.IsPlaying())
             CutsceneManager.SendEventMessage("TutorialRewardSkip");
 
         RunCallback();

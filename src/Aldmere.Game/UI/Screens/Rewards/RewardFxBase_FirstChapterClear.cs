@@ -3,7 +3,7 @@ namespace Aldmere;
 /// <summary>The staged presentation of a chapter's first-clear rewards: each one bursts in after the last.</summary>
 public sealed class RewardFxBase_FirstChapterClear : RewardFxBase
 {
-    public const string SlotEffect = "UI/Scene/FX_UI_last1";
+    public const string SlotEffectTemplate = "UI/Scene/FX_UI_last1";
     private const float SlotGapSeconds = 0.3f;
     private const float LingerSeconds = 3f;
     private const int BurstSound = 182;
@@ -23,7 +23,7 @@ public sealed class RewardFxBase_FirstChapterClear : RewardFxBase
                 continue;
 
             slot.GameObject.SetActive(false);
-            var effect = ResManager.LoadAndInstantiate(eResourcePathCategoryTypes.Effect, SlotEffect);
+            var effect = ResManager.LoadAndInstantiate(eResourcePathCategoryTypes.Effect, SlotEffectTemplate);
             if (effect?.GetComponent<CommonRewardEffectSlotFX>() is not { } fx)
                 continue;
 
