@@ -15,7 +15,10 @@ public sealed class LevelUpPopupState : UISubState_Base
     private const int SkillTutorialScenario = -4;
     private const int NewContentText = 100007520;
 
-    private CoroutineController? autoClose;
+
+    private readonly PopupCloseTimer autoClose;
+
+    public LevelUpPopupState() => autoClose = new(this, AutoCloseSeconds);
 
     public GameObject? StateObj { get; private set; }
 
@@ -30,7 +33,7 @@ public sealed class LevelUpPopupState : UISubState_Base
         if (stateParams is [long gain, ..])
             GainExp = gain;
 
-        autoClose = CoroutineManager.StartCoroutineOnManager(CloseLater());
+        autoClose.Start();
     }
 
     public override void OnEnter()
@@ -65,8 +68,7 @@ public sealed class LevelUpPopupState : UISubState_Base
     {
         var hadView = StateObj != null;
         base.OnExit();
-        CoroutineManager.StopCoroutineOnManager(null, autoClose);
-        autoClose = null;
+        autoClose.Stop();
         if (hadView)
         {
             StateObj = null;
@@ -124,12 +126,5 @@ public sealed class LevelUpPopupState : UISubState_Base
         StateObj = UIObj;
         if (PopupMng != null)
             TutorialManager.Instance.IsExistsLevelUpPopup = true;
-    }
-
-    private IEnumerator CloseLater()
-    {
-        yield return new WaitForSeconds(AutoCloseSeconds);
-        autoClose = null;
-        SelfRemove();
     }
 }

@@ -35,18 +35,13 @@ public sealed class LevelUpRewardFrame : Behaviour
             CreateSlot()?.RenewalActionPoint();
     }
 
-    /// <summary>
-    /// The level's skill points are added on this side only when the level-up's own block left them out; a block
-    /// that carried them has already set the total.
-    /// </summary>
     public void CreateSkillPoint()
     {
         if (LevelUpUtil.SkillPoint <= 0)
             return;
 
         CreateSlot()?.RenewalSkillPoint();
-        if (!CharacterUpdateDataManager.LevelUpCarriedSkillPoints)
-            VData.Instance.UserData.SkillPoint += LevelUpUtil.SkillPoint;
+        VData.Instance.UserData.SkillPoint += LevelUpUtil.SkillPointsToAdd(LevelUpUtil.SkillPoint);
     }
 
     /// <summary>Opened skills would have slots of their own; nothing lists them yet.</summary>

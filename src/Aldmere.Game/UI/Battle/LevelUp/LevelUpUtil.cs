@@ -47,6 +47,13 @@ public static class LevelUpUtil
         SkillPoint = BasisType.SkillPoint.GetInt(level);
     }
 
+    /// <summary>
+    /// The skill points that the client adds for a level-up: the level's own, unless the level-up's block set the
+    /// total itself, which already holds them.
+    /// </summary>
+    public static int SkillPointsToAdd(int levelPoints) =>
+        CharacterUpdateDataManager.LevelUpCarriedSkillPoints ? 0 : levelPoints;
+
     public static void SetAbility(LevelUpStatType type, int prev, int current)
     {
         PrevAbilitys[(int)type] = prev;

@@ -10,7 +10,7 @@ public sealed class PausePopupState : UISubState_Base
 {
     public const string Template = "/Dungeon/PausePopupPanel";
     private const int NotYetText = 100008235;
-    private const int LeaveText = 50462;
+    private const int LeaveText = 7566;
     private const int CollectLeaveText = 34108;
     private const int DailyLeaveText = 61000019;
     private const int GuildDungeonLeaveText = 7731;

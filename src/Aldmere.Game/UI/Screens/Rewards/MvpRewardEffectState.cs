@@ -9,7 +9,10 @@ public sealed class MvpRewardEffectState : UISubState_Base
     public const string Template = "/Effect/FXUI_MvpReward";
     private const float AutoCloseSeconds = 5f;
 
-    private CoroutineController? autoClose;
+
+    private readonly PopupCloseTimer autoClose;
+
+    public MvpRewardEffectState() => autoClose = new(this, AutoCloseSeconds);
 
     public GameObject? StateObj { get; private set; }
 
@@ -23,7 +26,7 @@ public sealed class MvpRewardEffectState : UISubState_Base
         if (stateParams is [var first, ..])
             Callback = first as Method.FunctionVoid;
 
-        autoClose = CoroutineManager.StartCoroutineOnManager(CloseLater());
+        autoClose.Start();
     }
 
     public override void OnEnter()
@@ -62,8 +65,7 @@ public sealed class MvpRewardEffectState : UISubState_Base
     public override void OnExit()
     {
         base.OnExit();
-        CoroutineManager.StopCoroutineOnManager(null, autoClose);
-        autoClose = null;
+        autoClose.Stop();
         if (StateObj != null)
             ResManager.Destroy(StateObj);
 
@@ -72,12 +74,5 @@ public sealed class MvpRewardEffectState : UISubState_Base
         var callback = Callback;
         Callback = null;
         callback?.Invoke();
-    }
-
-    private IEnumerator CloseLater()
-    {
-        yield return new WaitForSeconds(AutoCloseSeconds);
-        autoClose = null;
-        SelfRemove();
     }
 }

@@ -12,7 +12,10 @@ public sealed class RewardFirstChapterState : UISubState_Base
     private const int FirstClearTitle = 90008;
     private const int RaidItemsTitle = 10259;
 
-    private CoroutineController? autoClose;
+
+    private readonly PopupCloseTimer autoClose;
+
+    public RewardFirstChapterState() => autoClose = new(this, AutoCloseSeconds);
 
     public GameObject? StateObj { get; private set; }
 
@@ -26,7 +29,7 @@ public sealed class RewardFirstChapterState : UISubState_Base
         if (stateParams is [var first, ..])
             Callback = first as Method.FunctionVoid;
 
-        autoClose = CoroutineManager.StartCoroutineOnManager(CloseLater());
+        autoClose.Start();
     }
 
     public override void OnEnter()
@@ -76,8 +79,7 @@ public sealed class RewardFirstChapterState : UISubState_Base
     public override void OnExit()
     {
         base.OnExit();
-        CoroutineManager.StopCoroutineOnManager(null, autoClose);
-        autoClose = null;
+        autoClose.Stop();
         if (StateObj != null)
             ResManager.Destroy(StateObj);
 
@@ -93,12 +95,5 @@ public sealed class RewardFirstChapterState : UISubState_Base
         StateObj = ResManager.LoadAndInstantiate(eResourcePathCategoryTypes.UI, CommonRewardEffectState.Template);
         GameUtility.SetInstancingObject(StateObj, UIManager.Instance.PanelVell2);
         RewardFirstChapterEffect = StateObj?.GetComponent<CommonRewardEffect>();
-    }
-
-    private IEnumerator CloseLater()
-    {
-        yield return new WaitForSeconds(AutoCloseSeconds);
-        autoClose = null;
-        SelfRemove();
     }
 }
