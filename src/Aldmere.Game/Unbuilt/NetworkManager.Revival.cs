@@ -2,8 +2,6 @@ namespace Aldmere;
 
 public partial class NetworkManager
 {
-    public Task CharacterRevival() => Unbuilt.Reached(Task.CompletedTask);
-
     public Task RequestRevival() => Unbuilt.Reached(Task.CompletedTask);
 
     public Task RequestCDungeonRevival(int type, int startZone) => Unbuilt.Reached(Task.CompletedTask);

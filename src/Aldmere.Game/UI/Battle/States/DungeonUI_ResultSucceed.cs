@@ -34,7 +34,12 @@ public class DungeonUI_ResultSucceed : DungeonUI_ResultBase
         if (stateParams.Length <= AutoPlayFrameParam)
             return;
 
-        AutoPlayFrame = stateParams[AutoPlayFrameParam] as DungeonAutoPlayFrame;
+        AutoPlayFrame = stateParams[AutoPlayFrameParam] switch
+        {
+            DungeonAutoPlayFrame frame => frame,
+            GameObject holder => holder.GetComponent<DungeonAutoPlayFrame>(),
+            _ => null,
+        };
         AutoPlayFrame?.Init();
     }
 
