@@ -12,14 +12,8 @@ public class RewardMergingTests
         {
             { [Item(Sword, 1), Item(Sword, 2)], "ITEM 1001 x3" },
             { [Item(Sword, 1), Item(Shield, 2)], "ITEM 1001 x1, ITEM 1002 x2" },
-            {
-                [Item(Sword, 1), Goods(eREWARD_TYPE.GOLD, Sword, 50)],
-                "ITEM 1001 x1, GOLD 1001 x50"
-            },
-            {
-                [Goods(eREWARD_TYPE.GOLD, 0, 50), Goods(eREWARD_TYPE.GOLD, 7, 25)],
-                "GOLD 0 x75"
-            },
+            { [Item(Sword, 1), Goods(eREWARD_TYPE.GOLD, Sword, 50)], "ITEM 1001 x1, GOLD 1001 x50" },
+            { [Goods(eREWARD_TYPE.GOLD, 0, 50), Goods(eREWARD_TYPE.GOLD, 7, 25)], "GOLD 0 x75" },
             { [Goods(eREWARD_TYPE.NONE, 0, 5), Item(Sword, 1)], "ITEM 1001 x1" },
             { [Draw(Sword, 1), Draw(Sword, 2)], "ITEM_GACHA 9 x1 (1001 x3)" },
             { [Draw(Sword, 1), Goods(eREWARD_TYPE.ITEM_GACHA, 9, 1)], "ITEM_GACHA 9 x1 (1001 x1), ITEM_GACHA 9 x1" },
@@ -51,6 +45,8 @@ public class RewardMergingTests
     private static string Describe(CRewardData reward)
     {
         var text = $"{reward.m_reward_Type} {reward.m_reward_Codename_Index} x{reward.m_reward_Count}";
-        return reward.m_gacha is [var first, ..] ? $"{text} ({first.m_reward_Codename_Index} x{first.m_reward_Count})" : text;
+        return reward.m_gacha is [var first, ..]
+            ? $"{text} ({first.m_reward_Codename_Index} x{first.m_reward_Count})"
+            : text;
     }
 }

@@ -65,7 +65,15 @@ public static class DefeatPanelLayout
 {
     public static void Show(DefeatPopup parent, Behaviour panel, bool revive)
     {
-        foreach (Behaviour? other in new Behaviour?[] { parent.FailedCtrl, parent.ReviveCtrl, parent.ReviveTimerCtrl, parent.ReviveCollectCtrl })
+        foreach (
+            Behaviour? other in new Behaviour?[]
+            {
+                parent.FailedCtrl,
+                parent.ReviveCtrl,
+                parent.ReviveTimerCtrl,
+                parent.ReviveCollectCtrl,
+            }
+        )
             DefeatPopup.SetEnable(other?.GameObject, other == panel);
 
         parent.SetMyJam(revive);

@@ -24,7 +24,12 @@ public sealed class LevelUpAbilityFrame : Behaviour
         {
             var row = LabelAvilitys[i];
             Tweens
-                .Value(LevelUpUtil.PrevAbilitys[i], LevelUpUtil.CurrentAbilitys[i], CountSeconds, value => row.SetValue((int)MathF.Round(value)))
+                .Value(
+                    LevelUpUtil.PrevAbilitys[i],
+                    LevelUpUtil.CurrentAbilitys[i],
+                    CountSeconds,
+                    value => row.SetValue((int)MathF.Round(value))
+                )
                 .SetEase(Ease.InQuad)
                 .SetTarget(this);
         }

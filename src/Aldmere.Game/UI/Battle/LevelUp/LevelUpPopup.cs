@@ -45,7 +45,11 @@ public sealed class LevelUpPopup : Behaviour
     public void OnEffect()
     {
         OffsetScale.LocalScale = Vector3.One * StartScale;
-        OffsetScale.ScaleTo(Vector3.One, ScaleSeconds).SetEase(Ease.OutQuint).SetTarget(OffsetScale).OnComplete(OnEffectEnd);
+        OffsetScale
+            .ScaleTo(Vector3.One, ScaleSeconds)
+            .SetEase(Ease.OutQuint)
+            .SetTarget(OffsetScale)
+            .OnComplete(OnEffectEnd);
         StartRoutine(CorEffect());
     }
 

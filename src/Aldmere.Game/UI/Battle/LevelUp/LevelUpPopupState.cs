@@ -15,7 +15,6 @@ public sealed class LevelUpPopupState : UISubState_Base
     private const int SkillTutorialScenario = -4;
     private const int NewContentText = 100007520;
 
-
     private readonly PopupCloseTimer autoClose;
 
     public LevelUpPopupState() => autoClose = new(this, AutoCloseSeconds);
@@ -99,7 +98,8 @@ public sealed class LevelUpPopupState : UISubState_Base
             else if (info?.ChapterID == SkillTutorialChapter && info.ChapterFirstReward == 1)
             {
                 var id = CutsceneManager.Instance.PlayTutorialScenario(SkillTutorialScenario);
-                TutorialManager.Instance.CutSceneTutorialPlayer = CutsceneManager.Instance.GetPlayer(id) as CutsceneTutorialPlayer;
+                TutorialManager.Instance.CutSceneTutorialPlayer =
+                    CutsceneManager.Instance.GetPlayer(id) as CutsceneTutorialPlayer;
                 CutsceneManager.SendEventMessage("OpenTutorialDungeonClear");
             }
         }

@@ -41,8 +41,16 @@ public static class LevelUpUtil
             DataManagerHelper.GetDefencePower(heroClass, beforeLevel),
             DataManagerHelper.GetDefencePower(heroClass, level)
         );
-        SetAbility(LevelUpStatType.HP, DataManagerHelper.GetHP(heroClass, beforeLevel), DataManagerHelper.GetHP(heroClass, level));
-        SetAbility(LevelUpStatType.SP, DataManagerHelper.GetSP(heroClass, beforeLevel), DataManagerHelper.GetSP(heroClass, level));
+        SetAbility(
+            LevelUpStatType.HP,
+            DataManagerHelper.GetHP(heroClass, beforeLevel),
+            DataManagerHelper.GetHP(heroClass, level)
+        );
+        SetAbility(
+            LevelUpStatType.SP,
+            DataManagerHelper.GetSP(heroClass, beforeLevel),
+            DataManagerHelper.GetSP(heroClass, level)
+        );
         ActionPoint = BasisType.MaxApPoint.GetInt(level) - BasisType.MaxApPoint.GetInt(beforeLevel);
         SkillPoint = BasisType.SkillPoint.GetInt(level);
     }

@@ -58,8 +58,7 @@ public sealed class CBasicVictoryInfo
 
     public static implicit operator CBasicVictoryInfo(CRewardChapter rewardChapter) => new(rewardChapter);
 
-    public static implicit operator CBasicVictoryInfo(List<CRewardChapter> rewardChapterList) =>
-        new(rewardChapterList);
+    public static implicit operator CBasicVictoryInfo(List<CRewardChapter> rewardChapterList) => new(rewardChapterList);
 
     public static implicit operator CBasicVictoryInfo(CRewardRaid rewardRaid) => new(rewardRaid);
 

@@ -61,7 +61,11 @@ public class RecordLabel
 
         var value = LabelValue.Transform.LocalPosition;
         var icon = SpriteGoods.Transform.LocalPosition;
-        SpriteGoods.Transform.LocalPosition = new Vector3(value.X - (LabelValue.PrintedSize.X + GoodsGap), icon.Y, icon.Z);
+        SpriteGoods.Transform.LocalPosition = new Vector3(
+            value.X - (LabelValue.PrintedSize.X + GoodsGap),
+            icon.Y,
+            icon.Z
+        );
     }
 
     public void RepositionEvent()

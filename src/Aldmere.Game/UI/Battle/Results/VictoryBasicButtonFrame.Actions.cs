@@ -188,16 +188,20 @@ public sealed partial class VictoryBasicButtonFrame
             return;
         }
 
-        UIManager.Instance.AlertPopupState(DownloadStopText.ToText(eSTRING_TYPE.UI), BUTTONTYPE.YESORNO, () =>
-        {
-            if (ResManager.IsValid())
-                ResManager.Instance.StopPatch();
+        UIManager.Instance.AlertPopupState(
+            DownloadStopText.ToText(eSTRING_TYPE.UI),
+            BUTTONTYPE.YESORNO,
+            () =>
+            {
+                if (ResManager.IsValid())
+                    ResManager.Instance.StopPatch();
 
-            if (isDelayed)
-                StartRoutine(NextFrame(next));
-            else
-                next();
-        });
+                if (isDelayed)
+                    StartRoutine(NextFrame(next));
+                else
+                    next();
+            }
+        );
     }
 
     private static IEnumerator NextFrame(Action next)
@@ -226,7 +230,10 @@ public sealed partial class VictoryBasicButtonFrame
         if (!itemFull && !cardFull)
             return false;
 
-        var kind = itemFull && cardFull ? InvenAlert.INVENALL : itemFull ? InvenAlert.EQUIP : InvenAlert.CARD;
+        var kind =
+            itemFull && cardFull ? InvenAlert.INVENALL
+            : itemFull ? InvenAlert.EQUIP
+            : InvenAlert.CARD;
         UIManager.Instance.AlertPopupInvenState(kind);
         return true;
     }

@@ -103,7 +103,8 @@ public sealed partial class VictoryBasicFrame
         if (isSkillTutorial)
         {
             var id = CutsceneManager.Instance.PlayTutorialScenario(SkillTutorialScenario);
-            TutorialManager.Instance.CutSceneTutorialPlayer = CutsceneManager.Instance.GetPlayer(id) as CutsceneTutorialPlayer;
+            TutorialManager.Instance.CutSceneTutorialPlayer =
+                CutsceneManager.Instance.GetPlayer(id) as CutsceneTutorialPlayer;
         }
 
         CutsceneManager.SendEventMessage("OpenTutorialDungeonClear", chapter);

@@ -43,7 +43,8 @@ public sealed class VictoryBasicRecordFrame : Behaviour
     public void RenewalExp()
     {
         var value = $"+ {VictoryInfo?.RewardExp ?? 0:n0} EXP";
-        Row(RecodeType.Exp)?.OnEnter(ExpTitle.ToText(eSTRING_TYPE.UI), value, false, RunningEvent(eEVENT_TYPE.ADVENTURE_EXP_EVENT));
+        Row(RecodeType.Exp)
+            ?.OnEnter(ExpTitle.ToText(eSTRING_TYPE.UI), value, false, RunningEvent(eEVENT_TYPE.ADVENTURE_EXP_EVENT));
     }
 
     public void RenewalGold()
@@ -57,9 +58,10 @@ public sealed class VictoryBasicRecordFrame : Behaviour
 
     public void RenewalTime()
     {
-        var seconds = VictoryInfo?.VictoryType == VictoryType.Daily
-            ? (int)Math.Ceiling((double)VData.Instance.DailyDungeon.GetRemainPlayTime())
-            : (int)((VictoryInfo?.PlayTime ?? 0) / HundredthsPerSecond);
+        var seconds =
+            VictoryInfo?.VictoryType == VictoryType.Daily
+                ? (int)Math.Ceiling((double)VData.Instance.DailyDungeon.GetRemainPlayTime())
+                : (int)((VictoryInfo?.PlayTime ?? 0) / HundredthsPerSecond);
         var duration = UIUtility.GetTimeName(seconds, TimeFlag.Hour | TimeFlag.Minute | TimeFlag.Second);
         Row(RecodeType.Time)?.OnEnter(TimeTitle.ToText(eSTRING_TYPE.UI), duration, false, null);
     }

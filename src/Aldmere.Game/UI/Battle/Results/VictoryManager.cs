@@ -63,7 +63,11 @@ public sealed class VictoryManager : Behaviour
 
     public void OnEnterRaid(CRewardRaid rewardRaid)
     {
-        var info = new CBasicVictoryInfo(rewardRaid) { RewardList = rewardRaid.m_reward_list, VictoryType = VictoryType.Raid };
+        var info = new CBasicVictoryInfo(rewardRaid)
+        {
+            RewardList = rewardRaid.m_reward_list,
+            VictoryType = VictoryType.Raid,
+        };
         States.BasicVictoryInfo = info;
         RenewalRaidFrame();
         BasicFrame?.OnEnter();

@@ -21,7 +21,8 @@ public sealed class VictoryMenuButtonFrame : Behaviour
     /// <summary>Whether the buttons accept touches now.</summary>
     public bool ColliderSwitch { get; private set; } = true;
 
-    public static bool IsFinishedEffect() => VictoryStateManager.IsValid() && VictoryStateManager.Instance.IsCompleteEffect;
+    public static bool IsFinishedEffect() =>
+        VictoryStateManager.IsValid() && VictoryStateManager.Instance.IsCompleteEffect;
 
     public void RefreshDimAndRedDot()
     {

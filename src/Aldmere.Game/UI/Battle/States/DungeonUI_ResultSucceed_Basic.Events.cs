@@ -62,7 +62,9 @@ public sealed partial class DungeonUI_ResultSucceed_Basic
 
     // The slot of a new hero opens with the first clear of the hero's camp.
     private static bool IsEasyClear() =>
-        VData.Instance.UserData.GetActor().Class.IsGroup1() ? EpisodeManager.EasyClearGroup1 : EpisodeManager.EasyClearGroup2;
+        VData.Instance.UserData.GetActor().Class.IsGroup1()
+            ? EpisodeManager.EasyClearGroup1
+            : EpisodeManager.EasyClearGroup2;
 
     private static string CreateUnlockNotice()
     {

@@ -123,7 +123,8 @@ public sealed partial class DungeonUI_ResultSucceed_Basic : UISubState_Base
             VictoryStateManager.SetNextContinue(true);
     }
 
-    public void SetEnableTopBar(bool isEnable) => GameUtility.SetActive(TownMainObj, isEnable && TownMainManager != null);
+    public void SetEnableTopBar(bool isEnable) =>
+        GameUtility.SetActive(TownMainObj, isEnable && TownMainManager != null);
 
     public void OpenAutoPlayEndPopup(string text)
     {

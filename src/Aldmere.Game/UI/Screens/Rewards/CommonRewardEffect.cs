@@ -68,7 +68,17 @@ public sealed class CommonRewardEffect : Behaviour
         string title,
         string description,
         Action? closeAction
-    ) => OnEnter(new CommonRewardEffectData(title, description, closeAction is null ? null : closeAction.Invoke, rewards, type, descType));
+    ) =>
+        OnEnter(
+            new CommonRewardEffectData(
+                title,
+                description,
+                closeAction is null ? null : closeAction.Invoke,
+                rewards,
+                type,
+                descType
+            )
+        );
 
     /// <summary>Shows items that were granted as records: one item reward each.</summary>
     public void OnEnter(
@@ -82,7 +92,10 @@ public sealed class CommonRewardEffect : Behaviour
     {
         var rewards = new CRewardList
         {
-            m_lstReward = [.. items.Select(item => new CRewardData(eREWARD_TYPE.ITEM, item.m_templateID, item.m_count, false))],
+            m_lstReward =
+            [
+                .. items.Select(item => new CRewardData(eREWARD_TYPE.ITEM, item.m_templateID, item.m_count, false)),
+            ],
         };
         OnEnter(type, rewards, descType, title, description, closeAction);
     }

@@ -108,7 +108,10 @@ public sealed class CommonRewardEffectSlot : Behaviour
         if (reward.m_gacha is [var first, ..])
         {
             if (ItemInfoDataManager.Instance.Get(first.m_reward_Codename_Index) is { } item)
-                ShowIcon(IconSlotInfo.GetItemInfo(item, first.m_reward_Count, makePixel: false, isExchange: true), item);
+                ShowIcon(
+                    IconSlotInfo.GetItemInfo(item, first.m_reward_Count, makePixel: false, isExchange: true),
+                    item
+                );
 
             return;
         }
@@ -135,6 +138,17 @@ public sealed class CommonRewardEffectSlot : Behaviour
             return;
 
         var name = reward.m_reward_Type.GetName();
-        ShowIcon(new IconSlotInfo(IconTexCategory.Item, food.food_icon, name, Color.White, reward.m_reward_Count, true, true, eRARITY.NONE));
+        ShowIcon(
+            new IconSlotInfo(
+                IconTexCategory.Item,
+                food.food_icon,
+                name,
+                Color.White,
+                reward.m_reward_Count,
+                true,
+                true,
+                eRARITY.NONE
+            )
+        );
     }
 }

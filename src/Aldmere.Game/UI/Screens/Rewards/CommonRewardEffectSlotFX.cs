@@ -27,7 +27,8 @@ public sealed class CommonRewardEffectSlotFX : Behaviour
 
     public void Renewal(eREWARD_TYPE rewardType)
     {
-        var isGoods = rewardType
+        var isGoods =
+            rewardType
             is eREWARD_TYPE.GOLD
                 or eREWARD_TYPE.RUBY
                 or eREWARD_TYPE.ACTION_POINT

@@ -9,7 +9,6 @@ public sealed class MvpRewardEffectState : UISubState_Base
     public const string Template = "/Effect/FXUI_MvpReward";
     private const float AutoCloseSeconds = 5f;
 
-
     private readonly PopupCloseTimer autoClose;
 
     public MvpRewardEffectState() => autoClose = new(this, AutoCloseSeconds);

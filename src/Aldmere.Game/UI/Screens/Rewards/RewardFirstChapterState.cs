@@ -12,7 +12,6 @@ public sealed class RewardFirstChapterState : UISubState_Base
     private const int FirstClearTitle = 90008;
     private const int RaidItemsTitle = 10259;
 
-
     private readonly PopupCloseTimer autoClose;
 
     public RewardFirstChapterState() => autoClose = new(this, AutoCloseSeconds);
@@ -47,12 +46,21 @@ public sealed class RewardFirstChapterState : UISubState_Base
                 ? CommonRewardPopupDescType.RecvMail
                 : CommonRewardPopupDescType.RecvInven;
             var title = FirstClearTitle.ToText(eSTRING_TYPE.UI);
-            RewardFirstChapterEffect.OnEnter(new CommonRewardEffectData(title, "", null, rewards, CommonRewardEffectType.FirstChapterClear, where));
+            RewardFirstChapterEffect.OnEnter(
+                new CommonRewardEffectData(title, "", null, rewards, CommonRewardEffectType.FirstChapterClear, where)
+            );
         }
         else if (info.VictoryType == VictoryType.Raid && info.RaidRewardItemList is { } items)
         {
             var title = RaidItemsTitle.ToText(eSTRING_TYPE.UI);
-            RewardFirstChapterEffect.OnEnter(CommonRewardEffectType.FirstChapterClear, items, CommonRewardPopupDescType.RecvInven, title, "", null);
+            RewardFirstChapterEffect.OnEnter(
+                CommonRewardEffectType.FirstChapterClear,
+                items,
+                CommonRewardPopupDescType.RecvInven,
+                title,
+                "",
+                null
+            );
         }
     }
 

@@ -22,7 +22,8 @@ public abstract class RewardFxBase : Behaviour
     /// <summary>The opening is running, and closing is locked.</summary>
     public bool IsAnimation { get; protected set; }
 
-    public static void LockClose(bool isLocked) => UIStateManager.SendEventMessage("SetLockClosePopupSetting", isLocked);
+    public static void LockClose(bool isLocked) =>
+        UIStateManager.SendEventMessage("SetLockClosePopupSetting", isLocked);
 
     public void Init(CommonRewardEffect view, CommonRewardEffectData data)
     {

@@ -44,7 +44,8 @@ public static class RewardMerging
             return false;
 
         if (IsDraw(first))
-            return later.m_gacha.Count > 0 && later.m_gacha[0].m_reward_Codename_Index == first.m_gacha[0].m_reward_Codename_Index;
+            return later.m_gacha.Count > 0
+                && later.m_gacha[0].m_reward_Codename_Index == first.m_gacha[0].m_reward_Codename_Index;
 
         var isCoded = first.m_reward_Type is eREWARD_TYPE.ITEM or eREWARD_TYPE.ITEM_GACHA or eREWARD_TYPE.CARD_GACHA;
         return !isCoded || later.m_reward_Codename_Index == first.m_reward_Codename_Index;
@@ -62,6 +63,14 @@ public static class RewardMerging
         new(reward.m_reward_Type, reward.m_reward_Codename_Index, reward.m_reward_Count, reward.m_bSendMail)
         {
             m_gacha_id = reward.m_gacha_id,
-            m_gacha = [.. reward.m_gacha.Select(draw => new CRewardData(draw.m_reward_Type, draw.m_reward_Codename_Index, draw.m_reward_Count, draw.m_bSendMail))],
+            m_gacha =
+            [
+                .. reward.m_gacha.Select(draw => new CRewardData(
+                    draw.m_reward_Type,
+                    draw.m_reward_Codename_Index,
+                    draw.m_reward_Count,
+                    draw.m_bSendMail
+                )),
+            ],
         };
 }
