@@ -81,3 +81,9 @@ public sealed class TwoPlayersTest : JourneyTest
     [Fact]
     public Task TwoPlayers() => Play("two-players");
 }
+
+public sealed class TownButtonsTest : JourneyTest
+{
+    [Fact]
+    public Task TownButtons() => Play("town-buttons");
+}

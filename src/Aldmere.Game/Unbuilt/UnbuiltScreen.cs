@@ -8,10 +8,12 @@ namespace Aldmere;
 /// <param name="resumesPopupQueue">Raises "OpenReserveState" on closing, even if the opener did not ask.</param>
 /// <param name="closeCallbackParam">The position of the parameter that the screen calls when it has closed.</param>
 /// <param name="closeEvent">The event that the screen raises when it has closed, for the UI and the game flow.</param>
+/// <param name="isQuiet">Closes without a word, for a screen that opens by itself rather than at the player's asking.</param>
 public abstract class UnbuiltScreen(
     bool resumesPopupQueue = false,
     int closeCallbackParam = -1,
-    string? closeEvent = null
+    string? closeEvent = null,
+    bool isQuiet = false
 ) : UISubState_Base
 {
     public const string Notice = "Not available yet";
@@ -29,7 +31,10 @@ public abstract class UnbuiltScreen(
     {
         isOpen = true;
         OpenReserveState |= resumesPopupQueue;
-        Announce(GetType().Name);
+        if (isQuiet)
+            Unbuilt.Reached(file: GetType().Name, member: "Open");
+        else
+            Announce(GetType().Name);
     }
 
     // A popup is linked to its parent only after it has been entered, so this is its first chance to close.

@@ -50,12 +50,52 @@ internal static class TownButtonsJourney
         BackToTown(journey);
     }
 
+    private const string EventButton = "TownEVENT";
+
+    /// <summary>A touch's burst is smaller than this share of the screen's height.</summary>
+    private const float LargestBurst = 0.2f;
+
     private static void Press(Journey journey, string button)
     {
         journey.Until("the last notice to fade", () => !IsToastShown());
+        if (button == EventButton)
+        {
+            PressEvents(journey);
+            return;
+        }
+
         journey.Click(button);
+        AssertBurstIsSmall();
         journey.Until($"{button} to open its screen or say why not", IsAnswered).Wait(0.6f).Shot(button);
         BackToTown(journey);
+    }
+
+    // The event centre asks the server for its events; its stand-in then closes without a word.
+    private static void PressEvents(Journey journey)
+    {
+        EventMainStateManager.EventPlanList = null!;
+        journey.Click(EventButton);
+        journey.Until("the events to come", () => EventMainStateManager.EventPlanList is not null);
+        journey.Wait(0.6f).Shot(EventButton);
+        Assert.False(IsToastShown(), "The event centre's stand-in spoke.");
+        BackToTown(journey);
+    }
+
+    // A press leaves a little burst on the interface's top panel, which must not cover the screen.
+    private static void AssertBurstIsSmall()
+    {
+        var root = Scenes.AllRoots().Select(found => found.GetComponent<UIRoot>()).First(found => found is not null)!;
+        var bursts = root.GetComponentsInChildren<TouchEffect>()
+            .SelectMany(burst => burst.GetComponentsInChildren<ParticleSystem>())
+            .Where(particles => particles.GameObject.ActiveInHierarchy)
+            .ToList();
+        Assert.NotEmpty(bursts);
+        var screenHeight = root.Transform.LossyScale.Y * root.ActiveSize.Y;
+        foreach (var particles in bursts)
+            Assert.True(
+                particles.Bounds.Size.Y < LargestBurst * screenHeight,
+                $"The touch's {particles.GameObject.Name} is {particles.Bounds.Size.Y} high on a screen {screenHeight} high."
+            );
     }
 
     /// <summary>Closes what the button opened, one back key at a time, until the town's panels show again.</summary>

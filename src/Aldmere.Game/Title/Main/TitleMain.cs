@@ -188,6 +188,7 @@ public sealed partial class TitleMain : MonoSingleton<TitleMain>
     {
         GameUtility.SetActive(GoGoogleLoginBtn, true);
         GameUtility.SetActive(GoAppleLoginBtn, false);
+        SetLogo();
         StartTitle();
         if (Settings.ApproachProgress != OpeningUI_Running.OpeningSeen)
             return;
