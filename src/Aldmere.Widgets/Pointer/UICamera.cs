@@ -89,6 +89,12 @@ public partial class UICamera : Behaviour
         return null;
     }
 
+    /// <summary>The interface camera that draws an object: the one of its panel's layer, else of its own.</summary>
+    public static Camera? FindCameraFor(GameObject target) => FindCameraForLayer(DrawLayerOf(target));
+
+    /// <summary>The layer on which an object is drawn: its panel's, whatever the layer of the object itself.</summary>
+    public static int DrawLayerOf(GameObject target) => target.GetComponentInParent<Panel>()?.DrawLayer ?? target.Layer;
+
     /// <summary>What a pointer at a screen point would hit.</summary>
     public static PointerHit Raycast(Vector2 screenPoint) => HitTest.At(screenPoint, FrontToBack());
 
@@ -100,8 +106,7 @@ public partial class UICamera : Behaviour
         Vector3 center =
             target.GetComponent<BoxCollider>()?.Center
             ?? new Vector3(target.GetComponent<UIRect>()?.LocalBox.Center ?? default, 0f);
-        int layer = target.GetComponentInParent<Panel>()?.DrawLayer ?? target.Layer;
-        return FindCameraForLayer(layer)?.WorldToScreenPoint(target.Transform.TransformPoint(center)).AsVector2();
+        return FindCameraFor(target)?.WorldToScreenPoint(target.Transform.TransformPoint(center)).AsVector2();
     }
 
     /// <summary>

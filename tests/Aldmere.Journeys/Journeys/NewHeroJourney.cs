@@ -1,6 +1,10 @@
 namespace Aldmere.Journeys;
 
-/// <summary>A first launch that makes a hero: a camp, a class and a name, and on into the town.</summary>
+/// <summary>
+/// A first launch that makes a hero and takes it into the town, where it walks by stick, keys and click, and the
+/// options change the music, the sound and the frame rate. After a quit and a relaunch the hero and the options are
+/// still there, and the hero goes back to the character screen and into the town again.
+/// </summary>
 internal static class NewHeroJourney
 {
     public const string HeroName = "Brightwick";
@@ -11,6 +15,32 @@ internal static class NewHeroJourney
     public static void Play(Journey journey) => Play(journey, HeroName);
 
     public static void Play(Journey journey, string heroName)
+    {
+        MakeHero(journey);
+        TownWalk.ByStick(journey);
+        TownWalk.ByKeys(journey);
+        TownWalk.ByClick(journey);
+
+        TownOptions.Open(journey);
+        TownOptions.ReplayOpening(journey);
+        TownOptions.QuietAndSlow(journey);
+        journey.Click("AccountTab").UntilShown("Quit");
+        journey.QuitBy("Quit");
+
+        journey.UntilShown("EnterButton").Wait(1).Shot("title-again");
+        TownOptions.AssertStillQuietAndSlow();
+        journey.Click("EnterButton").UntilShown("CreateAndStart").Wait(1).Shot("hero-kept");
+        Assert.Equal(HeroName, VData.Instance.UserData.GetActor().name);
+        journey.Click("CreateAndStart");
+        journey.ToTown().Shot("town-again");
+
+        BackToCharacters(journey);
+        journey.Click("CreateAndStart");
+        journey.ToTown().Shot("town-once-more");
+    }
+
+    /// <summary>From a fresh install to a new hero standing in the town.</summary>
+    public static void MakeHero(Journey journey)
     {
         journey.Launch();
         journey.ToTitle().Click("GuestButton");
@@ -26,5 +56,17 @@ internal static class NewHeroJourney
         journey.Click("Continue").Wait(1).Shot("hero-made");
         journey.Click("CreateAndStart");
         journey.ToTown().Shot("town");
+        Assert.Contains("EventMainState.Open", Unbuilt.ReachedMembers);
+        Assert.False(Journey.Shown("ToastPopup") is not null, "A notice spoke over the town as it opened.");
+    }
+
+    // The menu's heroes button asks first, then leaves the town for the character screen.
+    private static void BackToCharacters(Journey journey)
+    {
+        journey.Click("TownApps").UntilShown("TownCHARACTERSELECT");
+        journey.Click("TownCHARACTERSELECT").UntilShown(Routes.AlertYes).Wait(0.5f);
+        journey.Click(Routes.AlertYes);
+        journey.Until("the character screen", () => Journey.Shown("TownSubPanel") is null);
+        journey.UntilShown("CreateAndStart").Wait(1).Shot("characters-from-town");
     }
 }

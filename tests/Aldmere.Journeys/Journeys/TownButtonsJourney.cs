@@ -32,7 +32,7 @@ internal static class TownButtonsJourney
 
     public static void Play(Journey journey)
     {
-        NewHeroJourney.Play(journey);
+        NewHeroJourney.MakeHero(journey);
         journey.Shot("town-panel");
         foreach (var button in PanelButtons)
             Press(journey, button);

@@ -87,6 +87,17 @@ public sealed partial class Journey : IDisposable
         return Launch();
     }
 
+    /// <summary>Presses a button that ends the game, and starts it again on the same profile once it has ended.</summary>
+    public Journey QuitBy(string button)
+    {
+        // The process would end here, and its connection with it.
+        var connection = ConnectionManager.Instance.sfs2x;
+        Click(button);
+        Until("the game to end", () => Application.HasQuit);
+        connection?.KillConnection();
+        return Launch();
+    }
+
     /// <summary>Declares a fault that this journey must meet; any other fails it.</summary>
     public Journey Expect(string faultPart)
     {

@@ -38,7 +38,7 @@ public abstract class TouchPad<T> : SingletonDontCreate<T>
 
     /// <summary>The interface camera that shows the knob.</summary>
     public Camera? UiCam =>
-        _stickImage.OrNull() is { } knob ? UICamera.FindCameraForLayer(knob.GameObject.Layer) : null;
+        _stickImage.OrNull() is { } knob ? UICamera.FindCameraFor(knob.GameObject) : null;
 
     /// <summary>The run direction in the world: the stick turned by the camera's yaw, of length 1 or 0.</summary>
     public Vector3 Dir
@@ -127,7 +127,9 @@ public abstract class TouchPad<T> : SingletonDontCreate<T>
 
         var centre = camera.WorldToScreenPoint(background.Transform.Position);
         var hit = UICamera.Raycast(new Vector2(centre.X, centre.Y));
-        return hit.Target.OrNull() is { } cover && !IsPartOfPad(cover) && cover.Layer is layer_Ui2 or layer_Ui3;
+        return hit.Target.OrNull() is { } cover
+            && !IsPartOfPad(cover)
+            && UICamera.DrawLayerOf(cover) is layer_Ui2 or layer_Ui3;
     }
 
     public bool IsTouchInPadArea(Vector2 screenPosition)
