@@ -37,8 +37,7 @@ public abstract class TouchPad<T> : SingletonDontCreate<T>
     public bool LastInputIsTargeting { get; set; }
 
     /// <summary>The interface camera that shows the knob.</summary>
-    public Camera? UiCam =>
-        _stickImage.OrNull() is { } knob ? UICamera.FindCameraFor(knob.GameObject) : null;
+    public Camera? UiCam => _stickImage.OrNull() is { } knob ? UICamera.FindCameraFor(knob.GameObject) : null;
 
     /// <summary>The run direction in the world: the stick turned by the camera's yaw, of length 1 or 0.</summary>
     public Vector3 Dir

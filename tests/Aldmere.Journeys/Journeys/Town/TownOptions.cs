@@ -73,5 +73,6 @@ internal static class Sounds
 
     private static AudioClip? Music => SoundManager.IsValid() ? SoundManager.Instance.BGM?.Clip : null;
 
-    private static List<Voice> Heard() => [.. Aldmere.Engine.SoundList.Collect().ToArray().Where(voice => voice.Gain.Length() > 0)];
+    private static List<Voice> Heard() =>
+        [.. Aldmere.Engine.SoundList.Collect().ToArray().Where(voice => voice.Gain.Length() > 0)];
 }

@@ -21,7 +21,10 @@ internal static class TownWalk
     /// <summary>Puts a finger on the stick, pushes it up and holds it there.</summary>
     public static void ByStick(Journey journey)
     {
-        var pad = Scenes.AllRoots().Select(root => root.GetComponentInChildren<SubPanelModule>()).First(found => found is not null);
+        var pad = Scenes
+            .AllRoots()
+            .Select(root => root.GetComponentInChildren<SubPanelModule>())
+            .First(found => found is not null);
         var centre = UICamera.ScreenPointOf(pad!.SpritePad!.GameObject)!.Value;
         var pushed = centre + new Vector2(0, StickPush);
         Walks(
