@@ -21,6 +21,7 @@ public static class Program
         ["new-hero"] = NewHeroJourney.Play,
         ["town-buttons"] = TownButtonsJourney.Play,
         ["two-players"] = TwoPlayersJourney.Play,
+        ["town-faults"] = TownFaultsJourney.Play,
     };
 
     public static int Main(string[] args)

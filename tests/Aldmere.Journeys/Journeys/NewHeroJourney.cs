@@ -12,9 +12,7 @@ internal static class NewHeroJourney
     /// <summary>Pixels dragged across the hero on show, enough to turn it well round.</summary>
     private const float TurnDrag = 240;
 
-    public static void Play(Journey journey) => Play(journey, HeroName);
-
-    public static void Play(Journey journey, string heroName)
+    public static void Play(Journey journey)
     {
         MakeHero(journey);
         TownWalk.ByStick(journey);
@@ -40,7 +38,7 @@ internal static class NewHeroJourney
     }
 
     /// <summary>From a fresh install to a new hero standing in the town.</summary>
-    public static void MakeHero(Journey journey)
+    public static void MakeHero(Journey journey, string heroName = HeroName)
     {
         journey.Launch();
         journey.ToTitle().Click("GuestButton");
@@ -68,5 +66,7 @@ internal static class NewHeroJourney
         journey.Click(Routes.AlertYes);
         journey.Until("the character screen", () => Journey.Shown("TownSubPanel") is null);
         journey.UntilShown("CreateAndStart").Wait(1).Shot("characters-from-town");
+        var preload = CreatePlayerManager.Instance;
+        Assert.True(preload.Total > 0 && preload.Cur == preload.Total, $"{preload.Cur} of {preload.Total} loads came.");
     }
 }

@@ -20,7 +20,7 @@ internal static class TwoPlayersJourney
 
     public static void Play(Journey journey)
     {
-        NewHeroJourney.Play(journey);
+        NewHeroJourney.MakeHero(journey);
         journey.IsListening = true;
         var hostId = $"{VData.Instance.UserData.HeroIndex}";
         using var guest = new PeerPlayer(GuestJourney, journey);
@@ -77,7 +77,7 @@ internal static class TwoPlayersJourney
 
     private static string Arrive(Journey journey, long hostId)
     {
-        NewHeroJourney.Play(journey, GuestHeroName);
+        NewHeroJourney.MakeHero(journey, GuestHeroName);
         journey.Until("the first hero to be there", () => UnitOf(hostId) is not null).Wait(1).Shot("host-there");
         return $"{VData.Instance.UserData.HeroIndex}";
     }

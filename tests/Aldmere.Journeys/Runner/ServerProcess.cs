@@ -49,6 +49,14 @@ internal sealed class ServerProcess : IDisposable
         process = null;
     }
 
+    /// <summary>Ends the server at once, as a crash would, without letting it close anything.</summary>
+    public void Kill()
+    {
+        process?.Kill(entireProcessTree: true);
+        process?.WaitForExit();
+        Stop();
+    }
+
     /// <summary>Starts it again on the same ports, so that the client finds it where it was.</summary>
     public void Restart()
     {
