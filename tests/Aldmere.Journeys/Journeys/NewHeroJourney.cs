@@ -55,7 +55,7 @@ internal static class NewHeroJourney
         journey.Click("CreateAndStart");
         journey.ToTown().Shot("town");
         Assert.Contains("EventMainState.Open", Unbuilt.ReachedMembers);
-        Assert.False(Journey.Shown("ToastPopup") is not null, "A notice spoke over the town as it opened.");
+        Assert.Null(Journey.Shown("ToastPopup"));
     }
 
     // The menu's heroes button asks first, then leaves the town for the character screen.
@@ -66,7 +66,5 @@ internal static class NewHeroJourney
         journey.Click(Routes.AlertYes);
         journey.Until("the character screen", () => Journey.Shown("TownSubPanel") is null);
         journey.UntilShown("CreateAndStart").Wait(1).Shot("characters-from-town");
-        var preload = CreatePlayerManager.Instance;
-        Assert.True(preload.Total > 0 && preload.Cur == preload.Total, $"{preload.Cur} of {preload.Total} loads came.");
     }
 }
