@@ -17,14 +17,30 @@ internal readonly struct Cast(
 
     private bool IsRay => shape.Radius == 0 && shape.HalfSize.Approximately(Vector3.Zero);
 
+    /// <summary>All that the cast passes over, from its start to its end.</summary>
+    private Bounds Region
+    {
+        get
+        {
+            var region = shape.Bounds;
+            region.Encapsulate(shape.Moved(ray.Direction * length).Bounds);
+            return region;
+        }
+    }
+
+    /// <summary>Whether the cast meets anything of the mask; it stops at the first and sorts nothing.</summary>
+    public bool HitsAny(int mask)
+    {
+        var firstHit = new FirstHit(this);
+        return PhysicsWorld.Visit(Region, mask, ColliderKinds.All, ref firstHit, ray.Origin);
+    }
+
     /// <summary>Fills an empty list with the hits, nearest first.</summary>
     /// <param name="countOverlaps">Whether what the shape overlaps at its start is a hit at distance 0.</param>
     public void FindHits(int mask, bool countOverlaps, List<RaycastHit> hits)
     {
-        var region = shape.Bounds;
-        region.Encapsulate(shape.Moved(ray.Direction * length).Bounds);
         using var candidates = ScratchList<Collider>.Rent();
-        PhysicsWorld.Search(region, mask, candidates);
+        PhysicsWorld.Search(Region, mask, candidates);
         foreach (var collider in candidates)
         {
             if (countOverlaps && ShapeTests.Overlap(shape, collider.Shape))
@@ -43,10 +59,14 @@ internal readonly struct Cast(
     public bool Hits(Collider collider, in ConvexShape target, out RaycastHit hit)
     {
         hit = default;
-        bool meets =
-            IsRay && target.IsBox
-                ? target.RayHitsBox(ray, out float distance, out var normal)
-                : ShapeTests.Sweep(shape, ray.Direction, length, target, out distance, out normal) && distance > 0;
+        float distance;
+        Vector3 normal;
+        bool meets = (IsRay, target) switch
+        {
+            (true, { IsBox: true }) => target.RayHitsBox(ray, out distance, out normal),
+            (true, { IsCapsule: true }) => target.RayHitsCapsule(ray, out distance, out normal),
+            _ => ShapeTests.Sweep(shape, ray.Direction, length, target, out distance, out normal) && distance > 0,
+        };
         if (!meets || distance > length)
             return false;
 
@@ -54,6 +74,12 @@ internal readonly struct Cast(
         hit = new RaycastHit(collider, IsRay ? center : ShapeTests.ClosestPoint(target, center), normal, distance);
         return true;
     }
+}
+
+/// <summary>Stops a search at the first collider that a cast meets.</summary>
+internal readonly struct FirstHit(Cast cast) : IColliderVisitor
+{
+    public bool Visit(Collider collider) => cast.Hits(collider, collider.Shape, out _);
 }
 
 /// <summary>Where a cast met a collider, and how far it had come.</summary>

@@ -13,7 +13,9 @@ internal sealed class ColliderGrid
     private readonly List<Link> links = [];
     private readonly Stack<int> freeLinks = [];
     private readonly LiveList<Collider> oversized = new();
-    private long searchCount;
+
+    // Shared by every grid, so that a collider that moves from one grid to another is never taken as seen.
+    private static long searchCount;
 
     public void Place(Collider collider)
     {
@@ -23,6 +25,7 @@ internal sealed class ColliderGrid
 
         Remove(collider);
         collider.Cells = cells;
+        collider.PlacedIn = this;
         if (cells.Count > MaxCellsOfOne)
         {
             oversized.Add(collider);
@@ -39,6 +42,7 @@ internal sealed class ColliderGrid
             return;
 
         collider.Cells = null;
+        collider.PlacedIn = null;
         if (cells.Count > MaxCellsOfOne)
         {
             oversized.Remove(collider);
@@ -49,24 +53,40 @@ internal sealed class ColliderGrid
             Unlink(collider, ref FirstLinkOf(cells, index));
     }
 
-    /// <summary>Lists, once each, the colliders that may lie in the squares.</summary>
-    public void Collect(CellRange cells, List<Collider> found)
+    /// <summary>Shows the visitor, once each, the colliders that may lie in the squares, until it has had enough.</summary>
+    /// <param name="near">A square to look in before the others, where a hit is likeliest.</param>
+    /// <returns>Whether the visitor stopped the walk.</returns>
+    public bool Visit<T>(CellRange cells, ref T visitor, CellRange? near = null)
+        where T : struct, IColliderVisitor
     {
         searchCount++;
         foreach (var collider in oversized)
-            found.Add(collider);
+        {
+            if (visitor.Visit(collider))
+                return true;
+        }
 
+        return (near is { } first && VisitCells(first, ref visitor)) || VisitCells(cells, ref visitor);
+    }
+
+    private bool VisitCells<T>(CellRange cells, ref T visitor)
+        where T : struct, IColliderVisitor
+    {
         for (int index = 0; index < cells.Count; index++)
         {
             for (int link = FirstLinkOf(cells, index); link != None; link = links[link].Next)
             {
                 var collider = links[link].Collider!;
-                if (collider.LastSearch != searchCount)
-                    found.Add(collider);
+                if (collider.LastSearch == searchCount)
+                    continue;
 
                 collider.LastSearch = searchCount;
+                if (visitor.Visit(collider))
+                    return true;
             }
         }
+
+        return false;
     }
 
     private ref int FirstLinkOf(CellRange cells, int index)
@@ -106,6 +126,13 @@ internal sealed class ColliderGrid
     private readonly record struct Link(Collider? Collider, int Next);
 }
 
+/// <summary>Looks at the colliders of a search one by one.</summary>
+internal interface IColliderVisitor
+{
+    /// <returns>Whether the search may stop here.</returns>
+    bool Visit(Collider collider);
+}
+
 /// <summary>A block of the broad phase's squares.</summary>
 internal readonly record struct CellRange(int X, int Z, int Columns, int Rows)
 {
@@ -113,6 +140,8 @@ internal readonly record struct CellRange(int X, int Z, int Columns, int Rows)
     private const float FarthestCell = 1e8f;
 
     public long Count => (long)Columns * Rows;
+
+    public static CellRange At(Vector3 point) => new(CellOf(point.X), CellOf(point.Z), 1, 1);
 
     public static CellRange Under(Bounds bounds)
     {

@@ -22,7 +22,7 @@ public static class Physics
     public static int GetCollisionMask(int layer) => ~IgnoredLayers[layer];
 
     public static bool Raycast(Ray ray, float maxDistance = Mathf.Infinity, int mask = DefaultRaycastLayers) =>
-        Raycast(ray, out _, maxDistance, mask);
+        new Cast(ray, maxDistance).HitsAny(mask);
 
     public static bool Raycast(
         Ray ray,

@@ -3,7 +3,8 @@ namespace Aldmere.Engine;
 /// <summary>All enabled colliders. Their shapes are brought up to date only when something is about to look.</summary>
 internal static class PhysicsWorld
 {
-    private static readonly ColliderGrid Grid = new();
+    private static readonly ColliderGrid Solids = new();
+    private static readonly ColliderGrid TriggerGrid = new();
 
     public static LiveList<Collider> All { get; } = new();
 
@@ -16,7 +17,7 @@ internal static class PhysicsWorld
     {
         All.Remove(collider);
         Bodied.Remove(collider);
-        Grid.Remove(collider);
+        collider.PlacedIn?.Remove(collider);
     }
 
     public static void Sync()
@@ -25,36 +26,79 @@ internal static class PhysicsWorld
         {
             collider.RefreshShape();
             if (collider.IsActiveAndEnabled)
-                Grid.Place(collider);
+                (collider.IsTrigger ? TriggerGrid : Solids).Place(collider);
         }
 
         Moved.Clear();
     }
 
-    /// <summary>Fills an empty list with the colliders of some layers whose bounds meet a region.</summary>
-    public static void Search(Bounds region, int mask, List<Collider> found)
+    /// <summary>Fills an empty list with the colliders of some layers, and of some kinds, whose bounds meet a region.</summary>
+    public static void Search(Bounds region, int mask, List<Collider> found, ColliderKinds kinds = ColliderKinds.All)
+    {
+        var lister = new Lister(found);
+        Visit(region, mask, kinds, ref lister);
+    }
+
+    /// <summary>Shows the visitor the colliders of some layers and kinds whose bounds meet a region, until it stops.</summary>
+    /// <param name="near">A point of the region around which to look first.</param>
+    /// <returns>Whether the visitor stopped the search.</returns>
+    public static bool Visit<T>(Bounds region, int mask, ColliderKinds kinds, ref T visitor, Vector3? near = null)
+        where T : struct, IColliderVisitor
     {
         Sync();
         region.Expand(2 * ShapeTests.Contact);
         var cells = CellRange.Under(region);
-        if (cells.Count <= All.Count)
-            Grid.Collect(cells, found);
-        else
-            CollectAll(found);
-
-        int kept = 0;
-        for (int index = 0; index < found.Count; index++)
-        {
-            if (Layers.Contains(mask, found[index].GameObject.Layer) && found[index].ShapeBounds.Intersects(region))
-                found[kept++] = found[index];
-        }
-
-        found.RemoveRange(kept, found.Count - kept);
+        var filter = new Filter<T>(region, mask, kinds, visitor);
+        CellRange? first = near is { } point ? CellRange.At(point) : null;
+        bool stopped =
+            cells.Count > All.Count
+                ? VisitAll(ref filter)
+                : (kinds != ColliderKinds.Trigger && Solids.Visit(cells, ref filter, first))
+                    || (kinds != ColliderKinds.Solid && TriggerGrid.Visit(cells, ref filter, first));
+        visitor = filter.Inner;
+        return stopped;
     }
 
-    private static void CollectAll(List<Collider> found)
+    private static bool VisitAll<T>(ref T visitor)
+        where T : struct, IColliderVisitor
     {
         foreach (var collider in All)
-            found.Add(collider);
+        {
+            if (visitor.Visit(collider))
+                return true;
+        }
+
+        return false;
     }
+
+    /// <summary>Passes on only the colliders of the search's layers and kinds that lie in its region.</summary>
+    private struct Filter<T>(Bounds region, int mask, ColliderKinds kinds, T inner) : IColliderVisitor
+        where T : struct, IColliderVisitor
+    {
+        public T Inner = inner;
+
+        // The bounds first: they are the test that most candidates fail, and the one that reads the least memory.
+        public bool Visit(Collider collider) =>
+            collider.ShapeBounds.Intersects(region)
+            && (kinds == ColliderKinds.All || collider.IsTrigger == (kinds == ColliderKinds.Trigger))
+            && Layers.Contains(mask, collider.GameObject.Layer)
+            && Inner.Visit(collider);
+    }
+
+    private readonly struct Lister(List<Collider> found) : IColliderVisitor
+    {
+        public bool Visit(Collider collider)
+        {
+            found.Add(collider);
+            return false;
+        }
+    }
+}
+
+/// <summary>Which colliders a search wants: triggers, the solid ones that block, or both.</summary>
+internal enum ColliderKinds
+{
+    All,
+    Solid,
+    Trigger,
 }

@@ -32,7 +32,9 @@ internal static class Triggers
     private static void FindOverlapsOf(Collider collider)
     {
         using var nearby = ScratchList<Collider>.Rent();
-        PhysicsWorld.Search(collider.ShapeBounds, Physics.GetCollisionMask(collider.GameObject.Layer), nearby);
+        // Two solid colliders never make a pair, so a solid one need only look for triggers.
+        var kinds = collider.IsTrigger ? ColliderKinds.All : ColliderKinds.Trigger;
+        PhysicsWorld.Search(collider.ShapeBounds, Physics.GetCollisionMask(collider.GameObject.Layer), nearby, kinds);
         foreach (var other in nearby)
         {
             bool isOthersTurn = other.HasBody && other.InstanceId <= collider.InstanceId;

@@ -80,4 +80,42 @@ public class CastTests : EngineTest
             }
         }
     }
+
+    [Fact]
+    public void RaysMeetTurnedCapsulesWhereAThinSweptBallDoes()
+    {
+        const float thin = 0.001f;
+        for (int round = 0; round < 300; round++)
+        {
+            var capsule = Make<CapsuleCollider>(at: Rng.InsideUnitSphere * 3);
+            capsule.Transform.Rotation = Quaternion.Euler(Rng.OnUnitSphere * 180);
+            capsule.Radius = Rng.Range(0.2f, 1.5f);
+            capsule.Height = Rng.Range(0f, 5f);
+            var ray = new Ray(Rng.OnUnitSphere * 8, Rng.InsideUnitSphere * 3 - (Rng.OnUnitSphere * 8));
+
+            bool hit = Physics.Raycast(ray, out var exact, 20);
+            bool swept = Physics.SphereCast(ray, thin, out var ball, 20);
+            Assert.Equal(swept, hit);
+            Assert.Equal(hit, Physics.Raycast(ray, 20));
+            if (hit)
+            {
+                Assert.True(Math.Abs(exact.Distance - ball.Distance) < 0.01f, $"Round {round}.");
+                AssertNear(ball.Normal, exact.Normal, 0.05f);
+            }
+
+            EngineObject.DestroyImmediate(capsule.GameObject);
+        }
+    }
+
+    [Fact]
+    public void ARayFromInsideACapsuleMeetsOnlyWhatLiesBeyond()
+    {
+        Make<CapsuleCollider>(at: Vector3.Zero);
+        var beyond = Box(Vector3.Forward * 5, Vector3.One);
+
+        Assert.True(Physics.Raycast(Ahead, out var hit));
+        Assert.Same(beyond, hit.Collider);
+        Assert.True(Physics.Raycast(Ahead));
+        Assert.False(Physics.Raycast(Ahead, 3));
+    }
 }

@@ -48,6 +48,25 @@ public class TriggerTests : EngineTest
         AssertLog("box.Enter(walker) box.Stay(walker)");
     }
 
+    [Fact]
+    public void ATriggerTurnedSolidBlocksAndATriggerAgainLetsThrough()
+    {
+        var wall = Box(new Vector3(0, 1, 3), new Vector3(4, 2, 1));
+        wall.IsTrigger = true;
+        var walker = Walker();
+
+        walker.Move(Vector3.Forward * 6);
+        Assert.True(walker.Transform.Position.Z > 5.9f);
+
+        wall.IsTrigger = false;
+        walker.Move(Vector3.Back * 6);
+        Assert.True(walker.Transform.Position.Z > 3.5f);
+
+        wall.IsTrigger = true;
+        walker.Move(Vector3.Back * 6);
+        Assert.True(walker.Transform.Position.Z < 0);
+    }
+
     private sealed class Listener : Behaviour
     {
         protected override void OnTriggerEnter(Collider other) => Probe.Log.Add($"{Name}.Enter({other.Name})");

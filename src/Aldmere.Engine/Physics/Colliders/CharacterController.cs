@@ -54,10 +54,10 @@ public sealed class CharacterController : CapsuleCollider
         PhysicsWorld.Sync();
         var reach = ShapeBounds;
         reach.Expand(2 * (offset.Length() + SkinWidth));
-        PhysicsWorld.Search(reach, Physics.GetCollisionMask(GameObject.Layer), obstacles);
+        PhysicsWorld.Search(reach, Physics.GetCollisionMask(GameObject.Layer), obstacles, ColliderKinds.Solid);
         for (int index = obstacles.Count - 1; index >= 0; index--)
         {
-            if (obstacles[index].IsTrigger || obstacles[index].Transform.IsChildOf(Transform))
+            if (obstacles[index].Transform.IsChildOf(Transform))
                 obstacles.RemoveAt(index);
         }
     }

@@ -10,7 +10,23 @@ public abstract class Collider : Behaviour
     private bool hasMoved;
 
     /// <summary>A trigger blocks nothing. It reports what overlaps it, if either of the two has a body.</summary>
-    public bool IsTrigger { get; set; }
+    public bool IsTrigger
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+
+            field = value;
+            // Triggers and solids are kept in grids of their own.
+            if (IsActiveAndEnabled)
+            {
+                PlacedIn?.Remove(this);
+                MarkMoved();
+            }
+        }
+    }
 
     /// <summary>The middle of the shape in the object's own space.</summary>
     public Vector3 Center
@@ -39,6 +55,9 @@ public abstract class Collider : Behaviour
 
     [NotCloned]
     internal CellRange? Cells { get; set; }
+
+    [NotCloned]
+    internal ColliderGrid? PlacedIn { get; set; }
 
     /// <summary>The last search that came across this collider, so that no search lists it twice.</summary>
     [NotCloned]

@@ -12,6 +12,9 @@ internal readonly record struct ConvexShape(
 {
     public bool IsBox => Radius == 0 && !IsCylinder;
 
+    /// <summary>A sphere, or a capsule: a core that has at most a length along its own y axis.</summary>
+    public bool IsCapsule => Radius > 0 && !IsCylinder && HalfSize.X == 0 && HalfSize.Z == 0;
+
     public Bounds Bounds
     {
         get
@@ -66,5 +69,63 @@ internal readonly record struct ConvexShape(
         }
 
         return distance >= 0 && distance <= exit;
+    }
+
+    /// <summary>Where a ray from outside enters a sphere or capsule; a ray that starts inside meets nothing.</summary>
+    public bool RayHitsCapsule(in Ray ray, out float distance, out Vector3 normal)
+    {
+        var toLocal = Quaternion.Conjugate(Rotation);
+        var origin = toLocal * (ray.Origin - Center);
+        var direction = toLocal * ray.Direction;
+        float halfLength = HalfSize.Y;
+        distance = float.PositiveInfinity;
+        normal = Vector3.Zero;
+        if ((origin - OnAxis(origin.Y, halfLength)).LengthSquared() <= Radius * Radius)
+            return false;
+
+        // The side is hit where the ray meets the endless tube within the core's length; the ends are two balls.
+        if (TubeEntry(origin, direction) is { } side && Math.Abs(origin.Y + (direction.Y * side)) <= halfLength)
+            distance = side;
+
+        distance = Math.Min(distance, BallEntry(origin - (Vector3.UnitY * halfLength), direction));
+        distance = Math.Min(distance, BallEntry(origin + (Vector3.UnitY * halfLength), direction));
+        if (float.IsPositiveInfinity(distance))
+            return false;
+
+        var point = origin + (direction * distance);
+        normal = Rotation * ((point - OnAxis(point.Y, halfLength)) / Radius);
+        return true;
+    }
+
+    private static Vector3 OnAxis(float height, float halfLength) =>
+        new(0, Math.Clamp(height, -halfLength, halfLength), 0);
+
+    private float? TubeEntry(Vector3 origin, Vector3 direction)
+    {
+        float across = (direction.X * direction.X) + (direction.Z * direction.Z);
+        if (across < 1e-12f)
+            return null;
+
+        float along = (origin.X * direction.X) + (origin.Z * direction.Z);
+        float outside = (origin.X * origin.X) + (origin.Z * origin.Z) - (Radius * Radius);
+        float reach = (along * along) - (across * outside);
+        if (reach < 0)
+            return null;
+
+        float entry = (-along - MathF.Sqrt(reach)) / across;
+        return entry >= 0 ? entry : null;
+    }
+
+    /// <summary>Where a ray from outside enters the ball of this radius round the origin; infinity for never.</summary>
+    private float BallEntry(Vector3 fromCenter, Vector3 direction)
+    {
+        float along = Vector3.Dot(fromCenter, direction);
+        float outside = fromCenter.LengthSquared() - (Radius * Radius);
+        float reach = (along * along) - outside;
+        if (reach < 0)
+            return float.PositiveInfinity;
+
+        float entry = -along - MathF.Sqrt(reach);
+        return entry >= 0 ? entry : float.PositiveInfinity;
     }
 }
