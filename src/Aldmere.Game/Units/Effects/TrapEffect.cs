@@ -30,7 +30,7 @@ public class TrapEffect : CharEvent
         float startDelay
     )
     {
-        if (DetailRatio(position) is not { } ratio)
+        if (FxDetail.At(position, Owner) is not { } ratio)
             yield break;
 
         var start = new GameObject("EffectStartObject");
@@ -59,20 +59,6 @@ public class TrapEffect : CharEvent
         Show(DataManagerHelper.GetSkillHitTrapExplodeEffectPath(Owner, hitData), place, 0, ratio);
         EngineObject.Destroy(start);
         EngineObject.Destroy(place);
-    }
-
-    /// <summary>The share of detail the trap's effects keep; none when it lies too far from the player's hero.</summary>
-    private float? DetailRatio(Vector3 position)
-    {
-        if (!DungeonManager.IsValid() || !GameUnitManager.IsValid())
-            return 1;
-
-        var avatar = GameUnitManager.Instance.Avatar.OrNull();
-        if (avatar is null || avatar == Owner)
-            return 1;
-
-        var distance = Vector3.Distance(position, avatar.GetPosition());
-        return distance >= CharUnit.FxVisibleDistance ? null : Config.GetFxLODRatio(distance);
     }
 
     private static void Show(string path, GameObject place, float height, float ratio)

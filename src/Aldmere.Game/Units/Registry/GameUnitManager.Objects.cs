@@ -1,6 +1,6 @@
 namespace Aldmere;
 
-// Making the units that are not characters: world-boss boxes, collection objects and scuffle buffs.
+// Making the units that are not characters: world-boss boxes, collection objects, bullets and scuffle buffs.
 public partial class GameUnitManager
 {
     private const string RandomBoxName = "RandomBox";
@@ -51,6 +51,31 @@ public partial class GameUnitManager
         unit.SetStatus();
         unit.SetCollectionObjectInfo(key, row, pos, rot, isSpawnEffect);
         return unit;
+    }
+
+    /// <summary>A bullet that the server announced; one whose effect loads later is made and handed over on arrival.</summary>
+    public BulletUnit? CreateBullet<T>(
+        T id,
+        SkillHitDataData hitData,
+        GameUnit? ownerUnit,
+        Action<BulletUnit>? loadCallBack
+    )
+    {
+        var key = GetConvertIDType(id);
+        var path = DataManagerHelper.GetSkillHitBulletEffectPath(ownerUnit, hitData);
+        var holder = ResManager.LoadAndInstantiate(EffectCategory, path, isManaged: false, loadCallBack: Arrived);
+        return holder is null ? null : SetUp(holder);
+
+        void Arrived(GameObject late) => loadCallBack?.Invoke(SetUp(late));
+
+        BulletUnit SetUp(GameObject bulletObject)
+        {
+            var unit = bulletObject.AddComponent<BulletUnit>();
+            Add(unit, key);
+            unit.SetStatus();
+            unit.SetBulletInfo(key, hitData);
+            return unit;
+        }
     }
 
     /// <summary>A scuffle's buff to pick up; one whose model loads later is made and handed over on arrival.</summary>
