@@ -132,4 +132,34 @@ public sealed class ClipEventTests : SceneTest
         Assert.Equal(0.3f, fx.Time, 4);
         Assert.Equal(21, fx.IntParameter);
     }
+
+    [Fact]
+    public void A_state_coded_event_packs_its_fields_and_a_plain_one_reads_as_missing()
+    {
+        var hit = AniClipAddEvent.addOnAniEvent(0.4f, "evt_Hit", (estateCode)510, "", 2);
+        Assert.Equal("0||2|510|", hit.StringParameter);
+        var packed = new AniClipEventData(hit);
+        Assert.Equal(((estateCode)510, 2, "", false, ""), Fields(packed));
+
+        var end = AniClipAddEvent.addOnAniEvent(1.2f, "evt_AniEnd", (int)estateCode.ATTACK1);
+        var plain = new AniClipEventData(end);
+        Assert.Equal((estateCode.NONE, -1, "", false, ""), Fields(plain));
+        Assert.Equal((int)estateCode.ATTACK1, plain.ParamInt);
+    }
+
+    [Theory]
+    [InlineData("", -1, false, "")]
+    [InlineData("2|Hits", -1, true, "")]
+    [InlineData("1|Hits|7", 7, true, "")]
+    [InlineData("0|Hits|3|510|shout", 3, false, "shout")]
+    public void Packed_fields_are_read_one_by_one(string packed, int index, bool flag, string text)
+    {
+        Assert.Equal(index, AniClipEventData.GetIndex(packed));
+        Assert.Equal(flag, AniClipEventData.GetBoolParam(packed));
+        Assert.Equal(text, AniClipEventData.GetStringParam(packed));
+        Assert.Equal(packed.Length > 2 ? "Hits" : "", AniClipEventData.GetTableName(packed));
+    }
+
+    private static (estateCode, int, string, bool, string) Fields(AniClipEventData data) =>
+        (data.StateCode, data.Index, data.TableName, data.ParamBool, data.ParamString);
 }

@@ -12,19 +12,22 @@ public sealed class AniClipEventData
     private const int StateField = 3;
     private const int TextField = 4;
 
+    /// <summary>What a number field reads as when the text has no such field.</summary>
+    private const int Missing = -1;
+
     public AniClipEventData(AnimationEvent evt)
     {
-        var fields = evt.StringParameter.Split(Separator);
+        var packed = evt.StringParameter;
         FuncName = evt.FunctionName;
         EventTime = evt.Time;
         ParamInt = evt.IntParameter;
         ParamFloat = evt.FloatParameter;
         ParamObject = evt.ObjectParameter;
-        ParamBool = Field(fields, BoolField) == "1";
-        TableName = Field(fields, TableField);
-        Index = int.TryParse(Field(fields, IndexField), out var index) ? index : 0;
-        StateCode = GetStateCodeFromAnimationEvent(evt);
-        ParamString = Field(fields, TextField);
+        ParamBool = GetBoolParam(packed);
+        TableName = GetTableName(packed);
+        Index = GetIndex(packed);
+        StateCode = GetStateCode(packed);
+        ParamString = GetStringParam(packed);
     }
 
     public estateCode StateCode { get; }
@@ -50,11 +53,26 @@ public sealed class AniClipEventData
     public EngineObject? ParamObject { get; }
 
     /// <summary>The state code in the fourth field of the text, or none.</summary>
-    public static estateCode GetStateCodeFromAnimationEvent(AnimationEvent evt)
-    {
-        var fields = evt.StringParameter.Split(Separator);
-        return int.TryParse(Field(fields, StateField), out var code) ? (estateCode)code : estateCode.NONE;
-    }
+    public static estateCode GetStateCodeFromAnimationEvent(AnimationEvent evt) => GetStateCode(evt.StringParameter);
 
-    private static string Field(string[] fields, int index) => index < fields.Length ? fields[index] : "";
+    /// <summary>The hit's place in the third field; -1 when the text has no such field.</summary>
+    public static int GetIndex(string packed) => Number(packed, IndexField);
+
+    public static string GetTableName(string packed) => Field(packed, TableField);
+
+    /// <summary>The first field read as a number: set when above 0.</summary>
+    public static bool GetBoolParam(string packed) => int.TryParse(Field(packed, BoolField), out var flag) && flag > 0;
+
+    public static string GetStringParam(string packed) => Field(packed, TextField);
+
+    private static estateCode GetStateCode(string packed) => (estateCode)Number(packed, StateField);
+
+    private static int Number(string packed, int field) =>
+        int.TryParse(Field(packed, field), out var number) ? number : Missing;
+
+    private static string Field(string packed, int field)
+    {
+        var fields = packed.Split(Separator);
+        return field < fields.Length ? fields[field] : "";
+    }
 }
