@@ -116,16 +116,21 @@ public sealed class ReactionStateTests : SceneTest
     }
 
     [Fact]
-    public void A_stun_holds_for_its_seconds()
+    public void A_stun_holds_for_its_seconds_and_a_freeze_outlines_the_unit_meanwhile()
     {
         var unit = UnitFloor.Spawn("1", GameUnitType.Monster, Vector3.Zero);
         Frames(3);
-        unit.AddCtrlStateImmediately(typeof(CharCtrlState_Stun), 0.5f);
+        unit.AddCtrlStateImmediately(typeof(CharCtrlState_Stun), 0.5f, eSTUNEFF_TYPE.FREEZE);
         EngineLoop.Run(seconds: 0.45f);
         Assert.Equal(typeof(CharCtrlState_Stun), CtrlOf(unit));
         Assert.Equal(estateCode.STUN, PlayingOf(unit));
+        var outline = unit.GetComponent<Glimmark_OnCharUnit>()!;
+        Assert.True(outline.Enabled);
+        Assert.Equal(CharCtrlState_Stun.FrozenOutline, outline.OutlineColor);
+
         EngineLoop.Run(seconds: 0.15f);
         Assert.Equal(typeof(CharCtrlState_Manual), CtrlOf(unit));
+        Assert.False(outline.Enabled);
     }
 
     [Fact]

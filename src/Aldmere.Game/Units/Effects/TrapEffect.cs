@@ -22,6 +22,13 @@ public class TrapEffect : CharEvent
         );
     }
 
+    /// <summary>The routine carries the trap on its own, so the event need not stay.</summary>
+    public override void OnEnter()
+    {
+        base.OnEnter();
+        Remove();
+    }
+
     public IEnumerator StartCreateTrapEffect(
         SkillHitDataData hitData,
         Vector3 position,

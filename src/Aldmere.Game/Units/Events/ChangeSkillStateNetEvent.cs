@@ -1,8 +1,8 @@
 namespace Aldmere;
 
 /// <summary>
-/// Starts a skill that the server decided, or that the client predicts for it: the attack state at once, then a
-/// glide to where the skill ends and the facing it is performed with.
+/// Starts a skill that the server decided, or that the client predicts for it: the attack state at once with the
+/// skill's traps, then a glide to where the skill ends and the facing it is performed with.
 /// </summary>
 public class ChangeSkillStateNetEvent : CharEvent
 {
@@ -46,6 +46,7 @@ public class ChangeSkillStateNetEvent : CharEvent
         else
             owner.AddCtrlStateImmediately(typeof(CharCtrlState_Attack), skill, true, use.CoolTime);
 
+        LayTraps(owner, row);
         _useCharacterController = use.UseCharController;
     }
 
@@ -62,6 +63,34 @@ public class ChangeSkillStateNetEvent : CharEvent
     {
         base.OnExit();
         _useCharacterController = true;
+    }
+
+    /// <summary>Shows each trap of the skill, and each copy of it, where the skill aims or where the unit stands.</summary>
+    private void LayTraps(CharUnit owner, SkillActiveData row)
+    {
+        var position = row.skill_type == eSKILL_TYPE.TARGET_HIT ? use.TargetPosition : owner.GetPosition();
+        foreach (var entry in row.hit_Data)
+        {
+            if (SkillHitDataDataManager.Instance.Get(entry.hitDataIndex) is not { } hit)
+                return;
+
+            if ((eHIT_TYPE)hit.hit_type != eHIT_TYPE.TRAP)
+                continue;
+
+            var copies = Math.Max(hit.trap_offset_count, 1);
+            for (var copy = 0; copy < copies; copy++)
+            {
+                var delay = (hit.trap_offset_time * Hundredth * copy) + (entry.hitDataMakeTime * Hundredth);
+                var trap = new TrapEffect.TrapSpawnParameter(
+                    hit,
+                    position,
+                    use.Rotation,
+                    hit.trap_offset_position * copy,
+                    delay
+                );
+                owner.AddEvent(typeof(TrapEffect), trap);
+            }
+        }
     }
 
     /// <summary>The own automatic hero on a server that decides its moves chains its combo by itself.</summary>

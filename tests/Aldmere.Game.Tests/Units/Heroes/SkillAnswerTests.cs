@@ -92,4 +92,41 @@ public sealed class SkillAnswerTests : SceneTest
         Assert.IsType<PlayerCtrlState_Manual>(hero.GetCurrentCtrlState());
         Assert.Equal(Vector3.Zero, hero.GetPosition());
     }
+
+    [Fact]
+    public void Another_heros_skill_lays_each_copy_of_its_trap_where_it_stands()
+    {
+        new GameObject("Flow").AddComponent<GameStateManager>();
+        var other = HeroFloor.Spawn("2", new Vector3(4, 0, 0), avatar: false);
+        other.AddCtrlState(typeof(CharCtrlState_Ready));
+        Frames(3);
+        var trap = SkillHitDataDataManager.Instance.Get(HeroFloor.Strike)!;
+        trap.hit_type = (int)eHIT_TYPE.TRAP;
+        trap.trap_offset_count = 3;
+        trap.trap_offset_time = 500;
+        var skill = HeroFloor.Skill(SkillNum.Skill1);
+        var use = new ChangeSkillStateNetEvent.SkillUseParameter(
+            skill.id,
+            other.GetPosition(),
+            Vector3.Zero,
+            Vector3.Zero,
+            Vector3.Zero,
+            1,
+            true
+        );
+
+        other.AddEvent(typeof(ChangeSkillStateNetEvent), use);
+
+        Assert.Equal(3, TrapsLaid());
+        Assert.All(
+            EngineObject.FindObjectsOfType<Transform>().Where(IsTrap),
+            laid => Assert.Equal(4, laid.Position.X, 3)
+        );
+        Frames(1);
+        Assert.Null(other.GetCurrentEvent<TrapEffect>());
+    }
+
+    private static bool IsTrap(Transform place) => place.GameObject.Name == "EffectStartObject";
+
+    private static int TrapsLaid() => EngineObject.FindObjectsOfType<Transform>().Count(IsTrap);
 }

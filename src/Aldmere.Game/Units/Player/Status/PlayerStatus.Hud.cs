@@ -112,7 +112,10 @@ public partial class PlayerStatus
         StatusInfo.OrNull()?.SetHPGauge(ratio);
         if (GameUIManager.Instance.OrNull() is { } screen)
         {
-            screen.UpdatePlayerListHp(ID, ratio, CurHp, MaxHp);
+            // Only the shared battles list their heroes beside the player's own panel.
+            if (DungeonManager.DungeonType is DungeonType.Raid or DungeonType.PvP or DungeonType.KnightsRaid)
+                screen.UpdatePlayerListHp(ID, ratio, CurHp, MaxHp);
+
             if (GameUnitManager.IsValid() && GameUnitManager.Instance.AvatarInfo.IsAvatar(ID))
                 screen.RefreshPlayerPanelHp();
         }
