@@ -38,6 +38,9 @@ public static class Input
     /// <summary>Set while an input field has the focus, so that keys do not also press on-screen controls.</summary>
     public static bool IsTyping { get; set; }
 
+    /// <summary>Whether the system's own pointer shows over the window; a game that draws its own hides it.</summary>
+    public static bool IsCursorVisible { get; set; } = true;
+
     /// <summary>The text on the clipboard.</summary>
     public static string Clipboard
     {

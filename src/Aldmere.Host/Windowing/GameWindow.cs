@@ -28,6 +28,7 @@ public sealed class GameWindow : IDisposable
 
     private readonly GraphicsDevice device;
     private readonly MouseReader mouse = new();
+    private bool isCursorShown = true;
     private bool isFullScreen;
     private double nextFrameTime;
 
@@ -73,8 +74,22 @@ public sealed class GameWindow : IDisposable
         if (Application.IsPaused)
             return;
 
+        FollowCursor();
         Draw();
         Raylib.SwapScreenBuffer();
+    }
+
+    /// <summary>Shows or hides the system's pointer as the engine asks, telling the system only of a change.</summary>
+    private void FollowCursor()
+    {
+        if (Input.IsCursorVisible == isCursorShown)
+            return;
+
+        isCursorShown = Input.IsCursorVisible;
+        if (isCursorShown)
+            Raylib.ShowCursor();
+        else
+            Raylib.HideCursor();
     }
 
     /// <summary>A picture of what the cameras see now.</summary>

@@ -70,7 +70,15 @@ public sealed class MouseCursorManager : MonoSingletonWithCreateDontDestroy<Mous
             return;
 
         SetCursorIcon();
+        Input.IsCursorVisible = false;
         cursor.Position = camera.ScreenToWorldPoint(new Vector3(Input.MousePosition, 0));
+    }
+
+    /// <summary>Without the drawn cursor the system's pointer comes back.</summary>
+    protected override void OnDestroy()
+    {
+        Input.IsCursorVisible = true;
+        base.OnDestroy();
     }
 
     public void SetCursorIcon()
