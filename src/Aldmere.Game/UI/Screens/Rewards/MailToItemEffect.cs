@@ -1,0 +1,175 @@
+using CardMode = Aldmere.CardSlot.StateMode;
+using Kind = Aldmere.CommonRewardPopupDescType;
+using Tab = Aldmere.InvenPanelManager.TapState;
+
+namespace Aldmere;
+
+/// <summary>
+/// The reward effect: a panel that fades in over the screen with what was received, holds, fades out and says that
+/// it ended. While it plays, the screen does not close popups; a tap makes it fade out at once.
+/// </summary>
+public sealed partial class MailToItemEffect : Behaviour
+{
+    private const int CraftFailedText = 140000038;
+    private const int ManyRewardsText = 10324;
+    private const int ListedLines = 5;
+
+    [Bind]
+    public Grid Grid = null!;
+
+    /// <summary>Copied for currencies and items.</summary>
+    [Bind]
+    public IconSlot IconSlot = null!;
+
+    /// <summary>Copied for card items.</summary>
+    [Bind]
+    public IconSlot cardIconSlot = null!;
+
+    [Bind]
+    public Label? labelTitle;
+
+    [Bind]
+    public Label? labelText;
+
+    [Bind]
+    public TweenAlpha? tweenAlpha;
+
+    [Bind]
+    public ScrollView? scrollView;
+
+    [Bind]
+    public CardSlot? CardS;
+
+    [Bind]
+    public GameObject? go_Notice;
+
+    /// <summary>The panel shows a purchase or an opened box rather than a reward.</summary>
+    public bool IsShopItem { get; private set; }
+
+    /// <summary>Buying again is offered.</summary>
+    public bool IsOneMoreBtn { get; private set; }
+
+    public static string DescText(Kind kind) =>
+        kind switch
+        {
+            Kind.RecvInven => 8794.ToText(eSTRING_TYPE.UI),
+            Kind.RecvMail => 8793.ToText(eSTRING_TYPE.UI),
+            Kind.CraftFailed => CraftFailedText.ToText(),
+            Kind.RecvDirect => 8568.ToText(eSTRING_TYPE.UI),
+            Kind.RecvStreetStallCostume => 6023.ToText(eSTRING_TYPE.UI),
+            Kind.RecvCoinMail => 1402.ToText(eSTRING_TYPE.UI),
+            _ => "",
+        };
+
+    /// <summary>The line of a list: the strongest kind among its infos.</summary>
+    public static Kind ListKind(IReadOnlyCollection<AcquireEffectInfo> infos)
+    {
+        Kind[] byPriority =
+        [
+            Kind.CraftFailed,
+            Kind.RecvCoinMail,
+            Kind.RecvMail,
+            Kind.Desc,
+            Kind.RecvInven,
+            Kind.RecvDirect,
+        ];
+        return byPriority.FirstOrDefault(kind => infos.Any(info => info.DescType == kind), Kind.None);
+    }
+
+    public void Init(AcquireEffectInfo info)
+    {
+        RewardFxBase.LockClose(true);
+        SetIconSlot(info);
+        Grid.Reposition();
+        SetTitle(info.TitleName);
+        if (info.DescType != Kind.RecvStreetStallCostume)
+            SetText(info.DescType == Kind.Desc ? info.DescriptionText() : DescText(info.DescType));
+
+        StartAnimation();
+    }
+
+    public void Init(AcquireEffectInfo[] infos)
+    {
+        RewardFxBase.LockClose(true);
+        SetIconSlot(infos);
+        scrollView?.ResetPosition();
+        Grid.Reposition();
+        if (infos.Length > 0)
+        {
+            SetTitle(infos[0].TitleName);
+            var kind = ListKind(infos);
+            SetText(kind == Kind.Desc ? ListDescription(infos) : DescText(kind));
+        }
+
+        StartAnimation();
+    }
+
+    /// <summary>A card drawn from a random box, with the offer to open another.</summary>
+    public void InitRandomBoxOpenCardList(List<ItemCard> cards, bool isOneMore)
+    {
+        IsShopItem = true;
+        IsOneMoreBtn = isOneMore;
+        RewardFxBase.LockClose(true);
+        if (CardS != null && cards.FirstOrDefault() is { } card)
+        {
+            CardS.GameObject.SetActive(true);
+            CardS.Init(card, CardMode.Idle, small: true, Tab.None);
+            GameUtility.AddChild(CardS.Transform, Grid.Transform, position: Vector3.Zero);
+        }
+
+        GameUtility.SetActive(go_Notice, !IsOneMoreBtn);
+        StartAnimation();
+    }
+
+    public void SetIconSlot(AcquireEffectInfo[] infos)
+    {
+        foreach (var info in infos.Where(info => info.Count > 0))
+            SetIconSlot(info);
+    }
+
+    /// <summary>Adds the icon of one thing; cards and gear show their rarity instead of a count.</summary>
+    public void SetIconSlot(AcquireEffectInfo info)
+    {
+        var item = info.ItemInfo;
+        var template = item?.main_Type == eITEM_MAIN_TYPE.CARD ? cardIconSlot : IconSlot;
+        var slot = GameUtility.Instantiate<IconSlot>(template.GameObject, Grid.Transform);
+        if (slot == null)
+            return;
+
+        slot.Transform.LocalPosition = Vector3.Zero;
+        slot.GameObject.SetActive(true);
+        slot.SetIconSlot(info.IconSlotInfo, item);
+        if (item is null)
+            return;
+
+        var isWorn = item.equip_Type is eEQUIP_TYPE.COSTUME or eEQUIP_TYPE.WEAPONECOSTUME or eEQUIP_TYPE.PET;
+        if (item.main_Type == eITEM_MAIN_TYPE.CARD || (item.main_Type == eITEM_MAIN_TYPE.EQUIP && !isWorn))
+            slot.SetRarity(item);
+
+        if (item.main_Type is eITEM_MAIN_TYPE.CARD or eITEM_MAIN_TYPE.EQUIP || isWorn)
+            slot.lbl_Count.Text = "";
+    }
+
+    private static string ListDescription(AcquireEffectInfo[] infos)
+    {
+        if (infos.Length >= ListedLines)
+            return string.Format(ManyRewardsText.ToText(eSTRING_TYPE.UI), infos[0].ItemName, infos.Length);
+
+        return string.Join("\n", infos.Where(info => info.Count > 0).Select(info => info.DescriptionText()));
+    }
+
+    private void SetTitle(string? title)
+    {
+        if (labelTitle == null)
+            return;
+
+        labelTitle.Text = title ?? "";
+        labelTitle.GameObject.SetActive(!string.IsNullOrEmpty(title));
+    }
+
+    private void SetText(string text)
+    {
+        if (labelText != null)
+            labelText.Text = text;
+    }
+}

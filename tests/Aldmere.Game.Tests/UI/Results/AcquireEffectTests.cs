@@ -1,0 +1,80 @@
+using AldNet;
+using Kind = Aldmere.CommonRewardPopupDescType;
+
+namespace Aldmere.Tests;
+
+public class AcquireEffectTests : PlayerStateTest
+{
+    private const int Potion = 5;
+    private const int Sword = 7;
+    private const int Scroll = 9;
+
+    public AcquireEffectTests() =>
+        Fill(
+            ItemInfoDataManager.Instance,
+            new { index = Potion, main_Type = eITEM_MAIN_TYPE.USE },
+            new { index = Sword, main_Type = eITEM_MAIN_TYPE.EQUIP },
+            new { index = Scroll, main_Type = eITEM_MAIN_TYPE.USE }
+        );
+
+    [Fact]
+    public void ConsumablesOfOneItemStackAndRunsLandAfterWhatFollowsThem()
+    {
+        List<AcquireEffectInfo> infos =
+        [
+            Item(Scroll, 1),
+            Item(Potion, 1),
+            AcquireEffectUtil.GetAcquireGoldInfo(100, "", "", Kind.RecvDirect),
+            Item(Sword, 1),
+            Item(Potion, 2),
+        ];
+
+        var stacked = AcquireEffectUtil.GetSortedStackItemList(infos);
+
+        Assert.Equal(
+            ["7 x1", "5 x3", "gold x100", "9 x1"],
+            stacked.Select(info => info.ItemInfo is { } item ? $"{item.index} x{info.Count}" : $"gold x{info.Count}")
+        );
+    }
+
+    [Fact]
+    public void ARewardListShowsOneEffectOverTheTownWithEachRewardsOwnLine()
+    {
+        var list = new CRewardList
+        {
+            m_lstReward =
+            [
+                new CRewardData(Sword, 1),
+                new CRewardData(eREWARD_TYPE.GOLD, 0, 300, false),
+                new CRewardData(Potion, 2) { m_bSendMail = true },
+                new CRewardData(eREWARD_TYPE.NFT_PAVO_POINT, 0, 4, false),
+            ],
+        };
+
+        var heard = Hear(() => AcquireEffectUtil.ShowAcquireEffect(list, "Stars", null, isLobby: true));
+        var infos = AcquireEffectUtil.GetRewardListInfos(list, "Stars");
+
+        Assert.Equal(["OpenRewardMailEffectLobby"], heard);
+        Assert.Equal(
+            [Kind.RecvInven, Kind.RecvDirect, Kind.RecvMail, Kind.RecvCoinMail],
+            infos.Select(info => info.DescType)
+        );
+        Assert.Equal(Kind.RecvCoinMail, MailToItemEffect.ListKind(infos));
+        Assert.Empty(Hear(() => AcquireEffectUtil.ShowAcquireEffect(new CRewardList(), "Stars", null, true)));
+    }
+
+    [Theory]
+    [InlineData(eREWARD_TYPE.ITEM, 0, false)]
+    [InlineData(eREWARD_TYPE.ITEM, Sword, true)]
+    [InlineData(eREWARD_TYPE.GOLD, 0, true)]
+    [InlineData(eREWARD_TYPE.GOLD, 3, false)]
+    public void TheCodeLastBuilderNamesARowOnlyForItemsAndDraws(eREWARD_TYPE type, int code, bool isShown)
+    {
+        var info = AcquireEffectUtil.GetAcquireInfo(type, 1, "", "", Kind.None, code);
+
+        Assert.Equal(isShown, info != default);
+    }
+
+    private static AcquireEffectInfo Item(int id, int count) =>
+        AcquireEffectUtil.GetAcquireItemInfo(id, count, "", "", Kind.RecvInven);
+}
