@@ -25,7 +25,7 @@ public sealed class TalkTestSceneManager : Behaviour
     protected override void Start()
     {
         if (Mode == "Focus")
-            ShowFocus();
+            StartRoutine(ShowFocusOnceLaidOut());
         else
             ShowTalk();
     }
@@ -54,6 +54,16 @@ public sealed class TalkTestSceneManager : Behaviour
         window.StartRoutine(window.NameAppear(RightName, false));
         window.SetNextBtn(true);
         yield return window.StartRoutine(window.RunText(Line, true));
+    }
+
+    /// <summary>Waits, as a tutorial page does, for the screen to have taken the window's size.</summary>
+    private IEnumerator ShowFocusOnceLaidOut()
+    {
+        const int LayoutFrames = 3;
+        for (var frame = 0; frame < LayoutFrames; frame++)
+            yield return null;
+
+        ShowFocus();
     }
 
     private void ShowFocus()
