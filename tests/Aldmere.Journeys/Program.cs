@@ -22,6 +22,7 @@ public static class Program
         ["town-buttons"] = TownButtonsJourney.Play,
         ["two-players"] = TwoPlayersJourney.Play,
         ["town-faults"] = TownFaultsJourney.Play,
+        ["first-chapter"] = FirstChapterJourney.Play,
     };
 
     public static int Main(string[] args)

@@ -8,8 +8,8 @@ public static class HeroRecords
     public static CharacterItemPacket Item(long uniqueId, int itemId, int count, int slot) =>
         new()
         {
-            type = eINVENTORY.ITEM_EQUIP,
-            index = slot,
+            type = slot == HeroPurse.InBag ? eINVENTORY.INVEN_ITEM : eINVENTORY.ITEM_EQUIP,
+            index = Math.Max(slot, 0),
             item_id = itemId,
             unique_id = uniqueId,
             count = count,
@@ -65,9 +65,11 @@ public static class HeroRecords
         };
 
     /// <summary>The hero's whole record, as joining the game gives it.</summary>
-    public static CharacterInfoPacket Info(SqliteTransaction data, Hero hero) =>
+    public static CharacterInfoPacket Info(SqliteTransaction data, Hero hero, TimeProvider clock) =>
         new()
         {
+            action_point = ActionPoints.Of(data, hero, clock).Points,
+            charge_time = ActionPoints.Of(data, hero, clock).SecondsToNext,
             uid = (int)hero.AccountId,
             cid = hero.Id,
             name = hero.Name,

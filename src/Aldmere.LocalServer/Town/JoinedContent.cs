@@ -33,15 +33,15 @@ public static class JoinedContent
     /// The reply to the join's initial data. Every key that a client reads without asking is present, lists
     /// included, even when there is nothing in them.
     /// </summary>
-    public static WireObject InitialData(SqliteTransaction data, Hero hero)
+    public static WireObject InitialData(SqliteTransaction data, Hero hero, TimeProvider clock)
     {
         var noTime = 0L;
         return new()
         {
-            ["1"] = HeroRecords.Info(data, hero),
+            ["1"] = HeroRecords.Info(data, hero, clock),
             ["2"] = Heroes.SkillsOf(data, hero.Id).ToWire(),
             ["3"] = Heroes.ItemsOf(data, hero.Id).ToWire(),
-            ["4"] = new WireArray(),
+            ["4"] = ChapterLists.EpisodesOf(data, hero.Id).ToWire(),
             ["m"] = EmptyLists.Filled(new MissionPacket()),
             ["7"] = 0,
             ["8"] = new WireArray(),

@@ -7,10 +7,12 @@ namespace Aldmere.LocalServer;
 public sealed class Town : IFeature
 {
     private Lobby lobby = new();
+    private TimeProvider clock = TimeProvider.System;
 
     public void Register(ServerSetup setup)
     {
         lobby = setup.Lobby;
+        clock = setup.Clock;
         var commands = setup.CommandsOf(ConnectionManager.GameZone);
         commands.Add(Protocol.JOIN_GAME, JoinGame);
         commands.Add(Protocol.JOIN_GAME_INIT, JoinGameInit);
@@ -47,7 +49,7 @@ public sealed class Town : IFeature
             return;
         }
 
-        context.Reply(JoinedContent.InitialData(context.Data, hero));
+        context.Reply(JoinedContent.InitialData(context.Data, hero, clock));
     }
 
     private void CharacterChange(CommandContext context)

@@ -32,7 +32,9 @@ public sealed partial class NetworkManager
         var rows = MapEpisodeDataManager.Instance.Get(episode.TableData.season_Episode)?.chapter_Group ?? [];
         foreach (var row in rows)
         {
-            var packet = chapters.FirstOrDefault(chapter => chapter.chapter_id == row.chapterIndex);
+            var packet = chapters.FirstOrDefault(chapter =>
+                ChapterNumbering.ToChapterId(episode.EpisodeId, chapter.chapter_id) == row.chapterIndex
+            );
             var chapter = packet is null ? new CChapterEnterInfo() : new CChapterEnterInfo(packet);
             if (isFirst)
                 OpenFirstEpisode(episode, chapter);

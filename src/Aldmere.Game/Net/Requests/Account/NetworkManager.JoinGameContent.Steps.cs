@@ -11,7 +11,10 @@ public sealed partial class NetworkManager
         foreach (var episode in episodes.Reverse().Where(episode => episode.chapter_info.Length > 0))
         {
             if (episode.chapter_info.LastOrDefault(chapter => chapter.is_cleared) is { } cleared)
-                EpisodeManager.LastClearedChapterId = cleared.chapter_id;
+                EpisodeManager.LastClearedChapterId = ChapterNumbering.ToChapterId(
+                    episode.episode_id,
+                    cleared.chapter_id
+                );
         }
     }
 

@@ -1,0 +1,71 @@
+using Microsoft.Data.Sqlite;
+
+namespace Aldmere.LocalServer;
+
+/// <summary>
+/// A hero's action points, which chapters cost: one comes back every recovery time up to the level's maximum. Only
+/// the points and the moment they were last counted are kept; the rest is worked out from the clock.
+/// </summary>
+public static class ActionPoints
+{
+    public const string Schema = """
+        CREATE TABLE IF NOT EXISTS hero_action_points (
+            hero INTEGER PRIMARY KEY REFERENCES heroes (id),
+            points INTEGER NOT NULL,
+            counted_at INTEGER NOT NULL)
+        """;
+
+    /// <summary>The points now, and the seconds until the next one comes back (0 when full).</summary>
+    public static (int Points, int SecondsToNext) Of(SqliteTransaction data, Hero hero, TimeProvider clock)
+    {
+        var now = clock.GetUtcNow().ToUnixTimeMilliseconds();
+        var maximum = Maximum(hero);
+        var stored = data.Row(
+            "SELECT points, counted_at FROM hero_action_points WHERE hero = $hero",
+            row => (Points: row.GetInt32(0), At: row.GetInt64(1)),
+            ("$hero", hero.Id)
+        );
+        if (stored == default)
+            return (maximum, 0);
+
+        if (stored.Points >= maximum)
+            return (stored.Points, 0);
+
+        var step = Math.Max(BasisType.ActionPointRecoveryTime.GetLong(), 1);
+        var gained = (int)((now - stored.At) / step);
+        var points = Math.Min(maximum, stored.Points + gained);
+        var toNext = points >= maximum ? 0 : (int)((step - ((now - stored.At) % step)) / 1000);
+        return (points, toNext);
+    }
+
+    /// <summary>Takes points if the hero has them; false, and nothing taken, when it has too few.</summary>
+    public static bool TrySpend(SqliteTransaction data, Hero hero, TimeProvider clock, int cost)
+    {
+        var (points, _) = Of(data, hero, clock);
+        if (points < cost)
+            return false;
+
+        Store(data, hero, clock, points - cost);
+        return true;
+    }
+
+    public static void Add(SqliteTransaction data, Hero hero, TimeProvider clock, int amount)
+    {
+        var (points, _) = Of(data, hero, clock);
+        Store(data, hero, clock, points + amount);
+    }
+
+    // The count starts again from now.
+    private static void Store(SqliteTransaction data, Hero hero, TimeProvider clock, int points) =>
+        data.Execute(
+            """
+            INSERT INTO hero_action_points (hero, points, counted_at) VALUES ($hero, $points, $now)
+            ON CONFLICT (hero) DO UPDATE SET points = $points, counted_at = $now
+            """,
+            ("$hero", hero.Id),
+            ("$points", points),
+            ("$now", clock.GetUtcNow().ToUnixTimeMilliseconds())
+        );
+
+    private static int Maximum(Hero hero) => BasisType.MaxApPoint.GetInt(hero.Level);
+}

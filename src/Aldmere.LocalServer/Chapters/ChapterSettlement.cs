@@ -1,0 +1,191 @@
+using Microsoft.Data.Sqlite;
+
+namespace Aldmere.LocalServer;
+
+/// <summary>
+/// The result of a run. It must bring back the token of the hero's open run for that chapter, and is paid once: the
+/// chapter's experience and gold, the gold picked up (no more than the chapter lets drop), its item, and on a first
+/// clear its ruby. A clear keeps its best stars and opens what follows.
+/// </summary>
+public static class ChapterSettlement
+{
+    public static void Settle(CommandContext context, Lobby lobby, TimeProvider clock)
+    {
+        if (lobby.JoinedHero(context) is not { } hero)
+        {
+            context.Fail(ResultCode.NOT_JOIN_ROOM);
+            return;
+        }
+
+        var result = context.Parameters.GetSFSObject("1");
+        var token = result?.GetUtfString("8") ?? "";
+        var episodeId = result?.GetInt("2") ?? 0;
+        var chapterId = result?.GetInt("3") ?? 0;
+        if (
+            result is null
+            || ChapterProgress.FindRun(context.Data, token) is not { Settled: false } run
+            || run.Hero != hero.Id
+            || run.Episode != episodeId
+            || run.Chapter != chapterId
+        )
+        {
+            context.Fail(ResultCode.INVALID_CHAPTER_ID);
+            return;
+        }
+
+        ChapterProgress.MarkSettled(context.Data, token);
+        var isCleared = result.GetBool("1");
+        var update = new CharacterUpdateDataPacket();
+        var packet = new MapChapterResultPacket();
+        if (isCleared)
+            packet = PayClear(context.Data, hero, run, result, update);
+
+        var (points, _) = ActionPoints.Of(context.Data, hero, clock);
+        update.action_point = points;
+        context.Reply(
+            new()
+            {
+                ["1"] = packet,
+                ["2"] = new BattleCharacterInfoPacket
+                {
+                    my_battle_char_info = ChapterEntry.WholeHero(context.Data, hero, clock),
+                },
+                ["3"] = Array.Empty<ChangeQuestIdListPacket>().ToWire(),
+                ["4"] = ChapterLists.ChaptersOf(context.Data, hero.Id, episodeId).ToWire(),
+                [Response.CharacterUpdateKey] = update,
+            }
+        );
+    }
+
+    /// <summary>Clears of a chapter already cleared with all its stars, without playing them; each costs its points.</summary>
+    public static void SettleAtOnce(CommandContext context, Lobby lobby, TimeProvider clock)
+    {
+        if (lobby.JoinedHero(context) is not { } hero)
+        {
+            context.Fail(ResultCode.NOT_JOIN_ROOM);
+            return;
+        }
+
+        var episodeId = context.Parameters.GetInt("1");
+        var chapterId = context.Parameters.GetInt("2");
+        var count = Math.Max(context.Parameters.GetInt("3"), 1);
+        if (ChapterBook.Chapter(episodeId, chapterId) is not { } chapter)
+        {
+            context.Fail(ResultCode.INVALID_CHAPTER_ID);
+            return;
+        }
+
+        if (ChapterProgress.Of(context.Data, hero.Id, chapterId) is not { Cleared: true, Stars: >= FullStars })
+        {
+            context.Fail(ResultCode.NOT_OPEN_CHAPTER);
+            return;
+        }
+
+        if (!ActionPoints.TrySpend(context.Data, hero, clock, chapter.action_Point_Cost * count))
+        {
+            context.Fail(ResultCode.NOT_ENOUGH_ACTION_POINT);
+            return;
+        }
+
+        var update = new CharacterUpdateDataPacket();
+        var row = MapChapterDataManager.Instance.Get(chapterId);
+        for (var i = 0; i < count; i++)
+            PayChapter(context.Data, hero, row, 0, update, isFirstClear: false);
+
+        var (points, _) = ActionPoints.Of(context.Data, hero, clock);
+        update.action_point = points;
+        context.Reply(
+            new()
+            {
+                ["2"] = new BattleCharacterInfoPacket
+                {
+                    my_battle_char_info = ChapterEntry.WholeHero(context.Data, hero, clock),
+                },
+                ["3"] = Array.Empty<ChangeQuestIdListPacket>().ToWire(),
+                [Response.CharacterUpdateKey] = update,
+            }
+        );
+    }
+
+    public const int FullStars = 3;
+
+    private static MapChapterResultPacket PayClear(
+        SqliteTransaction data,
+        Hero hero,
+        ChapterProgress.Run run,
+        ISFSObject result,
+        CharacterUpdateDataPacket update
+    )
+    {
+        var row = MapChapterDataManager.Instance.Get(run.Chapter);
+        var isFirstClear = ChapterProgress.Of(data, hero.Id, run.Chapter) is not { Cleared: true };
+        var stars = ChapterBook.StarsOf(row, result.GetInt("4"), result.GetInt("11"));
+        var pickedUp = Math.Clamp(result.GetInt("5"), 0, row?.gold_drop_limited ?? 0);
+        ChapterProgress.MarkCleared(data, hero.Id, run.Chapter, stars);
+        PayChapter(data, hero, row, pickedUp, update, isFirstClear);
+        return new()
+        {
+            star_result = stars,
+            reward_exp = row?.reward_exp ?? 0,
+            reward_gold = row?.reward_money ?? 0,
+            play_gold = pickedUp,
+            is_chapter_first_reward = isFirstClear,
+        };
+    }
+
+    private static void PayChapter(
+        SqliteTransaction data,
+        Hero hero,
+        MapChapterData? row,
+        int pickedUp,
+        CharacterUpdateDataPacket update,
+        bool isFirstClear
+    )
+    {
+        if (row is null)
+            return;
+
+        HeroPurse.AddExp(data, hero, row.reward_exp, update);
+        HeroPurse.Reward(update, eREWARD_TYPE.EXP, 0, row.reward_exp, false);
+        HeroPurse.AddGold(data, hero, row.reward_money + pickedUp, update);
+        HeroPurse.Reward(update, eREWARD_TYPE.GOLD, 0, row.reward_money + pickedUp, false);
+        foreach (var reward in row.map_Chapter_Reward_Group)
+            Pay(data, hero, reward, update, false);
+
+        if (!isFirstClear)
+            return;
+
+        foreach (var reward in row.first_Clear_Reward_Group)
+            Pay(data, hero, reward, update, true);
+    }
+
+    private static void Pay(
+        SqliteTransaction data,
+        Hero hero,
+        RewardData reward,
+        CharacterUpdateDataPacket update,
+        bool isFirstClear
+    )
+    {
+        var type = (eREWARD_TYPE)reward.rewardType;
+        if (reward.rewardCount < 1)
+            return;
+
+        switch (type)
+        {
+            case eREWARD_TYPE.ITEM:
+                HeroPurse.AddItem(data, hero, reward.rewardValue, reward.rewardCount, update);
+                break;
+            case eREWARD_TYPE.RUBY:
+                HeroPurse.AddRuby(data, hero, reward.rewardCount, update);
+                break;
+            case eREWARD_TYPE.GOLD:
+                HeroPurse.AddGold(data, hero, reward.rewardCount, update);
+                break;
+            default:
+                return;
+        }
+
+        HeroPurse.Reward(update, type, reward.rewardValue, reward.rewardCount, isFirstClear);
+    }
+}

@@ -1,0 +1,163 @@
+using Microsoft.Data.Sqlite;
+
+namespace Aldmere.LocalServer;
+
+/// <summary>
+/// What a hero earns and spends in the story: gold, rubies, experience with its levels, and items, each change also
+/// written into the update block that goes back to the client, whose values are absolute.
+/// </summary>
+public static class HeroPurse
+{
+    /// <summary>An item that no slot wears lies in the bag.</summary>
+    public const int InBag = -1;
+
+    private const int LastLevel = 60;
+
+    public static void AddGold(SqliteTransaction data, Hero hero, long amount, CharacterUpdateDataPacket update)
+    {
+        data.Execute("UPDATE heroes SET gold = gold + $amount WHERE id = $id", ("$amount", amount), ("$id", hero.Id));
+        update.mirel = Heroes.Find(data, hero.Id)!.Gold;
+    }
+
+    public static void AddRuby(SqliteTransaction data, Hero hero, int amount, CharacterUpdateDataPacket update)
+    {
+        data.Execute("UPDATE heroes SET ruby = ruby + $amount WHERE id = $id", ("$amount", amount), ("$id", hero.Id));
+        update.ruby = Heroes.Find(data, hero.Id)!.Ruby;
+    }
+
+    /// <summary>Adds experience and climbs the levels that it reaches.</summary>
+    public static void AddExp(SqliteTransaction data, Hero hero, int amount, CharacterUpdateDataPacket update)
+    {
+        var now = Heroes.Find(data, hero.Id)!;
+        var exp = now.Exp + amount;
+        var level = now.Level;
+        while (IsLevelReached(level + 1, exp))
+            level++;
+
+        data.Execute(
+            "UPDATE heroes SET exp = $exp, level = $level WHERE id = $id",
+            ("$exp", exp),
+            ("$level", level),
+            ("$id", hero.Id)
+        );
+        update.level_exp = exp;
+        update.level = level;
+    }
+
+    /// <summary>Adds to the hero's stack of the item, worn or in the bag, or puts a new stack in the bag.</summary>
+    public static void AddItem(
+        SqliteTransaction data,
+        Hero hero,
+        int itemId,
+        int count,
+        CharacterUpdateDataPacket update
+    )
+    {
+        var stack = data.Row(
+            "SELECT unique_id, slot FROM hero_items WHERE hero = $hero AND item_id = $item ORDER BY slot DESC LIMIT 1",
+            row => (Id: row.GetInt64(0), Slot: row.GetInt32(1)),
+            ("$hero", hero.Id),
+            ("$item", itemId)
+        );
+        if (stack == default)
+        {
+            data.Execute(
+                "INSERT INTO hero_items (hero, item_id, count, slot) VALUES ($hero, $item, $count, $slot)",
+                ("$hero", hero.Id),
+                ("$item", itemId),
+                ("$count", count),
+                ("$slot", InBag)
+            );
+            var id = (long)data.Scalar("SELECT last_insert_rowid()")!;
+            Changed(data, update, id, eDIRTY_TYPE.INSERT);
+            return;
+        }
+
+        data.Execute(
+            "UPDATE hero_items SET count = count + $count WHERE unique_id = $id",
+            ("$count", count),
+            ("$id", stack.Id)
+        );
+        Changed(data, update, stack.Id, eDIRTY_TYPE.UPDATE);
+    }
+
+    /// <summary>Takes one of a stack; an emptied stack goes. False when the hero has no such stack.</summary>
+    public static bool TakeOne(SqliteTransaction data, Hero hero, long uniqueId, CharacterUpdateDataPacket update)
+    {
+        var count =
+            data.Scalar(
+                "SELECT count FROM hero_items WHERE hero = $hero AND unique_id = $id",
+                ("$hero", hero.Id),
+                ("$id", uniqueId)
+            ) as long?;
+        if (count is not > 0)
+            return false;
+
+        data.Execute("UPDATE hero_items SET count = count - 1 WHERE unique_id = $id", ("$id", uniqueId));
+        Changed(data, update, uniqueId, count == 1 ? eDIRTY_TYPE.DELETE : eDIRTY_TYPE.UPDATE);
+        if (count == 1)
+            data.Execute("DELETE FROM hero_items WHERE unique_id = $id", ("$id", uniqueId));
+
+        return true;
+    }
+
+    /// <summary>The number of stacks in the bag, which has a fixed size.</summary>
+    public static int BagCount(SqliteTransaction data, Hero hero) =>
+        (int)
+            (long)
+                data.Scalar(
+                    "SELECT COUNT(*) FROM hero_items WHERE hero = $hero AND slot = $bag",
+                    ("$hero", hero.Id),
+                    ("$bag", InBag)
+                )!;
+
+    public static bool IsBagFull(SqliteTransaction data, Hero hero) => BagCount(data, hero) >= BagSizes.Items;
+
+    /// <summary>The reward that the update block names, for the client's reward screens.</summary>
+    public static void Reward(
+        CharacterUpdateDataPacket update,
+        eREWARD_TYPE type,
+        int value,
+        int count,
+        bool isFirstClear
+    )
+    {
+        RewardPacket[] reward =
+        [
+            new()
+            {
+                reward_type = type,
+                reward_value = value,
+                reward_count = count,
+                is_first_clear = isFirstClear,
+            },
+        ];
+        update.rewards = [.. update.rewards ?? [], .. reward];
+    }
+
+    private static bool IsLevelReached(int level, int exp) =>
+        level <= LastLevel && exp >= BasisType.NeedExp.GetInt(level);
+
+    private static void Changed(
+        SqliteTransaction data,
+        CharacterUpdateDataPacket update,
+        long uniqueId,
+        eDIRTY_TYPE kind
+    )
+    {
+        var item = Heroes
+            .ItemsOf(
+                data,
+                data.Row("SELECT hero FROM hero_items WHERE unique_id = $id", row => row.GetInt32(0), ("$id", uniqueId))
+            )
+            .FirstOrDefault(packet => packet.unique_id == uniqueId);
+        if (item is null)
+            return;
+
+        if (kind == eDIRTY_TYPE.DELETE)
+            item.count = 0;
+
+        UpdateItemPacket[] changed = [new() { dirty_type = kind, char_item = item }];
+        update.items = [.. update.items ?? [], .. changed];
+    }
+}

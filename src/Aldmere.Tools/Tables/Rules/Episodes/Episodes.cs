@@ -1,0 +1,163 @@
+namespace Aldmere.Tools;
+
+/// <summary>
+/// The two open episodes of the story, ten chapters each: the episode and chapter rows, their sectors and waves, the
+/// monsters that fight in them, their rewards, music and texts. The world map lists them first; the rest is locked.
+/// </summary>
+public sealed partial class Episodes : TableRule
+{
+    private const int ChaptersPerEpisode = 10;
+    private const int ScenarioRow = 1;
+    private const int TextBase = 130000000;
+    private const int ActionPointCost = 6;
+    private const int ClearSeconds = 180;
+    private const int PotionItem = 7001;
+    private const int FirstClearRubies = 20;
+    private const int FullStarRewardCount = 30;
+
+    /// <summary>The two episodes: where they are fought, their monsters and their music.</summary>
+    private static readonly Episode[] All =
+    [
+        new(1001, "The Meadows", "MAP_Meadow", DoorOfMeadow, MeadowMusic, Meadow),
+        new(1002, "The Misty Marsh", "MAP_Marsh", DoorOfMarsh, MarshMusic, Marsh),
+    ];
+
+    private sealed record Episode(int Id, string Name, string Place, int Door, int Music, Cast Cast)
+    {
+        public int Number => Id % 100;
+    }
+
+    public override IEnumerable<SourceRow> Rows(ContentPaths paths)
+    {
+        yield return ScenarioRowOf();
+        foreach (var row in Music())
+            yield return row;
+
+        foreach (var episode in All)
+        {
+            yield return EpisodeRow(episode);
+            yield return Text(EpisodeText(episode), episode.Name);
+            for (var number = 1; number <= ChaptersPerEpisode; number++)
+            {
+                foreach (var row in ChapterRows(episode, number))
+                    yield return row;
+            }
+
+            foreach (var row in MonsterRows(episode))
+                yield return row;
+        }
+
+        foreach (var row in SharedMonsterRows())
+            yield return row;
+    }
+
+    private static SourceRow ScenarioRowOf() =>
+        Row(
+            ResourceType.MapScenarioInfoDataDB,
+            new Dictionary<string, object>
+            {
+                ["id"] = ScenarioRow,
+                ["select_Level"] = eSELECT_LEVEL.EASY,
+                ["season_1_episode"] = All[0].Id,
+                ["season_1_open"] = true,
+                ["season_1_string"] = EpisodeText(All[0]),
+                ["season_2_episode"] = All[1].Id,
+                ["season_2_open"] = true,
+                ["season_2_string"] = EpisodeText(All[1]),
+            }
+        );
+
+    private static SourceRow EpisodeRow(Episode episode)
+    {
+        var columns = new Dictionary<string, object>
+        {
+            ["index"] = episode.Id,
+            ["select_Level"] = eSELECT_LEVEL.EASY,
+            ["scenario_name"] = EpisodeText(episode),
+            ["episode_string"] = EpisodeText(episode),
+            ["perfect_Clear_Reward_Count"] = FullStarRewardCount,
+        };
+        if (episode != All[0])
+            columns["before_Episode_Codename"] = All[0].Id;
+        else
+            columns["after_Episode_Codename"] = All[1].Id;
+
+        for (var number = 1; number <= ChaptersPerEpisode; number++)
+        {
+            var chapter = $"chapter_{number}_";
+            columns[chapter + "index"] = ChapterId(episode, number);
+            columns[chapter + "string"] = ChapterText(episode, number);
+            columns[chapter + "storyDescString"] = ChapterText(episode, number) + 1;
+            columns[chapter + "action_Point_Cost"] = ActionPointCost;
+            columns[chapter + "firstClearRewardGold"] = GoldOf(episode, number);
+            columns[chapter + "firstClearRewardCash"] = FirstClearRubies;
+            columns[chapter + "recommend_Attack_Power"] = 100 * Tier(episode, number);
+            columns[chapter + "recommend_Defence"] = 40 * Tier(episode, number);
+            // The flags climb across the chapter map from its lower left to its upper right.
+            columns[$"map_Flag_Posion_{number}_x"] = -45000 + (number * 8000);
+            columns[$"map_Flag_Posion_{number}_y"] = -20000 + (number % 2 * 12000) + (number * 2000);
+        }
+
+        return Row(ResourceType.MapEpisodeDataDB, columns);
+    }
+
+    private static IEnumerable<SourceRow> ChapterRows(Episode episode, int number)
+    {
+        var id = ChapterId(episode, number);
+        var layout = LayoutOf(number);
+        var sectors = SectorIds(id);
+        var columns = new Dictionary<string, object>
+        {
+            ["id"] = id,
+            ["clear_time"] = ClearSeconds,
+            ["reward_exp"] = ExperienceOf(episode, number),
+            ["reward_money"] = GoldOf(episode, number),
+            ["gold_drop_limited"] = GoldOf(episode, number) * 3,
+            ["map_chapter_reward_01_type"] = eREWARD_TYPE.ITEM,
+            ["map_chapter_reward_01_index"] = PotionItem,
+            ["map_chapter_reward_01_count"] = 1,
+            ["first_clear_reward_01_type"] = eREWARD_TYPE.RUBY,
+            ["first_clear_reward_01_count"] = FirstClearRubies,
+            ["chapter_bg_sound_id"] = episode.Music,
+            ["filename"] = $"{episode.Place}_{layout.Suffix}",
+            ["chapter_type"] = eCHAPTER_TYPE.NORMAL,
+        };
+        if (number > 1)
+            columns["before_chapter_id"] = id - 1;
+
+        if (number < ChaptersPerEpisode)
+            columns["after_chapter_id"] = id + 1;
+
+        for (var k = 0; k < sectors.Length; k++)
+            columns[$"sector_{k + 1:00}_id"] = sectors[k];
+
+        yield return Row(ResourceType.MapChapterDataDB, columns);
+        yield return Text(
+            ChapterText(episode, number),
+            $"{episode.Number}-{number} {ChapterNames[episode.Number - 1][number - 1]}"
+        );
+        yield return Text(ChapterText(episode, number) + 1, ChapterStories[episode.Number - 1][number - 1]);
+        for (var k = 0; k < sectors.Length; k++)
+        {
+            var waves = WavesOf(episode, number, k, sectors.Length);
+            yield return SectorRow(sectors[k], layout.Sectors[k], episode.Door, waves);
+            foreach (var row in WaveRows(episode, number, layout.Sectors[k], sectors[k], waves))
+                yield return row;
+        }
+    }
+
+    /// <summary>How far into the story a chapter lies, from 1: the monsters and rewards grow with it.</summary>
+    private static int Tier(Episode episode, int number) => ((episode.Number - 1) * ChaptersPerEpisode) + number;
+
+    private static int ExperienceOf(Episode episode, int number) => 80 + (40 * Tier(episode, number));
+
+    private static int GoldOf(Episode episode, int number) => 100 + (50 * Tier(episode, number));
+
+    private static int ChapterId(Episode episode, int number) => (episode.Id * 100) + number;
+
+    private static int[] SectorIds(int chapterId) => [chapterId * 10 + 1, chapterId * 10 + 2, chapterId * 10 + 3];
+
+    private static int EpisodeText(Episode episode) => TextBase + (episode.Number * 1000);
+
+    private static int ChapterText(Episode episode, int number) => EpisodeText(episode) + (number * 10);
+}
