@@ -1,6 +1,6 @@
 namespace Aldmere;
 
-public partial class GameUIManager
+public sealed partial class GameUIManager
 {
     public static bool IsKnightsRaidCharacter(GameUnit? unit) => Unbuilt.Reached(false);
 }

@@ -1,6 +1,6 @@
 namespace Aldmere;
 
-public partial class GameUIManager : MonoSingleton<GameUIManager>
+public sealed partial class GameUIManager
 {
     public void UpdateCollectHotTime() => Unbuilt.Reached();
 

@@ -89,7 +89,7 @@ public partial class GameStateManager : MonoSingletonWithCreateDontDestroy<GameS
 
         var hud = GameUIManager.Instance;
         GameUtility.SetActive(
-            hud.ControllerModule.GoSpeedToggle,
+            hud!.ControllerModule?.GoSpeedToggle,
             hud.uiControlMode == ControlType.AutoBattle && DungeonTimeScaleManager.IsUsableDungeon
         );
     }

@@ -120,7 +120,7 @@ public partial class PlayerUnit
         eOPTION_LIST type
     )
     {
-        if (button?.ItemData?.item_Main_Ability_Group.FirstOrDefault() is not { } main || main == MainAbility.None)
+        if (button?.TableData?.item_Main_Ability_Group.FirstOrDefault() is not { } main || main == MainAbility.None)
             return (null, eOPTION_LIST.none, 0);
 
         if (main.main_Value_Type != type && main.main_Value_Type != eOPTION_LIST.heal_hp_sp_percent)
@@ -130,7 +130,7 @@ public partial class PlayerUnit
     }
 
     private static eOPTION_LIST MainOptionOf(ExpandItemButton? button) =>
-        button?.ItemData?.item_Main_Ability_Group.FirstOrDefault() is { } main
+        button?.TableData?.item_Main_Ability_Group.FirstOrDefault() is { } main
             ? main.main_Value_Type
             : eOPTION_LIST.none;
 }

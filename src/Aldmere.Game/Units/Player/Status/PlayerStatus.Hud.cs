@@ -18,7 +18,7 @@ public partial class PlayerStatus
         ChangeSpForHUD();
         SetHUDColor(!owner.IsEnemyOfPlayer());
         UpdateStatusInfo(owner);
-        StatusInfo.OrNull()?.PlayGaugeEffect();
+        StatusInfo.OrNull()?.SetGaugeEffect();
     }
 
     public override void LateUpdateHUD(GameUnit owner) => UpdateStatusInfo(owner);
@@ -31,7 +31,7 @@ public partial class PlayerStatus
 
     public Transform? GetHUDTransform() => StatusInfo.OrNull()?.Transform;
 
-    public override void SetHUDColor(bool isAlly) => StatusInfo.OrNull()?.SetHUDColor(isAlly);
+    public override void SetHUDColor(bool isAlly) => StatusInfo.OrNull()?.SetHpGaugeSprite(isAlly);
 
     public override void ShowHUD(bool show)
     {
@@ -49,7 +49,7 @@ public partial class PlayerStatus
         UnregisterChatObj();
     }
 
-    public void ShowSelected(bool isSelected) => StatusInfo.OrNull()?.ShowSelected(isSelected);
+    public void ShowSelected(bool isSelected) => StatusInfo.OrNull()?.OnSelect(isSelected);
 
     public void CreateBattleStaute()
     {
@@ -126,7 +126,6 @@ public partial class PlayerStatus
 
     public void ChangeSpForHUD()
     {
-        StatusInfo.OrNull()?.SetSPGauge(GetSpRatio());
         if (GameUIManager.Instance.OrNull() is { } screen && GameUnitManager.IsValid())
         {
             if (GameUnitManager.Instance.AvatarInfo.IsAvatar(ID))

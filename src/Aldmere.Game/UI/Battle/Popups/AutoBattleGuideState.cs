@@ -1,0 +1,62 @@
+namespace Aldmere;
+
+/// <summary>
+/// The one-page guide to automatic battle before the very first chapter. The adventure tutorial runs over it, and
+/// closing it lets the chapter's start go on.
+/// </summary>
+public sealed class AutoBattleGuideState : UISubState_Base
+{
+    public const string Template = "/Windows/AutoBattleGuide";
+
+    private AutoBattleGuidePopup? popup;
+    private Action? exitCallback;
+
+    public override void SetParams(params object?[]? stateParams)
+    {
+        base.SetParams(stateParams);
+        exitCallback = TryGetParam(0, out Action? callback) ? callback : null;
+    }
+
+    public override void OnEnter()
+    {
+        base.OnEnter();
+        if (popup == null)
+        {
+            var view = ResManager.LoadAndInstantiate(eResourcePathCategoryTypes.UI, Template);
+            if (view != null)
+            {
+                view.Transform.SetParent(UIManager.Instance.PanelVell2, keepWorldPose: false);
+                view.Transform.LocalScale = Vector3.One;
+            }
+
+            popup = view?.GetComponent<AutoBattleGuidePopup>();
+            UIObj = view;
+        }
+
+        if (popup == null)
+            return;
+
+        popup.currentGuideIndex = 0;
+        CutsceneManager.SendEventMessage("StartAdventureTutorial");
+    }
+
+    public override void OnExit()
+    {
+        if (popup != null)
+            ResManager.Destroy(popup.GameObject);
+
+        popup = null;
+        UIObj = null;
+        base.OnExit();
+        var callback = exitCallback;
+        exitCallback = null;
+        callback?.Invoke();
+    }
+
+    public override void OnEvent(EventMessage msg)
+    {
+        base.OnEvent(msg);
+        if (msg.Msg == "SafeSelfRemove")
+            SafeSelfRemove(popup, msg);
+    }
+}

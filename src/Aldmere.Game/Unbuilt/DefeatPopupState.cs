@@ -1,0 +1,6 @@
+namespace Aldmere;
+
+public sealed class DefeatPopupState : UnbuiltScreen
+{
+    public void OnActiveEffect() => Unbuilt.Reached();
+}

@@ -1,6 +1,0 @@
-namespace Aldmere;
-
-public partial class DungeonAutoPlayFrame : Behaviour
-{
-    public void OnReset() => Unbuilt.Reached();
-}

@@ -1,0 +1,3 @@
+namespace Aldmere;
+
+public partial class DungeonState_ResultSucceed : DungeonState_Base;

@@ -1,6 +1,0 @@
-namespace Aldmere;
-
-public partial class GameUIManager
-{
-    public DungeonAutoPlayFrame? AutoPlayFrame => Unbuilt.Reached<DungeonAutoPlayFrame?>(null);
-}

@@ -1,0 +1,3 @@
+namespace Aldmere;
+
+public partial class KnightsRaidUI_Running : DungeonUI_Running;
