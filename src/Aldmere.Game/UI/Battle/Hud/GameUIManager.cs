@@ -203,7 +203,7 @@ public sealed partial class GameUIManager : MonoSingleton<GameUIManager>
         TextureAttack = module.TextureAttack;
         go_normalAttackInvalid = module.go_normalAttackInvalid;
         SkillButtons = module.SkillButtons;
-        TutorialWidgets = module.TutorialWidgets;
+        TutorialWidgets = module.TutorialWidgets ?? [];
         SpriteAutoButton = module.SprAutoButton;
         LabelAutoButton = module.LblAutoButton;
         go_SpeedUpBtn = module.GoSpeedToggle;

@@ -41,7 +41,7 @@ public sealed class GameUIManager_ControllerModule : Behaviour
     public SkillButton[] SkillButtons = [];
 
     [Bind]
-    public Widget[] TutorialWidgets = [];
+    public Widget[]? TutorialWidgets;
 
     [Bind]
     public Sprite? SprAutoButton;
@@ -81,10 +81,10 @@ public sealed class GameUIManager_ControllerModule : Behaviour
 
     /// <summary>Key captions, which the key caps beside the buttons already show.</summary>
     [Bind]
-    public Label[] LblExpandItemKeyCodes = [];
+    public Label[]? LblExpandItemKeyCodes;
 
     [Bind]
-    public Label[] LblSkillKeyCodes = [];
+    public Label[]? LblSkillKeyCodes;
 
     [Bind]
     public Label? LblOpeningTutorialComment;
