@@ -93,7 +93,7 @@ public partial class DungeonUI_Running
 
     private void OnClickPause(EventMessage msg)
     {
-        if (CutsceneManager.IsValid() && CutsceneManager.Instance.IsPlaying)
+        if (CutsceneManager.IsValid() && CutsceneManager.Instance.IsPlaying())
         {
             if (CutsceneManager.Instance.TryGetPlayingId(out var cutscene))
             {
