@@ -295,6 +295,5 @@ public sealed partial class DungeonAutoPlayFrame : Behaviour
     private static bool IsHeroDead() =>
         GameUnitManager.IsValid() && GameUnitManager.Instance.Avatar.OrNull() is { } hero && hero.IsDied();
 
-    private static void SetCount(Label? label, int count) =>
-        label?.Text = count.ToString(CultureInfo.InvariantCulture);
+    private static void SetCount(Label? label, int count) => label?.Text = count.ToString(CultureInfo.InvariantCulture);
 }

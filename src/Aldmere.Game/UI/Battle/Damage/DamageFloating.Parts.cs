@@ -118,7 +118,7 @@ public sealed partial class DamageFloating
 
         for (var index = 0; index < shares.Length; index++)
         {
-            var share = Random.Shared.Next(LeastShare, MostShare + 1);
+            var share = Rng.Range(LeastShare, MostShare + 1);
             var next = index == shares.Length - 1 ? 0 : index + 1;
             var moved = (int)((float)(shares[next] * share) * Percent);
             shares[index] += moved;

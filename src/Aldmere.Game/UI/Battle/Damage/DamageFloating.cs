@@ -131,7 +131,16 @@ public sealed partial class DamageFloating : Behaviour
         count += 1;
         parts.Object.SetActive(false);
         var damage = GetElementDamageFontNum(hitResult, element);
-        var routine = PrintElementalNum(parts.Object, parts.Number, parts.Animator, damage, font, element, delay, SmallClip);
+        var routine = PrintElementalNum(
+            parts.Object,
+            parts.Number,
+            parts.Animator,
+            damage,
+            font,
+            element,
+            delay,
+            SmallClip
+        );
         BattleStatusManager.Instance.StartRoutine(routine);
         CalculateDamageUIPosition(owner, parts.Object, offset);
         return true;
@@ -186,7 +195,7 @@ public sealed partial class DamageFloating : Behaviour
         if (numLabel != null)
             PrepareNumber(numLabel, num, font);
 
-        animator?.Play(string.Format(CultureInfo.InvariantCulture, NormalClipFormat, Random.Shared.Next(ClipVariants)));
+        animator?.Play(string.Format(CultureInfo.InvariantCulture, NormalClipFormat, Rng.Range(0, ClipVariants)));
     }
 
     public static void PrintCriticalNum(Label? numLabel, ClipPlayer? animator, int num, DamageFont font)
@@ -194,7 +203,7 @@ public sealed partial class DamageFloating : Behaviour
         if (numLabel != null)
             PrepareNumber(numLabel, num, font);
 
-        var clip = string.Format(CultureInfo.InvariantCulture, CriticalClipFormat, Random.Shared.Next(ClipVariants));
+        var clip = string.Format(CultureInfo.InvariantCulture, CriticalClipFormat, Rng.Range(0, ClipVariants));
         animator?.Play(clip);
     }
 
@@ -255,9 +264,10 @@ public sealed partial class DamageFloating : Behaviour
         if (Owner == null)
             return;
 
-        var offset = Type == FloatingType.HPRecovery
-            ? GetSmallPrintPos(Owner, null, isMonster: true)
-            : GetPrintPos(Owner, null, isMonster: true);
+        var offset =
+            Type == FloatingType.HPRecovery
+                ? GetSmallPrintPos(Owner, null, isMonster: true)
+                : GetPrintPos(Owner, null, isMonster: true);
         CalculateDamageUIPosition(Owner, GameObject, offset);
     }
 

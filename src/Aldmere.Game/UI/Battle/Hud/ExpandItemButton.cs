@@ -91,7 +91,9 @@ public sealed class ExpandItemButton : Behaviour
         if (label_cnt == null)
             return;
 
-        var count = TableData is { } row ? VData.Instance.AvatarInvenMng.GetInvenCount(row.index, checkLinked: true) : 0;
+        var count = TableData is { } row
+            ? VData.Instance.AvatarInvenMng.GetInvenCount(row.index, checkLinked: true)
+            : 0;
         label_cnt.Text = count.ToString(CultureInfo.InvariantCulture);
     }
 
@@ -154,9 +156,11 @@ public sealed class ExpandItemButton : Behaviour
         if (Hero() is not { } hero || type is not (eEQUIP_SLOT.EXPEND_1 or eEQUIP_SLOT.EXPEND_2))
             return "";
 
-        var remaining = hero.PcStatus.GetRemainCoolTime(type);
-        return remaining.ToString(CoolTimeFormat, CultureInfo.InvariantCulture);
+        return CoolTimeText(hero.PcStatus.GetRemainCoolTime(type));
     }
+
+    /// <summary>Whole seconds, rounded, with thousands separators; nothing once it rounds to 0.</summary>
+    public static string CoolTimeText(float seconds) => seconds.ToString(CoolTimeFormat, CultureInfo.InvariantCulture);
 
     protected override void Update()
     {
@@ -172,7 +176,8 @@ public sealed class ExpandItemButton : Behaviour
         spr_CoolTime?.FillAmount = 1 - status.GetRemainSlotCoolRatio(type);
     }
 
-    private static bool IsHeal(eOPTION_LIST kind) => kind is >= eOPTION_LIST.heal_hp and <= eOPTION_LIST.heal_hp_sp_percent;
+    private static bool IsHeal(eOPTION_LIST kind) =>
+        kind is >= eOPTION_LIST.heal_hp and <= eOPTION_LIST.heal_hp_sp_percent;
 
     // The rows are taken from the most bound to the least, so the held row that comes last wins.
     private static ItemUnit PickStack(AvatarInventory inventory, ItemInfoData start, ItemUnit equipped)

@@ -50,13 +50,26 @@ public sealed partial class GameUIManager
 
     private static bool IsCapped(DungeonType type) => (type & CappedDungeons) != 0;
 
-    public ControlType ConvertControlType(ControlType type)
+    public ControlType ConvertControlType(ControlType type) => CapControlType(type, curDungeonType, IsBlockAuto);
+
+    /// <summary>The type in force for a wish: never above automatic aim where the battle or its lock forbids more.</summary>
+    public static ControlType CapControlType(ControlType type, DungeonType dungeon, bool isBlockAuto)
     {
-        if (IsCapped(curDungeonType))
+        if (IsCapped(dungeon))
             return type < ControlType.AutoTarget ? type : ControlType.AutoTarget;
 
-        return IsBlockAuto && type == ControlType.AutoBattle ? ControlType.AutoTarget : type;
+        return isBlockAuto && type == ControlType.AutoBattle ? ControlType.AutoTarget : type;
     }
+
+    /// <summary>The type that the control button moves to; a blocked cycle leaves automatic battle out.</summary>
+    public static ControlType? NextControlType(ControlType shown, bool isBlockAuto) =>
+        shown switch
+        {
+            ControlType.Default => ControlType.AutoTarget,
+            ControlType.AutoTarget => isBlockAuto ? ControlType.Default : ControlType.AutoBattle,
+            ControlType.AutoBattle => isBlockAuto ? ControlType.AutoTarget : ControlType.Default,
+            _ => null,
+        };
 
     /// <summary>Applies a type and gives the one in force.</summary>
     public ControlType ControlModeChange(ControlType type)
@@ -109,14 +122,7 @@ public sealed partial class GameUIManager
 
     public void SwitchMode(bool isBlockAuto)
     {
-        ControlType? next = uiControlMode switch
-        {
-            ControlType.Default => ControlType.AutoTarget,
-            ControlType.AutoTarget => isBlockAuto ? ControlType.Default : ControlType.AutoBattle,
-            ControlType.AutoBattle => isBlockAuto ? ControlType.AutoTarget : ControlType.Default,
-            _ => null,
-        };
-        if (next is { } type)
+        if (NextControlType(uiControlMode, isBlockAuto) is { } type)
             UIViewControlType = ControlModeChange(type);
     }
 
@@ -248,7 +254,8 @@ public sealed partial class GameUIManager
         if (Hero() is not { } hero)
             yield break;
 
-        var isWon = GameStateManager.IsValid() && GameStateManager.Instance.IsCurrentState<DungeonState_ResultSucceed>();
+        var isWon =
+            GameStateManager.IsValid() && GameStateManager.Instance.IsCurrentState<DungeonState_ResultSucceed>();
         hero.IsAutoMode = isAutoBattle && !isWon;
         hero.IsAutoTarget = isAutoTarget && !isWon;
     }

@@ -10,7 +10,11 @@ public sealed partial class GameUIManager : MonoSingleton<GameUIManager>
 
     /// <summary>The battles whose controller settings are kept in the local settings.</summary>
     public const DungeonType usingBattleControllerDungeons =
-        DungeonType.Scenario | DungeonType.ChallengeTower | DungeonType.Daily | DungeonType.WorldBoss | DungeonType.Scuffles;
+        DungeonType.Scenario
+        | DungeonType.ChallengeTower
+        | DungeonType.Daily
+        | DungeonType.WorldBoss
+        | DungeonType.Scuffles;
 
     public bool IsAuto { get; private set; }
 
@@ -158,7 +162,8 @@ public sealed partial class GameUIManager : MonoSingleton<GameUIManager>
 
     public GameUIManager_ControllerModule? ControllerModule { get; private set; }
 
-    public IEnumerable<ExpandItemButton> ExpandItemButtons => new[] { expandBtn1, expandBtn2 }.OfType<ExpandItemButton>();
+    public IEnumerable<ExpandItemButton> ExpandItemButtons =>
+        new[] { expandBtn1, expandBtn2 }.OfType<ExpandItemButton>();
 
     public static bool IsUseBattleController() => (DungeonManager.DungeonType & usingBattleControllerDungeons) != 0;
 

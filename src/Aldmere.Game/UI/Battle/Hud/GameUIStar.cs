@@ -71,10 +71,12 @@ public sealed class GameUIStar
     public float GetOverTime(MapClearRankData clearRank) =>
         dungeonType switch
         {
-            DungeonType.Raid when RaidDataManager.Instance.Get(VData.Instance.Raid.RaidIdx) is { } raid =>
-                (raid.clear_time + clearRank.raid_clear_rank_time_over) * Hundredths,
-            DungeonType.Scenario when VData.Instance.Dungeon.mapChapterData is { } chapter =>
-                (chapter.clear_time + clearRank.clear_rank_time_over) * Hundredths,
+            DungeonType.Raid when RaidDataManager.Instance.Get(VData.Instance.Raid.RaidIdx) is { } raid => (
+                raid.clear_time + clearRank.raid_clear_rank_time_over
+            ) * Hundredths,
+            DungeonType.Scenario when VData.Instance.Dungeon.mapChapterData is { } chapter => (
+                chapter.clear_time + clearRank.clear_rank_time_over
+            ) * Hundredths,
             _ => 0,
         };
 
@@ -97,7 +99,8 @@ public sealed class GameUIStar
             .SetId(BlinkTweenId);
     }
 
-    private static float BlinkFor(float secondsLeft) =>
+    /// <summary>The blink of the last star with this many seconds left before it is lost.</summary>
+    public static float BlinkFor(float secondsLeft) =>
         secondsLeft switch
         {
             <= FastBlinkLead => FastBlink,

@@ -265,9 +265,10 @@ public sealed class SkillButton : Behaviour
             return "";
 
         var heroClass = (int)VData.Instance.UserData.GetActor().Class;
-        var mode = (int)row.weapon_Type == BasisType.AWeaponType.GetInt(heroClass)
-            ? SkillStateMode.ActiveA
-            : SkillStateMode.ActiveB;
+        var mode =
+            (int)row.weapon_Type == BasisType.AWeaponType.GetInt(heroClass)
+                ? SkillStateMode.ActiveA
+                : SkillStateMode.ActiveB;
         var slot = IsOverDriveSkill ? OverDriveWeaponSlot : SkillIndex;
         return SkillStateManager.GetSkillData(mode, slot, null)?.icon ?? "";
     }

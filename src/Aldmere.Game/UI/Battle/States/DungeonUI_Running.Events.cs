@@ -70,10 +70,7 @@ public partial class DungeonUI_Running
                 if (GameUIManager.IsValid())
                     GameUIManager.Instance.RefreshTopMenu();
                 break;
-            case "SetRedDotEquip"
-            or "SetRedDotNewEquipItem"
-            or "SetRedDotNewCostumeItem"
-            or "SetRedDotNewCardItem":
+            case "SetRedDotEquip" or "SetRedDotNewEquipItem" or "SetRedDotNewCostumeItem" or "SetRedDotNewCardItem":
                 SetEquipRedDot();
                 break;
             case "SetRedDotMsg_NewParty"
