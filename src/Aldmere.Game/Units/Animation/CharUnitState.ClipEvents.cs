@@ -126,6 +126,12 @@ public partial class CharUnitState
             case AnimEvent.onSlowEnd when IsSinglePlay():
                 RemoveEvent(typeof(OnSlowEvent));
                 break;
+            case AnimEvent.onBlackOutStart when IsSinglePlay() && !IsPreviewAvatar() && BlackOutManager.IsValid():
+                BlackOutManager.Instance.StartFadeOut(data?.ParamFloat ?? 1);
+                break;
+            case AnimEvent.onBlackOutEnd when IsSinglePlay() && BlackOutManager.IsValid():
+                BlackOutManager.Instance.ResetBlackOut();
+                break;
         }
     }
 

@@ -32,18 +32,24 @@ public class ChangeDamageCtrlStateEvent : CharEvent
         if (hitResult is not { } hit || Owner is not { } owner)
             return;
 
+        var half = owner.IsHalfInvincible.Value;
+        if (!half)
+            SetDamageFloating(hit);
+
         if (hit.IsMiss)
             return;
 
         if (!owner.IsNetwork() && hit.FinalDamage > 0)
             owner.RemoveEvent(typeof(InvisibleEvent));
 
-        if (!owner.IsHalfInvincible.Value && owner.Status is { } status)
+        if (!half && owner.Status is { } status)
             status.SetAddHp(-(status.CurHp - hit.FinalHp));
 
         ReportKill(owner);
         SetDamageEffect(hit);
+        SetComboEffect(hit);
         SetHitEffect(hit);
+        SetBloodEffect();
         var reacted =
             CheckDied(hit) || IsDestroyableObject() || CheckPhase() || IsSuperArmor(hit) || SetSpecialState(hit);
         if (!reacted)
@@ -70,6 +76,46 @@ public class ChangeDamageCtrlStateEvent : CharEvent
         }
 
         SpawnGroupState.CountKilledMonster(monster);
+    }
+
+    /// <summary>The hit's numbers over the unit, except over objects that only take hits and the guild war's towers.</summary>
+    public void SetDamageFloating(SkillHitResult1 hit)
+    {
+        if (IsDestroyableObject() || !BattleStatusManager.IsValid() || Owner is not { } owner)
+            return;
+
+        if (owner.UnitType == GameUnitType.GuildWarTower)
+            return;
+
+        var isMonster = (owner.UnitType & (GameUnitType.Monster | GameUnitType.EnemyPlayer)) != 0;
+        DamageFloating.StartDamageDisplay(owner.Transform, hit, isMonster);
+    }
+
+    /// <summary>A hit by the player's own hero on a foe that counts adds to the HUD's combo.</summary>
+    public void SetComboEffect(SkillHitResult1 hit)
+    {
+        if (hit.Caster is not PlayerUnit { Status: { } caster } || caster.GetID() != VData.Instance.UserData.HeroIndex)
+            return;
+
+        var counted = DungeonManager.IsDungeon(
+            DungeonType.Collect | DungeonType.PvP | DungeonType.GuildWar | DungeonType.Scuffles
+        )
+            ? GameUnitType.Monster | GameUnitType.EnemyPlayer
+            : GameUnitType.Monster;
+        if (Owner is { } owner && (owner.UnitType & counted) != 0 && GameUIManager.IsValid())
+            GameUIManager.Instance!.SetCombo();
+    }
+
+    /// <summary>The low-health or the death overlay, for the player's own hero only.</summary>
+    public void SetBloodEffect()
+    {
+        if (Owner is not PlayerUnit { IsAvatar: true } hero || hero.Status is not { } status)
+            return;
+
+        if (hero.IsDied())
+            BloodEffectManager.Instance.SetBloodDeadEffect();
+        else
+            BloodEffectManager.Instance.SetBloodDamageEffect(status.GetHpRatio());
     }
 
     /// <summary>Sparks where the hit landed: the hit row's own reaction effect, else the common one.</summary>
