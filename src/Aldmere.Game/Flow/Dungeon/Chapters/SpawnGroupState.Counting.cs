@@ -38,6 +38,6 @@ public sealed partial class SpawnGroupState
         var hud = GameUIManager.Instance;
         hud.MakeControlSpeedUpEffect(false);
         if (hud.uiControlMode is ControlType.Default or ControlType.AutoTarget)
-            GameUtility.SetActive(hud.ControllerModule.GoSpeedToggle, false);
+            GameUtility.SetActive(hud.ControllerModule?.GoSpeedToggle, false);
     }
 }

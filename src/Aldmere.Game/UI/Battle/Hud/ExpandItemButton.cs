@@ -148,7 +148,7 @@ public sealed class ExpandItemButton : Behaviour
             return;
 
         IsSendReq = true;
-        NetworkManager.Instance.RequestUsePotion((int)type, stack.ItemInfo?.m_uniqueID ?? 0, start.index);
+        NetworkManager.Instance.RequestUsePotion(type, stack.ItemInfo?.m_uniqueID ?? 0, start.index);
     }
 
     public string GetCooltimeText()

@@ -273,10 +273,10 @@ public sealed partial class GameUIManager : MonoSingleton<GameUIManager>
     public static Sprite? GetUISprite() => null;
 
     /// <summary>Told by the story's running state of each monster that spawns.</summary>
-    public void SpawnMonster(CharUnit unit) => RenewalBossMonster(unit);
+    public void SpawnMonster(CharUnit? unit) => RenewalBossMonster(unit);
 
     /// <summary>Asks the monster whether it is a boss; the boss's own status sets its panel up.</summary>
-    public static void RenewalBossMonster(CharUnit unit) => _ = (unit as MonsterUnit)?.MobStatus.IsBossObject();
+    public static void RenewalBossMonster(CharUnit? unit) => _ = (unit as MonsterUnit)?.MobStatus.IsBossObject();
 
     /// <summary>The hero's panel shows the HP that the hero's status now holds.</summary>
     public void RefreshPlayerPanelHp() => playerInfo?.UpdateHp();

@@ -103,7 +103,8 @@ public sealed class GameUIManager_ControllerModule : Behaviour
 
     public void SetGameSpeedLabel()
     {
-        var speed = DungeonTimeScaleManager.IsSpeedUpMode ? FastSpeed : NormalSpeed;
+        var isFast = DungeonTimeScaleManager.IsValid() && DungeonTimeScaleManager.Instance.IsSpeedUpMode;
+        var speed = isFast ? FastSpeed : NormalSpeed;
         LblGameSpeed?.Text = string.Format(CultureInfo.InvariantCulture, SpeedFormat, speed);
     }
 

@@ -4,7 +4,7 @@ namespace Aldmere;
 /// The first popup of a running battle, under every other one: it loads and owns the HUD panel and the repeat-play
 /// frame, hides and shows them, and turns the back key into a pause. After a victory the result screen takes both.
 /// </summary>
-public class DungeonUI_Running_Basic : UISubState_Base
+public partial class DungeonUI_Running_Basic : UISubState_Base
 {
     public const string PanelTemplate = "/Dungeon/DungeonPanel";
     public const string AutoPlayFrameTemplate = "Dungeon/Windows/DungeonAutoPlayFrame";
@@ -59,7 +59,8 @@ public class DungeonUI_Running_Basic : UISubState_Base
     {
         if (loaded is GameObject template)
         {
-            GameMainUIObj = EngineObject.Instantiate(template);
+            // Made under its panel, so that the HUD, waking, puts its controls beside itself.
+            GameMainUIObj = EngineObject.Instantiate(template, UIManager.Instance.PanelVell1);
             GameUtility.SetInstancingObject(GameMainUIObj, UIManager.Instance.PanelVell1);
         }
 
@@ -72,7 +73,7 @@ public class DungeonUI_Running_Basic : UISubState_Base
         if (loaded is not GameObject template)
             return;
 
-        AutoPlayObj = EngineObject.Instantiate(template);
+        AutoPlayObj = EngineObject.Instantiate(template, UIManager.Instance.PanelVell2);
         GameUtility.SetInstancingObject(AutoPlayObj, UIManager.Instance.PanelVell2);
         AutoPlayFrame = AutoPlayObj.GetComponent<DungeonAutoPlayFrame>();
         AutoPlayFrame?.Init();

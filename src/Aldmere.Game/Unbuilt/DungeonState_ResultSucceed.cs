@@ -1,3 +1,0 @@
-namespace Aldmere;
-
-public partial class DungeonState_ResultSucceed : DungeonState_Base;
