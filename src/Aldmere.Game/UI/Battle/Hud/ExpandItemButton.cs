@@ -54,6 +54,8 @@ public sealed class ExpandItemButton : Behaviour
 
     public void Init(eEQUIP_SLOT slot)
     {
+        // Set-up also answers a use: even a slot that is now empty no longer waits for the server.
+        IsSendReq = false;
         if ((DungeonManager.DungeonType & PotionlessDungeons) != 0)
         {
             GameObject.SetActive(false);
@@ -82,8 +84,6 @@ public sealed class ExpandItemButton : Behaviour
             spr_CoolTime.FillDirection = FillDirection.Radial;
             spr_CoolTime.FillAmount = 0;
         }
-
-        IsSendReq = false;
     }
 
     public void InitExpandItemCount()
