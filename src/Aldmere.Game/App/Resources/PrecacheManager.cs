@@ -18,6 +18,10 @@ public sealed class PrecacheManager : MonoSingletonWithCreate<PrecacheManager>
         return template == null ? null : template;
     }
 
+    /// <summary>Whether a template is in the game at all; one of a screen not built yet has nothing to preload.</summary>
+    public static bool IsShipped(string category, string path) =>
+        ResManager.Load<GameObject>(category, path, isPrintError: false) != null;
+
     public void ReqPreload(string category, string path)
     {
         var key = ResManager.Instance.GetPath(category, path);

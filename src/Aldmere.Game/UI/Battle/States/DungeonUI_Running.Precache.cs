@@ -5,7 +5,7 @@ public partial class DungeonUI_Running
 {
     private const string UICategory = nameof(eResourcePathCategoryTypes.UI);
     private const string EffectCategory = "Effect";
-    private const string FontCategory = "Font";
+    private const string FontCategory = GameUIManager.FontCategory;
 
     private static readonly string[] PrecachedScreens =
     [
@@ -38,11 +38,11 @@ public partial class DungeonUI_Running
     public virtual void OnPrecache()
     {
         var precache = PrecacheManager.Instance;
-        foreach (var path in PrecachedScreens)
-            precache.ReqPreload(UICategory, path + ResManager.TemplateSuffix);
+        foreach (var path in PrecachedScreens.Where(path => PrecacheManager.IsShipped(UICategory, path)))
+            precache.ReqPreload(UICategory, path);
 
-        foreach (var path in PrecachedEffects)
-            precache.ReqPreload(EffectCategory, path + ResManager.TemplateSuffix);
+        foreach (var path in PrecachedEffects.Where(path => PrecacheManager.IsShipped(EffectCategory, path)))
+            precache.ReqPreload(EffectCategory, path);
 
         DamageFontCache();
     }
@@ -52,7 +52,7 @@ public partial class DungeonUI_Running
         foreach (var type in Enum.GetValues<DamageFontType>())
         {
             if (GameUIManager.GetFontName(type) is { } name)
-                PrecacheManager.Instance.ReqPreload(FontCategory, name + ResManager.TemplateSuffix);
+                PrecacheManager.Instance.ReqPreload(FontCategory, name);
         }
     }
 }

@@ -78,15 +78,12 @@ public sealed class TownUI_Ready : TownUI_Base
     public static void SetPrecache()
     {
         var precache = PrecacheManager.Instance;
-        foreach (var path in PreloadedTemplates.Where(path => IsShipped(Ui, path)))
+        foreach (var path in PreloadedTemplates.Where(path => PrecacheManager.IsShipped(Ui, path)))
             precache.ReqPreload(Ui, path);
 
-        foreach (var path in PreloadedEffects.Where(path => IsShipped(Effect, path)))
+        foreach (var path in PreloadedEffects.Where(path => PrecacheManager.IsShipped(Effect, path)))
             precache.ReqPreload(Effect, path);
     }
-
-    private static bool IsShipped(string category, string path) =>
-        ResManager.Load<GameObject>(category, path, isPrintError: false) != null;
 
     /// <summary>Queues the pictures of what the hero wears and carries, cards first, then items.</summary>
     public static void SetPrecacheIcon()
