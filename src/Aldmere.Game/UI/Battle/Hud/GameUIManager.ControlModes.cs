@@ -178,7 +178,7 @@ public sealed partial class GameUIManager
 
     public void StopAutoPlayWithTutorial()
     {
-        VictoryStateManager.IsTutorial = true;
+        VictoryStateManager.Instance.IsTutorial = true;
         AutoPlayFrame?.StopAutoPlayWithTutorial();
     }
 

@@ -1,6 +1,0 @@
-namespace Aldmere;
-
-public sealed class DefeatPopupState : UnbuiltScreen
-{
-    public void OnActiveEffect() => Unbuilt.Reached();
-}
