@@ -1,0 +1,6 @@
+namespace Aldmere;
+
+public sealed partial class GameUIManager
+{
+    public void TrySelectCharacter(PlayerUnit? playerUnit) => Unbuilt.Reached();
+}
