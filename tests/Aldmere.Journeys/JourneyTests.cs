@@ -87,3 +87,9 @@ public sealed class TownButtonsTest : JourneyTest
     [Fact]
     public Task TownButtons() => Play("town-buttons");
 }
+
+public sealed class TownFaultsTest : JourneyTest
+{
+    [Fact]
+    public Task TownFaults() => Play("town-faults");
+}

@@ -8,16 +8,13 @@ namespace Aldmere.Journeys;
 internal static class TownFaultsJourney
 {
     private const string SecondName = "Ashvale";
-    private const string SecondClass = "1";
+    private const string SecondCamp = "Join2";
     private const int TakenNameText = 50208;
 
-    /// <summary>Names that the server refuses, with a word of the message that each gets.</summary>
-    private static readonly (string Step, string Name)[] RefusedNames =
-    [
-        ("name-empty", ""),
-        ("name-banned", "Admin"),
-        ("name-too-long", "Brightwickshire"),
-    ];
+    private const string TooLongName = "Brightwickshire";
+
+    /// <summary>Names that are refused, each with its message.</summary>
+    private static readonly (string Step, string Name)[] RefusedNames = [("name-empty", ""), ("name-banned", "Admin")];
 
     public static void Play(Journey journey)
     {
@@ -29,10 +26,12 @@ internal static class TownFaultsJourney
         foreach (var (step, name) in RefusedNames)
             Refused(journey, step, name);
 
+        TooLong(journey);
+
         Create(journey, NewHeroJourney.HeroName);
-        journey.Click(SecondClass).Wait(1);
-        Refused(journey, "name-taken", NewHeroJourney.HeroName);
-        Assert.Equal(TakenNameText.ToText(eSTRING_TYPE.UI), ShownAlertText);
+        journey.Click("ChangeCamp").UntilShown(SecondCamp).Wait(0.5f).Click(SecondCamp);
+        journey.UntilShown("CreateAndStart").Wait(1);
+        Refused(journey, "name-taken", NewHeroJourney.HeroName, TakenNameText.ToText(eSTRING_TYPE.UI));
         Create(journey, SecondName);
 
         journey.Click("CreateAndStart");
@@ -41,14 +40,34 @@ internal static class TownFaultsJourney
         ServerKilled(journey);
     }
 
-    // A refused name brings its message; once it is closed, the same button takes another name.
-    private static void Refused(Journey journey, string step, string name)
+    // A refused name brings its message; once it is closed, the same button takes another name. The first hero of a
+    // camp is asked about before it is sent.
+    private static void Refused(Journey journey, string step, string name, string? message = null)
     {
         journey.Type("NameField", name);
-        journey.Click("CreateAndStart").UntilShown(Routes.AlertOk).Wait(0.5f).Shot(step);
+        journey.Click("CreateAndStart");
+        journey.Until(
+            "the refusal",
+            () => Journey.Shown(Routes.AlertOk) is not null || Journey.Shown(Routes.AlertYes) is not null
+        );
+        if (Journey.Shown(Routes.AlertYes) is not null)
+            journey.Click(Routes.AlertYes);
+
+        journey.UntilShown(Routes.AlertOk).Wait(0.5f).Shot(step);
         Assert.False(string.IsNullOrWhiteSpace(ShownAlertText), $"The {step} alert says nothing.");
+        if (message is not null)
+            Assert.Equal(message, ShownAlertText);
+
         journey.Click(Routes.AlertOk);
         journey.Until("the alert to close", () => Journey.Shown(Routes.AlertOk) is null);
+    }
+
+    // The field takes no more than the longest name, so that a longer one is cut before it can be sent.
+    private static void TooLong(Journey journey)
+    {
+        journey.Type("NameField", TooLongName).Wait(0.3f).Shot("name-too-long");
+        var kept = Journey.Shown("NameField")!.GetComponentInChildren<InputField>()!.Value;
+        Assert.Equal(TooLongName[..BasisType.CharacterNameMaxCharacters.GetInt()], kept);
     }
 
     private static void Create(Journey journey, string name)
@@ -71,25 +90,43 @@ internal static class TownFaultsJourney
     // The network drops under the hero: the client logs in and joins the town again by itself.
     private static void ConnectionCut(Journey journey)
     {
-        var before = ConnectionManager.Instance.sfs2x;
-        before!.KillConnection();
-        journey.Until(
-            "a new connection",
-            () => ConnectionManager.Instance.sfs2x is { IsConnected: true } now && now != before
-        );
-        journey.Until("the town to be joined again", () => ConnectionManager.Instance.IsServerAllReady());
-        journey.ToTown().Shot("reconnected");
+        ConnectionManager.Instance.sfs2x!.KillConnection();
+        journey.Until("the cut to be noticed", () => !ConnectionManager.Instance.IsServerAllReady());
+        journey.Shot("connection-cut");
+        Assert.Null(Journey.Shown(Routes.AlertOk));
+        ToTownAgain(journey);
+        journey.Shot("reconnected");
         TownWalk.ByKeys(journey);
     }
 
-    // The server dies and comes back: the client finds it again, and both heroes are still there.
+    // The server dies under the hero: the client fails to join again, says so and ends. Once the server is back, the
+    // game starts again with both heroes there.
     private static void ServerKilled(Journey journey)
     {
         journey.Server.Kill();
-        journey.Wait(2).Shot("server-gone");
+        journey.Until("the loss to be noticed", () => !ConnectionManager.Instance.IsServerAllReady());
+        journey.Until(
+            "the alert to be reachable",
+            () => Journey.Shown(Routes.AlertOk) is { } ok && UICamera.IsReachable(ok)
+        );
+        journey.Wait(0.5f).Shot("server-gone");
         journey.Server.Restart();
-        journey.Wait(5).Shot("server-back");
+        journey.QuitBy(Routes.AlertOk);
+
+        journey.ToServerSelection().Click("EnterButton");
+        journey.UntilShown("CreateAndStart").Wait(1).Shot("heroes-kept");
+        var names = VData.Instance.UserData.MyHeroes.Select(hero => hero.name).Order();
+        Assert.Equal([SecondName, NewHeroJourney.HeroName], names);
     }
+
+    private static void ToTownAgain(Journey journey) =>
+        journey.Until(
+            "the town to be joined again",
+            () =>
+                ConnectionManager.Instance.IsConnected()
+                && ConnectionManager.Instance.IsServerAllReady()
+                && GameStateManager.Instance.IsCurrentState<TownState_Running>()
+        );
 
     private static string? ShownAlertText => Journey.TextOf("LabelText");
 }

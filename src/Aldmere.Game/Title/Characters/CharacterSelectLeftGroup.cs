@@ -5,8 +5,9 @@ public sealed partial class CharacterSelectLeftGroup : Behaviour
 {
     public const string SelectClassEvent = "SelectClass";
 
-    private readonly int[] group1IdAry = [.. Enum.GetValues<eGroup1_CLASS>().Select(heroClass => (int)heroClass)];
-    private readonly int[] group2IdAry = [.. Enum.GetValues<eGroup2_CLASS>().Select(heroClass => (int)heroClass)];
+    // In the groups' own order: the values of an enumeration come sorted by number, which is not the order shown.
+    private readonly int[] group1IdAry = ClassesOfGroup(eREQUIREMENT_CLASS.SWORDMAN);
+    private readonly int[] group2IdAry = ClassesOfGroup(eREQUIREMENT_CLASS.KNIGHT);
 
     [Bind]
     public CharacterSelectData[] classDataAry = [];
@@ -133,6 +134,9 @@ public sealed partial class CharacterSelectLeftGroup : Behaviour
         if (obj.GetComponent<VButton>() is { } button)
             button.btnSoundIdx = ClassClickSound;
     }
+
+    private static int[] ClassesOfGroup(eREQUIREMENT_CLASS member) =>
+        [.. member.GetMyGroupList()!.Select(heroClass => (int)heroClass)];
 
     private int[] GroupList(eREQUIREMENT_CLASS head) =>
         (int)head == group1IdAry[0] ? group1IdAry

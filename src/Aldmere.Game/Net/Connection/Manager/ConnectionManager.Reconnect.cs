@@ -91,20 +91,28 @@ public sealed partial class ConnectionManager
         OnReconnect?.Invoke();
         isReconnecting = true;
         isServerAllReady = false;
-        if (delay > 0)
-            await Await.Delay(delay);
+        try
+        {
+            if (delay > 0)
+                await Await.Delay(delay);
 
-        if (!isFinishedAuthServerConnect)
-            await AsyncAuthServerLogin(isWithdrawal: false);
+            if (!isFinishedAuthServerConnect)
+                await AsyncAuthServerLogin(isWithdrawal: false);
 
-        await AsyncGameServerConnect();
-        await AsyncGameServerLogin();
-        isReconnecting = false;
-        if (isIdle)
-            await RejoinTown();
+            await AsyncGameServerConnect();
+            await AsyncGameServerLogin();
+            isReconnecting = false;
+            if (isIdle)
+                await RejoinTown();
 
-        isServerAllReady = true;
-        UIManager.Instance.SetNetworkBlock(false, ReconnectHold);
+            isServerAllReady = true;
+        }
+        finally
+        {
+            // A failed attempt ends in an alert, which the hold's overlay would otherwise cover for good.
+            isReconnecting = false;
+            UIManager.Instance.SetNetworkBlock(false, ReconnectHold);
+        }
     }
 
     public Task ChangeServer(string connect, int port, int updateKey, int serverKey)
