@@ -165,6 +165,27 @@ public sealed partial class VictoryBasicButtonFrame
 
     public void RaidRetry() => GameStateManager.SendEventMessage("GoRetry");
 
+    public void OnDailyRetryClick()
+    {
+        if (!IsInventoryFull())
+            CheckReplay(DailyRetry);
+    }
+
+    public void DailyRetry() => UIStateManager.SendEventMessage("EnterDailyDungeon");
+
+    /// <summary>May be pressed again and again; each press asks once more.</summary>
+    public void WorldBossRetry()
+    {
+        if (!IsClickBtn)
+            UIStateManager.SendEventMessage("GoWorldBossRetry");
+    }
+
+    public void ScufflesRetry()
+    {
+        if (!IsClickBtn)
+            UIStateManager.SendEventMessage("GoScufflesRetry");
+    }
+
     public void AutoCallback(Method.FunctionVoid callback) => StartRoutine(CouAutoCallback(callback, BackTownSeconds));
 
     public IEnumerator CouAutoCallback(Method.FunctionVoid callback, float timer)

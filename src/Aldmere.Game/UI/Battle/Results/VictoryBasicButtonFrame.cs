@@ -14,6 +14,7 @@ public sealed partial class VictoryBasicButtonFrame : Behaviour
     private const int NextChapterText = 50007;
     private const int RaidExitText = 50162;
     private const int ConfirmText = 50291;
+    private const int ScufflesRetryText = 11050;
 
     private const int TownButton = 0;
     private const int ChapterMapButton = 1;
@@ -21,6 +22,7 @@ public sealed partial class VictoryBasicButtonFrame : Behaviour
     private const int NextChapterButton = 3;
     private const int RaidExitButton = 4;
     private const int RaidRetryButton = 5;
+    private const int ScufflesRetryButton = 6;
 
     /// <summary>The button places 0 to 6.</summary>
     [Bind]
@@ -84,6 +86,18 @@ public sealed partial class VictoryBasicButtonFrame : Behaviour
             case VictoryType.Pass:
                 RenewalPass();
                 break;
+            case VictoryType.Daily:
+                RenewalDaily();
+                break;
+            case VictoryType.WorldBoss:
+                RenewalWorldBoss();
+                break;
+            case VictoryType.Scuffles:
+                RenewalScuffles();
+                break;
+            case VictoryType.KnightsRaid:
+                RenewalKnightsRaid();
+                break;
         }
     }
 
@@ -110,14 +124,36 @@ public sealed partial class VictoryBasicButtonFrame : Behaviour
             SetButton(RaidRetryButton, RetryText, OnRaidRetryClick);
     }
 
-    private void RenewalPass()
+    private void RenewalPass() => SetCenterButton(OnPassConfirmButtonClick);
+
+    private void RenewalDaily()
+    {
+        SetButton(RaidExitButton, TownText, OnTownClick);
+        SetButton(RaidRetryButton, RetryText, OnDailyRetryClick);
+    }
+
+    private void RenewalWorldBoss()
+    {
+        SetButton(RaidExitButton, TownText, OnTownClick);
+        SetButton(RaidRetryButton, RetryText, WorldBossRetry);
+    }
+
+    private void RenewalScuffles()
+    {
+        SetButton(RaidExitButton, TownText, OnTownClick);
+        SetButton(ScufflesRetryButton, ScufflesRetryText, ScufflesRetry);
+    }
+
+    private void RenewalKnightsRaid() => SetCenterButton(BackTown);
+
+    private void SetCenterButton(Action action)
     {
         if (ButtonCenter == null)
             return;
 
         ButtonCenter.GameObject.SetActive(true);
         ButtonCenter.SetLabelText(ConfirmText);
-        ButtonCenter.SetCallback(OnPassConfirmButtonClick);
+        ButtonCenter.SetCallback(action);
     }
 
     private VButton? ButtonAt(int place) => place < Buttons.Length ? Buttons[place] : null;
