@@ -12,4 +12,8 @@ public partial class SuddenPackageDataManager : MonoSingletonWithCreateDontDestr
     ) => Unbuilt.Reached();
 
     public void OnClearScenario() => Unbuilt.Reached();
+
+    public void OnOpenScenario() => Unbuilt.Reached();
+
+    public void OnOpenChapter(StageRecommendStatFrame? frame, int episodeIndex, int chapterIndex) => Unbuilt.Reached();
 }

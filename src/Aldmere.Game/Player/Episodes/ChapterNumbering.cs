@@ -7,6 +7,7 @@ namespace Aldmere;
 public static class ChapterNumbering
 {
     public const int ChaptersPerEpisodeId = 100;
+    public const int DifficultyOfEpisodeId = 1000;
     public const int DifficultyOfChapterId = 100000;
     public const int LastChapterNumber = 10;
 
