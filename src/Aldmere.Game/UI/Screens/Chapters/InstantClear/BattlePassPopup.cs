@@ -1,0 +1,168 @@
+namespace Aldmere;
+
+/// <summary>
+/// What instant clears gave, in timed steps that a tap skips: the gold, the experience, the gauge rising through the
+/// level-ups, then the items one by one.
+/// </summary>
+public sealed partial class BattlePassPopup : Behaviour, IClickHandler
+{
+    public const float DURATION_ACTION_LABEL = 1.0f;
+    public const float DURATION_ACTION_SLOT = 0.5f;
+    public const float SPEED_EXP_GAGE = 5000.0f;
+
+    private const int SlotsPerRow = 3;
+    private const int SlotSpacingX = 137;
+    private const int SlotSpacingY = 139;
+    private const float GoldIconGap = 14;
+
+    [Bind]
+    public Sprite SprExpBar = null!;
+
+    [Bind]
+    public Sprite? SprGold;
+
+    [Bind]
+    public Label LblGold = null!;
+
+    [Bind]
+    public Label LblExp = null!;
+
+    [Bind]
+    public Label LblInfo = null!;
+
+    [Bind]
+    public Label LblPercent = null!;
+
+    [Bind]
+    public GameObject? GoCloseBtnOn;
+
+    [Bind]
+    public GameObject? GoCloseBtnOff;
+
+    [Bind]
+    public GameObject? GoProtector;
+
+    [Bind]
+    public BattlePassItem? SlotObj;
+
+    /// <summary>The steps of the result.</summary>
+    public enum ActionType
+    {
+        None = 0,
+        Gold = 1,
+        Exp = 2,
+        Gage = 3,
+        Slot = 4,
+        Complete = 5,
+    }
+
+    public ActionType actionType { get; private set; }
+
+    public List<BattlePassItem> SlotList { get; } = [];
+
+    public bool IsSkip { get; set; }
+
+    public int Gold { get; private set; }
+
+    public long Exp { get; private set; }
+
+    public List<CItemInfo> Items { get; private set; } = [];
+
+    /// <summary>The hero's level before the clears.</summary>
+    public int LevelBefore { get; private set; }
+
+    /// <summary>Adds up the gold and experience of the clears and their items, with stackable ones merged.</summary>
+    public static (int Gold, long Exp, List<CItemInfo> Items) SetRewardList(IEnumerable<CRewardChapter?> chapters)
+    {
+        var gold = 0;
+        var exp = 0L;
+        List<CItemInfo> items = [];
+        Dictionary<int, CItemInfo> merged = [];
+        foreach (var chapter in chapters.OfType<CRewardChapter>())
+        {
+            gold += chapter.m_reward_Gold;
+            exp += chapter.m_reward_Exp;
+            if (chapter.m_reward_list is not { } list)
+                continue;
+
+            foreach (var reward in list.m_lstReward)
+            {
+                var changed = list.m_lstChangedItem.Where(item => item.m_templateID == reward.m_reward_Codename_Index);
+                foreach (var item in changed)
+                    Collect(item, items, merged);
+            }
+        }
+
+        items.AddRange(merged.Values);
+        return (gold, exp, items);
+    }
+
+    public void Init(List<CRewardChapter> chapters)
+    {
+        (Gold, Exp, Items) = SetRewardList(chapters);
+        SprExpBar.FillAmount = 0;
+        LblGold.Text = Gold.ToStringWithComma();
+        SprGold?.Transform.LocalPosition = new(-GoldIconGap - LblGold.PrintedSize.X, 1, 0);
+        LblExp.Text = Exp.ToStringWithComma();
+        var hero = VData.Instance.UserData.GetActor();
+        LblInfo.Text = $"Lv.{hero.level}  {hero.name}";
+        LblPercent.Text = "0%";
+        PlaceSlots();
+        LevelBefore = DataManagerHelper.GetLevelByExp(hero.exp - Exp);
+        StartRoutine(RewardSequence(Exp));
+    }
+
+    public void OnClickSkipAction() => IsSkip = true;
+
+    public void OnClick() => OnClickSkipAction();
+
+    protected override void Awake()
+    {
+        base.Awake();
+        LblGold.GameObject.SetActive(false);
+        LblExp.GameObject.SetActive(false);
+        LblInfo.GameObject.SetActive(false);
+        SlotObj?.GameObject.SetActive(false);
+        GoCloseBtnOff?.SetActive(true);
+        GoProtector?.SetActive(true);
+        GoCloseBtnOn?.SetActive(false);
+    }
+
+    private static void Collect(CItemInfo item, List<CItemInfo> items, Dictionary<int, CItemInfo> merged)
+    {
+        if (ItemInfoDataManager.Instance.Get(item.m_templateID) is not { } row)
+            return;
+
+        if (row.main_Type is not (eITEM_MAIN_TYPE.USE or eITEM_MAIN_TYPE.ETC or eITEM_MAIN_TYPE.FOOD or eITEM_MAIN_TYPE.RANDOMBOX))
+        {
+            items.Add(item);
+            return;
+        }
+
+        if (merged.TryGetValue(row.index, out var first))
+            first.m_count += item.m_count;
+        else
+            merged[row.index] = new CItemInfo { m_templateID = item.m_templateID, m_count = item.m_count, m_uniqueID = item.m_uniqueID };
+    }
+
+    /// <summary>One slot per item, three to a row, all hidden until their step.</summary>
+    private void PlaceSlots()
+    {
+        if (SlotObj == null)
+            return;
+
+        var origin = SlotObj.Transform.LocalPosition;
+        for (var i = 0; i < Items.Count; i++)
+        {
+            var slot = i == 0 ? SlotObj : Instantiate(SlotObj, SlotObj.Transform.Parent);
+            slot.Transform.LocalPosition = new(
+                origin.X + (i % SlotsPerRow * SlotSpacingX),
+                origin.Y - (i / SlotsPerRow * SlotSpacingY),
+                0
+            );
+            slot.Init(Items[i]);
+            slot.GameObject.SetActive(false);
+            SlotList.Add(slot);
+        }
+    }
+}
