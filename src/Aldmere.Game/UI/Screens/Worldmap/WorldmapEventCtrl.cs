@@ -27,8 +27,9 @@ public sealed class WorldmapEventCtrl : Behaviour
             ExpEvent => string.Format(ExpEventText.ToText(eSTRING_TYPE.UI), percent),
             _ => "",
         };
-        LblTime.Text = info.m_every_day_use != 0
-            ? $"{info.m_start_time.Split(' ')[0]} ~ {info.m_end_time.Split(' ')[0]}"
-            : $"{info.m_start_hour:D2} : {info.m_start_min:D2} ~ {info.m_end_hour:D2} : {info.m_end_min:D2}";
+        LblTime.Text =
+            info.m_every_day_use != 0
+                ? $"{info.m_start_time.Split(' ')[0]} ~ {info.m_end_time.Split(' ')[0]}"
+                : $"{info.m_start_hour:D2} : {info.m_start_min:D2} ~ {info.m_end_hour:D2} : {info.m_end_min:D2}";
     }
 }

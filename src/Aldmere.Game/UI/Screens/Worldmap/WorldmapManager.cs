@@ -139,8 +139,13 @@ public sealed partial class WorldmapManager : MonoSingleton<WorldmapManager>
     /// <summary>The episode of a button; the list holds fifteen episodes a page and difficulty.</summary>
     public int GetEpisodeID(int BtnIdx)
     {
-        var index = (((int)Episodes.SelectLevel + (PagesPerWorld * GetWorldMapIdx())) * EpisodesPerPage) + BtnIdx - EpisodesPerPage;
-        return Episodes.EpisodeList is { } list && index >= 0 && index < list.Count ? list[index].TableData.season_Episode : 0;
+        var index =
+            (((int)Episodes.SelectLevel + (PagesPerWorld * GetWorldMapIdx())) * EpisodesPerPage)
+            + BtnIdx
+            - EpisodesPerPage;
+        return Episodes.EpisodeList is { } list && index >= 0 && index < list.Count
+            ? list[index].TableData.season_Episode
+            : 0;
     }
 
     public void OnClickScrollArrow(bool isNext)

@@ -36,7 +36,11 @@ public sealed partial class ChapterInfoState
             case "OpenCardDescPopup":
                 RemovePopup(typeof(ItemDescriptionPopupState), false);
                 RemovePopup(typeof(FoodDescriptionPopupState), false);
-                CloseAddPopup(typeof(CardDescriptionPopupState), CardDescPopupAppear.ChapterInfo, msg.Param<CardSlot>(0));
+                CloseAddPopup(
+                    typeof(CardDescriptionPopupState),
+                    CardDescPopupAppear.ChapterInfo,
+                    msg.Param<CardSlot>(0)
+                );
                 break;
             case "OpenFoodDescPopup":
                 OpenFoodDescription(msg.Param<ItemUnit>(0));

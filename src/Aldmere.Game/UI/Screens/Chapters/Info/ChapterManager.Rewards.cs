@@ -94,9 +94,10 @@ public sealed partial class ChapterManager
     private void OnInitializeClreaItem(GameObject item, int wrapIndex, int realIndex)
     {
         var items = RewardItemIconData?.reward_Item;
-        var row = items is not null && realIndex >= 0 && realIndex < items.Count && items[realIndex] > 0
-            ? ItemInfoDataManager.Instance.Get(items[realIndex])
-            : null;
+        var row =
+            items is not null && realIndex >= 0 && realIndex < items.Count && items[realIndex] > 0
+                ? ItemInfoDataManager.Instance.Get(items[realIndex])
+                : null;
         if (row is null)
         {
             item.SetActive(false);
@@ -115,7 +116,7 @@ public sealed partial class ChapterManager
         if (ChapterRow?.first_Clear_Reward_Group is not { } group)
             return;
 
-        var rewarded = ChapterEnterInfo?.m_chapter_state == ChapterState.REWARDED;
+        var rewarded = ChapterEnterInfo?.m_chapter_state == AldNet.ChapterState.REWARDED;
         for (var k = 0; k < group.Count; k++)
         {
             if (k >= IconSlotOffsets.Length || group[k] is not { } reward || IconSlotOffsets[k] == null)

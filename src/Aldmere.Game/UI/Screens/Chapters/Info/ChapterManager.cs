@@ -139,7 +139,8 @@ public sealed partial class ChapterManager : Behaviour
         EpisordeData = MapEpisodeDataManager.Instance.Get(episodeIndex);
         ChapterData = DataManagerHelper.GetChapterData(episodeIndex, chapterIndex);
         ChapterEnterInfo = VData.Instance.EpisodeMng.GetChapterEnterInfo(episodeIndex, chapterIndex);
-        RewardItemIconData = ChapterData.chapterIndex > 0
+        RewardItemIconData =
+            ChapterData.chapterIndex > 0
             && MapChapterDataManager.Instance.Get(ChapterData.chapterIndex) is { reward_item_icon_id: > 0 } row
                 ? MapRewardItemIconDataManager.Instance.Get(row.reward_item_icon_id)
                 : null;
@@ -176,9 +177,11 @@ public sealed partial class ChapterManager : Behaviour
         RenewalArrows();
         GoNormalModeDim.SetActive(isNormal);
         GoHardModeDim.SetActive(!isNormal);
-        if (gradient != null
+        if (
+            gradient != null
             && GameConf.GradientColorsByDifficulty.TryGetValue(difficulty, out var colors)
-            && colors is [var top, var middle, var bottom])
+            && colors is [var top, var middle, var bottom]
+        )
             gradient.ModifyColor(top, middle, bottom);
     }
 
@@ -197,7 +200,7 @@ public sealed partial class ChapterManager : Behaviour
         if (firstClear)
             needAp = 0;
 
-        SpriteEnterBtnOff.SetActive(ChapterEnterInfo is null or { m_chapter_state: ChapterState.DISABLE });
+        SpriteEnterBtnOff.SetActive(ChapterEnterInfo is null or { m_chapter_state: AldNet.ChapterState.DISABLE });
         SpriteBattlePassBtnOff.SetActive(StarCount < InstantClearStars);
     }
 

@@ -133,7 +133,10 @@ public sealed partial class BattlePassPopup : Behaviour, IClickHandler
         if (ItemInfoDataManager.Instance.Get(item.m_templateID) is not { } row)
             return;
 
-        if (row.main_Type is not (eITEM_MAIN_TYPE.USE or eITEM_MAIN_TYPE.ETC or eITEM_MAIN_TYPE.FOOD or eITEM_MAIN_TYPE.RANDOMBOX))
+        if (
+            row.main_Type
+            is not (eITEM_MAIN_TYPE.USE or eITEM_MAIN_TYPE.ETC or eITEM_MAIN_TYPE.FOOD or eITEM_MAIN_TYPE.RANDOMBOX)
+        )
         {
             items.Add(item);
             return;
@@ -142,7 +145,12 @@ public sealed partial class BattlePassPopup : Behaviour, IClickHandler
         if (merged.TryGetValue(row.index, out var first))
             first.m_count += item.m_count;
         else
-            merged[row.index] = new CItemInfo { m_templateID = item.m_templateID, m_count = item.m_count, m_uniqueID = item.m_uniqueID };
+            merged[row.index] = new CItemInfo
+            {
+                m_templateID = item.m_templateID,
+                m_count = item.m_count,
+                m_uniqueID = item.m_uniqueID,
+            };
     }
 
     /// <summary>One slot per item, three to a row, all hidden until their step.</summary>

@@ -44,5 +44,8 @@ public class BattlePassSelectPopup : Behaviour
     }
 
     public void OnChangeInputValue(int count) =>
-        UIStateManager.SendEventMessage("OnChangeBattlePassInput", count.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        UIStateManager.SendEventMessage(
+            "OnChangeBattlePassInput",
+            count.ToString(System.Globalization.CultureInfo.InvariantCulture)
+        );
 }

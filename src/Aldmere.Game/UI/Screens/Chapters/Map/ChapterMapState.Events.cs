@@ -128,7 +128,9 @@ public sealed partial class ChapterMapState
         if (page < 0 || page >= list.Count)
             return;
 
-        var target = (list[page].EpisodeId % ChapterNumbering.DifficultyOfEpisodeId) + ((int)select * ChapterNumbering.DifficultyOfEpisodeId);
+        var target =
+            (list[page].EpisodeId % ChapterNumbering.DifficultyOfEpisodeId)
+            + ((int)select * ChapterNumbering.DifficultyOfEpisodeId);
         if (Episodes.GetEpisode(target) is null)
         {
             var name = select switch
@@ -147,8 +149,10 @@ public sealed partial class ChapterMapState
         {
             var difficulty = (int)select;
             info.Init(
-                (difficulty * ChapterNumbering.DifficultyOfEpisodeId) + (info.EpisodeIndex % ChapterNumbering.DifficultyOfEpisodeId),
-                (info.ChapterIndex % ChapterNumbering.DifficultyOfChapterId) + (difficulty * ChapterNumbering.DifficultyOfChapterId)
+                (difficulty * ChapterNumbering.DifficultyOfEpisodeId)
+                    + (info.EpisodeIndex % ChapterNumbering.DifficultyOfEpisodeId),
+                (info.ChapterIndex % ChapterNumbering.DifficultyOfChapterId)
+                    + (difficulty * ChapterNumbering.DifficultyOfChapterId)
             );
             SetFogEffect(destroyAll: false, enable: false);
         }
@@ -172,7 +176,7 @@ public sealed partial class ChapterMapState
         if (chapter < 1)
         {
             var open = episode.ChapterList.FirstOrDefault(entry =>
-                entry.m_chapter_state is ChapterState.OPEN or ChapterState.ING
+                entry.m_chapter_state is AldNet.ChapterState.OPEN or AldNet.ChapterState.ING
             );
             if (open is not null)
                 chapter = open.m_templateID;

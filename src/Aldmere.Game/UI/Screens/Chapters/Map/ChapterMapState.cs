@@ -139,7 +139,8 @@ public sealed partial class ChapterMapState : UISubState_Base
 
         var panels = UIObj.GetComponentsInChildren<Panel>(includeInactive: true);
         if (!isActive)
-            DeltaChangeDepth = panels.Length == 0 ? 0 : Math.Max(LowestPanelDepth, panels.Max(panel => panel.Depth)) + 2;
+            DeltaChangeDepth =
+                panels.Length == 0 ? 0 : Math.Max(LowestPanelDepth, panels.Max(panel => panel.Depth)) + 2;
 
         var change = isActive ? DeltaChangeDepth : -DeltaChangeDepth;
         foreach (var panel in panels)

@@ -52,13 +52,21 @@ public sealed class ChaptermapButton : Behaviour, IClickHandler
     /// <summary>Ghost chapters look like ghosts, the last chapter like a boss, and a chapter not open is locked.</summary>
     public static eSTATE StateOf(eCHAPTER_TYPE? type, bool isLast, bool canEnter)
     {
-        var kind = type == eCHAPTER_TYPE.GHOST ? eSTATE.OPEN_GHOST
+        var kind =
+            type == eCHAPTER_TYPE.GHOST ? eSTATE.OPEN_GHOST
             : isLast ? eSTATE.OPEN_BOSS
             : eSTATE.OPEN;
         return canEnter ? kind : kind + LockedShift;
     }
 
-    public void Init(int chapterIdx, eSTATE state, bool isQuest, string stageName, eSELECT_LEVEL select_level, int starCnt)
+    public void Init(
+        int chapterIdx,
+        eSTATE state,
+        bool isQuest,
+        string stageName,
+        eSELECT_LEVEL select_level,
+        int starCnt
+    )
     {
         ChapterIdx = chapterIdx;
         LblStage.Text = stageName;

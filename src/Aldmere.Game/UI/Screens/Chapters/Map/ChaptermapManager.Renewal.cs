@@ -88,7 +88,8 @@ public sealed partial class ChaptermapManager
             return;
 
         go_Credential.SetActive(true);
-        spr_CredentialIcon.SpriteName = credential % CredentialKinds > RareCredentials ? RareCredential : NormalCredential;
+        spr_CredentialIcon.SpriteName =
+            credential % CredentialKinds > RareCredentials ? RareCredential : NormalCredential;
     }
 
     public void OnClickReward() =>

@@ -152,7 +152,9 @@ public sealed partial class ChaptermapPage
 
         if (id < HardChapters && id % ChapterNumbering.ChaptersPerEpisodeId == FirstChapter)
         {
-            isStage1_1 = id % (ChapterNumbering.ChaptersPerEpisodeId * ChapterNumbering.ChaptersPerEpisodeId) == VeryFirstChapter;
+            isStage1_1 =
+                id % (ChapterNumbering.ChaptersPerEpisodeId * ChapterNumbering.ChaptersPerEpisodeId)
+                == VeryFirstChapter;
             CreateStage1_1Effect(i, IsFogOn, isStage1_1);
         }
 

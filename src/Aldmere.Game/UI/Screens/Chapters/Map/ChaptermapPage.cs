@@ -28,7 +28,8 @@ public sealed partial class ChaptermapPage : Behaviour
 
     public float RootMulti { get; private set; } = 1;
 
-    private static int ManualWidth => UIManager.Instance.GetComponentInChildren<UIRoot>()?.ManualWidth ?? UIRoot.DesignWidth;
+    private static int ManualWidth =>
+        UIManager.Instance.GetComponentInChildren<UIRoot>()?.ManualWidth ?? UIRoot.DesignWidth;
 
     public void InitPage(int pageIdx, int episodeIdx)
     {
