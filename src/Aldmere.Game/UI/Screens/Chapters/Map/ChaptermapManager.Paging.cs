@@ -94,7 +94,7 @@ public sealed partial class ChaptermapManager
         {
             var left = 1 - (elapsed / duration);
             var eased = 1 - (left * left * left);
-            MoveScrollView(Vector3.Lerp(start, target, eased));
+            MoveScrollView(Vector3.LerpClamped(start, target, eased));
             yield return null;
         }
 
