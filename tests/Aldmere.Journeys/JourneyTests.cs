@@ -93,3 +93,9 @@ public sealed class TownFaultsTest : JourneyTest
     [Fact]
     public Task TownFaults() => Play("town-faults");
 }
+
+public sealed class ChapterMapsTest : JourneyTest
+{
+    [Fact]
+    public Task ChapterMaps() => Play("chapter-maps");
+}

@@ -23,6 +23,7 @@ public static class Program
         ["two-players"] = TwoPlayersJourney.Play,
         ["town-faults"] = TownFaultsJourney.Play,
         ["first-chapter"] = FirstChapterJourney.Play,
+        ["chapter-maps"] = ChapterMapsJourney.Play,
     };
 
     public static int Main(string[] args)

@@ -220,13 +220,13 @@ public sealed partial class ChallengMapPopup : UIBase
             return "";
 
         var last = row.chapter_Group.LastOrDefault();
-        return $"{DataManagerHelper.GetEpisodeText(row)} {last.chapter_String.ToText()}";
+        return $"{DataManagerHelper.GetEpisodeText(row)} {last.chapter_String.ToText()}".Trim();
     }
 
     private static string ChapterName(int episode, int chapter)
     {
         var row = MapEpisodeDataManager.Instance.Get(episode);
         var name = DataManagerHelper.GetChapterData(episode, chapter).chapter_String.ToText();
-        return $"{DataManagerHelper.GetEpisodeText(row)} {name}";
+        return $"{DataManagerHelper.GetEpisodeText(row)} {name}".Trim();
     }
 }

@@ -40,6 +40,9 @@ public sealed class WorldmapButton : Behaviour, IClickHandler
 
     public eSTATE state { get; private set; }
 
+    /// <summary>The name of an episode's button, by the episode's place on the world map.</summary>
+    public static string NameOf(int episodeIdx) => $"Episode{episodeIdx + 1}";
+
     public int episodeIndex { get; private set; }
 
     public void Init(int nameIdx, eSTATE newState, int episodeIdx)
@@ -49,6 +52,7 @@ public sealed class WorldmapButton : Behaviour, IClickHandler
             return;
 
         episodeIndex = episodeIdx;
+        GameObject.Name = NameOf(episodeIdx);
         var select = VData.Instance.EpisodeMng.SelectLevel;
         GoClear?.SetActive(state == eSTATE.CLEAR);
         GoSchdService?.SetActive(state == eSTATE.LOCK);

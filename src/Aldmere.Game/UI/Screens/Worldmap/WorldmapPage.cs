@@ -19,7 +19,8 @@ public sealed class WorldmapPage : Behaviour
     public void Init(MapScenarioInfoData scenarioInfo, int worldIdx)
     {
         var slots = WorldmapBtns.Length;
-        var group = scenarioInfo.season_Group;
+        // The table's fifteen places end with empty ones on a shorter page.
+        var group = scenarioInfo.season_Group.Where(entry => entry != default).ToList();
         var open = NetworkManager.OpenEpisodeidx;
         var current = WorldmapManager.IsValid() ? WorldmapManager.Instance.CurrentEpisodeID : -1;
         for (var i = 0; i < slots; i++)
@@ -41,7 +42,8 @@ public sealed class WorldmapPage : Behaviour
             else if (episode.season_Episode > open)
                 button.Init(episode.seasonEpisodeString, WorldmapButton.eSTATE.OPEN, index);
 
-            if (episode.season_Episode == current)
+            // A place not in service has no episode of its own to be current or cleared.
+            if (episode.episode_Open_Check && episode.season_Episode == current)
             {
                 var isClear = VData.Instance.EpisodeMng.IsClearEpisode(episode.season_Episode);
                 var state = isClear ? WorldmapButton.eSTATE.CLEAR : WorldmapButton.eSTATE.CURRENT;

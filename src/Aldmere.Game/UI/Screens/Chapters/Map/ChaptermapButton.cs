@@ -49,6 +49,9 @@ public sealed class ChaptermapButton : Behaviour, IClickHandler
 
     public static bool IsLocked(eSTATE state) => state >= eSTATE.LOCK;
 
+    /// <summary>The name of a chapter's button, by which it is found.</summary>
+    public static string NameOf(int chapterIdx) => $"Chapter{chapterIdx}";
+
     /// <summary>Ghost chapters look like ghosts, the last chapter like a boss, and a chapter not open is locked.</summary>
     public static eSTATE StateOf(eCHAPTER_TYPE? type, bool isLast, bool canEnter)
     {
@@ -69,6 +72,7 @@ public sealed class ChaptermapButton : Behaviour, IClickHandler
     )
     {
         ChapterIdx = chapterIdx;
+        GameObject.Name = NameOf(chapterIdx);
         LblStage.Text = stageName;
         SprQuest.GameObject.SetActive(isQuest);
         var number = chapterIdx % ChapterNumbering.ChaptersPerEpisodeId;

@@ -1,0 +1,46 @@
+namespace Aldmere.Journeys;
+
+/// <summary>
+/// The town's adventure button opens the challenge map, whose story leads to the chapter map; a chapter shows its
+/// information, the arrows turn to the next episode, and the world map picks an episode to go back to.
+/// </summary>
+internal static class ChapterMapsJourney
+{
+    private const int FirstChapter = 100101;
+    private const int FirstChapterOfSecondEpisode = 100201;
+
+    public static void Play(Journey journey)
+    {
+        NewHeroJourney.MakeHero(journey);
+        journey.Click("TownCHALLENGE").UntilShown("BtnScenario").Wait(0.6f).Shot("challenge-map");
+
+        journey.Click("BtnScenario");
+        journey.Until("the chapter map", () => UIUtility.IsTownSubState(typeof(ChapterMapState)));
+        journey.UntilShown(ChaptermapButton.NameOf(FirstChapter)).Wait(0.6f).Shot("chapter-map");
+
+        journey.Click(ChaptermapButton.NameOf(FirstChapter));
+        journey.Until("the chapter's information", () => UIUtility.IsTownSubState(typeof(ChapterInfoState)));
+        journey.UntilShown("Enter").Wait(0.6f).Shot("chapter-info");
+        journey.Click("GoArrowRightOn").Wait(0.4f).Shot("chapter-info-next");
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the chapter map again", () => UIUtility.IsTownSubState(typeof(ChapterMapState)));
+
+        journey.Click("GoNextOn").Wait(1);
+        journey.UntilShown(ChaptermapButton.NameOf(FirstChapterOfSecondEpisode)).Shot("chapter-map-second");
+
+        journey.Click("WorldMap");
+        journey.Until("the world map", () => UIUtility.IsTownSubState(typeof(WorldmapState)));
+        journey.UntilShown(WorldmapButton.NameOf(0)).Wait(0.6f).Shot("world-map");
+        journey.Click(WorldmapButton.NameOf(0));
+        journey.Until("the chapter map on the first episode", IsOnFirstEpisode).Wait(0.6f).Shot("chapter-map-back");
+    }
+
+    private static bool IsOnFirstEpisode() =>
+        UIUtility.IsTownSubState(typeof(ChapterMapState)) && ChaptermapManagerShown()?.PageIndex == 0;
+
+    private static ChaptermapManager? ChaptermapManagerShown() =>
+        Scenes
+            .AllRoots()
+            .Select(root => root.GetComponentInChildren<ChaptermapManager>())
+            .FirstOrDefault(found => found is not null);
+}
