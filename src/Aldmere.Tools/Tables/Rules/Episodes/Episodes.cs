@@ -7,13 +7,17 @@ namespace Aldmere.Tools;
 public sealed partial class Episodes : TableRule
 {
     private const int ChaptersPerEpisode = 10;
-    private const int ScenarioRow = 1;
+    private const int ScenarioRow = 11;
     private const int TextBase = 130000000;
     private const int ActionPointCost = 6;
     private const int ClearSeconds = 180;
     private const int PotionItem = 7001;
     private const int FirstClearRubies = 20;
     private const int FullStarRewardCount = 30;
+    private const int WorldText = TextBase + 901;
+
+    /// <summary>The names of the places on the world map that are not open yet.</summary>
+    private static readonly int[] LockedTexts = [TextBase + 902, TextBase + 903];
 
     /// <summary>The two episodes: where they are fought, their monsters and their music.</summary>
     private static readonly Episode[] All =
@@ -30,6 +34,9 @@ public sealed partial class Episodes : TableRule
     public override IEnumerable<SourceRow> Rows(ContentPaths paths)
     {
         yield return ScenarioRowOf();
+        yield return Text(WorldText, "The Vale");
+        yield return Text(LockedTexts[0], "Ashen Peaks");
+        yield return Text(LockedTexts[1], "Frost Coast");
         foreach (var row in Music())
             yield return row;
 
@@ -64,6 +71,19 @@ public sealed partial class Episodes : TableRule
                 ["season_2_episode"] = All[1].Id,
                 ["season_2_open"] = true,
                 ["season_2_string"] = EpisodeText(All[1]),
+                ["season_worldmap_name"] = WorldText,
+                ["season_1_icon_pos_x"] = -220,
+                ["season_1_icon_pos_y"] = -70,
+                ["season_2_icon_pos_x"] = 240,
+                ["season_2_icon_pos_y"] = 0,
+                ["season_3_open"] = false,
+                ["season_3_string"] = LockedTexts[0],
+                ["season_3_icon_pos_x"] = -60,
+                ["season_3_icon_pos_y"] = 250,
+                ["season_4_open"] = false,
+                ["season_4_string"] = LockedTexts[1],
+                ["season_4_icon_pos_x"] = 480,
+                ["season_4_icon_pos_y"] = 220,
             }
         );
 
@@ -93,10 +113,9 @@ public sealed partial class Episodes : TableRule
             columns[chapter + "firstClearRewardCash"] = FirstClearRubies;
             columns[chapter + "recommend_Attack_Power"] = 100 * Tier(episode, number);
             columns[chapter + "recommend_Defence"] = 40 * Tier(episode, number);
-            // The flags climb across the chapter map from its lower left to its upper right.
-            columns[$"map_Flag_Posion_{number}_x"] = -45000 + (number * 8000);
-            columns[$"map_Flag_Posion_{number}_y"] = -20000 + (number % 2 * 12000) + (number * 2000);
         }
+
+        ChapterMapLayout.Add(columns, episode.Number);
 
         return Row(ResourceType.MapEpisodeDataDB, columns);
     }
