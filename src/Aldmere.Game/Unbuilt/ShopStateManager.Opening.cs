@@ -9,4 +9,6 @@ public partial class ShopStateManager
     public void OpenShopConsumable() => UnbuiltScreen.Announce("Shop");
 
     public void OnClickSubTab(int subTabIndex) => Unbuilt.Reached();
+
+    public void OpenShopByItemId(int itemId) => UnbuiltScreen.Announce("Shop");
 }
