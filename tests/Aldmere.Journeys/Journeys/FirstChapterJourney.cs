@@ -9,12 +9,39 @@ internal static class FirstChapterJourney
     public static void Play(Journey journey)
     {
         NewHeroJourney.Play(journey);
+        // The battle's status panels and a dead monster's fading are not built yet.
         journey.Expect("UI/Dungeon/Windows/");
+        journey.Expect("DissolveMaterial");
         EnterChapter(journey, FirstEpisode, FirstChapter);
         journey.Shot("chapter-start");
         FightThrough(journey);
         journey.Until("the victory", () => GameStateManager.Instance.IsCurrentState<DungeonState_ResultSucceed>());
         journey.Wait(3).Shot("victory");
+        var gold = VData.Instance.UserData.Gold;
+        Assert.True(gold > 0, "the chapter paid no gold");
+        Assert.True(VData.Instance.Dungeon.reward.m_star_result > 0, "the chapter gave no stars");
+
+        // Until the victory screen stands, its way back to the town is taken for it.
+        GameStateManager.SendEventMessage("GoLobby");
+        journey.ToTown().Shot("town-after-chapter");
+        AssertProgress(gold);
+
+        journey.Relaunch();
+        journey.ToServerSelection().Click("EnterButton").UntilShown("CreateAndStart").Wait(1);
+        journey.Click("CreateAndStart");
+        journey.ToTown().Shot("town-after-relaunch");
+        AssertProgress(gold);
+    }
+
+    /// <summary>The first chapter is cleared with its stars, the second is open, and the gold is kept.</summary>
+    private static void AssertProgress(long gold)
+    {
+        var episodes = VData.Instance.EpisodeMng;
+        Assert.True(episodes.GetChapterEnterInfo(FirstEpisode, FirstChapter) is { m_bClear: 1, m_star_result: > 0 });
+        Assert.True(
+            episodes.GetChapterEnterInfo(FirstEpisode, FirstChapter + 1) is { m_chapter_state: AldNet.ChapterState.ING }
+        );
+        Assert.Equal(gold, VData.Instance.UserData.Gold);
     }
 
     /// <summary>Asks to enter a chapter and waits until its battle stands and the loading screen has gone.</summary>

@@ -27,6 +27,13 @@ public partial class MonsterUnit : CharUnit
     [NotCloned]
     public SortedSet<DamageEvent> DamageEvents { get; } = [];
 
+    /// <summary>A monster finds its way with a path follower of its own, as every character does at creation.</summary>
+    protected override void Awake()
+    {
+        base.Awake();
+        InitPathFind();
+    }
+
     public override void SetType()
     {
         UnitType = DungeonManager.IsDungeon(DungeonType.GuildWar) ? GameUnitType.GuildWarTower : GameUnitType.Monster;

@@ -82,6 +82,7 @@ public sealed class HeroGear : TableRule
                 main_Type = eITEM_MAIN_TYPE.EQUIP,
                 equip_Type = eEQUIP_TYPE.WEAPON,
                 weapon_Type = look.Weapon,
+                weapon_skill_group = ClassSkills.WeaponGroupOf(look.Class),
                 equip_Slot = eEQUIP_SLOT.WEAPON,
                 rarity = eRARITY.NORMAL,
                 requirement_Class = look.Class,
