@@ -1,0 +1,109 @@
+namespace Aldmere.LocalServer.Tests;
+
+/// <summary>The story's chapters against the built tables: what opens, what it costs, and a result paid once.</summary>
+public sealed class ChapterTests : IDisposable
+{
+    private const int Episode = 1001;
+    private const int FirstChapter = 100101;
+    private const int SecondChapter = 100102;
+    private const int ChapterCost = 6;
+
+    private readonly TempFolder data = new();
+
+    public ChapterTests() => BuiltTables.In(Path.Combine(CheckoutRoot(), "artifacts", "content")).LoadAll();
+
+    public void Dispose()
+    {
+        foreach (var table in TableRegistry.All)
+            table.ClearData();
+
+        data.Dispose();
+    }
+
+    [Fact]
+    public void AChapterOpensOnlyAfterTheOneBeforeIsCleared_AndItsResultIsPaidOnce()
+    {
+        using var server = new ServerFixture(data.Path);
+        using var player = new TownPlayer(server.Address, "device-chapters");
+        player.EnterTown("Rowan");
+        var pointsBefore = HeroInfo(player).GetInt("2");
+
+        Assert.Equal(
+            ResultCode.NOT_OPEN_CHAPTER.Key,
+            player.CodeOf(Protocol.ENTER_SINGLE_CHAPTER, Entry(SecondChapter))
+        );
+        var entry = player.Ask(Protocol.ENTER_SINGLE_CHAPTER, Entry(FirstChapter));
+        Assert.Equal(ResultCode.SUCCESS.Key, entry.GetInt(Response.ResultCodeKey));
+        Assert.Equal(pointsBefore - ChapterCost, entry.GetSFSObject("2")!.GetSFSObject("2")!.GetInt("9"));
+        var token = entry.GetUtfString("3")!;
+
+        Assert.Equal(
+            ResultCode.INVALID_CHAPTER_ID.Key,
+            player.CodeOf(Protocol.RESULT_SINGLE_CHAPTER, Result("forged", cleared: true))
+        );
+        var result = player.Ask(Protocol.RESULT_SINGLE_CHAPTER, Result(token, cleared: true));
+        Assert.Equal(ResultCode.SUCCESS.Key, result.GetInt(Response.ResultCodeKey));
+        Assert.Equal(3, result.GetSFSObject("1")!.GetInt("1"));
+        var chapters = result.GetSFSArray("4")!;
+        Assert.Equal(10, chapters.Size());
+        Assert.Equal(FirstChapter, chapters.GetSFSObject(0)!.GetInt("1"));
+        var gold = result.GetSFSObject(Response.CharacterUpdateKey)!.GetLong("1");
+        Assert.True(gold > 0);
+
+        Assert.Equal(
+            ResultCode.INVALID_CHAPTER_ID.Key,
+            player.CodeOf(Protocol.RESULT_SINGLE_CHAPTER, Result(token, cleared: true))
+        );
+        Assert.Equal(ResultCode.SUCCESS.Key, player.CodeOf(Protocol.ENTER_SINGLE_CHAPTER, Entry(SecondChapter)));
+
+        var list = player.Ask(Protocol.ENABLE_CHAPTER_LIST, new() { ["1"] = Episode }).GetSFSObject("1")!;
+        var first = list.GetSFSArray("7")!.GetSFSObject(0)!;
+        Assert.Equal(1, first.GetInt("2"));
+        Assert.True(first.GetBool("4"));
+    }
+
+    [Fact]
+    public void AHeroWithoutTheActionPointsIsRefusedAndKeepsThem()
+    {
+        using var server = new ServerFixture(data.Path);
+        using var player = new TownPlayer(server.Address, "device-points");
+        player.EnterTown("Wren");
+        var points = HeroInfo(player).GetInt("2");
+        for (var spent = 0; spent + ChapterCost <= points; spent += ChapterCost)
+            Assert.Equal(ResultCode.SUCCESS.Key, player.CodeOf(Protocol.ENTER_SINGLE_CHAPTER, Entry(FirstChapter)));
+
+        Assert.Equal(
+            ResultCode.NOT_ENOUGH_ACTION_POINT.Key,
+            player.CodeOf(Protocol.ENTER_SINGLE_CHAPTER, Entry(FirstChapter))
+        );
+        Assert.Equal(points % ChapterCost, HeroInfo(player).GetInt("2"));
+    }
+
+    private static WireObject Entry(int chapter) => new() { ["1"] = Episode, ["2"] = chapter };
+
+    private static WireObject Result(string token, bool cleared) =>
+        new()
+        {
+            ["1"] = new WireObject
+            {
+                ["1"] = cleared,
+                ["2"] = Episode,
+                ["3"] = FirstChapter,
+                ["4"] = 6000,
+                ["5"] = 40,
+                ["8"] = token,
+                ["11"] = 0,
+            },
+        };
+
+    private static ISFSObject HeroInfo(TownPlayer player) => player.Ask(Protocol.JOIN_GAME_INIT).GetSFSObject("1")!;
+
+    private static string CheckoutRoot()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (folder is not null && !File.Exists(Path.Combine(folder.FullName, "Aldmere.slnx")))
+            folder = folder.Parent;
+
+        return folder?.FullName ?? throw new InvalidOperationException("No checkout above the tests.");
+    }
+}
