@@ -53,7 +53,7 @@ public class CameraClipping : Behaviour
             return;
 
         root = Coll.GetComponentInParent<UIRoot>();
-        uiCamera = UICamera.FindCameraForLayer(Coll.GameObject.Layer) ?? UICamera.MainCamera;
+        uiCamera = UICamera.FindCameraFor(Coll.GameObject) ?? UICamera.MainCamera;
         if (uiCamera == null)
             return;
 
