@@ -13,6 +13,8 @@ internal static class FirstChapterJourney
         journey.Expect("UI/Dungeon/Windows/");
         journey.Expect("DissolveMaterial");
         EnterChapter(journey, FirstEpisode, FirstChapter);
+        journey.UntilShown(AutoBattleGuideState.ConfirmButton).Shot("auto-battle-guide");
+        journey.Click(AutoBattleGuideState.ConfirmButton);
         journey.Shot("chapter-start");
         FightThrough(journey);
         journey.Until("the victory", () => GameStateManager.Instance.IsCurrentState<DungeonState_ResultSucceed>());

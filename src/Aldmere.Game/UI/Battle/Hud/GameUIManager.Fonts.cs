@@ -25,7 +25,9 @@ public sealed partial class GameUIManager
         if (path is null)
             return null;
 
-        var template = ResManager.Load<GameObject>(FontCategory, path + ResManager.TemplateSuffix, isPrintError: true);
+        // The fonts are built into the game, so they never wait for a download.
+        var file = path + ResManager.TemplateSuffix;
+        var template = ResManager.Load<GameObject>(FontCategory, file, isLocalLoad: true, isPrintError: true);
         return template?.GetComponent<DamageFont>();
     }
 

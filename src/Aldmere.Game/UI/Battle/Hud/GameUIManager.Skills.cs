@@ -6,7 +6,8 @@ public sealed partial class GameUIManager
     public const string SkillIconFormat = "Skillicon/{0}";
     public const int OverDriveSlot = 5;
 
-    private const int FirstComboPack = 1;
+    // The first attack of the combo; its icon stands for the whole combo on the attack button.
+    private const int FirstComboPack = (int)SkillNum.Attack1;
     private const int NoClickSound = -1;
 
     /// <summary>Fills the buttons for the skills of the player's current hero.</summary>

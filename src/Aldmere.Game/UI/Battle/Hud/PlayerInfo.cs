@@ -52,6 +52,9 @@ public sealed class PlayerInfo : Behaviour
     [NotCloned]
     private GaugeChangeEffect? gaugeEffect_sp;
 
+    [NotCloned]
+    private (int Hp, int MaxHp, int Sp, int MaxSp) shown;
+
     public float f_movePosX = MovedBarsX;
 
     public PlayerUnit? Player { get; private set; }
@@ -64,6 +67,21 @@ public sealed class PlayerInfo : Behaviour
     {
         base.OnEnable();
         GameUtility.SetActive(go_combo, false);
+    }
+
+    // The hero's status may fill in after the panel was set up, and not every change of it is told to the panel.
+    protected override void Update()
+    {
+        if (Player?.Status is not { } status)
+            return;
+
+        var now = (status.CurHp, status.MaxHp, status.CurSp, status.MaxSp);
+        if (now == shown)
+            return;
+
+        shown = now;
+        UpdateHp();
+        UpdateSp();
     }
 
     public void Init()
@@ -103,7 +121,7 @@ public sealed class PlayerInfo : Behaviour
             return;
 
         ShowRatio(gaugeEffect_hp, spr_hp, status.GetHpRatio());
-        _hpMax = (int)CalculationHelper.calculation_hp(new UnitStats(Player));
+        _hpMax = (int)CalculationHelper.final_hp(new UnitStats(Player));
         label_hp?.Text = Numbers(status.CurHp, _hpMax, status.MaxHp);
     }
 
@@ -113,7 +131,7 @@ public sealed class PlayerInfo : Behaviour
             return;
 
         ShowRatio(gaugeEffect_sp, spr_sp, status.GetSpRatio());
-        _spMax = (int)CalculationHelper.calculation_sp(new UnitStats(Player));
+        _spMax = (int)CalculationHelper.final_sp(new UnitStats(Player));
         label_sp?.Text = Numbers(status.CurSp, _spMax, status.MaxSp);
     }
 

@@ -7,6 +7,7 @@ namespace Aldmere;
 public sealed class AutoBattleGuideState : UISubState_Base
 {
     public const string Template = "/Windows/AutoBattleGuide";
+    public const string ConfirmButton = "GuideConfirm";
 
     private AutoBattleGuidePopup? popup;
     private Action? exitCallback;

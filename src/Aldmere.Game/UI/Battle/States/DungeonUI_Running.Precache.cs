@@ -5,7 +5,6 @@ public partial class DungeonUI_Running
 {
     private const string UICategory = nameof(eResourcePathCategoryTypes.UI);
     private const string EffectCategory = "Effect";
-    private const string FontCategory = GameUIManager.FontCategory;
 
     private static readonly string[] PrecachedScreens =
     [
@@ -47,12 +46,16 @@ public partial class DungeonUI_Running
         DamageFontCache();
     }
 
+    /// <summary>
+    /// Loads every damage style into the HUD's cache. They are built into the game, so this takes no download and
+    /// needs no queue; without a HUD there is nothing to fill.
+    /// </summary>
     public static void DamageFontCache()
     {
+        if (!GameUIManager.IsValid())
+            return;
+
         foreach (var type in Enum.GetValues<DamageFontType>())
-        {
-            if (GameUIManager.GetFontName(type) is { } name)
-                PrecacheManager.Instance.ReqPreload(FontCategory, name);
-        }
+            GameUIManager.Instance!.GetUIFontDamage(type);
     }
 }
