@@ -6,6 +6,9 @@ internal static class FirstChapterJourney
     public const int FirstEpisode = 1001;
     public const int FirstChapter = 100101;
 
+    // A talk has a few lines, and a click on a line still being written only completes it.
+    private const int MostTalkClicks = 12;
+
     public static void Play(Journey journey)
     {
         NewHeroJourney.Play(journey);
@@ -46,7 +49,10 @@ internal static class FirstChapterJourney
         Assert.Equal(gold, VData.Instance.UserData.Gold);
     }
 
-    /// <summary>Asks to enter a chapter and waits until its battle stands and the loading screen has gone.</summary>
+    /// <summary>
+    /// Asks to enter a chapter and waits until its battle stands and the loading screen has gone, reading its talk
+    /// when it opens with one.
+    /// </summary>
     public static void EnterChapter(Journey journey, int episode, int chapter)
     {
         NetworkManager.Instance.EnterSingleChapter(episode, chapter).WrapNetworkErrors();
@@ -59,7 +65,30 @@ internal static class FirstChapterJourney
                 && DungeonManager.Instance.GameProcessor is not null
         );
         journey.Wait(1);
+
+        // A new hero's first chapter shows the guide to auto battle first; the talk comes when it is confirmed.
+        if (Journey.Shown("confirm") is not null)
+            journey.Click("confirm").Wait(2);
+
+        ReadTalk(journey);
     }
+
+    /// <summary>Clicks through the talk that a chapter opens with, the first time, until it has closed.</summary>
+    public static void ReadTalk(Journey journey)
+    {
+        if (IsTalking())
+            journey.Wait(2).Shot("chapter-talk");
+
+        for (var click = 0; click < MostTalkClicks && IsTalking(); click++)
+        {
+            journey.UntilShown("NextBtn");
+            journey.Wait(1).Click("NextBtn");
+        }
+
+        journey.Until("the talk to close", () => !IsTalking());
+    }
+
+    private static bool IsTalking() => CutsceneManager.IsValid() && CutsceneManager.Instance.IsPlaying();
 
     /// <summary>Lets the hero fight by itself until the chapter is won.</summary>
     public static void FightThrough(Journey journey)
