@@ -144,6 +144,6 @@ public sealed class GuildWarsStateManager : MonoSingletonWithCreateDontDestroy<G
             m_languageType = LanguageUtility.GetLocalizedCodename(true),
         };
         ChatManager.Instance.AddChatMsg(new ChatManager.ChatMsgInfo(ChatType.Normal, text), false, false);
-        SignBoardManager.AddSignBoard(board, 0);
+        SignBoardManager.Instance.AddSignBoard(board, 0);
     }
 }

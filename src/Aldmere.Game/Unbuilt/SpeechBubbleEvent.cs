@@ -1,6 +1,0 @@
-namespace Aldmere;
-
-public partial class SpeechBubbleEvent : CharEvent
-{
-    public override void OnEnter() => Unbuilt.Reached();
-}
