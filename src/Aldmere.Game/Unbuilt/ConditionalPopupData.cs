@@ -1,6 +1,0 @@
-namespace Aldmere;
-
-public partial class ConditionalPopupData
-{
-    public DateTime PopupExpireTime { get; set; }
-}
