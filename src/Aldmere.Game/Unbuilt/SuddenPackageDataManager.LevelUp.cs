@@ -1,6 +1,0 @@
-namespace Aldmere;
-
-public partial class SuddenPackageDataManager
-{
-    public void OnLevelUp() => Unbuilt.Reached();
-}
