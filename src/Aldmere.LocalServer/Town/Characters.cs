@@ -10,7 +10,7 @@ public sealed class Characters : IFeature
     );
 
     /// <summary>The week of login bonuses that every account follows; taking a bonus is not built, so none is due.</summary>
-    private const int LoginBonusGroup = 1;
+    public const int LoginBonusGroup = 1;
 
     /// <summary>The character id of a server group on which the account has no hero.</summary>
     private const int NoHero = -1;
@@ -31,6 +31,7 @@ public sealed class Characters : IFeature
         var accountId = context.Session.AccountId;
         var progress = Heroes.Progress(context.Data, accountId);
         var invites = GameOptions.InvitesOf(context.Data, accountId);
+        var bonus = ConnectionRewards.BonusOf(context.Data, accountId, clock.GetUtcNow());
         var user = new UserInfoPacket
         {
             uid = (int)accountId,
@@ -40,7 +41,8 @@ public sealed class Characters : IFeature
             is_raid_invite_receive = invites.Raid,
             is_pvp_invite_receive = invites.PvP,
             login_bonus_group_id = LoginBonusGroup,
-            is_login_bonus_rewarded = true,
+            login_bonus_count = (byte)bonus.Count,
+            is_login_bonus_rewarded = bonus.IsTaken,
             hex_uid = accountId.ToString("x", System.Globalization.CultureInfo.InvariantCulture),
         };
         var knights = new KnightsInfoPacket

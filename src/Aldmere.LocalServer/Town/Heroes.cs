@@ -181,6 +181,12 @@ public sealed class Heroes : IFeature
     }
 
     /// <summary>Marks a tutorial finished for the hero.</summary>
+    public static void AddGold(SqliteTransaction data, int heroId, long gold) =>
+        data.Execute("UPDATE heroes SET gold = gold + $gold WHERE id = $id", ("$gold", gold), ("$id", heroId));
+
+    public static void AddRuby(SqliteTransaction data, int heroId, int ruby) =>
+        data.Execute("UPDATE heroes SET ruby = ruby + $ruby WHERE id = $id", ("$ruby", ruby), ("$id", heroId));
+
     public static void FinishTutorial(SqliteTransaction data, int heroId, eTUTORIAL_PROGRESS tutorial) =>
         data.Execute(
             "UPDATE heroes SET tutorial_index = tutorial_index | $bit WHERE id = $id",

@@ -24,7 +24,6 @@ public static class JoinedContent
         foreach (var protocol in EmptyAnswers)
             commands.Add(protocol, context => context.Reply(new()));
 
-        commands.Add(Protocol.REQUEST_GET_CONNECT_INFO, ConnectInfo);
         commands.Add(Protocol.DAILY_DUNGEON_INFO, context => DailyDungeon(context, clock));
         commands.Add(Protocol.ADVR_LEVEL_EVENT_STATUS, context => context.Reply(new() { ["1"] = PassNeverOpens }));
     }
@@ -67,15 +66,4 @@ public static class JoinedContent
         var today = (DAILY)((int)clock.GetUtcNow().DayOfWeek + 1);
         context.Reply(new() { ["1"] = new DailyDungeonInfoPacket { EnterDay = (byte)today } });
     }
-
-    private static void ConnectInfo(CommandContext context) =>
-        context.Reply(
-            new()
-            {
-                ["1"] = 0,
-                ["2"] = 0,
-                ["3"] = 0,
-                ["4"] = 0,
-            }
-        );
 }

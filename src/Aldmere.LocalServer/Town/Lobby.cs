@@ -26,10 +26,10 @@ public sealed class Lobby
     /// <summary>The member whose hero has this index, if it has joined.</summary>
     public Member? FindHero(int heroId) => byAccount.Values.FirstOrDefault(member => member.HeroId == heroId);
 
-    /// <summary>Records the account's hero as joined; the account's earlier join ends.</summary>
-    public Member Join(Session session, Hero hero)
+    /// <summary>Records the account's hero as joined at a moment; the account's earlier join ends.</summary>
+    public Member Join(Session session, Hero hero, DateTimeOffset at)
     {
-        var member = new Member(session, hero.Id);
+        var member = new Member(session, hero.Id) { JoinedAt = at };
         byAccount[session.AccountId] = member;
         return member;
     }
@@ -60,6 +60,9 @@ public sealed class Lobby
         public int HeroId => heroId;
 
         public int? Room { get; set; }
+
+        /// <summary>When the hero joined, from which its time online today counts.</summary>
+        public DateTimeOffset JoinedAt { get; init; }
 
         public float X { get; set; }
 

@@ -37,7 +37,7 @@ public sealed class Town : IFeature
         }
 
         TownRoom.Leave(context, lobby);
-        lobby.Join(context.Session, hero);
+        lobby.Join(context.Session, hero, clock.GetUtcNow());
         context.Reply(new() { ["1"] = Lobby.RoomCount, ["2"] = Array.Empty<GuildCharInfoPacket>().ToWire() });
     }
 

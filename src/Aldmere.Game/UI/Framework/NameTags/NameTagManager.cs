@@ -42,6 +42,8 @@ public sealed partial class NameTagManager : MonoSingletonWithCreate<NameTagMana
         if (ResManager.Load<GameObject>(eResourcePathCategoryTypes.UI, NameTagTemplate) is { } template)
             NameTagPool.CreatePool(template, NameTagPoolKey, 0, COUNT_PLAYER_IN_TOWN);
 
+        CreatePoolOfPetTags();
+
         Transform.LocalScale = new(PixelsToWorld);
     }
 

@@ -1,0 +1,206 @@
+using System.Globalization;
+using Microsoft.Data.Sqlite;
+
+namespace Aldmere.LocalServer;
+
+/// <summary>
+/// The rewards of coming back and staying: the day's login bonus, the steps of time online today, and the currency
+/// tree that grows while the player is away. The VIP reward needs a VIP level, which no account has yet.
+/// </summary>
+public sealed class ConnectionRewards : IFeature
+{
+    private const string TreeKindKey = "1";
+    private const string StepKey = "1";
+    private const int CurrencyTree = 1;
+    private const int ResourceTree = 2;
+    private const int FirstStep = 1;
+
+    private Lobby lobby = new();
+    private TimeProvider clock = TimeProvider.System;
+
+    public IEnumerable<string> Schema =>
+        [
+            """
+                CREATE TABLE IF NOT EXISTS account_rewards (
+                    account INTEGER PRIMARY KEY REFERENCES accounts (id),
+                    bonus_count INTEGER NOT NULL DEFAULT 0,
+                    bonus_day TEXT NOT NULL DEFAULT '',
+                    online_day TEXT NOT NULL DEFAULT '',
+                    online_steps INTEGER NOT NULL DEFAULT 0,
+                    currency_tree_since INTEGER NOT NULL DEFAULT 0,
+                    resource_tree_since INTEGER NOT NULL DEFAULT 0)
+                """,
+        ];
+
+    public void Register(ServerSetup setup)
+    {
+        lobby = setup.Lobby;
+        clock = setup.Clock;
+        var commands = setup.CommandsOf(ConnectionManager.GameZone);
+        commands.Add(Protocol.REQUEST_GET_CONNECT_INFO, ConnectInfo);
+        commands.Add(Protocol.REQUEST_LOGIN_BONUS, LoginBonus);
+        commands.Add(Protocol.REQUEST_GET_CONNECT_REWARD, OnlineReward);
+        commands.Add(Protocol.REQUEST_GET_TREE_REWARD, TreeReward);
+        commands.Add(Protocol.REQUEST_NFT_VIP_REWARD, context => context.Fail(ResultCode.REWARD_FAIL));
+    }
+
+    /// <summary>Today's login bonus: the day that the account has reached, and whether it has taken it today.</summary>
+    public static (int Count, bool IsTaken) BonusOf(SqliteTransaction data, long accountId, DateTimeOffset now)
+    {
+        var state = RewardState.Of(data, accountId);
+        return (state.BonusCount, state.BonusDay == Day(now));
+    }
+
+    private static string Day(DateTimeOffset now) =>
+        now.UtcDateTime.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+
+    private void ConnectInfo(CommandContext context)
+    {
+        var now = clock.GetUtcNow();
+        var state = RewardState.Of(context.Data, context.Session.AccountId);
+        context.Reply(
+            new()
+            {
+                ["1"] = OnlineSeconds(context, now),
+                ["2"] = state.OnlineDay == Day(now) ? state.OnlineSteps : 0,
+                ["3"] = TreeSeconds(state.CurrencyTreeSince, now),
+                ["4"] = TreeSeconds(state.ResourceTreeSince, now),
+            }
+        );
+    }
+
+    /// <summary>Gives the day's bonus once a day, and moves the account on to the next day of its week.</summary>
+    private void LoginBonus(CommandContext context)
+    {
+        var now = clock.GetUtcNow();
+        var accountId = context.Session.AccountId;
+        var state = RewardState.Of(context.Data, accountId);
+        var days = LoginBonusDataManager.Instance.GetGroupData(
+            LoginBonusDataManager.Instance.GetID(Characters.LoginBonusGroup)
+        );
+        if (state.BonusDay == Day(now) || days.ElementAtOrDefault(state.BonusCount) is not { } today)
+        {
+            context.Fail(ResultCode.ALREADY_GET);
+            return;
+        }
+
+        if (lobby.JoinedHero(context) is not { } hero)
+        {
+            context.Fail(ResultCode.NOT_JOIN_ROOM);
+            return;
+        }
+
+        var update = Grant(context.Data, hero, (eREWARD_TYPE)today.Reward.rewardType, today.Reward.rewardCount);
+        RewardState.Save(
+            context.Data,
+            accountId,
+            state with
+            {
+                BonusCount = state.BonusCount + 1,
+                BonusDay = Day(now),
+            }
+        );
+        context.Reply(new() { [Response.CharacterUpdateKey] = update });
+    }
+
+    /// <summary>Gives the next step of today's time online, once that much time has passed since joining.</summary>
+    private void OnlineReward(CommandContext context)
+    {
+        var now = clock.GetUtcNow();
+        var accountId = context.Session.AccountId;
+        var state = RewardState.Of(context.Data, accountId);
+        var taken = state.OnlineDay == Day(now) ? state.OnlineSteps : 0;
+        var next = Math.Max(taken + 1, FirstStep);
+        var steps = BasisType.ConnectOnlineRewardTime.GetKeyList().Count;
+        if (next > steps || OnlineSeconds(context, now) < BasisType.ConnectOnlineRewardTime.GetInt(next))
+        {
+            context.Fail(ResultCode.REWARD_FAIL);
+            return;
+        }
+
+        if (lobby.JoinedHero(context) is not { } hero)
+        {
+            context.Fail(ResultCode.NOT_JOIN_ROOM);
+            return;
+        }
+
+        var update = Grant(context.Data, hero, eREWARD_TYPE.RUBY, BasisType.ConnectOnlineRewardCount.GetInt(next));
+        RewardState.Save(context.Data, accountId, state with { OnlineDay = Day(now), OnlineSteps = next });
+        context.Reply(new() { [StepKey] = next, [Response.CharacterUpdateKey] = update });
+    }
+
+    /// <summary>
+    /// Harvests a tree: the currency tree gives gold for each whole unit of time that it grew, more at higher levels.
+    /// The resource tree's goods come from a draw that is not built, so it only starts growing again.
+    /// </summary>
+    private void TreeReward(CommandContext context)
+    {
+        var kind = context.Parameters.GetInt(TreeKindKey);
+        if (kind is not (CurrencyTree or ResourceTree) || lobby.JoinedHero(context) is not { } hero)
+        {
+            context.Fail(ResultCode.REWARD_FAIL);
+            return;
+        }
+
+        var now = clock.GetUtcNow();
+        var accountId = context.Session.AccountId;
+        var state = RewardState.Of(context.Data, accountId);
+        var nowMilliseconds = now.ToUnixTimeMilliseconds();
+        if (kind == ResourceTree)
+        {
+            RewardState.Save(context.Data, accountId, state with { ResourceTreeSince = nowMilliseconds });
+            context.Reply(new());
+            return;
+        }
+
+        var gold = CurrencyTreeGold(TreeSeconds(state.CurrencyTreeSince, now), hero.Level);
+        var update = Grant(context.Data, hero, eREWARD_TYPE.GOLD, gold);
+        RewardState.Save(context.Data, accountId, state with { CurrencyTreeSince = nowMilliseconds });
+        context.Reply(new() { [Response.CharacterUpdateKey] = update });
+    }
+
+    /// <summary>The gold that a tree grown for so many seconds gives a hero of that level.</summary>
+    public static int CurrencyTreeGold(int seconds, int level)
+    {
+        var unit = BasisType.ConnectOnOfflineGetRewardUnitOfTime.GetInt();
+        if (unit < 1)
+            return 0;
+
+        var growth = MathF.Pow(BasisType.ConnectOnOfflineCoefficient.GetFloat(), level);
+        var perUnit = (int)
+            MathF.Round(growth * BasisType.ConnectOnOfflineMirelDefaultValue.GetInt(), MidpointRounding.ToEven);
+        return seconds / unit * perUnit;
+    }
+
+    /// <summary>A tree that was never harvested has grown all it can.</summary>
+    private static int TreeSeconds(long sinceMilliseconds, DateTimeOffset now)
+    {
+        var most = BasisType.ConnectOnOfflineMaxTime.GetInt();
+        if (sinceMilliseconds <= 0)
+            return most;
+
+        var grown = (now.ToUnixTimeMilliseconds() - sinceMilliseconds) / 1000;
+        return (int)Math.Clamp(grown, 0, most);
+    }
+
+    private int OnlineSeconds(CommandContext context, DateTimeOffset now) =>
+        lobby.Find(context.Session.AccountId) is { } member && member.Session == context.Session
+            ? (int)Math.Max((now - member.JoinedAt).TotalSeconds, 0)
+            : 0;
+
+    /// <summary>Adds gold or rubies to the hero, and says what it now has; other rewards are not kept yet.</summary>
+    private static CharacterUpdateDataPacket Grant(SqliteTransaction data, Hero hero, eREWARD_TYPE type, int count)
+    {
+        switch (type)
+        {
+            case eREWARD_TYPE.GOLD:
+                Heroes.AddGold(data, hero.Id, count);
+                return new() { mirel = hero.Gold + count };
+            case eREWARD_TYPE.RUBY:
+                Heroes.AddRuby(data, hero.Id, count);
+                return new() { ruby = hero.Ruby + count };
+            default:
+                return new();
+        }
+    }
+}
