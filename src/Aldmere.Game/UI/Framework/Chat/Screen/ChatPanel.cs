@@ -139,7 +139,8 @@ public sealed partial class ChatPanel : UIBase
     }
 
     /// <summary>The background spans the screen's height in design units, whatever the window's shape.</summary>
-    public void SetBgHeight()
+#pragma warning disable SA1300, IDE1006 // the name under which the chat screen's views know this step
+    public void setBgHeight()
     {
         if (spr_Bg is not null)
         {
@@ -149,6 +150,7 @@ public sealed partial class ChatPanel : UIBase
 
         ScrollView?.ResetPosition();
     }
+#pragma warning restore SA1300, IDE1006
 
     public void SetRedDot()
     {
@@ -214,7 +216,7 @@ public sealed partial class ChatPanel : UIBase
             input.BindSubmit(OnSubmitChatMsg);
 
         InputWhisper.BindCodeChange(OnInputHCID);
-        SetBgHeight();
+        setBgHeight();
     }
 
     protected override void Start()

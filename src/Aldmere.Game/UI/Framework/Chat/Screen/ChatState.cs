@@ -107,7 +107,7 @@ public sealed partial class ChatState : UISubState_Base
                 panel?.SetRedDot();
                 break;
             case "OnSafeAreaChanged":
-                panel?.SetBgHeight();
+                panel?.setBgHeight();
                 break;
             case "CloseChattingPanel":
                 SelfRemove();
