@@ -41,6 +41,8 @@ internal static class TwoPlayersJourney
         Hear(journey, guestId, GuestLine);
 
         journey.Click("TownEMOTE").UntilShown("EmoticonPicker").Wait(0.4f).Shot("emoticon-picker");
+        journey.Click("TownEMOTEClose").Until("the picker to close", () => Journey.Shown("EmoticonPicker") is null);
+        journey.Click("TownEMOTE").UntilShown("EmoticonPicker");
         journey
             .Click("Emoticon1")
             .Until("the own emoticon", () => IsEmoticonShown(long.Parse(hostId, CultureInfo.InvariantCulture)));

@@ -60,6 +60,20 @@ public sealed partial class ChatPanel : UIBase
     [Bind]
     public Label? lbl_FixNoti;
 
+    /// <summary>The title, tabs and notice, which keep to the top of a taller panel.</summary>
+    [Bind]
+    public Transform? head;
+
+    /// <summary>The input rows, which keep to the bottom of a taller panel.</summary>
+    [Bind]
+    public Transform? foot;
+
+    /// <summary>The well round the lines, which takes the room that a taller panel adds.</summary>
+    [Bind]
+    public Sprite? well;
+
+    private (Vector3 Head, Vector3 Foot, int Well, float Clip)? designed;
+
     public List<ChatMsg> MsgObjList { get; } = [];
 
     public ChatType TabType { get; private set; }
@@ -146,6 +160,7 @@ public sealed partial class ChatPanel : UIBase
         {
             var shape = Math.Max(Screen.Height / (float)Screen.Width, WidestShape);
             spr_Bg.Height = (int)(DesignWidth * shape);
+            FitToBackground(spr_Bg.Height - (int)(DesignWidth * WidestShape));
         }
 
         ScrollView?.ResetPosition();
@@ -265,6 +280,22 @@ public sealed partial class ChatPanel : UIBase
 
         line.Transform.SetParent(ScrollView.Transform, keepWorldPose: false);
         line.Transform.LocalScale = Vector3.One;
+    }
+
+    /// <summary>Moves the head up and the foot down by half the added height each, and lets the list take it all.</summary>
+    private void FitToBackground(int added)
+    {
+        if (head is null || foot is null || well is null || ScrollView is null)
+            return;
+
+        var panel = ScrollView.Panel;
+        designed ??= (head.LocalPosition, foot.LocalPosition, well.Height, panel.ClipSize.Y);
+        var (headHome, footHome, wellHome, clipHome) = designed.Value;
+        var half = new Vector3(0, added / 2f, 0);
+        head.LocalPosition = headHome + half;
+        foot.LocalPosition = footHome - half;
+        well.Height = wellHome + added;
+        SetScrollVirtical(panel.ClipCenter.Y, clipHome + added);
     }
 
     /// <summary>The bottom line sits in the view's lower left corner, just inside the soft edge.</summary>
