@@ -34,7 +34,7 @@ public sealed partial class SuddenPackageDataManager
             return;
 
         var record = VData.Instance.EpisodeMng.GetChapterEnterInfo(episodeIndex, chapterIndex);
-        if (record is { m_chapter_state: ChapterState.ING })
+        if (record is { m_chapter_state: AldNet.ChapterState.ING })
             RaiseOffer(ePOPUP_TYPE.CHAPTER_PROPERTIES_POPUP, "OpenChapterMapInfoSuddenPacakgePopup");
     }
 
