@@ -13,7 +13,6 @@ internal static class FirstChapterJourney
     {
         NewHeroJourney.Play(journey);
         // The battle's status panels and a dead monster's fading are not built yet.
-        journey.Expect("UI/Dungeon/Windows/");
         journey.Expect("DissolveMaterial");
         EnterChapter(journey, FirstEpisode, FirstChapter);
         journey.UntilShown(AutoBattleGuideState.ConfirmButton).Shot("auto-battle-guide");
@@ -96,6 +95,7 @@ internal static class FirstChapterJourney
         journey.Until("the hero", () => GameUnitManager.Instance.Avatar.OrNull() is not null);
         var hero = GameUnitManager.Instance.Avatar!;
         hero.SetAuto(true);
+        journey.Wait(8).Shot("fighting");
         journey.Until("the chapter to be won", () => GameMain.IsValid() && GameMain.Instance.IsChapterClear, 900);
     }
 }
