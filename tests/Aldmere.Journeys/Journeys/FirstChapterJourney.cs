@@ -12,11 +12,12 @@ internal static class FirstChapterJourney
     public static void Play(Journey journey)
     {
         NewHeroJourney.Play(journey);
-        // The battle's status panels and a dead monster's fading are not built yet.
+        // A dead monster's fading is not built yet.
         journey.Expect("DissolveMaterial");
         EnterChapter(journey, FirstEpisode, FirstChapter);
         journey.UntilShown(AutoBattleGuideState.ConfirmButton).Shot("auto-battle-guide");
         journey.Click(AutoBattleGuideState.ConfirmButton);
+        ReadTalk(journey);
         journey.Shot("chapter-start");
         FightThrough(journey);
         journey.Until("the victory", () => GameStateManager.Instance.IsCurrentState<DungeonState_ResultSucceed>());
@@ -25,8 +26,9 @@ internal static class FirstChapterJourney
         Assert.True(gold > 0, "the chapter paid no gold");
         Assert.True(VData.Instance.Dungeon.reward.m_star_result > 0, "the chapter gave no stars");
 
-        // Until the victory screen stands, its way back to the town is taken for it.
-        GameStateManager.SendEventMessage("GoLobby");
+        // The first of the victory screen's buttons goes back to the town.
+        journey.Until("the victory screen's buttons", () => Journey.Shown("Buttons") is not null, 30).Wait(1);
+        journey.Click("Buttons");
         journey.ToTown().Shot("town-after-chapter");
         AssertProgress(gold);
 
@@ -49,12 +51,17 @@ internal static class FirstChapterJourney
     }
 
     /// <summary>
-    /// Asks to enter a chapter and waits until its battle stands and the loading screen has gone, reading its talk
-    /// when it opens with one.
+    /// Goes from the town to a chapter of the first page of the chapter map and enters it, then waits until its
+    /// battle stands and the loading screen has gone, reading its talk when it opens with one.
     /// </summary>
     public static void EnterChapter(Journey journey, int episode, int chapter)
     {
-        NetworkManager.Instance.EnterSingleChapter(episode, chapter).WrapNetworkErrors();
+        journey.Click("TownCHALLENGE").UntilShown("BtnScenario").Wait(0.6f);
+        journey.Click("BtnScenario");
+        journey.UntilShown(ChaptermapButton.NameOf(chapter)).Wait(0.6f).Shot("chapter-map");
+        journey.Click(ChaptermapButton.NameOf(chapter));
+        journey.UntilShown("Enter").Wait(0.6f).Shot("chapter-info");
+        journey.Click("Enter");
         journey.Until(
             "the chapter's battle",
             () =>

@@ -22,8 +22,8 @@ public sealed partial class Episodes
     private static Cast Meadow =>
         new(
             [
-                new("Capshroom", "Capshroom", 120, 9, 240, 150, 45),
-                new("Stumpling", "Stumpling", 190, 11, 200, 160, 50),
+                new("Capshroom", "Capshroom", 220, 9, 240, 150, 45),
+                new("Stumpling", "Stumpling", 300, 11, 200, 160, 50),
                 new("Bramblewolf", "Bramblewolf", 150, 13, 420, 170, 45),
                 new("PebbleImp", "Pebble imp", 130, 15, 320, 190, 40),
             ],
