@@ -35,13 +35,13 @@ public sealed partial class DungeonUI_ResultSucceed_Basic
 
                 break;
             case "OpenLevelUpPopup":
-                AddPopup(typeof(LevelUpPopupState), msg.Params);
+                OpenOverResult(typeof(LevelUpPopupState), msg);
                 break;
             case "OpenFirstChapterRewardEffect":
-                AddPopup(typeof(RewardFirstChapterState), msg.Params);
+                OpenOverResult(typeof(RewardFirstChapterState), msg);
                 break;
             case "OpenMvpRewardEffect":
-                AddPopup(typeof(MvpRewardEffectState), msg.Params);
+                OpenOverResult(typeof(MvpRewardEffectState), msg);
                 break;
             case "OpenNewMode":
                 OpenNewModeNotice(msg.Param<string>(0) ?? "", msg.Param<bool>(1));
@@ -70,6 +70,13 @@ public sealed partial class DungeonUI_ResultSucceed_Basic
     {
         var camp = VData.Instance.UserData.GetActor().Class.IsGroup1() ? FirstCampText : SecondCampText;
         return string.Format(CreateUnlockText.ToText(eSTRING_TYPE.UI), camp.ToText(eSTRING_TYPE.UI));
+    }
+
+    // A popup added over the result leaves it active, so the result is held here; the chain lets it go on again.
+    private void OpenOverResult(Type popup, EventMessage msg)
+    {
+        VictoryStateManager.SetNextContinue(false);
+        AddPopup(popup, msg.Params);
     }
 
     private void OpenNewModeNotice(string text, bool isCreateUnlock)
