@@ -5,11 +5,12 @@ namespace Aldmere.LocalServer;
 /// <summary>The records that describe a hero to its own client and to the others in its room.</summary>
 public static class HeroRecords
 {
-    public static CharacterItemPacket Item(long uniqueId, int itemId, int count, int slot) =>
+    public static CharacterItemPacket Item(long uniqueId, int itemId, int count, int slot, bool isLocked = false) =>
         new()
         {
-            type = slot == HeroPurse.InBag ? eINVENTORY.INVEN_ITEM : eINVENTORY.ITEM_EQUIP,
+            type = HeroBag.InventoryOf(slot),
             index = Math.Max(slot, 0),
+            is_lock = isLocked,
             item_id = itemId,
             unique_id = uniqueId,
             count = count,
@@ -84,9 +85,9 @@ public static class HeroRecords
             did_play_opening = true,
             current_quick_slot = 1,
             equip_items = [.. Heroes.ItemsOf(data, hero.Id)],
-            total_item_inventory_count = BagSizes.Items,
+            total_item_inventory_count = HeroBag.CapacityOf(data, hero, eINVENTORY.INVEN_ITEM),
             total_card_inventory_count = BagSizes.Cards,
-            total_item_storage_count = BagSizes.Storage,
+            total_item_storage_count = HeroBag.CapacityOf(data, hero, eINVENTORY.STORAGE_ITEM),
             total_card_storage_count = BagSizes.Storage,
         };
 
@@ -110,12 +111,12 @@ public static class HeroRecords
     public const string NoGuild = "#";
 }
 
-/// <summary>The sizes of a hero's bags. A size of 0 would read as a full bag.</summary>
+/// <summary>The sizes of a hero's bags before it buys more, in whole rows of six. A size of 0 would read as a full bag.</summary>
 public static class BagSizes
 {
-    public const int Items = 100;
+    public const int Items = 60;
 
-    public const int Cards = 100;
+    public const int Cards = 96;
 
-    public const int Storage = 50;
+    public const int Storage = 48;
 }

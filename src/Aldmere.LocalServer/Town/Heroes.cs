@@ -141,8 +141,17 @@ public sealed class Heroes : IFeature
 
     public static List<CharacterItemPacket> ItemsOf(SqliteTransaction data, int heroId) =>
         data.Rows(
-            "SELECT unique_id, item_id, count, slot FROM hero_items WHERE hero = $hero ORDER BY unique_id",
-            row => HeroRecords.Item(row.GetInt64(0), row.GetInt32(1), row.GetInt32(2), row.GetInt32(3)),
+            """
+            SELECT i.unique_id, i.item_id, i.count, i.slot, l.unique_id IS NOT NULL FROM hero_items i
+            LEFT JOIN hero_item_locks l ON l.unique_id = i.unique_id WHERE i.hero = $hero ORDER BY i.unique_id
+            """,
+            row => HeroRecords.Item(
+                row.GetInt64(0),
+                row.GetInt32(1),
+                row.GetInt32(2),
+                row.GetInt32(3),
+                row.GetBoolean(4)
+            ),
             ("$hero", heroId)
         );
 

@@ -65,7 +65,7 @@ public static partial class CharacterUpdateDataManager
     }
 
     /// <summary>Opens the skill groups that the new level reaches.</summary>
-    private static void UnlockSkills(ActorData hero, int newLevel)
+    internal static void UnlockSkills(ActorData hero, int newLevel)
     {
         if (!SkillGroupDataManager.Instance.NewAchieveSkillGroupPerLevel.TryGetValue(hero.pClass, out var groups))
             return;

@@ -99,3 +99,11 @@ public sealed class CAbility : ClientRecord
         m_value = packet.ability_value;
     }
 }
+
+/// <summary>Where an item is.</summary>
+public enum ItemInventory
+{
+    Equip = 1,
+    Inventory = 2,
+    Storage = 3,
+}

@@ -1,0 +1,134 @@
+using Microsoft.Data.Sqlite;
+
+namespace Aldmere.LocalServer;
+
+/// <summary>One of the hero's stacks, with where it lies: a worn slot, the bag or the storage.</summary>
+public sealed record OwnedItem(long UniqueId, int ItemId, int Count, int Slot)
+{
+    public eINVENTORY Inventory => HeroBag.InventoryOf(Slot);
+
+    public ItemInfoData? Row => ItemInfoDataManager.Instance.Get(ItemId);
+}
+
+/// <summary>Where the hero's items lie, how many each bag holds, and which items are locked.</summary>
+public static class HeroBag
+{
+    /// <summary>An item in the storage rather than the bag or a worn slot.</summary>
+    public const int InStorage = -2;
+
+    /// <summary>Bags grow by whole rows of the inventory's grid.</summary>
+    public const int RowLength = 6;
+
+    public static IEnumerable<string> Schema =>
+        [
+            "CREATE TABLE IF NOT EXISTS hero_item_locks (unique_id INTEGER PRIMARY KEY REFERENCES hero_items (unique_id))",
+            """
+                CREATE TABLE IF NOT EXISTS hero_bag_sizes (
+                    hero INTEGER PRIMARY KEY REFERENCES heroes (id),
+                    items INTEGER NOT NULL DEFAULT 0,
+                    storage INTEGER NOT NULL DEFAULT 0)
+                """,
+        ];
+
+    public static eINVENTORY InventoryOf(int slot) =>
+        slot switch
+        {
+            HeroPurse.InBag => eINVENTORY.INVEN_ITEM,
+            InStorage => eINVENTORY.STORAGE_ITEM,
+            _ => eINVENTORY.ITEM_EQUIP,
+        };
+
+    /// <summary>The hero's own stack with this id; null for an id that is another hero's or nobody's.</summary>
+    public static OwnedItem? Find(SqliteTransaction data, Hero hero, long uniqueId) =>
+        data.Row(
+            "SELECT unique_id, item_id, count, slot FROM hero_items WHERE hero = $hero AND unique_id = $id",
+            Read,
+            ("$hero", hero.Id),
+            ("$id", uniqueId)
+        );
+
+    /// <summary>What the hero wears in a slot, if anything.</summary>
+    public static OwnedItem? WornIn(SqliteTransaction data, Hero hero, eEQUIP_SLOT slot) =>
+        data.Row(
+            "SELECT unique_id, item_id, count, slot FROM hero_items WHERE hero = $hero AND slot = $slot",
+            Read,
+            ("$hero", hero.Id),
+            ("$slot", (int)slot)
+        );
+
+    public static void Place(SqliteTransaction data, long uniqueId, int slot) =>
+        data.Execute("UPDATE hero_items SET slot = $slot WHERE unique_id = $id", ("$slot", slot), ("$id", uniqueId));
+
+    public static int CountIn(SqliteTransaction data, Hero hero, int slot) =>
+        (int)
+            (long)
+                data.Scalar(
+                    "SELECT COUNT(*) FROM hero_items WHERE hero = $hero AND slot = $slot",
+                    ("$hero", hero.Id),
+                    ("$slot", slot)
+                )!;
+
+    /// <summary>The number of stacks that the bag or the storage holds, with what the hero bought.</summary>
+    public static int CapacityOf(SqliteTransaction data, Hero hero, eINVENTORY inventory)
+    {
+        var (items, storage) = data.Row(
+            "SELECT items, storage FROM hero_bag_sizes WHERE hero = $hero",
+            row => (row.GetInt32(0), row.GetInt32(1)),
+            ("$hero", hero.Id)
+        );
+        return inventory == eINVENTORY.STORAGE_ITEM ? BagSizes.Storage + storage : BagSizes.Items + items;
+    }
+
+    public static bool HasRoom(SqliteTransaction data, Hero hero, eINVENTORY inventory)
+    {
+        var slot = inventory == eINVENTORY.STORAGE_ITEM ? InStorage : HeroPurse.InBag;
+        return CountIn(data, hero, slot) < CapacityOf(data, hero, inventory);
+    }
+
+    /// <summary>Adds rows to the bag or the storage.</summary>
+    public static void Grow(SqliteTransaction data, Hero hero, eINVENTORY inventory, int slots)
+    {
+        var column = inventory == eINVENTORY.STORAGE_ITEM ? "storage" : "items";
+        data.Execute(
+            $"""
+            INSERT INTO hero_bag_sizes (hero, {column}) VALUES ($hero, $slots)
+            ON CONFLICT (hero) DO UPDATE SET {column} = {column} + $slots
+            """,
+            ("$hero", hero.Id),
+            ("$slots", slots)
+        );
+    }
+
+    public static bool IsLocked(SqliteTransaction data, long uniqueId) =>
+        data.Scalar("SELECT 1 FROM hero_item_locks WHERE unique_id = $id", ("$id", uniqueId)) is not null;
+
+    public static void SetLocked(SqliteTransaction data, long uniqueId, bool isLocked) =>
+        data.Execute(
+            isLocked
+                ? "INSERT OR IGNORE INTO hero_item_locks (unique_id) VALUES ($id)"
+                : "DELETE FROM hero_item_locks WHERE unique_id = $id",
+            ("$id", uniqueId)
+        );
+
+    /// <summary>Writes the stack as it stands now into the update block.</summary>
+    public static void Changed(SqliteTransaction data, Hero hero, long uniqueId, CharacterUpdateDataPacket update)
+    {
+        var item = Heroes.ItemsOf(data, hero.Id).FirstOrDefault(packet => packet.unique_id == uniqueId);
+        if (item is null)
+            return;
+
+        UpdateItemPacket[] changed = [new() { dirty_type = eDIRTY_TYPE.UPDATE, char_item = item }];
+        update.items = [.. update.items ?? [], .. changed];
+    }
+
+    /// <summary>Writes a stack that has gone into the update block.</summary>
+    public static void Removed(OwnedItem item, CharacterUpdateDataPacket update)
+    {
+        var packet = HeroRecords.Item(item.UniqueId, item.ItemId, 0, item.Slot);
+        UpdateItemPacket[] changed = [new() { dirty_type = eDIRTY_TYPE.DELETE, char_item = packet }];
+        update.items = [.. update.items ?? [], .. changed];
+    }
+
+    private static OwnedItem Read(SqliteDataReader row) =>
+        new(row.GetInt64(0), row.GetInt32(1), row.GetInt32(2), row.GetInt32(3));
+}
