@@ -85,9 +85,11 @@ public static class HeroRecords
             did_play_opening = true,
             current_quick_slot = 1,
             equip_items = [.. Heroes.ItemsOf(data, hero.Id)],
-            total_item_inventory_count = HeroBag.CapacityOf(data, hero, eINVENTORY.INVEN_ITEM),
+            expansion_item_inventory_count = HeroBag.CapacityOf(data, hero, eINVENTORY.INVEN_ITEM) - BagSizes.Items,
+            total_item_inventory_count = BagSizes.MostItems,
             total_card_inventory_count = BagSizes.Cards,
-            total_item_storage_count = HeroBag.CapacityOf(data, hero, eINVENTORY.STORAGE_ITEM),
+            expansion_item_storage_count = HeroBag.CapacityOf(data, hero, eINVENTORY.STORAGE_ITEM) - BagSizes.Storage,
+            total_item_storage_count = BagSizes.MostStorage,
             total_card_storage_count = BagSizes.Storage,
         };
 
@@ -119,4 +121,9 @@ public static class BagSizes
     public const int Cards = 96;
 
     public const int Storage = 48;
+
+    /// <summary>The largest bag and storage that buying rows can make.</summary>
+    public const int MostItems = 180;
+
+    public const int MostStorage = 120;
 }

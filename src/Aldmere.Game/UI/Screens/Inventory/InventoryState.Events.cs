@@ -1,0 +1,272 @@
+using Tab = Aldmere.InvenPanelManager.TapState;
+using ItemTab = Aldmere.InvenItemListPanel.TapStateItem;
+
+namespace Aldmere;
+
+// What the buttons, the slots and the server's replies ask of the bag.
+public sealed partial class InventoryState
+{
+    private const int ClickSound = 141;
+    private const int SaleSound = 106;
+    private const int WeaponChangeSound = 100;
+    private const float SoundVolume = 0.8f;
+
+    /// <summary>At most this many kinds wait for a sale at once.</summary>
+    private const int MostSellKinds = 10;
+
+    private static readonly (string Word, ItemTab Tab)[] ItemSorts =
+    [
+        ("OnClickInventoryItemSortAll", ItemTab.All),
+        ("OnClickInventoryItemSortWeapon", ItemTab.Weapon),
+        ("OnClickInventoryItemSortProtect", ItemTab.Protect),
+        ("OnClickInventoryItemSortAcc", ItemTab.Acc),
+        ("OnClickInventoryItemSortEtc", ItemTab.Etc),
+    ];
+
+    public override void OnEvent(EventMessage msg)
+    {
+        base.OnEvent(msg);
+        if (!OnScreenEvent(msg) && !OnTabEvent(msg))
+            OnRefreshEvent(msg);
+    }
+
+    private bool OnScreenEvent(EventMessage msg)
+    {
+        switch (msg.Msg)
+        {
+            case "OpenItemDescPopup":
+                AddPopup(typeof(ItemDescriptionPopupState), ItemDescPopupAppear.Inven, msg.Param<ItemSlot>(0), InvenMng);
+                return true;
+            case "OpenItemDescPopup2":
+                AddPopup(typeof(ItemDescriptionPopupState), ItemDescPopupAppear.Inven2, msg.Param<ItemSlot>(0), InvenMng);
+                return true;
+            case "OpenExpandItemSellPopup":
+                AddPopup(typeof(ExpandItemSellPopupState), msg.Param<ItemUnit>(0), InvenMng);
+                return true;
+            case "OnClickExtendItemInven":
+                AddPopup(typeof(ExtendInvenPopupState), eINVENTORY.INVEN_ITEM);
+                return true;
+            case "OnClickExtendItemStorage":
+                AddPopup(typeof(ExtendInvenPopupState), eINVENTORY.STORAGE_ITEM);
+                return true;
+            case "OpenItemStorageFrame":
+                CloseAddPopup(typeof(InvenItemStorageState), msg.Params);
+                return true;
+            case "OpenStorageFrame":
+                OpenStorage();
+                return true;
+            case "CloseInventory":
+                SelfRemove();
+                return true;
+            case "RemoveAllSubPopupAtInventory":
+                RemoveAllPopup();
+                return true;
+            case "OnClickItemChoiceSellBtn":
+                InvenMng?.PnListItem?.OnClickChoiceSell();
+                return true;
+            case "SetItemChoiceSellBtn":
+                InvenMng?.PnListItem?.SetButtons();
+                return true;
+            case "DropDownInvenSortTab":
+                InvenMng?.PnListItem?.OnClickDropSort();
+                return true;
+            case "OnClickItemSlotAtSellMode":
+                OnClickItemSlotAtSellMode(msg.Params is [ItemSlot slot, ..] ? slot : null);
+                return true;
+            case "AddItemToSellWaitList":
+                AddItemToSellWaitList(msg.Params is [ItemUnit item, ..] ? item : null);
+                return true;
+            case "OnClickItemSellAllBtn":
+                OnClickSellAll();
+                return true;
+            case "RES_ItemLock":
+                InitLockSprItemSlotList(msg.Params is [ItemInventory where, ..] ? where : ItemInventory.Inventory);
+                return true;
+            case "AutoEquipItem":
+                AutoEquipItems().WrapNetworkErrors();
+                return true;
+            case "AutoUnEquipItem":
+                AutoUnEquipItems().WrapNetworkErrors();
+                return true;
+            case "OnReserveWeaponChange":
+                ReserveEquipWeaponIdx = msg.Param<long>(0);
+                GameUtility.SetActive(InvenMng?.PnItemEquip?.GoWaitChangeWeaponSlot, true);
+                return true;
+            case "OnCompleteChangingReservedWeapon":
+                GameUtility.SetActive(InvenMng?.PnItemEquip?.GoWaitChangeWeaponSlot, false);
+                return true;
+            case "OnClickOpenStatFrame" when Tab is Tab.ItemEquip or Tab.CostumeEquip:
+                InvenMng?.PnItemEquip?.OnClickOpenStatFrame();
+                return true;
+            case "SetRedDotNewEquipItem" or "SetRedDotNewCardItem" or "SetRedDotNewCostumeItem" or "SetRedDotEQUIP":
+                InvenMng?.SetRedDotTab();
+                return true;
+            case "SetCoolTimeTextExpandBtn":
+                if (GameUIManager.IsValid())
+                    GameUIManager.Instance.SetCoolTimeTextExpandBtn((eEQUIP_SLOT)Convert.ToInt32(msg.Params?[0]));
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    private bool OnTabEvent(EventMessage msg)
+    {
+        switch (msg.Msg)
+        {
+            case "OnChangeInventoryTab" when msg.Params?.OfType<Tab>().FirstOrDefault() is { } tab and not Tab.None:
+                InvenMng?.Init(tab, true);
+                return true;
+            case "OnClickInventoryTabItem":
+                InvenMng?.Init(InvenMng.IsOpenStorage ? Tab.ItemStorage : Tab.ItemEquip, true);
+                return true;
+            case "OnClickItemOrder":
+                FlipItemOrder();
+                return true;
+        }
+
+        foreach (var (word, tab) in ItemSorts)
+        {
+            if (msg.Msg != word)
+                continue;
+
+            InvenMng?.PnListItem?.InitState(tab, false);
+            return true;
+        }
+
+        return false;
+    }
+
+    private void OnRefreshEvent(EventMessage msg)
+    {
+        switch (msg.Msg)
+        {
+            case "RefreshEquipItemList":
+                RefreshEquipItemList();
+                break;
+            case "RefreshItemInvenList":
+                RefreshItemInvenList(msg.Params ?? []);
+                break;
+            case "RefreshItemStorageList":
+                RefreshItemStorageList(msg.Params is [bool reset, ..] ? reset : true);
+                break;
+            case "RefreshEquipItemStats":
+                RefreshEquipItemStats();
+                break;
+            case "Cheat_UpdateInventory":
+                RefreshInventoryAfterCheat();
+                break;
+        }
+    }
+
+    /// <summary>Goes from a worn tab to its storage.</summary>
+    public void OpenStorage()
+    {
+        var storage = Tab switch
+        {
+            Tab.ItemEquip => Tab.ItemStorage,
+            Tab.CardEquip => Tab.CardStorage,
+            Tab.CostumeEquip => Tab.CostumeStorage,
+            _ => Tab.None,
+        };
+        if (storage != Tab.None)
+            InvenMng?.Init(storage, true);
+    }
+
+    private void FlipItemOrder()
+    {
+        var settings = ApplicationManager.Instance.LocalInfo;
+        settings.IsDescendOrderItem = !settings.IsDescendOrderItem;
+        InvenMng?.SetSellMode(false);
+        InvenMng?.PnListItem?.RefreshList(true, false);
+        InvenMng?.PnListItem?.SetOrderBtnLabel();
+    }
+
+    private void OnClickItemSlotAtSellMode(ItemSlot? slot)
+    {
+        if (slot is null || InvenMng is not { } manager)
+            return;
+
+        var isTicked = slot.spr_Check.GameObject.ActiveSelf;
+        if (!isTicked && manager.SellWaitCount >= MostSellKinds)
+            return;
+
+        if (slot.ItemUt is not { } item || item.IsLock)
+            return;
+
+        if (!item.IsNumerableItem)
+            ToggleForSale(slot, item, !isTicked);
+        else if (isTicked)
+            WithdrawStack(manager, slot, item);
+        else
+            AddPopup(typeof(ExpandItemSellPopupState), item, manager);
+
+        manager.PnListItem?.SetButtons();
+    }
+
+    private void ToggleForSale(ItemSlot slot, ItemUnit item, bool isTicked)
+    {
+        slot.spr_Check.GameObject.SetActive(isTicked);
+        slot.spr_Round.GameObject.SetActive(isTicked);
+        if (isTicked)
+            InvenMng?.AddSellWaitItem(item);
+        else
+            InvenMng?.RemoveSellWaitItem(item);
+    }
+
+    /// <summary>A ticked stack leaves the sale whole, with every entry of its kind.</summary>
+    private static void WithdrawStack(InvenPanelManager manager, ItemSlot slot, ItemUnit item)
+    {
+        foreach (var waiting in manager.GetSellWaitList().OfType<ItemUnit>().Where(w => w.TemplateID == item.TemplateID).ToList())
+        {
+            waiting.SellCount = 0;
+            manager.RemoveSellWaitItem(waiting);
+        }
+
+        slot.spr_Check.GameObject.SetActive(false);
+        slot.spr_Round.GameObject.SetActive(false);
+        slot.SetExpandItemCountObjs();
+    }
+
+    private void AddItemToSellWaitList(ItemUnit? item)
+    {
+        if (InvenMng is { IsSellMode: true } manager && item is not null)
+            manager.AddSellWaitItem(item);
+    }
+
+    private void OnClickSellAll()
+    {
+        if (InvenMng is not { } manager)
+            return;
+
+        if (!manager.IsSellMode)
+        {
+            AddPopup(typeof(InvenCleanupPopupState), InvenCleanupMode.ItemSell);
+            SoundManager.Instance.PlaySFX(ClickSound, SoundVolume);
+            return;
+        }
+
+        if (manager.GetSellWaitList().Count == 0)
+        {
+            SoundManager.Instance.PlaySFX(ClickSound, SoundVolume);
+            return;
+        }
+
+        manager.ReqSellWaitItem();
+        SoundManager.Instance.PlaySFX(SaleSound, SoundVolume);
+    }
+
+    /// <summary>Draws the lock marks again on every slot of the panel that shows that place.</summary>
+    public void InitLockSprItemSlotList(ItemInventory where)
+    {
+        Behaviour? panel = where switch
+        {
+            ItemInventory.Inventory => InvenMng?.PnListItem,
+            ItemInventory.Storage => InvenMng?.PnItemStorage,
+            ItemInventory.Equip => InvenMng?.PnItemEquip,
+            _ => null,
+        };
+        foreach (var slot in panel?.GetComponentsInChildren<ItemSlot>(true) ?? [])
+            slot.InitLock(true);
+    }
+}

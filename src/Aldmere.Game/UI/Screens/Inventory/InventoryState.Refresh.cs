@@ -1,0 +1,85 @@
+using Tab = Aldmere.InvenPanelManager.TapState;
+
+namespace Aldmere;
+
+// Drawing the panels again after the hero's items changed.
+public sealed partial class InventoryState
+{
+    private static AvatarInventory Inventory => VData.Instance.AvatarInvenMng;
+
+    private void RefreshShownGroup()
+    {
+        if (InvenPanelManager.IsItemTab(Tab) || InvenPanelManager.IsCostumeTab(Tab))
+            RefreshEquipItemList();
+        if (InvenPanelManager.IsItemTab(Tab))
+            RefreshItemInvenList([]);
+    }
+
+    public void RefreshEquipItemList()
+    {
+        UIStateManager.SendEventMessage("UpdateGoodsText");
+        if (InvenMng?.PnItemEquip is not { } panel)
+            return;
+
+        GameUnitManager.ResetEquipAvatar();
+        if (panel.InvenAvatar is { } preview)
+        {
+            preview.SetEquipment(false);
+            GameUtility.SetLayer(preview.GameObject, preview.GameObject.Layer);
+        }
+
+        var isCostume = Tab is Tab.CostumeEquip or Tab.CostumeStorage;
+        panel.Init(InvenPanelManager.IsItemTab(Tab) || isCostume, false, false, isCostume);
+    }
+
+    /// <summary>
+    /// Fills the bag's grid: in the mode given, else for a sale in sell mode; a sale and an upgrade show only the
+    /// unlocked items.
+    /// </summary>
+    public void RefreshItemInvenList(object?[] parameters)
+    {
+        UIStateManager.SendEventMessage("UpdateGoodsText");
+        if (InvenMng?.PnListItem is not { } list)
+            return;
+
+        var reset = parameters is [bool first, ..] && first;
+        var asked = parameters.OfType<ItemSlot.StateMode>().Cast<ItemSlot.StateMode?>().FirstOrDefault();
+        var mode = asked ?? (InvenMng.IsSellMode ? ItemSlot.StateMode.Sell : ItemSlot.StateMode.Equip);
+        var items = mode is ItemSlot.StateMode.Sell or ItemSlot.StateMode.UpgradeInvenSlot
+            ? Inventory.GetUnLockItemList(eINVENTORY.INVEN_ITEM, SortOf(list))
+            : Inventory.GetItemList(eINVENTORY.INVEN_ITEM, list.GetMode(), false);
+        list.RefreshList(items, mode, reset);
+        InvenMng.InitTabFullIcon();
+    }
+
+    private static ItemUnitComparer.Param SortOf(InvenItemListPanel list) =>
+        new(
+            ApplicationManager.Instance.LocalInfo.IsDescendOrderItem,
+            InventorySort.Normal,
+            VData.Instance.UserData.GetActor().pClass,
+            list.GetMode()
+        );
+
+    public void RefreshItemStorageList(bool reset)
+    {
+        UIStateManager.SendEventMessage("UpdateGoodsText");
+        if (Tab is Tab.ItemStorage or Tab.CostumeStorage)
+            InvenMng?.PnItemStorage?.RefreshList(reset);
+    }
+
+    public void RefreshEquipItemStats()
+    {
+        UIStateManager.SendEventMessage("UpdateGoodsText");
+        if (GameUnitManager.IsValid())
+            GameUnitManager.Instance.UpdateInfoAvatar();
+        InvenMng?.PnItemEquip?.InvenAvatar?.UpdateInfo();
+        if (InvenPanelManager.IsItemTab(Tab) || InvenPanelManager.IsCostumeTab(Tab))
+            InvenMng?.PnItemEquip?.SetStat();
+    }
+
+    public void RefreshInventoryAfterCheat()
+    {
+        if (InvenPanelManager.IsItemTab(Tab) && InvenMng?.PnListItem is { } list)
+            list.RefreshList(Inventory.GetItemList(eINVENTORY.INVEN_ITEM, list.GetMode(), false), ItemSlot.StateMode.Equip, true);
+    }
+}

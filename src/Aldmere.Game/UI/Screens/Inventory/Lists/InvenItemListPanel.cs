@@ -1,0 +1,216 @@
+using Tab = Aldmere.InvenPanelManager.TapState;
+
+namespace Aldmere;
+
+/// <summary>
+/// The grid of the bag: rows of six slots, a tab strip that dims what is not of its kind, the count over the size,
+/// and the buttons to choose items for a sale and to sell them.
+/// </summary>
+public partial class InvenItemListPanel : Behaviour
+{
+    private const eSTRING_TYPE TextKind = (eSTRING_TYPE)100000000;
+    private const int LeastRows = 6;
+    private const int ClickSound = 141;
+    private const float ClickVolume = 0.8f;
+    private const int AscendingText = 52098;
+    private const int DescendingText = 52099;
+    private const int ChooseText = 50097;
+    private const int ChoosingText = 50267;
+    private const int SellAllText = 10308;
+    private const int SellChosenText = 50037;
+
+    private static readonly Dictionary<TapStateItem, int> TabNames = new()
+    {
+        [TapStateItem.All] = 50030,
+        [TapStateItem.Weapon] = 50031,
+        [TapStateItem.Protect] = 50032,
+        [TapStateItem.Acc] = 50033,
+        [TapStateItem.Etc] = 50034,
+    };
+
+    [Bind]
+    public Label? LblSort;
+
+    [Bind]
+    public Label? LblOrder;
+
+    [Bind]
+    public Label? LblCount;
+
+    [Bind]
+    public Label? LblChoiceSellBtn;
+
+    [Bind]
+    public Label? LblSellAllBtn;
+
+    [Bind]
+    public GameObject? GoDropMenu;
+
+    [Bind]
+    public UICommonTab[] Tabs = [];
+
+    [Bind]
+    public ScrollView? scrollView;
+
+    [Bind]
+    public WrapList? ListSlots;
+
+    private InvenPanelManager? invenMng;
+    private InvenItemListInfo? listInfo;
+    private GameObject? ChildObj;
+
+    public TapStateItem TapMode { get; private set; } = TapStateItem.None;
+
+    public Tab PrevTapState { get; private set; } = Tab.None;
+
+    public bool IsDropDown { get; private set; }
+
+    public bool IsExchangeMode => false;
+
+    public TapStateItem GetMode() => TapMode;
+
+    public void Init(InvenPanelManager manager, bool isEnable)
+    {
+        invenMng = manager;
+        ChildObj ??= GameUtility.FindChild(Transform, "PanelObj")?.GameObject ?? GameObject;
+        ChildObj.SetActive(isEnable);
+        if (!isEnable)
+        {
+            PrevTapState = Tab.None;
+            return;
+        }
+
+        InitStateForce(TapMode == TapStateItem.None ? TapStateItem.All : TapMode, false);
+        SetOrderBtnLabel();
+    }
+
+    public void InitState(TapStateItem tab, bool upgradeMode)
+    {
+        if (tab == TapMode)
+            return;
+
+        InitStateForce(tab, upgradeMode);
+    }
+
+    public void InitStateForce(TapStateItem tab, bool upgradeMode)
+    {
+        TapMode = tab;
+        LblSort?.Text = TabNames.GetValueOrDefault(tab).ToText(TextKind);
+        foreach (var button in Tabs)
+            button.SetEnable((int)tab);
+
+        OnClickDropSort(false);
+        invenMng?.SetSellMode(false);
+        var keepsPlace = invenMng?.GetMode() == Tab.ItemStorage || PrevTapState == Tab.ItemStorage;
+        RefreshList(!keepsPlace, upgradeMode);
+        PrevTapState = invenMng?.GetMode() ?? Tab.None;
+    }
+
+    public void RefreshList(bool isResetPosition, bool upgradeMode)
+    {
+        var items = VData.Instance.AvatarInvenMng.GetItemList(eINVENTORY.INVEN_ITEM, TapMode, IsExchangeMode);
+        var mode = upgradeMode ? ItemSlot.StateMode.UpgradeInvenSlot : ItemSlot.StateMode.Equip;
+        RefreshList(items, mode, isResetPosition);
+    }
+
+    /// <summary>Binds the entries to the grid, with a locked row past the size while the bag can still grow.</summary>
+    public void RefreshList(List<ItemUnit> itemList, ItemSlot.StateMode slotMode, bool isResetPosition)
+    {
+        if (ListSlots is null)
+            return;
+
+        var inventory = VData.Instance.AvatarInvenMng;
+        var capacity = inventory.GetInvenCount(eINVENTORY.INVEN_ITEM);
+        var most = Math.Max(inventory.GetInvenMaxCount(eINVENTORY.INVEN_ITEM), capacity);
+        listInfo = new InvenItemListInfo(itemList, slotMode, capacity);
+        ListSlots.OnInitializeItem = OnInitializeItem;
+        ListSlots.MinIndex = 0;
+        ListSlots.MaxIndex = RowsOf(capacity, most) - 1;
+        if (isResetPosition)
+            ListSlots.ResetToStart();
+        else
+            ListSlots.Refresh();
+
+        SetInvenCountLbl();
+        SetButtons();
+    }
+
+    public static int RowsOf(int capacity, int most)
+    {
+        var slots = (capacity / InvenItemLine.SlotCntPerLine * InvenItemLine.SlotCntPerLine) + InvenItemLine.SlotCntPerLine;
+        return slots < LeastRows * InvenItemLine.SlotCntPerLine
+            ? LeastRows
+            : Math.Min(slots, most) / InvenItemLine.SlotCntPerLine;
+    }
+
+    private void OnInitializeItem(GameObject row, int wrapIndex, int realIndex)
+    {
+        if (row.GetComponent<InvenItemLine>() is not { } line || listInfo is not { } info)
+            return;
+
+        for (var column = 0; column < InvenItemLine.SlotCntPerLine; column++)
+        {
+            var index = (realIndex * InvenItemLine.SlotCntPerLine) + column;
+            var item = info.ItemList.ElementAtOrDefault(index);
+            line.Init(column, item, ModeOf(index, item, info), invenMng?.GetMode() ?? Tab.None, -1);
+        }
+    }
+
+    private ItemSlot.StateMode ModeOf(int index, ItemUnit? item, InvenItemListInfo info)
+    {
+        if (index >= info.InvenLength)
+            return ItemSlot.StateMode.Lock;
+
+        if (item is null)
+            return ItemSlot.StateMode.Empty;
+
+        return TapMode == TapStateItem.All || BelongsToTab(item) ? info.SlotMode : ItemSlot.StateMode.Dim;
+    }
+
+    private bool BelongsToTab(ItemUnit item) =>
+        TapMode switch
+        {
+            TapStateItem.Weapon => item.IsWeapon,
+            TapStateItem.Protect => item.IsProtect,
+            TapStateItem.Acc => item.IsAccessary,
+            TapStateItem.Etc => item.IsNumerableItem,
+            _ => true,
+        };
+
+    public void SetInvenCountLbl()
+    {
+        var inventory = VData.Instance.AvatarInvenMng;
+        LblCount?.Text =
+            $"{inventory.GetInvenItemCount(eINVENTORY.INVEN_ITEM)} / {inventory.GetInvenCount(eINVENTORY.INVEN_ITEM)}";
+    }
+
+    public void SetButtons()
+    {
+        var isSellMode = invenMng?.IsSellMode == true;
+        LblChoiceSellBtn?.Text = (isSellMode ? ChoosingText : ChooseText).ToText(TextKind);
+        LblSellAllBtn?.Text = (isSellMode ? SellChosenText : SellAllText).ToText(TextKind);
+    }
+
+    public void OnClickChoiceSell()
+    {
+        invenMng?.SetSellMode(invenMng.IsSellMode != true);
+        SetButtons();
+        SoundManager.Instance.PlaySFX(ClickSound, ClickVolume);
+    }
+
+    public void OnClickDropSort() => OnClickDropSort(!IsDropDown);
+
+    public void OnClickDropSort(bool isDropDown)
+    {
+        IsDropDown = isDropDown;
+        GameUtility.SetActive(GoDropMenu, isDropDown);
+        if (isDropDown)
+            SetOrderBtnLabel();
+    }
+
+    public void SetOrderBtnLabel()
+    {
+        var isDescending = ApplicationManager.IsValid() && ApplicationManager.Instance.LocalInfo.IsDescendOrderItem;
+        LblOrder?.Text = (isDescending ? DescendingText : AscendingText).ToText(TextKind);
+    }
+}
