@@ -24,6 +24,7 @@ public static class Program
         ["town-faults"] = TownFaultsJourney.Play,
         ["first-chapter"] = FirstChapterJourney.Play,
         ["chapter-maps"] = ChapterMapsJourney.Play,
+        ["inventory"] = InventoryJourney.Play,
     };
 
     public static int Main(string[] args)

@@ -111,7 +111,8 @@ public static class HeroPurse
                     ("$bag", InBag)
                 )!;
 
-    public static bool IsBagFull(SqliteTransaction data, Hero hero) => !HeroBag.HasRoom(data, hero, eINVENTORY.INVEN_ITEM);
+    public static bool IsBagFull(SqliteTransaction data, Hero hero) =>
+        !HeroBag.HasRoom(data, hero, eINVENTORY.INVEN_ITEM);
 
     /// <summary>The reward that the update block names, for the client's reward screens.</summary>
     public static void Reward(

@@ -48,7 +48,12 @@ public static class ItemMoves
     }
 
     /// <summary>Carries out the move, or names why it may not be made; a refused move has changed nothing.</summary>
-    private static ResultCode? Apply(CommandContext context, Hero hero, MoveRequest request, CharacterUpdateDataPacket update)
+    private static ResultCode? Apply(
+        CommandContext context,
+        Hero hero,
+        MoveRequest request,
+        CharacterUpdateDataPacket update
+    )
     {
         var data = context.Data;
         if (HeroBag.Find(data, hero, request.SourceItem) is not { Row: { } row } item)

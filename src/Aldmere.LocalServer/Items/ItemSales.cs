@@ -64,7 +64,13 @@ public static class ItemSales
     }
 
     /// <summary>Takes the count from the stack and gives its price.</summary>
-    private static long Take(CommandContext context, Hero hero, OwnedItem item, int count, CharacterUpdateDataPacket update)
+    private static long Take(
+        CommandContext context,
+        Hero hero,
+        OwnedItem item,
+        int count,
+        CharacterUpdateDataPacket update
+    )
     {
         var data = context.Data;
         if (count == item.Count)

@@ -145,13 +145,8 @@ public sealed class Heroes : IFeature
             SELECT i.unique_id, i.item_id, i.count, i.slot, l.unique_id IS NOT NULL FROM hero_items i
             LEFT JOIN hero_item_locks l ON l.unique_id = i.unique_id WHERE i.hero = $hero ORDER BY i.unique_id
             """,
-            row => HeroRecords.Item(
-                row.GetInt64(0),
-                row.GetInt32(1),
-                row.GetInt32(2),
-                row.GetInt32(3),
-                row.GetBoolean(4)
-            ),
+            row =>
+                HeroRecords.Item(row.GetInt64(0), row.GetInt32(1), row.GetInt32(2), row.GetInt32(3), row.GetBoolean(4)),
             ("$hero", heroId)
         );
 

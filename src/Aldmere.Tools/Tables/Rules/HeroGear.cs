@@ -91,6 +91,7 @@ public sealed class HeroGear : TableRule
                 ability_1_value = 12,
                 stack_Count = 1,
                 prefab_Name = $"{look.WeaponFigure}_{FirstTier}",
+                icon_Name_S = WeaponIcon(look),
                 sell_bool = true,
                 sell_Price = 10,
             }
@@ -112,6 +113,7 @@ public sealed class HeroGear : TableRule
                 ability_1_value = 8,
                 stack_Count = 1,
                 prefab_Name = $"Armor/{TitleCase(look.Class)}_{look.Gender}_Upper_{FirstTier}",
+                icon_Name_S = PieceIcon("Upper"),
                 sell_bool = true,
                 sell_Price = 10,
             }
@@ -151,6 +153,7 @@ public sealed class HeroGear : TableRule
                     ability_1_type = eOPTION_LIST.ability_attack_power,
                     ability_1_value = 12 * tier,
                     prefab_Name = $"{look.WeaponFigure}_{tier}",
+                    icon_Name_S = WeaponIcon(look),
                     sell_bool = true,
                     sell_Price = 10 * tier,
                 }
@@ -181,6 +184,7 @@ public sealed class HeroGear : TableRule
                         ability_1_type = eOPTION_LIST.ability_defence_power,
                         ability_1_value = 8 * tier,
                         prefab_Name = $"Armor/{figure}_{piece.Figure}_{tier}",
+                        icon_Name_S = PieceIcon(piece.Figure),
                         sell_bool = tier > BareTier,
                         sell_Price = 10 * tier,
                     }
@@ -200,6 +204,11 @@ public sealed class HeroGear : TableRule
                 yield return Text(NameText((int)piece.Slot, tier), $"{TierNames[tier]} {piece.Name}");
         }
     }
+
+    /// <summary>The slot's picture of a class's weapon.</summary>
+    private static string WeaponIcon(Look look) => $"Gear/gear_weapon_{(int)look.Class}";
+
+    private static string PieceIcon(string figure) => $"Gear/gear_{figure.ToLowerInvariant()}";
 
     private static int NameText(int slot, int tier) => GearNameTexts + (slot * TextsPerSlot) + tier;
 

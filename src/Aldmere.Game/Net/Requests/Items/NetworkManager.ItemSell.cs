@@ -74,13 +74,18 @@ public sealed partial class NetworkManager
 
     private static void TakeLockFlags(eINVENTORY invenType, ItemBase? baseItem, CharacterUpdateDataPacket update)
     {
-        var isCardInventory = invenType is eINVENTORY.INVEN_CARD or eINVENTORY.STORAGE_CARD || IsCardQuickSlot(invenType);
+        var isCardInventory =
+            invenType is eINVENTORY.INVEN_CARD or eINVENTORY.STORAGE_CARD || IsCardQuickSlot(invenType);
         var isItemInventory = invenType is eINVENTORY.INVEN_ITEM or eINVENTORY.STORAGE_ITEM or eINVENTORY.ITEM_EQUIP;
         foreach (var packet in (update.items ?? []).Select(change => change.char_item).OfType<CharacterItemPacket>())
         {
             if (isCardInventory && baseItem is ItemCard { CardInfo: { } card } && card.m_uniqueID == packet.unique_id)
                 card.m_isLock = packet.is_lock;
-            else if (isItemInventory && baseItem is ItemUnit { ItemInfo: { } item } && item.m_uniqueID == packet.unique_id)
+            else if (
+                isItemInventory
+                && baseItem is ItemUnit { ItemInfo: { } item }
+                && item.m_uniqueID == packet.unique_id
+            )
                 item.m_isLock = packet.is_lock;
         }
     }

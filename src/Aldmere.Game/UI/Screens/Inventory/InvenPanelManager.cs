@@ -32,7 +32,8 @@ public partial class InvenPanelManager : Behaviour
     [Bind]
     public InvenItemPanel? PnItemEquip;
 
-    public InvenItemStoragePanel? PnItemStorage { get; set; }
+    [Bind]
+    public InvenItemStoragePanel? PnItemStorage;
 
     [Bind]
     public InvenItemListPanel? PnListItem;
@@ -118,7 +119,9 @@ public partial class InvenPanelManager : Behaviour
             CheckSubPanel();
 
         var isItemTab = IsItemTab(TapMode);
-        PnItemEquip?.Init(isItemTab || IsCostumeTab(TapMode), false, false, IsCostumeTab(TapMode));
+        // A storage takes the worn items' place in the left frame.
+        var showsWorn = TapMode is TapState.ItemEquip or TapState.CostumeEquip;
+        PnItemEquip?.Init(showsWorn, false, false, IsCostumeTab(TapMode));
         PnListItem?.Init(this, isItemTab);
         if (closeSubPopup)
             UIStateManager.SendEventMessage("RemoveAllSubPopupAtInventory");
@@ -147,8 +150,7 @@ public partial class InvenPanelManager : Behaviour
         GameUtility.SetInstancingObject(go, frame, isSameParentLayer: true);
     }
 
-    public void SetRedDotTab() =>
-        TabItem?.SetEnableNew(RedDotManager.GetActiveRedDot(LocalRedDotType.NewEquipItem));
+    public void SetRedDotTab() => TabItem?.SetEnableNew(RedDotManager.GetActiveRedDot(LocalRedDotType.NewEquipItem));
 
     /// <summary>Marks the item tab while the bag is full.</summary>
     public void InitTabFullIcon()
@@ -191,7 +193,8 @@ public partial class InvenPanelManager : Behaviour
             return;
 
         var price = GetSellWaitList().Sum(PriceOf);
-        var text = items.Any(item => item.IsPreMint()) ? PreMintSaleText
+        var text =
+            items.Any(item => item.IsPreMint()) ? PreMintSaleText
             : items.Any(item => item.IsSetItem) ? SetSaleText
             : SaleText;
         SellCards(string.Format(text.ToText(TextKind), GetSellWaitList().Count), price);

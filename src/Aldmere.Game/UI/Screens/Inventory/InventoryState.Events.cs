@@ -1,5 +1,5 @@
-using Tab = Aldmere.InvenPanelManager.TapState;
 using ItemTab = Aldmere.InvenItemListPanel.TapStateItem;
+using Tab = Aldmere.InvenPanelManager.TapState;
 
 namespace Aldmere;
 
@@ -35,10 +35,20 @@ public sealed partial class InventoryState
         switch (msg.Msg)
         {
             case "OpenItemDescPopup":
-                AddPopup(typeof(ItemDescriptionPopupState), ItemDescPopupAppear.Inven, msg.Param<ItemSlot>(0), InvenMng);
+                AddPopup(
+                    typeof(ItemDescriptionPopupState),
+                    ItemDescPopupAppear.Inven,
+                    msg.Param<ItemSlot>(0),
+                    InvenMng
+                );
                 return true;
             case "OpenItemDescPopup2":
-                AddPopup(typeof(ItemDescriptionPopupState), ItemDescPopupAppear.Inven2, msg.Param<ItemSlot>(0), InvenMng);
+                AddPopup(
+                    typeof(ItemDescriptionPopupState),
+                    ItemDescPopupAppear.Inven2,
+                    msg.Param<ItemSlot>(0),
+                    InvenMng
+                );
                 return true;
             case "OpenExpandItemSellPopup":
                 AddPopup(typeof(ExpandItemSellPopupState), msg.Param<ItemUnit>(0), InvenMng);
@@ -59,7 +69,7 @@ public sealed partial class InventoryState
                 SelfRemove();
                 return true;
             case "RemoveAllSubPopupAtInventory":
-                RemoveAllPopup();
+                RemoveSubPopups();
                 return true;
             case "OnClickItemChoiceSellBtn":
                 InvenMng?.PnListItem?.OnClickChoiceSell();
@@ -108,6 +118,22 @@ public sealed partial class InventoryState
             default:
                 return false;
         }
+    }
+
+    /// <summary>The popups that a change of the items closes; the storage beside the bag stays.</summary>
+    private static readonly Type[] ItemPopups =
+    [
+        typeof(ItemDescriptionPopupState),
+        typeof(CardDescriptionPopupState),
+        typeof(ExpandItemSellPopupState),
+        typeof(InvenCleanupPopupState),
+        typeof(ExtendInvenPopupState),
+    ];
+
+    private void RemoveSubPopups()
+    {
+        foreach (var type in ItemPopups)
+            RemovePopup(type);
     }
 
     private bool OnTabEvent(EventMessage msg)
@@ -217,7 +243,13 @@ public sealed partial class InventoryState
     /// <summary>A ticked stack leaves the sale whole, with every entry of its kind.</summary>
     private static void WithdrawStack(InvenPanelManager manager, ItemSlot slot, ItemUnit item)
     {
-        foreach (var waiting in manager.GetSellWaitList().OfType<ItemUnit>().Where(w => w.TemplateID == item.TemplateID).ToList())
+        foreach (
+            var waiting in manager
+                .GetSellWaitList()
+                .OfType<ItemUnit>()
+                .Where(w => w.TemplateID == item.TemplateID)
+                .ToList()
+        )
         {
             waiting.SellCount = 0;
             manager.RemoveSellWaitItem(waiting);

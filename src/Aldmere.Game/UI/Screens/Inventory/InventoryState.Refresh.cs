@@ -80,6 +80,10 @@ public sealed partial class InventoryState
     public void RefreshInventoryAfterCheat()
     {
         if (InvenPanelManager.IsItemTab(Tab) && InvenMng?.PnListItem is { } list)
-            list.RefreshList(Inventory.GetItemList(eINVENTORY.INVEN_ITEM, list.GetMode(), false), ItemSlot.StateMode.Equip, true);
+            list.RefreshList(
+                Inventory.GetItemList(eINVENTORY.INVEN_ITEM, list.GetMode(), false),
+                ItemSlot.StateMode.Equip,
+                true
+            );
     }
 }

@@ -102,7 +102,10 @@ public sealed partial class InventoryState : UISubState_Base
         if (!TownMainManager.IsValid())
             return;
 
-        var menu = GameStateManager.Instance.GetCurrentState() is DungeonState_Base ? eSUB_MENU_TYPE.NONE : eSUB_MENU_TYPE.INVENTORY;
+        var menu =
+            GameStateManager.Instance.GetCurrentState() is DungeonState_Base
+                ? eSUB_MENU_TYPE.NONE
+                : eSUB_MENU_TYPE.INVENTORY;
         if (withRooms && menu == eSUB_MENU_TYPE.INVENTORY)
             menu = RoomMenu() ?? menu;
 
@@ -159,7 +162,10 @@ public sealed partial class InventoryState : UISubState_Base
         if (GameUnitManager.Instance.Avatar.OrNull() is not { } avatar)
             return;
 
-        if (avatar.GetCurrentCtrlState() is not (PlayerCtrlState_Auto or PlayerCtrlState_Manual or PlayerCtrlState_RunAuto))
+        if (
+            avatar.GetCurrentCtrlState()
+            is not (PlayerCtrlState_Auto or PlayerCtrlState_Manual or PlayerCtrlState_RunAuto)
+        )
             return;
 
         avatar.SetNoBrain(true, "ReservedWeaponChange");

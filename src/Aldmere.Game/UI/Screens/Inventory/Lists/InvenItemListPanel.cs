@@ -137,7 +137,8 @@ public partial class InvenItemListPanel : Behaviour
 
     public static int RowsOf(int capacity, int most)
     {
-        var slots = (capacity / InvenItemLine.SlotCntPerLine * InvenItemLine.SlotCntPerLine) + InvenItemLine.SlotCntPerLine;
+        var slots =
+            (capacity / InvenItemLine.SlotCntPerLine * InvenItemLine.SlotCntPerLine) + InvenItemLine.SlotCntPerLine;
         return slots < LeastRows * InvenItemLine.SlotCntPerLine
             ? LeastRows
             : Math.Min(slots, most) / InvenItemLine.SlotCntPerLine;

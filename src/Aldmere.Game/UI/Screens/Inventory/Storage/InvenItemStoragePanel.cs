@@ -72,7 +72,8 @@ public sealed class InvenItemStoragePanel : Behaviour
         {
             var index = (realIndex * columns) + column;
             var item = Inventory.GetStorageItemBySortIndex(index);
-            var mode = index >= info.InvenLength ? ItemSlot.StateMode.Lock
+            var mode =
+                index >= info.InvenLength ? ItemSlot.StateMode.Lock
                 : item is null ? ItemSlot.StateMode.Empty
                 : info.SlotMode;
             line.Init(column, item, mode, InvenPanelManager.TapState.None, -1);

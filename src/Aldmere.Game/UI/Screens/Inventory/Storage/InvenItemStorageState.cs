@@ -32,6 +32,7 @@ public sealed class InvenItemStorageState : UISubState_Base
             manager.PnItemStorage = StorageMng;
         }
 
+        GameUtility.SetActive(InvenMng?.PnItemEquip?.GameObject, false);
         GameUtility.SetActive(StateObj, true);
         StorageMng?.Init(true);
     }

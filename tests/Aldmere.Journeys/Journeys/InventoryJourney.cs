@@ -1,0 +1,42 @@
+namespace Aldmere.Journeys;
+
+/// <summary>
+/// The bag opens from the town's button with what the new hero wears in its slots, goes to the storage and back,
+/// chooses items for a sale, and closes by the back key.
+/// </summary>
+internal static class InventoryJourney
+{
+    public static void Play(Journey journey)
+    {
+        NewHeroJourney.MakeHero(journey);
+        journey.Click("TownEQUIP");
+        journey.Until("the bag", () => Bag() is { InvenMng: not null }).Wait(0.6f).Shot("bag");
+        AssertWorn(eEQUIP_SLOT.WEAPON);
+        AssertWorn(eEQUIP_SLOT.UPPER);
+        AssertWorn(eEQUIP_SLOT.EXPEND_1);
+
+        journey.Click("InventoryStorage");
+        journey.Until("the storage", () => Bag()?.FindSubPopup(typeof(InvenItemStorageState)) is not null);
+        journey.Wait(0.4f).Shot("storage");
+        journey.Click("StorageClose");
+        journey.Until("the worn items again", () => Bag()?.InvenMng?.GetMode() == InvenPanelManager.TapState.ItemEquip);
+
+        journey.Click("InventoryChoose");
+        journey.Until("the choice of items to sell", () => Bag()?.InvenMng?.IsSellMode == true).Shot("choosing");
+
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the town again", () => Bag() is null);
+    }
+
+    private static InventoryState? Bag() =>
+        UIStateManager.IsValid() ? UIStateManager.Instance.GetCurState()?.Popup as InventoryState : null;
+
+    /// <summary>The slot of that equipment slot shows what the hero wears there.</summary>
+    private static void AssertWorn(eEQUIP_SLOT slot)
+    {
+        var worn = VData.Instance.AvatarInvenMng.GetEquipItem(slot);
+        Assert.NotNull(worn);
+        var shown = Bag()!.InvenMng!.PnItemEquip!.GetSlotArr()[(int)slot];
+        Assert.Same(worn, shown.ItemUt);
+    }
+}
