@@ -98,6 +98,8 @@ public sealed class ChapterMapsTest : JourneyTest
 {
     [Fact]
     public Task ChapterMaps() => Play("chapter-maps");
+}
+
 public sealed class InventoryTest : JourneyTest
 {
     [Fact]
