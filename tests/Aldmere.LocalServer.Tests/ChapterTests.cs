@@ -63,6 +63,33 @@ public sealed class ChapterTests : IDisposable
     }
 
     [Fact]
+    public void TheChapterListMarksAnOpenChapterEnteredSoThatTheMapShowsItUnlocked()
+    {
+        using var server = new ServerFixture(data.Path);
+        using var player = new TownPlayer(server.Address, "device-open-flags");
+        player.EnterTown("Ash");
+        Assert.Equal([true, false], EnteredFlags(player).Take(2));
+
+        var token = player.Ask(Protocol.ENTER_SINGLE_CHAPTER, Entry(FirstChapter)).GetUtfString("3")!;
+        Assert.Equal(
+            ResultCode.SUCCESS.Key,
+            player.CodeOf(Protocol.RESULT_SINGLE_CHAPTER, Result(token, cleared: true))
+        );
+
+        Assert.Equal([true, true, false], EnteredFlags(player).Take(3));
+    }
+
+    private static IEnumerable<bool> EnteredFlags(TownPlayer player)
+    {
+        const string IsEnteredKey = "3";
+        var chapters = player
+            .Ask(Protocol.ENABLE_CHAPTER_LIST, new() { ["1"] = Episode })
+            .GetSFSObject("1")!
+            .GetSFSArray("7")!;
+        return Enumerable.Range(0, chapters.Size()).Select(i => chapters.GetSFSObject(i)!.GetBool(IsEnteredKey));
+    }
+
+    [Fact]
     public void AHeroWithoutTheActionPointsIsRefusedAndKeepsThem()
     {
         using var server = new ServerFixture(data.Path);

@@ -30,13 +30,15 @@ public static class ChapterLists
                 .Select(chapter =>
                 {
                     var record = records.GetValueOrDefault(chapter.chapterIndex);
+                    var state = StateOf(data, heroId, episodeId, chapter.chapterIndex, record);
                     return new ChapterArrayPacket
                     {
                         chapter_id = chapter.chapterIndex,
-                        is_entered = record?.Entered ?? false,
+                        // The map shows a chapter unlocked by this flag, so an open chapter counts as entered.
+                        is_entered = (record?.Entered ?? false) || state != AldNet.ChapterState.DISABLE,
                         is_cleared = record?.Cleared ?? false,
                         star_result = record?.Stars ?? 0,
-                        chapter_state = (int)StateOf(data, heroId, episodeId, chapter.chapterIndex, record),
+                        chapter_state = (int)state,
                         cost_action_point = chapter.action_Point_Cost,
                     };
                 }),
