@@ -29,6 +29,7 @@ internal static class NewHeroJourney
         TownOptions.AssertStillQuietAndSlow();
         journey.Click("EnterButton").UntilShown("CreateAndStart").Wait(1).Shot("hero-kept");
         Assert.Equal(HeroName, VData.Instance.UserData.GetActor().name);
+        ClassPreview(journey);
         journey.Click("CreateAndStart");
         journey.ToTown().Shot("town-again");
 
@@ -56,6 +57,22 @@ internal static class NewHeroJourney
         journey.ToTown().Shot("town");
         Assert.Contains("EventMainState.Open", Unbuilt.ReachedMembers);
         Assert.Null(Journey.Shown("ToastPopup"));
+    }
+
+    // Every class of every line can be looked at from the character screen: its hero and its skills.
+    private static void ClassPreview(Journey journey)
+    {
+        journey.Click("AllClasses").UntilShown("PreviewClose").Wait(1).Shot("class-preview");
+        var preview = Journey.Shown("PreviewClose")?.GetComponentInParent<CharacterPreviewManager>();
+        Assert.NotNull(preview);
+        journey.Click("TitleMagician").Wait(1);
+        Assert.Equal(eREQUIREMENT_CLASS.SAGE, preview.selectClass);
+        journey.Click("Skill0").Wait(0.6f).Shot("class-preview-skill");
+        Assert.NotEmpty(preview.lbl_skillDesc?.Text ?? "");
+        journey.Click("Skill5").Wait(0.5f).Shot("class-preview-passive");
+        Assert.True(preview.Tex_PassiveSkillPreviewImage?.ActiveSelf);
+        journey.Click("PreviewClose").UntilShown("CreateAndStart").Wait(0.5f);
+        Assert.Null(Journey.Shown("PreviewClose"));
     }
 
     // The menu's heroes button asks first, then leaves the town for the character screen.

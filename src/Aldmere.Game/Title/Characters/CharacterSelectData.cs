@@ -45,8 +45,14 @@ public sealed class CharacterSelectData : Behaviour
 
     public void InitData(eREQUIREMENT_CLASS heroClass) => reqClass = heroClass;
 
-    /// <summary>The button itself: the class list reads which one by the object's name.</summary>
-    public void OnClick() => GetComponentInParent<CharacterSelectLeftGroup>()?.OnClickButton(GameObject);
+    /// <summary>The button itself: the class list, or the class preview, reads which one by the object's name.</summary>
+    public void OnClick()
+    {
+        if (GetComponentInParent<CharacterSelectLeftGroup>() is { } classList)
+            classList.OnClickButton(GameObject);
+        else
+            GetComponentInParent<CharacterPreviewManager>()?.OnClickButton(GameObject);
+    }
 
     public void SetClassName() => ShowClass("Icon_");
 

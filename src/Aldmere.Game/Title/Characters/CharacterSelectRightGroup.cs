@@ -174,6 +174,8 @@ public sealed partial class CharacterSelectRightGroup : Behaviour
 
     public void OnClickBack() => UIStateManager.SendEventMessage("OpenGroupSelectPopup");
 
+    public void OnClickPreview() => UIStateManager.SendEventMessage("OpenPreview");
+
     public void OnDragEvent(GameObject go, Vector2 delta)
     {
         if (SelectUnit is null)

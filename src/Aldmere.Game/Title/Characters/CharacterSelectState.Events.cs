@@ -10,7 +10,7 @@ public sealed partial class CharacterSelectState
         base.OnEvent(msg);
         switch (msg.Msg)
         {
-            case CharacterSelectLeftGroup.SelectClassEvent:
+            case CharacterSelectLeftGroup.SelectClassEvent when !IsPreviewOpen:
                 OnSelectClass(msg.Param<eREQUIREMENT_CLASS>(0));
                 break;
             case "SelectGroup":
@@ -18,6 +18,12 @@ public sealed partial class CharacterSelectState
                 break;
             case "OpenGroupSelectPopup":
                 AddPopup(typeof(CharacterGroupSelectState));
+                break;
+            case "OpenPreview":
+                OpenPreview();
+                break;
+            case "ClosePreview":
+                ClosePreview();
                 break;
             case "ClosePopup":
                 OnBackKey();
@@ -157,5 +163,26 @@ public sealed partial class CharacterSelectState
 
         LoadClass(CurSelectClass);
         AddPopup(typeof(CharacterCreateEffState));
+    }
+
+    // The class preview shows its own heroes where the screen's hero stands, so that one steps aside meanwhile.
+    private bool IsPreviewOpen { get; set; }
+
+    private void OpenPreview()
+    {
+        IsPreviewOpen = true;
+        GameUtility.SetActive(SelectUnit, false);
+        var stage = CharacterSelectRightUI?.characterPosition ?? Vector3.Zero;
+        AddPopup(typeof(PreviewState), stage);
+    }
+
+    private void ClosePreview()
+    {
+        if (!IsPreviewOpen)
+            return;
+
+        IsPreviewOpen = false;
+        RemoveTopPopup();
+        GameUtility.SetActive(SelectUnit, true);
     }
 }

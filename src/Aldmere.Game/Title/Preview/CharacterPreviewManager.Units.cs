@@ -1,0 +1,174 @@
+namespace Aldmere;
+
+// The heroes of the preview, made once a class, and the skills that the one on show plays.
+public sealed partial class CharacterPreviewManager
+{
+    private const int Percent = 100;
+
+    /// <summary>The classes whose moving skills carry the camera along with the hero, by skill.</summary>
+    private static readonly Dictionary<int, eREQUIREMENT_CLASS[]> cameraFollows = new()
+    {
+        [0] = [eREQUIREMENT_CLASS.STALKER],
+        [2] = [eREQUIREMENT_CLASS.STALKER, eREQUIREMENT_CLASS.MAGICIAN],
+        [4] = [eREQUIREMENT_CLASS.STALKER, eREQUIREMENT_CLASS.THIEF],
+    };
+
+    private static readonly SkillNum[] activeSkills =
+    [
+        SkillNum.Skill1,
+        SkillNum.Skill2,
+        SkillNum.Skill3,
+        SkillNum.Skill4,
+        SkillNum.OverDrive,
+    ];
+
+    /// <summary>The unit id of a preview hero: the class's own name, apart from the character screen's heroes.</summary>
+    public static string PreviewUnitId(eREQUIREMENT_CLASS playerClass) => $"Preview{playerClass}";
+
+    public GameObject? createrUnitObject(eREQUIREMENT_CLASS playerClass)
+    {
+        var unit = GameUnitManager.Instance.CreatePlayer(
+            PreviewUnitId(playerClass),
+            ActorManager.GetDefaultActor(playerClass, false),
+            false,
+            false,
+            GameUnitType.None
+        );
+        if (unit == null)
+            return null;
+
+        return setPlayerUnit(unit.GameObject, playerClass)?.GameObject;
+    }
+
+    public PlayerUnit? setPlayerUnit(GameObject go, eREQUIREMENT_CLASS playerClass)
+    {
+        var unit = go.GetComponent<PlayerUnit>();
+        if (unit == null)
+            return null;
+
+        unit.Status?.PreviewSetHpSp(unit, Percent, Percent);
+        unit.SetAnimator(false);
+        setPlayerLayer(unit);
+        classDictionary.TryAdd(playerClass, unit);
+        if (unitParent != null)
+            go.Transform.SetParent(unitParent.Transform, false);
+
+        go.Transform.LocalPosition = Vector3.Zero;
+        return unit;
+    }
+
+    public void setPlayerLayer(PlayerUnit unit)
+    {
+        if (unitParent != null)
+            unit.ChangeLayer(unitParent.Layer);
+    }
+
+    public void SelectClass(eREQUIREMENT_CLASS eRequirement_class)
+    {
+        selectClass = eRequirement_class;
+        foreach (var button in classDataAry)
+            button.SelectClass(eRequirement_class);
+
+        GameUtility.SetActive(cameraObject, true);
+        setSkillBtnList();
+        if (classDictionary.GetValueOrDefault(eRequirement_class) is not { } unit)
+            return;
+
+        selectClassUnit = unit;
+        unit.Transform.LocalPosition = Vector3.Zero;
+        unit.AddCtrlStateImmediately(typeof(CharCtrlState_Ready));
+        resetCameraPos();
+        DestroyUnitEffects();
+    }
+
+    public void setSkillBtnList()
+    {
+        for (var i = 0; i < skillListButtons.Count; i++)
+        {
+            var button = skillListButtons[i];
+            var isActive = i < ActiveSkillCount;
+            var isPassive = !isActive && i < ActiveSkillCount + PassiveSkillCount;
+            GameUtility.SetActive(button, isActive || isPassive);
+            if (isActive)
+                button.PreviewInit(selectClass, i, i, ActiveType);
+            else if (isPassive)
+                button.PreviewInit(selectClass, i, i - ActiveSkillCount, PassiveType);
+        }
+    }
+
+    public void OnSelectSkill(int selectIdx)
+    {
+        StopAndDestroyEffect();
+        if (selectClassUnit is not { } unit)
+            return;
+
+        var shown = skillListButtons.Where(button => button.GameObject.ActiveSelf).ToList();
+        foreach (var button in shown)
+            button.SetSelect(button.Index == selectIdx);
+
+        var chosen = shown.FirstOrDefault(button => button.Index == selectIdx);
+        lbl_skillName?.Text = chosen?.SkillName ?? "";
+        var isPassive = chosen?.IsPassive ?? false;
+        lbl_skillDesc?.Text = SkillDescriptionText(selectClass, selectIdx, isPassive).ToText();
+
+        resetCameraPos();
+        unit.Transform.LocalPosition = Vector3.Zero;
+        unit.AddCtrlStateImmediately(typeof(CharCtrlState_Ready));
+        GameUtility.SetActive(Tex_PassiveSkillPreviewImage, false);
+        if (selectIdx < ActiveSkillCount)
+            PlaySkill(unit, selectIdx);
+        else if (selectIdx < ActiveSkillCount + PassiveSkillCount)
+            ShowPassive();
+    }
+
+    private void PlaySkill(PlayerUnit unit, int selectIdx)
+    {
+        GameUtility.SetActive(cameraObject, true);
+        unit.AddCtrlStateImmediately(typeof(CharCtrlState_Attack), activeSkills[selectIdx]);
+        var follows = cameraFollows.GetValueOrDefault(selectIdx) ?? [];
+        if (cameraObject != null && follows.Contains(selectClass))
+            cameraObject.Transform.SetParent(unit.Transform, true);
+    }
+
+    private void ShowPassive()
+    {
+        GameUtility.SetActive(cameraObject, false);
+        GameUtility.SetActive(Tex_PassiveSkillPreviewImage, true);
+    }
+
+    /// <summary>Stops every effect out in the pools, so that a new skill or class starts clean.</summary>
+    public static void StopAndDestroyEffect()
+    {
+        if (ParticleEffectManager.IsValid())
+        {
+            foreach (var effect in ParticleEffectManager.Instance.GetComponentsInChildren<ParticleAutoReturnObject>(true))
+            {
+                if (effect.Gripper is not { } gripper)
+                    continue;
+
+                gripper.IsAutoRelease = false;
+                gripper.ReleaseGripper();
+            }
+        }
+
+        if (BattlePoolManager.IsValid())
+        {
+            foreach (var hit in BattlePoolManager.Instance.GetComponentsInChildren<SkillHitInfo1>(true))
+                hit.StopAndDestroyEffect();
+        }
+    }
+
+    protected override void OnDisable() => DestroyUnitEffects();
+
+    private void DestroyUnitEffects()
+    {
+        if (selectClassUnit == null)
+            return;
+
+        foreach (var particle in selectClassUnit.GetComponentsInChildren<ParticleSystem>(true))
+        {
+            if (particle.Transform.Parent?.GameObject is { } holder)
+                GameObject.Destroy(holder);
+        }
+    }
+}
