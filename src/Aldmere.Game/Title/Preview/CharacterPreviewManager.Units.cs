@@ -141,7 +141,9 @@ public sealed partial class CharacterPreviewManager
     {
         if (ParticleEffectManager.IsValid())
         {
-            foreach (var effect in ParticleEffectManager.Instance.GetComponentsInChildren<ParticleAutoReturnObject>(true))
+            foreach (
+                var effect in ParticleEffectManager.Instance.GetComponentsInChildren<ParticleAutoReturnObject>(true)
+            )
             {
                 if (effect.Gripper is not { } gripper)
                     continue;
