@@ -80,6 +80,7 @@ public static class HeroRecords
             face = hero.Face,
             ruby = hero.Ruby,
             gold = hero.Gold,
+            skill_point = SkillPoints.Of(data, hero),
             tutorial_index = hero.TutorialIndex,
             stored_tutorial_index = Tutorials.StartedOf(data, hero.Id),
             did_play_opening = true,

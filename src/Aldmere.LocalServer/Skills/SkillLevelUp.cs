@@ -1,0 +1,135 @@
+using Microsoft.Data.Sqlite;
+
+namespace Aldmere.LocalServer;
+
+/// <summary>
+/// Raises a learnt skill by one or more levels. Each level is paid at the price of the level it leaves and needs the
+/// hero level of the level it reaches; the whole request is refused, with nothing changed, when any level cannot be had.
+/// </summary>
+public static class SkillLevelUp
+{
+    private const string GroupKey = "1";
+    private const string CountKey = "2";
+    private const string HeroKey = "3";
+    private const string BeforeKey = "1";
+    private const string AfterKey = "2";
+
+    public static void Raise(CommandContext context, Lobby lobby)
+    {
+        var group = context.Parameters.GetInt(GroupKey);
+        var count = context.Parameters.GetInt(CountKey);
+        if (lobby.JoinedHero(context) is not { } joined)
+        {
+            context.Fail(ResultCode.NOT_JOIN_ROOM);
+            return;
+        }
+
+        if (HeroOf(context, joined) is not { } hero)
+        {
+            context.Fail(ResultCode.INVALID_HERO);
+            return;
+        }
+
+        if (LevelOf(context.Data, hero, group) is not { } level)
+        {
+            context.Fail(ResultCode.INVALID_SKILL_ID);
+            return;
+        }
+
+        var price = PriceOf(group, level, count, hero.Level);
+        if (price.Refusal is { } refusal)
+        {
+            context.Fail(refusal);
+            return;
+        }
+
+        if (hero.Gold < price.Gold)
+        {
+            context.Fail(ResultCode.NOT_ENOUGH_GOLD);
+            return;
+        }
+
+        if (SkillPoints.Of(context.Data, hero) < price.Points)
+        {
+            context.Fail(ResultCode.NOT_ENOUGH_SKILL_POINT);
+            return;
+        }
+
+        var update = new CharacterUpdateDataPacket();
+        HeroPurse.AddGold(context.Data, hero, -price.Gold, update);
+        SkillPoints.Spend(context.Data, hero, price.Points);
+        update.skill_point = SkillPoints.Of(context.Data, hero);
+        SetLevel(context.Data, hero, group, level + count);
+        context.Reply(
+            new()
+            {
+                [BeforeKey] = Packet(group, level),
+                [AfterKey] = Packet(group, level + count),
+                [Response.CharacterUpdateKey] = update,
+            }
+        );
+    }
+
+    /// <summary>What raising a skill from a level by a count of levels costs, or why it cannot be raised so far.</summary>
+    public static (long Gold, int Points, ResultCode? Refusal) PriceOf(int group, int level, int count, int heroLevel)
+    {
+        if (count < 1)
+            return (0, 0, ResultCode.BAD_REQUEST);
+
+        long gold = 0;
+        var points = 0;
+        for (var from = level; from < level + count; from++)
+        {
+            if (!SkillDataHelper.TryGetSkillActive(group, from, out var current))
+                return (0, 0, ResultCode.INVALID_SKILL_ID);
+
+            if (!current.upgrade_Boolean || !SkillDataHelper.TryGetSkillActive(group, from + 1, out var next))
+                return (0, 0, ResultCode.ALREADY_MAX);
+
+            if (heroLevel < next.need_Upgrade_Pc_Level)
+                return (0, 0, ResultCode.NOT_ENOUGH_CHAR_LEVEL);
+
+            // The server cannot take materials yet, so a level that asks for one is refused rather than given away.
+            if (current.need_Upgrade_Item > 0)
+                return (0, 0, ResultCode.NOT_ENOUGH_MATERIAL);
+
+            gold += current.need_Upgrade_Gold;
+            points += current.need_Upgrade_Point;
+        }
+
+        return (gold, points, null);
+    }
+
+    /// <summary>The joined hero, or the account's hero that the request names.</summary>
+    private static Hero? HeroOf(CommandContext context, Hero joined)
+    {
+        var named = context.Parameters.ContainsKey(HeroKey) ? context.Parameters.GetInt(HeroKey) : 0;
+        return named == 0 ? joined : Heroes.Find(context.Data, context.Session.AccountId, named);
+    }
+
+    private static int? LevelOf(SqliteTransaction data, Hero hero, int group) =>
+        data.Scalar(
+            "SELECT level FROM hero_skills WHERE hero = $hero AND skill_group = $group",
+            ("$hero", hero.Id),
+            ("$group", group)
+        )
+            is long level
+            ? (int)level
+            : null;
+
+    private static void SetLevel(SqliteTransaction data, Hero hero, int group, int level) =>
+        data.Execute(
+            "UPDATE hero_skills SET level = $level WHERE hero = $hero AND skill_group = $group",
+            ("$level", level),
+            ("$hero", hero.Id),
+            ("$group", group)
+        );
+
+    private static CharacterSkillPacket Packet(int group, int level) =>
+        new()
+        {
+            skill_group_id = group,
+            skill_type = eSKILL_TYPE.ACTIVE,
+            skill_level = level,
+        };
+}

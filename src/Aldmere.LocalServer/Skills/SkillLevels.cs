@@ -1,0 +1,14 @@
+namespace Aldmere.LocalServer;
+
+/// <summary>Skills: levelling a skill that the hero has learnt, for gold and skill points.</summary>
+public sealed class SkillLevels : IFeature
+{
+    public IEnumerable<string> Schema => [SkillPoints.Schema];
+
+    public void Register(ServerSetup setup)
+    {
+        var commands = setup.CommandsOf(ConnectionManager.GameZone);
+        var lobby = setup.Lobby;
+        commands.Add(Protocol.SKILL_LEVEL_UP, context => SkillLevelUp.Raise(context, lobby));
+    }
+}
