@@ -105,3 +105,9 @@ public sealed class InventoryTest : JourneyTest
     [Fact]
     public Task Inventory() => Play("inventory");
 }
+
+public sealed class SkillsTest : JourneyTest
+{
+    [Fact]
+    public Task Skills() => Play("skills");
+}

@@ -25,6 +25,7 @@ public static class Program
         ["first-chapter"] = FirstChapterJourney.Play,
         ["chapter-maps"] = ChapterMapsJourney.Play,
         ["inventory"] = InventoryJourney.Play,
+        ["skills"] = SkillsJourney.Play,
     };
 
     public static int Main(string[] args)

@@ -1,0 +1,49 @@
+namespace Aldmere.Journeys;
+
+/// <summary>
+/// A new hero clears the first chapter, which opens the skills; the town's button shows the class's skills, and
+/// raising the first is answered by the server: granted and shown, or refused with its reason.
+/// </summary>
+internal static class SkillsJourney
+{
+    public static void Play(Journey journey)
+    {
+        NewHeroJourney.Play(journey);
+        journey.Expect("UI/Dungeon/Windows/");
+        journey.Expect("DissolveMaterial");
+        FirstChapterJourney.EnterChapter(journey, FirstChapterJourney.FirstEpisode, FirstChapterJourney.FirstChapter);
+        journey.UntilShown(AutoBattleGuideState.ConfirmButton);
+        journey.Click(AutoBattleGuideState.ConfirmButton);
+        FirstChapterJourney.FightThrough(journey);
+        journey.Until("the victory", () => GameStateManager.Instance.IsCurrentState<DungeonState_ResultSucceed>());
+        GameStateManager.SendEventMessage("GoLobby");
+        journey.ToTown();
+
+        // Coming back from a chapter the town keeps the battle's controls over its buttons; a relaunch clears them.
+        journey.Relaunch();
+        journey.ToServerSelection().Click("EnterButton").UntilShown("CreateAndStart").Wait(1);
+        journey.Click("CreateAndStart");
+        journey.ToTown();
+
+        journey.Click("TownSKILL");
+        journey.Until("the skill panel", () => UIUtility.IsTownSubState(typeof(SkillPanelState))).Wait(0.6f);
+        journey.Shot("skills");
+        var skills = SkillPanelManager.ClassSkills();
+        Assert.True(skills.Count > 0, "the class shows no skills");
+        var first = skills[0];
+        Assert.True(first.SkillLevel > 0, "the hero has not learnt the class's first skill");
+
+        journey.Click("SkillRaise");
+        journey.Until("the server to answer", () => LevelOf(first.SkillGroupID) > first.SkillLevel || IsAlertShown());
+        journey.Wait(0.6f).Shot("skill-raised");
+        if (IsAlertShown())
+            journey.Click(Routes.AlertOk);
+        else
+            Assert.Equal(first.SkillLevel + 1, LevelOf(first.SkillGroupID));
+    }
+
+    private static int LevelOf(int group) =>
+        SkillPanelManager.ClassSkills().Single(skill => skill.SkillGroupID == group).SkillLevel;
+
+    private static bool IsAlertShown() => Journey.Shown(Routes.AlertOk) is not null;
+}
