@@ -9,14 +9,15 @@ internal static class SkillsJourney
     public static void Play(Journey journey)
     {
         NewHeroJourney.Play(journey);
-        journey.Expect("UI/Dungeon/Windows/");
         journey.Expect("DissolveMaterial");
         FirstChapterJourney.EnterChapter(journey, FirstChapterJourney.FirstEpisode, FirstChapterJourney.FirstChapter);
         journey.UntilShown(AutoBattleGuideState.ConfirmButton);
         journey.Click(AutoBattleGuideState.ConfirmButton);
+        FirstChapterJourney.ReadTalk(journey);
         FirstChapterJourney.FightThrough(journey);
         journey.Until("the victory", () => GameStateManager.Instance.IsCurrentState<DungeonState_ResultSucceed>());
-        GameStateManager.SendEventMessage("GoLobby");
+        journey.Until("the victory screen's buttons", () => Journey.Shown("Buttons") is not null, 30).Wait(1);
+        journey.Click("Buttons");
         journey.ToTown();
 
         // Coming back from a chapter the town keeps the battle's controls over its buttons; a relaunch clears them.
