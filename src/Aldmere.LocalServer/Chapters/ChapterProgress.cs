@@ -54,6 +54,19 @@ public static class ChapterProgress
             )
             .ToDictionary(record => record.Chapter);
 
+    /// <summary>The highest chapter that any of the account's heroes has cleared, or 0 when none has.</summary>
+    public static int HighestClearedOf(SqliteTransaction data, long accountId) =>
+        data.Scalar(
+            """
+            SELECT MAX(progress.chapter) FROM chapter_progress progress JOIN heroes ON heroes.id = progress.hero
+            WHERE heroes.account = $account AND progress.cleared > 0
+            """,
+            ("$account", accountId)
+        )
+            is long chapter
+            ? (int)chapter
+            : 0;
+
     /// <summary>A chapter is open when it is the first of the story or the one before it is cleared.</summary>
     public static bool IsOpen(SqliteTransaction data, int heroId, int episodeId, int chapterId)
     {

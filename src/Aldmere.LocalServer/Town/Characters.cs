@@ -78,7 +78,7 @@ public sealed class Characters : IFeature
             {
                 ["1"] = heroes.Select(hero => HeroRecords.ListEntry(context.Data, hero)).ToWire(),
                 ["2"] = (int)lastClass,
-                ["3"] = 0,
+                ["3"] = ChapterProgress.HighestClearedOf(context.Data, accountId),
             }
         );
     }

@@ -137,7 +137,9 @@ public sealed class SkillPanelManager : Behaviour
     }
 
     private SkillPanelListButton? Chosen() =>
-        SkillListButtons.FirstOrDefault(row => row.GameObject.ActiveSelf && row.SkillInfo.SkillGroupID == SelectedGroup);
+        SkillListButtons.FirstOrDefault(row =>
+            row.GameObject.ActiveSelf && row.SkillInfo.SkillGroupID == SelectedGroup
+        );
 
     private void Select(SkillPanelListButton chosen)
     {
