@@ -13,11 +13,12 @@ internal sealed class MonsterFloor : TableFixture
     public const int Health = 100;
     public const int Bite = 31;
     public const int BiteReach = 150;
+    public const float BiteSeconds = 0.8f;
 
     private static readonly (estateCode Code, float Length, bool Loop)[] Clips =
     [
         (estateCode.SPAWN, 0.5f, false),
-        (estateCode.SKILL1, 0.8f, false),
+        (estateCode.SKILL1, BiteSeconds, false),
         (estateCode.STAND_HALF_HP, 1, true),
         .. UnitFloor.Clips,
     ];

@@ -155,8 +155,13 @@ public sealed class MonsterStateTests : SceneTest
         Assert.All(crossings, crossing => Assert.True(MathF.Abs(crossing.X) > 5, crossing.ToString()));
         Assert.False(monster.MobStatus.CanUseSkill(SkillNum.Skill1));
 
-        EngineLoop.Run(seconds: 1);
+        // The bite plays its whole clip, then the monster pauses.
+        var bitten = Time.Scaled;
+        while (Time.Scaled < bitten + 2 && CtrlOf(monster) == typeof(MonsterCtrlState_Attack))
+            EngineLoop.Step();
+
+        Assert.InRange(Time.Scaled - bitten, MonsterFloor.BiteSeconds, MonsterFloor.BiteSeconds + 0.2f);
+        Frames(1);
         Assert.True(monster.IsContainEvent(typeof(NoBrainEvent)));
-        Assert.NotEqual(typeof(MonsterCtrlState_Attack), CtrlOf(monster));
     }
 }

@@ -99,6 +99,9 @@ public partial class GameUnit
     public static bool IsBehind(GameUnit target, GameUnit pivot, bool includeRightNext) =>
         IsBehind(target.Transform, pivot.Transform, includeRightNext);
 
+    /// <summary>Forgets the nodes found so far, for a body whose skeleton is about to change.</summary>
+    public void ForgetTransforms() => TransCacheMap.Clear();
+
     /// <summary>A node of the unit by exact name, remembered once found.</summary>
     public Transform? FindTransform(string name, bool error = true)
     {

@@ -62,13 +62,16 @@ public partial class CharUnit
 
         void Arrived(AnimatorController? late)
         {
-            if (GetAnimator(useUnscaledTime) is { Avatar: not null })
+            // A unit whose row names no avatar has nothing else to wait for.
+            if (GetAnimator(useUnscaledTime) is { } animator && (animator.Avatar is not null || !WantsAvatar()))
                 InIsLoading = false;
 
             if (late is not null)
                 SetAnimatorController(late, pathAniCtrl, useUnscaledTime);
         }
     }
+
+    private bool WantsAvatar() => Status is CharStatus status && !string.IsNullOrEmpty(status.GetAniAvatarName());
 
     /// <summary>Takes the avatar of a template once; later calls change nothing.</summary>
     public void SetAnimatorAvatar(string? pathAvatar, bool useUnscaledTime)

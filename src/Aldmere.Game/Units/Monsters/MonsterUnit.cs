@@ -74,8 +74,45 @@ public partial class MonsterUnit : CharUnit
     public override void PostSetStatus(bool async, bool isNetwork)
     {
         base.PostSetStatus(async, isNetwork);
+        SetAnimator(isNetwork);
+        InitNetwork();
         SetExtent();
+        SetDefaultEffect();
         SetVisible(false);
+    }
+
+    /// <summary>Takes the row's controller and avatar, unless the controller is already the row's.</summary>
+    /// <param name="useUnscaledTime">A monster that the server drives plays in real time.</param>
+    public void SetAnimator(bool useUnscaledTime)
+    {
+        if (MobStatus.TableInfo is not { } row || row.anicontroller_name.Length == 0)
+            return;
+
+        if (string.Equals(CurPathAniCtrl, row.anicontroller_name, StringComparison.OrdinalIgnoreCase))
+            return;
+
+        // The body's clips play on the unit itself, which a monster with a model gets its animator for.
+        if (row.model_name.Length > 0 && GetAnimator(useUnscaledTime) is null)
+            GameObject.AddComponent<Animator>();
+
+        ForgetTransforms();
+        SetAnimatorController(row.anicontroller_name, useUnscaledTime);
+    }
+
+    public override void SetAnimatorController(string pathAniCtrl, bool useUnscaledTime)
+    {
+        base.SetAnimatorController(pathAniCtrl, useUnscaledTime);
+        SetAnimatorAvatar(MobStatus.GetAniAvatarName(), useUnscaledTime);
+    }
+
+    /// <summary>The row's lasting effects, for a monster in play; a cached one has no id.</summary>
+    public void SetDefaultEffect()
+    {
+        if (IsCacheUnit() || MobStatus.TableInfo is not { } row)
+            return;
+
+        foreach (var fx in row.mob_fx.Where(fx => fx >= 1))
+            AddParticle(fx, isAutoRemove: true);
     }
 
     public override void SetSkin(bool async, bool isNetwork)

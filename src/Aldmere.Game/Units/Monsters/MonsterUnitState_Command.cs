@@ -11,6 +11,12 @@ public class MonsterUnitState_Command : CharUnitState_Command
         MobStatus = Owner?.Status as MonsterStatus;
     }
 
+    public override void SetParams(params object?[]? stateParams)
+    {
+        base.SetParams(stateParams);
+        InitState();
+    }
+
     public override void OnEnter()
     {
         base.OnEnter();

@@ -21,7 +21,7 @@ public sealed class MobData : TableRow
     [Column(5), RowRef(ResourceType.AiInfoDataDB)]
     public int ai_codename;
 
-    [Column(6), AssetRef(TableAssets.Monster)]
+    [Column(6), ModelRef(TableAssets.Monster)]
     public string model_name = "";
 
     [Column(7)]

@@ -25,5 +25,11 @@ public class AssetRefAttribute(string format = "{0}") : ReferenceAttribute
     public virtual IEnumerable<string> PathsOf(string name) => [string.Format(Format, name)];
 }
 
+/// <summary>A model column as the monster rows write it: the first character is dropped and backslashes turn.</summary>
+public sealed class ModelRefAttribute(string format) : AssetRefAttribute(format)
+{
+    public override IEnumerable<string> PathsOf(string name) => base.PathsOf(MonsterUnitSkin.ModelPath(name));
+}
+
 /// <summary>The column names a sprite of one of the atlases.</summary>
 public sealed class SpriteRefAttribute : ReferenceAttribute;
