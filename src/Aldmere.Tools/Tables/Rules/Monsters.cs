@@ -90,8 +90,11 @@ public sealed class Monsters : TableRule
 
     public override IEnumerable<string> Inputs(ContentPaths paths) => paths.SourceFiles(RecipeFolder, "*.xml");
 
+    /// <summary>The rows of every monster whose figure the checkout has.</summary>
     public override IEnumerable<SourceRow> Rows(ContentPaths paths) =>
-        All.SelectMany(mob => MobRows(mob, Clips(paths.Source($"{RecipeFolder}/{mob.Figure}.xml"))));
+        All.Select(mob => (Mob: mob, Recipe: paths.Source($"{RecipeFolder}/{mob.Figure}.xml")))
+            .Where(entry => File.Exists(entry.Recipe))
+            .SelectMany(entry => MobRows(entry.Mob, Clips(entry.Recipe)));
 
     /// <summary>The monster code of a figure, for the chapters that place monsters.</summary>
     public static int CodeOf(string figure) => MobBase + All.First(mob => mob.Figure == figure).Number;

@@ -25,10 +25,11 @@ public class AssetRefAttribute(string format = "{0}") : ReferenceAttribute
     public virtual IEnumerable<string> PathsOf(string name) => [string.Format(Format, name)];
 }
 
-/// <summary>A model column as the monster rows write it: the first character is dropped and backslashes turn.</summary>
+/// <summary>A model column, which may start with the separator that the monster's loader drops.</summary>
 public sealed class ModelRefAttribute(string format) : AssetRefAttribute(format)
 {
-    public override IEnumerable<string> PathsOf(string name) => base.PathsOf(MonsterUnitSkin.ModelPath(name));
+    public override IEnumerable<string> PathsOf(string name) =>
+        base.PathsOf(name.StartsWith('\\') || name.StartsWith('/') ? MonsterUnitSkin.ModelPath(name) : name);
 }
 
 /// <summary>The column names a sprite of one of the atlases.</summary>
