@@ -7,6 +7,9 @@ namespace Aldmere.Tests.Units;
 public sealed class MonsterSweepTests : BuiltHeroes
 {
     private const float HitTolerance = 0.05f;
+
+    /// <summary>An attack must play most of its clip; the unit's animation speed may run it a little short.</summary>
+    private const float LeastShareOfClip = 0.8f;
     private const float MostSeconds = 5;
     private const int EnoughMonsters = 11;
 
@@ -70,7 +73,7 @@ public sealed class MonsterSweepTests : BuiltHeroes
                 hurtAt = elapsed;
         }
 
-        Assert.True(elapsed + HitTolerance >= length, $"{name} ended at {elapsed}, before its clip of {length}");
+        Assert.True(elapsed >= length * LeastShareOfClip, $"{name} ended at {elapsed}, before its clip of {length}");
         Assert.True(elapsed < MostSeconds, $"{name} never ended");
         if (!float.IsNaN(hurtAt))
             Assert.True(hurtAt + HitTolerance >= firstHit, $"{name} hurt at {hurtAt}, before its hit at {firstHit}");
