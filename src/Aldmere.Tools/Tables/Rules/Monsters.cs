@@ -10,6 +10,7 @@ namespace Aldmere.Tools;
 public sealed class Monsters : TableRule
 {
     private const string RecipeFolder = "figures/monsters";
+    private const string ControllerFolder = "Monster\\";
     private const int MobBase = 1000;
     private const int ClipBase = 900000;
     private const int ClipsPerMob = 1000;
@@ -96,8 +97,20 @@ public sealed class Monsters : TableRule
             .Where(entry => File.Exists(entry.Recipe))
             .SelectMany(entry => MobRows(entry.Mob, Clips(entry.Recipe)));
 
-    /// <summary>The monster code of a figure, for the chapters that place monsters.</summary>
-    public static int CodeOf(string figure) => MobBase + All.First(mob => mob.Figure == figure).Number;
+    /// <summary>The skills of a figure's kind, for the rows of other monsters that wear the same body.</summary>
+    public static int[] SkillsOf(string figure) =>
+        [.. Enumerable.Range(0, MobOf(figure).Attacks.Length).Select(slot => SkillId(MobOf(figure), slot))];
+
+    /// <summary>The behaviour of a figure's kind, with its boss phase when it has one.</summary>
+    public static int BehaviourOf(string figure) => BehaviourBase + MobOf(figure).Number;
+
+    public static string ControllerOf(string figure) => ControllerFolder + figure;
+
+    public static int HeightOf(string figure) => MobOf(figure).Height;
+
+    private static Mob MobOf(string figure) => All.First(mob => mob.Figure == figure);
+
+    private static int SkillId(Mob mob, int slot) => SkillBase + (mob.Number * SkillsPerMob) + slot;
 
     private static IEnumerable<SourceRow> MobRows(Mob mob, Dictionary<string, Clip> clips)
     {
@@ -110,7 +123,7 @@ public sealed class Monsters : TableRule
         {
             var attack = mob.Attacks[slot];
             var clip = clips[attack.Clip];
-            var id = SkillBase + (mob.Number * SkillsPerMob) + slot;
+            var id = SkillId(mob, slot);
             skills.Add(id);
             yield return SkillRow(mob, attack, clip, id, slot);
             yield return HitRow(HitId(mob, slot), attack);
@@ -125,7 +138,7 @@ public sealed class Monsters : TableRule
             ["level"] = mob.Level,
             ["ai_codename"] = BehaviourBase + mob.Number,
             ["model_name"] = "\\" + mob.Figure,
-            ["anicontroller_name"] = "Monster\\" + mob.Figure,
+            ["anicontroller_name"] = ControllerOf(mob.Figure),
             ["sight_range"] = 1200,
             ["move_speed"] = mob.Speed,
             ["radius"] = mob.Radius,
