@@ -12,8 +12,6 @@ internal static class FirstChapterJourney
     public static void Play(Journey journey)
     {
         NewHeroJourney.Play(journey);
-        // A dead monster's fading is not built yet.
-        journey.Expect("DissolveMaterial");
         EnterChapter(journey, FirstEpisode, FirstChapter);
         journey.UntilShown(AutoBattleGuideState.ConfirmButton).Shot("auto-battle-guide");
         journey.Click(AutoBattleGuideState.ConfirmButton);
