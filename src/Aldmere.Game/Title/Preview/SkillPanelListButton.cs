@@ -47,6 +47,17 @@ public partial class SkillPanelListButton : Behaviour
             spr_Icon.SpriteName = icon;
     }
 
-    /// <summary>A preview skill button: the list sends which skill by the button's place.</summary>
-    public void OnClick() => GetComponentInParent<CharacterPreviewManager>()?.OnSelectSkill(Index);
+    /// <summary>
+    /// The skill panel listens to its buttons; a preview skill button tells the preview which skill by its place.
+    /// </summary>
+    public void OnClick()
+    {
+        if (Clicked is { } clicked)
+        {
+            clicked(this);
+            return;
+        }
+
+        GetComponentInParent<CharacterPreviewManager>()?.OnSelectSkill(Index);
+    }
 }

@@ -37,6 +37,4 @@ public partial class SkillPanelListButton : Behaviour, IClickHandler
     }
 
     public void SetSelected(bool isSelected) => GameUtility.SetActive(GoSelected, isSelected);
-
-    public void OnClick() => Clicked?.Invoke(this);
 }
