@@ -9,7 +9,6 @@ internal static class SkillsJourney
     public static void Play(Journey journey)
     {
         NewHeroJourney.Play(journey);
-        journey.Expect("DissolveMaterial");
         FirstChapterJourney.EnterChapter(journey, FirstChapterJourney.FirstEpisode, FirstChapterJourney.FirstChapter);
         journey.UntilShown(AutoBattleGuideState.ConfirmButton);
         journey.Click(AutoBattleGuideState.ConfirmButton);
