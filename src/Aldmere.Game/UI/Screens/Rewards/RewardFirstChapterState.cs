@@ -6,30 +6,12 @@ namespace Aldmere;
 /// The popup of a chapter's first-clear rewards, or a raid's further items, in the chain that follows a victory. It
 /// closes on a tap or after five seconds, and its closing goes on with the chain.
 /// </summary>
-public sealed class RewardFirstChapterState : UISubState_Base
+public sealed class RewardFirstChapterState : TimedRewardPopupState
 {
-    private const float AutoCloseSeconds = 5f;
     private const int FirstClearTitle = 90008;
     private const int RaidItemsTitle = 10259;
 
-    private readonly PopupCloseTimer autoClose;
-
-    public RewardFirstChapterState() => autoClose = new(this, AutoCloseSeconds);
-
-    public GameObject? StateObj { get; private set; }
-
     public CommonRewardEffect? RewardFirstChapterEffect { get; private set; }
-
-    public Method.FunctionVoid? Callback { get; private set; }
-
-    public override void SetParams(params object?[]? stateParams)
-    {
-        base.SetParams(stateParams);
-        if (stateParams is [var first, ..])
-            Callback = first as Method.FunctionVoid;
-
-        autoClose.Start();
-    }
 
     public override void OnEnter()
     {
@@ -64,39 +46,7 @@ public sealed class RewardFirstChapterState : UISubState_Base
         }
     }
 
-    public override void OnActive()
-    {
-        base.OnActive();
-        GameUtility.SetActive(StateObj, true);
-    }
-
-    public override void OnInactive()
-    {
-        base.OnInactive();
-        GameUtility.SetActive(StateObj, false);
-    }
-
-    public override void OnEvent(EventMessage msg)
-    {
-        base.OnEvent(msg);
-        if (msg.Msg == "OnSkipClosePopup")
-            SelfRemove();
-    }
-
-    // The timer goes with the popup, or it would close whatever opens next.
-    public override void OnExit()
-    {
-        base.OnExit();
-        autoClose.Stop();
-        if (StateObj != null)
-            ResManager.Destroy(StateObj);
-
-        StateObj = null;
-        RewardFirstChapterEffect = null;
-        var callback = Callback;
-        Callback = null;
-        callback?.Invoke();
-    }
+    protected override void ForgetView() => RewardFirstChapterEffect = null;
 
     private void CreateView()
     {

@@ -1,0 +1,64 @@
+namespace Aldmere;
+
+/// <summary>
+/// A reward popup in the chain that follows a victory. It closes on a tap or after five seconds, and its closing
+/// goes on with the chain through the callback it was given.
+/// </summary>
+public abstract class TimedRewardPopupState : UISubState_Base
+{
+    private const float AutoCloseSeconds = 5f;
+
+    private readonly PopupCloseTimer autoClose;
+
+    protected TimedRewardPopupState() => autoClose = new(this, AutoCloseSeconds);
+
+    public GameObject? StateObj { get; protected set; }
+
+    public Method.FunctionVoid? Callback { get; private set; }
+
+    public override void SetParams(params object?[]? stateParams)
+    {
+        base.SetParams(stateParams);
+        if (stateParams is [var first, ..])
+            Callback = first as Method.FunctionVoid;
+
+        autoClose.Start();
+    }
+
+    public override void OnActive()
+    {
+        base.OnActive();
+        GameUtility.SetActive(StateObj, true);
+    }
+
+    public override void OnInactive()
+    {
+        base.OnInactive();
+        GameUtility.SetActive(StateObj, false);
+    }
+
+    public override void OnEvent(EventMessage msg)
+    {
+        base.OnEvent(msg);
+        if (msg.Msg == "OnSkipClosePopup")
+            SelfRemove();
+    }
+
+    // The timer goes with the popup, or it would close whatever opens next.
+    public override void OnExit()
+    {
+        base.OnExit();
+        autoClose.Stop();
+        if (StateObj != null)
+            ResManager.Destroy(StateObj);
+
+        StateObj = null;
+        ForgetView();
+        var callback = Callback;
+        Callback = null;
+        callback?.Invoke();
+    }
+
+    /// <summary>Drops the popup's own references into the view that has just been destroyed.</summary>
+    protected abstract void ForgetView();
+}
