@@ -7,7 +7,7 @@ public abstract class JourneyTest
 {
     private static readonly TimeSpan Longest = TimeSpan.FromMinutes(9);
 
-    protected static async Task Play(string name)
+    protected static async Task Play(string name, params string[] options)
     {
         var info = new ProcessStartInfo("dotnet")
         {
@@ -17,6 +17,9 @@ public abstract class JourneyTest
         };
         info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Aldmere.Journeys.dll"));
         info.ArgumentList.Add(name);
+        foreach (var option in options)
+            info.ArgumentList.Add(option);
+
         using var process = Process.Start(info)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
@@ -110,4 +113,11 @@ public sealed class SkillsTest : JourneyTest
 {
     [Fact]
     public Task Skills() => Play("skills");
+}
+
+/// <summary>A short run of the monkey; <c>./dev monkey</c> runs the long ones.</summary>
+public sealed class MonkeyTest : JourneyTest
+{
+    [Fact]
+    public Task ShortRun() => Play(Monkey.Command, "--seed", "1", "--steps", "300");
 }

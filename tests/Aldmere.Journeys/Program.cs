@@ -5,9 +5,9 @@ namespace Aldmere.Journeys;
 /// <summary>Plays one journey by its name in this process, and tells how it went by its exit code.</summary>
 public static class Program
 {
-    private const int Passed = 0;
-    private const int Failed = 1;
-    private const int UsageError = 2;
+    public const int Passed = 0;
+    public const int Failed = 1;
+    public const int UsageError = 2;
 
     /// <summary>Every journey by its name.</summary>
     public static readonly IReadOnlyDictionary<string, Action<Journey>> All = new Dictionary<string, Action<Journey>>
@@ -32,6 +32,9 @@ public static class Program
     {
         if (args is [TwoPlayersJourney.GuestJourney, var address])
             return PlayAgainst(TwoPlayersJourney.GuestJourney, address, TwoPlayersJourney.PlayGuest);
+
+        if (args is [Monkey.Command, ..])
+            return Monkey.Run(args);
 
         if (args is not [var name] || !All.TryGetValue(name, out var play))
         {

@@ -16,7 +16,6 @@ public sealed partial class Journey : IDisposable
     private const float StepSeconds = 1 / 60f;
     private const float DefaultWait = 120;
     private static readonly TimeSpan LongestTransfer = TimeSpan.FromSeconds(30);
-    private static readonly TimeSpan Watchdog = TimeSpan.FromMinutes(8);
 
     private readonly TempFolder folder = new();
     private readonly Strictness strictness = new();
@@ -43,6 +42,9 @@ public sealed partial class Journey : IDisposable
     }
 
     public string Name { get; }
+
+    /// <summary>How long it may run in real time before the watchdog ends it as a hang.</summary>
+    public TimeSpan RealTimeLimit { get; init; } = TimeSpan.FromMinutes(8);
 
     /// <summary>The player's profile, which outlives a relaunch.</summary>
     public string Profile => Path.Combine(folder.Path, "profile");
@@ -108,8 +110,8 @@ public sealed partial class Journey : IDisposable
     /// <summary>Plays one frame, once the server has answered everything sent so far.</summary>
     public void Step()
     {
-        if (realTime.Elapsed > Watchdog)
-            Fail($"it ran for longer than {Watchdog.TotalMinutes} minutes of real time");
+        if (realTime.Elapsed > RealTimeLimit)
+            Fail($"it ran for longer than {RealTimeLimit.TotalMinutes} minutes of real time");
 
         // A client that reads all the time notices at once that its server has gone; this one looks when it settles.
         if (ConnectionManager.IsValid() && ConnectionManager.Instance.sfs2x is { } client)
@@ -188,7 +190,7 @@ public sealed partial class Journey : IDisposable
         folder.Dispose();
     }
 
-    private void Fail(string why)
+    internal void Fail(string why)
     {
         Shot("failed");
         throw new JourneyFailure($"{Name}: {why}\n{Situation()}");

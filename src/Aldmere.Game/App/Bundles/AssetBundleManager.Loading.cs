@@ -37,11 +37,14 @@ public sealed partial class AssetBundleManager
                 reference.ABInfo = bundle;
 
             yield return LoadDependencies(bundle);
-            if (bundle.IsNeedLoad())
-                yield return FetchAndAnnounce(bundle);
 
+            // Another may hold the bundle: a load, or the patch, which checks the file and lets it go again. Once
+            // that has ended, the bundle is loaded here if it is still not.
             while (bundle.IsLoading())
                 yield return null;
+
+            if (bundle.IsNeedLoad())
+                yield return FetchAndAnnounce(bundle);
         }
         finally
         {
