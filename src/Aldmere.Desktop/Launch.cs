@@ -10,6 +10,7 @@ internal static class Launch
 {
     private const int UsageError = 2;
     private const int NoWindow = 1;
+    private const int CannotStart = 1;
     private const string ServerFolder = "server";
 
     /// <summary>Opens the game against the given server, or against a child server that ends with the game.</summary>
@@ -22,17 +23,45 @@ internal static class Launch
             return UsageError;
         }
 
+        using var folderLock = FolderLock.TryTake(folder, out var refusal, out var reason);
+        if (folderLock is null)
+        {
+            Console.Error.WriteLine(
+                refusal == FolderLock.Refusal.InUse
+                    ? $"Aldmere is already running on the profile {folder}. Close it, or choose another with --profile."
+                    : $"The profile {folder} cannot be written ({reason}). Choose another with --profile."
+            );
+            return CannotStart;
+        }
+
         // The window comes first: a machine that cannot show it says so in one line, before any server starts.
         EngineLoop.Reset();
         using var window = OpenWindow();
         if (window is null)
             return NoWindow;
 
-        using var child = connect is null ? ChildServer.Start(Path.Combine(folder, ServerFolder)) : null;
+        using var child = connect is null ? StartServer(Path.Combine(folder, ServerFolder)) : null;
+        if (connect is null && child is null)
+            return CannotStart;
+
         var server = child?.Address ?? ServerAddress.Parse(connect!)!;
         GameStartup.Start(folder, server);
         window.Run();
         return 0;
+    }
+
+    /// <summary>The game's own server, or null when it could not start, which has been said.</summary>
+    private static ChildServer? StartServer(string dataFolder)
+    {
+        try
+        {
+            return ChildServer.Start(dataFolder);
+        }
+        catch (IOException error)
+        {
+            Console.Error.WriteLine(error.Message);
+            return null;
+        }
     }
 
     private static GameWindow? OpenWindow()
@@ -62,7 +91,7 @@ internal static class Launch
             Port = port,
             DataFolder = data ?? Path.Combine(DefaultProfile(), ServerFolder),
         };
-        return ServerProgram.Run(options, Console.Out, Console.In);
+        return ServerProgram.Run(options, Console.Out, Console.In, Console.Error);
     }
 
     /// <summary>The user's data folder.</summary>

@@ -27,7 +27,7 @@ public sealed class ServerProgramTests
             LoadTables = false,
         };
         var exitCode = -1;
-        var program = new Thread(() => exitCode = ServerProgram.Run(options, output, input));
+        var program = new Thread(() => exitCode = ServerProgram.Run(options, output, input, TextWriter.Null));
         program.Start();
 
         var line = ready.ReadLine()!;

@@ -1,3 +1,6 @@
+using System.Net.Sockets;
+using Aldmere.Engine;
+
 namespace Aldmere.LocalServer;
 
 /// <summary>
@@ -11,10 +14,26 @@ public static class ServerProgram
 
     public const string LogFileName = "server.log";
 
-    public static int Run(ServerOptions options, TextWriter output, TextReader input)
+    public const int Stopped = 0;
+
+    /// <summary>The data folder is another's or cannot be written, or the port is taken; the errors say which.</summary>
+    public const int CannotStart = 1;
+
+    /// <param name="errors">Where a server that cannot start says why, in one line.</param>
+    public static int Run(ServerOptions options, TextWriter output, TextReader input, TextWriter errors)
     {
         var folder = options.DataFolder ?? Directory.GetCurrentDirectory();
-        Directory.CreateDirectory(folder);
+        using var folderLock = FolderLock.TryTake(folder, out var refusal, out var reason);
+        if (folderLock is null)
+        {
+            errors.WriteLine(
+                refusal == FolderLock.Refusal.InUse
+                    ? $"Another server is using the data folder {folder}. Stop it, or choose another with --data."
+                    : $"The data folder {folder} cannot be written ({reason}). Choose another with --data."
+            );
+            return CannotStart;
+        }
+
         using var log = new StreamWriter(Path.Combine(folder, LogFileName), append: true) { AutoFlush = true };
         void Write(string line)
         {
@@ -22,7 +41,10 @@ public static class ServerProgram
                 log.WriteLine($"{options.Clock.GetUtcNow():u} {line}");
         }
 
-        using var host = ServerHost.Start(options with { Log = Write });
+        using var host = StartOrSay(options with { Log = Write }, errors);
+        if (host is null)
+            return CannotStart;
+
         output.WriteLine(ReadyPrefix + host.Address);
         output.Flush();
         while (input.Read() >= 0)
@@ -31,6 +53,30 @@ public static class ServerProgram
         }
 
         Write("The input has ended, so the server stops.");
-        return 0;
+        return Stopped;
     }
+
+    /// <summary>The server, or null when its port or the next, for HTTP, is taken, which it says.</summary>
+    private static ServerHost? StartOrSay(ServerOptions options, TextWriter errors)
+    {
+        try
+        {
+            return ServerHost.Start(options);
+        }
+        catch (Exception error) when (IsPortTaken(error))
+        {
+            errors.WriteLine(
+                $"Port {options.Port} or the next, {options.Port + 1}, is already in use. Choose another with --port, "
+                    + "or 0 to find free ones."
+            );
+            return null;
+        }
+    }
+
+    private static bool IsPortTaken(Exception error) =>
+        error is SocketException { SocketErrorCode: SocketError.AddressAlreadyInUse }
+        || error.InnerException is SocketException { SocketErrorCode: SocketError.AddressAlreadyInUse }
+        || (
+            error is IOException && error.Message.Contains("address already in use", StringComparison.OrdinalIgnoreCase)
+        );
 }

@@ -2,6 +2,9 @@ namespace Aldmere.Tests;
 
 public class PopupTreeTests : SceneTest
 {
+    /// <summary>More links than any test makes: a chain that leads back to itself is cut there.</summary>
+    private const int LongestChain = 10;
+
     private static readonly List<string> heard = [];
 
     private readonly MainScreen screen;
@@ -109,6 +112,21 @@ public class PopupTreeTests : SceneTest
     }
 
     [Fact]
+    public void APopupThatLeavesByItselfLeavesTheChainAndItsStateServesTheNextCleanly()
+    {
+        var below = screen.AddPopup(typeof(A))!;
+        var leaving = screen.SetPopup(typeof(B))!;
+
+        leaving.Remove();
+        Frames(1);
+        Assert.Equal("A", Tree(screen));
+        Assert.True(below.IsActive);
+
+        screen.AddPopup(typeof(B));
+        Assert.Equal("A B", Tree(screen));
+    }
+
+    [Fact]
     public void EventsReachPopupsFirstThenTheScreenThePendingScreenAndRunningSubScreens()
     {
         screen.AddPopup(typeof(A))!.AddPopup(typeof(B));
@@ -160,7 +178,7 @@ public class PopupTreeTests : SceneTest
     private static string Tree(UIState state)
     {
         List<string> chain = [];
-        for (var popup = state.Popup; popup is not null; popup = popup.PreState)
+        for (var popup = state.Popup; popup is not null && chain.Count < LongestChain; popup = popup.PreState)
             chain.Insert(0, popup.GetType().Name + (popup.Popup is null ? "" : $"({Tree(popup)})"));
 
         return string.Join(' ', chain);

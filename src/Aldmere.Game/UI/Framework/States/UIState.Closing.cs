@@ -68,6 +68,15 @@ public partial class UIState
 
     private void Unlink(UISubState_Base popup, bool isActive)
     {
+        var previous = Detach(popup);
+        PopupFSM.SetRemoveStateImmediately(popup);
+        if (isActive)
+            (previous ?? this).OnActive();
+    }
+
+    /// <summary>Takes a popup out of this state's chain, mending it around the gap, and gives the one below.</summary>
+    internal UISubState_Base? Detach(UISubState_Base popup)
+    {
         var previous = popup.PreState;
         var next = popup.NextState;
         popup.Parent = null;
@@ -78,9 +87,7 @@ public partial class UIState
         if (Popup == popup)
             Popup = previous;
 
-        PopupFSM.SetRemoveStateImmediately(popup);
-        if (isActive)
-            (previous ?? this).OnActive();
+        return previous;
     }
 
     private RemoveType RemoveOfType(UISubState_Base? popup, Type type, bool isActive, RemoveType last)

@@ -19,6 +19,7 @@ public class UISubState_Base : UIState
 
     public override void OnExit()
     {
+        LeaveChain();
         base.OnExit();
         RemoveAllPopup();
         DestroyView();
@@ -46,6 +47,19 @@ public class UISubState_Base : UIState
         base.OnEvent(msg);
         if (msg.Msg == "OnCloseUI" && IsPossibleClose())
             SafeSelfRemove(UIObj, msg);
+    }
+
+    /// <summary>
+    /// A popup that leaves its machine by itself, and not through its parent, leaves its parent's chain too, and
+    /// what lay below shows again. Kept in the chain, the state would be reused for the next popup of its type and
+    /// be linked over itself.
+    /// </summary>
+    private void LeaveChain()
+    {
+        if (Parent is not { } parent)
+            return;
+
+        (parent.Detach(this) ?? parent).OnActive();
     }
 
     /// <summary>This popup has just refused to close; it may ask for a confirmation, for example.</summary>

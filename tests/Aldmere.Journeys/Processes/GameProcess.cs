@@ -1,0 +1,103 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Aldmere.Journeys;
+
+/// <summary>The game's own program, <c>aldmere</c>, run as a player or a script would run it, with what it says.</summary>
+internal sealed class GameProcess : IDisposable
+{
+    private const string Program = "aldmere.dll";
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    private readonly Process process;
+    private readonly Task<string> errors;
+    private readonly Task<string> output;
+
+    private GameProcess(IEnumerable<string> arguments)
+    {
+        var info = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, Program));
+        foreach (var argument in arguments)
+            info.ArgumentList.Add(argument);
+
+        process = Process.Start(info) ?? throw new IOException("The game could not be started.");
+        errors = process.StandardError.ReadToEndAsync();
+        output = process.StandardOutput.ReadToEndAsync();
+    }
+
+    public int Id => process.Id;
+
+    public bool HasExited => process.HasExited;
+
+    public static GameProcess Start(params string[] arguments) => new(arguments);
+
+    /// <summary>Runs it to its end and gives its exit code and the one line it wrote on its error output.</summary>
+    public static (int ExitCode, string Errors) Run(params string[] arguments)
+    {
+        using var run = new GameProcess(arguments);
+        run.process.StandardInput.Close();
+        Assert.True(run.process.WaitForExit(Patience), $"aldmere {string.Join(' ', arguments)} did not end");
+        return (run.process.ExitCode, run.errors.GetAwaiter().GetResult().Trim());
+    }
+
+    /// <summary>What it has written so far on both outputs, once it has ended.</summary>
+    public string Said =>
+        process.HasExited ? $"{errors.GetAwaiter().GetResult()}\n{output.GetAwaiter().GetResult()}" : "";
+
+    /// <summary>The processes that it started, by their ids.</summary>
+    public IReadOnlyList<int> Children() => ChildrenOf(process.Id);
+
+    public void Kill(bool hard)
+    {
+        if (hard)
+            process.Kill();
+        else
+            Process.Start("kill", ["-TERM", process.Id.ToString(CultureInfo.InvariantCulture)]).WaitForExit();
+
+        Assert.True(process.WaitForExit(Patience), "the game did not end when it was told to");
+    }
+
+    public bool WaitForExit(TimeSpan limit) => process.WaitForExit(limit);
+
+    public void Dispose()
+    {
+        if (!process.HasExited)
+            process.Kill(entireProcessTree: true);
+
+        process.Dispose();
+    }
+
+    /// <summary>Whether a process of that id is still running.</summary>
+    public static bool IsRunning(int id) => Directory.Exists($"/proc/{id}");
+
+    // A process's status file names its parent on the line that begins so.
+    private static List<int> ChildrenOf(int parent) =>
+        [
+            .. Directory
+                .EnumerateDirectories("/proc")
+                .Select(Path.GetFileName)
+                .Where(name => int.TryParse(name, CultureInfo.InvariantCulture, out _))
+                .Where(name => ParentOf(name!) == parent)
+                .Select(name => int.Parse(name!, CultureInfo.InvariantCulture)),
+        ];
+
+    private static int ParentOf(string id)
+    {
+        try
+        {
+            var line = File.ReadLines($"/proc/{id}/status")
+                .FirstOrDefault(text => text.StartsWith("PPid:", StringComparison.Ordinal));
+            return line is null ? 0 : int.Parse(line["PPid:".Length..].Trim(), CultureInfo.InvariantCulture);
+        }
+        catch (IOException)
+        {
+            return 0;
+        }
+    }
+}

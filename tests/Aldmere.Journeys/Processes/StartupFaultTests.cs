@@ -1,0 +1,95 @@
+using System.Net;
+using System.Net.Sockets;
+
+namespace Aldmere.Journeys;
+
+/// <summary>
+/// What a player who starts the game wrongly is told, in one line, and that the game leaves no process behind,
+/// however it ends.
+/// </summary>
+public sealed class StartupFaultTests
+{
+    private static readonly TimeSpan ServerStartLimit = TimeSpan.FromSeconds(60);
+    private static readonly TimeSpan ServerStopLimit = TimeSpan.FromSeconds(10);
+
+    [Fact]
+    public void AProfileThatCannotBeWrittenIsNamed()
+    {
+        using var folder = new TempFolder();
+        var inTheWay = Path.Combine(folder.Path, "a-file");
+        File.WriteAllText(inTheWay, "");
+        var profile = Path.Combine(inTheWay, "profile");
+
+        var (exitCode, errors) = GameProcess.Run("--profile", profile);
+
+        Assert.Equal(1, exitCode);
+        Assert.StartsWith($"The profile {profile} cannot be written", errors, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void APortInUseIsNamed()
+    {
+        using var folder = new TempFolder();
+        using var holder = new TcpListener(IPAddress.Loopback, 0);
+        holder.Start();
+        var port = ((IPEndPoint)holder.LocalEndpoint).Port;
+
+        var (exitCode, errors) = GameProcess.Run("server", "--port", $"{port}", "--data", folder.Path);
+
+        Assert.Equal(1, exitCode);
+        Assert.StartsWith($"Port {port} or the next", errors, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void ASecondServerOnOneDataFolderIsRefused()
+    {
+        using var folder = new TempFolder();
+        using var first = GameProcess.Start("server", "--data", folder.Path);
+        WaitFor("the first server", () => File.Exists(Path.Combine(folder.Path, "server.log")));
+
+        var (exitCode, errors) = GameProcess.Run("server", "--data", folder.Path);
+
+        Assert.Equal(1, exitCode);
+        Assert.StartsWith($"Another server is using the data folder {folder.Path}", errors, StringComparison.Ordinal);
+    }
+
+    /// <summary>
+    /// A second copy on the same profile is refused while the first runs; the first, ended gently or at once,
+    /// takes its server with it.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASecondCopyIsRefusedAndTheFirstLeavesNoServerBehind(bool killedHard)
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+
+        using var profile = new TempFolder();
+        using var first = GameProcess.Start("--profile", profile.Path);
+        WaitFor("the game's server", () => first.Children().Count > 0 || first.HasExited);
+        Assert.False(first.HasExited, first.Said);
+        var servers = first.Children();
+
+        var (exitCode, errors) = GameProcess.Run("--profile", profile.Path);
+        Assert.Equal(1, exitCode);
+        Assert.StartsWith(
+            $"Aldmere is already running on the profile {profile.Path}",
+            errors,
+            StringComparison.Ordinal
+        );
+
+        first.Kill(killedHard);
+        WaitFor("the server to end with the game", () => !servers.Any(GameProcess.IsRunning), ServerStopLimit);
+    }
+
+    private static void WaitFor(string what, Func<bool> isOver, TimeSpan? limit = null)
+    {
+        var deadline = DateTime.UtcNow + (limit ?? ServerStartLimit);
+        while (!isOver())
+        {
+            Assert.True(DateTime.UtcNow < deadline, $"{what} did not come in time");
+            Thread.Sleep(100);
+        }
+    }
+}
