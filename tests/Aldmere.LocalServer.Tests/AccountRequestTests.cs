@@ -219,6 +219,20 @@ public sealed class AccountRequestTests : FreshProfile
     }
 
     [Fact]
+    public void ACommandThatAwaitsNoReplyHoldsNoOverlay()
+    {
+        var overlay = new GameObject("NetworkBlock").AddComponent<NetworkBlock>();
+        overlay.GameObject.AddComponent<BoxCollider>();
+        UIManager.Instance.NetBlockObject = overlay;
+
+        ConnectionManager.Instance.AsyncSendRequest(Protocol.REQUEST_SEND_EMOTICION, new WireObject { ["1"] = 4 });
+        Lockstep.Step();
+
+        Assert.True(Protocol.REQUEST_SEND_EMOTICION.isIndicator);
+        Assert.Empty(UIManager.Instance.NetworkBlockHolders);
+    }
+
+    [Fact]
     public void AServerMoveThatBreaksOffStillLowersItsOverlay()
     {
         Lockstep.Finish(Requests.RequestCharacterCreate("Edda", (int)eREQUIREMENT_CLASS.THIEF, 2));

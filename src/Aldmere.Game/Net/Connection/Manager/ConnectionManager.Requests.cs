@@ -40,10 +40,12 @@ public sealed partial class ConnectionManager
             throw new InvalidOperationException($"[응답만 할 수 있는 프로토콜] {protocol}");
 
         var awaiter = new ResponseAwaiter(param);
-        if (protocol.protocolType == Protocol.ProtocolType.Request)
+        var isAwaited = protocol.protocolType == Protocol.ProtocolType.Request;
+        if (isAwaited)
             responseQueue.Enqueue(protocol.Key, awaiter);
 
-        if (protocol.isIndicator)
+        // Only a reply lowers the overlay, so a command that awaits none would hold it for good.
+        if (protocol.isIndicator && isAwaited)
             UIManager.Instance.SetNetworkBlock(true, HoldOf(protocol), protocol.delayIndicator);
 
         if (sendingQueue.Admit(protocol, param))
