@@ -44,7 +44,10 @@ public static class HeroPurse
         update.level = level;
     }
 
-    /// <summary>Adds to the hero's stack of the item, worn or in the bag, or puts a new stack in the bag.</summary>
+    /// <summary>
+    /// Adds to the hero's stack of the item, worn or in the bag, or puts a new stack in the bag. An item that does not
+    /// stack, such as gear, comes as that many single pieces.
+    /// </summary>
     public static void AddItem(
         SqliteTransaction data,
         Hero hero,
@@ -53,6 +56,13 @@ public static class HeroPurse
         CharacterUpdateDataPacket update
     )
     {
+        if (ItemInfoDataManager.Instance.Get(itemId) is { stack_Bool: false })
+        {
+            for (var piece = 0; piece < count; piece++)
+                NewStack(data, hero, itemId, 1, update);
+            return;
+        }
+
         var stack = data.Row(
             "SELECT unique_id, slot FROM hero_items WHERE hero = $hero AND item_id = $item ORDER BY slot DESC LIMIT 1",
             row => (Id: row.GetInt64(0), Slot: row.GetInt32(1)),
@@ -61,15 +71,7 @@ public static class HeroPurse
         );
         if (stack == default)
         {
-            data.Execute(
-                "INSERT INTO hero_items (hero, item_id, count, slot) VALUES ($hero, $item, $count, $slot)",
-                ("$hero", hero.Id),
-                ("$item", itemId),
-                ("$count", count),
-                ("$slot", InBag)
-            );
-            var id = (long)data.Scalar("SELECT last_insert_rowid()")!;
-            Changed(data, update, id, eDIRTY_TYPE.INSERT);
+            NewStack(data, hero, itemId, count, update);
             return;
         }
 
@@ -79,6 +81,25 @@ public static class HeroPurse
             ("$id", stack.Id)
         );
         Changed(data, update, stack.Id, eDIRTY_TYPE.UPDATE);
+    }
+
+    private static void NewStack(
+        SqliteTransaction data,
+        Hero hero,
+        int itemId,
+        int count,
+        CharacterUpdateDataPacket update
+    )
+    {
+        data.Execute(
+            "INSERT INTO hero_items (hero, item_id, count, slot) VALUES ($hero, $item, $count, $slot)",
+            ("$hero", hero.Id),
+            ("$item", itemId),
+            ("$count", count),
+            ("$slot", InBag)
+        );
+        var id = (long)data.Scalar("SELECT last_insert_rowid()")!;
+        Changed(data, update, id, eDIRTY_TYPE.INSERT);
     }
 
     /// <summary>Takes one of a stack; an emptied stack goes. False when the hero has no such stack.</summary>

@@ -72,23 +72,7 @@ public static class ItemSales
         CharacterUpdateDataPacket update
     )
     {
-        var data = context.Data;
-        if (count == item.Count)
-        {
-            data.Execute("DELETE FROM hero_item_locks WHERE unique_id = $id", ("$id", item.UniqueId));
-            data.Execute("DELETE FROM hero_items WHERE unique_id = $id", ("$id", item.UniqueId));
-            HeroBag.Removed(item, update);
-        }
-        else
-        {
-            data.Execute(
-                "UPDATE hero_items SET count = count - $count WHERE unique_id = $id",
-                ("$count", count),
-                ("$id", item.UniqueId)
-            );
-            HeroBag.Changed(data, hero, item.UniqueId, update);
-        }
-
+        ItemGifts.Take(context.Data, hero, item, count, update);
         return (long)item.Row!.sell_Price * count;
     }
 }

@@ -1,12 +1,12 @@
 namespace Aldmere.LocalServer;
 
 /// <summary>
-/// The hero's items: moving them between the bag, the worn slots and the storage, selling, locking and expanding the
-/// bags. Every request that the rules refuse changes nothing.
+/// The hero's items: moving them between the bag, the worn slots and the storage, selling, locking, opening boxes,
+/// eating, breaking gear up and expanding the bags. Every request that the rules refuse changes nothing.
 /// </summary>
 public sealed class Items : IFeature
 {
-    public IEnumerable<string> Schema => [.. HeroBag.Schema];
+    public IEnumerable<string> Schema => [.. HeroBag.Schema, .. FoodBuffs.Schema];
 
     public void Register(ServerSetup setup)
     {
@@ -15,5 +15,9 @@ public sealed class Items : IFeature
         commands.Add(Protocol.ITEM_MOVE, context => ItemMoves.Move(context, lobby));
         commands.Add(Protocol.ITEM_SELL, context => ItemSales.Sell(context, lobby));
         commands.Add(Protocol.ITEM_LOCK, context => ItemLocks.Lock(context, lobby));
+        commands.Add(Protocol.INVEN_EXPAND, context => BagExpansion.Expand(context, lobby));
+        commands.Add(Protocol.REQUEST_OPEN_RANDOMBOX, context => RandomBoxes.Open(context, lobby));
+        commands.Add(Protocol.ITEM_EXTRACTION, context => ItemExtraction.Extract(context, lobby));
+        commands.Add(Protocol.EAT_FOOD, context => FoodBuffs.Eat(context, lobby, setup.Clock));
     }
 }

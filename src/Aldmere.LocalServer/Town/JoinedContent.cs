@@ -43,7 +43,7 @@ public static class JoinedContent
             ["4"] = ChapterLists.EpisodesOf(data, hero.Id).ToWire(),
             ["m"] = EmptyLists.Filled(new MissionPacket()),
             ["7"] = 0,
-            ["8"] = new WireArray(),
+            ["8"] = FoodBuffs.RunningOf(data, hero, clock).ToWire(),
             ["10"] = new UserChallengeInfoPacket(),
             ["11"] = noTime,
             ["13"] = true,

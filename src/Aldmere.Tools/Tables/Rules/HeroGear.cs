@@ -14,6 +14,7 @@ public sealed class HeroGear : TableRule
     private const int TierCount = 3;
     private const int BareTier = 0;
     private const int GearNameTexts = 201000000;
+    private const int GearDescriptionTexts = 201500000;
     private const int TextsPerSlot = 10;
 
     /// <summary>Each class with the body of its figure and the weapon it holds, by the figure's name.</summary>
@@ -54,6 +55,15 @@ public sealed class HeroGear : TableRule
     private static readonly string[] TierNames = ["Plain", "Iron", "Steel", "Gilded"];
     private static readonly int[] TierLevels = [1, 1, 20, 40];
 
+    /// <summary>What the description of a piece says at each tier; {0} names the piece.</summary>
+    private static readonly string[] TierLines =
+    [
+        "Plain {0}, the kind that every recruit is handed.",
+        "Honest iron {0}, forged for the road and easy to mend.",
+        "Steel {0} of a smith who knows the work. It shines a little.",
+        "Gilded {0} from the old armouries. Heads turn when it passes.",
+    ];
+
     /// <summary>The local server's starting kit: a weapon and an upper piece of each class, by these ids.</summary>
     private const int KitWeaponBase = 1001;
     private const int KitArmourBase = 2001;
@@ -79,6 +89,9 @@ public sealed class HeroGear : TableRule
             {
                 index = weapon,
                 item_name = KitNameTexts + weapon,
+                description_name = DescriptionText(0, FirstTier),
+                extraction_Bool = true,
+                extraction_item = HeroSupplies.ExtractionOf(FirstTier),
                 main_Type = eITEM_MAIN_TYPE.EQUIP,
                 equip_Type = eEQUIP_TYPE.WEAPON,
                 weapon_Type = look.Weapon,
@@ -102,6 +115,9 @@ public sealed class HeroGear : TableRule
             {
                 index = armour,
                 item_name = KitNameTexts + armour,
+                description_name = DescriptionText((int)eEQUIP_SLOT.UPPER, FirstTier),
+                extraction_Bool = true,
+                extraction_item = HeroSupplies.ExtractionOf(FirstTier),
                 main_Type = eITEM_MAIN_TYPE.EQUIP,
                 equip_Type = eEQUIP_TYPE.ARMOR,
                 armor_Type = eARMOR_TYPE.UPPER,
@@ -142,6 +158,9 @@ public sealed class HeroGear : TableRule
                 {
                     index = WeaponBase + ((int)look.Class * ItemsPerClass) + tier,
                     item_name = NameText(0, tier),
+                    description_name = DescriptionText(0, tier),
+                    extraction_Bool = true,
+                    extraction_item = HeroSupplies.ExtractionOf(tier),
                     main_Type = eITEM_MAIN_TYPE.EQUIP,
                     equip_Type = eEQUIP_TYPE.WEAPON,
                     weapon_Type = look.Weapon,
@@ -174,6 +193,9 @@ public sealed class HeroGear : TableRule
                     {
                         index = piece.FirstId + ((int)look.Class * ItemsPerClass) + tier,
                         item_name = NameText((int)piece.Slot, tier),
+                        description_name = DescriptionText((int)piece.Slot, tier),
+                        extraction_Bool = tier > BareTier,
+                        extraction_item = HeroSupplies.ExtractionOf(tier),
                         main_Type = eITEM_MAIN_TYPE.EQUIP,
                         equip_Type = eEQUIP_TYPE.ARMOR,
                         armor_Type = piece.Armour,
@@ -198,10 +220,16 @@ public sealed class HeroGear : TableRule
         for (var tier = BareTier; tier <= TierCount; tier++)
         {
             if (tier > BareTier)
+            {
                 yield return Text(NameText(0, tier), $"{TierNames[tier]} Weapon");
+                yield return Text(DescriptionText(0, tier), TierLines[tier].Replace("{0}", "weapon"));
+            }
 
             foreach (var piece in WornPieces)
+            {
                 yield return Text(NameText((int)piece.Slot, tier), $"{TierNames[tier]} {piece.Name}");
+                yield return Text(DescriptionText((int)piece.Slot, tier), TierLines[tier].Replace("{0}", piece.Name.ToLowerInvariant()));
+            }
         }
     }
 
@@ -211,6 +239,8 @@ public sealed class HeroGear : TableRule
     private static string PieceIcon(string figure) => $"Gear/gear_{figure.ToLowerInvariant()}";
 
     private static int NameText(int slot, int tier) => GearNameTexts + (slot * TextsPerSlot) + tier;
+
+    private static int DescriptionText(int slot, int tier) => GearDescriptionTexts + (slot * TextsPerSlot) + tier;
 
     private static eRARITY RarityOf(int tier) =>
         tier switch

@@ -1,0 +1,98 @@
+using Microsoft.Data.Sqlite;
+
+namespace Aldmere.LocalServer;
+
+/// <summary>
+/// Eating food: one of the stack goes and its buff starts, replacing the hero's buff of the same kind of food. The
+/// buffs that still run come back with the hero when it joins again.
+/// </summary>
+public static class FoodBuffs
+{
+    private const string FoodKey = "1";
+    private const long MillisecondsPerSecond = 1000;
+
+    public static IEnumerable<string> Schema =>
+        [
+            """
+                CREATE TABLE IF NOT EXISTS hero_food_buffs (
+                    hero INTEGER NOT NULL REFERENCES heroes (id),
+                    food_type INTEGER NOT NULL,
+                    buff INTEGER NOT NULL,
+                    ends_at INTEGER NOT NULL,
+                    PRIMARY KEY (hero, food_type))
+                """,
+        ];
+
+    public static void Eat(CommandContext context, Lobby lobby, TimeProvider clock)
+    {
+        if (lobby.JoinedHero(context) is not { } joined)
+        {
+            context.Fail(ResultCode.NOT_LOGIN_HERO);
+            return;
+        }
+
+        var hero = Heroes.Find(context.Data, joined.Id)!;
+        var food = HeroBag.Find(context.Data, hero, context.Parameters.GetLong(FoodKey));
+        if (RefusalToEat(food, hero) is { } refusal)
+        {
+            context.Fail(refusal);
+            return;
+        }
+
+        var buff = FoodBuffDataManager.Instance.Get(food!.Row!.food_Effect)!;
+        var update = new CharacterUpdateDataPacket();
+        ItemGifts.Take(context.Data, hero, food, 1, update);
+        var endsAt = clock.GetUtcNow().ToUnixTimeMilliseconds() + (buff.food_effecttime * MillisecondsPerSecond);
+        context.Data.Execute(
+            """
+            INSERT INTO hero_food_buffs (hero, food_type, buff, ends_at) VALUES ($hero, $type, $buff, $ends)
+            ON CONFLICT (hero, food_type) DO UPDATE SET buff = $buff, ends_at = $ends
+            """,
+            ("$hero", hero.Id),
+            ("$type", (int)buff.food_type),
+            ("$buff", buff.id),
+            ("$ends", endsAt)
+        );
+        context.Reply(
+            new() { [Response.ResultCodeKey] = ResultCode.SUCCESS.Key, [Response.CharacterUpdateKey] = update }
+        );
+    }
+
+    /// <summary>The buffs of the hero that have not run out, as joining the game gives them.</summary>
+    public static CostumeAndFoodBuffInfoPacket[] RunningOf(SqliteTransaction data, Hero hero, TimeProvider clock)
+    {
+        var now = clock.GetUtcNow().ToUnixTimeMilliseconds();
+        return
+        [
+            .. data.Rows(
+                    "SELECT food_type, buff, ends_at FROM hero_food_buffs WHERE hero = $hero AND ends_at > $now",
+                    row => (Type: row.GetInt32(0), Buff: row.GetInt32(1), EndsAt: row.GetInt64(2)),
+                    ("$hero", hero.Id),
+                    ("$now", now)
+                )
+                .Select(running => new CostumeAndFoodBuffInfoPacket
+                {
+                    CharacterID = hero.Id,
+                    BuffGroupType = (eBUFF_GROUP_TYPE)running.Type,
+                    ProductID = running.Buff,
+                    BuffOptionID = FoodBuffDataManager.Instance.Get(running.Buff)?.food_ability ?? 0,
+                    BuffRemainTime = running.EndsAt - now,
+                    BuffEndTime = running.EndsAt,
+                }),
+        ];
+    }
+
+    private static ResultCode? RefusalToEat(OwnedItem? food, Hero hero)
+    {
+        if (food is not { Row: { } row })
+            return ResultCode.INVALID_SOURCE_ITEM;
+
+        if (food.Inventory != eINVENTORY.INVEN_ITEM)
+            return ResultCode.INVALID_INVENTORY_TYPE;
+
+        if (row.main_Type != eITEM_MAIN_TYPE.FOOD || FoodBuffDataManager.Instance.Get(row.food_Effect) is null)
+            return ResultCode.WRONG_ITEM_TYPE;
+
+        return hero.Level < row.requirement_Level ? ResultCode.NOT_ENOUGH_CHAR_LEVEL : null;
+    }
+}

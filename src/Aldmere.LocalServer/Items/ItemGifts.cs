@@ -1,0 +1,82 @@
+using Microsoft.Data.Sqlite;
+
+namespace Aldmere.LocalServer;
+
+/// <summary>What the bag gives and takes when an item is opened, eaten or broken up: rewards in, used items out.</summary>
+public static class ItemGifts
+{
+    /// <summary>Whether the bag has a place for every new stack that the rewards would make.</summary>
+    public static bool HasRoomFor(SqliteTransaction data, Hero hero, IEnumerable<RewardData> rewards, int freed = 0)
+    {
+        var newStacks = 0;
+        var stacked = new HashSet<int>();
+        foreach (var reward in rewards.Where(reward => reward.RewardType == eREWARD_TYPE.ITEM))
+        {
+            var row = ItemInfoDataManager.Instance.Get(reward.ItemId);
+            if (row?.stack_Bool != true)
+                newStacks += reward.RewardCount;
+            else if (stacked.Add(reward.ItemId) && !HasStack(data, hero, reward.ItemId))
+                newStacks++;
+        }
+
+        var free = HeroBag.CapacityOf(data, hero, eINVENTORY.INVEN_ITEM) - HeroPurse.BagCount(data, hero) + freed;
+        return newStacks <= free;
+    }
+
+    /// <summary>Gives one reward and names it in the update block.</summary>
+    public static void Give(SqliteTransaction data, Hero hero, RewardData reward, CharacterUpdateDataPacket update)
+    {
+        switch (reward.RewardType)
+        {
+            case eREWARD_TYPE.ITEM:
+                HeroPurse.AddItem(data, hero, reward.ItemId, reward.RewardCount, update);
+                break;
+            case eREWARD_TYPE.GOLD:
+                HeroPurse.AddGold(data, hero, reward.RewardCount, update);
+                break;
+            case eREWARD_TYPE.RUBY:
+                HeroPurse.AddRuby(data, hero, reward.RewardCount, update);
+                break;
+            case eREWARD_TYPE.EXP:
+                HeroPurse.AddExp(data, hero, reward.RewardCount, update);
+                break;
+            default:
+                return;
+        }
+
+        HeroPurse.Reward(update, reward.RewardType, reward.RewardValue, reward.RewardCount, false);
+    }
+
+    /// <summary>Takes a count from a stack; a stack taken whole goes, with its lock.</summary>
+    public static void Take(
+        SqliteTransaction data,
+        Hero hero,
+        OwnedItem item,
+        int count,
+        CharacterUpdateDataPacket update
+    )
+    {
+        if (count >= item.Count)
+        {
+            data.Execute("DELETE FROM hero_item_locks WHERE unique_id = $id", ("$id", item.UniqueId));
+            data.Execute("DELETE FROM hero_items WHERE unique_id = $id", ("$id", item.UniqueId));
+            HeroBag.Removed(item, update);
+            return;
+        }
+
+        data.Execute(
+            "UPDATE hero_items SET count = count - $count WHERE unique_id = $id",
+            ("$count", count),
+            ("$id", item.UniqueId)
+        );
+        HeroBag.Changed(data, hero, item.UniqueId, update);
+    }
+
+    private static bool HasStack(SqliteTransaction data, Hero hero, int itemId) =>
+        data.Scalar(
+            "SELECT 1 FROM hero_items WHERE hero = $hero AND item_id = $item",
+            ("$hero", hero.Id),
+            ("$item", itemId)
+        )
+            is not null;
+}
