@@ -2,7 +2,7 @@ namespace Aldmere;
 
 public sealed partial class InventoryState
 {
-    public Task AutoEquipItems() => Unbuilt.Reached(Task.CompletedTask);
+    public Task AutoEquipCards() => Unbuilt.Reached(Task.CompletedTask);
 
-    public Task AutoUnEquipItems() => Unbuilt.Reached(Task.CompletedTask);
+    public Task AutoUnEquipCards() => Unbuilt.Reached(Task.CompletedTask);
 }

@@ -1,8 +1,8 @@
 namespace Aldmere.Journeys;
 
 /// <summary>
-/// The bag opens from the town's button with what the new hero wears in its slots, goes to the storage and back,
-/// chooses items for a sale, and closes by the back key.
+/// The bag opens from the town's button with what the new hero wears in its slots, takes everything off and wears the
+/// best again, buys a row of places, goes to the storage and back, chooses items for a sale, and closes by the back key.
 /// </summary>
 internal static class InventoryJourney
 {
@@ -14,6 +14,25 @@ internal static class InventoryJourney
         AssertWorn(eEQUIP_SLOT.WEAPON);
         AssertWorn(eEQUIP_SLOT.UPPER);
         AssertWorn(eEQUIP_SLOT.EXPEND_1);
+
+        journey.Click("AutoUnEquip");
+        journey.Until("nothing worn", () => Inventory.GetEquipItem(eEQUIP_SLOT.UPPER) is null);
+        Assert.Null(Inventory.GetEquipItem(eEQUIP_SLOT.WEAPON));
+        journey.Wait(0.4f).Shot("taken-off");
+        journey.Click("AutoEquip");
+        journey.Until("the best worn again", () => Inventory.GetEquipItem(eEQUIP_SLOT.UPPER) is not null);
+        AssertWorn(eEQUIP_SLOT.WEAPON);
+        AssertWorn(eEQUIP_SLOT.UPPER);
+
+        var size = Inventory.GetInvenCount(eINVENTORY.INVEN_ITEM);
+        journey.Click("InventoryExtend");
+        journey.Until("the expansion", () => Bag()?.FindSubPopup(typeof(ExtendInvenPopupState)) is not null);
+        journey.Wait(0.4f).Shot("expansion");
+        journey.Click("More6");
+        journey.Click("ExtendConfirm");
+        journey.Until("a larger bag", () => Inventory.GetInvenCount(eINVENTORY.INVEN_ITEM) > size);
+        Assert.Equal(size + (2 * ExtendInvenPopupState.Step), Inventory.GetInvenCount(eINVENTORY.INVEN_ITEM));
+        journey.Until("the expansion closed", () => Bag()?.FindSubPopup(typeof(ExtendInvenPopupState)) is null);
 
         journey.Click("InventoryStorage");
         journey.Until("the storage", () => Bag()?.FindSubPopup(typeof(InvenItemStorageState)) is not null);
@@ -27,6 +46,8 @@ internal static class InventoryJourney
         InputFeed.PressKey(KeyCode.Escape);
         journey.Until("the town again", () => Bag() is null);
     }
+
+    private static AvatarInventory Inventory => VData.Instance.AvatarInvenMng;
 
     private static InventoryState? Bag() =>
         UIStateManager.IsValid() ? UIStateManager.Instance.GetCurState()?.Popup as InventoryState : null;

@@ -92,11 +92,23 @@ public sealed partial class InventoryState
             case "RES_ItemLock":
                 InitLockSprItemSlotList(msg.Params is [ItemInventory where, ..] ? where : ItemInventory.Inventory);
                 return true;
+            case "RequestOpenRandomBox":
+                ReqRandomBoxOpen(msg);
+                return true;
+            case "RES_ItemRandomBox":
+                ResRandomBoxOpen(msg.Params is [CRewardList reward, ..] ? reward : null, msg.Params is [_, int opened, ..] ? opened : OneBox);
+                return true;
             case "AutoEquipItem":
                 AutoEquipItems().WrapNetworkErrors();
                 return true;
             case "AutoUnEquipItem":
                 AutoUnEquipItems().WrapNetworkErrors();
+                return true;
+            case "AutoEquipCard":
+                AutoEquipCards().WrapNetworkErrors();
+                return true;
+            case "AutoUnEquipCard":
+                AutoUnEquipCards().WrapNetworkErrors();
                 return true;
             case "OnReserveWeaponChange":
                 ReserveEquipWeaponIdx = msg.Param<long>(0);

@@ -42,6 +42,10 @@ public partial class InvenItemPanel : Behaviour
     [Bind]
     public GameObject? EquipSlot_Equip;
 
+    /// <summary>The buttons that wear the best of the bag and take everything off.</summary>
+    [Bind]
+    public GameObject? goAutoBtns;
+
     private GameObject? ChildObj;
     private ItemSlot[]? SlotArr;
 
@@ -54,6 +58,7 @@ public partial class InvenItemPanel : Behaviour
     public void Init(bool isEnable, bool isInfoPopup, bool needChangeTitle, bool isCostumeTap)
     {
         GameUtility.SetActive(EquipSlot_Equip, !isCostumeTap);
+        GameUtility.SetActive(goAutoBtns, !isCostumeTap);
         ChildObj ??= GameUtility.FindChild(Transform, "PanelObj")?.GameObject ?? GameObject;
         ChildObj.SetActive(isEnable);
         if (!isEnable)

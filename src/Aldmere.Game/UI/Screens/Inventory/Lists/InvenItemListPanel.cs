@@ -46,6 +46,10 @@ public partial class InvenItemListPanel : Behaviour
     [Bind]
     public GameObject? GoDropMenu;
 
+    /// <summary>The button that buys more places in the bag.</summary>
+    [Bind]
+    public GameObject? SprExtendBtn;
+
     [Bind]
     public UICommonTab[] Tabs = [];
 
