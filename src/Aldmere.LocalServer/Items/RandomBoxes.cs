@@ -79,7 +79,9 @@ public static class RandomBoxes
     private static IEnumerable<RewardData> ContentsOf(ItemInfoData box, Hero hero, Random draw) =>
         box.gacha_Reward_Type switch
         {
-            eGACHA_REWARD_TYPE.PACKAGE => ItemPackageDataManager.Instance.Get(box.gacha_reward)?.GetRewards(hero.ClassId)
+            eGACHA_REWARD_TYPE.PACKAGE => ItemPackageDataManager
+                .Instance.Get(box.gacha_reward)
+                ?.GetRewards(hero.ClassId)
                 ?? [],
             eGACHA_REWARD_TYPE.ITEM_GACHA => ItemDraws.Draw(box.gacha_reward, draw) is { } drawn ? [drawn] : [],
             _ => [],

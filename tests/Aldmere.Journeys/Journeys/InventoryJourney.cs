@@ -19,6 +19,15 @@ internal static class InventoryJourney
         journey.Until("nothing worn", () => Inventory.GetEquipItem(eEQUIP_SLOT.UPPER) is null);
         Assert.Null(Inventory.GetEquipItem(eEQUIP_SLOT.WEAPON));
         journey.Wait(0.4f).Shot("taken-off");
+
+        journey.Click("InventoryExtract");
+        journey.Until("the choice of gear to break up", () => Cleanup() is { popup: not null });
+        journey.Click("CheckOn_1");
+        journey.Click("CheckOn_4");
+        journey.Until("the armour chosen", () => Frame()?.ItemList.Count == 1);
+        journey.Wait(0.3f).Shot("break-up");
+        journey.Click("Close");
+        journey.Until("the choice closed", () => Cleanup() is null);
         journey.Click("AutoEquip");
         journey.Until("the best worn again", () => Inventory.GetEquipItem(eEQUIP_SLOT.UPPER) is not null);
         AssertWorn(eEQUIP_SLOT.WEAPON);
@@ -48,6 +57,11 @@ internal static class InventoryJourney
     }
 
     private static AvatarInventory Inventory => VData.Instance.AvatarInvenMng;
+
+    private static InvenCleanupPopupState? Cleanup() =>
+        Bag()?.FindSubPopup(typeof(InvenCleanupPopupState)) as InvenCleanupPopupState;
+
+    private static FrameExtractionAllItem? Frame() => Cleanup()?.popup?.ItemExtract;
 
     private static InventoryState? Bag() =>
         UIStateManager.IsValid() ? UIStateManager.Instance.GetCurState()?.Popup as InventoryState : null;

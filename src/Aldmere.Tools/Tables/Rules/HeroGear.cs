@@ -228,7 +228,10 @@ public sealed class HeroGear : TableRule
             foreach (var piece in WornPieces)
             {
                 yield return Text(NameText((int)piece.Slot, tier), $"{TierNames[tier]} {piece.Name}");
-                yield return Text(DescriptionText((int)piece.Slot, tier), TierLines[tier].Replace("{0}", piece.Name.ToLowerInvariant()));
+                yield return Text(
+                    DescriptionText((int)piece.Slot, tier),
+                    TierLines[tier].Replace("{0}", piece.Name.ToLowerInvariant())
+                );
             }
         }
     }

@@ -17,7 +17,15 @@ public sealed class HeroSupplies : TableRule
     private static readonly Trinket[] Trinkets =
     [
         new(eEQUIP_SLOT.NECKLACE, eACCESSORY_TYPE.NECKLACE, 160000, "necklace", "Pendant", eOPTION_LIST.ability_hp, 40),
-        new(eEQUIP_SLOT.EARRING, eACCESSORY_TYPE.EARRING, 170000, "earring", "Earring", eOPTION_LIST.ability_attack_power, 4),
+        new(
+            eEQUIP_SLOT.EARRING,
+            eACCESSORY_TYPE.EARRING,
+            170000,
+            "earring",
+            "Earring",
+            eOPTION_LIST.ability_attack_power,
+            4
+        ),
         new(eEQUIP_SLOT.RING, eACCESSORY_TYPE.RING, 180000, "ring", "Ring", eOPTION_LIST.ability_defence_power, 4),
     ];
 
@@ -89,8 +97,10 @@ public sealed class HeroSupplies : TableRule
     private static string TrinketLine(Trinket trinket, int tier) =>
         trinket.Ability switch
         {
-            eOPTION_LIST.ability_hp => $"A {TierNames[tier].ToLowerInvariant()} pendant that keeps its wearer on their feet.",
-            eOPTION_LIST.ability_attack_power => $"A {TierNames[tier].ToLowerInvariant()} earring that hums before a strike.",
+            eOPTION_LIST.ability_hp =>
+                $"A {TierNames[tier].ToLowerInvariant()} pendant that keeps its wearer on their feet.",
+            eOPTION_LIST.ability_attack_power =>
+                $"A {TierNames[tier].ToLowerInvariant()} earring that hums before a strike.",
             _ => $"A {TierNames[tier].ToLowerInvariant()} ring that turns a blow aside.",
         };
 
@@ -137,9 +147,36 @@ public sealed class HeroSupplies : TableRule
     {
         Food[] foods =
         [
-            new(HoneyLoaf, "Honey Loaf", "FOOD_HONEY_LOAF", eBUFF_GROUP_TYPE.BASIC, eOPTION_LIST.ability_attack_power, "attack", 20, "Warm bread and wild honey: attack +20 for ten minutes."),
-            new(HeartyStew, "Hearty Stew", "FOOD_HEARTY_STEW", eBUFF_GROUP_TYPE.ADVENTURE, eOPTION_LIST.ability_hp, "health", 300, "A bowl that sticks to the ribs: health +300 for ten minutes."),
-            new(BerryTart, "Berry Tart", "FOOD_BERRY_TART", eBUFF_GROUP_TYPE.MAGIC, eOPTION_LIST.ability_defence_power, "defence", 20, "Sweet and sharp: defence +20 for ten minutes."),
+            new(
+                HoneyLoaf,
+                "Honey Loaf",
+                "FOOD_HONEY_LOAF",
+                eBUFF_GROUP_TYPE.BASIC,
+                eOPTION_LIST.ability_attack_power,
+                "attack",
+                20,
+                "Warm bread and wild honey: attack +20 for ten minutes."
+            ),
+            new(
+                HeartyStew,
+                "Hearty Stew",
+                "FOOD_HEARTY_STEW",
+                eBUFF_GROUP_TYPE.ADVENTURE,
+                eOPTION_LIST.ability_hp,
+                "health",
+                300,
+                "A bowl that sticks to the ribs: health +300 for ten minutes."
+            ),
+            new(
+                BerryTart,
+                "Berry Tart",
+                "FOOD_BERRY_TART",
+                eBUFF_GROUP_TYPE.MAGIC,
+                eOPTION_LIST.ability_defence_power,
+                "defence",
+                20,
+                "Sweet and sharp: defence +20 for ten minutes."
+            ),
         ];
         const int TenMinutes = 600;
         foreach (var food in foods)
@@ -198,9 +235,21 @@ public sealed class HeroSupplies : TableRule
     {
         (int Id, string Name, string Icon, string Line, eRARITY Rarity)[] materials =
         [
-            (IronScrap, "Iron Scrap", "MAT_IRON_SCRAP", "Bent plates and broken rivets. The forge takes them gladly.", eRARITY.NORMAL),
+            (
+                IronScrap,
+                "Iron Scrap",
+                "MAT_IRON_SCRAP",
+                "Bent plates and broken rivets. The forge takes them gladly.",
+                eRARITY.NORMAL
+            ),
             (ClothBolt, "Bolt of Cloth", "MAT_CLOTH_BOLT", "Sturdy weave salvaged from old gear.", eRARITY.RARE),
-            (GlimmerDust, "Glimmer Dust", "MAT_GLIMMER_DUST", "What is left of a charm once its shine is gone.", eRARITY.SUPER_RARE),
+            (
+                GlimmerDust,
+                "Glimmer Dust",
+                "MAT_GLIMMER_DUST",
+                "What is left of a charm once its shine is gone.",
+                eRARITY.SUPER_RARE
+            ),
         ];
         foreach (var (id, name, icon, line, rarity) in materials)
         {
@@ -230,7 +279,12 @@ public sealed class HeroSupplies : TableRule
     /// <summary>What a piece of each tier breaks up into.</summary>
     private static IEnumerable<SourceRow> Extractions()
     {
-        int[][] counts = [[2, 0, 0], [3, 1, 0], [4, 2, 1]];
+        int[][] counts =
+        [
+            [2, 0, 0],
+            [3, 1, 0],
+            [4, 2, 1],
+        ];
         for (var tier = 1; tier <= TierCount; tier++)
         {
             yield return Row(
@@ -259,9 +313,24 @@ public sealed class HeroSupplies : TableRule
                 icon_name = "Box/BOX_SATCHEL",
                 package = new object[]
                 {
-                    new { type = ePACKAGE_TYPE.POINT_ITEM, index = (int)eREWARD_TYPE.GOLD, count = 200 },
-                    new { type = ePACKAGE_TYPE.EQUIP_ITEM, index = HealingPotion, count = 2 },
-                    new { type = ePACKAGE_TYPE.EQUIP_ITEM, index = HoneyLoaf, count = 1 },
+                    new
+                    {
+                        type = ePACKAGE_TYPE.POINT_ITEM,
+                        index = (int)eREWARD_TYPE.GOLD,
+                        count = 200,
+                    },
+                    new
+                    {
+                        type = ePACKAGE_TYPE.EQUIP_ITEM,
+                        index = HealingPotion,
+                        count = 2,
+                    },
+                    new
+                    {
+                        type = ePACKAGE_TYPE.EQUIP_ITEM,
+                        index = HoneyLoaf,
+                        count = 1,
+                    },
                 },
                 showPackageCount = true,
             }
@@ -269,7 +338,10 @@ public sealed class HeroSupplies : TableRule
 
         yield return Box(TrinketChest, "BOX_TRINKET_CHEST", eGACHA_REWARD_TYPE.ITEM_GACHA, eRARITY.RARE);
         yield return Text(NameTexts + TrinketChest, "Trinket Chest");
-        yield return Text(DescriptionTexts + TrinketChest, "Holds one pendant, earring or ring. Now and then a silver one.");
+        yield return Text(
+            DescriptionTexts + TrinketChest,
+            "Holds one pendant, earring or ring. Now and then a silver one."
+        );
         yield return Row(
             ResourceType.ItemGachaInfoDataDB,
             new

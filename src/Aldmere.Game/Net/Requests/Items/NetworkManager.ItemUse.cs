@@ -26,7 +26,11 @@ public sealed partial class NetworkManager
 
         var update = reply.GetCUD();
         CharacterUpdateDataManager.SetCUD(update, false, false);
-        UIStateManager.SendEventMessage("RES_ItemRandomBox", new CRewardList(update, RewardRoute.RandomBox, false), cnt);
+        UIStateManager.SendEventMessage(
+            "RES_ItemRandomBox",
+            new CRewardList(update, RewardRoute.RandomBox, false),
+            cnt
+        );
     }
 
     public async Task RequestItemExtraction(List<long> extractionInfos)

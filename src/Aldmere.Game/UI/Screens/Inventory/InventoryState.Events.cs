@@ -53,6 +53,20 @@ public sealed partial class InventoryState
             case "OpenExpandItemSellPopup":
                 AddPopup(typeof(ExpandItemSellPopupState), msg.Param<ItemUnit>(0), InvenMng);
                 return true;
+            case "OpenExpandItemUsePopup":
+                AddPopup(typeof(ExpandItemUsePopupState), msg.Param<ItemUnit>(0), InvenMng);
+                return true;
+            case "OnClickItemExtractionBtn":
+                OnClickExtraction();
+                return true;
+            case "RES_ItemExtraction":
+                SetPossibleClose(false);
+                if (InvenMng is { } view && msg.Params is [CRewardList extracted, ..])
+                    view.StartRoutine(view.StartRESItemExtraction(extracted));
+                return true;
+            case "ItemExtractionEffectEnd":
+                SetPossibleClose(true);
+                return true;
             case "OnClickExtendItemInven":
                 AddPopup(typeof(ExtendInvenPopupState), eINVENTORY.INVEN_ITEM);
                 return true;
@@ -96,7 +110,10 @@ public sealed partial class InventoryState
                 ReqRandomBoxOpen(msg);
                 return true;
             case "RES_ItemRandomBox":
-                ResRandomBoxOpen(msg.Params is [CRewardList reward, ..] ? reward : null, msg.Params is [_, int opened, ..] ? opened : OneBox);
+                ResRandomBoxOpen(
+                    msg.Params is [CRewardList reward, ..] ? reward : null,
+                    msg.Params is [_, int opened, ..] ? opened : OneBox
+                );
                 return true;
             case "AutoEquipItem":
                 AutoEquipItems().WrapNetworkErrors();
@@ -137,10 +154,24 @@ public sealed partial class InventoryState
     [
         typeof(ItemDescriptionPopupState),
         typeof(CardDescriptionPopupState),
+        typeof(FoodDescriptionPopupState),
         typeof(ExpandItemSellPopupState),
+        typeof(ExpandItemUsePopupState),
         typeof(InvenCleanupPopupState),
         typeof(ExtendInvenPopupState),
     ];
+
+    /// <summary>Outside sell mode the clean-up popup breaks up by choice; in sell mode the chosen items go.</summary>
+    private void OnClickExtraction()
+    {
+        if (InvenMng is not { } manager)
+            return;
+
+        if (!manager.IsSellMode)
+            AddPopup(typeof(InvenCleanupPopupState), InvenCleanupMode.ItemExtract, Tab == Tab.CostumeEquip);
+        else if (manager.GetSellWaitList().Count > 0)
+            manager.ReqExtractWaitItem();
+    }
 
     private void RemoveSubPopups()
     {

@@ -77,7 +77,9 @@ public sealed partial class InventoryState
             List<ItemCard> cards =
             [
                 .. reward
-                    .m_lstChangedCard.Select(card => card is null ? null : inventory.GetCurrentInvenCard(card.m_uniqueID))
+                    .m_lstChangedCard.Select(card =>
+                        card is null ? null : inventory.GetCurrentInvenCard(card.m_uniqueID)
+                    )
                     .OfType<ItemCard>(),
             ];
             CloseAddPopup(typeof(CardOpenEffectState), cards, "", (long)(row?.gacha_reward ?? 0), box);

@@ -84,8 +84,12 @@ public sealed class ExtendInvenPopupState : UISubState_Base
             case "OnClickConfirmExtendInvenPopup":
                 OnClickConfirmExtendInvenPopup();
                 break;
-            case "RES_ItemInventoryExpand" or "RES_CardInventoryExpand" or "RES_ItemStorageExpand"
-            or "RES_CardStorageExpand" or "RES_StallSlotExpand" or "OnClickCloseExtendInvenPopup":
+            case "RES_ItemInventoryExpand"
+            or "RES_CardInventoryExpand"
+            or "RES_ItemStorageExpand"
+            or "RES_CardStorageExpand"
+            or "RES_StallSlotExpand"
+            or "OnClickCloseExtendInvenPopup":
                 ExtendCount = 0;
                 SelfRemove();
                 break;
@@ -106,9 +110,7 @@ public sealed class ExtendInvenPopupState : UISubState_Base
             return;
 
         var requested = ExtendCount + adjustAmount;
-        var value =
-            adjustAmount < 0 ? (requested > Step ? requested : Step)
-            : GetExtendCount(requested);
+        var value = adjustAmount < 0 ? (requested > Step ? requested : Step) : GetExtendCount(requested);
         ExtendCount = WholeRows(value);
         AmountFrame.Init(ExtendCount, ExtendType);
     }
