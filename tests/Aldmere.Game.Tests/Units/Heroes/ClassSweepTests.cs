@@ -2,8 +2,9 @@ namespace Aldmere.Tests.Units;
 
 /// <summary>
 /// Every class that can be chosen, made from the built tables and figures, uses each of its skills on a dummy in
-/// front of it: the skill plays its own animation, deals nothing before its first hit, lands its damaging hits, and
-/// hands the hero back to the player's hand.
+/// front of it: the skill plays its own animation, deals nothing before its first hit, lands its damaging hits, deals
+/// with each what the damage formulas give for the hero's stats against the dummy's, and hands the hero back to the
+/// player's hand.
 /// </summary>
 public sealed class ClassSweepTests : BuiltHeroes
 {
@@ -16,6 +17,8 @@ public sealed class ClassSweepTests : BuiltHeroes
     private const string HeroVolume = "BoxBlue";
     private const int ChoosableClasses = 16;
     private const int GroupsPerClass = 100;
+    private const float PerTenThousand = 0.0001f;
+    private const float CriticalFactor = 1.5f;
 
     private static int nextDummy = 900;
     private static int spot;
@@ -63,8 +66,9 @@ public sealed class ClassSweepTests : BuiltHeroes
 
     private static void Sweep(eREQUIREMENT_CLASS heroClass, long index)
     {
+        // The player's own hero, whose blows the dummy records.
+        GameUnitManager.Instance.AvatarInfo.SetID(index);
         var hero = Hero(Dressed(heroClass, 1, index));
-        hero.SetAvatar(true);
         hero.AddCtrlState(typeof(CharCtrlState_Ready));
         EngineLoop.Run(seconds: SettleSeconds);
 
@@ -85,9 +89,11 @@ public sealed class ClassSweepTests : BuiltHeroes
         for (var attempt = 1; attempt <= MostAttempts; attempt++)
         {
             // A fresh dummy each time, so that what earlier skills left burning on it counts for nothing.
-            var dummy = Dummy(hero);
+            var dummy = Dummy();
+            var stats = SkillHitSnapshot.Take(hero, pack);
             Use(hero, dummy, skill, pack);
             var hurt = dummy.Status!.CurHp < DummyHealth;
+            AssertDamageByFormula(hero, dummy, skill, pack, stats);
             GameUnitManager.Instance.Remove(dummy);
             if (!IsDamaging(pack) || hurt)
                 return;
@@ -138,6 +144,49 @@ public sealed class ClassSweepTests : BuiltHeroes
         Assert.IsType<PlayerCtrlState_Manual>(hero.GetCurrentCtrlState());
     }
 
+    /// <summary>
+    /// Every blow that the dummy took matches the formulas for the hero's numbers at the cast: the normal part lies
+    /// between the least and the most damage (half again for a critical blow), and each element's part is its own.
+    /// </summary>
+    private static void AssertDamageByFormula(
+        PlayerUnit hero,
+        MonsterUnit dummy,
+        SkillNum skill,
+        SkillPack pack,
+        SkillHitStats stats
+    )
+    {
+        var target = CalculationHelper.StatsOf(dummy);
+        var defence = CalculationHelper.final_defPower_rate(target, hero.GetLevel(), 0);
+        // Every blow that hurt the dummy is on its record, so none escapes the check.
+        var taken = DummyHealth - dummy.Status!.CurHp;
+        var recorded = dummy.DamageEvents.Where(blow => blow.IsHit).Sum(TotalOf);
+        Assert.True(taken == recorded, $"{skill} of {hero.PcStatus.Actor!.pClass} dealt {taken}, recorded {recorded} ");
+        foreach (var blow in dummy.DamageEvents.Where(blow => blow.IsHit))
+        {
+            var name = $"hit {blow.SkillHitDataID} of {skill} of {hero.PcStatus.Actor!.pClass}";
+            var row = SkillHitDataDataManager.Instance.Get(blow.SkillHitDataID);
+            Assert.NotNull(row);
+            var skillDamage = row.damage_percent * PerTenThousand * pack.Damage;
+            var factor = blow.IsCritical ? CriticalFactor : 1;
+            var least = (int)MathF.Floor(CalculationHelper.FormulaMinDamage(stats, defence, skillDamage) * factor);
+            var most = (int)MathF.Floor(CalculationHelper.FormulaMaxDamage(stats, defence, skillDamage) * factor);
+            Assert.True(
+                blow.NormalDamage >= least && blow.NormalDamage <= most,
+                $"{name} dealt {blow.NormalDamage}, not between {least} and {most}"
+            );
+            Assert.Equal(Floor(CalculationHelper.FormulaFireDamage(stats, target, skillDamage)), blow.FireDamage);
+            Assert.Equal(Floor(CalculationHelper.FormulaWaterDamage(stats, target, skillDamage)), blow.WaterDamage);
+            Assert.Equal(Floor(CalculationHelper.FormulaWindDamage(stats, target, skillDamage)), blow.WindDamage);
+            Assert.Equal(Floor(CalculationHelper.FormulaGroundDamage(stats, target, skillDamage)), blow.GroundDamage);
+        }
+
+        static int Floor(float damage) => (int)MathF.Floor(damage);
+
+        static int TotalOf(MonsterUnit.DamageEvent blow) =>
+            blow.NormalDamage + blow.FireDamage + blow.WaterDamage + blow.WindDamage + blow.GroundDamage;
+    }
+
     /// <summary>A skill whose first hit is a blow at enemies, which lands where it starts.</summary>
     private static bool IsDamaging(SkillPack pack) =>
         pack.Hits.FirstOrDefault()?.HitData is { } row
@@ -153,11 +202,12 @@ public sealed class ClassSweepTests : BuiltHeroes
             coolTime.Full();
     }
 
-    /// <summary>A monster that one round of skills cannot kill, standing a step in front of the hero.</summary>
-    private static MonsterUnit Dummy(PlayerUnit hero)
+    /// <summary>A monster that one round of skills cannot kill.</summary>
+    private static MonsterUnit Dummy()
     {
         var dummy = GameUnitManager.Instance.CreateMonster(nextDummy++, DummyRows.Mob, isNetwork: false, async: false)!;
-        dummy.SetPosition(hero.GetPosition() + hero.GetForward());
+        // It waits to appear on the ground of the next use, out of reach of what earlier skills left behind.
+        dummy.SetPosition(new Vector3(SpotSpacing * spot, 0, 0) + Vector3.UnitZ);
         dummy.MobStatus.PreviewSetHpSp(dummy, DummyHealth, 0);
         dummy.InitPathFind();
         // A monster cannot be hurt while it appears.
