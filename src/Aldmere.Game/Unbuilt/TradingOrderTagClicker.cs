@@ -1,6 +1,6 @@
 namespace Aldmere;
 
-public partial class TradingOrderTagClicker : Behaviour
+public sealed partial class TradingOrderTagClicker : Behaviour
 {
     public void OnClickTradingOrderTag() => Unbuilt.Reached();
 }

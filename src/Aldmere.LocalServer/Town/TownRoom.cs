@@ -37,7 +37,7 @@ public static class TownRoom
             ["3"] = others.ToWire(),
             ["4"] = member.X,
             ["5"] = member.Z,
-            ["7"] = new WireArray(),
+            ["7"] = TownStalls.Of(room),
             ["9"] = EventPets.None(),
         };
         context.Push(context.Peer, Protocol.RECEIVE_LOBBY_ROOM_JOIN, arrival);

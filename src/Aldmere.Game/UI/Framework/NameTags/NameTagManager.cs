@@ -42,9 +42,28 @@ public sealed partial class NameTagManager : MonoSingletonWithCreate<NameTagMana
         if (ResManager.Load<GameObject>(eResourcePathCategoryTypes.UI, NameTagTemplate) is { } template)
             NameTagPool.CreatePool(template, NameTagPoolKey, 0, COUNT_PLAYER_IN_TOWN);
 
+        CreatePoolOfStallTags();
+        CreatePoolOfTradingOrderTags();
         CreatePoolOfPetTags();
 
         Transform.LocalScale = new(PixelsToWorld);
+    }
+
+    /// <summary>The hero and stall tags still out go back to the pool before it goes with the scene.</summary>
+    protected override void OnDestroy()
+    {
+        if (NameTagDic.Count > 0 || stallTagDic.Count > 0)
+        {
+            foreach (var heroIndex in NameTagDic.Keys.ToList())
+                ReleaseObjectNameTag(heroIndex);
+
+            foreach (var uid in stallTagDic.Keys.ToList())
+                ReleaseObjectStallTag(uid);
+
+            NameTagPool = null;
+        }
+
+        base.OnDestroy();
     }
 
     public void InHero(long heroIndex)

@@ -1,6 +1,0 @@
-namespace Aldmere;
-
-public partial class StallTagClicker : Behaviour
-{
-    public void OnClickStallTag() => Unbuilt.Reached();
-}
