@@ -172,8 +172,7 @@ public sealed partial class CharacterSelectState
     {
         IsPreviewOpen = true;
         GameUtility.SetActive(SelectUnit, false);
-        var stage = CharacterSelectRightUI?.characterPosition ?? Vector3.Zero;
-        AddPopup(typeof(PreviewState), stage);
+        AddPopup(typeof(PreviewState));
     }
 
     private void ClosePreview()

@@ -54,6 +54,7 @@ public sealed partial class CharacterPreviewManager
             go.Transform.SetParent(unitParent.Transform, false);
 
         go.Transform.LocalPosition = Vector3.Zero;
+        go.Transform.LocalRotation = HeroFacing;
         return unit;
     }
 
@@ -76,6 +77,7 @@ public sealed partial class CharacterPreviewManager
 
         selectClassUnit = unit;
         unit.Transform.LocalPosition = Vector3.Zero;
+        unit.Transform.LocalRotation = HeroFacing;
         unit.AddCtrlStateImmediately(typeof(CharCtrlState_Ready));
         resetCameraPos();
         DestroyUnitEffects();
@@ -113,6 +115,7 @@ public sealed partial class CharacterPreviewManager
 
         resetCameraPos();
         unit.Transform.LocalPosition = Vector3.Zero;
+        unit.Transform.LocalRotation = HeroFacing;
         unit.AddCtrlStateImmediately(typeof(CharCtrlState_Ready));
         GameUtility.SetActive(Tex_PassiveSkillPreviewImage, false);
         if (selectIdx < ActiveSkillCount)

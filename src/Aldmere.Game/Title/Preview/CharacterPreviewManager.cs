@@ -16,7 +16,19 @@ public sealed partial class CharacterPreviewManager : Behaviour
     private const int PassiveDescShift = 105;
     private const int ClassStride = 10000;
 
+    private const string CameraName = "ClassPreviewCamera";
+    private const float CameraFieldOfView = 40;
+    private const float CameraNearClip = 0.1f;
+    private const float CameraFarClip = 30;
+    private const float CameraDepthAboveScene = 0.1f;
+
     private static readonly Vector3 CameraOffset = new(2.5f, 2.25f, -2.25f);
+
+    /// <summary>Where the camera aims, above the hero's feet: low enough that the feet stand on the frame's dais.</summary>
+    private static readonly Vector3 CameraAim = new(0, 0.43f, 0);
+
+    /// <summary>The hero turns its front and right side to the camera, so that its skills play across the view.</summary>
+    public static readonly Quaternion HeroFacing = Quaternion.Euler(0, 90, 0);
 
     private static readonly eREQUIREMENT_CLASS[] swordManIdAry =
     [
@@ -90,6 +102,10 @@ public sealed partial class CharacterPreviewManager : Behaviour
 
     [Bind]
     public Label? lbl_PassiveSkillPreview;
+
+    /// <summary>The part of the screen that the preview's camera draws in.</summary>
+    [Bind]
+    public BoxCollider? PreviewView;
 
     public GameObject? cameraObject;
 
@@ -198,6 +214,32 @@ public sealed partial class CharacterPreviewManager : Behaviour
 
     public void setCam() => camClipping?.Init(CameraClipping.ClippingMode.None);
 
+    /// <summary>
+    /// The preview's own camera, which draws the heroes on their stage inside the view between the two panels, over
+    /// the scene that the preview opened on and under the interface.
+    /// </summary>
+    public void CreateCamera()
+    {
+        var holder = new GameObject(CameraName);
+        var camera = holder.AddComponent<Camera>();
+        camera.FieldOfView = CameraFieldOfView;
+        camera.NearClip = CameraNearClip;
+        camera.FarClip = CameraFarClip;
+        camera.ClearMode = ClearMode.Depth;
+        if (Camera.Main is { } main)
+        {
+            camera.CullingMask = main.CullingMask;
+            camera.Depth = main.Depth + CameraDepthAboveScene;
+        }
+
+        var clipping = holder.AddComponent<CameraClipping>();
+        clipping.TargetCam = camera;
+        clipping.InvenColl = PreviewView;
+        camClipping = clipping;
+        cameraObject = holder;
+        resetCameraPos();
+    }
+
     public void resetCameraPos()
     {
         if (cameraObject == null || unitParent == null)
@@ -205,6 +247,7 @@ public sealed partial class CharacterPreviewManager : Behaviour
 
         cameraObject.Transform.SetParent(unitParent.Transform, false);
         cameraObject.Transform.LocalPosition = CameraOffset;
+        cameraObject.Transform.LookAt(unitParent.Transform.Position + CameraAim);
     }
 
     public void OnSelectDefaultSkill() => OnSelectSkill(0);

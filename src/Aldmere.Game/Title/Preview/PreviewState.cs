@@ -17,16 +17,10 @@ public sealed class PreviewState : UISubState_Base
 
     public GameObject? selectedUnit { get; private set; }
 
-    /// <summary>Where in the scene the heroes stand: the opener's own hero place, given as the one parameter.</summary>
-    public Vector3 Stage { get; private set; }
+    /// <summary>Where the heroes stand: far behind whatever the scene's own camera looks at, seen by the preview's.</summary>
+    private static readonly Vector3 Stage = new(0, 0, -200);
 
     private GameObject? stageObj;
-
-    public override void SetParams(params object?[]? stateParams)
-    {
-        base.SetParams(stateParams);
-        Stage = stateParams is [Vector3 stage, ..] ? stage : Vector3.Zero;
-    }
 
     public override void OnEnter()
     {
@@ -77,9 +71,10 @@ public sealed class PreviewState : UISubState_Base
         if (characterPreviewManager is not { } manager)
             return;
 
-        stageObj = new GameObject(StageName);
+        stageObj = new GameObject(StageName) { Layer = GameConf.layer_Player };
         stageObj.Transform.Position = Stage;
         manager.unitParent = stageObj;
+        manager.CreateCamera();
         manager.SelectCharacterTitle((eREQUIREMENT_CLASS)1);
         manager.Init();
         manager.lbl_PassiveSkillPreview?.Text = CharacterPreviewManager.PassiveCaptionText.ToText();
