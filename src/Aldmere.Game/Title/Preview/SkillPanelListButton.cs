@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Aldmere;
 
 /// <summary>One skill of a list: its icon, its name and its kind, and whether it is the chosen one.</summary>
@@ -8,6 +10,7 @@ public partial class SkillPanelListButton : Behaviour
     private const int SkillTypeText = 790000001;
     private const int ClassStride = 10000;
     private const int TypeStride = 100;
+    private const string SkillPictureFormat = "Skillicon/{0}";
 
     [Bind]
     public Label? lbl_Name;
@@ -20,6 +23,10 @@ public partial class SkillPanelListButton : Behaviour
 
     [Bind]
     public GameObject? spr_Select;
+
+    /// <summary>The picture of a preview skill, which has one of its own for every skill of every class.</summary>
+    [Bind]
+    public Picture? tex_Icon;
 
     public int Index { get; private set; }
 
@@ -41,8 +48,9 @@ public partial class SkillPanelListButton : Behaviour
         Index = index;
         lbl_Name?.Text = PreviewNameText(heroClass, type, stringIndex).ToText();
         lbl_Type?.Text = (SkillTypeText + type).ToText();
-        // A skill without a picture of its own keeps the kind's picture that the template gives.
         var icon = PreviewIconName(heroClass, type, stringIndex);
+        tex_Icon?.TexturePath = string.Format(CultureInfo.InvariantCulture, SkillPictureFormat, icon);
+        // A sprite button keeps the kind's picture that its template gives, unless the atlas has the skill's own.
         if (spr_Icon?.AtlasOf(icon)?.GetSprite(icon) is not null)
             spr_Icon.SpriteName = icon;
     }
