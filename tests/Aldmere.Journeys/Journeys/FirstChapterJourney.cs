@@ -15,6 +15,9 @@ internal static class FirstChapterJourney
         EnterChapter(journey, FirstEpisode, FirstChapter);
         journey.UntilShown(AutoBattleGuideState.ConfirmButton).Shot("auto-battle-guide");
         journey.Click(AutoBattleGuideState.ConfirmButton);
+
+        // The chapter's story talk opens a moment after the guide closes.
+        journey.Until("the chapter's talk", IsTalking, 10);
         ReadTalk(journey);
         journey.Shot("chapter-start");
         FightThrough(journey);
@@ -25,7 +28,10 @@ internal static class FirstChapterJourney
         Assert.True(VData.Instance.Dungeon.reward.m_star_result > 0, "the chapter gave no stars");
 
         // The first of the victory screen's buttons goes back to the town.
-        journey.Until("the victory screen's buttons", () => Journey.Shown("Buttons") is not null, 30).Wait(1);
+        journey
+            .Until("the victory screen's buttons", () => Journey.Shown("Buttons") is not null, 30)
+            .Wait(1)
+            .Shot("victory-buttons");
         journey.Click("Buttons");
         journey.ToTown().Shot("town-after-chapter");
         AssertProgress(gold);
