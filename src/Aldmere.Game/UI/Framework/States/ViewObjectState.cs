@@ -4,11 +4,9 @@ namespace Aldmere;
 /// A popup state that instantiates its own view object on entering, keeps it while it is inactive, hidden, and
 /// destroys it on leaving. The view's manager is found among the object's children and initialised on every entry.
 /// </summary>
-public abstract class ViewObjectState<TManager> : UISubState_Base
+public abstract class ViewObjectState<TManager> : HeldViewState
     where TManager : Component
 {
-    public GameObject? StateObj { get; private set; }
-
     public TManager? Mng { get; private set; }
 
     public override void OnEnter()
@@ -28,22 +26,13 @@ public abstract class ViewObjectState<TManager> : UISubState_Base
     public override void OnExit()
     {
         base.OnExit();
-        ResManager.Destroy(StateObj);
-        StateObj = null;
         Mng = null;
-    }
-
-    public override void OnActive()
-    {
-        base.OnActive();
-        GameUtility.SetActive(StateObj, true);
     }
 
     public override void OnInactive()
     {
         base.OnInactive();
         RemoveAllPopup();
-        GameUtility.SetActive(StateObj, false);
     }
 
     /// <summary>Instantiates the view through the resource layer, so that leaving can destroy it there.</summary>

@@ -4,15 +4,13 @@ namespace Aldmere;
 /// A reward popup in the chain that follows a victory. It closes on a tap or after five seconds, and its closing
 /// goes on with the chain through the callback it was given.
 /// </summary>
-public abstract class TimedRewardPopupState : UISubState_Base
+public abstract class TimedRewardPopupState : HeldViewState
 {
     private const float AutoCloseSeconds = 5f;
 
     private readonly PopupCloseTimer autoClose;
 
     protected TimedRewardPopupState() => autoClose = new(this, AutoCloseSeconds);
-
-    public GameObject? StateObj { get; protected set; }
 
     public Method.FunctionVoid? Callback { get; private set; }
 
@@ -23,18 +21,6 @@ public abstract class TimedRewardPopupState : UISubState_Base
             Callback = first as Method.FunctionVoid;
 
         autoClose.Start();
-    }
-
-    public override void OnActive()
-    {
-        base.OnActive();
-        GameUtility.SetActive(StateObj, true);
-    }
-
-    public override void OnInactive()
-    {
-        base.OnInactive();
-        GameUtility.SetActive(StateObj, false);
     }
 
     public override void OnEvent(EventMessage msg)
@@ -49,10 +35,6 @@ public abstract class TimedRewardPopupState : UISubState_Base
     {
         base.OnExit();
         autoClose.Stop();
-        if (StateObj != null)
-            ResManager.Destroy(StateObj);
-
-        StateObj = null;
         ForgetView();
         var callback = Callback;
         Callback = null;

@@ -1,14 +1,12 @@
 namespace Aldmere;
 
 /// <summary>The world map over the chapter map: the episodes of one world, from which one is picked.</summary>
-public sealed class WorldmapState : UISubState_Base
+public sealed class WorldmapState : HeldViewState
 {
     public const string Template = "/Town/Worldmap/WorldmapPanel";
     private const int ModeLockedText = 51000401;
 
     private bool isChangedDepth;
-
-    public GameObject? StateObj { get; private set; }
 
     public WorldmapManager? WorldmapMng { get; private set; }
 
@@ -41,8 +39,6 @@ public sealed class WorldmapState : UISubState_Base
     public override void OnExit()
     {
         base.OnExit();
-        ResManager.Destroy(StateObj);
-        StateObj = null;
         WorldmapMng = null;
         isChangedDepth = false;
     }
@@ -50,7 +46,6 @@ public sealed class WorldmapState : UISubState_Base
     public override void OnActive()
     {
         base.OnActive();
-        GameUtility.SetActive(StateObj, true);
         if (isChangedDepth)
             ShiftPanels(DeltaChangeDepth);
 
@@ -69,7 +64,6 @@ public sealed class WorldmapState : UISubState_Base
     public override void OnInactive()
     {
         base.OnInactive();
-        GameUtility.SetActive(StateObj, false);
         if (isChangedDepth || StateObj == null)
             return;
 

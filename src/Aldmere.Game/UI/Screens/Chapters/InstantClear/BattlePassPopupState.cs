@@ -2,11 +2,9 @@ namespace Aldmere;
 
 /// <summary>The result of instant clears: what they gave, shown step by step; it closes only once it has finished.</summary>
 /// <remarks>A level-up during the result opens the level-up popup after this one has gone.</remarks>
-public sealed class BattlePassPopupState : UISubState_Base
+public sealed class BattlePassPopupState : HeldViewState
 {
     public const string Template = "Town/Chapter/Popup/BattlePassPopup";
-
-    public GameObject? StateObj { get; private set; }
 
     public BattlePassPopup? PassPopup { get; private set; }
 
@@ -34,18 +32,6 @@ public sealed class BattlePassPopupState : UISubState_Base
             PassPopup?.Init(GetParam<List<CRewardChapter>>(0) ?? []);
     }
 
-    public override void OnActive()
-    {
-        base.OnActive();
-        GameUtility.SetActive(StateObj, true);
-    }
-
-    public override void OnInactive()
-    {
-        base.OnInactive();
-        GameUtility.SetActive(StateObj, false);
-    }
-
     public override void OnEvent(EventMessage msg)
     {
         base.OnEvent(msg);
@@ -69,8 +55,6 @@ public sealed class BattlePassPopupState : UISubState_Base
     public override void OnExit()
     {
         base.OnExit();
-        ResManager.Destroy(StateObj);
-        StateObj = null;
         PassPopup = null;
         if (GainExp < 1)
             return;

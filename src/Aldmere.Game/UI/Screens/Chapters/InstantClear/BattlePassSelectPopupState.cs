@@ -1,14 +1,12 @@
 namespace Aldmere;
 
 /// <summary>Chooses how many times to clear a three-star chapter at once with tickets, and asks the server.</summary>
-public sealed class BattlePassSelectPopupState : UISubState_Base
+public sealed class BattlePassSelectPopupState : HeldViewState
 {
     public const string Template = "Town/Chapter/Popup/BattlePassSelectPopup";
     public const int MostClears = 10;
 
     private const int InstantClearStars = 3;
-
-    public GameObject? StateObj { get; private set; }
 
     public ChapterManager? ChapterMng { get; private set; }
 
@@ -55,21 +53,7 @@ public sealed class BattlePassSelectPopupState : UISubState_Base
     public override void OnExit()
     {
         base.OnExit();
-        ResManager.Destroy(StateObj);
-        StateObj = null;
         PopupMng = null;
-    }
-
-    public override void OnActive()
-    {
-        base.OnActive();
-        GameUtility.SetActive(StateObj, true);
-    }
-
-    public override void OnInactive()
-    {
-        base.OnInactive();
-        GameUtility.SetActive(StateObj, false);
     }
 
     public override void OnEvent(EventMessage msg)
