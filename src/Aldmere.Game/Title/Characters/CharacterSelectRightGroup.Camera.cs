@@ -1,22 +1,17 @@
 namespace Aldmere;
 
-// Keeps the character camera fitted to the window's shape, and puts the screen's background behind the interface.
+// Keeps the character camera on the stage's dais whatever the window's shape, and puts the screen's background
+// behind the interface.
 public sealed partial class CharacterSelectRightGroup
 {
     private const string BackgroundTexture = "bg_blue_002";
-    private const float WideAspect = 16f / 9f;
-    private const float WideSize = 1.58f;
+
+    /// <summary>The camera's height of view on the reference screen, where the interface is at its design scale.</summary>
+    private const float DesignViewSize = 1.58f;
+
     private static readonly Vector3 CameraPlace = new(1.05f, 0.83f, 3);
 
     public Camera? uiMainCam { get; private set; }
-
-    public float cachedAspect { get; private set; }
-
-    /// <summary>The orthographic size that shows the hero whole at a window's aspect.</summary>
-    public static float CameraSizeFor(float aspect) =>
-        aspect >= WideAspect ? WideSize
-        : aspect >= 1 ? 2.55f - 1.24f * (aspect - 1)
-        : 2.23f - 6.7f * (aspect - 1);
 
     public void InitLayer()
     {
@@ -26,6 +21,7 @@ public sealed partial class CharacterSelectRightGroup
         var panel = UIManager.Instance.PanelVell1;
         GameUtility.SetLayer(Go_Background, panel.GameObject.Layer);
         Go_Background.Transform.SetParent(panel, keepWorldPose: false);
+        StageFraming.Backdrop = Go_Background.GetComponent<Widget>();
         if (Go_Background.GetComponent<Picture>() is not { } picture)
             return;
 
@@ -42,14 +38,31 @@ public sealed partial class CharacterSelectRightGroup
 
     public void SetMainCamera() => uiMainCam = UIManager.IsValid() ? UIManager.Instance.VellCamera1 : null;
 
-    public void UpdateAspectRatio()
+    /// <summary>
+    /// Sizes the view so that the hero keeps the interface's scale, and moves it so that the hero's feet stand on the
+    /// dais where the backdrop draws it.
+    /// </summary>
+    public void FitCamera()
     {
-        if (uiMainCam == null || Camera.Main is not { } main)
+        if (Camera.Main is not { } main)
             return;
 
-        cachedAspect = uiMainCam.Aspect;
-        main.OrthographicSize = CameraSizeFor(cachedAspect);
-        main.Transform.LocalPosition = CameraPlace;
+        var screenHeight = Screen.Size.Y;
+        main.OrthographicSize = DesignViewSize * screenHeight / (UIRoot.DesignHeight * StageFraming.InterfaceScale());
+        if (StageFraming.DaisOnScreen() is not { } dais)
+        {
+            main.Transform.LocalPosition = CameraPlace;
+            return;
+        }
+
+        // The camera looks back along z, so a point further along x shows further left.
+        var pixelsPerUnit = screenHeight / (2 * main.OrthographicSize);
+        var fromCentre = (dais - (Screen.Size / 2)) / pixelsPerUnit;
+        main.Transform.LocalPosition = new Vector3(
+            characterPosition.X + fromCentre.X,
+            characterPosition.Y - fromCentre.Y,
+            CameraPlace.Z
+        );
     }
 
     protected override void Update()
@@ -61,10 +74,7 @@ public sealed partial class CharacterSelectRightGroup
             return;
         }
 
-        if (
-            uiMainCam.Aspect != cachedAspect
-            && GameStateManager.Instance.IsCurMainState(typeof(CreatePlayerState_Running))
-        )
-            UpdateAspectRatio();
+        if (GameStateManager.Instance.IsCurMainState(typeof(CreatePlayerState_Running)))
+            FitCamera();
     }
 }

@@ -109,7 +109,11 @@ public sealed partial class CharacterSelectRightGroup : Behaviour
         SetCharacterRotate(true);
     }
 
-    public void DestroyObject() => ResManager.Destroy(Go_Background);
+    public void DestroyObject()
+    {
+        StageFraming.Backdrop = null;
+        ResManager.Destroy(Go_Background);
+    }
 
     public void OnClickFace1() => ChangeFace(1);
 

@@ -44,7 +44,6 @@ public sealed partial class CharacterSelectState : UISubState_Base
     {
         base.OnEnter();
         CreateObject();
-        UIStateManager.Instance.StartRoutine(SetPlayerCameraPosition());
         if (!IsCreateHero)
             UIStateManager.SendEventMessage("OpenGroupSelectPopup");
 
@@ -207,16 +206,5 @@ public sealed partial class CharacterSelectState : UISubState_Base
                 panel.OnClickFace1();
                 break;
         }
-    }
-
-    // Narrow windows see the hero from nearer, once the character scene is the one on show.
-    private static IEnumerator SetPlayerCameraPosition()
-    {
-        while (UIManager.Instance.GetCurrentScene != SCENE_ORDER.CHARACTERCREATE)
-            yield return null;
-
-        var ratio = UIResolutionMng.CurrentRatio / UIResolutionMng.StandardRatio;
-        if (ratio < 1 && Camera.Main is { } main)
-            main.Transform.Position *= ratio;
     }
 }

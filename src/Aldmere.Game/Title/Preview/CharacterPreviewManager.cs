@@ -17,15 +17,19 @@ public sealed partial class CharacterPreviewManager : Behaviour
     private const int ClassStride = 10000;
 
     private const string CameraName = "ClassPreviewCamera";
-    private const float CameraFieldOfView = 40;
+    private const float CameraFieldOfView = 47;
     private const float CameraNearClip = 0.1f;
     private const float CameraFarClip = 30;
     private const float CameraDepthAboveScene = 0.1f;
 
     private static readonly Vector3 CameraOffset = new(2.5f, 2.25f, -2.25f);
 
-    /// <summary>Where the camera aims, above the hero's feet: low enough that the feet stand on the frame's dais.</summary>
-    private static readonly Vector3 CameraAim = new(0, 0.43f, 0);
+    /// <summary>Where in the view the feet stand, from its bottom, when no stage is drawn behind the preview.</summary>
+    private const float FeetInView = 0.4f;
+
+    /// <summary>The highest point above the feet that the camera may aim at, and how finely that aim is found.</summary>
+    private const float HighestAim = 3;
+    private const int AimSteps = 16;
 
     /// <summary>The hero turns its front and right side to the camera, so that its skills play across the view.</summary>
     public static readonly Quaternion HeroFacing = Quaternion.Euler(0, 90, 0);
@@ -247,7 +251,40 @@ public sealed partial class CharacterPreviewManager : Behaviour
 
         cameraObject.Transform.SetParent(unitParent.Transform, false);
         cameraObject.Transform.LocalPosition = CameraOffset;
-        cameraObject.Transform.LookAt(unitParent.Transform.Position + CameraAim);
+        AimCamera();
+    }
+
+    /// <summary>
+    /// Tilts the camera until the hero's feet stand where the stage behind draws its dais, or low in the view without
+    /// one: the higher it aims above the feet, the lower they show.
+    /// </summary>
+    public void AimCamera()
+    {
+        if (cameraObject?.GetComponent<Camera>() is not { } camera || unitParent == null)
+            return;
+
+        var feet = unitParent.Transform.Position;
+        var view = camera.PixelRect;
+        var wanted = StageFraming.DaisOnScreen() is { } dais ? (dais.Y - view.Y) / view.Height : FeetInView;
+        var low = 0f;
+        var high = HighestAim;
+        for (var step = 0; step < AimSteps; step++)
+        {
+            var aim = (low + high) / 2;
+            camera.Transform.LookAt(feet + (Vector3.UnitY * aim));
+            if (camera.WorldToViewportPoint(feet).Y > wanted)
+                low = aim;
+            else
+                high = aim;
+        }
+    }
+
+    // Unless the camera follows a moving skill, it keeps the feet on the dais while the window changes its shape.
+    protected override void LateUpdate()
+    {
+        base.LateUpdate();
+        if (cameraObject != null && unitParent != null && cameraObject.Transform.Parent == unitParent.Transform)
+            AimCamera();
     }
 
     public void OnSelectDefaultSkill() => OnSelectSkill(0);
