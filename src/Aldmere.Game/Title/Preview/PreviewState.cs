@@ -26,7 +26,10 @@ public sealed class PreviewState : UISubState_Base
     {
         base.OnEnter();
         if (stateObj == null)
+        {
+            LoadPreviewTables();
             CreateView();
+        }
 
         GameUtility.SetActive(stateObj, true);
     }
@@ -56,6 +59,18 @@ public sealed class PreviewState : UISubState_Base
                 Remove();
                 break;
         }
+    }
+
+    /// <summary>The skills that the heroes play, from the built-in copies while no table has been downloaded yet.</summary>
+    private static void LoadPreviewTables()
+    {
+        SkillActiveDataManager.Instance.PreviewLoadData();
+        SkillWeaponGroupDataManager.Instance.PreviewLoadData();
+        AniDataDataManager.Instance.PreviewLoadData();
+        SkillGroupDataManager.Instance.PreviewLoadData();
+        SkillHitDataDataManager.Instance.PreviewLoadData();
+        SoundInfoDataManager.Instance.PreviewLoadData();
+        FxInfoDataManager.Instance.PreviewLoadData();
     }
 
     private void CreateView()
