@@ -2,7 +2,7 @@ namespace Aldmere.Tests.Units;
 
 /// <summary>
 /// Every monster of the built tables, made as a dungeon makes it, plays each of its attacks at a hero in full: the
-/// attack lasts its clip, hurts the hero no sooner than its hit, and the monster then falls when it is killed.
+/// attack lasts its clip, hurts the hero, no sooner than its hit, and the monster then falls when it is killed.
 /// </summary>
 public sealed class MonsterSweepTests : BuiltHeroes
 {
@@ -12,6 +12,7 @@ public sealed class MonsterSweepTests : BuiltHeroes
     private const float LeastShareOfClip = 0.8f;
     private const float MostSeconds = 5;
     private const int EnoughMonsters = 11;
+    private const string MonsterVolume = "BoxRed";
 
     public MonsterSweepTests()
     {
@@ -19,6 +20,8 @@ public sealed class MonsterSweepTests : BuiltHeroes
             new GameObject("Battle").AddComponent<GameMain>();
 
         ResManager.Instance.Init(false);
+        var pools = BattlePoolManager.Instance;
+        Aldmere.Frames.Until(() => pools.ObjectPool!.IsPool(MonsterVolume));
     }
 
     [Fact]
@@ -75,7 +78,7 @@ public sealed class MonsterSweepTests : BuiltHeroes
 
         Assert.True(elapsed >= length * LeastShareOfClip, $"{name} ended at {elapsed}, before its clip of {length}");
         Assert.True(elapsed < MostSeconds, $"{name} never ended");
-        if (!float.IsNaN(hurtAt))
-            Assert.True(hurtAt + HitTolerance >= firstHit, $"{name} hurt at {hurtAt}, before its hit at {firstHit}");
+        Assert.False(float.IsNaN(hurtAt), $"{name} never hurt the hero in front of it");
+        Assert.True(hurtAt + HitTolerance >= firstHit, $"{name} hurt at {hurtAt}, before its hit at {firstHit}");
     }
 }

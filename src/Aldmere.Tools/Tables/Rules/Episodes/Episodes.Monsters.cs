@@ -20,25 +20,25 @@ public sealed partial class Episodes
     private static Cast Meadow =>
         new(
             [
-                new("Capshroom", "Capshroom", 220, 9, 240, 45),
-                new("Stumpling", "Stumpling", 300, 11, 200, 50),
-                new("Bramblewolf", "Bramblewolf", 150, 13, 420, 45),
-                new("PebbleImp", "Pebble imp", 130, 15, 320, 40),
+                new("Capshroom", "Capshroom", 560, 24, 240, 45),
+                new("Stumpling", "Stumpling", 720, 28, 200, 50),
+                new("Bramblewolf", "Bramblewolf", 400, 32, 420, 45),
+                new("PebbleImp", "Pebble imp", 340, 36, 320, 40),
             ],
-            new("IronhideBrute", "Ironhide brute", 1400, 24, 260, 80),
-            new("CragGolem", "Crag golem", 2600, 30, 220, 100)
+            new("IronhideBrute", "Ironhide brute", 3600, 50, 260, 80),
+            new("CragGolem", "Crag golem", 6400, 62, 220, 100)
         );
 
     private static Cast Marsh =>
         new(
             [
-                new("Puddling", "Puddling", 140, 10, 260, 45),
-                new("Shellpincher", "Shellpincher", 220, 12, 220, 50),
-                new("Coilsnake", "Coilsnake", 170, 14, 380, 45),
-                new("Duskbat", "Duskbat", 140, 16, 440, 40),
+                new("Puddling", "Puddling", 360, 26, 260, 45),
+                new("Shellpincher", "Shellpincher", 560, 30, 220, 50),
+                new("Coilsnake", "Coilsnake", 440, 34, 380, 45),
+                new("Duskbat", "Duskbat", 360, 38, 440, 40),
             ],
-            new("IronhideBrute", "Marsh brute", 1600, 26, 260, 80),
-            new("Emberwyrm", "Emberwyrm", 3000, 34, 240, 110)
+            new("IronhideBrute", "Marsh brute", 4000, 56, 260, 80),
+            new("Emberwyrm", "Emberwyrm", 7400, 70, 240, 110)
         );
 
     /// <summary>An episode's monsters.</summary>
@@ -119,6 +119,7 @@ public sealed partial class Episodes
             ["level"] = tier,
             ["ai_codename"] = Monsters.BehaviourOf(figure.Model),
             ["model_name"] = "\\" + figure.Model,
+            ["icon_name"] = figure.Model,
             ["anicontroller_name"] = Monsters.ControllerOf(figure.Model),
             ["sight_range"] = 1200,
             ["move_speed"] = figure.Speed,

@@ -113,6 +113,8 @@ public sealed partial class Episodes : TableRule
             columns[chapter + "firstClearRewardCash"] = FirstClearRubies;
             columns[chapter + "recommend_Attack_Power"] = 100 * Tier(episode, number);
             columns[chapter + "recommend_Defence"] = 40 * Tier(episode, number);
+            columns[chapter + "mob_icon"] = ChapterId(episode, number);
+            columns[chapter + "reward_item_icon"] = ChapterId(episode, number);
         }
 
         ChapterMapLayout.Add(columns, episode.Number);
@@ -140,6 +142,7 @@ public sealed partial class Episodes : TableRule
             ["chapter_bg_sound_id"] = episode.Music,
             ["filename"] = $"{episode.Place}_{layout.Suffix}",
             ["chapter_type"] = eCHAPTER_TYPE.NORMAL,
+            ["reward_item_icon_id"] = id,
         };
         if (number > 1)
             columns["before_chapter_id"] = id - 1;
@@ -151,6 +154,8 @@ public sealed partial class Episodes : TableRule
             columns[$"sector_{k + 1:00}_id"] = sectors[k];
 
         yield return Row(ResourceType.MapChapterDataDB, columns);
+        yield return MonsterIcons(episode, number);
+        yield return RewardIcons(id);
         yield return Text(
             ChapterText(episode, number),
             $"{episode.Number}-{number} {ChapterNames[episode.Number - 1][number - 1]}"
@@ -164,6 +169,27 @@ public sealed partial class Episodes : TableRule
                 yield return row;
         }
     }
+
+    /// <summary>The chapter's information lists its kinds of monster, its boss last.</summary>
+    private static SourceRow MonsterIcons(Episode episode, int number)
+    {
+        var kinds = Math.Min(number, episode.Cast.Minions.Length);
+        List<int> monsters = [.. Enumerable.Range(0, kinds).Select(kind => MinionOf(episode, number, kind))];
+        if (BossOf(episode, number) is var boss and > 0)
+            monsters.Add(boss);
+
+        return Row(
+            ResourceType.MapMobIconDataDB,
+            new Dictionary<string, object> { ["id"] = ChapterId(episode, number), ["mob_Icon"] = monsters }
+        );
+    }
+
+    /// <summary>The items that a clear brings, as the chapter's information shows them; the list ends with 0.</summary>
+    private static SourceRow RewardIcons(int chapterId) =>
+        Row(
+            ResourceType.MapRewardItemIconDataDB,
+            new Dictionary<string, object> { ["id"] = chapterId, ["reward_Item"] = new[] { PotionItem, 0 } }
+        );
 
     /// <summary>How far into the story a chapter lies, from 1: the monsters and rewards grow with it.</summary>
     private static int Tier(Episode episode, int number) => ((episode.Number - 1) * ChaptersPerEpisode) + number;
