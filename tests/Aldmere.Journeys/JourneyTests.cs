@@ -121,3 +121,9 @@ public sealed class MonkeyTest : JourneyTest
     [Fact]
     public Task ShortRun() => Play(Monkey.Command, "--seed", "1", "--steps", "300");
 }
+
+public sealed class FirstChapterTest : JourneyTest
+{
+    [Fact]
+    public Task FirstChapter() => Play("first-chapter");
+}

@@ -26,6 +26,7 @@ public static class Program
         ["chapter-maps"] = ChapterMapsJourney.Play,
         ["inventory"] = InventoryJourney.Play,
         ["skills"] = SkillsJourney.Play,
+        ["chapter-sweep"] = ChapterSweepJourney.Play,
     };
 
     public static int Main(string[] args)

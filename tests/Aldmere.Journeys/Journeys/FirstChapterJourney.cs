@@ -100,13 +100,33 @@ internal static class FirstChapterJourney
 
     private static bool IsTalking() => CutsceneManager.IsValid() && CutsceneManager.Instance.IsPlaying();
 
-    /// <summary>Lets the hero fight by itself until the chapter is won.</summary>
+    /// <summary>
+    /// Lets the hero fight by itself until the chapter is won, and tells how long the fight took in the game's time
+    /// and how low the hero's health fell.
+    /// </summary>
     public static void FightThrough(Journey journey)
     {
         journey.Until("the hero", () => GameUnitManager.Instance.Avatar.OrNull() is not null);
         var hero = GameUnitManager.Instance.Avatar!;
+        var start = Time.Scaled;
+        var lowest = hero.PcStatus.CurHp;
         hero.SetAuto(true);
         journey.Wait(8).Shot("fighting");
-        journey.Until("the chapter to be won", () => GameMain.IsValid() && GameMain.Instance.IsChapterClear, 900);
+        journey.Until(
+            "the chapter to be won",
+            () =>
+            {
+                lowest = Math.Min(lowest, hero.PcStatus.CurHp);
+                if (hero.IsDied())
+                    throw new JourneyFailure($"{journey.Name}: the hero fell after {Time.Scaled - start:0} s");
+
+                return GameMain.IsValid() && GameMain.Instance.IsChapterClear;
+            },
+            900
+        );
+        var chapter = VData.Instance.Dungeon.chapterIdx;
+        Console.WriteLine(
+            $"{journey.Name}: chapter {chapter} won in {Time.Scaled - start:0} s, the hero's health fell to {lowest} of {hero.PcStatus.MaxHp}"
+        );
     }
 }

@@ -20,25 +20,25 @@ public sealed partial class Episodes
     private static Cast Meadow =>
         new(
             [
-                new("Capshroom", "Capshroom", 560, 24, 240, 45),
-                new("Stumpling", "Stumpling", 720, 28, 200, 50),
-                new("Bramblewolf", "Bramblewolf", 400, 32, 420, 45),
-                new("PebbleImp", "Pebble imp", 340, 36, 320, 40),
+                new("Capshroom", "Capshroom", 400, 7, 240, 45),
+                new("Stumpling", "Stumpling", 540, 9, 200, 50),
+                new("Bramblewolf", "Bramblewolf", 270, 10, 420, 45),
+                new("PebbleImp", "Pebble imp", 240, 12, 320, 40),
             ],
-            new("IronhideBrute", "Ironhide brute", 3600, 50, 260, 80),
-            new("CragGolem", "Crag golem", 6400, 62, 220, 100)
+            new("IronhideBrute", "Ironhide brute", 2500, 22, 260, 80),
+            new("CragGolem", "Crag golem", 4700, 27, 220, 100)
         );
 
     private static Cast Marsh =>
         new(
             [
-                new("Puddling", "Puddling", 360, 26, 260, 45),
-                new("Shellpincher", "Shellpincher", 560, 30, 220, 50),
-                new("Coilsnake", "Coilsnake", 440, 34, 380, 45),
-                new("Duskbat", "Duskbat", 360, 38, 440, 40),
+                new("Puddling", "Puddling", 250, 8, 260, 45),
+                new("Shellpincher", "Shellpincher", 400, 10, 220, 50),
+                new("Coilsnake", "Coilsnake", 300, 11, 380, 45),
+                new("Duskbat", "Duskbat", 250, 13, 440, 40),
             ],
-            new("IronhideBrute", "Marsh brute", 4000, 56, 260, 80),
-            new("Emberwyrm", "Emberwyrm", 7400, 70, 240, 110)
+            new("IronhideBrute", "Marsh brute", 2900, 24, 260, 80),
+            new("Emberwyrm", "Emberwyrm", 5400, 31, 240, 110)
         );
 
     /// <summary>An episode's monsters.</summary>
