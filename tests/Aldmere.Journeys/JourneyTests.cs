@@ -127,3 +127,9 @@ public sealed class FirstChapterTest : JourneyTest
     [Fact]
     public Task FirstChapter() => Play("first-chapter");
 }
+
+public sealed class ChapterSweepTest : JourneyTest
+{
+    [Fact]
+    public Task ChapterSweep() => Play("chapter-sweep");
+}

@@ -38,16 +38,23 @@ internal static class NewHeroJourney
         journey.ToTown().Shot("town-once-more");
     }
 
-    /// <summary>From a fresh install to a new hero standing in the town.</summary>
-    public static void MakeHero(Journey journey, string heroName = HeroName)
+    /// <summary>From a fresh install to a new hero standing in the town, of a camp and one of its classes by place.</summary>
+    public static void MakeHero(Journey journey, string heroName = HeroName, int camp = 1, int heroClass = 0)
     {
         journey.Launch();
         journey.ToTitle().Click("GuestButton");
+        MakeHeroOfServer(journey, heroName, camp, heroClass);
+    }
+
+    /// <summary>From the server list of an account without heroes to a new hero standing in the town.</summary>
+    public static void MakeHeroOfServer(Journey journey, string heroName, int camp, int heroClass)
+    {
         journey.ToServerSelection().Click("EnterButton");
 
-        journey.UntilShown("Join1").Wait(1).Shot("camps");
-        journey.Click("Join1");
-        journey.UntilShown("CreateAndStart").Wait(1).Shot("classes");
+        journey.UntilShown($"Join{camp}").Wait(1).Shot("camps");
+        journey.Click($"Join{camp}");
+        journey.UntilShown("CreateAndStart").Wait(1);
+        journey.Click($"{heroClass}").Wait(0.5f).Shot("classes");
         journey.Drag("TurnArea", new(TurnDrag, 0)).Wait(0.3f).Shot("hero-turned");
         journey.Type("NameField", heroName);
         journey.Click("CreateAndStart").UntilShown(Routes.AlertYes).Wait(0.5f).Shot("first-of-camp");

@@ -89,6 +89,17 @@ public sealed partial class Journey : IDisposable
         return Launch();
     }
 
+    /// <summary>
+    /// Ends the game and starts it again against a server that has forgotten every account, so that the player comes
+    /// back as a new one; the device keeps its download.
+    /// </summary>
+    public Journey Forget()
+    {
+        ConnectionManager.KillConnection();
+        server.Wipe();
+        return Launch();
+    }
+
     /// <summary>Presses a button that ends the game, and starts it again on the same profile once it has ended.</summary>
     public Journey QuitBy(string button)
     {

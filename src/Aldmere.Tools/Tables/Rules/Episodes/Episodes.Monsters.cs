@@ -20,7 +20,7 @@ public sealed partial class Episodes
     private static Cast Meadow =>
         new(
             [
-                new("Capshroom", "Capshroom", 400, 7, 240, 45),
+                new("Capshroom", "Capshroom", 480, 7, 240, 45),
                 new("Stumpling", "Stumpling", 540, 9, 200, 50),
                 new("Bramblewolf", "Bramblewolf", 270, 10, 420, 45),
                 new("PebbleImp", "Pebble imp", 240, 12, 320, 40),
