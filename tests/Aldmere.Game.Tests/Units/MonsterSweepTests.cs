@@ -14,6 +14,9 @@ public sealed class MonsterSweepTests : BuiltHeroes
     private const int EnoughMonsters = 11;
     private const string MonsterVolume = "BoxRed";
 
+    /// <summary>The hero may dodge a blow; an attack that never lands in this many is broken.</summary>
+    private const int MostTries = 4;
+
     public MonsterSweepTests()
     {
         if (!GameMain.IsValid())
@@ -47,7 +50,11 @@ public sealed class MonsterSweepTests : BuiltHeroes
         Aldmere.Frames.Until(() => monster.IsCurrentCtrlState(typeof(CharCtrlState_Manual)) || monster.IsAuto);
         Assert.Contains(estateCode.SKILL1, monster.AniClipDic.Keys);
         foreach (var skill in monster.GetSkillMng().SkillPacks.Keys.Order())
-            Attack(monster, hero, skill);
+        {
+            var name = $"{skill} of {row.anicontroller_name}";
+            var hurt = Enumerable.Range(0, MostTries).Any(_ => Attack(monster, hero, skill));
+            Assert.True(hurt, $"{name} never hurt the hero in front of it in {MostTries} tries");
+        }
 
         monster.MobStatus.SetHp(0);
         monster.AddCtrlStateImmediately(typeof(MonsterCtrlState_Death));
@@ -56,7 +63,8 @@ public sealed class MonsterSweepTests : BuiltHeroes
         GameUnitManager.Instance.Remove(monster.Status?.ID ?? "");
     }
 
-    private static void Attack(MonsterUnit monster, PlayerUnit hero, SkillNum skill)
+    /// <summary>Plays one attack in full; true when it hurt the hero.</summary>
+    private static bool Attack(MonsterUnit monster, PlayerUnit hero, SkillNum skill)
     {
         var name = $"{skill} of {monster.MobStatus.TableInfo!.anicontroller_name}";
         var pack = monster.GetSkillPack(skill)!;
@@ -78,7 +86,10 @@ public sealed class MonsterSweepTests : BuiltHeroes
 
         Assert.True(elapsed >= length * LeastShareOfClip, $"{name} ended at {elapsed}, before its clip of {length}");
         Assert.True(elapsed < MostSeconds, $"{name} never ended");
-        Assert.False(float.IsNaN(hurtAt), $"{name} never hurt the hero in front of it");
+        if (float.IsNaN(hurtAt))
+            return false;
+
         Assert.True(hurtAt + HitTolerance >= firstHit, $"{name} hurt at {hurtAt}, before its hit at {firstHit}");
+        return true;
     }
 }
