@@ -50,6 +50,15 @@ public sealed partial class InventoryState
                     InvenMng
                 );
                 return true;
+            case "OpenFoodDescPopup" when msg.Params is [ItemUnit food, ..]:
+                AddPopup(
+                    typeof(FoodDescriptionPopupState),
+                    eFoodDescPopupAppear.RIGHT,
+                    eFoodDescPopupAppear.RIGHT,
+                    food,
+                    InvenMng
+                );
+                return true;
             case "OpenExpandItemSellPopup":
                 AddPopup(typeof(ExpandItemSellPopupState), msg.Param<ItemUnit>(0), InvenMng);
                 return true;
@@ -159,6 +168,7 @@ public sealed partial class InventoryState
         typeof(ExpandItemUsePopupState),
         typeof(InvenCleanupPopupState),
         typeof(ExtendInvenPopupState),
+        typeof(FoodDescriptionPopupState),
     ];
 
     /// <summary>Outside sell mode the clean-up popup breaks up by choice; in sell mode the chosen items go.</summary>

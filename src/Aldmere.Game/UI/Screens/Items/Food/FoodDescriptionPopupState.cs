@@ -1,0 +1,59 @@
+namespace Aldmere;
+
+/// <summary>The popup of a food's details, placed in the middle or in one half of the screen.</summary>
+public sealed class FoodDescriptionPopupState : UISubState_Base
+{
+    public const string Template = "Common/FoodPopup/FoodDescriptionPopup";
+
+    public GameObject? StateObj { get; private set; }
+
+    public FoodDescriptionPopup? PopupMng { get; private set; }
+
+    public override void OnEnter()
+    {
+        base.OnEnter();
+        if (StateObj == null)
+        {
+            StateObj = ResManager.LoadAndInstantiate(eResourcePathCategoryTypes.UI, Template);
+            GameUtility.SetInstancingObject(StateObj, UIManager.Instance.RootPanel2);
+            PopupMng = StateObj?.GetComponent<FoodDescriptionPopup>();
+        }
+
+        if (PopupMng is null)
+            return;
+
+        PopupMng.Init(GetParam<object>(2) as ItemUnit, GetParam<object>(3) as InvenPanelManager);
+        if (GetParam<object>(0) is eFoodDescPopupAppear place && GetParam<object>(1) is eFoodDescPopupAppear dim)
+            PopupMng.InitPos(place, dim);
+        else
+            PopupMng.InitPos(eFoodDescPopupAppear.NONE, eFoodDescPopupAppear.NONE);
+    }
+
+    public override void OnExit()
+    {
+        base.OnExit();
+        PopupMng?.Dispose();
+        ResManager.Destroy(StateObj);
+        StateObj = null;
+        PopupMng = null;
+    }
+
+    public override void OnActive()
+    {
+        base.OnActive();
+        GameUtility.SetActive(StateObj, true);
+    }
+
+    public override void OnInactive()
+    {
+        base.OnInactive();
+        GameUtility.SetActive(StateObj, false);
+    }
+
+    public override void OnEvent(EventMessage msg)
+    {
+        base.OnEvent(msg);
+        if (msg.Msg == "OnClickCloseItemDescPopup" && PopupMng != null && msg.Params is [{ } view, ..] && ReferenceEquals(view, PopupMng))
+            SelfRemove(isActive: false);
+    }
+}
