@@ -133,3 +133,9 @@ public sealed class ChapterSweepTest : JourneyTest
     [Fact]
     public Task ChapterSweep() => Play("chapter-sweep");
 }
+
+public sealed class GearAndSkillsTest : JourneyTest
+{
+    [Fact]
+    public Task GearAndSkills() => Play("gear-and-skills");
+}

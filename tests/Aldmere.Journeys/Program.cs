@@ -27,6 +27,7 @@ public static class Program
         ["inventory"] = InventoryJourney.Play,
         ["skills"] = SkillsJourney.Play,
         ["chapter-sweep"] = ChapterSweepJourney.Play,
+        ["gear-and-skills"] = GearAndSkillsJourney.Play,
     };
 
     public static int Main(string[] args)

@@ -21,6 +21,17 @@ public sealed partial class Journey
         return this;
     }
 
+    /// <summary>Clicks an object that has no name of its own, such as one entry of a list, once nothing covers it.</summary>
+    public Journey Click(string what, Func<GameObject?> find)
+    {
+        GameObject? target = null;
+        Until($"{what} to be shown and reachable", () => (target = find()) is { } found && UICamera.IsReachable(found));
+        InputFeed.Click(UICamera.ScreenPointOf(target!)!.Value);
+        Step();
+        Step();
+        return this;
+    }
+
     /// <summary>Drags across an object by its name, from its middle, a step a frame, as a finger would.</summary>
     public Journey Drag(string name, Vector2 offset, int steps = 20)
     {

@@ -12,6 +12,7 @@ public sealed partial class Episodes : TableRule
     private const int ActionPointCost = 6;
     private const int ClearSeconds = 180;
     private const int PotionItem = 7001;
+    private const int FirstGearItem = 9101;
     private const int FirstClearRubies = 20;
     private const int FullStarRewardCount = 30;
     private const int WorldText = TextBase + 901;
@@ -144,6 +145,14 @@ public sealed partial class Episodes : TableRule
             ["chapter_type"] = eCHAPTER_TYPE.NORMAL,
             ["reward_item_icon_id"] = id,
         };
+        // The first clear of the story's first chapter gives a hero the first gear that it wins.
+        if (episode == All[0] && number == 1)
+        {
+            columns["first_clear_reward_02_type"] = eREWARD_TYPE.ITEM;
+            columns["first_clear_reward_02_index"] = FirstGearItem;
+            columns["first_clear_reward_02_count"] = 1;
+        }
+
         if (number > 1)
             columns["before_chapter_id"] = id - 1;
 
