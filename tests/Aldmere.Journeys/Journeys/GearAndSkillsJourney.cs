@@ -6,8 +6,11 @@ namespace Aldmere.Journeys;
 /// </summary>
 internal static class GearAndSkillsJourney
 {
-    /// <summary>The ring that the first clear of the first chapter gives.</summary>
-    private const int FirstGear = 9101;
+    /// <summary>The copper earring that the first clear of the first chapter gives.</summary>
+    private const int FirstGear = 170001;
+
+    /// <summary>What the earring adds to the hero's attack.</summary>
+    private const string FirstGearAttack = "4";
 
     private const int Episode = FirstChapterJourney.FirstEpisode;
     private const int Chapter = FirstChapterJourney.FirstChapter;
@@ -20,13 +23,13 @@ internal static class GearAndSkillsJourney
         journey.Click("TownEQUIP");
         journey.Until("the bag", () => Bag() is { InvenMng.PnListItem: not null }).Wait(0.6f).Shot("bag-with-drop");
         var attackBefore = TownAttack();
-        journey.Click("the won ring", () => BagSlotOf(FirstGear)?.GameObject);
-        journey.Until("the ring's details", () => Popup() is { ItemPopup: not null }).Wait(0.6f).Shot("compare");
+        journey.Click("the won earring", () => BagSlotOf(FirstGear)?.GameObject);
+        journey.Until("the earring's details", () => Popup() is { ItemPopup: not null }).Wait(0.6f).Shot("compare");
         AssertComparedWithWorn();
 
         journey.Click("ItemPopupEquip");
-        journey.Until("the ring to be worn", () => Worn(eEQUIP_SLOT.RING)?.TemplateID == FirstGear);
-        journey.Until("the details to close", () => Popup() is null).Wait(0.6f).Shot("ring-worn");
+        journey.Until("the earring to be worn", () => Worn(eEQUIP_SLOT.EARRING)?.TemplateID == FirstGear);
+        journey.Until("the details to close", () => Popup() is null).Wait(0.6f).Shot("earring-worn");
         AssertWornInBag(attackBefore);
 
         InputFeed.PressKey(KeyCode.Escape);
@@ -45,7 +48,7 @@ internal static class GearAndSkillsJourney
         FirstChapterJourney.ReadTalk(journey);
         var blow = MeasureBlow(journey);
         FinishChapter(journey);
-        Assert.True(VData.Instance.AvatarInvenMng.GetInvenItemWithTableID(FirstGear) is [_, ..], "no ring was won");
+        Assert.True(VData.Instance.AvatarInvenMng.GetInvenItemWithTableID(FirstGear) is [_, ..], "no earring was won");
         return blow;
     }
 
@@ -53,7 +56,7 @@ internal static class GearAndSkillsJourney
     {
         FirstChapterJourney.EnterChapter(journey, Episode, Chapter);
         var blow = MeasureBlow(journey);
-        journey.Shot("fight-with-ring");
+        journey.Shot("fight-with-earring");
         FinishChapter(journey);
         return blow;
     }
@@ -83,22 +86,22 @@ internal static class GearAndSkillsJourney
     private static GameUnit? FirstMonster() =>
         GameUnitManager.Instance.GetUnitList(GameUnitType.Monster)?.FirstOrDefault(unit => !unit.IsDied());
 
-    /// <summary>Nothing is worn on the ring's finger, so each of its lines shows what it adds.</summary>
+    /// <summary>Nothing is worn in the earring's place, so each of its lines shows what it adds.</summary>
     private static void AssertComparedWithWorn()
     {
         var view = Popup()!.ItemPopup!;
         Assert.Equal(FirstGear, view.ItemUt?.TemplateID);
         Assert.True(view.IsLeft == false, "the bag's item opened on the worn side");
         var line = view.InfoFrame!.OptionItemArr[0]!;
-        Assert.Equal(" (+8)", line.LblDiff!.Text);
-        Assert.Equal("8", line.LblVal!.Text);
+        Assert.Equal($" (+{FirstGearAttack})", line.LblDiff!.Text);
+        Assert.Equal(FirstGearAttack, line.LblVal!.Text);
     }
 
     private static void AssertWornInBag(int attackBefore)
     {
         var panel = Bag()!.InvenMng!.PnItemEquip!;
-        Assert.Same(Worn(eEQUIP_SLOT.RING), panel.GetSlotArr()[(int)eEQUIP_SLOT.RING].ItemUt);
-        Assert.True(BagSlotOf(FirstGear) is null, "the ring is still in the bag's list");
+        Assert.Same(Worn(eEQUIP_SLOT.EARRING), panel.GetSlotArr()[(int)eEQUIP_SLOT.EARRING].ItemUt);
+        Assert.True(BagSlotOf(FirstGear) is null, "the earring is still in the bag's list");
         var attackAfter = TownAttack();
         Assert.True(attackAfter > attackBefore, $"the town hero's attack stayed at {attackBefore}");
         Assert.Equal($"{attackAfter:N0}", panel.LblAtk!.Text);

@@ -12,7 +12,7 @@ public sealed partial class Episodes : TableRule
     private const int ActionPointCost = 6;
     private const int ClearSeconds = 180;
     private const int PotionItem = 7001;
-    private const int FirstGearItem = 9101;
+    private const int FirstGearItem = HeroSupplies.CopperEarring;
     private const int FirstClearRubies = 20;
     private const int FullStarRewardCount = 30;
     private const int WorldText = TextBase + 901;
