@@ -37,6 +37,9 @@ public sealed class HeroSupplies : TableRule
     public const int GlimmerDust = 75003;
     public const int Satchel = 76001;
     public const int TrinketChest = 76002;
+
+    /// <summary>The first tier of the earrings: the first gear that a hero wins, for the first chapter's first clear.</summary>
+    public const int CopperEarring = 170001;
     public const int HoneyLoaf = 8001;
     public const int HeartyStew = 8002;
     public const int BerryTart = 8003;

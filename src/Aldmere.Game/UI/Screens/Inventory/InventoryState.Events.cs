@@ -168,7 +168,6 @@ public sealed partial class InventoryState
         typeof(ExpandItemUsePopupState),
         typeof(InvenCleanupPopupState),
         typeof(ExtendInvenPopupState),
-        typeof(FoodDescriptionPopupState),
     ];
 
     /// <summary>Outside sell mode the clean-up popup breaks up by choice; in sell mode the chosen items go.</summary>
