@@ -80,7 +80,10 @@ internal static class GearAndSkillsJourney
         var monster = FirstMonster()!;
         var hit = SkillHitSnapshot.Take(hero, null);
         var defence = CalculationHelper.final_defPower_rate(new UnitStats(monster), hero.GetLevel(), 0);
-        return new(CalculationHelper.final_atkPower(new UnitStats(hero)), CalculationHelper.FormulaMaxDamage(hit, defence, 1));
+        return new(
+            CalculationHelper.final_atkPower(new UnitStats(hero)),
+            CalculationHelper.FormulaMaxDamage(hit, defence, 1)
+        );
     }
 
     private static GameUnit? FirstMonster() =>

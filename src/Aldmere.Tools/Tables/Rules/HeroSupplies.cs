@@ -230,7 +230,8 @@ public sealed class HeroSupplies : TableRule
             );
             yield return Text(NameTexts + food.Id, food.Name);
             yield return Text(DescriptionTexts + food.Id, food.Line);
-            yield return Text(BuffTexts + food.Id, $"{food.Name}: {food.Stat} +{food.Amount}");
+            // The buff's option is named by its stat alone, as the screens put its amount after it.
+            yield return Text(BuffTexts + food.Id, char.ToUpperInvariant(food.Stat[0]) + food.Stat[1..]);
         }
     }
 

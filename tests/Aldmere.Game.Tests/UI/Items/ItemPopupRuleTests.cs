@@ -43,7 +43,11 @@ public class ItemPopupRuleTests : PlayerStateTest
         int second,
         Slot filled,
         bool overlaps
-    ) => Assert.Equal(overlaps, ItemDescriptionPopup.IsPotionOverlapping(Unit(potion)!, Unit(first), Unit(second), filled));
+    ) =>
+        Assert.Equal(
+            overlaps,
+            ItemDescriptionPopup.IsPotionOverlapping(Unit(potion)!, Unit(first), Unit(second), filled)
+        );
 
     [Fact]
     public void AnAcquirePathNamesItsContentAndAnUnknownOneTheTitleOfNone()

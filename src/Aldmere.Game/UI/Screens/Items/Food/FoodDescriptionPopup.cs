@@ -255,7 +255,9 @@ public sealed partial class FoodDescriptionPopup : Behaviour
         GameUtility.SetActive(GoEatBtn, !isStorage);
         GameUtility.SetActive(GoStorageBtn, isStorage);
         if (isStorage)
-            lbl_StorTitle?.Text = (Inventory.ContainStorageItem(item) ? TakeOutText : StoreText).ToText(eSTRING_TYPE.UI);
+            lbl_StorTitle?.Text = (Inventory.ContainStorageItem(item) ? TakeOutText : StoreText).ToText(
+                eSTRING_TYPE.UI
+            );
     }
 
     private static void Alert(int text) => UIManager.Instance.AlertPopupState(text.ToText(eSTRING_TYPE.UI));

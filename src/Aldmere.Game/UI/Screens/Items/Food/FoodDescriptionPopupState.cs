@@ -53,7 +53,12 @@ public sealed class FoodDescriptionPopupState : UISubState_Base
     public override void OnEvent(EventMessage msg)
     {
         base.OnEvent(msg);
-        if (msg.Msg == "OnClickCloseItemDescPopup" && PopupMng != null && msg.Params is [{ } view, ..] && ReferenceEquals(view, PopupMng))
+        if (
+            msg.Msg == "OnClickCloseItemDescPopup"
+            && PopupMng != null
+            && msg.Params is [{ } view, ..]
+            && ReferenceEquals(view, PopupMng)
+        )
             SelfRemove(isActive: false);
     }
 }

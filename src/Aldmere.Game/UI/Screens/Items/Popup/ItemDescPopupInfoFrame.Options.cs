@@ -29,7 +29,9 @@ public sealed partial class ItemDescPopupInfoFrame
         var hasLines = HasAbilityLines(itemUnit);
         List<AbilityValue> main = hasLines ? [.. itemUnit.MainAbilities] : [];
         List<AbilityValue> random = hasLines ? [.. itemUnit.RandomAbilities] : [];
-        var unopened = hasLines ? Enumerable.Range(random.Count, Math.Max(0, row.rnd_count - random.Count)).ToList() : [];
+        var unopened = hasLines
+            ? Enumerable.Range(random.Count, Math.Max(0, row.rnd_count - random.Count)).ToList()
+            : [];
         if (hasLines && compared is not null)
         {
             AddMissingKinds(main, compared.MainAbilities, isMain: true);

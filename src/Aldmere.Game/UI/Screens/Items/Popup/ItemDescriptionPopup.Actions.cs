@@ -32,7 +32,8 @@ public sealed partial class ItemDescriptionPopup
 
         var uid = record.m_uniqueID;
         eINVENTORY? where =
-            Inventory.GetInvenItem(uid) is not null || Inventory.GetInvenCostume(uid) is not null ? eINVENTORY.INVEN_ITEM
+            Inventory.GetInvenItem(uid) is not null || Inventory.GetInvenCostume(uid) is not null
+                ? eINVENTORY.INVEN_ITEM
             : Inventory.GetStorageItem(uid) is not null ? eINVENTORY.STORAGE_ITEM
             : null;
         if (where is { } inventory)
@@ -196,7 +197,9 @@ public sealed partial class ItemDescriptionPopup
             eEQUIP_TYPE.WEAPON or eEQUIP_TYPE.ARMOR or eEQUIP_TYPE.ACCESSORY => BasisType.ItemOwnerChangeCount.GetInt(
                 row.requirement_Level + ((int)row.rarity * RarityOwnerSeq)
             ),
-            eEQUIP_TYPE.COSTUME or eEQUIP_TYPE.WEAPONECOSTUME => BasisType.CostumeOwnerChangeCount.GetInt((int)row.rarity),
+            eEQUIP_TYPE.COSTUME or eEQUIP_TYPE.WEAPONECOSTUME => BasisType.CostumeOwnerChangeCount.GetInt(
+                (int)row.rarity
+            ),
             _ => null,
         };
         if (count is { } changes)

@@ -121,7 +121,10 @@ public sealed partial class ItemDescriptionPopup
 
     /// <summary>The bag's own buttons need the bag, and a template that has the sell, equip and potion buttons.</summary>
     private bool HasInventoryActions =>
-        InvenPanelMng is not null && GoBtnSell is not null && GoBtnEquipMain is not null && GoBtnPotionEquipSub is not null;
+        InvenPanelMng is not null
+        && GoBtnSell is not null
+        && GoBtnEquipMain is not null
+        && GoBtnPotionEquipSub is not null;
 
     private static bool IsInTown => UIManager.IsValid() && UIManager.Instance.GetCurrentScene == SCENE_ORDER.TOWN;
 

@@ -100,9 +100,11 @@ public sealed partial class ItemDescriptionPopup
         if (Hero.level < row.requirement_Level)
             return LevelTooLowText;
 
-        var classDiffers = row.requirement_Class is not (eREQUIREMENT_CLASS.NONE or eREQUIREMENT_CLASS.ALL)
+        var classDiffers =
+            row.requirement_Class is not (eREQUIREMENT_CLASS.NONE or eREQUIREMENT_CLASS.ALL)
             && row.requirement_Class != Hero.pClass;
-        var jobDiffers = row.requirement_Job is not (eREQUIREMENT_JOB.NONE or eREQUIREMENT_JOB.ALL)
+        var jobDiffers =
+            row.requirement_Job is not (eREQUIREMENT_JOB.NONE or eREQUIREMENT_JOB.ALL)
             && ((int)row.requirement_Job != Hero.Job || row.job_Level > Hero.JobLevel);
         if (classDiffers || jobDiffers)
             return WrongClassText;
@@ -195,10 +197,17 @@ public sealed partial class ItemDescriptionPopup
 
         if (!item.IsPotion)
         {
-            var layered = row.equip_Slot == eEQUIP_SLOT.COSTUME_WEAPON
-                ? eEQUIP_SLOT.LAYERED_COSTUME_WEAPON
-                : eEQUIP_SLOT.LAYERED_COSTUME_ARMOR;
-            Move(eINVENTORY.INVEN_ITEM, item, eINVENTORY.ITEM_EQUIP, UniqueIdOf(Inventory.GetEquipItem(layered)), (int)layered);
+            var layered =
+                row.equip_Slot == eEQUIP_SLOT.COSTUME_WEAPON
+                    ? eEQUIP_SLOT.LAYERED_COSTUME_WEAPON
+                    : eEQUIP_SLOT.LAYERED_COSTUME_ARMOR;
+            Move(
+                eINVENTORY.INVEN_ITEM,
+                item,
+                eINVENTORY.ITEM_EQUIP,
+                UniqueIdOf(Inventory.GetEquipItem(layered)),
+                (int)layered
+            );
             return;
         }
 
@@ -273,7 +282,8 @@ public sealed partial class ItemDescriptionPopup
             return false;
 
         var option = mainUnit.GetMainAbilities.FirstOrDefault()?.Option;
-        return other.TemplateID != mainUnit.TemplateID && option is not null
+        return other.TemplateID != mainUnit.TemplateID
+            && option is not null
             && other.GetMainAbilities.FirstOrDefault()?.Option == option;
     }
 
@@ -282,7 +292,8 @@ public sealed partial class ItemDescriptionPopup
         if (ItemUt?.TableBaseData is not { } row)
             return;
 
-        var sound = row.main_Type == eITEM_MAIN_TYPE.USE ? UseSound
+        var sound =
+            row.main_Type == eITEM_MAIN_TYPE.USE ? UseSound
             : row.equip_Type == eEQUIP_TYPE.WEAPON ? WeaponSound
             : row.equip_Type == eEQUIP_TYPE.ACCESSORY ? AccessorySound
             : WornSound;

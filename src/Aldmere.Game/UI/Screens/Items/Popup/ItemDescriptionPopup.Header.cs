@@ -217,8 +217,12 @@ public sealed partial class ItemDescriptionPopup
 
     private void InitPrice()
     {
-        var isStoragePrice = InvenTab is InvenPanelManager.TapState.ItemStorage or InvenPanelManager.TapState.CostumeStorage;
-        var price = ItemUt is null ? 0 : isStoragePrice ? ItemUt.StorageKeepPrice : ItemUt.SellPrice;
+        var isStoragePrice =
+            InvenTab is InvenPanelManager.TapState.ItemStorage or InvenPanelManager.TapState.CostumeStorage;
+        var price =
+            ItemUt is null ? 0
+            : isStoragePrice ? ItemUt.StorageKeepPrice
+            : ItemUt.SellPrice;
         if (LabelPrice is not null)
             UIUtility.SetLabelByPoint(LabelPrice, price, LabelPrice.Color);
     }

@@ -97,7 +97,15 @@ public sealed partial class ItemDescriptionPopup
         if (ItemUt?.ItemInfo is not { } record)
             return;
 
-        foreach (var dim in new[] { GoBtnSell_DIm, GoBtnExtraction_Dim, GoBtnChangeRandomOptionDim, GoBtnEquipStrengthOpenDim })
+        foreach (
+            var dim in new[]
+            {
+                GoBtnSell_DIm,
+                GoBtnExtraction_Dim,
+                GoBtnChangeRandomOptionDim,
+                GoBtnEquipStrengthOpenDim,
+            }
+        )
         {
             if (dim is not null && !dim.ActiveSelf)
                 dim.SetActive(record.m_isMinting);

@@ -103,7 +103,11 @@ public sealed partial class ItemDescriptionPopupState
                 AddPopup(typeof(CardSlotExpandPopupState), Item, this);
                 break;
             case "OpenRandomAbilityChangePopup" when IsAboutShownItem(msg):
-                AddPopup(typeof(ItemRandomAbilityChangePopupState), msg.Params is [_, _, int layer, ..] ? layer : 0, Item);
+                AddPopup(
+                    typeof(ItemRandomAbilityChangePopupState),
+                    msg.Params is [_, _, int layer, ..] ? layer : 0,
+                    Item
+                );
                 break;
         }
     }

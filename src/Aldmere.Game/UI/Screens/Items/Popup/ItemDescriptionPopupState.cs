@@ -200,12 +200,14 @@ public sealed partial class ItemDescriptionPopupState : UISubState_Base
         if (place == Placement.Centre)
             PlaceCentre(view);
         else
-            view.InitPos(place switch
-            {
-                Placement.Left => Left,
-                Placement.Right => Right,
-                _ => slotX < 0 ? Left : Right,
-            });
+            view.InitPos(
+                place switch
+                {
+                    Placement.Left => Left,
+                    Placement.Right => Right,
+                    _ => slotX < 0 ? Left : Right,
+                }
+            );
 
         view.InitDim(true, dim == Dim.Full, dim == Dim.HalfWithLink);
         if (Modes.TryGetValue(appear, out var mode))

@@ -52,5 +52,6 @@ public sealed class ItemAcquirePathSlot : Behaviour
 
     public void SetTitle(int id) => LblTitle?.Text = id <= NoText ? "" : id.ToText(eSTRING_TYPE.UI);
 
-    public void OnClickShortCut() => UIStateManager.SendEventMessage("OnClickShortcutFromDescPopup", currentShortCut, itemId);
+    public void OnClickShortCut() =>
+        UIStateManager.SendEventMessage("OnClickShortcutFromDescPopup", currentShortCut, itemId);
 }
