@@ -152,7 +152,7 @@ public sealed partial class ItemDescriptionPopup
             return;
         }
 
-        UIStateManager.SendEventMessage("RequestOpenRandomBox", new Action(OnClickCloseBtn), item);
+        UIStateManager.SendEventMessage("RequestOpenRandomBox", new Method.FunctionVoid(OnClickCloseBtn), item);
     }
 
     public void OnClickRandomBoxInfo()
