@@ -47,7 +47,7 @@ public sealed partial class FigureCheck : IContentCheck
         foreach (var folder in new[] { "Monster", "Pet" })
         {
             foreach (var file in ContentPaths.FilesUnder(Path.Combine(assets, folder), "*.glb"))
-                CheckCreature(file, Read(file), lightestHero, problems);
+                CheckCreature(file, Read(file), lightestHero, problems, isMonster: folder == "Monster");
         }
     }
 
@@ -104,10 +104,20 @@ public sealed partial class FigureCheck : IContentCheck
         }
     }
 
-    private static void CheckCreature(string file, Model model, int lightestHero, ContentProblems problems)
+    private static void CheckCreature(
+        string file,
+        Model model,
+        int lightestHero,
+        ContentProblems problems,
+        bool isMonster
+    )
     {
         if (!model.Nodes.Any(node => node.Mesh is not null && node.Bones.Length > 0))
             problems.Add(file, 0, "A monster needs a skinned mesh.");
+
+        // Without it the health bar hangs at half the monster's height, inside its body.
+        if (isMonster && !model.Nodes.Any(node => node.Name == "FX_Head"))
+            problems.Add(file, 0, "A monster needs an 'FX_Head' bone over its body, where its health bar hangs.");
 
         if (TrianglesOf(model) >= lightestHero)
             problems.Add(file, 0, $"It has {TrianglesOf(model)} triangles, no fewer than a hero's {lightestHero}.");
