@@ -6,6 +6,7 @@ public sealed class FigureBuildTests : IDisposable
         <Skeleton>
           <Bone name="Bip001">
             <Bone name="FX_Root" />
+            <Bone name="FX_Head" at="0 0.7 0" />
             <Bone name="Bip001 Pelvis" at="0 0.4 0">
               <Bone name="Bip001 R Thigh" at="-0.1 0 0" mirror="true" />
             </Bone>
@@ -41,7 +42,7 @@ public sealed class FigureBuildTests : IDisposable
         var model = Read("artifacts/content/assets/Monster/Beast.glb");
 
         var body = Assert.Single(model.Nodes, node => node.Mesh is not null);
-        Assert.Equal(5, body.Bones.Length);
+        Assert.Equal(6, body.Bones.Length);
         Assert.Contains(model.Nodes, node => node.Name == "Bip001 L Thigh" && node.Position.X < 0);
         var run = Assert.Single(model.Controller.Clips);
         Assert.True(run.IsLooping);
