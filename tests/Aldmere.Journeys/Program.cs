@@ -32,6 +32,9 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        if (args is [GameBench.Command, .. var areas])
+            return GameBench.Run(areas);
+
         if (args is [TwoPlayersJourney.GuestJourney, var address])
             return PlayAgainst(TwoPlayersJourney.GuestJourney, address, TwoPlayersJourney.PlayGuest);
 

@@ -1,7 +1,7 @@
 namespace Aldmere.Host;
 
 /// <summary>Which faces of a mesh are left out.</summary>
-internal enum Cull
+public enum Cull
 {
     None,
     Back,

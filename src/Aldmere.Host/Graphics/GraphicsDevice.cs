@@ -37,6 +37,11 @@ internal sealed class GraphicsDevice : IGraphicsDevice
 
     private Surface Screen => smoothed ?? window;
 
+    public DrawTally Tally => painter.Tally;
+
+    /// <summary>Takes up drawing again after other code has drawn in the same context.</summary>
+    public void Restore() => painter.Restore();
+
     /// <summary>Starts a black picture of the window's present size in pixels.</summary>
     public void BeginFrame(int width, int height)
     {
@@ -47,6 +52,7 @@ internal sealed class GraphicsDevice : IGraphicsDevice
             smoothed = multisamples ? Surface.Offscreen(width, height, Samples) : null;
         }
 
+        Tally.BeginFrame();
         if (++frames % FramesPerSweep == 0)
             painter.Sweep();
 

@@ -22,20 +22,34 @@ internal sealed unsafe partial class Painter
     private readonly Dictionary<Features, GpuProgram> programs = [];
 
     private DrawPass pass;
+    private Rectangle passArea;
     private long passNumber;
     private float aspect;
     private Features fog;
     private DrawState? state;
     private GpuProgram program = null!;
+    private readonly int boneBuffer = Gl.Make(Gl.GenBuffers);
 
     public Painter()
+    {
+        Restore();
+        Gl.BufferData(Gl.UniformBuffer, SkinnedMeshRenderer.MaxBones * sizeof(Matrix4x4), null, Gl.DynamicDraw);
+    }
+
+    /// <summary>
+    /// Sets again the device state that every draw relies on, and forgets which program is in use: for after other
+    /// code has drawn in the same context.
+    /// </summary>
+    public void Restore()
     {
         GpuMesh.SetFallbacks();
         Gl.FrontFace(Gl.Clockwise);
         Gl.BlendFunc(Gl.One, Gl.OneMinusSourceAlpha);
-        Gl.BindBufferBase(Gl.UniformBuffer, GpuProgram.BoneBlock, Gl.Make(Gl.GenBuffers));
-        Gl.BufferData(Gl.UniformBuffer, SkinnedMeshRenderer.MaxBones * sizeof(Matrix4x4), null, Gl.DynamicDraw);
+        Gl.BindBufferBase(Gl.UniformBuffer, GpuProgram.BoneBlock, boneBuffer);
+        program = null!;
     }
+
+    public DrawTally Tally { get; } = new();
 
     public Surface SurfaceOf(RenderTexture texture) => targets[texture];
 
@@ -56,6 +70,7 @@ internal sealed unsafe partial class Painter
         }
 
         pass = next;
+        passArea = area;
         passNumber++;
         aspect = (float)area.Width / area.Height;
         fog =
@@ -152,6 +167,7 @@ internal sealed unsafe partial class Painter
             wanted.Apply();
 
         state = wanted;
+        Tally.Count(command, pass, passArea, wanted.Cull, wanted == DrawState.Cover);
         program.Set(Uniform.Model, command.Placement);
         meshes[command.Mesh].Bind(command.Mesh, isHull);
         Gl.DrawElements(Gl.Triangles, command.Indices.Count, Gl.UnsignedInt, command.Indices.Start * sizeof(int));

@@ -47,6 +47,12 @@ public sealed class GameWindow : IDisposable
         EngineLoop.Resetting += FollowSize;
     }
 
+    /// <summary>What the last frame drew.</summary>
+    public DrawTally Tally => device.Tally;
+
+    /// <summary>Takes up drawing again after other code has drawn straight into the window with Raylib.</summary>
+    public void RestoreDrawing() => device.Restore();
+
     /// <summary>
     /// Plays frames in real time, with input and sound, until the game quits or the window is closed.
     /// </summary>
@@ -98,6 +104,9 @@ public sealed class GameWindow : IDisposable
         Draw();
         return device.Read();
     }
+
+    /// <summary>The window's back buffer as it stands, whoever drew it.</summary>
+    public Screenshot ReadBackBuffer() => device.Read();
 
     public void Dispose()
     {

@@ -1,12 +1,11 @@
 namespace Aldmere.Tools;
 
 /// <summary>
-/// What a steady frame of a fight allocates, with one hero and sixty monsters that chase it round a wall and bite it,
-/// and how the cost of the monsters grows from thirty to a hundred and twenty.
+/// How the cost of a fight on a bare floor grows from thirty monsters to a hundred and twenty, which chase one hero
+/// round a wall and bite it. The whole game's fight gives the other figures.
 /// </summary>
 public sealed class FightBenchmark : IBenchmark
 {
-    private const int Crowd = 60;
     private const int Few = 30;
     private const int Many = 120;
     private const int Rounds = 3;
@@ -18,9 +17,6 @@ public sealed class FightBenchmark : IBenchmark
     public IEnumerable<(string Name, double Value)> Measure()
     {
         using var tables = new FightTables();
-        var crowd = MeasureFight(Crowd);
-        yield return ("alloc_bytes", crowd.Bytes);
-        yield return ("frame_ms", crowd.Milliseconds);
 
         // The sizes take turns, so that a busy spell of the machine does not fall on one alone.
         List<double> few = [];

@@ -13,7 +13,7 @@ namespace Aldmere.Journeys;
 public sealed partial class Journey : IDisposable
 {
     private const int Seed = 7;
-    private const float StepSeconds = 1 / 60f;
+    public const float StepSeconds = 1 / 60f;
     private const float DefaultWait = 120;
     private static readonly TimeSpan LongestTransfer = TimeSpan.FromSeconds(30);
 
@@ -46,6 +46,15 @@ public sealed partial class Journey : IDisposable
     /// <summary>How long it may run in real time before the watchdog ends it as a hang.</summary>
     public TimeSpan RealTimeLimit { get; init; } = TimeSpan.FromMinutes(8);
 
+    /// <summary>Whether the game is drawn in a hidden window even when neither a window nor pictures were asked for.</summary>
+    public bool IsAlwaysDrawn { get; init; }
+
+    /// <summary>The window that the game is drawn in, if it is drawn.</summary>
+    public GameWindow? Window => window;
+
+    /// <summary>What the last step's frame cost the game's thread.</summary>
+    public FrameSpan LastFrame { get; private set; }
+
     /// <summary>The player's profile, which outlives a relaunch.</summary>
     public string Profile => Path.Combine(folder.Path, "profile");
 
@@ -69,7 +78,7 @@ public sealed partial class Journey : IDisposable
         EngineLoop.Reset(seed: Seed);
         Faults.Clear();
         WireClient.IsLockstep = true;
-        if (window is null && (JourneyOptions.IsWindowed || shots is not null))
+        if (window is null && (JourneyOptions.IsWindowed || shots is not null || IsAlwaysDrawn))
         {
             var (width, height) = JourneyOptions.WindowSize;
             window = new GameWindow(new(Width: width, Height: height) { IsHidden = !JourneyOptions.IsWindowed });
@@ -134,8 +143,17 @@ public sealed partial class Journey : IDisposable
         if (!SpinWait.SpinUntil(() => !WebRequest.AnyInTransfer, LongestTransfer))
             Fail("a download never ended");
 
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
+        var start = Stopwatch.GetTimestamp();
         EngineLoop.Step(StepSeconds);
+        var updated = Stopwatch.GetTimestamp();
         window?.Present();
+        var drawn = Stopwatch.GetTimestamp();
+        LastFrame = new(
+            Stopwatch.GetElapsedTime(start, updated),
+            Stopwatch.GetElapsedTime(updated, drawn),
+            GC.GetAllocatedBytesForCurrentThread() - bytes
+        );
         watcher.Look();
         if (strictness.FirstUnexpected() is { } fault)
             Fail($"unexpected {fault.Kind}: {fault.Name}\n{fault.Exception}");
@@ -165,13 +183,16 @@ public sealed partial class Journey : IDisposable
     }
 
     /// <summary>Saves a picture of the screen as it is, when pictures were asked for.</summary>
-    public Journey Shot(string step)
+    public Journey Shot(string step) => window is null ? this : Shot(step, window.Capture);
+
+    /// <summary>Saves a picture that the caller takes, when pictures were asked for.</summary>
+    public Journey Shot(string step, Func<Screenshot> take)
     {
-        if (shots is null || window is null)
+        if (shots is null)
             return this;
 
         Directory.CreateDirectory(shots);
-        window.Capture().Save(Path.Combine(shots, $"{++shotCount:00}-{step}.png"));
+        take().Save(Path.Combine(shots, $"{++shotCount:00}-{step}.png"));
         return this;
     }
 
@@ -206,6 +227,12 @@ public sealed partial class Journey : IDisposable
         Shot("failed");
         throw new JourneyFailure($"{Name}: {why}\n{Situation()}");
     }
+}
+
+/// <summary>How long a frame's update and its drawing took, and what the two allocated.</summary>
+public readonly record struct FrameSpan(TimeSpan Update, TimeSpan Drawing, long Bytes)
+{
+    public TimeSpan Whole => Update + Drawing;
 }
 
 /// <summary>A journey that did not get where it meant to go.</summary>

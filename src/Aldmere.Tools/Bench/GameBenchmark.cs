@@ -1,0 +1,68 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Aldmere.Tools;
+
+/// <summary>
+/// Figures of the whole game, which the journeys' program measures by playing it from a fresh install against its
+/// own server, each area in a process of its own. It is built beside this program, in the same configuration.
+/// </summary>
+public abstract class GameBenchmark(string area) : IBenchmark
+{
+    private const string Journeys = "Aldmere.Journeys";
+
+    public string Area => area;
+
+    public IEnumerable<(string Name, double Value)> Measure()
+    {
+        var info = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        info.ArgumentList.Add(ProgramPath());
+        info.ArgumentList.Add("bench");
+        info.ArgumentList.Add(area);
+        using var process = Process.Start(info) ?? throw new IOException("The journeys could not be started.");
+        var errors = process.StandardError.ReadToEndAsync();
+        List<(string, double)> figures = [];
+        while (process.StandardOutput.ReadLine() is { } line)
+        {
+            if (Figure(line) is { } figure)
+                figures.Add(figure);
+        }
+
+        process.WaitForExit();
+        if (process.ExitCode != 0)
+            throw new InvalidOperationException($"The {area} bench failed:\n{errors.Result}");
+
+        return figures;
+    }
+
+    /// <summary>A line <c>area.name value</c> of this area; the journey's other lines are not figures.</summary>
+    private (string, double)? Figure(string line)
+    {
+        var parts = line.Split(' ');
+        var prefix = area + ".";
+        if (parts is not [var name, var value] || !name.StartsWith(prefix, StringComparison.Ordinal))
+            return null;
+
+        return double.TryParse(value, CultureInfo.InvariantCulture, out var number)
+            ? (name[prefix.Length..], number)
+            : null;
+    }
+
+    /// <summary>The journeys' program in the configuration of this one, whose folder lies beside this one's.</summary>
+    private static string ProgramPath()
+    {
+        var own = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
+        return Path.Combine(own.Parent!.Parent!.FullName, Journeys, own.Name, Journeys + ".dll");
+    }
+}
+
+/// <summary>Thirty heroes walking in the town.</summary>
+public sealed class TownBenchmark() : GameBenchmark("town");
+
+/// <summary>A chapter's fight of the hero's skills against sixty monsters, with their damage numbers.</summary>
+public sealed class ChapterFightBenchmark() : GameBenchmark("fight");

@@ -1,0 +1,119 @@
+namespace Aldmere.Journeys;
+
+/// <summary>
+/// The whole game's figures, each scene in a journey of its own from a fresh install: the town with other players
+/// walking, and a chapter's fight against a crowd of monsters. Prints one <c>name value</c> a line.
+/// </summary>
+internal static class GameBench
+{
+    public const string Command = "bench";
+
+    private const int TownHeroes = 30;
+    private const int FightMonsters = 60;
+    private const int HeroHealth = int.MaxValue / 4;
+    private const int MonsterHealth = int.MaxValue / 4;
+    private const float NearestRing = 3;
+    private const float RingGap = 1.5f;
+    private const int PerRing = 12;
+    private const float ArrivalSeconds = 30;
+
+    private static readonly Dictionary<string, Func<IEnumerable<(string, double)>>> Scenes = new()
+    {
+        ["town"] = Town,
+        ["fight"] = Fight,
+    };
+
+    public static int Run(string[] areas)
+    {
+        var unknown = areas.Where(area => !Scenes.ContainsKey(area)).ToList();
+        if (unknown.Count > 0)
+        {
+            Console.Error.WriteLine(
+                $"No such area: {string.Join(", ", unknown)}. There are {string.Join(", ", Scenes.Keys)}."
+            );
+            return 2;
+        }
+
+        try
+        {
+            foreach (var (area, measure) in Scenes.Where(scene => areas.Length == 0 || areas.Contains(scene.Key)))
+            {
+                foreach (var (name, value) in measure())
+                    Console.WriteLine($"{area}.{name} {value:0.###}");
+            }
+
+            return 0;
+        }
+        catch (Exception failure)
+        {
+            Console.Error.WriteLine(failure);
+            return 1;
+        }
+    }
+
+    /// <summary>The new hero in the town, with the others of its group walking round it.</summary>
+    private static List<(string, double)> Town()
+    {
+        using var journey = new Journey("bench-town") { IsAlwaysDrawn = true, IsListening = true };
+        NewHeroJourney.MakeHero(journey);
+        var hero = GameUnitManager.Instance.Avatar!;
+        var heroClass = VData.Instance.UserData.GetActor().pClass;
+        using var walkers = new TownWalkers(journey.Server.Address, TownHeroes - 1, heroClass, hero.Transform.Position);
+        Action walk = () => walkers.Walk(Journey.StepSeconds);
+        for (var played = 0f; CountOf(GameUnitType.Player) < TownHeroes; played += Journey.StepSeconds)
+        {
+            if (played > ArrivalSeconds)
+                throw new JourneyFailure($"only {CountOf(GameUnitType.Player)} heroes came to the town");
+
+            walk();
+            journey.Step();
+        }
+
+        var figures = SceneMeter.Measure(journey, walk).ToList();
+        journey.Finish();
+        return figures;
+    }
+
+    /// <summary>The first chapter fought by itself, with its monsters' kinds brought up to a crowd round the hero.</summary>
+    private static List<(string, double)> Fight()
+    {
+        using var journey = new Journey("bench-fight") { IsAlwaysDrawn = true };
+        NewHeroJourney.MakeHero(journey);
+        FirstChapterJourney.EnterChapter(journey, FirstChapterJourney.FirstEpisode, FirstChapterJourney.FirstChapter);
+        journey.Until("the hero", () => GameUnitManager.Instance.Avatar.OrNull() is not null);
+        var hero = GameUnitManager.Instance.Avatar!;
+        hero.SetAuto(true);
+        journey.Until("the chapter's monsters", () => Monsters().Count > 0);
+        hero.Status!.PreviewSetHpSp(hero, HeroHealth, hero.Status.MaxSp);
+
+        var kinds = Monsters().Select(monster => monster.MobStatus.TableInfo!.id).Distinct().ToList();
+        for (var i = 0; Monsters().Count < FightMonsters; i++)
+        {
+            var monster = DungeonManager.Instance.CreateMonster(kinds[i % kinds.Count], isNetwork: false)!;
+            var ring = NearestRing + (i / PerRing * RingGap);
+            var angle = i % PerRing * MathF.Tau / PerRing;
+            monster.Transform.Position =
+                hero.Transform.Position + (new Vector3(MathF.Sin(angle), 0, MathF.Cos(angle)) * ring);
+        }
+
+        // None may fall while it is measured, the chapter's own monsters included.
+        foreach (var monster in Monsters())
+            monster.MobStatus.PreviewSetHpSp(monster, MonsterHealth, 0);
+
+        var figures = SceneMeter.Measure(journey, () => { }).ToList();
+        if (Monsters().Count < FightMonsters)
+            throw new JourneyFailure($"only {Monsters().Count} monsters were still fighting at the end");
+
+        journey.Finish();
+        return figures;
+    }
+
+    private static List<MonsterUnit> Monsters() =>
+        [
+            .. (GameUnitManager.Instance.GetUnitList(GameUnitType.Monster) ?? [])
+                .OfType<MonsterUnit>()
+                .Where(monster => monster.IsAlive()),
+        ];
+
+    private static int CountOf(GameUnitType type) => GameUnitManager.Instance.GetUnitList(type)?.Count ?? 0;
+}

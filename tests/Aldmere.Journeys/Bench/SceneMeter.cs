@@ -1,0 +1,103 @@
+namespace Aldmere.Journeys;
+
+/// <summary>
+/// The figures of the game as it stands in a journey: the cost of its frames, their spread, what they allocate and
+/// draw, and how a whole frame compares with Raylib alone drawing what that frame drew.
+/// </summary>
+internal static class SceneMeter
+{
+    private const float SettleSeconds = 2;
+    private const int Frames = 600;
+    private const int Rounds = 5;
+    private const int FramesARound = 60;
+    private const double P50 = 0.5;
+    private const double P99 = 0.99;
+
+    /// <param name="everyFrame">What the world around the game does before each frame, such as other players.</param>
+    public static IEnumerable<(string Name, double Value)> Measure(Journey journey, Action everyFrame)
+    {
+        var window = journey.Window ?? throw new InvalidOperationException("The bench needs the game to be drawn.");
+        for (var played = 0f; played < SettleSeconds; played += Journey.StepSeconds)
+            Step();
+
+        List<FrameSpan> frames = [];
+        var (triangles, drawCalls) = (0L, 0);
+        for (var i = 0; i < Frames; i++)
+        {
+            Step();
+            frames.Add(journey.LastFrame);
+            triangles = Math.Max(triangles, window.Tally.Triangles);
+            drawCalls = Math.Max(drawCalls, window.Tally.DrawCalls);
+        }
+
+        var updates = frames.Select(frame => frame.Update.TotalMilliseconds).Order().ToList();
+        yield return ("update_ms", Quantile(updates, P50));
+        yield return ("frame_ms", Quantile([.. frames.Select(frame => frame.Whole.TotalMilliseconds).Order()], P50));
+        yield return ("update_p99_vs_p50", Quantile(updates, P99) / Quantile(updates, P50));
+        yield return ("alloc_bytes", frames.Average(frame => (double)frame.Bytes));
+        yield return ("triangles", triangles);
+        yield return ("draw_calls", drawCalls);
+        yield return ("frame_vs_bare", FrameOverBare(window, journey, Step));
+
+        void Step()
+        {
+            everyFrame();
+            journey.Step();
+        }
+    }
+
+    /// <summary>
+    /// Rounds of a recorded frame: the game's own frames, then Raylib replaying that frame's draws as often, the two
+    /// taking turns so that a busy spell of the machine falls on both. The median of the rounds' ratios.
+    /// </summary>
+    private static double FrameOverBare(Host.GameWindow window, Journey journey, Action step)
+    {
+        List<double> ratios = [];
+        for (var round = 0; round < Rounds; round++)
+        {
+            window.Tally.RecordNextFrame();
+            step();
+
+            // The frame's meshes are copied at once, since the game changes some of them in later frames.
+            using var replay = new BareReplay(window.Tally.Recorded);
+            window.RestoreDrawing();
+            List<double> own = [];
+            for (var i = 0; i < FramesARound; i++)
+            {
+                step();
+                own.Add(journey.LastFrame.Whole.TotalMilliseconds);
+            }
+
+            List<double> bare = [];
+            for (var i = 0; i < FramesARound; i++)
+            {
+                var start = System.Diagnostics.Stopwatch.GetTimestamp();
+                replay.Draw();
+                bare.Add(System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            }
+
+            if (round == 0)
+            {
+                journey.Shot(
+                    "bare",
+                    () =>
+                    {
+                        replay.Draw(show: false);
+                        return window.ReadBackBuffer();
+                    }
+                );
+            }
+
+            window.RestoreDrawing();
+            if (round == 0)
+                journey.Shot("game");
+
+            ratios.Add(Quantile([.. own.Order()], P50) / Quantile([.. bare.Order()], P50));
+        }
+
+        return Quantile([.. ratios.Order()], P50);
+    }
+
+    private static double Quantile(List<double> sorted, double share) =>
+        sorted[Math.Min(sorted.Count - 1, (int)(share * sorted.Count))];
+}
