@@ -11,15 +11,7 @@ public sealed class ItemRequestTests : IDisposable
 
     public ItemRequestTests()
     {
-        KitRows.Load();
-        foreach (var id in new[] { StartingKit.ArmourOf(eREQUIREMENT_CLASS.SWORDMAN), StartingKit.PotionItemId })
-        {
-            var row = ItemInfoDataManager.Instance.Get(id)!;
-            row.sell_bool = true;
-            row.sell_Price = id == StartingKit.PotionItemId ? PotionPrice : SellPrice;
-            row.stack_Bool = id == StartingKit.PotionItemId;
-        }
-
+        ItemUseRows.Load();
         var high = new ItemInfoData
         {
             index = HighWeapon,
@@ -34,7 +26,7 @@ public sealed class ItemRequestTests : IDisposable
 
     public void Dispose()
     {
-        KitRows.Clear();
+        ItemUseRows.Clear();
         data.Dispose();
     }
 
@@ -142,17 +134,21 @@ public sealed class ItemRequestTests : IDisposable
     }
 
     /// <summary>
-    /// Random requests, sound and unsound, never make or lose an item: the worth of what the hero holds and its gold
-    /// stays the same, every item lies in one place, no slot is worn twice, and gold never falls below zero.
+    /// Random requests of every kind, sound and unsound: a refused one changes nothing, a granted one moves exactly what
+    /// it should (nothing is made twice or lost), no money falls below zero, every item lies in one place, no slot is
+    /// worn twice, and what a client makes of the answers equals what the server holds after each of them.
     /// </summary>
     [Fact]
     public void RandomRequestsNeitherMakeNorLoseAnything()
     {
         using var server = new ServerFixture(data.Path);
         using var player = new TownPlayer(server.Address, "device-random");
-        player.EnterTown("Edda");
+        var hero = player.EnterTown("Edda");
+        ItemUseRows.Give(data.Path, hero, [(ItemUseRows.Box, 4), (ItemUseRows.Food, 3)], gold: 160, ruby: 40);
         var random = new Random(2026);
-        var ids = Items(player).Select(item => item.Id).Append(99999).ToArray();
+        var held = Bag.Of(player);
+        var client = new ClientBag(held);
+        long[] Ids() => [.. Bag.Of(player).Items.Select(item => item.Id), 99999];
         eINVENTORY[] places =
         [
             eINVENTORY.INVEN_ITEM,
@@ -160,38 +156,119 @@ public sealed class ItemRequestTests : IDisposable
             eINVENTORY.STORAGE_ITEM,
             eINVENTORY.INVEN_CARD,
         ];
-        var worth = Worth(player);
-        var successes = 0;
-        for (var step = 0; step < 200; step++)
+        var granted = new Dictionary<Protocol, int>();
+        for (var step = 0; step < 300; step++)
         {
+            var ids = Ids();
             var id = ids[random.Next(ids.Length)];
-            var code = random.Next(3) switch
+            var (protocol, parameters) = random.Next(7) switch
             {
-                0 => Move(
-                    player,
-                    places[random.Next(places.Length)],
-                    id,
-                    places[random.Next(places.Length)],
-                    -1,
-                    random.Next(-1, 12)
+                0 => (
+                    Protocol.ITEM_MOVE,
+                    new WireObject
+                    {
+                        ["1"] = (int)places[random.Next(places.Length)],
+                        ["2"] = id,
+                        ["3"] = (int)places[random.Next(places.Length)],
+                        ["4"] = -1L,
+                        ["5"] = random.Next(-1, 12),
+                    }
                 ),
-                1 => Sell(player, [(id, random.Next(-2, 12))]),
-                _ => player.CodeOf(
+                1 => (Protocol.ITEM_SELL, SaleOf(id, random.Next(-2, 12))),
+                2 => (
                     Protocol.ITEM_LOCK,
                     new() { ["1"] = (int)places[random.Next(places.Length)], ["2"] = new[] { id } }
                 ),
+                3 => (Protocol.REQUEST_OPEN_RANDOMBOX, new() { ["1"] = id, ["2"] = random.Next(-1, 4) }),
+                4 => (Protocol.EAT_FOOD, new() { ["1"] = id }),
+                5 => (Protocol.ITEM_EXTRACTION, new() { ["1"] = new[] { id } }),
+                _ => (
+                    Protocol.INVEN_EXPAND,
+                    new() { ["1"] = (int)places[random.Next(places.Length)], ["2"] = random.Next(-1, 3) * 6 }
+                ),
             };
-            successes += code == ResultCode.SUCCESS.Key ? 1 : 0;
+            var answer = player.Ask(protocol, parameters);
+            client.Take(answer, protocol, parameters);
+            var after = Bag.Of(player);
+            var isGranted = answer.GetInt(Response.ResultCodeKey) == ResultCode.SUCCESS.Key;
+            if (isGranted)
+            {
+                granted[protocol] = granted.GetValueOrDefault(protocol) + 1;
+                AssertConserved(protocol, parameters, held, after);
+            }
+            else
+            {
+                Assert.Equal(held, after);
+            }
 
-            var items = Items(player);
-            Assert.Equal(worth, Worth(player));
-            Assert.True(Gold(player) >= 0);
-            Assert.Equal(items.Count, items.Select(item => item.Id).Distinct().Count());
-            var worn = items.Where(item => item.Place == eINVENTORY.ITEM_EQUIP).Select(item => item.Slot).ToList();
+            Assert.Equal(after, client.Now);
+            Assert.True(after.Gold >= 0 && after.Ruby >= 0);
+            Assert.True(after.Items.Count(item => item.Place == eINVENTORY.INVEN_ITEM) <= after.Capacity);
+            Assert.Equal(after.Items.Count, after.Items.Select(item => item.Id).Distinct().Count());
+            var worn = after.Items.Where(item => item.Place == eINVENTORY.ITEM_EQUIP).Select(item => item.Slot).ToList();
             Assert.Equal(worn.Count, worn.Distinct().Count());
+            held = after;
         }
 
-        Assert.True(successes > 10, $"Only {successes} of the random requests were carried out.");
+        Assert.True(granted.Count >= 5, $"Only {string.Join(", ", granted.Keys)} were ever granted.");
+    }
+
+    /// <summary>What a granted request may change, and by how much.</summary>
+    private static void AssertConserved(Protocol protocol, WireObject parameters, Holdings before, Holdings after)
+    {
+        var (was, now) = (Totals(before), Totals(after));
+        int Gained(int itemId) => now.GetValueOrDefault(itemId) - was.GetValueOrDefault(itemId);
+        if (protocol == Protocol.ITEM_SELL)
+        {
+            Assert.Equal(Worth(before), Worth(after));
+            return;
+        }
+
+        if (protocol == Protocol.INVEN_EXPAND)
+        {
+            var (kind, count) = ((eINVENTORY)parameters.GetInt("1"), parameters.GetInt("2"));
+            Assert.Equal(before.CapacityOf(kind) + count, after.CapacityOf(kind));
+            var (gold, ruby) = kind == eINVENTORY.STORAGE_ITEM
+                ? (count * ItemUseRows.StoragePlaceGold, 0)
+                : (0, count * ItemUseRows.PlaceRubies);
+            Assert.Equal((before.Gold - gold, before.Ruby - ruby), (after.Gold, after.Ruby));
+            Assert.Equal(was, now);
+            return;
+        }
+
+        if (protocol == Protocol.REQUEST_OPEN_RANDOMBOX)
+        {
+            var opened = -Gained(ItemUseRows.Box);
+            Assert.True(opened > 0);
+            Assert.Equal(opened * ItemUseRows.BoxPotions, Gained(StartingKit.PotionItemId));
+            Assert.Equal(before.Gold + (opened * ItemUseRows.BoxGold), after.Gold);
+            return;
+        }
+
+        Assert.Equal(
+            (before.Gold, before.Ruby, before.Capacity, before.StorageCapacity),
+            (after.Gold, after.Ruby, after.Capacity, after.StorageCapacity)
+        );
+        if (protocol == Protocol.EAT_FOOD)
+            Assert.Equal(-1, Gained(ItemUseRows.Food));
+        else if (protocol == Protocol.ITEM_EXTRACTION)
+            Assert.Equal(ItemUseRows.ScrapsPerPiece, Gained(ItemUseRows.Scrap));
+        else
+            Assert.Equal(was, now);
+    }
+
+    private static Dictionary<int, int> Totals(Holdings holdings) =>
+        holdings.Items.GroupBy(item => item.ItemId).ToDictionary(group => group.Key, group => group.Sum(item => item.Count));
+
+    private static long Worth(Holdings holdings) =>
+        holdings.Gold
+        + holdings.Items.Sum(item => (long)item.Count * (ItemInfoDataManager.Instance.Get(item.ItemId)?.sell_Price ?? 0));
+
+    private static WireObject SaleOf(long id, int count)
+    {
+        var array = new WireArray();
+        array.AddSFSObject(new WireObject { ["1"] = id, ["2"] = count });
+        return new() { ["1"] = array };
     }
 
     private static int Move(TownPlayer player, eINVENTORY from, long id, eINVENTORY to, long target, int slot) =>

@@ -19,5 +19,16 @@ public sealed class InventoryData : TableRow
     [Column(4)]
     public int price_value;
 
+    public InventoryData() { }
+
+    /// <summary>The price of the place that makes the inventory that large.</summary>
+    public InventoryData(eINVENTORY kind, int slotNumber, ePRICE_TYPE priceType, int priceValue)
+    {
+        kindFromOne = (int)kind + 1;
+        slot_number = slotNumber;
+        price_type = (int)priceType;
+        price_value = priceValue;
+    }
+
     public eINVENTORY inventory => (eINVENTORY)(kindFromOne - 1);
 }
