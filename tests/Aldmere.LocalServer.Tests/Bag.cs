@@ -9,8 +9,7 @@ internal sealed record Holdings(IReadOnlyList<Held> Items, long Gold, int Ruby, 
     public bool Equals(Holdings? other) =>
         other is not null
         && Items.SequenceEqual(other.Items)
-        && (Gold, Ruby, Capacity, StorageCapacity)
-            == (other.Gold, other.Ruby, other.Capacity, other.StorageCapacity);
+        && (Gold, Ruby, Capacity, StorageCapacity) == (other.Gold, other.Ruby, other.Capacity, other.StorageCapacity);
 
     public override int GetHashCode() => HashCode.Combine(Items.Count, Gold, Ruby, Capacity);
 
@@ -34,7 +33,8 @@ internal static class Bag
         );
     }
 
-    public static Held Read(CharacterItemPacket item) => new(item.unique_id, item.item_id, item.count, item.type, item.index);
+    public static Held Read(CharacterItemPacket item) =>
+        new(item.unique_id, item.item_id, item.count, item.type, item.index);
 
     public static (long Gold, int Ruby, int Capacity) Money(TownPlayer player) =>
         Of(player) is var held ? (held.Gold, held.Ruby, held.Capacity) : default;

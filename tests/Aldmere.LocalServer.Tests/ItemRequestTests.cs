@@ -205,7 +205,10 @@ public sealed class ItemRequestTests : IDisposable
             Assert.True(after.Gold >= 0 && after.Ruby >= 0);
             Assert.True(after.Items.Count(item => item.Place == eINVENTORY.INVEN_ITEM) <= after.Capacity);
             Assert.Equal(after.Items.Count, after.Items.Select(item => item.Id).Distinct().Count());
-            var worn = after.Items.Where(item => item.Place == eINVENTORY.ITEM_EQUIP).Select(item => item.Slot).ToList();
+            var worn = after
+                .Items.Where(item => item.Place == eINVENTORY.ITEM_EQUIP)
+                .Select(item => item.Slot)
+                .ToList();
             Assert.Equal(worn.Count, worn.Distinct().Count());
             held = after;
         }
@@ -228,9 +231,10 @@ public sealed class ItemRequestTests : IDisposable
         {
             var (kind, count) = ((eINVENTORY)parameters.GetInt("1"), parameters.GetInt("2"));
             Assert.Equal(before.CapacityOf(kind) + count, after.CapacityOf(kind));
-            var (gold, ruby) = kind == eINVENTORY.STORAGE_ITEM
-                ? (count * ItemUseRows.StoragePlaceGold, 0)
-                : (0, count * ItemUseRows.PlaceRubies);
+            var (gold, ruby) =
+                kind == eINVENTORY.STORAGE_ITEM
+                    ? (count * ItemUseRows.StoragePlaceGold, 0)
+                    : (0, count * ItemUseRows.PlaceRubies);
             Assert.Equal((before.Gold - gold, before.Ruby - ruby), (after.Gold, after.Ruby));
             Assert.Equal(was, now);
             return;
@@ -258,11 +262,15 @@ public sealed class ItemRequestTests : IDisposable
     }
 
     private static Dictionary<int, int> Totals(Holdings holdings) =>
-        holdings.Items.GroupBy(item => item.ItemId).ToDictionary(group => group.Key, group => group.Sum(item => item.Count));
+        holdings
+            .Items.GroupBy(item => item.ItemId)
+            .ToDictionary(group => group.Key, group => group.Sum(item => item.Count));
 
     private static long Worth(Holdings holdings) =>
         holdings.Gold
-        + holdings.Items.Sum(item => (long)item.Count * (ItemInfoDataManager.Instance.Get(item.ItemId)?.sell_Price ?? 0));
+        + holdings.Items.Sum(item =>
+            (long)item.Count * (ItemInfoDataManager.Instance.Get(item.ItemId)?.sell_Price ?? 0)
+        );
 
     private static WireObject SaleOf(long id, int count)
     {

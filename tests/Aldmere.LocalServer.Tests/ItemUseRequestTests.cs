@@ -64,7 +64,9 @@ public sealed class ItemUseRequestTests : IDisposable
         Assert.Equal(ResultCode.SUCCESS.Key, Eat(player, food));
         Assert.Equal(1, Bag.Of(player).Items.Single(item => item.Id == food).Count);
 
-        var buffs = new Response(player.Ask(Protocol.JOIN_GAME_INIT)).GetPacketArray<CostumeAndFoodBuffInfoPacket>("8")!;
+        var buffs = new Response(player.Ask(Protocol.JOIN_GAME_INIT)).GetPacketArray<CostumeAndFoodBuffInfoPacket>(
+            "8"
+        )!;
         var buff = Assert.Single(buffs);
         Assert.Equal(Food, buff.ProductID);
         Assert.Equal(eBUFF_GROUP_TYPE.BASIC, buff.BuffGroupType);

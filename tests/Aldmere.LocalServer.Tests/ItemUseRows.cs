@@ -96,7 +96,9 @@ internal static class ItemUseRows
             }
         );
         for (var place = BagSizes.Items + 1; place <= BagSizes.MostItems; place++)
-            InventoryDataManager.Instance.LoadInEditor(new InventoryData(eINVENTORY.INVEN_ITEM, place, ePRICE_TYPE.RUBY, PlaceRubies));
+            InventoryDataManager.Instance.LoadInEditor(
+                new InventoryData(eINVENTORY.INVEN_ITEM, place, ePRICE_TYPE.RUBY, PlaceRubies)
+            );
         for (var place = BagSizes.Storage + 1; place <= BagSizes.MostStorage; place++)
             InventoryDataManager.Instance.LoadInEditor(
                 new InventoryData(eINVENTORY.STORAGE_ITEM, place, ePRICE_TYPE.MIREL, StoragePlaceGold)
@@ -120,7 +122,8 @@ internal static class ItemUseRows
         foreach (var (itemId, count) in items)
         {
             using var insert = connection.CreateCommand();
-            insert.CommandText = "INSERT INTO hero_items (hero, item_id, count, slot) VALUES ($hero, $item, $count, -1)";
+            insert.CommandText =
+                "INSERT INTO hero_items (hero, item_id, count, slot) VALUES ($hero, $item, $count, -1)";
             insert.Parameters.AddWithValue("$hero", heroId);
             insert.Parameters.AddWithValue("$item", itemId);
             insert.Parameters.AddWithValue("$count", count);

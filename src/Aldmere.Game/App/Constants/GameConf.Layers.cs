@@ -29,6 +29,9 @@ public static partial class GameConf
     public const int layer_Ui0 = 29;
     public const int layer_Pet = 30;
 
+    /// <summary>Heroes shown in the interface, seen only by the cameras of their views.</summary>
+    public const int layer_Preview = 31;
+
     /// <summary>Tells the engine each layer's name, which is its constant's without the prefix.</summary>
     [ModuleInitializer]
     internal static void DefineLayers()

@@ -1,19 +1,36 @@
 namespace Aldmere;
 
 /// <summary>
-/// The hero as the bag shows it: name and level, what is worn in each slot (the slots come in the template in the
-/// order of the equipment slots), and the main stats. The user profile shows it too, in its information mode.
+/// The hero as the bag shows it: the hero itself wearing its gear, which a drag turns round, name and level, what is
+/// worn in each slot (the slots come in the template in the order of the equipment slots), and the main stats. The
+/// user profile shows it too, in its information mode.
 /// </summary>
-public partial class InvenItemPanel : Behaviour
+public partial class InvenItemPanel : UIPlayerRenderer
 {
     private const int LevelText = 1232;
+    private const float SPEED_ROTATE_PLAYER = 100;
+    private const float PreviewScale = 0.92f;
+    private const string InvenAvatarId = "InventoryAvatar";
+    private const string InvenAvatarName = "InventoryPlayer";
+    private const string InfoAvatarId = "InfoAvatar";
+    private const string InfoAvatarName = "InfoPlayer";
 
     [Bind]
-    public GameObject? tex_PlayerGround;
+    public Widget? tex_PlayerGround;
 
-    /// <summary>The hero's picture, where the bag has no turning figure of the hero.</summary>
+    /// <summary>The camera that draws the preview into a part of the screen; the preview here draws into a picture.</summary>
+    public CameraClipping? CamClipping;
+
     [Bind]
-    public Picture? TexHero;
+    public UIDragListener? PlayerDragListener;
+
+    public PlayerUnit? InfoAvatar { get; private set; }
+
+    public PlayerUnit? InvenAvatar { get; private set; }
+
+    public PlayerUnit? GetInfoAvatar() => InfoAvatar;
+
+    public PlayerUnit? GetInvenAvatar() => InvenAvatar;
 
     [Bind]
     public Label? LblName;
@@ -55,6 +72,12 @@ public partial class InvenItemPanel : Behaviour
 
     public ItemSlot[] GetSlotArr() => SlotArr ??= GetComponentsInChildren<ItemSlot>(true);
 
+    protected override void Awake()
+    {
+        base.Awake();
+        PlayerDragListener?.OnDragCallback = OnDragCharacterRotate;
+    }
+
     public void Init(bool isEnable, bool isInfoPopup, bool needChangeTitle, bool isCostumeTap)
     {
         GameUtility.SetActive(EquipSlot_Equip, !isCostumeTap);
@@ -64,10 +87,21 @@ public partial class InvenItemPanel : Behaviour
         if (!isEnable)
             return;
 
+        if (!IsScenarioDungeon)
+            SetPlayerCam();
+
         SetInfo();
         CallbyInfoPopup = isInfoPopup;
         SetSlot(isCostumeTap);
     }
+
+    private static bool IsScenarioDungeon => DungeonManager.IsDungeon(DungeonType.Scenario);
+
+    /// <summary>The clipped camera of a preview that draws into the screen; in a story fight it televises the battle.</summary>
+    public void SetPlayerCam() =>
+        CamClipping?.Init(
+            IsScenarioDungeon ? CameraClipping.ClippingMode.BattleTelevise : CameraClipping.ClippingMode.InvenAvatar
+        );
 
     private static ActorData Hero => VData.Instance.UserData.GetActor();
 
@@ -75,16 +109,6 @@ public partial class InvenItemPanel : Behaviour
     {
         LblName?.Text = Hero.name;
         LblLevel?.Text = $"{string.Format(LevelText.ToText(eSTRING_TYPE.UI), Hero.level)} {Hero.pClass.ToClassName()}";
-        if (TexHero is null)
-            return;
-
-        var picture = IconTextureManager.Instance.GetTexture(
-            IconTexCategory.Job,
-            IconTextureManager.GetProfileTextureName(),
-            late => TexHero?.Texture = late
-        );
-        if (picture != null)
-            TexHero.Texture = picture;
     }
 
     /// <summary>Slot i shows what is worn in equipment slot i.</summary>
@@ -111,16 +135,74 @@ public partial class InvenItemPanel : Behaviour
             slot.SetExpandItemCountObjs();
     }
 
-    /// <summary>The four main stats of the hero as the town's avatar carries them.</summary>
+    /// <summary>
+    /// The hero's preview, then its four main stats: those of the town's avatar where there is one, else those of
+    /// the preview.
+    /// </summary>
     public void SetStat()
     {
-        if (!GameUnitManager.IsValid() || GameUnitManager.Instance.Avatar.OrNull()?.Status?.Ability is not { } ability)
+        if (StatFrame is null)
             return;
 
-        LblAtk?.Text = $"{ability.GetAbility(eOPTION_LIST.ability_attack_power):N0}";
-        LblDef?.Text = $"{ability.GetAbility(eOPTION_LIST.ability_defence_power):N0}";
-        LblHp?.Text = $"{ability.GetAbility(eOPTION_LIST.ability_hp):N0}";
-        LblSp?.Text = $"{ability.GetAbility(eOPTION_LIST.ability_sp):N0}";
+        SetPlayer();
+        var town = GameUnitManager.IsValid() ? GameUnitManager.Instance.Avatar.OrNull() : null;
+        if ((town ?? (CallbyInfoPopup ? InfoAvatar : InvenAvatar)) is not { } unit)
+            return;
+
+        var stats = CalculationHelper.StatsOf(unit);
+        LblAtk?.Text = $"{(int)CalculationHelper.final_atkPower(stats)}";
+        LblDef?.Text = $"{(int)CalculationHelper.final_defPower(stats, 0)}";
+        LblHp?.Text = $"{(int)CalculationHelper.final_hp(stats)}";
+        LblSp?.Text = $"{(int)CalculationHelper.final_sp(stats)}";
+    }
+
+    /// <summary>Makes the preview of the hero the first time, and after that dresses it again.</summary>
+    public void SetPlayer()
+    {
+        if (IsScenarioDungeon || !GameUnitManager.IsValid() || VData.Instance.UserData.GetActorOrNull() is not { } hero)
+            return;
+
+        if (CallbyInfoPopup)
+        {
+            InfoAvatar ??= MakePreview(InfoAvatarId, InfoAvatarName, hero);
+            return;
+        }
+
+        if (InvenAvatar is null)
+        {
+            InvenAvatar = MakePreview(InvenAvatarId, InvenAvatarName, hero);
+            return;
+        }
+
+        InvenAvatar.SetPlayerInfo(InvenAvatarId, hero);
+        InvenAvatar.PostSetStatus(false, false);
+        InvenAvatar.SetScale(PreviewScale);
+        SetPostPlayer(false);
+    }
+
+    private PlayerUnit? MakePreview(string id, string name, ActorData hero)
+    {
+        var unit = GameUnitManager.Instance.CreatePlayer(id, hero, false, false, GameUnitType.None);
+        if (unit is null)
+            return null;
+
+        unit.GameObject.Name = name;
+        SetPlayer(unit);
+        unit.SetCardEffect(false);
+        unit.FixedFxScale(PlayerUnit.CardFxType.Equip);
+        unit.SetScale(PreviewScale);
+        return unit;
+    }
+
+    /// <summary>A drag turns the hero round its upright axis, and the ground disc the other way.</summary>
+    public void OnDragCharacterRotate(GameObject? sender, Vector2 delta)
+    {
+        if ((CallbyInfoPopup ? InfoAvatar : InvenAvatar) is not { } unit)
+            return;
+
+        var turn = SPEED_ROTATE_PLAYER * delta.X * Time.DeltaTime;
+        unit.SetAddRotation(new Vector3(0, -turn, 0));
+        tex_PlayerGround?.Transform.LocalRotation *= Quaternion.Euler(0, 0, turn);
     }
 
     public void OnClickOpenStatFrame()
