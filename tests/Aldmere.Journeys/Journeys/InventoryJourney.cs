@@ -1,8 +1,8 @@
 namespace Aldmere.Journeys;
 
 /// <summary>
-/// The bag opens from the town's button with what the new hero wears in its slots, takes everything off and wears the
-/// best again, buys a row of places, goes to the storage and back, chooses items for a sale, and closes by the back key.
+/// The bag opens from the town's button with the hero, which a drag turns, and what it wears in its slots; it takes
+/// everything off, chooses gear to break up, wears the best again, buys a row of places, goes to the storage and back, chooses items for a sale, and closes by the back key.
 /// </summary>
 internal static class InventoryJourney
 {
@@ -11,6 +11,10 @@ internal static class InventoryJourney
         NewHeroJourney.MakeHero(journey);
         journey.Click("TownEQUIP");
         journey.Until("the bag", () => Bag() is { InvenMng: not null }).Wait(0.6f).Shot("bag");
+        var facing = Hero()!.GetRotation();
+        journey.Drag("InventoryHero", new Vector2(60, 0));
+        Assert.NotEqual(facing, Hero()!.GetRotation());
+        journey.Wait(0.3f).Shot("hero-turned");
         AssertWorn(eEQUIP_SLOT.WEAPON);
         AssertWorn(eEQUIP_SLOT.UPPER);
         AssertWorn(eEQUIP_SLOT.EXPEND_1);
@@ -57,6 +61,8 @@ internal static class InventoryJourney
     }
 
     private static AvatarInventory Inventory => VData.Instance.AvatarInvenMng;
+
+    private static PlayerUnit? Hero() => Bag()?.InvenMng?.PnItemEquip?.InvenAvatar;
 
     private static InvenCleanupPopupState? Cleanup() =>
         Bag()?.FindSubPopup(typeof(InvenCleanupPopupState)) as InvenCleanupPopupState;

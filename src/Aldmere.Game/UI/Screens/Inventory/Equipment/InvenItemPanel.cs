@@ -194,7 +194,10 @@ public partial class InvenItemPanel : UIPlayerRenderer
         return unit;
     }
 
-    /// <summary>A drag turns the hero round its upright axis, and the ground disc the other way.</summary>
+    /// <summary>
+    /// A drag turns the hero round its upright axis. The ground disc is a flat picture of a disc seen from the side,
+    /// which a turn would only tip over, so it stays.
+    /// </summary>
     public void OnDragCharacterRotate(GameObject? sender, Vector2 delta)
     {
         if ((CallbyInfoPopup ? InfoAvatar : InvenAvatar) is not { } unit)
@@ -202,7 +205,6 @@ public partial class InvenItemPanel : UIPlayerRenderer
 
         var turn = SPEED_ROTATE_PLAYER * delta.X * Time.DeltaTime;
         unit.SetAddRotation(new Vector3(0, -turn, 0));
-        tex_PlayerGround?.Transform.LocalRotation *= Quaternion.Euler(0, 0, turn);
     }
 
     public void OnClickOpenStatFrame()

@@ -62,6 +62,7 @@ public class UIPlayerRenderer : Behaviour
             return;
 
         EnsureCamera();
+        unit.ChangeLayer(PreviewLayer);
         unit.SetPosition(stage);
         unit.SetRotation(FacingCamera);
         if (unit is PlayerUnit player)
@@ -87,6 +88,14 @@ public class UIPlayerRenderer : Behaviour
             if (PlayerBottomEffect is { } effect)
                 loadCallBack?.Invoke(effect);
         }
+    }
+
+    /// <summary>Gear that arrives after a change comes on the layer of the world; it joins the preview's.</summary>
+    protected override void LateUpdate()
+    {
+        base.LateUpdate();
+        if (DisplayUnit.OrNull() is { } unit)
+            GameUtility.SetLayer(unit.GameObject, PreviewLayer);
     }
 
     protected override void OnDestroy()
