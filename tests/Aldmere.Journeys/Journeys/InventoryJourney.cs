@@ -15,6 +15,12 @@ internal static class InventoryJourney
         journey.Drag("InventoryHero", new Vector2(60, 0));
         Assert.NotEqual(facing, Hero()!.GetRotation());
         journey.Wait(0.3f).Shot("hero-turned");
+
+        journey.Click("InventoryStats");
+        journey.Until("the hero's figures", () => Bag()?.InvenMng?.PnItemEquip?.IsOpenStatFrame == true);
+        journey.Wait(0.3f).Shot("figures");
+        journey.Click("InventoryStatsClose");
+        journey.Until("the figures closed", () => Bag()?.InvenMng?.PnItemEquip?.IsOpenStatFrame == false);
         AssertWorn(eEQUIP_SLOT.WEAPON);
         AssertWorn(eEQUIP_SLOT.UPPER);
         AssertWorn(eEQUIP_SLOT.EXPEND_1);

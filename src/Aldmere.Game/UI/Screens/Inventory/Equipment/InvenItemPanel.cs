@@ -50,8 +50,9 @@ public partial class InvenItemPanel : UIPlayerRenderer
     [Bind]
     public Label? LblSp;
 
+    /// <summary>The hero's full figures, which open on demand over the hero.</summary>
     [Bind]
-    public GameObject? StatFrame;
+    public InvenDetailStatFrame? StatFrame;
 
     [Bind]
     public GameObject? GoWaitChangeWeaponSlot;
@@ -150,10 +151,11 @@ public partial class InvenItemPanel : UIPlayerRenderer
             return;
 
         var stats = CalculationHelper.StatsOf(unit);
-        LblAtk?.Text = $"{(int)CalculationHelper.final_atkPower(stats)}";
-        LblDef?.Text = $"{(int)CalculationHelper.final_defPower(stats, 0)}";
-        LblHp?.Text = $"{(int)CalculationHelper.final_hp(stats)}";
-        LblSp?.Text = $"{(int)CalculationHelper.final_sp(stats)}";
+        LblAtk?.Text = GameUtility.GetIntFormat(CalculationHelper.final_atkPower(stats));
+        LblDef?.Text = GameUtility.GetIntFormat(CalculationHelper.final_defPower(stats, 0));
+        LblHp?.Text = GameUtility.GetIntFormat(CalculationHelper.final_hp(stats));
+        LblSp?.Text = GameUtility.GetIntFormat(CalculationHelper.final_sp(stats));
+        StatFrame.Init(unit);
     }
 
     /// <summary>Makes the preview of the hero the first time, and after that dresses it again.</summary>
@@ -213,6 +215,6 @@ public partial class InvenItemPanel : UIPlayerRenderer
             return;
 
         IsOpenStatFrame = !IsOpenStatFrame;
-        StatFrame.SetActive(IsOpenStatFrame);
+        StatFrame.GameObject.SetActive(IsOpenStatFrame);
     }
 }
