@@ -41,6 +41,25 @@ public abstract class BuiltHeroes : SceneTest
         if (tier > 0)
             items.Add(Item(eEQUIP_SLOT.WEAPON, WeaponBase + classItems + tier));
 
+        return Wearing(heroClass, items, index);
+    }
+
+    /// <summary>A character of the class in its first-tier weapon and upper piece, with every other slot empty.</summary>
+    protected static ActorData InWeaponAndUpper(eREQUIREMENT_CLASS heroClass, long index = 1)
+    {
+        const int FirstTier = 1;
+        var classItems = (int)heroClass * ItemsPerClass;
+        var upper = Worn.Single(piece => piece.Slot == eEQUIP_SLOT.UPPER).FirstId;
+        List<P_Item> items =
+        [
+            Item(eEQUIP_SLOT.WEAPON, WeaponBase + classItems + FirstTier),
+            Item(eEQUIP_SLOT.UPPER, upper + classItems + FirstTier),
+        ];
+        return Wearing(heroClass, items, index);
+    }
+
+    private static ActorData Wearing(eREQUIREMENT_CLASS heroClass, List<P_Item> items, long index)
+    {
         var actor = new ActorData();
         actor.InitDefault(
             new P_UserData

@@ -41,6 +41,30 @@ public sealed class HeroSkinTests : BuiltHeroes
         Assert.True(hero.PcSkin.GetPart("Head")![0].ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(eREQUIREMENT_CLASS.SWORDMAN, "Swordman_Female")]
+    [InlineData(eREQUIREMENT_CLASS.CRUSADER, "Crusader_Male")]
+    public void Empty_armour_slots_wear_the_bare_pieces_and_a_bare_head_leaves_the_hair(
+        eREQUIREMENT_CLASS heroClass,
+        string figure
+    )
+    {
+        var hero = Hero(InWeaponAndUpper(heroClass));
+        var skin = hero.PcSkin!;
+
+        Assert.Equal($"Armor/{figure}_Upper_1", skin.Parts["Upper"].TemplatePath);
+        foreach (var slot in new[] { "Pants", "Glove", "Boots" })
+        {
+            Assert.Equal($"Armor/{figure}_{slot}_0", skin.Parts[slot].TemplatePath);
+            Assert.True(skin.GetPart(slot)![0].ActiveSelf);
+        }
+
+        Assert.False(skin.Parts.ContainsKey("Head"));
+        Assert.True(skin.GetPart("Hair")![0].ActiveSelf);
+        Assert.False(hero.IsEquip(eEQUIP_SLOT.HEAD));
+        Assert.Empty(Faults.All);
+    }
+
     [Fact]
     public void Only_changed_slots_are_loaded_and_taking_off_completes_once()
     {

@@ -91,11 +91,17 @@ public partial class PlayerStatus : CharStatus
 
     public void SetEquip(eEQUIP_SLOT slot, ref Dictionary<eEQUIP_SLOT, int> equipments)
     {
-        if (EquipMng?.GetEquip(slot) is Equipment equipment)
+        if (Shown(slot) is { } equipment)
             equipments[slot] = equipment.Index;
     }
 
-    public bool IsEquip(eEQUIP_SLOT type) => EquipMng?.GetEquip(type) is Equipment;
+    public bool IsEquip(eEQUIP_SLOT type) => Shown(type) is not null;
+
+    /// <summary>
+    /// What a slot holds as the hero shows it: an empty upper, pants, glove or boots slot holds the class's bare
+    /// piece, which the hero wears like any other, while a bare head holds nothing and leaves the hair uncovered.
+    /// </summary>
+    private Equipment? Shown(eEQUIP_SLOT slot) => EquipMng?.GetAt((int)slot) as Equipment;
 
     public eELEMENT GetWeaponElementFxType() => Actor?.GetWeaponFxType() ?? eELEMENT.NONE;
 
