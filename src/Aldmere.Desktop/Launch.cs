@@ -46,6 +46,7 @@ internal static class Launch
 
         var server = child?.Address ?? ServerAddress.Parse(connect!)!;
         GameStartup.Start(folder, server);
+        FirstFrameReport.Arrange();
         window.Run();
         return 0;
     }

@@ -32,6 +32,9 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        if (args is [BareWindow.Command])
+            return BareWindow.Run();
+
         if (args is [GameBench.Command, .. var areas])
             return GameBench.Run(areas);
 

@@ -66,3 +66,6 @@ public sealed class TownBenchmark() : GameBenchmark("town");
 
 /// <summary>A chapter's fight of the hero's skills against sixty monsters, with their damage numbers.</summary>
 public sealed class ChapterFightBenchmark() : GameBenchmark("fight");
+
+/// <summary>The client's start, its peak memory and its heap over trips to a chapter and back.</summary>
+public sealed class ClientBenchmark() : GameBenchmark("client");

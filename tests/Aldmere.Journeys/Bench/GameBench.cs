@@ -21,6 +21,7 @@ internal static class GameBench
     {
         ["town"] = Town,
         ["fight"] = Fight,
+        ["client"] = ClientFigures.Measure,
     };
 
     public static int Run(string[] areas)
@@ -40,6 +41,8 @@ internal static class GameBench
             {
                 foreach (var (name, value) in measure())
                     Console.WriteLine($"{area}.{name} {value:0.###}");
+
+                Console.Out.Flush();
             }
 
             return 0;

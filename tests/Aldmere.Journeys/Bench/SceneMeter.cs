@@ -38,6 +38,7 @@ internal static class SceneMeter
         yield return ("triangles", triangles);
         yield return ("draw_calls", drawCalls);
         yield return ("frame_vs_bare", FrameOverBare(window, journey, Step));
+        yield return ("peak_rss_mb", ClientFigures.PeakResidentMegabytes());
 
         void Step()
         {
