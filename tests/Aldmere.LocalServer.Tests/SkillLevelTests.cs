@@ -35,7 +35,7 @@ public sealed class SkillLevelTests : IDisposable
         using var player = new TownPlayer(server.Address, "device-skill");
         player.EnterTown("Edda");
 
-        var reply = player.Ask(Protocol.SKILL_LEVEL_UP, Raise(Groups[0], 1));
+        var reply = player.Ask(Protocol.SKILL_LEVEL_UP, RaiseTo(Groups[0], 2));
         Assert.Equal(ResultCode.SUCCESS.Key, reply.GetInt(Response.ResultCodeKey));
         Assert.Equal(1, reply.GetSFSObject("1")!.GetInt("4"));
         Assert.Equal(2, reply.GetSFSObject("2")!.GetInt("4"));
@@ -44,34 +44,57 @@ public sealed class SkillLevelTests : IDisposable
         Assert.Equal(2, LevelOf(player, Groups[0]));
     }
 
-    /// <summary>Which starting skill (-1 for one the hero has not learnt), how many levels, and the refusal.</summary>
+    /// <summary>
+    /// Which starting skill (-1 for one the hero has not learnt), the level asked for after the first skill has
+    /// reached level 2, and the refusal.
+    /// </summary>
     public static TheoryData<int, int, int> Refusals =>
         new()
         {
-            { 0, 1, ResultCode.NOT_ENOUGH_GOLD.Key },
-            { 0, 2, ResultCode.ALREADY_MAX.Key },
-            { 0, 0, ResultCode.BAD_REQUEST.Key },
-            { 0, -1, ResultCode.BAD_REQUEST.Key },
-            { 1, 1, ResultCode.NOT_ENOUGH_SKILL_POINT.Key },
-            { -1, 1, ResultCode.INVALID_SKILL_ID.Key },
+            { 0, 3, ResultCode.NOT_ENOUGH_GOLD.Key },
+            { 0, 4, ResultCode.ALREADY_MAX.Key },
+            { 0, 2, ResultCode.BAD_REQUEST.Key },
+            { 0, 1, ResultCode.BAD_REQUEST.Key },
+            { 1, 2, ResultCode.NOT_ENOUGH_SKILL_POINT.Key },
+            { -1, 2, ResultCode.INVALID_SKILL_ID.Key },
         };
 
     [Theory]
     [MemberData(nameof(Refusals))]
-    public void ALevelThatCannotBeHadChangesNothing(int groupIndex, int count, int expected)
+    public void ALevelThatCannotBeHadChangesNothing(int groupIndex, int level, int expected)
     {
         using var server = new ServerFixture(data.Path);
         using var player = new TownPlayer(server.Address, "device-refused");
         player.EnterTown("Edda");
-        Assert.Equal(ResultCode.SUCCESS.Key, player.CodeOf(Protocol.SKILL_LEVEL_UP, Raise(Groups[0], 1)));
+        Assert.Equal(ResultCode.SUCCESS.Key, player.CodeOf(Protocol.SKILL_LEVEL_UP, RaiseTo(Groups[0], 2)));
         var group = groupIndex < 0 ? Groups[^1] + 1 : Groups[groupIndex];
         var before = Skills(player);
 
-        var code = player.CodeOf(Protocol.SKILL_LEVEL_UP, Raise(group, count));
+        var code = player.CodeOf(Protocol.SKILL_LEVEL_UP, RaiseTo(group, level));
 
         Assert.Equal(expected, code);
         Assert.Equal(before, Skills(player));
         Assert.Equal(SkillPoints.AtStart - 1, player.Ask(Protocol.JOIN_GAME_INIT).GetSFSObject("1")!.GetInt("39"));
+    }
+
+    [Fact]
+    public void AResetTakesRubiesAndGivesBackThePointsButNotTheGold()
+    {
+        using var server = new ServerFixture(data.Path);
+        using var player = new TownPlayer(server.Address, "device-reset");
+        player.EnterTown("Edda");
+        var rubies = Rubies(player);
+        Assert.Equal(ResultCode.BAD_REQUEST.Key, player.CodeOf(Protocol.SKILL_INIT, new() { ["1"] = Groups[0] }));
+
+        Assert.Equal(ResultCode.SUCCESS.Key, player.CodeOf(Protocol.SKILL_LEVEL_UP, RaiseTo(Groups[0], 2)));
+        var reply = player.Ask(Protocol.SKILL_INIT, new() { ["1"] = Groups[0] });
+
+        Assert.Equal(ResultCode.SUCCESS.Key, reply.GetInt(Response.ResultCodeKey));
+        var change = reply.GetSFSArray("3")!.GetSFSObject(0)!;
+        Assert.Equal((2, 1), (change.GetSFSObject("6")!.GetInt("4"), change.GetSFSObject("7")!.GetInt("4")));
+        Assert.Equal(SkillPoints.AtStart, change.GetInt("2"));
+        Assert.Equal(1, LevelOf(player, Groups[0]));
+        Assert.Equal(rubies - BasisType.NeedSkillResetRuby.GetInt(), Rubies(player));
     }
 
     [Fact]
@@ -83,12 +106,14 @@ public sealed class SkillLevelTests : IDisposable
         using var player = new TownPlayer(server.Address, "device-own");
         player.EnterTown("Edda");
 
-        var raise = Raise(Groups[0], 1);
+        var raise = RaiseTo(Groups[0], 2);
         raise["3"] = stranger;
         Assert.Equal(ResultCode.INVALID_HERO.Key, player.CodeOf(Protocol.SKILL_LEVEL_UP, raise));
     }
 
-    private static WireObject Raise(int group, int count) => new() { ["1"] = group, ["2"] = count };
+    private static WireObject RaiseTo(int group, int level) => new() { ["1"] = group, ["2"] = level };
+
+    private static int Rubies(TownPlayer player) => player.Ask(Protocol.JOIN_GAME_INIT).GetSFSObject("1")!.GetInt("9");
 
     private static string Skills(TownPlayer player) =>
         string.Join(",", Entries(player).Select(skill => $"{skill.GetInt("1")}:{skill.GetInt("4")}"));

@@ -3,13 +3,14 @@ using Microsoft.Data.Sqlite;
 namespace Aldmere.LocalServer;
 
 /// <summary>
-/// Raises a learnt skill by one or more levels. Each level is paid at the price of the level it leaves and needs the
-/// hero level of the level it reaches; the whole request is refused, with nothing changed, when any level cannot be had.
+/// Raises a learnt skill to a higher level, through every level between. Each level is paid at the price of the level
+/// it leaves and needs the hero level of the level it reaches; the whole request is refused, with nothing changed,
+/// when any level cannot be had.
 /// </summary>
 public static class SkillLevelUp
 {
     private const string GroupKey = "1";
-    private const string CountKey = "2";
+    private const string TargetLevelKey = "2";
     private const string HeroKey = "3";
     private const string BeforeKey = "1";
     private const string AfterKey = "2";
@@ -17,7 +18,7 @@ public static class SkillLevelUp
     public static void Raise(CommandContext context, Lobby lobby)
     {
         var group = context.Parameters.GetInt(GroupKey);
-        var count = context.Parameters.GetInt(CountKey);
+        var target = context.Parameters.GetInt(TargetLevelKey);
         if (lobby.JoinedHero(context) is not { } joined)
         {
             context.Fail(ResultCode.NOT_JOIN_ROOM);
@@ -36,6 +37,7 @@ public static class SkillLevelUp
             return;
         }
 
+        var count = target - level;
         var price = PriceOf(group, level, count, hero.Level);
         if (price.Refusal is { } refusal)
         {
@@ -107,7 +109,7 @@ public static class SkillLevelUp
         return named == 0 ? joined : Heroes.Find(context.Data, context.Session.AccountId, named);
     }
 
-    private static int? LevelOf(SqliteTransaction data, Hero hero, int group) =>
+    public static int? LevelOf(SqliteTransaction data, Hero hero, int group) =>
         data.Scalar(
             "SELECT level FROM hero_skills WHERE hero = $hero AND skill_group = $group",
             ("$hero", hero.Id),
@@ -117,7 +119,7 @@ public static class SkillLevelUp
             ? (int)level
             : null;
 
-    private static void SetLevel(SqliteTransaction data, Hero hero, int group, int level) =>
+    public static void SetLevel(SqliteTransaction data, Hero hero, int group, int level) =>
         data.Execute(
             "UPDATE hero_skills SET level = $level WHERE hero = $hero AND skill_group = $group",
             ("$level", level),
@@ -125,7 +127,7 @@ public static class SkillLevelUp
             ("$group", group)
         );
 
-    private static CharacterSkillPacket Packet(int group, int level) =>
+    public static CharacterSkillPacket Packet(int group, int level) =>
         new()
         {
             skill_group_id = group,

@@ -1,6 +1,6 @@
 namespace Aldmere.LocalServer;
 
-/// <summary>Skills: levelling a skill that the hero has learnt, for gold and skill points.</summary>
+/// <summary>Skills: levelling a skill that the hero has learnt, for gold and skill points, and resetting it for rubies.</summary>
 public sealed class SkillLevels : IFeature
 {
     public IEnumerable<string> Schema => [SkillPoints.Schema];
@@ -10,5 +10,6 @@ public sealed class SkillLevels : IFeature
         var commands = setup.CommandsOf(ConnectionManager.GameZone);
         var lobby = setup.Lobby;
         commands.Add(Protocol.SKILL_LEVEL_UP, context => SkillLevelUp.Raise(context, lobby));
+        commands.Add(Protocol.SKILL_INIT, context => SkillReset.Reset(context, lobby));
     }
 }

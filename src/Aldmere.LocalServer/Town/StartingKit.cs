@@ -14,6 +14,9 @@ public static class StartingKit
 
     private const int StartingSkillCount = 3;
 
+    /// <summary>The class's first passive, which it knows from the start: its group is 100 x class + 11.</summary>
+    private const int FirstPassiveGroup = 11;
+
     /// <summary>The weapon of the class: its item id.</summary>
     public static int WeaponOf(eREQUIREMENT_CLASS classId) => 1000 + ((int)classId * 10) + 1;
 
@@ -28,7 +31,9 @@ public static class StartingKit
             (PotionItemId, PotionCount, (int)eEQUIP_SLOT.EXPEND_1),
         ];
 
-    /// <summary>The skill groups that a new hero has learnt, at level 1.</summary>
+    /// <summary>The skill groups that a new hero has learnt, at level 1: its first skills, then its first passive.</summary>
     public static IEnumerable<int> SkillsOf(eREQUIREMENT_CLASS classId) =>
-        Enumerable.Range(((int)classId * SkillGroupsPerClass) + 1, StartingSkillCount);
+        Enumerable
+            .Range(((int)classId * SkillGroupsPerClass) + 1, StartingSkillCount)
+            .Append(((int)classId * SkillGroupsPerClass) + FirstPassiveGroup);
 }

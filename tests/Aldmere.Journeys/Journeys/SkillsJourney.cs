@@ -28,12 +28,10 @@ internal static class SkillsJourney
         journey.Click("TownSKILL");
         journey.Until("the skill panel", () => UIUtility.IsTownSubState(typeof(SkillPanelState))).Wait(0.6f);
         journey.Shot("skills");
-        var skills = SkillPanelManager.ClassSkills();
-        Assert.True(skills.Count > 0, "the class shows no skills");
-        var first = skills[0];
+        var first = Shown()[0].SkillInfo;
         Assert.True(first.SkillLevel > 0, "the hero has not learnt the class's first skill");
 
-        journey.Click("SkillRaise");
+        journey.Click("SkillRaise").UntilShown(Routes.AlertYes).Click(Routes.AlertYes);
         journey.Until("the server to answer", () => LevelOf(first.SkillGroupID) > first.SkillLevel || IsAlertShown());
         journey.Wait(0.6f).Shot("skill-raised");
         if (IsAlertShown())
@@ -42,8 +40,19 @@ internal static class SkillsJourney
             Assert.Equal(first.SkillLevel + 1, LevelOf(first.SkillGroupID));
     }
 
+    /// <summary>The panel's buttons that show a skill.</summary>
+    private static List<SkillPanelListButton> Shown() =>
+        UIStateManager.Instance.GetCurState() is TownUI_Running { TownMainState: { } town }
+        && town.FindPopup(typeof(SkillPanelState)) is SkillPanelState panel
+            ? [.. panel.ListButtons.Where(button => button.GameObject.ActiveSelf)]
+            : [];
+
     private static int LevelOf(int group) =>
-        SkillPanelManager.ClassSkills().Single(skill => skill.SkillGroupID == group).SkillLevel;
+        VData
+            .Instance.UserData.GetActor()
+            .SkillDict[UserSkillType.ActiveA]
+            .First(skill => skill?.m_skillGroupID == group)!
+            .m_skillLevel;
 
     private static bool IsAlertShown() => Journey.Shown(Routes.AlertOk) is not null;
 }

@@ -106,9 +106,9 @@ public sealed partial class CharacterPreviewManager
 
         var shown = skillListButtons.Where(button => button.GameObject.ActiveSelf).ToList();
         foreach (var button in shown)
-            button.SetSelect(button.Index == selectIdx);
+            button.SetSelect(button.ButtonIndex == selectIdx);
 
-        var chosen = shown.FirstOrDefault(button => button.Index == selectIdx);
+        var chosen = shown.FirstOrDefault(button => button.ButtonIndex == selectIdx);
         lbl_skillName?.Text = chosen?.SkillName ?? "";
         var isPassive = chosen?.IsPassive ?? false;
         lbl_skillDesc?.Text = SkillDescriptionText(selectClass, selectIdx, isPassive).ToText();

@@ -13,6 +13,7 @@ public sealed partial class ClassSkills
     private const int RollMoveStart = 5;
     private const int RollMoveEnd = 40;
     private const int NoWindow = -1;
+    private const int FiguresText = TextBase + 3;
     private const int SparkFx = FxBase + 1;
     private const int GuardFx = FxBase + 2;
     private const int RallyFx = FxBase + 3;
@@ -88,6 +89,10 @@ public sealed partial class ClassSkills
                 israte = true,
             }
         );
+        yield return Text(
+            FiguresText,
+            "Damage [ffe98a]{0}%[-]\nCooldown [ffe98a]{1} s[-]\nSP cost [ffe98a]{2}[-]\nHits [ffe98a]{3}[-]"
+        );
         yield return Text(TextBase + 1, "Attack up");
         yield return Text(TextBase + 2, "Defence up");
         yield return Row(
@@ -157,7 +162,7 @@ public sealed partial class ClassSkills
             ["icon"] = IconOf(hero, slot, kit),
             ["damage_Percent"] = DamageOf(kit, slot, level),
             ["name_string"] = TextId(n, slot, 0),
-            ["desc_string"] = TextId(n, slot, 1),
+            ["desc_string"] = isCombo || slot == Slot.Survive ? TextId(n, slot, 1) : FiguresText,
             ["ani_codename"] = ClipId(n, clip.State),
             ["default_attack_input_start_time"] = clip.Hit,
             ["skill_distance_max"] = strike.Reach,
@@ -198,6 +203,7 @@ public sealed partial class ClassSkills
 
         yield return Text(TextId(n, slot, 0), idea.Name);
         yield return Text(TextId(n, slot, 1), idea.Desc);
+        yield return Constant(BasisType.SkillBasisDescription, TextId(n, slot, 0), TextId(n, slot, 1));
         for (var i = 0; i < strike.Hits.Length; i++)
             yield return HitRowOf(HitId(id, level, i), strike.Hits[i].Row);
     }

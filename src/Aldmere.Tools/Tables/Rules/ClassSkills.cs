@@ -41,7 +41,8 @@ public sealed partial class ClassSkills : TableRule
             new(STALKER, Family.Caster, Stalker, Bolt: Kind.Arrow),
         ];
 
-    public override IEnumerable<SourceRow> Rows(ContentPaths paths) => [.. Shared(), .. Heroes.SelectMany(HeroRows)];
+    public override IEnumerable<SourceRow> Rows(ContentPaths paths) =>
+        [.. Shared(), .. PassiveTexts(), .. Heroes.SelectMany(HeroRows), .. Heroes.SelectMany(PassiveRows)];
 
     /// <summary>The classes whose clips and skills are made here.</summary>
     public static IEnumerable<eREQUIREMENT_CLASS> Classes => Heroes.Select(hero => hero.Class);

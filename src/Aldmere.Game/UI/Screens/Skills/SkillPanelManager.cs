@@ -1,178 +1,125 @@
+using System.Collections;
+
 namespace Aldmere;
 
 /// <summary>
-/// The skill panel: one row for each skill of the hero's class, and the chosen skill with the price and hero level
-/// of its next level. Raising it is the server's to grant; a refusal shows its reason and changes nothing.
+/// The skill panel: the list of the hero's or the knights' skills in the centre, the chosen one on the right, and the
+/// effect that a raised skill shows. It keeps the tab and the category chosen on each tab.
 /// </summary>
 public sealed class SkillPanelManager : Behaviour
 {
-    private const int LevelsPerRaise = 1;
-    private const int CurrentHero = 0;
-    private const int ActiveSlots = 5;
-    private const int PassiveSlots = 3;
+    private const int FirstCategory = 0;
+    private const int SecondWeaponCategory = 1;
 
     [Bind]
-    public GameObject? SkillList;
+    public SkillPanelCenterFrame? FrameCenter;
 
     [Bind]
-    public GameObject? ListButtonObject;
+    public SkillPanelRightFrame? FrameRight;
 
     [Bind]
-    public Picture? TexIcon;
+    public SkillPanelEffect? EffectPopup;
 
-    [Bind]
-    public Label? LblName;
+    public float defaultFov = 65f;
+    public float targetFov = 50f;
+    public float zoomInTime = 0.2f;
+    public float zoomOutTime = 0.4f;
 
-    [Bind]
-    public Label? LblLevel;
+    private Routine? coTweenFov;
+    private Camera? skillCam;
 
-    [Bind]
-    public Label? LblDesc;
+    public Dictionary<SkillPanelTab, int> TabSelectDict { get; } = [];
 
-    [Bind]
-    public Label? LblNeedLevel;
+    public SkillPanelTab CurrentTab { get; private set; } = SkillPanelTab.None;
 
-    [Bind]
-    public GameObject? GoPriceGold;
-
-    [Bind]
-    public Label? LblPriceGold;
-
-    [Bind]
-    public GameObject? GoPriceSp;
-
-    [Bind]
-    public Label? LblPriceSp;
-
-    [Bind]
-    public GameObject? LblMax;
-
-    [Bind]
-    public VButton? selectBtn;
-
-    public List<SkillPanelListButton> SkillListButtons { get; } = [];
-
-    public int SelectedGroup { get; private set; } = SkillStateManager.NoGroup;
-
-    /// <summary>The class's skills, active ones first, each with the level that the hero has learnt.</summary>
-    public static List<SkillPanelListButton.FSkillInfo> ClassSkills()
+    protected override void Awake()
     {
-        var learnt = VData.Instance.UserData.GetActor().user.m_skillList ?? [];
-        var slots = Enumerable
-            .Range(0, ActiveSlots)
-            .Select(slot => (Mode: SkillStateMode.ActiveA, Slot: slot, Type: eSKILL_TYPE.ACTIVE))
-            .Concat(
-                Enumerable
-                    .Range(0, PassiveSlots)
-                    .Select(slot => (Mode: SkillStateMode.PlayerClass, Slot: slot, Type: eSKILL_TYPE.PASSIVE))
-            );
-        var skills = new List<SkillPanelListButton.FSkillInfo>();
-        foreach (var (mode, slot, type) in slots)
-        {
-            var group = SkillStateManager.GetSkillGroupIndex(mode, slot);
-            if (group < 0 || skills.Any(skill => skill.SkillGroupID == group))
-                continue;
+        base.Awake();
+        TabSelectDict[SkillPanelTab.Passive] = FirstCategory;
+        TabSelectDict[SkillPanelTab.Active] = IsHoldingSecondWeapon() ? SecondWeaponCategory : FirstCategory;
+        TabSelectDict[SkillPanelTab.All] = FirstCategory;
+    }
 
-            var known = learnt.FirstOrDefault(skill => skill.m_skillGroupID == group && !skill.bIsLock);
-            skills.Add(
-                new()
-                {
-                    SkillGroupID = group,
-                    SkillLevel = known?.m_skillLevel ?? 0,
-                    SkillType = type,
-                }
-            );
+    /// <summary>Shows a tab, which starts with the category of the whole panel.</summary>
+    public void Init(SkillPanelTab tab, bool isForceInit, bool keepSelectSkill, bool refreshGoods)
+    {
+        if (!isForceInit && tab == CurrentTab)
+            return;
+
+        CurrentTab = tab;
+        Init(TabSelectDict.GetValueOrDefault(SkillPanelTab.All), keepSelectSkill, refreshGoods);
+    }
+
+    public void Init(int categoryIdx, bool keepSelectSkill, bool refreshGoods)
+    {
+        if (!TabSelectDict.ContainsKey(CurrentTab))
+            return;
+
+        TabSelectDict[CurrentTab] = categoryIdx;
+        FrameCenter?.Init(this, FrameCenter.SelectedSkillType, keepSelectSkill, refreshGoods);
+    }
+
+    /// <summary>The slot kind that the tab and its category stand for.</summary>
+    public SkillStateMode GetSkillDictKey()
+    {
+        var category = TabSelectDict.GetValueOrDefault(CurrentTab);
+        return CurrentTab switch
+        {
+            SkillPanelTab.Active => category == FirstCategory ? SkillStateMode.ActiveA : SkillStateMode.ActiveB,
+            SkillPanelTab.Passive => category switch
+            {
+                0 => SkillStateMode.PlayerClass,
+                1 or 2 => SkillStateMode.Job1,
+                3 or 4 => SkillStateMode.Job2,
+                _ => SkillStateMode.None,
+            },
+            _ => SkillStateMode.None,
+        };
+    }
+
+    public void OpenEffect(CHeroSkillInfo skillInfo) => EffectPopup?.Init(skillInfo);
+
+    /// <summary>Clears what the preview's last skill left in the pools.</summary>
+    public void StopAndDestroyEffect() => CharacterPreviewManager.StopAndDestroyEffect();
+
+    /// <summary>A short zoom of the preview camera as a skill is chosen.</summary>
+    public void TweenFov()
+    {
+        StopRoutine(coTweenFov);
+        coTweenFov = StartRoutine(CoTweenFov());
+    }
+
+    private IEnumerator CoTweenFov()
+    {
+        skillCam ??= GetComponentInChildren<Camera>(true);
+        if (skillCam == null)
+            yield break;
+
+        skillCam.FieldOfView = defaultFov;
+        var start = Time.Unscaled;
+        while (true)
+        {
+            var elapsed = Time.Unscaled - start;
+            var span = defaultFov - targetFov;
+            if (elapsed < zoomInTime)
+                skillCam.FieldOfView = defaultFov - (elapsed / zoomInTime * span);
+            else if (elapsed < zoomInTime + zoomOutTime)
+                skillCam.FieldOfView = targetFov + ((elapsed - zoomInTime) / zoomOutTime * span);
+            else
+                break;
+
+            yield return null;
         }
 
-        return skills;
+        skillCam.FieldOfView = defaultFov;
+        coTweenFov = null;
     }
 
-    /// <summary>Fills the rows again from the hero's skills and keeps the chosen skill, or chooses the first.</summary>
-    public void MakeSkillList()
+    /// <summary>Whether the hero fights with the class's second weapon kind.</summary>
+    private static bool IsHoldingSecondWeapon()
     {
-        var skills = ClassSkills();
-        for (var position = SkillListButtons.Count; position < skills.Count; position++)
-            AddRow();
-
-        for (var position = 0; position < SkillListButtons.Count; position++)
-        {
-            var row = SkillListButtons[position];
-            row.GameObject.SetActive(position < skills.Count);
-            if (position < skills.Count)
-                row.Init(skills[position]);
-        }
-
-        var chosen = skills.FindIndex(skill => skill.SkillGroupID == SelectedGroup);
-        if (skills.Count > 0)
-            Select(SkillListButtons[Math.Max(chosen, 0)]);
-    }
-
-    public void OnClickLearnSkill()
-    {
-        if (Chosen() is not { } row || row.SkillInfo.SkillLevel < 1)
-            return;
-
-        NetworkManager
-            .Instance.RequestSkillLevelUp(
-                row.SkillInfo.SkillGroupID,
-                LevelsPerRaise,
-                row.SkillInfo.SkillType,
-                CurrentHero
-            )
-            .WrapNetworkErrors();
-    }
-
-    private void AddRow()
-    {
-        if (ListButtonObject == null || SkillList == null)
-            return;
-
-        var rowObject = Instantiate(ListButtonObject, SkillList.Transform);
-        rowObject.SetActive(true);
-        if (rowObject.GetComponent<SkillPanelListButton>() is not { } row)
-            return;
-
-        row.Clicked = Select;
-        SkillListButtons.Add(row);
-    }
-
-    private SkillPanelListButton? Chosen() =>
-        SkillListButtons.FirstOrDefault(row =>
-            row.GameObject.ActiveSelf && row.SkillInfo.SkillGroupID == SelectedGroup
-        );
-
-    private void Select(SkillPanelListButton chosen)
-    {
-        SelectedGroup = chosen.SkillInfo.SkillGroupID;
-        foreach (var row in SkillListButtons)
-            row.SetSelected(row == chosen);
-
-        ShowDetail(chosen.SkillInfo);
-    }
-
-    private void ShowDetail(SkillPanelListButton.FSkillInfo info)
-    {
-        var shown = SkillPanelTexts.ShownRow(info);
-        TexIcon?.TexturePath = shown is null ? "" : string.Format(GameUIManager.SkillIconFormat, shown.icon);
-        LblName?.Text = shown is null ? "" : shown.name_string.ToText();
-        LblDesc?.Text = shown is null ? "" : shown.desc_Strng.ToText();
-        LblLevel?.Text = SkillPanelTexts.LevelText(info);
-
-        var isLearnt = info.SkillLevel >= 1;
-        var next = SkillDataHelper.TryGetSkillActive(info.SkillGroupID, info.SkillLevel + 1, out var nextRow)
-            ? nextRow
-            : null;
-        var canRise = isLearnt && shown is { upgrade_Boolean: true } && next is not null;
-        GameUtility.SetActive(LblMax, isLearnt && !canRise);
-        GameUtility.SetActive(GoPriceGold, canRise);
-        GameUtility.SetActive(GoPriceSp, canRise);
-        GameUtility.SetActive(LblNeedLevel?.GameObject, canRise);
-        selectBtn?.IsEnabled = canRise;
-        if (!canRise || shown is null || next is null)
-            return;
-
-        LblPriceGold?.Text = shown.need_Upgrade_Gold.ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
-        LblPriceSp?.Text = shown.need_Upgrade_Point.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        LblNeedLevel?.Text = SkillPanelTexts.NeedLevel(next.need_Upgrade_Pc_Level);
+        var hero = VData.Instance.UserData.GetActor();
+        var worn = hero.GetWeaponType();
+        return worn != eWEAPON_TYPE.NONE && worn != hero.weapon_Type1 && worn == hero.weapon_Type2;
     }
 }

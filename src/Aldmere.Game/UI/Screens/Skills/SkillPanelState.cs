@@ -1,59 +1,194 @@
+using System.Globalization;
+
 namespace Aldmere;
 
-/// <summary>The hero's skills, opened from the town: the class's skills and the raising of the chosen one.</summary>
+/// <summary>
+/// The skill panel as a popup of the screen that opens it: its buttons' events, the replies of raising and
+/// resetting a skill, and what a granted change does to the hero.
+/// </summary>
 public sealed class SkillPanelState : UISubState_Base
 {
     public const string Template = "Town/Skill/SkillPanel";
-    private const int TitleText = 68002;
+    private const int TitleText = 50017;
+    private const int ResetDoneText = 98128;
+    private const int ResetPointsText = 98129;
+    private const int ResetTitleText = 98127;
 
-    public SkillPanelManager? SkillPanelMng { get; private set; }
+    public GameObject? StateObj { get; private set; }
+
+    public SkillPanelManager? PanelMng { get; private set; }
+
+    public string TitleStr { get; private set; } = "";
+
+    /// <summary>The centre frame's list buttons, which the journeys read.</summary>
+    public IReadOnlyList<SkillPanelListButton> ListButtons => PanelMng?.FrameCenter?.SkillListButtons ?? [];
 
     public override void OnEnter()
     {
         base.OnEnter();
-        if (SkillPanelMng == null)
+        if (StateObj == null)
         {
-            SkillPanelMng = CreateUI<SkillPanelManager>(Template, UIManager.Instance.PanelVell1);
-            SkillPanelMng?.MakeSkillList();
+            PanelMng = CreateUI<SkillPanelManager>(Template, UIManager.Instance.PanelVell1);
+            StateObj = UIObj;
         }
 
-        ShowTopMenu();
-    }
-
-    public override void OnActive()
-    {
-        base.OnActive();
-        GameUtility.SetActive(UIObj, true);
-        SkillPanelMng?.MakeSkillList();
-        ShowTopMenu();
-    }
-
-    public override void OnInactive()
-    {
-        base.OnInactive();
-        GameUtility.SetActive(UIObj, false);
-    }
-
-    public override void OnEvent(EventMessage msg)
-    {
-        base.OnEvent(msg);
-        if (msg.Msg is "RES_SkillLevelUp" or "RES_SkillReset")
-        {
-            SkillPanelMng?.MakeSkillList();
-            UIStateManager.SendEventMessage("UpdateGoodsText");
-        }
+        PanelMng?.Init(SkillPanelTab.All, true, false, false);
+        TitleStr = TitleText.ToText(eSTRING_TYPE.UI);
+        SetTitle(TitleStr);
     }
 
     public override void OnExit()
     {
         base.OnExit();
-        SkillPanelMng = null;
+        ResManager.Destroy(StateObj);
+        StateObj = null;
+        PanelMng = null;
     }
 
-    private void ShowTopMenu()
+    public override void OnActive()
     {
-        SetTitle(TitleText);
-        if (TownMainManager.IsValid())
-            TownMainManager.Instance.SetTopMenu(eSUB_MENU_TYPE.SKILL);
+        base.OnActive();
+        GameUtility.SetActive(StateObj, true);
+        PanelMng?.FrameRight?.SetPrice();
+        if (PanelMng?.FrameCenter is { } center)
+            center.Init(PanelMng, center.SelectedSkillType, true, false);
+
+        if (!string.IsNullOrEmpty(TitleStr))
+            SetTitle(TitleStr);
+    }
+
+    public override void OnInactive()
+    {
+        base.OnInactive();
+        GameUtility.SetActive(StateObj, false);
+    }
+
+    public override void OnEvent(EventMessage msg)
+    {
+        base.OnEvent(msg);
+        var manager = PanelMng;
+        switch (msg.Msg)
+        {
+            case "OnClickSkillLearnBtn":
+                manager?.FrameRight?.OnClickLearnSkill();
+                break;
+            case "OnClickSkillResetBtn":
+                manager?.FrameRight?.OnClickResetSkill();
+                break;
+            case "OnClickSkillTabPassive":
+                manager?.Init(SkillPanelTab.Passive, false, false, false);
+                break;
+            case "OnClickSkillTabActive":
+                manager?.Init(SkillPanelTab.Active, false, false, false);
+                break;
+            case "OnClickSkillCategoryButton":
+                ChooseCategory(manager, msg.Param<int>(0));
+                break;
+            case "OnClickSkillListButton":
+                manager?.FrameCenter?.OnClickSkillListButton(msg.Param<int>(0));
+                break;
+            case "OnClickOverdriveGuide":
+                AddPopup(typeof(OverdriveGuidePopupState));
+                break;
+            case "OpenSkillSuddenPacakgePopup":
+                AddPopup(typeof(SuddenPackageSellingPopupState), msg.Param<object>(0));
+                break;
+            case "OpenAlertPopupItemDescription":
+                AddPopup(
+                    typeof(AlertPopupItemDescriptionState),
+                    msg.Param<object>(0),
+                    msg.Param<object>(1),
+                    msg.Param<object>(2),
+                    msg.Param<object>(3)
+                );
+                break;
+            case "RES_SkillLevelUp":
+                OnCallbackRES_SkillLevelUp(msg.Param<CSkillChange>(0));
+                break;
+            case "RES_SkillReset":
+                OnCallbackRES_SkillReset(msg.Param<CSkillChange>(0));
+                break;
+        }
+    }
+
+    public void OnCallbackRES_SkillLevelUp(CSkillChange? change)
+    {
+        if (change is null)
+            return;
+
+        SetSkillChangeInfo(change);
+        PanelMng?.Init(PanelMng.CurrentTab, true, true, true);
+        if (change.m_afterskillinfo is { } after)
+            PanelMng?.OpenEffect(after);
+    }
+
+    /// <summary>
+    /// The reply comes before its update is applied, so the points held now are those from before the reset, and
+    /// the popup shows what the reset gave back.
+    /// </summary>
+    public void OnCallbackRES_SkillReset(CSkillChange? change)
+    {
+        if (change is null)
+            return;
+
+        var before = VData.Instance.UserData.SkillPoint;
+        SetSkillChangeInfo(change);
+        PanelMng?.Init(PanelMng.CurrentTab, true, true, true);
+        UIManager.Instance.AlertPopupStateWithPoint(
+            ResetDoneText.ToText(eSTRING_TYPE.UI),
+            ResetPointsText.ToText(eSTRING_TYPE.UI),
+            PointPopupParam.ePointType.SkillPoint,
+            change.m_skillpoint - before,
+            title: ResetTitleText.ToText(eSTRING_TYPE.UI)
+        );
+    }
+
+    /// <summary>Puts the changed skill into the hero's slots and gives the hero its new level to fight with.</summary>
+    public void SetSkillChangeInfo(CSkillChange data)
+    {
+        UIStateManager.SendEventMessage("UpdateGoodsText");
+        var hero = VData.Instance.UserData.GetActor();
+        var before = data.m_prevskillinfo;
+        var after = data.m_afterskillinfo;
+        if (before is null || after is null)
+            return;
+
+        foreach (var (type, places) in hero.SkillDict)
+        {
+            for (var index = 0; index < places.Length; index++)
+            {
+                if (places[index]?.m_skillGroupID != before.m_skillGroupID)
+                    continue;
+
+                places[index] = new CHeroSkillInfo(after);
+                if (IsWornWeaponSet(hero, type) && DataManagerHelper.GetSkillData(after) is { } row)
+                {
+                    hero.SkillMng?.ChangeSkillPack(row);
+                    break;
+                }
+            }
+        }
+
+        if (GameUnitManager.Instance.Avatar is { } avatar)
+            avatar.PcStatus.SetPassive();
+    }
+
+    private static bool IsWornWeaponSet(ActorData hero, UserSkillType type)
+    {
+        var weaponKind = type switch
+        {
+            UserSkillType.ActiveA => BasisType.AWeaponType,
+            UserSkillType.ActiveB => BasisType.BWeaponType,
+            _ => null,
+        };
+        return weaponKind is not null && (int)hero.GetWeaponType() == weaponKind.GetInt((int)hero.Class);
+    }
+
+    private static void ChooseCategory(SkillPanelManager? manager, int category)
+    {
+        if (manager is null || manager.TabSelectDict.GetValueOrDefault(manager.CurrentTab) == category)
+            return;
+
+        manager.Init(category, false, false);
     }
 }

@@ -19,7 +19,7 @@ public abstract class CommonEffectBase<T> : MonoSingleton<T>
     public Routine? QuickFadeRoutine { get; private set; }
 
     /// <summary>Seconds that the begin step has counted since the sequence started.</summary>
-    public float TimeFromBegin { get; private set; }
+    public float TimeFromBegin { get; protected set; }
 
     public virtual float GetBeginTime() => BasisType.AcquireEffectFadeInTime.GetFloat();
 
