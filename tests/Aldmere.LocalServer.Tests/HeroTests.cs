@@ -107,7 +107,7 @@ public sealed class HeroTests : IDisposable
         );
         Assert.All(items, item => Assert.Equal(1, item.GetSFSArray("7")!.Size()));
         Assert.All(items, item => Assert.Equal((int)eINVENTORY.ITEM_EQUIP, item.GetInt("99")));
-        Assert.Equal(3, init.GetSFSArray("2")!.Size());
+        Assert.Equal(StartingKit.SkillsOf(eREQUIREMENT_CLASS.MAGICIAN).Count(), init.GetSFSArray("2")!.Size());
     }
 
     [Fact]
