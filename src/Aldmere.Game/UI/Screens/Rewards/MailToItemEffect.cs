@@ -8,7 +8,7 @@ namespace Aldmere;
 /// The reward effect: a panel that fades in over the screen with what was received, holds, fades out and says that
 /// it ended. While it plays, the screen does not close popups; a tap makes it fade out at once.
 /// </summary>
-public sealed partial class MailToItemEffect : Behaviour
+public sealed partial class MailToItemEffect : CommonEffectBase<MailToItemEffect>
 {
     private const int CraftFailedText = 140000038;
     private const int ManyRewardsText = 10324;
