@@ -19,6 +19,7 @@ public sealed partial class SkillPanelCenterFrame
 
     public void MakeSkillList()
     {
+        ShowEmpty(false);
         RedDotManager.UpdateRedDotByLocalRedDotType(LocalRedDotType.SkillUpgradeAvailable, false);
         var hero = VData.Instance.UserData.GetActor();
         var actives = Places(hero, UserSkillType.ActiveA, ActivePlaces);
@@ -50,12 +51,11 @@ public sealed partial class SkillPanelCenterFrame
         for (var index = 0; index < SkillListButtons.Length; index++)
         {
             var button = SkillListButtons[index];
-            GameUtility.SetActive(button, index < shown);
-            if (index >= shown)
-                continue;
-
             var heroClass = eRequirementClass.GetGroupClassByIndex(index);
-            if (KnightsData.GetKnightsRaidOverDrive(heroClass) is not { SkillActive: { } row } overdrive)
+            var overdrive = index < shown ? KnightsData.GetKnightsRaidOverDrive(heroClass) : null;
+            // A class without an overdrive shows no button, rather than what the button showed before.
+            GameUtility.SetActive(button, overdrive?.SkillActive is not null);
+            if (overdrive is null || overdrive.SkillActive is not { } row)
                 continue;
 
             var isOwned = user.ContainMyHero(heroClass);
@@ -74,7 +74,12 @@ public sealed partial class SkillPanelCenterFrame
             };
             button.Init(ref info);
         }
+
+        ShowEmpty(!SkillListButtons.Any(button => button.GameObject.ActiveSelf));
     }
+
+    /// <summary>Says why the list is empty: only the knights' list can be.</summary>
+    private void ShowEmpty(bool isEmpty) => GameUtility.SetActive(GoEmpty, isEmpty);
 
     private static CHeroSkillInfo?[] Places(ActorData hero, UserSkillType type, int count)
     {

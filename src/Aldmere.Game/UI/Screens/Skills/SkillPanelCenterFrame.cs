@@ -25,6 +25,10 @@ public sealed partial class SkillPanelCenterFrame : Behaviour
     [Bind]
     public SkillPanelListButton[] SkillListButtons = [];
 
+    /// <summary>Shown when the list has nothing to show.</summary>
+    [Bind]
+    public GameObject? GoEmpty;
+
     private SkillType selectedSkillType = SkillType.None;
 
     /// <summary>The list on show.</summary>
