@@ -1,3 +1,3 @@
 namespace Aldmere;
 
-public sealed class CardOpenEffectState : UnbuiltScreen;
+public sealed partial class CardOpenEffectState : UnbuiltScreen;
