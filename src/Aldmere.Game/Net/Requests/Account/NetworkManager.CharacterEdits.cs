@@ -1,40 +1,9 @@
-using AldNet;
-
 namespace Aldmere;
 
-// Changes to the current character: eating a food for its timed buff, a new name, and what the hero shows.
+// Changes to the current character: a new name, and what the hero shows.
 public sealed partial class NetworkManager
 {
     private const string EditValueKey = "1";
-
-    /// <summary>
-    /// Eats one food from the bag. The server knows the food by its unique id; the table id only finds the buff to
-    /// show here.
-    /// </summary>
-    public async Task RequestEatFood(long uniqueId, int itemId)
-    {
-        var request = Protocol.NewInstance();
-        request.PutLong(EditValueKey, uniqueId);
-        var reply = await Protocol.EAT_FOOD.SendAsync(request);
-        if (!reply.isSuccess)
-        {
-            reply.ShowResultCode();
-            return;
-        }
-
-        CharacterUpdateDataManager.SetCUD(reply.GetCUD(), false, false);
-        if (
-            ItemInfoDataManager.Instance.Get(itemId) is { } item
-            && FoodBuffDataManager.Instance.Get(item.food_Effect) is { } food
-        )
-        {
-            PeriodBuffManager.Instance.UpdateBuff(new CFoodEffect(food));
-            UIStateManager.SendEventMessage("RefreshPeriodBuffs");
-            UIStateManager.SendEventMessage("RefreshEquipItemStats");
-        }
-
-        UIStateManager.SendEventMessage("RefreshFoodBuffFrame");
-    }
 
     /// <summary>Renames the character, then goes back to the character screen, where the new name shows.</summary>
     public async Task RequestNicknameChange(string newName)
