@@ -150,11 +150,15 @@ public sealed partial class SkillPanelCenterFrame : Behaviour
     {
         PanelMng?.StopAndDestroyEffect();
         PanelMng?.TweenFov();
-        if (index == SelectButtonIndex)
+        if (index != SelectButtonIndex)
+        {
+            OnSelectSkill(index);
+            InitRightFrame();
             return;
+        }
 
-        OnSelectSkill(index);
-        InitRightFrame();
+        if (SelectedSkillType == SkillType.CharacterSkill)
+            PanelMng?.FrameRight?.CoroutineSetPlayerSkillAnimation();
     }
 
     public void UpdateSkillType()

@@ -111,6 +111,10 @@ public sealed partial class SkillPanelRightFrame : Behaviour
 
         SelectBtn = selectBtn;
         SkillMng = skillMng;
+        var isHeroSkill = skillMng.FrameCenter?.SelectedSkillType == SkillPanelCenterFrame.SkillType.CharacterSkill;
+        if (isHeroSkill)
+            SetPlayer();
+
         SetSkillSlot();
         SetSkillDesc();
         SetCurrInfo();
@@ -118,7 +122,8 @@ public sealed partial class SkillPanelRightFrame : Behaviour
         SetPrice();
         SetButtons();
         SetLearnBtnCollider(true);
-        ShowStillPreview();
+        if (!isHeroSkill)
+            ShowStillPreview();
     }
 
     /// <summary>The requirement line of a level: the hero level it needs, red while the hero is below it.</summary>
