@@ -2,7 +2,9 @@ namespace Aldmere.Journeys;
 
 /// <summary>
 /// A new hero wins its first gear in the first chapter, finds it in the bag, compares it with what it wears and puts it
-/// on: the bag's stats and the hero in the town take it, and the next fight hits harder by the battle formulas.
+/// on: the bag's stats and the hero in the town take it, and the next fight hits harder by the battle formulas. Then it
+/// moves a potion to the second quick slot, opens the box that it won, eats, sells and stores bread, buys room in the
+/// bag, takes everything off and wears the best again, and raises a skill; after a relaunch all of it holds.
 /// </summary>
 internal static class GearAndSkillsJourney
 {
@@ -12,6 +14,11 @@ internal static class GearAndSkillsJourney
     /// <summary>What the earring adds to the hero's attack.</summary>
     private const string FirstGearAttack = "4";
 
+    /// <summary>The traveller's satchel of the first clear, and the honey loaves of each clear and of the satchel.</summary>
+    private const int Satchel = 76001;
+
+    private const int HoneyLoaf = 8001;
+
     private const int Episode = FirstChapterJourney.FirstEpisode;
     private const int Chapter = FirstChapterJourney.FirstChapter;
 
@@ -20,8 +27,7 @@ internal static class GearAndSkillsJourney
         NewHeroJourney.MakeHero(journey);
         var before = WinFirstGear(journey);
 
-        journey.Click("TownEQUIP");
-        journey.Until("the bag", () => Bag() is { InvenMng.PnListItem: not null }).Wait(0.6f).Shot("bag-with-drop");
+        OpenBag(journey).Shot("bag-with-drop");
         var attackBefore = TownAttack();
         journey.Click("the won earring", () => BagSlotOf(FirstGear)?.GameObject);
         journey.Until("the earring's details", () => Popup() is { ItemPopup: not null }).Wait(0.6f).Shot("compare");
@@ -37,6 +43,145 @@ internal static class GearAndSkillsJourney
         var after = FightAgain(journey);
         Assert.True(after.Attack > before.Attack, $"the hero's attack stayed at {before.Attack} in battle");
         Assert.True(after.Damage > before.Damage, $"a hit's damage stayed at {before.Damage}");
+
+        OpenBag(journey);
+        MovePotionToSecondSlot(journey);
+        OpenSatchel(journey);
+        EatLoaf(journey);
+        SellLoaves(journey);
+        StoreLoaves(journey);
+        var size = ExpandBag(journey);
+        WearBestAgain(journey);
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the town again", () => Bag() is null);
+        var skill = RaiseSkill(journey);
+
+        journey.Relaunch();
+        journey.ToServerSelection().Click("EnterButton").UntilShown("CreateAndStart").Wait(1);
+        journey.Click("CreateAndStart");
+        journey.ToTown().Shot("town-after-relaunch");
+        AssertKept(size, skill);
+    }
+
+    private static Journey OpenBag(Journey journey)
+    {
+        journey.Click("TownEQUIP");
+        return journey.Until("the bag", () => Bag() is { InvenMng.PnListItem: not null }).Wait(0.6f);
+    }
+
+    /// <summary>The worn potion comes off its first quick slot and goes into the second.</summary>
+    private static void MovePotionToSecondSlot(Journey journey)
+    {
+        var potion = Worn(eEQUIP_SLOT.EXPEND_1)!.TemplateID;
+        journey.Click("the worn potion", () => WornSlot(eEQUIP_SLOT.EXPEND_1)?.GameObject);
+        journey.Until("the worn potion's details", () => Popup() is { ItemPopup.IsLeft: true }).Wait(0.6f);
+        journey.Shot("worn-potion");
+        journey.Click("ItemPopupEquip");
+        journey.Until("the potion taken off", () => Worn(eEQUIP_SLOT.EXPEND_1) is null && Popup() is null);
+        journey.Click("the potion in the bag", () => BagSlotOf(potion)?.GameObject);
+        journey.Until("the potion's details", () => Popup() is { ItemPopup.IsLeft: false }).Wait(0.6f);
+        journey.Shot("potion-slots");
+        journey.Click("ItemPopupPotionSub");
+        journey.Until("the potion in the second slot", () => Worn(eEQUIP_SLOT.EXPEND_2)?.TemplateID == potion);
+    }
+
+    private static void OpenSatchel(Journey journey)
+    {
+        var loaves = Count(HoneyLoaf);
+        journey.Click("the satchel", () => BagSlotOf(Satchel)?.GameObject);
+        journey.Until("the satchel's details", () => Popup() is { ItemPopup: not null }).Wait(0.6f).Shot("satchel");
+        journey.Click("ItemPopupOpenBox");
+        journey.Until("the satchel opened", () => Count(Satchel) == 0 && Count(HoneyLoaf) > loaves);
+        journey.Wait(1).Shot("satchel-opened");
+        journey.Click("the rewards", () => Rewards()?.GetComponentInChildren<VButton>()?.GameObject);
+        journey.Until("the rewards to close", () => Rewards() is null);
+    }
+
+    private static void EatLoaf(Journey journey)
+    {
+        var loaves = Count(HoneyLoaf);
+        journey.Click("a honey loaf", () => BagSlotOf(HoneyLoaf)?.GameObject);
+        journey.UntilShown("FoodPopupEat").Wait(0.6f).Shot("loaf");
+        journey.Click("FoodPopupEat");
+        journey.Until("the loaf eaten", () => Count(HoneyLoaf) == loaves - 1 && IsFed());
+    }
+
+    /// <summary>Two of the loaves are sold at once, through the choice of an amount.</summary>
+    private static void SellLoaves(Journey journey)
+    {
+        var loaves = Count(HoneyLoaf);
+        var gold = VData.Instance.UserData.Gold;
+        journey.Click("the loaves", () => BagSlotOf(HoneyLoaf)?.GameObject);
+        journey.Click("FoodPopupSell");
+        journey.UntilShown("ExpandSellConfirm").Wait(0.4f);
+        journey.Click("More1").Wait(0.2f).Shot("sell-loaves");
+        journey.Click("ExpandSellConfirm");
+        journey.Until("the sale or its question", () => Count(HoneyLoaf) < loaves || Journey.Shown(Routes.AlertYes) is not null);
+        if (Journey.Shown(Routes.AlertYes) is not null)
+            journey.Click(Routes.AlertYes);
+        journey.Until("two loaves sold", () => Count(HoneyLoaf) == loaves - 2);
+        Assert.True(VData.Instance.UserData.Gold > gold, "selling paid no gold");
+    }
+
+    /// <summary>The rest of the loaves go into the storage from their details on the storage's side of the bag.</summary>
+    private static void StoreLoaves(Journey journey)
+    {
+        journey.Click("InventoryStorage");
+        journey.Until("the storage", () => Bag()?.FindSubPopup(typeof(InvenItemStorageState)) is not null).Wait(0.4f);
+        journey.Click("the loaves", () => BagSlotOf(HoneyLoaf)?.GameObject);
+        journey.UntilShown("FoodPopupStorage").Wait(0.4f).Shot("store-loaves");
+        journey.Click("FoodPopupStorage");
+        journey.Until("the loaves stored", () => Count(HoneyLoaf) == 0 && Stored(HoneyLoaf) > 0);
+        journey.Wait(0.4f).Shot("stored");
+        journey.Click("StorageClose");
+        journey.Until("the worn items again", () => Bag()?.InvenMng?.GetMode() == InvenPanelManager.TapState.ItemEquip);
+    }
+
+    private static int ExpandBag(Journey journey)
+    {
+        var size = Inventory.GetInvenCount(eINVENTORY.INVEN_ITEM);
+        journey.Click("InventoryExtend");
+        journey.Until("the expansion", () => Bag()?.FindSubPopup(typeof(ExtendInvenPopupState)) is not null);
+        journey.Click("More6");
+        journey.Click("ExtendConfirm");
+        journey.Until("a larger bag", () => Inventory.GetInvenCount(eINVENTORY.INVEN_ITEM) > size);
+        journey.Until("the expansion closed", () => Bag()?.FindSubPopup(typeof(ExtendInvenPopupState)) is null);
+        return Inventory.GetInvenCount(eINVENTORY.INVEN_ITEM);
+    }
+
+    private static void WearBestAgain(Journey journey)
+    {
+        journey.Click("AutoUnEquip");
+        journey.Until("nothing worn", () => Worn(eEQUIP_SLOT.EARRING) is null && Worn(eEQUIP_SLOT.WEAPON) is null);
+        journey.Click("AutoEquip");
+        journey.Until("the best worn again", () => Worn(eEQUIP_SLOT.EARRING)?.TemplateID == FirstGear);
+        journey.Wait(0.4f).Shot("best-worn");
+        Assert.NotNull(Worn(eEQUIP_SLOT.WEAPON));
+    }
+
+    /// <summary>Raises the class's first skill; gives its group and the level that it reached.</summary>
+    private static (int Group, int Level) RaiseSkill(Journey journey)
+    {
+        journey.Click("TownSKILL");
+        journey.Until("the skill panel", () => UIUtility.IsTownSubState(typeof(SkillPanelState))).Wait(0.6f);
+        var first = SkillPanelManager.ClassSkills()[0];
+        journey.Click("SkillRaise");
+        journey.Until("the skill raised", () => LevelOf(first.SkillGroupID) > first.SkillLevel);
+        journey.Wait(0.6f).Shot("skill-raised");
+        InputFeed.PressKey(KeyCode.Escape);
+        return (first.SkillGroupID, LevelOf(first.SkillGroupID));
+    }
+
+    /// <summary>What the hero wore, stored, bought, ate and learnt is the server's, and comes back with it.</summary>
+    private static void AssertKept(int bagSize, (int Group, int Level) skill)
+    {
+        Assert.Equal(FirstGear, Worn(eEQUIP_SLOT.EARRING)?.TemplateID);
+        Assert.NotNull(Worn(eEQUIP_SLOT.EXPEND_2));
+        Assert.Null(Worn(eEQUIP_SLOT.EXPEND_1));
+        Assert.True(Stored(HoneyLoaf) > 0, "the stored loaves are gone");
+        Assert.Equal(bagSize, Inventory.GetInvenCount(eINVENTORY.INVEN_ITEM));
+        Assert.True(IsFed(), "the loaf's buff is gone");
+        Assert.Equal(skill.Level, LevelOf(skill.Group));
     }
 
     /// <summary>Clears the first chapter, measuring the hero's blows at its start, and comes back to the town.</summary>
@@ -113,7 +258,23 @@ internal static class GearAndSkillsJourney
     private static int TownAttack() =>
         (int)GameUnitManager.Instance.Avatar!.Status!.Ability!.GetAbility(eOPTION_LIST.ability_attack_power);
 
-    private static ItemUnit? Worn(eEQUIP_SLOT slot) => VData.Instance.AvatarInvenMng.GetEquipItem(slot);
+    private static AvatarInventory Inventory => VData.Instance.AvatarInvenMng;
+
+    private static ItemUnit? Worn(eEQUIP_SLOT slot) => Inventory.GetEquipItem(slot);
+
+    private static ItemSlot? WornSlot(eEQUIP_SLOT slot) => Bag()?.InvenMng?.PnItemEquip?.GetSlotArr()[(int)slot];
+
+    private static int Count(int templateId) => Inventory.GetInvenItemWithTableID(templateId)?.Sum(item => item.Count) ?? 0;
+
+    private static int Stored(int templateId) =>
+        Inventory.GetStorageItemWithTableID(templateId)?.Sum(item => item.Count) ?? 0;
+
+    private static CommonRewardEffect? Rewards() => EngineObject.FindObjectOfType<CommonRewardEffect>();
+
+    private static bool IsFed() => PeriodBuffManager.Instance.FoodBuffDict.Count > 0;
+
+    private static int LevelOf(int group) =>
+        SkillPanelManager.ClassSkills().Single(skill => skill.SkillGroupID == group).SkillLevel;
 
     private static ItemSlot? BagSlotOf(int templateId) =>
         Bag()

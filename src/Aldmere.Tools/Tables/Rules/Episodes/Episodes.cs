@@ -13,6 +13,7 @@ public sealed partial class Episodes : TableRule
     private const int ClearSeconds = 180;
     private const int PotionItem = 7001;
     private const int FirstGearItem = HeroSupplies.CopperEarring;
+    private const int LoavesPerClear = 2;
     private const int FirstClearRubies = 20;
     private const int FullStarRewardCount = 30;
     private const int WorldText = TextBase + 901;
@@ -145,12 +146,18 @@ public sealed partial class Episodes : TableRule
             ["chapter_type"] = eCHAPTER_TYPE.NORMAL,
             ["reward_item_icon_id"] = id,
         };
-        // The first clear of the story's first chapter gives a hero the first gear that it wins.
+        // The story's first chapter gives a hero its first gear and a box on the first clear, and bread each time.
         if (episode == All[0] && number == 1)
         {
             columns["first_clear_reward_02_type"] = eREWARD_TYPE.ITEM;
             columns["first_clear_reward_02_index"] = FirstGearItem;
             columns["first_clear_reward_02_count"] = 1;
+            columns["first_clear_reward_03_type"] = eREWARD_TYPE.ITEM;
+            columns["first_clear_reward_03_index"] = HeroSupplies.Satchel;
+            columns["first_clear_reward_03_count"] = 1;
+            columns["map_chapter_reward_02_type"] = eREWARD_TYPE.ITEM;
+            columns["map_chapter_reward_02_index"] = HeroSupplies.HoneyLoaf;
+            columns["map_chapter_reward_02_count"] = LoavesPerClear;
         }
 
         if (number > 1)
