@@ -94,7 +94,7 @@ internal static class GearAndSkillsJourney
         journey.Until("the satchel opened", () => Count(Satchel) == 0 && Count(HoneyLoaf) > loaves);
         journey.Wait(1).Shot("satchel-opened");
         journey.Click("the rewards", () => Rewards()?.GetComponentInChildren<VButton>()?.GameObject);
-        journey.Until("the rewards to close", () => Rewards() is null);
+        journey.Until("the rewards to close", () => Bag()?.FindSubPopup(typeof(RewardMailState)) is null);
     }
 
     private static void EatLoaf(Journey journey)
@@ -269,7 +269,7 @@ internal static class GearAndSkillsJourney
     private static int Stored(int templateId) =>
         Inventory.GetStorageItemWithTableID(templateId)?.Sum(item => item.Count) ?? 0;
 
-    private static CommonRewardEffect? Rewards() => EngineObject.FindObjectOfType<CommonRewardEffect>();
+    private static MailToItemEffect? Rewards() => EngineObject.FindObjectOfType<MailToItemEffect>();
 
     private static bool IsFed() => PeriodBuffManager.Instance.FoodBuffDict.Count > 0;
 
