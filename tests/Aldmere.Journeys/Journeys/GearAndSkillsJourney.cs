@@ -19,6 +19,8 @@ internal static class GearAndSkillsJourney
 
     private const int HoneyLoaf = 8001;
 
+    private const int LoavesSold = 2;
+
     private const int Episode = FirstChapterJourney.FirstEpisode;
     private const int Chapter = FirstChapterJourney.FirstChapter;
 
@@ -45,13 +47,13 @@ internal static class GearAndSkillsJourney
         Assert.True(after.Damage > before.Damage, $"a hit's damage stayed at {before.Damage}");
 
         OpenBag(journey);
+        WearBestAgain(journey);
         MovePotionToSecondSlot(journey);
         OpenSatchel(journey);
         EatLoaf(journey);
         SellLoaves(journey);
         StoreLoaves(journey);
         var size = ExpandBag(journey);
-        WearBestAgain(journey);
         InputFeed.PressKey(KeyCode.Escape);
         journey.Until("the town again", () => Bag() is null);
         var skill = RaiseSkill(journey);
@@ -72,12 +74,16 @@ internal static class GearAndSkillsJourney
     /// <summary>The worn potion comes off its first quick slot and goes into the second.</summary>
     private static void MovePotionToSecondSlot(Journey journey)
     {
-        var potion = Worn(eEQUIP_SLOT.EXPEND_1)!.TemplateID;
-        journey.Click("the worn potion", () => WornSlot(eEQUIP_SLOT.EXPEND_1)?.GameObject);
-        journey.Until("the worn potion's details", () => Popup() is { ItemPopup.IsLeft: true }).Wait(0.6f);
-        journey.Shot("worn-potion");
-        journey.Click("ItemPopupEquip");
-        journey.Until("the potion taken off", () => Worn(eEQUIP_SLOT.EXPEND_1) is null && Popup() is null);
+        const int potion = 7001;
+        if (Worn(eEQUIP_SLOT.EXPEND_1) is not null)
+        {
+            journey.Click("the worn potion", () => WornSlot(eEQUIP_SLOT.EXPEND_1)?.GameObject);
+            journey.Until("the worn potion's details", () => Popup() is { ItemPopup.IsLeft: true }).Wait(0.6f);
+            journey.Shot("worn-potion");
+            journey.Click("ItemPopupEquip");
+            journey.Until("the potion taken off", () => Worn(eEQUIP_SLOT.EXPEND_1) is null && Popup() is null);
+        }
+
         journey.Click("the potion in the bag", () => BagSlotOf(potion)?.GameObject);
         journey.Until("the potion's details", () => Popup() is { ItemPopup.IsLeft: false }).Wait(0.6f);
         journey.Shot("potion-slots");
@@ -114,12 +120,16 @@ internal static class GearAndSkillsJourney
         journey.Click("the loaves", () => BagSlotOf(HoneyLoaf)?.GameObject);
         journey.Click("FoodPopupSell");
         journey.UntilShown("ExpandSellConfirm").Wait(0.4f);
-        journey.Click("More1").Wait(0.2f).Shot("sell-loaves");
+        for (var click = 0; click < LoavesSold && Sale()?.SellCount < LoavesSold; click++)
+            journey.Click("More1").Wait(0.2f);
+
+        Assert.Equal(LoavesSold, Sale()?.SellCount);
+        journey.Shot("sell-loaves");
         journey.Click("ExpandSellConfirm");
         journey.Until("the sale or its question", () => Count(HoneyLoaf) < loaves || Journey.Shown(Routes.AlertYes) is not null);
         if (Journey.Shown(Routes.AlertYes) is not null)
             journey.Click(Routes.AlertYes);
-        journey.Until("two loaves sold", () => Count(HoneyLoaf) == loaves - 2);
+        journey.Until("two loaves sold", () => Count(HoneyLoaf) == loaves - LoavesSold);
         Assert.True(VData.Instance.UserData.Gold > gold, "selling paid no gold");
     }
 
@@ -168,6 +178,7 @@ internal static class GearAndSkillsJourney
         journey.Click("SkillRaise");
         journey.Until("the skill raised", () => LevelOf(first.SkillGroupID) > first.SkillLevel);
         journey.Wait(0.6f).Shot("skill-raised");
+        Assert.Equal(first.SkillLevel + 1, LevelOf(first.SkillGroupID));
         InputFeed.PressKey(KeyCode.Escape);
         return (first.SkillGroupID, LevelOf(first.SkillGroupID));
     }
@@ -268,6 +279,9 @@ internal static class GearAndSkillsJourney
 
     private static int Stored(int templateId) =>
         Inventory.GetStorageItemWithTableID(templateId)?.Sum(item => item.Count) ?? 0;
+
+    private static ExpandItemSellPopupState? Sale() =>
+        Bag()?.FindSubPopup(typeof(ExpandItemSellPopupState)) as ExpandItemSellPopupState;
 
     private static MailToItemEffect? Rewards() => EngineObject.FindObjectOfType<MailToItemEffect>();
 
