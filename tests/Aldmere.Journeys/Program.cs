@@ -28,6 +28,7 @@ public static class Program
         ["skills"] = SkillsJourney.Play,
         ["chapter-sweep"] = ChapterSweepJourney.Play,
         ["gear-and-skills"] = GearAndSkillsJourney.Play,
+        ["gear-kept"] = GearAndSkillsJourney.PlayKept,
     };
 
     public static int Main(string[] args)

@@ -2,9 +2,7 @@ namespace Aldmere.Journeys;
 
 /// <summary>
 /// A new hero wins its first gear in the first chapter, finds it in the bag, compares it with what it wears and puts it
-/// on: the bag's stats and the hero in the town take it, and the next fight hits harder by the battle formulas. Then it
-/// moves a potion to the second quick slot, opens the box that it won, eats, sells and stores bread, buys room in the
-/// bag, takes everything off and wears the best again, and raises a skill; after a relaunch all of it holds.
+/// on: the bag's stats and the hero in the town take it, and the next fight hits harder by the battle formulas.
 /// </summary>
 internal static class GearAndSkillsJourney
 {
@@ -45,6 +43,23 @@ internal static class GearAndSkillsJourney
         var after = FightAgain(journey);
         Assert.True(after.Attack > before.Attack, $"the hero's attack stayed at {before.Attack} in battle");
         Assert.True(after.Damage > before.Damage, $"a hit's damage stayed at {before.Damage}");
+    }
+
+    /// <summary>
+    /// The rest of the bag, for a hero that has cleared the first chapter once: the best worn by itself, a potion in the
+    /// second quick slot, the won box opened, bread eaten, sold and stored, and a larger bag; all of it kept after a
+    /// relaunch.
+    /// </summary>
+    public static void PlayKept(Journey journey)
+    {
+        NewHeroJourney.MakeHero(journey);
+        FirstChapterJourney.EnterChapter(journey, Episode, Chapter);
+        journey.UntilShown(AutoBattleGuideState.ConfirmButton);
+        journey.Click(AutoBattleGuideState.ConfirmButton);
+        FirstChapterJourney.ReadTalk(journey);
+        journey.Until("the hero", () => GameUnitManager.Instance.Avatar.OrNull() is not null);
+        GameUnitManager.Instance.Avatar!.SetAuto(true);
+        FinishChapter(journey);
 
         OpenBag(journey);
         WearBestAgain(journey);
@@ -56,13 +71,12 @@ internal static class GearAndSkillsJourney
         var size = ExpandBag(journey);
         InputFeed.PressKey(KeyCode.Escape);
         journey.Until("the town again", () => Bag() is null);
-        var skill = RaiseSkill(journey);
 
         journey.Relaunch();
         journey.ToServerSelection().Click("EnterButton").UntilShown("CreateAndStart").Wait(1);
         journey.Click("CreateAndStart");
         journey.ToTown().Shot("town-after-relaunch");
-        AssertKept(size, skill);
+        AssertKept(size);
     }
 
     private static Journey OpenBag(Journey journey)
@@ -169,22 +183,8 @@ internal static class GearAndSkillsJourney
         Assert.NotNull(Worn(eEQUIP_SLOT.WEAPON));
     }
 
-    /// <summary>Raises the class's first skill; gives its group and the level that it reached.</summary>
-    private static (int Group, int Level) RaiseSkill(Journey journey)
-    {
-        journey.Click("TownSKILL");
-        journey.Until("the skill panel", () => UIUtility.IsTownSubState(typeof(SkillPanelState))).Wait(0.6f);
-        var first = SkillPanelManager.ClassSkills()[0];
-        journey.Click("SkillRaise");
-        journey.Until("the skill raised", () => LevelOf(first.SkillGroupID) > first.SkillLevel);
-        journey.Wait(0.6f).Shot("skill-raised");
-        Assert.Equal(first.SkillLevel + 1, LevelOf(first.SkillGroupID));
-        InputFeed.PressKey(KeyCode.Escape);
-        return (first.SkillGroupID, LevelOf(first.SkillGroupID));
-    }
-
     /// <summary>What the hero wore, stored, bought, ate and learnt is the server's, and comes back with it.</summary>
-    private static void AssertKept(int bagSize, (int Group, int Level) skill)
+    private static void AssertKept(int bagSize)
     {
         Assert.Equal(FirstGear, Worn(eEQUIP_SLOT.EARRING)?.TemplateID);
         Assert.NotNull(Worn(eEQUIP_SLOT.EXPEND_2));
@@ -192,7 +192,6 @@ internal static class GearAndSkillsJourney
         Assert.True(Stored(HoneyLoaf) > 0, "the stored loaves are gone");
         Assert.Equal(bagSize, Inventory.GetInvenCount(eINVENTORY.INVEN_ITEM));
         Assert.True(IsFed(), "the loaf's buff is gone");
-        Assert.Equal(skill.Level, LevelOf(skill.Group));
     }
 
     /// <summary>Clears the first chapter, measuring the hero's blows at its start, and comes back to the town.</summary>
@@ -287,8 +286,6 @@ internal static class GearAndSkillsJourney
 
     private static bool IsFed() => PeriodBuffManager.Instance.FoodBuffDict.Count > 0;
 
-    private static int LevelOf(int group) =>
-        SkillPanelManager.ClassSkills().Single(skill => skill.SkillGroupID == group).SkillLevel;
 
     private static ItemSlot? BagSlotOf(int templateId) =>
         Bag()

@@ -13,7 +13,7 @@ public sealed partial class Episodes : TableRule
     private const int ClearSeconds = 180;
     private const int PotionItem = 7001;
     private const int FirstGearItem = HeroSupplies.CopperEarring;
-    private const int LoavesPerClear = 2;
+    private const int LoavesPerClear = 3;
     private const int FirstClearRubies = 20;
     private const int FullStarRewardCount = 30;
     private const int WorldText = TextBase + 901;
