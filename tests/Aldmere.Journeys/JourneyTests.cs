@@ -139,3 +139,9 @@ public sealed class GearAndSkillsTest : JourneyTest
     [Fact]
     public Task GearAndSkills() => Play("gear-and-skills");
 }
+
+public sealed class GearKeptTest : JourneyTest
+{
+    [Fact]
+    public Task GearKept() => Play("gear-kept");
+}

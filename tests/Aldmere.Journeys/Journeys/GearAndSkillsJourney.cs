@@ -140,7 +140,10 @@ internal static class GearAndSkillsJourney
         Assert.Equal(LoavesSold, Sale()?.SellCount);
         journey.Shot("sell-loaves");
         journey.Click("ExpandSellConfirm");
-        journey.Until("the sale or its question", () => Count(HoneyLoaf) < loaves || Journey.Shown(Routes.AlertYes) is not null);
+        journey.Until(
+            "the sale or its question",
+            () => Count(HoneyLoaf) < loaves || Journey.Shown(Routes.AlertYes) is not null
+        );
         if (Journey.Shown(Routes.AlertYes) is not null)
             journey.Click(Routes.AlertYes);
         journey.Until("two loaves sold", () => Count(HoneyLoaf) == loaves - LoavesSold);
@@ -274,7 +277,8 @@ internal static class GearAndSkillsJourney
 
     private static ItemSlot? WornSlot(eEQUIP_SLOT slot) => Bag()?.InvenMng?.PnItemEquip?.GetSlotArr()[(int)slot];
 
-    private static int Count(int templateId) => Inventory.GetInvenItemWithTableID(templateId)?.Sum(item => item.Count) ?? 0;
+    private static int Count(int templateId) =>
+        Inventory.GetInvenItemWithTableID(templateId)?.Sum(item => item.Count) ?? 0;
 
     private static int Stored(int templateId) =>
         Inventory.GetStorageItemWithTableID(templateId)?.Sum(item => item.Count) ?? 0;
@@ -285,7 +289,6 @@ internal static class GearAndSkillsJourney
     private static MailToItemEffect? Rewards() => EngineObject.FindObjectOfType<MailToItemEffect>();
 
     private static bool IsFed() => PeriodBuffManager.Instance.FoodBuffDict.Count > 0;
-
 
     private static ItemSlot? BagSlotOf(int templateId) =>
         Bag()
