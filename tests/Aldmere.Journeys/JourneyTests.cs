@@ -145,3 +145,9 @@ public sealed class GearKeptTest : JourneyTest
     [Fact]
     public Task GearKept() => Play("gear-kept");
 }
+
+public sealed class DefeatTest : JourneyTest
+{
+    [Fact]
+    public Task Defeat() => Play("defeat");
+}

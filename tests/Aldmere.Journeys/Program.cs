@@ -29,6 +29,7 @@ public static class Program
         ["chapter-sweep"] = ChapterSweepJourney.Play,
         ["gear-and-skills"] = GearAndSkillsJourney.Play,
         ["gear-kept"] = GearAndSkillsJourney.PlayKept,
+        ["defeat"] = DefeatJourney.Play,
     };
 
     public static int Main(string[] args)

@@ -30,6 +30,9 @@ internal sealed class ServerProcess : IDisposable
 
     public ServerAddress Address { get; private set; }
 
+    /// <summary>The server's database, to be changed only while the server is stopped.</summary>
+    public string DataFile => Path.Combine(dataFolder, Database.FileName);
+
     public bool IsRunning => isAnother || process is { HasExited: false };
 
     /// <summary>Ends the server, as a crash or a shutdown would.</summary>

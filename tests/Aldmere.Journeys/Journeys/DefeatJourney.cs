@@ -1,0 +1,178 @@
+using Microsoft.Data.Sqlite;
+
+namespace Aldmere.Journeys;
+
+/// <summary>
+/// What a chapter does to a player who does not fight: the hero falls, is revived, falls again and gives
+/// up, and the chapter stays uncleared. A chapter left from its pause goes back to the town; entries made until the
+/// action points run low are refused, and so is one with a full bag.
+/// </summary>
+internal static class DefeatJourney
+{
+    private const int Episode = FirstChapterJourney.FirstEpisode;
+    private const int Chapter = FirstChapterJourney.FirstChapter;
+    private const string AutoButton = "SprAutoButton";
+    private const string PauseButton = "btn_Option";
+    private const string LeaveButton = "LeaveButton";
+    private const int ControlTypes = 3;
+    private const string FullBagConfirm = "GoConfirmBtn";
+
+    /// <summary>Game seconds that a hero left standing among the first monsters may last at most.</summary>
+    private const float MostNeglect = 400;
+
+    /// <summary>More entries than a new hero's action points pay for.</summary>
+    private const int MostEntries = 20;
+
+    public static void Play(Journey journey)
+    {
+        NewHeroJourney.MakeHero(journey);
+        Enter(journey);
+        DieAndRevive(journey);
+        DieAndGiveUp(journey);
+        PauseAndLeave(journey);
+        TooFewActionPoints(journey);
+        FullBag(journey);
+    }
+
+    // Until the first chapter is won, the guide to automatic battle opens each time it is entered.
+    private static void Enter(Journey journey)
+    {
+        FirstChapterJourney.EnterChapter(journey, Episode, Chapter);
+        journey.Click(AutoBattleGuideState.ConfirmButton);
+        FirstChapterJourney.ReadTalk(journey);
+    }
+
+    private static PlayerUnit Hero() => GameUnitManager.Instance.Avatar!;
+
+    // The hero walks on by himself until the first monsters come, and is then left standing among them.
+    private static void Neglect(Journey journey)
+    {
+        journey.Until("the hero", () => GameUnitManager.Instance.Avatar.OrNull() is not null);
+        SetAuto(journey, true);
+        journey.Until("the first monsters", () => LivingMonsters() > 0);
+        SetAuto(journey, false);
+        journey.Until("the hero to fall", () => Hero().IsDied(), MostNeglect);
+    }
+
+    // The control button steps through the ways of fighting, automatic battle among them.
+    public static void SetAuto(Journey journey, bool isOn)
+    {
+        for (var click = 0; click < ControlTypes && Hero().IsAuto != isOn; click++)
+            journey.Click(AutoButton).Wait(0.3f);
+
+        Assert.True(Hero().IsAuto == isOn, $"automatic battle is not {(isOn ? "on" : "off")}");
+    }
+
+    private static int LivingMonsters() =>
+        GameUnitManager.Instance.GetTargetsGathering(GameUnitType.Monster, out var monsters)
+            ? monsters.Count(monster => !monster.IsDied())
+            : 0;
+
+    private static void DieAndRevive(Journey journey)
+    {
+        Neglect(journey);
+        journey.UntilShown("BtnRevive").Wait(1).Shot("fallen");
+        journey.Click("BtnRevive");
+        journey.Until("the hero to rise", () => !Hero().IsDied() && Journey.Shown("BtnRevive") is null);
+        journey.Wait(1).Shot("revived");
+        Assert.Equal(Hero().PcStatus.MaxHp, Hero().PcStatus.CurHp);
+    }
+
+    private static void DieAndGiveUp(Journey journey)
+    {
+        journey.Until("the hero to fall again", () => Hero().IsDied(), MostNeglect);
+        journey.UntilShown("BtnGiveUp").Wait(1).Shot("fallen-again");
+        journey.Click("BtnGiveUp");
+        journey.ToTown().Shot("town-after-defeat");
+        Assert.True(
+            VData.Instance.EpisodeMng.GetChapterEnterInfo(Episode, Chapter) is { m_bClear: 0 },
+            "a lost chapter counts as cleared"
+        );
+    }
+
+    private static void PauseAndLeave(Journey journey)
+    {
+        Enter(journey);
+        Leave(journey, shots: true);
+    }
+
+    private static void Leave(Journey journey, bool shots = false)
+    {
+        journey.Click(PauseButton).UntilShown(LeaveButton).Wait(0.5f);
+        if (shots)
+            journey.Shot("paused");
+
+        journey.Click(LeaveButton);
+        journey.UntilShown(Routes.AlertYes).Wait(0.5f);
+        if (shots)
+            journey.Shot("leave-question");
+
+        journey.Click(Routes.AlertYes);
+        journey.ToTown();
+    }
+
+    // Every entry takes the chapter's action points, whether it is won or not; once fewer are left, the chapter's
+    // information refuses to enter and says why.
+    private static void TooFewActionPoints(Journey journey)
+    {
+        var cost = DataManagerHelper.GetChapterData(Episode, Chapter).action_Point_Cost;
+        for (var entry = 0; entry < MostEntries && VData.Instance.UserData.ActionPoint >= cost; entry++)
+        {
+            Enter(journey);
+            Leave(journey);
+        }
+
+        Assert.True(VData.Instance.UserData.ActionPoint < cost, "the entries took no action points");
+        OpenChapter(journey);
+        journey.Click("Enter").Wait(1);
+        journey.Until("the refusal", () => Journey.Shown(Routes.AlertOk) is not null || LackPopup() is not null);
+        journey.Wait(0.5f).Shot("too-few-action-points");
+        Assert.True(GameStateManager.Instance.IsCurrentState<TownState_Running>(), "the chapter was entered");
+    }
+
+    private static GameObject? LackPopup() => Journey.Shown("LackConfirmPopup");
+
+    private static void OpenChapter(Journey journey)
+    {
+        journey.Click("TownCHALLENGE").UntilShown("BtnScenario").Wait(0.6f);
+        journey.Click("BtnScenario");
+        journey.UntilShown(ChaptermapButton.NameOf(Chapter)).Wait(0.6f);
+        journey.Click(ChaptermapButton.NameOf(Chapter));
+        journey.UntilShown("Enter").Wait(0.6f);
+    }
+
+    // A bag filled to its last place, as a long play would leave it, keeps the hero out of every chapter.
+    private static void FullBag(Journey journey)
+    {
+        ConnectionManager.KillConnection();
+        journey.Server.Stop();
+        FillBag(journey.Server.DataFile);
+        journey.Server.Restart();
+        journey.Launch();
+        journey.ToServerSelection().Click("EnterButton").UntilShown("CreateAndStart").Wait(1);
+        journey.Click("CreateAndStart");
+        journey.ToTown();
+        Assert.True(VData.Instance.AvatarInvenMng.IsItemFull(0), "the bag is not full");
+        OpenChapter(journey);
+        journey.Click("Enter");
+        journey.UntilShown(FullBagConfirm).Wait(0.5f).Shot("full-bag");
+        Assert.True(GameStateManager.Instance.IsCurrentState<TownState_Running>(), "the chapter was entered");
+        journey.Click(FullBagConfirm);
+        journey.Until("the warning to close", () => Journey.Shown(FullBagConfirm) is null);
+    }
+
+    private static void FillBag(string dataFile)
+    {
+        using var connection = new SqliteConnection($"Data Source={dataFile}");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = """
+            WITH RECURSIVE places(n) AS (SELECT 1 UNION ALL SELECT n + 1 FROM places WHERE n < $places)
+            INSERT INTO hero_items (hero, item_id, count, slot)
+            SELECT worn.hero, worn.item_id, 1, $bag FROM places, (SELECT hero, item_id FROM hero_items LIMIT 1) AS worn
+            """;
+        command.Parameters.AddWithValue("$places", Aldmere.LocalServer.BagSizes.MostItems);
+        command.Parameters.AddWithValue("$bag", Aldmere.LocalServer.HeroPurse.InBag);
+        command.ExecuteNonQuery();
+    }
+}
