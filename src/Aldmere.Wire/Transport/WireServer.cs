@@ -23,6 +23,7 @@ public sealed class WireServer : IDisposable
     private const int LargestFrame = 256 * 1024;
     private const int MostPeers = 256;
     private const int MostMessagesPerTurn = 64;
+    private const int MostBindAttempts = 20;
 
     private static readonly TimeSpan HelloLimit = TimeSpan.FromSeconds(10);
     private static readonly TimeSpan IdleLimit = TimeSpan.FromMinutes(10);
@@ -39,18 +40,34 @@ public sealed class WireServer : IDisposable
     {
         this.handler = handler;
         this.clock = clock ?? TimeProvider.System;
-        listener = new(address.AddressFamily, SocketType.Stream, ProtocolType.Tcp) { Blocking = false };
-        udp = new(address.AddressFamily, SocketType.Dgram, ProtocolType.Udp) { Blocking = false };
-        try
+        (listener, udp) = Bind(address);
+    }
+
+    /// <summary>
+    /// Binds TCP and UDP to one port. Given port 0, the system picks a free TCP port, which another program's UDP
+    /// socket may hold; then both are let go and the system is asked again.
+    /// </summary>
+    private static (Socket Listener, Socket Udp) Bind(IPEndPoint address)
+    {
+        for (var attempt = 1; ; attempt++)
         {
-            listener.Bind(address);
-            listener.Listen();
-            udp.Bind(Address);
-        }
-        catch (SocketException)
-        {
-            Dispose();
-            throw;
+            var listener = new Socket(address.AddressFamily, SocketType.Stream, ProtocolType.Tcp) { Blocking = false };
+            var udp = new Socket(address.AddressFamily, SocketType.Dgram, ProtocolType.Udp) { Blocking = false };
+            try
+            {
+                listener.Bind(address);
+                listener.Listen();
+                udp.Bind(listener.LocalEndPoint!);
+                return (listener, udp);
+            }
+            catch (SocketException error)
+            {
+                listener.Dispose();
+                udp.Dispose();
+                var mayTryAnother = address.Port == 0 && error.SocketErrorCode == SocketError.AddressAlreadyInUse;
+                if (!mayTryAnother || attempt == MostBindAttempts)
+                    throw;
+            }
         }
     }
 
