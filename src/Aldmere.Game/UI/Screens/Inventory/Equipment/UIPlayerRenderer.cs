@@ -29,9 +29,9 @@ public class UIPlayerRenderer : Behaviour
     public GameUnit? DisplayUnit { get; private set; }
 
     /// <summary>How much of the world the picture shows from top to bottom, and where it looks.</summary>
-    protected virtual float ViewHeight => 1.45f;
+    protected virtual float ViewHeight => 1.3f;
 
-    protected virtual float ViewCentre => 0.6f;
+    protected virtual float ViewCentre => 0.84f;
 
     /// <summary>The camera looks a little down on the hero, who faces it.</summary>
     private const float CameraPitch = 8;
