@@ -16,6 +16,9 @@ public sealed class FigureStep : ContentStep
     private const string HeroClips = "clips/hero.xml";
     private const string TownsfolkClips = "clips/townsfolk.xml";
 
+    /// <summary>The gear in which the class preview shows a class: that of a new hero.</summary>
+    private const int PreviewTier = 1;
+
     /// <summary>Folders of creatures with recipes of their own, and the category that the game loads them from.</summary>
     private static readonly (string Folder, string Category)[] Creatures =
     [
@@ -92,6 +95,10 @@ public sealed class FigureStep : ContentStep
         var weapon = WeaponBuilder.Find(Load(paths.Source(WeaponsFile)), hero.Text("weapon"));
         foreach (var tier in WeaponBuilder.Tiers)
             output.Write($"previews/heroes/{name}_{tier}.glb", HeroBuilder.Whole(look, skeleton, clips, tier, weapon));
+
+        // The class preview shows the hero before anything is downloaded, so its figure is built in, whole.
+        var builtIn = HeroBuilder.Whole(look, skeleton, clips, PreviewTier, weapon);
+        output.WriteAsset($"LocalResource/Model/PreViewCharacter/{name}.glb", builtIn);
 
         hero.RefuseUnreadAttributes();
     }

@@ -4,6 +4,7 @@ namespace Aldmere;
 public sealed partial class CharacterPreviewManager
 {
     private const int Percent = 100;
+    private const string PreviewFigureFolder = "Prefabs/PreViewCharacter/";
 
     /// <summary>The classes whose moving skills carry the camera along with the hero, by skill.</summary>
     private static readonly Dictionary<int, eREQUIREMENT_CLASS[]> cameraFollows = new()
@@ -25,19 +26,43 @@ public sealed partial class CharacterPreviewManager
     /// <summary>The unit id of a preview hero: the class's own name, apart from the character screen's heroes.</summary>
     public static string PreviewUnitId(eREQUIREMENT_CLASS playerClass) => $"Preview{playerClass}";
 
+    /// <summary>
+    /// A class's hero from its built-in figure, dressed in the class's look and moved by the preview's controller, so
+    /// that it stands before anything has been downloaded; none when the class has no figure.
+    /// </summary>
     public GameObject? createrUnitObject(eREQUIREMENT_CLASS playerClass)
     {
-        var unit = GameUnitManager.Instance.CreatePlayer(
-            PreviewUnitId(playerClass),
-            ActorManager.GetDefaultActor(playerClass, false),
-            false,
-            false,
-            GameUnitType.None
-        );
-        if (unit == null)
+        var name = PreviewFigureName(playerClass);
+        if (name.Length == 0)
             return null;
 
-        return setPlayerUnit(unit.GameObject, playerClass)?.GameObject;
+        var go = ResManager.LoadAndInstantiate(
+            eResourcePathCategoryTypes.LocalResource,
+            PreviewFigureFolder + name,
+            isLocalLoad: true
+        );
+        if (go?.GetComponent<PlayerUnit>() is not { } unit)
+        {
+            ResManager.Destroy(go);
+            return null;
+        }
+
+        GameUnitManager.Instance.RegisterUnit(PreviewUnitId(playerClass), unit);
+        unit.SetStatus();
+        unit.InitPlayerLayer();
+        unit.SetPlayerInfo(PreviewUnitId(playerClass), ActorManager.GetPreviewActor(playerClass), isPreview: true);
+        unit.SetTargetingCollider();
+        return setPlayerUnit(go, playerClass)?.GameObject;
+    }
+
+    /// <summary>The name of a class's built-in figure: the class in title case, empty for no class.</summary>
+    public static string PreviewFigureName(eREQUIREMENT_CLASS playerClass)
+    {
+        if (playerClass is < eREQUIREMENT_CLASS.SWORDMAN or > eREQUIREMENT_CLASS.CREATOR)
+            return "";
+
+        var name = playerClass.ToString().ToLowerInvariant();
+        return char.ToUpperInvariant(name[0]) + name[1..];
     }
 
     public PlayerUnit? setPlayerUnit(GameObject go, eREQUIREMENT_CLASS playerClass)
