@@ -30,6 +30,7 @@ public static class Program
         ["gear-and-skills"] = GearAndSkillsJourney.Play,
         ["gear-kept"] = GearAndSkillsJourney.PlayKept,
         ["defeat"] = DefeatJourney.Play,
+        ["battle-screens"] = BattleScreensJourney.Play,
     };
 
     public static int Main(string[] args)

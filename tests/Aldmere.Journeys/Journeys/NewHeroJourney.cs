@@ -42,7 +42,7 @@ internal static class NewHeroJourney
     public static void MakeHero(Journey journey, string heroName = HeroName, int camp = 1, int heroClass = 0)
     {
         journey.Launch();
-        journey.ToTitle().Click("GuestButton");
+        journey.ToTitle().Shot("title").Click("GuestButton");
         MakeHeroOfServer(journey, heroName, camp, heroClass);
     }
 

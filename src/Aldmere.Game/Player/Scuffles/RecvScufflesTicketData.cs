@@ -3,6 +3,8 @@ namespace Aldmere;
 /// <summary>The player's scuffle tickets and the countdown to the next one.</summary>
 public sealed class RecvScufflesTicketData
 {
+    private const float SecondsPerMillisecond = 0.001f;
+
     public int TicketCount { get; set; }
 
     /// <summary>The seconds to the next ticket when the count came.</summary>
@@ -24,4 +26,13 @@ public sealed class RecvScufflesTicketData
         TicketInitTime = Time.RealtimeSinceStartup;
         UIStateManager.SendEventMessage("NOTI_Scuffles_Tickets");
     }
+
+    /// <summary>Adds the tickets whose time has come, one per cool-down, carrying the overshoot on.</summary>
+    public void RechargeTickets()
+    {
+        while (!IsFullTicket && RemainChargeTicketSec <= 0)
+            SetTicketData(TicketCount + 1, RemainChargeTicketSec + CooldownSeconds);
+    }
+
+    private static int CooldownSeconds => (int)(BasisType.ScuffleTicketCooltime.GetInt() * SecondsPerMillisecond);
 }

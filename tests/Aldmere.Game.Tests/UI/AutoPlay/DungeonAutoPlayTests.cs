@@ -62,6 +62,16 @@ public sealed class DungeonAutoPlayTests : SceneTest
         Assert.Equal(40, manager.AutoPlayingGetCash);
     }
 
+    [Theory]
+    [InlineData(0, 4, 3)]
+    [InlineData(9, 4, 3)]
+    [InlineData(16, 4, 3)]
+    [InlineData(17, 4, 4)]
+    [InlineData(33, 4, 8)]
+    [InlineData(5, 1, 1)]
+    public void The_reward_bag_fills_its_whole_pool_of_rows_and_grows_past_it(int count, int rows, int lastRow) =>
+        Assert.Equal(lastRow, AutoPlayRewardInvenPopup.LastRowOf(count, rows, InvenCardLine.AutoPlaySlotCntPerLine));
+
     private sealed class ItemRows : TableFixture
     {
         public ItemRows() =>

@@ -58,7 +58,7 @@ public sealed partial class DungeonAutoPlayFrame : Behaviour
     public GameObject? go_StopAutoBtn;
 
     [Bind]
-    public AutoPlayRewardPopup? InvenPopup;
+    public AutoPlayRewardInvenPopup? InvenPopup;
 
     [NotCloned]
     private GameObject? AutoBtnEffect;
@@ -111,8 +111,8 @@ public sealed partial class DungeonAutoPlayFrame : Behaviour
             DestroyControlModeEffect();
         }
 
-        if (IsInvenOpen)
-            InvenPopup?.Refresh();
+        if (IsInvenOpen && InvenPopup.OrNull() is { } bag)
+            bag.OnEnter(bag.GetInventype());
     }
 
     public void SetActionPoint()
@@ -175,7 +175,7 @@ public sealed partial class DungeonAutoPlayFrame : Behaviour
     {
         IsInvenOpen = true;
         GameUtility.SetActive(InvenPopup, true);
-        InvenPopup?.Init(eINVENTORY_TYPE.ITEM_INVENTORY);
+        InvenPopup.OrNull()?.OnEnter(eINVENTORY_TYPE.ITEM_INVENTORY);
         Init();
     }
 

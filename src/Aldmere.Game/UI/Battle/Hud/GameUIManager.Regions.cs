@@ -59,6 +59,7 @@ public sealed partial class GameUIManager
         GameUtility.SetActive(btn_Channer, Is(DungeonType.Collect));
         grid_Tool?.Reposition();
         GameUtility.SetActive(go_CollectHotTime, Is(DungeonType.Collect));
+        InitMinimap();
     }
 
     public void InitBotLUI()

@@ -1,6 +1,6 @@
 namespace Aldmere;
 
-/// <summary>What the level gives: more action points and skill points, one slot each.</summary>
+/// <summary>What the level gives: more action points, skill points and the skills it opened, one slot each.</summary>
 public sealed class LevelUpRewardFrame : Behaviour
 {
     [Bind]
@@ -44,8 +44,21 @@ public sealed class LevelUpRewardFrame : Behaviour
         VData.Instance.UserData.SkillPoint += LevelUpUtil.SkillPointsToAdd(LevelUpUtil.SkillPoint);
     }
 
-    /// <summary>Opened skills would have slots of their own; nothing lists them yet.</summary>
-    public void CreateSkill() { }
+    /// <summary>Not read: the slots are laid out by the grid.</summary>
+    public int CurrentIndex { get; set; }
+
+    /// <summary>A slot for each skill that the level opened and that has a skill to show.</summary>
+    public void CreateSkill()
+    {
+        foreach (var groupId in LevelUpUtil.OpenSkillIndexes.Where(id => id > 0))
+        {
+            if (SkillGroupDataManager.Instance.Get(groupId)?.skill_group is not [> 0 and var skillId, ..])
+                continue;
+
+            if (SkillActiveDataManager.Instance.Get(skillId) is { } skill)
+                CreateSlot()?.RenewalOpenSkill(skill);
+        }
+    }
 
     public LevelUpRewardSlot? CreateSlot()
     {

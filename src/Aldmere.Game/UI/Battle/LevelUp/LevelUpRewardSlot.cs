@@ -16,6 +16,15 @@ public sealed class LevelUpRewardSlot : Behaviour
 
     public void RenewalSkillPoint() => Renewal(IconTexGoodsType.SkillPt, LevelUpUtil.SkillPoint, SkillPointName);
 
+    /// <summary>A skill that the level opened: its picture and its name; a skill without an icon shows none.</summary>
+    public void RenewalOpenSkill(SkillActiveData skillData)
+    {
+        if (skillData.icon.Length > 0)
+            iconSlot.SetSkillIcon(skillData.icon);
+
+        LabelName?.Text = skillData.name_string.ToText();
+    }
+
     private void Renewal(IconTexGoodsType goods, int count, int name)
     {
         iconSlot.SetIconSlot(new IconSlotInfo(goods, "", count, makePixel: true, isExchange: true));

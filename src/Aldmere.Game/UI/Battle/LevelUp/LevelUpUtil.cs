@@ -23,7 +23,7 @@ public static class LevelUpUtil
     /// <summary>The skill points of the level reached, also when several levels were gained.</summary>
     public static int SkillPoint { get; private set; }
 
-    /// <summary>Skill groups shown as opened by the level; nothing fills it yet.</summary>
+    /// <summary>The skill groups of the hero's class that open above the level before, up to the level reached.</summary>
     public static List<int> OpenSkillIndexes { get; } = [];
 
     public static void SetData(int beforeLevel)
@@ -53,6 +53,19 @@ public static class LevelUpUtil
         );
         ActionPoint = BasisType.MaxApPoint.GetInt(level) - BasisType.MaxApPoint.GetInt(beforeLevel);
         SkillPoint = BasisType.SkillPoint.GetInt(level);
+        AddOpenedSkills(heroClass, beforeLevel, level);
+    }
+
+    private static void AddOpenedSkills(eREQUIREMENT_CLASS heroClass, int beforeLevel, int level)
+    {
+        if (!SkillGroupDataManager.Instance.NewAchieveSkillGroupPerLevel.TryGetValue(heroClass, out var groups))
+            return;
+
+        foreach (var (openLevel, groupId) in groups)
+        {
+            if (openLevel > beforeLevel && openLevel <= level)
+                OpenSkillIndexes.Add(groupId);
+        }
     }
 
     /// <summary>

@@ -3,7 +3,7 @@ using VictoryType = Aldmere.CBasicVictoryInfo.eVictoryType;
 namespace Aldmere;
 
 /// <summary>The top of a result: where the fight was, the caption, the stars earned and how long it took.</summary>
-public sealed class VictoryBasicTitleFrame : Behaviour
+public sealed partial class VictoryBasicTitleFrame : Behaviour
 {
     private const int VictoryText = 7562;
     private const int PassVictoryText = 90024;

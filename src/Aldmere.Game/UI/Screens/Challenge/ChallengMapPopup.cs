@@ -70,11 +70,14 @@ public sealed partial class ChallengMapPopup : UIBase
         setViewOffset();
         Init();
         RenewalCenterChat();
+        StartBannerEff(-1);
     }
 
-    /// <summary>Works every content's entry out again, and the tickets.</summary>
+    /// <summary>Works every content's entry out again, the banners and the tickets, refilled as their time came.</summary>
     public void Init()
     {
+        RefreshTicketPvP();
+        RefreshTicketScuffles();
         SetOpenScenario();
         SetOpenRaid();
         SetOpenDaily();
@@ -83,8 +86,13 @@ public sealed partial class ChallengMapPopup : UIBase
         SetOpenCollect();
         SetOpenWorldBoss();
         SetOpenScuffles();
+        SetEventBanner();
         RefreshTicket();
     }
+
+    public static void RefreshTicketPvP() => VData.Instance.PvP.RechargePvPEnterPoints();
+
+    public static void RefreshTicketScuffles() => VData.Instance.Scuffles.RecvTicketData.RechargeTickets();
 
     public void UpdateRedDot()
     {

@@ -73,6 +73,12 @@ public sealed partial class ChallengeModeSelectState
             case "OnSafeAreaChanged":
                 view?.setViewOffset();
                 break;
+            case "OnDragStartBanner":
+                view?.StopBannerEff();
+                break;
+            case "OnDragEndBanner":
+                OnDragEndBanner(view);
+                break;
             case "InitReserveState_ChallengeModeSelectState":
                 SetParams();
                 break;
@@ -103,6 +109,16 @@ public sealed partial class ChallengeModeSelectState
     }
 
     public void RES_Move_Server_Collect() => NetworkManager.Instance.ConnectCollect();
+
+    /// <summary>The banner row turns on from the banner nearest to where it was let go.</summary>
+    public static void OnDragEndBanner(ChallengMapPopup? view)
+    {
+        if (view is null || view.BannerCount() == 0)
+            return;
+
+        var (x, width) = view.BannerRowPlace();
+        view.StartBannerEff(ChallengMapPopup.NearestBanner(x, width, view.BannerCount()));
+    }
 
     // The busy flag holds back every content click until the reply to the last request has come.
     private bool OnContentClick(string name)

@@ -2,10 +2,11 @@ using Tab = Aldmere.InvenPanelManager.TapState;
 
 namespace Aldmere;
 
-/// <summary>One row of an item grid: six slots side by side.</summary>
+/// <summary>One row of an item grid: six slots side by side, or four in the repeat-play reward list.</summary>
 public sealed class InvenItemLine : Behaviour
 {
     public const int SlotCntPerLine = 6;
+    public const int AutoSlotCntPerLine = 4;
 
     private ItemSlot[]? slots;
 
@@ -18,5 +19,19 @@ public sealed class InvenItemLine : Behaviour
 
         slot.Init(item, slotMode, tapState);
         slot.SetLimitLevel(limitLevel);
+    }
+
+    /// <summary>Fills a slot of the repeat-play reward list, which shows every gain with its count.</summary>
+    public void AutoPlayItemInvenInit(int column, ItemUnit? item, ItemSlot.StateMode slotMode)
+    {
+        if (GetSlots().ElementAtOrDefault(column) is not { } slot)
+            return;
+
+        slot.Init(item, slotMode, Tab.None);
+        if (item is null)
+            return;
+
+        slot.lbl_Count.GameObject.SetActive(true);
+        slot.lbl_Count.Text = item.Count.ToStringWithComma();
     }
 }

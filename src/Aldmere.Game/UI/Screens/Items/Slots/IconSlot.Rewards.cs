@@ -42,13 +42,18 @@ public partial class IconSlot
     }
 
     /// <summary>Shows a knights-raid skill's picture; the count and the value shown stay as they were.</summary>
-    public void SetIconSlot(KnightsRaidSkillData skill)
+    public void SetIconSlot(KnightsRaidSkillData skill) => SetSkillIcon(skill.IconName);
+
+    /// <summary>
+    /// Shows a skill's picture by its icon name; a picture that loads later is put in only if nothing newer came.
+    /// </summary>
+    public void SetSkillIcon(string iconName)
     {
         spr_Bg.GameObject.SetActive(false);
         spr_Icon.GameObject.SetActive(false);
         tex_Icon.GameObject.SetActive(true);
         var late = NewTextureRequest();
-        var path = string.Format(SkillIconPath, skill.IconName);
+        var path = string.Format(SkillIconPath, iconName);
         tex_Icon.Texture = ResManager.Load<Texture2D>(
             "Image",
             path,

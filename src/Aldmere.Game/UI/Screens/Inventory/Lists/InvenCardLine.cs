@@ -1,0 +1,25 @@
+using Tab = Aldmere.InvenPanelManager.TapState;
+
+namespace Aldmere;
+
+/// <summary>One row of a card grid: four card slots side by side.</summary>
+public sealed class InvenCardLine : Behaviour
+{
+    public const int InvenSlotCntPerLine = 4;
+
+    private CardSlot[]? slots;
+
+    /// <summary>Cards to a row of the repeat-play reward list.</summary>
+    public static int AutoPlaySlotCntPerLine { get; } = 4;
+
+    public CardSlot[] GetSlots() => slots ??= GetComponentsInChildren<CardSlot>(true);
+
+    /// <summary>Fills a slot of the repeat-play reward list, in the mode given.</summary>
+    public void AutoPlayCardInvenInit(int column, ItemCard? card, CardSlot.StateMode slotMode, Tab tapState)
+    {
+        if (GetSlots().ElementAtOrDefault(column) is not { } slot)
+            return;
+
+        slot.Init(card, slotMode, false, tapState);
+    }
+}

@@ -1,0 +1,108 @@
+namespace Aldmere.Journeys;
+
+/// <summary>
+/// The screens of a chapter as a player meets them: the title, the town, a fight by hand, the pause, the victory's
+/// chain of popups; then, with the chapter cleared, repeat play and its bag of gains, and a death with its defeat
+/// popup, a revive, a second death and giving up. Its pictures are the README's.
+/// </summary>
+internal static class BattleScreensJourney
+{
+    private const int FirstEpisode = FirstChapterJourney.FirstEpisode;
+    private const int FirstChapter = FirstChapterJourney.FirstChapter;
+    private const float VictoryShotSeconds = 1.5f;
+    private const int VictoryShots = 14;
+
+    public static void Play(Journey journey)
+    {
+        NewHeroJourney.MakeHero(journey);
+        FirstChapterJourney.EnterChapter(journey, FirstEpisode, FirstChapter);
+        journey.UntilShown(AutoBattleGuideState.ConfirmButton).Click(AutoBattleGuideState.ConfirmButton);
+        FirstChapterJourney.ReadTalk(journey);
+        Pause(journey);
+        FightByHand(journey);
+
+        // No chapter of the local server has a rare boss, which alone earns the day's points.
+        VData.Instance.Dungeon.bossGrade = DungeonData.eBossGrade.Rare;
+        FirstChapterJourney.FightThrough(journey);
+        journey.Until("the victory", () => GameStateManager.Instance.IsCurrentState<DungeonState_ResultSucceed>());
+        WatchVictory(journey);
+        journey.Until("the victory screen's buttons", () => Journey.Shown("Buttons") is not null, 60).Wait(1);
+        journey.Click("Buttons");
+        journey.ToTown().Shot("town-after-chapter");
+
+        FirstChapterJourney.EnterChapter(journey, FirstEpisode, FirstChapter);
+        RepeatPlayBag(journey);
+        Defeat(journey);
+    }
+
+    // Moves, strikes, a skill, a dodge and a potion, each by its key, then lets the hero fight on by itself.
+    private static void FightByHand(Journey journey)
+    {
+        journey.Until("the hero", () => GameUnitManager.Instance.Avatar.OrNull() is not null);
+        Hold(journey, KeyCode.W, 1);
+        Press(journey, KeyCode.Space);
+        Press(journey, KeyCode.Alpha1);
+        Press(journey, KeyCode.LeftShift);
+        Press(journey, KeyCode.Q);
+        GameUnitManager.Instance.Avatar!.SetAuto(true);
+        journey.Wait(4).Shot("fight");
+    }
+
+    private static void Pause(Journey journey)
+    {
+        journey.Click("btn_Option").UntilShown("goContinue").Wait(0.5f).Shot("pause");
+        journey.Click("goContinue").Until("the pause to close", () => Journey.Shown("goContinue") is null);
+    }
+
+    // The victory's popups follow each other by themselves: first-clear rewards, the day's points, the level.
+    private static void WatchVictory(Journey journey)
+    {
+        for (var shot = 0; shot < VictoryShots; shot++)
+            journey.Wait(VictoryShotSeconds).Shot($"victory-{shot:00}");
+    }
+
+    // A cleared chapter with all its stars may be played over and over; the bag shows what that has gained.
+    private static void RepeatPlayBag(Journey journey)
+    {
+        journey.Click("SprAutoPlayBtn").UntilShown("BtnInvenOpen").Wait(0.5f).Shot("repeat-play");
+        journey.Click("BtnInvenOpen").UntilShown("TabCard").Wait(0.5f).Shot("repeat-play-bag");
+        journey.Click("TabCard").Wait(0.5f).Shot("repeat-play-bag-cards");
+        journey.Click("BtnInvenClose").UntilShown("BtnInvenOpen");
+        journey.Click("SprAutoPlayBtn").Until("repeat play to stop", () => Journey.Shown("BtnInvenOpen") is null);
+    }
+
+    // A death offers a revive for rubies; the second death is given up, which fails the chapter.
+    private static void Defeat(Journey journey)
+    {
+        Die(journey);
+        journey.Shot("defeat");
+        journey.Click("BtnRevive");
+        journey.Until("the hero to rise", () => Journey.Shown("BtnRevive") is null && !Hero.IsDied()).Wait(2);
+        Die(journey);
+        journey.Click("BtnGiveUp");
+        journey.Until("the failed chapter", () => GameStateManager.Instance.IsCurrentState<DungeonState_ResultFalied>());
+        journey.Wait(2).Shot("defeat-result");
+    }
+
+    private static void Die(Journey journey)
+    {
+        Hero.SetDied();
+        journey.UntilShown("BtnGiveUp").Wait(1);
+    }
+
+    private static PlayerUnit Hero => GameUnitManager.Instance.Avatar!;
+
+    private static void Hold(Journey journey, KeyCode key, float seconds)
+    {
+        InputFeed.Key(key, true);
+        journey.Wait(seconds);
+        InputFeed.Key(key, false);
+        journey.Step();
+    }
+
+    private static void Press(Journey journey, KeyCode key)
+    {
+        InputFeed.PressKey(key);
+        journey.Wait(0.6f);
+    }
+}
