@@ -2,8 +2,6 @@ namespace Aldmere;
 
 public sealed partial class GameUIManager
 {
-    public void UpdateCollectHotTime() => Unbuilt.Reached();
-
     public void ActiveIntrudeButton(bool isEnable) => Unbuilt.Reached();
 
     public void InitRaidPlayerInfo(string id, eREQUIREMENT_CLASS classType, int lev, string name, float gauge) =>

@@ -81,6 +81,23 @@ public class TutorialManagerTests : TalkFixture
     }
 
     [Fact]
+    public async Task PlayingADueRowStartsItsPlayerOnItsStartPageAndAnIdWithoutARowOnlyClears()
+    {
+        Fill(TutorialDataManager.Instance, new { id = 3, tutorial_type = eTUTORIAL_TYPE.BLOBBET_ADVENTRUE });
+
+        await Tutorials.PlayTutorial(3);
+        Frames(1);
+        var player = Tutorials.CutSceneTutorialPlayer;
+        Assert.IsType<ScenarioTutorialStateStart>(player?.CurTutorialState);
+        Assert.False(Tutorials.IsPlaying());
+
+        await Tutorials.PlayTutorial(4);
+        Assert.Null(Tutorials.CutSceneTutorialPlayer);
+        Frames(2);
+        Assert.False(Cutscenes.IsPlaying(player!.ID));
+    }
+
+    [Fact]
     public void TheVictoryTutorialBorrowsTheFirstAdventuresRowAndMovesPastItsStartOnItsEvent()
     {
         Fill(TutorialDataManager.Instance, new { id = 3, tutorial_type = eTUTORIAL_TYPE.BLOBBET_ADVENTRUE });

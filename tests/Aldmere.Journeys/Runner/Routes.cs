@@ -47,4 +47,18 @@ internal static class Routes
 
     /// <summary>Waits for the server list that ends every login.</summary>
     public static Journey ToServerSelection(this Journey journey) => journey.UntilShown("EnterButton").Wait(1);
+
+    /// <summary>
+    /// A new hero's first town greets it with the first adventure's line, whose tap on the step board ends the
+    /// tutorial while the town has no board to show.
+    /// </summary>
+    public static Journey ReadTownTutorial(this Journey journey, bool shot = false)
+    {
+        journey.UntilShown("NextBtn", 30).Wait(1);
+        if (shot)
+            journey.Shot("first-adventure");
+
+        journey.Click("NextBtn");
+        return journey.Until("the first adventure to end", () => !TutorialManager.Instance.IsPlaying()).Wait(1);
+    }
 }

@@ -48,10 +48,13 @@ public class TutorialBaseState : CutsceneState
         where T : Component =>
         UIManager.IsValid() ? UIManager.Instance.GameObject.GetComponentInChildren<T>(includeInactive: true) : null;
 
-    private static bool Abandons(bool isMissing)
+    /// <summary>Gives the tutorial up without telling the server; a family may end it for good instead.</summary>
+    protected virtual void Abandon() => TutorialManager.Instance.CompleteTutorial(false, false);
+
+    private bool Abandons(bool isMissing)
     {
         if (isMissing)
-            TutorialManager.Instance.CompleteTutorial(false, false);
+            Abandon();
 
         return isMissing;
     }

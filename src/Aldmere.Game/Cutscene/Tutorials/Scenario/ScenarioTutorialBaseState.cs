@@ -37,6 +37,12 @@ public class ScenarioTutorialBaseState : TutorialBaseState
     }
 
     /// <summary>
+    /// A town without what a page points at would give the tutorial up at every visit, and show its first line again
+    /// each time; so it is ended as finished, which also frees the popups that it held.
+    /// </summary>
+    protected override void Abandon() => ReportFinished();
+
+    /// <summary>
     /// A refused finish would leave the tutorial with nothing on screen and the popups locked, so it is ended here.
     /// </summary>
     private static void ReportFinished() => FinishOrEnd().WrapNetworkErrors();

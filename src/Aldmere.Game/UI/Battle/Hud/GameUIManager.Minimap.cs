@@ -1,6 +1,6 @@
 namespace Aldmere;
 
-// The radar of the gathering field, and what the field's data tells it as units and minerals come and go.
+// The radar and the hot time of the gathering field, and what the field's data tells them as things come and go.
 public sealed partial class GameUIManager
 {
     public const string MinimapTemplate = "Dungeon/Minimap/MinimapRadar";
@@ -41,6 +41,9 @@ public sealed partial class GameUIManager
         if (image != null)
             SetMinimapImage(image);
     }
+
+    /// <summary>The gathering field's hot-time badge, which shows and hides itself.</summary>
+    public void UpdateCollectHotTime() => go_CollectHotTime.OrNull()?.GetComponent<ChallengMapHotTime>()?.UpdateCollectHotTime();
 
     public void AddMinimapElement(string id, MinimapElementType type, Transform? trans)
     {
