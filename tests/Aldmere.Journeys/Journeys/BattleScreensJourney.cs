@@ -48,9 +48,16 @@ internal static class BattleScreensJourney
         journey.Wait(4).Shot("fight");
     }
 
+    // The pause button first skips a talk that is playing, so it is pressed again if a talk took the first press.
     private static void Pause(Journey journey)
     {
-        journey.Click("btn_Option").UntilShown("goContinue").Wait(0.5f).Shot("pause");
+        journey.Wait(2);
+        FirstChapterJourney.ReadTalk(journey);
+        journey.Click("btn_Option").Wait(0.5f);
+        if (Journey.Shown("goContinue") is null)
+            journey.Click("btn_Option");
+
+        journey.UntilShown("goContinue", 10).Wait(0.5f).Shot("pause");
         journey.Click("goContinue").Until("the pause to close", () => Journey.Shown("goContinue") is null);
     }
 
