@@ -35,6 +35,9 @@ public abstract class CutsceneTalkBase : CutsceneState
 
     protected static bool IsGoingOut(int actionType) => actionType == GoesOut;
 
+    private static bool HasTalker(string? iconName, TalkImage? portrait) =>
+        !string.IsNullOrEmpty(iconName) || portrait?.IsAppear == true;
+
     /// <summary>The text of a text id, or the empty text for no id or a missing text.</summary>
     protected static string TextOf(int textId, eSTRING_TYPE kind = eSTRING_TYPE.NONE) =>
         textId >= 1 ? textId.ToText(kind) : "";
@@ -81,6 +84,9 @@ public abstract class CutsceneTalkBase : CutsceneState
     /// <summary>Starts the entrance of each side that comes in as a named routine, and waits for both.</summary>
     protected IEnumerator BringTalkersIn(TalkWindow window, QuestDialogData row, bool leftIn, bool rightIn)
     {
+        // A line of one talker leaves the other side empty rather than showing a blank frame and a placeholder name.
+        window.ShowSide(left: true, HasTalker(row.icon_name1, window.LeftChar));
+        window.ShowSide(left: false, HasTalker(row.icon_name2, window.RightChar));
         var left = leftIn ? window.Appear(row.icon_name1, true) : null;
         var right = rightIn ? window.Appear(row.icon_name2, false) : null;
         CoroutineManager.StartCoroutine(window.GameObject, left);

@@ -63,6 +63,13 @@ public partial class TalkWindow : Behaviour
         GoTalkerName.OrNull()?.SetActive(!isHide);
     }
 
+    /// <summary>Shows a side's portrait and name plate, or hides both while the side has no talker.</summary>
+    public void ShowSide(bool left, bool isShown)
+    {
+        (left ? LeftChar : RightChar).OrNull()?.GameObject.SetActive(isShown);
+        Plate(left).OrNull()?.GameObject.SetActive(isShown);
+    }
+
     public void SetNextBtn(bool isActive) => NextBtn.OrNull()?.SetActive(isActive);
 
     public void SetSkipBtn(bool isActive) => SkipBtn.OrNull()?.SetActive(isActive);
