@@ -38,7 +38,8 @@ public class ScenarioTutorialTests : TalkFixture
         Assert.NotNull(Tutorials.TutorialTalk);
 
         // The town's menu is not there, so the tap page cannot point at its board.
-        var heard = Hear(() => Click("NextTutorialTalk"));
+        Frames(2);
+        var heard = Hear(() => Click("ClickNext"));
 
         Assert.Null(Tutorials.CutSceneTutorialPlayer);
         Assert.Null(Tutorials.TutorialTalk);
