@@ -39,7 +39,8 @@ public class ScenarioTutorialTests : TalkFixture
 
         // The town's menu is not there, so the tap page cannot point at its board.
         Frames(2);
-        var heard = Hear(() => Click("ClickNext"));
+        var next = Tutorials.TutorialTalk!.TalkWnd!.NextBtn!.GetComponent<ClickEventMessage>()!;
+        var heard = Hear(next.OnClick);
 
         Assert.Null(Tutorials.CutSceneTutorialPlayer);
         Assert.Null(Tutorials.TutorialTalk);

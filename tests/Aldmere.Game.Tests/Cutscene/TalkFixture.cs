@@ -18,7 +18,7 @@ public abstract class TalkFixture : PlayerStateTest
               <Widget bind="LName" script="TalkName"><Label bind="ClassName" /><Label bind="Name" /></Widget>
               <Widget bind="RName" script="TalkName"><Label bind="ClassName" /><Label bind="Name" /></Widget>
             </Widget>
-            <Widget bind="NextBtn" hit="true" />
+            <Widget bind="NextBtn" hit="true" script="ClickEventMessage" Msg="ClickNext" />
             <Widget bind="RewardBtn" hit="true" />
           </Widget>
           <Widget bind="CompleteBtn" />

@@ -85,11 +85,18 @@ public class TutorialManagerTests : TalkFixture
     {
         Fill(TutorialDataManager.Instance, new { id = 3, tutorial_type = eTUTORIAL_TYPE.BLOBBET_ADVENTRUE });
 
+        // The opening's end and the town's queue both ask for the tutorial that is due.
+        await Tutorials.PlayTutorial(3);
+        Frames(1);
         await Tutorials.PlayTutorial(3);
         Frames(1);
         var player = Tutorials.CutSceneTutorialPlayer;
         Assert.IsType<ScenarioTutorialStateStart>(player?.CurTutorialState);
         Assert.False(Tutorials.IsPlaying());
+        Assert.True(Cutscenes.IsPlaying(player!.ID) || Cutscenes.GetPlayer(player.ID) == player);
+        var offer = CutsceneManager.SendEventMessageDontRemove("OpenTutorialTown");
+        Assert.True(offer?.IsOutParam(0));
+        offer?.Remove();
 
         await Tutorials.PlayTutorial(4);
         Assert.Null(Tutorials.CutSceneTutorialPlayer);

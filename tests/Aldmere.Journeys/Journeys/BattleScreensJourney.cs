@@ -15,6 +15,7 @@ internal static class BattleScreensJourney
     public static void Play(Journey journey)
     {
         NewHeroJourney.MakeHero(journey);
+        ChallengeMap(journey);
         FirstChapterJourney.EnterChapter(journey, FirstEpisode, FirstChapter);
         journey.UntilShown(AutoBattleGuideState.ConfirmButton).Click(AutoBattleGuideState.ConfirmButton);
         FirstChapterJourney.ReadTalk(journey);
@@ -33,6 +34,14 @@ internal static class BattleScreensJourney
         FirstChapterJourney.EnterChapter(journey, FirstEpisode, FirstChapter);
         RepeatPlayBag(journey);
         Defeat(journey);
+    }
+
+    // The map of every mode, with its banners' places; the back key takes it away again.
+    private static void ChallengeMap(Journey journey)
+    {
+        journey.Click("TownCHALLENGE").UntilShown("BtnScenario").Wait(1).Shot("challenge-map");
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the challenge map to close", () => Journey.Shown("BtnScenario") is null).Wait(1);
     }
 
     // Moves, strikes, a skill, a dodge and a potion, each by its key, then lets the hero fight on by itself.
@@ -87,7 +96,10 @@ internal static class BattleScreensJourney
         journey.Until("the hero to rise", () => Journey.Shown("BtnRevive") is null && !Hero.IsDied()).Wait(2);
         Die(journey);
         journey.Click("BtnGiveUp");
-        journey.Until("the failed chapter", () => GameStateManager.Instance.IsCurrentState<DungeonState_ResultFalied>());
+        journey.Until(
+            "the failed chapter",
+            () => GameStateManager.Instance.IsCurrentState<DungeonState_ResultFalied>()
+        );
         journey.Wait(2).Shot("defeat-result");
     }
 

@@ -62,15 +62,7 @@ internal static class Routes
         // A click on a line still being written only completes it.
         for (var click = 0; click < MostTutorialClicks && TutorialManager.Instance.IsPlaying(); click++)
         {
-            var next = Journey.Shown("NextBtn");
-            var tutorials = TutorialManager.Instance;
-            Console.WriteLine(
-                $"tutorial click {click}: page {tutorials.CutSceneTutorialPlayer?.CurTutorialState?.GetType().Name}, "
-                    + $"talk {tutorials.TutorialTalk is not null}, "
-                    + $"printing {tutorials.TutorialTalk?.TalkWnd?.TextBox?.IsPrinting}, "
-                    + $"reachable {next is not null && UICamera.IsReachable(next)}"
-            );
-            if (next is not null && UICamera.IsReachable(next))
+            if (Journey.Shown("NextBtn") is not null)
                 journey.Click("NextBtn");
 
             journey.Wait(1);

@@ -48,10 +48,18 @@ public partial class TalkWindow : Behaviour
 
     public Panel? Owner { get; private set; }
 
+    /// <summary>
+    /// Shows the window, taking touches again: a window that began to leave and was called back keeps the buttons
+    /// that its leaving had switched off.
+    /// </summary>
     public void Show()
     {
         GameObject.SetActive(true);
         HideTalker(false);
+        foreach (var collider in BottomFrameColliders())
+            collider.Enabled = true;
+
+        Owner?.Alpha = 1;
     }
 
     public void Hide() => GameObject.SetActive(false);
@@ -185,7 +193,7 @@ public partial class TalkWindow : Behaviour
         if (Owner == null)
             yield break;
 
-        foreach (var collider in GoBottomFrame.OrNull()?.GetComponentsInChildren<BoxCollider>(true) ?? [])
+        foreach (var collider in BottomFrameColliders())
             collider.Enabled = false;
 
         SoundManager.Instance.PlaySFX(ExitSound, WindowSoundVolume);
@@ -199,6 +207,9 @@ public partial class TalkWindow : Behaviour
 
         Owner?.Alpha = 0;
     }
+
+    private BoxCollider[] BottomFrameColliders() =>
+        GoBottomFrame.OrNull()?.GetComponentsInChildren<BoxCollider>(true) ?? [];
 
     public bool IsExit() => Owner == null || Owner.Alpha == 0;
 

@@ -43,7 +43,8 @@ public sealed partial class GameUIManager
     }
 
     /// <summary>The gathering field's hot-time badge, which shows and hides itself.</summary>
-    public void UpdateCollectHotTime() => go_CollectHotTime.OrNull()?.GetComponent<ChallengMapHotTime>()?.UpdateCollectHotTime();
+    public void UpdateCollectHotTime() =>
+        go_CollectHotTime.OrNull()?.GetComponent<ChallengMapHotTime>()?.UpdateCollectHotTime();
 
     public void AddMinimapElement(string id, MinimapElementType type, Transform? trans)
     {
