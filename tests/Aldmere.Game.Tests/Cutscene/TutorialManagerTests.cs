@@ -81,30 +81,6 @@ public class TutorialManagerTests : TalkFixture
     }
 
     [Fact]
-    public async Task PlayingADueRowStartsItsPlayerOnItsStartPageAndAnIdWithoutARowOnlyClears()
-    {
-        Fill(TutorialDataManager.Instance, new { id = 3, tutorial_type = eTUTORIAL_TYPE.BLOBBET_ADVENTRUE });
-
-        // The opening's end and the town's queue both ask for the tutorial that is due.
-        await Tutorials.PlayTutorial(3);
-        Frames(1);
-        await Tutorials.PlayTutorial(3);
-        Frames(1);
-        var player = Tutorials.CutSceneTutorialPlayer;
-        Assert.IsType<ScenarioTutorialStateStart>(player?.CurTutorialState);
-        Assert.False(Tutorials.IsPlaying());
-        Assert.True(Cutscenes.IsPlaying(player!.ID) || Cutscenes.GetPlayer(player.ID) == player);
-        var offer = CutsceneManager.SendEventMessageDontRemove("OpenTutorialTown");
-        Assert.True(offer?.IsOutParam(0));
-        offer?.Remove();
-
-        await Tutorials.PlayTutorial(4);
-        Assert.Null(Tutorials.CutSceneTutorialPlayer);
-        Frames(2);
-        Assert.False(Cutscenes.IsPlaying(player!.ID));
-    }
-
-    [Fact]
     public void TheVictoryTutorialBorrowsTheFirstAdventuresRowAndMovesPastItsStartOnItsEvent()
     {
         Fill(TutorialDataManager.Instance, new { id = 3, tutorial_type = eTUTORIAL_TYPE.BLOBBET_ADVENTRUE });

@@ -7,7 +7,6 @@ internal static class Routes
     public const string Title = "TitleScene";
     public const string AlertOk = "GoCenterBtn";
     public const string AlertYes = "spr_ConfirmBtn";
-    private const int MostTutorialClicks = 6;
 
     /// <summary>A fresh install: the logo, the agreements and the patch, up to the login buttons of the title.</summary>
     public static Journey ToTitle(this Journey journey, bool shots = false)
@@ -48,26 +47,4 @@ internal static class Routes
 
     /// <summary>Waits for the server list that ends every login.</summary>
     public static Journey ToServerSelection(this Journey journey) => journey.UntilShown("EnterButton").Wait(1);
-
-    /// <summary>
-    /// A new hero's first town greets it with the first adventure's line, whose tap on the step board ends the
-    /// tutorial while the town has no board to show.
-    /// </summary>
-    public static Journey ReadTownTutorial(this Journey journey, bool shot = false)
-    {
-        journey.UntilShown("NextBtn", 30).Wait(2);
-        if (shot)
-            journey.Shot("first-adventure");
-
-        // A click on a line still being written only completes it.
-        for (var click = 0; click < MostTutorialClicks && TutorialManager.Instance.IsPlaying(); click++)
-        {
-            if (Journey.Shown("NextBtn") is not null)
-                journey.Click("NextBtn");
-
-            journey.Wait(1);
-        }
-
-        return journey.Until("the first adventure to end", () => !TutorialManager.Instance.IsPlaying()).Wait(1);
-    }
 }

@@ -18,18 +18,10 @@ public partial class TutorialManager
         CutSceneTutorialPlayer = null;
     }
 
-    /// <summary>
-    /// Clears what runs and starts the player of a tutorial row, which waits on its first page until the screen that it
-    /// belongs to offers it the screen. A kind of tutorial without pages in this game is dropped by its player at once.
-    /// </summary>
+    /// <summary>Clears what runs; tutorials of a row are started by the screens that play them.</summary>
     public Task PlayTutorial(int id)
     {
         ClearTutorial();
-        if (id < 1 || TutorialDataManager.Instance.Get(id) is null)
-            return Task.CompletedTask;
-
-        var cutscenes = CutsceneManager.Instance;
-        CutSceneTutorialPlayer = cutscenes.GetPlayer(cutscenes.PlayTutorialPlayer(id)) as CutsceneTutorialPlayer;
         return Task.CompletedTask;
     }
 
