@@ -24,7 +24,8 @@ public sealed class PausePopupState : UISubState_Base
 
     public GameObject? StateObj { get; private set; }
 
-    public static bool IsStopTimeScale() => DungeonManager.IsValid() && DungeonManager.IsDungeon(ClockStopping);
+    /// <summary>The kinds are flags, so the battle's kind is looked for among them rather than compared with them.</summary>
+    public static bool IsStopTimeScale() => (DungeonManager.DungeonType & ClockStopping) != 0;
 
     public override void OnEnter()
     {
