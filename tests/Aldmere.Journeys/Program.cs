@@ -47,6 +47,12 @@ public static class Program
         if (args is [Monkey.Command, ..])
             return Monkey.Run(args);
 
+        if (args is [KillRun.Command, ..])
+            return KillRun.Run(args);
+
+        if (args is [KillRound.Command, ..])
+            return KillRound.Run(args);
+
         if (args is not [var name] || !All.TryGetValue(name, out var play))
         {
             Console.Error.WriteLine($"Name one journey: {string.Join(", ", All.Keys)}.");

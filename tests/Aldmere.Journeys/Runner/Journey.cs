@@ -23,6 +23,7 @@ public sealed partial class Journey : IDisposable
     private readonly ServerProcess server;
     private readonly string? shots;
     private readonly Watcher watcher = new();
+    private readonly string? profile;
     private GameWindow? window;
     private int shotCount;
 
@@ -41,6 +42,13 @@ public sealed partial class Journey : IDisposable
         server = new ServerProcess(running);
     }
 
+    /// <summary>A journey on a profile that outlives it, against a server that another runs.</summary>
+    public Journey(string name, string profile, ServerAddress running)
+        : this(name, running) => this.profile = profile;
+
+    /// <summary>Raised after every frame that it plays.</summary>
+    public event Action? Stepped;
+
     public string Name { get; }
 
     /// <summary>How long it may run in real time before the watchdog ends it as a hang.</summary>
@@ -56,7 +64,7 @@ public sealed partial class Journey : IDisposable
     public FrameSpan LastFrame { get; private set; }
 
     /// <summary>The player's profile, which outlives a relaunch.</summary>
-    public string Profile => Path.Combine(folder.Path, "profile");
+    public string Profile => profile ?? Path.Combine(folder.Path, "profile");
 
     internal ServerProcess Server => server;
 
@@ -157,6 +165,8 @@ public sealed partial class Journey : IDisposable
         watcher.Look();
         if (strictness.FirstUnexpected() is { } fault)
             Fail($"unexpected {fault.Kind}: {fault.Name}\n{fault.Exception}");
+
+        Stepped?.Invoke();
     }
 
     /// <summary>Plays frames until the condition holds, or fails with what the game was doing.</summary>

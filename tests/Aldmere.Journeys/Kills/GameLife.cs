@@ -1,0 +1,121 @@
+using System.Diagnostics;
+using Aldmere.Services;
+
+namespace Aldmere.Journeys;
+
+/// <summary>
+/// One life of the game in a process of its own, as a kill run starts it: it reads what the game says of its hero
+/// as it comes, and ends it at once when told to.
+/// </summary>
+internal sealed class GameLife : IDisposable
+{
+    private readonly Process process;
+    private readonly Task<string> errors;
+    private readonly Thread reader;
+    private readonly Lock turn = new();
+    private readonly List<string> unconfirmed = [];
+    private Ledger? joined;
+    private Ledger? confirmed;
+    private bool isInTown;
+
+    public GameLife(string profile, ServerAddress server, bool isNew)
+    {
+        var info = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        string[] arguments =
+        [
+            Path.Combine(AppContext.BaseDirectory, "Aldmere.Journeys.dll"),
+            KillRound.Command,
+            "--profile",
+            profile,
+            "--server",
+            server.ToString(),
+            isNew ? "new" : "again",
+        ];
+        foreach (var argument in arguments)
+            info.ArgumentList.Add(argument);
+
+        process = Process.Start(info) ?? throw new IOException("The game could not be started.");
+        errors = process.StandardError.ReadToEndAsync();
+        reader = new Thread(Read) { IsBackground = true };
+        reader.Start();
+    }
+
+    /// <summary>What the server joined the hero with, once the game stands in the town.</summary>
+    public Ledger WaitForTown(TimeSpan limit)
+    {
+        var deadline = DateTime.UtcNow + limit;
+        while (DateTime.UtcNow < deadline)
+        {
+            lock (turn)
+            {
+                if (isInTown)
+                    return joined!;
+            }
+
+            if (process.HasExited)
+                throw new JourneyFailure(
+                    $"the game ended before it reached the town:\n{errors.GetAwaiter().GetResult()}"
+                );
+
+            Thread.Sleep(50);
+        }
+
+        throw new JourneyFailure($"the game did not reach the town within {limit.TotalSeconds} seconds");
+    }
+
+    /// <summary>Whether it ended by itself, which a life in a kill run never should.</summary>
+    public string? Failure => process.HasExited ? errors.GetAwaiter().GetResult() : null;
+
+    /// <summary>Ends it at once, and gives the last that the server confirmed, and what went out after that.</summary>
+    public (Ledger? Confirmed, IReadOnlyList<string> Unconfirmed) Kill()
+    {
+        process.Kill(entireProcessTree: true);
+        process.WaitForExit();
+        reader.Join();
+        lock (turn)
+            return (confirmed ?? joined, [.. unconfirmed]);
+    }
+
+    public void Dispose()
+    {
+        if (!process.HasExited)
+            process.Kill(entireProcessTree: true);
+
+        process.Dispose();
+    }
+
+    private void Read()
+    {
+        while (process.StandardOutput.ReadLine() is { } line)
+        {
+            lock (turn)
+                Note(line);
+        }
+    }
+
+    private void Note(string line)
+    {
+        if (Ledger.Parse(line, Ledger.Confirmed) is { } now)
+        {
+            confirmed = now;
+            unconfirmed.Clear();
+        }
+        else if (Ledger.Parse(line, Ledger.Joined) is { } start)
+        {
+            joined = start;
+        }
+        else if (line == KillRound.InTown)
+        {
+            isInTown = true;
+        }
+        else if (line.StartsWith(Ledger.Sent + " ", StringComparison.Ordinal))
+        {
+            unconfirmed.Add(line[(Ledger.Sent.Length + 1)..].TrimEnd('.'));
+        }
+    }
+}

@@ -1,0 +1,108 @@
+using System.Globalization;
+using Aldmere.Services;
+
+namespace Aldmere.Journeys;
+
+/// <summary>
+/// One life of the game in a kill run: it starts on the run's profile against the run's server, reaches the town,
+/// and plays the first chapter again and again until it is killed. It says on its output what the server joined it
+/// with, every command before it goes out, and what the server has confirmed after every frame.
+/// </summary>
+internal static class KillRound
+{
+    public const string Command = "kill-round";
+    public const string InTown = "in-town";
+
+    private const string SentPrefix = "Sent ";
+
+    public static int Run(string[] arguments)
+    {
+        if (
+            arguments is not [_, "--profile", var profile, "--server", var address, var life]
+            || ServerAddress.Parse(address) is not { } server
+        )
+        {
+            Console.Error.WriteLine("kill-round --profile DIR --server HOST:PORT new|again");
+            return Program.UsageError;
+        }
+
+        var output = Console.Out;
+        EngineLog.Logged += entry => Tell(output, entry);
+        try
+        {
+            using var journey = new Journey(Command, profile, server) { RealTimeLimit = TimeSpan.FromMinutes(10) };
+            Join(journey, isNew: life == "new");
+            output.WriteLine(Ledger.Now()!.Line(Ledger.Joined));
+            output.WriteLine(InTown);
+            output.Flush();
+            journey.Stepped += () => Confirm(output);
+            while (true)
+                PlayTheFirstChapter(journey);
+        }
+        catch (Exception failure)
+        {
+            Console.Error.WriteLine(failure);
+            return Program.Failed;
+        }
+    }
+
+    private static void Join(Journey journey, bool isNew)
+    {
+        if (isNew)
+        {
+            NewHeroJourney.MakeHero(journey);
+            return;
+        }
+
+        journey.Launch();
+        journey.ToServerSelection().Click("EnterButton");
+        journey.UntilShown("CreateAndStart").Wait(1).Click("CreateAndStart");
+        journey.ToTown();
+    }
+
+    // A hero that has spent its action points waits in the town for them, as long as the life lasts.
+    private static void PlayTheFirstChapter(Journey journey)
+    {
+        if (!CanEnter())
+        {
+            journey.Wait(1);
+            return;
+        }
+
+        FirstChapterJourney.EnterChapter(journey, FirstChapterJourney.FirstEpisode, FirstChapterJourney.FirstChapter);
+        FirstChapterJourney.FightThrough(journey);
+        journey.Until("the victory", () => GameStateManager.Instance.IsCurrentState<DungeonState_ResultSucceed>());
+        journey.Until("the victory screen's buttons", () => Journey.Shown("Buttons") is not null, 30).Wait(1);
+        journey.Click("Buttons");
+        journey.ToTown();
+    }
+
+    private static bool CanEnter()
+    {
+        var cost = VData
+            .Instance.EpisodeMng.GetChapterEnterInfo(FirstChapterJourney.FirstEpisode, FirstChapterJourney.FirstChapter)
+            ?.m_cost_action_point;
+        return cost is { } points && VData.Instance.UserData.ActionPoint >= points;
+    }
+
+    // A command is told before it goes out, so that the run knows what the server may have stored unconfirmed.
+    private static void Tell(TextWriter output, LogEntry entry)
+    {
+        if (!entry.Message.StartsWith(SentPrefix, StringComparison.Ordinal))
+            return;
+
+        output.WriteLine(
+            string.Create(CultureInfo.InvariantCulture, $"{Ledger.Sent} {entry.Message[SentPrefix.Length..]}")
+        );
+        output.Flush();
+    }
+
+    private static void Confirm(TextWriter output)
+    {
+        if (Ledger.Now() is not { } now)
+            return;
+
+        output.WriteLine(now.Line(Ledger.Confirmed));
+        output.Flush();
+    }
+}

@@ -1,0 +1,134 @@
+using System.Globalization;
+using Aldmere.Services;
+
+namespace Aldmere.Journeys;
+
+/// <summary>
+/// Kills the game or its server at a random moment of play, again and again, on one profile and one server. Each
+/// next launch must reach the town, with all that the server had confirmed, and nothing paid twice: when nothing
+/// but movement and pings was under way at the kill, the hero is joined exactly as the server last confirmed it.
+/// </summary>
+internal static class KillRun
+{
+    public const string Command = "kills";
+
+    private const double ShortestLife = 1;
+    private const double LongestLife = 25;
+    private static readonly TimeSpan LaunchLimit = TimeSpan.FromMinutes(3);
+    private static readonly TimeSpan AfterServerKill = TimeSpan.FromSeconds(1);
+
+    /// <summary>Commands that change nothing that the server keeps.</summary>
+    private static readonly HashSet<string> Harmless =
+    [
+        Protocol.REQUEST_PING.Key,
+        Protocol.SEND_UDP_PING.Key,
+        Protocol.REQUEST_LOBBY_ROOM_TRANSFORM.Key,
+    ];
+
+    public static int Run(string[] arguments)
+    {
+        if (!TryRead(arguments, out var times, out var seed))
+        {
+            Console.Error.WriteLine("kills --times N --seed N");
+            return Program.UsageError;
+        }
+
+        try
+        {
+            var figures = Play(times, seed);
+            Console.WriteLine(figures);
+            return Program.Passed;
+        }
+        catch (Exception failure)
+        {
+            Console.Error.WriteLine(failure);
+            Console.Error.WriteLine($"It plays again with: ./dev kills --times {times} --seed {seed}");
+            return Program.Failed;
+        }
+    }
+
+    private static string Play(int times, int seed)
+    {
+        using var folder = new TempFolder();
+        using var server = new ServerProcess(Path.Combine(folder.Path, "server"));
+        var profile = Path.Combine(folder.Path, "profile");
+        var random = new Random(seed);
+        var tally = new KillTally();
+        (Ledger? Confirmed, IReadOnlyList<string> Unconfirmed) last = (null, []);
+        for (var round = 1; round <= times; round++)
+        {
+            using var life = new GameLife(profile, server.Address, isNew: round == 1);
+            var joined = life.WaitForTown(LaunchLimit);
+            tally.Check(round, last.Confirmed, last.Unconfirmed.Where(key => !Harmless.Contains(key)).ToList(), joined);
+
+            Thread.Sleep(TimeSpan.FromSeconds(ShortestLife + (random.NextDouble() * (LongestLife - ShortestLife))));
+            if (life.Failure is { } failure)
+                throw new JourneyFailure($"life {round} ended by itself:\n{failure}");
+
+            if (random.Next(2) == 0)
+            {
+                server.Kill();
+                Thread.Sleep(AfterServerKill);
+                last = life.Kill();
+                server.Restart();
+                tally.ServerKills++;
+            }
+            else
+            {
+                last = life.Kill();
+                tally.ClientKills++;
+            }
+        }
+
+        return tally.ToString();
+    }
+
+    private static bool TryRead(string[] arguments, out int times, out int seed)
+    {
+        (times, seed) = (0, 0);
+        return arguments is [_, "--times", var timesText, "--seed", var seedText]
+            && int.TryParse(timesText, CultureInfo.InvariantCulture, out times)
+            && int.TryParse(seedText, CultureInfo.InvariantCulture, out seed)
+            && times > 0;
+    }
+}
+
+/// <summary>What a kill run saw: the kills of each kind, and the launches that matched the server exactly.</summary>
+internal sealed class KillTally
+{
+    public int ClientKills { get; set; }
+
+    public int ServerKills { get; set; }
+
+    private int exactJoins;
+    private int joinsAfterAChange;
+
+    public void Check(int round, Ledger? confirmed, List<string> unconfirmed, Ledger joined)
+    {
+        if (confirmed is null)
+            return;
+
+        if (!confirmed.IsKeptIn(joined))
+            throw new JourneyFailure($"life {round} joined with {joined}, which has lost some of {confirmed}");
+
+        if (joined == confirmed)
+        {
+            exactJoins++;
+            return;
+        }
+
+        if (unconfirmed.Count == 0)
+            throw new JourneyFailure(
+                $"life {round} joined with {joined}, though the server had confirmed {confirmed} and nothing more was sent"
+            );
+
+        joinsAfterAChange++;
+    }
+
+    public override string ToString() =>
+        string.Create(
+            CultureInfo.InvariantCulture,
+            $"kills.client {ClientKills}\nkills.server {ServerKills}\nkills.exact_joins {exactJoins}\n"
+                + $"kills.joins_after_unconfirmed_change {joinsAfterAChange}"
+        );
+}
