@@ -97,6 +97,13 @@ public sealed class TownFaultsTest : JourneyTest
     public Task TownFaults() => Play("town-faults");
 }
 
+/// <summary>The first chapter over a slow network: every message comes 300 ms of game time late.</summary>
+public sealed class SlowFirstChapterTest : JourneyTest
+{
+    [Fact]
+    public Task SlowFirstChapter() => Play("first-chapter", "--latency", "300");
+}
+
 public sealed class ChapterMapsTest : JourneyTest
 {
     [Fact]

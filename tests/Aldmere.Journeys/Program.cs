@@ -1,3 +1,4 @@
+using System.Globalization;
 using Aldmere.Services;
 
 namespace Aldmere.Journeys;
@@ -53,15 +54,15 @@ public static class Program
         if (args is [KillRound.Command, ..])
             return KillRound.Run(args);
 
-        if (args is not [var name] || !All.TryGetValue(name, out var play))
+        if (!TryRead(args, out var name, out var latency) || !All.TryGetValue(name, out var play))
         {
-            Console.Error.WriteLine($"Name one journey: {string.Join(", ", All.Keys)}.");
+            Console.Error.WriteLine($"Name one journey: {string.Join(", ", All.Keys)}; --latency MS may follow.");
             return UsageError;
         }
 
         try
         {
-            using var journey = new Journey(name);
+            using var journey = new Journey(name) { AddedLatency = latency };
             play(journey);
             journey.Finish();
             Console.WriteLine($"{name} passed.");
@@ -71,6 +72,24 @@ public static class Program
         {
             Console.Error.WriteLine(failure);
             return Failed;
+        }
+    }
+
+    /// <summary>A journey's name, and the milliseconds of game time by which every message is to come late.</summary>
+    private static bool TryRead(string[] args, out string name, out TimeSpan latency)
+    {
+        (name, latency) = ("", TimeSpan.Zero);
+        switch (args)
+        {
+            case [var only]:
+                name = only;
+                return true;
+            case [var named, "--latency", var milliseconds]
+                when int.TryParse(milliseconds, CultureInfo.InvariantCulture, out var late) && late >= 0:
+                (name, latency) = (named, TimeSpan.FromMilliseconds(late));
+                return true;
+            default:
+                return false;
         }
     }
 

@@ -17,6 +17,13 @@ public sealed partial class WireClient
     /// <summary>Makes every client read only in <see cref="Settle"/>, so that a scripted run repeats exactly.</summary>
     public static bool IsLockstep { get; set; }
 
+    /// <summary>How much later than it arrives every message is handled, on <see cref="Clock"/>; none by default.</summary>
+    /// <remarks>It lets a scripted run play over a slow network while its clock goes on.</remarks>
+    public static TimeSpan AddedLatency { get; set; }
+
+    /// <summary>The clock that <see cref="AddedLatency"/> is counted on; the system's by default.</summary>
+    public static Func<TimeSpan> Clock { get; set; } = SystemClock;
+
     /// <summary>Whether anything was begun or sent since the last <see cref="Settle"/>.</summary>
     public bool IsUnsettled => hasUnsettledSends || dialling is not null;
 
@@ -33,6 +40,11 @@ public sealed partial class WireClient
 
         hasUnsettledSends = false;
     }
+
+    public static TimeSpan SystemClock() => TimeSpan.FromMilliseconds(Environment.TickCount64);
+
+    /// <summary>Queues an event of what has arrived, to be raised once the added latency has passed.</summary>
+    private void Later(Action raise) => events.Enqueue((Clock() + AddedLatency, raise));
 
     private void WaitAndPoll()
     {
@@ -99,14 +111,14 @@ public sealed partial class WireClient
                 if (Debug)
                     Log?.Invoke($"Received {message.Name}.");
 
-                events.Enqueue(() => ExtensionResponse?.Invoke(message.Name, message.Values));
+                Later(() => ExtensionResponse?.Invoke(message.Name, message.Values));
                 break;
             case MessageKind.Login:
-                events.Enqueue(() => Login?.Invoke());
+                Later(() => Login?.Invoke());
                 break;
             case MessageKind.LoginRefused:
                 var error = LoginError.Read(message);
-                events.Enqueue(() => LoginRefused?.Invoke(error));
+                Later(() => LoginRefused?.Invoke(error));
                 break;
             case MessageKind.Goodbye:
                 End(message.Name);
@@ -125,7 +137,7 @@ public sealed partial class WireClient
             throw new InvalidDataException("The server did not begin with a session token.");
 
         SessionToken = message.Name;
-        events.Enqueue(() =>
+        Later(() =>
         {
             IsConnected = true;
             Connection?.Invoke(true);

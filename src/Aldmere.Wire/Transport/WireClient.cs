@@ -10,7 +10,7 @@ public sealed partial class WireClient : IDisposable
     private const int LargestFrame = 4 * 1024 * 1024;
     private const int ConnectMilliseconds = 10_000;
 
-    private readonly Queue<Action> events = [];
+    private readonly Queue<(TimeSpan Due, Action Raise)> events = [];
     private Socket? socket;
     private Task<Exception?>? dialling;
     private FrameChannel? channel;
@@ -84,8 +84,12 @@ public sealed partial class WireClient : IDisposable
         if (!IsLockstep)
             Poll();
 
-        while (events.TryDequeue(out var raise))
-            raise();
+        var now = Clock();
+        while (events.TryPeek(out var next) && next.Due <= now)
+        {
+            events.Dequeue();
+            next.Raise();
+        }
     }
 
     public void RemoveAllEventListeners() =>
@@ -146,7 +150,7 @@ public sealed partial class WireClient : IDisposable
         socket.Dispose();
         udp?.Dispose();
         (socket, udp, channel, dialling) = (null, null, null, null);
-        events.Enqueue(() =>
+        Later(() =>
         {
             IsConnected = false;
             if (SessionToken == "")

@@ -46,6 +46,9 @@ public sealed partial class Journey : IDisposable
     public Journey(string name, string profile, ServerAddress running)
         : this(name, running) => this.profile = profile;
 
+    /// <summary>How late every message from the server is handled, in game time, as over a slow network.</summary>
+    public TimeSpan AddedLatency { get; init; }
+
     /// <summary>Raised after every frame that it plays.</summary>
     public event Action? Stepped;
 
@@ -86,6 +89,8 @@ public sealed partial class Journey : IDisposable
         EngineLoop.Reset(seed: Seed);
         Faults.Clear();
         WireClient.IsLockstep = true;
+        WireClient.AddedLatency = AddedLatency;
+        WireClient.Clock = () => TimeSpan.FromSeconds(Time.Unscaled);
         if (window is null && (JourneyOptions.IsWindowed || shots is not null || IsAlwaysDrawn))
         {
             var (width, height) = JourneyOptions.WindowSize;
@@ -221,6 +226,8 @@ public sealed partial class Journey : IDisposable
     public void Dispose()
     {
         WireClient.IsLockstep = false;
+        WireClient.AddedLatency = TimeSpan.Zero;
+        WireClient.Clock = WireClient.SystemClock;
         if (ConnectionManager.IsValid())
             ConnectionManager.KillConnection();
 
