@@ -35,6 +35,8 @@ internal sealed class GameProcess : IDisposable
 
     public bool HasExited => process.HasExited;
 
+    public int ExitCode => process.ExitCode;
+
     public static GameProcess Start(params string[] arguments) => new(arguments);
 
     /// <summary>Runs it to its end and gives its exit code and the one line it wrote on its error output.</summary>

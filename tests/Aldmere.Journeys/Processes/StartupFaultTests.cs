@@ -83,6 +83,25 @@ public sealed class StartupFaultTests
         WaitFor("the server to end with the game", () => !servers.Any(GameProcess.IsRunning), ServerStopLimit);
     }
 
+    [Fact]
+    public void ClosingTheWindowEndsTheGameAndItsServer()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+
+        using var profile = new TempFolder();
+        using var game = GameProcess.Start("--profile", profile.Path);
+        WaitFor("the game's server", () => game.Children().Count > 0 || game.HasExited);
+        Assert.False(game.HasExited, game.Said);
+        var servers = game.Children();
+
+        WaitFor("the window to be closed", () => WindowCloser.Close(game.Id));
+
+        Assert.True(game.WaitForExit(ServerStopLimit), "the game did not end when its window was closed");
+        Assert.Equal(0, game.ExitCode);
+        WaitFor("the server to end with the game", () => !servers.Any(GameProcess.IsRunning), ServerStopLimit);
+    }
+
     private static void WaitFor(string what, Func<bool> isOver, TimeSpan? limit = null)
     {
         var deadline = DateTime.UtcNow + (limit ?? ServerStartLimit);
