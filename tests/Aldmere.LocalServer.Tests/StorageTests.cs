@@ -23,6 +23,17 @@ public sealed class StorageTests
     }
 
     [Fact]
+    public void EveryCommitIsWholeAndOnTheDiskBeforeTheServerAnswers()
+    {
+        const long Full = 2;
+        using var folder = new TempFolder();
+        using var database = new Database(folder.Path, [Schema]);
+
+        Assert.Equal(Full, database.Run(data => (long)data.Scalar("PRAGMA synchronous")!));
+        Assert.Equal("delete", database.Run(data => (string?)data.Scalar("PRAGMA journal_mode")));
+    }
+
+    [Fact]
     public void AValueNeverBecomesPartOfTheStatement()
     {
         using var database = new Database(folder: null, [Schema]);

@@ -22,6 +22,7 @@ public sealed class Database : IDisposable
 
         connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = source }.ToString());
         connection.Open();
+        MakeDurable();
         Run(transaction =>
         {
             foreach (var statement in schema)
@@ -49,4 +50,13 @@ public sealed class Database : IDisposable
         });
 
     public void Dispose() => connection.Dispose();
+
+    // A reply tells the client that its change is kept, so each commit is on the disk before the reply goes out, and
+    // the rollback journal makes a commit whole or absent whenever the process or the machine stops.
+    private void MakeDurable()
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "PRAGMA journal_mode = DELETE; PRAGMA synchronous = FULL;";
+        command.ExecuteNonQuery();
+    }
 }

@@ -46,7 +46,7 @@ internal sealed class GameLife : IDisposable
     }
 
     /// <summary>What the server joined the hero with, once the game stands in the town.</summary>
-    public Ledger WaitForTown(TimeSpan limit)
+    public Ledger WaitForTown(TimeSpan limit, int round)
     {
         var deadline = DateTime.UtcNow + limit;
         while (DateTime.UtcNow < deadline)
@@ -65,7 +65,7 @@ internal sealed class GameLife : IDisposable
             Thread.Sleep(50);
         }
 
-        throw new JourneyFailure($"the game did not reach the town within {limit.TotalSeconds} seconds");
+        throw new JourneyFailure($"life {round} did not reach the town within {limit.TotalSeconds} seconds");
     }
 
     /// <summary>Whether it ended by itself, which a life in a kill run never should.</summary>

@@ -58,7 +58,7 @@ internal static class KillRun
         for (var round = 1; round <= times; round++)
         {
             using var life = new GameLife(profile, server.Address, isNew: round == 1);
-            var joined = life.WaitForTown(LaunchLimit);
+            var joined = life.WaitForTown(LaunchLimit, round);
             tally.Check(round, last.Confirmed, last.Unconfirmed.Where(key => !Harmless.Contains(key)).ToList(), joined);
 
             Thread.Sleep(TimeSpan.FromSeconds(ShortestLife + (random.NextDouble() * (LongestLife - ShortestLife))));

@@ -6,6 +6,8 @@ namespace Aldmere.Journeys;
 public sealed partial class Journey
 {
     private const int LogLines = 30;
+    private const string AlertPanel = "AlertPopupPanel";
+    private const string AlertText = "LabelText";
 
     /// <summary>Clicks an object by its name, as a pointer would, once it is shown and nothing covers it.</summary>
     public Journey Click(string name)
@@ -101,6 +103,9 @@ public sealed partial class Journey
 
         if (ConnectionManager.IsValid())
             text.AppendLine($"requests waiting: {string.Join(", ", ConnectionManager.Instance.PendingKeys)}");
+
+        if (Shown(AlertPanel) is not null)
+            text.AppendLine($"alert: {TextOf(AlertText)}");
 
         text.AppendLine($"scene: {Scenes.Active.Name}");
         text.AppendLine("log:");
