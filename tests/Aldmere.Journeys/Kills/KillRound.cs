@@ -15,6 +15,8 @@ internal static class KillRound
 
     private const string SentPrefix = "Sent ";
 
+    private static bool isRefused;
+
     public static int Run(string[] arguments)
     {
         if (
@@ -63,13 +65,28 @@ internal static class KillRound
     // A hero that has spent its action points waits in the town for them, as long as the life lasts.
     private static void PlayTheFirstChapter(Journey journey)
     {
-        if (!CanEnter())
+        if (isRefused || !CanEnter())
         {
             journey.Wait(1);
             return;
         }
 
-        FirstChapterJourney.EnterChapter(journey, FirstChapterJourney.FirstEpisode, FirstChapterJourney.FirstChapter);
+        try
+        {
+            FirstChapterJourney.EnterChapter(
+                journey,
+                FirstChapterJourney.FirstEpisode,
+                FirstChapterJourney.FirstChapter
+            );
+        }
+        catch (JourneyFailure) when (Journey.Shown(Routes.AlertOk) is not null)
+        {
+            // The server counts action points on the real clock, which a script outruns: it may refuse the entry.
+            journey.Click(Routes.AlertOk);
+            isRefused = true;
+            return;
+        }
+
         FirstChapterJourney.FightThrough(journey);
         journey.Until("the victory", () => GameStateManager.Instance.IsCurrentState<DungeonState_ResultSucceed>());
         journey.Until("the victory screen's buttons", () => Journey.Shown("Buttons") is not null, 30).Wait(1);

@@ -54,6 +54,26 @@ internal static class KillRun
         var profile = Path.Combine(folder.Path, "profile");
         var random = new Random(seed);
         var tally = new KillTally();
+        try
+        {
+            KillAgainAndAgain(times, random, server, profile, tally);
+        }
+        catch (JourneyFailure failure)
+        {
+            throw new JourneyFailure($"{failure.Message}\nbefore that:\n{tally}");
+        }
+
+        return tally.ToString();
+    }
+
+    private static void KillAgainAndAgain(
+        int times,
+        Random random,
+        ServerProcess server,
+        string profile,
+        KillTally tally
+    )
+    {
         (Ledger? Confirmed, IReadOnlyList<string> Unconfirmed) last = (null, []);
         for (var round = 1; round <= times; round++)
         {
@@ -79,8 +99,6 @@ internal static class KillRun
                 tally.ClientKills++;
             }
         }
-
-        return tally.ToString();
     }
 
     private static bool TryRead(string[] arguments, out int times, out int seed)
