@@ -97,7 +97,7 @@ public sealed class StartupFaultTests
 
         WaitFor("the window to be closed", () => WindowCloser.Close(game.Id));
 
-        Assert.True(game.WaitForExit(ServerStopLimit), "the game did not end when its window was closed");
+        Assert.True(game.WaitForExit(ServerStartLimit), "the game did not end when its window was closed");
         Assert.Equal(0, game.ExitCode);
         WaitFor("the server to end with the game", () => !servers.Any(GameProcess.IsRunning), ServerStopLimit);
     }
