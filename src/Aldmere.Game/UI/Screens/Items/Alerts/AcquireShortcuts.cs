@@ -7,6 +7,39 @@ public static class AcquireShortcuts
 {
     private const int LastShortcut = (int)Shortcut.SHOP;
 
+    private const int NoKnightsText = 100101010;
+
+    /// <summary>
+    /// Opens or closes an item's list of sources, filled with one entry per shortcut. The sources lead through the
+    /// knights, so without them the list stays shut and an alert says why.
+    /// </summary>
+    public static void ToggleList(
+        GameObject? popup,
+        ScrollView? scrollView,
+        WrapList? wrapContent,
+        int count,
+        Action<GameObject, int, int> fillEntry
+    )
+    {
+        if (!KnightsData.CanEnter || TutorialManager.Instance.IsPendingKnightsTutorial())
+        {
+            UIManager.Instance.AlertPopupState(NoKnightsText.ToText());
+            return;
+        }
+
+        if (popup is null || wrapContent is null)
+            return;
+
+        popup.SetActive(!popup.ActiveSelf);
+        if (!popup.ActiveSelf)
+            return;
+
+        wrapContent.MinIndex = 0;
+        wrapContent.MaxIndex = count - 1;
+        wrapContent.OnInitializeItem = fillEntry;
+        WidgetUtility.ResetWrapContent(scrollView, wrapContent);
+    }
+
     /// <summary>Every shortcut whose bit the path sets, the lowest bit being the scenario.</summary>
     public static IEnumerable<Shortcut> Of(int acquirePath) =>
         Enumerable

@@ -3,8 +3,6 @@ namespace Aldmere;
 /// <summary>The item description alert's view: picture, name, description, the box's contents and the ways to get it.</summary>
 public sealed class AlertPopupItemDescription : Behaviour
 {
-    private const int NoKnightsText = 100101010;
-
     [Bind]
     public IconSlot? _iconSlot;
 
@@ -110,26 +108,14 @@ public sealed class AlertPopupItemDescription : Behaviour
         itemId = id;
     }
 
-    public void OnClickAcquireItemPath()
-    {
-        if (!KnightsData.CanEnter || TutorialManager.Instance.IsPendingKnightsTutorial())
-        {
-            UIManager.Instance.AlertPopupState(NoKnightsText.ToText());
-            return;
-        }
-
-        if (acquire_item_path_popup is null || acquire_wrapContent is null)
-            return;
-
-        acquire_item_path_popup.SetActive(!acquire_item_path_popup.ActiveSelf);
-        if (!acquire_item_path_popup.ActiveSelf)
-            return;
-
-        acquire_wrapContent.MinIndex = 0;
-        acquire_wrapContent.MaxIndex = pathList.Count - 1;
-        acquire_wrapContent.OnInitializeItem = OnInitializeItem;
-        WidgetUtility.ResetWrapContent(acquire_scrollView, acquire_wrapContent);
-    }
+    public void OnClickAcquireItemPath() =>
+        AcquireShortcuts.ToggleList(
+            acquire_item_path_popup,
+            acquire_scrollView,
+            acquire_wrapContent,
+            pathList.Count,
+            OnInitializeItem
+        );
 
     public void OnClickRandomBox()
     {

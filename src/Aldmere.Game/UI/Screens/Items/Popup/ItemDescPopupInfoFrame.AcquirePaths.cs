@@ -3,8 +3,6 @@ namespace Aldmere;
 // The button that lists where the item is got, with a shortcut to each source.
 public sealed partial class ItemDescPopupInfoFrame
 {
-    private const int NoKnightsText = 100101010;
-
     [Bind]
     public VButton? btn_acquire_item_path_popup;
 
@@ -38,26 +36,14 @@ public sealed partial class ItemDescPopupInfoFrame
     }
 
     /// <summary>Opens or closes the list of sources.</summary>
-    public void OnClickAcquireItemPath(ItemUnit? itemUnit)
-    {
-        if (!KnightsData.CanEnter || TutorialManager.Instance.IsPendingKnightsTutorial())
-        {
-            UIManager.Instance.AlertPopupState(NoKnightsText.ToText());
-            return;
-        }
-
-        if (acquire_item_path_popup is null || acquire_wrapContent is null)
-            return;
-
-        acquire_item_path_popup.SetActive(!acquire_item_path_popup.ActiveSelf);
-        if (!acquire_item_path_popup.ActiveSelf)
-            return;
-
-        acquire_wrapContent.MinIndex = 0;
-        acquire_wrapContent.MaxIndex = pathList.Count - 1;
-        acquire_wrapContent.OnInitializeItem = OnInitializeItem;
-        WidgetUtility.ResetWrapContent(acquire_scrollView, acquire_wrapContent);
-    }
+    public void OnClickAcquireItemPath(ItemUnit? itemUnit) =>
+        AcquireShortcuts.ToggleList(
+            acquire_item_path_popup,
+            acquire_scrollView,
+            acquire_wrapContent,
+            pathList.Count,
+            OnInitializeItem
+        );
 
     public void OnClickAcquireItemPath() => OnClickAcquireItemPath(null);
 
