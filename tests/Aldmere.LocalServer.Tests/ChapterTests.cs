@@ -90,6 +90,40 @@ public sealed class ChapterTests : IDisposable
     }
 
     [Fact]
+    public void ClearingAQuestsChapterFinishesIt_AndItsRewardIsPaidOnce()
+    {
+        const int FirstQuest = 1;
+        const int SecondQuest = 2;
+        const int FirstQuestGold = 500;
+        using var server = new ServerFixture(data.Path);
+        using var player = new TownPlayer(server.Address, "device-quests");
+        player.EnterTown("Tamsin");
+        Assert.Equal(ResultCode.QUEST_ING.Key, player.CodeOf(Protocol.REQUEST_QUEST_REWARD, Quest(FirstQuest)));
+
+        var token = player.Ask(Protocol.ENTER_SINGLE_CHAPTER, Entry(FirstChapter)).GetUtfString("3")!;
+        var result = player.Ask(Protocol.RESULT_SINGLE_CHAPTER, Result(token, cleared: true));
+        var moved = result.GetSFSArray("3")!;
+        var goldBefore = result.GetSFSObject(Response.CharacterUpdateKey)!.GetLong("1");
+
+        Assert.Equal(1, moved.Size());
+        Assert.Equal((FirstQuest, 1, (int)UserQuestState.DONE), QuestFigures(moved.GetSFSObject(0)!));
+        var listed = player.Ask(Protocol.QUEST_LIST, new() { ["1"] = Episode }).GetSFSArray("1")!;
+        Assert.Equal((SecondQuest, 0, (int)UserQuestState.ING), QuestFigures(listed.GetSFSObject(1)!));
+        Assert.Equal(ResultCode.QUEST_ING.Key, player.CodeOf(Protocol.REQUEST_QUEST_REWARD, Quest(SecondQuest)));
+
+        var reward = player.Ask(Protocol.REQUEST_QUEST_REWARD, Quest(FirstQuest));
+        Assert.Equal(goldBefore + FirstQuestGold, reward.GetSFSObject(Response.CharacterUpdateKey)!.GetLong("1"));
+        Assert.Equal(ResultCode.ALREADY_GET.Key, player.CodeOf(Protocol.REQUEST_QUEST_REWARD, Quest(FirstQuest)));
+        listed = player.Ask(Protocol.QUEST_LIST, new() { ["1"] = Episode }).GetSFSArray("1")!;
+        Assert.Equal((FirstQuest, 1, (int)UserQuestState.REWARDED), QuestFigures(listed.GetSFSObject(0)!));
+    }
+
+    private static WireObject Quest(int id) => new() { ["1"] = id };
+
+    private static (int Id, int Count, int State) QuestFigures(ISFSObject quest) =>
+        (quest.GetInt("1"), quest.GetInt("4"), quest.GetInt("6"));
+
+    [Fact]
     public void AHeroWithoutTheActionPointsIsRefusedAndKeepsThem()
     {
         using var server = new ServerFixture(data.Path);

@@ -1,6 +1,6 @@
 namespace Aldmere.LocalServer.Tests;
 
-/// <summary>The quests of an episode: open with nothing counted, and no reward for one that is not finished.</summary>
+/// <summary>The quests of an episode before any is worked on: open with nothing counted, and no reward yet.</summary>
 public sealed class EpisodeQuestTests : IDisposable
 {
     private const int Episode = 1;

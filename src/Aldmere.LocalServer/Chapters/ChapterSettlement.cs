@@ -5,7 +5,7 @@ namespace Aldmere.LocalServer;
 /// <summary>
 /// The result of a run. It must bring back the token of the hero's open run for that chapter, and is paid once: the
 /// chapter's experience and gold, the gold picked up (no more than the chapter lets drop), its item, and on a first
-/// clear its ruby. A clear keeps its best stars and opens what follows.
+/// clear its ruby. A clear keeps its best stars, opens what follows and counts towards the quests that ask for it.
 /// </summary>
 public static class ChapterSettlement
 {
@@ -37,8 +37,12 @@ public static class ChapterSettlement
         var isCleared = result.GetBool("1");
         var update = new CharacterUpdateDataPacket();
         var packet = new MapChapterResultPacket();
+        ChangeQuestIdListPacket[] quests = [];
         if (isCleared)
+        {
             packet = PayClear(context.Data, hero, run, result, update);
+            quests = QuestProgress.CountClears(context.Data, hero, run.Episode, run.Chapter, clears: 1);
+        }
 
         var (points, _) = ActionPoints.Of(context.Data, hero, clock);
         update.action_point = points;
@@ -50,7 +54,7 @@ public static class ChapterSettlement
                 {
                     my_battle_char_info = ChapterEntry.WholeHero(context.Data, hero, clock),
                 },
-                ["3"] = Array.Empty<ChangeQuestIdListPacket>().ToWire(),
+                ["3"] = quests.ToWire(),
                 ["4"] = ChapterLists.ChaptersOf(context.Data, hero.Id, episodeId).ToWire(),
                 [Response.CharacterUpdateKey] = update,
             }
@@ -92,6 +96,8 @@ public static class ChapterSettlement
         for (var i = 0; i < count; i++)
             PayChapter(context.Data, hero, row, 0, update, isFirstClear: false);
 
+        var quests = QuestProgress.CountClears(context.Data, hero, episodeId, chapterId, count);
+
         var (points, _) = ActionPoints.Of(context.Data, hero, clock);
         update.action_point = points;
         context.Reply(
@@ -101,7 +107,7 @@ public static class ChapterSettlement
                 {
                     my_battle_char_info = ChapterEntry.WholeHero(context.Data, hero, clock),
                 },
-                ["3"] = Array.Empty<ChangeQuestIdListPacket>().ToWire(),
+                ["3"] = quests.ToWire(),
                 [Response.CharacterUpdateKey] = update,
             }
         );
@@ -150,42 +156,12 @@ public static class ChapterSettlement
         HeroPurse.AddGold(data, hero, row.reward_money + pickedUp, update);
         HeroPurse.Reward(update, eREWARD_TYPE.GOLD, 0, row.reward_money + pickedUp, false);
         foreach (var reward in row.map_Chapter_Reward_Group)
-            Pay(data, hero, reward, update, false);
+            HeroPurse.Pay(data, hero, reward, update, false);
 
         if (!isFirstClear)
             return;
 
         foreach (var reward in row.first_Clear_Reward_Group)
-            Pay(data, hero, reward, update, true);
-    }
-
-    private static void Pay(
-        SqliteTransaction data,
-        Hero hero,
-        RewardData reward,
-        CharacterUpdateDataPacket update,
-        bool isFirstClear
-    )
-    {
-        var type = (eREWARD_TYPE)reward.rewardType;
-        if (reward.rewardCount < 1)
-            return;
-
-        switch (type)
-        {
-            case eREWARD_TYPE.ITEM:
-                HeroPurse.AddItem(data, hero, reward.rewardValue, reward.rewardCount, update);
-                break;
-            case eREWARD_TYPE.RUBY:
-                HeroPurse.AddRuby(data, hero, reward.rewardCount, update);
-                break;
-            case eREWARD_TYPE.GOLD:
-                HeroPurse.AddGold(data, hero, reward.rewardCount, update);
-                break;
-            default:
-                return;
-        }
-
-        HeroPurse.Reward(update, type, reward.rewardValue, reward.rewardCount, isFirstClear);
+            HeroPurse.Pay(data, hero, reward, update, true);
     }
 }

@@ -135,6 +135,40 @@ public static class HeroPurse
     public static bool IsBagFull(SqliteTransaction data, Hero hero) =>
         !HeroBag.HasRoom(data, hero, eINVENTORY.INVEN_ITEM);
 
+    /// <summary>Pays one reward of a table row and names it in the update block; kinds that a hero cannot hold yet are left.</summary>
+    public static void Pay(
+        SqliteTransaction data,
+        Hero hero,
+        RewardData reward,
+        CharacterUpdateDataPacket update,
+        bool isFirstClear
+    )
+    {
+        var type = (eREWARD_TYPE)reward.rewardType;
+        if (reward.rewardCount < 1)
+            return;
+
+        switch (type)
+        {
+            case eREWARD_TYPE.ITEM:
+                AddItem(data, hero, reward.rewardValue, reward.rewardCount, update);
+                break;
+            case eREWARD_TYPE.RUBY:
+                AddRuby(data, hero, reward.rewardCount, update);
+                break;
+            case eREWARD_TYPE.GOLD:
+                AddGold(data, hero, reward.rewardCount, update);
+                break;
+            case eREWARD_TYPE.EXP:
+                AddExp(data, hero, reward.rewardCount, update);
+                break;
+            default:
+                return;
+        }
+
+        Reward(update, type, reward.rewardValue, reward.rewardCount, isFirstClear);
+    }
+
     /// <summary>The reward that the update block names, for the client's reward screens.</summary>
     public static void Reward(
         CharacterUpdateDataPacket update,

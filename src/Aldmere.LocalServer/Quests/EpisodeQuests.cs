@@ -1,14 +1,16 @@
 namespace Aldmere.LocalServer;
 
 /// <summary>
-/// The quests of an episode. This server keeps no quest progress, so every quest of the episode stands open with
-/// nothing counted yet, and none can be finished or rewarded.
+/// The quests of an episode: listed with what the hero has counted towards each, and a finished quest's reward paid
+/// once. Clearing chapters moves them on (see the chapter settlement).
 /// </summary>
 public sealed class EpisodeQuests : IFeature
 {
     private const string EpisodeKey = "1";
     private const string QuestsKey = "1";
     private const string QuestKey = "1";
+
+    public IEnumerable<string> Schema => [QuestProgress.Schema];
 
     public void Register(ServerSetup setup)
     {
@@ -18,46 +20,53 @@ public sealed class EpisodeQuests : IFeature
         commands.Add(Protocol.REQUEST_QUEST_REWARD, context => Reward(context, lobby));
     }
 
-    /// <summary>The episode's quests; the client adds the collection quests of the hero's class itself.</summary>
-    public static ChangeQuestIdListPacket[] QuestsOf(int episode) =>
-        [
-            .. QuestDataManager
-                .Instance.EntireItems.Where(row =>
-                    row.quest_Epsiode == episode && row.quest_Conditon != eQUEST_CONDITON.COLLECT_EQUIP_CLEAR
-                )
-                .Select(row => new ChangeQuestIdListPacket
-                {
-                    quest_id = row.id,
-                    episode_id = episode,
-                    quest_condition = (int)row.quest_Conditon,
-                    quest_cur_count = 0,
-                    quest_max_count = row.quest_condition_count,
-                    quest_state = (int)UserQuestState.ING,
-                }),
-        ];
-
     private static void List(CommandContext context, Lobby lobby)
     {
-        if (lobby.JoinedHero(context) is null)
+        if (lobby.JoinedHero(context) is not { } hero)
         {
             context.Fail(ResultCode.NOT_JOIN_ROOM);
             return;
         }
 
         var episode = context.Parameters.GetInt(EpisodeKey);
-        context.Reply(new() { [QuestsKey] = QuestsOf(episode).ToWire() });
+        context.Reply(new() { [QuestsKey] = QuestProgress.QuestsOf(context.Data, hero, episode).ToWire() });
     }
 
-    /// <summary>A quest that is not finished has no reward to take.</summary>
+    /// <summary>Pays a finished quest of the hero's class once; a quest under way or already paid gives nothing.</summary>
     private static void Reward(CommandContext context, Lobby lobby)
     {
-        if (lobby.JoinedHero(context) is null)
+        if (lobby.JoinedHero(context) is not { } hero)
         {
             context.Fail(ResultCode.NOT_JOIN_ROOM);
             return;
         }
 
-        var quest = context.Parameters.GetInt(QuestKey);
-        context.Fail(QuestDataManager.Instance.Get(quest) is null ? ResultCode.BAD_REQUEST : ResultCode.QUEST_ING);
+        var id = context.Parameters.GetInt(QuestKey);
+        if (QuestDataManager.Instance.Get(id) is not { } row || !QuestProgress.IsForClass(row, hero.ClassId))
+        {
+            context.Fail(ResultCode.BAD_REQUEST);
+            return;
+        }
+
+        var refusal = QuestProgress.StateOf(context.Data, hero, row) switch
+        {
+            UserQuestState.REWARDED => ResultCode.ALREADY_GET,
+            UserQuestState.DONE when IsItem(row.Reward) && HeroPurse.IsBagFull(context.Data, hero) =>
+                ResultCode.FULL_ITEM_INVENTORY,
+            UserQuestState.DONE => null,
+            _ => ResultCode.QUEST_ING,
+        };
+        if (refusal is not null)
+        {
+            context.Fail(refusal);
+            return;
+        }
+
+        var update = new CharacterUpdateDataPacket();
+        QuestProgress.MarkRewarded(context.Data, hero, id);
+        HeroPurse.Pay(context.Data, hero, row.Reward, update, isFirstClear: false);
+        context.Reply(new() { [Response.CharacterUpdateKey] = update });
     }
+
+    private static bool IsItem(RewardData reward) => (eREWARD_TYPE)reward.rewardType == eREWARD_TYPE.ITEM;
 }
