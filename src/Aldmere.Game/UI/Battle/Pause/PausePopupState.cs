@@ -6,7 +6,7 @@ namespace Aldmere;
 /// The pause over a fight: in the single-player modes it stops the game clock; leaving asks first, with the mode's
 /// own words, and then takes the mode's own way out.
 /// </summary>
-public sealed class PausePopupState : UISubState_Base
+public sealed class PausePopupState : HeldViewState
 {
     public const string Template = "/Dungeon/PausePopupPanel";
     private const int NotYetText = 100008235;
@@ -22,20 +22,13 @@ public sealed class PausePopupState : UISubState_Base
     // The clock stops only where nobody else shares the fight.
     private const DungeonType ClockStopping = DungeonType.Scenario | DungeonType.Daily | DungeonType.ChallengeTower;
 
-    public GameObject? StateObj { get; private set; }
-
     /// <summary>The kinds are flags, so the battle's kind is looked for among them rather than compared with them.</summary>
     public static bool IsStopTimeScale() => (DungeonManager.DungeonType & ClockStopping) != 0;
 
     public override void OnEnter()
     {
         base.OnEnter();
-        if (StateObj == null)
-        {
-            StateObj = ResManager.LoadAndInstantiate(eResourcePathCategoryTypes.UI, Template);
-            GameUtility.SetInstancingObject(StateObj, UIManager.Instance.PanelVell2);
-        }
-
+        MakeView(Template, UIManager.Instance.PanelVell2);
         if (IsStopTimeScale())
             SetClock(0);
     }
@@ -43,29 +36,13 @@ public sealed class PausePopupState : UISubState_Base
     /// <summary>Restores the clock once, whether the popup closes or the player leaves.</summary>
     public override void OnExit()
     {
+        var isShowing = StateObj != null;
         base.OnExit();
-        if (StateObj == null)
-            return;
-
-        ResManager.Destroy(StateObj);
-        StateObj = null;
-        if (!IsStopTimeScale())
+        if (!isShowing || !IsStopTimeScale())
             return;
 
         SetClock(1);
         DungeonTimeScaleManager.Instance.SetGameSpeed(true);
-    }
-
-    public override void OnActive()
-    {
-        base.OnActive();
-        GameUtility.SetActive(StateObj, true);
-    }
-
-    public override void OnInactive()
-    {
-        base.OnInactive();
-        GameUtility.SetActive(StateObj, false);
     }
 
     public override void OnEvent(EventMessage msg)

@@ -8,6 +8,17 @@ public abstract class HeldViewState : UISubState_Base
 {
     public GameObject? StateObj { get; protected set; }
 
+    /// <summary>Makes the view from a template under a panel, unless the state holds one; true when made now.</summary>
+    protected bool MakeView(string template, Transform? panel)
+    {
+        if (StateObj != null)
+            return false;
+
+        StateObj = ResManager.LoadAndInstantiate(eResourcePathCategoryTypes.UI, template);
+        GameUtility.SetInstancingObject(StateObj, panel);
+        return true;
+    }
+
     public override void OnActive()
     {
         base.OnActive();

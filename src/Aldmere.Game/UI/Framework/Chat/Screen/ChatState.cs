@@ -17,21 +17,18 @@ public sealed partial class ChatState : UISubState_Base
         LocalRedDotType.Msg_NewChannel,
     ];
 
-    public GameObject? StateObj { get; private set; }
-
     public ChatPanel? PanelChat { get; private set; }
 
     public override void OnEnter()
     {
         base.OnEnter();
-        if (StateObj != null)
+        if (UIObj != null)
         {
             PanelChat?.DrawChatMsg();
             return;
         }
 
         PanelChat = CreateUI<ChatPanel>(Template, UIManager.Instance.PanelVell2, setParentLayer: true);
-        StateObj = UIObj;
         if (PanelChat is null)
             return;
 
@@ -41,23 +38,10 @@ public sealed partial class ChatState : UISubState_Base
         PanelChat.InitPopup(appear, user);
     }
 
-    public override void OnActive()
-    {
-        base.OnActive();
-        GameUtility.SetActive(StateObj, true);
-    }
-
-    public override void OnInactive()
-    {
-        base.OnInactive();
-        GameUtility.SetActive(StateObj, false);
-    }
-
     public override void OnExit()
     {
         PanelChat?.KeepMsgObj();
         base.OnExit();
-        StateObj = null;
         PanelChat = null;
         RaiseMiniChat();
         foreach (var flag in ChatRedDots)

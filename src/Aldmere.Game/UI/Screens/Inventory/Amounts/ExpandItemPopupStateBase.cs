@@ -4,13 +4,11 @@ namespace Aldmere;
 /// What the sell-amount and use-amount popups share: the item, the largest amount, the chosen one, and the rules by
 /// which the step buttons, the typed number and the scroll bar change it.
 /// </summary>
-public abstract class ExpandItemPopupStateBase : UISubState_Base
+public abstract class ExpandItemPopupStateBase : HeldViewState
 {
     protected const eSTRING_TYPE TextKind = (eSTRING_TYPE)100000000;
 
     public InvenPanelManager? InvenMng { get; private set; }
-
-    public GameObject? StateObj { get; private set; }
 
     public int OwnCount { get; protected set; }
 
@@ -34,12 +32,8 @@ public abstract class ExpandItemPopupStateBase : UISubState_Base
     public override void OnEnter()
     {
         base.OnEnter();
-        if (StateObj == null)
-        {
-            StateObj = ResManager.LoadAndInstantiate(eResourcePathCategoryTypes.UI, Template);
-            GameUtility.SetInstancingObject(StateObj, UIManager.Instance.PanelVell2);
+        if (MakeView(Template, UIManager.Instance.PanelVell2))
             TakeView(StateObj);
-        }
 
         CurrItem = GetParam<ItemUnit>(0);
         (OwnCount, SellCount) = CurrItem is null ? (0, 0) : StartingAmounts(CurrItem);
@@ -49,21 +43,7 @@ public abstract class ExpandItemPopupStateBase : UISubState_Base
     public override void OnExit()
     {
         base.OnExit();
-        ResManager.Destroy(StateObj);
-        StateObj = null;
         TakeView(null);
-    }
-
-    public override void OnActive()
-    {
-        base.OnActive();
-        GameUtility.SetActive(StateObj, true);
-    }
-
-    public override void OnInactive()
-    {
-        base.OnInactive();
-        GameUtility.SetActive(StateObj, false);
     }
 
     /// <summary>The largest amount and the one to start from, for the item that the popup opened with.</summary>

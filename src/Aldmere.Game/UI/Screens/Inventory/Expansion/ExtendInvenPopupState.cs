@@ -4,14 +4,12 @@ namespace Aldmere;
 /// Buys more places for one of the inventories, six at a time: the player picks how many, sees the size before and
 /// after and the price, and confirms. It closes when the server's answer comes.
 /// </summary>
-public sealed class ExtendInvenPopupState : UISubState_Base
+public sealed class ExtendInvenPopupState : HeldViewState
 {
     public const string Template = "Town/Inventory/Ctrls/ExtendInvenPopup";
 
     /// <summary>Places are bought by whole rows of the bag's grid.</summary>
     public const int Step = 6;
-
-    public GameObject? StateObj { get; private set; }
 
     public ExtendInvenPopup? PopupMng { get; private set; }
 
@@ -30,12 +28,8 @@ public sealed class ExtendInvenPopupState : UISubState_Base
     public override void OnEnter()
     {
         base.OnEnter();
-        if (StateObj == null)
-        {
-            StateObj = ResManager.LoadAndInstantiate(eResourcePathCategoryTypes.UI, Template);
-            GameUtility.SetInstancingObject(StateObj, UIManager.Instance.PanelVell3);
+        if (MakeView(Template, UIManager.Instance.PanelVell3))
             PopupMng = StateObj?.GetComponent<ExtendInvenPopup>();
-        }
 
         ExtendCount = Step;
         PopupMng?.Init(ExtendType);
@@ -44,21 +38,7 @@ public sealed class ExtendInvenPopupState : UISubState_Base
     public override void OnExit()
     {
         base.OnExit();
-        ResManager.Destroy(StateObj);
-        StateObj = null;
         PopupMng = null;
-    }
-
-    public override void OnActive()
-    {
-        base.OnActive();
-        GameUtility.SetActive(StateObj, true);
-    }
-
-    public override void OnInactive()
-    {
-        base.OnInactive();
-        GameUtility.SetActive(StateObj, false);
     }
 
     public override void OnEvent(EventMessage msg)

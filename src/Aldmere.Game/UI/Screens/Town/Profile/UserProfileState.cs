@@ -7,23 +7,16 @@ public sealed class UserProfileState : UISubState_Base
     public const string PreviewUnitId = "InfoAvatar";
     private const int TitleText = 10106;
 
-    public GameObject? StateObj { get; private set; }
-
     public UserProfileManager? UserProfileMng { get; private set; }
 
     public string TitleStr { get; private set; } = "";
 
-    public override void SetParams(params object?[]? stateParams) => base.SetParams(stateParams);
-
-    public override void SetOpen(params object?[]? ps) => base.SetOpen(ps);
-
     public override void OnEnter()
     {
         base.OnEnter();
-        if (StateObj == null)
+        if (UIObj == null)
         {
             UserProfileMng = CreateUI<UserProfileManager>(Template, UIManager.Instance.PanelVell1);
-            StateObj = UIObj;
             RefreshEquipment();
             RefreshStats();
             UserProfileMng?.SetDim();
@@ -39,7 +32,6 @@ public sealed class UserProfileState : UISubState_Base
     public override void OnActive()
     {
         base.OnActive();
-        GameUtility.SetActive(StateObj, true);
         if (TownMainManager.IsValid())
             TownMainManager.Instance.SetTopMenu(eSUB_MENU_TYPE.USERINFO);
 
@@ -48,12 +40,6 @@ public sealed class UserProfileState : UISubState_Base
         UserProfileMng?.SetNew();
         if (TitleStr.Length > 0)
             SetTitle(TitleStr);
-    }
-
-    public override void OnInactive()
-    {
-        base.OnInactive();
-        GameUtility.SetActive(StateObj, false);
     }
 
     public override void OnEvent(EventMessage msg)
@@ -69,7 +55,6 @@ public sealed class UserProfileState : UISubState_Base
         if (GameUnitManager.IsValid() && GameUnitManager.Instance.FindUnit(PreviewUnitId) is not null)
             GameUnitManager.Instance.Remove(PreviewUnitId);
 
-        StateObj = null;
         UserProfileMng = null;
     }
 
