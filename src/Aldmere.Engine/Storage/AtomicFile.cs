@@ -1,12 +1,15 @@
 namespace Aldmere.Engine;
 
 /// <summary>File operations that never leave half a file behind, whenever the process ends.</summary>
-public static class AtomicFile
+public static partial class AtomicFile
 {
     private const string UnfinishedSuffix = ".tmp";
     private const string DamagedSuffix = ".damaged";
 
-    /// <summary>Writes beside the file and then replaces it in one step. Missing folders are created.</summary>
+    /// <summary>
+    /// Writes beside the file and then replaces it in one step, which lasts once this returns. Missing folders are
+    /// created.
+    /// </summary>
     /// <param name="file">The file to create or replace.</param>
     /// <param name="bytes">Its new content.</param>
     /// <param name="ownerOnly">Whether other users of the machine are kept from reading it.</param>
@@ -27,6 +30,7 @@ public static class AtomicFile
         }
 
         File.Move(unfinished, file, overwrite: true);
+        FlushFolderOf(file);
     }
 
     /// <summary>Renames a file that cannot be read, so that a fresh one does not overwrite it, and reports it.</summary>

@@ -51,7 +51,10 @@ public static class JsonFileHelper
         {
             WriteTemporary(temporary, data, converters);
             if (TryReplace(temporary, path))
+            {
+                AtomicFile.FlushFolderOf(path);
                 return null;
+            }
 
             File.Delete(path);
         }
@@ -107,6 +110,7 @@ public static class JsonFileHelper
         try
         {
             File.Move(temporary, path);
+            AtomicFile.FlushFolderOf(path);
             return null;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
