@@ -13,19 +13,12 @@ public sealed class AutoPlayRewardInvenPopup : Behaviour
     public UICommonTab? TabCard;
 
     [Bind]
-    public AutoPlayRewardItemList? AutoPlayItemList;
+    public AutoPlayRewardList? AutoPlayItemList;
 
     [Bind]
-    public AutoPlayRewardCardList? AutoPlayCardList;
+    public AutoPlayRewardList? AutoPlayCardList;
 
     public eINVENTORY_TYPE CurrentInvenType { get; private set; } = eINVENTORY_TYPE.ITEM_INVENTORY;
-
-    /// <summary>
-    /// The last row index that a recycled list of this many entries shows: its last filled row, but never fewer than
-    /// its pool of rows, so that the pool is always filled, with empty slots past the end.
-    /// </summary>
-    public static int LastRowOf(int count, int rows, int perRow) =>
-        rows * perRow < count ? ((count + perRow - 1) / perRow) - 1 : rows - 1;
 
     public void OnEnter(eINVENTORY_TYPE invenType)
     {
@@ -39,9 +32,9 @@ public sealed class AutoPlayRewardInvenPopup : Behaviour
 
         var gains = DungeonAutoPlayManager.Instance;
         if (isItems)
-            AutoPlayItemList.OrNull()?.OnEnter(gains.AutoPlayingGetItemList);
+            AutoPlayItemList.OrNull()?.ShowItems(gains.AutoPlayingGetItemList);
         else if (isCards)
-            AutoPlayCardList.OrNull()?.OnEnter(gains.AutoPlayingGetCardList);
+            AutoPlayCardList.OrNull()?.ShowCards(gains.AutoPlayingGetCardList);
     }
 
     public void OnClickItemTab() => OnEnter(eINVENTORY_TYPE.ITEM_INVENTORY);
