@@ -27,6 +27,7 @@ public sealed class ChapterTests : IDisposable
         using var player = new TownPlayer(server.Address, "device-chapters");
         player.EnterTown("Rowan");
         var pointsBefore = HeroInfo(player).GetInt("2");
+        var skillPoints = HeroInfo(player).GetInt("39");
 
         Assert.Equal(
             ResultCode.NOT_OPEN_CHAPTER.Key,
@@ -34,7 +35,9 @@ public sealed class ChapterTests : IDisposable
         );
         var entry = player.Ask(Protocol.ENTER_SINGLE_CHAPTER, Entry(FirstChapter));
         Assert.Equal(ResultCode.SUCCESS.Key, entry.GetInt(Response.ResultCodeKey));
-        Assert.Equal(pointsBefore - ChapterCost, entry.GetSFSObject("2")!.GetSFSObject("2")!.GetInt("9"));
+        var hero = entry.GetSFSObject("2")!.GetSFSObject("2")!;
+        Assert.Equal(pointsBefore - ChapterCost, hero.GetInt("9"));
+        Assert.Equal(skillPoints, hero.GetInt("8"));
         var token = entry.GetUtfString("3")!;
 
         Assert.Equal(
@@ -47,8 +50,13 @@ public sealed class ChapterTests : IDisposable
         var chapters = result.GetSFSArray("4")!;
         Assert.Equal(10, chapters.Size());
         Assert.Equal(FirstChapter, chapters.GetSFSObject(0)!.GetInt("1"));
-        var gold = result.GetSFSObject(Response.CharacterUpdateKey)!.GetLong("1");
-        Assert.True(gold > 0);
+        var update = result.GetSFSObject(Response.CharacterUpdateKey)!;
+        Assert.True(update.GetLong("1") > 0);
+        // The first clear climbs a level, and its block tells the skill points that the hero now has.
+        var level = update.GetInt("3");
+        Assert.True(level > 1, "the first clear gave no level");
+        Assert.Equal(SkillPoints.Earned(level), update.GetInt("5"));
+        Assert.Equal(SkillPoints.Earned(level), HeroInfo(player).GetInt("39"));
 
         Assert.Equal(
             ResultCode.INVALID_CHAPTER_ID.Key,

@@ -78,6 +78,7 @@ public static class ChapterEntry
             face = now.Face,
             level = now.Level,
             exp = now.Exp,
+            skillPoint = SkillPoints.Of(data, now),
             action_point = points,
             chargeTime = toNext,
             ruby = now.Ruby,

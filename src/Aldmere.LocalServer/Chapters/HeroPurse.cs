@@ -42,6 +42,9 @@ public static class HeroPurse
         );
         update.level_exp = exp;
         update.level = level;
+        // A new level brings skill points, and the block tells their total so that the client adds none of its own.
+        if (level > now.Level)
+            update.skill_point = SkillPoints.Of(data, Heroes.Find(data, hero.Id)!);
     }
 
     /// <summary>
