@@ -81,7 +81,7 @@ public sealed partial class ClassSkills
                         ["level"] = level,
                         ["grade_Group"] = $"{group}",
                         ["upgrade_Boolean"] = level < LevelsPerSkill,
-                        ["need_Upgrade_Pc_Level"] = passive.Opening + ((level - 1) * 3),
+                        ["need_Upgrade_Pc_Level"] = HeroLevelFor(passive.Opening, level),
                         ["need_Upgrade_Point"] = level,
                         ["need_Upgrade_Gold"] = level * 120,
                     }

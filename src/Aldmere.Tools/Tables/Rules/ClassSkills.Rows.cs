@@ -169,7 +169,7 @@ public sealed partial class ClassSkills
             ["level"] = level,
             ["grade_Group"] = group == 0 ? "" : $"{group}",
             ["upgrade_Boolean"] = level < LevelsPerSkill,
-            ["need_Upgrade_Pc_Level"] = opening + ((level - 1) * 3),
+            ["need_Upgrade_Pc_Level"] = HeroLevelFor(opening, level),
             ["need_Upgrade_Point"] = level,
             ["need_Upgrade_Gold"] = level * 150,
             ["sp"] = strike.Sp,

@@ -21,6 +21,9 @@ public sealed partial class ClassSkills : TableRule
     private static readonly int[] OpeningLevels = [1, 5, 10, 15, OverDriveOpening];
     private const int OverDriveOpening = 20;
 
+    /// <summary>The hero levels between two raises of a skill, after its first.</summary>
+    private const int HeroLevelsPerRaise = 3;
+
     private static Hero[] Heroes =>
         [
             new(SWORDMAN, Family.Melee, Swordman),
@@ -53,6 +56,13 @@ public sealed partial class ClassSkills : TableRule
     /// <summary>The weapon group that holds a class's skills, or 0 for a class that has none.</summary>
     public static int WeaponGroupOf(eREQUIREMENT_CLASS heroClass) =>
         Heroes.Any(hero => hero.Class == heroClass) ? (int)heroClass * GroupsPerClass : 0;
+
+    /// <summary>
+    /// The hero level that a level of a skill asks for: its first raise comes one hero level after the skill opens, so
+    /// that the point of the first level-up can be spent at once; each later raise three hero levels after the last.
+    /// </summary>
+    private static int HeroLevelFor(int opening, int level) =>
+        level == 1 ? opening : opening + 1 + ((level - 2) * HeroLevelsPerRaise);
 
     /// <summary>The controller name of a class: the last part of its controller constant, its figure's name.</summary>
     public static string ControllerOf(eREQUIREMENT_CLASS heroClass) => HeroGear.FigureOf(heroClass);
