@@ -71,12 +71,13 @@ internal static class GearAndSkillsJourney
         var size = ExpandBag(journey);
         InputFeed.PressKey(KeyCode.Escape);
         journey.Until("the town again", () => Bag() is null);
+        var skill = RaiseSkill(journey);
 
         journey.Relaunch();
         journey.ToServerSelection().Click("EnterButton").UntilShown("CreateAndStart").Wait(1);
         journey.Click("CreateAndStart");
         journey.ToTown().Shot("town-after-relaunch");
-        AssertKept(size);
+        AssertKept(size, skill);
     }
 
     private static Journey OpenBag(Journey journey)
@@ -186,9 +187,39 @@ internal static class GearAndSkillsJourney
         Assert.NotNull(Worn(eEQUIP_SLOT.WEAPON));
     }
 
-    /// <summary>What the hero wore, stored, bought, ate and learnt is the server's, and comes back with it.</summary>
-    private static void AssertKept(int bagSize)
+    /// <summary>
+    /// Raises the class's first skill by one level, through its question, and checks that the level's price was paid
+    /// in gold and skill points; gives what the hero held afterwards.
+    /// </summary>
+    private static Raised RaiseSkill(Journey journey)
     {
+        journey.Click("TownSKILL");
+        journey.Until("the skill panel", () => UIUtility.IsTownSubState(typeof(SkillPanelState))).Wait(0.6f);
+        var first = SkillsJourney.Shown()[0].SkillInfo;
+        var price = DataManagerHelper.GetSkillData(first.SkillGroupID, first.SkillLevel)!;
+        var user = VData.Instance.UserData;
+        var (gold, points) = (user.Gold, user.SkillPoint);
+        journey.Click("SkillRaise").UntilShown(Routes.AlertYes).Wait(0.4f).Shot("skill-question");
+        journey.Click(Routes.AlertYes);
+        journey.Until("the skill raised", () => LevelOf(first.SkillGroupID) > first.SkillLevel);
+        journey.Wait(0.6f).Shot("skill-raised");
+        Assert.Equal(first.SkillLevel + 1, LevelOf(first.SkillGroupID));
+        Assert.Equal(gold - price.need_Upgrade_Gold, user.Gold);
+        Assert.Equal(points - price.need_Upgrade_Point, user.SkillPoint);
+        // The raised skill's banner holds the panel open until it has faded.
+        journey.Until("the banner to fade", () => !IsBannerShown());
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the town again", () => !UIUtility.IsTownSubState(typeof(SkillPanelState)));
+        return new(first.SkillGroupID, LevelOf(first.SkillGroupID), user.Gold, user.SkillPoint);
+    }
+
+    /// <summary>What the hero wore, stored, bought, ate and learnt is the server's, and comes back with it.</summary>
+    private static void AssertKept(int bagSize, Raised skill)
+    {
+        var user = VData.Instance.UserData;
+        Assert.Equal(skill.Level, LevelOf(skill.Group));
+        Assert.Equal(skill.Gold, user.Gold);
+        Assert.Equal(skill.Points, user.SkillPoint);
         Assert.Equal(FirstGear, Worn(eEQUIP_SLOT.EARRING)?.TemplateID);
         Assert.NotNull(Worn(eEQUIP_SLOT.EXPEND_2));
         Assert.Null(Worn(eEQUIP_SLOT.EXPEND_1));
@@ -288,6 +319,10 @@ internal static class GearAndSkillsJourney
 
     private static MailToItemEffect? Rewards() => EngineObject.FindObjectOfType<MailToItemEffect>();
 
+    private static bool IsBannerShown() =>
+        SkillPanelEffect.IsValid()
+        && SkillPanelEffect.Instance is { NormalFadeRoutine: not null } or { QuickFadeRoutine: not null };
+
     private static bool IsFed() => PeriodBuffManager.Instance.FoodBuffDict.Count > 0;
 
     private static ItemSlot? BagSlotOf(int templateId) =>
@@ -301,5 +336,10 @@ internal static class GearAndSkillsJourney
     private static ItemDescriptionPopupState? Popup() =>
         Bag()?.FindSubPopup(typeof(ItemDescriptionPopupState)) as ItemDescriptionPopupState;
 
+    private static int LevelOf(int group) => SkillsJourney.LevelOf(group);
+
     private readonly record struct Blow(float Attack, float Damage);
+
+    /// <summary>A skill's group and level after its raise, and the gold and skill points left.</summary>
+    private readonly record struct Raised(int Group, int Level, long Gold, int Points);
 }

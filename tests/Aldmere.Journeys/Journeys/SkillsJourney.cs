@@ -41,13 +41,13 @@ internal static class SkillsJourney
     }
 
     /// <summary>The panel's buttons that show a skill.</summary>
-    private static List<SkillPanelListButton> Shown() =>
+    internal static List<SkillPanelListButton> Shown() =>
         UIStateManager.Instance.GetCurState() is TownUI_Running { TownMainState: { } town }
         && town.FindPopup(typeof(SkillPanelState)) is SkillPanelState panel
             ? [.. panel.ListButtons.Where(button => button.GameObject.ActiveSelf)]
             : [];
 
-    private static int LevelOf(int group) =>
+    internal static int LevelOf(int group) =>
         VData
             .Instance.UserData.GetActor()
             .SkillDict[UserSkillType.ActiveA]
