@@ -73,7 +73,16 @@ public sealed partial class ConnectionManager
 
         // A handler that throws must leave neither its caller waiting nor the overlay up.
         if (isRequest || protocol.fixedEventDict.ContainsValue(true))
-            Faults.Guard(() => Dispatch(protocol, parameters, awaiter), $"the handling of command {cmd}");
+        {
+            try
+            {
+                Dispatch(protocol, parameters, awaiter);
+            }
+            catch (Exception exception)
+            {
+                Faults.Report(exception, $"the handling of command {cmd}");
+            }
+        }
 
         if (sendingQueue.Release(protocol) is { } next)
             SendRequest(next.protocol, next.param);
@@ -87,7 +96,16 @@ public sealed partial class ConnectionManager
         try
         {
             var response = new Response(parameters, awaiter?.sendParam);
-            foreach (var (handler, _) in protocol.fixedEventDict.Where(entry => entry.Value).ToList())
+
+            // A handler may add or remove handlers of its own command, so they are listed first.
+            using var handlers = ScratchList<Protocol.ResponseEvent>.Rent();
+            foreach (var (handler, isOn) in protocol.fixedEventDict)
+            {
+                if (isOn)
+                    handlers.Add(handler);
+            }
+
+            foreach (var handler in handlers)
                 handler(response);
 
             awaiter?.Complete(response, null);

@@ -33,8 +33,11 @@ public sealed partial class PeriodBuffManager
         where T : AvatarMonthlyInfo
     {
         var anyFinished = false;
-        foreach (var entry in entries.Where(entry => entry?.Cooltime is not null))
+        foreach (var entry in entries)
         {
+            if (entry?.Cooltime is null)
+                continue;
+
             var wasRunning = entry.IsRunning;
             entry.Cooltime!.TimeUpdate(timeUnScale: true);
             anyFinished |= wasRunning && !entry.IsRunning;
