@@ -4,11 +4,15 @@ using Aldmere.Services;
 
 namespace Aldmere.Journeys;
 
-/// <summary>The game's own local server, run as its own process from the built program, on ports that it keeps.</summary>
+/// <summary>
+/// The game's own local server, run as its own process from the built program, on ports that it keeps when restarted.
+/// </summary>
 internal sealed class ServerProcess : IDisposable
 {
     private const string Program = "aldmere.dll";
+    private const int RestartAttempts = 10;
     private static readonly TimeSpan StopLimit = TimeSpan.FromSeconds(5);
+    private static readonly TimeSpan RestartPause = TimeSpan.FromSeconds(1);
 
     private readonly string dataFolder;
     private readonly bool isAnother;
@@ -60,19 +64,37 @@ internal sealed class ServerProcess : IDisposable
         Stop();
     }
 
-    /// <summary>Starts it again on the same ports, so that the client finds it where it was.</summary>
+    /// <summary>
+    /// Starts it again on the same ports, so that the client finds it where it was. Another program on the machine
+    /// may take a port in the moment between, so a start that finds it taken is tried again for a while.
+    /// </summary>
     public void Restart()
     {
         Stop();
-        Address = Start(Address.Port);
+        var port = Address.Port;
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                Address = Start(port);
+                return;
+            }
+            catch (IOException) when (attempt < RestartAttempts)
+            {
+                Thread.Sleep(RestartPause);
+            }
+        }
     }
 
-    /// <summary>Starts it again on the same ports with nothing stored, as a server that has lost its data.</summary>
+    /// <summary>
+    /// Starts it again with nothing stored, as a server that has lost its data, on ports free now: only a client
+    /// launched afterwards plays against it, and reads its address then.
+    /// </summary>
     public void Wipe()
     {
         Stop();
         Directory.Delete(dataFolder, recursive: true);
-        Address = Start(Address.Port);
+        Address = Start(port: 0);
     }
 
     public void Dispose() => Stop();
