@@ -147,6 +147,12 @@ public sealed class GearAndSkillsTest : JourneyTest
     public Task GearAndSkills() => Play("gear-and-skills");
 }
 
+public sealed class GearExtrasTest : JourneyTest
+{
+    [Fact]
+    public Task GearExtras() => Play("gear-extras");
+}
+
 public sealed class GearKeptTest : JourneyTest
 {
     [Fact]

@@ -29,6 +29,7 @@ public static class Program
         ["skills"] = SkillsJourney.Play,
         ["chapter-sweep"] = ChapterSweepJourney.Play,
         ["gear-and-skills"] = GearAndSkillsJourney.Play,
+        ["gear-extras"] = GearExtrasJourney.Play,
         ["gear-kept"] = GearAndSkillsJourney.PlayKept,
         ["defeat"] = DefeatJourney.Play,
         ["battle-screens"] = BattleScreensJourney.Play,

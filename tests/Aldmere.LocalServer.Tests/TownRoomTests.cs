@@ -40,6 +40,22 @@ public sealed class TownRoomTests : IDisposable
     }
 
     [Fact]
+    public void SwitchingACostumeLookTellsTheWholeRoom_AndALookThatIsNoneOfTheTwoChangesNothing()
+    {
+        const int OutfitLook = 2;
+        wenna.EnterTown("Wenna");
+
+        Assert.Equal(ResultCode.BAD_REQUEST.Key, edda.CodeOf(Protocol.CHAR_SKIN_CHANGE, new() { ["1"] = 5 }));
+        Assert.Equal(ResultCode.SUCCESS.Key, edda.CodeOf(Protocol.CHAR_SKIN_CHANGE, new() { ["1"] = OutfitLook }));
+
+        edda.WaitFor(Protocol.NOTI_CHAR_SKIN_CHANGE);
+        wenna.WaitFor(Protocol.NOTI_CHAR_SKIN_CHANGE);
+        var seen = wenna.Received(Protocol.NOTI_CHAR_SKIN_CHANGE).Single();
+        Assert.Equal((eddaHero, false, true), (seen.GetInt("1"), seen.GetBool("2"), seen.GetBool("3")));
+        Assert.Single(edda.Received(Protocol.NOTI_CHAR_SKIN_CHANGE));
+    }
+
+    [Fact]
     public void AStepIsEchoedToItsWalkerBitForBitAndShownToTheOthers()
     {
         var wennaHero = wenna.EnterTown("Wenna");

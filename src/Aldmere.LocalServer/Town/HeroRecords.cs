@@ -85,6 +85,8 @@ public static class HeroRecords
             stored_tutorial_index = Tutorials.StartedOf(data, hero.Id),
             did_play_opening = true,
             current_quick_slot = 1,
+            isCostumeSkinVisible = CostumeLooks.Of(data, hero.Id).ShowsOutfit,
+            isWeaponSkinVisible = CostumeLooks.Of(data, hero.Id).ShowsWeaponLook,
             equip_items = [.. Heroes.ItemsOf(data, hero.Id)],
             expansion_item_inventory_count = HeroBag.CapacityOf(data, hero, eINVENTORY.INVEN_ITEM) - BagSizes.Items,
             total_item_inventory_count = BagSizes.MostItems,
@@ -106,6 +108,8 @@ public static class HeroRecords
             level = hero.Level,
             posX = x,
             posZ = z,
+            isCostumeSkinVisible = CostumeLooks.Of(data, hero.Id).ShowsOutfit,
+            isWeaponSkinVisible = CostumeLooks.Of(data, hero.Id).ShowsWeaponLook,
             char_item = [.. Heroes.ItemsOf(data, hero.Id)],
             skillPackets = [.. Heroes.SkillsOf(data, hero.Id)],
         };

@@ -30,6 +30,9 @@ public partial class InvenPanelManager : Behaviour
     public UICommonTabMultiNew? TabItem;
 
     [Bind]
+    public UICommonTabMultiNew? TabCostume;
+
+    [Bind]
     public InvenItemPanel? PnItemEquip;
 
     [Bind]
@@ -37,6 +40,9 @@ public partial class InvenPanelManager : Behaviour
 
     [Bind]
     public InvenItemListPanel? PnListItem;
+
+    [Bind]
+    public InvenCostumeListPanel? PnListCostume;
 
     [Bind]
     public GameObject? Go_bg;
@@ -112,6 +118,7 @@ public partial class InvenPanelManager : Behaviour
     public void InitState(bool closeSubPopup)
     {
         TabItem?.SetEnable(IsItemTab(TapMode));
+        TabCostume?.SetEnable(IsCostumeTab(TapMode));
         SetRedDotTab();
         clearType |= BitOf(TapMode);
         InitTabFullIcon();
@@ -123,6 +130,7 @@ public partial class InvenPanelManager : Behaviour
         var showsWorn = TapMode is TapState.ItemEquip or TapState.CostumeEquip;
         PnItemEquip?.Init(showsWorn, false, false, IsCostumeTab(TapMode));
         PnListItem?.Init(this, isItemTab);
+        PnListCostume?.Init(this, IsCostumeTab(TapMode));
         if (closeSubPopup)
             UIStateManager.SendEventMessage("RemoveAllSubPopupAtInventory");
     }
@@ -150,14 +158,18 @@ public partial class InvenPanelManager : Behaviour
         GameUtility.SetInstancingObject(go, frame, isSameParentLayer: true);
     }
 
-    public void SetRedDotTab() => TabItem?.SetEnableNew(RedDotManager.GetActiveRedDot(LocalRedDotType.NewEquipItem));
+    public void SetRedDotTab()
+    {
+        TabItem?.SetEnableNew(RedDotManager.GetActiveRedDot(LocalRedDotType.NewEquipItem));
+        TabCostume?.SetEnableNew(RedDotManager.GetActiveRedDot(LocalRedDotType.NewCostumeItem));
+    }
 
-    /// <summary>Marks the item tab while the bag is full.</summary>
+    /// <summary>Marks the item and the costume tab while their places are all taken.</summary>
     public void InitTabFullIcon()
     {
         var inventory = VData.Instance.AvatarInvenMng;
-        var isFull = !inventory.IsRemainEmptySpace(eINVENTORY.INVEN_ITEM);
-        TabItem?.GoIconArr.SetActive(isFull);
+        TabItem?.GoIconArr.SetActive(inventory.IsItemFull(0));
+        TabCostume?.GoIconArr.SetActive(inventory.IsCostumeFull());
     }
 
     public void SetSellMode(bool isSellMode)
@@ -173,12 +185,11 @@ public partial class InvenPanelManager : Behaviour
             list.Clear();
         }
 
+        var mode = isSellMode ? ItemSlot.StateMode.Sell : ItemSlot.StateMode.Equip;
         if (IsItemTab(TapMode))
-            UIStateManager.SendEventMessage(
-                "RefreshItemInvenList",
-                false,
-                isSellMode ? ItemSlot.StateMode.Sell : ItemSlot.StateMode.Equip
-            );
+            UIStateManager.SendEventMessage("RefreshItemInvenList", false, mode);
+        else if (IsCostumeTab(TapMode))
+            UIStateManager.SendEventMessage("RefreshCostumeInvenList", false, mode);
     }
 
     public void AddSellWaitItem(ItemBase item) => GetSellWaitList().Add(item);
@@ -234,4 +245,6 @@ public partial class InvenPanelManager : Behaviour
         };
 
     public void OnClickInventoryTabItem() => UIStateManager.SendEventMessage("OnClickInventoryTabItem");
+
+    public void OnClickInventoryTabCostume() => UIStateManager.SendEventMessage("OnClickInventoryTabCostume");
 }

@@ -1,3 +1,4 @@
+using CostumeTab = Aldmere.InvenCostumeListPanel.TapStateCostume;
 using ItemTab = Aldmere.InvenItemListPanel.TapStateItem;
 using Tab = Aldmere.InvenPanelManager.TapState;
 
@@ -21,6 +22,14 @@ public sealed partial class InventoryState
         ("OnClickInventoryItemSortProtect", ItemTab.Protect),
         ("OnClickInventoryItemSortAcc", ItemTab.Acc),
         ("OnClickInventoryItemSortEtc", ItemTab.Etc),
+    ];
+
+    private static readonly (string Word, CostumeTab Tab)[] CostumeSorts =
+    [
+        ("OnClickInventoryCostumeSortAll", CostumeTab.All),
+        ("OnClickInventoryCostumeSortWeapon", CostumeTab.CostumeWeapon),
+        ("OnClickInventoryCostumeSortArmor", CostumeTab.CostumeArmor),
+        ("OnClickInventoryCostumeSortPet", CostumeTab.Pet),
     ];
 
     public override void OnEvent(EventMessage msg)
@@ -88,17 +97,30 @@ public sealed partial class InventoryState
             case "OpenStorageFrame":
                 OpenStorage();
                 return true;
+            case "OnClickHelpBtn":
+                CloseAddPopup(typeof(InvenCostumeHelpState), msg.Params);
+                return true;
+            case "OnClickPetClosetHelpBtn":
+                CloseAddPopup(typeof(InvenPetClosetHelpState), msg.Params);
+                return true;
+            case "ChangeInventoryCostumeState":
+                InvenMng?.PnItemEquip?.SetCostumeChecks();
+                InvenMng?.PnItemEquip?.SetStat();
+                return true;
             case "CloseInventory":
                 SelfRemove();
                 return true;
             case "RemoveAllSubPopupAtInventory":
                 RemoveSubPopups();
                 return true;
+            case "OnClickItemChoiceSellBtn" when InvenPanelManager.IsCostumeTab(Tab):
+                InvenMng?.PnListCostume?.OnClickChoiceSell();
+                return true;
             case "OnClickItemChoiceSellBtn":
                 InvenMng?.PnListItem?.OnClickChoiceSell();
                 return true;
             case "SetItemChoiceSellBtn":
-                InvenMng?.PnListItem?.SetButtons();
+                SetListButtons();
                 return true;
             case "DropDownInvenSortTab":
                 InvenMng?.PnListItem?.OnClickDropSort();
@@ -198,6 +220,9 @@ public sealed partial class InventoryState
             case "OnClickInventoryTabItem":
                 InvenMng?.Init(InvenMng.IsOpenStorage ? Tab.ItemStorage : Tab.ItemEquip, true);
                 return true;
+            case "OnClickInventoryTabCostume":
+                InvenMng?.Init(InvenMng.IsOpenStorage ? Tab.CostumeStorage : Tab.CostumeEquip, true);
+                return true;
             case "OnClickItemOrder":
                 FlipItemOrder();
                 return true;
@@ -209,6 +234,15 @@ public sealed partial class InventoryState
                 continue;
 
             InvenMng?.PnListItem?.InitState(tab, false);
+            return true;
+        }
+
+        foreach (var (word, tab) in CostumeSorts)
+        {
+            if (msg.Msg != word)
+                continue;
+
+            InvenMng?.PnListCostume?.InitState(tab, false);
             return true;
         }
 
@@ -224,6 +258,12 @@ public sealed partial class InventoryState
                 break;
             case "RefreshItemInvenList":
                 RefreshItemInvenList(msg.Params ?? []);
+                break;
+            case "RefreshCostumeInvenList":
+                RefreshCostumeInvenList(msg.Params ?? []);
+                break;
+            case "RefreshCostume":
+                RefreshCostume();
                 break;
             case "RefreshItemStorageList":
                 RefreshItemStorageList(msg.Params is [bool reset, ..] ? reset : true);
@@ -258,6 +298,10 @@ public sealed partial class InventoryState
         InvenMng?.SetSellMode(false);
         InvenMng?.PnListItem?.RefreshList(true, false);
         InvenMng?.PnListItem?.SetOrderBtnLabel();
+        // The costumes share the order of the items.
+        if (InvenPanelManager.IsCostumeTab(Tab))
+            InvenMng?.PnListCostume?.RefreshList(true, false);
+        InvenMng?.PnListCostume?.SetOrderBtnLabel();
     }
 
     private void OnClickItemSlotAtSellMode(ItemSlot? slot)
@@ -279,7 +323,13 @@ public sealed partial class InventoryState
         else
             AddPopup(typeof(ExpandItemSellPopupState), item, manager);
 
-        manager.PnListItem?.SetButtons();
+        SetListButtons();
+    }
+
+    private void SetListButtons()
+    {
+        InvenMng?.PnListItem?.SetButtons();
+        InvenMng?.PnListCostume?.SetButtons();
     }
 
     private void ToggleForSale(ItemSlot slot, ItemUnit item, bool isTicked)

@@ -13,6 +13,8 @@ public sealed partial class InventoryState
             RefreshEquipItemList();
         if (InvenPanelManager.IsItemTab(Tab))
             RefreshItemInvenList([]);
+        if (InvenPanelManager.IsCostumeTab(Tab))
+            RefreshCostumeInvenList([]);
     }
 
     public void RefreshEquipItemList()
@@ -50,6 +52,39 @@ public sealed partial class InventoryState
             : Inventory.GetItemList(eINVENTORY.INVEN_ITEM, list.GetMode(), false);
         list.RefreshList(items, mode, reset);
         InvenMng.InitTabFullIcon();
+    }
+
+    /// <summary>As the bag's grid, for the costumes; the grid goes back to its top unless told otherwise.</summary>
+    public void RefreshCostumeInvenList(object?[] parameters)
+    {
+        UIStateManager.SendEventMessage("UpdateGoodsText");
+        if (InvenMng?.PnListCostume is not { } list)
+            return;
+
+        var reset = parameters.OfType<bool>().Cast<bool?>().FirstOrDefault() ?? true;
+        var asked = parameters.OfType<ItemSlot.StateMode>().Cast<ItemSlot.StateMode?>().FirstOrDefault();
+        var mode = asked ?? (InvenMng.IsSellMode ? ItemSlot.StateMode.Sell : ItemSlot.StateMode.Equip);
+        var sort = new CostumeUnitComparer.Param(
+            ApplicationManager.Instance.LocalInfo.IsDescendOrderItem,
+            InventorySort.Normal,
+            VData.Instance.UserData.GetActor().pClass,
+            list.GetMode()
+        );
+        var costumes = mode is ItemSlot.StateMode.Sell or ItemSlot.StateMode.UpgradeInvenSlot
+            ? Inventory.GetUnLockCostumeList(eINVENTORY.INVEN_COSTUME, sort)
+            : Inventory.GetCostumeList(eINVENTORY.INVEN_COSTUME, list.GetMode(), false);
+        list.RefreshList(costumes, mode, reset);
+        InvenMng.InitTabFullIcon();
+    }
+
+    /// <summary>The preview shows or hides its costumes as the hero does.</summary>
+    public void RefreshCostume()
+    {
+        if (InvenMng?.PnItemEquip?.InvenAvatar is not { } preview)
+            return;
+
+        preview.CheckViewCostume();
+        GameUtility.SetLayer(preview.GameObject, preview.GameObject.Layer);
     }
 
     private static ItemUnitComparer.Param SortOf(InvenItemListPanel list) =>

@@ -3,7 +3,7 @@ namespace Aldmere;
 /// <summary>
 /// The hero as the bag shows it: the hero itself wearing its gear, which a drag turns round, name and level, what is
 /// worn in each slot (the slots come in the template in the order of the equipment slots), and the main stats. The
-/// user profile shows it too, in its information mode.
+/// user profile shows it too, in its information mode. Its costume tab is in its own file.
 /// </summary>
 public partial class InvenItemPanel : UIPlayerRenderer
 {
@@ -83,6 +83,7 @@ public partial class InvenItemPanel : UIPlayerRenderer
     {
         GameUtility.SetActive(EquipSlot_Equip, !isCostumeTap);
         GameUtility.SetActive(goAutoBtns, !isCostumeTap);
+        GameUtility.SetActive(EquipSlot_Costume, isCostumeTap);
         ChildObj ??= GameUtility.FindChild(Transform, "PanelObj")?.GameObject ?? GameObject;
         ChildObj.SetActive(isEnable);
         if (!isEnable)
@@ -94,6 +95,7 @@ public partial class InvenItemPanel : UIPlayerRenderer
         SetInfo();
         CallbyInfoPopup = isInfoPopup;
         SetSlot(isCostumeTap);
+        SetCostumeButtons();
     }
 
     private static bool IsScenarioDungeon => DungeonManager.IsDungeon(DungeonType.Scenario);
@@ -112,13 +114,16 @@ public partial class InvenItemPanel : UIPlayerRenderer
         LblLevel?.Text = $"{string.Format(LevelText.ToText(eSTRING_TYPE.UI), Hero.level)} {Hero.pClass.ToClassName()}";
     }
 
-    /// <summary>Slot i shows what is worn in equipment slot i.</summary>
+    /// <summary>Slot i shows what is worn in equipment slot i; the costume tab shows the costume and pet slots.</summary>
     public void SetSlot(bool isCostumeTap)
     {
-        if (!isCostumeTap)
+        if (isCostumeTap)
+            SetCostumeSlots();
+        else
         {
+            // The costume tab's slots follow the equipment slots; one past the last equipment slot shows nothing here.
             var slots = GetSlotArr();
-            for (var index = 0; index < slots.Length; index++)
+            for (var index = 0; index < slots.Length && index <= (int)eEQUIP_SLOT.PET; index++)
                 SetSlotIcon((eEQUIP_SLOT)index, ItemSlot.StateMode.EquipIdle, slots[index]);
         }
 
@@ -156,6 +161,7 @@ public partial class InvenItemPanel : UIPlayerRenderer
         LblHp?.Text = GameUtility.GetIntFormat(CalculationHelper.final_hp(stats));
         LblSp?.Text = GameUtility.GetIntFormat(CalculationHelper.final_sp(stats));
         StatFrame.Init(unit);
+        SetCollections();
     }
 
     /// <summary>Makes the preview of the hero the first time, and after that dresses it again.</summary>

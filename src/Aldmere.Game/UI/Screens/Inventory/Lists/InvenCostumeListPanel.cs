@@ -1,0 +1,226 @@
+using Tab = Aldmere.InvenPanelManager.TapState;
+
+namespace Aldmere;
+
+/// <summary>
+/// The grid of the costumes: weapon costumes, outfits and pets in rows of six, a tab strip that dims what is not of
+/// its kind, the count over the size, and the buttons to choose costumes for a sale and to break them up.
+/// </summary>
+public partial class InvenCostumeListPanel : Behaviour
+{
+    private const eSTRING_TYPE TextKind = (eSTRING_TYPE)100000000;
+    private const int LeastSlots = 25;
+    private const int AscendingText = 52098;
+    private const int DescendingText = 52099;
+    private const int ChooseText = 50097;
+    private const int ChoosingText = 50267;
+    private const int ExtractText = 10317;
+    private const int ExtractChosenText = 31000;
+    private const int ClickSound = 141;
+    private const float ClickVolume = 0.8f;
+    private const eINVENTORY Kind = eINVENTORY.INVEN_COSTUME;
+
+    [Bind]
+    public Label? LblOrder;
+
+    [Bind]
+    public Label? LblCount;
+
+    [Bind]
+    public Label? LblChoiceSellBtn;
+
+    [Bind]
+    public Label? LblExtractBtn;
+
+    [Bind]
+    public GameObject? GoDropMenu;
+
+    /// <summary>Says why the grid is empty while the hero has no costume.</summary>
+    [Bind]
+    public GameObject? GoEmpty;
+
+    [Bind]
+    public UICommonTab[] Tabs = [];
+
+    [Bind]
+    public ScrollView? scrollView;
+
+    [Bind]
+    public WrapList? ListSlots;
+
+    private InvenPanelManager? invenMng;
+    private InvenItemListInfo? listInfo;
+    private GameObject? ChildObj;
+
+    public TapStateCostume TapMode { get; private set; } = TapStateCostume.None;
+
+    public Tab PrevTapState { get; private set; } = Tab.None;
+
+    public bool IsDropDown { get; private set; }
+
+    public bool IsExchangeMode => false;
+
+    public TapStateCostume GetMode() => TapMode;
+
+    private static AvatarInventory Inventory => VData.Instance.AvatarInvenMng;
+
+    public void Init(InvenPanelManager manager, bool isEnable)
+    {
+        invenMng = manager;
+        ChildObj ??= GameUtility.FindChild(Transform, "PanelObj")?.GameObject ?? GameObject;
+        ChildObj.SetActive(isEnable);
+        if (!isEnable)
+        {
+            PrevTapState = Tab.None;
+            return;
+        }
+
+        InitStateForce(TapMode == TapStateCostume.None ? TapStateCostume.All : TapMode, false);
+        SetOrderBtnLabel();
+    }
+
+    public void InitState(TapStateCostume tab, bool upgradeMode)
+    {
+        if (tab == TapMode)
+            return;
+
+        InitStateForce(tab, upgradeMode);
+    }
+
+    public void InitStateForce(TapStateCostume tab, bool upgradeMode)
+    {
+        TapMode = tab;
+        foreach (var button in Tabs)
+            button.SetEnable((int)tab);
+
+        OnClickDropSort(false);
+        invenMng?.SetSellMode(false);
+        var keepsPlace = invenMng?.GetMode() == Tab.CostumeStorage || PrevTapState == Tab.CostumeStorage;
+        RefreshList(!keepsPlace, upgradeMode);
+        PrevTapState = invenMng?.GetMode() ?? Tab.None;
+    }
+
+    public void RefreshList(bool isResetPosition, bool upgradeMode)
+    {
+        var costumes = Inventory.GetCostumeList(Kind, TapMode, IsExchangeMode);
+        var mode = upgradeMode ? ItemSlot.StateMode.UpgradeInvenSlot : ItemSlot.StateMode.Equip;
+        RefreshList(costumes, mode, isResetPosition);
+    }
+
+    /// <summary>Binds the entries to the grid: at least 25 places, and a locked row past the size while it can grow.</summary>
+    public void RefreshList(List<ItemUnit> itemList, ItemSlot.StateMode slotMode, bool isResetPosition)
+    {
+        if (ListSlots is null)
+            return;
+
+        var capacity = Inventory.GetInvenCount(Kind);
+        var most = Math.Max(Inventory.GetInvenMaxCount(Kind), capacity);
+        listInfo = new InvenItemListInfo(itemList, slotMode, capacity);
+        ListSlots.OnInitializeItem = OnInitializeItem;
+        ListSlots.MinIndex = 0;
+        ListSlots.MaxIndex = RowsOf(capacity, most) - 1;
+        if (isResetPosition)
+            ListSlots.ResetToStart();
+        else
+            ListSlots.Refresh();
+
+        // An empty grid makes way for the words that say why it is empty.
+        var isEmpty = itemList.Count == 0;
+        GameUtility.SetActive(GoEmpty, isEmpty);
+        GameUtility.SetActive(scrollView?.GameObject, !isEmpty);
+        SetInvenCountLbl();
+        SetButtons();
+    }
+
+    public static int RowsOf(int capacity, int most)
+    {
+        const int PerRow = InvenItemLine.SlotCntPerLine;
+        var slots = (capacity / PerRow * PerRow) + PerRow;
+        var shown = slots < LeastSlots ? LeastSlots : Math.Min(slots, most);
+        return (shown + PerRow - 1) / PerRow;
+    }
+
+    private void OnInitializeItem(GameObject row, int wrapIndex, int realIndex)
+    {
+        if (row.GetComponent<InvenItemLine>() is not { } line || listInfo is not { } info)
+            return;
+
+        for (var column = 0; column < InvenItemLine.SlotCntPerLine; column++)
+        {
+            var index = (realIndex * InvenItemLine.SlotCntPerLine) + column;
+            var costume = info.ItemList.ElementAtOrDefault(index);
+            line.Init(column, costume, ModeOf(index, costume, info), invenMng?.GetMode() ?? Tab.None, -1);
+            if (costume is not null && invenMng is { IsSellMode: true } manager)
+                MarkChosen(line.GetSlots()[column], costume, manager);
+        }
+    }
+
+    private ItemSlot.StateMode ModeOf(int index, ItemUnit? costume, InvenItemListInfo info)
+    {
+        if (index >= info.InvenLength)
+            return ItemSlot.StateMode.Lock;
+
+        if (costume is null)
+            return ItemSlot.StateMode.Empty;
+
+        return TapMode == TapStateCostume.All || BelongsToTab(costume) ? info.SlotMode : ItemSlot.StateMode.Dim;
+    }
+
+    private bool BelongsToTab(ItemUnit costume) =>
+        TapMode switch
+        {
+            TapStateCostume.CostumeWeapon => costume.IsWeaponCostume,
+            TapStateCostume.CostumeArmor => costume.IsCostume,
+            TapStateCostume.Pet => costume.IsPet,
+            _ => true,
+        };
+
+    private static void MarkChosen(ItemSlot slot, ItemUnit costume, InvenPanelManager manager)
+    {
+        var isChosen = manager.GetSellWaitList().Contains(costume);
+        slot.spr_Check.GameObject.SetActive(isChosen);
+        slot.spr_Round.GameObject.SetActive(isChosen);
+    }
+
+    /// <summary>The count turns red when the costumes fill every place.</summary>
+    public void SetInvenCountLbl()
+    {
+        if (LblCount is null)
+            return;
+
+        var count = Inventory.GetInvenItemCount(Kind);
+        var capacity = Inventory.GetInvenCount(Kind);
+        LblCount.Text = $"{count}/{capacity}";
+        LblCount.Color = count == capacity ? Color.Red : Color.White;
+    }
+
+    public void SetButtons()
+    {
+        var isSellMode = invenMng?.IsSellMode == true;
+        LblChoiceSellBtn?.Text = (isSellMode ? ChoosingText : ChooseText).ToText(TextKind);
+        LblExtractBtn?.Text = (isSellMode ? ExtractChosenText : ExtractText).ToText(TextKind);
+    }
+
+    public void OnClickChoiceSell()
+    {
+        invenMng?.SetSellMode(invenMng.IsSellMode != true);
+        SetButtons();
+        SoundManager.Instance.PlaySFX(ClickSound, ClickVolume);
+    }
+
+    public void OnClickDropSort() => OnClickDropSort(!IsDropDown);
+
+    public void OnClickDropSort(bool isDropDown)
+    {
+        IsDropDown = isDropDown;
+        GameUtility.SetActive(GoDropMenu, isDropDown);
+        if (isDropDown)
+            SetOrderBtnLabel();
+    }
+
+    public void SetOrderBtnLabel()
+    {
+        var isDescending = ApplicationManager.IsValid() && ApplicationManager.Instance.LocalInfo.IsDescendOrderItem;
+        LblOrder?.Text = (isDescending ? DescendingText : AscendingText).ToText(TextKind);
+    }
+}
