@@ -30,6 +30,18 @@ public sealed partial class ItemDescriptionPopup
             InfoFrame?.GoAddInfo,
             InfoFrame?.go_UseItemDesc,
         ];
+        ResetActivePos(blocks);
+        yield return new WaitForEndOfFrame();
+        if (sv_InBoxScrollview is null)
+            yield break;
+
+        sv_InBoxScrollview.UpdateScrollbars();
+        GameUtility.SetActive(InfoFrame?.GoAddInfoDeco, sv_InBoxScrollview.ShouldMoveVertically);
+    }
+
+    /// <summary>Moves each shown block to the next shown line; once no line is left, the rest keep their places.</summary>
+    private void ResetActivePos(GameObject?[] blocks)
+    {
         var cursor = 0;
         foreach (var block in blocks)
         {
@@ -45,13 +57,6 @@ public sealed partial class ItemDescriptionPopup
             block.Transform.Position = infoFrameLines[cursor]!.Transform.Position;
             cursor++;
         }
-
-        yield return new WaitForEndOfFrame();
-        if (sv_InBoxScrollview is null)
-            yield break;
-
-        sv_InBoxScrollview.UpdateScrollbars();
-        GameUtility.SetActive(InfoFrame?.GoAddInfoDeco, sv_InBoxScrollview.ShouldMoveVertically);
     }
 
     /// <summary>After a card socket expansion elsewhere: the view takes the item and its newest socket lights up.</summary>
