@@ -36,7 +36,15 @@ public sealed class DrawTally
     }
 
     /// <param name="covers">Whether the draw covers the viewport, whatever its placement and the pass's view.</param>
-    internal void Count(in DrawCommand command, in DrawPass pass, Rectangle area, Cull cull, bool covers)
+    /// <param name="isOutline">Whether the draw is the outline of the command drawn just before it.</param>
+    internal void Count(
+        in DrawCommand command,
+        in DrawPass pass,
+        Rectangle area,
+        Cull cull,
+        bool covers,
+        bool isOutline
+    )
     {
         DrawCalls++;
         Triangles += command.Indices.Count / 3;
@@ -47,7 +55,14 @@ public sealed class DrawTally
         var (placement, view, projection) = covers
             ? (Matrix4x4.CreateScale(2), Matrix4x4.Identity, Matrix4x4.Identity)
             : (command.Placement, pass.View, pass.Projection);
-        calls.Add(new(command.Mesh, command.Indices, placement, view, projection, area, cull));
+        calls.Add(
+            new(command.Mesh, command.Indices, placement, view, projection, area, cull)
+            {
+                Material = command.Material,
+                IsOutline = isOutline,
+                IsSilhouette = command.IsPhantom,
+            }
+        );
     }
 }
 
@@ -63,4 +78,13 @@ public readonly record struct DrawnCall(
     Matrix4x4 Projection,
     Rectangle Area,
     Cull Cull
-);
+)
+{
+    /// <summary>What the triangles were drawn with; a cover of a filter has none.</summary>
+    public Material? Material { get; init; }
+
+    public bool IsOutline { get; init; }
+
+    /// <summary>Whether the draw shows only the part of a figure that something hides.</summary>
+    public bool IsSilhouette { get; init; }
+}

@@ -167,7 +167,7 @@ internal sealed unsafe partial class Painter
             wanted.Apply();
 
         state = wanted;
-        Tally.Count(command, pass, passArea, wanted.Cull, wanted == DrawState.Cover);
+        Tally.Count(command, pass, passArea, wanted.Cull, wanted == DrawState.Cover, isHull);
         program.Set(Uniform.Model, command.Placement);
         meshes[command.Mesh].Bind(command.Mesh, isHull);
         Gl.DrawElements(Gl.Triangles, command.Indices.Count, Gl.UnsignedInt, command.Indices.Start * sizeof(int));

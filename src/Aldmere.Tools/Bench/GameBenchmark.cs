@@ -31,6 +31,8 @@ public abstract class GameBenchmark(string area) : IBenchmark
         {
             if (Figure(line) is { } figure)
                 figures.Add(figure);
+            else if (line.StartsWith($"{area}.source ", StringComparison.Ordinal))
+                Console.WriteLine(line);
         }
 
         process.WaitForExit();

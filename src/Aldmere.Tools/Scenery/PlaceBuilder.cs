@@ -1,13 +1,14 @@
 namespace Aldmere.Tools;
 
 /// <summary>
-/// Builds a place into the nodes of one model: its ground, its water and its props, the props joined in squares of
-/// the ground so that what is out of view is left undrawn.
+/// Builds a place into the nodes of one model: its ground in tiles, its water and each prop on a node of its own, so
+/// that what is out of view is left undrawn and a figure is only taken to be hidden by a prop that stands before it.
+/// The game joins the nodes that share a material again, so that those in view are drawn together.
 /// </summary>
 public sealed class PlaceBuilder(Place place, IReadOnlyDictionary<string, Prop> props)
 {
-    /// <summary>Props are joined in squares this wide.</summary>
-    private const float ChunkSize = 32;
+    /// <summary>The ground is cut into tiles of this many squares a side.</summary>
+    private const int TileSquares = 8;
 
     /// <summary>How far below the ground's level the bed of water lies, and the water itself.</summary>
     private const float WaterBed = 0.9f;
@@ -25,12 +26,14 @@ public sealed class PlaceBuilder(Place place, IReadOnlyDictionary<string, Prop> 
     public NodeDraft Build()
     {
         var root = new NodeDraft(place.Name);
-        root.Add("Ground").Mesh = Ground();
+        foreach (var tile in GroundTiles())
+            root.Add(tile.Name).Mesh = tile;
+
         if (place.Water.Count > 0)
             root.Add("Water").Mesh = WaterSurface();
 
-        foreach (var (chunk, mesh) in PropChunks())
-            root.Add($"Scenery_{chunk.X}_{chunk.Y}").Mesh = mesh;
+        foreach (var prop in PropNodes())
+            root.Add(prop.Name).Mesh = prop;
 
         return root;
     }
@@ -76,7 +79,11 @@ public sealed class PlaceBuilder(Place place, IReadOnlyDictionary<string, Prop> 
         return new(colour.R * grain, colour.G * grain, colour.B * grain, colour.A);
     }
 
-    private MeshDraft Ground()
+    /// <summary>
+    /// The ground's squares, a tile at a time. Heights, colours and normals are those of the whole grid, so that the
+    /// tiles meet without a seam.
+    /// </summary>
+    private IEnumerable<MeshDraft> GroundTiles()
     {
         var (columns, rows) = GridSize();
         var positions = new Vector3[(columns + 1) * (rows + 1)];
@@ -96,17 +103,60 @@ public sealed class PlaceBuilder(Place place, IReadOnlyDictionary<string, Prop> 
         for (var row = 0; row < rows; row++)
         {
             for (var column = 0; column < columns; column++)
-            {
-                var corner = row * (columns + 1) + column;
-                var (right, up, across) = (corner + 1, corner + columns + 1, corner + columns + 2);
-                triangles.AddRange([corner, across, right, corner, up, across]);
-            }
+                triangles.AddRange(SquareOf(column, row, columns + 1));
         }
 
         var normals = NormalsOf(positions, triangles);
-        var draft = new MeshDraft("Ground");
-        draft.Add(new Shape(positions, normals, [.. triangles]), Mirror, Finish.Flat, colours);
+        for (var tileRow = 0; tileRow * TileSquares < rows; tileRow++)
+        {
+            for (var tileColumn = 0; tileColumn * TileSquares < columns; tileColumn++)
+                yield return GroundTile(tileColumn, tileRow, columns, rows, positions, normals, colours);
+        }
+    }
+
+    private static MeshDraft GroundTile(
+        int tileColumn,
+        int tileRow,
+        int columns,
+        int rows,
+        Vector3[] positions,
+        Vector3[] normals,
+        Color[] colours
+    )
+    {
+        var (firstColumn, firstRow) = (tileColumn * TileSquares, tileRow * TileSquares);
+        var width = Math.Min(TileSquares, columns - firstColumn);
+        var depth = Math.Min(TileSquares, rows - firstRow);
+        var corners = new List<int>();
+        for (var row = firstRow; row <= firstRow + depth; row++)
+        {
+            for (var column = firstColumn; column <= firstColumn + width; column++)
+                corners.Add(row * (columns + 1) + column);
+        }
+
+        var triangles = new List<int>();
+        for (var row = 0; row < depth; row++)
+        {
+            for (var column = 0; column < width; column++)
+                triangles.AddRange(SquareOf(column, row, width + 1));
+        }
+
+        var shape = new Shape(
+            [.. corners.Select(corner => positions[corner])],
+            [.. corners.Select(corner => normals[corner])],
+            [.. triangles]
+        );
+        var draft = new MeshDraft($"Ground_{tileColumn}_{tileRow}");
+        draft.Add(shape, Mirror, Finish.Flat, corners.Select(corner => colours[corner]));
         return draft;
+    }
+
+    /// <summary>The two triangles of the square whose first corner is at a column and row of a grid.</summary>
+    private static int[] SquareOf(int column, int row, int cornersARow)
+    {
+        var corner = row * cornersARow + column;
+        var (right, up, across) = (corner + 1, corner + cornersARow, corner + cornersARow + 1);
+        return [corner, across, right, corner, up, across];
     }
 
     /// <summary>Each vertex's normal is the mean of its triangles', so that hills shade smoothly.</summary>
@@ -161,21 +211,17 @@ public sealed class PlaceBuilder(Place place, IReadOnlyDictionary<string, Prop> 
         return draft;
     }
 
-    private IEnumerable<((int X, int Y) Chunk, MeshDraft Mesh)> PropChunks()
+    private IEnumerable<MeshDraft> PropNodes()
     {
-        var chunks = new Dictionary<(int, int), MeshDraft>();
+        var number = 0;
         foreach (var (prop, place) in Placed())
         {
-            var origin = Vector3.Transform(Vector3.Zero, place);
-            var chunk = ((int)MathF.Floor(origin.X / ChunkSize), (int)MathF.Floor(origin.Z / ChunkSize));
-            if (!chunks.TryGetValue(chunk, out var draft))
-                chunks[chunk] = draft = new($"Scenery_{chunk.Item1}_{chunk.Item2}");
-
+            var draft = new MeshDraft($"{prop.Name}_{++number}");
             foreach (var part in prop.Parts)
                 draft.Add(part.Shape, part.Place * Mirror * place * Mirror, part.Paint);
-        }
 
-        return chunks.OrderBy(pair => pair.Key).Select(pair => (pair.Key, pair.Value));
+            yield return draft;
+        }
     }
 
     /// <summary>Every prop of the place with where it stands in the world.</summary>

@@ -25,6 +25,12 @@ public sealed class DrawCall
 
     public DrawStyle Style { get; internal set; }
 
+    /// <summary>The panel that the widgets belong to, named on the mesh so that a tally of draws can tell it.</summary>
+    internal string PanelName
+    {
+        set => mesh.Name = value;
+    }
+
     internal bool IsStale { get; set; }
 
     internal void BeginRegrouping()

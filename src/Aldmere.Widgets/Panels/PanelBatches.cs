@@ -147,6 +147,7 @@ internal sealed class PanelBatches(Panel panel)
 
         DrawCall call = pool[DrawCalls.Count];
         call.Style = style;
+        call.PanelName = panel.Name;
         DrawCalls.Add(call);
         return call;
     }

@@ -72,7 +72,7 @@ internal static class GameBench
             journey.Step();
         }
 
-        var figures = SceneMeter.Measure(journey, walk).ToList();
+        var figures = SceneMeter.Measure("town", journey, walk).ToList();
         journey.Finish();
         return figures;
     }
@@ -103,7 +103,7 @@ internal static class GameBench
         foreach (var monster in Monsters())
             monster.MobStatus.PreviewSetHpSp(monster, MonsterHealth, 0);
 
-        var figures = SceneMeter.Measure(journey, () => { }).ToList();
+        var figures = SceneMeter.Measure("fight", journey, () => { }).ToList();
         if (Monsters().Count < FightMonsters)
             throw new JourneyFailure($"only {Monsters().Count} monsters were still fighting at the end");
 

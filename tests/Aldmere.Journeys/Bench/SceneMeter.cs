@@ -13,8 +13,9 @@ internal static class SceneMeter
     private const double P50 = 0.5;
     private const double P99 = 0.99;
 
+    /// <param name="area">What the figures' names begin with, for the lines of where the draws went.</param>
     /// <param name="everyFrame">What the world around the game does before each frame, such as other players.</param>
-    public static IEnumerable<(string Name, double Value)> Measure(Journey journey, Action everyFrame)
+    public static IEnumerable<(string Name, double Value)> Measure(string area, Journey journey, Action everyFrame)
     {
         var window = journey.Window ?? throw new InvalidOperationException("The bench needs the game to be drawn.");
         for (var played = 0f; played < SettleSeconds; played += Journey.StepSeconds)
@@ -37,7 +38,7 @@ internal static class SceneMeter
         yield return ("alloc_bytes", frames.Average(frame => (double)frame.Bytes));
         yield return ("triangles", triangles);
         yield return ("draw_calls", drawCalls);
-        yield return ("frame_vs_bare", FrameOverBare(window, journey, Step));
+        yield return ("frame_vs_bare", FrameOverBare(area, window, journey, Step));
         yield return ("peak_rss_mb", ClientFigures.PeakResidentMegabytes());
 
         void Step()
@@ -51,13 +52,18 @@ internal static class SceneMeter
     /// Rounds of a recorded frame: the game's own frames, then Raylib replaying that frame's draws as often, the two
     /// taking turns so that a busy spell of the machine falls on both. The median of the rounds' ratios.
     /// </summary>
-    private static double FrameOverBare(Host.GameWindow window, Journey journey, Action step)
+    private static double FrameOverBare(string area, Host.GameWindow window, Journey journey, Action step)
     {
         List<double> ratios = [];
         for (var round = 0; round < Rounds; round++)
         {
             window.Tally.RecordNextFrame();
             step();
+            if (round == 0 && DrawSources.AreWanted)
+            {
+                foreach (var line in DrawSources.Lines(area, window.Tally.Recorded))
+                    Console.WriteLine(line);
+            }
 
             // The frame's meshes are copied at once, since the game changes some of them in later frames.
             using var replay = new BareReplay(window.Tally.Recorded);

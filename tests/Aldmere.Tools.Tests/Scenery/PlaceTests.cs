@@ -32,6 +32,35 @@ public sealed class PlaceTests : IDisposable
     }
 
     [Fact]
+    public void TheGroundIsCutIntoTilesThatCoverItAndEachPropStandsOnANodeOfItsOwn()
+    {
+        var place = Place.Read(
+            Write(
+                "Yard.xml",
+                """
+                <Place bounds="-20 -10 20 10" cell="2" seed="3">
+                  <Ground color="#7cc04f" dark="#62a63e" light="#96d464" hill="#5e9d43" rise="0.5" flat="2" top="6" />
+                  <Open rect="-5 -5 5 5" />
+                  <Put prop="Stone" at="1 1" />
+                  <Put prop="Stone" at="-12 4" />
+                </Place>
+                """
+            )
+        );
+        var stone = Prop.Read(Write("Stone.xml", """<Prop><Box at="0 0.5 0" color="#888888" /></Prop>"""));
+        var nodes = new PlaceBuilder(place, new Dictionary<string, Prop> { ["Stone"] = stone }).Build().Children;
+
+        // Twenty squares across and ten deep, in tiles of eight: three across and two deep, the last ones narrower.
+        var tiles = nodes.Where(node => node.Name.StartsWith("Ground_", StringComparison.Ordinal)).ToList();
+        Assert.Equal(6, tiles.Count);
+        Assert.Equal(20 * 10 * 2, tiles.Sum(tile => tile.Mesh!.TriangleCount));
+        Assert.Equal(
+            ["Stone_1", "Stone_2"],
+            nodes.Where(node => node.Name.StartsWith("Stone", StringComparison.Ordinal)).Select(node => node.Name)
+        );
+    }
+
+    [Fact]
     public void AMisspeltAttributeIsReportedAtItsLine()
     {
         var file = Write("Stone.xml", "<Prop>\n  <Ball at=\"0 1 0\" color=\"#888\" sise=\"2\" />\n</Prop>");
