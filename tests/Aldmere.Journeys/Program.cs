@@ -33,6 +33,7 @@ public static class Program
         ["gear-kept"] = GearAndSkillsJourney.PlayKept,
         ["defeat"] = DefeatJourney.Play,
         ["battle-screens"] = BattleScreensJourney.Play,
+        ["whole-episode"] = WholeEpisodeJourney.Play,
     };
 
     public static int Main(string[] args)

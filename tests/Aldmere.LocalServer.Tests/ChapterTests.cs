@@ -87,6 +87,74 @@ public sealed class ChapterTests : IDisposable
         Assert.Equal([true, true, false], EnteredFlags(player).Take(3));
     }
 
+    [Fact]
+    public void AnEpisodeWonWithEveryStarPaysClearTickets_AndEachInstantClearTakesOne()
+    {
+        const int ChaptersPerEpisode = 10;
+        const int FullStarTickets = 30;
+        using var server = new ServerFixture(data.Path);
+        using var player = new TownPlayer(server.Address, "device-tickets");
+        player.EnterTown("Fern");
+        var atOnce = new WireObject
+        {
+            ["1"] = Episode,
+            ["2"] = FirstChapter,
+            ["3"] = 2,
+        };
+        var reward = new WireObject { ["1"] = Episode };
+        Assert.Equal(ResultCode.NOT_OPEN_CHAPTER.Key, player.CodeOf(Protocol.RESULT_SINGLE_CHAPTER_AT_ONCE, atOnce));
+        Assert.Equal(ResultCode.NOT_ENOUGH_COUNT.Key, player.CodeOf(Protocol.EPISODE_FULL_STAR_REWARD, reward));
+
+        for (var chapter = FirstChapter; chapter < FirstChapter + ChaptersPerEpisode; chapter++)
+        {
+            var token = player.Ask(Protocol.ENTER_SINGLE_CHAPTER, Entry(chapter)).GetUtfString("3")!;
+            Assert.Equal(
+                ResultCode.SUCCESS.Key,
+                player.CodeOf(Protocol.RESULT_SINGLE_CHAPTER, Result(token, cleared: true, chapter))
+            );
+        }
+
+        Assert.Equal(ResultCode.NOT_ENOUGH_COUNT.Key, player.CodeOf(Protocol.RESULT_SINGLE_CHAPTER_AT_ONCE, atOnce));
+        Assert.Equal(0, TicketsOf(player));
+        Assert.Equal(ResultCode.SUCCESS.Key, player.CodeOf(Protocol.EPISODE_FULL_STAR_REWARD, reward));
+        Assert.Equal(FullStarTickets, TicketsOf(player));
+        Assert.Equal(ResultCode.ALREADY_SHOP_BUY.Key, player.CodeOf(Protocol.EPISODE_FULL_STAR_REWARD, reward));
+
+        Assert.Equal(ResultCode.SUCCESS.Key, player.CodeOf(Protocol.RESULT_SINGLE_CHAPTER_AT_ONCE, atOnce));
+        Assert.Equal(FullStarTickets - 2, TicketsOf(player));
+        var moreThanHeld = new WireObject
+        {
+            ["1"] = Episode,
+            ["2"] = FirstChapter,
+            ["3"] = FullStarTickets - 1,
+        };
+        Assert.Equal(
+            ResultCode.NOT_ENOUGH_COUNT.Key,
+            player.CodeOf(Protocol.RESULT_SINGLE_CHAPTER_AT_ONCE, moreThanHeld)
+        );
+        Assert.Equal(FullStarTickets - 2, TicketsOf(player));
+    }
+
+    [Fact]
+    public void ALevelRisenInAChapterFillsTheActionPoints()
+    {
+        using var server = new ServerFixture(data.Path);
+        using var player = new TownPlayer(server.Address, "device-level-points");
+        player.EnterTown("Sorrel");
+        var full = HeroInfo(player).GetInt("2");
+        var token = player.Ask(Protocol.ENTER_SINGLE_CHAPTER, Entry(FirstChapter)).GetUtfString("3")!;
+        var result = player.Ask(Protocol.RESULT_SINGLE_CHAPTER, Result(token, cleared: true));
+
+        Assert.True(new Response(result).GetCUD().level > 1, "the first chapter raised no level");
+        Assert.True(HeroInfo(player).GetInt("2") >= full, "the new level did not fill the action points");
+    }
+
+    private static int TicketsOf(TownPlayer player)
+    {
+        var ticket = AvatarInventory.CurrencyItemOf(eETC_TYPE.CHAPTER_CLEAR_TICKET);
+        return Bag.Of(player).Items.Where(item => item.ItemId == ticket).Sum(item => item.Count);
+    }
+
     private static IEnumerable<bool> EnteredFlags(TownPlayer player)
     {
         const string IsEnteredKey = "3";
@@ -150,14 +218,14 @@ public sealed class ChapterTests : IDisposable
 
     private static WireObject Entry(int chapter) => new() { ["1"] = Episode, ["2"] = chapter };
 
-    private static WireObject Result(string token, bool cleared) =>
+    private static WireObject Result(string token, bool cleared, int chapter = FirstChapter) =>
         new()
         {
             ["1"] = new WireObject
             {
                 ["1"] = cleared,
                 ["2"] = Episode,
-                ["3"] = FirstChapter,
+                ["3"] = chapter,
                 ["4"] = 6000,
                 ["5"] = 40,
                 ["8"] = token,

@@ -55,6 +55,16 @@ public static class ActionPoints
         Store(data, hero, clock, points + amount);
     }
 
+    /// <summary>A hero that has risen above the level it had gets the new level's full points.</summary>
+    public static void FillOnLevelUp(SqliteTransaction data, Hero hero, TimeProvider clock, int levelBefore)
+    {
+        if (Heroes.Find(data, hero.Id) is not { } now || now.Level <= levelBefore)
+            return;
+
+        var (points, _) = Of(data, now, clock);
+        Store(data, now, clock, Math.Max(points, Maximum(now)));
+    }
+
     // The count starts again from now.
     private static void Store(SqliteTransaction data, Hero hero, TimeProvider clock, int points) =>
         data.Execute(

@@ -62,7 +62,7 @@ public static class ChapterLists
         context.Reply(new() { ["1"] = EpisodeOf(context.Data, hero.Id, episode) });
     }
 
-    /// <summary>The reward for every star of an episode, once.</summary>
+    /// <summary>The reward for every star of an episode, once: rubies, gold and as many clear tickets as the map shows.</summary>
     public static void FullStarReward(CommandContext context, Lobby lobby)
     {
         if (lobby.JoinedHero(context) is not { } hero)
@@ -96,6 +96,8 @@ public static class ChapterLists
         HeroPurse.Reward(update, eREWARD_TYPE.RUBY, 0, FullStarRubies, false);
         HeroPurse.AddGold(context.Data, hero, FullStarGold, update);
         HeroPurse.Reward(update, eREWARD_TYPE.GOLD, 0, FullStarGold, false);
+        HeroPurse.AddItem(context.Data, hero, ClearTickets.Item, episode.perfect_Clear_Reward_Count, update);
+        HeroPurse.Reward(update, eREWARD_TYPE.ITEM, ClearTickets.Item, episode.perfect_Clear_Reward_Count, false);
         context.Reply(new() { [Response.CharacterUpdateKey] = update });
     }
 

@@ -5,7 +5,8 @@ namespace Aldmere.LocalServer;
 /// <summary>
 /// The result of a run. It must bring back the token of the hero's open run for that chapter, and is paid once: the
 /// chapter's experience and gold, the gold picked up (no more than the chapter lets drop), its item, and on a first
-/// clear its ruby. A clear keeps its best stars, opens what follows and counts towards the quests that ask for it.
+/// clear its ruby. A clear keeps its best stars, opens what follows and counts towards the quests that ask for it; a
+/// level risen fills the action points.
 /// </summary>
 public static class ChapterSettlement
 {
@@ -34,6 +35,7 @@ public static class ChapterSettlement
         }
 
         ChapterProgress.MarkSettled(context.Data, token);
+        var levelBefore = LevelOf(context.Data, hero);
         var isCleared = result.GetBool("1");
         var update = new CharacterUpdateDataPacket();
         var packet = new MapChapterResultPacket();
@@ -44,6 +46,7 @@ public static class ChapterSettlement
             quests = QuestProgress.CountClears(context.Data, hero, run.Episode, run.Chapter, clears: 1);
         }
 
+        ActionPoints.FillOnLevelUp(context.Data, hero, clock, levelBefore);
         var (points, _) = ActionPoints.Of(context.Data, hero, clock);
         update.action_point = points;
         context.Reply(
@@ -61,7 +64,9 @@ public static class ChapterSettlement
         );
     }
 
-    /// <summary>Clears of a chapter already cleared with all its stars, without playing them; each costs its points.</summary>
+    /// <summary>
+    /// Clears of a chapter already cleared with all its stars, without playing them; each costs a ticket and its points.
+    /// </summary>
     public static void SettleAtOnce(CommandContext context, Lobby lobby, TimeProvider clock)
     {
         if (lobby.JoinedHero(context) is not { } hero)
@@ -85,6 +90,12 @@ public static class ChapterSettlement
             return;
         }
 
+        if (ClearTickets.CountOf(context.Data, hero) < count)
+        {
+            context.Fail(ResultCode.NOT_ENOUGH_COUNT);
+            return;
+        }
+
         if (!ActionPoints.TrySpend(context.Data, hero, clock, chapter.action_Point_Cost * count))
         {
             context.Fail(ResultCode.NOT_ENOUGH_ACTION_POINT);
@@ -92,12 +103,14 @@ public static class ChapterSettlement
         }
 
         var update = new CharacterUpdateDataPacket();
+        var levelBefore = LevelOf(context.Data, hero);
+        ClearTickets.TryTake(context.Data, hero, count, update);
         var row = MapChapterDataManager.Instance.Get(chapterId);
         for (var i = 0; i < count; i++)
             PayChapter(context.Data, hero, row, 0, update, isFirstClear: false);
 
         var quests = QuestProgress.CountClears(context.Data, hero, episodeId, chapterId, count);
-
+        ActionPoints.FillOnLevelUp(context.Data, hero, clock, levelBefore);
         var (points, _) = ActionPoints.Of(context.Data, hero, clock);
         update.action_point = points;
         context.Reply(
@@ -114,6 +127,8 @@ public static class ChapterSettlement
     }
 
     public const int FullStars = 3;
+
+    private static int LevelOf(SqliteTransaction data, Hero hero) => Heroes.Find(data, hero.Id)?.Level ?? hero.Level;
 
     private static MapChapterResultPacket PayClear(
         SqliteTransaction data,

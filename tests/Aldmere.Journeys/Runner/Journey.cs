@@ -160,7 +160,10 @@ public sealed partial class Journey : IDisposable
         var start = Stopwatch.GetTimestamp();
         EngineLoop.Step(StepSeconds);
         var updated = Stopwatch.GetTimestamp();
-        window?.Present();
+        // A hidden window that only takes pictures draws when it takes one.
+        if (JourneyOptions.IsWindowed || IsAlwaysDrawn)
+            window?.Present();
+
         var drawn = Stopwatch.GetTimestamp();
         LastFrame = new(
             Stopwatch.GetElapsedTime(start, updated),

@@ -57,6 +57,7 @@ public sealed class HeroSupplies : TableRule
             .. Potions(),
             .. Foods(),
             .. Materials(),
+            .. Tickets(),
             .. Extractions(),
             .. Boxes(),
             .. Expansions(eINVENTORY.INVEN_ITEM, 61, 180, ePRICE_TYPE.RUBY, BagPlaceRubies),
@@ -278,6 +279,33 @@ public sealed class HeroSupplies : TableRule
             yield return Text(NameTexts + id, name);
             yield return Text(DescriptionTexts + id, line);
         }
+    }
+
+    /// <summary>The ticket that clears a chapter won with all its stars without playing it; an episode's stars pay them.</summary>
+    private static IEnumerable<SourceRow> Tickets()
+    {
+        var id = AvatarInventory.CurrencyItemOf(eETC_TYPE.CHAPTER_CLEAR_TICKET);
+        yield return Row(
+            ResourceType.ItemInfoDataDB,
+            new
+            {
+                index = id,
+                item_name = NameTexts + id,
+                description_name = DescriptionTexts + id,
+                main_Type = eITEM_MAIN_TYPE.ETC,
+                etc_Type = eETC_TYPE.CHAPTER_CLEAR_TICKET,
+                rarity = eRARITY.RARE,
+                requirement_Class = eREQUIREMENT_CLASS.ALL,
+                stack_Bool = true,
+                stack_Count = 999,
+                icon_Name_S = "ETC/CHAPTER_CLEAR_TICKET",
+            }
+        );
+        yield return Text(NameTexts + id, "Clear Ticket");
+        yield return Text(
+            DescriptionTexts + id,
+            "Clears a chapter already won with all its stars at once, with its rewards, for its stamina."
+        );
     }
 
     /// <summary>What a piece of each tier breaks up into.</summary>

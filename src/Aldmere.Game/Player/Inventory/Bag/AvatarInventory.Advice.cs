@@ -188,6 +188,9 @@ public sealed partial class AvatarInventory
     public bool CanUpgradeSkill() => false;
 
     /// <summary>How many of the item that stands for a currency-like kind the bag holds.</summary>
+    /// <summary>The item that stands for a currency-like kind, or 0 when none does.</summary>
+    public static int CurrencyItemOf(eETC_TYPE type) => CurrencyItems.GetValueOrDefault(type);
+
     public int GetInvenCount(eETC_TYPE type) =>
         CurrencyItems.TryGetValue(type, out var item) ? GetInvenCount(item, true) : 0;
 

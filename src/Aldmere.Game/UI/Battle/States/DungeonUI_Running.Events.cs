@@ -44,7 +44,7 @@ public partial class DungeonUI_Running
                 AddPopup(typeof(FriendInformationState), msg.Params);
                 break;
             case "OpenAlertPopup":
-                CloseAddPopup(typeof(AlertPopupState), msg.Params);
+                AlertPopupState.Replace(this, msg);
                 break;
             case "OpenChattingPanel":
                 RemovePopup(typeof(ChatState));

@@ -14,31 +14,43 @@ public sealed partial class Episodes
     private const int Certain = 10000;
     private const int DeathFx = 7;
 
-    /// <summary>Each chapter makes its monsters this much stronger than the one before.</summary>
-    private const double GrowthPerChapter = 0.16;
+    /// <summary>
+    /// In the first episode each chapter makes its monsters this much stronger than the one before, about as much as
+    /// the levels that the chapters bring make the hero, so that automatic battle carries a new hero through it.
+    /// </summary>
+    private const double GentleGrowth = 0.05;
+
+    /// <summary>From the second episode on monsters outgrow the levels: they ask for skills and better gear.</summary>
+    private const double SteepGrowth = 0.14;
+
+    /// <summary>
+    /// A monster's attack grows by this share of what its health grows, since the hero's health grows slowly with its
+    /// levels and every chapter brings more monsters.
+    /// </summary>
+    private const double AttackShareOfGrowth = 0.5;
 
     private static Cast Meadow =>
         new(
             [
                 new("Capshroom", "Capshroom", 480, 7, 240, 45),
-                new("Stumpling", "Stumpling", 540, 9, 200, 50),
-                new("Bramblewolf", "Bramblewolf", 270, 10, 420, 45),
-                new("PebbleImp", "Pebble imp", 240, 12, 320, 40),
+                new("Stumpling", "Stumpling", 540, 6, 200, 50),
+                new("Bramblewolf", "Bramblewolf", 270, 6, 420, 45),
+                new("PebbleImp", "Pebble imp", 240, 7, 320, 40),
             ],
-            new("IronhideBrute", "Ironhide brute", 2500, 22, 260, 80),
-            new("CragGolem", "Crag golem", 4700, 27, 220, 100)
+            new("IronhideBrute", "Ironhide brute", 1500, 15, 260, 80),
+            new("CragGolem", "Crag golem", 2600, 17, 220, 100)
         );
 
     private static Cast Marsh =>
         new(
             [
-                new("Puddling", "Puddling", 250, 8, 260, 45),
-                new("Shellpincher", "Shellpincher", 400, 10, 220, 50),
-                new("Coilsnake", "Coilsnake", 300, 11, 380, 45),
-                new("Duskbat", "Duskbat", 250, 13, 440, 40),
+                new("Puddling", "Puddling", 380, 12, 260, 45),
+                new("Shellpincher", "Shellpincher", 600, 15, 220, 50),
+                new("Coilsnake", "Coilsnake", 450, 16, 380, 45),
+                new("Duskbat", "Duskbat", 380, 19, 440, 40),
             ],
-            new("IronhideBrute", "Marsh brute", 2900, 24, 260, 80),
-            new("Emberwyrm", "Emberwyrm", 5400, 31, 240, 110)
+            new("IronhideBrute", "Marsh brute", 4400, 36, 260, 80),
+            new("Emberwyrm", "Emberwyrm", 8100, 46, 240, 110)
         );
 
     /// <summary>An episode's monsters.</summary>
@@ -100,9 +112,15 @@ public sealed partial class Episodes
             yield return Text(MonsterTextBase + (f * 10), figures[f].Name);
     }
 
+    /// <summary>How much stronger than at the first chapter a monster is at a tier of the story.</summary>
+    private static double GrowthOf(int tier) =>
+        1
+        + (GentleGrowth * (Math.Min(tier, ChaptersPerEpisode) - 1))
+        + (SteepGrowth * Math.Max(tier - ChaptersPerEpisode, 0));
+
     private static SourceRow MobRow(int id, Figure figure, int tier, eGRADE grade)
     {
-        var growth = 1 + (GrowthPerChapter * (tier - 1));
+        var growth = GrowthOf(tier);
         var index = All.SelectMany(episode =>
                 episode.Cast.Minions.Append(episode.Cast.MiddleBoss).Append(episode.Cast.LastBoss)
             )
@@ -129,7 +147,7 @@ public sealed partial class Episodes
             ["stun_resist"] = grade == eGRADE.BOSS,
             ["knockback_resist"] = grade == eGRADE.BOSS,
             ["hp"] = (int)(figure.Hp * growth),
-            ["attack_power"] = (int)(figure.Attack * growth),
+            ["attack_power"] = (int)(figure.Attack * (1 + ((growth - 1) * AttackShareOfGrowth))),
             ["defence_power"] = (int)(2 * growth),
             ["hit_rate"] = Certain,
             ["fx_1"] = DeathFx,

@@ -1,0 +1,115 @@
+namespace Aldmere.Journeys;
+
+/// <summary>
+/// Fights as a player does with automatic battle locked: the movement keys walk the hero up to the nearest monster,
+/// then the attack key strikes and the skill keys fire whatever is ready; a hurt hero drinks a potion or rolls away.
+/// </summary>
+internal static class HandFight
+{
+    /// <summary>How far beyond the two bodies a blow still lands, in metres.</summary>
+    private const float Reach = 1.2f;
+
+    /// <summary>Game seconds between two presses of the skill keys.</summary>
+    private const float SkillEvery = 1.5f;
+
+    /// <summary>Below this share of its health the hero rolls away from the blows now and then.</summary>
+    private const float HurtShare = 0.35f;
+
+    private const float DodgeEvery = 4;
+
+    /// <summary>Below this share of its health the hero drinks a potion, when the last has worn off.</summary>
+    private const float PotionShare = 0.45f;
+
+    private const float PotionEvery = 6;
+
+    private static readonly KeyCode[] SkillKeys = [KeyCode.Alpha1, KeyCode.Alpha2, KeyCode.Alpha3, KeyCode.Alpha4];
+
+    private static readonly (KeyCode Key, Vector2 Way)[] WalkKeys =
+    [
+        (KeyCode.D, new(1, 0)),
+        (KeyCode.A, new(-1, 0)),
+        (KeyCode.W, new(0, 1)),
+        (KeyCode.S, new(0, -1)),
+    ];
+
+    /// <summary>Fights by hand until the chapter is won, for at most that many game seconds; a fallen hero fails the journey.</summary>
+    public static void UntilWon(Journey journey, float mostSeconds)
+    {
+        var lastSkill = 0f;
+        var lastDodge = 0f;
+        var lastPotion = -PotionEvery;
+        var skill = 0;
+        var start = Time.Scaled;
+        journey.Until(
+            "the chapter to be won by hand",
+            () =>
+            {
+                var hero = GameUnitManager.Instance.Avatar!;
+                if (hero.IsDied())
+                    throw new JourneyFailure($"{journey.Name}: the hero fell fighting by hand");
+
+                if (GameMain.IsValid() && GameMain.Instance.IsChapterClear)
+                {
+                    Walk(Vector2.Zero);
+                    return true;
+                }
+
+                var now = Time.Scaled - start;
+                if (NearestMonster(hero) is not { } target)
+                {
+                    // Between waves the next one comes by itself; the hero walks on to the sector's end.
+                    Walk(Vector2.Zero);
+                    return false;
+                }
+
+                var offset = target.GetPosition() - hero.GetPosition();
+                var flat = new Vector2(offset.X, offset.Z);
+                if (flat.Length() > hero.GetRadius() + target.GetRadius() + Reach)
+                {
+                    Walk(flat);
+                    return false;
+                }
+
+                Walk(Vector2.Zero);
+                if (hero.PcStatus.CurHp < hero.PcStatus.MaxHp * PotionShare && now - lastPotion > PotionEvery)
+                {
+                    InputFeed.PressKey(KeyCode.Q);
+                    lastPotion = now;
+                }
+                else if (hero.PcStatus.CurHp < hero.PcStatus.MaxHp * HurtShare && now - lastDodge > DodgeEvery)
+                {
+                    InputFeed.PressKey(KeyCode.LeftShift);
+                    lastDodge = now;
+                }
+                else if (now - lastSkill > SkillEvery)
+                {
+                    InputFeed.PressKey(SkillKeys[skill++ % SkillKeys.Length]);
+                    lastSkill = now;
+                }
+                else
+                    InputFeed.PressKey(KeyCode.Space);
+
+                return false;
+            },
+            mostSeconds
+        );
+    }
+
+    /// <summary>Holds the keys that walk the most nearly along the way, and lets go of the others.</summary>
+    private static void Walk(Vector2 way)
+    {
+        var length = way.Length();
+        foreach (var (key, along) in WalkKeys)
+        {
+            var isHeld = length > 0 && Vector2.Dot(way / length, along) > MathF.Cos(MathF.PI * 3 / 8);
+            InputFeed.Key(key, isHeld);
+        }
+    }
+
+    private static GameUnit? NearestMonster(PlayerUnit hero) =>
+        GameUnitManager.Instance.GetTargetsGathering(GameUnitType.Monster, out var monsters)
+            ? monsters
+                .Where(monster => !monster.IsDied() && monster.GameObject.ActiveInHierarchy)
+                .MinBy(monster => hero.GetDistance(monster.GetPosition()))
+            : null;
+}

@@ -1,0 +1,136 @@
+namespace Aldmere.Journeys;
+
+/// <summary>
+/// One chapter of the story played from the town and back: on automatic battle, except against a boss that locks it,
+/// which is fought by hand after its entrance and the guide that says so. Tells how long the fight took.
+/// </summary>
+internal static class StoryRoad
+{
+    public const int Episodes = 2;
+    public const int ChaptersPerEpisode = 10;
+
+    /// <summary>Game seconds that the longest chapter may take before the journey calls it stuck.</summary>
+    private const float MostFight = 900;
+
+    /// <summary>Game seconds into the boss's entrance at which its banner has come in.</summary>
+    private const float EntranceShotAfter = 0.4f;
+
+    /// <summary>The chapter of an episode whose first clear shows the way back to the town.</summary>
+    private const int GoTownTutorialChapter = 5;
+
+    public static int ChapterId(int episode, int number) => (episode * 100) + number;
+
+    public static int EpisodeId(int number) => FirstChapterJourney.FirstEpisode + number - 1;
+
+    /// <summary>What one chapter's fight came to.</summary>
+    public readonly record struct Fight(int Chapter, int Level, float Seconds, int Stars, float LowestHealth);
+
+    /// <summary>Enters a chapter from the town, wins it and goes back to the town by the victory's first button.</summary>
+    public static Fight Play(Journey journey, int episode, int chapter, bool isWatched = false)
+    {
+        var level = VData.Instance.UserData.GetActor().level;
+        var isFirstClear = VData.Instance.EpisodeMng.GetChapterEnterInfo(episode, chapter) is not { m_bClear: 1 };
+        FirstChapterJourney.EnterChapter(journey, episode, chapter);
+        ConfirmAutoBattleGuide(journey);
+        journey.Until("the hero", () => GameUnitManager.Instance.Avatar.OrNull() is not null);
+        var hero = GameUnitManager.Instance.Avatar!;
+        var start = Time.Scaled;
+        var lowest = 1f;
+        DefeatJourney.SetAuto(journey, true);
+        journey.Until(
+            "the chapter to be won or its boss to come",
+            () =>
+            {
+                lowest = Math.Min(lowest, (float)hero.PcStatus.CurHp / hero.PcStatus.MaxHp);
+                if (hero.IsDied())
+                    throw new JourneyFailure($"{journey.Name}: the hero fell in chapter {chapter}");
+
+                return IsWon() || IsBossComing();
+            },
+            MostFight
+        );
+        if (!IsWon())
+            MeetBoss(journey, isWatched);
+
+        var seconds = Time.Scaled - start;
+        journey.Until("the victory", () => GameStateManager.Instance.IsCurrentState<DungeonState_ResultSucceed>());
+        var stars = VData.Instance.Dungeon.reward.m_star_result;
+        ToTown(journey, chapter, isWatched, isFirstClear);
+        var fight = new Fight(chapter, level, seconds, stars, lowest);
+        Console.WriteLine(
+            $"{journey.Name}: chapter {chapter} at level {level} won in {seconds:0} s with {stars} stars,"
+                + $" the hero's health fell to {lowest:P0}"
+        );
+        return fight;
+    }
+
+    // Until the first chapter is won, its guide to automatic battle opens before the chapter's talk.
+    private static void ConfirmAutoBattleGuide(Journey journey)
+    {
+        journey.Wait(1);
+        if (Journey.Shown(AutoBattleGuideState.ConfirmButton) is null)
+            return;
+
+        journey.Click(AutoBattleGuideState.ConfirmButton);
+        journey.Wait(2);
+        FirstChapterJourney.ReadTalk(journey);
+    }
+
+    private static bool IsBossComing() => GameMain.IsValid() && GameMain.Instance.IsBossSpawning;
+
+    private static bool IsWon() => GameMain.IsValid() && GameMain.Instance.IsChapterClear;
+
+    // A boss that locks automatic battle is fought by hand once its guide has been read; any other on automatic.
+    private static void MeetBoss(Journey journey, bool isWatched)
+    {
+        journey.Wait(EntranceShotAfter);
+        if (isWatched)
+            journey.Shot("boss-entrance");
+
+        journey.Until("the boss's entrance to end", () => !IsBossComing(), 30);
+        journey.Wait(0.5f);
+        if (Journey.Shown(Routes.AlertOk) is null)
+        {
+            journey.Until("the chapter to be won", IsWon, MostFight);
+            return;
+        }
+
+        if (isWatched)
+            journey.Shot("manual-battle-guide");
+
+        journey.Click(Routes.AlertOk);
+        Assert.False(GameUnitManager.Instance.Avatar!.IsAuto, "automatic battle stayed on against the boss");
+        HandFight.UntilWon(journey, MostFight);
+        if (isWatched)
+            journey.Shot("boss-beaten");
+    }
+
+    // The victory's chain of popups plays out by itself; its first button goes back to the town. After the first
+    // clear of the fifth chapter a tutorial points at that button, lifted above a dimmed screen, and ends with its tap.
+    private static void ToTown(Journey journey, int chapter, bool isWatched, bool isFirstClear)
+    {
+        journey.Until("the victory screen's buttons", () => TownButton() is not null, 60).Wait(1);
+        if (isWatched)
+            journey.Shot($"victory-{chapter}");
+
+        if (isFirstClear && chapter % ChaptersPerEpisode == GoTownTutorialChapter)
+        {
+            journey.Until(
+                "the tutorial that points at the town",
+                () => TutorialManager.Instance.TutorialFocus is not null
+            );
+            journey.Wait(1).Shot("go-town-tutorial");
+        }
+
+        journey.Click("the town button", () => TownButton()?.GameObject);
+        journey.ToTown();
+        Assert.Null(TutorialManager.Instance.TutorialFocus);
+    }
+
+    private static VButton? TownButton() =>
+        Scenes
+            .AllRoots()
+            .Select(root => root.GetComponentInChildren<VictoryBasicButtonFrame>())
+            .FirstOrDefault(frame => frame is not null && frame.GameObject.ActiveInHierarchy)
+            ?.Buttons.FirstOrDefault();
+}
