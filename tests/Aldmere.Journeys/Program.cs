@@ -34,6 +34,7 @@ public static class Program
         ["defeat"] = DefeatJourney.Play,
         ["battle-screens"] = BattleScreensJourney.Play,
         ["whole-episode"] = WholeEpisodeJourney.Play,
+        ["strong-sweep"] = StrongSweepJourney.Play,
     };
 
     public static int Main(string[] args)

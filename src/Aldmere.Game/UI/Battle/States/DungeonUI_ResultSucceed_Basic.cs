@@ -67,12 +67,17 @@ public sealed partial class DungeonUI_ResultSucceed_Basic : UISubState_Base
     {
         base.OnActive();
         GameUtility.SetActive(VictoryObj, true);
-        VictoryStateManager.SetNextContinue(true);
+        VictoryStateManager.SetNextContinue(!IsCovered());
         if (IsScenario && IsAutoPlay && GameUIManager.IsValid())
             GameUtility.SetActive(GameUIManager.Instance.AutoPlayFrame, true);
 
         VictoryMng?.MenuButtonFrame?.RefreshDimAndRedDot();
     }
+
+    // The popup that a closing one opens in its place, such as the level-up after the first clear's rewards, comes in
+    // after the result has become active again, and covers it still: the move to the next chapter waits for it.
+    private bool IsCovered() =>
+        PopupFSM.NextStates.Count > 0 || PopupFSM.CurrentStates.Except(PopupFSM.RemoveStates).Any();
 
     // Another popup covers the result: it stays marked active, so that popups may still be opened on it.
     public override void OnInactive()

@@ -27,15 +27,15 @@ public sealed partial class Episodes
     /// A monster's attack grows by this share of what its health grows, since the hero's health grows slowly with its
     /// levels and every chapter brings more monsters.
     /// </summary>
-    private const double AttackShareOfGrowth = 0.5;
+    private const double AttackShareOfGrowth = 0.3;
 
     private static Cast Meadow =>
         new(
             [
                 new("Capshroom", "Capshroom", 480, 7, 240, 45),
                 new("Stumpling", "Stumpling", 540, 6, 200, 50),
-                new("Bramblewolf", "Bramblewolf", 270, 6, 420, 45),
-                new("PebbleImp", "Pebble imp", 240, 7, 320, 40),
+                new("Bramblewolf", "Bramblewolf", 270, 5, 420, 45),
+                new("PebbleImp", "Pebble imp", 240, 5, 320, 40),
             ],
             new("IronhideBrute", "Ironhide brute", 1500, 15, 260, 80),
             new("CragGolem", "Crag golem", 2600, 17, 220, 100)

@@ -68,7 +68,7 @@ public sealed partial class Episodes
     /// <summary>A wave grows with the chapter, and the episode's kinds of monster join one by one.</summary>
     private static int[] MinionsOf(Episode episode, int number, int seed)
     {
-        var size = 3 + (number > 3 ? 1 : 0) + (number > 6 ? 1 : 0);
+        var size = 3 + (number > 4 ? 1 : 0);
         var kinds = Math.Min(number, episode.Cast.Minions.Length);
         return [.. Enumerable.Range(0, size).Select(i => MinionOf(episode, number, (i + seed) % kinds))];
     }

@@ -1,0 +1,48 @@
+using Microsoft.Data.Sqlite;
+
+namespace Aldmere.Journeys;
+
+/// <summary>
+/// A hero raised far beyond the story's monsters clears every chapter of both episodes in order, on automatic battle
+/// but for the bosses that forbid it, and tells how long each took.
+/// </summary>
+internal static class StrongSweepJourney
+{
+    /// <summary>A level that every chapter of the story lies well below.</summary>
+    private const int StrongLevel = 40;
+
+    public static void Play(Journey journey)
+    {
+        NewHeroJourney.MakeHero(journey);
+        Raise(journey, StrongLevel);
+        var fights = new List<StoryRoad.Fight>();
+        for (var episode = 1; episode <= StoryRoad.Episodes; episode++)
+            fights.AddRange(WholeEpisodeJourney.ClearEpisode(journey, StoryRoad.EpisodeId(episode)));
+
+        foreach (var fight in fights)
+            Console.WriteLine($"{journey.Name}: {fight}");
+    }
+
+    /// <summary>Raises the hero to a level on the server, as a long play would have, and comes back into the town.</summary>
+    public static void Raise(Journey journey, int level)
+    {
+        ConnectionManager.KillConnection();
+        journey.Server.Stop();
+        using (var connection = new SqliteConnection($"Data Source={journey.Server.DataFile}"))
+        {
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = "UPDATE heroes SET level = $level, exp = $exp";
+            command.Parameters.AddWithValue("$level", level);
+            command.Parameters.AddWithValue("$exp", BasisType.NeedExp.GetInt(level));
+            command.ExecuteNonQuery();
+        }
+
+        journey.Server.Restart();
+        journey.Launch();
+        journey.ToServerSelection().Click("EnterButton").UntilShown("CreateAndStart").Wait(1);
+        journey.Click("CreateAndStart");
+        journey.ToTown();
+        Assert.Equal(level, VData.Instance.UserData.GetActor().level);
+    }
+}
