@@ -22,7 +22,7 @@ public class DungeonState_Ready : DungeonState_Base
             [GameConf.DungeonSceneName],
             new KeyValuePair<string, object?>("UseLoading", true)
         );
-        GlowStrongPopupManager.SetDungeonResult(ePOPUP_TYPE.NONE);
+        GlowStrongPopupManager.Instance.SetDungeonResult(ePOPUP_TYPE.NONE);
     }
 
     public override void OnEnter()

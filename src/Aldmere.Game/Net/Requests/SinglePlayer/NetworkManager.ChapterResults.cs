@@ -144,7 +144,7 @@ public sealed partial class NetworkManager
     {
         if (data.m_bClear == 0)
         {
-            GlowStrongPopupManager.SetDungeonResult(ePOPUP_TYPE.DEFEAT_ADVENTURE);
+            GlowStrongPopupManager.Instance.SetDungeonResult(ePOPUP_TYPE.DEFEAT_ADVENTURE);
             return;
         }
 

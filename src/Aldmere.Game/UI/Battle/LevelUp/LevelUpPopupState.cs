@@ -116,7 +116,7 @@ public sealed class LevelUpPopupState : UISubState_Base
         }
         else if (!TutorialManager.Instance.IsPlaying() && !DungeonAutoPlayManager.Instance.IsAutoPlay)
         {
-            GlowStrongPopupManager.Init(ePOPUP_TYPE.NEXT_LEVEL_UP);
+            GlowStrongPopupManager.Instance.Init(ePOPUP_TYPE.NEXT_LEVEL_UP);
         }
     }
 

@@ -22,8 +22,8 @@ public sealed partial class NetworkManager
             case >= ePOPUP_TYPE.SHOP_POPUP and <= ePOPUP_TYPE.SCENARIO_POPUP or ePOPUP_TYPE.CHAPTER_PROPERTIES_POPUP:
                 packages.ShowServerOffer(row);
                 break;
-            default:
-                GlowStrongPopupManager.SetDungeonResult(type);
+            case >= ePOPUP_TYPE.DEFEAT_ADVENTURE and <= ePOPUP_TYPE.DEFEAT_DAILY_DUNGEON:
+                GlowStrongPopupManager.Instance.DefeatType = type;
                 break;
         }
     }

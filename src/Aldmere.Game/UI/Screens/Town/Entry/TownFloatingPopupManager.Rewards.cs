@@ -76,13 +76,13 @@ public sealed partial class TownFloatingPopupManager
         if (IsTutorialPlaying)
             return false;
 
-        var defeat = GlowStrongPopupManager.DefeatType;
+        var defeat = GlowStrongPopupManager.Instance.DefeatType;
         if (defeat != ePOPUP_TYPE.NONE)
-            GlowStrongPopupManager.Init(defeat);
+            GlowStrongPopupManager.Instance.Init(defeat);
         else
             Reserve();
 
-        GlowStrongPopupManager.SetDungeonResult(ePOPUP_TYPE.NONE);
+        GlowStrongPopupManager.Instance.SetDungeonResult(ePOPUP_TYPE.NONE);
         return true;
     }
 
