@@ -25,8 +25,6 @@ public sealed class AnimationCurve(params Keyframe[] keys)
     public static AnimationCurve EaseInOut(float startTime, float startValue, float endTime, float endValue) =>
         new(new Keyframe(startTime, startValue), new Keyframe(endTime, endValue));
 
-    public void AddKey(float time, float value) => Keys = [.. Keys, new Keyframe(time, value)];
-
     public float Evaluate(float time)
     {
         if (Keys.Length == 0)

@@ -68,8 +68,6 @@ public static class Mathf
 
     public static float LerpUnclamped(float from, float to, float t) => from + ((to - from) * t);
 
-    public static float LerpAngle(float from, float to, float t) => from + (DeltaAngle(from, to) * Clamp01(t));
-
     public static float InverseLerp(float from, float to, float value) =>
         from == to ? 0 : Clamp01((value - from) / (to - from));
 
@@ -81,9 +79,6 @@ public static class Mathf
 
     public static float MoveTowards(float current, float target, float maxStep) =>
         Abs(target - current) <= maxStep ? target : current + (Sign(target - current) * maxStep);
-
-    public static float MoveTowardsAngle(float current, float target, float maxStep) =>
-        MoveTowards(current, current + DeltaAngle(current, target), maxStep);
 
     /// <summary>Wraps a value into 0..length.</summary>
     public static float Repeat(float value, float length) => Clamp(value - (Floor(value / length) * length), 0, length);
@@ -111,7 +106,4 @@ public static class Mathf
         velocity = speed.X;
         return next.X;
     }
-
-    public static float SmoothDampAngle(float current, float target, ref float velocity, float smoothTime) =>
-        SmoothDamp(current, current + DeltaAngle(current, target), ref velocity, smoothTime);
 }

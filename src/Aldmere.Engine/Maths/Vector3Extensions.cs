@@ -90,8 +90,6 @@ public static class Vector3Extensions
         public bool Approximately(Vector3 other) =>
             Vector3.DistanceSquared(vector, other) < NegligibleLength * NegligibleLength;
 
-        public Vector3 WithX(float x) => vector with { X = x };
-
         public Vector3 WithY(float y) => vector with { Y = y };
 
         public Vector3 WithZ(float z) => vector with { Z = z };

@@ -38,9 +38,6 @@ public abstract class Component : EngineObject
     public T? GetComponentInParent<T>()
         where T : class => GameObject.GetComponentInParent<T>();
 
-    public T[] GetComponentsInParent<T>()
-        where T : class => GameObject.GetComponentsInParent<T>();
-
     public bool SendMessage(string methodName, object? argument = null) => GameObject.SendMessage(methodName, argument);
 
     internal override void DestroyNow()

@@ -101,10 +101,6 @@ public sealed partial class GameObject
     public T? GetComponentInParent<T>()
         where T : class => GetComponent<T>() ?? Transform.Parent?.GetComponentInParent<T>();
 
-    /// <inheritdoc cref="GetComponentInParent{T}"/>
-    public T[] GetComponentsInParent<T>()
-        where T : class => [.. GetComponents<T>(), .. Transform.Parent?.GetComponentsInParent<T>() ?? []];
-
     /// <summary>Calls the method of that name on each component of an active object that has one.</summary>
     /// <returns>Whether anything received the message; having no receiver is no error.</returns>
     public bool SendMessage(string methodName, object? argument = null)
@@ -116,14 +112,6 @@ public sealed partial class GameObject
         AppendComponents(receivers);
         return NamedMethods.CallEach(receivers, methodName, argument);
     }
-
-    /// <summary>Sends a message to this object and to every active one under it.</summary>
-    public bool BroadcastMessage(string methodName, object? argument = null) =>
-        ActiveInHierarchy && NamedMethods.CallEach([.. GetComponentsInChildren<Component>()], methodName, argument);
-
-    /// <summary>Sends a message to this object and to its parents.</summary>
-    public bool SendMessageUpwards(string methodName, object? argument = null) =>
-        ActiveInHierarchy && NamedMethods.CallEach([.. GetComponentsInParent<Component>()], methodName, argument);
 
     internal void AppendComponents<T>(List<T> found)
         where T : class

@@ -48,10 +48,6 @@ public sealed partial class GameObject : EngineObject
             .FirstOrDefault(found => found is { ActiveInHierarchy: true });
     }
 
-    public static GameObject? FindWithTag(string tag) => AllActive().FirstOrDefault(found => found.Tag == tag);
-
-    public static GameObject[] FindGameObjectsWithTag(string tag) => [.. AllActive().Where(found => found.Tag == tag)];
-
     public bool CompareTag(string tag) => Tag == tag;
 
     /// <summary>Puts this object and everything under it on a layer.</summary>

@@ -49,9 +49,6 @@ public static class Physics
         new Cast(ray, maxDistance).FindHits(mask, countOverlaps: false, hits);
     }
 
-    public static bool Linecast(Vector3 from, Vector3 to, out RaycastHit hit, int mask = DefaultRaycastLayers) =>
-        Raycast(new Ray(from, to - from), out hit, Vector3.Distance(from, to), mask);
-
     public static bool SphereCast(
         Ray ray,
         float radius,
@@ -75,14 +72,6 @@ public static class Physics
         float maxDistance = Mathf.Infinity,
         int mask = DefaultRaycastLayers
     ) => First(new Cast(ray, maxDistance, halfExtents, rotation), mask, out hit);
-
-    public static RaycastHit[] BoxCastAll(
-        Ray ray,
-        Vector3 halfExtents,
-        Quaternion rotation,
-        float maxDistance = Mathf.Infinity,
-        int mask = DefaultRaycastLayers
-    ) => All(new Cast(ray, maxDistance, halfExtents, rotation), mask, countOverlaps: true);
 
     public static Collider[] OverlapSphere(Vector3 center, float radius, int mask = Layers.Everything) =>
         [.. SphereCastAll(new Ray(center, Vector3.Zero), radius, 0, mask).Select(hit => hit.Collider)];

@@ -65,7 +65,5 @@ public abstract partial class Behaviour
     /// <summary>Cancels the delayed calls of one method, or all of this component's.</summary>
     public void CancelInvoke(string? methodName = null) => DelayedCalls.Cancel(this, methodName);
 
-    public bool IsInvoking(string? methodName = null) => DelayedCalls.Has(this, methodName);
-
     internal void Forget(Routine routine) => routines?.Remove(routine);
 }

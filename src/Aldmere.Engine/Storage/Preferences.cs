@@ -49,12 +49,6 @@ public static class Preferences
 
     public static void DeleteKey(string key) => isChanged = Values.Remove(key) | isChanged;
 
-    public static void DeleteAll()
-    {
-        Values.Clear();
-        isChanged = true;
-    }
-
     /// <summary>Writes the values if any changed. A failure is logged, and the next save tries again.</summary>
     public static void Save()
     {

@@ -44,26 +44,6 @@ public static class TransformTweens
                 )
                 .SetTarget(transform);
 
-        /// <summary>Turns about the object's own axes by any angles, also beyond a full turn.</summary>
-        public Tween RotateBy(Vector3 angles, float duration) =>
-            Tweens
-                .From(
-                    () => transform.LocalRotation,
-                    (start, t) => transform.LocalRotation = start * Quaternion.Euler(angles * t),
-                    duration
-                )
-                .SetTarget(transform);
-
-        /// <summary>Moves through world points in straight lines, at one speed but for the ease.</summary>
-        public Tween MoveAlong(IReadOnlyList<Vector3> points, float duration) =>
-            Tweens
-                .From<Vector3[]>(
-                    () => [transform.Position, .. points],
-                    (path, t) => transform.Position = PointAlong(path, t),
-                    duration
-                )
-                .SetTarget(transform);
-
         /// <summary>Jolts the local position to and fro in its x-y plane, and ends where it began.</summary>
         /// <param name="vibrato">Jolts a second.</param>
         /// <param name="randomness">How many degrees a jolt may stray from straight back.</param>
@@ -105,23 +85,5 @@ public static class TransformTweens
     {
         int before = Math.Clamp((int)index, 0, points.Length - 2);
         return Vector3.Lerp(points[before], points[before + 1], index - before);
-    }
-
-    private static Vector3 PointAlong(Vector3[] path, float share)
-    {
-        float remaining = 0;
-        for (int index = 1; index < path.Length; index++)
-            remaining += share * Vector3.Distance(path[index - 1], path[index]);
-
-        for (int index = 1; index < path.Length && share < 1; index++)
-        {
-            float leg = Vector3.Distance(path[index - 1], path[index]);
-            if (remaining < leg)
-                return Vector3.MoveTowards(path[index - 1], path[index], remaining);
-
-            remaining -= leg;
-        }
-
-        return path[^1];
     }
 }

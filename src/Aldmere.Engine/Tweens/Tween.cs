@@ -106,9 +106,6 @@ public abstract class Tween
         Notify(killed);
     }
 
-    /// <summary>What a routine yields to wait until the tween has completed or been killed.</summary>
-    public Wait WaitForCompletion() => new WaitWhile(() => IsActive);
-
     internal void Advance(float seconds)
     {
         Seek(IsPaused ? Elapsed : Elapsed + seconds);

@@ -35,9 +35,6 @@ public class Toggle : Behaviour, IClickHandler
         set => Set(value);
     }
 
-    /// <summary>The active toggle of a group that is on.</summary>
-    public static Toggle? GetActiveToggle(int group) => Active.Find(toggle => toggle.Group == group && toggle.isOn);
-
     public void Set(bool value, bool notify = true)
     {
         if (value == isOn)

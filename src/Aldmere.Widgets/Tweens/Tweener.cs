@@ -98,8 +98,6 @@ public abstract class Tweener : Behaviour
 
     public void AddOnFinished(Action callback) => EventDelegate.Add(FinishedHandlers, callback);
 
-    public void RemoveOnFinished(Action callback) => EventDelegate.Remove(FinishedHandlers, callback);
-
     /// <summary>Applies an eased progress, which a curve may take beyond 0 and 1.</summary>
     protected abstract void OnUpdate(float factor, bool isFinished);
 

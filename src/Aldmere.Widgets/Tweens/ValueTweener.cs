@@ -11,10 +11,6 @@ public abstract class ValueTweener<T>(T initial) : Tweener
     /// <summary>The animated value itself, read from and written to whatever the tween drives.</summary>
     public abstract T Value { get; set; }
 
-    public void SetStartToCurrentValue() => From = Value;
-
-    public void SetEndToCurrentValue() => To = Value;
-
     /// <summary>Starts the object's tween of a type from the current value toward a new one.</summary>
     protected static TTween BeginToward<TTween>(GameObject target, float duration, T to)
         where TTween : ValueTweener<T>

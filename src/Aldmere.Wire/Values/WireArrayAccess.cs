@@ -31,28 +31,6 @@ public static class WireArrayAccess
 
         public ISFSObject? GetSFSObject(int index) => values[index].As<ISFSObject>(SFSDataType.SFS_OBJECT);
 
-        public void AddBool(bool value) => values.Add(value);
-
-        public void AddByte(byte value) => values.Add(value);
-
-        public void AddShort(short value) => values.Add(value);
-
-        public void AddInt(int value) => values.Add(value);
-
-        public void AddLong(long value) => values.Add(value);
-
-        public void AddFloat(float value) => values.Add(value);
-
-        public void AddDouble(double value) => values.Add(value);
-
-        public void AddUtfString(string? value) => values.Add(value);
-
-        public void AddIntArray(int[]? value) => values.Add(value);
-
-        public void AddFloatArray(float[]? value) => values.Add(value);
-
-        public void AddSFSArray(ISFSArray? value) => values.Add(SFSDataWrapper.Of(value));
-
         public void AddSFSObject(ISFSObject? value) => values.Add(SFSDataWrapper.Of(value));
 
         /// <summary>The elements of an array of keyed objects, in order.</summary>

@@ -76,19 +76,9 @@ public static class WireObjectAccess
 
         public void PutText(string key, string? value) => values.Put(key, SFSDataWrapper.LongText(value));
 
-        public void PutBoolArray(string key, bool[]? value) => values.Put(key, value);
-
-        public void PutByteArray(string key, byte[]? value) => values.Put(key, value);
-
-        public void PutShortArray(string key, short[]? value) => values.Put(key, value);
-
-        public void PutIntArray(string key, int[]? value) => values.Put(key, value);
-
         public void PutLongArray(string key, long[]? value) => values.Put(key, value);
 
         public void PutFloatArray(string key, float[]? value) => values.Put(key, value);
-
-        public void PutDoubleArray(string key, double[]? value) => values.Put(key, value);
 
         public void PutUtfStringArray(string key, string[]? value) => values.Put(key, value);
 

@@ -9,11 +9,7 @@ public partial class Log
 
     public static void Error(E_Category category, string message, params object?[] details) { }
 
-    public static void Nor(object? message, params object?[] details) { }
-
     public static void War(object? message, params object?[] details) { }
-
-    public static void Err(object? message, params object?[] details) { }
 
     public static void Toast(string message) { }
 

@@ -44,15 +44,6 @@ public partial class UIManager : MonoSingletonWithCreateDontDestroy<UIManager>
 
     public LoadingUIModule? LoadingModule { get; private set; }
 
-    /// <summary>Destroys the root at once, and puts a fresh copy of its template in its place.</summary>
-    public static UIManager ReplaceInstance()
-    {
-        if (IsValid())
-            DestroyImmediate(Instance.GameObject);
-
-        return Instance;
-    }
-
     /// <summary>Whether the object is a button whose event name contains one of the texts.</summary>
     public static bool ContainVButtonEventMsg(Transform? trans, params string?[] ps) =>
         trans.OrNull()?.GetComponent<VButton>() is { } button
