@@ -1,17 +1,10 @@
 using System.Collections;
-using static Aldmere.ChatManager;
 
 namespace Aldmere;
 
 /// <summary>The chat screen's view: its tabs, the lines of the shown tab, newest at the bottom, and the inputs.</summary>
 public sealed partial class ChatPanel : UIBase
 {
-    private const float DesignWidth = 1280;
-    private const float WidestShape = 0.5625f;
-    private const float FillingAlpha = 0.01f;
-    private const float LineGap = 2;
-    private const float LineInset = 12;
-
     private const int NormalTitle = 98001;
     private const int PartyTitle = 98003;
     private const int WhisperTitle = 12062;
@@ -72,8 +65,6 @@ public sealed partial class ChatPanel : UIBase
     [Bind]
     public Sprite? well;
 
-    private (Vector3 Head, Vector3 Foot, int Well, float Clip)? designed;
-
     public List<ChatMsg> MsgObjList { get; } = [];
 
     public ChatType TabType { get; private set; }
@@ -130,43 +121,6 @@ public sealed partial class ChatPanel : UIBase
         OnClickTab(type);
     }
 
-    /// <summary>Takes in the lines that the store kept from the last opening, before anything is drawn.</summary>
-    public void AdoptKeptLines()
-    {
-        foreach (var line in ChatManager.Instance.GetComponentsInChildren<ChatMsg>(includeInactive: true))
-        {
-            PlaceInScroll(line);
-            MsgObjList.Add(line);
-        }
-    }
-
-    /// <summary>Hides the lines and gives them to the store for the next opening.</summary>
-    public void KeepMsgObj()
-    {
-        foreach (var line in MsgObjList)
-        {
-            line.GameObject.SetActive(false);
-            line.Transform.SetParent(ChatManager.Instance.Transform, keepWorldPose: false);
-        }
-
-        MsgObjList.Clear();
-    }
-
-    /// <summary>The background spans the screen's height in design units, whatever the window's shape.</summary>
-#pragma warning disable SA1300, IDE1006 // the name under which the chat screen's views know this step
-    public void setBgHeight()
-    {
-        if (spr_Bg is not null)
-        {
-            var shape = Math.Max(Screen.Height / (float)Screen.Width, WidestShape);
-            spr_Bg.Height = (int)(DesignWidth * shape);
-            FitToBackground(spr_Bg.Height - (int)(DesignWidth * WidestShape));
-        }
-
-        ScrollView?.ResetPosition();
-    }
-#pragma warning restore SA1300, IDE1006
-
     public void SetRedDot()
     {
         TabWhisper?.SetEnableNew(RedDotManager.GetActiveRedDot(LocalRedDotType.Msg_NewWhisper));
@@ -182,41 +136,6 @@ public sealed partial class ChatPanel : UIBase
         lbl_FixNoti?.Text = string.IsNullOrEmpty(notice)
             ? TownSubManager.DefaultNoticeText.ToText(eSTRING_TYPE.UI)
             : notice;
-    }
-
-    /// <summary>Sets the scroll view's clip to its own centre and width, with the given centre and height.</summary>
-    public void SetScrollVirtical(float centerY, float height)
-    {
-        if (ScrollView is null)
-            return;
-
-        var panel = ScrollView.Panel;
-        panel.SetRect(panel.ClipCenter.X, centerY, panel.ClipSize.X, height);
-    }
-
-    /// <summary>Draws the shown tab's entries, the newest on the bottom line, each line above the one before.</summary>
-    public void DrawChatMsg()
-    {
-        if (ChatManager.Instance.GetMsgList(TabType) is not { } entries)
-        {
-            MsgObjList.ForEach(line => line.GameObject.SetActive(false));
-            return;
-        }
-
-        for (var i = 0; i < Math.Max(MsgObjList.Count, entries.Count); i++)
-        {
-            if (i == MsgObjList.Count && MakeLine() is { } made)
-                MsgObjList.Add(made);
-
-            if (i >= MsgObjList.Count)
-                break;
-
-            var line = MsgObjList[i];
-            PlaceInScroll(line);
-            line.GameObject.SetActive(i < entries.Count);
-            if (i < entries.Count)
-                Draw(line, entries[entries.Count - 1 - i], i);
-        }
     }
 
     protected override void Awake()
@@ -266,57 +185,5 @@ public sealed partial class ChatPanel : UIBase
         SetRedDot();
         ShowFixNoti();
         ScrollView?.ResetPosition();
-    }
-
-    private ChatMsg? MakeLine() =>
-        ChatManager.Instance.GetChatMsgObj is { } template && ScrollView is not null
-            ? GameUtility.Instantiate(template, ScrollView.Transform)?.GetComponent<ChatMsg>()
-            : null;
-
-    private void PlaceInScroll(ChatMsg line)
-    {
-        if (ScrollView is null)
-            return;
-
-        line.Transform.SetParent(ScrollView.Transform, keepWorldPose: false);
-        line.Transform.LocalScale = Vector3.One;
-    }
-
-    /// <summary>Moves the head up and the foot down by half the added height each, and lets the list take it all.</summary>
-    private void FitToBackground(int added)
-    {
-        if (head is null || foot is null || well is null || ScrollView is null)
-            return;
-
-        var panel = ScrollView.Panel;
-        designed ??= (head.LocalPosition, foot.LocalPosition, well.Height, panel.ClipSize.Y);
-        var (headHome, footHome, wellHome, clipHome) = designed.Value;
-        var half = new Vector3(0, added / 2f, 0);
-        head.LocalPosition = headHome + half;
-        foot.LocalPosition = footHome - half;
-        well.Height = wellHome + added;
-        SetScrollVirtical(panel.ClipCenter.Y, clipHome + added);
-    }
-
-    /// <summary>The bottom line sits in the view's lower left corner, just inside the soft edge.</summary>
-    private Vector3 FirstLinePlace()
-    {
-        var view = ScrollView?.Panel.ViewSize ?? Vector2.Zero;
-        return new Vector3((-view.X / 2) + LineInset, (-view.Y / 2) + LineInset, 0);
-    }
-
-    // Lines stand on their lower edge, so each rises by the height of the line under it.
-    private float HeightBelow(int index) => MsgObjList[index - 1].LabelHeader.PrintedSize.Y;
-
-    private void Draw(ChatMsg line, BaseChatInfo entry, int index)
-    {
-        var label = line.LabelHeader;
-        label.Alpha = FillingAlpha;
-        line.Init(entry, isMini: false);
-        line.Transform.LocalPosition =
-            index == 0
-                ? FirstLinePlace()
-                : MsgObjList[index - 1].Transform.LocalPosition + new Vector3(0, HeightBelow(index) + LineGap, 0);
-        label.Alpha = 1;
     }
 }
