@@ -1,12 +1,18 @@
 namespace Aldmere;
 
 /// <summary>
-/// A popup state that makes a view object of its own, <see cref="StateObj"/>, rather than the chain's view: shown
-/// while the state is active, hidden while it is covered, and destroyed as the state leaves.
+/// A popup state that instantiates its view object itself rather than through <c>CreateUI</c>. The object is the
+/// state's own view, so the base shows it while the state is active, hides it while it is covered, and destroys it
+/// as the state leaves.
 /// </summary>
 public abstract class HeldViewState : UISubState_Base
 {
-    public GameObject? StateObj { get; protected set; }
+    /// <summary>The view object; another name for the view that every popup state holds.</summary>
+    public GameObject? StateObj
+    {
+        get => UIObj;
+        protected set => UIObj = value;
+    }
 
     /// <summary>Makes the view from a template under a panel, unless the state holds one; true when made now.</summary>
     protected bool MakeView(string template, Transform? panel)
@@ -17,26 +23,5 @@ public abstract class HeldViewState : UISubState_Base
         StateObj = ResManager.LoadAndInstantiate(eResourcePathCategoryTypes.UI, template);
         GameUtility.SetInstancingObject(StateObj, panel);
         return true;
-    }
-
-    public override void OnActive()
-    {
-        base.OnActive();
-        GameUtility.SetActive(StateObj, true);
-    }
-
-    public override void OnInactive()
-    {
-        base.OnInactive();
-        GameUtility.SetActive(StateObj, false);
-    }
-
-    public override void OnExit()
-    {
-        base.OnExit();
-        if (StateObj != null)
-            ResManager.Destroy(StateObj);
-
-        StateObj = null;
     }
 }
