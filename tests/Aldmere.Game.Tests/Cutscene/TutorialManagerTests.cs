@@ -64,6 +64,28 @@ public class TutorialManagerTests : TalkFixture
     }
 
     [Theory]
+    [InlineData(3, true, true)]
+    [InlineData(4, false, false)]
+    [InlineData(13, true, false)]
+    public async Task ARowsTutorialStartsItsPlayerOnlyWithARowAndAwayFromTheScufflesServer(
+        int id,
+        bool hasRow,
+        bool expected
+    )
+    {
+        if (hasRow)
+            Fill(TutorialDataManager.Instance, new { id, tutorial_type = eTUTORIAL_TYPE.BLOBBET_ADVENTRUE });
+
+        // Started already, so that the server is not asked again.
+        Tutorials.StartTutorial(id);
+
+        Assert.Equal(expected, await Tutorials.StartRowTutorial(id));
+        Frames(1);
+        Assert.Equal(expected, Tutorials.CutSceneTutorialPlayer?.CurTutorialState is ScenarioTutorialStateStart);
+        Assert.False(Tutorials.IsPlaying());
+    }
+
+    [Theory]
     [InlineData(eTUTORIAL_TYPE.BLOBBET_ADVENTRUE, typeof(ScenarioTutorialStateStart))]
     [InlineData(eTUTORIAL_TYPE.SCENARIO, typeof(ScenarioTutorialStateStart))]
     [InlineData(eTUTORIAL_TYPE.ENCHANT, null)]

@@ -61,7 +61,7 @@ internal static class NewHeroJourney
         journey.Click(Routes.AlertYes).UntilShown("Continue").Wait(1).Shot("hero-rises");
         journey.Click("Continue").Wait(1).Shot("hero-made");
         journey.Click("CreateAndStart");
-        journey.ToTown().Shot("town");
+        journey.ToTown().ReadTownTutorial(shots: true).Shot("town");
         Assert.Contains("EventMainState.Open", Unbuilt.ReachedMembers);
         Assert.Null(Journey.Shown("ToastPopup"));
     }

@@ -35,7 +35,7 @@ internal static class TownFaultsJourney
         Create(journey, SecondName);
 
         journey.Click("CreateAndStart");
-        journey.ToTown().Shot("town");
+        journey.ToTown().ReadTownTutorial().Shot("town");
         ConnectionCut(journey);
         ServerKilled(journey);
     }

@@ -7,6 +7,7 @@ internal static class Routes
     public const string Title = "TitleScene";
     public const string AlertOk = "GoCenterBtn";
     public const string AlertYes = "spr_ConfirmBtn";
+    private const int MostTutorialClicks = 6;
 
     /// <summary>A fresh install: the logo, the agreements and the patch, up to the login buttons of the title.</summary>
     public static Journey ToTitle(this Journey journey, bool shots = false)
@@ -47,4 +48,23 @@ internal static class Routes
 
     /// <summary>Waits for the server list that ends every login.</summary>
     public static Journey ToServerSelection(this Journey journey) => journey.UntilShown("EnterButton").Wait(1);
+
+    /// <summary>
+    /// A new hero's first town greets it with the first adventure's line; a click on a line still being written
+    /// completes it, the next moves the tutorial on, and the tutorial gives itself up where the town lacks what it
+    /// points at.
+    /// </summary>
+    public static Journey ReadTownTutorial(this Journey journey, bool shots = false)
+    {
+        journey.UntilShown("NextBtn", 30).Wait(2);
+        for (var click = 0; click < MostTutorialClicks && TutorialManager.Instance.IsPlaying(); click++)
+        {
+            if (shots)
+                journey.Shot($"first-adventure-{click + 1}");
+
+            journey.Click("NextBtn").Wait(1);
+        }
+
+        return journey.Until("the first adventure to end", () => !TutorialManager.Instance.IsPlaying()).Wait(1);
+    }
 }

@@ -55,10 +55,10 @@ public sealed partial class TownFloatingPopupManager
         StartActiveTutorial();
     }
 
+    /// <summary>The tutorial that is due starts; its page takes the screen when the queue offers it.</summary>
     private static void StartActiveTutorial()
     {
         var tutorials = TutorialManager.Instance;
-        tutorials.ClearTutorial();
-        tutorials.PlayTutorial(tutorials.GetActiveTutorialId()).WrapNetworkErrors();
+        tutorials.StartRowTutorial(tutorials.GetActiveTutorialId()).WrapNetworkErrors();
     }
 }

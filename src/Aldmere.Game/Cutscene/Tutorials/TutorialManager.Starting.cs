@@ -1,0 +1,29 @@
+namespace Aldmere;
+
+// Starting the tutorial of a row, which only the screens that play tutorials do.
+public partial class TutorialManager
+{
+    /// <summary>
+    /// Starts the tutorial of a row once the server has agreed to it. Its player waits on its start page until the
+    /// screen that it belongs to offers it the screen; false when there is no such row or the server refused.
+    /// </summary>
+    public async Task<bool> StartRowTutorial(int id)
+    {
+        ClearTutorial();
+        if (!IsStartedInTown(id) || TutorialDataManager.Instance.Get(id) is null)
+            return false;
+
+        if (!await NetworkManager.Instance.RequestTutorialStart((eTUTORIAL_PROGRESS)id, null))
+            return false;
+
+        var cutscenes = CutsceneManager.Instance;
+        CutSceneTutorialPlayer = cutscenes.GetPlayer(cutscenes.PlayTutorialPlayer(id)) as CutsceneTutorialPlayer;
+        if (id == (int)eTUTORIAL_PROGRESS.KNIGHTS)
+            CutsceneManager.SendEventMessage("StartKnightsTutorial");
+
+        return CutSceneTutorialPlayer is not null;
+    }
+
+    /// <summary>The scuffle's tutorial belongs to its battle server; every other row may start away from it.</summary>
+    private static bool IsStartedInTown(int id) => id > 0 && id != (int)eTUTORIAL_PROGRESS.SCUFFLES;
+}
