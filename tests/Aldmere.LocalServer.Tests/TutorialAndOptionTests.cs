@@ -18,19 +18,19 @@ public sealed class TutorialAndOptionTests : IDisposable
     {
         using var server = new ServerFixture(data.Path);
         using var player = new TownPlayer(server.Address, "device-tutorial");
-        var battle = new WireObject { ["1"] = (int)eTUTORIAL_PROGRESS.BATTLE };
-        Assert.Equal(ResultCode.NOT_JOIN_ROOM.Key, player.CodeOf(Protocol.TUTORIAL_START, battle));
+        var adventure = new WireObject { ["1"] = (int)eTUTORIAL_PROGRESS.BLOBBET_ADVENTRUE };
+        Assert.Equal(ResultCode.NOT_JOIN_ROOM.Key, player.CodeOf(Protocol.TUTORIAL_START, adventure));
         player.EnterTown("Edda");
 
-        Assert.Equal(ResultCode.SUCCESS.Key, player.CodeOf(Protocol.TUTORIAL_START, battle));
+        Assert.Equal(ResultCode.SUCCESS.Key, player.CodeOf(Protocol.TUTORIAL_START, adventure));
         var started = HeroInfo(player);
-        Assert.True(TutorialBits.IsFinished(started.GetLong("46"), eTUTORIAL_PROGRESS.BATTLE));
-        Assert.False(TutorialBits.IsFinished(started.GetLong("42"), eTUTORIAL_PROGRESS.BATTLE));
+        Assert.True(TutorialBits.IsFinished(started.GetLong("46"), eTUTORIAL_PROGRESS.BLOBBET_ADVENTRUE));
+        Assert.False(TutorialBits.IsFinished(started.GetLong("42"), eTUTORIAL_PROGRESS.BLOBBET_ADVENTRUE));
 
-        Assert.Equal(ResultCode.SUCCESS.Key, player.CodeOf(Protocol.TUTORIAL_FINISH, battle));
+        Assert.Equal(ResultCode.SUCCESS.Key, player.CodeOf(Protocol.TUTORIAL_FINISH, adventure));
         var finished = HeroInfo(player);
-        Assert.False(TutorialBits.IsFinished(finished.GetLong("46"), eTUTORIAL_PROGRESS.BATTLE));
-        Assert.True(TutorialBits.IsFinished(finished.GetLong("42"), eTUTORIAL_PROGRESS.BATTLE));
+        Assert.False(TutorialBits.IsFinished(finished.GetLong("46"), eTUTORIAL_PROGRESS.BLOBBET_ADVENTRUE));
+        Assert.True(TutorialBits.IsFinished(finished.GetLong("42"), eTUTORIAL_PROGRESS.BLOBBET_ADVENTRUE));
 
         var unknown = new WireObject { ["1"] = 99 };
         Assert.Equal(ResultCode.NOT_EXISTS_TUTORIAL_STEP.Key, player.CodeOf(Protocol.TUTORIAL_FINISH, unknown));

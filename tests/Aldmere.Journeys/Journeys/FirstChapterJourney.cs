@@ -89,14 +89,19 @@ internal static class FirstChapterJourney
         if (IsTalking())
             journey.Wait(2).Shot("chapter-talk");
 
+        // The last click closes the window, which fades for a moment before the talk ends.
         for (var click = 0; click < MostTalkClicks && IsTalking(); click++)
         {
-            journey.UntilShown("NextBtn");
-            journey.Wait(1).Click("NextBtn");
+            journey.Until("the next line or the talk's end", () => !IsTalking() || IsNextReachable());
+            journey.Wait(1);
+            if (IsNextReachable())
+                journey.Click("NextBtn");
         }
 
         journey.Until("the talk to close", () => !IsTalking());
     }
+
+    private static bool IsNextReachable() => Journey.Shown("NextBtn") is { } next && UICamera.IsReachable(next);
 
     private static bool IsTalking() => CutsceneManager.IsValid() && CutsceneManager.Instance.IsPlaying();
 

@@ -47,6 +47,22 @@ public sealed partial class TownState_Running : TownState_Base
         IsNextScene = false;
         if (TownManager.IsValid())
             TownManager.Instance.Clear();
+
+        DropWaitingTutorial();
+    }
+
+    /// <summary>
+    /// A town tutorial that the town never offered the screen to goes with the town, so that it waits in no battle;
+    /// the town's queue starts it again on the next visit.
+    /// </summary>
+    private static void DropWaitingTutorial()
+    {
+        if (!TutorialManager.IsValid())
+            return;
+
+        var tutorials = TutorialManager.Instance;
+        if (tutorials.CutSceneTutorialPlayer is { } waiting && !waiting.IsStart())
+            tutorials.ClearTutorial();
     }
 
     public override void OnEvent(EventMessage msg)
