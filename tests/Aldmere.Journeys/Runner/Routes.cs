@@ -9,8 +9,11 @@ internal static class Routes
     public const string AlertYes = "spr_ConfirmBtn";
     private const int MostTutorialClicks = 6;
 
-    /// <summary>A fresh install: the logo, the agreements and the patch, up to the login buttons of the title.</summary>
-    public static Journey ToTitle(this Journey journey, bool shots = false)
+    /// <summary>
+    /// A fresh install: the logo, the agreements and the patch, up to the login buttons of the title. What a journey
+    /// does while the patch runs comes before the title.
+    /// </summary>
+    public static Journey ToTitle(this Journey journey, bool shots = false, Action<Journey>? whilePatching = null)
     {
         journey.Until("the logo", () => LogoScene.Instance is { IsRun: true });
         if (shots)
@@ -30,6 +33,8 @@ internal static class Routes
         journey.UntilShown("LoadingUIModule");
         if (shots)
             journey.Shot("patch");
+
+        whilePatching?.Invoke(journey);
 
         journey.Until("the title", () => Scenes.Active.Name == Title);
         return journey.UntilShown("GuestButton").Wait(1);

@@ -26,6 +26,10 @@ public sealed class OpeningMain : Behaviour
     [Bind]
     public GameObject? goDim;
 
+    /// <summary>Opens the class preview; shown while the patch runs.</summary>
+    [Bind]
+    public GameObject? PreviewBtn;
+
     /// <summary>The player leaves the opening for the title.</summary>
     public void OnClickStartBtn()
     {

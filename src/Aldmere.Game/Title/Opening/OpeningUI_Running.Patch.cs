@@ -128,9 +128,14 @@ public sealed partial class OpeningUI_Running
             GameUtility.AddChild(LoadingObj.Transform, OpeningObj?.Layer3Panel?.Transform);
 
         if (ResManager.Instance.IsBundleMode)
+        {
+            GameUtility.SetActive(OpeningObj?.PreviewBtn, true);
             ResManager.Instance.StartRoutine(CheckPatchInfo());
+        }
         else
+        {
             HandOver();
+        }
     }
 
     private IEnumerator CheckPatchInfo()
@@ -164,6 +169,7 @@ public sealed partial class OpeningUI_Running
             yield return null;
         }
 
+        OpenAskedPreview();
         var download = tables.Download(bundles.PatchFileCount, LoadingObj, ConcurrentTables);
         yield return download;
         if (download.IsFaulted)
@@ -179,6 +185,11 @@ public sealed partial class OpeningUI_Running
         yield return null;
 
         LoadingObj?.SetActiveLoadingBar(false);
+
+        // A player looking at the classes goes on to the title once the preview is closed.
+        while (IsPreviewOpen)
+            yield return null;
+
         if (bundles.CheckFileCount == bundles.PatchFileCount)
             HandOver();
     }

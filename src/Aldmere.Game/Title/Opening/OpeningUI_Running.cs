@@ -53,12 +53,30 @@ public sealed partial class OpeningUI_Running : OpeningUI_Base
         }
     }
 
+    /// <summary>Asked for while the first patch runs, the preview opens as soon as that patch is in.</summary>
+    private bool isPreviewAsked;
+
+    private bool IsPreviewOpen => HasPopupInHierarchy(typeof(PreviewState));
+
+    // The preview's heroes move, strike and glow with what the first patch brings.
     private void OpenPreview()
     {
+        GameUtility.SetActive(OpeningObj?.PreviewBtn, false);
+        var resources = ResManager.Instance;
+        isPreviewAsked = resources.IsBundleMode && !resources.IsPatchComplete;
+        if (isPreviewAsked || IsPreviewOpen)
+            return;
+
         if (!VData.IsValid())
             VData.Instance.Init();
 
         SetPopup(typeof(PreviewState));
+    }
+
+    private void OpenAskedPreview()
+    {
+        if (isPreviewAsked)
+            OpenPreview();
     }
 
     public void ShowUserAgreementsPopup()
@@ -89,6 +107,7 @@ public sealed partial class OpeningUI_Running : OpeningUI_Base
 
     private void HandOver()
     {
+        GameUtility.SetActive(OpeningObj?.PreviewBtn, false);
         MarkOpeningSeen();
         OpeningObj?.OnClickStartBtn();
         GameStateManager.SendEventMessage("PatchComplete");
