@@ -22,8 +22,6 @@ public sealed class CreditState : UISubState_Base
 
     private static readonly string[] CompanyRoles = ["CEO", "COO"];
 
-    public GameObject? StateObj { get; private set; }
-
     public CreditPanel? CreditPanel { get; private set; }
 
     public static CreditData CreateCreditData()
@@ -39,19 +37,15 @@ public sealed class CreditState : UISubState_Base
     public override void OnEnter()
     {
         base.OnEnter();
-        if (StateObj == null)
-        {
+        if (UIObj == null)
             CreditPanel = CreateUI<CreditPanel>(Template, UIManager.Instance.PanelVell2);
-            StateObj = UIObj;
-        }
 
         CreditPanel?.OnEnter(CreateCreditData());
     }
 
     public override void OnExit()
     {
-        ResManager.Destroy(StateObj);
-        (StateObj, CreditPanel) = (null, null);
         base.OnExit();
+        CreditPanel = null;
     }
 }

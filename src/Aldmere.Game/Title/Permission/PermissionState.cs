@@ -1,14 +1,12 @@
 namespace Aldmere;
 
 /// <summary>The last step of the start-up: asks for the permissions the game needs, then lets the logo go on.</summary>
-public sealed class PermissionState : UISubState_Base
+public sealed class PermissionState : HeldViewState
 {
     private const string Template = "UI/PermissionManager";
     private const float WideRatio = 16 / 9f;
 
     public PermissionManager? PermissionMng { get; private set; }
-
-    public GameObject? StateObj { get; private set; }
 
     public override void OnEnter()
     {
@@ -19,10 +17,8 @@ public sealed class PermissionState : UISubState_Base
 
     public override void OnExit()
     {
-        PermissionMng = null;
-        ResManager.Destroy(StateObj);
-        StateObj = null;
         base.OnExit();
+        PermissionMng = null;
     }
 
     public void OnCreateObject()

@@ -1,13 +1,11 @@
 namespace Aldmere;
 
 /// <summary>The agreements that a new player must accept before the patch; the back key cannot close it.</summary>
-public sealed class UserAgreementsPopupState : UISubState_Base
+public sealed class UserAgreementsPopupState : HeldViewState
 {
     private const string Template = "UI/UserAgreementsPopup";
     private const string PrivacyPolicyPage = "/doc/PrivacyPolicy.html";
     private const string TermsOfServicePage = "/doc/TermsofService.html";
-
-    public GameObject? StateObj { get; private set; }
 
     public UserAgreementsPopup? PopupMng { get; private set; }
 
@@ -35,15 +33,13 @@ public sealed class UserAgreementsPopupState : UISubState_Base
             PopupMng = StateObj.OrNull()?.GetComponent<UserAgreementsPopup>();
         }
 
-        UIObj = StateObj;
         PopupMng?.Init(ApplicationManager.Instance.LocalInfo.GetLanguage());
     }
 
     public override void OnExit()
     {
-        ResManager.Destroy(StateObj);
-        (StateObj, PopupMng) = (null, null);
         base.OnExit();
+        PopupMng = null;
     }
 
     public override void OnEvent(EventMessage msg)

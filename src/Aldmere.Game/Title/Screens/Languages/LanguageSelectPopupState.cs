@@ -1,13 +1,11 @@
 namespace Aldmere;
 
 /// <summary>The choice of a language, placed under the transform that it is given; the choice restarts the game.</summary>
-public sealed class LanguageSelectPopupState : UISubState_Base
+public sealed class LanguageSelectPopupState : HeldViewState
 {
     public const string Template = "UI/LanguageSelectPopup";
 
     public LanguageSelectPopup? PopupMng { get; private set; }
-
-    public GameObject? StateObj { get; private set; }
 
     public override void OnEnter()
     {
@@ -22,15 +20,13 @@ public sealed class LanguageSelectPopupState : UISubState_Base
             isManaged: true
         );
         GameUtility.AddChild(StateObj.OrNull()?.Transform, GetParam<Transform>(0));
-        UIObj = StateObj;
         PopupMng = StateObj.OrNull()?.GetComponent<LanguageSelectPopup>();
     }
 
     public override void OnExit()
     {
-        ResManager.Destroy(StateObj);
-        (StateObj, PopupMng) = (null, null);
         base.OnExit();
+        PopupMng = null;
     }
 
     /// <summary>While the question is asked, the back key takes the question away and leaves the list.</summary>

@@ -8,27 +8,21 @@ public sealed class ServerSelectState : UISubState_Base
     private const int ChangeText = 132000010;
     private const int StayText = 132000011;
 
-    public GameObject? StateObj { get; private set; }
-
     public ServerSelectPopup? ServerSelectPopup { get; private set; }
 
     public override void OnEnter()
     {
         base.OnEnter();
-        if (StateObj == null)
-        {
+        if (UIObj == null)
             ServerSelectPopup = CreateUI<ServerSelectPopup>(Template, UIManager.Instance.PanelVell2);
-            StateObj = UIObj;
-        }
 
         ServerSelectPopup?.OnEnter();
     }
 
     public override void OnExit()
     {
-        ResManager.Destroy(StateObj);
-        (StateObj, ServerSelectPopup) = (null, null);
         base.OnExit();
+        ServerSelectPopup = null;
     }
 
     public override void OnEvent(EventMessage msg)
