@@ -6,6 +6,7 @@ public sealed class SkillLevelTests : IDisposable
     private const int CheapLevelGold = 0;
     private const int DearLevelGold = 100;
     private const int PointsBeyondAStart = SkillPoints.AtStart + 1;
+    private const int StonesForALevel = 3;
 
     private static readonly int[] Groups = [.. StartingKit.SkillsOf(eREQUIREMENT_CLASS.SWORDMAN)];
 
@@ -18,6 +19,13 @@ public sealed class SkillLevelTests : IDisposable
         AddGroup(Groups[0], (CheapLevelGold, 1), (DearLevelGold, 1), (0, 0));
         // The second asks for more points than a new hero has.
         AddGroup(Groups[1], (CheapLevelGold, PointsBeyondAStart), (0, 0));
+        // The third asks for stones, here the potions that a new hero carries: a few, then more than it has.
+        AddGroupWithStones(
+            Groups[2],
+            (CheapLevelGold, 1, StonesForALevel),
+            (CheapLevelGold, 1, StartingKit.PotionCount),
+            (0, 0, 0)
+        );
     }
 
     public void Dispose()
@@ -43,6 +51,36 @@ public sealed class SkillLevelTests : IDisposable
 
         Assert.Equal(2, LevelOf(player, Groups[0]));
     }
+
+    [Fact]
+    public void ALevelThatAsksForStonesTakesThemFromTheBag_AndOneWithoutEnoughTakesNothing()
+    {
+        using var server = new ServerFixture(data.Path);
+        using var player = new TownPlayer(server.Address, "device-stones");
+        player.EnterTown("Edda");
+        var potions = Bag.Of(player).Items.Single(item => item.ItemId == StartingKit.PotionItemId).Id;
+        var takenOff = new WireObject
+        {
+            ["1"] = (int)eINVENTORY.ITEM_EQUIP,
+            ["2"] = potions,
+            ["3"] = (int)eINVENTORY.INVEN_ITEM,
+            ["4"] = -1L,
+            ["5"] = -1,
+        };
+        Assert.Equal(ResultCode.SUCCESS.Key, player.CodeOf(Protocol.ITEM_MOVE, takenOff));
+
+        var reply = player.Ask(Protocol.SKILL_LEVEL_UP, RaiseTo(Groups[2], 2));
+        Assert.Equal(ResultCode.SUCCESS.Key, reply.GetInt(Response.ResultCodeKey));
+        Assert.Equal(StartingKit.PotionCount - StonesForALevel, Potions(player));
+
+        var refused = player.CodeOf(Protocol.SKILL_LEVEL_UP, RaiseTo(Groups[2], 3));
+        Assert.Equal(ResultCode.NOT_ENOUGH_MATERIAL.Key, refused);
+        Assert.Equal(StartingKit.PotionCount - StonesForALevel, Potions(player));
+        Assert.Equal(2, LevelOf(player, Groups[2]));
+    }
+
+    private static int Potions(TownPlayer player) =>
+        Bag.Of(player).Items.Where(item => item.ItemId == StartingKit.PotionItemId).Sum(item => item.Count);
 
     /// <summary>
     /// Which starting skill (-1 for one the hero has not learnt), the level asked for after the first skill has
@@ -127,7 +165,10 @@ public sealed class SkillLevelTests : IDisposable
         return Enumerable.Range(0, skills.Size()).Select(index => skills.GetSFSObject(index)!);
     }
 
-    private static void AddGroup(int group, params (int Gold, int Points)[] levels)
+    private static void AddGroup(int group, params (int Gold, int Points)[] levels) =>
+        AddGroupWithStones(group, [.. levels.Select(level => (level.Gold, level.Points, 0))]);
+
+    private static void AddGroupWithStones(int group, params (int Gold, int Points, int Stones)[] levels)
     {
         var ids = Enumerable.Range(0, levels.Length).Select(level => (group * 100) + level + 1).ToList();
         SkillGroupDataManager.Instance.LoadInEditor(new SkillGroupData { id = group, skill_group = ids });
@@ -141,6 +182,8 @@ public sealed class SkillLevelTests : IDisposable
                     upgrade_Boolean = level < levels.Length - 1,
                     need_Upgrade_Gold = levels[level].Gold,
                     need_Upgrade_Point = levels[level].Points,
+                    need_Upgrade_Item = levels[level].Stones > 0 ? StartingKit.PotionItemId : 0,
+                    need_Upgrade_Item_Count = levels[level].Stones,
                 }
             );
         }

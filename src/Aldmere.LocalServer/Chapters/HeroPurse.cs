@@ -125,6 +125,68 @@ public static class HeroPurse
         return true;
     }
 
+    /// <summary>The count of an item and of those it links to that the hero carries in the bag.</summary>
+    public static int CountInBag(SqliteTransaction data, Hero hero, int itemId) =>
+        ChainOf(itemId).Sum(id => CountOf(data, hero, id));
+
+    private static int CountOf(SqliteTransaction data, Hero hero, int itemId) =>
+        (int)
+            (long)
+                data.Scalar(
+                    "SELECT COALESCE(SUM(count), 0) FROM hero_items WHERE hero = $hero AND item_id = $item AND slot = $bag",
+                    ("$hero", hero.Id),
+                    ("$item", itemId),
+                    ("$bag", InBag)
+                )!;
+
+    /// <summary>
+    /// Takes a count of an item, and of those it links to once it runs out, from the bag's stacks, the smallest first;
+    /// an emptied stack goes. False, with nothing taken, when the bag holds fewer.
+    /// </summary>
+    public static bool TakeItems(
+        SqliteTransaction data,
+        Hero hero,
+        int itemId,
+        int count,
+        CharacterUpdateDataPacket update
+    )
+    {
+        if (CountInBag(data, hero, itemId) < count)
+            return false;
+
+        var stacks = ChainOf(itemId)
+            .SelectMany(id =>
+                data.Rows(
+                    "SELECT unique_id, count FROM hero_items WHERE hero = $hero AND item_id = $item AND slot = $bag ORDER BY count",
+                    row => (Id: row.GetInt64(0), Count: row.GetInt32(1)),
+                    ("$hero", hero.Id),
+                    ("$item", id),
+                    ("$bag", InBag)
+                )
+            )
+            .ToList();
+        var left = count;
+        foreach (var stack in stacks.TakeWhile(_ => left > 0))
+        {
+            var taken = Math.Min(stack.Count, left);
+            left -= taken;
+            data.Execute(
+                "UPDATE hero_items SET count = count - $taken WHERE unique_id = $id",
+                ("$taken", taken),
+                ("$id", stack.Id)
+            );
+            var isEmptied = taken == stack.Count;
+            Changed(data, update, stack.Id, isEmptied ? eDIRTY_TYPE.DELETE : eDIRTY_TYPE.UPDATE);
+            if (isEmptied)
+                data.Execute("DELETE FROM hero_items WHERE unique_id = $id", ("$id", stack.Id));
+        }
+
+        return true;
+    }
+
+    private static IEnumerable<int> ChainOf(int itemId) =>
+        ItemInfoDataManager.Instance.GetLinkedItems(itemId)?.Select(row => row.index) ?? [itemId];
+
     /// <summary>The number of stacks in the bag, which has a fixed size.</summary>
     public static int BagCount(SqliteTransaction data, Hero hero) =>
         (int)

@@ -57,7 +57,15 @@ public static class SkillLevelUp
             return;
         }
 
+        if (price.Stones.Any(stone => HeroPurse.CountInBag(context.Data, hero, stone.Key) < stone.Value))
+        {
+            context.Fail(ResultCode.NOT_ENOUGH_MATERIAL);
+            return;
+        }
+
         var update = new CharacterUpdateDataPacket();
+        foreach (var (stone, stones) in price.Stones)
+            HeroPurse.TakeItems(context.Data, hero, stone, stones, update);
         HeroPurse.AddGold(context.Data, hero, -price.Gold, update);
         SkillPoints.Spend(context.Data, hero, price.Points);
         update.skill_point = SkillPoints.Of(context.Data, hero);
@@ -72,34 +80,42 @@ public static class SkillLevelUp
         );
     }
 
-    /// <summary>What raising a skill from a level by a count of levels costs, or why it cannot be raised so far.</summary>
-    public static (long Gold, int Points, ResultCode? Refusal) PriceOf(int group, int level, int count, int heroLevel)
+    /// <summary>
+    /// What raising a skill from a level by a count of levels costs in gold, points and stones (a count for each
+    /// stone's item), or why it cannot be raised so far.
+    /// </summary>
+    public static SkillPrice PriceOf(int group, int level, int count, int heroLevel)
     {
         if (count < 1)
-            return (0, 0, ResultCode.BAD_REQUEST);
+            return SkillPrice.Refused(ResultCode.BAD_REQUEST);
 
         long gold = 0;
         var points = 0;
+        var stones = new Dictionary<int, int>();
         for (var from = level; from < level + count; from++)
         {
             if (!SkillDataHelper.TryGetSkillActive(group, from, out var current))
-                return (0, 0, ResultCode.INVALID_SKILL_ID);
+                return SkillPrice.Refused(ResultCode.INVALID_SKILL_ID);
 
             if (!current.upgrade_Boolean || !SkillDataHelper.TryGetSkillActive(group, from + 1, out var next))
-                return (0, 0, ResultCode.ALREADY_MAX);
+                return SkillPrice.Refused(ResultCode.ALREADY_MAX);
 
             if (heroLevel < next.need_Upgrade_Pc_Level)
-                return (0, 0, ResultCode.NOT_ENOUGH_CHAR_LEVEL);
-
-            // The server cannot take materials yet, so a level that asks for one is refused rather than given away.
-            if (current.need_Upgrade_Item > 0)
-                return (0, 0, ResultCode.NOT_ENOUGH_MATERIAL);
+                return SkillPrice.Refused(ResultCode.NOT_ENOUGH_CHAR_LEVEL);
 
             gold += current.need_Upgrade_Gold;
             points += current.need_Upgrade_Point;
+            if (current.need_Upgrade_Item > 0 && current.need_Upgrade_Item_Count > 0)
+                stones[current.need_Upgrade_Item] =
+                    stones.GetValueOrDefault(current.need_Upgrade_Item) + current.need_Upgrade_Item_Count;
         }
 
-        return (gold, points, null);
+        return new SkillPrice(gold, points, stones, null);
+    }
+
+    public sealed record SkillPrice(long Gold, int Points, IReadOnlyDictionary<int, int> Stones, ResultCode? Refusal)
+    {
+        public static SkillPrice Refused(ResultCode refusal) => new(0, 0, new Dictionary<int, int>(), refusal);
     }
 
     /// <summary>The joined hero, or the account's hero that the request names.</summary>

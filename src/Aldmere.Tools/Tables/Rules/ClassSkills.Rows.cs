@@ -8,6 +8,10 @@ public sealed partial class ClassSkills
     private const int SkillOverDrivePoints = 40;
     private const int DamageGrowthPerLevel = 800;
     private const int SkillDamage = 16000;
+
+    /// <summary>Raising a skill from this level on asks for skill stones: two at first, one more at each level.</summary>
+    private const int FirstStoneLevel = 5;
+    private const int StonesAtFirst = 2;
     private const int OverDriveDamage = 40000;
     private const int RollSpeed = 1100;
     private const int RollMoveStart = 5;
@@ -172,6 +176,8 @@ public sealed partial class ClassSkills
             ["need_Upgrade_Pc_Level"] = HeroLevelFor(opening, level),
             ["need_Upgrade_Point"] = level,
             ["need_Upgrade_Gold"] = level * 150,
+            ["need_Upgrade_Item"] = level >= FirstStoneLevel ? HeroSupplies.SkillStone : 0,
+            ["need_Upgrade_Item_Count"] = level >= FirstStoneLevel ? level - FirstStoneLevel + StonesAtFirst : 0,
             ["sp"] = strike.Sp,
             ["cool_Time"] = strike.Cool,
             ["skip_time_start_1"] = NoWindow,

@@ -35,6 +35,10 @@ public sealed class HeroSupplies : TableRule
     public const int IronScrap = 75001;
     public const int ClothBolt = 75002;
     public const int GlimmerDust = 75003;
+
+    /// <summary>What raising a skill past its first levels asks for; the bound stone, which quests give, counts too.</summary>
+    public const int SkillStone = AvatarInventory.prismStoneID;
+    public const int BoundSkillStone = 70011;
     public const int Satchel = 76001;
     public const int TrinketChest = 76002;
 
@@ -58,6 +62,7 @@ public sealed class HeroSupplies : TableRule
             .. Foods(),
             .. Materials(),
             .. Tickets(),
+            .. SkillStones(),
             .. Extractions(),
             .. Boxes(),
             .. Expansions(eINVENTORY.INVEN_ITEM, 61, 180, ePRICE_TYPE.RUBY, BagPlaceRubies),
@@ -306,6 +311,53 @@ public sealed class HeroSupplies : TableRule
             DescriptionTexts + id,
             "Clears a chapter already won with all its stars at once, with its rewards, for its stamina."
         );
+    }
+
+    /// <summary>The skill stone, which links to its bound twin so that a count of stones counts both.</summary>
+    private static IEnumerable<SourceRow> SkillStones()
+    {
+        (int Id, string Name, string Line, eITEM_STATE_TYPE Binding, int Link)[] stones =
+        [
+            (
+                SkillStone,
+                "Skill Stone",
+                "A prism that rings when struck. Skills past their fourth level ask for it.",
+                eITEM_STATE_TYPE.UNBIND_ITEM,
+                BoundSkillStone
+            ),
+            (
+                BoundSkillStone,
+                "Bound Skill Stone",
+                "A skill stone given for a deed, which only its keeper can use. It counts as a skill stone.",
+                eITEM_STATE_TYPE.BIND_ON_PICKUP_ITEM,
+                0
+            ),
+        ];
+        foreach (var (id, name, line, binding, link) in stones)
+        {
+            yield return Row(
+                ResourceType.ItemInfoDataDB,
+                new
+                {
+                    index = id,
+                    item_name = NameTexts + id,
+                    description_name = DescriptionTexts + id,
+                    main_Type = eITEM_MAIN_TYPE.ETC,
+                    etc_Type = eETC_TYPE.SKILL_UPGRADE,
+                    rarity = eRARITY.RARE,
+                    requirement_Class = eREQUIREMENT_CLASS.ALL,
+                    stack_Bool = true,
+                    stack_Count = 999,
+                    sell_bool = binding == eITEM_STATE_TYPE.UNBIND_ITEM,
+                    sell_Price = 20,
+                    item_State_Type = binding,
+                    link_item = link,
+                    icon_Name_S = "Material/MAT_SKILL_STONE",
+                }
+            );
+            yield return Text(NameTexts + id, name);
+            yield return Text(DescriptionTexts + id, line);
+        }
     }
 
     /// <summary>What a piece of each tier breaks up into.</summary>
