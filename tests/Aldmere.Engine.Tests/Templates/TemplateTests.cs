@@ -22,6 +22,11 @@ public class Gadget : Behaviour
 
 public sealed class FancyGadget : Gadget;
 
+public sealed class Placard : Behaviour
+{
+    public string Caption = "";
+}
+
 public sealed class Rack : Behaviour
 {
     [Bind]
@@ -163,6 +168,7 @@ public sealed class TemplateTests
     [InlineData("<Rack><Gadget bind='Main' repeat='2' /></Rack>", "Rack.Main is bound twice")]
     [InlineData("<Rack><Gadget bind='Main Unmarked' /></Rack>", "Rack.Unmarked is not marked [Bind]")]
     [InlineData("<Node bind='Main' />", "unknown [Bind] field 'Main'")]
+    [InlineData("<Gadget script='Placard' caption='Open' />", "'caption' could be Gadget.Caption or Placard.Caption")]
     [InlineData("<Include src='Main' />", "'Main' includes itself")]
     [InlineData("<Node>words</Node>", "stray text 'words'")]
     [InlineData("<Node name='open />", "")]

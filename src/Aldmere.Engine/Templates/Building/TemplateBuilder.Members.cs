@@ -108,10 +108,36 @@ public sealed partial class TemplateBuilder
             orderby member.IsOpen descending
             select (owner, member);
         if (found.FirstOrDefault() is { member: not null } best)
+        {
+            ThrowIfShared(found, best, name);
             return best;
+        }
 
         var types = owners.ConvertAll(owner => owner.GetType());
         var ofWhat = types.Count == 0 ? "attribute" : $"{string.Join(" or ", types.Select(type => type.Name))} member";
         throw TemplateException.Unknown(ofWhat, name, types.SelectMany(TemplateMember.NamesOf));
+    }
+
+    /// <summary>
+    /// An attribute that two components of one object could take would quietly set only the first, so the template
+    /// must say which it means.
+    /// </summary>
+    private static void ThrowIfShared(
+        IEnumerable<(object Owner, TemplateMember Member)> found,
+        (object Owner, TemplateMember Member) best,
+        string name
+    )
+    {
+        var rival = found.FirstOrDefault(other =>
+            other.Owner != best.Owner && other.Member.IsOpen == best.Member.IsOpen
+        );
+        if (rival.Owner is null)
+            return;
+
+        var first = $"{best.Owner.GetType().Name}.{best.Member.Name}";
+        var second = $"{rival.Owner.GetType().Name}.{rival.Member.Name}";
+        throw new TemplateException(
+            $"'{name}' could be {first} or {second}; name the component, as in {rival.Owner.GetType().Name}.{name}"
+        );
     }
 }
