@@ -1,3 +1,5 @@
+using Aldmere.Host;
+
 namespace Aldmere.Desktop;
 
 /// <summary>
@@ -9,23 +11,18 @@ public static class FirstFrameReport
     public const string Variable = "ALDMERE_REPORT_FIRST_FRAME";
     public const string Mark = "first frame";
 
-    /// <summary>Arranges the report, if it was asked for, before the window starts playing frames.</summary>
-    public static void Arrange()
+    /// <summary>Arranges the report, if it was asked for, before the window shows its first frame.</summary>
+    public static void Arrange(GameWindow window)
     {
         if (Environment.GetEnvironmentVariable(Variable) != "1")
             return;
 
-        // A hook may not unhook itself while the frame's hooks run, so it stays, and says nothing more.
-        var isWritten = false;
-        EngineLoop.Hook(
-            FramePhase.EndOfFrame,
-            () =>
-            {
-                if (!isWritten)
-                    Console.WriteLine(Mark);
+        void Report()
+        {
+            window.Presented -= Report;
+            Console.WriteLine(Mark);
+        }
 
-                isWritten = true;
-            }
-        );
+        window.Presented += Report;
     }
 }

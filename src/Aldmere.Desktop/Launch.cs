@@ -40,13 +40,19 @@ internal static class Launch
         if (window is null)
             return NoWindow;
 
-        using var child = connect is null ? StartServer(Path.Combine(folder, ServerFolder)) : null;
+        // The server takes a while to start, so it starts beside the window, which shows frames meanwhile.
+        FirstFrameReport.Arrange(window);
+        var starting = connect is null ? Task.Run(() => StartServer(Path.Combine(folder, ServerFolder))) : null;
+        var isOpen = window.ShowUntil(() => starting is null || starting.IsCompleted);
+        using var child = starting?.GetAwaiter().GetResult();
+        if (!isOpen)
+            return 0;
+
         if (connect is null && child is null)
             return CannotStart;
 
         var server = child?.Address ?? ServerAddress.Parse(connect!)!;
         GameStartup.Start(folder, server);
-        FirstFrameReport.Arrange();
         window.Run();
         return 0;
     }

@@ -47,6 +47,9 @@ public sealed class GameWindow : IDisposable
         EngineLoop.Resetting += FollowSize;
     }
 
+    /// <summary>Raised each time a frame has been put on the screen.</summary>
+    public event Action? Presented;
+
     /// <summary>What the last frame drew.</summary>
     public DrawTally Tally => device.Tally;
 
@@ -74,6 +77,23 @@ public sealed class GameWindow : IDisposable
         EngineLoop.Unhook(FramePhase.Drawing, present);
     }
 
+    /// <summary>
+    /// Keeps the window alive with frames of what the cameras see, none before anything is loaded, until the
+    /// condition holds; the game's frames are not stepped meanwhile. At least one frame is shown.
+    /// </summary>
+    /// <returns>Whether the condition came true; false if the player closed the window first.</returns>
+    public bool ShowUntil(Func<bool> isReady)
+    {
+        do
+        {
+            ReadEvents();
+            Present();
+            WaitForNextFrame();
+        } while (!isReady() && !Application.HasQuit);
+
+        return !Application.HasQuit;
+    }
+
     /// <summary>Shows what the cameras see now. Whoever steps frames without <see cref="Run"/> calls this.</summary>
     public void Present()
     {
@@ -83,6 +103,7 @@ public sealed class GameWindow : IDisposable
         FollowCursor();
         Draw();
         Raylib.SwapScreenBuffer();
+        Presented?.Invoke();
     }
 
     /// <summary>Shows or hides the system's pointer as the engine asks, telling the system only of a change.</summary>
