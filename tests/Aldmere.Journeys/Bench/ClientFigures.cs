@@ -4,7 +4,7 @@ namespace Aldmere.Journeys;
 
 /// <summary>
 /// What the client costs beyond its frames: how long it takes to show its first frame, against a program that only
-/// opens a window, and the most memory that it has held.
+/// opens a window, how its heap grows over trips to a chapter and back, and the most memory that it has held.
 /// </summary>
 internal static class ClientFigures
 {
@@ -15,6 +15,7 @@ internal static class ClientFigures
     public static IEnumerable<(string Name, double Value)> Measure()
     {
         yield return ("first_frame_vs_bare", FirstFrameOverBare());
+        yield return ("heap_growth_percent", ChapterTrips.HeapGrowthPercent());
     }
 
     /// <summary>The median of rounds in which the game and the bare window take turns to start.</summary>

@@ -35,7 +35,7 @@ internal static class DefeatJourney
     }
 
     // Until the first chapter is won, the guide to automatic battle opens each time it is entered.
-    private static void Enter(Journey journey)
+    public static void Enter(Journey journey)
     {
         FirstChapterJourney.EnterChapter(journey, Episode, Chapter);
         journey.Click(AutoBattleGuideState.ConfirmButton);
@@ -96,7 +96,7 @@ internal static class DefeatJourney
         Leave(journey, shots: true);
     }
 
-    private static void Leave(Journey journey, bool shots = false)
+    public static void Leave(Journey journey, bool shots = false)
     {
         journey.Click(PauseButton).UntilShown(LeaveButton).Wait(0.5f);
         if (shots)
