@@ -7,7 +7,7 @@ public sealed partial class GameObject
     private readonly List<Component> components = [];
 
     /// <summary>The components in the order in which they were added, the transform first.</summary>
-    public IReadOnlyList<Component> Components => components;
+    public ListView<Component> Components => new(components);
 
     /// <summary>Adds a component. On an active object it has woken by the time this returns.</summary>
     public T AddComponent<T>()

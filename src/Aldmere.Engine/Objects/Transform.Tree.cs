@@ -15,7 +15,7 @@ public sealed partial class Transform
     public Transform Root => parent?.Root ?? this;
 
     /// <summary>The children in order. The list is live: copy it before moving them.</summary>
-    public IReadOnlyList<Transform> Children => children;
+    public ListView<Transform> Children => new(children);
 
     public int ChildCount => children.Count;
 
