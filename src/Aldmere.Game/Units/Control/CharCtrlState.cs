@@ -41,7 +41,10 @@ public class CharCtrlState : GameUnitCtrlState
 
     /// <summary>Asks the animation machine for a state code.</summary>
     public void RunStateCommand(estateCode name, bool isForce, float fadeTime) =>
-        Owner?.AddEvent(typeof(ChangeStateEvent), typeof(CharUnitState_Command), name, isForce, fadeTime);
+        Owner?.AddEvent(
+            typeof(ChangeStateEvent),
+            StateArgs<Type, estateCode, bool, float>.Of(typeof(CharUnitState_Command), name, isForce, fadeTime)
+        );
 
     public virtual void SetGround()
     {

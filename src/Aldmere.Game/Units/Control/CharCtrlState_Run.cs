@@ -9,6 +9,11 @@ public class CharCtrlState_Run : CharCtrlState
     private const float NoDestination = 1.1f;
     private const float ZeroSquaredLength = 9.9999994e-11f;
 
+    private static readonly Type Command = typeof(CharUnitState_Command);
+
+    private object?[] dirRequest = [];
+    private object?[] posRequest = [];
+
     public Vector3 MovingPos { get; private set; }
 
     public float MovingMultiple { get; private set; } = 1;
@@ -76,21 +81,41 @@ public class CharCtrlState_Run : CharCtrlState
             return;
 
         var velocity = owner.GetMoveSpeed();
-        var command = typeof(CharUnitState_Command);
         if (IsMoveDir())
         {
-            owner.AddEvent(
-                typeof(MoveDirEvent),
-                new MoveDirEvent.EnterParam(GetMoveDir(), velocity, command, estateCode.RUN)
-            );
+            owner.AddEvent(typeof(MoveDirEvent), DirRequest(GetMoveDir(), velocity));
             return;
         }
 
-        owner.AddEvent(
-            typeof(MovePosEvent),
-            new MovePosEvent.EnterParam(GetMovePos(), velocity, command, estateCode.RUN)
-        );
+        owner.AddEvent(typeof(MovePosEvent), PosRequest(GetMovePos(), velocity));
         owner.SetMoveTarget(GetMovePos());
         owner.SetRatio(MovingMultiple);
     }
+
+    // A run asks for its move every frame, mostly with the values of the frame before; the request made then is
+    // asked again while they stay the same, since neither it nor its list is ever changed.
+    private object?[] DirRequest(Vector3 direction, Vector3 velocity)
+    {
+        if (
+            dirRequest is not [MoveDirEvent.EnterParam last]
+            || !IsSame(last.Direction, last.Velocity, direction, velocity)
+        )
+            dirRequest = [new MoveDirEvent.EnterParam(direction, velocity, Command, estateCode.RUN)];
+
+        return dirRequest;
+    }
+
+    private object?[] PosRequest(Vector3 position, Vector3 velocity)
+    {
+        if (
+            posRequest is not [MovePosEvent.EnterParam last]
+            || !IsSame(last.Position, last.Velocity, position, velocity)
+        )
+            posRequest = [new MovePosEvent.EnterParam(position, velocity, Command, estateCode.RUN)];
+
+        return posRequest;
+    }
+
+    private static bool IsSame(Vector3 where, Vector3 velocity, Vector3 newWhere, Vector3 newVelocity) =>
+        where.Equals(newWhere) && velocity.Equals(newVelocity);
 }

@@ -44,7 +44,7 @@ public class MonsterCtrlState_Chase : CharCtrlState_Chase
 
         if (CanSkillDistance())
         {
-            SetNextState(typeof(CharCtrlState_Attack), SelectSkill);
+            SetNextState(typeof(CharCtrlState_Attack), StateArgs<SkillNum>.Of(SelectSkill));
             return;
         }
 
@@ -85,7 +85,7 @@ public class MonsterCtrlState_Chase : CharCtrlState_Chase
         {
             WaitTime += owner.DeltaTime();
             if (WaitTime > ReFindPathTime)
-                SetNextState(typeof(MonsterCtrlState_ReFindPath), SelectSkill);
+                SetNextState(typeof(MonsterCtrlState_ReFindPath), StateArgs<SkillNum>.Of(SelectSkill));
 
             return;
         }
