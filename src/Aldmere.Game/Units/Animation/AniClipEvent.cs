@@ -120,7 +120,7 @@ public sealed class AniClipEvent : Behaviour
 
     private void Fire(AnimationEvent evt, AnimEvent kind)
     {
-        var data = new AniClipEventData(evt);
+        var data = AniClipEventData.Of(evt);
         streams?.GetValueOrDefault(kind)?.Publish(data);
         Fired?.Invoke(data, kind);
     }
@@ -151,7 +151,10 @@ public sealed class AniClipEventStream
 
     internal void Publish(AniClipEventData data)
     {
-        foreach (var subscriber in subscribers.ToArray())
+        // A subscriber may subscribe or leave while it is told.
+        using var told = ScratchList<Action<AniClipEventData>>.Rent();
+        told.AddRange(subscribers);
+        foreach (var subscriber in told)
             subscriber(data);
     }
 

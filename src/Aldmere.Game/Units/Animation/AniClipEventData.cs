@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Aldmere;
 
 /// <summary>What a fired clip event says: the state and hit it belongs to and the values it carries.</summary>
@@ -14,6 +16,9 @@ public sealed class AniClipEventData
 
     /// <summary>What a number field reads as when the text has no such field.</summary>
     private const int Missing = -1;
+
+    /// <summary>What each clip event says, read from its text once: a clip fires the same events over and over.</summary>
+    private static readonly ConditionalWeakTable<AnimationEvent, AniClipEventData> Read = new();
 
     public AniClipEventData(AnimationEvent evt)
     {
@@ -51,6 +56,9 @@ public sealed class AniClipEventData
     public string ParamString { get; }
 
     public EngineObject? ParamObject { get; }
+
+    /// <summary>What a clip event says; the same object each time that event fires, since it never changes.</summary>
+    public static AniClipEventData Of(AnimationEvent evt) => Read.GetValue(evt, static evt => new(evt));
 
     /// <summary>The state code in the fourth field of the text, or none.</summary>
     public static estateCode GetStateCodeFromAnimationEvent(AnimationEvent evt) => GetStateCode(evt.StringParameter);
