@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Text.Json.Nodes;
 using SharpGLTF.Schema2;
 using GltfMesh = SharpGLTF.Schema2.Mesh;
 
@@ -6,7 +7,29 @@ namespace Aldmere.Engine;
 
 public sealed partial class GltfReader
 {
+    /// <summary>The key in a mesh's extras of the index of its simpler version, which no node draws by itself.</summary>
+    public const string SimplerMesh = "simpler";
+
     private readonly Dictionary<(GltfMesh, Skin?), Mesh> meshes = [];
+
+    /// <summary>A mesh with its simpler version, where it has one that can stand in for it part for part.</summary>
+    private static Mesh ReadWithSimpler((GltfMesh Mesh, Skin? Skin) source)
+    {
+        var mesh = ReadMesh(source);
+        var all = source.Mesh.LogicalParent.LogicalMeshes;
+        var index =
+            (source.Mesh.Extras as JsonObject)?[SimplerMesh] is JsonValue value && value.TryGetValue(out int i)
+                ? i
+                : -1;
+        if (index < 0 || index >= all.Count || index == source.Mesh.LogicalIndex)
+            return mesh;
+
+        var simpler = ReadMesh((all[index], source.Skin));
+        if (simpler.SubMeshCount == mesh.SubMeshCount && simpler.BindPoses.Length == mesh.BindPoses.Length)
+            mesh.Simpler = simpler;
+
+        return mesh;
+    }
 
     private static Mesh ReadMesh((GltfMesh Mesh, Skin? Skin) source)
     {

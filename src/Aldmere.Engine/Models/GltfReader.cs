@@ -64,7 +64,7 @@ public sealed partial class GltfReader
             pose.Scale
         )
         {
-            Mesh = node.Mesh is null ? null : Once(meshes, (node.Mesh, node.Skin), ReadMesh),
+            Mesh = node.Mesh is null ? null : Once(meshes, (node.Mesh, node.Skin), ReadWithSimpler),
             Materials = [.. node.Mesh?.Primitives.Select(primitive => MaterialOf(primitive.Material)) ?? []],
             Bones = [.. joints.Select(joint => order.IndexOf(joint))],
         };

@@ -7,6 +7,13 @@ namespace Aldmere.Tools;
 /// </summary>
 internal static class PartList
 {
+    /// <summary>The mesh's simpler version cuts round shapes into this share of their rings and spokes.</summary>
+    private const float SimplerShare = 2f / 3;
+
+    private const int FewestRings = 3;
+    private const int FewestSpokes = 6;
+    private const int FewestSides = 4;
+
     public static readonly string[] ShapeKinds =
     [
         "Ball",
@@ -37,7 +44,8 @@ internal static class PartList
         var from = (int)part.Number("from", 0);
         var to = (int)part.Number("to", 99);
         var bone = part.Text("bone", skeleton.Top.Name);
-        var shape = ShapeOf(part);
+        var shape = ShapeOf(part, isSimpler: false);
+        var simplerShape = ShapeOf(part, isSimpler: true);
         var paint = palette.Resolve(part.Text("paint"), part);
         if (part.Text("finish", "") is { Length: > 0 } finish)
             paint = paint with { Finish = part.Choice<Finish>("finish") };
@@ -48,20 +56,24 @@ internal static class PartList
         if (tier < from || tier > to)
             return;
 
-        mesh.Add(shape, place, paint, skeleton.IndexOf(bone, part));
-        if (isMirrored)
-            mesh.Add(
-                shape,
-                place * Matrix4x4.CreateScale(-1, 1, 1),
-                paint,
-                skeleton.IndexOf(Skeleton.Twin(bone), part)
-            );
+        foreach (var (draft, drawn) in new[] { (mesh, shape), (mesh.Simpler, simplerShape) })
+        {
+            draft.Add(drawn, place, paint, skeleton.IndexOf(bone, part));
+            if (isMirrored)
+                draft.Add(
+                    drawn,
+                    place * Matrix4x4.CreateScale(-1, 1, 1),
+                    paint,
+                    skeleton.IndexOf(Skeleton.Twin(bone), part)
+                );
+        }
     }
 
-    private static Shape ShapeOf(Recipe part)
+    private static Shape ShapeOf(Recipe part, bool isSimpler)
     {
-        var rings = (int)part.Number("rings", 6);
-        var spokes = (int)part.Number("spokes", 10);
+        var rings = Cut((int)part.Number("rings", 6), FewestRings, isSimpler);
+        var spokes = Cut((int)part.Number("spokes", 10), FewestSpokes, isSimpler);
+        var sides = Cut((int)part.Number("sides", 5), FewestSides, isSimpler);
         return part.Kind switch
         {
             "Ball" => Shape.Ball(rings, spokes),
@@ -69,10 +81,14 @@ internal static class PartList
             "Cone" => Shape.Cone(spokes),
             "Cylinder" => Shape.Cylinder(spokes),
             "Frustum" => Shape.Frustum(part.Number("bottom", 1), part.Number("top"), spokes),
-            "Torus" => Shape.Torus(part.Number("tube", 0.25f), spokes, (int)part.Number("sides", 5)),
+            "Torus" => Shape.Torus(part.Number("tube", 0.25f), spokes, sides),
             "Box" => Shape.Box(),
             "Slab" => Shape.Slab(part.Points("points")),
             _ => Shape.Lathe(part.Points("points"), spokes),
         };
     }
+
+    /// <summary>A count of rings, spokes or sides as the simpler mesh has it: fewer, but never below the least.</summary>
+    private static int Cut(int count, int least, bool isSimpler) =>
+        isSimpler && count > least ? Math.Max(least, (int)MathF.Round(count * SimplerShare)) : count;
 }

@@ -47,9 +47,12 @@ public sealed class GlbWriter
     {
         var node = nodes[draft];
         var isSkinned = draft.Bones.Count > 0;
-        var mesh = root.CreateMesh(draft.Mesh!.Name);
-        foreach (var (finish, piece) in draft.Mesh.Pieces)
-            AddPrimitive(mesh, finish, piece, isSkinned);
+        var mesh = MeshOf(draft.Mesh!, isSkinned);
+        if (draft.Mesh!.HasSimpler)
+            mesh.Extras = new JsonObject
+            {
+                [GltfReader.SimplerMesh] = MeshOf(draft.Mesh.Simpler, isSkinned).LogicalIndex,
+            };
 
         node.Mesh = mesh;
         if (!isSkinned)
@@ -60,6 +63,15 @@ public sealed class GlbWriter
         // first one, which puts a skin whose root bone is off the ground out of its place.
         skin.BindJoints([.. draft.Bones.Select(bone => (nodes[bone], InverseOf(nodes[bone].WorldMatrix)))]);
         node.Skin = skin;
+    }
+
+    private GltfMesh MeshOf(MeshDraft draft, bool isSkinned)
+    {
+        var mesh = root.CreateMesh(draft.Name);
+        foreach (var (finish, piece) in draft.Pieces)
+            AddPrimitive(mesh, finish, piece, isSkinned);
+
+        return mesh;
     }
 
     private void AddPrimitive(GltfMesh mesh, Finish finish, MeshDraft.Piece piece, bool isSkinned)

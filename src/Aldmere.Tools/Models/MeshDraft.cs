@@ -7,8 +7,17 @@ namespace Aldmere.Tools;
 public sealed class MeshDraft(string name)
 {
     private readonly Dictionary<Finish, Piece> pieces = [];
+    private MeshDraft? simpler;
 
     public string Name => name;
+
+    /// <summary>
+    /// The same shapes cut less finely, which the game draws where the mesh is small on the screen. It is written
+    /// beside the mesh only where it has fewer triangles.
+    /// </summary>
+    public MeshDraft Simpler => simpler ??= new($"{name}_Simpler");
+
+    internal bool HasSimpler => simpler is not null && simpler.TriangleCount < TriangleCount;
 
     public int TriangleCount => pieces.Values.Sum(piece => piece.Triangles.Count / 3);
 

@@ -81,6 +81,26 @@ public sealed class DrawListTests
         Assert.Equal(960 + clip.X / clip.W * 320, onScreen.X, 0.01);
     }
 
+    [Theory]
+    [InlineData(false, 4f, false)]
+    [InlineData(false, 40f, true)]
+    [InlineData(true, 1f, false)]
+    [InlineData(true, 20f, true)]
+    public void AMeshDrawsItsSimplerVersionWhereItIsSmallOnTheScreen(bool orthographic, float far, bool isSimpler)
+    {
+        (camera.Orthographic, camera.OrthographicSize) = (orthographic, far);
+        var figure = Add("figure", Shader.Toon, 2000, z: far);
+        var (mesh, simpler) = (QuadMesh(), QuadMesh());
+        mesh.Simpler = simpler;
+        figure.SharedMesh = mesh;
+
+        Assert.Same(isSimpler ? simpler : mesh, Assert.Single(Drawn()).Mesh);
+
+        // A mesh that changed no longer has the old simpler version stand in for it.
+        mesh.SetTriangles(mesh.Triangles);
+        Assert.Same(mesh, Assert.Single(Drawn()).Mesh);
+    }
+
     [Fact]
     public void ASteadyFrameWithAFigureAndParticlesAllocatesNothing()
     {
@@ -107,6 +127,14 @@ public sealed class DrawListTests
                 Drawing.Collect();
             }
         }
+    }
+
+    private static Mesh QuadMesh()
+    {
+        var mesh = new Mesh();
+        mesh.SetVertices(Mesh.Quad.Vertices);
+        mesh.SetTriangles(Mesh.Quad.Triangles);
+        return mesh;
     }
 
     private static DrawCommand[] Drawn() => Drawing.Collect().Commands.ToArray();

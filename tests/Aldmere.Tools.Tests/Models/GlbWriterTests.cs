@@ -66,6 +66,30 @@ public sealed class GlbWriterTests
     }
 
     [Fact]
+    public void A_simpler_version_is_written_beside_its_mesh_only_where_it_is_lighter()
+    {
+        var hips = new NodeDraft("Hips");
+        var mesh = new MeshDraft("Head")
+            .Add(Shape.Ball(), Shape.Place(new(0, 1, 0), new(0.3f)), Paint.Of("#3a62c4"))
+            .Add(Shape.Ball(), Shape.Place(new(0, 1, 0.3f), new(0.05f)), Paint.Of("#ffffff", Finish.Flat));
+        mesh.Simpler.Add(Shape.Ball(4, 7), Shape.Place(new(0, 1, 0), new(0.3f)), Paint.Of("#3a62c4"))
+            .Add(Shape.Ball(4, 7), Shape.Place(new(0, 1, 0.3f), new(0.05f)), Paint.Of("#ffffff", Finish.Flat));
+        var box = new MeshDraft("Box").Add(Shape.Box(), Matrix4x4.Identity, Paint.Of("#888888"));
+        box.Simpler.Add(Shape.Box(), Matrix4x4.Identity, Paint.Of("#888888"));
+        NodeDraft[] nodes = [hips, new("Head") { Mesh = mesh, Bones = [hips] }, new("Box") { Mesh = box }];
+
+        var model = GltfReader.Read(GlbWriter.Write(nodes, []), "figure");
+
+        Assert.Equal(["Hips", "Head", "Box"], model.Nodes.Select(node => node.Name));
+        var (head, simpler) = (model.Nodes[1].Mesh!, model.Nodes[1].Mesh!.Simpler!);
+        Assert.Equal(mesh.Simpler.TriangleCount, simpler.Triangles.Length / 3);
+        Assert.True(simpler.Triangles.Length < head.Triangles.Length);
+        Assert.Equal(head.SubMeshCount, simpler.SubMeshCount);
+        Assert.Equal(head.BindPoses, simpler.BindPoses);
+        Assert.Null(model.Nodes[2].Mesh!.Simpler);
+    }
+
+    [Fact]
     public void A_skin_at_rest_leaves_its_shapes_where_they_were_drawn_however_high_its_root_bone()
     {
         var hips = new NodeDraft("Hips") { Position = new(0, 0.9f, 0) };

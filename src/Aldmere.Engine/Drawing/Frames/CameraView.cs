@@ -8,6 +8,9 @@ public sealed class CameraView
     /// <summary>Scenery lower than this is not taken to hide a figure.</summary>
     private const float HidingHeight = 1.5f;
 
+    /// <summary>A mesh draws its simpler version where a metre spans less than this share of the view's height.</summary>
+    private const float FinerDetailFrom = 0.2f;
+
     private readonly List<DrawCommand> commands = [];
     private readonly List<DrawOrder> order = [];
     private readonly List<Bounds> tallScenery = [];
@@ -15,6 +18,10 @@ public sealed class CameraView
     private Frustum frustum;
     private Vector3 eye;
     private Vector3 forward;
+    private bool isOrthographic;
+
+    /// <summary>The share of the view's height that a metre spans at a distance of one, or anywhere when orthographic.</summary>
+    private float heightOfAMetre;
 
     public Camera Camera { get; private set; } = null!;
 
@@ -24,6 +31,19 @@ public sealed class CameraView
 
     /// <summary>Whether any of a box in the world may be in view.</summary>
     public bool Sees(Bounds box) => frustum.Intersects(box);
+
+    /// <summary>
+    /// The mesh to draw for one that stands about a point: its simpler version where the view shows too little of it
+    /// there for the finer one's detail to be seen.
+    /// </summary>
+    public Mesh DetailOf(Mesh mesh, Vector3 point)
+    {
+        if (mesh.Simpler is not { } simpler)
+            return mesh;
+
+        var distance = isOrthographic ? 1 : Vector3.Dot(point - eye, forward);
+        return distance > 0 && heightOfAMetre < FinerDetailFrom * distance ? simpler : mesh;
+    }
 
     /// <summary>Draws a whole mesh. Draws of the UI shader that tie in queue and order keep their sequence.</summary>
     public void Add(Mesh mesh, Material material, in Matrix4x4 localToWorld, int sortingOrder = 0) =>
@@ -76,6 +96,8 @@ public sealed class CameraView
 
         var pass = PassOf(camera);
         list.Begin(pass);
+        isOrthographic = camera.Orthographic;
+        heightOfAMetre = Math.Abs(pass.Projection.M22) / 2;
         frustum = new Frustum(pass.View * pass.Projection);
         if (camera.ClearMode == ClearMode.Sky && pass.HasAtmosphere && RenderSettings.Sky is { } sky)
             Add(Mesh.Quad, sky, Matrix4x4.Identity);

@@ -17,6 +17,8 @@ public sealed partial class Mesh : EngineObject
     private readonly List<int> triangles = [];
     private readonly List<IndexRange> subMeshes = [];
     private Bounds? bounds;
+    private Mesh? simpler;
+    private int simplerOfVersion;
 
     public ReadOnlySpan<Vector3> Vertices => CollectionsMarshal.AsSpan(vertices);
 
@@ -45,6 +47,20 @@ public sealed partial class Mesh : EngineObject
 
     /// <summary>Grows with every change, so that the graphics device knows when to look again.</summary>
     public int Version { get; private set; }
+
+    /// <summary>
+    /// A lighter mesh with the same sub-meshes and bones, which cameras draw instead where this one is small on the
+    /// screen. It no longer stands in once this mesh changes, and a copy has none.
+    /// </summary>
+    public Mesh? Simpler
+    {
+        get => simpler is not null && simplerOfVersion == Version ? simpler : null;
+        set
+        {
+            simpler = value;
+            simplerOfVersion = Version;
+        }
+    }
 
     public void Clear()
     {

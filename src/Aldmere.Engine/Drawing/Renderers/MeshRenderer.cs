@@ -22,10 +22,11 @@ public class MeshRenderer : Renderer
             return;
 
         view.AddScenery(bounds);
+        var drawn = batched is null ? view.DetailOf(mesh, bounds.Center) : mesh;
         for (var i = 0; i < CurrentMaterials.Length; i++)
         {
             var command = batched is null
-                ? new DrawCommand(mesh, mesh.RangeOf(i), CurrentMaterials[i], placement)
+                ? new DrawCommand(drawn, drawn.RangeOf(i), CurrentMaterials[i], placement)
                 : new DrawCommand(
                     batched.Parts[i].Mesh,
                     batched.Parts[i].Range,

@@ -29,16 +29,17 @@ public sealed class SkinnedMeshRenderer : Renderer
         for (var i = 0; i < boneCount; i++)
             view.List.AddBone(PlacementBy(i, mesh));
 
+        var drawn = view.DetailOf(mesh, bounds.Center);
         for (var i = 0; i < CurrentMaterials.Length; i++)
         {
-            var command = new DrawCommand(mesh, mesh.RangeOf(i), CurrentMaterials[i], Transform.LocalToWorld);
+            var command = new DrawCommand(drawn, drawn.RangeOf(i), CurrentMaterials[i], Transform.LocalToWorld);
             view.Add(command with { Bones = new(firstBone, boneCount) }, bounds.Center, SortingOrder);
         }
     }
 
     /// <summary>
     /// Writes the mesh as the bones pose it now into <paramref name="baked"/>, in this renderer's own space and without
-    /// bones, so that a plain renderer on the same object draws the same picture.
+    /// bones, so that a plain renderer on the same object draws the same picture. A simpler version is baked with it.
     /// </summary>
     public void BakeMesh(Mesh baked)
     {
@@ -49,15 +50,26 @@ public sealed class SkinnedMeshRenderer : Renderer
         }
 
         Matrix4x4.Invert(Transform.LocalToWorld, out var toLocal);
-        var weights = mesh.BoneWeights;
-        var boneCount = weights.IsEmpty ? 0 : Math.Min(mesh.BindPoses.Length, MaxBones);
+        var boneCount = mesh.BoneWeights.IsEmpty ? 0 : Math.Min(mesh.BindPoses.Length, MaxBones);
         var placements = new Matrix4x4[boneCount];
         for (var i = 0; i < boneCount; i++)
             placements[i] = PlacementBy(i, mesh) * toLocal;
 
+        Bake(mesh, placements, baked);
+        if (mesh.Simpler is { } simpler)
+        {
+            var bakedSimpler = new Mesh { Name = simpler.Name };
+            Bake(simpler, placements, bakedSimpler);
+            baked.Simpler = bakedSimpler;
+        }
+    }
+
+    private static void Bake(Mesh mesh, Matrix4x4[] placements, Mesh baked)
+    {
+        var weights = mesh.BoneWeights;
         var vertices = mesh.Vertices.ToArray();
         var normals = mesh.Normals.ToArray();
-        for (var v = 0; v < vertices.Length && boneCount > 0; v++)
+        for (var v = 0; v < vertices.Length && placements.Length > 0; v++)
         {
             var blend = Blend(weights[v], placements);
             vertices[v] = Vector3.Transform(vertices[v], blend);
