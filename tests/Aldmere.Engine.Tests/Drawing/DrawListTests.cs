@@ -102,6 +102,38 @@ public sealed class DrawListTests
     }
 
     [Fact]
+    public void AFiguresSkinnedPartsThatDrawAlikeAreOneDrawWithTheBonesOfEach()
+    {
+        var figure = new GameObject("Figure", root.Transform);
+        figure.Transform.Position = new(0, 0, 5);
+        var arm = new GameObject("Arm", figure.Transform).Transform;
+        Part("hair", Color.White, figure.Transform);
+        Part("sleeve", Color.White, arm);
+        Part("cape", Color.Red, figure.Transform);
+
+        var list = Drawing.Collect();
+        var draws = list.Commands.ToArray().OrderByDescending(command => command.Indices.Count).ToList();
+        Assert.Equal([(12, 2), (6, 1)], draws.Select(command => (command.Indices.Count, command.Bones.Count)));
+        var joined = draws[0];
+        Assert.Equal([figure.Transform.LocalToWorld, arm.LocalToWorld], list.BonesOf(joined).ToArray());
+        Assert.Equal(1, joined.Mesh.BoneWeights[^1].Bones.X);
+
+        // Figures dressed alike, and later frames, draw the same joined mesh.
+        Assert.Same(joined.Mesh, Drawing.Collect().Commands.ToArray().MaxBy(command => command.Indices.Count).Mesh);
+
+        void Part(string name, Color color, Transform bone)
+        {
+            var mesh = QuadMesh();
+            mesh.SetBoneWeights([.. Enumerable.Repeat(new BoneWeight(Vector4.Zero, Vector4.UnitX), mesh.VertexCount)]);
+            mesh.BindPoses = [Matrix4x4.Identity];
+            var part = new GameObject(name, figure.Transform).AddComponent<SkinnedMeshRenderer>();
+            part.SharedMesh = mesh;
+            part.Bones = [bone];
+            part.SharedMaterial = new(Shader.Toon) { Color = color };
+        }
+    }
+
+    [Fact]
     public void ASteadyFrameWithAFigureAndParticlesAllocatesNothing()
     {
         EngineObject.Instantiate(
@@ -117,7 +149,8 @@ public sealed class DrawListTests
         RunFrames();
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.Equal(7, Drawn().Length);
+        // The figure's parts that draw alike are one draw; the tree and the sparks draw by themselves.
+        Assert.Equal(3, Drawn().Length);
 
         static void RunFrames()
         {

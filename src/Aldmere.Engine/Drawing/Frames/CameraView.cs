@@ -15,6 +15,7 @@ public sealed class CameraView
     private readonly List<DrawOrder> order = [];
     private readonly List<Bounds> tallScenery = [];
     private readonly List<(int Command, Vector3 Center)> phantoms = [];
+    private readonly FigureBatches figures = new();
     private Frustum frustum;
     private Vector3 eye;
     private Vector3 forward;
@@ -76,6 +77,18 @@ public sealed class CameraView
             );
     }
 
+    /// <summary>
+    /// Draws a skinned part of a figure, joined with the figure's other parts that draw alike where it is solid.
+    /// </summary>
+    internal void AddPart(Transform figure, in DrawCommand command, Vector3 center, int sortingOrder)
+    {
+        var material = command.Material;
+        if (command.Bones.Count == 0 || material.Blends || material.RenderQueue > RenderQueues.LastSolid)
+            Add(command, center, sortingOrder);
+        else
+            figures.Add(figure, command, center, sortingOrder);
+    }
+
     /// <summary>Notes a box behind which figures show as silhouettes.</summary>
     internal void AddScenery(Bounds box)
     {
@@ -105,6 +118,8 @@ public sealed class CameraView
 
     internal void End()
     {
+        figures.Flush(this);
+
         // A silhouette costs as much as its figure, so only figures with something tall before them get one.
         foreach (var (command, center) in phantoms)
         {

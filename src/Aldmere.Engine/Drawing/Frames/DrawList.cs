@@ -37,6 +37,13 @@ public sealed class DrawList
 
     internal void AddBone(in Matrix4x4 placement) => bones.Add(placement);
 
+    /// <summary>Adds a copy of a range of the bones already added, after the last.</summary>
+    internal void RepeatBones(IndexRange range)
+    {
+        for (var i = 0; i < range.Count; i++)
+            bones.Add(bones[range.Start + i]);
+    }
+
     internal void Begin(in DrawPass pass) => passes.Add(pass with { Commands = new(commands.Count, 0) });
 
     /// <summary>

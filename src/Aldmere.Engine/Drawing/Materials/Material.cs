@@ -85,5 +85,29 @@ public sealed class Material : EngineObject
 
     public void SetTexture(string name, Texture? value) => textures[name] = value;
 
+    /// <summary>Whether the two draw alike: the same shader and queue, and the same values and textures set.</summary>
+    public bool LooksLike(Material other) =>
+        ReferenceEquals(this, other)
+        || (
+            Shader == other.Shader
+            && RenderQueue == other.RenderQueue
+            && SameEntries(values, other.values)
+            && SameEntries(textures, other.textures)
+        );
+
     protected override EngineObject CloneAsset() => new Material(this);
+
+    private static bool SameEntries<T>(Dictionary<string, T> these, Dictionary<string, T> those)
+    {
+        if (these.Count != those.Count)
+            return false;
+
+        foreach (var (name, value) in these)
+        {
+            if (!those.TryGetValue(name, out var other) || !EqualityComparer<T>.Default.Equals(value, other))
+                return false;
+        }
+
+        return true;
+    }
 }

@@ -30,10 +30,11 @@ public sealed class SkinnedMeshRenderer : Renderer
             view.List.AddBone(PlacementBy(i, mesh));
 
         var drawn = view.DetailOf(mesh, bounds.Center);
+        var figure = Transform.Parent ?? Transform;
         for (var i = 0; i < CurrentMaterials.Length; i++)
         {
             var command = new DrawCommand(drawn, drawn.RangeOf(i), CurrentMaterials[i], Transform.LocalToWorld);
-            view.Add(command with { Bones = new(firstBone, boneCount) }, bounds.Center, SortingOrder);
+            view.AddPart(figure, command with { Bones = new(firstBone, boneCount) }, bounds.Center, SortingOrder);
         }
     }
 

@@ -1,0 +1,202 @@
+using System.Runtime.InteropServices;
+
+namespace Aldmere.Engine;
+
+/// <summary>
+/// Joins the skinned parts of one figure that draw alike into one draw: hair, face and each worn piece are meshes of
+/// their own, yet one draw of a joined copy shows them all. A joined mesh is made once for each set of parts and kept,
+/// so figures dressed alike share it. Each part keeps its own bones, one range after another.
+/// </summary>
+internal sealed class FigureBatches
+{
+    /// <summary>Joined meshes are forgotten, all at once, when there are more of them than this.</summary>
+    private const int MostKept = 256;
+
+    private readonly Dictionary<Transform, Group> groups = [];
+    private readonly List<Group> spare = [];
+    private readonly List<Part> members = [];
+    private readonly Dictionary<long, Joined> joined = [];
+
+    /// <summary>Holds a solid draw of a skinned part of a figure, to be joined with its like when the view ends.</summary>
+    public void Add(Transform figure, in DrawCommand command, Vector3 center, int sortingOrder)
+    {
+        if (!groups.TryGetValue(figure, out var group))
+        {
+            group = spare.Count > 0 ? spare[^1] : new();
+            if (spare.Count > 0)
+                spare.RemoveAt(spare.Count - 1);
+
+            groups[figure] = group;
+        }
+
+        group.Parts.Add(new(command, center, sortingOrder));
+    }
+
+    /// <summary>Hands the view each figure's draws, joined where they draw alike.</summary>
+    public void Flush(CameraView view)
+    {
+        foreach (var group in groups.Values)
+        {
+            var parts = CollectionsMarshal.AsSpan(group.Parts);
+            for (var i = 0; i < parts.Length; i++)
+            {
+                if (parts[i].IsTaken)
+                    continue;
+
+                members.Clear();
+                var bones = 0;
+                for (var j = i; j < parts.Length; j++)
+                {
+                    ref var part = ref parts[j];
+                    if (
+                        part.IsTaken
+                        || part.SortingOrder != parts[i].SortingOrder
+                        || bones + part.Command.Bones.Count > SkinnedMeshRenderer.MaxBones
+                        || !part.Command.Material.LooksLike(parts[i].Command.Material)
+                    )
+                        continue;
+
+                    part.IsTaken = true;
+                    bones += part.Command.Bones.Count;
+                    members.Add(part);
+                }
+
+                AddJoined(view);
+            }
+
+            group.Parts.Clear();
+            spare.Add(group);
+        }
+
+        groups.Clear();
+    }
+
+    private void AddJoined(CameraView view)
+    {
+        var first = members[0];
+        if (members.Count == 1)
+        {
+            view.Add(first.Command, first.Center, first.SortingOrder);
+            return;
+        }
+
+        var list = view.List;
+        var firstBone = list.BoneCount;
+        foreach (var member in members)
+            list.RepeatBones(member.Command.Bones);
+
+        var mesh = JoinedMesh();
+        var command = first.Command with
+        {
+            Mesh = mesh,
+            Indices = new(0, mesh.Triangles.Length),
+            Bones = new(firstBone, list.BoneCount - firstBone),
+        };
+        view.Add(command, first.Center, first.SortingOrder);
+    }
+
+    private Mesh JoinedMesh()
+    {
+        var key = KeyOf(members);
+        if (joined.TryGetValue(key, out var known) && known.IsOf(members))
+            return known.Mesh;
+
+        if (joined.Count >= MostKept)
+            joined.Clear();
+
+        var signature = members.Select(SignatureOf).ToArray();
+        var mesh = Join(members);
+        joined[key] = new(signature, mesh);
+        return mesh;
+    }
+
+    private static (Mesh, int, IndexRange, int) SignatureOf(Part part) =>
+        (part.Command.Mesh, part.Command.Mesh.Version, part.Command.Indices, part.Command.Bones.Count);
+
+    private static long KeyOf(List<Part> parts)
+    {
+        var hash = new HashCode();
+        foreach (var part in parts)
+        {
+            hash.Add(part.Command.Mesh.InstanceId);
+            hash.Add(part.Command.Mesh.Version);
+            hash.Add(part.Command.Indices);
+            hash.Add(part.Command.Bones.Count);
+        }
+
+        return hash.ToHashCode();
+    }
+
+    /// <summary>A mesh of the parts' triangles, each part's vertices moved by its own range of the joined bones.</summary>
+    private static Mesh Join(List<Part> parts)
+    {
+        var positions = new List<Vector3>();
+        var normals = new List<Vector3>();
+        var uvs = new List<Vector2>();
+        var colors = new List<Color32>();
+        var weights = new List<BoneWeight>();
+        var triangles = new List<int>();
+        var bindPoses = new List<Matrix4x4>();
+        foreach (var part in parts)
+        {
+            var (mesh, range) = (part.Command.Mesh, part.Command.Indices);
+            var (firstVertex, firstBone) = (positions.Count, bindPoses.Count);
+            positions.AddRange(mesh.Vertices);
+            normals.AddRange(Filled(mesh.Normals, mesh.VertexCount, Vector3.UnitY));
+            uvs.AddRange(Filled(mesh.Uvs, mesh.VertexCount, Vector2.Zero));
+            colors.AddRange(Filled(mesh.Colors, mesh.VertexCount, new Color32(255, 255, 255, 255)));
+            foreach (var weight in Filled(mesh.BoneWeights, mesh.VertexCount, new(default, Vector4.UnitX)))
+                weights.Add(weight with { Bones = weight.Bones + new Vector4(firstBone) });
+
+            for (var i = 0; i < part.Command.Bones.Count; i++)
+                bindPoses.Add(i < mesh.BindPoses.Length ? mesh.BindPoses[i] : Matrix4x4.Identity);
+
+            foreach (var index in mesh.Triangles.Slice(range.Start, range.Count))
+                triangles.Add(firstVertex + index);
+        }
+
+        var joined = new Mesh
+        {
+            Name = $"{parts[0].Command.Mesh.Name} and {parts.Count - 1} more",
+            BindPoses = [.. bindPoses],
+        };
+        joined.SetVertices(CollectionsMarshal.AsSpan(positions));
+        joined.SetNormals(CollectionsMarshal.AsSpan(normals));
+        joined.SetUvs(CollectionsMarshal.AsSpan(uvs));
+        joined.SetColors(CollectionsMarshal.AsSpan(colors));
+        joined.SetBoneWeights(CollectionsMarshal.AsSpan(weights));
+        joined.SetTriangles(CollectionsMarshal.AsSpan(triangles));
+        return joined;
+    }
+
+    /// <summary>A stream of a mesh, or a value for each vertex where the mesh lacks it.</summary>
+    private static IEnumerable<T> Filled<T>(ReadOnlySpan<T> stream, int count, T missing) =>
+        stream.Length >= count ? stream.ToArray() : Enumerable.Repeat(missing, count);
+
+    private sealed class Group
+    {
+        public List<Part> Parts { get; } = [];
+    }
+
+    private record struct Part(DrawCommand Command, Vector3 Center, int SortingOrder)
+    {
+        public bool IsTaken { get; set; }
+    }
+
+    private sealed record Joined((Mesh Mesh, int Version, IndexRange Indices, int Bones)[] Signature, Mesh Mesh)
+    {
+        public bool IsOf(List<Part> parts)
+        {
+            if (parts.Count != Signature.Length)
+                return false;
+
+            for (var i = 0; i < parts.Count; i++)
+            {
+                if (Signature[i] != SignatureOf(parts[i]))
+                    return false;
+            }
+
+            return true;
+        }
+    }
+}
