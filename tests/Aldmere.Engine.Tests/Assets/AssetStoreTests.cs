@@ -135,6 +135,36 @@ public class AssetStoreTests : FreshProfile
     }
 
     [Fact]
+    public void A_replaced_file_has_its_folder_flushed_and_a_folder_that_cannot_be_opened_is_only_warned_of()
+    {
+        var warnings = new List<string>();
+        void Keep(LogEntry entry)
+        {
+            if (entry.Level == LogLevel.Warning)
+            {
+                lock (warnings)
+                    warnings.Add(entry.Message);
+            }
+        }
+
+        EngineLog.Logged += Keep;
+        try
+        {
+            AtomicFile.Write(Profile["save"], [1, 2, 3]);
+            AtomicFile.FlushFolderOf(Profile["gone/save"]);
+        }
+        finally
+        {
+            EngineLog.Logged -= Keep;
+        }
+
+        Assert.DoesNotContain(warnings, warning => warning.Contains(Profile["save"]));
+        // Windows keeps a folder's entries by itself, so there it neither flushes nor warns.
+        Assert.Equal(!OperatingSystem.IsWindows(), warnings.Exists(warning => warning.Contains(Profile["gone/save"])));
+        Assert.Equal([1, 2, 3], File.ReadAllBytes(Profile["save"]));
+    }
+
+    [Fact]
     public async Task A_file_being_replaced_is_at_every_moment_the_old_or_the_new_one()
     {
         var file = Profile["save"];
