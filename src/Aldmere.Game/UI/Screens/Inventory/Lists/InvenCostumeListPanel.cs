@@ -39,6 +39,10 @@ public partial class InvenCostumeListPanel : Behaviour
     [Bind]
     public GameObject? GoEmpty;
 
+    /// <summary>The grid's well, with its scroll bar, which makes way for those words.</summary>
+    [Bind]
+    public GameObject? GoGrid;
+
     [Bind]
     public UICommonTab[] Tabs = [];
 
@@ -127,7 +131,7 @@ public partial class InvenCostumeListPanel : Behaviour
         // An empty grid makes way for the words that say why it is empty.
         var isEmpty = itemList.Count == 0;
         GameUtility.SetActive(GoEmpty, isEmpty);
-        GameUtility.SetActive(scrollView?.GameObject, !isEmpty);
+        GameUtility.SetActive(GoGrid, !isEmpty);
         SetInvenCountLbl();
         SetButtons();
     }
