@@ -1,6 +1,8 @@
 namespace Aldmere.LocalServer.Tests;
 
-/// <summary>The story's chapters against the built tables: what opens, what it costs, and a result paid once.</summary>
+/// <summary>
+/// The story's chapters against the built tables: what opens, what entering and reviving cost, and a result paid once.
+/// </summary>
 public sealed class ChapterTests : IDisposable
 {
     private const int Episode = 1001;
@@ -36,7 +38,7 @@ public sealed class ChapterTests : IDisposable
         var entry = player.Ask(Protocol.ENTER_SINGLE_CHAPTER, Entry(FirstChapter));
         Assert.Equal(ResultCode.SUCCESS.Key, entry.GetInt(Response.ResultCodeKey));
         var hero = entry.GetSFSObject("2")!.GetSFSObject("2")!;
-        Assert.Equal(pointsBefore - ChapterCost, hero.GetInt("9"));
+        Assert.Equal(pointsBefore, hero.GetInt("9"));
         Assert.Equal(skillPoints, hero.GetInt("8"));
         var token = entry.GetUtfString("3")!;
 
@@ -63,6 +65,10 @@ public sealed class ChapterTests : IDisposable
             player.CodeOf(Protocol.RESULT_SINGLE_CHAPTER, Result(token, cleared: true))
         );
         Assert.Equal(ResultCode.SUCCESS.Key, player.CodeOf(Protocol.ENTER_SINGLE_CHAPTER, Entry(SecondChapter)));
+        Assert.Equal(
+            pointsBefore - ChapterCost,
+            PointsAfter(player.Ask(Protocol.ENTER_SINGLE_CHAPTER, Entry(FirstChapter)))
+        );
 
         var list = player.Ask(Protocol.ENABLE_CHAPTER_LIST, new() { ["1"] = Episode }).GetSFSObject("1")!;
         var first = list.GetSFSArray("7")!.GetSFSObject(0)!;
@@ -200,11 +206,31 @@ public sealed class ChapterTests : IDisposable
         (quest.GetInt("1"), quest.GetInt("4"), quest.GetInt("6"));
 
     [Fact]
+    public void EveryRevivalOfARunCostsThePriceThatTheDefeatPopupShows()
+    {
+        using var server = new ServerFixture(data.Path);
+        using var player = new TownPlayer(server.Address, "device-revivals");
+        player.EnterTown("Fern");
+        var price = BasisType.RevivalCash.GetInt();
+        player.Ask(Protocol.ENTER_SINGLE_CHAPTER, Entry(FirstChapter));
+        var rubies = StartingKit.Rubies;
+
+        foreach (var revival in new[] { 1, 2 })
+        {
+            var reply = player.Ask(Protocol.CHARACTER_REVIVAL);
+            Assert.Equal(ResultCode.SUCCESS.Key, reply.GetInt(Response.ResultCodeKey));
+            Assert.Equal(rubies - (revival * price), reply.GetSFSObject(Response.CharacterUpdateKey)!.GetInt("2"));
+        }
+    }
+
+    [Fact]
     public void AHeroWithoutTheActionPointsIsRefusedAndKeepsThem()
     {
         using var server = new ServerFixture(data.Path);
         using var player = new TownPlayer(server.Address, "device-points");
         player.EnterTown("Wren");
+        var token = player.Ask(Protocol.ENTER_SINGLE_CHAPTER, Entry(FirstChapter)).GetUtfString("3")!;
+        player.Ask(Protocol.RESULT_SINGLE_CHAPTER, Result(token, cleared: true));
         var points = HeroInfo(player).GetInt("2");
         for (var spent = 0; spent + ChapterCost <= points; spent += ChapterCost)
             Assert.Equal(ResultCode.SUCCESS.Key, player.CodeOf(Protocol.ENTER_SINGLE_CHAPTER, Entry(FirstChapter)));
@@ -215,6 +241,8 @@ public sealed class ChapterTests : IDisposable
         );
         Assert.Equal(points % ChapterCost, HeroInfo(player).GetInt("2"));
     }
+
+    private static int PointsAfter(ISFSObject entry) => entry.GetSFSObject("2")!.GetSFSObject("2")!.GetInt("9");
 
     private static WireObject Entry(int chapter) => new() { ["1"] = Episode, ["2"] = chapter };
 

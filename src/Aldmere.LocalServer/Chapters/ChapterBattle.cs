@@ -3,9 +3,6 @@ namespace Aldmere.LocalServer;
 /// <summary>What a running chapter asks: its start, the fallen hero's revival and a potion from a quick slot.</summary>
 public static class ChapterBattle
 {
-    /// <summary>Rubies that a revival costs; the first of a run is free.</summary>
-    private const int RevivalRubies = 10;
-
     public static void Start(CommandContext context, Lobby lobby)
     {
         if (lobby.JoinedHero(context) is not { } hero || ChapterProgress.OpenRun(context.Data, hero.Id) is not { } run)
@@ -18,7 +15,7 @@ public static class ChapterBattle
         context.Reply(new());
     }
 
-    /// <summary>A revival in an open run; after the first, it costs rubies.</summary>
+    /// <summary>A revival in an open run, for the rubies that the defeat popup shows as its price, every time.</summary>
     public static void Revive(CommandContext context, Lobby lobby)
     {
         if (lobby.JoinedHero(context) is not { } hero || ChapterProgress.OpenRun(context.Data, hero.Id) is not { } run)
@@ -27,16 +24,15 @@ public static class ChapterBattle
             return;
         }
 
-        var update = new CharacterUpdateDataPacket();
-        var isFree = ChapterProgress.Revived(context.Data, run.Token) == 0;
-        if (!isFree && hero.Ruby < RevivalRubies)
+        var price = BasisType.RevivalCash.GetInt();
+        if (hero.Ruby < price)
         {
             context.Fail(ResultCode.NOT_ENOUGH_PAY_CASH);
             return;
         }
 
-        if (!isFree)
-            HeroPurse.AddRuby(context.Data, hero, -RevivalRubies, update);
+        var update = new CharacterUpdateDataPacket();
+        HeroPurse.AddRuby(context.Data, hero, -price, update);
 
         ChapterProgress.CountRevival(context.Data, run.Token);
         context.Reply(new() { [Response.CharacterUpdateKey] = update });

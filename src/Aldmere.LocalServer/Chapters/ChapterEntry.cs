@@ -4,7 +4,8 @@ namespace Aldmere.LocalServer;
 
 /// <summary>
 /// Entering a chapter: it must be open, the bag must have room and the hero must have the action points, which are
-/// then taken. The reply carries the whole hero and the token of the run, which its result must bring back.
+/// then taken; a chapter that has no star yet is entered free, as its information popup tells. The reply carries the
+/// whole hero and the token of the run, which its result must bring back.
 /// </summary>
 public static class ChapterEntry
 {
@@ -36,7 +37,8 @@ public static class ChapterEntry
             return;
         }
 
-        if (!ActionPoints.TrySpend(context.Data, hero, clock, chapter.action_Point_Cost))
+        var cost = CostOf(context.Data, hero, chapter);
+        if (!ActionPoints.TrySpend(context.Data, hero, clock, cost))
         {
             context.Fail(ResultCode.NOT_ENOUGH_ACTION_POINT);
             return;
@@ -56,12 +58,16 @@ public static class ChapterEntry
                     episode_id = episodeId,
                     chapter_id = chapterId,
                     chapterPacket = ChapterPacket(episodeId, chapter),
-                    decrease_action_point = chapter.action_Point_Cost,
+                    decrease_action_point = cost,
                 },
                 ["3"] = token,
             }
         );
     }
+
+    /// <summary>The chapter's action points once it has a star; until then the hero may try it for nothing.</summary>
+    public static int CostOf(SqliteTransaction data, Hero hero, ChapterData chapter) =>
+        ChapterProgress.Of(data, hero.Id, chapter.chapterIndex) is { Stars: > 0 } ? chapter.action_Point_Cost : 0;
 
     /// <summary>The hero as the story's replies give it, with everything it wears, carries and has learnt.</summary>
     public static MyBattleCharacterInfoPacket WholeHero(SqliteTransaction data, Hero hero, TimeProvider clock)

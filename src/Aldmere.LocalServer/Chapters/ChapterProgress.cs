@@ -136,9 +136,6 @@ public static class ChapterProgress
     public static void MarkSettled(SqliteTransaction data, string token) =>
         data.Execute("UPDATE chapter_runs SET settled = 1 WHERE token = $token", ("$token", token));
 
-    public static int Revived(SqliteTransaction data, string token) =>
-        (int)(data.Scalar("SELECT revived FROM chapter_runs WHERE token = $token", ("$token", token)) as long? ?? 0);
-
     public static void CountRevival(SqliteTransaction data, string token) =>
         data.Execute("UPDATE chapter_runs SET revived = revived + 1 WHERE token = $token", ("$token", token));
 

@@ -4,8 +4,8 @@ namespace Aldmere.Journeys;
 
 /// <summary>
 /// What a chapter does to a player who does not fight: the hero falls, is revived, falls again and gives
-/// up, and the chapter stays uncleared. A chapter left from its pause goes back to the town; entries made until the
-/// action points run low are refused, and so is one with a full bag.
+/// up, and the chapter stays uncleared. A chapter left from its pause goes back to the town; an entry once the
+/// action points have run out is refused, and so is one with a full bag.
 /// </summary>
 internal static class DefeatJourney
 {
@@ -19,9 +19,6 @@ internal static class DefeatJourney
 
     /// <summary>Game seconds that a hero left standing among the first monsters may last at most.</summary>
     private const float MostNeglect = 400;
-
-    /// <summary>More entries than a new hero's action points pay for.</summary>
-    private const int MostEntries = 20;
 
     public static void Play(Journey journey)
     {
@@ -111,18 +108,13 @@ internal static class DefeatJourney
         journey.ToTown();
     }
 
-    // Every entry takes the chapter's action points, whether it is won or not; once fewer are left, the chapter's
-    // information refuses to enter and says why.
+    // A chapter with a star costs its action points; a hero left with none is refused by the chapter's information,
+    // which says why. A chapter without a star is free to try, so a star and the spent points are written in.
     private static void TooFewActionPoints(Journey journey)
     {
         var cost = DataManagerHelper.GetChapterData(Episode, Chapter).action_Point_Cost;
-        for (var entry = 0; entry < MostEntries && VData.Instance.UserData.ActionPoint >= cost; entry++)
-        {
-            Enter(journey);
-            Leave(journey);
-        }
-
-        Assert.True(VData.Instance.UserData.ActionPoint < cost, "the entries took no action points");
+        EditServer(journey, StarAndSpendAll);
+        Assert.True(VData.Instance.UserData.ActionPoint < cost, "the hero kept its action points");
         OpenChapter(journey);
         journey.Click("Enter").Wait(1);
         journey.Until("the refusal", () => Journey.Shown(Routes.AlertOk) is not null || LackPopup() is not null);
@@ -144,14 +136,7 @@ internal static class DefeatJourney
     // A bag filled to its last place, as a long play would leave it, keeps the hero out of every chapter.
     private static void FullBag(Journey journey)
     {
-        ConnectionManager.KillConnection();
-        journey.Server.Stop();
-        FillBag(journey.Server.DataFile);
-        journey.Server.Restart();
-        journey.Launch();
-        journey.ToServerSelection().Click("EnterButton").UntilShown("CreateAndStart").Wait(1);
-        journey.Click("CreateAndStart");
-        journey.ToTown();
+        EditServer(journey, FillBag);
         Assert.True(VData.Instance.AvatarInvenMng.IsItemFull(0), "the bag is not full");
         OpenChapter(journey);
         journey.Click("Enter");
@@ -161,11 +146,42 @@ internal static class DefeatJourney
         journey.Until("the warning to close", () => Journey.Shown(FullBagConfirm) is null);
     }
 
-    private static void FillBag(string dataFile)
+    // The game is closed and the server stopped while its data is changed, then both start again.
+    private static void EditServer(Journey journey, Action<SqliteConnection> edit)
     {
-        using var connection = new SqliteConnection($"Data Source={dataFile}");
-        connection.Open();
-        using var command = connection.CreateCommand();
+        ConnectionManager.KillConnection();
+        journey.Server.Stop();
+        using (var connection = new SqliteConnection($"Data Source={journey.Server.DataFile}"))
+        {
+            connection.Open();
+            edit(connection);
+        }
+
+        SqliteConnection.ClearAllPools();
+        journey.Server.Restart();
+        journey.Launch();
+        journey.ToServerSelection().Click("EnterButton").UntilShown("CreateAndStart").Wait(1);
+        journey.Click("CreateAndStart");
+        journey.ToTown();
+    }
+
+    private static void StarAndSpendAll(SqliteConnection data)
+    {
+        using var command = data.CreateCommand();
+        command.CommandText = """
+            UPDATE chapter_progress SET stars = 1 WHERE chapter = $chapter;
+            INSERT INTO hero_action_points (hero, points, counted_at) SELECT id, $points, $now FROM heroes
+            ON CONFLICT (hero) DO UPDATE SET points = $points, counted_at = $now
+            """;
+        command.Parameters.AddWithValue("$chapter", Chapter);
+        command.Parameters.AddWithValue("$points", 0);
+        command.Parameters.AddWithValue("$now", DateTimeOffset.UtcNow.ToUnixTimeMilliseconds());
+        command.ExecuteNonQuery();
+    }
+
+    private static void FillBag(SqliteConnection data)
+    {
+        using var command = data.CreateCommand();
         command.CommandText = """
             WITH RECURSIVE places(n) AS (SELECT 1 UNION ALL SELECT n + 1 FROM places WHERE n < $places)
             INSERT INTO hero_items (hero, item_id, count, slot)
