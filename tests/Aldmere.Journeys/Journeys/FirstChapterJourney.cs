@@ -1,6 +1,9 @@
 namespace Aldmere.Journeys;
 
-/// <summary>A new hero fights through the first chapter, wins it with stars and rewards, and comes back to the town.</summary>
+/// <summary>
+/// A new hero fights through the first chapter by hand, wins it with stars, rewards and a level, and comes back to the
+/// town; after a relaunch the progress is still there.
+/// </summary>
 internal static class FirstChapterJourney
 {
     public const int FirstEpisode = 1001;
@@ -20,9 +23,11 @@ internal static class FirstChapterJourney
         journey.Until("the chapter's talk", IsTalking, 10);
         ReadTalk(journey);
         journey.Shot("chapter-start");
-        FightThrough(journey);
+        new HudFight(journey).Play();
         journey.Until("the victory", () => GameStateManager.Instance.IsCurrentState<DungeonState_ResultSucceed>());
         journey.Wait(3).Shot("victory");
+        journey.Until("the first-clear reward", IsOpen<RewardFirstChapterState>, 30).Wait(2).Shot("first-clear-reward");
+        journey.Until("the level-up", IsOpen<LevelUpPopupState>, 30).Wait(1.5f).Shot("level-up");
         var gold = VData.Instance.UserData.Gold;
         Assert.True(gold > 0, "the chapter paid no gold");
         Assert.True(VData.Instance.Dungeon.reward.m_star_result > 0, "the chapter gave no stars");
@@ -102,6 +107,16 @@ internal static class FirstChapterJourney
     }
 
     private static bool IsNextReachable() => Journey.Shown("NextBtn") is { } next && UICamera.IsReachable(next);
+
+    /// <summary>Whether a popup of that kind is open anywhere on the current screen.</summary>
+    public static bool IsOpen<T>()
+        where T : UIState =>
+        UIStateManager.IsValid() && OpenOver(UIStateManager.Instance.GetCurState()).OfType<T>().Any();
+
+    private static IEnumerable<UIState> OpenOver(UIState? state) =>
+        state is null
+            ? []
+            : state.PopupFSM.CurrentStates.OfType<UIState>().SelectMany(popup => OpenOver(popup).Prepend(popup));
 
     private static bool IsTalking() => CutsceneManager.IsValid() && CutsceneManager.Instance.IsPlaying();
 
