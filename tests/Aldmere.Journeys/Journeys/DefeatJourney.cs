@@ -4,8 +4,8 @@ namespace Aldmere.Journeys;
 
 /// <summary>
 /// What a chapter does to a player who does not fight: the hero falls, is revived, falls again and gives
-/// up, and the chapter stays uncleared. A chapter left from its pause goes back to the town; an entry once the
-/// action points have run out is refused, and so is one with a full bag.
+/// up, and the chapter stays uncleared. A chapter left from its pause goes back to the town; an entry with a full
+/// bag is refused, and so is one once the action points have run out.
 /// </summary>
 internal static class DefeatJourney
 {
@@ -27,8 +27,8 @@ internal static class DefeatJourney
         DieAndRevive(journey);
         DieAndGiveUp(journey);
         PauseAndLeave(journey);
-        TooFewActionPoints(journey);
         FullBag(journey);
+        TooFewActionPoints(journey);
     }
 
     // Until the first chapter is won, the guide to automatic battle opens each time it is entered.
@@ -109,7 +109,7 @@ internal static class DefeatJourney
     }
 
     // A chapter with a star costs its action points; a hero left with none is refused by the chapter's information,
-    // which says why. A chapter without a star is free to try, so a star and the spent points are written in.
+    // which offers to buy more. A chapter without a star is free to try, so a star and the spent points are written in.
     private static void TooFewActionPoints(Journey journey)
     {
         var cost = DataManagerHelper.GetChapterData(Episode, Chapter).action_Point_Cost;
@@ -117,12 +117,10 @@ internal static class DefeatJourney
         Assert.True(VData.Instance.UserData.ActionPoint < cost, "the hero kept its action points");
         OpenChapter(journey);
         journey.Click("Enter").Wait(1);
-        journey.Until("the refusal", () => Journey.Shown(Routes.AlertOk) is not null || LackPopup() is not null);
+        journey.Until("the offer to buy stamina", () => Journey.Shown(Routes.AlertYes) is not null);
         journey.Wait(0.5f).Shot("too-few-action-points");
         Assert.True(GameStateManager.Instance.IsCurrentState<TownState_Running>(), "the chapter was entered");
     }
-
-    private static GameObject? LackPopup() => Journey.Shown("LackConfirmPopup");
 
     private static void OpenChapter(Journey journey)
     {
@@ -170,7 +168,7 @@ internal static class DefeatJourney
         using var command = data.CreateCommand();
         command.CommandText = """
             UPDATE chapter_progress SET stars = 1 WHERE chapter = $chapter;
-            INSERT INTO hero_action_points (hero, points, counted_at) SELECT id, $points, $now FROM heroes
+            INSERT INTO hero_action_points (hero, points, counted_at) SELECT id, $points, $now FROM heroes WHERE true
             ON CONFLICT (hero) DO UPDATE SET points = $points, counted_at = $now
             """;
         command.Parameters.AddWithValue("$chapter", Chapter);
