@@ -164,3 +164,10 @@ public sealed class DefeatTest : JourneyTest
     [Fact]
     public Task Defeat() => Play("defeat");
 }
+
+/// <summary>The pause, the victory's chain of popups and a defeat, whose pictures the README shows.</summary>
+public sealed class BattleScreensTest : JourneyTest
+{
+    [Fact]
+    public Task BattleScreens() => Play("battle-screens");
+}
