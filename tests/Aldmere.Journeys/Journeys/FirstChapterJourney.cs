@@ -28,6 +28,9 @@ internal static class FirstChapterJourney
         journey.Wait(3).Shot("victory");
         journey.Until("the first-clear reward", IsOpen<RewardFirstChapterState>, 30).Wait(2).Shot("first-clear-reward");
         journey.Until("the level-up", IsOpen<LevelUpPopupState>, 30).Wait(1.5f).Shot("level-up");
+
+        // The level-up closes by itself; the first chapter's clear then points at the way back to the town.
+        journey.Until("the level-up to close", () => !IsOpen<LevelUpPopupState>(), 30).Wait(1).Shot("after-level-up");
         var gold = VData.Instance.UserData.Gold;
         Assert.True(gold > 0, "the chapter paid no gold");
         Assert.True(VData.Instance.Dungeon.reward.m_star_result > 0, "the chapter gave no stars");

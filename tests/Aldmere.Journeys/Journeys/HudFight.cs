@@ -20,6 +20,7 @@ internal sealed class HudFight(Journey journey)
     private const float ClickSeconds = 0.25f;
     private const float LeastDodge = 1;
     private const float TurnSeconds = 0.1f;
+    private const float ShotSeconds = 0.3f;
     private const float HurtShare = 0.9f;
     private const int ManualClicks = 3;
 
@@ -160,6 +161,9 @@ internal sealed class HudFight(Journey journey)
         StandReady();
         journey.Click($"the button of {skill}", () => Button(skill));
         journey.Until($"the cool time of {skill}", () => !Hero.PcStatus.SkillCoolTimes[skill].IsCool, 2);
+        if (cooled.Count == 0)
+            journey.Wait(ShotSeconds).Shot("skill");
+
         cooled.Add(skill);
     }
 
@@ -176,6 +180,7 @@ internal sealed class HudFight(Journey journey)
         journey.Until("the dodge to end", () => Step() != estateCode.SURVIVE, 3);
         var moved = Vector3.Distance(Flat(from), Flat(Hero.GetPosition()));
         Assert.True(moved >= LeastDodge, $"the dodge carried the hero {moved:0.00}");
+        journey.Shot("dodge");
         hasDodged = true;
     }
 
