@@ -65,8 +65,9 @@ public sealed class ChapterTests : IDisposable
             player.CodeOf(Protocol.RESULT_SINGLE_CHAPTER, Result(token, cleared: true))
         );
         Assert.Equal(ResultCode.SUCCESS.Key, player.CodeOf(Protocol.ENTER_SINGLE_CHAPTER, Entry(SecondChapter)));
+        var pointsOnceStarred = HeroInfo(player).GetInt("2");
         Assert.Equal(
-            pointsBefore - ChapterCost,
+            pointsOnceStarred - ChapterCost,
             PointsAfter(player.Ask(Protocol.ENTER_SINGLE_CHAPTER, Entry(FirstChapter)))
         );
 
