@@ -1,12 +1,37 @@
 namespace Aldmere;
 
 /// <summary>
-/// What the sell-amount and use-amount popups share: the item, the largest amount, the chosen one, and the rules by
-/// which the step buttons, the typed number and the scroll bar change it.
+/// What the sell-amount and use-amount popups share: the item, the largest amount, the chosen one, the rules by which
+/// the step buttons, the typed number and the scroll bar change it, and the events of its buttons, which carry the
+/// popup's own word ("OnClickSellExpandCnt_Plus_1", "OnClickCloseExpandUsePopup"). Each popup says what its
+/// confirmation does.
 /// </summary>
-public abstract class ExpandItemPopupStateBase : HeldViewState
+public abstract class ExpandItemPopupStateBase<TView> : HeldViewState
+    where TView : ExpandItemPopupBase
 {
     protected const eSTRING_TYPE TextKind = (eSTRING_TYPE)100000000;
+
+    /// <summary>The events of the step buttons, by the amount that each adds.</summary>
+    private readonly Dictionary<string, int> stepEvents;
+
+    private readonly string confirmEvent;
+    private readonly string closeEvent;
+
+    /// <param name="word">The word in the names of the popup's events: "Sell" or "Use".</param>
+    protected ExpandItemPopupStateBase(string word)
+    {
+        stepEvents = new()
+        {
+            [$"OnClick{word}ExpandCnt_Plus_1"] = 1,
+            [$"OnClick{word}ExpandCnt_Plus_10"] = 10,
+            [$"OnClick{word}ExpandCnt_Minus_1"] = -1,
+            [$"OnClick{word}ExpandCnt_Minus_10"] = -10,
+        };
+        confirmEvent = $"OnClickConfirmExpand{word}Popop";
+        closeEvent = $"OnClickCloseExpand{word}Popup";
+    }
+
+    public TView? ExpandObject { get; private set; }
 
     public InvenPanelManager? InvenMng { get; private set; }
 
@@ -20,8 +45,6 @@ public abstract class ExpandItemPopupStateBase : HeldViewState
 
     protected abstract string Template { get; }
 
-    protected abstract ExpandItemPopupBase? View { get; }
-
     public override void SetParams(params object?[]? stateParams)
     {
         base.SetParams(stateParams);
@@ -33,44 +56,54 @@ public abstract class ExpandItemPopupStateBase : HeldViewState
     {
         base.OnEnter();
         if (MakeView(Template, UIManager.Instance.PanelVell2))
-            TakeView(StateObj);
+            ExpandObject = StateObj?.GetComponent<TView>();
 
         CurrItem = GetParam<ItemUnit>(0);
         (OwnCount, SellCount) = CurrItem is null ? (0, 0) : StartingAmounts(CurrItem);
-        View?.Init(CurrItem);
+        ExpandObject?.Init(CurrItem);
     }
 
     public override void OnExit()
     {
         base.OnExit();
-        TakeView(null);
+        ExpandObject = null;
     }
 
     /// <summary>The largest amount and the one to start from, for the item that the popup opened with.</summary>
     protected abstract (int Own, int Chosen) StartingAmounts(ItemUnit item);
 
-    protected abstract void TakeView(GameObject? view);
+    /// <summary>What the popup's confirmation button does.</summary>
+    protected abstract void OnConfirm();
 
-    /// <summary>Handles the amount events that both popups share; false for any other name.</summary>
-    protected bool OnAmountEvent(EventMessage msg)
+    public override void OnEvent(EventMessage msg)
     {
-        switch (msg.Msg)
-        {
-            case "OnChangeExpandPopupInput":
-                OnChangeExpandPopupInput(msg.Param<string>(0) ?? "");
-                return true;
-            case "OnChangeExpandPopupScrollBar":
-                OnChangeExpandPopupScrollBar(msg.Params is [float position, ..] ? position : 0);
-                return true;
-            default:
-                return false;
-        }
+        base.OnEvent(msg);
+        if (ExpandObject is null)
+            return;
+
+        if (stepEvents.TryGetValue(msg.Msg, out var step))
+            OnClickAdjustCount(step);
+        else if (msg.Msg == confirmEvent)
+            OnConfirm();
+        else if (msg.Msg == closeEvent)
+            Close();
+        else if (msg.Msg == "OnChangeExpandPopupInput")
+            OnChangeExpandPopupInput(msg.Param<string>(0) ?? "");
+        else if (msg.Msg == "OnChangeExpandPopupScrollBar")
+            OnChangeExpandPopupScrollBar(msg.Params is [float position, ..] ? position : 0);
+    }
+
+    /// <summary>Closing chooses nothing.</summary>
+    private void Close()
+    {
+        SellCount = 0;
+        SelfRemove();
     }
 
     /// <summary>A step stays between nothing and all that is held.</summary>
     public void OnClickAdjustCount(int adjustAmount)
     {
-        if (View?.Frame is null || CurrItem is null)
+        if (ExpandObject?.Frame is null || CurrItem is null)
             return;
 
         var amount =
@@ -81,7 +114,7 @@ public abstract class ExpandItemPopupStateBase : HeldViewState
     /// <summary>A typed number loses its separators, counts as nothing when it is no number, and stops at all held.</summary>
     public void OnChangeExpandPopupInput(string typed)
     {
-        if (View?.Frame is null || CurrItem is null)
+        if (ExpandObject?.Frame is null || CurrItem is null)
             return;
 
         var parsed = int.TryParse(typed.RemoveComma(), out var number) ? number : 0;
@@ -91,7 +124,7 @@ public abstract class ExpandItemPopupStateBase : HeldViewState
     /// <summary>The bar's place from 0 to 1 is the share of all held, rounded up.</summary>
     public void OnChangeExpandPopupScrollBar(float position)
     {
-        if (View?.Frame is null || CurrItem is null)
+        if (ExpandObject?.Frame is null || CurrItem is null)
             return;
 
         Show((int)MathF.Ceiling(position * OwnCount));
@@ -100,7 +133,7 @@ public abstract class ExpandItemPopupStateBase : HeldViewState
     private void Show(int amount)
     {
         SellCount = amount;
-        View?.Frame?.Init(OwnCount, amount, CurrItem?.SellPrice ?? 0);
+        ExpandObject?.Frame?.Init(OwnCount, amount, CurrItem?.SellPrice ?? 0);
     }
 
     /// <summary>The first of the three endings of a confirmation: without the bag nothing happens.</summary>

@@ -6,17 +6,14 @@ namespace Aldmere;
 /// Chooses how many of a stackable item to sell: sold at once over all its stacks, or, while the bag chooses items
 /// for a sale, noted on the stacks for the sale that the bag sends later.
 /// </summary>
-public sealed class ExpandItemSellPopupState : ExpandItemPopupStateBase
+public sealed class ExpandItemSellPopupState : ExpandItemPopupStateBase<ExpandItemSellPopup>
 {
     private const int SaleQuestion = 10245;
 
-    public ExpandItemSellPopup? ExpandObject { get; private set; }
+    public ExpandItemSellPopupState()
+        : base("Sell") { }
 
     protected override string Template => "Town/Inventory/Ctrls/ExpandItemSellPopup";
-
-    protected override ExpandItemPopupBase? View => ExpandObject;
-
-    protected override void TakeView(GameObject? view) => ExpandObject = view?.GetComponent<ExpandItemSellPopup>();
 
     protected override (int Own, int Chosen) StartingAmounts(ItemUnit item)
     {
@@ -26,35 +23,10 @@ public sealed class ExpandItemSellPopupState : ExpandItemPopupStateBase
         return (inventory.GetInvenItemSumCountByTemplateID(ref index), chosen == 0 ? 1 : chosen);
     }
 
-    public override void OnEvent(EventMessage msg)
+    protected override void OnConfirm()
     {
-        base.OnEvent(msg);
-        if (ExpandObject is null || OnAmountEvent(msg))
-            return;
-
-        switch (msg.Msg)
-        {
-            case "OnClickSellExpandCnt_Plus_1":
-                OnClickAdjustCount(1);
-                break;
-            case "OnClickSellExpandCnt_Plus_10":
-                OnClickAdjustCount(10);
-                break;
-            case "OnClickSellExpandCnt_Minus_1":
-                OnClickAdjustCount(-1);
-                break;
-            case "OnClickSellExpandCnt_Minus_10":
-                OnClickAdjustCount(-10);
-                break;
-            case "OnClickConfirmExpandSellPopop":
-                OnClickConfirmExpandSellPopop();
-                SetSellList();
-                break;
-            case "OnClickCloseExpandSellPopup":
-                SellCount = 0;
-                SelfRemove();
-                break;
-        }
+        OnClickConfirmExpandSellPopop();
+        SetSellList();
     }
 
     /// <summary>Outside sell mode a chosen amount is sold after a question; otherwise the popup closes.</summary>

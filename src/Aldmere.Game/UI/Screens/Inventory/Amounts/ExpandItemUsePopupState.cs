@@ -3,51 +3,20 @@ using static Aldmere.AlertPopupScript;
 namespace Aldmere;
 
 /// <summary>Chooses how many boxes of a stack to open at once, up to a hundred, and hands them to the bag's opening.</summary>
-public sealed class ExpandItemUsePopupState : ExpandItemPopupStateBase
+public sealed class ExpandItemUsePopupState : ExpandItemPopupStateBase<ExpandItemUsePopup>
 {
     public const int MostBoxes = 100;
     private const int UseQuestion = 10364;
 
-    public ExpandItemUsePopup? ExpandObject { get; private set; }
+    public ExpandItemUsePopupState()
+        : base("Use") { }
 
     protected override string Template => "Town/Inventory/Ctrls/ExpandItemUsePopup";
-
-    protected override ExpandItemPopupBase? View => ExpandObject;
-
-    protected override void TakeView(GameObject? view) => ExpandObject = view?.GetComponent<ExpandItemUsePopup>();
 
     protected override (int Own, int Chosen) StartingAmounts(ItemUnit item) =>
         (Math.Min(item.ItemInfo?.m_count ?? 0, MostBoxes), 1);
 
-    public override void OnEvent(EventMessage msg)
-    {
-        base.OnEvent(msg);
-        if (ExpandObject is null || OnAmountEvent(msg))
-            return;
-
-        switch (msg.Msg)
-        {
-            case "OnClickUseExpandCnt_Plus_1":
-                OnClickAdjustCount(1);
-                break;
-            case "OnClickUseExpandCnt_Plus_10":
-                OnClickAdjustCount(10);
-                break;
-            case "OnClickUseExpandCnt_Minus_1":
-                OnClickAdjustCount(-1);
-                break;
-            case "OnClickUseExpandCnt_Minus_10":
-                OnClickAdjustCount(-10);
-                break;
-            case "OnClickConfirmExpandUsePopop":
-                OnClickConfirmExpandUsePopop();
-                break;
-            case "OnClickCloseExpandUsePopup":
-                SellCount = 0;
-                SelfRemove();
-                break;
-        }
-    }
+    protected override void OnConfirm() => OnClickConfirmExpandUsePopop();
 
     public void OnClickConfirmExpandUsePopop()
     {
