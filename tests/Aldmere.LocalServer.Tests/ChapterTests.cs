@@ -245,6 +245,32 @@ public sealed class ChapterTests : IDisposable
 
     private static int PointsAfter(ISFSObject entry) => entry.GetSFSObject("2")!.GetSFSObject("2")!.GetInt("9");
 
+    /// <summary>The first clear's hood is named by one class's; every class gets its own, and a trinket stays as it is.</summary>
+    [Theory]
+    [InlineData(eREQUIREMENT_CLASS.SWORDMAN)]
+    [InlineData(eREQUIREMENT_CLASS.MAGICIAN)]
+    [InlineData(eREQUIREMENT_CLASS.THIEF)]
+    public void GearOfAnotherClassComesAsTheHerosOwn(eREQUIREMENT_CLASS heroClass)
+    {
+        var hero = new Hero(1, 1, "Ash", heroClass, 0, 1, 0, 0, 0, 0);
+        var rewards = MapChapterDataManager.Instance.Get(FirstChapter)!.first_Clear_Reward_Group;
+        var items = rewards
+            .Where(reward => reward.rewardType == (int)eREWARD_TYPE.ITEM)
+            .Select(reward => reward.rewardValue);
+        var hood = ItemInfoDataManager.Instance.Get(items.Single(IsHead))!;
+
+        var own = ItemInfoDataManager.Instance.Get(HeroPurse.OfHeroClass(hero, hood.index))!;
+
+        Assert.Equal(
+            (heroClass, hood.item_name, eEQUIP_SLOT.HEAD),
+            (own.requirement_Class, own.item_name, own.equip_Slot)
+        );
+        var trinket = items.Single(id => ItemInfoDataManager.Instance.Get(id)!.equip_Slot == eEQUIP_SLOT.EARRING);
+        Assert.Equal(trinket, HeroPurse.OfHeroClass(hero, trinket));
+    }
+
+    private static bool IsHead(int itemId) => ItemInfoDataManager.Instance.Get(itemId)?.equip_Slot == eEQUIP_SLOT.HEAD;
+
     private static WireObject Entry(int chapter) => new() { ["1"] = Episode, ["2"] = chapter };
 
     private static WireObject Result(string token, bool cleared, int chapter = FirstChapter) =>

@@ -48,6 +48,26 @@ public static class HeroPurse
     }
 
     /// <summary>
+    /// A reward is the same for every class, so a piece of gear made for one class comes as the piece of the same name
+    /// and slot made for the hero's own class, when there is one.
+    /// </summary>
+    public static int OfHeroClass(Hero hero, int itemId)
+    {
+        if (ItemInfoDataManager.Instance.Get(itemId) is not { main_Type: eITEM_MAIN_TYPE.EQUIP } named)
+            return itemId;
+
+        if (named.requirement_Class is eREQUIREMENT_CLASS.NONE or eREQUIREMENT_CLASS.ALL)
+            return itemId;
+
+        var own = ItemInfoDataManager.Instance.EntireItems.FirstOrDefault(item =>
+            item.requirement_Class == hero.ClassId
+            && item.item_name == named.item_name
+            && item.equip_Slot == named.equip_Slot
+        );
+        return own?.index ?? itemId;
+    }
+
+    /// <summary>
     /// Adds to the hero's stack of the item, worn or in the bag, or puts a new stack in the bag. An item that does not
     /// stack, such as gear, comes as that many single pieces.
     /// </summary>
@@ -213,10 +233,11 @@ public static class HeroPurse
         if (reward.rewardCount < 1)
             return;
 
+        var value = type == eREWARD_TYPE.ITEM ? OfHeroClass(hero, reward.rewardValue) : reward.rewardValue;
         switch (type)
         {
             case eREWARD_TYPE.ITEM:
-                AddItem(data, hero, reward.rewardValue, reward.rewardCount, update);
+                AddItem(data, hero, value, reward.rewardCount, update);
                 break;
             case eREWARD_TYPE.RUBY:
                 AddRuby(data, hero, reward.rewardCount, update);
@@ -231,7 +252,7 @@ public static class HeroPurse
                 return;
         }
 
-        Reward(update, type, reward.rewardValue, reward.rewardCount, isFirstClear);
+        Reward(update, type, value, reward.rewardCount, isFirstClear);
     }
 
     /// <summary>The reward that the update block names, for the client's reward screens.</summary>

@@ -236,6 +236,10 @@ public sealed class HeroGear : TableRule
         }
     }
 
+    /// <summary>A class's worn piece of a slot in a tier.</summary>
+    public static int PieceOf(eREQUIREMENT_CLASS heroClass, eEQUIP_SLOT slot, int tier) =>
+        WornPieces.Single(piece => piece.Slot == slot).FirstId + ((int)heroClass * ItemsPerClass) + tier;
+
     /// <summary>The slot's picture of a class's weapon.</summary>
     private static string WeaponIcon(Look look) => $"Gear/gear_weapon_{(int)look.Class}";
 

@@ -13,6 +13,10 @@ public sealed partial class Episodes : TableRule
     private const int ClearSeconds = 180;
     private const int PotionItem = 7001;
     private const int FirstGearItem = HeroSupplies.CopperEarring;
+    private const int FirstArmourTier = 1;
+
+    /// <summary>Two satchels, so that a new hero has a stack of boxes to open at once.</summary>
+    private const int SatchelsOfFirstClear = 2;
     private const int LoavesPerClear = 3;
     private const int FirstClearRubies = 20;
     private const int FullStarRewardCount = 30;
@@ -112,7 +116,7 @@ public sealed partial class Episodes : TableRule
             columns[chapter + "storyDescString"] = ChapterText(episode, number) + 1;
             columns[chapter + "action_Point_Cost"] = ActionPointCost;
             columns[chapter + "firstClearRewardGold"] = GoldOf(episode, number);
-            columns[chapter + "firstClearRewardCash"] = FirstClearRubies;
+            columns[chapter + "firstClearRewardCash"] = IsFirstOfStory(episode, number) ? 0 : FirstClearRubies;
             columns[chapter + "recommend_Attack_Power"] = 100 * Tier(episode, number);
             columns[chapter + "recommend_Defence"] = 40 * Tier(episode, number);
             columns[chapter + "mob_icon"] = ChapterId(episode, number);
@@ -146,15 +150,23 @@ public sealed partial class Episodes : TableRule
             ["chapter_type"] = eCHAPTER_TYPE.NORMAL,
             ["reward_item_icon_id"] = id,
         };
-        // The story's first chapter gives a hero its first gear and a box on the first clear, and bread each time.
-        if (episode == All[0] && number == 1)
+        // The story's first chapter gives a hero its first gear and boxes on the first clear, and bread each time. Its
+        // hood is named by the first class's, and the server gives each hero the hood of its own class instead.
+        if (IsFirstOfStory(episode, number))
         {
+            columns["first_clear_reward_01_type"] = eREWARD_TYPE.ITEM;
+            columns["first_clear_reward_01_index"] = HeroGear.PieceOf(
+                eREQUIREMENT_CLASS.SWORDMAN,
+                eEQUIP_SLOT.HEAD,
+                FirstArmourTier
+            );
+            columns["first_clear_reward_01_count"] = 1;
             columns["first_clear_reward_02_type"] = eREWARD_TYPE.ITEM;
             columns["first_clear_reward_02_index"] = FirstGearItem;
             columns["first_clear_reward_02_count"] = 1;
             columns["first_clear_reward_03_type"] = eREWARD_TYPE.ITEM;
             columns["first_clear_reward_03_index"] = HeroSupplies.Satchel;
-            columns["first_clear_reward_03_count"] = 1;
+            columns["first_clear_reward_03_count"] = SatchelsOfFirstClear;
             columns["map_chapter_reward_02_type"] = eREWARD_TYPE.ITEM;
             columns["map_chapter_reward_02_index"] = HeroSupplies.HoneyLoaf;
             columns["map_chapter_reward_02_count"] = LoavesPerClear;
@@ -209,6 +221,8 @@ public sealed partial class Episodes : TableRule
 
     /// <summary>How far into the story a chapter lies, from 1: the monsters and rewards grow with it.</summary>
     private static int Tier(Episode episode, int number) => ((episode.Number - 1) * ChaptersPerEpisode) + number;
+
+    private static bool IsFirstOfStory(Episode episode, int number) => episode == All[0] && number == 1;
 
     private static int ExperienceOf(Episode episode, int number) => 80 + (40 * Tier(episode, number));
 
