@@ -2,7 +2,8 @@ namespace Aldmere.Journeys;
 
 /// <summary>
 /// A new hero wins its first gear in the first chapter, finds it in the bag, compares it with what it wears and puts it
-/// on: the bag's stats and the hero in the town take it, and the next fight hits harder by the battle formulas.
+/// on: the hood shows on the hero in the bag and in the town, the earring raises the bag's stats, and the next fight
+/// hits harder by the battle formulas.
 /// </summary>
 internal static class GearAndSkillsJourney
 {
@@ -12,10 +13,16 @@ internal static class GearAndSkillsJourney
     /// <summary>What the earring adds to the hero's attack.</summary>
     private const string FirstGearAttack = "4";
 
+    /// <summary>What the hood of the first clear, of the first tier, adds to the hero's defence.</summary>
+    private const string HoodDefence = "8";
+
     /// <summary>The traveller's satchel of the first clear, and the honey loaves of each clear and of the satchel.</summary>
     private const int Satchel = 76001;
 
     private const int HoneyLoaf = 8001;
+
+    /// <summary>The first clear gives two satchels.</summary>
+    private const int SatchelsWon = 2;
 
     private const int LoavesSold = 2;
 
@@ -28,11 +35,10 @@ internal static class GearAndSkillsJourney
         var before = WinFirstGear(journey);
 
         OpenBag(journey).Shot("bag-with-drop");
+        var hood = WearHood(journey);
         var attackBefore = TownAttack();
         journey.Click("the won earring", () => BagSlotOf(FirstGear)?.GameObject);
-        journey.Until("the earring's details", () => Popup() is { ItemPopup: not null }).Wait(0.6f).Shot("compare");
-        AssertComparedWithWorn();
-
+        journey.Until("the earring's details", () => Popup() is { ItemPopup: not null }).Wait(0.6f);
         journey.Click("ItemPopupEquip");
         journey.Until("the earring to be worn", () => Worn(eEQUIP_SLOT.EARRING)?.TemplateID == FirstGear);
         journey.Until("the details to close", () => Popup() is null).Wait(0.6f).Shot("earring-worn");
@@ -40,6 +46,8 @@ internal static class GearAndSkillsJourney
 
         InputFeed.PressKey(KeyCode.Escape);
         journey.Until("the town again", () => Bag() is null);
+        journey.Until("the town hero in its hood", () => WearsOnFigure(GameUnitManager.Instance.Avatar, hood));
+        journey.Wait(1).Shot("town-in-hood");
         var after = FightAgain(journey);
         Assert.True(after.Attack > before.Attack, $"the hero's attack stayed at {before.Attack} in battle");
         Assert.True(after.Damage > before.Damage, $"a hit's damage stayed at {before.Damage}");
@@ -47,8 +55,8 @@ internal static class GearAndSkillsJourney
 
     /// <summary>
     /// The rest of the bag, for a hero that has cleared the first chapter once: the best worn by itself, a potion in the
-    /// second quick slot, the won box opened, bread eaten, sold and stored, and a larger bag; all of it kept after a
-    /// relaunch.
+    /// second quick slot, the two won boxes opened at once, bread eaten, sold and stored, a larger bag and a raised
+    /// skill; all of it kept after a relaunch.
     /// </summary>
     public static void PlayKept(Journey journey)
     {
@@ -80,6 +88,38 @@ internal static class GearAndSkillsJourney
         AssertKept(size, skill);
     }
 
+    /// <summary>
+    /// The won hood is compared with the bare head and worn: it shows on the hero of the bag's picture and raises its
+    /// defence. Gives the hood's item.
+    /// </summary>
+    private static int WearHood(Journey journey)
+    {
+        var defenceBefore = TownDefence();
+        journey.Click("the won hood", () => BagSlotWhere(IsHood)?.GameObject);
+        journey.Until("the hood's details", () => Popup() is { ItemPopup: not null }).Wait(0.6f).Shot("compare");
+        var hood = Popup()!.ItemPopup!.ItemUt!.TemplateID;
+        AssertComparedWithWorn(hood, HoodDefence);
+
+        journey.Click("ItemPopupEquip");
+        journey.Until("the hood to be worn", () => Worn(eEQUIP_SLOT.HEAD)?.TemplateID == hood);
+        journey.Until("the details to close", () => Popup() is null);
+        journey.Until(
+            "the bag's hero in its hood",
+            () => WearsOnFigure(Bag()?.InvenMng?.PnItemEquip?.InvenAvatar, hood)
+        );
+        journey.Wait(0.6f).Shot("hood-worn");
+        Assert.True(TownDefence() > defenceBefore, $"the town hero's defence stayed at {defenceBefore}");
+        return hood;
+    }
+
+    private static bool IsHood(ItemUnit item) => item.TableBaseData?.equip_Slot == eEQUIP_SLOT.HEAD;
+
+    /// <summary>Whether the figure of a hero has the item's model in its slot.</summary>
+    private static bool WearsOnFigure(GameUnit? hero, int itemId) =>
+        hero is PlayerUnit { PcSkin.CurEquipmentsDic: { } worn }
+        && ItemInfoDataManager.Instance.Get(itemId) is { } item
+        && worn.GetValueOrDefault(item.equip_Slot) == itemId;
+
     private static Journey OpenBag(Journey journey)
     {
         journey.Click("TownEQUIP");
@@ -106,13 +146,20 @@ internal static class GearAndSkillsJourney
         journey.Until("the potion in the second slot", () => Worn(eEQUIP_SLOT.EXPEND_2)?.TemplateID == potion);
     }
 
+    /// <summary>Both satchels are opened at once, through the choice of how many.</summary>
     private static void OpenSatchel(Journey journey)
     {
         var loaves = Count(HoneyLoaf);
-        journey.Click("the satchel", () => BagSlotOf(Satchel)?.GameObject);
-        journey.Until("the satchel's details", () => Popup() is { ItemPopup: not null }).Wait(0.6f).Shot("satchel");
+        Assert.Equal(SatchelsWon, Count(Satchel));
+        journey.Click("the satchels", () => BagSlotOf(Satchel)?.GameObject);
+        journey.Until("the satchels' details", () => Popup() is { ItemPopup: not null }).Wait(0.6f).Shot("satchel");
         journey.Click("ItemPopupOpenBox");
-        journey.Until("the satchel opened", () => Count(Satchel) == 0 && Count(HoneyLoaf) > loaves);
+        journey.UntilShown("ExpandUseConfirm").Wait(0.4f);
+        ChooseAmount(journey, SatchelsWon, () => BoxCount()?.SellCount);
+        journey.Shot("satchel-count");
+        journey.Click("ExpandUseConfirm").UntilShown(Routes.AlertYes).Wait(0.4f).Shot("satchel-question");
+        journey.Click(Routes.AlertYes);
+        journey.Until("the satchels opened", () => Count(Satchel) == 0 && Count(HoneyLoaf) > loaves);
         journey.Wait(1).Shot("satchel-opened");
         journey.Click("the rewards", () => Rewards()?.GetComponentInChildren<VButton>()?.GameObject);
         journey.Until("the rewards to close", () => Bag()?.FindSubPopup(typeof(RewardMailState)) is null);
@@ -135,10 +182,7 @@ internal static class GearAndSkillsJourney
         journey.Click("the loaves", () => BagSlotOf(HoneyLoaf)?.GameObject);
         journey.Click("FoodPopupSell");
         journey.UntilShown("ExpandSellConfirm").Wait(0.4f);
-        for (var click = 0; click < LoavesSold && Sale()?.SellCount < LoavesSold; click++)
-            journey.Click("More1").Wait(0.2f);
-
-        Assert.Equal(LoavesSold, Sale()?.SellCount);
+        ChooseAmount(journey, LoavesSold, () => Sale()?.SellCount);
         journey.Shot("sell-loaves");
         journey.Click("ExpandSellConfirm");
         journey.Until(
@@ -149,6 +193,15 @@ internal static class GearAndSkillsJourney
             journey.Click(Routes.AlertYes);
         journey.Until("two loaves sold", () => Count(HoneyLoaf) == loaves - LoavesSold);
         Assert.True(VData.Instance.UserData.Gold > gold, "selling paid no gold");
+    }
+
+    /// <summary>Steps an amount popup up by ones to the amount wanted.</summary>
+    private static void ChooseAmount(Journey journey, int wanted, Func<int?> chosen)
+    {
+        for (var click = 0; click < wanted && chosen() < wanted; click++)
+            journey.Click("More1").Wait(0.2f);
+
+        Assert.Equal(wanted, chosen());
     }
 
     /// <summary>The rest of the loaves go into the storage from their details on the storage's side of the bag.</summary>
@@ -185,6 +238,7 @@ internal static class GearAndSkillsJourney
         journey.Until("the best worn again", () => Worn(eEQUIP_SLOT.EARRING)?.TemplateID == FirstGear);
         journey.Wait(0.4f).Shot("best-worn");
         Assert.NotNull(Worn(eEQUIP_SLOT.WEAPON));
+        Assert.NotNull(Worn(eEQUIP_SLOT.HEAD));
     }
 
     /// <summary>
@@ -221,6 +275,7 @@ internal static class GearAndSkillsJourney
         Assert.Equal(skill.Gold, user.Gold);
         Assert.Equal(skill.Points, user.SkillPoint);
         Assert.Equal(FirstGear, Worn(eEQUIP_SLOT.EARRING)?.TemplateID);
+        Assert.NotNull(Worn(eEQUIP_SLOT.HEAD));
         Assert.NotNull(Worn(eEQUIP_SLOT.EXPEND_2));
         Assert.Null(Worn(eEQUIP_SLOT.EXPEND_1));
         Assert.True(Stored(HoneyLoaf) > 0, "the stored loaves are gone");
@@ -238,6 +293,13 @@ internal static class GearAndSkillsJourney
         var blow = MeasureBlow(journey);
         FinishChapter(journey);
         Assert.True(VData.Instance.AvatarInvenMng.GetInvenItemWithTableID(FirstGear) is [_, ..], "no earring was won");
+        var hoods = Inventory
+            .GetItemList(eINVENTORY.INVEN_ITEM, InvenItemListPanel.TapStateItem.All, false)
+            .Where(IsHood);
+        Assert.True(
+            hoods.Any(hood => hood.TableBaseData!.requirement_Class == VData.Instance.UserData.GetActor().pClass),
+            "no hood of the hero's class was won"
+        );
         return blow;
     }
 
@@ -278,15 +340,15 @@ internal static class GearAndSkillsJourney
     private static GameUnit? FirstMonster() =>
         GameUnitManager.Instance.GetUnitList(GameUnitType.Monster)?.FirstOrDefault(unit => !unit.IsDied());
 
-    /// <summary>Nothing is worn in the earring's place, so each of its lines shows what it adds.</summary>
-    private static void AssertComparedWithWorn()
+    /// <summary>Nothing is worn in the item's place, so each of its lines shows what it adds.</summary>
+    private static void AssertComparedWithWorn(int itemId, string added)
     {
         var view = Popup()!.ItemPopup!;
-        Assert.Equal(FirstGear, view.ItemUt?.TemplateID);
+        Assert.Equal(itemId, view.ItemUt?.TemplateID);
         Assert.True(view.IsLeft == false, "the bag's item opened on the worn side");
         var line = view.InfoFrame!.OptionItemArr[0]!;
-        Assert.Equal($" (+{FirstGearAttack})", line.LblDiff!.Text);
-        Assert.Equal(FirstGearAttack, line.LblVal!.Text);
+        Assert.Equal($" (+{added})", line.LblDiff!.Text);
+        Assert.Equal(added, line.LblVal!.Text);
     }
 
     private static void AssertWornInBag(int attackBefore)
@@ -299,8 +361,12 @@ internal static class GearAndSkillsJourney
         Assert.Equal($"{attackAfter:N0}", panel.LblAtk!.Text);
     }
 
-    private static int TownAttack() =>
-        (int)GameUnitManager.Instance.Avatar!.Status!.Ability!.GetAbility(eOPTION_LIST.ability_attack_power);
+    private static int TownAttack() => TownStat(eOPTION_LIST.ability_attack_power);
+
+    private static int TownDefence() => TownStat(eOPTION_LIST.ability_defence_power);
+
+    private static int TownStat(eOPTION_LIST stat) =>
+        (int)GameUnitManager.Instance.Avatar!.Status!.Ability!.GetAbility(stat);
 
     private static AvatarInventory Inventory => VData.Instance.AvatarInvenMng;
 
@@ -317,6 +383,9 @@ internal static class GearAndSkillsJourney
     private static ExpandItemSellPopupState? Sale() =>
         Bag()?.FindSubPopup(typeof(ExpandItemSellPopupState)) as ExpandItemSellPopupState;
 
+    private static ExpandItemUsePopupState? BoxCount() =>
+        Bag()?.FindSubPopup(typeof(ExpandItemUsePopupState)) as ExpandItemUsePopupState;
+
     private static MailToItemEffect? Rewards() => EngineObject.FindObjectOfType<MailToItemEffect>();
 
     private static bool IsBannerShown() =>
@@ -325,10 +394,12 @@ internal static class GearAndSkillsJourney
 
     private static bool IsFed() => PeriodBuffManager.Instance.FoodBuffDict.Count > 0;
 
-    private static ItemSlot? BagSlotOf(int templateId) =>
+    private static ItemSlot? BagSlotOf(int templateId) => BagSlotWhere(item => item.TemplateID == templateId);
+
+    private static ItemSlot? BagSlotWhere(Func<ItemUnit, bool> isIt) =>
         Bag()
             ?.InvenMng?.PnListItem?.GetComponentsInChildren<ItemSlot>()
-            .FirstOrDefault(slot => slot.ItemUt?.TemplateID == templateId);
+            .FirstOrDefault(slot => slot.ItemUt is { } item && isIt(item));
 
     private static InventoryState? Bag() =>
         UIStateManager.IsValid() ? UIStateManager.Instance.GetCurState()?.Popup as InventoryState : null;
