@@ -28,6 +28,11 @@ public partial class InvenItemPanel : UIPlayerRenderer
 
     public PlayerUnit? InvenAvatar { get; private set; }
 
+    /// <summary>The bag looks closer than other views, from the hero's feet to just above its head.</summary>
+    protected override float ViewHeight => 1.15f;
+
+    protected override float ViewCentre => 0.72f;
+
     public PlayerUnit? GetInfoAvatar() => InfoAvatar;
 
     public PlayerUnit? GetInvenAvatar() => InvenAvatar;
