@@ -171,3 +171,10 @@ public sealed class BattleScreensTest : JourneyTest
     [Fact]
     public Task BattleScreens() => Play("battle-screens");
 }
+
+/// <summary>The first episode whole, with its bosses by hand, its stars' reward and an instant clear.</summary>
+public sealed class WholeEpisodeTest : JourneyTest
+{
+    [Fact]
+    public Task WholeEpisode() => Play("whole-episode");
+}

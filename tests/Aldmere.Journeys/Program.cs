@@ -35,6 +35,7 @@ public static class Program
         ["battle-screens"] = BattleScreensJourney.Play,
         ["whole-episode"] = WholeEpisodeJourney.Play,
         ["strong-sweep"] = StrongSweepJourney.Play,
+        ["story-road"] = StrongSweepJourney.PlayRoad,
     };
 
     public static int Main(string[] args)

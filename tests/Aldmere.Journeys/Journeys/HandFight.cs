@@ -54,6 +54,10 @@ internal static class HandFight
                     return true;
                 }
 
+                // A key press takes two frames; the next is given once the last has gone in, as fast as fingers go.
+                if (!InputFeed.IsEmpty)
+                    return false;
+
                 var now = Time.Scaled - start;
                 if (NearestMonster(hero) is not { } target)
                 {

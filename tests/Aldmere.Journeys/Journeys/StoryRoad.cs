@@ -15,8 +15,13 @@ internal static class StoryRoad
     /// <summary>Game seconds into the boss's entrance at which its banner has come in.</summary>
     private const float EntranceShotAfter = 0.4f;
 
-    /// <summary>The chapter of an episode whose first clear shows the way back to the town.</summary>
-    private const int GoTownTutorialChapter = 5;
+    private const string TalkPanel = "TalkPanel";
+
+    /// <summary>More talks than a victory brings.</summary>
+    private const int MostTalks = 3;
+
+    /// <summary>The chapter whose first clear shows the way back to the town.</summary>
+    private const int GoTownTutorialChapter = FirstChapterJourney.FirstChapter + 4;
 
     public static int ChapterId(int episode, int number) => (episode * 100) + number;
 
@@ -30,7 +35,7 @@ internal static class StoryRoad
     {
         var level = VData.Instance.UserData.GetActor().level;
         var isFirstClear = VData.Instance.EpisodeMng.GetChapterEnterInfo(episode, chapter) is not { m_bClear: 1 };
-        FirstChapterJourney.EnterChapter(journey, episode, chapter);
+        Enter(journey, chapter);
         ConfirmAutoBattleGuide(journey);
         journey.Until("the hero", () => GameUnitManager.Instance.Avatar.OrNull() is not null);
         var hero = GameUnitManager.Instance.Avatar!;
@@ -63,6 +68,33 @@ internal static class StoryRoad
         );
         return fight;
     }
+
+    // The chapter map opens on the first episode; later episodes lie on the pages after it.
+    private static void Enter(Journey journey, int chapter)
+    {
+        journey.Click("TownCHALLENGE").UntilShown("BtnScenario").Wait(0.6f);
+        journey.Click("BtnScenario");
+        journey.Until("the chapter map", () => UIUtility.IsTownSubState(typeof(ChapterMapState))).Wait(1);
+        var button = ChaptermapButton.NameOf(chapter);
+        for (var page = 1; page < Episodes && !IsReachable(button); page++)
+            journey.Click("GoNextOn").Wait(1.5f);
+
+        journey.Click(button);
+        journey.UntilShown("Enter").Wait(0.6f);
+        journey.Click("Enter");
+        journey.Until(
+            "the chapter's battle",
+            () =>
+                GameStateManager.Instance.IsCurrentState<DungeonState_Running>()
+                && GameStateManager.Instance.Loading is null
+                && DungeonManager.IsValid()
+                && DungeonManager.Instance.GameProcessor is not null
+        );
+        journey.Wait(1);
+        FirstChapterJourney.ReadTalk(journey);
+    }
+
+    private static bool IsReachable(string name) => Journey.Shown(name) is { } found && UICamera.IsReachable(found);
 
     // Until the first chapter is won, its guide to automatic battle opens before the chapter's talk.
     private static void ConfirmAutoBattleGuide(Journey journey)
@@ -105,7 +137,8 @@ internal static class StoryRoad
             journey.Shot("boss-beaten");
     }
 
-    // The victory's chain of popups plays out by itself; its first button goes back to the town. After the first
+    // The victory's chain of popups plays out by itself, and the last chapter of an episode ends its story with a talk;
+    // the result then counts down to the next chapter, and its first button goes back to the town. After the first
     // clear of the fifth chapter a tutorial points at that button, lifted above a dimmed screen, and ends with its tap.
     private static void ToTown(Journey journey, int chapter, bool isWatched, bool isFirstClear)
     {
@@ -113,19 +146,41 @@ internal static class StoryRoad
         if (isWatched)
             journey.Shot($"victory-{chapter}");
 
-        if (isFirstClear && chapter % ChaptersPerEpisode == GoTownTutorialChapter)
+        for (var talk = 0; talk < MostTalks; talk++)
         {
-            journey.Until(
-                "the tutorial that points at the town",
-                () => TutorialManager.Instance.TutorialFocus is not null
-            );
+            journey.Until("the victory's popups to end", () => IsTalking() || IsResultIdle(), 60);
+            if (!IsTalking())
+                break;
+
+            journey.Wait(1).Shot($"victory-talk-{chapter}");
+            FirstChapterJourney.ReadTalk(journey);
+        }
+
+        if (isFirstClear && chapter == GoTownTutorialChapter)
+        {
+            Assert.NotNull(TutorialManager.Instance.TutorialFocus);
             journey.Wait(1).Shot("go-town-tutorial");
         }
 
         journey.Click("the town button", () => TownButton()?.GameObject);
+        journey.Wait(0.5f);
+        if (IsTalking())
+        {
+            journey.Shot($"victory-talk-{chapter}");
+            FirstChapterJourney.ReadTalk(journey);
+            journey.Click("the town button", () => TownButton()?.GameObject);
+        }
+
         journey.ToTown();
         Assert.Null(TutorialManager.Instance.TutorialFocus);
     }
+
+    // The result waits for the player: counting down to the next chapter, or held by the tutorial that points home.
+    private static bool IsResultIdle() =>
+        TutorialManager.Instance.TutorialFocus is not null
+        || (VictoryStateManager.IsValid() && VictoryStateManager.Instance.IsNextContinue);
+
+    private static bool IsTalking() => Journey.Shown(TalkPanel) is not null;
 
     private static VButton? TownButton() =>
         Scenes

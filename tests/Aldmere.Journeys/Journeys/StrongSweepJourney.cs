@@ -23,6 +23,31 @@ internal static class StrongSweepJourney
             Console.WriteLine($"{journey.Name}: {fight}");
     }
 
+    /// <summary>
+    /// A new hero goes on from the first episode into the second, at the level that the first brought it to, until a
+    /// chapter is lost; it tells how far automatic battle and bosses by hand carry a hero without better gear.
+    /// </summary>
+    public static void PlayRoad(Journey journey)
+    {
+        NewHeroJourney.MakeHero(journey);
+        var fights = WholeEpisodeJourney.ClearEpisode(journey, StoryRoad.EpisodeId(1));
+        try
+        {
+            for (var number = 1; number <= StoryRoad.ChaptersPerEpisode; number++)
+            {
+                var chapter = StoryRoad.ChapterId(StoryRoad.EpisodeId(2), number);
+                fights.Add(StoryRoad.Play(journey, StoryRoad.EpisodeId(2), chapter));
+            }
+        }
+        catch (JourneyFailure fall) when (fall.Message.Contains("fell", StringComparison.Ordinal))
+        {
+            Console.WriteLine($"{journey.Name}: {fall.Message}");
+        }
+
+        foreach (var fight in fights)
+            Console.WriteLine($"{journey.Name}: {fight}");
+    }
+
     /// <summary>Raises the hero to a level on the server, as a long play would have, and comes back into the town.</summary>
     public static void Raise(Journey journey, int level)
     {

@@ -20,8 +20,8 @@ internal static class WholeEpisodeJourney
             Console.WriteLine($"{journey.Name}: {fight}");
 
         Assert.All(fights, fight => Assert.Equal(3, fight.Stars));
-        SecondEpisodeOpens(journey);
         ClaimFullStars(journey);
+        SecondEpisodeOpens(journey);
         ClearAtOnce(journey);
     }
 
@@ -39,34 +39,26 @@ internal static class WholeEpisodeJourney
         return fights;
     }
 
-    // The chapter map turns to the new episode, whose first chapter stands open.
-    private static void SecondEpisodeOpens(Journey journey)
-    {
-        var first = StoryRoad.ChapterId(SecondEpisode, 1);
-        Assert.True(
-            VData.Instance.EpisodeMng.GetChapterEnterInfo(SecondEpisode, first)
-                is { m_chapter_state: AldNet.ChapterState.ING },
-            "the second episode's first chapter is not open"
-        );
-        OpenChapterMap(journey);
-        if (Journey.Shown(ChaptermapButton.NameOf(first)) is null)
-            journey.Click("GoNextOn").Wait(1);
-
-        journey.UntilShown(ChaptermapButton.NameOf(first)).Wait(1).Shot("second-episode-open");
-    }
-
-    // Back on the first episode's page, thirty stars light the reward, which pays rubies, gold and clear tickets.
+    // The chapter map opens on the first episode, where thirty stars light the reward: rubies, gold and clear tickets.
     private static void ClaimFullStars(Journey journey)
     {
-        journey.Click("GoPrevOn").Wait(1);
+        OpenChapterMap(journey);
         journey.UntilShown(ChaptermapButton.NameOf(FirstChapterJourney.FirstChapter)).Wait(0.5f).Shot("full-stars");
-        Assert.Equal(
-            FullStars,
-            VData.Instance.EpisodeMng.GetEpisode(Episode)!.ChapterList.Sum(chapter => chapter.m_star_result)
-        );
+        var stars = VData.Instance.EpisodeMng.GetEpisode(Episode)!.ChapterList.Sum(chapter => chapter.m_star_result);
+        Assert.Equal(FullStars, stars);
         journey.Click("ActiveObject");
         journey.Until("the clear tickets", () => Tickets() > 0).Wait(1.5f).Shot("full-star-reward");
         journey.Wait(3).Shot("full-star-reward-later");
+    }
+
+    // The next page of the map is the new episode, whose first chapter stands open.
+    private static void SecondEpisodeOpens(Journey journey)
+    {
+        var first = StoryRoad.ChapterId(SecondEpisode, 1);
+        var entry = VData.Instance.EpisodeMng.GetChapterEnterInfo(SecondEpisode, first);
+        Assert.True(entry is { m_chapter_state: AldNet.ChapterState.ING }, "the second episode is not open");
+        journey.Click("GoNextOn").Wait(1.5f).Shot("second-episode-open");
+        journey.Click("GoPrevOn").Wait(1.5f);
     }
 
     // A chapter won with every star is cleared at once for a ticket and its stamina.

@@ -38,6 +38,10 @@ public partial class MonsterStatus
 
         DressGauge();
         ChangeHpForHUD();
+
+        // A boss's entrance shows the boss alone; what comes in with it shows its gauge once the entrance ends.
+        if (GameMain.IsValid() && GameMain.Instance.IsBossSpawning)
+            ShowHUD(false);
     }
 
     public void ChangeHpForHUD()
