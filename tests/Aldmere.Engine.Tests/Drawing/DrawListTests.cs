@@ -41,12 +41,12 @@ public sealed class DrawListTests
         StaticBatching.Combine(root);
         Assert.Equal(18, Assert.Single(Drawn()).Indices.Count);
 
+        // The piece that moved is drawn where it went, joined again with the rest since all are small.
         pieces[0].GameObject.SetActive(false);
         pieces[1].Transform.Position += Vector3.UnitY;
-        Assert.Equal(
-            [(6, 1f), (6, 0f)],
-            Drawn().Select(command => (command.Indices.Count, command.Placement.Translation.Y))
-        );
+        var drawn = Assert.Single(Drawn());
+        Assert.Equal(12, drawn.Indices.Count);
+        Assert.Equal(1.5f, drawn.Mesh.Vertices.ToArray().Max(vertex => Vector3.Transform(vertex, drawn.Placement).Y));
     }
 
     [Fact]
@@ -102,7 +102,7 @@ public sealed class DrawListTests
     }
 
     [Fact]
-    public void AFiguresSkinnedPartsThatDrawAlikeAreOneDrawWithTheBonesOfEach()
+    public void AFiguresSkinnedPartsThatDrawAlikeAreOneDrawWithTheirBones()
     {
         var figure = new GameObject("Figure", root.Transform);
         figure.Transform.Position = new(0, 0, 5);
@@ -110,19 +110,22 @@ public sealed class DrawListTests
         Part("hair", Color.White, figure.Transform);
         Part("sleeve", Color.White, arm);
         Part("cape", Color.Red, figure.Transform);
+        Part("belt", Color.White, figure.Transform);
 
+        // The belt shares the hair's bone, the sleeve brings its own.
         var list = Drawing.Collect();
         var draws = list.Commands.ToArray().OrderByDescending(command => command.Indices.Count).ToList();
-        Assert.Equal([(12, 2), (6, 1)], draws.Select(command => (command.Indices.Count, command.Bones.Count)));
+        Assert.Equal([(18, 2), (6, 1)], draws.Select(command => (command.Indices.Count, command.Bones.Count)));
         var joined = draws[0];
         Assert.Equal([figure.Transform.LocalToWorld, arm.LocalToWorld], list.BonesOf(joined).ToArray());
-        Assert.Equal(1, joined.Mesh.BoneWeights[^1].Bones.X);
+        Assert.Equal([0f, 1f, 0f], joined.Mesh.BoneWeights.ToArray().Chunk(4).Select(part => part[0].Bones.X));
 
         // Figures dressed alike, and later frames, draw the same joined mesh.
         Assert.Same(joined.Mesh, Drawing.Collect().Commands.ToArray().MaxBy(command => command.Indices.Count).Mesh);
 
         void Part(string name, Color color, Transform bone)
         {
+            // Parts built on one skeleton have bind poses of the same values, in meshes of their own.
             var mesh = QuadMesh();
             mesh.SetBoneWeights([.. Enumerable.Repeat(new BoneWeight(Vector4.Zero, Vector4.UnitX), mesh.VertexCount)]);
             mesh.BindPoses = [Matrix4x4.Identity];
@@ -131,6 +134,28 @@ public sealed class DrawListTests
             part.Bones = [bone];
             part.SharedMaterial = new(Shader.Toon) { Color = color };
         }
+    }
+
+    [Fact]
+    public void SmallDrawsThatFollowOneAnotherAndLookAlikeAreOneDrawInTheWorld()
+    {
+        var shadows = Enumerable
+            .Range(0, 3)
+            .Select(i => Add($"shadow {i}", Shader.UnlitTransparent, 3000, z: 5 + i))
+            .ToList();
+        var look = shadows[0].SharedMaterial!;
+        shadows.ForEach(shadow => shadow.SharedMaterial = new(look));
+        shadows[1].Transform.LocalScale = new(-1, 1, 1);
+
+        // The mirrored one in the middle is drawn by itself, in its turn, from back to front.
+        Assert.Equal([(6, 7f), (6, 6f), (6, 5f)], Drawn().Select(command => (command.Indices.Count, Centre(command))));
+
+        shadows[1].Transform.LocalScale = Vector3.One;
+        var joined = Assert.Single(Drawn());
+        Assert.Equal((18, 6f), (joined.Indices.Count, Centre(joined)));
+
+        static float Centre(DrawCommand command) =>
+            command.Mesh.Vertices.ToArray().Average(vertex => Vector3.Transform(vertex, command.Placement).Z);
     }
 
     [Fact]
@@ -177,7 +202,13 @@ public sealed class DrawListTests
         var renderer = new GameObject(name, root.Transform).AddComponent<MeshRenderer>();
         renderer.Transform.Position = new(0, 0, z);
         renderer.SharedMesh = Mesh.Quad;
-        renderer.SharedMaterial = new(shader) { Name = name, RenderQueue = queue };
+        // Each draw looks a little different, so that none is joined with the next.
+        renderer.SharedMaterial = new(shader)
+        {
+            Name = name,
+            RenderQueue = queue,
+            MainTextureOffset = new(root.Transform.ChildCount, 0),
+        };
         return renderer;
     }
 }

@@ -16,6 +16,7 @@ public sealed class CameraView
     private readonly List<Bounds> tallScenery = [];
     private readonly List<(int Command, Vector3 Center)> phantoms = [];
     private readonly FigureBatches figures = new();
+    private readonly SmallDrawRuns runs = new();
     private Frustum frustum;
     private Vector3 eye;
     private Vector3 forward;
@@ -80,13 +81,19 @@ public sealed class CameraView
     /// <summary>
     /// Draws a skinned part of a figure, joined with the figure's other parts that draw alike where it is solid.
     /// </summary>
-    internal void AddPart(Transform figure, in DrawCommand command, Vector3 center, int sortingOrder)
+    internal void AddPart(
+        Transform figure,
+        in DrawCommand command,
+        Vector3 center,
+        int sortingOrder,
+        Transform?[] bones
+    )
     {
         var material = command.Material;
         if (command.Bones.Count == 0 || material.Blends || material.RenderQueue > RenderQueues.LastSolid)
             Add(command, center, sortingOrder);
         else
-            figures.Add(figure, command, center, sortingOrder);
+            figures.Add(figure, command, center, sortingOrder, bones);
     }
 
     /// <summary>Notes a box behind which figures show as silhouettes.</summary>
@@ -95,6 +102,9 @@ public sealed class CameraView
         if (box.Size.Y >= HidingHeight)
             tallScenery.Add(box);
     }
+
+    /// <summary>Starts a frame: the joined meshes of the last one may be refilled.</summary>
+    internal void BeginFrame() => runs.Begin();
 
     internal void Begin(DrawList list, Camera camera)
     {
@@ -129,7 +139,9 @@ public sealed class CameraView
 
         order.Sort();
         foreach (var entry in order)
-            List.Add(CollectionsMarshal.AsSpan(commands)[entry.Command]);
+            runs.Add(List, CollectionsMarshal.AsSpan(commands)[entry.Command]);
+
+        runs.Flush(List);
     }
 
     private static DrawPass PassOf(Camera camera) =>

@@ -38,6 +38,7 @@ public static class Drawing
             InsertInOrder(Camera.All[i]);
 
         Frame.Clear();
+        View.BeginFrame();
         foreach (var camera in Cameras)
             AddPass(Frame, camera);
 

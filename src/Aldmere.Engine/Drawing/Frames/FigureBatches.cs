@@ -5,7 +5,8 @@ namespace Aldmere.Engine;
 /// <summary>
 /// Joins the skinned parts of one figure that draw alike into one draw: hair, face and each worn piece are meshes of
 /// their own, yet one draw of a joined copy shows them all. A joined mesh is made once for each set of parts and kept,
-/// so figures dressed alike share it. Each part keeps its own bones, one range after another.
+/// so figures dressed alike share it. Parts skinned to the same bones at the same rest share them; any other keeps its
+/// own range of bones after theirs.
 /// </summary>
 internal sealed class FigureBatches
 {
@@ -18,7 +19,8 @@ internal sealed class FigureBatches
     private readonly Dictionary<long, Joined> joined = [];
 
     /// <summary>Holds a solid draw of a skinned part of a figure, to be joined with its like when the view ends.</summary>
-    public void Add(Transform figure, in DrawCommand command, Vector3 center, int sortingOrder)
+    /// <param name="bones">The part's bones, which with the mesh's bind poses tell whether two parts share them.</param>
+    public void Add(Transform figure, in DrawCommand command, Vector3 center, int sortingOrder, Transform?[] bones)
     {
         if (!groups.TryGetValue(figure, out var group))
         {
@@ -29,7 +31,7 @@ internal sealed class FigureBatches
             groups[figure] = group;
         }
 
-        group.Parts.Add(new(command, center, sortingOrder));
+        group.Parts.Add(new(command, center, sortingOrder, bones));
     }
 
     /// <summary>Hands the view each figure's draws, joined where they draw alike.</summary>
@@ -48,16 +50,18 @@ internal sealed class FigureBatches
                 for (var j = i; j < parts.Length; j++)
                 {
                     ref var part = ref parts[j];
+                    part.FirstBone = j == i || !part.SharesBonesOf(parts[i]) ? bones : 0;
+                    var added = part.FirstBone == bones ? part.Command.Bones.Count : 0;
                     if (
                         part.IsTaken
                         || part.SortingOrder != parts[i].SortingOrder
-                        || bones + part.Command.Bones.Count > SkinnedMeshRenderer.MaxBones
+                        || bones + added > SkinnedMeshRenderer.MaxBones
                         || !part.Command.Material.LooksLike(parts[i].Command.Material)
                     )
                         continue;
 
                     part.IsTaken = true;
-                    bones += part.Command.Bones.Count;
+                    bones += added;
                     members.Add(part);
                 }
 
@@ -82,8 +86,11 @@ internal sealed class FigureBatches
 
         var list = view.List;
         var firstBone = list.BoneCount;
-        foreach (var member in members)
-            list.RepeatBones(member.Command.Bones);
+        for (var i = 0; i < members.Count; i++)
+        {
+            if (i == 0 || members[i].FirstBone > 0)
+                list.RepeatBones(members[i].Command.Bones);
+        }
 
         var mesh = JoinedMesh();
         var command = first.Command with
@@ -111,7 +118,7 @@ internal sealed class FigureBatches
     }
 
     private static (Mesh, int, IndexRange, int) SignatureOf(Part part) =>
-        (part.Command.Mesh, part.Command.Mesh.Version, part.Command.Indices, part.Command.Bones.Count);
+        (part.Command.Mesh, part.Command.Mesh.Version, part.Command.Indices, part.FirstBone);
 
     private static long KeyOf(List<Part> parts)
     {
@@ -121,13 +128,13 @@ internal sealed class FigureBatches
             hash.Add(part.Command.Mesh.InstanceId);
             hash.Add(part.Command.Mesh.Version);
             hash.Add(part.Command.Indices);
-            hash.Add(part.Command.Bones.Count);
+            hash.Add(part.FirstBone);
         }
 
         return hash.ToHashCode();
     }
 
-    /// <summary>A mesh of the parts' triangles, each part's vertices moved by its own range of the joined bones.</summary>
+    /// <summary>A mesh of the parts' triangles, each part's vertices moved by its range of the joined bones.</summary>
     private static Mesh Join(List<Part> parts)
     {
         var positions = new List<Vector3>();
@@ -140,7 +147,7 @@ internal sealed class FigureBatches
         foreach (var part in parts)
         {
             var (mesh, range) = (part.Command.Mesh, part.Command.Indices);
-            var (firstVertex, firstBone) = (positions.Count, bindPoses.Count);
+            var (firstVertex, firstBone) = (positions.Count, part.FirstBone);
             positions.AddRange(mesh.Vertices);
             normals.AddRange(Filled(mesh.Normals, mesh.VertexCount, Vector3.UnitY));
             uvs.AddRange(Filled(mesh.Uvs, mesh.VertexCount, Vector2.Zero));
@@ -148,7 +155,7 @@ internal sealed class FigureBatches
             foreach (var weight in Filled(mesh.BoneWeights, mesh.VertexCount, new(default, Vector4.UnitX)))
                 weights.Add(weight with { Bones = weight.Bones + new Vector4(firstBone) });
 
-            for (var i = 0; i < part.Command.Bones.Count; i++)
+            for (var i = 0; firstBone == bindPoses.Count && i < part.Command.Bones.Count; i++)
                 bindPoses.Add(i < mesh.BindPoses.Length ? mesh.BindPoses[i] : Matrix4x4.Identity);
 
             foreach (var index in mesh.Triangles.Slice(range.Start, range.Count))
@@ -178,9 +185,17 @@ internal sealed class FigureBatches
         public List<Part> Parts { get; } = [];
     }
 
-    private record struct Part(DrawCommand Command, Vector3 Center, int SortingOrder)
+    private record struct Part(DrawCommand Command, Vector3 Center, int SortingOrder, Transform?[] Bones)
     {
         public bool IsTaken { get; set; }
+
+        /// <summary>Where the part's bones begin among the joined ones.</summary>
+        public int FirstBone { get; set; }
+
+        public readonly bool SharesBonesOf(in Part other) =>
+            Command.Bones.Count == other.Command.Bones.Count
+            && Bones.AsSpan().SequenceEqual(other.Bones)
+            && Command.Mesh.BindPoses.AsSpan().SequenceEqual(other.Command.Mesh.BindPoses);
     }
 
     private sealed record Joined((Mesh Mesh, int Version, IndexRange Indices, int Bones)[] Signature, Mesh Mesh)

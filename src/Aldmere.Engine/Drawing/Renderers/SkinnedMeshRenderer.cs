@@ -34,7 +34,16 @@ public sealed class SkinnedMeshRenderer : Renderer
         for (var i = 0; i < CurrentMaterials.Length; i++)
         {
             var command = new DrawCommand(drawn, drawn.RangeOf(i), CurrentMaterials[i], Transform.LocalToWorld);
-            view.AddPart(figure, command with { Bones = new(firstBone, boneCount) }, bounds.Center, SortingOrder);
+            view.AddPart(
+                figure,
+                command with
+                {
+                    Bones = new(firstBone, boneCount),
+                },
+                bounds.Center,
+                SortingOrder,
+                Bones
+            );
         }
     }
 
