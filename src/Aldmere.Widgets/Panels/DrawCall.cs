@@ -83,10 +83,11 @@ public sealed class DrawCall
         material.MainTexture = Style.Texture;
         material.SetFloat(ShaderProperty.Grey, Style.Shading == Shading.Grey ? 1f : 0f);
         material.SetFloat(ShaderProperty.Bright, Style.Shading == Shading.Bright ? 1f : 0f);
+        // What a clip or a mask would need is left at zero without one, so that panels alike can be drawn together.
         material.SetVector(ShaderProperty.ClipRect, view.IsClipped ? ToVector(view.Clip) : Vector4.Zero);
-        material.SetVector(ShaderProperty.ClipSoftness, new Vector4(view.Softness, 0f, 0f));
+        material.SetVector(ShaderProperty.ClipSoftness, view.IsClipped ? new Vector4(view.Softness, 0f, 0f) : default);
         material.SetTexture(ShaderProperty.MaskTexture, view.Mask);
-        material.SetVector(ShaderProperty.MaskRect, ToVector(view.MaskBox));
+        material.SetVector(ShaderProperty.MaskRect, view.Mask is null ? default : ToVector(view.MaskBox));
         camera.Add(mesh, material, view.ToWorld, view.SortingOrder);
     }
 
