@@ -203,6 +203,7 @@ internal sealed class HudFight(Journey journey)
             () => inventory.GetInvenCount(row, checkLinked: true) == count - 1,
             3
         );
+        journey.Shot("potion");
         hasHealed = true;
     }
 
