@@ -36,12 +36,22 @@ internal static class BattleScreensJourney
         Defeat(journey);
     }
 
-    // The map of every mode, with its banners' places; the back key takes it away again.
+    // The map of every mode, with its banners' places, and the help of one mode; the back key takes it away again.
     private static void ChallengeMap(Journey journey)
     {
         journey.Click("TownCHALLENGE").UntilShown("BtnScenario").Wait(1).Shot("challenge-map");
+        ContentHelp(journey);
         InputFeed.PressKey(KeyCode.Escape);
         journey.Until("the challenge map to close", () => Journey.Shown("BtnScenario") is null).Wait(1);
+    }
+
+    // A mode's help mark opens its picture; its close button leaves the map as it was.
+    private static void ContentHelp(Journey journey)
+    {
+        journey.Click("the raid's help mark", () => Journey.Shown("BtnRaid")?.Transform.Find("Help")?.GameObject);
+        journey.UntilShown("tex_Img").Wait(0.5f).Shot("challenge-help");
+        journey.Click("Close").Until("the help to close", () => Journey.Shown("tex_Img") is null);
+        journey.UntilShown("BtnScenario");
     }
 
     // Moves, strikes, a skill, a dodge and a potion, each by its key, then lets the hero fight on by itself.
