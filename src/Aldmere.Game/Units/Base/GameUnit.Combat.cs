@@ -48,7 +48,7 @@ public partial class GameUnit
 
     public virtual void SetRotationToTarget(GameUnit? target, bool smooth) { }
 
-    public virtual bool IsCurrentStateName(string name) => false;
+    public virtual bool IsCurrentStateName(estateCode code) => false;
 
     public virtual void SetTargetingCollider() { }
 

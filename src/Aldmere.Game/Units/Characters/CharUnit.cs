@@ -60,8 +60,8 @@ public partial class CharUnit : GameUnit
         AniSpeed = 1;
     }
 
-    public override bool IsCurrentStateName(string name) =>
-        GetCurrentState() is { } state && state.GetStateName().ToString() == name;
+    public override bool IsCurrentStateName(estateCode code) =>
+        GetCurrentState() is { } state && state.GetStateName() == code;
 
     /// <summary>Sets HP to none and dies at once.</summary>
     public void SetDied()

@@ -15,7 +15,7 @@ public class ChangeStateEvent : CharEvent
         var code = GetParam<estateCode>(1);
         var force = GetParam<bool>(2);
         var fade = GetParam<float>(3);
-        if (force || !owner.IsCurrentState(type) || !owner.IsCurrentStateName(code.ToString()))
+        if (force || !owner.IsCurrentState(type) || !owner.IsCurrentStateName(code))
             owner.AddStateImmediately(type, code, fade);
     }
 

@@ -34,7 +34,7 @@ public class MoveDirEvent : CharEvent
         if (state is null)
             return;
 
-        if (owner.IsCurrentState(state) && owner.IsCurrentStateName(code.ToString()))
+        if (owner.IsCurrentState(state) && owner.IsCurrentStateName(code))
             return;
 
         if (code == estateCode.NONE)
