@@ -97,12 +97,23 @@ public sealed partial class BattlePassPopup : Behaviour, IClickHandler
         return (gold, exp, items);
     }
 
+    // The coin stands left of the printed amount, which keeps to the right of its row.
+    private void PlaceGoldIcon()
+    {
+        if (SprGold is null)
+            return;
+
+        var right = LblGold.Transform.LocalPosition;
+        var half = SprGold.Width / 2f;
+        SprGold.Transform.LocalPosition = new(right.X - LblGold.PrintedSize.X - GoldIconGap - half, right.Y + 1, 0);
+    }
+
     public void Init(List<CRewardChapter> chapters)
     {
         (Gold, Exp, Items) = SetRewardList(chapters);
         SprExpBar.FillAmount = 0;
         LblGold.Text = Gold.ToStringWithComma();
-        SprGold?.Transform.LocalPosition = new(-GoldIconGap - LblGold.PrintedSize.X, 1, 0);
+        PlaceGoldIcon();
         LblExp.Text = Exp.ToStringWithComma();
         var hero = VData.Instance.UserData.GetActor();
         LblInfo.Text = $"Lv.{hero.level}  {hero.name}";
