@@ -7,36 +7,9 @@ public static class ClearTickets
 {
     public static int Item => AvatarInventory.CurrencyItemOf(eETC_TYPE.CHAPTER_CLEAR_TICKET);
 
-    public static int CountOf(SqliteTransaction data, Hero hero) => StacksOf(data, hero).Sum(stack => stack.Count);
+    public static int CountOf(SqliteTransaction data, Hero hero) => TicketStacks.CountOf(data, hero, Item);
 
     /// <summary>Takes that many tickets; false, and nothing taken, when the hero has fewer.</summary>
-    public static bool TryTake(SqliteTransaction data, Hero hero, int count, CharacterUpdateDataPacket update)
-    {
-        var stacks = StacksOf(data, hero);
-        if (stacks.Sum(stack => stack.Count) < count)
-            return false;
-
-        var left = count;
-        foreach (var stack in stacks.TakeWhile(_ => left > 0))
-        {
-            var taken = Math.Min(left, stack.Count);
-            ItemGifts.Take(data, hero, stack, taken, update);
-            left -= taken;
-        }
-
-        return true;
-    }
-
-    private static List<OwnedItem> StacksOf(SqliteTransaction data, Hero hero) =>
-        [
-            .. data.Rows(
-                """
-                SELECT unique_id, item_id, count, slot FROM hero_items
-                WHERE hero = $hero AND item_id = $item ORDER BY unique_id
-                """,
-                row => new OwnedItem(row.GetInt64(0), row.GetInt32(1), row.GetInt32(2), row.GetInt32(3)),
-                ("$hero", hero.Id),
-                ("$item", Item)
-            ),
-        ];
+    public static bool TryTake(SqliteTransaction data, Hero hero, int count, CharacterUpdateDataPacket update) =>
+        TicketStacks.TryTake(data, hero, Item, count, update);
 }

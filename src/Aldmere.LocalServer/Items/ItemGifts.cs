@@ -47,7 +47,7 @@ public static class ItemGifts
         HeroPurse.Reward(update, reward.RewardType, reward.RewardValue, reward.RewardCount, false);
     }
 
-    /// <summary>Takes a count from a stack; a stack taken whole goes, with its lock.</summary>
+    /// <summary>Takes a count from a stack; a stack taken whole goes, with its lock and its unbinding.</summary>
     public static void Take(
         SqliteTransaction data,
         Hero hero,
@@ -59,6 +59,7 @@ public static class ItemGifts
         if (count >= item.Count)
         {
             data.Execute("DELETE FROM hero_item_locks WHERE unique_id = $id", ("$id", item.UniqueId));
+            data.Execute("DELETE FROM hero_item_trades WHERE unique_id = $id", ("$id", item.UniqueId));
             data.Execute("DELETE FROM hero_items WHERE unique_id = $id", ("$id", item.UniqueId));
             HeroBag.Removed(item, update);
             return;

@@ -2,11 +2,11 @@ namespace Aldmere.LocalServer;
 
 /// <summary>
 /// The hero's items: moving them between the bag, the worn slots and the storage, selling, locking, opening boxes,
-/// eating, breaking gear up and expanding the bags. Every request that the rules refuse changes nothing.
+/// eating, breaking gear up, unbinding it for tickets and expanding the bags. Every request that the rules refuse changes nothing.
 /// </summary>
 public sealed class Items : IFeature
 {
-    public IEnumerable<string> Schema => [.. HeroBag.Schema, .. FoodBuffs.Schema];
+    public IEnumerable<string> Schema => [.. HeroBag.Schema, .. FoodBuffs.Schema, ItemUnbinding.Schema];
 
     public void Register(ServerSetup setup)
     {
@@ -15,6 +15,7 @@ public sealed class Items : IFeature
         commands.Add(Protocol.ITEM_MOVE, context => ItemMoves.Move(context, lobby));
         commands.Add(Protocol.ITEM_SELL, context => ItemSales.Sell(context, lobby));
         commands.Add(Protocol.ITEM_LOCK, context => ItemLocks.Lock(context, lobby));
+        commands.Add(Protocol.ITEM_UNBIND, context => ItemUnbinding.Unbind(context, lobby));
         commands.Add(Protocol.INVEN_EXPAND, context => BagExpansion.Expand(context, lobby));
         commands.Add(Protocol.REQUEST_OPEN_RANDOMBOX, context => RandomBoxes.Open(context, lobby));
         commands.Add(Protocol.ITEM_EXTRACTION, context => ItemExtraction.Extract(context, lobby));

@@ -143,11 +143,19 @@ public sealed class Heroes : IFeature
     public static List<CharacterItemPacket> ItemsOf(SqliteTransaction data, int heroId) =>
         data.Rows(
             """
-            SELECT i.unique_id, i.item_id, i.count, i.slot, l.unique_id IS NOT NULL FROM hero_items i
-            LEFT JOIN hero_item_locks l ON l.unique_id = i.unique_id WHERE i.hero = $hero ORDER BY i.unique_id
+            SELECT i.unique_id, i.item_id, i.count, i.slot, l.unique_id IS NOT NULL, t.unique_id IS NOT NULL
+            FROM hero_items i
+            LEFT JOIN hero_item_locks l ON l.unique_id = i.unique_id
+            LEFT JOIN hero_item_trades t ON t.unique_id = i.unique_id
+            WHERE i.hero = $hero ORDER BY i.unique_id
             """,
             row =>
-                HeroRecords.Item(row.GetInt64(0), row.GetInt32(1), row.GetInt32(2), row.GetInt32(3), row.GetBoolean(4)),
+            {
+                var item = HeroRecords.Item(row.GetInt64(0), row.GetInt32(1), row.GetInt32(2), row.GetInt32(3));
+                item.is_lock = row.GetBoolean(4);
+                item.exchange_bool = row.GetBoolean(5);
+                return item;
+            },
             ("$hero", heroId)
         );
 

@@ -29,6 +29,7 @@ internal static class InventoryJourney
         journey.Until("nothing worn", () => Inventory.GetEquipItem(eEQUIP_SLOT.UPPER) is null);
         Assert.Null(Inventory.GetEquipItem(eEQUIP_SLOT.WEAPON));
         journey.Wait(0.4f).Shot("taken-off");
+        OwnerChange(journey);
 
         journey.Click("InventoryExtract");
         journey.Until("the choice of gear to break up", () => Cleanup() is { popup: not null });
@@ -65,6 +66,36 @@ internal static class InventoryJourney
         InputFeed.PressKey(KeyCode.Escape);
         journey.Until("the town again", () => Bag() is null);
     }
+
+    // The armour, bound to the hero, asks for unbind tickets; with none held the change is refused and nothing moves.
+    private static void OwnerChange(Journey journey)
+    {
+        journey.Click("the armour in the bag", () => BagArmour()?.GameObject);
+        journey.Until("the armour's details", () => Details() is { ItemPopup: not null }).Wait(0.4f);
+        journey.Click("ItemPopupOwnerChange");
+        journey.UntilShown("OwnerChangeConfirm").Wait(0.4f).Shot("owner-change");
+        journey.Click("OwnerChangeConfirm");
+        journey.UntilShown(AlertOk).Wait(0.4f).Shot("owner-change-refused");
+        journey.Click(AlertOk);
+        journey
+            .Click("OwnerChangeCancel")
+            .Until("the question to close", () => Journey.Shown("OwnerChangeConfirm") is null);
+        journey.Click("ItemPopupClose").Until("the details to close", () => Details() is null);
+        Assert.False(
+            BagArmour()?.ItemUt?.ItemInfo?.m_exchange_bool ?? true,
+            "the refused change made the armour tradeable"
+        );
+    }
+
+    private const string AlertOk = "GoCenterBtn";
+
+    private static ItemSlot? BagArmour() =>
+        Bag()
+            ?.InvenMng?.PnListItem?.GetComponentsInChildren<ItemSlot>()
+            .FirstOrDefault(slot => slot.ItemUt?.TableBaseData?.equip_Type == eEQUIP_TYPE.ARMOR);
+
+    private static ItemDescriptionPopupState? Details() =>
+        Bag()?.FindSubPopup(typeof(ItemDescriptionPopupState)) as ItemDescriptionPopupState;
 
     private static AvatarInventory Inventory => VData.Instance.AvatarInvenMng;
 

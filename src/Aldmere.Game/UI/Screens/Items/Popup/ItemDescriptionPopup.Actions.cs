@@ -15,7 +15,6 @@ public sealed partial class ItemDescriptionPopup
     private const int TradableOwnerText = 40000051;
     private const int EquippedOwnerText = 40000159;
     private const int NotMintedStrengthenText = 100101055;
-    private const int RarityOwnerSeq = 1000;
 
     public void OnClickCloseBtn() => UIStateManager.SendEventMessage("OnClickCloseItemDescPopup", this);
 
@@ -189,19 +188,7 @@ public sealed partial class ItemDescriptionPopup
             return;
         }
 
-        if (row.main_Type != eITEM_MAIN_TYPE.EQUIP)
-            return;
-
-        int? count = row.equip_Type switch
-        {
-            eEQUIP_TYPE.WEAPON or eEQUIP_TYPE.ARMOR or eEQUIP_TYPE.ACCESSORY => BasisType.ItemOwnerChangeCount.GetInt(
-                row.requirement_Level + ((int)row.rarity * RarityOwnerSeq)
-            ),
-            eEQUIP_TYPE.COSTUME or eEQUIP_TYPE.WEAPONECOSTUME => BasisType.CostumeOwnerChangeCount.GetInt(
-                (int)row.rarity
-            ),
-            _ => null,
-        };
+        var count = row.OwnerChangeTickets();
         if (count is { } changes)
             UIStateManager.SendEventMessage("OpenAlertPopupItemOwnerChange", item.Name, changes, record.m_uniqueID);
     }
