@@ -243,6 +243,38 @@ public sealed class ChapterTests : IDisposable
         Assert.Equal(points % ChapterCost, HeroInfo(player).GetInt("2"));
     }
 
+    [Fact]
+    public void TheClassRankingListsHeroesByTheirStars_AndTellsEachAccountItsOwnPlace()
+    {
+        using var server = new ServerFixture(data.Path);
+        using var winner = new TownPlayer(server.Address, "device-winner");
+        using var newcomer = new TownPlayer(server.Address, "device-newcomer");
+        using var thief = new TownPlayer(server.Address, "device-thief");
+        var winnerHero = winner.EnterTown("Rowan");
+        newcomer.EnterTown("Wenna");
+        thief.EnterTown("Quill", eREQUIREMENT_CLASS.THIEF);
+        var token = winner.Ask(Protocol.ENTER_SINGLE_CHAPTER, Entry(FirstChapter)).GetUtfString("3")!;
+        winner.Ask(Protocol.RESULT_SINGLE_CHAPTER, Result(token, cleared: true));
+        var swordsmen = new WireObject { ["1"] = (int)eREQUIREMENT_CLASS.SWORDMAN };
+
+        var seenByWinner = winner.Ask(Protocol.REQUEST_RANK_SEASON_LIST, swordsmen);
+        var seenByNewcomer = newcomer.Ask(Protocol.REQUEST_RANK_SEASON_LIST, swordsmen);
+        var seenByThief = thief.Ask(Protocol.REQUEST_RANK_SEASON_LIST, swordsmen);
+
+        var board = seenByWinner.GetSFSArray("2")!;
+        Assert.Equal(1, board.Size());
+        var first = board.GetSFSObject(0)!;
+        Assert.Equal(
+            (winnerHero, "Rowan", 3L, 1L),
+            (first.GetInt("2"), first.GetUtfString("3"), first.GetLong("6"), first.GetLong("7"))
+        );
+        Assert.Equal(1L, seenByWinner.GetSFSObject("1")!.GetLong("7"));
+        var unplaced = seenByNewcomer.GetSFSObject("1")!;
+        Assert.Equal(("Wenna", ClassSeasonRanking.Unranked), (unplaced.GetUtfString("3"), unplaced.GetLong("7")));
+        var noHero = seenByThief.GetSFSObject("1")!;
+        Assert.Equal((null, ClassSeasonRanking.Unranked), (noHero.GetUtfString("3"), noHero.GetLong("7")));
+    }
+
     private static int PointsAfter(ISFSObject entry) => entry.GetSFSObject("2")!.GetSFSObject("2")!.GetInt("9");
 
     /// <summary>The first clear's hood is named by one class's; every class gets its own, and a trinket stays as it is.</summary>

@@ -22,7 +22,7 @@ public sealed class Characters : IFeature
         commands.Add(Protocol.CHARACTER_LIST, CharacterList);
         commands.Add(Protocol.CREATE_CHARACTER, CreateCharacter);
         commands.Add(Protocol.REQUEST_NFT_LIST, context => context.Reply(new()));
-        commands.Add(Protocol.REQUEST_RANK_SEASON_LIST, context => context.Reply(new()));
+        commands.Add(Protocol.REQUEST_RANK_SEASON_LIST, ClassSeasonRanking.Answer);
         commands.Add(Protocol.REQUEST_ALLSERVERINFO, ServerList);
     }
 
