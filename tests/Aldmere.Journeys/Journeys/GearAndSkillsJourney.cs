@@ -51,6 +51,25 @@ internal static class GearAndSkillsJourney
         var after = FightAgain(journey);
         Assert.True(after.Attack > before.Attack, $"the hero's attack stayed at {before.Attack} in battle");
         Assert.True(after.Damage > before.Damage, $"a hit's damage stayed at {before.Damage}");
+        SeasonRanking(journey);
+    }
+
+    // Back on the character screen, the class's season board lists the hero first, by the stars of its two clears.
+    private static void SeasonRanking(Journey journey)
+    {
+        NewHeroJourney.BackToCharacters(journey);
+        var board = EngineObject.FindObjectOfType<CharacterSelectLeftGroup>()!;
+        journey
+            .Until("the season ranking", () => board.myRanking?.data is { rank1: 1 })
+            .Wait(0.5f)
+            .Shot("season-ranking");
+        Assert.Equal(1, board.myRanking!.data!.rank1);
+        Assert.Equal("icon_ranking_001", board.myRanking.SprRank1?.SpriteName);
+        Assert.True(board.myRanking.data.totalPoint >= 3, $"the board counts {board.myRanking.data.totalPoint} stars");
+        var listed = board
+            .wrapContent!.GetComponentsInChildren<RankingListItem>()
+            .Where(row => row.GameObject.ActiveInHierarchy);
+        Assert.Contains(listed, row => row.data?.heroName == board.myRanking.data.heroName);
     }
 
     /// <summary>

@@ -83,7 +83,7 @@ internal static class NewHeroJourney
     }
 
     // The menu's heroes button asks first, then leaves the town for the character screen.
-    private static void BackToCharacters(Journey journey)
+    public static void BackToCharacters(Journey journey)
     {
         journey.Click("TownApps").UntilShown("TownCHARACTERSELECT");
         journey.Click("TownCHARACTERSELECT").UntilShown(Routes.AlertYes).Wait(0.5f);
