@@ -54,8 +54,17 @@ public static class JoinedContent
             ["19"] = true,
             ["20"] = noTime,
             ["cer"] = Array.Empty<long>(),
+            [NoticeVersionKey] = NoticeVersion,
+            [NoticeKey] = Notice,
         };
     }
+
+    private const string NoticeVersionKey = "noti_ver";
+    private const string NoticeKey = "noti";
+
+    // The fixed notice of the chat lines: one of the game's own texts, which the client looks up by its id.
+    private const int NoticeVersion = 1;
+    private const string Notice = "{0}<T>100200217";
 
     /// <summary>The adventure pass is not built: its wait means that it never opens.</summary>
     private const long PassNeverOpens = long.MaxValue;
