@@ -6,34 +6,18 @@ namespace Aldmere;
 /// The grid of the costumes: weapon costumes, outfits and pets in rows of six, a tab strip that dims what is not of
 /// its kind, the count over the size, and the buttons to choose costumes for a sale and to break them up.
 /// </summary>
-public partial class InvenCostumeListPanel : Behaviour
+public partial class InvenCostumeListPanel : InvenListPanelBase
 {
-    private const eSTRING_TYPE TextKind = (eSTRING_TYPE)100000000;
     private const int LeastSlots = 25;
-    private const int AscendingText = 52098;
-    private const int DescendingText = 52099;
-    private const int ChooseText = 50097;
-    private const int ChoosingText = 50267;
     private const int ExtractText = 10317;
     private const int ExtractChosenText = 31000;
-    private const int ClickSound = 141;
-    private const float ClickVolume = 0.8f;
     private const eINVENTORY Kind = eINVENTORY.INVEN_COSTUME;
-
-    [Bind]
-    public Label? LblOrder;
 
     [Bind]
     public Label? LblCount;
 
     [Bind]
-    public Label? LblChoiceSellBtn;
-
-    [Bind]
     public Label? LblExtractBtn;
-
-    [Bind]
-    public GameObject? GoDropMenu;
 
     /// <summary>Says why the grid is empty while the hero has no costume.</summary>
     [Bind]
@@ -52,15 +36,12 @@ public partial class InvenCostumeListPanel : Behaviour
     [Bind]
     public WrapList? ListSlots;
 
-    private InvenPanelManager? invenMng;
     private InvenItemListInfo? listInfo;
     private GameObject? ChildObj;
 
     public TapStateCostume TapMode { get; private set; } = TapStateCostume.None;
 
     public Tab PrevTapState { get; private set; } = Tab.None;
-
-    public bool IsDropDown { get; private set; }
 
     public bool IsExchangeMode => false;
 
@@ -198,33 +179,10 @@ public partial class InvenCostumeListPanel : Behaviour
         LblCount.Color = count == capacity ? Color.Red : Color.White;
     }
 
-    public void SetButtons()
+    public override void SetButtons()
     {
         var isSellMode = invenMng?.IsSellMode == true;
         LblChoiceSellBtn?.Text = (isSellMode ? ChoosingText : ChooseText).ToText(TextKind);
         LblExtractBtn?.Text = (isSellMode ? ExtractChosenText : ExtractText).ToText(TextKind);
-    }
-
-    public void OnClickChoiceSell()
-    {
-        invenMng?.SetSellMode(invenMng.IsSellMode != true);
-        SetButtons();
-        SoundManager.Instance.PlaySFX(ClickSound, ClickVolume);
-    }
-
-    public void OnClickDropSort() => OnClickDropSort(!IsDropDown);
-
-    public void OnClickDropSort(bool isDropDown)
-    {
-        IsDropDown = isDropDown;
-        GameUtility.SetActive(GoDropMenu, isDropDown);
-        if (isDropDown)
-            SetOrderBtnLabel();
-    }
-
-    public void SetOrderBtnLabel()
-    {
-        var isDescending = ApplicationManager.IsValid() && ApplicationManager.Instance.LocalInfo.IsDescendOrderItem;
-        LblOrder?.Text = (isDescending ? DescendingText : AscendingText).ToText(TextKind);
     }
 }

@@ -6,16 +6,9 @@ namespace Aldmere;
 /// The grid of the bag: rows of six slots, a tab strip that dims what is not of its kind, the count over the size,
 /// and the buttons to choose items for a sale and to sell them.
 /// </summary>
-public partial class InvenItemListPanel : Behaviour
+public partial class InvenItemListPanel : InvenListPanelBase
 {
-    private const eSTRING_TYPE TextKind = (eSTRING_TYPE)100000000;
     private const int LeastRows = 6;
-    private const int ClickSound = 141;
-    private const float ClickVolume = 0.8f;
-    private const int AscendingText = 52098;
-    private const int DescendingText = 52099;
-    private const int ChooseText = 50097;
-    private const int ChoosingText = 50267;
     private const int SellAllText = 10308;
     private const int SellChosenText = 50037;
 
@@ -32,19 +25,10 @@ public partial class InvenItemListPanel : Behaviour
     public Label? LblSort;
 
     [Bind]
-    public Label? LblOrder;
-
-    [Bind]
     public Label? LblCount;
 
     [Bind]
-    public Label? LblChoiceSellBtn;
-
-    [Bind]
     public Label? LblSellAllBtn;
-
-    [Bind]
-    public GameObject? GoDropMenu;
 
     /// <summary>The button that buys more places in the bag.</summary>
     [Bind]
@@ -59,15 +43,12 @@ public partial class InvenItemListPanel : Behaviour
     [Bind]
     public WrapList? ListSlots;
 
-    private InvenPanelManager? invenMng;
     private InvenItemListInfo? listInfo;
     private GameObject? ChildObj;
 
     public TapStateItem TapMode { get; private set; } = TapStateItem.None;
 
     public Tab PrevTapState { get; private set; } = Tab.None;
-
-    public bool IsDropDown { get; private set; }
 
     public bool IsExchangeMode => false;
 
@@ -189,33 +170,10 @@ public partial class InvenItemListPanel : Behaviour
             $"{inventory.GetInvenItemCount(eINVENTORY.INVEN_ITEM)} / {inventory.GetInvenCount(eINVENTORY.INVEN_ITEM)}";
     }
 
-    public void SetButtons()
+    public override void SetButtons()
     {
         var isSellMode = invenMng?.IsSellMode == true;
         LblChoiceSellBtn?.Text = (isSellMode ? ChoosingText : ChooseText).ToText(TextKind);
         LblSellAllBtn?.Text = (isSellMode ? SellChosenText : SellAllText).ToText(TextKind);
-    }
-
-    public void OnClickChoiceSell()
-    {
-        invenMng?.SetSellMode(invenMng.IsSellMode != true);
-        SetButtons();
-        SoundManager.Instance.PlaySFX(ClickSound, ClickVolume);
-    }
-
-    public void OnClickDropSort() => OnClickDropSort(!IsDropDown);
-
-    public void OnClickDropSort(bool isDropDown)
-    {
-        IsDropDown = isDropDown;
-        GameUtility.SetActive(GoDropMenu, isDropDown);
-        if (isDropDown)
-            SetOrderBtnLabel();
-    }
-
-    public void SetOrderBtnLabel()
-    {
-        var isDescending = ApplicationManager.IsValid() && ApplicationManager.Instance.LocalInfo.IsDescendOrderItem;
-        LblOrder?.Text = (isDescending ? DescendingText : AscendingText).ToText(TextKind);
     }
 }
