@@ -1,7 +1,7 @@
 namespace Aldmere.LocalServer.Tests;
 
 /// <summary>One stack as the hero's record gives it.</summary>
-internal sealed record Held(long Id, int ItemId, int Count, eINVENTORY Place, int Slot);
+internal sealed record Held(long Id, int ItemId, int Count, eINVENTORY Place, int Slot, (int, int, int, int) Pages);
 
 /// <summary>All that the hero holds: its stacks in the order of their ids, its money and the sizes of its bags.</summary>
 internal sealed record Holdings(IReadOnlyList<Held> Items, long Gold, int Ruby, int Capacity, int StorageCapacity)
@@ -34,7 +34,14 @@ internal static class Bag
     }
 
     public static Held Read(CharacterItemPacket item) =>
-        new(item.unique_id, item.item_id, item.count, item.type, item.index);
+        new(
+            item.unique_id,
+            item.item_id,
+            item.count,
+            item.type,
+            item.index,
+            (item.quick_slot_index_1, item.quick_slot_index_2, item.quick_slot_index_3, item.quick_slot_index_4)
+        );
 
     public static (long Gold, int Ruby, int Capacity) Money(TownPlayer player) =>
         Of(player) is var held ? (held.Gold, held.Ruby, held.Capacity) : default;

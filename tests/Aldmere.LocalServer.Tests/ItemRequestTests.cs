@@ -115,6 +115,86 @@ public sealed class ItemRequestTests : IDisposable
     }
 
     [Fact]
+    public void ACardGoesIntoAnOpenSocketOfItsKindAndOnlyALooseOneIsStored()
+    {
+        using var server = new ServerFixture(data.Path);
+        using var player = new TownPlayer(server.Address, "device-cards");
+        using var other = new TownPlayer(server.Address, "device-cards-other");
+        player.EnterTown("Edda");
+        other.EnterTown("Brand");
+        var (fang, hound) = (IdOfCard(player, 90001), IdOfCard(player, 90005));
+        var shell = IdOfCard(player, 90002);
+        const eINVENTORY Page = eINVENTORY.CARD_QUICKSLOT_1;
+        const int UpperSocket = (int)eEQUIP_SLOT.UPPER * HeroCards.SocketsPerSlot;
+        var before = Bag.Of(player);
+        (eINVENTORY From, long Id, eINVENTORY To, int Place, ResultCode Code)[] refused =
+        [
+            (eINVENTORY.INVEN_CARD, shell, Page, 0, ResultCode.INVALID_EQUIP_SLOT),
+            (eINVENTORY.INVEN_CARD, fang, Page, UpperSocket, ResultCode.INVALID_EQUIP_SLOT),
+            (eINVENTORY.INVEN_CARD, fang, Page, 2, ResultCode.INVALID_EQUIP_SLOT),
+            (eINVENTORY.INVEN_CARD, shell, Page, UpperSocket + 1, ResultCode.INVALID_EQUIP_SLOT),
+            (
+                eINVENTORY.INVEN_CARD,
+                shell,
+                Page,
+                (int)eEQUIP_SLOT.HEAD * HeroCards.SocketsPerSlot,
+                ResultCode.INVALID_EQUIP_SLOT
+            ),
+            (eINVENTORY.INVEN_CARD, fang, Page, 99, ResultCode.INVALID_EQUIP_SLOT),
+            (Page, fang, eINVENTORY.INVEN_CARD, -1, ResultCode.INVALID_SOURCE_ITEM),
+            (eINVENTORY.STORAGE_CARD, fang, eINVENTORY.INVEN_CARD, -1, ResultCode.INVALID_INVENTORY_TYPE),
+            (eINVENTORY.INVEN_CARD, IdOfCard(other, 90001), Page, 0, ResultCode.INVALID_SOURCE_ITEM),
+        ];
+        foreach (var (from, id, to, place, code) in refused)
+            Assert.Equal(code.Key, Move(player, from, id, to, -1, place));
+        Assert.Equal(before, Bag.Of(player));
+
+        Assert.Equal(ResultCode.SUCCESS.Key, Move(player, eINVENTORY.INVEN_CARD, fang, Page, -1, 0));
+        Assert.Equal(ResultCode.SUCCESS.Key, Move(player, eINVENTORY.INVEN_CARD, shell, Page, -1, UpperSocket));
+        Assert.Equal(
+            ResultCode.QUICKSLOT_CARD.Key,
+            Move(player, eINVENTORY.INVEN_CARD, fang, eINVENTORY.STORAGE_CARD, -1, -1)
+        );
+        // The hound takes the fang's socket, and the fang goes back to the bag, free to be stored.
+        Assert.Equal(ResultCode.SUCCESS.Key, Move(player, eINVENTORY.INVEN_CARD, hound, Page, -1, 0));
+        Assert.Equal((0, -1, -1, -1), Card(player, hound).Pages);
+        Assert.Equal((-1, -1, -1, -1), Card(player, fang).Pages);
+        Assert.Equal(
+            ResultCode.SUCCESS.Key,
+            Move(player, eINVENTORY.INVEN_CARD, fang, eINVENTORY.STORAGE_CARD, -1, -1)
+        );
+        Assert.Equal(eINVENTORY.STORAGE_CARD, Card(player, fang).Place);
+        Assert.Equal(ResultCode.SUCCESS.Key, Move(player, Page, shell, eINVENTORY.INVEN_CARD, -1, -1));
+        Assert.Equal((-1, -1, -1, -1), Card(player, shell).Pages);
+
+        Assert.Equal(ResultCode.SUCCESS.Key, Sell(player, [(hound, 1)]));
+        Assert.Equal(KitRows.CardPrice, Gold(player));
+        Assert.DoesNotContain(Bag.Of(player).Items, item => item.Id == hound);
+        Assert.Equal(ResultCode.INVALID_INVENTORY_TYPE.Key, Sell(player, [(fang, 1)]));
+    }
+
+    [Fact]
+    public void TheCardPageChosenIsKeptAndOnlyTheFourPagesAreChosen()
+    {
+        using var server = new ServerFixture(data.Path);
+        using var player = new TownPlayer(server.Address, "device-pages");
+        player.EnterTown("Edda");
+        foreach (var page in new[] { 0, 5, -1 })
+            Assert.Equal(
+                ResultCode.INVALID_SOURCE_INDEX.Key,
+                player.CodeOf(Protocol.CARD_QUICKSLOT_SELECT, new() { ["1"] = page })
+            );
+        Assert.Equal(ResultCode.SUCCESS.Key, player.CodeOf(Protocol.CARD_QUICKSLOT_SELECT, new() { ["1"] = 3 }));
+        var joined = new Response(player.Ask(Protocol.JOIN_GAME_INIT));
+        Assert.Equal(3, joined.GetPacket<CharacterInfoPacket>("1").current_quick_slot);
+    }
+
+    private static long IdOfCard(TownPlayer player, int cardId) =>
+        Bag.Of(player).Items.First(item => item.ItemId == cardId).Id;
+
+    private static Held Card(TownPlayer player, long id) => Bag.Of(player).Items.Single(item => item.Id == id);
+
+    [Fact]
     public void ALockedItemIsNotSold()
     {
         using var server = new ServerFixture(data.Path);
@@ -155,14 +235,21 @@ public sealed class ItemRequestTests : IDisposable
             eINVENTORY.ITEM_EQUIP,
             eINVENTORY.STORAGE_ITEM,
             eINVENTORY.INVEN_CARD,
+            eINVENTORY.STORAGE_CARD,
+            eINVENTORY.CARD_QUICKSLOT_1,
+            eINVENTORY.CARD_QUICKSLOT_2,
         ];
+        eINVENTORY[] cardPlaces = [.. places.Where(place => IsCard(place))];
+        long[] cards = [.. held.Items.Where(item => item.Place == eINVENTORY.INVEN_CARD).Select(item => item.Id)];
         var granted = new Dictionary<Protocol, int>();
+        var cardMoves = 0;
         for (var step = 0; step < 300; step++)
         {
             var ids = Ids();
             var id = ids[random.Next(ids.Length)];
-            var (protocol, parameters) = random.Next(7) switch
+            var (protocol, parameters) = random.Next(9) switch
             {
+                7 => (Protocol.CARD_QUICKSLOT_SELECT, new WireObject { ["1"] = random.Next(0, 6) }),
                 0 => (
                     Protocol.ITEM_MOVE,
                     new WireObject
@@ -172,6 +259,17 @@ public sealed class ItemRequestTests : IDisposable
                         ["3"] = (int)places[random.Next(places.Length)],
                         ["4"] = -1L,
                         ["5"] = random.Next(-1, 12),
+                    }
+                ),
+                8 => (
+                    Protocol.ITEM_MOVE,
+                    new WireObject
+                    {
+                        ["1"] = (int)cardPlaces[random.Next(cardPlaces.Length)],
+                        ["2"] = cards[random.Next(cards.Length)],
+                        ["3"] = (int)cardPlaces[random.Next(cardPlaces.Length)],
+                        ["4"] = -1L,
+                        ["5"] = random.Next(-1, 8),
                     }
                 ),
                 1 => (Protocol.ITEM_SELL, SaleOf(id, random.Next(-2, 12))),
@@ -194,6 +292,7 @@ public sealed class ItemRequestTests : IDisposable
             if (isGranted)
             {
                 granted[protocol] = granted.GetValueOrDefault(protocol) + 1;
+                cardMoves += protocol == Protocol.ITEM_MOVE && cards.Contains(parameters.GetLong("2")) ? 1 : 0;
                 AssertConserved(protocol, parameters, held, after);
             }
             else
@@ -210,10 +309,35 @@ public sealed class ItemRequestTests : IDisposable
                 .Select(item => item.Slot)
                 .ToList();
             Assert.Equal(worn.Count, worn.Distinct().Count());
+            AssertCardsInPlace(after);
             held = after;
         }
 
         Assert.True(granted.Count >= 5, $"Only {string.Join(", ", granted.Keys)} were ever granted.");
+        Assert.Contains(Protocol.CARD_QUICKSLOT_SELECT, granted.Keys);
+        Assert.True(cardMoves > 0, "No card ever moved.");
+    }
+
+    /// <summary>Cards lie in the card bag or its storage; only those of the bag are placed, one to a socket of a page.</summary>
+    private static void AssertCardsInPlace(Holdings holdings)
+    {
+        var cards = holdings
+            .Items.Where(item => ItemInfoDataManager.Instance.Get(item.ItemId)?.main_Type == eITEM_MAIN_TYPE.CARD)
+            .ToList();
+        Assert.All(cards, card => Assert.True(card.Place is eINVENTORY.INVEN_CARD or eINVENTORY.STORAGE_CARD));
+        Assert.All(
+            cards.Where(card => card.Place == eINVENTORY.STORAGE_CARD),
+            card => Assert.Equal((-1, -1, -1, -1), card.Pages)
+        );
+        var sockets = cards
+            .SelectMany(card =>
+                new[] { card.Pages.Item1, card.Pages.Item2, card.Pages.Item3, card.Pages.Item4 }.Select(
+                    (place, page) => (page, place)
+                )
+            )
+            .Where(socket => socket.place >= 0)
+            .ToList();
+        Assert.Equal(sockets.Count, sockets.Distinct().Count());
     }
 
     /// <summary>What a granted request may change, and by how much.</summary>
@@ -306,6 +430,7 @@ public sealed class ItemRequestTests : IDisposable
                 .Ask(Protocol.JOIN_GAME_INIT)
                 .GetSFSArray("3")!
                 .Objects()
+                .Where(item => !IsCard((eINVENTORY)item.GetInt("99")))
                 .Select(item =>
                     (
                         item.GetLong("4"),
@@ -316,6 +441,9 @@ public sealed class ItemRequestTests : IDisposable
                     )
                 ),
         ];
+
+    private static bool IsCard(eINVENTORY place) =>
+        place is eINVENTORY.INVEN_CARD or eINVENTORY.STORAGE_CARD || HeroCards.IsPage(place);
 
     private static long Gold(TownPlayer player) => player.Ask(Protocol.JOIN_GAME_INIT).GetSFSObject("1")!.GetLong("10");
 

@@ -24,7 +24,26 @@ internal static class KitRows
         }
 
         Add(StartingKit.PotionItemId, eEQUIP_TYPE.NONE, eEQUIP_SLOT.EXPEND_1, eOPTION_LIST.ability_hp);
+        foreach (var card in StartingKit.StarterCards)
+            AddCard(card, WeaponCards.Contains(card) ? eCARD_TYPE.WEAPON_CARD : eCARD_TYPE.ARMOR_CARD);
     }
+
+    /// <summary>Of the starting cards, those that go into a weapon's sockets; the others go into armour's.</summary>
+    public static readonly int[] WeaponCards = [90001, 90005];
+
+    public const int CardPrice = 10;
+
+    private static void AddCard(int id, eCARD_TYPE kind) =>
+        ItemInfoDataManager.Instance.LoadInEditor(
+            new ItemInfoData
+            {
+                index = id,
+                main_Type = eITEM_MAIN_TYPE.CARD,
+                card_Type = kind,
+                sell_bool = true,
+                sell_Price = CardPrice,
+            }
+        );
 
     public static void Clear() => ItemInfoDataManager.Instance.ClearData();
 
@@ -36,6 +55,12 @@ internal static class KitRows
             main_Type = kind == eEQUIP_TYPE.NONE ? eITEM_MAIN_TYPE.USE : eITEM_MAIN_TYPE.EQUIP,
             equip_Type = kind,
             equip_Slot = slot,
+            card_Slot = kind switch
+            {
+                eEQUIP_TYPE.WEAPON => 2,
+                eEQUIP_TYPE.ARMOR => 1,
+                _ => 0,
+            },
         };
         row.item_Main_Ability_Group[0] = new MainAbility(ability, false, 10);
         ItemInfoDataManager.Instance.LoadInEditor(row);

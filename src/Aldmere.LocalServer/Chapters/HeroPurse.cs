@@ -119,7 +119,12 @@ public static class HeroPurse
             ("$hero", hero.Id),
             ("$item", itemId),
             ("$count", count),
-            ("$slot", InBag)
+            (
+                "$slot",
+                ItemInfoDataManager.Instance.Get(itemId)?.main_Type == eITEM_MAIN_TYPE.CARD
+                    ? HeroCards.InCardBag
+                    : InBag
+            )
         );
         var id = (long)data.Scalar("SELECT last_insert_rowid()")!;
         Changed(data, update, id, eDIRTY_TYPE.INSERT);

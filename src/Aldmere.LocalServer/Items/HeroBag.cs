@@ -35,6 +35,8 @@ public static class HeroBag
         {
             HeroPurse.InBag => eINVENTORY.INVEN_ITEM,
             InStorage => eINVENTORY.STORAGE_ITEM,
+            HeroCards.InCardBag => eINVENTORY.INVEN_CARD,
+            HeroCards.InCardStorage => eINVENTORY.STORAGE_CARD,
             _ => eINVENTORY.ITEM_EQUIP,
         };
 

@@ -9,18 +9,21 @@ public static class ItemGifts
     public static bool HasRoomFor(SqliteTransaction data, Hero hero, IEnumerable<RewardData> rewards, int freed = 0)
     {
         var newStacks = 0;
+        var newCards = 0;
         var stacked = new HashSet<int>();
         foreach (var reward in rewards.Where(reward => reward.RewardType == eREWARD_TYPE.ITEM))
         {
             var row = ItemInfoDataManager.Instance.Get(reward.ItemId);
-            if (row?.stack_Bool != true)
+            if (row?.main_Type == eITEM_MAIN_TYPE.CARD)
+                newCards += reward.RewardCount;
+            else if (row?.stack_Bool != true)
                 newStacks += reward.RewardCount;
             else if (stacked.Add(reward.ItemId) && !HasStack(data, hero, reward.ItemId))
                 newStacks++;
         }
 
         var free = HeroBag.CapacityOf(data, hero, eINVENTORY.INVEN_ITEM) - HeroPurse.BagCount(data, hero) + freed;
-        return newStacks <= free;
+        return newStacks <= free && HeroCards.HasRoom(data, hero, eINVENTORY.INVEN_CARD, newCards);
     }
 
     /// <summary>Gives one reward and names it in the update block.</summary>
@@ -60,6 +63,7 @@ public static class ItemGifts
         {
             data.Execute("DELETE FROM hero_item_locks WHERE unique_id = $id", ("$id", item.UniqueId));
             data.Execute("DELETE FROM hero_item_trades WHERE unique_id = $id", ("$id", item.UniqueId));
+            HeroCards.Forget(data, item.UniqueId);
             data.Execute("DELETE FROM hero_items WHERE unique_id = $id", ("$id", item.UniqueId));
             HeroBag.Removed(item, update);
             return;

@@ -2,7 +2,7 @@ namespace Aldmere.LocalServer;
 
 /// <summary>
 /// Moving an item: from the bag onto the slot it is worn in (what was worn there goes to the bag), from a worn slot
-/// back to the bag, and between the bag and the storage.
+/// back to the bag, and between the bag and the storage. Cards move by their own rules.
 /// </summary>
 public static class ItemMoves
 {
@@ -58,6 +58,9 @@ public static class ItemMoves
         var data = context.Data;
         if (HeroBag.Find(data, hero, request.SourceItem) is not { Row: { } row } item)
             return ResultCode.INVALID_SOURCE_ITEM;
+
+        if (HeroCards.IsCardSlot(item.Slot))
+            return CardMoves.Apply(data, hero, request.Source, item, request.Target, (int)request.Slot, update);
 
         if (item.Inventory != request.Source)
             return ResultCode.INVALID_INVENTORY_TYPE;

@@ -36,7 +36,10 @@ public static class ItemSales
         );
     }
 
-    /// <summary>Why the sale may not be made: each stack must be the hero's, in its bag, unlocked, sellable and as large as the count.</summary>
+    /// <summary>
+    /// Why the sale may not be made: each stack must be the hero's, in its bag or its card bag, unlocked, sellable and
+    /// as large as the count. A card that a page places may go; it leaves its sockets with the sale.
+    /// </summary>
     private static ResultCode? RefusalToSell(CommandContext context, Hero hero, List<(long Id, int Count)> sales)
     {
         if (sales.Count == 0 || sales.DistinctBy(sale => sale.Id).Count() != sales.Count)
@@ -47,7 +50,7 @@ public static class ItemSales
             if (HeroBag.Find(context.Data, hero, id) is not { Row: { } row } item)
                 return ResultCode.INVALID_SOURCE_ITEM;
 
-            if (item.Inventory != eINVENTORY.INVEN_ITEM)
+            if (item.Inventory is not (eINVENTORY.INVEN_ITEM or eINVENTORY.INVEN_CARD))
                 return ResultCode.INVALID_INVENTORY_TYPE;
 
             if (HeroBag.IsLocked(context.Data, id))

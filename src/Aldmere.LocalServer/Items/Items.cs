@@ -6,7 +6,8 @@ namespace Aldmere.LocalServer;
 /// </summary>
 public sealed class Items : IFeature
 {
-    public IEnumerable<string> Schema => [.. HeroBag.Schema, .. FoodBuffs.Schema, ItemUnbinding.Schema];
+    public IEnumerable<string> Schema =>
+        [.. HeroBag.Schema, .. HeroCards.Schema, .. FoodBuffs.Schema, ItemUnbinding.Schema];
 
     public void Register(ServerSetup setup)
     {
@@ -20,5 +21,6 @@ public sealed class Items : IFeature
         commands.Add(Protocol.REQUEST_OPEN_RANDOMBOX, context => RandomBoxes.Open(context, lobby));
         commands.Add(Protocol.ITEM_EXTRACTION, context => ItemExtraction.Extract(context, lobby));
         commands.Add(Protocol.EAT_FOOD, context => FoodBuffs.Eat(context, lobby, setup.Clock));
+        commands.Add(Protocol.CARD_QUICKSLOT_SELECT, context => CardPages.Choose(context, lobby));
     }
 }

@@ -14,6 +14,7 @@ public static class HeroRecords
             item_id = itemId,
             unique_id = uniqueId,
             count = count,
+            card_slot_count = ItemInfoDataManager.Instance.Get(itemId)?.card_Slot ?? 0,
             abilities = AbilitiesOf(itemId),
         };
 
@@ -84,7 +85,7 @@ public static class HeroRecords
             tutorial_index = hero.TutorialIndex,
             stored_tutorial_index = Tutorials.StartedOf(data, hero.Id),
             did_play_opening = true,
-            current_quick_slot = 1,
+            current_quick_slot = HeroCards.CurrentPage(data, hero),
             isCostumeSkinVisible = CostumeLooks.Of(data, hero.Id).ShowsOutfit,
             isWeaponSkinVisible = CostumeLooks.Of(data, hero.Id).ShowsWeaponLook,
             equip_items = [.. Heroes.ItemsOf(data, hero.Id)],
@@ -93,7 +94,7 @@ public static class HeroRecords
             total_card_inventory_count = BagSizes.Cards,
             expansion_item_storage_count = HeroBag.CapacityOf(data, hero, eINVENTORY.STORAGE_ITEM) - BagSizes.Storage,
             total_item_storage_count = BagSizes.MostStorage,
-            total_card_storage_count = BagSizes.Storage,
+            total_card_storage_count = BagSizes.CardStorage,
         };
 
     /// <summary>How the hero looks to the others in its room.</summary>
@@ -126,6 +127,8 @@ public static class BagSizes
     public const int Cards = 96;
 
     public const int Storage = 48;
+
+    public const int CardStorage = 48;
 
     /// <summary>The largest bag and storage that buying rows can make.</summary>
     public const int MostItems = 180;

@@ -154,6 +154,8 @@ public sealed class Heroes : IFeature
                 var item = HeroRecords.Item(row.GetInt64(0), row.GetInt32(1), row.GetInt32(2), row.GetInt32(3));
                 item.is_lock = row.GetBoolean(4);
                 item.exchange_bool = row.GetBoolean(5);
+                if (HeroCards.IsCardSlot(row.GetInt32(3)))
+                    HeroCards.Describe(data, item);
                 return item;
             },
             ("$hero", heroId)

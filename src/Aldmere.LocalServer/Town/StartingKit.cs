@@ -29,7 +29,11 @@ public static class StartingKit
             (WeaponOf(classId), 1, (int)eEQUIP_SLOT.WEAPON),
             (ArmourOf(classId), 1, (int)eEQUIP_SLOT.UPPER),
             (PotionItemId, PotionCount, (int)eEQUIP_SLOT.EXPEND_1),
+            .. StarterCards.Select(card => (card, 1, HeroCards.InCardBag)),
         ];
+
+    /// <summary>The cards of a new hero in its card bag: two for the weapon, two for the armour.</summary>
+    public static readonly int[] StarterCards = [90001, 90005, 90002, 90010];
 
     /// <summary>The skill groups that a new hero has learnt, at level 1: its first skills, then its first passive.</summary>
     public static IEnumerable<int> SkillsOf(eREQUIREMENT_CLASS classId) =>

@@ -17,6 +17,10 @@ public sealed class HeroGear : TableRule
     private const int GearDescriptionTexts = 201500000;
     private const int TextsPerSlot = 10;
 
+    /// <summary>The card sockets that a weapon and a worn piece come with.</summary>
+    private const int WeaponSockets = 2;
+    private const int ArmourSockets = 1;
+
     /// <summary>Each class with the body of its figure and the weapon it holds, by the figure's name.</summary>
     private static readonly Look[] Looks =
     [
@@ -97,6 +101,7 @@ public sealed class HeroGear : TableRule
                 weapon_Type = look.Weapon,
                 weapon_skill_group = ClassSkills.WeaponGroupOf(look.Class),
                 equip_Slot = eEQUIP_SLOT.WEAPON,
+                card_Slot = WeaponSockets,
                 rarity = eRARITY.NORMAL,
                 requirement_Class = look.Class,
                 requirement_Level = 1,
@@ -122,6 +127,7 @@ public sealed class HeroGear : TableRule
                 equip_Type = eEQUIP_TYPE.ARMOR,
                 armor_Type = eARMOR_TYPE.UPPER,
                 equip_Slot = eEQUIP_SLOT.UPPER,
+                card_Slot = ArmourSockets,
                 rarity = eRARITY.NORMAL,
                 requirement_Class = look.Class,
                 requirement_Level = 1,
@@ -166,6 +172,7 @@ public sealed class HeroGear : TableRule
                     weapon_Type = look.Weapon,
                     weapon_skill_group = ClassSkills.WeaponGroupOf(look.Class),
                     equip_Slot = eEQUIP_SLOT.WEAPON,
+                    card_Slot = WeaponSockets,
                     rarity = RarityOf(tier),
                     requirement_Class = look.Class,
                     requirement_Level = TierLevels[tier],
@@ -200,6 +207,7 @@ public sealed class HeroGear : TableRule
                         equip_Type = eEQUIP_TYPE.ARMOR,
                         armor_Type = piece.Armour,
                         equip_Slot = piece.Slot,
+                        card_Slot = tier > BareTier ? ArmourSockets : 0,
                         rarity = RarityOf(tier),
                         requirement_Class = look.Class,
                         requirement_Level = TierLevels[tier],

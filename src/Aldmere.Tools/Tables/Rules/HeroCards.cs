@@ -1,0 +1,220 @@
+namespace Aldmere.Tools;
+
+/// <summary>
+/// The cards that a hero sets into the sockets of its gear: a dozen of every element and kind, from plain to epic,
+/// and the card pack that holds one of them.
+/// </summary>
+public sealed class HeroCards : TableRule
+{
+    private const int NameTexts = 207000000;
+    private const int DescriptionTexts = 208000000;
+    private const int BoxNameTexts = 202000000;
+    private const int BoxDescriptionTexts = 203000000;
+
+    public const int FirstCard = 90001;
+
+    /// <summary>A pack of one card, which the first chapter gives on its first clear.</summary>
+    public const int CardPack = 76010;
+
+    private static readonly Card[] Cards =
+    [
+        new(
+            90001,
+            "Ember Fang",
+            eCARD_TYPE.WEAPON_CARD,
+            eELEMENT.FIRE,
+            eRARITY.NORMAL,
+            "A spark caught in a wolf's tooth."
+        ),
+        new(90002, "Brook Shell", eCARD_TYPE.ARMOR_CARD, eELEMENT.WATER, eRARITY.NORMAL, "Smooth as river stone."),
+        new(90003, "Gale Feather", eCARD_TYPE.WEAPON_CARD, eELEMENT.WIND, eRARITY.NORMAL, "It never quite settles."),
+        new(
+            90004,
+            "Clay Ward",
+            eCARD_TYPE.ARMOR_CARD,
+            eELEMENT.GROUND,
+            eRARITY.NORMAL,
+            "Baked hard in a potter's kiln."
+        ),
+        new(
+            90005,
+            "Cinder Hound",
+            eCARD_TYPE.WEAPON_CARD,
+            eELEMENT.FIRE,
+            eRARITY.RARE,
+            "It bites, and the bite burns."
+        ),
+        new(
+            90006,
+            "Tide Turtle",
+            eCARD_TYPE.ARMOR_CARD,
+            eELEMENT.WATER,
+            eRARITY.RARE,
+            "Slow, patient and hard to move."
+        ),
+        new(
+            90007,
+            "Storm Hawk",
+            eCARD_TYPE.WEAPON_CARD,
+            eELEMENT.WIND,
+            eRARITY.SUPER_RARE,
+            "It strikes before the thunder."
+        ),
+        new(
+            90008,
+            "Stone Golem",
+            eCARD_TYPE.ARMOR_CARD,
+            eELEMENT.GROUND,
+            eRARITY.SUPER_RARE,
+            "Blows ring off it like bells."
+        ),
+        new(
+            90009,
+            "Lantern Sprite",
+            eCARD_TYPE.COSTUM_CARD,
+            eELEMENT.FIRE,
+            eRARITY.RARE,
+            "A small light that follows its keeper."
+        ),
+        new(
+            90010,
+            "Mist Heron",
+            eCARD_TYPE.ARMOR_CARD,
+            eELEMENT.WIND,
+            eRARITY.RARE,
+            "Where it stands, arrows go astray."
+        ),
+        new(
+            90011,
+            "Deep Serpent",
+            eCARD_TYPE.WEAPON_CARD,
+            eELEMENT.WATER,
+            eRARITY.ULTRA_RARE,
+            "Sailors tell of it in low voices."
+        ),
+        new(
+            90012,
+            "Mountain King",
+            eCARD_TYPE.ARMOR_CARD,
+            eELEMENT.GROUND,
+            eRARITY.EPIC,
+            "The old ruler under the hills."
+        ),
+    ];
+
+    public override IEnumerable<SourceRow> Rows(ContentPaths paths) => [.. Cards.SelectMany(CardRows), .. Pack()];
+
+    private static IEnumerable<SourceRow> CardRows(Card card)
+    {
+        var step = StepOf(card.Rarity);
+        var (ability, value) = card.Kind switch
+        {
+            eCARD_TYPE.WEAPON_CARD => (eOPTION_LIST.ability_attack_power, 3 * step),
+            eCARD_TYPE.ARMOR_CARD => (eOPTION_LIST.ability_defence_power, 3 * step),
+            _ => (eOPTION_LIST.ability_hp, 25 * step),
+        };
+        var icon = $"Card/{card.Icon}";
+        yield return Row(
+            ResourceType.ItemInfoDataDB,
+            new
+            {
+                index = card.Id,
+                item_name = NameTexts + card.Id,
+                description_name = DescriptionTexts + card.Id,
+                main_Type = eITEM_MAIN_TYPE.CARD,
+                card_Type = card.Kind,
+                element = card.Element,
+                rarity = card.Rarity,
+                requirement_Class = eREQUIREMENT_CLASS.ALL,
+                requirement_Level = 1,
+                ability_1_type = ability,
+                ability_1_value = value,
+                stack_Count = 1,
+                icon_Name_S = icon,
+                icon_Name_L = icon,
+                sell_bool = true,
+                sell_Price = 10 * step,
+            }
+        );
+        yield return Text(NameTexts + card.Id, card.Name);
+        yield return Text(DescriptionTexts + card.Id, card.Line);
+    }
+
+    /// <summary>How far up the rarities a card stands: 1 for plain, 6 for epic.</summary>
+    private static int StepOf(eRARITY rarity) => (int)rarity;
+
+    private static IEnumerable<SourceRow> Pack()
+    {
+        yield return Row(
+            ResourceType.ItemInfoDataDB,
+            new
+            {
+                index = CardPack,
+                item_name = BoxNameTexts + CardPack,
+                description_name = BoxDescriptionTexts + CardPack,
+                main_Type = eITEM_MAIN_TYPE.RANDOMBOX,
+                rarity = eRARITY.RARE,
+                requirement_Class = eREQUIREMENT_CLASS.ALL,
+                requirement_Level = 1,
+                stack_Bool = true,
+                stack_Count = 99,
+                sell_bool = true,
+                sell_Price = 20,
+                gacha_Reward_Type = eGACHA_REWARD_TYPE.ITEM_GACHA,
+                gacha_reward = CardPack,
+                icon_Name_S = "Box/BOX_CARD_PACK",
+            }
+        );
+        yield return Text(BoxNameTexts + CardPack, "Card Pack");
+        yield return Text(
+            BoxDescriptionTexts + CardPack,
+            "One card of any element. The rarer ones turn up less often."
+        );
+        yield return Row(
+            ResourceType.ItemGachaInfoDataDB,
+            new
+            {
+                id = CardPack,
+                item_gacha_name = BoxNameTexts + CardPack,
+                icon_Name = "Box/BOX_CARD_PACK",
+                gacha_type = eGACHA_TYPE.NORMAL,
+                gacha_type_codename = CardPack,
+            }
+        );
+        const int Common = 1;
+        const int Rare = 2;
+        yield return Row(
+            ResourceType.ItemGachaGroupDataDB,
+            new
+            {
+                id = CardPack,
+                gacha_group = new[] { CardPack + Common, CardPack + Rare },
+                gacha_group_rate = new[] { 8000, 2000 },
+            }
+        );
+        yield return Row(
+            ResourceType.ItemGachaRandomDataDB,
+            Pool(CardPack + Common, card => card.Rarity <= eRARITY.RARE)
+        );
+        yield return Row(ResourceType.ItemGachaRandomDataDB, Pool(CardPack + Rare, card => card.Rarity > eRARITY.RARE));
+    }
+
+    private static Dictionary<string, object> Pool(int id, Func<Card, bool> takes)
+    {
+        var cards = Cards.Where(takes).ToArray();
+        var pool = new Dictionary<string, object> { ["id"] = id };
+        for (var place = 0; place < cards.Length; place++)
+        {
+            pool[$"item_gacha_id_{place + 1}"] = cards[place].Id;
+            pool[$"item_gacha_count_{place + 1}"] = 1;
+            pool[$"item_gacha_rate_{place + 1}"] = 10000 / cards.Length;
+        }
+
+        return pool;
+    }
+
+    private sealed record Card(int Id, string Name, eCARD_TYPE Kind, eELEMENT Element, eRARITY Rarity, string Line)
+    {
+        public string Icon => $"card_{Name.Replace(' ', '_').ToLowerInvariant()}";
+    }
+}
