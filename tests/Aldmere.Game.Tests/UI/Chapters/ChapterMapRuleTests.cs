@@ -69,29 +69,52 @@ public class ChapterMapRuleTests : PlayerStateTest
     }
 
     [Fact]
-    public void ClearsAddUpTheirGoldAndExperienceAndMergeStacksBehindTheGear()
+    public void ClearsShowWhatTheyGave_NotTheStacksThatTheBagNowHolds_AndThePotionOfTheQuickSlot()
     {
         Fill(
             ItemInfoDataManager.Instance,
             new
             {
-                index = 7001,
+                index = Bread,
+                main_Type = eITEM_MAIN_TYPE.FOOD,
+                stack_Bool = true,
+            },
+            new
+            {
+                index = Potion,
                 main_Type = eITEM_MAIN_TYPE.USE,
                 stack_Bool = true,
             },
-            new { index = 8001, main_Type = eITEM_MAIN_TYPE.EQUIP }
+            new { index = Hood, main_Type = eITEM_MAIN_TYPE.EQUIP }
         );
-        var first = Clear(gold: 100, exp: 40, (7001, 3));
-        var second = Clear(gold: 50, exp: 60, (7001, 3), (8001, 1));
+        var first = Clear(gold: 100, exp: 40, rewards: [(Bread, 3), (Potion, 1)], bagNow: [(Bread, 13)], slotNow: 9);
+        var second = Clear(
+            gold: 50,
+            exp: 60,
+            rewards: [(Bread, 3), (Potion, 1), (Hood, 1)],
+            bagNow: [(Bread, 16), (Hood, 1)],
+            slotNow: 10
+        );
 
         var (gold, exp, items) = BattlePassPopup.SetRewardList([first, null, second]);
 
         Assert.Equal((150, 100L), (gold, exp));
-        Assert.Equal([(8001, 1), (7001, 6)], items.Select(item => (item.m_templateID, item.m_count)));
-        Assert.Equal(3, first.m_reward_list!.m_lstChangedItem[0].m_count);
+        Assert.Equal([(Hood, 1), (Bread, 6), (Potion, 2)], items.Select(item => (item.m_templateID, item.m_count)));
+        Assert.Equal(13, first.m_reward_list!.m_lstChangedItem[0].m_count);
     }
 
-    private static CRewardChapter Clear(int gold, int exp, params (int Id, int Count)[] items) =>
+    private const int Bread = 7001;
+    private const int Potion = 7002;
+    private const int Hood = 8001;
+
+    // A reply lists what each clear gave, and the stacks as they stand after it: the potion in its quick slot.
+    private static CRewardChapter Clear(
+        int gold,
+        int exp,
+        (int Id, int Count)[] rewards,
+        (int Id, int Count)[] bagNow,
+        int slotNow
+    ) =>
         new()
         {
             m_reward_Gold = gold,
@@ -100,12 +123,13 @@ public class ChapterMapRuleTests : PlayerStateTest
             {
                 m_lstReward =
                 [
-                    .. items.Select(item => new CRewardData(eREWARD_TYPE.ITEM, item.Id, item.Count, sendMail: false)),
+                    .. rewards.Select(item => new CRewardData(eREWARD_TYPE.ITEM, item.Id, item.Count, sendMail: false)),
                 ],
                 m_lstChangedItem =
                 [
-                    .. items.Select(item => new CItemInfo { m_templateID = item.Id, m_count = item.Count }),
+                    .. bagNow.Select(item => new CItemInfo { m_templateID = item.Id, m_count = item.Count }),
                 ],
+                m_equipPotion = [new CItemInfo { m_templateID = Potion, m_count = slotNow }],
             },
         };
 }

@@ -71,7 +71,11 @@ public sealed partial class BattlePassPopup : Behaviour, IClickHandler
     /// <summary>The hero's level before the clears.</summary>
     public int LevelBefore { get; private set; }
 
-    /// <summary>Adds up the gold and experience of the clears and their items, with stackable ones merged.</summary>
+    /// <summary>
+    /// Adds up the gold and experience of the clears and the items that they gave, with stackable ones merged. The
+    /// amounts are the rewards' own, since a changed stack tells what the bag holds now, not what came in; a potion
+    /// that went into its quick slot comes in like any other item.
+    /// </summary>
     public static (int Gold, long Exp, List<CItemInfo> Items) SetRewardList(IEnumerable<CRewardChapter?> chapters)
     {
         var gold = 0;
@@ -85,12 +89,9 @@ public sealed partial class BattlePassPopup : Behaviour, IClickHandler
             if (chapter.m_reward_list is not { } list)
                 continue;
 
-            foreach (var reward in list.m_lstReward)
-            {
-                var changed = list.m_lstChangedItem.Where(item => item.m_templateID == reward.m_reward_Codename_Index);
-                foreach (var item in changed)
-                    Collect(item, items, merged);
-            }
+            List<CItemInfo> changed = [.. list.m_lstChangedItem, .. list.m_equipPotion];
+            foreach (var reward in list.m_lstReward.Where(reward => reward?.m_reward_Type == eREWARD_TYPE.ITEM))
+                Collect(reward, changed, items, merged);
         }
 
         items.AddRange(merged.Values);
@@ -139,9 +140,16 @@ public sealed partial class BattlePassPopup : Behaviour, IClickHandler
         GoCloseBtnOn?.SetActive(false);
     }
 
-    private static void Collect(CItemInfo item, List<CItemInfo> items, Dictionary<int, CItemInfo> merged)
+    // Gear comes as pieces of its own, each with its changed record; what stacks is counted by its kind.
+    private static void Collect(
+        CRewardData reward,
+        List<CItemInfo> changed,
+        List<CItemInfo> items,
+        Dictionary<int, CItemInfo> merged
+    )
     {
-        if (ItemInfoDataManager.Instance.Get(item.m_templateID) is not { } row)
+        var template = reward.m_reward_Codename_Index;
+        if (ItemInfoDataManager.Instance.Get(template) is not { } row)
             return;
 
         if (
@@ -149,19 +157,36 @@ public sealed partial class BattlePassPopup : Behaviour, IClickHandler
             is not (eITEM_MAIN_TYPE.USE or eITEM_MAIN_TYPE.ETC or eITEM_MAIN_TYPE.FOOD or eITEM_MAIN_TYPE.RANDOMBOX)
         )
         {
-            items.Add(item);
+            for (var piece = 0; piece < reward.m_reward_Count; piece++)
+                items.Add(TakeChanged(changed, template) ?? new CItemInfo { m_templateID = template, m_count = 1 });
+
             return;
         }
 
-        if (merged.TryGetValue(row.index, out var first))
-            first.m_count += item.m_count;
-        else
-            merged[row.index] = new CItemInfo
-            {
-                m_templateID = item.m_templateID,
-                m_count = item.m_count,
-                m_uniqueID = item.m_uniqueID,
-            };
+        if (merged.TryGetValue(template, out var first))
+        {
+            first.m_count += reward.m_reward_Count;
+            return;
+        }
+
+        merged[template] = new CItemInfo
+        {
+            m_templateID = template,
+            m_count = reward.m_reward_Count,
+            m_uniqueID = changed.FirstOrDefault(item => item.m_templateID == template)?.m_uniqueID ?? 0,
+        };
+    }
+
+    // A changed piece of gear stands for one reward only.
+    private static CItemInfo? TakeChanged(List<CItemInfo> changed, int template)
+    {
+        var index = changed.FindIndex(item => item.m_templateID == template);
+        if (index < 0)
+            return null;
+
+        var piece = changed[index];
+        changed.RemoveAt(index);
+        return piece;
     }
 
     /// <summary>One slot per item, three to a row, all hidden until their step.</summary>
