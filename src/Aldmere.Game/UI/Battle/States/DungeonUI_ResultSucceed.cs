@@ -6,7 +6,7 @@ namespace Aldmere;
 /// A won battle's result screen. It takes the HUD panel and the auto-play frame over from the fight, opens the result
 /// host popup, and opens the bag, skills, shop and options over the result, with the town's top bar following them.
 /// </summary>
-public class DungeonUI_ResultSucceed : DungeonUI_ResultBase
+public partial class DungeonUI_ResultSucceed : DungeonUI_ResultBase
 {
     private const int HudPanelParam = 0;
     private const int AutoPlayFrameParam = 2;
@@ -49,11 +49,13 @@ public class DungeonUI_ResultSucceed : DungeonUI_ResultBase
         UIManager.Instance.DungeonDirectionMode(false);
         BasicUIState = SetPopup(typeof(DungeonUI_ResultSucceed_Basic)) as DungeonUI_ResultSucceed_Basic;
         var autoPlay = DungeonAutoPlayManager.Instance;
-        if (!autoPlay.IsAutoPlay)
-            return;
+        if (autoPlay.IsAutoPlay)
+        {
+            autoPlay.AutoPlayClearCount++;
+            AutoPlayFrame?.Init();
+        }
 
-        autoPlay.AutoPlayClearCount++;
-        AutoPlayFrame?.Init();
+        SetCurDailyGroupTable();
     }
 
     public override void OnExit()
@@ -126,6 +128,8 @@ public class DungeonUI_ResultSucceed : DungeonUI_ResultBase
     {
         switch (msg.Msg)
         {
+            case "EnterDailyDungeon":
+                return RetryDailyDungeon();
             case "OpenShop":
                 SetPopup(typeof(ShopPanelState), msg.Params);
                 break;
@@ -153,8 +157,14 @@ public class DungeonUI_ResultSucceed : DungeonUI_ResultBase
             case "AutoPlayFrameRefresh":
                 AutoPlayFrame?.Init();
                 break;
+            case "GoDailyRetry":
+                GameStateManager.SendEventMessage("GoLobby", typeof(DailyDungeonPanelState));
+                break;
             case "OpenChaptermap":
                 GameStateManager.SendEventMessage("GoLobby", typeof(ChapterMapState), msg.Param<int>(0));
+                break;
+            case "RES_Daily_Dungeon_Enter":
+                GameStateManager.Instance.SetNextState(typeof(DailyDungeonState_Ready));
                 break;
         }
 
