@@ -6,17 +6,20 @@ public partial class PlayerUnit
     private const float PerTenThousand = 0.0001f;
     private const int WholeInTenThousandths = 10000;
 
-    private void Regenerate()
+    /// <summary>Gives back a share of HP and SP once its cool time allows, where the dungeon lets them come back.</summary>
+    /// <returns>Whether HP and SP came back this time.</returns>
+    public bool IsRegeneration()
     {
         if (!DungeonManager.IsUseHpSpRegeneration() || Status is null)
-            return;
+            return false;
 
         if (!PcStatus.RegenerationCoolTime.IsCool || IsDied())
-            return;
+            return false;
 
         PcStatus.SetAddHp((int)CalculationHelper.final_hpRegen(CalculationHelper.StatsOf(this)));
         PcStatus.SetAddSp((int)SpRegeneration());
         PcStatus.RegenerationCoolTime.Heat();
+        return true;
     }
 
     /// <summary>The wizard's passive gives more SP back while SP is low.</summary>

@@ -133,7 +133,7 @@ public partial class PlayerUnit : CharUnit
     protected override void Update()
     {
         base.Update();
-        Regenerate();
+        IsRegeneration();
     }
 
     protected override void OnDestroy()

@@ -70,7 +70,7 @@ public sealed class DungeonAutoPlayTests : SceneTest
     [InlineData(33, 4, 8)]
     [InlineData(5, 1, 1)]
     public void The_reward_bag_fills_its_whole_pool_of_rows_and_grows_past_it(int count, int rows, int lastRow) =>
-        Assert.Equal(lastRow, AutoPlayRewardList.LastRowOf(count, rows, InvenCardLine.AutoPlaySlotCntPerLine));
+        Assert.Equal(lastRow, AutoPlayRewardLines.LastRowOf(count, rows, InvenCardLine.AutoPlaySlotCntPerLine));
 
     private sealed class ItemRows : TableFixture
     {

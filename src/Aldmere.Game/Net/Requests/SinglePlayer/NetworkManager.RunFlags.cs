@@ -12,12 +12,12 @@ public sealed partial class NetworkManager
     /// <summary>Whether a single-player dungeon runs, whose time scale and kills are reported.</summary>
     public bool bIsPlaySingleDungeon { get; private set; }
 
-    public void SetCanSendWorldBossDamage(bool canSend)
+    public void SetCanSendWorldBossDamage(bool bCanSend)
     {
-        if (canSend)
+        if (bCanSend)
             DropAwaited(Protocol.WORLD_BOSS_ADD_DAMAGE);
 
-        bCanSendWorldBossDamage = canSend;
+        bCanSendWorldBossDamage = bCanSend;
     }
 
     public void SetCanSendGuildDungeonAddDamage(bool canSend)

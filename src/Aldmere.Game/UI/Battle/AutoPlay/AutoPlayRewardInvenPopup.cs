@@ -13,10 +13,10 @@ public sealed class AutoPlayRewardInvenPopup : Behaviour
     public UICommonTab? TabCard;
 
     [Bind]
-    public AutoPlayRewardList? AutoPlayItemList;
+    public AutoPlayRewardItemList? AutoPlayItemList;
 
     [Bind]
-    public AutoPlayRewardList? AutoPlayCardList;
+    public AutoPlayRewardCardList? AutoPlayCardList;
 
     public eINVENTORY_TYPE CurrentInvenType { get; private set; } = eINVENTORY_TYPE.ITEM_INVENTORY;
 
@@ -32,9 +32,9 @@ public sealed class AutoPlayRewardInvenPopup : Behaviour
 
         var gains = DungeonAutoPlayManager.Instance;
         if (isItems)
-            AutoPlayItemList.OrNull()?.ShowItems(gains.AutoPlayingGetItemList);
+            AutoPlayItemList.OrNull()?.OnEnter(gains.AutoPlayingGetItemList);
         else if (isCards)
-            AutoPlayCardList.OrNull()?.ShowCards(gains.AutoPlayingGetCardList);
+            AutoPlayCardList.OrNull()?.OnEnter(gains.AutoPlayingGetCardList);
     }
 
     public void OnClickItemTab() => OnEnter(eINVENTORY_TYPE.ITEM_INVENTORY);

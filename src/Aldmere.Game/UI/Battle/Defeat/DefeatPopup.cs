@@ -38,6 +38,10 @@ public sealed partial class DefeatPopup : Behaviour
     [Bind]
     public GameObject? BtnConfirm;
 
+    /// <summary>The revive button's switched-off look; the template keeps it hidden, and no step shows it.</summary>
+    [Bind]
+    public GameObject? BtnReviveOff;
+
     /// <summary>The rubies held; its parent is the whole counter.</summary>
     [Bind]
     public Label? LblJam;

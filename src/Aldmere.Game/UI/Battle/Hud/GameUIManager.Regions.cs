@@ -27,14 +27,13 @@ public sealed partial class GameUIManager
     public void InitTopLUI()
     {
         InitFoodBuffFrame();
+        InitTowerContinuousFrame();
         if (SprAutoPlayBtn != null)
         {
             var chapter = VData.Instance.Dungeon.CurChapter;
             GameUtility.SetActive(SprAutoPlayBtn, Is(DungeonType.Scenario) && chapter?.m_star_result == FullStars);
         }
     }
-
-    public void InitFoodBuffFrame() => FoodBuffFrame?.Init();
 
     public void InitTopUI()
     {
@@ -44,6 +43,7 @@ public sealed partial class GameUIManager
         if (isGhost)
             ResetGhostBar();
 
+        InitModeFrames();
         GameUtility.SetActive(go_DailyDungeonFrame, false);
     }
 
@@ -57,6 +57,7 @@ public sealed partial class GameUIManager
         GameUtility.SetActive(btn_Equip, Is(DungeonType.Scenario));
         GameUtility.SetActive(btn_SelectEquip, false);
         GameUtility.SetActive(btn_Channer, Is(DungeonType.Collect));
+        GameUtility.SetActive(tool_GuildWars, Is(DungeonType.GuildWar));
         grid_Tool?.Reposition();
         GameUtility.SetActive(go_CollectHotTime, Is(DungeonType.Collect));
         InitMinimap();
@@ -120,6 +121,7 @@ public sealed partial class GameUIManager
     {
         SetSkillUI();
         InitExpandBtn();
+        GameUtility.SetActive(go_KnightsRaidSkill, Is(DungeonType.KnightsRaid));
     }
 
     /// <summary>The sub-title of the battles that have one; the daily dungeon writes its own.</summary>

@@ -4,7 +4,6 @@ namespace Aldmere;
 public sealed partial class GameUIManager
 {
     public const string SkillIconFormat = "Skillicon/{0}";
-    public const int OverDriveSlot = 5;
 
     // The first attack of the combo; its icon stands for the whole combo on the attack button.
     private const int FirstComboPack = (int)SkillNum.Attack1;
@@ -100,7 +99,7 @@ public sealed partial class GameUIManager
         if (index < 0 || index >= SkillButtons.Length || !SkillButtons[index].GameObject.ActiveInHierarchy)
             return;
 
-        if (index == OverDriveSlot && !hero.IsFullOverDrivePoint())
+        if (index == SkillButton.overdriveSkillIndex && !hero.IsFullOverDrivePoint())
             return;
 
         hero.AddEvent(typeof(PlayerNormalSkillInputEvent), index, (Method.FunctionInt)CallbackUseSkill);

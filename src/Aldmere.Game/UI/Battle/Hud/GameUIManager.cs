@@ -181,6 +181,7 @@ public sealed partial class GameUIManager : MonoSingleton<GameUIManager>
         AutoBtnEffect = null;
         DestroyEffect(SpeedUpEff);
         SpeedUpEff = null;
+        DestroyRaidPlayersInfo();
         if (IsUseBattleController() && ApplicationManager.IsValid())
             LocalAppInfo.SaveLocalAppInfo(ApplicationManager.Instance.LocalInfo);
 
@@ -216,6 +217,7 @@ public sealed partial class GameUIManager : MonoSingleton<GameUIManager>
         expandBtn2 = module.ExpandBtn2;
         SprAutoPlayBtn = module.SprAutoPlayBtn;
         GoPad = module.GoPad;
+        ControllerModuleModeParts(module);
     }
 
     /// <summary>Sets the HUD up for the battle that the dungeon has been set up for.</summary>
@@ -238,6 +240,7 @@ public sealed partial class GameUIManager : MonoSingleton<GameUIManager>
         InitBotUI();
         InitBotRUI();
         GameUtility.SetActive(ControllerModule, true);
+        InitGuildWarPlayerInfo();
         if (curDungeonType == DungeonType.GuildDungeon)
             IsTime = true;
     }

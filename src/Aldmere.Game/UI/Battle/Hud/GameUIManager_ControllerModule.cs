@@ -62,6 +62,12 @@ public sealed class GameUIManager_ControllerModule : Behaviour
     public Sprite? SprAutoPlayBtn;
 
     [Bind]
+    public ChallengeTowerContinuousFrame? FrameChallengeTowerContinuous;
+
+    [Bind]
+    public CollectionPvPButton? CollectionPvPBtn;
+
+    [Bind]
     public GameObject? GoJoinBtn;
 
     [Bind]
@@ -152,7 +158,7 @@ public sealed class GameUIManager_ControllerModule : Behaviour
         if (Hero() is not { IsInput: true } hero)
             return;
 
-        if (index == GameUIManager.OverDriveSlot && !hero.IsFullOverDrivePoint())
+        if (index == SkillButton.overdriveSkillIndex && !hero.IsFullOverDrivePoint())
             return;
 
         hero.AddEvent(typeof(PlayerNormalSkillInputEvent), index, (Method.FunctionInt)CallbackUseSkill);
@@ -184,7 +190,7 @@ public sealed class GameUIManager_ControllerModule : Behaviour
 
     public void OnPressSurvive() => OnPressSkill(4);
 
-    public void OnPressOverDrive() => OnPressSkill(GameUIManager.OverDriveSlot);
+    public void OnPressOverDrive() => OnPressSkill(SkillButton.overdriveSkillIndex);
 
     private static void ToggleAutoSkillSetting() =>
         AutoSkillManager.bUseAutoSkillSetting = !AutoSkillManager.bUseAutoSkillSetting;

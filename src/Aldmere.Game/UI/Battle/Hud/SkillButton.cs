@@ -9,7 +9,8 @@ namespace Aldmere;
 /// </summary>
 public sealed class SkillButton : Behaviour
 {
-    public const int OverDriveIndex = 5;
+    /// <summary>The last of the six buttons stands for the overdrive, which charges rather than cools.</summary>
+    public const int overdriveSkillIndex = 5;
 
     private const int NotAllowedText = 100001006;
     private const int WeaponSlot = 0;
@@ -80,7 +81,7 @@ public sealed class SkillButton : Behaviour
         }
     }
 
-    public bool IsOverDriveSkill => SkillIndex == OverDriveIndex;
+    public bool IsOverDriveSkill => SkillIndex == overdriveSkillIndex;
 
     public bool IsUnlocked => SkillPack is not null;
 
