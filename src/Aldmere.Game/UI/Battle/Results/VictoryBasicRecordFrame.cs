@@ -25,6 +25,9 @@ public sealed class VictoryBasicRecordFrame : Behaviour
 
     public CBasicVictoryInfo? VictoryInfo { get; private set; }
 
+    /// <summary>Seconds between two rows' reveals; the rows show together, so nothing waits on it.</summary>
+    public float DepthTime { get; set; } = 0.4f;
+
     public void OnEnter()
     {
         VictoryInfo = VictoryStateManager.Instance.BasicVictoryInfo;

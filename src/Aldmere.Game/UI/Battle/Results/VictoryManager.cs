@@ -19,6 +19,24 @@ public sealed class VictoryManager : Behaviour
     public VictoryBasicFrame? BasicFrame;
 
     [Bind]
+    public VictoryChallengeFrame? ChallengeFrame;
+
+    [Bind]
+    public VictoryDailyFrame? DailyFrame;
+
+    [Bind]
+    public VictoryWorldBossFrame? WorldBossFrame;
+
+    [Bind]
+    public VictoryScufflesFrame? ScufflesFrame;
+
+    [Bind]
+    public VictoryKnightsRaidFrame? KnightsRaidFrame;
+
+    [Bind]
+    public GuildDungeonResultPopup? GDungeonFrame;
+
+    [Bind]
     public VictoryMenuButtonFrame? MenuButtonFrame;
 
     /// <summary>Says that part of the reward went to the mailbox.</summary>
@@ -75,6 +93,55 @@ public sealed class VictoryManager : Behaviour
         CheckSendMailReward(rewardRaid.m_reward_list);
     }
 
+    /// <summary>A floor of the tower: the tower's own record tells the result, so the last one stays.</summary>
+    public void OnEnterChallenge()
+    {
+        RenewalChallengeFrame();
+        ChallengeFrame?.OnEnter();
+        ChallengeFrame?.OnEffect(ShowMenuButtonFrame);
+        CheckSendMailReward(VData.Instance.ChallengeTower.RewardList);
+    }
+
+    public void OnEnterDaily(CRewardList? rewardList)
+    {
+        States.BasicVictoryInfo = rewardList is null
+            ? new CBasicVictoryInfo { VictoryType = VictoryType.Daily }
+            : new CBasicVictoryInfo(rewardList);
+        RenewalDailyFrame();
+        DailyFrame?.OnEnter();
+        DailyFrame?.OnEffect(ShowMenuButtonFrame);
+        CheckSendMailReward(rewardList);
+    }
+
+    /// <summary>The world boss's frame shows the menu buttons itself, part-way through its reveal.</summary>
+    public void OnEnterWorldBoss()
+    {
+        States.BasicVictoryInfo = new CBasicVictoryInfo { VictoryType = VictoryType.WorldBoss };
+        RenewalWorldBossFrame();
+        WorldBossFrame?.OnEnter(ShowMenuButtonFrame);
+    }
+
+    public void OnEnterScuffles()
+    {
+        States.BasicVictoryInfo = new CBasicVictoryInfo { VictoryType = VictoryType.Scuffles };
+        RenewalScufflesFrame();
+        ScufflesFrame?.OnEnter();
+    }
+
+    public void OnEnterKnightsRaid()
+    {
+        States.BasicVictoryInfo = new CBasicVictoryInfo { VictoryType = VictoryType.KnightsRaid };
+        RenewalKnightsRaidFrame();
+        KnightsRaidFrame?.OnEnter();
+    }
+
+    public void OnEnterGDungeon()
+    {
+        States.BasicVictoryInfo = new CBasicVictoryInfo { VictoryType = VictoryType.GDungeon };
+        RenewalGDungeonFrame();
+        GDungeonFrame?.Init();
+    }
+
     /// <summary>The reward entries of every chapter, chapter by chapter.</summary>
     public static CRewardList GetEnterPassRewardList(List<CRewardChapter> rewardChapterList) =>
         new() { m_lstReward = [.. rewardChapterList.SelectMany(chapter => chapter?.m_reward_list?.m_lstReward ?? [])] };
@@ -85,13 +152,29 @@ public sealed class VictoryManager : Behaviour
         if (DungeonManager.IsDungeon(Skipless))
             return;
 
-        BasicFrame?.OnSkip();
+        if (DungeonManager.IsDungeon(DungeonType.ChallengeTower))
+            ChallengeFrame?.OnSkip();
+        else if (DungeonManager.IsDungeon(DungeonType.Daily))
+            DailyFrame?.OnSkip();
+        else
+            BasicFrame?.OnSkip();
     }
 
     public void InitFrame()
     {
-        GameUtility.SetActive(BasicFrame, false);
-        GameUtility.SetActive(MenuButtonFrame, false);
+        Behaviour?[] frames =
+        [
+            BasicFrame,
+            ChallengeFrame,
+            DailyFrame,
+            WorldBossFrame,
+            ScufflesFrame,
+            GDungeonFrame,
+            KnightsRaidFrame,
+            MenuButtonFrame,
+        ];
+        foreach (var frame in frames)
+            GameUtility.SetActive(frame, false);
     }
 
     public void RenewalChapterFrame() => ShowOnly(BasicFrame);
@@ -99,6 +182,18 @@ public sealed class VictoryManager : Behaviour
     public void RenewalPassFrame() => ShowOnly(BasicFrame);
 
     public void RenewalRaidFrame() => ShowOnly(BasicFrame);
+
+    public void RenewalChallengeFrame() => ShowOnly(ChallengeFrame);
+
+    public void RenewalDailyFrame() => ShowOnly(DailyFrame);
+
+    public void RenewalWorldBossFrame() => ShowOnly(WorldBossFrame);
+
+    public void RenewalScufflesFrame() => ShowOnly(ScufflesFrame);
+
+    public void RenewalKnightsRaidFrame() => ShowOnly(KnightsRaidFrame);
+
+    public void RenewalGDungeonFrame() => ShowOnly(GDungeonFrame);
 
     public void ShowMenuButtonFrame() => GameUtility.SetActive(MenuButtonFrame, true);
 

@@ -174,19 +174,41 @@ public sealed partial class DungeonUI_ResultSucceed_Basic : UISubState_Base
         StartVictoryScreens();
     }
 
-    // The entry of the dungeon's kind; the kinds that this game has not are left without a victory screen.
+    // The entry of the dungeon's kind; a match, a gathering, a guild war and the opening have no victory panel.
     private void StartVictoryScreens()
     {
-        if (VictoryMng == null)
-            return;
+        if (VictoryMng != null)
+            StartVictoryScreens(VictoryMng, DungeonManager.DungeonType, GetParam<object>(0));
+    }
 
-        switch (DungeonManager.DungeonType)
+    /// <summary>Opens the victory panel's frame of a dungeon's kind.</summary>
+    public static void StartVictoryScreens(VictoryManager victory, DungeonType type, object? firstParam)
+    {
+        switch (type)
         {
             case DungeonType.Scenario:
-                VictoryMng.OnEnterChapter(VData.Instance.Dungeon.reward);
+                victory.OnEnterChapter(VData.Instance.Dungeon.reward);
                 break;
-            case DungeonType.Raid when GetParam<object>(0) is AldNet.CRewardRaid raid:
-                VictoryMng.OnEnterRaid(raid);
+            case DungeonType.Raid when firstParam is AldNet.CRewardRaid raid:
+                victory.OnEnterRaid(raid);
+                break;
+            case DungeonType.ChallengeTower:
+                victory.OnEnterChallenge();
+                break;
+            case DungeonType.Daily:
+                victory.OnEnterDaily(VData.Instance.DailyDungeon.RewardList);
+                break;
+            case DungeonType.WorldBoss:
+                victory.OnEnterWorldBoss();
+                break;
+            case DungeonType.Scuffles:
+                victory.OnEnterScuffles();
+                break;
+            case DungeonType.GuildDungeon:
+                victory.OnEnterGDungeon();
+                break;
+            case DungeonType.KnightsRaid:
+                victory.OnEnterKnightsRaid();
                 break;
         }
     }
