@@ -15,19 +15,26 @@ public partial class CharUnit
         NetFSM = null;
     }
 
-    /// <summary>Hands a message to every network state, in the machine's order.</summary>
+    /// <summary>Hands a named message, such as the answer that an input lock waits for, to every network state.</summary>
     public void ReceiveNetworkMessage(object?[] nextParams)
     {
-        if (NetFSM is not { } machine)
-            return;
-
-        var count = machine.CurrentStates.Count;
-        for (var i = 0; i < count && i < machine.CurrentStates.Count; i++)
-        {
-            if (machine.CurrentStates[i] is NetworkEvent state)
-                state.ReceiveMessage(nextParams);
-        }
+        for (int i = 0, count = NetworkStateCount; i < count; i++)
+            NetworkStateAt(i)?.ReceiveMessage(nextParams);
     }
+
+    /// <summary>Hands a relayed walk or stop to every network state, in the machine's order.</summary>
+    public void ReceiveNetworkMove(in NetworkMove move)
+    {
+        for (int i = 0, count = NetworkStateCount; i < count; i++)
+            NetworkStateAt(i)?.ReceiveMove(move);
+    }
+
+    /// <summary>How many network states a delivery visits: those present as it begins.</summary>
+    private int NetworkStateCount => NetFSM?.CurrentStates.Count ?? 0;
+
+    /// <summary>A network state by its place; none once states before it have been removed on the way.</summary>
+    private NetworkEvent? NetworkStateAt(int i) =>
+        NetFSM is { } machine && i < machine.CurrentStates.Count ? machine.CurrentStates[i] as NetworkEvent : null;
 
     public NetworkEvent? AddNetworkEvent(Type type, params object?[]? nextParams) =>
         NetFSM?.SetNextState(type, nextParams) as NetworkEvent;

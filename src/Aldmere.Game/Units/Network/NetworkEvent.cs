@@ -14,4 +14,6 @@ public class NetworkEvent : CharEvent
     public virtual void SendMessage(object?[] nextParams) { }
 
     public virtual void ReceiveMessage(object?[] nextParams) { }
+
+    public virtual void ReceiveMove(in NetworkMove move) { }
 }

@@ -1,10 +1,8 @@
 namespace Aldmere;
 
-/// <summary>The base of the movement reports: a "Move" message unpacked, and the distances that pace the reports.</summary>
+/// <summary>The base of the movement reports: the distances that pace them.</summary>
 public class NetworkMoveBase : NetworkEvent
 {
-    public const string MoveMessage = "Move";
-
     /// <summary>World units ahead that a report predicts.</summary>
     public float UnitMove { get; private set; }
 
@@ -26,14 +24,4 @@ public class NetworkMoveBase : NetworkEvent
         UnitMove = 1;
         UnitCheckMove = 0.6f;
     }
-
-    public override void ReceiveMessage(object?[] nextParams)
-    {
-        if (nextParams is not [MoveMessage, bool stop, Vector3 pos, Vector3 next, Vector3 dir, Vector3 vel, ..])
-            return;
-
-        ReceiveMessage(stop, pos, next, dir, vel);
-    }
-
-    public virtual void ReceiveMessage(bool stop, Vector3 pos, Vector3 next, Vector3 dir, Vector3 vel) { }
 }

@@ -130,8 +130,9 @@ public class NetworkMoveSenderBase : NetworkMoveBase
     ) { }
 
     /// <summary>The server's echo of a report: the oldest report it matches has landed; those before it are dropped.</summary>
-    public override void ReceiveMessage(bool stop, Vector3 pos, Vector3 next, Vector3 dir, Vector3 vel)
+    public override void ReceiveMove(in NetworkMove move)
     {
+        var next = move.Next;
         if (Owner is not { } hero)
             return;
 

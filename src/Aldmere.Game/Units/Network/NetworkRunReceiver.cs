@@ -22,16 +22,16 @@ public class NetworkRunReceiver : NetworkMoveBase
         base.OnExit();
     }
 
-    public override void ReceiveMessage(bool stop, Vector3 pos, Vector3 next, Vector3 dir, Vector3 vel)
+    public override void ReceiveMove(in NetworkMove move)
     {
-        NextPos = next;
+        NextPos = move.Next;
         if (Owner is not { } unit)
             return;
 
-        if (stop)
-            Stop(unit, next, dir);
+        if (move.Stop)
+            Stop(unit, move.Next, move.Direction);
         else
-            Run(unit, pos, next);
+            Run(unit, move.Position, move.Next);
     }
 
     private static void Stop(CharUnit unit, Vector3 next, Vector3 dir)

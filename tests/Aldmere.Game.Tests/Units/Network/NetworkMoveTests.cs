@@ -77,7 +77,7 @@ public sealed class NetworkMoveTests : SceneTest
 
         var waiting = sender.MoveInfos.Count;
         var echoed = sender.MoveInfos.ElementAt(1).Next;
-        hero.ReceiveNetworkMessage(["Move", false, reported, echoed, Vector3.Zero, Vector3.Zero]);
+        hero.ReceiveNetworkMove(new(false, reported, echoed, Vector3.Zero, Vector3.Zero));
         Assert.Equal(waiting - 2, sender.MoveInfos.Count);
         Assert.True(Vector3.Distance(echoed, hero.GetPosition()) < 0.01f);
     }
@@ -93,10 +93,44 @@ public sealed class NetworkMoveTests : SceneTest
         unit.AddNetworkEventImmediately(typeof(NetworkRunReceiver));
         Frames(2);
 
-        unit.ReceiveNetworkMessage(["Move", false, new Vector3(0, 0, -1), Vector3.Zero, Vector3.UnitZ, Vector3.One]);
+        unit.ReceiveNetworkMove(new(false, new Vector3(0, 0, -1), Vector3.Zero, Vector3.UnitZ, Vector3.One));
 
         var run = Assert.IsType<CharCtrlState_Run>(unit.GetCurrentCtrlState(), exactMatch: false);
         Assert.Equal(ratio, run.MovingMultiple, 2);
+    }
+
+    [Fact]
+    public void A_room_step_reaches_a_running_hero_without_garbage()
+    {
+        var unit = HeroFloor.Spawn("2", Vector3.Zero);
+        unit.AddCtrlState(typeof(CharCtrlState_Ready));
+        unit.InitNetwork();
+        var receiver = (NetworkRunReceiver)unit.AddNetworkEventImmediately(typeof(NetworkRunReceiver))!;
+        Frames(2);
+        RoomStep.Read(StepMessage(new Vector3(0, 0, 1))).HandTo(unit, isOwnHero: false);
+        var step = StepMessage(new Vector3(0, 0, 2));
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        RoomStep.Read(step).HandTo(unit, isOwnHero: false);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(new Vector3(0, 0, 2), receiver.NextPos);
+        Assert.IsType<CharCtrlState_Run>(unit.GetCurrentCtrlState(), exactMatch: false);
+    }
+
+    /// <summary>A town step as the server passes it on: from a metre short of the point, heading along z.</summary>
+    private static WireObject StepMessage(Vector3 next)
+    {
+        var step = new WireObject();
+        step.PutInt("cid", 2);
+        step.PutFloatArray("1", [next.X, next.Z - 1]);
+        step.PutFloatArray("2", [next.X, next.Z]);
+        step.PutFloatArray("3", [0, 1]);
+        step.PutFloatArray("4", [0, 3]);
+        step.PutBool("5", false);
+        step.PutInt("i", 1);
+        return step;
     }
 
     [Fact]
@@ -106,7 +140,7 @@ public sealed class NetworkMoveTests : SceneTest
         unit.InitNetwork();
         unit.AddNetworkEventImmediately(typeof(NetworkRunReceiver));
 
-        unit.ReceiveNetworkMessage(["Move", true, Vector3.Zero, Vector3.Zero, new Vector3(0, 90, 0), Vector3.Zero]);
+        unit.ReceiveNetworkMove(new(true, Vector3.Zero, Vector3.Zero, new Vector3(0, 90, 0), Vector3.Zero));
 
         Assert.True(unit.Transform.Forward.Approximately(Vector3.UnitX), unit.Transform.Forward.ToString());
     }

@@ -89,10 +89,7 @@ public sealed partial class NetworkManager
             return;
 
         var own = VData.IsValid() ? VData.Instance.UserData.GetActorOrNull() : null;
-        if (own is null || own.index != step.Hero)
-            unit.ReceiveNetworkMessage(step.Move(step.Position, step.Next));
-        else
-            StepReconciler.Reconcile(unit, step);
+        step.HandTo(unit, own?.index == step.Hero);
     }
 
     public void RequestHeroRotation(Vector3 rotation)

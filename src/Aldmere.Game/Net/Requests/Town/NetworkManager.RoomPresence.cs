@@ -78,11 +78,7 @@ public sealed partial class NetworkManager
         if (GameUnitManager.Instance.FindUnit(step.Hero) is not CharUnit unit || unit.IsDied())
             return;
 
-        var own = VData.Instance.UserData.GetActorOrNull();
-        if (own is null || own.index != step.Hero)
-            unit.ReceiveNetworkMessage(step.Move(step.Position, step.Next));
-        else
-            StepReconciler.Reconcile(unit, step);
+        step.HandTo(unit, VData.Instance.UserData.GetActorOrNull()?.index == step.Hero);
     }
 
     public async Task OnLobbyRoomJoin(Response response)

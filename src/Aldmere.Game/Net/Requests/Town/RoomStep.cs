@@ -1,7 +1,7 @@
 namespace Aldmere;
 
-/// <summary>One step of a hero in the town room, as the server passes it on. Heights are never sent: y is 0.</summary>
-public sealed record RoomStep(
+/// <summary>One step of a hero in a room, as the server passes it on. Town steps send no heights: y is 0.</summary>
+public readonly record struct RoomStep(
     int Hero,
     Vector3 Position,
     Vector3 Next,
@@ -22,8 +22,17 @@ public sealed record RoomStep(
             step.GetInt("i")
         );
 
-    /// <summary>The message by which a character unit walks or stops.</summary>
-    public object[] Move(Vector3 from, Vector3 to) => ["Move", Stop, from, to, Direction, Velocity];
+    /// <summary>The move by which a character unit walks or stops.</summary>
+    public NetworkMove Move(Vector3 from, Vector3 to) => new(Stop, from, to, Direction, Velocity);
+
+    /// <summary>Another hero walks the step; the own hero checks it against the steps that it sent.</summary>
+    public void HandTo(CharUnit unit, bool isOwnHero)
+    {
+        if (isOwnHero)
+            StepReconciler.Reconcile(unit, this);
+        else
+            unit.ReceiveNetworkMove(Move(Position, Next));
+    }
 
     private static Vector3 Flat(float[]? pair) => pair is [var x, var z] ? new Vector3(x, 0, z) : Vector3.Zero;
 }

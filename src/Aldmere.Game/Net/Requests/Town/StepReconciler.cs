@@ -15,7 +15,7 @@ public static class StepReconciler
         return float.IsInfinity(product) ? int.MinValue : (int)product;
     }
 
-    public static void Reconcile(CharUnit unit, RoomStep echo)
+    public static void Reconcile(CharUnit unit, in RoomStep echo)
     {
         if (unit is not PlayerUnit { NtRunSender: { } sender })
             return;
@@ -30,12 +30,12 @@ public static class StepReconciler
         var batch = BatchOf(last.sendCount);
         if (batch != BatchOf(echo.SendCount))
         {
-            sent.RemoveAll(record => BatchOf(record.sendCount) != batch);
+            RemoveOtherBatches(sent, batch);
             HoldIfPending(unit, echo, sent);
             return;
         }
 
-        var match = sent.FirstOrDefault(record => record.sendCount == echo.SendCount);
+        var match = Find(sent, echo.SendCount);
         if (echo.Stop)
             sent.Clear();
 
@@ -45,7 +45,7 @@ public static class StepReconciler
             return;
         }
 
-        sent.RemoveAll(record => record.sendCount <= echo.SendCount);
+        RemoveUpTo(sent, echo.SendCount);
         if (Vector3.DistanceSquared(echo.Position, match.Pos) > 0)
         {
             unit.SetPosition(echo.Position);
@@ -55,13 +55,44 @@ public static class StepReconciler
         Hold(unit, echo);
     }
 
-    private static void HoldIfPending(CharUnit unit, RoomStep echo, List<NetworkRunSendInfo> sent)
+    private static NetworkRunSendInfo? Find(List<NetworkRunSendInfo> sent, int sendCount)
+    {
+        foreach (var record in sent)
+        {
+            if (record.sendCount == sendCount)
+                return record;
+        }
+
+        return null;
+    }
+
+    /// <summary>Drops the records of other walks than the given one.</summary>
+    private static void RemoveOtherBatches(List<NetworkRunSendInfo> sent, int batch)
+    {
+        for (var i = sent.Count - 1; i >= 0; i--)
+        {
+            if (BatchOf(sent[i].sendCount) != batch)
+                sent.RemoveAt(i);
+        }
+    }
+
+    /// <summary>Drops the records up to and with the echoed one, which have all landed.</summary>
+    private static void RemoveUpTo(List<NetworkRunSendInfo> sent, int sendCount)
+    {
+        for (var i = sent.Count - 1; i >= 0; i--)
+        {
+            if (sent[i].sendCount <= sendCount)
+                sent.RemoveAt(i);
+        }
+    }
+
+    private static void HoldIfPending(CharUnit unit, in RoomStep echo, List<NetworkRunSendInfo> sent)
     {
         if (sent.Count > 0)
             Hold(unit, echo);
     }
 
     /// <summary>Tells the unit to stay where it is, with the echoed direction and speed.</summary>
-    private static void Hold(CharUnit unit, RoomStep echo) =>
-        unit.ReceiveNetworkMessage(echo.Move(unit.GetPosition(), unit.GetPosition()));
+    private static void Hold(CharUnit unit, in RoomStep echo) =>
+        unit.ReceiveNetworkMove(echo.Move(unit.GetPosition(), unit.GetPosition()));
 }
