@@ -31,7 +31,7 @@ public abstract class GameBenchmark(string area) : IBenchmark
         {
             if (Figure(line) is { } figure)
                 figures.Add(figure);
-            else if (line.StartsWith($"{area}.source ", StringComparison.Ordinal))
+            else if (IsDetail(line))
                 Console.WriteLine(line);
         }
 
@@ -54,6 +54,11 @@ public abstract class GameBenchmark(string area) : IBenchmark
             ? (name[prefix.Length..], number)
             : null;
     }
+
+    /// <summary>A line of where the draws went, or of what the frames were made of, asked for by a switch.</summary>
+    private bool IsDetail(string line) =>
+        line.StartsWith($"{area}.source ", StringComparison.Ordinal)
+        || line.StartsWith($"{area}.probe ", StringComparison.Ordinal);
 
     /// <summary>The journeys' program in the configuration of this one, whose folder lies beside this one's.</summary>
     private static string ProgramPath()

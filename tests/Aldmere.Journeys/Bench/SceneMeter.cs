@@ -23,12 +23,18 @@ internal static class SceneMeter
 
         List<FrameSpan> frames = [];
         var (triangles, drawCalls) = (0L, 0);
-        for (var i = 0; i < Frames; i++)
+        using (var probe = FrameProbe.IsWanted ? new FrameProbe(journey) : null)
         {
-            Step();
-            frames.Add(journey.LastFrame);
-            triangles = Math.Max(triangles, window.Tally.Triangles);
-            drawCalls = Math.Max(drawCalls, window.Tally.DrawCalls);
+            for (var i = 0; i < Frames; i++)
+            {
+                Step();
+                frames.Add(journey.LastFrame);
+                triangles = Math.Max(triangles, window.Tally.Triangles);
+                drawCalls = Math.Max(drawCalls, window.Tally.DrawCalls);
+            }
+
+            foreach (var line in probe?.Lines(area) ?? [])
+                Console.WriteLine(line);
         }
 
         var updates = frames.Select(frame => frame.Update.TotalMilliseconds).Order().ToList();

@@ -49,6 +49,9 @@ public sealed partial class Journey : IDisposable
     /// <summary>How late every message from the server is handled, in game time, as over a slow network.</summary>
     public TimeSpan AddedLatency { get; init; }
 
+    /// <summary>Raised before every frame that it plays, outside what the frame is measured by.</summary>
+    public event Action? Stepping;
+
     /// <summary>Raised after every frame that it plays.</summary>
     public event Action? Stepped;
 
@@ -156,6 +159,7 @@ public sealed partial class Journey : IDisposable
         if (!SpinWait.SpinUntil(() => !WebRequest.AnyInTransfer, LongestTransfer))
             Fail("a download never ended");
 
+        Stepping?.Invoke();
         var bytes = GC.GetAllocatedBytesForCurrentThread();
         var start = Stopwatch.GetTimestamp();
         EngineLoop.Step(StepSeconds);
