@@ -141,4 +141,33 @@ public class LabelTests : WidgetScene
                 < 0.02f
         );
     }
+
+    [Theory]
+    [InlineData("[E6455F][s]6[/s][-] free", false)]
+    [InlineData("[E6455F][s]6[/s][-] free", true)]
+    [InlineData("[s]6,200[/s] gold", true)]
+    public void AStrikeIsOneRuleThatReachesPastTheLettersItCrosses(string text, bool bold)
+    {
+        Label label = AddLabel(text);
+        label.Bold = bold;
+        EngineLoop.Step();
+
+        var quads = new List<(Box Box, bool IsRule)>();
+        Span<WidgetVertex> corners = label.Placement.Geometry.Vertices;
+        for (int first = 0; first + 3 < corners.Length; first += 4)
+            quads.Add(
+                (
+                    new Box(corners[first].Position, corners[first + 2].Position),
+                    corners[first].Uv == GlyphCache.SolidUv.Min
+                )
+            );
+
+        Box rule = Assert.Single(quads, quad => quad.IsRule).Box;
+        Box firstDigit = quads.First(quad => !quad.IsRule).Box;
+        Assert.True(
+            rule.Min.X < firstDigit.Min.X,
+            $"The rule starts at {rule.Min.X}, the digit at {firstDigit.Min.X}."
+        );
+        Assert.True(rule.Max.X > firstDigit.Max.X);
+    }
 }

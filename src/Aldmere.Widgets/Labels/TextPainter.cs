@@ -13,6 +13,14 @@ internal readonly struct TextPainter(WidgetGeometry geometry, PlacedText text, f
     private const float LargestSubpixelSize = 32f;
     private const float SizeSteps = 4f;
     private const float StrikeHeight = 0.3f;
+    private const float StrikeThickness = 0.1f;
+
+    /// <summary>
+    /// How far a strike reaches past the text it crosses on either side. Without it a rule over one digit lies on
+    /// the digit's own stroke, as wide and as high, in the same colour, and cannot be seen.
+    /// </summary>
+    private const float StrikeOverhang = 0.12f;
+
     private const float RuleThickness = 0.08f;
     private const float AscenderHeight = 0.75f;
 
@@ -57,19 +65,30 @@ internal readonly struct TextPainter(WidgetGeometry geometry, PlacedText text, f
             Box row = text.LineBox(index);
             Vector2 pen = Snap(new Vector2(row.Min.X, row.Max.Y - Layout.Baseline)) + PixelGrid.Snap(offset, density);
             CharacterStyle style = default;
+            float? struckFrom = null;
             for (int glyph = line.Start; glyph < line.End; glyph++)
             {
                 ShapedGlyph shaped = Layout.Glyphs[glyph];
+                CharacterStyle previous = style;
                 style = Layout.Text.StyleAt(shaped.Cluster);
+                if (struckFrom is { } from && (!style.IsStruck || style.Color != previous.Color))
+                {
+                    PaintStrike(pen.Y, from, pen.X, brush.ColorOf(previous), brush);
+                    struckFrom = null;
+                }
+
+                if (style.IsStruck && struckFrom is null)
+                    struckFrom = pen.X;
+
                 float advance = Layout.AdvanceOf(shaped);
                 if (!char.IsControl(Layout.CharacterOf(glyph)))
                     PaintGlyph(shaped, pen, outline, brush.ColorOf(style), brush);
 
-                if (style.IsStruck && brush.IsTinted)
-                    PaintStrike(pen, advance, brush.ColorOf(style));
-
                 pen.X += advance;
             }
+
+            if (struckFrom is { } start)
+                PaintStrike(pen.Y, start, pen.X, brush.ColorOf(style), brush);
 
             if (line.HasEllipsis)
                 PaintGlyph(Layout.Ellipsis, pen, outline, brush.ColorOf(style), brush);
@@ -99,10 +118,16 @@ internal readonly struct TextPainter(WidgetGeometry geometry, PlacedText text, f
         geometry.AddQuad(box, image.Uv, color * bottom, color * top);
     }
 
-    private void PaintStrike(Vector2 pen, float advance, Color color)
+    /// <summary>One rule through a run of struck letters of one colour, a little longer than the run.</summary>
+    private void PaintStrike(float baseline, float from, float to, Color color, in Brush brush)
     {
-        Vector2 start = pen + new Vector2(0f, StrikeHeight * Layout.FontSize);
-        PaintSolid(new Box(start, start + new Vector2(advance, RuleThickness * Layout.FontSize)), color);
+        if (!brush.IsTinted)
+            return;
+
+        float reach = StrikeOverhang * Layout.FontSize;
+        var start = new Vector2(from - reach, baseline + (StrikeHeight * Layout.FontSize));
+        var end = new Vector2(to + reach, start.Y + (StrikeThickness * Layout.FontSize));
+        PaintSolid(new Box(start, end), color);
     }
 
     private void PaintSolid(Box box, Color color)
