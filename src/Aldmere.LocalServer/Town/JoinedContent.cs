@@ -54,11 +54,13 @@ public static class JoinedContent
             ["19"] = true,
             ["20"] = noTime,
             ["cer"] = Array.Empty<long>(),
+            [BannersKey] = EventBanners.Of(clock),
             [NoticeVersionKey] = NoticeVersion,
             [NoticeKey] = Notice,
         };
     }
 
+    private const string BannersKey = "ei";
     private const string NoticeVersionKey = "noti_ver";
     private const string NoticeKey = "noti";
 

@@ -13,6 +13,7 @@ internal static class ChapterMapsJourney
     {
         NewHeroJourney.MakeHero(journey);
         journey.Click("TownCHALLENGE").UntilShown("BtnScenario").Wait(0.6f).Shot("challenge-map");
+        ChallengeMapEnd(journey);
 
         journey.Click("BtnScenario");
         journey.Until("the chapter map", () => UIUtility.IsTownSubState(typeof(ChapterMapState)));
@@ -33,6 +34,34 @@ internal static class ChapterMapsJourney
         journey.UntilShown(WorldmapButton.NameOf(0)).Wait(0.6f).Shot("world-map");
         journey.Click(WorldmapButton.NameOf(0));
         journey.Until("the chapter map on the first episode", IsOnFirstEpisode).Wait(0.6f).Shot("chapter-map-back");
+    }
+
+    /// <summary>The row of modes dragged as far as it goes: its last mode stands whole inside the row and the screen.</summary>
+    private static void ChallengeMapEnd(Journey journey)
+    {
+        journey.Drag("BtnPvP", new Vector2(-Screen.Width, 0)).Wait(1.5f).Shot("challenge-map-end");
+        var map = Scenes
+            .AllRoots()
+            .Select(root => root.GetComponentInChildren<ChallengMapPopup>())
+            .First(found => found != null)!;
+        var row = map.scrollView_ChallengMapButton.Panel;
+        var last = map.BtnScuffles!.GetComponent<UIRect>()!;
+        var (rowLeft, rowRight) = ScreenSpan(row);
+        var (lastLeft, lastRight) = ScreenSpan(last);
+        if (lastLeft < rowLeft - 1 || lastRight > rowRight + 1 || rowRight > Screen.Width + 1)
+            throw new JourneyFailure(
+                $"The last mode spans {lastLeft:0} to {lastRight:0} px, its row {rowLeft:0} to {rowRight:0} px "
+                    + $"of a screen {Screen.Width} px wide."
+            );
+
+        journey.Drag("BtnPvP", new Vector2(Screen.Width, 0)).Wait(1.5f);
+    }
+
+    private static (float Left, float Right) ScreenSpan(UIRect rect)
+    {
+        var camera = UICamera.FindCameraFor(rect.GameObject)!;
+        var xs = rect.WorldCorners.Select(corner => camera.WorldToScreenPoint(corner).X).ToArray();
+        return (xs.Min(), xs.Max());
     }
 
     private static bool IsOnFirstEpisode() =>

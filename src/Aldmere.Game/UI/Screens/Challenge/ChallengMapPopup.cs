@@ -39,6 +39,31 @@ public sealed partial class ChallengMapPopup : UIBase
     [Bind]
     public ChallengeMapButton? BtnScuffles;
 
+    // The rims of the contents' pictures, which the tutorials of the modes point at.
+    [Bind]
+    public Sprite? SprScenarioButton;
+
+    [Bind]
+    public Sprite? SprRaidButton;
+
+    [Bind]
+    public Sprite? SprWeekDungeonButton;
+
+    [Bind]
+    public Sprite? SprChallengeTowerButton;
+
+    [Bind]
+    public Sprite? SprPvP;
+
+    [Bind]
+    public Sprite? SprCraftDungeonButton;
+
+    [Bind]
+    public Sprite? SprWorlBoss;
+
+    [Bind]
+    public Sprite? SprScuffles;
+
     [Bind]
     public MiniChatPanel? miniChat;
 
@@ -63,10 +88,20 @@ public sealed partial class ChallengMapPopup : UIBase
     [Bind]
     public Label? lbl_scuffle_tk;
 
+    /// <summary>The shape that the interface is designed for, 16:9.</summary>
+    public float mainRatio { get; private set; } = UIResolutionMng.StandardRatio;
+
+    public float screenRatio { get; private set; }
+
+    /// <summary>The clip of the contents' row as the template built it: centre and size.</summary>
+    public (Vector2 Center, Vector2 Size) initClipRegion { get; private set; }
+
     private static int HeroLevel => VData.Instance.UserData.GetActor().level;
 
     public void OnEnter()
     {
+        var strip = scrollView_ChallengMapButton.Panel;
+        initClipRegion = (strip.ClipCenter, strip.ClipSize);
         setViewOffset();
         Init();
         RenewalCenterChat();
@@ -111,8 +146,46 @@ public sealed partial class ChallengMapPopup : UIBase
             UIStateManager.SendEventMessage(mark);
     }
 
-    /// <summary>The buttons' view fits the screen: the design's clip with the room that a wider screen adds.</summary>
-    public void setViewOffset() => WidgetUtility.ResetScrollViewPosition(scrollView_ChallengMapButton);
+    /// <summary>
+    /// The contents' row fits the safe part of the screen: a safe area wider than the design's shape gives the row
+    /// that much more room to the right; one narrower than the screen, as beside a notch, takes it away.
+    /// </summary>
+    public void setViewOffset()
+    {
+        screenRatio = Screen.SafeArea.Width / Screen.Height;
+        var screen = (float)Screen.Width / Screen.Height;
+        var (center, size) = FittedClip(
+            initClipRegion,
+            screenRatio,
+            screen,
+            UIResolutionMng.GetInitialManualHeight(),
+            mainRatio
+        );
+        var strip = scrollView_ChallengMapButton.Panel;
+        strip.ClipCenter = center;
+        strip.ClipSize = size;
+        WidgetUtility.ResetScrollViewPosition(scrollView_ChallengMapButton);
+    }
+
+    /// <summary>The row's clip for a safe area of one shape on a screen of another, the design being 16:9.</summary>
+    public static (Vector2 Center, Vector2 Size) FittedClip(
+        (Vector2 Center, Vector2 Size) design,
+        float safeRatio,
+        float screenRatio,
+        float designHeight,
+        float mainRatio
+    )
+    {
+        var (center, size) = design;
+        if (safeRatio > mainRatio)
+        {
+            var wider = (designHeight * safeRatio) - (designHeight * mainRatio);
+            return (center with { X = center.X + (wider / 2) }, size with { X = size.X + wider });
+        }
+
+        var narrower = designHeight * (screenRatio - safeRatio) / (screenRatio / mainRatio);
+        return (center with { X = center.X - (narrower / 2) }, size with { X = size.X - narrower });
+    }
 
     public void RenewalCenterChat()
     {

@@ -1,11 +1,30 @@
 namespace Aldmere;
 
-// The line under a content: what the player is at there, and the tickets that it takes.
+// The line under a content: what the player is at there, and the tickets that it takes. A line wider than its
+// window runs along it, pauses at its end and starts over.
 public partial class ChallengeMapButton
 {
     private const int ScenarioInfo = 30000218;
     private const int NormalName = 4015;
     private const int HardName = 1651;
+    private const int ClimbingInfo = 30000220;
+    private const int TowerInfo = 30000402;
+    private const float TickerPauseSeconds = 2f;
+
+    [Bind]
+    public ScrollView? scrollview_Info;
+
+    /// <summary>In interface units per second.</summary>
+    public float ScrollMoveSpeed { get; set; } = 10;
+
+    /// <summary>The seconds that the line still rests before it runs again.</summary>
+    public float DelayScrollMove { get; set; } = TickerPauseSeconds;
+
+    /// <summary>Whether the line has been laid out once, so that showing the button again lays it out anew.</summary>
+    public bool inAcitve { get; private set; }
+
+    [NotCloned]
+    private Routine? ticker;
 
     public void SetInfo()
     {
@@ -17,13 +36,86 @@ public partial class ChallengeMapButton
             ButtonType.Scenario => ScenarioLine(),
             ButtonType.Raid => 30000219.ToText(eSTRING_TYPE.UI),
             ButtonType.PvP => 30000221.ToText(eSTRING_TYPE.UI),
-            ButtonType.Tower => 30000402.ToText(eSTRING_TYPE.UI),
+            ButtonType.Tower => TowerLine(),
             ButtonType.Collect => 30000222.ToText(eSTRING_TYPE.UI),
             ButtonType.Daily => 30000406.ToText(eSTRING_TYPE.UI),
             ButtonType.WorldBoss => 30000410.ToText(eSTRING_TYPE.UI),
             ButtonType.ScufflePvP => 30000409.ToText(eSTRING_TYPE.UI),
             _ => lbl_curInfo.Text,
         };
+        inAcitve = true;
+        LayOutInfo(lbl_curInfo);
+    }
+
+    /// <summary>The distance by which a line overhangs its window on each side; 0 when it fits.</summary>
+    public static float Overhang(float printedWidth, float windowWidth) =>
+        printedWidth > windowWidth ? MathF.Floor((printedWidth - windowWidth) / 2) : 0;
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (inAcitve)
+            SetInfo();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (TextureBtn != null && TextureBtn.Texture != null)
+            TextureBtn.Texture = null;
+
+        base.OnDestroy();
+    }
+
+    private void LayOutInfo(Label line)
+    {
+        StopRoutine(ticker);
+        ticker = null;
+        if (scrollview_Info is null)
+            return;
+
+        var window = scrollview_Info.Panel.LocalBox;
+        var position = line.Transform.LocalPosition;
+        var overhang = Overhang(line.PrintedSize.X, window.Size.X);
+        if (overhang <= 0)
+        {
+            line.RawPivot = Pivot.Left;
+            line.Transform.LocalPosition = position with { X = window.Min.X };
+            return;
+        }
+
+        line.RawPivot = Pivot.Center;
+        line.Transform.LocalPosition = position with { X = window.Center.X + overhang };
+        DelayScrollMove = TickerPauseSeconds;
+        if (GameObject.ActiveInHierarchy)
+            ticker = StartRoutine(RunInfo(line, window.Center.X, overhang));
+    }
+
+    // The line's middle runs from the window's middle plus the overhang to the middle minus it.
+    private IEnumerator RunInfo(Label line, float middle, float overhang)
+    {
+        while (true)
+        {
+            yield return new WaitForEndOfFrame();
+            if (DelayScrollMove > 0)
+            {
+                DelayScrollMove -= Time.DeltaTime;
+                continue;
+            }
+
+            if (scrollview_Info is null)
+                continue;
+
+            var position = line.Transform.LocalPosition;
+            if (position.X < middle - overhang)
+            {
+                yield return new WaitForSeconds(TickerPauseSeconds);
+                line.Transform.LocalPosition = position with { X = middle + overhang };
+                DelayScrollMove = TickerPauseSeconds;
+                continue;
+            }
+
+            line.Transform.LocalPosition = position with { X = position.X - (ScrollMoveSpeed * Time.DeltaTime) };
+        }
     }
 
     public void SetTicket()
@@ -42,6 +134,15 @@ public partial class ChallengeMapButton
                 $"{state.Scuffles.RecvTicketData.TicketCount}/{BasisType.nScuffleMaxTickets.GetInt()}",
             _ => lbl_ticket.Text,
         };
+    }
+
+    /// <summary>The tower being climbed and the stage to climb next, or what the tower is.</summary>
+    private static string TowerLine()
+    {
+        var tower = VData.Instance.ChallengeTower;
+        return tower.IsClimbing
+            ? string.Format(ClimbingInfo.ToText(eSTRING_TYPE.UI), tower.CurrentClimbingTowerID, tower.StageNo2Climb)
+            : TowerInfo.ToText(eSTRING_TYPE.UI);
     }
 
     /// <summary>Where the story stands: the last open episode, the chapter in progress and its difficulty.</summary>
