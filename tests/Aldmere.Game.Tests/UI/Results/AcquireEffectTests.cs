@@ -75,6 +75,57 @@ public class AcquireEffectTests : PlayerStateTest
         Assert.Equal(isShown, info != default);
     }
 
+    [Fact]
+    public void TakingAllMailShowsItsGoodsInTheirOrderAndNothingWhenItGaveNothing()
+    {
+        var goods = new MailGoods { Ruby = 10, Gold = 500 };
+        var mail = new CGetMailInfo { m_itemList = [new CItemInfo { m_templateID = Potion, m_count = 2 }] };
+
+        var shown = goods
+            .InOrder()
+            .Where(amount => amount.Count > 0)
+            .Select(amount => amount.Build(amount.Count, "", "", Kind.RecvDirect));
+
+        Assert.Equal([IconTexGoodsType.Ruby, IconTexGoodsType.Gold], shown.Select(info => info.IconSlotInfo.GoodsType));
+        Assert.Equal(["GetMailAllPakageEffect"], Hear(() => AcquireEffectUtil.ShowAcquireEffect(goods, mail)));
+        Assert.Empty(Hear(() => AcquireEffectUtil.ShowAcquireEffect(new MailGoods(), new CGetMailInfo())));
+        Assert.Equal(["GetMailAllPakageEffect"], Hear(() => AcquireEffectUtil.ShowAcquireEffect(new CGetMailInfo())));
+    }
+
+    [Fact]
+    public void APointEffectShowsEachGoodsOfAListButNotKeys()
+    {
+        var list = new CRewardList
+        {
+            m_lstReward =
+            [
+                new CRewardData(eREWARD_TYPE.GOLD, 0, 10, false),
+                new CRewardData(eREWARD_TYPE.PVP_KEY, 0, 1, false),
+            ],
+        };
+
+        Assert.Equal(
+            ["OpenRewardMailEffect"],
+            Hear(() => AcquireEffectUtil.ShowPointEffect(list, "", 0, Kind.RecvDirect, null))
+        );
+    }
+
+    [Fact]
+    public void TheAdventurersLevelCountsTheLevelUnderTheTitle()
+    {
+        var info = AcquireEffectUtil.GetAcquireAdvterLevelInfo(
+            7,
+            "icon_event_adventurer_s",
+            "Level",
+            "Rowan",
+            "",
+            Kind.Desc
+        );
+
+        Assert.Equal((7, "Level", "Rowan"), (info.Count, info.ItemName, info.IconSlotInfo.ContentName));
+        Assert.Equal(["GetAdvterRewardEffect"], Hear(() => AcquireEffectUtil.ShowAcquireEffect(7)));
+    }
+
     private static AcquireEffectInfo Item(int id, int count) =>
         AcquireEffectUtil.GetAcquireItemInfo(id, count, "", "", Kind.RecvInven);
 }

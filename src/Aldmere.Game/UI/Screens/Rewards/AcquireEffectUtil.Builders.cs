@@ -213,6 +213,48 @@ public static partial class AcquireEffectUtil
         return new(icon, row.item_gacha_name.ToText(), count, title, content, kind);
     }
 
+    /// <summary>A package as one thing, by its own picture and name; it counts nothing itself.</summary>
+    public static AcquireEffectInfo GetAcquirePackageInfo(int packageId, string? title, string? content, Kind kind)
+    {
+        if (ItemPackageDataManager.Instance.Get(packageId) is not { } row)
+            return default;
+
+        var icon = new IconSlotInfo(
+            IconTexCategory.Item,
+            row.icon_name,
+            "",
+            Color.White,
+            0,
+            makePixel: false,
+            isExchange: true,
+            eRARITY.NONE
+        );
+        return new(icon, row.item_package_name.ToText(), 0, title, content, kind);
+    }
+
+    /// <summary>The adventurer's level as a reward: the track's picture named by the adventurer, counting the level.</summary>
+    public static AcquireEffectInfo GetAcquireAdvterLevelInfo(
+        int level,
+        string fileName,
+        string? title,
+        string adventurerName,
+        string? content,
+        Kind kind
+    )
+    {
+        var icon = new IconSlotInfo(
+            IconTexCategory.Job,
+            fileName,
+            adventurerName,
+            Color.White,
+            0,
+            makePixel: true,
+            isExchange: true,
+            eRARITY.NONE
+        );
+        return new(icon, title, level, title, content, kind);
+    }
+
     /// <summary>What a reward of a type shows: goods by their own builder, items and draws by their rows.</summary>
     public static AcquireEffectInfo GetAcquireInfo(
         eREWARD_TYPE type,

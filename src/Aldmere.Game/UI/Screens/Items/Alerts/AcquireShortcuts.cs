@@ -48,7 +48,7 @@ public static class AcquireShortcuts
             .Select(bit => (Shortcut)(bit + 1));
 
     /// <summary>Shortcuts lead out of the town's screens, so they are offered there and not over a room.</summary>
-    public static bool CanShow(int acquirePath)
+    public static bool setActiveShortcutBtn(int acquirePath)
     {
         if (acquirePath < 1 || UIManager.Instance.GetCurrentScene != SCENE_ORDER.TOWN)
             return false;

@@ -99,7 +99,7 @@ public sealed class AlertPopupItemDescription : Behaviour
     public void setShortcutBtn(int acquirePath, int id)
     {
         pathList.Clear();
-        var shown = AcquireShortcuts.CanShow(acquirePath);
+        var shown = AcquireShortcuts.setActiveShortcutBtn(acquirePath);
         btn_acquire_item_path_popup?.GameObject.SetActive(shown);
         if (!shown)
             return;

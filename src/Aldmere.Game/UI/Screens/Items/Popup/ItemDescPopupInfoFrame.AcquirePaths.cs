@@ -25,7 +25,7 @@ public sealed partial class ItemDescPopupInfoFrame
             return;
 
         var path = item.TableBaseData!.acquire_item_path;
-        var shown = AcquireShortcuts.CanShow(path);
+        var shown = AcquireShortcuts.setActiveShortcutBtn(path);
         btn_acquire_item_path_popup.GameObject.SetActive(shown);
         if (!shown)
             return;
