@@ -54,15 +54,15 @@ public static partial class RedDotManager
     public static void UpdateRedDotCollectDungeonHotTime() =>
         UpdateLocalRedDot(LocalRedDotType.CollectDungeonHotTime, VData.Instance.Collect.IsHotTime);
 
-    public static void UpdateRedDotRemainCollectables()
-    {
-        var canCollect =
-            !BasisType.CollectionDungeonLockCheck.GetBool()
-            && CollectionDungeonDataManager.Instance.Get(CollectDungeonRow) is { } row
-            && VData.Instance.Collect.TodayCollect.DailyCount < row.collection_dailycount
-            && CurrentLevel >= row.join_lv;
-        UpdateLocalRedDot(LocalRedDotType.RemainCollectables, canCollect);
-    }
+    public static void UpdateRedDotRemainCollectables() =>
+        UpdateLocalRedDot(LocalRedDotType.RemainCollectables, CanCollectToday());
+
+    /// <summary>Whether the shared field is open to the hero and today's gathering is not used up.</summary>
+    public static bool CanCollectToday() =>
+        !BasisType.CollectionDungeonLockCheck.GetBool()
+        && CollectionDungeonDataManager.Instance.Get(CollectDungeonRow) is { } row
+        && VData.Instance.Collect.TodayCollect.DailyCount < row.collection_dailycount
+        && CurrentLevel >= row.join_lv;
 
     public static void UpdateRedDotRemainMissionReward()
     {

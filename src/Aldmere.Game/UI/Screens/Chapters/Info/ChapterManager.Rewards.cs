@@ -206,4 +206,25 @@ public sealed partial class ChapterManager
         gridMonsterSlot_1.Reposition();
         gridMonsterSlot_2.Reposition();
     }
+
+    /// <summary>The monsters as a list that reuses its rows, for a template that scrolls them instead of two grids.</summary>
+    public void RenewalMonsterSlot()
+    {
+        if (WrapContentMonsterSlot is not { } rows)
+            return;
+
+        rows.MinIndex = 0;
+        rows.MaxIndex = MobList.Count - 1;
+        rows.OnInitializeItem = OnInitializeMonsterSlot;
+        WidgetUtility.ResetWrapContent(ScollViewMonsterSlot, rows);
+    }
+
+    public void OnInitializeMonsterSlot(GameObject row, int wrapIndex, int realIndex)
+    {
+        var id = realIndex >= 0 && realIndex < MobList.Count ? MobList[realIndex] : 0;
+        var mob = id >= 1 ? MobDataManager.Instance.Get(id) : null;
+        row.SetActive(mob is not null);
+        if (mob is not null)
+            row.GetComponent<ChapterMonsterSlot>()?.Init(mob);
+    }
 }

@@ -53,6 +53,13 @@ public sealed partial class ChapterManager : Behaviour
     [Bind]
     public GameObject MonsterSlotObject = null!;
 
+    // A template may scroll its monsters in a list instead of laying them in the two grids.
+    [Bind]
+    public ScrollView? ScollViewMonsterSlot;
+
+    [Bind]
+    public WrapList? WrapContentMonsterSlot;
+
     [Bind]
     public Grid gridMonsterSlot_1 = null!;
 

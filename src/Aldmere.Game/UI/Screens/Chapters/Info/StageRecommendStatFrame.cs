@@ -138,6 +138,28 @@ public sealed class StageRecommendStatFrame : Behaviour
         return option == eOPTION_LIST.none ? 0 : CalculationHelper.FinalElementalDefencePower(hero, option);
     }
 
+    /// <summary>How much of an element's damage the hero's resistance takes away, against a foe of the hero's level.</summary>
+    public static float GetElementResistRate(StatSource hero, int heroLevel, eRECOMMEND_ELEMENT_DEFENCE_TYPE type) =>
+        type switch
+        {
+            eRECOMMEND_ELEMENT_DEFENCE_TYPE.FIRE => CalculationHelper.final_fire_resist_power_rate(hero, heroLevel),
+            eRECOMMEND_ELEMENT_DEFENCE_TYPE.WATER => CalculationHelper.final_water_resist_power_rate(hero, heroLevel),
+            eRECOMMEND_ELEMENT_DEFENCE_TYPE.GROUND => CalculationHelper.final_ground_resist_power_rate(hero, heroLevel),
+            eRECOMMEND_ELEMENT_DEFENCE_TYPE.WIND => CalculationHelper.final_wind_resist_power_rate(hero, heroLevel),
+            _ => 0,
+        };
+
+    /// <summary>The same rate for a resistance value, such as the one a chapter recommends.</summary>
+    public static float GetRecommandElementResistRate(int value, int level, eRECOMMEND_ELEMENT_DEFENCE_TYPE type) =>
+        type switch
+        {
+            eRECOMMEND_ELEMENT_DEFENCE_TYPE.FIRE => CalculationHelper.final_fire_resist_power_rate(value, level),
+            eRECOMMEND_ELEMENT_DEFENCE_TYPE.WATER => CalculationHelper.final_water_resist_power_rate(value, level),
+            eRECOMMEND_ELEMENT_DEFENCE_TYPE.GROUND => CalculationHelper.final_ground_resist_power_rate(value, level),
+            eRECOMMEND_ELEMENT_DEFENCE_TYPE.WIND => CalculationHelper.final_wind_resist_power_rate(value, level),
+            _ => 0,
+        };
+
     public static string GetElementIconName(eRECOMMEND_ELEMENT_DEFENCE_TYPE type) =>
         type switch
         {

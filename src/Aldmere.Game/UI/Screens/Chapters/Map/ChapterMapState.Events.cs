@@ -161,14 +161,16 @@ public sealed partial class ChapterMapState
     }
 
     /// <summary>Opens the chapter that a quest asks for, without turning the map's page.</summary>
+    /// <summary>The first episode, in the list's order, that holds the quest.</summary>
+    public EpisodeData? GetQuestForEpisodeData(int questId) =>
+        Episodes.EpisodeList?.FirstOrDefault(entry => entry.QuestList.Any(held => held.m_templateID == questId));
+
     private void MoveTargetChapter(CUserQuest? quest)
     {
         if (quest is null || ChaptermapMng == null)
             return;
 
-        var episode = Episodes.EpisodeList?.FirstOrDefault(entry =>
-            entry.QuestList.Any(held => held.m_templateID == quest.m_templateID)
-        );
+        var episode = GetQuestForEpisodeData(quest.m_templateID);
         if (episode is null || QuestDataManager.Instance.Get(quest.m_templateID) is not { } row)
             return;
 

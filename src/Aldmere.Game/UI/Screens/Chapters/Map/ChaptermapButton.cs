@@ -15,6 +15,22 @@ public sealed class ChaptermapButton : Behaviour, IClickHandler
     private static readonly Vector3 BossStars = new(0, -46, 0);
     private static readonly Vector3 BossLabel = new(0, -80, 0);
 
+    // The design's other placing of a button's parts, by boss or plain chapter: flag and stars, name, quest mark.
+    private static readonly (Vector3 Flag, Vector3 Label, Vector3 Quest) BossParts = (
+        new(14, -67, 0),
+        new(13, -9, 0),
+        new(14, -34, 0)
+    );
+
+    private static readonly (Vector3 Flag, Vector3 Label, Vector3 Quest) PlainParts = (
+        new(5, -42, 0),
+        new(4, 8, 0),
+        new(6, -10, 0)
+    );
+
+    private const string HardFrame = "character_frame03h";
+    private const string NormalFrame = "character_frame03";
+
     [Bind]
     public Label LblStage = null!;
 
@@ -132,6 +148,30 @@ public sealed class ChaptermapButton : Behaviour, IClickHandler
                 LblStage.EffectColor = Color.FromBytes(20, 39, 88);
                 break;
         }
+    }
+
+    /// <summary>Places the flag, stars, name and quest mark the other way the design allows, by boss or plain.</summary>
+    public void SetObjPos(eSTATE state, bool isQuest)
+    {
+        var parts = state is eSTATE.OPEN_BOSS or eSTATE.LOCK_BOSS ? BossParts : PlainParts;
+        SprBg.Transform.LocalPosition = parts.Flag;
+        GoStarBg.Transform.LocalPosition = parts.Flag;
+        LblStage.Transform.LocalPosition = parts.Label;
+        SprQuest.GameObject.SetActive(isQuest);
+        if (isQuest)
+            SprQuest.Transform.LocalPosition = parts.Quest;
+    }
+
+    /// <summary>The frame behind a cleared chapter's name takes the colour of its difficulty.</summary>
+    public void SetSpriteLabelBg(eSELECT_LEVEL select)
+    {
+        if (SprCleared == null)
+            return;
+
+        if (select == eSELECT_LEVEL.NORMAL)
+            SprCleared.SpriteName = HardFrame;
+        else if (select == eSELECT_LEVEL.EASY)
+            SprCleared.SpriteName = NormalFrame;
     }
 
     public void OnClick() => UIStateManager.SendEventMessage("OnClickChaptermapBtn", ChapterIdx);

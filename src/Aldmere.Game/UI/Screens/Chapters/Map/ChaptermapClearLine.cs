@@ -9,11 +9,17 @@ public static class ChaptermapClearLine
 
     public static Dictionary<int, List<Vector2>> ClearLinePos { get; } = [];
 
+    /// <summary>The list of the episode being read, last the one of the last episode.</summary>
+    public static List<Vector2> posList { get; private set; } = [];
+
     public static void Init()
     {
         ClearLinePos.Clear();
         foreach (var row in MapEpisodeDataManager.Instance.GetAll())
-            ClearLinePos.TryAdd(row.index % EpisodeNumbers, Lines(row));
+        {
+            posList = Lines(row);
+            ClearLinePos.TryAdd(row.index % EpisodeNumbers, posList);
+        }
     }
 
     public static Vector2 GetClearLinePosition(int episodeNumber, int chapterNumber) =>

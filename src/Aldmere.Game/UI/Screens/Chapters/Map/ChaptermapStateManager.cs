@@ -25,4 +25,26 @@ public sealed class ChaptermapStateManager : MonoSingletonWithCreateDontDestroy<
 
         return false;
     }
+
+    /// <summary>Whether some episode has all its stars and its reward is not yet taken.</summary>
+    public bool IsScenarioNewMark() =>
+        EpisodeList.Any(episode =>
+            episode.EpisodeState != EpisodeState.REWARDED
+            && episode.ChapterList.Sum(chapter => chapter.m_star_result) >= ChaptermapManager.FullStars
+        );
+
+    /// <summary>Whether the arena has something for the hero: last week's reward, or else something to make.</summary>
+    public bool IsPvPNewMark()
+    {
+        var ranking = VData.Instance.PvP.MyPvPInfo;
+        var need = PvpInfoDataManager.Instance.Get(FirstPvPRow)?.enter_Need_Lv ?? 0;
+        if (ranking is null || VData.Instance.UserData.GetActor().level < need)
+            return false;
+
+        return ranking.m_prev_ranking.m_reward == PvpRankingRewardState.REWARD || DataManagerHelper.CanCraft();
+    }
+
+    public bool IsCollectNewMark() => RedDotManager.CanCollectToday();
+
+    private const int FirstPvPRow = 1;
 }
