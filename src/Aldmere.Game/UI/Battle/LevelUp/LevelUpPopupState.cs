@@ -4,7 +4,7 @@ namespace Aldmere;
 /// Celebrates a level-up: the new level, the stats counting up and the level's rewards. It closes by itself; after a
 /// chapter its closing goes on with the chapter's tutorials and notices.
 /// </summary>
-public sealed class LevelUpPopupState : UISubState_Base
+public sealed class LevelUpPopupState : HeldViewState
 {
     public const string Template = "Common/LevelUpPopup/LevelUpPopup";
     private const float AutoCloseSeconds = 5f;
@@ -18,8 +18,6 @@ public sealed class LevelUpPopupState : UISubState_Base
     private readonly PopupCloseTimer autoClose;
 
     public LevelUpPopupState() => autoClose = new(this, AutoCloseSeconds);
-
-    public GameObject? StateObj { get; private set; }
 
     public LevelUpPopup? PopupMng { get; private set; }
 
@@ -70,7 +68,6 @@ public sealed class LevelUpPopupState : UISubState_Base
         autoClose.Stop();
         if (hadView)
         {
-            StateObj = null;
             PopupMng = null;
             TutorialManager.Instance.IsExistsLevelUpPopup = false;
         }
@@ -123,7 +120,6 @@ public sealed class LevelUpPopupState : UISubState_Base
     private void CreateView()
     {
         PopupMng = CreateUI<LevelUpPopup>(Template, UIManager.Instance.PanelVell2, addChild: false);
-        StateObj = UIObj;
         if (PopupMng != null)
             TutorialManager.Instance.IsExistsLevelUpPopup = true;
     }

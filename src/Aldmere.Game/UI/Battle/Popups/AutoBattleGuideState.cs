@@ -4,7 +4,7 @@ namespace Aldmere;
 /// The one-page guide to automatic battle before the very first chapter. The adventure tutorial runs over it, and
 /// closing it lets the chapter's start go on.
 /// </summary>
-public sealed class AutoBattleGuideState : UISubState_Base
+public sealed class AutoBattleGuideState : HeldViewState
 {
     public const string Template = "/Windows/AutoBattleGuide";
     public const string ConfirmButton = "GuideConfirm";
@@ -21,18 +21,8 @@ public sealed class AutoBattleGuideState : UISubState_Base
     public override void OnEnter()
     {
         base.OnEnter();
-        if (popup == null)
-        {
-            var view = ResManager.LoadAndInstantiate(eResourcePathCategoryTypes.UI, Template);
-            if (view != null)
-            {
-                view.Transform.SetParent(UIManager.Instance.PanelVell2, keepWorldPose: false);
-                view.Transform.LocalScale = Vector3.One;
-            }
-
-            popup = view?.GetComponent<AutoBattleGuidePopup>();
-            UIObj = view;
-        }
+        if (MakeView(Template, UIManager.Instance.PanelVell2))
+            popup = StateObj?.GetComponent<AutoBattleGuidePopup>();
 
         if (popup == null)
             return;
@@ -43,11 +33,7 @@ public sealed class AutoBattleGuideState : UISubState_Base
 
     public override void OnExit()
     {
-        if (popup != null)
-            ResManager.Destroy(popup.GameObject);
-
         popup = null;
-        UIObj = null;
         base.OnExit();
         var callback = exitCallback;
         exitCallback = null;

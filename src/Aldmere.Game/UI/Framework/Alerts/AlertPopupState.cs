@@ -2,7 +2,7 @@ namespace Aldmere;
 
 /// <summary>Shows the shared alert among the popups of a screen.</summary>
 /// <remarks>Parameters: 0 the <see cref="AlertPopupParam"/>, 1 whether it goes on the popup layer (false when absent).</remarks>
-public class AlertPopupState : UISubState_Base
+public class AlertPopupState : HeldViewState
 {
     public const string Template = "/Common/AlertPopup/AlertPopupPanel";
 
@@ -11,7 +11,6 @@ public class AlertPopupState : UISubState_Base
 
     private const int PopupLayerDepth = 300;
 
-    public GameObject? StateObj { get; private set; }
     public AlertPopupScript? AlertPopup { get; set; }
 
     private AlertPopupParam? Param => GetParam<AlertPopupParam>(0);
@@ -37,8 +36,6 @@ public class AlertPopupState : UISubState_Base
         if (AlertPopup != null && isOkAlert)
             AlertPopup.RunOkCallback();
 
-        ResManager.Destroy(StateObj);
-        StateObj = null;
         AlertPopup = null;
     }
 

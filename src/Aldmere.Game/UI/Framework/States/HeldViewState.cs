@@ -14,14 +14,17 @@ public abstract class HeldViewState : UISubState_Base
         protected set => UIObj = value;
     }
 
-    /// <summary>Makes the view from a template under a panel, unless the state holds one; true when made now.</summary>
-    protected bool MakeView(string template, Transform? panel)
+    /// <summary>
+    /// Makes the view from a template under a panel, unless the state holds one; true when made now. With
+    /// <paramref name="takesPanelLayer"/> the view draws on the panel's layer rather than its template's.
+    /// </summary>
+    protected bool MakeView(string template, Transform? panel, bool takesPanelLayer = false)
     {
         if (StateObj != null)
             return false;
 
         StateObj = ResManager.LoadAndInstantiate(eResourcePathCategoryTypes.UI, template);
-        GameUtility.SetInstancingObject(StateObj, panel);
+        GameUtility.SetInstancingObject(StateObj, panel, takesPanelLayer);
         return true;
     }
 }

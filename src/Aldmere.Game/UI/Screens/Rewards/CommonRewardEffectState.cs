@@ -4,11 +4,9 @@ namespace Aldmere;
 /// Shows the common reward popup for a record that a feature raised with "OpenCommonRewardEffect"; a tap, or auto
 /// play, closes it.
 /// </summary>
-public sealed class CommonRewardEffectState : UISubState_Base
+public sealed class CommonRewardEffectState : HeldViewState
 {
     public const string Template = "/Effect/FXUI_CommonRewardEffect";
-
-    public GameObject? StateObj { get; private set; }
 
     public CommonRewardEffect? EffMng { get; private set; }
 
@@ -24,8 +22,9 @@ public sealed class CommonRewardEffectState : UISubState_Base
     public override void OnEnter()
     {
         base.OnEnter();
-        if (StateObj == null)
-            CreateView();
+        var panel = TownSubManager.IsValid() ? UIManager.Instance.PanelVell2 : UIManager.Instance.PanelVell3;
+        if (MakeView(Template, panel, takesPanelLayer: true))
+            EffMng = StateObj?.GetComponent<CommonRewardEffect>();
 
         EffMng?.OnEnter(Data);
     }
@@ -42,27 +41,11 @@ public sealed class CommonRewardEffectState : UISubState_Base
     {
         var hadPresentation = EffMng?.FxManager != null;
         base.OnExit();
-        if (StateObj != null)
-            ResManager.Destroy(StateObj);
-
-        StateObj = null;
         EffMng = null;
         if (!hadPresentation)
             Data.Callback?.Invoke();
 
         Data = Data with { Callback = null };
         UIStateManager.SendEventMessage("OpenReserveState");
-    }
-
-    private void CreateView()
-    {
-        var parent = TownSubManager.IsValid() ? UIManager.Instance.PanelVell2 : UIManager.Instance.PanelVell3;
-        StateObj = ResManager.LoadAndInstantiate(eResourcePathCategoryTypes.UI, Template);
-        if (StateObj == null)
-            return;
-
-        GameUtility.SetInstancingObject(StateObj, parent);
-        GameUtility.SetLayer(StateObj, parent.GameObject.Layer);
-        EffMng = StateObj.GetComponent<CommonRewardEffect>();
     }
 }

@@ -13,12 +13,8 @@ public sealed class MvpRewardEffectState : TimedRewardPopupState
     public override void OnEnter()
     {
         base.OnEnter();
-        if (StateObj == null)
-        {
-            StateObj = ResManager.LoadAndInstantiate(eResourcePathCategoryTypes.UI, Template);
-            GameUtility.SetInstancingObject(StateObj, UIManager.Instance.PanelVell2);
+        if (MakeView(Template, UIManager.Instance.PanelVell2))
             mvpRewardEffect = StateObj?.GetComponent<MvpRewardEffect>();
-        }
 
         mvpRewardEffect?.OnEnter();
     }

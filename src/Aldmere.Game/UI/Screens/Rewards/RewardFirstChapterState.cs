@@ -16,8 +16,8 @@ public sealed class RewardFirstChapterState : TimedRewardPopupState
     public override void OnEnter()
     {
         base.OnEnter();
-        if (StateObj == null)
-            CreateView();
+        if (MakeView(CommonRewardEffectState.Template, UIManager.Instance.PanelVell2))
+            RewardFirstChapterEffect = StateObj?.GetComponent<CommonRewardEffect>();
 
         if (RewardFirstChapterEffect == null || VictoryStateManager.Instance.BasicVictoryInfo is not { } info)
             return;
@@ -47,11 +47,4 @@ public sealed class RewardFirstChapterState : TimedRewardPopupState
     }
 
     protected override void ForgetView() => RewardFirstChapterEffect = null;
-
-    private void CreateView()
-    {
-        StateObj = ResManager.LoadAndInstantiate(eResourcePathCategoryTypes.UI, CommonRewardEffectState.Template);
-        GameUtility.SetInstancingObject(StateObj, UIManager.Instance.PanelVell2);
-        RewardFirstChapterEffect = StateObj?.GetComponent<CommonRewardEffect>();
-    }
 }

@@ -3,7 +3,7 @@ namespace Aldmere;
 /// <summary>
 /// Shows a reward with the mail-to-item panel, and closes as the panel ends; the opener's callback runs as it goes.
 /// </summary>
-public sealed class RewardMailState : UISubState_Base
+public sealed class RewardMailState : HeldViewState
 {
     public const string Template = "/Effect/FXUI_MailToItem";
     private const int DefaultSound = 114;
@@ -11,8 +11,6 @@ public sealed class RewardMailState : UISubState_Base
     private const int CallbackParam = 1;
     private const int SoundParam = 2;
     private const int BuyAgainParam = 3;
-
-    public GameObject? StateObj { get; private set; }
 
     public MailToItemEffect? RewardEffect { get; private set; }
 
@@ -28,12 +26,8 @@ public sealed class RewardMailState : UISubState_Base
     public override void OnEnter()
     {
         base.OnEnter();
-        if (StateObj == null)
-        {
-            StateObj = ResManager.LoadAndInstantiate(eResourcePathCategoryTypes.UI, Template);
-            GameUtility.SetInstancingObject(StateObj, UIManager.Instance.PanelVell2);
+        if (MakeView(Template, UIManager.Instance.PanelVell2))
             RewardEffect = StateObj?.GetComponent<MailToItemEffect>();
-        }
 
         switch (GetParam<object>(0))
         {
@@ -55,10 +49,6 @@ public sealed class RewardMailState : UISubState_Base
     public override void OnExit()
     {
         base.OnExit();
-        if (StateObj != null)
-            ResManager.Destroy(StateObj);
-
-        StateObj = null;
         RewardEffect = null;
         var callback = Callback;
         Callback = null;

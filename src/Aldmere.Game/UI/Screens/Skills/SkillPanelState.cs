@@ -6,15 +6,13 @@ namespace Aldmere;
 /// The skill panel as a popup of the screen that opens it: its buttons' events, the replies of raising and
 /// resetting a skill, and what a granted change does to the hero.
 /// </summary>
-public sealed class SkillPanelState : UISubState_Base
+public sealed class SkillPanelState : HeldViewState
 {
     public const string Template = "Town/Skill/SkillPanel";
     private const int TitleText = 50017;
     private const int ResetDoneText = 98128;
     private const int ResetPointsText = 98129;
     private const int ResetTitleText = 98127;
-
-    public GameObject? StateObj { get; private set; }
 
     public SkillPanelManager? PanelMng { get; private set; }
 
@@ -27,10 +25,7 @@ public sealed class SkillPanelState : UISubState_Base
     {
         base.OnEnter();
         if (StateObj == null)
-        {
             PanelMng = CreateUI<SkillPanelManager>(Template, UIManager.Instance.PanelVell1);
-            StateObj = UIObj;
-        }
 
         PanelMng?.Init(SkillPanelTab.All, true, false, false);
         TitleStr = TitleText.ToText(eSTRING_TYPE.UI);
@@ -40,27 +35,18 @@ public sealed class SkillPanelState : UISubState_Base
     public override void OnExit()
     {
         base.OnExit();
-        ResManager.Destroy(StateObj);
-        StateObj = null;
         PanelMng = null;
     }
 
     public override void OnActive()
     {
         base.OnActive();
-        GameUtility.SetActive(StateObj, true);
         PanelMng?.FrameRight?.SetPrice();
         if (PanelMng?.FrameCenter is { } center)
             center.Init(PanelMng, center.SelectedSkillType, true, false);
 
         if (!string.IsNullOrEmpty(TitleStr))
             SetTitle(TitleStr);
-    }
-
-    public override void OnInactive()
-    {
-        base.OnInactive();
-        GameUtility.SetActive(StateObj, false);
     }
 
     public override void OnEvent(EventMessage msg)

@@ -4,7 +4,7 @@ namespace Aldmere;
 /// Sells or breaks up many entries of the bag at once, chosen by check boxes: gear to sell, cards to sell, or gear to
 /// break up into materials.
 /// </summary>
-public sealed class InvenCleanupPopupState : UISubState_Base
+public sealed class InvenCleanupPopupState : HeldViewState
 {
     public const string Template = "Town/Inventory/Ctrls/InvenCleanupPopup";
     private const eSTRING_TYPE TextKind = (eSTRING_TYPE)100000000;
@@ -30,14 +30,11 @@ public sealed class InvenCleanupPopupState : UISubState_Base
     public override void OnEnter()
     {
         base.OnEnter();
-        if (popup == null)
-        {
-            var view = ResManager.LoadAndInstantiate(eResourcePathCategoryTypes.UI, Template);
-            GameUtility.SetInstancingObject(view, UIManager.Instance.PanelVell3);
-            popup = view?.GetComponent<InvenCleanupPopup>();
-            if (popup is null)
-                return;
-        }
+        if (MakeView(Template, UIManager.Instance.PanelVell3))
+            popup = StateObj?.GetComponent<InvenCleanupPopup>();
+
+        if (popup is null)
+            return;
 
         popup.Mode = Mode;
         InitTitle();
@@ -46,23 +43,10 @@ public sealed class InvenCleanupPopupState : UISubState_Base
 
     public override void OnExit()
     {
-        ResManager.Destroy(popup?.GameObject);
         popup = null;
         if (ApplicationManager.IsValid())
             LocalAppInfo.SaveLocalAppInfo(ApplicationManager.Instance.LocalInfo);
         base.OnExit();
-    }
-
-    public override void OnActive()
-    {
-        base.OnActive();
-        GameUtility.SetActive(popup?.GameObject, true);
-    }
-
-    public override void OnInactive()
-    {
-        GameUtility.SetActive(popup?.GameObject, false);
-        base.OnInactive();
     }
 
     public override void OnEvent(EventMessage msg)

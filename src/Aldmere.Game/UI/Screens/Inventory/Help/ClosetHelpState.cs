@@ -4,11 +4,9 @@ namespace Aldmere;
 /// The popup of a collection's help picture over the bag. It is made anew on each entry, so the picture loads again,
 /// and the popup tree closes it.
 /// </summary>
-public abstract class ClosetHelpState<TView> : UISubState_Base
+public abstract class ClosetHelpState<TView> : HeldViewState
     where TView : ClosetHelp
 {
-    public GameObject? StateObj { get; private set; }
-
     public TView? HelpPopup { get; private set; }
 
     protected abstract string Template { get; }
@@ -17,31 +15,14 @@ public abstract class ClosetHelpState<TView> : UISubState_Base
     {
         base.OnEnter();
         if (StateObj == null)
-        {
             HelpPopup = CreateUI<TView>(Template, UIManager.Instance.PanelVell3);
-            StateObj = UIObj;
-        }
 
         HelpPopup?.Init();
-    }
-
-    public override void OnActive()
-    {
-        base.OnActive();
-        GameUtility.SetActive(StateObj, true);
-    }
-
-    public override void OnInactive()
-    {
-        base.OnInactive();
-        GameUtility.SetActive(StateObj, false);
     }
 
     public override void OnExit()
     {
         base.OnExit();
-        ResManager.Destroy(StateObj);
-        StateObj = null;
         HelpPopup = null;
     }
 }

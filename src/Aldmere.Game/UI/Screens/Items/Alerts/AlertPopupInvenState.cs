@@ -4,11 +4,9 @@ using Tab = Aldmere.InvenPanelManager.TapState;
 namespace Aldmere;
 
 /// <summary>Tells that an inventory is full, and offers to go to the tab that needs room.</summary>
-public sealed class AlertPopupInvenState : UISubState_Base
+public sealed class AlertPopupInvenState : HeldViewState
 {
     public const string Template = "/Common/AlertPopup/AlertPopupInvenPanel";
-
-    public GameObject? StateObj { get; private set; }
 
     public AlertPopupInvenScript? AlertPopup { get; private set; }
 
@@ -18,12 +16,8 @@ public sealed class AlertPopupInvenState : UISubState_Base
     {
         base.OnEnter();
         ButtonType = GetParam<ButtonKind>(0);
-        if (StateObj == null)
-        {
-            StateObj = ResManager.LoadAndInstantiate(eResourcePathCategoryTypes.UI, Template);
-            GameUtility.SetInstancingObject(StateObj, UIManager.Instance.RootPanel3);
+        if (MakeView(Template, UIManager.Instance.RootPanel3))
             AlertPopup = StateObj?.GetComponent<AlertPopupInvenScript>();
-        }
 
         AlertPopup?.OnEnter(ButtonType);
     }
@@ -31,8 +25,6 @@ public sealed class AlertPopupInvenState : UISubState_Base
     public override void OnExit()
     {
         base.OnExit();
-        ResManager.Destroy(StateObj);
-        StateObj = null;
         AlertPopup = null;
     }
 

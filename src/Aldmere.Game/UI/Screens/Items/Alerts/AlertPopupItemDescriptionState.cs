@@ -1,7 +1,7 @@
 namespace Aldmere;
 
 /// <summary>The name, picture and description of a reward, a gacha box or a pet, with the ways to get it.</summary>
-public sealed class AlertPopupItemDescriptionState : UISubState_Base
+public sealed class AlertPopupItemDescriptionState : HeldViewState
 {
     public const string Template = "/Common/AlertPopup/AlertPopupItemDescription";
 
@@ -10,14 +10,11 @@ public sealed class AlertPopupItemDescriptionState : UISubState_Base
     public override void OnEnter()
     {
         base.OnEnter();
+        if (MakeView(Template, UIManager.Instance.RootPanel2, takesPanelLayer: true))
+            popup = StateObj?.GetComponent<AlertPopupItemDescription>();
+
         if (popup == null)
-        {
-            var instance = ResManager.LoadAndInstantiate(eResourcePathCategoryTypes.UI, Template);
-            GameUtility.SetInstancingObject(instance, UIManager.Instance.RootPanel2, isSameParentLayer: true);
-            popup = instance?.GetComponent<AlertPopupItemDescription>();
-            if (popup == null)
-                return;
-        }
+            return;
 
         var title = $"{GetParam<object>(0)}";
         var texture = GetParam<object>(1) as Texture2D;
@@ -48,20 +45,7 @@ public sealed class AlertPopupItemDescriptionState : UISubState_Base
     public override void OnExit()
     {
         base.OnExit();
-        ResManager.Destroy(popup.OrNull()?.GameObject);
         popup = null;
-    }
-
-    public override void OnActive()
-    {
-        base.OnActive();
-        GameUtility.SetActive(popup.OrNull()?.GameObject, true);
-    }
-
-    public override void OnInactive()
-    {
-        base.OnInactive();
-        GameUtility.SetActive(popup.OrNull()?.GameObject, false);
     }
 
     public override void OnEvent(EventMessage msg)

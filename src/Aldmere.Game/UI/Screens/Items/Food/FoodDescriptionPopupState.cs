@@ -1,23 +1,17 @@
 namespace Aldmere;
 
 /// <summary>The popup of a food's details, placed in the middle or in one half of the screen.</summary>
-public sealed class FoodDescriptionPopupState : UISubState_Base
+public sealed class FoodDescriptionPopupState : HeldViewState
 {
     public const string Template = "Common/FoodPopup/FoodDescriptionPopup";
-
-    public GameObject? StateObj { get; private set; }
 
     public FoodDescriptionPopup? PopupMng { get; private set; }
 
     public override void OnEnter()
     {
         base.OnEnter();
-        if (StateObj == null)
-        {
-            StateObj = ResManager.LoadAndInstantiate(eResourcePathCategoryTypes.UI, Template);
-            GameUtility.SetInstancingObject(StateObj, UIManager.Instance.RootPanel2);
+        if (MakeView(Template, UIManager.Instance.RootPanel2))
             PopupMng = StateObj?.GetComponent<FoodDescriptionPopup>();
-        }
 
         if (PopupMng is null)
             return;
@@ -33,21 +27,7 @@ public sealed class FoodDescriptionPopupState : UISubState_Base
     {
         base.OnExit();
         PopupMng?.Dispose();
-        ResManager.Destroy(StateObj);
-        StateObj = null;
         PopupMng = null;
-    }
-
-    public override void OnActive()
-    {
-        base.OnActive();
-        GameUtility.SetActive(StateObj, true);
-    }
-
-    public override void OnInactive()
-    {
-        base.OnInactive();
-        GameUtility.SetActive(StateObj, false);
     }
 
     public override void OnEvent(EventMessage msg)

@@ -6,7 +6,7 @@ namespace Aldmere;
 /// The popup that shows one item over the screen that opened it: where it stands and how it dims come from where it
 /// was opened and from the side of the tapped slot, and whose item it is decides the set effects and requirements.
 /// </summary>
-public sealed partial class ItemDescriptionPopupState : UISubState_Base
+public sealed partial class ItemDescriptionPopupState : HeldViewState
 {
     public const string Template = "/Common/ItemPopup/ItemDescriptionPopup";
 
@@ -69,8 +69,6 @@ public sealed partial class ItemDescriptionPopupState : UISubState_Base
         [Appear.ExportNFT] = ItemSlot.StateMode.NFT_INFO,
     };
 
-    public GameObject? StateObj { get; private set; }
-
     public ItemDescriptionPopup? ItemPopup { get; private set; }
 
     public eREQUIREMENT_CLASS ItemOwnerClass { get; private set; }
@@ -89,8 +87,11 @@ public sealed partial class ItemDescriptionPopupState : UISubState_Base
     {
         base.OnEnter();
         var appear = GetParam<Appear?>(0) ?? Appear.None;
-        if (StateObj == null)
-            CreateView(appear);
+        var panel = appear is Appear.FriendInfo or Appear.BuyGachaItem
+            ? UIManager.Instance.RootPanel3
+            : UIManager.Instance.RootPanel2;
+        if (MakeView(Template, panel, takesPanelLayer: true))
+            ItemPopup = StateObj?.GetComponent<ItemDescriptionPopup>();
 
         InitPopup(appear);
     }
@@ -98,21 +99,7 @@ public sealed partial class ItemDescriptionPopupState : UISubState_Base
     public override void OnExit()
     {
         base.OnExit();
-        ResManager.Destroy(StateObj);
-        StateObj = null;
         ItemPopup = null;
-    }
-
-    public override void OnActive()
-    {
-        base.OnActive();
-        GameUtility.SetActive(StateObj, true);
-    }
-
-    public override void OnInactive()
-    {
-        base.OnInactive();
-        GameUtility.SetActive(StateObj, false);
     }
 
     /// <summary>Closes this popup when the view named is its own.</summary>
@@ -137,22 +124,6 @@ public sealed partial class ItemDescriptionPopupState : UISubState_Base
         ItemOwnerClass = GetParam<object>(2) is eREQUIREMENT_CLASS given ? given : hero?.pClass ?? default;
         ItemOwnerJob = GetParam<object>(3) is eREQUIREMENT_JOB job ? job : (eREQUIREMENT_JOB)(hero?.Job ?? 0);
         ItemOwnerJobLevel = GetParam<object>(4) is int level ? level : hero?.JobLevel ?? 0;
-    }
-
-    private void CreateView(Appear appear)
-    {
-        var parent = appear is Appear.FriendInfo or Appear.BuyGachaItem
-            ? UIManager.Instance.RootPanel3
-            : UIManager.Instance.RootPanel2;
-        StateObj = ResManager.LoadAndInstantiate(
-            eResourcePathCategoryTypes.UI,
-            Template,
-            isLocalLoad: false,
-            isManaged: true
-        );
-        GameUtility.SetInstancingObject(StateObj, parent);
-        GameUtility.SetLayer(StateObj, parent.GameObject.Layer);
-        ItemPopup = StateObj?.GetComponent<ItemDescriptionPopup>();
     }
 
     private void InitPopup(Appear appear)

@@ -6,7 +6,7 @@ namespace Aldmere;
 /// The result of any other purchase: the shared reward effect for a shop, guild or knights shop row, or the cards
 /// bought, with a firework behind a top card. It cannot be closed while the effect plays.
 /// </summary>
-public sealed class BuyItemEffectState : UISubState_Base
+public sealed class BuyItemEffectState : HeldViewState
 {
     public const string Template = "/Effect/FXUI_MailToItem";
     private const string FireworkPath = "UI/Card/FX_UI_0_New_Card_Gacha_High_Bg";
@@ -20,8 +20,6 @@ public sealed class BuyItemEffectState : UISubState_Base
         GuildShop = 2,
         KnightShop = 3,
     }
-
-    public GameObject? StateObj { get; private set; }
 
     public MailToItemEffect? EffectMng { get; private set; }
 
@@ -66,12 +64,8 @@ public sealed class BuyItemEffectState : UISubState_Base
     public override void OnEnter()
     {
         base.OnEnter();
-        if (StateObj == null)
-        {
-            StateObj = ResManager.LoadAndInstantiate(eResourcePathCategoryTypes.UI, Template);
-            GameUtility.SetInstancingObject(StateObj, UIManager.Instance.PanelVell2);
+        if (MakeView(Template, UIManager.Instance.PanelVell2))
             EffectMng = StateObj?.GetComponent<MailToItemEffect>();
-        }
 
         switch (buyType)
         {
@@ -95,9 +89,7 @@ public sealed class BuyItemEffectState : UISubState_Base
     {
         base.OnExit();
         ResManager.Destroy(EffFirework);
-        ResManager.Destroy(StateObj);
         EffFirework = null;
-        StateObj = null;
         if (TutorialManager.Instance.IsStartedTutorial(CardTutorial))
             CutsceneManager.SendEventMessage("TutorialCardEffectEnd");
     }
