@@ -106,4 +106,25 @@ public sealed class ClassSkillTests : IDisposable
                 && OptionDataManager.Instance.Get(row.buff_ability_option) is not null
         );
     }
+
+    [Fact]
+    public void A_stat_that_a_passive_raises_keeps_its_own_name_on_an_items_lines()
+    {
+        var passives = SkillActiveDataManager
+            .Instance.EntireItems.Where(row => row.skill_type == eSKILL_TYPE.PASSIVE && row.passive_Ability > 0)
+            .ToList();
+        var names = passives.Select(row => row.name_string.ToText(eSTRING_TYPE.SKILL)).ToHashSet();
+        var stats = passives.Select(row => OptionDataManager.Instance.Get(row.passive_Ability)!.option_list).Distinct();
+
+        Assert.NotEmpty(passives);
+        Assert.All(
+            stats,
+            stat =>
+            {
+                var title = new AbilityValue(stat, 1, isRateValue: false, isMain: true).OptionTitle;
+                Assert.False(string.IsNullOrEmpty(title), $"{stat}");
+                Assert.DoesNotContain(title, names);
+            }
+        );
+    }
 }

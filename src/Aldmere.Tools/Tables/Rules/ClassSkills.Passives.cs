@@ -13,6 +13,7 @@ public sealed partial class ClassSkills
     [
         new(
             "Hardy Frame",
+            "Health",
             "Years on the road have made the hero hard to bring down.",
             "Max health [ffe98a]+{0}[-]",
             eOPTION_LIST.ability_hp,
@@ -22,6 +23,7 @@ public sealed partial class ClassSkills
         ),
         new(
             "Keen Edge",
+            "Attack",
             "Every blow lands a little harder than the last.",
             "Attack [ffe98a]+{0}[-]",
             eOPTION_LIST.ability_attack_power,
@@ -31,6 +33,7 @@ public sealed partial class ClassSkills
         ),
         new(
             "Steady Guard",
+            "Defence",
             "The hero meets each strike with a braced stance.",
             "Defence [ffe98a]+{0}[-]",
             eOPTION_LIST.ability_defence_power,
@@ -64,7 +67,7 @@ public sealed partial class ClassSkills
                         index = option,
                         option_list = passive.Option,
                         ability_Value = passive.PerLevel * level,
-                        text_string = PassiveText(index, 0),
+                        text_string = PassiveText(index, 3),
                     }
                 );
                 yield return Row(
@@ -108,15 +111,20 @@ public sealed partial class ClassSkills
             yield return Text(PassiveText(index, 0), Passives[index].Name);
             yield return Text(PassiveText(index, 1), Passives[index].Desc);
             yield return Text(PassiveText(index, 2), Passives[index].Figures);
+            yield return Text(PassiveText(index, 3), Passives[index].Stat);
             yield return Constant(BasisType.SkillBasisDescription, PassiveText(index, 0), PassiveText(index, 1));
         }
     }
 
     private static int PassiveText(int index, int part) => PassiveTextBase + (index * LevelsPerSkill) + part;
 
-    /// <summary>A passive as the player reads it, the stat that it raises, by how much a level, and when it opens.</summary>
+    /// <summary>
+    /// A passive as the player reads it, the stat that it raises, by how much a level, and when it opens. The stat's
+    /// own name goes with the passive's option, since every list of a hero's or an item's figures names an option by it.
+    /// </summary>
     private sealed record Passive(
         string Name,
+        string Stat,
         string Desc,
         string Figures,
         eOPTION_LIST Option,

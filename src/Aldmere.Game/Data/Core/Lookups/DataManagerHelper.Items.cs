@@ -112,9 +112,10 @@ public static partial class DataManagerHelper
     public static bool GetItemOptionIsRate(eOPTION_LIST optionType) =>
         OptionDataManager.Instance.Get(optionType) is [{ israte: true }, ..];
 
+    /// <summary>The name of a kind of option, from the first of its rows that names it: bonus rows go unnamed.</summary>
     public static string GetItemOptionText(eOPTION_LIST optionType) =>
-        OptionDataManager.Instance.Get(optionType) is [{ text_string: > 0 } first, ..]
-            ? first.text_string.ToText()
+        OptionDataManager.Instance.Get(optionType)?.FirstOrDefault(row => row.text_string > 0) is { } named
+            ? named.text_string.ToText()
             : "";
 
     public static List<ItemSetData> GetSetCodes(ItemInfoData? tData) =>
