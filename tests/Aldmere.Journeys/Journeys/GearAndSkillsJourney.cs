@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Aldmere.Journeys;
 
 /// <summary>
@@ -279,8 +281,9 @@ internal static class GearAndSkillsJourney
         Assert.Equal(first.SkillLevel + 1, LevelOf(first.SkillGroupID));
         Assert.Equal(gold - price.need_Upgrade_Gold, user.Gold);
         Assert.Equal(points - price.need_Upgrade_Point, user.SkillPoint);
-        // The raised skill's banner holds the panel open until it has faded.
+        // The raised skill's banner holds the panel open until it has faded; by then the top bar has counted down.
         journey.Until("the banner to fade", () => !IsBannerShown());
+        journey.Until("the top bar's gold to show what is held", () => ShownGold().All(shown => shown == user.Gold));
         InputFeed.PressKey(KeyCode.Escape);
         journey.Until("the town again", () => !UIUtility.IsTownSubState(typeof(SkillPanelState)));
         return new(first.SkillGroupID, LevelOf(first.SkillGroupID), user.Gold, user.SkillPoint);
@@ -406,6 +409,13 @@ internal static class GearAndSkillsJourney
         Bag()?.FindSubPopup(typeof(ExpandItemUsePopupState)) as ExpandItemUsePopupState;
 
     private static MailToItemEffect? Rewards() => EngineObject.FindObjectOfType<MailToItemEffect>();
+
+    /// <summary>The gold that the top bars on screen show.</summary>
+    private static IEnumerable<long> ShownGold() =>
+        EngineObject
+            .FindObjectsOfType<TownMenuGold>()
+            .Select(counter => counter.LabelCount?.Text.Replace(",", "", StringComparison.Ordinal) ?? "")
+            .Select(text => long.TryParse(text, CultureInfo.InvariantCulture, out var gold) ? gold : -1);
 
     private static bool IsBannerShown() =>
         SkillPanelEffect.IsValid()
