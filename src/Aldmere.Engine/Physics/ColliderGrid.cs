@@ -1,27 +1,38 @@
 namespace Aldmere.Engine;
 
 /// <summary>The broad phase: colliders by the squares of ground that they cover. The grid repeats endlessly.</summary>
+/// <remarks>
+/// Each placed collider has a slot that holds a copy of its bounds, so that a search through a crowd reads one small
+/// array instead of every collider it passes over.
+/// </remarks>
 internal sealed class ColliderGrid
 {
-    private const int Side = 128;
+    private const int Side = 256;
     private const int None = -1;
 
     /// <summary>Colliders that cover more squares than this, such as the ground, are kept apart.</summary>
-    private const int MaxCellsOfOne = 256;
+    private const int MaxCellsOfOne = 1024;
 
     private readonly int[] firstLinks = [.. Enumerable.Repeat(None, Side * Side)];
     private readonly List<Link> links = [];
     private readonly Stack<int> freeLinks = [];
+    private Slot[] slots = new Slot[64];
+    private int slotCount;
+    private readonly Stack<int> freeSlots = [];
     private readonly LiveList<Collider> oversized = new();
 
-    // Shared by every grid, so that a collider that moves from one grid to another is never taken as seen.
     private static long searchCount;
 
     public void Place(Collider collider)
     {
         var cells = CellRange.Under(collider.ShapeBounds);
         if (collider.Cells == cells)
+        {
+            if (collider.GridSlot != None)
+                slots[collider.GridSlot].Bounds = collider.ShapeBounds;
+
             return;
+        }
 
         Remove(collider);
         collider.Cells = cells;
@@ -32,8 +43,9 @@ internal sealed class ColliderGrid
             return;
         }
 
+        int slot = TakeSlot(collider);
         for (int index = 0; index < cells.Count; index++)
-            Insert(collider, ref FirstLinkOf(cells, index));
+            Insert(slot, ref FirstLinkOf(cells, index));
     }
 
     public void Remove(Collider collider)
@@ -49,39 +61,48 @@ internal sealed class ColliderGrid
             return;
         }
 
+        int slot = collider.GridSlot;
         for (int index = 0; index < cells.Count; index++)
-            Unlink(collider, ref FirstLinkOf(cells, index));
+            Unlink(slot, ref FirstLinkOf(cells, index));
+
+        slots[slot] = default;
+        freeSlots.Push(slot);
+        collider.GridSlot = None;
     }
 
-    /// <summary>Shows the visitor, once each, the colliders that may lie in the squares, until it has had enough.</summary>
+    /// <summary>
+    /// Shows the visitor, once each, the colliders whose bounds meet the region, square by square, until it has had
+    /// enough.
+    /// </summary>
     /// <param name="near">A square to look in before the others, where a hit is likeliest.</param>
     /// <returns>Whether the visitor stopped the walk.</returns>
-    public bool Visit<T>(CellRange cells, ref T visitor, CellRange? near = null)
+    public bool Visit<T>(Bounds region, ref T visitor, CellRange? near = null)
         where T : struct, IColliderVisitor
     {
         searchCount++;
         foreach (var collider in oversized)
         {
-            if (visitor.Visit(collider))
+            if (collider.ShapeBounds.Intersects(region) && visitor.Visit(collider))
                 return true;
         }
 
-        return (near is { } first && VisitCells(first, ref visitor)) || VisitCells(cells, ref visitor);
+        var cells = CellRange.Under(region);
+        return (near is { } first && VisitCells(first, region, ref visitor)) || VisitCells(cells, region, ref visitor);
     }
 
-    private bool VisitCells<T>(CellRange cells, ref T visitor)
+    private bool VisitCells<T>(CellRange cells, Bounds region, ref T visitor)
         where T : struct, IColliderVisitor
     {
         for (int index = 0; index < cells.Count; index++)
         {
             for (int link = FirstLinkOf(cells, index); link != None; link = links[link].Next)
             {
-                var collider = links[link].Collider!;
-                if (collider.LastSearch == searchCount)
+                ref var slot = ref slots[links[link].Slot];
+                if (slot.LastSearch == searchCount)
                     continue;
 
-                collider.LastSearch = searchCount;
-                if (visitor.Visit(collider))
+                slot.LastSearch = searchCount;
+                if (slot.Bounds.Intersects(region) && visitor.Visit(slot.Collider!))
                     return true;
             }
         }
@@ -95,7 +116,22 @@ internal sealed class ColliderGrid
         return ref firstLinks[(((cells.Z + row) & (Side - 1)) * Side) + ((cells.X + column) & (Side - 1))];
     }
 
-    private void Insert(Collider collider, ref int first)
+    private int TakeSlot(Collider collider)
+    {
+        if (!freeSlots.TryPop(out int slot))
+        {
+            if (slotCount == slots.Length)
+                Array.Resize(ref slots, slots.Length * 2);
+
+            slot = slotCount++;
+        }
+
+        slots[slot] = new Slot { Collider = collider, Bounds = collider.ShapeBounds };
+        collider.GridSlot = slot;
+        return slot;
+    }
+
+    private void Insert(int slot, ref int first)
     {
         if (!freeLinks.TryPop(out int link))
         {
@@ -103,15 +139,15 @@ internal sealed class ColliderGrid
             links.Add(default);
         }
 
-        links[link] = new Link(collider, first);
+        links[link] = new Link(slot, first);
         first = link;
     }
 
-    private void Unlink(Collider collider, ref int first)
+    private void Unlink(int slot, ref int first)
     {
         int previous = None;
         int link = first;
-        while (!ReferenceEquals(links[link].Collider, collider))
+        while (links[link].Slot != slot)
             (previous, link) = (link, links[link].Next);
 
         if (previous == None)
@@ -123,7 +159,15 @@ internal sealed class ColliderGrid
         freeLinks.Push(link);
     }
 
-    private readonly record struct Link(Collider? Collider, int Next);
+    private readonly record struct Link(int Slot, int Next);
+
+    /// <summary>A placed collider, its bounds as of its last placing, and the last search that came across it.</summary>
+    private struct Slot
+    {
+        public Collider? Collider;
+        public Bounds Bounds;
+        public long LastSearch;
+    }
 }
 
 /// <summary>Looks at the colliders of a search one by one.</summary>
@@ -136,7 +180,7 @@ internal interface IColliderVisitor
 /// <summary>A block of the broad phase's squares.</summary>
 internal readonly record struct CellRange(int X, int Z, int Columns, int Rows)
 {
-    private const float CellSize = 4;
+    private const float CellSize = 2;
     private const float FarthestCell = 1e8f;
 
     public long Count => (long)Columns * Rows;

@@ -47,40 +47,37 @@ internal static class PhysicsWorld
     {
         Sync();
         region.Expand(2 * ShapeTests.Contact);
-        var cells = CellRange.Under(region);
-        var filter = new Filter<T>(region, mask, kinds, visitor);
+        var filter = new Filter<T>(mask, kinds, visitor);
         CellRange? first = near is { } point ? CellRange.At(point) : null;
         bool stopped =
-            cells.Count > All.Count
-                ? VisitAll(ref filter)
-                : (kinds != ColliderKinds.Trigger && Solids.Visit(cells, ref filter, first))
-                    || (kinds != ColliderKinds.Solid && TriggerGrid.Visit(cells, ref filter, first));
+            CellRange.Under(region).Count > All.Count
+                ? VisitAll(region, ref filter)
+                : (kinds != ColliderKinds.Trigger && Solids.Visit(region, ref filter, first))
+                    || (kinds != ColliderKinds.Solid && TriggerGrid.Visit(region, ref filter, first));
         visitor = filter.Inner;
         return stopped;
     }
 
-    private static bool VisitAll<T>(ref T visitor)
+    private static bool VisitAll<T>(Bounds region, ref T visitor)
         where T : struct, IColliderVisitor
     {
         foreach (var collider in All)
         {
-            if (visitor.Visit(collider))
+            if (collider.ShapeBounds.Intersects(region) && visitor.Visit(collider))
                 return true;
         }
 
         return false;
     }
 
-    /// <summary>Passes on only the colliders of the search's layers and kinds that lie in its region.</summary>
-    private struct Filter<T>(Bounds region, int mask, ColliderKinds kinds, T inner) : IColliderVisitor
+    /// <summary>Passes on only the colliders of the search's layers and kinds; the grids have tested their bounds.</summary>
+    private struct Filter<T>(int mask, ColliderKinds kinds, T inner) : IColliderVisitor
         where T : struct, IColliderVisitor
     {
         public T Inner = inner;
 
-        // The bounds first: they are the test that most candidates fail, and the one that reads the least memory.
         public bool Visit(Collider collider) =>
-            collider.ShapeBounds.Intersects(region)
-            && (kinds == ColliderKinds.All || collider.IsTrigger == (kinds == ColliderKinds.Trigger))
+            (kinds == ColliderKinds.All || collider.IsTrigger == (kinds == ColliderKinds.Trigger))
             && Layers.Contains(mask, collider.GameObject.Layer)
             && Inner.Visit(collider);
     }

@@ -59,9 +59,9 @@ public abstract class Collider : Behaviour
     [NotCloned]
     internal ColliderGrid? PlacedIn { get; set; }
 
-    /// <summary>The last search that came across this collider, so that no search lists it twice.</summary>
+    /// <summary>The collider's slot in the grid that holds it, or -1.</summary>
     [NotCloned]
-    internal long LastSearch { get; set; }
+    internal int GridSlot { get; set; } = -1;
 
     internal virtual bool HasBody => AttachedRigidbody is not null;
 
