@@ -16,6 +16,8 @@ public sealed class FightBenchmark : IBenchmark
 
     public IEnumerable<(string Name, double Value)> Measure()
     {
+        // The monsters' shadows and the battle's gold effects are the game's own content.
+        BenchContent.Open();
         using var tables = new FightTables();
 
         // The sizes take turns, so that a busy spell of the machine does not fall on one alone.

@@ -9,9 +9,7 @@ public sealed class GalleryBenchmark : IBenchmark
 
     public IEnumerable<(string Name, double Value)> Measure()
     {
-        var paths = ContentPaths.OfThisCheckout();
-        ContentBuild.OfAllSteps(paths).Run();
-        TemplateWorkshop.Open(paths);
+        BenchContent.Open();
         if (Assets.Load<GameObject>(Gallery) is not { } gallery)
             yield break;
 
