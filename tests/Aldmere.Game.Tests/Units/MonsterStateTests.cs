@@ -164,4 +164,30 @@ public sealed class MonsterStateTests : SceneTest
         Frames(1);
         Assert.True(monster.IsContainEvent(typeof(NoBrainEvent)));
     }
+
+    [Fact]
+    public void A_biting_monster_is_in_skill_distance_only_while_its_target_stands_within_the_bite()
+    {
+        var hero = UnitFloor.Spawn("7", GameUnitType.Player, new Vector3(0, 0, 1));
+        var monster = MonsterFloor.Spawn(10, MonsterFloor.Brute, Vector3.Zero);
+        monster.MobStatus.TableInfo!.mob_skill = [MonsterFloor.Bite];
+        monster.SetSkill([MonsterFloor.Bite]);
+        MonsterFloor.Condition(MonsterFloor.NearCondition).ai_target_over = [1, 0, 0, 0];
+        monster.MobStatus.SkillInfoList.Clear();
+        monster.MobStatus.SkillInfoList.Add(SkillActiveDataManager.Instance.Get(MonsterFloor.Bite));
+        Assert.False(monster.IsInSkillDistance(checkHitEvent: false));
+
+        while (Time.Scaled < 5 && monster.GetCurrentState()?.GetStateName() != estateCode.SKILL1)
+            EngineLoop.Step();
+
+        Assert.True(monster.IsInSkillDistance(checkHitEvent: false));
+        Assert.False(monster.IsInSkillDistance(checkHitEvent: true));
+
+        // The band's far end counts; a step beyond it does not.
+        var reach = MonsterFloor.BiteReach * 0.01f;
+        hero.SetPosition(monster.GetPosition() + new Vector3(0, 0, reach));
+        Assert.True(monster.IsInSkillDistance(checkHitEvent: false));
+        hero.SetPosition(monster.GetPosition() + new Vector3(0, 0, reach + 0.05f));
+        Assert.False(monster.IsInSkillDistance(checkHitEvent: false));
+    }
 }

@@ -35,7 +35,7 @@ public partial class CharCtrlState_Move
         if (!hero.PcStatus.SkillCoolTimes.TryGetValue(SkillNum.Survive, out var dodge) || !dodge.IsCool)
             return false;
 
-        if (!IsInSkillDistance(boss) || !AutoSkillManager.IsAllowed(SkillNum.Survive))
+        if (!boss.IsInSkillDistance(checkHitEvent: false) || !AutoSkillManager.IsAllowed(SkillNum.Survive))
             return false;
 
         UseSurviveSkill();
@@ -63,21 +63,6 @@ public partial class CharCtrlState_Move
 
         owner.SetRotation(dir with { Y = 0 });
         owner.AddEvent(typeof(PlayerNormalSkillInputEvent), SurviveSlot);
-    }
-
-    /// <summary>The boss plays one of its skills and its own target stands within that skill's band.</summary>
-    private static bool IsInSkillDistance(MonsterUnit boss)
-    {
-        var code = boss.GetCurrentState()?.GetStateName() ?? estateCode.NONE;
-        if (code is not (>= estateCode.SKILL1 and <= estateCode.SKILL4))
-            return false;
-
-        var skill = SkillManager.GetSKillNumFromStateCode(code);
-        if (boss.GetSkillPack(skill)?.SkillActive is not { } row || boss.AtkTarget.OrNull() is not { } victim)
-            return false;
-
-        var distance = Vector3.Distance(boss.GetPosition(), victim.GetPosition());
-        return distance >= row.skill_distance_min * 0.01f && distance <= row.skill_distance_max * 0.01f;
     }
 
     private static float StepOf(CharUnit owner) =>
