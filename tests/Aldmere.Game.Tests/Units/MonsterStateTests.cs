@@ -190,4 +190,57 @@ public sealed class MonsterStateTests : SceneTest
         hero.SetPosition(monster.GetPosition() + new Vector3(0, 0, reach + 0.05f));
         Assert.False(monster.IsInSkillDistance(checkHitEvent: false));
     }
+
+    [Fact]
+    public void A_boss_hit_through_half_health_turns_to_its_phase_once_untouchable_until_its_clip_ends()
+    {
+        const int phaseMessage = 320000501;
+        var clip = AniDataDataManager.Instance.EntireItems.First(row => row.statecode == (int)estateCode.SKILL1);
+        AiInfoDataManager.Instance.Get(MonsterFloor.Behaviour)!.phase =
+        [
+            new(5000, clip.id, 50, 0, phaseMessage, MonsterFloor.NearCondition, MonsterFloor.FarCondition),
+        ];
+        var boss = MonsterFloor.Spawn(10, MonsterFloor.Brute, Vector3.Zero);
+        EngineLoop.Run(seconds: 1);
+
+        Strike(boss, finalHp: 60);
+        Assert.NotEqual(typeof(CharCtrlState_PhaseChange), CtrlOf(boss));
+
+        Strike(boss, finalHp: 40);
+        var phase = Assert.IsType<CharCtrlState_PhaseChange>(boss.GetCurrentCtrlState());
+        Assert.Equal(clip.id, phase.PhaseAniData?.id);
+        var boards = SignBoardManager.Instance;
+        var words = phaseMessage.ToText(eSTRING_TYPE.NONE);
+        Assert.True(
+            boards.SignBoard?.LabelContent?.Text == words
+                || boards.SignBoardDataQueue.Any(board => board.m_contents == words)
+        );
+        Frames(2);
+        Assert.Equal(estateCode.SKILL1, boss.GetCurrentState()?.GetStateName());
+        Assert.True(boss.IsInvincible.Value);
+
+        // The phase's wave is due half a second in; the clip plays 0.8 s, then the monster goes on as before.
+        EngineLoop.Run(seconds: 0.4f);
+        Assert.False(phase.IsSummonComplete);
+        EngineLoop.Run(seconds: 0.2f);
+        Assert.True(phase.IsSummonComplete);
+        EngineLoop.Run(seconds: 0.6f);
+        Assert.NotEqual(typeof(CharCtrlState_PhaseChange), CtrlOf(boss));
+        Assert.False(boss.IsInvincible.Value);
+
+        Strike(boss, finalHp: 30);
+        Assert.NotEqual(typeof(CharCtrlState_PhaseChange), CtrlOf(boss));
+    }
+
+    private static void Strike(GameUnit unit, int finalHp) =>
+        unit.AddEvent(
+            typeof(ChangeDamageCtrlStateLocalEvent),
+            new SkillHitResult1
+            {
+                ReactionType = eTRIGGER_REACTION_TYPE.LIGHT,
+                FinalDamage = unit.Status!.CurHp - finalHp,
+                FinalHp = finalHp,
+                HitTime = ServerTime.UtcNow,
+            }
+        );
 }

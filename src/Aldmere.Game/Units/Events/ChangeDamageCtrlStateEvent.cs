@@ -46,10 +46,12 @@ public class ChangeDamageCtrlStateEvent : CharEvent
             status.SetAddHp(-(status.CurHp - hit.FinalHp));
 
         ReportKill(owner);
+        SetDamageSound();
         SetDamageEffect(hit);
         SetComboEffect(hit);
         SetHitEffect(hit);
         SetBloodEffect();
+        SetDamgeOverDrivePoint();
         var reacted =
             CheckDied(hit) || IsDestroyableObject() || CheckPhase() || IsSuperArmor(hit) || SetSpecialState(hit);
         if (!reacted)
@@ -76,6 +78,30 @@ public class ChangeDamageCtrlStateEvent : CharEvent
         }
 
         SpawnGroupState.CountKilledMonster(monster);
+    }
+
+    /// <summary>The cry of the one hit: a hero's by its class, a monster's or a tower's by its row.</summary>
+    public void SetDamageSound()
+    {
+        if (Owner is not { } owner)
+            return;
+
+        if (owner.UnitType == GameUnitType.Player && owner.Status is PlayerStatus { Actor: { } actor })
+        {
+            owner.AddSound(BasisType.AttackedSound.GetInt((int)actor.Class), true, owner.IsAvatar);
+            return;
+        }
+
+        var monsterKinds = GameUnitType.Monster | GameUnitType.EnemyPlayer | GameUnitType.GuildWarTower;
+        if ((owner.UnitType & monsterKinds) != 0 && owner.Status is MonsterStatus { TableInfo: { } row })
+            owner.AddSound(row.attacked_sound, true, true);
+    }
+
+    /// <summary>The player's own hero, driven here, gains overdrive from being hit; more at random in a knights raid.</summary>
+    public void SetDamgeOverDrivePoint()
+    {
+        if (Owner is PlayerUnit { UnitType: GameUnitType.Player } hero && !hero.IsNetwork())
+            hero.DamagedOverDriverPointAdd(DungeonManager.DungeonType == DungeonType.KnightsRaid);
     }
 
     /// <summary>The hit's numbers over the unit, except over objects that only take hits and the guild war's towers.</summary>

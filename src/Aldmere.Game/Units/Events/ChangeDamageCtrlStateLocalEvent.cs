@@ -11,6 +11,19 @@ public class ChangeDamageCtrlStateLocalEvent : ChangeDamageCtrlStateEvent
         base.SetDamageProcessing();
     }
 
+    /// <summary>A boss whose health has just fallen through a phase's share turns to that phase at once.</summary>
+    public override bool CheckPhase()
+    {
+        if (
+            Owner is not MonsterUnit { UnitType: GameUnitType.Monster } monster
+            || !monster.MobStatus.CheckPhaseChange()
+        )
+            return false;
+
+        monster.AddCtrlStateImmediately(typeof(CharCtrlState_PhaseChange), monster.MobStatus.CurPhase);
+        return true;
+    }
+
     public override bool IsSuperArmor(SkillHitResult1 hit)
     {
         if (Owner is not { } owner)
