@@ -25,6 +25,13 @@ public partial class Panel : UIRect
     /// <summary>The order among panels: higher is drawn later and hit first.</summary>
     public int Depth { get; set; }
 
+    /// <summary>
+    /// For a panel whose template has no panel of its own: how far above the panel that holds it it lies. Such a
+    /// template is put into another panel at run time, whose depth it cannot know, so each time this panel is shown
+    /// or moved its depth becomes the holder's plus this.
+    /// </summary>
+    public int? DepthAboveHolder { get; set; }
+
     public int SortingOrder { get; set; }
 
     public override float Alpha { get; set; } = 1f;
@@ -128,7 +135,13 @@ public partial class Panel : UIRect
         ClipOffset -= scale.X * scale.Y == 0f ? step.AsVector2() : step.AsVector2() / scale;
     }
 
-    protected override void OnEnable() => PanelStack.Add(this);
+    protected override void OnEnable()
+    {
+        FollowHolder();
+        PanelStack.Add(this);
+    }
+
+    protected override void OnTransformParentChanged() => FollowHolder();
 
     protected override void OnDisable()
     {
@@ -140,6 +153,12 @@ public partial class Panel : UIRect
     {
         ClipCenter = box.Center - Transform.LocalPosition.AsVector2() - ClipOffset;
         ClipSize = box.Size;
+    }
+
+    private void FollowHolder()
+    {
+        if (DepthAboveHolder is { } above && ParentPanel is { } holder)
+            Depth = holder.Depth + above;
     }
 
     private static int DepthAbove(IEnumerable<Panel> panels) =>

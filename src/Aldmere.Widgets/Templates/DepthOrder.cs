@@ -11,8 +11,14 @@ internal sealed class DepthOrder
     private int nextWidget;
     private int nextPanel = 1;
 
-    public static void Assign(LayoutBox root) =>
-        new DepthOrder { nextWidget = root.Get<Panel>() == null ? FirstDepthOfAPart : 0 }.Number(root);
+    /// <summary>Whether the template is such a part, whose panels count from the one that it is put into.</summary>
+    private bool isPart;
+
+    public static void Assign(LayoutBox root)
+    {
+        var isPart = root.Get<Panel>() == null;
+        new DepthOrder { nextWidget = isPart ? FirstDepthOfAPart : 0, isPart = isPart }.Number(root);
+    }
 
     /// <summary>Children count on from a given depth; later elements stay above all earlier ones.</summary>
     private void Number(LayoutBox box)
@@ -22,6 +28,8 @@ internal sealed class DepthOrder
         {
             panel.Depth = box.Rules.Depth ?? nextPanel;
             nextPanel = panel.Depth + 1;
+            if (isPart)
+                panel.DepthAboveHolder = panel.Depth;
         }
         else
         {

@@ -84,6 +84,24 @@ public sealed class LayoutTests : WidgetScene
     }
 
     [Fact]
+    public void APartsPanelsLieOverThePanelThatHoldsIt_WhereverItIsPut()
+    {
+        var (holder, later) = (AddPanel(Root, 20), AddPanel(Root, 40));
+        var part = set.Build("<Column><Panel name='View' size='200 100' /><Panel name='Inner' depth='3' /></Column>");
+        var shown = EngineObject.Instantiate(part, holder.Transform);
+        var (view, inner) = (Find("View"), Find("Inner"));
+        EngineLoop.Step();
+        Assert.Equal([holder, view, inner, later], Drawn());
+
+        shown.Transform.SetParent(later.Transform);
+        EngineLoop.Step();
+        Assert.Equal([holder, later, view, inner], Drawn());
+
+        Panel Find(string name) => shown.Transform.FindDescendant(name)!.GetComponent<Panel>()!;
+        List<Panel> Drawn() => [.. PanelStack.InOrder().Where(panel => panel.GameObject != Root)];
+    }
+
+    [Fact]
     public void AnchorsAndStretchesFollowTheWindow()
     {
         Screen.Resize(1024, 768);
