@@ -72,6 +72,7 @@ internal static class GearAndSkillsJourney
             .wrapContent!.GetComponentsInChildren<RankingListItem>()
             .Where(row => row.GameObject.ActiveInHierarchy);
         Assert.Contains(listed, row => row.data?.heroName == board.myRanking.data.heroName);
+        SeasonBoard.WithRivals(journey, board.myRanking.data.totalPoint);
     }
 
     /// <summary>

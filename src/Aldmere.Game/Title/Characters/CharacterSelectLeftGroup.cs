@@ -135,6 +135,19 @@ public sealed partial class CharacterSelectLeftGroup : Behaviour
             button.btnSoundIdx = ClassClickSound;
     }
 
+    /// <summary>Gives every pooled effect and sound that plays on a hero back to its pool.</summary>
+    public static void ReleaseCharacterAllEffect(GameObject? character)
+    {
+        if (character == null)
+            return;
+
+        foreach (var effect in character.GetComponentsInChildren<ParticleAutoReturnObject>())
+            effect.Release();
+
+        foreach (var sound in character.GetComponentsInChildren<SoundAutoReturnObject>())
+            sound.Release();
+    }
+
     private static int[] ClassesOfGroup(eREQUIREMENT_CLASS member) =>
         [.. member.GetMyGroupList()!.Select(heroClass => (int)heroClass)];
 

@@ -6,8 +6,10 @@ namespace Aldmere;
 /// block of another class with its name, faces and create button. It also turns and places the unit on show.</summary>
 public sealed partial class CharacterSelectRightGroup : Behaviour
 {
-    private const string StartButtonSprite = "button_primary";
-    private const string CreateButtonSprite = "button_positive";
+    private const string StartButtonSprite = "btn_yellow_001";
+    private const string StartButtonDeco = "light_003";
+    private const string CreateButtonSprite = "btn_blue_001";
+    private const string CreateButtonDeco = "light_001";
     private const int StartText = 98313;
     private const int CreateText = 50207;
     private const int NotNowText = 50390;
@@ -53,6 +55,9 @@ public sealed partial class CharacterSelectRightGroup : Behaviour
     public Sprite? spr_CreatAndStartBtn;
 
     [Bind]
+    public Sprite? spr_CreatAndStartBtnDeco;
+
+    [Bind]
     public Label? Lb_CreateAndStartBtn;
 
     [Bind]
@@ -89,6 +94,10 @@ public sealed partial class CharacterSelectRightGroup : Behaviour
 
     public void Init(PlayerUnit? selectUnit, eREQUIREMENT_CLASS shownClass)
     {
+        // The hero that steps aside takes none of its effects or sounds with it.
+        if (SelectUnit is { } former && former != selectUnit)
+            CharacterSelectLeftGroup.ReleaseCharacterAllEffect(former.GameObject);
+
         SelectUnit?.SetPosition(Parked);
         heroClass = shownClass;
         SelectUnit = selectUnit;
@@ -198,6 +207,7 @@ public sealed partial class CharacterSelectRightGroup : Behaviour
     {
         GameUtility.SetActive(creatAndStartDim, false);
         spr_CreatAndStartBtn?.SpriteName = StartButtonSprite;
+        spr_CreatAndStartBtnDeco?.SpriteName = StartButtonDeco;
         Lb_CreateAndStartBtn?.Text = StartText.ToText(eSTRING_TYPE.UI);
         UIStateManager.SendEventMessage("setCharacterInfo", true);
     }
@@ -209,6 +219,7 @@ public sealed partial class CharacterSelectRightGroup : Behaviour
         var isUnlocked = heroClass.IsGroup1() ? EpisodeManager.EasyClearGroup1 : EpisodeManager.EasyClearGroup2;
         var isCreatable = !ownerMidland && (!HasHeroOfGroup(heroClass) || isUnlocked);
         spr_CreatAndStartBtn?.SpriteName = CreateButtonSprite;
+        spr_CreatAndStartBtnDeco?.SpriteName = CreateButtonDeco;
         Lb_CreateAndStartBtn?.Text = (isCreatable ? CreateText : NotNowText).ToText(eSTRING_TYPE.UI);
         GameUtility.SetActive(creatAndStartDim, !isCreatable);
         UIStateManager.SendEventMessage("setCharacterInfo", false);

@@ -161,6 +161,9 @@ public sealed partial class CharacterSelectState
         if (User.TryGetActor(out var created) && ClassDictionary.Remove(created.pClass))
             GameUnitManager.Instance.Remove(ClassPreviewId(created.pClass));
 
+        // The class's ranking was read while the account had no hero of it, so it is asked for again.
+        cachedRankData.Remove(CurSelectClass);
+        NetworkManager.Instance.RequestClassSeasonRankData(CurSelectClass).WrapNetworkErrors();
         LoadClass(CurSelectClass);
         AddPopup(typeof(CharacterCreateEffState));
     }

@@ -44,6 +44,7 @@ public sealed partial class CharacterSelectState : UISubState_Base
     {
         base.OnEnter();
         CreateObject();
+        UIStateManager.Instance.StartRoutine(SetPlayerCameraPosition());
         if (!IsCreateHero)
             UIStateManager.SendEventMessage("OpenGroupSelectPopup");
 
@@ -52,6 +53,18 @@ public sealed partial class CharacterSelectState : UISubState_Base
         CharacterSelectLeftUI?.SelectCharacterTitle(shown.ToGroupCategory());
         OnSelectClass(shown);
         NetworkManager.Instance.isSendCharacterChange = false;
+    }
+
+    /// <summary>
+    /// Once the character scene is the one on show, fits its camera to the window, so that the hero stands on the
+    /// dais at the interface's scale from the first frame; the hero panel keeps it fitted while the window changes.
+    /// </summary>
+    public IEnumerator SetPlayerCameraPosition()
+    {
+        while (UIManager.Instance.GetCurrentScene != SCENE_ORDER.CHARACTERCREATE)
+            yield return null;
+
+        CharacterSelectRightUI?.FitCamera();
     }
 
     public override void OnExit()
