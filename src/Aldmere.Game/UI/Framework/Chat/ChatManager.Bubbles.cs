@@ -8,7 +8,8 @@ public partial class ChatManager
     private const string LineTemplate = "/Common/Chatting/Ctrls/ChatMsg";
     private const int BubblesMadeAhead = 0;
 
-    private GameObject? chatMsgObj;
+    /// <summary>The chat line's template, once it has been asked for.</summary>
+    public GameObject? ChatMsgObj { get; private set; }
 
     public GameObjectPool? BubbleObjectPool { get; private set; }
 
@@ -17,7 +18,7 @@ public partial class ChatManager
 
     /// <summary>The chat line's template, loaded the first time it is asked for.</summary>
     public GameObject? GetChatMsgObj =>
-        chatMsgObj ??= ResManager.Load<GameObject>(eResourcePathCategoryTypes.UI, LineTemplate);
+        ChatMsgObj ??= ResManager.Load<GameObject>(eResourcePathCategoryTypes.UI, LineTemplate);
 
     public static int CompareBubble(ChatMsgBubble a, ChatMsgBubble b) => a.InitTime.CompareTo(b.InitTime);
 

@@ -17,18 +17,43 @@ public class ChatMsg : Behaviour, IClickHandler
     public CHeroIndex? ToHeroIndex { get; private set; }
     public Label LabelHeader => labelHeader;
 
-    /// <summary>Draws an entry; a type without a line of its own leaves the label as it was.</summary>
+    /// <summary>Draws an entry by its kind; a null entry, or a type without a line of its own, changes nothing.</summary>
     public void Init(BaseChatInfo? entry, bool isMini)
     {
-        if (entry is null)
-            return;
+        switch (entry)
+        {
+            case ChatMsgInfo message:
+                RenewalMsg(message);
+                break;
+            case ChatNoticeInfo notice:
+                RenewalNotice(notice);
+                break;
+            case ChatWarningInfo warning:
+                RenewalWarning(warning);
+                break;
+        }
+    }
 
-        var message = entry as ChatMsgInfo;
-        HeroIndex = message?.Hero;
-        ToHeroIndex = message?.ToHero;
-        var own = VData.IsValid() ? VData.Instance.UserData.HeroIndex : 0;
-        if (ChatLineText.Of(entry, own) is { } text)
-            labelHeader.Text = text;
+    /// <summary>A player's or the system's line, whose sender's name can be clicked.</summary>
+    public void RenewalMsg(ChatMsgInfo message)
+    {
+        HeroIndex = message.Hero;
+        ToHeroIndex = message.ToHero;
+        ShowText(message);
+    }
+
+    /// <summary>A notice, under the notice's tag; it has no sender.</summary>
+    public void RenewalNotice(ChatNoticeInfo notice)
+    {
+        HeroIndex = null;
+        ShowText(notice);
+    }
+
+    /// <summary>A warning, its text alone; it has no sender.</summary>
+    public void RenewalWarning(ChatWarningInfo warning)
+    {
+        HeroIndex = null;
+        ShowText(warning);
     }
 
     public void OnClick() => OnNameClick();
@@ -62,5 +87,12 @@ public class ChatMsg : Behaviour, IClickHandler
             ExploreOffset
         );
         UIStateManager.SendEventMessage(OpenFriendExploreChatEvent, info);
+    }
+
+    private void ShowText(BaseChatInfo entry)
+    {
+        var own = VData.IsValid() ? VData.Instance.UserData.HeroIndex : 0;
+        if (ChatLineText.Of(entry, own) is { } text)
+            labelHeader.Text = text;
     }
 }

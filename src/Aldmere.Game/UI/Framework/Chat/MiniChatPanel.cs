@@ -8,8 +8,9 @@ public class MiniChatPanel : Behaviour
     private const float FillingAlpha = 0.01f;
     private const float LineGap = 2;
 
+    /// <summary>The line objects of the template, filled from the newest entry up.</summary>
     [Bind]
-    private ChatMsg[] chatObj = [];
+    public ChatMsg[] ChatObj = [];
 
     [Bind]
     private Grid? grid_Chat;
@@ -41,11 +42,11 @@ public class MiniChatPanel : Behaviour
             return;
         }
 
-        var count = Math.Min(ChatList.Count, chatObj.Length);
+        var count = Math.Min(ChatList.Count, ChatObj.Length);
         for (var i = 0; i < Math.Max(MsgObjList.Count, count); i++)
         {
             if (i == MsgObjList.Count)
-                MsgObjList.Add(chatObj[i]);
+                MsgObjList.Add(ChatObj[i]);
 
             var line = MsgObjList[i];
             line.Transform.LocalScale = Vector3.One;
