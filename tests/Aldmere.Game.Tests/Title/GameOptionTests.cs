@@ -37,6 +37,29 @@ public class GameOptionTests : AlertFixture
         Assert.Equal((degree, framesPerSecond), (Settings.FrameDegree, Application.TargetFrameRate));
     }
 
+    [Fact]
+    public void TheInquiryButtonWritesToTheBuildsSupportAddressAboutTheServerAndTheDevice()
+    {
+        var (browser, build) = (Platform.Browser, ApplicationManager.Instance.BuildInfo);
+        List<Uri> opened = [];
+        Platform.Browser = new SystemBrowser(opened.Add);
+        ApplicationManager.Instance.BuildInfo = new AppInfo { SupportMail = "help@aldmere.example" };
+        try
+        {
+            UIStateManager.SendEventMessage(GameOptionState.InquiryEvent);
+            Frames(1);
+
+            var letter = Uri.UnescapeDataString(Assert.Single(opened).OriginalString);
+            Assert.StartsWith("mailto:help@aldmere.example?subject=Contact Aldmere&body=", letter);
+            Assert.Contains("\nServer : ", letter);
+            Assert.EndsWith($"\nDevice OS : {Device.OperatingSystem}\n--------", letter);
+        }
+        finally
+        {
+            (Platform.Browser, ApplicationManager.Instance.BuildInfo) = (browser, build);
+        }
+    }
+
     [Theory]
     [InlineData(0.625f, "62%")]
     [InlineData(0.635f, "64%")]

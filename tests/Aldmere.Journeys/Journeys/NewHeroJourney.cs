@@ -21,6 +21,7 @@ internal static class NewHeroJourney
 
         TownOptions.Open(journey);
         TownOptions.ReplayOpening(journey);
+        TownOptions.Keys(journey);
         TownOptions.QuietAndSlow(journey);
         journey.Click("AccountTab").UntilShown("Quit");
         journey.QuitBy("Quit");
@@ -59,12 +60,17 @@ internal static class NewHeroJourney
         journey.Type("NameField", heroName);
         journey.Click("CreateAndStart").UntilShown(Routes.AlertYes).Wait(0.5f).Shot("first-of-camp");
         journey.Click(Routes.AlertYes).UntilShown("Continue").Wait(1).Shot("hero-rises");
-        journey.Click("Continue").Wait(1).Shot("hero-made");
+        journey.Click("Continue");
+        journey.Until("the new hero's own standing", () => OwnStanding()?.heroName == heroName);
+        journey.Wait(1).Shot("hero-made");
         journey.Click("CreateAndStart");
         journey.ToTown().ReadTownTutorial(shots: true).Shot("town");
         Assert.Contains("EventMainState.Open", Unbuilt.ReachedMembers);
         Assert.Null(Journey.Shown("ToastPopup"));
     }
+
+    private static AldNet.CRankInfo? OwnStanding() =>
+        EngineObject.FindObjectOfType<CharacterSelectLeftGroup>()?.myRanking?.data;
 
     // Every class of every line can be looked at from the character screen: its hero and its skills.
     private static void ClassPreview(Journey journey)

@@ -27,6 +27,9 @@ public sealed class AppInfo
     [JsonInclude]
     public string? FrontWebServerURL { get; internal set; }
 
+    /// <summary>Where players write to the support team.</summary>
+    public string? SupportMail { get; init; }
+
     [JsonIgnore]
     public string? SvnRevision { get; set; }
 

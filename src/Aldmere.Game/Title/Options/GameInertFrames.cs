@@ -18,6 +18,3 @@ public sealed class GameResolutionLine : Behaviour
 
     public void OnClickResolution() { }
 }
-
-/// <summary>The key controls tab, which the town shows and nothing fills yet.</summary>
-public sealed class GameControlsFrame : Behaviour;

@@ -10,6 +10,7 @@ public sealed class GameOptionPopup : Behaviour
         PotionSetting = 1,
         GameInfo = 2,
         Language = 3,
+        Controls = 4,
     }
 
     private const int GameSettingText = 10100;
@@ -79,6 +80,7 @@ public sealed class GameOptionPopup : Behaviour
         Show(PotionTab, PotionFrame, type == GameOptionTabType.PotionSetting);
         Show(InfoTab, InfoFrame, type == GameOptionTabType.GameInfo);
         Show(LanguageTab, LanguageFrame, type == GameOptionTabType.Language);
+        Show(ControlsTab, ControlsFrame, type == GameOptionTabType.Controls);
     }
 
     public void ClickGameSettingTab() => SetEnable(GameOptionTabType.GameSetting);
@@ -88,6 +90,8 @@ public sealed class GameOptionPopup : Behaviour
     public void ClickGameInfoTab() => SetEnable(GameOptionTabType.GameInfo);
 
     public void ClickLanguageTab() => SetEnable(GameOptionTabType.Language);
+
+    public void ClickControlsTab() => SetEnable(GameOptionTabType.Controls);
 
     public void SetPlatformButtonState() => InfoFrame?.SetPlatformButtonState();
 

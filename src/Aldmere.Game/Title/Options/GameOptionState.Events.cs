@@ -41,6 +41,12 @@ public sealed partial class GameOptionState
             case "ClickTabButton4":
                 OptionObject?.SetEnable(TabType.Language);
                 return;
+            case "ClickTabButton5":
+                OptionObject?.SetEnable(TabType.Controls);
+                return;
+            case InquiryEvent:
+                OnClickGameInquiry();
+                return;
         }
 
         if (name.Contains(GameLanguageLine.SelectEventPrefix))

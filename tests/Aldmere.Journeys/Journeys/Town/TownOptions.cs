@@ -35,6 +35,14 @@ internal static class TownOptions
         Assert.NotNull(Journey.Shown("TownSubPanel"));
     }
 
+    /// <summary>The controls tab names the key of each thing that a fight and the town ask of the keyboard.</summary>
+    public static void Keys(Journey journey)
+    {
+        journey.Click("ControlsTab").UntilShown("ControlsFrame").Wait(0.5f).Shot("controls");
+        var lines = Journey.Shown("ControlsFrame")!.GetComponentsInChildren<GameControlsLine>();
+        Assert.Equal(Enum.GetValues<eKEY_TYPE>(), lines.Select(line => line.KeyType));
+    }
+
     /// <summary>Music and sound go quiet and the frame rate halves, each as soon as it is chosen.</summary>
     public static void QuietAndSlow(Journey journey)
     {
