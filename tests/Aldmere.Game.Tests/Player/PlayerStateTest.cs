@@ -48,12 +48,19 @@ public abstract class PlayerStateTest : SceneTest
             [.. values.Select(value => new object[] { value.Constant.Key, value.Unit, value.Value })]
         );
 
-    /// <summary>Sets detail values of constants, given as a constant, a sequence number and a text.</summary>
+    /// <summary>Sets detail values of constants, given as a constant, a sequence number and a text; a text that is
+    /// no number is stored as a text.</summary>
     protected void Details(params (BasisType Constant, int Seq, string Value)[] values) =>
         tables.LoadRows(
             BasisDetailDataManager.Instance,
-            [.. values.Select(value => new object[] { value.Constant.Key, value.Seq, DataUnit.Integer, value.Value })]
+            [
+                .. values.Select(value =>
+                    new object[] { value.Constant.Key, value.Seq, UnitOf(value.Value), value.Value }
+                ),
+            ]
         );
+
+    private static DataUnit UnitOf(string value) => int.TryParse(value, out _) ? DataUnit.Integer : DataUnit.String;
 
     private static void ResetRunWideState()
     {

@@ -43,6 +43,21 @@ public sealed class GuildStateTests : PlayerStateTest
         );
     }
 
+    [Fact]
+    public void APlaceOutsideTheFiveKeepsItsBadge_AndARankThatNoRowHasShowsTheBaseEmblem()
+    {
+        Details((BasisType.BaseEmblemPath, 0, "emblem_base"), (BasisType.BaseEmblemPath, 1, "emblem_base_large"));
+        var badge = new GameObject("Badge").AddComponent<Sprite>();
+        var emblem = new GameObject("Emblem").AddComponent<Sprite>();
+
+        GuildStateManager.SetPositionImg(badge, GuildMemberPositionType.Master);
+        GuildStateManager.SetPositionImg(badge, 0);
+        GuildStateManager.SetPositionImg(badge, (GuildMemberPositionType)6);
+        GuildStateManager.SetEmblemImg(emblem, rank: -1);
+
+        Assert.Equal(("icon_guildrank_005", "emblem_base"), (badge.SpriteName, emblem.SpriteName));
+    }
+
     [Theory]
     [InlineData(4, 1, true)]
     [InlineData(3, 5, true)]

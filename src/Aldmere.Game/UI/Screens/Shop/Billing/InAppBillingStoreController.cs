@@ -170,11 +170,17 @@ public sealed class InAppBillingStoreController : InAppBillingBase
     private void OnPurchaseConfirmed(StoreOrder? order)
     {
         SetUIBlock(false);
+        if (order is { IsConfirmed: false })
+            OnPurchaseConfirmationFailed(order);
+
         if (order is not { IsConfirmed: true } || GetFirstProductInOrder(order) is not { } product)
             return;
 
         pendingList.Remove(product.Id);
     }
+
+    /// <summary>An order whose confirmation failed stays open, and the next sending of open orders tries it again.</summary>
+    private void OnPurchaseConfirmationFailed(StoreOrder order) { }
 
     private void OnPurchasesFetched(IReadOnlyList<StoreOrder> orders)
     {
