@@ -5,7 +5,7 @@ public class GameUnitSkin
 {
     public bool IsLoading { get; protected set; }
 
-    public GameUnit? Unit { get; private set; }
+    public GameUnit? Unit { get; protected set; }
 
     public virtual void InitSkin(GameUnit unit, bool async, bool isNetwork) => Unit = unit;
 

@@ -85,6 +85,25 @@ public sealed class HeroSkinTests : BuiltHeroes
         Assert.Null(skin.GetWeaponPart(1));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Every_part_of_a_hero_the_hair_and_face_too_shows_in_its_silhouette(bool async)
+    {
+        var hero = Hero(Dressed(eREQUIREMENT_CLASS.SWORDMAN, 0), async);
+        Aldmere.Frames.Until(hero.PcSkin!.IsAsyncLoadAll);
+
+        var colours = hero
+            .PcSkin.Rendereres.Where(renderer => renderer.SharedMaterial?.Shader.Kind == ShaderKind.Toon)
+            .ToDictionary(
+                renderer => renderer.GameObject.Name,
+                renderer => renderer.SharedMaterial!.GetColor(ShaderProperty.PhantomColor)
+            );
+        Assert.Contains("Hair", colours.Keys);
+        Assert.Contains("Face", colours.Keys);
+        Assert.All(colours.Values, colour => Assert.Equal(Color.White, colour));
+    }
+
     [Fact]
     public void A_hero_loaded_in_the_background_counts_its_parts_until_all_are_on()
     {

@@ -38,6 +38,9 @@ public partial class PlayerUnitSkin : CharUnitSkin
     public override void InitSkin(GameUnit unit, bool async, bool isNetwork)
     {
         IsAsync = async;
+
+        // The hair and face are dressed before the rest, and take their silhouette's colour from the unit too.
+        Unit = unit;
         SetHair(unit, isNetwork);
         SetFace(unit, isNetwork);
         base.InitSkin(unit, async, isNetwork);
