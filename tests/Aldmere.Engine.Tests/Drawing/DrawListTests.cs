@@ -139,53 +139,136 @@ public sealed class DrawListTests
     [Fact]
     public void SmallDrawsThatFollowOneAnotherAndLookAlikeAreOneDrawInTheWorld()
     {
-        var shadows = Enumerable
-            .Range(0, 3)
-            .Select(i => Add($"shadow {i}", Shader.UnlitTransparent, 3000, z: 5 + i))
-            .ToList();
-        var look = shadows[0].SharedMaterial!;
-        shadows.ForEach(shadow => shadow.SharedMaterial = new(look));
-        shadows[1].Transform.LocalScale = new(-1, 1, 1);
+        var leaves = Enumerable.Range(0, 3).Select(i => Add($"leaf {i}", Shader.Toon, 3000, z: 5 + i)).ToList();
+        var look = leaves[0].SharedMaterial!;
+        leaves.ForEach(leaf => leaf.SharedMaterial = new(look));
+        leaves[1].Transform.LocalScale = new(-1, 1, 1);
 
         // The mirrored one in the middle is drawn by itself, in its turn, from back to front.
         Assert.Equal([(6, 7f), (6, 6f), (6, 5f)], Drawn().Select(command => (command.Indices.Count, Centre(command))));
 
-        shadows[1].Transform.LocalScale = Vector3.One;
+        leaves[1].Transform.LocalScale = Vector3.One;
         var joined = Assert.Single(Drawn());
         Assert.Equal((18, 6f), (joined.Indices.Count, Centre(joined)));
-
-        static float Centre(DrawCommand command) =>
-            command.Mesh.Vertices.ToArray().Average(vertex => Vector3.Transform(vertex, command.Placement).Z);
     }
 
     [Fact]
-    public void ASteadyFrameWithAFigureAndParticlesAllocatesNothing()
+    public void FlatWidgetsOfPanelsInQueuesOfTheirOwnThatComeTogetherAreOneDraw()
     {
-        EngineObject.Instantiate(
-            GltfReader.Read(TestFigure.Write(), "Hero").CreateTemplate(),
-            new(0, 0, 5),
-            Quaternion.Identity
+        // Bars over a crowd: each panel takes the next queue, and widgets are flat, some of them turned over.
+        var bars = Enumerable.Range(0, 4).Select(i => Add($"bar {i}", Shader.UI, 3010 + i, z: 5 + i)).ToList();
+        foreach (var bar in bars)
+        {
+            var queue = bar.SharedMaterial!.RenderQueue;
+            bar.SharedMaterial = new(bars[0].SharedMaterial!) { Name = bar.GameObject.Name, RenderQueue = queue };
+            bar.Transform.LocalScale = new(1, 1, 0);
+        }
+
+        bars[2].Transform.LocalScale = new(-1, 1, 0);
+        var tag = Add("tag", Shader.UI, 3012);
+        tag.SortingOrder = 1;
+
+        // The tag, of another look, comes after the bars of its queue and keeps the last bar apart.
+        Assert.Equal(
+            [(18, 6f), (6, 8f)],
+            Drawn().Where(IsBar).Select(command => (command.Indices.Count, Centre(command)))
         );
+        Assert.Equal(["bar 0", "tag", "bar 3"], Drawn().Select(command => command.Material.Name));
+
+        bool IsBar(DrawCommand command) => command.Material.Name.StartsWith("bar", StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void FiguresAndSmallMeshesThatLookAlikeAreOneDrawEachCopyWithBonesOfItsOwnUnlessHidden()
+    {
+        var template = GltfReader.Read(TestFigure.Write(), "Hero").CreateTemplate();
+        var phantom = Shader.Find("Toon/Basic Phantom")!;
+        foreach (var x in new[] { -3f, -1, 1, 3 })
+        {
+            var figure = EngineObject.Instantiate(template, new(x, 0, 5), Quaternion.Identity);
+            var body = figure.GetComponentInChildren<SkinnedMeshRenderer>()!;
+            var materials = body.Materials;
+            foreach (var material in materials)
+            {
+                material.Shader = phantom;
+                material.SetColor(ShaderProperty.PhantomColor, Color.White);
+            }
+
+            body.Materials = materials;
+            var sword = new GameObject("Sword", figure.Transform).AddComponent<MeshRenderer>();
+            (sword.SharedMesh, sword.Material) = (Mesh.Quad, new(Shader.Toon));
+            sword.Transform.LocalPosition = new(0.5f, 1, 0);
+        }
+
+        // A wall halfway to the last figure, and to none of the others.
+        var wall = Add("wall", Shader.Toon, 2000, z: 2.5f);
+        wall.Transform.Position = new(1.5f, 0.5f, 2.5f);
+        wall.Transform.LocalScale = new(0.6f, 3, 1);
+
+        var list = Drawing.Collect();
+        var figures = list.Commands.ToArray().Where(command => command.Bones.Count > 0).ToList();
+        var single = figures.Single(command => command.Bones.Count == 2 && !command.IsPhantom);
+        var crowd = figures.Single(command => command.Bones.Count == 6);
+        var swords = figures.Single(command => command.Bones.Count == 4);
+        Assert.Equal(3 * single.Indices.Count, crowd.Indices.Count);
+        Assert.Equal([single.Mesh], figures.Where(command => command.IsPhantom).Select(command => command.Mesh));
+
+        // Each copy is moved by its own figure's bones, the hips first.
+        var bones = list.BonesOf(crowd).ToArray();
+        Assert.Equal([-3f, -1, 1], new[] { bones[0], bones[2], bones[4] }.Select(bone => bone.Translation.X).Order());
+        Assert.Equal(3f, list.BonesOf(single)[0].Translation.X);
+
+        // The rigid swords, in no figure's silhouette, are one draw too, each copy carried by its placement.
+        Assert.Equal((24, 4), (swords.Indices.Count, figures.Count));
+        Assert.Equal(
+            [-2.5f, -0.5f, 1.5f, 3.5f],
+            list.BonesOf(swords).ToArray().Select(bone => bone.Translation.X).Order()
+        );
+    }
+
+    [Fact]
+    public void ASteadyFrameWithFiguresAndParticlesAllocatesNothing()
+    {
+        var template = GltfReader.Read(TestFigure.Write(), "Hero").CreateTemplate();
+        for (var i = 0; i < 3; i++)
+            EngineObject.Instantiate(template, new(i, 0, 5), Quaternion.Identity);
+
         var sparks = new GameObject("Sparks", Add("tree", Shader.Toon, 2000).Transform).AddComponent<ParticleSystem>();
         (sparks.Loop, sparks.RateOverTime, sparks.MaxParticles) = (true, 100, 20);
+        var stone = new Material(Shader.Toon);
+        for (var i = 0; i < 3; i++)
+        {
+            var piece = Add($"stone {i}", Shader.Toon, 2000);
+            (piece.SharedMesh, piece.SharedMaterial) = (EngineObject.Instantiate(Mesh.Quad), stone);
+        }
+
         RunFrames();
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         RunFrames();
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        // The figure's parts that draw alike are one draw; the tree and the sparks draw by themselves.
-        Assert.Equal(3, Drawn().Length);
+        // The figures, whose parts draw alike, are one draw, and so are the outlined stones, each of its own mesh.
+        Assert.Equal(4, Drawn().Length);
 
         static void RunFrames()
         {
             for (var frame = 0; frame < 200; frame++)
             {
                 EngineLoop.Step();
-                Drawing.Collect();
+
+                // The device reads the outline's normals of what it outlines.
+                foreach (var command in Drawing.Collect().Commands)
+                {
+                    if (command.Material.GetFloat(ShaderProperty.Outline) > 0)
+                        _ = command.Mesh.OutlineNormals;
+                }
             }
         }
     }
+
+    private static float Centre(DrawCommand command) =>
+        command.Mesh.Vertices.ToArray().Average(vertex => Vector3.Transform(vertex, command.Placement).Z);
 
     private static Mesh QuadMesh()
     {

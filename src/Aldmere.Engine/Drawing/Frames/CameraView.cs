@@ -16,6 +16,7 @@ public sealed class CameraView
     private readonly List<Bounds> tallScenery = [];
     private readonly List<(int Command, Vector3 Center)> phantoms = [];
     private readonly FigureBatches figures = new();
+    private readonly AlikeDraws alike = new();
     private readonly SmallDrawRuns runs = new();
     private Frustum frustum;
     private Vector3 eye;
@@ -56,14 +57,20 @@ public sealed class CameraView
         if (command.Indices.Count == 0)
             return;
 
+        if (IsSolid(command.Material) && AlikeDraws.MayCopy(command))
+            alike.Add(command, center, sortingOrder);
+        else
+            Place(command, center, sortingOrder);
+    }
+
+    /// <summary>Puts a draw in its place in the camera's order.</summary>
+    internal void Place(in DrawCommand command, Vector3 center, int sortingOrder)
+    {
         var material = command.Material;
         if (material.GetVector(ShaderProperty.PhantomColor).W > 0)
             phantoms.Add((commands.Count, center));
 
-        var queue = material.RenderQueue;
-        if (queue <= RenderQueues.LastSolid && material.Blends && !material.Shader.Blends)
-            queue = RenderQueues.Transparent;
-
+        var queue = QueueOf(material);
         if (material.Shader.Kind == ShaderKind.UI)
             Enqueue(command, new(queue, sortingOrder));
         else if (queue > RenderQueues.LastSolid)
@@ -94,6 +101,15 @@ public sealed class CameraView
             Add(command, center, sortingOrder);
         else
             figures.Add(figure, command, center, sortingOrder, bones);
+    }
+
+    /// <summary>Draws a figure's joined solid parts, together with those of the figures that look alike.</summary>
+    internal void AddFigure(in DrawCommand command, Vector3 center, int sortingOrder)
+    {
+        if (AlikeDraws.MayCopy(command))
+            alike.Add(command, center, sortingOrder);
+        else
+            Place(command, center, sortingOrder);
     }
 
     /// <summary>Notes a box behind which figures show as silhouettes.</summary>
@@ -129,6 +145,7 @@ public sealed class CameraView
     internal void End()
     {
         figures.Flush(this);
+        alike.Flush(this);
 
         // A silhouette costs as much as its figure, so only figures with something tall before them get one.
         foreach (var (command, center) in phantoms)
@@ -161,6 +178,18 @@ public sealed class CameraView
         order.Add(place with { Command = commands.Count });
         commands.Add(command);
     }
+
+    private static int QueueOf(Material material) =>
+        material.RenderQueue <= RenderQueues.LastSolid && material.Blends && !material.Shader.Blends
+            ? RenderQueues.Transparent
+            : material.RenderQueue;
+
+    private static bool IsSolid(Material material) =>
+        material.Shader.Kind != ShaderKind.UI && QueueOf(material) <= RenderQueues.LastSolid;
+
+    /// <summary>Whether a draw shows a silhouette: where it has one and stands behind tall scenery.</summary>
+    internal bool IsHidden(in DrawCommand command, Vector3 center) =>
+        command.Material.GetVector(ShaderProperty.PhantomColor).W > 0 && IsBehindScenery(center);
 
     private bool IsBehindScenery(Vector3 point)
     {

@@ -80,7 +80,7 @@ internal sealed class FigureBatches
         var first = members[0];
         if (members.Count == 1)
         {
-            view.Add(first.Command, first.Center, first.SortingOrder);
+            view.AddFigure(first.Command, first.Center, first.SortingOrder);
             return;
         }
 
@@ -99,7 +99,7 @@ internal sealed class FigureBatches
             Indices = new(0, mesh.Triangles.Length),
             Bones = new(firstBone, list.BoneCount - firstBone),
         };
-        view.Add(command, first.Center, first.SortingOrder);
+        view.AddFigure(command, first.Center, first.SortingOrder);
     }
 
     private Mesh JoinedMesh()

@@ -16,6 +16,7 @@ internal sealed class SmallDrawRuns
     private readonly List<Mesh> meshes = [];
     private readonly List<Vector3> positions = [];
     private readonly List<Vector3> normals = [];
+    private readonly List<Vector3> outlineNormals = [];
     private readonly List<Vector2> uvs = [];
     private readonly List<Color32> colors = [];
     private readonly List<int> triangles = [];
@@ -27,7 +28,8 @@ internal sealed class SmallDrawRuns
     /// <summary>Adds a draw to the list, held back while the draws that follow may join it.</summary>
     public void Add(DrawList list, in DrawCommand command)
     {
-        if (run.Count > 0 && !(IsJoinable(command) && command.Material.LooksLike(run[0].Material)))
+        // The camera's order is settled, so draws of other queues that come together join as well.
+        if (run.Count > 0 && !(IsJoinable(command) && command.Material.DrawsLike(run[0].Material)))
             Flush(list);
 
         if (IsJoinable(command))
@@ -47,8 +49,9 @@ internal sealed class SmallDrawRuns
     }
 
     /// <summary>
-    /// Whether a draw may be moved into the world's space: a rigid one, not mirrored, whose shader does not read the
-    /// mesh's own space, as clipping, masks, the sky and dissolving do.
+    /// Whether a draw may be moved into the world's space: a rigid one whose shader does not read the mesh's own
+    /// space, as clipping, masks, the sky and dissolving do. Unlit ones draw both sides and read no normals, so they
+    /// may be mirrored or flat, as widgets are; any other must keep its triangles' fronts and its normals.
     /// </summary>
     private static bool IsJoinable(in DrawCommand command)
     {
@@ -56,20 +59,28 @@ internal sealed class SmallDrawRuns
         return command.Bones.Count == 0
             && !command.IsPhantom
             && command.Mesh.VertexCount <= MostVertices
-            && command.Placement.GetDeterminant() > 0
+            && (IsUnlit(material.Shader.Kind) || command.Placement.GetDeterminant() > 0)
             && material.Shader.Kind != ShaderKind.Sky
             && material.GetFloat(ShaderProperty.SliceAmount) <= 0
             && material.GetVector(ShaderProperty.ClipRect) == Vector4.Zero
             && material.GetTexture(ShaderProperty.MaskTexture) is null;
     }
 
+    private static bool IsOutlined(Material material) =>
+        material.Shader.Kind == ShaderKind.OutlineFill
+        || (material.Shader.Kind == ShaderKind.Toon && material.GetFloat(ShaderProperty.Outline) > 0);
+
+    private static bool IsUnlit(ShaderKind kind) => kind is ShaderKind.UI or ShaderKind.Unlit or ShaderKind.Additive;
+
     private Mesh Joined()
     {
         positions.Clear();
         normals.Clear();
+        outlineNormals.Clear();
         uvs.Clear();
         colors.Clear();
         triangles.Clear();
+        var isOutlined = IsOutlined(run[0].Material);
         foreach (var command in run)
         {
             var mesh = command.Mesh;
@@ -78,11 +89,16 @@ internal sealed class SmallDrawRuns
             var ownNormals = mesh.Normals;
             var ownUvs = mesh.Uvs;
             var ownColors = mesh.Colors;
+
+            // Each piece's outline is its own, as when it is drawn by itself, and welding them anew would cost more.
+            var ownOutline = isOutlined && !ownNormals.IsEmpty ? mesh.OutlineNormals : [];
             for (var i = 0; i < vertices.Length; i++)
             {
                 positions.Add(Vector3.Transform(vertices[i], command.Placement));
-                normals.Add(
-                    i < ownNormals.Length ? Vector3.TransformNormal(ownNormals[i], command.Placement) : Vector3.UnitY
+                var normal = i < ownNormals.Length ? ownNormals[i] : Vector3.UnitY;
+                normals.Add(Vector3.TransformNormal(normal, command.Placement));
+                outlineNormals.Add(
+                    Vector3.TransformNormal(i < ownOutline.Length ? ownOutline[i] : normal, command.Placement)
                 );
                 uvs.Add(i < ownUvs.Length ? ownUvs[i] : default);
                 colors.Add(i < ownColors.Length ? ownColors[i] : new(255, 255, 255, 255));
@@ -98,6 +114,7 @@ internal sealed class SmallDrawRuns
         var joined = meshes[used++];
         joined.SetVertices(CollectionsMarshal.AsSpan(positions));
         joined.SetNormals(CollectionsMarshal.AsSpan(normals));
+        joined.SetOutlineNormals(CollectionsMarshal.AsSpan(outlineNormals));
         joined.SetUvs(CollectionsMarshal.AsSpan(uvs));
         joined.SetColors(CollectionsMarshal.AsSpan(colors));
         joined.SetBoneWeights([]);

@@ -87,13 +87,15 @@ public sealed class Material : EngineObject
 
     /// <summary>Whether the two draw alike: the same shader and queue, and the same values and textures set.</summary>
     public bool LooksLike(Material other) =>
+        ReferenceEquals(this, other) || (RenderQueue == other.RenderQueue && DrawsLike(other));
+
+    /// <summary>
+    /// Whether the two would draw the same pixels where they stand in a camera's order: the same shader, values and
+    /// textures, whatever their queues.
+    /// </summary>
+    internal bool DrawsLike(Material other) =>
         ReferenceEquals(this, other)
-        || (
-            Shader == other.Shader
-            && RenderQueue == other.RenderQueue
-            && SameEntries(values, other.values)
-            && SameEntries(textures, other.textures)
-        );
+        || (Shader == other.Shader && SameEntries(values, other.values) && SameEntries(textures, other.textures));
 
     protected override EngineObject CloneAsset() => new Material(this);
 

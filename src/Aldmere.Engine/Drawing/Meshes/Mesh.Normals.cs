@@ -19,6 +19,17 @@ public sealed partial class Mesh
         }
     }
 
+    /// <summary>
+    /// Sets the outline normals instead of welding them, for a mesh made of others whose own are known. The next
+    /// change of the vertices or normals forgets them.
+    /// </summary>
+    public void SetOutlineNormals(ReadOnlySpan<Vector3> values)
+    {
+        CollectionsMarshal.SetCount(outlineNormals, values.Length);
+        values.CopyTo(CollectionsMarshal.AsSpan(outlineNormals));
+        Version++;
+    }
+
     /// <summary>Gives each vertex the mean direction of the triangles that use it.</summary>
     public void RecalculateNormals()
     {
