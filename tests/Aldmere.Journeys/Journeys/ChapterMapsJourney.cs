@@ -34,6 +34,7 @@ internal static class ChapterMapsJourney
         journey.UntilShown(WorldmapButton.NameOf(0)).Wait(0.6f).Shot("world-map");
         journey.Click(WorldmapButton.NameOf(0));
         journey.Until("the chapter map on the first episode", IsOnFirstEpisode).Wait(0.6f).Shot("chapter-map-back");
+        PurchaseEffect.Show(journey);
     }
 
     /// <summary>The row of modes dragged as far as it goes: its last mode stands whole inside the row and the screen.</summary>

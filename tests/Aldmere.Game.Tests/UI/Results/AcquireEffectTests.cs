@@ -126,6 +126,54 @@ public class AcquireEffectTests : PlayerStateTest
         Assert.Equal(["GetAdvterRewardEffect"], Hear(() => AcquireEffectUtil.ShowAcquireEffect(7)));
     }
 
+    [Theory]
+    [InlineData(ePRODUCT_TYPE.POINT_ITEM, ePRICE_TYPE.RUBY, false, 0, true, 500)]
+    [InlineData(ePRODUCT_TYPE.EQUIP_ITEM, ePRICE_TYPE.MIREL, false, 0, true, 500)]
+    [InlineData(ePRODUCT_TYPE.PACKAGE_ITEM, ePRICE_TYPE.RUBY, false, 0, true, 0)]
+    [InlineData(ePRODUCT_TYPE.POINT_ITEM, ePRICE_TYPE.DIAMOND, false, 0, false, 500)]
+    [InlineData(ePRODUCT_TYPE.POINT_ITEM, ePRICE_TYPE.MONEY, false, 0, false, 500)]
+    [InlineData(ePRODUCT_TYPE.DAILY_PACKAGE, ePRICE_TYPE.RUBY, false, 0, false, 0)]
+    [InlineData(ePRODUCT_TYPE.POINT_ITEM, ePRICE_TYPE.RUBY, true, 0, false, 500)]
+    [InlineData(ePRODUCT_TYPE.POINT_ITEM, ePRICE_TYPE.RUBY, false, 3, false, 500)]
+    [InlineData(ePRODUCT_TYPE.POINT_ITEM, ePRICE_TYPE.RUBY, false, 2, true, 500)]
+    public void APurchaseOffersToBuyAgainUnlessItsKindItsPriceOrItsLimitSaysNo(
+        ePRODUCT_TYPE product,
+        ePRICE_TYPE price,
+        bool isSudden,
+        int bought,
+        bool oneMore,
+        int amount
+    )
+    {
+        var entry = new CShopInfo
+        {
+            m_productType = (int)product,
+            m_priceType = (int)price,
+            m_buyType = (int)eBUY_TYPE.LIMIT_PRODUCT,
+            m_buyMaxCount = 3,
+            m_buyCountBonusCount = bought,
+        };
+        var buyInfo = new CShopBuyInfo();
+        buyInfo.m_rewardList.m_lstReward.Add(new CRewardData(eREWARD_TYPE.GOLD, 0, 500, false));
+
+        Assert.Equal((oneMore, amount), MailToItemEffect.ShopOffer(entry, isSudden, buyInfo));
+    }
+
+    [Fact]
+    public void CheapConsumablesAreNeverOfferedAgainAtOnce()
+    {
+        var entry = new CShopInfo
+        {
+            m_productType = (int)ePRODUCT_TYPE.EQUIP_ITEM,
+            m_priceType = (int)ePRICE_TYPE.MIREL,
+            m_displayTab = (int)eDISPLAY_TAB.Consumable,
+            m_displaySubTab = 1,
+        };
+
+        Assert.False(MailToItemEffect.ShopOffer(entry, false, null).OneMore);
+        Assert.Equal((false, 0), MailToItemEffect.ShopOffer(null, false, null));
+    }
+
     private static AcquireEffectInfo Item(int id, int count) =>
         AcquireEffectUtil.GetAcquireItemInfo(id, count, "", "", Kind.RecvInven);
 }

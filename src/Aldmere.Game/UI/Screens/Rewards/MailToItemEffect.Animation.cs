@@ -3,23 +3,41 @@ namespace Aldmere;
 // Fading in, holding and fading out on the fading base, with the times that the server sets; a tap fades it out.
 public sealed partial class MailToItemEffect
 {
-    /// <summary>The effect has ended: closing popups is allowed again, and the screens are told.</summary>
+    /// <summary>
+    /// The effect has ended: closing popups is allowed again and the screens are told; a purchase that may be made
+    /// again stays on screen with its buttons for that.
+    /// </summary>
     public override void PostEndAnimation()
     {
         base.PostEndAnimation();
         RewardFxBase.LockClose(false);
-        if (IsShopItem && !IsOneMoreBtn)
+        if (!IsShopItem)
+        {
+            UIStateManager.SendEventMessage("OnEndMailToItemEffect");
+            CutsceneManager.SendEventMessage("TutorialSetLockClosePopupSetting");
+        }
+        else if (!IsOneMoreBtn)
         {
             UIStateManager.SendEventMessage("OnCompleteBuyItemEffectAction");
-            return;
+        }
+        else
+        {
+            GameUtility.SetActive(GoShopBtns, true);
         }
 
-        UIStateManager.SendEventMessage("OnEndMailToItemEffect");
-        CutsceneManager.SendEventMessage("TutorialSetLockClosePopupSetting");
+        DestroyEffect();
     }
 
-    /// <summary>A tap fades the panel out at once.</summary>
-    public void OnClick() => QucikFadeOut(tweenAlpha);
+    /// <summary>A tap shows the buttons to buy again at once, or else fades the panel out at once.</summary>
+    public void OnClick()
+    {
+        if (IsShopItem && IsOneMoreBtn)
+            ShopItemQucikFade(tweenAlpha);
+        else
+            QucikFadeOut(tweenAlpha);
+
+        DestroyEffect();
+    }
 
     private void StartAnimation() => StartAnimation(tweenAlpha, isFadeOut: true);
 }

@@ -85,6 +85,7 @@ public sealed partial class MailToItemEffect : CommonEffectBase<MailToItemEffect
         if (info.DescType != Kind.RecvStreetStallCostume)
             SetText(info.DescType == Kind.Desc ? info.DescriptionText() : DescText(info.DescType));
 
+        AddBuyEffect();
         StartAnimation();
     }
 
@@ -101,24 +102,29 @@ public sealed partial class MailToItemEffect : CommonEffectBase<MailToItemEffect
             SetText(kind == Kind.Desc ? ListDescription(infos) : DescText(kind));
         }
 
+        AddBuyEffect();
         StartAnimation();
     }
 
-    /// <summary>A card drawn from a random box, with the offer to open another.</summary>
+    /// <summary>A card drawn from a random box, with the offer to open another; no price, as nothing was paid.</summary>
     public void InitRandomBoxOpenCardList(List<ItemCard> cards, bool isOneMore)
     {
         IsShopItem = true;
         IsOneMoreBtn = isOneMore;
         RewardFxBase.LockClose(true);
-        if (CardS != null && cards.FirstOrDefault() is { } card)
-        {
-            CardS.GameObject.SetActive(true);
-            CardS.Init(card, CardMode.Idle, small: true, Tab.None);
-            GameUtility.AddChild(CardS.Transform, Grid.Transform, position: Vector3.Zero);
-        }
+        GameUtility.SetActive(OneMorePoint, false);
+        if (cards.FirstOrDefault() is { } first)
+            SetTitle(first.Name);
 
-        GameUtility.SetActive(go_Notice, !IsOneMoreBtn);
-        StartAnimation();
+        SetText(8794.ToText(eSTRING_TYPE.UI));
+        ShowCard(cards);
+        GameUtility.SetActive(SprPrice, false);
+        GameUtility.SetActive(LblPriceTitle, false);
+        GameUtility.SetActive(LblPrice, false);
+        if (LblOneMore != null)
+            LblOneMore.Transform.LocalPosition = LblOneMore.Transform.LocalPosition with { X = 0, Z = 0 };
+
+        PlayPurchase();
     }
 
     public void SetIconSlot(AcquireEffectInfo[] infos)

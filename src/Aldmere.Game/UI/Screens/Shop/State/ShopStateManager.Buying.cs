@@ -99,7 +99,7 @@ public sealed partial class ShopStateManager
                 RestartTerm(entry, bought);
 
             if (!IsCompleteShopAllClear())
-                CurrentBuyItem!.OnEnter(entry, CurrentBuyItem.IsSuddenPackage, false);
+                CurrentBuyItem!.OnEnter(entry, CurrentBuyItem.IsSuddenPackItem, false);
 
             return;
         }
