@@ -56,7 +56,7 @@ public sealed partial class PassiveAndBuffManager
                 ? (int)(value * weapon * PerTenThousand)
                 : null,
             PassiveSource.ArmourDefence => ArmourShare(source, value),
-            PassiveSource.Equipment => (int)(value * (source?.EquipAbility(conversion.Worn) ?? 0) * PerTenThousand),
+            PassiveSource.Equipment => (int)(value * GetEquipAbility(conversion.Worn) * PerTenThousand),
             _ => null,
         };
     }

@@ -131,9 +131,30 @@ public sealed partial class PassiveAndBuffManager
             return;
         }
 
-        BuffList.Add(entry);
+        AddBuff(entry);
         SumTypeValue(entry, true);
     }
+
+    /// <summary>Lists a timed buff and starts the effect that shows while it lasts.</summary>
+    public void AddBuff(PassiveBuffInfo1 buff)
+    {
+        BuffList.Add(buff);
+        if (buff.DurationFxInfo is { } fx)
+            buff.DurationEffect = AddBuffEffect(fx, isAutoRemove: false);
+    }
+
+    /// <summary>Plays an effect on the owner, when the owner is a character.</summary>
+    public ParticleEffectGripper? AddBuffEffect(FxInfoData fxInfo, bool isAutoRemove) =>
+        (Owner as CharUnit).OrNull()?.AddParticle(fxInfo, isAutoRemove, false, eEQUIP_SLOT.WEAPON);
+
+    /// <summary>Stops an effect on the owner, when the owner is a character.</summary>
+    public void RemoveBuffEffect(ParticleEffectGripper? effect) => (Owner as CharUnit).OrNull()?.RemoveParticle(effect);
+
+    /// <summary>The hero's equipment manager, when the owner is a hero.</summary>
+    public EquipManager? EquipMng => (Owner?.Status as PlayerStatus)?.EquipMng;
+
+    /// <summary>An option's value in the sum of everything the hero wears; 0 for any other owner.</summary>
+    public int GetEquipAbility(eOPTION_LIST option) => Source?.EquipAbility(option) ?? 0;
 
     public bool ContainsKey(eOPTION_LIST type) =>
         BuffList.Exists(buff => buff.eAbilityType == type) || passives.ContainsKey(type);
@@ -187,11 +208,21 @@ public sealed partial class PassiveAndBuffManager
         SumTypeValue(buff, false);
     }
 
-    /// <summary>Takes a buff off the list; its share of the sums is the caller's to take back.</summary>
+    /// <summary>
+    /// Takes a buff off the list: its lasting effect stops and its end effect plays once. Its share of the sums is the
+    /// caller's to take back.
+    /// </summary>
     public void RemoveBuff(PassiveBuffInfo1? buff)
     {
-        if (buff is not null)
-            BuffList.Remove(buff);
+        if (buff is null)
+            return;
+
+        RemoveBuffEffect(buff.DurationEffect);
+        buff.DurationEffect = null;
+        if (buff.EndFxInfo is { } end)
+            AddBuffEffect(end, isAutoRemove: true);
+
+        BuffList.Remove(buff);
     }
 
     public void Clear()

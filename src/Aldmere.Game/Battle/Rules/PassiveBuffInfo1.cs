@@ -44,6 +44,9 @@ public sealed class PassiveBuffInfo1
 
     public FxInfoData? EndFxInfo { get; set; }
 
+    /// <summary>The effect that shows while the buff lasts, once it has started.</summary>
+    public ParticleEffectGripper? DurationEffect { get; set; }
+
     /// <summary>The share of its time that the buff has left, for its icon.</summary>
     public float Ratio()
     {
