@@ -13,11 +13,14 @@ public sealed class FlagEventTests : SceneTest
         unit.RemoveAddEvent(typeof(InvincibleEvent), 3f);
         Frames(1);
         Assert.True(unit.IsInvincible.Value);
+        var restarted = unit.GetCurrentEvent<InvincibleEvent>()!;
+        Assert.InRange(restarted.InvincibleCool!.RemainingTime, 2.9f, 3f);
         EngineLoop.Run(seconds: 2.8f);
         Assert.True(unit.IsInvincible.Value);
         EngineLoop.Run(seconds: 0.4f);
         Assert.False(unit.IsInvincible.Value);
         Assert.False(unit.IsContainEvent(typeof(InvincibleEvent)));
+        Assert.Null(restarted.InvincibleCool);
     }
 
     [Fact]

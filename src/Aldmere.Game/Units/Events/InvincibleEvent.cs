@@ -3,6 +3,16 @@ namespace Aldmere;
 /// <summary>Makes the unit invincible for a while.</summary>
 public class InvincibleEvent : TimedFlagEvent
 {
+    /// <summary>The timer of the invincibility, while it runs.</summary>
+    [NotCloned]
+    public CoolTime? InvincibleCool { get; private set; }
+
+    protected override CoolTime? Timer
+    {
+        get => InvincibleCool;
+        set => InvincibleCool = value;
+    }
+
     public const string Holder = nameof(InvincibleEvent);
 
     /// <summary>The gold outline of a unit that nothing can hurt.</summary>

@@ -6,6 +6,16 @@ namespace Aldmere;
 /// </summary>
 public class InvisibleEvent : TimedFlagEvent
 {
+    /// <summary>The timer of the hiding, while it runs.</summary>
+    [NotCloned]
+    public CoolTime? InvisibleCool { get; private set; }
+
+    protected override CoolTime? Timer
+    {
+        get => InvisibleCool;
+        set => InvisibleCool = value;
+    }
+
     private const float OriginalRimPower = 0;
     private const float OriginalOutLine = 0.00125f;
 

@@ -3,6 +3,16 @@ namespace Aldmere;
 /// <summary>Lets the unit shrug off hit reactions for a while.</summary>
 public class SuperArmorEvent : TimedFlagEvent
 {
+    /// <summary>The timer of the super armour, while it runs.</summary>
+    [NotCloned]
+    public CoolTime? SuperArmorCool { get; private set; }
+
+    protected override CoolTime? Timer
+    {
+        get => SuperArmorCool;
+        set => SuperArmorCool = value;
+    }
+
     public const string Holder = nameof(SuperArmorEvent);
 
     protected override void SwitchOn()

@@ -6,8 +6,9 @@ namespace Aldmere;
 /// </summary>
 public abstract class TimedFlagEvent : CharEvent
 {
+    /// <summary>The running timer; each timed member keeps it in a field of its own name.</summary>
     [NotCloned]
-    private CoolTime? timer;
+    protected virtual CoolTime? Timer { get; set; }
 
     /// <summary>The seconds the event lasts, or null when only its adder ends it: by default its first parameter.</summary>
     protected virtual float? TimerSeconds() => IsParamType<float>(0) ? GetParam<float>(0) : 0;
@@ -15,38 +16,38 @@ public abstract class TimedFlagEvent : CharEvent
     public override void OnEnter()
     {
         base.OnEnter();
-        timer = TimerSeconds() is { } seconds ? new CoolTime(seconds) : null;
+        Timer = TimerSeconds() is { } seconds ? new CoolTime(seconds) : null;
         SwitchOn();
     }
 
     public override void OnUpdate()
     {
         base.OnUpdate();
-        if (timer is null)
+        if (Timer is not { } timer)
             return;
 
         timer.TimeUpdate();
         if (!timer.IsCool)
             return;
 
-        timer = null;
+        Timer = null;
         Remove();
     }
 
     public override void OnExit()
     {
         SwitchOff();
-        timer = null;
+        Timer = null;
         base.OnExit();
     }
 
     /// <summary>The seconds left, 0 without a running timer.</summary>
-    public float RemainingTime => timer?.RemainingTime ?? 0;
+    public float RemainingTime => Timer?.RemainingTime ?? 0;
 
     /// <summary>Restarts the timer with a longer time; a shorter one is ignored.</summary>
     public void SetCooltime(float seconds)
     {
-        if (timer is not null && seconds > timer.RemainingTime)
+        if (Timer is { } timer && seconds > timer.RemainingTime)
             timer.SetTime(seconds);
     }
 
