@@ -3,7 +3,8 @@ namespace Aldmere.Engine;
 /// <summary>Walks its object to a target along straightened paths, through its controller if it has one.</summary>
 /// <remarks>
 /// Without a graph it walks straight, and without a target it finishes the path that it has. A subclass that wants to
-/// choose when it moves overrides <see cref="Update"/> and calls <see cref="Follow"/> itself.
+/// choose when it moves overrides <see cref="Update"/> and calls <see cref="Follow"/> itself. The settings that the
+/// units tune keep the lower-case names by which the units know them.
 /// </remarks>
 public class PathFollower : Behaviour
 {
@@ -18,12 +19,12 @@ public class PathFollower : Behaviour
     public Transform? Target { get; set; }
 
     /// <summary>The scaled seconds after which <see cref="Follow"/> plans again.</summary>
-    public float RepathRate { get; set; } = 0.5f;
+    public float repathRate { get; set; } = 0.5f;
 
     public float Speed { get; set; } = 3;
 
     /// <summary>The share of the remaining turn that is made in a second; more than 1 is quicker still.</summary>
-    public float TurningSpeed { get; set; } = 5;
+    public float turningSpeed { get; set; } = 5;
 
     public float SlowdownDistance { get; set; } = 0.6f;
 
@@ -37,7 +38,7 @@ public class PathFollower : Behaviour
     public Vector3 TargetPoint { get; protected set; }
 
     /// <summary>The level offset from the feet to <see cref="TargetPoint"/>.</summary>
-    public Vector3 TargetDirection { get; protected set; }
+    public Vector3 targetDirection { get; protected set; }
 
     /// <summary>Whether the end of the current path has been reached.</summary>
     public bool TargetReached { get; private set; }
@@ -77,15 +78,15 @@ public class PathFollower : Behaviour
     /// <summary>One frame's work: plans again if that is due, then turns and moves.</summary>
     protected void Follow()
     {
-        if (CanSearch && Time.HasReached(Time.ScaledExact, searchedAt + RepathRate))
+        if (CanSearch && Time.HasReached(Time.ScaledExact, searchedAt + repathRate))
             SearchPath();
 
         if (!CanMove)
             return;
 
         var velocity = CalculateVelocity(GetFeetPosition());
-        var step = Vector3.ClampMagnitude(velocity * Time.DeltaTime, TargetDirection.Length());
-        RotateTowards(TargetDirection);
+        var step = Vector3.ClampMagnitude(velocity * Time.DeltaTime, targetDirection.Length());
+        RotateTowards(targetDirection);
         if (GetComponent<CharacterController>() is { IsActiveAndEnabled: true } controller)
             controller.Move(step);
         else
@@ -99,13 +100,13 @@ public class PathFollower : Behaviour
             legStart = corners[nextCorner++];
 
         TargetPoint = corners.Count > 0 ? corners[nextCorner] : feet;
-        TargetDirection = (TargetPoint - feet).WithY(0);
+        targetDirection = (TargetPoint - feet).WithY(0);
         if (nextCorner != corners.Count - 1)
-            return TargetDirection.Normalized * Speed;
+            return targetDirection.Normalized * Speed;
 
-        float distance = TargetDirection.Length();
+        float distance = targetDirection.Length();
         if (distance > EndReachedDistance)
-            return TargetDirection.Normalized * Speed * Mathf.Clamp(distance / SlowdownDistance, SlowestShare, 1);
+            return targetDirection.Normalized * Speed * Mathf.Clamp(distance / SlowdownDistance, SlowestShare, 1);
 
         Arrive();
         return Vector3.Zero;
@@ -118,7 +119,7 @@ public class PathFollower : Behaviour
             Transform.Rotation = Quaternion.SlerpClamped(
                 Transform.Rotation,
                 Quaternion.LookRotation(direction.WithY(0)),
-                TurningSpeed * Time.DeltaTime
+                turningSpeed * Time.DeltaTime
             );
     }
 

@@ -13,7 +13,7 @@ public class PathFindManager : PathFollower
     protected override void Awake()
     {
         base.Awake();
-        TurningSpeed = FastTurn;
+        turningSpeed = FastTurn;
     }
 
     /// <summary>The control states step the follower; the engine does not.</summary>
@@ -46,10 +46,10 @@ public class PathFindManager : PathFollower
             return;
 
         CalculateVelocity(GetFeetPosition());
-        RotateTowards(TargetDirection);
+        RotateTowards(targetDirection);
     }
 
-    public void SetReFindPathTime(float seconds) => RepathRate = seconds;
+    public void SetReFindPathTime(float seconds) => repathRate = seconds;
 
     /// <summary>The steering point on the floor, sent as the destination while running along a path.</summary>
     public Vector3 GetTargetPoint() => TargetPoint with { Y = 0 };
