@@ -14,12 +14,15 @@ internal sealed class MonsterFloor : TableFixture
     public const int Bite = 31;
     public const int BiteReach = 150;
     public const float BiteSeconds = 0.8f;
+    public const float OpeningSeconds = 0.3f;
 
     private static readonly (estateCode Code, float Length, bool Loop)[] Clips =
     [
         (estateCode.SPAWN, 0.5f, false),
         (estateCode.SKILL1, BiteSeconds, false),
         (estateCode.STAND_HALF_HP, 1, true),
+        (estateCode.OPENING_STOP, OpeningSeconds, false),
+        (estateCode.OPENING_ACT_1, OpeningSeconds, false),
         .. UnitFloor.Clips,
     ];
 

@@ -232,6 +232,52 @@ public sealed class MonsterStateTests : SceneTest
         Assert.NotEqual(typeof(CharCtrlState_PhaseChange), CtrlOf(boss));
     }
 
+    [Fact]
+    public void The_openings_scenes_play_out_and_hand_back_the_monster_and_a_dying_act_ends_in_its_fall()
+    {
+        var monster = MonsterFloor.Spawn(10, MonsterFloor.Mindless, Vector3.Zero);
+        EngineLoop.Run(seconds: 1);
+
+        monster.AddCtrlState(typeof(MonsterCtrlState_Opening_Base));
+        Frames(1);
+        Assert.NotEqual(typeof(MonsterCtrlState_Opening_Base), CtrlOf(monster));
+
+        monster.AddCtrlState(typeof(MonsterCtrlState_Opening_Stop));
+        EngineLoop.Run(seconds: 0.2f);
+        Assert.Equal(typeof(MonsterCtrlState_Opening_Stop), CtrlOf(monster));
+        Assert.Equal(estateCode.OPENING_STOP, monster.GetCurrentState()?.GetStateName());
+        EngineLoop.Run(seconds: 0.2f);
+        Assert.NotEqual(typeof(MonsterCtrlState_Opening_Stop), CtrlOf(monster));
+        Assert.False(monster.IsDied());
+
+        monster.AddCtrlState(typeof(MonsterCtrlState_Opening_Act), true);
+        EngineLoop.Run(seconds: 0.2f);
+        Assert.False(monster.IsDied());
+        EngineLoop.Run(seconds: 0.2f);
+        Assert.True(monster.IsDied());
+        Assert.Equal(typeof(MonsterCtrlState_Death_Loop), CtrlOf(monster));
+    }
+
+    [Fact]
+    public void A_monster_sent_to_a_point_behind_a_wall_gives_up_after_half_a_second_held_in_place()
+    {
+        UnitFloor.Obstacle(length: 10);
+        var monster = MonsterFloor.Spawn(10, MonsterFloor.Mindless, new Vector3(0, 0, -1));
+        EngineLoop.Run(seconds: 1);
+        monster.SetAuto(true);
+
+        monster.AddCtrlState(typeof(CharCtrlState_Run), new Vector3(0, 0, 6), 1f);
+        Frames(1);
+        Assert.Equal(typeof(MonsterCtrlState_Run), CtrlOf(monster));
+        var start = Time.Scaled;
+        while (Time.Scaled < start + 3 && CtrlOf(monster) == typeof(MonsterCtrlState_Run))
+            EngineLoop.Step();
+
+        Assert.NotEqual(typeof(MonsterCtrlState_Run), CtrlOf(monster));
+        Assert.InRange(Time.Scaled - start, 0.5f, 1.5f);
+        Assert.True(monster.GetPosition().Z < 0);
+    }
+
     private static void Strike(GameUnit unit, int finalHp) =>
         unit.AddEvent(
             typeof(ChangeDamageCtrlStateLocalEvent),

@@ -9,6 +9,7 @@ public partial class MonsterUnit
         [typeof(CharCtrlState_Ready)] = typeof(MonsterCtrlState_Ready),
         [typeof(CharCtrlState_Auto)] = typeof(MonsterCtrlState_Auto),
         [typeof(CharCtrlState_Chase)] = typeof(MonsterCtrlState_Chase),
+        [typeof(CharCtrlState_Run)] = typeof(MonsterCtrlState_Run),
         [typeof(CharCtrlState_Attack)] = typeof(MonsterCtrlState_Attack),
         [typeof(CharCtrlState_Death)] = typeof(MonsterCtrlState_Death),
         [typeof(CharCtrlState_Death_Loop)] = typeof(MonsterCtrlState_Death_Loop),
