@@ -16,6 +16,9 @@ public sealed class AsyncLoadManager : MonoSingletonWithCreateDontDestroy<AsyncL
     private readonly Queue<AsyncLoadUnit> AsyncLoadingList = [];
     private readonly Queue<AsyncLoadUnit> AsyncPostLoadList = [];
 
+    /// <summary>The clock's reading as the current pass began, against which the pass is measured.</summary>
+    private long ProcessingWatch;
+
     /// <summary>The steps done so far in this run; loading screens measure against <see cref="GetRemCount"/>.</summary>
     public int LoadedCount { get; set; }
 
@@ -69,7 +72,7 @@ public sealed class AsyncLoadManager : MonoSingletonWithCreateDontDestroy<AsyncL
     private void RunPass(Queue<AsyncLoadUnit> queue)
     {
         var isPreload = queue == AsyncPreLoadList;
-        var start = Time.Clock.GetTimestamp();
+        ProcessingWatch = Time.Clock.GetTimestamp();
         for (var left = queue.Count; left > 0 && queue.TryDequeue(out var unit); left--)
         {
             if (!unit.OnUpdate())
@@ -79,7 +82,7 @@ public sealed class AsyncLoadManager : MonoSingletonWithCreateDontDestroy<AsyncL
             else
                 queue.Enqueue(unit);
 
-            if (Time.Clock.GetElapsedTime(start).TotalMilliseconds >= MAX_PROCESSING_TIME)
+            if (Time.Clock.GetElapsedTime(ProcessingWatch).TotalMilliseconds >= MAX_PROCESSING_TIME)
                 return;
         }
     }

@@ -20,7 +20,8 @@ public static class AniClipAddEvent
         EngineObject? p_refObject = null
     )
     {
-        string[] fields = [p_bool ? "1" : "0", p_table, p_index.ToString(), ((int)p_stateCode).ToString(), p_string];
+        var stateCode = ((int)p_stateCode).ToString();
+        string[] fields = [p_bool ? "1" : "0", p_table, p_index.ToString(), stateCode, p_string];
         return new AnimationEvent(time, callBack)
         {
             IntParameter = p_int,
