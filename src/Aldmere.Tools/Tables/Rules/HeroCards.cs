@@ -4,12 +4,10 @@ namespace Aldmere.Tools;
 /// The cards that a hero sets into the sockets of its gear: a dozen of every element and kind, from plain to epic,
 /// and the card pack that holds one of them.
 /// </summary>
-public sealed class HeroCards : TableRule
+public sealed class HeroCards : BoxRule
 {
     private const int NameTexts = 207000000;
     private const int DescriptionTexts = 208000000;
-    private const int BoxNameTexts = 202000000;
-    private const int BoxDescriptionTexts = 203000000;
 
     public const int FirstCard = 90001;
 
@@ -145,73 +143,23 @@ public sealed class HeroCards : TableRule
 
     private static IEnumerable<SourceRow> Pack()
     {
-        yield return Row(
-            ResourceType.ItemInfoDataDB,
-            new
-            {
-                index = CardPack,
-                item_name = BoxNameTexts + CardPack,
-                description_name = BoxDescriptionTexts + CardPack,
-                main_Type = eITEM_MAIN_TYPE.RANDOMBOX,
-                rarity = eRARITY.RARE,
-                requirement_Class = eREQUIREMENT_CLASS.ALL,
-                requirement_Level = 1,
-                stack_Bool = true,
-                stack_Count = 99,
-                sell_bool = true,
-                sell_Price = 20,
-                gacha_Reward_Type = eGACHA_REWARD_TYPE.ITEM_GACHA,
-                gacha_reward = CardPack,
-                icon_Name_S = "Box/BOX_CARD_PACK",
-            }
-        );
-        yield return Text(BoxNameTexts + CardPack, "Card Pack");
-        yield return Text(
-            BoxDescriptionTexts + CardPack,
-            "One card of any element. The rarer ones turn up less often."
-        );
-        yield return Row(
-            ResourceType.ItemGachaInfoDataDB,
-            new
-            {
-                id = CardPack,
-                item_gacha_name = BoxNameTexts + CardPack,
-                icon_Name = "Box/BOX_CARD_PACK",
-                gacha_type = eGACHA_TYPE.NORMAL,
-                gacha_type_codename = CardPack,
-            }
-        );
-        const int Common = 1;
-        const int Rare = 2;
-        yield return Row(
-            ResourceType.ItemGachaGroupDataDB,
-            new
-            {
-                id = CardPack,
-                gacha_group = new[] { CardPack + Common, CardPack + Rare },
-                gacha_group_rate = new[] { 8000, 2000 },
-            }
-        );
-        yield return Row(
-            ResourceType.ItemGachaRandomDataDB,
-            Pool(CardPack + Common, card => card.Rarity <= eRARITY.RARE)
-        );
-        yield return Row(ResourceType.ItemGachaRandomDataDB, Pool(CardPack + Rare, card => card.Rarity > eRARITY.RARE));
+        const int CommonOdds = 8000;
+        const int RareOdds = 2000;
+        return
+        [
+            Box(CardPack, "BOX_CARD_PACK", eGACHA_REWARD_TYPE.ITEM_GACHA, eRARITY.RARE),
+            Text(BoxNameTexts + CardPack, "Card Pack"),
+            Text(BoxDescriptionTexts + CardPack, "One card of any element. The rarer ones turn up less often."),
+            .. Draws(
+                CardPack,
+                "BOX_CARD_PACK",
+                (CommonOdds, IdsOf(card => card.Rarity <= eRARITY.RARE)),
+                (RareOdds, IdsOf(card => card.Rarity > eRARITY.RARE))
+            ),
+        ];
     }
 
-    private static Dictionary<string, object> Pool(int id, Func<Card, bool> takes)
-    {
-        var cards = Cards.Where(takes).ToArray();
-        var pool = new Dictionary<string, object> { ["id"] = id };
-        for (var place = 0; place < cards.Length; place++)
-        {
-            pool[$"item_gacha_id_{place + 1}"] = cards[place].Id;
-            pool[$"item_gacha_count_{place + 1}"] = 1;
-            pool[$"item_gacha_rate_{place + 1}"] = 10000 / cards.Length;
-        }
-
-        return pool;
-    }
+    private static int[] IdsOf(Func<Card, bool> takes) => [.. Cards.Where(takes).Select(card => card.Id)];
 
     private sealed record Card(int Id, string Name, eCARD_TYPE Kind, eELEMENT Element, eRARITY Rarity, string Line)
     {

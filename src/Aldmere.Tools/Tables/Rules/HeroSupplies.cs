@@ -4,7 +4,7 @@ namespace Aldmere.Tools;
 /// What a hero carries besides the gear of its class: trinkets that any class wears, potions, food with its buffs,
 /// the materials that gear breaks up into, boxes to open, and the price of every place added to the bag or storage.
 /// </summary>
-public sealed class HeroSupplies : TableRule
+public sealed class HeroSupplies : BoxRule
 {
     private const int NameTexts = 202000000;
     private const int DescriptionTexts = 203000000;
@@ -426,67 +426,23 @@ public sealed class HeroSupplies : TableRule
             DescriptionTexts + TrinketChest,
             "Holds one pendant, earring or ring. Now and then a silver one."
         );
-        yield return Row(
-            ResourceType.ItemGachaInfoDataDB,
-            new
-            {
-                id = TrinketChest,
-                item_gacha_name = NameTexts + TrinketChest,
-                icon_Name = "Box/BOX_TRINKET_CHEST",
-                gacha_type = eGACHA_TYPE.NORMAL,
-                gacha_type_codename = TrinketChest,
-            }
-        );
         const int Copper = 1;
         const int Silver = 2;
-        yield return Row(
-            ResourceType.ItemGachaGroupDataDB,
-            new
-            {
-                id = TrinketChest,
-                gacha_group = new[] { TrinketChest + Copper, TrinketChest + Silver },
-                gacha_group_rate = new[] { 8500, 1500 },
-            }
-        );
-        foreach (var tier in new[] { Copper, Silver })
-            yield return Row(ResourceType.ItemGachaRandomDataDB, TrinketPool(TrinketChest + tier, tier));
+        const int CopperOdds = 8500;
+        const int SilverOdds = 1500;
+        foreach (
+            var row in Draws(
+                TrinketChest,
+                "BOX_TRINKET_CHEST",
+                (CopperOdds, TrinketsOf(Copper)),
+                (SilverOdds, TrinketsOf(Silver))
+            )
+        )
+            yield return row;
     }
 
-    /// <summary>A pool of the three trinkets of a tier, each as likely.</summary>
-    private static Dictionary<string, object> TrinketPool(int id, int tier)
-    {
-        var pool = new Dictionary<string, object> { ["id"] = id };
-        for (var place = 0; place < Trinkets.Length; place++)
-        {
-            pool[$"item_gacha_id_{place + 1}"] = Trinkets[place].FirstId + tier;
-            pool[$"item_gacha_count_{place + 1}"] = 1;
-            pool[$"item_gacha_rate_{place + 1}"] = 10000 / Trinkets.Length;
-        }
-
-        return pool;
-    }
-
-    private static SourceRow Box(int id, string icon, eGACHA_REWARD_TYPE kind, eRARITY rarity) =>
-        Row(
-            ResourceType.ItemInfoDataDB,
-            new
-            {
-                index = id,
-                item_name = NameTexts + id,
-                description_name = DescriptionTexts + id,
-                main_Type = eITEM_MAIN_TYPE.RANDOMBOX,
-                rarity,
-                requirement_Class = eREQUIREMENT_CLASS.ALL,
-                requirement_Level = 1,
-                stack_Bool = true,
-                stack_Count = 99,
-                sell_bool = true,
-                sell_Price = 20,
-                gacha_Reward_Type = kind,
-                gacha_reward = id,
-                icon_Name_S = $"Box/{icon}",
-            }
-        );
+    /// <summary>The three trinkets of a tier, which a trinket chest gives as likely as one another.</summary>
+    private static int[] TrinketsOf(int tier) => [.. Trinkets.Select(trinket => trinket.FirstId + tier)];
 
     /// <summary>One row for each place that can be bought, from the first after the starting size to the last.</summary>
     private static IEnumerable<SourceRow> Expansions(
