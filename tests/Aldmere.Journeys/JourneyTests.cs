@@ -153,6 +153,12 @@ public sealed class GearExtrasTest : JourneyTest
     public Task GearExtras() => Play("gear-extras");
 }
 
+public sealed class CardsTest : JourneyTest
+{
+    [Fact]
+    public Task Cards() => Play("cards");
+}
+
 public sealed class GearKeptTest : JourneyTest
 {
     [Fact]

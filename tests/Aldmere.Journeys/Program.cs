@@ -30,6 +30,7 @@ public static class Program
         ["chapter-sweep"] = ChapterSweepJourney.Play,
         ["gear-and-skills"] = GearAndSkillsJourney.Play,
         ["gear-extras"] = GearExtrasJourney.Play,
+        ["cards"] = CardsJourney.Play,
         ["gear-kept"] = GearAndSkillsJourney.PlayKept,
         ["defeat"] = DefeatJourney.Play,
         ["battle-screens"] = BattleScreensJourney.Play,

@@ -151,6 +151,8 @@ public sealed class ItemRequestTests : IDisposable
 
         Assert.Equal(ResultCode.SUCCESS.Key, Move(player, eINVENTORY.INVEN_CARD, fang, Page, -1, 0));
         Assert.Equal(ResultCode.SUCCESS.Key, Move(player, eINVENTORY.INVEN_CARD, shell, Page, -1, UpperSocket));
+        var joined = new Response(player.Ask(Protocol.JOIN_GAME_INIT)).GetPacketArray<CharacterItemPacket>("3")!;
+        Assert.Equal(Page, joined.Single(item => item.unique_id == fang).type);
         Assert.Equal(
             ResultCode.QUICKSLOT_CARD.Key,
             Move(player, eINVENTORY.INVEN_CARD, fang, eINVENTORY.STORAGE_CARD, -1, -1)

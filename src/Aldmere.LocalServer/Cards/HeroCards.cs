@@ -47,8 +47,10 @@ public static class HeroCards
     public static int PageOf(eINVENTORY inventory) => inventory - eINVENTORY.CARD_QUICKSLOT_1 + FirstPage;
 
     /// <summary>The page that the hero plays with; the first until it chooses another.</summary>
-    public static int CurrentPage(SqliteTransaction data, Hero hero) =>
-        data.Scalar("SELECT page FROM hero_card_pages WHERE hero = $hero", ("$hero", hero.Id)) is long page
+    public static int CurrentPage(SqliteTransaction data, Hero hero) => CurrentPage(data, hero.Id);
+
+    public static int CurrentPage(SqliteTransaction data, int heroId) =>
+        data.Scalar("SELECT page FROM hero_card_pages WHERE hero = $hero", ("$hero", heroId)) is long page
             ? (int)page
             : FirstPage;
 
@@ -125,10 +127,16 @@ public static class HeroCards
     public static bool HasRoom(SqliteTransaction data, Hero hero, eINVENTORY inventory, int more = 1) =>
         CountIn(data, hero, inventory) + more <= CapacityOf(inventory);
 
-    /// <summary>Writes a card's pages into its record; its index stays negative, as a card has no worn slot.</summary>
-    public static void Describe(SqliteTransaction data, CharacterItemPacket card)
+    /// <summary>
+    /// Writes a card's pages into its record; its index stays negative, as a card has no worn slot. A card of the bag
+    /// that the page in force places is named as lying on that page, which is how a client tells it is in use.
+    /// </summary>
+    public static void Describe(SqliteTransaction data, int heroId, CharacterItemPacket card)
     {
         var places = PlacesOf(data, card.unique_id);
+        var page = CurrentPage(data, heroId);
+        if (card.type == eINVENTORY.INVEN_CARD && places[page - FirstPage] >= 0)
+            card.type = eINVENTORY.CARD_QUICKSLOT_1 + (page - FirstPage);
         card.index = -1;
         card.level = 1;
         card.quick_slot_index_1 = places[0];

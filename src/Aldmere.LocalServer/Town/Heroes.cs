@@ -155,7 +155,7 @@ public sealed class Heroes : IFeature
                 item.is_lock = row.GetBoolean(4);
                 item.exchange_bool = row.GetBoolean(5);
                 if (HeroCards.IsCardSlot(row.GetInt32(3)))
-                    HeroCards.Describe(data, item);
+                    HeroCards.Describe(data, heroId, item);
                 return item;
             },
             ("$hero", heroId)

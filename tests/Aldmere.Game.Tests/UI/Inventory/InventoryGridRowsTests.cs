@@ -1,6 +1,6 @@
 namespace Aldmere.Tests;
 
-/// <summary>How many rows of six the bag's grids show for a size and the largest size that it can grow to.</summary>
+/// <summary>How many rows the bag's grids show for a size and the largest size that it can grow to.</summary>
 public sealed class InventoryGridRowsTests
 {
     [Theory]
@@ -17,4 +17,18 @@ public sealed class InventoryGridRowsTests
     [InlineData(36, 36, 6)]
     public void TheCostumeGridShowsTwentyFivePlacesAtLeastInWholeRows(int size, int most, int rows) =>
         Assert.Equal(rows, InvenCostumeListPanel.RowsOf(size, most));
+
+    [Theory]
+    [InlineData(8, 48, 3)]
+    [InlineData(12, 48, 4)]
+    [InlineData(48, 48, 12)]
+    public void TheCardStorageShowsThreeRowsOfFourAtLeastAndNoLockedRowWhenFull(int size, int most, int rows) =>
+        Assert.Equal(rows, InvenCardStoragePanel.RowsOf(size, most));
+
+    [Theory]
+    [InlineData(4, 96, 3)]
+    [InlineData(96, 96, 24)]
+    [InlineData(93, 120, 24)]
+    public void ACardGrowthPopupsListShowsOneRowPastTheSizeWhileItCanGrow(int size, int most, int rows) =>
+        Assert.Equal(rows, InvenCardListPanel.PopupRowsOf(size, most));
 }

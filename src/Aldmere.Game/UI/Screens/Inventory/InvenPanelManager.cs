@@ -11,10 +11,21 @@ public partial class InvenPanelManager : Behaviour
     /// <summary>The tab being left at the last switch; it lives only while one view is open.</summary>
     public const string TabPreference = "InvenTapMode";
 
+    public const string CardListTemplate = "Town/Inventory/Windows/FrameCardList";
+
+    /// <summary>The strip of the bag's three tabs, above the left frame.</summary>
+    private const string TabsName = "InventoryTabs";
+
     private const eSTRING_TYPE TextKind = (eSTRING_TYPE)100000000;
     private const int SaleText = 10302;
     private const int SetSaleText = 50084;
     private const int PreMintSaleText = 180000006;
+    private const int HighGradeAndUpgradedText = 7526;
+    private const int HighGradeText = 7006;
+    private const int UpgradedText = 7525;
+
+    /// <summary>Cards above this rarity are worth a second question before they are sold.</summary>
+    private const eRARITY HighestPlainRarity = eRARITY.RARE;
 
     [Flags]
     public enum RedDotClearType
@@ -30,7 +41,19 @@ public partial class InvenPanelManager : Behaviour
     public UICommonTabMultiNew? TabItem;
 
     [Bind]
+    public UICommonTabMultiNew? TabCard;
+
+    [Bind]
     public UICommonTabMultiNew? TabCostume;
+
+    [Bind]
+    public InvenCardPanel? PnCardEquip;
+
+    [Bind]
+    public InvenCardStoragePanel? PnCardStorage;
+
+    [Bind]
+    public InvenCardListPanel? PnListCard;
 
     [Bind]
     public InvenItemPanel? PnItemEquip;
@@ -53,13 +76,18 @@ public partial class InvenPanelManager : Behaviour
 
     public RedDotClearType clearType { get; private set; }
 
+    /// <summary>Whether the offer that the first visit of the card tab may bring was already asked for.</summary>
+    public bool IsOpenSuddenPopup { get; private set; }
+
     private bool checkSubPanel = true;
 
     private List<ItemBase>? SellWaitList;
 
     public TapState GetMode() => TapMode;
 
-    public bool IsOpenStorage => PnItemStorage is { } storage && storage.GameObject.ActiveInHierarchy;
+    public bool IsOpenStorage =>
+        PnItemStorage is { } storage && storage.GameObject.ActiveInHierarchy
+        || PnCardStorage is { } cards && cards.GameObject.ActiveInHierarchy;
 
     public static bool IsItemTab(TapState tab) => tab is TapState.ItemEquip or TapState.ItemStorage;
 
@@ -107,6 +135,12 @@ public partial class InvenPanelManager : Behaviour
         TapMode = tapMode;
         checkSubPanel = bool_CheckSubPanel;
         InitState(true);
+        if (IsCardTab(TapMode) && !IsOpenSuddenPopup)
+        {
+            SuddenPackageDataManager.Instance.OnOpenCardInven();
+            IsOpenSuddenPopup = true;
+        }
+
         if (DungeonManager.IsValid() && GameUIManager.IsValid())
         {
             GameUIManager.Instance.setWindowMode(true);
@@ -118,7 +152,10 @@ public partial class InvenPanelManager : Behaviour
     public void InitState(bool closeSubPopup)
     {
         TabItem?.SetEnable(IsItemTab(TapMode));
+        TabCard?.SetEnable(IsCardTab(TapMode));
         TabCostume?.SetEnable(IsCostumeTab(TapMode));
+        // A storage covers the tabs as it covers the rest of the left frame.
+        GameUtility.SetActive(GameUtility.FindChild(Transform, TabsName)?.GameObject, !IsStorageTab(TapMode));
         SetRedDotTab();
         clearType |= BitOf(TapMode);
         InitTabFullIcon();
@@ -129,8 +166,10 @@ public partial class InvenPanelManager : Behaviour
         // A storage takes the worn items' place in the left frame.
         var showsWorn = TapMode is TapState.ItemEquip or TapState.CostumeEquip;
         PnItemEquip?.Init(showsWorn, false, false, IsCostumeTab(TapMode));
+        PnCardEquip?.Init(TapMode == TapState.CardEquip);
         PnListItem?.Init(this, isItemTab);
         PnListCostume?.Init(this, IsCostumeTab(TapMode));
+        PnListCard?.Init(this, IsCardTab(TapMode));
         if (closeSubPopup)
             UIStateManager.SendEventMessage("RemoveAllSubPopupAtInventory");
     }
@@ -141,12 +180,29 @@ public partial class InvenPanelManager : Behaviour
         : IsCostumeTab(tab) ? RedDotClearType.Costume
         : RedDotClearType.None;
 
-    /// <summary>The storage opens as a screen of its own beside the bag.</summary>
+    /// <summary>The card panels are made on the first card tab; a storage opens as a screen of its own beside the bag.</summary>
     public void CheckSubPanel()
     {
+        if (IsCardTab(TapMode) && PnCardEquip is null)
+            PnCardEquip = MakeSubPanel<InvenCardPanel>(InvenCardPanel.Template, isLeft: true);
         if (TapMode is TapState.ItemStorage or TapState.CostumeStorage)
             UIStateManager.SendEventMessage("OpenItemStorageFrame", this);
+        else if (TapMode == TapState.CardStorage)
+            UIStateManager.SendEventMessage("OpenCardStorageFrame", this);
+        if (IsCardTab(TapMode) && PnListCard is null)
+            PnListCard = MakeSubPanel<InvenCardListPanel>(CardListTemplate, isLeft: false);
     }
+
+    private T? MakeSubPanel<T>(string template, bool isLeft)
+        where T : Component
+    {
+        var panel = ResManager.LoadAndInstantiate(eResourcePathCategoryTypes.UI, template, false, true);
+        SetSubPanelParent(panel, isLeft);
+        return panel?.GetComponent<T>();
+    }
+
+    public static bool IsStorageTab(TapState tab) =>
+        tab is TapState.ItemStorage or TapState.CardStorage or TapState.CostumeStorage;
 
     /// <summary>Puts a panel made on demand into the view's left or right frame.</summary>
     public void SetSubPanelParent(GameObject? go, bool isLeft)
@@ -161,14 +217,16 @@ public partial class InvenPanelManager : Behaviour
     public void SetRedDotTab()
     {
         TabItem?.SetEnableNew(RedDotManager.GetActiveRedDot(LocalRedDotType.NewEquipItem));
+        TabCard?.SetEnableNew(RedDotManager.GetActiveRedDot(LocalRedDotType.NewCardItem));
         TabCostume?.SetEnableNew(RedDotManager.GetActiveRedDot(LocalRedDotType.NewCostumeItem));
     }
 
-    /// <summary>Marks the item and the costume tab while their places are all taken.</summary>
+    /// <summary>Marks each tab while its places are all taken.</summary>
     public void InitTabFullIcon()
     {
         var inventory = VData.Instance.AvatarInvenMng;
         TabItem?.GoIconArr.SetActive(inventory.IsItemFull(0));
+        TabCard?.GoIconArr.SetActive(inventory.IsCardFull());
         TabCostume?.GoIconArr.SetActive(inventory.IsCostumeFull());
     }
 
@@ -186,21 +244,28 @@ public partial class InvenPanelManager : Behaviour
         }
 
         var mode = isSellMode ? ItemSlot.StateMode.Sell : ItemSlot.StateMode.Equip;
+        var cardMode = isSellMode ? CardSlot.StateMode.Sell : CardSlot.StateMode.Idle;
         if (IsItemTab(TapMode))
             UIStateManager.SendEventMessage("RefreshItemInvenList", false, mode);
         else if (IsCostumeTab(TapMode))
             UIStateManager.SendEventMessage("RefreshCostumeInvenList", false, mode);
+        else if (IsCardTab(TapMode))
+            UIStateManager.SendEventMessage("RefreshCardInvenList", false, cardMode);
     }
 
     public void AddSellWaitItem(ItemBase item) => GetSellWaitList().Add(item);
 
     public void RemoveSellWaitItem(ItemBase item) => SellWaitList?.Remove(item);
 
-    /// <summary>Asks the player to confirm the sale of every waiting item, at its price in gold.</summary>
+    /// <summary>
+    /// Asks the player to confirm the sale of every waiting item, at its price in gold; rare or raised cards are asked
+    /// about once more first.
+    /// </summary>
     public void ReqSellWaitItem()
     {
-        var items = GetSellWaitList().OfType<ItemUnit>().ToList();
-        if (!VData.Instance.AvatarInvenMng.IsPossibleSell(items))
+        var isItems = IsItemTab(TapMode) || IsCostumeTab(TapMode);
+        var items = isItems ? GetSellWaitList().OfType<ItemUnit>().ToList() : [];
+        if (isItems && !VData.Instance.AvatarInvenMng.IsPossibleSell(items))
             return;
 
         var price = GetSellWaitList().Sum(PriceOf);
@@ -208,8 +273,39 @@ public partial class InvenPanelManager : Behaviour
             items.Any(item => item.IsPreMint()) ? PreMintSaleText
             : items.Any(item => item.IsSetItem) ? SetSaleText
             : SaleText;
-        SellCards(string.Format(text.ToText(TextKind), GetSellWaitList().Count), price);
+        var message = string.Format(text.ToText(TextKind), GetSellWaitList().Count);
+        int? warning = (IsHighGradeCheck(), IsUpgradeCheck()) switch
+        {
+            (true, true) => HighGradeAndUpgradedText,
+            (true, false) => HighGradeText,
+            (false, true) => UpgradedText,
+            _ => null,
+        };
+        if (warning is not { } warned)
+        {
+            SellCards(message, price);
+            return;
+        }
+
+        UIManager.Instance.AlertPopupState(
+            warned.ToText(TextKind),
+            BUTTONTYPE.YESORNO,
+            () => SellCards(message, price)
+        );
     }
+
+    /// <summary>Some waiting card is rarer than rare.</summary>
+    public bool IsHighGradeCheck() =>
+        GetSellWaitList().OfType<ItemCard>().Any(card => card.CardRarity > HighestPlainRarity);
+
+    /// <summary>Some waiting card was raised past its first level.</summary>
+    public bool IsUpgradeCheck() => GetSellWaitList().OfType<ItemCard>().Any(card => card.CardInfo?.m_level > 1);
+
+    /// <summary>What the waiting entries fetch: a stack of the item and costume tabs at its chosen count.</summary>
+    public int GetSellPriceSum() =>
+        IsItemTab(TapMode) || IsCostumeTab(TapMode)
+            ? GetSellWaitList().Sum(PriceOf)
+            : GetSellWaitList().Sum(entry => entry.SellPrice);
 
     private static int PriceOf(ItemBase item) =>
         item.SellPrice * (item.TableBaseData?.stack_Bool == true ? item.SellCount : 1);
@@ -245,6 +341,8 @@ public partial class InvenPanelManager : Behaviour
         };
 
     public void OnClickInventoryTabItem() => UIStateManager.SendEventMessage("OnClickInventoryTabItem");
+
+    public void OnClickInventoryTabCard() => UIStateManager.SendEventMessage("OnClickInventoryTabCard");
 
     public void OnClickInventoryTabCostume() => UIStateManager.SendEventMessage("OnClickInventoryTabCostume");
 }

@@ -35,7 +35,10 @@ public sealed partial class InventoryState
     public override void OnEvent(EventMessage msg)
     {
         base.OnEvent(msg);
-        if (!OnScreenEvent(msg) && !OnTabEvent(msg))
+        if (OnQuickSlotEvent(msg))
+            return;
+
+        if (!OnScreenEvent(msg) && !OnCardEvent(msg) && !OnTabEvent(msg))
             OnRefreshEvent(msg);
     }
 
@@ -92,7 +95,7 @@ public sealed partial class InventoryState
                 AddPopup(typeof(ExtendInvenPopupState), eINVENTORY.STORAGE_ITEM);
                 return true;
             case "OpenItemStorageFrame":
-                CloseAddPopup(typeof(InvenItemStorageState), msg.Params);
+                CloseAddPopup(typeof(InvenCardStorageState), typeof(InvenItemStorageState), msg.Params);
                 return true;
             case "OpenStorageFrame":
                 OpenStorage();
@@ -122,7 +125,7 @@ public sealed partial class InventoryState
             case "SetItemChoiceSellBtn":
                 SetListButtons();
                 return true;
-            case "DropDownInvenSortTab":
+            case "DropDownInvenSortTab" when !InvenPanelManager.IsCardTab(Tab):
                 InvenMng?.PnListItem?.OnClickDropSort();
                 return true;
             case "OnClickItemSlotAtSellMode":
@@ -132,7 +135,7 @@ public sealed partial class InventoryState
                 AddItemToSellWaitList(msg.Params is [ItemUnit item, ..] ? item : null);
                 return true;
             case "OnClickItemSellAllBtn":
-                OnClickSellAll();
+                OnClickSellAll(InvenCleanupMode.ItemSell);
                 return true;
             case "RES_ItemLock":
                 InitLockSprItemSlotList(msg.Params is [ItemInventory where, ..] ? where : ItemInventory.Inventory);
@@ -188,6 +191,8 @@ public sealed partial class InventoryState
         typeof(FoodDescriptionPopupState),
         typeof(ExpandItemSellPopupState),
         typeof(ExpandItemUsePopupState),
+        typeof(CardUpgradePopupState),
+        typeof(CardCombinePopupState),
         typeof(InvenCleanupPopupState),
         typeof(ExtendInvenPopupState),
     ];
@@ -216,6 +221,8 @@ public sealed partial class InventoryState
         {
             case "OnChangeInventoryTab" when msg.Params?.OfType<Tab>().FirstOrDefault() is { } tab and not Tab.None:
                 InvenMng?.Init(tab, true);
+                if (InvenPanelManager.IsCardTab(tab))
+                    RefreshQuickSlotBtn();
                 return true;
             case "OnClickInventoryTabItem":
                 InvenMng?.Init(InvenMng.IsOpenStorage ? Tab.ItemStorage : Tab.ItemEquip, true);
@@ -267,6 +274,21 @@ public sealed partial class InventoryState
                 break;
             case "RefreshItemStorageList":
                 RefreshItemStorageList(msg.Params is [bool reset, ..] ? reset : true);
+                break;
+            case "RefreshEquipCardList":
+                RefreshEquipCardList();
+                break;
+            case "RefreshCardInvenList":
+                RefreshCardInvenList(msg.Params ?? []);
+                break;
+            case "RefreshCardStorageList":
+                RefreshCardStorageList(msg.Params is [bool keep, ..] ? keep : true);
+                break;
+            case "RefreshEquipCardSlotByEquipMode":
+                InvenMng?.PnCardEquip?.SetItemCardSlots(
+                    msg.Params is [bool waiting, ..] && waiting,
+                    msg.Params is [_, eCARD_TYPE kind, ..] ? kind : eCARD_TYPE.NONE
+                );
                 break;
             case "RefreshEquipItemStats":
                 RefreshEquipItemStats();
@@ -368,14 +390,15 @@ public sealed partial class InventoryState
             manager.AddSellWaitItem(item);
     }
 
-    private void OnClickSellAll()
+    /// <summary>Outside sell mode the clean-up popup sells by choice; in sell mode the chosen things go.</summary>
+    private void OnClickSellAll(InvenCleanupMode mode)
     {
         if (InvenMng is not { } manager)
             return;
 
         if (!manager.IsSellMode)
         {
-            AddPopup(typeof(InvenCleanupPopupState), InvenCleanupMode.ItemSell);
+            AddPopup(typeof(InvenCleanupPopupState), mode);
             SoundManager.Instance.PlaySFX(ClickSound, SoundVolume);
             return;
         }

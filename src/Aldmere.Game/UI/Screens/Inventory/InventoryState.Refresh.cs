@@ -15,6 +15,68 @@ public sealed partial class InventoryState
             RefreshItemInvenList([]);
         if (InvenPanelManager.IsCostumeTab(Tab))
             RefreshCostumeInvenList([]);
+        if (!InvenPanelManager.IsCardTab(Tab))
+            return;
+
+        RefreshEquipCardList();
+        RefreshCardInvenList([]);
+    }
+
+    public void RefreshEquipCardList()
+    {
+        UIStateManager.SendEventMessage("UpdateGoodsText");
+        GameUnitManager.ResetEquipAvatar();
+        InvenMng?.PnCardEquip?.Init(Tab == Tab.CardEquip);
+    }
+
+    /// <summary>
+    /// Fills the card grid: in the mode given, else for a sale in sell mode or for an open upgrade; a sale and an
+    /// upgrade show only the cards that are free to go. The grid goes back to its top unless told otherwise.
+    /// </summary>
+    public void RefreshCardInvenList(object?[] parameters)
+    {
+        UIStateManager.SendEventMessage("UpdateGoodsText");
+        Inventory.QuickSlotRefreshCardList();
+        if (InvenMng?.PnListCard is not { } list)
+            return;
+
+        var reset = parameters.OfType<bool>().Cast<bool?>().FirstOrDefault() ?? true;
+        var isUpgrading = Popup is CardUpgradePopupState;
+        var asked = parameters.OfType<CardSlot.StateMode>().Cast<CardSlot.StateMode?>().FirstOrDefault();
+        var mode =
+            asked == CardSlot.StateMode.Idle && isUpgrading
+                ? CardSlot.StateMode.UpgradePopup
+                : asked
+                    ?? (
+                        InvenMng.IsSellMode ? CardSlot.StateMode.Sell
+                        : isUpgrading ? CardSlot.StateMode.UpgradePopup
+                        : CardSlot.StateMode.Idle
+                    );
+        var cards = mode is CardSlot.StateMode.Sell or CardSlot.StateMode.UpgradePopup
+            ? Inventory.GetUnLockCardList(
+                eINVENTORY.INVEN_CARD,
+                list.GetMode(),
+                list.GetElementMode(),
+                ItemSlot.StateMode.Idle,
+                false
+            )
+            : Inventory.GetCardList(
+                eINVENTORY.INVEN_CARD,
+                list.GetMode(),
+                list.GetElementMode(),
+                ItemSlot.StateMode.Idle,
+                Tab == Tab.CardStorage,
+                false
+            );
+        list.RefreshList(cards, mode, reset, false);
+        InvenMng.InitTabFullIcon();
+    }
+
+    public void RefreshCardStorageList(bool reset)
+    {
+        UIStateManager.SendEventMessage("UpdateGoodsText");
+        if (Tab == Tab.CardStorage)
+            InvenMng?.PnCardStorage?.RefreshList(reset);
     }
 
     public void RefreshEquipItemList()
@@ -119,6 +181,13 @@ public sealed partial class InventoryState
                 Inventory.GetItemList(eINVENTORY.INVEN_ITEM, list.GetMode(), false),
                 ItemSlot.StateMode.Equip,
                 true
+            );
+        if (InvenPanelManager.IsCardTab(Tab) && InvenMng?.PnListCard is { } cards)
+            cards.RefreshList(
+                Inventory.GetCardList(eINVENTORY.INVEN_CARD, cards.GetMode()),
+                InvenMng.IsSellMode ? CardSlot.StateMode.Sell : CardSlot.StateMode.Idle,
+                true,
+                false
             );
     }
 }

@@ -60,6 +60,9 @@ public sealed partial class InventoryState : UISubState_Base
     public override void OnInactive()
     {
         base.OnInactive();
+        // A card upgrade that is under way stays open beneath whatever covers the bag.
+        if (InvenMng?.PnListCard?.IsCardUpradeMode() == true && Popup is CardUpgradePopupState upgrade)
+            upgrade.SetPossibleClose(false);
         RemoveAllPopup();
         GameUtility.SetActive(StateObj, false);
     }
@@ -94,6 +97,8 @@ public sealed partial class InventoryState : UISubState_Base
         var tab = GetParam<InvenPanelManager.TapState?>(0) ?? InvenPanelManager.TapState.ItemEquip;
         IsScenarioBattling = GetParam<bool?>(0) ?? false;
         InvenMng?.Init(tab, true);
+        if (InvenPanelManager.IsCardTab(tab))
+            RefreshQuickSlotBtn();
         InvenMng?.PnItemEquip?.SetPlayerCam();
     }
 

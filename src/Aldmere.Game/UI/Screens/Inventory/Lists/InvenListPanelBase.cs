@@ -1,7 +1,7 @@
 namespace Aldmere;
 
 /// <summary>
-/// What the bag's grids of items and of costumes share: the choose-for-a-sale switch, and the sort menu that drops
+/// What the bag's grids of items, costumes and cards share: the choose-for-a-sale switch, and the sort menu that drops
 /// down with the order it sorts in.
 /// </summary>
 public abstract class InvenListPanelBase : Behaviour
@@ -47,7 +47,7 @@ public abstract class InvenListPanelBase : Behaviour
             SetOrderBtnLabel();
     }
 
-    public void SetOrderBtnLabel()
+    public virtual void SetOrderBtnLabel()
     {
         var isDescending = ApplicationManager.IsValid() && ApplicationManager.Instance.LocalInfo.IsDescendOrderItem;
         LblOrder?.Text = (isDescending ? DescendingText : AscendingText).ToText(TextKind);
