@@ -25,6 +25,13 @@ public sealed partial class SkillPanelCenterFrame : Behaviour
     [Bind]
     public SkillPanelListButton[] SkillListButtons = [];
 
+    /// <summary>Where the template lays the skill buttons out, and the rows that place them; the frame does not read them.</summary>
+    [Bind]
+    public GameObject? skillListButtonParent;
+
+    [Bind]
+    public GameObject[] skillListButtonOffsets = [];
+
     /// <summary>Shown when the list has nothing to show.</summary>
     [Bind]
     public GameObject? GoEmpty;

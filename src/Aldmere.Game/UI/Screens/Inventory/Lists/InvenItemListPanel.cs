@@ -43,6 +43,10 @@ public partial class InvenItemListPanel : InvenListPanelBase
     [Bind]
     public WrapList? ListSlots;
 
+    /// <summary>Where a screen shows the worn items beside the grid: one slot per equipment slot, in their order.</summary>
+    [Bind]
+    public ItemSlot[]? InvenEquipSlots;
+
     private InvenItemListInfo? listInfo;
     private GameObject? ChildObj;
 
@@ -104,6 +108,8 @@ public partial class InvenItemListPanel : InvenListPanelBase
         if (ListSlots is null)
             return;
 
+        if (InvenEquipSlots is not null)
+            SetInvenEquipSlot(slotMode);
         var inventory = VData.Instance.AvatarInvenMng;
         var capacity = inventory.GetInvenCount(eINVENTORY.INVEN_ITEM);
         var most = Math.Max(inventory.GetInvenMaxCount(eINVENTORY.INVEN_ITEM), capacity);
@@ -118,6 +124,19 @@ public partial class InvenItemListPanel : InvenListPanelBase
 
         SetInvenCountLbl();
         SetButtons();
+    }
+
+    /// <summary>Shows what is worn in each equipment slot, or the slot's own picture where nothing is.</summary>
+    public void SetInvenEquipSlot(ItemSlot.StateMode slotMode)
+    {
+        var inventory = VData.Instance.AvatarInvenMng;
+        for (var slot = 0; slot < (InvenEquipSlots?.Length ?? 0); slot++)
+        {
+            var worn = inventory.GetEquipItem((eEQUIP_SLOT)slot);
+            InvenEquipSlots![slot].Init(worn, slotMode, Tab.None);
+            if (worn is null)
+                InvenEquipSlots[slot].SetEmptyDefaultIcon((eEQUIP_SLOT)slot);
+        }
     }
 
     public static int RowsOf(int capacity, int most)
