@@ -33,12 +33,15 @@ internal static class Bag
         );
     }
 
-    /// <summary>A card that the page in force places is told as lying on that page; here it lies in the card bag.</summary>
+    /// <summary>
+    /// A card, which its record gives no count, is one; one that the page in force places is told as lying on that
+    /// page, and here it lies in the card bag.
+    /// </summary>
     public static Held Read(CharacterItemPacket item) =>
         new(
             item.unique_id,
             item.item_id,
-            item.count,
+            item.IsCard ? 1 : item.count,
             item.IsOnQuickSlot ? eINVENTORY.INVEN_CARD : item.type,
             item.index,
             (item.quick_slot_index_1, item.quick_slot_index_2, item.quick_slot_index_3, item.quick_slot_index_4)

@@ -97,7 +97,10 @@ public sealed class HeroTests : IDisposable
         Assert.True(TutorialBits.IsFinished(tutorials, eTUTORIAL_PROGRESS.KNIGHTS_DISPATCH));
 
         var entries = Entries(init.GetSFSArray("3")!);
-        var items = entries.Where(item => item.GetInt("99") != (int)eINVENTORY.INVEN_CARD).ToList();
+        var items = entries
+            .Where(item => item.GetInt("99") != (int)eINVENTORY.INVEN_CARD)
+            .Where(item => !StartingKit.StarterOutfits.Contains(item.GetInt("2")))
+            .ToList();
         Assert.Equal(
             [
                 StartingKit.WeaponOf(eREQUIREMENT_CLASS.MAGICIAN),
@@ -106,7 +109,10 @@ public sealed class HeroTests : IDisposable
             ],
             items.Select(item => item.GetInt("2"))
         );
-        Assert.Equal(StartingKit.StarterCards, entries.Except(items).Select(card => card.GetInt("2")));
+        Assert.Equal(
+            [.. StartingKit.StarterCards, .. StartingKit.StarterOutfits],
+            entries.Except(items).Select(entry => entry.GetInt("2"))
+        );
         Assert.All(items, item => Assert.Equal(1, item.GetSFSArray("7")!.Size()));
         Assert.All(items, item => Assert.Equal((int)eINVENTORY.ITEM_EQUIP, item.GetInt("99")));
         Assert.Equal(StartingKit.SkillsOf(eREQUIREMENT_CLASS.MAGICIAN).Count(), init.GetSFSArray("2")!.Size());

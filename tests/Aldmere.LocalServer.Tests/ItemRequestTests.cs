@@ -230,7 +230,8 @@ public sealed class ItemRequestTests : IDisposable
         var random = new Random(2026);
         var held = Bag.Of(player);
         var client = new ClientBag(held);
-        long[] Ids() => [.. Bag.Of(player).Items.Select(item => item.Id), 99999];
+        // The cards have requests of their own below; the others pick among the items.
+        long[] Ids() => [.. Bag.Of(player).Items.Where(item => !IsCard(item.Place)).Select(item => item.Id), 99999];
         eINVENTORY[] places =
         [
             eINVENTORY.INVEN_ITEM,
@@ -243,14 +244,17 @@ public sealed class ItemRequestTests : IDisposable
         ];
         eINVENTORY[] cardPlaces = [.. places.Where(place => IsCard(place))];
         long[] cards = [.. held.Items.Where(item => item.Place == eINVENTORY.INVEN_CARD).Select(item => item.Id)];
+        // The weapon's two sockets, the jacket's first, one that no gear has, and places that are no socket at all.
+        int[] sockets = [0, 1, 6, 7, 3, -1, 21];
         var granted = new Dictionary<Protocol, int>();
         var cardMoves = 0;
         for (var step = 0; step < 300; step++)
         {
             var ids = Ids();
             var id = ids[random.Next(ids.Length)];
-            var (protocol, parameters) = random.Next(9) switch
+            var (protocol, parameters) = random.Next(10) switch
             {
+                9 => (Protocol.ITEM_SELL, SaleOf(cards[random.Next(cards.Length)], random.Next(0, 3))),
                 7 => (Protocol.CARD_QUICKSLOT_SELECT, new WireObject { ["1"] = random.Next(0, 6) }),
                 0 => (
                     Protocol.ITEM_MOVE,
@@ -267,11 +271,13 @@ public sealed class ItemRequestTests : IDisposable
                     Protocol.ITEM_MOVE,
                     new WireObject
                     {
-                        ["1"] = (int)cardPlaces[random.Next(cardPlaces.Length)],
+                        ["1"] = (int)(
+                            random.Next(2) == 0 ? eINVENTORY.INVEN_CARD : cardPlaces[random.Next(cardPlaces.Length)]
+                        ),
                         ["2"] = cards[random.Next(cards.Length)],
                         ["3"] = (int)cardPlaces[random.Next(cardPlaces.Length)],
                         ["4"] = -1L,
-                        ["5"] = random.Next(-1, 8),
+                        ["5"] = sockets[random.Next(sockets.Length)],
                     }
                 ),
                 1 => (Protocol.ITEM_SELL, SaleOf(id, random.Next(-2, 12))),

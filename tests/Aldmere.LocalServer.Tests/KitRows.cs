@@ -24,6 +24,19 @@ internal static class KitRows
         }
 
         Add(StartingKit.PotionItemId, eEQUIP_TYPE.NONE, eEQUIP_SLOT.EXPEND_1, eOPTION_LIST.ability_hp);
+        foreach (var outfit in StartingKit.StarterOutfits)
+            ItemInfoDataManager.Instance.LoadInEditor(
+                new ItemInfoData
+                {
+                    index = outfit,
+                    main_Type = eITEM_MAIN_TYPE.EQUIP,
+                    equip_Type = eEQUIP_TYPE.COSTUME,
+                    equip_Slot = eEQUIP_SLOT.COSTUME_ARMOR,
+                    requirement_Class = eREQUIREMENT_CLASS.ALL,
+                    sell_bool = true,
+                    sell_Price = OutfitPrice,
+                }
+            );
         foreach (var card in StartingKit.StarterCards)
             AddCard(card, WeaponCards.Contains(card) ? eCARD_TYPE.WEAPON_CARD : eCARD_TYPE.ARMOR_CARD);
     }
@@ -32,6 +45,8 @@ internal static class KitRows
     public static readonly int[] WeaponCards = [90001, 90005];
 
     public const int CardPrice = 10;
+
+    public const int OutfitPrice = 50;
 
     private static void AddCard(int id, eCARD_TYPE kind) =>
         ItemInfoDataManager.Instance.LoadInEditor(

@@ -30,7 +30,11 @@ public static class StartingKit
             (ArmourOf(classId), 1, (int)eEQUIP_SLOT.UPPER),
             (PotionItemId, PotionCount, (int)eEQUIP_SLOT.EXPEND_1),
             .. StarterCards.Select(card => (card, 1, HeroCards.InCardBag)),
+            .. StarterOutfits.Select(outfit => (outfit, 1, HeroPurse.InBag)),
         ];
+
+    /// <summary>The outfits of a new hero, in its bag: a festival dress, a moonlit robe and a parade plate.</summary>
+    public static readonly int[] StarterOutfits = [190001, 190002, 190003];
 
     /// <summary>The cards of a new hero in its card bag: two for the weapon, two for the armour.</summary>
     public static readonly int[] StarterCards = [90001, 90005, 90002, 90010];

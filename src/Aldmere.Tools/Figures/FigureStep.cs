@@ -13,6 +13,7 @@ public sealed class FigureStep : ContentStep
     private const string HeroesFile = "figures/heroes.xml";
     private const string WeaponsFile = "figures/weapons.xml";
     private const string TownsfolkFile = "figures/townsfolk.xml";
+    private const string CostumesFile = "figures/costumes.xml";
     private const string HeroClips = "clips/hero.xml";
     private const string TownsfolkClips = "clips/townsfolk.xml";
 
@@ -79,6 +80,28 @@ public sealed class FigureStep : ContentStep
                 [.. shared, townsfolk, paths.Source(TownsfolkClips)],
                 output => Guard(townsfolk, output, () => BuildTownsfolk(paths, townsfolk, output))
             );
+
+        var costumes = paths.Source(CostumesFile);
+        if (File.Exists(costumes))
+            yield return new(
+                CostumesFile,
+                [paths.Source(KitFile), costumes],
+                output => Guard(costumes, output, () => BuildCostumes(paths, costumes, output))
+            );
+    }
+
+    /// <summary>Each outfit fits every hero, so both of the game's names for it hold the same suit.</summary>
+    private static void BuildCostumes(ContentPaths paths, string file, JobOutput output)
+    {
+        var kit = Load(paths.Source(KitFile));
+        var skeleton = Skeleton.Read(kit.Children.First(child => child.Kind == "Skeleton"));
+        foreach (var costume in Load(file).Children)
+        {
+            var outfit = HeroBuilder.Outfit(new HeroLook(costume, kit), skeleton);
+            foreach (var gender in new[] { "Male", "Female" })
+                output.WriteAsset($"Player/Armor/Costume_{gender}_{costume.Text("name")}.glb", outfit);
+            costume.RefuseUnreadAttributes();
+        }
     }
 
     private static void BuildHero(ContentPaths paths, string name, string family, JobOutput output)

@@ -54,6 +54,19 @@ internal static class HeroBuilder
         return GlbWriter.Write([top, holder], []);
     }
 
+    /// <summary>An outfit: every worn piece of the look in one mesh, skinned like a piece, in the colours of the first tier.</summary>
+    public static byte[] Outfit(HeroLook look, Skeleton skeleton)
+    {
+        const int OutfitTier = 1;
+        var mesh = new MeshDraft("OutfitMesh");
+        foreach (var slot in HeroLook.WornSlots)
+            PartList.AddAll(mesh, look.PartsOf(slot), skeleton, look.PaletteOf(OutfitTier), OutfitTier);
+
+        var top = skeleton.CopyTop();
+        var holder = new NodeDraft(mesh.Name) { Mesh = mesh, Bones = [.. top.All()] };
+        return GlbWriter.Write([top, holder], []);
+    }
+
     /// <summary>
     /// The whole figure in one file, gear of one tier and weapons in hand, with its clips: what a preview or a
     /// townsperson shows.

@@ -1,8 +1,8 @@
 namespace Aldmere.Journeys;
 
 /// <summary>
-/// The bag's costume tab: the costume slots and closets beside the hero and the empty costume grid, the two
-/// closets' help pictures, and the way back to the gear.
+/// The bag's costume tab: the costume slots and closets beside the hero and the new hero's three outfits, one of them
+/// worn and shown on the hero in the bag and in town, the two closets' help pictures, and the way back to the gear.
 /// </summary>
 internal static class GearExtrasJourney
 {
@@ -14,8 +14,9 @@ internal static class GearExtrasJourney
 
         journey.Click("InventoryTabCostume");
         journey.Until("the costume tab", () => Tab() == InvenPanelManager.TapState.CostumeEquip).Wait(0.4f);
-        Assert.True(Bag()!.InvenMng!.PnListCostume!.GoEmpty!.ActiveSelf, "the empty costume grid says nothing");
+        Assert.False(Bag()!.InvenMng!.PnListCostume!.GoEmpty!.ActiveSelf, "the hero's outfits are not shown");
         journey.Shot("costumes");
+        WearOutfit(journey);
 
         journey.Click("CostumeClosetHelp");
         journey.Until("the closet's help", () => Bag()?.FindSubPopup(typeof(InvenCostumeHelpState)) is not null);
@@ -43,8 +44,29 @@ internal static class GearExtrasJourney
         journey.Click("InventoryTabGear");
         journey.Until("the gear again", () => Tab() == InvenPanelManager.TapState.ItemEquip).Wait(0.3f);
         InputFeed.PressKey(KeyCode.Escape);
-        journey.Until("the town again", () => Bag() is null);
+        journey.Until("the town again", () => Bag() is null).Wait(1).Shot("town-in-outfit");
     }
+
+    // The moonlit robe goes on from its details; the hero in the bag shows it, and so does the hero in town.
+    private static void WearOutfit(Journey journey)
+    {
+        const int MoonlitRobe = 190002;
+        journey.Click("the moonlit robe", () => CostumeSlotOf(MoonlitRobe)?.GameObject);
+        journey.UntilShown("GoBtnCostumeEquipMain").Wait(0.4f).Shot("outfit-details");
+        journey.Click("GoBtnCostumeEquipMain");
+        journey.Until(
+            "the robe worn",
+            () =>
+                VData.Instance.AvatarInvenMng.GetEquipItem(eEQUIP_SLOT.COSTUME_ARMOR)?.TableBaseData?.index
+                == MoonlitRobe
+        );
+        journey.Wait(1).Shot("outfit-worn");
+    }
+
+    private static ItemSlot? CostumeSlotOf(int id) =>
+        List()
+            ?.GetComponentsInChildren<ItemSlot>()
+            .FirstOrDefault(slot => slot.ItemUt?.TableBaseData?.index == id && slot.GameObject.ActiveInHierarchy);
 
     private static InvenPanelManager.TapState? Tab() => Bag()?.InvenMng?.GetMode();
 
