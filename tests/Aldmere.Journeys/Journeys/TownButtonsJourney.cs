@@ -33,7 +33,8 @@ internal static class TownButtonsJourney
     public static void Play(Journey journey)
     {
         NewHeroJourney.MakeHero(journey);
-        journey.Shot("town-panel");
+        journey.Wait(0.5f).Shot("town-panel");
+        AssertNoSignUnderTheInterface();
         foreach (var button in PanelButtons)
             Press(journey, button);
 
@@ -79,6 +80,22 @@ internal static class TownButtonsJourney
         journey.Wait(0.6f).Shot(EventButton);
         Assert.False(IsToastShown(), "The event centre's stand-in spoke.");
         BackToTown(journey);
+    }
+
+    // A sign that a control of the interface covers has faded out, so that it does not show through the control; the
+    // town's first view has one under the right-hand buttons.
+    private static void AssertNoSignUnderTheInterface()
+    {
+        var signs = EngineObject.FindObjectsOfType<CoveredSign>().Where(sign => sign.Face != null).ToList();
+        Assert.Contains(signs, IsFaded);
+        foreach (var sign in signs.Where(sign => !IsFaded(sign)))
+        {
+            var face = sign.Face!;
+            var middle = CoveredSign.DrawnBy(face.GameObject)!.WorldToScreenPoint(face.WorldCenter).AsVector2();
+            Assert.Null(UICamera.Raycast(middle).Target);
+        }
+
+        static bool IsFaded(CoveredSign sign) => sign.GetComponent<Panel>()!.Alpha == 0;
     }
 
     // A press leaves a little burst on the interface's top panel, which must not cover the screen.

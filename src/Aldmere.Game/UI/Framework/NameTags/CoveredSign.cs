@@ -1,0 +1,79 @@
+namespace Aldmere;
+
+/// <summary>
+/// Fades a sign of the town out while a control of the interface lies over any part of it, so that the sign never
+/// shows through the clear parts of a button or the chat box, and back in once it stands clear. It looks a few times
+/// a second, at the middle and the corners of the sign's face.
+/// </summary>
+public sealed class CoveredSign : Behaviour
+{
+    private const float LookSeconds = 0.2f;
+    private const float FadePerSecond = 6f;
+
+    /// <summary>How far inside the face's edges the corners are looked at, in its own units.</summary>
+    private const float Inset = 6f;
+
+    private float untilLook;
+    private bool isCovered;
+
+    /// <summary>The part of the sign that the interface must not cover: its bubble.</summary>
+    public Widget? Face { get; set; }
+
+    protected override void OnEnable()
+    {
+        untilLook = 0;
+        isCovered = false;
+    }
+
+    protected override void LateUpdate()
+    {
+        if (GetComponent<Panel>() is not { } panel)
+            return;
+
+        untilLook -= Time.UnscaledDeltaTime;
+        if (untilLook <= 0)
+        {
+            untilLook = LookSeconds;
+            isCovered = IsCovered();
+        }
+
+        panel.Alpha = Mathf.MoveTowards(panel.Alpha, isCovered ? 0 : 1, FadePerSecond * Time.UnscaledDeltaTime);
+    }
+
+    private bool IsCovered()
+    {
+        if (Face == null || !Face.GameObject.ActiveInHierarchy || DrawnBy(Face.GameObject) is not { } own)
+            return false;
+
+        var box = Face.LocalBox.Shrunk(new Vector2(Inset));
+        return IsInFront(own, box.Center)
+            || IsInFront(own, box.Min)
+            || IsInFront(own, box.Max)
+            || IsInFront(own, new Vector2(box.Min.X, box.Max.Y))
+            || IsInFront(own, new Vector2(box.Max.X, box.Min.Y));
+    }
+
+    /// <summary>The camera that draws a part of a sign: the world's, unless an interface camera sees its layer.</summary>
+    public static Camera? DrawnBy(GameObject part)
+    {
+        if (UICamera.FindCameraFor(part) is { } listening)
+            return listening;
+
+        var layer = UICamera.DrawLayerOf(part);
+        foreach (var camera in Camera.All)
+        {
+            if (camera.IsActiveAndEnabled && (camera.CullingMask & (1 << layer)) != 0)
+                return camera;
+        }
+
+        return null;
+    }
+
+    // A control that another camera draws lies over this point of the face.
+    private bool IsInFront(Camera own, Vector2 local)
+    {
+        var world = Face!.Transform.TransformPoint(new Vector3(local, 0));
+        var hit = UICamera.Raycast(own.WorldToScreenPoint(world).AsVector2());
+        return hit.Target != null && hit.Camera != own;
+    }
+}
