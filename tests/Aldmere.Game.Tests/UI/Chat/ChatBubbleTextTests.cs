@@ -9,9 +9,11 @@ public class ChatBubbleTextTests
 
     [Theory]
     [InlineData("fifteen letters", "fifteen letters")]
-    [InlineData("sixteen letters!", "sixteen letters\n!")]
+    [InlineData("sixteen letters!", "sixteen \nletters!")]
     [InlineData("a message that runs on for forty letters", "a message that \nruns on for forty letters")]
-    public void ALongMessageBreaksOnceAfterItsFirstLine(string text, string shown)
+    [InlineData("Hail, Brightwick! Fair weather", "Hail, \nBrightwick! Fair weather")]
+    [InlineData("Supercalifragilistic", "Supercalifragil\nistic")]
+    public void ALongMessageBreaksOnceAfterTheFirstLinesLastWholeWord(string text, string shown)
     {
         Assert.Equal(shown, Markup.Strip(ChatBubbleText.Of(Said(text))!));
     }

@@ -28,8 +28,17 @@ public static class ChatBubbleText
         return $"[{GameUtility.GetColorString(known)}]{Markup.Escape(BreakOnce(entry.Msg ?? ""))}";
     }
 
-    private static string BreakOnce(string text) =>
-        text.Length > MSG_LINE_TEXT_LENGTH
-            ? string.Concat(text.AsSpan(0, MSG_LINE_TEXT_LENGTH), "\n", text.AsSpan(MSG_LINE_TEXT_LENGTH))
-            : text;
+    // The break comes after the first line's last whole word, so that no word is split; a first word longer than
+    // the line is split at the line's end.
+    private static string BreakOnce(string text)
+    {
+        if (text.Length <= MSG_LINE_TEXT_LENGTH)
+            return text;
+
+        var cut = MSG_LINE_TEXT_LENGTH;
+        if (text[cut] != ' ' && text.LastIndexOf(' ', cut - 1) is > 0 and var space)
+            cut = space + 1;
+
+        return string.Concat(text.AsSpan(0, cut), "\n", text.AsSpan(cut));
+    }
 }
