@@ -22,6 +22,22 @@ public class ContainerTests : SceneTest
     }
 
     [Fact]
+    public void GivingAnInstanceBackToItsPoolAndTakingItAgainCostsNoGarbage()
+    {
+        var pool = Add<GameObjectPool>();
+        pool.CreatePool(new GameObject("Spark"), "Spark", primerAmount: 2, spawnLimit: 0);
+        // Each instance goes round once first, under the pool from then on.
+        for (var round = 0; round < 4; round++)
+            pool.ReleaseObject(pool.GetObject("Spark")!.Transform);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        pool.ReleaseObject(pool.GetObject("Spark")!.Transform);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void TheCacheEvictsWhatWasReadOrWrittenLongestAgo()
     {
         List<string> evicted = [];

@@ -9,13 +9,12 @@ public sealed class GameObjectQueue(GameObject? prefab, int spawnLimit, bool don
     private readonly int limit = spawnLimit;
     private readonly bool singletone = dontDestory;
 
-    // From the instance given back last to the one handed out next.
-    private LinkObject? list;
-    private LinkObject? last;
-    private int count;
+    // The idle instances, from the one handed out next to the one given back last. A queue of its own, not a list of
+    // nodes, so that giving an instance back costs nothing.
+    private readonly Queue<GameObject> idle = [];
     private int objectCount;
 
-    public int QueuedCount() => count;
+    public int QueuedCount() => idle.Count;
 
     public int CreatedObjectCount() => objectCount;
 
@@ -39,22 +38,15 @@ public sealed class GameObjectQueue(GameObject? prefab, int spawnLimit, bool don
         return instance;
     }
 
-    public void Push(GameObject link)
-    {
-        var node = new LinkObject(link) { next = list };
-        list?.prev = node;
-        list = node;
-        last ??= node;
-        count++;
-    }
+    public void Push(GameObject link) => idle.Enqueue(link);
 
     /// <summary>An active instance; null at the limit, or when the next idle one has been destroyed.</summary>
     public GameObject? Pop(bool isPrintError = false)
     {
-        if (last is null && objectCount >= limit)
+        if (idle.Count == 0 && objectCount >= limit)
             return null;
 
-        var instance = last is null ? Create() : TakeOldest(last);
+        var instance = idle.TryDequeue(out var oldest) ? oldest : Create();
         if (!instance.IsAlive)
             return null;
 
@@ -65,40 +57,7 @@ public sealed class GameObjectQueue(GameObject? prefab, int spawnLimit, bool don
     /// <summary>Destroys the idle instances. Those that are handed out live on.</summary>
     public void Destroy()
     {
-        list?.Destroy();
-        list = null;
-        last = null;
-        count = 0;
-    }
-
-    private GameObject TakeOldest(LinkObject tail)
-    {
-        count--;
-        last = tail.prev;
-        if (last is null)
-            list = null;
-        else
-            last.next = null;
-
-        return tail.data;
-    }
-}
-
-/// <summary>One idle instance in a queue's list.</summary>
-public sealed class LinkObject(GameObject instance)
-{
-    public readonly GameObject data = instance;
-
-    /// <summary>The newer neighbour.</summary>
-    public LinkObject? prev;
-
-    /// <summary>The older neighbour.</summary>
-    public LinkObject? next;
-
-    /// <summary>Destroys this instance and every older one.</summary>
-    public void Destroy()
-    {
-        next?.Destroy();
-        EngineObject.Destroy(data);
+        while (idle.TryDequeue(out var instance))
+            EngineObject.Destroy(instance);
     }
 }
