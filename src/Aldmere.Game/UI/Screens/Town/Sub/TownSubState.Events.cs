@@ -110,16 +110,10 @@ public sealed partial class TownSubState
                 OpenCraftPanel(ps);
                 return true;
             case "OpenChallengMapPopup":
-                EpisodeManager.WaitingCompleteReceiveEpisodeInfo(
-                    true,
-                    () => SetMainParentPopup(typeof(ChallengeModeSelectState), ps)
-                );
+                OpenWithEpisodes(typeof(ChallengeModeSelectState), ps);
                 return true;
             case "OpenChaptermap":
-                EpisodeManager.WaitingCompleteReceiveEpisodeInfo(
-                    true,
-                    () => SetMainParentPopup(typeof(ChapterMapState), ps)
-                );
+                OpenWithEpisodes(typeof(ChapterMapState), ps);
                 return true;
             case "OpenAttendanceEvent":
                 AddMainParentPopup(typeof(AttendanceEventState), ps);
@@ -148,6 +142,13 @@ public sealed partial class TownSubState
                 return false;
         }
     }
+
+    /// <summary>
+    /// Opens a map screen once the episodes are in. The wait's callback is made here, not in the event's switch, where
+    /// it would cost every event that passes this screen an allocation.
+    /// </summary>
+    private void OpenWithEpisodes(Type screen, object?[]? ps) =>
+        EpisodeManager.WaitingCompleteReceiveEpisodeInfo(true, () => SetMainParentPopup(screen, ps));
 
     /// <summary>Crafting opens at the level of its tutorial row, or at once when the game has no such row.</summary>
     private void OpenCraftPanel(object?[]? ps)
