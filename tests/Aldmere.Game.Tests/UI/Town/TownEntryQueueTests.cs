@@ -48,6 +48,49 @@ public class TownEntryQueueTests : PlayerStateTest
     }
 
     [Fact]
+    public void AnOpenerThatKeepsRefusingIsTakenBackByTheTownEveryOtherFrameWithoutGarbage()
+    {
+        UIStateManager.Instance.SetNextState(typeof(TakingTown));
+        var queue = TownFloatingPopupManager.Instance;
+        queue.Clear();
+        var attempts = 0;
+        bool Refuse()
+        {
+            attempts++;
+            return false;
+        }
+
+        Frames(4);
+        var idle = AllocatedOver(frames: 20);
+        queue.AddFuncInFirst(Refuse);
+        queue.OpenNextPopup();
+        Frames(4);
+        attempts = 0;
+        var retrying = AllocatedOver(frames: 20);
+
+        Assert.Equal(10, attempts);
+        Assert.Equal(idle, retrying);
+        Assert.Empty(queue.FuncPopupList);
+    }
+
+    private long AllocatedOver(int frames)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Frames(frames);
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    /// <summary>A screen that goes on with the entry queue on "OpenReserveState", as the running town does.</summary>
+    private sealed class TakingTown : UIState_Base
+    {
+        public override void OnEvent(EventMessage msg)
+        {
+            if (msg.Msg == "OpenReserveState")
+                TownFloatingPopupManager.Instance.OpenNextPopup();
+        }
+    }
+
+    [Fact]
     public void AQuestTalksRewardOpensTheQuestsEvenWhenTheEpisodesArriveAfterTheListIsEmptied()
     {
         var episodes = State.EpisodeMng;

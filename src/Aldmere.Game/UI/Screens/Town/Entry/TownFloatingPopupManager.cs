@@ -12,6 +12,12 @@ public sealed partial class TownFloatingPopupManager : MonoSingletonWithCreate<T
 
     public bool IsNextOpen => FuncPopupList.Count > 0;
 
+    /// <summary>Set while a routine puts its refused opener back and lets the town decide again.</summary>
+    private bool isPuttingBack;
+
+    /// <summary>The opener that the town took next meanwhile, which that routine runs instead of a new one.</summary>
+    private Func<bool>? takenBack;
+
     protected override void Awake()
     {
         base.Awake();
@@ -26,7 +32,10 @@ public sealed partial class TownFloatingPopupManager : MonoSingletonWithCreate<T
 
         var opener = FuncPopupList[0];
         FuncPopupList.RemoveAt(0);
-        StartRoutine(CorWaitCallFunction(DelayFrame, opener));
+        if (isPuttingBack && takenBack is null)
+            takenBack = opener;
+        else
+            StartRoutine(CorWaitCallFunction(DelayFrame, opener));
     }
 
     public void AddFuncInFirst(Func<bool> opener) => FuncPopupList.Insert(0, opener);
@@ -61,17 +70,40 @@ public sealed partial class TownFloatingPopupManager : MonoSingletonWithCreate<T
     }
 
     /// <summary>Runs an opener after a few frames; one that refuses goes back to the front, to be tried again.</summary>
+    /// <remarks>
+    /// A refusing opener is retried every other frame for as long as it refuses, so the routine that put it back runs
+    /// what the town takes next itself, rather than a new routine each time.
+    /// </remarks>
     private IEnumerator CorWaitCallFunction(int delayFrame, Func<bool>? opener)
     {
-        for (var frame = 0; frame < delayFrame; frame++)
+        while (opener is not null)
+        {
+            for (var frame = 0; frame < delayFrame; frame++)
+                yield return null;
+
+            if (opener())
+                yield break;
+
             yield return null;
+            opener = PutBack(opener);
+        }
+    }
 
-        if (opener is null || opener())
-            yield break;
-
-        yield return null;
+    /// <summary>Puts a refused opener back at the front and lets the town decide again.</summary>
+    /// <returns>The opener that the town took at once, for the calling routine to run; null when it took none.</returns>
+    private Func<bool>? PutBack(Func<bool> opener)
+    {
         AddFuncInFirst(opener);
-        Reserve();
+        (isPuttingBack, takenBack) = (true, null);
+        try
+        {
+            Reserve();
+            return takenBack;
+        }
+        finally
+        {
+            (isPuttingBack, takenBack) = (false, null);
+        }
     }
 
     private static void Reserve() => UIStateManager.SendEventMessage("OpenReserveState");
