@@ -1,17 +1,17 @@
 using System.Diagnostics;
-using Microsoft.Win32.SafeHandles;
 
 namespace Aldmere.Journeys;
 
 /// <summary>
-/// What each measured frame's update was made of: when each phase of the frame ended and what it allocated, the
-/// collections that fell in it, and how long the game's thread ran or stood waiting for a processor during the update. Asked
-/// for with <c>ALDMERE_BENCH_PROBE=1</c>; its lines have more than a name and a value, so none is taken for a figure.
+/// What each measured frame's update was made of: when each phase ended and what it allocated, the collections and
+/// compiling that fell in the frame, and how long the game's thread ran, or stood ready while no processor was free,
+/// during the update, beside what the process's other threads ran meanwhile. Asked for with
+/// <c>ALDMERE_BENCH_PROBE=1</c>; its lines have more than a name and a value, so none is taken for a figure.
 /// </summary>
 internal sealed class FrameProbe : IDisposable
 {
     private const string Switch = "ALDMERE_BENCH_PROBE";
-    private const string SchedulerFile = "/proc/thread-self/schedstat";
+    private const string LoadFile = "/proc/loadavg";
     private const double SlowShare = 0.99;
     private const int Generations = 3;
     private const double NanosecondsAMillisecond = 1e6;
@@ -21,12 +21,15 @@ internal sealed class FrameProbe : IDisposable
     private readonly Journey journey;
     private readonly Action[] hooks;
     private readonly List<ProbedFrame> frames = [];
-    private readonly SafeFileHandle? scheduler = OpenScheduler();
-    private readonly byte[] schedulerText = new byte[128];
+    private readonly ThreadTimes threadTimes = new();
+    private readonly SiblingThreads siblings = new(ThreadTimes.OwnId());
+    private readonly string loadBefore = Load();
     private Opened opened;
     private readonly long[] phaseEnds = new long[Phases.Length];
     private readonly long[] phaseBytes = new long[Phases.Length];
     private (long Running, long Waiting) updated;
+    private long siblingsUpdated;
+    private (TimeSpan Time, long Methods) compiledUpdated;
 
     public FrameProbe(Journey journey)
     {
@@ -36,6 +39,7 @@ internal sealed class FrameProbe : IDisposable
             EngineLoop.Hook(Phases[i], hooks[i]);
 
         journey.Stepping += Begin;
+        journey.Updated += EndUpdate;
         journey.Stepped += End;
     }
 
@@ -47,11 +51,13 @@ internal sealed class FrameProbe : IDisposable
             EngineLoop.Unhook(Phases[i], hooks[i]);
 
         journey.Stepping -= Begin;
+        journey.Updated -= EndUpdate;
         journey.Stepped -= End;
-        scheduler?.Dispose();
+        threadTimes.Dispose();
+        siblings.Dispose();
     }
 
-    /// <summary>The slowest frames one by one, and how the slow hundredth differs from the rest in collections.</summary>
+    /// <summary>The slowest hundredth of the frames one by one, and how they differ from the rest.</summary>
     public IEnumerable<string> Lines(string area)
     {
         var byUpdate = frames.OrderBy(frame => frame.Update).ToList();
@@ -59,6 +65,7 @@ internal sealed class FrameProbe : IDisposable
         var slow = byUpdate[slowFrom..];
         var others = byUpdate[..slowFrom];
         var median = byUpdate[byUpdate.Count / 2];
+        yield return $"{area}.probe load {loadBefore} before the frames, {Load()} after";
         yield return $"{area}.probe median {Describe(median)}";
         foreach (var frame in slow)
             yield return $"{area}.probe slow {Describe(frame)}";
@@ -68,6 +75,14 @@ internal sealed class FrameProbe : IDisposable
         yield return $"{area}.probe waiting for a processor, ms a frame: median frame {Millis(median.Waiting):0.###}, "
             + $"slow frames {slow.Average(frame => Millis(frame.Waiting)):0.###}, "
             + $"all {frames.Average(frame => Millis(frame.Waiting)):0.###}";
+        var unwaited = frames.Select(frame => frame.Update.TotalMilliseconds - Millis(frame.Waiting)).Order().ToList();
+        yield return $"{area}.probe update less its wait for a processor: p99 over p50 "
+            + $"{unwaited[slowFrom] / unwaited[unwaited.Count / 2]:0.###}";
+        var ran = frames.Select(frame => (double)frame.Running).Order().ToList();
+        yield return $"{area}.probe the thread's own run time a frame: p99 over p50 "
+            + $"{ran[slowFrom] / ran[ran.Count / 2]:0.###}";
+        var busiest = siblings.ByName().Take(6).Select(thread => $"{thread.Name} {thread.Milliseconds:0}");
+        yield return $"{area}.probe the process's other threads over the frames, ms: {string.Join(", ", busiest)}";
         var bytes = Phases.Select((phase, i) => $"{phase} {frames.Average(frame => frame.PhaseBytes[i]):0}");
         yield return $"{area}.probe bytes a frame by phase: {string.Join(", ", bytes)}";
     }
@@ -88,25 +103,36 @@ internal sealed class FrameProbe : IDisposable
             .Select(pair => $"{pair.phase} {pair.Item2:0.00}");
         return $"#{frame.Number}: update {frame.Update.TotalMilliseconds:0.00} ms, "
             + $"ran {Millis(frame.Running):0.00}, waited {Millis(frame.Waiting):0.00}, "
+            + $"neither {frame.Update.TotalMilliseconds - Millis(frame.Running + frame.Waiting):0.00}, "
+            + $"the process's other threads ran {Millis(frame.Others):0.00}, "
+            + $"compiling {frame.Compiling.TotalMilliseconds:0.00} ({frame.Compiled} methods), "
             + $"collections {string.Join("/", frame.Collections)}, pause {frame.Pause.TotalMilliseconds:0.00}; "
-            + $"phases {string.Join(", ", phases)}";
+            + $"phases {string.Join(", ", phases)}, after them {frame.AfterPhases:0.00}";
     }
 
-    private static SafeFileHandle? OpenScheduler() =>
-        File.Exists(SchedulerFile) ? File.OpenHandle(SchedulerFile, FileMode.Open, FileAccess.Read) : null;
+    /// <summary>The machine's load averages over 1, 5 and 15 minutes, where Linux tells them.</summary>
+    private static string Load() =>
+        File.Exists(LoadFile) ? string.Join(" ", File.ReadAllText(LoadFile).Split(' ').Take(3)) : "unknown";
 
     private void Begin()
     {
-        var (running, waiting) = ReadScheduler();
+        // The own thread's times are read last here and first at the end, so that the probe's own reading stays out.
+        var others = siblings.Running();
         int[] collections = [.. Enumerable.Range(0, Generations).Select(GC.CollectionCount)];
         var pause = GC.GetTotalPauseDuration();
+        var compiling = System.Runtime.JitInfo.GetCompilationTime(currentThread: true);
+        var compiled = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
+        var (running, waiting) = threadTimes.Read();
         opened = new(
             Stopwatch.GetTimestamp(),
             GC.GetAllocatedBytesForCurrentThread(),
             collections,
             pause,
             running,
-            waiting
+            waiting,
+            others,
+            compiling,
+            compiled
         );
         Array.Fill(phaseEnds, 0);
         Array.Fill(phaseBytes, 0);
@@ -117,8 +143,16 @@ internal sealed class FrameProbe : IDisposable
     {
         phaseEnds[(int)phase] = Stopwatch.GetTimestamp();
         phaseBytes[(int)phase] = GC.GetAllocatedBytesForCurrentThread();
-        if (phase == FramePhase.EndOfFrame)
-            updated = ReadScheduler();
+    }
+
+    private void EndUpdate()
+    {
+        updated = threadTimes.Read();
+        compiledUpdated = (
+            System.Runtime.JitInfo.GetCompilationTime(currentThread: true),
+            System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true)
+        );
+        siblingsUpdated = siblings.Running();
     }
 
     private void End()
@@ -138,6 +172,7 @@ internal sealed class FrameProbe : IDisposable
             (lastEnd, lastBytes) = (phaseEnds[i], phaseBytes[i]);
         }
 
+        var afterPhases = journey.LastFrame.Update.TotalMilliseconds - milliseconds.Sum();
         frames.Add(
             new(
                 frames.Count,
@@ -147,36 +182,13 @@ internal sealed class FrameProbe : IDisposable
                 [.. Enumerable.Range(0, Generations).Select(g => GC.CollectionCount(g) - opened.Collections[g])],
                 GC.GetTotalPauseDuration() - opened.Pause,
                 running - opened.Running,
-                waiting - opened.Waiting
+                waiting - opened.Waiting,
+                siblingsUpdated - opened.Others,
+                compiledUpdated.Time - opened.Compiling,
+                compiledUpdated.Methods - opened.Compiled,
+                afterPhases
             )
         );
-    }
-
-    /// <summary>Nanoseconds that this thread has run and has stood runnable without a processor, as Linux tells.</summary>
-    private (long Running, long Waiting) ReadScheduler()
-    {
-        if (scheduler is null)
-            return (0, 0);
-
-        var length = RandomAccess.Read(scheduler, schedulerText, 0);
-        var text = schedulerText.AsSpan(0, length);
-        var running = ReadNumber(ref text);
-        var waiting = ReadNumber(ref text);
-        return (running, waiting);
-    }
-
-    private static long ReadNumber(ref Span<byte> text)
-    {
-        var at = 0;
-        while (at < text.Length && text[at] == ' ')
-            at++;
-
-        long value = 0;
-        for (; at < text.Length && text[at] is >= (byte)'0' and <= (byte)'9'; at++)
-            value = (value * 10) + (text[at] - '0');
-
-        text = text[at..];
-        return value;
     }
 
     private readonly record struct Opened(
@@ -185,7 +197,10 @@ internal sealed class FrameProbe : IDisposable
         int[] Collections,
         TimeSpan Pause,
         long Running,
-        long Waiting
+        long Waiting,
+        long Others,
+        TimeSpan Compiling,
+        long Compiled
     );
 
     private sealed record ProbedFrame(
@@ -196,6 +211,10 @@ internal sealed class FrameProbe : IDisposable
         int[] Collections,
         TimeSpan Pause,
         long Running,
-        long Waiting
+        long Waiting,
+        long Others,
+        TimeSpan Compiling,
+        long Compiled,
+        double AfterPhases
     );
 }

@@ -1,8 +1,9 @@
 namespace Aldmere.Journeys;
 
 /// <summary>
-/// The figures of the game as it stands in a journey: the cost of its frames, their spread, what they allocate and
-/// draw, and how a whole frame compares with Raylib alone drawing what that frame drew.
+/// The figures of the game as it stands in a journey: the cost of its frames, their spread beside the spread of a
+/// fixed piece of work timed between them, what they allocate and draw, and how a whole frame compares with Raylib
+/// alone drawing what that frame drew.
 /// </summary>
 internal static class SceneMeter
 {
@@ -18,9 +19,15 @@ internal static class SceneMeter
     public static IEnumerable<(string Name, double Value)> Measure(string area, Journey journey, Action everyFrame)
     {
         var window = journey.Window ?? throw new InvalidOperationException("The bench needs the game to be drawn.");
+        List<double> settling = [];
         for (var played = 0f; played < SettleSeconds; played += Journey.StepSeconds)
+        {
             Step();
+            settling.Add(journey.LastFrame.Update.TotalMilliseconds);
+        }
 
+        var busy = new BusyBaseline();
+        busy.Calibrate(Quantile([.. settling.Order()], P50));
         List<FrameSpan> frames = [];
         var (triangles, drawCalls) = (0L, 0);
         using (var probe = FrameProbe.IsWanted ? new FrameProbe(journey) : null)
@@ -31,6 +38,7 @@ internal static class SceneMeter
                 frames.Add(journey.LastFrame);
                 triangles = Math.Max(triangles, window.Tally.Triangles);
                 drawCalls = Math.Max(drawCalls, window.Tally.DrawCalls);
+                busy.Measure();
             }
 
             foreach (var line in probe?.Lines(area) ?? [])
@@ -41,6 +49,8 @@ internal static class SceneMeter
         yield return ("update_ms", Quantile(updates, P50));
         yield return ("frame_ms", Quantile([.. frames.Select(frame => frame.Whole.TotalMilliseconds).Order()], P50));
         yield return ("update_p99_vs_p50", Quantile(updates, P99) / Quantile(updates, P50));
+        var busyTimes = busy.Milliseconds.Order().ToList();
+        yield return ("busy_p99_vs_p50", Quantile(busyTimes, P99) / Quantile(busyTimes, P50));
         yield return ("alloc_bytes", frames.Average(frame => (double)frame.Bytes));
         yield return ("triangles", triangles);
         yield return ("draw_calls", drawCalls);

@@ -52,6 +52,9 @@ public sealed partial class Journey : IDisposable
     /// <summary>Raised before every frame that it plays, outside what the frame is measured by.</summary>
     public event Action? Stepping;
 
+    /// <summary>Raised as soon as a frame's update is over, before it is drawn.</summary>
+    public event Action? Updated;
+
     /// <summary>Raised after every frame that it plays.</summary>
     public event Action? Stepped;
 
@@ -164,6 +167,7 @@ public sealed partial class Journey : IDisposable
         var start = Stopwatch.GetTimestamp();
         EngineLoop.Step(StepSeconds);
         var updated = Stopwatch.GetTimestamp();
+        Updated?.Invoke();
         // A hidden window that only takes pictures draws when it takes one.
         if (JourneyOptions.IsWindowed || IsAlwaysDrawn)
             window?.Present();
