@@ -62,6 +62,20 @@ public sealed class WindowTests
     }
 
     [Fact]
+    public void WhatNoCameraCoversStartsEachFrameBlack()
+    {
+        EngineLoop.Run(0.1f);
+        picture = window.Capture();
+        AssertColor(Color.Blue, picture[60, 30]);
+
+        camera.Viewport = new(0.5f, 0, 0.5f, 1);
+        EngineLoop.Run(0.1f);
+        picture = window.Capture();
+        AssertColor(Color.Black, picture[60, 30]);
+        AssertColor(Color.Blue, picture[picture.Width - 60, 30]);
+    }
+
+    [Fact]
     public void ACameraDrawsIntoATextureThatAnotherCameraShows()
     {
         var picturer = AddFlatCamera();

@@ -23,6 +23,7 @@ internal sealed class GraphicsDevice : IGraphicsDevice
     private Surface window = Surface.OfWindow(0, 0);
     private Surface? smoothed;
     private long frames;
+    private bool isScreenWiped;
 
     /// <param name="multisample">Whether edges are smoothed; by default they are unless drawing is in software.</param>
     public unsafe GraphicsDevice(bool? multisample)
@@ -42,7 +43,10 @@ internal sealed class GraphicsDevice : IGraphicsDevice
     /// <summary>Takes up drawing again after other code has drawn in the same context.</summary>
     public void Restore() => painter.Restore();
 
-    /// <summary>Starts a black picture of the window's present size in pixels.</summary>
+    /// <summary>
+    /// Starts a black picture of the window's present size in pixels. It is wiped when first drawn on, unless what
+    /// draws first wipes all of it anyway.
+    /// </summary>
     public void BeginFrame(int width, int height)
     {
         if (window.Area.Width != width || window.Area.Height != height)
@@ -56,7 +60,7 @@ internal sealed class GraphicsDevice : IGraphicsDevice
         if (++frames % FramesPerSweep == 0)
             painter.Sweep();
 
-        Screen.Clear(Screen.Area, Color.Black, true);
+        isScreenWiped = false;
     }
 
     public void Draw(DrawList list)
@@ -68,6 +72,10 @@ internal sealed class GraphicsDevice : IGraphicsDevice
             if (area.Width <= 0 || area.Height <= 0)
                 continue;
 
+            if (surface == Screen && !isScreenWiped && !Covers(pass, area))
+                WipeScreen();
+
+            isScreenWiped |= surface == Screen;
             painter.Draw(list, pass, surface, area);
             filters.Apply(pass, surface, area);
         }
@@ -76,11 +84,24 @@ internal sealed class GraphicsDevice : IGraphicsDevice
     /// <summary>Leaves the finished picture in the window's back buffer.</summary>
     public void EndFrame()
     {
+        if (!isScreenWiped)
+            WipeScreen();
+
         smoothed?.CopyTo(window);
         window.Bind(window.Area);
     }
 
     public Screenshot Read() => window.Read();
+
+    /// <summary>Whether a pass wipes all of the screen to an opaque colour, and its depth, before it draws.</summary>
+    private bool Covers(in DrawPass pass, Rectangle area) =>
+        area == Screen.Area && pass.ClearColor is { A: >= 1 } && pass.ClearsDepth;
+
+    private void WipeScreen()
+    {
+        Screen.Clear(Screen.Area, Color.Black, true);
+        isScreenWiped = true;
+    }
 
     private static Rectangle PixelsOf(Rect viewport, Rectangle whole)
     {
