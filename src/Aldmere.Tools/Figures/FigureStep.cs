@@ -134,7 +134,8 @@ public sealed class FigureStep : ContentStep
         foreach (var person in Load(file).Children)
         {
             var look = new HeroLook(person, kit);
-            var model = HeroBuilder.Whole(look, skeleton, clips, (int)person.Number("tier", 1), null);
+            var tier = (int)person.Number("tier", 1);
+            var model = HeroBuilder.Whole(look, skeleton, clips, tier, null, PartList.FarShare);
             output.WriteAsset($"NPC/{person.Text("name")}.glb", model);
             person.RefuseUnreadAttributes();
         }

@@ -71,7 +71,15 @@ internal static class HeroBuilder
     /// The whole figure in one file, gear of one tier and weapons in hand, with its clips: what a preview or a
     /// townsperson shows.
     /// </summary>
-    public static byte[] Whole(HeroLook look, Skeleton skeleton, ClipBook clips, int tier, Recipe? weapon)
+    /// <param name="simplerShare">How much of its round shapes the simpler mesh keeps.</param>
+    public static byte[] Whole(
+        HeroLook look,
+        Skeleton skeleton,
+        ClipBook clips,
+        int tier,
+        Recipe? weapon,
+        float simplerShare = PartList.SimplerShare
+    )
     {
         var mesh = new MeshDraft("FigureMesh");
         foreach (var slot in HeroLook.Slots)
@@ -80,7 +88,8 @@ internal static class HeroBuilder
                 look.PartsOf(slot),
                 skeleton,
                 look.PaletteOf(slot is "Hair" or "Face" ? 0 : tier),
-                tier
+                tier,
+                simplerShare
             );
 
         var top = skeleton.CopyTop();

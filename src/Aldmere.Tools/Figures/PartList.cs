@@ -8,7 +8,13 @@ namespace Aldmere.Tools;
 internal static class PartList
 {
     /// <summary>The mesh's simpler version cuts round shapes into this share of their rings and spokes.</summary>
-    private const float SimplerShare = 2f / 3;
+    public const float SimplerShare = 2f / 3;
+
+    /// <summary>
+    /// The share for figures that are only ever seen small, far off in the town, where a crowd of them must cost
+    /// little: their simpler version is cut further.
+    /// </summary>
+    public const float FarShare = 1f / 2;
 
     private const int FewestRings = 3;
     private const int FewestSpokes = 6;
@@ -32,20 +38,28 @@ internal static class PartList
         IEnumerable<Recipe> parts,
         Skeleton skeleton,
         Palette palette,
-        int tier = 0
+        int tier = 0,
+        float simplerShare = SimplerShare
     )
     {
         foreach (var part in parts.Where(part => ShapeKinds.Contains(part.Kind)))
-            Add(mesh, part, skeleton, palette, tier);
+            Add(mesh, part, skeleton, palette, tier, simplerShare);
     }
 
-    private static void Add(MeshDraft mesh, Recipe part, Skeleton skeleton, Palette palette, int tier)
+    private static void Add(
+        MeshDraft mesh,
+        Recipe part,
+        Skeleton skeleton,
+        Palette palette,
+        int tier,
+        float simplerShare
+    )
     {
         var from = (int)part.Number("from", 0);
         var to = (int)part.Number("to", 99);
         var bone = part.Text("bone", skeleton.Top.Name);
-        var shape = ShapeOf(part, isSimpler: false);
-        var simplerShape = ShapeOf(part, isSimpler: true);
+        var shape = ShapeOf(part, share: 1);
+        var simplerShape = ShapeOf(part, simplerShare);
         var paint = palette.Resolve(part.Text("paint"), part);
         if (part.Text("finish", "") is { Length: > 0 } finish)
             paint = paint with { Finish = part.Choice<Finish>("finish") };
@@ -69,11 +83,12 @@ internal static class PartList
         }
     }
 
-    private static Shape ShapeOf(Recipe part, bool isSimpler)
+    /// <param name="share">The share of the rings, spokes and sides that the shape keeps: 1 for the finer mesh.</param>
+    private static Shape ShapeOf(Recipe part, float share)
     {
-        var rings = Cut((int)part.Number("rings", 6), FewestRings, isSimpler);
-        var spokes = Cut((int)part.Number("spokes", 10), FewestSpokes, isSimpler);
-        var sides = Cut((int)part.Number("sides", 5), FewestSides, isSimpler);
+        var rings = Cut((int)part.Number("rings", 6), FewestRings, share);
+        var spokes = Cut((int)part.Number("spokes", 10), FewestSpokes, share);
+        var sides = Cut((int)part.Number("sides", 5), FewestSides, share);
         return part.Kind switch
         {
             "Ball" => Shape.Ball(rings, spokes),
@@ -88,7 +103,7 @@ internal static class PartList
         };
     }
 
-    /// <summary>A count of rings, spokes or sides as the simpler mesh has it: fewer, but never below the least.</summary>
-    private static int Cut(int count, int least, bool isSimpler) =>
-        isSimpler && count > least ? Math.Max(least, (int)MathF.Round(count * SimplerShare)) : count;
+    /// <summary>A count of rings, spokes or sides cut to a share: fewer, but never below the least.</summary>
+    private static int Cut(int count, int least, float share) =>
+        share < 1 && count > least ? Math.Max(least, (int)MathF.Round(count * share)) : count;
 }
