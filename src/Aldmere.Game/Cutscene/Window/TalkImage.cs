@@ -36,6 +36,11 @@ public class TalkImage : Behaviour
 
     public VideoManager? videoMng { get; private set; }
 
+    // Counts the talkers that this side has brought in, so that a film which comes for an earlier one is dropped.
+    private int talkerSerial;
+    private bool isClipAwaited;
+    private VideoClip? shownClip;
+
     /// <summary>
     /// Brings the talker in. A talker whose film cannot be had comes in without it rather than hold the talk up.
     /// </summary>
@@ -45,16 +50,10 @@ public class TalkImage : Behaviour
         KeepBundle(iconName);
         yield return LoadClip(iconName);
 
-        if (newClip != null && videoTexture != null)
+        if (newClip != null)
         {
-            videoMng = VideoManager.Instance;
-            videoTexture.Texture = videoMng.PlayVideoAndGetRT(
-                videoType,
-                newClip,
-                false,
-                VideoAspectRatio.FitHorizontally
-            );
-            while (videoMng.IsPreparing(videoType))
+            PlayClip(newClip);
+            while (videoMng?.IsPreparing(videoType) == true)
                 yield return null;
         }
 
@@ -69,6 +68,8 @@ public class TalkImage : Behaviour
 
         IsAppear = true;
         IsCutin = false;
+        if (newClip != null && shownClip != newClip)
+            PlayClip(newClip);
     }
 
     public IEnumerator OnCutin()
@@ -126,10 +127,41 @@ public class TalkImage : Behaviour
     private IEnumerator LoadClip(string iconName)
     {
         var icons = IconTextureManager.Instance;
-        newClip = icons.GetVideo(IconTexCategory.Npc, iconName, clip => newClip = clip);
+        var serial = ++talkerSerial;
+        newClip = null;
+        shownClip = null;
+        isClipAwaited = true;
+        var clip = icons.GetVideo(IconTexCategory.Npc, iconName, loaded => OnClipLoaded(serial, loaded));
+        newClip ??= clip;
         var giveUpAt = Time.Unscaled + ClipWaitLimit;
         while (newClip == null && !icons.IsMissing(IconTexCategory.Npc, iconName) && Time.Unscaled < giveUpAt)
             yield return null;
+
+        isClipAwaited = false;
+    }
+
+    /// <summary>
+    /// A film that comes while it is awaited is shown as the talker comes in; one that comes after the wait gave up
+    /// still starts, for the talker now shows an empty frame; one for an earlier talker of this side is dropped.
+    /// </summary>
+    private void OnClipLoaded(int serial, VideoClip clip)
+    {
+        if (serial != talkerSerial || this == null)
+            return;
+
+        newClip = clip;
+        if (!isClipAwaited && IsAppear)
+            PlayClip(clip);
+    }
+
+    private void PlayClip(VideoClip clip)
+    {
+        if (videoTexture == null)
+            return;
+
+        videoMng = VideoManager.Instance;
+        videoTexture.Texture = videoMng.PlayVideoAndGetRT(videoType, clip, false, VideoAspectRatio.FitHorizontally);
+        shownClip = clip;
     }
 
     private void KeepBundle(string iconName)
