@@ -157,6 +157,36 @@ public sealed class VictoryFramesTests : PlayerStateTest
         Assert.Equal(shown, VictoryScufflesFrame.TakingPartPoints(result));
     }
 
+    [Theory]
+    [InlineData(false, 0, 0, 0, 0, DungeonUI_ResultSucceed.DailyRetryStep.NoWeapon)]
+    [InlineData(true, 0, 9, 0, 0, DungeonUI_ResultSucceed.DailyRetryStep.Enter)]
+    [InlineData(true, 1, 3, 5, 999, DungeonUI_ResultSucceed.DailyRetryStep.PaidLimit)]
+    [InlineData(true, 1, 2, 1, 0, DungeonUI_ResultSucceed.DailyRetryStep.AskWithTicket)]
+    [InlineData(true, 1, 2, 0, 49, DungeonUI_ResultSucceed.DailyRetryStep.LackRubies)]
+    [InlineData(true, 1, 2, 0, 50, DungeonUI_ResultSucceed.DailyRetryStep.AskWithRubies)]
+    public void AnotherDailyRunIsFreeFirst_ThenTakesATicketOrRubiesUpToTheDaysLimit(
+        bool hasWeapon,
+        int free,
+        int paid,
+        int tickets,
+        int rubies,
+        DungeonUI_ResultSucceed.DailyRetryStep step
+    )
+    {
+        var group = Fill(
+            DailyDungeonGroupDataManager.Instance,
+            new
+            {
+                id = 1,
+                daily_cash_max_count = 3,
+                cash_cost = 50,
+            }
+        );
+        var record = new CDailyDungeon { FreeComplete = free, m_RubyComplete = paid };
+
+        Assert.Equal(step, DungeonUI_ResultSucceed.DailyRetryOf(hasWeapon, record, group.Get(1), tickets, rubies));
+    }
+
     // A tower of three floors, its list's empty places left out; the one to climb next follows the last cleared.
     private void ClimbTower(int cleared)
     {
