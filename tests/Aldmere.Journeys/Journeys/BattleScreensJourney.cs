@@ -11,6 +11,13 @@ internal static class BattleScreensJourney
     private const int FirstChapter = FirstChapterJourney.FirstChapter;
     private const float VictoryShotSeconds = 1.5f;
     private const int VictoryShots = 14;
+    private const float FrameRevealSeconds = 7;
+    private const int DailyGold = 500;
+    private const int BossPoints = 48210;
+    private const int ScufflePoints = 150;
+    private const int ScuffleKillPoints = 90;
+    private const int ScuffleTotal = ScufflePoints + ScuffleKillPoints;
+    private const int ScuffleKills = 3;
 
     public static void Play(Journey journey)
     {
@@ -28,6 +35,7 @@ internal static class BattleScreensJourney
         journey.Until("the victory", () => GameStateManager.Instance.IsCurrentState<DungeonState_ResultSucceed>());
         WatchVictory(journey);
         journey.Until("the victory screen's buttons", () => Journey.Shown("Buttons") is not null, 60).Wait(1);
+        OtherResults(journey);
         journey.Click("Buttons");
         journey.ToTown().Shot("town-after-chapter");
 
@@ -85,6 +93,38 @@ internal static class BattleScreensJourney
     {
         for (var shot = 0; shot < VictoryShots; shot++)
             journey.Wait(VictoryShotSeconds).Shot($"victory-{shot:00}");
+    }
+
+    // The panel's frames of the other kinds of result, each filled from a result of its kind as its mode would leave
+    // it; the chapter's own result comes back after them, as it was.
+    private static void OtherResults(Journey journey)
+    {
+        var state = UIStateManager.Instance.GetCurState() as DungeonUI_ResultSucceed;
+        var victory = state?.BasicUIState?.VictoryMng;
+        Assert.NotNull(victory);
+        var chapter = VictoryStateManager.Instance.BasicVictoryInfo;
+        var chapterRewards = VData.Instance.Dungeon.reward.m_reward_list?.m_lstReward ?? [];
+        var gold = VData.Instance.UserData.Gold + DailyGold;
+        victory.OnEnterDaily(new AldNet.CRewardList { m_currGold = gold, m_lstReward = [.. chapterRewards] });
+        journey.Wait(FrameRevealSeconds).Shot("result-daily");
+
+        VData.Instance.WorldBoss.AddScore(BossPoints);
+        victory.OnEnterWorldBoss();
+        journey.Wait(FrameRevealSeconds).Shot("result-world-boss");
+
+        VData.Instance.Scuffles.RecvResultData.Init(isWin: true, ScufflePoints, ScuffleKillPoints, ScuffleTotal);
+        VData.Instance.Scuffles.KillCount = ScuffleKills;
+        victory.OnEnterScuffles();
+        journey.Wait(FrameRevealSeconds).Shot("result-scuffle");
+
+        victory.OnEnterKnightsRaid();
+        journey.Wait(FrameRevealSeconds).Shot("result-knights-raid");
+
+        VictoryStateManager.Instance.BasicVictoryInfo = chapter;
+        VictoryStateManager.Instance.IsCompleteEffect = true;
+        victory.RenewalChapterFrame();
+        victory.ShowMenuButtonFrame();
+        journey.Wait(1);
     }
 
     // A cleared chapter with all its stars may be played over and over; the bag shows what that has gained.

@@ -193,9 +193,19 @@ public sealed class VictoryBasicRewardFrame : Behaviour
         for (var i = 0; i < SlotOffsets.Length; i++)
             SlotOffsets[i].GameObject.SetActive(i < RewardList.Count);
 
-        Grid?.Reposition();
+        // The strip always fits its places, so its rewards keep to its middle rather than to its left end.
+        if (Grid != null)
+        {
+            Grid.Transform.LocalPosition = Grid.Transform.LocalPosition with { X = 0 };
+            Grid.Reposition();
+        }
+
+        if (ScrollView == null)
+            return;
+
+        ScrollView.ContentPivot = Pivot.Center;
         if (RewardList.Count > ScrollingCount)
-            ScrollView?.ResetPosition();
+            ScrollView.ResetPosition();
     }
 
     private IEnumerator Burst(Transform? parent, int slotIndex)

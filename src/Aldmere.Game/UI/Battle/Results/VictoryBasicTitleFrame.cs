@@ -6,6 +6,7 @@ namespace Aldmere;
 public sealed partial class VictoryBasicTitleFrame : Behaviour
 {
     private const int VictoryText = 7562;
+    private const int DailyDungeonText = 4001;
     private const int PassVictoryText = 90024;
     private const int PassCountText = 90037;
     private const int PlayTimeText = 50001;
@@ -80,6 +81,10 @@ public sealed partial class VictoryBasicTitleFrame : Behaviour
                 ShowTexts();
                 yield return null;
                 break;
+            case VictoryType.Daily:
+                ShowTexts();
+                yield return null;
+                break;
             case VictoryType.Pass:
                 yield return RevealPass();
                 break;
@@ -135,6 +140,9 @@ public sealed partial class VictoryBasicTitleFrame : Behaviour
             case VictoryType.Raid:
                 FillRaidTexts();
                 break;
+            case VictoryType.Daily:
+                FillDailyTexts();
+                break;
             case VictoryType.Pass:
                 SetVictoryCaption(PassVictoryText.ToText(eSTRING_TYPE.UI));
                 if (lbl_PassComplete != null)
@@ -169,12 +177,25 @@ public sealed partial class VictoryBasicTitleFrame : Behaviour
         SetVictoryCaption(VictoryText.ToText(eSTRING_TYPE.UI));
     }
 
+    // The weekday's dungeon and its difficulty.
+    private void FillDailyTexts()
+    {
+        var daily = VData.Instance.DailyDungeon;
+        var day = DailyDungeonDataInfo.GetDailyString(daily.SelectDay);
+        var level = DailyDungeonDataInfo.GetLevelString(daily.SelectLevel);
+        SetStage($"{DailyDungeonText.ToText(eSTRING_TYPE.UI)} · {day} {level}");
+        SetVictoryCaption(VictoryText.ToText(eSTRING_TYPE.UI));
+    }
+
     private void FillPlayTime()
     {
         if (VictoryInfo is null || Kind == VictoryType.Pass || LabelPlayTime == null)
             return;
 
-        var seconds = (int)(VictoryInfo.PlayTime / HundredthsPerSecond);
+        var seconds =
+            Kind == VictoryType.Daily
+                ? (int)MathF.Ceiling(VData.Instance.DailyDungeon.PlayTime)
+                : (int)(VictoryInfo.PlayTime / HundredthsPerSecond);
         var duration = UIUtility.GetTimeName(seconds, TimeFlag.Hour | TimeFlag.Minute | TimeFlag.Second);
         LabelPlayTime.Text = $"{PlayTimeText.ToText(eSTRING_TYPE.UI)}    {duration}";
     }

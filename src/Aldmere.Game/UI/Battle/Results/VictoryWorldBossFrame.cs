@@ -67,8 +67,11 @@ public sealed class VictoryWorldBossFrame : Behaviour
     /// <summary>The boss of the season's current round, by its place in the season's list of bosses.</summary>
     public static string BossName(int bossNo)
     {
-        var bossId = BasisType.WORLD_BOSS_SEASON_BOSS_ID.GetInt(bossNo);
-        return MobDataManager.Instance.Get(bossId)?.name_string.ToText() ?? "";
+        var bosses = BasisType.WORLD_BOSS_SEASON_BOSS_ID;
+        if (!bosses.HasInt(bossNo))
+            return "";
+
+        return MobDataManager.Instance.Get(bosses.GetInt(bossNo))?.name_string.ToText() ?? "";
     }
 
     /// <summary>The season's time left, in days, hours and minutes.</summary>
