@@ -15,7 +15,7 @@ public class PopupDimTests : SceneTest
     }
 
     [Fact]
-    public void ADimOverAnotherPopupDarkensFurther_AndComesBackWhenItIsAloneAgain()
+    public void ADimOverAnotherPopupDarkensFurther_AndComesBackWhenItIsAloneAgain_WhileAnOlderOneShownAgainStaysUnder()
     {
         var victory = Dim("Victory");
         var reward = Dim("Reward");
@@ -29,8 +29,11 @@ public class PopupDimTests : SceneTest
         victory.GameObject.SetActive(false);
         Assert.Equal(KitAlpha, reward.Alpha);
 
+        // The popup beneath is hidden and shown again while the newer one stays, as a covered popup can be.
+
         victory.GameObject.SetActive(true);
-        Assert.Equal(PopupDim.StackedAlpha, victory.Alpha);
+        Assert.Equal(KitAlpha, victory.Alpha);
+        Assert.Equal(PopupDim.StackedAlpha, reward.Alpha);
         EngineObject.DestroyImmediate(reward.GameObject);
         Assert.Equal(KitAlpha, victory.Alpha);
     }

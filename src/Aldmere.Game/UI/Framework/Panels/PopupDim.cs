@@ -10,9 +10,14 @@ public sealed class PopupDim : Behaviour
     public const float StackedAlpha = 0.92f;
 
     private static readonly List<PopupDim> Shown = [];
+    private static long made;
 
     private Widget? dim;
     private float ownAlpha;
+
+    // Popups lie in the order in which they were made: one hidden while another covers it, and shown again when that
+    // closes, still lies under the newer one.
+    private long serial;
 
     /// <summary>Whether this dim lies over another that is shown.</summary>
     public bool IsStacked => Shown.IndexOf(this) > 0;
@@ -22,13 +27,15 @@ public sealed class PopupDim : Behaviour
         base.Awake();
         dim = GetComponent<Widget>();
         ownAlpha = dim.OrNull()?.Alpha ?? 0;
+        serial = ++made;
     }
 
     protected override void OnEnable()
     {
         base.OnEnable();
         Shown.Remove(this);
-        Shown.Add(this);
+        var place = Shown.FindIndex(shown => shown.OrNull() is { } other && other.serial > serial);
+        Shown.Insert(place < 0 ? Shown.Count : place, this);
         Refresh();
     }
 
@@ -45,7 +52,6 @@ public sealed class PopupDim : Behaviour
         base.OnDestroy();
     }
 
-    // The order in which they were shown is the order in which they lie.
     private static void Refresh()
     {
         Shown.RemoveAll(shown => shown.OrNull() is null);
