@@ -37,6 +37,7 @@ public static class Program
         ["whole-episode"] = WholeEpisodeJourney.Play,
         ["strong-sweep"] = StrongSweepJourney.Play,
         ["story-road"] = StrongSweepJourney.PlayRoad,
+        ["victory-results"] = VictoryResultsJourney.Play,
     };
 
     public static int Main(string[] args)

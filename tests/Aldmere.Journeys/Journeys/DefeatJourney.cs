@@ -145,7 +145,7 @@ internal static class DefeatJourney
     }
 
     // The game is closed and the server stopped while its data is changed, then both start again.
-    private static void EditServer(Journey journey, Action<SqliteConnection> edit)
+    internal static void EditServer(Journey journey, Action<SqliteConnection> edit)
     {
         ConnectionManager.KillConnection();
         journey.Server.Stop();

@@ -40,7 +40,7 @@ internal static class WholeEpisodeJourney
     }
 
     // The chapter map opens on the first episode, where thirty stars light the reward: rubies, gold and clear tickets.
-    private static void ClaimFullStars(Journey journey)
+    internal static void ClaimFullStars(Journey journey)
     {
         OpenChapterMap(journey);
         journey.UntilShown(ChaptermapButton.NameOf(FirstChapterJourney.FirstChapter)).Wait(0.5f).Shot("full-stars");
@@ -62,7 +62,7 @@ internal static class WholeEpisodeJourney
     }
 
     // A chapter won with every star is cleared at once for a ticket and its stamina.
-    private static void ClearAtOnce(Journey journey)
+    internal static void ClearAtOnce(Journey journey)
     {
         var tickets = Tickets();
         journey.Click(ChaptermapButton.NameOf(FirstChapterJourney.FirstChapter));

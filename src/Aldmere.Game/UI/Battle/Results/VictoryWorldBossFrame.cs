@@ -106,7 +106,7 @@ public sealed class VictoryWorldBossFrame : Behaviour
         LblGain?.Text = $"{GainText.ToText(eSTRING_TYPE.UI)}    [62FF85]{boss.Score:N0}";
         yield return new WaitForSeconds(StepSeconds);
 
-        var left = boss.RecvData.RemainSeasonEndSec;
+        var left = Math.Max(0, boss.RecvData.RemainSeasonEndSec);
         LblSeason?.Text = SeasonLeft(left);
         ProgressRemainTime?.Value = (SeasonSeconds - left) / SeasonSeconds;
         var own = boss.RecvData.OwnInfo();
