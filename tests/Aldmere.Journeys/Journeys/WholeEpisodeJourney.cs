@@ -40,7 +40,7 @@ internal static class WholeEpisodeJourney
     }
 
     // The chapter map opens on the first episode, where thirty stars light the reward: rubies, gold and clear tickets.
-    internal static void ClaimFullStars(Journey journey)
+    private static void ClaimFullStars(Journey journey)
     {
         OpenChapterMap(journey);
         journey.UntilShown(ChaptermapButton.NameOf(FirstChapterJourney.FirstChapter)).Wait(0.5f).Shot("full-stars");
