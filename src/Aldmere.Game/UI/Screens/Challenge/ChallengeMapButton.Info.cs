@@ -73,7 +73,7 @@ public partial class ChallengeMapButton
         if (scrollview_Info is null)
             return;
 
-        var window = scrollview_Info.Panel.LocalBox;
+        var window = ClearPart(scrollview_Info.Panel);
         var position = line.Transform.LocalPosition;
         var overhang = Overhang(line.PrintedSize.X, window.Size.X);
         if (overhang <= 0)
@@ -88,6 +88,22 @@ public partial class ChallengeMapButton
         DelayScrollMove = TickerPauseSeconds;
         if (GameObject.ActiveInHierarchy)
             ticker = StartRoutine(RunInfo(line, window.Center.X, overhang));
+    }
+
+    /// <summary>
+    /// The part of a window that shows its text whole: a window within the row of modes fades at its edges as the row
+    /// does, so a line kept clear of the fading loses no letter.
+    /// </summary>
+    private static Box ClearPart(Panel window)
+    {
+        var fading = Vector2.Zero;
+        for (Panel? outer = window; outer is not null; outer = outer.ParentPanel)
+        {
+            if (outer.Clipping == PanelClipping.Soft)
+                fading = Vector2.Max(fading, outer.ClipSoftness);
+        }
+
+        return window.LocalBox.Shrunk(fading with { Y = 0 });
     }
 
     // The line's middle runs from the window's middle plus the overhang to the middle minus it.
