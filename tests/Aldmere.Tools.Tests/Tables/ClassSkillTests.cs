@@ -127,4 +127,16 @@ public sealed class ClassSkillTests : IDisposable
             }
         );
     }
+
+    [Fact]
+    public void What_a_skill_level_costs_is_named_and_described_where_the_panel_shows_it()
+    {
+        // A missing text reads as its id behind this mark.
+        const string Missing = "#Local:";
+        foreach (var cost in (eREWARD_TYPE[])[eREWARD_TYPE.GOLD, eREWARD_TYPE.SKILL_POINT, eREWARD_TYPE.KNIGHTS_POINT])
+        {
+            Assert.DoesNotContain(Missing, cost.RewardName());
+            Assert.DoesNotContain(Missing, cost.RewardDesc());
+        }
+    }
 }
