@@ -44,6 +44,17 @@ public sealed class GuildStateTests : PlayerStateTest
     }
 
     [Fact]
+    public void TheHeaderShowsTheOwnGuildsKeptGold_EvenFromAnOlderCopy_AndAnotherGuildsDonations()
+    {
+        var guilds = GuildStateManager.Instance;
+        guilds.GuildInfo = new CGuildInfo { m_guildID = 7, m_sumDonate = 500 };
+        var olderCopyOfOwn = new CGuildInfo { m_guildID = 7, m_sumDonate = 20 };
+        var another = new CGuildInfo { m_guildID = 9, m_sumDonate = 40 };
+
+        Assert.Equal((500L, 40L), (guilds.HeaderGold(olderCopyOfOwn), guilds.HeaderGold(another)));
+    }
+
+    [Fact]
     public void APlaceOutsideTheFiveKeepsItsBadge_AndARankThatNoRowHasShowsTheBaseEmblem()
     {
         Details((BasisType.BaseEmblemPath, 0, "emblem_base"), (BasisType.BaseEmblemPath, 1, "emblem_base_large"));
