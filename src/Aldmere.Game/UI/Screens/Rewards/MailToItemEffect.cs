@@ -80,7 +80,7 @@ public sealed partial class MailToItemEffect : CommonEffectBase<MailToItemEffect
     {
         RewardFxBase.LockClose(true);
         SetIconSlot(info);
-        Grid.Reposition();
+        LayOutSlots();
         SetTitle(info.TitleName);
         if (info.DescType != Kind.RecvStreetStallCostume)
             SetText(info.DescType == Kind.Desc ? info.DescriptionText() : DescText(info.DescType));
@@ -93,8 +93,7 @@ public sealed partial class MailToItemEffect : CommonEffectBase<MailToItemEffect
     {
         RewardFxBase.LockClose(true);
         SetIconSlot(infos);
-        scrollView?.ResetPosition();
-        Grid.Reposition();
+        LayOutSlots();
         if (infos.Length > 0)
         {
             SetTitle(infos[0].TitleName);
@@ -154,6 +153,13 @@ public sealed partial class MailToItemEffect : CommonEffectBase<MailToItemEffect
 
         if (item.main_Type is eITEM_MAIN_TYPE.CARD or eITEM_MAIN_TYPE.EQUIP || isWorn)
             slot.lbl_Count.Text = "";
+    }
+
+    // The slots are placed first, so that the view measures them and centres what fits.
+    private void LayOutSlots()
+    {
+        Grid.Reposition();
+        scrollView?.ResetPosition();
     }
 
     private static string ListDescription(AcquireEffectInfo[] infos)
