@@ -42,6 +42,22 @@ public static partial class EnumExtensions
         [eREWARD_TYPE.GUILD_GOLD] = new(100001279, 161000181, IconTexGoodsType.GuildGold),
     };
 
+    /// <summary>The currency that a price is paid in, as a reward type; none for real money.</summary>
+    public static eREWARD_TYPE ToRewardType(this ePRICE_TYPE price) =>
+        price switch
+        {
+            ePRICE_TYPE.MIREL => eREWARD_TYPE.GOLD,
+            ePRICE_TYPE.RUBY => eREWARD_TYPE.RUBY,
+            ePRICE_TYPE.DIAMOND => eREWARD_TYPE.PAY_CASH,
+            ePRICE_TYPE.KNIGHTS_POINT => eREWARD_TYPE.KNIGHTS_POINT,
+            ePRICE_TYPE.GUILD_POINT => eREWARD_TYPE.GUILD_POINT,
+            ePRICE_TYPE.PAVO_COIN => eREWARD_TYPE.NFT_PAVO_POINT,
+            _ => eREWARD_TYPE.NONE,
+        };
+
+    /// <summary>The name of the currency that a price is paid in.</summary>
+    public static string PriceName(this ePRICE_TYPE price) => price.ToRewardType().RewardName();
+
     public static string RewardName(this eREWARD_TYPE type) => rewardLooks.GetValueOrDefault(type).NameText.ToText();
 
     public static string RewardDesc(this eREWARD_TYPE type) =>

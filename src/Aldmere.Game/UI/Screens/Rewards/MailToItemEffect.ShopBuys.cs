@@ -144,7 +144,7 @@ public sealed partial class MailToItemEffect
         if (!isMoney)
         {
             SprPrice?.SpriteName = button?.SpritePrice?.SpriteName ?? "";
-            LblPriceTitle?.Text = price.ToString();
+            LblPriceTitle?.Text = price.PriceName();
         }
 
         LblPrice?.Text = button?.LabelPrice?.Text ?? "";
