@@ -122,14 +122,13 @@ public sealed partial class ChapterManager
             if (k >= IconSlotOffsets.Length || group[k] is not { } reward || IconSlotOffsets[k] == null)
                 continue;
 
-            if (FirstClearIcon(reward) is not { } info)
+            if (IsListEnd(reward) || FirstClearIcon(reward) is not { } info)
                 return;
 
             var slotObject = Instantiate(IconSlotObject, IconSlotOffsets[k].Transform);
             slotObject.Transform.LocalPosition = Vector3.Zero;
             slotObject.SetActive(true);
-            if (info != default || HasIcon(reward))
-                slotObject.GetComponent<IconSlot>()?.SetIconSlot(info);
+            slotObject.GetComponent<IconSlot>()?.SetIconSlot(info);
 
             CachedObject.Add(slotObject);
             slotObject.Transform.Find(CompleteMark)?.GameObject.SetActive(rewarded);
@@ -137,7 +136,9 @@ public sealed partial class ChapterManager
         }
     }
 
-    private static bool HasIcon(RewardData reward) => (eREWARD_TYPE)reward.rewardType != eREWARD_TYPE.NONE;
+    // A list of rewards is ended by an entry of no type or of nothing, which takes no slot.
+    private static bool IsListEnd(RewardData reward) =>
+        (eREWARD_TYPE)reward.rewardType == eREWARD_TYPE.NONE || reward.rewardCount <= 0;
 
     /// <summary>The icon of a first-clear reward; null stops the list where a row it names is missing.</summary>
     private static IconSlotInfo? FirstClearIcon(RewardData reward)

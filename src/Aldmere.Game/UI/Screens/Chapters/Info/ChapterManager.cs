@@ -7,7 +7,7 @@ public sealed partial class ChapterManager : Behaviour
     private const int FirstMonsterGridSize = 7;
     private const int EpisodeDifficulty = 1000;
     private const int LevelTitle = 8601;
-    private const int NormalName = 4015;
+    private const int NormalName = 68047;
     private const int HardName = 1651;
     private const int FirstClearCostText = 100020008;
     private const string FirstClearCost = "[E6455F][s]{0}[/s][-] {1}";
@@ -169,7 +169,7 @@ public sealed partial class ChapterManager : Behaviour
         var episodeName = (EpisordeData?.episode_string ?? 0).ToText();
         LabelTitle.Text = episodeName;
         Star.RenewalStar(StarCount);
-        LabelChapterTitle.Text = $"{episodeName} {ChapterData.chapter_String.ToText()}";
+        LabelChapterTitle.Text = ChapterData.chapter_String.ToText();
         LabelChapterDescription.Text = ChapterData.storyDescString.ToText();
         var difficultyName = (isNormal ? NormalName : HardName).ToText(eSTRING_TYPE.UI);
         LabelChapterLevel.Text = $"{LevelTitle.ToText(eSTRING_TYPE.UI)} - {difficultyName}";
