@@ -58,11 +58,26 @@ internal sealed partial class LayoutBox
             )
             .ToList();
         var tracks = TrackCount(axis, children.Count);
+        if (Rules.Columns > 0 && GivenCell(axis) is { } cell)
+            return cell * tracks;
+
         var total =
             Rules.Columns > 0 ? lengths.Max() * tracks
             : tracks > 1 ? lengths.Sum()
             : lengths.Max();
         return total + Rules.Gap[axis] * (tracks - 1);
+    }
+
+    /// <summary>The cell length that a grid was given along an axis; its children are placed that far apart.</summary>
+    private float? GivenCell(int axis)
+    {
+        if (Get<Grid>() is not { } grid)
+            return null;
+
+        if (axis == Horizontal)
+            return Sets("cellWidth") ? grid.CellWidth : null;
+
+        return Sets("cellHeight") ? grid.CellHeight : null;
     }
 
     /// <summary>How many children lie one after another along an axis.</summary>
