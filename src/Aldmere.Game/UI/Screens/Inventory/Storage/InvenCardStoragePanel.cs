@@ -1,7 +1,7 @@
 namespace Aldmere;
 
 /// <summary>The grid of the card storage, in the order it was stored, with its count and its extend cover.</summary>
-public sealed class InvenCardStoragePanel : Behaviour
+public sealed class InvenCardStoragePanel : Behaviour, IInvenStorageGrid
 {
     private const int LeastRows = 3;
     private const eINVENTORY Kind = eINVENTORY.STORAGE_CARD;

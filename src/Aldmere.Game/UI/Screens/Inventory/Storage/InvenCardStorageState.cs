@@ -3,52 +3,20 @@ using Tab = Aldmere.InvenPanelManager.TapState;
 namespace Aldmere;
 
 /// <summary>The card storage in the bag's left frame; closing it goes back to the cards in use.</summary>
-public sealed class InvenCardStorageState : UISubState_Base
+public sealed class InvenCardStorageState : InvenStorageState<InvenCardStoragePanel>
 {
     public const string Template = "Town/Inventory/Windows/FrameCardStorage";
 
-    public GameObject? StateObj { get; private set; }
+    protected override string GridTemplate => Template;
 
-    public InvenPanelManager? InvenMng { get; private set; }
+    protected override string CloseMessage => "CloseCardStorage";
 
-    public InvenCardStoragePanel? StorageMng { get; private set; }
+    protected override InvenCardStoragePanel? KeptGrid(InvenPanelManager manager) => manager.PnCardStorage;
 
-    public override void SetParams(params object?[]? stateParams)
-    {
-        base.SetParams(stateParams);
-        InvenMng = GetParam<InvenPanelManager>(0);
-        StorageMng = InvenMng?.PnCardStorage;
-        StateObj = StorageMng?.GameObject;
-    }
+    protected override void KeepGrid(InvenPanelManager manager, InvenCardStoragePanel? grid) =>
+        manager.PnCardStorage = grid;
 
-    public override void OnEnter()
-    {
-        base.OnEnter();
-        if (StateObj == null && InvenMng is { } manager)
-        {
-            StateObj = ResManager.LoadAndInstantiate(eResourcePathCategoryTypes.UI, Template, false, true);
-            manager.SetSubPanelParent(StateObj, true);
-            StorageMng = StateObj?.GetComponent<InvenCardStoragePanel>();
-            manager.PnCardStorage = StorageMng;
-        }
+    protected override Behaviour? WornPanel(InvenPanelManager manager) => manager.PnCardEquip;
 
-        GameUtility.SetActive(InvenMng?.PnCardEquip?.GameObject, false);
-        GameUtility.SetActive(StateObj, true);
-        StorageMng?.Init(true);
-    }
-
-    public override void OnExit()
-    {
-        base.OnExit();
-        GameUtility.SetActive(StateObj, false);
-        if (InvenMng?.GetMode() == Tab.CardStorage)
-            InvenMng.Init(Tab.CardEquip, true);
-    }
-
-    public override void OnEvent(EventMessage msg)
-    {
-        base.OnEvent(msg);
-        if (msg.Msg == "CloseCardStorage")
-            SelfRemove(false);
-    }
+    protected override Tab BackTab(Tab shown) => shown == Tab.CardStorage ? Tab.CardEquip : Tab.None;
 }

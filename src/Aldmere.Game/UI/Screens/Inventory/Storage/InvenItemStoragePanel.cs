@@ -1,7 +1,7 @@
 namespace Aldmere;
 
 /// <summary>The grid of the item storage, in the order it was stored, with its count and its extend button.</summary>
-public sealed class InvenItemStoragePanel : Behaviour
+public sealed class InvenItemStoragePanel : Behaviour, IInvenStorageGrid
 {
     private const int LeastRows = 4;
     private static readonly Color Greyed = new Color32(104, 104, 104, 255);

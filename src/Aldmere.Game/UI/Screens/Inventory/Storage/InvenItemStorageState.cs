@@ -2,59 +2,27 @@ using Tab = Aldmere.InvenPanelManager.TapState;
 
 namespace Aldmere;
 
-/// <summary>The item storage in the bag's left frame; closing it goes back to the worn items.</summary>
-public sealed class InvenItemStorageState : UISubState_Base
+/// <summary>The item storage in the bag's left frame; closing it goes back to the worn items or outfits.</summary>
+public sealed class InvenItemStorageState : InvenStorageState<InvenItemStoragePanel>
 {
     public const string Template = "Town/Inventory/Windows/FrameItemStorage";
 
-    public GameObject? StateObj { get; private set; }
+    protected override string GridTemplate => Template;
 
-    public InvenPanelManager? InvenMng { get; private set; }
+    protected override string CloseMessage => "CloseItemStorage";
 
-    public InvenItemStoragePanel? StorageMng { get; private set; }
+    protected override InvenItemStoragePanel? KeptGrid(InvenPanelManager manager) => manager.PnItemStorage;
 
-    public override void SetParams(params object?[]? stateParams)
-    {
-        base.SetParams(stateParams);
-        InvenMng = GetParam<InvenPanelManager>(0);
-        StorageMng = InvenMng?.PnItemStorage;
-        StateObj = StorageMng?.GameObject;
-    }
+    protected override void KeepGrid(InvenPanelManager manager, InvenItemStoragePanel? grid) =>
+        manager.PnItemStorage = grid;
 
-    public override void OnEnter()
-    {
-        base.OnEnter();
-        if (StateObj == null && InvenMng is { } manager)
-        {
-            StateObj = ResManager.LoadAndInstantiate(eResourcePathCategoryTypes.UI, Template, false, true);
-            manager.SetSubPanelParent(StateObj, true);
-            StorageMng = StateObj?.GetComponent<InvenItemStoragePanel>();
-            manager.PnItemStorage = StorageMng;
-        }
+    protected override Behaviour? WornPanel(InvenPanelManager manager) => manager.PnItemEquip;
 
-        GameUtility.SetActive(InvenMng?.PnItemEquip?.GameObject, false);
-        GameUtility.SetActive(StateObj, true);
-        StorageMng?.Init(true);
-    }
-
-    public override void OnExit()
-    {
-        base.OnExit();
-        GameUtility.SetActive(StateObj, false);
-        var back = InvenMng?.GetMode() switch
+    protected override Tab BackTab(Tab shown) =>
+        shown switch
         {
             Tab.ItemStorage => Tab.ItemEquip,
             Tab.CostumeStorage => Tab.CostumeEquip,
             _ => Tab.None,
         };
-        if (back != Tab.None)
-            InvenMng?.Init(back, true);
-    }
-
-    public override void OnEvent(EventMessage msg)
-    {
-        base.OnEvent(msg);
-        if (msg.Msg == "CloseItemStorage")
-            SelfRemove(false);
-    }
 }
