@@ -46,8 +46,6 @@ public sealed class Animator : AnimationPlayer
             )
             : default;
 
-    public AnimationClip? CurrentClip => Playhead.Clip;
-
     public bool IsInTransition => Playhead.IsFading;
 
     private protected override bool MovesRoot => false;

@@ -8,15 +8,9 @@ public static class Application
     /// <summary>Raised once as the program ends, after the components' quit hooks.</summary>
     public static event Action? Quitting;
 
-    /// <summary>Raised when the game wants an address opened outside its window.</summary>
-    public static event Action<string>? UrlRequested;
-
     /// <summary>The folder for saves, settings and logs.</summary>
     public static string PersistentDataPath { get; set; } =
         Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "Aldmere");
-
-    /// <summary>The folder for files that can be fetched again.</summary>
-    public static string TemporaryCachePath => Path.Combine(PersistentDataPath, "Cache");
 
     public static string Version { get; set; } = "1.0.0";
 
@@ -32,8 +26,6 @@ public static class Application
 
     /// <summary>Ends the program when this frame is over.</summary>
     public static void Quit() => isQuitRequested = true;
-
-    public static void OpenUrl(string url) => UrlRequested?.Invoke(url);
 
     /// <summary>For the host: the window has been minimised or brought back.</summary>
     public static void SetPaused(bool paused)

@@ -22,8 +22,6 @@ public static class Input
     /// <summary>The characters typed in this frame, without control characters.</summary>
     public static string TypedText { get; internal set; } = "";
 
-    public static bool AnyKey => Keys.Held.Count > 0 || Buttons.Held.Count > 0;
-
     public static bool AnyKeyDown => Keys.Pressed.Count > 0 || Buttons.Pressed.Count > 0;
 
     public static bool IsShiftHeld => GetKey(KeyCode.LeftShift) || GetKey(KeyCode.RightShift);
@@ -63,8 +61,6 @@ public static class Input
     public static bool GetKey(KeyCode key) => Keys.Held.Contains(key);
 
     public static bool GetKeyDown(KeyCode key) => Keys.Pressed.Contains(key);
-
-    public static bool GetKeyUp(KeyCode key) => Keys.Released.Contains(key);
 
     /// <summary>Whether the key went down, or repeated while held, as text editing wants it.</summary>
     public static bool GetKeyRepeat(KeyCode key) => GetKeyDown(key) || RepeatedKeys.Contains(key);

@@ -37,9 +37,6 @@ public static class Time
     /// <summary>Unscaled seconds from the start to this frame.</summary>
     public static float Unscaled => (float)UnscaledExact;
 
-    /// <summary>Scaled seconds from the start to the latest physics step.</summary>
-    public static float FixedTime => fixedSteps * FixedDeltaTime;
-
     /// <summary>The clock's seconds since the start, read now.</summary>
     public static float RealtimeSinceStartup => (float)RealtimeExact;
 

@@ -85,13 +85,6 @@ public static class Mathf
 
     public static float PingPong(float value, float length) => length - Abs(Repeat(value, length * 2) - length);
 
-    /// <summary>The shortest turn from one angle to another, in -180..180 degrees.</summary>
-    public static float DeltaAngle(float from, float to)
-    {
-        float turn = Repeat(to - from, 360);
-        return turn > 180 ? turn - 360 : turn;
-    }
-
     /// <summary>Follows a target for one frame like a spring that does not overshoot.</summary>
     public static float SmoothDamp(
         float current,

@@ -6,10 +6,6 @@ public record struct Rect(float X, float Y, float Width, float Height)
     public Rect(Vector2 position, Vector2 size)
         : this(position.X, position.Y, size.X, size.Y) { }
 
-    public readonly float XMin => X;
-
-    public readonly float YMin => Y;
-
     public readonly float XMax => X + Width;
 
     public readonly float YMax => Y + Height;

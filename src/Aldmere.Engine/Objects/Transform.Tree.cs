@@ -107,10 +107,6 @@ public sealed partial class Transform
         parent.children.Insert(Math.Clamp(index, 0, parent.children.Count), this);
     }
 
-    public void SetAsFirstSibling() => SetSiblingIndex(0);
-
-    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
-
     internal void Unlink()
     {
         parent?.children.RemoveAt(parent.children.LastIndexOf(this));

@@ -123,10 +123,6 @@ public sealed partial class Transform : Component
         return DivideByScale(Quaternion.Conjugate(localRotation) * (inParent - localPosition), localScale);
     }
 
-    public Vector3 InverseTransformVector(Vector3 vector) => Vector3.TransformNormal(vector, WorldToLocal);
-
-    public Vector3 InverseTransformDirection(Vector3 direction) => Quaternion.Conjugate(Rotation) * direction;
-
     public void Translate(Vector3 offset, Space space = Space.Self) =>
         Position += space == Space.Self ? TransformDirection(offset) : offset;
 
@@ -136,12 +132,6 @@ public sealed partial class Transform : Component
 
     public void Rotate(Vector3 axis, float degrees, Space space = Space.Self) =>
         Turn(Quaternion.AngleAxis(degrees, axis), space);
-
-    public void RotateAround(Vector3 point, Vector3 axis, float degrees)
-    {
-        var turn = Quaternion.AngleAxis(degrees, axis);
-        SetPositionAndRotation(point + (turn * (Position - point)), turn * Rotation);
-    }
 
     /// <summary>Faces a point; one at the object's own position changes nothing.</summary>
     public void LookAt(Vector3 point, Vector3? up = null)

@@ -44,9 +44,3 @@ public sealed class WaitUntil(Func<bool> condition) : Wait
 {
     internal override bool IsOver(double startedAt) => condition();
 }
-
-/// <summary>Waits while a condition holds, testing it once a frame from the next frame on.</summary>
-public sealed class WaitWhile(Func<bool> condition) : Wait
-{
-    internal override bool IsOver(double startedAt) => !condition();
-}

@@ -11,9 +11,6 @@ public static class MainThread
         TaskScheduler.UnobservedTaskException += (_, failure) =>
             Post(() => Faults.Report(failure.Exception.GetBaseException(), "a task that nobody awaited"));
 
-    /// <summary>Whether anything waits to run in the next frame.</summary>
-    public static bool HasPostedWork => !context.Queue.IsEmpty;
-
     /// <summary>Runs an action in the next routine phase. Any thread may call this.</summary>
     public static void Post(Action action) => context.Queue.Enqueue(action);
 

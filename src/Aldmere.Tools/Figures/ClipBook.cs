@@ -23,8 +23,6 @@ internal sealed class ClipBook
         return this;
     }
 
-    public IEnumerable<string> ClipNames => clips.Keys;
-
     /// <summary>Every clip, keyed for the bones of a skeleton.</summary>
     public IEnumerable<ClipDraft> Write(Skeleton skeleton) => clips.Values.Select(clip => Write(clip, skeleton));
 

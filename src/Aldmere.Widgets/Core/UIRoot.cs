@@ -27,9 +27,6 @@ public class UIRoot : Behaviour
     public float PixelsPerUnit =>
         MathF.Min(Screen.Size.X / Math.Max(ManualWidth, 1), Screen.Size.Y / Math.Max(ManualHeight, MinimumHeight));
 
-    /// <summary>Interface units per screen pixel.</summary>
-    public float PixelSizeAdjustment => 1f / PixelsPerUnit;
-
     internal static float PixelsPerWorldUnit => Screen.Size.Y / WorldHeight;
 
     /// <summary>Makes a root with a panel on it and a camera that draws and listens to one layer.</summary>

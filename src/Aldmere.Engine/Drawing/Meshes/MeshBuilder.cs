@@ -23,8 +23,6 @@ public sealed class MeshBuilder
         colors.Add(color);
     }
 
-    public void AddIndex(int vertex) => indices.Add(vertex);
-
     /// <summary>Adds a copy of a mesh's vertices, placed and tinted, and a run of its indices.</summary>
     public void Add(Mesh mesh, IndexRange range, in Matrix4x4 placement, Color tint)
     {

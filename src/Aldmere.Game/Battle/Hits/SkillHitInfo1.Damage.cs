@@ -3,8 +3,6 @@ namespace Aldmere;
 // Who works out a hit: the server, for the player's own hits in the server-scored modes, else the client.
 public sealed partial class SkillHitInfo1
 {
-    private const int WholePercent = 100;
-
     /// <summary>One hit moment; true only when the client worked it out for at least one unit.</summary>
     public bool AddDamage()
     {
@@ -44,11 +42,6 @@ public sealed partial class SkillHitInfo1
                 return ClientAddDamage();
         }
     }
-
-    /// <summary>The caster's HP share in whole percent, rounded up, as the server-scored requests carry it.</summary>
-    public int HpPercentRoundedUp => (int)MathF.Ceiling(Stats.CurrentHpPercent * WholePercent);
-
-    public int SpPercentRoundedUp => (int)MathF.Ceiling(Stats.CurrentSpPercent * WholePercent);
 
     private bool IsOwnCast()
     {

@@ -45,29 +45,5 @@ public static partial class GameUtility
     }
 
     /// <summary>The unit's method that a clip calls for this event; empty when there is none.</summary>
-    public static string GetAnimationClipEventCallbackName(AnimEvent type) =>
-        type switch
-        {
-            AnimEvent.onEnter => "evt_AniStart",
-            AnimEvent.onEnd => "evt_AniEnd",
-            AnimEvent.onCtrlLockStart => "evt_CtrlLockStart",
-            AnimEvent.onCtrlLockEnd => "evt_CtrlLockEnd",
-            AnimEvent.onSuperArmorStart => "evt_SuperArmorStart",
-            AnimEvent.onSuperArmorEnd => "evt_SuperArmorEnd",
-            AnimEvent.onCamaraShakeStart => "evt_CamaraShakeStart",
-            AnimEvent.onSkillMoveStart => "evt_SkillMoveStart",
-            AnimEvent.onSkillMoveEnd => "evt_SkillMoveEnd",
-            AnimEvent.onHit => "evt_Hit",
-            AnimEvent.onFx => "evt_FxStart",
-            AnimEvent.onNotCollisionStart => "evt_NotCollisonStart",
-            AnimEvent.onNotCollisionEnd => "evt_NotCollisonEnd",
-            AnimEvent.onInvisibleStart => "evt_InvisibleStart",
-            AnimEvent.onInvisibleEnd => "evt_InvisibleEnd",
-            AnimEvent.onSlowStart => "evt_SlowStart",
-            AnimEvent.onSlowEnd => "evt_SlowEnd",
-            AnimEvent.onSlowSound => "evt_Sound",
-            AnimEvent.onBlackOutStart => "evt_BlackOutStart",
-            AnimEvent.onBlackOutEnd => "evt_BlackOutEnd",
-            _ => "",
-        };
+    public static string GetAnimationClipEventCallbackName(AnimEvent type) => AniClipEvent.FunctionName(type);
 }

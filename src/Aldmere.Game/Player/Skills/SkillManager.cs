@@ -4,7 +4,6 @@ namespace Aldmere;
 public sealed class SkillManager
 {
     private const int FirstLevel = 1;
-    private const int ComboCount = 4;
     private const int FirstSkillSlot = (int)SkillNum.Skill1;
     private const int FirstSurviveSlot = (int)SkillNum.Survive;
 

@@ -91,8 +91,6 @@ public sealed class GameOptionPopup : Behaviour
 
     public void ClickLanguageTab() => SetEnable(GameOptionTabType.Language);
 
-    public void ClickControlsTab() => SetEnable(GameOptionTabType.Controls);
-
     public void SetPlatformButtonState() => InfoFrame?.SetPlatformButtonState();
 
     public void SetConnectServer() => InfoFrame?.SetConnectServer();

@@ -9,8 +9,6 @@ public sealed class HeroCards : BoxRule
     private const int NameTexts = 207000000;
     private const int DescriptionTexts = 208000000;
 
-    public const int FirstCard = 90001;
-
     /// <summary>A pack of one card, which the first chapter gives on its first clear.</summary>
     public const int CardPack = 76010;
 

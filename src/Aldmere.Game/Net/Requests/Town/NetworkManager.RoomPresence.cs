@@ -13,7 +13,6 @@ public sealed partial class NetworkManager
     private const string StepStopKey = "5";
     private const string StepClockKey = "ct";
     private const string StepCountKey = "i";
-    private const string StepHeroKey = "cid";
     private const string ArrivingHeroKey = "1";
     private const string RoomIdKey = "2";
     private const string RoomHeroesKey = "3";

@@ -6,8 +6,6 @@ namespace Aldmere;
 /// </summary>
 public sealed partial class TownMainManager : MonoSingleton<TownMainManager>
 {
-    public const int CounterRootCount = 5;
-
     private Dictionary<TownSubButton.ButtonType, TownSubButton>? buttons;
 
     public ActorData? ActorData { get; private set; }
