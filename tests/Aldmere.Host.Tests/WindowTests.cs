@@ -76,6 +76,25 @@ public sealed class WindowTests
     }
 
     [Fact]
+    public void ARecordedFrameKeepsTheBonesThatPlacedEachSkinnedDrawWhereItStood()
+    {
+        var figure = AddFigure();
+        figure.Transform.Position = new(1.5f, 0, 0);
+        EngineLoop.Run(0.1f);
+        window.Tally.RecordNextFrame();
+        window.Capture();
+
+        var skinned = window.Tally.Recorded.Where(call => call.Bones.Count > 0).ToList();
+        Assert.Equal(2, skinned.Count);
+        Assert.True(skinned[1].IsOutline);
+        Assert.All(
+            skinned,
+            call => Assert.True(Vector3.Distance(figure.Transform.Position, call.Bones[0].Translation) < 0.01f)
+        );
+        Assert.Empty(window.Tally.Recorded.Where(call => call.Bones.Count == 0 && call.Mesh == skinned[0].Mesh));
+    }
+
+    [Fact]
     public void ACameraDrawsIntoATextureThatAnotherCameraShows()
     {
         var picturer = AddFlatCamera();

@@ -9,6 +9,7 @@ namespace Aldmere.Host;
 public sealed class DrawTally
 {
     private readonly List<DrawnCall> calls = [];
+    private Matrix4x4[] lastBones = [];
     private bool isAsked;
 
     public int DrawCalls { get; private set; }
@@ -35,10 +36,12 @@ public sealed class DrawTally
         Triangles = 0;
     }
 
+    /// <param name="bones">The bones that place a skinned command's vertices in the world.</param>
     /// <param name="covers">Whether the draw covers the viewport, whatever its placement and the pass's view.</param>
     /// <param name="isOutline">Whether the draw is the outline of the command drawn just before it.</param>
     internal void Count(
         in DrawCommand command,
+        ReadOnlySpan<Matrix4x4> bones,
         in DrawPass pass,
         Rectangle area,
         Cull cull,
@@ -58,11 +61,21 @@ public sealed class DrawTally
         calls.Add(
             new(command.Mesh, command.Indices, placement, view, projection, area, cull)
             {
+                Bones = BonesKept(bones),
                 Material = command.Material,
                 IsOutline = isOutline,
                 IsSilhouette = command.IsPhantom,
             }
         );
+    }
+
+    /// <summary>A copy of a draw's bones, shared with the draw before where alike, as an outline's are.</summary>
+    private Matrix4x4[] BonesKept(ReadOnlySpan<Matrix4x4> bones)
+    {
+        if (!bones.SequenceEqual(lastBones))
+            lastBones = bones.ToArray();
+
+        return lastBones;
     }
 }
 
@@ -80,6 +93,12 @@ public readonly record struct DrawnCall(
     Cull Cull
 )
 {
+    /// <summary>
+    /// For a skinned draw, each bone's step from the mesh's space into the world, which places its vertices instead of
+    /// <see cref="Placement"/>; empty for a rigid one.
+    /// </summary>
+    public IReadOnlyList<Matrix4x4> Bones { get; init; } = [];
+
     /// <summary>What the triangles were drawn with; a cover of a filter has none.</summary>
     public Material? Material { get; init; }
 

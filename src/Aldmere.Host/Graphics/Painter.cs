@@ -21,6 +21,7 @@ internal sealed unsafe partial class Painter
     );
     private readonly Dictionary<Features, GpuProgram> programs = [];
 
+    private DrawList? list;
     private DrawPass pass;
     private Rectangle passArea;
     private long passNumber;
@@ -69,6 +70,7 @@ internal sealed unsafe partial class Painter
                 SurfaceOf(shown);
         }
 
+        this.list = list;
         pass = next;
         passArea = area;
         passNumber++;
@@ -167,7 +169,8 @@ internal sealed unsafe partial class Painter
             wanted.Apply();
 
         state = wanted;
-        Tally.Count(command, pass, passArea, wanted.Cull, wanted == DrawState.Cover, isHull);
+        var bones = command.Bones.Count > 0 && list != null ? list.BonesOf(command) : [];
+        Tally.Count(command, bones, pass, passArea, wanted.Cull, wanted == DrawState.Cover, isHull);
         program.Set(Uniform.Model, command.Placement);
         meshes[command.Mesh].Bind(command.Mesh, isHull);
         Gl.DrawElements(Gl.Triangles, command.Indices.Count, Gl.UnsignedInt, command.Indices.Start * sizeof(int));

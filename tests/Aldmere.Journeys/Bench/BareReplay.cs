@@ -10,7 +10,9 @@ namespace Aldmere.Journeys;
 
 /// <summary>
 /// A frame's recorded draw calls, drawn again by Raylib alone: the same triangles, in the same order, at the same
-/// places, with Raylib's plain material. It is the least that drawing that frame can cost on this machine.
+/// places, with Raylib's plain material. It is the least that drawing that frame can cost on this machine. A skinned
+/// draw's vertices are placed by its bones once, as the frame posed them, so that each figure, and each copy of a draw
+/// of many, stands where the frame showed it.
 /// </summary>
 internal sealed unsafe class BareReplay : IDisposable
 {
@@ -27,13 +29,15 @@ internal sealed unsafe class BareReplay : IDisposable
 
     public BareReplay(IReadOnlyList<DrawnCall> calls)
     {
-        Dictionary<(Mesh, IndexRange), List<RaylibMesh>> known = [];
+        // An outline shares its figure's triangles and bones.
+        Dictionary<(Mesh, IndexRange, IReadOnlyList<Matrix4x4>), List<RaylibMesh>> known = [];
         foreach (var call in calls)
         {
-            if (!known.TryGetValue((call.Mesh, call.Indices), out var pieces))
-                known[(call.Mesh, call.Indices)] = pieces = Upload(call.Mesh, call.Indices);
+            var key = (call.Mesh, call.Indices, call.Bones);
+            if (!known.TryGetValue(key, out var pieces))
+                known[key] = pieces = Upload(call.Mesh, call.Indices, call.Bones);
 
-            draws.Add((pieces, call));
+            draws.Add((pieces, call.Bones.Count > 0 ? call with { Placement = Matrix4x4.Identity } : call));
         }
     }
 
@@ -88,8 +92,11 @@ internal sealed unsafe class BareReplay : IDisposable
         Raylib.MemFree(material.Maps);
     }
 
-    /// <summary>Copies the positions of the range's triangles into meshes of Raylib's, as few as its limit allows.</summary>
-    private List<RaylibMesh> Upload(Mesh mesh, IndexRange range)
+    /// <summary>
+    /// Copies the positions of the range's triangles into meshes of Raylib's, as few as its limit allows; in the world,
+    /// where bones place them.
+    /// </summary>
+    private List<RaylibMesh> Upload(Mesh mesh, IndexRange range, IReadOnlyList<Matrix4x4> bones)
     {
         List<RaylibMesh> pieces = [];
         var source = mesh.Triangles.Slice(range.Start, range.Count);
@@ -108,7 +115,7 @@ internal sealed unsafe class BareReplay : IDisposable
                 if (!local.TryGetValue(index, out var number))
                 {
                     local[index] = number = (ushort)positions.Count;
-                    positions.Add(vertices[index]);
+                    positions.Add(bones.Count > 0 ? Posed(mesh, index, bones) : vertices[index]);
                 }
 
                 indices.Add(number);
@@ -127,6 +134,22 @@ internal sealed unsafe class BareReplay : IDisposable
             positions.Clear();
             indices.Clear();
         }
+    }
+
+    /// <summary>Where a vertex stood: its bones' placements of it, in the shares of its weights.</summary>
+    private static Vector3 Posed(Mesh mesh, int index, IReadOnlyList<Matrix4x4> bones)
+    {
+        var vertex = mesh.Vertices[index];
+        var weight = mesh.BoneWeights[index];
+        var posed = Vector3.Zero;
+        for (var k = 0; k < 4; k++)
+        {
+            var bone = (int)weight.Bones[k];
+            if (weight.Weights[k] > 0 && bone < bones.Count)
+                posed += Vector3.Transform(vertex, bones[bone]) * weight.Weights[k];
+        }
+
+        return posed;
     }
 
     private RaylibMesh Send(List<Vector3> positions, List<ushort> indices)
