@@ -91,7 +91,7 @@ public sealed class WindowTests
             skinned,
             call => Assert.True(Vector3.Distance(figure.Transform.Position, call.Bones[0].Translation) < 0.01f)
         );
-        Assert.Empty(window.Tally.Recorded.Where(call => call.Bones.Count == 0 && call.Mesh == skinned[0].Mesh));
+        Assert.DoesNotContain(window.Tally.Recorded, call => call.Bones.Count == 0 && call.Mesh == skinned[0].Mesh);
     }
 
     [Fact]
