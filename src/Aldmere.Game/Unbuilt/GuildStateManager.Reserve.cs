@@ -1,6 +1,0 @@
-namespace Aldmere;
-
-public partial class GuildStateManager
-{
-    public static Type? ReserveState { get; set; }
-}

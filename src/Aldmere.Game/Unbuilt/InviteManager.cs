@@ -1,8 +1,0 @@
-namespace Aldmere;
-
-public static partial class InviteManager
-{
-    public static bool IsRecvRaidInvite { get; set; }
-
-    public static bool IsRecvPvPInvite { get; set; }
-}
