@@ -25,7 +25,7 @@ public static partial class AppealBoardData
         set
         {
             field = value;
-            if (TownSubManager.IsValid() && TownSubManager.Instance!.AppealBoardButton is { } button)
+            if (TownSubManager.IsValid() && TownSubManager.Instance!.AppealBoard is { } button)
                 button.UpdateAppealBoardCurrentStep();
 
             UIStateManager.SendEventMessage("UpdateAppealBoardCurrentStep");
@@ -39,7 +39,7 @@ public static partial class AppealBoardData
         set
         {
             field = value;
-            if (TownSubManager.IsValid() && TownSubManager.Instance!.AppealBoardExtendButton is { } button)
+            if (TownSubManager.IsValid() && TownSubManager.Instance!.AppealBoardExtend is { } button)
                 button.UpdateAppealBoardPlus();
         }
     }

@@ -54,6 +54,9 @@ public sealed partial class GuildStateManager : MonoSingletonWithCreate<GuildSta
 
     public int OutGuildID { get; set; }
 
+    /// <summary>A page for the guild screen to open on its next entry, left by the town as it comes back.</summary>
+    public static Type? ReserveState { get; set; }
+
     public int worldTreeGrade { get; set; }
 
     public int worldTreeLv { get; set; }
