@@ -46,7 +46,7 @@ internal static class DefeatJourney
     {
         journey.Until("the hero", () => GameUnitManager.Instance.Avatar.OrNull() is not null);
         SetAuto(journey, true);
-        journey.Until("the first monsters", () => LivingMonsters() > 0);
+        journey.Until("the first monsters", () => FirstChapterJourney.LivingMonsters().Count > 0);
         SetAuto(journey, false);
         journey.Until("the hero to fall", () => Hero().IsDied(), MostNeglect);
     }
@@ -59,11 +59,6 @@ internal static class DefeatJourney
 
         Assert.True(Hero().IsAuto == isOn, $"automatic battle is not {(isOn ? "on" : "off")}");
     }
-
-    private static int LivingMonsters() =>
-        GameUnitManager.Instance.GetTargetsGathering(GameUnitType.Monster, out var monsters)
-            ? monsters.Count(monster => !monster.IsDied())
-            : 0;
 
     private static void DieAndRevive(Journey journey)
     {

@@ -12,15 +12,23 @@ internal static class FirstChapterJourney
     // A talk has a few lines, and a click on a line still being written only completes it.
     private const int MostTalkClicks = 12;
 
+    /// <summary>Game seconds in which a swing begun before the talk has ended.</summary>
+    private const float TalkSettles = 1;
+
+    private const float HeldSeconds = 8;
+    private const float StillDistance = 0.01f;
+
     public static void Play(Journey journey)
     {
         NewHeroJourney.Play(journey);
         EnterChapter(journey, FirstEpisode, FirstChapter);
         journey.UntilShown(AutoBattleGuideState.ConfirmButton).Shot("auto-battle-guide");
+        WalkIntoTheFight(journey);
         journey.Click(AutoBattleGuideState.ConfirmButton);
 
-        // The chapter's story talk opens a moment after the guide closes.
+        // The chapter's story talk opens a moment after the guide closes, and holds the fight while it is read.
         journey.Until("the chapter's talk", IsTalking, 10);
+        AssertHeldByTheTalk(journey);
         ReadTalk(journey);
         journey.Shot("chapter-start");
         new HudFight(journey).Play();
@@ -50,6 +58,40 @@ internal static class FirstChapterJourney
         journey.ToTown().Shot("town-after-relaunch");
         AssertProgress(gold);
     }
+
+    // A player may walk off while the guide is still up, out of the start and into the first monsters.
+    private static void WalkIntoTheFight(Journey journey)
+    {
+        InputFeed.Key(KeyCode.W, true);
+        journey.Until("the first monsters", () => LivingMonsters().Count > 0, 10);
+        InputFeed.Key(KeyCode.W, false);
+        journey.Wait(1);
+    }
+
+    // Whoever was fighting when the talk opened stands still, and nobody is hurt, until the talk is closed.
+    private static void AssertHeldByTheTalk(Journey journey)
+    {
+        journey.Wait(TalkSettles);
+        var hero = GameUnitManager.Instance.Avatar!;
+        var health = hero.PcStatus.CurHp;
+        var monsters = LivingMonsters();
+        var places = monsters.Select(monster => monster.GetPosition()).ToArray();
+        journey.Wait(HeldSeconds);
+        Assert.True(IsTalking(), "the talk closed by itself");
+        Assert.Equal(health, hero.PcStatus.CurHp);
+        Assert.All(monsters, monster => Assert.False(monster.IsDied()));
+        for (var index = 0; index < monsters.Count; index++)
+        {
+            var moved = Vector3.Distance(places[index], monsters[index].GetPosition());
+            Assert.True(moved < StillDistance, $"a monster moved {moved:0.00} m during the talk");
+        }
+    }
+
+    /// <summary>The monsters on the field that are still alive.</summary>
+    public static List<GameUnit> LivingMonsters() =>
+        GameUnitManager.Instance.GetTargetsGathering(GameUnitType.Monster, out var monsters)
+            ? [.. monsters.Where(monster => !monster.IsDied())]
+            : [];
 
     /// <summary>The first chapter is cleared with its stars, the second is open, and the gold is kept.</summary>
     private static void AssertProgress(long gold)

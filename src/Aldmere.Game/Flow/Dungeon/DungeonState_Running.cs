@@ -20,6 +20,9 @@ public partial class DungeonState_Running : DungeonState_Base
 
     public float CutSceneWaitTimer { get; private set; }
 
+    /// <summary>Holds the fighters still while a story talk is open over the battle.</summary>
+    public TalkHold TalkHold { get; } = new();
+
     public override ContentType loadingType => ContentType.Scenario;
 
     public override void SetParams(params object?[]? stateParams)
@@ -46,6 +49,7 @@ public partial class DungeonState_Running : DungeonState_Base
         DestroyStatusManager();
         DestroyPoolManager();
         DestroySpeechManager();
+        TalkHold.End();
         if (DungeonTimeScaleManager.IsValid())
             DungeonTimeScaleManager.Instance.OnEndBattle();
     }
@@ -80,6 +84,7 @@ public partial class DungeonState_Running : DungeonState_Base
             case "SpawnMonster":
                 if (GameUIManager.IsValid())
                     GameUIManager.Instance.SpawnMonster(msg.Param<CharUnit>(0));
+                TalkHold.Add(msg.Param<CharUnit>(0));
                 CutSceneMessages(msg);
                 break;
             case "SetTownModeTitleText":
@@ -175,11 +180,13 @@ public partial class DungeonState_Running : DungeonState_Base
         switch (msg.Msg)
         {
             case "EndCutScenePlay":
+                TalkHold.End();
                 if (GameUIManager.IsValid())
                     GameUIManager.Instance.ControlModeChange(GameUIManager.Instance.uiControlMode);
                 CutsceneManager.SendEventMessage("OpenTutorialCutSceneExit");
                 return true;
             case "StartCutScenePlay":
+                TalkHold.Begin();
                 return true;
             default:
                 return false;

@@ -100,4 +100,68 @@ public sealed class HeroBattleTests : SceneTest
             heroStates
         );
     }
+
+    [Fact]
+    public void A_talk_holds_the_hero_and_the_monsters_where_they_stand_until_it_closes()
+    {
+        UnitFloor.Obstacle(WallHalfLength * 2);
+        MobDataManager.Instance.Get(MonsterFloor.Brute)!.mob_skill = [MonsterFloor.Bite];
+        GameUnitManager.Instance.AvatarInfo.SetID("1");
+        var hero = HeroFloor.Spawn("1", new Vector3(0, 0, -4));
+        List<MonsterUnit> monsters =
+        [
+            MonsterFloor.Spawn(11, MonsterFloor.Brute, new Vector3(-2, 0, -1)),
+            MonsterFloor.Spawn(12, MonsterFloor.Brute, new Vector3(2, 0, -1)),
+        ];
+        foreach (var monster in monsters)
+            monster.MobStatus.PreviewSetHpSp(monster, MonsterHealth, 0);
+
+        foreach (var condition in new[] { MonsterFloor.NearCondition, MonsterFloor.FarCondition })
+            MonsterFloor.Condition(condition).ai_target_over = [1, 0, 0, 0];
+
+        hero.SetAuto(true);
+        hero.AddCtrlState(typeof(CharCtrlState_Ready));
+        EngineLoop.Run(seconds: 2.5f);
+        Assert.Contains(monsters, monster => CtrlOf(monster) is MonsterCtrlState_Chase or MonsterCtrlState_Attack);
+
+        // The talk opens with the fight under way; whoever was moving or swinging comes to rest at once.
+        var hold = new TalkHold();
+        hold.Begin();
+        Frames(2);
+        var late = MonsterFloor.Spawn(13, MonsterFloor.Brute, new Vector3(0, 0, 1));
+        late.MobStatus.PreviewSetHpSp(late, MonsterHealth, 0);
+        hold.Add(late);
+        monsters.Add(late);
+        Frames(2);
+        List<CharUnit> fighters = [hero, .. monsters];
+        var places = fighters.Select(unit => unit.GetPosition()).ToArray();
+        var health = fighters.Select(unit => unit.Status!.CurHp).ToArray();
+        for (var frame = 0; frame < 6 * 60; frame++)
+        {
+            EngineLoop.Step(EngineLoop.DefaultFrameSeconds);
+            for (var index = 0; index < fighters.Count; index++)
+            {
+                Assert.True(
+                    Vector3.Distance(places[index], fighters[index].GetPosition()) < 0.01f,
+                    $"unit {index} moved"
+                );
+                Assert.Equal(health[index], fighters[index].Status!.CurHp);
+            }
+        }
+
+        Assert.False(hero.IsAuto);
+        Assert.All(monsters, monster => Assert.IsType<CharCtrlState_Manual>(monster.GetCurrentCtrlState()));
+
+        // Closed, the talk gives the fight back: the monsters come on and blows fall again.
+        hold.End();
+        EngineLoop.Run(seconds: 4);
+        Assert.True(hero.IsAuto);
+        Assert.Contains(
+            monsters,
+            monster => Vector3.Distance(places[fighters.IndexOf(monster)], monster.GetPosition()) > 0.5f
+        );
+        Assert.Contains(fighters, unit => unit.Status!.CurHp < health[fighters.IndexOf(unit)]);
+    }
+
+    private static GameUnitCtrlState? CtrlOf(GameUnit unit) => unit.GetCurrentCtrlState();
 }

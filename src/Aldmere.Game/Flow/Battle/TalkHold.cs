@@ -1,0 +1,79 @@
+namespace Aldmere;
+
+/// <summary>
+/// Holds a battle still while a story talk is read over it: the hero and every monster lose their brain under one
+/// holder, those that were running, chasing or swinging come to rest at once, and monsters that come in meanwhile are
+/// held as they appear. The clock runs on, so the talk's own typing and fades keep their pace.
+/// </summary>
+public sealed class TalkHold
+{
+    public const string Holder = "Talk";
+
+    private readonly HashSet<CharUnit> held = [];
+
+    public bool IsHolding { get; private set; }
+
+    /// <summary>Holds the hero and the monsters of the battle; a hold already on changes nothing.</summary>
+    public void Begin()
+    {
+        if (IsHolding || !GameUnitManager.IsValid())
+            return;
+
+        IsHolding = true;
+        var units = GameUnitManager.Instance;
+        if (units.Avatar.OrNull() is { } hero)
+            Hold(hero);
+
+        if (units.GetTargetsGathering(GameUnitType.Monster, out var monsters))
+        {
+            foreach (var monster in monsters.OfType<CharUnit>())
+                Hold(monster);
+        }
+    }
+
+    /// <summary>A unit that joins the battle while the hold is on is held too.</summary>
+    public void Add(CharUnit? unit)
+    {
+        if (IsHolding && unit.OrNull() is { } joined)
+            Hold(joined);
+    }
+
+    /// <summary>Gives every held unit its brain back; each goes on from rest by its own rules.</summary>
+    public void End()
+    {
+        if (!IsHolding)
+            return;
+
+        IsHolding = false;
+        foreach (var unit in held)
+        {
+            if (unit.OrNull() is not null)
+                unit.SetNoBrain(false, Holder);
+        }
+
+        held.Clear();
+    }
+
+    private void Hold(CharUnit unit)
+    {
+        unit.SetNoBrain(true, Holder);
+        held.Add(unit);
+        if (IsBusy(unit.GetCurrentCtrlState()) && !unit.IsDied())
+            BringToRest(unit);
+    }
+
+    // Running, chasing, choosing and attacking stop; a fall, a hit reaction, a spawn or a death plays out and then
+    // rests by itself, since a unit without its brain goes from rest to standing by.
+    private static bool IsBusy(GameUnitCtrlState? state) =>
+        state is CharCtrlState_Run or (CharCtrlState_Move and not (CharCtrlState_Manual or CharCtrlState_ReactionMove));
+
+    private static void BringToRest(CharUnit unit)
+    {
+        unit.ResetMove();
+        unit.SetAttackTarget(null);
+        if (unit is PlayerUnit hero)
+            hero.Targeting.RemoveTarget();
+
+        unit.AddCtrlState(typeof(CharCtrlState_Ready));
+    }
+}
