@@ -292,5 +292,33 @@ public sealed class VictoryFramesTests : PlayerStateTest
         return item;
     }
 
+    [Theory]
+    [InlineData(VictoryType.Chapter, 0, 0f, " 0{s}")]
+    [InlineData(VictoryType.Chapter, 99, 0f, " 0{s}")]
+    [InlineData(VictoryType.Chapter, 6150, 0f, " 1{m} 1{s}")]
+    [InlineData(VictoryType.Chapter, 366000, 0f, " 1{h} 1{m}")]
+    [InlineData(VictoryType.Daily, 0, 41.2f, " 42{s}")]
+    [InlineData(VictoryType.Daily, 9000, 0f, " 0{s}")]
+    public void TheClearTimeNamesTheRunsOwnTimeAndNoneForARunUnderASecond(
+        VictoryType kind,
+        int hundredths,
+        float dailySeconds,
+        string expected
+    )
+    {
+        VData.Instance.DailyDungeon.PlayTime = dailySeconds;
+        VData.Instance.DailyDungeon.SelectDailyTable = new DailyDungeonData { clear_time = 300 };
+        var victory = new CBasicVictoryInfo { VictoryType = kind, PlayTime = hundredths };
+
+        var text = ClearTime.TextOf(ClearTime.SecondsOf(victory));
+
+        Assert.Equal(
+            expected,
+            text.Replace("#Local:100012066", "{h}")
+                .Replace("#Local:100012067", "{m}")
+                .Replace("#Local:100012070", "{s}")
+        );
+    }
+
     private static VictoryBasicButtonFrame Buttons(Transform parent) => Add<VictoryBasicButtonFrame>("Buttons", parent);
 }

@@ -10,7 +10,6 @@ public sealed class VictoryBasicRecordFrame : Behaviour
     private const int TimeTitle = 50001;
     private const int RowSound = 181;
     private const float SoundVolume = 0.8f;
-    private const float HundredthsPerSecond = 100f;
 
     /// <summary>The kinds of record, which index the rows.</summary>
     public enum RecodeType
@@ -61,11 +60,7 @@ public sealed class VictoryBasicRecordFrame : Behaviour
 
     public void RenewalTime()
     {
-        var seconds =
-            VictoryInfo?.VictoryType == VictoryType.Daily
-                ? (int)Math.Ceiling((double)VData.Instance.DailyDungeon.GetRemainPlayTime())
-                : (int)((VictoryInfo?.PlayTime ?? 0) / HundredthsPerSecond);
-        var duration = UIUtility.GetTimeName(seconds, TimeFlag.Hour | TimeFlag.Minute | TimeFlag.Second);
+        var duration = ClearTime.TextOf(ClearTime.SecondsOf(VictoryInfo));
         Row(RecodeType.Time)?.OnEnter(TimeTitle.ToText(eSTRING_TYPE.UI), duration, false, null);
     }
 

@@ -14,7 +14,6 @@ public sealed partial class VictoryBasicTitleFrame : Behaviour
     /// <summary>Three stars let the chapter be cleared with tickets from now on.</summary>
     private const int PassStars = 3;
 
-    private const float HundredthsPerSecond = 100f;
     private const float PassCountShare = 0.7f;
     private static readonly Vector3 PassCaptionPosition = new(0, -11, 0);
 
@@ -192,11 +191,7 @@ public sealed partial class VictoryBasicTitleFrame : Behaviour
         if (VictoryInfo is null || Kind == VictoryType.Pass || LabelPlayTime == null)
             return;
 
-        var seconds =
-            Kind == VictoryType.Daily
-                ? (int)MathF.Ceiling(VData.Instance.DailyDungeon.PlayTime)
-                : (int)(VictoryInfo.PlayTime / HundredthsPerSecond);
-        var duration = UIUtility.GetTimeName(seconds, TimeFlag.Hour | TimeFlag.Minute | TimeFlag.Second);
+        var duration = ClearTime.TextOf(ClearTime.SecondsOf(VictoryInfo));
         LabelPlayTime.Text = $"{PlayTimeText.ToText(eSTRING_TYPE.UI)}    {duration}";
     }
 
