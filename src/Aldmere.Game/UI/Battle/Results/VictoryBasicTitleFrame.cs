@@ -182,7 +182,7 @@ public sealed partial class VictoryBasicTitleFrame : Behaviour
         var daily = VData.Instance.DailyDungeon;
         var day = DailyDungeonDataInfo.GetDailyString(daily.SelectDay);
         var level = DailyDungeonDataInfo.GetLevelString(daily.SelectLevel);
-        SetStage($"{DailyDungeonText.ToText(eSTRING_TYPE.UI)} · {day} {level}");
+        SetStage($"{DailyDungeonText.ToText(eSTRING_TYPE.UI)}({day})({level})");
         SetVictoryCaption(VictoryText.ToText(eSTRING_TYPE.UI));
     }
 

@@ -237,7 +237,7 @@ public sealed partial class WorldmapManager : MonoSingleton<WorldmapManager>
     private void SetModeSprite(eSELECT_LEVEL type)
     {
         const int HardName = 1651;
-        const int NormalName = 68047;
+        const int NormalName = 4015;
         if (SprModeLine is null || LblMode is null)
             return;
 

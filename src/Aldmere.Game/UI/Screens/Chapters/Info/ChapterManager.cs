@@ -7,7 +7,7 @@ public sealed partial class ChapterManager : Behaviour
     private const int FirstMonsterGridSize = 7;
     private const int EpisodeDifficulty = 1000;
     private const int LevelTitle = 8601;
-    private const int NormalName = 68047;
+    private const int NormalName = 4015;
     private const int HardName = 1651;
     private const int FirstClearCostText = 100020008;
     private const string FirstClearCost = "[E6455F][s]{0}[/s][-] {1}";
