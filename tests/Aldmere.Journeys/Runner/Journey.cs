@@ -15,6 +15,8 @@ public sealed partial class Journey : IDisposable
     private const int Seed = 7;
     public const float StepSeconds = 1 / 60f;
     private const float DefaultWait = 120;
+    private const int MinutesLimit = 8;
+    private const int DrawnMinutesLimit = 60;
     private static readonly TimeSpan LongestTransfer = TimeSpan.FromSeconds(30);
 
     private readonly TempFolder folder = new();
@@ -60,8 +62,12 @@ public sealed partial class Journey : IDisposable
 
     public string Name { get; }
 
-    /// <summary>How long it may run in real time before the watchdog ends it as a hang.</summary>
-    public TimeSpan RealTimeLimit { get; init; } = TimeSpan.FromMinutes(8);
+    /// <summary>
+    /// How long it may run in real time before the watchdog ends it as a hang; drawing every frame makes a run many
+    /// times slower, so a drawn run may take longer.
+    /// </summary>
+    public TimeSpan RealTimeLimit { get; init; } =
+        TimeSpan.FromMinutes(JourneyOptions.IsDrawn ? DrawnMinutesLimit : MinutesLimit);
 
     /// <summary>Whether the game is drawn in a hidden window even when neither a window nor pictures were asked for.</summary>
     public bool IsAlwaysDrawn { get; init; }
@@ -270,6 +276,9 @@ public sealed class JourneyFailure(string message) : Exception(message);
 internal static class JourneyOptions
 {
     public static bool IsWindowed => Environment.GetEnvironmentVariable("ALDMERE_JOURNEY_WINDOW") == "1";
+
+    /// <summary>Every frame is drawn: in a window, or hidden for the pictures.</summary>
+    public static bool IsDrawn => IsWindowed || ShotsFolder is not null;
 
     /// <summary>The window's size in pixels, as "1024x768"; the default window's without one.</summary>
     public static (int Width, int Height) WindowSize =>
