@@ -4,8 +4,6 @@ namespace Aldmere;
 // behind the interface.
 public sealed partial class CharacterSelectRightGroup
 {
-    private const string BackgroundTexture = "bg_blue_002";
-
     /// <summary>The camera's height of view on the reference screen, where the interface is at its design scale.</summary>
     private const float DesignViewSize = 1.58f;
 
@@ -13,28 +11,7 @@ public sealed partial class CharacterSelectRightGroup
 
     public Camera? uiMainCam { get; private set; }
 
-    public void InitLayer()
-    {
-        if (Go_Background == null)
-            return;
-
-        var panel = UIManager.Instance.PanelVell1;
-        GameUtility.SetLayer(Go_Background, panel.GameObject.Layer);
-        Go_Background.Transform.SetParent(panel, keepWorldPose: false);
-        StageFraming.Backdrop = Go_Background.GetComponent<Widget>();
-        if (Go_Background.GetComponent<Picture>() is not { } picture)
-            return;
-
-        var texture = IconTextureManager.Instance.GetTexture(IconTexCategory.Popup, BackgroundTexture, Loaded);
-        if (texture is not null)
-            picture.Texture = texture;
-
-        void Loaded(Texture2D arrived)
-        {
-            if (picture != null)
-                picture.Texture = arrived;
-        }
-    }
+    public void InitLayer() => StageFraming.PutBehindScreens(Go_Background);
 
     public void SetMainCamera() => uiMainCam = UIManager.IsValid() ? UIManager.Instance.VellCamera1 : null;
 

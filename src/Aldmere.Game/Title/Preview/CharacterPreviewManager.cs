@@ -111,6 +111,10 @@ public sealed partial class CharacterPreviewManager : Behaviour
     [Bind]
     public BoxCollider? PreviewView;
 
+    /// <summary>The stage that the preview brings for a screen that has none behind it.</summary>
+    [Bind]
+    public GameObject? Stage;
+
     public GameObject? cameraObject;
 
     public CameraClipping? camClipping;
@@ -220,7 +224,7 @@ public sealed partial class CharacterPreviewManager : Behaviour
 
     /// <summary>
     /// The preview's own camera, which draws the heroes on their stage inside the view between the two panels, over
-    /// the scene that the preview opened on and under the interface.
+    /// the scene that the preview opened on and the screens' panel where a stage lies, and under the popups.
     /// </summary>
     public void CreateCamera()
     {
@@ -233,7 +237,7 @@ public sealed partial class CharacterPreviewManager : Behaviour
         if (Camera.Main is { } main)
         {
             camera.CullingMask = main.CullingMask;
-            camera.Depth = main.Depth + CameraDepthAboveScene;
+            camera.Depth = Math.Max(main.Depth, UIManager.Instance.VellCamera1.Depth) + CameraDepthAboveScene;
         }
 
         var clipping = holder.AddComponent<CameraClipping>();

@@ -22,6 +22,9 @@ public sealed class PreviewState : UISubState_Base
 
     private GameObject? stageObj;
 
+    /// <summary>The stage that the preview brought, over a screen that had none behind it.</summary>
+    private GameObject? ownStage;
+
     public override void OnEnter()
     {
         base.OnEnter();
@@ -42,6 +45,7 @@ public sealed class PreviewState : UISubState_Base
 
         ResManager.Destroy(stateObj);
         GameObject.Destroy(stageObj);
+        RemoveOwnStage();
         stateObj = null;
         stageObj = null;
         base.OnExit();
@@ -86,6 +90,7 @@ public sealed class PreviewState : UISubState_Base
         if (characterPreviewManager is not { } manager)
             return;
 
+        PutStageBehind(manager);
         stageObj = new GameObject(StageName) { Layer = GameConf.layer_Player };
         stageObj.Transform.Position = Stage;
         manager.unitParent = stageObj;
@@ -94,6 +99,28 @@ public sealed class PreviewState : UISubState_Base
         manager.Init();
         manager.lbl_PassiveSkillPreview?.Text = CharacterPreviewManager.PassiveCaptionText.ToText();
         SelectClass(CharacterPreviewManager.setDefaultClass());
+    }
+
+    // The character screen draws its stage behind the preview; the opening has none, and its logo and loading bar
+    // would show between the panels, so the preview brings the same stage until it closes.
+    private void PutStageBehind(CharacterPreviewManager manager)
+    {
+        if (StageFraming.Backdrop != null)
+            return;
+
+        ownStage = manager.Stage;
+        GameUtility.SetActive(ownStage, true);
+        StageFraming.PutBehindScreens(ownStage);
+    }
+
+    private void RemoveOwnStage()
+    {
+        if (ownStage == null)
+            return;
+
+        StageFraming.Backdrop = null;
+        GameObject.Destroy(ownStage);
+        ownStage = null;
     }
 
     private void SelectClass(eREQUIREMENT_CLASS heroClass)
