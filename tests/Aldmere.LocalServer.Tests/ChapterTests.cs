@@ -1,3 +1,5 @@
+using Microsoft.Data.Sqlite;
+
 namespace Aldmere.LocalServer.Tests;
 
 /// <summary>
@@ -273,6 +275,32 @@ public sealed class ChapterTests : IDisposable
         Assert.Equal(("Wenna", ClassSeasonRanking.Unranked), (unplaced.GetUtfString("3"), unplaced.GetLong("7")));
         var noHero = seenByThief.GetSFSObject("1")!;
         Assert.Equal((null, ClassSeasonRanking.Unranked), (noHero.GetUtfString("3"), noHero.GetLong("7")));
+    }
+
+    [Fact]
+    public void ClearingTheEasyStoryOpensMoreHeroesOfTheClearersGroupOnly()
+    {
+        using var server = new ServerFixture(data.Path);
+        using var player = new TownPlayer(server.Address, "device-easy-clear");
+        var first = player.Create("Rowan", eREQUIREMENT_CLASS.SWORDMAN);
+        player.Create("Wenna", eREQUIREMENT_CLASS.THIEF);
+        Assert.Equal((false, false), EasyClearFlags(player));
+
+        using (var connection = new SqliteConnection($"Data Source={Path.Combine(data.Path, Database.FileName)}"))
+        {
+            connection.Open();
+            using var write = connection.BeginTransaction();
+            ChapterProgress.MarkCleared(write, first, BasisType.CreateUnlockChapter.GetInt(), stars: 3);
+            write.Commit();
+        }
+
+        Assert.Equal((true, false), EasyClearFlags(player));
+    }
+
+    private static (bool Group1, bool Group2) EasyClearFlags(TownPlayer player)
+    {
+        var list = player.Ask(Protocol.CHARACTER_LIST);
+        return (list.GetBool("4"), list.GetBool("5"));
     }
 
     private static int PointsAfter(ISFSObject entry) => entry.GetSFSObject("2")!.GetSFSObject("2")!.GetInt("9");

@@ -1,3 +1,5 @@
+using Microsoft.Data.Sqlite;
+
 namespace Aldmere.LocalServer;
 
 /// <summary>The account and its heroes: the user information, the hero list, creating a hero, the server list.</summary>
@@ -79,7 +81,21 @@ public sealed class Characters : IFeature
                 ["1"] = heroes.Select(hero => HeroRecords.ListEntry(context.Data, hero)).ToWire(),
                 ["2"] = (int)lastClass,
                 ["3"] = ChapterProgress.HighestClearedOf(context.Data, accountId),
+                ["4"] = IsGroupUnlocked(context.Data, heroes, isGroup1: true),
+                ["5"] = IsGroupUnlocked(context.Data, heroes, isGroup1: false),
             }
+        );
+    }
+
+    /// <summary>
+    /// An account may make more heroes of a class group once one of its heroes of that group has cleared the chapter
+    /// that closes the easy story.
+    /// </summary>
+    private static bool IsGroupUnlocked(SqliteTransaction data, List<Hero> heroes, bool isGroup1)
+    {
+        var unlockChapter = BasisType.CreateUnlockChapter.GetInt();
+        return heroes.Any(hero =>
+            hero.ClassId.IsGroup1() == isGroup1 && ChapterProgress.Of(data, hero.Id, unlockChapter)?.Cleared == true
         );
     }
 
