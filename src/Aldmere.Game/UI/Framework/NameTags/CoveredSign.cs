@@ -3,12 +3,18 @@ namespace Aldmere;
 /// <summary>
 /// Fades a sign of the town out while a control of the interface lies over any part of it, so that the sign never
 /// shows through the clear parts of a button or the chat box, and back in once it stands clear. It looks a few times
-/// a second, at the middle and the corners of the sign's face.
+/// a second, at the middle and the corners of the sign's face; signs that come together look in turn, so that a crowd
+/// of heroes spreads its looks over the frames.
 /// </summary>
 public sealed class CoveredSign : Behaviour
 {
     private const float LookSeconds = 0.2f;
     private const float FadePerSecond = 6f;
+
+    /// <summary>Into how many turns the time between two looks is divided among the signs.</summary>
+    private const int LookTurns = 8;
+
+    private static int nextTurn;
 
     /// <summary>How far inside the face's edges the corners are looked at, in its own units.</summary>
     private const float Inset = 6f;
@@ -21,7 +27,7 @@ public sealed class CoveredSign : Behaviour
 
     protected override void OnEnable()
     {
-        untilLook = 0;
+        untilLook = LookSeconds * (nextTurn++ % LookTurns) / LookTurns;
         isCovered = false;
     }
 

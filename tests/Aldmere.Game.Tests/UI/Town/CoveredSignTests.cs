@@ -1,0 +1,47 @@
+namespace Aldmere.Tests;
+
+/// <summary>A sign of the town, drawn by the world's camera, fades while a control of the interface lies over it.</summary>
+public sealed class CoveredSignTests : GameWidgetTest
+{
+    private const int WorldLayer = 20;
+    private const float Clear = 400;
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(-40, 12)]
+    [InlineData(40, -12)]
+    public void ASignFadesUnderAControlAndComesBackOnceClear(float x, float y)
+    {
+        var sign = Sign();
+        var control = AddWidget<Sprite>(Root, 60, 30, x, y);
+        AddButton(control);
+        EngineLoop.Run(0.5f);
+
+        Assert.Equal(0, sign.GetComponent<Panel>()!.Alpha);
+
+        control.Transform.LocalPosition = new Vector3(Clear, 0, 0);
+        EngineLoop.Run(0.5f);
+
+        Assert.Equal(1, sign.GetComponent<Panel>()!.Alpha);
+    }
+
+    [Fact]
+    public void ASignBesideAControlStaysShown()
+    {
+        var sign = Sign();
+        AddButton(AddWidget<Sprite>(Root, 60, 30, Clear, 0));
+        EngineLoop.Run(0.5f);
+
+        Assert.Equal(1, sign.GetComponent<Panel>()!.Alpha);
+    }
+
+    // A sign whose face is 120 by 40, seen by a camera that no interface listens to, as the world's is.
+    private static CoveredSign Sign()
+    {
+        var world = UIRoot.Create(WorldLayer);
+        EngineObject.Destroy(world.GetComponentInChildren<UICamera>()!);
+        var holder = WidgetTools.AddChild<Panel>(world.GameObject);
+        var face = AddWidget<Sprite>(holder.GameObject, 120, 40);
+        return Attach<CoveredSign>(holder.GameObject, sign => sign.Face = face);
+    }
+}
