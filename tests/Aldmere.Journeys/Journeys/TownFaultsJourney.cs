@@ -62,10 +62,11 @@ internal static class TownFaultsJourney
         journey.Until("the alert to close", () => Journey.Shown(Routes.AlertOk) is null);
     }
 
-    // The field takes no more than the longest name, so that a longer one is cut before it can be sent.
+    // The field takes no more than the longest name, so that a longer one is cut before it can be sent. The picture
+    // waits for the tap's burst on the field to fade.
     private static void TooLong(Journey journey)
     {
-        journey.Type("NameField", TooLongName).Wait(0.3f).Shot("name-too-long");
+        journey.Type("NameField", TooLongName).Wait(TouchEffect.DURATION_TOUCH_EFFECT).Shot("name-too-long");
         var kept = Journey.Shown("NameField")!.GetComponentInChildren<InputField>()!.Value;
         Assert.Equal(TooLongName[..BasisType.CharacterNameMaxCharacters.GetInt()], kept);
     }
