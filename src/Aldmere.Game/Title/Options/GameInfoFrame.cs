@@ -8,6 +8,9 @@ public sealed class GameInfoFrame : Behaviour
     private const int LinkedPartnerText = 10160;
     private const int UnlinkedPartnerText = 10150;
 
+    /// <summary>Shown for the platform id of an account that is linked to no platform, such as a guest's.</summary>
+    private const string NoMemberId = "-";
+
     public enum PlatformType
     {
         Google = 0,
@@ -114,7 +117,8 @@ public sealed class GameInfoFrame : Behaviour
 
     public void SetUserID() => UserID?.Text = VData.Instance.UserData.HexUID;
 
-    public void SetPlatformMemberID() => PlatformMemberID?.Text = Settings.MemberID;
+    public void SetPlatformMemberID() =>
+        PlatformMemberID?.Text = string.IsNullOrEmpty(Settings.MemberID) ? NoMemberId : Settings.MemberID;
 
     public void SetPlatformButtonState()
     {
