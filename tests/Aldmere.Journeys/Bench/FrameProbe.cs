@@ -15,6 +15,7 @@ internal sealed class FrameProbe : IDisposable
     private const double SlowShare = 0.99;
     private const int Generations = 3;
     private const double NanosecondsAMillisecond = 1e6;
+    private const int ReportsLagMilliseconds = 2000;
 
     private static readonly FramePhase[] Phases = Enum.GetValues<FramePhase>();
 
@@ -23,12 +24,15 @@ internal sealed class FrameProbe : IDisposable
     private readonly List<ProbedFrame> frames = [];
     private readonly ThreadTimes threadTimes = new();
     private readonly SiblingThreads siblings = new(ThreadTimes.OwnId());
+    private readonly CompiledMethods compiledMethods = new();
+    private readonly int ownThread = ThreadTimes.OwnId();
     private readonly string loadBefore = Load();
     private Opened opened;
     private readonly long[] phaseEnds = new long[Phases.Length];
     private readonly long[] phaseBytes = new long[Phases.Length];
     private (long Running, long Waiting) updated;
     private long siblingsUpdated;
+    private DateTime updatedAt;
     private (TimeSpan Time, long Methods) compiledUpdated;
 
     public FrameProbe(Journey journey)
@@ -55,6 +59,7 @@ internal sealed class FrameProbe : IDisposable
         journey.Stepped -= End;
         threadTimes.Dispose();
         siblings.Dispose();
+        compiledMethods.Dispose();
     }
 
     /// <summary>The slowest hundredth of the frames one by one, and how they differ from the rest.</summary>
@@ -69,6 +74,19 @@ internal sealed class FrameProbe : IDisposable
         yield return $"{area}.probe median {Describe(median)}";
         foreach (var frame in slow)
             yield return $"{area}.probe slow {Describe(frame)}";
+
+        // The frames in which the game's own thread ran longest, whatever the machine made them wait.
+        foreach (var frame in frames.OrderBy(frame => frame.Running).Skip(slowFrom))
+            yield return $"{area}.probe longest run {Describe(frame)}";
+
+        // The runtime tells what it compiled a moment after; the frames are over, so waiting costs no figure.
+        Thread.Sleep(ReportsLagMilliseconds);
+        foreach (var frame in frames.Where(frame => frame.Compiled > 0))
+        {
+            var names = compiledMethods.Between(frame.Began, frame.Ended, ownThread);
+            yield return $"{area}.probe compiled in #{frame.Number}, {frame.Compiling.TotalMilliseconds:0.00} ms: "
+                + string.Join(", ", names);
+        }
 
         yield return $"{area}.probe collections in {slow.Count} slow frames {Collections(slow)}; "
             + $"in {others.Count} others {Collections(others)}";
@@ -124,6 +142,7 @@ internal sealed class FrameProbe : IDisposable
         var compiled = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
         var (running, waiting) = threadTimes.Read();
         opened = new(
+            DateTime.UtcNow,
             Stopwatch.GetTimestamp(),
             GC.GetAllocatedBytesForCurrentThread(),
             collections,
@@ -147,6 +166,7 @@ internal sealed class FrameProbe : IDisposable
 
     private void EndUpdate()
     {
+        updatedAt = DateTime.UtcNow;
         updated = threadTimes.Read();
         compiledUpdated = (
             System.Runtime.JitInfo.GetCompilationTime(currentThread: true),
@@ -176,6 +196,8 @@ internal sealed class FrameProbe : IDisposable
         frames.Add(
             new(
                 frames.Count,
+                opened.Began,
+                updatedAt,
                 journey.LastFrame.Update,
                 milliseconds,
                 bytes,
@@ -192,6 +214,7 @@ internal sealed class FrameProbe : IDisposable
     }
 
     private readonly record struct Opened(
+        DateTime Began,
         long Start,
         long Bytes,
         int[] Collections,
@@ -205,6 +228,8 @@ internal sealed class FrameProbe : IDisposable
 
     private sealed record ProbedFrame(
         int Number,
+        DateTime Began,
+        DateTime Ended,
         TimeSpan Update,
         double[] PhaseMilliseconds,
         long[] PhaseBytes,

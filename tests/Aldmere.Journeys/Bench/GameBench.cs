@@ -83,6 +83,9 @@ internal static class GameBench
         using var journey = new Journey("bench-fight") { IsAlwaysDrawn = true };
         NewHeroJourney.MakeHero(journey);
         FirstChapterJourney.EnterChapter(journey, FirstChapterJourney.FirstEpisode, FirstChapterJourney.FirstChapter);
+
+        // The fight is measured as a player sees it, with the new hero's guide and the chapter's talk behind it.
+        FirstChapterJourney.ConfirmGuide(journey);
         journey.Until("the hero", () => GameUnitManager.Instance.Avatar.OrNull() is not null);
         var hero = GameUnitManager.Instance.Avatar!;
         hero.SetAuto(true);

@@ -126,10 +126,18 @@ internal static class FirstChapterJourney
         );
         journey.Wait(1);
 
-        // A new hero's first chapter shows the guide to auto battle first; the talk comes when it is confirmed.
-        if (Journey.Shown("confirm") is not null)
-            journey.Click("confirm").Wait(2);
+        // A new hero's first chapter shows the guide to auto battle first, and its talk only once that is confirmed.
+        ReadTalk(journey);
+    }
 
+    /// <summary>Confirms the guide to auto battle over a new hero's first chapter, then reads the talk that follows.</summary>
+    public static void ConfirmGuide(Journey journey)
+    {
+        journey.UntilShown(AutoBattleGuideState.ConfirmButton).Shot("auto-battle-guide");
+        journey.Click(AutoBattleGuideState.ConfirmButton);
+
+        // The chapter's story talk opens a moment after the guide closes.
+        journey.Until("the chapter's talk", IsTalking, 10);
         ReadTalk(journey);
     }
 
