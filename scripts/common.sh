@@ -38,7 +38,7 @@ ensure_packages() {
 # Restores the packages, unless no project file changed since the last time.
 restore() {
   local stamp=artifacts/restored log
-  if [ -f $stamp ] && [ -z "$(find ./*.props src tests \( -name '*.csproj' -o -name '*.props' \) -newer $stamp)" ]; then
+  if [ -f $stamp ] && [ -z "$(find ./*.props src tests \( -name '*.csproj' -o -name '*.props' -o -name '*.targets' \) -newer $stamp)" ]; then
     return 0
   fi
   log=$(dotnet restore Aldmere.slnx -maxcpucount:1 2>&1) || fail "$log"
