@@ -83,11 +83,14 @@ internal static class TownButtonsJourney
     }
 
     // A sign that a control of the interface covers has faded out, so that it does not show through the control; the
-    // town's first view has one under the right-hand buttons. Heroes' name tags are such signs too.
+    // town's first view has one under the right-hand buttons in a window of the default size, though a narrower window
+    // may show none there. Heroes' name tags are such signs too.
     private static void AssertNoSignUnderTheInterface()
     {
         var signs = EngineObject.FindObjectsOfType<CoveredSign>().Where(sign => sign.Face != null).ToList();
-        Assert.Contains(signs, IsFaded);
+        if (JourneyOptions.WindowSize == (Screen.DefaultWidth, Screen.DefaultHeight))
+            Assert.Contains(signs, IsFaded);
+
         Assert.Contains(signs, sign => sign.GetComponent<NameTag>() is not null);
         foreach (var sign in signs.Where(sign => !IsFaded(sign)))
         {
