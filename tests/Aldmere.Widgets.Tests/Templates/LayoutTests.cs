@@ -115,6 +115,28 @@ public sealed class LayoutTests : WidgetScene
     }
 
     [Theory]
+    [InlineData("1")]
+    [InlineData("12,500 gold")]
+    public void ACentredRowKeepsAnIconBesideATextThatCameLater(string text)
+    {
+        var row = Show(
+            "<Row script='CentredRow' spacing='10' w='400'><Widget name='Icon' size='20' />"
+                + "<Label name='Amount' text='0' w='200' /></Row>"
+        );
+        var icon = row.Transform.FindDescendant("Icon")!.GetComponent<Widget>()!;
+        var amount = row.Transform.FindDescendant("Amount")!.GetComponent<Label>()!;
+
+        amount.Text = text;
+        EngineLoop.Step();
+        var iconLeft = icon.Transform.LocalPosition.X - icon.Width / 2f;
+        var textLeft = amount.Transform.LocalPosition.X;
+        var textRight = textLeft + amount.PrintedSize.X;
+
+        Assert.Equal(-textRight, iconLeft, 0.5f);
+        Assert.Equal(10, textLeft - (iconLeft + icon.Width), 0.5f);
+    }
+
+    [Theory]
     [InlineData("<Row w='100'><Widget w='60' repeat='2' /></Row>", "20 too wide")]
     [InlineData("<Row><Label /></Row>", "has no width")]
     [InlineData("<Column><ScrollView /></Column>", "has no room")]
