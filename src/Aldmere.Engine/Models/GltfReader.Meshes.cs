@@ -7,29 +7,43 @@ namespace Aldmere.Engine;
 
 public sealed partial class GltfReader
 {
-    /// <summary>The key in a mesh's extras of the index of its simpler version, which no node draws by itself.</summary>
+    /// <summary>
+    /// The key in a mesh's extras of the index of its simpler version, which no node draws by itself. A simpler
+    /// version may name its own, the far one.
+    /// </summary>
     public const string SimplerMesh = "simpler";
+
+    /// <summary>The most versions of one mesh that are read, itself among them: finer, simpler and far.</summary>
+    private const int MostVersions = 3;
 
     private readonly Dictionary<(GltfMesh, Skin?), Mesh> meshes = [];
 
-    /// <summary>A mesh with its simpler version, where it has one that can stand in for it part for part.</summary>
+    /// <summary>A mesh with its simpler versions, where it has ones that can stand in for it part for part.</summary>
     private static Mesh ReadWithSimpler((GltfMesh Mesh, Skin? Skin) source)
     {
         var mesh = ReadMesh(source);
+        var finer = mesh;
+        List<int> seen = [source.Mesh.LogicalIndex];
         var all = source.Mesh.LogicalParent.LogicalMeshes;
-        var index =
-            (source.Mesh.Extras as JsonObject)?[SimplerMesh] is JsonValue value && value.TryGetValue(out int i)
-                ? i
-                : -1;
-        if (index < 0 || index >= all.Count || index == source.Mesh.LogicalIndex)
-            return mesh;
+        for (var next = SimplerOf(source.Mesh); seen.Count < MostVersions; next = SimplerOf(all[next]))
+        {
+            if (next < 0 || next >= all.Count || seen.Contains(next))
+                break;
 
-        var simpler = ReadMesh((all[index], source.Skin));
-        if (simpler.SubMeshCount == mesh.SubMeshCount && simpler.BindPoses.Length == mesh.BindPoses.Length)
-            mesh.Simpler = simpler;
+            var simpler = ReadMesh((all[next], source.Skin));
+            if (simpler.SubMeshCount != mesh.SubMeshCount || simpler.BindPoses.Length != mesh.BindPoses.Length)
+                break;
+
+            finer.Simpler = simpler;
+            finer = simpler;
+            seen.Add(next);
+        }
 
         return mesh;
     }
+
+    private static int SimplerOf(GltfMesh mesh) =>
+        (mesh.Extras as JsonObject)?[SimplerMesh] is JsonValue value && value.TryGetValue(out int index) ? index : -1;
 
     private static Mesh ReadMesh((GltfMesh Mesh, Skin? Skin) source)
     {

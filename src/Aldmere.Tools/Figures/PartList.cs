@@ -20,6 +20,21 @@ internal static class PartList
     private const int FewestSpokes = 6;
     private const int FewestSides = 4;
 
+    /// <summary>
+    /// How far, in pixels of a view 1080 high, a round shape of the far version may stray from its true round where
+    /// that version begins to draw; it strays less the smaller it is drawn. Only small shapes lose rings or spokes.
+    /// </summary>
+    private const float FarStrayPixels = 2;
+
+    private const float ViewPixels = 1080;
+
+    /// <summary>The same stray in metres.</summary>
+    private const float FarStray = FarStrayPixels / (ViewPixels * CameraView.FarDetailFrom);
+
+    /// <summary>The far version's least: a small ball may become a double pyramid, and a thin tube a square one.</summary>
+    private const int FarFewestRings = 2;
+    private const int FarFewestSpokes = 4;
+
     public static readonly string[] ShapeKinds =
     [
         "Ball",
@@ -33,17 +48,22 @@ internal static class PartList
         "Lathe",
     ];
 
+    /// <param name="hasFar">
+    /// Whether the simpler version is given a far one of its own: for heroes, their weapons and the townsfolk, whom the
+    /// town shows in crowds.
+    /// </param>
     public static void AddAll(
         MeshDraft mesh,
         IEnumerable<Recipe> parts,
         Skeleton skeleton,
         Palette palette,
         int tier = 0,
-        float simplerShare = SimplerShare
+        float simplerShare = SimplerShare,
+        bool hasFar = true
     )
     {
         foreach (var part in parts.Where(part => ShapeKinds.Contains(part.Kind)))
-            Add(mesh, part, skeleton, palette, tier, simplerShare);
+            Add(mesh, part, skeleton, palette, tier, simplerShare, hasFar);
     }
 
     private static void Add(
@@ -52,14 +72,19 @@ internal static class PartList
         Skeleton skeleton,
         Palette palette,
         int tier,
-        float simplerShare
+        float simplerShare,
+        bool hasFar
     )
     {
         var from = (int)part.Number("from", 0);
         var to = (int)part.Number("to", 99);
         var bone = part.Text("bone", skeleton.Top.Name);
-        var shape = ShapeOf(part, share: 1);
-        var simplerShape = ShapeOf(part, simplerShare);
+        var counts = CountsOf(part);
+        var simpler = counts.Cut(simplerShare);
+        List<(MeshDraft, Shape)> versions = [(mesh, ShapeOf(part, counts)), (mesh.Simpler, ShapeOf(part, simpler))];
+        if (hasFar)
+            versions.Add((mesh.Simpler.Simpler, ShapeOf(part, FarCut(part, simpler))));
+
         var paint = palette.Resolve(part.Text("paint"), part);
         if (part.Text("finish", "") is { Length: > 0 } finish)
             paint = paint with { Finish = part.Choice<Finish>("finish") };
@@ -70,7 +95,7 @@ internal static class PartList
         if (tier < from || tier > to)
             return;
 
-        foreach (var (draft, drawn) in new[] { (mesh, shape), (mesh.Simpler, simplerShape) })
+        foreach (var (draft, drawn) in versions)
         {
             draft.Add(drawn, place, paint, skeleton.IndexOf(bone, part));
             if (isMirrored)
@@ -83,27 +108,76 @@ internal static class PartList
         }
     }
 
-    /// <param name="share">The share of the rings, spokes and sides that the shape keeps: 1 for the finer mesh.</param>
-    private static Shape ShapeOf(Recipe part, float share)
-    {
-        var rings = Cut((int)part.Number("rings", 6), FewestRings, share);
-        var spokes = Cut((int)part.Number("spokes", 10), FewestSpokes, share);
-        var sides = Cut((int)part.Number("sides", 5), FewestSides, share);
-        return part.Kind switch
+    private static Counts CountsOf(Recipe part) =>
+        new((int)part.Number("rings", 6), (int)part.Number("spokes", 10), (int)part.Number("sides", 5));
+
+    private static Shape ShapeOf(Recipe part, Counts counts) =>
+        part.Kind switch
         {
-            "Ball" => Shape.Ball(rings, spokes),
-            "Blob" => Shape.Blob(part.Number("square", 2), rings, spokes),
-            "Cone" => Shape.Cone(spokes),
-            "Cylinder" => Shape.Cylinder(spokes),
-            "Frustum" => Shape.Frustum(part.Number("bottom", 1), part.Number("top"), spokes),
-            "Torus" => Shape.Torus(part.Number("tube", 0.25f), spokes, sides),
+            "Ball" => Shape.Ball(counts.Rings, counts.Spokes),
+            "Blob" => Shape.Blob(part.Number("square", 2), counts.Rings, counts.Spokes),
+            "Cone" => Shape.Cone(counts.Spokes),
+            "Cylinder" => Shape.Cylinder(counts.Spokes),
+            "Frustum" => Shape.Frustum(part.Number("bottom", 1), part.Number("top"), counts.Spokes),
+            "Torus" => Shape.Torus(part.Number("tube", 0.25f), counts.Spokes, counts.Sides),
             "Box" => Shape.Box(),
             "Slab" => Shape.Slab(part.Points("points")),
-            _ => Shape.Lathe(part.Points("points"), spokes),
+            _ => Shape.Lathe(part.Points("points"), counts.Spokes),
         };
+
+    /// <summary>
+    /// The far version's rings and spokes: of the simpler version's, the fewest with which the shape, at its size,
+    /// strays from its round by no more than the far version may. A soft box keeps its own, since its corners are
+    /// what make it one.
+    /// </summary>
+    private static Counts FarCut(Recipe part, Counts simpler)
+    {
+        if (part.Kind is "Blob" or "Box" or "Slab")
+            return simpler;
+
+        var size = Vector3.Abs(part.Vector("size", "1"));
+        var across = Math.Max(size.X, size.Z) * WidestOf(part);
+        var rings =
+            part.Kind == "Ball"
+                ? Fewest(Math.Max(across, size.Y), FarFewestRings, simpler.Rings, MathF.PI)
+                : simpler.Rings;
+        return simpler with { Rings = rings, Spokes = Fewest(across, FarFewestSpokes, simpler.Spokes, MathF.Tau) };
     }
 
-    /// <summary>A count of rings, spokes or sides cut to a share: fewer, but never below the least.</summary>
-    private static int Cut(int count, int least, float share) =>
-        share < 1 && count > least ? Math.Max(least, (int)MathF.Round(count * share)) : count;
+    /// <summary>The widest radius of a round shape before it is sized, about its axis.</summary>
+    private static float WidestOf(Recipe part) =>
+        part.Kind switch
+        {
+            "Frustum" => Math.Max(part.Number("bottom", 1), part.Number("top")),
+            "Torus" => 1 + part.Number("tube", 0.25f),
+            "Lathe" => part.Points("points").Max(point => Math.Abs(point.X)),
+            _ => 1,
+        };
+
+    /// <summary>
+    /// The fewest pieces, from the least up to the most, into which a round of this radius may be cut and stray from
+    /// it by no more than the far version may. A piece strays by the radius times one less the cosine of half its angle.
+    /// </summary>
+    /// <param name="turn">The angle that the pieces go round: a whole turn for spokes, a half one for rings.</param>
+    private static int Fewest(float radius, int least, int most, float turn)
+    {
+        for (var count = least; count < most; count++)
+        {
+            if (radius * (1 - MathF.Cos(turn / count / 2)) <= FarStray)
+                return count;
+        }
+
+        return most;
+    }
+
+    /// <summary>How finely a round shape is cut: rings from pole to pole, spokes about its axis, and sides of a tube.</summary>
+    private readonly record struct Counts(int Rings, int Spokes, int Sides)
+    {
+        /// <summary>These counts cut to a share: fewer, but never below the least.</summary>
+        public Counts Cut(float share) =>
+            new(Cut(Rings, FewestRings, share), Cut(Spokes, FewestSpokes, share), Cut(Sides, FewestSides, share));
+
+        private static int Cut(int count, int least, float share) =>
+            share < 1 && count > least ? Math.Max(least, (int)MathF.Round(count * share)) : count;
+    }
 }

@@ -47,22 +47,29 @@ public sealed class GlbWriter
     {
         var node = nodes[draft];
         var isSkinned = draft.Bones.Count > 0;
-        var mesh = MeshOf(draft.Mesh!, isSkinned);
-        if (draft.Mesh!.HasSimpler)
-            mesh.Extras = new JsonObject
-            {
-                [GltfReader.SimplerMesh] = MeshOf(draft.Mesh.Simpler, isSkinned).LogicalIndex,
-            };
-
-        node.Mesh = mesh;
+        var mesh = draft.Mesh!;
+        node.Mesh = MeshWithSimplerOf(mesh, isSkinned);
         if (!isSkinned)
             return;
 
-        var skin = root.CreateSkin(draft.Mesh.Name);
+        var skin = root.CreateSkin(mesh.Name);
         // The shapes are drawn where the bones stand now. Left to itself the library would measure the bones from the
         // first one, which puts a skin whose root bone is off the ground out of its place.
         skin.BindJoints([.. draft.Bones.Select(bone => (nodes[bone], InverseOf(nodes[bone].WorldMatrix)))]);
         node.Skin = skin;
+    }
+
+    /// <summary>A mesh, naming in its extras its simpler version, which names its own in turn.</summary>
+    private GltfMesh MeshWithSimplerOf(MeshDraft draft, bool isSkinned)
+    {
+        var mesh = MeshOf(draft, isSkinned);
+        if (draft.HasSimpler)
+            mesh.Extras = new JsonObject
+            {
+                [GltfReader.SimplerMesh] = MeshWithSimplerOf(draft.Simpler, isSkinned).LogicalIndex,
+            };
+
+        return mesh;
     }
 
     private GltfMesh MeshOf(MeshDraft draft, bool isSkinned)

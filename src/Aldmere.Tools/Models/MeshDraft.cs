@@ -6,18 +6,21 @@ namespace Aldmere.Tools;
 /// </summary>
 public sealed class MeshDraft(string name)
 {
+    private const string SimplerSuffix = "_Simpler";
+
     private readonly Dictionary<Finish, Piece> pieces = [];
     private MeshDraft? simpler;
 
     public string Name => name;
 
     /// <summary>
-    /// The same shapes cut less finely, which the game draws where the mesh is small on the screen. It is written
-    /// beside the mesh only where it has fewer triangles.
+    /// The same shapes cut less finely, which the game draws where the mesh is small on the screen; its own simpler
+    /// version is the far one. It is written beside the mesh only where it, or its own, has fewer triangles.
     /// </summary>
-    public MeshDraft Simpler => simpler ??= new($"{name}_Simpler");
+    public MeshDraft Simpler =>
+        simpler ??= new(name.EndsWith(SimplerSuffix) ? $"{name[..^SimplerSuffix.Length]}_Far" : name + SimplerSuffix);
 
-    internal bool HasSimpler => simpler is not null && simpler.TriangleCount < TriangleCount;
+    internal bool HasSimpler => simpler is not null && (simpler.TriangleCount < TriangleCount || simpler.HasSimpler);
 
     public int TriangleCount => pieces.Values.Sum(piece => piece.Triangles.Count / 3);
 

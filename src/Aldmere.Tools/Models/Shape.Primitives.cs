@@ -55,6 +55,12 @@ public sealed partial record Shape
             if (Vector2.Distance(points[ring], points[ring + 1]) == 0)
                 continue;
 
+            if (IsFlatCap(points, slopes, ring))
+            {
+                AddCap(triangles, points[ring].X > 0 ? ring : ring + 1, spokes, isTop: points[ring].X == 0);
+                continue;
+            }
+
             for (var spoke = 0; spoke < spokes; spoke++)
             {
                 var top = ring * (spokes + 1) + spoke;
@@ -68,6 +74,31 @@ public sealed partial record Shape
         }
 
         return new([.. positions], [.. normals], [.. triangles]);
+    }
+
+    /// <summary>
+    /// Whether a point of a profile and the next close it with a flat disc, lit alike all over: one of them on the
+    /// axis, both at one height, and the rim's normal that of the disc, as where its edge is sharp.
+    /// </summary>
+    private static bool IsFlatCap(Vector2[] points, Vector2[] slopes, int ring)
+    {
+        var (one, other) = (points[ring], points[ring + 1]);
+        return one.Y == other.Y && (one.X == 0) != (other.X == 0) && slopes[ring] == slopes[ring + 1];
+    }
+
+    /// <summary>
+    /// Closes a flat end with triangles between the points of its rim alone, two fewer than a fan about its centre
+    /// would take, and drawn the same.
+    /// </summary>
+    private static void AddCap(List<int> triangles, int rimRing, int spokes, bool isTop)
+    {
+        var first = rimRing * (spokes + 1);
+        for (var spoke = 1; spoke + 1 < spokes; spoke++)
+        {
+            triangles.AddRange(
+                isTop ? [first, first + spoke, first + spoke + 1] : [first + spoke, first, first + spoke + 1]
+            );
+        }
     }
 
     /// <summary>A closed cylinder of radius 1 from height 0 to 1.</summary>

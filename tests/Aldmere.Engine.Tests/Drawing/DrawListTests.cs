@@ -81,24 +81,53 @@ public sealed class DrawListTests
         Assert.Equal(960 + clip.X / clip.W * 320, onScreen.X, 0.01);
     }
 
+    // At 60 degrees a metre spans a fifth of the view's height 4.3 away, and a tenth 8.7 away; seen from straight
+    // above, where the view is 2.5 and 5 high.
     [Theory]
-    [InlineData(false, 4f, false)]
-    [InlineData(false, 40f, true)]
-    [InlineData(true, 1f, false)]
-    [InlineData(true, 20f, true)]
-    public void AMeshDrawsItsSimplerVersionWhereItIsSmallOnTheScreen(bool orthographic, float far, bool isSimpler)
+    [InlineData(false, 4f, 0)]
+    [InlineData(false, 6f, 1)]
+    [InlineData(false, 40f, 2)]
+    [InlineData(true, 1f, 0)]
+    [InlineData(true, 4f, 1)]
+    [InlineData(true, 20f, 2)]
+    public void AMeshDrawsItsSimplerVersionWhereItIsSmallOnTheScreenAndItsFarOneWhereSmallerStill(
+        bool orthographic,
+        float far,
+        int version
+    )
     {
         (camera.Orthographic, camera.OrthographicSize) = (orthographic, far);
         var figure = Add("figure", Shader.Toon, 2000, z: far);
-        var (mesh, simpler) = (QuadMesh(), QuadMesh());
-        mesh.Simpler = simpler;
-        figure.SharedMesh = mesh;
+        Mesh[] versions = [QuadMesh(), QuadMesh(), QuadMesh()];
+        (versions[0].Simpler, versions[1].Simpler) = (versions[1], versions[2]);
+        figure.SharedMesh = versions[0];
 
-        Assert.Same(isSimpler ? simpler : mesh, Assert.Single(Drawn()).Mesh);
+        Assert.Same(versions[version], Assert.Single(Drawn()).Mesh);
 
         // A mesh that changed no longer has the old simpler version stand in for it.
-        mesh.SetTriangles(mesh.Triangles);
-        Assert.Same(mesh, Assert.Single(Drawn()).Mesh);
+        versions[0].SetTriangles(versions[0].Triangles);
+        Assert.Same(versions[0], Assert.Single(Drawn()).Mesh);
+    }
+
+    [Fact]
+    public void EveryPartOfAFigureDrawsInTheSameDetailThoughOneStandsNearerThanTheOthers()
+    {
+        // Seen from 4 up and 30 degrees down, the figure's feet lie 9 ahead and its upper part's middle 8.25.
+        camera.Transform.SetPositionAndRotation(new(0, 4, 0), Quaternion.Euler(30, 0, 0));
+        var figure = new GameObject("Figure", root.Transform);
+        figure.Transform.Position = new(0, 0, 8.083f);
+        var bone = new GameObject("Bip001", figure.Transform);
+        var material = new Material(Shader.Toon);
+        foreach (var height in new[] { 0f, 1.5f })
+        {
+            var versions = new[] { SkinnedQuads(height, 3), SkinnedQuads(height, 2), SkinnedQuads(height, 1) };
+            (versions[0].Simpler, versions[1].Simpler) = (versions[1], versions[2]);
+            var part = new GameObject($"Part at {height}", figure.Transform).AddComponent<SkinnedMeshRenderer>();
+            (part.SharedMesh, part.Bones, part.SharedMaterial) = (versions[0], [bone.Transform], material);
+        }
+
+        var far = Mesh.Quad.Triangles.Length * 2;
+        Assert.Equal(far, Assert.Single(Drawn()).Mesh.Triangles.Length);
     }
 
     [Fact]
@@ -275,6 +304,16 @@ public sealed class DrawListTests
         var mesh = new Mesh();
         mesh.SetVertices(Mesh.Quad.Vertices);
         mesh.SetTriangles(Mesh.Quad.Triangles);
+        return mesh;
+    }
+
+    /// <summary>A quad at a height, its triangles given some times over, moved by one bone.</summary>
+    private static Mesh SkinnedQuads(float height, int times)
+    {
+        var mesh = new Mesh { BindPoses = [Matrix4x4.Identity] };
+        mesh.SetVertices([.. Mesh.Quad.Vertices.ToArray().Select(vertex => vertex + new Vector3(0, height, 0))]);
+        mesh.SetBoneWeights([.. Enumerable.Repeat(new BoneWeight(default, Vector4.UnitX), mesh.VertexCount)]);
+        mesh.SetTriangles([.. Enumerable.Repeat(Mesh.Quad.Triangles.ToArray(), times).SelectMany(quad => quad)]);
         return mesh;
     }
 

@@ -12,6 +12,11 @@ public sealed class GlbWriterTests
         ["blob"] = Shape.Blob(2.5f),
         ["cone"] = Shape.Cone(),
         ["frustum"] = Shape.Frustum(1, 0.4f),
+        ["cylinder"] = Shape.Cylinder(6),
+        ["lathe with a flat rim and base"] = Shape.Lathe(
+            [new(0, 1), new(0.5f, 0.8f), new(1, 0), new(1, 0), new(0.3f, 0), new(0, 0)],
+            8
+        ),
         ["torus"] = Shape.Torus(0.3f),
         ["box"] = Shape.Box(),
         ["slab"] = Shape.Slab([new(0, 0), new(1, 0), new(1.2f, 1), new(0.5f, 2), new(-0.2f, 1)]),
@@ -33,6 +38,35 @@ public sealed class GlbWriterTests
             var normals = shape.Normals[a] + shape.Normals[b] + shape.Normals[c];
             Assert.True(Vector3.Dot(facing, normals) >= 0, $"Triangle {corner / 3} of the {name} faces inward.");
         }
+    }
+
+    [Theory]
+    [MemberData(nameof(ShapeNames))]
+    public void Every_shape_is_closed_each_edge_shared_by_two_triangles_that_run_it_both_ways(string name)
+    {
+        var shape = Shapes[name];
+        var corners = Array.ConvertAll(shape.Positions, position => Vector3.Round(position * 100));
+        var edges = new Dictionary<(Vector3, Vector3), int>();
+        for (var corner = 0; corner < shape.Triangles.Length; corner++)
+        {
+            var next = corner % 3 == 2 ? corner - 2 : corner + 1;
+            var edge = (corners[shape.Triangles[corner]], corners[shape.Triangles[next]]);
+            edges[edge] = edges.GetValueOrDefault(edge) + 1;
+        }
+
+        Assert.All(
+            edges,
+            edge => Assert.Equal((1, 1), (edge.Value, edges.GetValueOrDefault((edge.Key.Item2, edge.Key.Item1))))
+        );
+    }
+
+    [Fact]
+    public void A_flat_end_closes_with_two_triangles_fewer_than_a_fan_about_its_middle_would_take()
+    {
+        const int Spokes = 6;
+
+        Assert.Equal(Spokes * 2 + (Spokes - 2) * 2, Shape.Cylinder(Spokes).TriangleCount);
+        Assert.Equal(Spokes + Spokes - 2, Shape.Cone(Spokes).TriangleCount);
     }
 
     [Fact]
@@ -66,7 +100,7 @@ public sealed class GlbWriterTests
     }
 
     [Fact]
-    public void A_simpler_version_is_written_beside_its_mesh_only_where_it_is_lighter()
+    public void A_simpler_version_and_its_far_one_are_written_beside_their_mesh_only_where_they_are_lighter()
     {
         var hips = new NodeDraft("Hips");
         var mesh = new MeshDraft("Head")
@@ -76,17 +110,33 @@ public sealed class GlbWriterTests
             .Add(Shape.Ball(4, 7), Shape.Place(new(0, 1, 0.3f), new(0.05f)), Paint.Of("#ffffff", Finish.Flat));
         var box = new MeshDraft("Box").Add(Shape.Box(), Matrix4x4.Identity, Paint.Of("#888888"));
         box.Simpler.Add(Shape.Box(), Matrix4x4.Identity, Paint.Of("#888888"));
-        NodeDraft[] nodes = [hips, new("Head") { Mesh = mesh, Bones = [hips] }, new("Box") { Mesh = box }];
+        box.Simpler.Simpler.Add(Shape.Box(), Matrix4x4.Identity, Paint.Of("#888888"));
+        // A sword as fine as it can be near, which from afar needs less.
+        var sword = new MeshDraft("Sword").Add(Shape.Cylinder(6), Matrix4x4.Identity, Paint.Of("#888888"));
+        sword.Simpler.Add(Shape.Cylinder(6), Matrix4x4.Identity, Paint.Of("#888888"));
+        sword.Simpler.Simpler.Add(Shape.Cylinder(4), Matrix4x4.Identity, Paint.Of("#888888"));
+        NodeDraft[] nodes =
+        [
+            hips,
+            new("Head") { Mesh = mesh, Bones = [hips] },
+            new("Box") { Mesh = box },
+            new("Sword") { Mesh = sword },
+        ];
 
         var model = GltfReader.Read(GlbWriter.Write(nodes, []), "figure");
 
-        Assert.Equal(["Hips", "Head", "Box"], model.Nodes.Select(node => node.Name));
+        Assert.Equal(["Hips", "Head", "Box", "Sword"], model.Nodes.Select(node => node.Name));
         var (head, simpler) = (model.Nodes[1].Mesh!, model.Nodes[1].Mesh!.Simpler!);
         Assert.Equal(mesh.Simpler.TriangleCount, simpler.Triangles.Length / 3);
         Assert.True(simpler.Triangles.Length < head.Triangles.Length);
         Assert.Equal(head.SubMeshCount, simpler.SubMeshCount);
         Assert.Equal(head.BindPoses, simpler.BindPoses);
+        Assert.Null(simpler.Simpler);
         Assert.Null(model.Nodes[2].Mesh!.Simpler);
+        var swordSimpler = model.Nodes[3].Mesh!.Simpler!;
+        Assert.Equal(sword.TriangleCount, swordSimpler.Triangles.Length / 3);
+        var far = swordSimpler.Simpler!;
+        Assert.Equal(("Sword_Far", sword.Simpler.Simpler.TriangleCount), (far.Name, far.Triangles.Length / 3));
     }
 
     [Fact]

@@ -9,7 +9,13 @@ public sealed class CameraView
     private const float HidingHeight = 1.5f;
 
     /// <summary>A mesh draws its simpler version where a metre spans less than this share of the view's height.</summary>
-    private const float FinerDetailFrom = 0.2f;
+    public const float SimplerDetailFrom = 0.2f;
+
+    /// <summary>
+    /// The simpler version draws its own simpler one, the far version, where a metre spans less than this share: a
+    /// figure in the back half of a crowd about the town's camera.
+    /// </summary>
+    public const float FarDetailFrom = 0.1f;
 
     private readonly List<DrawCommand> commands = [];
     private readonly List<DrawOrder> order = [];
@@ -37,7 +43,7 @@ public sealed class CameraView
 
     /// <summary>
     /// The mesh to draw for one that stands about a point: its simpler version where the view shows too little of it
-    /// there for the finer one's detail to be seen.
+    /// there for the finer one's detail to be seen, and the far one where it shows less still.
     /// </summary>
     public Mesh DetailOf(Mesh mesh, Vector3 point)
     {
@@ -45,7 +51,10 @@ public sealed class CameraView
             return mesh;
 
         var distance = isOrthographic ? 1 : Vector3.Dot(point - eye, forward);
-        return distance > 0 && heightOfAMetre < FinerDetailFrom * distance ? simpler : mesh;
+        if (distance <= 0 || heightOfAMetre >= SimplerDetailFrom * distance)
+            return mesh;
+
+        return simpler.Simpler is { } far && heightOfAMetre < FarDetailFrom * distance ? far : simpler;
     }
 
     /// <summary>Draws a whole mesh. Draws of the UI shader that tie in queue and order keep their sequence.</summary>

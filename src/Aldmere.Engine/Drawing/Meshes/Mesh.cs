@@ -50,7 +50,8 @@ public sealed partial class Mesh : EngineObject
 
     /// <summary>
     /// A lighter mesh with the same sub-meshes and bones, which cameras draw instead where this one is small on the
-    /// screen. It no longer stands in once this mesh changes, and a copy has none.
+    /// screen; its own simpler version is the far one, for where it is smaller still. It no longer stands in once this
+    /// mesh changes, and a copy has none.
     /// </summary>
     public Mesh? Simpler
     {

@@ -29,7 +29,9 @@ public sealed class SkinnedMeshRenderer : Renderer
         for (var i = 0; i < boneCount; i++)
             view.List.AddBone(PlacementBy(i, mesh));
 
-        var drawn = view.DetailOf(mesh, bounds.Center);
+        // Every part of a figure chooses its detail by the same point, where its first bone carries the mesh's own
+        // origin, so that a figure is never drawn in two.
+        var drawn = view.DetailOf(mesh, PlacementBy(0, mesh).Translation);
         var figure = Transform.Parent ?? Transform;
         for (var i = 0; i < CurrentMaterials.Length; i++)
         {
@@ -49,7 +51,7 @@ public sealed class SkinnedMeshRenderer : Renderer
 
     /// <summary>
     /// Writes the mesh as the bones pose it now into <paramref name="baked"/>, in this renderer's own space and without
-    /// bones, so that a plain renderer on the same object draws the same picture. A simpler version is baked with it.
+    /// bones, so that a plain renderer on the same object draws the same picture. Its simpler versions are baked too.
     /// </summary>
     public void BakeMesh(Mesh baked)
     {
@@ -66,11 +68,13 @@ public sealed class SkinnedMeshRenderer : Renderer
             placements[i] = PlacementBy(i, mesh) * toLocal;
 
         Bake(mesh, placements, baked);
-        if (mesh.Simpler is { } simpler)
+        var (finer, bakedFiner) = (mesh, baked);
+        while (finer.Simpler is { } simpler)
         {
             var bakedSimpler = new Mesh { Name = simpler.Name };
             Bake(simpler, placements, bakedSimpler);
-            baked.Simpler = bakedSimpler;
+            bakedFiner.Simpler = bakedSimpler;
+            (finer, bakedFiner) = (simpler, bakedSimpler);
         }
     }
 
