@@ -31,8 +31,15 @@ internal static class PartList
     /// <summary>The same stray in metres.</summary>
     private const float FarStray = FarStrayPixels / (ViewPixels * CameraView.FarDetailFrom);
 
-    /// <summary>The far version's least: a small ball may become a double pyramid, and a thin tube a square one.</summary>
-    private const int FarFewestRings = 2;
+    /// <summary>
+    /// The far version's least: a thin tube may become a square one, but a ball keeps three rings, since with two its
+    /// middle would swell out of the simpler one's and show through what was laid over it, as a hand through a cuff.
+    /// A flat mark laid on top, such as an eye, covers nothing and may become a double pyramid.
+    /// </summary>
+    private const int FarFewestRings = 3;
+
+    private const int FarFewestRingsOfAMark = 2;
+
     private const int FarFewestSpokes = 4;
 
     public static readonly string[] ShapeKinds =
@@ -79,15 +86,15 @@ internal static class PartList
         var from = (int)part.Number("from", 0);
         var to = (int)part.Number("to", 99);
         var bone = part.Text("bone", skeleton.Top.Name);
+        var paint = palette.Resolve(part.Text("paint"), part);
+        if (part.Text("finish", "") is { Length: > 0 } finish)
+            paint = paint with { Finish = part.Choice<Finish>("finish") };
+
         var counts = CountsOf(part);
         var simpler = counts.Cut(simplerShare);
         List<(MeshDraft, Shape)> versions = [(mesh, ShapeOf(part, counts)), (mesh.Simpler, ShapeOf(part, simpler))];
         if (hasFar)
-            versions.Add((mesh.Simpler.Simpler, ShapeOf(part, FarCut(part, simpler))));
-
-        var paint = palette.Resolve(part.Text("paint"), part);
-        if (part.Text("finish", "") is { Length: > 0 } finish)
-            paint = paint with { Finish = part.Choice<Finish>("finish") };
+            versions.Add((mesh.Simpler.Simpler, ShapeOf(part, FarCut(part, simpler, paint.Finish))));
 
         var at = part.Vector("at");
         var place = Shape.Place(at + skeleton.RestPlace(bone, part), part.Vector("size", "1"), part.Degrees("turn"));
@@ -130,17 +137,16 @@ internal static class PartList
     /// strays from its round by no more than the far version may. A soft box keeps its own, since its corners are
     /// what make it one.
     /// </summary>
-    private static Counts FarCut(Recipe part, Counts simpler)
+    private static Counts FarCut(Recipe part, Counts simpler, Finish finish)
     {
         if (part.Kind is "Blob" or "Box" or "Slab")
             return simpler;
 
         var size = Vector3.Abs(part.Vector("size", "1"));
         var across = Math.Max(size.X, size.Z) * WidestOf(part);
+        var leastRings = finish == Finish.Flat ? FarFewestRingsOfAMark : FarFewestRings;
         var rings =
-            part.Kind == "Ball"
-                ? Fewest(Math.Max(across, size.Y), FarFewestRings, simpler.Rings, MathF.PI)
-                : simpler.Rings;
+            part.Kind == "Ball" ? Fewest(Math.Max(across, size.Y), leastRings, simpler.Rings, MathF.PI) : simpler.Rings;
         return simpler with { Rings = rings, Spokes = Fewest(across, FarFewestSpokes, simpler.Spokes, MathF.Tau) };
     }
 

@@ -26,6 +26,20 @@ public sealed class PartListTests
         Assert.Equal(isCut, mesh.HasSimpler && mesh.Simpler.HasSimpler);
     }
 
+    /// <summary>A flat mark, such as an eye, lies on top of the rest and covers nothing that could show through.</summary>
+    [Theory]
+    [InlineData("Toon", 3)]
+    [InlineData("Flat", 2)]
+    public void A_small_ball_from_afar_keeps_three_rings_lest_its_middle_swell_unless_it_is_a_mark(
+        string finish,
+        int rings
+    )
+    {
+        var mesh = Build($"""<Ball size="0.02" rings="6" spokes="9" finish="{finish}" />""");
+
+        Assert.Equal(Shape.Ball(rings, 4).TriangleCount, mesh.Simpler.Simpler.TriangleCount);
+    }
+
     [Fact]
     public void A_mesh_that_asks_for_no_far_version_has_none_however_small_its_shapes()
     {
