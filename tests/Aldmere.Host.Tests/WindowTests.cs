@@ -76,6 +76,30 @@ public sealed class WindowTests
     }
 
     [Fact]
+    public void AFigureLooksTheSameWhetherEachVertexFollowsOneBoneOrSharesItOut()
+    {
+        var skin = AddFigure().GetComponentInChildren<SkinnedMeshRenderer>()!;
+        skin.GetComponentInParent<Animator>()!.Play("Wave");
+        EngineLoop.Run(0.5f);
+        var followingOne = window.Capture();
+
+        var mesh = skin.SharedMesh!;
+        mesh.SetBoneWeights([.. mesh.BoneWeights.ToArray().Select(Shared)]);
+        var sharing = window.Capture();
+
+        var differing = Enumerable
+            .Range(0, followingOne.Width * followingOne.Height)
+            .Count(at =>
+                followingOne[at % followingOne.Width, at / followingOne.Width]
+                != sharing[at % sharing.Width, at / sharing.Width]
+            );
+        Assert.Equal(0, differing);
+
+        static BoneWeight Shared(BoneWeight weight) =>
+            new(new(weight.Bones.X, weight.Bones.X, 0, 0), new(0.5f, 0.5f, 0, 0));
+    }
+
+    [Fact]
     public void ARecordedFrameKeepsTheBonesThatPlacedEachSkinnedDrawWhereItStood()
     {
         var figure = AddFigure();

@@ -38,7 +38,7 @@ public sealed class DrawTally
 
     /// <param name="bones">The bones that place a skinned command's vertices in the world.</param>
     /// <param name="covers">Whether the draw covers the viewport, whatever its placement and the pass's view.</param>
-    /// <param name="isOutline">Whether the draw is the outline of the command drawn just before it.</param>
+    /// <param name="isOutline">Whether the draw is the outline of a command drawn before it.</param>
     internal void Count(
         in DrawCommand command,
         ReadOnlySpan<Matrix4x4> bones,

@@ -21,7 +21,7 @@ internal sealed unsafe partial class Painter
 
     private void Draw(in DrawCommand command)
     {
-        var skin = command.Bones.Count > 0 ? Features.Skinned : Features.None;
+        var skin = SkinOf(command);
         switch (command.Material.Shader.Kind)
         {
             case ShaderKind.Toon when command.IsPhantom:
@@ -51,6 +51,17 @@ internal sealed unsafe partial class Painter
         }
     }
 
+    /// <summary>How a command's vertices are placed: by its placement, by one bone each, or by blended bones.</summary>
+    private Features SkinOf(in DrawCommand command)
+    {
+        if (command.Bones.Count == 0)
+            return Features.None;
+
+        var mesh = meshes[command.Mesh];
+        mesh.Bind(command.Mesh, forOutline: false);
+        return mesh.FollowsOneBone ? Features.Skinned | Features.OneBone : Features.Skinned;
+    }
+
     private void DrawToon(in DrawCommand command, Features features)
     {
         var material = command.Material;
@@ -67,15 +78,14 @@ internal sealed unsafe partial class Painter
         if (weight <= 0 || dissolve != Features.None)
             return;
 
-        UseFlat(features | Features.Hull, material.GetVector(OutlineColor) with { W = TintOf(material).W });
-        program.Set(
-            Uniform.Hull,
-            new Vector4(
-                new Vector3(OutlineThickness, ThinnestOutline * DesignPixel, ThickestOutline * DesignPixel) * weight,
-                aspect
-            )
-        );
-        Submit(command, solid with { Cull = Cull.Front }, isHull: true);
+        var color = material.GetVector(OutlineColor) with { W = TintOf(material).W };
+        var thickness = new Vector3(OutlineThickness, ThinnestOutline * DesignPixel, ThickestOutline * DesignPixel);
+        var outline = solid with { Cull = Cull.Front };
+        var hull = new Hull(command, features | Features.Hull, color, new(thickness * weight, aspect), outline);
+        if (material.Blends)
+            DrawHull(hull);
+        else
+            hulls.Add(hull);
     }
 
     private void DrawPhantom(in DrawCommand command, Features features)

@@ -22,6 +22,7 @@ internal sealed unsafe partial class Painter
     private readonly Dictionary<Features, GpuProgram> programs = [];
 
     private DrawList? list;
+    private bool areBonesSent;
     private DrawPass pass;
     private Rectangle passArea;
     private long passNumber;
@@ -29,13 +30,9 @@ internal sealed unsafe partial class Painter
     private Features fog;
     private DrawState? state;
     private GpuProgram program = null!;
-    private readonly int boneBuffer = Gl.Make(Gl.GenBuffers);
+    private readonly GpuBones bones = new();
 
-    public Painter()
-    {
-        Restore();
-        Gl.BufferData(Gl.UniformBuffer, SkinnedMeshRenderer.MaxBones * sizeof(Matrix4x4), null, Gl.DynamicDraw);
-    }
+    public Painter() => Restore();
 
     /// <summary>
     /// Sets again the device state that every draw relies on, and forgets which program is in use: for after other
@@ -46,7 +43,7 @@ internal sealed unsafe partial class Painter
         GpuMesh.SetFallbacks();
         Gl.FrontFace(Gl.Clockwise);
         Gl.BlendFunc(Gl.One, Gl.OneMinusSourceAlpha);
-        Gl.BindBufferBase(Gl.UniformBuffer, GpuProgram.BoneBlock, boneBuffer);
+        bones.Forget();
         program = null!;
     }
 
@@ -74,6 +71,7 @@ internal sealed unsafe partial class Painter
         pass = next;
         passArea = area;
         passNumber++;
+        areBonesSent = false;
         aspect = (float)area.Width / area.Height;
         fog =
             !pass.HasAtmosphere || !RenderSettings.Fog ? Features.None
@@ -84,9 +82,13 @@ internal sealed unsafe partial class Painter
 
         foreach (ref readonly var command in list.CommandsOf(pass))
         {
-            SendBones(list.BonesOf(command));
+            if (hulls.Count > 0 && !MayComeBeforeHulls(command))
+                DrawHulls();
+
             Draw(command);
         }
+
+        DrawHulls();
     }
 
     /// <summary>Covers the bound viewport with a part of a surface's picture.</summary>
@@ -100,15 +102,6 @@ internal sealed unsafe partial class Painter
         program.Set(Uniform.Tone, Vector4.UnitX);
         program.Set(Uniform.BlurStep, blurStep);
         Submit(new(Mesh.Quad, Mesh.Quad.RangeOf(0), null!, Matrix4x4.Identity), DrawState.Cover);
-    }
-
-    private static void SendBones(ReadOnlySpan<Matrix4x4> bones)
-    {
-        if (bones.IsEmpty)
-            return;
-
-        fixed (Matrix4x4* values = bones)
-            Gl.BufferSubData(Gl.UniformBuffer, 0, bones.Length * sizeof(Matrix4x4), values);
     }
 
     private void Use(Features features)
@@ -127,7 +120,6 @@ internal sealed unsafe partial class Painter
     private void SendPass()
     {
         program.Pass = passNumber;
-        program.Set(Uniform.View, pass.View);
         program.Set(Uniform.Projection, pass.Projection);
         program.Set(
             Uniform.Light,
@@ -159,6 +151,25 @@ internal sealed unsafe partial class Painter
         return placement with { Y = -placement.Y, W = 1 - placement.W };
     }
 
+    /// <summary>
+    /// Tells the shaders where the command's vertices go in the pass's view: by its bones, which are sent once a pass
+    /// the first time one is needed, or by its placement.
+    /// </summary>
+    private void Place(in DrawCommand command, ReadOnlySpan<Matrix4x4> placing)
+    {
+        if (placing.IsEmpty)
+        {
+            program.Set(Uniform.ModelView, command.Placement * pass.View);
+            return;
+        }
+
+        if (!areBonesSent)
+            bones.Send(list!.Bones, pass.View);
+
+        areBonesSent = true;
+        bones.Show(command.Bones);
+    }
+
     private void Submit(in DrawCommand command, DrawState wanted, bool isHull = false)
     {
         // A mirrored object shows the other side of its triangles.
@@ -169,9 +180,9 @@ internal sealed unsafe partial class Painter
             wanted.Apply();
 
         state = wanted;
-        var bones = command.Bones.Count > 0 && list != null ? list.BonesOf(command) : [];
-        Tally.Count(command, bones, pass, passArea, wanted.Cull, wanted == DrawState.Cover, isHull);
-        program.Set(Uniform.Model, command.Placement);
+        var placing = command.Bones.Count > 0 && list != null ? list.BonesOf(command) : [];
+        Place(command, placing);
+        Tally.Count(command, placing, pass, passArea, wanted.Cull, wanted == DrawState.Cover, isHull);
         meshes[command.Mesh].Bind(command.Mesh, isHull);
         Gl.DrawElements(Gl.Triangles, command.Indices.Count, Gl.UnsignedInt, command.Indices.Start * sizeof(int));
     }

@@ -15,6 +15,9 @@ public sealed class DrawList
 
     public ReadOnlySpan<DrawCommand> Commands => CollectionsMarshal.AsSpan(commands);
 
+    /// <summary>The bones of all the list's skinned commands, each command's a range of them.</summary>
+    public ReadOnlySpan<Matrix4x4> Bones => CollectionsMarshal.AsSpan(bones);
+
     /// <summary>Grows each time the list is filled anew.</summary>
     internal int Collection { get; private set; }
 

@@ -44,6 +44,7 @@ internal static partial class Gl
     public const int ArrayBuffer = 0x8892;
     public const int IndexBuffer = 0x8893;
     public const int UniformBuffer = 0x8A11;
+    public const int UniformBufferOffsetAlignment = 0x8A34;
     public const int DynamicDraw = 0x88E8;
     public const int FragmentShader = 0x8B30;
     public const int VertexShader = 0x8B31;

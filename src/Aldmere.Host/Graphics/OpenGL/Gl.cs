@@ -35,6 +35,8 @@ internal static unsafe partial class Gl
         StencilOp,
         BindBufferBase,
         UniformBlockBinding;
+    public static delegate* unmanaged<int, int, int, nint, nint, void> BindBufferRange;
+    public static delegate* unmanaged<int, int*, void> GetIntegerv;
     public static delegate* unmanaged<int, int, int, int, void> Viewport,
         Scissor,
         FramebufferRenderbuffer;

@@ -19,6 +19,9 @@ internal sealed unsafe class GpuMesh : IDisposable
     private bool hasOutline;
     private int filled;
 
+    /// <summary>Whether each vertex of the mesh as last sent follows one bone alone, wholly.</summary>
+    public bool FollowsOneBone { get; private set; }
+
     /// <summary>Sets what the shaders read for the streams that a mesh lacks.</summary>
     public static void SetFallbacks()
     {
@@ -68,6 +71,7 @@ internal sealed unsafe class GpuMesh : IDisposable
         Describe<Vector2>(Uv, 2, Append(mesh.Uvs));
         Describe<Color32>(Tint, 4, Append(mesh.Colors), Gl.UnsignedByte);
 
+        FollowsOneBone = !mesh.BoneWeights.IsEmpty && AllFollowOneBone(mesh.BoneWeights);
         var weights = Append(mesh.BoneWeights);
         Describe<BoneWeight>(BoneNumbers, 4, weights);
         Describe<BoneWeight>(BoneShares, 4, weights + sizeof(Vector4));
@@ -75,6 +79,17 @@ internal sealed unsafe class GpuMesh : IDisposable
         Gl.BindBuffer(Gl.IndexBuffer, indexBuffer);
         fixed (int* indices = mesh.Triangles)
             Gl.BufferData(Gl.IndexBuffer, SizeOf(mesh.Triangles), indices, Gl.DynamicDraw);
+    }
+
+    private static bool AllFollowOneBone(ReadOnlySpan<BoneWeight> weights)
+    {
+        foreach (var weight in weights)
+        {
+            if (weight.Weights != Vector4.UnitX)
+                return false;
+        }
+
+        return true;
     }
 
     /// <summary>Copies a stream into the vertex buffer and gives its offset, or null for an empty one.</summary>

@@ -31,13 +31,15 @@ internal enum Features
     /// <summary>The quad covers the viewport.</summary>
     Cover = 1 << 16,
     Blur = 1 << 17,
+
+    /// <summary>Skinned, each vertex wholly following one bone.</summary>
+    OneBone = 1 << 18,
 }
 
 /// <summary>The values that the shader sources declare, there with a <c>u</c> in front.</summary>
 internal enum Uniform
 {
-    Model,
-    View,
+    ModelView,
     Projection,
     Color,
     Placement,

@@ -1,5 +1,9 @@
 // Textures and the result have their colour multiplied by their alpha, so one blend mode serves everything.
+#ifdef FLAT
+uniform vec4 uColor;
+#else
 in vec4 vColor;
+#endif
 in vec2 vUv;
 in vec3 vLocal;
 in float vLight;
@@ -40,7 +44,13 @@ float blotches(vec3 place)
 
 void main()
 {
-    vec4 color = vec4(vColor.rgb * vColor.a, vColor.a);
+    // One colour is the same everywhere, so it is not carried from the vertices.
+#ifdef FLAT
+    vec4 tint = uColor;
+#else
+    vec4 tint = vColor;
+#endif
+    vec4 color = vec4(tint.rgb * tint.a, tint.a);
 
 #ifdef SKY
     color = mix(uHorizon, color, smoothstep(0.0, 0.5, vLocal.y));

@@ -7,8 +7,7 @@ layout(location = 4) in vec4 aBones;
 layout(location = 5) in vec4 aWeights;
 layout(location = 6) in vec3 aOutlineNormal;
 
-uniform mat4 uModel;
-uniform mat4 uView;
+uniform mat4 uModelView;
 uniform mat4 uProjection;
 uniform vec4 uColor;
 uniform vec4 uPlacement; // tiling, offset
@@ -16,10 +15,13 @@ uniform vec4 uHull;      // thickness in the model's units, least and most in ha
 uniform vec4 uFog;       // scale and offset of the distance, exponent
 
 #ifdef SKINNED
+// Each bone already followed by the step from the world into the view.
 layout(std140) uniform Bones { mat4 uBones[MAX_BONES]; };
 #endif
 
+#ifndef FLAT
 out vec4 vColor;
+#endif
 out vec2 vUv;
 out vec3 vLocal;
 out float vLight;
@@ -34,16 +36,18 @@ const float PHANTOM_GAP = 0.8;
 
 void main()
 {
-#ifdef SKINNED
+#if defined(ONEBONE)
+    mat4 toView = uBones[int(aBones.x)];
+#elif defined(SKINNED)
     ivec4 bones = ivec4(aBones);
-    mat4 model = uBones[bones.x] * aWeights.x + uBones[bones.y] * aWeights.y;
+    mat4 toView = uBones[bones.x] * aWeights.x + uBones[bones.y] * aWeights.y;
     if (aWeights.z + aWeights.w > 0.0)
-        model += uBones[bones.z] * aWeights.z + uBones[bones.w] * aWeights.w;
+        toView += uBones[bones.z] * aWeights.z + uBones[bones.w] * aWeights.w;
 #else
-    mat4 model = uModel;
+    mat4 toView = uModelView;
 #endif
 
-    vec4 seen = uView * (model * vec4(aPosition, 1.0));
+    vec4 seen = toView * vec4(aPosition, 1.0);
 #ifdef PHANTOM
     seen.xyz -= normalize(seen.xyz) * PHANTOM_GAP;
 #endif
@@ -54,7 +58,7 @@ void main()
 #endif
 
 #ifdef HULL
-    vec3 outward = mat3(uView) * (mat3(model) * aOutlineNormal);
+    vec3 outward = mat3(toView) * aOutlineNormal;
     float scale = length(outward) + 1e-12;
     float width = clamp(uHull.x * scale * uProjection[1][1] / gl_Position.w, uHull.y, uHull.z);
     vec2 across = outward.xy / max(length(outward.xy), 0.3 * scale);
@@ -62,14 +66,12 @@ void main()
 #endif
 
 #ifdef LIT
-    vec3 normal = normalize(mat3(uView) * (mat3(model) * aNormal));
+    vec3 normal = normalize(mat3(toView) * aNormal);
     vLight = dot(normal, TO_LIGHT);
     vFacing = -normal.z;
 #endif
 
-#ifdef FLAT
-    vColor = uColor;
-#else
+#ifndef FLAT
     vColor = aColor * uColor;
 #endif
     vUv = aUv * uPlacement.xy + uPlacement.zw;
