@@ -38,14 +38,23 @@ internal static class SkillsJourney
             journey.Click(Routes.AlertOk);
         else
             Assert.Equal(first.SkillLevel + 1, LevelOf(first.SkillGroupID));
+
+        // The overdrive's guide opens over the panel, with its portrait, its lines and its four steps.
+        journey.Click("OverdriveGuide");
+        journey.Until("the overdrive guide", () => Panel()?.FindSubPopup(typeof(OverdriveGuidePopupState)) is not null);
+        journey.Wait(0.6f).Shot("overdrive-guide");
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the guide closed", () => Panel()?.FindSubPopup(typeof(OverdriveGuidePopupState)) is null);
     }
+
+    private static SkillPanelState? Panel() =>
+        UIStateManager.Instance.GetCurState() is TownUI_Running { TownMainState: { } town }
+            ? town.FindPopup(typeof(SkillPanelState)) as SkillPanelState
+            : null;
 
     /// <summary>The panel's buttons that show a skill.</summary>
     internal static List<SkillPanelListButton> Shown() =>
-        UIStateManager.Instance.GetCurState() is TownUI_Running { TownMainState: { } town }
-        && town.FindPopup(typeof(SkillPanelState)) is SkillPanelState panel
-            ? [.. panel.ListButtons.Where(button => button.GameObject.ActiveSelf)]
-            : [];
+        Panel() is { } panel ? [.. panel.ListButtons.Where(button => button.GameObject.ActiveSelf)] : [];
 
     internal static int LevelOf(int group) =>
         VData
