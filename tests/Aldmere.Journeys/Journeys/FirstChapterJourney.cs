@@ -68,7 +68,8 @@ internal static class FirstChapterJourney
         journey.Wait(1);
     }
 
-    // Whoever was fighting when the talk opened stands still, and nobody is hurt, until the talk is closed.
+    // Whoever was fighting when the talk opened stands still, nobody is hurt and the clock stands, until the talk is
+    // closed.
     private static void AssertHeldByTheTalk(Journey journey)
     {
         journey.Wait(TalkSettles);
@@ -76,9 +77,12 @@ internal static class FirstChapterJourney
         var health = hero.PcStatus.CurHp;
         var monsters = LivingMonsters();
         var places = monsters.Select(monster => monster.GetPosition()).ToArray();
+        var hud = GameUIManager.Instance!;
+        var clock = hud.Timer;
         journey.Wait(HeldSeconds);
         Assert.True(IsTalking(), "the talk closed by itself");
         Assert.Equal(health, hero.PcStatus.CurHp);
+        Assert.True(clock > 0 && hud.Timer == clock, "the battle's clock ran during the talk");
         Assert.All(monsters, monster => Assert.False(monster.IsDied()));
         for (var index = 0; index < monsters.Count; index++)
         {
@@ -171,7 +175,7 @@ internal static class FirstChapterJourney
             ? []
             : state.PopupFSM.CurrentStates.OfType<UIState>().SelectMany(popup => OpenOver(popup).Prepend(popup));
 
-    private static bool IsTalking() => CutsceneManager.IsValid() && CutsceneManager.Instance.IsPlaying();
+    public static bool IsTalking() => CutsceneManager.IsValid() && CutsceneManager.Instance.IsPlaying();
 
     /// <summary>
     /// Lets the hero fight by itself until the chapter is won, and tells how long the fight took in the game's time

@@ -2,14 +2,16 @@ namespace Aldmere;
 
 /// <summary>
 /// Holds a battle still while a story talk is read over it: the hero and every monster lose their brain under one
-/// holder, those that were running, chasing or swinging come to rest at once, and monsters that come in meanwhile are
-/// held as they appear. The clock runs on, so the talk's own typing and fades keep their pace.
+/// holder, those that were running, chasing or swinging come to rest at once, monsters that come in meanwhile are held
+/// as they appear, and the battle's clock stands, so that reading costs no time against the stars. The game's own
+/// clock runs on, so the talk's typing and fades keep their pace.
 /// </summary>
 public sealed class TalkHold
 {
     public const string Holder = "Talk";
 
     private readonly HashSet<CharUnit> held = [];
+    private bool hasStoppedClock;
 
     public bool IsHolding { get; private set; }
 
@@ -20,6 +22,7 @@ public sealed class TalkHold
             return;
 
         IsHolding = true;
+        StopClock();
         var units = GameUnitManager.Instance;
         if (units.Avatar.OrNull() is { } hero)
             Hold(hero);
@@ -45,6 +48,10 @@ public sealed class TalkHold
             return;
 
         IsHolding = false;
+        if (hasStoppedClock && GameUIManager.IsValid())
+            GameUIManager.Instance.ResumeGameTimer();
+
+        hasStoppedClock = false;
         foreach (var unit in held)
         {
             if (unit.OrNull() is not null)
@@ -52,6 +59,16 @@ public sealed class TalkHold
         }
 
         held.Clear();
+    }
+
+    // A clock that has not yet shown its first second cannot be taken up again from what it shows, so it runs on.
+    private void StopClock()
+    {
+        if (!GameUIManager.IsValid() || GameUIManager.Instance is not { IsTime: true, Timer: > 0 } hud)
+            return;
+
+        hud.PauseGameTimer();
+        hasStoppedClock = true;
     }
 
     private void Hold(CharUnit unit)
