@@ -117,8 +117,8 @@ public sealed partial class Episodes : TableRule
             columns[chapter + "action_Point_Cost"] = ActionPointCost;
             columns[chapter + "firstClearRewardGold"] = GoldOf(episode, number);
             columns[chapter + "firstClearRewardCash"] = IsFirstOfStory(episode, number) ? 0 : FirstClearRubies;
-            columns[chapter + "recommend_Attack_Power"] = 100 * Tier(episode, number);
-            columns[chapter + "recommend_Defence"] = 40 * Tier(episode, number);
+            columns[chapter + "recommend_Attack_Power"] = RecommendedAttack(episode, number);
+            columns[chapter + "recommend_Defence"] = RecommendedDefence(episode, number);
             columns[chapter + "mob_icon"] = ChapterId(episode, number);
             columns[chapter + "reward_item_icon"] = ChapterId(episode, number);
         }
@@ -226,6 +226,12 @@ public sealed partial class Episodes : TableRule
     private static int Tier(Episode episode, int number) => ((episode.Number - 1) * ChaptersPerEpisode) + number;
 
     private static bool IsFirstOfStory(Episode episode, int number) => episode == All[0] && number == 1;
+
+    // What a hero brings who has kept pace with the story: a new hero meets the first chapter's, and each chapter asks
+    // for a little more than the levels alone give, so that gear and its upgrades count.
+    private static int RecommendedAttack(Episode episode, int number) => 50 + (5 * (Tier(episode, number) - 1));
+
+    private static int RecommendedDefence(Episode episode, int number) => 25 + (3 * (Tier(episode, number) - 1));
 
     private static int ExperienceOf(Episode episode, int number) => 80 + (40 * Tier(episode, number));
 
