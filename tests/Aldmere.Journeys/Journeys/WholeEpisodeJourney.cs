@@ -22,6 +22,14 @@ internal static class WholeEpisodeJourney
         Assert.All(fights, fight => Assert.Equal(3, fight.Stars));
         ClaimFullStars(journey);
         SecondEpisodeOpens(journey);
+        SecondEpisodeTalk(journey);
+        OpenChapterMap(journey);
+        if (
+            Journey.Shown(ChaptermapButton.NameOf(FirstChapterJourney.FirstChapter)) is not { } first
+            || !UICamera.IsReachable(first)
+        )
+            journey.Click("GoPrevOn").Wait(1.5f);
+
         ClearAtOnce(journey);
     }
 
@@ -58,7 +66,17 @@ internal static class WholeEpisodeJourney
         var entry = VData.Instance.EpisodeMng.GetChapterEnterInfo(SecondEpisode, first);
         Assert.True(entry is { m_chapter_state: AldNet.ChapterState.ING }, "the second episode is not open");
         journey.Click("GoNextOn").Wait(1.5f).Shot("second-episode-open");
-        journey.Click("GoPrevOn").Wait(1.5f);
+    }
+
+    // The second episode's first chapter opens with a talk of its own, which the hero reads before leaving again.
+    private static void SecondEpisodeTalk(Journey journey)
+    {
+        journey.Click(ChaptermapButton.NameOf(StoryRoad.ChapterId(SecondEpisode, 1)));
+        journey.UntilShown("Enter").Wait(0.6f);
+        journey.Click("Enter");
+        journey.Until("the second episode's talk", FirstChapterJourney.IsTalking, 30);
+        FirstChapterJourney.ReadTalk(journey);
+        DefeatJourney.Leave(journey);
     }
 
     // A chapter won with every star is cleared at once for a ticket and its stamina.
