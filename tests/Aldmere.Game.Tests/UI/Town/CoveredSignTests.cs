@@ -6,14 +6,16 @@ public sealed class CoveredSignTests : GameWidgetTest
     private const int WorldLayer = 20;
     private const float Clear = 400;
 
+    /// <summary>Over the middle, over a corner, and over a strip of the top edge between the corners.</summary>
     [Theory]
-    [InlineData(0, 0)]
-    [InlineData(-40, 12)]
-    [InlineData(40, -12)]
-    public void ASignFadesUnderAControlAndComesBackOnceClear(float x, float y)
+    [InlineData(0, 0, 60, 30)]
+    [InlineData(-40, 12, 60, 30)]
+    [InlineData(40, -12, 60, 30)]
+    [InlineData(0, 18, 44, 12)]
+    public void ASignFadesUnderAControlAndComesBackOnceClear(float x, float y, int width, int height)
     {
         var sign = Sign();
-        var control = AddWidget<Sprite>(Root, 60, 30, x, y);
+        var control = AddWidget<Sprite>(Root, width, height, x, y);
         AddButton(control);
         EngineLoop.Run(0.5f);
 

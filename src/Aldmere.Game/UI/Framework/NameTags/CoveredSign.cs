@@ -3,7 +3,7 @@ namespace Aldmere;
 /// <summary>
 /// Fades a sign of the town out while a control of the interface lies over any part of it, so that the sign never
 /// shows through the clear parts of a button or the chat box, and back in once it stands clear. It looks a few times
-/// a second, at the middle and the corners of the sign's face; signs that come together look in turn, so that a crowd
+/// a second, at points spread over the sign's face; signs that come together look in turn, so that a crowd
 /// of heroes spreads its looks over the frames.
 /// </summary>
 public sealed class CoveredSign : Behaviour
@@ -18,6 +18,9 @@ public sealed class CoveredSign : Behaviour
 
     /// <summary>How far inside the face's edges the corners are looked at, in its own units.</summary>
     private const float Inset = 6f;
+
+    /// <summary>The widest gap between two points looked at, in the face's own units: less than any control is wide.</summary>
+    private const float LookSpacing = 40f;
 
     private float untilLook;
     private bool isCovered;
@@ -46,18 +49,30 @@ public sealed class CoveredSign : Behaviour
         panel.Alpha = Mathf.MoveTowards(panel.Alpha, isCovered ? 0 : 1, FadePerSecond * Time.UnscaledDeltaTime);
     }
 
+    // The face is looked at on a grid of points no further apart than the smallest control is wide, so that a control
+    // lying over only a strip of a wide sign, and none of its corners, is found too.
     private bool IsCovered()
     {
         if (Face == null || !Face.GameObject.ActiveInHierarchy || DrawnBy(Face.GameObject) is not { } own)
             return false;
 
         var box = Face.LocalBox.Shrunk(new Vector2(Inset));
-        return IsInFront(own, box.Center)
-            || IsInFront(own, box.Min)
-            || IsInFront(own, box.Max)
-            || IsInFront(own, new Vector2(box.Min.X, box.Max.Y))
-            || IsInFront(own, new Vector2(box.Max.X, box.Min.Y));
+        var columns = GapsAcross(box.Size.X);
+        var rows = GapsAcross(box.Size.Y);
+        for (var row = 0; row <= rows; row++)
+        {
+            for (var column = 0; column <= columns; column++)
+            {
+                var share = new Vector2((float)column / columns, (float)row / rows);
+                if (IsInFront(own, box.Min + (box.Size * share)))
+                    return true;
+            }
+        }
+
+        return false;
     }
+
+    private static int GapsAcross(float length) => Math.Max(1, (int)MathF.Ceiling(length / LookSpacing));
 
     /// <summary>The camera that draws a part of a sign: the world's, unless an interface camera sees its layer.</summary>
     public static Camera? DrawnBy(GameObject part)
