@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Aldmere.Tests;
 
 public sealed class CharacterTests : HeroFixture
@@ -23,6 +25,21 @@ public sealed class CharacterTests : HeroFixture
 
         Assert.Equal((true, false), reports);
         Assert.Equal((100f, 0f), (atThreshold, Hero.expPercent));
+    }
+
+    // Two thirds of the way through a level: the profile at the top and the gauge by the pad read the same.
+    [Fact]
+    public void TheProfileShowsTheExperienceAsTheGaugeByThePadDoes()
+    {
+        Constants((BasisType.MaxLevel, DataUnit.Integer, "50"));
+        Details((BasisType.NeedExp, 2, "0"), (BasisType.NeedExp, 3, "300"));
+        Hero.setLevel(2);
+        Hero.setExp(200);
+
+        var (ratio, text) = TownMainProfile.Experience(Hero);
+
+        Assert.Equal(2f / 3, ratio, 1e-5f);
+        Assert.Equal(("66.66%", "66.66"), (text, Hero.expPercent.ToString("F2", CultureInfo.InvariantCulture)));
     }
 
     [Fact]

@@ -48,7 +48,10 @@ public sealed class TownMainProfile : Behaviour
         SetExperience(hero);
     }
 
-    /// <summary>The bar and its percentage; a hero at the highest level has it full.</summary>
+    /// <summary>
+    /// The bar and its percentage; a hero at the highest level has it full. The percentage is cut to its hundredths
+    /// as everywhere else that the experience is shown, so that the gauge by the pad never reads a hundredth less.
+    /// </summary>
     public static (float Ratio, string Text) Experience(ActorData hero)
     {
         if (hero.level >= BasisType.MaxLevel.GetInt())
@@ -56,7 +59,7 @@ public sealed class TownMainProfile : Behaviour
 
         var span = hero.addLvExp - hero.minLvExp;
         var ratio = span > 0 ? (float)(hero.exp - hero.minLvExp) / span : 0;
-        return (ratio, (ratio * 100).ToString("F2", CultureInfo.InvariantCulture) + "%");
+        return (ratio, hero.expPercent.ToString("F2", CultureInfo.InvariantCulture) + "%");
     }
 
     private void SetExperience(ActorData hero)
