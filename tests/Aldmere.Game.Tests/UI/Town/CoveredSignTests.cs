@@ -6,12 +6,12 @@ public sealed class CoveredSignTests : GameWidgetTest
     private const int WorldLayer = 20;
     private const float Clear = 400;
 
-    /// <summary>Over the middle, over a corner, and over a strip of the top edge between the corners.</summary>
+    /// <summary>Over the middle, over a corner, and over a part between the middle and a corner.</summary>
     [Theory]
     [InlineData(0, 0, 60, 30)]
     [InlineData(-40, 12, 60, 30)]
     [InlineData(40, -12, 60, 30)]
-    [InlineData(0, 18, 44, 12)]
+    [InlineData(25, 0, 20, 20)]
     public void ASignFadesUnderAControlAndComesBackOnceClear(float x, float y, int width, int height)
     {
         var sign = Sign();

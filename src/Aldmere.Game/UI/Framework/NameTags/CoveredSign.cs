@@ -8,7 +8,6 @@ namespace Aldmere;
 /// </summary>
 public sealed class CoveredSign : Behaviour
 {
-    private const float LookSeconds = 0.2f;
     private const float FadePerSecond = 6f;
 
     /// <summary>Into how many turns the time between two looks is divided among the signs.</summary>
@@ -20,13 +19,16 @@ public sealed class CoveredSign : Behaviour
     private const float Inset = 6f;
 
     /// <summary>The widest gap between two points looked at, in the face's own units: less than any control is wide.</summary>
-    private const float LookSpacing = 40f;
+    private const float LookSpacing = 50f;
 
     private float untilLook;
     private bool isCovered;
 
     /// <summary>The part of the sign that the interface must not cover: its bubble.</summary>
     public Widget? Face { get; set; }
+
+    /// <summary>The time between two looks; the many tags of heroes look less often than the few signs.</summary>
+    public float LookSeconds { get; set; } = 0.2f;
 
     protected override void OnEnable()
     {
@@ -50,7 +52,8 @@ public sealed class CoveredSign : Behaviour
     }
 
     // The face is looked at on a grid of points no further apart than the smallest control is wide, so that a control
-    // lying over only a strip of a wide sign, and none of its corners, is found too.
+    // lying over only a strip of a wide sign, and none of its corners, is found too. A face no higher than that gap is
+    // looked at along its middle.
     private bool IsCovered()
     {
         if (Face == null || !Face.GameObject.ActiveInHierarchy || DrawnBy(Face.GameObject) is not { } own)
@@ -63,7 +66,7 @@ public sealed class CoveredSign : Behaviour
         {
             for (var column = 0; column <= columns; column++)
             {
-                var share = new Vector2((float)column / columns, (float)row / rows);
+                var share = new Vector2(ShareOf(column, columns), ShareOf(row, rows));
                 if (IsInFront(own, box.Min + (box.Size * share)))
                     return true;
             }
@@ -72,7 +75,10 @@ public sealed class CoveredSign : Behaviour
         return false;
     }
 
-    private static int GapsAcross(float length) => Math.Max(1, (int)MathF.Ceiling(length / LookSpacing));
+    /// <summary>Into how many gaps a length is cut; none for a length that one look in its middle covers.</summary>
+    private static int GapsAcross(float length) => length <= LookSpacing ? 0 : (int)MathF.Ceiling(length / LookSpacing);
+
+    private static float ShareOf(int point, int gaps) => gaps == 0 ? 0.5f : (float)point / gaps;
 
     /// <summary>The camera that draws a part of a sign: the world's, unless an interface camera sees its layer.</summary>
     public static Camera? DrawnBy(GameObject part)
