@@ -37,13 +37,32 @@ public sealed class CoveredSignTests : GameWidgetTest
         Assert.Equal(1, sign.GetComponent<Panel>()!.Alpha);
     }
 
-    // A sign whose face is 120 by 40, seen by a camera that no interface listens to, as the world's is.
-    private static CoveredSign Sign()
+    // A hero's tag is a name in a label far wider than the name: a control over the label's box beside the name
+    // leaves the tag shown, one over the name fades it.
+    [Theory]
+    [InlineData(250, 1)]
+    [InlineData(0, 0)]
+    public void ANameFadesOnlyUnderAControlOverItsText(float x, float alpha)
+    {
+        var sign = Sign(holder =>
+        {
+            var name = AddWidget<Label>(holder, 600, 24);
+            name.Text = "Brightwick";
+            return name;
+        });
+        AddButton(AddWidget<Sprite>(Root, 60, 30, x, 0));
+        EngineLoop.Run(0.5f);
+
+        Assert.Equal(alpha, sign.GetComponent<Panel>()!.Alpha);
+    }
+
+    // A sign whose face is 120 by 40 unless given, seen by a camera that no interface listens to, as the world's is.
+    private static CoveredSign Sign(Func<GameObject, Widget>? makeFace = null)
     {
         var world = UIRoot.Create(WorldLayer);
         EngineObject.Destroy(world.GetComponentInChildren<UICamera>()!);
         var holder = WidgetTools.AddChild<Panel>(world.GameObject);
-        var face = AddWidget<Sprite>(holder.GameObject, 120, 40);
+        var face = makeFace?.Invoke(holder.GameObject) ?? AddWidget<Sprite>(holder.GameObject, 120, 40);
         return Attach<CoveredSign>(holder.GameObject, sign => sign.Face = face);
     }
 }

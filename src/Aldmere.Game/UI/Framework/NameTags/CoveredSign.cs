@@ -59,7 +59,7 @@ public sealed class CoveredSign : Behaviour
         if (Face == null || !Face.GameObject.ActiveInHierarchy || DrawnBy(Face.GameObject) is not { } own)
             return false;
 
-        var box = Face.LocalBox.Shrunk(new Vector2(Inset));
+        var box = FaceBox(Face).Shrunk(new Vector2(Inset));
         var columns = GapsAcross(box.Size.X);
         var rows = GapsAcross(box.Size.Y);
         for (var row = 0; row <= rows; row++)
@@ -73,6 +73,26 @@ public sealed class CoveredSign : Behaviour
         }
 
         return false;
+    }
+
+    /// <summary>
+    /// The face in its own units: a label's is the room its text takes, kept to the side it is aligned to, since its box
+    /// may be much wider than the name it shows.
+    /// </summary>
+    private static Box FaceBox(Widget face)
+    {
+        var box = face.LocalBox;
+        if (face is not Label label)
+            return box;
+
+        var size = Vector2.Min(label.PrintedSize, box.Size);
+        var x = label.Alignment switch
+        {
+            TextAlignment.Left => box.Min.X + (size.X / 2),
+            TextAlignment.Right => box.Max.X - (size.X / 2),
+            _ => box.Center.X,
+        };
+        return Box.Around(new Vector2(x, box.Center.Y), size);
     }
 
     /// <summary>Into how many gaps a length is cut; none for a length that one look in its middle covers.</summary>
