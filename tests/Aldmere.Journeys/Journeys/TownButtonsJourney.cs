@@ -91,7 +91,8 @@ internal static class TownButtonsJourney
         if (JourneyOptions.WindowSize == (Screen.DefaultWidth, Screen.DefaultHeight))
             Assert.Contains(signs, IsFaded);
 
-        Assert.Contains(signs, sign => sign.GetComponent<NameTag>() is not null);
+        // The hero's own tag, in the middle of the view, stays shown.
+        Assert.Contains(signs, sign => sign.GetComponent<NameTag>() is not null && !IsFaded(sign));
         foreach (var sign in signs.Where(sign => !IsFaded(sign)))
         {
             var face = sign.Face!;
