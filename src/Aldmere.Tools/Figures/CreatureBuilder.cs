@@ -20,8 +20,8 @@ internal static class CreatureBuilder
             palette.With(colour.Text("name"), colour.Text("color"));
 
         var mesh = new MeshDraft("BodyMesh");
-        // The game scales a creature, so the sizes of its shapes do not say how small they draw: it has no far version.
-        PartList.AddAll(mesh, Child(creature, "Body").Children, skeleton, palette, hasFar: false);
+        // The game scales a creature, so the sizes of its shapes do not say how small they draw.
+        PartList.AddAll(mesh, Child(creature, "Body").Children, skeleton, palette, isLifeSize: false);
         var clips = new ClipBook();
         foreach (var book in creature.Children.Where(child => child.Kind == "Clips"))
             clips.Read(book);

@@ -21,26 +21,29 @@ internal static class PartList
     private const int FewestSides = 4;
 
     /// <summary>
-    /// How far, in pixels of a view 1080 high, a round shape of the far version may stray from its true round where
-    /// that version begins to draw; it strays less the smaller it is drawn. Only small shapes lose rings or spokes.
+    /// How far, in pixels of a view 1080 high, a round shape of the simpler or far version may stray from its true
+    /// round where that version begins to draw; it strays less the smaller it is drawn. Only small shapes lose rings or
+    /// spokes by it.
     /// </summary>
-    private const float FarStrayPixels = 2;
+    private const float StrayPixels = 2;
 
     private const float ViewPixels = 1080;
 
-    /// <summary>The same stray in metres.</summary>
-    private const float FarStray = FarStrayPixels / (ViewPixels * CameraView.FarDetailFrom);
+    /// <summary>The same strays in metres, for each version.</summary>
+    private const float SimplerStray = StrayPixels / (ViewPixels * CameraView.SimplerDetailFrom);
+
+    private const float FarStray = StrayPixels / (ViewPixels * CameraView.FarDetailFrom);
 
     /// <summary>
-    /// The far version's least: a thin tube may become a square one, but a ball keeps three rings, since with two its
-    /// middle would swell out of the simpler one's and show through what was laid over it, as a hand through a cuff.
-    /// A flat mark laid on top, such as an eye, covers nothing and may become a double pyramid.
+    /// The least that a shape is cut to by its size: a thin tube may become a square one, but a ball keeps three
+    /// rings, since with two its middle would swell out of the finer one's and show through what was laid over it, as
+    /// a hand through a cuff. A flat mark laid on top, such as an eye, covers nothing and may become a double pyramid.
     /// </summary>
-    private const int FarFewestRings = 3;
+    private const int SizedFewestRings = 3;
 
-    private const int FarFewestRingsOfAMark = 2;
+    private const int SizedFewestRingsOfAMark = 2;
 
-    private const int FarFewestSpokes = 4;
+    private const int SizedFewestSpokes = 4;
 
     public static readonly string[] ShapeKinds =
     [
@@ -55,9 +58,10 @@ internal static class PartList
         "Lathe",
     ];
 
-    /// <param name="hasFar">
-    /// Whether the simpler version is given a far one of its own: for heroes, their weapons and the townsfolk, whom the
-    /// town shows in crowds.
+    /// <param name="isLifeSize">
+    /// Whether the figure is drawn at the size of its recipe, so that its shapes' sizes tell how small they show: heroes,
+    /// their weapons and the townsfolk. Its simpler version then keeps of a small shape only what its size needs, and
+    /// it gets a far version too, for the crowds of the town.
     /// </param>
     public static void AddAll(
         MeshDraft mesh,
@@ -66,11 +70,11 @@ internal static class PartList
         Palette palette,
         int tier = 0,
         float simplerShare = SimplerShare,
-        bool hasFar = true
+        bool isLifeSize = true
     )
     {
         foreach (var part in parts.Where(part => ShapeKinds.Contains(part.Kind)))
-            Add(mesh, part, skeleton, palette, tier, simplerShare, hasFar);
+            Add(mesh, part, skeleton, palette, tier, simplerShare, isLifeSize);
     }
 
     private static void Add(
@@ -80,7 +84,7 @@ internal static class PartList
         Palette palette,
         int tier,
         float simplerShare,
-        bool hasFar
+        bool isLifeSize
     )
     {
         var from = (int)part.Number("from", 0);
@@ -92,9 +96,12 @@ internal static class PartList
 
         var counts = CountsOf(part);
         var simpler = counts.Cut(simplerShare);
+        if (isLifeSize)
+            simpler = SizedCut(part, simpler, paint.Finish, SimplerStray);
+
         List<(MeshDraft, Shape)> versions = [(mesh, ShapeOf(part, counts)), (mesh.Simpler, ShapeOf(part, simpler))];
-        if (hasFar)
-            versions.Add((mesh.Simpler.Simpler, ShapeOf(part, FarCut(part, simpler, paint.Finish))));
+        if (isLifeSize)
+            versions.Add((mesh.Simpler.Simpler, ShapeOf(part, SizedCut(part, simpler, paint.Finish, FarStray))));
 
         var at = part.Vector("at");
         var place = Shape.Place(at + skeleton.RestPlace(bone, part), part.Vector("size", "1"), part.Degrees("turn"));
@@ -133,21 +140,26 @@ internal static class PartList
         };
 
     /// <summary>
-    /// The far version's rings and spokes: of the simpler version's, the fewest with which the shape, at its size,
-    /// strays from its round by no more than the far version may. A soft box keeps its own, since its corners are
-    /// what make it one.
+    /// Counts cut further by the shape's size: the fewest, of those given, with which the shape strays from its round
+    /// by no more than a stray in metres. A soft box keeps its own, since its corners are what make it one.
     /// </summary>
-    private static Counts FarCut(Recipe part, Counts simpler, Finish finish)
+    private static Counts SizedCut(Recipe part, Counts counts, Finish finish, float stray)
     {
         if (part.Kind is "Blob" or "Box" or "Slab")
-            return simpler;
+            return counts;
 
         var size = Vector3.Abs(part.Vector("size", "1"));
         var across = Math.Max(size.X, size.Z) * WidestOf(part);
-        var leastRings = finish == Finish.Flat ? FarFewestRingsOfAMark : FarFewestRings;
+        var leastRings = finish == Finish.Flat ? SizedFewestRingsOfAMark : SizedFewestRings;
         var rings =
-            part.Kind == "Ball" ? Fewest(Math.Max(across, size.Y), leastRings, simpler.Rings, MathF.PI) : simpler.Rings;
-        return simpler with { Rings = rings, Spokes = Fewest(across, FarFewestSpokes, simpler.Spokes, MathF.Tau) };
+            part.Kind == "Ball"
+                ? Fewest(Math.Max(across, size.Y), leastRings, counts.Rings, MathF.PI, stray)
+                : counts.Rings;
+        return counts with
+        {
+            Rings = rings,
+            Spokes = Fewest(across, SizedFewestSpokes, counts.Spokes, MathF.Tau, stray),
+        };
     }
 
     /// <summary>The widest radius of a round shape before it is sized, about its axis.</summary>
@@ -162,14 +174,14 @@ internal static class PartList
 
     /// <summary>
     /// The fewest pieces, from the least up to the most, into which a round of this radius may be cut and stray from
-    /// it by no more than the far version may. A piece strays by the radius times one less the cosine of half its angle.
+    /// it by no more than a stray in metres. A piece strays by the radius times one less the cosine of half its angle.
     /// </summary>
     /// <param name="turn">The angle that the pieces go round: a whole turn for spokes, a half one for rings.</param>
-    private static int Fewest(float radius, int least, int most, float turn)
+    private static int Fewest(float radius, int least, int most, float turn, float stray)
     {
         for (var count = least; count < most; count++)
         {
-            if (radius * (1 - MathF.Cos(turn / count / 2)) <= FarStray)
+            if (radius * (1 - MathF.Cos(turn / count / 2)) <= stray)
                 return count;
         }
 
