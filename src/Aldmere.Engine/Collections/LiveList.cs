@@ -13,6 +13,9 @@ public sealed class LiveList<T>
 
     public bool Contains(T item) => indices.ContainsKey(item);
 
+    /// <summary>A number that orders the items as a walk meets them, until the list changes; -1 if absent.</summary>
+    public int PlaceOf(T item) => indices.GetValueOrDefault(item, -1);
+
     /// <summary>Appends the item unless it is already here.</summary>
     public void Add(T item)
     {

@@ -28,7 +28,12 @@ public sealed partial class GameObject : EngineObject
         set
         {
             ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual((uint)value, (uint)Layers.Count);
+            if (field == value)
+                return;
+
             field = value;
+            foreach (var component in components)
+                (component as Collider)?.OnLayerChanged();
         }
     }
 

@@ -2,8 +2,8 @@ namespace Aldmere.Engine;
 
 /// <summary>The broad phase: colliders by the squares of ground that they cover. The grid repeats endlessly.</summary>
 /// <remarks>
-/// Each placed collider has a slot that holds a copy of its bounds, so that a search through a crowd reads one small
-/// array instead of every collider it passes over.
+/// Each placed collider has a slot that holds a copy of its bounds and of its layer, so that a search through a crowd
+/// reads one small array instead of every collider it passes over, and passes the colliders of other layers by.
 /// </remarks>
 internal sealed class ColliderGrid
 {
@@ -29,7 +29,7 @@ internal sealed class ColliderGrid
         if (collider.Cells == cells)
         {
             if (collider.GridSlot != None)
-                slots[collider.GridSlot].Bounds = collider.ShapeBounds;
+                slots[collider.GridSlot].Refresh(collider);
 
             return;
         }
@@ -70,27 +70,45 @@ internal sealed class ColliderGrid
         collider.GridSlot = None;
     }
 
+    /// <summary>Adds every collider placed here to a list, in no particular order.</summary>
+    public void AppendAll(List<Collider> found)
+    {
+        for (int slot = 0; slot < slotCount; slot++)
+        {
+            if (slots[slot].Collider is { } collider)
+                found.Add(collider);
+        }
+
+        foreach (var collider in oversized)
+            found.Add(collider);
+    }
+
     /// <summary>
-    /// Shows the visitor, once each, the colliders whose bounds meet the region, square by square, until it has had
-    /// enough.
+    /// Shows the visitor, once each, the colliders of the mask's layers whose bounds meet the region, square by square,
+    /// until it has had enough.
     /// </summary>
     /// <param name="near">A square to look in before the others, where a hit is likeliest.</param>
     /// <returns>Whether the visitor stopped the walk.</returns>
-    public bool Visit<T>(Bounds region, ref T visitor, CellRange? near = null)
+    public bool Visit<T>(Bounds region, int mask, ref T visitor, CellRange? near = null)
         where T : struct, IColliderVisitor
     {
         searchCount++;
         foreach (var collider in oversized)
         {
-            if (collider.ShapeBounds.Intersects(region) && visitor.Visit(collider))
+            if (
+                Layers.Contains(mask, collider.GameObject.Layer)
+                && collider.ShapeBounds.Intersects(region)
+                && visitor.Visit(collider)
+            )
                 return true;
         }
 
         var cells = CellRange.Under(region);
-        return (near is { } first && VisitCells(first, region, ref visitor)) || VisitCells(cells, region, ref visitor);
+        return (near is { } first && VisitCells(first, region, mask, ref visitor))
+            || VisitCells(cells, region, mask, ref visitor);
     }
 
-    private bool VisitCells<T>(CellRange cells, Bounds region, ref T visitor)
+    private bool VisitCells<T>(CellRange cells, Bounds region, int mask, ref T visitor)
         where T : struct, IColliderVisitor
     {
         for (int index = 0; index < cells.Count; index++)
@@ -102,7 +120,7 @@ internal sealed class ColliderGrid
                     continue;
 
                 slot.LastSearch = searchCount;
-                if (slot.Bounds.Intersects(region) && visitor.Visit(slot.Collider!))
+                if ((slot.LayerBit & mask) != 0 && slot.Bounds.Intersects(region) && visitor.Visit(slot.Collider!))
                     return true;
             }
         }
@@ -126,7 +144,8 @@ internal sealed class ColliderGrid
             slot = slotCount++;
         }
 
-        slots[slot] = new Slot { Collider = collider, Bounds = collider.ShapeBounds };
+        slots[slot] = new Slot { Collider = collider };
+        slots[slot].Refresh(collider);
         collider.GridSlot = slot;
         return slot;
     }
@@ -161,12 +180,22 @@ internal sealed class ColliderGrid
 
     private readonly record struct Link(int Slot, int Next);
 
-    /// <summary>A placed collider, its bounds as of its last placing, and the last search that came across it.</summary>
+    /// <summary>
+    /// A placed collider, its bounds and the bit of its layer as of its last placing, and the last search that came
+    /// across it.
+    /// </summary>
     private struct Slot
     {
         public Collider? Collider;
         public Bounds Bounds;
+        public int LayerBit;
         public long LastSearch;
+
+        public void Refresh(Collider collider)
+        {
+            Bounds = collider.ShapeBounds;
+            LayerBit = 1 << collider.GameObject.Layer;
+        }
     }
 }
 

@@ -5,6 +5,7 @@ internal static class PhysicsWorld
 {
     private static readonly ColliderGrid Solids = new();
     private static readonly ColliderGrid TriggerGrid = new();
+    private static readonly HashSet<Collider> BodiesFound = new(ReferenceEqualityComparer.Instance);
 
     public static LiveList<Collider> All { get; } = new();
 
@@ -32,6 +33,24 @@ internal static class PhysicsWorld
         Moved.Clear();
     }
 
+    /// <summary>
+    /// Fills an empty list with the colliders of bodies whose bounds meet those of an enabled trigger, in the order of
+    /// <see cref="Bodied"/>. Every overlap that triggers report holds a trigger and a body, so only these can be in
+    /// one; where a crowd has few triggers about, it spares a search around each of its bodies.
+    /// </summary>
+    public static void FindBodiesNearTriggers(List<Collider> bodies)
+    {
+        Sync();
+        using var triggers = ScratchList<Collider>.Rent();
+        TriggerGrid.AppendAll(triggers);
+        var finder = new BodyFinder(bodies);
+        foreach (var trigger in triggers)
+            Visit(trigger.ShapeBounds, Layers.Everything, ColliderKinds.All, ref finder);
+
+        BodiesFound.Clear();
+        bodies.Sort(static (one, other) => Bodied.PlaceOf(one).CompareTo(Bodied.PlaceOf(other)));
+    }
+
     /// <summary>Fills an empty list with the colliders of some layers, and of some kinds, whose bounds meet a region.</summary>
     public static void Search(Bounds region, int mask, List<Collider> found, ColliderKinds kinds = ColliderKinds.All)
     {
@@ -47,39 +66,41 @@ internal static class PhysicsWorld
     {
         Sync();
         region.Expand(2 * ShapeTests.Contact);
-        var filter = new Filter<T>(mask, kinds, visitor);
         CellRange? first = near is { } point ? CellRange.At(point) : null;
-        bool stopped =
-            CellRange.Under(region).Count > All.Count
-                ? VisitAll(region, ref filter)
-                : (kinds != ColliderKinds.Trigger && Solids.Visit(region, ref filter, first))
-                    || (kinds != ColliderKinds.Solid && TriggerGrid.Visit(region, ref filter, first));
-        visitor = filter.Inner;
-        return stopped;
+        // Each grid holds one kind of collider and tests the layers itself.
+        return CellRange.Under(region).Count > All.Count
+            ? VisitAll(region, mask, kinds, ref visitor)
+            : (kinds != ColliderKinds.Trigger && Solids.Visit(region, mask, ref visitor, first))
+                || (kinds != ColliderKinds.Solid && TriggerGrid.Visit(region, mask, ref visitor, first));
     }
 
-    private static bool VisitAll<T>(Bounds region, ref T visitor)
+    private static bool VisitAll<T>(Bounds region, int mask, ColliderKinds kinds, ref T visitor)
         where T : struct, IColliderVisitor
     {
         foreach (var collider in All)
         {
-            if (collider.ShapeBounds.Intersects(region) && visitor.Visit(collider))
+            if (
+                (kinds == ColliderKinds.All || collider.IsTrigger == (kinds == ColliderKinds.Trigger))
+                && Layers.Contains(mask, collider.GameObject.Layer)
+                && collider.ShapeBounds.Intersects(region)
+                && visitor.Visit(collider)
+            )
                 return true;
         }
 
         return false;
     }
 
-    /// <summary>Passes on only the colliders of the search's layers and kinds; the grids have tested their bounds.</summary>
-    private struct Filter<T>(int mask, ColliderKinds kinds, T inner) : IColliderVisitor
-        where T : struct, IColliderVisitor
+    /// <summary>Lists each collider of a body once.</summary>
+    private readonly struct BodyFinder(List<Collider> bodies) : IColliderVisitor
     {
-        public T Inner = inner;
+        public bool Visit(Collider collider)
+        {
+            if (Bodied.Contains(collider) && BodiesFound.Add(collider))
+                bodies.Add(collider);
 
-        public bool Visit(Collider collider) =>
-            (kinds == ColliderKinds.All || collider.IsTrigger == (kinds == ColliderKinds.Trigger))
-            && Layers.Contains(mask, collider.GameObject.Layer)
-            && Inner.Visit(collider);
+            return false;
+        }
     }
 
     private readonly struct Lister(List<Collider> found) : IColliderVisitor

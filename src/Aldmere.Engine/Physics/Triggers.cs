@@ -10,8 +10,9 @@ internal static class Triggers
     {
         (previous, current) = (current, previous);
         current.Clear();
-        PhysicsWorld.Sync();
-        foreach (var collider in PhysicsWorld.Bodied)
+        using var bodies = ScratchList<Collider>.Rent();
+        PhysicsWorld.FindBodiesNearTriggers(bodies);
+        foreach (var collider in bodies)
             FindOverlapsOf(collider);
 
         foreach (var pair in previous)

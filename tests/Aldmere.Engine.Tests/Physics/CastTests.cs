@@ -45,6 +45,24 @@ public class CastTests : EngineTest
     }
 
     [Fact]
+    public void AColliderIsFoundByTheMaskOfItsNewLayerAtOnceWithoutMoving()
+    {
+        var box = Box(Vector3.Forward * 5, Vector3.One, layer: 9);
+        Assert.False(Physics.Raycast(Ahead, mask: 1));
+        Assert.True(Physics.Raycast(Ahead, mask: 1 << 9));
+
+        box.GameObject.Layer = 0;
+        Assert.True(Physics.Raycast(Ahead, mask: 1));
+        Assert.False(Physics.Raycast(Ahead, mask: 1 << 9));
+
+        box.Enabled = false;
+        box.GameObject.Layer = 9;
+        box.Enabled = true;
+        Assert.Equal([box], Physics.RaycastAll(Ahead, mask: 1 << 9).Select(hit => hit.Collider));
+        Assert.Empty(Physics.RaycastAll(Ahead, mask: 1));
+    }
+
+    [Fact]
     public void ARayHitsATinyFlatBoxWhereItsParentHasJustMovedIt()
     {
         var root = Make<Blank>(at: Vector3.Forward);

@@ -67,6 +67,97 @@ public class TriggerTests : EngineTest
         Assert.True(walker.Transform.Position.Z < 0);
     }
 
+    [Fact]
+    public void BodiesThatMeetATriggerTogetherAreToldInTheOrderTheyCameIn()
+    {
+        // Newer colliders come first within a square of the broad phase; the report keeps the order of the bodies.
+        foreach (string name in new[] { "a", "b", "c" })
+            Make<CharacterController>(name, at: Vector3.Right * 0.1f).GameObject.AddComponent<Listener>();
+
+        for (int far = 0; far < 10; far++)
+            Box(Vector3.Right * (100 + (10 * far)), Vector3.One);
+
+        var box = Box(Vector3.Zero, Vector3.One);
+        box.IsTrigger = true;
+        box.GameObject.AddComponent<Listener>();
+        EngineLoop.Step(Time.FixedDeltaTime);
+        AssertLog(
+            "a.Enter(box) box.Enter(a) a.Stay(box) box.Stay(a) b.Enter(box) box.Enter(b) b.Stay(box) box.Stay(b) "
+                + "c.Enter(box) box.Enter(c) c.Stay(box) box.Stay(c)"
+        );
+    }
+
+    [Fact]
+    public void OverlapsAgreeWithPlainGeometryInAMovingCrowd()
+    {
+        Vector3 Anywhere() => Rng.InsideUnitSphere.WithY(0) * 12;
+        List<Collider> all = [];
+        T Add<T>(string name, Vector3 at)
+            where T : Collider
+        {
+            var collider = Make<T>(name, at: at);
+            collider.GameObject.AddComponent<Listener>();
+            all.Add(collider);
+            return collider;
+        }
+
+        for (int index = 0; index < 60; index++)
+            Add<CharacterController>($"walker{index}", Anywhere()).Center = Vector3.Up;
+
+        for (int index = 0; index < 4; index++)
+            Add<BoxCollider>($"volume{index}", Anywhere()).IsTrigger = true;
+
+        Add<BoxCollider>("wide", new Vector3(40, 0, 0)).Size = new Vector3(90, 1, 90);
+        all[^1].IsTrigger = true;
+        var carried = Add<SphereCollider>("carried", Anywhere());
+        carried.IsTrigger = true;
+        carried.GameObject.AddComponent<Rigidbody>();
+        Add<BoxCollider>("crate", Anywhere()).GameObject.AddComponent<Rigidbody>();
+
+        for (int round = 0; round < 60; round++)
+        {
+            for (int moved = 0; moved < 10; moved++)
+                all[Rng.Range(0, all.Count)].Transform.Position = Anywhere();
+
+            all[all.Count - 1 - Rng.Range(0, 8)].Enabled = round % 7 != 3;
+            Probe.Log.Clear();
+            EngineLoop.Step(Time.FixedDeltaTime);
+            Assert.Equal(PairsByGeometry(all), PairsStaying());
+        }
+    }
+
+    /// <summary>Every overlap of an enabled trigger with an enabled collider, one of the two being of a body.</summary>
+    private static SortedSet<string> PairsByGeometry(List<Collider> all)
+    {
+        SortedSet<string> pairs = [];
+        foreach (var one in all)
+        {
+            foreach (var other in all)
+            {
+                bool mayMeet = one.IsActiveAndEnabled && other.IsActiveAndEnabled && one.IsTrigger && one != other;
+                if (mayMeet && (one.HasBody || other.HasBody) && ShapeTests.Overlap(one.Shape, other.Shape))
+                    pairs.Add(PairName(one.Name, other.Name));
+            }
+        }
+
+        return pairs;
+    }
+
+    private static SortedSet<string> PairsStaying()
+    {
+        SortedSet<string> pairs = [];
+        foreach (string entry in Probe.Log)
+        {
+            if (entry.Split(".Stay(") is [var own, var other])
+                pairs.Add(PairName(own, other.TrimEnd(')')));
+        }
+
+        return pairs;
+    }
+
+    private static string PairName(string one, string other) =>
+        string.CompareOrdinal(one, other) < 0 ? $"{one}+{other}" : $"{other}+{one}";
+
     private sealed class Listener : Behaviour
     {
         protected override void OnTriggerEnter(Collider other) => Probe.Log.Add($"{Name}.Enter({other.Name})");

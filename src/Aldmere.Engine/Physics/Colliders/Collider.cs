@@ -77,6 +77,13 @@ public abstract class Collider : Behaviour
 
     internal abstract ConvexShape BuildShape();
 
+    /// <summary>The broad phase files colliders under their layer, so it must hear of a new one.</summary>
+    internal void OnLayerChanged()
+    {
+        if (IsActiveAndEnabled)
+            MarkMoved();
+    }
+
     internal void RefreshShape()
     {
         hasMoved = false;
