@@ -39,6 +39,9 @@ internal static class BehaviourSchedule
             behaviour.Run(hook);
     }
 
+    /// <summary>Whether behaviours of a type take a turn at a per-frame hook.</summary>
+    internal static bool Takes(Type type, Hook hook) => ListsOf(type).Contains(ListsByHook[hook]);
+
     private static void SetMembership(LiveList<Behaviour> list, Behaviour behaviour, bool isMember)
     {
         if (isMember)
@@ -50,10 +53,24 @@ internal static class BehaviourSchedule
     private static LiveList<Behaviour>[] ListsOf(Type type) =>
         ListsByType.TryGetValue(type, out var lists) ? lists : ListsByType[type] = FindOverriddenHooks(type);
 
+    /// <summary>
+    /// The lists of the hooks that the type overrides with a body that does something. An empty override, such as one
+    /// that only stops a base class's own work, takes no turn in the frames.
+    /// </summary>
     private static LiveList<Behaviour>[] FindOverriddenHooks(Type type)
     {
         const BindingFlags Hooks = BindingFlags.Instance | BindingFlags.NonPublic;
-        bool Overrides(Hook hook) => type.GetMethod(hook.ToString(), Hooks, [])?.DeclaringType != typeof(Behaviour);
+        bool Overrides(Hook hook) =>
+            type.GetMethod(hook.ToString(), Hooks, []) is { } method
+            && method.DeclaringType != typeof(Behaviour)
+            && !IsEmpty(method);
         return [.. ListsByHook.Where(entry => Overrides(entry.Key)).Select(entry => entry.Value)];
+    }
+
+    private static bool IsEmpty(MethodInfo method)
+    {
+        const byte Nop = 0x00;
+        const byte Return = 0x2A;
+        return method.GetMethodBody()?.GetILAsByteArray() is { } code && code.All(op => op is Nop or Return);
     }
 }

@@ -198,11 +198,28 @@ public class LifeCycleTests : EngineTest
     }
 
     [Fact]
+    public void AnEmptyOverrideTakesNoTurnAndStillStopsItsBasesWork()
+    {
+        Make<Quiet>("a");
+        EngineLoop.Step();
+        AssertLog("a.Awake a.Enable a.Start");
+        Assert.False(BehaviourSchedule.Takes(typeof(Quiet), Hook.Update));
+        Assert.True(BehaviourSchedule.Takes(typeof(Probe), Hook.Update));
+        Assert.True(BehaviourSchedule.Takes(typeof(Phased), Hook.LateUpdate));
+        Assert.False(BehaviourSchedule.Takes(typeof(Probe), Hook.LateUpdate));
+    }
+
+    [Fact]
     public void QuittingEndsTheFrameFirst()
     {
         Make<Probe>("a").On("Start", Application.Quit);
         EngineLoop.Step();
         AssertLog("a.Awake a.Enable a.Start a.Update a.Quit a.Disable a.Destroy");
+    }
+
+    private sealed class Quiet : Probe
+    {
+        protected override void Update() { }
     }
 
     private sealed class Phased : Probe
