@@ -31,6 +31,29 @@ public sealed class ItemModelTests : TableFixture
         Assert.Equal(expected, sum.GetAbility(eOPTION_LIST.ability_hp));
     }
 
+    [Fact]
+    public void EveryWayOfHoldingAnOptionReadsBackAndNoOtherOptionIsHeld()
+    {
+        // Move speed (8) and the unknown option 72 fall in one group of options, none (9999) in another.
+        var (speed, unknown, last) = (eOPTION_LIST.ability_move_speed, (eOPTION_LIST)72, eOPTION_LIST.none);
+        var part = new Model_Ability();
+        part.SetAbility(unknown, 40);
+        var sum = new Model_Ability();
+        sum.AddAbility(speed, 300);
+        sum.AddAbility(last, 0.5f);
+
+        Assert.Equal((300, 0, 0), (sum.GetAbility(speed), sum.GetAbility(unknown), sum.GetAbility(last)));
+        sum.Sum(part);
+        Assert.Equal((300, 40), (sum.GetAbility(speed), sum.GetAbility(unknown)));
+        sum.AddAbility(last, 0.5f);
+        Assert.Equal(1, sum.GetAbility(last));
+
+        sum.Reset();
+        Assert.Equal((0, 0, 0), (sum.GetAbility(speed), sum.GetAbility(unknown), sum.GetAbility(last)));
+        sum.SetAbility(unknown, 7);
+        Assert.Equal((0, 7), (sum.GetAbility(speed), sum.GetAbility(unknown)));
+    }
+
     [Theory]
     [InlineData(1550, true, "15.5%")]
     [InlineData(1500, true, "15%")]
