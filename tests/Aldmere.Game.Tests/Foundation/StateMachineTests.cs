@@ -115,6 +115,34 @@ public class StateMachineTests
     }
 
     [Fact]
+    public void OnlyStatesThatHaveThemAreCalledAfterTheFrameAndAtThePhysicsStep()
+    {
+        void Tick(FiniteStateMachine<List<string>> machine)
+        {
+            machine.LateUpdate();
+            machine.FixedUpdate();
+        }
+
+        single.SetNextStateImmediately(typeof(Late));
+        Tick(single);
+        single.SetNextStateImmediately(typeof(A));
+        Tick(single);
+        single.SetNextStateImmediately(typeof(Late));
+        Tick(single);
+        single.Clear();
+        Tick(single);
+        Tick(multi);
+        multi.SetNextStateImmediately(typeof(Late));
+        multi.SetNextStateImmediately(typeof(A));
+        Tick(multi);
+
+        Assert.Equal(
+            ["Late late", "Late fixed", "Late late", "Late fixed", "Late late", "Late fixed"],
+            calls.Where(call => call.EndsWith("late") || call.EndsWith("fixed"))
+        );
+    }
+
+    [Fact]
     public void ATypeThatIsNoStateIsRefusedAndChangesNothing()
     {
         single.SetNextState(typeof(A));
@@ -138,12 +166,19 @@ public class StateMachineTests
             Leaving?.Invoke();
         }
 
-        private void Note(string what) => Machine!.Owner.Add($"{GetType().Name} {what}");
+        protected void Note(string what) => Machine!.Owner.Add($"{GetType().Name} {what}");
     }
 
     private sealed class A : Noting;
 
     private sealed class B : Noting;
+
+    private sealed class Late : Noting
+    {
+        public override void OnLateUpdate() => Note("late");
+
+        public override void OnFixedUpdate() => Note("fixed");
+    }
 
     private sealed class Eager : Noting
     {

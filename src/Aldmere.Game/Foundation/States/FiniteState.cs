@@ -1,4 +1,6 @@
+using System.Collections.Concurrent;
 using System.Diagnostics.CodeAnalysis;
+using System.Reflection;
 
 namespace Aldmere;
 
@@ -8,6 +10,8 @@ public class FiniteState<T>
 {
     /// <summary>Whether the machine calls <see cref="OnEnter"/> as the state becomes current.</summary>
     public bool IsOnEnter { get; set; } = true;
+
+    private static readonly ConcurrentDictionary<Type, (bool Late, bool Fixed)> HooksByType = [];
 
     /// <summary>The positional parameters of the latest request; shared with the caller, never copied.</summary>
     public object?[]? StateParams { get; protected set; }
@@ -21,6 +25,16 @@ public class FiniteState<T>
     /// runs even when the request is cancelled before the state was entered.
     /// </summary>
     public virtual bool ExitsWhenCancelled => false;
+
+    /// <summary>Whether states of a type do something after the frame or at the physics step.</summary>
+    internal static (bool Late, bool Fixed) HooksOf(Type type) => HooksByType.GetOrAdd(type, FindHooks);
+
+    private static (bool Late, bool Fixed) FindHooks(Type type)
+    {
+        const BindingFlags Instance = BindingFlags.Instance | BindingFlags.Public;
+        bool Overrides(string name) => type.GetMethod(name, Instance, [])?.DeclaringType != typeof(FiniteState<T>);
+        return (Overrides(nameof(OnLateUpdate)), Overrides(nameof(OnFixedUpdate)));
+    }
 
     public virtual void Init(FiniteStateMachine<T> machine) => Machine = machine;
 

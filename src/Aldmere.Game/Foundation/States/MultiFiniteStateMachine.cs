@@ -264,6 +264,9 @@ public class MultiFiniteStateMachine<T>(T owner) : FiniteStateMachine<T>(owner)
 
     private void Tick(Action<FiniteState<T>> hook)
     {
+        if (CurrentStates.Count == 0)
+            return;
+
         Copy(CurrentStates, CurrentTempStates);
         for (var index = 0; index < CurrentTempStates.Count; index++)
             hook(CurrentTempStates[index]);

@@ -5,13 +5,24 @@ public class SingleFiniteStateMachine<T>(T owner, bool rollback = false) : Finit
 {
     private bool isLeaving;
 
+    // What the current state does after the frame and at the physics step, so that the machine need not look.
+    private (bool Late, bool Fixed) currentHooks;
+
     public Stack<ChangeStateInfo> StateInfoStack { get; } = [];
     public bool UsedRollback { get; } = rollback;
 
     /// <summary>Whether the pending change is a rollback, which adds nothing to the history.</summary>
     public bool IsRunRollback { get; private set; }
 
-    public FiniteState<T>? CurrentState { get; private set; }
+    public FiniteState<T>? CurrentState
+    {
+        get;
+        private set
+        {
+            field = value;
+            currentHooks = value is null ? default : FiniteState<T>.HooksOf(value.GetType());
+        }
+    }
     public FiniteState<T>? NextState { get; private set; }
 
     public override void Clear()
@@ -27,9 +38,17 @@ public class SingleFiniteStateMachine<T>(T owner, bool rollback = false) : Finit
         CurrentState?.OnUpdate();
     }
 
-    public override void LateUpdate() => CurrentState?.OnLateUpdate();
+    public override void LateUpdate()
+    {
+        if (currentHooks.Late)
+            CurrentState?.OnLateUpdate();
+    }
 
-    public override void FixedUpdate() => CurrentState?.OnFixedUpdate();
+    public override void FixedUpdate()
+    {
+        if (currentHooks.Fixed)
+            CurrentState?.OnFixedUpdate();
+    }
 
     public override void DrawGizmos() => CurrentState?.OnDrawGizmos();
 
