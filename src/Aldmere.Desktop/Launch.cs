@@ -27,9 +27,15 @@ internal static class Launch
         if (folderLock is null)
         {
             Console.Error.WriteLine(
-                refusal == FolderLock.Refusal.InUse
-                    ? $"Aldmere is already running on the profile {folder}. Close it, or choose another with --profile."
-                    : $"The profile {folder} cannot be written ({reason}). Choose another with --profile."
+                refusal switch
+                {
+                    FolderLock.Refusal.InUse =>
+                        $"Aldmere is already running on the profile {folder}. Close it, or choose another with --profile.",
+                    FolderLock.Refusal.FileInTheWay =>
+                        $"The profile {folder} cannot be made, because {reason} is a file where a folder should be. "
+                            + "Move or rename that file, or choose another profile with --profile.",
+                    _ => $"The profile {folder} cannot be written ({reason}). Choose another with --profile.",
+                }
             );
             return CannotStart;
         }

@@ -19,12 +19,24 @@ public sealed class FolderLock : IDisposable
         None,
         Unwritable,
         InUse,
+
+        /// <summary>A file stands where the folder, or one of the folders that hold it, should be.</summary>
+        FileInTheWay,
     }
 
-    /// <summary>Creates the folder if need be and takes it; a refusal says why not, with the system's reason.</summary>
+    /// <summary>
+    /// Creates the folder if need be and takes it. A refusal says why not: with the system's reason, or, when a file
+    /// stands in the way, with that file's path.
+    /// </summary>
     public static FolderLock? TryTake(string folder, out Refusal refusal, out string reason)
     {
         var path = Path.Combine(folder, FileName);
+        if (FileInTheWayOf(folder) is { } inTheWay)
+        {
+            (refusal, reason) = (Refusal.FileInTheWay, inTheWay);
+            return null;
+        }
+
         try
         {
             Directory.CreateDirectory(folder);
@@ -44,6 +56,21 @@ public sealed class FolderLock : IDisposable
     }
 
     public void Dispose() => file.Dispose();
+
+    /// <summary>The nearest of the folder and those that hold it that already exists, when it is a file.</summary>
+    private static string? FileInTheWayOf(string folder)
+    {
+        for (var place = Path.GetFullPath(folder); place is not null; place = Path.GetDirectoryName(place))
+        {
+            if (File.Exists(place))
+                return place;
+
+            if (Directory.Exists(place))
+                return null;
+        }
+
+        return null;
+    }
 
     // The lock file may be there and held, or there in a folder that nobody may write any more.
     private static bool CanWrite(string folder)

@@ -27,9 +27,15 @@ public static class ServerProgram
         if (folderLock is null)
         {
             errors.WriteLine(
-                refusal == FolderLock.Refusal.InUse
-                    ? $"Another server is using the data folder {folder}. Stop it, or choose another with --data."
-                    : $"The data folder {folder} cannot be written ({reason}). Choose another with --data."
+                refusal switch
+                {
+                    FolderLock.Refusal.InUse =>
+                        $"Another server is using the data folder {folder}. Stop it, or choose another with --data.",
+                    FolderLock.Refusal.FileInTheWay =>
+                        $"The data folder {folder} cannot be made, because {reason} is a file where a folder should "
+                            + "be. Move or rename that file, or choose another folder with --data.",
+                    _ => $"The data folder {folder} cannot be written ({reason}). Choose another with --data.",
+                }
             );
             return CannotStart;
         }

@@ -13,7 +13,7 @@ public sealed class StartupFaultTests
     private static readonly TimeSpan ServerStopLimit = TimeSpan.FromSeconds(10);
 
     [Fact]
-    public void AProfileThatCannotBeWrittenIsNamed()
+    public void AFileWhereTheProfileShouldBeIsNamedWithWhatToDo()
     {
         using var folder = new TempFolder();
         var inTheWay = Path.Combine(folder.Path, "a-file");
@@ -23,7 +23,11 @@ public sealed class StartupFaultTests
         var (exitCode, errors) = GameProcess.Run("--profile", profile);
 
         Assert.Equal(1, exitCode);
-        Assert.StartsWith($"The profile {profile} cannot be written", errors, StringComparison.Ordinal);
+        Assert.Equal(
+            $"The profile {profile} cannot be made, because {inTheWay} is a file where a folder should be. "
+                + "Move or rename that file, or choose another profile with --profile.",
+            errors
+        );
     }
 
     [Fact]
