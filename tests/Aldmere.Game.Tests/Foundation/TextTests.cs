@@ -19,6 +19,16 @@ public class TextTests : SceneTest
     public void ServerTextsExpandTheirIds(string sent, string shown) => Assert.Equal(shown, sent.ToServerText());
 
     [Theory]
+    [InlineData("Cleared once|Cleared {0} times", 1, "Cleared once")]
+    [InlineData("Cleared once|Cleared {0} times", 2, "Cleared 2 times")]
+    [InlineData("Cleared once|Cleared {0} times", 0, "Cleared 0 times")]
+    [InlineData("Cleared once|Cleared {0} times", 1200, "Cleared 1,200 times")]
+    [InlineData("{0} left", 1, "1 left")]
+    [InlineData("{0} left", 3, "3 left")]
+    public void ACountTakesTheFormForOneOnlyForOne(string format, long count, string shown) =>
+        Assert.Equal(shown, format.FormatCount(count));
+
+    [Theory]
     [InlineData(59.5, TimeFlag.Minute | TimeFlag.Second, " 1m")]
     [InlineData(3599.5, HoursToSeconds, " 1h")]
     [InlineData(90061, HoursToSeconds, " 25h 1m 1s")]

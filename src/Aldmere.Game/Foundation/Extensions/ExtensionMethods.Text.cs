@@ -5,10 +5,26 @@ public static partial class ExtensionMethods
     private const int FirstFullTextId = (int)eSTRING_TYPE.UI;
     private const int ServerNameTexts = 780000000;
     private const string ServerTextMarker = "<T>";
+    private const char CountFormsBar = '|';
 
     /// <summary>The text of an id in the current language. An id that is already a full one ignores the kind.</summary>
     public static string ToText(this int id, eSTRING_TYPE type = eSTRING_TYPE.NONE) =>
         LanguageDataManager.Instance.GetString(FullTextId(id, type));
+
+    /// <summary>The text of an id filled with a count, in the form for one or for any other count.</summary>
+    public static string ToCountText(this int id, long count, eSTRING_TYPE type = eSTRING_TYPE.NONE) =>
+        id.ToText(type).FormatCount(count);
+
+    /// <summary>
+    /// Fills a text with a count as {0}. A text that reads differently for one gives that form first, apart by a bar:
+    /// "Cleared once|Cleared {0} times".
+    /// </summary>
+    public static string FormatCount(this string format, long count)
+    {
+        var forms = format.Split(CountFormsBar, 2);
+        var form = count == 1 || forms.Length == 1 ? forms[0] : forms[1];
+        return string.Format(form, count.ToStringWithComma());
+    }
 
     public static int FullTextId(int id, eSTRING_TYPE type) => id < FirstFullTextId ? id + (int)type : id;
 

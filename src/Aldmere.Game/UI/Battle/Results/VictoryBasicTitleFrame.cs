@@ -145,10 +145,7 @@ public sealed partial class VictoryBasicTitleFrame : Behaviour
             case VictoryType.Pass:
                 SetVictoryCaption(PassVictoryText.ToText(eSTRING_TYPE.UI));
                 if (lbl_PassComplete != null)
-                    lbl_PassComplete.Text = string.Format(
-                        PassCountText.ToText(eSTRING_TYPE.UI),
-                        VictoryInfo!.PassClearCount
-                    );
+                    lbl_PassComplete.Text = PassCountText.ToCountText(VictoryInfo!.PassClearCount, eSTRING_TYPE.UI);
 
                 if (tween_Pass != null)
                     tween_Pass.SetOnFinished(OnFinishedTweenPass);
