@@ -11,6 +11,8 @@ public sealed class ChapterTests : IDisposable
     private const int FirstChapter = 100101;
     private const int SecondChapter = 100102;
     private const int ChapterCost = 6;
+    private const string IsEnteredKey = "3";
+    private const string StateKey = "6";
 
     private readonly TempFolder data = new();
 
@@ -85,7 +87,7 @@ public sealed class ChapterTests : IDisposable
         using var server = new ServerFixture(data.Path);
         using var player = new TownPlayer(server.Address, "device-open-flags");
         player.EnterTown("Ash");
-        Assert.Equal([true, false], EnteredFlags(player).Take(2));
+        Assert.Equal([true, false], ChapterFields(player, chapter => chapter.GetBool(IsEnteredKey)).Take(2));
 
         var token = player.Ask(Protocol.ENTER_SINGLE_CHAPTER, Entry(FirstChapter)).GetUtfString("3")!;
         Assert.Equal(
@@ -93,7 +95,12 @@ public sealed class ChapterTests : IDisposable
             player.CodeOf(Protocol.RESULT_SINGLE_CHAPTER, Result(token, cleared: true))
         );
 
-        Assert.Equal([true, true, false], EnteredFlags(player).Take(3));
+        Assert.Equal([true, true, false], ChapterFields(player, chapter => chapter.GetBool(IsEnteredKey)).Take(3));
+        // The cleared chapter has paid its first-clear rewards, which the chapter information marks as taken.
+        Assert.Equal(
+            [AldNet.ChapterState.REWARDED, AldNet.ChapterState.ING, AldNet.ChapterState.DISABLE],
+            ChapterFields(player, chapter => (AldNet.ChapterState)chapter.GetInt(StateKey)).Take(3)
+        );
     }
 
     [Fact]
@@ -164,14 +171,14 @@ public sealed class ChapterTests : IDisposable
         return Bag.Of(player).Items.Where(item => item.ItemId == ticket).Sum(item => item.Count);
     }
 
-    private static IEnumerable<bool> EnteredFlags(TownPlayer player)
+    /// <summary>A field of each chapter in the episode's list, in the order of the chapters.</summary>
+    private static IEnumerable<T> ChapterFields<T>(TownPlayer player, Func<ISFSObject, T> field)
     {
-        const string IsEnteredKey = "3";
         var chapters = player
             .Ask(Protocol.ENABLE_CHAPTER_LIST, new() { ["1"] = Episode })
             .GetSFSObject("1")!
             .GetSFSArray("7")!;
-        return Enumerable.Range(0, chapters.Size()).Select(i => chapters.GetSFSObject(i)!.GetBool(IsEnteredKey));
+        return Enumerable.Range(0, chapters.Size()).Select(i => field(chapters.GetSFSObject(i)!));
     }
 
     [Fact]

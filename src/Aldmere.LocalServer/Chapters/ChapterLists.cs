@@ -135,7 +135,9 @@ public static class ChapterLists
         int chapterId,
         ChapterProgress.Record? record
     ) =>
-        record is { Cleared: true } ? AldNet.ChapterState.DONE
+        // A first clear pays its rewards with the result, so a cleared chapter has nothing left to take.
+        record is { Cleared: true }
+            ? AldNet.ChapterState.REWARDED
         : ChapterProgress.IsOpen(data, heroId, episodeId, chapterId) ? AldNet.ChapterState.ING
         : AldNet.ChapterState.DISABLE;
 
