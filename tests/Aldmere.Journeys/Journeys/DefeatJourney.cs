@@ -64,11 +64,24 @@ internal static class DefeatJourney
     {
         Neglect(journey);
         journey.UntilShown("BtnRevive").Wait(1).Shot("fallen");
+        Assert.True(MonsterBarsShown() is { Count: > 0 } bars && !bars.Contains(true), "bars show through the popup");
         journey.Click("BtnRevive");
         journey.Until("the hero to rise", () => !Hero().IsDied() && Journey.Shown("BtnRevive") is null);
         journey.Wait(1).Shot("revived");
         Assert.Equal(Hero().PcStatus.MaxHp, Hero().PcStatus.CurHp);
+        Assert.Contains(true, MonsterBarsShown());
     }
+
+    // Whether the bar over each living monster that has one is shown.
+    private static List<bool> MonsterBarsShown() =>
+        [
+            .. FirstChapterJourney
+                .LivingMonsters()
+                .OfType<MonsterUnit>()
+                .Select(monster => monster.MobStatus.StatusInfo.OrNull())
+                .OfType<MonsterStatusInfo>()
+                .Select(bar => bar.GameObject.ActiveInHierarchy),
+        ];
 
     private static void DieAndGiveUp(Journey journey)
     {

@@ -1,8 +1,8 @@
 namespace Aldmere;
 
 /// <summary>
-/// Frames the defeat popup: it zooms the camera in on the fallen hero, and shows the popup once the zoom has ended.
-/// The back key cannot close it; the battle's screen does.
+/// Frames the defeat popup: it zooms the camera in on the fallen hero, and shows the popup once the zoom has ended,
+/// with the units' bars hidden until it closes. The back key cannot close it; the battle's screen does.
 /// </summary>
 public sealed class DefeatPopupState : UISubState_Base
 {
@@ -49,7 +49,11 @@ public sealed class DefeatPopupState : UISubState_Base
     {
         base.OnExit();
         if (!GameStateManager.Instance.IsCurMainState(typeof(DungeonState_ResultSucceed)))
+        {
             RemoveZoomState();
+            if (IsOpenDefeatPopup)
+                GameUnitManager.ShowAllUnitHUD(true);
+        }
 
         DestroyDefeatObj();
     }
@@ -116,6 +120,8 @@ public sealed class DefeatPopupState : UISubState_Base
         if (ZoomState is null || !ZoomState.IsCompleted() || IsOpenDefeatPopup)
             return;
 
+        // The bars over the units would show through the popup's dim, among its words.
+        GameUnitManager.ShowAllUnitHUD(false);
         CreateDefeatObj();
         IsOpenDefeatPopup = true;
     }
