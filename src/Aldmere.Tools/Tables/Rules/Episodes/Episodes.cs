@@ -85,11 +85,11 @@ public sealed partial class Episodes : TableRule
                 ["season_3_open"] = false,
                 ["season_3_string"] = LockedTexts[0],
                 ["season_3_icon_pos_x"] = -60,
-                ["season_3_icon_pos_y"] = 250,
+                ["season_3_icon_pos_y"] = 190,
                 ["season_4_open"] = false,
                 ["season_4_string"] = LockedTexts[1],
-                ["season_4_icon_pos_x"] = 480,
-                ["season_4_icon_pos_y"] = 220,
+                ["season_4_icon_pos_x"] = 490,
+                ["season_4_icon_pos_y"] = 184,
             }
         );
 
