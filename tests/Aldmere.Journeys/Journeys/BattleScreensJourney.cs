@@ -14,6 +14,13 @@ internal static class BattleScreensJourney
     private const float FrameRevealSeconds = 7;
     private const int DailyGold = 500;
     private const int BossPoints = 48210;
+    private const int RaidGoal = 50000;
+    private const int RaidScore = 62310;
+    private const int RaidKnightsPoints = 4;
+    private const int SeasonFights = 4;
+    private const int SeasonBest = 61350;
+    private const int SeasonTotal = 187420;
+    private const int SeasonSecondsLeft = ((2 * 24 + 5) * 60 + 40) * 60;
     private const int ScufflePoints = 150;
     private const int ScuffleKillPoints = 90;
     private const int ScuffleTotal = ScufflePoints + ScuffleKillPoints;
@@ -108,6 +115,8 @@ internal static class BattleScreensJourney
         victory.OnEnterDaily(new AldNet.CRewardList { m_currGold = gold, m_lstReward = [.. chapterRewards] });
         journey.Wait(FrameRevealSeconds).Shot("result-daily");
 
+        // The world boss's mode asks for the season's record before its fight; the local server has no season.
+        VData.Instance.WorldBoss.RecvData.Init(SeasonRecord(), []);
         VData.Instance.WorldBoss.AddScore(BossPoints);
         victory.OnEnterWorldBoss();
         journey.Wait(FrameRevealSeconds).Shot("result-world-boss");
@@ -117,6 +126,12 @@ internal static class BattleScreensJourney
         victory.OnEnterScuffles();
         journey.Wait(FrameRevealSeconds).Shot("result-scuffle");
 
+        // The order's raid, beaten with points to spare, earns a share of the day's knights points.
+        var raid = VData.Instance.KnightsRaid;
+        raid.InitKnightsRaid(new KnightsRaidInfoData { RewardScore = RaidGoal });
+        raid.AddScore(RaidScore);
+        raid.SetGetPoint(RaidKnightsPoints);
+        KnightsData.DailyAchievedKnightsPoint = RaidKnightsPoints;
         victory.OnEnterKnightsRaid();
         journey.Wait(FrameRevealSeconds).Shot("result-knights-raid");
 
@@ -126,6 +141,17 @@ internal static class BattleScreensJourney
         victory.ShowMenuButtonFrame();
         journey.Wait(1);
     }
+
+    // A hero some days into a season, with a few fights behind him.
+    private static AldNet.CWorldBossHeroInfo SeasonRecord() =>
+        new()
+        {
+            tryCount = SeasonFights,
+            bestPoint = SeasonBest,
+            totalPoint = SeasonTotal,
+            remainSecond = SeasonSecondsLeft,
+            seasonBossNum = 1,
+        };
 
     // A cleared chapter with all its stars may be played over and over; the bag shows what that has gained.
     private static void RepeatPlayBag(Journey journey)
