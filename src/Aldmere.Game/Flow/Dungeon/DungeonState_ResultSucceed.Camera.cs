@@ -1,13 +1,12 @@
 namespace Aldmere;
 
-// The victory shot: the camera leaves the hero's back and comes round to his face.
+// The victory shot: the camera leaves the hero's back and comes round to his face, on a side with room for it.
 public partial class DungeonState_ResultSucceed
 {
     private const string KnightsRaidResultName = "KnightsRaidState_Result";
     private const float ShotTime = 1;
     private const float VictoryFieldOfView = 22;
 
-    private static readonly Vector3 ShotPosition = new(-1.378f, 1.36f, 7.42f);
     private static readonly Vector3 ShotRotation = new(2, 180, -1.2f);
 
     public IEnumerator CorUIVictory()
@@ -34,7 +33,7 @@ public partial class DungeonState_ResultSucceed
         var toCamera = camera.Transform.Position - hero.Position;
         toCamera.Y = 0;
         if (toCamera.LengthSquared() > 0)
-            hero.Rotation = Quaternion.LookRotation(toCamera.Normalized);
+            hero.Rotation = Quaternion.LookRotation(VictoryShot.Facing(hero.Position, toCamera.Normalized));
 
         if (!DungeonManager.IsDungeon(DungeonType.ChallengeTower))
             camera.GameObject.GetOrAddComponent<CameraTransparentlyEffect>();
@@ -48,7 +47,7 @@ public partial class DungeonState_ResultSucceed
         if (camera.GameObject.GetComponent<CameraShake>() is { } shake)
             shake.Enabled = false;
 
-        camera.Transform.MoveLocalTo(ShotPosition, ShotTime).SetEase(Ease.InQuad);
+        camera.Transform.MoveLocalTo(VictoryShot.CameraPlace, ShotTime).SetEase(Ease.InQuad);
         camera.Transform.RotateLocalTo(ShotRotation, ShotTime).SetEase(Ease.InQuad);
         var fieldOfView = UIResolutionMng.IsChangeResolution
             ? VictoryFieldOfView * UIResolutionMng.StandardRatio / UIResolutionMng.CurrentRatio
