@@ -113,6 +113,9 @@ public abstract partial class Behaviour : Component
     /// <summary>Runs when this object, or one above it, has been given another parent.</summary>
     protected virtual void OnTransformParentChanged() { }
 
+    /// <summary>Runs when this object has been put on another layer; its children tell their own.</summary>
+    protected virtual void OnLayerChanged() { }
+
     protected virtual void OnApplicationPause(bool paused) { }
 
     protected virtual void OnApplicationFocus(bool focused) { }
@@ -154,6 +157,9 @@ public abstract partial class Behaviour : Component
             case Hook.ParentChanged when isAwake:
                 OnTransformParentChanged();
                 break;
+            case Hook.LayerChanged when isAwake:
+                OnLayerChanged();
+                break;
             case Hook.Pause:
                 OnApplicationPause(Application.IsPaused);
                 break;
@@ -180,6 +186,7 @@ internal enum Hook
     Disable,
     Destroy,
     ParentChanged,
+    LayerChanged,
     Pause,
     Focus,
     Quit,

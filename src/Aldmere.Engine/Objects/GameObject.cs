@@ -33,7 +33,7 @@ public sealed partial class GameObject : EngineObject
 
             field = value;
             foreach (var component in components)
-                (component as Collider)?.OnLayerChanged();
+                (component as Behaviour)?.Run(Hook.LayerChanged);
         }
     }
 

@@ -34,6 +34,24 @@ public sealed class MonsterUnitTests : SceneTest
     }
 
     [Fact]
+    public void A_monsters_pick_volume_stays_on_its_layer_whatever_layer_the_monster_takes()
+    {
+        var monster = Registry.CreateMonster(7, Boar, isNetwork: false, async: false)!;
+        var pick = monster.GetComponentInChildren<GameUnitTargetingCollider>()!.GameObject;
+
+        monster.ChangeLayer(GameConf.layer_Death);
+        Assert.Equal(GameConf.layer_Death, monster.GameObject.Layer);
+        Assert.Equal(GameConf.layer_TargetingCollider, pick.Layer);
+
+        GameUtility.SetLayer(monster.GameObject, GameConf.layer_Ui1);
+        Assert.Equal(GameConf.layer_TargetingCollider, pick.Layer);
+
+        monster.RestoreLayer();
+        Assert.Equal(monster.OriginLayer, monster.GameObject.Layer);
+        Assert.Equal(GameConf.layer_TargetingCollider, pick.Layer);
+    }
+
+    [Fact]
     public void A_box_shaped_monster_blocks_with_a_box_in_place_of_its_controller()
     {
         var crate = Registry.CreateMonster(9, Crate, isNetwork: false, async: false)!;

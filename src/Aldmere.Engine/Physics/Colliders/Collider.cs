@@ -78,7 +78,7 @@ public abstract class Collider : Behaviour
     internal abstract ConvexShape BuildShape();
 
     /// <summary>The broad phase files colliders under their layer, so it must hear of a new one.</summary>
-    internal void OnLayerChanged()
+    protected sealed override void OnLayerChanged()
     {
         if (IsActiveAndEnabled)
             MarkMoved();

@@ -11,7 +11,8 @@ public class GameUnitTargetingCollider : Behaviour
 
     protected override void Awake() => Transform.LocalPosition = Vector3.Zero;
 
-    protected override void Update()
+    /// <summary>A unit that moves itself to another layer takes its pick volume along; it goes back at once.</summary>
+    protected override void OnLayerChanged()
     {
         if (Coll.OrNull() is not null && GameObject.Layer != layer_TargetingCollider)
             GameObject.SetLayerRecursively(layer_TargetingCollider);
