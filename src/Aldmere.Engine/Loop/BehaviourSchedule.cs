@@ -57,14 +57,16 @@ internal static class BehaviourSchedule
     /// The lists of the hooks that the type overrides with a body that does something. An empty override, such as one
     /// that only stops a base class's own work, takes no turn in the frames.
     /// </summary>
-    private static LiveList<Behaviour>[] FindOverriddenHooks(Type type)
+    private static LiveList<Behaviour>[] FindOverriddenHooks(Type type) =>
+        [.. ListsByHook.Where(entry => Answers(type, entry.Key.ToString(), [])).Select(entry => entry.Value)];
+
+    /// <summary>Whether a type overrides one of the behaviour's hooks with a body that does something.</summary>
+    internal static bool Answers(Type type, string hook, Type[] parameters)
     {
         const BindingFlags Hooks = BindingFlags.Instance | BindingFlags.NonPublic;
-        bool Overrides(Hook hook) =>
-            type.GetMethod(hook.ToString(), Hooks, []) is { } method
+        return type.GetMethod(hook, Hooks, parameters) is { } method
             && method.DeclaringType != typeof(Behaviour)
             && !IsEmpty(method);
-        return [.. ListsByHook.Where(entry => Overrides(entry.Key)).Select(entry => entry.Value)];
     }
 
     private static bool IsEmpty(MethodInfo method)

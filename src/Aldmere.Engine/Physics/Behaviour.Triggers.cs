@@ -2,6 +2,32 @@ namespace Aldmere.Engine;
 
 public abstract partial class Behaviour
 {
+    private static readonly Dictionary<Type, bool> AnswersTriggersByType = [];
+    private static readonly Type[] TriggerHookParameters = [typeof(Collider)];
+
+    /// <summary>
+    /// Whether the behaviour's class does something when a trigger reports to it, so that an overlap that none of its
+    /// object's behaviours answers costs no calls.
+    /// </summary>
+    internal bool AnswersTriggers
+    {
+        get
+        {
+            var type = GetType();
+            if (!AnswersTriggersByType.TryGetValue(type, out var answers))
+            {
+                answers = AnswersTriggersByType[type] = new[]
+                {
+                    nameof(OnTriggerEnter),
+                    nameof(OnTriggerStay),
+                    nameof(OnTriggerExit),
+                }.Any(hook => BehaviourSchedule.Answers(type, hook, TriggerHookParameters));
+            }
+
+            return answers;
+        }
+    }
+
     internal void RunTrigger(TriggerEvent what, Collider other)
     {
         try

@@ -62,14 +62,23 @@ internal static class Triggers
     private static void Tell(Collider own, Collider other, TriggerEvent what)
     {
         using var listeners = ScratchList<Behaviour>.Rent();
-        own.GameObject.AppendComponents(listeners);
+        AppendListeners(own.GameObject, listeners);
         if (own.AttachedRigidbody is { } body && body.GameObject != own.GameObject)
-            body.GameObject.AppendComponents(listeners);
+            AppendListeners(body.GameObject, listeners);
 
         foreach (var listener in listeners)
         {
             if (listener.IsAlive && other.IsAlive)
                 listener.RunTrigger(what, other);
+        }
+    }
+
+    private static void AppendListeners(GameObject holder, List<Behaviour> listeners)
+    {
+        foreach (var component in holder.Components)
+        {
+            if (component is Behaviour { IsAlive: true, AnswersTriggers: true } listener)
+                listeners.Add(listener);
         }
     }
 

@@ -18,6 +18,21 @@ public class TriggerTests : EngineTest
     }
 
     [Fact]
+    public void OnlyTheHooksThatABehaviourOrItsBaseAnswersAreCalled()
+    {
+        Box(Vector3.Up, new Vector3(10, 2, 1), yaw: 45).IsTrigger = true;
+        var walker = Walker();
+        walker.GameObject.AddComponent<Silent>();
+        walker.GameObject.AddComponent<LeavingOnly>();
+        EngineLoop.Step(2 * Time.FixedDeltaTime);
+        AssertLog("");
+
+        walker.Move(new Vector3(1, 0, 1));
+        EngineLoop.Run(1);
+        AssertLog("walker.Exit(box)");
+    }
+
+    [Fact]
     public void AChildsTriggerReportsToItsBodyAndEntersAgainWhenReused()
     {
         Walker();
@@ -157,6 +172,18 @@ public class TriggerTests : EngineTest
 
     private static string PairName(string one, string other) =>
         string.CompareOrdinal(one, other) < 0 ? $"{one}+{other}" : $"{other}+{one}";
+
+    private sealed class Silent : Behaviour
+    {
+        protected override void OnTriggerStay(Collider other) { }
+    }
+
+    private class LeavingListener : Behaviour
+    {
+        protected override void OnTriggerExit(Collider other) => Probe.Log.Add($"{Name}.Exit({other.Name})");
+    }
+
+    private sealed class LeavingOnly : LeavingListener;
 
     private sealed class Listener : Behaviour
     {
