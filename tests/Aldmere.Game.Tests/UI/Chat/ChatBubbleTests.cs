@@ -31,6 +31,17 @@ public class ChatBubbleTests : PlayerStateTest
     }
 
     [Fact]
+    public void AVeryLongMessageFillsAFewRowsOfItsBubbleAndNoMore()
+    {
+        var bubble = Bubble();
+
+        bubble.Init(From(Talker, new string('W', 100)), talker);
+
+        Assert.Equal(ChatMsgBubble.MostLines, bubble.LblMsg!.LineCount);
+        Assert.True(bubble.LblMsg.IsTruncated);
+    }
+
+    [Fact]
     public void ABubbleFadesAfterItsFiveSecondsAndGoesWhenItsHeroGoes()
     {
         var bubble = Bubble();

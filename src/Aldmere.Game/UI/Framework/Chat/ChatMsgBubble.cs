@@ -11,6 +11,9 @@ public sealed class ChatMsgBubble : Behaviour
     private const int BackgroundMarginX = 20;
     private const int BackgroundMarginY = 16;
     private const int LowestBackground = 32;
+
+    /// <summary>The most rows a bubble shows, so that a long message does not bury its hero and the screen above.</summary>
+    public const int MostLines = 4;
     private const float BelowAnchorPixels = 30;
     private const int DepthBelowScreens = 5;
 
@@ -64,6 +67,8 @@ public sealed class ChatMsgBubble : Behaviour
             return;
 
         label.Overflow = LabelOverflow.ResizeHeight;
+        label.MaxLines = MostLines;
+        label.OverflowEllipsis = true;
         label.Text = text;
         label.Width = GetTextSizeX();
     }

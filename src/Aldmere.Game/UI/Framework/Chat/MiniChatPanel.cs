@@ -43,6 +43,7 @@ public class MiniChatPanel : Behaviour
         }
 
         var count = Math.Min(ChatList.Count, ChatObj.Length);
+        var shown = count;
         for (var i = 0; i < Math.Max(MsgObjList.Count, count); i++)
         {
             if (i == MsgObjList.Count)
@@ -50,10 +51,32 @@ public class MiniChatPanel : Behaviour
 
             var line = MsgObjList[i];
             line.Transform.LocalScale = Vector3.One;
-            line.GameObject.SetActive(i < count);
-            if (i < count)
-                Draw(line, ChatList[count - 1 - i], i);
+            line.GameObject.SetActive(i < shown);
+            if (i >= shown)
+                continue;
+
+            Draw(line, ChatList[count - 1 - i], i);
+
+            // Long lines take several rows: the older lines that no longer fit in the box are left out.
+            if (i > 0 && TopOf(line) > RoomTop(line))
+            {
+                line.GameObject.SetActive(false);
+                shown = i;
+            }
         }
+    }
+
+    private static float TopOf(ChatMsg line) => line.Transform.LocalPosition.Y + line.LabelHeader.PrintedSize.Y;
+
+    /// <summary>The box keeps as much room over its top line as it does under its bottom one.</summary>
+    private float RoomTop(ChatMsg line)
+    {
+        if (GetComponent<Widget>() is not { } box)
+            return float.MaxValue;
+
+        var linesY = line.Transform.Parent?.LocalPosition.Y ?? 0;
+        var under = yPos + margin + linesY - box.LocalBox.Min.Y;
+        return box.LocalBox.Max.Y - under - linesY;
     }
 
     // Lines stand on their lower edge, so each rises by the height of the line under it.
@@ -63,6 +86,10 @@ public class MiniChatPanel : Behaviour
     {
         var label = line.LabelHeader;
         label.Alpha = FillingAlpha;
+
+        // The box has a row for each of its lines, and one long line may fill it but no more.
+        label.MaxLines = ChatObj.Length;
+        label.OverflowEllipsis = true;
         line.Init(entry, isMini: true);
         line.Transform.LocalPosition =
             index == 0
