@@ -108,6 +108,12 @@ public sealed partial class Journey : IDisposable
             var (width, height) = JourneyOptions.WindowSize;
             window = new GameWindow(new(Width: width, Height: height) { IsHidden = !JourneyOptions.IsWindowed });
         }
+        else if (window is null)
+        {
+            // Undrawn, the game still lays itself out for the size asked for.
+            var (width, height) = JourneyOptions.WindowSize;
+            Screen.Resize(width, height);
+        }
 
         watcher.Begin();
         GameStartup.Start(Profile, server.Address);
