@@ -128,7 +128,7 @@ public class LabelTests : WidgetScene
         Screen.Resize(width, height);
         EngineLoop.Run(0.1f);
 
-        Matrix4x4 toWorld = label.Placement.ToPanel * PanelView.Of(label.Panel!).ToWorld;
+        Matrix4x4 toWorld = label.Placement.ToPanel * PanelView.Of(label.Panel!, [], out _).ToWorld;
         Vector2 Pixel(WidgetVertex corner) =>
             UICamera
                 .MainCamera!.WorldToScreenPoint(Vector3.Transform(new Vector3(corner.Position, 0), toWorld))

@@ -66,6 +66,31 @@ public class PanelTests : WidgetScene
         Assert.Empty(clip.DrawCalls);
     }
 
+    [Fact]
+    public void WhatAPanelTakesFromThePanelsAboveItShowsInTheNextFramesDraw()
+    {
+        Widget group = Add<Widget>(Root);
+        Panel clip = AddPanel(group.GameObject, 1, new Vector2(100, 100));
+        Panel inner = AddPanel(clip.GameObject, 2);
+        AddSprite(inner.GameObject);
+        group.Alpha = 0.5f;
+        EngineLoop.Step();
+        var (clipped, alpha) = Drawn();
+
+        clip.ClipOffset = new Vector2(30, 0);
+        group.Alpha = 0.25f;
+        EngineLoop.Step();
+
+        Assert.Equal((0.5f, 0.25f), (alpha, Drawn().Alpha));
+        Assert.Equal(clipped + new Vector4(30, 0, 30, 0), Drawn().Clip);
+
+        (Vector4 Clip, float Alpha) Drawn()
+        {
+            DrawCommand command = Assert.Single(Drawing.Collect().Commands.ToArray());
+            return (command.Material.GetVector(ShaderProperty.ClipRect), MathF.Round(command.Mesh.Colors[0].A / 255f, 2));
+        }
+    }
+
     [Theory]
     [InlineData("frame", SpriteType.Automatic, FillDirection.Horizontal, 1f, 9, -50, 50)]
     [InlineData("plain", SpriteType.Tiled, FillDirection.Horizontal, 1f, 8, -50, 50)]

@@ -52,6 +52,8 @@ public partial class Panel : IDrawSource
             FillAllDrawCalls();
     }
 
+    int IDrawSource.Layer => Batches.Layer;
+
     void IDrawSource.Draw(CameraView view) => Batches.Draw(view);
 
     internal void AssignRenderQueues() => Batches.AssignRenderQueues();

@@ -10,6 +10,7 @@ internal sealed class PanelBatches(Panel panel)
 {
     private readonly List<DrawCall> pool = [];
     private readonly List<PlacedWidget> sorted = [];
+    private readonly List<Panel> holders = [];
     private List<PlacedWidget> found = [];
     private List<PlacedWidget> foundBefore = [];
     private PanelView view;
@@ -20,13 +21,16 @@ internal sealed class PanelBatches(Panel panel)
 
     public int ContentVersion { get; private set; }
 
+    /// <summary>The layer whose cameras draw the panel, as of its last gathering.</summary>
+    public int Layer => view.Layer;
+
     /// <summary>Finds the widgets and updates their geometry.</summary>
     public void Gather()
     {
-        view = PanelView.Of(panel);
+        view = PanelView.Of(panel, holders, out float alphaAbove);
         (found, foundBefore) = (foundBefore, found);
         found.Clear();
-        Visit(panel.Transform, Matrix4x4.Identity, panel.Alpha * UIRect.InheritedAlpha(panel.Transform.Parent));
+        Visit(panel.Transform, panel.GetComponent<Widget>(), Matrix4x4.Identity, panel.Alpha * alphaAbove);
 
         if (!CollectionsMarshal.AsSpan(found).SequenceEqual(CollectionsMarshal.AsSpan(foundBefore)))
         {
@@ -62,9 +66,6 @@ internal sealed class PanelBatches(Panel panel)
 
     public void Draw(CameraView camera)
     {
-        if (!camera.Sees(view.Layer))
-            return;
-
         foreach (DrawCall? call in DrawCalls)
             call?.Draw(camera, view);
     }
@@ -76,9 +77,9 @@ internal sealed class PanelBatches(Panel panel)
         NeedsRebuild = true;
     }
 
-    private void Visit(Transform node, in Matrix4x4 toPanel, float alpha)
+    private void Visit(Transform node, Widget? widget, in Matrix4x4 toPanel, float alpha)
     {
-        if (node.GetComponent<Widget>() is { } widget)
+        if (widget is not null)
         {
             alpha *= widget.Alpha;
             if (widget.Enabled)
@@ -88,11 +89,16 @@ internal sealed class PanelBatches(Panel panel)
         for (int index = 0; index < node.ChildCount; index++)
         {
             Transform child = node.GetChild(index);
-            if (!child.GameObject.ActiveSelf || child.GetComponent<Panel>() is not null)
+            if (!child.GameObject.ActiveSelf)
                 continue;
 
-            child.GetComponent<Widget>()?.UpdateAnchors();
-            Visit(child, child.LocalMatrix() * toPanel, alpha);
+            // A panel below draws its own tree.
+            var (childWidget, childPanel, _) = PanelView.PartsOf(child.GameObject);
+            if (childPanel is not null)
+                continue;
+
+            childWidget?.UpdateAnchors();
+            Visit(child, childWidget, child.LocalMatrix() * toPanel, alpha);
         }
     }
 

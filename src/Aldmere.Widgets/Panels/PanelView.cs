@@ -27,24 +27,74 @@ internal struct PanelView
 
     public readonly bool IsClipped => Clip != Everything;
 
-    public static PanelView Of(Panel panel)
+    /// <summary>
+    /// How a panel is seen now. One walk up the tree finds all that it takes from above: the panels that hold it, the
+    /// root that puts it on the screen, and the alpha of the widgets and panels over it.
+    /// </summary>
+    /// <param name="holders">Filled with the panels above, nearest first.</param>
+    public static PanelView Of(Panel panel, List<Panel> holders, out float alphaAbove)
     {
+        var root = panel.GetComponent<UIRoot>();
+        alphaAbove = 1f;
+        holders.Clear();
+        for (Transform? node = panel.Transform.Parent; node is not null; node = node.Parent)
+        {
+            var (widget, holder, nodeRoot) = PartsOf(node.GameObject);
+            alphaAbove *= (widget?.Alpha ?? 1f) * (holder?.Alpha ?? 1f);
+            root ??= nodeRoot;
+            if (holder is not null)
+                holders.Add(holder);
+        }
+
         var view = new PanelView
         {
             ToWorld = panel.Transform.LocalToWorld,
-            Layer = panel.DrawLayer,
+            Layer = LayerOf(panel, holders),
             SortingOrder = panel.SortingOrder,
             PixelsPerUnit = WorldOversampling * MathF.Max(1f, (float)Screen.Height / UIRoot.DesignHeight),
             Clip = Everything,
         };
 
-        if (panel.Root is { } root)
+        if (root is not null)
             view.AlignWithScreen(root);
 
-        for (Panel? outer = panel; outer is not null; outer = outer.ParentPanel)
+        view.ClipBy(panel, panel);
+        foreach (Panel outer in holders)
             view.ClipBy(outer, panel);
 
         return view;
+    }
+
+    /// <summary>The first widget, panel and root of an object, found in one look at its components.</summary>
+    public static (Widget? Widget, Panel? Panel, UIRoot? Root) PartsOf(GameObject node)
+    {
+        (Widget? widget, Panel? panel, UIRoot? root) = (null, null, null);
+        foreach (Component component in node.Components)
+        {
+            if (!component.IsAlive)
+                continue;
+
+            widget ??= component as Widget;
+            panel ??= component as Panel;
+            root ??= component as UIRoot;
+        }
+
+        return (widget, panel, root);
+    }
+
+    /// <summary>The panel's own layer, or where it was never given one, that of the nearest panel above that was.</summary>
+    private static int LayerOf(Panel panel, List<Panel> holders)
+    {
+        if (panel.GameObject.Layer != 0)
+            return panel.GameObject.Layer;
+
+        foreach (Panel holder in holders)
+        {
+            if (holder.GameObject.Layer != 0)
+                return holder.GameObject.Layer;
+        }
+
+        return panel.GameObject.Layer;
     }
 
     private void AlignWithScreen(UIRoot root)

@@ -32,6 +32,33 @@ public sealed class DrawListTests
     }
 
     [Fact]
+    public void EachCameraDrawsWhatStandsOnItsLayersAsTheyAreWhenItDraws()
+    {
+        var ground = Add("ground", Shader.Toon, 2000);
+        var sign = Add("sign", Shader.Toon, 2000);
+        sign.GameObject.Layer = 5;
+        camera.CullingMask = 1;
+        var other = new GameObject("Other camera").AddComponent<Camera>();
+        (other.CullingMask, other.Depth) = (1 << 5, 1);
+
+        Assert.Equal([["ground"], ["sign"]], DrawnByPass());
+
+        ground.GameObject.Layer = 5;
+        sign.Enabled = false;
+        Assert.Equal([[], ["ground"]], DrawnByPass());
+
+        static string[][] DrawnByPass()
+        {
+            var list = Drawing.Collect();
+            return
+            [
+                .. list.Passes.ToArray()
+                    .Select(pass => list.CommandsOf(pass).ToArray().Select(command => command.Material.Name).ToArray()),
+            ];
+        }
+    }
+
+    [Fact]
     public void BatchedSceneryIsOneDrawYetEachPieceCanHideOrMove()
     {
         var material = new Material(Shader.Toon);

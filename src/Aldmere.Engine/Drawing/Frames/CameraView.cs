@@ -36,8 +36,6 @@ public sealed class CameraView
 
     internal DrawList List { get; private set; } = null!;
 
-    public bool Sees(int layer) => (Camera.CullingMask & (1 << layer)) != 0;
-
     /// <summary>Whether any of a box in the world may be in view.</summary>
     public bool Sees(Bounds box) => frustum.Intersects(box);
 

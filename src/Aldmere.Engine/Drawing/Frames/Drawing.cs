@@ -1,8 +1,16 @@
+using System.Runtime.InteropServices;
+
 namespace Aldmere.Engine;
 
 /// <summary>Something that cameras draw.</summary>
 public interface IDrawSource
 {
+    /// <summary>Any layer, for a source that looks at each camera itself.</summary>
+    const int EveryLayer = -1;
+
+    /// <summary>The layer whose cameras draw it now; only they ask it.</summary>
+    int Layer => EveryLayer;
+
     /// <summary>Adds what one camera sees of it.</summary>
     void Draw(CameraView view);
 }
@@ -17,6 +25,11 @@ public interface IGraphicsDevice
 public static class Drawing
 {
     private static readonly LiveList<IDrawSource> Sources = new();
+
+    /// <summary>The sources in their order, each with the layers it draws on, listed once for all the cameras.</summary>
+    private static readonly List<(IDrawSource Source, int Layers)> Listed = [];
+    private static int changes;
+    private static int listedAt = -1;
     private static readonly List<Camera> Cameras = [];
     private static readonly DrawList Frame = new();
     private static readonly DrawList Extra = new();
@@ -26,9 +39,17 @@ public static class Drawing
     /// <summary>What draws into textures between frames. Without a window there is none.</summary>
     public static IGraphicsDevice? Device { get; set; }
 
-    public static void Add(IDrawSource source) => Sources.Add(source);
+    public static void Add(IDrawSource source)
+    {
+        Sources.Add(source);
+        changes++;
+    }
 
-    public static void Remove(IDrawSource source) => Sources.Remove(source);
+    public static void Remove(IDrawSource source)
+    {
+        Sources.Remove(source);
+        changes++;
+    }
 
     /// <summary>What the enabled cameras see now. The list is valid until the next call.</summary>
     public static DrawList Collect()
@@ -39,8 +60,12 @@ public static class Drawing
 
         Frame.Clear();
         View.BeginFrame();
+        ListSources();
         foreach (var camera in Cameras)
             AddPass(Frame, camera);
+
+        // What went during the frame is not held on to.
+        Listed.Clear();
 
         return Frame;
     }
@@ -51,7 +76,9 @@ public static class Drawing
             return;
 
         Extra.Clear();
+        ListSources();
         AddPass(Extra, camera);
+        Listed.Clear();
         Device.Draw(Extra);
     }
 
@@ -75,11 +102,32 @@ public static class Drawing
         Device?.Draw(Extra);
     }
 
+    /// <summary>
+    /// Notes each source's layer once, so that each camera asks only the sources of the layers it sees. A source
+    /// that comes during the frame is listed for the next camera; one that goes is not asked again.
+    /// </summary>
+    private static void ListSources()
+    {
+        Listed.Clear();
+        foreach (var source in Sources)
+            Listed.Add((source, source.Layer == IDrawSource.EveryLayer ? Layers.Everything : 1 << source.Layer));
+
+        listedAt = changes;
+    }
+
     private static void AddPass(DrawList list, Camera camera)
     {
+        if (listedAt != changes)
+            ListSources();
+
+        var seen = camera.CullingMask;
+        var listedFor = changes;
         View.Begin(list, camera);
-        foreach (var source in Sources)
-            source.Draw(View);
+        foreach (var (source, layers) in CollectionsMarshal.AsSpan(Listed))
+        {
+            if ((layers & seen) != 0 && (changes == listedFor || Sources.Contains(source)))
+                source.Draw(View);
+        }
 
         View.End();
     }

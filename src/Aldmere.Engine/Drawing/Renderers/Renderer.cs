@@ -46,11 +46,9 @@ public abstract class Renderer : Behaviour, IDrawSource
 
     protected ReadOnlySpan<Material> CurrentMaterials => materials;
 
-    void IDrawSource.Draw(CameraView view)
-    {
-        if (view.Sees(GameObject.Layer))
-            Draw(view);
-    }
+    int IDrawSource.Layer => GameObject.Layer;
+
+    void IDrawSource.Draw(CameraView view) => Draw(view);
 
     /// <summary>Adds the renderer's draws for a camera that sees its layer.</summary>
     protected abstract void Draw(CameraView view);
