@@ -87,7 +87,10 @@ public class PanelTests : WidgetScene
         (Vector4 Clip, float Alpha) Drawn()
         {
             DrawCommand command = Assert.Single(Drawing.Collect().Commands.ToArray());
-            return (command.Material.GetVector(ShaderProperty.ClipRect), MathF.Round(command.Mesh.Colors[0].A / 255f, 2));
+            return (
+                command.Material.GetVector(ShaderProperty.ClipRect),
+                MathF.Round(command.Mesh.Colors[0].A / 255f, 2)
+            );
         }
     }
 

@@ -16,6 +16,7 @@ public sealed class DrawCall
     private List<PlacedWidget> members = [];
     private List<PlacedWidget> formerMembers = [];
     private Box extent;
+    private Look? given;
 
     public int RenderQueue
     {
@@ -80,15 +81,32 @@ public sealed class DrawCall
         if (IsStale)
             FillMesh();
 
-        material.MainTexture = Style.Texture;
-        material.SetFloat(ShaderProperty.Grey, Style.Shading == Shading.Grey ? 1f : 0f);
-        material.SetFloat(ShaderProperty.Bright, Style.Shading == Shading.Bright ? 1f : 0f);
         // What a clip or a mask would need is left at zero without one, so that panels alike can be drawn together.
-        material.SetVector(ShaderProperty.ClipRect, view.IsClipped ? ToVector(view.Clip) : Vector4.Zero);
-        material.SetVector(ShaderProperty.ClipSoftness, view.IsClipped ? new Vector4(view.Softness, 0f, 0f) : default);
-        material.SetTexture(ShaderProperty.MaskTexture, view.Mask);
-        material.SetVector(ShaderProperty.MaskRect, view.Mask is null ? default : ToVector(view.MaskBox));
+        Look look = new(
+            Style,
+            view.IsClipped ? ToVector(view.Clip) : Vector4.Zero,
+            view.IsClipped ? new Vector4(view.Softness, 0f, 0f) : default,
+            view.Mask,
+            view.Mask is null ? default : ToVector(view.MaskBox)
+        );
+
+        // The material is this batch's own, so it keeps what it was given until the look changes.
+        if (look != given)
+            Give(look);
+
         camera.Add(mesh, material, view.ToWorld, view.SortingOrder);
+    }
+
+    private void Give(Look look)
+    {
+        given = look;
+        material.MainTexture = look.Style.Texture;
+        material.SetFloat(ShaderProperty.Grey, look.Style.Shading == Shading.Grey ? 1f : 0f);
+        material.SetFloat(ShaderProperty.Bright, look.Style.Shading == Shading.Bright ? 1f : 0f);
+        material.SetVector(ShaderProperty.ClipRect, look.ClipRect);
+        material.SetVector(ShaderProperty.ClipSoftness, look.ClipSoftness);
+        material.SetTexture(ShaderProperty.MaskTexture, look.Mask);
+        material.SetVector(ShaderProperty.MaskRect, look.MaskRect);
     }
 
     private static Vector4 ToVector(Box box) => new(box.Min, box.Max.X, box.Max.Y);
@@ -125,4 +143,13 @@ public sealed class DrawCall
         mesh.SetColors(CollectionsMarshal.AsSpan(Colors));
         mesh.SetTriangles(IndicesOf(Positions.Count / 4));
     }
+
+    /// <summary>What the batch's material is given to draw with.</summary>
+    private readonly record struct Look(
+        DrawStyle Style,
+        Vector4 ClipRect,
+        Vector4 ClipSoftness,
+        Texture? Mask,
+        Vector4 MaskRect
+    );
 }

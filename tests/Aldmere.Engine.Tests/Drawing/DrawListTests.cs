@@ -41,18 +41,31 @@ public sealed class DrawListTests
         var other = new GameObject("Other camera").AddComponent<Camera>();
         (other.CullingMask, other.Depth) = (1 << 5, 1);
 
-        Assert.Equal([["ground"], ["sign"]], DrawnByPass());
+        Assert.Equal(
+            [
+                ["ground"],
+                ["sign"],
+            ],
+            DrawnByPass()
+        );
 
         ground.GameObject.Layer = 5;
         sign.Enabled = false;
-        Assert.Equal([[], ["ground"]], DrawnByPass());
+        Assert.Equal(
+            [
+                [],
+                ["ground"],
+            ],
+            DrawnByPass()
+        );
 
         static string[][] DrawnByPass()
         {
             var list = Drawing.Collect();
             return
             [
-                .. list.Passes.ToArray()
+                .. list
+                    .Passes.ToArray()
                     .Select(pass => list.CommandsOf(pass).ToArray().Select(command => command.Material.Name).ToArray()),
             ];
         }
@@ -206,6 +219,56 @@ public sealed class DrawListTests
         leaves[1].Transform.LocalScale = Vector3.One;
         var joined = Assert.Single(Drawn());
         Assert.Equal((18, 6f), (joined.Indices.Count, Centre(joined)));
+    }
+
+    [Fact]
+    public void SmallDrawsJoinedInTheLastFrameAreCopiedAgainOnlyOnceOneOfThemHasChanged()
+    {
+        var leaves = Enumerable.Range(0, 3).Select(i => Add($"leaf {i}", Shader.Toon, 3000, z: 5 + i)).ToList();
+        var look = leaves[0].SharedMaterial!;
+        leaves.ForEach(leaf => leaf.SharedMaterial = new(look));
+        var joined = Assert.Single(Drawn()).Mesh;
+        var filled = joined.Version;
+
+        Assert.Same(joined, Assert.Single(Drawn()).Mesh);
+        Assert.Equal(filled, joined.Version);
+
+        leaves[2].Transform.Position += Vector3.UnitZ * 3;
+        Assert.Equal(7, Centre(Assert.Single(Drawn())), 4);
+
+        var pushed = QuadMesh();
+        pushed.SetVertices([.. Mesh.Quad.Vertices.ToArray().Select(vertex => vertex + (Vector3.UnitZ * 3))]);
+        leaves[0].SharedMesh = pushed;
+        Assert.Equal(8, Centre(Assert.Single(Drawn())), 4);
+
+        pushed.SetVertices(Mesh.Quad.Vertices);
+        Assert.Equal(7, Centre(Assert.Single(Drawn())), 4);
+    }
+
+    [Fact]
+    public void AChangeToAMaterialShowsInHowTheNextFrameDrawsIt()
+    {
+        var leaves = Enumerable.Range(0, 3).Select(i => Add($"leaf {i}", Shader.Toon, 3000, z: 5 + i)).ToList();
+        var look = leaves[0].SharedMaterial!;
+        leaves.ForEach(leaf => leaf.SharedMaterial = new(look));
+        Assert.Single(Drawn());
+
+        leaves[1].SharedMaterial!.Color = Color.Red;
+        Assert.Equal(3, Drawn().Length);
+        leaves.ForEach(leaf => leaf.SharedMaterial!.Color = Color.Red);
+        Assert.Single(Drawn());
+
+        // A clipped piece reads its own space, so it is drawn by itself.
+        leaves[1].SharedMaterial!.SetVector(ShaderProperty.ClipRect, Vector4.One);
+        Assert.Equal(3, Drawn().Length);
+
+        var solid = new Material(Shader.Toon);
+        Assert.False(solid.Blends);
+        solid.SetFloat(ShaderProperty.Alpha, 0.5f);
+        Assert.True(solid.Blends);
+        solid.Shader = Shader.Unlit;
+        solid.SetFloat(ShaderProperty.Alpha, 1);
+        Assert.False(solid.Blends);
     }
 
     [Fact]

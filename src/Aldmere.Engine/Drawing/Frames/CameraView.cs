@@ -74,7 +74,7 @@ public sealed class CameraView
     internal void Place(in DrawCommand command, Vector3 center, int sortingOrder)
     {
         var material = command.Material;
-        if (material.GetVector(ShaderProperty.PhantomColor).W > 0)
+        if (material.Facts.HasPhantom)
             phantoms.Add((commands.Count, center));
 
         var queue = QueueOf(material);
@@ -196,7 +196,7 @@ public sealed class CameraView
 
     /// <summary>Whether a draw shows a silhouette: where it has one and stands behind tall scenery.</summary>
     internal bool IsHidden(in DrawCommand command, Vector3 center) =>
-        command.Material.GetVector(ShaderProperty.PhantomColor).W > 0 && IsBehindScenery(center);
+        command.Material.Facts.HasPhantom && IsBehindScenery(center);
 
     private bool IsBehindScenery(Vector3 point)
     {

@@ -5,7 +5,9 @@ namespace Aldmere.Engine;
 /// <summary>
 /// Joins small rigid draws that come one after another in a camera's order and draw alike, such as the ground
 /// shadows of units or the name tags over them, into one draw of a mesh placed in the world. The order is the same,
-/// so what lies over what is unchanged. The meshes are refilled each frame, without allocating once grown.
+/// so what lies over what is unchanged. Each frame's runs take the joined meshes in turn; a mesh is refilled, without
+/// allocating once grown, only where its run differs from the one that filled it last, so that a still crowd's
+/// shadows are neither copied nor sent to the device again.
 /// </summary>
 internal sealed class SmallDrawRuns
 {
@@ -13,7 +15,7 @@ internal sealed class SmallDrawRuns
     private const int MostVertices = 256;
 
     private readonly List<DrawCommand> run = [];
-    private readonly List<Mesh> meshes = [];
+    private readonly List<JoinedRun> joined = [];
     private readonly List<Vector3> positions = [];
     private readonly List<Vector3> normals = [];
     private readonly List<Vector3> outlineNormals = [];
@@ -41,17 +43,22 @@ internal sealed class SmallDrawRuns
     public void Flush(DrawList list)
     {
         if (run.Count == 1)
+        {
             list.Add(run[0]);
+        }
         else if (run.Count > 1)
-            list.Add(new(Joined(), new(0, triangles.Count), run[0].Material, Matrix4x4.Identity));
+        {
+            var mesh = Joined();
+            list.Add(new(mesh, new(0, mesh.Triangles.Length), run[0].Material, Matrix4x4.Identity));
+        }
 
         run.Clear();
     }
 
     /// <summary>
     /// Whether a draw may be moved into the world's space: a rigid one whose shader does not read the mesh's own
-    /// space, as clipping, masks, the sky and dissolving do. Unlit ones draw both sides and read no normals, so they
-    /// may be mirrored or flat, as widgets are; any other must keep its triangles' fronts and its normals.
+    /// space. Unlit ones draw both sides and read no normals, so they may be mirrored or flat, as widgets are; any
+    /// other must keep its triangles' fronts and its normals.
     /// </summary>
     private static bool IsJoinable(in DrawCommand command)
     {
@@ -60,31 +67,47 @@ internal sealed class SmallDrawRuns
             && !command.IsPhantom
             && command.Mesh.VertexCount <= MostVertices
             && (IsUnlit(material.Shader.Kind) || command.Placement.GetDeterminant() > 0)
-            && material.Shader.Kind != ShaderKind.Sky
-            && material.GetFloat(ShaderProperty.SliceAmount) <= 0
-            && material.GetVector(ShaderProperty.ClipRect) == Vector4.Zero
-            && material.GetTexture(ShaderProperty.MaskTexture) is null;
+            && !material.Facts.ReadsOwnSpace;
     }
-
-    private static bool IsOutlined(Material material) =>
-        material.Shader.Kind == ShaderKind.OutlineFill
-        || (material.Shader.Kind == ShaderKind.Toon && material.GetFloat(ShaderProperty.Outline) > 0);
 
     private static bool IsUnlit(ShaderKind kind) => kind is ShaderKind.UI or ShaderKind.Unlit or ShaderKind.Additive;
 
     private Mesh Joined()
     {
-        positions.Clear();
-        normals.Clear();
-        outlineNormals.Clear();
-        uvs.Clear();
-        colors.Clear();
-        triangles.Clear();
-        var isOutlined = IsOutlined(run[0].Material);
+        if (used == joined.Count)
+            joined.Add(new());
+
+        var slot = joined[used++];
+        var isOutlined = run[0].Material.Facts.IsOutlined;
+        if (!slot.IsOf(run, isOutlined))
+        {
+            slot.Remember(run, isOutlined);
+            Fill(slot.Mesh, isOutlined);
+        }
+
+        return slot.Mesh;
+    }
+
+    private void Fill(Mesh joined, bool isOutlined)
+    {
+        var (vertexCount, indexCount) = (0, 0);
+        foreach (var command in run)
+        {
+            vertexCount += command.Mesh.VertexCount;
+            indexCount += command.Indices.Count;
+        }
+
+        var allPositions = Sized(positions, vertexCount);
+        var allNormals = Sized(normals, vertexCount);
+        var allOutlines = Sized(outlineNormals, vertexCount);
+        var allUvs = Sized(uvs, vertexCount);
+        var allColors = Sized(colors, vertexCount);
+        var allTriangles = Sized(triangles, indexCount);
+        var (first, nextIndex) = (0, 0);
         foreach (var command in run)
         {
             var mesh = command.Mesh;
-            var first = positions.Count;
+            var placement = command.Placement;
             var vertices = mesh.Vertices;
             var ownNormals = mesh.Normals;
             var ownUvs = mesh.Uvs;
@@ -94,31 +117,74 @@ internal sealed class SmallDrawRuns
             var ownOutline = isOutlined && !ownNormals.IsEmpty ? mesh.OutlineNormals : [];
             for (var i = 0; i < vertices.Length; i++)
             {
-                positions.Add(Vector3.Transform(vertices[i], command.Placement));
+                var at = first + i;
+                allPositions[at] = Vector3.Transform(vertices[i], placement);
                 var normal = i < ownNormals.Length ? ownNormals[i] : Vector3.UnitY;
-                normals.Add(Vector3.TransformNormal(normal, command.Placement));
-                outlineNormals.Add(
-                    Vector3.TransformNormal(i < ownOutline.Length ? ownOutline[i] : normal, command.Placement)
-                );
-                uvs.Add(i < ownUvs.Length ? ownUvs[i] : default);
-                colors.Add(i < ownColors.Length ? ownColors[i] : new(255, 255, 255, 255));
+                allNormals[at] = Vector3.TransformNormal(normal, placement);
+                allOutlines[at] = Vector3.TransformNormal(i < ownOutline.Length ? ownOutline[i] : normal, placement);
+                allUvs[at] = i < ownUvs.Length ? ownUvs[i] : default;
+                allColors[at] = i < ownColors.Length ? ownColors[i] : new(255, 255, 255, 255);
             }
 
             foreach (var index in mesh.Triangles.Slice(command.Indices.Start, command.Indices.Count))
-                triangles.Add(first + index);
+                allTriangles[nextIndex++] = first + index;
+
+            first += vertices.Length;
         }
 
-        if (used == meshes.Count)
-            meshes.Add(new() { Name = "Joined small draws" });
-
-        var joined = meshes[used++];
-        joined.SetVertices(CollectionsMarshal.AsSpan(positions));
-        joined.SetNormals(CollectionsMarshal.AsSpan(normals));
-        joined.SetOutlineNormals(CollectionsMarshal.AsSpan(outlineNormals));
-        joined.SetUvs(CollectionsMarshal.AsSpan(uvs));
-        joined.SetColors(CollectionsMarshal.AsSpan(colors));
+        joined.SetVertices(allPositions);
+        joined.SetNormals(allNormals);
+        joined.SetOutlineNormals(allOutlines);
+        joined.SetUvs(allUvs);
+        joined.SetColors(allColors);
         joined.SetBoneWeights([]);
-        joined.SetTriangles(CollectionsMarshal.AsSpan(triangles));
-        return joined;
+        joined.SetTriangles(allTriangles);
+    }
+
+    private static Span<T> Sized<T>(List<T> list, int count)
+    {
+        CollectionsMarshal.SetCount(list, count);
+        return CollectionsMarshal.AsSpan(list);
+    }
+
+    /// <summary>A joined mesh, and the pieces that it was last filled from as they stood then.</summary>
+    private sealed class JoinedRun
+    {
+        private readonly List<Piece> pieces = [];
+        private bool isOutlined;
+
+        public Mesh Mesh { get; } = new() { Name = "Joined small draws" };
+
+        public bool IsOf(List<DrawCommand> run, bool outlined)
+        {
+            if (outlined != isOutlined || run.Count != pieces.Count)
+                return false;
+
+            for (var i = 0; i < run.Count; i++)
+            {
+                if (!pieces[i].IsOf(run[i]))
+                    return false;
+            }
+
+            return true;
+        }
+
+        public void Remember(List<DrawCommand> run, bool outlined)
+        {
+            isOutlined = outlined;
+            pieces.Clear();
+            foreach (var command in run)
+                pieces.Add(new(command.Mesh, command.Mesh.Version, command.Indices, command.Placement));
+        }
+    }
+
+    /// <summary>A piece of a run as it stood when it was joined; a mesh's version tells whether it has changed since.</summary>
+    private readonly record struct Piece(Mesh Mesh, int Version, IndexRange Indices, Matrix4x4 Placement)
+    {
+        public bool IsOf(in DrawCommand command) =>
+            ReferenceEquals(Mesh, command.Mesh)
+            && Version == command.Mesh.Version
+            && Indices == command.Indices
+            && Placement == command.Placement;
     }
 }

@@ -8,6 +8,9 @@ public sealed class Material : EngineObject
     private readonly Dictionary<string, Vector4> values = [];
     private readonly Dictionary<string, Texture?> textures = [];
     private int renderQueue = QueueOfShader;
+    private DrawFacts facts;
+    private int factsVersion = -1;
+    private (Material? Other, (int, int) Versions, bool IsAlike) lastCompared;
 
     /// <summary>A material of a shader; without one it is plainly unlit.</summary>
     public Material(Shader? shader)
@@ -26,13 +29,40 @@ public sealed class Material : EngineObject
         textures = new(source.textures);
     }
 
-    public Shader Shader { get; set; }
+    public Shader Shader
+    {
+        get;
+        set
+        {
+            field = value;
+            Version++;
+        }
+    }
 
     /// <summary>When the material is drawn; see <see cref="RenderQueues"/>. Setting -1 restores the shader's.</summary>
     public int RenderQueue
     {
         get => renderQueue == QueueOfShader ? Shader.RenderQueue : renderQueue;
-        set => renderQueue = value;
+        set
+        {
+            renderQueue = value;
+            Version++;
+        }
+    }
+
+    /// <summary>Grows with every change of shader, queue, value or texture, for whoever keeps what follows from them.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>What cameras ask of the material for each of its draws, read from its values once a change.</summary>
+    internal DrawFacts Facts
+    {
+        get
+        {
+            if (factsVersion != Version)
+                (facts, factsVersion) = (DrawFacts.Of(this), Version);
+
+            return facts;
+        }
     }
 
     public Color Color
@@ -60,7 +90,7 @@ public sealed class Material : EngineObject
     }
 
     /// <summary>Whether what lies behind shows through.</summary>
-    public bool Blends => Shader.Blends || (HasProperty(ShaderProperty.Alpha) && GetFloat(ShaderProperty.Alpha) < 1);
+    public bool Blends => Facts.Blends;
 
     private Vector4 Placement => GetVector(ShaderProperty.MainTexturePlacement);
 
@@ -71,7 +101,11 @@ public sealed class Material : EngineObject
     public Vector4 GetVector(string name) =>
         Shader.TryGetDefault(name, out var initial) && values.TryGetValue(name, out var value) ? value : initial;
 
-    public void SetVector(string name, Vector4 value) => values[name] = value;
+    public void SetVector(string name, Vector4 value)
+    {
+        values[name] = value;
+        Version++;
+    }
 
     public float GetFloat(string name) => GetVector(name).X;
 
@@ -83,7 +117,11 @@ public sealed class Material : EngineObject
 
     public Texture? GetTexture(string name) => textures.GetValueOrDefault(name);
 
-    public void SetTexture(string name, Texture? value) => textures[name] = value;
+    public void SetTexture(string name, Texture? value)
+    {
+        textures[name] = value;
+        Version++;
+    }
 
     /// <summary>Whether the two draw alike: the same shader and queue, and the same values and textures set.</summary>
     public bool LooksLike(Material other) =>
@@ -93,9 +131,20 @@ public sealed class Material : EngineObject
     /// Whether the two would draw the same pixels where they stand in a camera's order: the same shader, values and
     /// textures, whatever their queues.
     /// </summary>
-    internal bool DrawsLike(Material other) =>
-        ReferenceEquals(this, other)
-        || (Shader == other.Shader && SameEntries(values, other.values) && SameEntries(textures, other.textures));
+    internal bool DrawsLike(Material other)
+    {
+        if (ReferenceEquals(this, other))
+            return true;
+
+        // Panels alike ask the same of each other frame after frame, and their values seldom change.
+        if (ReferenceEquals(lastCompared.Other, other) && lastCompared.Versions == (Version, other.Version))
+            return lastCompared.IsAlike;
+
+        var isAlike =
+            Shader == other.Shader && SameEntries(values, other.values) && SameEntries(textures, other.textures);
+        lastCompared = (other, (Version, other.Version), isAlike);
+        return isAlike;
+    }
 
     protected override EngineObject CloneAsset() => new Material(this);
 
@@ -111,5 +160,25 @@ public sealed class Material : EngineObject
         }
 
         return true;
+    }
+}
+
+/// <summary>What a material's shader and values make of its draws.</summary>
+internal readonly record struct DrawFacts(bool Blends, bool HasPhantom, bool IsOutlined, bool ReadsOwnSpace)
+{
+    public static DrawFacts Of(Material material)
+    {
+        var shader = material.Shader;
+        return new(
+            shader.Blends || (shader.HasProperty(ShaderProperty.Alpha) && material.GetFloat(ShaderProperty.Alpha) < 1),
+            material.GetVector(ShaderProperty.PhantomColor).W > 0,
+            shader.Kind == ShaderKind.OutlineFill
+                || (shader.Kind == ShaderKind.Toon && material.GetFloat(ShaderProperty.Outline) > 0),
+            // Clipping, masks, the sky and dissolving read the mesh's own space.
+            shader.Kind == ShaderKind.Sky
+                || !(material.GetFloat(ShaderProperty.SliceAmount) <= 0)
+                || material.GetVector(ShaderProperty.ClipRect) != Vector4.Zero
+                || material.GetTexture(ShaderProperty.MaskTexture) is not null
+        );
     }
 }
