@@ -30,6 +30,7 @@ internal static class SkillsJourney
         journey.Shot("skills");
         var first = Shown()[0].SkillInfo;
         Assert.True(first.SkillLevel > 0, "the hero has not learnt the class's first skill");
+        AssertLocksSayWhen();
 
         journey.Click("SkillRaise").UntilShown(Routes.AlertYes).Click(Routes.AlertYes);
         journey.Until("the server to answer", () => LevelOf(first.SkillGroupID) > first.SkillLevel || IsAlertShown());
@@ -45,6 +46,18 @@ internal static class SkillsJourney
         journey.Wait(0.6f).Shot("overdrive-guide");
         InputFeed.PressKey(KeyCode.Escape);
         journey.Until("the guide closed", () => Panel()?.FindSubPopup(typeof(OverdriveGuidePopupState)) is null);
+    }
+
+    // A locked skill says at which level it opens: a bare level beside its own level would read as a second level.
+    private static void AssertLocksSayWhen()
+    {
+        var limits = Shown()
+            .Where(button => button.SkillInfo.UpgradeState == SkillPanelListButton.FSkillInfo.State.Locked)
+            .Select(button => button.LblLimit?.Text ?? "")
+            .Where(limit => limit.Length > 0)
+            .ToList();
+        Assert.NotEmpty(limits);
+        Assert.All(limits, limit => Assert.StartsWith("Open from Lv. ", limit));
     }
 
     private static SkillPanelState? Panel() =>

@@ -15,6 +15,7 @@ public sealed partial class SkillPanelCenterFrame
     public const int ActiveTypeText = 100098124;
     public const int PassiveTypeText = 100098100;
     private const int NeedKnightsHeroText = 161000144;
+    private const int OpenFromLevelText = 34002;
     private const int FirstLevel = 1;
 
     public void MakeSkillList()
@@ -119,10 +120,7 @@ public sealed partial class SkillPanelCenterFrame
             return null;
 
         var needLevel = Math.Max(SkillStateManager.GetSkillClassOpenLevel(mode, place), first.need_Upgrade_Pc_Level);
-        info.LimitString =
-            hero.level >= needLevel ? ""
-            : isActive ? Level(needLevel)
-            : $"Lv. {needLevel}";
+        info.LimitString = hero.level >= needLevel ? "" : OpensAt(needLevel);
         info.TitleString = Level(FirstLevel);
         info.DescriptionString = first.name_string.ToText();
         info.TypeString = typeText.ToText();
@@ -133,4 +131,8 @@ public sealed partial class SkillPanelCenterFrame
     }
 
     private static string Level(int level) => string.Format(CultureInfo.InvariantCulture, LevelText.ToText(), level);
+
+    /// <summary>Why a locked skill is locked: a bare level under its own level would read as a second level.</summary>
+    private static string OpensAt(int level) =>
+        string.Format(CultureInfo.InvariantCulture, OpenFromLevelText.ToText(eSTRING_TYPE.UI), level);
 }
