@@ -1,10 +1,19 @@
 namespace Aldmere;
 
-/// <summary>The help of one content: its name and a picture that shows how it is played.</summary>
+/// <summary>The help of one content: its name, and a picture of how it is played with a caption under each step.</summary>
 public sealed class ChallengeMapHelpPopup : Behaviour
 {
+    // Each content's title text is followed, in the same order of contents, by three step texts from this one.
+    private const int FirstTitleText = 100200209;
+    private const int FirstStepText = 100200220;
+    private const int StepsPerContent = 3;
+
     [Bind]
     public Label lbl_Title = null!;
+
+    /// <summary>The captions of the picture's steps, from the left.</summary>
+    [Bind]
+    public Label[] lbl_Steps = [];
 
     [Bind]
     public Picture tex_Img = null!;
@@ -18,25 +27,40 @@ public sealed class ChallengeMapHelpPopup : Behaviour
     {
         type = contentType;
         SetTitle();
+        SetSteps();
         SetImg();
     }
 
     public void SetTitle()
     {
-        int? title = type switch
+        var place = PlaceOf(type);
+        lbl_Title.Text = place is { } index ? (FirstTitleText + index).ToText(eSTRING_TYPE.NONE) : "";
+    }
+
+    private void SetSteps()
+    {
+        var place = PlaceOf(type);
+        foreach (var (step, caption) in lbl_Steps.Index())
+            caption.Text = place is { } index ? StepText(index, step).ToText(eSTRING_TYPE.NONE) : "";
+    }
+
+    /// <summary>The text of one step of a content's picture, three to a content.</summary>
+    public static int StepText(int place, int step) => FirstStepText + place * StepsPerContent + step;
+
+    /// <summary>The content's place in the order of the help texts; none for a content without help.</summary>
+    public static int? PlaceOf(ChallengeMapButton.ButtonType content) =>
+        content switch
         {
-            ChallengeMapButton.ButtonType.Scenario => 100200209,
-            ChallengeMapButton.ButtonType.Tower => 100200210,
-            ChallengeMapButton.ButtonType.Daily => 100200211,
-            ChallengeMapButton.ButtonType.Raid => 100200212,
-            ChallengeMapButton.ButtonType.PvP => 100200213,
-            ChallengeMapButton.ButtonType.WorldBoss => 100200214,
-            ChallengeMapButton.ButtonType.Collect => 100200215,
-            ChallengeMapButton.ButtonType.ScufflePvP => 100200216,
+            ChallengeMapButton.ButtonType.Scenario => 0,
+            ChallengeMapButton.ButtonType.Tower => 1,
+            ChallengeMapButton.ButtonType.Daily => 2,
+            ChallengeMapButton.ButtonType.Raid => 3,
+            ChallengeMapButton.ButtonType.PvP => 4,
+            ChallengeMapButton.ButtonType.WorldBoss => 5,
+            ChallengeMapButton.ButtonType.Collect => 6,
+            ChallengeMapButton.ButtonType.ScufflePvP => 7,
             _ => null,
         };
-        lbl_Title.Text = title is { } id ? id.ToText(eSTRING_TYPE.NONE) : "";
-    }
 
     public void SetImg()
     {
