@@ -9,6 +9,15 @@ public sealed class NameTag : Behaviour
     private const float GradeShift = 5;
     private const string ReviveFormat = "n0";
 
+    /// <summary>The height of one line of the tag, and how far its guild line stands above its name, in its units.</summary>
+    private const float LineHeight = 26;
+
+    /// <summary>The room beside the guild's name that its emblem takes, in the tag's units.</summary>
+    private const float EmblemWidth = 24;
+
+    /// <summary>How fast a tag rises over another or sinks back, in lines a second.</summary>
+    private const float LiftLinesPerSecond = 8;
+
     // Below the gauge point, just clear of the hero's hair and hat.
     private static readonly Vector3 BelowGauge = new(0, -0.65f, 0);
     private static readonly Vector3 CollectBarPlace = new(0, -47, -160);
@@ -62,6 +71,13 @@ public sealed class NameTag : Behaviour
 
     private Routine? snapping;
 
+    /// <summary>How far the tag stands above its place so as to clear the tags of heroes close by, in its units.</summary>
+    private float lift;
+    private float liftWanted;
+
+    /// <summary>Screen pixels to one of the tag's units, as last measured.</summary>
+    private float pixelsPerUnit;
+
     public NameTagData? NameTagData { get; private set; }
 
     /// <summary>Seconds left in which a revived hero cannot be hurt.</summary>
@@ -73,6 +89,7 @@ public sealed class NameTag : Behaviour
     public void Renewal(NameTagData data)
     {
         NameTagData = data;
+        (lift, liftWanted) = (0, 0);
         var guild = data.ActorData?.ShortGuildInfo;
         var isGuild = guild is { m_guildID: > 0 };
         GameUtility.SetActive(UpWidget, isGuild);
@@ -141,6 +158,32 @@ public sealed class NameTag : Behaviour
             ? Vector3.Zero
             : owner.GetGaugePosition() + BelowGauge;
 
+    /// <summary>
+    /// Where the tag lies on screen at its own place, in pixels, for the tags to be stood clear of one another; none
+    /// while it follows nobody or lies behind the camera.
+    /// </summary>
+    public TagStacking.Face? FaceOn(Camera camera)
+    {
+        if (NameTagData?.Owner is not { } owner || owner == null)
+            return null;
+
+        var place = GetNameCardPosition();
+        var middle = camera.WorldToScreenPoint(place);
+        var lineUp = camera.WorldToScreenPoint(place + camera.Transform.Up * (Transform.LossyScale.Y * LineHeight));
+        if (middle.Z <= 0 || lineUp.Y <= middle.Y)
+            return null;
+
+        pixelsPerUnit = (lineUp.Y - middle.Y) / LineHeight;
+        var isGuildShown = UpWidget != null && UpWidget.GameObject.ActiveSelf;
+        var guildWidth = isGuildShown && LabelGuildName != null ? LabelGuildName.PrintedSize.X + EmblemWidth : 0;
+        var width = MathF.Max(LabelHeroName?.PrintedSize.X ?? 0, guildWidth);
+        var height = (isGuildShown ? 2 : 1) * LineHeight;
+        return new(middle.X, middle.Y - LineHeight / 2 * pixelsPerUnit, width * pixelsPerUnit, height * pixelsPerUnit);
+    }
+
+    /// <summary>Raises the tag by so many pixels above its place, which it rises to, or sinks back to, in a moment.</summary>
+    public void LiftBy(float pixels) => liftWanted = pixelsPerUnit > 0 ? pixels / pixelsPerUnit : 0;
+
     public static void UpdateSnapWidget(VSnapWidget? widget)
     {
         if (widget == null)
@@ -173,7 +216,7 @@ public sealed class NameTag : Behaviour
     {
         base.LateUpdate();
         if (NameTagData?.Owner is { } owner && owner != null)
-            Transform.Position = GetNameCardPosition();
+            Transform.Position = GetNameCardPosition() + LiftedBy();
 
         if (LblCollectRevive == null)
             return;
@@ -185,6 +228,14 @@ public sealed class NameTag : Behaviour
 
         CollectReviveDt -= Time.UnscaledDeltaTime;
         LblCollectRevive.Text = CollectReviveDt.ToString(ReviveFormat, CultureInfo.InvariantCulture);
+    }
+
+    private Vector3 LiftedBy()
+    {
+        lift = Mathf.MoveTowards(lift, liftWanted, LiftLinesPerSecond * LineHeight * Time.UnscaledDeltaTime);
+        return Camera.Main is { } camera && lift > 0
+            ? camera.Transform.Up * (lift * Transform.LossyScale.Y)
+            : Vector3.Zero;
     }
 
     // The lines are fitted at the end of the frame in which their texts were set, before anyone sees them.
