@@ -15,7 +15,7 @@ public class ChatLineTests : PlayerStateTest
 
         var line = ChatLineText.Of(entry, Own)!;
 
-        Assert.EndsWith($"] {Mischief} : {Mischief}", Markup.Strip(line));
+        Assert.EndsWith($"] {Mischief}: {Mischief}", Markup.Strip(line));
         Assert.Equal(1, Links(line));
     }
 
@@ -29,7 +29,7 @@ public class ChatLineTests : PlayerStateTest
 
         var line = Markup.Strip(ChatLineText.Of(entry, Own)!);
 
-        Assert.EndsWith(" Rowan : psst", line);
+        Assert.EndsWith(" Rowan: psst", line);
     }
 
     [Fact]

@@ -26,7 +26,7 @@ public static class ChatLineText
         entry switch
         {
             ChatMsgInfo message => OfMessage(message, ownHeroIndex),
-            ChatNoticeInfo notice => $"{NoticeTag.ToText(eSTRING_TYPE.UI)} : {Safe(notice.Msg)}",
+            ChatNoticeInfo notice => $"{NoticeTag.ToText(eSTRING_TYPE.UI)}: {Safe(notice.Msg)}",
             _ => Safe(entry.Msg),
         };
 
@@ -34,7 +34,7 @@ public static class ChatLineText
     {
         var text = Safe(message.Msg);
         if (message.Type == ChatType.Normal && message.isNoti)
-            return $"[{Color(eUICOLOR.SystemMSG)}][{SystemTag.ToText(eSTRING_TYPE.UI)}] : {text}";
+            return $"[{Color(eUICOLOR.SystemMSG)}][{SystemTag.ToText(eSTRING_TYPE.UI)}]: {text}";
 
         if (message.Type == ChatType.Whisper)
             return $"[{Color(eUICOLOR.PULPLE)}]{WhisperName(message, ownHeroIndex)}{text}";
@@ -51,7 +51,7 @@ public static class ChatLineText
             return null;
 
         var name = Safe(message.Hero?.m_name);
-        return $"[{Color(color)}][{tag.ToText(eSTRING_TYPE.UI)}] [url={HeroLink}]{name}[/url] : {text}";
+        return $"[{Color(color)}][{tag.ToText(eSTRING_TYPE.UI)}] [url={HeroLink}]{name}[/url]: {text}";
     }
 
     private static string WhisperName(ChatMsgInfo message, long ownHeroIndex)
@@ -60,7 +60,7 @@ public static class ChatLineText
         var direction = (isToPlayer ? WhisperFrom : WhisperTo).ToText(eSTRING_TYPE.UI);
         var other = Safe(isToPlayer ? message.Hero?.m_name : message.ToHero?.m_name);
         var tag = WhisperTag.ToText(eSTRING_TYPE.UI);
-        return $"[{WhisperNameColor}][{tag}] {direction}[url={HeroLink}] {other}[/url] : ";
+        return $"[{WhisperNameColor}][{tag}] {direction}[url={HeroLink}] {other}[/url]: ";
     }
 
     private static string Color(eUICOLOR color) => GameUtility.GetColorString(color);
