@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Aldmere;
 
 /// <summary>
@@ -8,6 +10,7 @@ namespace Aldmere;
 public sealed partial class ItemDescPopupInfoFrame : Behaviour
 {
     private const int RequiredLevelTitleText = 50101;
+    private const int LevelText = 100001232;
     private const int ClassTitleText = 50100;
     private const int CardSlotTitleText = 50060;
     private const int UnownedCardSlotText = 50254;
@@ -143,7 +146,9 @@ public sealed partial class ItemDescPopupInfoFrame : Behaviour
         lblRarityTitle?.Text = RarityTitle;
         sprRarity?.SpriteName = row.rarity.GetRarityBadgeSpriteName();
         LblReqLevelTitle?.Text = RequiredLevelTitleText.ToText(eSTRING_TYPE.UI);
-        LblReqLevel?.Text = Coloured(Hero.level >= row.requirement_Level, $"LV {row.requirement_Level}");
+        // The level reads as it does everywhere else: "Lv. 1".
+        var level = string.Format(CultureInfo.InvariantCulture, LevelText.ToText(), row.requirement_Level);
+        LblReqLevel?.Text = Coloured(Hero.level >= row.requirement_Level, level);
         if (item.IsPvPDedicatedItem)
             InitLeagueRows(item, row);
         else
