@@ -12,6 +12,10 @@ internal static class RelaunchJourney
 
         journey.Relaunch();
         journey.Until("the title", () => Scenes.Active.Name == Routes.Title).Shot("title-again");
+
+        // The login that runs by itself says so while it waits for the servers.
+        journey.Until("the sign-in caption", () => Journey.Shown("labelDesc") is not null).Shot("signing-in");
+        Assert.Equal("Signing in…", Journey.TextOf("labelDesc"));
         journey.ToServerSelection().Shot("logged-in-again");
 
         Assert.DoesNotContain(Routes.Opening, journey.ScenesSinceLaunch);

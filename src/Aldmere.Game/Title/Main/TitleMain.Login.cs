@@ -11,6 +11,7 @@ public sealed partial class TitleMain
     private const int LoadingTablesText = 140;
     private const int QuitText = 170;
     private const int RetryText = 20031;
+    private const int SigningInText = 20108;
     private const float Percent = 100;
 
     /// <summary>Set while a table step has failed and the player has not yet answered; the displays give up then.</summary>
@@ -19,8 +20,9 @@ public sealed partial class TitleMain
 
     public async Task ConnectSFS2X(LoginType loginType, bool isWithdrawal)
     {
+        // The overlay says what it waits for, since a device that logged in before comes here by itself.
         var overlay = UIManager.Instance;
-        overlay.SetNetworkBlock(true, LoginOverlay, delay: 0);
+        overlay.SetNetworkBlock(true, LoginOverlay, delay: 0, desc: SigningInText.ToText(eSTRING_TYPE.APK));
         if (!(loginType == LoginType.THIRDPARTYSDK && isWithdrawal) && !await AccountLogin(loginType))
             return;
 
