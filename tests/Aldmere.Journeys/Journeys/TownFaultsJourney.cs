@@ -95,6 +95,7 @@ internal static class TownFaultsJourney
         journey.Until("the cut to be noticed", () => !ConnectionManager.Instance.IsServerAllReady());
         journey.Shot("connection-cut");
         Assert.Null(Journey.Shown(Routes.AlertOk));
+        Assert.Equal("Connecting again…", Journey.TextOf("labelDesc"));
         ToTownAgain(journey);
         journey.Shot("reconnected");
         TownWalk.ByKeys(journey);

@@ -8,6 +8,7 @@ public sealed partial class ConnectionManager
     private const int AnyRoom = -1;
     private const int ReconnectQuestionText = 700099902;
     private const int QuitText = 700000170;
+    private const int ReconnectingText = 20109;
 
     /// <summary>The seller whose stall the player is travelling to, left by a change of lobby server.</summary>
     public int savedSellerCid { get; set; }
@@ -85,8 +86,14 @@ public sealed partial class ConnectionManager
     public async Task AsyncReconnect(float delay, bool isIdle)
     {
         // An attempt that was itself cut off has left its hold behind.
+        // The overlay says why the game waits, since the player did not ask for anything.
         if (!UIManager.Instance.NetworkBlockHolders.Contains(ReconnectHold))
-            UIManager.Instance.SetNetworkBlock(true, ReconnectHold, delay: 0);
+            UIManager.Instance.SetNetworkBlock(
+                true,
+                ReconnectHold,
+                delay: 0,
+                desc: ReconnectingText.ToText(eSTRING_TYPE.APK)
+            );
 
         OnReconnect?.Invoke();
         isReconnecting = true;
