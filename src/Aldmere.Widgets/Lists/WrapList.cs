@@ -12,6 +12,9 @@ public class WrapList : Behaviour
 {
     private const int Unbound = int.MinValue;
 
+    /// <summary>Rows beyond those that fill the view: one coming in and one going out.</summary>
+    private const int SpareRows = 2;
+
     [NotCloned]
     private readonly List<Transform> rows = [];
 
@@ -85,6 +88,28 @@ public class WrapList : Behaviour
 
         if (rows.Count > 0)
             Fill(FirstIndexInView());
+    }
+
+    /// <summary>How many rows fill a view, with one to spare at each end.</summary>
+    public int RowsToFill(ScrollView view)
+    {
+        float length = IsHorizontal ? view.Panel.ViewSize.X : view.Panel.ViewSize.Y;
+        return ItemSize > 0 ? (int)MathF.Ceiling(length / ItemSize) + SpareRows : 0;
+    }
+
+    /// <summary>
+    /// Copies the first row until there are rows enough for a view that has grown, and fills them where the list is.
+    /// </summary>
+    public void FillView()
+    {
+        if (Transform.ChildCount == 0 || ScrollView is not { } view || Transform.ChildCount >= RowsToFill(view))
+            return;
+
+        Transform first = Transform.GetChild(0);
+        while (Transform.ChildCount < RowsToFill(view))
+            EngineObject.Instantiate(first.GameObject, Transform).Name = first.Name;
+
+        WrapContent();
     }
 
     /// <summary>The box that the rows of all entries would take, in the list's space.</summary>

@@ -9,10 +9,12 @@ internal sealed partial class LayoutBox
     private const int Horizontal = 0;
     private const int Vertical = 1;
 
-    private static readonly Vector2 ScreenSize = new(UIRoot.DesignWidth, UIRoot.DesignHeight);
+    private static readonly Vector2 DesignScreen = new(UIRoot.DesignWidth, UIRoot.DesignHeight);
 
     private readonly bool hasOwnPosition;
     private readonly HashSet<string> membersGiven;
+    private Vector2 screenSize = DesignScreen;
+    private bool isProbing;
 
     private LayoutBox(TemplateNode node, LayoutBox? parent)
     {
@@ -37,6 +39,11 @@ internal sealed partial class LayoutBox
     private Vector2 Corner { get; set; }
 
     private Vector2 Size { get; set; }
+
+    /// <summary>The screen that the tree is laid out for: the design size, except while the layout is probed.</summary>
+    private Vector2 ScreenSize => Top.screenSize;
+
+    private LayoutBox Top => Parent?.Top ?? this;
 
     private Flow Flow =>
         Rules.Flow
@@ -79,5 +86,10 @@ internal sealed partial class LayoutBox
     private bool Scrolls(int axis) =>
         Get<ScrollView>() is { } view && (axis == Horizontal ? view.CanMoveHorizontally : view.CanMoveVertically);
 
-    private void Report(string message) => Node.Report(Node.Element.Place, message);
+    /// <summary>A layout for a screen of another size is only looked at, so what it finds is no mistake.</summary>
+    private void Report(string message)
+    {
+        if (!Top.isProbing)
+            Node.Report(Node.Element.Place, message);
+    }
 }

@@ -9,9 +9,6 @@ namespace Aldmere.Widgets;
 /// </summary>
 public sealed class WidgetDialect : TemplateDialect
 {
-    /// <summary>Rows beyond those that fill the view: one coming in and one going out.</summary>
-    private const int SpareRows = 2;
-
     private LayoutBox? top;
 
     public override bool IsPlainObject(string tag) => Enum.GetNames<Flow>().Contains(tag);
@@ -47,7 +44,7 @@ public sealed class WidgetDialect : TemplateDialect
 
         var boxes = top.SelfAndDescendants().ToList();
         boxes.ForEach(box => box.PrepareText());
-        top.ArrangeAsRoot();
+        top.ArrangeFollowingScreen(IsMereLayout);
         boxes.ForEach(box => box.Apply());
         DepthOrder.Assign(top);
         foreach (var box in boxes.Where(IsMereLayout))
@@ -131,8 +128,7 @@ public sealed class WidgetDialect : TemplateDialect
         if (list.Transform.Children is not [var row] || list.ScrollView is not { } view || list.ItemSize <= 0)
             return;
 
-        var length = list.IsHorizontal ? view.Panel.Width : view.Panel.Height;
-        while (list.Transform.ChildCount < (int)MathF.Ceiling(length / list.ItemSize) + SpareRows)
+        while (list.Transform.ChildCount < list.RowsToFill(view))
         {
             var copy = EngineObject.CloneAsleep(row.GameObject);
             copy.Name = row.Name;

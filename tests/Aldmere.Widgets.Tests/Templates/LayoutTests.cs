@@ -114,6 +114,109 @@ public sealed class LayoutTests : WidgetScene
         Assert.Equal(new Vector3(-612, 460, 0), Vector3.Round(widgets[1].Transform.LocalPosition));
     }
 
+    private const string FullScreen = """
+        <Panel>
+          <Widget name="Back" stretch="both" />
+          <Column margin="20" gap="10">
+            <Widget name="Head" h="40" />
+            <Row grow="1" gap="10"><Widget name="Side" w="200" /><Widget name="Body" grow="1" /></Row>
+            <Widget name="Foot" h="60" />
+          </Column>
+          <Widget name="Corner" size="40" anchor="bottom-right" x="-10" y="10" />
+        </Panel>
+        """;
+
+    /// <summary>Each case gives the centre and size of each widget of the screen above, in interface units.</summary>
+    [Theory]
+    [InlineData(
+        1280,
+        720,
+        "0 0 1280 720; 0 320 1240 40; -520 10 200 560; 105 10 1030 560; 0 -310 1240 60; 610 -330 40 40"
+    )]
+    [InlineData(
+        1024,
+        768,
+        "0 0 1280 960; 0 440 1240 40; -520 10 200 800; 105 10 1030 800; 0 -430 1240 60; 610 -450 40 40"
+    )]
+    [InlineData(
+        1280,
+        1024,
+        "0 0 1280 1024; 0 472 1240 40; -520 10 200 864; 105 10 1030 864; 0 -462 1240 60; 610 -482 40 40"
+    )]
+    [InlineData(
+        2160,
+        1080,
+        "0 0 1440 720; 0 320 1400 40; -600 10 200 560; 105 10 1190 560; 0 -310 1400 60; 690 -330 40 40"
+    )]
+    public void AFullScreenFillsAWindowOfAnyShape_AndItsCornersKeepToTheirEdges(int width, int height, string expected)
+    {
+        Screen.Resize(width, height);
+        var screen = Show(FullScreen);
+
+        Assert.Equal(
+            Arithmetic.Numbers(expected.Replace(";", "")),
+            Places(screen),
+            (wanted, actual) => MathF.Abs(wanted - actual) <= 0.51f
+        );
+    }
+
+    [Fact]
+    public void AResizedWindowLaysTheScreenOutAgain_KeepingWhatCodeMoved()
+    {
+        var screen = Show(FullScreen);
+        var body = screen.Transform.FindDescendant("Body")!;
+        body.LocalPosition += new Vector3(7, 0, 0);
+        var designed = Places(screen);
+
+        Screen.Resize(1024, 768);
+        EngineLoop.Step();
+        Assert.Equal(new Vector3(112, 10, 0), body.LocalPosition);
+        Assert.Equal(800, body.GetComponent<Widget>()!.Height);
+
+        Screen.Resize(1366, 768);
+        EngineLoop.Step();
+        Screen.Resize(1280, 720);
+        EngineLoop.Step();
+        Assert.Equal(designed, Places(screen));
+    }
+
+    [Fact]
+    public void AListThatGrowsWithTheWindowGetsRowsEnoughToFillIt_FromItsStart()
+    {
+        const string Screen = """
+            <Panel>
+              <Column margin="20">
+                <ScrollView name="View" grow="1"><WrapList itemSize="100" h="100"><Widget h="100" /></WrapList></ScrollView>
+              </Column>
+            </Panel>
+            """;
+        var rows = Show(Screen).GetComponentInChildren<WrapList>()!.Transform;
+        Assert.Equal(9, rows.ChildCount);
+
+        Aldmere.Engine.Screen.Resize(1280, 1024);
+        var taller = Show(Screen);
+        var view = taller.GetComponentInChildren<ScrollView>()!;
+        rows = taller.GetComponentInChildren<WrapList>()!.Transform;
+        Assert.Equal((984, 12), (view.Panel.ClipSize.Y, rows.ChildCount));
+        Assert.Equal(Vector2.Zero, view.Panel.ClipOffset);
+        Assert.Equal(-1100, rows.Children.Min(row => row.LocalPosition.Y));
+
+        var viewTop = view.Transform.InverseTransformPoint(rows.GetChild(0).Position).Y + 50;
+        Assert.Equal(view.Panel.LocalBox.Max.Y, viewTop, 0.51f);
+    }
+
+    /// <summary>The centre and size of every widget, in the root's space.</summary>
+    private List<float> Places(GameObject screen) =>
+        [
+            .. screen
+                .GetComponentsInChildren<Widget>()
+                .SelectMany(widget =>
+                {
+                    var center = screen.Transform.InverseTransformPoint(widget.WorldCenter);
+                    return new float[] { center.X, center.Y, widget.Width, widget.Height };
+                }),
+        ];
+
     [Theory]
     [InlineData("1")]
     [InlineData("12,500 gold")]
