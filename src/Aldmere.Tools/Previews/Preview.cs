@@ -79,6 +79,9 @@ internal sealed record Preview(string Subject, string? Png, string? Clip, float 
         var paths = ContentPaths.OfThisCheckout();
         ContentCommand.Build(paths);
         TemplateWorkshop.Open(paths);
+
+        // Scripts load their pictures, atlases and fonts through the game's resource layer, as in the game.
+        ResManager.Instance.Init(bundle: false);
         if (TemplateWorkshop.BuildForPreview(paths, Subject) is { } template)
             return template;
 
