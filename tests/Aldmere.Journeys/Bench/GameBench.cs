@@ -10,7 +10,6 @@ internal static class GameBench
 
     private const int TownHeroes = 30;
     private const int FightMonsters = 60;
-    private const int HeroHealth = int.MaxValue / 4;
     private const int MonsterHealth = int.MaxValue / 4;
     private const float NearestRing = 3;
     private const float RingGap = 1.5f;
@@ -90,8 +89,6 @@ internal static class GameBench
         var hero = GameUnitManager.Instance.Avatar!;
         hero.SetAuto(true);
         journey.Until("the chapter's monsters", () => Monsters().Count > 0);
-        hero.Status!.PreviewSetHpSp(hero, HeroHealth, hero.Status.MaxSp);
-
         var kinds = Monsters().Select(monster => monster.MobStatus.TableInfo!.id).Distinct().ToList();
         for (var i = 0; Monsters().Count < FightMonsters; i++)
         {
@@ -106,12 +103,24 @@ internal static class GameBench
         foreach (var monster in Monsters())
             monster.MobStatus.PreviewSetHpSp(monster, MonsterHealth, 0);
 
-        var figures = SceneMeter.Measure("fight", journey, () => { }).ToList();
+        Action heal = () => KeepStanding(hero);
+        var figures = SceneMeter.Measure("fight", journey, heal).ToList();
         if (Monsters().Count < FightMonsters)
             throw new JourneyFailure($"only {Monsters().Count} monsters were still fighting at the end");
 
         journey.Finish();
         return figures;
+    }
+
+    /// <summary>
+    /// The hero keeps its own health, which the HUD shows and the game's refreshes set anew, and is healed whenever
+    /// it falls below half, so that the crowd cannot fell it while it is measured.
+    /// </summary>
+    private static void KeepStanding(PlayerUnit hero)
+    {
+        var status = hero.PcStatus;
+        if (status.CurHp < status.MaxHp / 2)
+            status.SetHp(status.MaxHp);
     }
 
     private static List<MonsterUnit> Monsters() =>
