@@ -6,7 +6,7 @@ namespace Aldmere;
 /// The grid of the costumes: weapon costumes, outfits and pets in rows of six, a tab strip that dims what is not of
 /// its kind, the count over the size, and the buttons to choose costumes for a sale and to break them up.
 /// </summary>
-public partial class InvenCostumeListPanel : InvenListPanelBase
+public partial class InvenCostumeListPanel : InvenTabbedListPanel<InvenCostumeListPanel.TapStateCostume>
 {
     private const int LeastSlots = 25;
     private const int ExtractText = 10317;
@@ -28,64 +28,20 @@ public partial class InvenCostumeListPanel : InvenListPanelBase
     public GameObject? GoGrid;
 
     [Bind]
-    public UICommonTab[] Tabs = [];
-
-    [Bind]
     public ScrollView? scrollView;
 
     [Bind]
     public WrapList? ListSlots;
 
     private InvenItemListInfo? listInfo;
-    private GameObject? ChildObj;
 
-    public TapStateCostume TapMode { get; private set; } = TapStateCostume.None;
+    protected override TapStateCostume AllTab => TapStateCostume.All;
 
-    public Tab PrevTapState { get; private set; } = Tab.None;
-
-    public bool IsExchangeMode => false;
-
-    public TapStateCostume GetMode() => TapMode;
+    protected override Tab StorageTab => Tab.CostumeStorage;
 
     private static AvatarInventory Inventory => VData.Instance.AvatarInvenMng;
 
-    public void Init(InvenPanelManager manager, bool isEnable)
-    {
-        invenMng = manager;
-        ChildObj ??= GameUtility.FindChild(Transform, "PanelObj")?.GameObject ?? GameObject;
-        ChildObj.SetActive(isEnable);
-        if (!isEnable)
-        {
-            PrevTapState = Tab.None;
-            return;
-        }
-
-        InitStateForce(TapMode == TapStateCostume.None ? TapStateCostume.All : TapMode, false);
-        SetOrderBtnLabel();
-    }
-
-    public void InitState(TapStateCostume tab, bool upgradeMode)
-    {
-        if (tab == TapMode)
-            return;
-
-        InitStateForce(tab, upgradeMode);
-    }
-
-    public void InitStateForce(TapStateCostume tab, bool upgradeMode)
-    {
-        TapMode = tab;
-        foreach (var button in Tabs)
-            button.SetEnable((int)tab);
-
-        OnClickDropSort(false);
-        invenMng?.SetSellMode(false);
-        var keepsPlace = invenMng?.GetMode() == Tab.CostumeStorage || PrevTapState == Tab.CostumeStorage;
-        RefreshList(!keepsPlace, upgradeMode);
-        PrevTapState = invenMng?.GetMode() ?? Tab.None;
-    }
-
-    public void RefreshList(bool isResetPosition, bool upgradeMode)
+    public override void RefreshList(bool isResetPosition, bool upgradeMode)
     {
         var costumes = Inventory.GetCostumeList(Kind, TapMode, IsExchangeMode);
         var mode = upgradeMode ? ItemSlot.StateMode.UpgradeInvenSlot : ItemSlot.StateMode.Equip;
@@ -140,18 +96,7 @@ public partial class InvenCostumeListPanel : InvenListPanelBase
         }
     }
 
-    private ItemSlot.StateMode ModeOf(int index, ItemUnit? costume, InvenItemListInfo info)
-    {
-        if (index >= info.InvenLength)
-            return ItemSlot.StateMode.Lock;
-
-        if (costume is null)
-            return ItemSlot.StateMode.Empty;
-
-        return TapMode == TapStateCostume.All || BelongsToTab(costume) ? info.SlotMode : ItemSlot.StateMode.Dim;
-    }
-
-    private bool BelongsToTab(ItemUnit costume) =>
+    protected override bool BelongsToTab(ItemUnit costume) =>
         TapMode switch
         {
             TapStateCostume.CostumeWeapon => costume.IsWeaponCostume,

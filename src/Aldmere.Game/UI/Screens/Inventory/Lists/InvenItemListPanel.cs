@@ -6,7 +6,7 @@ namespace Aldmere;
 /// The grid of the bag: rows of six slots, a tab strip that dims what is not of its kind, the count over the size,
 /// and the buttons to choose items for a sale and to sell them.
 /// </summary>
-public partial class InvenItemListPanel : InvenListPanelBase
+public partial class InvenItemListPanel : InvenTabbedListPanel<InvenItemListPanel.TapStateItem>
 {
     private const int LeastRows = 6;
     private const int SellAllText = 10308;
@@ -35,9 +35,6 @@ public partial class InvenItemListPanel : InvenListPanelBase
     public GameObject? SprExtendBtn;
 
     [Bind]
-    public UICommonTab[] Tabs = [];
-
-    [Bind]
     public ScrollView? scrollView;
 
     [Bind]
@@ -48,54 +45,15 @@ public partial class InvenItemListPanel : InvenListPanelBase
     public ItemSlot[]? InvenEquipSlots;
 
     private InvenItemListInfo? listInfo;
-    private GameObject? ChildObj;
 
-    public TapStateItem TapMode { get; private set; } = TapStateItem.None;
+    protected override TapStateItem AllTab => TapStateItem.All;
 
-    public Tab PrevTapState { get; private set; } = Tab.None;
+    protected override Tab StorageTab => Tab.ItemStorage;
 
-    public bool IsExchangeMode => false;
-
-    public TapStateItem GetMode() => TapMode;
-
-    public void Init(InvenPanelManager manager, bool isEnable)
-    {
-        invenMng = manager;
-        ChildObj ??= GameUtility.FindChild(Transform, "PanelObj")?.GameObject ?? GameObject;
-        ChildObj.SetActive(isEnable);
-        if (!isEnable)
-        {
-            PrevTapState = Tab.None;
-            return;
-        }
-
-        InitStateForce(TapMode == TapStateItem.None ? TapStateItem.All : TapMode, false);
-        SetOrderBtnLabel();
-    }
-
-    public void InitState(TapStateItem tab, bool upgradeMode)
-    {
-        if (tab == TapMode)
-            return;
-
-        InitStateForce(tab, upgradeMode);
-    }
-
-    public void InitStateForce(TapStateItem tab, bool upgradeMode)
-    {
-        TapMode = tab;
+    protected override void ShowTabName(TapStateItem tab) =>
         LblSort?.Text = TabNames.GetValueOrDefault(tab).ToText(TextKind);
-        foreach (var button in Tabs)
-            button.SetEnable((int)tab);
 
-        OnClickDropSort(false);
-        invenMng?.SetSellMode(false);
-        var keepsPlace = invenMng?.GetMode() == Tab.ItemStorage || PrevTapState == Tab.ItemStorage;
-        RefreshList(!keepsPlace, upgradeMode);
-        PrevTapState = invenMng?.GetMode() ?? Tab.None;
-    }
-
-    public void RefreshList(bool isResetPosition, bool upgradeMode)
+    public override void RefreshList(bool isResetPosition, bool upgradeMode)
     {
         var items = VData.Instance.AvatarInvenMng.GetItemList(eINVENTORY.INVEN_ITEM, TapMode, IsExchangeMode);
         var mode = upgradeMode ? ItemSlot.StateMode.UpgradeInvenSlot : ItemSlot.StateMode.Equip;
@@ -161,18 +119,7 @@ public partial class InvenItemListPanel : InvenListPanelBase
         }
     }
 
-    private ItemSlot.StateMode ModeOf(int index, ItemUnit? item, InvenItemListInfo info)
-    {
-        if (index >= info.InvenLength)
-            return ItemSlot.StateMode.Lock;
-
-        if (item is null)
-            return ItemSlot.StateMode.Empty;
-
-        return TapMode == TapStateItem.All || BelongsToTab(item) ? info.SlotMode : ItemSlot.StateMode.Dim;
-    }
-
-    private bool BelongsToTab(ItemUnit item) =>
+    protected override bool BelongsToTab(ItemUnit item) =>
         TapMode switch
         {
             TapStateItem.Weapon => item.IsWeapon,
