@@ -2,8 +2,6 @@ namespace Aldmere;
 
 public partial class NetworkManager
 {
-    public Task RequestChallengeList() => Unbuilt.Reached(Task.CompletedTask);
-
     public Task RequestScufflesRecords() => Unbuilt.Reached(Task.CompletedTask);
 
     public Task RequestRaidGroupList(bool isInvite) => Unbuilt.Reached(Task.CompletedTask);

@@ -19,12 +19,11 @@ public static class JoinedContent
         Protocol.GUILD_SHOP_BUY_INFO,
     ];
 
-    public static void Register(CommandTable commands, TimeProvider clock)
+    public static void Register(CommandTable commands)
     {
         foreach (var protocol in EmptyAnswers)
             commands.Add(protocol, context => context.Reply(new()));
 
-        commands.Add(Protocol.DAILY_DUNGEON_INFO, context => DailyDungeon(context, clock));
         commands.Add(Protocol.ADVR_LEVEL_EVENT_STATUS, context => context.Reply(new() { ["1"] = PassNeverOpens }));
     }
 
@@ -70,11 +69,4 @@ public static class JoinedContent
 
     /// <summary>The adventure pass is not built: its wait means that it never opens.</summary>
     private const long PassNeverOpens = long.MaxValue;
-
-    /// <summary>The daily dungeon of today's weekday, never entered, since the mode is not built yet.</summary>
-    private static void DailyDungeon(CommandContext context, TimeProvider clock)
-    {
-        var today = (DAILY)((int)clock.GetUtcNow().DayOfWeek + 1);
-        context.Reply(new() { ["1"] = new DailyDungeonInfoPacket { EnterDay = (byte)today } });
-    }
 }

@@ -2,10 +2,15 @@ using AldNet;
 
 namespace Aldmere;
 
-// The daily dungeon's state: today's group, the highest grade cleared and the entries used today.
+// The daily dungeon's state: today's group, the highest grade cleared and the entries used today; and entering it.
 public sealed partial class NetworkManager
 {
     private const string DailyDungeonKey = "1";
+    private const string EnterDayKey = "1";
+    private const string EnterGradeKey = "2";
+
+    /// <summary>The alert that the daily dungeon is not open now.</summary>
+    private const int DailyDungeonClosedText = 100004051;
 
     /// <summary>The alert that a content is closed for now.</summary>
     private const int ContentLockedText = 100008330;
@@ -40,5 +45,62 @@ public sealed partial class NetworkManager
 
         UIStateManager.SendEventMessage("OnResEnterChallengeMode");
         UIStateManager.SendEventMessage("OpenDailyDungeonPopup");
+    }
+
+    /// <summary>Enters a day's dungeon at a grade: the entry is counted, and the town is left for the dungeon.</summary>
+    public async Task RequestDailyDungeonEnter(byte Day, byte DailyGrade)
+    {
+        var request = Protocol.NewInstance();
+        request.PutByte(EnterDayKey, Day);
+        request.PutByte(EnterGradeKey, DailyGrade);
+        var reply = await Protocol.DAILY_DUNGEON_ENTER.SendAsync(request);
+        if (!reply.isSuccess)
+        {
+            RefuseDailyDungeonEntry(reply);
+            return;
+        }
+
+        if (reply.ContainsKey(MidlandBuffKey))
+            PeriodBuffManager.Instance.InitMidlandBuff(reply.GetPacket<CostumeAndFoodBuffInfoPacket>(MidlandBuffKey));
+
+        CountDailyDungeonEntry(VData.Instance.DailyDungeon);
+        UIStateManager.SendEventMessage("UpdateGoodsText");
+        UIStateManager.SendEventMessage("RES_Daily_Dungeon_Enter");
+        ExitLobby();
+    }
+
+    /// <summary>
+    /// Counts an entry: the day's free one first; after it, a ticket when one is held, and a paid entry while today's
+    /// group allows more.
+    /// </summary>
+    public static void CountDailyDungeonEntry(DailyDungeonDataInfo daily)
+    {
+        var today = daily.CDailyDungeon;
+        if (today.FreeComplete == 0)
+        {
+            today.FreeComplete++;
+            return;
+        }
+
+        var group = DailyDungeonGroupDataManager.Instance.EntireItems.FirstOrDefault(row =>
+            row.week_group == today.m_Day
+        );
+        if (daily.TicketCount > 0)
+            daily.TicketCount--;
+
+        if (today.m_RubyComplete < (group?.daily_cash_max_count ?? 0))
+            today.m_RubyComplete++;
+    }
+
+    private static void RefuseDailyDungeonEntry(Response reply)
+    {
+        if (reply.resultCode != ResultCode.NOT_OPEN)
+        {
+            reply.ShowResultCode();
+            return;
+        }
+
+        UIStateManager.SendEventMessage("RemoveThatState");
+        UIManager.Instance.AlertPopupState(DailyDungeonClosedText.ToText(), AlertPopupScript.BUTTONTYPE.OK);
     }
 }

@@ -26,7 +26,9 @@ public partial class DungeonUI_ResultSucceed
     public static void EnterDailyDungeon()
     {
         var daily = VData.Instance.DailyDungeon;
-        NetworkManager.Instance.RequestDailyDungeonEnter(daily.SelectDay, daily.SelectLevel).WrapNetworkErrors();
+        NetworkManager
+            .Instance.RequestDailyDungeonEnter((byte)daily.SelectDay, (byte)daily.SelectLevel)
+            .WrapNetworkErrors();
     }
 
     /// <summary>What asking for another run of the daily dungeon leads to.</summary>
