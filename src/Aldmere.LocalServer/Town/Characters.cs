@@ -54,14 +54,16 @@ public sealed class Characters : IFeature
             ids = EmptyKnightsGroup,
             otherHeroes = [],
         };
-        context.Reply(
-            new()
-            {
-                ["1"] = user,
-                ["3"] = knights,
-                ["st"] = clock.GetUtcNow().ToUnixTimeMilliseconds(),
-            }
-        );
+        var reply = new WireObject
+        {
+            ["1"] = user,
+            ["3"] = knights,
+            ["st"] = clock.GetUtcNow().ToUnixTimeMilliseconds(),
+        };
+        if (PartnerWallet.LinkOf(context.Data, accountId) is { } partnerId)
+            reply.PutUtfString("4", partnerId);
+
+        context.Reply(reply);
     }
 
     private static void CharacterList(CommandContext context)

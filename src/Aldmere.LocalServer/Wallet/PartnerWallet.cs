@@ -1,20 +1,102 @@
+using Microsoft.Data.Sqlite;
+
 namespace Aldmere.LocalServer;
 
 /// <summary>
 /// The partner service's wallet and the VIP standing that the town asks for before it shows them. The local server
-/// runs no partner service: every account has no points today, nothing to collect and no VIP score.
+/// runs no partner service: it keeps the partner id that an account links, logs a linked account in at once, and every
+/// account has no coins, no points today, nothing to collect and no VIP score.
 /// </summary>
 public sealed class PartnerWallet : IFeature
 {
+    private const string PartnerIdKey = "1";
+    private const int NoCoins = 0;
     private const int NoVipLevel = 0;
     private const long NoUnlockTime = 0;
+
+    public IEnumerable<string> Schema =>
+        [
+            """
+                CREATE TABLE IF NOT EXISTS partner_links (
+                    account INTEGER PRIMARY KEY REFERENCES accounts (id),
+                    partner_id TEXT NOT NULL UNIQUE)
+                """,
+        ];
 
     public void Register(ServerSetup setup)
     {
         var commands = setup.CommandsOf(ConnectionManager.GameZone);
         commands.Add(Protocol.REQUEST_MVP_POINT_INFO, PointInfo);
         commands.Add(Protocol.REQUEST_NFT_VIP_INFO, VipInfo);
+        commands.Add(Protocol.REQUEST_PAVO_ACCOUNT_LINK, Link);
+        commands.Add(Protocol.REQUEST_PAVO_ACCOUNT_UNLINK, Unlink);
+        commands.Add(Protocol.REQUEST_PAVO_LOGIN, context => WhenLinked(context, () => context.Reply(new())));
+        commands.Add(Protocol.REQUEST_PAVO_MY_POINT_INFO, context => WhenLinked(context, () => Coins(context)));
     }
+
+    /// <summary>The partner id that the account has linked, or null.</summary>
+    public static string? LinkOf(SqliteTransaction data, long accountId) =>
+        data.Row(
+            "SELECT partner_id FROM partner_links WHERE account = $account",
+            row => row.GetString(0),
+            ("$account", accountId)
+        );
+
+    /// <summary>Links a partner id that no other account holds; a blank one cannot be verified.</summary>
+    private static void Link(CommandContext context)
+    {
+        var partnerId = context.Parameters.GetUtfString(PartnerIdKey) ?? "";
+        if (string.IsNullOrWhiteSpace(partnerId))
+        {
+            context.Fail(ResultCode.PAVO_UID_VERIFY_CHECK_FAIL);
+            return;
+        }
+
+        var holder = context.Data.Row(
+            "SELECT account FROM partner_links WHERE partner_id = $partner",
+            row => (long?)row.GetInt64(0),
+            ("$partner", partnerId)
+        );
+        if (holder is { } account && account != context.Session.AccountId)
+        {
+            context.Fail(ResultCode.PAVO_UID_ALREADY_IN_USE);
+            return;
+        }
+
+        context.Data.Execute(
+            """
+            INSERT INTO partner_links (account, partner_id) VALUES ($account, $partner)
+            ON CONFLICT (account) DO UPDATE SET partner_id = excluded.partner_id
+            """,
+            ("$account", context.Session.AccountId),
+            ("$partner", partnerId)
+        );
+        Coins(context);
+    }
+
+    private static void Unlink(CommandContext context) =>
+        WhenLinked(
+            context,
+            () =>
+            {
+                context.Data.Execute(
+                    "DELETE FROM partner_links WHERE account = $account",
+                    ("$account", context.Session.AccountId)
+                );
+                context.Reply(new());
+            }
+        );
+
+    /// <summary>Runs the answer for a linked account; an account without a link cannot log in to the service.</summary>
+    private static void WhenLinked(CommandContext context, Action answer)
+    {
+        if (LinkOf(context.Data, context.Session.AccountId) is null)
+            context.Fail(ResultCode.PAVO_UID_ACCOUNT_LOGIN_API_FAIL);
+        else
+            answer();
+    }
+
+    private static void Coins(CommandContext context) => context.Reply(new() { ["1"] = NoCoins });
 
     private static void PointInfo(CommandContext context) =>
         context.Reply(

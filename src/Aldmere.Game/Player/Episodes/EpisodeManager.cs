@@ -9,6 +9,9 @@ public partial class EpisodeManager
     private const int EpisodeLockHardModeOnly = 2;
     private const int LastEasyEpisode = 1015;
 
+    /// <summary>A credential's last two digits say which kind it is.</summary>
+    private const int CredentialKinds = 100;
+
     public Dictionary<long, (int Episode, int Chapter)> RecentlyEpisodeChapterIdx { get; } = [];
 
     public int EnableEpisodeIndex { get; set; } = -1;
@@ -119,5 +122,19 @@ public partial class EpisodeManager
     {
         arr_Credential = null;
         dic_Credential.Clear();
+    }
+
+    /// <summary>
+    /// Keeps the array as it came, and under each value's last two digits the largest value that ends in them.
+    /// </summary>
+    public void MergeCredentials(long[] credentials)
+    {
+        arr_Credential = credentials;
+        foreach (var value in credentials)
+        {
+            var kind = value % CredentialKinds;
+            if (!dic_Credential.TryGetValue(kind, out var stored) || value > stored)
+                dic_Credential[kind] = value;
+        }
     }
 }

@@ -215,14 +215,7 @@ public sealed partial class NetworkManager
         if (!initial.ContainsKey(CredentialsKey))
             return;
 
-        var credentials = initial.GetData(CredentialsKey)?.Data as long[] ?? [];
-        episodes.arr_Credential = credentials;
-        foreach (var value in credentials)
-        {
-            var kind = value % CredentialKinds;
-            if (!episodes.dic_Credential.TryGetValue(kind, out var stored) || value > stored)
-                episodes.dic_Credential[kind] = value;
-        }
+        episodes.MergeCredentials(initial.GetData(CredentialsKey)?.Data as long[] ?? []);
     }
 
     /// <summary>The weapon costume event, first-pay bonus, closet, pet, coupon mail, grand prix and VIP.</summary>

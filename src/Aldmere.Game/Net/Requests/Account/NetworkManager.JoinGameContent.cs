@@ -44,7 +44,6 @@ public sealed partial class NetworkManager
     private const string TokenExchangesKey = "tk";
     private const string MintTransfersKey = "tx";
     private const int QuestRedDotBit = 63;
-    private const int CredentialKinds = 100;
     private const int MovingBanner = 1;
     private const int StoppedBanner = 2;
 

@@ -132,7 +132,8 @@ public sealed partial class CMyBattleHeroInfo : CMyHeroInfo
         m_freeChallengeCheckDate = "";
     }
 
-    private static void CountPetScore(CharacterItemPacket item)
+    /// <summary>Adds a worn or held partner pet's score to the closet's.</summary>
+    internal static void CountPetScore(CharacterItemPacket item)
     {
         if (item.Row.equip_Type == eEQUIP_TYPE.PET && PetInfoDataManager.Instance.GetNftPet(item.item_id) is { } pet)
             VData.Instance.CostumeCloset.AddPetScore(pet.pet_score);
