@@ -1,6 +1,0 @@
-namespace Aldmere;
-
-public partial class AppealBoardButton
-{
-    public void UpdateAppealBoardState() => Unbuilt.Reached();
-}

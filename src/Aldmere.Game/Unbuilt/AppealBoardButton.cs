@@ -1,6 +1,0 @@
-namespace Aldmere;
-
-public partial class AppealBoardButton : UIBase
-{
-    public void UpdateAppealBoardCurrentStep() => Unbuilt.Reached();
-}

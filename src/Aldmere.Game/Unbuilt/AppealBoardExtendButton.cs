@@ -1,6 +1,0 @@
-namespace Aldmere;
-
-public partial class AppealBoardExtendButton : UIBase
-{
-    public void UpdateAppealBoardPlus() => Unbuilt.Reached();
-}
