@@ -8,12 +8,18 @@ namespace Aldmere.LocalServer;
 /// </summary>
 public static class JoinedContent
 {
-    /// <summary>The commands that the town asks once it has loaded, answered with empty lists for now.</summary>
+    /// <summary>
+    /// The commands that the town and its screens ask, answered with nothing in them for now: no event plans, no season
+    /// of either pass running or past, and no shop lists.
+    /// </summary>
     private static readonly Protocol[] EmptyAnswers =
     [
         Protocol.EVENT_PLAN_LIST,
         Protocol.EVENT_PLAN_TEN_HERO_LIST,
         Protocol.ADVR_NFT_PROGRESS,
+        Protocol.ADVR_LEVEL_EVENT_PROGRESS,
+        Protocol.PREV_ADVR_LEVEL_EVENT_PROGRESS,
+        Protocol.PREV_ADVR_NFT_PROGRESS,
         Protocol.REQUEST_GET_SHOP_INFO_LIST,
         Protocol.KNIGHT_SHOP_BUY_INFO,
         Protocol.GUILD_SHOP_BUY_INFO,
