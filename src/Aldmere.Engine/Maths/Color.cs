@@ -25,8 +25,6 @@ public record struct Color(float R, float G, float B, float A = 1)
 
     public static Color Magenta => new(1, 0, 1);
 
-    public readonly float Grayscale => (0.299f * R) + (0.587f * G) + (0.114f * B);
-
     public static Color operator +(Color left, Color right) => FromVector(left.ToVector4() + right.ToVector4());
 
     public static Color operator -(Color left, Color right) => FromVector(left.ToVector4() - right.ToVector4());

@@ -80,9 +80,6 @@ public sealed partial class Transform : Component
     /// <summary>The matrix for <c>Vector3.Transform(point, matrix)</c> from local to world space.</summary>
     public Matrix4x4 LocalToWorld => World.Matrix;
 
-    /// <summary>The inverse of <see cref="LocalToWorld"/>; all zero where a scale is zero.</summary>
-    public Matrix4x4 WorldToLocal => Matrix4x4.Invert(LocalToWorld, out var inverse) ? inverse : default;
-
     /// <summary>A number that differs whenever the world pose has changed, for whoever caches from it.</summary>
     public int Version => World.Version;
 
@@ -112,8 +109,6 @@ public sealed partial class Transform : Component
     }
 
     public Vector3 TransformPoint(Vector3 point) => Vector3.Transform(point, World.Matrix);
-
-    public Vector3 TransformVector(Vector3 vector) => Vector3.TransformNormal(vector, World.Matrix);
 
     public Vector3 TransformDirection(Vector3 direction) => Rotation * direction;
 

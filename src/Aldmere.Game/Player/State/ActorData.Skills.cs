@@ -13,10 +13,6 @@ public sealed partial class ActorData
 
     public IReadOnlyDictionary<UserSkillType, CHeroSkillInfo?[]> SkillDict { get; }
 
-    public IReadOnlyList<CHeroSkillInfo?> TempBasePassive => tempBasePassive;
-
-    public IReadOnlyList<CHeroSkillInfo?> TempActiveA => tempActiveA;
-
     /// <summary>Whether a skill group belongs to a slot of the class.</summary>
     public static bool IsMatchSkillGroupStr(int groupIdx, int classIndex, UserSkillType type, int skillOrder)
     {

@@ -103,9 +103,6 @@ public sealed partial class TitleMain : MonoSingleton<TitleMain>
 
     public WebTableMarketConfig? MarketConfig { get; private set; }
 
-    /// <summary>The login buttons were offered in this scene and no server selection has been shown yet.</summary>
-    public bool IsFirstLoginOffered => isFirstLogin;
-
     private static LocalAppInfo Settings => ApplicationManager.Instance.LocalInfo;
 
     public void StartTitle()

@@ -31,10 +31,6 @@ public sealed partial class AvatarInventory : PlayerInventory
 
     public Dictionary<eINVENTORY, int>? InvenMaxCntDict { get; private set; }
 
-    public IReadOnlyList<ItemUnit> ItemWalletList => itemWalletList;
-
-    public IReadOnlyList<ItemUnit> CostumeWalletList => costumeWalletList;
-
     /// <summary>On a change of character: the bag and the pages go until the next install.</summary>
     public void RemoveInventory()
     {

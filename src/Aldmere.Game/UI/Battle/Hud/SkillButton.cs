@@ -13,7 +13,6 @@ public sealed class SkillButton : Behaviour
     public const int overdriveSkillIndex = 5;
 
     private const int NotAllowedText = 100001006;
-    private const int WeaponSlot = 0;
     private const int OverDriveWeaponSlot = 4;
     private const float AutoEffectScale = 1.1764706f;
     private const int AutoEffectDepth = 58;

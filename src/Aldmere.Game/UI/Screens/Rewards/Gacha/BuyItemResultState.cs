@@ -17,8 +17,6 @@ public sealed class BuyItemResultState : UISubState_Base
     private RequestRandomBoxData? randBoxInfo;
     private CRewardList? boxRewards;
 
-    public BuyItemResultManager? ResultManager => resultManager;
-
     public override void SetParams(params object?[]? stateParams)
     {
         base.SetParams(stateParams);
