@@ -78,6 +78,7 @@ public abstract class PlayerStateTest : SceneTest
         KnightsData.GetGroup.IsOpen = false;
         KnightsData.GetGroup.IsRunning = false;
         KnightsData.GetGroup.ShareRewardCoin = 0;
+        AdventureEventData.Init();
         AdventureEventData.CurrSchedule = null;
         AdventureEventData.PrevSchedule = null;
         AdventureEventData.CurrScheduleNFT = null;
