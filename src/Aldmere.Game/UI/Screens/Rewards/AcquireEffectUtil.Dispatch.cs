@@ -13,8 +13,6 @@ public static partial class AcquireEffectUtil
     private const string LobbyCardOpenEvent = "OpenCardOpenEffectLobby";
     private const string CallerTag = "AcquireEffectUtil";
 
-    private static readonly HashSet<eITEM_MAIN_TYPE> SummedItemTypes = StackableTypes;
-
     public static void ShowAcquireEffect(
         eREWARD_TYPE type,
         int count,
@@ -205,7 +203,7 @@ public static partial class AcquireEffectUtil
     private static CRewardData? SummedItem(List<CRewardData> summed, CRewardData reward)
     {
         var row = ItemInfoDataManager.Instance.Get(reward.m_reward_Codename_Index);
-        if (row is null || !SummedItemTypes.Contains(row.main_Type))
+        if (row is null || !StackableTypes.Contains(row.main_Type))
             return null;
 
         return summed.FirstOrDefault(other => other.m_reward_Codename_Index == reward.m_reward_Codename_Index);
