@@ -7,7 +7,7 @@ namespace Aldmere.Journeys;
 /// on: the hood shows on the hero in the bag and in the town, the earring raises the bag's stats, and the next fight
 /// hits harder by the battle formulas.
 /// </summary>
-internal static class GearAndSkillsJourney
+internal static partial class GearAndSkillsJourney
 {
     /// <summary>The copper earring that the first clear of the first chapter gives.</summary>
     private const int FirstGear = 170001;
@@ -306,63 +306,6 @@ internal static class GearAndSkillsJourney
         Assert.True(IsFed(), "the loaf's buff is gone");
     }
 
-    /// <summary>Clears the first chapter, measuring the hero's blows at its start, and comes back to the town.</summary>
-    private static Blow WinFirstGear(Journey journey)
-    {
-        FirstChapterJourney.EnterChapter(journey, Episode, Chapter);
-        journey.UntilShown(AutoBattleGuideState.ConfirmButton);
-        journey.Click(AutoBattleGuideState.ConfirmButton);
-        FirstChapterJourney.ReadTalk(journey);
-        var blow = MeasureBlow(journey);
-        FinishChapter(journey);
-        Assert.True(VData.Instance.AvatarInvenMng.GetInvenItemWithTableID(FirstGear) is [_, ..], "no earring was won");
-        var hoods = Inventory
-            .GetItemList(eINVENTORY.INVEN_ITEM, InvenItemListPanel.TapStateItem.All, false)
-            .Where(IsHood);
-        Assert.True(
-            hoods.Any(hood => hood.TableBaseData!.requirement_Class == VData.Instance.UserData.GetActor().pClass),
-            "no hood of the hero's class was won"
-        );
-        return blow;
-    }
-
-    private static Blow FightAgain(Journey journey)
-    {
-        FirstChapterJourney.EnterChapter(journey, Episode, Chapter);
-        var blow = MeasureBlow(journey);
-        journey.Shot("fight-with-earring");
-        FinishChapter(journey);
-        return blow;
-    }
-
-    private static void FinishChapter(Journey journey)
-    {
-        journey.Until("the chapter to be won", () => GameMain.IsValid() && GameMain.Instance.IsChapterClear, 900);
-        journey.Until("the victory", () => GameStateManager.Instance.IsCurrentState<DungeonState_ResultSucceed>());
-        journey.Until("the victory screen's buttons", () => Journey.Shown("Buttons") is not null, 30).Wait(1);
-        journey.Click("Buttons");
-        journey.ToTown();
-    }
-
-    /// <summary>The hero's attack and its strongest plain hit on the first monster that stands, by the formulas.</summary>
-    private static Blow MeasureBlow(Journey journey)
-    {
-        journey.Until("the hero", () => GameUnitManager.Instance.Avatar.OrNull() is not null);
-        var hero = GameUnitManager.Instance.Avatar!;
-        hero.SetAuto(true);
-        journey.Until("a monster", () => FirstMonster() is not null, 120);
-        var monster = FirstMonster()!;
-        var hit = SkillHitSnapshot.Take(hero, null);
-        var defence = CalculationHelper.final_defPower_rate(new UnitStats(monster), hero.GetLevel(), 0);
-        return new(
-            CalculationHelper.final_atkPower(new UnitStats(hero)),
-            CalculationHelper.FormulaMaxDamage(hit, defence, 1)
-        );
-    }
-
-    private static GameUnit? FirstMonster() =>
-        GameUnitManager.Instance.GetUnitList(GameUnitType.Monster)?.FirstOrDefault(unit => !unit.IsDied());
-
     /// <summary>Nothing is worn in the item's place, so each of its lines shows what it adds.</summary>
     private static void AssertComparedWithWorn(int itemId, string added)
     {
@@ -438,8 +381,6 @@ internal static class GearAndSkillsJourney
         Bag()?.FindSubPopup(typeof(ItemDescriptionPopupState)) as ItemDescriptionPopupState;
 
     private static int LevelOf(int group) => SkillsJourney.LevelOf(group);
-
-    private readonly record struct Blow(float Attack, float Damage);
 
     /// <summary>A skill's group and level after its raise, and the gold and skill points left.</summary>
     private readonly record struct Raised(int Group, int Level, long Gold, int Points);
