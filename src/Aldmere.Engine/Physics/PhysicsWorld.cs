@@ -48,7 +48,16 @@ internal static class PhysicsWorld
             Visit(trigger.ShapeBounds, Layers.Everything, ColliderKinds.All, ref finder);
 
         BodiesFound.Clear();
-        bodies.Sort(static (one, other) => Bodied.PlaceOf(one).CompareTo(Bodied.PlaceOf(other)));
+
+        // Each body's place is read once, not at every comparison of the sort.
+        using var placed = ScratchList<(int Place, Collider Body)>.Rent();
+        foreach (var body in bodies)
+            placed.Add((Bodied.PlaceOf(body), body));
+
+        placed.Sort(static (one, other) => one.Place.CompareTo(other.Place));
+        bodies.Clear();
+        foreach (var (_, body) in placed)
+            bodies.Add(body);
     }
 
     /// <summary>Fills an empty list with the colliders of some layers, and of some kinds, whose bounds meet a region.</summary>

@@ -43,10 +43,13 @@ internal static class Triggers
             if (isOthersTurn || isSameBody || !(collider.IsTrigger || other.IsTrigger))
                 continue;
 
-            if (ShapeTests.Overlap(collider.Shape, other.Shape))
-                current.Add(
-                    collider.InstanceId < other.InstanceId ? new Pair(collider, other) : new Pair(other, collider)
-                );
+            var pair = collider.InstanceId < other.InstanceId ? new Pair(collider, other) : new Pair(other, collider);
+
+            // A pair that overlapped at the last step, neither of whose shapes has changed since, still does.
+            if (previous.TryGetValue(pair, out var known) && known.HasSameShapes)
+                current.Add(known);
+            else if (ShapeTests.Overlap(collider.Shape, other.Shape))
+                current.Add(pair);
         }
     }
 
@@ -83,12 +86,22 @@ internal static class Triggers
     }
 
     /// <summary>Two colliders that overlap. Once either is switched off, the pair is gone without an exit.</summary>
+    /// <remarks>Two pairs are one if they hold the same colliders in the same appearances, whatever their shapes.</remarks>
     private readonly record struct Pair(Collider Older, Collider Newer)
     {
         private readonly int appearances = Older.Appearance + Newer.Appearance;
+        private readonly (int, int) shapes = (Older.ShapeVersion, Newer.ShapeVersion);
 
         public bool StillExists =>
             Older.IsActiveAndEnabled && Newer.IsActiveAndEnabled && appearances == Older.Appearance + Newer.Appearance;
+
+        /// <summary>Whether both shapes are as they were when the pair was found to overlap.</summary>
+        public bool HasSameShapes => shapes == (Older.ShapeVersion, Newer.ShapeVersion);
+
+        public bool Equals(Pair other) =>
+            ReferenceEquals(Older, other.Older) && ReferenceEquals(Newer, other.Newer) && appearances == other.appearances;
+
+        public override int GetHashCode() => HashCode.Combine(Older, Newer, appearances);
     }
 }
 

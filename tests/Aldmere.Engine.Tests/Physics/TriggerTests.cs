@@ -18,6 +18,20 @@ public class TriggerTests : EngineTest
     }
 
     [Fact]
+    public void AStillPairPartsAsSoonAsOneOfItsShapesChangesInPlace()
+    {
+        var box = Box(Vector3.Up, new Vector3(4, 2, 4));
+        box.IsTrigger = true;
+        Walker().GameObject.AddComponent<Listener>();
+        EngineLoop.Step(2 * Time.FixedDeltaTime);
+        AssertLog("walker.Enter(box) walker.Stay(box) walker.Stay(box)");
+
+        box.Center = new Vector3(10, 0, 0);
+        EngineLoop.Step(Time.FixedDeltaTime);
+        AssertLog("walker.Exit(box)");
+    }
+
+    [Fact]
     public void OnlyTheHooksThatABehaviourOrItsBaseAnswersAreCalled()
     {
         Box(Vector3.Up, new Vector3(10, 2, 1), yaw: 45).IsTrigger = true;

@@ -49,6 +49,10 @@ public abstract class Collider : Behaviour
     [NotCloned]
     internal Bounds ShapeBounds { get; private set; }
 
+    /// <summary>Grows each time the shape is built anew, so that a test of two shapes that stayed need not be repeated.</summary>
+    [NotCloned]
+    internal int ShapeVersion { get; private set; }
+
     /// <summary>Counts the times that the collider was enabled; to a trigger, each is a new visitor.</summary>
     [NotCloned]
     internal int Appearance { get; private set; }
@@ -89,6 +93,7 @@ public abstract class Collider : Behaviour
         hasMoved = false;
         Shape = BuildShape();
         ShapeBounds = Shape.Bounds;
+        ShapeVersion++;
     }
 
     internal void FindBody()
