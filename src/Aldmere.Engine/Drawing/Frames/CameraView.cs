@@ -222,9 +222,20 @@ public sealed class CameraView
 
         public int Command { get; init; }
 
-        public int CompareTo(DrawOrder other) =>
-            (Queue, SortingOrder, Nearness, Batch, Command).CompareTo(
-                (other.Queue, other.SortingOrder, other.Nearness, other.Batch, other.Command)
-            );
+        public int CompareTo(DrawOrder other)
+        {
+            // Field by field, since a frame sorts hundreds of these.
+            int by = Queue.CompareTo(other.Queue);
+            if (by == 0)
+                by = SortingOrder.CompareTo(other.SortingOrder);
+
+            if (by == 0)
+                by = Nearness.CompareTo(other.Nearness);
+
+            if (by == 0)
+                by = Batch.CompareTo(other.Batch);
+
+            return by != 0 ? by : Command.CompareTo(other.Command);
+        }
     }
 }

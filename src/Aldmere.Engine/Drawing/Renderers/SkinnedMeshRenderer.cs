@@ -20,18 +20,22 @@ public sealed class SkinnedMeshRenderer : Renderer
 
     protected override void Draw(CameraView view)
     {
-        var bounds = Bounds;
-        if (SharedMesh is not { } mesh || !view.Sees(new Bounds(bounds.Center, new(bounds.Size.Length() * PoseReach))))
+        if (SharedMesh is not { } mesh)
+            return;
+
+        var origin = PlacementBy(0, mesh);
+        var bounds = mesh.Bounds.Transformed(origin);
+        if (!view.Sees(new Bounds(bounds.Center, new(bounds.Size.Length() * PoseReach))))
             return;
 
         var boneCount = mesh.BoneWeights.IsEmpty ? 0 : Math.Min(mesh.BindPoses.Length, MaxBones);
         var firstBone = view.List.BoneCount;
         for (var i = 0; i < boneCount; i++)
-            view.List.AddBone(PlacementBy(i, mesh));
+            view.List.AddBone(i == 0 ? origin : PlacementBy(i, mesh));
 
         // Every part of a figure chooses its detail by the same point, where its first bone carries the mesh's own
         // origin, so that a figure is never drawn in two.
-        var drawn = view.DetailOf(mesh, PlacementBy(0, mesh).Translation);
+        var drawn = view.DetailOf(mesh, origin.Translation);
         var figure = Transform.Parent ?? Transform;
         for (var i = 0; i < CurrentMaterials.Length; i++)
         {
