@@ -123,11 +123,19 @@ public sealed partial class GameObject
         }
     }
 
-    internal void Detach(Component component) => components.Remove(component);
+    internal void Detach(Component component)
+    {
+        components.Remove(component);
+        ComponentsVersion++;
+    }
+
+    /// <summary>Grows each time a component is added or taken away, for whoever keeps a list made from them.</summary>
+    internal int ComponentsVersion { get; private set; }
 
     private void Attach(Component component)
     {
         component.GameObject = this;
         components.Add(component);
+        ComponentsVersion++;
     }
 }

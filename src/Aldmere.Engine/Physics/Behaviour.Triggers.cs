@@ -5,27 +5,20 @@ public abstract partial class Behaviour
     private static readonly Dictionary<Type, bool> AnswersTriggersByType = [];
     private static readonly Type[] TriggerHookParameters = [typeof(Collider)];
 
-    /// <summary>
-    /// Whether the behaviour's class does something when a trigger reports to it, so that an overlap that none of its
-    /// object's behaviours answers costs no calls.
-    /// </summary>
-    internal bool AnswersTriggers
+    /// <summary>Whether behaviours of a class do something when a trigger reports to them.</summary>
+    internal static bool AnswersTriggers(Type type)
     {
-        get
+        if (!AnswersTriggersByType.TryGetValue(type, out var answers))
         {
-            var type = GetType();
-            if (!AnswersTriggersByType.TryGetValue(type, out var answers))
+            answers = AnswersTriggersByType[type] = new[]
             {
-                answers = AnswersTriggersByType[type] = new[]
-                {
-                    nameof(OnTriggerEnter),
-                    nameof(OnTriggerStay),
-                    nameof(OnTriggerExit),
-                }.Any(hook => BehaviourSchedule.Answers(type, hook, TriggerHookParameters));
-            }
-
-            return answers;
+                nameof(OnTriggerEnter),
+                nameof(OnTriggerStay),
+                nameof(OnTriggerExit),
+            }.Any(hook => BehaviourSchedule.Answers(type, hook, TriggerHookParameters));
         }
+
+        return answers;
     }
 
     internal void RunTrigger(TriggerEvent what, Collider other)

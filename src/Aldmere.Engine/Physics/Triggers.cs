@@ -64,24 +64,22 @@ internal static class Triggers
 
     private static void Tell(Collider own, Collider other, TriggerEvent what)
     {
-        using var listeners = ScratchList<Behaviour>.Rent();
-        AppendListeners(own.GameObject, listeners);
-        if (own.AttachedRigidbody is { } body && body.GameObject != own.GameObject)
-            AppendListeners(body.GameObject, listeners);
-
+        // Each list is made anew when its object's components change, so a call that adds one leaves it whole.
+        var listeners = own.GameObject.TriggerListeners;
+        var bodyListeners =
+            own.AttachedRigidbody is { } body && body.GameObject != own.GameObject
+                ? body.GameObject.TriggerListeners
+                : [];
         foreach (var listener in listeners)
         {
             if (listener.IsAlive && other.IsAlive)
                 listener.RunTrigger(what, other);
         }
-    }
 
-    private static void AppendListeners(GameObject holder, List<Behaviour> listeners)
-    {
-        foreach (var component in holder.Components)
+        foreach (var listener in bodyListeners)
         {
-            if (component is Behaviour { IsAlive: true, AnswersTriggers: true } listener)
-                listeners.Add(listener);
+            if (listener.IsAlive && other.IsAlive)
+                listener.RunTrigger(what, other);
         }
     }
 
@@ -99,7 +97,9 @@ internal static class Triggers
         public bool HasSameShapes => shapes == (Older.ShapeVersion, Newer.ShapeVersion);
 
         public bool Equals(Pair other) =>
-            ReferenceEquals(Older, other.Older) && ReferenceEquals(Newer, other.Newer) && appearances == other.appearances;
+            ReferenceEquals(Older, other.Older)
+            && ReferenceEquals(Newer, other.Newer)
+            && appearances == other.appearances;
 
         public override int GetHashCode() => HashCode.Combine(Older, Newer, appearances);
     }

@@ -32,6 +32,22 @@ public class TriggerTests : EngineTest
     }
 
     [Fact]
+    public void AListenerAddedOrTakenAwayDuringAnOverlapIsToldOrNotFromTheNextStep()
+    {
+        Box(Vector3.Up, new Vector3(4, 2, 4)).IsTrigger = true;
+        var walker = Walker();
+        EngineLoop.Step(Time.FixedDeltaTime);
+
+        var listener = walker.GameObject.AddComponent<Listener>();
+        EngineLoop.Step(Time.FixedDeltaTime);
+        AssertLog("walker.Stay(box)");
+
+        EngineObject.DestroyImmediate(listener);
+        EngineLoop.Step(Time.FixedDeltaTime);
+        AssertLog("");
+    }
+
+    [Fact]
     public void OnlyTheHooksThatABehaviourOrItsBaseAnswersAreCalled()
     {
         Box(Vector3.Up, new Vector3(10, 2, 1), yaw: 45).IsTrigger = true;

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Aldmere.Engine;
 
 /// <summary>A shader and values for its properties. The values outlast a change of shader.</summary>
@@ -34,6 +36,9 @@ public sealed class Material : EngineObject
         get;
         set
         {
+            if (ReferenceEquals(field, value))
+                return;
+
             field = value;
             Version++;
         }
@@ -45,6 +50,9 @@ public sealed class Material : EngineObject
         get => renderQueue == QueueOfShader ? Shader.RenderQueue : renderQueue;
         set
         {
+            if (renderQueue == value)
+                return;
+
             renderQueue = value;
             Version++;
         }
@@ -103,7 +111,11 @@ public sealed class Material : EngineObject
 
     public void SetVector(string name, Vector4 value)
     {
-        values[name] = value;
+        ref var held = ref CollectionsMarshal.GetValueRefOrAddDefault(values, name, out var exists);
+        if (exists && held == value)
+            return;
+
+        held = value;
         Version++;
     }
 
@@ -119,7 +131,11 @@ public sealed class Material : EngineObject
 
     public void SetTexture(string name, Texture? value)
     {
-        textures[name] = value;
+        ref var held = ref CollectionsMarshal.GetValueRefOrAddDefault(textures, name, out var exists);
+        if (exists && ReferenceEquals(held, value))
+            return;
+
+        held = value;
         Version++;
     }
 
