@@ -78,7 +78,7 @@ public sealed class InvenCardStoragePanel : Behaviour, IInvenStorageGrid
     }
 
     public void SetInvenCountLbl() =>
-        LblCount?.Text = $"({Inventory.GetInvenItemCount(Kind)}/{Inventory.GetInvenCount(Kind)})";
+        LblCount?.Text = $"{Inventory.GetInvenItemCount(Kind)}/{Inventory.GetInvenCount(Kind)}";
 
     public void SetExtendBtn() => GameUtility.SetActive(spr_ExtendDim, !Inventory.CanExtendInven(Kind));
 }
