@@ -21,6 +21,7 @@ internal static class NewHeroJourney
 
         TownOptions.Open(journey);
         TownOptions.ReplayOpening(journey);
+        PartnerLinkSteps.LinkAndUnlink(journey);
         TownOptions.Keys(journey);
         TownOptions.QuietAndSlow(journey);
         journey.Click("AccountTab").UntilShown("Quit");
