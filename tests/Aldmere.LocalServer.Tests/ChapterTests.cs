@@ -16,7 +16,7 @@ public sealed class ChapterTests : IDisposable
 
     private readonly TempFolder data = new();
 
-    public ChapterTests() => BuiltTables.In(Path.Combine(CheckoutRoot(), "artifacts", "content")).LoadAll();
+    public ChapterTests() => BuiltTables.In(Checkout.PathOf("artifacts/content")).LoadAll();
 
     public void Dispose()
     {
@@ -356,13 +356,4 @@ public sealed class ChapterTests : IDisposable
         };
 
     private static ISFSObject HeroInfo(TownPlayer player) => player.Ask(Protocol.JOIN_GAME_INIT).GetSFSObject("1")!;
-
-    private static string CheckoutRoot()
-    {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (folder is not null && !File.Exists(Path.Combine(folder.FullName, "Aldmere.slnx")))
-            folder = folder.Parent;
-
-        return folder?.FullName ?? throw new InvalidOperationException("No checkout above the tests.");
-    }
 }

@@ -21,10 +21,7 @@ public class ProtocolTests
     [Fact]
     public void EveryResultCodeHasAMessage()
     {
-        var root = new DirectoryInfo(AppContext.BaseDirectory);
-        while (!File.Exists(Path.Combine(root.FullName, "Aldmere.slnx")))
-            root = root.Parent!;
-        var rows = File.ReadLines(Path.Combine(root.FullName, "content/texts/result-codes.csv")).Skip(1);
+        var rows = File.ReadLines(Checkout.PathOf("content/texts/result-codes.csv")).Skip(1);
 
         Assert.Equal(337, ResultCode.GetBaseValues().Count);
         Assert.Equal(
