@@ -125,7 +125,7 @@ internal static class DefeatJourney
         Assert.True(VData.Instance.UserData.ActionPoint < cost, "the hero kept its action points");
         OpenChapter(journey);
         journey.Click("Enter").Wait(1);
-        journey.Until("the offer to buy stamina", () => Journey.Shown(Routes.AlertYes) is not null);
+        journey.Until("the offer to buy action points", () => Journey.Shown(Routes.AlertYes) is not null);
         journey.Wait(0.5f).Shot("too-few-action-points");
         Assert.True(GameStateManager.Instance.IsCurrentState<TownState_Running>(), "the chapter was entered");
     }

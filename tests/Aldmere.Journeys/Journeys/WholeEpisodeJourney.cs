@@ -79,7 +79,7 @@ internal static class WholeEpisodeJourney
         DefeatJourney.Leave(journey);
     }
 
-    // A chapter won with every star is cleared at once for a ticket and its stamina.
+    // A chapter won with every star is cleared at once for a ticket and its action points.
     internal static void ClearAtOnce(Journey journey)
     {
         var tickets = Tickets();

@@ -1,6 +1,6 @@
 namespace Aldmere;
 
-// Action points: the account's stamina, counted down between replies on the real-time clock.
+// Action points: what the account spends to enter chapters, counted down between replies on the real-time clock.
 public sealed partial class UserData
 {
     private const float MillisecondsToSeconds = 0.001f;

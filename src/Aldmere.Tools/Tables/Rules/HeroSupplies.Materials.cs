@@ -71,7 +71,7 @@ public sealed partial class HeroSupplies
         yield return Text(NameTexts + id, "Clear Ticket");
         yield return Text(
             DescriptionTexts + id,
-            "Clears a chapter already won with all its stars at once, with its rewards, for its stamina."
+            "Clears a chapter already won with all its stars at once, with its rewards, for its action points."
         );
     }
 

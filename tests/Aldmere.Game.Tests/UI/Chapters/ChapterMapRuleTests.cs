@@ -32,8 +32,8 @@ public class ChapterMapRuleTests : PlayerStateTest
     [InlineData(25, 50, 6, 8)]
     [InlineData(25, 3, 6, 1)]
     [InlineData(25, 300, 0, 1)]
-    public void InstantClearsAreBoundByTicketsStaminaAndTen(int tickets, int stamina, int cost, int most) =>
-        Assert.Equal(most, BattlePassSelectPopupState.MaxCount(tickets, stamina, cost));
+    public void InstantClearsAreBoundByTicketsActionPointsAndTen(int tickets, int actionPoints, int cost, int most) =>
+        Assert.Equal(most, BattlePassSelectPopupState.MaxCount(tickets, actionPoints, cost));
 
     [Fact]
     public void AFullStarRewardWaitingMarksItsPageAndTheArrowsOfTheOthers()

@@ -1,0 +1,35 @@
+namespace Aldmere.Tools.Tests;
+
+/// <summary>Words that the built texts use for one thing, so that a player never meets two names for it.</summary>
+public sealed class WordingTests : IDisposable
+{
+    private static readonly ContentPaths Paths = ContentPaths.OfThisCheckout();
+    private static readonly Lazy<bool> Built = new(() => ContentBuild.OfAllSteps(Paths).Run());
+
+    public WordingTests()
+    {
+        Assert.True(Built.Value);
+        BuiltTables.In(Paths.Output).LoadAll();
+    }
+
+    public void Dispose()
+    {
+        foreach (var table in TableRegistry.All)
+            table.ClearData();
+    }
+
+    // What a chapter costs to enter is the account's action points, in the bag, the shop, the chapters and alerts.
+    [Theory]
+    [InlineData("stamina", "action points")]
+    public void EveryTextNamesAThingByItsOneName(string otherName, string name)
+    {
+        var texts = ((IKeptRows)LanguageDataManager.Instance).Rows.Cast<LanguageData>().ToList();
+
+        Assert.Contains(texts, text => text.english.Contains(name, StringComparison.OrdinalIgnoreCase));
+        Assert.Empty(
+            texts
+                .Where(text => text.english.Contains(otherName, StringComparison.OrdinalIgnoreCase))
+                .Select(text => $"{text.id}: {text.english}")
+        );
+    }
+}
