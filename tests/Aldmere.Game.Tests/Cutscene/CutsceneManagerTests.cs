@@ -114,6 +114,35 @@ public class CutsceneManagerTests : TalkFixture
         Assert.Null(player.onExit);
     }
 
+    // The back key stops a talk again at every press; its window keeps fading from where it was and ends within the
+    // second that one fade takes.
+    [Theory]
+    [InlineData(CutsceneType.Talk)]
+    [InlineData(CutsceneType.RewardTalk)]
+    public void StoppingATalkThatIsFadingOutLetsItsFadeRunOn(CutsceneType type)
+    {
+        const int FramesOfAFade = 60;
+        const int PressEvery = 10;
+        Lines(401, 402);
+        var id = Cutscenes.PlayTalk(401, type, null);
+        var window = ((CutsceneTalkBase)((CutscenePlayer)Cutscenes.GetPlayer(id)!).CurState!).TalkWnd!;
+        SettleLine();
+
+        Cutscenes.StopCutscene(id);
+        var alphas = new List<float>();
+        for (var press = 0; press < FramesOfAFade / PressEvery; press++)
+        {
+            Frames(PressEvery);
+            alphas.Add(window.Owner?.Alpha ?? 0);
+            Cutscenes.StopCutscene(id);
+        }
+
+        Frames(PressEvery);
+
+        Assert.Equal(alphas.OrderDescending(), alphas);
+        Assert.Empty(Cutscenes.PlayingPlayers);
+    }
+
     [Fact]
     public void ATalkerWithoutAFilmComesInAndTheTalkGoesOn()
     {

@@ -52,8 +52,7 @@ public class CutsceneRewardTalk : CutsceneTalkBase
 
         isExiting = true;
         IsNext = false;
-        StopWindowRoutines();
-        TalkWnd.StartRoutine(TalkWnd.Exit());
+        CloseWindow();
     }
 
     public override void Next()

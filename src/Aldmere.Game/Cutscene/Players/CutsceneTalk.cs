@@ -39,8 +39,7 @@ public class CutsceneTalk : CutsceneTalkBase
             return;
 
         IsNext = false;
-        StopWindowRoutines();
-        TalkWnd.StartRoutine(TalkWnd.Exit());
+        CloseWindow();
     }
 
     public override void Next()

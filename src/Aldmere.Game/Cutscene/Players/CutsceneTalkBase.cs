@@ -65,6 +65,19 @@ public abstract class CutsceneTalkBase : CutsceneState
         CoroutineManager.StopCoroutine(TalkWnd.GameObject, remove: false);
     }
 
+    /// <summary>
+    /// Stops what the window shows and fades it out. A window already fading out goes on as it is, so that a talk
+    /// asked again and again to close (the back key pressed meanwhile) is not held back by a fade that starts anew.
+    /// </summary>
+    protected void CloseWindow()
+    {
+        if (TalkWnd == null || TalkWnd.IsLeaving)
+            return;
+
+        StopWindowRoutines();
+        TalkWnd.StartRoutine(TalkWnd.Exit());
+    }
+
     /// <summary>Destroys the window and forgets the line.</summary>
     protected bool DestroyWindow()
     {

@@ -70,9 +70,10 @@ public class CutsceneTutorialTalk : CutsceneTalkBase
 
         IsNext = false;
         TalkWnd.SetNextBtn(false);
-        StopWindowRoutines();
         if (TalkWnd.GameObject.ActiveInHierarchy)
-            TalkWnd.StartRoutine(TalkWnd.Exit());
+            CloseWindow();
+        else
+            StopWindowRoutines();
     }
 
     public override void Destroy()

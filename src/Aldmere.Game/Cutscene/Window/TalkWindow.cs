@@ -48,12 +48,16 @@ public partial class TalkWindow : Behaviour
 
     public Panel? Owner { get; private set; }
 
+    /// <summary>The window has begun to fade out, and goes on until it is gone or shown again.</summary>
+    public bool IsLeaving { get; private set; }
+
     /// <summary>
     /// Shows the window, taking touches again: a window that began to leave and was called back keeps the buttons
     /// that its leaving had switched off.
     /// </summary>
     public void Show()
     {
+        IsLeaving = false;
         GameObject.SetActive(true);
         HideTalker(false);
         foreach (var collider in BottomFrameColliders())
@@ -193,6 +197,7 @@ public partial class TalkWindow : Behaviour
         if (Owner == null)
             yield break;
 
+        IsLeaving = true;
         foreach (var collider in BottomFrameColliders())
             collider.Enabled = false;
 
