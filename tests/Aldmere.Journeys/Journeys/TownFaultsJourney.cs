@@ -10,6 +10,7 @@ internal static class TownFaultsJourney
     private const string SecondName = "Ashvale";
     private const string SecondCamp = "Join2";
     private const int TakenNameText = 50208;
+    private const int ConnectionLostText = 59015;
 
     private const string TooLongName = "Brightwickshire";
 
@@ -88,21 +89,25 @@ internal static class TownFaultsJourney
         journey.Click("Continue").Wait(1);
     }
 
-    // The network drops under the hero: the client logs in and joins the town again by itself.
+    // The network drops under the hero: the client logs in and joins the town again by itself. The screen that was
+    // open over the town closes, since the server has forgotten whatever it showed along with the connection.
     private static void ConnectionCut(Journey journey)
     {
+        journey.Click("TownEQUIP");
+        journey.Until("the bag", () => Bag() is not null).Wait(1).Shot("bag-before-cut");
         ConnectionManager.Instance.sfs2x!.KillConnection();
         journey.Until("the cut to be noticed", () => !ConnectionManager.Instance.IsServerAllReady());
         journey.Shot("connection-cut");
         Assert.Null(Journey.Shown(Routes.AlertOk));
         Assert.Equal("Connecting again…", Journey.TextOf("labelDesc"));
         ToTownAgain(journey);
-        journey.Shot("reconnected");
+        journey.Wait(1).Shot("reconnected");
+        Assert.Null(Bag());
         TownWalk.ByKeys(journey);
     }
 
-    // The server dies under the hero: the client fails to join again, says so and ends. Once the server is back, the
-    // game starts again with both heroes there.
+    // The server dies under the hero: the client fails to join again and says that the connection was lost, as it
+    // would anywhere else. Once the server is back, the alert's button starts the game again with both heroes there.
     private static void ServerKilled(Journey journey)
     {
         journey.Server.Kill();
@@ -112,8 +117,9 @@ internal static class TownFaultsJourney
             () => Journey.Shown(Routes.AlertOk) is { } ok && UICamera.IsReachable(ok)
         );
         journey.Wait(0.5f).Shot("server-gone");
+        Assert.Equal(ConnectionLostText.ToText(eSTRING_TYPE.APK), ShownAlertText);
         journey.Server.Restart();
-        journey.QuitBy(Routes.AlertOk);
+        journey.Click(Routes.AlertOk);
 
         journey.ToServerSelection().Click("EnterButton");
         journey.UntilShown("CreateAndStart").Wait(1).Shot("heroes-kept");
@@ -129,6 +135,8 @@ internal static class TownFaultsJourney
                 && ConnectionManager.Instance.IsServerAllReady()
                 && GameStateManager.Instance.IsCurrentState<TownState_Running>()
         );
+
+    private static InventoryState? Bag() => UIStateManager.Instance.GetCurState()?.Popup as InventoryState;
 
     private static string? ShownAlertText => Journey.TextOf("LabelText");
 }

@@ -173,10 +173,19 @@ public sealed partial class ConnectionManager
         }
 
         Disconnect();
+        var failure = isRejoiningAfterLoss ? ConnectionLost() : ConnectFailure();
+        var told = failure.serverErrorMessage is { Length: > 0 } message
+            ? message
+            : failure.resultCode.Value.ToText(eSTRING_TYPE.NONE);
+        ShowRestartPopup(told);
+        awaiter?.Complete(failure);
+    }
+
+    /// <summary>A server that cannot be reached is busy to a device on a network, and out of reach to one without.</summary>
+    private static ConnectException ConnectFailure()
+    {
         var hasNetwork = Platform.Device.Reachability != NetworkReachability.NotReachable;
-        var code = hasNetwork ? ResultCode.SERVER_IS_BUSY : ResultCode.DISCONNECT;
-        ShowRestartPopup(code.Value.ToText(eSTRING_TYPE.NONE));
-        awaiter?.Complete(new ConnectException(code, ""));
+        return new(hasNetwork ? ResultCode.SERVER_IS_BUSY : ResultCode.DISCONNECT, "");
     }
 
     private void OnLogin()

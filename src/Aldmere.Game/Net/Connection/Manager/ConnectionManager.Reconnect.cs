@@ -10,6 +10,12 @@ public sealed partial class ConnectionManager
     private const int QuitText = 700000170;
     private const int ReconnectingText = 20109;
 
+    /// <summary>
+    /// A connection lost in the town is being made again. If the server cannot be reached, the player hears of the lost
+    /// connection, as anywhere else, not of a server that is busy, and the game starts again rather than ending.
+    /// </summary>
+    private bool isRejoiningAfterLoss;
+
     /// <summary>The seller whose stall the player is travelling to, left by a change of lobby server.</summary>
     public int savedSellerCid { get; set; }
 
@@ -97,6 +103,7 @@ public sealed partial class ConnectionManager
 
         OnReconnect?.Invoke();
         isReconnecting = true;
+        isRejoiningAfterLoss = isIdle;
         isServerAllReady = false;
         try
         {
@@ -118,6 +125,7 @@ public sealed partial class ConnectionManager
         {
             // A failed attempt ends in an alert, which the hold's overlay would otherwise cover for good.
             isReconnecting = false;
+            isRejoiningAfterLoss = false;
             UIManager.Instance.SetNetworkBlock(false, ReconnectHold);
         }
     }

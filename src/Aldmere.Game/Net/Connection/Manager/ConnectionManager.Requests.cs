@@ -25,10 +25,12 @@ public sealed partial class ConnectionManager
         if (IsConnected())
             return await AsyncSendRequest(protocol, param);
 
-        throw !IsAlive || CanReconnect()
-            ? new EmptyNetworkException()
-            : new ConnectException(ResultCode.DISCONNECT, ConnectionLostText.ToText(eSTRING_TYPE.APK));
+        throw !IsAlive || CanReconnect() ? new EmptyNetworkException() : ConnectionLost();
     }
+
+    /// <summary>What a player is told when the connection has gone: the game starts again once it is read.</summary>
+    private static ConnectException ConnectionLost() =>
+        new(ResultCode.DISCONNECT, ConnectionLostText.ToText(eSTRING_TYPE.APK));
 
     /// <summary>The awaiter of a send-only command is never completed.</summary>
     public ResponseAwaiter AsyncSendRequest(Protocol protocol, ISFSObject param)
