@@ -97,6 +97,12 @@ public sealed class TownFaultsTest : JourneyTest
     public Task TownFaults() => Play("town-faults");
 }
 
+public sealed class ChapterFaultsTest : JourneyTest
+{
+    [Fact]
+    public Task ChapterFaults() => Play("chapter-faults");
+}
+
 /// <summary>The first chapter over a slow network: every message comes 300 ms of game time late.</summary>
 public sealed class SlowFirstChapterTest : JourneyTest
 {

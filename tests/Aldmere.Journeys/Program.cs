@@ -23,6 +23,7 @@ public static class Program
         ["town-buttons"] = TownButtonsJourney.Play,
         ["two-players"] = TwoPlayersJourney.Play,
         ["town-faults"] = TownFaultsJourney.Play,
+        ["chapter-faults"] = ChapterFaultsJourney.Play,
         ["first-chapter"] = FirstChapterJourney.Play,
         ["chapter-maps"] = ChapterMapsJourney.Play,
         ["inventory"] = InventoryJourney.Play,
