@@ -21,6 +21,10 @@ public class WrapList : Behaviour
     [NotCloned]
     private readonly List<int> shownIndexes = [];
 
+    /// <summary>The rows of the pool before a view that grew asked for more.</summary>
+    [NotCloned]
+    private int? rowsAsMade;
+
     private Vector2? rowCenter;
     private bool isFilling;
 
@@ -98,16 +102,25 @@ public class WrapList : Behaviour
     }
 
     /// <summary>
-    /// Copies the first row until there are rows enough for a view that has grown, and fills them where the list is.
+    /// Gives the pool the rows that its view needs now, and fills them where the list is: copies of the first row for
+    /// a view that has grown, and back to the rows it was made with once the view has shrunk again.
     /// </summary>
     public void FillView()
     {
-        if (Transform.ChildCount == 0 || ScrollView is not { } view || Transform.ChildCount >= RowsToFill(view))
+        if (Transform.ChildCount == 0 || ScrollView is not { } view)
+            return;
+
+        rowsAsMade ??= Transform.ChildCount;
+        int wanted = Math.Max(RowsToFill(view), rowsAsMade.Value);
+        if (Transform.ChildCount == wanted)
             return;
 
         Transform first = Transform.GetChild(0);
-        while (Transform.ChildCount < RowsToFill(view))
+        while (Transform.ChildCount < wanted)
             EngineObject.Instantiate(first.GameObject, Transform).Name = first.Name;
+
+        while (Transform.ChildCount > wanted)
+            EngineObject.DestroyImmediate(Transform.GetChild(Transform.ChildCount - 1).GameObject);
 
         WrapContent();
     }

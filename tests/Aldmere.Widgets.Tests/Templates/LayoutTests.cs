@@ -205,6 +205,33 @@ public sealed class LayoutTests : WidgetScene
         Assert.Equal(view.Panel.LocalBox.Max.Y, viewTop, 0.51f);
     }
 
+    /// <summary>A pool that the view's design needs gets copies for a taller window; a pool made larger keeps its rows.</summary>
+    [Theory]
+    [InlineData(1, 12, 9)]
+    [InlineData(14, 14, 14)]
+    public void AListThatGrewWithTheWindowGivesItsCopiedRowsUpWhenTheWindowShrinksAgain(int made, int tall, int back)
+    {
+        var screen = $"""
+            <Panel>
+              <Column margin="20">
+                <ScrollView name="View" grow="1">
+                  <WrapList itemSize="100" h="100"><Widget h="100" repeat="{made}" /></WrapList>
+                </ScrollView>
+              </Column>
+            </Panel>
+            """;
+        var rows = Show(screen).GetComponentInChildren<WrapList>()!.Transform;
+
+        Aldmere.Engine.Screen.Resize(1280, 1024);
+        EngineLoop.Step();
+        Assert.Equal(tall, rows.ChildCount);
+
+        Aldmere.Engine.Screen.Resize(1280, 720);
+        EngineLoop.Step();
+        Assert.Equal(back, rows.ChildCount);
+        Assert.Equal(-100 * (back - 1), rows.Children.Min(row => row.LocalPosition.Y));
+    }
+
     /// <summary>The centre and size of every widget, in the root's space.</summary>
     private List<float> Places(GameObject screen) =>
         [
