@@ -22,6 +22,25 @@ public class ArrangingTests : GameWidgetTest
         Assert.Equal([first, second, third], widgets[..3].Select(widget => widget.Transform.LocalPosition.X));
     }
 
+    [Theory]
+    [InlineData(1280, 720, 1)]
+    [InlineData(1024, 768, 1.3333f)]
+    [InlineData(1280, 1024, 1.4f)]
+    [InlineData(2560, 1080, 1)]
+    public void APreviewGrowsWithATallerScreenUpToItsLimit_AndShrinksBackWithIt(int width, int height, float scale)
+    {
+        var stage = WidgetTools.AddChild<GrowWithTallScreen>(Root);
+        Screen.Resize(width, height);
+        EngineLoop.Step();
+        var grown = stage.Transform.LocalScale;
+        Assert.Equal(scale, grown.X, 0.001f);
+        Assert.True(grown.X == grown.Y && grown.Y == grown.Z, $"the preview was scaled unevenly: {grown}");
+
+        Screen.Resize(1280, 720);
+        EngineLoop.Step();
+        Assert.Equal(Vector3.One, stage.Transform.LocalScale);
+    }
+
     [Fact]
     public void SnappingFitsTheWidgetAndMovesNothingOnScreen()
     {
