@@ -76,6 +76,30 @@ public sealed class WindowTests
     }
 
     [Fact]
+    public void ADrawnFrameGoesUpOnceWhenTheNextOneDrawsOrBeforeAPicture()
+    {
+        var shown = 0;
+        void Count() => shown++;
+        window.Presented += Count;
+        try
+        {
+            window.Present();
+            Assert.Equal(0, shown);
+            window.Present();
+            Assert.Equal(1, shown);
+            window.Capture();
+            Assert.Equal(2, shown);
+            window.Capture();
+            window.ShowDrawnFrame();
+            Assert.Equal(2, shown);
+        }
+        finally
+        {
+            window.Presented -= Count;
+        }
+    }
+
+    [Fact]
     public void AFigureLooksTheSameWhetherEachVertexFollowsOneBoneOrSharesItOut()
     {
         var skin = AddFigure().GetComponentInChildren<SkinnedMeshRenderer>()!;

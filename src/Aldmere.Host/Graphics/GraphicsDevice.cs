@@ -43,6 +43,9 @@ internal sealed class GraphicsDevice : IGraphicsDevice
     /// <summary>Takes up drawing again after other code has drawn in the same context.</summary>
     public void Restore() => painter.Restore();
 
+    /// <summary>Sends what has been drawn on to be rasterized, without waiting for it.</summary>
+    public unsafe void Flush() => Gl.Flush();
+
     /// <summary>
     /// Starts a black picture of the window's present size in pixels. It is wiped when first drawn on, unless what
     /// draws first wipes all of it anyway.

@@ -32,6 +32,9 @@ public sealed class GameWindow : IDisposable
     private bool isFullScreen;
     private double nextFrameTime;
 
+    // Whether a frame has been drawn and not yet shown.
+    private bool isFrameOwed;
+
     /// <remarks>A display that refuses the window ends the program, with one line and exit code 1.</remarks>
     /// <exception cref="DisplayException">There is no display.</exception>
     public GameWindow(WindowOptions options)
@@ -54,6 +57,7 @@ public sealed class GameWindow : IDisposable
     public DrawTally Tally => device.Tally;
 
     /// <summary>Takes up drawing again after other code has drawn straight into the window with Raylib.</summary>
+    /// <remarks>Show the drawn frame with <see cref="ShowDrawnFrame"/> before drawing over it.</remarks>
     public void RestoreDrawing() => device.Restore();
 
     /// <summary>
@@ -94,14 +98,34 @@ public sealed class GameWindow : IDisposable
         return !Application.HasQuit;
     }
 
-    /// <summary>Shows what the cameras see now. Whoever steps frames without <see cref="Run"/> calls this.</summary>
+    /// <summary>
+    /// Draws what the cameras see now, after showing the frame drawn before it. Whoever steps frames without
+    /// <see cref="Run"/> calls this.
+    /// </summary>
     public void Present()
     {
         if (Application.IsPaused)
             return;
 
         FollowCursor();
+        ShowDrawnFrame();
         Draw();
+
+        // The rasterizer starts on the frame now, and finishes it while the next one updates.
+        device.Flush();
+        isFrameOwed = true;
+    }
+
+    /// <summary>
+    /// Puts the frame drawn last on the screen if it is not there yet. A drawn frame goes up at the latest when the
+    /// next one starts drawing, or before the loop waits for its next frame, or before a picture is taken.
+    /// </summary>
+    public void ShowDrawnFrame()
+    {
+        if (!isFrameOwed)
+            return;
+
+        isFrameOwed = false;
         Raylib.SwapScreenBuffer();
         Presented?.Invoke();
     }
@@ -122,6 +146,7 @@ public sealed class GameWindow : IDisposable
     /// <summary>A picture of what the cameras see now.</summary>
     public Screenshot Capture()
     {
+        ShowDrawnFrame();
         Draw();
         return device.Read();
     }
@@ -193,6 +218,13 @@ public sealed class GameWindow : IDisposable
             : 0;
         var now = Raylib.GetTime();
         nextFrameTime = Math.Max(nextFrameTime + seconds, now);
-        Raylib.WaitTime(nextFrameTime - now);
+        if (nextFrameTime <= now)
+            return;
+
+        // With time to spare, the frame goes up now rather than after the next update.
+        ShowDrawnFrame();
+        var left = nextFrameTime - Raylib.GetTime();
+        if (left > 0)
+            Raylib.WaitTime(left);
     }
 }

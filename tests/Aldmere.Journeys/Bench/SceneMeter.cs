@@ -46,15 +46,16 @@ internal static class SceneMeter
         }
 
         var updates = frames.Select(frame => frame.Update.TotalMilliseconds).Order().ToList();
+        var (overBare, ownFrames) = FrameOverBare(area, window, journey, everyFrame, Step);
         yield return ("update_ms", Quantile(updates, P50));
-        yield return ("frame_ms", Quantile([.. frames.Select(frame => frame.Whole.TotalMilliseconds).Order()], P50));
+        yield return ("frame_ms", Quantile([.. ownFrames.Order()], P50));
         yield return ("update_p99_vs_p50", Quantile(updates, P99) / Quantile(updates, P50));
         var busyTimes = busy.Milliseconds.Order().ToList();
         yield return ("busy_p99_vs_p50", Quantile(busyTimes, P99) / Quantile(busyTimes, P50));
         yield return ("alloc_bytes", frames.Average(frame => (double)frame.Bytes));
         yield return ("triangles", triangles);
         yield return ("draw_calls", drawCalls);
-        yield return ("frame_vs_bare", FrameOverBare(area, window, journey, Step));
+        yield return ("frame_vs_bare", overBare);
         yield return ("peak_rss_mb", ClientFigures.PeakResidentMegabytes());
 
         void Step()
@@ -65,12 +66,20 @@ internal static class SceneMeter
     }
 
     /// <summary>
-    /// Rounds of a recorded frame: the game's own frames, then Raylib replaying that frame's draws as often, the two
-    /// taking turns so that a busy spell of the machine falls on both. The median of the rounds' ratios.
+    /// Rounds of a recorded frame: the game's own frames, played as its loop plays them, then Raylib replaying that
+    /// frame's draws as often, the two taking turns so that a busy spell of the machine falls on both. The median of
+    /// the rounds' ratios, and how long each of the game's frames took.
     /// </summary>
-    private static double FrameOverBare(string area, Host.GameWindow window, Journey journey, Action step)
+    private static (double Ratio, List<double> OwnFrames) FrameOverBare(
+        string area,
+        Host.GameWindow window,
+        Journey journey,
+        Action everyFrame,
+        Action step
+    )
     {
         List<double> ratios = [];
+        List<double> allOwn = [];
         for (var round = 0; round < Rounds; round++)
         {
             window.Tally.RecordNextFrame();
@@ -84,12 +93,8 @@ internal static class SceneMeter
             // The frame's meshes are copied at once, since the game changes some of them in later frames.
             using var replay = new BareReplay(window.Tally.Recorded);
             window.RestoreDrawing();
-            List<double> own = [];
-            for (var i = 0; i < FramesARound; i++)
-            {
-                step();
-                own.Add(journey.LastFrame.Whole.TotalMilliseconds);
-            }
+            var own = journey.PlayFreely(FramesARound, everyFrame);
+            allOwn.AddRange(own);
 
             List<double> bare = [];
             for (var i = 0; i < FramesARound; i++)
@@ -118,7 +123,7 @@ internal static class SceneMeter
             ratios.Add(Quantile([.. own.Order()], P50) / Quantile([.. bare.Order()], P50));
         }
 
-        return Quantile([.. ratios.Order()], P50);
+        return (Quantile([.. ratios.Order()], P50), allOwn);
     }
 
     private static double Quantile(List<double> sorted, double share) =>

@@ -270,10 +270,7 @@ public sealed partial class Journey : IDisposable
 }
 
 /// <summary>How long a frame's update and its drawing took, and what the two allocated.</summary>
-public readonly record struct FrameSpan(TimeSpan Update, TimeSpan Drawing, long Bytes)
-{
-    public TimeSpan Whole => Update + Drawing;
-}
+public readonly record struct FrameSpan(TimeSpan Update, TimeSpan Drawing, long Bytes);
 
 /// <summary>A journey that did not get where it meant to go.</summary>
 public sealed class JourneyFailure(string message) : Exception(message);

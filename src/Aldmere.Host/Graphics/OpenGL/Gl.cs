@@ -61,6 +61,7 @@ internal static unsafe partial class Gl
     public static delegate* unmanaged<int, int, byte**, int*, void> ShaderSource;
     public static delegate* unmanaged<int, int> CreateShader;
     public static delegate* unmanaged<int> CreateProgram;
+    public static delegate* unmanaged<void> Flush;
     public static delegate* unmanaged<int, byte*> GetString;
     public static delegate* unmanaged<byte, void> DepthMask;
     public static delegate* unmanaged<float, float, float, float, void> ClearColor;
