@@ -26,7 +26,7 @@ internal static class PhysicsWorld
         foreach (var collider in Moved)
         {
             collider.RefreshShape();
-            if (collider.IsActiveAndEnabled)
+            if (collider.IsActiveAndEnabled && collider.IsInPhysics)
                 (collider.IsTrigger ? TriggerGrid : Solids).Place(collider);
         }
 

@@ -51,9 +51,10 @@ public static class WidgetTools
         return collider;
     }
 
-    /// <summary>Makes a collider a flat trigger over a rectangle.</summary>
+    /// <summary>Makes a collider a flat trigger over a rectangle, which the pointer finds and physics leaves alone.</summary>
     public static void Fit(BoxCollider collider, Box box)
     {
+        collider.IsInPhysics = false;
         collider.IsTrigger = true;
         collider.Center = new Vector3(box.Center, 0f);
         collider.Size = new Vector3(box.Size, 0f);

@@ -17,6 +17,33 @@ public class TriggerTests : EngineTest
         AssertLog("walker.Exit(box)");
     }
 
+    /// <summary>A collider that only the pointer reads, such as a button's, is neither hit, bumped into nor entered.</summary>
+    [Fact]
+    public void AColliderLeftOutOfPhysicsIsMetByNothingUntilItJoinsAgain()
+    {
+        var box = Box(Vector3.Up, new Vector3(4, 2, 4));
+        box.IsTrigger = true;
+        box.IsInPhysics = false;
+        var walker = Walker();
+        walker.GameObject.AddComponent<Listener>();
+        var down = new Ray(new Vector3(0, 5, 0), Vector3.Down);
+        EngineLoop.Step(2 * Time.FixedDeltaTime);
+        box.Center = new Vector3(0.5f, 0, 0);
+        EngineLoop.Step(Time.FixedDeltaTime);
+        AssertLog("");
+        Assert.Equal([walker], Physics.RaycastAll(down).Select(hit => (Collider)hit.Collider));
+        Assert.Equal(new Vector3(0.5f, 1, 0), box.Bounds.Center);
+
+        box.IsInPhysics = true;
+        EngineLoop.Step(Time.FixedDeltaTime);
+        AssertLog("walker.Enter(box) walker.Stay(box)");
+        Assert.Equal(2, Physics.RaycastAll(down).Length);
+
+        box.IsInPhysics = false;
+        EngineLoop.Step(Time.FixedDeltaTime);
+        AssertLog("walker.Exit(box)");
+    }
+
     [Fact]
     public void AStillPairPartsAsSoonAsOneOfItsShapesChangesInPlace()
     {

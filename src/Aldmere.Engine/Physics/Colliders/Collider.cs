@@ -28,6 +28,29 @@ public abstract class Collider : Behaviour
         }
     }
 
+    /// <summary>
+    /// Whether the physics world holds it, so that casts, controllers and triggers meet it. One that only the pointer
+    /// reads, such as an interface button's, is left out, and no physics step searches around it.
+    /// </summary>
+    public bool IsInPhysics
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+
+            field = value;
+            if (!IsActiveAndEnabled)
+                return;
+
+            if (value)
+                Join();
+            else
+                Leave();
+        }
+    } = true;
+
     /// <summary>The middle of the shape in the object's own space.</summary>
     public Vector3 Center
     {
@@ -102,7 +125,7 @@ public abstract class Collider : Behaviour
         for (var holder = Transform; holder is not null && AttachedRigidbody is null; holder = holder.Parent)
             AttachedRigidbody = holder.GetComponent<Rigidbody>() is { IsDying: false } body ? body : null;
 
-        if (IsActiveAndEnabled && HasBody)
+        if (IsActiveAndEnabled && IsInPhysics && HasBody)
             PhysicsWorld.Bodied.Add(this);
         else
             PhysicsWorld.Bodied.Remove(this);
@@ -111,17 +134,11 @@ public abstract class Collider : Behaviour
     protected sealed override void OnEnable()
     {
         Appearance++;
-        Transform.Invalidated += markMoved ??= MarkMoved;
-        PhysicsWorld.All.Add(this);
-        FindBody();
-        MarkMoved();
+        if (IsInPhysics)
+            Join();
     }
 
-    protected sealed override void OnDisable()
-    {
-        Transform.Invalidated -= markMoved;
-        PhysicsWorld.Remove(this);
-    }
+    protected sealed override void OnDisable() => Leave();
 
     protected sealed override void OnTransformParentChanged() => FindBody();
 
@@ -132,8 +149,25 @@ public abstract class Collider : Behaviour
             MarkMoved();
     }
 
+    private void Join()
+    {
+        Transform.Invalidated += markMoved ??= MarkMoved;
+        PhysicsWorld.All.Add(this);
+        FindBody();
+        MarkMoved();
+    }
+
+    private void Leave()
+    {
+        Transform.Invalidated -= markMoved;
+        PhysicsWorld.Remove(this);
+    }
+
     private void MarkMoved()
     {
+        if (!IsInPhysics)
+            return;
+
         if (!hasMoved)
             PhysicsWorld.Moved.Add(this);
 

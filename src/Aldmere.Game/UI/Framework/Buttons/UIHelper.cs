@@ -52,6 +52,7 @@ public static class UIHelper
     private static void AddCollider(GameObject uiObject)
     {
         var collider = uiObject.AddComponent<BoxCollider>();
+        collider.IsInPhysics = false;
         collider.IsTrigger = true;
         collider.Center = ColliderCenter;
         collider.Size = new Vector3(uiObject.GetComponentInChildren<Sprite>()?.LocalBox.Size ?? Vector2.One, 0);

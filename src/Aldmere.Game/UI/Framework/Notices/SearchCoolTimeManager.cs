@@ -95,7 +95,9 @@ public partial class SearchCoolTimeManager : MonoSingletonWithCreateDontDestroy<
         cover.Type = sprite.Type;
         cover.Color = new Color(0, 0, 0, CoverAlpha);
         cover.Depth = sprite.Depth + CoverDepthAboveButton;
-        cover.GameObject.AddComponent<BoxCollider>().Size = new Vector3(sprite.Width, sprite.Height, 0);
+        var blocker = cover.GameObject.AddComponent<BoxCollider>();
+        blocker.IsInPhysics = false;
+        blocker.Size = new Vector3(sprite.Width, sprite.Height, 0);
         GameUtility.SetInstancingObject(cover.GameObject, sprite.Transform);
         return cover.GameObject;
     }
