@@ -128,12 +128,19 @@ public class LabelTests : WidgetScene
         Screen.Resize(width, height);
         EngineLoop.Run(0.1f);
 
-        Matrix4x4 toWorld = label.Placement.ToPanel * PanelView.Of(label.Panel!, [], out _).ToWorld;
+        Matrix4x4 toWorld = label.Placement.ToPanel * PanelView.Of(label.Panel!, Lineage(label.Panel!)).ToWorld;
         Vector2 Pixel(WidgetVertex corner) =>
             UICamera
                 .MainCamera!.WorldToScreenPoint(Vector3.Transform(new Vector3(corner.Position, 0), toWorld))
                 .AsVector2();
         WidgetVertex[] quad = label.Placement.Geometry.Vertices[..4].ToArray();
+
+        static PanelLineage Lineage(Panel panel)
+        {
+            var lineage = new PanelLineage();
+            lineage.Update(panel);
+            return lineage;
+        }
 
         Assert.True(Vector2.Distance(Pixel(quad[0]), Vector2.Round(Pixel(quad[0]))) < 0.02f);
         Assert.True(

@@ -18,7 +18,10 @@ public abstract partial class Behaviour : Component
 
             field = value;
             if (GameObject is not null)
+            {
+                Transform.MarkChanged();
                 RefreshState();
+            }
         }
     } = true;
 

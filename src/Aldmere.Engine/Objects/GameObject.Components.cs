@@ -127,6 +127,7 @@ public sealed partial class GameObject
     {
         components.Remove(component);
         ComponentsVersion++;
+        Transform.MarkChanged();
     }
 
     /// <summary>Grows each time a component is added or taken away, for whoever keeps a list made from them.</summary>
@@ -137,5 +138,6 @@ public sealed partial class GameObject
         component.GameObject = this;
         components.Add(component);
         ComponentsVersion++;
+        Transform.MarkChanged();
     }
 }

@@ -50,6 +50,7 @@ public sealed partial class GameObject
             return;
 
         ActiveSelf = active;
+        Transform.MarkChanged();
         RefreshActivity();
     }
 

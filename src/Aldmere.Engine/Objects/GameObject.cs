@@ -32,6 +32,7 @@ public sealed partial class GameObject : EngineObject
                 return;
 
             field = value;
+            Transform.MarkChanged();
             foreach (var component in components)
                 (component as Behaviour)?.Run(Hook.LayerChanged);
         }

@@ -105,6 +105,7 @@ public sealed partial class Transform
 
         parent.children.Remove(this);
         parent.children.Insert(Math.Clamp(index, 0, parent.children.Count), this);
+        parent.MarkChanged();
     }
 
     internal void Unlink()
@@ -119,6 +120,8 @@ public sealed partial class Transform
     {
         for (var node = this; node is not null; node = node.parent)
             node.TreeVersion++;
+
+        MarkChanged();
     }
 
     private void AnnounceNewParent()

@@ -166,6 +166,7 @@ public sealed partial class Transform : Component
             return;
 
         part = value;
+        MarkChanged();
         Invalidate();
     }
 

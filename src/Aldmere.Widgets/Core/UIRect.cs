@@ -22,6 +22,8 @@ public abstract class UIRect : Behaviour
 {
     private bool isUpdatingAnchors;
 
+    protected UIRect() => PanelLineage.Renew();
+
     public EdgeAnchor LeftAnchor { get; set; } = new(0f);
 
     public EdgeAnchor RightAnchor { get; set; } = new(1f);
@@ -83,6 +85,14 @@ public abstract class UIRect : Behaviour
         isUpdatingAnchors = false;
     }
 
+    /// <summary>Tells the panel above, through the tree, that this changed in a way that it must see.</summary>
+    protected void MarkTreeChanged()
+    {
+        // Properties may be set before the component is attached to its object.
+        if (GameObject is not null)
+            Transform.MarkChanged();
+    }
+
     internal static float InheritedAlpha(Transform? node)
     {
         float alpha = 1f;
@@ -91,6 +101,8 @@ public abstract class UIRect : Behaviour
 
         return alpha;
     }
+
+    protected override void AfterDestroy() => PanelLineage.Renew();
 
     /// <summary>Takes the place of a rectangle given in the parent's space.</summary>
     protected abstract void Occupy(Box box);

@@ -29,6 +29,8 @@ public class UIRoot : Behaviour
 
     internal static float PixelsPerWorldUnit => Screen.Size.Y / WorldHeight;
 
+    public UIRoot() => PanelLineage.Renew();
+
     /// <summary>Makes a root with a panel on it and a camera that draws and listens to one layer.</summary>
     public static UIRoot Create(int layer)
     {
@@ -63,6 +65,8 @@ public class UIRoot : Behaviour
     }
 
     protected override void OnEnable() => UpdateScale();
+
+    protected override void AfterDestroy() => PanelLineage.Renew();
 
     protected override void Update() => UpdateScale();
 }

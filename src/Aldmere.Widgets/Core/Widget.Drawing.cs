@@ -14,7 +14,11 @@ public partial class Widget
     internal PlacedWidget Placement => placement ??= new PlacedWidget(this);
 
     /// <summary>Has the geometry made anew before the next drawing.</summary>
-    public void MarkAsChanged() => placement?.IsStale = true;
+    public void MarkAsChanged()
+    {
+        placement?.IsStale = true;
+        MarkTreeChanged();
+    }
 
     /// <summary>
     /// Runs each frame before the widget is drawn, with the screen pixels that one of its units covers.

@@ -55,7 +55,18 @@ public partial class Widget : UIRect
     public Vector2 PivotOffset => pivot.ToOffset();
 
     /// <summary>The order within the panel: higher is drawn later and hit first.</summary>
-    public int Depth { get; set; }
+    public int Depth
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+
+            field = value;
+            MarkTreeChanged();
+        }
+    }
 
     public Color Color
     {
@@ -63,10 +74,7 @@ public partial class Widget : UIRect
         set
         {
             // Alpha is applied when the panel draws, so fading needs no new geometry.
-            color = color with
-            {
-                A = value.A,
-            };
+            Alpha = value.A;
             Change(ref color, value);
         }
     }
@@ -74,7 +82,14 @@ public partial class Widget : UIRect
     public override float Alpha
     {
         get => color.A;
-        set => color = color with { A = value };
+        set
+        {
+            if (color.A == value)
+                return;
+
+            color = color with { A = value };
+            MarkTreeChanged();
+        }
     }
 
     /// <summary>Whether the object has a box collider that is kept at the widget's size.</summary>

@@ -102,9 +102,17 @@ public abstract class ImageWidget : Widget
         set => Change(ref field, value);
     } = Color.White;
 
-    public bool IsGrayScale { get; set; }
+    public bool IsGrayScale
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
-    public bool IsBrightScale { get; set; }
+    public bool IsBrightScale
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     /// <summary>Left, bottom, right and top: the edges that slicing leaves unstretched, in interface units.</summary>
     public Vector4 Border => Source.Border;

@@ -93,6 +93,10 @@ public partial class Label
             Change(ref rasterDensity, pixelsPerUnit);
 
         Change(ref glyphVersion, GlyphCache.Version);
+
+        // A scale that has not settled yet is looked at again in the next frames, though nothing else changes.
+        if (pixelsPerUnit > 0f && !IsSameDensity(pixelsPerUnit, rasterDensity))
+            MarkTreeChanged();
     }
 
     protected internal override void OnFill(WidgetGeometry geometry)

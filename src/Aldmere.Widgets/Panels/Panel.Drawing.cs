@@ -40,8 +40,12 @@ public partial class Panel : IDrawSource
     public static void RemoveOnChangedPanelRenderQueue(Action del) =>
         EventDelegate.Remove(PanelStack.QueueListeners, del);
 
-    /// <summary>Has the widgets sorted into batches anew before the next drawing.</summary>
-    public void RebuildAllDrawCalls() => Batches.NeedsRebuild = true;
+    /// <summary>Has the widgets looked at and sorted into batches anew before the next drawing.</summary>
+    public void RebuildAllDrawCalls()
+    {
+        Batches.NeedsRebuild = true;
+        Batches.Forget();
+    }
 
     /// <summary>Brings the geometry and the batches up to date now.</summary>
     public void Refresh()

@@ -137,16 +137,29 @@ public partial class Panel : UIRect
 
     protected override void OnEnable()
     {
+        // The panel watches its own tree, so what changes there is no concern of the panels above.
+        Transform.HoldsChanges = true;
+        batches?.Lineage.Forget();
         FollowHolder();
         PanelStack.Add(this);
     }
 
-    protected override void OnTransformParentChanged() => FollowHolder();
+    protected override void OnTransformParentChanged()
+    {
+        batches?.Lineage.Forget();
+        FollowHolder();
+    }
 
     protected override void OnDisable()
     {
         PanelStack.Remove(this);
         batches?.Release();
+    }
+
+    protected override void AfterDestroy()
+    {
+        Transform.HoldsChanges = false;
+        base.AfterDestroy();
     }
 
     protected override void Occupy(Box box)

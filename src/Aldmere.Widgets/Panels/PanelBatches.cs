@@ -3,17 +3,22 @@ using System.Runtime.InteropServices;
 namespace Aldmere.Widgets;
 
 /// <summary>
-/// The widgets of one panel and their draw calls. The panel's tree is walked every frame, so hiding, moving and
-/// re-parenting need no notification; geometry is only touched where the walk finds a difference.
+/// The widgets of one panel and their draw calls. The panel's tree is walked in a frame after anything in it has
+/// changed (which the tree counts), after the way the panel is seen has changed, and in every frame while a widget in
+/// it follows anchors; geometry is only touched where the walk finds a difference.
 /// </summary>
 internal sealed class PanelBatches(Panel panel)
 {
     private readonly List<DrawCall> pool = [];
     private readonly List<PlacedWidget> sorted = [];
-    private readonly List<Panel> holders = [];
     private List<PlacedWidget> found = [];
     private List<PlacedWidget> foundBefore = [];
     private PanelView view;
+    private float panelAlpha;
+    private int changeCount;
+    private int glyphVersion;
+    private bool isWalked;
+    private bool followsAnchors;
 
     public List<DrawCall?> DrawCalls { get; } = [];
 
@@ -24,13 +29,35 @@ internal sealed class PanelBatches(Panel panel)
     /// <summary>The layer whose cameras draw the panel, as of its last gathering.</summary>
     public int Layer => view.Layer;
 
-    /// <summary>Finds the widgets and updates their geometry.</summary>
+    public PanelLineage Lineage { get; } = new();
+
+    /// <summary>Has the next gathering walk the tree, whatever has changed.</summary>
+    public void Forget() => isWalked = false;
+
+    /// <summary>Finds the widgets and updates their geometry, unless nothing that they depend on has changed.</summary>
     public void Gather()
     {
-        view = PanelView.Of(panel, holders, out float alphaAbove);
+        Lineage.Update(panel);
+        PanelView seen = PanelView.Of(panel, Lineage);
+        float seenAlpha = panel.Alpha * Lineage.AlphaAbove;
+
+        // Whatever the walk itself changes counts for the next frame, which walks again to see it settled.
+        int changes = panel.Transform.ChangeCount;
+        if (
+            isWalked
+            && !followsAnchors
+            && changes == changeCount
+            && seen == view
+            && seenAlpha == panelAlpha
+            && GlyphCache.Version == glyphVersion
+        )
+            return;
+
+        (view, panelAlpha, changeCount, glyphVersion, isWalked) = (seen, seenAlpha, changes, GlyphCache.Version, true);
+        followsAnchors = false;
         (found, foundBefore) = (foundBefore, found);
         found.Clear();
-        Visit(panel.Transform, panel.GetComponent<Widget>(), Matrix4x4.Identity, panel.Alpha * alphaAbove);
+        Visit(panel.Transform, panel.GetComponent<Widget>(), Matrix4x4.Identity, panelAlpha);
 
         if (!CollectionsMarshal.AsSpan(found).SequenceEqual(CollectionsMarshal.AsSpan(foundBefore)))
         {
@@ -75,6 +102,7 @@ internal sealed class PanelBatches(Panel panel)
         found.Clear();
         Rebuild();
         NeedsRebuild = true;
+        isWalked = false;
     }
 
     private void Visit(Transform node, Widget? widget, in Matrix4x4 toPanel, float alpha)
@@ -97,7 +125,12 @@ internal sealed class PanelBatches(Panel panel)
             if (childPanel is not null)
                 continue;
 
-            childWidget?.UpdateAnchors();
+            if (childWidget is { IsAnchored: true })
+            {
+                followsAnchors = true;
+                childWidget.UpdateAnchors();
+            }
+
             Visit(child, childWidget, child.LocalMatrix() * toPanel, alpha);
         }
     }

@@ -1,7 +1,7 @@
 namespace Aldmere.Widgets;
 
 /// <summary>How a panel is seen in this frame. Rectangles are in the panel's space.</summary>
-internal struct PanelView
+internal record struct PanelView
 {
     /// <summary>
     /// Widgets in the 3D world are seen at any distance, so their text is made finer than the screen's.
@@ -27,39 +27,23 @@ internal struct PanelView
 
     public readonly bool IsClipped => Clip != Everything;
 
-    /// <summary>
-    /// How a panel is seen now. One walk up the tree finds all that it takes from above: the panels that hold it, the
-    /// root that puts it on the screen, and the alpha of the widgets and panels over it.
-    /// </summary>
-    /// <param name="holders">Filled with the panels above, nearest first.</param>
-    public static PanelView Of(Panel panel, List<Panel> holders, out float alphaAbove)
+    /// <summary>How a panel is seen now, given what it takes from above.</summary>
+    public static PanelView Of(Panel panel, PanelLineage lineage)
     {
-        var root = panel.GetComponent<UIRoot>();
-        alphaAbove = 1f;
-        holders.Clear();
-        for (Transform? node = panel.Transform.Parent; node is not null; node = node.Parent)
-        {
-            var (widget, holder, nodeRoot) = PartsOf(node.GameObject);
-            alphaAbove *= (widget?.Alpha ?? 1f) * (holder?.Alpha ?? 1f);
-            root ??= nodeRoot;
-            if (holder is not null)
-                holders.Add(holder);
-        }
-
         var view = new PanelView
         {
             ToWorld = panel.Transform.LocalToWorld,
-            Layer = LayerOf(panel, holders),
+            Layer = LayerOf(panel, lineage.Holders),
             SortingOrder = panel.SortingOrder,
             PixelsPerUnit = WorldOversampling * MathF.Max(1f, (float)Screen.Height / UIRoot.DesignHeight),
             Clip = Everything,
         };
 
-        if (root is not null)
+        if (lineage.Root is { } root)
             view.AlignWithScreen(root);
 
         view.ClipBy(panel, panel);
-        foreach (Panel outer in holders)
+        foreach (Panel outer in lineage.Holders)
             view.ClipBy(outer, panel);
 
         return view;
