@@ -151,7 +151,34 @@ public class PanelChangeTests : WidgetScene
 
         caption.Text = "Steady";
         EngineLoop.Step();
+        Assert.Equal(looks, watched.Looks);
+        Assert.Equal(DrawnAfresh(), Drawn());
+        looks = watched.Looks;
+
+        panel.Transform.LocalScale = new Vector3(1.5f);
+        EngineLoop.Step();
         Assert.Equal(looks + 1, watched.Looks);
+    }
+
+    [Fact]
+    public void AChangeInOneGroupLeavesTheWidgetsBesideItAsTheyWere()
+    {
+        Widget beside = Add<Widget>(panel.GameObject, y: 100);
+        WatchedSprite watched = Add<WatchedSprite>(beside.GameObject);
+        (watched.Atlas, watched.SpriteName) = (Atlas, "plain");
+        Settle();
+        int looks = watched.Looks;
+
+        inner.Transform.LocalPosition += new Vector3(0, 7, 0);
+        EngineLoop.Step();
+        Assert.Equal(looks, watched.Looks);
+        Assert.Equal(DrawnAfresh(), Drawn());
+        looks = watched.Looks;
+
+        beside.Transform.LocalPosition += new Vector3(0, 7, 0);
+        EngineLoop.Step();
+        Assert.Equal(looks + 1, watched.Looks);
+        Assert.Equal(DrawnAfresh(), Drawn());
     }
 
     private static void Settle()

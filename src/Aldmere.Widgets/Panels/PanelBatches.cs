@@ -5,7 +5,8 @@ namespace Aldmere.Widgets;
 /// <summary>
 /// The widgets of one panel and their draw calls. The panel's tree is walked in a frame after anything in it has
 /// changed (which the tree counts), after the way the panel is seen has changed, and in every frame while a widget in
-/// it follows anchors; geometry is only touched where the walk finds a difference.
+/// it follows anchors. Such a walk passes over each part of the tree that has not changed since the last, taking the
+/// widgets that it found there; geometry is only touched where the walk finds a difference.
 /// </summary>
 internal sealed class PanelBatches(Panel panel)
 {
@@ -13,12 +14,15 @@ internal sealed class PanelBatches(Panel panel)
     private readonly List<PlacedWidget> sorted = [];
     private List<PlacedWidget> found = [];
     private List<PlacedWidget> foundBefore = [];
+    private Dictionary<Transform, Trace> traces = new(ReferenceEqualityComparer.Instance);
+    private Dictionary<Transform, Trace> tracesBefore = new(ReferenceEqualityComparer.Instance);
     private PanelView view;
     private float panelAlpha;
     private int changeCount;
     private int glyphVersion;
     private bool isWalked;
     private bool followsAnchors;
+    private bool reusesParts;
 
     public List<DrawCall?> DrawCalls { get; } = [];
 
@@ -53,10 +57,14 @@ internal sealed class PanelBatches(Panel panel)
         )
             return;
 
+        // The parts of a walk can be taken again only while each widget would be placed as before.
+        reusesParts = isWalked && seen == view && GlyphCache.Version == glyphVersion;
         (view, panelAlpha, changeCount, glyphVersion, isWalked) = (seen, seenAlpha, changes, GlyphCache.Version, true);
         followsAnchors = false;
         (found, foundBefore) = (foundBefore, found);
+        (traces, tracesBefore) = (tracesBefore, traces);
         found.Clear();
+        traces.Clear();
         Visit(panel.Transform, panel.GetComponent<Widget>(), Matrix4x4.Identity, panelAlpha);
 
         if (!CollectionsMarshal.AsSpan(found).SequenceEqual(CollectionsMarshal.AsSpan(foundBefore)))
@@ -120,11 +128,23 @@ internal sealed class PanelBatches(Panel panel)
             if (!child.GameObject.ActiveSelf)
                 continue;
 
+            // Read before the visit, so that what the visit itself changes counts for the next walk.
+            int changes = child.ChangeCount;
+            var here = new Trace(changes, toPanel, alpha, found.Count, found.Count, FollowsAnchors: false);
+            if (reusesParts && tracesBefore.TryGetValue(child, out Trace before) && before.IsLike(here))
+            {
+                found.AddRange(CollectionsMarshal.AsSpan(foundBefore)[before.First..before.End]);
+                traces[child] = here with { End = found.Count };
+                continue;
+            }
+
             // A panel below draws its own tree.
             var (childWidget, childPanel, _) = PanelView.PartsOf(child.GameObject);
             if (childPanel is not null)
                 continue;
 
+            bool followedBefore = followsAnchors;
+            followsAnchors = false;
             if (childWidget is { IsAnchored: true })
             {
                 followsAnchors = true;
@@ -132,6 +152,8 @@ internal sealed class PanelBatches(Panel panel)
             }
 
             Visit(child, childWidget, child.LocalMatrix() * toPanel, alpha);
+            traces[child] = here with { End = found.Count, FollowsAnchors = followsAnchors };
+            followsAnchors |= followedBefore;
         }
     }
 
@@ -189,5 +211,23 @@ internal sealed class PanelBatches(Panel panel)
         call.PanelName = panel.Name;
         DrawCalls.Add(call);
         return call;
+    }
+
+    /// <summary>What a walk found below one object, and with what it arrived there.</summary>
+    /// <param name="ToPanel">The place of the object's parent in the panel.</param>
+    /// <param name="First">Where the widgets found below begin among those of the walk.</param>
+    /// <param name="FollowsAnchors">Whether a widget below follows anchors, which other parts of the tree may move.</param>
+    private readonly record struct Trace(
+        int Changes,
+        Matrix4x4 ToPanel,
+        float Alpha,
+        int First,
+        int End,
+        bool FollowsAnchors
+    )
+    {
+        /// <summary>Whether a walk that arrives as described would find the same again.</summary>
+        public bool IsLike(in Trace now) =>
+            !FollowsAnchors && Changes == now.Changes && Alpha == now.Alpha && ToPanel == now.ToPanel;
     }
 }
