@@ -89,6 +89,97 @@ public sealed class DrawListTests
         Assert.Equal(1.5f, drawn.Mesh.Vertices.ToArray().Max(vertex => Vector3.Transform(vertex, drawn.Placement).Y));
     }
 
+    // Each piece is a quad standing at its z; what is drawn is listed as material and z, in the order drawn where the
+    // sorting order sets it, and else by z.
+    [Theory]
+    [InlineData("moves", "stone 5, stone 7, stone 16")]
+    [InlineData("hides", "stone 5, stone 7")]
+    [InlineData("hides and comes back", "stone 5, stone 6, stone 7")]
+    [InlineData("moves to a layer the camera does not see", "stone 5, stone 7")]
+    [InlineData("moves there and back", "stone 5, stone 6, stone 7")]
+    [InlineData("takes another material", "stone 5, moss 6, stone 7")]
+    [InlineData("has its own material changed", "stone 5, red 6, stone 7")]
+    [InlineData("is drawn earlier", "stone 6, stone 5, stone 7")]
+    [InlineData("has its mesh changed", "stone 5, stone 7, stone 16")]
+    [InlineData("takes another mesh", "stone 5, stone 7, stone 16")]
+    public void AChangeToAPieceOfBatchedSceneryShowsInTheNextFramesDraw(string change, string drawn)
+    {
+        var stone = new Material(Shader.Toon) { Name = "stone" };
+        var pieces = Enumerable.Range(0, 3).Select(i => Add("piece", Shader.Toon, 2000, z: 5 + i)).ToList();
+        foreach (var each in pieces)
+            (each.SharedMesh, each.SharedMaterial) = (QuadMesh(), stone);
+
+        camera.CullingMask = 1;
+        StaticBatching.Combine(root);
+        Assert.Equal("stone 5, stone 6, stone 7", Drawn());
+
+        var piece = pieces[1];
+        switch (change)
+        {
+            case "moves":
+                piece.Transform.Position += 10 * Vector3.UnitZ;
+                break;
+            case "hides":
+                piece.GameObject.SetActive(false);
+                break;
+            case "hides and comes back":
+                piece.Enabled = false;
+                Assert.Equal("stone 5, stone 7", Drawn());
+                piece.Enabled = true;
+                break;
+            case "moves to a layer the camera does not see":
+                piece.GameObject.Layer = 5;
+                break;
+            case "moves there and back":
+                piece.GameObject.Layer = 5;
+                Assert.Equal("stone 5, stone 7", Drawn());
+                piece.GameObject.Layer = 0;
+                break;
+            case "takes another material":
+                piece.SharedMaterial = new(Shader.Toon) { Name = "moss", Color = Color.Green };
+                break;
+            case "has its own material changed":
+                (piece.Material.Name, piece.Material.Color) = ("red", Color.Red);
+                break;
+            case "is drawn earlier":
+                piece.SortingOrder = -1;
+                break;
+            case "has its mesh changed":
+                piece.SharedMesh!.SetVertices([.. Mesh.Quad.Vertices.ToArray().Select(v => v + 10 * Vector3.UnitZ)]);
+                break;
+            case "takes another mesh":
+                piece.SharedMesh = QuadMesh();
+                piece.SharedMesh.SetVertices([.. Mesh.Quad.Vertices.ToArray().Select(v => v + 10 * Vector3.UnitZ)]);
+                break;
+        }
+
+        Assert.Equal(drawn, Drawn());
+        Assert.Equal(drawn, Drawn());
+
+        // The z of each triangle's middle, rounded, with the name of its material, once for each piece.
+        string Drawn()
+        {
+            List<string> seen = [];
+            foreach (var command in Drawing.Collect().Commands)
+            {
+                var vertices = command.Mesh.Vertices;
+                var triangles = command.Mesh.Triangles;
+                for (var i = command.Indices.Start; i < command.Indices.End; i += 3)
+                {
+                    var middle = (vertices[triangles[i]] + vertices[triangles[i + 1]] + vertices[triangles[i + 2]]) / 3;
+                    var z = MathF.Round(Vector3.Transform(middle, command.Placement).Z);
+                    var name = $"{command.Material.Name} {z}";
+                    if (seen.Count == 0 || seen[^1] != name)
+                        seen.Add(name);
+                }
+            }
+
+            IEnumerable<string> inOrder =
+                change == "is drawn earlier" ? seen : seen.OrderBy(name => int.Parse(name.Split(' ')[1]));
+            return string.Join(", ", inOrder);
+        }
+    }
+
     [Fact]
     public void ARendererChangesOnlyItsOwnCopyOfAMaterial()
     {

@@ -1,14 +1,59 @@
 namespace Aldmere.Engine;
 
 /// <summary>Draws a rigid mesh where its object stands, one material to each sub-mesh.</summary>
+/// <remarks>
+/// Joined scenery that stands as it was joined is drawn by its batches; the renderer draws itself only once it has
+/// moved or changed, and then still from the joined meshes wherever it stands as it did.
+/// </remarks>
 public class MeshRenderer : Renderer
 {
-    public Mesh? SharedMesh { get; set; }
+    [NotCloned]
+    private Action? leaveOnMove;
+
+    /// <summary>The joined meshes whose batches draw the renderer now, rather than the renderer itself.</summary>
+    [NotCloned]
+    private BatchedMesh? drawnBy;
+
+    public Mesh? SharedMesh
+    {
+        get;
+        set
+        {
+            if (ReferenceEquals(field, value))
+                return;
+
+            field = value;
+            Rebatch();
+        }
+    }
 
     public override Bounds Bounds => (SharedMesh?.Bounds ?? default).Transformed(Transform.LocalToWorld);
 
     [NotCloned]
-    internal BatchedMesh? Batched { get; set; }
+    internal BatchedMesh? Batched
+    {
+        get;
+        set
+        {
+            field = value;
+            Rebatch();
+        }
+    }
+
+    /// <summary>Whether the batches draw it, rather than the renderer itself.</summary>
+    internal bool IsInBatch => drawnBy is not null;
+
+    /// <summary>Takes the renderer out of its batches, to draw itself from the next camera on.</summary>
+    internal void LeaveBatch()
+    {
+        if (drawnBy is null)
+            return;
+
+        LeaveBatches();
+        Drawing.Add(this);
+    }
+
+    internal void DrawAlone(CameraView view) => Draw(view);
 
     protected override void Draw(CameraView view)
     {
@@ -35,5 +80,74 @@ public class MeshRenderer : Renderer
                 );
             view.Add(command, bounds.Center, SortingOrder);
         }
+    }
+
+    protected override void OnEnable()
+    {
+        if (!TryJoinBatches())
+            base.OnEnable();
+    }
+
+    protected override void OnDisable()
+    {
+        if (drawnBy is not null)
+            LeaveBatches();
+        else
+            base.OnDisable();
+    }
+
+    /// <summary>The batches keep each piece's layer, so a piece on another layer joins them again.</summary>
+    protected override void OnLayerChanged() => Rebatch();
+
+    private protected override void OnLookChanged() => Rebatch();
+
+    /// <summary>Joins the batches or leaves them, as the renderer stands now.</summary>
+    private void Rebatch()
+    {
+        if (!IsActiveAndEnabled)
+            return;
+
+        var wasInBatch = IsInBatch;
+        if (wasInBatch)
+            LeaveBatches();
+
+        var isNowInBatch = TryJoinBatches();
+        if (wasInBatch && !isNowInBatch)
+            Drawing.Add(this);
+        else if (!wasInBatch && isNowInBatch)
+            Drawing.Remove(this);
+    }
+
+    /// <summary>Joins the batches where the renderer stands, with the mesh and the materials, as it was joined.</summary>
+    private bool TryJoinBatches()
+    {
+        if (Batched is not { } batched || SharedMesh is not { } mesh || !IsActiveAndEnabled)
+            return false;
+
+        // Reading the place now makes the transform tell its next move.
+        if (!batched.Matches(mesh, Transform.LocalToWorld, CurrentMaterials.Length))
+            return false;
+
+        for (var i = 0; i < batched.Parts.Length; i++)
+        {
+            if (CurrentMaterials[i] != batched.Parts[i].Batch.Material)
+                return false;
+        }
+
+        foreach (var part in batched.Parts)
+            part.Batch.Join(part.Slot, this, GameObject.Layer, SortingOrder);
+
+        Transform.Invalidated += leaveOnMove ??= LeaveBatch;
+        drawnBy = batched;
+        return true;
+    }
+
+    private void LeaveBatches()
+    {
+        foreach (var part in drawnBy!.Parts)
+            part.Batch.Leave(part.Slot);
+
+        Transform.Invalidated -= leaveOnMove;
+        drawnBy = null;
     }
 }

@@ -12,7 +12,18 @@ public abstract class Renderer : Behaviour, IDrawSource
     private Material[]? ownMaterials;
 
     /// <summary>Orders things within one render queue; higher is drawn later.</summary>
-    public int SortingOrder { get; set; }
+    public int SortingOrder
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+
+            field = value;
+            OnLookChanged();
+        }
+    }
 
     /// <summary>The box around what is drawn, in the world.</summary>
     public abstract Bounds Bounds { get; }
@@ -21,20 +32,20 @@ public abstract class Renderer : Behaviour, IDrawSource
     public Material[] SharedMaterials
     {
         get => [.. materials];
-        set => materials = [.. value];
+        set => SetMaterials([.. value]);
     }
 
     public Material? SharedMaterial
     {
         get => materials.Length > 0 ? materials[0] : null;
-        set => materials = value == null ? [] : [value, .. materials.Skip(1)];
+        set => SetMaterials(value == null ? [] : [value, .. materials.Skip(1)]);
     }
 
     /// <summary>The materials as this renderer's own: reading copies shared ones first. The array is a copy.</summary>
     public Material[] Materials
     {
         get => [.. OwnMaterials()];
-        set => materials = ownMaterials = [.. value];
+        set => SetMaterials(ownMaterials = [.. value]);
     }
 
     /// <summary>The first material as this renderer's own. A renderer that has none is given a plain one.</summary>
@@ -53,6 +64,9 @@ public abstract class Renderer : Behaviour, IDrawSource
     /// <summary>Adds the renderer's draws for a camera that sees its layer.</summary>
     protected abstract void Draw(CameraView view);
 
+    /// <summary>Runs when the materials or the sorting order have changed.</summary>
+    private protected virtual void OnLookChanged() { }
+
     protected override void OnEnable() => Drawing.Add(this);
 
     protected override void OnDisable() => Drawing.Remove(this);
@@ -62,7 +76,14 @@ public abstract class Renderer : Behaviour, IDrawSource
         if (materials == ownMaterials)
             return materials;
 
-        return materials = ownMaterials = Array.ConvertAll(materials, OwnCopy);
+        SetMaterials(ownMaterials = Array.ConvertAll(materials, OwnCopy));
+        return materials;
+    }
+
+    private void SetMaterials(Material[] value)
+    {
+        materials = value;
+        OnLookChanged();
     }
 
     private Material OwnCopy(Material material) => ownMaterials?.Contains(material) == true ? material : new(material);

@@ -12,45 +12,55 @@ public static class StaticBatching
     /// <summary>Joins the mesh renderers at and below an object, as they stand now.</summary>
     public static void Combine(GameObject root)
     {
-        var batches = new Dictionary<Material, (Mesh Mesh, MeshBuilder Builder)>();
+        var batches = new Dictionary<Material, (SceneryBatch Batch, MeshBuilder Builder)>();
         var renderers = root.GetComponentsInChildren<MeshRenderer>(true)
             .Where(renderer => renderer.SharedMesh != null)
             .OrderBy(renderer => MathF.Floor(renderer.Bounds.Center.Z / StripDepth))
-            .ThenBy(renderer => renderer.Bounds.Center.X);
+            .ThenBy(renderer => renderer.Bounds.Center.X)
+            .ToList();
 
+        List<(MeshRenderer, BatchedMesh)> joined = [];
         foreach (var renderer in renderers)
         {
-            var (mesh, placement) = (renderer.SharedMesh!, renderer.Transform.LocalToWorld);
+            var (mesh, placement, bounds) = (renderer.SharedMesh!, renderer.Transform.LocalToWorld, renderer.Bounds);
             var parts = renderer.SharedMaterials.Select(
-                (material, i) => Append(material, mesh, mesh.RangeOf(i), placement)
+                (material, i) => Append(material, mesh, mesh.RangeOf(i), placement, bounds)
             );
-            renderer.Batched = new(mesh, mesh.Version, placement, renderer.Bounds, [.. parts]);
+            joined.Add((renderer, new(mesh, mesh.Version, placement, bounds, [.. parts])));
         }
 
-        foreach (var (mesh, builder) in batches.Values)
-            builder.Fill(mesh);
+        foreach (var (batch, builder) in batches.Values)
+            builder.Fill(batch.Mesh);
 
-        (Mesh, IndexRange) Append(Material material, Mesh mesh, IndexRange range, Matrix4x4 placement)
+        // Only now that the meshes are filled may a piece be drawn from them.
+        foreach (var (renderer, batched) in joined)
+            renderer.Batched = batched;
+
+        BatchedPart Append(Material material, Mesh mesh, IndexRange range, Matrix4x4 placement, Bounds bounds)
         {
             if (!batches.TryGetValue(material, out var batch))
-                batches[material] = batch = (new() { Name = $"{root.Name} ({material.Name})" }, new());
+            {
+                var joinedMesh = new Mesh { Name = $"{root.Name} ({material.Name})" };
+                batches[material] = batch = (new(joinedMesh, material), new());
+            }
 
             var start = batch.Builder.IndexCount;
             batch.Builder.Add(mesh, range, placement, Color.White);
-            return (batch.Mesh, new(start, range.Count));
+            var inJoined = new IndexRange(start, range.Count);
+            return new(batch.Batch, inJoined, batch.Batch.Reserve(inJoined, bounds, mesh));
         }
     }
 }
 
 /// <summary>Where a renderer's triangles lie in the joined meshes, and how it stood when they were copied.</summary>
-internal sealed record BatchedMesh(
-    Mesh Source,
-    int Version,
-    Matrix4x4 Placement,
-    Bounds Bounds,
-    (Mesh Mesh, IndexRange Range)[] Parts
-)
+internal sealed record BatchedMesh(Mesh Source, int Version, Matrix4x4 Placement, Bounds Bounds, BatchedPart[] Parts)
 {
     public bool Matches(Mesh mesh, in Matrix4x4 placement, int materialCount) =>
         mesh == Source && mesh.Version == Version && materialCount == Parts.Length && placement == Placement;
+}
+
+/// <summary>One sub-mesh of a renderer in the joined mesh of its material: its triangles there, and its slot.</summary>
+internal readonly record struct BatchedPart(SceneryBatch Batch, IndexRange Range, int Slot)
+{
+    public Mesh Mesh => Batch.Mesh;
 }
