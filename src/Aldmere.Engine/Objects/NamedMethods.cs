@@ -19,6 +19,13 @@ public static class NamedMethods
         if (Find(target.GetType(), name, argument) is not { } method)
             return false;
 
+        Call(target, method, name, argument);
+        return true;
+    }
+
+    /// <summary>Calls a method found before, as <see cref="Call(object, string, object?)"/> would.</summary>
+    internal static void Call(object target, Method method, string name, object? argument)
+    {
         try
         {
             if (method.Invoke(target, argument) is IEnumerator steps && target is Behaviour host)
@@ -28,8 +35,6 @@ public static class NamedMethods
         {
             Faults.Report(exception, $"{name} of {target}");
         }
-
-        return true;
     }
 
     internal static bool CallEach(List<Component> receivers, string name, object? argument)

@@ -106,6 +106,29 @@ public sealed class AnimatorTests
     }
 
     [Fact]
+    public void AnEventReachesTheComponentsThatTheObjectHasWhenItFires()
+    {
+        AddEvents(idle, (0.5f, "tick"));
+        EngineLoop.Step(0.75f);
+        Assert.Equal(["tick"], receiver.Heard);
+
+        // The receivers found at the first tick are looked up again once the object's components change.
+        var second = animator.GameObject.AddComponent<Receiver>();
+        EngineLoop.Step(1);
+        Assert.Equal((2, 1), (receiver.Heard.Count, second.Heard.Count));
+
+        EngineObject.DestroyImmediate(receiver);
+        second.Enabled = false;
+        EngineLoop.Step(1);
+        Assert.Equal((2, 2), (receiver.Heard.Count, second.Heard.Count));
+
+        animator.GameObject.SetActive(false);
+        animator.GameObject.SetActive(true);
+        EngineLoop.Step(1);
+        Assert.Equal(3, second.Heard.Count);
+    }
+
+    [Fact]
     public void TracksFollowAReplacedSkeletonDriveComponentsAndNeverMoveTheRoot()
     {
         attack.Tracks =

@@ -4,6 +4,7 @@ namespace Aldmere.Engine;
 internal sealed class Playhead(GameObject owner, bool movesRoot)
 {
     private readonly Pose pose = new(owner.Transform, movesRoot);
+    private readonly ClipEventReceivers receivers = new(owner);
     private float fadeLength;
     private float fadeTime;
     private bool isAtStart;
@@ -79,7 +80,7 @@ internal sealed class Playhead(GameObject owner, bool movesRoot)
                 if (due > to || due < from || (due == from && !includesFrom))
                     continue;
 
-                owner.SendMessage(clipEvent.FunctionName, clipEvent);
+                receivers.Send(clipEvent);
                 if (run != thisRun || !owner.IsAlive)
                     return;
             }
