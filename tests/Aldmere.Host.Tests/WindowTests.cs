@@ -9,6 +9,7 @@ namespace Aldmere.Host.Tests;
 public sealed class WindowTests
 {
     private const int InsetLayer = 5;
+    private const int PlainLayer = 6;
 
     private readonly GameWindow window;
     private readonly Camera camera;
@@ -21,7 +22,7 @@ public sealed class WindowTests
         camera = new GameObject("Camera").AddComponent<Camera>();
         camera.Transform.SetPositionAndRotation(new(0, 1, 4), Quaternion.Euler(0, 180, 0));
         camera.BackgroundColor = Color.Blue;
-        camera.CullingMask = ~(1 << InsetLayer);
+        camera.CullingMask = ~(1 << InsetLayer | 1 << PlainLayer);
     }
 
     [Fact]
@@ -232,6 +233,38 @@ public sealed class WindowTests
         camera.GameObject.AddComponent<BlurFilter>();
         Assert.InRange(Redraw(justOutside).R, 60, 200);
         AssertColor(Color.White, At(above));
+    }
+
+    [Fact]
+    public void ACameraThatWipesOnlyTheDepthDrawsOverTheCamerasBeforeIt()
+    {
+        var centre = new Vector3(0, 1, -2);
+        AddQuad(new(Shader.Unlit) { Color = Color.Black }, new(0, 1, 2), 2);
+        var over = AddCameraLikeTheMain(InsetLayer, 1, ClearMode.Depth);
+        var behindTheWall = AddQuad(new(Shader.Unlit) { Color = Color.Red }, centre, 1);
+        behindTheWall.GameObject.Layer = InsetLayer;
+        AssertColor(Color.Red, Redraw(centre));
+
+        behindTheWall.SharedMaterial = new(Shader.UI) { Color = Color.Green };
+        AssertColor(Color.Green, Redraw(centre));
+
+        // A camera that draws nothing still wipes the depth for the one after it.
+        AddCameraLikeTheMain(PlainLayer, 2, ClearMode.Nothing);
+        (behindTheWall.GameObject.Layer, behindTheWall.SharedMaterial) = (
+            PlainLayer,
+            new(Shader.Unlit) { Color = Color.Red }
+        );
+        AssertColor(Color.Red, Redraw(centre));
+        over.ClearMode = ClearMode.Nothing;
+        AssertColor(Color.Black, Redraw(centre));
+    }
+
+    private Camera AddCameraLikeTheMain(int layer, float depth, ClearMode clearing)
+    {
+        var added = new GameObject("Camera like the main").AddComponent<Camera>();
+        added.Transform.SetPositionAndRotation(camera.Transform.Position, camera.Transform.Rotation);
+        (added.CullingMask, added.Depth, added.ClearMode) = (1 << layer, depth, clearing);
+        return added;
     }
 
     private static void AssertColor(Color expected, Color actual) =>

@@ -90,6 +90,7 @@ internal sealed class GraphicsDevice : IGraphicsDevice
         if (!isScreenWiped)
             WipeScreen();
 
+        painter.EndFrame(Screen);
         smoothed?.CopyTo(window);
         window.Bind(window.Area);
     }

@@ -78,7 +78,8 @@ internal sealed unsafe partial class Painter
             : RenderSettings.FogMode == FogMode.Linear ? Features.LinearFog
             : Features.ExponentialFog;
         state = null;
-        surface.Clear(area, pass.ClearColor, pass.ClearsDepth);
+        BeginDepth(surface, area, pass.ClearsDepth);
+        surface.Clear(area, pass.ClearColor, depth: false);
 
         foreach (ref readonly var command in list.CommandsOf(pass))
         {
@@ -176,13 +177,15 @@ internal sealed unsafe partial class Painter
         if (wanted.Cull != Cull.None && command.Placement.GetDeterminant() < 0)
             wanted = wanted with { Cull = wanted.Cull == Cull.Back ? Cull.Front : Cull.Back };
 
-        if (wanted != state)
-            wanted.Apply();
+        var covers = wanted == DrawState.Cover;
+        var drawn = Settle(wanted);
+        if (drawn != state)
+            drawn.Apply();
 
-        state = wanted;
+        state = drawn;
         var placing = command.Bones.Count > 0 && list != null ? list.BonesOf(command) : [];
         Place(command, placing);
-        Tally.Count(command, placing, pass, passArea, wanted.Cull, wanted == DrawState.Cover, isHull);
+        Tally.Count(command, placing, pass, passArea, wanted.Cull, covers, isHull);
         meshes[command.Mesh].Bind(command.Mesh, isHull);
         Gl.DrawElements(Gl.Triangles, command.Indices.Count, Gl.UnsignedInt, command.Indices.Start * sizeof(int));
     }

@@ -52,6 +52,9 @@ internal sealed unsafe class Surface : IDisposable
     public void Clear(Rectangle area, Color? color, bool depth)
     {
         Bind(area);
+        if (color is null && !depth)
+            return;
+
         if (color is { } fill)
             Gl.ClearColor(fill.R * fill.A, fill.G * fill.A, fill.B * fill.A, fill.A);
 
