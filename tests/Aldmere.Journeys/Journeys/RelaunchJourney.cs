@@ -13,8 +13,9 @@ internal static class RelaunchJourney
         journey.Relaunch();
         journey.Until("the title", () => Scenes.Active.Name == Routes.Title).Shot("title-again");
 
-        // The login that runs by itself says so while it waits for the servers.
-        journey.Until("the sign-in caption", () => Journey.Shown("labelDesc") is not null).Shot("signing-in");
+        // The login that runs by itself says so from the title's first frame, and on while it waits for the servers.
+        Assert.Equal("Signing in…", Journey.TextOf("labelDesc"));
+        journey.Wait(1).Shot("signing-in");
         Assert.Equal("Signing in…", Journey.TextOf("labelDesc"));
         journey.ToServerSelection().Shot("logged-in-again");
 

@@ -22,7 +22,7 @@ public sealed partial class TitleMain
     {
         // The overlay says what it waits for, since a device that logged in before comes here by itself.
         var overlay = UIManager.Instance;
-        overlay.SetNetworkBlock(true, LoginOverlay, delay: 0, desc: SigningInText.ToText(eSTRING_TYPE.APK));
+        ShowSigningIn(true);
         if (!(loginType == LoginType.THIRDPARTYSDK && isWithdrawal) && !await AccountLogin(loginType))
             return;
 
@@ -57,6 +57,15 @@ public sealed partial class TitleMain
 
         GameStateManager.SendEventMessage("OnShowServerSelect");
     }
+
+    /// <summary>Holds the overlay that says the game is signing in, or lets it go.</summary>
+    private static void ShowSigningIn(bool isShown) =>
+        UIManager.Instance.SetNetworkBlock(
+            isShown,
+            LoginOverlay,
+            delay: 0,
+            desc: isShown ? SigningInText.ToText(eSTRING_TYPE.APK) : ""
+        );
 
     /// <summary>A device that logged in before logs in by itself; a failure there offers the buttons again.</summary>
     private async Task<bool> AccountLogin(LoginType loginType)

@@ -58,6 +58,11 @@ public sealed partial class TitleMain
     {
         isFirstLogin = false;
         var resources = ResManager.Instance;
+
+        // A device that logged in before signs in by itself: the title says so from its first frame.
+        if (!Settings.IsFirstLogin())
+            ShowSigningIn(true);
+
         if (!resources.IsPatchComplete)
         {
             yield return FrontWebManager.Instance.StartRoutine(FrontWebManager.Instance.ReqFrontWebConfig());
@@ -121,6 +126,8 @@ public sealed partial class TitleMain
 
         if (!CheckMarketConfig())
         {
+            // The alert that says why is the player's to answer.
+            ShowSigningIn(false);
             if (CoroutineStartAni != null)
                 StopRoutine(CoroutineStartAni);
 
