@@ -5,12 +5,17 @@ public sealed class EmoticonFrame : Behaviour
 {
     public const string SelectEventPrefix = "OnSelectEmoticonBtn_";
     private static readonly Color Usable = Color.White;
-    private static readonly Color Unusable = new(1, 1, 1, 50 / 255f);
+    private const string LockName = "Lock";
+
+    /// <summary>Faded, but not so far that the picture cannot be read beside its lock.</summary>
+    private static readonly Color Unusable = new(1, 1, 1, 0.55f);
 
     [Bind]
     public Sprite[] SprEmoticArr = [];
 
-    /// <summary>Shows the class's emoticons; the ones that the worn costume does not unlock are faded and do nothing.</summary>
+    /// <summary>
+    /// Shows the class's emoticons; the ones that the worn costume does not unlock are faded, locked and do nothing.
+    /// </summary>
     public void RenewalEmoticon()
     {
         ShowSlots();
@@ -20,6 +25,7 @@ public sealed class EmoticonFrame : Behaviour
         {
             var isUsable = EmotionManager.IsEmoticonEnable(costume, emoticons[i]);
             SprEmoticArr[i].Color = isUsable ? Usable : Unusable;
+            SprEmoticArr[i].Transform.Find(LockName)?.GameObject.SetActive(!isUsable);
             if (!isUsable)
                 ButtonOf(SprEmoticArr[i])?.SetEventMessage("");
         }

@@ -3,7 +3,7 @@ namespace Aldmere;
 // Which emoticons the player's class has, and which of them a costume unlocks.
 public sealed partial class EmotionManager
 {
-    /// <summary>The emoticons of the player's class, by id, built the first time it is asked for.</summary>
+    /// <summary>The emoticons of the player's class in the picker's order, built the first time it is asked for.</summary>
     public List<EmoticonData> GetTableEmoticonDataList()
     {
         if (tableEmoticonDataList.Count > 0)
@@ -12,9 +12,13 @@ public sealed partial class EmotionManager
         var heroClass = VData.Instance.UserData.GetActorOrNull()?.pClass ?? eREQUIREMENT_CLASS.NONE;
         IEnumerable<EmoticonData> rows =
             EmoticonDataManager.Instance.GetClass((int)heroClass)?.Values ?? Enumerable.Empty<EmoticonData>();
-        tableEmoticonDataList.AddRange(rows.OrderBy(row => row.id));
+        tableEmoticonDataList.AddRange(PickerOrder(rows));
         return tableEmoticonDataList;
     }
+
+    /// <summary>Those that every hero has come first, then those that a costume unlocks; each by id.</summary>
+    public static IEnumerable<EmoticonData> PickerOrder(IEnumerable<EmoticonData> rows) =>
+        rows.OrderBy(row => row.use_emoticon_group != 0).ThenBy(row => row.id);
 
     /// <summary>Whether an emoticon can be played: it needs no costume, or one is worn.</summary>
     public static bool IsEmoticonEnable(ItemUnit? costume, EmoticonData? row) =>
