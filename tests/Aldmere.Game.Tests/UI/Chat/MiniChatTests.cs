@@ -37,6 +37,22 @@ public class MiniChatTests : PlayerStateTest
         );
     }
 
+    [Fact]
+    public void TheBoxSaysThatNobodyHasSaidAnythingUntilSomebodyDoes()
+    {
+        var (_, panel) = MiniChat();
+        panel.Renewal();
+        Assert.True(panel.GoNoChat!.ActiveSelf);
+
+        ChatManager.Instance.AddChatMsg(
+            new ChatMsgInfo(ChatType.Normal, new CHeroIndex(1, 12, "Rowan"), "Anyone up for the marsh?"),
+            isNoti: false,
+            isNotSetRedDot: false
+        );
+        panel.Renewal();
+        Assert.False(panel.GoNoChat.ActiveSelf);
+    }
+
     private static (Sprite Box, MiniChatPanel Panel) MiniChat()
     {
         var root = new GameObject("MiniChat");
@@ -47,6 +63,7 @@ public class MiniChatTests : PlayerStateTest
         panel.yPos = -(BoxHeight / 2f) + 7;
         var lines = new GameObject("Lines", root.Transform);
         panel.ChatObj = [.. Enumerable.Range(0, Lines).Select(_ => Line(lines.Transform))];
+        panel.GoNoChat = new GameObject("NoChat", root.Transform);
         return (box, panel);
     }
 

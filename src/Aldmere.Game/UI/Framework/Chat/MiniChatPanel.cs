@@ -15,6 +15,10 @@ public class MiniChatPanel : Behaviour
     [Bind]
     private Grid? grid_Chat;
 
+    /// <summary>The note that nobody has said anything yet, in place of lines.</summary>
+    [Bind]
+    public GameObject? GoNoChat;
+
     public List<ChatMsg> MsgObjList { get; } = [];
     public List<BaseChatInfo>? ChatList { get; private set; }
     public float xPos { get; set; }
@@ -34,12 +38,15 @@ public class MiniChatPanel : Behaviour
         grid_Chat?.Reposition();
     }
 
-    private void DrawChatMsg()
+    private void DrawChatMsg() => GoNoChat?.SetActive(DrawLines() == 0);
+
+    /// <summary>Fills the lines from the newest entry up and gives how many are shown.</summary>
+    private int DrawLines()
     {
         if (ChatList is null)
         {
             MsgObjList.ForEach(line => line.GameObject.SetActive(false));
-            return;
+            return 0;
         }
 
         var count = Math.Min(ChatList.Count, ChatObj.Length);
@@ -64,6 +71,8 @@ public class MiniChatPanel : Behaviour
                 shown = i;
             }
         }
+
+        return shown;
     }
 
     private static float TopOf(ChatMsg line) => line.Transform.LocalPosition.Y + line.LabelHeader.PrintedSize.Y;
