@@ -12,6 +12,13 @@ public sealed class BattlePassItem : Behaviour
     [Bind]
     public ItemSlot ISlot = null!;
 
+    /// <summary>Whether the item shows, or only the empty frame that keeps its place until its step.</summary>
+    public bool IsRevealed
+    {
+        get => ISlot.GameObject.ActiveSelf;
+        set => ISlot.GameObject.SetActive(value);
+    }
+
     public void Init(CItemInfo? item)
     {
         if (item is null || ItemInfoDataManager.Instance.Get(item.m_templateID) is null)

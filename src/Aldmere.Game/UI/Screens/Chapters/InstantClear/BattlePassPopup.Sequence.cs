@@ -70,14 +70,13 @@ public sealed partial class BattlePassPopup
             case ActionType.Gage:
                 if (!isGaugeDone)
                     StepGauge();
-                LblInfo.GameObject.SetActive(true);
                 break;
             case ActionType.Slot when SlotList.Count == 0:
                 actionType = ActionType.Complete;
                 HandleStep();
                 break;
             case ActionType.Slot:
-                SlotList[Math.Min(shownSlots, SlotList.Count - 1)].GameObject.SetActive(true);
+                SlotList[Math.Min(shownSlots, SlotList.Count - 1)].IsRevealed = true;
                 break;
             case ActionType.Complete:
                 GoCloseBtnOn?.SetActive(true);
@@ -118,7 +117,7 @@ public sealed partial class BattlePassPopup
                 break;
             case ActionType.Slot:
                 foreach (var slot in SlotList)
-                    slot.GameObject.SetActive(true);
+                    slot.IsRevealed = true;
                 shownSlots = SlotList.Count;
                 break;
         }
@@ -136,6 +135,7 @@ public sealed partial class BattlePassPopup
         if (shownExp >= upper)
         {
             shownLevel++;
+            ShowLevel(shownLevel);
             lower = upper;
             upper = NeedExp(shownLevel + 1);
             if (shownLevel >= MaxLevel)
@@ -165,7 +165,7 @@ public sealed partial class BattlePassPopup
         var level = Hero.level;
         (shownExp, lower, upper) = (Hero.exp, NeedExp(level), NeedExp(level + 1));
         ShowFill();
-        LblInfo.GameObject.SetActive(true);
+        ShowLevel(level);
         isGaugeDone = true;
     }
 
@@ -173,7 +173,7 @@ public sealed partial class BattlePassPopup
     {
         SprExpBar.FillAmount = 0;
         LblPercent.Text = MaxText;
-        LblInfo.GameObject.SetActive(true);
+        ShowLevel(MaxLevel);
         isGaugeDone = true;
     }
 }

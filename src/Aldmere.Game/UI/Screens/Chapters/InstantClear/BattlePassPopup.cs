@@ -117,10 +117,10 @@ public sealed partial class BattlePassPopup : Behaviour, IClickHandler
         PlaceGoldIcon();
         LblExp.Text = Exp.ToStringWithComma();
         var hero = VData.Instance.UserData.GetActor();
-        LblInfo.Text = $"Lv.{hero.level}  {hero.name}";
+        LevelBefore = DataManagerHelper.GetLevelByExp(hero.exp - Exp);
+        ShowLevel(LevelBefore);
         LblPercent.Text = "0%";
         PlaceSlots();
-        LevelBefore = DataManagerHelper.GetLevelByExp(hero.exp - Exp);
         StartRoutine(RewardSequence(Exp));
     }
 
@@ -133,7 +133,6 @@ public sealed partial class BattlePassPopup : Behaviour, IClickHandler
         base.Awake();
         LblGold.GameObject.SetActive(false);
         LblExp.GameObject.SetActive(false);
-        LblInfo.GameObject.SetActive(false);
         SlotObj?.GameObject.SetActive(false);
         GoCloseBtnOff?.SetActive(true);
         GoProtector?.SetActive(true);
@@ -189,7 +188,10 @@ public sealed partial class BattlePassPopup : Behaviour, IClickHandler
         return piece;
     }
 
-    /// <summary>One slot per item, three to a row, all hidden until their step.</summary>
+    /// <summary>The line over the gauge: the level that it shows now, and the hero's name.</summary>
+    private void ShowLevel(int level) => LblInfo.Text = $"Lv.{level}  {Hero.name}";
+
+    /// <summary>One slot per item, three to a row, each an empty frame until its step.</summary>
     private void PlaceSlots()
     {
         if (SlotObj == null)
@@ -205,7 +207,8 @@ public sealed partial class BattlePassPopup : Behaviour, IClickHandler
                 0
             );
             slot.Init(Items[i]);
-            slot.GameObject.SetActive(false);
+            slot.GameObject.SetActive(true);
+            slot.IsRevealed = false;
             SlotList.Add(slot);
         }
     }
