@@ -17,6 +17,7 @@ public sealed class DrawCall
     private List<PlacedWidget> formerMembers = [];
     private Box extent;
     private Look? given;
+    private (int View, DrawStyle Style) lookedAt = (-1, default);
 
     public int RenderQueue
     {
@@ -76,10 +77,22 @@ public sealed class DrawCall
         return false;
     }
 
-    internal void Draw(CameraView camera, in PanelView view)
+    /// <param name="viewVersion">Changes whenever the view does.</param>
+    internal void Draw(CameraView camera, in PanelView view, int viewVersion)
     {
         if (IsStale)
             FillMesh();
+
+        // The material is this batch's own, so it keeps what it was given until the look changes.
+        if (lookedAt != (viewVersion, Style))
+            LookAgain(view, viewVersion);
+
+        camera.Add(mesh, material, view.ToWorld, view.SortingOrder);
+    }
+
+    private void LookAgain(in PanelView view, int viewVersion)
+    {
+        lookedAt = (viewVersion, Style);
 
         // What a clip or a mask would need is left at zero without one, so that panels alike can be drawn together.
         Look look = new(
@@ -89,12 +102,8 @@ public sealed class DrawCall
             view.Mask,
             view.Mask is null ? default : ToVector(view.MaskBox)
         );
-
-        // The material is this batch's own, so it keeps what it was given until the look changes.
         if (look != given)
             Give(look);
-
-        camera.Add(mesh, material, view.ToWorld, view.SortingOrder);
     }
 
     private void Give(Look look)

@@ -20,6 +20,7 @@ internal sealed class PanelBatches(Panel panel)
     private float panelAlpha;
     private int changeCount;
     private int glyphVersion;
+    private int viewVersion;
     private bool isWalked;
     private bool followsAnchors;
     private bool reusesParts;
@@ -59,6 +60,9 @@ internal sealed class PanelBatches(Panel panel)
 
         // The parts of a walk can be taken again only while each widget would be placed as before.
         reusesParts = isWalked && seen == view && GlyphCache.Version == glyphVersion;
+        if (seen != view)
+            viewVersion++;
+
         (view, panelAlpha, changeCount, glyphVersion, isWalked) = (seen, seenAlpha, changes, GlyphCache.Version, true);
         followsAnchors = false;
         (found, foundBefore) = (foundBefore, found);
@@ -102,7 +106,7 @@ internal sealed class PanelBatches(Panel panel)
     public void Draw(CameraView camera)
     {
         foreach (DrawCall? call in DrawCalls)
-            call?.Draw(camera, view);
+            call?.Draw(camera, view, viewVersion);
     }
 
     public void Release()
