@@ -78,6 +78,38 @@ public class PointerTests : WidgetScene
         Assert.Same(button.GameObject, HitAt(0, 28));
     }
 
+    /// <summary>A panel in which the pointer found no collider is looked through again as soon as its tree changes.</summary>
+    [Theory]
+    [InlineData("given a collider")]
+    [InlineData("faded in")]
+    [InlineData("switched on")]
+    public void AColliderIsHitAsSoonAsItAppearsInAPanelThatHadNone(string change)
+    {
+        Panel panel = AddPanel(Root, 3);
+        Widget group = Add<Widget>(panel.GameObject);
+        Sprite face = AddSprite(group.GameObject);
+        face.FitCollider = change != "given a collider";
+        group.Alpha = change == "faded in" ? 0f : 1f;
+        face.GameObject.SetActive(change != "switched on");
+        EngineLoop.Step();
+        Assert.Null(UICamera.Raycast(At(0, 0)).Target);
+
+        switch (change)
+        {
+            case "given a collider":
+                face.FitCollider = true;
+                break;
+            case "faded in":
+                group.Alpha = 1f;
+                break;
+            case "switched on":
+                face.GameObject.SetActive(true);
+                break;
+        }
+
+        Assert.Same(face.GameObject, UICamera.Raycast(At(0, 0)).Target);
+    }
+
     [Fact]
     public void AButtonComesBackToTheLookThatCodeGaveIt()
     {

@@ -38,6 +38,9 @@ public partial class Panel : UIRect
 
     public PanelClipping Clipping { get; set; }
 
+    /// <summary>The count of changes of the panel's tree at which the pointer last found no collider in it.</summary>
+    internal int ChangesWithoutColliders { get; set; } = -1;
+
     /// <summary>The centre of the view before any scrolling.</summary>
     public Vector2 ClipCenter { get; set; }
 

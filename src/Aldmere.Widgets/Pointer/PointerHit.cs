@@ -19,6 +19,7 @@ internal struct HitTest
     private GameObject? target;
     private int targetDepth;
     private Vector3 point;
+    private bool metCollider;
 
     public static PointerHit At(Vector2 screenPoint, List<UICamera> frontToBack)
     {
@@ -65,6 +66,7 @@ internal struct HitTest
             return false;
 
         float alpha = panel.Alpha * UIRect.InheritedAlpha(panel.Transform.Parent);
+        int changes = panel.Transform.ChangeCount;
 
         // The gaps of a list scroll it, but let clicks through to what lies behind.
         if (
@@ -75,7 +77,15 @@ internal struct HitTest
         )
             hit = new PointerHit(null, list, camera, panel.Transform.TransformPoint(local));
 
-        Visit(panel.Transform, alpha);
+        // A tree that held no collider at all holds none still while nothing in it has changed.
+        if (panel.ChangesWithoutColliders == changes || alpha <= Panel.InvisibleAlpha)
+            return false;
+
+        metCollider = false;
+        Visit(panel.Transform, alpha, isTop: true);
+        if (!metCollider)
+            panel.ChangesWithoutColliders = changes;
+
         if (target is null)
             return false;
 
@@ -88,20 +98,45 @@ internal struct HitTest
         : target.GetComponentInParent<Slider>() is { Enabled: true } ? null
         : inFront ?? target.GetComponentInParent<ScrollView>();
 
-    private void Visit(Transform node, float alpha)
+    private void Visit(Transform node, float alpha, bool isTop)
     {
-        alpha *= node.GetComponent<Widget>()?.Alpha ?? 1f;
+        var (widget, panel, collider) = PartsOf(node.GameObject);
+
+        // A panel below is searched by itself.
+        if (panel is not null && !isTop)
+            return;
+
+        metCollider |= collider is not null;
+        alpha *= widget?.Alpha ?? 1f;
         if (alpha <= Panel.InvisibleAlpha)
             return;
 
-        if (node.GetComponent<BoxCollider>() is { Enabled: true } collider)
+        if (collider is { Enabled: true })
             Try(collider);
 
-        foreach (Transform child in node)
+        for (int index = 0; index < node.ChildCount; index++)
         {
-            if (child.GameObject.ActiveSelf && child.GetComponent<Panel>() is null)
-                Visit(child, alpha);
+            Transform child = node.GetChild(index);
+            if (child.GameObject.ActiveSelf)
+                Visit(child, alpha, isTop: false);
         }
+    }
+
+    /// <summary>The first widget, panel and box collider of an object, found in one look at its components.</summary>
+    private static (Widget? Widget, Panel? Panel, BoxCollider? Collider) PartsOf(GameObject node)
+    {
+        (Widget? widget, Panel? panel, BoxCollider? collider) = (null, null, null);
+        foreach (Component component in node.Components)
+        {
+            if (!component.IsAlive)
+                continue;
+
+            widget ??= component as Widget;
+            panel ??= component as Panel;
+            collider ??= component as BoxCollider;
+        }
+
+        return (widget, panel, collider);
     }
 
     private void Try(BoxCollider collider)
