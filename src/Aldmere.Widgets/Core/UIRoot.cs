@@ -12,11 +12,26 @@ public class UIRoot : Behaviour
     private const float WorldHeight = 2f;
     private const float CameraRange = 10f;
 
-    public int ManualWidth { get; set; } = DesignWidth;
+    public int ManualWidth
+    {
+        get;
+        set => Resize(ref field, value);
+    } = DesignWidth;
 
-    public int ManualHeight { get; set; } = DesignHeight;
+    public int ManualHeight
+    {
+        get;
+        set => Resize(ref field, value);
+    } = DesignHeight;
 
-    public int MinimumHeight { get; set; } = DesignHeight;
+    public int MinimumHeight
+    {
+        get;
+        set => Resize(ref field, value);
+    } = DesignHeight;
+
+    /// <summary>Grows whenever a root changes how it fits the design into the screen.</summary>
+    internal static int SizingVersion { get; private set; }
 
     /// <summary>The screen's height in interface units.</summary>
     public int ActiveHeight => (int)MathF.Round(ActiveSize.Y);
@@ -55,6 +70,14 @@ public class UIRoot : Behaviour
         var scale = new Vector3(WorldHeight / ActiveSize.Y);
         if (!Transform.LocalScale.Equals(scale))
             Transform.LocalScale = scale;
+    }
+
+    private static void Resize(ref int store, int value)
+    {
+        if (store != value)
+            SizingVersion++;
+
+        store = value;
     }
 
     /// <summary>The nearest world point that lies on a corner between screen pixels.</summary>

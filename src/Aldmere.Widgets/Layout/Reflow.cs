@@ -7,10 +7,19 @@ namespace Aldmere.Widgets;
 /// </summary>
 /// <remarks>
 /// It changes its object only when the screen's size changes, and then by the difference, so whatever code did to
-/// the object meanwhile is kept.
+/// the object meanwhile is kept. The screen is looked at once a frame for all of them, after the updates.
 /// </remarks>
 public class Reflow : Behaviour
 {
+    private static readonly List<Reflow> Following = [];
+    private static (Vector2 Screen, int Roots) seen;
+
+    static Reflow()
+    {
+        EngineLoop.Hook(FramePhase.Update, FollowAll);
+        EngineLoop.Resetting += Forget;
+    }
+
     /// <summary>Half units: a centred object moves by half of what its container grows.</summary>
     private const float PlaceGrain = 0.5f;
 
@@ -54,13 +63,44 @@ public class Reflow : Behaviour
         ResizeCells(Change(CellGrowth, before, screen, PlaceGrain));
     }
 
-    protected override void OnEnable() => FollowScreen();
+    protected override void OnEnable()
+    {
+        Following.Add(this);
+        FollowScreen();
+    }
 
     protected override void Start() => FollowScreen();
 
-    protected override void LateUpdate() => FollowScreen();
+    protected override void OnDisable() => Following.Remove(this);
 
-    protected override void OnTransformParentChanged() => root = null;
+    protected override void OnTransformParentChanged()
+    {
+        root = null;
+        FollowScreen();
+    }
+
+    /// <summary>Lays every object out again once the screen, or how a root fits the design into it, has changed.</summary>
+    private static void FollowAll()
+    {
+        var now = (Screen.Size, UIRoot.SizingVersion);
+        if (now == seen)
+            return;
+
+        seen = now;
+        using var following = ScratchList<Reflow>.Rent();
+        following.AddRange(Following);
+        foreach (Reflow reflow in following)
+        {
+            if (reflow.IsActiveAndEnabled)
+                reflow.FollowScreen();
+        }
+    }
+
+    private static void Forget()
+    {
+        Following.Clear();
+        seen = default;
+    }
 
     private static Vector2 Change(Vector2 rate, Vector2 from, Vector2 to, float grain) =>
         Snap(rate * (to - DesignScreen), grain) - Snap(rate * (from - DesignScreen), grain);
