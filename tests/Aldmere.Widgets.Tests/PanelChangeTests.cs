@@ -38,6 +38,7 @@ public class PanelChangeTests : WidgetScene
     [InlineData("a picture turns grey")]
     [InlineData("a group above the panel fades")]
     [InlineData("a widget is anchored to one outside the panel that moves")]
+    [InlineData("an edge of a widget is tied to one outside the panel")]
     public void EachChangeShowsInTheNextFramesDraw(string change)
     {
         Widget outside = Add<Widget>(Root, x: 300);
@@ -103,6 +104,9 @@ public class PanelChangeTests : WidgetScene
                 break;
             case "a widget is anchored to one outside the panel that moves":
                 outside.Transform.LocalPosition += new Vector3(25, 0, 0);
+                break;
+            case "an edge of a widget is tied to one outside the panel":
+                face.LeftAnchor.Target = outside.Transform;
                 break;
         }
 

@@ -8,7 +8,15 @@ public sealed class EdgeAnchor(float relative)
         : this(0f) { }
 
     /// <summary>A widget, a panel, the root (which stands for the screen) or any other object (a point).</summary>
-    public Transform? Target { get; set; }
+    public Transform? Target
+    {
+        get;
+        set
+        {
+            field = value;
+            UIRect.AnchorsChanged();
+        }
+    }
 
     /// <summary>Where the line lies: 0 is the target's left or bottom edge, 1 its right or top edge.</summary>
     public float Relative { get; set; } = relative;
@@ -20,17 +28,45 @@ public sealed class EdgeAnchor(float relative)
 /// <summary>What widgets and panels share: a rectangle, an alpha that children inherit, and edge anchors.</summary>
 public abstract class UIRect : Behaviour
 {
+    /// <summary>Grows whenever any edge anchor is given or gets a target, so that each rectangle looks again.</summary>
+    private static int anchorsVersion;
+
+    /// <summary>Grows whenever any edge anchor is given or gets a target.</summary>
+    internal static int AnchorsVersion => anchorsVersion;
+
     private bool isUpdatingAnchors;
+
+    [NotCloned]
+    private int anchoredIn = -1;
+
+    [NotCloned]
+    private bool isAnchored;
 
     protected UIRect() => PanelLineage.Renew();
 
-    public EdgeAnchor LeftAnchor { get; set; } = new(0f);
+    public EdgeAnchor LeftAnchor
+    {
+        get;
+        set => Anchor(ref field, value);
+    } = new(0f);
 
-    public EdgeAnchor RightAnchor { get; set; } = new(1f);
+    public EdgeAnchor RightAnchor
+    {
+        get;
+        set => Anchor(ref field, value);
+    } = new(1f);
 
-    public EdgeAnchor BottomAnchor { get; set; } = new(0f);
+    public EdgeAnchor BottomAnchor
+    {
+        get;
+        set => Anchor(ref field, value);
+    } = new(0f);
 
-    public EdgeAnchor TopAnchor { get; set; } = new(1f);
+    public EdgeAnchor TopAnchor
+    {
+        get;
+        set => Anchor(ref field, value);
+    } = new(1f);
 
     public abstract float Alpha { get; set; }
 
@@ -40,8 +76,20 @@ public abstract class UIRect : Behaviour
     /// <summary>The alpha that is seen: its own times that of every widget and panel above.</summary>
     public float FinalAlpha => InheritedAlpha(Transform);
 
-    public bool IsAnchored =>
-        (LeftAnchor.Target ?? RightAnchor.Target ?? BottomAnchor.Target ?? TopAnchor.Target) is not null;
+    public bool IsAnchored
+    {
+        get
+        {
+            if (anchoredIn != anchorsVersion)
+            {
+                isAnchored =
+                    (LeftAnchor.Target ?? RightAnchor.Target ?? BottomAnchor.Target ?? TopAnchor.Target) is not null;
+                anchoredIn = anchorsVersion;
+            }
+
+            return isAnchored;
+        }
+    }
 
     public UIRoot? Root => GetComponentInParent<UIRoot>();
 
@@ -93,6 +141,8 @@ public abstract class UIRect : Behaviour
             Transform.MarkChanged();
     }
 
+    internal static void AnchorsChanged() => anchorsVersion++;
+
     internal static float InheritedAlpha(Transform? node)
     {
         float alpha = 1f;
@@ -106,6 +156,12 @@ public abstract class UIRect : Behaviour
 
     /// <summary>Takes the place of a rectangle given in the parent's space.</summary>
     protected abstract void Occupy(Box box);
+
+    private static void Anchor(ref EdgeAnchor store, EdgeAnchor value)
+    {
+        store = value;
+        AnchorsChanged();
+    }
 
     /// <summary>With only one edge anchored, the other keeps its distance from it.</summary>
     private static (float Low, float High) Span(float? low, float? high, float oldLow, float oldHigh) =>

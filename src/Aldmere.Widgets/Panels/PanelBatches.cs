@@ -20,6 +20,7 @@ internal sealed class PanelBatches(Panel panel)
     private float panelAlpha;
     private int changeCount;
     private int glyphVersion;
+    private int anchorsVersion;
     private int viewVersion;
     private bool isWalked;
     private bool followsAnchors;
@@ -55,11 +56,14 @@ internal sealed class PanelBatches(Panel panel)
             && seen == view
             && seenAlpha == panelAlpha
             && GlyphCache.Version == glyphVersion
+            && UIRect.AnchorsVersion == anchorsVersion
         )
             return;
 
         // The parts of a walk can be taken again only while each widget would be placed as before.
-        reusesParts = isWalked && seen == view && GlyphCache.Version == glyphVersion;
+        reusesParts =
+            isWalked && seen == view && GlyphCache.Version == glyphVersion && UIRect.AnchorsVersion == anchorsVersion;
+        anchorsVersion = UIRect.AnchorsVersion;
         if (seen != view)
             viewVersion++;
 
