@@ -5,7 +5,6 @@ internal static class PhysicsWorld
 {
     private static readonly ColliderGrid Solids = new();
     private static readonly ColliderGrid TriggerGrid = new();
-    private static readonly HashSet<Collider> BodiesFound = new(ReferenceEqualityComparer.Instance);
 
     public static LiveList<Collider> All { get; } = new();
 
@@ -31,33 +30,6 @@ internal static class PhysicsWorld
         }
 
         Moved.Clear();
-    }
-
-    /// <summary>
-    /// Fills an empty list with the colliders of bodies whose bounds meet those of an enabled trigger, in the order of
-    /// <see cref="Bodied"/>. Every overlap that triggers report holds a trigger and a body, so only these can be in
-    /// one; where a crowd has few triggers about, it spares a search around each of its bodies.
-    /// </summary>
-    public static void FindBodiesNearTriggers(List<Collider> bodies)
-    {
-        Sync();
-        using var triggers = ScratchList<Collider>.Rent();
-        TriggerGrid.AppendAll(triggers);
-        var finder = new BodyFinder(bodies);
-        foreach (var trigger in triggers)
-            Visit(trigger.ShapeBounds, Layers.Everything, ColliderKinds.All, ref finder);
-
-        BodiesFound.Clear();
-
-        // Each body's place is read once, not at every comparison of the sort.
-        using var placed = ScratchList<(int Place, Collider Body)>.Rent();
-        foreach (var body in bodies)
-            placed.Add((Bodied.PlaceOf(body), body));
-
-        placed.Sort(static (one, other) => one.Place.CompareTo(other.Place));
-        bodies.Clear();
-        foreach (var (_, body) in placed)
-            bodies.Add(body);
     }
 
     /// <summary>Fills an empty list with the colliders of some layers, and of some kinds, whose bounds meet a region.</summary>
@@ -98,18 +70,6 @@ internal static class PhysicsWorld
         }
 
         return false;
-    }
-
-    /// <summary>Lists each collider of a body once.</summary>
-    private readonly struct BodyFinder(List<Collider> bodies) : IColliderVisitor
-    {
-        public bool Visit(Collider collider)
-        {
-            if (Bodied.Contains(collider) && BodiesFound.Add(collider))
-                bodies.Add(collider);
-
-            return false;
-        }
     }
 
     private readonly struct Lister(List<Collider> found) : IColliderVisitor

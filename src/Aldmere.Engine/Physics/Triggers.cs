@@ -10,9 +10,12 @@ internal static class Triggers
     {
         (previous, current) = (current, previous);
         current.Clear();
-        using var bodies = ScratchList<Collider>.Rent();
-        PhysicsWorld.FindBodiesNearTriggers(bodies);
-        foreach (var collider in bodies)
+
+        // Every overlap holds a body, so each body looks around itself, in the order the bodies came in. A search
+        // around a body far from any trigger finds nothing at once, and costs less than finding first which bodies
+        // stand near a trigger, which a trigger as large as a room makes a walk over much of the ground.
+        PhysicsWorld.Sync();
+        foreach (var collider in PhysicsWorld.Bodied)
             FindOverlapsOf(collider);
 
         foreach (var pair in previous)
