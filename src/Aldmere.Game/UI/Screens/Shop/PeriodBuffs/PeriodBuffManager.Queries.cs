@@ -50,21 +50,31 @@ public sealed partial class PeriodBuffManager
     public int GetBuffAbilityValue(eOPTION_LIST option) => BuffDict.TryGetValue(option, out var sum) ? sum : NoSum;
 
     /// <summary>The food buffs' sum for an option; -1 when it comes to nothing.</summary>
+    /// <remarks>The stat formulas ask it for each option of the hero in every frame, so it allocates nothing.</remarks>
     public int GetSumOfFoodBuffValues(eOPTION_LIST option)
     {
-        var sum = FoodBuffDict
-            .Values.Select(entry => entry.BuffAbility)
-            .Where(ability => ability?.Option == option)
-            .Sum(ability => ability!.Value);
+        var sum = 0;
+        foreach (var entry in FoodBuffDict.Values)
+        {
+            if (entry.BuffAbility is { } ability && ability.Option == option)
+                sum += ability.Value;
+        }
+
         return sum == 0 ? NoSum : sum;
     }
 
     /// <summary>Another hero's food sum for an option, from that hero's option ids.</summary>
-    public int GetSumOfFoodBuffValues_another(eOPTION_LIST option, List<int> OptionIDs) =>
-        OptionIDs
-            .Select(id => OptionDataManager.Instance.Get(id))
-            .Where(row => row?.option_list == option)
-            .Sum(row => row!.ability_Value);
+    public int GetSumOfFoodBuffValues_another(eOPTION_LIST option, List<int> OptionIDs)
+    {
+        var sum = 0;
+        foreach (var id in OptionIDs)
+        {
+            if (OptionDataManager.Instance.Get(id) is { } row && row.option_list == option)
+                sum += row.ability_Value;
+        }
+
+        return sum;
+    }
 
     private IEnumerable<(AvatarMonthlyPremiumInfo Entry, PremiumData Row)> PremiumRows() =>
         PremiumList
