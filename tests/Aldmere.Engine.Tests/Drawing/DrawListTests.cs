@@ -313,6 +313,45 @@ public sealed class DrawListTests
     }
 
     [Fact]
+    public void AJoinedDrawCarriesEachPiecesOwnStreamsPlacedInTheWorld()
+    {
+        var leaves = Enumerable.Range(0, 2).Select(i => Add($"leaf {i}", Shader.Toon, 3000, z: 5 + i)).ToList();
+        var look = leaves[0].SharedMaterial!;
+        look.SetFloat(ShaderProperty.Outline, 0.02f);
+        leaves.ForEach(leaf => leaf.SharedMaterial = new(look));
+        var bare = QuadMesh();
+        (leaves[1].SharedMesh, leaves[1].Transform.Rotation) = (bare, Quaternion.Euler(30, 90, 0));
+
+        var joined = Assert.Single(Drawn()).Mesh;
+
+        // From back to front: the bare quad has no normals, so it faces up, and its outline follows them; it takes
+        // no picture or tint.
+        var placements = leaves.Select(leaf => leaf.Transform.LocalToWorld).ToArray();
+        var quad = Mesh.Quad;
+        Vector3[] normals =
+        [
+            .. Enumerable.Repeat(Vector3.TransformNormal(Vector3.UnitY, placements[1]), 4),
+            .. quad.Normals.ToArray().Select(normal => Vector3.TransformNormal(normal, placements[0])),
+        ];
+        Vector3[] outlines =
+        [
+            .. normals[..4],
+            .. quad.OutlineNormals.ToArray().Select(normal => Vector3.TransformNormal(normal, placements[0])),
+        ];
+        Assert.Equal(
+            [
+                .. bare.Vertices.ToArray().Select(vertex => Vector3.Transform(vertex, placements[1])),
+                .. quad.Vertices.ToArray().Select(vertex => Vector3.Transform(vertex, placements[0])),
+            ],
+            joined.Vertices.ToArray()
+        );
+        Assert.Equal(normals, joined.Normals.ToArray());
+        Assert.Equal(outlines, joined.OutlineNormals.ToArray());
+        Assert.Equal([.. new Vector2[4], .. quad.Uvs.ToArray()], joined.Uvs.ToArray());
+        Assert.Equal(Enumerable.Repeat(new Color32(255, 255, 255, 255), 8), joined.Colors.ToArray());
+    }
+
+    [Fact]
     public void SmallDrawsJoinedInTheLastFrameAreCopiedAgainOnlyOnceOneOfThemHasChanged()
     {
         var leaves = Enumerable.Range(0, 3).Select(i => Add($"leaf {i}", Shader.Toon, 3000, z: 5 + i)).ToList();

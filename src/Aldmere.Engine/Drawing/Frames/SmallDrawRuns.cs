@@ -107,29 +107,32 @@ internal sealed class SmallDrawRuns
         foreach (var command in run)
         {
             var mesh = command.Mesh;
+            var count = mesh.VertexCount;
             var placement = command.Placement;
+            var positions = allPositions.Slice(first, count);
+            var normals = allNormals.Slice(first, count);
+            var outlines = allOutlines.Slice(first, count);
             var vertices = mesh.Vertices;
+            for (var i = 0; i < count; i++)
+                positions[i] = Vector3.Transform(vertices[i], placement);
+
             var ownNormals = mesh.Normals;
-            var ownUvs = mesh.Uvs;
-            var ownColors = mesh.Colors;
+            for (var i = 0; i < count; i++)
+                normals[i] = Vector3.TransformNormal(i < ownNormals.Length ? ownNormals[i] : Vector3.UnitY, placement);
 
-            // Each piece's outline is its own, as when it is drawn by itself, and welding them anew would cost more.
+            // Each piece's outline is its own, as when it is drawn by itself, and welding them anew would cost more;
+            // where a piece has none, its outline follows its normals.
             var ownOutline = isOutlined && !ownNormals.IsEmpty ? mesh.OutlineNormals : [];
-            for (var i = 0; i < vertices.Length; i++)
-            {
-                var at = first + i;
-                allPositions[at] = Vector3.Transform(vertices[i], placement);
-                var normal = i < ownNormals.Length ? ownNormals[i] : Vector3.UnitY;
-                allNormals[at] = Vector3.TransformNormal(normal, placement);
-                allOutlines[at] = Vector3.TransformNormal(i < ownOutline.Length ? ownOutline[i] : normal, placement);
-                allUvs[at] = i < ownUvs.Length ? ownUvs[i] : default;
-                allColors[at] = i < ownColors.Length ? ownColors[i] : new(255, 255, 255, 255);
-            }
+            normals.CopyTo(outlines);
+            for (var i = 0; i < ownOutline.Length && i < count; i++)
+                outlines[i] = Vector3.TransformNormal(ownOutline[i], placement);
 
+            CopyOrFill(mesh.Uvs, allUvs.Slice(first, count), default);
+            CopyOrFill(mesh.Colors, allColors.Slice(first, count), new(255, 255, 255, 255));
             foreach (var index in mesh.Triangles.Slice(command.Indices.Start, command.Indices.Count))
                 allTriangles[nextIndex++] = first + index;
 
-            first += vertices.Length;
+            first += count;
         }
 
         joined.SetVertices(allPositions);
@@ -139,6 +142,14 @@ internal sealed class SmallDrawRuns
         joined.SetColors(allColors);
         joined.SetBoneWeights([]);
         joined.SetTriangles(allTriangles);
+    }
+
+    /// <summary>Copies a stream of a mesh, and gives the vertices past its end a value of their own.</summary>
+    private static void CopyOrFill<T>(ReadOnlySpan<T> stream, Span<T> into, T missing)
+    {
+        var copied = Math.Min(stream.Length, into.Length);
+        stream[..copied].CopyTo(into);
+        into[copied..].Fill(missing);
     }
 
     private static Span<T> Sized<T>(List<T> list, int count)
