@@ -32,6 +32,14 @@ public class MiniChatPanel : Behaviour
         Refresh();
     }
 
+    /// <summary>A box made after its screen was shown shows the lines, or the note, at once.</summary>
+    protected override void Start()
+    {
+        base.Start();
+        if (ChatManager.IsValid())
+            Renewal();
+    }
+
     public void Refresh()
     {
         DrawChatMsg();
