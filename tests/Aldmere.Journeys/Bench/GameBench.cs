@@ -71,7 +71,7 @@ internal static class GameBench
             journey.Step();
         }
 
-        var figures = SceneMeter.Measure("town", journey, walk).ToList();
+        var figures = SceneMeter.Measure("town", journey, walk, walkers.WalkAlongside).ToList();
         journey.Finish();
         return figures;
     }

@@ -16,7 +16,16 @@ internal static class SceneMeter
 
     /// <param name="area">What the figures' names begin with, for the lines of where the draws went.</param>
     /// <param name="everyFrame">What the world around the game does before each frame, such as other players.</param>
-    public static IEnumerable<(string Name, double Value)> Measure(string area, Journey journey, Action everyFrame)
+    /// <param name="alongside">
+    /// Where the world around the game can go on by itself, beside the game rather than in its frames, while the game
+    /// plays freely: it starts that, and the result stops it.
+    /// </param>
+    public static IEnumerable<(string Name, double Value)> Measure(
+        string area,
+        Journey journey,
+        Action everyFrame,
+        Func<IDisposable>? alongside = null
+    )
     {
         var window = journey.Window ?? throw new InvalidOperationException("The bench needs the game to be drawn.");
         List<double> settling = [];
@@ -46,7 +55,7 @@ internal static class SceneMeter
         }
 
         var updates = frames.Select(frame => frame.Update.TotalMilliseconds).Order().ToList();
-        var (overBare, ownFrames) = FrameOverBare(area, window, journey, everyFrame, Step);
+        var (overBare, ownFrames) = FrameOverBare(area, window, journey, everyFrame, alongside, Step);
         yield return ("update_ms", Quantile(updates, P50));
         yield return ("frame_ms", Quantile([.. ownFrames.Order()], P50));
         yield return ("update_p99_vs_p50", Quantile(updates, P99) / Quantile(updates, P50));
@@ -75,6 +84,7 @@ internal static class SceneMeter
         Host.GameWindow window,
         Journey journey,
         Action everyFrame,
+        Func<IDisposable>? alongside,
         Action step
     )
     {
@@ -93,7 +103,10 @@ internal static class SceneMeter
             // The frame's meshes are copied at once, since the game changes some of them in later frames.
             using var replay = new BareReplay(window.Tally.Recorded);
             window.RestoreDrawing();
-            var own = journey.PlayFreely(FramesARound, everyFrame);
+            List<double> own;
+            using (alongside?.Invoke())
+                own = journey.PlayFreely(FramesARound, alongside is null ? everyFrame : Nothing);
+
             allOwn.AddRange(own);
 
             List<double> bare = [];
@@ -125,6 +138,8 @@ internal static class SceneMeter
 
         return (Quantile([.. ratios.Order()], P50), allOwn);
     }
+
+    private static void Nothing() { }
 
     private static double Quantile(List<double> sorted, double share) =>
         sorted[Math.Min(sorted.Count - 1, (int)(share * sorted.Count))];

@@ -1,10 +1,12 @@
+using System.Diagnostics;
 using Aldmere.LocalServer.Tests;
 
 namespace Aldmere.Journeys;
 
 /// <summary>
 /// Other players in the journey's town room, each a bare connection of its own that walks a circle round the hero,
-/// telling the server a step every so often as a client does.
+/// telling the server a step every so often as a client does. They walk in the game's frames while the journey steps
+/// it, and on a thread of their own, as players on other machines would, while the game plays by itself.
 /// </summary>
 internal sealed class TownWalkers : IDisposable
 {
@@ -42,10 +44,50 @@ internal sealed class TownWalkers : IDisposable
         }
     }
 
+    /// <summary>
+    /// Walks them on their own thread, on the real clock, until the result is disposed, so that their sending and
+    /// waiting for the server is not counted in the game's frames.
+    /// </summary>
+    public IDisposable WalkAlongside() => new Alongside(this);
+
     public void Dispose()
     {
         foreach (var walker in walkers)
             walker.Player.Dispose();
+    }
+
+    private sealed class Alongside : IDisposable
+    {
+        private const int RestMilliseconds = 1;
+
+        private readonly TownWalkers walkers;
+        private readonly Thread thread;
+        private volatile bool isStopping;
+
+        public Alongside(TownWalkers walkers)
+        {
+            this.walkers = walkers;
+            thread = new(Walk) { IsBackground = true, Name = "bench walkers" };
+            thread.Start();
+        }
+
+        public void Dispose()
+        {
+            isStopping = true;
+            thread.Join();
+        }
+
+        private void Walk()
+        {
+            var last = Stopwatch.GetTimestamp();
+            while (!isStopping)
+            {
+                Thread.Sleep(RestMilliseconds);
+                var now = Stopwatch.GetTimestamp();
+                walkers.Walk((float)Stopwatch.GetElapsedTime(last, now).TotalSeconds);
+                last = now;
+            }
+        }
     }
 
     private sealed record Walker(TownPlayer Player, Vector3 Centre, float Radius, float StartAngle, int Number)
