@@ -49,6 +49,12 @@ public sealed class RelaunchTest : JourneyTest
     public Task Relaunch() => Play("relaunch");
 }
 
+public sealed class SecondInstallTest : JourneyTest
+{
+    [Fact]
+    public Task SecondInstall() => Play("second-install");
+}
+
 public sealed class PassportLoginTest : JourneyTest
 {
     [Fact]

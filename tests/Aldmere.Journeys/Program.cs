@@ -15,6 +15,7 @@ public static class Program
     {
         ["first-launch"] = FirstLaunchJourney.Play,
         ["relaunch"] = RelaunchJourney.Play,
+        ["second-install"] = SecondInstallJourney.Play,
         ["passport-login"] = PassportLoginJourney.Play,
         ["login-faults"] = LoginFaultsJourney.Play,
         ["title-menus"] = TitleMenusJourney.Play,

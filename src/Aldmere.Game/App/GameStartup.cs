@@ -10,6 +10,10 @@ public static class GameStartup
     /// <param name="profile">The folder for saves, settings and logs.</param>
     public static void Start(string profile, ServerAddress server)
     {
+        // A start after another in the same process begins as a new process would: the tables and holders of the
+        // earlier game are dropped, as the game's own restart drops them, so nothing that game downloaded or learned
+        // is taken for this one's.
+        ApplicationManager.InitDB();
         Directory.CreateDirectory(profile);
         Application.PersistentDataPath = profile;
         Endpoints.Load(server);
