@@ -97,6 +97,9 @@ public sealed class DrawListTests
     [InlineData("hides and comes back", "stone 5, stone 6, stone 7")]
     [InlineData("moves to a layer the camera does not see", "stone 5, stone 7")]
     [InlineData("moves there and back", "stone 5, stone 6, stone 7")]
+    [InlineData("is moved and put back", "stone 5, stone 6, stone 7")]
+    [InlineData("is given another parent where it stands", "stone 5, stone 6, stone 7")]
+    [InlineData("is given another parent that stands elsewhere", "stone 5, stone 7, stone 9")]
     [InlineData("takes another material", "stone 5, moss 6, stone 7")]
     [InlineData("has its own material changed", "stone 5, red 6, stone 7")]
     [InlineData("is drawn earlier", "stone 6, stone 5, stone 7")]
@@ -135,6 +138,18 @@ public sealed class DrawListTests
                 Assert.Equal("stone 5, stone 7", Drawn());
                 piece.GameObject.Layer = 0;
                 break;
+            case "is moved and put back":
+                piece.Transform.Position += 10 * Vector3.UnitZ;
+                piece.Transform.Position -= 10 * Vector3.UnitZ;
+                break;
+            case "is given another parent where it stands":
+                piece.Transform.SetParent(new GameObject("Keeper").Transform, keepWorldPose: false);
+                break;
+            case "is given another parent that stands elsewhere":
+                var keeper = new GameObject("Keeper");
+                keeper.Transform.Position = 3 * Vector3.UnitZ;
+                piece.Transform.SetParent(keeper.Transform, keepWorldPose: false);
+                break;
             case "takes another material":
                 piece.SharedMaterial = new(Shader.Toon) { Name = "moss", Color = Color.Green };
                 break;
@@ -155,6 +170,11 @@ public sealed class DrawListTests
 
         Assert.Equal(drawn, Drawn());
         Assert.Equal(drawn, Drawn());
+
+        // A piece that stands as it was joined, on whichever layer and in whichever order, is its batch's again.
+        var standsAsJoined =
+            drawn.Contains("stone 6", StringComparison.Ordinal) || change == "moves to a layer the camera does not see";
+        Assert.Equal(standsAsJoined, piece.IsInBatch);
 
         // The z of each triangle's middle, rounded, with the name of its material, once for each piece.
         string Drawn()
@@ -178,6 +198,50 @@ public sealed class DrawListTests
                 change == "is drawn earlier" ? seen : seen.OrderBy(name => int.Parse(name.Split(' ')[1]));
             return string.Join(", ", inOrder);
         }
+    }
+
+    [Fact]
+    public void APieceOfBatchedSceneryMovedAwayAndBackIsDrawnWhereItStandsInEachFrameAndThenByItsBatchAgain()
+    {
+        var stone = new Material(Shader.Toon) { Name = "stone" };
+        var pieces = Enumerable.Range(0, 3).Select(i => Add("piece", Shader.Toon, 2000, z: 5 + i)).ToList();
+        pieces.ForEach(piece => piece.SharedMaterial = stone);
+        StaticBatching.Combine(root);
+        var moved = pieces[1];
+
+        moved.Transform.Position += 4 * Vector3.UnitZ;
+        Assert.Equal([5, 7, 10], Depths(Drawn()));
+        Assert.False(moved.IsInBatch);
+
+        // Back where it was joined, it is drawn there at once, and by its batch from the next frame on.
+        moved.Transform.Position -= 4 * Vector3.UnitZ;
+        Assert.Equal([5, 6, 7], Depths(Drawn()));
+        var joinedAgain = Drawn();
+        Assert.Equal([5, 6, 7], Depths(joinedAgain));
+        Assert.True(moved.IsInBatch);
+        Assert.Equal(18, Assert.Single(joinedAgain).Indices.Count);
+
+        moved.Transform.Position += Vector3.UnitZ;
+        Assert.Equal([5, 7, 7], Depths(Drawn()));
+
+        // The middle of each quad that the frame draws, from near to far.
+        static int[] Depths(DrawCommand[] commands) =>
+            [
+                .. commands
+                    .SelectMany(command =>
+                        command
+                            .Mesh.Triangles.Slice(command.Indices.Start, command.Indices.Count)
+                            .ToArray()
+                            .Chunk(6)
+                            .Select(quad =>
+                                quad.Average(index =>
+                                    Vector3.Transform(command.Mesh.Vertices[index], command.Placement).Z
+                                )
+                            )
+                    )
+                    .Select(depth => (int)MathF.Round(depth))
+                    .Order(),
+            ];
     }
 
     [Fact]

@@ -45,6 +45,28 @@ public class MapLoadTests : SceneTest
         Assert.False(piece.GetComponent<BoxCollider>()!.Enabled);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void AMapPutInItsPlaceOnLoadIsJoinedForDrawingWhereItStands(int lightmaps)
+    {
+        var camera = new GameObject("Camera").AddComponent<Camera>();
+        camera.Transform.Position = new(0, 500, -5);
+        var map = new MapManager();
+        map.LoadAsyncMap("Field/Field", isCreateScene: true);
+        map.PlaceOnLoad(() => map.SetPosition(0, 500, 0));
+        var template = Template([.. Enumerable.Range(0, lightmaps)]);
+        template.GetComponentInChildren<MeshRenderer>()!.SharedMaterial = new(Shader.Toon) { Name = "moss" };
+        map.OnComplected(template, []);
+        for (var index = 0; index < lightmaps; index++)
+            map.OnComplectedLightMap(new Texture2D(1, 1), [index]);
+
+        Assert.True(map.IsComplected() && map.IsCombined);
+        var drawn = Assert.Single(Drawing.Collect().Commands.ToArray());
+        Assert.Equal(("Field (moss)", Matrix4x4.Identity), (drawn.Mesh.Name, drawn.Placement));
+        Assert.All(drawn.Mesh.Vertices.ToArray(), vertex => Assert.Equal(500, vertex.Y, 0.6f));
+    }
+
     [Fact]
     public void ShowingTheMapPutsItsOwnSettingsOverItsFog()
     {

@@ -60,6 +60,7 @@ public static class Drawing
 
         Frame.Clear();
         View.BeginFrame();
+        MeshRenderer.SettleMoved();
         ListSources();
         foreach (var camera in Cameras)
             AddPass(Frame, camera);
@@ -76,6 +77,7 @@ public static class Drawing
             return;
 
         Extra.Clear();
+        MeshRenderer.SettleMoved();
         ListSources();
         AddPass(Extra, camera);
         Listed.Clear();

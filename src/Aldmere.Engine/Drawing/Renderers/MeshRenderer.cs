@@ -3,12 +3,20 @@ namespace Aldmere.Engine;
 /// <summary>Draws a rigid mesh where its object stands, one material to each sub-mesh.</summary>
 /// <remarks>
 /// Joined scenery that stands as it was joined is drawn by its batches; the renderer draws itself only once it has
-/// moved or changed, and then still from the joined meshes wherever it stands as it did.
+/// moved or changed, and then still from the joined meshes wherever it stands as it did. A move is looked at when the
+/// next frame's drawing begins, so a piece that was moved and put back, or given another parent where it stands,
+/// stays in its batches; one that has come back to its joined place by the next frame joins them again.
 /// </remarks>
 public class MeshRenderer : Renderer
 {
+    /// <summary>The renderers whose place may have changed since they were last looked at, and each only once.</summary>
+    private static readonly List<MeshRenderer> Unsettled = [];
+
     [NotCloned]
-    private Action? leaveOnMove;
+    private Action? noteMove;
+
+    [NotCloned]
+    private bool isUnsettled;
 
     /// <summary>The joined meshes whose batches draw the renderer now, rather than the renderer itself.</summary>
     [NotCloned]
@@ -55,6 +63,24 @@ public class MeshRenderer : Renderer
 
     internal void DrawAlone(CameraView view) => Draw(view);
 
+    /// <summary>
+    /// Takes out of their batches the pieces that have left their joined places, and puts back those that have come
+    /// back to them, before a camera draws.
+    /// </summary>
+    internal static void SettleMoved()
+    {
+        // Settling reads a piece's place, which only ever notes a renderer for the next frame.
+        for (var i = 0; i < Unsettled.Count; i++)
+        {
+            var renderer = Unsettled[i];
+            renderer.isUnsettled = false;
+            if (renderer.IsAlive)
+                renderer.Settle();
+        }
+
+        Unsettled.Clear();
+    }
+
     protected override void Draw(CameraView view)
     {
         if (SharedMesh is not { } mesh)
@@ -62,6 +88,9 @@ public class MeshRenderer : Renderer
 
         var placement = Transform.LocalToWorld;
         var batched = Batched?.Matches(mesh, placement, CurrentMaterials.Length) == true ? Batched : null;
+        if (batched is not null)
+            NoteUnsettled();
+
         var bounds = batched?.Bounds ?? Bounds;
         if (!view.Sees(bounds))
             return;
@@ -137,7 +166,7 @@ public class MeshRenderer : Renderer
         foreach (var part in batched.Parts)
             part.Batch.Join(part.Slot, this, GameObject.Layer, SortingOrder);
 
-        Transform.Invalidated += leaveOnMove ??= LeaveBatch;
+        Transform.Invalidated += noteMove ??= NoteUnsettled;
         drawnBy = batched;
         return true;
     }
@@ -147,7 +176,31 @@ public class MeshRenderer : Renderer
         foreach (var part in drawnBy!.Parts)
             part.Batch.Leave(part.Slot);
 
-        Transform.Invalidated -= leaveOnMove;
+        Transform.Invalidated -= noteMove;
         drawnBy = null;
+    }
+
+    private void NoteUnsettled()
+    {
+        if (isUnsettled)
+            return;
+
+        isUnsettled = true;
+        Unsettled.Add(this);
+    }
+
+    /// <summary>Leaves the batches if the renderer no longer stands where it was joined, or joins them if it does.</summary>
+    private void Settle()
+    {
+        if (IsInBatch)
+        {
+            // Reading the place makes the transform tell its next move.
+            if (!drawnBy!.Matches(SharedMesh!, Transform.LocalToWorld, CurrentMaterials.Length))
+                LeaveBatch();
+        }
+        else if (IsActiveAndEnabled && TryJoinBatches())
+        {
+            Drawing.Remove(this);
+        }
     }
 }

@@ -54,6 +54,9 @@ public partial class MapLoadState : GameSubState_Base
 
     public void SetParent(GameObject? go) => Loader?.SetParent(go);
 
+    /// <summary>Puts the map where it goes before its scenery is joined, or at once if it is made already.</summary>
+    public void PlaceOnLoad(Action place) => Loader?.PlaceOnLoad(place);
+
     public void ForceUpdateTile() => Loader?.TileHandler?.Invoke();
 
     public void DestroyMap()

@@ -32,6 +32,9 @@ public sealed partial class MapManager
     /// <summary>Updates the paths' tiles as the map changes. Nothing in the game flow sets one.</summary>
     public Action? TileHandler { get; set; }
 
+    /// <summary>What puts the map where it goes, kept until the map is made.</summary>
+    private Action? placement;
+
     public void LoadMap(string mapName, bool isCreateScene)
     {
         (MapName, IsCreateScene) = (mapName, isCreateScene);
@@ -83,6 +86,18 @@ public sealed partial class MapManager
         return true;
     }
 
+    /// <summary>
+    /// Puts the map where it goes as soon as it is made and readied, before its scenery is joined, so that the joined
+    /// meshes stand where the map does; a map made already is put there at once.
+    /// </summary>
+    public void PlaceOnLoad(Action place)
+    {
+        if (MapRoot == null)
+            placement = place;
+        else
+            place();
+    }
+
     public string GetMapFilename() => MapName + TemplateExtension;
 
     public string GetMapName() => MapName;
@@ -110,6 +125,8 @@ public sealed partial class MapManager
         if (!IsCreateScene)
             PathGraph = instance.GetComponentInChildren<NavGraph>(includeInactive: true);
 
+        placement?.Invoke();
+        placement = null;
         if (!IsAsyncLoad)
             Combine();
     }

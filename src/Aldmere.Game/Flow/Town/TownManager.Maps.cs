@@ -102,11 +102,11 @@ public sealed partial class TownManager
         if (loader is null)
             yield break;
 
+        loader.PlaceOnLoad(() => placement(loader));
         while (!loader.IsComplected())
             yield return null;
 
         loader.PostLoadAsync();
-        placement(loader);
     }
 
     private void PlaceAtHome(MapLoadState loader) => loader.SetParent(GameObject);
