@@ -110,6 +110,38 @@ public class PointerTests : WidgetScene
         Assert.Same(face.GameObject, UICamera.Raycast(At(0, 0)).Target);
     }
 
+    /// <summary>What the mouse points at is kept for the game, which asks for it in every frame.</summary>
+    [Fact]
+    public void ThePointedObjectFollowsTheMouseAPressAndWhatComesUnderTheResting()
+    {
+        const int IdleLookFrames = 6;
+        Sprite face = AddSprite(Root);
+        face.FitCollider = true;
+        InputFeed.MoveMouse(At(0, 0));
+        EngineLoop.Step();
+        Assert.Same(face.GameObject, UICamera.PointedObject);
+
+        // A press that leaves its object still points at what lies under the mouse, which the hover does not.
+        InputFeed.Touch(Input.MouseFingerId, TouchPhase.Began, At(300, 0));
+        InputFeed.MoveMouse(At(0, 0));
+        EngineLoop.Step();
+        EngineLoop.Step();
+        Assert.Null(UICamera.HoveredObject);
+        Assert.Same(face.GameObject, UICamera.PointedObject);
+        InputFeed.Touch(Input.MouseFingerId, TouchPhase.Ended, At(0, 0));
+        EngineLoop.Step();
+
+        face.GameObject.SetActive(false);
+        Assert.Null(UICamera.PointedObject);
+
+        Sprite cover = AddSprite(Root);
+        cover.FitCollider = true;
+        for (int frame = 0; frame < IdleLookFrames && UICamera.PointedObject is null; frame++)
+            EngineLoop.Step();
+
+        Assert.Same(cover.GameObject, UICamera.PointedObject);
+    }
+
     [Fact]
     public void AButtonComesBackToTheLookThatCodeGaveIt()
     {

@@ -50,6 +50,17 @@ public partial class UICamera : Behaviour
         }
     }
 
+    /// <summary>
+    /// The object under the mouse as the pointer last looked: at each move, press and release, and every few frames
+    /// while it rests. Unlike <see cref="HoveredObject"/>, it stays what lies under the mouse while a press elsewhere
+    /// holds the hover. One switched off since is under nothing.
+    /// </summary>
+    public static GameObject? PointedObject =>
+        Pointers.Find(static pointer => pointer.Id == Input.MouseFingerId)?.Current.OrNull()
+            is { ActiveInHierarchy: true } pointed
+            ? pointed
+            : null;
+
     /// <summary>The object that was last pressed, or that code has given the focus.</summary>
     public static GameObject? SelectedObject
     {

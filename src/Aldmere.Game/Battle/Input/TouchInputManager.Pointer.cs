@@ -77,8 +77,8 @@ public partial class TouchInputManager
             ResetPad();
     }
 
-    public static bool IsMouseCursorOverWidget() =>
-        UICamera.CurrentCamera is not null && UICamera.Raycast(Input.MousePosition).Target.OrNull() is not null;
+    /// <summary>Whether the mouse is over the interface, as the interface itself last looked.</summary>
+    public static bool IsMouseCursorOverWidget() => UICamera.PointedObject is not null;
 
     /// <summary>Whether the own hero may aim at a unit in the current mode.</summary>
     public static bool IsValidTargetUnit(GameUnit? unit)
