@@ -28,6 +28,9 @@ public class PanelChangeTests : WidgetScene
     [InlineData("a widget is resized")]
     [InlineData("the window is resized")]
     [InlineData("a text changes")]
+    [InlineData("a text changes to one as long")]
+    [InlineData("a picture changes")]
+    [InlineData("two widgets of one batch change")]
     [InlineData("a widget is hidden")]
     [InlineData("a hidden widget is shown")]
     [InlineData("a widget is switched off")]
@@ -35,6 +38,8 @@ public class PanelChangeTests : WidgetScene
     [InlineData("a child is taken away")]
     [InlineData("a widget fades")]
     [InlineData("a widget goes behind another")]
+    [InlineData("a widget moves over one of another batch")]
+    [InlineData("a widget moves off one of another batch")]
     [InlineData("a picture turns grey")]
     [InlineData("a group above the panel fades")]
     [InlineData("a widget is anchored to one outside the panel that moves")]
@@ -47,6 +52,10 @@ public class PanelChangeTests : WidgetScene
 
         if (change == "a hidden widget is shown")
             inner.GameObject.SetActive(false);
+
+        // Above the caption, it shares the face's batch only while it does not overlap the caption.
+        if (change.Contains("one of another batch", StringComparison.Ordinal))
+            inner.Depth = caption.Depth + 1;
 
         Settle();
         var before = Drawn();
@@ -67,6 +76,16 @@ public class PanelChangeTests : WidgetScene
                 break;
             case "a text changes":
                 caption.Text = "Go";
+                break;
+            case "a text changes to one as long":
+                caption.Text = "Roads";
+                break;
+            case "a picture changes":
+                inner.SpriteName = "other";
+                break;
+            case "two widgets of one batch change":
+                inner.Alpha = 0.5f;
+                face.Transform.LocalPosition += new Vector3(0, 12, 0);
                 break;
             case "a widget is hidden":
                 inner.GameObject.SetActive(false);
@@ -91,6 +110,15 @@ public class PanelChangeTests : WidgetScene
                 Settle();
                 before = Drawn();
                 inner.Depth = face.Depth - 1;
+                break;
+            case "a widget moves over one of another batch":
+                inner.Transform.LocalPosition = caption.Transform.LocalPosition - group.Transform.LocalPosition;
+                break;
+            case "a widget moves off one of another batch":
+                inner.Transform.LocalPosition = caption.Transform.LocalPosition - group.Transform.LocalPosition;
+                Settle();
+                before = Drawn();
+                inner.Transform.LocalPosition = Vector3.Zero;
                 break;
             case "a picture turns grey":
                 face.IsGrayScale = true;
@@ -191,7 +219,10 @@ public class PanelChangeTests : WidgetScene
             EngineLoop.Step();
     }
 
-    /// <summary>Each draw's texture, place, corners and colours, as one text that two frames can be compared by.</summary>
+    /// <summary>
+    /// Each draw's texture, place, corners, picture coordinates and colours, as one text that two frames can be
+    /// compared by.
+    /// </summary>
     private static string Drawn()
     {
         List<string> draws = [];
@@ -203,6 +234,8 @@ public class PanelChangeTests : WidgetScene
             draws.Add(
                 $"{command.Material.MainTexture?.GetHashCode()} {command.Material.GetFloat(ShaderProperty.Grey)}: "
                     + string.Join(" ", corners)
+                    + " / "
+                    + string.Join(" ", command.Mesh.Uvs.ToArray())
                     + " / "
                     + string.Join(" ", command.Mesh.Colors.ToArray())
             );
@@ -220,6 +253,7 @@ public class PanelChangeTests : WidgetScene
             each.Refresh();
         }
 
+        PanelStack.AssignRenderQueues();
         return Drawn();
     }
 

@@ -13,6 +13,7 @@ public sealed class DrawCall
     private readonly Mesh mesh = new();
     private readonly Material material = new(Shader.UI);
     private readonly List<Box> extents = [];
+    private readonly List<PlacedWidget> changedMembers = [];
     private List<PlacedWidget> members = [];
     private List<PlacedWidget> formerMembers = [];
     private Box extent;
@@ -33,7 +34,21 @@ public sealed class DrawCall
         set => mesh.Name = value;
     }
 
+    /// <summary>Whether the whole mesh is filled again before the next drawing.</summary>
     internal bool IsStale { get; set; }
+
+    /// <summary>
+    /// Has a member's vertices written again before the next drawing. While the members stay and the member keeps
+    /// its number of vertices, only its own part of the mesh is written.
+    /// </summary>
+    internal void Refill(PlacedWidget widget)
+    {
+        if (IsStale || widget.RefillDueIn == this)
+            return;
+
+        widget.RefillDueIn = this;
+        changedMembers.Add(widget);
+    }
 
     internal void BeginRegrouping()
     {
@@ -82,6 +97,8 @@ public sealed class DrawCall
     {
         if (IsStale)
             FillMesh();
+        else if (changedMembers.Count > 0)
+            RefillChangedMembers();
 
         // The material is this batch's own, so it keeps what it was given until the look changes.
         if (lookedAt != (viewVersion, Style))
@@ -132,18 +149,13 @@ public sealed class DrawCall
     private void FillMesh()
     {
         IsStale = false;
-        Positions.Clear();
-        Uvs.Clear();
-        Colors.Clear();
+        ForgetChangedMembers();
+        ClearStreams();
         foreach (PlacedWidget widget in members)
         {
-            Matrix4x4 toPanel = widget.ToPanel;
-            foreach (ref WidgetVertex vertex in widget.Geometry.Vertices)
-            {
-                Positions.Add(Vector3.Transform(new Vector3(vertex.Position, 0f), toPanel));
-                Uvs.Add(vertex.Uv);
-                Colors.Add(vertex.Color.WithAlpha(vertex.Color.A * widget.Alpha));
-            }
+            widget.FilledFrom = Positions.Count;
+            AddVertices(widget);
+            widget.FilledCount = Positions.Count - widget.FilledFrom;
         }
 
         mesh.Clear();
@@ -151,6 +163,59 @@ public sealed class DrawCall
         mesh.SetUvs(CollectionsMarshal.AsSpan(Uvs));
         mesh.SetColors(CollectionsMarshal.AsSpan(Colors));
         mesh.SetTriangles(IndicesOf(Positions.Count / 4));
+    }
+
+    private void RefillChangedMembers()
+    {
+        foreach (PlacedWidget widget in changedMembers)
+        {
+            if (widget.DrawCall != this || widget.Geometry.Vertices.Length != widget.FilledCount)
+            {
+                FillMesh();
+                return;
+            }
+        }
+
+        foreach (PlacedWidget widget in changedMembers)
+        {
+            ClearStreams();
+            AddVertices(widget);
+            mesh.SetVertices(widget.FilledFrom, CollectionsMarshal.AsSpan(Positions));
+            mesh.SetUvs(widget.FilledFrom, CollectionsMarshal.AsSpan(Uvs));
+            mesh.SetColors(widget.FilledFrom, CollectionsMarshal.AsSpan(Colors));
+        }
+
+        ForgetChangedMembers();
+    }
+
+    private void ForgetChangedMembers()
+    {
+        foreach (PlacedWidget widget in changedMembers)
+        {
+            if (widget.RefillDueIn == this)
+                widget.RefillDueIn = null;
+        }
+
+        changedMembers.Clear();
+    }
+
+    private static void ClearStreams()
+    {
+        Positions.Clear();
+        Uvs.Clear();
+        Colors.Clear();
+    }
+
+    /// <summary>Adds a widget's vertices to the streams, placed in the panel and faded by its alpha.</summary>
+    private static void AddVertices(PlacedWidget widget)
+    {
+        Matrix4x4 toPanel = widget.ToPanel;
+        foreach (ref WidgetVertex vertex in widget.Geometry.Vertices)
+        {
+            Positions.Add(Vector3.Transform(new Vector3(vertex.Position, 0f), toPanel));
+            Uvs.Add(vertex.Uv);
+            Colors.Add(vertex.Color.WithAlpha(vertex.Color.A * widget.Alpha));
+        }
     }
 
     /// <summary>What the batch's material is given to draw with.</summary>

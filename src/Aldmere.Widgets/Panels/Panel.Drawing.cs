@@ -40,7 +40,7 @@ public partial class Panel : IDrawSource
     public static void RemoveOnChangedPanelRenderQueue(Action del) =>
         EventDelegate.Remove(PanelStack.QueueListeners, del);
 
-    /// <summary>Has the widgets looked at and sorted into batches anew before the next drawing.</summary>
+    /// <summary>Has the widgets looked at, filled and sorted into batches anew before the next drawing.</summary>
     public void RebuildAllDrawCalls()
     {
         Batches.NeedsRebuild = true;

@@ -12,6 +12,7 @@ internal sealed class PanelBatches(Panel panel)
 {
     private readonly List<DrawCall> pool = [];
     private readonly List<PlacedWidget> sorted = [];
+    private readonly List<PlacedWidget> reshaped = [];
     private List<PlacedWidget> found = [];
     private List<PlacedWidget> foundBefore = [];
     private Dictionary<Transform, Trace> traces = new(ReferenceEqualityComparer.Instance);
@@ -37,8 +38,16 @@ internal sealed class PanelBatches(Panel panel)
 
     public PanelLineage Lineage { get; } = new();
 
-    /// <summary>Has the next gathering walk the tree, whatever has changed.</summary>
-    public void Forget() => isWalked = false;
+    /// <summary>Has the next gathering walk the tree and make every widget's geometry and every mesh anew.</summary>
+    public void Forget()
+    {
+        isWalked = false;
+        foreach (PlacedWidget widget in found)
+            widget.IsStale = true;
+
+        foreach (DrawCall call in pool)
+            call.IsStale = true;
+    }
 
     /// <summary>Finds the widgets and updates their geometry, unless nothing that they depend on has changed.</summary>
     public void Gather()
@@ -80,6 +89,12 @@ internal sealed class PanelBatches(Panel panel)
             NeedsRebuild = true;
             ContentVersion++;
         }
+
+        // A cooldown's sweep or a turning ring changes its box in every frame, mostly without touching anything new.
+        if (reshaped.Count > 0 && !NeedsRebuild && !KeepsOverlaps())
+            NeedsRebuild = true;
+
+        reshaped.Clear();
     }
 
     /// <summary>
@@ -95,7 +110,10 @@ internal sealed class PanelBatches(Panel panel)
 
         DrawCalls.Clear();
         foreach (PlacedWidget widget in sorted)
+        {
+            widget.GroupedExtent = widget.Extent;
             (FindBatch(widget) ?? OpenBatch(widget.Style)).Add(widget);
+        }
 
         foreach (DrawCall call in pool)
             call.EndRegrouping();
@@ -170,8 +188,33 @@ internal sealed class PanelBatches(Panel panel)
         found.Add(widget);
         PlacementChange change = widget.Update(toPanel, alpha, view);
         NeedsRebuild |= (change & PlacementChange.Batch) != 0;
+        if ((change & PlacementChange.Extent) != 0)
+            reshaped.Add(widget);
+
         if ((change & PlacementChange.Rectangle) != 0)
             ContentVersion++;
+    }
+
+    /// <summary>
+    /// Whether the widgets whose extents alone changed overlap each drawn widget just as they did when they were
+    /// grouped. Batches go by overlaps only, so grouping again would then give the same.
+    /// </summary>
+    private bool KeepsOverlaps()
+    {
+        foreach (PlacedWidget widget in reshaped)
+        {
+            foreach (PlacedWidget other in sorted)
+            {
+                bool overlapsNow = widget.Extent.Overlaps(other.Extent);
+                if (other != widget && overlapsNow != widget.GroupedExtent.Overlaps(other.GroupedExtent))
+                    return false;
+            }
+        }
+
+        foreach (PlacedWidget widget in reshaped)
+            widget.GroupedExtent = widget.Extent;
+
+        return true;
     }
 
     private void SortVisibleWidgets()

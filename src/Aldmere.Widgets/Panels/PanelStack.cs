@@ -60,7 +60,8 @@ internal static class PanelStack
         }
     }
 
-    private static void AssignRenderQueues()
+    /// <summary>Gives the panels' batches their render queues, back to front.</summary>
+    internal static void AssignRenderQueues()
     {
         int nextQueue = FirstRenderQueue;
         foreach (Panel panel in Active)

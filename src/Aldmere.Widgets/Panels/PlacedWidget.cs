@@ -11,6 +11,12 @@ internal enum PlacementChange
 
     /// <summary>Its rectangle in the panel is another.</summary>
     Rectangle = 2,
+
+    /// <summary>
+    /// It draws over another part of the panel, and nothing else that batches go by has changed: it needs another
+    /// batch only if it now overlaps other widgets differently.
+    /// </summary>
+    Extent = 4,
 }
 
 /// <summary>A widget as its panel last saw it: its geometry, place, alpha and batch.</summary>
@@ -30,6 +36,9 @@ internal sealed class PlacedWidget(Widget widget)
     /// <summary>The box around what it draws, in the panel's space.</summary>
     public Box Extent { get; private set; } = Box.Empty;
 
+    /// <summary>The extent by which it was last put into a batch, or found to overlap the others alike.</summary>
+    public Box GroupedExtent { get; set; }
+
     public DrawStyle Style { get; private set; }
 
     public float Alpha { get; private set; }
@@ -42,6 +51,15 @@ internal sealed class PlacedWidget(Widget widget)
 
     public DrawCall? DrawCall { get; set; }
 
+    /// <summary>Where its vertices begin in its batch's mesh, as that was last filled.</summary>
+    public int FilledFrom { get; set; }
+
+    /// <summary>How many vertices it had in its batch's mesh, as that was last filled.</summary>
+    public int FilledCount { get; set; }
+
+    /// <summary>The batch that is to write its vertices again, having been told so since it last did.</summary>
+    public DrawCall? RefillDueIn { get; set; }
+
     public PlacementChange Update(in Matrix4x4 toPanel, float alpha, in PanelView view)
     {
         var before = (IsDrawn, Extent, Style, Depth);
@@ -52,14 +70,21 @@ internal sealed class PlacedWidget(Widget widget)
             Extent = ExtentIn(view);
 
         if (moved || refilled || alpha != Alpha)
-            DrawCall?.IsStale = true;
+            DrawCall?.Refill(this);
 
         Alpha = alpha;
         Depth = widget.Depth;
         IsDrawn = isShown && Style.Texture is not null && Extent.Overlaps(view.Clip);
 
-        bool regroups = (IsDrawn || before.IsDrawn) && before != (IsDrawn, Extent, Style, Depth);
-        return (regroups ? PlacementChange.Batch : 0) | (moved ? PlacementChange.Rectangle : 0);
+        if (!IsDrawn && !before.IsDrawn)
+            return moved ? PlacementChange.Rectangle : PlacementChange.None;
+
+        bool isBatchedAlike = (IsDrawn, Style, Depth) == (before.IsDrawn, before.Style, before.Depth);
+        PlacementChange batching =
+            !isBatchedAlike ? PlacementChange.Batch
+            : Extent != before.Extent ? PlacementChange.Extent
+            : PlacementChange.None;
+        return batching | (moved ? PlacementChange.Rectangle : PlacementChange.None);
     }
 
     /// <summary>

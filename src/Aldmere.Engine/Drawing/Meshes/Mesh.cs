@@ -80,6 +80,14 @@ public sealed partial class Mesh : EngineObject
         bounds = null;
     }
 
+    /// <summary>Writes positions over those from a vertex on; the mesh keeps its size.</summary>
+    public void SetVertices(int start, ReadOnlySpan<Vector3> values)
+    {
+        Overwrite(vertices, start, values);
+        outlineNormals.Clear();
+        bounds = null;
+    }
+
     public void SetNormals(ReadOnlySpan<Vector3> values)
     {
         Replace(normals, values);
@@ -89,6 +97,12 @@ public sealed partial class Mesh : EngineObject
     public void SetUvs(ReadOnlySpan<Vector2> values) => Replace(uvs, values);
 
     public void SetColors(ReadOnlySpan<Color32> values) => Replace(colors, values);
+
+    /// <inheritdoc cref="SetVertices(int, ReadOnlySpan{Vector3})"/>
+    public void SetUvs(int start, ReadOnlySpan<Vector2> values) => Overwrite(uvs, start, values);
+
+    /// <inheritdoc cref="SetVertices(int, ReadOnlySpan{Vector3})"/>
+    public void SetColors(int start, ReadOnlySpan<Color32> values) => Overwrite(colors, start, values);
 
     public void SetBoneWeights(ReadOnlySpan<BoneWeight> values) => Replace(boneWeights, values);
 
@@ -136,6 +150,12 @@ public sealed partial class Mesh : EngineObject
 
     private ReadOnlySpan<T> PerVertex<T>(List<T> stream) =>
         stream.Count < vertices.Count ? [] : CollectionsMarshal.AsSpan(stream)[..vertices.Count];
+
+    private void Overwrite<T>(List<T> stream, int start, ReadOnlySpan<T> values)
+    {
+        values.CopyTo(CollectionsMarshal.AsSpan(stream)[start..]);
+        Version++;
+    }
 
     private void Replace<T>(List<T> stream, ReadOnlySpan<T> values)
     {
