@@ -336,13 +336,20 @@ public sealed class DrawListTests
         Part("cape", Color.Red, figure.Transform);
         Part("belt", Color.White, figure.Transform);
 
-        // The belt shares the hair's bone, the sleeve brings its own.
+        // The belt shares the hair's bone, the sleeve brings its own, and the cape uses the hair's where it lies.
         var list = Drawing.Collect();
         var draws = list.Commands.ToArray().OrderByDescending(command => command.Indices.Count).ToList();
         Assert.Equal([(18, 2), (6, 1)], draws.Select(command => (command.Indices.Count, command.Bones.Count)));
         var joined = draws[0];
         Assert.Equal([figure.Transform.LocalToWorld, arm.LocalToWorld], list.BonesOf(joined).ToArray());
         Assert.Equal([0f, 1f, 0f], joined.Mesh.BoneWeights.ToArray().Chunk(4).Select(part => part[0].Bones.X));
+        Assert.Equal((joined.Bones.Start, 2), (draws[1].Bones.Start, list.Bones.Length));
+
+        // Bones are placed anew for each frame.
+        arm.LocalPosition = Vector3.UnitY;
+        figure.Transform.Position = new(1, 0, 5);
+        list = Drawing.Collect();
+        Assert.Equal([figure.Transform.LocalToWorld, arm.LocalToWorld], list.Bones.ToArray());
 
         // Figures dressed alike, and later frames, draw the same joined mesh.
         Assert.Same(joined.Mesh, Drawing.Collect().Commands.ToArray().MaxBy(command => command.Indices.Count).Mesh);

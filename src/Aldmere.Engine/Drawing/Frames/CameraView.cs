@@ -93,21 +93,22 @@ public sealed class CameraView
     }
 
     /// <summary>
-    /// Draws a skinned part of a figure, joined with the figure's other parts that draw alike where it is solid.
+    /// Draws a skinned part of a figure, joined with the figure's other parts that draw alike where it is solid. Its
+    /// bones are placed once the view knows which parts share them.
     /// </summary>
     internal void AddPart(
         Transform figure,
         in DrawCommand command,
+        SkinnedMeshRenderer skin,
         Vector3 center,
-        int sortingOrder,
-        Transform?[] bones
+        int sortingOrder
     )
     {
         var material = command.Material;
-        if (command.Bones.Count == 0 || material.Blends || material.RenderQueue > RenderQueues.LastSolid)
-            Add(command, center, sortingOrder);
+        if (skin.BoneCount == 0 || material.Blends || material.RenderQueue > RenderQueues.LastSolid)
+            Add(skin.BoneCount == 0 ? command : command with { Bones = skin.PlaceBones(List) }, center, sortingOrder);
         else
-            figures.Add(figure, command, center, sortingOrder, bones);
+            figures.Add(figure, command, skin, center, sortingOrder);
     }
 
     /// <summary>Draws a figure's joined solid parts, together with those of the figures that look alike.</summary>

@@ -6,7 +6,8 @@ namespace Aldmere.Engine;
 /// Joins the skinned parts of one figure that draw alike into one draw: hair, face and each worn piece are meshes of
 /// their own, yet one draw of a joined copy shows them all. A joined mesh is made once for each set of parts and kept,
 /// so figures dressed alike share it. Parts skinned to the same bones at the same rest share them; any other keeps its
-/// own range of bones after theirs.
+/// own range of bones after theirs. Bones are placed only here, once for each range that a draw needs, and a figure's
+/// draws that need the same bones use one range of them.
 /// </summary>
 internal sealed class FigureBatches
 {
@@ -18,9 +19,18 @@ internal sealed class FigureBatches
     private readonly List<Part> members = [];
     private readonly Dictionary<long, Joined> joined = [];
 
+    /// <summary>The last range of one part's bones that the figure being flushed placed, and that part.</summary>
+    private (SkinnedMeshRenderer? Skin, IndexRange Bones) placed;
+
     /// <summary>Holds a solid draw of a skinned part of a figure, to be joined with its like when the view ends.</summary>
-    /// <param name="bones">The part's bones, which with the mesh's bind poses tell whether two parts share them.</param>
-    public void Add(Transform figure, in DrawCommand command, Vector3 center, int sortingOrder, Transform?[] bones)
+    /// <param name="skin">The part's renderer, which places its bones and tells whether two parts share them.</param>
+    public void Add(
+        Transform figure,
+        in DrawCommand command,
+        SkinnedMeshRenderer skin,
+        Vector3 center,
+        int sortingOrder
+    )
     {
         if (!groups.TryGetValue(figure, out var group))
         {
@@ -31,7 +41,7 @@ internal sealed class FigureBatches
             groups[figure] = group;
         }
 
-        group.Parts.Add(new(command, center, sortingOrder, bones));
+        group.Parts.Add(new(command with { Bones = new(0, skin.BoneCount) }, center, sortingOrder, skin));
     }
 
     /// <summary>Hands the view each figure's draws, joined where they draw alike.</summary>
@@ -40,6 +50,7 @@ internal sealed class FigureBatches
         foreach (var group in groups.Values)
         {
             var parts = CollectionsMarshal.AsSpan(group.Parts);
+            placed = default;
             for (var i = 0; i < parts.Length; i++)
             {
                 if (parts[i].IsTaken)
@@ -78,28 +89,38 @@ internal sealed class FigureBatches
     private void AddJoined(CameraView view)
     {
         var first = members[0];
+        var bones = BonesOfMembers(view.List);
         if (members.Count == 1)
         {
-            view.AddFigure(first.Command, first.Center, first.SortingOrder);
+            view.AddFigure(first.Command with { Bones = bones }, first.Center, first.SortingOrder);
             return;
         }
 
-        var list = view.List;
-        var firstBone = list.BoneCount;
+        var mesh = JoinedMesh();
+        var command = first.Command with { Mesh = mesh, Indices = new(0, mesh.Triangles.Length), Bones = bones };
+        view.AddFigure(command, first.Center, first.SortingOrder);
+    }
+
+    /// <summary>
+    /// Places the bones of the members that keep their own range, one range after another; a draw whose members all
+    /// share one part's bones uses those that an earlier draw of the figure placed first, where they are the same.
+    /// </summary>
+    private IndexRange BonesOfMembers(DrawList list)
+    {
+        var first = members[0];
+        var isOneRange = members.TrueForAll(member => member.FirstBone == 0);
+        if (isOneRange && placed.Skin is { } skin && first.Skin.SharesBonesOf(skin))
+            return placed.Bones;
+
+        var start = list.BoneCount;
         for (var i = 0; i < members.Count; i++)
         {
             if (i == 0 || members[i].FirstBone > 0)
-                list.RepeatBones(members[i].Command.Bones);
+                members[i].Skin.PlaceBones(list);
         }
 
-        var mesh = JoinedMesh();
-        var command = first.Command with
-        {
-            Mesh = mesh,
-            Indices = new(0, mesh.Triangles.Length),
-            Bones = new(firstBone, list.BoneCount - firstBone),
-        };
-        view.AddFigure(command, first.Center, first.SortingOrder);
+        placed = (first.Skin, new(start, first.Command.Bones.Count));
+        return new(start, list.BoneCount - start);
     }
 
     private Mesh JoinedMesh()
@@ -185,17 +206,15 @@ internal sealed class FigureBatches
         public List<Part> Parts { get; } = [];
     }
 
-    private record struct Part(DrawCommand Command, Vector3 Center, int SortingOrder, Transform?[] Bones)
+    /// <summary>A part's draw, whose bones give only their count until they are placed, and its renderer.</summary>
+    private record struct Part(DrawCommand Command, Vector3 Center, int SortingOrder, SkinnedMeshRenderer Skin)
     {
         public bool IsTaken { get; set; }
 
         /// <summary>Where the part's bones begin among the joined ones.</summary>
         public int FirstBone { get; set; }
 
-        public readonly bool SharesBonesOf(in Part other) =>
-            Command.Bones.Count == other.Command.Bones.Count
-            && Bones.AsSpan().SequenceEqual(other.Bones)
-            && Command.Mesh.BindPoses.AsSpan().SequenceEqual(other.Command.Mesh.BindPoses);
+        public readonly bool SharesBonesOf(in Part other) => Skin.SharesBonesOf(other.Skin);
     }
 
     private sealed record Joined((Mesh Mesh, int Version, IndexRange Indices, int Bones)[] Signature, Mesh Mesh)

@@ -28,11 +28,6 @@ public sealed class SkinnedMeshRenderer : Renderer
         if (!view.Sees(new Bounds(bounds.Center, new(bounds.Size.Length() * PoseReach))))
             return;
 
-        var boneCount = mesh.BoneWeights.IsEmpty ? 0 : Math.Min(mesh.BindPoses.Length, MaxBones);
-        var firstBone = view.List.BoneCount;
-        for (var i = 0; i < boneCount; i++)
-            view.List.AddBone(i == 0 ? origin : PlacementBy(i, mesh));
-
         // Every part of a figure chooses its detail by the same point, where its first bone carries the mesh's own
         // origin, so that a figure is never drawn in two.
         var drawn = view.DetailOf(mesh, origin.Translation);
@@ -40,17 +35,50 @@ public sealed class SkinnedMeshRenderer : Renderer
         for (var i = 0; i < CurrentMaterials.Length; i++)
         {
             var command = new DrawCommand(drawn, drawn.RangeOf(i), CurrentMaterials[i], Transform.LocalToWorld);
-            view.AddPart(
-                figure,
-                command with
-                {
-                    Bones = new(firstBone, boneCount),
-                },
-                bounds.Center,
-                SortingOrder,
-                Bones
-            );
+            view.AddPart(figure, command, this, bounds.Center, SortingOrder);
         }
+    }
+
+    /// <summary>How many bones place the mesh; none leaves it rigid.</summary>
+    internal int BoneCount => SharedMesh is { } mesh ? BoneCountOf(mesh) : 0;
+
+    /// <summary>Adds where each bone carries the mesh now to a draw list, and answers where they lie in it.</summary>
+    internal IndexRange PlaceBones(DrawList list)
+    {
+        var first = list.BoneCount;
+        if (SharedMesh is not { } mesh)
+            return new(first, 0);
+
+        var count = BoneCountOf(mesh);
+        for (var i = 0; i < count; i++)
+            list.AddBone(PlacementBy(i, mesh));
+
+        return new(first, count);
+    }
+
+    /// <summary>Whether another part is skinned to the same bones, at the same rest, so that it can use these.</summary>
+    internal bool SharesBonesOf(SkinnedMeshRenderer other)
+    {
+        if (ReferenceEquals(this, other))
+            return true;
+
+        if (
+            SharedMesh is not { } mesh
+            || other.SharedMesh is not { } theirs
+            || BoneCountOf(mesh) != BoneCountOf(theirs)
+        )
+            return false;
+
+        var count = BoneCountOf(mesh);
+        var bones = BonesPlacing(count);
+        if (!bones.SequenceEqual(other.BonesPlacing(count)))
+            return false;
+
+        // A missing bone leaves its vertices with the renderer itself, and so the same only for the same object.
+        if (!AreAllThere(bones, count) && Transform != other.Transform)
+            return false;
+
+        return mesh.BindPoses.AsSpan(0, count).SequenceEqual(theirs.BindPoses.AsSpan(0, count));
     }
 
     /// <summary>
@@ -66,7 +94,7 @@ public sealed class SkinnedMeshRenderer : Renderer
         }
 
         Matrix4x4.Invert(Transform.LocalToWorld, out var toLocal);
-        var boneCount = mesh.BoneWeights.IsEmpty ? 0 : Math.Min(mesh.BindPoses.Length, MaxBones);
+        var boneCount = BoneCountOf(mesh);
         var placements = new Matrix4x4[boneCount];
         for (var i = 0; i < boneCount; i++)
             placements[i] = PlacementBy(i, mesh) * toLocal;
@@ -129,6 +157,26 @@ public sealed class SkinnedMeshRenderer : Renderer
 
         return total > 0 ? sum * (1 / total) : Matrix4x4.Identity;
     }
+
+    private static bool AreAllThere(ReadOnlySpan<Transform?> bones, int count)
+    {
+        if (bones.Length < count)
+            return false;
+
+        foreach (var bone in bones)
+        {
+            if (bone is null)
+                return false;
+        }
+
+        return true;
+    }
+
+    private static int BoneCountOf(Mesh mesh) =>
+        mesh.BoneWeights.IsEmpty ? 0 : Math.Min(mesh.BindPoses.Length, MaxBones);
+
+    /// <summary>The bones that place the first bind poses; those missing leave theirs with the renderer.</summary>
+    private ReadOnlySpan<Transform?> BonesPlacing(int count) => Bones.AsSpan(0, Math.Min(count, Bones.Length));
 
     private Matrix4x4 PlacementBy(int bone, Mesh mesh) =>
         bone < Bones.Length && bone < mesh.BindPoses.Length && Bones[bone] is { IsAlive: true } node
