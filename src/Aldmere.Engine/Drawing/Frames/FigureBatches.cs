@@ -61,17 +61,20 @@ internal sealed class FigureBatches
                 for (var j = i; j < parts.Length; j++)
                 {
                     ref var part = ref parts[j];
-                    part.FirstBone = j == i || !part.SharesBonesOf(parts[i]) ? bones : 0;
-                    var added = part.FirstBone == bones ? part.Command.Bones.Count : 0;
                     if (
                         part.IsTaken
                         || part.SortingOrder != parts[i].SortingOrder
-                        || bones + added > SkinnedMeshRenderer.MaxBones
                         || !part.Command.Material.LooksLike(parts[i].Command.Material)
                     )
                         continue;
 
-                    part.IsTaken = true;
+                    // Comparing bones is the dearest test, so it is left for the parts that draw alike.
+                    var firstBone = j == i || !part.SharesBonesOf(parts[i]) ? bones : 0;
+                    var added = firstBone == bones ? part.Command.Bones.Count : 0;
+                    if (bones + added > SkinnedMeshRenderer.MaxBones)
+                        continue;
+
+                    (part.FirstBone, part.IsTaken) = (firstBone, true);
                     bones += added;
                     members.Add(part);
                 }

@@ -71,7 +71,7 @@ public sealed class SkinnedMeshRenderer : Renderer
 
         var count = BoneCountOf(mesh);
         var bones = BonesPlacing(count);
-        if (!bones.SequenceEqual(other.BonesPlacing(count)))
+        if (!AreSame(bones, other.BonesPlacing(count)))
             return false;
 
         // A missing bone leaves its vertices with the renderer itself, and so the same only for the same object.
@@ -156,6 +156,20 @@ public sealed class SkinnedMeshRenderer : Renderer
         }
 
         return total > 0 ? sum * (1 / total) : Matrix4x4.Identity;
+    }
+
+    private static bool AreSame(ReadOnlySpan<Transform?> bones, ReadOnlySpan<Transform?> others)
+    {
+        if (bones.Length != others.Length)
+            return false;
+
+        for (var i = 0; i < bones.Length; i++)
+        {
+            if (!ReferenceEquals(bones[i], others[i]))
+                return false;
+        }
+
+        return true;
     }
 
     private static bool AreAllThere(ReadOnlySpan<Transform?> bones, int count)
