@@ -109,12 +109,28 @@ internal static class FirstChapterJourney
     }
 
     /// <summary>
+    /// The story's card names the chapter in progress on a line of its own, the episode and difficulty under it, and
+    /// the first chapters' names fit the card whole, without running the line along.
+    /// </summary>
+    private static void AssertTheStoryLineFits()
+    {
+        var story = Journey.Shown("BtnScenario")!.GetComponent<ChallengeMapButton>()!;
+        var line = story.lbl_curInfo!;
+        var window = story.scrollview_Info!.Panel.LocalBox.Size;
+        Assert.Matches(@"^\d+-\d+ [^\n]+\n[^\n]+$", line.Text);
+        Assert.True(line.PrintedSize.X <= window.X, $"the story's line \"{line.Text}\" is wider than its card");
+    }
+
+    /// <summary>
     /// Goes from the town to a chapter of the first page of the chapter map and enters it, then waits until its
     /// battle stands and the loading screen has gone, reading its talk when it opens with one.
     /// </summary>
     public static void EnterChapter(Journey journey, int episode, int chapter)
     {
         journey.Click("TownCHALLENGE").UntilShown("BtnScenario").Wait(0.6f);
+        if (chapter == FirstChapter)
+            AssertTheStoryLineFits();
+
         journey.Click("BtnScenario");
         journey.UntilShown(ChaptermapButton.NameOf(chapter)).Wait(0.6f).Shot("chapter-map");
         journey.Click(ChaptermapButton.NameOf(chapter));
