@@ -63,7 +63,10 @@ public sealed class BossSpawnPanel : Behaviour
             LblName.Text = name;
 
         if (Spr_Element != null)
+        {
             Spr_Element.SpriteName = GetElementString(element);
+            GameUtility.SetActive(Spr_Element, Spr_Element.SpriteName != "");
+        }
 
         if (TaPingPong != null)
             TaPingPong.Duration = DURATION_PINGPONG;
