@@ -34,6 +34,10 @@ public sealed partial class VictoryBasicFrame : Behaviour
     [Bind]
     public VictoryBasicLevelFrame LevelFrame = null!;
 
+    /// <summary>The frame that holds the level and the records, which comes with them rather than empty before them.</summary>
+    [Bind]
+    public GameObject? ResultPanel;
+
     [Bind]
     public VictoryBasicRewardFrame RewardFrame = null!;
 
@@ -73,6 +77,7 @@ public sealed partial class VictoryBasicFrame : Behaviour
         States.IsCompleteEffect = false;
         NextCount = BasisType.AutoPlayTime.GetInt() / HundredthsPerSecond;
         GameUtility.SetActive(GoProtector, false);
+        GameUtility.SetActive(ResultPanel, false);
         foreach (var frame in SubFrames)
             GameUtility.SetActive(frame, false);
 
@@ -107,6 +112,7 @@ public sealed partial class VictoryBasicFrame : Behaviour
         LevelFrame.OnCompleteEffect();
         RewardFrame.OnCompleteEffect();
         ButtonFrame.OnCompleteEffect();
+        GameUtility.SetActive(ResultPanel, true);
         foreach (var frame in SubFrames)
             GameUtility.SetActive(frame, true);
 
@@ -151,6 +157,7 @@ public sealed partial class VictoryBasicFrame : Behaviour
         if (!isPass)
             yield return new WaitForSeconds(TitleWaitSeconds);
 
+        GameUtility.SetActive(ResultPanel, true);
         GameUtility.SetActive(LevelFrame, true);
         StartRoutine(LevelFrame.CorEffect());
         GameUtility.SetActive(RecordFrame, true);
