@@ -94,6 +94,29 @@ public class PanelTests : WidgetScene
         }
     }
 
+    [Fact]
+    public void APanelMovedUnderAPanelOfAnotherLayerIsDrawnByThatLayersCameraInTheNextFrame()
+    {
+        // The second root's camera draws after the first's.
+        Panel here = AddPanel(Root, 1);
+        Panel there = AddPanel(UIRoot.Create(16).GameObject, 1);
+        Panel moved = AddPanel(here.GameObject, 2);
+        moved.GameObject.Layer = 0;
+        AddSprite(moved.GameObject).GameObject.Layer = 0;
+        EngineLoop.Step();
+        Assert.Equal([1, 0], DrawsByPass());
+
+        moved.Transform.SetParent(there.Transform, keepWorldPose: false);
+        EngineLoop.Step();
+        Assert.Equal([0, 1], DrawsByPass());
+
+        static int[] DrawsByPass()
+        {
+            DrawList list = Drawing.Collect();
+            return [.. list.Passes.ToArray().Select(pass => pass.Commands.Count)];
+        }
+    }
+
     [Theory]
     [InlineData("frame", SpriteType.Automatic, FillDirection.Horizontal, 1f, 9, -50, 50)]
     [InlineData("plain", SpriteType.Tiled, FillDirection.Horizontal, 1f, 8, -50, 50)]

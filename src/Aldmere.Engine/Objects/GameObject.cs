@@ -33,6 +33,7 @@ public sealed partial class GameObject : EngineObject
 
             field = value;
             Transform.MarkChanged();
+            Drawing.NoteLayerChange();
             foreach (var component in components)
                 (component as Behaviour)?.Run(Hook.LayerChanged);
         }

@@ -76,6 +76,10 @@ internal sealed class PanelBatches(Panel panel)
         if (seen != view)
             viewVersion++;
 
+        // The panel is drawn by the cameras of its layer, which Drawing keeps between frames.
+        if (seen.Layer != view.Layer)
+            Drawing.NoteLayerChange();
+
         (view, panelAlpha, changeCount, glyphVersion, isWalked) = (seen, seenAlpha, changes, GlyphCache.Version, true);
         followsAnchors = false;
         (found, foundBefore) = (foundBefore, found);

@@ -8,7 +8,10 @@ public interface IDrawSource
     /// <summary>Any layer, for a source that looks at each camera itself.</summary>
     const int EveryLayer = -1;
 
-    /// <summary>The layer whose cameras draw it now; only they ask it.</summary>
+    /// <summary>
+    /// The layer whose cameras draw it now; only they ask it. A source whose layer changes while it is drawn tells
+    /// <see cref="Drawing.NoteLayerChange"/>, as an object's own layer does.
+    /// </summary>
     int Layer => EveryLayer;
 
     /// <summary>Adds what one camera sees of it.</summary>
@@ -26,7 +29,10 @@ public static class Drawing
 {
     private static readonly LiveList<IDrawSource> Sources = new();
 
-    /// <summary>The sources in their order, each with the layers it draws on, listed once for all the cameras.</summary>
+    /// <summary>
+    /// The sources in their order, each with the layers it draws on, listed once for all the cameras and kept until a
+    /// source comes, goes or takes another layer.
+    /// </summary>
     private static readonly List<(IDrawSource Source, int Layers)> Listed = [];
     private static int changes;
     private static int listedAt = -1;
@@ -51,6 +57,9 @@ public static class Drawing
         changes++;
     }
 
+    /// <summary>Has the sources listed again, since one of them may draw on another layer now.</summary>
+    public static void NoteLayerChange() => changes++;
+
     /// <summary>What the enabled cameras see now. The list is valid until the next call.</summary>
     public static DrawList Collect()
     {
@@ -61,12 +70,8 @@ public static class Drawing
         Frame.Clear();
         View.BeginFrame();
         MeshRenderer.SettleMoved();
-        ListSources();
         foreach (var camera in Cameras)
             AddPass(Frame, camera);
-
-        // What went during the frame is not held on to.
-        Listed.Clear();
 
         return Frame;
     }
@@ -78,9 +83,7 @@ public static class Drawing
 
         Extra.Clear();
         MeshRenderer.SettleMoved();
-        ListSources();
         AddPass(Extra, camera);
-        Listed.Clear();
         Device.Draw(Extra);
     }
 
@@ -105,8 +108,9 @@ public static class Drawing
     }
 
     /// <summary>
-    /// Notes each source's layer once, so that each camera asks only the sources of the layers it sees. A source
-    /// that comes during the frame is listed for the next camera; one that goes is not asked again.
+    /// Notes each source's layer, so that each camera asks only the sources of the layers it sees. A source that comes
+    /// during the frame is listed for the next camera; one that goes is not asked again, and is let go of when the
+    /// next camera lists them anew.
     /// </summary>
     private static void ListSources()
     {
