@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Aldmere.Engine;
 
 /// <summary>An object's place in its tree and in the world: y is up, +z is forward, angles are in degrees.</summary>
@@ -178,7 +180,7 @@ public sealed partial class Transform : Component
 
         isStale = true;
         Invalidated?.Invoke();
-        foreach (var child in children)
+        foreach (var child in CollectionsMarshal.AsSpan(children))
             child.Invalidate();
     }
 
