@@ -334,7 +334,7 @@ public sealed class DrawListTests
         Part("hair", Color.White, figure.Transform);
         Part("sleeve", Color.White, arm);
         Part("cape", Color.Red, figure.Transform);
-        Part("belt", Color.White, figure.Transform);
+        var belt = Part("belt", Color.White, figure.Transform);
 
         // The belt shares the hair's bone, the sleeve brings its own, and the cape uses the hair's where it lies.
         var list = Drawing.Collect();
@@ -354,7 +354,18 @@ public sealed class DrawListTests
         // Figures dressed alike, and later frames, draw the same joined mesh.
         Assert.Same(joined.Mesh, Drawing.Collect().Commands.ToArray().MaxBy(command => command.Indices.Count).Mesh);
 
-        void Part(string name, Color color, Transform bone)
+        // A part given bones of its own brings them from the next frame on.
+        var hip = new GameObject("Hip", figure.Transform).Transform;
+        hip.LocalPosition = Vector3.UnitX;
+        belt.Bones = [hip];
+        list = Drawing.Collect();
+        joined = list.Commands.ToArray().MaxBy(command => command.Indices.Count);
+        Assert.Equal(
+            [figure.Transform.LocalToWorld, arm.LocalToWorld, hip.LocalToWorld],
+            list.BonesOf(joined).ToArray()
+        );
+
+        SkinnedMeshRenderer Part(string name, Color color, Transform bone)
         {
             // Parts built on one skeleton have bind poses of the same values, in meshes of their own.
             var mesh = QuadMesh();
@@ -364,6 +375,7 @@ public sealed class DrawListTests
             part.SharedMesh = mesh;
             part.Bones = [bone];
             part.SharedMaterial = new(Shader.Toon) { Color = color };
+            return part;
         }
     }
 

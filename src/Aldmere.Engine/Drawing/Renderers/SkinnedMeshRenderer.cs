@@ -9,10 +9,19 @@ public sealed class SkinnedMeshRenderer : Renderer
     /// <summary>How far a pose may reach beyond the mesh at rest, as a multiple of its size.</summary>
     private const float PoseReach = 2;
 
+    /// <summary>
+    /// The last part that this one was compared with, and what the answer rested on: both parts' bones, meshes and bind
+    /// poses, which are only ever given anew, never changed in place.
+    /// </summary>
+    [NotCloned]
+    private (SkinnedMeshRenderer? Other, SkinLook Own, SkinLook Theirs, bool Shares) lastComparison;
+
     public Mesh? SharedMesh { get; set; }
 
     /// <summary>The bone for each of the mesh's bind poses.</summary>
     public Transform?[] Bones { get; set; } = [];
+
+    private SkinLook Look => new(Bones, SharedMesh, SharedMesh?.BindPoses);
 
     /// <summary>The mesh at rest, carried by its first bone.</summary>
     public override Bounds Bounds =>
@@ -62,6 +71,21 @@ public sealed class SkinnedMeshRenderer : Renderer
         if (ReferenceEquals(this, other))
             return true;
 
+        var (own, theirs) = (Look, other.Look);
+        if (
+            ReferenceEquals(lastComparison.Other, other)
+            && lastComparison.Own == own
+            && lastComparison.Theirs == theirs
+        )
+            return lastComparison.Shares;
+
+        var shares = ComparesBonesWith(other);
+        lastComparison = (other, own, theirs, shares);
+        return shares;
+    }
+
+    private bool ComparesBonesWith(SkinnedMeshRenderer other)
+    {
         if (
             SharedMesh is not { } mesh
             || other.SharedMesh is not { } theirs
@@ -196,4 +220,15 @@ public sealed class SkinnedMeshRenderer : Renderer
         bone < Bones.Length && bone < mesh.BindPoses.Length && Bones[bone] is { IsAlive: true } node
             ? mesh.BindPoses[bone] * node.LocalToWorld
             : Transform.LocalToWorld;
+
+    /// <summary>What decides whether two parts share their bones, each part of it compared by reference.</summary>
+    private readonly record struct SkinLook(Transform?[] Bones, Mesh? Mesh, Matrix4x4[]? BindPoses)
+    {
+        public bool Equals(SkinLook other) =>
+            ReferenceEquals(Bones, other.Bones)
+            && ReferenceEquals(Mesh, other.Mesh)
+            && ReferenceEquals(BindPoses, other.BindPoses);
+
+        public override int GetHashCode() => HashCode.Combine(Bones, Mesh, BindPoses);
+    }
 }
