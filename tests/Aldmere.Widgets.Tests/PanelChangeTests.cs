@@ -27,6 +27,9 @@ public class PanelChangeTests : WidgetScene
     [InlineData("a group above widgets moves")]
     [InlineData("a widget is resized")]
     [InlineData("the window is resized")]
+    [InlineData("the panel moves")]
+    [InlineData("the panel turns")]
+    [InlineData("the panel moves inside one that clips")]
     [InlineData("a text changes")]
     [InlineData("a text changes to one as long")]
     [InlineData("a picture changes")]
@@ -53,6 +56,9 @@ public class PanelChangeTests : WidgetScene
         if (change == "a hidden widget is shown")
             inner.GameObject.SetActive(false);
 
+        if (change == "the panel moves inside one that clips")
+            panel.Transform.SetParent(AddPanel(Root, 0, new Vector2(300, 100)).Transform);
+
         // Above the caption, it shares the face's batch only while it does not overlap the caption.
         if (change.Contains("one of another batch", StringComparison.Ordinal))
             inner.Depth = caption.Depth + 1;
@@ -73,6 +79,15 @@ public class PanelChangeTests : WidgetScene
                 break;
             case "the window is resized":
                 Screen.Resize(1024, 768);
+                break;
+            case "the panel moves":
+                panel.Transform.LocalPosition += new Vector3(30.5f, -8, 0);
+                break;
+            case "the panel moves inside one that clips":
+                panel.Transform.LocalPosition += new Vector3(100, 0, 0);
+                break;
+            case "the panel turns":
+                panel.Transform.LocalEulerAngles = new Vector3(0, 0, 20);
                 break;
             case "a text changes":
                 caption.Text = "Go";
@@ -182,6 +197,13 @@ public class PanelChangeTests : WidgetScene
         looks = watched.Looks;
 
         caption.Text = "Steady";
+        EngineLoop.Step();
+        Assert.Equal(looks, watched.Looks);
+        Assert.Equal(DrawnAfresh(), Drawn());
+        looks = watched.Looks;
+
+        // Moving the panel as a whole moves its batches, not the widgets in them.
+        panel.Transform.LocalPosition += new Vector3(40, 0, 0);
         EngineLoop.Step();
         Assert.Equal(looks, watched.Looks);
         Assert.Equal(DrawnAfresh(), Drawn());

@@ -56,13 +56,25 @@ internal sealed class PanelBatches(Panel panel)
         PanelView seen = PanelView.Of(panel, Lineage);
         float seenAlpha = panel.Alpha * Lineage.AlphaAbove;
 
+        // A name tag or a health bar that follows its unit moves only where its batches are drawn.
+        bool placesAlike = seen.PlacesLike(view);
+        if (seen != view)
+        {
+            // The panel is drawn by the cameras of its layer, which Drawing keeps between frames.
+            if (seen.Layer != view.Layer)
+                Drawing.NoteLayerChange();
+
+            view = seen;
+            viewVersion++;
+        }
+
         // Whatever the walk itself changes counts for the next frame, which walks again to see it settled.
         int changes = panel.Transform.ChangeCount;
         if (
             isWalked
             && !followsAnchors
             && changes == changeCount
-            && seen == view
+            && placesAlike
             && seenAlpha == panelAlpha
             && GlyphCache.Version == glyphVersion
             && UIRect.AnchorsVersion == anchorsVersion
@@ -71,16 +83,9 @@ internal sealed class PanelBatches(Panel panel)
 
         // The parts of a walk can be taken again only while each widget would be placed as before.
         reusesParts =
-            isWalked && seen == view && GlyphCache.Version == glyphVersion && UIRect.AnchorsVersion == anchorsVersion;
+            isWalked && placesAlike && GlyphCache.Version == glyphVersion && UIRect.AnchorsVersion == anchorsVersion;
         anchorsVersion = UIRect.AnchorsVersion;
-        if (seen != view)
-            viewVersion++;
-
-        // The panel is drawn by the cameras of its layer, which Drawing keeps between frames.
-        if (seen.Layer != view.Layer)
-            Drawing.NoteLayerChange();
-
-        (view, panelAlpha, changeCount, glyphVersion, isWalked) = (seen, seenAlpha, changes, GlyphCache.Version, true);
+        (panelAlpha, changeCount, glyphVersion, isWalked) = (seenAlpha, changes, GlyphCache.Version, true);
         followsAnchors = false;
         (found, foundBefore) = (foundBefore, found);
         (traces, tracesBefore) = (tracesBefore, traces);

@@ -27,6 +27,14 @@ internal record struct PanelView
 
     public readonly bool IsClipped => Clip != Everything;
 
+    /// <summary>
+    /// Whether widgets would be placed in the panel as in another view. Moving or turning the panel as a whole, or
+    /// giving it another layer or order, changes only where and when its batches are drawn; so does scaling one in
+    /// the world, whose text is made as fine at any scale.
+    /// </summary>
+    public readonly bool PlacesLike(in PanelView other) =>
+        PixelsPerUnit == other.PixelsPerUnit && IsOnScreen == other.IsOnScreen && Clip == other.Clip;
+
     /// <summary>How a panel is seen now, given what it takes from above.</summary>
     public static PanelView Of(Panel panel, PanelLineage lineage)
     {
