@@ -224,6 +224,15 @@ public sealed class DrawListTests
         moved.Transform.Position += Vector3.UnitZ;
         Assert.Equal([5, 7, 7], Depths(Drawn()));
 
+        // A frame that is not drawn takes a piece that moved out of its batch too.
+        moved.Transform.Position -= Vector3.UnitZ;
+        Drawn();
+        Drawn();
+        Assert.True(moved.IsInBatch);
+        moved.Transform.Position += Vector3.UnitZ;
+        EngineLoop.Step();
+        Assert.False(moved.IsInBatch);
+
         // The middle of each quad that the frame draws, from near to far.
         static int[] Depths(DrawCommand[] commands) =>
             [

@@ -22,6 +22,9 @@ public class MeshRenderer : Renderer
     [NotCloned]
     private BatchedMesh? drawnBy;
 
+    /// <summary>Settles in each frame, so that frames that are not drawn hold on to no renderer that went.</summary>
+    static MeshRenderer() => EngineLoop.Hook(FramePhase.Drawing, SettleMoved);
+
     public Mesh? SharedMesh
     {
         get;
