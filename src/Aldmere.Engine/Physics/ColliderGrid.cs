@@ -70,19 +70,6 @@ internal sealed class ColliderGrid
         collider.GridSlot = None;
     }
 
-    /// <summary>Adds every collider placed here to a list, in no particular order.</summary>
-    public void AppendAll(List<Collider> found)
-    {
-        for (int slot = 0; slot < slotCount; slot++)
-        {
-            if (slots[slot].Collider is { } collider)
-                found.Add(collider);
-        }
-
-        foreach (var collider in oversized)
-            found.Add(collider);
-    }
-
     /// <summary>
     /// Shows the visitor, once each, the colliders of the mask's layers whose bounds meet the region, square by square,
     /// until it has had enough.
