@@ -1,6 +1,9 @@
 namespace Aldmere.LocalServer;
 
-/// <summary>What a new hero starts with: a weapon and armour of its class, a healing potion and some rubies.</summary>
+/// <summary>
+/// What a new hero starts with: a weapon and armour of its class, healing potions, cards, outfits, its first skills and
+/// some rubies.
+/// </summary>
 public static class StartingKit
 {
     public const int Rubies = 300;
