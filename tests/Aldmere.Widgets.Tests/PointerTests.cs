@@ -110,6 +110,51 @@ public class PointerTests : WidgetScene
         Assert.Same(face.GameObject, UICamera.Raycast(At(0, 0)).Target);
     }
 
+    /// <summary>The colliders a panel's tree held are kept, so each change must show in the very next look.</summary>
+    [Theory]
+    [InlineData("moved")]
+    [InlineData("resized")]
+    [InlineData("switched off")]
+    [InlineData("faded out")]
+    [InlineData("hidden")]
+    public void AColliderThatWasHitIsMetAsItIsNow(string change)
+    {
+        Panel panel = AddPanel(Root, 3);
+        Sprite face = AddSprite(panel.GameObject);
+        face.FitCollider = true;
+        EngineLoop.Step();
+        Assert.Same(face.GameObject, UICamera.Raycast(At(0, 0)).Target);
+
+        var (lost, found) = (At(0, 0), At(0, 0));
+        switch (change)
+        {
+            case "moved":
+                face.Transform.LocalPosition = new Vector3(200, 0, 0);
+                found = At(200, 0);
+                break;
+            case "resized":
+                face.Width = 300;
+                (lost, found) = (At(120, 0), At(120, 0));
+                break;
+            case "switched off":
+                face.GetComponent<BoxCollider>()!.Enabled = false;
+                break;
+            case "faded out":
+                face.Alpha = 0f;
+                break;
+            case "hidden":
+                face.GameObject.SetActive(false);
+                break;
+        }
+
+        EngineLoop.Step();
+        if (change is "moved" or "resized")
+            Assert.Same(face.GameObject, UICamera.Raycast(found).Target);
+
+        if (change != "resized")
+            Assert.Null(UICamera.Raycast(lost).Target);
+    }
+
     /// <summary>What the mouse points at is kept for the game, which asks for it in every frame.</summary>
     [Fact]
     public void ThePointedObjectFollowsTheMouseAPressAndWhatComesUnderTheResting()

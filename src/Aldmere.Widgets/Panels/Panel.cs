@@ -38,8 +38,9 @@ public partial class Panel : UIRect
 
     public PanelClipping Clipping { get; set; }
 
-    /// <summary>The count of changes of the panel's tree at which the pointer last found no collider in it.</summary>
-    internal int ChangesWithoutColliders { get; set; } = -1;
+    /// <summary>The colliders that the pointer may meet in the panel's own tree, as its last look found them.</summary>
+    [NotCloned]
+    internal PickableColliders Pickable { get; } = new();
 
     /// <summary>The centre of the view before any scrolling.</summary>
     public Vector2 ClipCenter { get; set; }

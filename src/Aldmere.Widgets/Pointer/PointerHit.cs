@@ -10,6 +10,15 @@ public readonly record struct PointerHit(
     Vector3 WorldPoint
 );
 
+/// <summary>The enabled colliders of a panel's own tree, as of a count of its changes.</summary>
+internal sealed class PickableColliders
+{
+    public int Changes { get; set; } = -1;
+
+    /// <summary>Each in the tree's order, with the alpha of the widgets above it and its own.</summary>
+    public List<(BoxCollider Collider, float Alpha)> Found { get; } = [];
+}
+
 /// <summary>
 /// Finds the top-most box collider under a screen point: by camera depth, panel depth, then widget depth.
 /// </summary>
@@ -19,7 +28,6 @@ internal struct HitTest
     private GameObject? target;
     private int targetDepth;
     private Vector3 point;
-    private bool metCollider;
 
     public static PointerHit At(Vector2 screenPoint, List<UICamera> frontToBack)
     {
@@ -77,14 +85,23 @@ internal struct HitTest
         )
             hit = new PointerHit(null, list, camera, panel.Transform.TransformPoint(local));
 
-        // A tree that held no collider at all holds none still while nothing in it has changed.
-        if (panel.ChangesWithoutColliders == changes || alpha <= Panel.InvisibleAlpha)
+        if (alpha <= Panel.InvisibleAlpha)
             return false;
 
-        metCollider = false;
-        Visit(panel.Transform, alpha, isTop: true);
-        if (!metCollider)
-            panel.ChangesWithoutColliders = changes;
+        // The tree holds the same colliders, each as faded, while nothing in it has changed.
+        PickableColliders pickable = panel.Pickable;
+        if (pickable.Changes != changes)
+        {
+            pickable.Found.Clear();
+            Collect(panel.Transform, 1f, isTop: true, pickable.Found);
+            pickable.Changes = changes;
+        }
+
+        foreach ((BoxCollider collider, float faded) in pickable.Found)
+        {
+            if (alpha * faded > Panel.InvisibleAlpha && collider is { IsAlive: true, Enabled: true })
+                Try(collider);
+        }
 
         if (target is null)
             return false;
@@ -98,7 +115,11 @@ internal struct HitTest
         : target.GetComponentInParent<Slider>() is { Enabled: true } ? null
         : inFront ?? target.GetComponentInParent<ScrollView>();
 
-    private void Visit(Transform node, float alpha, bool isTop)
+    /// <summary>
+    /// Lists the enabled colliders of a tree in its order, each with the alpha of the widgets above it. A part faded
+    /// out is left out, however the panel itself fades.
+    /// </summary>
+    private static void Collect(Transform node, float alpha, bool isTop, List<(BoxCollider, float)> found)
     {
         var (widget, panel, collider) = PartsOf(node.GameObject);
 
@@ -106,19 +127,18 @@ internal struct HitTest
         if (panel is not null && !isTop)
             return;
 
-        metCollider |= collider is not null;
         alpha *= widget?.Alpha ?? 1f;
         if (alpha <= Panel.InvisibleAlpha)
             return;
 
         if (collider is { Enabled: true })
-            Try(collider);
+            found.Add((collider, alpha));
 
         for (int index = 0; index < node.ChildCount; index++)
         {
             Transform child = node.GetChild(index);
             if (child.GameObject.ActiveSelf)
-                Visit(child, alpha, isTop: false);
+                Collect(child, alpha, isTop: false, found);
         }
     }
 
