@@ -158,6 +158,9 @@ public class PanelChangeTests : WidgetScene
 
         Assert.NotEqual(before, after);
         Assert.Equal(DrawnAfresh(), after);
+
+        // Looking at everything once more in the same frame must not draw it otherwise.
+        Assert.Equal(DrawnAfresh(), after);
     }
 
     [Fact]

@@ -12,6 +12,7 @@ public partial class Label
 
     private float lastDensity;
     private int steadyFrames;
+    private int lastLookedFrame = -1;
     private int glyphVersion;
 
     public LabelEffect Effect
@@ -83,7 +84,14 @@ public partial class Label
 
     protected internal override void OnBeforeDraw(float pixelsPerUnit)
     {
-        steadyFrames = IsSameDensity(pixelsPerUnit, lastDensity) ? steadyFrames + 1 : 0;
+        // A panel may look at a label more than once in a frame; only a new frame brings the scale nearer to settled.
+        bool isNewFrame = Time.FrameCount != lastLookedFrame;
+        lastLookedFrame = Time.FrameCount;
+        if (!IsSameDensity(pixelsPerUnit, lastDensity))
+            steadyFrames = 0;
+        else if (isNewFrame)
+            steadyFrames++;
+
         lastDensity = pixelsPerUnit;
 
         // Rasterising for every step of a scale tween would flood the cache, so the label's first guess is scale one.
