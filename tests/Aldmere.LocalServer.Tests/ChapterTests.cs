@@ -165,6 +165,27 @@ public sealed class ChapterTests : IDisposable
         Assert.True(HeroInfo(player).GetInt("2") >= full, "the new level did not fill the action points");
     }
 
+    /// <summary>The hero list counts action points by the server's own clock, as joining the game does.</summary>
+    [Fact]
+    public void TheHeroListCountsActionPointsByTheServersClock()
+    {
+        var clock = new ManualClock();
+        using var server = new ServerFixture(data.Path, clock);
+        using var player = new TownPlayer(server.Address, "device-list-points");
+        player.EnterTown("Linnet");
+        var token = player.Ask(Protocol.ENTER_SINGLE_CHAPTER, Entry(FirstChapter)).GetUtfString("3")!;
+        player.Ask(Protocol.RESULT_SINGLE_CHAPTER, Result(token, cleared: true));
+        player.Ask(Protocol.ENTER_SINGLE_CHAPTER, Entry(FirstChapter));
+        player.Ask(Protocol.ENTER_SINGLE_CHAPTER, Entry(FirstChapter));
+        var recovery = TimeSpan.FromMilliseconds(BasisType.ActionPointRecoveryTime.GetLong());
+        clock.Advance(recovery * 1.5);
+
+        var entry = player.Ask(Protocol.CHARACTER_LIST).GetSFSArray("1")!.GetSFSObject(0)!;
+
+        Assert.Equal(HeroInfo(player).GetInt("2"), entry.GetInt("9"));
+        Assert.Equal((clock.GetUtcNow() - (recovery / 2)).ToUnixTimeMilliseconds(), entry.GetLong("24"));
+    }
+
     private static int TicketsOf(TownPlayer player)
     {
         var ticket = AvatarInventory.CurrencyItemOf(eETC_TYPE.CHAPTER_CLEAR_TICKET);

@@ -11,7 +11,7 @@ internal sealed class ServerFixture : IDisposable
 
     private readonly TempFolder content = new();
 
-    public ServerFixture(string? dataFolder = null)
+    public ServerFixture(string? dataFolder = null, TimeProvider? clock = null)
     {
         WriteTables();
         Host = ServerHost.Start(
@@ -20,6 +20,7 @@ internal sealed class ServerFixture : IDisposable
                 ContentFolder = content.Path,
                 DataFolder = dataFolder,
                 LoadTables = false,
+                Clock = clock ?? TimeProvider.System,
             }
         );
     }

@@ -18,6 +18,26 @@ public static class ActionPoints
     /// <summary>The points now, and the seconds until the next one comes back (0 when full).</summary>
     public static (int Points, int SecondsToNext) Of(SqliteTransaction data, Hero hero, TimeProvider clock)
     {
+        var (points, sinceCharged) = Count(data, hero, clock);
+        var toNext = points >= Maximum(hero) ? 0 : (int)((Step - sinceCharged) / 1000);
+        return (points, toNext);
+    }
+
+    /// <summary>
+    /// The points now, and the moment from which the next one is counted: the last time one came back, or now when
+    /// the hero is full.
+    /// </summary>
+    public static (int Points, DateTimeOffset ChargedAt) Charged(SqliteTransaction data, Hero hero, TimeProvider clock)
+    {
+        var (points, sinceCharged) = Count(data, hero, clock);
+        return (points, clock.GetUtcNow().AddMilliseconds(-sinceCharged));
+    }
+
+    private static long Step => Math.Max(BasisType.ActionPointRecoveryTime.GetLong(), 1);
+
+    // The points now, and the milliseconds since the last one came back (0 when full).
+    private static (int Points, long SinceCharged) Count(SqliteTransaction data, Hero hero, TimeProvider clock)
+    {
         var now = clock.GetUtcNow().ToUnixTimeMilliseconds();
         var maximum = Maximum(hero);
         var stored = data.Row(
@@ -31,11 +51,9 @@ public static class ActionPoints
         if (stored.Points >= maximum)
             return (stored.Points, 0);
 
-        var step = Math.Max(BasisType.ActionPointRecoveryTime.GetLong(), 1);
-        var gained = (int)((now - stored.At) / step);
-        var points = Math.Min(maximum, stored.Points + gained);
-        var toNext = points >= maximum ? 0 : (int)((step - ((now - stored.At) % step)) / 1000);
-        return (points, toNext);
+        var elapsed = now - stored.At;
+        var points = (int)Math.Min(maximum, stored.Points + (elapsed / Step));
+        return (points, points >= maximum ? 0 : elapsed % Step);
     }
 
     /// <summary>Takes points if the hero has them; false, and nothing taken, when it has too few.</summary>

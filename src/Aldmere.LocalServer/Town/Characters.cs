@@ -21,7 +21,7 @@ public sealed class Characters : IFeature
     {
         var commands = setup.CommandsOf(ConnectionManager.GameZone);
         commands.Add(Protocol.USER_INFO, context => UserInfo(context, setup.Clock));
-        commands.Add(Protocol.CHARACTER_LIST, CharacterList);
+        commands.Add(Protocol.CHARACTER_LIST, context => CharacterList(context, setup.Clock));
         commands.Add(Protocol.CREATE_CHARACTER, CreateCharacter);
         commands.Add(Protocol.REQUEST_NFT_LIST, context => context.Reply(new()));
         commands.Add(Protocol.REQUEST_RANK_SEASON_LIST, ClassSeasonRanking.Answer);
@@ -66,7 +66,7 @@ public sealed class Characters : IFeature
         context.Reply(reply);
     }
 
-    private static void CharacterList(CommandContext context)
+    private static void CharacterList(CommandContext context, TimeProvider clock)
     {
         var accountId = context.Session.AccountId;
         var heroes = Heroes.Of(context.Data, accountId);
@@ -80,7 +80,7 @@ public sealed class Characters : IFeature
         context.Reply(
             new()
             {
-                ["1"] = heroes.Select(hero => HeroRecords.ListEntry(context.Data, hero)).ToWire(),
+                ["1"] = heroes.Select(hero => HeroRecords.ListEntry(context.Data, hero, clock)).ToWire(),
                 ["2"] = (int)lastClass,
                 ["3"] = ChapterProgress.HighestClearedOf(context.Data, accountId),
                 ["4"] = IsGroupUnlocked(context.Data, heroes, isGroup1: true),

@@ -37,8 +37,11 @@ public static class HeroRecords
             ]
             : [];
 
-    public static CharacterListPacket ListEntry(SqliteTransaction data, Hero hero) =>
-        new()
+    /// <summary>A hero as the hero list shows it, its action points counted on the server's clock.</summary>
+    public static CharacterListPacket ListEntry(SqliteTransaction data, Hero hero, TimeProvider clock)
+    {
+        var (points, chargedAt) = ActionPoints.Charged(data, hero, clock);
+        return new()
         {
             uid = (int)hero.AccountId,
             cid = hero.Id,
@@ -50,8 +53,10 @@ public static class HeroRecords
             char_item = [.. Heroes.ItemsOf(data, hero.Id)],
             char_skill = [.. Heroes.SkillsOf(data, hero.Id)],
             guildName = NoGuild,
-            ap_charged_time = DateTime.UtcNow,
+            action_point = points,
+            ap_charged_time = chargedAt.UtcDateTime,
         };
+    }
 
     public static CharacterCreatePacket Created(SqliteTransaction data, Hero hero) =>
         new()
