@@ -36,8 +36,13 @@ public sealed class CentredRow : Behaviour
         }
     }
 
+    // A label without text shows nothing, and so takes no room, nor the spacing beside it.
     private static Widget? Shown(Transform child) =>
-        child.GameObject.ActiveSelf ? child.GameObject.GetComponent<Widget>() : null;
+        child.GameObject.ActiveSelf && child.GameObject.GetComponent<Widget>() is { } widget && !IsBlank(widget)
+            ? widget
+            : null;
+
+    private static bool IsBlank(Widget widget) => widget is Label { Text: "" or null };
 
     private static float ShownWidth(Widget widget) =>
         widget is Label label ? MathF.Min(label.PrintedSize.X, label.Width) : widget.Width;

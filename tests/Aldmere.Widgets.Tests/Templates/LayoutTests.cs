@@ -266,6 +266,24 @@ public sealed class LayoutTests : WidgetScene
         Assert.Equal(10, textLeft - (iconLeft + icon.Width), 0.5f);
     }
 
+    [Fact]
+    public void ACentredRowGivesNoRoomToALabelWithoutText()
+    {
+        var row = Show(
+            "<Row script='CentredRow' spacing='10' w='400'><Label name='Message' text='0' w='300' />"
+                + "<Label name='Amount' text='0' w='100' /></Row>"
+        );
+        var message = row.Transform.FindDescendant("Message")!.GetComponent<Label>()!;
+        var amount = row.Transform.FindDescendant("Amount")!.GetComponent<Label>()!;
+
+        message.Text = "Nothing more today";
+        amount.Text = "";
+        EngineLoop.Step();
+        var textLeft = message.Transform.LocalPosition.X;
+
+        Assert.Equal(-message.PrintedSize.X / 2, textLeft, 0.5f);
+    }
+
     [Theory]
     [InlineData("<Row w='100'><Widget w='60' repeat='2' /></Row>", "20 too wide")]
     [InlineData("<Row><Label /></Row>", "has no width")]
