@@ -36,26 +36,26 @@ public sealed partial class ItemRequestTests : IDisposable
         using var server = new ServerFixture(data.Path);
         using var player = new TownPlayer(server.Address, "device-items");
         player.EnterTown("Edda");
-        var armour = IdOf(player, StartingKit.ArmourOf(eREQUIREMENT_CLASS.SWORDMAN));
+        var armour = Bag.IdOf(player, StartingKit.ArmourOf(eREQUIREMENT_CLASS.SWORDMAN));
 
         Assert.Equal(
             ResultCode.SUCCESS.Key,
-            Move(player, eINVENTORY.ITEM_EQUIP, armour, eINVENTORY.INVEN_ITEM, -1, -1)
+            Bag.Move(player, eINVENTORY.ITEM_EQUIP, armour, eINVENTORY.INVEN_ITEM, -1, -1)
         );
         Assert.Equal(eINVENTORY.INVEN_ITEM, Where(player, armour));
         Assert.Equal(
             ResultCode.SUCCESS.Key,
-            Move(player, eINVENTORY.INVEN_ITEM, armour, eINVENTORY.STORAGE_ITEM, -1, -1)
+            Bag.Move(player, eINVENTORY.INVEN_ITEM, armour, eINVENTORY.STORAGE_ITEM, -1, -1)
         );
         Assert.Equal(eINVENTORY.STORAGE_ITEM, Where(player, armour));
         Assert.Equal(
             ResultCode.INVALID_INVENTORY_TYPE.Key,
-            Move(player, eINVENTORY.STORAGE_ITEM, armour, eINVENTORY.ITEM_EQUIP, -1, (int)eEQUIP_SLOT.UPPER)
+            Bag.Move(player, eINVENTORY.STORAGE_ITEM, armour, eINVENTORY.ITEM_EQUIP, -1, (int)eEQUIP_SLOT.UPPER)
         );
-        Move(player, eINVENTORY.STORAGE_ITEM, armour, eINVENTORY.INVEN_ITEM, -1, -1);
+        Bag.Move(player, eINVENTORY.STORAGE_ITEM, armour, eINVENTORY.INVEN_ITEM, -1, -1);
         Assert.Equal(
             ResultCode.SUCCESS.Key,
-            Move(player, eINVENTORY.INVEN_ITEM, armour, eINVENTORY.ITEM_EQUIP, -1, (int)eEQUIP_SLOT.UPPER)
+            Bag.Move(player, eINVENTORY.INVEN_ITEM, armour, eINVENTORY.ITEM_EQUIP, -1, (int)eEQUIP_SLOT.UPPER)
         );
         Assert.Equal(eINVENTORY.ITEM_EQUIP, Where(player, armour));
     }
@@ -68,18 +68,18 @@ public sealed partial class ItemRequestTests : IDisposable
         using var other = new TownPlayer(server.Address, "device-other");
         player.EnterTown("Edda");
         other.EnterTown("Brand");
-        var armour = IdOf(player, StartingKit.ArmourOf(eREQUIREMENT_CLASS.SWORDMAN));
-        var othersArmour = IdOf(other, StartingKit.ArmourOf(eREQUIREMENT_CLASS.SWORDMAN));
-        Move(player, eINVENTORY.ITEM_EQUIP, armour, eINVENTORY.INVEN_ITEM, -1, -1);
+        var armour = Bag.IdOf(player, StartingKit.ArmourOf(eREQUIREMENT_CLASS.SWORDMAN));
+        var othersArmour = Bag.IdOf(other, StartingKit.ArmourOf(eREQUIREMENT_CLASS.SWORDMAN));
+        Bag.Move(player, eINVENTORY.ITEM_EQUIP, armour, eINVENTORY.INVEN_ITEM, -1, -1);
         var before = Items(player);
 
         Assert.Equal(
             ResultCode.INVALID_SOURCE_ITEM.Key,
-            Move(player, eINVENTORY.ITEM_EQUIP, othersArmour, eINVENTORY.INVEN_ITEM, -1, -1)
+            Bag.Move(player, eINVENTORY.ITEM_EQUIP, othersArmour, eINVENTORY.INVEN_ITEM, -1, -1)
         );
         Assert.Equal(
             ResultCode.INVALID_EQUIP_SLOT.Key,
-            Move(player, eINVENTORY.INVEN_ITEM, armour, eINVENTORY.ITEM_EQUIP, -1, (int)eEQUIP_SLOT.WEAPON)
+            Bag.Move(player, eINVENTORY.INVEN_ITEM, armour, eINVENTORY.ITEM_EQUIP, -1, (int)eEQUIP_SLOT.WEAPON)
         );
         Assert.Equal(before, Items(player));
         Assert.Equal(eINVENTORY.ITEM_EQUIP, Where(other, othersArmour));
@@ -91,10 +91,10 @@ public sealed partial class ItemRequestTests : IDisposable
         using var server = new ServerFixture(data.Path);
         using var player = new TownPlayer(server.Address, "device-sale");
         player.EnterTown("Edda");
-        var armour = IdOf(player, StartingKit.ArmourOf(eREQUIREMENT_CLASS.SWORDMAN));
-        var potion = IdOf(player, StartingKit.PotionItemId);
-        Move(player, eINVENTORY.ITEM_EQUIP, armour, eINVENTORY.INVEN_ITEM, -1, -1);
-        Move(player, eINVENTORY.ITEM_EQUIP, potion, eINVENTORY.INVEN_ITEM, -1, -1);
+        var armour = Bag.IdOf(player, StartingKit.ArmourOf(eREQUIREMENT_CLASS.SWORDMAN));
+        var potion = Bag.IdOf(player, StartingKit.PotionItemId);
+        Bag.Move(player, eINVENTORY.ITEM_EQUIP, armour, eINVENTORY.INVEN_ITEM, -1, -1);
+        Bag.Move(player, eINVENTORY.ITEM_EQUIP, potion, eINVENTORY.INVEN_ITEM, -1, -1);
 
         (long Id, int Count)[][] refused =
         [
@@ -122,8 +122,8 @@ public sealed partial class ItemRequestTests : IDisposable
         using var other = new TownPlayer(server.Address, "device-cards-other");
         player.EnterTown("Edda");
         other.EnterTown("Brand");
-        var (fang, hound) = (IdOfCard(player, 90001), IdOfCard(player, 90005));
-        var shell = IdOfCard(player, 90002);
+        var (fang, hound) = (Bag.IdOf(player, 90001), Bag.IdOf(player, 90005));
+        var shell = Bag.IdOf(player, 90002);
         const eINVENTORY Page = eINVENTORY.CARD_QUICKSLOT_1;
         const int UpperSocket = (int)eEQUIP_SLOT.UPPER * HeroCards.SocketsPerSlot;
         var before = Bag.Of(player);
@@ -143,30 +143,30 @@ public sealed partial class ItemRequestTests : IDisposable
             (eINVENTORY.INVEN_CARD, fang, Page, 99, ResultCode.INVALID_EQUIP_SLOT),
             (Page, fang, eINVENTORY.INVEN_CARD, -1, ResultCode.INVALID_SOURCE_ITEM),
             (eINVENTORY.STORAGE_CARD, fang, eINVENTORY.INVEN_CARD, -1, ResultCode.INVALID_INVENTORY_TYPE),
-            (eINVENTORY.INVEN_CARD, IdOfCard(other, 90001), Page, 0, ResultCode.INVALID_SOURCE_ITEM),
+            (eINVENTORY.INVEN_CARD, Bag.IdOf(other, 90001), Page, 0, ResultCode.INVALID_SOURCE_ITEM),
         ];
         foreach (var (from, id, to, place, code) in refused)
-            Assert.Equal(code.Key, Move(player, from, id, to, -1, place));
+            Assert.Equal(code.Key, Bag.Move(player, from, id, to, -1, place));
         Assert.Equal(before, Bag.Of(player));
 
-        Assert.Equal(ResultCode.SUCCESS.Key, Move(player, eINVENTORY.INVEN_CARD, fang, Page, -1, 0));
-        Assert.Equal(ResultCode.SUCCESS.Key, Move(player, eINVENTORY.INVEN_CARD, shell, Page, -1, UpperSocket));
+        Assert.Equal(ResultCode.SUCCESS.Key, Bag.Move(player, eINVENTORY.INVEN_CARD, fang, Page, -1, 0));
+        Assert.Equal(ResultCode.SUCCESS.Key, Bag.Move(player, eINVENTORY.INVEN_CARD, shell, Page, -1, UpperSocket));
         var joined = new Response(player.Ask(Protocol.JOIN_GAME_INIT)).GetPacketArray<CharacterItemPacket>("3")!;
         Assert.Equal(Page, joined.Single(item => item.unique_id == fang).type);
         Assert.Equal(
             ResultCode.QUICKSLOT_CARD.Key,
-            Move(player, eINVENTORY.INVEN_CARD, fang, eINVENTORY.STORAGE_CARD, -1, -1)
+            Bag.Move(player, eINVENTORY.INVEN_CARD, fang, eINVENTORY.STORAGE_CARD, -1, -1)
         );
         // The hound takes the fang's socket, and the fang goes back to the bag, free to be stored.
-        Assert.Equal(ResultCode.SUCCESS.Key, Move(player, eINVENTORY.INVEN_CARD, hound, Page, -1, 0));
+        Assert.Equal(ResultCode.SUCCESS.Key, Bag.Move(player, eINVENTORY.INVEN_CARD, hound, Page, -1, 0));
         Assert.Equal((0, -1, -1, -1), Card(player, hound).Pages);
         Assert.Equal((-1, -1, -1, -1), Card(player, fang).Pages);
         Assert.Equal(
             ResultCode.SUCCESS.Key,
-            Move(player, eINVENTORY.INVEN_CARD, fang, eINVENTORY.STORAGE_CARD, -1, -1)
+            Bag.Move(player, eINVENTORY.INVEN_CARD, fang, eINVENTORY.STORAGE_CARD, -1, -1)
         );
         Assert.Equal(eINVENTORY.STORAGE_CARD, Card(player, fang).Place);
-        Assert.Equal(ResultCode.SUCCESS.Key, Move(player, Page, shell, eINVENTORY.INVEN_CARD, -1, -1));
+        Assert.Equal(ResultCode.SUCCESS.Key, Bag.Move(player, Page, shell, eINVENTORY.INVEN_CARD, -1, -1));
         Assert.Equal((-1, -1, -1, -1), Card(player, shell).Pages);
 
         Assert.Equal(ResultCode.SUCCESS.Key, Sell(player, [(hound, 1)]));
@@ -191,9 +191,6 @@ public sealed partial class ItemRequestTests : IDisposable
         Assert.Equal(3, joined.GetPacket<CharacterInfoPacket>("1").current_quick_slot);
     }
 
-    private static long IdOfCard(TownPlayer player, int cardId) =>
-        Bag.Of(player).Items.First(item => item.ItemId == cardId).Id;
-
     private static Held Card(TownPlayer player, long id) => Bag.Of(player).Items.Single(item => item.Id == id);
 
     [Fact]
@@ -202,8 +199,8 @@ public sealed partial class ItemRequestTests : IDisposable
         using var server = new ServerFixture(data.Path);
         using var player = new TownPlayer(server.Address, "device-lock");
         player.EnterTown("Edda");
-        var armour = IdOf(player, StartingKit.ArmourOf(eREQUIREMENT_CLASS.SWORDMAN));
-        Move(player, eINVENTORY.ITEM_EQUIP, armour, eINVENTORY.INVEN_ITEM, -1, -1);
+        var armour = Bag.IdOf(player, StartingKit.ArmourOf(eREQUIREMENT_CLASS.SWORDMAN));
+        Bag.Move(player, eINVENTORY.ITEM_EQUIP, armour, eINVENTORY.INVEN_ITEM, -1, -1);
 
         var locked = player.Ask(
             Protocol.ITEM_LOCK,
@@ -222,19 +219,6 @@ public sealed partial class ItemRequestTests : IDisposable
         return new() { ["1"] = array };
     }
 
-    private static int Move(TownPlayer player, eINVENTORY from, long id, eINVENTORY to, long target, int slot) =>
-        player.CodeOf(
-            Protocol.ITEM_MOVE,
-            new()
-            {
-                ["1"] = (int)from,
-                ["2"] = id,
-                ["3"] = (int)to,
-                ["4"] = target,
-                ["5"] = slot,
-            }
-        );
-
     private static int Sell(TownPlayer player, (long Id, int Count)[] sales)
     {
         var array = new WireArray();
@@ -243,35 +227,13 @@ public sealed partial class ItemRequestTests : IDisposable
         return player.CodeOf(Protocol.ITEM_SELL, new() { ["1"] = array });
     }
 
-    private static List<(long Id, int ItemId, int Count, eINVENTORY Place, int Slot)> Items(TownPlayer player) =>
-        [
-            .. player
-                .Ask(Protocol.JOIN_GAME_INIT)
-                .GetSFSArray("3")!
-                .Objects()
-                .Where(item => !IsCard((eINVENTORY)item.GetInt("99")))
-                .Select(item =>
-                    (
-                        item.GetLong("4"),
-                        item.GetInt("2"),
-                        item.GetInt("3"),
-                        (eINVENTORY)item.GetInt("99"),
-                        item.GetInt("1")
-                    )
-                ),
-        ];
+    /// <summary>The hero's stacks of gear and goods, without its cards.</summary>
+    private static List<Held> Items(TownPlayer player) => [.. Bag.Of(player).Items.Where(item => !IsCard(item.Place))];
 
     private static bool IsCard(eINVENTORY place) =>
         place is eINVENTORY.INVEN_CARD or eINVENTORY.STORAGE_CARD || HeroCards.IsPage(place);
 
-    private static long Gold(TownPlayer player) => player.Ask(Protocol.JOIN_GAME_INIT).GetSFSObject("1")!.GetLong("10");
-
-    private static long Worth(TownPlayer player) =>
-        Gold(player)
-        + Items(player)
-            .Sum(item => (long)item.Count * (ItemInfoDataManager.Instance.Get(item.ItemId)?.sell_Price ?? 0));
-
-    private static long IdOf(TownPlayer player, int itemId) => Items(player).First(item => item.ItemId == itemId).Id;
+    private static long Gold(TownPlayer player) => Bag.Of(player).Gold;
 
     private static eINVENTORY? Where(TownPlayer player, long id) =>
         Items(player).Where(item => item.Id == id).Select(item => (eINVENTORY?)item.Place).FirstOrDefault();
