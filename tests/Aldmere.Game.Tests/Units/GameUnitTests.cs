@@ -2,8 +2,6 @@ namespace Aldmere.Tests.Units;
 
 public sealed class GameUnitTests : SceneTest
 {
-    private const float Frame = 1f / 30;
-
     [Fact]
     public void A_timed_function_is_lengthened_never_shortened_and_ends_a_frame_after_removal()
     {

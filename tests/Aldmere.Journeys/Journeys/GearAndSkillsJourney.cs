@@ -12,9 +12,6 @@ internal static partial class GearAndSkillsJourney
     /// <summary>The copper earring that the first clear of the first chapter gives.</summary>
     private const int FirstGear = 170001;
 
-    /// <summary>What the earring adds to the hero's attack.</summary>
-    private const string FirstGearAttack = "4";
-
     /// <summary>What the hood of the first clear, of the first tier, adds to the hero's defence.</summary>
     private const string HoodDefence = "8";
 
