@@ -6,11 +6,8 @@ namespace Aldmere.LocalServer;
 /// What a hero earns and spends in the story: gold, rubies, experience with its levels, and items, each change also
 /// written into the update block that goes back to the client, whose values are absolute.
 /// </summary>
-public static class HeroPurse
+public static partial class HeroPurse
 {
-    /// <summary>An item that no slot wears lies in the bag.</summary>
-    public const int InBag = -1;
-
     private const int LastLevel = 60;
 
     public static void AddGold(SqliteTransaction data, Hero hero, long amount, CharacterUpdateDataPacket update)
@@ -66,164 +63,6 @@ public static class HeroPurse
         );
         return own?.index ?? itemId;
     }
-
-    /// <summary>
-    /// Adds to the hero's stack of the item, worn or in the bag, or puts a new stack in the bag. An item that does not
-    /// stack, such as gear, comes as that many single pieces.
-    /// </summary>
-    public static void AddItem(
-        SqliteTransaction data,
-        Hero hero,
-        int itemId,
-        int count,
-        CharacterUpdateDataPacket update
-    )
-    {
-        if (ItemInfoDataManager.Instance.Get(itemId) is { stack_Bool: false })
-        {
-            for (var piece = 0; piece < count; piece++)
-                NewStack(data, hero, itemId, 1, update);
-            return;
-        }
-
-        var stack = data.Row(
-            "SELECT unique_id, slot FROM hero_items WHERE hero = $hero AND item_id = $item ORDER BY slot DESC LIMIT 1",
-            row => (Id: row.GetInt64(0), Slot: row.GetInt32(1)),
-            ("$hero", hero.Id),
-            ("$item", itemId)
-        );
-        if (stack == default)
-        {
-            NewStack(data, hero, itemId, count, update);
-            return;
-        }
-
-        data.Execute(
-            "UPDATE hero_items SET count = count + $count WHERE unique_id = $id",
-            ("$count", count),
-            ("$id", stack.Id)
-        );
-        Changed(data, update, stack.Id, eDIRTY_TYPE.UPDATE);
-    }
-
-    private static void NewStack(
-        SqliteTransaction data,
-        Hero hero,
-        int itemId,
-        int count,
-        CharacterUpdateDataPacket update
-    )
-    {
-        data.Execute(
-            "INSERT INTO hero_items (hero, item_id, count, slot) VALUES ($hero, $item, $count, $slot)",
-            ("$hero", hero.Id),
-            ("$item", itemId),
-            ("$count", count),
-            (
-                "$slot",
-                ItemInfoDataManager.Instance.Get(itemId)?.main_Type == eITEM_MAIN_TYPE.CARD
-                    ? HeroCards.InCardBag
-                    : InBag
-            )
-        );
-        var id = (long)data.Scalar("SELECT last_insert_rowid()")!;
-        Changed(data, update, id, eDIRTY_TYPE.INSERT);
-    }
-
-    /// <summary>Takes one of a stack; an emptied stack goes. False when the hero has no such stack.</summary>
-    public static bool TakeOne(SqliteTransaction data, Hero hero, long uniqueId, CharacterUpdateDataPacket update)
-    {
-        var count =
-            data.Scalar(
-                "SELECT count FROM hero_items WHERE hero = $hero AND unique_id = $id",
-                ("$hero", hero.Id),
-                ("$id", uniqueId)
-            ) as long?;
-        if (count is not > 0)
-            return false;
-
-        data.Execute("UPDATE hero_items SET count = count - 1 WHERE unique_id = $id", ("$id", uniqueId));
-        Changed(data, update, uniqueId, count == 1 ? eDIRTY_TYPE.DELETE : eDIRTY_TYPE.UPDATE);
-        if (count == 1)
-            data.Execute("DELETE FROM hero_items WHERE unique_id = $id", ("$id", uniqueId));
-
-        return true;
-    }
-
-    /// <summary>The count of an item and of those it links to that the hero carries in the bag.</summary>
-    public static int CountInBag(SqliteTransaction data, Hero hero, int itemId) =>
-        ChainOf(itemId).Sum(id => CountOf(data, hero, id));
-
-    private static int CountOf(SqliteTransaction data, Hero hero, int itemId) =>
-        (int)
-            (long)
-                data.Scalar(
-                    "SELECT COALESCE(SUM(count), 0) FROM hero_items WHERE hero = $hero AND item_id = $item AND slot = $bag",
-                    ("$hero", hero.Id),
-                    ("$item", itemId),
-                    ("$bag", InBag)
-                )!;
-
-    /// <summary>
-    /// Takes a count of an item, and of those it links to once it runs out, from the bag's stacks, the smallest first;
-    /// an emptied stack goes. False, with nothing taken, when the bag holds fewer.
-    /// </summary>
-    public static bool TakeItems(
-        SqliteTransaction data,
-        Hero hero,
-        int itemId,
-        int count,
-        CharacterUpdateDataPacket update
-    )
-    {
-        if (CountInBag(data, hero, itemId) < count)
-            return false;
-
-        var stacks = ChainOf(itemId)
-            .SelectMany(id =>
-                data.Rows(
-                    "SELECT unique_id, count FROM hero_items WHERE hero = $hero AND item_id = $item AND slot = $bag ORDER BY count",
-                    row => (Id: row.GetInt64(0), Count: row.GetInt32(1)),
-                    ("$hero", hero.Id),
-                    ("$item", id),
-                    ("$bag", InBag)
-                )
-            )
-            .ToList();
-        var left = count;
-        foreach (var stack in stacks.TakeWhile(_ => left > 0))
-        {
-            var taken = Math.Min(stack.Count, left);
-            left -= taken;
-            data.Execute(
-                "UPDATE hero_items SET count = count - $taken WHERE unique_id = $id",
-                ("$taken", taken),
-                ("$id", stack.Id)
-            );
-            var isEmptied = taken == stack.Count;
-            Changed(data, update, stack.Id, isEmptied ? eDIRTY_TYPE.DELETE : eDIRTY_TYPE.UPDATE);
-            if (isEmptied)
-                data.Execute("DELETE FROM hero_items WHERE unique_id = $id", ("$id", stack.Id));
-        }
-
-        return true;
-    }
-
-    private static IEnumerable<int> ChainOf(int itemId) =>
-        ItemInfoDataManager.Instance.GetLinkedItems(itemId)?.Select(row => row.index) ?? [itemId];
-
-    /// <summary>The number of stacks in the bag, which has a fixed size.</summary>
-    public static int BagCount(SqliteTransaction data, Hero hero) =>
-        (int)
-            (long)
-                data.Scalar(
-                    "SELECT COUNT(*) FROM hero_items WHERE hero = $hero AND slot = $bag",
-                    ("$hero", hero.Id),
-                    ("$bag", InBag)
-                )!;
-
-    public static bool IsBagFull(SqliteTransaction data, Hero hero) =>
-        !HeroBag.HasRoom(data, hero, eINVENTORY.INVEN_ITEM);
 
     /// <summary>Pays one reward of a table row and names it in the update block; kinds that a hero cannot hold yet are left.</summary>
     public static void Pay(
@@ -284,27 +123,4 @@ public static class HeroPurse
 
     private static bool IsLevelReached(int level, int exp) =>
         level <= LastLevel && exp >= BasisType.NeedExp.GetInt(level);
-
-    private static void Changed(
-        SqliteTransaction data,
-        CharacterUpdateDataPacket update,
-        long uniqueId,
-        eDIRTY_TYPE kind
-    )
-    {
-        var item = Heroes
-            .ItemsOf(
-                data,
-                data.Row("SELECT hero FROM hero_items WHERE unique_id = $id", row => row.GetInt32(0), ("$id", uniqueId))
-            )
-            .FirstOrDefault(packet => packet.unique_id == uniqueId);
-        if (item is null)
-            return;
-
-        if (kind == eDIRTY_TYPE.DELETE)
-            item.count = 0;
-
-        UpdateItemPacket[] changed = [new() { dirty_type = kind, char_item = item }];
-        update.items = [.. update.items ?? [], .. changed];
-    }
 }
