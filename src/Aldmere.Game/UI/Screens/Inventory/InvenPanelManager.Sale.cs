@@ -2,7 +2,7 @@ using static Aldmere.AlertPopupScript;
 
 namespace Aldmere;
 
-/// <summary>The sale of the bag's view: the items chosen for it, what they fetch, and the questions before it.</summary>
+// The sale of the bag's view: the items chosen for it, what they fetch, and the questions before it.
 public partial class InvenPanelManager
 {
     private const int SaleText = 10302;
