@@ -107,7 +107,16 @@ internal static class Launch
         return ServerProgram.Run(options, Console.Out, Console.In, Console.Error);
     }
 
-    /// <summary>The user's data folder.</summary>
+    /// <summary>
+    /// The game's folder in the user's data folder. A new user may not have that folder yet; it is named all the same,
+    /// and made with the profile, rather than leaving the profile in whatever folder the game was started from.
+    /// </summary>
     private static string DefaultProfile() =>
-        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "Aldmere");
+        Path.Combine(
+            Environment.GetFolderPath(
+                Environment.SpecialFolder.LocalApplicationData,
+                Environment.SpecialFolderOption.DoNotVerify
+            ),
+            "Aldmere"
+        );
 }

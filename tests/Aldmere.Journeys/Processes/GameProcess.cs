@@ -13,7 +13,7 @@ internal sealed class GameProcess : IDisposable
     private readonly Task<string> errors;
     private readonly Task<string> output;
 
-    private GameProcess(IEnumerable<string> arguments)
+    private GameProcess(IEnumerable<string> arguments, string? home = null)
     {
         var info = new ProcessStartInfo("dotnet")
         {
@@ -22,6 +22,13 @@ internal sealed class GameProcess : IDisposable
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        if (home is not null)
+        {
+            info.WorkingDirectory = home;
+            info.Environment["HOME"] = home;
+            info.Environment.Remove("XDG_DATA_HOME");
+        }
+
         info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, Program));
         foreach (var argument in arguments)
             info.ArgumentList.Add(argument);
@@ -38,6 +45,9 @@ internal sealed class GameProcess : IDisposable
     public int ExitCode => process.ExitCode;
 
     public static GameProcess Start(params string[] arguments) => new(arguments);
+
+    /// <summary>Starts it for a user whose home folder, the folder it is started from too, is the one given.</summary>
+    public static GameProcess StartAtHome(string home, params string[] arguments) => new(arguments, home);
 
     /// <summary>Runs it to its end and gives its exit code and the one line it wrote on its error output.</summary>
     public static (int ExitCode, string Errors) Run(params string[] arguments)

@@ -57,6 +57,24 @@ public sealed class StartupFaultTests
         Assert.StartsWith($"Another server is using the data folder {folder.Path}", errors, StringComparison.Ordinal);
     }
 
+    /// <summary>A new user, whose home has no data folder yet, gets the game's folder made there.</summary>
+    [Fact]
+    public void ANewUsersProfileIsMadeInTheirDataFolder()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+
+        using var home = new TempFolder();
+        using var server = GameProcess.StartAtHome(home.Path, "server");
+        var log = Path.Combine(home.Path, ".local", "share", "Aldmere", "server", "server.log");
+        var strayLog = Path.Combine(home.Path, "Aldmere", "server", "server.log");
+        WaitFor("the server's log", () => File.Exists(log) || File.Exists(strayLog) || server.HasExited);
+
+        Assert.False(server.HasExited, server.Said);
+        Assert.False(File.Exists(strayLog), "the profile was made in the folder that the game started from");
+        Assert.True(File.Exists(log));
+    }
+
     /// <summary>
     /// A second copy on the same profile is refused while the first runs; the first, ended gently or at once,
     /// takes its server with it.
