@@ -34,7 +34,9 @@ public sealed partial class ChatPanel
     /// <summary>Draws the shown tab's entries, the newest on the bottom line, each line above the one before.</summary>
     public void DrawChatMsg()
     {
-        if (ChatManager.Instance.GetMsgList(TabType) is not { } entries)
+        var entries = ChatManager.Instance.GetMsgList(TabType);
+        GoNoChat?.SetActive(entries is not { Count: > 0 });
+        if (entries is null)
         {
             MsgObjList.ForEach(line => line.GameObject.SetActive(false));
             return;

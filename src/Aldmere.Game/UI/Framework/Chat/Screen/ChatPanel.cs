@@ -65,6 +65,10 @@ public sealed partial class ChatPanel : UIBase
     [Bind]
     public Sprite? well;
 
+    /// <summary>The note that nobody has said anything yet in the shown tab, in place of lines.</summary>
+    [Bind]
+    public GameObject? GoNoChat;
+
     public List<ChatMsg> MsgObjList { get; } = [];
 
     public ChatType TabType { get; private set; }
