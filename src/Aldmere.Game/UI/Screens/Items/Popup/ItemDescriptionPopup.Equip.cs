@@ -112,8 +112,11 @@ public sealed partial class ItemDescriptionPopup
         return item.IsPvPDedicatedItem && !Hero.IsEquipPvPGradeItem(item) ? LeagueTooLowText : null;
     }
 
-    /// <summary>Puts the item on; a potion goes to the first potion slot.</summary>
-    private void Wear(ItemUnit item, ItemInfoData row)
+    /// <summary>
+    /// Puts the item on; a potion goes to the first potion slot. A potion linked to the one worn there stays in the
+    /// bag, and when its binding has just been agreed to, the popups over the bag close.
+    /// </summary>
+    private void Wear(ItemUnit item, ItemInfoData row, bool isBindingAgreed = false)
     {
         if (IsInScenario && item.IsWeapon)
         {
@@ -132,7 +135,14 @@ public sealed partial class ItemDescriptionPopup
         var slot = row.etc_Type == eETC_TYPE.POTION ? eEQUIP_SLOT.EXPEND_1 : row.equip_Slot;
         var target = Inventory.GetEquipItem(slot);
         if (row.etc_Type == eETC_TYPE.POTION && IsLinkedTo(row, target))
+        {
+            if (!isBindingAgreed)
+                return;
+
+            UIStateManager.SendEventMessage("RemoveAllSubPopupAtInventory");
+            PlayEquipOrUnequipSound();
             return;
+        }
 
         Move(eINVENTORY.INVEN_ITEM, item, eINVENTORY.ITEM_EQUIP, UniqueIdOf(target), (int)slot);
         PlayEquipOrUnequipSound();
@@ -227,34 +237,8 @@ public sealed partial class ItemDescriptionPopup
     /// <summary>Wearing a bound item once its binding was agreed to: the same as wearing, without the requirements.</summary>
     public void CheckBindItem()
     {
-        if (ItemUt is not { TableBaseData: { } row } item)
-            return;
-
-        if (IsInScenario && item.IsWeapon)
-        {
-            ReserveWeaponChange(item);
-            return;
-        }
-
-        var (first, second) = WornPotions();
-        if (IsPotionOverlapping(item, first, second, eEQUIP_SLOT.EXPEND_1))
-        {
-            Alert(PotionOverlapText);
-            PlayEquipOrUnequipSound();
-            return;
-        }
-
-        var slot = row.etc_Type == eETC_TYPE.POTION ? eEQUIP_SLOT.EXPEND_1 : row.equip_Slot;
-        var target = Inventory.GetEquipItem(slot);
-        if (row.etc_Type == eETC_TYPE.POTION && IsLinkedTo(row, target))
-        {
-            UIStateManager.SendEventMessage("RemoveAllSubPopupAtInventory");
-            PlayEquipOrUnequipSound();
-            return;
-        }
-
-        Move(eINVENTORY.INVEN_ITEM, item, eINVENTORY.ITEM_EQUIP, UniqueIdOf(target), (int)slot);
-        PlayEquipOrUnequipSound();
+        if (ItemUt is { TableBaseData: { } row } item)
+            Wear(item, row, isBindingAgreed: true);
     }
 
     /// <summary>
