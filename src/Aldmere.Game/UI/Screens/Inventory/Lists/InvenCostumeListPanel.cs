@@ -113,16 +113,7 @@ public partial class InvenCostumeListPanel : InvenTabbedListPanel<InvenCostumeLi
     }
 
     /// <summary>The count turns red when the costumes fill every place.</summary>
-    public void SetInvenCountLbl()
-    {
-        if (LblCount is null)
-            return;
-
-        var count = Inventory.GetInvenItemCount(Kind);
-        var capacity = Inventory.GetInvenCount(Kind);
-        LblCount.Text = $"{count}/{capacity}";
-        LblCount.Color = count == capacity ? Color.Red : Color.White;
-    }
+    public void SetInvenCountLbl() => ShowTaken(LblCount, Kind);
 
     public override void SetButtons()
     {

@@ -47,6 +47,19 @@ public abstract class InvenListPanelBase : Behaviour
             SetOrderBtnLabel();
     }
 
+    /// <summary>How many places of a kind are taken over how many the bag has, in red once they all are.</summary>
+    protected static void ShowTaken(Label? label, eINVENTORY kind)
+    {
+        if (label is null)
+            return;
+
+        var inventory = VData.Instance.AvatarInvenMng;
+        var count = inventory.GetInvenItemCount(kind);
+        var capacity = inventory.GetInvenCount(kind);
+        label.Text = $"{count}/{capacity}";
+        label.Color = count == capacity ? Color.Red : Color.White;
+    }
+
     public virtual void SetOrderBtnLabel()
     {
         var isDescending = ApplicationManager.IsValid() && ApplicationManager.Instance.LocalInfo.IsDescendOrderItem;
