@@ -27,6 +27,30 @@ public abstract class TableFixture : IDisposable
     }
 
     /// <summary>
+    /// The battle's constants under which a hit never misses by the caps and is never critical, so that only the
+    /// attacker's own chance decides, with a plain knock-back speed and any other constants that the test needs.
+    /// </summary>
+    protected void LoadCertainHits(params object[][] constants)
+    {
+        Load(
+            BasisDataManager.Instance,
+            [
+                [BasisType.KnockBackSpeed.Key, DataUnit.Integer, "1000"],
+                [BasisType.HitRateMaximize.Key, DataUnit.Integer, "10000"],
+                [BasisType.CriticalHitRateMaximize.Key, DataUnit.Integer, "0"],
+                .. constants,
+            ]
+        );
+        Load(
+            BasisDetailDataManager.Instance,
+            [BasisType.HitRateValue.Key, 1, DataUnit.Integer, "20"],
+            [BasisType.HitRateValue.Key, 2, DataUnit.Integer, "400"],
+            [BasisType.EvadeRateValue.Key, 1, DataUnit.Integer, "20"],
+            [BasisType.EvadeRateValue.Key, 2, DataUnit.Integer, "400"]
+        );
+    }
+
+    /// <summary>
     /// A row in which every number is that of its column, every text is "c" and that number, and flags are set.
     /// </summary>
     protected static object[] Numbered(int width, int[]? texts = null, int[]? flags = null) =>

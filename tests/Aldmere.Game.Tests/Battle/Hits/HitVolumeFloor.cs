@@ -7,26 +7,10 @@ internal sealed class HitVolumeFloor : TableFixture
 {
     public const int Strike = 7;
     public const int Attack = 40;
-    private const string Certain = "10000";
     private readonly UnitFloor floor = new();
 
     /// <summary>Hits never miss by the caps; only the caster's own chance decides.</summary>
-    public HitVolumeFloor()
-    {
-        Load(
-            BasisDataManager.Instance,
-            [BasisType.KnockBackSpeed.Key, DataUnit.Integer, "1000"],
-            [BasisType.HitRateMaximize.Key, DataUnit.Integer, Certain],
-            [BasisType.CriticalHitRateMaximize.Key, DataUnit.Integer, "0"]
-        );
-        Load(
-            BasisDetailDataManager.Instance,
-            [BasisType.HitRateValue.Key, 1, DataUnit.Integer, "20"],
-            [BasisType.HitRateValue.Key, 2, DataUnit.Integer, "400"],
-            [BasisType.EvadeRateValue.Key, 1, DataUnit.Integer, "20"],
-            [BasisType.EvadeRateValue.Key, 2, DataUnit.Integer, "400"]
-        );
-    }
+    public HitVolumeFloor() => LoadCertainHits();
 
     public override void Dispose()
     {

@@ -54,20 +54,7 @@ internal sealed class HeroFloor : TableFixture
         Fill(SkillHitDataDataManager.Instance, StrikeRow());
         foreach (var skill in Enum.GetValues<SkillNum>().Where(IsFloorSkill))
             Skill(skill).hit_Data = [new SkillHitDataGroup(HitHundredths, Strike)];
-        Load(
-            BasisDataManager.Instance,
-            [BasisType.OverDriveSkillMaxPoint.Key, DataUnit.Integer, FullGauge.ToString()],
-            [BasisType.HitRateMaximize.Key, DataUnit.Integer, "10000"],
-            [BasisType.KnockBackSpeed.Key, DataUnit.Integer, "1000"],
-            [BasisType.CriticalHitRateMaximize.Key, DataUnit.Integer, "0"]
-        );
-        Load(
-            BasisDetailDataManager.Instance,
-            [BasisType.HitRateValue.Key, 1, DataUnit.Integer, "20"],
-            [BasisType.HitRateValue.Key, 2, DataUnit.Integer, "400"],
-            [BasisType.EvadeRateValue.Key, 1, DataUnit.Integer, "20"],
-            [BasisType.EvadeRateValue.Key, 2, DataUnit.Integer, "400"]
-        );
+        LoadCertainHits([BasisType.OverDriveSkillMaxPoint.Key, DataUnit.Integer, FullGauge.ToString()]);
     }
 
     public override void Dispose()
