@@ -7,7 +7,7 @@ namespace Aldmere.Tools;
 /// The monsters: each one's row, behaviour, clip rows taken from its figure's recipe, attacks and their hits, and
 /// name. Bosses also turn to a second phase at half health, with a harder choice of skills.
 /// </summary>
-public sealed class Monsters : TableRule
+public sealed partial class Monsters : TableRule
 {
     private const string RecipeFolder = "figures/monsters";
     private const string ControllerFolder = "Monster\\";
@@ -178,116 +178,6 @@ public sealed class Monsters : TableRule
             }
         );
 
-    private static SourceRow SkillRow(Mob mob, Attack attack, Clip clip, int id, int slot) =>
-        Row(
-            ResourceType.SkillActiveDataDB,
-            new Dictionary<string, object>
-            {
-                ["id"] = id,
-                ["skill_type"] = slot == 0 ? eSKILL_TYPE.NORMALATTACK : eSKILL_TYPE.ACTIVE,
-                ["damage_Percent"] = attack.Damage,
-                ["ani_codename"] = ClipId(mob, clip.State),
-                ["skill_distance_max"] = attack.Reach,
-                ["cool_Time"] = attack.Cool,
-                ["hit_data_make_time_1"] = clip.Hit,
-                ["hit_data_codename_1"] = HitId(mob, slot),
-            }
-        );
-
-    private static SourceRow HitRow(int id, Attack attack)
-    {
-        var isBullet = attack.Bullet.Length > 0;
-        return Row(
-            ResourceType.SkillHitDataDataDB,
-            new Dictionary<string, object>
-            {
-                ["id"] = id,
-                ["hit_type"] = isBullet ? eHIT_TYPE.BULLET : eHIT_TYPE.HITBOX,
-                ["damage_percent"] = Certain,
-                ["target_type"] = eTAGET_TYPE.ENEMY,
-                ["position"] = new
-                {
-                    x = 0,
-                    y = 0,
-                    z = attack.Ahead,
-                },
-                ["target_hit_count"] = attack.Targets,
-                ["reaction_effect"] = attack.Effect,
-                ["trigger_reaction_type"] = attack.Reaction,
-                ["knock_back_distance"] = attack.Reaction == eTRIGGER_REACTION_TYPE.KNOCK_BACK ? attack.Push : 0,
-                ["knock_down_distance"] = attack.Reaction == eTRIGGER_REACTION_TYPE.KNOCK_DOWN ? attack.Push : 0,
-                ["trigger_function_type"] = attack.Stun > 0 ? eTRIGGER_FUNCTION_TYPE.STUN : eTRIGGER_FUNCTION_TYPE.NONE,
-                ["trigger_function_rate"] = attack.Stun > 0 ? Certain : 0,
-                ["trigger_function_value"] = attack.Stun,
-                ["hit_shape"] = attack.Angle > 0 ? eHIT_SHAPE.CIRCULA : eHIT_SHAPE.QUADRANGLE,
-                ["height"] = 200,
-                ["width"] = attack.Width,
-                ["length"] = attack.Length,
-                ["angle"] = attack.Angle,
-                ["bullet_radius"] = isBullet ? attack.Width : 0,
-                ["bullet_speed"] = isBullet ? 900 : 0,
-                ["bullet_effect"] = attack.Bullet,
-                ["bullet_explode_effect"] = isBullet ? "Skill/BoltBurst" : "",
-                ["bullet_life_time"] = isBullet ? 90 : 0,
-                ["bullet_sound"] = isBullet ? attack.Sound : 0,
-            }
-        );
-    }
-
-    /// <summary>
-    /// Near the target a monster picks among all its attacks, the heavy ones less often; from afar only those that
-    /// reach. A boss's second phase leans on its skills.
-    /// </summary>
-    private static IEnumerable<SourceRow> Behaviour(Mob mob, Dictionary<string, Clip> clips)
-    {
-        var near = ConditionBase + (mob.Number * ConditionsPerMob);
-        var far = near + 1;
-        var phaseNear = near + 2;
-        var phaseFar = near + 3;
-        int[] Weights(Func<Attack, int> weigh) =>
-            [.. Enumerable.Range(0, 4).Select(i => i < mob.Attacks.Length ? weigh(mob.Attacks[i]) : 0)];
-
-        yield return Condition(near, Weights(attack => attack.Weight));
-        yield return Condition(far, Weights(attack => attack.Reach >= ChaseReachRange ? attack.Weight : 0));
-        var hasPhase = mob.PhaseMessage.Length > 0 && clips.ContainsKey("Phase02");
-        if (hasPhase)
-        {
-            yield return Condition(phaseNear, Weights(attack => attack.Weight * (attack.Clip == "Attack01" ? 1 : 3)));
-            yield return Condition(phaseFar, Weights(attack => attack.Reach >= ChaseReachRange ? attack.Weight : 0));
-            yield return Text(PhaseTextBase + mob.Number, mob.PhaseMessage);
-        }
-
-        var behaviour = new Dictionary<string, object>
-        {
-            ["id"] = BehaviourBase + mob.Number,
-            ["wait_stay_time"] = mob.Grade == eGRADE.NORMAL ? 120 : 60,
-            ["target_distance_check_value"] = ChaseReachRange,
-            ["target_distance_less_getskill"] = near,
-            ["target_distance_over_getskill"] = mob.Attacks.Any(attack => attack.Reach >= ChaseReachRange) ? far : near,
-        };
-        if (hasPhase)
-        {
-            behaviour["phase_1_change_hp_percent"] = HalfHealth;
-            behaviour["phase_1_ani_data"] = ClipId(mob, estateCode.PHASE2);
-            behaviour["phase_1_message"] = PhaseTextBase + mob.Number;
-            behaviour["phase_1_less_getskill"] = phaseNear;
-            behaviour["phase_1_over_getskill"] = phaseFar;
-        }
-
-        yield return Row(ResourceType.AiInfoDataDB, behaviour);
-    }
-
-    private static SourceRow Condition(int id, int[] weights) =>
-        Row(
-            ResourceType.AiSkillConditionDataDB,
-            new
-            {
-                id,
-                ai_target_less = weights,
-                ai_target_over = weights,
-            }
-        );
-
     /// <summary>Each clip of a recipe with its length and hit time in hundredths of a second.</summary>
     private static Dictionary<string, Clip> Clips(string recipe)
     {
@@ -314,65 +204,6 @@ public sealed class Monsters : TableRule
 
     private static int HitId(Mob mob, int slot) => HitBase + (mob.Number * HitsPerMob) + slot;
 
-    private static Attack Bite(int reach) => new("Attack01", reach, 0, 10000, 10, Width: 160, Length: 200, Ahead: 80);
-
-    private static Attack Throw() =>
-        new("Attack01", 650, 150, 10000, 10, Width: 40, Length: 40, Bullet: "Skill/Bolt", Sound: FireBreathSound);
-
-    private static Attack Stunning() =>
-        new("Attack01", 170, 200, 9000, 10, Width: 160, Length: 200, Ahead: 80, Stun: 120);
-
-    private static Attack Slam() =>
-        new(
-            "Skill01",
-            260,
-            600,
-            18000,
-            4,
-            Width: 420,
-            Length: 420,
-            Angle: 360,
-            Targets: 5,
-            Reaction: eTRIGGER_REACTION_TYPE.KNOCK_DOWN,
-            Push: 150
-        );
-
-    private static Attack Breath() =>
-        new("Skill01", 520, 800, 16000, 4, Width: 600, Length: 600, Angle: 70, Targets: 5, Sound: FireBreathSound);
-
-    private static Attack Sweep() =>
-        new(
-            "Skill02",
-            300,
-            700,
-            14000,
-            3,
-            Width: 460,
-            Length: 460,
-            Angle: 360,
-            Targets: 5,
-            Reaction: eTRIGGER_REACTION_TYPE.KNOCK_BACK,
-            Push: 300
-        );
-
-    private static Attack Pound() =>
-        new(
-            "Skill01",
-            300,
-            800,
-            18000,
-            4,
-            Width: 500,
-            Length: 500,
-            Angle: 360,
-            Targets: 5,
-            Reaction: eTRIGGER_REACTION_TYPE.KNOCK_DOWN,
-            Push: 200
-        );
-
-    private static Attack Hurl() =>
-        new("Skill02", 700, 600, 15000, 3, Width: 80, Length: 80, Bullet: "Skill/Bolt", Sound: FireBreathSound);
-
     private sealed record Mob(
         int Number,
         string Figure,
@@ -387,26 +218,6 @@ public sealed class Monsters : TableRule
         int Height,
         Attack[] Attacks,
         string PhaseMessage = ""
-    );
-
-    /// <summary>One attack: its clip, reach and cool time in hundredths, damage in ten-thousandths, and how often.</summary>
-    private sealed record Attack(
-        string Clip,
-        int Reach,
-        int Cool,
-        int Damage,
-        int Weight,
-        int Width,
-        int Length,
-        int Angle = 0,
-        int Ahead = 0,
-        int Targets = 1,
-        eTRIGGER_REACTION_TYPE Reaction = eTRIGGER_REACTION_TYPE.LIGHT,
-        int Push = 0,
-        int Stun = 0,
-        string Bullet = "",
-        int Sound = BiteSound,
-        int Effect = HitSpark
     );
 
     private sealed record Clip(string Name, estateCode State, int Length, int Hit);
