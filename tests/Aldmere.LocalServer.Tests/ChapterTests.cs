@@ -30,8 +30,8 @@ public sealed partial class ChapterTests : IDisposable
         using var server = new ServerFixture(data.Path);
         using var player = new TownPlayer(server.Address, "device-chapters");
         player.EnterTown("Rowan");
-        var pointsBefore = HeroInfo(player).GetInt("2");
-        var skillPoints = HeroInfo(player).GetInt("39");
+        var pointsBefore = player.HeroInfo().GetInt("2");
+        var skillPoints = player.HeroInfo().GetInt("39");
 
         Assert.Equal(
             ResultCode.NOT_OPEN_CHAPTER.Key,
@@ -60,14 +60,14 @@ public sealed partial class ChapterTests : IDisposable
         var level = update.GetInt("3");
         Assert.True(level > 1, "the first clear gave no level");
         Assert.Equal(SkillPoints.Earned(level), update.GetInt("5"));
-        Assert.Equal(SkillPoints.Earned(level), HeroInfo(player).GetInt("39"));
+        Assert.Equal(SkillPoints.Earned(level), player.HeroInfo().GetInt("39"));
 
         Assert.Equal(
             ResultCode.INVALID_CHAPTER_ID.Key,
             player.CodeOf(Protocol.RESULT_SINGLE_CHAPTER, Result(token, cleared: true))
         );
         Assert.Equal(ResultCode.SUCCESS.Key, player.CodeOf(Protocol.ENTER_SINGLE_CHAPTER, Entry(SecondChapter)));
-        var pointsOnceStarred = HeroInfo(player).GetInt("2");
+        var pointsOnceStarred = player.HeroInfo().GetInt("2");
         Assert.Equal(
             pointsOnceStarred - ChapterCost,
             PointsAfter(player.Ask(Protocol.ENTER_SINGLE_CHAPTER, Entry(FirstChapter)))
@@ -155,12 +155,12 @@ public sealed partial class ChapterTests : IDisposable
         using var server = new ServerFixture(data.Path);
         using var player = new TownPlayer(server.Address, "device-level-points");
         player.EnterTown("Sorrel");
-        var full = HeroInfo(player).GetInt("2");
+        var full = player.HeroInfo().GetInt("2");
         var token = player.Ask(Protocol.ENTER_SINGLE_CHAPTER, Entry(FirstChapter)).GetUtfString("3")!;
         var result = player.Ask(Protocol.RESULT_SINGLE_CHAPTER, Result(token, cleared: true));
 
         Assert.True(new Response(result).GetCUD().level > 1, "the first chapter raised no level");
-        Assert.True(HeroInfo(player).GetInt("2") >= full, "the new level did not fill the action points");
+        Assert.True(player.HeroInfo().GetInt("2") >= full, "the new level did not fill the action points");
     }
 
     /// <summary>The hero list counts action points by the server's own clock, as joining the game does.</summary>
@@ -180,7 +180,7 @@ public sealed partial class ChapterTests : IDisposable
 
         var entry = player.Ask(Protocol.CHARACTER_LIST).GetSFSArray("1")!.GetSFSObject(0)!;
 
-        Assert.Equal(HeroInfo(player).GetInt("2"), entry.GetInt("9"));
+        Assert.Equal(player.HeroInfo().GetInt("2"), entry.GetInt("9"));
         Assert.Equal((clock.GetUtcNow() - (recovery / 2)).ToUnixTimeMilliseconds(), entry.GetLong("24"));
     }
 
@@ -226,7 +226,7 @@ public sealed partial class ChapterTests : IDisposable
         player.EnterTown("Wren");
         var token = player.Ask(Protocol.ENTER_SINGLE_CHAPTER, Entry(FirstChapter)).GetUtfString("3")!;
         player.Ask(Protocol.RESULT_SINGLE_CHAPTER, Result(token, cleared: true));
-        var points = HeroInfo(player).GetInt("2");
+        var points = player.HeroInfo().GetInt("2");
         for (var spent = 0; spent + ChapterCost <= points; spent += ChapterCost)
             Assert.Equal(ResultCode.SUCCESS.Key, player.CodeOf(Protocol.ENTER_SINGLE_CHAPTER, Entry(FirstChapter)));
 
@@ -234,7 +234,7 @@ public sealed partial class ChapterTests : IDisposable
             ResultCode.NOT_ENOUGH_ACTION_POINT.Key,
             player.CodeOf(Protocol.ENTER_SINGLE_CHAPTER, Entry(FirstChapter))
         );
-        Assert.Equal(points % ChapterCost, HeroInfo(player).GetInt("2"));
+        Assert.Equal(points % ChapterCost, player.HeroInfo().GetInt("2"));
     }
 
     private static int PointsAfter(ISFSObject entry) => entry.GetSFSObject("2")!.GetSFSObject("2")!.GetInt("9");
@@ -255,6 +255,4 @@ public sealed partial class ChapterTests : IDisposable
                 ["11"] = 0,
             },
         };
-
-    private static ISFSObject HeroInfo(TownPlayer player) => player.Ask(Protocol.JOIN_GAME_INIT).GetSFSObject("1")!;
 }

@@ -112,7 +112,7 @@ public sealed class SkillLevelTests : IDisposable
 
         Assert.Equal(expected, code);
         Assert.Equal(before, Skills(player));
-        Assert.Equal(SkillPoints.AtStart - 1, player.Ask(Protocol.JOIN_GAME_INIT).GetSFSObject("1")!.GetInt("39"));
+        Assert.Equal(SkillPoints.AtStart - 1, player.HeroInfo().GetInt("39"));
     }
 
     [Fact]
@@ -151,7 +151,7 @@ public sealed class SkillLevelTests : IDisposable
 
     private static WireObject RaiseTo(int group, int level) => new() { ["1"] = group, ["2"] = level };
 
-    private static int Rubies(TownPlayer player) => player.Ask(Protocol.JOIN_GAME_INIT).GetSFSObject("1")!.GetInt("9");
+    private static int Rubies(TownPlayer player) => player.HeroInfo().GetInt("9");
 
     private static string Skills(TownPlayer player) =>
         string.Join(",", Entries(player).Select(skill => $"{skill.GetInt("1")}:{skill.GetInt("4")}"));

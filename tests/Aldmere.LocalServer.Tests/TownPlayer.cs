@@ -23,6 +23,9 @@ internal sealed class TownPlayer : IDisposable
     public int CodeOf(Protocol protocol, WireObject? parameters = null) =>
         Ask(protocol, parameters).GetInt(Response.ResultCodeKey);
 
+    /// <summary>The joined hero's whole record, as joining the game gives it.</summary>
+    public ISFSObject HeroInfo() => Ask(Protocol.JOIN_GAME_INIT).GetSFSObject("1")!;
+
     /// <summary>Creates a hero and gives its index.</summary>
     public int Create(string name, eREQUIREMENT_CLASS classId = eREQUIREMENT_CLASS.SWORDMAN)
     {

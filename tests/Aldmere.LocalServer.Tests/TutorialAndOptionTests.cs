@@ -23,12 +23,12 @@ public sealed class TutorialAndOptionTests : IDisposable
         player.EnterTown("Edda");
 
         Assert.Equal(ResultCode.SUCCESS.Key, player.CodeOf(Protocol.TUTORIAL_START, adventure));
-        var started = HeroInfo(player);
+        var started = player.HeroInfo();
         Assert.True(TutorialBits.IsFinished(started.GetLong("46"), eTUTORIAL_PROGRESS.BLOBBET_ADVENTRUE));
         Assert.False(TutorialBits.IsFinished(started.GetLong("42"), eTUTORIAL_PROGRESS.BLOBBET_ADVENTRUE));
 
         Assert.Equal(ResultCode.SUCCESS.Key, player.CodeOf(Protocol.TUTORIAL_FINISH, adventure));
-        var finished = HeroInfo(player);
+        var finished = player.HeroInfo();
         Assert.False(TutorialBits.IsFinished(finished.GetLong("46"), eTUTORIAL_PROGRESS.BLOBBET_ADVENTRUE));
         Assert.True(TutorialBits.IsFinished(finished.GetLong("42"), eTUTORIAL_PROGRESS.BLOBBET_ADVENTRUE));
 
@@ -53,8 +53,6 @@ public sealed class TutorialAndOptionTests : IDisposable
         Assert.True(user.GetBool("7"));
         Assert.False(user.GetBool("8"));
     }
-
-    private static ISFSObject HeroInfo(TownPlayer player) => player.Ask(Protocol.JOIN_GAME_INIT).GetSFSObject("1")!;
 
     private static ISFSObject UserInfo(TownPlayer player) =>
         player.Ask(Protocol.USER_INFO, new() { ["1"] = (byte)0 }).GetSFSObject("1")!;
