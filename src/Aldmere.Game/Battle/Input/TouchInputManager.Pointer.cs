@@ -83,7 +83,7 @@ public partial class TouchInputManager
     /// <summary>Whether the own hero may aim at a unit in the current mode.</summary>
     public static bool IsValidTargetUnit(GameUnit? unit)
     {
-        var avatar = GameUnitManager.IsValid() ? GameUnitManager.Instance.Avatar.OrNull() : null;
+        var avatar = GameUnitManager.LiveAvatar;
         if (unit.OrNull() is null || unit == avatar || IsTown())
             return false;
 
@@ -224,7 +224,7 @@ public partial class TouchInputManager
     /// </summary>
     public Vector3 GetTargetingGroundPosition(Dictionary<int, List<RaycastHit>> hits)
     {
-        var avatar = GameUnitManager.IsValid() ? GameUnitManager.Instance.Avatar.OrNull() : null;
+        var avatar = GameUnitManager.LiveAvatar;
         if (hits.Values.All(list => list.Count == 0) || avatar is null)
             return AndromedaPos;
 

@@ -110,7 +110,7 @@ public sealed partial class CameraManager
     private Transform? targetUnit_original;
     private CameraTagerState targetState_original;
 
-    private static CharUnit? Hero => GameUnitManager.IsValid() ? GameUnitManager.Instance.Avatar.OrNull() : null;
+    private static CharUnit? Hero => GameUnitManager.LiveAvatar;
 
     /// <summary>The step after every frame: the zoom, then the lagging follow, watching the hero or a shot's caster.</summary>
     public void Update()

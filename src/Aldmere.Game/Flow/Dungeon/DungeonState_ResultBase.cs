@@ -34,5 +34,5 @@ public class DungeonState_ResultBase : DungeonState_Base
             Owner.RemoveMap();
     }
 
-    protected static PlayerUnit? Avatar => GameUnitManager.IsValid() ? GameUnitManager.Instance.Avatar.OrNull() : null;
+    protected static PlayerUnit? Avatar => GameUnitManager.LiveAvatar;
 }

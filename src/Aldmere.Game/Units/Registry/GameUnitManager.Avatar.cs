@@ -4,7 +4,8 @@ namespace Aldmere;
 
 public partial class GameUnitManager
 {
-    private static PlayerUnit? LiveAvatar => IsValid() ? Instance.Avatar.OrNull() : null;
+    /// <summary>The player's own hero while it lives, or null.</summary>
+    public static PlayerUnit? LiveAvatar => IsValid() ? Instance.Avatar.OrNull() : null;
 
     public static void ResetEquipAvatar() => LiveAvatar?.SetEquipment(false);
 

@@ -245,7 +245,7 @@ public sealed partial class NetworkManager
         protocol.SendAsync(use).WrapNetworkErrors();
     }
 
-    private static PlayerUnit? OwnHero() => GameUnitManager.IsValid() ? GameUnitManager.Instance.Avatar.OrNull() : null;
+    private static PlayerUnit? OwnHero() => GameUnitManager.LiveAvatar;
 
     private static Vector3 ToVector(float[]? values) => values is [var x, var y, var z] ? new(x, y, z) : Vector3.Zero;
 }

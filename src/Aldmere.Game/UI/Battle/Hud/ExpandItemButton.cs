@@ -209,5 +209,5 @@ public sealed class ExpandItemButton : Behaviour
 
     private void SetIcon(Texture2D texture) => tex_icon?.Texture = texture;
 
-    private static PlayerUnit? Hero() => GameUnitManager.IsValid() ? GameUnitManager.Instance.Avatar.OrNull() : null;
+    private static PlayerUnit? Hero() => GameUnitManager.LiveAvatar;
 }

@@ -260,7 +260,7 @@ public sealed partial class GameUIManager
         hero.IsAutoTarget = isAutoTarget && !isWon;
     }
 
-    private static PlayerUnit? Hero() => GameUnitManager.IsValid() ? GameUnitManager.Instance.Avatar.OrNull() : null;
+    private static PlayerUnit? Hero() => GameUnitManager.LiveAvatar;
 
     private static bool CanControlHero() => Hero() is { IsInput: true };
 

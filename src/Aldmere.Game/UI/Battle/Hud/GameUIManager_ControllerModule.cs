@@ -195,5 +195,5 @@ public sealed class GameUIManager_ControllerModule : Behaviour
     private static void ToggleAutoSkillSetting() =>
         AutoSkillManager.bUseAutoSkillSetting = !AutoSkillManager.bUseAutoSkillSetting;
 
-    private static PlayerUnit? Hero() => GameUnitManager.IsValid() ? GameUnitManager.Instance.Avatar.OrNull() : null;
+    private static PlayerUnit? Hero() => GameUnitManager.LiveAvatar;
 }

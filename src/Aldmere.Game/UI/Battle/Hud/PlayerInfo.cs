@@ -103,7 +103,7 @@ public sealed class PlayerInfo : Behaviour
         JobIcon?.Texture = IconTextureManager.Instance.GetTexture(IconTexCategory.Job, profile, SetJobIcon);
         spr_hp?.FillAmount = 1;
         spr_sp?.FillAmount = 1;
-        Player = GameUnitManager.IsValid() ? GameUnitManager.Instance.Avatar.OrNull() : null;
+        Player = GameUnitManager.LiveAvatar;
         if (Player is null)
             return;
 

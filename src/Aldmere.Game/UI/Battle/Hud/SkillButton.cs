@@ -84,7 +84,7 @@ public sealed class SkillButton : Behaviour
 
     public bool IsUnlocked => SkillPack is not null;
 
-    public static PlayerUnit? PlayerUnit => GameUnitManager.IsValid() ? GameUnitManager.Instance.Avatar.OrNull() : null;
+    public static PlayerUnit? PlayerUnit => GameUnitManager.LiveAvatar;
 
     private SkillNum Skill => SkillNum.Skill1 + SkillIndex;
 

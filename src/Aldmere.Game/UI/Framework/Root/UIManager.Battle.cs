@@ -19,7 +19,7 @@ public partial class UIManager
     private int RestoreCullMask;
     private BlurFilter? blur;
 
-    private static PlayerUnit? Hero => GameUnitManager.IsValid() ? GameUnitManager.Instance.Avatar.OrNull() : null;
+    private static PlayerUnit? Hero => GameUnitManager.LiveAvatar;
 
     /// <summary>Shows only the boss and the scenery, with the hero held still, until the camera calls the end.</summary>
     public void bossSpawnCameraStart(MapSpawnGroupData spawnSet, MonsterUnit bossUnit, Method.FunctionVoid? callback)

@@ -16,7 +16,7 @@ public sealed class InvenCostumeStat : Behaviour
 
     public void SetStat()
     {
-        var avatar = GameUnitManager.IsValid() ? GameUnitManager.Instance.Avatar.OrNull() : null;
+        var avatar = GameUnitManager.LiveAvatar;
         var worn = CostumeSlots.Select(slot => avatar?.PcStatus.EquipMng?.GetEquip(slot)).OfType<Equipment>().ToList();
         lblAtk?.Text = $"{Sum(worn, eOPTION_LIST.ability_attack_power)}";
         lblDef?.Text = $"{Sum(worn, eOPTION_LIST.ability_defence_power)}";

@@ -156,7 +156,7 @@ public partial class InvenItemPanel : UIPlayerRenderer
             return;
 
         SetPlayer();
-        var town = GameUnitManager.IsValid() ? GameUnitManager.Instance.Avatar.OrNull() : null;
+        var town = GameUnitManager.LiveAvatar;
         if ((town ?? (CallbyInfoPopup ? InfoAvatar : InvenAvatar)) is not { } unit)
             return;
 
