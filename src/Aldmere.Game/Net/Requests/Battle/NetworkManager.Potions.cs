@@ -147,7 +147,7 @@ public sealed partial class NetworkManager
         eEQUIP_SLOT otherSlot
     )
     {
-        if (!GameUnitManager.IsValid() || GameUnitManager.Instance.Avatar.OrNull() is not { } avatar)
+        if (GameUnitManager.LiveAvatar is not { } avatar)
             return;
 
         var kind =

@@ -35,7 +35,7 @@ public sealed partial class NetworkManager
         )
             UIStateManager.SendEventMessage(name);
 
-        if (!GameUnitManager.IsValid() || GameUnitManager.Instance.Avatar.OrNull() is not { } avatar)
+        if (GameUnitManager.LiveAvatar is not { } avatar)
             return;
 
         avatar.DisposeAnimator();

@@ -88,7 +88,7 @@ public sealed partial class NetworkManager
         UIStateManager.SendEventMessage("RefreshEquipCardList");
         UIStateManager.SendEventMessage("RefreshCardInvenList", false);
         UIStateManager.SendEventMessage("CardMoveEvent");
-        if (!GameUnitManager.IsValid() || GameUnitManager.Instance.Avatar.OrNull() is not { } avatar)
+        if (GameUnitManager.LiveAvatar is not { } avatar)
             return;
 
         avatar.DisposeAnimator();

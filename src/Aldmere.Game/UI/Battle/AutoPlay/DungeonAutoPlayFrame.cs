@@ -292,8 +292,7 @@ public sealed partial class DungeonAutoPlayFrame : Behaviour
         return Time.RealtimeSinceStartup - states.AutoScreenSaverTime > states.AutoScreenSaverMaxTime;
     }
 
-    private static bool IsHeroDead() =>
-        GameUnitManager.IsValid() && GameUnitManager.Instance.Avatar.OrNull() is { } hero && hero.IsDied();
+    private static bool IsHeroDead() => GameUnitManager.LiveAvatar is { } hero && hero.IsDied();
 
     private static void SetCount(Label? label, int count) => label?.Text = count.ToString(CultureInfo.InvariantCulture);
 }

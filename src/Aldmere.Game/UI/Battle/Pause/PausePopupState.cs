@@ -105,8 +105,7 @@ public sealed class PausePopupState : HeldViewState
         OnExit();
     }
 
-    private static bool IsHeroDead() =>
-        GameUnitManager.IsValid() && GameUnitManager.Instance.Avatar.OrNull()?.IsDied() == true;
+    private static bool IsHeroDead() => GameUnitManager.LiveAvatar?.IsDied() == true;
 
     private static void SetClock(float timeScale)
     {

@@ -126,7 +126,7 @@ public partial class DungeonUI_Running_Basic : UISubState_Base
             return;
         }
 
-        if (GameUnitManager.IsValid() && GameUnitManager.Instance.Avatar.OrNull() is { Status: not null } hero)
+        if (GameUnitManager.LiveAvatar is { Status: not null } hero)
         {
             if (hero.IsDied())
                 return;
