@@ -122,6 +122,10 @@ public sealed class NavGraph : Behaviour
         if (survey is not var (grid, uncut, _, appliedCuts))
             return null;
 
+        // Most maps have no cuts, and every unit that walks asks for the grid each frame.
+        if (NavCut.All.Count == 0 && appliedCuts.Count == 0)
+            return grid;
+
         using var cuts = ScratchList<ConvexShape>.Rent();
         foreach (var cut in NavCut.All)
             cuts.Add(cut.Shape);

@@ -22,6 +22,13 @@ internal readonly struct Cast(
     {
         get
         {
+            // A ray is a segment, and the many short rays that units cast need no turned box to bound one.
+            if (IsRay)
+                return Bounds.MinMax(
+                    Vector3.Min(ray.Origin, ray.GetPoint(length)),
+                    Vector3.Max(ray.Origin, ray.GetPoint(length))
+                );
+
             var region = shape.Bounds;
             region.Encapsulate(shape.Moved(ray.Direction * length).Bounds);
             return region;

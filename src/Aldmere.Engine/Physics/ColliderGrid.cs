@@ -23,6 +23,8 @@ internal sealed class ColliderGrid
 
     private static long searchCount;
 
+    private bool IsEmpty => slotCount == freeSlots.Count && oversized.Count == 0;
+
     public void Place(Collider collider)
     {
         var cells = CellRange.Under(collider.ShapeBounds);
@@ -79,6 +81,10 @@ internal sealed class ColliderGrid
     public bool Visit<T>(Bounds region, int mask, ref T visitor, CellRange? near = null)
         where T : struct, IColliderVisitor
     {
+        // Casts look among the triggers too, and a map often has none.
+        if (IsEmpty)
+            return false;
+
         searchCount++;
         foreach (var collider in oversized)
         {
@@ -91,23 +97,32 @@ internal sealed class ColliderGrid
         }
 
         var cells = CellRange.Under(region);
-        return (near is { } first && VisitCells(first, region, mask, ref visitor))
-            || VisitCells(cells, region, mask, ref visitor);
+        if (near is not { } first)
+            return VisitCells(cells, region, mask, ref visitor);
+
+        // The near square has been looked in already; a crowd stands in it, so it is not walked again.
+        return VisitCells(first, region, mask, ref visitor)
+            || VisitCells(cells, region, mask, ref visitor, skipped: SquareOf(first, 0));
     }
 
-    private bool VisitCells<T>(CellRange cells, Bounds region, int mask, ref T visitor)
+    private bool VisitCells<T>(CellRange cells, Bounds region, int mask, ref T visitor, int skipped = None)
         where T : struct, IColliderVisitor
     {
         for (int index = 0; index < cells.Count; index++)
         {
-            for (int link = FirstLinkOf(cells, index); link != None; link = links[link].Next)
+            int square = SquareOf(cells, index);
+            if (square == skipped)
+                continue;
+
+            for (int link = firstLinks[square]; link != None; link = links[link].Next)
             {
+                // Other layers are passed by before the slot is marked, which would write to each one.
                 ref var slot = ref slots[links[link].Slot];
-                if (slot.LastSearch == searchCount)
+                if ((slot.LayerBit & mask) == 0 || slot.LastSearch == searchCount)
                     continue;
 
                 slot.LastSearch = searchCount;
-                if ((slot.LayerBit & mask) != 0 && slot.Bounds.Intersects(region) && visitor.Visit(slot.Collider!))
+                if (slot.Bounds.Intersects(region) && visitor.Visit(slot.Collider!))
                     return true;
             }
         }
@@ -115,10 +130,13 @@ internal sealed class ColliderGrid
         return false;
     }
 
-    private ref int FirstLinkOf(CellRange cells, int index)
+    private ref int FirstLinkOf(CellRange cells, int index) => ref firstLinks[SquareOf(cells, index)];
+
+    /// <summary>Where a square of a block lies in the repeating grid.</summary>
+    private static int SquareOf(CellRange cells, int index)
     {
         var (row, column) = Math.DivRem(index, cells.Columns);
-        return ref firstLinks[(((cells.Z + row) & (Side - 1)) * Side) + ((cells.X + column) & (Side - 1))];
+        return (((cells.Z + row) & (Side - 1)) * Side) + ((cells.X + column) & (Side - 1));
     }
 
     private int TakeSlot(Collider collider)

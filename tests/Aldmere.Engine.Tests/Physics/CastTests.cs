@@ -136,4 +136,49 @@ public class CastTests : EngineTest
         Assert.True(Physics.Raycast(Ahead));
         Assert.False(Physics.Raycast(Ahead, 3));
     }
+
+    [Fact]
+    public void ShortRaysFromInsideACrowdSayWhatEachColliderAloneWould()
+    {
+        const int blocking = 13;
+        const int other = 28;
+        const int mask = (1 << blocking) | (1 << 10);
+        Vector3 Anywhere() => new(Rng.Range(-6f, 6f), 0, Rng.Range(-6f, 6f));
+        List<Collider> colliders = [Box(new Vector3(0, 1, 4), new Vector3(8, 2, 1), layer: 10)];
+        List<CharacterController> crowd = [];
+        for (int index = 0; index < 60; index++)
+        {
+            var walker = Walker(Anywhere());
+            walker.GameObject.Layer = blocking;
+            var aim = Make<CapsuleCollider>(parent: walker);
+            aim.GameObject.Layer = other;
+            crowd.Add(walker);
+            colliders.AddRange([walker, aim]);
+        }
+
+        for (int round = 0; round < 600; round++)
+        {
+            // Half of the rounds have no triggers at all; the other half have some in the crowd's way.
+            if (round == 300)
+            {
+                foreach (var at in Enumerable.Range(0, 10).Select(_ => Anywhere()))
+                {
+                    var trigger = Make<SphereCollider>(at: at + Vector3.Up);
+                    (trigger.IsTrigger, trigger.GameObject.Layer) = (true, blocking);
+                    colliders.Add(trigger);
+                }
+            }
+
+            crowd[round % crowd.Count].Transform.Position = Anywhere();
+            var from = crowd[Rng.Range(0, crowd.Count)].Transform.Position + Vector3.Up;
+            var direction = Quaternion.Euler(0, Rng.Range(0f, 360f), 0) * Vector3.Forward;
+            float length = round % 5 == 0 ? 7 : 2;
+            var ray = new Ray(from, direction);
+
+            bool alone = colliders.Exists(collider =>
+                Layers.Contains(mask, collider.GameObject.Layer) && collider.Raycast(ray, out _, length)
+            );
+            Assert.True(alone == Physics.Raycast(ray, length, mask), $"Round {round}.");
+        }
+    }
 }
