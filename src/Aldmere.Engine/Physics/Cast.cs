@@ -18,7 +18,7 @@ internal readonly struct Cast(
     private bool IsRay => shape.Radius == 0 && shape.HalfSize.Approximately(Vector3.Zero);
 
     /// <summary>All that the cast passes over, from its start to its end.</summary>
-    private Bounds Region
+    internal Bounds Region
     {
         get
         {

@@ -13,6 +13,9 @@ internal sealed class ColliderGrid
     /// <summary>Colliders that cover more squares than this, such as the ground, are kept apart.</summary>
     private const int MaxCellsOfOne = 1024;
 
+    /// <summary>Beyond this many squares, a region is not looked over for changes.</summary>
+    private const int MaxSquaresToCompare = 16;
+
     private readonly int[] firstLinks = [.. Enumerable.Repeat(None, Side * Side)];
     private readonly List<Link> links = [];
     private readonly Stack<int> freeLinks = [];
@@ -23,6 +26,15 @@ internal sealed class ColliderGrid
 
     private static long searchCount;
 
+    /// <summary>Counts every change to what the grids hold; a square keeps the count of its own last change.</summary>
+    private static long changeCount;
+
+    private readonly long[] changedAt = new long[Side * Side];
+    private long oversizedChangedAt;
+
+    /// <summary>The count of changes so far, in any grid, to compare with <see cref="HasChangedSince"/> later.</summary>
+    public static long ChangeCount => changeCount;
+
     private bool IsEmpty => slotCount == freeSlots.Count && oversized.Count == 0;
 
     public void Place(Collider collider)
@@ -30,8 +42,16 @@ internal sealed class ColliderGrid
         var cells = CellRange.Under(collider.ShapeBounds);
         if (collider.Cells == cells)
         {
+            // A unit that only turns on the spot spins its capsules about their own axes, which changes nothing.
+            bool isSame =
+                collider.GridSlot != None
+                && slots[collider.GridSlot].LayerBit == 1 << collider.GameObject.Layer
+                && collider.Shape.IsSameSolidAs(collider.NotedShape);
             if (collider.GridSlot != None)
                 slots[collider.GridSlot].Refresh(collider);
+
+            if (!isSame)
+                NoteChange(collider, cells);
 
             return;
         }
@@ -39,6 +59,7 @@ internal sealed class ColliderGrid
         Remove(collider);
         collider.Cells = cells;
         collider.PlacedIn = this;
+        NoteChange(collider, cells);
         if (cells.Count > MaxCellsOfOne)
         {
             oversized.Add(collider);
@@ -57,6 +78,7 @@ internal sealed class ColliderGrid
 
         collider.Cells = null;
         collider.PlacedIn = null;
+        NoteChange(collider, cells);
         if (cells.Count > MaxCellsOfOne)
         {
             oversized.Remove(collider);
@@ -70,6 +92,23 @@ internal sealed class ColliderGrid
         slots[slot] = default;
         freeSlots.Push(slot);
         collider.GridSlot = None;
+    }
+
+    /// <summary>Whether anything that the region's squares hold, or an oversized collider, has changed since a count.</summary>
+    /// <remarks>A region of very many squares is taken to have changed, as looking would cost more than it saves.</remarks>
+    public bool HasChangedSince(Bounds region, long count)
+    {
+        var cells = CellRange.Under(region);
+        if (oversizedChangedAt > count || cells.Count > MaxSquaresToCompare)
+            return true;
+
+        for (int index = 0; index < cells.Count; index++)
+        {
+            if (changedAt[SquareOf(cells, index)] > count)
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>
@@ -128,6 +167,20 @@ internal sealed class ColliderGrid
         }
 
         return false;
+    }
+
+    private void NoteChange(Collider collider, CellRange cells)
+    {
+        collider.NotedShape = collider.Shape;
+        changeCount++;
+        if (cells.Count > MaxCellsOfOne)
+        {
+            oversizedChangedAt = changeCount;
+            return;
+        }
+
+        for (int index = 0; index < cells.Count; index++)
+            changedAt[SquareOf(cells, index)] = changeCount;
     }
 
     private ref int FirstLinkOf(CellRange cells, int index) => ref firstLinks[SquareOf(cells, index)];

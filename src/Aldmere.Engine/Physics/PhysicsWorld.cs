@@ -32,6 +32,24 @@ internal static class PhysicsWorld
         Moved.Clear();
     }
 
+    /// <summary>The count of changes to the world so far, its moved colliders brought up to date first.</summary>
+    public static long ChangeCount
+    {
+        get
+        {
+            Sync();
+            return ColliderGrid.ChangeCount;
+        }
+    }
+
+    /// <summary>Whether any collider whose bounds may meet the region has come, gone or changed since a count.</summary>
+    public static bool HasChangedSince(Bounds region, long count)
+    {
+        Sync();
+        region.Expand(2 * ShapeTests.Contact);
+        return Solids.HasChangedSince(region, count) || TriggerGrid.HasChangedSince(region, count);
+    }
+
     /// <summary>Fills an empty list with the colliders of some layers, and of some kinds, whose bounds meet a region.</summary>
     public static void Search(Bounds region, int mask, List<Collider> found, ColliderKinds kinds = ColliderKinds.All)
     {

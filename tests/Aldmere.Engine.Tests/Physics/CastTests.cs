@@ -181,4 +181,65 @@ public class CastTests : EngineTest
             Assert.True(alone == Physics.Raycast(ray, length, mask), $"Round {round}.");
         }
     }
+
+    [Fact]
+    public void ARepeatedRayAnswersAsAFreshOneWhileTheCrowdAroundItTurnsMovesAndChanges()
+    {
+        const int blocking = 13;
+        Vector3 Anywhere() => new(Rng.Range(-5f, 5f), 0, Rng.Range(-5f, 5f));
+        List<CharacterController> crowd = [];
+        for (int index = 0; index < 40; index++)
+        {
+            var walker = Walker(Anywhere());
+            walker.GameObject.Layer = blocking;
+            Make<CapsuleCollider>(parent: walker).GameObject.Layer = 28;
+            crowd.Add(walker);
+        }
+
+        var ball = Make<SphereCollider>(at: Vector3.Up);
+        ball.GameObject.Layer = blocking;
+        var rays = Enumerable
+            .Range(0, 30)
+            .Select(_ => new Ray(
+                Anywhere() + Vector3.Up,
+                Quaternion.Euler(0, Rng.Range(0f, 360f), 0) * Vector3.Forward
+            ))
+            .ToArray();
+        var repeated = new RepeatedRay[rays.Length];
+        for (int round = 0; round < 400; round++)
+        {
+            var walker = crowd[Rng.Range(0, crowd.Count)];
+            switch (round % 6)
+            {
+                case 0:
+                    walker.Transform.Rotate(0, Rng.Range(0f, 360f), 0);
+                    break;
+                case 1:
+                    walker.Transform.Position += new Vector3(Rng.Range(-0.3f, 0.3f), 0, Rng.Range(-0.3f, 0.3f));
+                    break;
+                case 2:
+                    walker.Transform.Position = Anywhere();
+                    break;
+                case 3:
+                    walker.Enabled = !walker.Enabled;
+                    break;
+                case 4:
+                    walker.GameObject.Layer = walker.GameObject.Layer == blocking ? 0 : blocking;
+                    break;
+                default:
+                    ball.IsTrigger = !ball.IsTrigger;
+                    ball.Transform.Position = Anywhere() + Vector3.Up;
+                    break;
+            }
+
+            for (int index = 0; index < rays.Length; index++)
+            {
+                bool fresh = Physics.Raycast(rays[index], 2, 1 << blocking);
+                Assert.True(
+                    fresh == repeated[index].Raycast(rays[index], 2, 1 << blocking),
+                    $"Round {round}, ray {index}."
+                );
+            }
+        }
+    }
 }

@@ -101,6 +101,26 @@ public sealed class MonsterStateTests : SceneTest
     }
 
     [Fact]
+    public void A_boxed_in_monster_looks_again_each_frame_and_steps_aside_as_soon_as_a_neighbour_moves_off()
+    {
+        var hero = UnitFloor.Spawn("7", GameUnitType.Player, new Vector3(0, 0, 12));
+        var boxed = MonsterFloor.Spawn(8, MonsterFloor.Brute, Vector3.Zero);
+        MonsterFloor.Spawn(9, MonsterFloor.Brute, new Vector3(-1.2f, 0, 0));
+        var neighbour = MonsterFloor.Spawn(10, MonsterFloor.Brute, new Vector3(1.2f, 0, 0));
+        Frames(3);
+        boxed.SetAttackTarget(hero);
+        boxed.AddCtrlStateImmediately(typeof(MonsterCtrlState_ReFindPath), SkillNum.Skill1);
+        var detour = (MonsterCtrlState_ReFindPath)boxed.GetCurrentCtrlState()!;
+
+        Frames(20);
+        Assert.Equal((OpenPath.None, typeof(MonsterCtrlState_ReFindPath)), (detour.OpenPath, CtrlOf(boxed)));
+
+        neighbour.SetPosition(new Vector3(6, 0, 0));
+        Frames(1);
+        Assert.Equal(OpenPath.Right, detour.OpenPath);
+    }
+
+    [Fact]
     public void A_stuck_monster_steps_aside_then_chases_but_a_monster_that_dies_meanwhile_stays_dead()
     {
         var hero = UnitFloor.Spawn("7", GameUnitType.Player, new Vector3(0, 0, 6));

@@ -111,6 +111,9 @@ public abstract class Collider : Behaviour
             MarkMoved();
     }
 
+    /// <summary>The shape as the broad phase last counted a change to it.</summary>
+    internal ConvexShape NotedShape { get; set; }
+
     internal void RefreshShape()
     {
         hasMoved = false;

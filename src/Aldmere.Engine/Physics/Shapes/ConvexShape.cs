@@ -10,6 +10,9 @@ internal readonly record struct ConvexShape(
     bool IsCylinder = false
 )
 {
+    /// <summary>How far apart two sizes may be and still count as one.</summary>
+    private const float Rounding = 1e-5f;
+
     public bool IsBox => Radius == 0 && !IsCylinder;
 
     /// <summary>A sphere, or a capsule: a core that has at most a length along its own y axis.</summary>
@@ -23,6 +26,21 @@ internal readonly record struct ConvexShape(
             return new Bounds(Center, core.Size + new Vector3(Radius * 2));
         }
     }
+
+    /// <summary>
+    /// Whether two shapes fill the same space: equal ones, or a sphere or capsule turned about its own axis. Turning a
+    /// unit's object rounds its capsule's size differently at each angle, so sizes within a rounding are the same.
+    /// </summary>
+    public bool IsSameSolidAs(in ConvexShape other) =>
+        this == other
+        || (
+            IsCapsule
+            && other.IsCapsule
+            && Center == other.Center
+            && Vector3.DistanceSquared(HalfSize, other.HalfSize) <= Rounding * Rounding
+            && Math.Abs(Radius - other.Radius) <= Rounding
+            && Vector3.DistanceSquared(Rotation * Vector3.UnitY, other.Rotation * Vector3.UnitY) <= Rounding * Rounding
+        );
 
     public static ConvexShape Sphere(Vector3 center, float radius) =>
         new(center, Quaternion.Identity, Vector3.Zero, radius);

@@ -22,6 +22,10 @@ public class MonsterCtrlState_ReFindPath : CharCtrlState_Chase
 
     private CoroutineController? detour;
 
+    // A boxed-in monster asks the same two questions every frame; in a crowd that stands still the answers are kept.
+    private RepeatedRay rightRay;
+    private RepeatedRay leftRay;
+
     public OpenPath OpenPath { get; private set; }
 
     public GameObject? OringTarget { get; private set; }
@@ -66,12 +70,12 @@ public class MonsterCtrlState_ReFindPath : CharCtrlState_Chase
         var right = owner.Transform.Right;
         var forward = owner.GetForward();
         Vector3 direction;
-        if (!Physics.Raycast(new Ray(origin, right), RayLength, BlockingMask))
+        if (!rightRay.Raycast(new Ray(origin, right), RayLength, BlockingMask))
         {
             OpenPath = OpenPath.Right;
             direction = (2 * right) + forward;
         }
-        else if (!Physics.Raycast(new Ray(origin, -right), RayLength, BlockingMask))
+        else if (!leftRay.Raycast(new Ray(origin, -right), RayLength, BlockingMask))
         {
             OpenPath = OpenPath.Left;
             direction = forward - (2 * right);
