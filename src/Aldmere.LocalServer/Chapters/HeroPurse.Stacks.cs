@@ -44,7 +44,7 @@ public static partial class HeroPurse
             ("$count", count),
             ("$id", stack.Id)
         );
-        Changed(data, update, stack.Id, eDIRTY_TYPE.UPDATE);
+        HeroBag.Changed(data, hero, stack.Id, update);
     }
 
     private static void NewStack(
@@ -68,7 +68,7 @@ public static partial class HeroPurse
             )
         );
         var id = (long)data.Scalar("SELECT last_insert_rowid()")!;
-        Changed(data, update, id, eDIRTY_TYPE.INSERT);
+        HeroBag.Changed(data, hero, id, update, eDIRTY_TYPE.INSERT);
     }
 
     /// <summary>Takes one of a stack; an emptied stack goes. False when the hero has no such stack.</summary>
@@ -84,7 +84,7 @@ public static partial class HeroPurse
             return false;
 
         data.Execute("UPDATE hero_items SET count = count - 1 WHERE unique_id = $id", ("$id", uniqueId));
-        Changed(data, update, uniqueId, count == 1 ? eDIRTY_TYPE.DELETE : eDIRTY_TYPE.UPDATE);
+        HeroBag.Changed(data, hero, uniqueId, update, count == 1 ? eDIRTY_TYPE.DELETE : eDIRTY_TYPE.UPDATE);
         if (count == 1)
             data.Execute("DELETE FROM hero_items WHERE unique_id = $id", ("$id", uniqueId));
 
@@ -142,7 +142,7 @@ public static partial class HeroPurse
                 ("$id", stack.Id)
             );
             var isEmptied = taken == stack.Count;
-            Changed(data, update, stack.Id, isEmptied ? eDIRTY_TYPE.DELETE : eDIRTY_TYPE.UPDATE);
+            HeroBag.Changed(data, hero, stack.Id, update, isEmptied ? eDIRTY_TYPE.DELETE : eDIRTY_TYPE.UPDATE);
             if (isEmptied)
                 data.Execute("DELETE FROM hero_items WHERE unique_id = $id", ("$id", stack.Id));
         }
@@ -154,38 +154,8 @@ public static partial class HeroPurse
         ItemInfoDataManager.Instance.GetLinkedItems(itemId)?.Select(row => row.index) ?? [itemId];
 
     /// <summary>The number of stacks in the bag, which has a fixed size.</summary>
-    public static int BagCount(SqliteTransaction data, Hero hero) =>
-        (int)
-            (long)
-                data.Scalar(
-                    "SELECT COUNT(*) FROM hero_items WHERE hero = $hero AND slot = $bag",
-                    ("$hero", hero.Id),
-                    ("$bag", InBag)
-                )!;
+    public static int BagCount(SqliteTransaction data, Hero hero) => HeroBag.CountIn(data, hero, InBag);
 
     public static bool IsBagFull(SqliteTransaction data, Hero hero) =>
         !HeroBag.HasRoom(data, hero, eINVENTORY.INVEN_ITEM);
-
-    private static void Changed(
-        SqliteTransaction data,
-        CharacterUpdateDataPacket update,
-        long uniqueId,
-        eDIRTY_TYPE kind
-    )
-    {
-        var item = Heroes
-            .ItemsOf(
-                data,
-                data.Row("SELECT hero FROM hero_items WHERE unique_id = $id", row => row.GetInt32(0), ("$id", uniqueId))
-            )
-            .FirstOrDefault(packet => packet.unique_id == uniqueId);
-        if (item is null)
-            return;
-
-        if (kind == eDIRTY_TYPE.DELETE)
-            item.count = 0;
-
-        UpdateItemPacket[] changed = [new() { dirty_type = kind, char_item = item }];
-        update.items = [.. update.items ?? [], .. changed];
-    }
 }

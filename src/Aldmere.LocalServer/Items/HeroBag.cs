@@ -112,14 +112,26 @@ public static class HeroBag
             ("$id", uniqueId)
         );
 
-    /// <summary>Writes the stack as it stands now into the update block.</summary>
-    public static void Changed(SqliteTransaction data, Hero hero, long uniqueId, CharacterUpdateDataPacket update)
+    /// <summary>
+    /// Writes the stack as it stands now into the update block: as changed, as new, or as going with a count of 0,
+    /// which is told while the stack is still there.
+    /// </summary>
+    public static void Changed(
+        SqliteTransaction data,
+        Hero hero,
+        long uniqueId,
+        CharacterUpdateDataPacket update,
+        eDIRTY_TYPE kind = eDIRTY_TYPE.UPDATE
+    )
     {
         var item = Heroes.ItemsOf(data, hero.Id).FirstOrDefault(packet => packet.unique_id == uniqueId);
         if (item is null)
             return;
 
-        UpdateItemPacket[] changed = [new() { dirty_type = eDIRTY_TYPE.UPDATE, char_item = item }];
+        if (kind == eDIRTY_TYPE.DELETE)
+            item.count = 0;
+
+        UpdateItemPacket[] changed = [new() { dirty_type = kind, char_item = item }];
         update.items = [.. update.items ?? [], .. changed];
     }
 
