@@ -112,16 +112,40 @@ public sealed class WindowTests
         mesh.SetBoneWeights([.. mesh.BoneWeights.ToArray().Select(Shared)]);
         var sharing = window.Capture();
 
-        var differing = Enumerable
-            .Range(0, followingOne.Width * followingOne.Height)
-            .Count(at =>
-                followingOne[at % followingOne.Width, at / followingOne.Width]
-                != sharing[at % sharing.Width, at / sharing.Width]
-            );
-        Assert.Equal(0, differing);
+        Assert.Equal(0, PixelsDiffering(followingOne, sharing));
 
         static BoneWeight Shared(BoneWeight weight) =>
             new(new(weight.Bones.X, weight.Bones.X, 0, 0), new(0.5f, 0.5f, 0, 0));
+    }
+
+    [Fact]
+    public void AFrameSentOnInPiecesLooksAsItDoesSentWhole()
+    {
+        AddFigure().GetComponent<Animator>()!.Play("Wave");
+        var sheet = new GameObject("Sheet").AddComponent<MeshRenderer>();
+        (sheet.SharedMesh, sheet.SharedMaterial, sheet.Transform.Position) = (
+            Folded(Painter.TrianglesAPiece * 3),
+            new(Shader.Toon) { Color = Color.Green },
+            new(0, 1, -0.5f)
+        );
+        EngineLoop.Run(0.5f);
+        var wasInPieces = window.SendsInPieces;
+        try
+        {
+            window.SendsInPieces = true;
+            var inPieces = window.Capture();
+            // The sheet and its outline are each more than a piece.
+            Assert.InRange(window.Tally.PiecesSentEarly, 2, int.MaxValue);
+
+            window.SendsInPieces = false;
+            var whole = window.Capture();
+            Assert.Equal(0, window.Tally.PiecesSentEarly);
+            Assert.Equal(0, PixelsDiffering(inPieces, whole));
+        }
+        finally
+        {
+            window.SendsInPieces = wasInPieces;
+        }
     }
 
     [Fact]
@@ -272,6 +296,46 @@ public sealed class WindowTests
             (expected - actual).ToVector4().AsVector3().Length() < 0.04f,
             $"Expected {expected.ToHex()}, saw {actual.ToHex()}."
         );
+
+    private static int PixelsDiffering(Screenshot one, Screenshot other) =>
+        Enumerable
+            .Range(0, one.Width * one.Height)
+            .Count(at => one[at % one.Width, at / one.Width] != other[at % other.Width, at / other.Width]);
+
+    /// <summary>
+    /// A sheet of at least that many triangles, two metres wide, folded back and forth in depth so that its strips
+    /// hide one another.
+    /// </summary>
+    private static Mesh Folded(int triangles)
+    {
+        var across = (int)MathF.Ceiling(MathF.Sqrt(triangles / 2f));
+        List<Vector3> corners = [];
+        for (var row = 0; row <= across; row++)
+        {
+            for (var column = 0; column <= across; column++)
+            {
+                var (x, y) = ((float)column / across * 2 - 1, (float)row / across * 2 - 1);
+                corners.Add(new(x, y, column % 2 == 0 ? 0 : 0.6f));
+            }
+        }
+
+        List<int> indices = [];
+        for (var row = 0; row < across; row++)
+        {
+            for (var column = 0; column < across; column++)
+            {
+                var first = row * (across + 1) + column;
+                var above = first + across + 1;
+                indices.AddRange([first, above + 1, above, first, first + 1, above + 1]);
+            }
+        }
+
+        var mesh = new Mesh { Name = "Folded sheet" };
+        mesh.SetVertices([.. corners]);
+        mesh.SetTriangles([.. indices]);
+        mesh.RecalculateNormals();
+        return mesh;
+    }
 
     private static GameObject AddFigure() =>
         EngineObject.Instantiate(GltfReader.Read(TestFigure.Write(), "Hero").CreateTemplate());

@@ -16,6 +16,9 @@ public sealed class DrawTally
 
     public long Triangles { get; private set; }
 
+    /// <summary>How many times the draws were sent on to be rasterized before the frame was done.</summary>
+    public int PiecesSentEarly { get; private set; }
+
     /// <summary>Whether this frame's draws are kept.</summary>
     public bool IsRecording { get; private set; }
 
@@ -34,7 +37,10 @@ public sealed class DrawTally
 
         DrawCalls = 0;
         Triangles = 0;
+        PiecesSentEarly = 0;
     }
+
+    internal void CountPieceSent() => PiecesSentEarly++;
 
     /// <param name="bones">The bones that place a skinned command's vertices in the world.</param>
     /// <param name="covers">Whether the draw covers the viewport, whatever its placement and the pass's view.</param>

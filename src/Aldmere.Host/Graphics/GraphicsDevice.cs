@@ -30,9 +30,9 @@ internal sealed class GraphicsDevice : IGraphicsDevice
     {
         Gl.Load();
         var renderer = Gl.Read(Gl.GetString(Gl.RendererName)) ?? "";
-        multisamples =
-            multisample ?? !SoftwareRenderers.Any(name => renderer.Contains(name, StringComparison.OrdinalIgnoreCase));
-        painter = new();
+        var isSoftware = SoftwareRenderers.Any(name => renderer.Contains(name, StringComparison.OrdinalIgnoreCase));
+        multisamples = multisample ?? !isSoftware;
+        painter = new(sendsInPieces: isSoftware);
         filters = new(painter);
     }
 
@@ -40,11 +40,18 @@ internal sealed class GraphicsDevice : IGraphicsDevice
 
     public DrawTally Tally => painter.Tally;
 
+    /// <summary>Whether the draws go on to be rasterized in pieces of a frame, as a software rasterizer wants.</summary>
+    public bool SendsInPieces
+    {
+        get => painter.SendsInPieces;
+        set => painter.SendsInPieces = value;
+    }
+
     /// <summary>Takes up drawing again after other code has drawn in the same context.</summary>
     public void Restore() => painter.Restore();
 
     /// <summary>Sends what has been drawn on to be rasterized, without waiting for it.</summary>
-    public unsafe void Flush() => Gl.Flush();
+    public void Flush() => painter.SendOn();
 
     /// <summary>
     /// Starts a black picture of the window's present size in pixels. It is wiped when first drawn on, unless what

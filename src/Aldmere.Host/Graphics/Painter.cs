@@ -10,6 +10,15 @@ internal sealed unsafe partial class Painter
     /// </summary>
     private const int IdleSweeps = 15;
 
+    /// <summary>
+    /// A software rasterizer places each draw's vertices on the game's thread as the draw is made, and fills in no
+    /// pixel until the draws are sent on; sent on only at the end, the whole frame would be placed first and filled
+    /// in after. Sent on every so many triangles instead, the first are filled in by its own threads while the rest
+    /// are still being placed. A graphics card needs no such help, and some would split their work of a frame at
+    /// each send.
+    /// </summary>
+    internal const int TrianglesAPiece = 6000;
+
     private readonly GpuCache<Mesh, GpuMesh> meshes = new(_ => new(), IdleSweeps);
     private readonly GpuCache<Texture2D, GpuTexture> textures = new(
         source => new(source.Width, source.Height),
@@ -32,7 +41,18 @@ internal sealed unsafe partial class Painter
     private GpuProgram program = null!;
     private readonly GpuBones bones = new();
 
-    public Painter() => Restore();
+    /// <summary>The triangles drawn since the draws were last sent on.</summary>
+    private int unsentTriangles;
+
+    /// <param name="sendsInPieces">Whether the draws are sent on in pieces of a frame, for a software rasterizer.</param>
+    public Painter(bool sendsInPieces)
+    {
+        SendsInPieces = sendsInPieces;
+        Restore();
+    }
+
+    /// <summary>Whether the draws are sent on to be rasterized every <see cref="TrianglesAPiece"/> triangles.</summary>
+    public bool SendsInPieces { get; set; }
 
     /// <summary>
     /// Sets again the device state that every draw relies on, and forgets which program is in use: for after other
@@ -188,5 +208,23 @@ internal sealed unsafe partial class Painter
         Tally.Count(command, placing, pass, passArea, wanted.Cull, covers, isHull);
         meshes[command.Mesh].Bind(command.Mesh, isHull);
         Gl.DrawElements(Gl.Triangles, command.Indices.Count, Gl.UnsignedInt, command.Indices.Start * sizeof(int));
+        SendOnEachPiece(command.Indices.Count / 3);
+    }
+
+    private void SendOnEachPiece(int triangles)
+    {
+        unsentTriangles += triangles;
+        if (!SendsInPieces || unsentTriangles < TrianglesAPiece)
+            return;
+
+        SendOn();
+        Tally.CountPieceSent();
+    }
+
+    /// <summary>Sends what has been drawn on to be rasterized, without waiting for it.</summary>
+    public void SendOn()
+    {
+        Gl.Flush();
+        unsentTriangles = 0;
     }
 }

@@ -56,6 +56,13 @@ public sealed class GameWindow : IDisposable
     /// <summary>What the last frame drew.</summary>
     public DrawTally Tally => device.Tally;
 
+    /// <inheritdoc cref="GraphicsDevice.SendsInPieces"/>
+    internal bool SendsInPieces
+    {
+        get => device.SendsInPieces;
+        set => device.SendsInPieces = value;
+    }
+
     /// <summary>Takes up drawing again after other code has drawn straight into the window with Raylib.</summary>
     /// <remarks>Show the drawn frame with <see cref="ShowDrawnFrame"/> before drawing over it.</remarks>
     public void RestoreDrawing() => device.Restore();
