@@ -13,7 +13,7 @@ public sealed partial class BattlePassPopup : Behaviour, IClickHandler
     private const int SlotsPerRow = 3;
     private const int SlotSpacingX = 137;
     private const int SlotSpacingY = 139;
-    private const float GoldIconGap = 14;
+    private const float AmountIconGap = 14;
 
     [Bind]
     public Sprite SprExpBar = null!;
@@ -23,6 +23,10 @@ public sealed partial class BattlePassPopup : Behaviour, IClickHandler
 
     [Bind]
     public Label LblGold = null!;
+
+    /// <summary>The experience's mark, beside its amount as the coin is beside the gold.</summary>
+    [Bind]
+    public Sprite? SprExp;
 
     [Bind]
     public Label LblExp = null!;
@@ -98,15 +102,15 @@ public sealed partial class BattlePassPopup : Behaviour, IClickHandler
         return (gold, exp, items);
     }
 
-    // The coin stands left of the printed amount, which keeps to the right of its row.
-    private void PlaceGoldIcon()
+    // An amount's mark stands left of the printed amount, which keeps to the right of its row.
+    private static void PlaceIcon(Sprite? icon, Label amount)
     {
-        if (SprGold is null)
+        if (icon is null)
             return;
 
-        var right = LblGold.Transform.LocalPosition;
-        var half = SprGold.Width / 2f;
-        SprGold.Transform.LocalPosition = new(right.X - LblGold.PrintedSize.X - GoldIconGap - half, right.Y + 1, 0);
+        var right = amount.Transform.LocalPosition;
+        var half = icon.Width / 2f;
+        icon.Transform.LocalPosition = new(right.X - amount.PrintedSize.X - AmountIconGap - half, right.Y + 1, 0);
     }
 
     public void Init(List<CRewardChapter> chapters)
@@ -114,8 +118,9 @@ public sealed partial class BattlePassPopup : Behaviour, IClickHandler
         (Gold, Exp, Items) = SetRewardList(chapters);
         SprExpBar.FillAmount = 0;
         LblGold.Text = Gold.ToStringWithComma();
-        PlaceGoldIcon();
+        PlaceIcon(SprGold, LblGold);
         LblExp.Text = Exp.ToStringWithComma();
+        PlaceIcon(SprExp, LblExp);
         var hero = VData.Instance.UserData.GetActor();
         LevelBefore = DataManagerHelper.GetLevelByExp(hero.exp - Exp);
         ShowLevel(LevelBefore);
