@@ -1,3 +1,5 @@
+using Microsoft.Data.Sqlite;
+
 namespace Aldmere.LocalServer.Tests;
 
 /// <summary>
@@ -235,6 +237,30 @@ public sealed partial class ChapterTests : IDisposable
             player.CodeOf(Protocol.ENTER_SINGLE_CHAPTER, Entry(FirstChapter))
         );
         Assert.Equal(points % ChapterCost, player.HeroInfo().GetInt("2"));
+    }
+
+    [Fact]
+    public void APotionStackUsedUpGoesWithItsLock()
+    {
+        using var server = new ServerFixture(data.Path);
+        using var player = new TownPlayer(server.Address, "device-potions");
+        player.EnterTown("Bryn");
+        var potions = Bag.IdOf(player, StartingKit.PotionItemId);
+        var locking = new WireObject { ["1"] = (int)eINVENTORY.ITEM_EQUIP, ["2"] = new[] { potions } };
+        Assert.Equal(ResultCode.SUCCESS.Key, player.CodeOf(Protocol.ITEM_LOCK, locking));
+        player.Ask(Protocol.ENTER_SINGLE_CHAPTER, Entry(FirstChapter));
+        var use = new WireObject { ["2"] = potions };
+
+        for (var used = 0; used < StartingKit.PotionCount; used++)
+            Assert.Equal(ResultCode.SUCCESS.Key, player.CodeOf(Protocol.USE_POTION, use));
+
+        Assert.Equal(ResultCode.NOT_ENOUGH_COUNT.Key, player.CodeOf(Protocol.USE_POTION, use));
+        Assert.DoesNotContain(Bag.Of(player).Items, item => item.Id == potions);
+        using var connection = new SqliteConnection($"Data Source={Path.Combine(data.Path, Database.FileName)}");
+        connection.Open();
+        using var locks = connection.CreateCommand();
+        locks.CommandText = "SELECT COUNT(*) FROM hero_item_locks";
+        Assert.Equal(0L, (long)locks.ExecuteScalar()!);
     }
 
     private static int PointsAfter(ISFSObject entry) => entry.GetSFSObject("2")!.GetSFSObject("2")!.GetInt("9");

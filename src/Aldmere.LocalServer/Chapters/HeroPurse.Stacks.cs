@@ -74,20 +74,10 @@ public static partial class HeroPurse
     /// <summary>Takes one of a stack; an emptied stack goes. False when the hero has no such stack.</summary>
     public static bool TakeOne(SqliteTransaction data, Hero hero, long uniqueId, CharacterUpdateDataPacket update)
     {
-        var count =
-            data.Scalar(
-                "SELECT count FROM hero_items WHERE hero = $hero AND unique_id = $id",
-                ("$hero", hero.Id),
-                ("$id", uniqueId)
-            ) as long?;
-        if (count is not > 0)
+        if (HeroBag.Find(data, hero, uniqueId) is not { Count: > 0 } stack)
             return false;
 
-        data.Execute("UPDATE hero_items SET count = count - 1 WHERE unique_id = $id", ("$id", uniqueId));
-        HeroBag.Changed(data, hero, uniqueId, update, count == 1 ? eDIRTY_TYPE.DELETE : eDIRTY_TYPE.UPDATE);
-        if (count == 1)
-            data.Execute("DELETE FROM hero_items WHERE unique_id = $id", ("$id", uniqueId));
-
+        ItemGifts.Take(data, hero, stack, 1, update);
         return true;
     }
 
@@ -124,7 +114,7 @@ public static partial class HeroPurse
             .SelectMany(id =>
                 data.Rows(
                     "SELECT unique_id, count FROM hero_items WHERE hero = $hero AND item_id = $item AND slot = $bag ORDER BY count",
-                    row => (Id: row.GetInt64(0), Count: row.GetInt32(1)),
+                    row => new OwnedItem(row.GetInt64(0), id, row.GetInt32(1), InBag),
                     ("$hero", hero.Id),
                     ("$item", id),
                     ("$bag", InBag)
@@ -136,15 +126,7 @@ public static partial class HeroPurse
         {
             var taken = Math.Min(stack.Count, left);
             left -= taken;
-            data.Execute(
-                "UPDATE hero_items SET count = count - $taken WHERE unique_id = $id",
-                ("$taken", taken),
-                ("$id", stack.Id)
-            );
-            var isEmptied = taken == stack.Count;
-            HeroBag.Changed(data, hero, stack.Id, update, isEmptied ? eDIRTY_TYPE.DELETE : eDIRTY_TYPE.UPDATE);
-            if (isEmptied)
-                data.Execute("DELETE FROM hero_items WHERE unique_id = $id", ("$id", stack.Id));
+            ItemGifts.Take(data, hero, stack, taken, update);
         }
 
         return true;

@@ -112,10 +112,7 @@ public static class HeroBag
             ("$id", uniqueId)
         );
 
-    /// <summary>
-    /// Writes the stack as it stands now into the update block: as changed, as new, or as going with a count of 0,
-    /// which is told while the stack is still there.
-    /// </summary>
+    /// <summary>Writes the stack as it stands now into the update block, as changed or as new.</summary>
     public static void Changed(
         SqliteTransaction data,
         Hero hero,
@@ -127,9 +124,6 @@ public static class HeroBag
         var item = Heroes.ItemsOf(data, hero.Id).FirstOrDefault(packet => packet.unique_id == uniqueId);
         if (item is null)
             return;
-
-        if (kind == eDIRTY_TYPE.DELETE)
-            item.count = 0;
 
         UpdateItemPacket[] changed = [new() { dirty_type = kind, char_item = item }];
         update.items = [.. update.items ?? [], .. changed];
