@@ -11,6 +11,10 @@ public partial class MonsterStatus
     public override void InitHUD(GameUnit owner)
     {
         base.InitHUD(owner);
+
+        // The HUD is set up again whenever the health is set anew, as on revival: a gauge taken before goes back to the
+        // pool first, or it would float on where it was left, drawn in every frame, and never be taken again.
+        ReleaseGauge();
         if (!BattleStatusManager.IsValid() || TableInfo is null)
             return;
 
@@ -73,6 +77,11 @@ public partial class MonsterStatus
     public override void DestroyHUD()
     {
         base.DestroyHUD();
+        ReleaseGauge();
+    }
+
+    private void ReleaseGauge()
+    {
         if (StatusInfo.OrNull() is { } gauge && BattleStatusManager.IsValid())
             BattleStatusManager.Instance!.ReleaseObject(gauge);
 
