@@ -137,7 +137,7 @@ internal sealed unsafe class BareReplay : IDisposable
     }
 
     /// <summary>Where a vertex stood: its bones' placements of it, in the shares of its weights.</summary>
-    private static Vector3 Posed(Mesh mesh, int index, IReadOnlyList<Matrix4x4> bones)
+    internal static Vector3 Posed(Mesh mesh, int index, IReadOnlyList<Matrix4x4> bones)
     {
         var vertex = mesh.Vertices[index];
         var weight = mesh.BoneWeights[index];

@@ -15,10 +15,19 @@ internal static class DrawSources
     public static IEnumerable<string> Lines(string area, IReadOnlyList<DrawnCall> calls) =>
         calls
             .GroupBy(SourceOf)
-            .Select(group => (Source: group.Key, Draws: group.Count(), Triangles: group.Sum(TrianglesOf)))
+            .Select(group =>
+                (
+                    Source: group.Key,
+                    Draws: group.Count(),
+                    Triangles: group.Sum(TrianglesOf),
+                    Pixels: group.Sum(DrawnPixels.Of)
+                )
+            )
             .OrderByDescending(source => source.Triangles)
             .ThenByDescending(source => source.Draws)
-            .Select(source => $"{area}.source {source.Triangles} triangles, {source.Draws} draws: {source.Source}");
+            .Select(source =>
+                $"{area}.source {source.Triangles} triangles, {source.Draws} draws, {source.Pixels:0} pixels: {source.Source}"
+            );
 
     private static long TrianglesOf(DrawnCall call) => call.Indices.Count / 3;
 
