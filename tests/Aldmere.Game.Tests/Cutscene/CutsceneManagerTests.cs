@@ -114,6 +114,24 @@ public class CutsceneManagerTests : TalkFixture
         Assert.Null(player.onExit);
     }
 
+    // A quest cleared without a completion talk of its own names line 0.
+    [Fact]
+    public void ARewardTalkWithoutALineOpensNoWindowAndEndsAtOnceWithItsCallback()
+    {
+        CutscenePlayer.eClickType? exit = null;
+        var id = Cutscenes.PlayTalk(0, CutsceneType.RewardTalk, null);
+        var player = (CutscenePlayer)Cutscenes.GetPlayer(id)!;
+        player.onExit = click => exit = click;
+        var talk = (CutsceneTalkBase)player.CurState!;
+
+        Frames(3);
+
+        Assert.Null(talk.TalkWnd);
+        Assert.Null(GameObject.Find("TalkPanel(Clone)"));
+        Assert.Empty(Cutscenes.PlayingPlayers);
+        Assert.NotNull(exit);
+    }
+
     // The back key stops a talk again at every press; its window keeps fading from where it was and ends within the
     // second that one fade takes.
     [Theory]

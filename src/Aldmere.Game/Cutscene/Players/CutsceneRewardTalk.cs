@@ -26,9 +26,16 @@ public class CutsceneRewardTalk : CutsceneTalkBase
         IsFirst = true;
     }
 
+    /// <summary>
+    /// Takes the line of the code. A quest or mission without a completion talk (code 0) opens no window: one made
+    /// only to fade out again would show its empty portrait frames over the town for the second that the fade takes.
+    /// </summary>
     public void SetItem()
     {
         TalkText = TalkCode >= 0 ? QuestDialogDataManager.Instance.Get(TalkCode) : null;
+        if (TalkText is null && TalkWnd == null)
+            return;
+
         TakeWindow();
         TalkWnd.OrNull()?.SetSkipBtn(false);
     }
