@@ -12,7 +12,7 @@ public sealed partial class SkillPanelRightFrame
     private const string CameraName = "SkillPanelCamera";
     private const float SnapBackSeconds = 3f;
     private const float AwayFromOrigin = 1e-10f;
-    private const float CameraFieldOfView = 38;
+    private const float CameraFieldOfView = 44;
     private const float CameraNearClip = 0.1f;
     private const float CameraFarClip = 30;
 
@@ -20,7 +20,7 @@ public sealed partial class SkillPanelRightFrame
     private static readonly Vector3 StagePosition = new(0, 0, -400);
 
     private static readonly Vector3 CameraOffset = new(1.4f, 1.15f, -1.4f);
-    private static readonly Vector3 CameraAim = new(0, 0.6f, 0);
+    private static readonly Vector3 CameraAim = new(0, 0.5f, 0);
     private static readonly Quaternion AvatarFacing = Quaternion.Euler(0, 90, 0);
 
     private static readonly SkillNum[] PlayedSkills =
