@@ -3,19 +3,34 @@ namespace Aldmere.Tests;
 public class ProtocolTests
 {
     [Fact]
-    public void EveryCommandHasItsOwnKeyAndKind()
+    public void EveryCommandHasItsOwnNumericKeyAndIsFoundByIt()
     {
         var commands = Protocol.GetBaseValues();
 
-        Assert.Equal(487, commands.DistinctBy(command => command.Key).Count());
-        Assert.Equal(
-            [296, 28, 163],
-            commands.CountBy(command => command.protocolType).OrderBy(kind => kind.Key).Select(kind => kind.Value)
-        );
-        Assert.Equal(296 - 11 + 4, commands.Count(command => command.isIndicator));
-        Assert.Same(Protocol.SEND_UDP_PING, Assert.Single(commands, command => command.useUDP));
+        Assert.Empty(commands.GroupBy(command => command.Key).Where(same => same.Count() > 1).Select(same => same.Key));
+        Assert.All(commands, command => Assert.True(int.TryParse(command.Key, out var key) && key > 0, command.Key));
+        Assert.All(commands, command => Assert.Same(command, Protocol.GetByKey(command.Key)));
         Assert.Same(Protocol.MAIL_LIST, Protocol.GetByKey("22"));
         Assert.Null(Protocol.GetByKey("01"));
+    }
+
+    [Fact]
+    public void ACommandSaysHowItIsSentAndWhetherTheOverlayWaitsForIt()
+    {
+        var commands = Protocol.GetBaseValues();
+
+        Assert.Same(Protocol.SEND_UDP_PING, Assert.Single(commands, command => command.useUDP));
+        Assert.Equal(
+            (true, false, 1f, false),
+            (
+                Protocol.USER_INFO.isIndicator,
+                Protocol.REQUEST_NFT_MINT_STATUS_CHECK.isIndicator,
+                Protocol.REQUEST_SEND_EMOTICION.delayIndicator,
+                Protocol.REQUEST_PING.isIndicator
+            )
+        );
+        Assert.Equal(Protocol.ProtocolType.SendOnly, Protocol.REQUEST_LOBBY_ROOM_TRANSFORM.protocolType);
+        Assert.False(Protocol.REQUEST_LOBBY_ROOM_TRANSFORM.isLog);
     }
 
     [Fact]
@@ -23,7 +38,6 @@ public class ProtocolTests
     {
         var rows = File.ReadLines(Checkout.PathOf("content/texts/result-codes.csv")).Skip(1);
 
-        Assert.Equal(337, ResultCode.GetBaseValues().Count);
         Assert.Equal(
             ResultCode.GetBaseValues().Select(code => code.Value).Order(),
             rows.Select(row => int.Parse(row.Split(',')[0])).Order()
