@@ -322,4 +322,19 @@ public sealed partial class SkillHitInfo1
             status.SetAddSp((int)(value * (SkillPack?.SP ?? 0) * PerTenThousand));
         }
     }
+
+    /// <summary>The passives of the volume's caster and of one unit it hits, for the shared working out of the hit.</summary>
+    private sealed class UnitPassives(SkillHitInfo1 volume, CharUnit unit, CharUnit? caster) : IHitPassives
+    {
+        public float BeforeDamage(SkillHitResult1 hit)
+        {
+            var decrease = volume.NormalAttackPassives(hit, unit);
+            volume.HiddenStrike(hit);
+            return decrease;
+        }
+
+        public float CriticalBonus() => volume.SageCriticalBonus(caster);
+
+        public float SideAdjusted(float damage, SkillHitResult1 hit) => volume.SideAdjusted(damage, hit, unit);
+    }
 }

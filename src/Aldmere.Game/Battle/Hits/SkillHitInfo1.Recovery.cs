@@ -2,46 +2,11 @@ using static Aldmere.CalculationHelper;
 
 namespace Aldmere;
 
-// The rolls of a hit, and the heals that hits give.
+// The stun roll of a passive, and the heals that hits give.
 public sealed partial class SkillHitInfo1
 {
-    private const float CertainRate = 10000;
-
-    /// <summary>The hit misses when a draw from 0 to 10000 reaches the hit chance less the target's evasion.</summary>
-    public bool IsMiss(float castCharHitRate, CharUnit targetUnit)
-    {
-        var chance = castCharHitRate - final_evade_rate(StatsOf(targetUnit), CasterLevel);
-        var roll = Rng.Range(0f, CertainRate);
-        if (chance >= CertainRate)
-            return false;
-
-        return chance <= 0 || roll >= chance;
-    }
-
-    public bool IsCritical(float castCharCriRate, CharUnit targetUnit)
-    {
-        var evade = final_critical_evade_rate(StatsOf(targetUnit), CasterLevel);
-        var roll = Rng.Range(0f, CertainRate);
-        var chance = castCharCriRate - evade;
-        var atFullHealth = Stats.CurrentHpPercent >= 1;
-        if (atFullHealth && PassiveBuffDictionary.TryGetValue(eOPTION_LIST.passive_8, out var fullHealthBonus))
-            chance += fullHealthBonus;
-
-        if (chance >= CertainRate)
-            return true;
-
-        return chance > 0 && roll < chance;
-    }
-
-    public static bool IsStun(float castStunRate, float targetStunResist, bool showPassiveLog)
-    {
-        var roll = Rng.Range(0f, CertainRate);
-        var chance = castStunRate - targetStunResist;
-        if (chance >= CertainRate)
-            return true;
-
-        return chance > 0 && chance > roll;
-    }
+    public static bool IsStun(float castStunRate, float targetStunResist, bool showPassiveLog) =>
+        HitResolution.IsStun(castStunRate, targetStunResist, HitDice.Shared);
 
     /// <summary>Heals a unit and shows it.</summary>
     public static void RecoveryHP(int addHp, CharUnit? unit, SkillHitDataData? hitData)

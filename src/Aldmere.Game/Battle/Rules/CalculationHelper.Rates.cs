@@ -138,33 +138,78 @@ public static partial class CalculationHelper
     public static float FormulaMinDamage(SkillHitStats info, float targetFinalDefRate, float skillDamage) =>
         FormulaMaxDamage(info, targetFinalDefRate, skillDamage) * MinDamageShare;
 
-    public static float FormulaFireDamage(SkillHitStats info, StatSource target, float skillDamage) =>
-        ElementHit(info.FinalFireAttPower, final_water_resist_power_rate(target, info.AttackerLevel), skillDamage);
+    public static float FormulaFireDamage(
+        SkillHitStats info,
+        StatSource target,
+        float skillDamage,
+        HitDice? dice = null
+    ) =>
+        ElementHit(
+            info.FinalFireAttPower,
+            final_water_resist_power_rate(target, info.AttackerLevel),
+            skillDamage,
+            dice ?? HitDice.Shared
+        );
 
-    public static float FormulaWaterDamage(SkillHitStats info, StatSource target, float skillDamage) =>
-        ElementHit(info.FinalWaterAttPower, final_wind_resist_power_rate(target, info.AttackerLevel), skillDamage);
+    public static float FormulaWaterDamage(
+        SkillHitStats info,
+        StatSource target,
+        float skillDamage,
+        HitDice? dice = null
+    ) =>
+        ElementHit(
+            info.FinalWaterAttPower,
+            final_wind_resist_power_rate(target, info.AttackerLevel),
+            skillDamage,
+            dice ?? HitDice.Shared
+        );
 
-    public static float FormulaWindDamage(SkillHitStats info, StatSource target, float skillDamage) =>
-        ElementHit(info.FinalWindAttPower, final_ground_resist_power_rate(target, info.AttackerLevel), skillDamage);
+    public static float FormulaWindDamage(
+        SkillHitStats info,
+        StatSource target,
+        float skillDamage,
+        HitDice? dice = null
+    ) =>
+        ElementHit(
+            info.FinalWindAttPower,
+            final_ground_resist_power_rate(target, info.AttackerLevel),
+            skillDamage,
+            dice ?? HitDice.Shared
+        );
 
-    public static float FormulaGroundDamage(SkillHitStats info, StatSource target, float skillDamage) =>
-        ElementHit(info.FinalGroundAttPower, final_fire_resist_power_rate(target, info.AttackerLevel), skillDamage);
+    public static float FormulaGroundDamage(
+        SkillHitStats info,
+        StatSource target,
+        float skillDamage,
+        HitDice? dice = null
+    ) =>
+        ElementHit(
+            info.FinalGroundAttPower,
+            final_fire_resist_power_rate(target, info.AttackerLevel),
+            skillDamage,
+            dice ?? HitDice.Shared
+        );
 
     /// <summary>The damage of every element that the attack carries; nothing on a dead target.</summary>
-    public static float ElementDamage(SkillHitStats info, StatSource? target, float skillDamage)
+    public static float ElementDamage(
+        SkillHitStats info,
+        StatSource? target,
+        float skillDamage,
+        HitDice? dice = null
+    )
     {
         if (target is null || target.IsDied)
             return 0;
 
         var damage = 0f;
         if (info.FinalFireAttPower > 0)
-            damage += FormulaFireDamage(info, target, skillDamage);
+            damage += FormulaFireDamage(info, target, skillDamage, dice);
         if (info.FinalWaterAttPower > 0)
-            damage += FormulaWaterDamage(info, target, skillDamage);
+            damage += FormulaWaterDamage(info, target, skillDamage, dice);
         if (info.FinalWindAttPower > 0)
-            damage += FormulaWindDamage(info, target, skillDamage);
+            damage += FormulaWindDamage(info, target, skillDamage, dice);
         if (info.FinalGroundAttPower > 0)
-            damage += FormulaGroundDamage(info, target, skillDamage);
+            damage += FormulaGroundDamage(info, target, skillDamage, dice);
 
         return damage;
     }
@@ -218,9 +263,9 @@ public static partial class CalculationHelper
     private static float ResistRatio(float defence, int attackerLevel) =>
         LevelRatio(defence, attackerLevel, BasisType.ElementalRateValue);
 
-    private static float ElementHit(float attack, float resistRate, float skillDamage)
+    private static float ElementHit(float attack, float resistRate, float skillDamage, HitDice dice)
     {
-        var roll = Rng.Range(LeastElementRoll, 1f);
+        var roll = dice.Range(LeastElementRoll, 1f);
         var damage = attack * ((resistRate * -PerTenThousand) + 1) * skillDamage;
         return roll * MathF.Max(damage, 0);
     }

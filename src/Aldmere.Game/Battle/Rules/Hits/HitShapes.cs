@@ -1,0 +1,50 @@
+namespace Aldmere;
+
+/// <summary>
+/// Whether a fighter stands inside a hit row's shape, on the ground plane, as a hit volume in a scene would gather
+/// it: a box of the row's width and length, or a disc of its width with a fan of its angle, both placed at the row's
+/// offset in the caster's frame. Heights are left out. For fighters with no collider in a scene.
+/// </summary>
+public static class HitShapes
+{
+    private const float DegreesPerHalfCircle = 180;
+    private const int FullCircle = 359;
+
+    /// <summary>Whether a fighter of the given radius at <paramref name="target"/> is inside the shape.</summary>
+    /// <param name="row">The hit row.</param>
+    /// <param name="origin">Where the shape is cast from: the caster's place when the hit is made.</param>
+    /// <param name="forward">The caster's facing on the ground.</param>
+    /// <param name="target">The fighter's place.</param>
+    /// <param name="radius">The fighter's radius.</param>
+    public static bool Covers(SkillHitDataData row, Vector3 origin, Vector3 forward, Vector3 target, float radius)
+    {
+        var flatForward = Flat(forward);
+        var ahead = flatForward == Vector3.Zero ? Vector3.UnitZ : flatForward.Normalized;
+
+        var right = new Vector3(ahead.Z, 0, -ahead.X);
+        var centre = origin + (right * row.position.X) + (ahead * row.position.Z);
+        var local = Flat(target - centre);
+        if ((eHIT_SHAPE)row.hit_shape == eHIT_SHAPE.CIRCULA)
+            return local.Length() <= row.Cylinder.Radius + radius && IsInsideFan(row.angle, origin, ahead, target);
+
+        var half = row.BoxSize / 2;
+        var across = MathF.Abs(Vector3.Dot(local, right));
+        var along = MathF.Abs(Vector3.Dot(local, ahead));
+        return across <= half.X + radius && along <= half.Z + radius;
+    }
+
+    /// <summary>A fan of 180 degrees admits the front half; 90, a cosine of a half or more to the facing.</summary>
+    private static bool IsInsideFan(int angle, Vector3 origin, Vector3 ahead, Vector3 target)
+    {
+        if (angle > FullCircle)
+            return true;
+
+        var toTarget = Flat(target - origin);
+        if (toTarget == Vector3.Zero)
+            return true;
+
+        return Vector3.Dot(toTarget.Normalized, ahead) >= 1 - (angle / DegreesPerHalfCircle);
+    }
+
+    private static Vector3 Flat(Vector3 value) => new(value.X, 0, value.Z);
+}
