@@ -56,7 +56,15 @@ public sealed partial class SkillHitInfo1
     private bool ResolveOne(CharUnit unit, SkillHitDataData row, CardSkillEffects effects)
     {
         var caster = CastingUnit.OrNull();
-        var roll = new HitRoll(row, Stats, CasterLevel, SkillPack?.Damage ?? 0, StatsOf(unit), CastingPos, unit.GetPosition())
+        var roll = new HitRoll(
+            row,
+            Stats,
+            CasterLevel,
+            SkillPack?.Damage ?? 0,
+            StatsOf(unit),
+            CastingPos,
+            unit.GetPosition()
+        )
         {
             NeverMisses = IsBossMob,
             TargetIsObject = unit is MonsterUnit { MobStatus: var status } && status.GetGrade() == eGRADE.OBJECT,

@@ -191,12 +191,7 @@ public static partial class CalculationHelper
         );
 
     /// <summary>The damage of every element that the attack carries; nothing on a dead target.</summary>
-    public static float ElementDamage(
-        SkillHitStats info,
-        StatSource? target,
-        float skillDamage,
-        HitDice? dice = null
-    )
+    public static float ElementDamage(SkillHitStats info, StatSource? target, float skillDamage, HitDice? dice = null)
     {
         if (target is null || target.IsDied)
             return 0;

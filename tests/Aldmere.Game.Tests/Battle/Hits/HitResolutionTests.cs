@@ -31,7 +31,15 @@ public sealed class HitResolutionTests : TableFixture
         };
 
     private static HitRoll Roll(SkillHitStats caster, Action<SkillHitDataData>? change = null) =>
-        new(HitVolumeFloor.Row(change), caster, 10, 1, new StatSheet { FighterLevel = 10 }, Vector3.Zero, Vector3.UnitZ);
+        new(
+            HitVolumeFloor.Row(change),
+            caster,
+            10,
+            1,
+            new StatSheet { FighterLevel = 10 },
+            Vector3.Zero,
+            Vector3.UnitZ
+        );
 
     private static SkillHitResult1 Resolve(HitRoll roll, int seed) =>
         HitResolution.Resolve(roll, HitDice.Seeded(seed), HitPassives.None).Hit;

@@ -38,7 +38,6 @@ public abstract class HitDice
         public override float Range(float from, float to) =>
             Mathf.Lerp(from, to, source.Next(FloatSteps + 1) / (float)FloatSteps);
 
-        public override int Range(int from, int to) =>
-            from <= to ? source.Next(from, to) : source.Next(to, from) + 1;
+        public override int Range(int from, int to) => from <= to ? source.Next(from, to) : source.Next(to, from) + 1;
     }
 }

@@ -105,11 +105,7 @@ public static class HitResolution
     }
 
     private static bool IsMiss(in HitRoll roll, HitDice dice) =>
-        IsMiss(
-            final_hit_rate(roll.Caster, roll.Target.Level),
-            final_evade_rate(roll.Target, roll.CasterLevel),
-            dice
-        );
+        IsMiss(final_hit_rate(roll.Caster, roll.Target.Level), final_evade_rate(roll.Target, roll.CasterLevel), dice);
 
     /// <summary>A critical lands when a draw is below the critical chance less the target's critical evasion.</summary>
     private static bool IsCritical(in HitRoll roll, HitDice dice)
