@@ -19,7 +19,7 @@ public static class HitShapes
     public static bool Covers(SkillHitDataData row, Vector3 origin, Vector3 forward, Vector3 target, float radius)
     {
         var flatForward = Flat(forward);
-        var ahead = flatForward == Vector3.Zero ? Vector3.UnitZ : flatForward.Normalized;
+        var ahead = flatForward.Equals(Vector3.Zero) ? Vector3.UnitZ : flatForward.Normalized;
 
         var right = new Vector3(ahead.Z, 0, -ahead.X);
         var centre = origin + (right * row.position.X) + (ahead * row.position.Z);
@@ -40,7 +40,7 @@ public static class HitShapes
             return true;
 
         var toTarget = Flat(target - origin);
-        if (toTarget == Vector3.Zero)
+        if (toTarget.Equals(Vector3.Zero))
             return true;
 
         return Vector3.Dot(toTarget.Normalized, ahead) >= 1 - (angle / DegreesPerHalfCircle);
