@@ -10,6 +10,7 @@ public sealed class TemplateCheck : IContentCheck
         TemplateWorkshop.Open(paths);
         var sources = new TemplateSources(paths);
         var rows = new TemplateRowReferences();
+        var events = new ButtonEvents();
         foreach (var file in ContentPaths.FilesUnder(paths.Assets, "*" + TemplateFile.Suffix))
         {
             var found = new List<TemplateProblem>();
@@ -18,7 +19,10 @@ public sealed class TemplateCheck : IContentCheck
             Faults.Clear();
             var built = Templates.Build(new(name, File.ReadAllBytes(file)), found);
             if (built != null)
+            {
                 rows.Collect(source, built);
+                events.Collect(source, built);
+            }
 
             EngineObject.DestroyImmediate(built);
             problems.AddAll(found);
@@ -30,6 +34,7 @@ public sealed class TemplateCheck : IContentCheck
         }
 
         rows.Check(paths, problems);
+        events.Check(problems);
     }
 
     /// <summary>The file that a built template came from, or its own name where there is none.</summary>

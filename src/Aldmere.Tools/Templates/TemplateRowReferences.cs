@@ -68,7 +68,8 @@ internal sealed class TemplateRowReferences
         }
     }
 
-    private static string PathOf(Component component, GameObject root)
+    /// <summary>Where a component sits in a built template, as problems name it.</summary>
+    public static string PathOf(Component component, GameObject root)
     {
         List<string> names = [];
         for (var at = component.Transform; at != null && at.GameObject != root; at = at.Parent)

@@ -1,0 +1,17 @@
+namespace Aldmere.Tools;
+
+/// <summary>
+/// The events that buttons raise and the game leaves unanswered on purpose, each with the reason. The content check
+/// lets these through, and says so when one of them is answered after all.
+/// </summary>
+internal static class UnansweredEvents
+{
+    public const string File = "src/Aldmere.Tools/Templates/UnansweredEvents.cs";
+
+    public static readonly IReadOnlyDictionary<string, string> Reasons = new Dictionary<string, string>
+    {
+        ["OnClickExchangeSell"] =
+            "The item popup's button that lists an item on the market shows only on the market's sell tab, which the "
+            + "game does not open.",
+    };
+}
