@@ -1,0 +1,161 @@
+namespace Aldmere.LocalServer;
+
+/// <summary>
+/// The challenge tower: its state, the start of a floor and its end. A floor opens only after the one below it, a
+/// new climb costs a free entry of the day, else a ticket, else rubies within the day's paid entries, and going on up
+/// costs nothing. The end is settled once, for the floor that the server let start, and a clear pays its reward.
+/// </summary>
+public sealed class ChallengeTower : IFeature
+{
+    /// <summary>The name under which the day's entries are counted.</summary>
+    public const string Entries = "tower";
+
+    /// <summary>
+    /// The server keeps no stats of a hero, so it sets no cap below the client's own on the health carried up.
+    /// </summary>
+    private const int NoHealthCap = int.MaxValue;
+
+    private const int AbandonedFloor = -1;
+
+    private Lobby lobby = new();
+    private TimeProvider clock = TimeProvider.System;
+
+    public IEnumerable<string> Schema => [.. TowerClimbs.Schema, DailyEntries.Schema];
+
+    public void Register(ServerSetup setup)
+    {
+        lobby = setup.Lobby;
+        clock = setup.Clock;
+        var commands = setup.CommandsOf(ConnectionManager.GameZone);
+        commands.Add(Protocol.CHALLENGE_LIST, List);
+        commands.Add(Protocol.CHALLENGE_STAGE_START, Start);
+        commands.Add(Protocol.CHALLENGE_STAGE_END, End);
+    }
+
+    private void List(CommandContext context)
+    {
+        if (lobby.JoinedHero(context) is not { } hero)
+        {
+            context.Fail(ResultCode.NOT_JOIN_ROOM);
+            return;
+        }
+
+        var climbs = TowerClimbs.AllOf(context.Data, hero.Id);
+        var shown = climbs.FirstOrDefault(climb => climb.IsUnderWay(FloorsOf(climb.Tower))) ?? climbs.LastOrDefault();
+        var used = DailyEntries.Of(context.Data, hero.Id, Entries, clock);
+        context.Reply(
+            new()
+            {
+                ["1"] = (shown ?? TowerClimbs.Of(context.Data, hero.Id, FirstTower())).ToPacket(),
+                ["2"] = TicketsOf(context, hero, Row(shown?.Tower ?? FirstTower())),
+                ["3"] = used.Free,
+                ["4"] = used.Paid,
+                ["5"] = NoHealthCap,
+            }
+        );
+    }
+
+    private void Start(CommandContext context)
+    {
+        if (lobby.JoinedHero(context) is not { } joined)
+        {
+            context.Fail(ResultCode.NOT_JOIN_ROOM);
+            return;
+        }
+
+        var hero = Heroes.Find(context.Data, joined.Id) ?? joined;
+        var towerId = context.Parameters.GetInt("1");
+        var floor = context.Parameters.GetInt("2");
+        if (Row(towerId) is not { } tower)
+        {
+            context.Fail(ResultCode.INVALID_INDEX);
+            return;
+        }
+
+        var climb = TowerClimbs.Of(context.Data, hero.Id, towerId);
+        var refusal = TowerEntry.Refusal(context.Data, hero, tower, climb, floor);
+        if (refusal is not null)
+        {
+            context.Fail(refusal);
+            return;
+        }
+
+        var update = new CharacterUpdateDataPacket();
+        var isNewClimb = !climb.IsUnderWay(FloorsOf(towerId));
+        if (isNewClimb && !TowerEntry.TryPay(context.Data, hero, tower, clock, update, out var unpaid))
+        {
+            context.Fail(unpaid);
+            return;
+        }
+
+        var carried = isNewClimb ? new TowerClimbs.Climb(towerId, 0, ChallengeState.ING, 0, 0) : climb;
+        TowerClimbs.Store(context.Data, hero.Id, carried with { State = ChallengeState.ING });
+        TowerClimbs.StartRun(context.Data, hero.Id, towerId, floor, clock.GetUtcNow());
+        context.Reply(new() { [Response.CharacterUpdateKey] = update });
+    }
+
+    private void End(CommandContext context)
+    {
+        if (lobby.JoinedHero(context) is not { } hero)
+        {
+            context.Fail(ResultCode.NOT_JOIN_ROOM);
+            return;
+        }
+
+        var towerId = context.Parameters.GetInt("1");
+        var floor = context.Parameters.GetInt("2");
+        var run = TowerClimbs.OpenRun(context.Data, hero.Id);
+        if (towerId == AbandonedFloor && floor == AbandonedFloor && run is not null)
+        {
+            TowerClimbs.CloseRun(context.Data, hero.Id);
+            context.Reply(new() { ["1"] = TowerClimbs.Of(context.Data, hero.Id, run.Tower).ToPacket() });
+            return;
+        }
+
+        if (run is null || run.Tower != towerId || run.Floor != floor)
+        {
+            context.Fail(ResultCode.INVALID_INDEX);
+            return;
+        }
+
+        TowerClimbs.CloseRun(context.Data, hero.Id);
+        var climb = TowerClimbs.Of(context.Data, hero.Id, towerId);
+        var health = Math.Max(context.Parameters.GetInt("3"), 0);
+        if (!context.Parameters.GetBool("5") || health < 1)
+        {
+            // A defeat ends the climb: the next entry starts again from the first floor with full health.
+            var ended = climb with { Cleared = 0, State = ChallengeState.DISABLE, Health = 0, Overdrive = 0 };
+            TowerClimbs.Store(context.Data, hero.Id, ended);
+            context.Reply(new() { [Response.ResultCodeKey] = ResultCode.CLEAR_FAIL.Key, ["1"] = ended.ToPacket() });
+            return;
+        }
+
+        var cleared = climb with
+        {
+            Cleared = floor,
+            State = ChallengeState.REWARDED,
+            Health = health,
+            Overdrive = Math.Max(context.Parameters.GetInt("4"), 0),
+        };
+        TowerClimbs.Store(context.Data, hero.Id, cleared);
+        var update = new CharacterUpdateDataPacket();
+        if (FloorRow(towerId, floor) is { } row)
+            HeroPurse.Pay(context.Data, hero, row.Reward, update, false);
+
+        context.Reply(new() { ["1"] = cleared.ToPacket(), [Response.CharacterUpdateKey] = update });
+    }
+
+    public static TowerOfChallengeData? Row(int tower) => TowerOfChallengeDataManager.Instance.Get(tower);
+
+    public static int FloorsOf(int tower) => Row(tower)?.stage_list.Count(id => id > 0) ?? 0;
+
+    public static TowerOfChallengeStageData? FloorRow(int tower, int floor) =>
+        Row(tower) is { } row && floor >= 1 && floor <= row.stage_list.Count
+            ? TowerOfChallengeStageDataManager.Instance.Get(row.stage_list[floor - 1])
+            : null;
+
+    private static int FirstTower() => TowerOfChallengeDataManager.Instance.EntireItems.FirstOrDefault()?.index ?? 0;
+
+    private static int TicketsOf(CommandContext context, Hero hero, TowerOfChallengeData? tower) =>
+        tower is { enter_item_codename: > 0 } ? TicketStacks.CountOf(context.Data, hero, tower.enter_item_codename) : 0;
+}

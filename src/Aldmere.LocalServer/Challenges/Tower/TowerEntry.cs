@@ -1,0 +1,74 @@
+using Microsoft.Data.Sqlite;
+
+namespace Aldmere.LocalServer;
+
+/// <summary>Whether a hero may start a floor of a tower, and what a new climb costs.</summary>
+public static class TowerEntry
+{
+    /// <summary>Why the floor may not start, or null when it may.</summary>
+    public static ResultCode? Refusal(
+        SqliteTransaction data,
+        Hero hero,
+        TowerOfChallengeData tower,
+        TowerClimbs.Climb climb,
+        int floor
+    )
+    {
+        var floors = ChallengeTower.FloorsOf(tower.index);
+        if (floor != climb.NextFloor(floors) || ChallengeTower.FloorRow(tower.index, floor) is null)
+            return ResultCode.INVALID_INDEX;
+
+        if (hero.Level < tower.requirement_Level || hero.Level > tower.requirement_Max_Level)
+            return ResultCode.NOT_ENOUGH_CHAR_LEVEL;
+
+        if (BasisType.IsTowerLocked.GetBool(tower.index))
+            return ResultCode.NOT_OPEN;
+
+        var other = TowerClimbs
+            .AllOf(data, hero.Id)
+            .Any(each => each.Tower != tower.index && each.IsUnderWay(ChallengeTower.FloorsOf(each.Tower)));
+        return other ? ResultCode.NOT_OPEN : null;
+    }
+
+    /// <summary>
+    /// Pays a new climb: a free entry of the day, else within the day's paid entries a ticket, else the tower's rubies.
+    /// </summary>
+    public static bool TryPay(
+        SqliteTransaction data,
+        Hero hero,
+        TowerOfChallengeData tower,
+        TimeProvider clock,
+        CharacterUpdateDataPacket update,
+        out ResultCode refusal
+    )
+    {
+        refusal = ResultCode.SUCCESS;
+        var used = DailyEntries.Of(data, hero.Id, ChallengeTower.Entries, clock);
+        if (used.Free < BasisType.TowerOfChallengeFree.GetInt())
+        {
+            DailyEntries.CountFree(data, hero.Id, ChallengeTower.Entries, clock);
+            return true;
+        }
+
+        if (used.Paid >= BasisType.TowerOfChallengePaid.GetInt())
+        {
+            refusal = ResultCode.OVER_MAX_COUNT;
+            return false;
+        }
+
+        var ticket = tower.enter_item_codename;
+        var isTicketTaken =
+            ticket > 0 && TicketStacks.TryTake(data, hero, ticket, Math.Max(tower.enter_item_num, 1), update);
+        if (!isTicketTaken && hero.Ruby < tower.cash_cost)
+        {
+            refusal = ResultCode.NOT_ENOUGH_CASH;
+            return false;
+        }
+
+        if (!isTicketTaken)
+            HeroPurse.AddRuby(data, hero, -tower.cash_cost, update);
+
+        DailyEntries.CountPaid(data, hero.Id, ChallengeTower.Entries, clock);
+        return true;
+    }
+}
