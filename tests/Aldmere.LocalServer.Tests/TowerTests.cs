@@ -78,7 +78,10 @@ public sealed class TowerTests : IDisposable
         var price = TowerOfChallengeDataManager.Instance.Get(FirstTower)!.cash_cost;
 
         for (var climb = 0; climb < free; climb++)
-            Assert.False(Climb(player).GetSFSObject(Response.CharacterUpdateKey)!.ContainsKey("2"), "a free climb cost rubies");
+            Assert.False(
+                Climb(player).GetSFSObject(Response.CharacterUpdateKey)!.ContainsKey("2"),
+                "a free climb cost rubies"
+            );
 
         for (var climb = 1; climb <= paid; climb++)
             Assert.Equal(
@@ -86,7 +89,10 @@ public sealed class TowerTests : IDisposable
                 Climb(player).GetSFSObject(Response.CharacterUpdateKey)!.GetInt("2")
             );
 
-        Assert.Equal(ResultCode.OVER_MAX_COUNT.Key, player.CodeOf(Protocol.CHALLENGE_STAGE_START, Start(FirstTower, 1)));
+        Assert.Equal(
+            ResultCode.OVER_MAX_COUNT.Key,
+            player.CodeOf(Protocol.CHALLENGE_STAGE_START, Start(FirstTower, 1))
+        );
         var today = player.Ask(Protocol.CHALLENGE_LIST);
         Assert.Equal((free, paid), (today.GetInt("3"), today.GetInt("4")));
 

@@ -21,7 +21,8 @@ public static class DailyEntries
     public sealed record Used(int Free, int Paid);
 
     /// <summary>The server's day: whole days since the epoch, in UTC.</summary>
-    public static long DayOf(DateTimeOffset moment) => moment.ToUnixTimeSeconds() / (long)TimeSpan.FromDays(1).TotalSeconds;
+    public static long DayOf(DateTimeOffset moment) =>
+        moment.ToUnixTimeSeconds() / (long)TimeSpan.FromDays(1).TotalSeconds;
 
     public static Used Of(SqliteTransaction data, int heroId, string content, TimeProvider clock) =>
         data.Row(

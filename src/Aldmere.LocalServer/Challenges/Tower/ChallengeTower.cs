@@ -124,7 +124,13 @@ public sealed class ChallengeTower : IFeature
         if (!context.Parameters.GetBool("5") || health < 1)
         {
             // A defeat ends the climb: the next entry starts again from the first floor with full health.
-            var ended = climb with { Cleared = 0, State = ChallengeState.DISABLE, Health = 0, Overdrive = 0 };
+            var ended = climb with
+            {
+                Cleared = 0,
+                State = ChallengeState.DISABLE,
+                Health = 0,
+                Overdrive = 0,
+            };
             TowerClimbs.Store(context.Data, hero.Id, ended);
             context.Reply(new() { [Response.ResultCodeKey] = ResultCode.CLEAR_FAIL.Key, ["1"] = ended.ToPacket() });
             return;
