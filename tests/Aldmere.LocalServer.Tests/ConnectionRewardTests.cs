@@ -7,11 +7,16 @@ public sealed class ConnectionRewardTests : IDisposable
     private const int SecondDayRubies = 10;
     private const string BonusCountKey = "16";
     private const string BonusTakenKey = "35";
-    private readonly ServerFixture server = new();
+    /// <summary>The server's day begins at 13:00 UTC, an hour after its clock starts.</summary>
+    private const int TimeZone = 11;
+
+    private readonly ManualClock clock = new();
+    private readonly ServerFixture server;
     private readonly TownPlayer player;
 
     public ConnectionRewardTests()
     {
+        server = new(clock: clock, timeZoneHours: TimeZone);
         KitRows.Load();
         AddDay(1, 1, eREWARD_TYPE.GOLD, FirstDayGold);
         AddDay(2, 2, eREWARD_TYPE.RUBY, SecondDayRubies);
@@ -38,6 +43,23 @@ public sealed class ConnectionRewardTests : IDisposable
 
         Assert.Equal(ResultCode.ALREADY_GET.Key, player.CodeOf(Protocol.REQUEST_LOGIN_BONUS));
         Assert.Equal((1, true), BonusInUserInfo());
+    }
+
+    /// <summary>The next day's bonus comes at the server's midnight, which is not UTC's, and the client learns its zone.</summary>
+    [Fact]
+    public void TheNextBonusComesAtTheServersMidnight()
+    {
+        player.EnterTown("Maddock");
+        player.Ask(Protocol.REQUEST_LOGIN_BONUS);
+        clock.Advance(TimeSpan.FromMinutes(59));
+        Assert.Equal((1, true), BonusInUserInfo());
+
+        clock.Advance(TimeSpan.FromMinutes(1));
+
+        Assert.Equal((1, false), BonusInUserInfo());
+        Assert.Equal(TimeZone, player.Ask(Protocol.USER_INFO, new() { ["1"] = (byte)0 }).GetInt("2"));
+        Assert.Equal(ResultCode.SUCCESS.Key, player.CodeOf(Protocol.REQUEST_LOGIN_BONUS));
+        Assert.Equal((2, true), BonusInUserInfo());
     }
 
     [Fact]

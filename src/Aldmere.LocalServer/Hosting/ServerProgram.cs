@@ -12,6 +12,9 @@ public static class ServerProgram
     /// <summary>Begins the line that tells a parent where the server listens.</summary>
     public const string ReadyPrefix = "listening ";
 
+    /// <summary>Begins the line, before the ready one, that tells where a stepped clock takes its orders.</summary>
+    public const string ClockPrefix = "clock ";
+
     public const string LogFileName = "server.log";
 
     public const int Stopped = 0;
@@ -50,6 +53,9 @@ public static class ServerProgram
         using var host = StartOrSay(options with { Log = Write }, errors);
         if (host is null)
             return CannotStart;
+
+        if (host.ClockAddress is { } clock)
+            output.WriteLine(ClockPrefix + clock);
 
         output.WriteLine(ReadyPrefix + host.Address);
         output.Flush();

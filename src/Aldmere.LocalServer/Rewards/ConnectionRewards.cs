@@ -17,6 +17,7 @@ public sealed class ConnectionRewards : IFeature
 
     private Lobby lobby = new();
     private TimeProvider clock = TimeProvider.System;
+    private ServerCalendar? calendar;
 
     public IEnumerable<string> Schema =>
         [
@@ -36,6 +37,7 @@ public sealed class ConnectionRewards : IFeature
     {
         lobby = setup.Lobby;
         clock = setup.Clock;
+        calendar = setup.Calendar;
         var commands = setup.CommandsOf(ConnectionManager.GameZone);
         commands.Add(Protocol.REQUEST_GET_CONNECT_INFO, ConnectInfo);
         commands.Add(Protocol.REQUEST_LOGIN_BONUS, LoginBonus);
@@ -45,14 +47,16 @@ public sealed class ConnectionRewards : IFeature
     }
 
     /// <summary>Today's login bonus: the day that the account has reached, and whether it has taken it today.</summary>
-    public static (int Count, bool IsTaken) BonusOf(SqliteTransaction data, long accountId, DateTimeOffset now)
+    public static (int Count, bool IsTaken) BonusOf(SqliteTransaction data, long accountId, DateOnly today)
     {
         var state = RewardState.Of(data, accountId);
-        return (state.BonusCount, state.BonusDay == Day(now));
+        return (state.BonusCount, state.BonusDay == Day(today));
     }
 
-    private static string Day(DateTimeOffset now) =>
-        now.UtcDateTime.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+    private static string Day(DateOnly day) => day.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+
+    /// <summary>The server's day at that moment, which begins at its own midnight.</summary>
+    private string Day(DateTimeOffset now) => Day(calendar!.DayOf(now));
 
     private void ConnectInfo(CommandContext context)
     {

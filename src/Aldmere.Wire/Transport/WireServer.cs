@@ -77,9 +77,10 @@ public sealed class WireServer : IDisposable
     public long Activity { get; internal set; }
 
     /// <summary>Blocks until there may be something to pump. It only reads the server, so it needs no lock.</summary>
-    public void WaitForWork(TimeSpan longest)
+    /// <param name="alsoReaders">Sockets of the owner's whose input also ends the wait.</param>
+    public void WaitForWork(TimeSpan longest, IReadOnlyList<Socket>? alsoReaders = null)
     {
-        List<Socket> readers = [listener, udp, .. peers.Select(peer => peer.Channel.Socket)];
+        List<Socket> readers = [listener, udp, .. peers.Select(peer => peer.Channel.Socket), .. alsoReaders ?? []];
         List<Socket> writers = [.. peers.Where(peer => peer.Channel.Backlog > 0).Select(peer => peer.Channel.Socket)];
         Socket.Select(readers, writers, null, longest);
     }
@@ -103,6 +104,14 @@ public sealed class WireServer : IDisposable
             closed.Channel.Dispose();
             handler.OnClosed(closed);
         }
+    }
+
+    /// <summary>Counts every peer as heard just now: when the clock jumps ahead, no peer has been silent meanwhile.</summary>
+    public void HearAll()
+    {
+        var now = clock.GetTimestamp();
+        foreach (var peer in peers)
+            peer.LastHeard = now;
     }
 
     public void Dispose()

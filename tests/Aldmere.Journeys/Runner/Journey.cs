@@ -8,12 +8,16 @@ namespace Aldmere.Journeys;
 
 /// <summary>
 /// Plays the real game against the real local server, from a fresh profile, as a script of named steps. The journey
-/// owns the client's clock and seed; every step waits until the server has handled all that the client sent.
+/// owns the clocks of client and server and the client's seed; every step waits until the server has handled all
+/// that the client sent, then moves the server's clock on by a frame, then plays the client's frame.
 /// </summary>
 public sealed partial class Journey : IDisposable
 {
     private const int Seed = 7;
     public const float StepSeconds = 1 / 60f;
+
+    /// <summary>A frame as the clocks count it, in whole ticks.</summary>
+    public static readonly TimeSpan Frame = TimeSpan.FromTicks((long)Math.Round(StepSeconds * TimeSpan.TicksPerSecond));
     private const float DefaultWait = 120;
     private const int MinutesLimit = 8;
     private const int DrawnMinutesLimit = 60;
@@ -173,6 +177,9 @@ public sealed partial class Journey : IDisposable
 
         if (!SpinWait.SpinUntil(() => !WebRequest.AnyInTransfer, LongestTransfer))
             Fail("a download never ended");
+
+        if (server.IsRunning)
+            server.Clock?.Step(Frame);
 
         Stepping?.Invoke();
         var bytes = GC.GetAllocatedBytesForCurrentThread();
