@@ -7,6 +7,7 @@ public sealed class ConnectionRewardTests : IDisposable
     private const int SecondDayRubies = 10;
     private const string BonusCountKey = "16";
     private const string BonusTakenKey = "35";
+
     /// <summary>The server's day begins at 13:00 UTC, an hour after its clock starts.</summary>
     private const int TimeZone = 11;
 

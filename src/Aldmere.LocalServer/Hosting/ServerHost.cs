@@ -119,7 +119,7 @@ public sealed class ServerHost : IDisposable
             return LongestWait;
 
         var left = due - timers.Clock.GetUtcNow();
-        return left < TimeSpan.Zero ? TimeSpan.Zero : left < LongestWait ? left : LongestWait;
+        return TimeSpan.FromTicks(Math.Clamp(left.Ticks, 0, LongestWait.Ticks));
     }
 
     private void Pump()

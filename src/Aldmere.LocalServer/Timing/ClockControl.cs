@@ -1,8 +1,8 @@
-using Aldmere.Engine;
 using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using Aldmere.Engine;
 
 namespace Aldmere.LocalServer;
 
