@@ -11,6 +11,11 @@ public sealed class Accounts : IFeature
 {
     private const string GameKeyPrefix = "p";
 
+    /// <summary>The kind of an account that the server holds itself: none of the ways in which a player signs in.</summary>
+    public const int ComputerHeldKind = -1;
+
+    private const string ComputerHeldKeyPrefix = "held:";
+
     public IEnumerable<string> Schema =>
         [
             """
@@ -56,6 +61,21 @@ public sealed class Accounts : IFeature
             ("$key", gameKey)
         );
         return new((long)data.Scalar("SELECT last_insert_rowid()")!, kind, loginName, gameKey);
+    }
+
+    /// <summary>
+    /// Makes an account that the server holds itself. Its kind is no way of signing in and it never holds game
+    /// credentials, so no client can play it.
+    /// </summary>
+    public static long AddComputerHeld(SqliteTransaction data, string loginName)
+    {
+        data.Execute(
+            "INSERT INTO accounts (kind, login_name, game_key) VALUES ($kind, $name, $key)",
+            ("$kind", ComputerHeldKind),
+            ("$name", loginName),
+            ("$key", ComputerHeldKeyPrefix + loginName)
+        );
+        return (long)data.Scalar("SELECT last_insert_rowid()")!;
     }
 
     /// <summary>New game credentials for the account; those of its earlier authentications stop working.</summary>

@@ -24,7 +24,25 @@ public sealed class Town : IFeature
         commands.Add(Protocol.JOIN_CHANNEL_CHAT, context => context.Reply(new()));
         commands.Add(Protocol.CHANNEL_CHAT_MSG, context => TownRoom.Chat(context, lobby));
         JoinedContent.Register(commands);
-        setup.Sessions.Ended += session => TownRoom.Vanish(lobby, session);
+        setup.Sessions.Ended += session => Vanish(setup.Database, session);
+    }
+
+    /// <summary>A hero whose connection ended leaves its room, and is seen to have left the game.</summary>
+    private void Vanish(Database database, Session session)
+    {
+        var member = lobby.Find(session.AccountId);
+        TownRoom.Vanish(lobby, session);
+        if (member?.Session == session)
+            database.Run(data => HeroPresence.Left(data, member.HeroId, clock.GetUtcNow()));
+    }
+
+    /// <summary>The hero that this connection had joined with leaves the game, to join again or choose another.</summary>
+    private void LeaveGame(CommandContext context)
+    {
+        if (JoinedHero(context) is { } hero)
+            HeroPresence.Left(context.Data, hero.Id, clock.GetUtcNow());
+
+        TownRoom.Leave(context, lobby);
     }
 
     private void JoinGame(CommandContext context)
@@ -36,7 +54,7 @@ public sealed class Town : IFeature
             return;
         }
 
-        TownRoom.Leave(context, lobby);
+        LeaveGame(context);
         lobby.Join(context.Session, hero, clock.GetUtcNow());
         context.Reply(new() { ["1"] = Lobby.RoomCount, ["2"] = Array.Empty<GuildCharInfoPacket>().ToWire() });
     }
@@ -54,7 +72,7 @@ public sealed class Town : IFeature
 
     private void CharacterChange(CommandContext context)
     {
-        TownRoom.Leave(context, lobby);
+        LeaveGame(context);
         context.Reply(new());
     }
 
