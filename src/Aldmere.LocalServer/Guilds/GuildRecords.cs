@@ -150,7 +150,11 @@ public sealed class GuildRecords : IFeature
         data.Execute("DELETE FROM guild_members WHERE hero = $hero", ("$hero", heroId));
 
     public static void SetGrade(SqliteTransaction data, int heroId, int grade) =>
-        data.Execute("UPDATE guild_members SET grade = $grade WHERE hero = $hero", ("$grade", grade), ("$hero", heroId));
+        data.Execute(
+            "UPDATE guild_members SET grade = $grade WHERE hero = $hero",
+            ("$grade", grade),
+            ("$hero", heroId)
+        );
 
     /// <summary>Dissolves the guild with everything that named it; its history goes too.</summary>
     public static void Disband(SqliteTransaction data, int guildId)

@@ -80,11 +80,7 @@ public sealed class Residents : IFeature
 
         var accountId = Accounts.AddComputerHeld(data, LoginNamePrefix + seat);
         var hero = Heroes.Create(data, accountId, resident.Name, resident.ClassId, resident.Face);
-        data.Execute(
-            "UPDATE heroes SET level = $level WHERE id = $id",
-            ("$level", resident.Level),
-            ("$id", hero.Id)
-        );
+        data.Execute("UPDATE heroes SET level = $level WHERE id = $id", ("$level", resident.Level), ("$id", hero.Id));
         data.Execute(
             "INSERT INTO resident_heroes (hero, seat) VALUES ($hero, $seat)",
             ("$hero", hero.Id),
@@ -109,7 +105,14 @@ public sealed class Residents : IFeature
             return;
 
         var founded = now - master.hero.AwayFor;
-        var guildId = GuildRecords.Found(data, guild.Name, guild.Notice, heroes[master.heroSeat], ResidentRoster.JoinLevel, founded);
+        var guildId = GuildRecords.Found(
+            data,
+            guild.Name,
+            guild.Notice,
+            heroes[master.heroSeat],
+            ResidentRoster.JoinLevel,
+            founded
+        );
         data.Execute(
             "UPDATE guilds SET level = $level, is_auto_join = $auto WHERE id = $id",
             ("$level", guild.Level),
