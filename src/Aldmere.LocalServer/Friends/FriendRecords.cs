@@ -1,3 +1,4 @@
+using System.Globalization;
 using Microsoft.Data.Sqlite;
 
 namespace Aldmere.LocalServer;
@@ -195,12 +196,15 @@ public sealed class FriendRecords : IFeature
                     ("$day", day)
                 )!;
 
-    public static void RecordGift(SqliteTransaction data, int fromId, int toId, DateTimeOffset at) =>
+    /// <summary>How the daily records name a server day.</summary>
+    public static string DayKey(DateOnly day) => day.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+
+    public static void RecordGift(SqliteTransaction data, int fromId, int toId, string day, DateTimeOffset at) =>
         data.Execute(
             "INSERT INTO friend_gifts (from_hero, to_hero, day, sent_at) VALUES ($from, $to, $day, $at)",
             ("$from", fromId),
             ("$to", toId),
-            ("$day", ServerDays.Of(at)),
+            ("$day", day),
             ("$at", at.ToUnixTimeMilliseconds())
         );
 
