@@ -1,6 +1,6 @@
 namespace Aldmere.LocalServer.Tests;
 
-/// <summary>The login bonus of the day, against a real local server.</summary>
+/// <summary>The login bonus of the day, sent to the mailbox, against a real local server.</summary>
 public sealed class ConnectionRewardTests : IDisposable
 {
     private const int FirstDayGold = 1000;
@@ -19,6 +19,7 @@ public sealed class ConnectionRewardTests : IDisposable
     {
         server = new(clock: clock, timeZoneHours: TimeZone);
         KitRows.Load();
+        MailRows.LoadLife();
         AddDay(1, 1, eREWARD_TYPE.GOLD, FirstDayGold);
         AddDay(2, 2, eREWARD_TYPE.RUBY, SecondDayRubies);
         player = new TownPlayer(server.Address, "device-bonus");
@@ -29,18 +30,24 @@ public sealed class ConnectionRewardTests : IDisposable
         player.Dispose();
         server.Dispose();
         LoginBonusDataManager.Instance.ClearData();
+        BasisDetailDataManager.Instance.ClearData();
         KitRows.Clear();
     }
 
     [Fact]
-    public void TheDaysBonusIsGivenOnceAndTheUserInformationSaysSo()
+    public void TheDaysBonusIsMailedOnceAndTheUserInformationSaysSo()
     {
         player.EnterTown("Maddock");
         Assert.Equal((0, false), BonusInUserInfo());
 
-        var taken = player.Ask(Protocol.REQUEST_LOGIN_BONUS);
-        Assert.Equal(ResultCode.SUCCESS.Key, taken.GetInt(Response.ResultCodeKey));
-        Assert.Equal(FirstDayGold, taken.GetSFSObject(Response.CharacterUpdateKey)!.GetLong("1"));
+        Assert.Equal(ResultCode.SUCCESS.Key, player.CodeOf(Protocol.REQUEST_LOGIN_BONUS));
+        var mails = new Response(player.Ask(Protocol.MAIL_LIST, new() { ["1"] = 0, ["2"] = (int)eMAIL_TYPE.USER_MAIL }))
+            .GetPacketArray<UserMailDataPacket>("1")!;
+        var bonus = Assert.Single(mails);
+        Assert.Equal(
+            ((byte)eREWARD_TYPE.GOLD, FirstDayGold, eMAIL_ROUTE_TYPE.LOGIN_PRESENT),
+            (bonus.reward_type, bonus.reward_count, (eMAIL_ROUTE_TYPE)bonus.mail_route_type!)
+        );
 
         Assert.Equal(ResultCode.ALREADY_GET.Key, player.CodeOf(Protocol.REQUEST_LOGIN_BONUS));
         Assert.Equal((1, true), BonusInUserInfo());

@@ -15,6 +15,9 @@ public sealed class ConnectionRewards : IFeature
     private const int ResourceTree = 2;
     private const int FirstStep = 1;
 
+    /// <summary>The login bonus mail's title, a text of the game's own.</summary>
+    public const string BonusTitle = "{0}<T>100300001";
+
     private Lobby lobby = new();
     private TimeProvider clock = TimeProvider.System;
     private ServerCalendar? calendar;
@@ -73,7 +76,10 @@ public sealed class ConnectionRewards : IFeature
         );
     }
 
-    /// <summary>Gives the day's bonus once a day, and moves the account on to the next day of its week.</summary>
+    /// <summary>
+    /// Sends the day's bonus to the joined hero's mailbox once a day, and moves the account on to the next day of its
+    /// week.
+    /// </summary>
     private void LoginBonus(CommandContext context)
     {
         var now = clock.GetUtcNow();
@@ -94,7 +100,7 @@ public sealed class ConnectionRewards : IFeature
             return;
         }
 
-        var update = Grant(context.Data, hero, (eREWARD_TYPE)today.Reward.rewardType, today.Reward.rewardCount);
+        MailBox.Send(context.Data, hero.Id, Letter.OfGoods(eMAIL_ROUTE_TYPE.LOGIN_PRESENT, BonusTitle, today.Reward), now);
         RewardState.Save(
             context.Data,
             accountId,
@@ -104,10 +110,12 @@ public sealed class ConnectionRewards : IFeature
                 BonusDay = Day(now),
             }
         );
-        context.Reply(new() { [Response.CharacterUpdateKey] = update });
+        context.Reply(new());
     }
 
-    /// <summary>Gives the next step of today's time online, once that much time has passed since joining.</summary>
+    /// <summary>
+    /// Gives the next step of today's time online, its action points, once that much time has passed since joining.
+    /// </summary>
     private void OnlineReward(CommandContext context)
     {
         var now = clock.GetUtcNow();
@@ -128,7 +136,9 @@ public sealed class ConnectionRewards : IFeature
             return;
         }
 
-        var update = Grant(context.Data, hero, eREWARD_TYPE.RUBY, BasisType.ConnectOnlineRewardCount.GetInt(next));
+        var update = new CharacterUpdateDataPacket();
+        var points = new RewardData((byte)eREWARD_TYPE.ACTION_POINT, 0, BasisType.ConnectOnlineRewardCount.GetInt(next), 0);
+        MailGoods.Pay(context.Data, hero, points, clock, update);
         RewardState.Save(context.Data, accountId, state with { OnlineDay = Day(now), OnlineSteps = next });
         context.Reply(new() { [StepKey] = next, [Response.CharacterUpdateKey] = update });
     }
