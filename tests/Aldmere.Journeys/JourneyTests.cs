@@ -134,6 +134,12 @@ public sealed class SkillsTest : JourneyTest
     public Task Skills() => Play("skills");
 }
 
+public sealed class MailboxTest : JourneyTest
+{
+    [Fact]
+    public Task Mailbox() => Play("mailbox");
+}
+
 /// <summary>A short run of the monkey; <c>./dev monkey</c> runs the long ones.</summary>
 public sealed class MonkeyTest : JourneyTest
 {

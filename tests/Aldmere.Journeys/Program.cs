@@ -29,6 +29,7 @@ public static class Program
         ["chapter-maps"] = ChapterMapsJourney.Play,
         ["inventory"] = InventoryJourney.Play,
         ["skills"] = SkillsJourney.Play,
+        ["mailbox"] = MailboxJourney.Play,
         ["chapter-sweep"] = ChapterSweepJourney.Play,
         ["gear-and-skills"] = GearAndSkillsJourney.Play,
         ["gear-extras"] = GearExtrasJourney.Play,
