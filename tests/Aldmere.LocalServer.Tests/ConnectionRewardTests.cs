@@ -41,8 +41,9 @@ public sealed class ConnectionRewardTests : IDisposable
         Assert.Equal((0, false), BonusInUserInfo());
 
         Assert.Equal(ResultCode.SUCCESS.Key, player.CodeOf(Protocol.REQUEST_LOGIN_BONUS));
-        var mails = new Response(player.Ask(Protocol.MAIL_LIST, new() { ["1"] = 0, ["2"] = (int)eMAIL_TYPE.USER_MAIL }))
-            .GetPacketArray<UserMailDataPacket>("1")!;
+        var mails = new Response(
+            player.Ask(Protocol.MAIL_LIST, new() { ["1"] = 0, ["2"] = (int)eMAIL_TYPE.USER_MAIL })
+        ).GetPacketArray<UserMailDataPacket>("1")!;
         var bonus = Assert.Single(mails);
         Assert.Equal(
             ((byte)eREWARD_TYPE.GOLD, FirstDayGold, eMAIL_ROUTE_TYPE.LOGIN_PRESENT),

@@ -14,13 +14,9 @@ internal static class MailRows
         [
             .. Enumerable
                 .Range(0, LastRoute + 1)
-                .Select(route => new object[]
-                {
-                    BasisType.MailLifeTime.Key,
-                    route,
-                    (int)DataUnit.Integer,
-                    $"{LifeDays}",
-                }),
+                .Select(route =>
+                    new object[] { BasisType.MailLifeTime.Key, route, (int)DataUnit.Integer, $"{LifeDays}" }
+                ),
         ];
         BasisDetailDataManager.Instance.ClearData();
         BasisDetailDataManager.Instance.LoadData(TableFile.Write(constants));

@@ -120,8 +120,11 @@ public sealed class MailTests : IDisposable
         using var player = new TownPlayer(server.Address, "device-mail-ids");
         var hero = player.EnterTown("Brannoc");
         MailRows.Send(data.Path, hero, clock.GetUtcNow(), MailRows.Gold(1));
-        using (var connection = new Microsoft.Data.Sqlite.SqliteConnection(
-            $"Data Source={Path.Combine(data.Path, Database.FileName)}"))
+        using (
+            var connection = new Microsoft.Data.Sqlite.SqliteConnection(
+                $"Data Source={Path.Combine(data.Path, Database.FileName)}"
+            )
+        )
         {
             connection.Open();
             using var command = connection.CreateCommand();

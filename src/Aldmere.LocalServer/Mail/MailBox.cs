@@ -34,19 +34,19 @@ public static class MailBox
     public static IEnumerable<string> Schema =>
         [
             """
-            CREATE TABLE IF NOT EXISTS mails (
-                id INTEGER PRIMARY KEY AUTOINCREMENT,
-                hero INTEGER NOT NULL REFERENCES heroes (id),
-                kind INTEGER NOT NULL,
-                general INTEGER NOT NULL,
-                route INTEGER NOT NULL,
-                title TEXT NOT NULL,
-                reward_type INTEGER,
-                reward_value INTEGER,
-                reward_count INTEGER,
-                shop_id INTEGER NOT NULL DEFAULT 0,
-                expires_at INTEGER NOT NULL)
-            """,
+                CREATE TABLE IF NOT EXISTS mails (
+                    id INTEGER PRIMARY KEY AUTOINCREMENT,
+                    hero INTEGER NOT NULL REFERENCES heroes (id),
+                    kind INTEGER NOT NULL,
+                    general INTEGER NOT NULL,
+                    route INTEGER NOT NULL,
+                    title TEXT NOT NULL,
+                    reward_type INTEGER,
+                    reward_value INTEGER,
+                    reward_count INTEGER,
+                    shop_id INTEGER NOT NULL DEFAULT 0,
+                    expires_at INTEGER NOT NULL)
+                """,
             "CREATE INDEX IF NOT EXISTS mails_of_hero ON mails (hero, kind, id)",
         ];
 
@@ -70,7 +70,10 @@ public static class MailBox
     {
         var goods = letter.Goods;
         if (!MailGoods.IsPayable(goods))
-            throw new ArgumentException($"A mail cannot carry {goods?.RewardType} x{goods?.rewardCount}.", nameof(letter));
+            throw new ArgumentException(
+                $"A mail cannot carry {goods?.RewardType} x{goods?.rewardCount}.",
+                nameof(letter)
+            );
 
         var id = (long)
             data.Scalar(

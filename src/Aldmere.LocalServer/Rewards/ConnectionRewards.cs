@@ -100,7 +100,12 @@ public sealed class ConnectionRewards : IFeature
             return;
         }
 
-        MailBox.Send(context.Data, hero.Id, Letter.OfGoods(eMAIL_ROUTE_TYPE.LOGIN_PRESENT, BonusTitle, today.Reward), now);
+        MailBox.Send(
+            context.Data,
+            hero.Id,
+            Letter.OfGoods(eMAIL_ROUTE_TYPE.LOGIN_PRESENT, BonusTitle, today.Reward),
+            now
+        );
         RewardState.Save(
             context.Data,
             accountId,
@@ -137,7 +142,12 @@ public sealed class ConnectionRewards : IFeature
         }
 
         var update = new CharacterUpdateDataPacket();
-        var points = new RewardData((byte)eREWARD_TYPE.ACTION_POINT, 0, BasisType.ConnectOnlineRewardCount.GetInt(next), 0);
+        var points = new RewardData(
+            (byte)eREWARD_TYPE.ACTION_POINT,
+            0,
+            BasisType.ConnectOnlineRewardCount.GetInt(next),
+            0
+        );
         MailGoods.Pay(context.Data, hero, points, clock, update);
         RewardState.Save(context.Data, accountId, state with { OnlineDay = Day(now), OnlineSteps = next });
         context.Reply(new() { [StepKey] = next, [Response.CharacterUpdateKey] = update });

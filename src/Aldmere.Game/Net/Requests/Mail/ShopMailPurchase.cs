@@ -27,10 +27,16 @@ public static class ShopMailPurchase
                 break;
         }
 
-        if (record.fixed_info is { } fixedInfo && new AldNet.CFixedAmountPackInfo(fixedInfo) is { m_packageID: > 0 } package)
+        if (
+            record.fixed_info is { } fixedInfo
+            && new AldNet.CFixedAmountPackInfo(fixedInfo) is { m_packageID: > 0 } package
+        )
             PeriodBuffManager.Instance.AddMonthlyPackage(package);
 
-        if (record.premium_info is { } premiumInfo && new AldNet.CMonthlyPremiumInfo(premiumInfo) is { m_premiumID: > 0 } premium)
+        if (
+            record.premium_info is { } premiumInfo
+            && new AldNet.CMonthlyPremiumInfo(premiumInfo) is { m_premiumID: > 0 } premium
+        )
             PeriodBuffManager.Instance.AddMonthlyPremium(premium);
 
         VData.Instance.UserData.RemoveShopMail(row.Id);

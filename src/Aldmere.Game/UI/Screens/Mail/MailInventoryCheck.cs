@@ -18,8 +18,8 @@ public static class MailInventoryCheck
             or ePRODUCT_TYPE.FREE_CARD_GACHA_ITEM
             or ePRODUCT_TYPE.PREMIUM_CARD_GACHA_ITEM => bags.IsCardFull() ? Button.CARD : null,
             ePRODUCT_TYPE.PACKAGE_ITEM => bags.IsCardFull() ? Button.CARD
-                : bags.IsItemFull(0) ? Button.EQUIP
-                : null,
+            : bags.IsItemFull(0) ? Button.EQUIP
+            : null,
             ePRODUCT_TYPE.COSTUME or ePRODUCT_TYPE.ITEM_GACHA or ePRODUCT_TYPE.ITEM_GACHA_GROUP => bags.IsItemFull(0)
                 ? Button.EQUIP
                 : null,

@@ -112,7 +112,10 @@ public sealed class MailState : UISubState_Base
             case "DisEnableReceiveAllDim":
                 view.SetActiveReceiveAllDim(false);
                 break;
-            case "SetRedDotUSER_MAIL" or "SetRedDotSHOP_MAIL" or "SetRedDotFRIEND_GIFT_MAIL" or "SetRedDotTRADE_MAIL"
+            case "SetRedDotUSER_MAIL"
+            or "SetRedDotSHOP_MAIL"
+            or "SetRedDotFRIEND_GIFT_MAIL"
+            or "SetRedDotTRADE_MAIL"
             or "SetRedDotNFT_MAIL":
                 view.SetTabRedDot();
                 break;
@@ -182,7 +185,10 @@ public sealed class MailState : UISubState_Base
             case "OpenItemOpenEffect":
                 AddPopup(typeof(MailItemGachaEffectState), msg.Params);
                 return true;
-            case "OpenRewardMailEffect" or "GetMailAllPakageEffect" or "GetMailAllPointEffect" or "GetMailAllItemEffect":
+            case "OpenRewardMailEffect"
+            or "GetMailAllPakageEffect"
+            or "GetMailAllPointEffect"
+            or "GetMailAllItemEffect":
                 AddPopup(typeof(RewardMailState), msg.Params);
                 return true;
             case "OpenAlertPopupItemDescription":
