@@ -43,6 +43,9 @@ public sealed class ServerSetup
     /// <summary>Who has joined the game with which hero, and where in the town each one stands.</summary>
     public Lobby Lobby { get; } = new();
 
+    /// <summary>The battle rooms of every mode, which the server's tick advances.</summary>
+    public BattleRooms Rooms { get; } = new();
+
     internal IReadOnlyDictionary<string, IZone> Zones => zones;
 
     internal IReadOnlyList<Action<IEndpointRouteBuilder>> Routes => routes;

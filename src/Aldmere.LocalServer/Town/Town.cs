@@ -17,7 +17,15 @@ public sealed class Town : IFeature
         commands.Add(Protocol.JOIN_GAME, JoinGame);
         commands.Add(Protocol.JOIN_GAME_INIT, JoinGameInit);
         commands.Add(Protocol.CHAR_CHANGE, CharacterChange);
-        commands.Add(Protocol.REQUEST_LOBBY_ROOM_JOIN, context => TownRoom.Enter(context, lobby, setup.Clock));
+        commands.Add(
+            Protocol.REQUEST_LOBBY_ROOM_JOIN,
+            context =>
+            {
+                // A hero back in the town has left whatever battle it was in.
+                setup.Rooms.Leave(context.Session);
+                TownRoom.Enter(context, lobby, setup.Clock);
+            }
+        );
         commands.Add(Protocol.REQUEST_LOBBY_ROOM_EXIT, context => TownRoom.Exit(context, lobby));
         commands.Add(Protocol.REQUEST_LOBBY_ROOM_TRANSFORM, context => TownRoom.Move(context, lobby));
         commands.Add(Protocol.REQUEST_SEND_EMOTICION, context => TownRoom.Emotion(context, lobby));
