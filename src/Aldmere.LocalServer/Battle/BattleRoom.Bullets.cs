@@ -23,7 +23,12 @@ public sealed partial class BattleRoom
             now + TimeSpan.FromSeconds(row.bullet_life_time * PerHundredth)
         );
         bullets.Add(bullet);
-        var spawn = new WireObject { ["1"] = moment.Caster.Id, ["2"] = bullet.Index, ["3"] = row.id };
+        var spawn = new WireObject
+        {
+            ["1"] = moment.Caster.Id,
+            ["2"] = bullet.Index,
+            ["3"] = row.id,
+        };
         spawn.PutFloatArray("4", RoomStep.ToArray(bullet.Position));
         spawn.PutFloat("5", MathF.Atan2(bullet.Direction.X, bullet.Direction.Z) * HalfTurn / MathF.PI);
         spawn.PutFloat("6", row.bullet_speed * PerHundredth);
@@ -68,7 +73,11 @@ public sealed partial class BattleRoom
     private void EndBullet(Bullet bullet, int reason)
     {
         bullets.Remove(bullet);
-        BundleAll(RoomBundleKind.Bullets, Protocol.NOTI_DestroyBullet, new WireObject { ["1"] = bullet.Index, ["2"] = reason });
+        BundleAll(
+            RoomBundleKind.Bullets,
+            Protocol.NOTI_DestroyBullet,
+            new WireObject { ["1"] = bullet.Index, ["2"] = reason }
+        );
     }
 
     /// <summary>A bullet in flight; it credits its caster even once the caster has fallen.</summary>
@@ -87,6 +96,7 @@ public sealed partial class BattleRoom
         /// <summary>When a piercing bullet may hit each fighter again.</summary>
         public Dictionary<Fighter, DateTimeOffset> HitAgainAt { get; } = [];
 
-        public bool WaitsFor(Fighter target, DateTimeOffset now) => HitAgainAt.TryGetValue(target, out var at) && now < at;
+        public bool WaitsFor(Fighter target, DateTimeOffset now) =>
+            HitAgainAt.TryGetValue(target, out var at) && now < at;
     }
 }

@@ -55,7 +55,15 @@ public sealed partial class BattleRoom
         var validHits = 0;
         foreach (var target in targets)
         {
-            var roll = new HitRoll(row, moment.Stats, caster.Level, moment.Pack.Damage, target.Sheet, caster.Position, target.Position);
+            var roll = new HitRoll(
+                row,
+                moment.Stats,
+                caster.Level,
+                moment.Pack.Damage,
+                target.Sheet,
+                caster.Position,
+                target.Position
+            );
             var hit = HitResolution.Resolve(roll, Dice, HitPassives.None).Hit;
             var heal = row.hp_heal >= 1 ? (int)((long)target.MaxHp * row.hp_heal * PerTenThousand) : 0;
             target.TakeHp(hit.FinalDamage - heal);
@@ -100,7 +108,10 @@ public sealed partial class BattleRoom
                 break;
             case eTRIGGER_REACTION_TYPE.KNOCK_DOWN or eTRIGGER_REACTION_TYPE.SUPERARMOR_BREAK_KNOCK_DOWN:
                 target.DownUntil = now + TimeSpan.FromSeconds(Math.Max(hit.ReactionValue, 0));
-                Schedule.At(target.DownUntil, at => Released(target, Protocol.NOTI_KnockDownOff, at >= target.DownUntil));
+                Schedule.At(
+                    target.DownUntil,
+                    at => Released(target, Protocol.NOTI_KnockDownOff, at >= target.DownUntil)
+                );
                 break;
             case eTRIGGER_REACTION_TYPE.PULL or eTRIGGER_REACTION_TYPE.SUPERARMOR_BREAK_PULL:
                 target.Position = Setup.Bounds.Clamp(hit.PullCastPosition);
@@ -167,7 +178,10 @@ public sealed partial class BattleRoom
 
         if (row.hit_sp_heal > 0)
         {
-            caster.Sp = Math.Min(caster.MaxSp, caster.Sp + (int)(row.hit_sp_heal * validHits * PerTenThousand * caster.MaxSp));
+            caster.Sp = Math.Min(
+                caster.MaxSp,
+                caster.Sp + (int)(row.hit_sp_heal * validHits * PerTenThousand * caster.MaxSp)
+            );
             TellSp(caster);
         }
     }
@@ -181,10 +195,18 @@ public sealed partial class BattleRoom
     }
 
     private void TellHp(Fighter fighter) =>
-        BundleAll(RoomBundleKind.HitBoxes, Protocol.NOTI_HPRegen, new WireObject { ["1"] = fighter.Id, ["3"] = fighter.Hp });
+        BundleAll(
+            RoomBundleKind.HitBoxes,
+            Protocol.NOTI_HPRegen,
+            new WireObject { ["1"] = fighter.Id, ["3"] = fighter.Hp }
+        );
 
     private void TellSp(Fighter fighter) =>
-        BundleAll(RoomBundleKind.HitBoxes, Protocol.NOTI_SPRegen, new WireObject { ["1"] = fighter.Id, ["3"] = fighter.Sp });
+        BundleAll(
+            RoomBundleKind.HitBoxes,
+            Protocol.NOTI_SPRegen,
+            new WireObject { ["1"] = fighter.Id, ["3"] = fighter.Sp }
+        );
 
     /// <summary>Each second every living fighter regains what its regeneration gives, told only on a change.</summary>
     private void Regenerate()

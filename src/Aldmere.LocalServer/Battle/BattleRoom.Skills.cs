@@ -60,7 +60,12 @@ public sealed partial class BattleRoom
 
     private void Refuse(Fighter caster, int type, int index, SkillUseResult verdict)
     {
-        var answer = new WireObject { [Response.ResultCodeKey] = (int)verdict, ["t"] = type, ["i"] = index };
+        var answer = new WireObject
+        {
+            [Response.ResultCodeKey] = (int)verdict,
+            ["t"] = type,
+            ["i"] = index,
+        };
         answer.PutFloatArray("p", RoomStep.ToArray(caster.Position));
         Bundles.Add(caster, RoomBundleKind.Heroes, Setup.SkillAnswer, answer);
     }

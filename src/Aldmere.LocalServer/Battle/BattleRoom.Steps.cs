@@ -107,8 +107,7 @@ public readonly record struct RoomStep(
 )
 {
     /// <summary>Whether every number is a number.</summary>
-    public bool IsWhole =>
-        IsFinite(Position) && IsFinite(Next) && IsFinite(Direction) && IsFinite(Velocity);
+    public bool IsWhole => IsFinite(Position) && IsFinite(Next) && IsFinite(Direction) && IsFinite(Velocity);
 
     /// <summary>Reads a step request; null when one of its places is missing or not three numbers.</summary>
     public static RoomStep? Read(ISFSObject parameters)

@@ -27,10 +27,7 @@ public static class FighterMaker
     {
         var worn = Worn(data, hero.Id);
         var learned = Heroes.SkillsOf(data, hero.Id).Select(skill => new CHeroSkillInfo(skill) { bIsLock = false });
-        return Make(
-            new FighterRecord(hero.Id, team, hero.Name, hero.ClassId, hero.Level, worn, [.. learned]),
-            session
-        );
+        return Make(new FighterRecord(hero.Id, team, hero.Name, hero.ClassId, hero.Level, worn, [.. learned]), session);
     }
 
     /// <summary>A computer hero of a bot row, with the weapon's own skills; its id is minus its row.</summary>
@@ -49,7 +46,15 @@ public static class FighterMaker
             [eEQUIP_SLOT.RING] = row.equip_ring,
         };
         var name = ExtensionMethods.FullTextId(row.name, eSTRING_TYPE.MOB).ToString(CultureInfo.InvariantCulture);
-        var record = new FighterRecord(-row.id, team, name, (eREQUIREMENT_CLASS)row.character_class, row.level, worn, []);
+        var record = new FighterRecord(
+            -row.id,
+            team,
+            name,
+            (eREQUIREMENT_CLASS)row.character_class,
+            row.level,
+            worn,
+            []
+        );
         return Make(record, null);
     }
 
@@ -124,7 +129,10 @@ public static class FighterMaker
     }
 
     private static int? MainOf(ItemInfoData item, eOPTION_LIST option) =>
-        item.item_Main_Ability_Group.Where(main => main.main_Value_Type == option).Select(main => (int?)main.main_Value).FirstOrDefault();
+        item
+            .item_Main_Ability_Group.Where(main => main.main_Value_Type == option)
+            .Select(main => (int?)main.main_Value)
+            .FirstOrDefault();
 
     private static Dictionary<eEQUIP_SLOT, int> Worn(SqliteTransaction data, int heroId) =>
         data.Rows(

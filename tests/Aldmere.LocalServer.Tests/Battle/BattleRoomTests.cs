@@ -65,7 +65,8 @@ public sealed class BattleRoomTests : IDisposable
         floor.Host.TakeHp(floor.Host.MaxHp);
         Assert.Equal(StepVerdict.Held, Room.Step(floor.Host, StepTo(Vector3.Zero)));
 
-        var verdicts = Enumerable.Range(0, BattleRoom.MostStepsPerSecond + 1)
+        var verdicts = Enumerable
+            .Range(0, BattleRoom.MostStepsPerSecond + 1)
             .Select(count => Room.Step(floor.Guest, StepTo(floor.Guest.Position, count)))
             .ToList();
         Assert.Equal(StepVerdict.Dropped, verdicts[^1]);
@@ -157,7 +158,9 @@ public sealed class BattleRoomTests : IDisposable
         floor.After(0.2);
 
         Assert.Equal([(floor.Guest.Id, (int?)floor.Host.Id)], floor.Deaths);
-        var death = Assert.Single(floor.Bundled(floor.Host, Protocol.NOTI_PVP_RoomHitBoxes, Protocol.RECEIVE_NOTI_Dead));
+        var death = Assert.Single(
+            floor.Bundled(floor.Host, Protocol.NOTI_PVP_RoomHitBoxes, Protocol.RECEIVE_NOTI_Dead)
+        );
         Assert.Equal((floor.Guest.Id, floor.Host.Id), (death.GetInt("1"), death.GetInt("2")));
     }
 

@@ -30,8 +30,22 @@ internal sealed class DuelFloor : IDisposable, IRoomSink, IRoomRules
             [BasisType.ElementalRateValue.Key, 1, (int)DataUnit.Integer, "10"],
             [BasisType.ElementalRateValue.Key, 2, (int)DataUnit.Integer, "500"]
         );
-        AniDataDataManager.Instance.LoadInEditor(new AniDataData { id = 1, statecode = (int)estateCode.SKILL1, ani_time = 100 });
-        AniDataDataManager.Instance.LoadInEditor(new AniDataData { id = 2, statecode = (int)estateCode.ATTACK1, ani_time = 50 });
+        AniDataDataManager.Instance.LoadInEditor(
+            new AniDataData
+            {
+                id = 1,
+                statecode = (int)estateCode.SKILL1,
+                ani_time = 100,
+            }
+        );
+        AniDataDataManager.Instance.LoadInEditor(
+            new AniDataData
+            {
+                id = 2,
+                statecode = (int)estateCode.ATTACK1,
+                ani_time = 50,
+            }
+        );
         SkillHitDataDataManager.Instance.LoadInEditor(
             new SkillHitDataData
             {
