@@ -7,6 +7,7 @@ namespace Aldmere.LocalServer;
 public sealed class BattleRooms
 {
     private readonly List<BattleRoom> rooms = [];
+    private readonly List<Action<DateTimeOffset>> waitingPlaces = [];
     private long lastId;
 
     public IReadOnlyList<BattleRoom> All => rooms;
@@ -33,9 +34,15 @@ public sealed class BattleRooms
         return null;
     }
 
-    /// <summary>Advances every room to the server's time, and lets closed rooms go.</summary>
+    /// <summary>A place where players wait for a room, such as a mode's queue, advanced with the rooms.</summary>
+    public void AddWaitingPlace(Action<DateTimeOffset> advance) => waitingPlaces.Add(advance);
+
+    /// <summary>Advances the waiting places and every room to the server's time, and lets closed rooms go.</summary>
     public void Advance(DateTimeOffset now)
     {
+        foreach (var advance in waitingPlaces)
+            advance(now);
+
         foreach (var room in rooms.ToList())
             room.Advance(now);
 

@@ -14,7 +14,7 @@ internal sealed class DuelFloor : IDisposable, IRoomSink, IRoomRules
     public const int Attack = 100;
     public static readonly DateTimeOffset Start = new(2026, 12, 28, 10, 0, 0, TimeSpan.Zero);
 
-    public DuelFloor(long roomId = 7)
+    public DuelFloor(long roomId = 7, bool guestIsBot = false)
     {
         Load(
             BasisDataManager.Instance,
@@ -75,7 +75,7 @@ internal sealed class DuelFloor : IDisposable, IRoomSink, IRoomRules
             Start
         );
         Host = Fighter(1, team: 1, new Vector3(0, 0, 0));
-        Guest = Fighter(2, team: 2, new Vector3(0, 0, 1.5f));
+        Guest = Fighter(guestIsBot ? -2 : 2, team: 2, new Vector3(0, 0, 1.5f));
         Room.Add(Host);
         Room.Add(Guest);
     }
@@ -121,7 +121,14 @@ internal sealed class DuelFloor : IDisposable, IRoomSink, IRoomRules
 
     public void ClockEnded(BattleRoom room, DateTimeOffset now) => ClockEnds++;
 
-    public void Tick(BattleRoom room, DateTimeOffset now) { }
+    /// <summary>The brains of the computer heroes, which think at every tick.</summary>
+    public List<BotBrain> Brains { get; } = [];
+
+    public void Tick(BattleRoom room, DateTimeOffset now)
+    {
+        foreach (var brain in Brains)
+            brain.Tick(room, now);
+    }
 
     public void Dispose()
     {
@@ -152,6 +159,7 @@ internal sealed class DuelFloor : IDisposable, IRoomSink, IRoomRules
             Sheet = sheet,
             Skills = skills,
             Position = at,
+            IsBot = id < 0,
         };
         FighterMaker.Refill(fighter);
         return fighter;
