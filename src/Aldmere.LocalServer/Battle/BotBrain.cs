@@ -142,7 +142,8 @@ public sealed class BotBrain(Fighter bot)
     private SkillPack? Pack(SkillNum slot) => bot.Skills.GetSkillPack(slot);
 
     private Fighter? Nearest(BattleRoom room) =>
-        room.Fighters.Where(other => other.Team != bot.Team && !other.IsDead && !other.HasEscaped)
+        room
+            .Fighters.Where(other => other.Team != bot.Team && !other.IsDead && !other.HasEscaped)
             .OrderBy(other => Distance(other.Position, bot.Position))
             .ThenBy(other => other.Id)
             .FirstOrDefault();

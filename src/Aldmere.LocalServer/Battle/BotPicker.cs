@@ -4,8 +4,8 @@ namespace Aldmere.LocalServer;
 public static class BotPicker
 {
     public static BotPlayerData? For(int level, eREQUIREMENT_CLASS playerClass) =>
-        BotPlayerDataManager.Instance.EntireItems
-            .OrderBy(bot => Math.Abs(bot.level - level))
+        BotPlayerDataManager
+            .Instance.EntireItems.OrderBy(bot => Math.Abs(bot.level - level))
             .ThenBy(bot => bot.character_class == (int)playerClass ? 1 : 0)
             .ThenBy(bot => bot.id)
             .FirstOrDefault();
