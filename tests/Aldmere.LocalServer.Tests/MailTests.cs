@@ -27,7 +27,7 @@ public sealed class MailTests : IDisposable
     {
         using var server = new ServerFixture(data.Path, clock);
         using var player = new TownPlayer(server.Address, "device-mail-one");
-        var hero = player.EnterTown("Brannoc");
+        var hero = player.EnterTown("Quillon");
         var gold = Bag.Of(player).Gold;
         var id = MailRows.Send(data.Path, hero, clock.GetUtcNow(), MailRows.Gold(250))[0];
 
@@ -50,7 +50,7 @@ public sealed class MailTests : IDisposable
     {
         using var server = new ServerFixture(data.Path, clock);
         using var player = new TownPlayer(server.Address, "device-mail-full");
-        var hero = player.EnterTown("Brannoc");
+        var hero = player.EnterTown("Quillon");
         var before = Bag.Of(player);
         var free = before.Capacity - before.Items.Count(item => item.Place == eINVENTORY.INVEN_ITEM);
         var weapon = StartingKit.WeaponOf(eREQUIREMENT_CLASS.SWORDMAN);
@@ -78,7 +78,7 @@ public sealed class MailTests : IDisposable
     {
         using var server = new ServerFixture(data.Path, clock);
         using var player = new TownPlayer(server.Address, "device-mail-delete");
-        var hero = player.EnterTown("Brannoc");
+        var hero = player.EnterTown("Quillon");
         var ids = MailRows.Send(data.Path, hero, clock.GetUtcNow(), Letter.Coupon("SPRING-2026"), MailRows.Gold(5));
         var (coupon, gold) = (ids[0], ids[1]);
 
@@ -96,7 +96,7 @@ public sealed class MailTests : IDisposable
     {
         using var server = new ServerFixture(data.Path, clock);
         using var player = new TownPlayer(server.Address, "device-mail-pages");
-        var hero = player.EnterTown("Brannoc");
+        var hero = player.EnterTown("Quillon");
         var sent = MailRows.Send(data.Path, hero, clock.GetUtcNow(), [.. Enumerable.Repeat(MailRows.Gold(1), 25)]);
 
         var first = List(player, User);
@@ -118,7 +118,7 @@ public sealed class MailTests : IDisposable
     {
         using var server = new ServerFixture(data.Path, clock);
         using var player = new TownPlayer(server.Address, "device-mail-ids");
-        var hero = player.EnterTown("Brannoc");
+        var hero = player.EnterTown("Quillon");
         MailRows.Send(data.Path, hero, clock.GetUtcNow(), MailRows.Gold(1));
         using (
             var connection = new Microsoft.Data.Sqlite.SqliteConnection(
