@@ -66,7 +66,13 @@ public sealed class MailRequestTests : PlayerStateTest
     public void AnEmptyPagePutsTheTabsRedDotOutAndAFullOneLightsIt()
     {
         var full = new WireObject();
-        full.Put("1", new[] { new UserMailDataPacket { id = 3, mail_type = (byte)eMAIL_TYPE.USER_MAIL } }.ToWire());
+        full.Put(
+            "1",
+            new[]
+            {
+                new UserMailDataPacket { id = 3, mail_type = (byte)eMAIL_TYPE.USER_MAIL },
+            }.ToWire()
+        );
 
         MailPage.Read(new Response(full), MailTabType.User, "1");
         Assert.True(RedDotManager.GetActiveRedDot(ServerRedDotType.USER_MAIL));
