@@ -6,6 +6,7 @@ namespace Aldmere.LocalServer.Tests;
 /// <summary>A server whose clock moves only on the orders of its control connection.</summary>
 public sealed class SteppedClockTests : IDisposable
 {
+    private const int Steps = 100;
     private static readonly DateTimeOffset Start = ManualClock.DefaultStart;
 
     private readonly ManualClock clock = new();
@@ -28,6 +29,24 @@ public sealed class SteppedClockTests : IDisposable
         Assert.StartsWith("error", Order(control, "rewind"), StringComparison.Ordinal);
         Assert.StartsWith("error", Order(control, $"step {long.MaxValue}"), StringComparison.Ordinal);
         Assert.Equal(Start.AddHours(12), clock.GetUtcNow());
+    }
+
+    /// <summary>A client's message that follows a step is handled at the stepped time, though nobody waited for it.</summary>
+    [Fact]
+    public void MessagesAfterAStepAreHandledAtItsTime()
+    {
+        using var control = Controller();
+        using var player = new TownPlayer(server.Address, "device-steps");
+        List<long> heard = [];
+        List<long> stepped = [];
+        for (var step = 1; step <= Steps; step++)
+        {
+            control.Send(Encoding.ASCII.GetBytes($"step {TimeSpan.TicksPerMillisecond}\n"));
+            heard.Add(player.Ask(Protocol.REQUEST_PING, new() { ["1"] = 0L }).GetLong("st"));
+            stepped.Add(Start.AddMilliseconds(step).ToUnixTimeMilliseconds());
+        }
+
+        Assert.Equal(stepped, heard);
     }
 
     /// <summary>One journey drives the clock; a second connection is hung up on while the first holds it.</summary>

@@ -32,6 +32,7 @@ public sealed class ServerHost : IDisposable
         if (setup.Options.SteppedClock is { } stepped)
         {
             control = new(stepped, timers, setup.Calendar, wire);
+            wire.BeforeEachMessage = control.Serve;
             ClockAddress = new(control.Address.Address.ToString(), control.Address.Port);
         }
 
@@ -129,8 +130,8 @@ public sealed class ServerHost : IDisposable
             try
             {
                 wire.WaitForWork(UntilNextDue(), control?.Sockets);
-                wire.Pump();
                 control?.Serve();
+                wire.Pump();
                 timers.RunDue(timers.Clock.GetUtcNow());
             }
             catch (Exception error) when (error is SocketException or ObjectDisposedException)

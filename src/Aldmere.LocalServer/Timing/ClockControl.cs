@@ -12,7 +12,9 @@ namespace Aldmere.LocalServer;
 /// <c>step TICKS</c> moves the clock on by that many ticks of 100 ns, <c>to TICKS</c> jumps to that UTC time in
 /// ticks, <c>midnight</c> jumps to the server's next day change. Each answers <c>now TICKS</c> (the UTC time in ticks)
 /// once every timer that fell due on the way has run, in time order, and its pushes are queued; a line it cannot
-/// follow is answered <c>error</c> and a reason. A jump is no silence of the connected clients.
+/// follow is answered <c>error</c> and a reason. A jump is no silence of the connected clients. Orders are followed
+/// before any message of a client that came after them, so a controller need not wait for the answer to a step
+/// before its clients send: whatever they send is handled at the time that it ordered.
 /// </summary>
 internal sealed class ClockControl : IDisposable
 {
@@ -46,6 +48,13 @@ internal sealed class ClockControl : IDisposable
     /// <summary>Takes a controller, refuses a second, and follows every whole line that has come.</summary>
     public void Serve()
     {
+        Accept();
+        if (controller is not null)
+            Read(controller);
+    }
+
+    private void Accept()
+    {
         while (listener.Poll(0, SelectMode.SelectRead))
         {
             var accepted = listener.Accept();
@@ -54,9 +63,6 @@ internal sealed class ClockControl : IDisposable
             else
                 accepted.Dispose();
         }
-
-        if (controller is not null)
-            Read(controller);
     }
 
     public void Dispose()

@@ -73,6 +73,12 @@ public sealed class WireServer : IDisposable
 
     public IPEndPoint Address => (IPEndPoint)listener.LocalEndPoint!;
 
+    /// <summary>
+    /// Runs before every message that a peer sent is handled, so that orders which came before it on another
+    /// channel of the owner's are followed first.
+    /// </summary>
+    public Action? BeforeEachMessage { get; set; }
+
     /// <summary>Grows whenever a peer is sent something or closed.</summary>
     public long Activity { get; internal set; }
 
@@ -184,6 +190,7 @@ public sealed class WireServer : IDisposable
 
     private void Handle(WirePeer peer, WireMessage message)
     {
+        BeforeEachMessage?.Invoke();
         peer.LastHeard = clock.GetTimestamp();
         switch (message.Kind)
         {

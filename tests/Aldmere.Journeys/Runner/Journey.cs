@@ -29,6 +29,7 @@ public sealed partial class Journey : IDisposable
     private readonly ServerProcess server;
     private readonly string? shots;
     private readonly Watcher watcher = new();
+    private readonly List<PeerPlayer> guests = [];
     private readonly string? profile;
     private GameWindow? window;
     private int shotCount;
@@ -162,8 +163,28 @@ public sealed partial class Journey : IDisposable
         return this;
     }
 
-    /// <summary>Plays one frame, once the server has answered everything sent so far.</summary>
+    /// <summary>
+    /// Plays one frame, once the server has answered everything sent so far: the server's clock moves on by a frame,
+    /// then each guest plays its frame, then this game. A guest's own journey waits for the host's order instead.
+    /// </summary>
     public void Step()
+    {
+        Orders?.AwaitFrame();
+        PlayFrame();
+    }
+
+    /// <summary>The players that play in lockstep with this one.</summary>
+    internal IReadOnlyList<PeerPlayer> Guests => guests;
+
+    /// <summary>The host's orders, when this journey is a guest of another's.</summary>
+    internal GuestOrders? Orders { get; set; }
+
+    internal void Join(PeerPlayer guest) => guests.Add(guest);
+
+    internal void Leave(PeerPlayer guest) => guests.Remove(guest);
+
+    /// <summary>Plays one frame of every game in lockstep, this one's last.</summary>
+    internal void PlayFrame()
     {
         if (realTime.Elapsed > RealTimeLimit)
             Fail($"it ran for longer than {RealTimeLimit.TotalMinutes} minutes of real time");
@@ -180,6 +201,9 @@ public sealed partial class Journey : IDisposable
 
         if (server.IsRunning)
             server.Clock?.Step(Frame);
+
+        foreach (var guest in guests)
+            guest.PlayFrame();
 
         Stepping?.Invoke();
         var bytes = GC.GetAllocatedBytesForCurrentThread();
