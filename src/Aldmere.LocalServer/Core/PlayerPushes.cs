@@ -35,4 +35,17 @@ public static class PlayerPushes
                 context.Push(watcher.Session.Peer, protocol, values());
         }
     }
+
+    /// <summary>
+    /// Sends at once to the hero when it has joined the game: for work that the server's timers run, once its
+    /// transaction has committed, since no command is there to send after it.
+    /// </summary>
+    public static bool SendToHero(Lobby lobby, int heroId, Protocol protocol, WireObject values)
+    {
+        if (lobby.FindHero(heroId) is not { } member)
+            return false;
+
+        member.Session.Peer.Send(protocol.Key, values, protocol.useUDP);
+        return true;
+    }
 }
