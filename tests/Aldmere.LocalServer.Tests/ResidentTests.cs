@@ -18,7 +18,7 @@ public sealed class ResidentTests : IDisposable
     [Fact]
     public void ANewFolderHoldsTheRosterInItsGuilds_OnceForEveryStart()
     {
-        var clock = new SteppedClock();
+        var clock = new ManualClock();
         using (new ServerFixture(data.Path, clock)) { }
 
         clock.Advance(TimeSpan.FromHours(1));

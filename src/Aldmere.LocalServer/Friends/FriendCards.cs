@@ -6,7 +6,13 @@ namespace Aldmere.LocalServer;
 public static class FriendCards
 {
     /// <summary>A friend of the hero, with the gifts between them and how long since the friend was last seen.</summary>
-    public static FriendInfoPacket Friend(SqliteTransaction data, Lobby lobby, int heroId, Hero friend, DateTimeOffset now)
+    public static FriendInfoPacket Friend(
+        SqliteTransaction data,
+        Lobby lobby,
+        int heroId,
+        Hero friend,
+        DateTimeOffset now
+    )
     {
         var invites = GameOptions.InvitesOf(data, friend.AccountId);
         return new()
@@ -97,7 +103,8 @@ public static class FriendCards
         };
 
     /// <summary>Worn gear, and cards that the page in force sets into it.</summary>
-    private static bool IsInUse(CharacterItemPacket item) => item.type == eINVENTORY.ITEM_EQUIP || HeroCards.IsPage(item.type);
+    private static bool IsInUse(CharacterItemPacket item) =>
+        item.type == eINVENTORY.ITEM_EQUIP || HeroCards.IsPage(item.type);
 
     private static int SecondsAway(SqliteTransaction data, Lobby lobby, int heroId, DateTimeOffset now) =>
         (int)Math.Min(int.MaxValue, HeroPresence.SecondsAway(data, lobby, heroId, now));

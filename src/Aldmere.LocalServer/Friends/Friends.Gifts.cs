@@ -49,7 +49,7 @@ public sealed partial class Friends
     private void Give(CommandContext context, Hero from, int toId)
     {
         FriendRecords.RecordGift(context.Data, from.Id, toId, Today, Now);
-        FriendGiftMail.Send(context.Data, from, toId, Now);
+        FriendGiftMail.Send(context.Data, toId, Now);
         var sent = new WireObject { ["2"] = Now.ToUnixTimeMilliseconds() };
         context.PushToHero(lobby, toId, Protocol.NOTI_FRIEND_GIFT, sent);
     }

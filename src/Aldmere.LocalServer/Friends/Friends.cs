@@ -67,7 +67,9 @@ public sealed partial class Friends : IFeature
             .Select(id => Heroes.Find(context.Data, id))
             .OfType<Hero>()
             .Select(friend => FriendCards.Friend(context.Data, lobby, hero.Id, friend, Now));
-        context.Reply(new() { ["1"] = friends.ToWire(), ["2"] = FriendRecords.GiftsSentOn(context.Data, hero.Id, Today) });
+        context.Reply(
+            new() { ["1"] = friends.ToWire(), ["2"] = FriendRecords.GiftsSentOn(context.Data, hero.Id, Today) }
+        );
     }
 
     /// <summary>
@@ -115,7 +117,9 @@ public sealed partial class Friends : IFeature
     }
 
     private void ReceivedList(CommandContext context, Hero hero) =>
-        context.Reply(new() { ["1"] = Cards(context.Data, hero, FriendRecords.RequestsTo(context.Data, hero.Id)).ToWire() });
+        context.Reply(
+            new() { ["1"] = Cards(context.Data, hero, FriendRecords.RequestsTo(context.Data, hero.Id)).ToWire() }
+        );
 
     private void SentList(CommandContext context, Hero hero) =>
         context.Reply(

@@ -61,7 +61,7 @@ public static class ResidentRoster
 
     public static readonly IReadOnlyList<ResidentHero> Heroes =
     [
-        new("Brannoc", eREQUIREMENT_CLASS.SWORDMAN, 1, 24, TimeSpan.FromMinutes(40), OpenGuild, Master),
+        new("Corvath", eREQUIREMENT_CLASS.SWORDMAN, 1, 24, TimeSpan.FromMinutes(40), OpenGuild, Master),
         new("Maebry", eREQUIREMENT_CLASS.MAGICIAN, 2, 9, TimeSpan.FromHours(5), OpenGuild, Member),
         new("Ilsevel", eREQUIREMENT_CLASS.WIZARD, 1, 33, TimeSpan.FromHours(2), SlowGuild, Master),
         new("Orrik", eREQUIREMENT_CLASS.BLACKSMITH, 2, 14, TimeSpan.FromDays(1), SlowGuild, Member),
