@@ -108,7 +108,8 @@ public sealed class BattleBenchmark : IBenchmark
     {
         public List<BotBrain> Brains { get; } = [];
 
-        public void Died(BattleRoom room, Fighter dead, Fighter? killer, DateTimeOffset now) => FighterMaker.Refill(dead);
+        public void Died(BattleRoom room, Fighter dead, Fighter? killer, DateTimeOffset now) =>
+            FighterMaker.Refill(dead);
 
         public void ClockEnded(BattleRoom room, DateTimeOffset now) { }
 
