@@ -134,9 +134,10 @@ public sealed class ServerHost : IDisposable
                 wire.Pump();
                 timers.RunDue(timers.Clock.GetUtcNow());
             }
-            catch (Exception error) when (error is SocketException or ObjectDisposedException)
+            catch (Exception error)
             {
-                Log.Write($"The message loop stumbled: {error.Message}");
+                // Nothing that one turn meets may end the loop, or every player would lose the server.
+                Log.Write($"The message loop stumbled: {error}");
             }
         }
     }

@@ -43,12 +43,8 @@ public static class ServerProgram
             return CannotStart;
         }
 
-        using var log = new StreamWriter(Path.Combine(folder, LogFileName), append: true) { AutoFlush = true };
-        void Write(string line)
-        {
-            lock (log)
-                log.WriteLine($"{options.Clock.GetUtcNow():u} {line}");
-        }
+        using var log = new LogFile(Path.Combine(folder, LogFileName));
+        void Write(string line) => log.WriteLine($"{options.Clock.GetUtcNow():u} {line}");
 
         using var host = StartOrSay(options with { Log = Write }, errors);
         if (host is null)
@@ -64,7 +60,7 @@ public static class ServerProgram
             // Whatever arrives on the input is ignored; its end is the signal to stop.
         }
 
-        Write("The input has ended, so the server stops.");
+        host.Log.Write("The input has ended, so the server stops.");
         return Stopped;
     }
 
