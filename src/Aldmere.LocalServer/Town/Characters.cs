@@ -120,7 +120,8 @@ public sealed class Characters : IFeature
             return;
         }
 
-        var hero = Heroes.Create(context.Data, accountId, name!, classId, parameters.GetInt("3"));
+        var face = Math.Clamp(parameters.GetInt("3"), 1, CharacterSelectRightGroup.FaceChoices);
+        var hero = Heroes.Create(context.Data, accountId, name!, classId, face);
         context.Reply(new() { ["1"] = HeroRecords.Created(context.Data, hero) });
     }
 
