@@ -38,13 +38,16 @@ public sealed class Accounts : IFeature
     /// <returns>The account, or null when the password is wrong.</returns>
     public static Account? SignIn(SqliteTransaction data, AuthLoginType kind, string loginName, string password = "")
     {
-        var found = data.Row(
-            "SELECT id, password_hash, game_key FROM accounts WHERE kind = $kind AND login_name = $name",
-            row => (Id: row.GetInt64(0), PasswordHash: row.GetString(1), GameKey: row.GetString(2)),
-            ("$kind", (int)kind),
-            ("$name", loginName)
-        );
         var isDeveloper = kind == AuthLoginType.INPUT;
+        var kept = KeptNameOf(kind, loginName);
+        var found = Find(data, kind, kept);
+        if (found.GameKey is null && kept != loginName && Find(data, kind, loginName) is { GameKey: not null } older)
+        {
+            // An account from before identities were kept as hashes: from now on it is found by its hash alone.
+            data.Execute("UPDATE accounts SET login_name = $kept WHERE id = $id", ("$kept", kept), ("$id", older.Id));
+            found = older;
+        }
+
         if (found.GameKey is not null)
         {
             return !isDeveloper || Secrets.IsPassword(password, found.PasswordHash)
@@ -56,7 +59,7 @@ public sealed class Accounts : IFeature
         data.Execute(
             "INSERT INTO accounts (kind, login_name, password_hash, game_key) VALUES ($kind, $name, $hash, $key)",
             ("$kind", (int)kind),
-            ("$name", loginName),
+            ("$name", kept),
             ("$hash", isDeveloper ? Secrets.HashPassword(password) : ""),
             ("$key", gameKey)
         );
@@ -77,6 +80,25 @@ public sealed class Accounts : IFeature
         );
         return (long)data.Scalar("SELECT last_insert_rowid()")!;
     }
+
+    /// <summary>
+    /// What the server keeps of how an account signs in: a guest's device credential, which is a secret, only as its
+    /// hash; a developer's chosen name and a passport's public id as they are.
+    /// </summary>
+    public static string KeptNameOf(AuthLoginType kind, string loginName) =>
+        kind == AuthLoginType.GUEST_LOGIN ? Secrets.HashToken(loginName) : loginName;
+
+    private static (long Id, string PasswordHash, string? GameKey) Find(
+        SqliteTransaction data,
+        AuthLoginType kind,
+        string keptName
+    ) =>
+        data.Row(
+            "SELECT id, password_hash, game_key FROM accounts WHERE kind = $kind AND login_name = $name",
+            row => (row.GetInt64(0), row.GetString(1), (string?)row.GetString(2)),
+            ("$kind", (int)kind),
+            ("$name", keptName)
+        );
 
     /// <summary>New game credentials for the account; those of its earlier authentications stop working.</summary>
     public static GameGrant Grant(SqliteTransaction data, Account account)
