@@ -28,8 +28,7 @@ public sealed class AccountSecretTests
         using (var connection = Open(data.Path))
         {
             using var insert = connection.CreateCommand();
-            insert.CommandText =
-                "INSERT INTO accounts (id, kind, login_name, game_key) VALUES (7, $kind, $device, 'pold')";
+            insert.CommandText = "INSERT INTO accounts (kind, login_name, game_key) VALUES ($kind, $device, 'pold')";
             insert.Parameters.AddWithValue("$kind", (int)AuthLoginType.GUEST_LOGIN);
             insert.Parameters.AddWithValue("$device", Device);
             insert.ExecuteNonQuery();
@@ -40,7 +39,7 @@ public sealed class AccountSecretTests
 
         using var reading = Open(data.Path);
         using var check = reading.CreateCommand();
-        check.CommandText = "SELECT login_name FROM accounts WHERE id = 7";
+        check.CommandText = "SELECT login_name FROM accounts WHERE game_key = 'pold'";
         Assert.Equal(Secrets.HashToken(Device), (string)check.ExecuteScalar()!);
     }
 

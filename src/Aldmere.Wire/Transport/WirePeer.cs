@@ -36,8 +36,8 @@ public sealed class WirePeer
 
     internal long LastHeard { get; set; }
 
-    /// <summary>When the server took the connection, by its clock's time stamp.</summary>
-    internal long Accepted { get; init; }
+    /// <summary>Since when, by the clock's time stamp, the connection has waited to log in.</summary>
+    internal long WaitingSince { get; set; }
 
     /// <summary>Where the peer's last datagram came from.</summary>
     internal EndPoint? UdpAddress { get; set; }

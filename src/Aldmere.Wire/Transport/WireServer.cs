@@ -121,12 +121,18 @@ public sealed class WireServer : IDisposable
         }
     }
 
-    /// <summary>Counts every peer as heard just now: when the clock jumps ahead, no peer has been silent meanwhile.</summary>
+    /// <summary>
+    /// Counts every peer as heard just now: when the clock jumps ahead, no peer has been silent meanwhile, nor has one
+    /// that has not logged in yet waited.
+    /// </summary>
     public void HearAll()
     {
         var now = clock.GetTimestamp();
         foreach (var peer in peers)
+        {
             peer.LastHeard = now;
+            peer.WaitingSince = now;
+        }
     }
 
     public void Dispose()
@@ -168,7 +174,7 @@ public sealed class WireServer : IDisposable
     private void AcceptPeer()
     {
         var now = clock.GetTimestamp();
-        var peer = new WirePeer(this, new(listener.Accept(), LargestFrame)) { LastHeard = now, Accepted = now };
+        var peer = new WirePeer(this, new(listener.Accept(), LargestFrame)) { LastHeard = now, WaitingSince = now };
         peers.Add(peer);
         var address = peer.Remote.Address;
         if (peers.Count(other => other.IsWaiting && other.Remote.Address.Equals(address)) > MostWaitingPerAddress)
@@ -252,7 +258,7 @@ public sealed class WireServer : IDisposable
     private void CheckSilence(WirePeer peer)
     {
         var isSilent = clock.GetElapsedTime(peer.LastHeard) > (peer.HasSaidHello ? IdleLimit : HelloLimit);
-        var isLateToLogIn = peer.Zone is null && clock.GetElapsedTime(peer.Accepted) > LoginLimit;
+        var isLateToLogIn = peer.Zone is null && clock.GetElapsedTime(peer.WaitingSince) > LoginLimit;
         if (isSilent || isLateToLogIn)
             peer.Disconnect(ClientDisconnectionReason.IDLE);
     }
