@@ -91,10 +91,10 @@ public sealed class TwoPlayersTest : JourneyTest
     public Task TwoPlayers() => Play("two-players");
 }
 
-public sealed class TownButtonsTest : JourneyTest
+public sealed class EveryButtonTest : JourneyTest
 {
     [Fact]
-    public Task TownButtons() => Play("town-buttons");
+    public Task EveryButton() => Play("every-button");
 }
 
 public sealed class TownFaultsTest : JourneyTest

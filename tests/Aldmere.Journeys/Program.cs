@@ -21,7 +21,7 @@ public static class Program
         ["title-menus"] = TitleMenusJourney.Play,
         ["development-servers"] = DevelopmentServersJourney.Play,
         ["new-hero"] = NewHeroJourney.Play,
-        ["town-buttons"] = TownButtonsJourney.Play,
+        ["every-button"] = EveryButtonJourney.Play,
         ["two-players"] = TwoPlayersJourney.Play,
         ["town-faults"] = TownFaultsJourney.Play,
         ["chapter-faults"] = ChapterFaultsJourney.Play,

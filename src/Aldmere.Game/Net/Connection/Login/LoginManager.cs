@@ -118,7 +118,7 @@ public sealed class LoginManager : Singleton<LoginManager>
             url = ebKey + url.Replace($"?{ebKey}", "");
 
         if (url.StartsWith(ebKey))
-            Platform.Browser.OpenPage(url.Replace(ebKey, ""));
+            LoginService.OpenPageOrSaySo(url.Replace(ebKey, ""));
         else
             loginImpl.ShowWebView(url);
     }

@@ -1,9 +1,12 @@
+using System.Globalization;
+
 namespace Aldmere;
 
 /// <summary>What all login implementations share. Features that a provider lacks do nothing.</summary>
 public abstract class LoginService : ILoginImpl
 {
     private const int UuidLength = 10;
+    public const int NoBrowserText = 700001;
 
     protected bool isLogined;
     protected bool isAgreedTerm;
@@ -53,7 +56,24 @@ public abstract class LoginService : ILoginImpl
 
     public virtual void ShowWebView(string url) { }
 
-    public virtual void ShowTermsView(bool showAgree, bool loginProcess) { }
+    /// <summary>No sign-in of this game shows its terms by itself, so the button says that the page is not there.</summary>
+    public virtual void ShowTermsView(bool showAgree, bool loginProcess) => UnbuiltScreen.Announce("TermsView");
+
+    /// <summary>
+    /// Opens a page in the user's browser. Where none opens it, an alert says so and gives the address, since the game
+    /// shows no pages itself.
+    /// </summary>
+    public static void OpenPageOrSaySo(string url)
+    {
+        if (!Platform.Browser.OpenPage(url))
+            SayNoBrowserOpened(url);
+    }
+
+    public static void SayNoBrowserOpened(string url) =>
+        GlobalPopupManager.Instance.OpenAlertPopup(
+            string.Format(CultureInfo.InvariantCulture, NoBrowserText.ToText(eSTRING_TYPE.UI), url),
+            callback: null
+        );
 
     public string GetUuid() =>
         string.Concat(Device.UniqueIdentifier.Replace("-", "").Take(UuidLength)).ToLowerInvariant();

@@ -1,7 +1,12 @@
+using System.ComponentModel;
+
 namespace Aldmere.Journeys;
 
-/// <summary>Every button of the town opens its screen or says that it is not there yet, and the town goes on.</summary>
-internal static class TownButtonsJourney
+/// <summary>
+/// Every button of the title, of the town, of its folding menu and of the hero's information opens its screen or
+/// says that it is not there yet, and the game goes on. A screen that is built since simply opens.
+/// </summary>
+internal static class EveryButtonJourney
 {
     private const int MostBackPresses = 4;
 
@@ -30,9 +35,17 @@ internal static class TownButtonsJourney
         "TownOPTION",
     ];
 
+    /// <summary>The title's buttons that show a page of the game's site, which this machine has no browser for.</summary>
+    private static readonly string[] PageButtons = ["NoticeButton", "ServiceButton"];
+
     public static void Play(Journey journey)
     {
-        NewHeroJourney.MakeHero(journey);
+        Platform.Browser = new SystemBrowser(_ => throw new Win32Exception("No browser here."));
+        journey.Launch().ToTitle();
+        journey.Click("GuestButton");
+        journey.ToServerSelection();
+        TitleButtons(journey);
+        NewHeroJourney.MakeHeroOfServer(journey, NewHeroJourney.HeroName, camp: 1, heroClass: 0);
         journey.Wait(0.5f).Shot("town-panel");
         AssertNoSignUnderTheInterface();
         foreach (var button in PanelButtons)
@@ -46,12 +59,78 @@ internal static class TownButtonsJourney
             Press(journey, button);
         }
 
-        journey.Click("TownProfile");
-        journey.Until("the hero's information", () => UIUtility.IsTownSubState(typeof(UserProfileState))).Shot("hero");
+        HeroButtons(journey);
+    }
+
+    // Each page of the site tells the player that no browser opened it, with its address; the terms, which the
+    // game does not show, say that they are not there; the credits roll and the languages open.
+    private static void TitleButtons(Journey journey)
+    {
+        foreach (var button in PageButtons)
+        {
+            journey.Click(button);
+            journey.UntilShown(Routes.AlertOk).Wait(0.5f).Shot(button);
+            Assert.Contains("://", Journey.TextOf("LabelText"));
+            journey.Click(Routes.AlertOk);
+            journey.Until("the page's alert to close", () => Journey.Shown(Routes.AlertOk) is null);
+        }
+
+        journey.Click("TermsButton");
+        journey.Until("the terms to say why not", IsToastShown).Shot("TermsButton");
+        journey.Until("the notice to fade", () => !IsToastShown());
+        journey.Click("CreditsButton");
+        journey.UntilShown("Person").Shot("CreditsButton");
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the credits to close", () => Journey.Shown("Person") is null);
+        journey.Click("LanguageButton");
+        journey.UntilShown("LanguageLine").Shot("LanguageButton");
+        journey.Click("Close");
+        journey.Until("the languages to close", () => Journey.Shown("LanguageLine") is null);
+        journey.Click("LogoutButton");
+        journey.UntilShown("GuestButton").Shot("LogoutButton");
+        journey.Click("GuestButton");
+        journey.ToServerSelection();
+    }
+
+    // The hero's information: its stats button shows the detailed stats, whose own button hides them again, and the bag and the
+    // skills each open.
+    private static void HeroButtons(Journey journey)
+    {
+        OpenHero(journey);
+        journey.Click("InventoryStats");
+        journey.UntilShown("StatFrame").Wait(0.5f).Shot("InventoryStats");
+        journey.Click("InventoryStatsClose");
+        journey.Until("the detailed stats to close", () => Journey.Shown("StatFrame") is null);
+        journey.Click("ProfileBag");
+        journey.Until("the bag", () => UIUtility.IsTownSubState(typeof(InventoryState))).Wait(0.6f).Shot("ProfileBag");
+        BackToTown(journey);
+        OpenHero(journey);
+        SkillsOfHero(journey);
         BackToTown(journey);
     }
 
-    private const string EventButton = "TownEVENT";
+    // Until the skills are open to the hero a cover over their button says so; after that it opens the skills.
+    private static void SkillsOfHero(Journey journey)
+    {
+        if (Journey.Shown("ProfileSkillsDim") is null)
+        {
+            journey.Click("ProfileSkills");
+            journey.Until("the skills", () => UIUtility.IsTownSubState(typeof(SkillPanelState))).Wait(0.6f);
+            journey.Shot("ProfileSkills");
+            return;
+        }
+
+        journey.Click("ProfileSkillsDim");
+        journey.UntilShown(Routes.AlertOk).Wait(0.5f).Shot("ProfileSkills");
+        journey.Click(Routes.AlertOk);
+        journey.Until("the lock's alert to close", () => Journey.Shown(Routes.AlertOk) is null);
+    }
+
+    private static void OpenHero(Journey journey)
+    {
+        journey.Click("TownProfile");
+        journey.Until("the hero's information", () => UIUtility.IsTownSubState(typeof(UserProfileState))).Shot("hero");
+    }
 
     /// <summary>A touch's burst is smaller than this share of the screen's height.</summary>
     private const float LargestBurst = 0.2f;
@@ -59,26 +138,9 @@ internal static class TownButtonsJourney
     private static void Press(Journey journey, string button)
     {
         journey.Until("the last notice to fade", () => !IsToastShown());
-        if (button == EventButton)
-        {
-            PressEvents(journey);
-            return;
-        }
-
         journey.Click(button);
         AssertBurstIsSmall();
         journey.Until($"{button} to open its screen or say why not", IsAnswered).Wait(0.6f).Shot(button);
-        BackToTown(journey);
-    }
-
-    // The event centre asks the server for its events; its stand-in then closes without a word.
-    private static void PressEvents(Journey journey)
-    {
-        EventMainStateManager.EventPlanList = null!;
-        journey.Click(EventButton);
-        journey.Until("the events to come", () => EventMainStateManager.EventPlanList is not null);
-        journey.Wait(0.6f).Shot(EventButton);
-        Assert.False(IsToastShown(), "The event centre's stand-in spoke.");
         BackToTown(journey);
     }
 
