@@ -139,7 +139,8 @@ internal static class DefeatJourney
         journey.UntilShown("Enter").Wait(0.6f);
     }
 
-    // A bag filled to its last place, as a long play would leave it, keeps the hero out of every chapter.
+    // A bag filled to its last place, as a long play would leave it, keeps the hero out of every chapter. The
+    // player's own hero is filled, never one of the server's residents.
     private static void FullBag(Journey journey)
     {
         EditServer(journey, FillBag);
@@ -191,7 +192,11 @@ internal static class DefeatJourney
         command.CommandText = """
             WITH RECURSIVE places(n) AS (SELECT 1 UNION ALL SELECT n + 1 FROM places WHERE n < $places)
             INSERT INTO hero_items (hero, item_id, count, slot)
-            SELECT worn.hero, worn.item_id, 1, $bag FROM places, (SELECT hero, item_id FROM hero_items LIMIT 1) AS worn
+            SELECT worn.hero, worn.item_id, 1, $bag FROM places, (
+                SELECT hero, item_id FROM hero_items
+                WHERE hero NOT IN (SELECT hero FROM resident_heroes)
+                LIMIT 1
+            ) AS worn
             """;
         command.Parameters.AddWithValue("$places", Aldmere.LocalServer.BagSizes.MostItems);
         command.Parameters.AddWithValue("$bag", Aldmere.LocalServer.HeroPurse.InBag);
