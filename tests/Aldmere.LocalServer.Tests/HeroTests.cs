@@ -141,6 +141,7 @@ public sealed class HeroTests : IDisposable
         var items = entries
             .Where(item => item.GetInt("99") != (int)eINVENTORY.INVEN_CARD)
             .Where(item => !StartingKit.StarterOutfits.Contains(item.GetInt("2")))
+            .Where(item => item.GetInt("2") != StartingKit.ElevenCardPack)
             .ToList();
         Assert.Equal(
             [
@@ -151,7 +152,7 @@ public sealed class HeroTests : IDisposable
             items.Select(item => item.GetInt("2"))
         );
         Assert.Equal(
-            [.. StartingKit.StarterCards, .. StartingKit.StarterOutfits],
+            [.. StartingKit.StarterCards, .. StartingKit.StarterOutfits, StartingKit.ElevenCardPack],
             entries.Except(items).Select(entry => entry.GetInt("2"))
         );
         Assert.All(items, item => Assert.Equal(1, item.GetSFSArray("7")!.Size()));
