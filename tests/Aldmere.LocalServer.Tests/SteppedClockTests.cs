@@ -83,21 +83,7 @@ public sealed class SteppedClockTests : IDisposable
 
     private static string Now(DateTimeOffset time) => $"now {time.UtcTicks}";
 
-    private Socket Controller()
-    {
-        var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { ReceiveTimeout = 5000 };
-        socket.Connect(server.Host.ClockAddress!.Host, server.Host.ClockAddress.Port);
-        return socket;
-    }
+    private Socket Controller() => ClockOrders.Connect(server.Host);
 
-    private static string Order(Socket control, string order)
-    {
-        control.Send(Encoding.ASCII.GetBytes(order + "\n"));
-        var answer = new StringBuilder();
-        var buffer = new byte[64];
-        while (answer.Length == 0 || answer[^1] != '\n')
-            answer.Append(Encoding.ASCII.GetString(buffer, 0, control.Receive(buffer)));
-
-        return answer.ToString().TrimEnd('\n');
-    }
+    private static string Order(Socket control, string order) => ClockOrders.Give(control, order);
 }

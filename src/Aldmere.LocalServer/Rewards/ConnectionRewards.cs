@@ -56,6 +56,15 @@ public sealed class ConnectionRewards : IFeature
         return (state.BonusCount, state.BonusDay == Day(today));
     }
 
+    /// <summary>The row of the account's next login bonus, or null once it has taken the last.</summary>
+    public static LoginBonusData? NextBonus(SqliteTransaction data, long accountId)
+    {
+        var days = LoginBonusDataManager.Instance.GetGroupData(
+            LoginBonusDataManager.Instance.GetID(Characters.LoginBonusGroup)
+        );
+        return days.ElementAtOrDefault(RewardState.Of(data, accountId).BonusCount);
+    }
+
     private static string Day(DateOnly day) => day.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
 
     /// <summary>The server's day at that moment, which begins at its own midnight.</summary>
@@ -85,10 +94,7 @@ public sealed class ConnectionRewards : IFeature
         var now = clock.GetUtcNow();
         var accountId = context.Session.AccountId;
         var state = RewardState.Of(context.Data, accountId);
-        var days = LoginBonusDataManager.Instance.GetGroupData(
-            LoginBonusDataManager.Instance.GetID(Characters.LoginBonusGroup)
-        );
-        if (state.BonusDay == Day(now) || days.ElementAtOrDefault(state.BonusCount) is not { } today)
+        if (state.BonusDay == Day(now) || NextBonus(context.Data, accountId) is not { } today)
         {
             context.Fail(ResultCode.ALREADY_GET);
             return;

@@ -121,7 +121,8 @@ internal static class DefeatJourney
     private static void TooFewActionPoints(Journey journey)
     {
         var cost = DataManagerHelper.GetChapterData(Episode, Chapter).action_Point_Cost;
-        EditServer(journey, StarAndSpendAll);
+        var now = journey.ServerNow;
+        EditServer(journey, data => StarAndSpendAll(data, now));
         Assert.True(VData.Instance.UserData.ActionPoint < cost, "the hero kept its action points");
         OpenChapter(journey);
         journey.Click("Enter").Wait(1);
@@ -172,7 +173,8 @@ internal static class DefeatJourney
         journey.ToTown();
     }
 
-    private static void StarAndSpendAll(SqliteConnection data)
+    /// <summary>Writes in a star and no action points, counted from the server's own time.</summary>
+    private static void StarAndSpendAll(SqliteConnection data, DateTimeOffset now)
     {
         using var command = data.CreateCommand();
         command.CommandText = """
@@ -182,7 +184,7 @@ internal static class DefeatJourney
             """;
         command.Parameters.AddWithValue("$chapter", Chapter);
         command.Parameters.AddWithValue("$points", 0);
-        command.Parameters.AddWithValue("$now", DateTimeOffset.UtcNow.ToUnixTimeMilliseconds());
+        command.Parameters.AddWithValue("$now", now.ToUnixTimeMilliseconds());
         command.ExecuteNonQuery();
     }
 
