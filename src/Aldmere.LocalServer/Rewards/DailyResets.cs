@@ -13,8 +13,7 @@ public sealed class DailyResets : IFeature
     private const string PremiumItemsKey = "3";
     private const string MissionsKey = "m";
 
-    public void Register(ServerSetup setup) =>
-        setup.Calendar.EveryDay(_ => TellEveryone(setup.Database, setup.Lobby));
+    public void Register(ServerSetup setup) => setup.Calendar.EveryDay(_ => TellEveryone(setup.Database, setup.Lobby));
 
     private static void TellEveryone(Database database, Lobby lobby)
     {
