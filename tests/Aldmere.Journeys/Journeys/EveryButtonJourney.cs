@@ -21,7 +21,11 @@ internal static class EveryButtonJourney
         "TownEQUIP",
         "TownSKILL",
         "TownSHOP",
+        "go_pavo_wallet",
     ];
+
+    /// <summary>The counters of the town's top bar whose plus buttons lead to the shop.</summary>
+    private static readonly string[] Counters = ["MenuActionPoint", "MenuGold", "MenuRuby", "MenuDiamond"];
 
     private static readonly string[] MenuButtons =
     [
@@ -50,6 +54,9 @@ internal static class EveryButtonJourney
         AssertNoSignUnderTheInterface();
         foreach (var button in PanelButtons)
             Press(journey, button);
+
+        foreach (var counter in Counters)
+            Press(journey, $"{counter}Add", () => Journey.Shown(counter)?.Transform.FindDescendant("Add")?.GameObject);
 
         foreach (var button in MenuButtons)
         {
@@ -135,10 +142,12 @@ internal static class EveryButtonJourney
     /// <summary>A touch's burst is smaller than this share of the screen's height.</summary>
     private const float LargestBurst = 0.2f;
 
-    private static void Press(Journey journey, string button)
+    private static void Press(Journey journey, string button) => Press(journey, button, () => Journey.Shown(button));
+
+    private static void Press(Journey journey, string button, Func<GameObject?> find)
     {
         journey.Until("the last notice to fade", () => !IsToastShown());
-        journey.Click(button);
+        journey.Click(button, find);
         AssertBurstIsSmall();
         journey.Until($"{button} to open its screen or say why not", IsAnswered).Wait(0.6f).Shot(button);
         BackToTown(journey);
