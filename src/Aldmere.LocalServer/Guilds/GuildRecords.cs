@@ -6,7 +6,7 @@ namespace Aldmere.LocalServer;
 /// The guilds, their members, the heroes who asked to join, their history and when a hero who left may join again.
 /// Every other feature reads guilds through these look-ups; only the guild commands change them.
 /// </summary>
-public sealed class GuildRecords : IFeature
+public sealed partial class GuildRecords : IFeature
 {
     public const int GradeCount = 5;
 

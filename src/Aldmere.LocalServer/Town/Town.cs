@@ -64,7 +64,9 @@ public sealed class Town : IFeature
 
         LeaveGame(context);
         lobby.Join(context.Session, hero, clock.GetUtcNow());
-        context.Reply(new() { ["1"] = Lobby.RoomCount, ["2"] = Array.Empty<GuildCharInfoPacket>().ToWire() });
+        var guildId = GuildRecords.MembershipOf(context.Data, hero.Id)?.GuildId;
+        var members = guildId is { } id ? GuildCards.Members(context.Data, lobby, id, clock.GetUtcNow()) : [];
+        context.Reply(new() { ["1"] = Lobby.RoomCount, ["2"] = members.ToWire() });
     }
 
     private void JoinGameInit(CommandContext context)
