@@ -7,10 +7,19 @@ namespace Aldmere.LocalServer;
 public sealed class BattleRooms
 {
     private readonly List<BattleRoom> rooms = [];
-    private readonly List<Action<DateTimeOffset>> waitingPlaces = [];
+    private readonly List<(Action<DateTimeOffset> Advance, Func<bool> IsEmpty)> waitingPlaces = [];
     private long lastId;
 
     public IReadOnlyList<BattleRoom> All => rooms;
+
+    /// <summary>Whether no room is open and nobody waits for one: the tick may rest.</summary>
+    public bool IsIdle => rooms.Count == 0 && waitingPlaces.TrueForAll(place => place.IsEmpty());
+
+    /// <summary>Raised when a room opens or someone starts to wait, so that the tick runs again.</summary>
+    public event Action? Woken;
+
+    /// <summary>Tells the tick that there is something to advance.</summary>
+    public void Wake() => Woken?.Invoke();
 
     /// <summary>A room's number, unique while the server runs, which also seeds its draws.</summary>
     public long NextId() => ++lastId;
@@ -19,6 +28,7 @@ public sealed class BattleRooms
     {
         var room = new BattleRoom(setup, rules, sink, now);
         rooms.Add(room);
+        Wake();
         return room;
     }
 
@@ -35,13 +45,14 @@ public sealed class BattleRooms
     }
 
     /// <summary>A place where players wait for a room, such as a mode's queue, advanced with the rooms.</summary>
-    public void AddWaitingPlace(Action<DateTimeOffset> advance) => waitingPlaces.Add(advance);
+    public void AddWaitingPlace(Action<DateTimeOffset> advance, Func<bool> isEmpty) =>
+        waitingPlaces.Add((advance, isEmpty));
 
     /// <summary>Advances the waiting places and every room to the server's time, and lets closed rooms go.</summary>
     public void Advance(DateTimeOffset now)
     {
-        foreach (var advance in waitingPlaces)
-            advance(now);
+        foreach (var place in waitingPlaces)
+            place.Advance(now);
 
         foreach (var room in rooms.ToList())
             room.Advance(now);

@@ -116,10 +116,20 @@ internal sealed class DuelFloor : IDisposable, IRoomSink, IRoomRules
 
     public void SendKey(Fighter to, string command, WireObject message) => Sent.Add((to.Id, command, message));
 
-    public void Died(BattleRoom room, Fighter dead, Fighter? killer, DateTimeOffset now) =>
-        Deaths.Add((dead.Id, killer?.Id));
+    /// <summary>A mode's rules that hear the room after the floor does.</summary>
+    public IRoomRules? Mode { get; set; }
 
-    public void ClockEnded(BattleRoom room, DateTimeOffset now) => ClockEnds++;
+    public void Died(BattleRoom room, Fighter dead, Fighter? killer, DateTimeOffset now)
+    {
+        Deaths.Add((dead.Id, killer?.Id));
+        Mode?.Died(room, dead, killer, now);
+    }
+
+    public void ClockEnded(BattleRoom room, DateTimeOffset now)
+    {
+        ClockEnds++;
+        Mode?.ClockEnded(room, now);
+    }
 
     /// <summary>The brains of the computer heroes, which think at every tick.</summary>
     public List<BotBrain> Brains { get; } = [];
@@ -160,6 +170,7 @@ internal sealed class DuelFloor : IDisposable, IRoomSink, IRoomRules
             Skills = skills,
             Position = at,
             IsBot = id < 0,
+            HeroId = Math.Max(id, 0),
         };
         FighterMaker.Refill(fighter);
         return fighter;
