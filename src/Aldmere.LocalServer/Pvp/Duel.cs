@@ -61,10 +61,12 @@ public sealed class Duel(ServerSetup setup, PvpInfoData row, long match) : IRoom
 
     public void ClockEnded(BattleRoom room, DateTimeOffset now)
     {
-        var ranked = room.Fighters.OrderByDescending(fighter => fighter.HpRatio)
+        var ranked = room
+            .Fighters.OrderByDescending(fighter => fighter.HpRatio)
             .ThenByDescending(fighter => fighter.DamageDealt)
             .ToList();
-        var isDrawn = ranked.Count == 2
+        var isDrawn =
+            ranked.Count == 2
             && ranked[0].HpRatio == ranked[1].HpRatio
             && ranked[0].DamageDealt == ranked[1].DamageDealt;
         Decide(isDrawn ? null : ranked.FirstOrDefault(), now);
@@ -109,7 +111,16 @@ public sealed class Duel(ServerSetup setup, PvpInfoData row, long match) : IRoom
             return false;
 
         var told = setup.Database.Run(data =>
-            DuelSettlement.Pay(data, this, fighter, opponent, won, escaped, now, setup.Calendar.NextWeek(now).AddDays(-7))
+            DuelSettlement.Pay(
+                data,
+                this,
+                fighter,
+                opponent,
+                won,
+                escaped,
+                now,
+                setup.Calendar.NextWeek(now).AddDays(-7)
+            )
         );
         if (told is null)
             return false;

@@ -27,7 +27,10 @@ public static class DuelSettlement
         var row = duel.Row;
         var before = DuelStandings.Of(data, fighter.HeroId, now, weekStart);
         var streak = won ? before.Streak + 1 : 0;
-        var points = !duel.IsRanked || escaped ? 0 : won ? row.win_reward_point : row.lose_reward_point;
+        var points =
+            !duel.IsRanked || escaped ? 0
+            : won ? row.win_reward_point
+            : row.lose_reward_point;
         var bonus = duel.IsRanked && won ? StreakBonus(row, streak) : 0;
         if (!DuelMatches.TrySettle(data, duel.Match, fighter.HeroId, new(won, points + bonus, escaped), opponent, now))
             return null;
@@ -68,11 +71,7 @@ public static class DuelSettlement
             m_pvp_exp = after.PvpExp,
             m_pvp_grade = after.Grade,
         };
-        var told = new WireObject
-        {
-            ["2"] = result,
-            [Response.CharacterUpdateKey] = update,
-        };
+        var told = new WireObject { ["2"] = result, [Response.CharacterUpdateKey] = update };
         told.PutLong("3", elapsed);
         return (Protocol.RECEIVE_PvP_Result, told);
     }

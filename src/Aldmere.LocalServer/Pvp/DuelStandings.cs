@@ -122,11 +122,12 @@ public static class DuelStandings
         if (score is not long points || points <= 0)
             return 0;
 
-        var above = (long)data.Scalar(
-            $"SELECT COUNT(*) FROM pvp_heroes WHERE {column} > $points OR ({column} = $points AND hero < $hero)",
-            ("$points", points),
-            ("$hero", heroId)
-        )!;
+        var above = (long)
+            data.Scalar(
+                $"SELECT COUNT(*) FROM pvp_heroes WHERE {column} > $points OR ({column} = $points AND hero < $hero)",
+                ("$points", points),
+                ("$hero", heroId)
+            )!;
         return above + 1;
     }
 
@@ -161,7 +162,8 @@ public sealed record DuelStanding(
 {
     /// <summary>The highest grade whose points the hero has reached; 1 is the first.</summary>
     public int Grade =>
-        PvpGradeDataManager.Instance.EntireItems.Where(row => row.need_grade_point <= PvpExp)
+        PvpGradeDataManager
+            .Instance.EntireItems.Where(row => row.need_grade_point <= PvpExp)
             .OrderByDescending(row => row.need_grade_point)
             .Select(row => row.id)
             .FirstOrDefault(1);

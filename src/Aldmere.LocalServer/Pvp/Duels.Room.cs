@@ -49,7 +49,13 @@ public sealed partial class Duels
         var match = DuelMatches.Open(data, (ePVP_MODE_TYPE)row.pvp_mode_type, now);
         var duel = new Duel(setup, row, match);
         var playTime = TimeSpan.FromMilliseconds(row.playtime * 10);
-        var roomSetup = new RoomSetup(setup.Rooms.NextId(), RoomBundleKinds.Pvp, Protocol.REQUEST_PVP1_SKILL_USE, ArenaBounds, playTime);
+        var roomSetup = new RoomSetup(
+            setup.Rooms.NextId(),
+            RoomBundleKinds.Pvp,
+            Protocol.REQUEST_PVP1_SKILL_USE,
+            ArenaBounds,
+            playTime
+        );
         var room = setup.Rooms.Open(roomSetup, duel, PeerSink.Instance, now);
         var firstFighter = FighterMaker.FromHero(data, firstHero, Duel.FirstFaction, first.Session);
         firstFighter.Position = Spawn(row, Duel.FirstFaction);
@@ -87,7 +93,9 @@ public sealed partial class Duels
         if (!opponent.IsBot)
         {
             found["5"] = setup.Database.Run(data =>
-                Heroes.Find(data, opponent.HeroId) is { } hero ? Searched(data, hero) : new SearchedCharacterInfoPacket()
+                Heroes.Find(data, opponent.HeroId) is { } hero
+                    ? Searched(data, hero)
+                    : new SearchedCharacterInfoPacket()
             );
         }
 
@@ -123,7 +131,11 @@ public sealed partial class Duels
     {
         var roomId = context.Parameters.GetInt("1");
         var token = context.Parameters.GetUtfString("2") ?? "";
-        if (DuelOf(context.Session) is not var (duel, fighter) || duel.Room.Id != roomId || !duel.TakeToken(fighter, token))
+        if (
+            DuelOf(context.Session) is not var (duel, fighter)
+            || duel.Room.Id != roomId
+            || !duel.TakeToken(fighter, token)
+        )
         {
             context.Fail(ResultCode.NOT_JOIN_ROOM);
             return;
@@ -187,7 +199,9 @@ public sealed partial class Duels
             [
                 .. new[] { row?.equip_weapon ?? 0, row?.equip_upper ?? 0 }
                     .Where(item => item > 0)
-                    .Select((item, place) => HeroRecords.Item(-place - 1, item, 1, place == 0 ? 0 : (int)eEQUIP_SLOT.UPPER)),
+                    .Select(
+                        (item, place) => HeroRecords.Item(-place - 1, item, 1, place == 0 ? 0 : (int)eEQUIP_SLOT.UPPER)
+                    ),
             ],
             skillPackets = [],
         };
@@ -216,7 +230,9 @@ public sealed partial class Duels
         if (DuelOf(context.Session) is not var (duel, fighter))
             return;
 
-        var rotation = context.Parameters.GetFloatArray("3") is [var x, var y, var z] ? new Vector3(x, y, z) : Vector3.Zero;
+        var rotation = context.Parameters.GetFloatArray("3") is [var x, var y, var z]
+            ? new Vector3(x, y, z)
+            : Vector3.Zero;
         duel.Room.UseSkill(fighter, context.Parameters.GetInt("1"), context.Parameters.GetInt("2"), rotation);
     }
 
@@ -264,7 +280,11 @@ public sealed partial class Duels
         HeroPurse.AddRuby(context.Data, hero, -price, update);
         DuelStandings.Store(
             context.Data,
-            standing with { Streak = standing.BrokenStreak + standing.Streak, BrokenStreak = 0 }
+            standing with
+            {
+                Streak = standing.BrokenStreak + standing.Streak,
+                BrokenStreak = 0,
+            }
         );
         context.Reply(new WireObject { [Response.CharacterUpdateKey] = update });
     }

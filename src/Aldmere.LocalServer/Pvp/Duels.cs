@@ -102,16 +102,17 @@ public sealed partial class Duels : IFeature
             FROM pvp_heroes p JOIN heroes h ON h.id = p.hero
             WHERE p.{column} > 0 ORDER BY p.{column} DESC, h.id LIMIT $size OFFSET $skip
             """,
-            row => (
-                Cid: row.GetInt32(0),
-                Uid: row.GetInt32(1),
-                Name: row.GetString(2),
-                Class: row.GetInt32(3),
-                Level: row.GetInt32(4),
-                Score: row.GetInt64(5),
-                Wins: row.GetInt32(6),
-                Losses: row.GetInt32(7)
-            ),
+            row =>
+                (
+                    Cid: row.GetInt32(0),
+                    Uid: row.GetInt32(1),
+                    Name: row.GetString(2),
+                    Class: row.GetInt32(3),
+                    Level: row.GetInt32(4),
+                    Score: row.GetInt64(5),
+                    Wins: row.GetInt32(6),
+                    Losses: row.GetInt32(7)
+                ),
             ("$size", RankingPageSize),
             ("$skip", (page - 1) * RankingPageSize)
         );

@@ -23,8 +23,15 @@ public sealed class DuelTests : IDisposable
         BasisDataManager.Instance.ClearData();
         BasisDataManager.Instance.LoadData(TableFile.Write(constants));
         BasisDataManager.Instance.Initialize();
-        database = new Database(folder: null, [.. new Accounts().Schema, .. new Heroes().Schema, DuelStandings.Schema, .. DuelMatches.Schema]);
-        setup = new ServerSetup(new ServerOptions { Clock = new ManualClock(DuelFloor.Start) }, database, new ServerLog(null));
+        database = new Database(
+            folder: null,
+            [.. new Accounts().Schema, .. new Heroes().Schema, DuelStandings.Schema, .. DuelMatches.Schema]
+        );
+        setup = new ServerSetup(
+            new ServerOptions { Clock = new ManualClock(DuelFloor.Start) },
+            database,
+            new ServerLog(null)
+        );
         database.Run(data =>
         {
             foreach (var fighter in new[] { floor.Host, floor.Guest })
@@ -124,7 +131,12 @@ public sealed class DuelTests : IDisposable
         database.Run(data => DuelStandings.Store(data, standing with { EntryPoints = 3 }));
 
         var later = database.Run(data =>
-            DuelStandings.Of(data, floor.Host.Id, DuelFloor.Start + TimeSpan.FromSeconds(61), DuelFloor.Start.AddDays(-1))
+            DuelStandings.Of(
+                data,
+                floor.Host.Id,
+                DuelFloor.Start + TimeSpan.FromSeconds(61),
+                DuelFloor.Start.AddDays(-1)
+            )
         );
         Assert.Equal(4, later.EntryPoints);
         Assert.Equal(59, DuelStandings.SecondsToNextPoint(later, DuelFloor.Start + TimeSpan.FromSeconds(61)));

@@ -25,8 +25,26 @@ public sealed class DuelRows : TableRule
     /// <summary>One given name for each class's sparring heroes, in the classes' order.</summary>
     private static readonly string[] BotNames =
     [
-        "Bryn", "Tavish", "Mira", "Osric", "Halvard", "Cedwyn", "Rook", "Sela", "Ilsabet", "Corvin",
-        "Dunmar", "Petra", "Aldric", "Maelis", "Fenwick", "Yselle", "Oren", "Linnea", "Grimbald", "Tamsin",
+        "Bryn",
+        "Tavish",
+        "Mira",
+        "Osric",
+        "Halvard",
+        "Cedwyn",
+        "Rook",
+        "Sela",
+        "Ilsabet",
+        "Corvin",
+        "Dunmar",
+        "Petra",
+        "Aldric",
+        "Maelis",
+        "Fenwick",
+        "Yselle",
+        "Oren",
+        "Linnea",
+        "Grimbald",
+        "Tamsin",
     ];
 
     /// <summary>The grades: their names and the duel points at which each begins.</summary>
@@ -40,7 +58,12 @@ public sealed class DuelRows : TableRule
     ];
 
     public override IEnumerable<SourceRow> Rows(ContentPaths paths) =>
-        [Duel(Ranked, ePVP_MODE_TYPE.INDIVIDUAL_GAME), Duel(Friendly, ePVP_MODE_TYPE.FRIENDLY_GAME), .. Bots(), .. GradeRows()];
+        [
+            Duel(Ranked, ePVP_MODE_TYPE.INDIVIDUAL_GAME),
+            Duel(Friendly, ePVP_MODE_TYPE.FRIENDLY_GAME),
+            .. Bots(),
+            .. GradeRows(),
+        ];
 
     private static SourceRow Duel(int id, ePVP_MODE_TYPE mode)
     {
