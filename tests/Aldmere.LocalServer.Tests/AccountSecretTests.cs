@@ -19,8 +19,11 @@ public sealed class AccountSecretTests
         Assert.Equal(-1, file.AsSpan().IndexOf(Encoding.UTF8.GetBytes(Device)));
     }
 
-    [Fact]
-    public void AGuestKeptInClearBeforeIsTheSameAccountAndIsKeptAsAHashFromThen()
+    /// <summary>An account kept under the credential in clear, or under the first ten digits that signed it in before.</summary>
+    [Theory]
+    [InlineData(Device)]
+    [InlineData("device-cre")]
+    public void AGuestKeptTheOlderWayIsTheSameAccountAndIsKeptAsAHashFromThen(string keptAs)
     {
         using var data = new TempFolder();
         using (new ServerFixture(data.Path)) { }
@@ -30,7 +33,7 @@ public sealed class AccountSecretTests
             using var insert = connection.CreateCommand();
             insert.CommandText = "INSERT INTO accounts (kind, login_name, game_key) VALUES ($kind, $device, 'pold')";
             insert.Parameters.AddWithValue("$kind", (int)AuthLoginType.GUEST_LOGIN);
-            insert.Parameters.AddWithValue("$device", Device);
+            insert.Parameters.AddWithValue("$device", keptAs);
             insert.ExecuteNonQuery();
         }
 

@@ -41,11 +41,12 @@ public sealed class Accounts : IFeature
         var isDeveloper = kind == AuthLoginType.INPUT;
         var kept = KeptNameOf(kind, loginName);
         var found = Find(data, kind, kept);
-        if (found.GameKey is null && kept != loginName && Find(data, kind, loginName) is { GameKey: not null } older)
+        var older = found.GameKey is null ? OlderNamesOf(kind, loginName).Select(name => Find(data, kind, name)) : [];
+        if (older.FirstOrDefault(account => account.GameKey is not null) is { GameKey: not null } moved)
         {
-            // An account from before identities were kept as hashes: from now on it is found by its hash alone.
-            data.Execute("UPDATE accounts SET login_name = $kept WHERE id = $id", ("$kept", kept), ("$id", older.Id));
-            found = older;
+            // An account of an older way of keeping it: from now on it is found by its hash of the whole credential.
+            data.Execute("UPDATE accounts SET login_name = $kept WHERE id = $id", ("$kept", kept), ("$id", moved.Id));
+            found = moved;
         }
 
         if (found.GameKey is not null)
@@ -87,6 +88,26 @@ public sealed class Accounts : IFeature
     /// </summary>
     public static string KeptNameOf(AuthLoginType kind, string loginName) =>
         kind == AuthLoginType.GUEST_LOGIN ? Secrets.HashToken(loginName) : loginName;
+
+    /// <summary>
+    /// How a guest's account was kept before: its credential in clear, and earlier still only the first digits of
+    /// the device's id, in clear or hashed.
+    /// </summary>
+    private static IEnumerable<string> OlderNamesOf(AuthLoginType kind, string loginName)
+    {
+        if (kind != AuthLoginType.GUEST_LOGIN)
+            yield break;
+
+        yield return loginName;
+        if (loginName.Length <= ShortGuestCredential)
+            yield break;
+
+        yield return Secrets.HashToken(loginName[..ShortGuestCredential]);
+        yield return loginName[..ShortGuestCredential];
+    }
+
+    /// <summary>The digits of the device's id that signed a guest in before its whole id did.</summary>
+    private const int ShortGuestCredential = 10;
 
     private static (long Id, string PasswordHash, string? GameKey) Find(
         SqliteTransaction data,

@@ -5,7 +5,6 @@ namespace Aldmere;
 /// <summary>What all login implementations share. Features that a provider lacks do nothing.</summary>
 public abstract class LoginService : ILoginImpl
 {
-    private const int UuidLength = 10;
     public const int NoBrowserText = 700001;
 
     protected bool isLogined;
@@ -75,8 +74,8 @@ public abstract class LoginService : ILoginImpl
             callback: null
         );
 
-    public string GetUuid() =>
-        string.Concat(Device.UniqueIdentifier.Replace("-", "").Take(UuidLength)).ToLowerInvariant();
+    /// <summary>The device's whole id, which signs its guest in; a shorter part of it could be guessed.</summary>
+    public string GetUuid() => Device.UniqueIdentifier.ToLowerInvariant();
 
     protected void InvokeLogoutSuccess() => OnLogoutSuccess?.Invoke();
 }
