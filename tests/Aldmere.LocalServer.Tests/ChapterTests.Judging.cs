@@ -14,7 +14,12 @@ public sealed partial class ChapterTests
     [InlineData("longer than the server saw", true, 10, RunSeconds)]
     [InlineData("faster than the least clear time", true, RunSeconds, 1)]
     [InlineData("a negative play time", true, RunSeconds, -1)]
-    public void AResultTheServerDidNotSeePlayedIsRefused(string why, bool isStarted, int secondsSeen, int secondsClaimed)
+    public void AResultTheServerDidNotSeePlayedIsRefused(
+        string why,
+        bool isStarted,
+        int secondsSeen,
+        int secondsClaimed
+    )
     {
         using var server = new ServerFixture(data.Path, clock);
         using var player = new TownPlayer(server.Address, "device-forger");
@@ -66,7 +71,9 @@ public sealed partial class ChapterTests
         var chapter = MapChapterDataManager.Instance.Get(FirstChapter)!;
         var roster = ChapterRoster.MonstersOf(chapter);
         var monster = roster.First(id => ChapterRoster.MostGoldOf(chapter, id) > 0);
-        var stranger = MobDataManager.Instance.EntireItems.First(row => row.gold_drop_rate > 0 && !roster.Contains(row.id));
+        var stranger = MobDataManager.Instance.EntireItems.First(row =>
+            row.gold_drop_rate > 0 && !roster.Contains(row.id)
+        );
         var mostGold = ChapterRoster.MostGoldOf(chapter, monster);
         var token = player.Ask(Protocol.ENTER_SINGLE_CHAPTER, Entry(FirstChapter)).GetUtfString("3")!;
         player.Ask(Protocol.START_SINGLE_CHAPTER);

@@ -94,10 +94,7 @@ public sealed partial class ChapterTests : IDisposable
         Assert.Equal([true, false], ChapterFields(player, chapter => chapter.GetBool(IsEnteredKey)).Take(2));
 
         var token = player.Ask(Protocol.ENTER_SINGLE_CHAPTER, Entry(FirstChapter)).GetUtfString("3")!;
-        Assert.Equal(
-            ResultCode.SUCCESS.Key,
-            CodeOf(Won(player, token))
-        );
+        Assert.Equal(ResultCode.SUCCESS.Key, CodeOf(Won(player, token)));
 
         Assert.Equal([true, true, false], ChapterFields(player, chapter => chapter.GetBool(IsEnteredKey)).Take(3));
         // The cleared chapter has paid its first-clear rewards, which the chapter information marks as taken.
@@ -128,10 +125,7 @@ public sealed partial class ChapterTests : IDisposable
         for (var chapter = FirstChapter; chapter < FirstChapter + ChaptersPerEpisode; chapter++)
         {
             var token = player.Ask(Protocol.ENTER_SINGLE_CHAPTER, Entry(chapter)).GetUtfString("3")!;
-            Assert.Equal(
-                ResultCode.SUCCESS.Key,
-                CodeOf(Won(player, token, chapter))
-            );
+            Assert.Equal(ResultCode.SUCCESS.Key, CodeOf(Won(player, token, chapter)));
         }
 
         Assert.Equal(ResultCode.NOT_ENOUGH_COUNT.Key, player.CodeOf(Protocol.RESULT_SINGLE_CHAPTER_AT_ONCE, atOnce));

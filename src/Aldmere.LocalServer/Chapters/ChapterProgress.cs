@@ -121,5 +121,4 @@ public static class ChapterProgress
 
     private static Record ReadRecord(SqliteDataReader row) =>
         new(row.GetInt32(0), row.GetInt32(1) != 0, row.GetInt32(2) != 0, row.GetInt32(3));
-
 }

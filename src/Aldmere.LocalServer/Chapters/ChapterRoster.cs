@@ -28,7 +28,9 @@ public static class ChapterRoster
             foreach (var spawn in wave.mob_spawn_group.Where(spawn => spawn.spawnMonsterIndex > 0))
                 monsters.Add(spawn.spawnMonsterIndex);
 
-            foreach (var next in wave.after_spawn_group.Append(wave.call_spawn_after_finish).Append(wave.die_mob_call_spawn))
+            foreach (
+                var next in wave.after_spawn_group.Append(wave.call_spawn_after_finish).Append(wave.die_mob_call_spawn)
+            )
                 waves.Push(next);
         }
 

@@ -120,7 +120,8 @@ public static class RunBook
             ("$oldest", (now - KeptFor).ToUnixTimeMilliseconds())
         );
 
-    private const string Columns = "token, hero, mode, episode, place, entered_at, started_at, revived, kill_gold, settled";
+    private const string Columns =
+        "token, hero, mode, episode, place, entered_at, started_at, revived, kill_gold, settled";
 
     private static JudgedRun Read(SqliteDataReader row) =>
         new(

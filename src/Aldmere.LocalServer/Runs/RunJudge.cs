@@ -26,11 +26,15 @@ public static class RunJudge
         var longest = (seen + Latency) * FastestTimeScale;
         var claimed = TimeSpan.FromSeconds((double)claim.PlayTimeHundredths / HundredthsPerSecond);
         if (claim.PlayTimeHundredths < 0 || claimed > longest)
-            return RunVerdict.Refuse($"its play time of {claimed.TotalSeconds:0.##} s is longer than the {seen.TotalSeconds:0.##} s that the server saw");
+            return RunVerdict.Refuse(
+                $"its play time of {claimed.TotalSeconds:0.##} s is longer than the {seen.TotalSeconds:0.##} s that the server saw"
+            );
 
         // Within the bound above, a claim no shorter than the least clear time also means the server saw enough of it.
         if (claimed < rules.LeastClearTime)
-            return RunVerdict.Refuse($"it was won faster than the least clear time of {rules.LeastClearTime.TotalSeconds:0} s");
+            return RunVerdict.Refuse(
+                $"it was won faster than the least clear time of {rules.LeastClearTime.TotalSeconds:0} s"
+            );
 
         var mostGold = (int)Math.Min(rules.GoldLimit, run.KillGold);
         var gold = Math.Clamp(claim.GoldPickedUp, 0, Math.Max(mostGold, 0));

@@ -13,8 +13,7 @@ public static class RunKills
     private static readonly ConcurrentDictionary<string, Func<JudgedRun, int, int>> bounds = [];
 
     /// <summary>How a mode tells the most gold that one kill of a monster in its run can drop (0 for none).</summary>
-    public static void Bound(string mode, Func<JudgedRun, int, int> mostGoldOfKill) =>
-        bounds[mode] = mostGoldOfKill;
+    public static void Bound(string mode, Func<JudgedRun, int, int> mostGoldOfKill) => bounds[mode] = mostGoldOfKill;
 
     /// <summary>Answers a kill report; one without a running run, or of a monster the run cannot hold, counts nothing.</summary>
     public static void Count(CommandContext context, Lobby lobby)

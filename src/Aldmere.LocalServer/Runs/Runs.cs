@@ -11,6 +11,8 @@ public sealed class Runs : IFeature
     public void Register(ServerSetup setup)
     {
         var lobby = setup.Lobby;
-        setup.CommandsOf(ConnectionManager.GameZone).Add(Protocol.KILL_CHECK, context => RunKills.Count(context, lobby));
+        setup
+            .CommandsOf(ConnectionManager.GameZone)
+            .Add(Protocol.KILL_CHECK, context => RunKills.Count(context, lobby));
     }
 }
