@@ -6,7 +6,7 @@ namespace Aldmere.LocalServer.Tests;
 /// <summary>The server keeps a guest's device credential only as its hash, and finds accounts kept before in clear.</summary>
 public sealed class AccountSecretTests
 {
-    private const string Device = "device-credential-3f9a0c7e51d24b86";
+    private const string Device = "3f9a0c7e51d24b8690ab12cd34ef5678";
 
     [Fact]
     public void AGuestsCredentialIsNowhereInTheDatabase()
@@ -19,10 +19,13 @@ public sealed class AccountSecretTests
         Assert.Equal(-1, file.AsSpan().IndexOf(Encoding.UTF8.GetBytes(Device)));
     }
 
-    /// <summary>An account kept under the credential in clear, or under the first ten digits that signed it in before.</summary>
+    /// <summary>
+    /// An account kept under the credential in clear, or under the first ten digits that signed it in before; only a
+    /// whole device id is looked for by its first digits, so no other name can reach an account of one.
+    /// </summary>
     [Theory]
     [InlineData(Device)]
-    [InlineData("device-cre")]
+    [InlineData("3f9a0c7e51")]
     public void AGuestKeptTheOlderWayIsTheSameAccountAndIsKeptAsAHashFromThen(string keptAs)
     {
         using var data = new TempFolder();

@@ -99,7 +99,7 @@ public sealed class Accounts : IFeature
             yield break;
 
         yield return loginName;
-        if (loginName.Length <= ShortGuestCredential)
+        if (!IsWholeDeviceId(loginName))
             yield break;
 
         yield return Secrets.HashToken(loginName[..ShortGuestCredential]);
@@ -108,6 +108,11 @@ public sealed class Accounts : IFeature
 
     /// <summary>The digits of the device's id that signed a guest in before its whole id did.</summary>
     private const int ShortGuestCredential = 10;
+
+    private const int WholeDeviceIdDigits = 32;
+
+    private static bool IsWholeDeviceId(string loginName) =>
+        loginName.Length == WholeDeviceIdDigits && loginName.All(char.IsAsciiHexDigitLower);
 
     private static (long Id, string PasswordHash, string? GameKey) Find(
         SqliteTransaction data,
