@@ -147,7 +147,7 @@ public sealed partial class Duels
         {
             if (Price(context.Data, hero, duel.Row) is not { } price)
             {
-                duel.Escape(fighter, Now);
+                duel.Escape(fighter, Now, new CommandLedger(context));
                 context.Fail(ResultCode.NOT_ENOUGH_PVP_TICKET);
                 return;
             }
@@ -243,7 +243,7 @@ public sealed partial class Duels
         if (DuelOf(context.Session) is var (duel, fighter))
         {
             left["1"] = fighter.Id;
-            duel.Escape(fighter, Now);
+            duel.Escape(fighter, Now, new CommandLedger(context));
             foreach (var other in duel.Room.Fighters.Where(other => other != fighter))
                 duel.Room.Send(other, Protocol.RECEIVE_PVP1_ROOM_EXIT, left);
         }

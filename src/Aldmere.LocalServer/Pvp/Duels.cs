@@ -47,8 +47,9 @@ public sealed partial class Duels : IFeature
         return true;
     }
 
+    /// <summary>The first row of a kind of duel.</summary>
     private static PvpInfoData? RowOf(ePVP_MODE_TYPE mode) =>
-        PvpInfoDataManager.Instance.TryGetValue(mode, out var row) ? row : null;
+        PvpInfoDataManager.Instance.EntireItems.FirstOrDefault(row => row.pvp_mode_type == (int)mode);
 
     private void MyRankInfo(CommandContext context)
     {

@@ -76,10 +76,10 @@ public sealed class DuelTests : IDisposable
     {
         floor.Fight();
 
-        Assert.True(duel.Settle(floor.Host, won: true, escaped: false, floor.Now));
-        Assert.False(duel.Settle(floor.Host, won: true, escaped: false, floor.Now));
-        duel.Decide(floor.Host, floor.Now);
-        duel.Decide(floor.Guest, floor.Now);
+        Assert.True(duel.Settle(floor.Host, won: true, escaped: false, floor.Now, duel.OnTick));
+        Assert.False(duel.Settle(floor.Host, won: true, escaped: false, floor.Now, duel.OnTick));
+        duel.Decide(floor.Host, floor.Now, duel.OnTick);
+        duel.Decide(floor.Guest, floor.Now, duel.OnTick);
 
         Assert.Single(floor.Of(floor.Host, Protocol.RECEIVE_PvP_Result));
         var told = Assert.Single(floor.Of(floor.Guest, Protocol.RECEIVE_PvP_Result));
