@@ -116,7 +116,9 @@ public sealed class Duel(ServerSetup setup, PvpInfoData row, long match) : IRoom
             return false;
 
         var weekStart = setup.Calendar.NextWeek(now).AddDays(-7);
-        var told = ledger.Write(data => DuelSettlement.Pay(data, this, fighter, opponent, won, escaped, now, weekStart));
+        var told = ledger.Write(data =>
+            DuelSettlement.Pay(data, this, fighter, opponent, won, escaped, now, weekStart)
+        );
         if (told is null)
             return false;
 

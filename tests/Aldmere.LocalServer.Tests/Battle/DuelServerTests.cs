@@ -81,8 +81,14 @@ public sealed class DuelServerTests : IDisposable
     public void A_lone_player_meets_a_computer_hero_after_three_seconds_and_joins_once_with_its_token()
     {
         player.EnterTown("Arvel");
-        Assert.Equal(ResultCode.SUCCESS.Key, player.CodeOf(Protocol.REQUEST_PVP1_MATCHAING, new() { ["1"] = RankedMode }));
-        Assert.Equal(ResultCode.PVP1_ALADY_MATCHING.Key, player.CodeOf(Protocol.REQUEST_PVP1_MATCHAING, new() { ["1"] = RankedMode }));
+        Assert.Equal(
+            ResultCode.SUCCESS.Key,
+            player.CodeOf(Protocol.REQUEST_PVP1_MATCHAING, new() { ["1"] = RankedMode })
+        );
+        Assert.Equal(
+            ResultCode.PVP1_ALADY_MATCHING.Key,
+            player.CodeOf(Protocol.REQUEST_PVP1_MATCHAING, new() { ["1"] = RankedMode })
+        );
         Wait(2.9);
         Assert.Empty(player.Received(Protocol.RECEIVE_PVP1_MATCHAING_RESULT));
 
@@ -92,11 +98,17 @@ public sealed class DuelServerTests : IDisposable
         Assert.Equal((-Bot, true), (opponent.GetInt("2"), opponent.GetBool("11")));
 
         var token = matched.GetUtfString("3")!;
-        Assert.Equal(ResultCode.NOT_JOIN_ROOM.Key, player.CodeOf(Protocol.REQUEST_PVP1_ROOM_JOIN, JoinWith(matched, "forged")));
+        Assert.Equal(
+            ResultCode.NOT_JOIN_ROOM.Key,
+            player.CodeOf(Protocol.REQUEST_PVP1_ROOM_JOIN, JoinWith(matched, "forged"))
+        );
         var joined = player.Ask(Protocol.REQUEST_PVP1_ROOM_JOIN, JoinWith(matched, token));
         Assert.Equal(ResultCode.SUCCESS.Key, joined.GetInt(Response.ResultCodeKey));
         Assert.Equal(4, joined.GetSFSObject(Response.CharacterUpdateKey)!.GetInt("13"));
-        Assert.Equal(ResultCode.NOT_JOIN_ROOM.Key, player.CodeOf(Protocol.REQUEST_PVP1_ROOM_JOIN, JoinWith(matched, token)));
+        Assert.Equal(
+            ResultCode.NOT_JOIN_ROOM.Key,
+            player.CodeOf(Protocol.REQUEST_PVP1_ROOM_JOIN, JoinWith(matched, token))
+        );
         var members = Assert.Single(player.Received(Protocol.RECEIVE_PVP1_ROOM_JOIN));
         Assert.Equal(2, members.GetSFSArray("3")!.Count);
         Assert.Equal(-4f, members.GetFloat("6"));
