@@ -6,15 +6,19 @@ namespace Aldmere;
 /// </summary>
 public sealed class EventMainState() : UnbuiltScreen(resumesPopupQueue: true)
 {
-    private static bool hasOpenedUnasked;
+    // The launch whose queue has opened the centre already: a game started again in the same process is a new launch.
+    private static ApplicationManager? launchOpenedUnasked;
 
     protected override bool IsQuietNow()
     {
+        var launch = ApplicationManager.Instance;
         var isQueueOpening =
-            !hasOpenedUnasked
+            launchOpenedUnasked != launch
             && ApplicationManager.ShowHomeBanner
             && TutorialManager.IsFinishedTutorial(TownTutorials.Lounge);
-        hasOpenedUnasked |= isQueueOpening;
+        if (isQueueOpening)
+            launchOpenedUnasked = launch;
+
         return isQueueOpening;
     }
 }
