@@ -90,30 +90,19 @@ internal static class Launch
         }
     }
 
-    public static int Serve(ServeArguments arguments)
+    public static int Serve(int port, string? data, string? listen)
     {
-        var listen = arguments.Listen;
         if (listen is not null && !IPAddress.TryParse(listen, out _))
         {
             Console.Error.WriteLine($"'{listen}' is not an address.");
             return UsageError;
         }
 
-        if (arguments.TimeZone is < ServerCalendar.WestmostZone or > ServerCalendar.EastmostZone)
-        {
-            Console.Error.WriteLine(
-                $"--time-zone takes whole hours from {ServerCalendar.WestmostZone} to +{ServerCalendar.EastmostZone}."
-            );
-            return UsageError;
-        }
-
         var options = new ServerOptions
         {
             Address = listen is null ? IPAddress.Loopback : IPAddress.Parse(listen),
-            Port = arguments.Port,
-            DataFolder = arguments.Data ?? Path.Combine(DefaultProfile(), ServerFolder),
-            SteppedClock = arguments.IsClockStepped ? new ManualClock() : null,
-            TimeZoneHours = arguments.TimeZone,
+            Port = port,
+            DataFolder = data ?? Path.Combine(DefaultProfile(), ServerFolder),
         };
         return ServerProgram.Run(options, Console.Out, Console.In, Console.Error);
     }
@@ -131,6 +120,3 @@ internal static class Launch
             "Aldmere"
         );
 }
-
-/// <summary>What <c>aldmere server</c> was told on its command line.</summary>
-internal sealed record ServeArguments(int Port, string? Data, string? Listen, bool IsClockStepped, int TimeZone);

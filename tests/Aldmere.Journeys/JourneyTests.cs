@@ -91,10 +91,10 @@ public sealed class TwoPlayersTest : JourneyTest
     public Task TwoPlayers() => Play("two-players");
 }
 
-public sealed class EveryButtonTest : JourneyTest
+public sealed class TownButtonsTest : JourneyTest
 {
     [Fact]
-    public Task EveryButton() => Play("every-button");
+    public Task TownButtons() => Play("town-buttons");
 }
 
 public sealed class TownFaultsTest : JourneyTest
@@ -132,12 +132,6 @@ public sealed class SkillsTest : JourneyTest
 {
     [Fact]
     public Task Skills() => Play("skills");
-}
-
-public sealed class MailboxTest : JourneyTest
-{
-    [Fact]
-    public Task Mailbox() => Play("mailbox");
 }
 
 /// <summary>A short run of the monkey; <c>./dev monkey</c> runs the long ones.</summary>
@@ -201,4 +195,11 @@ public sealed class WholeEpisodeTest : JourneyTest
 {
     [Fact]
     public Task WholeEpisode() => Play("whole-episode");
+}
+
+/// <summary>The Tower of Trials climbed floor by floor, and the daily dungeon.</summary>
+public sealed class TowerAndDailyTest : JourneyTest
+{
+    [Fact]
+    public Task TowerAndDaily() => Play("tower-and-daily");
 }

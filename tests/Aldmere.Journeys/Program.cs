@@ -21,7 +21,7 @@ public static class Program
         ["title-menus"] = TitleMenusJourney.Play,
         ["development-servers"] = DevelopmentServersJourney.Play,
         ["new-hero"] = NewHeroJourney.Play,
-        ["every-button"] = EveryButtonJourney.Play,
+        ["town-buttons"] = TownButtonsJourney.Play,
         ["two-players"] = TwoPlayersJourney.Play,
         ["town-faults"] = TownFaultsJourney.Play,
         ["chapter-faults"] = ChapterFaultsJourney.Play,
@@ -29,7 +29,6 @@ public static class Program
         ["chapter-maps"] = ChapterMapsJourney.Play,
         ["inventory"] = InventoryJourney.Play,
         ["skills"] = SkillsJourney.Play,
-        ["mailbox"] = MailboxJourney.Play,
         ["chapter-sweep"] = ChapterSweepJourney.Play,
         ["gear-and-skills"] = GearAndSkillsJourney.Play,
         ["gear-extras"] = GearExtrasJourney.Play,
@@ -41,13 +40,7 @@ public static class Program
         ["strong-sweep"] = StrongSweepJourney.Play,
         ["story-road"] = StrongSweepJourney.PlayRoad,
         ["victory-results"] = VictoryResultsJourney.Play,
-    };
-
-    /// <summary>The journeys of second and third players, which a host's journey starts and steps.</summary>
-    private static readonly IReadOnlyDictionary<string, GuestScript> Guests = new Dictionary<string, GuestScript>
-    {
-        [TwoPlayersJourney.GuestJourney] = TwoPlayersJourney.Guest,
-        [LockstepFrames.IdleGuest] = LockstepFrames.Idle,
+        ["tower-and-daily"] = TowerAndDailyJourney.Play,
     };
 
     public static int Main(string[] args)
@@ -58,8 +51,8 @@ public static class Program
         if (args is [GameBench.Command, .. var areas])
             return GameBench.Run(areas);
 
-        if (args is [PeerPlayer.Command, var guest, var address] && Guests.TryGetValue(guest, out var script))
-            return PlayAgainst(guest, address, script);
+        if (args is [TwoPlayersJourney.GuestJourney, var address])
+            return PlayAgainst(TwoPlayersJourney.GuestJourney, address, TwoPlayersJourney.PlayGuest);
 
         if (args is [Monkey.Command, ..])
             return Monkey.Run(args);
@@ -109,8 +102,8 @@ public static class Program
         }
     }
 
-    /// <summary>Plays a second player's journey, in lockstep with the host's, against the host's server.</summary>
-    private static int PlayAgainst(string name, string address, GuestScript script)
+    /// <summary>Plays a second player's journey against a server that another journey runs.</summary>
+    private static int PlayAgainst(string name, string address, Action<Journey> play)
     {
         if (ServerAddress.Parse(address) is not { } server)
         {
@@ -121,12 +114,13 @@ public static class Program
         try
         {
             using var journey = new Journey(name, server);
-            new GuestOrders(Console.In, Console.Out, script).Run(journey);
+            play(journey);
             journey.Finish();
             return Passed;
         }
         catch (Exception failure)
         {
+            Console.Out.WriteLine($"{PeerPlayer.Failed} {failure.Message.ReplaceLineEndings(" ")}");
             Console.Error.WriteLine(failure);
             return Failed;
         }

@@ -14,11 +14,7 @@ public sealed partial class ChapterTests : IDisposable
     private const string IsEnteredKey = "3";
     private const string StateKey = "6";
 
-    /// <summary>Game seconds that a test's won run takes by the server's clock, and by the client's.</summary>
-    private const int RunSeconds = 60;
-
     private readonly TempFolder data = new();
-    private readonly ManualClock clock = new();
 
     public ChapterTests() => BuiltTables.In(Checkout.PathOf("artifacts/content")).LoadAll();
 
@@ -33,7 +29,7 @@ public sealed partial class ChapterTests : IDisposable
     [Fact]
     public void AChapterOpensOnlyAfterTheOneBeforeIsCleared_AndItsResultIsPaidOnce()
     {
-        using var server = new ServerFixture(data.Path, clock);
+        using var server = new ServerFixture(data.Path);
         using var player = new TownPlayer(server.Address, "device-chapters");
         player.EnterTown("Rowan");
         var pointsBefore = player.HeroInfo().GetInt("2");
@@ -54,7 +50,7 @@ public sealed partial class ChapterTests : IDisposable
             ResultCode.INVALID_CHAPTER_ID.Key,
             player.CodeOf(Protocol.RESULT_SINGLE_CHAPTER, Result("forged", cleared: true))
         );
-        var result = Won(player, token);
+        var result = player.Ask(Protocol.RESULT_SINGLE_CHAPTER, Result(token, cleared: true));
         Assert.Equal(ResultCode.SUCCESS.Key, result.GetInt(Response.ResultCodeKey));
         Assert.Equal(3, result.GetSFSObject("1")!.GetInt("1"));
         var chapters = result.GetSFSArray("4")!;
@@ -88,13 +84,16 @@ public sealed partial class ChapterTests : IDisposable
     [Fact]
     public void TheChapterListMarksAnOpenChapterEnteredSoThatTheMapShowsItUnlocked()
     {
-        using var server = new ServerFixture(data.Path, clock);
+        using var server = new ServerFixture(data.Path);
         using var player = new TownPlayer(server.Address, "device-open-flags");
         player.EnterTown("Ash");
         Assert.Equal([true, false], ChapterFields(player, chapter => chapter.GetBool(IsEnteredKey)).Take(2));
 
         var token = player.Ask(Protocol.ENTER_SINGLE_CHAPTER, Entry(FirstChapter)).GetUtfString("3")!;
-        Assert.Equal(ResultCode.SUCCESS.Key, CodeOf(Won(player, token)));
+        Assert.Equal(
+            ResultCode.SUCCESS.Key,
+            player.CodeOf(Protocol.RESULT_SINGLE_CHAPTER, Result(token, cleared: true))
+        );
 
         Assert.Equal([true, true, false], ChapterFields(player, chapter => chapter.GetBool(IsEnteredKey)).Take(3));
         // The cleared chapter has paid its first-clear rewards, which the chapter information marks as taken.
@@ -109,7 +108,7 @@ public sealed partial class ChapterTests : IDisposable
     {
         const int ChaptersPerEpisode = 10;
         const int FullStarTickets = 30;
-        using var server = new ServerFixture(data.Path, clock);
+        using var server = new ServerFixture(data.Path);
         using var player = new TownPlayer(server.Address, "device-tickets");
         player.EnterTown("Fern");
         var atOnce = new WireObject
@@ -125,7 +124,10 @@ public sealed partial class ChapterTests : IDisposable
         for (var chapter = FirstChapter; chapter < FirstChapter + ChaptersPerEpisode; chapter++)
         {
             var token = player.Ask(Protocol.ENTER_SINGLE_CHAPTER, Entry(chapter)).GetUtfString("3")!;
-            Assert.Equal(ResultCode.SUCCESS.Key, CodeOf(Won(player, token, chapter)));
+            Assert.Equal(
+                ResultCode.SUCCESS.Key,
+                player.CodeOf(Protocol.RESULT_SINGLE_CHAPTER, Result(token, cleared: true, chapter))
+            );
         }
 
         Assert.Equal(ResultCode.NOT_ENOUGH_COUNT.Key, player.CodeOf(Protocol.RESULT_SINGLE_CHAPTER_AT_ONCE, atOnce));
@@ -152,12 +154,12 @@ public sealed partial class ChapterTests : IDisposable
     [Fact]
     public void ALevelRisenInAChapterFillsTheActionPoints()
     {
-        using var server = new ServerFixture(data.Path, clock);
+        using var server = new ServerFixture(data.Path);
         using var player = new TownPlayer(server.Address, "device-level-points");
         player.EnterTown("Sorrel");
         var full = player.HeroInfo().GetInt("2");
         var token = player.Ask(Protocol.ENTER_SINGLE_CHAPTER, Entry(FirstChapter)).GetUtfString("3")!;
-        var result = Won(player, token);
+        var result = player.Ask(Protocol.RESULT_SINGLE_CHAPTER, Result(token, cleared: true));
 
         Assert.True(new Response(result).GetCUD().level > 1, "the first chapter raised no level");
         Assert.True(player.HeroInfo().GetInt("2") >= full, "the new level did not fill the action points");
@@ -167,11 +169,12 @@ public sealed partial class ChapterTests : IDisposable
     [Fact]
     public void TheHeroListCountsActionPointsByTheServersClock()
     {
+        var clock = new ManualClock();
         using var server = new ServerFixture(data.Path, clock);
         using var player = new TownPlayer(server.Address, "device-list-points");
         player.EnterTown("Linnet");
         var token = player.Ask(Protocol.ENTER_SINGLE_CHAPTER, Entry(FirstChapter)).GetUtfString("3")!;
-        Won(player, token);
+        player.Ask(Protocol.RESULT_SINGLE_CHAPTER, Result(token, cleared: true));
         player.Ask(Protocol.ENTER_SINGLE_CHAPTER, Entry(FirstChapter));
         player.Ask(Protocol.ENTER_SINGLE_CHAPTER, Entry(FirstChapter));
         var recovery = TimeSpan.FromMilliseconds(BasisType.ActionPointRecoveryTime.GetLong());
@@ -202,7 +205,7 @@ public sealed partial class ChapterTests : IDisposable
     [Fact]
     public void EveryRevivalOfARunCostsThePriceThatTheDefeatPopupShows()
     {
-        using var server = new ServerFixture(data.Path, clock);
+        using var server = new ServerFixture(data.Path);
         using var player = new TownPlayer(server.Address, "device-revivals");
         player.EnterTown("Fern");
         var price = BasisType.RevivalCash.GetInt();
@@ -220,11 +223,11 @@ public sealed partial class ChapterTests : IDisposable
     [Fact]
     public void AHeroWithoutTheActionPointsIsRefusedAndKeepsThem()
     {
-        using var server = new ServerFixture(data.Path, clock);
+        using var server = new ServerFixture(data.Path);
         using var player = new TownPlayer(server.Address, "device-points");
         player.EnterTown("Wren");
         var token = player.Ask(Protocol.ENTER_SINGLE_CHAPTER, Entry(FirstChapter)).GetUtfString("3")!;
-        Won(player, token);
+        player.Ask(Protocol.RESULT_SINGLE_CHAPTER, Result(token, cleared: true));
         var points = player.HeroInfo().GetInt("2");
         for (var spent = 0; spent + ChapterCost <= points; spent += ChapterCost)
             Assert.Equal(ResultCode.SUCCESS.Key, player.CodeOf(Protocol.ENTER_SINGLE_CHAPTER, Entry(FirstChapter)));
@@ -239,7 +242,7 @@ public sealed partial class ChapterTests : IDisposable
     [Fact]
     public void APotionStackUsedUpGoesWithItsLock()
     {
-        using var server = new ServerFixture(data.Path, clock);
+        using var server = new ServerFixture(data.Path);
         using var player = new TownPlayer(server.Address, "device-potions");
         player.EnterTown("Bryn");
         var potions = Bag.IdOf(player, StartingKit.PotionItemId);
@@ -264,23 +267,7 @@ public sealed partial class ChapterTests : IDisposable
 
     private static WireObject Entry(int chapter) => new() { ["1"] = Episode, ["2"] = chapter };
 
-    private static int CodeOf(ISFSObject reply) => reply.GetInt(Response.ResultCodeKey);
-
-    /// <summary>Starts the entered run, lets a minute pass on the server's clock and reports it won in that minute.</summary>
-    private ISFSObject Won(TownPlayer player, string token, int chapter = FirstChapter)
-    {
-        player.Ask(Protocol.START_SINGLE_CHAPTER);
-        clock.Advance(RunSeconds);
-        return player.Ask(Protocol.RESULT_SINGLE_CHAPTER, Result(token, cleared: true, chapter));
-    }
-
-    private static WireObject Result(
-        string token,
-        bool cleared,
-        int chapter = FirstChapter,
-        int playTime = RunSeconds * 100,
-        int gold = 40
-    ) =>
+    private static WireObject Result(string token, bool cleared, int chapter = FirstChapter) =>
         new()
         {
             ["1"] = new WireObject
@@ -288,8 +275,8 @@ public sealed partial class ChapterTests : IDisposable
                 ["1"] = cleared,
                 ["2"] = Episode,
                 ["3"] = chapter,
-                ["4"] = playTime,
-                ["5"] = gold,
+                ["4"] = 6000,
+                ["5"] = 40,
                 ["8"] = token,
                 ["11"] = 0,
             },

@@ -11,13 +11,7 @@ internal sealed class ServerFixture : IDisposable
 
     private readonly TempFolder content = new();
 
-    /// <param name="stepped">A clock that only the control connection moves, instead of <paramref name="clock"/>.</param>
-    public ServerFixture(
-        string? dataFolder = null,
-        TimeProvider? clock = null,
-        ManualClock? stepped = null,
-        int timeZoneHours = 0
-    )
+    public ServerFixture(string? dataFolder = null, TimeProvider? clock = null)
     {
         WriteTables();
         Host = ServerHost.Start(
@@ -27,8 +21,6 @@ internal sealed class ServerFixture : IDisposable
                 DataFolder = dataFolder,
                 LoadTables = false,
                 Clock = clock ?? TimeProvider.System,
-                SteppedClock = stepped,
-                TimeZoneHours = timeZoneHours,
             }
         );
     }

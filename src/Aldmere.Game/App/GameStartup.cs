@@ -16,7 +16,6 @@ public static class GameStartup
         ApplicationManager.InitDB();
         Directory.CreateDirectory(profile);
         Application.PersistentDataPath = profile;
-        Screen.RecallFullScreen();
         Endpoints.Load(server);
         BuiltContent.MountResources();
         Language.Initialize();

@@ -15,12 +15,8 @@ public sealed class ConnectionRewards : IFeature
     private const int ResourceTree = 2;
     private const int FirstStep = 1;
 
-    /// <summary>The login bonus mail's title, a text of the game's own.</summary>
-    public const string BonusTitle = "{0}<T>100300001";
-
     private Lobby lobby = new();
     private TimeProvider clock = TimeProvider.System;
-    private ServerCalendar? calendar;
 
     public IEnumerable<string> Schema =>
         [
@@ -40,7 +36,6 @@ public sealed class ConnectionRewards : IFeature
     {
         lobby = setup.Lobby;
         clock = setup.Clock;
-        calendar = setup.Calendar;
         var commands = setup.CommandsOf(ConnectionManager.GameZone);
         commands.Add(Protocol.REQUEST_GET_CONNECT_INFO, ConnectInfo);
         commands.Add(Protocol.REQUEST_LOGIN_BONUS, LoginBonus);
@@ -50,25 +45,14 @@ public sealed class ConnectionRewards : IFeature
     }
 
     /// <summary>Today's login bonus: the day that the account has reached, and whether it has taken it today.</summary>
-    public static (int Count, bool IsTaken) BonusOf(SqliteTransaction data, long accountId, DateOnly today)
+    public static (int Count, bool IsTaken) BonusOf(SqliteTransaction data, long accountId, DateTimeOffset now)
     {
         var state = RewardState.Of(data, accountId);
-        return (state.BonusCount, state.BonusDay == Day(today));
+        return (state.BonusCount, state.BonusDay == Day(now));
     }
 
-    /// <summary>The row of the account's next login bonus, or null once it has taken the last.</summary>
-    public static LoginBonusData? NextBonus(SqliteTransaction data, long accountId)
-    {
-        var days = LoginBonusDataManager.Instance.GetGroupData(
-            LoginBonusDataManager.Instance.GetID(Characters.LoginBonusGroup)
-        );
-        return days.ElementAtOrDefault(RewardState.Of(data, accountId).BonusCount);
-    }
-
-    private static string Day(DateOnly day) => day.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
-
-    /// <summary>The server's day at that moment, which begins at its own midnight.</summary>
-    private string Day(DateTimeOffset now) => Day(calendar!.DayOf(now));
+    private static string Day(DateTimeOffset now) =>
+        now.UtcDateTime.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
 
     private void ConnectInfo(CommandContext context)
     {
@@ -85,16 +69,16 @@ public sealed class ConnectionRewards : IFeature
         );
     }
 
-    /// <summary>
-    /// Sends the day's bonus to the joined hero's mailbox once a day, and moves the account on to the next day of its
-    /// week.
-    /// </summary>
+    /// <summary>Gives the day's bonus once a day, and moves the account on to the next day of its week.</summary>
     private void LoginBonus(CommandContext context)
     {
         var now = clock.GetUtcNow();
         var accountId = context.Session.AccountId;
         var state = RewardState.Of(context.Data, accountId);
-        if (state.BonusDay == Day(now) || NextBonus(context.Data, accountId) is not { } today)
+        var days = LoginBonusDataManager.Instance.GetGroupData(
+            LoginBonusDataManager.Instance.GetID(Characters.LoginBonusGroup)
+        );
+        if (state.BonusDay == Day(now) || days.ElementAtOrDefault(state.BonusCount) is not { } today)
         {
             context.Fail(ResultCode.ALREADY_GET);
             return;
@@ -106,12 +90,7 @@ public sealed class ConnectionRewards : IFeature
             return;
         }
 
-        MailBox.Send(
-            context.Data,
-            hero.Id,
-            Letter.OfGoods(eMAIL_ROUTE_TYPE.LOGIN_PRESENT, BonusTitle, today.Reward),
-            now
-        );
+        var update = Grant(context.Data, hero, (eREWARD_TYPE)today.Reward.rewardType, today.Reward.rewardCount);
         RewardState.Save(
             context.Data,
             accountId,
@@ -121,12 +100,10 @@ public sealed class ConnectionRewards : IFeature
                 BonusDay = Day(now),
             }
         );
-        context.Reply(new());
+        context.Reply(new() { [Response.CharacterUpdateKey] = update });
     }
 
-    /// <summary>
-    /// Gives the next step of today's time online, its action points, once that much time has passed since joining.
-    /// </summary>
+    /// <summary>Gives the next step of today's time online, once that much time has passed since joining.</summary>
     private void OnlineReward(CommandContext context)
     {
         var now = clock.GetUtcNow();
@@ -147,14 +124,7 @@ public sealed class ConnectionRewards : IFeature
             return;
         }
 
-        var update = new CharacterUpdateDataPacket();
-        var points = new RewardData(
-            (byte)eREWARD_TYPE.ACTION_POINT,
-            0,
-            BasisType.ConnectOnlineRewardCount.GetInt(next),
-            0
-        );
-        MailGoods.Pay(context.Data, hero, points, clock, update);
+        var update = Grant(context.Data, hero, eREWARD_TYPE.RUBY, BasisType.ConnectOnlineRewardCount.GetInt(next));
         RewardState.Save(context.Data, accountId, state with { OnlineDay = Day(now), OnlineSteps = next });
         context.Reply(new() { [StepKey] = next, [Response.CharacterUpdateKey] = update });
     }

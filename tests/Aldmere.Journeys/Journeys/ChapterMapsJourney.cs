@@ -15,10 +15,6 @@ internal static class ChapterMapsJourney
         journey.Click("TownCHALLENGE").UntilShown("BtnScenario").Wait(0.6f).Shot("challenge-map");
         ChallengeMapEnd(journey);
 
-        // The tower's state is answered, its screen is not built yet, and the map takes the next click all the same.
-        journey.Click("BtnTower").Wait(0.5f).Shot("challenge-tower-not-yet");
-        journey.Until("the tower's answer", () => Unbuilt.ReachedMembers.Contains("ChallengeTowerMainState.Open"));
-
         journey.Click("BtnScenario");
         journey.Until("the chapter map", () => UIUtility.IsTownSubState(typeof(ChapterMapState)));
         journey.UntilShown(ChaptermapButton.NameOf(FirstChapter)).Wait(0.6f).Shot("chapter-map");

@@ -73,7 +73,7 @@ public sealed partial class DungeonManager
     private static DungeonType CameraTypeOf(DungeonType type) =>
         type is DungeonType.GuildWar or DungeonType.PvP ? type : DungeonType.None;
 
-    private static void CreateAvatarPet(PlayerUnit avatar)
+    public static void CreateAvatarPet(PlayerUnit avatar)
     {
         var equipped = VData.Instance.UserData.GetActorOrNull()?.EquipMng?.GetEquip(eEQUIP_SLOT.PET);
         if (equipped is not null)

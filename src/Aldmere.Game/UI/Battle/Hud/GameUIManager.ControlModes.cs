@@ -318,7 +318,7 @@ public sealed partial class GameUIManager
     }
 
     /// <summary>An effect over a button, on the button's layer, its own placement kept.</summary>
-    private static GameObject? AttachEffect(string path, GameObject target)
+    public static GameObject? AttachEffect(string path, GameObject target)
     {
         var effect = ResManager.LoadAndInstantiate(eResourcePathCategoryTypes.Effect, path);
         if (effect == null)

@@ -28,7 +28,7 @@ public sealed class PausePopupState : HeldViewState
     public override void OnEnter()
     {
         base.OnEnter();
-        CreateUI<PausePopup>(Template, UIManager.Instance.PanelVell2, addChild: false);
+        MakeView(Template, UIManager.Instance.PanelVell2);
         if (IsStopTimeScale())
             SetClock(0);
     }

@@ -21,7 +21,8 @@ public sealed class AutoBattleGuideState : HeldViewState
     public override void OnEnter()
     {
         base.OnEnter();
-        popup = CreateUI<AutoBattleGuidePopup>(Template, UIManager.Instance.PanelVell2, addChild: false);
+        if (MakeView(Template, UIManager.Instance.PanelVell2))
+            popup = StateObj?.GetComponent<AutoBattleGuidePopup>();
 
         if (popup == null)
             return;

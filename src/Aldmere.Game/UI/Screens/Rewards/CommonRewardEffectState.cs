@@ -23,7 +23,8 @@ public sealed class CommonRewardEffectState : HeldViewState
     {
         base.OnEnter();
         var panel = TownSubManager.IsValid() ? UIManager.Instance.PanelVell2 : UIManager.Instance.PanelVell3;
-        EffMng = CreateUI<CommonRewardEffect>(Template, panel, addChild: false, setParentLayer: true);
+        if (MakeView(Template, panel, takesPanelLayer: true))
+            EffMng = StateObj?.GetComponent<CommonRewardEffect>();
 
         EffMng?.OnEnter(Data);
     }

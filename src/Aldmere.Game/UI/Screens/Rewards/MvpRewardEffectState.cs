@@ -13,7 +13,8 @@ public sealed class MvpRewardEffectState : TimedRewardPopupState
     public override void OnEnter()
     {
         base.OnEnter();
-        mvpRewardEffect = CreateUI<MvpRewardEffect>(Template, UIManager.Instance.PanelVell2, addChild: false);
+        if (MakeView(Template, UIManager.Instance.PanelVell2))
+            mvpRewardEffect = StateObj?.GetComponent<MvpRewardEffect>();
 
         mvpRewardEffect?.OnEnter();
     }

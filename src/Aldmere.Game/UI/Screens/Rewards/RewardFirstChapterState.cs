@@ -16,11 +16,8 @@ public sealed class RewardFirstChapterState : TimedRewardPopupState
     public override void OnEnter()
     {
         base.OnEnter();
-        RewardFirstChapterEffect = CreateUI<CommonRewardEffect>(
-            CommonRewardEffectState.Template,
-            UIManager.Instance.PanelVell2,
-            addChild: false
-        );
+        if (MakeView(CommonRewardEffectState.Template, UIManager.Instance.PanelVell2))
+            RewardFirstChapterEffect = StateObj?.GetComponent<CommonRewardEffect>();
 
         if (RewardFirstChapterEffect == null || VictoryStateManager.Instance.BasicVictoryInfo is not { } info)
             return;

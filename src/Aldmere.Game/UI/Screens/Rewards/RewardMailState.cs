@@ -26,7 +26,8 @@ public sealed class RewardMailState : HeldViewState
     public override void OnEnter()
     {
         base.OnEnter();
-        RewardEffect = CreateUI<MailToItemEffect>(Template, UIManager.Instance.PanelVell2, addChild: false);
+        if (MakeView(Template, UIManager.Instance.PanelVell2))
+            RewardEffect = StateObj?.GetComponent<MailToItemEffect>();
 
         switch (GetParam<object>(0))
         {

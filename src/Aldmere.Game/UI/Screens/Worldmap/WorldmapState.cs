@@ -21,7 +21,9 @@ public sealed class WorldmapState : HeldViewState
         base.OnEnter();
         if (StateObj == null)
         {
-            WorldmapMng = CreateUI<WorldmapManager>(Template, UIManager.Instance.PanelVell1, addChild: false);
+            StateObj = ResManager.LoadAndInstantiate(eResourcePathCategoryTypes.UI, Template);
+            GameUtility.SetInstancingObject(StateObj, UIManager.Instance.RootPanel1);
+            WorldmapMng = StateObj?.GetComponent<WorldmapManager>();
             WorldmapMng?.Init(CurWorldIdx);
         }
 

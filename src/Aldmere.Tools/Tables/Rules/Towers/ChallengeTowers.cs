@@ -18,7 +18,7 @@ public sealed class ChallengeTowers : TableRule
     private const int SecondWaveDelay = 80;
     private const int RingRadius = 300;
     private const int FacingTheHero = 18000;
-    private const int HealthBackOfTenThousand = 2500;
+    private const int HealthBackOfTenThousand = 4000;
     private const int RubiesAPaidEntry = 30;
 
     private static readonly Tower[] All =
@@ -111,7 +111,12 @@ public sealed class ChallengeTowers : TableRule
             int[] monsters =
                 isLast && boss > 0
                     ? [boss, Minion(tower, chapter, floor), Minion(tower, chapter, floor + 1)]
-                    : [.. Enumerable.Range(0, 3 + (floor / 8)).Select(k => Minion(tower, chapter, floor + wave + k))];
+                    :
+                    [
+                        .. Enumerable
+                            .Range(0, WaveSize(floor, wave))
+                            .Select(k => Minion(tower, chapter, floor + wave + k)),
+                    ];
             var columns = new Dictionary<string, object>
             {
                 ["id"] = WaveRow(tower, floor, wave),
@@ -155,6 +160,9 @@ public sealed class ChallengeTowers : TableRule
             new Dictionary<string, object> { ["id"] = IconRow(tower, floor), ["mob_Icon"] = monsters }
         );
     }
+
+    /// <summary>A wave grows with the floors: two monsters and a third from the sixth floor, more higher up.</summary>
+    private static int WaveSize(int floor, int wave) => 2 + (floor / (wave == 1 ? 6 : 5));
 
     /// <summary>The chapter whose monsters a floor meets: one chapter higher every second floor.</summary>
     private static int ChapterOf(Tower tower, int floor) => tower.FirstChapter + ((floor - 1) / 2);

@@ -13,7 +13,8 @@ public sealed class ChallengeMapHelpPopupState : HeldViewState
     public override void OnEnter()
     {
         base.OnEnter();
-        HelpPopup = CreateUI<ChallengeMapHelpPopup>(Template, UIManager.Instance.PanelVell1, addChild: false);
+        if (MakeView(Template, UIManager.Instance.RootPanel1))
+            HelpPopup = StateObj?.GetComponent<ChallengeMapHelpPopup>();
 
         // Without a type the popup shows no title and no picture.
         HelpPopup?.OnEnter(GetParam<ChallengeMapButton.ButtonType>(0));

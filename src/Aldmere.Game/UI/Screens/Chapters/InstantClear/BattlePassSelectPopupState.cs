@@ -38,7 +38,12 @@ public sealed class BattlePassSelectPopupState : HeldViewState
     public override void OnEnter()
     {
         base.OnEnter();
-        PopupMng = CreateUI<BattlePassSelectPopup>(Template, UIManager.Instance.PanelVell1, addChild: false);
+        if (StateObj == null)
+        {
+            StateObj = ResManager.LoadAndInstantiate(eResourcePathCategoryTypes.UI, Template);
+            GameUtility.SetInstancingObject(StateObj, UIManager.Instance.PanelVell1);
+            PopupMng = StateObj?.GetComponent<BattlePassSelectPopup>();
+        }
 
         PopupMng?.OnEnter(Cost);
         useCount = 1;

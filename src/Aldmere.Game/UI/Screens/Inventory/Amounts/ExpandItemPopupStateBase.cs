@@ -55,7 +55,8 @@ public abstract class ExpandItemPopupStateBase<TView> : HeldViewState
     public override void OnEnter()
     {
         base.OnEnter();
-        ExpandObject = CreateUI<TView>(Template, UIManager.Instance.PanelVell2, addChild: false);
+        if (MakeView(Template, UIManager.Instance.PanelVell2))
+            ExpandObject = StateObj?.GetComponent<TView>();
 
         CurrItem = GetParam<ItemUnit>(0);
         (OwnCount, SellCount) = CurrItem is null ? (0, 0) : StartingAmounts(CurrItem);

@@ -30,7 +30,8 @@ public sealed class InvenCleanupPopupState : HeldViewState
     public override void OnEnter()
     {
         base.OnEnter();
-        popup = CreateUI<InvenCleanupPopup>(Template, UIManager.Instance.PanelVell3, addChild: false);
+        if (MakeView(Template, UIManager.Instance.PanelVell3))
+            popup = StateObj?.GetComponent<InvenCleanupPopup>();
 
         if (popup is null)
             return;

@@ -28,7 +28,8 @@ public sealed class ExtendInvenPopupState : HeldViewState
     public override void OnEnter()
     {
         base.OnEnter();
-        PopupMng = CreateUI<ExtendInvenPopup>(Template, UIManager.Instance.PanelVell3, addChild: false);
+        if (MakeView(Template, UIManager.Instance.PanelVell3))
+            PopupMng = StateObj?.GetComponent<ExtendInvenPopup>();
 
         ExtendCount = Step;
         PopupMng?.Init(ExtendType);

@@ -16,7 +16,8 @@ public sealed class AlertPopupInvenState : HeldViewState
     {
         base.OnEnter();
         ButtonType = GetParam<ButtonKind>(0);
-        AlertPopup = CreateUI<AlertPopupInvenScript>(Template, UIManager.Instance.PanelVell3, addChild: false);
+        if (MakeView(Template, UIManager.Instance.RootPanel3))
+            AlertPopup = StateObj?.GetComponent<AlertPopupInvenScript>();
 
         AlertPopup?.OnEnter(ButtonType);
     }

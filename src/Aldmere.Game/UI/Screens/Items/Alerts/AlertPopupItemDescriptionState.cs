@@ -10,12 +10,8 @@ public sealed class AlertPopupItemDescriptionState : HeldViewState
     public override void OnEnter()
     {
         base.OnEnter();
-        popup = CreateUI<AlertPopupItemDescription>(
-            Template,
-            UIManager.Instance.PanelVell2,
-            addChild: false,
-            setParentLayer: true
-        );
+        if (MakeView(Template, UIManager.Instance.RootPanel2, takesPanelLayer: true))
+            popup = StateObj?.GetComponent<AlertPopupItemDescription>();
 
         if (popup == null)
             return;

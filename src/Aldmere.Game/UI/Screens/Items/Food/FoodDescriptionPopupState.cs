@@ -10,7 +10,8 @@ public sealed class FoodDescriptionPopupState : HeldViewState
     public override void OnEnter()
     {
         base.OnEnter();
-        PopupMng = CreateUI<FoodDescriptionPopup>(Template, UIManager.Instance.PanelVell2, addChild: false);
+        if (MakeView(Template, UIManager.Instance.RootPanel2))
+            PopupMng = StateObj?.GetComponent<FoodDescriptionPopup>();
 
         if (PopupMng is null)
             return;

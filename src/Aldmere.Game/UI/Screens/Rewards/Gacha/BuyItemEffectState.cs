@@ -64,7 +64,8 @@ public sealed class BuyItemEffectState : HeldViewState
     public override void OnEnter()
     {
         base.OnEnter();
-        EffectMng = CreateUI<MailToItemEffect>(Template, UIManager.Instance.PanelVell2, addChild: false);
+        if (MakeView(Template, UIManager.Instance.PanelVell2))
+            EffectMng = StateObj?.GetComponent<MailToItemEffect>();
 
         switch (buyType)
         {

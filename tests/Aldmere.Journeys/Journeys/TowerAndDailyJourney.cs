@@ -1,0 +1,95 @@
+namespace Aldmere.Journeys;
+
+/// <summary>
+/// The Tower of Trials: the first tower entered free, its first floor won on automatic battle, the next floor in the
+/// same scene, continuous climbing taking the third by itself, and the way out; after a relaunch the floors open on
+/// the fourth.
+/// </summary>
+internal static class TowerAndDailyJourney
+{
+    private const int FirstTower = 1;
+    private const int LeaveButton = 0;
+    private const int ContinuousButton = 1;
+    private const int NextFloorButton = 2;
+
+    /// <summary>Game seconds a floor may take on automatic battle, its count-down included.</summary>
+    private const float FloorSeconds = 120;
+
+    public static void Play(Journey journey)
+    {
+        NewHeroJourney.MakeHero(journey);
+        OpenTower(journey);
+        journey.Click("EnterFree");
+        journey.Until("the first floor", () => GameStateManager.Instance.IsCurrentState<ChallengeTower_Running>(), 60);
+        journey.Wait(6).Shot("tower-floor-1");
+        WinFloor(journey, 1).Shot("tower-victory-1");
+
+        journey.Click("the next floor", () => ButtonOf(NextFloorButton));
+        journey.Until("the second floor", () => GameStateManager.Instance.IsCurrentState<ChallengeTower_ReRunning>());
+        journey.Wait(10).Shot("tower-floor-2");
+        WinFloor(journey, 2);
+
+        journey.Click("continuous climbing", () => ButtonOf(ContinuousButton)).Wait(0.5f).Shot("tower-continuous-on");
+        journey.Until(
+            "the third floor",
+            () => GameStateManager.Instance.IsCurrentState<ChallengeTower_ReRunning>(),
+            30
+        );
+        journey.Wait(4).Shot("tower-floor-3");
+        WinFloor(journey, 3).Shot("tower-victory-3");
+        journey.Click("the way out", () => ButtonOf(LeaveButton));
+        journey.ToTown();
+
+        journey.Relaunch();
+        journey.ToServerSelection().Click("EnterButton").UntilShown("CreateAndStart").Wait(1);
+        journey.Click("CreateAndStart");
+        journey.ToTown();
+        OpenTower(journey);
+        journey.Until("the fourth floor in the middle", () => ShownFloor() == 4, 10).Wait(1.5f);
+        journey.Shot("tower-floors-after-relaunch");
+    }
+
+    /// <summary>From the town to the first tower's floors, through the challenge map and the choice of tower.</summary>
+    private static void OpenTower(Journey journey)
+    {
+        journey.Click("TownCHALLENGE").UntilShown("BtnTower").Wait(0.6f);
+        journey.Click("BtnTower");
+        journey.Until("the choice of tower", () => TowerEntry() is not null).Wait(0.6f).Shot("tower-levels");
+        journey.Click("the first tower", () => TowerEntry()?.GameObject);
+        journey.UntilShown("EnterFree").Wait(2).Shot("tower-floors");
+    }
+
+    private static Journey WinFloor(Journey journey, int floor)
+    {
+        journey.Until(
+            $"floor {floor} won",
+            () => GameStateManager.Instance.IsCurrentState<ChallengeTowerState_ResultSucceed>(),
+            FloorSeconds
+        );
+        journey.Until("the floor's buttons", () => ButtonOf(NextFloorButton) is not null, 30).Wait(1);
+        var cleared = VData.Instance.ChallengeTower.StageNoLastCleared;
+        if (cleared != floor)
+            throw new JourneyFailure($"The tower says floor {cleared} is the last cleared, not {floor}.");
+
+        return journey;
+    }
+
+    private static ChallengeTowerLevel? TowerEntry() =>
+        Find<ChallengeTowerLevel>().FirstOrDefault(entry => entry.SelectLevelIndex == FirstTower);
+
+    private static GameObject? ButtonOf(int place) =>
+        Find<VictoryChallengeButtonFrame>().FirstOrDefault()?.Buttons.ElementAtOrDefault(place) is { } button
+        && button.GameObject.ActiveInHierarchy
+            ? button.GameObject
+            : null;
+
+    private static int ShownFloor() =>
+        Find<ChallengeTowerImageList>().FirstOrDefault()?.CurRewardInfo?.TableStageInfo?.stage_number ?? 0;
+
+    private static IEnumerable<T> Find<T>()
+        where T : Component =>
+        Scenes
+            .AllRoots()
+            .SelectMany(root => root.GetComponentsInChildren<T>())
+            .Where(found => found.GameObject.ActiveInHierarchy);
+}
