@@ -90,19 +90,30 @@ internal static class Launch
         }
     }
 
-    public static int Serve(int port, string? data, string? listen)
+    public static int Serve(ServeArguments arguments)
     {
+        var listen = arguments.Listen;
         if (listen is not null && !IPAddress.TryParse(listen, out _))
         {
             Console.Error.WriteLine($"'{listen}' is not an address.");
             return UsageError;
         }
 
+        if (arguments.TimeZone is < ServerCalendar.WestmostZone or > ServerCalendar.EastmostZone)
+        {
+            Console.Error.WriteLine(
+                $"--time-zone takes whole hours from {ServerCalendar.WestmostZone} to +{ServerCalendar.EastmostZone}."
+            );
+            return UsageError;
+        }
+
         var options = new ServerOptions
         {
             Address = listen is null ? IPAddress.Loopback : IPAddress.Parse(listen),
-            Port = port,
-            DataFolder = data ?? Path.Combine(DefaultProfile(), ServerFolder),
+            Port = arguments.Port,
+            DataFolder = arguments.Data ?? Path.Combine(DefaultProfile(), ServerFolder),
+            SteppedClock = arguments.IsClockStepped ? new ManualClock() : null,
+            TimeZoneHours = arguments.TimeZone,
         };
         return ServerProgram.Run(options, Console.Out, Console.In, Console.Error);
     }
@@ -120,3 +131,6 @@ internal static class Launch
             "Aldmere"
         );
 }
+
+/// <summary>What <c>aldmere server</c> was told on its command line.</summary>
+internal sealed record ServeArguments(int Port, string? Data, string? Listen, bool IsClockStepped, int TimeZone);

@@ -15,8 +15,33 @@ var port = new Option<int>("--port")
 };
 var data = new Option<string?>("--data") { Description = "The folder of its database and log." };
 var listen = new Option<string?>("--listen") { Description = "The address to listen on; only loopback by default." };
-var server = new Command("server", "Runs a local server until its input ends.") { port, data, listen };
-server.SetAction(result => Launch.Serve(result.GetValue(port), result.GetValue(data), result.GetValue(listen)));
+var steppedClock = new Option<bool>("--stepped-clock")
+{
+    Description = "Move the clock only when told, over a control connection on loopback; for scripted runs.",
+};
+var timeZone = new Option<int>("--time-zone")
+{
+    Description = "The server's time zone in whole hours from UTC, by whose midnight its days change. 0 by default.",
+};
+var server = new Command("server", "Runs a local server until its input ends.")
+{
+    port,
+    data,
+    listen,
+    steppedClock,
+    timeZone,
+};
+server.SetAction(result =>
+    Launch.Serve(
+        new(
+            result.GetValue(port),
+            result.GetValue(data),
+            result.GetValue(listen),
+            result.GetValue(steppedClock),
+            result.GetValue(timeZone)
+        )
+    )
+);
 root.Subcommands.Add(server);
 
 return root.Parse(args).Invoke();

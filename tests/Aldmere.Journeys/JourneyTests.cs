@@ -91,10 +91,10 @@ public sealed class TwoPlayersTest : JourneyTest
     public Task TwoPlayers() => Play("two-players");
 }
 
-public sealed class TownButtonsTest : JourneyTest
+public sealed class EveryButtonTest : JourneyTest
 {
     [Fact]
-    public Task TownButtons() => Play("town-buttons");
+    public Task EveryButton() => Play("every-button");
 }
 
 public sealed class TownFaultsTest : JourneyTest
@@ -132,6 +132,12 @@ public sealed class SkillsTest : JourneyTest
 {
     [Fact]
     public Task Skills() => Play("skills");
+}
+
+public sealed class MailboxTest : JourneyTest
+{
+    [Fact]
+    public Task Mailbox() => Play("mailbox");
 }
 
 /// <summary>A short run of the monkey; <c>./dev monkey</c> runs the long ones.</summary>

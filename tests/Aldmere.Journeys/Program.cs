@@ -21,7 +21,7 @@ public static class Program
         ["title-menus"] = TitleMenusJourney.Play,
         ["development-servers"] = DevelopmentServersJourney.Play,
         ["new-hero"] = NewHeroJourney.Play,
-        ["town-buttons"] = TownButtonsJourney.Play,
+        ["every-button"] = EveryButtonJourney.Play,
         ["two-players"] = TwoPlayersJourney.Play,
         ["town-faults"] = TownFaultsJourney.Play,
         ["chapter-faults"] = ChapterFaultsJourney.Play,
@@ -29,6 +29,7 @@ public static class Program
         ["chapter-maps"] = ChapterMapsJourney.Play,
         ["inventory"] = InventoryJourney.Play,
         ["skills"] = SkillsJourney.Play,
+        ["mailbox"] = MailboxJourney.Play,
         ["chapter-sweep"] = ChapterSweepJourney.Play,
         ["gear-and-skills"] = GearAndSkillsJourney.Play,
         ["gear-extras"] = GearExtrasJourney.Play,
@@ -43,6 +44,13 @@ public static class Program
         ["tower-and-daily"] = TowerAndDailyJourney.Play,
     };
 
+    /// <summary>The journeys of second and third players, which a host's journey starts and steps.</summary>
+    private static readonly IReadOnlyDictionary<string, GuestScript> Guests = new Dictionary<string, GuestScript>
+    {
+        [TwoPlayersJourney.GuestJourney] = TwoPlayersJourney.Guest,
+        [LockstepFrames.IdleGuest] = LockstepFrames.Idle,
+    };
+
     public static int Main(string[] args)
     {
         if (args is [BareWindow.Command])
@@ -51,8 +59,8 @@ public static class Program
         if (args is [GameBench.Command, .. var areas])
             return GameBench.Run(areas);
 
-        if (args is [TwoPlayersJourney.GuestJourney, var address])
-            return PlayAgainst(TwoPlayersJourney.GuestJourney, address, TwoPlayersJourney.PlayGuest);
+        if (args is [PeerPlayer.Command, var guest, var address] && Guests.TryGetValue(guest, out var script))
+            return PlayAgainst(guest, address, script);
 
         if (args is [Monkey.Command, ..])
             return Monkey.Run(args);
@@ -102,8 +110,8 @@ public static class Program
         }
     }
 
-    /// <summary>Plays a second player's journey against a server that another journey runs.</summary>
-    private static int PlayAgainst(string name, string address, Action<Journey> play)
+    /// <summary>Plays a second player's journey, in lockstep with the host's, against the host's server.</summary>
+    private static int PlayAgainst(string name, string address, GuestScript script)
     {
         if (ServerAddress.Parse(address) is not { } server)
         {
@@ -114,13 +122,12 @@ public static class Program
         try
         {
             using var journey = new Journey(name, server);
-            play(journey);
+            new GuestOrders(Console.In, Console.Out, script).Run(journey);
             journey.Finish();
             return Passed;
         }
         catch (Exception failure)
         {
-            Console.Out.WriteLine($"{PeerPlayer.Failed} {failure.Message.ReplaceLineEndings(" ")}");
             Console.Error.WriteLine(failure);
             return Failed;
         }

@@ -1,7 +1,15 @@
 namespace Aldmere.LocalServer.Tests;
 
-/// <summary>One stack as the hero's record gives it.</summary>
-internal sealed record Held(long Id, int ItemId, int Count, eINVENTORY Place, int Slot, (int, int, int, int) Pages);
+/// <summary>One stack as the hero's record gives it; a card also with its level, experience and bonus ability.</summary>
+internal sealed record Held(
+    long Id,
+    int ItemId,
+    int Count,
+    eINVENTORY Place,
+    int Slot,
+    (int, int, int, int) Pages,
+    (int Level, int Exp, int Bonus) Growth = default
+);
 
 /// <summary>All that the hero holds: its stacks in the order of their ids, its money and the sizes of its bags.</summary>
 internal sealed record Holdings(IReadOnlyList<Held> Items, long Gold, int Ruby, int Capacity, int StorageCapacity)
@@ -44,7 +52,8 @@ internal static class Bag
             item.IsCard ? 1 : item.count,
             item.IsOnQuickSlot ? eINVENTORY.INVEN_CARD : item.type,
             item.index,
-            (item.quick_slot_index_1, item.quick_slot_index_2, item.quick_slot_index_3, item.quick_slot_index_4)
+            (item.quick_slot_index_1, item.quick_slot_index_2, item.quick_slot_index_3, item.quick_slot_index_4),
+            item.IsCard ? (item.level, item.exp, item.bonus_ability) : default
         );
 
     public static (long Gold, int Ruby, int Capacity) Money(TownPlayer player) =>

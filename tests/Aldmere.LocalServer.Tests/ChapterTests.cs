@@ -14,7 +14,11 @@ public sealed partial class ChapterTests : IDisposable
     private const string IsEnteredKey = "3";
     private const string StateKey = "6";
 
+    /// <summary>Game seconds that a test's won run takes by the server's clock, and by the client's.</summary>
+    private const int RunSeconds = 60;
+
     private readonly TempFolder data = new();
+    private readonly ManualClock clock = new();
 
     public ChapterTests() => BuiltTables.In(Checkout.PathOf("artifacts/content")).LoadAll();
 
@@ -29,7 +33,7 @@ public sealed partial class ChapterTests : IDisposable
     [Fact]
     public void AChapterOpensOnlyAfterTheOneBeforeIsCleared_AndItsResultIsPaidOnce()
     {
-        using var server = new ServerFixture(data.Path);
+        using var server = new ServerFixture(data.Path, clock);
         using var player = new TownPlayer(server.Address, "device-chapters");
         player.EnterTown("Rowan");
         var pointsBefore = player.HeroInfo().GetInt("2");
@@ -50,7 +54,7 @@ public sealed partial class ChapterTests : IDisposable
             ResultCode.INVALID_CHAPTER_ID.Key,
             player.CodeOf(Protocol.RESULT_SINGLE_CHAPTER, Result("forged", cleared: true))
         );
-        var result = player.Ask(Protocol.RESULT_SINGLE_CHAPTER, Result(token, cleared: true));
+        var result = Won(player, token);
         Assert.Equal(ResultCode.SUCCESS.Key, result.GetInt(Response.ResultCodeKey));
         Assert.Equal(3, result.GetSFSObject("1")!.GetInt("1"));
         var chapters = result.GetSFSArray("4")!;
@@ -84,16 +88,13 @@ public sealed partial class ChapterTests : IDisposable
     [Fact]
     public void TheChapterListMarksAnOpenChapterEnteredSoThatTheMapShowsItUnlocked()
     {
-        using var server = new ServerFixture(data.Path);
+        using var server = new ServerFixture(data.Path, clock);
         using var player = new TownPlayer(server.Address, "device-open-flags");
         player.EnterTown("Ash");
         Assert.Equal([true, false], ChapterFields(player, chapter => chapter.GetBool(IsEnteredKey)).Take(2));
 
         var token = player.Ask(Protocol.ENTER_SINGLE_CHAPTER, Entry(FirstChapter)).GetUtfString("3")!;
-        Assert.Equal(
-            ResultCode.SUCCESS.Key,
-            player.CodeOf(Protocol.RESULT_SINGLE_CHAPTER, Result(token, cleared: true))
-        );
+        Assert.Equal(ResultCode.SUCCESS.Key, CodeOf(Won(player, token)));
 
         Assert.Equal([true, true, false], ChapterFields(player, chapter => chapter.GetBool(IsEnteredKey)).Take(3));
         // The cleared chapter has paid its first-clear rewards, which the chapter information marks as taken.
@@ -108,7 +109,7 @@ public sealed partial class ChapterTests : IDisposable
     {
         const int ChaptersPerEpisode = 10;
         const int FullStarTickets = 30;
-        using var server = new ServerFixture(data.Path);
+        using var server = new ServerFixture(data.Path, clock);
         using var player = new TownPlayer(server.Address, "device-tickets");
         player.EnterTown("Fern");
         var atOnce = new WireObject
@@ -124,10 +125,7 @@ public sealed partial class ChapterTests : IDisposable
         for (var chapter = FirstChapter; chapter < FirstChapter + ChaptersPerEpisode; chapter++)
         {
             var token = player.Ask(Protocol.ENTER_SINGLE_CHAPTER, Entry(chapter)).GetUtfString("3")!;
-            Assert.Equal(
-                ResultCode.SUCCESS.Key,
-                player.CodeOf(Protocol.RESULT_SINGLE_CHAPTER, Result(token, cleared: true, chapter))
-            );
+            Assert.Equal(ResultCode.SUCCESS.Key, CodeOf(Won(player, token, chapter)));
         }
 
         Assert.Equal(ResultCode.NOT_ENOUGH_COUNT.Key, player.CodeOf(Protocol.RESULT_SINGLE_CHAPTER_AT_ONCE, atOnce));
@@ -154,12 +152,12 @@ public sealed partial class ChapterTests : IDisposable
     [Fact]
     public void ALevelRisenInAChapterFillsTheActionPoints()
     {
-        using var server = new ServerFixture(data.Path);
+        using var server = new ServerFixture(data.Path, clock);
         using var player = new TownPlayer(server.Address, "device-level-points");
         player.EnterTown("Sorrel");
         var full = player.HeroInfo().GetInt("2");
         var token = player.Ask(Protocol.ENTER_SINGLE_CHAPTER, Entry(FirstChapter)).GetUtfString("3")!;
-        var result = player.Ask(Protocol.RESULT_SINGLE_CHAPTER, Result(token, cleared: true));
+        var result = Won(player, token);
 
         Assert.True(new Response(result).GetCUD().level > 1, "the first chapter raised no level");
         Assert.True(player.HeroInfo().GetInt("2") >= full, "the new level did not fill the action points");
@@ -169,12 +167,11 @@ public sealed partial class ChapterTests : IDisposable
     [Fact]
     public void TheHeroListCountsActionPointsByTheServersClock()
     {
-        var clock = new ManualClock();
         using var server = new ServerFixture(data.Path, clock);
         using var player = new TownPlayer(server.Address, "device-list-points");
         player.EnterTown("Linnet");
         var token = player.Ask(Protocol.ENTER_SINGLE_CHAPTER, Entry(FirstChapter)).GetUtfString("3")!;
-        player.Ask(Protocol.RESULT_SINGLE_CHAPTER, Result(token, cleared: true));
+        Won(player, token);
         player.Ask(Protocol.ENTER_SINGLE_CHAPTER, Entry(FirstChapter));
         player.Ask(Protocol.ENTER_SINGLE_CHAPTER, Entry(FirstChapter));
         var recovery = TimeSpan.FromMilliseconds(BasisType.ActionPointRecoveryTime.GetLong());
@@ -205,7 +202,7 @@ public sealed partial class ChapterTests : IDisposable
     [Fact]
     public void EveryRevivalOfARunCostsThePriceThatTheDefeatPopupShows()
     {
-        using var server = new ServerFixture(data.Path);
+        using var server = new ServerFixture(data.Path, clock);
         using var player = new TownPlayer(server.Address, "device-revivals");
         player.EnterTown("Fern");
         var price = BasisType.RevivalCash.GetInt();
@@ -223,11 +220,11 @@ public sealed partial class ChapterTests : IDisposable
     [Fact]
     public void AHeroWithoutTheActionPointsIsRefusedAndKeepsThem()
     {
-        using var server = new ServerFixture(data.Path);
+        using var server = new ServerFixture(data.Path, clock);
         using var player = new TownPlayer(server.Address, "device-points");
         player.EnterTown("Wren");
         var token = player.Ask(Protocol.ENTER_SINGLE_CHAPTER, Entry(FirstChapter)).GetUtfString("3")!;
-        player.Ask(Protocol.RESULT_SINGLE_CHAPTER, Result(token, cleared: true));
+        Won(player, token);
         var points = player.HeroInfo().GetInt("2");
         for (var spent = 0; spent + ChapterCost <= points; spent += ChapterCost)
             Assert.Equal(ResultCode.SUCCESS.Key, player.CodeOf(Protocol.ENTER_SINGLE_CHAPTER, Entry(FirstChapter)));
@@ -242,7 +239,7 @@ public sealed partial class ChapterTests : IDisposable
     [Fact]
     public void APotionStackUsedUpGoesWithItsLock()
     {
-        using var server = new ServerFixture(data.Path);
+        using var server = new ServerFixture(data.Path, clock);
         using var player = new TownPlayer(server.Address, "device-potions");
         player.EnterTown("Bryn");
         var potions = Bag.IdOf(player, StartingKit.PotionItemId);
@@ -267,7 +264,23 @@ public sealed partial class ChapterTests : IDisposable
 
     private static WireObject Entry(int chapter) => new() { ["1"] = Episode, ["2"] = chapter };
 
-    private static WireObject Result(string token, bool cleared, int chapter = FirstChapter) =>
+    private static int CodeOf(ISFSObject reply) => reply.GetInt(Response.ResultCodeKey);
+
+    /// <summary>Starts the entered run, lets a minute pass on the server's clock and reports it won in that minute.</summary>
+    private ISFSObject Won(TownPlayer player, string token, int chapter = FirstChapter)
+    {
+        player.Ask(Protocol.START_SINGLE_CHAPTER);
+        clock.Advance(RunSeconds);
+        return player.Ask(Protocol.RESULT_SINGLE_CHAPTER, Result(token, cleared: true, chapter));
+    }
+
+    private static WireObject Result(
+        string token,
+        bool cleared,
+        int chapter = FirstChapter,
+        int playTime = RunSeconds * 100,
+        int gold = 40
+    ) =>
         new()
         {
             ["1"] = new WireObject
@@ -275,8 +288,8 @@ public sealed partial class ChapterTests : IDisposable
                 ["1"] = cleared,
                 ["2"] = Episode,
                 ["3"] = chapter,
-                ["4"] = 6000,
-                ["5"] = 40,
+                ["4"] = playTime,
+                ["5"] = gold,
                 ["8"] = token,
                 ["11"] = 0,
             },

@@ -36,6 +36,12 @@ public sealed class HeroTests : IDisposable
     [InlineData(" Edda", 66123)]
     [InlineData("Thirteen-long", 66124)]
     [InlineData("BigGrubby", 121)]
+    [InlineData("Ed\u0000da", 66123)]
+    [InlineData("Ed\nda", 66123)]
+    [InlineData("Ed\u202Eda", 66123)]
+    [InlineData("Ed\u200Bda", 66123)]
+    [InlineData("Ed da", 66123)]
+    [InlineData("E\u0301\u0301\u0301\u0301\u0301\u0301\u0301\u0301dda", 66123)]
     [InlineData("edda", 2)]
     public void ABadNameGetsItsCodeAndTheNextTryCanSucceed(string name, int code)
     {
@@ -53,6 +59,41 @@ public sealed class HeroTests : IDisposable
         Assert.Equal(code, second.CodeOf(Protocol.CREATE_CHARACTER, bad));
         Assert.Equal(ResultCode.NOT_EXISTS.Key, second.CodeOf(Protocol.CHARACTER_LIST));
         second.Create("Wenna", eREQUIREMENT_CLASS.THIEF);
+    }
+
+    /// <summary>A name in a script with marks on its letters is still a name.</summary>
+    [Theory]
+    [InlineData("Zoë")]
+    [InlineData("Renée")]
+    [InlineData("नमस्ते")]
+    public void ANameOfLettersWithTheirMarksIsTaken(string name)
+    {
+        using var server = new ServerFixture(data.Path);
+        using var player = new TownPlayer(server.Address, "device-marks");
+
+        player.Create(name);
+    }
+
+    /// <summary>A face number outside the choices becomes the nearest of them.</summary>
+    [Theory]
+    [InlineData(-5, 1)]
+    [InlineData(2, 2)]
+    [InlineData(99, CharacterSelectRightGroup.FaceChoices)]
+    public void ANewHerosFaceIsOneOfTheChoices(int sent, int kept)
+    {
+        using var server = new ServerFixture(data.Path);
+        using var player = new TownPlayer(server.Address, "device-face");
+        var reply = player.Ask(
+            Protocol.CREATE_CHARACTER,
+            new()
+            {
+                ["1"] = "Edda",
+                ["2"] = (int)eREQUIREMENT_CLASS.THIEF,
+                ["3"] = sent,
+            }
+        );
+
+        Assert.Equal(kept, reply.GetSFSObject("1")!.GetInt("8"));
     }
 
     [Fact]
@@ -100,6 +141,7 @@ public sealed class HeroTests : IDisposable
         var items = entries
             .Where(item => item.GetInt("99") != (int)eINVENTORY.INVEN_CARD)
             .Where(item => !StartingKit.StarterOutfits.Contains(item.GetInt("2")))
+            .Where(item => item.GetInt("2") != StartingKit.ElevenCardPack)
             .ToList();
         Assert.Equal(
             [
@@ -110,7 +152,7 @@ public sealed class HeroTests : IDisposable
             items.Select(item => item.GetInt("2"))
         );
         Assert.Equal(
-            [.. StartingKit.StarterCards, .. StartingKit.StarterOutfits],
+            [.. StartingKit.StarterCards, .. StartingKit.StarterOutfits, StartingKit.ElevenCardPack],
             entries.Except(items).Select(entry => entry.GetInt("2"))
         );
         Assert.All(items, item => Assert.Equal(1, item.GetSFSArray("7")!.Size()));

@@ -37,6 +37,17 @@ internal static class KitRows
                     sell_Price = OutfitPrice,
                 }
             );
+        ItemInfoDataManager.Instance.LoadInEditor(
+            new ItemInfoData
+            {
+                index = StartingKit.ElevenCardPack,
+                main_Type = eITEM_MAIN_TYPE.RANDOMBOX,
+                stack_Bool = true,
+                requirement_Class = eREQUIREMENT_CLASS.ALL,
+                gacha_Reward_Type = eGACHA_REWARD_TYPE.CARD_GACHA_ITEM_GROUP,
+                gacha_reward = StartingKit.ElevenCardPack,
+            }
+        );
         foreach (var card in StartingKit.StarterCards)
             AddCard(card, WeaponCards.Contains(card) ? eCARD_TYPE.WEAPON_CARD : eCARD_TYPE.ARMOR_CARD);
     }

@@ -135,7 +135,8 @@ public sealed class LoginChainTests : FreshProfile
 
         Assert.Equal(AuthLoginType.GUEST_LOGIN, LoginManager.Instance.GetAuthLoginType());
         var entries = server.Host.Log.Recent.Where(line => line.Contains(" entered ", StringComparison.Ordinal));
-        Assert.All(entries, line => Assert.StartsWith("Account 1 ", line, StringComparison.Ordinal));
+        var account = entries.First()[..(entries.First().IndexOf(" entered ", StringComparison.Ordinal) + 1)];
+        Assert.All(entries, line => Assert.StartsWith(account, line, StringComparison.Ordinal));
         Assert.Equal(4, entries.Count());
     }
 

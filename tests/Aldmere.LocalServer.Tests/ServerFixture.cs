@@ -11,7 +11,13 @@ internal sealed class ServerFixture : IDisposable
 
     private readonly TempFolder content = new();
 
-    public ServerFixture(string? dataFolder = null, TimeProvider? clock = null)
+    /// <param name="stepped">A clock that only the control connection moves, instead of <paramref name="clock"/>.</param>
+    public ServerFixture(
+        string? dataFolder = null,
+        TimeProvider? clock = null,
+        ManualClock? stepped = null,
+        int timeZoneHours = 0
+    )
     {
         WriteTables();
         Host = ServerHost.Start(
@@ -21,6 +27,8 @@ internal sealed class ServerFixture : IDisposable
                 DataFolder = dataFolder,
                 LoadTables = false,
                 Clock = clock ?? TimeProvider.System,
+                SteppedClock = stepped,
+                TimeZoneHours = timeZoneHours,
             }
         );
     }

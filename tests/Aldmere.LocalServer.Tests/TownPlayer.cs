@@ -3,10 +3,12 @@ namespace Aldmere.LocalServer.Tests;
 /// <summary>A raw client that has entered the game zone as a guest of its own device, for speaking to the town.</summary>
 internal sealed class TownPlayer : IDisposable
 {
+    /// <summary>Signs in first and connects to the game zone after, as the game does.</summary>
     public TownPlayer(ServerAddress server, string device)
     {
+        var grant = RawClient.GuestGrant(server, device);
         Raw = new RawClient(server);
-        Raw.EnterGame(RawClient.GuestGrant(server, device));
+        Raw.EnterGame(grant);
     }
 
     public RawClient Raw { get; }

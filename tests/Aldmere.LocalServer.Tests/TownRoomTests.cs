@@ -102,6 +102,8 @@ public sealed class TownRoomTests : IDisposable
 
         wenna.Raw.Send(Protocol.CHANNEL_CHAT_MSG, new() { ["1"] = (int)ChatType.Normal, ["2"] = "Well met" });
         wenna.Raw.Send(Protocol.CHANNEL_CHAT_MSG, new() { ["1"] = (int)ChatType.Normal, ["2"] = "  " });
+        foreach (var hidden in new[] { "evil\u202Etxt.exe", "a\u0000b", "Z" + new string('\u0301', 40) })
+            wenna.Raw.Send(Protocol.CHANNEL_CHAT_MSG, new() { ["1"] = (int)ChatType.Normal, ["2"] = hidden });
         wenna.Raw.Send(Protocol.REQUEST_SEND_EMOTICION, new() { ["1"] = 4 });
 
         var line = edda.Received(Protocol.CHANNEL_CHAT_MSG).Single();

@@ -27,22 +27,22 @@ public sealed class ZoneTests : IDisposable
         using var client = new RawClient(server.Address);
         client.EnterGame(RawClient.GuestGrant(server.Address));
 
-        client.Send(Protocol.MAIL_LIST);
+        client.Send(Protocol.REQUEST_COIN_MAIL_GET);
         client.Send(Protocol.RESOURCE_VERSION, new WireObject { ["1"] = (short)0 });
-        client.Send(Protocol.REQUEST_PVP1_SKILL_USE);
+        client.Send(Protocol.REQUEST_RAID_HERO_MOVE);
 
-        Assert.Equal(1, client.CountOf(Protocol.MAIL_LIST));
-        Assert.Equal(ResultCode.FAIL.Key, client.Last(Protocol.MAIL_LIST).GetInt(Response.ResultCodeKey));
+        Assert.Equal(1, client.CountOf(Protocol.REQUEST_COIN_MAIL_GET));
+        Assert.Equal(ResultCode.FAIL.Key, client.Last(Protocol.REQUEST_COIN_MAIL_GET).GetInt(Response.ResultCodeKey));
         Assert.Equal(1, client.CountOf(Protocol.RESOURCE_VERSION));
         Assert.Equal(ResultCode.SUCCESS.Key, client.Last(Protocol.RESOURCE_VERSION).GetInt(Response.ResultCodeKey));
-        Assert.Equal(0, client.CountOf(Protocol.REQUEST_PVP1_SKILL_USE));
+        Assert.Equal(0, client.CountOf(Protocol.REQUEST_RAID_HERO_MOVE));
         Assert.Contains(
             server.Host.Log.Recent,
-            line => line.Contains($"no handler for command {Protocol.MAIL_LIST.Key}")
+            line => line.Contains($"no handler for command {Protocol.REQUEST_COIN_MAIL_GET.Key}")
         );
         Assert.Contains(
             server.Host.Log.Recent,
-            line => line.Contains($"command {Protocol.REQUEST_PVP1_SKILL_USE.Key}")
+            line => line.Contains($"command {Protocol.REQUEST_RAID_HERO_MOVE.Key}")
         );
     }
 

@@ -7,6 +7,9 @@ public static class Screen
     public const int DefaultHeight = 720;
     public const float DefaultDpi = 96;
 
+    /// <summary>The preference that keeps the choice of full screen from one run of a profile to the next.</summary>
+    private const string FullScreenPreference = "FullScreen";
+
     public static event Action? Resized;
 
     public static int Width { get; private set; } = DefaultWidth;
@@ -23,6 +26,17 @@ public static class Screen
 
     /// <summary>Whether the window should fill the display; the host follows it.</summary>
     public static bool FullScreen { get; set; }
+
+    /// <summary>The player's choice of full screen or a window, which the profile keeps for the next run.</summary>
+    public static void ChooseFullScreen(bool isChosen)
+    {
+        FullScreen = isChosen;
+        Preferences.SetInt(FullScreenPreference, isChosen ? 1 : 0);
+        Preferences.Save();
+    }
+
+    /// <summary>Takes up the choice of full screen that the profile kept, once the profile is known.</summary>
+    public static void RecallFullScreen() => FullScreen = Preferences.GetInt(FullScreenPreference) == 1;
 
     /// <summary>For the host or a test: the drawing area now has this size.</summary>
     public static void Resize(int width, int height)

@@ -7,24 +7,51 @@ namespace Aldmere.Engine;
 public static class Device
 {
     private const string IdFileName = "device-id";
+    private const string IdFormat = "N";
 
-    /// <summary>A random id for this profile. It has a file of its own, so resetting the settings keeps it.</summary>
+    private static string? lostIdFile;
+
+    /// <summary>
+    /// A random id for this profile, of 122 random bits, which signs its guest in. It has a file of its own, kept
+    /// with a copy and readable by its owner only, so resetting the settings keeps it. When the file and its copy
+    /// are both damaged, <see cref="IsIdentityLost"/> tells it and the new id is made only by
+    /// <see cref="StartNewIdentity"/>, once the player has been told.
+    /// </summary>
     public static string UniqueIdentifier
     {
         get
         {
-            var file = Path.Combine(Application.PersistentDataPath, IdFileName);
-            if (!File.Exists(file) || !Guid.TryParse(File.ReadAllText(file), out var id))
-            {
-                id = Guid.NewGuid();
-                AtomicFile.Write(file, Encoding.ASCII.GetBytes(id.ToString("N")));
-            }
+            var (bytes, outcome) = KeptFile.Read(IdFile, bytes => Parse(bytes) is not null);
+            if (bytes is not null)
+                return Parse(bytes)!;
 
-            return id.ToString("N");
+            // The damaged files are set aside by the read that finds them, so later reads find none: the loss is
+            // remembered until the player agrees to a new id.
+            if (outcome == KeptFile.Outcome.Damaged)
+                lostIdFile = IdFile;
+
+            return IsIdentityLost ? "" : StartNewIdentity();
         }
     }
+
+    /// <summary>Whether this profile's id and its copy were found damaged, so that its guest cannot sign in as before.</summary>
+    public static bool IsIdentityLost => lostIdFile == IdFile;
 
     public static string Model => $"Desktop {RuntimeInformation.OSArchitecture}";
 
     public static string OperatingSystem => RuntimeInformation.OSDescription;
+
+    private static string IdFile => Path.Combine(Application.PersistentDataPath, IdFileName);
+
+    /// <summary>Gives the profile a new id, which makes a new guest; the damaged files stay set aside.</summary>
+    public static string StartNewIdentity()
+    {
+        var id = Guid.NewGuid().ToString(IdFormat);
+        KeptFile.Write(IdFile, Encoding.ASCII.GetBytes(id));
+        lostIdFile = null;
+        return id;
+    }
+
+    private static string? Parse(byte[] bytes) =>
+        Guid.TryParse(Encoding.ASCII.GetString(bytes).Trim(), out var id) ? id.ToString(IdFormat) : null;
 }

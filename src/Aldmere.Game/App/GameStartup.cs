@@ -16,6 +16,7 @@ public static class GameStartup
         ApplicationManager.InitDB();
         Directory.CreateDirectory(profile);
         Application.PersistentDataPath = profile;
+        Screen.RecallFullScreen();
         Endpoints.Load(server);
         BuiltContent.MountResources();
         Language.Initialize();

@@ -13,7 +13,7 @@ public partial class CutsceneManager
         if (talkWnd == null)
             return null;
 
-        var parent = UIManager.IsValid() ? UIManager.Instance.RootPanel2 : GameObject.Find(TalkParentName)?.Transform;
+        var parent = UIManager.IsValid() ? UIManager.Instance.PanelVell2 : GameObject.Find(TalkParentName)?.Transform;
         if (parent != null)
             GameUtility.AddChild(talkWnd.Transform, parent, scale: Vector3.One);
 

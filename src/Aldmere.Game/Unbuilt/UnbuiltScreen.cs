@@ -31,7 +31,7 @@ public abstract class UnbuiltScreen(
     {
         isOpen = true;
         OpenReserveState |= resumesPopupQueue;
-        if (isQuiet)
+        if (IsQuietNow())
             Unbuilt.Reached(file: GetType().Name, member: "Open");
         else
             Announce(GetType().Name);
@@ -50,6 +50,9 @@ public abstract class UnbuiltScreen(
     }
 
     public override bool IsPossibleClose() => true;
+
+    /// <summary>Whether this opening closes without a word: one that the player did not ask for.</summary>
+    protected virtual bool IsQuietNow() => isQuiet;
 
     public override void OnExit()
     {

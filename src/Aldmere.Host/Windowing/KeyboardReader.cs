@@ -43,7 +43,7 @@ internal static class KeyboardReader
     {
         if (key == KeyboardKey.F11 || (key == KeyboardKey.Enter && Held.Contains(KeyboardKey.LeftAlt)))
         {
-            Screen.FullScreen = !Screen.FullScreen;
+            Screen.ChooseFullScreen(!Screen.FullScreen);
             return;
         }
 

@@ -11,6 +11,11 @@ public sealed class Accounts : IFeature
 {
     private const string GameKeyPrefix = "p";
 
+    /// <summary>The kind of an account that the server holds itself: none of the ways in which a player signs in.</summary>
+    public const int ComputerHeldKind = -1;
+
+    private const string ComputerHeldKeyPrefix = "held:";
+
     public IEnumerable<string> Schema =>
         [
             """
@@ -33,13 +38,17 @@ public sealed class Accounts : IFeature
     /// <returns>The account, or null when the password is wrong.</returns>
     public static Account? SignIn(SqliteTransaction data, AuthLoginType kind, string loginName, string password = "")
     {
-        var found = data.Row(
-            "SELECT id, password_hash, game_key FROM accounts WHERE kind = $kind AND login_name = $name",
-            row => (Id: row.GetInt64(0), PasswordHash: row.GetString(1), GameKey: row.GetString(2)),
-            ("$kind", (int)kind),
-            ("$name", loginName)
-        );
         var isDeveloper = kind == AuthLoginType.INPUT;
+        var kept = KeptNameOf(kind, loginName);
+        var found = Find(data, kind, kept);
+        var older = found.GameKey is null ? OlderNamesOf(kind, loginName).Select(name => Find(data, kind, name)) : [];
+        if (older.FirstOrDefault(account => account.GameKey is not null) is { GameKey: not null } moved)
+        {
+            // An account of an older way of keeping it: from now on it is found by its hash of the whole credential.
+            data.Execute("UPDATE accounts SET login_name = $kept WHERE id = $id", ("$kept", kept), ("$id", moved.Id));
+            found = moved;
+        }
+
         if (found.GameKey is not null)
         {
             return !isDeveloper || Secrets.IsPassword(password, found.PasswordHash)
@@ -51,12 +60,71 @@ public sealed class Accounts : IFeature
         data.Execute(
             "INSERT INTO accounts (kind, login_name, password_hash, game_key) VALUES ($kind, $name, $hash, $key)",
             ("$kind", (int)kind),
-            ("$name", loginName),
+            ("$name", kept),
             ("$hash", isDeveloper ? Secrets.HashPassword(password) : ""),
             ("$key", gameKey)
         );
         return new((long)data.Scalar("SELECT last_insert_rowid()")!, kind, loginName, gameKey);
     }
+
+    /// <summary>
+    /// Makes an account that the server holds itself. Its kind is no way of signing in and it never holds game
+    /// credentials, so no client can play it.
+    /// </summary>
+    public static long AddComputerHeld(SqliteTransaction data, string loginName)
+    {
+        data.Execute(
+            "INSERT INTO accounts (kind, login_name, game_key) VALUES ($kind, $name, $key)",
+            ("$kind", ComputerHeldKind),
+            ("$name", loginName),
+            ("$key", ComputerHeldKeyPrefix + loginName)
+        );
+        return (long)data.Scalar("SELECT last_insert_rowid()")!;
+    }
+
+    /// <summary>
+    /// What the server keeps of how an account signs in: a guest's device credential, which is a secret, only as its
+    /// hash; a developer's chosen name and a passport's public id as they are.
+    /// </summary>
+    public static string KeptNameOf(AuthLoginType kind, string loginName) =>
+        kind == AuthLoginType.GUEST_LOGIN ? Secrets.HashToken(loginName) : loginName;
+
+    /// <summary>
+    /// How a guest's account was kept before: its credential in clear, and earlier still only the first digits of
+    /// the device's id, in clear or hashed.
+    /// </summary>
+    private static IEnumerable<string> OlderNamesOf(AuthLoginType kind, string loginName)
+    {
+        if (kind != AuthLoginType.GUEST_LOGIN)
+            yield break;
+
+        yield return loginName;
+        if (!IsWholeDeviceId(loginName))
+            yield break;
+
+        yield return Secrets.HashToken(loginName[..ShortGuestCredential]);
+        yield return loginName[..ShortGuestCredential];
+    }
+
+    /// <summary>The digits of the device's id that signed a guest in before its whole id did.</summary>
+    private const int ShortGuestCredential = 10;
+
+    private const int WholeDeviceIdDigits = 32;
+
+    private static bool IsWholeDeviceId(string loginName) =>
+        loginName.Length == WholeDeviceIdDigits && loginName.All(char.IsAsciiHexDigitLower);
+
+    private static (long Id, string PasswordHash, string? GameKey) Find(
+        SqliteTransaction data,
+        AuthLoginType kind,
+        string keptName
+    ) =>
+        data.Row(
+            "SELECT id, password_hash, game_key FROM accounts WHERE kind = $kind AND login_name = $name",
+            row => (row.GetInt64(0), row.GetString(1), (string?)row.GetString(2)),
+            ("$kind", (int)kind),
+            ("$name", keptName)
+        );
 
     /// <summary>New game credentials for the account; those of its earlier authentications stop working.</summary>
     public static GameGrant Grant(SqliteTransaction data, Account account)

@@ -4,7 +4,8 @@ namespace Aldmere.LocalServer;
 
 /// <summary>
 /// Moving a card: from the card bag into a socket of a page (a card already there goes back to the bag), out of a
-/// page's socket, and between the card bag and the card storage. A refused move has changed nothing.
+/// page's socket, and between the card bag and the card storage, which charges its price. A refused move has changed
+/// nothing.
 /// </summary>
 public static class CardMoves
 {
@@ -37,7 +38,13 @@ public static class CardMoves
                 card,
                 HeroCards.PageOf(source)
             ),
-            (eINVENTORY.INVEN_CARD, eINVENTORY.STORAGE_CARD) when where == source => Store(data, hero, card),
+            (eINVENTORY.INVEN_CARD, eINVENTORY.STORAGE_CARD) when where == source => Store(
+                data,
+                hero,
+                card,
+                row,
+                update
+            ),
             (eINVENTORY.STORAGE_CARD, eINVENTORY.INVEN_CARD) when where == source => Fetch(data, hero, card),
             _ => ResultCode.INVALID_INVENTORY_TYPE,
         };
@@ -70,7 +77,8 @@ public static class CardMoves
             return ResultCode.INVALID_EQUIP_SLOT;
 
         var gear = HeroBag.WornIn(data, hero, slot);
-        if (gear?.Row is not { } gearRow || place % HeroCards.SocketsPerSlot >= gearRow.card_Slot)
+        var position = place % HeroCards.SocketsPerSlot;
+        if (gear?.Row is not { } gearRow || position >= gearRow.card_Slot || position >= gearRow.MostCardSockets())
             return ResultCode.INVALID_EQUIP_SLOT;
 
         if (HeroCards.CardAt(data, hero, page, place) is { } held && held != card.UniqueId)
@@ -83,7 +91,7 @@ public static class CardMoves
         return null;
     }
 
-    private static bool Suits(eCARD_TYPE kind, eEQUIP_SLOT slot) =>
+    public static bool Suits(eCARD_TYPE kind, eEQUIP_SLOT slot) =>
         kind switch
         {
             eCARD_TYPE.WEAPON_CARD => slot == eEQUIP_SLOT.WEAPON,
@@ -102,8 +110,17 @@ public static class CardMoves
         return null;
     }
 
-    /// <summary>A card that a page places stays in the bag; the storage takes only loose cards, while it has room.</summary>
-    private static ResultCode? Store(SqliteTransaction data, Hero hero, OwnedItem card)
+    /// <summary>
+    /// A card that a page places stays in the bag; the storage takes only loose cards, while it has room, each for the
+    /// rubies of its row's storage price, which the card's details show.
+    /// </summary>
+    private static ResultCode? Store(
+        SqliteTransaction data,
+        Hero hero,
+        OwnedItem card,
+        ItemInfoData row,
+        CharacterUpdateDataPacket update
+    )
     {
         if (HeroCards.IsPlaced(data, card.UniqueId))
             return ResultCode.QUICKSLOT_CARD;
@@ -111,6 +128,11 @@ public static class CardMoves
         if (!HeroCards.HasRoom(data, hero, eINVENTORY.STORAGE_CARD))
             return ResultCode.NOT_ENOUGH_INVEN;
 
+        if (Heroes.Find(data, hero.Id)!.Ruby < row.storage_cost)
+            return ResultCode.NOT_ENOUGH_FREE_CASH;
+
+        if (row.storage_cost > 0)
+            HeroPurse.AddRuby(data, hero, -row.storage_cost, update);
         HeroBag.Place(data, card.UniqueId, HeroCards.InCardStorage);
         return null;
     }

@@ -111,8 +111,11 @@ public static class HeroCards
         );
 
     /// <summary>Forgets every page's place of a card that goes.</summary>
-    public static void Forget(SqliteTransaction data, long uniqueId) =>
+    public static void Forget(SqliteTransaction data, long uniqueId)
+    {
         data.Execute("DELETE FROM hero_card_places WHERE unique_id = $id", ("$id", uniqueId));
+        CardGrowthRecords.Forget(data, uniqueId);
+    }
 
     public static bool IsPlaced(SqliteTransaction data, long uniqueId) =>
         data.Scalar("SELECT 1 FROM hero_card_places WHERE unique_id = $id", ("$id", uniqueId)) is not null;
@@ -128,7 +131,7 @@ public static class HeroCards
         CountIn(data, hero, inventory) + more <= CapacityOf(inventory);
 
     /// <summary>
-    /// Writes a card's pages into its record; its index stays negative, as a card has no worn slot. A card of the bag
+    /// Writes a card's growth and pages into its record; its index stays negative, as a card has no worn slot. A card of the bag
     /// that the page in force places is named as lying on that page, which is how a client tells it is in use.
     /// </summary>
     public static void Describe(SqliteTransaction data, int heroId, CharacterItemPacket card)
@@ -137,8 +140,11 @@ public static class HeroCards
         var page = CurrentPage(data, heroId);
         if (card.type == eINVENTORY.INVEN_CARD && places[page - FirstPage] >= 0)
             card.type = eINVENTORY.CARD_QUICKSLOT_1 + (page - FirstPage);
+        var growth = CardGrowthRecords.Of(data, card.unique_id, card.item_id);
         card.index = -1;
-        card.level = 1;
+        card.level = growth.Level;
+        card.exp = growth.Exp;
+        card.bonus_ability = growth.BonusAbility;
         card.quick_slot_index_1 = places[0];
         card.quick_slot_index_2 = places[1];
         card.quick_slot_index_3 = places[2];

@@ -6,20 +6,20 @@ namespace Aldmere.LocalServer;
 /// </summary>
 public sealed class DailyDungeon : IFeature
 {
-    private TimeProvider clock = TimeProvider.System;
+    private ServerCalendar? calendar;
 
     public void Register(ServerSetup setup)
     {
-        clock = setup.Clock;
+        calendar = setup.Calendar;
         var commands = setup.CommandsOf(ConnectionManager.GameZone);
         commands.Add(Protocol.DAILY_DUNGEON_INFO, Info);
         commands.Add(Protocol.DAILY_DUNGEON_ENTER, context => context.Fail(ResultCode.NOT_OPEN));
     }
 
-    /// <summary>Today's weekday group, with no grade cleared and no entry used.</summary>
+    /// <summary>Today's weekday group, by the server's own day, with no grade cleared and no entry used.</summary>
     private void Info(CommandContext context)
     {
-        var today = (DAILY)((int)clock.GetUtcNow().DayOfWeek + 1);
+        var today = (DAILY)((int)calendar!.Today.DayOfWeek + 1);
         context.Reply(new() { ["1"] = new DailyDungeonInfoPacket { EnterDay = (byte)today } });
     }
 }

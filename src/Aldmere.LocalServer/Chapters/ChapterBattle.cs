@@ -3,22 +3,27 @@ namespace Aldmere.LocalServer;
 /// <summary>What a running chapter asks: its start, the fallen hero's revival and a potion from a quick slot.</summary>
 public static class ChapterBattle
 {
-    public static void Start(CommandContext context, Lobby lobby)
+    /// <summary>The battle has begun; from here the server's clock times the run.</summary>
+    public static void Start(CommandContext context, Lobby lobby, TimeProvider clock)
     {
-        if (lobby.JoinedHero(context) is not { } hero || ChapterProgress.OpenRun(context.Data, hero.Id) is not { } run)
+        if (OpenRun(context, lobby) is not { } run)
         {
             context.Fail(ResultCode.INVALID_CHAPTER_ID);
             return;
         }
 
-        ChapterProgress.MarkStarted(context.Data, run.Token);
+        RunBook.MarkStarted(context.Data, clock, run.Token);
         context.Reply(new());
     }
+
+    /// <summary>The most gold that a kill in a chapter's run can drop: that of a monster of the chapter, else none.</summary>
+    public static int MostGoldOfKill(JudgedRun run, int monsterId) =>
+        MapChapterDataManager.Instance.Get(run.Place) is { } chapter ? ChapterRoster.MostGoldOf(chapter, monsterId) : 0;
 
     /// <summary>A revival in an open run, for the rubies that the defeat popup shows as its price, every time.</summary>
     public static void Revive(CommandContext context, Lobby lobby)
     {
-        if (lobby.JoinedHero(context) is not { } hero || ChapterProgress.OpenRun(context.Data, hero.Id) is not { } run)
+        if (lobby.JoinedHero(context) is not { } hero || OpenRun(context, lobby) is not { } run)
         {
             context.Fail(ResultCode.INVALID_CHAPTER_ID);
             return;
@@ -34,7 +39,7 @@ public static class ChapterBattle
         var update = new CharacterUpdateDataPacket();
         HeroPurse.AddRuby(context.Data, hero, -price, update);
 
-        ChapterProgress.CountRevival(context.Data, run.Token);
+        RunBook.CountRevival(context.Data, run.Token);
         context.Reply(new() { [Response.CharacterUpdateKey] = update });
     }
 
@@ -59,4 +64,7 @@ public static class ChapterBattle
             new() { [Response.ResultCodeKey] = ResultCode.SUCCESS.Key, [Response.CharacterUpdateKey] = update }
         );
     }
+
+    private static JudgedRun? OpenRun(CommandContext context, Lobby lobby) =>
+        lobby.JoinedHero(context) is { } hero ? RunBook.OpenRunOf(context.Data, hero.Id, RunModes.Chapter) : null;
 }

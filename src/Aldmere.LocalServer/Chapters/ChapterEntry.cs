@@ -45,7 +45,7 @@ public static class ChapterEntry
         }
 
         ChapterProgress.MarkEntered(context.Data, hero.Id, chapterId);
-        var token = ChapterProgress.StartRun(context.Data, hero.Id, episodeId, chapterId);
+        var token = RunBook.Open(context.Data, clock, hero.Id, RunModes.Chapter, episodeId, chapterId);
         context.Reply(
             new()
             {

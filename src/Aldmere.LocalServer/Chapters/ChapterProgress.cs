@@ -2,7 +2,10 @@ using Microsoft.Data.Sqlite;
 
 namespace Aldmere.LocalServer;
 
-/// <summary>What the server keeps of a hero's story: the chapters entered and cleared with their stars, and the runs.</summary>
+/// <summary>
+/// What the server keeps of a hero's story: the chapters entered and cleared with their stars, and the episodes whose
+/// full-star reward is taken. The runs themselves are kept in <see cref="RunBook"/>.
+/// </summary>
 public static class ChapterProgress
 {
     public static readonly string[] Schema =
@@ -17,16 +20,6 @@ public static class ChapterProgress
                 PRIMARY KEY (hero, chapter))
             """,
         """
-            CREATE TABLE IF NOT EXISTS chapter_runs (
-                token TEXT PRIMARY KEY,
-                hero INTEGER NOT NULL REFERENCES heroes (id),
-                episode INTEGER NOT NULL,
-                chapter INTEGER NOT NULL,
-                started INTEGER NOT NULL DEFAULT 0,
-                revived INTEGER NOT NULL DEFAULT 0,
-                settled INTEGER NOT NULL DEFAULT 0)
-            """,
-        """
             CREATE TABLE IF NOT EXISTS episode_rewards (
                 hero INTEGER NOT NULL REFERENCES heroes (id),
                 episode INTEGER NOT NULL,
@@ -35,8 +28,6 @@ public static class ChapterProgress
     ];
 
     public sealed record Record(int Chapter, bool Entered, bool Cleared, int Stars);
-
-    public sealed record Run(string Token, int Hero, int Episode, int Chapter, bool Started, bool Settled);
 
     public static Record? Of(SqliteTransaction data, int heroId, int chapterId) =>
         data.Row(
@@ -99,46 +90,6 @@ public static class ChapterProgress
             ("$stars", stars)
         );
 
-    public static string StartRun(SqliteTransaction data, int heroId, int episodeId, int chapterId)
-    {
-        var token = Convert.ToHexString(System.Security.Cryptography.RandomNumberGenerator.GetBytes(16));
-        data.Execute(
-            "INSERT INTO chapter_runs (token, hero, episode, chapter) VALUES ($token, $hero, $episode, $chapter)",
-            ("$token", token),
-            ("$hero", heroId),
-            ("$episode", episodeId),
-            ("$chapter", chapterId)
-        );
-        return token;
-    }
-
-    /// <summary>The hero's newest run that has not been settled yet.</summary>
-    public static Run? OpenRun(SqliteTransaction data, int heroId) =>
-        data.Row(
-            """
-            SELECT token, hero, episode, chapter, started, settled FROM chapter_runs
-            WHERE hero = $hero AND settled = 0 ORDER BY rowid DESC LIMIT 1
-            """,
-            ReadRun,
-            ("$hero", heroId)
-        );
-
-    public static Run? FindRun(SqliteTransaction data, string token) =>
-        data.Row(
-            "SELECT token, hero, episode, chapter, started, settled FROM chapter_runs WHERE token = $token",
-            ReadRun,
-            ("$token", token)
-        );
-
-    public static void MarkStarted(SqliteTransaction data, string token) =>
-        data.Execute("UPDATE chapter_runs SET started = 1 WHERE token = $token", ("$token", token));
-
-    public static void MarkSettled(SqliteTransaction data, string token) =>
-        data.Execute("UPDATE chapter_runs SET settled = 1 WHERE token = $token", ("$token", token));
-
-    public static void CountRevival(SqliteTransaction data, string token) =>
-        data.Execute("UPDATE chapter_runs SET revived = revived + 1 WHERE token = $token", ("$token", token));
-
     public static bool IsEpisodeRewarded(SqliteTransaction data, int heroId, int episodeId) =>
         data.Scalar(
             "SELECT 1 FROM episode_rewards WHERE hero = $hero AND episode = $episode",
@@ -170,14 +121,4 @@ public static class ChapterProgress
 
     private static Record ReadRecord(SqliteDataReader row) =>
         new(row.GetInt32(0), row.GetInt32(1) != 0, row.GetInt32(2) != 0, row.GetInt32(3));
-
-    private static Run ReadRun(SqliteDataReader row) =>
-        new(
-            row.GetString(0),
-            row.GetInt32(1),
-            row.GetInt32(2),
-            row.GetInt32(3),
-            row.GetInt32(4) != 0,
-            row.GetInt32(5) != 0
-        );
 }

@@ -3,14 +3,15 @@ using Microsoft.Data.Sqlite;
 namespace Aldmere.LocalServer;
 
 /// <summary>
-/// The result of a run. It must bring back the token of the hero's open run for that chapter, and is paid once: the
-/// chapter's experience and gold, the gold picked up (no more than the chapter lets drop), its item, and on a first
-/// clear its ruby. A clear keeps its best stars, opens what follows and counts towards the quests that ask for it; a
+/// The result of a run. It must bring back the token of the hero's open run for that chapter, and is paid once, as
+/// <see cref="RunJudge"/> judges it (a clear of a run never started, or timed beyond what the server saw, is refused):
+/// the chapter's experience and gold, the gold picked up (no more than the run's kills and the chapter let drop), its
+/// item, and on a first clear its ruby. A clear keeps its best stars, opens what follows and counts towards the quests that ask for it; a
 /// level risen fills the action points.
 /// </summary>
 public static class ChapterSettlement
 {
-    public static void Settle(CommandContext context, Lobby lobby, TimeProvider clock)
+    public static void Settle(CommandContext context, Lobby lobby, TimeProvider clock, ServerLog log)
     {
         if (lobby.JoinedHero(context) is not { } hero)
         {
@@ -24,26 +25,34 @@ public static class ChapterSettlement
         var chapterId = result?.GetInt("3") ?? 0;
         if (
             result is null
-            || ChapterProgress.FindRun(context.Data, token) is not { Settled: false } run
+            || RunBook.Find(context.Data, token) is not { Settled: false, Mode: RunModes.Chapter } run
             || run.Hero != hero.Id
             || run.Episode != episodeId
-            || run.Chapter != chapterId
+            || run.Place != chapterId
         )
         {
             context.Fail(ResultCode.INVALID_CHAPTER_ID);
             return;
         }
 
-        ChapterProgress.MarkSettled(context.Data, token);
-        var levelBefore = LevelOf(context.Data, hero);
         var isCleared = result.GetBool("1");
+        var verdict = isCleared ? Judge(run, result, clock) : null;
+        RunBook.MarkSettled(context.Data, token);
+        if (verdict is { Refusal: { } reason })
+        {
+            log.Write($"The clear of chapter {chapterId} by hero {hero.Id} was refused: {reason}.");
+            context.Fail(ResultCode.INVALID_CHAPTER_ID);
+            return;
+        }
+
+        var levelBefore = LevelOf(context.Data, hero);
         var update = new CharacterUpdateDataPacket();
         var packet = new MapChapterResultPacket();
         ChangeQuestIdListPacket[] quests = [];
-        if (isCleared)
+        if (verdict is not null)
         {
-            packet = PayClear(context.Data, hero, run, result, update);
-            quests = QuestProgress.CountClears(context.Data, hero, run.Episode, run.Chapter, clears: 1);
+            packet = PayClear(context.Data, hero, run, verdict, update);
+            quests = QuestProgress.CountClears(context.Data, hero, run.Episode, run.Place, clears: 1);
         }
 
         ActionPoints.FillOnLevelUp(context.Data, hero, clock, levelBefore);
@@ -130,19 +139,28 @@ public static class ChapterSettlement
 
     private static int LevelOf(SqliteTransaction data, Hero hero) => Heroes.Find(data, hero.Id)?.Level ?? hero.Level;
 
+    /// <summary>A clear is paid by the figures that the server's judgement of the run leaves standing.</summary>
+    private static RunVerdict Judge(JudgedRun run, ISFSObject result, TimeProvider clock)
+    {
+        var row = MapChapterDataManager.Instance.Get(run.Place);
+        var rules = new RunRules(TimeSpan.FromSeconds(row?.least_clear_time ?? 0), row?.gold_drop_limited ?? 0);
+        var claim = new RunClaim(result.GetInt("4"), result.GetInt("5"));
+        return RunJudge.Judge(run, claim, rules, clock);
+    }
+
     private static MapChapterResultPacket PayClear(
         SqliteTransaction data,
         Hero hero,
-        ChapterProgress.Run run,
-        ISFSObject result,
+        JudgedRun run,
+        RunVerdict verdict,
         CharacterUpdateDataPacket update
     )
     {
-        var row = MapChapterDataManager.Instance.Get(run.Chapter);
-        var isFirstClear = ChapterProgress.Of(data, hero.Id, run.Chapter) is not { Cleared: true };
-        var stars = ChapterBook.StarsOf(row, result.GetInt("4"), result.GetInt("11"));
-        var pickedUp = Math.Clamp(result.GetInt("5"), 0, row?.gold_drop_limited ?? 0);
-        ChapterProgress.MarkCleared(data, hero.Id, run.Chapter, stars);
+        var row = MapChapterDataManager.Instance.Get(run.Place);
+        var isFirstClear = ChapterProgress.Of(data, hero.Id, run.Place) is not { Cleared: true };
+        var stars = ChapterBook.StarsOf(row, verdict.PlayTimeHundredths, verdict.Revives);
+        var pickedUp = verdict.GoldPickedUp;
+        ChapterProgress.MarkCleared(data, hero.Id, run.Place, stars);
         PayChapter(data, hero, row, pickedUp, update, isFirstClear);
         return new()
         {

@@ -13,13 +13,14 @@ public sealed class Chapters : IFeature
         var commands = setup.CommandsOf(ConnectionManager.GameZone);
         var lobby = setup.Lobby;
         var clock = setup.Clock;
+        var log = setup.Log;
         commands.Add(Protocol.ENTER_SINGLE_CHAPTER, context => ChapterEntry.Enter(context, lobby, clock));
-        commands.Add(Protocol.START_SINGLE_CHAPTER, context => ChapterBattle.Start(context, lobby));
+        commands.Add(Protocol.START_SINGLE_CHAPTER, context => ChapterBattle.Start(context, lobby, clock));
         commands.Add(Protocol.TIME_SCALE_CHANGE, context => context.Reply(new()));
-        commands.Add(Protocol.KILL_CHECK, context => context.Reply(new()));
+        RunKills.Bound(RunModes.Chapter, ChapterBattle.MostGoldOfKill);
         commands.Add(Protocol.CHARACTER_REVIVAL, context => ChapterBattle.Revive(context, lobby));
         commands.Add(Protocol.USE_POTION, context => ChapterBattle.UsePotion(context, lobby));
-        commands.Add(Protocol.RESULT_SINGLE_CHAPTER, context => ChapterSettlement.Settle(context, lobby, clock));
+        commands.Add(Protocol.RESULT_SINGLE_CHAPTER, context => ChapterSettlement.Settle(context, lobby, clock, log));
         commands.Add(
             Protocol.RESULT_SINGLE_CHAPTER_AT_ONCE,
             context => ChapterSettlement.SettleAtOnce(context, lobby, clock)

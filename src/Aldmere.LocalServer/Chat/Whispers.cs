@@ -19,7 +19,7 @@ public sealed class Whispers : IFeature
         }
 
         var targetId = context.Parameters.GetInt("1");
-        if (text.Length > TownRoom.MaxChatLength || targetId == sender.Id)
+        if (text.Length > TownRoom.MaxChatLength || !ShownText.IsShowable(text) || targetId == sender.Id)
         {
             context.Fail(ResultCode.FAIL);
             return;

@@ -15,7 +15,7 @@ internal sealed class CommandRouter(
     {
         if (!zones.TryGetValue(login.Zone, out var zone))
         {
-            log.Write($"{peer.Remote} asked for the unknown zone \"{login.Zone}\".");
+            log.Write($"{peer.Remote} asked for the unknown zone {OutsideText.Quote(login.Zone)}.");
             peer.RefuseLogin(new(LoginError.UnknownZone, login.Zone));
             return;
         }
@@ -49,13 +49,13 @@ internal sealed class CommandRouter(
     {
         if (sessions.Find(peer) is not { } session || !zones.TryGetValue(session.Zone, out var zone))
         {
-            log.Write($"{peer.Remote} sent command {command} without a session.");
+            log.Write($"{peer.Remote} sent command {OutsideText.Quote(command)} without a session.");
             return;
         }
 
         if (!Protocol.ContainsKey(command) || Protocol.GetByKey(command) is not { } protocol)
         {
-            log.Write($"{peer.Remote} sent the unknown command {command}.");
+            log.Write($"{peer.Remote} sent the unknown command {OutsideText.Quote(command)}.");
             return;
         }
 
@@ -66,9 +66,9 @@ internal sealed class CommandRouter(
             return;
         }
 
-        if (Handle(session, protocol, parameters, handler) is not { } context)
+        if (Handle(session, protocol, parameters, handler, out var failure) is not { } context)
         {
-            AnswerFailure(peer, protocol);
+            AnswerFailure(peer, protocol, failure);
             return;
         }
 
@@ -80,10 +80,10 @@ internal sealed class CommandRouter(
 
     public void Log(string line) => log.Write(line);
 
-    private static void AnswerFailure(WirePeer peer, Protocol protocol)
+    private static void AnswerFailure(WirePeer peer, Protocol protocol, ResultCode? code = null)
     {
         if (protocol.protocolType == Protocol.ProtocolType.Request)
-            peer.Send(protocol.Key, new WireObject { [Response.ResultCodeKey] = ResultCode.FAIL.Key });
+            peer.Send(protocol.Key, new WireObject { [Response.ResultCodeKey] = (code ?? ResultCode.FAIL).Key });
     }
 
     private (LoginOutcome, LoginContext)? Decide(WirePeer peer, LoginRequest login, IZone zone)
@@ -103,13 +103,19 @@ internal sealed class CommandRouter(
         }
     }
 
+    /// <summary>
+    /// Runs the handler in its transaction. A failure leaves nothing behind and gives the code to answer: the
+    /// storage's own when the database could not be written, so that the player hears why.
+    /// </summary>
     private CommandContext? Handle(
         Session session,
         Protocol protocol,
         ISFSObject parameters,
-        Action<CommandContext> handler
+        Action<CommandContext> handler,
+        out ResultCode failure
     )
     {
+        failure = ResultCode.FAIL;
         try
         {
             return database.Run(data =>
@@ -121,6 +127,12 @@ internal sealed class CommandRouter(
                     ? context
                     : throw new InvalidOperationException("The handler gave no answer.");
             });
+        }
+        catch (Exception error) when (StorageFailure.IsUnwritable(error))
+        {
+            failure = StorageFailure.Code;
+            log.Write($"Command {protocol.Key} of account {session.AccountId} was not kept: {error.Message}");
+            return null;
         }
         catch (Exception error)
         {

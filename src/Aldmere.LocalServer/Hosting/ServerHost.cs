@@ -5,8 +5,8 @@ using Microsoft.AspNetCore.Builder;
 namespace Aldmere.LocalServer;
 
 /// <summary>
-/// A running local server: both zones on one port, HTTP on the next, and the database. Its messages are handled on
-/// one thread of its own, in the order in which they arrive.
+/// A running local server: both zones on one port, HTTP on the next, and the database. Its messages and timers are
+/// handled on one thread of its own: messages in the order in which they arrive, timers as they fall due.
 /// </summary>
 public sealed class ServerHost : IDisposable
 {
@@ -16,16 +16,26 @@ public sealed class ServerHost : IDisposable
     private readonly Database database;
     private readonly WireServer wire;
     private readonly WebApplication web;
+    private readonly ServerTimers timers;
+    private readonly ClockControl? control;
     private readonly Thread pump;
     private volatile bool isStopping;
 
-    private ServerHost(Database database, WireServer wire, WebApplication web, ServerLog log)
+    private ServerHost(Database database, WireServer wire, WebApplication web, ServerSetup setup)
     {
         this.database = database;
         this.wire = wire;
         this.web = web;
-        Log = log;
+        timers = setup.Timers;
+        Log = setup.Log;
         Address = new(wire.Address.Address.ToString(), wire.Address.Port);
+        if (setup.Options.SteppedClock is { } stepped)
+        {
+            control = new(stepped, timers, setup.Calendar, wire);
+            wire.BeforeEachMessage = control.Serve;
+            ClockAddress = new(control.Address.Address.ToString(), control.Address.Port);
+        }
+
         pump = new Thread(Pump) { IsBackground = true, Name = "Local server" };
         pump.Start();
     }
@@ -34,6 +44,9 @@ public sealed class ServerHost : IDisposable
     public ServerAddress Address { get; }
 
     public ServerLog Log { get; }
+
+    /// <summary>Where a stepped clock takes its orders, on loopback; null on the system clock.</summary>
+    public ServerAddress? ClockAddress { get; }
 
     /// <summary>Loads the tables, opens the database and starts listening.</summary>
     /// <exception cref="SocketException">The port, or the one after it, is taken.</exception>
@@ -72,7 +85,7 @@ public sealed class ServerHost : IDisposable
             {
                 var web = WebSide.Start(new(options.Address, wire.Address.Port + 1), setup);
                 log.Write($"Listening at {wire.Address}, and for HTTP on the next port.");
-                return new(database, wire, web, log);
+                return new(database, wire, web, setup);
             }
             catch (IOException) when (options.Port == 0 && attempt < PortAttempts)
             {
@@ -100,18 +113,31 @@ public sealed class ServerHost : IDisposable
                 .Select(type => (IFeature)Activator.CreateInstance(type)!),
         ];
 
+    /// <summary>How long the thread may wait for messages before a timer falls due; a stepped clock waits for orders.</summary>
+    private TimeSpan UntilNextDue()
+    {
+        if (control is not null || timers.NextDue is not { } due)
+            return LongestWait;
+
+        var left = due - timers.Clock.GetUtcNow();
+        return TimeSpan.FromTicks(Math.Clamp(left.Ticks, 0, LongestWait.Ticks));
+    }
+
     private void Pump()
     {
         while (!isStopping)
         {
             try
             {
-                wire.WaitForWork(LongestWait);
+                wire.WaitForWork(UntilNextDue(), control?.Sockets);
+                control?.Serve();
                 wire.Pump();
+                timers.RunDue(timers.Clock.GetUtcNow());
             }
-            catch (Exception error) when (error is SocketException or ObjectDisposedException)
+            catch (Exception error)
             {
-                Log.Write($"The message loop stumbled: {error.Message}");
+                // Nothing that one turn meets may end the loop, or every player would lose the server.
+                Log.Write($"The message loop stumbled: {error}");
             }
         }
     }

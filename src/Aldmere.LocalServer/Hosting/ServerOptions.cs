@@ -1,4 +1,5 @@
 using System.Net;
+using Aldmere.Engine;
 
 namespace Aldmere.LocalServer;
 
@@ -17,8 +18,21 @@ public sealed record ServerOptions
     /// <summary>What the content build made: tables, bundles and pictures.</summary>
     public string ContentFolder { get; init; } = BuiltContent.Folder;
 
-    /// <summary>The clock of the server's time stamps, which a scripted run may own.</summary>
-    public TimeProvider Clock { get; init; } = TimeProvider.System;
+    /// <summary>The clock of the server's time stamps and timers, which a scripted run may own.</summary>
+    public TimeProvider Clock
+    {
+        get => SteppedClock ?? field;
+        init;
+    } = TimeProvider.System;
+
+    /// <summary>
+    /// A clock that moves only when the control connection says so, which this opens on loopback; it then stands in
+    /// for <see cref="Clock"/>. A player's server never has one.
+    /// </summary>
+    public ManualClock? SteppedClock { get; init; }
+
+    /// <summary>The server's time zone in whole hours from UTC, by whose midnight its days change.</summary>
+    public int TimeZoneHours { get; init; }
 
     /// <summary>Receives every log line as it is written.</summary>
     public Action<string>? Log { get; init; }

@@ -12,6 +12,9 @@ public static class ServerProgram
     /// <summary>Begins the line that tells a parent where the server listens.</summary>
     public const string ReadyPrefix = "listening ";
 
+    /// <summary>Begins the line, before the ready one, that tells where a stepped clock takes its orders.</summary>
+    public const string ClockPrefix = "clock ";
+
     public const string LogFileName = "server.log";
 
     public const int Stopped = 0;
@@ -40,16 +43,15 @@ public static class ServerProgram
             return CannotStart;
         }
 
-        using var log = new StreamWriter(Path.Combine(folder, LogFileName), append: true) { AutoFlush = true };
-        void Write(string line)
-        {
-            lock (log)
-                log.WriteLine($"{options.Clock.GetUtcNow():u} {line}");
-        }
+        using var log = new LogFile(Path.Combine(folder, LogFileName));
+        void Write(string line) => log.WriteLine($"{options.Clock.GetUtcNow():u} {line}");
 
         using var host = StartOrSay(options with { Log = Write }, errors);
         if (host is null)
             return CannotStart;
+
+        if (host.ClockAddress is { } clock)
+            output.WriteLine(ClockPrefix + clock);
 
         output.WriteLine(ReadyPrefix + host.Address);
         output.Flush();
@@ -58,7 +60,7 @@ public static class ServerProgram
             // Whatever arrives on the input is ignored; its end is the signal to stop.
         }
 
-        Write("The input has ended, so the server stops.");
+        host.Log.Write("The input has ended, so the server stops.");
         return Stopped;
     }
 

@@ -3,10 +3,23 @@ using Microsoft.AspNetCore.Routing;
 namespace Aldmere.LocalServer;
 
 /// <summary>What features register with, and the services that their handlers share.</summary>
-public sealed class ServerSetup(ServerOptions options, Database database, ServerLog log)
+public sealed class ServerSetup
 {
+    private readonly ServerOptions options;
+    private readonly Database database;
+    private readonly ServerLog log;
     private readonly Dictionary<string, IZone> zones = [];
     private readonly List<Action<IEndpointRouteBuilder>> routes = [];
+
+    public ServerSetup(ServerOptions options, Database database, ServerLog log)
+    {
+        this.options = options;
+        this.database = database;
+        this.log = log;
+        Tables = BuiltTables.In(options.ContentFolder);
+        Timers = new(options.Clock, log);
+        Calendar = new(Timers, log, options.TimeZoneHours);
+    }
 
     public ServerOptions Options => options;
 
@@ -17,12 +30,21 @@ public sealed class ServerSetup(ServerOptions options, Database database, Server
     public TimeProvider Clock => options.Clock;
 
     /// <summary>The tables, bundles and pictures that the server offers.</summary>
-    public BuiltTables Tables { get; } = BuiltTables.In(options.ContentFolder);
+    public BuiltTables Tables { get; }
+
+    /// <summary>Work due at a time, on the message thread: the only place for a feature's timers and ticks.</summary>
+    public ServerTimers Timers { get; }
+
+    /// <summary>The server's days and weeks, and the resets that come with them.</summary>
+    public ServerCalendar Calendar { get; }
 
     public SessionTable Sessions { get; } = new();
 
     /// <summary>Who has joined the game with which hero, and where in the town each one stands.</summary>
     public Lobby Lobby { get; } = new();
+
+    /// <summary>The battle rooms of every mode, which the server's tick advances.</summary>
+    public BattleRooms Rooms { get; } = new();
 
     internal IReadOnlyDictionary<string, IZone> Zones => zones;
 

@@ -3,8 +3,8 @@ using Microsoft.Data.Sqlite;
 namespace Aldmere.LocalServer;
 
 /// <summary>
-/// Making a bound item tradeable again, for unbind tickets. Only the hero's own gear in the bag or the storage may
-/// change owner, once, and only when the hero holds every ticket that it costs.
+/// Making a bound item tradeable again, for unbind tickets. Only the hero's own gear in the bag or the storage, or a
+/// card of its card bag, may change owner, once, and only when the hero holds every ticket that it costs.
 /// </summary>
 public static class ItemUnbinding
 {
@@ -56,6 +56,10 @@ public static class ItemUnbinding
 
         if (item.Inventory == eINVENTORY.ITEM_EQUIP)
             return ResultCode.INVALID_EQUIP_ITEM;
+
+        // A card changes owner from the card bag only, as its details offer it there.
+        if (item.Inventory == eINVENTORY.STORAGE_CARD)
+            return ResultCode.INVALID_INVENTORY_TYPE;
 
         return IsTradeable(data, item.UniqueId) ? ResultCode.ALREADY_EXISTS : null;
     }

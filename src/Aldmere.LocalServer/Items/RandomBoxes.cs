@@ -1,7 +1,8 @@
 namespace Aldmere.LocalServer;
 
 /// <summary>
-/// Opens boxes of the bag: a package gives what its row lists, an item draw one item from its pools by their chances.
+/// Opens boxes of the bag: a package gives what its row lists, an item draw one item from its pools by their chances,
+/// a card pack one card or eleven.
 /// What comes out is added to the bag and named in the update block's rewards; a box that cannot be opened whole
 /// (not the hero's, not a box, too few, a level not reached, no room for its contents) changes nothing.
 /// </summary>
@@ -84,6 +85,7 @@ public static class RandomBoxes
                 ?.GetRewards(hero.ClassId)
                 ?? [],
             eGACHA_REWARD_TYPE.ITEM_GACHA => ItemDraws.Draw(box.gacha_reward, draw) is { } drawn ? [drawn] : [],
+            eGACHA_REWARD_TYPE.CARD_GACHA or eGACHA_REWARD_TYPE.CARD_GACHA_ITEM_GROUP => CardDraws.Draw(box, draw),
             _ => [],
         };
 }

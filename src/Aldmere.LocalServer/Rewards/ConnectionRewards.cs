@@ -15,8 +15,12 @@ public sealed class ConnectionRewards : IFeature
     private const int ResourceTree = 2;
     private const int FirstStep = 1;
 
+    /// <summary>The login bonus mail's title, a text of the game's own.</summary>
+    public const string BonusTitle = "{0}<T>100300001";
+
     private Lobby lobby = new();
     private TimeProvider clock = TimeProvider.System;
+    private ServerCalendar? calendar;
 
     public IEnumerable<string> Schema =>
         [
@@ -36,6 +40,7 @@ public sealed class ConnectionRewards : IFeature
     {
         lobby = setup.Lobby;
         clock = setup.Clock;
+        calendar = setup.Calendar;
         var commands = setup.CommandsOf(ConnectionManager.GameZone);
         commands.Add(Protocol.REQUEST_GET_CONNECT_INFO, ConnectInfo);
         commands.Add(Protocol.REQUEST_LOGIN_BONUS, LoginBonus);
@@ -45,14 +50,25 @@ public sealed class ConnectionRewards : IFeature
     }
 
     /// <summary>Today's login bonus: the day that the account has reached, and whether it has taken it today.</summary>
-    public static (int Count, bool IsTaken) BonusOf(SqliteTransaction data, long accountId, DateTimeOffset now)
+    public static (int Count, bool IsTaken) BonusOf(SqliteTransaction data, long accountId, DateOnly today)
     {
         var state = RewardState.Of(data, accountId);
-        return (state.BonusCount, state.BonusDay == Day(now));
+        return (state.BonusCount, state.BonusDay == Day(today));
     }
 
-    private static string Day(DateTimeOffset now) =>
-        now.UtcDateTime.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+    /// <summary>The row of the account's next login bonus, or null once it has taken the last.</summary>
+    public static LoginBonusData? NextBonus(SqliteTransaction data, long accountId)
+    {
+        var days = LoginBonusDataManager.Instance.GetGroupData(
+            LoginBonusDataManager.Instance.GetID(Characters.LoginBonusGroup)
+        );
+        return days.ElementAtOrDefault(RewardState.Of(data, accountId).BonusCount);
+    }
+
+    private static string Day(DateOnly day) => day.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+
+    /// <summary>The server's day at that moment, which begins at its own midnight.</summary>
+    private string Day(DateTimeOffset now) => Day(calendar!.DayOf(now));
 
     private void ConnectInfo(CommandContext context)
     {
@@ -69,16 +85,16 @@ public sealed class ConnectionRewards : IFeature
         );
     }
 
-    /// <summary>Gives the day's bonus once a day, and moves the account on to the next day of its week.</summary>
+    /// <summary>
+    /// Sends the day's bonus to the joined hero's mailbox once a day, and moves the account on to the next day of its
+    /// week.
+    /// </summary>
     private void LoginBonus(CommandContext context)
     {
         var now = clock.GetUtcNow();
         var accountId = context.Session.AccountId;
         var state = RewardState.Of(context.Data, accountId);
-        var days = LoginBonusDataManager.Instance.GetGroupData(
-            LoginBonusDataManager.Instance.GetID(Characters.LoginBonusGroup)
-        );
-        if (state.BonusDay == Day(now) || days.ElementAtOrDefault(state.BonusCount) is not { } today)
+        if (state.BonusDay == Day(now) || NextBonus(context.Data, accountId) is not { } today)
         {
             context.Fail(ResultCode.ALREADY_GET);
             return;
@@ -90,7 +106,12 @@ public sealed class ConnectionRewards : IFeature
             return;
         }
 
-        var update = Grant(context.Data, hero, (eREWARD_TYPE)today.Reward.rewardType, today.Reward.rewardCount);
+        MailBox.Send(
+            context.Data,
+            hero.Id,
+            Letter.OfGoods(eMAIL_ROUTE_TYPE.LOGIN_PRESENT, BonusTitle, today.Reward),
+            now
+        );
         RewardState.Save(
             context.Data,
             accountId,
@@ -100,10 +121,12 @@ public sealed class ConnectionRewards : IFeature
                 BonusDay = Day(now),
             }
         );
-        context.Reply(new() { [Response.CharacterUpdateKey] = update });
+        context.Reply(new());
     }
 
-    /// <summary>Gives the next step of today's time online, once that much time has passed since joining.</summary>
+    /// <summary>
+    /// Gives the next step of today's time online, its action points, once that much time has passed since joining.
+    /// </summary>
     private void OnlineReward(CommandContext context)
     {
         var now = clock.GetUtcNow();
@@ -124,7 +147,14 @@ public sealed class ConnectionRewards : IFeature
             return;
         }
 
-        var update = Grant(context.Data, hero, eREWARD_TYPE.RUBY, BasisType.ConnectOnlineRewardCount.GetInt(next));
+        var update = new CharacterUpdateDataPacket();
+        var points = new RewardData(
+            (byte)eREWARD_TYPE.ACTION_POINT,
+            0,
+            BasisType.ConnectOnlineRewardCount.GetInt(next),
+            0
+        );
+        MailGoods.Pay(context.Data, hero, points, clock, update);
         RewardState.Save(context.Data, accountId, state with { OnlineDay = Day(now), OnlineSteps = next });
         context.Reply(new() { [StepKey] = next, [Response.CharacterUpdateKey] = update });
     }

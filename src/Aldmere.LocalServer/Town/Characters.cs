@@ -20,7 +20,7 @@ public sealed class Characters : IFeature
     public void Register(ServerSetup setup)
     {
         var commands = setup.CommandsOf(ConnectionManager.GameZone);
-        commands.Add(Protocol.USER_INFO, context => UserInfo(context, setup.Clock));
+        commands.Add(Protocol.USER_INFO, context => UserInfo(context, setup.Clock, setup.Calendar));
         commands.Add(Protocol.CHARACTER_LIST, context => CharacterList(context, setup.Clock));
         commands.Add(Protocol.CREATE_CHARACTER, CreateCharacter);
         commands.Add(Protocol.REQUEST_NFT_LIST, context => context.Reply(new()));
@@ -28,12 +28,12 @@ public sealed class Characters : IFeature
         commands.Add(Protocol.REQUEST_ALLSERVERINFO, ServerList);
     }
 
-    private static void UserInfo(CommandContext context, TimeProvider clock)
+    private static void UserInfo(CommandContext context, TimeProvider clock, ServerCalendar calendar)
     {
         var accountId = context.Session.AccountId;
         var progress = Heroes.Progress(context.Data, accountId);
         var invites = GameOptions.InvitesOf(context.Data, accountId);
-        var bonus = ConnectionRewards.BonusOf(context.Data, accountId, clock.GetUtcNow());
+        var bonus = ConnectionRewards.BonusOf(context.Data, accountId, calendar.Today);
         var user = new UserInfoPacket
         {
             uid = (int)accountId,
@@ -57,6 +57,7 @@ public sealed class Characters : IFeature
         var reply = new WireObject
         {
             ["1"] = user,
+            ["2"] = calendar.TimeZoneHours,
             ["3"] = knights,
             ["st"] = clock.GetUtcNow().ToUnixTimeMilliseconds(),
         };
@@ -119,7 +120,8 @@ public sealed class Characters : IFeature
             return;
         }
 
-        var hero = Heroes.Create(context.Data, accountId, name!, classId, parameters.GetInt("3"));
+        var face = Math.Clamp(parameters.GetInt("3"), 1, CharacterSelectRightGroup.FaceChoices);
+        var hero = Heroes.Create(context.Data, accountId, name!, classId, face);
         context.Reply(new() { ["1"] = HeroRecords.Created(context.Data, hero) });
     }
 

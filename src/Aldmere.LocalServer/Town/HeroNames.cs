@@ -3,7 +3,9 @@ using Microsoft.Data.Sqlite;
 
 namespace Aldmere.LocalServer;
 
-/// <summary>What a hero's name must be: present, short enough, free of banned words and not yet taken.</summary>
+/// <summary>
+/// What a hero's name must be: present, of letters and digits, short enough, free of banned words and not yet taken.
+/// </summary>
 public static class HeroNames
 {
     private const int FallbackMaxLength = 12;
@@ -14,7 +16,11 @@ public static class HeroNames
             ? BasisType.CharacterNameMaxCharacters.GetInt()
             : FallbackMaxLength;
 
-    /// <summary>Why the name cannot be given, or null when it can.</summary>
+    /// <summary>
+    /// Why the name cannot be given, or null when it can. A name of anything but letters and digits (hidden
+    /// characters, marks piled on a letter, spaces) gets the code of a name that is not a name at all, whose message
+    /// the game shows as the rule for names.
+    /// </summary>
     public static ResultCode? Refusal(SqliteTransaction data, string? name)
     {
         if (string.IsNullOrWhiteSpace(name) || name.Trim() != name)
@@ -22,6 +28,9 @@ public static class HeroNames
 
         if (new StringInfo(name).LengthInTextElements > MaxLength)
             return ResultCode.MORE_THAN_TITLE_MAX_LENGTH;
+
+        if (!ShownText.IsShowable(name) || !ShownText.IsLettersAndDigits(name))
+            return ResultCode.LESS_THAN_TITLE_MIN_LENGTH;
 
         if (NicknameFilterDataManager.Instance.OccursIn(name))
             return ResultCode.NICK_FILTER;

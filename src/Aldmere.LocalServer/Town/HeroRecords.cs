@@ -52,7 +52,7 @@ public static class HeroRecords
             face = hero.Face,
             char_item = [.. Heroes.ItemsOf(data, hero.Id)],
             char_skill = [.. Heroes.SkillsOf(data, hero.Id)],
-            guildName = NoGuild,
+            guildName = GuildRecords.NameFor(data, hero.Id),
             action_point = points,
             ap_charged_time = chargedAt.UtcDateTime,
         };
@@ -100,6 +100,7 @@ public static class HeroRecords
             expansion_item_storage_count = HeroBag.CapacityOf(data, hero, eINVENTORY.STORAGE_ITEM) - BagSizes.Storage,
             total_item_storage_count = BagSizes.MostStorage,
             total_card_storage_count = BagSizes.CardStorage,
+            short_guild_info = GuildRecords.BadgeOf(data, hero.Id),
         };
 
     /// <summary>How the hero looks to the others in its room.</summary>
@@ -118,6 +119,7 @@ public static class HeroRecords
             isWeaponSkinVisible = CostumeLooks.Of(data, hero.Id).ShowsWeaponLook,
             char_item = [.. Heroes.ItemsOf(data, hero.Id)],
             skillPackets = [.. Heroes.SkillsOf(data, hero.Id)],
+            shortGuildInfoPacket = GuildRecords.BadgeOf(data, hero.Id) is { GuildID: > 0 } badge ? badge : null,
         };
 
     /// <summary>The guild name of a hero without a guild.</summary>

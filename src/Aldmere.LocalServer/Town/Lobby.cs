@@ -17,6 +17,9 @@ public sealed class Lobby
 
     public Member? Find(long accountId) => byAccount.GetValueOrDefault(accountId);
 
+    /// <summary>Every hero that has joined, in the order in which their accounts first joined.</summary>
+    public IEnumerable<Member> Members => byAccount.Values;
+
     /// <summary>The hero with which this very connection has joined the game, or null before it has.</summary>
     public Hero? JoinedHero(CommandContext context) =>
         Find(context.Session.AccountId) is { } member && member.Session == context.Session

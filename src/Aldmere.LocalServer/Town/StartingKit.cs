@@ -1,8 +1,8 @@
 namespace Aldmere.LocalServer;
 
 /// <summary>
-/// What a new hero starts with: a weapon and armour of its class, healing potions, cards, outfits, its first skills and
-/// some rubies.
+/// What a new hero starts with: a weapon and armour of its class, healing potions, cards and a pack of them, outfits,
+/// its first skills and some rubies.
 /// </summary>
 public static class StartingKit
 {
@@ -11,6 +11,9 @@ public static class StartingKit
     public const int PotionItemId = 7001;
 
     public const int PotionCount = 10;
+
+    /// <summary>The pack of eleven cards that a new hero finds in its bag.</summary>
+    public const int ElevenCardPack = 76011;
 
     /// <summary>The first skill group of a class; a class has three starting skills in a row.</summary>
     private const int SkillGroupsPerClass = 100;
@@ -34,6 +37,7 @@ public static class StartingKit
             (PotionItemId, PotionCount, (int)eEQUIP_SLOT.EXPEND_1),
             .. StarterCards.Select(card => (card, 1, HeroCards.InCardBag)),
             .. StarterOutfits.Select(outfit => (outfit, 1, HeroPurse.InBag)),
+            (ElevenCardPack, 1, HeroPurse.InBag),
         ];
 
     /// <summary>The outfits of a new hero, in its bag: a festival dress, a moonlit robe and a parade plate.</summary>

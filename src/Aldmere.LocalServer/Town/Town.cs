@@ -17,14 +17,40 @@ public sealed class Town : IFeature
         commands.Add(Protocol.JOIN_GAME, JoinGame);
         commands.Add(Protocol.JOIN_GAME_INIT, JoinGameInit);
         commands.Add(Protocol.CHAR_CHANGE, CharacterChange);
-        commands.Add(Protocol.REQUEST_LOBBY_ROOM_JOIN, context => TownRoom.Enter(context, lobby, setup.Clock));
+        commands.Add(
+            Protocol.REQUEST_LOBBY_ROOM_JOIN,
+            context =>
+            {
+                // A hero back in the town has left whatever battle it was in.
+                setup.Rooms.Leave(context.Session);
+                TownRoom.Enter(context, lobby, setup.Clock);
+            }
+        );
         commands.Add(Protocol.REQUEST_LOBBY_ROOM_EXIT, context => TownRoom.Exit(context, lobby));
         commands.Add(Protocol.REQUEST_LOBBY_ROOM_TRANSFORM, context => TownRoom.Move(context, lobby));
         commands.Add(Protocol.REQUEST_SEND_EMOTICION, context => TownRoom.Emotion(context, lobby));
         commands.Add(Protocol.JOIN_CHANNEL_CHAT, context => context.Reply(new()));
         commands.Add(Protocol.CHANNEL_CHAT_MSG, context => TownRoom.Chat(context, lobby));
         JoinedContent.Register(commands);
-        setup.Sessions.Ended += session => TownRoom.Vanish(lobby, session);
+        setup.Sessions.Ended += session => Vanish(setup.Database, session);
+    }
+
+    /// <summary>A hero whose connection ended leaves its room, and is seen to have left the game.</summary>
+    private void Vanish(Database database, Session session)
+    {
+        var member = lobby.Find(session.AccountId);
+        TownRoom.Vanish(lobby, session);
+        if (member?.Session == session)
+            database.Run(data => HeroPresence.Left(data, member.HeroId, clock.GetUtcNow()));
+    }
+
+    /// <summary>The hero that this connection had joined with leaves the game, to join again or choose another.</summary>
+    private void LeaveGame(CommandContext context)
+    {
+        if (JoinedHero(context) is { } hero)
+            HeroPresence.Left(context.Data, hero.Id, clock.GetUtcNow());
+
+        TownRoom.Leave(context, lobby);
     }
 
     private void JoinGame(CommandContext context)
@@ -36,9 +62,11 @@ public sealed class Town : IFeature
             return;
         }
 
-        TownRoom.Leave(context, lobby);
+        LeaveGame(context);
         lobby.Join(context.Session, hero, clock.GetUtcNow());
-        context.Reply(new() { ["1"] = Lobby.RoomCount, ["2"] = Array.Empty<GuildCharInfoPacket>().ToWire() });
+        var guildId = GuildRecords.MembershipOf(context.Data, hero.Id)?.GuildId;
+        var members = guildId is { } id ? GuildCards.Members(context.Data, lobby, id, clock.GetUtcNow()) : [];
+        context.Reply(new() { ["1"] = Lobby.RoomCount, ["2"] = members.ToWire() });
     }
 
     private void JoinGameInit(CommandContext context)
@@ -54,7 +82,7 @@ public sealed class Town : IFeature
 
     private void CharacterChange(CommandContext context)
     {
-        TownRoom.Leave(context, lobby);
+        LeaveGame(context);
         context.Reply(new());
     }
 

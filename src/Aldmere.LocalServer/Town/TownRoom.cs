@@ -101,6 +101,7 @@ public static class TownRoom
 
         if (
             text.Length > MaxChatLength
+            || !ShownText.IsShowable(text)
             || Heroes.Find(context.Data, member.Session.AccountId, member.HeroId) is not { } hero
         )
             return;

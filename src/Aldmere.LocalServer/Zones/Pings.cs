@@ -1,22 +1,41 @@
 namespace Aldmere.LocalServer;
 
-/// <summary>Answers the keep-alive pings: the TCP one with the server's clock, the UDP one on its own channel.</summary>
+/// <summary>
+/// Answers the keep-alive pings: the TCP one with the server's clock and, for a joined hero, how long each mailbox
+/// tab's red dot stays lit; the UDP one on its own channel.
+/// </summary>
 public sealed class Pings : IFeature
 {
     private const string ServerTimeKey = "st";
 
+    /// <summary>The ping's key for each tab's red-dot time.</summary>
+    private static readonly (string Key, eMAIL_TYPE Tab)[] MailDots =
+    [
+        ("rt1", eMAIL_TYPE.USER_MAIL),
+        ("rt2", eMAIL_TYPE.SHOP_MAIL),
+        ("rt3", eMAIL_TYPE.TRADE_MAIL),
+        ("rt4", eMAIL_TYPE.FRIEND_GIFT_MAIL),
+        ("rt5", eMAIL_TYPE.NFT_MAIL),
+        ("rt6", eMAIL_TYPE.COUPON),
+    ];
+
     public void Register(ServerSetup setup)
     {
         var game = setup.CommandsOf(ConnectionManager.GameZone);
-        game.Add(
-            Protocol.REQUEST_PING,
-            context =>
-                context.Push(
-                    context.Peer,
-                    Protocol.REQUEST_PING,
-                    new() { [ServerTimeKey] = setup.Clock.GetUtcNow().ToUnixTimeMilliseconds() }
-                )
-        );
+        game.Add(Protocol.REQUEST_PING, context => Ping(context, setup));
         game.Add(Protocol.SEND_UDP_PING, context => context.Push(context.Peer, Protocol.SEND_UDP_PING, new()));
+    }
+
+    private static void Ping(CommandContext context, ServerSetup setup)
+    {
+        var now = setup.Clock.GetUtcNow();
+        var reply = new WireObject { [ServerTimeKey] = now.ToUnixTimeMilliseconds() };
+        if (setup.Lobby.JoinedHero(context) is { } hero)
+        {
+            foreach (var (key, tab) in MailDots)
+                reply[key] = MailBox.DotTimeOf(context.Data, hero.Id, tab, now);
+        }
+
+        context.Push(context.Peer, Protocol.REQUEST_PING, reply);
     }
 }

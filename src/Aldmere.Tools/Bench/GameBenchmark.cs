@@ -76,3 +76,6 @@ public sealed class ChapterFightBenchmark() : GameBenchmark("fight");
 
 /// <summary>The client's start, its peak memory and its heap over trips to a chapter and back.</summary>
 public sealed class ClientBenchmark() : GameBenchmark("client");
+
+/// <summary>What the journeys' runner spends on a lockstep frame of three games, beyond the games' own frames.</summary>
+public sealed class JourneyBenchmark() : GameBenchmark("journey");

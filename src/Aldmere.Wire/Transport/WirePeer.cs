@@ -27,11 +27,17 @@ public sealed class WirePeer
 
     public bool IsClosed { get; private set; }
 
+    /// <summary>Open and not yet logged in to a zone.</summary>
+    internal bool IsWaiting => !IsClosed && Zone is null;
+
     internal FrameChannel Channel { get; }
 
     internal bool HasSaidHello { get; set; }
 
     internal long LastHeard { get; set; }
+
+    /// <summary>Since when, by the clock's time stamp, the connection has waited to log in.</summary>
+    internal long WaitingSince { get; set; }
 
     /// <summary>Where the peer's last datagram came from.</summary>
     internal EndPoint? UdpAddress { get; set; }

@@ -22,10 +22,19 @@ public sealed class WireServer : IDisposable
 {
     private const int LargestFrame = 256 * 1024;
     private const int MostPeers = 256;
+
+    /// <summary>
+    /// Connections that one address may hold at once before they log in: enough for a crowd of players behind one
+    /// address, and never all of the server's, so that a flood of greetings from one place locks no one else out.
+    /// </summary>
+    private const int MostWaitingPerAddress = MostPeers / 2;
     private const int MostMessagesPerTurn = 64;
     private const int MostBindAttempts = 20;
 
     private static readonly TimeSpan HelloLimit = TimeSpan.FromSeconds(10);
+
+    /// <summary>How long a connection may stay without logging in to a zone, counted from its acceptance.</summary>
+    private static readonly TimeSpan LoginLimit = TimeSpan.FromSeconds(10);
     private static readonly TimeSpan IdleLimit = TimeSpan.FromMinutes(10);
 
     private readonly IWireHandler handler;
@@ -73,13 +82,20 @@ public sealed class WireServer : IDisposable
 
     public IPEndPoint Address => (IPEndPoint)listener.LocalEndPoint!;
 
+    /// <summary>
+    /// Runs before every message that a peer sent is handled, so that orders which came before it on another
+    /// channel of the owner's are followed first.
+    /// </summary>
+    public Action? BeforeEachMessage { get; set; }
+
     /// <summary>Grows whenever a peer is sent something or closed.</summary>
     public long Activity { get; internal set; }
 
     /// <summary>Blocks until there may be something to pump. It only reads the server, so it needs no lock.</summary>
-    public void WaitForWork(TimeSpan longest)
+    /// <param name="alsoReaders">Sockets of the owner's whose input also ends the wait.</param>
+    public void WaitForWork(TimeSpan longest, IReadOnlyList<Socket>? alsoReaders = null)
     {
-        List<Socket> readers = [listener, udp, .. peers.Select(peer => peer.Channel.Socket)];
+        List<Socket> readers = [listener, udp, .. peers.Select(peer => peer.Channel.Socket), .. alsoReaders ?? []];
         List<Socket> writers = [.. peers.Where(peer => peer.Channel.Backlog > 0).Select(peer => peer.Channel.Socket)];
         Socket.Select(readers, writers, null, longest);
     }
@@ -102,6 +118,20 @@ public sealed class WireServer : IDisposable
             peers.Remove(closed);
             closed.Channel.Dispose();
             handler.OnClosed(closed);
+        }
+    }
+
+    /// <summary>
+    /// Counts every peer as heard just now: when the clock jumps ahead, no peer has been silent meanwhile, nor has one
+    /// that has not logged in yet waited.
+    /// </summary>
+    public void HearAll()
+    {
+        var now = clock.GetTimestamp();
+        foreach (var peer in peers)
+        {
+            peer.LastHeard = now;
+            peer.WaitingSince = now;
         }
     }
 
@@ -143,9 +173,13 @@ public sealed class WireServer : IDisposable
 
     private void AcceptPeer()
     {
-        var peer = new WirePeer(this, new(listener.Accept(), LargestFrame)) { LastHeard = clock.GetTimestamp() };
+        var now = clock.GetTimestamp();
+        var peer = new WirePeer(this, new(listener.Accept(), LargestFrame)) { LastHeard = now, WaitingSince = now };
         peers.Add(peer);
-        if (peers.Count > MostPeers)
+        var address = peer.Remote.Address;
+        if (peers.Count(other => other.IsWaiting && other.Remote.Address.Equals(address)) > MostWaitingPerAddress)
+            peer.Close($"{address} holds too many connections.");
+        else if (peers.Count(other => !other.IsClosed) > MostPeers)
             peer.Close("There are too many connections.");
     }
 
@@ -169,12 +203,33 @@ public sealed class WireServer : IDisposable
         if (peer?.Remote.Address.Equals(((IPEndPoint)sender).Address) != true)
             return;
 
+        // A datagram may be damaged on the way or forged: one that is not a well-formed command of a logged-in peer
+        // is dropped, and the peer's connection carries on.
+        if (peer.Zone is null || Decode(bytes) is not { } message)
+        {
+            handler.Log($"Dropped a datagram from {sender} that is not a command of a logged-in connection.");
+            return;
+        }
+
         peer.UdpAddress = sender;
-        peer.Guard(() => Handle(peer, SessionTokens.MessageOf(bytes)));
+        peer.Guard(() => Handle(peer, message));
+    }
+
+    private static WireMessage? Decode(ReadOnlyMemory<byte> datagram)
+    {
+        try
+        {
+            return SessionTokens.MessageOf(datagram);
+        }
+        catch (Exception error) when (error is InvalidDataException or InvalidCastException or OverflowException)
+        {
+            return null;
+        }
     }
 
     private void Handle(WirePeer peer, WireMessage message)
     {
+        BeforeEachMessage?.Invoke();
         peer.LastHeard = clock.GetTimestamp();
         switch (message.Kind)
         {
@@ -199,9 +254,12 @@ public sealed class WireServer : IDisposable
         }
     }
 
+    /// <summary>A peer that is silent too long, or that has not logged in soon after connecting, is sent away.</summary>
     private void CheckSilence(WirePeer peer)
     {
-        if (clock.GetElapsedTime(peer.LastHeard) > (peer.HasSaidHello ? IdleLimit : HelloLimit))
+        var isSilent = clock.GetElapsedTime(peer.LastHeard) > (peer.HasSaidHello ? IdleLimit : HelloLimit);
+        var isLateToLogIn = peer.Zone is null && clock.GetElapsedTime(peer.WaitingSince) > LoginLimit;
+        if (isSilent || isLateToLogIn)
             peer.Disconnect(ClientDisconnectionReason.IDLE);
     }
 }

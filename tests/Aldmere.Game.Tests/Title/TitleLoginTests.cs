@@ -36,4 +36,25 @@ public class TitleLoginTests : AlertFixture
         Assert.True(await login);
         Assert.Equal(AuthLoginType.GUEST_LOGIN, LoginManager.Instance.GetAuthLoginType());
     }
+
+    [Fact]
+    public void APageThatNoBrowserOpensIsToldWithItsAddress()
+    {
+        const string page = "https://aldmere.example/notices";
+        var browser = Platform.Browser;
+        Platform.Browser = new SystemBrowser(_ => throw new System.ComponentModel.Win32Exception());
+        try
+        {
+            new EditorLogin().ShowWebView(page);
+
+            var alert = GlobalPopupManager.Instance.AlertPopup!.Parameter!;
+            Assert.Equal(AlertPopupScript.BUTTONTYPE.OK, alert.ButtonType);
+            var said = LoginService.NoBrowserText.ToText(eSTRING_TYPE.UI);
+            Assert.Equal(string.Format(System.Globalization.CultureInfo.InvariantCulture, said, page), alert.Text);
+        }
+        finally
+        {
+            Platform.Browser = browser;
+        }
+    }
 }

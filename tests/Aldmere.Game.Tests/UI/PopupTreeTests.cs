@@ -168,6 +168,18 @@ public class PopupTreeTests : SceneTest
         Assert.Equal(["OpenReserveState", "callback", "OpenReserveState"], heard);
     }
 
+    [Fact]
+    public void APopupMadeAgainOverTheViewItHoldsKeepsThatView()
+    {
+        var popup = screen.AddPopup(typeof(A))!;
+        var held = popup.UIObj!.AddComponent<Label>();
+
+        var made = popup.CreateUI<Label>("/Nowhere/NoSuchView", UIManager.Instance.PanelVell2, addChild: false);
+
+        Assert.Same(held, made);
+        Assert.Same(held.GameObject, popup.UIObj);
+    }
+
     private static void PressBack()
     {
         InputFeed.PressKey(KeyCode.Escape);

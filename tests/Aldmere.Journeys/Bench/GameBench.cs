@@ -21,6 +21,7 @@ internal static class GameBench
         ["town"] = Town,
         ["fight"] = Fight,
         ["client"] = ClientFigures.Measure,
+        ["journey"] = LockstepFrames.Measure,
     };
 
     public static int Run(string[] areas)

@@ -121,7 +121,8 @@ internal static class DefeatJourney
     private static void TooFewActionPoints(Journey journey)
     {
         var cost = DataManagerHelper.GetChapterData(Episode, Chapter).action_Point_Cost;
-        EditServer(journey, StarAndSpendAll);
+        var now = journey.ServerNow;
+        EditServer(journey, data => StarAndSpendAll(data, now));
         Assert.True(VData.Instance.UserData.ActionPoint < cost, "the hero kept its action points");
         OpenChapter(journey);
         journey.Click("Enter").Wait(1);
@@ -139,7 +140,8 @@ internal static class DefeatJourney
         journey.UntilShown("Enter").Wait(0.6f);
     }
 
-    // A bag filled to its last place, as a long play would leave it, keeps the hero out of every chapter.
+    // A bag filled to its last place, as a long play would leave it, keeps the hero out of every chapter. The
+    // player's own hero is filled, never one of the server's residents.
     private static void FullBag(Journey journey)
     {
         EditServer(journey, FillBag);
@@ -171,7 +173,8 @@ internal static class DefeatJourney
         journey.ToTown();
     }
 
-    private static void StarAndSpendAll(SqliteConnection data)
+    /// <summary>Writes in a star and no action points, counted from the server's own time.</summary>
+    private static void StarAndSpendAll(SqliteConnection data, DateTimeOffset now)
     {
         using var command = data.CreateCommand();
         command.CommandText = """
@@ -181,7 +184,7 @@ internal static class DefeatJourney
             """;
         command.Parameters.AddWithValue("$chapter", Chapter);
         command.Parameters.AddWithValue("$points", 0);
-        command.Parameters.AddWithValue("$now", DateTimeOffset.UtcNow.ToUnixTimeMilliseconds());
+        command.Parameters.AddWithValue("$now", now.ToUnixTimeMilliseconds());
         command.ExecuteNonQuery();
     }
 
@@ -191,7 +194,11 @@ internal static class DefeatJourney
         command.CommandText = """
             WITH RECURSIVE places(n) AS (SELECT 1 UNION ALL SELECT n + 1 FROM places WHERE n < $places)
             INSERT INTO hero_items (hero, item_id, count, slot)
-            SELECT worn.hero, worn.item_id, 1, $bag FROM places, (SELECT hero, item_id FROM hero_items LIMIT 1) AS worn
+            SELECT worn.hero, worn.item_id, 1, $bag FROM places, (
+                SELECT hero, item_id FROM hero_items
+                WHERE hero NOT IN (SELECT hero FROM resident_heroes)
+                LIMIT 1
+            ) AS worn
             """;
         command.Parameters.AddWithValue("$places", Aldmere.LocalServer.BagSizes.MostItems);
         command.Parameters.AddWithValue("$bag", Aldmere.LocalServer.HeroPurse.InBag);

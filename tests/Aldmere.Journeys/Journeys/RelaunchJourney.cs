@@ -1,6 +1,9 @@
 namespace Aldmere.Journeys;
 
-/// <summary>The second start goes straight to the title, downloads nothing, and logs in as the same guest by itself.</summary>
+/// <summary>
+/// The second start goes straight to the title, downloads nothing, logs in as the same guest by itself, and fills the
+/// screen again if the player had chosen full screen.
+/// </summary>
 internal static class RelaunchJourney
 {
     public static void Play(Journey journey)
@@ -9,8 +12,10 @@ internal static class RelaunchJourney
         journey.ToTitle().Click("GuestButton");
         journey.ToServerSelection();
         var guest = LoginManager.Instance.GetAccountKey();
+        Screen.ChooseFullScreen(true);
 
         journey.Relaunch();
+        Assert.True(Screen.FullScreen, "The choice of full screen was forgotten.");
         journey.Until("the title", () => Scenes.Active.Name == Routes.Title).Shot("title-again");
 
         // The login that runs by itself says so from the title's first frame, and on while it waits for the servers.

@@ -73,7 +73,9 @@ internal static class SeasonBoard
         command.CommandText = """
             INSERT INTO accounts (kind, login_name, game_key) VALUES (0, $name, $name);
             INSERT INTO heroes (account, name, class_id, face, level)
-            SELECT last_insert_rowid(), $name, class_id, 1, 3 FROM heroes ORDER BY id LIMIT 1;
+            SELECT last_insert_rowid(), $name, class_id, 1, 3 FROM heroes
+            WHERE id NOT IN (SELECT hero FROM resident_heroes)
+            ORDER BY id LIMIT 1;
             INSERT INTO chapter_progress (hero, chapter, entered, cleared, stars)
             VALUES (last_insert_rowid(), $chapter, 1, 1, $stars);
             """;

@@ -5,7 +5,7 @@ namespace Aldmere.Journeys;
 /// <summary>
 /// Two games on one server meet in the town: each sees the other arrive, walk and speak, in a bubble over the hero
 /// and as a line of the chat screen, and the first sees the second leave. The second game runs in its own process,
-/// driven step by step from here.
+/// in lockstep with this one: both walk at once, and each shows the other where that one stands.
 /// </summary>
 internal static class TwoPlayersJourney
 {
@@ -18,28 +18,56 @@ internal static class TwoPlayersJourney
     private const float GuestWalkSeconds = 0.6f;
     private const float FarFromEntrance = 1f;
 
+    /// <summary>How far apart two games may show one standing hero: no more than rounding.</summary>
+    private const float SamePlace = 0.05f;
+
+    /// <summary>The second game's steps, and what it can be asked.</summary>
+    public static readonly GuestScript Guest = new(
+        new Dictionary<string, Func<Journey, string[], string>>
+        {
+            ["make-hero"] = (journey, _) => MakeHero(journey),
+            ["arrive"] = (journey, words) => Arrive(journey, HeroIn(words)),
+            ["see-walk"] = (journey, words) => SeeWalk(journey, HeroIn(words)),
+            ["walk"] = (journey, _) => Walk(journey, KeyCode.D, GuestWalkSeconds),
+            ["hear"] = (journey, words) => Hear(journey, HeroIn(words), string.Join(' ', words[1..])),
+            ["say"] = (journey, words) => Say(journey, string.Join(' ', words)),
+            ["see-emoticon"] = (journey, words) => SeeEmoticon(journey, HeroIn(words)),
+            ["leave"] = (journey, _) => Leave(journey),
+        },
+        GuestProbes.Standard
+    );
+
     public static void Play(Journey journey)
     {
+        // The second player makes its hero while the first makes its own.
+        using var guest = new PeerPlayer(GuestJourney, journey);
+        guest.Start("make-hero");
         NewHeroJourney.MakeHero(journey);
         journey.IsListening = true;
         var hostId = $"{VData.Instance.UserData.HeroIndex}";
-        using var guest = new PeerPlayer(GuestJourney, journey);
+        journey.Until("the second hero to be made", () => !guest.IsBusy);
 
         var guestId = long.Parse(guest.Do("arrive", hostId), CultureInfo.InvariantCulture);
         journey.Until("the second hero to arrive", () => UnitOf(guestId) is not null).Wait(1).Shot("guest-arrives");
 
+        // Both walk at once, each in its own game, frame by frame together.
+        guest.Start("walk");
         Walk(journey, KeyCode.D, HostWalkSeconds);
-        journey.Shot("host-walked");
-        guest.Do("see-walk", hostId);
-        guest.Do("walk");
+        journey.Until("the second hero's walk to end", () => !guest.IsBusy);
         journey.Until("the second hero to walk", () => HasWalked(guestId)).Wait(0.5f).Shot("guest-walked");
+        guest.Do("see-walk", hostId);
+        SeeEachOtherWhereTheyStand(journey, guest, hostId, guestId);
 
+        // Each listens while the other speaks.
+        guest.Start("hear", hostId, HostLine);
         Say(journey, HostLine);
-        guest.Do("hear", hostId, HostLine);
+        journey.Until("the second player to hear", () => !guest.IsBusy);
 
-        guest.Do("say", GuestLine);
+        guest.Start("say", GuestLine);
         Hear(journey, guestId, GuestLine);
+        journey.Until("the second player to close its chat", () => !guest.IsBusy);
 
+        guest.Start("see-emoticon", hostId);
         journey.Click("TownEMOTE").UntilShown("EmoticonPicker").Wait(0.4f).Shot("emoticon-picker");
         journey.Click("TownEMOTEClose").Until("the picker to close", () => Journey.Shown("EmoticonPicker") is null);
         journey.Click("TownEMOTE").UntilShown("EmoticonPicker");
@@ -47,39 +75,39 @@ internal static class TwoPlayersJourney
             .Click("Emoticon1")
             .Until("the own emoticon", () => IsEmoticonShown(long.Parse(hostId, CultureInfo.InvariantCulture)));
         journey.Wait(0.3f).Shot("emoticon");
-        guest.Do("see-emoticon", hostId);
+        journey.Until("the second player to see the emoticon", () => !guest.IsBusy);
 
         guest.Do("leave");
         journey.Until("the second hero to leave", () => UnitOf(guestId) is null).Wait(0.5f).Shot("guest-left");
+        guest.Finish();
     }
 
-    /// <summary>The second game: it waits for a step on its input, does it, and says that it is done.</summary>
-    public static void PlayGuest(Journey journey)
+    /// <summary>Each game shows the other's hero where that hero stands in its own game, within the same frame.</summary>
+    private static void SeeEachOtherWhereTheyStand(Journey journey, PeerPlayer guest, string hostId, long guestId)
     {
+        var host = GameUnitManager.Instance.Avatar!;
+        var hostHere = new Vector2(host.Transform.Position.X, host.Transform.Position.Z);
+        var hostThere = GuestProbes.ParsePosition(guest.Probe("position", hostId));
+        var guestThere = GuestProbes.ParsePosition(guest.Probe("own-position"));
+        var guestHere = GuestProbes.ParsePosition(GuestProbes.PositionOf(UnitOf(guestId)));
+        if (hostThere is not { } seen || Vector2.Distance(seen, hostHere) > SamePlace)
+            journey.Fail($"the second game shows the first hero at {hostThere}, not at {hostHere}");
+
+        if (guestThere is not { } own || guestHere is not { } shown || Vector2.Distance(own, shown) > SamePlace)
+            journey.Fail($"this game shows the second hero at {guestHere}, not where it stands, at {guestThere}");
+    }
+
+    private static long HeroIn(string[] words) => long.Parse(words[0], CultureInfo.InvariantCulture);
+
+    private static string MakeHero(Journey journey)
+    {
+        NewHeroJourney.MakeHero(journey, GuestHeroName);
         journey.IsListening = true;
-        while (Console.ReadLine() is { } line)
-        {
-            var words = line.Split(' ', 3);
-            var answer = words[0] switch
-            {
-                "arrive" => Arrive(journey, long.Parse(words[1], CultureInfo.InvariantCulture)),
-                "see-walk" => SeeWalk(journey, long.Parse(words[1], CultureInfo.InvariantCulture)),
-                "walk" => Walk(journey, KeyCode.D, GuestWalkSeconds),
-                "hear" => Hear(journey, long.Parse(words[1], CultureInfo.InvariantCulture), words[2]),
-                "say" => Say(journey, words[1] + (words.Length > 2 ? " " + words[2] : "")),
-                "see-emoticon" => SeeEmoticon(journey, long.Parse(words[1], CultureInfo.InvariantCulture)),
-                "leave" => Leave(journey),
-                _ => throw new JourneyFailure($"no step \"{line}\""),
-            };
-            Console.WriteLine($"{PeerPlayer.Done} {answer}");
-            if (words[0] == "leave")
-                return;
-        }
+        return $"{VData.Instance.UserData.HeroIndex}";
     }
 
     private static string Arrive(Journey journey, long hostId)
     {
-        NewHeroJourney.MakeHero(journey, GuestHeroName);
         journey.Until("the first hero to be there", () => UnitOf(hostId) is not null).Wait(1).Shot("host-there");
         return $"{VData.Instance.UserData.HeroIndex}";
     }
@@ -141,8 +169,7 @@ internal static class TwoPlayersJourney
         return "";
     }
 
-    private static GameUnit? UnitOf(long heroId) =>
-        GameUnitManager.IsValid() ? GameUnitManager.Instance.FindUnit(heroId) : null;
+    private static GameUnit? UnitOf(long heroId) => GuestProbes.UnitOf(heroId);
 
     private static bool HasWalked(long heroId) =>
         UnitOf(heroId) is { } unit

@@ -8,12 +8,16 @@ namespace Aldmere.Journeys;
 
 /// <summary>
 /// Plays the real game against the real local server, from a fresh profile, as a script of named steps. The journey
-/// owns the client's clock and seed; every step waits until the server has handled all that the client sent.
+/// owns the clocks of client and server and the client's seed; every step waits until the server has handled all
+/// that the client sent, then moves the server's clock on by a frame, then plays the client's frame.
 /// </summary>
 public sealed partial class Journey : IDisposable
 {
     private const int Seed = 7;
     public const float StepSeconds = 1 / 60f;
+
+    /// <summary>A frame as the clocks count it, in whole ticks.</summary>
+    public static readonly TimeSpan Frame = TimeSpan.FromTicks((long)Math.Round(StepSeconds * TimeSpan.TicksPerSecond));
     private const float DefaultWait = 120;
     private const int MinutesLimit = 8;
     private const int DrawnMinutesLimit = 60;
@@ -25,6 +29,7 @@ public sealed partial class Journey : IDisposable
     private readonly ServerProcess server;
     private readonly string? shots;
     private readonly Watcher watcher = new();
+    private readonly List<PeerPlayer> guests = [];
     private readonly string? profile;
     private GameWindow? window;
     private int shotCount;
@@ -158,8 +163,28 @@ public sealed partial class Journey : IDisposable
         return this;
     }
 
-    /// <summary>Plays one frame, once the server has answered everything sent so far.</summary>
+    /// <summary>
+    /// Plays one frame, once the server has answered everything sent so far: the server's clock moves on by a frame,
+    /// then each guest plays its frame, then this game. A guest's own journey waits for the host's order instead.
+    /// </summary>
     public void Step()
+    {
+        Orders?.AwaitFrame();
+        PlayFrame();
+    }
+
+    /// <summary>The players that play in lockstep with this one.</summary>
+    internal IReadOnlyList<PeerPlayer> Guests => guests;
+
+    /// <summary>The host's orders, when this journey is a guest of another's.</summary>
+    internal GuestOrders? Orders { get; set; }
+
+    internal void Join(PeerPlayer guest) => guests.Add(guest);
+
+    internal void Leave(PeerPlayer guest) => guests.Remove(guest);
+
+    /// <summary>Plays one frame of every game in lockstep, this one's last.</summary>
+    internal void PlayFrame()
     {
         if (realTime.Elapsed > RealTimeLimit)
             Fail($"it ran for longer than {RealTimeLimit.TotalMinutes} minutes of real time");
@@ -173,6 +198,12 @@ public sealed partial class Journey : IDisposable
 
         if (!SpinWait.SpinUntil(() => !WebRequest.AnyInTransfer, LongestTransfer))
             Fail("a download never ended");
+
+        if (server.IsRunning)
+            server.Clock?.Step(Frame);
+
+        foreach (var guest in guests)
+            guest.PlayFrame();
 
         Stepping?.Invoke();
         var bytes = GC.GetAllocatedBytesForCurrentThread();

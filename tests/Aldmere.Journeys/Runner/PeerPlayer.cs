@@ -1,22 +1,28 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Aldmere.Journeys;
 
 /// <summary>
-/// A second game, in a process of its own, that plays against this journey's server. It does one named step at a
-/// time when told, and answers when the step is done; meanwhile this process waits.
+/// A second or third game, in a process of its own, that plays against this journey's server in lockstep: every
+/// frame of this journey plays one frame of it, after the server's and before this game's own, so that all clocks
+/// agree and what one game sends in a frame is handled before the next. It does a named step while everyone plays,
+/// and tells what it sees within a frame.
 /// </summary>
 internal sealed class PeerPlayer : IDisposable
 {
-    public const string Done = "done";
-    public const string Failed = "failed";
-    private static readonly TimeSpan StepLimit = TimeSpan.FromMinutes(3);
+    public const string Command = "guest";
+    private static readonly TimeSpan AnswerLimit = TimeSpan.FromMinutes(3);
 
+    private readonly Journey host;
     private readonly Process process;
     private readonly Task<string> errors;
+    private string step = "";
 
+    /// <summary>Starts the game of the named guest journey, which begins by standing idle.</summary>
     public PeerPlayer(string journeyName, Journey host)
     {
+        this.host = host;
         var info = new ProcessStartInfo("dotnet")
         {
             RedirectStandardInput = true,
@@ -25,38 +31,115 @@ internal sealed class PeerPlayer : IDisposable
             UseShellExecute = false,
         };
         info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Aldmere.Journeys.dll"));
+        info.ArgumentList.Add(Command);
         info.ArgumentList.Add(journeyName);
         info.ArgumentList.Add(host.Server.Address.ToString());
         process = Process.Start(info) ?? throw new IOException("The second player could not be started.");
         errors = process.StandardError.ReadToEndAsync();
+        host.Join(this);
     }
 
-    /// <summary>Has the other game do one step, and gives what it answered after the word that it is done.</summary>
-    public string Do(string step, params string[] arguments)
+    /// <summary>Whether a step that it was given has not ended yet.</summary>
+    public bool IsBusy { get; private set; }
+
+    /// <summary>What its last step answered when it ended.</summary>
+    public string Answer { get; private set; } = "";
+
+    /// <summary>What its last frame cost it, from the order to its answer.</summary>
+    public TimeSpan LastFrame { get; private set; }
+
+    /// <summary>Begins a step, which then goes on with every frame; <see cref="IsBusy"/> says when it has ended.</summary>
+    public void Start(string name, params string[] arguments)
     {
-        process.StandardInput.WriteLine(string.Join(' ', [step, .. arguments]));
-        process.StandardInput.Flush();
-        var answer = process.StandardOutput.ReadLineAsync();
-        if (!answer.Wait(StepLimit) || answer.Result is not { } line)
-            throw new JourneyFailure($"the second player did not finish \"{step}\":\n{Errors()}");
+        if (IsBusy)
+            throw new JourneyFailure($"the second player was given \"{name}\" while it did \"{step}\"");
 
-        if (!line.StartsWith(Done, StringComparison.Ordinal))
-            throw new JourneyFailure($"the second player could not \"{step}\": {line}\n{Errors()}");
+        step = name;
+        Expect(Order(string.Join(' ', ["do", name, .. arguments])), GuestOrders.Begun);
+        IsBusy = true;
+    }
 
-        return line[Done.Length..].Trim();
+    /// <summary>Does a step while everyone plays, and gives its answer once it has ended.</summary>
+    public string Do(string name, params string[] arguments)
+    {
+        Start(name, arguments);
+        host.Until($"the second player to \"{name}\"", () => !IsBusy);
+        return Answer;
+    }
+
+    /// <summary>Asks what it sees now, between two frames.</summary>
+    public string Probe(string name, params string[] arguments)
+    {
+        var line = Order(string.Join(' ', ["probe", name, .. arguments]));
+        return Expect(line, GuestOrders.Probed);
+    }
+
+    /// <summary>Has it play one frame, and learns whether its step ended in it.</summary>
+    public void PlayFrame()
+    {
+        var line = Order("frame");
+        var words = line.Split(' ', 3);
+        var isDone = words[0] == GuestOrders.Done;
+        if (!isDone)
+            Expect(line, GuestOrders.Stepped);
+
+        LastFrame = TimeSpan.FromMicroseconds(long.Parse(words[1], CultureInfo.InvariantCulture));
+        if (isDone)
+        {
+            Answer = words.Length > 2 ? words[2] : "";
+            IsBusy = false;
+        }
+    }
+
+    /// <summary>Lets its journey end, and fails if it did not end well.</summary>
+    public void Finish()
+    {
+        host.Leave(this);
+        process.StandardInput.Close();
+        if (!process.WaitForExit(AnswerLimit) || process.ExitCode != 0)
+            throw new JourneyFailure($"the second player's journey did not end well:\n{Errors()}");
     }
 
     public void Dispose()
     {
+        host.Leave(this);
         if (!process.HasExited)
         {
             process.StandardInput.Close();
-            if (!process.WaitForExit(StepLimit))
+            if (!process.WaitForExit(AnswerLimit))
                 process.Kill(entireProcessTree: true);
         }
 
         process.Dispose();
     }
 
-    private string Errors() => process.HasExited && errors.Wait(TimeSpan.FromSeconds(5)) ? errors.Result : "";
+    /// <summary>Sends an order and reads its answer, passing over anything else that the game printed.</summary>
+    private string Order(string order)
+    {
+        process.StandardInput.WriteLine(order);
+        process.StandardInput.Flush();
+        while (true)
+        {
+            var answer = process.StandardOutput.ReadLineAsync();
+            if (!answer.Wait(AnswerLimit) || answer.Result is not { } line)
+                throw new JourneyFailure($"the second player did not answer \"{order}\" in \"{step}\":\n{Errors()}");
+
+            if (line.StartsWith(GuestOrders.Failed, StringComparison.Ordinal))
+                throw new JourneyFailure($"the second player could not \"{step}\": {line}\n{Errors()}");
+
+            if (IsAnswer(line))
+                return line;
+        }
+    }
+
+    private static bool IsAnswer(string line) =>
+        line.Split(' ')[0] is GuestOrders.Begun or GuestOrders.Stepped or GuestOrders.Done or GuestOrders.Probed;
+
+    private string Expect(string line, string word) =>
+        line.Split(' ', 2) is [var first, .. var rest] && first == word
+            ? rest.FirstOrDefault() ?? ""
+            : throw new JourneyFailure($"the second player answered \"{line}\" where \"{word}\" was due");
+
+    private string Errors() =>
+        process.WaitForExit(TimeSpan.FromSeconds(5)) && errors.Wait(TimeSpan.FromSeconds(5)) ? errors.Result : "";
 }

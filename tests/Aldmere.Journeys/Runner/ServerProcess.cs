@@ -6,6 +6,7 @@ namespace Aldmere.Journeys;
 
 /// <summary>
 /// The game's own local server, run as its own process from the built program, on ports that it keeps when restarted.
+/// Its clock moves only when the journey moves it, and goes on from where it was when the server starts again.
 /// </summary>
 internal sealed class ServerProcess : IDisposable
 {
@@ -17,6 +18,7 @@ internal sealed class ServerProcess : IDisposable
     private readonly string dataFolder;
     private readonly bool isAnother;
     private Process? process;
+    private ServerClock? clock;
 
     public ServerProcess(string dataFolder)
     {
@@ -39,9 +41,16 @@ internal sealed class ServerProcess : IDisposable
 
     public bool IsRunning => isAnother || process is { HasExited: false };
 
+    /// <summary>The server's clock, which this process moves; none for another's server.</summary>
+    public ServerClock? Clock => clock;
+
+    /// <summary>The server's time zone in hours from UTC, from its next start on.</summary>
+    public int TimeZoneHours { get; set; }
+
     /// <summary>Ends the server, as a crash or a shutdown would.</summary>
     public void Stop()
     {
+        clock?.Dispose();
         if (process is null)
             return;
 
@@ -101,6 +110,16 @@ internal sealed class ServerProcess : IDisposable
 
     private ServerAddress Start(int port)
     {
+        var then = clock?.Now;
+        var address = StartProcess(port);
+        if (then is { } time)
+            clock!.JumpTo(time);
+
+        return address;
+    }
+
+    private ServerAddress StartProcess(int port)
+    {
         var program = Path.Combine(AppContext.BaseDirectory, Program);
         var info = new ProcessStartInfo("dotnet")
         {
@@ -108,13 +127,27 @@ internal sealed class ServerProcess : IDisposable
             RedirectStandardOutput = true,
             UseShellExecute = false,
         };
-        foreach (var argument in new[] { program, "server", "--port", $"{port}", "--data", dataFolder })
+        string[] arguments =
+        [
+            program,
+            "server",
+            "--port",
+            $"{port}",
+            "--data",
+            dataFolder,
+            "--stepped-clock",
+            "--time-zone",
+            $"{TimeZoneHours}",
+        ];
+        foreach (var argument in arguments)
             info.ArgumentList.Add(argument);
 
         process = Process.Start(info) ?? throw new IOException("The server could not be started.");
         while (process.StandardOutput.ReadLine() is { } line)
         {
-            if (line.StartsWith(ServerProgram.ReadyPrefix, StringComparison.Ordinal))
+            if (line.StartsWith(ServerProgram.ClockPrefix, StringComparison.Ordinal))
+                clock = new(ServerAddress.Parse(line[ServerProgram.ClockPrefix.Length..])!);
+            else if (line.StartsWith(ServerProgram.ReadyPrefix, StringComparison.Ordinal))
                 return ServerAddress.Parse(line[ServerProgram.ReadyPrefix.Length..])!;
         }
 

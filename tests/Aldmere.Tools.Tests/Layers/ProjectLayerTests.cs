@@ -15,7 +15,7 @@ public sealed class ProjectLayerTests
         ["Aldmere.Game"] = ["Aldmere.Engine", "Aldmere.Widgets", "Aldmere.Services", "Aldmere.Wire"],
         ["Aldmere.Host"] = ["Aldmere.Engine"],
         ["Aldmere.LocalServer"] = ["Aldmere.Game"],
-        ["Aldmere.Tools"] = ["Aldmere.Game", "Aldmere.Host"],
+        ["Aldmere.Tools"] = ["Aldmere.Game", "Aldmere.Host", "Aldmere.LocalServer"],
         ["Aldmere.Desktop"] = ["Aldmere.Game", "Aldmere.Host", "Aldmere.LocalServer", "Aldmere.Tools"],
     };
 

@@ -9,34 +9,49 @@ public static class SkillHitSnapshot
     private const int FirstNormalAttack = (int)estateCode.ATTACK1;
     private const int LastNormalAttack = (int)estateCode.ATTACK4;
 
-    public static SkillHitStats Take(GameUnit caster, SkillPack? skill)
+    public static SkillHitStats Take(GameUnit caster, SkillPack? skill) =>
+        Take(
+            StatsOf(caster),
+            caster.GetLevel(),
+            caster.Status?.GetSpRatio() ?? 0,
+            caster.GetPassiveAndBuffMng?.GetPassiveBuffDictionary() ?? [],
+            caster.GetPassiveAndBuffMng,
+            skill
+        );
+
+    /// <summary>The attack numbers of a fighter that has no unit in a scene, whose passives are all its sheet holds.</summary>
+    public static SkillHitStats Take(StatSheet fighter, float spRatio, SkillPack? skill) =>
+        Take(fighter, fighter.Level, spRatio, fighter.Passives, null, skill);
+
+    private static SkillHitStats Take(
+        StatSource source,
+        int level,
+        float spRatio,
+        IEnumerable<KeyValuePair<eOPTION_LIST, float>> passives,
+        PassiveAndBuffManager? store,
+        SkillPack? skill
+    )
     {
-        var source = StatsOf(caster);
-        var store = caster.GetPassiveAndBuffMng;
         var stats = new SkillHitStats();
-        foreach (var (option, value) in store?.GetPassiveBuffDictionary() ?? [])
+        foreach (var (option, value) in passives)
             stats.PassiveBuffDictionary[option] = value;
 
-        stats.AttackerLevel = caster.GetLevel();
+        stats.AttackerLevel = level;
         stats.FinalHp = final_hp(source);
         stats.FinalDefaultDamage = formula_default_damage(source);
         stats.FinalAttPower = final_atkPower(source);
         stats.FinalHit = final_hit(source);
-        stats.BaseHitRate = caster.Ability?.GetBaseAbility(eOPTION_LIST.ability_hit_rate) ?? 0;
+        stats.BaseHitRate = source.Base(eOPTION_LIST.ability_hit_rate);
         stats.CalculationHitRate = calculation_hit_rate(source);
-        stats.FinalHitRatePercent = PercentWithBuffs(caster, source, eOPTION_LIST.final_hit_rate_percent);
-        stats.PassiveHitRate = store?.GetValue(eOPTION_LIST.ability_hit_rate) ?? 0;
-        stats.CurrentHpPercent = caster.Status?.GetHpRatio() ?? 0;
-        stats.CurrentSpPercent = caster.Status?.GetSpRatio() ?? 0;
+        stats.FinalHitRatePercent = PercentWithBuffs(source, eOPTION_LIST.final_hit_rate_percent);
+        stats.PassiveHitRate = source.Passive(eOPTION_LIST.ability_hit_rate);
+        stats.CurrentHpPercent = source.HpRatio;
+        stats.CurrentSpPercent = spRatio;
         stats.FinalCriticalHit = final_critical_hit(source);
-        stats.BaseCriticalHitRate = caster.Ability?.GetBaseAbility(eOPTION_LIST.ability_critical_hit_rate) ?? 0;
+        stats.BaseCriticalHitRate = source.Base(eOPTION_LIST.ability_critical_hit_rate);
         stats.CalculationlCriticalHitRate = calculation_critical_hit_rate(source);
-        stats.FinalCriticalHitRatePercent = PercentWithBuffs(
-            caster,
-            source,
-            eOPTION_LIST.final_critical_hit_rate_percent
-        );
-        var criticalRate = store?.GetValue(eOPTION_LIST.ability_critical_hit_rate) ?? 0;
+        stats.FinalCriticalHitRatePercent = PercentWithBuffs(source, eOPTION_LIST.final_critical_hit_rate_percent);
+        var criticalRate = source.Passive(eOPTION_LIST.ability_critical_hit_rate);
         stats.PassiveCriticalHitRate = ConditionalCritical(stats, store, skill) + criticalRate;
         stats.FinalFireAttPower = final_fire_attack_power(source);
         stats.FinalWaterAttPower = final_water_attack_power(source);
@@ -45,10 +60,8 @@ public static class SkillHitSnapshot
         return stats;
     }
 
-    private static float PercentWithBuffs(GameUnit caster, StatSource source, eOPTION_LIST option) =>
-        (caster.GetPassiveAndBuffMng?.GetValue(option) ?? 0)
-        + (caster.Ability?.GetAbility(option) ?? 0)
-        + GetPeriodBuff(source, option);
+    private static float PercentWithBuffs(StatSource source, eOPTION_LIST option) =>
+        source.Passive(option) + source.Abil(option) + GetPeriodBuff(source, option);
 
     /// <summary>The critical chance that passives give a caster low on health or SP, or in its combo.</summary>
     private static float ConditionalCritical(SkillHitStats stats, PassiveAndBuffManager? store, SkillPack? skill)

@@ -23,7 +23,7 @@ public class CutsceneTutorialFocus : CutsceneState
             return mFocusPanel;
 
         if (UIManager.IsValid())
-            GameUtility.AddChild(created.Transform, UIManager.Instance.RootPanel3, scale: Vector3.One);
+            GameUtility.AddChild(created.Transform, UIManager.Instance.PanelVell3, scale: Vector3.One);
 
         return created.GetComponent<TutorialFocusPanel>();
     }

@@ -143,7 +143,7 @@ public sealed partial class CameraManager
             return null;
 
         if (UIManager.IsValid())
-            GameUtility.AddChild(banner.Transform, UIManager.Instance.RootPanel1, scale: Vector3.One);
+            GameUtility.AddChild(banner.Transform, UIManager.Instance.PanelVell1, scale: Vector3.One);
 
         var row = boss.MobStatus.TableInfo;
         var name = row is null ? "" : row.name_string.ToText(eSTRING_TYPE.NONE);

@@ -10,7 +10,9 @@ public sealed class DungeonTimeScaleManager : MonoSingletonWithCreate<DungeonTim
     public const DungeonType accelableDungeons = DungeonType.Scenario | DungeonType.ChallengeTower | DungeonType.Daily;
 
     private const float LowestFastSpeed = 2;
-    private const float HighestFastSpeed = 2.01f;
+
+    /// <summary>The fastest that speed-up runs a battle; the server bounds a run's play time by it.</summary>
+    public const float HighestFastSpeed = 2.01f;
 
     /// <summary>How near the fast speed a time scale counts as still fast when the battle ends.</summary>
     private const float FastSpeedTolerance = 0.1f;

@@ -5,6 +5,7 @@ namespace Aldmere;
 public static partial class ExtensionMethods
 {
     private const int MostCardSlots = 3;
+    private const int MostPlainCardSockets = 2;
 
     private static readonly HashSet<int> firstMissionRewards =
     [
@@ -116,6 +117,18 @@ public static partial class ExtensionMethods
 
     public static int GetMaxCardSlot(this eRARITY rarity) =>
         rarity.IsOrdinary() ? Math.Min((int)rarity, MostCardSlots) : 0;
+
+    /// <summary>
+    /// How many card sockets an item's kind of sockets allows: a plain kind two at most, and fewer for the lowest
+    /// rarities; a set or outfit kind three; an item without a kind sets no limit, and its opened count decides.
+    /// </summary>
+    public static int MostCardSockets(this ItemInfoData row) =>
+        row.card_Slot_Type switch
+        {
+            eCARD_SLOT_TYPE.NORMAL => Math.Min(row.rarity.GetMaxCardSlot(), MostPlainCardSockets),
+            eCARD_SLOT_TYPE.SET or eCARD_SLOT_TYPE.COSTUME or eCARD_SLOT_TYPE.WEAPONCOSTUME => MostCardSlots,
+            _ => int.MaxValue,
+        };
 
     /// <summary>Whether this is one of the six rarities from normal to epic.</summary>
     internal static bool IsOrdinary(this eRARITY rarity) => rarity is >= eRARITY.NORMAL and <= eRARITY.EPIC;

@@ -6,30 +6,29 @@ public sealed partial class ActorData
     private const int WeaponCardPage = 0;
 
     /// <summary>The base stats of the character's class at its level.</summary>
-    public Model_Ability levelAbility
+    public Model_Ability levelAbility => LevelAbilityOf(pClass, level);
+
+    /// <summary>The base stats of a class at a level, for a hero with or without a character record.</summary>
+    public static Model_Ability LevelAbilityOf(eREQUIREMENT_CLASS c, int l)
     {
-        get
-        {
-            var (c, l) = (pClass, level);
-            var sum = new Model_Ability();
-            sum.AddAbility(eOPTION_LIST.ability_hp, DataManagerHelper.GetHP(c, l));
-            sum.AddAbility(eOPTION_LIST.ability_sp, DataManagerHelper.GetSP(c, l));
-            sum.AddAbility(eOPTION_LIST.ability_attack_power, DataManagerHelper.GetAttackPower(c, l));
-            sum.AddAbility(eOPTION_LIST.ability_defence_power, DataManagerHelper.GetDefencePower(c, l));
-            sum.AddAbility(eOPTION_LIST.ability_hit_rate, BasisType.HitRate.GetInt(l));
-            sum.AddAbility(eOPTION_LIST.ability_evade_rate, BasisType.EvadeRate.GetInt());
-            sum.AddAbility(eOPTION_LIST.ability_hp_regen, BasisType.HpRegen.GetInt(l));
-            sum.AddAbility(eOPTION_LIST.ability_sp_regen, BasisType.SpRegen.GetInt(l));
-            sum.AddAbility(eOPTION_LIST.ability_move_speed, BasisType.MoveSpeed.GetInt());
-            sum.AddAbility(eOPTION_LIST.ability_critical_hit_rate, BasisType.CriticalHitRate.GetInt());
-            sum.AddAbility(eOPTION_LIST.ability_critical_evade_rate, BasisType.CriticalEvadeRate.GetInt());
-            sum.AddAbility(eOPTION_LIST.ability_defence_power_rate, BasisType.BaseDefencePowerRate.GetInt());
-            sum.AddAbility(eOPTION_LIST.ability_hit, DataManagerHelper.GetBaseHit(l));
-            sum.AddAbility(eOPTION_LIST.ability_evade, DataManagerHelper.GetBaseEvade(c, l));
-            sum.AddAbility(eOPTION_LIST.ability_critical_hit, DataManagerHelper.GetBaseCriticalHit(c, l));
-            sum.AddAbility(eOPTION_LIST.ability_critical_evade, DataManagerHelper.GetBaseCriticalEvade(c, l));
-            return sum;
-        }
+        var sum = new Model_Ability();
+        sum.AddAbility(eOPTION_LIST.ability_hp, DataManagerHelper.GetHP(c, l));
+        sum.AddAbility(eOPTION_LIST.ability_sp, DataManagerHelper.GetSP(c, l));
+        sum.AddAbility(eOPTION_LIST.ability_attack_power, DataManagerHelper.GetAttackPower(c, l));
+        sum.AddAbility(eOPTION_LIST.ability_defence_power, DataManagerHelper.GetDefencePower(c, l));
+        sum.AddAbility(eOPTION_LIST.ability_hit_rate, BasisType.HitRate.GetInt(l));
+        sum.AddAbility(eOPTION_LIST.ability_evade_rate, BasisType.EvadeRate.GetInt());
+        sum.AddAbility(eOPTION_LIST.ability_hp_regen, BasisType.HpRegen.GetInt(l));
+        sum.AddAbility(eOPTION_LIST.ability_sp_regen, BasisType.SpRegen.GetInt(l));
+        sum.AddAbility(eOPTION_LIST.ability_move_speed, BasisType.MoveSpeed.GetInt());
+        sum.AddAbility(eOPTION_LIST.ability_critical_hit_rate, BasisType.CriticalHitRate.GetInt());
+        sum.AddAbility(eOPTION_LIST.ability_critical_evade_rate, BasisType.CriticalEvadeRate.GetInt());
+        sum.AddAbility(eOPTION_LIST.ability_defence_power_rate, BasisType.BaseDefencePowerRate.GetInt());
+        sum.AddAbility(eOPTION_LIST.ability_hit, DataManagerHelper.GetBaseHit(l));
+        sum.AddAbility(eOPTION_LIST.ability_evade, DataManagerHelper.GetBaseEvade(c, l));
+        sum.AddAbility(eOPTION_LIST.ability_critical_hit, DataManagerHelper.GetBaseCriticalHit(c, l));
+        sum.AddAbility(eOPTION_LIST.ability_critical_evade, DataManagerHelper.GetBaseCriticalEvade(c, l));
+        return sum;
     }
 
     /// <summary>The element of the best weapon card in the weapon's sockets; none without one.</summary>

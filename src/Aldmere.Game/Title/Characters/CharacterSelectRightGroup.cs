@@ -124,6 +124,9 @@ public sealed partial class CharacterSelectRightGroup : Behaviour
         ResManager.Destroy(Go_Background);
     }
 
+    /// <summary>The faces that a new hero chooses among, numbered from 1; the server keeps a new hero's within them.</summary>
+    public const int FaceChoices = 3;
+
     public void OnClickFace1() => ChangeFace(1);
 
     public void OnClickFace2() => ChangeFace(2);
@@ -132,7 +135,7 @@ public sealed partial class CharacterSelectRightGroup : Behaviour
 
     public void ChangeFace(int faceNum)
     {
-        if (SelectUnit is null || PcActorData is null || faceNum is < 1 or > 3)
+        if (SelectUnit is null || PcActorData is null || faceNum is < 1 or > FaceChoices)
             return;
 
         // The three faces share one look for now; the number still goes with the create request.

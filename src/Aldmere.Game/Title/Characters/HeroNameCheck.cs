@@ -26,10 +26,16 @@ public static class HeroNameCheck
         if (name.Length >= MinLength)
             return true;
 
-        var tooShort = string.Format(ShortNameText.ToText(eSTRING_TYPE.UI), MinLength, MaxLength);
-        UIManager.Instance.AlertPopupState(tooShort, BUTTONTYPE.OK, closeAlert);
+        UIManager.Instance.AlertPopupState(RuleText, BUTTONTYPE.OK, closeAlert);
         return false;
     }
+
+    /// <summary>What a name must be: its lengths, of letters and digits.</summary>
+    public static string RuleText => string.Format(ShortNameText.ToText(eSTRING_TYPE.UI), MinLength, MaxLength);
+
+    /// <summary>Whether the server refused a name for not following the rule, which the game then shows.</summary>
+    public static bool IsRuleRefusal(ResultCode code) =>
+        code == ResultCode.LESS_THAN_TITLE_MIN_LENGTH || code == ResultCode.MORE_THAN_TITLE_MAX_LENGTH;
 
     /// <summary>Whether a typed character may stand in a name: letters and digits only, so no markup or spaces.</summary>
     public static char Validate(string text, int position, char added) => char.IsLetterOrDigit(added) ? added : '\0';

@@ -4,7 +4,7 @@ namespace Aldmere.Tools;
 /// The cards that a hero sets into the sockets of its gear: a dozen of every element and kind, from plain to epic,
 /// and the card pack that holds one of them.
 /// </summary>
-public sealed class HeroCards : BoxRule
+public sealed partial class HeroCards : BoxRule
 {
     private const int NameTexts = 207000000;
     private const int DescriptionTexts = 208000000;
@@ -96,9 +96,79 @@ public sealed class HeroCards : BoxRule
             eRARITY.EPIC,
             "The old ruler under the hills."
         ),
+        new(90013, "Badger Hide", eCARD_TYPE.ARMOR_CARD, eELEMENT.GROUND, eRARITY.RARE, "Tough, and stubborn with it."),
+        new(90014, "Flare Lynx", eCARD_TYPE.WEAPON_CARD, eELEMENT.FIRE, eRARITY.SUPER_RARE, "Quick as a struck match."),
+        new(
+            90015,
+            "Coral Guard",
+            eCARD_TYPE.ARMOR_CARD,
+            eELEMENT.WATER,
+            eRARITY.SUPER_RARE,
+            "Grown slowly, broken never."
+        ),
+        new(
+            90016,
+            "Phoenix Plume",
+            eCARD_TYPE.WEAPON_CARD,
+            eELEMENT.FIRE,
+            eRARITY.SUPER_SPECIAL_RARE,
+            "It burns and is not burnt."
+        ),
+        new(
+            90017,
+            "Frost Whale",
+            eCARD_TYPE.ARMOR_CARD,
+            eELEMENT.WATER,
+            eRARITY.SUPER_SPECIAL_RARE,
+            "A song under the ice."
+        ),
+        new(
+            90018,
+            "Cyclone Stag",
+            eCARD_TYPE.WEAPON_CARD,
+            eELEMENT.WIND,
+            eRARITY.SUPER_SPECIAL_RARE,
+            "Its antlers split the gale."
+        ),
+        new(
+            90019,
+            "Iron Boar",
+            eCARD_TYPE.ARMOR_CARD,
+            eELEMENT.GROUND,
+            eRARITY.SUPER_SPECIAL_RARE,
+            "It charges through walls."
+        ),
+        new(
+            90020,
+            "Magma Drake",
+            eCARD_TYPE.WEAPON_CARD,
+            eELEMENT.FIRE,
+            eRARITY.ULTRA_RARE,
+            "Born in the mountain's heart."
+        ),
+        new(
+            90021,
+            "Thunder Roc",
+            eCARD_TYPE.WEAPON_CARD,
+            eELEMENT.WIND,
+            eRARITY.ULTRA_RARE,
+            "Its wings bring the storm."
+        ),
+        new(
+            90022,
+            "Granite Titan",
+            eCARD_TYPE.ARMOR_CARD,
+            eELEMENT.GROUND,
+            eRARITY.ULTRA_RARE,
+            "It has stood since the first day."
+        ),
+        new(90023, "Sun Empress", eCARD_TYPE.WEAPON_CARD, eELEMENT.FIRE, eRARITY.EPIC, "The dawn bows to her."),
+        new(90024, "Tide Sovereign", eCARD_TYPE.ARMOR_CARD, eELEMENT.WATER, eRARITY.EPIC, "The sea keeps her counsel."),
+        new(90025, "Sky Warden", eCARD_TYPE.WEAPON_CARD, eELEMENT.WIND, eRARITY.EPIC, "Nothing flies past unseen."),
     ];
 
-    public override IEnumerable<SourceRow> Rows(ContentPaths paths) => [.. Cards.SelectMany(CardRows), .. Pack()];
+    public override IEnumerable<SourceRow> Rows(ContentPaths paths) =>
+        [.. Cards.SelectMany(CardRows), .. Pack(), .. Growth()];
 
     private static IEnumerable<SourceRow> CardRows(Card card)
     {
@@ -130,6 +200,11 @@ public sealed class HeroCards : BoxRule
                 icon_Name_L = icon,
                 sell_bool = true,
                 sell_Price = 10 * step,
+                card_Option = card.Id,
+                card_Exp = ExpPerStep * step,
+                material_Cost = MaterialGoldPerStep * step,
+                storage_cost = step,
+                card_Evolution = card.Rarity < eRARITY.EPIC ? card.Id : 0,
             }
         );
         yield return Text(NameTexts + card.Id, card.Name);
@@ -139,23 +214,12 @@ public sealed class HeroCards : BoxRule
     /// <summary>How far up the rarities a card stands: 1 for plain, 6 for epic.</summary>
     private static int StepOf(eRARITY rarity) => (int)rarity;
 
-    private static IEnumerable<SourceRow> Pack()
-    {
-        const int CommonOdds = 8000;
-        const int RareOdds = 2000;
-        return
+    private static IEnumerable<SourceRow> Pack() =>
         [
-            Box(CardPack, "BOX_CARD_PACK", eGACHA_REWARD_TYPE.ITEM_GACHA, eRARITY.RARE),
+            Box(CardPack, "BOX_CARD_PACK", eGACHA_REWARD_TYPE.CARD_GACHA, eRARITY.RARE),
             Text(BoxNameTexts + CardPack, "Card Pack"),
             Text(BoxDescriptionTexts + CardPack, "One card of any element. The rarer ones turn up less often."),
-            .. Draws(
-                CardPack,
-                "BOX_CARD_PACK",
-                (CommonOdds, IdsOf(card => card.Rarity <= eRARITY.RARE)),
-                (RareOdds, IdsOf(card => card.Rarity > eRARITY.RARE))
-            ),
         ];
-    }
 
     private static int[] IdsOf(Func<Card, bool> takes) => [.. Cards.Where(takes).Select(card => card.Id)];
 

@@ -24,6 +24,20 @@ public sealed class FriendStateTests : PlayerStateTest
     }
 
     [Fact]
+    public void AnAcceptedRequestShowsItsFriendAtOnce_AndLeavesTheSentList()
+    {
+        Friends.HasReceivedFriendRequestReceiveList = true;
+        Friends.OnAddSendFriendRequest(new CUserFriendRequest { m_friendHeroIndex = 9, m_name = "Orrik" });
+
+        var applied = NetworkManager.Instance.ReceiveFriendRequestAccept(new Response(new WireObject { ["1"] = 9 }));
+
+        Assert.True(applied.IsCompletedSuccessfully);
+        Assert.Equal("Orrik", Friends.FriendList.GetFriendInfo(9)?.FriendName);
+        Assert.Empty(Friends.FriendReqSendList.FriendList);
+        Assert.Contains("NOTI_FriendRequestAccept", Heard);
+    }
+
+    [Fact]
     public void ANewFriendLeavesBothRequestListsAndTheBlockList()
     {
         Friends.OnAddRecvFriendRequest(new CUserFriendRequest { m_friendHeroIndex = 5 });

@@ -78,7 +78,7 @@ public class ScenarioGoTownTutorialStatePage01 : ScenarioGoTownTutorialBaseState
         if (!UIManager.IsValid())
             return null;
 
-        var frame = UIManager.Instance.RootPanel1.GameObject.GetComponentInChildren<VictoryBasicButtonFrame>();
+        var frame = UIManager.Instance.PanelVell1.GameObject.GetComponentInChildren<VictoryBasicButtonFrame>();
         var buttons = frame?.Buttons;
         return buttons is { Length: > FirstButton } ? buttons[FirstButton].OrNull()?.Transform : null;
     }

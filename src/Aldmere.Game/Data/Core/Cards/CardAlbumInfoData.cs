@@ -6,7 +6,7 @@ public sealed class CardAlbumInfoData : TableRow
     [Column(0)]
     public int id;
 
-    [Column(1), TextRef]
+    [Column(1), TextRef(eSTRING_TYPE.UI)]
     public int card_tap_name;
 
     [Column(2), SpriteRef]

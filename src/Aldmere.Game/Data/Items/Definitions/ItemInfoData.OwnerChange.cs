@@ -6,11 +6,14 @@ public sealed partial class ItemInfoData
     private const int OwnerChangeRarityStep = 1000;
 
     /// <summary>
-    /// The unbind tickets that make this item tradeable again: gear by its rarity and level, costumes by rarity.
-    /// Null for an item that cannot change owner.
+    /// The unbind tickets that make this item tradeable again: gear by its rarity and level, costumes and cards by
+    /// rarity. Null for an item that cannot change owner.
     /// </summary>
     public int? OwnerChangeTickets()
     {
+        if (main_Type == eITEM_MAIN_TYPE.CARD)
+            return BasisType.CardOwnerChangeCount.GetInt((int)rarity);
+
         if (main_Type != eITEM_MAIN_TYPE.EQUIP)
             return null;
 

@@ -15,7 +15,7 @@ public sealed class MapChapterData : TableRow
     [Column(3, Count = 10, Name = "sector_{0:00}_id"), RowRef(ResourceType.MapSectorDataDB)]
     public List<int> chapter_sector_group = [];
 
-    /// <summary>The base time of the star timer, in hundredths of a second.</summary>
+    /// <summary>The base time of the star timer, in seconds.</summary>
     [Column(13)]
     public int clear_time;
 
@@ -45,6 +45,10 @@ public sealed class MapChapterData : TableRow
 
     [Column(38), RowRef(ResourceType.MapRewardItemIconDataDB)]
     public int reward_item_icon_id;
+
+    /// <summary>The least time in seconds in which the chapter can be won; the server refuses a faster clear.</summary>
+    [Column(39)]
+    public int least_clear_time;
 
     public ExcelData RawData => new(this);
 

@@ -43,7 +43,8 @@ public partial class Protocol : EnumBaseType<Protocol, string, int>
     public ProtocolType protocolType { get; }
 
     /// <summary>Whether the network-wait overlay is raised while the command is in flight.</summary>
-    public bool isIndicator { get; }
+    /// <summary>Whether waiting for the reply raises the network overlay; a silent send clears it for a while.</summary>
+    public bool isIndicator { get; set; }
 
     /// <summary>Seconds before the overlay shows.</summary>
     public float delayIndicator { get; }

@@ -45,5 +45,5 @@ public sealed class EditorLogin : LoginService
         restartAction?.Invoke(false);
     }
 
-    public override void ShowWebView(string url) => Platform.Browser.OpenPage(url);
+    public override void ShowWebView(string url) => OpenPageOrSaySo(url);
 }

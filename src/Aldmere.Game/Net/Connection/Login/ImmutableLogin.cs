@@ -72,7 +72,12 @@ public sealed class ImmutableLogin : LoginService
     private static void OnCallback(WebViewEvent callbackType, string data, string? error)
     {
         if (error is not null)
+        {
+            if (callbackType == WebViewEvent.Open)
+                SayNoBrowserOpened(data);
+
             return;
+        }
 
         if (callbackType == WebViewEvent.Open)
             UIManager.Instance.SetNetworkBlock(true, WebViewHold, delay: 0);

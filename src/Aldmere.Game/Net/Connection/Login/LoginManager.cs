@@ -58,11 +58,40 @@ public sealed class LoginManager : Singleton<LoginManager>
     /// <summary>Yields whether the provider signed the player in.</summary>
     public async Task<bool> AsyncLogin(LoginType type, bool isFirst)
     {
+        if (!await AgreeToLostIdentity())
+            return false;
+
         ImmutableManager.ResetWalletAddr();
         loginImpl.Login(type, isFirst);
         await Await.Until(() => loginImpl.IsComplete());
         return loginImpl.IsLogin();
     }
+
+    /// <summary>
+    /// A profile whose device id and its copy are both damaged cannot sign in as its guest again. The player hears
+    /// so and chooses: a new guest, or nothing for now, which leaves the sign-in buttons as they are.
+    /// </summary>
+    private static async Task<bool> AgreeToLostIdentity()
+    {
+        _ = Device.UniqueIdentifier;
+        if (!Device.IsIdentityLost)
+            return true;
+
+        bool? agreed = null;
+        UIManager.Instance.AlertPopupState(
+            LostIdentityText.ToText(eSTRING_TYPE.UI),
+            AlertPopupScript.BUTTONTYPE.YESORNO,
+            () => agreed = true,
+            CancelCallback: () => agreed = false
+        );
+        await Await.Until(() => agreed is not null);
+        if (agreed == true)
+            Device.StartNewIdentity();
+
+        return agreed == true;
+    }
+
+    private const int LostIdentityText = 700002;
 
     public async Task AsyncLogOut()
     {
@@ -118,7 +147,7 @@ public sealed class LoginManager : Singleton<LoginManager>
             url = ebKey + url.Replace($"?{ebKey}", "");
 
         if (url.StartsWith(ebKey))
-            Platform.Browser.OpenPage(url.Replace(ebKey, ""));
+            LoginService.OpenPageOrSaySo(url.Replace(ebKey, ""));
         else
             loginImpl.ShowWebView(url);
     }

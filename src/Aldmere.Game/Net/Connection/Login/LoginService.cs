@@ -1,9 +1,11 @@
+using System.Globalization;
+
 namespace Aldmere;
 
 /// <summary>What all login implementations share. Features that a provider lacks do nothing.</summary>
 public abstract class LoginService : ILoginImpl
 {
-    private const int UuidLength = 10;
+    public const int NoBrowserText = 700001;
 
     protected bool isLogined;
     protected bool isAgreedTerm;
@@ -53,10 +55,27 @@ public abstract class LoginService : ILoginImpl
 
     public virtual void ShowWebView(string url) { }
 
-    public virtual void ShowTermsView(bool showAgree, bool loginProcess) { }
+    /// <summary>No sign-in of this game shows its terms by itself, so the button says that the page is not there.</summary>
+    public virtual void ShowTermsView(bool showAgree, bool loginProcess) => UnbuiltScreen.Announce("TermsView");
 
-    public string GetUuid() =>
-        string.Concat(Device.UniqueIdentifier.Replace("-", "").Take(UuidLength)).ToLowerInvariant();
+    /// <summary>
+    /// Opens a page in the user's browser. Where none opens it, an alert says so and gives the address, since the game
+    /// shows no pages itself.
+    /// </summary>
+    public static void OpenPageOrSaySo(string url)
+    {
+        if (!Platform.Browser.OpenPage(url))
+            SayNoBrowserOpened(url);
+    }
+
+    public static void SayNoBrowserOpened(string url) =>
+        GlobalPopupManager.Instance.OpenAlertPopup(
+            string.Format(CultureInfo.InvariantCulture, NoBrowserText.ToText(eSTRING_TYPE.UI), url),
+            callback: null
+        );
+
+    /// <summary>The device's whole id, which signs its guest in; a shorter part of it could be guessed.</summary>
+    public string GetUuid() => Device.UniqueIdentifier.ToLowerInvariant();
 
     protected void InvokeLogoutSuccess() => OnLogoutSuccess?.Invoke();
 }

@@ -24,6 +24,12 @@ public sealed partial class NetworkManager
             return;
         }
 
+        if (HeroNameCheck.IsRuleRefusal(reply.resultCode))
+        {
+            UIManager.Instance.AlertPopupState(HeroNameCheck.RuleText, AlertPopupScript.BUTTONTYPE.OK);
+            return;
+        }
+
         if (!reply.isSuccess)
         {
             reply.ShowResultCode();

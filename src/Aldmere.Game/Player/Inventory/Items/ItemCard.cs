@@ -73,17 +73,33 @@ public sealed class ItemCard : ItemBase
     public bool CanEvolution => !CanEnhance && TableBaseData?.rarity != eRARITY.EPIC;
 
     /// <summary>The experience the card gives when another card consumes it.</summary>
-    public int IngredientExp
-    {
-        get
-        {
-            if (TableBaseData is not { } row || CardInfo is not { } card)
-                return 0;
+    public int IngredientExp =>
+        TableBaseData is { } row && CardInfo is { } card ? IngredientExpOf(row, card.m_level, card.m_exp) : 0;
 
-            var factor = BasisType.CardExpFormula.GetFloat();
-            var exp = ((factor * (card.m_level - 1)) + 1) * row.card_Exp + card.m_exp;
-            return Math.Max(0, (int)exp);
-        }
+    /// <summary>
+    /// What a card of this row, level and experience gives as a material: its worth grows by half for each level
+    /// above the first, counted in single precision and cut towards zero, as the prediction and the server both count.
+    /// </summary>
+    public static int IngredientExpOf(ItemInfoData row, int level, int exp)
+    {
+        var factor = BasisType.CardExpFormula.GetFloat();
+        var worth = ((factor * (level - 1)) + 1) * row.card_Exp + exp;
+        return Math.Max(0, (int)worth);
+    }
+
+    /// <summary>
+    /// The bonus ability that a card of this row has at a level: the option of its last level there, the early one
+    /// below it; 0 when the tables name none.
+    /// </summary>
+    public static int BonusAbilityOf(ItemInfoData row, int level)
+    {
+        if (ItemCardOptionDataManager.Instance.Get(row.card_Option) is not { } option)
+            return 0;
+
+        var randomTable = level < LastGradedLevel ? option.bonus_Option2 : option.bonus_Option;
+        return ItemAbilityRandomDataManager.Instance.Get(randomTable) is { item_ability_1: >= 1 } roll
+            ? roll.item_ability_1
+            : 0;
     }
 
     /// <summary>The abilities of the card's level and its bonus; a missing bonus is rolled from the table.</summary>

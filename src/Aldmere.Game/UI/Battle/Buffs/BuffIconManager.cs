@@ -107,7 +107,7 @@ public sealed class BuffIconManager : MonoSingletonWithCreate<BuffIconManager>
     private static Transform? HolderOf(BuffPositionType type) =>
         type switch
         {
-            BuffPositionType.Player => UIManager.IsValid() ? UIManager.Instance.RootPanel1 : null,
+            BuffPositionType.Player => UIManager.IsValid() ? UIManager.Instance.PanelVell1 : null,
             BuffPositionType.Boss => GameUIManager.Instance?.bossInfo.OrNull()?.Transform.Parent,
             BuffPositionType.LeftTopPlayer1 or BuffPositionType.LeftTopPlayer2 or BuffPositionType.LeftTopPlayer3 =>
                 GameUIManager.Instance?.playerInfo.OrNull()?.Transform.Parent,

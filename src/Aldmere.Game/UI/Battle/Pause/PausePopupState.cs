@@ -28,7 +28,7 @@ public sealed class PausePopupState : HeldViewState
     public override void OnEnter()
     {
         base.OnEnter();
-        MakeView(Template, UIManager.Instance.PanelVell2);
+        CreateUI<PausePopup>(Template, UIManager.Instance.PanelVell2, addChild: false);
         if (IsStopTimeScale())
             SetClock(0);
     }

@@ -21,8 +21,7 @@ public sealed class AutoBattleGuideState : HeldViewState
     public override void OnEnter()
     {
         base.OnEnter();
-        if (MakeView(Template, UIManager.Instance.PanelVell2))
-            popup = StateObj?.GetComponent<AutoBattleGuidePopup>();
+        popup = CreateUI<AutoBattleGuidePopup>(Template, UIManager.Instance.PanelVell2, addChild: false);
 
         if (popup == null)
             return;

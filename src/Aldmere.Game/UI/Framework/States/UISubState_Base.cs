@@ -67,11 +67,18 @@ public class UISubState_Base : UIState
 
     public virtual void SetNextPopup(UISubState_Base? popup) => NextState = popup;
 
-    /// <summary>Instantiates this state's view from a UI template, and gives its script.</summary>
+    /// <summary>
+    /// Instantiates this state's view from a UI template, and gives its script. This is how every popup makes its
+    /// view. A state that still holds its view, as one opened again over it does, keeps it rather than leaving a
+    /// second copy that nothing would destroy.
+    /// </summary>
     /// <param name="addChild">Keeps the template's scale and the copy's name, which are otherwise reset.</param>
     public virtual T? CreateUI<T>(string path, Transform? parent, bool addChild = true, bool setParentLayer = false)
         where T : class
     {
+        if (UIObj != null)
+            return UIObj.GetComponent<T>();
+
         UIObj = ResManager.LoadAndInstantiate(eResourcePathCategoryTypes.UI, path, isLocalLoad: false, isManaged: true);
         if (UIObj == null)
             return null;

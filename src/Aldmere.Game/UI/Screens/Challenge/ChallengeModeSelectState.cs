@@ -25,7 +25,7 @@ public sealed partial class ChallengeModeSelectState : UISubState_Base
         base.OnEnter();
         if (ChallengMapPopupObject == null)
         {
-            ChallengMapPopupObject = CreateUI<ChallengMapPopup>(Template, UIManager.Instance.RootPanel1);
+            ChallengMapPopupObject = CreateUI<ChallengMapPopup>(Template, UIManager.Instance.PanelVell1);
             ChallengMapPopupObject?.OnEnter();
         }
 

@@ -22,6 +22,9 @@ public static partial class MailDataManager
 
     public static List<CMailListInfo> CachedMails { get; } = [];
 
+    /// <summary>The sequence ids of every mail loaded, in the order they came; an id may come more than once.</summary>
+    public static List<long> SeqIDList { get; } = [];
+
     /// <summary>The cursor of the next page: 0 asks for the first, -1 means there is none.</summary>
     public static int NextID { get; set; }
 
@@ -49,6 +52,8 @@ public static partial class MailDataManager
         else
             mails.Add(info);
     }
+
+    public static void SetMailSeqIDList(CMailListInfo mail) => SeqIDList.Add(mail.m_seqID);
 
     public static void RemoveMailListInfo(CMailListInfo? mail)
     {

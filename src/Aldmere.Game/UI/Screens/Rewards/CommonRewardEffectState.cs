@@ -23,8 +23,7 @@ public sealed class CommonRewardEffectState : HeldViewState
     {
         base.OnEnter();
         var panel = TownSubManager.IsValid() ? UIManager.Instance.PanelVell2 : UIManager.Instance.PanelVell3;
-        if (MakeView(Template, panel, takesPanelLayer: true))
-            EffMng = StateObj?.GetComponent<CommonRewardEffect>();
+        EffMng = CreateUI<CommonRewardEffect>(Template, panel, addChild: false, setParentLayer: true);
 
         EffMng?.OnEnter(Data);
     }

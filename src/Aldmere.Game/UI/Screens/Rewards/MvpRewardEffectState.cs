@@ -13,8 +13,7 @@ public sealed class MvpRewardEffectState : TimedRewardPopupState
     public override void OnEnter()
     {
         base.OnEnter();
-        if (MakeView(Template, UIManager.Instance.PanelVell2))
-            mvpRewardEffect = StateObj?.GetComponent<MvpRewardEffect>();
+        mvpRewardEffect = CreateUI<MvpRewardEffect>(Template, UIManager.Instance.PanelVell2, addChild: false);
 
         mvpRewardEffect?.OnEnter();
     }

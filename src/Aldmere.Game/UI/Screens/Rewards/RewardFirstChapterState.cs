@@ -16,8 +16,11 @@ public sealed class RewardFirstChapterState : TimedRewardPopupState
     public override void OnEnter()
     {
         base.OnEnter();
-        if (MakeView(CommonRewardEffectState.Template, UIManager.Instance.PanelVell2))
-            RewardFirstChapterEffect = StateObj?.GetComponent<CommonRewardEffect>();
+        RewardFirstChapterEffect = CreateUI<CommonRewardEffect>(
+            CommonRewardEffectState.Template,
+            UIManager.Instance.PanelVell2,
+            addChild: false
+        );
 
         if (RewardFirstChapterEffect == null || VictoryStateManager.Instance.BasicVictoryInfo is not { } info)
             return;

@@ -26,8 +26,7 @@ public sealed class RewardMailState : HeldViewState
     public override void OnEnter()
     {
         base.OnEnter();
-        if (MakeView(Template, UIManager.Instance.PanelVell2))
-            RewardEffect = StateObj?.GetComponent<MailToItemEffect>();
+        RewardEffect = CreateUI<MailToItemEffect>(Template, UIManager.Instance.PanelVell2, addChild: false);
 
         switch (GetParam<object>(0))
         {

@@ -21,9 +21,7 @@ public sealed class WorldmapState : HeldViewState
         base.OnEnter();
         if (StateObj == null)
         {
-            StateObj = ResManager.LoadAndInstantiate(eResourcePathCategoryTypes.UI, Template);
-            GameUtility.SetInstancingObject(StateObj, UIManager.Instance.RootPanel1);
-            WorldmapMng = StateObj?.GetComponent<WorldmapManager>();
+            WorldmapMng = CreateUI<WorldmapManager>(Template, UIManager.Instance.PanelVell1, addChild: false);
             WorldmapMng?.Init(CurWorldIdx);
         }
 

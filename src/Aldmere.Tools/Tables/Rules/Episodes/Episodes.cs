@@ -11,6 +11,12 @@ public sealed partial class Episodes : TableRule
     private const int TextBase = 130000000;
     private const int ActionPointCost = 6;
     private const int ClearSeconds = 180;
+
+    /// <summary>
+    /// The least time, in seconds of a battle's clock, in which a chapter can be won: well below the quickest clear of
+    /// a hero far stronger than the chapter, since the server refuses anything faster.
+    /// </summary>
+    private const int LeastClearSecondsPerSector = 4;
     private const int PotionItem = 7001;
     private const int FirstGearItem = HeroSupplies.CopperEarring;
     private const int FirstArmourTier = 1;
@@ -137,6 +143,7 @@ public sealed partial class Episodes : TableRule
         {
             ["id"] = id,
             ["clear_time"] = ClearSeconds,
+            ["least_clear_time"] = LeastClearSecondsPerSector * sectors.Length,
             ["reward_exp"] = ExperienceOf(episode, number),
             ["reward_money"] = GoldOf(episode, number),
             ["gold_drop_limited"] = GoldOf(episode, number) * 3,

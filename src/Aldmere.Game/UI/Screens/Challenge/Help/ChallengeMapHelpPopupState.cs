@@ -13,8 +13,7 @@ public sealed class ChallengeMapHelpPopupState : HeldViewState
     public override void OnEnter()
     {
         base.OnEnter();
-        if (MakeView(Template, UIManager.Instance.RootPanel1))
-            HelpPopup = StateObj?.GetComponent<ChallengeMapHelpPopup>();
+        HelpPopup = CreateUI<ChallengeMapHelpPopup>(Template, UIManager.Instance.PanelVell1, addChild: false);
 
         // Without a type the popup shows no title and no picture.
         HelpPopup?.OnEnter(GetParam<ChallengeMapButton.ButtonType>(0));

@@ -24,7 +24,7 @@ public sealed partial class ChapterInfoState
                 AddPopup(typeof(BattlePassPopupState), [.. (msg.Params ?? []).Take(4)]);
                 break;
             case "OpenLevelUpPopupByBattlePass":
-                CloseAddPopup(typeof(LevelUpPopupState), msg.Param<long>(0), UIManager.Instance.RootPanel1);
+                CloseAddPopup(typeof(LevelUpPopupState), msg.Param<long>(0), UIManager.Instance.PanelVell1);
                 break;
             case "OnFirstClearRewardComplete":
                 RemoveAllPopup();

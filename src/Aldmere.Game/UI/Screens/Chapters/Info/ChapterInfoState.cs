@@ -18,7 +18,7 @@ public sealed partial class ChapterInfoState : UISubState_Base
     {
         base.OnEnter();
         if (UIObj == null)
-            ChapterMng = CreateUI<ChapterManager>(Template, UIManager.Instance.RootPanel1, addChild: false);
+            ChapterMng = CreateUI<ChapterManager>(Template, UIManager.Instance.PanelVell1, addChild: false);
 
         if (ChapterMng is not { } view)
             return;

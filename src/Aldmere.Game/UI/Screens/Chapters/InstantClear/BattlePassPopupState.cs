@@ -20,13 +20,12 @@ public sealed class BattlePassPopupState : HeldViewState
     {
         base.OnEnter();
         SetPossibleClose(false);
-        if (StateObj == null)
-        {
-            StateObj = ResManager.LoadAndInstantiate(eResourcePathCategoryTypes.UI, Template);
-            GameUtility.SetInstancingObject(StateObj, UIManager.Instance.RootPanel2);
-            GameUtility.SetLayer(StateObj, UIManager.Instance.RootPanel2.GameObject.Layer);
-            PassPopup = StateObj?.GetComponent<BattlePassPopup>();
-        }
+        PassPopup = CreateUI<BattlePassPopup>(
+            Template,
+            UIManager.Instance.PanelVell2,
+            addChild: false,
+            setParentLayer: true
+        );
 
         if (GetParam<object>(0) is not null)
             PassPopup?.Init(GetParam<List<CRewardChapter>>(0) ?? []);

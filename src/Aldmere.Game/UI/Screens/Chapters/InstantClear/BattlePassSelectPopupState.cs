@@ -38,12 +38,7 @@ public sealed class BattlePassSelectPopupState : HeldViewState
     public override void OnEnter()
     {
         base.OnEnter();
-        if (StateObj == null)
-        {
-            StateObj = ResManager.LoadAndInstantiate(eResourcePathCategoryTypes.UI, Template);
-            GameUtility.SetInstancingObject(StateObj, UIManager.Instance.PanelVell1);
-            PopupMng = StateObj?.GetComponent<BattlePassSelectPopup>();
-        }
+        PopupMng = CreateUI<BattlePassSelectPopup>(Template, UIManager.Instance.PanelVell1, addChild: false);
 
         PopupMng?.OnEnter(Cost);
         useCount = 1;

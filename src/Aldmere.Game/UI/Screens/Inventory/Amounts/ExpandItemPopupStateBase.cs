@@ -55,8 +55,7 @@ public abstract class ExpandItemPopupStateBase<TView> : HeldViewState
     public override void OnEnter()
     {
         base.OnEnter();
-        if (MakeView(Template, UIManager.Instance.PanelVell2))
-            ExpandObject = StateObj?.GetComponent<TView>();
+        ExpandObject = CreateUI<TView>(Template, UIManager.Instance.PanelVell2, addChild: false);
 
         CurrItem = GetParam<ItemUnit>(0);
         (OwnCount, SellCount) = CurrItem is null ? (0, 0) : StartingAmounts(CurrItem);

@@ -85,13 +85,7 @@ public sealed class InvenCardFrameItem : Behaviour
         if (ThisItem?.TableBaseData is not { } row)
             return CardSlot.StateMode.NotExpandableSlot;
 
-        var isBeyondKind = row.card_Slot_Type switch
-        {
-            eCARD_SLOT_TYPE.NORMAL => cardIdx >= row.rarity.GetMaxCardSlot(),
-            eCARD_SLOT_TYPE.SET or eCARD_SLOT_TYPE.COSTUME or eCARD_SLOT_TYPE.WEAPONCOSTUME => cardIdx > Positions - 1,
-            _ => false,
-        };
-        if (isBeyondKind)
+        if (cardIdx >= row.MostCardSockets())
             return CardSlot.StateMode.NotExpandableSlot;
 
         var isOpened = cardIdx < (ThisItem.ItemInfo?.m_cardSlotCount ?? 0);

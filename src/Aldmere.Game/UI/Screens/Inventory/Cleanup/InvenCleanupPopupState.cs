@@ -30,8 +30,7 @@ public sealed class InvenCleanupPopupState : HeldViewState
     public override void OnEnter()
     {
         base.OnEnter();
-        if (MakeView(Template, UIManager.Instance.PanelVell3))
-            popup = StateObj?.GetComponent<InvenCleanupPopup>();
+        popup = CreateUI<InvenCleanupPopup>(Template, UIManager.Instance.PanelVell3, addChild: false);
 
         if (popup is null)
             return;

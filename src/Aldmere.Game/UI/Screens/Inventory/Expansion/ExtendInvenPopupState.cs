@@ -28,8 +28,7 @@ public sealed class ExtendInvenPopupState : HeldViewState
     public override void OnEnter()
     {
         base.OnEnter();
-        if (MakeView(Template, UIManager.Instance.PanelVell3))
-            PopupMng = StateObj?.GetComponent<ExtendInvenPopup>();
+        PopupMng = CreateUI<ExtendInvenPopup>(Template, UIManager.Instance.PanelVell3, addChild: false);
 
         ExtendCount = Step;
         PopupMng?.Init(ExtendType);

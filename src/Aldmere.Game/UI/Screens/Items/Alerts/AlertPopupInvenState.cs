@@ -16,8 +16,7 @@ public sealed class AlertPopupInvenState : HeldViewState
     {
         base.OnEnter();
         ButtonType = GetParam<ButtonKind>(0);
-        if (MakeView(Template, UIManager.Instance.RootPanel3))
-            AlertPopup = StateObj?.GetComponent<AlertPopupInvenScript>();
+        AlertPopup = CreateUI<AlertPopupInvenScript>(Template, UIManager.Instance.PanelVell3, addChild: false);
 
         AlertPopup?.OnEnter(ButtonType);
     }

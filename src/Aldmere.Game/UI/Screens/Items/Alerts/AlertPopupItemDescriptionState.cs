@@ -10,8 +10,12 @@ public sealed class AlertPopupItemDescriptionState : HeldViewState
     public override void OnEnter()
     {
         base.OnEnter();
-        if (MakeView(Template, UIManager.Instance.RootPanel2, takesPanelLayer: true))
-            popup = StateObj?.GetComponent<AlertPopupItemDescription>();
+        popup = CreateUI<AlertPopupItemDescription>(
+            Template,
+            UIManager.Instance.PanelVell2,
+            addChild: false,
+            setParentLayer: true
+        );
 
         if (popup == null)
             return;

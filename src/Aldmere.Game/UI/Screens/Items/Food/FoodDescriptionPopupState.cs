@@ -10,8 +10,7 @@ public sealed class FoodDescriptionPopupState : HeldViewState
     public override void OnEnter()
     {
         base.OnEnter();
-        if (MakeView(Template, UIManager.Instance.RootPanel2))
-            PopupMng = StateObj?.GetComponent<FoodDescriptionPopup>();
+        PopupMng = CreateUI<FoodDescriptionPopup>(Template, UIManager.Instance.PanelVell2, addChild: false);
 
         if (PopupMng is null)
             return;

@@ -13,8 +13,12 @@ public sealed class AlertPopupItemOwnerChangeState : HeldViewState
     public override void OnEnter()
     {
         base.OnEnter();
-        if (MakeView(Template, UIManager.Instance.RootPanel2, takesPanelLayer: true))
-            ItemPopup = StateObj?.GetComponent<AlertPopupItemOwnerChange>();
+        ItemPopup = CreateUI<AlertPopupItemOwnerChange>(
+            Template,
+            UIManager.Instance.PanelVell2,
+            addChild: false,
+            setParentLayer: true
+        );
 
         ItemPopup?.Init($"{GetParam<object>(0)}", $"{GetParam<object>(1)}", GetParam<long>(2));
     }

@@ -88,10 +88,9 @@ public sealed partial class ItemDescriptionPopupState : HeldViewState
         base.OnEnter();
         var appear = GetParam<Appear?>(0) ?? Appear.None;
         var panel = appear is Appear.FriendInfo or Appear.BuyGachaItem
-            ? UIManager.Instance.RootPanel3
-            : UIManager.Instance.RootPanel2;
-        if (MakeView(Template, panel, takesPanelLayer: true))
-            ItemPopup = StateObj?.GetComponent<ItemDescriptionPopup>();
+            ? UIManager.Instance.PanelVell3
+            : UIManager.Instance.PanelVell2;
+        ItemPopup = CreateUI<ItemDescriptionPopup>(Template, panel, addChild: false, setParentLayer: true);
 
         InitPopup(appear);
     }

@@ -64,8 +64,7 @@ public sealed class BuyItemEffectState : HeldViewState
     public override void OnEnter()
     {
         base.OnEnter();
-        if (MakeView(Template, UIManager.Instance.PanelVell2))
-            EffectMng = StateObj?.GetComponent<MailToItemEffect>();
+        EffectMng = CreateUI<MailToItemEffect>(Template, UIManager.Instance.PanelVell2, addChild: false);
 
         switch (buyType)
         {

@@ -47,6 +47,10 @@ public sealed class UserProfileState : UISubState_Base
         base.OnEvent(msg);
         if (msg.Msg == "OpenItemDescPopup2" && msg.Params is not null)
             AddPopup(typeof(ItemDescriptionPopupState), ItemDescPopupAppear.FriendInfo, msg.Param<ItemSlot>(0));
+
+        // The equipment panel's information button shows the detailed stats here as it does in the bag.
+        if (msg.Msg == "OnClickOpenStatFrame")
+            UserProfileMng?.ItemPanel?.OnClickOpenStatFrame();
     }
 
     public override void OnExit()

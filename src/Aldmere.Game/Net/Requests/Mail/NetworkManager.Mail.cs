@@ -1,0 +1,236 @@
+using AldNet;
+
+namespace Aldmere;
+
+// The mailbox's requests: a tab's pages, receiving one mail or a whole tab, a bought product waiting in the mailbox,
+// and deleting a coupon mail. Each keeps the mailbox state, the tabs' red dots and the mail screen in step.
+public sealed partial class NetworkManager
+{
+    private const string MailCursorKey = "1";
+    private const string MailTabKey = "2";
+    private const string MailIdKey = "1";
+    private const string MailListKey = "1";
+    private const string MailNextCursorKey = "2";
+    private const string MailOwnCountKey = "3";
+    private const string MailDotTimeKey = "rt1";
+    private const string ShopMailRecordKey = "1";
+    private const int DeletedText = 100060050;
+
+    public async Task RequestMailList(int NextID, MailTabType mailTabType)
+    {
+        if (NextID < 0)
+            return;
+
+        if (NextID == 0)
+            MailDataManager.CachedMails.Clear();
+
+        var request = Protocol.NewInstance();
+        request.PutInt(MailCursorKey, NextID);
+        request.PutInt(MailTabKey, (int)mailTabType);
+        var reply = await Protocol.MAIL_LIST.SendAsync(request);
+        if (!reply.isSuccess)
+        {
+            reply.ShowResultCode();
+            return;
+        }
+
+        var page = MailPage.Read(reply, mailTabType, MailListKey);
+        MailDataManager.NextID = reply.ContainsKey(MailNextCursorKey) ? reply.GetInt(MailNextCursorKey) : -1;
+        if (reply.ContainsKey(MailOwnCountKey))
+            MailDataManager.MailOwnCount = reply.GetInt(MailOwnCountKey);
+
+        MailDataManager.InitMailInfoList(page);
+        ProcessMailList(page);
+        UIStateManager.SendEventMessage(
+            MailPage.IsReceiveAllDimmed(page, mailTabType) ? "EnableReceiveAllDim" : "DisEnableReceiveAllDim"
+        );
+        MailDataManager.mailTutorial = true;
+    }
+
+    /// <summary>Merges a page into the mailbox and tells the screen to draw it.</summary>
+    public static void ProcessMailList(List<CMailListInfo>? MailInfoList)
+    {
+        if (MailInfoList is not { Count: > 0 })
+        {
+            UIStateManager.SendEventMessage("InitEmptyMailList");
+            return;
+        }
+
+        MailDataManager.IsEmptyMail = false;
+        foreach (var mail in MailInfoList)
+        {
+            MailDataManager.AddMailInfoList(mail);
+            MailDataManager.SetMailSeqIDList(mail);
+        }
+
+        var distinct = MailDataManager.CachedMails.Concat(MailInfoList).Distinct().ToList();
+        MailDataManager.CachedMails.Clear();
+        MailDataManager.CachedMails.AddRange(distinct);
+        UIStateManager.SendEventMessage("InitMailList");
+    }
+
+    public async Task RequestMailGet(CMailListInfo mailListInfo, MailWindowItem mailScrollViewItem)
+    {
+        // A row whose request ends in any way, a fault included, takes taps again.
+        try
+        {
+            var request = Protocol.NewInstance();
+            request.PutInt(MailIdKey, (int)mailListInfo.m_seqID);
+            var reply = await Protocol.MAIL_GET.SendAsync(request);
+            mailScrollViewItem.IsAlreadyClicked = false;
+            if (!reply.isSuccess)
+            {
+                reply.ShowResultCode();
+                return;
+            }
+
+            var remaining = reply.GetLong(MailDotTimeKey);
+            if (mailListInfo.MailType == eMAIL_TYPE.USER_MAIL)
+                MailDataManager.SetUserMailExpiration(remaining);
+            else if (mailListInfo.MailType == eMAIL_TYPE.FRIEND_GIFT_MAIL)
+                MailDataManager.SetFriendMailExpiration(remaining);
+
+            ForgetMail(mailListInfo);
+            ShowMailReceipt(reply.GetCUD(), mailListInfo);
+            MailDataManager.MailOwnCount--;
+            RaiseMailRemoved();
+        }
+        finally
+        {
+            mailScrollViewItem.IsAlreadyClicked = false;
+        }
+    }
+
+    public async Task RequestMailGetAll(MailTabType mailTabType)
+    {
+        if (mailTabType == MailTabType.Shop)
+            return;
+
+        var request = Protocol.NewInstance();
+        request.PutInt(MailIdKey, (int)mailTabType);
+        var reply = await Protocol.MAIL_GET_ALL.SendAsync(request);
+        if (!reply.isSuccess)
+        {
+            reply.ShowResultCode();
+            return;
+        }
+
+        var remaining = reply.GetLong(MailDotTimeKey);
+        if (mailTabType == MailTabType.User)
+            MailDataManager.SetUserMailExpiration(remaining);
+        else if (mailTabType == MailTabType.Friend)
+            MailDataManager.SetFriendMailExpiration(remaining);
+
+        if (reply.ContainsKey(Response.CharacterUpdateKey))
+            ShowMailReceipt(reply.GetCUD(), null);
+
+        MailDataManager.RemoveAllMailInfoList();
+        RequestMailList(0, mailTabType).WrapNetworkErrors();
+    }
+
+    public async Task RequestShopMailGet(CMailListInfo MailListInfo, MailWindowItem mailScrollViewItem)
+    {
+        try
+        {
+            var request = Protocol.NewInstance();
+            request.PutInt(MailIdKey, (int)MailListInfo.m_seqID);
+            var reply = await Protocol.SHOP_MAIL_GET.SendAsync(request);
+            if (!reply.isSuccess)
+            {
+                reply.ShowResultCode();
+                return;
+            }
+
+            MailDataManager.SetShopMailExpiration(reply.GetLong(MailDotTimeKey));
+            mailScrollViewItem.IsAlreadyClicked = false;
+            ForgetMail(MailListInfo);
+            if (reply.ContainsKey(Response.CharacterUpdateKey))
+                ShowMailReceipt(reply.GetCUD(), MailListInfo);
+
+            RaiseMailRemoved();
+            if (reply.ContainsKey(ShopMailRecordKey))
+                ShopMailPurchase.Apply(reply.GetPacket<ShopBuyInfoPacket>(ShopMailRecordKey));
+        }
+        finally
+        {
+            mailScrollViewItem.IsAlreadyClicked = false;
+        }
+    }
+
+    public async Task RequestDeleteMail(CMailListInfo mailListInfo, MailWindowItem mailScrollViewItem)
+    {
+        mailScrollViewItem.IsAlreadyClicked = true;
+        try
+        {
+            var request = Protocol.NewInstance();
+            request.PutInt(MailIdKey, (int)mailListInfo.m_seqID);
+            var reply = await Protocol.REQUEST_MAIL_DELETE.SendAsync(request);
+            if (!reply.isSuccess)
+            {
+                reply.ShowResultCode();
+                return;
+            }
+
+            mailScrollViewItem.IsAlreadyClicked = false;
+            MailDataManager.SetCouponMailExpiration(reply.GetLong(MailDotTimeKey));
+            ForgetMail(mailListInfo);
+            MailDataManager.MailOwnCount--;
+            RaiseMailRemoved();
+            UIManager.Instance.AlertPopupState(DeletedText.ToText(), AlertPopupScript.BUTTONTYPE.OK);
+        }
+        finally
+        {
+            mailScrollViewItem.IsAlreadyClicked = false;
+        }
+    }
+
+    /// <summary>Drops a taken or deleted mail from the cache and the list; its sequence id alone finds it.</summary>
+    private static void ForgetMail(CMailListInfo mail)
+    {
+        var cached = MailDataManager.CachedMails.FirstOrDefault(found => found.m_seqID == mail.m_seqID);
+        if (cached is not null)
+            MailDataManager.CachedMails.Remove(cached);
+
+        MailDataManager.RemoveMailListInfo(cached);
+    }
+
+    /// <summary>Shows what the mail gave, read before the update block is applied, then applies the block.</summary>
+    private static void ShowMailReceipt(CharacterUpdateDataPacket update, CMailListInfo? mail)
+    {
+        var received = new CGetMailInfo(update, mail);
+        AcquireEffectUtil.ShowAcquireEffect(MailGoodsOf(received), received);
+        CharacterUpdateDataManager.SetCUD(update, true, false);
+    }
+
+    private static MailGoods MailGoodsOf(CGetMailInfo received)
+    {
+        var user = VData.Instance.UserData;
+        int Of(eREWARD_TYPE type) => user.GetTypeCompensationQuantity(type, received);
+        return new MailGoods(
+            Ruby: Of(eREWARD_TYPE.RUBY),
+            Gold: Of(eREWARD_TYPE.GOLD),
+            Diamond: Of(eREWARD_TYPE.PAY_CASH),
+            ActionPoint: Of(eREWARD_TYPE.ACTION_POINT),
+            RankPoint: Of(eREWARD_TYPE.RANK_POINT),
+            TowerTicket: Of(eREWARD_TYPE.TOWER_OF_CHALLENGE_TICKET),
+            DailyTicket: Of(eREWARD_TYPE.DAILY_DUNGEON_TICKET),
+            WorldBossTicket: Of(eREWARD_TYPE.WORLD_BOSS_TICKET),
+            PvPKey: Of(eREWARD_TYPE.PVP_KEY),
+            ScufflesTicket: Of(eREWARD_TYPE.SCUFFLES_TICKET),
+            BlueMirel: Of(eREWARD_TYPE.BLUE_MIREL),
+            KnightsPoint: Of(eREWARD_TYPE.KNIGHTS_POINT),
+            GuildPoint: Of(eREWARD_TYPE.GUILD_POINT),
+            NftDailyPoint: Of(eREWARD_TYPE.NFT_DAILY_POINT),
+            PartnerPoint: Of(eREWARD_TYPE.NFT_PAVO_POINT),
+            NftPassExp: Of(eREWARD_TYPE.NFT_PASS_EXP),
+            PartnerPointByMail: Of(eREWARD_TYPE.NFT_PAVO_POINT_MAIL)
+        );
+    }
+
+    private static void RaiseMailRemoved()
+    {
+        UIStateManager.SendEventMessage("RemoveReceivedMail", true);
+        if (MailDataManager.CachedMails.Count == 0)
+            UIStateManager.SendEventMessage("RefreshMailList");
+    }
+}

@@ -1,0 +1,20 @@
+using AldNet;
+
+namespace Aldmere;
+
+public sealed partial class NetworkManager
+{
+    public Task RequestTradeMailGet(CMailListInfo mailListInfo, MailWindowItem mailScrollViewItem)
+    {
+        mailScrollViewItem.IsAlreadyClicked = false;
+        return Unbuilt.Reached(Task.CompletedTask);
+    }
+
+    public Task RequestNFTMailGet(CMailListInfo mailListInfo, MailWindowItem mailScrollViewItem)
+    {
+        mailScrollViewItem.IsAlreadyClicked = false;
+        return Unbuilt.Reached(Task.CompletedTask);
+    }
+
+    public Task RequestMyTradeItemGetAll(eSTALL_GET_TYPE getType, bool isAll) => Unbuilt.Reached(Task.CompletedTask);
+}

@@ -1,0 +1,231 @@
+namespace Aldmere.LocalServer;
+
+// The hits: at each hit moment the room finds who the skill's shape reaches on the server, works each hit out with
+// the shared hit resolution, applies it, and tells every member.
+public sealed partial class BattleRoom
+{
+    private const float PerTenThousand = 0.0001f;
+
+    private void Strike(HitMoment moment, DateTimeOffset now)
+    {
+        if (Phase != RoomPhase.Running || moment.Caster.IsDead)
+            return;
+
+        if ((eHIT_TYPE)moment.Row.hit_type == eHIT_TYPE.BULLET)
+        {
+            Fire(moment, now);
+            return;
+        }
+
+        var reached = Reached(moment.Caster, moment.Row, moment.Caster.Position, now);
+        Apply(moment, reached.Take(Math.Max(0, moment.Row.target_hit_count)), now);
+    }
+
+    /// <summary>Who a row's shape reaches from a place: the fighters it may hit, nearest first.</summary>
+    private List<Fighter> Reached(Fighter caster, SkillHitDataData row, Vector3 origin, DateTimeOffset now) =>
+        [
+            .. fighters
+                .Where(target => IsTarget(caster, target, row, now))
+                .Where(target => HitShapes.Covers(row, origin, caster.Forward, target.Position, Fighter.Radius))
+                .OrderBy(target => Vector3.DistanceSquared(target.Position, origin))
+                .ThenBy(target => target.Id),
+        ];
+
+    private static bool IsTarget(Fighter caster, Fighter target, SkillHitDataData row, DateTimeOffset now)
+    {
+        if (target.IsDead || target.HasEscaped)
+            return false;
+
+        return (eTAGET_TYPE)row.target_type switch
+        {
+            eTAGET_TYPE.ENEMY => target.Team != caster.Team && now >= target.UnbeatableUntil,
+            eTAGET_TYPE.ALLY => target.Team == caster.Team,
+            eTAGET_TYPE.SELF => target == caster,
+            _ => false,
+        };
+    }
+
+    /// <summary>Works out and applies one hit moment on the fighters it reached, and tells the room.</summary>
+    private void Apply(HitMoment moment, IEnumerable<Fighter> targets, DateTimeOffset now)
+    {
+        var caster = moment.Caster;
+        var row = moment.Row;
+        List<CHitBoxTargetPacket> packets = [];
+        List<Fighter> fallen = [];
+        var validHits = 0;
+        foreach (var target in targets)
+        {
+            var roll = new HitRoll(
+                row,
+                moment.Stats,
+                caster.Level,
+                moment.Pack.Damage,
+                target.Sheet,
+                caster.Position,
+                target.Position
+            );
+            var hit = HitResolution.Resolve(roll, Dice, HitPassives.None).Hit;
+            var heal = row.hp_heal >= 1 ? (int)((long)target.MaxHp * row.hp_heal * PerTenThousand) : 0;
+            target.TakeHp(hit.FinalDamage - heal);
+            caster.DamageDealt += hit.FinalDamage;
+            if (!hit.IsMiss && hit.FinalDamage >= 1)
+                validHits++;
+
+            React(caster, target, hit, now);
+            packets.Add(PacketOf(target, hit, heal));
+            if (target.IsDead)
+                fallen.Add(target);
+        }
+
+        var box = new WireObject
+        {
+            ["1"] = caster.Id,
+            ["2"] = row.id,
+            ["3"] = packets.ToWire(),
+            ["st"] = now.ToUnixTimeMilliseconds(),
+        };
+        BundleAll(RoomBundleKind.HitBoxes, Protocol.NOTI_SkillHitBox, box);
+        Recover(caster, row, validHits);
+        foreach (var dead in fallen)
+            Die(dead, caster, now);
+    }
+
+    /// <summary>What a hit does to the target's place and freedom, and when it ends.</summary>
+    private void React(Fighter caster, Fighter target, SkillHitResult1 hit, DateTimeOffset now)
+    {
+        if (hit.IsMiss || target.IsDead)
+            return;
+
+        switch (hit.ReactionType)
+        {
+            case eTRIGGER_REACTION_TYPE.KNOCK_BACK
+            or eTRIGGER_REACTION_TYPE.KNOCK_BACK_MOVE
+            or eTRIGGER_REACTION_TYPE.SUPERARMOR_BREAK_KNOCK_BACK:
+                var away = Flat(target.Position - caster.Position);
+                var fromCaster = away.LengthSquared() > 0 ? Vector3.Normalize(away) : caster.Forward;
+                var push = hit.HitTableData?.back_direction_bool == true ? fromCaster : caster.Forward;
+                target.Position = Setup.Bounds.Clamp(target.Position + (push * hit.KnockBackDistance));
+                break;
+            case eTRIGGER_REACTION_TYPE.KNOCK_DOWN or eTRIGGER_REACTION_TYPE.SUPERARMOR_BREAK_KNOCK_DOWN:
+                target.DownUntil = now + TimeSpan.FromSeconds(Math.Max(hit.ReactionValue, 0));
+                Schedule.At(
+                    target.DownUntil,
+                    at => Released(target, Protocol.NOTI_KnockDownOff, at >= target.DownUntil)
+                );
+                break;
+            case eTRIGGER_REACTION_TYPE.PULL or eTRIGGER_REACTION_TYPE.SUPERARMOR_BREAK_PULL:
+                target.Position = Setup.Bounds.Clamp(hit.PullCastPosition);
+                break;
+        }
+
+        var hold = TimeSpan.FromSeconds(Math.Max(hit.FunctionValue, 0));
+        if (hit.FunctionType == eTRIGGER_FUNCTION_TYPE.STUN)
+        {
+            target.StunnedUntil = now + hold;
+            Schedule.At(target.StunnedUntil, at => Released(target, Protocol.NOTI_StunOff, at >= target.StunnedUntil));
+        }
+        else if (hit.FunctionType == eTRIGGER_FUNCTION_TYPE.MOVE_BLOCK)
+        {
+            target.HeldUntil = now + hold;
+            target.Sheet.IsHeld = true;
+            Schedule.At(
+                target.HeldUntil,
+                at =>
+                {
+                    target.Sheet.IsHeld = at < target.HeldUntil;
+                    Released(target, Protocol.NOTI_MoveBlockOff, !target.Sheet.IsHeld);
+                }
+            );
+        }
+    }
+
+    private void Released(Fighter target, Protocol command, bool isOver)
+    {
+        if (isOver && !target.IsDead)
+            BundleAll(RoomBundleKind.Heroes, command, new WireObject { ["1"] = target.Id });
+    }
+
+    private static CHitBoxTargetPacket PacketOf(Fighter target, SkillHitResult1 hit, int heal) =>
+        new()
+        {
+            type = (int)GameUnitType.Player,
+            index = target.Id,
+            damageNormal = (hit.FinalDamage - hit.ElementDamage) - heal,
+            damage_element_fire = hit.ElementFireDamage,
+            damage_element_water = hit.ElementWaterDamage,
+            damage_element_wind = hit.ElementWindDamage,
+            damage_element_ground = hit.ElementGroundDamage,
+            currentHP = target.Hp,
+            reaction_type = hit.IsMiss ? eTRIGGER_REACTION_TYPE.NONE : hit.ReactionType,
+            critical_hit = hit.IsCritical,
+            stun = hit.FunctionType == eTRIGGER_FUNCTION_TYPE.STUN,
+            move_block = hit.FunctionType == eTRIGGER_FUNCTION_TYPE.MOVE_BLOCK,
+            pull = hit.ReactionType is eTRIGGER_REACTION_TYPE.PULL or eTRIGGER_REACTION_TYPE.SUPERARMOR_BREAK_PULL,
+            position = target.Position,
+        };
+
+    /// <summary>What the caster regains for the hits that landed.</summary>
+    private void Recover(Fighter caster, SkillHitDataData row, int validHits)
+    {
+        if (caster.IsDead || validHits == 0)
+            return;
+
+        if (row.hit_hp_heal > 0)
+        {
+            caster.TakeHp(-(int)(row.hit_hp_heal * validHits * PerTenThousand * caster.MaxHp));
+            TellHp(caster);
+        }
+
+        if (row.hit_sp_heal > 0)
+        {
+            caster.Sp = Math.Min(
+                caster.MaxSp,
+                caster.Sp + (int)(row.hit_sp_heal * validHits * PerTenThousand * caster.MaxSp)
+            );
+            TellSp(caster);
+        }
+    }
+
+    /// <summary>A fighter's health is gone: it stops, the room hears it, and the mode decides what follows.</summary>
+    private void Die(Fighter dead, Fighter? killer, DateTimeOffset now)
+    {
+        var notice = new WireObject { ["1"] = dead.Id, ["2"] = killer?.Id ?? 0 };
+        BundleAll(RoomBundleKind.HitBoxes, Protocol.RECEIVE_NOTI_Dead, notice);
+        Rules.Died(this, dead, killer, now);
+    }
+
+    private void TellHp(Fighter fighter) =>
+        BundleAll(
+            RoomBundleKind.HitBoxes,
+            Protocol.NOTI_HPRegen,
+            new WireObject { ["1"] = fighter.Id, ["3"] = fighter.Hp }
+        );
+
+    private void TellSp(Fighter fighter) =>
+        BundleAll(
+            RoomBundleKind.HitBoxes,
+            Protocol.NOTI_SPRegen,
+            new WireObject { ["1"] = fighter.Id, ["3"] = fighter.Sp }
+        );
+
+    /// <summary>Each second every living fighter regains what its regeneration gives, told only on a change.</summary>
+    private void Regenerate()
+    {
+        foreach (var fighter in fighters.Where(fighter => !fighter.IsDead && !fighter.HasEscaped))
+        {
+            var hp = Math.Min(fighter.MaxHp, fighter.Hp + (int)CalculationHelper.final_hpRegen(fighter.Sheet));
+            if (hp != fighter.Hp)
+            {
+                fighter.TakeHp(fighter.Hp - hp);
+                TellHp(fighter);
+            }
+
+            var sp = Math.Min(fighter.MaxSp, fighter.Sp + (int)CalculationHelper.final_spRegen(fighter.Sheet));
+            if (sp != fighter.Sp)
+            {
+                fighter.Sp = sp;
+                TellSp(fighter);
+            }
+        }
+    }
+}

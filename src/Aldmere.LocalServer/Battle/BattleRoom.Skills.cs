@@ -1,0 +1,113 @@
+namespace Aldmere.LocalServer;
+
+// The members' skill uses: the client starts its own skill at once, and the room confirms or refuses it, takes
+// its SP, starts its cool time, moves the hero as the skill does, and promises itself the skill's hit moments.
+public sealed partial class BattleRoom
+{
+    private const int SkillsPerType = 4;
+    private const int OverDriveType = 3;
+    private const int MillisecondsPerHundredth = 10;
+    private const float HalfTurn = 180;
+
+    /// <summary>Judges a skill use and answers it: to the user in its bundle, to the others as a skill notice.</summary>
+    public SkillUseResult UseSkill(Fighter caster, int type, int index, Vector3 rotation)
+    {
+        var slot = SlotOf(type, index);
+        var pack = slot is { } known ? caster.Skills.GetSkillPack(known) : null;
+        var verdict = JudgeSkill(caster, slot, pack);
+        if (verdict != SkillUseResult.OK)
+        {
+            Refuse(caster, type, index, verdict);
+            return verdict;
+        }
+
+        Start(caster, slot!.Value, pack!, rotation);
+        return SkillUseResult.OK;
+    }
+
+    /// <summary>Whether the skill may start now: a known slot with a skill, a hero free to act, its cool time, its SP.</summary>
+    public SkillUseResult JudgeSkill(Fighter caster, SkillNum? slot, SkillPack? pack)
+    {
+        if (slot is null)
+            return SkillUseResult.INVALID_TYPE;
+
+        if (pack?.SkillActive is not { } row)
+            return SkillUseResult.INVALID_SKILL;
+
+        if (Phase != RoomPhase.Running || !caster.CanAct(Now) || slot == SkillNum.OverDrive)
+            return SkillUseResult.INVALID_TYPE;
+
+        if (row.move_block_use_check && Now < caster.HeldUntil)
+            return SkillUseResult.INVALID_TYPE;
+
+        if (caster.ReadyAt.TryGetValue(slot.Value, out var ready) && Now < ready)
+            return SkillUseResult.VIOLATION_COOLTIME;
+
+        return caster.Sp < pack.SP ? SkillUseResult.VIOLATION_SP : SkillUseResult.OK;
+    }
+
+    /// <summary>The slot of a request's type and index: a combo blow, a skill, the dodge, or the overdrive.</summary>
+    public static SkillNum? SlotOf(int type, int index)
+    {
+        if (type == OverDriveType)
+            return SkillNum.OverDrive;
+
+        var slot = (type * SkillsPerType) + index;
+        return index is >= 0 and < SkillsPerType && slot is >= (int)SkillNum.Attack1 and <= (int)SkillNum.Survive
+            ? (SkillNum)slot
+            : null;
+    }
+
+    private void Refuse(Fighter caster, int type, int index, SkillUseResult verdict)
+    {
+        var answer = new WireObject
+        {
+            [Response.ResultCodeKey] = (int)verdict,
+            ["t"] = type,
+            ["i"] = index,
+        };
+        answer.PutFloatArray("p", RoomStep.ToArray(caster.Position));
+        Bundles.Add(caster, RoomBundleKind.Heroes, Setup.SkillAnswer, answer);
+    }
+
+    private void Start(Fighter caster, SkillNum slot, SkillPack pack, Vector3 rotation)
+    {
+        var row = pack.SkillActive!;
+        var stats = SkillHitSnapshot.Take(caster.Sheet, caster.SpRatio, pack);
+        caster.Sp -= pack.SP;
+        var coolTime = TimeSpan.FromMilliseconds(row.cool_Time * MillisecondsPerHundredth);
+        caster.ReadyAt[slot] = Now + coolTime;
+        var yaw = rotation.Y + (pack.MoveDirection == eMOVE_COURSE.BACK ? HalfTurn : 0);
+        var (sin, cos) = MathF.SinCos(rotation.Y * MathF.PI / HalfTurn);
+        caster.Forward = new Vector3(sin, 0, cos);
+        var (moveSin, moveCos) = MathF.SinCos(yaw * MathF.PI / HalfTurn);
+        var travel = (pack.moveEnd - pack.moveStart) * pack.moveSpeed;
+        caster.Position = Setup.Bounds.Clamp(caster.Position + (new Vector3(moveSin, 0, moveCos) * travel));
+        if (slot == SkillNum.Survive && pack.AniData is { unbeatable_state_bool: true } clip)
+            caster.UnbeatableUntil = Now + TimeSpan.FromMilliseconds(clip.ani_time * MillisecondsPerHundredth);
+
+        var answer = new WireObject
+        {
+            ["1"] = row.id,
+            ["3"] = caster.Sp,
+            ["6"] = (int)coolTime.TotalMilliseconds,
+            ["st"] = Now.ToUnixTimeMilliseconds(),
+        };
+        answer.PutFloatArray("4", RoomStep.ToArray(caster.Position));
+        answer.PutFloatArray("5", RoomStep.ToArray(rotation));
+        Bundles.Add(caster, RoomBundleKind.Heroes, Setup.SkillAnswer, answer);
+        var notice = new WireObject { ["2"] = caster.Id, ["3"] = row.id };
+        notice.PutFloatArray("4", RoomStep.ToArray(caster.Position));
+        notice.PutFloatArray("5", RoomStep.ToArray(rotation));
+        notice.PutFloatArray("6", RoomStep.ToArray(Vector3.Zero));
+        BundleAll(RoomBundleKind.Heroes, Protocol.NOTI_SkillUse, notice, except: caster);
+        foreach (var hit in pack.Hits)
+        {
+            var moment = new HitMoment(caster, pack, hit.HitData, stats);
+            Schedule.At(Now + TimeSpan.FromSeconds(hit.Time), at => Strike(moment, at));
+        }
+    }
+}
+
+/// <summary>One hit of a started skill, with the caster's numbers as they stood at its start.</summary>
+public sealed record HitMoment(Fighter Caster, SkillPack Pack, SkillHitDataData Row, SkillHitStats Stats);

@@ -1,0 +1,104 @@
+namespace Aldmere.LocalServer;
+
+/// <summary>
+/// One hero in a battle room, as the server holds it: where it stands, its health and SP, its stats and skills, and
+/// what holds it. The server owns every number here; a client's own view only follows it.
+/// </summary>
+public sealed class Fighter
+{
+    /// <summary>How far from its centre a hero can be hit.</summary>
+    public const float Radius = 0.5f;
+
+    /// <summary>The unit id that every client knows the hero by: the hero index, or minus a bot's row.</summary>
+    public required int Id { get; init; }
+
+    /// <summary>The side the fighter is on; fighters of one team never hit each other.</summary>
+    public required int Team { get; init; }
+
+    public required string Name { get; init; }
+
+    public required eREQUIREMENT_CLASS Class { get; init; }
+
+    public required StatSheet Sheet { get; init; }
+
+    public required SkillManager Skills { get; init; }
+
+    /// <summary>Where a person's hero is told of the room; none for a computer hero.</summary>
+    public WirePeer? Peer { get; init; }
+
+    /// <summary>The session that plays the hero; none for a computer hero.</summary>
+    public Session? Session { get; init; }
+
+    /// <summary>The hero record behind a person's fighter; 0 for a computer hero.</summary>
+    public int HeroId { get; init; }
+
+    public int Level => Sheet.Level;
+
+    /// <summary>Whether the computer plays the hero: it loads at once and is told nothing.</summary>
+    public bool IsBot { get; init; }
+
+    public int MaxHp { get; set; }
+
+    public int Hp { get; set; }
+
+    public int MaxSp { get; set; }
+
+    public int Sp { get; set; }
+
+    /// <summary>World units a second.</summary>
+    public float Speed { get; set; }
+
+    public Vector3 Position { get; set; }
+
+    /// <summary>The facing on the ground, of length 1.</summary>
+    public Vector3 Forward { get; set; } = Vector3.UnitZ;
+
+    public bool IsDead => Hp <= 0;
+
+    /// <summary>Whether the member's end of loading has come; a computer hero loads at once.</summary>
+    public bool HasLoaded { get; set; }
+
+    /// <summary>Whether the member left the room before its end.</summary>
+    public bool HasEscaped { get; set; }
+
+    /// <summary>All the damage the fighter has dealt, which decides a drawn clock.</summary>
+    public long DamageDealt { get; set; }
+
+    /// <summary>When each skill slot may be used again.</summary>
+    public Dictionary<SkillNum, DateTimeOffset> ReadyAt { get; } = [];
+
+    public DateTimeOffset StunnedUntil { get; set; }
+
+    public DateTimeOffset DownUntil { get; set; }
+
+    public DateTimeOffset HeldUntil { get; set; }
+
+    /// <summary>The end of the dodge's window in which nothing hits the fighter.</summary>
+    public DateTimeOffset UnbeatableUntil { get; set; }
+
+    /// <summary>The last accepted step, by the server's clock.</summary>
+    public DateTimeOffset LastStepAt { get; set; }
+
+    /// <summary>The steps heard in the current second, of which only so many count.</summary>
+    public int StepsThisSecond { get; set; }
+
+    public DateTimeOffset StepSecond { get; set; }
+
+    public float HpRatio => MaxHp <= 0 ? 0 : (float)Hp / MaxHp;
+
+    public float SpRatio => MaxSp <= 0 ? 0 : (float)Sp / MaxSp;
+
+    /// <summary>Whether nothing stops the fighter from using a skill now.</summary>
+    public bool CanAct(DateTimeOffset now) => !IsDead && now >= StunnedUntil && now >= DownUntil;
+
+    /// <summary>Whether nothing stops the fighter from stepping now.</summary>
+    public bool CanMove(DateTimeOffset now) => CanAct(now) && now >= HeldUntil;
+
+    /// <summary>Takes health, never below nothing, and keeps the sheet's health share with it.</summary>
+    public void TakeHp(int amount)
+    {
+        Hp = Math.Clamp(Hp - amount, 0, MaxHp);
+        Sheet.HealthRatio = HpRatio;
+        Sheet.IsDead = IsDead;
+    }
+}

@@ -1,0 +1,156 @@
+using System.Globalization;
+using Microsoft.Data.Sqlite;
+using static Aldmere.CalculationHelper;
+
+namespace Aldmere.LocalServer;
+
+/// <summary>
+/// Makes the fighters of a room from what the server keeps: a person's hero from its record, worn gear and learned
+/// skills, a computer hero from its bot row. Stats come from the same tables and formulas as on the client.
+/// </summary>
+public static class FighterMaker
+{
+    private const float SpeedPerHundredth = 0.01f;
+    private const int LastGearSlot = (int)eEQUIP_SLOT.RING;
+
+    private static readonly eEQUIP_SLOT[] ArmourSlots =
+    [
+        eEQUIP_SLOT.HEAD,
+        eEQUIP_SLOT.UPPER,
+        eEQUIP_SLOT.PANTS,
+        eEQUIP_SLOT.GLOVE,
+        eEQUIP_SLOT.BOOTS,
+    ];
+
+    /// <summary>A person's hero, with the gear it wears now and the skills it has learnt.</summary>
+    public static Fighter FromHero(SqliteTransaction data, Hero hero, int team, Session session)
+    {
+        var worn = Worn(data, hero.Id);
+        var learned = Heroes.SkillsOf(data, hero.Id).Select(skill => new CHeroSkillInfo(skill) { bIsLock = false });
+        return Make(new FighterRecord(hero.Id, team, hero.Name, hero.ClassId, hero.Level, worn, [.. learned]), session);
+    }
+
+    /// <summary>A computer hero of a bot row, with the weapon's own skills; its id is minus its row.</summary>
+    public static Fighter FromBot(BotPlayerData row, int team)
+    {
+        var worn = new Dictionary<eEQUIP_SLOT, int>
+        {
+            [eEQUIP_SLOT.WEAPON] = row.equip_weapon,
+            [eEQUIP_SLOT.HEAD] = row.equip_head,
+            [eEQUIP_SLOT.UPPER] = row.equip_upper,
+            [eEQUIP_SLOT.PANTS] = row.equip_pants,
+            [eEQUIP_SLOT.GLOVE] = row.equip_glove,
+            [eEQUIP_SLOT.BOOTS] = row.equip_boots,
+            [eEQUIP_SLOT.NECKLACE] = row.equip_necklace,
+            [eEQUIP_SLOT.EARRING] = row.equip_earring,
+            [eEQUIP_SLOT.RING] = row.equip_ring,
+        };
+        var name = ExtensionMethods.FullTextId(row.name, eSTRING_TYPE.MOB).ToString(CultureInfo.InvariantCulture);
+        var record = new FighterRecord(
+            -row.id,
+            team,
+            name,
+            (eREQUIREMENT_CLASS)row.character_class,
+            row.level,
+            worn,
+            []
+        );
+        return Make(record, null);
+    }
+
+    /// <summary>A fighter from its plain parts, as the rooms and their tests make them.</summary>
+    public static Fighter Make(FighterRecord record, Session? session)
+    {
+        var sheet = SheetOf(record);
+        var skills = new SkillManager();
+        var weapon = ItemInfoDataManager.Instance.Get(record.Worn.GetValueOrDefault(eEQUIP_SLOT.WEAPON));
+        var group = SkillWeaponGroupDataManager.Instance.Get(weapon?.weapon_skill_group ?? 0);
+        skills.SetGroupSet(group, record.Learned.Length == 0 ? null : record.Learned, null);
+        var fighter = new Fighter
+        {
+            Id = record.Id,
+            Team = record.Team,
+            Name = record.Name,
+            Class = record.Class,
+            Sheet = sheet,
+            Skills = skills,
+            Session = session,
+            Peer = session?.Peer,
+            HeroId = record.Id > 0 ? record.Id : 0,
+            IsBot = record.Id < 0,
+        };
+        Refill(fighter);
+        return fighter;
+    }
+
+    /// <summary>Full health and SP, and the speed the stats give.</summary>
+    public static void Refill(Fighter fighter)
+    {
+        fighter.MaxHp = Math.Max(1, (int)final_hp(fighter.Sheet));
+        fighter.MaxSp = Math.Max(0, (int)final_sp(fighter.Sheet));
+        fighter.Hp = fighter.MaxHp;
+        fighter.Sp = fighter.MaxSp;
+        fighter.Speed = final_moveSpeed(fighter.Sheet) * SpeedPerHundredth;
+        fighter.Sheet.HealthRatio = 1;
+        fighter.Sheet.IsDead = false;
+    }
+
+    /// <summary>The class's stats at its level as the base, and the worn gear's flat main abilities added.</summary>
+    public static StatSheet SheetOf(FighterRecord record)
+    {
+        var sheet = new StatSheet
+        {
+            IsHero = true,
+            FighterLevel = record.Level,
+            SharesAccount = false,
+        };
+        sheet.Ability.SumBaseAbility(ActorData.LevelAbilityOf(record.Class, record.Level));
+        foreach (var (slot, itemId) in record.Worn)
+        {
+            if (ItemInfoDataManager.Instance.Get(itemId) is not { } item)
+                continue;
+
+            foreach (var main in item.item_Main_Ability_Group.Where(main => !main.isRate))
+            {
+                if (main.main_Value_Type == eOPTION_LIST.none)
+                    continue;
+
+                sheet.Ability.AddAbility.AddAbility(main.main_Value_Type, main.main_Value);
+                sheet.Worn[main.main_Value_Type] = sheet.Worn.GetValueOrDefault(main.main_Value_Type) + main.main_Value;
+            }
+
+            if (slot == eEQUIP_SLOT.WEAPON)
+                sheet.Weapon = MainOf(item, eOPTION_LIST.ability_attack_power);
+            else if (ArmourSlots.Contains(slot) && MainOf(item, eOPTION_LIST.ability_defence_power) is { } defence)
+                sheet.Armour.Add(defence);
+        }
+
+        return sheet;
+    }
+
+    private static int? MainOf(ItemInfoData item, eOPTION_LIST option) =>
+        item
+            .item_Main_Ability_Group.Where(main => main.main_Value_Type == option)
+            .Select(main => (int?)main.main_Value)
+            .FirstOrDefault();
+
+    private static Dictionary<eEQUIP_SLOT, int> Worn(SqliteTransaction data, int heroId) =>
+        data.Rows(
+                "SELECT slot, item_id FROM hero_items WHERE hero = $hero AND slot BETWEEN 0 AND $last ORDER BY slot",
+                row => ((eEQUIP_SLOT)row.GetInt32(0), row.GetInt32(1)),
+                ("$hero", heroId),
+                ("$last", LastGearSlot)
+            )
+            .ToDictionary(pair => pair.Item1, pair => pair.Item2);
+}
+
+/// <summary>What a fighter is made of: who it is, its side, class and level, what it wears and what it has learnt.</summary>
+public sealed record FighterRecord(
+    int Id,
+    int Team,
+    string Name,
+    eREQUIREMENT_CLASS Class,
+    int Level,
+    IReadOnlyDictionary<eEQUIP_SLOT, int> Worn,
+    CHeroSkillInfo?[] Learned
+);

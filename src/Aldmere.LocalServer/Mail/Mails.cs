@@ -1,0 +1,232 @@
+using Microsoft.Data.Sqlite;
+
+namespace Aldmere.LocalServer;
+
+/// <summary>
+/// The mailbox's commands: a tab listed page by page, one mail or a whole tab received, a shop mail received and a
+/// coupon mail deleted. Goods are paid in the transaction that deletes their mail, so a mail is paid once and whole.
+/// </summary>
+public sealed class Mails : IFeature
+{
+    private const string CursorKey = "1";
+    private const string TabKey = "2";
+    private const string MailKey = "1";
+    private const string GetAllTabKey = "1";
+    private const string ListKey = "1";
+    private const string NextCursorKey = "2";
+    private const string OwnCountKey = "3";
+    private const string DotTimeKey = "rt1";
+    private const string ShopRecordKey = "1";
+
+    private static readonly eMAIL_TYPE[] ListedTabs =
+    [
+        eMAIL_TYPE.USER_MAIL,
+        eMAIL_TYPE.SHOP_MAIL,
+        eMAIL_TYPE.FRIEND_GIFT_MAIL,
+        eMAIL_TYPE.NFT_MAIL,
+        eMAIL_TYPE.COUPON,
+    ];
+
+    private Lobby lobby = new();
+    private TimeProvider clock = TimeProvider.System;
+
+    public IEnumerable<string> Schema => MailBox.Schema;
+
+    public void Register(ServerSetup setup)
+    {
+        lobby = setup.Lobby;
+        clock = setup.Clock;
+        var commands = setup.CommandsOf(ConnectionManager.GameZone);
+        commands.Add(Protocol.MAIL_LIST, context => WithHero(context, List));
+        commands.Add(Protocol.MAIL_GET, context => WithHero(context, Receive));
+        commands.Add(Protocol.MAIL_GET_ALL, context => WithHero(context, ReceiveAll));
+        commands.Add(Protocol.SHOP_MAIL_GET, context => WithHero(context, ReceiveShopMail));
+        commands.Add(Protocol.REQUEST_MAIL_DELETE, context => WithHero(context, Delete));
+    }
+
+    private void WithHero(CommandContext context, Action<CommandContext, Hero, DateTimeOffset> handle)
+    {
+        if (lobby.JoinedHero(context) is not { } hero)
+        {
+            context.Fail(ResultCode.NOT_JOIN_ROOM);
+            return;
+        }
+
+        var now = clock.GetUtcNow();
+        MailBox.DropExpired(context.Data, hero.Id, now);
+        handle(context, hero, now);
+    }
+
+    /// <summary>
+    /// A page of a tab from the cursor on: the cursor is the id of the last mail of the page before, and a page that
+    /// ends the tab names no next cursor. The street stalls' purchases are not sold yet, so that tab is empty.
+    /// </summary>
+    private static void List(CommandContext context, Hero hero, DateTimeOffset now)
+    {
+        var tab = (eMAIL_TYPE)context.Parameters.GetInt(TabKey);
+        var cursor = Math.Max(context.Parameters.GetInt(CursorKey), 0);
+        if (tab == eMAIL_TYPE.TRADE_MAIL)
+        {
+            context.Reply(new() { [ListKey] = Array.Empty<TradeItemDataPacket>().ToWire(), [OwnCountKey] = 0 });
+            return;
+        }
+
+        if (!ListedTabs.Contains(tab))
+        {
+            context.Fail(ResultCode.BAD_REQUEST);
+            return;
+        }
+
+        var page = MailBox.Page(context.Data, hero.Id, tab, cursor, MailBox.PageSize + 1, now);
+        var shown = page.Take(MailBox.PageSize).ToList();
+        var reply = new WireObject
+        {
+            [ListKey] = shown.Select(mail => Packet(mail, hero, now)).ToWire(),
+            [OwnCountKey] = MailBox.CountOf(context.Data, hero.Id, tab, now),
+        };
+        if (page.Count > MailBox.PageSize)
+            reply[NextCursorKey] = shown[^1].Id;
+
+        context.Reply(reply);
+    }
+
+    /// <summary>Receives one mail: refused, and kept, when it is no mail to receive or its goods find no room.</summary>
+    private void Receive(CommandContext context, Hero hero, DateTimeOffset now)
+    {
+        var mail = MailBox.Find(context.Data, hero.Id, context.Parameters.GetInt(MailKey), now);
+        if (Refusal(context.Data, hero, mail) is { } refusal)
+        {
+            context.Fail(refusal);
+            return;
+        }
+
+        var update = new CharacterUpdateDataPacket();
+        Take(context.Data, hero, mail!, update);
+        context.Reply(
+            new()
+            {
+                [DotTimeKey] = MailBox.DotTimeOf(context.Data, hero.Id, mail!.Kind, now),
+                [Response.CharacterUpdateKey] = update,
+            }
+        );
+    }
+
+    /// <summary>
+    /// Receives every mail of a tab that fits, oldest first, and leaves the rest whole where they are; notices and
+    /// coupon mails stay. Shop mails are received one by one, since each asks to be confirmed.
+    /// </summary>
+    private void ReceiveAll(CommandContext context, Hero hero, DateTimeOffset now)
+    {
+        var tab = (eMAIL_TYPE)context.Parameters.GetInt(GetAllTabKey);
+        if (tab == eMAIL_TYPE.SHOP_MAIL || !ListedTabs.Contains(tab))
+        {
+            context.Fail(ResultCode.BAD_REQUEST);
+            return;
+        }
+
+        var update = new CharacterUpdateDataPacket();
+        var isAnyTaken = false;
+        foreach (var mail in MailBox.All(context.Data, hero.Id, tab, now))
+        {
+            if (Refusal(context.Data, hero, mail) is not null)
+                continue;
+
+            Take(context.Data, hero, mail, update);
+            isAnyTaken = true;
+        }
+
+        var reply = new WireObject { [DotTimeKey] = MailBox.DotTimeOf(context.Data, hero.Id, tab, now) };
+        if (isAnyTaken)
+            reply[Response.CharacterUpdateKey] = update;
+
+        context.Reply(reply);
+    }
+
+    /// <summary>Receives a bought product waiting in the shop tab, and names the product for its after-effects.</summary>
+    private void ReceiveShopMail(CommandContext context, Hero hero, DateTimeOffset now)
+    {
+        var mail = MailBox.Find(context.Data, hero.Id, context.Parameters.GetInt(MailKey), now);
+        if (mail?.Kind != eMAIL_TYPE.SHOP_MAIL)
+        {
+            context.Fail(ResultCode.NOT_FOUND_MAIL);
+            return;
+        }
+
+        if (Refusal(context.Data, hero, mail) is { } refusal)
+        {
+            context.Fail(refusal);
+            return;
+        }
+
+        var update = new CharacterUpdateDataPacket();
+        Take(context.Data, hero, mail, update);
+        var reply = new WireObject
+        {
+            [DotTimeKey] = MailBox.DotTimeOf(context.Data, hero.Id, eMAIL_TYPE.SHOP_MAIL, now),
+            [Response.CharacterUpdateKey] = update,
+        };
+        if (mail.ShopId > 0)
+            reply[ShopRecordKey] = new ShopBuyInfoPacket { shop_id = mail.ShopId };
+
+        context.Reply(reply);
+    }
+
+    /// <summary>Deletes a coupon mail, the only kind that a player may throw away.</summary>
+    private static void Delete(CommandContext context, Hero hero, DateTimeOffset now)
+    {
+        var mail = MailBox.Find(context.Data, hero.Id, context.Parameters.GetInt(MailKey), now);
+        if (mail is null)
+        {
+            context.Fail(ResultCode.NOT_FOUND_MAIL);
+            return;
+        }
+
+        if (mail.General != MailGeneralType.COUPON_MAIL)
+        {
+            context.Fail(ResultCode.BAD_REQUEST);
+            return;
+        }
+
+        MailBox.Delete(context.Data, mail.Id);
+        context.Reply(new() { [DotTimeKey] = MailBox.DotTimeOf(context.Data, hero.Id, eMAIL_TYPE.COUPON, now) });
+    }
+
+    /// <summary>Why a mail cannot be received now, or null when it can: notices and coupon mails pay nothing.</summary>
+    private static ResultCode? Refusal(SqliteTransaction data, Hero hero, StoredMail? mail)
+    {
+        if (mail is null)
+            return ResultCode.NOT_FOUND_MAIL;
+
+        if (mail.General != MailGeneralType.NORMAL)
+            return ResultCode.BAD_REQUEST;
+
+        return MailGoods.RoomRefusal(data, hero, mail.Goods);
+    }
+
+    private void Take(SqliteTransaction data, Hero hero, StoredMail mail, CharacterUpdateDataPacket update)
+    {
+        MailBox.Delete(data, mail.Id);
+        MailGoods.Pay(data, Heroes.Find(data, hero.Id)!, mail.Goods, clock, update);
+    }
+
+    private static UserMailDataPacket Packet(StoredMail mail, Hero hero, DateTimeOffset now)
+    {
+        var left = mail.ExpiresAt - now.ToUnixTimeMilliseconds();
+        return new()
+        {
+            id = mail.Id,
+            cid = hero.Id,
+            uid = (int)hero.AccountId,
+            title = mail.Title,
+            reward_type = mail.Goods?.rewardType,
+            reward_value = mail.Goods?.rewardValue,
+            reward_count = mail.Goods?.rewardCount,
+            mail_general_type = mail.General,
+            reward_option = mail.ShopId,
+            insert_time = left,
+            expire_time = left,
+            mail_type = (byte)mail.Kind,
+            mail_route_type = (byte)mail.Route,
+        };
+    }
+}

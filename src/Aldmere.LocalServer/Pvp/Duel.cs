@@ -1,0 +1,159 @@
+using Microsoft.Data.Sqlite;
+
+namespace Aldmere.LocalServer;
+
+/// <summary>
+/// One duel: its room, its kind and row, its match, and its two sides. The first death decides it; at the clock the
+/// larger share of health wins, and on an equal share the one who dealt more damage. Each person's result is paid
+/// and told once, in one transaction, and only then sent.
+/// </summary>
+public sealed class Duel(ServerSetup setup, PvpInfoData row, long match) : IRoomRules
+{
+    /// <summary>The sides' factions as the client knows them.</summary>
+    public const int FirstFaction = 1;
+
+    public const int SecondFaction = 2;
+
+    private readonly List<BotBrain> brains = [];
+    private readonly Dictionary<Fighter, string> tokens = [];
+
+    public BattleRoom Room { get; private set; } = null!;
+
+    public PvpInfoData Row => row;
+
+    public ePVP_MODE_TYPE Mode => (ePVP_MODE_TYPE)row.pvp_mode_type;
+
+    public bool IsRanked => Mode != ePVP_MODE_TYPE.FRIENDLY_GAME;
+
+    public long Match => match;
+
+    /// <summary>The person or computer hero who won, once the duel is decided.</summary>
+    public Fighter? Winner { get; private set; }
+
+    public void Begin(BattleRoom room, IEnumerable<Fighter> fighters)
+    {
+        Room = room;
+        foreach (var fighter in fighters)
+        {
+            room.Add(fighter);
+            if (fighter.IsBot)
+                brains.Add(new BotBrain(fighter));
+            else
+                tokens[fighter] = Convert.ToHexString(System.Security.Cryptography.RandomNumberGenerator.GetBytes(16));
+        }
+    }
+
+    /// <summary>The join token a person's client must bring back, once.</summary>
+    public string TokenOf(Fighter fighter) => tokens.GetValueOrDefault(fighter, "");
+
+    /// <summary>Takes a person's join token; false for a wrong one, or one already used.</summary>
+    public bool TakeToken(Fighter fighter, string token)
+    {
+        if (!tokens.TryGetValue(fighter, out var expected) || expected != token)
+            return false;
+
+        tokens.Remove(fighter);
+        return true;
+    }
+
+    public Fighter? OpponentOf(Fighter fighter) => Room.Fighters.FirstOrDefault(other => other != fighter);
+
+    public void Died(BattleRoom room, Fighter dead, Fighter? killer, DateTimeOffset now) =>
+        Decide(OpponentOf(dead), now, OnTick);
+
+    public void ClockEnded(BattleRoom room, DateTimeOffset now)
+    {
+        var ranked = room
+            .Fighters.OrderByDescending(fighter => fighter.HpRatio)
+            .ThenByDescending(fighter => fighter.DamageDealt)
+            .ToList();
+        var isDrawn =
+            ranked.Count == 2
+            && ranked[0].HpRatio == ranked[1].HpRatio
+            && ranked[0].DamageDealt == ranked[1].DamageDealt;
+        Decide(isDrawn ? null : ranked.FirstOrDefault(), now, OnTick);
+    }
+
+    /// <summary>Writes of the tick: a transaction of their own, and pushes straight after it.</summary>
+    public IDuelLedger OnTick => new TickLedger(setup, Room);
+
+    public void Tick(BattleRoom room, DateTimeOffset now)
+    {
+        foreach (var brain in brains)
+            brain.Tick(room, now);
+    }
+
+    /// <summary>A member leaves: during the fight that is an escape, and the other wins.</summary>
+    public void Escape(Fighter fighter, DateTimeOffset now, IDuelLedger ledger)
+    {
+        var wasFighting = Room.Phase is RoomPhase.Counting or RoomPhase.Running;
+        if (wasFighting && Winner is null)
+        {
+            Settle(fighter, won: false, escaped: true, now, ledger);
+            Decide(OpponentOf(fighter), now, ledger);
+        }
+
+        Room.Leave(fighter);
+    }
+
+    /// <summary>Ends the duel with its winner (none on a draw) and pays each person who has not been paid.</summary>
+    public void Decide(Fighter? winner, DateTimeOffset now, IDuelLedger ledger)
+    {
+        if (Room.Phase is RoomPhase.Ending or RoomPhase.Closed)
+            return;
+
+        Winner = winner;
+        foreach (var fighter in Room.Fighters.Where(fighter => !fighter.IsBot && !fighter.HasEscaped))
+            Settle(fighter, fighter == winner, escaped: false, now, ledger);
+
+        Room.End();
+    }
+
+    /// <summary>Pays one person's result once and tells it; a result already paid is neither paid nor told again.</summary>
+    public bool Settle(Fighter fighter, bool won, bool escaped, DateTimeOffset now, IDuelLedger ledger)
+    {
+        if (OpponentOf(fighter) is not { } opponent)
+            return false;
+
+        var weekStart = setup.Calendar.NextWeek(now).AddDays(-7);
+        var told = ledger.Write(data =>
+            DuelSettlement.Pay(data, this, fighter, opponent, won, escaped, now, weekStart)
+        );
+        if (told is null)
+            return false;
+
+        ledger.Tell(fighter, told.Value.Command, told.Value.Message);
+        return true;
+    }
+
+    /// <summary>A tick's writes run in a transaction of their own, and its pushes go at once after it committed.</summary>
+    private sealed class TickLedger(ServerSetup setup, BattleRoom room) : IDuelLedger
+    {
+        public T Write<T>(Func<SqliteTransaction, T> work) => setup.Database.Run(work);
+
+        public void Tell(Fighter to, Protocol command, WireObject message) => room.Send(to, command, message);
+    }
+}
+
+/// <summary>
+/// Where a duel's payments are written and its results told: in the transaction of the command that settles them,
+/// whose pushes go after it commits, or on the tick.
+/// </summary>
+public interface IDuelLedger
+{
+    T Write<T>(Func<SqliteTransaction, T> work);
+
+    void Tell(Fighter to, Protocol command, WireObject message);
+}
+
+/// <summary>A command's own transaction, and its pushes, which go once it has committed.</summary>
+public sealed class CommandLedger(CommandContext context) : IDuelLedger
+{
+    public T Write<T>(Func<SqliteTransaction, T> work) => work(context.Data);
+
+    public void Tell(Fighter to, Protocol command, WireObject message)
+    {
+        if (!to.IsBot && !to.HasEscaped && to.Peer is { } peer)
+            context.Push(peer, command, message);
+    }
+}

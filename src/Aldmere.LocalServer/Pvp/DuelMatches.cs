@@ -1,0 +1,111 @@
+using AldNet.PvP;
+using Microsoft.Data.Sqlite;
+
+namespace Aldmere.LocalServer;
+
+/// <summary>
+/// The duels fought and each hero's result in them. A hero's result is written once: the row's key is the match and
+/// the hero, so a second settlement of the same result finds it there and pays nothing.
+/// </summary>
+public static class DuelMatches
+{
+    public const int RecordsShown = 10;
+
+    public static IEnumerable<string> Schema =>
+        [
+            """
+                CREATE TABLE IF NOT EXISTS pvp_matches (
+                    id INTEGER PRIMARY KEY,
+                    mode INTEGER NOT NULL,
+                    started INTEGER NOT NULL)
+                """,
+            """
+                CREATE TABLE IF NOT EXISTS pvp_match_heroes (
+                    match INTEGER NOT NULL REFERENCES pvp_matches (id),
+                    hero INTEGER NOT NULL REFERENCES heroes (id),
+                    won INTEGER NOT NULL,
+                    points INTEGER NOT NULL,
+                    escaped INTEGER NOT NULL,
+                    settled INTEGER NOT NULL,
+                    opponent INTEGER NOT NULL,
+                    opponent_name TEXT NOT NULL,
+                    opponent_class INTEGER NOT NULL,
+                    opponent_level INTEGER NOT NULL,
+                    PRIMARY KEY (match, hero))
+                """,
+        ];
+
+    /// <summary>Opens a match, and gives its number.</summary>
+    public static long Open(SqliteTransaction data, ePVP_MODE_TYPE mode, DateTimeOffset now)
+    {
+        data.Execute(
+            "INSERT INTO pvp_matches (mode, started) VALUES ($mode, $now)",
+            ("$mode", (int)mode),
+            ("$now", now.ToUnixTimeMilliseconds())
+        );
+        return (long)data.Scalar("SELECT last_insert_rowid()")!;
+    }
+
+    /// <summary>Writes a hero's result; false, and nothing written, when the hero's result of the match is there.</summary>
+    public static bool TrySettle(
+        SqliteTransaction data,
+        long match,
+        int hero,
+        DuelOutcome outcome,
+        Fighter opponent,
+        DateTimeOffset now
+    ) =>
+        data.Execute(
+            """
+            INSERT INTO pvp_match_heroes
+                (match, hero, won, points, escaped, settled, opponent, opponent_name, opponent_class, opponent_level)
+            VALUES ($match, $hero, $won, $points, $escaped, $now, $opponent, $name, $class, $level)
+            ON CONFLICT (match, hero) DO NOTHING
+            """,
+            ("$opponent", opponent.Id),
+            ("$name", opponent.Name),
+            ("$class", (int)opponent.Class),
+            ("$level", opponent.Level),
+            ("$match", match),
+            ("$hero", hero),
+            ("$won", outcome.Won),
+            ("$points", outcome.Points),
+            ("$escaped", outcome.Escaped),
+            ("$now", now.ToUnixTimeMilliseconds())
+        ) == 1;
+
+    /// <summary>The hero's latest results, newest first.</summary>
+    public static List<PvpRecordPacket> RecordsOf(SqliteTransaction data, int hero) =>
+        data.Rows(
+            $"""
+            SELECT m.settled, p.mode, m.won, m.points, m.escaped,
+                m.opponent, m.opponent_name, m.opponent_class, m.opponent_level
+            FROM pvp_match_heroes m JOIN pvp_matches p ON p.id = m.match
+            WHERE m.hero = $hero ORDER BY m.settled DESC, m.match DESC LIMIT {RecordsShown}
+            """,
+            row => new PvpRecordPacket
+            {
+                date_time = row.GetInt64(0),
+                type = (byte)row.GetInt32(1),
+                win = (byte)(row.GetBoolean(2) ? 1 : 0),
+                my_point = row.GetInt32(3),
+                escaped = (byte)(row.GetBoolean(4) ? 1 : 0),
+                enemyRecords =
+                [
+                    new RecordSimple
+                    {
+                        index = row.GetInt32(5),
+                        name = row.GetString(6),
+                        requirement_class = (eREQUIREMENT_CLASS)row.GetInt32(7),
+                        level = row.GetInt32(8),
+                    },
+                    new(),
+                    new(),
+                ],
+            },
+            ("$hero", hero)
+        );
+}
+
+/// <summary>What a duel came to for one hero.</summary>
+public readonly record struct DuelOutcome(bool Won, int Points, bool Escaped);

@@ -1,0 +1,106 @@
+using Microsoft.Data.Sqlite;
+
+namespace Aldmere.LocalServer;
+
+/// <summary>
+/// What a duel pays one person, worked out and written in one transaction: the result row, and in a ranked duel
+/// the points with the streak's bonus, the grade they reach, the week's score and the winner's gold.
+/// </summary>
+public static class DuelSettlement
+{
+    private const int FirstBonusStreak = 10;
+    private const int SecondBonusStreak = 50;
+    private const int ThirdBonusStreak = 100;
+
+    /// <summary>The push that tells the result; none when the result was paid before.</summary>
+    public static (Protocol Command, WireObject Message)? Pay(
+        SqliteTransaction data,
+        Duel duel,
+        Fighter fighter,
+        Fighter opponent,
+        bool won,
+        bool escaped,
+        DateTimeOffset now,
+        DateTimeOffset weekStart
+    )
+    {
+        var row = duel.Row;
+        var before = DuelStandings.Of(data, fighter.HeroId, now, weekStart);
+        var streak = won ? before.Streak + 1 : 0;
+        var points =
+            !duel.IsRanked || escaped ? 0
+            : won ? row.win_reward_point
+            : row.lose_reward_point;
+        var bonus = duel.IsRanked && won ? StreakBonus(row, streak) : 0;
+        if (!DuelMatches.TrySettle(data, duel.Match, fighter.HeroId, new(won, points + bonus, escaped), opponent, now))
+            return null;
+
+        var elapsed = (long)(now - (duel.Room.StartedAt ?? now)).TotalMilliseconds;
+        if (!duel.IsRanked)
+            return (Protocol.RECEIVE_NOTI_PvP1_RewardResult_F, FriendlyResult(won, elapsed));
+
+        var broken = !won && before.Streak > 0;
+        var after = before with
+        {
+            PvpExp = before.PvpExp + points + bonus,
+            WeekPoints = before.WeekPoints + points + bonus,
+            Wins = before.Wins + (won ? 1 : 0),
+            Losses = before.Losses + (won ? 0 : 1),
+            Streak = streak,
+            BrokenStreak = broken ? before.Streak : before.BrokenStreak,
+            BrokenMode = broken ? duel.Mode : before.BrokenMode,
+        };
+        DuelStandings.Store(data, after);
+        var update = new CharacterUpdateDataPacket { pvp_ticket = after.EntryPoints };
+        var gold = won ? row.pvp_reward_gold : 0;
+        if (Heroes.Find(data, fighter.HeroId) is { } hero)
+            HeroPurse.AddGold(data, hero, gold, update);
+
+        var result = new CPvpResultPlayerPacket
+        {
+            m_win = won ? 1 : 0,
+            m_win_count = after.Wins,
+            m_lose_count = after.Losses,
+            m_winning_streak_count = after.Streak,
+            m_last_winning_streak_count = before.Streak,
+            m_gold = gold,
+            m_point = points,
+            m_point_bonus = bonus,
+            m_entry_count = after.EntryPoints,
+            m_entry_count_remain_time = DuelStandings.SecondsToNextPoint(after, now),
+            m_pvp_exp = after.PvpExp,
+            m_pvp_grade = after.Grade,
+        };
+        var told = new WireObject { ["2"] = result, [Response.CharacterUpdateKey] = update };
+        told.PutLong("3", elapsed);
+        return (Protocol.RECEIVE_PvP_Result, told);
+    }
+
+    /// <summary>The bonus of the streak a win reaches: more at ten, fifty and a hundred wins in a row.</summary>
+    public static int StreakBonus(PvpInfoData row, int streak) =>
+        streak switch
+        {
+            >= ThirdBonusStreak => row.game_winning_streak_100,
+            >= SecondBonusStreak => row.game_winning_streak_50,
+            >= FirstBonusStreak => row.game_winning_streak_10,
+            _ => 0,
+        };
+
+    /// <summary>The rubies that keep a broken streak of this length; none below the first bonus.</summary>
+    public static int KeepPrice(PvpInfoData row, int streak) =>
+        streak switch
+        {
+            >= ThirdBonusStreak => row.game_winning_streak_ruby_100,
+            >= SecondBonusStreak => row.game_winning_streak_ruby_50,
+            >= FirstBonusStreak => row.game_winning_streak_ruby_10,
+            _ => 0,
+        };
+
+    private static WireObject FriendlyResult(bool won, long elapsed)
+    {
+        var told = new WireObject();
+        told.PutBool("1", won);
+        told.PutLong("2", elapsed);
+        return told;
+    }
+}

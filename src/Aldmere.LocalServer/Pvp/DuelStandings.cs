@@ -1,0 +1,170 @@
+using Microsoft.Data.Sqlite;
+
+namespace Aldmere.LocalServer;
+
+/// <summary>
+/// A hero's standing in the duel: entry points that come back over time, duel points that make its grade, this
+/// week's and last week's score, wins, losses and the winning streak with the last one broken. Weeks begin on the
+/// server's Monday midnight; a week gone by is rolled over for every hero before any standing is read.
+/// </summary>
+public static class DuelStandings
+{
+    public const string Schema = """
+        CREATE TABLE IF NOT EXISTS pvp_heroes (
+            hero INTEGER PRIMARY KEY REFERENCES heroes (id),
+            entry_points INTEGER NOT NULL,
+            entry_counted_at INTEGER NOT NULL,
+            pvp_exp INTEGER NOT NULL DEFAULT 0,
+            week_start INTEGER NOT NULL,
+            week_points INTEGER NOT NULL DEFAULT 0,
+            last_week_points INTEGER NOT NULL DEFAULT 0,
+            wins INTEGER NOT NULL DEFAULT 0,
+            losses INTEGER NOT NULL DEFAULT 0,
+            streak INTEGER NOT NULL DEFAULT 0,
+            broken_streak INTEGER NOT NULL DEFAULT 0,
+            broken_mode INTEGER NOT NULL DEFAULT 0)
+        """;
+
+    private const string Columns =
+        "entry_points, entry_counted_at, pvp_exp, week_points, last_week_points, wins, losses, streak, broken_streak, broken_mode";
+
+    public static int MostEntryPoints => Math.Max(BasisType.MaxPvpApPoint.GetInt(), 0);
+
+    private static long RecoveryMilliseconds => Math.Max(BasisType.PvpPointRecoveryTime.GetInt(), 1);
+
+    /// <summary>Starts a new week for every hero whose standing is of an older one, keeping the week before.</summary>
+    public static void RollWeek(SqliteTransaction data, DateTimeOffset weekStart)
+    {
+        var current = weekStart.ToUnixTimeMilliseconds();
+        var previous = weekStart.AddDays(-7).ToUnixTimeMilliseconds();
+        data.Execute(
+            """
+            UPDATE pvp_heroes
+            SET last_week_points = CASE WHEN week_start = $previous THEN week_points ELSE 0 END,
+                week_points = 0, week_start = $current
+            WHERE week_start < $current
+            """,
+            ("$current", current),
+            ("$previous", previous)
+        );
+    }
+
+    /// <summary>The hero's standing now, made full on first use, with its entry points counted up to now.</summary>
+    public static DuelStanding Of(SqliteTransaction data, int heroId, DateTimeOffset now, DateTimeOffset weekStart)
+    {
+        RollWeek(data, weekStart);
+        data.Execute(
+            """
+            INSERT INTO pvp_heroes (hero, entry_points, entry_counted_at, week_start) VALUES ($hero, $most, $now, $week)
+            ON CONFLICT (hero) DO NOTHING
+            """,
+            ("$hero", heroId),
+            ("$most", MostEntryPoints),
+            ("$now", now.ToUnixTimeMilliseconds()),
+            ("$week", weekStart.ToUnixTimeMilliseconds())
+        );
+        var stored = data.Row(
+            $"SELECT {Columns} FROM pvp_heroes WHERE hero = $hero",
+            row => new DuelStanding(
+                heroId,
+                row.GetInt32(0),
+                row.GetInt64(1),
+                row.GetInt32(2),
+                row.GetInt32(3),
+                row.GetInt32(4),
+                row.GetInt32(5),
+                row.GetInt32(6),
+                row.GetInt32(7),
+                row.GetInt32(8),
+                (ePVP_MODE_TYPE)row.GetInt32(9)
+            ),
+            ("$hero", heroId)
+        )!;
+        return Counted(stored, now.ToUnixTimeMilliseconds());
+    }
+
+    /// <summary>Writes a standing back, its entry points counted from the moment it gives.</summary>
+    public static void Store(SqliteTransaction data, DuelStanding standing) =>
+        data.Execute(
+            """
+            UPDATE pvp_heroes SET entry_points = $points, entry_counted_at = $at, pvp_exp = $exp,
+                week_points = $week, wins = $wins, losses = $losses, streak = $streak,
+                broken_streak = $broken, broken_mode = $mode
+            WHERE hero = $hero
+            """,
+            ("$points", standing.EntryPoints),
+            ("$at", standing.EntryCountedAt),
+            ("$exp", standing.PvpExp),
+            ("$week", standing.WeekPoints),
+            ("$wins", standing.Wins),
+            ("$losses", standing.Losses),
+            ("$streak", standing.Streak),
+            ("$broken", standing.BrokenStreak),
+            ("$mode", (int)standing.BrokenMode),
+            ("$hero", standing.HeroId)
+        );
+
+    /// <summary>The seconds until the next entry point comes back; 0 when the hero is full.</summary>
+    public static int SecondsToNextPoint(DuelStanding standing, DateTimeOffset now)
+    {
+        if (standing.EntryPoints >= MostEntryPoints)
+            return 0;
+
+        var since = now.ToUnixTimeMilliseconds() - standing.EntryCountedAt;
+        return (int)Math.Ceiling((RecoveryMilliseconds - since) / 1000.0);
+    }
+
+    /// <summary>The rank of a score among this week's or last week's: one more than the heroes above it; 0 without a score.</summary>
+    public static long RankOf(SqliteTransaction data, int heroId, bool lastWeek)
+    {
+        var column = lastWeek ? "last_week_points" : "week_points";
+        var score = data.Scalar($"SELECT {column} FROM pvp_heroes WHERE hero = $hero", ("$hero", heroId));
+        if (score is not long points || points <= 0)
+            return 0;
+
+        var above = (long)
+            data.Scalar(
+                $"SELECT COUNT(*) FROM pvp_heroes WHERE {column} > $points OR ({column} = $points AND hero < $hero)",
+                ("$points", points),
+                ("$hero", heroId)
+            )!;
+        return above + 1;
+    }
+
+    /// <summary>Counts the entry points that have come back since they were last counted.</summary>
+    private static DuelStanding Counted(DuelStanding stored, long now)
+    {
+        if (stored.EntryPoints >= MostEntryPoints)
+            return stored with { EntryCountedAt = now };
+
+        var elapsed = Math.Max(0, now - stored.EntryCountedAt);
+        var gained = (int)(elapsed / RecoveryMilliseconds);
+        var points = Math.Min(MostEntryPoints, stored.EntryPoints + gained);
+        var countedAt = points >= MostEntryPoints ? now : stored.EntryCountedAt + (gained * RecoveryMilliseconds);
+        return stored with { EntryPoints = points, EntryCountedAt = countedAt };
+    }
+}
+
+/// <summary>A hero's duel standing as it is kept.</summary>
+public sealed record DuelStanding(
+    int HeroId,
+    int EntryPoints,
+    long EntryCountedAt,
+    int PvpExp,
+    int WeekPoints,
+    int LastWeekPoints,
+    int Wins,
+    int Losses,
+    int Streak,
+    int BrokenStreak,
+    ePVP_MODE_TYPE BrokenMode
+)
+{
+    /// <summary>The highest grade whose points the hero has reached; 1 is the first.</summary>
+    public int Grade =>
+        PvpGradeDataManager
+            .Instance.EntireItems.Where(row => row.need_grade_point <= PvpExp)
+            .OrderByDescending(row => row.need_grade_point)
+            .Select(row => row.id)
+            .FirstOrDefault(1);
+}

@@ -1,0 +1,204 @@
+using Microsoft.Data.Sqlite;
+
+namespace Aldmere.LocalServer;
+
+/// <summary>
+/// The duel: standing and ranking, the queue, the battle room's join, loading, steps, skills and exit, and the paid
+/// keeping of a broken streak. The server decides every hit; the queue and the rooms move on the battle tick.
+/// </summary>
+public sealed partial class Duels : IFeature
+{
+    private const int RankingPageSize = 20;
+    private const int RankingPages = 5;
+
+    private readonly DuelQueue queue = new();
+    private readonly List<Duel> duels = [];
+    private ServerSetup setup = null!;
+
+    public IEnumerable<string> Schema => [DuelStandings.Schema, .. DuelMatches.Schema];
+
+    public void Register(ServerSetup setup)
+    {
+        this.setup = setup;
+        var commands = setup.CommandsOf(ConnectionManager.GameZone);
+        commands.Add(Protocol.REQUEST_PVP_MY_RANK_INFO, MyRankInfo);
+        commands.Add(Protocol.REQUEST_PvpRankingList, RankingList);
+        commands.Add(Protocol.REQUEST_PVP1_MATCHAING, Match);
+        commands.Add(Protocol.REQUEST_PVP1_MATCHAING_CANCEL, Cancel);
+        commands.Add(Protocol.REQUEST_PVP1_ROOM_JOIN, Join);
+        commands.Add(Protocol.REQUEST_PVP1_ROOM_LOADING_END, EndLoading);
+        commands.Add(Protocol.REQUEST_PVP1_HERO_MOVE, Step);
+        commands.Add(Protocol.REQUEST_PVP1_SKILL_USE, UseSkill);
+        commands.Add(Protocol.REQUEST_PVP1_ROOM_EXIT, Exit);
+        commands.Add(Protocol.REQUSET_PvP_KeepWinningStreak, KeepStreak);
+        setup.Rooms.AddWaitingPlace(PairWaiting, () => queue.Waiting.Count == 0);
+        setup.Calendar.EveryWeek(monday => setup.Database.Run(data => RollWeek(data, monday)));
+        setup.Sessions.Ended += queue.Cancel;
+    }
+
+    private DateTimeOffset Now => setup.Clock.GetUtcNow();
+
+    /// <summary>The Monday midnight that began the server's current week.</summary>
+    private DateTimeOffset WeekStart => setup.Calendar.NextWeek(Now).AddDays(-7);
+
+    private static bool RollWeek(SqliteTransaction data, DateOnly monday)
+    {
+        DuelStandings.RollWeek(data, new DateTimeOffset(monday.ToDateTime(TimeOnly.MinValue), TimeSpan.Zero));
+        return true;
+    }
+
+    /// <summary>The first row of a kind of duel.</summary>
+    private static PvpInfoData? RowOf(ePVP_MODE_TYPE mode) =>
+        PvpInfoDataManager.Instance.EntireItems.FirstOrDefault(row => row.pvp_mode_type == (int)mode);
+
+    private void MyRankInfo(CommandContext context)
+    {
+        if (setup.Lobby.JoinedHero(context) is not { } hero)
+        {
+            context.Fail(ResultCode.NOT_JOIN_ROOM);
+            return;
+        }
+
+        var standing = DuelStandings.Of(context.Data, hero.Id, Now, WeekStart);
+        var untilReset = (long)Math.Max(1, (setup.Calendar.NextWeek(Now) - Now).TotalMilliseconds);
+        var reply = new WireObject
+        {
+            ["2"] = new MyRankInfoPacket
+            {
+                win = standing.Wins,
+                lose = standing.Losses,
+                pvp_point = standing.WeekPoints,
+                win_straight = standing.Streak,
+            },
+            ["3"] = DuelMatches.RecordsOf(context.Data, hero.Id).ToWire(),
+            ["4"] = new WireObject
+            {
+                ["c"] = RankEntry(DuelStandings.RankOf(context.Data, hero.Id, false), standing.WeekPoints),
+                ["p"] = RankEntry(DuelStandings.RankOf(context.Data, hero.Id, true), standing.LastWeekPoints),
+            },
+            ["5"] = (int)ePVP_MODE_TYPE.INDIVIDUAL_GAME,
+        };
+        reply.PutLong("1", untilReset);
+        reply.PutBool("6", false);
+        context.Reply(reply);
+    }
+
+    private static WireObject RankEntry(long rank, int points)
+    {
+        var entry = new WireObject();
+        entry.PutLong("r", rank);
+        entry.PutDouble("s", points);
+        return entry;
+    }
+
+    private void RankingList(CommandContext context)
+    {
+        var page = Math.Clamp(context.Parameters.GetInt("1"), 1, RankingPages);
+        var lastWeek = context.Parameters.GetByte("2") == 1;
+        DuelStandings.RollWeek(context.Data, WeekStart);
+        var column = lastWeek ? "last_week_points" : "week_points";
+        var rows = context.Data.Rows(
+            $"""
+            SELECT h.id, h.account, h.name, h.class_id, h.level, p.{column}, p.wins, p.losses
+            FROM pvp_heroes p JOIN heroes h ON h.id = p.hero
+            WHERE p.{column} > 0 ORDER BY p.{column} DESC, h.id LIMIT $size OFFSET $skip
+            """,
+            row =>
+                (
+                    Cid: row.GetInt32(0),
+                    Uid: row.GetInt32(1),
+                    Name: row.GetString(2),
+                    Class: row.GetInt32(3),
+                    Level: row.GetInt32(4),
+                    Score: row.GetInt64(5),
+                    Wins: row.GetInt32(6),
+                    Losses: row.GetInt32(7)
+                ),
+            ("$size", RankingPageSize),
+            ("$skip", (page - 1) * RankingPageSize)
+        );
+        var ranking = rows.Select(
+            (row, place) =>
+                new PvpRankingPacket
+                {
+                    uid = row.Uid,
+                    cid = row.Cid,
+                    ranking = (short)(((page - 1) * RankingPageSize) + place + 1),
+                    char_name = row.Name,
+                    lscore = row.Score,
+                    class_id = row.Class,
+                    level = row.Level,
+                    win_count = row.Wins,
+                    lose_count = row.Losses,
+                }
+        );
+        context.Reply(new WireObject { ["a"] = ranking.ToWire() });
+    }
+
+    private void Match(CommandContext context)
+    {
+        var mode = (ePVP_MODE_TYPE)context.Parameters.GetInt("1");
+        if (setup.Lobby.JoinedHero(context) is not { } hero)
+        {
+            context.Fail(ResultCode.NOT_JOIN_ROOM);
+            return;
+        }
+
+        if (RowOf(mode) is not { } row || mode == ePVP_MODE_TYPE.TEAM_GAME)
+        {
+            context.Fail(ResultCode.PVP1_MATCH_FAIL);
+            return;
+        }
+
+        if (queue.IsWaiting(context.Session) || setup.Rooms.Of(context.Session) is not null)
+        {
+            context.Fail(ResultCode.PVP1_ALADY_MATCHING);
+            return;
+        }
+
+        if (hero.Level < row.enter_Need_Lv)
+        {
+            context.Fail(ResultCode.NOT_ENOUGH_CHAR_LEVEL);
+            return;
+        }
+
+        if (HeroBag.WornIn(context.Data, hero, eEQUIP_SLOT.WEAPON) is null)
+        {
+            context.Fail(ResultCode.INVALID_EQUIP_ITEM);
+            return;
+        }
+
+        if (Price(context.Data, hero, row) is null)
+        {
+            context.Fail(ResultCode.NOT_ENOUGH_PVP_TICKET);
+            return;
+        }
+
+        queue.Join(new DuelSeeker(context.Session, hero, mode, Now));
+        setup.Rooms.Wake();
+        context.Reply(new());
+    }
+
+    /// <summary>A cancel succeeds whether or not the player still waits, so a late one does no harm.</summary>
+    private void Cancel(CommandContext context)
+    {
+        queue.Cancel(context.Session);
+        context.Reply(new());
+    }
+
+    /// <summary>What a ranked duel costs the hero now: its entry points, else rubies; none when it can pay neither.</summary>
+    private DuelPrice? Price(SqliteTransaction data, Hero hero, PvpInfoData row)
+    {
+        if (row.play_need_point <= 0)
+            return new DuelPrice(0, 0);
+
+        var standing = DuelStandings.Of(data, hero.Id, Now, WeekStart);
+        if (standing.EntryPoints >= row.play_need_point)
+            return new DuelPrice(row.play_need_point, 0);
+
+        return hero.Ruby >= row.free_ruby_cost ? new DuelPrice(0, row.free_ruby_cost) : null;
+    }
+}
+
+/// <summary>What a duel's entry takes: entry points, or rubies when the points are not there.</summary>
+public readonly record struct DuelPrice(int EntryPoints, int Rubies);

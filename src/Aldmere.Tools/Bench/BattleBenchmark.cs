@@ -1,0 +1,122 @@
+using System.Diagnostics;
+using Aldmere.LocalServer;
+
+namespace Aldmere.Tools;
+
+/// <summary>
+/// What the server's battle rooms cost: rooms of two computer heroes of the game's own classes fight on at the
+/// server's tick, and the processor time they take is set against the time they play. A fallen hero gets up at
+/// once, so every room fights throughout.
+/// </summary>
+public sealed class BattleBenchmark : IBenchmark
+{
+    private const int Few = 5;
+    private const int Many = 50;
+    private const int Rounds = 3;
+    private const int PlayedSeconds = 30;
+    private const int Level = 10;
+    private static readonly DateTimeOffset Start = new(2026, 1, 5, 12, 0, 0, TimeSpan.Zero);
+
+    public string Area => "battle";
+
+    public IEnumerable<(string Name, double Value)> Measure()
+    {
+        var paths = ContentPaths.OfThisCheckout();
+        ContentBuild.OfAllSteps(paths).Run();
+        BuiltTables.In(paths.Output).LoadAll();
+        List<double> few = [];
+        List<double> many = [];
+        for (var round = 0; round < Rounds; round++)
+        {
+            few.Add(CoreShare(Few));
+            many.Add(CoreShare(Many));
+        }
+
+        yield return ("rooms_core_share", many.Min());
+        yield return ("rooms_growth", many.Min() / Many / (few.Min() / Few));
+    }
+
+    /// <summary>The share of one core that the rooms take while they play.</summary>
+    private static double CoreShare(int count)
+    {
+        var rooms = new BattleRooms();
+        var classes = Enum.GetValues<eREQUIREMENT_CLASS>().Where(HasWeaponSkills).ToList();
+        for (var i = 0; i < count; i++)
+            Open(rooms, classes[i % classes.Count], classes[(i + 1) % classes.Count]);
+
+        var played = TimeSpan.FromSeconds(PlayedSeconds);
+        var now = Start;
+        var ticks = (int)(played / BattleRoom.Tick);
+        Advance(rooms, ref now, TimeSpan.FromSeconds(4));
+        var before = Stopwatch.GetTimestamp();
+        for (var tick = 0; tick < ticks; tick++)
+            Advance(rooms, ref now, BattleRoom.Tick);
+
+        var spent = Stopwatch.GetElapsedTime(before);
+        var isFighting = rooms.All.All(room =>
+            room.Phase == RoomPhase.Running && room.Fighters.All(fighter => fighter.DamageDealt > 0)
+        );
+        if (!isFighting)
+            throw new InvalidOperationException("A bench room is not fighting: one of its heroes never hit its foe.");
+
+        return spent / played;
+    }
+
+    /// <summary>The classes whose starting weapon brings its skills; the others have no kit yet.</summary>
+    private static bool HasWeaponSkills(eREQUIREMENT_CLASS heroClass) =>
+        heroClass is > 0 and < eREQUIREMENT_CLASS.ALL
+        && ItemInfoDataManager.Instance.Get(StartingKit.WeaponOf(heroClass)) is { weapon_skill_group: > 0 } weapon
+        && SkillWeaponGroupDataManager.Instance.Get(weapon.weapon_skill_group) is not null;
+
+    private static void Advance(BattleRooms rooms, ref DateTimeOffset now, TimeSpan by)
+    {
+        now += by;
+        rooms.Advance(now);
+    }
+
+    private static void Open(BattleRooms rooms, eREQUIREMENT_CLASS first, eREQUIREMENT_CLASS second)
+    {
+        var rules = new EndlessFight();
+        var setup = new RoomSetup(
+            rooms.NextId(),
+            RoomBundleKinds.Pvp,
+            Protocol.REQUEST_PVP1_SKILL_USE,
+            new RoomBounds(-15, -15, 15, 15),
+            TimeSpan.FromHours(1)
+        );
+        var room = rooms.Open(setup, rules, PeerSink.Instance, Start);
+        foreach (var (heroClass, team) in new[] { (first, 1), (second, 2) })
+        {
+            var worn = new Dictionary<eEQUIP_SLOT, int>
+            {
+                [eEQUIP_SLOT.WEAPON] = StartingKit.WeaponOf(heroClass),
+                [eEQUIP_SLOT.UPPER] = StartingKit.ArmourOf(heroClass),
+            };
+            var record = new FighterRecord(-(int)room.Id * 10 - team, team, $"bot{team}", heroClass, Level, worn, []);
+            var fighter = FighterMaker.Make(record, null);
+            fighter.Position = new Vector3(0, 0, team == 1 ? -4 : 4);
+            room.Add(fighter);
+            rules.Brains.Add(new BotBrain(fighter));
+        }
+
+        foreach (var fighter in room.Fighters)
+            room.Loaded(fighter);
+    }
+
+    /// <summary>A fight that never ends: the fallen get up where they fell.</summary>
+    private sealed class EndlessFight : IRoomRules
+    {
+        public List<BotBrain> Brains { get; } = [];
+
+        public void Died(BattleRoom room, Fighter dead, Fighter? killer, DateTimeOffset now) =>
+            FighterMaker.Refill(dead);
+
+        public void ClockEnded(BattleRoom room, DateTimeOffset now) { }
+
+        public void Tick(BattleRoom room, DateTimeOffset now)
+        {
+            foreach (var brain in Brains)
+                brain.Tick(room, now);
+        }
+    }
+}

@@ -1,0 +1,70 @@
+namespace Aldmere.Engine.Tests;
+
+/// <summary>A file kept with a copy comes back from the copy, and one lost with its copy is told, never replaced.</summary>
+public sealed class KeptFileTests : FreshProfile
+{
+    private const string Id = "0123456789abcdef0123456789abcdef";
+    private const string OtherId = "fedcba9876543210fedcba9876543210";
+    private const string IdFile = "device-id";
+    private const string CopyFile = IdFile + KeptFile.CopySuffix;
+
+    [Theory]
+    [InlineData("damaged", Id, Id)]
+    [InlineData("gone", null, Id)]
+    [InlineData("copy damaged", Id, "garbage")]
+    [InlineData("copy gone", Id, null)]
+    public void TheDevicesIdSurvivesADamagedFileOrCopy(string what, string? file, string? copy)
+    {
+        Write(IdFile, what == "damaged" ? "\0\0\u00ff half" : file);
+        Write(CopyFile, copy);
+
+        Assert.Equal(Id, Device.UniqueIdentifier);
+        Assert.Equal(Id, File.ReadAllText(Profile[IdFile]));
+        Assert.Equal(Id, File.ReadAllText(Profile[CopyFile]));
+        Assert.False(Device.IsIdentityLost);
+        Faults.Clear();
+    }
+
+    [Fact]
+    public void AnIdLostWithItsCopyIsToldAndReplacedOnlyWhenAsked()
+    {
+        Write(IdFile, "garbage");
+        Write(CopyFile, "more garbage");
+
+        Assert.Equal("", Device.UniqueIdentifier);
+        Assert.True(Device.IsIdentityLost);
+        Assert.Equal("", Device.UniqueIdentifier);
+        Assert.Equal("garbage", File.ReadAllText(Profile[IdFile + ".damaged"]));
+        Assert.Equal(2, Faults.All.Count(fault => fault.Kind == FaultKind.DamagedFile));
+
+        var fresh = Device.StartNewIdentity();
+
+        Assert.False(Device.IsIdentityLost);
+        Assert.Equal(fresh, Device.UniqueIdentifier);
+        Faults.Clear();
+    }
+
+    [Fact]
+    public void ANewIdIsFullStrengthAndReadableByItsOwnerOnly()
+    {
+        Write(IdFile, OtherId);
+        if (!OperatingSystem.IsWindows())
+            File.SetUnixFileMode(Profile[IdFile], UnixFileMode.UserRead | UnixFileMode.OtherRead);
+
+        Assert.Equal(OtherId, Device.UniqueIdentifier);
+        if (!OperatingSystem.IsWindows())
+        {
+            const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+            Assert.Equal(OwnerOnly, File.GetUnixFileMode(Profile[IdFile]));
+            Assert.Equal(OwnerOnly, File.GetUnixFileMode(Profile[CopyFile]));
+        }
+
+        Assert.Matches("^[0-9a-f]{32}$", Device.StartNewIdentity());
+    }
+
+    private void Write(string name, string? text)
+    {
+        if (text is not null)
+            Profile.Write(name, text);
+    }
+}

@@ -1,0 +1,100 @@
+using AldNet;
+
+namespace Aldmere.Tests;
+
+/// <summary>The mailbox's requests on the client: a page's red dot and receive-all dim, and a row that always wakes.</summary>
+public sealed class MailRequestTests : PlayerStateTest
+{
+    public override void Dispose()
+    {
+        MailDataManager.CachedMails.Clear();
+        MailDataManager.RemoveAllMailInfoList();
+        base.Dispose();
+    }
+
+    /// <summary>Whatever ends a request, even a fault before the reply, the row takes taps again.</summary>
+    [Fact]
+    public async Task ARowTakesTapsAgainWhenItsRequestFails()
+    {
+        var row = new GameObject("MailRow").AddComponent<MailWindowItem>();
+        var mail = new CMailListInfo { m_seqID = 7, MailType = eMAIL_TYPE.SHOP_MAIL };
+        Func<Task>[] requests =
+        [
+            () => NetworkManager.Instance.RequestMailGet(mail, row),
+            () => NetworkManager.Instance.RequestShopMailGet(mail, row),
+            () => NetworkManager.Instance.RequestDeleteMail(mail, row),
+        ];
+
+        foreach (var request in requests)
+        {
+            row.IsAlreadyClicked = true;
+            await Assert.ThrowsAnyAsync<Exception>(request);
+            Assert.False(row.IsAlreadyClicked);
+        }
+    }
+
+    [Theory]
+    [InlineData(MailTabType.User, new[] { ePRODUCT_TYPE.ITEM_GACHA, ePRODUCT_TYPE.POINT_ITEM }, false)]
+    [InlineData(MailTabType.User, new[] { ePRODUCT_TYPE.ITEM_GACHA, ePRODUCT_TYPE.CARD_GACHA_ITEM }, true)]
+    [InlineData(MailTabType.User, new ePRODUCT_TYPE[0], true)]
+    [InlineData(MailTabType.Shop, new[] { ePRODUCT_TYPE.POINT_ITEM }, true)]
+    [InlineData(MailTabType.NFT, new[] { ePRODUCT_TYPE.POINT_ITEM }, true)]
+    public void ReceiveAllIsDimmedForAPageOfDrawsOrOnTheShopAndNftTabs(
+        MailTabType tab,
+        ePRODUCT_TYPE[] products,
+        bool isDimmed
+    )
+    {
+        var page = products.Select(product => new CMailListInfo { m_itemtype = (short)product }).ToList();
+
+        Assert.Equal(isDimmed, MailPage.IsReceiveAllDimmed(page, tab));
+    }
+
+    [Fact]
+    public void APageOfCouponsDimsReceiveAll()
+    {
+        var page = new List<CMailListInfo>
+        {
+            new() { mailGeneralType = MailGeneralType.COUPON_MAIL },
+            new() { mailGeneralType = MailGeneralType.COUPON_MAIL },
+        };
+
+        Assert.True(MailPage.IsReceiveAllDimmed(page, MailTabType.COUPON));
+    }
+
+    [Fact]
+    public void AnEmptyPagePutsTheTabsRedDotOutAndAFullOneLightsIt()
+    {
+        var full = new WireObject();
+        full.Put(
+            "1",
+            new[]
+            {
+                new UserMailDataPacket { id = 3, mail_type = (byte)eMAIL_TYPE.USER_MAIL },
+            }.ToWire()
+        );
+
+        MailPage.Read(new Response(full), MailTabType.User, "1");
+        Assert.True(RedDotManager.GetActiveRedDot(ServerRedDotType.USER_MAIL));
+
+        MailPage.Read(new Response(new WireObject()), MailTabType.User, "1");
+        Assert.False(RedDotManager.GetActiveRedDot(ServerRedDotType.USER_MAIL));
+    }
+
+    [Fact]
+    public void APageMergedTwiceKeepsOneOfEachMailAndAChangedMailReplacesItsPlace()
+    {
+        var first = new CMailListInfo { m_seqID = 1, m_itemCount = 1 };
+        var second = new CMailListInfo { m_seqID = 2, m_itemCount = 1 };
+        NetworkManager.ProcessMailList([first, second]);
+        NetworkManager.ProcessMailList([first, second]);
+
+        Assert.Equal([first, second], MailDataManager.CachedMails);
+
+        var changed = new CMailListInfo { m_seqID = 1, m_itemCount = 5 };
+        NetworkManager.ProcessMailList([changed]);
+
+        Assert.Equal([changed, second], MailDataManager.MailListInfo);
+        Assert.Equal(3, MailDataManager.CachedMails.Count);
+    }
+}

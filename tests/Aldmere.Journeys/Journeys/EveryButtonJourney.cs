@@ -1,0 +1,218 @@
+using System.ComponentModel;
+
+namespace Aldmere.Journeys;
+
+/// <summary>
+/// Every button of the title, of the town, of its folding menu and of the hero's information opens its screen or
+/// says that it is not there yet, and the game goes on. A screen that is built since simply opens.
+/// </summary>
+internal static class EveryButtonJourney
+{
+    private const int MostBackPresses = 4;
+
+    /// <summary>The buttons in the order a player meets them: the sub panel's, then those of its folding menu.</summary>
+    private static readonly string[] PanelButtons =
+    [
+        "TownQUEST",
+        "TownMISSION",
+        "TownEVENT",
+        "TownATTEND",
+        "TownCHALLENGE",
+        "TownEQUIP",
+        "TownSKILL",
+        "TownSHOP",
+        "go_pavo_wallet",
+    ];
+
+    /// <summary>The counters of the town's top bar whose plus buttons lead to the shop.</summary>
+    private static readonly string[] Counters = ["MenuActionPoint", "MenuGold", "MenuRuby", "MenuDiamond"];
+
+    private static readonly string[] MenuButtons =
+    [
+        "TownMAIL",
+        "TownFRIEND",
+        "TownGUILD",
+        "TownCRAFT",
+        "TownCARDALBUM",
+        "TownRANKING",
+        "TownCHARACTERSELECT",
+        "TownOPTION",
+    ];
+
+    /// <summary>The title's buttons that show a page of the game's site, which this machine has no browser for.</summary>
+    private static readonly string[] PageButtons = ["NoticeButton", "ServiceButton"];
+
+    public static void Play(Journey journey)
+    {
+        Platform.Browser = new SystemBrowser(_ => throw new Win32Exception("No browser here."));
+        journey.Launch().ToTitle();
+        journey.Click("GuestButton");
+        journey.ToServerSelection();
+        TitleButtons(journey);
+        NewHeroJourney.MakeHeroOfServer(journey, NewHeroJourney.HeroName, camp: 1, heroClass: 0);
+        journey.Wait(0.5f).Shot("town-panel");
+        AssertNoSignUnderTheInterface();
+        foreach (var button in PanelButtons)
+            Press(journey, button);
+
+        foreach (var counter in Counters)
+            Press(journey, $"{counter}Add", () => Journey.Shown(counter)?.Transform.FindDescendant("Add")?.GameObject);
+
+        foreach (var button in MenuButtons)
+        {
+            if (Journey.Shown(button) is null)
+                journey.Click("TownApps").UntilShown(button).Shot("town-menu");
+
+            Press(journey, button);
+        }
+
+        HeroButtons(journey);
+    }
+
+    // Each page of the site tells the player that no browser opened it, with its address; the terms, which the
+    // game does not show, say that they are not there; the credits roll and the languages open.
+    private static void TitleButtons(Journey journey)
+    {
+        foreach (var button in PageButtons)
+        {
+            journey.Click(button);
+            journey.UntilShown(Routes.AlertOk).Wait(0.5f).Shot(button);
+            Assert.Contains("://", Journey.TextOf("LabelText"));
+            journey.Click(Routes.AlertOk);
+            journey.Until("the page's alert to close", () => Journey.Shown(Routes.AlertOk) is null);
+        }
+
+        journey.Click("TermsButton");
+        journey.Until("the terms to say why not", IsToastShown).Shot("TermsButton");
+        journey.Until("the notice to fade", () => !IsToastShown());
+        journey.Click("CreditsButton");
+        journey.UntilShown("Person").Shot("CreditsButton");
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the credits to close", () => Journey.Shown("Person") is null);
+        journey.Click("LanguageButton");
+        journey.UntilShown("LanguageLine").Shot("LanguageButton");
+        journey.Click("Close");
+        journey.Until("the languages to close", () => Journey.Shown("LanguageLine") is null);
+        journey.Click("LogoutButton");
+        journey.UntilShown("GuestButton").Shot("LogoutButton");
+        journey.Click("GuestButton");
+        journey.ToServerSelection();
+    }
+
+    // The hero's information: its stats button shows the detailed stats, whose own button hides them again, and the bag and the
+    // skills each open.
+    private static void HeroButtons(Journey journey)
+    {
+        OpenHero(journey);
+        journey.Click("InventoryStats");
+        journey.UntilShown("StatFrame").Wait(0.5f).Shot("InventoryStats");
+        journey.Click("InventoryStatsClose");
+        journey.Until("the detailed stats to close", () => Journey.Shown("StatFrame") is null);
+        journey.Click("ProfileBag");
+        journey.Until("the bag", () => UIUtility.IsTownSubState(typeof(InventoryState))).Wait(0.6f).Shot("ProfileBag");
+        BackToTown(journey);
+        OpenHero(journey);
+        SkillsOfHero(journey);
+        BackToTown(journey);
+    }
+
+    // Until the skills are open to the hero a cover over their button says so; after that it opens the skills.
+    private static void SkillsOfHero(Journey journey)
+    {
+        if (Journey.Shown("ProfileSkillsDim") is null)
+        {
+            journey.Click("ProfileSkills");
+            journey.Until("the skills", () => UIUtility.IsTownSubState(typeof(SkillPanelState))).Wait(0.6f);
+            journey.Shot("ProfileSkills");
+            return;
+        }
+
+        journey.Click("ProfileSkillsDim");
+        journey.UntilShown(Routes.AlertOk).Wait(0.5f).Shot("ProfileSkills");
+        journey.Click(Routes.AlertOk);
+        journey.Until("the lock's alert to close", () => Journey.Shown(Routes.AlertOk) is null);
+    }
+
+    private static void OpenHero(Journey journey)
+    {
+        journey.Click("TownProfile");
+        journey.Until("the hero's information", () => UIUtility.IsTownSubState(typeof(UserProfileState))).Shot("hero");
+    }
+
+    /// <summary>A touch's burst is smaller than this share of the screen's height.</summary>
+    private const float LargestBurst = 0.2f;
+
+    private static void Press(Journey journey, string button) => Press(journey, button, () => Journey.Shown(button));
+
+    private static void Press(Journey journey, string button, Func<GameObject?> find)
+    {
+        journey.Until("the last notice to fade", () => !IsToastShown());
+        journey.Click(button, find);
+        AssertBurstIsSmall();
+        journey.Until($"{button} to open its screen or say why not", IsAnswered).Wait(0.6f).Shot(button);
+        BackToTown(journey);
+    }
+
+    // A sign that a control of the interface covers has faded out, so that it does not show through the control; the
+    // town's first view has one under the right-hand buttons in a window of the default size, though a narrower window
+    // may show none there. Heroes' name tags are such signs too.
+    private static void AssertNoSignUnderTheInterface()
+    {
+        var signs = EngineObject.FindObjectsOfType<CoveredSign>().Where(sign => sign.Face != null).ToList();
+        if (JourneyOptions.WindowSize == (Screen.DefaultWidth, Screen.DefaultHeight))
+            Assert.Contains(signs, IsFaded);
+
+        // The hero's own tag, in the middle of the view, stays shown.
+        Assert.Contains(signs, sign => sign.GetComponent<NameTag>() is not null && !IsFaded(sign));
+        foreach (var sign in signs.Where(sign => !IsFaded(sign)))
+        {
+            var face = sign.Face!;
+            var middle = CoveredSign.DrawnBy(face.GameObject)!.WorldToScreenPoint(face.WorldCenter).AsVector2();
+            Assert.Null(UICamera.Raycast(middle).Target);
+        }
+
+        static bool IsFaded(CoveredSign sign) => sign.GetComponent<Panel>()!.Alpha == 0;
+    }
+
+    // A press leaves a little burst on the interface's top panel, which must not cover the screen.
+    private static void AssertBurstIsSmall()
+    {
+        var root = Scenes.AllRoots().Select(found => found.GetComponent<UIRoot>()).First(found => found is not null)!;
+        var bursts = root.GetComponentsInChildren<TouchEffect>()
+            .SelectMany(burst => burst.GetComponentsInChildren<ParticleSystem>())
+            .Where(particles => particles.GameObject.ActiveInHierarchy)
+            .ToList();
+        Assert.NotEmpty(bursts);
+        var screenHeight = root.Transform.LossyScale.Y * root.ActiveSize.Y;
+        foreach (var particles in bursts)
+            Assert.True(
+                particles.Bounds.Size.Y < LargestBurst * screenHeight,
+                $"The touch's {particles.GameObject.Name} is {particles.Bounds.Size.Y} high on a screen {screenHeight} high."
+            );
+    }
+
+    /// <summary>Closes what the button opened, one back key at a time, until the town's panels show again.</summary>
+    private static void BackToTown(Journey journey)
+    {
+        for (var press = 0; press < MostBackPresses && !IsTownClear(); press++)
+        {
+            InputFeed.PressKey(KeyCode.Escape);
+            journey.Wait(0.5f);
+        }
+
+        journey.Until("the town's panels to show again", IsTownClear);
+    }
+
+    private static bool IsAnswered() => IsToastShown() || !IsTownClear();
+
+    private static bool IsToastShown() =>
+        UIManager.IsValid()
+        && UIManager.Instance.lbl_Toast is { } toast
+        && toast.GameObject.ActiveInHierarchy
+        && toast.Text == UnbuiltScreen.Notice;
+
+    private static bool IsTownClear() =>
+        UIStateManager.Instance.GetCurState() is TownUI_Running { Popup: TownMainState { Popup: TownSubState } main }
+        && main.TownSubState?.Popup is null
+        && Journey.Shown("TownSubPanel") is not null;
+}

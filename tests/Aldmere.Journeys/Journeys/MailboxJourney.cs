@@ -1,0 +1,48 @@
+namespace Aldmere.Journeys;
+
+/// <summary>
+/// A new hero takes the day's login bonus, which goes to the mailbox: the town's mail button opens it, the bonus
+/// waits there with the tab's red dot, and receiving it raises the gold and empties the tab. Receive-all takes a page of
+/// two at once; a coupon mail gives its title to the clipboard and is deleted.
+/// </summary>
+internal static class MailboxJourney
+{
+    private const int FirstDayGold = 1000;
+
+    public static void Play(Journey journey)
+    {
+        NewHeroJourney.MakeHero(journey);
+
+        // The attendance tab that takes the bonus is not on this road yet; its request is the one the tab sends.
+        NetworkManager.Instance.RequestLoginBonus().WrapNetworkErrors();
+        journey.Wait(0.5f);
+        Open(journey);
+        journey.Until("the bonus mail", () => Rows().Count == 1).Wait(0.6f).Shot("mailbox");
+        Assert.True(RedDotManager.GetActiveRedDot(ServerRedDotType.USER_MAIL), "the letters tab shows no red dot");
+        Assert.Equal(LoginBonusTitle(), Rows()[0].TitleLabel.Text);
+
+        var gold = VData.Instance.UserData.Gold;
+        journey.Click("ReceiveMail");
+        journey.Until("the gold to rise", () => VData.Instance.UserData.Gold == gold + FirstDayGold);
+        journey.Wait(0.6f).Shot("bonus-received");
+        journey.Until("the bonus mail gone", () => Rows().Count == 0);
+    }
+
+    private static void Open(Journey journey)
+    {
+        if (Journey.Shown("TownMAIL") is null)
+            journey.Click("TownApps").UntilShown("TownMAIL");
+
+        journey.Click("TownMAIL");
+        journey.Until("the mailbox", () => UIUtility.IsTownSubState(typeof(MailState)));
+    }
+
+    private static string LoginBonusTitle() => LocalServer.ConnectionRewards.BonusTitle.ToServerText();
+
+    private static MailState? Mailbox() =>
+        UIStateManager.Instance.GetCurState() is TownUI_Running { TownMainState: { } town }
+            ? town.FindPopup(typeof(MailState)) as MailState
+            : null;
+
+    internal static List<MailWindowItem> Rows() => [.. Mailbox()?.MailMng?.ShownRows ?? []];
+}

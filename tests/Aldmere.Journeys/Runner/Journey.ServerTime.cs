@@ -1,0 +1,33 @@
+namespace Aldmere.Journeys;
+
+// The server's clock, which moves a frame with every step, and which a journey may move on further.
+public sealed partial class Journey
+{
+    /// <summary>The server's time, as its clock last answered.</summary>
+    public DateTimeOffset ServerNow => ServerClock().Now;
+
+    /// <summary>
+    /// Moves the server's clock ahead to that time while the game stands still, running every timer that falls due on
+    /// the way; the game's connections count as kept meanwhile. The next steps deliver what those timers pushed.
+    /// </summary>
+    public Journey AdvanceServerTo(DateTimeOffset time)
+    {
+        ServerClock().JumpTo(time);
+        return this;
+    }
+
+    /// <summary>Moves the server's clock ahead by that long, as <see cref="AdvanceServerTo"/> does.</summary>
+    public Journey AdvanceServer(TimeSpan span) => AdvanceServerTo(ServerNow + span);
+
+    /// <summary>Moves the server's clock ahead to its next midnight, when its day changes.</summary>
+    public Journey AdvanceServerToMidnight()
+    {
+        ServerClock().JumpToMidnight();
+        return this;
+    }
+
+    private ServerClock ServerClock() =>
+        server.IsRunning && server.Clock is { } clock
+            ? clock
+            : throw new JourneyFailure($"{Name}: only the journey that runs the server moves its clock");
+}

@@ -1,0 +1,189 @@
+namespace Aldmere.LocalServer.Tests.Battle;
+
+/// <summary>A battle room judges what its members ask and decides every hit itself.</summary>
+public sealed class BattleRoomTests : IDisposable
+{
+    private const int SkillType = 1;
+    private const int ComboType = 0;
+    private readonly DuelFloor floor = new();
+
+    public void Dispose() => floor.Dispose();
+
+    private BattleRoom Room => floor.Room;
+
+    private static RoomStep StepTo(Vector3 at, int count = 1) =>
+        new(at, at, Vector3.UnitZ, Vector3.Zero, Stop: true, count);
+
+    [Fact]
+    public void The_count_runs_three_to_nought_a_second_apart_and_the_clock_is_told_only_from_nought()
+    {
+        Room.Loaded(floor.Host);
+        Room.Advance(DuelFloor.Start + TimeSpan.FromSeconds(1.5));
+        Assert.Equal(RoomPhase.Loading, Room.Phase);
+        Assert.Empty(floor.Of(floor.Host, Protocol.RECEIVE_PVP_START_SYNC));
+
+        Room.Loaded(floor.Guest);
+        floor.After(2.5);
+        Assert.Equal([3, 2, 1], floor.Of(floor.Host, Protocol.RECEIVE_PVP_START_SYNC).Select(sync => sync.GetInt("1")));
+        Assert.Empty(floor.Of(floor.Host, Protocol.RECEIVE_PLAY_TIME_SYNC));
+
+        floor.After(0.5);
+        Assert.Equal(RoomPhase.Running, Room.Phase);
+        Assert.Equal([180], floor.Of(floor.Guest, Protocol.RECEIVE_PLAY_TIME_SYNC).Select(sync => sync.GetInt("1")));
+        floor.After(180);
+        Assert.Equal(1, floor.ClockEnds);
+    }
+
+    [Fact]
+    public void A_step_within_the_heros_reach_goes_on_bit_for_bit_and_one_too_far_snaps_back_to_the_server()
+    {
+        floor.Fight();
+        var near = new Vector3(0.1234567f, 0, 0.7654321f);
+        floor.After(0.5);
+
+        Assert.Equal(StepVerdict.Accepted, Room.Step(floor.Host, StepTo(near)));
+        Assert.Equal(StepVerdict.TooFar, Room.Step(floor.Host, StepTo(new Vector3(9, 0, 9), 2)));
+        floor.Guest.Position = new Vector3(0, 0, 19.9f);
+        Assert.Equal(StepVerdict.OutOfBounds, Room.Step(floor.Guest, StepTo(new Vector3(0, 0, 20.1f), 3)));
+        floor.After(0.05);
+
+        var echoes = floor.Bundled(floor.Guest, Protocol.NOTI_PVP_RoomHeroes, Protocol.NOTI_HeroMove).ToList();
+        Assert.Equal([1, 2, 3], echoes.Select(echo => echo.GetInt("i")));
+        Assert.Equal(RoomStep.ToArray(floor.Guest.Position), echoes[2].GetFloatArray("3"));
+        Assert.Equal(RoomStep.ToArray(near), echoes[0].GetFloatArray("3"));
+        Assert.Equal(RoomStep.ToArray(near), echoes[1].GetFloatArray("3"));
+        Assert.Equal(near, floor.Host.Position);
+    }
+
+    [Fact]
+    public void A_dead_or_stunned_hero_cannot_step_and_more_than_thirty_steps_a_second_are_dropped()
+    {
+        floor.Fight();
+        floor.Guest.StunnedUntil = Room.Now + TimeSpan.FromSeconds(1);
+        Assert.Equal(StepVerdict.Held, Room.Step(floor.Guest, StepTo(floor.Guest.Position)));
+
+        floor.Host.TakeHp(floor.Host.MaxHp);
+        Assert.Equal(StepVerdict.Held, Room.Step(floor.Host, StepTo(Vector3.Zero)));
+
+        var verdicts = Enumerable
+            .Range(0, BattleRoom.MostStepsPerSecond + 1)
+            .Select(count => Room.Step(floor.Guest, StepTo(floor.Guest.Position, count)))
+            .ToList();
+        Assert.Equal(StepVerdict.Dropped, verdicts[^1]);
+        Assert.DoesNotContain(StepVerdict.Dropped, verdicts[..^2]);
+    }
+
+    public static TheoryData<string, int, int, SkillUseResult> Refusals =>
+        new()
+        {
+            { "a second strike within its cool time", SkillType, 0, SkillUseResult.VIOLATION_COOLTIME },
+            { "a skill slot that holds no skill", SkillType, 1, SkillUseResult.INVALID_SKILL },
+            { "a slot that does not exist", SkillType, 7, SkillUseResult.INVALID_TYPE },
+            { "an overdrive that the hero has not", 3, 0, SkillUseResult.INVALID_SKILL },
+        };
+
+    [Theory]
+    [MemberData(nameof(Refusals))]
+    public void A_skill_the_hero_may_not_use_now_is_refused_with_its_slot_and_the_heros_place(
+        string what,
+        int type,
+        int index,
+        SkillUseResult expected
+    )
+    {
+        floor.Fight();
+        var first = Room.UseSkill(floor.Host, SkillType, 0, Vector3.Zero);
+        Assert.True(first == SkillUseResult.OK, $"{what}: {first}");
+
+        Assert.True(expected == Room.UseSkill(floor.Host, type, index, Vector3.Zero), what);
+        floor.After(0.05);
+
+        var answers = floor.Bundled(floor.Host, Protocol.NOTI_PVP_RoomHeroes, Protocol.REQUEST_PVP1_SKILL_USE).ToList();
+        var refusal = answers[^1];
+        Assert.Equal((int)expected, refusal.GetInt(Response.ResultCodeKey));
+        Assert.Equal((type, index), (refusal.GetInt("t"), refusal.GetInt("i")));
+        Assert.Equal(RoomStep.ToArray(floor.Host.Position), refusal.GetFloatArray("p"));
+    }
+
+    [Fact]
+    public void A_skill_short_of_sp_or_of_a_dead_hero_is_refused_and_its_cool_time_runs_out()
+    {
+        floor.Fight();
+        floor.Host.Sp = DuelFloor.StrikeSp - 1;
+        Assert.Equal(SkillUseResult.VIOLATION_SP, Room.UseSkill(floor.Host, SkillType, 0, Vector3.Zero));
+
+        floor.Host.Sp = DuelFloor.StrikeSp;
+        Assert.Equal(SkillUseResult.OK, Room.UseSkill(floor.Host, SkillType, 0, Vector3.Zero));
+        Assert.Equal(0, floor.Host.Sp);
+        floor.After(DuelFloor.StrikeCoolHundredths / 100.0);
+        floor.Host.Sp = DuelFloor.StrikeSp;
+        Assert.Equal(SkillUseResult.OK, Room.UseSkill(floor.Host, SkillType, 0, Vector3.Zero));
+
+        floor.Guest.TakeHp(floor.Guest.MaxHp);
+        Assert.Equal(SkillUseResult.INVALID_TYPE, Room.UseSkill(floor.Guest, ComboType, 0, Vector3.Zero));
+    }
+
+    [Fact]
+    public void The_server_finds_who_a_hit_reaches_and_both_members_see_the_health_it_leaves()
+    {
+        floor.Fight();
+        Room.UseSkill(floor.Host, ComboType, 0, Vector3.Zero);
+        floor.After(0.2);
+
+        var taken = floor.Guest.MaxHp - floor.Guest.Hp;
+        Assert.InRange(taken, (int)(DuelFloor.Attack * 0.95f), DuelFloor.Attack);
+        foreach (var member in new[] { floor.Host, floor.Guest })
+        {
+            var box = Assert.Single(floor.Bundled(member, Protocol.NOTI_PVP_RoomHitBoxes, Protocol.NOTI_SkillHitBox));
+            var target = (ISFSObject)Assert.Single(box.GetSFSArray("3")!).Data!;
+            Assert.Equal((floor.Guest.Id, floor.Guest.Hp), (target.GetInt("2"), target.GetInt("8")));
+        }
+
+        // Turned away, the same blow reaches nobody, whatever the client may show.
+        Room.UseSkill(floor.Host, ComboType, 0, new Vector3(0, 180, 0));
+        floor.After(0.2);
+        Assert.Equal(floor.Guest.MaxHp - taken, floor.Guest.Hp);
+        var missed = floor.Bundled(floor.Guest, Protocol.NOTI_PVP_RoomHitBoxes, Protocol.NOTI_SkillHitBox).Last();
+        Assert.Empty(missed.GetSFSArray("3")!);
+    }
+
+    [Fact]
+    public void The_last_hit_kills_once_and_the_mode_hears_who_fell_to_whom()
+    {
+        floor.Fight();
+        floor.Guest.TakeHp(floor.Guest.Hp - 1);
+        Room.UseSkill(floor.Host, ComboType, 0, Vector3.Zero);
+        floor.After(0.2);
+        Room.UseSkill(floor.Host, SkillType, 0, Vector3.Zero);
+        floor.After(0.2);
+
+        Assert.Equal([(floor.Guest.Id, (int?)floor.Host.Id)], floor.Deaths);
+        var death = Assert.Single(
+            floor.Bundled(floor.Host, Protocol.NOTI_PVP_RoomHitBoxes, Protocol.RECEIVE_NOTI_Dead)
+        );
+        Assert.Equal((floor.Guest.Id, floor.Host.Id), (death.GetInt("1"), death.GetInt("2")));
+    }
+
+    [Fact]
+    public void A_tick_tells_moves_then_skills_then_hits_and_a_room_of_one_number_draws_the_same_fight()
+    {
+        floor.Fight();
+        Room.Step(floor.Host, StepTo(floor.Host.Position));
+        Room.UseSkill(floor.Host, ComboType, 0, Vector3.Zero);
+        floor.After(0.2);
+
+        var heroes = floor.Of(floor.Host, Protocol.NOTI_PVP_RoomHeroes).First();
+        Assert.Equal([Protocol.NOTI_HeroMove.Key, Protocol.REQUEST_PVP1_SKILL_USE.Key], heroes.GetKeys());
+        var commands = floor.Sent.Where(sent => sent.To == floor.Host.Id).Select(sent => sent.Command).ToList();
+        Assert.True(
+            commands.IndexOf(Protocol.NOTI_PVP_RoomHeroes.Key) < commands.IndexOf(Protocol.NOTI_PVP_RoomHitBoxes.Key)
+        );
+
+        using var again = new DuelFloor();
+        again.Fight();
+        again.Room.Step(again.Host, StepTo(again.Host.Position));
+        again.Room.UseSkill(again.Host, ComboType, 0, Vector3.Zero);
+        again.After(0.2);
+        Assert.Equal(floor.Guest.Hp, again.Guest.Hp);
+    }
+}

@@ -1,0 +1,147 @@
+using System.Net.Sockets;
+
+namespace Aldmere.LocalServer.Tests.Battle;
+
+/// <summary>The duel as a client speaks to it: queue, a computer hero after three seconds, join, count and exit.</summary>
+public sealed class DuelServerTests : IDisposable
+{
+    private const int Bot = 201;
+    private const int RankedMode = (int)ePVP_MODE_TYPE.INDIVIDUAL_GAME;
+    private readonly ServerFixture server = new(stepped: new ManualClock());
+    private readonly TownPlayer player;
+    private readonly Socket control;
+
+    public DuelServerTests()
+    {
+        KitRows.Load();
+        var constants = new object[][]
+        {
+            [BasisType.MaxPvpApPoint.Key, (int)DataUnit.Integer, "5"],
+            [BasisType.PvpPointRecoveryTime.Key, (int)DataUnit.Integer, "1200000"],
+        };
+        BasisDataManager.Instance.ClearData();
+        BasisDataManager.Instance.LoadData(TableFile.Write(constants));
+        BasisDataManager.Instance.Initialize();
+        PvpInfoDataManager.Instance.LoadInEditor(
+            new PvpInfoData
+            {
+                id = 1,
+                pvp_mode_type = RankedMode,
+                enter_Need_Lv = 1,
+                playtime = 18000,
+                play_need_point = 1,
+                free_ruby_cost = 30,
+                win_reward_point = 30,
+                lose_reward_point = 10,
+                pvp_a_team_spawn_group_codename_1 = new Vector3(0, 0, -4),
+                pvp_b_team_spawn_group_codename_1 = new Vector3(0, 0, 4),
+            }
+        );
+        BotPlayerDataManager.Instance.LoadInEditor(
+            new BotPlayerData
+            {
+                id = Bot,
+                name = 1,
+                character_class = (int)eREQUIREMENT_CLASS.THIEF,
+                level = 1,
+                equip_weapon = StartingKit.WeaponOf(eREQUIREMENT_CLASS.THIEF),
+            }
+        );
+        player = new TownPlayer(server.Address, "device-duel");
+        control = ClockOrders.Connect(server.Host);
+    }
+
+    public void Dispose()
+    {
+        control.Dispose();
+        player.Dispose();
+        server.Dispose();
+        KitRows.Clear();
+        BasisDataManager.Instance.ClearData();
+        PvpInfoDataManager.Instance.ClearData();
+        BotPlayerDataManager.Instance.ClearData();
+    }
+
+    private void Wait(double seconds)
+    {
+        ClockOrders.Give(control, $"step {TimeSpan.FromSeconds(seconds).Ticks}");
+        player.Raw.Pump();
+    }
+
+    private WireObject JoinWith(ISFSObject matched, string token) =>
+        new()
+        {
+            ["1"] = matched.GetInt("1"),
+            ["2"] = token,
+            ["3"] = matched.GetInt("6"),
+            ["4"] = RankedMode,
+        };
+
+    [Fact]
+    public void A_lone_player_meets_a_computer_hero_after_three_seconds_and_joins_once_with_its_token()
+    {
+        player.EnterTown("Arvel");
+        Assert.Equal(
+            ResultCode.SUCCESS.Key,
+            player.CodeOf(Protocol.REQUEST_PVP1_MATCHAING, new() { ["1"] = RankedMode })
+        );
+        Assert.Equal(
+            ResultCode.PVP1_ALADY_MATCHING.Key,
+            player.CodeOf(Protocol.REQUEST_PVP1_MATCHAING, new() { ["1"] = RankedMode })
+        );
+        Wait(2.9);
+        Assert.Empty(player.Received(Protocol.RECEIVE_PVP1_MATCHAING_RESULT));
+
+        Wait(0.2);
+        var matched = Assert.Single(player.Received(Protocol.RECEIVE_PVP1_MATCHAING_RESULT));
+        var opponent = matched.GetSFSObject("2")!;
+        Assert.Equal((-Bot, true), (opponent.GetInt("2"), opponent.GetBool("11")));
+
+        var token = matched.GetUtfString("3")!;
+        Assert.Equal(
+            ResultCode.NOT_JOIN_ROOM.Key,
+            player.CodeOf(Protocol.REQUEST_PVP1_ROOM_JOIN, JoinWith(matched, "forged"))
+        );
+        var joined = player.Ask(Protocol.REQUEST_PVP1_ROOM_JOIN, JoinWith(matched, token));
+        Assert.Equal(ResultCode.SUCCESS.Key, joined.GetInt(Response.ResultCodeKey));
+        Assert.Equal(4, joined.GetSFSObject(Response.CharacterUpdateKey)!.GetInt("13"));
+        Assert.Equal(
+            ResultCode.NOT_JOIN_ROOM.Key,
+            player.CodeOf(Protocol.REQUEST_PVP1_ROOM_JOIN, JoinWith(matched, token))
+        );
+        var members = Assert.Single(player.Received(Protocol.RECEIVE_PVP1_ROOM_JOIN));
+        Assert.Equal(2, members.GetSFSArray("3")!.Count);
+        Assert.Equal(-4f, members.GetFloat("6"));
+
+        Assert.Equal(ResultCode.SUCCESS.Key, player.CodeOf(Protocol.REQUEST_PVP1_ROOM_LOADING_END));
+        Wait(3.1);
+        Assert.Equal([3, 2, 1, 0], player.Received(Protocol.RECEIVE_PVP_START_SYNC).Select(sync => sync.GetInt("1")));
+        Assert.Equal(180, player.Received(Protocol.RECEIVE_PLAY_TIME_SYNC).Single().GetInt("1"));
+    }
+
+    [Fact]
+    public void An_exit_during_the_fight_is_a_loss_paid_once_and_a_late_cancel_succeeds()
+    {
+        player.EnterTown("Brisa");
+        Assert.Equal(ResultCode.SUCCESS.Key, player.CodeOf(Protocol.REQUEST_PVP1_MATCHAING_CANCEL));
+        player.CodeOf(Protocol.REQUEST_PVP1_MATCHAING, new() { ["1"] = RankedMode });
+        Wait(3.1);
+        var matched = player.Received(Protocol.RECEIVE_PVP1_MATCHAING_RESULT).Single();
+        player.Ask(Protocol.REQUEST_PVP1_ROOM_JOIN, JoinWith(matched, matched.GetUtfString("3")!));
+        player.Ask(Protocol.REQUEST_PVP1_ROOM_LOADING_END);
+        Wait(3.1);
+
+        player.Raw.Send(Protocol.REQUEST_PVP1_ROOM_EXIT, new() { ["1"] = true });
+        player.Raw.Send(Protocol.REQUEST_PVP1_ROOM_EXIT, new() { ["1"] = true });
+        Wait(0.1);
+
+        Assert.Equal(2, player.Received(Protocol.RECEIVE_PVP1_ROOM_EXIT).Count);
+        var result = Assert.Single(player.Received(Protocol.RECEIVE_PvP_Result)).GetSFSObject("2")!;
+        Assert.Equal((0, 0, 1), (result.GetInt("3"), result.GetInt("4"), result.GetInt("5")));
+        var standing = player.Ask(Protocol.REQUEST_PVP_MY_RANK_INFO, new() { ["1"] = RankedMode });
+        Assert.True(standing.GetLong("1") > 0);
+        Assert.Equal(1, standing.GetSFSObject("2")!.GetInt("2"));
+        var record = (ISFSObject)Assert.Single(standing.GetSFSArray("3")!).Data!;
+        Assert.Equal((0, 1), (record.GetByte("3"), record.GetByte("7")));
+    }
+}

@@ -1,0 +1,144 @@
+namespace Aldmere.LocalServer.Tests.Battle;
+
+/// <summary>A duel decides its winner on the server and pays each person's result once.</summary>
+public sealed class DuelTests : IDisposable
+{
+    private const int Gold = 500;
+    private const int WinPoints = 30;
+    private const int LosePoints = 10;
+    private readonly DuelFloor floor = new();
+    private readonly Database database;
+    private readonly ServerSetup setup;
+    private readonly Duel duel;
+
+    public DuelTests()
+    {
+        var constants = new object[][]
+        {
+            [BasisType.HitRateMaximize.Key, (int)DataUnit.Integer, "10000"],
+            [BasisType.CriticalHitRateMaximize.Key, (int)DataUnit.Integer, "0"],
+            [BasisType.MaxPvpApPoint.Key, (int)DataUnit.Integer, "5"],
+            [BasisType.PvpPointRecoveryTime.Key, (int)DataUnit.Integer, "60000"],
+        };
+        BasisDataManager.Instance.ClearData();
+        BasisDataManager.Instance.LoadData(TableFile.Write(constants));
+        BasisDataManager.Instance.Initialize();
+        database = new Database(
+            folder: null,
+            [.. new Accounts().Schema, .. new Heroes().Schema, DuelStandings.Schema, .. DuelMatches.Schema]
+        );
+        setup = new ServerSetup(
+            new ServerOptions { Clock = new ManualClock(DuelFloor.Start) },
+            database,
+            new ServerLog(null)
+        );
+        database.Run(data =>
+        {
+            foreach (var fighter in new[] { floor.Host, floor.Guest })
+            {
+                var account = Accounts.AddComputerHeld(data, fighter.Name);
+                data.Execute(
+                    "INSERT INTO heroes (id, account, name, class_id, face) VALUES ($id, $account, $name, 1, 1)",
+                    ("$id", fighter.Id),
+                    ("$account", account),
+                    ("$name", fighter.Name)
+                );
+            }
+        });
+        var row = new PvpInfoData
+        {
+            id = 1,
+            pvp_mode_type = (int)ePVP_MODE_TYPE.INDIVIDUAL_GAME,
+            win_reward_point = WinPoints,
+            lose_reward_point = LosePoints,
+            pvp_reward_gold = Gold,
+            playtime = 18000,
+        };
+        duel = new Duel(setup, row, match: 1);
+        duel.Begin(floor.Room, []);
+        database.Run(data => DuelMatches.Open(data, ePVP_MODE_TYPE.INDIVIDUAL_GAME, DuelFloor.Start));
+    }
+
+    public void Dispose()
+    {
+        database.Dispose();
+        floor.Dispose();
+    }
+
+    private DuelStanding StandingOf(Fighter fighter) =>
+        database.Run(data => DuelStandings.Of(data, fighter.Id, floor.Now, DuelFloor.Start.AddDays(-1)));
+
+    private long GoldOf(Fighter fighter) =>
+        database.Run(data => (long)data.Scalar("SELECT gold FROM heroes WHERE id = $id", ("$id", fighter.Id))!);
+
+    [Fact]
+    public void A_result_is_paid_once_and_a_second_settlement_pays_and_tells_nothing()
+    {
+        floor.Fight();
+
+        Assert.True(duel.Settle(floor.Host, won: true, escaped: false, floor.Now, duel.OnTick));
+        Assert.False(duel.Settle(floor.Host, won: true, escaped: false, floor.Now, duel.OnTick));
+        duel.Decide(floor.Host, floor.Now, duel.OnTick);
+        duel.Decide(floor.Guest, floor.Now, duel.OnTick);
+
+        Assert.Single(floor.Of(floor.Host, Protocol.RECEIVE_PvP_Result));
+        var told = Assert.Single(floor.Of(floor.Guest, Protocol.RECEIVE_PvP_Result));
+        var result = told.GetSFSObject("2")!;
+        Assert.Equal((0, LosePoints), (result.GetInt("3"), result.GetInt("9")));
+        var (winner, loser) = (StandingOf(floor.Host), StandingOf(floor.Guest));
+        Assert.Equal((1, 0, 1, WinPoints), (winner.Wins, winner.Losses, winner.Streak, winner.WeekPoints));
+        Assert.Equal((0, 1, LosePoints), (loser.Wins, loser.Losses, loser.PvpExp));
+        Assert.Equal((Gold, 0L), (GoldOf(floor.Host), GoldOf(floor.Guest)));
+        Assert.Equal(RoomPhase.Ending, floor.Room.Phase);
+    }
+
+    [Fact]
+    public void The_first_death_decides_the_duel_and_at_the_clock_the_larger_share_of_health_wins()
+    {
+        floor.Fight();
+        floor.Host.TakeHp(floor.Host.MaxHp / 2);
+        floor.Guest.TakeHp(floor.Guest.MaxHp / 4);
+        duel.ClockEnded(floor.Room, floor.Now);
+        Assert.Equal(floor.Guest, duel.Winner);
+
+        using var again = new DuelFloor();
+        var deathDuel = new Duel(setup, duel.Row, match: 2);
+        deathDuel.Begin(again.Room, []);
+        again.Mode = deathDuel;
+        database.Run(data => DuelMatches.Open(data, ePVP_MODE_TYPE.INDIVIDUAL_GAME, DuelFloor.Start));
+        again.Fight();
+        again.Guest.TakeHp(again.Guest.Hp - 1);
+        again.Room.UseSkill(again.Host, 0, 0, Vector3.Zero);
+        again.After(0.2);
+        Assert.Equal((RoomPhase.Ending, again.Host), (again.Room.Phase, deathDuel.Winner));
+    }
+
+    [Fact]
+    public void An_equal_share_of_health_at_the_clock_goes_to_the_one_who_dealt_more()
+    {
+        floor.Fight();
+        floor.Host.DamageDealt = 10;
+        floor.Guest.DamageDealt = 20;
+        duel.ClockEnded(floor.Room, floor.Now);
+        Assert.Equal(floor.Guest, duel.Winner);
+    }
+
+    [Fact]
+    public void Entry_points_taken_come_back_one_at_a_time_up_to_the_most()
+    {
+        var standing = StandingOf(floor.Host);
+        Assert.Equal(DuelStandings.MostEntryPoints, standing.EntryPoints);
+        database.Run(data => DuelStandings.Store(data, standing with { EntryPoints = 3 }));
+
+        var later = database.Run(data =>
+            DuelStandings.Of(
+                data,
+                floor.Host.Id,
+                DuelFloor.Start + TimeSpan.FromSeconds(61),
+                DuelFloor.Start.AddDays(-1)
+            )
+        );
+        Assert.Equal(4, later.EntryPoints);
+        Assert.Equal(59, DuelStandings.SecondsToNextPoint(later, DuelFloor.Start + TimeSpan.FromSeconds(61)));
+    }
+}

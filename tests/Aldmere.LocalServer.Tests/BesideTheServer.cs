@@ -1,0 +1,22 @@
+using Microsoft.Data.Sqlite;
+
+namespace Aldmere.LocalServer.Tests;
+
+/// <summary>Changes made to a running server's records from beside it, as another feature's handler would.</summary>
+internal static class BesideTheServer
+{
+    public static void Write(string dataFolder, Action<SqliteTransaction> change)
+    {
+        using var connection = new SqliteConnection($"Data Source={Path.Combine(dataFolder, Database.FileName)}");
+        connection.Open();
+        using var transaction = connection.BeginTransaction();
+        change(transaction);
+        transaction.Commit();
+    }
+
+    public static void SetLevel(string dataFolder, int heroId, int level) =>
+        Write(
+            dataFolder,
+            data => data.Execute("UPDATE heroes SET level = $level WHERE id = $id", ("$level", level), ("$id", heroId))
+        );
+}

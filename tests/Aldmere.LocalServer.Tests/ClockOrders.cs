@@ -1,0 +1,27 @@
+using System.Net.Sockets;
+using System.Text;
+
+namespace Aldmere.LocalServer.Tests;
+
+/// <summary>Speaks to the control connection of a server whose clock moves only when told.</summary>
+internal static class ClockOrders
+{
+    public static Socket Connect(ServerHost host)
+    {
+        var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { ReceiveTimeout = 5000 };
+        socket.Connect(host.ClockAddress!.Host, host.ClockAddress.Port);
+        return socket;
+    }
+
+    /// <summary>Gives an order and returns its answer.</summary>
+    public static string Give(Socket control, string order)
+    {
+        control.Send(Encoding.ASCII.GetBytes(order + "\n"));
+        var answer = new StringBuilder();
+        var buffer = new byte[64];
+        while (answer.Length == 0 || answer[^1] != '\n')
+            answer.Append(Encoding.ASCII.GetString(buffer, 0, control.Receive(buffer)));
+
+        return answer.ToString().TrimEnd('\n');
+    }
+}

@@ -1,0 +1,54 @@
+namespace Aldmere.LocalServer.Tests;
+
+/// <summary>What every hero in the game is told at the server's midnight.</summary>
+public sealed class DailyResetTests : IDisposable
+{
+    private const int SecondDay = 2;
+
+    private readonly ServerFixture server = new(stepped: new ManualClock(), timeZoneHours: 3);
+    private readonly TownPlayer player;
+
+    public DailyResetTests()
+    {
+        KitRows.Load();
+        AddDay(1, 1);
+        AddDay(SecondDay, 2);
+        player = new TownPlayer(server.Address, "device-midnight");
+    }
+
+    public void Dispose()
+    {
+        player.Dispose();
+        server.Dispose();
+        LoginBonusDataManager.Instance.ClearData();
+        KitRows.Clear();
+    }
+
+    [Fact]
+    public void AtMidnightEveryJoinedHeroHearsOfTheNewDay()
+    {
+        player.EnterTown("Wenna");
+        player.Ask(Protocol.REQUEST_LOGIN_BONUS);
+        using var control = ClockOrders.Connect(server.Host);
+        ClockOrders.Give(control, "step 0");
+        Assert.Equal(0, player.Raw.CountOf(Protocol.RESULT_USER_DAILY_CALC));
+
+        ClockOrders.Give(control, "midnight");
+        player.Raw.Pump();
+
+        Assert.Equal(SecondDay, player.Raw.Last(Protocol.RESULT_USER_DAILY_CALC).GetInt("1"));
+        Assert.NotNull(player.Raw.Last(Protocol.RESULT_CHAR_DAILY_CALC).GetSFSObject("m"));
+        Assert.Equal(ResultCode.SUCCESS.Key, player.CodeOf(Protocol.REQUEST_LOGIN_BONUS));
+    }
+
+    private static void AddDay(int id, byte day) =>
+        LoginBonusDataManager.Instance.LoadInEditor(
+            new LoginBonusData
+            {
+                id = id,
+                group_id = Characters.LoginBonusGroup,
+                day = day,
+                Reward = new RewardData((byte)eREWARD_TYPE.GOLD, 0, 100, 0),
+            }
+        );
+}

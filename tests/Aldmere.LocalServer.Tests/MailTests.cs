@@ -1,0 +1,151 @@
+namespace Aldmere.LocalServer.Tests;
+
+/// <summary>The mailbox against a real local server: listing, receiving, receiving all, deleting and expiry.</summary>
+public sealed class MailTests : IDisposable
+{
+    private const int User = (int)eMAIL_TYPE.USER_MAIL;
+    private const int Coupon = (int)eMAIL_TYPE.COUPON;
+
+    private readonly TempFolder data = new();
+    private readonly ManualClock clock = new();
+
+    public MailTests()
+    {
+        KitRows.Load();
+        MailRows.LoadLife();
+    }
+
+    public void Dispose()
+    {
+        BasisDetailDataManager.Instance.ClearData();
+        KitRows.Clear();
+        data.Dispose();
+    }
+
+    [Fact]
+    public void AMailPaysOnceAndLeavesTheListWhenReceived()
+    {
+        using var server = new ServerFixture(data.Path, clock);
+        using var player = new TownPlayer(server.Address, "device-mail-one");
+        var hero = player.EnterTown("Quillon");
+        var gold = Bag.Of(player).Gold;
+        var id = MailRows.Send(data.Path, hero, clock.GetUtcNow(), MailRows.Gold(250))[0];
+
+        var listed = List(player, User);
+        Assert.Equal([id], Ids(listed));
+        Assert.Equal(1, listed.GetInt("3"));
+        Assert.True(Ping(player).GetLong("rt1") > 0, "a waiting mail lights no red dot");
+
+        var taken = player.Ask(Protocol.MAIL_GET, new() { ["1"] = id });
+        Assert.Equal(gold + 250, new Response(taken).GetCUD().mirel);
+        Assert.Equal(0, taken.GetLong("rt1"));
+
+        Assert.Equal(ResultCode.NOT_FOUND_MAIL.Key, player.CodeOf(Protocol.MAIL_GET, new() { ["1"] = id }));
+        Assert.Equal(gold + 250, Bag.Of(player).Gold);
+        Assert.Empty(Ids(List(player, User)));
+    }
+
+    [Fact]
+    public void AFullBagRefusesAnItemMailAndReceiveAllTakesOnlyWhatFits()
+    {
+        using var server = new ServerFixture(data.Path, clock);
+        using var player = new TownPlayer(server.Address, "device-mail-full");
+        var hero = player.EnterTown("Quillon");
+        var before = Bag.Of(player);
+        var free = before.Capacity - before.Items.Count(item => item.Place == eINVENTORY.INVEN_ITEM);
+        var weapon = StartingKit.WeaponOf(eREQUIREMENT_CLASS.SWORDMAN);
+        var now = clock.GetUtcNow();
+        MailRows.Send(data.Path, hero, now, [.. Enumerable.Repeat(MailRows.Item(weapon), free + 2)]);
+        MailRows.Send(data.Path, hero, now, MailRows.Gold(40), Letter.Notice("Maintenance tonight"));
+
+        var all = player.Ask(Protocol.MAIL_GET_ALL, new() { ["1"] = User });
+
+        Assert.Equal(ResultCode.SUCCESS.Key, all.GetInt(Response.ResultCodeKey));
+        var left = List(player, User);
+        Assert.Equal(3, left.GetInt("3"));
+        var after = Bag.Of(player);
+        Assert.Equal(before.Gold + 40, after.Gold);
+        Assert.Equal(after.Capacity, after.Items.Count(item => item.Place == eINVENTORY.INVEN_ITEM));
+
+        var kept = Ids(left)[0];
+        Assert.Equal(ResultCode.FULL_ITEM_INVENTORY.Key, player.CodeOf(Protocol.MAIL_GET, new() { ["1"] = kept }));
+        Assert.Equal(3, List(player, User).GetInt("3"));
+        Assert.Equal(after, Bag.Of(player));
+    }
+
+    [Fact]
+    public void ACouponMailIsDeletedNeverReceivedAndNoOtherMailIsDeleted()
+    {
+        using var server = new ServerFixture(data.Path, clock);
+        using var player = new TownPlayer(server.Address, "device-mail-delete");
+        var hero = player.EnterTown("Quillon");
+        var ids = MailRows.Send(data.Path, hero, clock.GetUtcNow(), Letter.Coupon("SPRING-2026"), MailRows.Gold(5));
+        var (coupon, gold) = (ids[0], ids[1]);
+
+        Assert.Equal(ResultCode.BAD_REQUEST.Key, player.CodeOf(Protocol.MAIL_GET, new() { ["1"] = coupon }));
+        Assert.Equal(ResultCode.BAD_REQUEST.Key, player.CodeOf(Protocol.REQUEST_MAIL_DELETE, new() { ["1"] = gold }));
+        Assert.Equal([coupon], Ids(List(player, Coupon)));
+
+        Assert.Equal(ResultCode.SUCCESS.Key, player.CodeOf(Protocol.REQUEST_MAIL_DELETE, new() { ["1"] = coupon }));
+        Assert.Empty(Ids(List(player, Coupon)));
+        Assert.Equal([gold], Ids(List(player, User)));
+    }
+
+    [Fact]
+    public void ATabIsListedPageByPageAndAnExpiredMailIsGone()
+    {
+        using var server = new ServerFixture(data.Path, clock);
+        using var player = new TownPlayer(server.Address, "device-mail-pages");
+        var hero = player.EnterTown("Quillon");
+        var sent = MailRows.Send(data.Path, hero, clock.GetUtcNow(), [.. Enumerable.Repeat(MailRows.Gold(1), 25)]);
+
+        var first = List(player, User);
+        var second = List(player, User, first.GetInt("2"));
+
+        Assert.Equal(sent, [.. Ids(first), .. Ids(second)]);
+        Assert.Equal(MailBox.PageSize, Ids(first).Count);
+        Assert.False(second.ContainsKey("2"), "the last page names a next one");
+        Assert.Equal(25, second.GetInt("3"));
+
+        clock.Advance(TimeSpan.FromDays(MailRows.LifeDays));
+        Assert.Empty(Ids(List(player, User)));
+        Assert.Equal(ResultCode.NOT_FOUND_MAIL.Key, player.CodeOf(Protocol.MAIL_GET, new() { ["1"] = sent[0] }));
+        Assert.Equal(0, Ping(player).GetLong("rt1"));
+    }
+
+    [Fact]
+    public void AMailIdThatAClientCouldNotSendBackIsNeverGiven()
+    {
+        using var server = new ServerFixture(data.Path, clock);
+        using var player = new TownPlayer(server.Address, "device-mail-ids");
+        var hero = player.EnterTown("Quillon");
+        MailRows.Send(data.Path, hero, clock.GetUtcNow(), MailRows.Gold(1));
+        using (
+            var connection = new Microsoft.Data.Sqlite.SqliteConnection(
+                $"Data Source={Path.Combine(data.Path, Database.FileName)}"
+            )
+        )
+        {
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = $"UPDATE sqlite_sequence SET seq = {int.MaxValue} WHERE name = 'mails'";
+            command.ExecuteNonQuery();
+        }
+
+        Assert.Throws<InvalidOperationException>(() =>
+            MailRows.Send(data.Path, hero, clock.GetUtcNow(), MailRows.Gold(1))
+        );
+        Assert.Single(Ids(List(player, User)));
+    }
+
+    private static ISFSObject List(TownPlayer player, int tab, int cursor = 0) =>
+        player.Ask(Protocol.MAIL_LIST, new() { ["1"] = cursor, ["2"] = tab });
+
+    private static List<int> Ids(ISFSObject page)
+    {
+        var mails = new Response(page).GetPacketArray<UserMailDataPacket>("1") ?? [];
+        return [.. mails.Select(mail => mail.id ?? 0)];
+    }
+
+    private static ISFSObject Ping(TownPlayer player) => player.Ask(Protocol.REQUEST_PING);
+}
