@@ -66,7 +66,25 @@ internal static class EveryButtonJourney
             Press(journey, button);
         }
 
+        WhisperTab(journey);
         HeroButtons(journey);
+    }
+
+    // The chat's whisper tab shows whom to whisper to and what to write, each hint whole and in its own size.
+    private static void WhisperTab(Journey journey)
+    {
+        journey.Click("TownCHAT");
+        journey.Click("ChatTabWhisper");
+        journey.UntilShown("ChatFieldWhisper").Wait(0.5f).Shot("chat-whisper");
+        foreach (var field in new[] { "WhisperCode", "ChatFieldWhisper" })
+        {
+            var hint = Journey.Shown(field)!.GetComponentInChildren<InputField>()!.Label!;
+            Assert.False(hint.IsTruncated, $"The hint \"{hint.Text}\" of {field} is cut off.");
+            Assert.True(hint.FinalFontSize == hint.FontSize, $"The hint \"{hint.Text}\" of {field} shrank.");
+        }
+
+        journey.Click("ChatClose");
+        journey.Until("the chat to close", () => Journey.Shown("ChatFieldWhisper") is null);
     }
 
     // Each page of the site tells the player that no browser opened it, with its address; the terms, which the

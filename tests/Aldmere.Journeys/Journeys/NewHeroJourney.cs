@@ -57,6 +57,7 @@ internal static class NewHeroJourney
         journey.Click($"Join{camp}");
         journey.UntilShown("CreateAndStart").Wait(1);
         journey.Click($"{heroClass}").Wait(0.5f).Shot("classes");
+        AssertClassNamesFitTheirCards();
         journey.Drag("TurnArea", new(TurnDrag, 0)).Wait(0.3f).Shot("hero-turned");
         journey.Type("NameField", heroName);
         journey.Click("CreateAndStart").UntilShown(Routes.AlertYes).Wait(0.5f).Shot("first-of-camp");
@@ -68,6 +69,23 @@ internal static class NewHeroJourney
         journey.ToTown().ReadTownTutorial(shots: true).Shot("town");
         Assert.Contains("EventMainState.Open", Unbuilt.ReachedMembers);
         Assert.Null(Journey.Shown("ToastPopup"));
+    }
+
+    // Every class's name keeps to its card in the one size that all names share, none shrunk below the others.
+    private static void AssertClassNamesFitTheirCards()
+    {
+        var names = EngineObject
+            .FindObjectsOfType<CharacterSelectData>()
+            .Select(card => card.lbClassName)
+            .OfType<Label>()
+            .Where(name => name.GameObject.ActiveInHierarchy)
+            .ToList();
+        Assert.NotEmpty(names);
+        foreach (var name in names)
+        {
+            Assert.True(name.FinalFontSize == name.FontSize, $"\"{name.Text}\" shrank to {name.FinalFontSize}.");
+            Assert.True(name.PrintedSize.X <= name.Width, $"\"{name.Text}\" runs past its card.");
+        }
     }
 
     private static AldNet.CRankInfo? OwnStanding() =>
