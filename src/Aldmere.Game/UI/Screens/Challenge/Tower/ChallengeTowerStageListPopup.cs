@@ -10,7 +10,9 @@ public sealed partial class ChallengeTowerStageListPopup : UIBase
     private const int FreeEntryText = 8791;
     private const int PaidEntryText = 8792;
     private const int RubiesText = 20002;
-    private const int TicketText = 16006;
+
+    /// <summary>The mailbox's sorting already holds the text that the tower's ticket was first given.</summary>
+    private const int TicketText = 30000291;
     private const string CountFormat = "({0}/{1})";
     private const string RubyIcon = "icon_ruby";
     private const string TicketIcon = "icon_challenge_ticket";
