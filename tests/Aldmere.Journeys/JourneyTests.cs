@@ -140,6 +140,12 @@ public sealed class MailboxTest : JourneyTest
     public Task Mailbox() => Play("mailbox");
 }
 
+public sealed class ServerTimeTest : JourneyTest
+{
+    [Fact]
+    public Task ServerTime() => Play("server-time");
+}
+
 /// <summary>A short run of the monkey; <c>./dev monkey</c> runs the long ones.</summary>
 public sealed class MonkeyTest : JourneyTest
 {

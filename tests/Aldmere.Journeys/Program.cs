@@ -42,6 +42,7 @@ public static class Program
         ["story-road"] = StrongSweepJourney.PlayRoad,
         ["victory-results"] = VictoryResultsJourney.Play,
         ["tower-and-daily"] = TowerAndDailyJourney.Play,
+        ["server-time"] = ServerTimeJourney.Play,
     };
 
     /// <summary>The journeys of second and third players, which a host's journey starts and steps.</summary>

@@ -24,16 +24,19 @@ public sealed class DailyResetTests : IDisposable
         KitRows.Clear();
     }
 
+    /// <summary>A second after it, so that a client whose estimate of the server's clock lags counts the new day.</summary>
     [Fact]
-    public void AtMidnightEveryJoinedHeroHearsOfTheNewDay()
+    public void AfterMidnightEveryJoinedHeroHearsOfTheNewDay()
     {
         player.EnterTown("Wenna");
         player.Ask(Protocol.REQUEST_LOGIN_BONUS);
         using var control = ClockOrders.Connect(server.Host);
-        ClockOrders.Give(control, "step 0");
+        ClockOrders.Give(control, "midnight");
+        ClockOrders.Give(control, $"step {TimeSpan.FromSeconds(0.9).Ticks}");
+        player.Raw.Pump();
         Assert.Equal(0, player.Raw.CountOf(Protocol.RESULT_USER_DAILY_CALC));
 
-        ClockOrders.Give(control, "midnight");
+        ClockOrders.Give(control, $"step {TimeSpan.FromSeconds(0.1).Ticks}");
         player.Raw.Pump();
 
         Assert.Equal(SecondDay, player.Raw.Last(Protocol.RESULT_USER_DAILY_CALC).GetInt("1"));

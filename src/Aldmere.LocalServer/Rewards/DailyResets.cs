@@ -4,7 +4,8 @@ namespace Aldmere.LocalServer;
 /// What the server resets at its day change, told to every hero in the game: the account's push names the login
 /// bonus of the new day (its monthly and premium items are none yet), and the hero's push brings its missions, which
 /// also starts the new day's daily dungeon and entry counts on the client. A hero that joins later learns the same
-/// from joining.
+/// from joining. The pushes go a moment after midnight: a client counts the day by its estimate of the server's
+/// clock, which lags by the network's delay, and a push that came before its midnight would start the old day again.
 /// </summary>
 public sealed class DailyResets : IFeature
 {
@@ -13,9 +14,15 @@ public sealed class DailyResets : IFeature
     private const string PremiumItemsKey = "3";
     private const string MissionsKey = "m";
 
-    public void Register(ServerSetup setup) => setup.Calendar.EveryDay(_ => TellEveryone(setup.Database, setup.Lobby));
+    /// <summary>More than any client's estimate of the server's clock lags behind it.</summary>
+    private static readonly TimeSpan AfterMidnight = TimeSpan.FromSeconds(1);
 
-    private static void TellEveryone(Database database, Lobby lobby)
+    public void Register(ServerSetup setup) =>
+        setup.Calendar.EveryDay(_ =>
+            setup.Timers.After(AfterMidnight, () => TellEveryone(setup.Database, setup.Lobby, setup.Log))
+        );
+
+    private static void TellEveryone(Database database, Lobby lobby, ServerLog log)
     {
         var members = lobby.Members.ToList();
         var bonuses = database.Run(data =>
@@ -27,6 +34,8 @@ public sealed class DailyResets : IFeature
             peer.Send(Protocol.RESULT_USER_DAILY_CALC.Key, AccountDay(bonus));
             peer.Send(Protocol.RESULT_CHAR_DAILY_CALC.Key, new WireObject { [MissionsKey] = HeroDay() });
         }
+
+        log.Write($"Told {members.Count} heroes in the game of the new day.");
     }
 
     private static WireObject AccountDay(LoginBonusData? bonus)

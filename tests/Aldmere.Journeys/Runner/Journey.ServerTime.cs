@@ -26,6 +26,31 @@ public sealed partial class Journey
         return this;
     }
 
+    /// <summary>
+    /// Moves the server's and the game's clocks on together by that long, as a player finds it who leaves the game
+    /// alone meanwhile with its connection open: every server timer due on the way runs, and the game's next frame
+    /// sees the time gone by. No frame is played for it.
+    /// </summary>
+    public Journey AdvanceClocks(TimeSpan span)
+    {
+        AdvanceServer(span);
+        GameClock().Advance(span);
+        return this;
+    }
+
+    /// <summary>Moves both clocks on together to the server's next midnight, as <see cref="AdvanceClocks"/> does.</summary>
+    public Journey AdvanceClocksToMidnight()
+    {
+        var before = ServerNow;
+        AdvanceServerToMidnight();
+        GameClock().Advance(ServerNow - before);
+        return this;
+    }
+
+    private static ManualClock GameClock() =>
+        Time.Clock as ManualClock
+        ?? throw new InvalidOperationException("The game does not run on its journey's clock.");
+
     private ServerClock ServerClock() =>
         server.IsRunning && server.Clock is { } clock
             ? clock
