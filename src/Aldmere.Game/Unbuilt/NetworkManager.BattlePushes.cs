@@ -4,27 +4,11 @@ public partial class NetworkManager
 {
     public static void ReceiveHide(Response response) => Unbuilt.Reached();
 
-    public static void ReceiveHpRegen(Response response) => Unbuilt.Reached();
-
-    public static void ReceiveSpRegen(Response response) => Unbuilt.Reached();
-
-    public static void ReceiveKnockDownOff(Response response) => Unbuilt.Reached();
-
-    public static void ReceiveStunOff(Response response) => Unbuilt.Reached();
-
-    public static void ReceiveMoveBlockOff(Response response) => Unbuilt.Reached();
-
     public static void ReceiveSpawnBullet(Response response) => Unbuilt.Reached();
 
     public static void ReceiveDestroyBullet(Response response) => Unbuilt.Reached();
 
-    public static void ReceiveSkillHitBox(Response response) => Unbuilt.Reached();
-
     public static void ReceiveBuffAdd(Response response) => Unbuilt.Reached();
-
-    public static void ReceiveDead(Response response) => Unbuilt.Reached();
-
-    public static void ReceiveOverDriveSkillPoint(Response response) => Unbuilt.Reached();
 
     public static void ReceiveSuperArmorEvent(Response response) => Unbuilt.Reached();
 

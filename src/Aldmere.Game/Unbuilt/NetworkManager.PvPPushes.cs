@@ -14,13 +14,9 @@ public partial class NetworkManager
 
     public static void ReceiveNotiPvp3Revival(Response response) => Unbuilt.Reached();
 
+    public static void ReceivePvpBattlePoint(Response response) => Unbuilt.Reached();
+
     public void ReceivePvp3WaitingRoomSecretChange(Response response) => Unbuilt.Reached();
-
-    public void ReceiveNotiPvpRoomHeroes(Response response) => Unbuilt.Reached();
-
-    public void ReceiveNotiPvpRoomBullets(Response response) => Unbuilt.Reached();
-
-    public void ReceiveNotiPvpRoomHitBoxes(Response response) => Unbuilt.Reached();
 
     public void ReceiveNotiPvp3InviteFail(Response response) => Unbuilt.Reached();
 

@@ -25,4 +25,12 @@ public partial class NetworkManager
     public Task ReceiveNotiScufflesRoomExit(Response response) => Unbuilt.Reached(Task.CompletedTask);
 
     public void ReceiveNotiKillCount(Response response) => Unbuilt.Reached();
+
+    public void DelayHitBoxScuffles(
+        SkillHitDataData? hitData,
+        CHitBoxTarget[] targets,
+        int casterId,
+        GameLogType type,
+        DateTime hitTime
+    ) => Unbuilt.Reached();
 }

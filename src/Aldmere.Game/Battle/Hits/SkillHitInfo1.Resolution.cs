@@ -101,7 +101,8 @@ public sealed partial class SkillHitInfo1
         return away.Normalized;
     }
 
-    private void PlayCardSkillEffects(CardSkillEffects effects)
+    /// <summary>Shows the effects and plays the sounds of the card skills that fired in one hit moment.</summary>
+    internal static void PlayCardSkillEffects(CardSkillEffects effects)
     {
         foreach (var (unit, list) in effects)
         {

@@ -1,0 +1,72 @@
+using Aldmere.Tests.Units;
+
+namespace Aldmere.Tests.Net;
+
+/// <summary>What the client does with the server's hits and the room bundles that carry them.</summary>
+public sealed class ServerHitTests : SceneTest
+{
+    private readonly UnitFloor floor = new();
+
+    public override void Dispose()
+    {
+        floor.Dispose();
+        base.Dispose();
+    }
+
+    private static CHitBoxTarget Target(long unit, int damage, int hpAfter) =>
+        new()
+        {
+            index = unit,
+            damageNormal = damage,
+            currentHP = hpAfter,
+            reaction_type = eTRIGGER_REACTION_TYPE.LIGHT,
+        };
+
+    [Fact]
+    public void A_hit_box_leaves_each_named_unit_with_the_health_the_server_gives_and_heals_a_negative_blow()
+    {
+        var struck = UnitFloor.Spawn("5", GameUnitType.Player, Vector3.Zero, hp: 100);
+        var healed = UnitFloor.Spawn("6", GameUnitType.Player, new Vector3(2, 0, 0), hp: 100);
+        healed.Status!.SetHp(40);
+        Frames(3);
+
+        NetworkManager.SetHitBox(null, [Target(5, 30, 70), Target(6, -25, 65), Target(99, 10, 0)], 1, GameLogType.None, ServerTime.UtcNow);
+
+        Assert.Equal(70, struck.Status!.CurHp);
+        Assert.Equal(65, healed.Status.CurHp);
+    }
+
+    [Fact]
+    public void A_bundle_hands_its_messages_on_in_stored_order_and_passes_over_keys_it_does_not_know()
+    {
+        List<string> heard = [];
+        (Protocol, Action<Response>)[] chain =
+        [
+            (Protocol.NOTI_SkillHitBox, response => heard.Add($"hit {response.GetInt("1")}")),
+            (Protocol.NOTI_HeroMove, response => heard.Add($"move {response.GetInt("1")} {response.isSuccess}")),
+        ];
+        var bundle = new WireObject();
+        bundle.PutSFSArray(Protocol.NOTI_HeroMove.Key, WireArray.Of([new WireObject { ["1"] = 1 }, new WireObject { ["1"] = 2 }]));
+        bundle.PutSFSArray("999", WireArray.Of([new WireObject { ["1"] = 3 }]));
+        bundle.PutSFSArray(Protocol.NOTI_SkillHitBox.Key, WireArray.Of([new WireObject { ["1"] = 4 }]));
+
+        NetworkManager.Dispatch(new Response(bundle), chain);
+
+        Assert.Equal(["move 1 True", "move 2 True", "hit 4"], heard);
+    }
+
+    [Fact]
+    public void A_stun_ends_only_for_a_stunned_unit_and_health_notices_set_health()
+    {
+        var unit = UnitFloor.Spawn("7", GameUnitType.Player, Vector3.Zero, hp: 100);
+        Frames(3);
+        var standing = unit.GetCurrentCtrlState()!.GetType();
+
+        NetworkManager.ReceiveStunOff(new Response(new WireObject { ["1"] = 7 }));
+        NetworkManager.ReceiveHpRegen(new Response(new WireObject { ["1"] = 7, ["3"] = 55 }));
+        Frames(1);
+
+        Assert.Equal(standing, unit.GetCurrentCtrlState()!.GetType());
+        Assert.Equal(55, unit.Status!.CurHp);
+    }
+}
