@@ -30,7 +30,13 @@ public sealed class ServerHitTests : SceneTest
         healed.Status!.SetHp(40);
         Frames(3);
 
-        NetworkManager.SetHitBox(null, [Target(5, 30, 70), Target(6, -25, 65), Target(99, 10, 0)], 1, GameLogType.None, ServerTime.UtcNow);
+        NetworkManager.SetHitBox(
+            null,
+            [Target(5, 30, 70), Target(6, -25, 65), Target(99, 10, 0)],
+            1,
+            GameLogType.None,
+            ServerTime.UtcNow
+        );
 
         Assert.Equal(70, struck.Status!.CurHp);
         Assert.Equal(65, healed.Status.CurHp);
@@ -46,7 +52,10 @@ public sealed class ServerHitTests : SceneTest
             (Protocol.NOTI_HeroMove, response => heard.Add($"move {response.GetInt("1")} {response.isSuccess}")),
         ];
         var bundle = new WireObject();
-        bundle.PutSFSArray(Protocol.NOTI_HeroMove.Key, WireArray.Of([new WireObject { ["1"] = 1 }, new WireObject { ["1"] = 2 }]));
+        bundle.PutSFSArray(
+            Protocol.NOTI_HeroMove.Key,
+            WireArray.Of([new WireObject { ["1"] = 1 }, new WireObject { ["1"] = 2 }])
+        );
         bundle.PutSFSArray("999", WireArray.Of([new WireObject { ["1"] = 3 }]));
         bundle.PutSFSArray(Protocol.NOTI_SkillHitBox.Key, WireArray.Of([new WireObject { ["1"] = 4 }]));
 

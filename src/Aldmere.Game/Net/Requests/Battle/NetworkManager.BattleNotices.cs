@@ -27,7 +27,12 @@ public sealed partial class NetworkManager
     /// <summary>A knocked-down hero that is still down stands up.</summary>
     public static void ReceiveKnockDownOff(Response response)
     {
-        if (NoticedUnit(response) is { } unit && !unit.IsDied() && unit.GetCurrentCtrlState() is CharCtrlState { } state && state.IsDownState())
+        if (
+            NoticedUnit(response) is { } unit
+            && !unit.IsDied()
+            && unit.GetCurrentCtrlState() is CharCtrlState { } state
+            && state.IsDownState()
+        )
             unit.AddCtrlState(typeof(CharCtrlState_StandUp));
     }
 
@@ -97,5 +102,7 @@ public sealed partial class NetworkManager
         GameUnitManager.LiveAvatar?.ServerOverDrivePoint(response.GetInt(OverDrivePointsKey));
 
     private static CharUnit? NoticedUnit(Response response) =>
-        GameUnitManager.IsValid() ? GameUnitManager.Instance.FindUnit(response.GetInt(NoticeUnitKey)) as CharUnit : null;
+        GameUnitManager.IsValid()
+            ? GameUnitManager.Instance.FindUnit(response.GetInt(NoticeUnitKey)) as CharUnit
+            : null;
 }

@@ -18,7 +18,9 @@ public sealed partial class NetworkManager
         var casterId = response.GetInt(HitCasterKey);
         CHitBoxTarget[] targets =
         [
-            .. (response.GetPacketArray<CHitBoxTargetPacket>(HitTargetsKey) ?? []).Select(packet => new CHitBoxTarget(packet)),
+            .. (response.GetPacketArray<CHitBoxTargetPacket>(HitTargetsKey) ?? []).Select(packet => new CHitBoxTarget(
+                packet
+            )),
         ];
         var hitTime = Config.UnixEpoch.AddMilliseconds(response.GetLong(HitTimeKey));
         var row = SkillHitDataDataManager.Instance.Get(response.GetInt(HitRowKey));
