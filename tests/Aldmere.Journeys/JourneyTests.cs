@@ -183,6 +183,12 @@ public sealed class CardsTest : JourneyTest
     public Task Cards() => Play("cards");
 }
 
+public sealed class CardDetailsTest : JourneyTest
+{
+    [Fact]
+    public Task CardDetails() => Play("card-details");
+}
+
 public sealed class GearKeptTest : JourneyTest
 {
     [Fact]

@@ -34,6 +34,7 @@ public static class Program
         ["gear-and-skills"] = GearAndSkillsJourney.Play,
         ["gear-extras"] = GearExtrasJourney.Play,
         ["cards"] = CardsJourney.Play,
+        ["card-details"] = CardDetailsJourney.Play,
         ["gear-kept"] = GearAndSkillsJourney.PlayKept,
         ["defeat"] = DefeatJourney.Play,
         ["battle-screens"] = BattleScreensJourney.Play,

@@ -28,8 +28,33 @@ public sealed partial class HeroCards
 
     private static readonly eELEMENT[] AlbumElements = [eELEMENT.FIRE, eELEMENT.WATER, eELEMENT.WIND, eELEMENT.GROUND];
 
+    /// <summary>The names of the abilities that cards give, each text numbered after its ability.</summary>
+    private static readonly Dictionary<eOPTION_LIST, string> AbilityNames = new()
+    {
+        [eOPTION_LIST.ability_attack_power] = "Attack",
+        [eOPTION_LIST.ability_defence_power] = "Defence",
+        [eOPTION_LIST.ability_hp] = "Health",
+        [eOPTION_LIST.ability_fire_attack_power] = "Fire attack",
+        [eOPTION_LIST.ability_water_attack_power] = "Water attack",
+        [eOPTION_LIST.ability_wind_attack_power] = "Wind attack",
+        [eOPTION_LIST.ability_ground_attack_power] = "Earth attack",
+        [eOPTION_LIST.ability_fire_defence_power] = "Fire defence",
+        [eOPTION_LIST.ability_water_defence_power] = "Water defence",
+        [eOPTION_LIST.ability_wind_defence_power] = "Wind defence",
+        [eOPTION_LIST.ability_ground_defence_power] = "Earth defence",
+        [eOPTION_LIST.ability_critical_hit_rate] = "Critical hit",
+        [eOPTION_LIST.ability_evade_rate] = "Evasion",
+        [eOPTION_LIST.ability_hp_regen] = "Health regen",
+        [eOPTION_LIST.bonus_ability_attack_power_percent] = "Attack bonus",
+        [eOPTION_LIST.bonus_ability_defence_power_percent] = "Defence bonus",
+        [eOPTION_LIST.bonus_ability_hp_percent] = "Health bonus",
+    };
+
+    private const int AbilityNameTexts = 100091000;
+
     private static IEnumerable<SourceRow> Growth() =>
         [
+            .. AbilityNames.Select(name => Text(AbilityNameTexts + (int)name.Key, name.Value)),
             .. Cards.SelectMany(OptionRows),
             .. ExpRows(),
             .. Cards.Where(card => card.Rarity < eRARITY.EPIC).Select(EvolutionRow),
@@ -106,6 +131,7 @@ public sealed partial class HeroCards
                 index = id,
                 option_list = ability,
                 ability_Value = value,
+                text_string = AbilityNameTexts + (int)ability,
                 israte = isRate,
             }
         );

@@ -1,0 +1,146 @@
+namespace Aldmere.Journeys;
+
+/// <summary>
+/// A card's details from the bag's card tab: its header and abilities, locked (its sale then inactive) and unlocked, stored for the rubies it
+/// shows and taken back, set into a socket of the weapon by picking the socket, and swapped for another card there;
+/// after a relaunch the sockets and the storage hold what was done.
+/// </summary>
+internal static class CardDetailsJourney
+{
+    private const int EmberFang = 90001;
+    private const int CinderHound = 90005;
+    private const int BrookShell = 90002;
+    private const int WeaponSocket = 0;
+
+    public static void Play(Journey journey)
+    {
+        NewHeroJourney.MakeHero(journey);
+        OpenCardTab(journey);
+        LockAndUnlock(journey);
+        StoreAndTakeBack(journey);
+        SetAndSwap(journey);
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the town again", () => Bag() is null);
+
+        journey.Relaunch();
+        journey.ToServerSelection().Click("EnterButton").UntilShown("CreateAndStart").Wait(1);
+        journey.Click("CreateAndStart");
+        journey.ToTown();
+        OpenCardTab(journey);
+        Assert.Equal(CinderHound, SocketCard()?.TableBaseData?.index);
+        Assert.Null(Inventory.GetStorageCardBySortIndex(0));
+        journey.Shot("cards-after-relaunch");
+    }
+
+    private static void OpenCardTab(Journey journey)
+    {
+        journey.Click("TownEQUIP");
+        journey.Until("the bag", () => Bag() is { InvenMng: not null }).Wait(0.6f);
+        journey.Click("InventoryTabCard");
+        journey.Until("the card tab", () => Tab() == InvenPanelManager.TapState.CardEquip).Wait(0.4f);
+    }
+
+    private static void OpenDetails(Journey journey, int card)
+    {
+        journey.Click($"the card {card}", () => GridSlotOf(card)?.GameObject);
+        journey.Until("the card's details", () => Popup()?.CardUt?.TableBaseData?.index == card).Wait(0.4f);
+    }
+
+    private static void LockAndUnlock(Journey journey)
+    {
+        OpenDetails(journey, BrookShell);
+        journey.Shot("card-details");
+        journey.Click("CardPopupLock");
+        journey.Until("the shell locked", () => CardOf(BrookShell)?.IsLock == true);
+        journey.Until("the details closed", () => Popup() is null);
+        OpenDetails(journey, BrookShell);
+        Assert.True(Popup()!.SprLock!.IsEnable);
+        Assert.False(Popup()!.Buttons[0].GetComponentInChildren<BoxCollider>(true)!.Enabled);
+        journey.Shot("card-locked");
+        journey.Click("CardPopupLock");
+        journey.Until("the shell unlocked", () => CardOf(BrookShell)?.IsLock == false);
+        journey.Until("the details closed", () => Popup() is null);
+    }
+
+    // The storage tab shows the rubies that storing costs; storing takes them, and taking the card back costs nothing.
+    private static void StoreAndTakeBack(Journey journey)
+    {
+        journey.Click("CardStorage");
+        journey.Until("the card storage", () => Tab() == InvenPanelManager.TapState.CardStorage).Wait(0.4f);
+        OpenDetails(journey, BrookShell);
+        var price = ItemInfoDataManager.Instance.Get(BrookShell)!.storage_cost;
+        Assert.Equal($"{price:N0}", Popup()!.LabelGold!.Text);
+        journey.Shot("card-storage-price");
+        var rubies = VData.Instance.UserData.Ruby;
+        journey.Click("CardPopupEquip");
+        journey.Until("the shell stored", () => StoredCard(BrookShell) is not null);
+        Assert.Equal(rubies - price, VData.Instance.UserData.Ruby);
+        journey.Until("the details closed", () => Popup() is null).Wait(0.4f).Shot("card-stored");
+
+        journey.Click("the stored shell", () => StorageSlotOf(BrookShell)?.GameObject);
+        journey.Until("the stored card's details", () => Popup()?.IsLeft == true).Wait(0.3f).Shot("card-take-back");
+        journey.Click("CardPopupEquip");
+        journey.Until(
+            "the shell back in the bag",
+            () => StoredCard(BrookShell) is null && CardOf(BrookShell) is not null
+        );
+        Assert.Equal(rubies - price, VData.Instance.UserData.Ruby);
+        journey.Until("the details closed", () => Popup() is null);
+        journey.Click("CardStorageClose");
+        journey.Until("the card pages again", () => Tab() == InvenPanelManager.TapState.CardEquip).Wait(0.3f);
+    }
+
+    // Equipping waits for a socket: the weapon's sockets light up, and picking the first sets the card there. Another
+    // card picked for the same socket takes its place, and the first goes back to the bag.
+    private static void SetAndSwap(Journey journey)
+    {
+        OpenDetails(journey, EmberFang);
+        journey.Click("CardPopupEquip");
+        journey.Until("the sockets waiting", () => Popup()?.IsWaitEquip == true);
+        journey.Until("the weapon's socket lit", () => Socket()?.Mode == CardSlot.StateMode.SelectCard);
+        journey.Wait(0.3f).Shot("card-pick-socket");
+        journey.Click("the weapon's first socket", () => Socket()?.GameObject);
+        journey.Until("the fang in the socket", () => SocketCard()?.TableBaseData?.index == EmberFang);
+        journey.Until("the details closed", () => Popup() is null).Wait(0.4f).Shot("card-in-socket");
+
+        OpenDetails(journey, CinderHound);
+        journey.Click("CardPopupEquip");
+        journey.Until("the weapon's socket lit", () => Socket()?.Mode == CardSlot.StateMode.SelectCard);
+        journey.Click("the weapon's first socket", () => Socket()?.GameObject);
+        journey.Until("the hound in the socket", () => SocketCard()?.TableBaseData?.index == CinderHound);
+        Assert.False(AvatarInventory.IsQuickSlotEquipCard(CardOf(EmberFang)?.CardInfo));
+        journey.Until("the details closed", () => Popup() is null).Wait(0.4f).Shot("card-swapped");
+    }
+
+    private static CardSlot? Socket() => Panel()?.ItemSlots[(int)eEQUIP_SLOT.WEAPON].CSlot[WeaponSocket];
+
+    private static ItemCard? SocketCard() => Inventory.GetEquipCardArr(eEQUIP_SLOT.WEAPON)[WeaponSocket];
+
+    private static ItemCard? CardOf(int id) =>
+        Inventory.CurCardInvenList?.FirstOrDefault(card => card.TableBaseData?.index == id);
+
+    private static ItemCard? StoredCard(int id) =>
+        Inventory.CardStorageList?.FirstOrDefault(card => card.TableBaseData?.index == id);
+
+    private static CardSlot? GridSlotOf(int id) =>
+        Bag()
+            ?.InvenMng?.PnListCard?.GetComponentsInChildren<CardSlot>()
+            .FirstOrDefault(slot => slot.CardUt?.TableBaseData?.index == id && slot.GameObject.ActiveInHierarchy);
+
+    private static CardSlot? StorageSlotOf(int id) =>
+        Bag()
+            ?.InvenMng?.PnCardStorage?.GetComponentsInChildren<CardSlot>()
+            .FirstOrDefault(slot => slot.CardUt?.TableBaseData?.index == id && slot.GameObject.ActiveInHierarchy);
+
+    private static CardDescriptionPopup? Popup() =>
+        (Bag()?.FindSubPopup(typeof(CardDescriptionPopupState)) as CardDescriptionPopupState)?.CardPopup;
+
+    private static AvatarInventory Inventory => VData.Instance.AvatarInvenMng;
+
+    private static InvenPanelManager.TapState? Tab() => Bag()?.InvenMng?.GetMode();
+
+    private static InvenCardPanel? Panel() => Bag()?.InvenMng?.PnCardEquip;
+
+    private static InventoryState? Bag() =>
+        UIStateManager.IsValid() ? UIStateManager.Instance.GetCurState()?.Popup as InventoryState : null;
+}
