@@ -42,6 +42,7 @@ internal static class Launch
 
         // The window comes first: a machine that cannot show it says so in one line, before any server starts.
         EngineLoop.Reset();
+        using var log = GameLog.Start(folder);
         using var window = OpenWindow();
         if (window is null)
             return NoWindow;

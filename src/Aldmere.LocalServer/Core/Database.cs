@@ -18,9 +18,14 @@ public sealed class Database : IDisposable
     {
         var source = folder is null ? ":memory:" : Path.Combine(folder, FileName);
         if (folder is not null)
+        {
             Directory.CreateDirectory(folder);
+            SetAside = DatabaseCheck.SetAsideIfDamaged(source);
+        }
 
-        connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = source }.ToString());
+        // One connection lives as long as the server, so a pool would only keep the file open after it.
+        var text = new SqliteConnectionStringBuilder { DataSource = source, Pooling = false }.ToString();
+        connection = new SqliteConnection(text);
         connection.Open();
         MakeDurable();
         Run(transaction =>
@@ -29,6 +34,9 @@ public sealed class Database : IDisposable
                 transaction.Execute(statement);
         });
     }
+
+    /// <summary>What was found wrong with the file at start, which was then set aside: one line, or null.</summary>
+    public string? SetAside { get; }
 
     /// <summary>Runs the work in one transaction: it commits when the work returns and rolls back when it throws.</summary>
     public T Run<T>(Func<SqliteTransaction, T> work)

@@ -45,6 +45,9 @@ public sealed class ServerHost : IDisposable
 
     public ServerLog Log { get; }
 
+    /// <summary>The line that says the database was found damaged and set aside at start, or null.</summary>
+    public string? SetAsideDatabase => database.SetAside;
+
     /// <summary>Where a stepped clock takes its orders, on loopback; null on the system clock.</summary>
     public ServerAddress? ClockAddress { get; }
 
@@ -55,6 +58,8 @@ public sealed class ServerHost : IDisposable
         var log = new ServerLog(options.Log);
         var features = Discover();
         var database = new Database(options.DataFolder, features.SelectMany(feature => feature.Schema));
+        if (database.SetAside is { } setAside)
+            log.Write(setAside);
         var setup = new ServerSetup(options, database, log);
         setup.AddZone(new AuthZone());
         setup.AddZone(new GameZone());

@@ -53,6 +53,9 @@ public static class ServerProgram
         if (host.ClockAddress is { } clock)
             output.WriteLine(ClockPrefix + clock);
 
+        if (host.SetAsideDatabase is { } setAside)
+            errors.WriteLine(setAside);
+
         output.WriteLine(ReadyPrefix + host.Address);
         output.Flush();
         while (input.Read() >= 0)

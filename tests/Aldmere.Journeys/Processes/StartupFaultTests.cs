@@ -105,6 +105,7 @@ public sealed class StartupFaultTests
         WaitFor("the server to end with the game", () => !servers.Any(GameProcess.IsRunning), ServerStopLimit);
     }
 
+    /// <summary>Closing the window ends the game and its server, and the game has written its own log.</summary>
     [Fact]
     public void ClosingTheWindowEndsTheGameAndItsServer()
     {
@@ -122,6 +123,7 @@ public sealed class StartupFaultTests
         Assert.True(game.WaitForExit(ServerStartLimit), "the game did not end when its window was closed");
         Assert.Equal(0, game.ExitCode);
         WaitFor("the server to end with the game", () => !servers.Any(GameProcess.IsRunning), ServerStopLimit);
+        Assert.NotEmpty(File.ReadAllText(profile[GameLog.FileName]));
     }
 
     private static void WaitFor(string what, Func<bool> isOver, TimeSpan? limit = null)

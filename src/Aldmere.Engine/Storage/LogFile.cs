@@ -1,11 +1,11 @@
 using System.Text;
 
-namespace Aldmere.LocalServer;
+namespace Aldmere.Engine;
 
 /// <summary>
 /// A log file of bounded size: once it reaches its limit it becomes the one older copy, replacing the one before,
 /// and a new file begins. Each line goes straight to the file, so a line that a full disk refuses is lost whole and
-/// holds up none after it; the exception is the caller's (<see cref="ServerLog"/> counts it).
+/// holds up none after it; the exception is the caller's.
 /// </summary>
 public sealed class LogFile(string path, long mostBytes = LogFile.DefaultMostBytes) : IDisposable
 {
