@@ -78,4 +78,29 @@ public sealed class ServerHitTests : SceneTest
         Assert.Equal(standing, unit.GetCurrentCtrlState()!.GetType());
         Assert.Equal(55, unit.Status!.CurHp);
     }
+
+    [Fact]
+    public void A_hide_notice_hides_a_unit_for_its_milliseconds_and_a_show_notice_shows_it_at_once()
+    {
+        var unit = UnitFloor.Spawn("8", GameUnitType.Player, Vector3.Zero, hp: 100);
+        Frames(3);
+        WireObject Hide(bool hide)
+        {
+            var notice = new WireObject { ["2"] = 8, ["4"] = 2500 };
+            notice.PutBool("3", hide);
+            return notice;
+        }
+
+        NetworkManager.ReceiveHide(new Response(Hide(true)));
+        Frames(1);
+        Assert.True(unit.IsHide);
+        EngineLoop.Run(seconds: 2.6f);
+        Assert.False(unit.IsHide);
+
+        NetworkManager.ReceiveHide(new Response(Hide(true)));
+        Frames(1);
+        NetworkManager.ReceiveHide(new Response(Hide(false)));
+        Frames(1);
+        Assert.False(unit.IsHide);
+    }
 }
