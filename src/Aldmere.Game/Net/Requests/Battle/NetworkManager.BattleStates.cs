@@ -29,7 +29,10 @@ public sealed partial class NetworkManager
     /// <summary>A unit, and its pet with it, hides for so many milliseconds, or shows itself at once.</summary>
     public static void ReceiveHide(Response response)
     {
-        if (!GameUnitManager.IsValid() || GameUnitManager.Instance.FindUnit(response.GetInt(HiddenUnitKey)) is not CharUnit unit)
+        if (
+            !GameUnitManager.IsValid()
+            || GameUnitManager.Instance.FindUnit(response.GetInt(HiddenUnitKey)) is not CharUnit unit
+        )
             return;
 
         var seconds = response.GetInt(HiddenForKey) * PerThousand;
@@ -48,7 +51,10 @@ public sealed partial class NetworkManager
 
     public static void ReceiveNotiBuffDelete(Response response)
     {
-        if (!GameUnitManager.IsValid() || GameUnitManager.Instance.FindUnit(response.GetInt(BuffUnitKey)) is not CharUnit unit)
+        if (
+            !GameUnitManager.IsValid()
+            || GameUnitManager.Instance.FindUnit(response.GetInt(BuffUnitKey)) is not CharUnit unit
+        )
             return;
 
         foreach (var row in response.received.GetIntArray(BuffRowsKey) ?? [])
@@ -83,10 +89,15 @@ public sealed partial class NetworkManager
     /// <summary>Super armour from a moment of the server's clock for so many milliseconds.</summary>
     public static void ReceiveSuperArmorEvent(Response response)
     {
-        if (!GameUnitManager.IsValid() || GameUnitManager.Instance.FindUnit(response.GetInt(NoticeUnitKey)) is not CharUnit unit)
+        if (
+            !GameUnitManager.IsValid()
+            || GameUnitManager.Instance.FindUnit(response.GetInt(NoticeUnitKey)) is not CharUnit unit
+        )
             return;
 
-        var end = Config.UnixEpoch.AddMilliseconds(response.GetLong(ArmourStartKey) + response.GetLong(ArmourLengthKey));
+        var end = Config.UnixEpoch.AddMilliseconds(
+            response.GetLong(ArmourStartKey) + response.GetLong(ArmourLengthKey)
+        );
         var remaining = (float)(end - ServerTime.UtcNow).TotalSeconds;
         unit.RemoveAddEvent(typeof(SuperArmorEvent), remaining);
     }
