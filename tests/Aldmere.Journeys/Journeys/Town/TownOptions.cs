@@ -24,6 +24,7 @@ internal static class TownOptions
     public static void ReplayOpening(Journey journey)
     {
         journey.Click("AccountTab").UntilShown("Opening").Wait(0.5f).Shot("account");
+        AssertAccountLinesWhole();
         journey.Click("Opening");
         journey.UntilShown("SkipButton").Wait(2).Shot("opening-dawn");
         Assert.Null(Journey.Shown("TownSubPanel"));
@@ -33,6 +34,16 @@ internal static class TownOptions
         journey.Until("the opening to end", () => Journey.Shown("SkipButton") is null);
         journey.UntilShown("Opening").Wait(0.5f).Shot("after-opening");
         Assert.NotNull(Journey.Shown("TownSubPanel"));
+    }
+
+    // Each account link shows its icon, and the sign-in's id keeps its size across the whole width.
+    private static void AssertAccountLinesWhole()
+    {
+        foreach (var link in new[] { "GoogleLink", "FacebookLink", "AppleLink" })
+            Assert.NotNull(Journey.Shown(link)?.Transform.FindDescendant("Icon"));
+
+        var id = Journey.Shown("PlatformMemberID")!.GetComponent<Label>()!;
+        Assert.True(id.FinalFontSize == id.FontSize && !id.IsTruncated, $"The id \"{id.Text}\" does not fit its line.");
     }
 
     /// <summary>The controls tab names the key of each thing that a fight and the town ask of the keyboard.</summary>
