@@ -9,6 +9,9 @@ public sealed class TowerTests : IDisposable
     private const int FirstTower = 1;
     private const int SecondTower = 2;
 
+    /// <summary>Longer than any floor's count-down, on the server's clock.</summary>
+    private static readonly TimeSpan FloorFought = TimeSpan.FromSeconds(30);
+
     private readonly TempFolder data = new();
     private readonly ManualClock clock = new();
 
@@ -31,6 +34,7 @@ public sealed class TowerTests : IDisposable
 
         Assert.Equal(ResultCode.INVALID_INDEX.Key, player.CodeOf(Protocol.CHALLENGE_STAGE_START, Start(FirstTower, 2)));
         Assert.Equal(ResultCode.SUCCESS.Key, player.CodeOf(Protocol.CHALLENGE_STAGE_START, Start(FirstTower, 1)));
+        clock.Advance(FloorFought);
         var clear = player.Ask(Protocol.CHALLENGE_STAGE_END, End(FirstTower, 1, health: 700, isClear: true));
         var second = player.Ask(Protocol.CHALLENGE_STAGE_END, End(FirstTower, 1, health: 700, isClear: true));
 
@@ -46,6 +50,22 @@ public sealed class TowerTests : IDisposable
         Assert.Equal(ResultCode.INVALID_INDEX.Key, player.CodeOf(Protocol.CHALLENGE_STAGE_START, Start(FirstTower, 3)));
         Assert.Equal(ResultCode.SUCCESS.Key, player.CodeOf(Protocol.CHALLENGE_STAGE_START, Start(FirstTower, 2)));
         Assert.Equal(1, player.Ask(Protocol.CHALLENGE_LIST).GetInt("3"));
+    }
+
+    [Fact]
+    public void AClearReportedBeforeTheFloorCouldBeFoughtIsRefusedAndPaysNothing()
+    {
+        using var server = new ServerFixture(data.Path, clock);
+        using var player = new TownPlayer(server.Address, "device-tower-forged");
+        player.EnterTown("Brisk");
+        player.Ask(Protocol.CHALLENGE_STAGE_START, Start(FirstTower, 1));
+        clock.Advance(TimeSpan.FromSeconds(1));
+
+        var forged = player.Ask(Protocol.CHALLENGE_STAGE_END, End(FirstTower, 1, health: 900, isClear: true));
+
+        Assert.Equal(ResultCode.INVALID_INDEX.Key, forged.GetInt(Response.ResultCodeKey));
+        Assert.False(forged.ContainsKey(Response.CharacterUpdateKey), "a refused clear paid its reward");
+        Assert.Equal(ResultCode.INVALID_INDEX.Key, player.CodeOf(Protocol.CHALLENGE_STAGE_START, Start(FirstTower, 2)));
     }
 
     [Fact]

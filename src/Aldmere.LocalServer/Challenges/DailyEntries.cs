@@ -4,7 +4,7 @@ namespace Aldmere.LocalServer;
 
 /// <summary>
 /// The entries a hero has used today of a content that gives a few free ones a day and sells a few more. They are
-/// counted for the server's day, which changes at 00:00 UTC, so a new day finds them all unused.
+/// counted for the server's day, which changes at its midnight, so a new day finds them all unused.
 /// </summary>
 public static class DailyEntries
 {
@@ -24,25 +24,25 @@ public static class DailyEntries
     public static long DayOf(DateTimeOffset moment) =>
         moment.ToUnixTimeSeconds() / (long)TimeSpan.FromDays(1).TotalSeconds;
 
-    public static Used Of(SqliteTransaction data, int heroId, string content, TimeProvider clock) =>
+    public static Used Of(SqliteTransaction data, int heroId, string content, ServerCalendar calendar) =>
         data.Row(
             "SELECT free_used, paid_used FROM daily_entries WHERE hero = $hero AND content = $content AND day = $day",
             row => new Used(row.GetInt32(0), row.GetInt32(1)),
             ("$hero", heroId),
             ("$content", content),
-            ("$day", DayOf(clock.GetUtcNow()))
+            ("$day", calendar.Today.DayNumber)
         ) ?? new Used(0, 0);
 
-    public static void CountFree(SqliteTransaction data, int heroId, string content, TimeProvider clock) =>
-        Count(data, heroId, content, clock, new Used(1, 0));
+    public static void CountFree(SqliteTransaction data, int heroId, string content, ServerCalendar calendar) =>
+        Count(data, heroId, content, calendar, new Used(1, 0));
 
-    public static void CountPaid(SqliteTransaction data, int heroId, string content, TimeProvider clock) =>
-        Count(data, heroId, content, clock, new Used(0, 1));
+    public static void CountPaid(SqliteTransaction data, int heroId, string content, ServerCalendar calendar) =>
+        Count(data, heroId, content, calendar, new Used(0, 1));
 
     // A row of an earlier day starts again from nothing.
-    private static void Count(SqliteTransaction data, int heroId, string content, TimeProvider clock, Used more)
+    private static void Count(SqliteTransaction data, int heroId, string content, ServerCalendar calendar, Used more)
     {
-        var before = Of(data, heroId, content, clock);
+        var before = Of(data, heroId, content, calendar);
         data.Execute(
             """
             INSERT INTO daily_entries (hero, content, day, free_used, paid_used) VALUES ($hero, $content, $day, $free, $paid)
@@ -50,7 +50,7 @@ public static class DailyEntries
             """,
             ("$hero", heroId),
             ("$content", content),
-            ("$day", DayOf(clock.GetUtcNow())),
+            ("$day", calendar.Today.DayNumber),
             ("$free", before.Free + more.Free),
             ("$paid", before.Paid + more.Paid)
         );

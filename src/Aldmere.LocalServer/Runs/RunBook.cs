@@ -156,4 +156,7 @@ public sealed record JudgedRun(
 public static class RunModes
 {
     public const string Chapter = "chapter";
+
+    /// <summary>A floor of the Tower of Trials: the run's episode is the tower, its place the floor.</summary>
+    public const string Tower = "tower";
 }

@@ -47,6 +47,26 @@ internal static class TowerAndDailyJourney
         OpenTower(journey);
         journey.Until("the fourth floor in the middle", () => ShownFloor() == 4, 10).Wait(1.5f);
         journey.Shot("tower-floors-after-relaunch");
+        AssertFreeEntries(BasisType.TowerOfChallengeFree.GetInt() - 1);
+
+        // The server's midnight gives the day's free entries back, to the hero in the game and on the server alike.
+        journey.AdvanceServerToMidnight();
+        journey.Until("the free entries back", () => Tower.RemainFreeCount == BasisType.TowerOfChallengeFree.GetInt());
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the choice of tower", () => TowerEntry() is not null).Wait(0.5f);
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.UntilShown("BtnTower").Wait(0.5f).Click("BtnTower");
+        journey.Until("the choice of tower", () => TowerEntry() is not null).Wait(0.5f).Shot("tower-after-midnight");
+        AssertFreeEntries(BasisType.TowerOfChallengeFree.GetInt());
+    }
+
+    private static ChallengeTowerData Tower => VData.Instance.ChallengeTower;
+
+    // What the server's answer to the tower's list says of today's free entries.
+    private static void AssertFreeEntries(int expected)
+    {
+        if (Tower.RemainFreeCount != expected)
+            throw new JourneyFailure($"{Tower.RemainFreeCount} free entries are left, not {expected}.");
     }
 
     /// <summary>From the town to the first tower's floors, through the challenge map and the choice of tower.</summary>

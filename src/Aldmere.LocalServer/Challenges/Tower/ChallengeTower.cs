@@ -3,7 +3,8 @@ namespace Aldmere.LocalServer;
 /// <summary>
 /// The challenge tower: its state, the start of a floor and its end. A floor opens only after the one below it, a
 /// new climb costs a free entry of the day, else a ticket, else rubies within the day's paid entries, and going on up
-/// costs nothing. The end is settled once, for the floor that the server let start, and a clear pays its reward.
+/// costs nothing. A floor is a run of the server's run book: its end is settled once, for the floor that the server
+/// let start, and a clear is judged by the server's clock before it pays the floor's reward.
 /// </summary>
 public sealed class ChallengeTower : IFeature
 {
@@ -16,9 +17,16 @@ public sealed class ChallengeTower : IFeature
     private const int NoHealthCap = int.MaxValue;
 
     private const int AbandonedFloor = -1;
+    private const int NoGoldPickedUp = 0;
+    private const int HundredthsPerSecond = 100;
+
+    /// <summary>A floor counts down from 3 to 0, a second a number, before its first monster comes.</summary>
+    public static readonly TimeSpan LeastClearTime = TimeSpan.FromSeconds(4);
 
     private Lobby lobby = new();
     private TimeProvider clock = TimeProvider.System;
+    private ServerCalendar? calendar;
+    private ServerLog? log;
 
     public IEnumerable<string> Schema => [.. TowerClimbs.Schema, DailyEntries.Schema];
 
@@ -26,6 +34,9 @@ public sealed class ChallengeTower : IFeature
     {
         lobby = setup.Lobby;
         clock = setup.Clock;
+        calendar = setup.Calendar;
+        log = setup.Log;
+        RunKills.Bound(RunModes.Tower, (_, _) => NoGoldPickedUp);
         var commands = setup.CommandsOf(ConnectionManager.GameZone);
         commands.Add(Protocol.CHALLENGE_LIST, List);
         commands.Add(Protocol.CHALLENGE_STAGE_START, Start);
@@ -42,7 +53,7 @@ public sealed class ChallengeTower : IFeature
 
         var climbs = TowerClimbs.AllOf(context.Data, hero.Id);
         var shown = climbs.FirstOrDefault(climb => climb.IsUnderWay(FloorsOf(climb.Tower))) ?? climbs.LastOrDefault();
-        var used = DailyEntries.Of(context.Data, hero.Id, Entries, clock);
+        var used = DailyEntries.Of(context.Data, hero.Id, Entries, calendar!);
         context.Reply(
             new()
             {
@@ -82,7 +93,7 @@ public sealed class ChallengeTower : IFeature
 
         var update = new CharacterUpdateDataPacket();
         var isNewClimb = !climb.IsUnderWay(FloorsOf(towerId));
-        if (isNewClimb && !TowerEntry.TryPay(context.Data, hero, tower, clock, update, out var unpaid))
+        if (isNewClimb && !TowerEntry.TryPay(context.Data, hero, tower, calendar!, update, out var unpaid))
         {
             context.Fail(unpaid);
             return;
@@ -90,7 +101,10 @@ public sealed class ChallengeTower : IFeature
 
         var carried = isNewClimb ? new TowerClimbs.Climb(towerId, 0, ChallengeState.ING, 0, 0) : climb;
         TowerClimbs.Store(context.Data, hero.Id, carried with { State = ChallengeState.ING });
-        TowerClimbs.StartRun(context.Data, hero.Id, towerId, floor, clock.GetUtcNow());
+        SettleOpenRun(context, hero);
+        var token = RunBook.Open(context.Data, clock, hero.Id, RunModes.Tower, towerId, floor);
+        // The floor's count-down starts at once, so the server's clock times the floor from its start.
+        RunBook.MarkStarted(context.Data, clock, token);
         context.Reply(new() { [Response.CharacterUpdateKey] = update });
     }
 
@@ -104,24 +118,32 @@ public sealed class ChallengeTower : IFeature
 
         var towerId = context.Parameters.GetInt("1");
         var floor = context.Parameters.GetInt("2");
-        var run = TowerClimbs.OpenRun(context.Data, hero.Id);
+        var run = RunBook.OpenRunOf(context.Data, hero.Id, RunModes.Tower);
         if (towerId == AbandonedFloor && floor == AbandonedFloor && run is not null)
         {
-            TowerClimbs.CloseRun(context.Data, hero.Id);
-            context.Reply(new() { ["1"] = TowerClimbs.Of(context.Data, hero.Id, run.Tower).ToPacket() });
+            RunBook.MarkSettled(context.Data, run.Token);
+            context.Reply(new() { ["1"] = TowerClimbs.Of(context.Data, hero.Id, run.Episode).ToPacket() });
             return;
         }
 
-        if (run is null || run.Tower != towerId || run.Floor != floor)
+        if (run is null || run.Episode != towerId || run.Place != floor)
         {
             context.Fail(ResultCode.INVALID_INDEX);
             return;
         }
 
-        TowerClimbs.CloseRun(context.Data, hero.Id);
+        RunBook.MarkSettled(context.Data, run.Token);
+        var isClaimedClear = context.Parameters.GetBool("5");
+        if (isClaimedClear && Judge(run) is { } refusal)
+        {
+            log?.Write($"tower: hero {hero.Id} floor {floor} of tower {towerId} refused: {refusal}");
+            context.Fail(ResultCode.INVALID_INDEX);
+            return;
+        }
+
         var climb = TowerClimbs.Of(context.Data, hero.Id, towerId);
         var health = Math.Max(context.Parameters.GetInt("3"), 0);
-        if (!context.Parameters.GetBool("5") || health < 1)
+        if (!isClaimedClear || health < 1)
         {
             // A defeat ends the climb: the next entry starts again from the first floor with full health.
             var ended = climb with
@@ -149,6 +171,25 @@ public sealed class ChallengeTower : IFeature
             HeroPurse.Pay(context.Data, hero, row.Reward, update, false);
 
         context.Reply(new() { ["1"] = cleared.ToPacket(), [Response.CharacterUpdateKey] = update });
+    }
+
+    /// <summary>
+    /// Why a claimed clear is refused, or null: the floor's end names no play time, so the claim is the most battle
+    /// time that the server's clock allows since the floor began, which must cover the floor's count-down.
+    /// </summary>
+    private string? Judge(JudgedRun run)
+    {
+        var seen = run.StartedAt is { } started ? clock.GetUtcNow() - started : TimeSpan.Zero;
+        var mostBattleTime = (int)(seen.TotalSeconds * RunJudge.FastestTimeScale * HundredthsPerSecond);
+        var claim = new RunClaim(mostBattleTime, NoGoldPickedUp);
+        return RunJudge.Judge(run, claim, new RunRules(LeastClearTime, NoGoldPickedUp), clock).Refusal;
+    }
+
+    // A floor begun while an older one was never ended closes the older one: a hero fights one floor at a time.
+    private static void SettleOpenRun(CommandContext context, Hero hero)
+    {
+        if (RunBook.OpenRunOf(context.Data, hero.Id, RunModes.Tower) is { } older)
+            RunBook.MarkSettled(context.Data, older.Token);
     }
 
     public static TowerOfChallengeData? Row(int tower) => TowerOfChallengeDataManager.Instance.Get(tower);

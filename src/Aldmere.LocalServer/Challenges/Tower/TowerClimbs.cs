@@ -4,7 +4,7 @@ namespace Aldmere.LocalServer;
 
 /// <summary>
 /// What the server keeps of a hero's climbs: per tower the floors cleared, whether a climb is under way, and the health
-/// and overdrive carried up to the next floor; and the one floor being fought, which its end must name.
+/// and overdrive carried up to the next floor. The floor being fought is a run of the server's run book.
 /// </summary>
 public static class TowerClimbs
 {
@@ -19,13 +19,6 @@ public static class TowerClimbs
                 health INTEGER NOT NULL DEFAULT 0,
                 overdrive INTEGER NOT NULL DEFAULT 0,
                 PRIMARY KEY (hero, tower))
-            """,
-        """
-            CREATE TABLE IF NOT EXISTS tower_runs (
-                hero INTEGER PRIMARY KEY REFERENCES heroes (id),
-                tower INTEGER NOT NULL,
-                floor INTEGER NOT NULL,
-                started_at INTEGER NOT NULL)
             """,
     ];
 
@@ -57,9 +50,6 @@ public static class TowerClimbs
             };
     }
 
-    /// <summary>The floor being fought and when the server let it start.</summary>
-    public sealed record Run(int Tower, int Floor, DateTimeOffset StartedAt);
-
     public static Climb Of(SqliteTransaction data, int heroId, int tower) =>
         data.Row(
             "SELECT tower, cleared, state, health, overdrive FROM tower_climbs WHERE hero = $hero AND tower = $tower",
@@ -90,30 +80,6 @@ public static class TowerClimbs
             ("$health", climb.Health),
             ("$overdrive", climb.Overdrive)
         );
-
-    /// <summary>Opens the run of a floor; a hero fights one floor at a time, so a newer start replaces an older one.</summary>
-    public static void StartRun(SqliteTransaction data, int heroId, int tower, int floor, DateTimeOffset now) =>
-        data.Execute(
-            """
-            INSERT INTO tower_runs (hero, tower, floor, started_at) VALUES ($hero, $tower, $floor, $at)
-            ON CONFLICT (hero) DO UPDATE SET tower = $tower, floor = $floor, started_at = $at
-            """,
-            ("$hero", heroId),
-            ("$tower", tower),
-            ("$floor", floor),
-            ("$at", now.ToUnixTimeMilliseconds())
-        );
-
-    public static Run? OpenRun(SqliteTransaction data, int heroId) =>
-        data.Row(
-            "SELECT tower, floor, started_at FROM tower_runs WHERE hero = $hero",
-            row => new Run(row.GetInt32(0), row.GetInt32(1), DateTimeOffset.FromUnixTimeMilliseconds(row.GetInt64(2))),
-            ("$hero", heroId)
-        );
-
-    /// <summary>Closes the hero's run, so that its end is settled once.</summary>
-    public static void CloseRun(SqliteTransaction data, int heroId) =>
-        data.Execute("DELETE FROM tower_runs WHERE hero = $hero", ("$hero", heroId));
 
     private static Climb ReadClimb(SqliteDataReader row) =>
         new(row.GetInt32(0), row.GetInt32(1), (ChallengeState)row.GetInt32(2), row.GetInt32(3), row.GetInt32(4));

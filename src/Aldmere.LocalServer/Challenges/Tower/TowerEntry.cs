@@ -37,16 +37,16 @@ public static class TowerEntry
         SqliteTransaction data,
         Hero hero,
         TowerOfChallengeData tower,
-        TimeProvider clock,
+        ServerCalendar calendar,
         CharacterUpdateDataPacket update,
         out ResultCode refusal
     )
     {
         refusal = ResultCode.SUCCESS;
-        var used = DailyEntries.Of(data, hero.Id, ChallengeTower.Entries, clock);
+        var used = DailyEntries.Of(data, hero.Id, ChallengeTower.Entries, calendar);
         if (used.Free < BasisType.TowerOfChallengeFree.GetInt())
         {
-            DailyEntries.CountFree(data, hero.Id, ChallengeTower.Entries, clock);
+            DailyEntries.CountFree(data, hero.Id, ChallengeTower.Entries, calendar);
             return true;
         }
 
@@ -68,7 +68,7 @@ public static class TowerEntry
         if (!isTicketTaken)
             HeroPurse.AddRuby(data, hero, -tower.cash_cost, update);
 
-        DailyEntries.CountPaid(data, hero.Id, ChallengeTower.Entries, clock);
+        DailyEntries.CountPaid(data, hero.Id, ChallengeTower.Entries, calendar);
         return true;
     }
 }

@@ -27,17 +27,20 @@ public sealed class ChallengeTowerMainState : UISubState_Base
         RefreshTickets();
     }
 
-    /// <summary>Closing the choice of tower closes every popup, so that the map closes the tower as well.</summary>
+    /// <summary>
+    /// Closing the choice of tower closes every popup and answers that nothing was left to close, so that the map
+    /// closes the tower too with the same press.
+    /// </summary>
     public override RemoveType RemovePopup(bool isActive = true)
     {
         var wasChoosing = Popup is ChallengeTowerLevelSelectState;
         var result = base.RemovePopup(isActive);
         var hasRemoved = result.HasFlag(RemoveType.Popup) || result.HasFlag(RemoveType.Child);
-        if (!hasRemoved || result.HasFlag(RemoveType.Block) || !wasChoosing)
+        if (!hasRemoved || result.HasFlag(RemoveType.Block) || !wasChoosing || Popup is not null)
             return result;
 
         RemoveAllPopup();
-        return result;
+        return RemoveType.Nothing;
     }
 
     public override void OnEvent(EventMessage msg)
