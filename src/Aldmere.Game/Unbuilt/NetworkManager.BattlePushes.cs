@@ -2,15 +2,9 @@ namespace Aldmere;
 
 public partial class NetworkManager
 {
-    public static void ReceiveSpawnBullet(Response response) => Unbuilt.Reached();
-
-    public static void ReceiveDestroyBullet(Response response) => Unbuilt.Reached();
-
     public static void ReceiveNotiDeadAll(Response response) => Unbuilt.Reached();
 
     public static void ReceiveNotiObjectStateChange(Response response) => Unbuilt.Reached();
-
-    public static void ReceiveNotiMoveObject(Response response) => Unbuilt.Reached();
 
     public static void ReceiveNotiBubbleHideLostTarget(Response response) => Unbuilt.Reached();
 

@@ -6,15 +6,11 @@ public partial class NetworkManager
 
     public void ReceivePvpPlayTimeSync(Response response) => Unbuilt.Reached();
 
-    public void ReceivePvpBattlePointArray(Response response) => Unbuilt.Reached();
-
     public void ReceivePvpRewardResultF(Response response) => Unbuilt.Reached();
 
     public void ReceivePvpRewardResultR(Response response) => Unbuilt.Reached();
 
     public static void ReceiveNotiPvp3Revival(Response response) => Unbuilt.Reached();
-
-    public static void ReceivePvpBattlePoint(Response response) => Unbuilt.Reached();
 
     public void ReceivePvp3WaitingRoomSecretChange(Response response) => Unbuilt.Reached();
 
