@@ -17,7 +17,10 @@ public sealed partial class NetworkManager
     /// <summary>A living unit walks one step of the server's: from its place, a unit's length along the way.</summary>
     public static void ReceiveNotiMoveObject(Response response)
     {
-        if (!GameUnitManager.IsValid() || GameUnitManager.Instance.FindUnit(response.GetInt(MovedObjectKey)) is not CharUnit unit)
+        if (
+            !GameUnitManager.IsValid()
+            || GameUnitManager.Instance.FindUnit(response.GetInt(MovedObjectKey)) is not CharUnit unit
+        )
             return;
 
         if (unit.IsDied())
@@ -55,6 +58,10 @@ public sealed partial class NetworkManager
     private static void StoreBattlePoint(ISFSObject record)
     {
         if (VData.IsValid())
-            VData.Instance.PvP.SetScore(record.GetInt(PointHeroKey), record.GetInt(TotalScoreKey), record.GetInt(TeamScoreKey));
+            VData.Instance.PvP.SetScore(
+                record.GetInt(PointHeroKey),
+                record.GetInt(TotalScoreKey),
+                record.GetInt(TeamScoreKey)
+            );
     }
 }
