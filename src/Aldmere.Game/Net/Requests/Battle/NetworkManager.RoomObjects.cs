@@ -29,7 +29,7 @@ public sealed partial class NetworkManager
         var way = ToVector(response.GetFloatArray(MovedObjectWayKey));
         var place = ToVector(response.GetFloatArray(MovedObjectPlaceKey));
         var stop = way.LengthSquared() < StillSquared;
-        var along = way.Length() > ShortestWay ? Vector3.Normalize(way) : Vector3.Zero;
+        var along = way.Length() > ShortestWay ? way.Normalized : Vector3.Zero;
         var own = unit.GetPosition();
         var from = response.GetBool(KeepsOwnPlaceKey) ? new Vector3(own.X, 0, own.Z) : new Vector3(place.X, 0, place.Z);
         var to = stop ? new Vector3(place.X, 0, place.Z) : new Vector3(place.X + along.X, along.Y, place.Z + along.Z);
