@@ -146,6 +146,12 @@ public sealed class ServerTimeTest : JourneyTest
     public Task ServerTime() => Play("server-time");
 }
 
+public sealed class FriendsTest : JourneyTest
+{
+    [Fact]
+    public Task Friends() => Play("friends");
+}
+
 /// <summary>A short run of the monkey; <c>./dev monkey</c> runs the long ones.</summary>
 public sealed class MonkeyTest : JourneyTest
 {

@@ -30,6 +30,7 @@ public static class Program
         ["inventory"] = InventoryJourney.Play,
         ["skills"] = SkillsJourney.Play,
         ["mailbox"] = MailboxJourney.Play,
+        ["friends"] = FriendsJourney.Play,
         ["chapter-sweep"] = ChapterSweepJourney.Play,
         ["gear-and-skills"] = GearAndSkillsJourney.Play,
         ["gear-extras"] = GearExtrasJourney.Play,
