@@ -44,11 +44,15 @@ public static class ChapterBattle
     }
 
     /// <summary>Takes one potion of the stack that a quick slot wears; the answer is a push with the new stack.</summary>
-    public static void UsePotion(CommandContext context, Lobby lobby)
+    public static void UsePotion(CommandContext context, Lobby lobby, BattleRooms rooms)
     {
         var uniqueId = context.Parameters.GetLong("2");
         var update = new CharacterUpdateDataPacket();
-        if (lobby.JoinedHero(context) is not { } hero || !HeroPurse.TakeOne(context.Data, hero, uniqueId, update))
+        var hero = lobby.JoinedHero(context);
+        var potion = hero is null ? null : HeroBag.Find(context.Data, hero, uniqueId);
+        var fight = rooms.Of(context.Session);
+        var isHeld = fight is { } room && !room.Room.CanDrink(room.Fighter);
+        if (hero is null || potion is null || isHeld || !HeroPurse.TakeOne(context.Data, hero, uniqueId, update))
         {
             context.Push(
                 context.Peer,
@@ -63,6 +67,8 @@ public static class ChapterBattle
             Protocol.USE_POTION,
             new() { [Response.ResultCodeKey] = ResultCode.SUCCESS.Key, [Response.CharacterUpdateKey] = update }
         );
+        if (fight is { } played && ItemInfoDataManager.Instance.Get(potion.ItemId) is { } row)
+            played.Room.Drink(played.Fighter, row);
     }
 
     private static JudgedRun? OpenRun(CommandContext context, Lobby lobby) =>

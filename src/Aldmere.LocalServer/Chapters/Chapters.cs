@@ -19,7 +19,7 @@ public sealed class Chapters : IFeature
         commands.Add(Protocol.TIME_SCALE_CHANGE, context => context.Reply(new()));
         RunKills.Bound(RunModes.Chapter, ChapterBattle.MostGoldOfKill);
         commands.Add(Protocol.CHARACTER_REVIVAL, context => ChapterBattle.Revive(context, lobby));
-        commands.Add(Protocol.USE_POTION, context => ChapterBattle.UsePotion(context, lobby));
+        commands.Add(Protocol.USE_POTION, context => ChapterBattle.UsePotion(context, lobby, setup.Rooms));
         commands.Add(Protocol.RESULT_SINGLE_CHAPTER, context => ChapterSettlement.Settle(context, lobby, clock, log));
         commands.Add(
             Protocol.RESULT_SINGLE_CHAPTER_AT_ONCE,

@@ -186,4 +186,23 @@ public sealed class BattleRoomTests : IDisposable
         again.After(0.2);
         Assert.Equal(floor.Guest.Hp, again.Guest.Hp);
     }
+
+    [Fact]
+    public void A_potion_heals_the_servers_own_health_and_the_other_hears_it_but_a_fallen_hero_drinks_nothing()
+    {
+        floor.Fight();
+        var potion = new ItemInfoData { item_Main_Ability_Group = [new(eOPTION_LIST.heal_hp_percent, false, 2500)] };
+        floor.Host.TakeHp(500);
+
+        Room.Drink(floor.Host, potion);
+        floor.After(0.05);
+        Assert.Equal(floor.Host.MaxHp - 500 + (floor.Host.MaxHp / 4), floor.Host.Hp);
+        var told = Assert.Single(floor.Bundled(floor.Guest, Protocol.NOTI_PVP_RoomHitBoxes, Protocol.NOTI_HPRegen));
+        Assert.Equal((floor.Host.Id, floor.Host.Hp), (told.GetInt("1"), told.GetInt("3")));
+
+        floor.Guest.TakeHp(floor.Guest.MaxHp);
+        Assert.False(Room.CanDrink(floor.Guest));
+        Room.Drink(floor.Guest, potion);
+        Assert.Equal(0, floor.Guest.Hp);
+    }
 }
