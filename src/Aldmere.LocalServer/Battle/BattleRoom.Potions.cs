@@ -23,7 +23,12 @@ public sealed partial class BattleRoom
         if (sp != 0)
         {
             fighter.Sp = Math.Clamp(fighter.Sp + sp, 0, fighter.MaxSp);
-            BundleAll(RoomBundleKind.HitBoxes, Protocol.NOTI_SPRegen, new WireObject { ["1"] = fighter.Id, ["3"] = fighter.Sp }, except: fighter);
+            BundleAll(
+                RoomBundleKind.HitBoxes,
+                Protocol.NOTI_SPRegen,
+                new WireObject { ["1"] = fighter.Id, ["3"] = fighter.Sp },
+                except: fighter
+            );
         }
     }
 
