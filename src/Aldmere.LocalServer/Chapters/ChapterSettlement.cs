@@ -11,7 +11,13 @@ namespace Aldmere.LocalServer;
 /// </summary>
 public static class ChapterSettlement
 {
-    public static void Settle(CommandContext context, Lobby lobby, TimeProvider clock, ServerLog log)
+    public static void Settle(
+        CommandContext context,
+        Lobby lobby,
+        TimeProvider clock,
+        ServerLog log,
+        MissionCounter missions
+    )
     {
         if (lobby.JoinedHero(context) is not { } hero)
         {
@@ -58,25 +64,27 @@ public static class ChapterSettlement
         ActionPoints.FillOnLevelUp(context.Data, hero, clock, levelBefore);
         var (points, _) = ActionPoints.Of(context.Data, hero, clock);
         update.action_point = points;
-        context.Reply(
-            new()
+        var reply = new WireObject
+        {
+            ["1"] = packet,
+            ["2"] = new BattleCharacterInfoPacket
             {
-                ["1"] = packet,
-                ["2"] = new BattleCharacterInfoPacket
-                {
-                    my_battle_char_info = ChapterEntry.WholeHero(context.Data, hero, clock),
-                },
-                ["3"] = quests.ToWire(),
-                ["4"] = ChapterLists.ChaptersOf(context.Data, hero.Id, episodeId).ToWire(),
-                [Response.CharacterUpdateKey] = update,
-            }
-        );
+                my_battle_char_info = ChapterEntry.WholeHero(context.Data, hero, clock),
+            },
+            ["3"] = quests.ToWire(),
+            ["4"] = ChapterLists.ChaptersOf(context.Data, hero.Id, episodeId).ToWire(),
+            [Response.CharacterUpdateKey] = update,
+        };
+        if (verdict is not null)
+            ChapterMissions.Count(context.Data, hero, missions, clears: 1, levelBefore, reply);
+
+        context.Reply(reply);
     }
 
     /// <summary>
     /// Clears of a chapter already cleared with all its stars, without playing them; each costs a ticket and its points.
     /// </summary>
-    public static void SettleAtOnce(CommandContext context, Lobby lobby, TimeProvider clock)
+    public static void SettleAtOnce(CommandContext context, Lobby lobby, TimeProvider clock, MissionCounter missions)
     {
         if (lobby.JoinedHero(context) is not { } hero)
         {
@@ -122,17 +130,17 @@ public static class ChapterSettlement
         ActionPoints.FillOnLevelUp(context.Data, hero, clock, levelBefore);
         var (points, _) = ActionPoints.Of(context.Data, hero, clock);
         update.action_point = points;
-        context.Reply(
-            new()
+        var reply = new WireObject
+        {
+            ["2"] = new BattleCharacterInfoPacket
             {
-                ["2"] = new BattleCharacterInfoPacket
-                {
-                    my_battle_char_info = ChapterEntry.WholeHero(context.Data, hero, clock),
-                },
-                ["3"] = quests.ToWire(),
-                [Response.CharacterUpdateKey] = update,
-            }
-        );
+                my_battle_char_info = ChapterEntry.WholeHero(context.Data, hero, clock),
+            },
+            ["3"] = quests.ToWire(),
+            [Response.CharacterUpdateKey] = update,
+        };
+        ChapterMissions.Count(context.Data, hero, missions, count, levelBefore, reply);
+        context.Reply(reply);
     }
 
     public const int FullStars = 3;

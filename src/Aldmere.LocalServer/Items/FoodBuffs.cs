@@ -23,7 +23,7 @@ public static class FoodBuffs
                 """,
         ];
 
-    public static void Eat(CommandContext context, Lobby lobby, TimeProvider clock)
+    public static void Eat(CommandContext context, Lobby lobby, TimeProvider clock, MissionCounter missions)
     {
         if (lobby.JoinedHero(context) is not { } joined)
         {
@@ -53,9 +53,13 @@ public static class FoodBuffs
             ("$buff", buff.id),
             ("$ends", endsAt)
         );
-        context.Reply(
-            new() { [Response.ResultCodeKey] = ResultCode.SUCCESS.Key, [Response.CharacterUpdateKey] = update }
-        );
+        var reply = new WireObject
+        {
+            [Response.ResultCodeKey] = ResultCode.SUCCESS.Key,
+            [Response.CharacterUpdateKey] = update,
+        };
+        missions.Count(context.Data, hero, eCONDITION.FOOD_BUFF_EAT, 1, reply);
+        context.Reply(reply);
     }
 
     /// <summary>The buffs of the hero that have not run out, as joining the game gives them.</summary>

@@ -8,7 +8,7 @@ public static class ItemExtraction
 {
     private const string ItemsKey = "1";
 
-    public static void Extract(CommandContext context, Lobby lobby)
+    public static void Extract(CommandContext context, Lobby lobby, MissionCounter missions)
     {
         if (lobby.JoinedHero(context) is not { } joined)
         {
@@ -38,9 +38,13 @@ public static class ItemExtraction
         foreach (var material in materials)
             ItemGifts.Give(context.Data, hero, material, update);
 
-        context.Reply(
-            new() { [Response.ResultCodeKey] = ResultCode.SUCCESS.Key, [Response.CharacterUpdateKey] = update }
-        );
+        var reply = new WireObject
+        {
+            [Response.ResultCodeKey] = ResultCode.SUCCESS.Key,
+            [Response.CharacterUpdateKey] = update,
+        };
+        missions.Count(context.Data, hero, eCONDITION.ITEM_DISMANTLE, pieces.Count, reply);
+        context.Reply(reply);
     }
 
     /// <summary>What one piece gives: each place of its extraction row with a material and a count.</summary>

@@ -19,8 +19,9 @@ public sealed class Items : IFeature
         commands.Add(Protocol.ITEM_UNBIND, context => ItemUnbinding.Unbind(context, lobby));
         commands.Add(Protocol.INVEN_EXPAND, context => BagExpansion.Expand(context, lobby));
         commands.Add(Protocol.REQUEST_OPEN_RANDOMBOX, context => RandomBoxes.Open(context, lobby));
-        commands.Add(Protocol.ITEM_EXTRACTION, context => ItemExtraction.Extract(context, lobby));
-        commands.Add(Protocol.EAT_FOOD, context => FoodBuffs.Eat(context, lobby, setup.Clock));
+        var missions = new MissionCounter(setup.Calendar);
+        commands.Add(Protocol.ITEM_EXTRACTION, context => ItemExtraction.Extract(context, lobby, missions));
+        commands.Add(Protocol.EAT_FOOD, context => FoodBuffs.Eat(context, lobby, setup.Clock, missions));
         commands.Add(Protocol.CARD_QUICKSLOT_SELECT, context => CardPages.Choose(context, lobby));
     }
 }

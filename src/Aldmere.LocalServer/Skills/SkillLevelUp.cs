@@ -15,7 +15,7 @@ public static class SkillLevelUp
     private const string BeforeKey = "1";
     private const string AfterKey = "2";
 
-    public static void Raise(CommandContext context, Lobby lobby)
+    public static void Raise(CommandContext context, Lobby lobby, MissionCounter missions)
     {
         var group = context.Parameters.GetInt(GroupKey);
         var target = context.Parameters.GetInt(TargetLevelKey);
@@ -70,14 +70,14 @@ public static class SkillLevelUp
         SkillPoints.Spend(context.Data, hero, price.Points);
         update.skill_point = SkillPoints.Of(context.Data, hero);
         SetLevel(context.Data, hero, group, level + count);
-        context.Reply(
-            new()
-            {
-                [BeforeKey] = Packet(group, level),
-                [AfterKey] = Packet(group, level + count),
-                [Response.CharacterUpdateKey] = update,
-            }
-        );
+        var reply = new WireObject
+        {
+            [BeforeKey] = Packet(group, level),
+            [AfterKey] = Packet(group, level + count),
+            [Response.CharacterUpdateKey] = update,
+        };
+        missions.Count(context.Data, hero, eCONDITION.SKILLLEVEL_UP, count, reply);
+        context.Reply(reply);
     }
 
     /// <summary>

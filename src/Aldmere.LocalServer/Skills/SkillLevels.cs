@@ -9,7 +9,8 @@ public sealed class SkillLevels : IFeature
     {
         var commands = setup.CommandsOf(ConnectionManager.GameZone);
         var lobby = setup.Lobby;
-        commands.Add(Protocol.SKILL_LEVEL_UP, context => SkillLevelUp.Raise(context, lobby));
+        var missions = new MissionCounter(setup.Calendar);
+        commands.Add(Protocol.SKILL_LEVEL_UP, context => SkillLevelUp.Raise(context, lobby, missions));
         commands.Add(Protocol.SKILL_INIT, context => SkillReset.Reset(context, lobby));
     }
 }

@@ -8,11 +8,13 @@ public sealed class Town : IFeature
 {
     private Lobby lobby = new();
     private TimeProvider clock = TimeProvider.System;
+    private MissionCounter? missions;
 
     public void Register(ServerSetup setup)
     {
         lobby = setup.Lobby;
         clock = setup.Clock;
+        missions = new MissionCounter(setup.Calendar);
         var commands = setup.CommandsOf(ConnectionManager.GameZone);
         commands.Add(Protocol.JOIN_GAME, JoinGame);
         commands.Add(Protocol.JOIN_GAME_INIT, JoinGameInit);
@@ -77,7 +79,9 @@ public sealed class Town : IFeature
             return;
         }
 
-        context.Reply(JoinedContent.InitialData(context.Data, hero, clock));
+        var reply = JoinedContent.InitialData(context.Data, hero, clock);
+        MissionRewards.Join(context, hero, missions!, reply);
+        context.Reply(reply);
     }
 
     private void CharacterChange(CommandContext context)

@@ -1,0 +1,77 @@
+using Microsoft.Data.Sqlite;
+
+namespace Aldmere.LocalServer;
+
+/// <summary>The mission record that joining the game and the day change give: every list with its counts.</summary>
+public static class MissionBoard
+{
+    public static MissionPacket Of(SqliteTransaction data, Hero hero, MissionCounter counter)
+    {
+        var packet = EmptyLists.Filled(new MissionPacket());
+        packet.day_mission_info = Received(data, hero, counter, Missions.Day);
+        packet.day_mission_progress = Progress(data, hero, counter, Missions.Day);
+        packet.week_mission_info = Received(data, hero, counter, Missions.Week);
+        packet.week_mission_progress = Progress(data, hero, counter, Missions.Week);
+        var chains = AccumulateMissionDataManager.Instance.EntireItems.ToList();
+        packet.accu_mission_info =
+        [
+            .. chains.Select(row => new MissionStepPacket
+            {
+                mission_id = row.id,
+                reward_step = MissionClaims.StepsOf(data, hero.Id, Missions.Accumulate, row.id, ""),
+            }),
+        ];
+        packet.accu_mission_progress =
+        [
+            .. chains
+                .Select(row => (eCONDITION)row.condition)
+                .Distinct()
+                .Select(condition => ProgressOf(data, hero, counter, Missions.Accumulate, condition)),
+        ];
+        return packet;
+    }
+
+    private static MissionReceivePacket[] Received(
+        SqliteTransaction data,
+        Hero hero,
+        MissionCounter counter,
+        Missions kind
+    ) =>
+        [
+            .. MissionRows
+                .OfKind(kind)
+                .Select(row => new MissionReceivePacket
+                {
+                    mission_id = row.id,
+                    receive = MissionClaims.StepsOf(data, hero.Id, kind, row.id, counter.PeriodOf(kind)) > 0,
+                }),
+        ];
+
+    private static MissionProgressPacket[] Progress(
+        SqliteTransaction data,
+        Hero hero,
+        MissionCounter counter,
+        Missions kind
+    ) =>
+        [
+            .. MissionRows
+                .OfKind(kind)
+                .Select(row => (eCONDITION)row.condition)
+                .Distinct()
+                .Select(condition => ProgressOf(data, hero, counter, kind, condition)),
+        ];
+
+    private static MissionProgressPacket ProgressOf(
+        SqliteTransaction data,
+        Hero hero,
+        MissionCounter counter,
+        Missions kind,
+        eCONDITION condition
+    ) =>
+        new()
+        {
+            condition_type = (int)condition,
+            progress = counter.CountOf(data, hero.Id, kind, condition),
+            mission_type = (byte)kind,
+        };
+}

@@ -1,0 +1,189 @@
+using Microsoft.Data.Sqlite;
+
+namespace Aldmere.LocalServer;
+
+/// <summary>
+/// The missions' commands and days: a mission's reward paid once when its count is reached, the day's login counted
+/// at the first join of a day, and the new day's mission record pushed to every hero online at the server's midnight.
+/// </summary>
+public sealed class MissionRewards : IFeature
+{
+    private const string KindKey = "1";
+    private const string MissionKey = "2";
+    private const string RecordKey = "m";
+
+    private Lobby lobby = new();
+    private TimeProvider clock = TimeProvider.System;
+    private MissionCounter? counter;
+
+    public IEnumerable<string> Schema =>
+        [
+            .. MissionCounter.Schema,
+            .. MissionClaims.Schema,
+            """
+                CREATE TABLE IF NOT EXISTS hero_mission_logins (
+                    hero INTEGER PRIMARY KEY REFERENCES heroes (id),
+                    day TEXT NOT NULL)
+                """,
+        ];
+
+    public void Register(ServerSetup setup)
+    {
+        lobby = setup.Lobby;
+        clock = setup.Clock;
+        counter = new MissionCounter(setup.Calendar);
+        setup.CommandsOf(ConnectionManager.GameZone).Add(Protocol.REQUEST_MISSION_REWARD, Reward);
+        setup.Calendar.EveryDay(_ => StartDay(setup));
+    }
+
+    /// <summary>
+    /// Counts the hero's login once a server day and fills the join's mission record; a first join of the day also
+    /// gets the day's push, as a hero online at midnight does.
+    /// </summary>
+    public static void Join(CommandContext context, Hero hero, MissionCounter counter, WireObject reply)
+    {
+        var isNewDay = CountLogin(context.Data, hero, counter, reply);
+        var board = MissionBoard.Of(context.Data, hero, counter);
+        reply[RecordKey] = board;
+        if (isNewDay)
+            context.Push(context.Peer, Protocol.RESULT_CHAR_DAILY_CALC, new() { [RecordKey] = board });
+    }
+
+    private static bool CountLogin(SqliteTransaction data, Hero hero, MissionCounter counter, WireObject reply)
+    {
+        var today = counter.PeriodOf(Missions.Day);
+        var last = data.Scalar("SELECT day FROM hero_mission_logins WHERE hero = $hero", ("$hero", hero.Id));
+        if (last as string == today)
+            return false;
+
+        data.Execute(
+            """
+            INSERT INTO hero_mission_logins (hero, day) VALUES ($hero, $day)
+            ON CONFLICT (hero) DO UPDATE SET day = $day
+            """,
+            ("$hero", hero.Id),
+            ("$day", today)
+        );
+        counter.Count(data, hero, eCONDITION.ENTER_GAME, 1, reply);
+        return true;
+    }
+
+    /// <summary>Every hero online enters the new day: its login counts, and its client gets the day's record.</summary>
+    private void StartDay(ServerSetup setup)
+    {
+        foreach (var member in lobby.Members.ToList())
+        {
+            var board = setup.Database.Run(data =>
+            {
+                if (Heroes.Find(data, member.HeroId) is not { } hero)
+                    return null;
+
+                CountLogin(data, hero, counter!, new WireObject());
+                return MissionBoard.Of(data, hero, counter!);
+            });
+            if (board is not null)
+                member.Session.Peer.Send(Protocol.RESULT_CHAR_DAILY_CALC.Key, new WireObject { [RecordKey] = board });
+        }
+    }
+
+    /// <summary>
+    /// Pays a mission's reward: a day's or a week's once in its period, an accumulated mission's current step, whose
+    /// target then comes off the count. Refused with nothing changed before the count is reached or after it is paid.
+    /// </summary>
+    private void Reward(CommandContext context)
+    {
+        if (lobby.JoinedHero(context) is not { } hero)
+        {
+            context.Fail(ResultCode.NOT_JOIN_ROOM);
+            return;
+        }
+
+        var kind = (Missions)context.Parameters.GetByte(KindKey);
+        var id = context.Parameters.GetInt(MissionKey);
+        var claim = kind switch
+        {
+            Missions.Day or Missions.Week => DayClaim(context.Data, hero, kind, id),
+            Missions.Accumulate => ChainClaim(context.Data, hero, id),
+            _ => MissionClaim.Refused(ResultCode.INVALID_MISSION),
+        };
+        if (claim.Refusal is { } refusal)
+        {
+            context.Fail(refusal);
+            return;
+        }
+
+        var update = new CharacterUpdateDataPacket();
+        MailGoods.Pay(context.Data, hero, claim.Reward, clock, update);
+        MissionClaims.Save(context.Data, hero.Id, kind, id, counter!.PeriodOf(kind), claim.Steps);
+        var reply = new WireObject { [Response.CharacterUpdateKey] = update };
+        if (kind == Missions.Accumulate)
+        {
+            counter.SetCount(context.Data, hero.Id, kind, claim.Condition, claim.CountLeft);
+            MissionCounter.AddProgress(reply, kind, claim.Condition, claim.CountLeft);
+        }
+
+        context.Reply(reply);
+    }
+
+    private MissionClaim DayClaim(SqliteTransaction data, Hero hero, Missions kind, int id)
+    {
+        if (MissionRows.Find(kind, id) is not { } row)
+            return MissionClaim.Refused(ResultCode.INVALID_MISSION);
+
+        if (MissionClaims.StepsOf(data, hero.Id, kind, id, counter!.PeriodOf(kind)) > 0)
+            return MissionClaim.Refused(ResultCode.ALREADY_GET);
+
+        var condition = (eCONDITION)row.condition;
+        if (counter.CountOf(data, hero.Id, kind, condition) < row.condition_count)
+            return MissionClaim.Refused(ResultCode.MISSION_ING);
+
+        return Paying(data, hero, row.Reward, condition, steps: 1, countLeft: 0);
+    }
+
+    private MissionClaim ChainClaim(SqliteTransaction data, Hero hero, int id)
+    {
+        if (AccumulateMissionDataManager.Instance.Get(id) is not { } row)
+            return MissionClaim.Refused(ResultCode.INVALID_MISSION);
+
+        var steps = MissionClaims.StepsOf(data, hero.Id, Missions.Accumulate, id, "");
+        if (steps >= row.conditions.Count)
+            return MissionClaim.Refused(ResultCode.ALREADY_GET);
+
+        var condition = (eCONDITION)row.condition;
+        var step = row.conditions[steps];
+        var count = counter!.CountOf(data, hero.Id, Missions.Accumulate, condition);
+        if (count < step.conditionCount)
+            return MissionClaim.Refused(ResultCode.MISSION_ING);
+
+        return Paying(data, hero, step.reward, condition, steps + 1, count - step.conditionCount);
+    }
+
+    private static MissionClaim Paying(
+        SqliteTransaction data,
+        Hero hero,
+        RewardData reward,
+        eCONDITION condition,
+        int steps,
+        int countLeft
+    )
+    {
+        if (!MailGoods.IsPayable(reward))
+            return MissionClaim.Refused(ResultCode.INVALID_MISSION);
+
+        return MailGoods.RoomRefusal(data, hero, reward) is { } full
+            ? MissionClaim.Refused(full)
+            : new MissionClaim(null, reward, condition, steps, countLeft);
+    }
+}
+
+/// <summary>A claim's refusal, or what it pays and leaves.</summary>
+internal sealed record MissionClaim(
+    ResultCode? Refusal,
+    RewardData Reward,
+    eCONDITION Condition,
+    int Steps,
+    int CountLeft
+)
+{
+    public static MissionClaim Refused(ResultCode code) => new(code, RewardData.Zero, eCONDITION.NONE, 0, 0);
+}

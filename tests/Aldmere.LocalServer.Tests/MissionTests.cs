@@ -1,0 +1,140 @@
+namespace Aldmere.LocalServer.Tests;
+
+/// <summary>Missions against a real local server: counted at the join, paid once, and reset by the server's days.</summary>
+public sealed class MissionTests : IDisposable
+{
+    private const int DailyLogin = 101;
+    private const int DailyClear = 102;
+    private const int WeeklyLogin = 201;
+    private const int LoginChain = 301;
+    private const int LoginGold = 300;
+
+    private readonly TempFolder data = new();
+    private readonly ManualClock clock = new();
+
+    public MissionTests()
+    {
+        KitRows.Load();
+        Mission(DailyLogin, eDAY_TYPE.DAY, eCONDITION.ENTER_GAME, 1, eREWARD_TYPE.GOLD, LoginGold);
+        Mission(DailyClear, eDAY_TYPE.DAY, eCONDITION.CHAPTER_CLEAR_COUNT, 1, eREWARD_TYPE.GOLD, 500);
+        Mission(WeeklyLogin, eDAY_TYPE.WEEK, eCONDITION.ENTER_GAME, 3, eREWARD_TYPE.RUBY, 20);
+        AccumulateMissionDataManager.Instance.LoadInEditor(
+            new AccumulateMissionData
+            {
+                id = LoginChain,
+                condition = (int)eCONDITION.ENTER_GAME,
+                conditions = [new(1, (int)eREWARD_TYPE.GOLD, 0, 10), new(2, (int)eREWARD_TYPE.RUBY, 0, 5)],
+            }
+        );
+    }
+
+    public void Dispose()
+    {
+        MissionDataManager.Instance.ClearData();
+        AccumulateMissionDataManager.Instance.ClearData();
+        KitRows.Clear();
+        data.Dispose();
+    }
+
+    [Fact]
+    public void TheJoinCountsTheDaysLoginAndAMissionIsPaidOnceWhenItsCountIsReached()
+    {
+        using var server = new ServerFixture(data.Path, clock);
+        using var player = new TownPlayer(server.Address, "device-missions");
+        player.EnterTown("Quillon");
+        var gold = Bag.Of(player).Gold;
+
+        Assert.Equal(ResultCode.MISSION_ING.Key, Claim(player, Missions.Day, DailyClear));
+        Assert.Equal(ResultCode.INVALID_MISSION.Key, Claim(player, Missions.Day, WeeklyLogin));
+        Assert.Equal(ResultCode.SUCCESS.Key, Claim(player, Missions.Day, DailyLogin));
+        Assert.Equal(ResultCode.ALREADY_GET.Key, Claim(player, Missions.Day, DailyLogin));
+        Assert.Equal(gold + LoginGold, Bag.Of(player).Gold);
+
+        var record = Record(player);
+        Assert.True(record.day_mission_info!.Single(mission => mission.mission_id == DailyLogin).receive);
+        Assert.Equal(1, record.week_mission_progress!.Single().progress);
+    }
+
+    [Fact]
+    public void TheServersMidnightResetsTheDaysMissionsAndMondayTheWeeks()
+    {
+        using var server = new ServerFixture(data.Path, clock);
+        using var player = new TownPlayer(server.Address, "device-mission-days");
+        var hero = player.EnterTown("Quillon");
+        Assert.Equal(ResultCode.SUCCESS.Key, Claim(player, Missions.Day, DailyLogin));
+
+        // The clock starts on a Monday at noon: two more days of the same week, each joined once.
+        foreach (var day in Enumerable.Range(1, 2))
+        {
+            clock.Advance(TimeSpan.FromDays(1));
+            Rejoin(player, hero);
+            Assert.Equal(ResultCode.SUCCESS.Key, Claim(player, Missions.Day, DailyLogin));
+        }
+
+        Assert.Equal(ResultCode.SUCCESS.Key, Claim(player, Missions.Week, WeeklyLogin));
+        Assert.Equal(ResultCode.ALREADY_GET.Key, Claim(player, Missions.Week, WeeklyLogin));
+
+        clock.Advance(TimeSpan.FromDays(5));
+        Rejoin(player, hero);
+        var record = Record(player);
+        Assert.Equal(1, record.week_mission_progress!.Single().progress);
+        Assert.False(record.week_mission_info!.Single().receive);
+    }
+
+    [Fact]
+    public void AnAccumulatedMissionStepsOnWithEachClaimAndEndsRewarded()
+    {
+        using var server = new ServerFixture(data.Path, clock);
+        using var player = new TownPlayer(server.Address, "device-mission-chain");
+        var hero = player.EnterTown("Quillon");
+
+        Assert.Equal(ResultCode.SUCCESS.Key, Claim(player, Missions.Accumulate, LoginChain));
+        Assert.Equal(ResultCode.MISSION_ING.Key, Claim(player, Missions.Accumulate, LoginChain));
+        foreach (var day in Enumerable.Range(1, 2))
+        {
+            clock.Advance(TimeSpan.FromDays(1));
+            Rejoin(player, hero);
+        }
+
+        var last = player.Ask(Protocol.REQUEST_MISSION_REWARD, Request(Missions.Accumulate, LoginChain));
+        Assert.Equal(ResultCode.SUCCESS.Key, last.GetInt(Response.ResultCodeKey));
+        var left = last.GetSFSObject("mp")!.GetSFSObject("3")!;
+        Assert.Equal(0, left.GetSFSObject(left.GetKeys()[0])!.GetInt("2"));
+        Assert.Equal(ResultCode.ALREADY_GET.Key, Claim(player, Missions.Accumulate, LoginChain));
+        Assert.Equal(2, Record(player).accu_mission_info!.Single().reward_step);
+    }
+
+    private static int Claim(TownPlayer player, Missions kind, int id) =>
+        player.CodeOf(Protocol.REQUEST_MISSION_REWARD, Request(kind, id));
+
+    private static WireObject Request(Missions kind, int id) => new() { ["1"] = (byte)kind, ["2"] = id };
+
+    private static MissionPacket Record(TownPlayer player) =>
+        new Response(player.Ask(Protocol.JOIN_GAME_INIT)).GetPacket<MissionPacket>("m");
+
+    private static void Rejoin(TownPlayer player, int hero)
+    {
+        Assert.Equal(ResultCode.SUCCESS.Key, player.CodeOf(Protocol.CHAR_CHANGE));
+        Assert.Equal(ResultCode.SUCCESS.Key, player.CodeOf(Protocol.JOIN_GAME, new() { ["1"] = hero }));
+        Assert.Equal(ResultCode.SUCCESS.Key, player.CodeOf(Protocol.JOIN_GAME_INIT));
+    }
+
+    private static void Mission(
+        int id,
+        eDAY_TYPE type,
+        eCONDITION condition,
+        int count,
+        eREWARD_TYPE reward,
+        int amount
+    ) =>
+        MissionDataManager.Instance.LoadInEditor(
+            new MissionData
+            {
+                id = id,
+                day_type = (int)type,
+                condition = (int)condition,
+                condition_count = count,
+                Reward = new RewardData((byte)reward, 0, amount, 0),
+            }
+        );
+}
