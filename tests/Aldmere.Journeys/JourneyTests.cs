@@ -152,6 +152,12 @@ public sealed class FriendsTest : JourneyTest
     public Task Friends() => Play("friends");
 }
 
+public sealed class DailyLoopTest : JourneyTest
+{
+    [Fact]
+    public Task DailyLoop() => Play("daily-loop");
+}
+
 /// <summary>A short run of the monkey; <c>./dev monkey</c> runs the long ones.</summary>
 public sealed class MonkeyTest : JourneyTest
 {

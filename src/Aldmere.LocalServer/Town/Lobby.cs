@@ -27,9 +27,6 @@ public sealed class Lobby
             : null;
 
     /// <summary>The member whose hero has this index, if it has joined.</summary>
-    /// <summary>Every hero that has joined the game now.</summary>
-    public IEnumerable<Member> Members => byAccount.Values;
-
     public Member? FindHero(int heroId) => byAccount.Values.FirstOrDefault(member => member.HeroId == heroId);
 
     /// <summary>Records the account's hero as joined at a moment; the account's earlier join ends.</summary>

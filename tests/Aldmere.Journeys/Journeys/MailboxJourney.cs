@@ -28,7 +28,7 @@ internal static class MailboxJourney
         journey.Until("the bonus mail gone", () => Rows().Count == 0);
     }
 
-    private static void Open(Journey journey)
+    internal static void Open(Journey journey)
     {
         if (Journey.Shown("TownMAIL") is null)
             journey.Click("TownApps").UntilShown("TownMAIL");

@@ -35,6 +35,16 @@ public sealed class CAccumulateMission : ClientRecord
             m_missionState = MissionProgress.DONE;
     }
 
+    /// <summary>
+    /// A step's reward was paid: its target comes off the count, and the next step begins; after the last there is
+    /// none, and the mission stays rewarded.
+    /// </summary>
+    public void Claimed()
+    {
+        m_condition_count -= m_condition_count_max;
+        SetState(m_accumulate_order + 1);
+    }
+
     /// <summary>Moves to the step whose reward is next. A step past the last one means that all were claimed.</summary>
     public void SetState(int step)
     {

@@ -1,6 +1,0 @@
-namespace Aldmere;
-
-public partial class MissionManager : UIBase
-{
-    public bool IsMaintainUI { get; set; }
-}

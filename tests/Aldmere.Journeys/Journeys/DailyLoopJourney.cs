@@ -1,0 +1,121 @@
+using AldNet;
+
+namespace Aldmere.Journeys;
+
+/// <summary>
+/// A new hero's first day: the day's bonus arrives by mail and is received; the first chapter finishes missions,
+/// which show their red dot, one is claimed and the rest claimed at once; a relaunch keeps it all. The server then
+/// passes midnight: a new bonus can be taken, the day's missions start again and the week's do not, and a paid
+/// mission asked for again is refused.
+/// </summary>
+internal static class DailyLoopJourney
+{
+    private const int DailyLogin = 101;
+    private const int DailyChapter = 102;
+    private const int WeeklyChapters = 202;
+
+    public static void Play(Journey journey)
+    {
+        MailboxJourney.Play(journey);
+        BackToTown(journey);
+        ClearFirstChapter(journey);
+
+        OpenMissions(journey);
+        journey.Until("the finished missions", () => IsDone(DailyLogin) && IsDone(DailyChapter)).Wait(0.6f);
+        journey.Shot("missions-done");
+        Assert.True(Panel()!.tabButtonsControl.Tabs[0].GoNewIcon![0].ActiveSelf, "the day's tab shows no red dot");
+
+        var gold = VData.Instance.UserData.Gold;
+        journey.Click("MissionButton", () => ButtonOf(DailyLogin));
+        journey.Until("the login mission claimed", () => StateOf(DailyLogin) == MissionProgress.REWARDED);
+        journey.Until("its gold", () => VData.Instance.UserData.Gold > gold).Wait(1).Shot("mission-claimed");
+        CloseRewards(journey);
+
+        journey.Click("ClaimAll");
+        journey.Until("the rest claimed", () => StateOf(DailyChapter) == MissionProgress.REWARDED);
+        journey.Wait(1).Shot("missions-claimed");
+        CloseRewards(journey);
+
+        journey.Relaunch();
+        journey.ToServerSelection().Click("EnterButton").UntilShown("CreateAndStart").Wait(1);
+        journey.Click("CreateAndStart");
+        journey.ToTown();
+        Assert.Equal(MissionProgress.REWARDED, StateOf(DailyChapter));
+        var weekly = CountOf(WeeklyChapters);
+        Assert.True(weekly > 0, "the week's chapter mission counted nothing");
+
+        // The paid mission asked for again, as a second tap would, is refused by the server.
+        NetworkManager
+            .Instance.RequestRewardMission(MissionTabType.Day, DailyLogin, 0, Missions.None)
+            .WrapNetworkErrors();
+        journey.UntilShown(Routes.AlertOk).Wait(0.6f).Shot("paid-twice-refused").Click(Routes.AlertOk);
+
+        // The client only listens while it waits for the midnight's push.
+        journey.IsListening = true;
+        journey.AdvanceServerToMidnight();
+        journey.Until("the new day's missions", () => StateOf(DailyChapter) == MissionProgress.ING, 10);
+        Assert.Equal(weekly, CountOf(WeeklyChapters));
+        Assert.Equal(MissionProgress.DONE, StateOf(DailyLogin));
+        journey.Until("the new day's bonus", () => VData.Instance.UserData.CanGetDailyReward, 10);
+        journey.IsListening = false;
+        OpenMissions(journey);
+        journey.Wait(0.6f).Shot("new-day-missions");
+
+        NetworkManager.Instance.RequestLoginBonus().WrapNetworkErrors();
+        journey.Wait(0.5f);
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the town", () => Panel() is null);
+        MailboxJourney.Open(journey);
+        journey.Until("the second day's bonus", () => MailboxJourney.Rows().Count == 1).Wait(0.6f).Shot("second-bonus");
+    }
+
+    private static void ClearFirstChapter(Journey journey)
+    {
+        FirstChapterJourney.EnterChapter(journey, FirstChapterJourney.FirstEpisode, FirstChapterJourney.FirstChapter);
+        journey.UntilShown(AutoBattleGuideState.ConfirmButton);
+        journey.Click(AutoBattleGuideState.ConfirmButton);
+        FirstChapterJourney.ReadTalk(journey);
+        FirstChapterJourney.FightThrough(journey);
+        journey.Until("the victory", () => GameStateManager.Instance.IsCurrentState<DungeonState_ResultSucceed>());
+        journey.Until("the victory screen's buttons", () => Journey.Shown("Buttons") is not null, 30).Wait(1);
+        journey.Click("Buttons");
+        journey.ToTown();
+    }
+
+    private static void OpenMissions(Journey journey)
+    {
+        journey.Click("TownMISSION");
+        journey.Until("the missions", () => Panel() is not null);
+    }
+
+    /// <summary>The back key closes the mailbox, once the effect of what was received has gone.</summary>
+    private static void BackToTown(Journey journey)
+    {
+        CloseRewards(journey);
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the town", () => !UIUtility.IsTownSubState(typeof(MailState)));
+    }
+
+    private static void CloseRewards(Journey journey)
+    {
+        journey.Until("the reward to close", () => EngineObject.FindObjectsOfType<MailToItemEffect>().Length == 0, 15);
+    }
+
+    private static MissionManager? Panel() => MissionStateManager.Instance.MissionMng;
+
+    private static GameObject? ButtonOf(int mission) =>
+        Panel()
+            ?.ShownEntries.FirstOrDefault(entry => entry.MissionData?.m_templateID == mission)
+            ?.SprRewardBtn.GameObject;
+
+    private static CUserMission? Daily(int id) =>
+        MissionStateManager.Instance.DailyMissionList?.Find(mission => mission.m_templateID == id);
+
+    private static MissionProgress? StateOf(int id) => Daily(id)?.m_missionState;
+
+    private static bool IsDone(int id) => StateOf(id) == MissionProgress.DONE;
+
+    private static int CountOf(int weekly) =>
+        MissionStateManager.Instance.WeekMissionList?.Find(mission => mission.m_templateID == weekly)?.m_condition_count
+        ?? 0;
+}
