@@ -19,7 +19,7 @@ public sealed class ConnectionRewards : IFeature
     private const string NewDayPremiumKey = "3";
 
     /// <summary>The login bonus mail's title, a text of the game's own.</summary>
-    public const string BonusTitle = "{0}<T>100300001";
+    public const string BonusTitle = "{0}<T>100700300";
 
     private Lobby lobby = new();
     private TimeProvider clock = TimeProvider.System;
