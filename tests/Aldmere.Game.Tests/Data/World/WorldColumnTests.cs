@@ -50,18 +50,19 @@ public sealed class WorldColumnTests : TableFixture
     [Fact]
     public void ChapterEpisodeAndScenario()
     {
-        var chapter = Load(MapChapterDataManager.Instance, Numbered(39, texts: [27])).EntireItems.Single();
+        var chapter = Load(MapChapterDataManager.Instance, Numbered(40, texts: [27])).EntireItems.Single();
         var episode = Load(MapEpisodeDataManager.Instance, Numbered(211)).EntireItems.Single();
         var page = Load(MapScenarioInfoDataManager.Instance, Numbered(97, flags: [.. Enumerable.Sequence(8, 92, 6)]))
             .EntireItems.Single();
 
         Assert.Equal(
-            (12, RewardAt(23), RewardAt(28), 38),
+            (12, RewardAt(23), RewardAt(28), 38, 39),
             (
                 chapter.chapter_sector_group[9],
                 chapter.map_Chapter_Reward_Group[2],
                 chapter.first_Clear_Reward_Group[0],
-                chapter.reward_item_icon_id
+                chapter.reward_item_icon_id,
+                chapter.least_clear_time
             )
         );
         Assert.Equal(
