@@ -52,6 +52,7 @@ public sealed partial class BattleRoom
         var row = moment.Row;
         List<CHitBoxTargetPacket> packets = [];
         List<Fighter> fallen = [];
+        List<Fighter> landed = [];
         var validHits = 0;
         foreach (var target in targets)
         {
@@ -72,6 +73,9 @@ public sealed partial class BattleRoom
                 validHits++;
 
             React(caster, target, hit, now);
+            if (!hit.IsMiss && !target.IsDead)
+                landed.Add(target);
+
             packets.Add(PacketOf(target, hit, heal));
             if (target.IsDead)
                 fallen.Add(target);
@@ -85,6 +89,7 @@ public sealed partial class BattleRoom
             ["st"] = now.ToUnixTimeMilliseconds(),
         };
         BundleAll(RoomBundleKind.HitBoxes, Protocol.NOTI_SkillHitBox, box);
+        StartBuffs(row, landed, now);
         Recover(caster, row, validHits);
         foreach (var dead in fallen)
             Die(dead, caster, now);

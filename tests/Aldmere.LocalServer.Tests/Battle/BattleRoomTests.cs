@@ -205,4 +205,25 @@ public sealed class BattleRoomTests : IDisposable
         Room.Drink(floor.Guest, potion);
         Assert.Equal(0, floor.Guest.Hp);
     }
+
+    [Fact]
+    public void A_buff_that_a_hit_starts_is_told_and_its_end_is_told_when_its_seconds_are_over()
+    {
+        var row = SkillHitDataDataManager.Instance.Get(DuelFloor.StrikeHit)!;
+        row.buff_ability_option = 5;
+        row.buff_time = 2;
+        floor.Fight();
+        Room.UseSkill(floor.Host, ComboType, 0, Vector3.Zero);
+        floor.After(0.2);
+
+        var started = Assert.Single(floor.Bundled(floor.Guest, Protocol.NOTI_PVP_RoomHitBoxes, Protocol.NOTI_BuffAdd));
+        var buff = (ISFSObject)Assert.Single(started.GetSFSArray("1")!).Data!;
+        Assert.Equal((floor.Guest.Id, DuelFloor.StrikeHit), (buff.GetInt("2"), buff.GetInt("3")));
+        floor.After(1.5);
+        Assert.Empty(floor.Bundled(floor.Guest, Protocol.NOTI_PVP_RoomHeroes, Protocol.NOTI_BuffDelete));
+
+        floor.After(0.5);
+        var ended = Assert.Single(floor.Bundled(floor.Guest, Protocol.NOTI_PVP_RoomHeroes, Protocol.NOTI_BuffDelete));
+        Assert.Equal([DuelFloor.StrikeHit], ended.GetIntArray("3")!);
+    }
 }
