@@ -23,11 +23,12 @@ public sealed partial class BattleRoom
         {
             Schedule.At(
                 end,
-                _ => BundleAll(
-                    RoomBundleKind.Heroes,
-                    Protocol.NOTI_BuffDelete,
-                    new WireObject { ["2"] = fighter.Id, ["3"] = new[] { row.id } }
-                )
+                _ =>
+                    BundleAll(
+                        RoomBundleKind.Heroes,
+                        Protocol.NOTI_BuffDelete,
+                        new WireObject { ["2"] = fighter.Id, ["3"] = new[] { row.id } }
+                    )
             );
         }
     }
