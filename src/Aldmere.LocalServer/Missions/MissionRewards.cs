@@ -4,7 +4,7 @@ namespace Aldmere.LocalServer;
 
 /// <summary>
 /// The missions' commands and days: a mission's reward paid once when its count is reached, the day's login counted
-/// at the first join of a day, and the new day's mission record pushed to every hero online at the server's midnight.
+/// at the first join of a day, and the new day's mission record for every hero online at the server's midnight.
 /// </summary>
 public sealed class MissionRewards : IFeature
 {
@@ -33,7 +33,6 @@ public sealed class MissionRewards : IFeature
         clock = setup.Clock;
         counter = new MissionCounter(setup.Calendar);
         setup.CommandsOf(ConnectionManager.GameZone).Add(Protocol.REQUEST_MISSION_REWARD, Reward);
-        setup.Calendar.EveryDay(_ => StartDay(setup));
     }
 
     /// <summary>
@@ -68,22 +67,11 @@ public sealed class MissionRewards : IFeature
         return true;
     }
 
-    /// <summary>Every hero online enters the new day: its login counts, and its client gets the day's record.</summary>
-    private void StartDay(ServerSetup setup)
+    /// <summary>A hero online at the server's midnight enters the new day: its login counts, and it gets the day's record.</summary>
+    public static MissionPacket NewDay(SqliteTransaction data, Hero hero, MissionCounter counter)
     {
-        foreach (var member in lobby.Members.ToList())
-        {
-            var board = setup.Database.Run(data =>
-            {
-                if (Heroes.Find(data, member.HeroId) is not { } hero)
-                    return null;
-
-                CountLogin(data, hero, counter!, new WireObject());
-                return MissionBoard.Of(data, hero, counter!);
-            });
-            if (board is not null)
-                member.Session.Peer.Send(Protocol.RESULT_CHAR_DAILY_CALC.Key, new WireObject { [RecordKey] = board });
-        }
+        CountLogin(data, hero, counter, new WireObject());
+        return MissionBoard.Of(data, hero, counter);
     }
 
     /// <summary>

@@ -14,9 +14,6 @@ public sealed class ConnectionRewards : IFeature
     private const int CurrencyTree = 1;
     private const int ResourceTree = 2;
     private const int FirstStep = 1;
-    private const string NewDayBonusKey = "1";
-    private const string NewDayMonthlyKey = "2";
-    private const string NewDayPremiumKey = "3";
 
     /// <summary>The login bonus mail's title, a text of the game's own.</summary>
     public const string BonusTitle = "{0}<T>100700300";
@@ -50,39 +47,6 @@ public sealed class ConnectionRewards : IFeature
         commands.Add(Protocol.REQUEST_GET_CONNECT_REWARD, OnlineReward);
         commands.Add(Protocol.REQUEST_GET_TREE_REWARD, TreeReward);
         commands.Add(Protocol.REQUEST_NFT_VIP_REWARD, context => context.Fail(ResultCode.REWARD_FAIL));
-        calendar.EveryDay(_ => StartDay(setup.Database));
-    }
-
-    /// <summary>
-    /// At the server's midnight every account online learns the new day's login bonus, which it may take again. A
-    /// week that has been taken whole has no next day.
-    /// </summary>
-    private void StartDay(Database database)
-    {
-        foreach (var member in lobby.Members.ToList())
-        {
-            var next = database.Run(data => NextBonusOf(data, member.Session.AccountId));
-            if (next is null)
-                continue;
-
-            member.Session.Peer.Send(
-                Protocol.RESULT_USER_DAILY_CALC.Key,
-                new WireObject
-                {
-                    [NewDayBonusKey] = next.Value,
-                    [NewDayMonthlyKey] = Array.Empty<int>(),
-                    [NewDayPremiumKey] = Array.Empty<int>(),
-                }
-            );
-        }
-    }
-
-    private static int? NextBonusOf(SqliteTransaction data, long accountId)
-    {
-        var days = LoginBonusDataManager.Instance.GetGroupData(
-            LoginBonusDataManager.Instance.GetID(Characters.LoginBonusGroup)
-        );
-        return days.ElementAtOrDefault(RewardState.Of(data, accountId).BonusCount)?.id;
     }
 
     /// <summary>Today's login bonus: the day that the account has reached, and whether it has taken it today.</summary>

@@ -17,22 +17,32 @@ public sealed class DailyResets : IFeature
     /// <summary>More than any client's estimate of the server's clock lags behind it.</summary>
     private static readonly TimeSpan AfterMidnight = TimeSpan.FromSeconds(1);
 
-    public void Register(ServerSetup setup) =>
+    public void Register(ServerSetup setup)
+    {
+        var missions = new MissionCounter(setup.Calendar);
         setup.Calendar.EveryDay(_ =>
-            setup.Timers.After(AfterMidnight, () => TellEveryone(setup.Database, setup.Lobby, setup.Log))
+            setup.Timers.After(AfterMidnight, () => TellEveryone(setup.Database, setup.Lobby, setup.Log, missions))
         );
+    }
 
-    private static void TellEveryone(Database database, Lobby lobby, ServerLog log)
+    private static void TellEveryone(Database database, Lobby lobby, ServerLog log, MissionCounter missions)
     {
         var members = lobby.Members.ToList();
-        var bonuses = database.Run(data =>
-            members.Select(member => ConnectionRewards.NextBonus(data, member.Session.AccountId)).ToList()
+        var days = database.Run(data =>
+            members
+                .Select(member =>
+                    (
+                        Bonus: ConnectionRewards.NextBonus(data, member.Session.AccountId),
+                        Missions: HeroDay(data, member.HeroId, missions)
+                    )
+                )
+                .ToList()
         );
-        foreach (var (member, bonus) in members.Zip(bonuses))
+        foreach (var (member, day) in members.Zip(days))
         {
             var peer = member.Session.Peer;
-            peer.Send(Protocol.RESULT_USER_DAILY_CALC.Key, AccountDay(bonus));
-            peer.Send(Protocol.RESULT_CHAR_DAILY_CALC.Key, new WireObject { [MissionsKey] = HeroDay() });
+            peer.Send(Protocol.RESULT_USER_DAILY_CALC.Key, AccountDay(day.Bonus));
+            peer.Send(Protocol.RESULT_CHAR_DAILY_CALC.Key, new WireObject { [MissionsKey] = day.Missions });
         }
 
         log.Write($"Told {members.Count} heroes in the game of the new day.");
@@ -50,6 +60,13 @@ public sealed class DailyResets : IFeature
         return day;
     }
 
-    /// <summary>The hero's missions as joining gives them; there are none to count yet.</summary>
-    private static MissionPacket HeroDay() => EmptyLists.Filled(new MissionPacket());
+    /// <summary>The hero's missions of the new day, its login of the day counted, as joining gives them.</summary>
+    private static MissionPacket HeroDay(
+        Microsoft.Data.Sqlite.SqliteTransaction data,
+        int heroId,
+        MissionCounter missions
+    ) =>
+        Heroes.Find(data, heroId) is { } hero
+            ? MissionRewards.NewDay(data, hero, missions)
+            : EmptyLists.Filled(new MissionPacket());
 }
