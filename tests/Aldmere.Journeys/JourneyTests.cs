@@ -49,6 +49,12 @@ public sealed class RelaunchTest : JourneyTest
     public Task Relaunch() => Play("relaunch");
 }
 
+public sealed class DamagedFilesTest : JourneyTest
+{
+    [Fact]
+    public Task DamagedFiles() => Play("damaged-files");
+}
+
 public sealed class SecondInstallTest : JourneyTest
 {
     [Fact]

@@ -15,6 +15,7 @@ public static class Program
     {
         ["first-launch"] = FirstLaunchJourney.Play,
         ["relaunch"] = RelaunchJourney.Play,
+        ["damaged-files"] = DamagedFilesJourney.Play,
         ["second-install"] = SecondInstallJourney.Play,
         ["passport-login"] = PassportLoginJourney.Play,
         ["login-faults"] = LoginFaultsJourney.Play,

@@ -19,17 +19,39 @@ public class ServiceTests : FreshProfile
     [Theory]
     [InlineData("credentials.bin")]
     [InlineData("credentials.key")]
-    public void A_damaged_store_is_set_aside_and_works_again(string damagedFile)
+    public void A_damaged_file_of_the_store_comes_back_from_its_copy(string damagedFile)
     {
         var store = new FileCredentialStore(() => Profile.Path);
         store.Set("token", "first");
         Profile.Write(damagedFile, "junk");
 
+        Assert.Equal("first", store.Get("token"));
+        Assert.False(store.IsLost);
+        Assert.True(File.Exists(Profile[$"{damagedFile}.damaged"]));
+        Faults.Clear();
+    }
+
+    /// <summary>A store lost with its copies is told, not quietly begun again; the player's word begins it afresh.</summary>
+    [Theory]
+    [InlineData("credentials.bin")]
+    [InlineData("credentials.key")]
+    public void A_store_damaged_with_its_copy_is_lost_until_begun_afresh(string damagedFile)
+    {
+        var store = new FileCredentialStore(() => Profile.Path);
+        store.Set("token", "first");
+        Profile.Write(damagedFile, "junk");
+        Profile.Write(damagedFile + KeptFile.CopySuffix, "more junk");
+
         Assert.Null(store.Get("token"));
+        Assert.True(store.IsLost);
+        Assert.True(File.Exists(Profile[$"{damagedFile}.damaged"]));
+
+        store.StartAfresh();
         store.Set("token", "second");
 
-        Assert.Equal("second", store.Get("token"));
-        Assert.True(File.Exists(Profile[$"{damagedFile}.damaged"]));
+        Assert.False(store.IsLost);
+        Assert.Equal("second", new FileCredentialStore(() => Profile.Path).Get("token"));
+        Faults.Clear();
     }
 
     [Theory]

@@ -5,7 +5,8 @@ namespace Aldmere.Services;
 
 /// <summary>
 /// Keeps all secrets in one encrypted file. Its key is made for this installation and can be read by this user
-/// only: through the file's mode, and on Windows through the system's data protection.
+/// only: through the file's mode, and on Windows through the system's data protection. Both files are kept with a
+/// copy that restores them.
 /// </summary>
 public sealed class FileCredentialStore(Func<string> folder) : ICredentialStore
 {
@@ -18,11 +19,23 @@ public sealed class FileCredentialStore(Func<string> folder) : ICredentialStore
 
     private string KeyFile => Path.Combine(folder(), "credentials.key");
 
+    private string? lostIn;
+
+    public bool IsLost => lostIn == folder();
+
     public string? Get(string name) => ReadAll().GetValueOrDefault(name);
+
+    public void StartAfresh() => lostIn = null;
 
     public void Set(string name, string? secret)
     {
         var secrets = ReadAll();
+        if (IsLost)
+        {
+            EngineLog.Warning("A secret is kept before the player was asked to start afresh; the store starts afresh.");
+            StartAfresh();
+        }
+
         if (secrets.GetValueOrDefault(name, "") == (secret ?? ""))
             return;
 
@@ -31,23 +44,34 @@ public sealed class FileCredentialStore(Func<string> folder) : ICredentialStore
         else
             secrets[name] = secret;
 
-        AtomicFile.Write(SecretsFile, Encrypt(JsonSerializer.SerializeToUtf8Bytes(secrets)), ownerOnly: true);
+        KeptFile.Write(SecretsFile, Encrypt(JsonSerializer.SerializeToUtf8Bytes(secrets)));
     }
 
+    /// <summary>
+    /// The secrets, from the file or its kept copy, whichever the key opens. When neither opens, both are set aside
+    /// and the store is lost: the player is told before anything is kept anew.
+    /// </summary>
     private Dictionary<string, string> ReadAll()
     {
-        if (!File.Exists(SecretsFile))
+        if (IsLost)
             return [];
 
+        var (bytes, outcome) = KeptFile.Read(SecretsFile, bytes => Open(bytes) is not null);
+        if (outcome == KeptFile.Outcome.Damaged)
+            lostIn = folder();
+
+        return bytes is null ? [] : Open(bytes)!;
+    }
+
+    private Dictionary<string, string>? Open(byte[] bytes)
+    {
         try
         {
-            return JsonSerializer.Deserialize<Dictionary<string, string>>(Decrypt(File.ReadAllBytes(SecretsFile)))
-                ?? [];
+            return JsonSerializer.Deserialize<Dictionary<string, string>>(Decrypt(bytes)) ?? [];
         }
-        catch (Exception error) when (error is CryptographicException or ArgumentException)
+        catch (Exception error) when (error is CryptographicException or ArgumentException or JsonException)
         {
-            AtomicFile.SetAside(SecretsFile, "it cannot be decrypted");
-            return [];
+            return null;
         }
     }
 
@@ -72,22 +96,24 @@ public sealed class FileCredentialStore(Func<string> folder) : ICredentialStore
         return plain;
     }
 
+    /// <summary>The key, from its file or the file's kept copy; null when neither holds one.</summary>
     private byte[]? ReadKey()
     {
-        if (!File.Exists(KeyFile))
-            return null;
+        var (stored, _) = KeptFile.Read(KeyFile, stored => Unprotect(stored) is not null);
+        return stored is null ? null : Unprotect(stored);
+    }
 
+    private static byte[]? Unprotect(byte[] stored)
+    {
         try
         {
-            var stored = File.ReadAllBytes(KeyFile);
             var key = OperatingSystem.IsWindows()
                 ? ProtectedData.Unprotect(stored, null, DataProtectionScope.CurrentUser)
                 : stored;
-            return key.Length == KeySize ? key : throw new CryptographicException("It is no key.");
+            return key.Length == KeySize ? key : null;
         }
-        catch (CryptographicException error)
+        catch (CryptographicException)
         {
-            AtomicFile.SetAside(KeyFile, error.Message);
             return null;
         }
     }
@@ -98,7 +124,7 @@ public sealed class FileCredentialStore(Func<string> folder) : ICredentialStore
         var stored = OperatingSystem.IsWindows()
             ? ProtectedData.Protect(key, null, DataProtectionScope.CurrentUser)
             : key;
-        AtomicFile.Write(KeyFile, stored, ownerOnly: true);
+        KeptFile.Write(KeyFile, stored);
         return key;
     }
 }

@@ -11,4 +11,13 @@ public interface ICredentialStore
     void Set(string name, string? secret);
 
     void Delete(string name) => Set(name, null);
+
+    /// <summary>
+    /// Whether the kept secrets were found damaged beyond their copies, so that a saved sign-in is gone. Nothing
+    /// new is kept until <see cref="StartAfresh"/>, which the player is asked for first.
+    /// </summary>
+    bool IsLost => false;
+
+    /// <summary>Begins a new, empty keeping of secrets; the damaged files stay set aside.</summary>
+    void StartAfresh() { }
 }

@@ -74,24 +74,49 @@ public sealed class LoginManager : Singleton<LoginManager>
     private static async Task<bool> AgreeToLostIdentity()
     {
         _ = Device.UniqueIdentifier;
-        if (!Device.IsIdentityLost)
-            return true;
+        if (Device.IsIdentityLost && !await Agrees(LostIdentityText))
+            return false;
+
+        if (Device.IsIdentityLost)
+            Device.StartNewIdentity();
+
+        _ = Platform.Credentials.Get(AccountKeyName);
+        if (Platform.Credentials.IsLost && !await Agrees(LostSignInText))
+            return false;
+
+        if (Platform.Credentials.IsLost)
+            Platform.Credentials.StartAfresh();
+
+        return true;
+    }
+
+    /// <summary>
+    /// Asks the player, yes or no, and yields the answer. The overlays that wait for the sign-in let go meanwhile,
+    /// since they would cover the question, and come back after it.
+    /// </summary>
+    private static async Task<bool> Agrees(int question)
+    {
+        var overlays = UIManager.Instance;
+        var waiting = overlays.NetworkBlockHolders.ToList();
+        foreach (var holder in waiting)
+            overlays.SetNetworkBlock(false, holder);
 
         bool? agreed = null;
-        UIManager.Instance.AlertPopupState(
-            LostIdentityText.ToText(eSTRING_TYPE.UI),
+        GlobalPopupManager.Instance.OpenAlertPopup(
+            question.ToText(eSTRING_TYPE.UI),
             AlertPopupScript.BUTTONTYPE.YESORNO,
             () => agreed = true,
-            CancelCallback: () => agreed = false
+            cancelCallback: () => agreed = false
         );
         await Await.Until(() => agreed is not null);
-        if (agreed == true)
-            Device.StartNewIdentity();
+        foreach (var holder in waiting)
+            overlays.SetNetworkBlock(true, holder, delay: 0);
 
         return agreed == true;
     }
 
     private const int LostIdentityText = 700002;
+    private const int LostSignInText = 700010;
 
     public async Task AsyncLogOut()
     {
