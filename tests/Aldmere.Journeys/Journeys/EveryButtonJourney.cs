@@ -168,6 +168,9 @@ internal static class EveryButtonJourney
         journey.Click(button, find);
         AssertBurstIsSmall();
         journey.Until($"{button} to open its screen or say why not", IsAnswered).Wait(0.6f).Shot(button);
+        if (button == ChallengesButton)
+            AssertStoryLineWithinItsCard();
+
         BackToTown(journey);
     }
 
@@ -207,6 +210,28 @@ internal static class EveryButtonJourney
                 particles.Bounds.Size.Y < LargestBurst * screenHeight,
                 $"The touch's {particles.GameObject.Name} is {particles.Bounds.Size.Y} high on a screen {screenHeight} high."
             );
+    }
+
+    private const string ChallengesButton = "TownCHALLENGE";
+
+    /// <summary>Interface units that the story's line keeps above its card's lower edge, clear of the rim.</summary>
+    private const float StoryLineMargin = 16;
+
+    // The story's card names the chapter over its episode and difficulty, both lines inside the card's rim.
+    private static void AssertStoryLineWithinItsCard()
+    {
+        var story = EngineObject
+            .FindObjectsOfType<ChallengeMapButton>()
+            .First(card => card.BtnType == ChallengeMapButton.ButtonType.Scenario);
+        var rim = story.Transform.FindDescendant("Rim")!.GetComponent<Sprite>()!;
+        var line = story.lbl_curInfo!;
+        var space = rim.Transform;
+        var lineBottom = line.WorldCorners.Min(corner => space.InverseTransformPoint(corner).Y);
+        var rimBottom = rim.LocalCorners.Min(corner => corner.Y);
+        Assert.True(
+            lineBottom - rimBottom >= StoryLineMargin,
+            $"The story's line ends {lineBottom - rimBottom} units above its card's edge."
+        );
     }
 
     /// <summary>Closes what the button opened, one back key at a time, until the town's panels show again.</summary>
