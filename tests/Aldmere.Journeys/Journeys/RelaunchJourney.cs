@@ -10,6 +10,7 @@ internal static class RelaunchJourney
     {
         journey.Launch();
         journey.ToTitle().Click("GuestButton");
+        Assert.True(journey.ShownSinceLaunch("GuestButton") > 0, "the first start's guest button was not seen");
         journey.ToServerSelection();
         var guest = LoginManager.Instance.GetAccountKey();
         Screen.ChooseFullScreen(true);

@@ -72,10 +72,18 @@ public sealed partial class Journey
             .AllRoots()
             .SelectMany(root => root.GetComponentsInChildren<Transform>())
             .Select(transform => transform.GameObject)
-            .FirstOrDefault(found => IsNamed(found, name) && found.ActiveInHierarchy);
+            .FirstOrDefault(found => IsNamed(found.Name, name) && found.ActiveInHierarchy);
 
-    // A copy of a template keeps the template's name, with the engine's mark of a copy after it.
-    private static bool IsNamed(GameObject found, string name) => found.Name == name || found.Name == name + "(Clone)";
+    /// <summary>A copy of a template keeps the template's name, with the engine's mark of a copy after it.</summary>
+    internal static bool IsNamed(string objectName, string name) =>
+        objectName == name
+        || (
+            objectName.Length == name.Length + CopyMark.Length
+            && objectName.StartsWith(name, StringComparison.Ordinal)
+            && objectName.EndsWith(CopyMark, StringComparison.Ordinal)
+        );
+
+    private const string CopyMark = "(Clone)";
 
     /// <summary>The text of the label of that name, or null.</summary>
     public static string? TextOf(string name) => Shown(name)?.GetComponentInChildren<Label>()?.Text;
