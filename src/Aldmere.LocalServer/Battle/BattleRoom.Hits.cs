@@ -90,6 +90,7 @@ public sealed partial class BattleRoom
         };
         BundleAll(RoomBundleKind.HitBoxes, Protocol.NOTI_SkillHitBox, box);
         StartBuffs(row, landed, now);
+        FillOverdrive(moment, landed, validHits);
         Recover(caster, row, validHits);
         foreach (var dead in fallen)
             Die(dead, caster, now);

@@ -34,7 +34,10 @@ public sealed partial class BattleRoom
         if (pack?.SkillActive is not { } row)
             return SkillUseResult.INVALID_SKILL;
 
-        if (Phase != RoomPhase.Running || !caster.CanAct(Now) || slot == SkillNum.OverDrive)
+        if (Phase != RoomPhase.Running || !caster.CanAct(Now))
+            return SkillUseResult.INVALID_TYPE;
+
+        if (slot == SkillNum.OverDrive && (MostOverdrive <= 0 || caster.OverdrivePoints < MostOverdrive))
             return SkillUseResult.INVALID_TYPE;
 
         if (row.move_block_use_check && Now < caster.HeldUntil)
@@ -74,6 +77,9 @@ public sealed partial class BattleRoom
     {
         var row = pack.SkillActive!;
         var stats = SkillHitSnapshot.Take(caster.Sheet, caster.SpRatio, pack);
+        if (slot == SkillNum.OverDrive)
+            SetOverdrive(caster, 0);
+
         caster.Sp -= pack.SP;
         var coolTime = TimeSpan.FromMilliseconds(row.cool_Time * MillisecondsPerHundredth);
         caster.ReadyAt[slot] = Now + coolTime;
@@ -103,11 +109,15 @@ public sealed partial class BattleRoom
         BundleAll(RoomBundleKind.Heroes, Protocol.NOTI_SkillUse, notice, except: caster);
         foreach (var hit in pack.Hits)
         {
-            var moment = new HitMoment(caster, pack, hit.HitData, stats);
+            var moment = new HitMoment(caster, pack, hit.HitData, stats) { IsOverdrive = slot == SkillNum.OverDrive };
             Schedule.At(Now + TimeSpan.FromSeconds(hit.Time), at => Strike(moment, at));
         }
     }
 }
 
 /// <summary>One hit of a started skill, with the caster's numbers as they stood at its start.</summary>
-public sealed record HitMoment(Fighter Caster, SkillPack Pack, SkillHitDataData Row, SkillHitStats Stats);
+public sealed record HitMoment(Fighter Caster, SkillPack Pack, SkillHitDataData Row, SkillHitStats Stats)
+{
+    /// <summary>An overdrive's hits fill no gauge.</summary>
+    public bool IsOverdrive { get; init; }
+}

@@ -61,6 +61,9 @@ public sealed class Fighter
     /// <summary>Whether the member left the room before its end.</summary>
     public bool HasEscaped { get; set; }
 
+    /// <summary>The overdrive's gauge; the overdrive starts only from a full one.</summary>
+    public int OverdrivePoints { get; set; }
+
     /// <summary>All the damage the fighter has dealt, which decides a drawn clock.</summary>
     public long DamageDealt { get; set; }
 

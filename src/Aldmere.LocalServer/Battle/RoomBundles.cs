@@ -30,6 +30,7 @@ public sealed class RoomBundles(RoomBundleKinds kinds)
         Protocol.RECEIVE_NOTI_Dead.Key,
         Protocol.NOTI_PvP3_Revival.Key,
         Protocol.RECEIVE_NOTI_PvP3_BattlePoint.Key,
+        Protocol.NOTI_OverDriveSkillPoint.Key,
     ];
 
     private readonly Dictionary<(Fighter To, RoomBundleKind Kind), Dictionary<string, WireArray>> pending = [];

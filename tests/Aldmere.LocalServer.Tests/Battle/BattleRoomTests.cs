@@ -79,7 +79,7 @@ public sealed class BattleRoomTests : IDisposable
             { "a second strike within its cool time", SkillType, 0, SkillUseResult.VIOLATION_COOLTIME },
             { "a skill slot that holds no skill", SkillType, 1, SkillUseResult.INVALID_SKILL },
             { "a slot that does not exist", SkillType, 7, SkillUseResult.INVALID_TYPE },
-            { "an overdrive that the hero has not", 3, 0, SkillUseResult.INVALID_SKILL },
+            { "an overdrive before its gauge is full", 3, 0, SkillUseResult.INVALID_TYPE },
         };
 
     [Theory]
@@ -173,7 +173,10 @@ public sealed class BattleRoomTests : IDisposable
         floor.After(0.2);
 
         var heroes = floor.Of(floor.Host, Protocol.NOTI_PVP_RoomHeroes).First();
-        Assert.Equal([Protocol.NOTI_HeroMove.Key, Protocol.REQUEST_PVP1_SKILL_USE.Key], heroes.GetKeys());
+        Assert.Equal(
+            [Protocol.NOTI_HeroMove.Key, Protocol.REQUEST_PVP1_SKILL_USE.Key, Protocol.NOTI_OverDriveSkillPoint.Key],
+            heroes.GetKeys()
+        );
         var commands = floor.Sent.Where(sent => sent.To == floor.Host.Id).Select(sent => sent.Command).ToList();
         Assert.True(
             commands.IndexOf(Protocol.NOTI_PVP_RoomHeroes.Key) < commands.IndexOf(Protocol.NOTI_PVP_RoomHitBoxes.Key)
@@ -225,5 +228,24 @@ public sealed class BattleRoomTests : IDisposable
         floor.After(0.5);
         var ended = Assert.Single(floor.Bundled(floor.Guest, Protocol.NOTI_PVP_RoomHeroes, Protocol.NOTI_BuffDelete));
         Assert.Equal([DuelFloor.StrikeHit], ended.GetIntArray("3")!);
+    }
+
+    [Fact]
+    public void Landed_blows_fill_the_gauge_up_to_full_and_only_a_full_gauge_starts_the_overdrive()
+    {
+        floor.Fight();
+        floor.Guest.TakeHp(-floor.Guest.MaxHp);
+        for (var blow = 0; blow < 3; blow++)
+        {
+            Room.UseSkill(floor.Host, ComboType, 0, Vector3.Zero);
+            floor.After(0.2);
+        }
+
+        Assert.Equal((DuelFloor.FullGauge, 3 * DuelFloor.GaugePerHitTaken), (floor.Host.OverdrivePoints, floor.Guest.OverdrivePoints));
+        var told = floor.Bundled(floor.Host, Protocol.NOTI_PVP_RoomHeroes, Protocol.NOTI_OverDriveSkillPoint);
+        Assert.Equal([40, 80, 100], told.Select(points => points.GetInt("1")));
+        Assert.Equal(SkillUseResult.INVALID_TYPE, Room.UseSkill(floor.Guest, 3, 0, Vector3.Zero));
+        Assert.Equal(SkillUseResult.OK, Room.UseSkill(floor.Host, 3, 0, Vector3.Zero));
+        Assert.Equal(0, floor.Host.OverdrivePoints);
     }
 }

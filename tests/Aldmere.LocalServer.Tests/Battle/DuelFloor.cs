@@ -12,6 +12,10 @@ internal sealed class DuelFloor : IDisposable, IRoomSink, IRoomRules
     public const int StrikeSp = 30;
     public const int StrikeCoolHundredths = 500;
     public const int Attack = 100;
+    public const int Overdrive = 103;
+    public const int FullGauge = 100;
+    public const int GaugePerHitTaken = 10;
+    public const int GaugePerBlow = 40;
     public static readonly DateTimeOffset Start = new(2026, 12, 28, 10, 0, 0, TimeSpan.Zero);
 
     public DuelFloor(long roomId = 7, bool guestIsBot = false)
@@ -19,7 +23,9 @@ internal sealed class DuelFloor : IDisposable, IRoomSink, IRoomRules
         Load(
             BasisDataManager.Instance,
             [BasisType.HitRateMaximize.Key, (int)DataUnit.Integer, "10000"],
-            [BasisType.CriticalHitRateMaximize.Key, (int)DataUnit.Integer, "0"]
+            [BasisType.CriticalHitRateMaximize.Key, (int)DataUnit.Integer, "0"],
+            [BasisType.OverDriveSkillMaxPoint.Key, (int)DataUnit.Integer, $"{FullGauge}"],
+            [BasisType.OverDriveSkillBeAttackedPoint.Key, (int)DataUnit.Integer, $"{GaugePerHitTaken}"]
         );
         Load(
             BasisDetailDataManager.Instance,
@@ -46,6 +52,14 @@ internal sealed class DuelFloor : IDisposable, IRoomSink, IRoomRules
                 ani_time = 50,
             }
         );
+        AniDataDataManager.Instance.LoadInEditor(
+            new AniDataData
+            {
+                id = 3,
+                statecode = (int)estateCode.OVERDRIVE,
+                ani_time = 100,
+            }
+        );
         SkillHitDataDataManager.Instance.LoadInEditor(
             new SkillHitDataData
             {
@@ -61,7 +75,10 @@ internal sealed class DuelFloor : IDisposable, IRoomSink, IRoomRules
             }
         );
         SkillActiveDataManager.Instance.LoadInEditor(Skill(Strike, 1, StrikeSp, StrikeCoolHundredths));
-        SkillActiveDataManager.Instance.LoadInEditor(Skill(Blow, 2, 0, 0));
+        var blow = Skill(Blow, 2, 0, 0);
+        blow.over_drive_pvp_skill_point = GaugePerBlow;
+        SkillActiveDataManager.Instance.LoadInEditor(blow);
+        SkillActiveDataManager.Instance.LoadInEditor(Skill(Overdrive, 3, 0, 0));
         Room = new BattleRoom(
             new RoomSetup(
                 roomId,
@@ -160,6 +177,7 @@ internal sealed class DuelFloor : IDisposable, IRoomSink, IRoomRules
         var skills = new SkillManager();
         skills.SetSkillPack(SkillActiveDataManager.Instance.Get(Strike));
         skills.SetSkillPack(SkillActiveDataManager.Instance.Get(Blow));
+        skills.SetSkillPack(SkillActiveDataManager.Instance.Get(Overdrive));
         var fighter = new Fighter
         {
             Id = id,
