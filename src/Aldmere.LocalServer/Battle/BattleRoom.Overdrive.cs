@@ -10,7 +10,10 @@ public sealed partial class BattleRoom
     {
         if (validHits > 0 && !moment.IsOverdrive && moment.Pack.SkillActive is { } skill)
         {
-            var points = skill.over_drive_pvp_skill_point > 0 ? skill.over_drive_pvp_skill_point : skill.over_drive_pve_skill_point;
+            var points =
+                skill.over_drive_pvp_skill_point > 0
+                    ? skill.over_drive_pvp_skill_point
+                    : skill.over_drive_pve_skill_point;
             SetOverdrive(moment.Caster, moment.Caster.OverdrivePoints + points);
         }
 

@@ -241,7 +241,10 @@ public sealed class BattleRoomTests : IDisposable
             floor.After(0.2);
         }
 
-        Assert.Equal((DuelFloor.FullGauge, 3 * DuelFloor.GaugePerHitTaken), (floor.Host.OverdrivePoints, floor.Guest.OverdrivePoints));
+        Assert.Equal(
+            (DuelFloor.FullGauge, 3 * DuelFloor.GaugePerHitTaken),
+            (floor.Host.OverdrivePoints, floor.Guest.OverdrivePoints)
+        );
         var told = floor.Bundled(floor.Host, Protocol.NOTI_PVP_RoomHeroes, Protocol.NOTI_OverDriveSkillPoint);
         Assert.Equal([40, 80, 100], told.Select(points => points.GetInt("1")));
         Assert.Equal(SkillUseResult.INVALID_TYPE, Room.UseSkill(floor.Guest, 3, 0, Vector3.Zero));
