@@ -3,7 +3,8 @@ namespace Aldmere.Journeys;
 /// <summary>
 /// A card's details from the bag's card tab: its header and abilities, locked (its sale then inactive) and unlocked, stored for the rubies it
 /// shows and taken back, set into a socket of the weapon by picking the socket, and swapped for another card there;
-/// after a relaunch the sockets and the storage hold what was done.
+/// the album browsed by element and rarity, and one of its cards in detail; after a relaunch the sockets and the
+/// storage hold what was done.
 /// </summary>
 internal static class CardDetailsJourney
 {
@@ -21,6 +22,7 @@ internal static class CardDetailsJourney
         SetAndSwap(journey);
         InputFeed.PressKey(KeyCode.Escape);
         journey.Until("the town again", () => Bag() is null);
+        BrowseAlbum(journey);
 
         journey.Relaunch();
         journey.ToServerSelection().Click("EnterButton").UntilShown("CreateAndStart").Wait(1);
@@ -111,6 +113,45 @@ internal static class CardDetailsJourney
         Assert.False(AvatarInventory.IsQuickSlotEquipCard(CardOf(EmberFang)?.CardInfo));
         journey.Until("the details closed", () => Popup() is null).Wait(0.4f).Shot("card-swapped");
     }
+
+    // The album lists every card of an element and rarity; a card of it opens its details in the album's form.
+    private static void BrowseAlbum(Journey journey)
+    {
+        journey.Click("TownApps").UntilShown("TownCARDALBUM");
+        journey.Click("TownCARDALBUM");
+        journey.Until("the album", () => Album() is not null).Wait(0.6f).Shot("album");
+        Assert.Equal(1000, CardAlbumStateManager.Instance.CardElementIndex);
+        journey.Click("AlbumRare");
+        journey.Until("the rare cards", () => CardAlbumStateManager.Instance.RarityType == eRARITY.RARE);
+        journey.Click("AlbumWater");
+        journey.Until("the water cards", () => CardAlbumStateManager.Instance.CardElementIndex == 2000).Wait(0.4f);
+        journey.Shot("album-water-rare");
+        journey.Click("an album card", () => FirstAlbumCard()?.GameObject);
+        journey.Until("the album card's details", () => AlbumPopup() is not null).Wait(0.4f).Shot("album-card");
+        var early = AlbumPopup()!.CardUt!.AbilityBonus!.Value;
+        journey.Click("ComboBoxStar").UntilShown("6").Wait(0.3f).Shot("album-stars");
+        journey.Click("6");
+        journey.Until("the card at its last level", () => AlbumPopup()?.CardUt?.CardInfo.m_level == 6).Wait(0.3f);
+        Assert.NotEqual(early, AlbumPopup()!.CardUt!.AbilityBonus!.Value);
+        journey.Shot("album-card-full");
+        journey.Click("CardPopupClose");
+        journey.Until("the album again", () => AlbumPopup() is null);
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the town again", () => Album() is null);
+    }
+
+    private static CardAlbumState? AlbumState() =>
+        UIStateManager.IsValid() && UIStateManager.Instance.GetCurState() is TownUI_Running town
+            ? town.TownMainState?.FindPopup(typeof(CardAlbumState)) as CardAlbumState
+            : null;
+
+    private static CardAlbumManager? Album() => AlbumState()?.CardAlbumMng;
+
+    private static CardAlbumSlot? FirstAlbumCard() =>
+        Album()?.GetComponentsInChildren<CardAlbumSlot>().FirstOrDefault(slot => slot.GameObject.ActiveInHierarchy);
+
+    private static CardDescriptionPopup? AlbumPopup() =>
+        (AlbumState()?.FindSubPopup(typeof(CardDescriptionPopupState)) as CardDescriptionPopupState)?.CardPopup;
 
     private static CardSlot? Socket() => Panel()?.ItemSlots[(int)eEQUIP_SLOT.WEAPON].CSlot[WeaponSocket];
 

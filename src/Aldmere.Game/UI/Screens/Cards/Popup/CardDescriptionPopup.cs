@@ -223,7 +223,6 @@ public sealed partial class CardDescriptionPopup : Behaviour
         GameUtility.SetActive(GoAttr, false);
         GameUtility.SetActive(GoDesc, false);
         GameUtility.SetActive(GoDesc2, true);
-        GoStats.Transform.LocalPosition = new Vector3(0, -35, 0);
         GameUtility.SetActive(SprLock?.GameObject, false);
         ShowFrame(AlbumFrame);
         AlbumFrame.Init();
