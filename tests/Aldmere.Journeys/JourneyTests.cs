@@ -239,3 +239,10 @@ public sealed class TowerAndDailyTest : JourneyTest
     [Fact]
     public Task TowerAndDaily() => Play("tower-and-daily");
 }
+
+/// <summary>The short form of the attacks on a real server: each once, as `./dev attacks` runs them five times.</summary>
+public sealed class AttacksTest : JourneyTest
+{
+    [Fact]
+    public Task ShortAttacks() => Play(AttackRun.Command, "--short");
+}

@@ -73,6 +73,9 @@ public static class Program
         if (args is [KillRun.Command, ..])
             return KillRun.Run(args);
 
+        if (args is [AttackRun.Command, ..])
+            return AttackRun.Run(args);
+
         if (args is [KillRound.Command, ..])
             return KillRound.Run(args);
 
