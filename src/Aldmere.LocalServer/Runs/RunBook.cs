@@ -159,4 +159,7 @@ public static class RunModes
 
     /// <summary>A floor of the Tower of Trials: the run's episode is the tower, its place the floor.</summary>
     public const string Tower = "tower";
+
+    /// <summary>A run of the daily dungeon: the run's episode is the weekday, its place the level.</summary>
+    public const string Daily = "daily";
 }
