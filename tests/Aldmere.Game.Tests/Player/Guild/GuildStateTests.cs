@@ -24,6 +24,41 @@ public sealed class GuildStateTests : PlayerStateTest
     }
 
     [Fact]
+    public void ALevelPushThatIsNotAboveTheHeldLevelIsNotPaidAgain()
+    {
+        GuildLvDataManager.Instance.LoadInEditor(
+            new GuildLvData
+            {
+                id = 1,
+                lv = 1,
+                guild_lvup_need_gold = 100,
+            }
+        );
+        GuildLvDataManager.Instance.LoadInEditor(
+            new GuildLvData
+            {
+                id = 2,
+                lv = 2,
+                guild_lvup_need_gold = 300,
+            }
+        );
+        var guilds = GuildStateManager.Instance;
+
+        // An officer's own reply set the new level and the funds after paying; the push of that level follows.
+        guilds.GuildInfo = new CGuildInfo
+        {
+            m_guildID = 7,
+            m_guildLevel = 2,
+            m_sumDonate = 1000,
+        };
+        NetworkManager.Instance.ReceiveGuildLevelUp(new Response(new WireObject { ["1"] = 2 }));
+        Assert.Equal((2, 1000L), (guilds.GuildInfo!.m_guildLevel, guilds.GuildGold));
+
+        NetworkManager.Instance.ReceiveGuildLevelUp(new Response(new WireObject { ["1"] = 3 }));
+        Assert.Equal((3, 700L), (guilds.GuildInfo!.m_guildLevel, guilds.GuildGold));
+    }
+
+    [Fact]
     public void AGuildOfIdZeroIsNoGuildAndTakesNoGold()
     {
         var guilds = GuildStateManager.Instance;
