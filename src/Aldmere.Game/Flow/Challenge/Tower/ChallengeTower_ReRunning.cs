@@ -51,6 +51,7 @@ public sealed class ChallengeTower_ReRunning : ChallengeTower_RunningBase
 
         avatar.IsAutoMode = false;
         DungeonManager.CreateAvatarPet(avatar);
+        SetLoadAssetBundleCallBack();
     }
 
     // The result took the last floor's HUD away; the running screen makes a new one, which must be the one set up.

@@ -40,6 +40,7 @@ public sealed class ChallengeTower_Running : ChallengeTower_RunningBase
             LogicManager?.Init(TableInfo, stage);
 
         LockAutoPlay();
+        SetLoadAssetBundleCallBack();
     }
 
     public override IEnumerator LoadBundle()

@@ -79,6 +79,8 @@ public abstract class ChallengeTower_RunningBase : DungeonState_Running
             ResManager.Instance.AssetBundleMgr.UnloadAssetBundle(name, false);
 
         LoadedAssetBundleList.Clear();
+        if (ResManager.Instance.IsBundleMode)
+            ResManager.Instance.AssetBundleMgr.RemoveLoadAssetBundleCallBack(LoadAssetBundleCallBack);
     }
 
     /// <summary>The floor's end goes to the server with the hero's health, never above the tower's cap.</summary>
@@ -143,6 +145,16 @@ public abstract class ChallengeTower_RunningBase : DungeonState_Running
         effect.Transform.Position = row.fx_1_pos;
         effect.Transform.Rotation = Quaternion.Euler(row.fx_1_rotation);
         PcColliderObjectList.Add(effect);
+    }
+
+    /// <summary>In bundle mode, starts keeping the names of the bundles that the fight loads from here on.</summary>
+    public void SetLoadAssetBundleCallBack()
+    {
+        if (!ResManager.Instance.IsBundleMode)
+            return;
+
+        LoadedAssetBundleList.Clear();
+        ResManager.Instance.AssetBundleMgr.AddLoadAssetBundleCallBack(LoadAssetBundleCallBack);
     }
 
     /// <summary>Keeps the name of each bundle loaded during the fight, to let it go when the tower is left.</summary>
