@@ -22,6 +22,10 @@ internal static class ChapterMapsJourney
         journey.Click(ChaptermapButton.NameOf(FirstChapter));
         journey.Until("the chapter's information", () => UIUtility.IsTownSubState(typeof(ChapterInfoState)));
         journey.UntilShown("Enter").Wait(0.6f).Shot("chapter-info");
+        journey.Click("ElementHelp");
+        journey.Until("the elements' popup", () => ElementsPopup() is not null).Wait(0.4f).Shot("chapter-elements");
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the chapter's information again", () => ElementsPopup() is null);
         journey.Click("GoArrowRightOn").Wait(0.4f).Shot("chapter-info-next");
         InputFeed.PressKey(KeyCode.Escape);
         journey.Until("the chapter map again", () => UIUtility.IsTownSubState(typeof(ChapterMapState)));
@@ -73,4 +77,12 @@ internal static class ChapterMapsJourney
             .AllRoots()
             .Select(root => root.GetComponentInChildren<ChaptermapManager>())
             .FirstOrDefault(found => found is not null);
+
+    private static AttributeDescriptionPopup? ElementsPopup() =>
+        UIStateManager.IsValid() && UIStateManager.Instance.GetCurState() is TownUI_Running town
+            ? (
+                town.TownMainState?.FindPopup(typeof(ChapterInfoState))?.FindSubPopup(typeof(AttributeDescriptinoState))
+                as AttributeDescriptinoState
+            )?.AttributePopup
+            : null;
 }
