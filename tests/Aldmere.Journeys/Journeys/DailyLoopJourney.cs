@@ -51,23 +51,45 @@ internal static class DailyLoopJourney
         journey.UntilShown(Routes.AlertOk).Wait(0.6f).Shot("paid-twice-refused").Click(Routes.AlertOk);
 
         // The client only listens while it waits for the midnight's push.
+        var bonusDay = VData.Instance.UserData.LoginBonusId;
         journey.IsListening = true;
         journey.AdvanceServerToMidnight();
         journey.Until("the new day's missions", () => StateOf(DailyChapter) == MissionProgress.ING, 10);
         Assert.Equal(weekly, CountOf(WeeklyChapters));
         Assert.Equal(MissionProgress.DONE, StateOf(DailyLogin));
-        journey.Until("the new day's bonus", () => VData.Instance.UserData.CanGetDailyReward, 10);
+        journey.Until("the new day's bonus", () => VData.Instance.UserData.LoginBonusId != bonusDay, 10);
         journey.IsListening = false;
         OpenMissions(journey);
         journey.Wait(0.6f).Shot("new-day-missions");
 
-        NetworkManager.Instance.RequestLoginBonus().WrapNetworkErrors();
-        journey.Wait(0.5f);
         InputFeed.PressKey(KeyCode.Escape);
         journey.Until("the town", () => Panel() is null);
+        TakeBonus(journey);
+
+        // A third day's bonus beside the second's makes a page of two, which receive-all takes at once.
+        bonusDay = VData.Instance.UserData.LoginBonusId;
+        journey.IsListening = true;
+        journey.AdvanceServerToMidnight();
+        journey.Until("the third day's bonus", () => VData.Instance.UserData.LoginBonusId != bonusDay, 10);
+        journey.IsListening = false;
+        TakeBonus(journey);
         MailboxJourney.Open(journey);
-        journey.Until("the second day's bonus", () => MailboxJourney.Rows().Count == 1).Wait(0.6f).Shot("second-bonus");
+        journey.Until("the two bonuses", () => MailboxJourney.Rows().Count == 2).Wait(0.6f).Shot("two-bonuses");
+        var (goldBefore, rubies) = (VData.Instance.UserData.Gold, VData.Instance.UserData.Ruby);
+        journey.Click("ReceiveAll").UntilShown(Routes.AlertYes).Click(Routes.AlertYes);
+        journey.Until("both received", () => MailboxJourney.Rows().Count == 0);
+        journey.Until("their goods", () => VData.Instance.UserData.Gold > goldBefore && VData.Instance.UserData.Ruby > rubies);
+        journey.Wait(1).Shot("all-received");
     }
+
+    private static void TakeBonus(Journey journey)
+    {
+        NetworkManager.Instance.RequestLoginBonus().WrapNetworkErrors();
+        journey.Wait(0.5f);
+        Assert.False(IsAlertShown(), "the day's bonus was refused");
+    }
+
+    private static bool IsAlertShown() => Journey.Shown(Routes.AlertOk) is not null || Journey.Shown(Routes.AlertYes) is not null;
 
     private static void ClearFirstChapter(Journey journey)
     {
