@@ -78,7 +78,10 @@ internal static class DailyLoopJourney
         var (goldBefore, rubies) = (VData.Instance.UserData.Gold, VData.Instance.UserData.Ruby);
         journey.Click("ReceiveAll").UntilShown(Routes.AlertYes).Click(Routes.AlertYes);
         journey.Until("both received", () => MailboxJourney.Rows().Count == 0);
-        journey.Until("their goods", () => VData.Instance.UserData.Gold > goldBefore && VData.Instance.UserData.Ruby > rubies);
+        journey.Until(
+            "their goods",
+            () => VData.Instance.UserData.Gold > goldBefore && VData.Instance.UserData.Ruby > rubies
+        );
         journey.Wait(1).Shot("all-received");
     }
 
@@ -89,7 +92,8 @@ internal static class DailyLoopJourney
         Assert.False(IsAlertShown(), "the day's bonus was refused");
     }
 
-    private static bool IsAlertShown() => Journey.Shown(Routes.AlertOk) is not null || Journey.Shown(Routes.AlertYes) is not null;
+    private static bool IsAlertShown() =>
+        Journey.Shown(Routes.AlertOk) is not null || Journey.Shown(Routes.AlertYes) is not null;
 
     private static void ClearFirstChapter(Journey journey)
     {
