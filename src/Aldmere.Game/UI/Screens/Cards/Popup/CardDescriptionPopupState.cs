@@ -81,7 +81,7 @@ public sealed class CardDescriptionPopupState : HeldViewState
                 Plain(view, full: false, 375.8f, -1, card, null);
                 break;
             case Appear.ExchangeBuy or Appear.ExchangeHistory or Appear.ExchangeSell:
-                ExchangeForm(view, appear, slot);
+                SetExchangeDescriptionForm(view, appear, slot);
                 break;
             case Appear.GachaInfo:
                 Plain(view, full: false, 0, 35, card, null, basic: false);
@@ -127,7 +127,7 @@ public sealed class CardDescriptionPopupState : HeldViewState
     }
 
     /// <summary>The exchange shows the card beside its list, without the story, the lock or the gauge.</summary>
-    private static void ExchangeForm(CardDescriptionPopup view, Appear appear, CardSlot? slot)
+    private static void SetExchangeDescriptionForm(CardDescriptionPopup view, Appear appear, CardSlot? slot)
     {
         view.IsLeft = slot?.Transform.Position.X < 0;
         view.SetDim(true, false, view.IsLeft);

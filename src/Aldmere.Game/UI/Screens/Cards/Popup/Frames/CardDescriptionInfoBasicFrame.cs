@@ -26,6 +26,10 @@ public sealed class CardDescriptionInfoBasicFrame : Behaviour
     [Bind]
     public Widget? sprCardLevel;
 
+    /// <summary>The grade's mark, which the header shows as the template sets it.</summary>
+    [Bind]
+    public Sprite? sprCardGrade;
+
     [Bind]
     public ProgressBar? Progress;
 
