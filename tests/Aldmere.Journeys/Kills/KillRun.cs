@@ -81,7 +81,9 @@ internal static class KillRun
             var joined = life.WaitForTown(LaunchLimit, round);
             tally.Check(round, last.Confirmed, last.Unconfirmed.Where(key => !Harmless.Contains(key)).ToList(), joined);
 
-            Thread.Sleep(TimeSpan.FromSeconds(ShortestLife + (random.NextDouble() * (LongestLife - ShortestLife))));
+            using (new ClockWinder(server))
+                Thread.Sleep(TimeSpan.FromSeconds(ShortestLife + (random.NextDouble() * (LongestLife - ShortestLife))));
+
             if (life.Failure is { } failure)
                 throw new JourneyFailure($"life {round} ended by itself:\n{failure}");
 
