@@ -198,7 +198,7 @@ public sealed class FriendManager : Behaviour
         ButtonInvite.GameObject.SetActive(tab == FriendType.Friend);
 
         if (tab == FriendType.Recommend)
-            coverRoutine = StartRoutine(CoverBriefly());
+            coverRoutine = StartRoutine(CorRefreshRecommended());
     }
 
     private static string SecondCounter(FriendType tab, int count)
@@ -231,7 +231,7 @@ public sealed class FriendManager : Behaviour
     }
 
     /// <summary>The refresh of the suggestions rests for a second after each showing.</summary>
-    private System.Collections.IEnumerator CoverBriefly()
+    private System.Collections.IEnumerator CorRefreshRecommended()
     {
         GoOffBatch.SetActive(true);
         yield return new WaitForSeconds(RefreshCoverSeconds);
