@@ -103,6 +103,7 @@ public sealed partial class MissionWindowItem
     private void RenewalSlot(ShownMission shown)
     {
         reward = shown.Reward;
+        rewardItemType = reward.RewardType;
         IconSlot.GameObject.SetActive(true);
         IconSlot.SetIconSlot(reward);
     }

@@ -67,6 +67,9 @@ public sealed partial class MissionWindowItem : UIListItem
 
     public int RewardActionPoint { get; private set; }
 
+    /// <summary>The kind of the reward shown.</summary>
+    public eREWARD_TYPE rewardItemType { get; private set; }
+
     [NotCloned]
     private RewardData reward = RewardData.Zero;
 
@@ -133,7 +136,7 @@ public sealed partial class MissionWindowItem : UIListItem
 
     public void OnClickItemDescBtn()
     {
-        if (reward.RewardType == eREWARD_TYPE.ITEM)
+        if (rewardItemType == eREWARD_TYPE.ITEM)
             UIUtility.OpenAlertPopupItemDescription(
                 ItemInfoDataManager.Instance.Get(reward.rewardValue),
                 IconTextureManager.OnLoadTexture2D_AlertPopupItemDesc
