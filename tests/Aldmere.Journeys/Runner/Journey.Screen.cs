@@ -67,12 +67,21 @@ public sealed partial class Journey
         Until($"\"{name}\" to be shown", () => Shown(name) is not null, gameSeconds);
 
     /// <summary>An active object of that name in any scene, or null.</summary>
-    public static GameObject? Shown(string name) =>
-        Scenes
-            .AllRoots()
-            .SelectMany(root => root.GetComponentsInChildren<Transform>())
-            .Select(transform => transform.GameObject)
-            .FirstOrDefault(found => IsNamed(found.Name, name) && found.ActiveInHierarchy);
+    /// <remarks>Waits ask for it every frame, so it walks the objects without a query's overhead.</remarks>
+    public static GameObject? Shown(string name)
+    {
+        foreach (var root in Scenes.AllRoots())
+        {
+            foreach (var transform in root.GetComponentsInChildren<Transform>())
+            {
+                var found = transform.GameObject;
+                if (IsNamed(found.Name, name) && found.ActiveInHierarchy)
+                    return found;
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>A copy of a template keeps the template's name, with the engine's mark of a copy after it.</summary>
     internal static bool IsNamed(string objectName, string name) =>
