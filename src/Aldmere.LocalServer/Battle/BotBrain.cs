@@ -2,7 +2,7 @@ namespace Aldmere.LocalServer;
 
 /// <summary>
 /// How a computer hero fights: it picks the nearest living enemy, walks up to it as a client would step, and uses
-/// its skills by priority, else its combo blow by blow; below a share of health it dodges once. It waits a
+/// its overdrive when full, then its skills by priority, else its combo blow by blow; below a share of health it dodges once. It waits a
 /// moment before each decision, longer against a stronger foe, so that a matched player wins more often than not.
 /// </summary>
 public sealed class BotBrain(Fighter bot)
@@ -14,6 +14,7 @@ public sealed class BotBrain(Fighter bot)
     private const int ComboType = 0;
     private const int SkillType = 1;
     private const int DodgeType = 2;
+    private const int OverDriveType = 3;
     private const int SkillsPerType = 4;
 
     /// <summary>The quickest and the slowest a bot reacts, in seconds.</summary>
@@ -84,6 +85,12 @@ public sealed class BotBrain(Fighter bot)
         {
             hasDodged = true;
             Use(room, now, DodgeType, 0, SkillNum.Survive, rotation);
+            return;
+        }
+
+        if (Pack(SkillNum.OverDrive) is { } overdrive && room.JudgeSkill(bot, SkillNum.OverDrive, overdrive) == SkillUseResult.OK)
+        {
+            Use(room, now, OverDriveType, 0, SkillNum.OverDrive, rotation);
             return;
         }
 
