@@ -88,7 +88,10 @@ public sealed class BotBrain(Fighter bot)
             return;
         }
 
-        if (Pack(SkillNum.OverDrive) is { } overdrive && room.JudgeSkill(bot, SkillNum.OverDrive, overdrive) == SkillUseResult.OK)
+        if (
+            Pack(SkillNum.OverDrive) is { } overdrive
+            && room.JudgeSkill(bot, SkillNum.OverDrive, overdrive) == SkillUseResult.OK
+        )
         {
             Use(room, now, OverDriveType, 0, SkillNum.OverDrive, rotation);
             return;

@@ -31,7 +31,9 @@ public sealed class BotAndQueueTests
         var steps = floor.Bundled(floor.Host, Protocol.NOTI_PVP_RoomHeroes, Protocol.NOTI_HeroMove).ToList();
         Assert.Contains(steps, step => step.GetInt("1") == floor.Guest.Id);
         Assert.DoesNotContain(floor.Sent, sent => sent.To == floor.Guest.Id);
-        var used = floor.Bundled(floor.Host, Protocol.NOTI_PVP_RoomHeroes, Protocol.NOTI_SkillUse).Select(use => use.GetInt("3"));
+        var used = floor
+            .Bundled(floor.Host, Protocol.NOTI_PVP_RoomHeroes, Protocol.NOTI_SkillUse)
+            .Select(use => use.GetInt("3"));
         Assert.Contains(DuelFloor.Overdrive, used);
     }
 
