@@ -16,7 +16,11 @@ public sealed class AccountRequestTests : FreshProfile
         "OpenAlertPopup",
         "EndBattleConnectProcessing",
         "SetWhisperName",
+        "OnCallbackCardUpgrade",
     ];
+
+    /// <summary>The first parameter of the last card growth that the client announced.</summary>
+    private static object? grownCardPlace;
 
     private readonly ServerFixture server = new();
 
@@ -260,6 +264,36 @@ public sealed class AccountRequestTests : FreshProfile
     }
 
     /// <summary>Creates a hero and joins the game with it, standing in for the town's loading.</summary>
+    /// <summary>
+    /// The growth's reply names where the card lies, and the client passes that on as the card's place, not as an
+    /// inventory: a loose card of the bag is announced as lying in the bag.
+    /// </summary>
+    [Fact]
+    public void AGrownCardIsAnnouncedWithThePlaceThatTheServerNames()
+    {
+        BasisDataManager.Instance.LoadData(
+            TableFile.Write([
+                [BasisType.CardGrowthLevelMax.Key, (int)DataUnit.Integer, "6"],
+            ])
+        );
+        BasisDataManager.Instance.Initialize();
+        try
+        {
+            JoinTown("Edda");
+            var cards = VData.Instance.AvatarInvenMng.CurCardInvenList!;
+            var (target, material) = (cards[0].CardInfo.m_uniqueID, cards[1].CardInfo.m_uniqueID);
+            grownCardPlace = null;
+
+            Lockstep.Finish(NetworkManager.RequestCardGrowth(eINVENTORY.INVEN_CARD, target, [material]));
+
+            Assert.Equal(CardInventory.Inventory, grownCardPlace);
+        }
+        finally
+        {
+            BasisDataManager.Instance.ClearData();
+        }
+    }
+
     private static void JoinTown(string name)
     {
         Lockstep.Finish(Requests.RequestCharacterCreate(name, (int)eREQUIREMENT_CLASS.THIEF, 2));
@@ -276,6 +310,9 @@ public sealed class AccountRequestTests : FreshProfile
         {
             if (Watched.Contains(msg.Msg))
                 heard.Add(msg.Msg);
+
+            if (msg.Msg == "OnCallbackCardUpgrade")
+                grownCardPlace = msg.Params?.FirstOrDefault();
 
             base.OnEvent(msg);
         }
