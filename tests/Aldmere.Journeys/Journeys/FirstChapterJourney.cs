@@ -172,11 +172,46 @@ internal static class FirstChapterJourney
         {
             journey.Until("the next line or the talk's end", () => !IsTalking() || IsNextReachable());
             journey.Wait(1);
+            if (AssertEverySideHasItsTalker() is { TalkCode: < 0, TalkWnd.TextBox.IsPrinting: true })
+                journey.Shot("chapter-talk-last-line");
+
             if (IsNextReachable())
                 journey.Click("NextBtn");
         }
 
         journey.Until("the talk to close", () => !IsTalking());
+    }
+
+    /// <summary>
+    /// A side of the talk shows a portrait and a name plate only while a talker stands there: one who has left leaves
+    /// no empty frame and no blank plate, and one whose line is still being written has not left.
+    /// </summary>
+    private static CutsceneTalkBase? AssertEverySideHasItsTalker()
+    {
+        var talk = CutsceneManager
+            .Instance.PlayingPlayers.Values.OfType<CutscenePlayer>()
+            .Select(player => player.CurState)
+            .OfType<CutsceneTalkBase>()
+            .FirstOrDefault();
+        if (talk?.TalkWnd is not { TextBox: { } box } window)
+            return talk;
+
+        foreach (var (portrait, plate) in new[] { (window.LeftChar, box.LName), (window.RightChar, box.RName) })
+        {
+            if (portrait?.GameObject.ActiveInHierarchy != true)
+                continue;
+
+            Assert.True(portrait.IsAppear, "a talk shows an empty portrait frame");
+            Assert.False(string.IsNullOrEmpty(plate?.Name?.Text), "a talk shows a blank name plate");
+        }
+
+        if (box.IsPrinting)
+            Assert.True(
+                window.LeftChar?.IsAppear == true || window.RightChar?.IsAppear == true,
+                "a line is being written with nobody to say it"
+            );
+
+        return talk;
     }
 
     private static bool IsNextReachable() => Journey.Shown("NextBtn") is { } next && UICamera.IsReachable(next);

@@ -132,7 +132,10 @@ public class CutsceneTalk : CutsceneTalkBase
 
         SoundManager.Instance.PlayVoice(row.sound_1);
         window.StartRoutine(window.RunText(text, true));
-        if (window.TextBox?.IsPrinting == true)
+
+        // The talkers who leave after this line stay until it is written out (or a click has completed it):
+        // leaving as it began to type would leave the line without its speaker.
+        while (window.TextBox?.IsPrinting == true)
             yield return null;
 
         window.SetNextBtn(false);
@@ -154,15 +157,9 @@ public class CutsceneTalk : CutsceneTalkBase
     private static IEnumerator TakeTalkersOut(TalkWindow window, QuestDialogData row)
     {
         if (IsGoingOut(row.icon_action_type1))
-        {
-            window.StartRoutine(window.NameDisappear(true));
-            yield return window.StartRoutine(window.Disapper(true));
-        }
+            yield return window.StartRoutine(window.Leave(left: true));
 
         if (IsGoingOut(row.icon_action_type2))
-        {
-            window.StartRoutine(window.NameDisappear(false));
-            yield return window.StartRoutine(window.Disapper(false));
-        }
+            yield return window.StartRoutine(window.Leave(left: false));
     }
 }

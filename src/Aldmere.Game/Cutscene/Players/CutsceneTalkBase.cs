@@ -117,8 +117,7 @@ public abstract class CutsceneTalkBase : CutsceneState
             if (!IsGoingOut(left ? row.icon_action_type1 : row.icon_action_type2))
                 continue;
 
-            window.StartRoutine(window.Disapper(left));
-            window.StartRoutine(window.NameDisappear(left));
+            window.StartRoutine(window.Leave(left));
             fade = (left ? window.LeftChar : window.RightChar).OrNull()?.Disappear.OrNull()?.GetTotalTime() ?? 0;
         }
 

@@ -156,6 +156,20 @@ public partial class TalkWindow : Behaviour
         yield return StartRoutine(portrait.OnCutout());
     }
 
+    /// <summary>
+    /// Fades a side's name and portrait out together, then hides the side: a talker who has left leaves no empty
+    /// frame and no blank name plate behind.
+    /// </summary>
+    public IEnumerator Leave(bool left)
+    {
+        StartRoutine(NameDisappear(left));
+        yield return StartRoutine(Disapper(left));
+        ShowSide(left, isShown: false);
+
+        // A talker who comes in again later fades in afresh, as at the window's start.
+        Side(left)?.Img.OrNull()?.GameObject.SetActive(false);
+    }
+
     public IEnumerator NameAppear(string name, bool left)
     {
         var (className, shownName) = TalkName.Split(name);
