@@ -108,6 +108,39 @@ public sealed class ClassSkillTests : IDisposable
     }
 
     [Fact]
+    public void A_skill_has_one_name_and_line_on_the_hero_card_in_the_class_preview_and_in_the_skill_panel()
+    {
+        const int CardSkillLevel = 15;
+        const int ActiveType = 2;
+        foreach (var heroClass in Chosen)
+        {
+            var n = (int)heroClass;
+            for (var place = 0; place < CharacterPreviewManager.ActiveSkillCount; place++)
+            {
+                var preview = (
+                    SkillPanelListButton.PreviewNameText(heroClass, ActiveType, place).ToText(),
+                    CharacterPreviewManager.SkillDescriptionText(heroClass, place, isPassive: false).ToText()
+                );
+                Assert.Equal(AsThePanelShows(FirstLevelOf(n * 100 + 1 + place)), preview);
+            }
+
+            var card = FirstLevelOf(BasisType.NewActiveSkillA.GetInt(n * 1000 + CardSkillLevel));
+            var cardTexts = (
+                card.name_string.ToText(),
+                BasisType.CharacterSelectRePanelClassSkillDesc.GetInt(n).ToText()
+            );
+            Assert.Equal(AsThePanelShows(card), cardTexts);
+        }
+
+        static SkillActiveData FirstLevelOf(int group) =>
+            SkillActiveDataManager.Instance.Get(SkillGroupDataManager.Instance.Get(group)!.skill_group[0])!;
+
+        // The skill panel names a skill by its row and tells what it does by the line kept under that name.
+        static (string Name, string Line) AsThePanelShows(SkillActiveData row) =>
+            (row.name_string.ToText(), BasisType.SkillBasisDescription.GetInt(row.name_string).ToText());
+    }
+
+    [Fact]
     public void A_stat_that_a_passive_raises_keeps_its_own_name_on_an_items_lines()
     {
         var passives = SkillActiveDataManager

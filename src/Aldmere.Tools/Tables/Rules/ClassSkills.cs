@@ -45,7 +45,13 @@ public sealed partial class ClassSkills : TableRule
         ];
 
     public override IEnumerable<SourceRow> Rows(ContentPaths paths) =>
-        [.. Shared(), .. PassiveTexts(), .. Heroes.SelectMany(HeroRows), .. Heroes.SelectMany(PassiveRows)];
+        [
+            .. Shared(),
+            .. PassiveTexts(),
+            .. Heroes.SelectMany(HeroRows),
+            .. Heroes.SelectMany(PassiveRows),
+            .. Heroes.SelectMany(ShowcaseRows),
+        ];
 
     /// <summary>The classes whose clips and skills are made here.</summary>
     public static IEnumerable<eREQUIREMENT_CLASS> Classes => Heroes.Select(hero => hero.Class);
