@@ -169,7 +169,11 @@ internal static class EveryButtonJourney
         AssertBurstIsSmall();
         journey.Until($"{button} to open its screen or say why not", IsAnswered).Wait(0.6f).Shot(button);
         if (button == ChallengesButton)
+        {
             AssertStoryLineWithinItsCard();
+            OwnerLineWithinItsCard(journey);
+            FixedBanner(journey);
+        }
 
         BackToTown(journey);
     }
@@ -232,6 +236,60 @@ internal static class EveryButtonJourney
             lineBottom - rimBottom >= StoryLineMargin,
             $"The story's line ends {lineBottom - rimBottom} units above its card's edge."
         );
+    }
+
+    /// <summary>How far the row of contents is dragged to bring the shared field's card into view.</summary>
+    private const float RowDrag = -500;
+
+    // The shared field's card says whose the field is in one line that its card holds whole, once the row is dragged
+    // so that the card is in view; at the row's edge the row's own view cuts it, as it cuts the card.
+    private static void OwnerLineWithinItsCard(Journey journey)
+    {
+        journey.Drag("BtnPvP", new Vector2(RowDrag, 0));
+        journey.Wait(1f).Shot("challenge-shared-field");
+        var field = EngineObject.FindObjectsOfType<MiddlelandMapButton>().First();
+        var owner = field.lbl_isOwner!;
+        var card = field.GetComponent<Widget>()!;
+        Assert.False(owner.IsTruncated, $"\"{owner.Text}\" is cut.");
+        Assert.True(
+            owner.PrintedSize.X <= card.Width,
+            $"\"{owner.Text}\" is {owner.PrintedSize.X} wide on a card {card.Width} wide."
+        );
+    }
+
+    // The row of moving banners turns through every banner and shows each in its view. Then the fixed banner follows
+    // its link to the events: the map closes first, as every link but the shared field's does, and the events, not
+    // there yet, say so.
+    private static void FixedBanner(Journey journey)
+    {
+        foreach (var turn in Enumerable.Range(0, BannerTurns))
+        {
+            journey.Wait(BannerSeconds).Shot($"banner-turn-{turn}");
+            AssertMovingBannerInView();
+        }
+
+        journey.Click("StoppendBannerSlot");
+        journey.Until("the map to close and the events to say why not", () => IsToastShown() && IsTownClear());
+        journey.Shot("StoppendBannerSlot");
+    }
+
+    /// <summary>The moving banners' row turns every few seconds; these turns pass each banner and come back.</summary>
+    private const int BannerTurns = 4;
+
+    private const float BannerSeconds = 3f;
+
+    // The row of moving banners always shows one banner whole in its view, wherever it has turned to.
+    private static void AssertMovingBannerInView()
+    {
+        var view = EngineObject.FindObjectsOfType<ChallengMapPopup>().First();
+        var strip = view.sv_MovingBanner!;
+        var clip = strip.GetComponent<Panel>()!.LocalBox;
+        var shown = strip.GetComponentsInChildren<EventBannerSlot>()
+            .Where(slot => slot.GameObject.ActiveInHierarchy)
+            .Select(slot => strip.Transform.InverseTransformPoint(slot.Transform.Position).X)
+            .Where(x => MathF.Abs(x - clip.Center.X) < 1)
+            .ToList();
+        Assert.True(shown.Count == 1, $"No moving banner stands in the row's view at banner {view.curBannerIndex}.");
     }
 
     /// <summary>Closes what the button opened, one back key at a time, until the town's panels show again.</summary>

@@ -86,10 +86,10 @@ public sealed partial class ChallengMapPopup
         bannerRotation = null;
     }
 
-    /// <summary>Where the row of moving banners lies, and how wide one banner is.</summary>
+    /// <summary>How far the row of moving banners has turned from its first banner, and how wide one banner is.</summary>
     public (float X, float Width) BannerRowPlace() =>
-        sv_MovingBanner is { } view
-            ? (view.Transform.LocalPosition.X, view.GetComponent<Panel>()?.ClipSize.X ?? 1)
+        sv_MovingBanner is { } view && view.GetComponent<Panel>() is { } panel
+            ? (-panel.ClipOffset.X, panel.ClipSize.X)
             : (0, 1);
 
     private IEnumerator RotateBanners(int startIndex)
@@ -124,8 +124,11 @@ public sealed partial class ChallengMapPopup
         if (sv_MovingBanner is not { } view)
             return;
 
+        // The row's view stays where the layout put it while its banners move, so a turn is counted from there.
         var width = BannerRowPlace().Width;
-        sp = Spring.Begin(view.GameObject, new Vector3(-curBannerIndex * width, 0, 0), BannerSpring);
+        var clip = view.GetComponent<Panel>()?.ClipOffset ?? Vector2.Zero;
+        var rest = view.Transform.LocalPosition + new Vector3(clip.X, clip.Y, 0);
+        sp = Spring.Begin(view.GameObject, rest + new Vector3(-curBannerIndex * width, 0, 0), BannerSpring);
     }
 
     private void OnInitializeBanner(GameObject row, int wrapIndex, int realIndex)
