@@ -284,7 +284,8 @@ internal static class EveryButtonJourney
         var view = EngineObject.FindObjectsOfType<ChallengMapPopup>().First();
         var strip = view.sv_MovingBanner!;
         var clip = strip.GetComponent<Panel>()!.LocalBox;
-        var shown = strip.GetComponentsInChildren<EventBannerSlot>()
+        var shown = strip
+            .GetComponentsInChildren<EventBannerSlot>()
             .Where(slot => slot.GameObject.ActiveInHierarchy)
             .Select(slot => strip.Transform.InverseTransformPoint(slot.Transform.Position).X)
             .Where(x => MathF.Abs(x - clip.Center.X) < 1)
