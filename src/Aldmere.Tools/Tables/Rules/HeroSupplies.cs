@@ -90,6 +90,8 @@ public sealed partial class HeroSupplies : BoxRule
                     requirement_Level = TierLevels[tier],
                     ability_1_type = trinket.Ability,
                     ability_1_value = trinket.PerTier * tier,
+                    rnd_value_type_1 = GearOptions.TrinketGroup(tier),
+                    rnd_count = GearOptions.LinesOf(tier),
                     stack_Count = 1,
                     icon_Name_S = $"Gear/gear_{trinket.Icon}",
                     sell_bool = true,
