@@ -13,6 +13,16 @@ public sealed class ItemRandomOptionDataManager()
 
     public override void ClearData() { }
 
+    /// <summary>A table that arrives replaces the rows kept from the last one, so that a new version takes effect.</summary>
+    public override void LoadData(byte[] bytes)
+    {
+        dataDic.Clear();
+        groupData.Clear();
+        weightSums.Clear();
+        abilityGroups.Clear();
+        base.LoadData(bytes);
+    }
+
     protected override void Index(ItemRandomOptionData row, bool isNew)
     {
         var group = groupData.GroupOf(row.group_id);
