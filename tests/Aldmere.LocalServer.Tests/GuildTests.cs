@@ -162,6 +162,23 @@ public sealed class GuildTests : IDisposable
         Assert.Equal(slow, host.HeroInfo().GetSFSObject("38")?.GetInt("1"));
     }
 
+    [Fact]
+    public void AMemberReadsItsOwnRecordAndTheGuildsBuffs_AndOnlyAMember()
+    {
+        Assert.Equal(ResultCode.CHAR_GUILD_NOT_FOUND.Key, guest.CodeOf(Protocol.GUILD_MEMBER_DONATE_STATE));
+        Assert.Equal(
+            ResultCode.CHAR_GUILD_NOT_FOUND.Key,
+            guest.CodeOf(Protocol.REQUEST_GUILD_PET_INFO, new WireObject { ["1"] = 1 })
+        );
+
+        var guild = Found();
+        var own = host.Ask(Protocol.GUILD_MEMBER_DONATE_STATE).GetSFSObject("1")!;
+        Assert.Equal((guild, hostHero, Master), (own.GetInt("1"), own.GetInt("3"), own.GetInt("7")));
+        var buffs = host.Ask(Protocol.REQUEST_GUILD_PET_INFO, new WireObject { ["1"] = 1 });
+        Assert.Equal(ResultCode.SUCCESS.Key, buffs.GetInt(Response.ResultCodeKey));
+        Assert.NotNull(buffs.GetSFSObject("1"));
+    }
+
     private int Found()
     {
         BesideTheServer.SetLevel(data.Path, hostHero, BasisType.GuildMakeLv.GetInt());

@@ -4,6 +4,25 @@ namespace Aldmere;
 public sealed class GuildMainWnd : Behaviour
 {
     public GuildInfoFrames InfoFrames => Unbuilt.Reached(new GuildInfoFrames());
+
+    public GuildListFrames ListFrames => Unbuilt.Reached(new GuildListFrames());
+}
+
+public sealed class GuildListFrames
+{
+    public GuildListFrame ListFrame => Unbuilt.Reached(new GuildListFrame());
+}
+
+public sealed class GuildListFrame
+{
+    public void OnResetList() => Unbuilt.Reached();
+}
+
+public sealed class GuildSearchFrame
+{
+    public Sprite? SearchBtn => Unbuilt.Reached<Sprite?>(null);
+
+    public Sprite? SearchRefeshBtn => Unbuilt.Reached<Sprite?>(null);
 }
 
 public sealed class GuildInfoFrames
@@ -11,6 +30,8 @@ public sealed class GuildInfoFrames
     public GuildCommonInfo CommonInfo => Unbuilt.Reached(new GuildCommonInfo());
 
     public GuildInfoFrame infoFrame => Unbuilt.Reached(new GuildInfoFrame());
+
+    public GuildSearchFrame searchFrame => Unbuilt.Reached(new GuildSearchFrame());
 }
 
 public sealed class GuildInfoFrame

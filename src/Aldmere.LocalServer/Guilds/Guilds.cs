@@ -39,6 +39,8 @@ public sealed partial class Guilds : IFeature
         commands.Add(Protocol.GUILD_CHANGE_MEMBER_GRADE, context => Joined(context, ChangeGrade));
         commands.Add(Protocol.GUILD_MEMBER_EXPULSION, context => Joined(context, Expel));
         commands.Add(Protocol.GUILD_WITHDRAWAL, context => Joined(context, Leave));
+        commands.Add(Protocol.GUILD_MEMBER_DONATE_STATE, context => Joined(context, OwnRecord));
+        commands.Add(Protocol.REQUEST_GUILD_PET_INFO, context => Joined(context, PetBuffs));
         setup.Database.Run(AdmitWaitingRequests);
     }
 

@@ -25,3 +25,18 @@ public enum GuildSearchType
     FREE = 1,
     CONFIRM = 2,
 }
+
+/// <summary>Why a player left a guild.</summary>
+public enum GuildOutType
+{
+    Withdraw = 1,
+    KickOut = 2,
+    Disband = 3,
+}
+
+/// <summary>How founding a guild went.</summary>
+public enum GuildMakeResult
+{
+    OK = 0,
+    OVERLAP_NAME = 1369,
+}

@@ -34,7 +34,7 @@ public sealed partial class GuildStateManager
         FillHeaderNames(guildInfoFrame, guildInfo);
         guildInfoFrame.SetMemberCount($"{guildInfo.m_memberCount}/{guildInfo.m_maxMemberCount}");
         guildInfoFrame.GuildInfo = guildInfo;
-        NetworkManager.Instance.RequestGuildMembers((int)guildInfo.m_guildID);
+        NetworkManager.Instance.RequestGuildMembers((int)guildInfo.m_guildID).WrapNetworkErrors();
     }
 
     /// <summary>

@@ -105,7 +105,7 @@ public sealed partial class TownMainButton
         if (VData.Instance.UserData.GetActor().IsGuild)
             NetworkManager.Instance.RequestGuildMemberDonateState(0).WrapNetworkErrors();
         else
-            NetworkManager.Instance.RequestGuildState(true, false, 0).WrapNetworkErrors();
+            NetworkManager.Instance.RequestGuildState(false, false, 0).WrapNetworkErrors();
     }
 
     private static void OpenTicketStall()

@@ -210,7 +210,7 @@ public sealed partial class TownMainState
         if (VData.Instance.UserData.GetActor().IsGuild)
             NetworkManager.Instance.RequestGuildMemberDonateState(tab).WrapNetworkErrors();
         else
-            NetworkManager.Instance.RequestGuildState(true, false, tab).WrapNetworkErrors();
+            NetworkManager.Instance.RequestGuildState(false, false, tab).WrapNetworkErrors();
     }
 
     /// <summary>Asks whether the player wants the game's news; either answer lets the entry popups go on.</summary>

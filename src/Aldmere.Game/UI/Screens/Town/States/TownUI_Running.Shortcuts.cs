@@ -89,7 +89,7 @@ public sealed partial class TownUI_Running
                 OpenChallengeMapWith("OnClickWorldBossDungeon");
                 break;
             case GUILD_JOIN:
-                network.RequestGuildState(true, false, 0).WrapNetworkErrors();
+                network.RequestGuildState(false, false, 0).WrapNetworkErrors();
                 break;
             case SKILLLEVEL_UP:
                 UIStateManager.SendEventMessage("OpenSkillPanel");

@@ -1,0 +1,40 @@
+namespace Aldmere.LocalServer;
+
+// What a member reads of its own place in the guild: its record with the donation counts, and the guild's pet buffs.
+// Donating and the guild's pets do not exist yet, so the counts stay at nothing and no pet lends a buff.
+public sealed partial class Guilds
+{
+    private void OwnRecord(CommandContext context, Hero hero)
+    {
+        if (GuildRecords.MembershipOf(context.Data, hero.Id) is not { } member)
+        {
+            context.Fail(ResultCode.CHAR_GUILD_NOT_FOUND);
+            return;
+        }
+
+        var record = new GuildCharInfoToMePacket
+        {
+            GuildID = member.GuildId,
+            UID = (int)hero.AccountId,
+            CID = hero.Id,
+            Name = hero.Name,
+            ClassID = (int)hero.ClassId,
+            Level = hero.Level,
+            GuildMemberGrade = member.Grade,
+            GuildTotalDonate = member.TotalDonated,
+            GuildWeekDonate = (int)member.WeekDonated,
+        };
+        context.Reply(new() { ["1"] = record });
+    }
+
+    private void PetBuffs(CommandContext context, Hero hero)
+    {
+        if (GuildRecords.MembershipOf(context.Data, hero.Id) is null)
+        {
+            context.Fail(ResultCode.CHAR_GUILD_NOT_FOUND);
+            return;
+        }
+
+        context.Reply(new() { ["1"] = new GuildBuffInfoPacket() });
+    }
+}
