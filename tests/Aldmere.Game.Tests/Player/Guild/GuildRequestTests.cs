@@ -29,7 +29,14 @@ public sealed class GuildRequestTests : PlayerStateTest
         var answer = new WireObject();
         answer.PutSFSArray(
             "1",
-            WireArray.Of([new GuildWaitingCharInfoPacket { CID = 12, Name = "Tamsin", RemainSec = 5000 }.ToWire()])
+            WireArray.Of([
+                new GuildWaitingCharInfoPacket
+                {
+                    CID = 12,
+                    Name = "Tamsin",
+                    RemainSec = 5000,
+                }.ToWire(),
+            ])
         );
 
         var heard = Hear(() => NetworkManager.ApplyGuildJoinWaitingList(new Response(answer)));

@@ -198,9 +198,12 @@ public sealed partial class NetworkManager
 
     /// <summary>Replaces the list of found guilds, each entry stamped with when it came.</summary>
     private static void FillGuildList(IEnumerable<CGuildSearchInfo> guilds) =>
-        GuildState.SearchGuildList =
-        [
-            .. guilds.Select(guild => new RecvGuildSearchInfo { RecvInfo = guild, RecvTime = Time.RealtimeSinceStartup }),
+        GuildState.SearchGuildList = [
+            .. guilds.Select(guild => new RecvGuildSearchInfo
+            {
+                RecvInfo = guild,
+                RecvTime = Time.RealtimeSinceStartup,
+            }),
         ];
 
     private static void StartGuildSearchCoolDowns()

@@ -48,7 +48,8 @@ public sealed partial class NetworkManager
         var heroIndex = response.GetInt(PushMemberKey);
         if (heroIndex == VData.Instance.UserData.HeroIndex)
         {
-            var outType = response.GetInt(LeftReasonKey) == ExpelledReason ? GuildOutType.KickOut : GuildOutType.Withdraw;
+            var outType =
+                response.GetInt(LeftReasonKey) == ExpelledReason ? GuildOutType.KickOut : GuildOutType.Withdraw;
             LeaveOwnGuild();
             UIStateManager.SendEventMessage("RES_GuildWithdrawal", outType);
             return;

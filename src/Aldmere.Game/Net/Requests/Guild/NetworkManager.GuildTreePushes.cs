@@ -13,7 +13,8 @@ public sealed partial class NetworkManager
 
     private const int TreeBoughtText = 100001488;
 
-    private static CGuildTree? ShownTree => WorldTreeStateManager.IsValid() ? WorldTreeStateManager.Instance.WorldTreeInfo : null;
+    private static CGuildTree? ShownTree =>
+        WorldTreeStateManager.IsValid() ? WorldTreeStateManager.Instance.WorldTreeInfo : null;
 
     public void ReceiveGuildTreeGradeUp(Response response)
     {
