@@ -1,0 +1,26 @@
+namespace Aldmere.LocalServer;
+
+/// <summary>
+/// The one roll of a craft request, in ten-thousandths: below the great-success rate is a great success, below both
+/// rates together a success, the rest a failure. The dice of a roll are the recipe's and the number of tries before
+/// it, so the same tries of a recipe always come out the same and a run of the game repeats exactly.
+/// </summary>
+public static class CraftRoll
+{
+    private const int Scale = 10_000;
+    private const int Mixer = 7927;
+
+    public static CraftResult Of(ItemCraftData recipe, int tries)
+    {
+        var roll = DiceOf(recipe.ID, tries).Next(Scale);
+        var great = InTenThousandths(recipe.GreatSuccess.Chance);
+        var plain = InTenThousandths(recipe.Success.Chance);
+        return roll < great ? CraftResult.GreatSuccess
+            : roll < great + plain ? CraftResult.Success
+            : CraftResult.Fail;
+    }
+
+    private static Random DiceOf(int recipeId, int tries) => new(unchecked((recipeId * Mixer) + tries) & int.MaxValue);
+
+    private static int InTenThousandths(float chance) => (int)Math.Round(chance * Scale);
+}
