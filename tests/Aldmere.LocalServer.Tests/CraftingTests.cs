@@ -136,8 +136,11 @@ public sealed partial class CraftingTests : IDisposable
         Assert.Equal(ResultCode.SUCCESS.Key, player.CodeOf(Protocol.ITEM_CRAFT, Order(SatchelRecipe, 2)));
         var records = player.Ask(Protocol.REQUEST_CRAFT_RECORD).GetSFSArray("1")!;
 
-        Assert.Equal(1, records.Count);
-        Assert.Equal((SatchelRecipe, 2), (records.GetSFSObject(0)!.GetInt("1"), records.GetSFSObject(0)!.GetInt("2")));
+        var listed = Enumerable
+            .Range(0, records.Count)
+            .Select(index => records.GetSFSObject(index)!)
+            .Select(record => (record.GetInt("1"), record.GetInt("2")));
+        Assert.Equal([(SatchelRecipe, 2)], listed);
         Assert.Equal(ResultCode.OVER_MAX_COUNT.Key, player.CodeOf(Protocol.ITEM_CRAFT, Order(SatchelRecipe, 2)));
         Assert.Equal(ResultCode.SUCCESS.Key, player.CodeOf(Protocol.ITEM_CRAFT, Order(SatchelRecipe, 1)));
         Assert.Equal(ResultCode.OVER_MAX_COUNT.Key, player.CodeOf(Protocol.ITEM_CRAFT, Order(SatchelRecipe, 1)));
