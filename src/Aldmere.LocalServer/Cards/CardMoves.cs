@@ -78,7 +78,11 @@ public static class CardMoves
 
         var gear = HeroBag.WornIn(data, hero, slot);
         var position = place % HeroCards.SocketsPerSlot;
-        if (gear?.Row is not { } gearRow || position >= gearRow.card_Slot || position >= gearRow.MostCardSockets())
+        if (gear?.Row is not { } gearRow)
+            return ResultCode.INVALID_EQUIP_SLOT;
+
+        var sockets = GearRecords.Of(data, gear.UniqueId, gear.ItemId).CardSlots;
+        if (position >= sockets || position >= gearRow.MostCardSockets())
             return ResultCode.INVALID_EQUIP_SLOT;
 
         if (HeroCards.CardAt(data, hero, page, place) is { } held && held != card.UniqueId)

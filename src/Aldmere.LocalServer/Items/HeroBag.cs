@@ -37,6 +37,7 @@ public static class HeroBag
             InStorage => eINVENTORY.STORAGE_ITEM,
             HeroCards.InCardBag => eINVENTORY.INVEN_CARD,
             HeroCards.InCardStorage => eINVENTORY.STORAGE_CARD,
+            GearRecords.InWallet => eINVENTORY.WALLET_ITEM,
             _ => eINVENTORY.ITEM_EQUIP,
         };
 

@@ -64,6 +64,7 @@ public static class ItemGifts
             data.Execute("DELETE FROM hero_item_locks WHERE unique_id = $id", ("$id", item.UniqueId));
             data.Execute("DELETE FROM hero_item_trades WHERE unique_id = $id", ("$id", item.UniqueId));
             HeroCards.Forget(data, item.UniqueId);
+            GearRecords.Forget(data, item.UniqueId);
             data.Execute("DELETE FROM hero_items WHERE unique_id = $id", ("$id", item.UniqueId));
             HeroBag.Removed(item, update);
             return;

@@ -156,6 +156,8 @@ public sealed class Heroes : IFeature
                 item.exchange_bool = row.GetBoolean(5);
                 if (HeroCards.IsCardSlot(row.GetInt32(3)))
                     HeroCards.Describe(data, heroId, item);
+                else
+                    GearRecords.Describe(data, item, row.GetInt32(3));
                 return item;
             },
             ("$hero", heroId)

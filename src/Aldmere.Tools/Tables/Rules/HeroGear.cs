@@ -21,6 +21,12 @@ public sealed class HeroGear : TableRule
     private const int WeaponSockets = 2;
     private const int ArmourSockets = 1;
 
+    /// <summary>A weapon of the tiers comes with one socket, so that the second is there to be opened.</summary>
+    private const int TierWeaponSockets = 1;
+
+    /// <summary>The rubies of a new roll of random lines, for each tier of the piece.</summary>
+    private const int RerollRubiesPerTier = 10;
+
     /// <summary>Each class with the body of its figure and the weapon it holds, by the figure's name.</summary>
     private static readonly Look[] Looks =
     [
@@ -102,6 +108,7 @@ public sealed class HeroGear : TableRule
                 weapon_skill_group = ClassSkills.WeaponGroupOf(look.Class),
                 equip_Slot = eEQUIP_SLOT.WEAPON,
                 card_Slot = WeaponSockets,
+                card_Slot_Type = eCARD_SLOT_TYPE.NORMAL,
                 rarity = eRARITY.NORMAL,
                 requirement_Class = look.Class,
                 requirement_Level = 1,
@@ -128,6 +135,7 @@ public sealed class HeroGear : TableRule
                 armor_Type = eARMOR_TYPE.UPPER,
                 equip_Slot = eEQUIP_SLOT.UPPER,
                 card_Slot = ArmourSockets,
+                card_Slot_Type = eCARD_SLOT_TYPE.NORMAL,
                 rarity = eRARITY.NORMAL,
                 requirement_Class = look.Class,
                 requirement_Level = 1,
@@ -172,7 +180,10 @@ public sealed class HeroGear : TableRule
                     weapon_Type = look.Weapon,
                     weapon_skill_group = ClassSkills.WeaponGroupOf(look.Class),
                     equip_Slot = eEQUIP_SLOT.WEAPON,
-                    card_Slot = WeaponSockets,
+                    card_Slot = TierWeaponSockets,
+                    card_Slot_Type = eCARD_SLOT_TYPE.NORMAL,
+                    rnd_Change_Point_Type = eREWARD_TYPE.RUBY,
+                    rnd_Change_Point_Count = RerollRubiesPerTier * tier,
                     rarity = RarityOf(tier),
                     requirement_Class = look.Class,
                     requirement_Level = TierLevels[tier],
@@ -210,6 +221,9 @@ public sealed class HeroGear : TableRule
                         armor_Type = piece.Armour,
                         equip_Slot = piece.Slot,
                         card_Slot = tier > BareTier ? ArmourSockets : 0,
+                        card_Slot_Type = tier > BareTier ? eCARD_SLOT_TYPE.NORMAL : eCARD_SLOT_TYPE.NONE,
+                        rnd_Change_Point_Type = eREWARD_TYPE.RUBY,
+                        rnd_Change_Point_Count = RerollRubiesPerTier * tier,
                         rarity = RarityOf(tier),
                         requirement_Class = look.Class,
                         requirement_Level = TierLevels[tier],
@@ -290,6 +304,37 @@ public sealed class HeroGear : TableRule
         var name = heroClass.ToString().ToLowerInvariant();
         return char.ToUpperInvariant(name[0]) + name[1..];
     }
+
+    /// <summary>
+    /// Every piece of gear that strengthening can raise: each class's weapon and worn pieces of every tier, the kit's
+    /// among them, with the first main value that its growth adds to.
+    /// </summary>
+    public static IEnumerable<GrowingPiece> GrowingPieces() =>
+        Looks
+            .SelectMany(look =>
+                Enumerable
+                    .Range(1, TierCount)
+                    .SelectMany(tier =>
+                        WornPieces
+                            .Select(piece => new GrowingPiece(
+                                look.Class,
+                                piece.Slot,
+                                TierLevels[tier],
+                                RarityOf(tier),
+                                8 * tier
+                            ))
+                            .Prepend(
+                                new GrowingPiece(
+                                    look.Class,
+                                    eEQUIP_SLOT.WEAPON,
+                                    TierLevels[tier],
+                                    RarityOf(tier),
+                                    12 * tier
+                                )
+                            )
+                    )
+            )
+            .Distinct();
 
     private sealed record Look(eREQUIREMENT_CLASS Class, string Gender, string WeaponFigure, eWEAPON_TYPE Weapon);
 
