@@ -65,11 +65,11 @@ internal static class Launch
     }
 
     /// <summary>The game's own server, or null when it could not start, which has been said.</summary>
-    private static ChildServer? StartServer(string dataFolder)
+    private static ServerKeeper? StartServer(string dataFolder)
     {
         try
         {
-            return ChildServer.Start(dataFolder);
+            return ServerKeeper.Start(dataFolder);
         }
         catch (IOException error)
         {

@@ -21,9 +21,13 @@ public sealed class ChildServer : IDisposable
 
     public ServerAddress Address { get; }
 
+    /// <summary>Whether the server has ended, as a crash or a kill would end it.</summary>
+    public bool HasExited => process.HasExited;
+
     /// <summary>Starts <c>aldmere server</c> and waits until it listens.</summary>
-    /// <exception cref="IOException">The server ended before it was ready.</exception>
-    public static ChildServer Start(string dataFolder)
+    /// <param name="port">The port to listen on and the one after it for HTTP; 0 for free ones.</param>
+    /// <exception cref="IOException">The server ended before it was ready, as when the port is taken.</exception>
+    public static ChildServer Start(string dataFolder, int port = 0)
     {
         var info = new ProcessStartInfo(Environment.ProcessPath!)
         {
@@ -35,6 +39,8 @@ public sealed class ChildServer : IDisposable
             info.ArgumentList.Add(argument);
 
         info.ArgumentList.Add("server");
+        info.ArgumentList.Add("--port");
+        info.ArgumentList.Add($"{port}");
         info.ArgumentList.Add("--data");
         info.ArgumentList.Add(dataFolder);
         var process = Process.Start(info) ?? throw new IOException("The server could not be started.");

@@ -11,6 +11,7 @@ internal static class TownFaultsJourney
     private const string SecondCamp = "Join2";
     private const int TakenNameText = 50208;
     private const int ConnectionLostText = 59015;
+    private const int UnreachableTextId = 9000025;
 
     private const string TooLongName = "Brightwickshire";
 
@@ -107,7 +108,8 @@ internal static class TownFaultsJourney
     }
 
     // The server dies under the hero: the client fails to join again and says that the connection was lost, as it
-    // would anywhere else. Once the server is back, the alert's button starts the game again with both heroes there.
+    // would anywhere else. Its button starts the game again, which finds no server and says so, trying again while the
+    // player may quit; once the server is back, the game goes on by itself, with both heroes there.
     private static void ServerKilled(Journey journey)
     {
         journey.Server.Kill();
@@ -118,14 +120,19 @@ internal static class TownFaultsJourney
         );
         journey.Wait(0.5f).Shot("server-gone");
         Assert.Equal(ConnectionLostText.ToText(eSTRING_TYPE.APK), ShownAlertText);
-        journey.Server.Restart();
         journey.Click(Routes.AlertOk);
+
+        journey.Until("the game to say that its server is out of reach", () => ShownAlertText == UnreachableText);
+        journey.Wait(3).Shot("server-unreachable");
+        journey.Server.Restart();
 
         journey.ToServerSelection().Click("EnterButton");
         journey.UntilShown("CreateAndStart").Wait(1).Shot("heroes-kept");
         var names = VData.Instance.UserData.MyHeroes.Select(hero => hero.name).Order();
         Assert.Equal([SecondName, NewHeroJourney.HeroName], names);
     }
+
+    private static string UnreachableText => UnreachableTextId.ToText(eSTRING_TYPE.APK);
 
     private static void ToTownAgain(Journey journey) =>
         journey.Until(

@@ -1,5 +1,7 @@
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
+using Aldmere.LocalServer;
 
 namespace Aldmere.Journeys;
 
@@ -124,6 +126,53 @@ public sealed class StartupFaultTests
         Assert.Equal(0, game.ExitCode);
         WaitFor("the server to end with the game", () => !servers.Any(GameProcess.IsRunning), ServerStopLimit);
         Assert.NotEmpty(File.ReadAllText(profile[GameLog.FileName]));
+    }
+
+    /// <summary>
+    /// A server that dies under the game is started again by the game on the same ports, so that the game finds it
+    /// where it was; the game's log says so.
+    /// </summary>
+    [Fact]
+    public void TheGameStartsItsDeadServerAgainWhereItWas()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+
+        using var profile = new TempFolder();
+        using var game = GameProcess.Start("--profile", profile.Path);
+        WaitFor("the game's server", () => game.Children().Count > 0 || game.HasExited);
+        Assert.False(game.HasExited, game.Said);
+        var first = Assert.Single(game.Children());
+        var serverLog = profile[Path.Combine("server", ServerProgram.LogFileName)];
+        WaitFor("the server to listen", () => ListeningLines(serverLog).Count == 1);
+        var address = ListeningLines(serverLog)[0];
+
+        Process.GetProcessById(first).Kill();
+
+        WaitFor("the server to be started again", () => game.Children().Any(child => child != first));
+        WaitFor("the server to listen again", () => ListeningLines(serverLog).Count == 2);
+        Assert.Equal(address, ListeningLines(serverLog)[1]);
+        Assert.Contains(
+            "The game's server has ended; it is started again.",
+            File.ReadAllText(profile[GameLog.FileName])
+        );
+        WaitFor("the window to be closed", () => WindowCloser.Close(game.Id));
+        Assert.True(game.WaitForExit(ServerStartLimit), "the game did not end when its window was closed");
+    }
+
+    /// <summary>The lines of a server's log that say where it listens, each start's in turn.</summary>
+    private static List<string> ListeningLines(string serverLog) =>
+        File.Exists(serverLog)
+            ? [.. ReadShared(serverLog).Split('\n').Where(line => line.Contains("Listening at")).Select(AddressOf)]
+            : [];
+
+    private static string AddressOf(string line) => line[line.IndexOf("Listening at", StringComparison.Ordinal)..];
+
+    private static string ReadShared(string file)
+    {
+        using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        using var reader = new StreamReader(stream);
+        return reader.ReadToEnd();
     }
 
     private static void WaitFor(string what, Func<bool> isOver, TimeSpan? limit = null)

@@ -4,6 +4,10 @@ namespace Aldmere;
 public sealed partial class AssetBundleManager
 {
     private const int CannotConnectText = 9000025;
+    private const int QuitText = 170;
+
+    /// <summary>How long the game waits between two tries to reach a server that it could not reach.</summary>
+    private const float RetrySeconds = 3;
 
     /// <summary>Whether a fetch found the list changed and rewrote the local copy.</summary>
     public bool IsNewPatch { get; set; }
@@ -34,24 +38,25 @@ public sealed partial class AssetBundleManager
         return LocalPatchInfo?.Version ?? 0;
     }
 
-    /// <summary>Fetches the server's list and merges it into the registry. Without one the player can only quit.</summary>
-    public IEnumerator GetPatchInfo(bool isLocalDown)
+    /// <summary>
+    /// Fetches the server's list and merges it into the registry. A server out of reach is waited for, since it may
+    /// be starting again: the game says so and tries again until it answers, and the player may quit meanwhile.
+    /// </summary>
+    /// <param name="onWaiting">Told true while the game waits for its server, and false once it answers.</param>
+    public IEnumerator GetPatchInfo(bool isLocalDown, Action<bool>? onWaiting = null)
     {
         IsLocalDown = isLocalDown;
         yield return FetchServerList();
         yield return FetchLocalManifest();
         if (ServerPatchInfo == null)
-        {
-            OpenQuitAlert(CannotConnectText.ToText(eSTRING_TYPE.APK));
-            yield break;
-        }
+            yield return WaitForServerList(onWaiting);
 
         yield return FetchServerManifest(onFailure: OpenManifestAlert);
         if (Manifest == null)
             yield break;
 
         InitAllAssetBundleWithVariants(Manifest.GetAllAssetBundlesWithVariant());
-        MergeServerList(ServerPatchInfo);
+        MergeServerList(ServerPatchInfo!);
     }
 
     private static void OpenManifestAlert(WebRequest request) =>
@@ -60,6 +65,27 @@ public sealed partial class AssetBundleManager
                 ? CannotConnectText.ToText(eSTRING_TYPE.APK)
                 : request.Error ?? ""
         );
+
+    private IEnumerator WaitForServerList(Action<bool>? onWaiting)
+    {
+        onWaiting?.Invoke(true);
+        var alert = GlobalPopupManager.Instance.OpenAlertPopup(
+            CannotConnectText.ToText(eSTRING_TYPE.APK),
+            AlertPopupScript.BUTTONTYPE.OK,
+            ApplicationManager.Quit,
+            QuitText.ToText(eSTRING_TYPE.APK)
+        );
+        while (ServerPatchInfo == null)
+        {
+            yield return new WaitForSecondsRealtime(RetrySeconds);
+            yield return FetchServerList();
+        }
+
+        if (GlobalPopupManager.Instance.IsSameAlertPopup(alert))
+            GlobalPopupManager.Instance.CloseAlertPopup(isImmediatly: true);
+
+        onWaiting?.Invoke(false);
+    }
 
     private static void OpenQuitAlert(string text) =>
         GlobalPopupManager.Instance.OpenAlertPopup(text, AlertPopupScript.BUTTONTYPE.OK, ApplicationManager.Quit);

@@ -14,7 +14,9 @@ public sealed partial class ResManager
     public static string FileSizeFormat(ulong bytes) =>
         $"{Math.Max(bytes >> BytesToMebibytesShift, SmallestSizeShown):n2}";
 
-    public IEnumerator StartPatchInfoLoad(bool isLocalDown) => AssetBundleMgr.GetPatchInfo(isLocalDown);
+    /// <inheritdoc cref="AssetBundleManager.GetPatchInfo"/>
+    public IEnumerator StartPatchInfoLoad(bool isLocalDown, Action<bool>? onWaiting = null) =>
+        AssetBundleMgr.GetPatchInfo(isLocalDown, onWaiting);
 
     public IEnumerator StartPatch(eAssetBundleLoadSceneType loadSceneType, bool showProgress = false)
     {

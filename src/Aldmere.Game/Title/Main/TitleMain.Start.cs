@@ -67,7 +67,12 @@ public sealed partial class TitleMain
         {
             yield return FrontWebManager.Instance.StartRoutine(FrontWebManager.Instance.ReqFrontWebConfig());
             yield return WebGameInfoManager.Instance.WaitForInit();
-            yield return resources.StartPatchInfoLoad(isLocalDown: false);
+            // The word that the server is out of reach takes the place of the sign-in caption while it stands.
+            var isSigningIn = !Settings.IsFirstLogin();
+            yield return resources.StartPatchInfoLoad(
+                isLocalDown: false,
+                isWaiting => ShowSigningIn(isSigningIn && !isWaiting)
+            );
         }
 
         StartRoutine(CorStartCameraAni());

@@ -1,0 +1,66 @@
+using Aldmere.LocalServer;
+using Aldmere.Services;
+
+namespace Aldmere.Desktop;
+
+/// <summary>
+/// The game's own server, started again on the same ports whenever it ends while the game runs, so that the game
+/// finds it where it was and signs in again by itself. Until it listens again, the game says that it cannot reach it.
+/// </summary>
+internal sealed class ServerKeeper : IDisposable
+{
+    private static readonly TimeSpan WatchInterval = TimeSpan.FromSeconds(1);
+
+    private readonly string dataFolder;
+    private readonly Lock guard = new();
+    private readonly Timer watch;
+    private ChildServer server;
+    private bool isDisposed;
+
+    private ServerKeeper(string dataFolder, ChildServer server)
+    {
+        this.dataFolder = dataFolder;
+        this.server = server;
+        Address = server.Address;
+        watch = new(_ => KeepRunning(), null, WatchInterval, WatchInterval);
+    }
+
+    /// <summary>Where the server listens, now and after every start again.</summary>
+    public ServerAddress Address { get; }
+
+    /// <inheritdoc cref="ChildServer.Start"/>
+    public static ServerKeeper Start(string dataFolder) => new(dataFolder, ChildServer.Start(dataFolder));
+
+    public void Dispose()
+    {
+        watch.Dispose();
+        lock (guard)
+        {
+            isDisposed = true;
+            server.Dispose();
+        }
+    }
+
+    private void KeepRunning()
+    {
+        lock (guard)
+        {
+            if (isDisposed || !server.HasExited)
+                return;
+
+            EngineLog.Warning("The game's server has ended; it is started again.");
+            try
+            {
+                var again = ChildServer.Start(dataFolder, Address.Port);
+                server.Dispose();
+                server = again;
+                EngineLog.Info($"The game's server listens again at {Address}.");
+            }
+            catch (IOException error)
+            {
+                // Another program may hold the port for a moment; the next look tries again.
+                EngineLog.Warning($"The game's server could not start again: {error.Message}");
+            }
+        }
+    }
+}
