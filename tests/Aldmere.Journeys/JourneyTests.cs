@@ -207,6 +207,12 @@ public sealed class CardDetailsTest : JourneyTest
     public Task CardDetails() => Play("card-details");
 }
 
+public sealed class CardGrowthTest : JourneyTest
+{
+    [Fact]
+    public Task CardGrowth() => Play("card-growth");
+}
+
 public sealed class GearKeptTest : JourneyTest
 {
     [Fact]

@@ -38,6 +38,7 @@ public static class Program
         ["gear-extras"] = GearExtrasJourney.Play,
         ["cards"] = CardsJourney.Play,
         ["card-details"] = CardDetailsJourney.Play,
+        ["card-growth"] = CardGrowthJourney.Play,
         ["gear-kept"] = GearAndSkillsJourney.PlayKept,
         ["defeat"] = DefeatJourney.Play,
         ["battle-screens"] = BattleScreensJourney.Play,

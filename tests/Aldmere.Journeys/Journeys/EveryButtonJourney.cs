@@ -33,6 +33,7 @@ internal static class EveryButtonJourney
         "TownFRIEND",
         "TownGUILD",
         "TownCRAFT",
+        "TownEQUIP_STRENGTHEN",
         "TownCARDALBUM",
         "TownRANKING",
         "TownCHARACTERSELECT",
