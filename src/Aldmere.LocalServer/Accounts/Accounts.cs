@@ -34,9 +34,14 @@ public sealed class Accounts : IFeature
     public void Register(ServerSetup setup) { }
 
     /// <summary>The account that signs in this way, made on first use.</summary>
-    /// <param name="password">Checked, and stored on first use, for a developer account; ignored for others.</param>
+    /// <param name="proof">What was found of a developer's password, which a developer account needs.</param>
     /// <returns>The account, or null when the password is wrong.</returns>
-    public static Account? SignIn(SqliteTransaction data, AuthLoginType kind, string loginName, string password = "")
+    public static Account? SignIn(
+        SqliteTransaction data,
+        AuthLoginType kind,
+        string loginName,
+        PasswordProof? proof = null
+    )
     {
         var isDeveloper = kind == AuthLoginType.INPUT;
         var kept = KeptNameOf(kind, loginName);
@@ -51,21 +56,29 @@ public sealed class Accounts : IFeature
 
         if (found.GameKey is not null)
         {
-            return !isDeveloper || Secrets.IsPassword(password, found.PasswordHash)
+            return !isDeveloper || proof?.Admits(found.PasswordHash) == true
                 ? new(found.Id, kind, loginName, found.GameKey)
                 : null;
         }
+
+        // A name that was taken when its password was checked is never made again with an empty password.
+        if (isDeveloper && proof is not { NewHash.Length: > 0 })
+            return null;
 
         var gameKey = GameKeyPrefix + Secrets.NewToken();
         data.Execute(
             "INSERT INTO accounts (kind, login_name, password_hash, game_key) VALUES ($kind, $name, $hash, $key)",
             ("$kind", (int)kind),
             ("$name", kept),
-            ("$hash", isDeveloper ? Secrets.HashPassword(password) : ""),
+            ("$hash", isDeveloper ? proof!.NewHash : ""),
             ("$key", gameKey)
         );
         return new((long)data.Scalar("SELECT last_insert_rowid()")!, kind, loginName, gameKey);
     }
+
+    /// <summary>The password hash of the developer account of that name, or null while the name is free.</summary>
+    public static string? DeveloperHash(SqliteTransaction data, string loginName) =>
+        Find(data, AuthLoginType.INPUT, loginName) is { GameKey: not null } found ? found.PasswordHash : null;
 
     /// <summary>
     /// Makes an account that the server holds itself. Its kind is no way of signing in and it never holds game

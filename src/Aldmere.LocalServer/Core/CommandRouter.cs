@@ -8,6 +8,7 @@ internal sealed class CommandRouter(
     Database database,
     SessionTable sessions,
     IReadOnlyDictionary<string, IZone> zones,
+    PostedWork posted,
     ServerLog log
 ) : IWireHandler
 {
@@ -20,11 +21,29 @@ internal sealed class CommandRouter(
             return;
         }
 
-        if (Decide(peer, login, zone) is not var (outcome, context))
+        Conclude(peer, zone, Decide(peer, login, zone, context => zone.Login(context)));
+    }
+
+    private void Conclude(WirePeer peer, IZone zone, (LoginOutcome, LoginContext)? decided)
+    {
+        if (decided is not var (outcome, context))
         {
             peer.RefuseLogin(LoginError.Refusal(ResultCode.FAIL.Key));
             return;
         }
+
+        if (outcome.Later is { } later)
+        {
+            peer.HoldEchoesUntilLoginAnswered();
+            later.ContinueWith(
+                done => posted.Post(() => ConcludeLater(peer, context.Request, zone, done)),
+                TaskScheduler.Default
+            );
+            return;
+        }
+
+        if (peer.IsClosed)
+            return;
 
         if (outcome.Refusal is { } code)
         {
@@ -43,6 +62,27 @@ internal sealed class CommandRouter(
         peer.AcceptLogin(zone.Name);
         foreach (var (protocol, values) in context.Pushes)
             peer.Send(protocol.Key, values);
+    }
+
+    /// <summary>
+    /// Finishes a login whose slow part has ended. It is decided even when its client has gone meanwhile, so that the
+    /// zone keeps count, but nothing is sent to a client that has gone.
+    /// </summary>
+    private void ConcludeLater(
+        WirePeer peer,
+        LoginRequest login,
+        IZone zone,
+        Task<Func<LoginContext, LoginOutcome>> done
+    )
+    {
+        if (!done.IsCompletedSuccessfully)
+        {
+            log.Write($"The login of {peer.Remote} to {zone.Name} failed: {done.Exception}");
+            Conclude(peer, zone, null);
+            return;
+        }
+
+        Conclude(peer, zone, Decide(peer, login, zone, done.GetAwaiter().GetResult()));
     }
 
     public void OnCommand(WirePeer peer, string command, ISFSObject parameters)
@@ -86,14 +126,19 @@ internal sealed class CommandRouter(
             peer.Send(protocol.Key, new WireObject { [Response.ResultCodeKey] = (code ?? ResultCode.FAIL).Key });
     }
 
-    private (LoginOutcome, LoginContext)? Decide(WirePeer peer, LoginRequest login, IZone zone)
+    private (LoginOutcome, LoginContext)? Decide(
+        WirePeer peer,
+        LoginRequest login,
+        IZone zone,
+        Func<LoginContext, LoginOutcome> decide
+    )
     {
         try
         {
             return database.Run(data =>
             {
                 var context = new LoginContext(peer, login, data);
-                return (zone.Login(context), context);
+                return (decide(context), context);
             });
         }
         catch (Exception error)

@@ -30,10 +30,15 @@ public sealed class LoginContext(WirePeer peer, LoginRequest request, SqliteTran
     public void PushAfterLogin(Protocol protocol, WireObject values) => pushes.Add((protocol, values));
 }
 
-/// <summary>What a zone decided: the account that logged in, or the result code that refuses it.</summary>
-public sealed record LoginOutcome(long AccountId, ResultCode? Refusal)
+/// <summary>
+/// What a zone decided: the account that logged in, the result code that refuses it, or slow work done elsewhere
+/// whose result decides it later, back on the message thread and in a transaction of its own.
+/// </summary>
+public sealed record LoginOutcome(long AccountId, ResultCode? Refusal, Task<Func<LoginContext, LoginOutcome>>? Later)
 {
-    public static LoginOutcome Accept(long accountId) => new(accountId, null);
+    public static LoginOutcome Accept(long accountId) => new(accountId, null, null);
 
-    public static LoginOutcome Refuse(ResultCode code) => new(0, code);
+    public static LoginOutcome Refuse(ResultCode code) => new(0, code, null);
+
+    public static LoginOutcome After(Task<Func<LoginContext, LoginOutcome>> later) => new(0, null, later);
 }

@@ -17,6 +17,7 @@ public sealed class ServerHost : IDisposable
     private readonly WireServer wire;
     private readonly WebApplication web;
     private readonly ServerTimers timers;
+    private readonly PostedWork posted;
     private readonly ClockControl? control;
     private readonly Thread pump;
     private volatile bool isStopping;
@@ -27,6 +28,7 @@ public sealed class ServerHost : IDisposable
         this.wire = wire;
         this.web = web;
         timers = setup.Timers;
+        posted = setup.Posted;
         Log = setup.Log;
         Address = new(wire.Address.Address.ToString(), wire.Address.Port);
         if (setup.Options.SteppedClock is { } stepped)
@@ -61,7 +63,7 @@ public sealed class ServerHost : IDisposable
         if (database.SetAside is { } setAside)
             log.Write(setAside);
         var setup = new ServerSetup(options, database, log);
-        setup.AddZone(new AuthZone());
+        setup.AddZone(new AuthZone(setup.Timers));
         setup.AddZone(new GameZone());
         foreach (var feature in features)
             feature.Register(setup);
@@ -72,7 +74,7 @@ public sealed class ServerHost : IDisposable
             log.Write($"Loaded the {setup.Tables.HashList.Count} tables of {options.ContentFolder}.");
         }
 
-        var router = new CommandRouter(database, setup.Sessions, setup.Zones, log);
+        var router = new CommandRouter(database, setup.Sessions, setup.Zones, setup.Posted, log);
         for (var attempt = 1; ; attempt++)
         {
             WireServer wire;
@@ -137,6 +139,7 @@ public sealed class ServerHost : IDisposable
                 wire.WaitForWork(UntilNextDue(), control?.Sockets);
                 control?.Serve();
                 wire.Pump();
+                posted.RunAll();
                 timers.RunDue(timers.Clock.GetUtcNow());
             }
             catch (Exception error)

@@ -19,6 +19,7 @@ public sealed class ServerSetup
         Tables = BuiltTables.In(options.ContentFolder);
         Timers = new(options.Clock, log);
         Calendar = new(Timers, log, options.TimeZoneHours);
+        Posted = new(log);
     }
 
     public ServerOptions Options => options;
@@ -37,6 +38,9 @@ public sealed class ServerSetup
 
     /// <summary>The server's days and weeks, and the resets that come with them.</summary>
     public ServerCalendar Calendar { get; }
+
+    /// <summary>Where work done on other threads hands its result back to the message thread.</summary>
+    public PostedWork Posted { get; }
 
     public SessionTable Sessions { get; } = new();
 

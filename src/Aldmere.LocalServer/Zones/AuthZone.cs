@@ -1,10 +1,12 @@
+using System.Net;
+
 namespace Aldmere.LocalServer;
 
 /// <summary>
 /// The authentication zone: it checks how the player signed in and answers, in a push, with the game server and
 /// fresh credentials for it. The client then closes the connection; the zone never does.
 /// </summary>
-public sealed class AuthZone : IZone
+public sealed class AuthZone(ServerTimers timers) : IZone
 {
     private const string AuthKindKey = "5";
     private const string AccessTokenKey = "3";
@@ -13,22 +15,28 @@ public sealed class AuthZone : IZone
 
     public string Name => ConnectionManager.AuthZone;
 
+    private readonly LoginThrottle throttle = new();
+
     public CommandTable Commands { get; } = new();
 
     public LoginOutcome Login(LoginContext context)
     {
         var request = context.Request;
         var kind = (AuthLoginType)request.Parameters.GetByte(AuthKindKey);
+        if (kind == AuthLoginType.INPUT)
+            return Developer(context);
+
         var (account, refusal) = kind switch
         {
             AuthLoginType.GUEST_LOGIN => Guest(context),
-            AuthLoginType.INPUT => Developer(context),
             AuthLoginType.IMMUTABLE => Passport(context),
             _ => (null, ResultCode.LOGIN_AUTH_FAIL),
         };
-        if (account is null)
-            return LoginOutcome.Refuse(refusal!);
+        return account is null ? LoginOutcome.Refuse(refusal!) : Admit(context, account);
+    }
 
+    private static LoginOutcome Admit(LoginContext context, Account account)
+    {
         var grant = Accounts.Grant(context.Data, account);
         context.PushAfterLogin(Protocol.GAME_SERVER_INFO, GameServerInfo(context.Peer, grant));
         return LoginOutcome.Accept(account.Id);
@@ -42,16 +50,59 @@ public sealed class AuthZone : IZone
             : (Accounts.SignIn(context.Data, AuthLoginType.GUEST_LOGIN, device), null);
     }
 
-    /// <summary>A developer account is made by its first login, with the password that it brings.</summary>
-    private static (Account?, ResultCode?) Developer(LoginContext context)
+    /// <summary>
+    /// A developer account is made by its first login, with the password that it brings. The password's slow hash
+    /// runs away from the message thread, after the wait that its address's wrong passwords have earned, and the
+    /// login is decided once it is done. An address asks again while its check runs only to be told to try later.
+    /// </summary>
+    private LoginOutcome Developer(LoginContext context)
     {
         var (name, password) = (context.Request.UserName, context.Request.Password);
         if (name == "" || password == "")
-            return (null, ResultCode.LOGIN_BAD_USERNAME);
+            return LoginOutcome.Refuse(ResultCode.LOGIN_BAD_USERNAME);
 
-        return Accounts.SignIn(context.Data, AuthLoginType.INPUT, name, password) is { } account
-            ? (account, null)
-            : (null, ResultCode.BAD_PASS_ACCOUNT);
+        var address = context.Peer.Remote.Address;
+        if (!throttle.TryBegin(address))
+            return LoginOutcome.Refuse(ResultCode.WAIT_RETRY_LOGIN);
+
+        var stored = Accounts.DeveloperHash(context.Data, name);
+        return LoginOutcome.After(Checked(address, name, password, stored));
+    }
+
+    private async Task<Func<LoginContext, LoginOutcome>> Checked(
+        IPAddress address,
+        string name,
+        string password,
+        string? stored
+    )
+    {
+        await Waited(throttle.WaitFor(address)).ConfigureAwait(false);
+        var proof = await Task.Run(() => PasswordProof.Of(password, stored)).ConfigureAwait(false);
+        return Decided(address, name, proof);
+    }
+
+    private Func<LoginContext, LoginOutcome> Decided(IPAddress address, string name, PasswordProof proof) =>
+        context =>
+        {
+            if (Accounts.SignIn(context.Data, AuthLoginType.INPUT, name, proof) is not { } account)
+            {
+                throttle.Failed(address);
+                return LoginOutcome.Refuse(ResultCode.BAD_PASS_ACCOUNT);
+            }
+
+            throttle.Succeeded(address);
+            return Admit(context, account);
+        };
+
+    /// <summary>A wait on the server's clock, so that a stepped clock moves it too.</summary>
+    private Task Waited(TimeSpan wait)
+    {
+        if (wait <= TimeSpan.Zero)
+            return Task.CompletedTask;
+
+        var over = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        timers.After(wait, () => over.SetResult());
+        return over.Task;
     }
 
     /// <summary>The access token must be one that the passport handed out, to the passport that the client names.</summary>

@@ -6,6 +6,8 @@ namespace Aldmere.Wire;
 public sealed class WirePeer
 {
     private readonly WireServer server;
+    private bool isLoginHeld;
+    private int heldEchoes;
 
     internal WirePeer(WireServer server, FrameChannel channel)
     {
@@ -46,9 +48,37 @@ public sealed class WirePeer
     {
         Zone = zone;
         Transmit(new(MessageKind.Login, zone));
+        ReleaseEchoes();
     }
 
-    public void RefuseLogin(LoginError error) => Transmit(error.ToMessage());
+    public void RefuseLogin(LoginError error)
+    {
+        Transmit(error.ToMessage());
+        ReleaseEchoes();
+    }
+
+    /// <summary>
+    /// Holds back the answers to the peer's echoes until its login is answered, for a login that is decided later:
+    /// an echo's answer tells the client that all it sent before has been handled.
+    /// </summary>
+    public void HoldEchoesUntilLoginAnswered() => isLoginHeld = true;
+
+    /// <summary>Keeps an echo to be answered after the login, while one is being decided.</summary>
+    internal bool TryHoldEcho()
+    {
+        if (!isLoginHeld)
+            return false;
+
+        heldEchoes++;
+        return true;
+    }
+
+    private void ReleaseEchoes()
+    {
+        isLoginHeld = false;
+        for (; heldEchoes > 0; heldEchoes--)
+            Transmit(new(MessageKind.Echo));
+    }
 
     /// <summary>Sends a reply or push; over UDP only if asked to and the peer has used that channel.</summary>
     public void Send(string command, ISFSObject values, bool useUdp = false)

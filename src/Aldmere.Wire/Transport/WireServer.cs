@@ -238,7 +238,9 @@ public sealed class WireServer : IDisposable
                 peer.Transmit(new(MessageKind.Hello, peer.SessionToken));
                 break;
             case MessageKind.Echo when peer.HasSaidHello:
-                peer.Transmit(new(MessageKind.Echo));
+                if (!peer.TryHoldEcho())
+                    peer.Transmit(new(MessageKind.Echo));
+
                 break;
             case MessageKind.Login when peer.Zone is not null:
                 peer.RefuseLogin(new(LoginError.AlreadyLoggedIn, peer.Zone));
