@@ -11,6 +11,13 @@ internal sealed class TownPlayer : IDisposable
         Raw.EnterGame(grant);
     }
 
+    /// <summary>Connects to the game zone with credentials got elsewhere, such as a passport's sign-in.</summary>
+    public TownPlayer(ServerAddress server, GameGrant grant)
+    {
+        Raw = new RawClient(server);
+        Raw.EnterGame(grant);
+    }
+
     public RawClient Raw { get; }
 
     /// <summary>Sends a request and gives its reply.</summary>

@@ -79,8 +79,10 @@ public sealed partial class Passports
         if (!Spend(data, passport, amount))
             return Refused("The wallet holds too little.");
 
+        var hash = NewTransactionHash();
+        TransferLedger.Record(data, hash, passport.Id, to, amount);
         log.Write($"Passport {passport.Id} paid {amount} to the bank.");
-        return Results.Ok(new PassportApi.Receipt(NewTransactionHash()));
+        return Results.Ok(new PassportApi.Receipt(hash));
     }
 
     private static IResult Balances(SqliteTransaction data, string wallet)

@@ -18,6 +18,7 @@ public sealed partial class Passports : IFeature
 
     public IEnumerable<string> Schema =>
         [
+            .. TransferLedger.Schema,
             """
                 CREATE TABLE IF NOT EXISTS passports (
                     id TEXT PRIMARY KEY,
@@ -96,6 +97,25 @@ public sealed partial class Passports : IFeature
             ReadPassport,
             ("$wallet", wallet.ToLowerInvariant())
         );
+
+    public static PassportRecord? FindById(SqliteTransaction data, string id) =>
+        data.Row("SELECT id, wallet, balance FROM passports WHERE id = $id", ReadPassport, ("$id", id));
+
+    /// <summary>
+    /// Pays play money from the bank into a passport's wallet and keeps the transfer in the ledger; gives its hash.
+    /// </summary>
+    public static string Credit(SqliteTransaction data, PassportRecord passport, BigInteger amount)
+    {
+        var now = FindById(data, passport.Id)!;
+        data.Execute(
+            "UPDATE passports SET balance = $balance WHERE id = $id",
+            ("$balance", (now.Balance + amount).ToString(CultureInfo.InvariantCulture)),
+            ("$id", passport.Id)
+        );
+        var hash = NewTransactionHash();
+        TransferLedger.Record(data, hash, PlayMoney.BankAddress, passport.Wallet, amount);
+        return hash;
+    }
 
     /// <summary>Moves play money out of the passport; false when it has too little.</summary>
     public static bool Spend(SqliteTransaction data, PassportRecord passport, BigInteger amount)

@@ -34,6 +34,8 @@ public sealed class Characters : IFeature
         var progress = Heroes.Progress(context.Data, accountId);
         var invites = GameOptions.InvitesOf(context.Data, accountId);
         var bonus = ConnectionRewards.BonusOf(context.Data, accountId, calendar.Today);
+        var points = MintExchanges.Left(context.Data, accountId, MintExchanges.ForPoints, calendar.Today);
+        var tokens = MintExchanges.Left(context.Data, accountId, MintExchanges.ForTokens, calendar.Today);
         var user = new UserInfoPacket
         {
             uid = (int)accountId,
@@ -46,6 +48,12 @@ public sealed class Characters : IFeature
             login_bonus_count = (byte)bonus.Count,
             is_login_bonus_rewarded = bonus.IsTaken,
             hex_uid = accountId.ToString("x", System.Globalization.CultureInfo.InvariantCulture),
+            KnightsPoint = MintAccounts.Of(context.Data, accountId).MintPower,
+            mint_point_daily_limit = points.Day,
+            mint_point_monthly_limit = points.Month,
+            mint_token_daily_limit = tokens.Day,
+            mint_token_monthly_limit = tokens.Month,
+            meta_uid = MintAccounts.MetaUidOf(context.Data, accountId),
         };
         var knights = new KnightsInfoPacket
         {

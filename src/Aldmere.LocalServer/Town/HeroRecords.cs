@@ -86,6 +86,7 @@ public static class HeroRecords
             face = hero.Face,
             ruby = hero.Ruby,
             gold = hero.Gold,
+            mint_point = MintAccounts.Of(data, hero.AccountId).MintPoints,
             skill_point = SkillPoints.Of(data, hero),
             tutorial_index = hero.TutorialIndex,
             stored_tutorial_index = Tutorials.StartedOf(data, hero.Id),

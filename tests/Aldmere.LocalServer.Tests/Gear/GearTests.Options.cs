@@ -9,7 +9,7 @@ public sealed partial class GearTests
         using var server = new ServerFixture(data.Path);
         using var player = new TownPlayer(server.Address, "device-gear-reroll");
         var hero = player.EnterTown("Edda");
-        var sword = GiveSword(hero, rubies: 100);
+        var sword = GiveSword(player, hero, rubies: 100);
         Assert.Equal(ResultCode.INVALID_SOURCE_ITEM.Key, Renew(player, sword, 0).GetInt(Response.ResultCodeKey));
         Mint(sword, eMINT_TYPE.PreMint);
         var before = ItemOf(player, sword)!.abilities!;
@@ -42,7 +42,7 @@ public sealed partial class GearTests
         using var server = new ServerFixture(data.Path);
         using var player = new TownPlayer(server.Address, "device-gear-socket");
         var hero = player.EnterTown("Edda");
-        var sword = GiveSword(hero, rubies: 0);
+        var sword = GiveSword(player, hero, rubies: 0);
         var row = ItemInfoDataManager.Instance.Get(SteelSword)!;
         var (currency, price) = GearSockets.PriceOf(row, row.card_Slot)!.Value;
         Assert.Equal(ResultCode.INVALID_SOURCE_ITEM.Key, AddSocket(player, eINVENTORY.STORAGE_ITEM, sword));

@@ -74,6 +74,7 @@ public sealed partial class GearTests : IDisposable
         using var player = new TownPlayer(server.Address, "device-gear-refused");
         var hero = player.EnterTown("Edda");
         var sword = GiveSword(
+            player,
             hero,
             rubies: ItemInfoDataManager.Instance.Get(SteelSword).GetGrowthInfo(1)!.item_count_1
         );
@@ -96,7 +97,7 @@ public sealed partial class GearTests : IDisposable
         using var server = new ServerFixture(data.Path);
         using var player = new TownPlayer(server.Address, "device-gear-grow");
         var hero = player.EnterTown("Edda");
-        var sword = GiveSword(hero, rubies: 2000);
+        var sword = GiveSword(player, hero, rubies: 2000);
         ItemUseRows.Give(data.Path, hero, [(ItemUseRows.Scrap, 40)], ruby: 2000);
         Mint(sword, eMINT_TYPE.NFT);
         var row = ItemInfoDataManager.Instance.Get(SteelSword)!;
@@ -178,10 +179,10 @@ public sealed partial class GearTests : IDisposable
         return (joined.GetPacketArray<CharacterItemPacket>("3") ?? []).SingleOrDefault(item => item.unique_id == id);
     }
 
-    private long GiveSword(int hero, int rubies)
+    private long GiveSword(TownPlayer player, int hero, int rubies)
     {
         ItemUseRows.Give(data.Path, hero, [(SteelSword, 1)], ruby: rubies);
-        return Sql("SELECT unique_id FROM hero_items WHERE hero = $a AND item_id = $b", hero, SteelSword);
+        return Bag.Of(player).Items.Where(item => item.ItemId == SteelSword).Max(item => item.Id);
     }
 
     private void Mint(long id, eMINT_TYPE mint) =>
@@ -198,7 +199,9 @@ public sealed partial class GearTests : IDisposable
 
     private long Sql(string sql, object a, object b)
     {
-        using var connection = new SqliteConnection($"Data Source={Path.Combine(data.Path, Database.FileName)}");
+        using var connection = new SqliteConnection(
+            $"Data Source={Path.Combine(data.Path, Database.FileName)};Pooling=False"
+        );
         connection.Open();
         using var command = connection.CreateCommand();
         command.CommandText = sql;

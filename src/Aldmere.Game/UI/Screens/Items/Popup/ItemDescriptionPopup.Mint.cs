@@ -194,7 +194,7 @@ public sealed partial class ItemDescriptionPopup
             .Instance.RequestTransferAndPremint(
                 info.m_uniqueID,
                 info.m_cardSlotCount,
-                (long)needTokenWei,
+                needTokenWei,
                 "",
                 TransferText.ToText(),
                 preWait: false

@@ -1,0 +1,66 @@
+using System.Numerics;
+
+namespace Aldmere.Tests;
+
+/// <summary>The web3 requests on the client: the checks before an exchange, and overlays that never outlive them.</summary>
+public sealed class MintRequestTests : PlayerStateTest
+{
+    public MintRequestTests()
+    {
+        var root = Add<UIManager>();
+        root.NetBlockObject = Add<NetworkBlock>();
+        root.NetBlockCollider = root.NetBlockObject.GameObject.AddComponent<BoxCollider>();
+        root.ClearNetworkBlockStackable();
+        Details((BasisType.MintExchangeInfo, 1, "10"), (BasisType.MintExchangeInfo, 2, "100"));
+    }
+
+    /// <summary>Whatever ends a wait for the wallet or a mint, a failed connection included, its overlay comes down.</summary>
+    [Fact]
+    public async Task AWaitsOverlayComesDownWhenItsRequestFails()
+    {
+        (string Overlay, Func<Task> Request)[] waits =
+        [
+            (
+                NetworkManager.MintingOverlay,
+                () => NetworkManager.Instance.RequestCheckMintingStatus(("", "job"), false)
+            ),
+            (NetworkManager.MintingOverlay, () => NetworkManager.Instance.RequestCheckMintingStatusOnce(new())),
+            (
+                NetworkManager.TokenVerifyOverlay,
+                () => NetworkManager.Instance.RequestTransferVerify(7, 1, BigInteger.One, "0xpaid", "", false)
+            ),
+            (NetworkManager.TokenExchangeOverlay, () => NetworkManager.Instance.RequestTokenExchangeVerify("0x1", "1")),
+        ];
+
+        foreach (var (overlay, request) in waits)
+        {
+            await Assert.ThrowsAnyAsync<Exception>(request);
+            Assert.DoesNotContain(overlay, UIManager.Instance.NetworkBlockHolders);
+        }
+    }
+
+    [Theory]
+    [InlineData(2, 1, 100, 100, 1000, false)]
+    [InlineData(0, 5, 3, 0, 0, false)]
+    [InlineData(0, 5, 10, 4, 1000, false)]
+    [InlineData(0, 5, 10, 10, 49, false)]
+    [InlineData(0, 5, 10, 10, 50, true)]
+    [InlineData(1, 2, 10, 10, 199, false)]
+    [InlineData(1, 2, 10, 10, 200, true)]
+    public void AnExchangeIsCheckedForItsKindItsMonthItsDayAndItsPriceInThatOrder(
+        int type,
+        int count,
+        int month,
+        int day,
+        int balance,
+        bool isAllowed
+    )
+    {
+        var user = State.UserData;
+        user.SetExchangeRemain(type == 1 ? 1 : 0, day, month);
+        KnightsData.KnightsPoint = balance;
+        user.MintPoint = balance;
+
+        Assert.Equal(isAllowed, NetworkManager.Instance.ValidateExchange(type, count));
+    }
+}
