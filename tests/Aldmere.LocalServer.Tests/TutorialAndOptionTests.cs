@@ -37,6 +37,44 @@ public sealed class TutorialAndOptionTests : IDisposable
     }
 
     [Fact]
+    public void TheOpeningMailsItsGiftOnceAndIsThenPlayed()
+    {
+        const int Gift = 3000;
+        MailRows.LoadLife();
+        TutorialDataManager.Instance.LoadInEditor(
+            new TutorialData
+            {
+                id = (int)eTUTORIAL_PROGRESS.OPENING,
+                tutorial_type = (int)eTUTORIAL_TYPE.OPENING,
+                reward_type = (int)eREWARD_TYPE.GOLD,
+                reward_count = Gift,
+            }
+        );
+        try
+        {
+            using var server = new ServerFixture(data.Path);
+            using var player = new TownPlayer(server.Address, "device-opening");
+            player.EnterTown("Edda");
+            Assert.False(player.HeroInfo().GetBool("14"));
+
+            var opening = new WireObject { ["1"] = (int)eTUTORIAL_PROGRESS.OPENING };
+            Assert.Equal(ResultCode.SUCCESS.Key, player.CodeOf(Protocol.TUTORIAL_FINISH, opening));
+            Assert.Equal(ResultCode.SUCCESS.Key, player.CodeOf(Protocol.TUTORIAL_FINISH, opening));
+
+            Assert.True(player.HeroInfo().GetBool("14"));
+            var mails = Mails(player);
+            var gift = Assert.Single(mails);
+            Assert.Equal(OpeningReward.Title, gift.title);
+            Assert.Equal(Gift, gift.reward_count);
+        }
+        finally
+        {
+            TutorialDataManager.Instance.ClearData();
+            BasisDetailDataManager.Instance.ClearData();
+        }
+    }
+
+    [Fact]
     public void TheInvitationOptionsOutliveARestart()
     {
         using (var server = new ServerFixture(data.Path))
@@ -53,6 +91,12 @@ public sealed class TutorialAndOptionTests : IDisposable
         Assert.True(user.GetBool("7"));
         Assert.False(user.GetBool("8"));
     }
+
+    private static UserMailDataPacket[] Mails(TownPlayer player) =>
+        new Response(
+            player.Ask(Protocol.MAIL_LIST, new() { ["1"] = 0, ["2"] = (int)eMAIL_TYPE.USER_MAIL })
+        ).GetPacketArray<UserMailDataPacket>("1")
+        ?? [];
 
     private static ISFSObject UserInfo(TownPlayer player) =>
         player.Ask(Protocol.USER_INFO, new() { ["1"] = (byte)0 }).GetSFSObject("1")!;

@@ -62,6 +62,8 @@ public static class Input
 
     public static bool GetKeyDown(KeyCode key) => Keys.Pressed.Contains(key);
 
+    public static bool GetKeyUp(KeyCode key) => Keys.Released.Contains(key);
+
     /// <summary>Whether the key went down, or repeated while held, as text editing wants it.</summary>
     public static bool GetKeyRepeat(KeyCode key) => GetKeyDown(key) || RepeatedKeys.Contains(key);
 

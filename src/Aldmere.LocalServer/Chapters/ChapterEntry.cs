@@ -90,7 +90,7 @@ public static class ChapterEntry
             ruby = now.Ruby,
             gold = now.Gold,
             tutorialIndex = now.TutorialIndex,
-            didPlayOpening = true,
+            didPlayOpening = OpeningReward.IsPaid(now),
             skillPackets = [.. Heroes.SkillsOf(data, hero.Id)],
             equippedPackets = [.. items.Where(item => item.type == eINVENTORY.ITEM_EQUIP)],
             inventoryPackets = [.. items.Where(item => item.type != eINVENTORY.ITEM_EQUIP)],

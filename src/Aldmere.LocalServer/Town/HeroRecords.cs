@@ -90,7 +90,7 @@ public static class HeroRecords
             skill_point = SkillPoints.Of(data, hero),
             tutorial_index = hero.TutorialIndex,
             stored_tutorial_index = Tutorials.StartedOf(data, hero.Id),
-            did_play_opening = true,
+            did_play_opening = OpeningReward.IsPaid(hero),
             current_quick_slot = HeroCards.CurrentPage(data, hero),
             isCostumeSkinVisible = CostumeLooks.Of(data, hero.Id).ShowsOutfit,
             isWeaponSkinVisible = CostumeLooks.Of(data, hero.Id).ShowsWeaponLook,

@@ -21,7 +21,7 @@ public sealed class Tutorials : IFeature
     {
         var commands = setup.CommandsOf(ConnectionManager.GameZone);
         commands.Add(Protocol.TUTORIAL_START, context => Start(context, setup.Lobby));
-        commands.Add(Protocol.TUTORIAL_FINISH, context => Finish(context, setup.Lobby));
+        commands.Add(Protocol.TUTORIAL_FINISH, context => Finish(context, setup.Lobby, setup.Clock));
     }
 
     /// <summary>The tutorials that the hero has started and not finished yet.</summary>
@@ -37,10 +37,13 @@ public sealed class Tutorials : IFeature
         context.Reply(new());
     }
 
-    private static void Finish(CommandContext context, Lobby lobby)
+    private static void Finish(CommandContext context, Lobby lobby, TimeProvider clock)
     {
         if (Asked(context, lobby) is not var (hero, tutorial))
             return;
+
+        if (tutorial == eTUTORIAL_PROGRESS.OPENING)
+            OpeningReward.PayOnce(context.Data, hero, clock.GetUtcNow());
 
         Heroes.FinishTutorial(context.Data, hero.Id, tutorial);
         SetStarted(context.Data, hero.Id, StartedOf(context.Data, hero.Id) & ~TutorialBits.Of(tutorial));

@@ -2,7 +2,8 @@ namespace Aldmere.Journeys;
 
 /// <summary>
 /// A new hero takes the day's login bonus, which goes to the mailbox: the town's mail button opens it, the bonus
-/// waits there with the tab's red dot, and receiving it raises the gold and empties the tab. Receive-all takes a page of
+/// waits there with the tab's red dot beside the opening's gift, and receiving each raises the gold by what it carried
+/// and at last empties the tab. Receive-all takes a page of
 /// two at once; a coupon mail gives its title to the clipboard and is deleted.
 /// </summary>
 internal static class MailboxJourney
@@ -17,16 +18,28 @@ internal static class MailboxJourney
         NetworkManager.Instance.RequestLoginBonus().WrapNetworkErrors();
         journey.Wait(0.5f);
         Open(journey);
-        journey.Until("the bonus mail", () => Rows().Count == 1).Wait(0.6f).Shot("mailbox");
+        journey.Until("the bonus beside the opening's gift", () => Rows().Count == 2).Wait(0.6f).Shot("mailbox");
         Assert.True(RedDotManager.GetActiveRedDot(ServerRedDotType.USER_MAIL), "the letters tab shows no red dot");
-        Assert.Equal(LoginBonusTitle(), Rows()[0].TitleLabel.Text);
+        Assert.Equal(LocalServer.OpeningReward.Title.ToServerText(), Rows()[0].TitleLabel.Text);
+        Assert.Equal(LoginBonusTitle(), Rows()[1].TitleLabel.Text);
 
-        var gold = VData.Instance.UserData.Gold;
-        journey.Click("ReceiveMail");
-        journey.Until("the gold to rise", () => VData.Instance.UserData.Gold == gold + FirstDayGold);
-        journey.Wait(0.6f).Shot("bonus-received");
+        Receive(journey, OpeningGold(), "gift-received");
+        journey.Until("the gift gone", () => Rows().Count == 1);
+        Receive(journey, FirstDayGold, "bonus-received");
         journey.Until("the bonus mail gone", () => Rows().Count == 0);
     }
+
+    // The first row's button receives it, and the gold rises by what it carried.
+    private static void Receive(Journey journey, int gold, string shot)
+    {
+        var before = VData.Instance.UserData.Gold;
+        journey.Click("ReceiveMail");
+        journey.Until("the gold to rise", () => VData.Instance.UserData.Gold == before + gold);
+        journey.Wait(0.6f).Shot(shot);
+    }
+
+    private static int OpeningGold() =>
+        TutorialDataManager.Instance.Get((int)eTUTORIAL_PROGRESS.OPENING)?.reward_count ?? 0;
 
     internal static void Open(Journey journey)
     {

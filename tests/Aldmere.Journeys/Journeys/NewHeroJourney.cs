@@ -65,7 +65,7 @@ internal static class NewHeroJourney
         journey.Click("Continue");
         journey.Until("the new hero's own standing", () => OwnStanding()?.heroName == heroName);
         journey.Wait(1).Shot("hero-made");
-        journey.Click("CreateAndStart");
+        journey.Click("CreateAndStart").SkipOpening(shots: true);
         journey.ToTown().ReadTownTutorial(shots: true).Shot("town");
         Assert.Contains("EventMainState.Open", Unbuilt.ReachedMembers);
         Assert.Null(Journey.Shown("ToastPopup"));

@@ -36,7 +36,7 @@ internal static class TownFaultsJourney
         Refused(journey, "name-taken", NewHeroJourney.HeroName, TakenNameText.ToText(eSTRING_TYPE.UI));
         Create(journey, SecondName);
 
-        journey.Click("CreateAndStart");
+        journey.Click("CreateAndStart").SkipOpening();
         journey.ToTown().ReadTownTutorial().Shot("town");
         ConnectionCut(journey);
         ServerKilled(journey);

@@ -59,7 +59,7 @@ internal static class KillRound
         journey.Launch();
         journey.ToServerSelection().Click("EnterButton");
         journey.UntilShown("CreateAndStart").Wait(1).Click("CreateAndStart");
-        journey.ToTown();
+        journey.ToTownPastOpening();
     }
 
     // A hero that has spent its action points waits in the town for them, as long as the life lasts.

@@ -7,6 +7,8 @@ internal static class Routes
     public const string Title = "TitleScene";
     public const string AlertOk = "GoCenterBtn";
     public const string AlertYes = "spr_ConfirmBtn";
+    public const string OpeningSkip = "OpeningSkip";
+    public const string RewardTouch = "RewardTouch";
     private const int MostTutorialClicks = 6;
 
     /// <summary>
@@ -40,6 +42,52 @@ internal static class Routes
         return journey.UntilShown("GuestButton").Wait(1);
     }
 
+    /// <summary>
+    /// A new hero's first join leads into the opening battle, whose skip is offered while the battle loads: the skip
+    /// asks first, and a yes leads to the town with the opening's reward.
+    /// </summary>
+    public static Journey SkipOpening(this Journey journey, bool shots = false)
+    {
+        journey.Until(
+            "the opening battle",
+            () => GameStateManager.Instance.IsCurrentState<OpeningTutorialState_Running>()
+        );
+        journey.UntilShown(OpeningSkip);
+        if (shots)
+            journey.Shot("opening-skip");
+
+        journey.Click(OpeningSkip).UntilShown(AlertYes);
+        if (shots)
+            journey.Wait(0.5f).Shot("opening-skip-question");
+
+        return journey.Click(AlertYes);
+    }
+
+    /// <summary>A join that may lead into the opening, when the hero never finished it: its skip leads to the town.</summary>
+    public static Journey ToTownPastOpening(this Journey journey)
+    {
+        journey.Until(
+            "the town or the opening",
+            () =>
+                GameStateManager.Instance.IsCurMainState(typeof(OpeningTutorialState_Ready))
+                || GameStateManager.Instance.IsCurrentState<TownState_Running>()
+        );
+        if (!GameStateManager.Instance.IsCurrentState<TownState_Running>())
+            journey.SkipOpening();
+
+        return journey.ToTown();
+    }
+
+    /// <summary>A new hero's first town shows the opening's reward first; a touch takes it.</summary>
+    public static Journey TakeOpeningReward(this Journey journey, bool shots = false)
+    {
+        journey.UntilShown(RewardTouch, 30).Wait(1);
+        if (shots)
+            journey.Shot("opening-reward");
+
+        return journey.Click(RewardTouch).Until("the reward to go", () => Journey.Shown(RewardTouch) is null);
+    }
+
     /// <summary>Waits until the town stands and its loading screen has gone.</summary>
     public static Journey ToTown(this Journey journey) =>
         journey
@@ -61,6 +109,7 @@ internal static class Routes
     /// </summary>
     public static Journey ReadTownTutorial(this Journey journey, bool shots = false)
     {
+        journey.TakeOpeningReward(shots);
         journey.UntilShown("NextBtn", 30).Wait(2);
         for (var click = 0; click < MostTutorialClicks && TutorialManager.Instance.IsPlaying(); click++)
         {

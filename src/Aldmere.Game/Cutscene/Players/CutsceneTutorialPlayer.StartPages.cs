@@ -12,6 +12,7 @@ public partial class CutsceneTutorialPlayer
     /// </summary>
     private static readonly Dictionary<eTUTORIAL_TYPE, Type> StartPages = new()
     {
+        [eTUTORIAL_TYPE.OPENING] = typeof(OpeningTutorialStateStart),
         [eTUTORIAL_TYPE.SCENARIO] = typeof(ScenarioTutorialStateStart),
         [eTUTORIAL_TYPE.BLOBBET_ADVENTRUE] = typeof(ScenarioTutorialStateStart),
     };

@@ -18,12 +18,11 @@ public partial class TutorialManager
         CutSceneTutorialPlayer = null;
     }
 
-    /// <summary>Clears what runs; tutorials of a row are started by the screens that play them.</summary>
-    public Task PlayTutorial(int id)
-    {
-        ClearTutorial();
-        return Task.CompletedTask;
-    }
+    /// <summary>
+    /// Starts the tutorial of a row in place of what runs, the one way that every caller starts one: see
+    /// <see cref="StartRowTutorial"/>.
+    /// </summary>
+    public Task PlayTutorial(int id) => StartRowTutorial(id);
 
     /// <summary>Ends the running tutorial, in the background.</summary>
     public void CompleteTutorial(bool playNextTutorial, bool isOpening) =>
@@ -77,8 +76,15 @@ public partial class TutorialManager
 
     private async Task CoCompleteTutorial(bool playNextTutorial, bool isOpening)
     {
+        var isLeavingOpening = IsInOpeningBattle();
         CutsceneManager.SendEventMessage("CompleteTutorial");
         ClearTutorial();
+
+        // The town's entry queue takes over from the opening: its first opener shows the opening's reward and then
+        // starts the tutorial that is due, so nothing is started or let go here that would come up over the reward.
+        if (isLeavingOpening)
+            return;
+
         if (playNextTutorial)
         {
             await Await.ScaledDelay(NextTutorialDelay);
@@ -93,6 +99,9 @@ public partial class TutorialManager
 
         ReleaseTownPopups();
     }
+
+    private static bool IsInOpeningBattle() =>
+        GameStateManager.IsValid() && GameStateManager.Instance.IsCurMainState(typeof(OpeningTutorialState_Running));
 
     /// <summary>Lets the town's waiting popups go on, now or when the popup on top closes.</summary>
     private static void ReleaseTownPopups()

@@ -1,11 +1,12 @@
 namespace Aldmere;
 
-// Starting the tutorial of a row, which only the screens that play tutorials do.
+// Starting the tutorial of a row: the one rule that every caller follows.
 public partial class TutorialManager
 {
     /// <summary>
-    /// Starts the tutorial of a row once the server has agreed to it. Its player waits on its start page until the
-    /// screen that it belongs to offers it the screen; false when there is no such row or the server refused.
+    /// Starts the tutorial of a row in place of what runs, once the server has agreed to it; the opening's player
+    /// starts at once, for its battle tells the server itself when it ends. The player waits on its start page until
+    /// the screen that it belongs to offers it the screen; false when there is no such row or the server refused.
     /// </summary>
     public async Task<bool> StartRowTutorial(int id)
     {
@@ -13,7 +14,8 @@ public partial class TutorialManager
         if (!IsStartedInTown(id) || TutorialDataManager.Instance.Get(id) is null)
             return false;
 
-        if (!await NetworkManager.Instance.RequestTutorialStart((eTUTORIAL_PROGRESS)id, null))
+        var isOpening = id == (int)eTUTORIAL_PROGRESS.OPENING;
+        if (!isOpening && !await NetworkManager.Instance.RequestTutorialStart((eTUTORIAL_PROGRESS)id, null))
             return false;
 
         var cutscenes = CutsceneManager.Instance;

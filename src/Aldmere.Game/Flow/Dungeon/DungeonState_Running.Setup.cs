@@ -70,7 +70,7 @@ public partial class DungeonState_Running
         }
     }
 
-    public IEnumerator LoadCommon(int bgm)
+    public virtual IEnumerator LoadCommon(int bgm)
     {
         InitDungeon();
         InitStatusManager();

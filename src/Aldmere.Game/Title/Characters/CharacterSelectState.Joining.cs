@@ -73,13 +73,17 @@ public sealed partial class CharacterSelectState
     private void OnJoined()
     {
         RemoveLockTimer();
-        if (TitleManager.IsValid() && TitleManager.Instance.IsOpening)
+        if (IsOpeningDue())
             GameStateManager.Instance.SetNextState(typeof(OpeningTutorialState_Ready));
         else if (IsClearOpeningTutorial_ByAccount())
             GameStateManager.Instance.SetNextState(typeof(TownState_Ready));
         else
             OnCallbackOpeningTutorialSkip();
     }
+
+    /// <summary>The opening is played by a hero that has not cleared it, never again at a later join.</summary>
+    public static bool IsOpeningDue() =>
+        TitleManager.IsValid() && TitleManager.Instance.IsOpening && !IsClearOpeningTutorial_ByAccount();
 
     private static void OnTutorialStarted(bool isStarted)
     {

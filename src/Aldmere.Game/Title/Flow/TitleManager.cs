@@ -11,8 +11,8 @@ public sealed partial class TitleManager : MonoSingletonDontDestory<TitleManager
     public string BundleVersion = "";
     public int Chapter;
 
-    /// <summary>Whether character selection leads into the opening battle. It does not until that battle exists.</summary>
-    public bool IsOpening;
+    /// <summary>Whether character selection leads a hero that has not cleared the opening into its battle.</summary>
+    public bool IsOpening = true;
 
     public bool IsOpeningFromSeal;
     public bool IsOpeningFromLast;

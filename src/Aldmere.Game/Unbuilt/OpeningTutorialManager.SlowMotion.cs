@@ -1,6 +1,0 @@
-namespace Aldmere;
-
-public partial class OpeningTutorialManager
-{
-    public sealed class SlowMotionData;
-}

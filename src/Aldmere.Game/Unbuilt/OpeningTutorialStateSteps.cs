@@ -1,0 +1,22 @@
+namespace Aldmere;
+
+/// <summary>The opening's battle pages are not written yet: the first says so and ends the opening as played.</summary>
+public sealed class OpeningTutorialStateStep01 : OpeningTutorialBaseState
+{
+    public override void Play()
+    {
+        Unbuilt.Reached();
+        Owner?.StartRoutine(EndNextFrame());
+    }
+
+    private static IEnumerator EndNextFrame()
+    {
+        yield return null;
+        CutsceneManager.SendEventMessage("CompleteOpeningTutorial");
+    }
+}
+
+public sealed class OpeningTutorialStateStep36 : OpeningTutorialBaseState
+{
+    public override void Play() => Unbuilt.Reached();
+}
