@@ -12,6 +12,7 @@ internal static class TownFaultsJourney
     private const int TakenNameText = 50208;
     private const int ConnectionLostText = 59015;
     private const int UnreachableTextId = 9000025;
+    private const int DiskFullText = 710002000;
 
     private const string TooLongName = "Brightwickshire";
 
@@ -39,6 +40,7 @@ internal static class TownFaultsJourney
         journey.Click("CreateAndStart").SkipOpening();
         journey.ToTown().ReadTownTutorial().Shot("town");
         ConnectionCut(journey);
+        DiskFull(journey);
         ServerKilled(journey);
     }
 
@@ -107,6 +109,29 @@ internal static class TownFaultsJourney
         TownWalk.ByKeys(journey);
     }
 
+    // The server's disk is full: what the hero does is refused with a word that says so and changes nothing, the
+    // server plays on, and the same press works once there is room again.
+    private static void DiskFull(Journey journey)
+    {
+        journey.Click("TownEQUIP");
+        journey.Until("the bag", () => Bag() is { InvenMng: not null }).Wait(0.6f);
+        var full = Directory.CreateDirectory(journey.Server.DataFile + "-journal");
+        journey.Click("AutoUnEquip");
+        journey.UntilShown(Routes.AlertOk).Wait(0.5f).Shot("disk-full");
+        Assert.Equal(DiskFullText.ToText(), ShownAlertText);
+        Assert.NotNull(Inventory.GetEquipItem(eEQUIP_SLOT.WEAPON));
+        journey.Click(Routes.AlertOk);
+        journey.Until("the alert to close", () => Journey.Shown(Routes.AlertOk) is null);
+
+        full.Delete();
+        journey.Click("AutoUnEquip");
+        journey.Until("nothing worn", () => Inventory.GetEquipItem(eEQUIP_SLOT.WEAPON) is null);
+        journey.Click("AutoEquip");
+        journey.Until("the gear worn again", () => Inventory.GetEquipItem(eEQUIP_SLOT.WEAPON) is not null).Wait(1);
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the bag to close", () => Bag() is null);
+    }
+
     // The server dies under the hero: the client fails to join again and says that the connection was lost, as it
     // would anywhere else. Its button starts the game again, which finds no server and says so, trying again while the
     // player may quit; once the server is back, the game goes on by itself, with both heroes there.
@@ -142,6 +167,8 @@ internal static class TownFaultsJourney
                 && ConnectionManager.Instance.IsServerAllReady()
                 && GameStateManager.Instance.IsCurrentState<TownState_Running>()
         );
+
+    private static AvatarInventory Inventory => VData.Instance.AvatarInvenMng;
 
     private static InventoryState? Bag() => UIStateManager.Instance.GetCurState()?.Popup as InventoryState;
 
