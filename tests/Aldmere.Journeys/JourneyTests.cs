@@ -195,6 +195,12 @@ public sealed class GearExtrasTest : JourneyTest
     public Task GearExtras() => Play("gear-extras");
 }
 
+public sealed class CraftAndStrengthenTest : JourneyTest
+{
+    [Fact]
+    public Task CraftAndStrengthen() => Play("craft-and-strengthen");
+}
+
 public sealed class CardsTest : JourneyTest
 {
     [Fact]

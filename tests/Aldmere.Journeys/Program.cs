@@ -36,6 +36,7 @@ public static class Program
         ["chapter-sweep"] = ChapterSweepJourney.Play,
         ["gear-and-skills"] = GearAndSkillsJourney.Play,
         ["gear-extras"] = GearExtrasJourney.Play,
+        ["craft-and-strengthen"] = CraftAndStrengthenJourney.Play,
         ["cards"] = CardsJourney.Play,
         ["card-details"] = CardDetailsJourney.Play,
         ["card-growth"] = CardGrowthJourney.Play,

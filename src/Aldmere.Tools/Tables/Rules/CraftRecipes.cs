@@ -31,6 +31,7 @@ public sealed partial class CraftRecipes : TableRule
             .. Dishes.SelectMany(DishRows),
             .. SubTabs.Select(tab => Text(SubTabTexts + (int)tab.Key, tab.Value)),
             .. Classes.Select(look => Text(WeaponTabTexts + (int)look.Class, look.WeaponTab)),
+            .. ForgeAsh(),
             .. SimpleRecipes(),
             .. Classes.SelectMany(WeaponRecipes),
             .. Classes.SelectMany(ArmourRecipes),
@@ -174,6 +175,28 @@ public sealed partial class CraftRecipes : TableRule
                 );
             }
         }
+    }
+
+    /// <summary>What a failed craft leaves, as its outcome shows it: nothing worth keeping.</summary>
+    private static IEnumerable<SourceRow> ForgeAsh()
+    {
+        const int Ash = 60005;
+        yield return Row(
+            ResourceType.ItemInfoDataDB,
+            new
+            {
+                index = Ash,
+                item_name = NameTexts + Ash,
+                description_name = DescriptionTexts + Ash,
+                main_Type = eITEM_MAIN_TYPE.ETC,
+                etc_Type = eETC_TYPE.MATERIAL,
+                rarity = eRARITY.NORMAL,
+                requirement_Class = eREQUIREMENT_CLASS.ALL,
+                icon_Name_S = "Material/MAT_FORGE_ASH",
+            }
+        );
+        yield return Text(NameTexts + Ash, "Forge Ash");
+        yield return Text(DescriptionTexts + Ash, "All that is left when the fire takes the work.");
     }
 
     private static SourceRow Recipe(

@@ -1,0 +1,206 @@
+using Microsoft.Data.Sqlite;
+
+namespace Aldmere.Journeys;
+
+/// <summary>
+/// Making and improving gear. The crafting screen from the town: the filter's rarities and level, a weapon forged, an
+/// evolution of it from the chosen weapon, a material made three at once with the slider and once more, and a dish
+/// cooked. The rolls of the server are numbered by the hero's tries of each recipe, so the second material fails and
+/// the dish comes out a great success; the strengthening steps follow; and a relaunch keeps all of it.
+/// </summary>
+internal static partial class CraftAndStrengthenJourney
+{
+    public static void Play(Journey journey)
+    {
+        NewHeroJourney.MakeHero(journey);
+        Supply(journey);
+        OpenCrafting(journey);
+        ForgeWeapon(journey);
+        MakeMaterials(journey);
+        EvolveWeapon(journey);
+        CookDish(journey);
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the town again", () => Crafting() is null);
+
+        journey.Relaunch();
+        journey.ToServerSelection().Click("EnterButton").UntilShown("CreateAndStart").Wait(1);
+        journey.Click("CreateAndStart");
+        journey.ToTown();
+        AssertCrafted();
+        OpenCrafting(journey);
+        journey.Shot("crafting-after-relaunch");
+    }
+
+    /// <summary>What a hero who has played a while carries: gold, scrap and cloth, a few dishes and two materials.</summary>
+    private static void Supply(Journey journey)
+    {
+        ConnectionManager.KillConnection();
+        journey.Server.Stop();
+        using (var connection = new SqliteConnection($"Data Source={journey.Server.DataFile}"))
+        {
+            connection.Open();
+            var hero = HeroIdOf(connection);
+            foreach (var (item, count) in Supplies)
+                Insert(connection, hero, item, count);
+
+            using var gold = connection.CreateCommand();
+            gold.CommandText = "UPDATE heroes SET gold = $gold WHERE id = $hero";
+            gold.Parameters.AddWithValue("$gold", StartingGold);
+            gold.Parameters.AddWithValue("$hero", hero);
+            gold.ExecuteNonQuery();
+        }
+
+        journey.Server.Restart();
+        journey.Launch();
+        journey.ToServerSelection().Click("EnterButton").UntilShown("CreateAndStart").Wait(1);
+        journey.Click("CreateAndStart");
+        journey.ToTown();
+        Assert.Equal(StartingGold, VData.Instance.UserData.Gold);
+    }
+
+    private static void OpenCrafting(Journey journey)
+    {
+        journey.Click("TownApps").UntilShown("TownCRAFT");
+        journey.Click("TownCRAFT");
+        journey.Until("the crafting screen", () => View() is { TabType: CraftCategory.WEAPON }).Wait(0.6f);
+    }
+
+    /// <summary>The first weapon is a plain one, which the filter leaves out until its rarity is ticked.</summary>
+    private static void ForgeWeapon(Journey journey)
+    {
+        Assert.DoesNotContain(View()!.filteredRecipes, recipe => recipe.ID == FirstWeaponRecipe);
+        journey.Shot("crafting-weapons");
+        journey.Click("CraftRarity1");
+        journey.Until("the plain weapon listed", () => Listed(FirstWeaponRecipe)).Wait(0.4f);
+        journey.Click($"CraftRecipe{FirstWeaponRecipe}");
+        journey.Until("the weapon chosen", () => View()?.CurSelected?.ID == FirstWeaponRecipe).Wait(0.3f);
+        Assert.False(View()!.Go_Slider.ActiveSelf, "gear is crafted one at a time");
+        journey.Shot("crafting-weapon-chosen");
+        Craft(journey, "crafting-weapon-question", "crafting-weapon-made");
+        Assert.Equal(1, Count(FirstWeapon));
+    }
+
+    /// <summary>
+    /// The evolution into the second weapon, from the first and two of the threads, lies above the hero's level, so the level filter opens to every level;
+    /// the weapon to consume is chosen from its row among the materials.
+    /// </summary>
+    private static void EvolveWeapon(Journey journey)
+    {
+        journey.Click("CraftTabWeapon");
+        journey.Until("the weapon tab", () => View()?.TabType == CraftCategory.WEAPON);
+        journey.Click("CraftTypeEvolution");
+        journey.Until("the evolutions", () => View()?.getCurCraftTyoe == eCRAFT_TYPE.EVOLUTION);
+        journey.Click("CraftLevelFilter").UntilShown("CraftLevelAll").Wait(0.3f).Shot("crafting-level-filter");
+        journey.Click("CraftLevelAll");
+        journey.Until("the evolution listed", () => Listed(EvolutionRecipe)).Wait(0.4f);
+        journey.Click($"CraftRecipe{EvolutionRecipe}");
+        journey.Until("the evolution chosen", () => View()?.CurSelected?.ID == EvolutionRecipe).Wait(0.3f);
+        Assert.True(View()!.craftBtnDim.ActiveSelf, "an evolution without its source is dimmed");
+        journey.Click($"CraftMaterial{FirstWeapon}");
+        journey.Until("the choice of the weapon", () => Popup<ItemCraftSelectMaterialPopupState>() is not null);
+        journey.Wait(0.5f).Shot("crafting-source-choice");
+        var source = VData.Instance.AvatarInvenMng.ItemInvenList!.First(unit =>
+            unit.TableBaseData?.index == FirstWeapon
+        );
+        journey.Click($"CraftSource{source.ItemInfo!.m_uniqueID}");
+        journey.Until("the weapon chosen as source", () => View()?.curSelectMaterialUID == source.ItemInfo.m_uniqueID);
+        journey.Wait(0.3f).Shot("crafting-source-chosen");
+        Craft(journey, "crafting-evolution-question", "crafting-evolved");
+        Assert.Equal(0, Count(FirstWeapon));
+        Assert.Equal(1, Count(SecondWeapon));
+        Assert.Equal(ThreadsLeft, Count(Thread));
+    }
+
+    /// <summary>Three threads at once, set with the slider; a fourth on its own fails and takes its materials.</summary>
+    private static void MakeMaterials(Journey journey)
+    {
+        journey.Click("CraftTabMaterial");
+        journey.Until("the material tab", () => View()?.TabType == CraftCategory.CRAFT_ITEM);
+        journey.Click($"CraftSubTab{CraftSubcategory.Crownites}");
+        journey.Until("the threads", () => View()?.CurSelected?.ID == ThreadRecipe).Wait(0.4f);
+        Assert.Equal(ThreadBatches, View()!.MaxCount);
+        // A press in the middle of the bar sets half the most, and a drag to the right adds to it.
+        for (var push = 0; push < SliderPushes && View()!.CurCount < 3; push++)
+            journey.Drag("CraftCount", new(SliderStep * push, 0), steps: 6);
+
+        Assert.Equal(3, View()!.CurCount);
+        journey.Wait(0.3f).Shot("crafting-three-threads");
+        Craft(journey, "crafting-threads-question", "crafting-threads-made");
+        Assert.Equal(3, Count(Thread));
+        Assert.Equal(ClothBolts - 6, Count(HeroClothBolt));
+
+        journey.Until("one thread", () => View()?.CurCount == 1);
+        Craft(journey, "crafting-thread-question", "crafting-thread-failed");
+        Assert.Equal(3, Count(Thread));
+        Assert.Equal(ClothBolts - 8, Count(HeroClothBolt));
+    }
+
+    private static void CookDish(Journey journey)
+    {
+        journey.Click("CraftTabFood");
+        journey.Until("the food tab", () => View()?.TabType == CraftCategory.FOOD);
+        journey.Click($"CraftSubTab{CraftSubcategory.Premiums}");
+        journey.Until("the feast", () => View()?.CurSelected?.ID == FeastRecipe).Wait(0.4f);
+        journey.Shot("crafting-feast");
+        Craft(journey, "crafting-feast-question", "crafting-feast-cooked");
+        Assert.Equal(1, Count(FineFeast));
+    }
+
+    /// <summary>
+    /// Presses craft, agrees, watches the effect run and come to its outcome, and closes the outcome's popup. The
+    /// outcome shown is the one that the server rolled and the screen takes requests again afterwards.
+    /// </summary>
+    private static void Craft(Journey journey, string question, string outcome)
+    {
+        journey.Click("CraftButton").UntilShown(Routes.AlertYes).Wait(0.4f).Shot(question);
+        journey.Click(Routes.AlertYes);
+        journey.Until("the craft effect", () => View()?.go_Effect is not null).Wait(1.5f).Shot($"{outcome}-effect");
+        journey.Until("the outcome", () => Rewards() is not null, 10).Wait(0.6f).Shot(outcome);
+        Assert.False(Crafting()!.IsRequsting);
+        journey.Click("the outcome", () => Rewards()?.GetComponentInChildren<VButton>()?.GameObject);
+        journey.Until("the outcome to close", () => Rewards() is null && View()?.go_Effect is null, 10);
+    }
+
+    private static void AssertCrafted()
+    {
+        Assert.Equal(1, Count(SecondWeapon));
+        Assert.Equal(ThreadsLeft, Count(Thread));
+        Assert.Equal(1, Count(FineFeast));
+        Assert.Equal(ClothBolts - 8, Count(HeroClothBolt));
+        Assert.Equal(StartingGold - GoldSpent, VData.Instance.UserData.Gold);
+    }
+
+    private static bool Listed(int recipe) => View()?.filteredRecipes.Exists(entry => entry.ID == recipe) == true;
+
+    private static int Count(int item) => VData.Instance.AvatarInvenMng.GetInvenCount(item, checkLinked: false);
+
+    private static ItemCraftState? Crafting() =>
+        UIStateManager.IsValid() && UIStateManager.Instance.GetCurState() is TownUI_Running town
+            ? town.TownMainState?.FindPopup(typeof(ItemCraftState)) as ItemCraftState
+            : null;
+
+    private static ItemCraftManager? View() => Crafting()?.craftManager;
+
+    private static T? Popup<T>()
+        where T : UISubState_Base => Crafting()?.FindSubPopup(typeof(T)) as T;
+
+    private static MailToItemEffect? Rewards() => EngineObject.FindObjectOfType<MailToItemEffect>();
+
+    private static int HeroIdOf(SqliteConnection connection)
+    {
+        using var read = connection.CreateCommand();
+        read.CommandText = "SELECT id FROM heroes WHERE name = $name";
+        read.Parameters.AddWithValue("$name", NewHeroJourney.HeroName);
+        return Convert.ToInt32(read.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    private static void Insert(SqliteConnection connection, int hero, int item, int count)
+    {
+        using var insert = connection.CreateCommand();
+        insert.CommandText = "INSERT INTO hero_items (hero, item_id, count, slot) VALUES ($hero, $item, $count, -1)";
+        insert.Parameters.AddWithValue("$hero", hero);
+        insert.Parameters.AddWithValue("$item", item);
+        insert.Parameters.AddWithValue("$count", count);
+        insert.ExecuteNonQuery();
+    }
+}
