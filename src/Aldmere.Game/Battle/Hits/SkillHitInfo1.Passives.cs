@@ -218,10 +218,7 @@ public sealed partial class SkillHitInfo1
         }
 
         if (row.hp_heal >= 1)
-        {
-            var product = (long)(unit.Status?.MaxHp ?? 0) * row.hp_heal;
-            RecoveryHP((int)(product * PerTenThousand), unit, row);
-        }
+            RecoveryHP(CalculationHelper.ShareOfMaximum(unit.Status?.MaxHp ?? 0, row.hp_heal), unit, row);
     }
 
     private static void FireCardSkills(SkillHitResult1 hit, CardSkillEffects effects, CharUnit? caster, CharUnit unit)
