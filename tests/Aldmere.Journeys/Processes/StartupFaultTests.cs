@@ -90,9 +90,7 @@ public sealed class StartupFaultTests
             return;
 
         using var profile = new TempFolder();
-        using var first = GameProcess.Start("--profile", profile.Path);
-        WaitFor("the game's server", () => first.Children().Count > 0 || first.HasExited);
-        Assert.False(first.HasExited, first.Said);
+        using var first = StartedWithItsServer(profile);
         var servers = first.Children();
 
         var (exitCode, errors) = GameProcess.Run("--profile", profile.Path);
@@ -115,9 +113,7 @@ public sealed class StartupFaultTests
             return;
 
         using var profile = new TempFolder();
-        using var game = GameProcess.Start("--profile", profile.Path);
-        WaitFor("the game's server", () => game.Children().Count > 0 || game.HasExited);
-        Assert.False(game.HasExited, game.Said);
+        using var game = StartedWithItsServer(profile);
         var servers = game.Children();
 
         WaitFor("the window to be closed", () => WindowCloser.Close(game.Id));
@@ -139,9 +135,7 @@ public sealed class StartupFaultTests
             return;
 
         using var profile = new TempFolder();
-        using var game = GameProcess.Start("--profile", profile.Path);
-        WaitFor("the game's server", () => game.Children().Count > 0 || game.HasExited);
-        Assert.False(game.HasExited, game.Said);
+        using var game = StartedWithItsServer(profile);
         var first = Assert.Single(game.Children());
         var serverLog = profile[Path.Combine("server", ServerProgram.LogFileName)];
         WaitFor("the server to listen", () => ListeningLines(serverLog).Count == 1);
@@ -158,6 +152,15 @@ public sealed class StartupFaultTests
         );
         WaitFor("the window to be closed", () => WindowCloser.Close(game.Id));
         Assert.True(game.WaitForExit(ServerStartLimit), "the game did not end when its window was closed");
+    }
+
+    /// <summary>The game on the profile, once it has started its server.</summary>
+    private static GameProcess StartedWithItsServer(TempFolder profile)
+    {
+        var game = GameProcess.Start("--profile", profile.Path);
+        WaitFor("the game's server", () => game.Children().Count > 0 || game.HasExited);
+        Assert.False(game.HasExited, game.Said);
+        return game;
     }
 
     /// <summary>The lines of a server's log that say where it listens, each start's in turn.</summary>
