@@ -97,6 +97,12 @@ public sealed class TwoPlayersTest : JourneyTest
     public Task TwoPlayers() => Play("two-players");
 }
 
+public sealed class PvpDuelTest : JourneyTest
+{
+    [Fact]
+    public Task PvpDuel() => Play("pvp-duel");
+}
+
 public sealed class EveryButtonTest : JourneyTest
 {
     [Fact]

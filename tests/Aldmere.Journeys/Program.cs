@@ -49,6 +49,7 @@ public static class Program
         ["victory-results"] = VictoryResultsJourney.Play,
         ["tower-and-daily"] = TowerAndDailyJourney.Play,
         ["server-time"] = ServerTimeJourney.Play,
+        ["pvp-duel"] = PvpDuelJourney.Play,
     };
 
     /// <summary>The journeys of second and third players, which a host's journey starts and steps.</summary>

@@ -2,25 +2,11 @@ namespace Aldmere;
 
 public partial class NetworkManager
 {
-    public void ReceivePvpStartSync(Response response) => Unbuilt.Reached();
-
-    public void ReceivePvpPlayTimeSync(Response response) => Unbuilt.Reached();
-
-    public void ReceivePvpRewardResultF(Response response) => Unbuilt.Reached();
-
-    public void ReceivePvpRewardResultR(Response response) => Unbuilt.Reached();
-
     public static void ReceiveNotiPvp3Revival(Response response) => Unbuilt.Reached();
 
     public void ReceivePvp3WaitingRoomSecretChange(Response response) => Unbuilt.Reached();
 
     public void ReceiveNotiPvp3InviteFail(Response response) => Unbuilt.Reached();
-
-    public Task ReceivePvpMatchingResult(Response response) => Unbuilt.Reached(Task.CompletedTask);
-
-    public Task ReceivePvpRoomJoin(Response response) => Unbuilt.Reached(Task.CompletedTask);
-
-    public void ReceivePvpRoomExit(Response response) => Unbuilt.Reached();
 
     public void ReceivePvp3WaitingRoomCreate(Response response) => Unbuilt.Reached();
 

@@ -163,8 +163,8 @@ public sealed record DuelStanding(
     /// <summary>The highest grade whose points the hero has reached; 1 is the first.</summary>
     public int Grade =>
         PvpGradeDataManager
-            .Instance.EntireItems.Where(row => row.need_grade_point <= PvpExp)
-            .OrderByDescending(row => row.need_grade_point)
+            .Instance.EntireItems.Where(row => row.ui_grade_point <= PvpExp)
+            .OrderByDescending(row => row.ui_grade_point)
             .Select(row => row.id)
             .FirstOrDefault(1);
 }

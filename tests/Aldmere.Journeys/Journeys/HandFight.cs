@@ -100,7 +100,7 @@ internal static class HandFight
     }
 
     /// <summary>Holds the keys that walk the most nearly along the way, and lets go of the others.</summary>
-    private static void Walk(Vector2 way)
+    internal static void Walk(Vector2 way)
     {
         var length = way.Length();
         foreach (var (key, along) in WalkKeys)

@@ -33,6 +33,9 @@ public partial class PvPData
 
     public CPvP3_WaitingRoomInfo? CurrentWaitingRoom { get; set; }
 
+    /// <summary>The waiting rooms last listed; no request fills it, so it stays empty.</summary>
+    public List<CPvP3_WaitingRoomInfo>? RoomList { get; private set; }
+
     public PvPRoomCharReady[] RoomReadyState { get; } = new PvPRoomCharReady[TeamSize];
 
     public Dictionary<long, int> ScoreDict { get; } = [];
@@ -134,6 +137,8 @@ public partial class PvPData
         PvPRankingResetSec = info.m_curr_ranking.m_end_week_time;
         PvPRankingInfoInitTime = Time.RealtimeSinceStartup;
     }
+
+    public void RemoveRoomList() => RoomList = null;
 
     public void SetMatchingRecordList(List<RecordLast10> list) => MatchingRecordList = list;
 

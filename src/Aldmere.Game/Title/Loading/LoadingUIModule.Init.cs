@@ -20,6 +20,9 @@ public sealed partial class LoadingUIModule
     public void Init(ContentType type, bool isOnlyBackground)
     {
         SetProgressRatio(0);
+        foreach (var backdrop in Backdrops)
+            backdrop.SetActive(type != ContentType.PvP);
+
         ShowCover(type);
         if (type != ContentType.None)
             ShowPicture(type);

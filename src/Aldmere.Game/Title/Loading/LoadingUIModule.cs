@@ -38,6 +38,10 @@ public sealed partial class LoadingUIModule : Behaviour
     [Bind]
     public GameObject? protector;
 
+    /// <summary>The screen's own backdrop, which a match's loading view takes the place of.</summary>
+    [Bind]
+    public GameObject[] Backdrops = [];
+
     [Bind]
     public Picture? loadingVideo;
 

@@ -27,7 +27,7 @@ public sealed partial class NetworkManager
         return unit;
     }
 
-    private static void BringPet(PlayerUnit unit, ActorData ad)
+    public static void BringPet(PlayerUnit unit, ActorData ad)
     {
         var worn = ad.EquipMng?.GetEquip(eEQUIP_SLOT.PET) is { } item
             ? PetInfoDataManager.Instance.GetNftPet(item.Index)

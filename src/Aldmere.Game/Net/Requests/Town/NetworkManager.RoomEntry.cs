@@ -112,43 +112,17 @@ public sealed partial class NetworkManager
         Action<Response>? afterJoin = null
     )
     {
-        var overlay = UIManager.Instance;
-        overlay.SetNetworkBlock(true, ChangeServerHold, delay: 0);
-        try
-        {
-            await ConnectionManager.Instance.ChangeServer(
-                move.GetUtfString("1") ?? "",
-                move.GetInt("2"),
-                move.GetInt("3"),
-                move.GetInt("4")
-            );
-            await RequestPavoJoinGame();
-            var cid = (int)VData.Instance.UserData.HeroIndex;
-            var request = Protocol.NewInstance();
-            request.PutInt(HeroIdKey, cid);
-            await Protocol.REQUEST_NFT_LIST.SendAsync();
-            var joined = await Protocol.JOIN_GAME.SendAsync(request);
-            overlay.SetNetworkBlock(false, ChangeServerHold);
-            if (!joined.isSuccess)
-            {
-                joined.ShowResultCode();
-                return null;
-            }
+        if (await MoveToBattleServer(move) is not { } joined)
+            return null;
 
-            await InitDataByJoinGameInit(cid);
-            VData.Instance.UserData.BattleRoomInfo!.m_roomCount = joined.GetInt(RoomCountKey);
-            var second = await Protocol.REQUEST_LOBBY_ROOM_JOIN.SendAsync(roomRequest);
-            if (!second.isSuccess)
-                second.ShowResultCode();
+        VData.Instance.UserData.BattleRoomInfo!.m_roomCount = joined.GetInt(RoomCountKey);
+        var second = await Protocol.REQUEST_LOBBY_ROOM_JOIN.SendAsync(roomRequest);
+        if (!second.isSuccess)
+            second.ShowResultCode();
 
-            afterJoin?.Invoke(second);
-            RequestJoinChannelChat(-1).WrapNetworkErrors();
-            return second;
-        }
-        finally
-        {
-            overlay.SetNetworkBlock(false, ChangeServerHold);
-        }
+        afterJoin?.Invoke(second);
+        RequestJoinChannelChat(-1).WrapNetworkErrors();
+        return second;
     }
 
     private static void RollRoomPopups(int[]? popupIds)

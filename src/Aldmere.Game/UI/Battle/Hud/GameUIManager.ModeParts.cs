@@ -106,6 +106,7 @@ public sealed partial class GameUIManager
     {
         GameUtility.SetActive(go_collectBottom, Is(DungeonType.Collect));
         GameUtility.SetActive(GoScufflesTool, Is(DungeonType.Scuffles));
+        GameUtility.SetActive(ScoreBoard, Is(DungeonType.PvP));
     }
 
     private void InitGuildWarPlayerInfo()

@@ -28,10 +28,12 @@ public class AlertPopupState : HeldViewState
         AlertPopup?.OnEnter(Param);
     }
 
-    // An OK alert that is closed in any way still delivers its OK.
+    /// <summary>Whether an OK alert that is closed in any way still delivers its OK.</summary>
+    protected virtual bool DeliversOkOnExit => true;
+
     public override void OnExit()
     {
-        var isOkAlert = Param?.ButtonType == AlertPopupScript.BUTTONTYPE.OK;
+        var isOkAlert = DeliversOkOnExit && Param?.ButtonType == AlertPopupScript.BUTTONTYPE.OK;
         base.OnExit();
         if (AlertPopup != null && isOkAlert)
             AlertPopup.RunOkCallback();
@@ -59,7 +61,7 @@ public class AlertPopupState : HeldViewState
     private bool IsMine(EventMessage msg) =>
         AlertPopup != null && msg.Params is [var view, ..] && ReferenceEquals(view, AlertPopup);
 
-    private void CreateView()
+    protected virtual void CreateView()
     {
         var isPatched = !ResManager.Instance.IsBundleMode || ResManager.Instance.IsPatchComplete;
         StateObj = isPatched

@@ -61,13 +61,13 @@ public partial class ChallengeMapButton : Behaviour
 
     public ButtonType BtnType { get; set; }
 
-    public bool IsOpen { get; private set; } = true;
+    public bool IsOpen { get; protected set; } = true;
 
-    public int NeedLevel { get; private set; } = -1;
+    public int NeedLevel { get; protected set; } = -1;
 
-    public string NeedClearChapter { get; private set; } = "";
+    public string NeedClearChapter { get; protected set; } = "";
 
-    public bool IsContentsLock { get; private set; }
+    public bool IsContentsLock { get; protected set; }
 
     public virtual void Init(
         bool isOpen,

@@ -17,6 +17,8 @@ public sealed class DuelRows : TableRule
     private const int BotsPerClass = 100;
     private const int BotNameTexts = 590000000;
     private const int GradeNameTexts = 159000000;
+    private const string GradeIconFormat = "pvp_grade_";
+    private const int TopGradeNeedsNone = 0;
 
     private static readonly int[] BotLevels = [1, 10, 20, 30];
 
@@ -47,7 +49,10 @@ public sealed class DuelRows : TableRule
         "Tamsin",
     ];
 
-    /// <summary>The grades: their names and the duel points at which each begins.</summary>
+    /// <summary>
+    /// The grades: their names and the duel points at which each begins. A grade's row asks for the next one's points
+    /// to be left, the top grade for none.
+    /// </summary>
     private static readonly (string Name, int Points)[] Grades =
     [
         ("Bronze", 0),
@@ -74,7 +79,7 @@ public sealed class DuelRows : TableRule
             {
                 id,
                 pvp_mode_type = mode,
-                map_prefab = "Map/MAP_PVP_ARENA_1",
+                map_prefab = "Map/MAP_Arena/MAP_Arena_01",
                 enter_Need_Lv = 1,
                 playtime = PlayTimeHundredths,
                 play_need_point = isRanked ? 1 : 0,
@@ -125,14 +130,16 @@ public sealed class DuelRows : TableRule
         for (var grade = 0; grade < Grades.Length; grade++)
         {
             var (name, points) = Grades[grade];
+            var next = grade + 1 < Grades.Length ? Grades[grade + 1].Points : TopGradeNeedsNone;
             yield return Text(GradeNameTexts + grade + 1, name);
             yield return Row(
                 ResourceType.PvpGradeDataDB,
                 new
                 {
                     id = grade + 1,
-                    need_grade_point = points,
+                    need_grade_point = next,
                     grade_name = GradeNameTexts + grade + 1,
+                    icon_name = GradeIconFormat + (grade + 1),
                     ui_grade_point = points,
                 }
             );

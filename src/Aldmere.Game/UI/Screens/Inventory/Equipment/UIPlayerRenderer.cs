@@ -53,6 +53,9 @@ public class UIPlayerRenderer : Behaviour
         SetPostPlayer(false);
     }
 
+    /// <summary>Forgets the unit shown, so that another can take its place; the unit itself is the caller's.</summary>
+    public void ClearPlayer() => DisplayUnit = null;
+
     public void SetPostPlayer(bool update) => SetPlayerInfo(PlayerPivot?.GameObject, DisplayUnit);
 
     /// <summary>Puts the unit on the view's stage in front of its camera, which draws into the picture.</summary>

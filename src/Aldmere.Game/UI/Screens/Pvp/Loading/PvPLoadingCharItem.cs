@@ -1,0 +1,112 @@
+using System.Globalization;
+
+namespace Aldmere;
+
+/// <summary>
+/// One hero of a duel's loading screen, standing on its own stage: its name and level, attack and defence, and the
+/// plate with its grade and this season's record. A drag turns it.
+/// </summary>
+public class PvPLoadingCharItem : UIPlayerRenderer
+{
+    public const float SPEED_ROTATE_PLAYER = 100;
+    private const int LevelText = 1232;
+    private const string UnitIdFormat = "PvPLoadingHero{0}";
+
+    [Bind]
+    public Label? lbl_Name;
+
+    [Bind]
+    public Label? lbl_Lv;
+
+    [Bind]
+    public Label? Lb_Atk;
+
+    [Bind]
+    public Label? Lb_Def;
+
+    [Bind]
+    public CharacterNameTagCtrl? NameTagCtrl;
+
+    public int Index { get; private set; }
+
+    public ActorData? Actor { get; private set; }
+
+    public PlayerUnit? Unit { get; private set; }
+
+    public string UserName => Actor?.name ?? "";
+
+    /// <summary>The player's own hero, with this season's record.</summary>
+    public void InitAvatar()
+    {
+        RemoveUnit();
+        Index = 0;
+        Actor = VData.Instance.UserData.GetActor();
+        CreateUnit();
+        var record = VData.Instance.PvP.MyPvPInfo?.m_record_curr;
+        ShowPlate(record?.m_win ?? 0, record?.m_loose ?? 0);
+    }
+
+    /// <summary>The opponent, whose record the matching told.</summary>
+    public void Init(int index, CPvP_OpponentInfo data)
+    {
+        RemoveUnit();
+        Index = index;
+        var hero = data.m_hero_info;
+        var actors = VData.Instance.ActorMng;
+        actors.SetActor(NetworkManager.GetUserData(hero), NetworkManager.GetPozData(hero), isNetwork: true);
+        Actor = actors.GetActor(hero.m_index);
+        CreateUnit();
+        ShowPlate(data.m_win, data.m_lose);
+    }
+
+    public void CreateUnit()
+    {
+        if (Actor is null || Unit.OrNull() is not null)
+            return;
+
+        var id = string.Format(CultureInfo.InvariantCulture, UnitIdFormat, Index);
+        Unit = GameUnitManager.Instance.CreatePlayer(id, Actor, isNetwork: true, async: false, GameUnitType.None);
+        if (Unit is null)
+            return;
+
+        Unit.SetInput(false);
+        SetPlayer(Unit);
+        var stats = CalculationHelper.StatsOf(Unit);
+        Lb_Atk?.Text = GameUtility.GetIntFormat(CalculationHelper.final_atkPower(stats));
+        Lb_Def?.Text = GameUtility.GetIntFormat(CalculationHelper.final_defPower(stats, 0));
+    }
+
+    public void RemoveUnit()
+    {
+        if (Unit.OrNull() is { } unit && GameUnitManager.IsValid())
+            GameUnitManager.Instance.Remove(unit);
+
+        Unit = null;
+        ClearPlayer();
+    }
+
+    /// <summary>The battle's scene, loaded behind this screen, takes the hero away with the town: it stands again.</summary>
+    protected override void Update()
+    {
+        base.Update();
+        if (Actor is null || Unit.OrNull() is not null || !GameUnitManager.IsValid())
+            return;
+
+        Unit = null;
+        ClearPlayer();
+        CreateUnit();
+    }
+
+    public void OnDragCharacterRotate(GameObject? sender, Vector2 delta) =>
+        Unit?.SetAddRotation(new Vector3(0, -SPEED_ROTATE_PLAYER * delta.X * Time.DeltaTime, 0));
+
+    private void ShowPlate(int win, int lose)
+    {
+        if (Actor is null)
+            return;
+
+        lbl_Name?.Text = Actor.name;
+        lbl_Lv?.Text = string.Format(CultureInfo.InvariantCulture, LevelText.ToText(eSTRING_TYPE.UI), Actor.level);
+        NameTagCtrl?.Init(Actor, win, lose);
+    }
+}

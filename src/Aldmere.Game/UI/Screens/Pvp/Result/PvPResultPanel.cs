@@ -1,0 +1,181 @@
+using System.Globalization;
+
+namespace Aldmere;
+
+/// <summary>
+/// The result of a match: victory or defeat, the mode, the streak, the points with their bonus, the gold, and the
+/// player standing in front with the team mates beside it.
+/// </summary>
+public sealed class PvPResultPanel : Behaviour
+{
+    private const int DuelTitle = 733000;
+    private const int OtherTitle = 733001;
+    private const int DefeatLine = 66034;
+    private const int StreakLine = 66028;
+    private const int VictoryLine = 66033;
+    private const int LostStreakLine = 66081;
+    private const int SmallStreak = 10;
+    private const int MiddleStreak = 50;
+    private const float NoBonusRise = 29.3f;
+    private const string Counted = "n0";
+
+    [Bind]
+    public GameObject? goWin;
+
+    [Bind]
+    public GameObject? goDefeat;
+
+    [Bind]
+    public Label? LblTitle;
+
+    [Bind]
+    public Label? LblWinning;
+
+    [Bind]
+    public GameObject? goPoint;
+
+    [Bind]
+    public Label? LblPoint;
+
+    [Bind]
+    public Label? LblPointSub;
+
+    [Bind]
+    public GameObject? goRP;
+
+    [Bind]
+    public Label? LblRankPoint;
+
+    [Bind]
+    public GameObject? goMirel;
+
+    [Bind]
+    public Label? LblGold;
+
+    [Bind]
+    public Label? LblPrice;
+
+    [Bind]
+    public Label? LblLoseWinningCnt;
+
+    [Bind]
+    public GameObject? GoWinReward;
+
+    [Bind]
+    public GameObject? GoAllTime;
+
+    [Bind]
+    public GameObject? GoAutoMatchBtn;
+
+    [Bind]
+    public GameObject? GoKeepWinBtn;
+
+    [Bind]
+    public GameObject? GoRecord;
+
+    [Bind]
+    public GameObject? GoNone;
+
+    [Bind]
+    public PvPResultCharItem[] CharItemArr = [];
+
+    public PvpInfoData? Data { get; private set; }
+
+    private static PvPData PvP => VData.Instance.PvP;
+
+    public void Init(CPvpResultPlayer? result)
+    {
+        if (result is null)
+            return;
+
+        Data ??= PvP.ModeData;
+        var isWin = result.m_win == 1;
+        GameUtility.SetActive(goWin, isWin);
+        GameUtility.SetActive(goDefeat, !isWin);
+        LblTitle?.Text = (PvP.Mode == ePVP_MODE_TYPE.INDIVIDUAL_GAME ? DuelTitle : OtherTitle).ToText(eSTRING_TYPE.UI);
+        LblWinning?.Text = StreakText(isWin, result.m_winning_streak_count);
+        SetEnableBtns(false);
+        SetKeepWinningBtn(isWin, result.m_last_winning_streak_count);
+        InitCharSlotArr(result);
+        var isBonus = isWin && result.m_point_bonus > 0;
+        InitRewards(result, isBonus, isWin);
+        GoAllTime?.Transform.LocalPosition = isBonus ? Vector3.Zero : new Vector3(0, NoBonusRise, 0);
+    }
+
+    /// <summary>The line under the title: the defeat's, a streak's count, or a single victory's.</summary>
+    public static string StreakText(bool isWin, int streak) =>
+        !isWin ? DefeatLine.ToText(eSTRING_TYPE.UI)
+        : streak > 1 ? string.Format(StreakLine.ToText(eSTRING_TYPE.UI), streak)
+        : VictoryLine.ToText(eSTRING_TYPE.UI);
+
+    /// <summary>Only a ranked duel offers to be played again from here.</summary>
+    public void SetEnableBtns(bool enable) =>
+        GameUtility.SetActive(GoAutoMatchBtn, PvP.Mode == ePVP_MODE_TYPE.INDIVIDUAL_GAME);
+
+    public void SetKeepWinningBtn(bool isWin, int winningCnt)
+    {
+        var isOffered = winningCnt >= 1 && !isWin && Data is not null;
+        SetEnableKeepWinningBtn(false);
+        LblLoseWinningCnt?.Text = string.Format(
+            LostStreakLine.ToText(eSTRING_TYPE.UI),
+            GameUtility.GetCommaThreeDigits(winningCnt)
+        );
+        if (isOffered)
+            LblPrice?.Text = "x " + GetKeepWinningStreakPrice(winningCnt);
+    }
+
+    /// <summary>The keeping of a streak is switched off on this screen: its button never shows.</summary>
+    public void SetEnableKeepWinningBtn(bool enable) => GameUtility.SetActive(GoKeepWinBtn, false);
+
+    /// <summary>What keeping a broken streak costs, in three tiers of its length.</summary>
+    public int GetKeepWinningStreakPrice(int winningCnt) =>
+        Data is not { } row ? 0
+        : winningCnt <= SmallStreak ? row.game_winning_streak_ruby_10
+        : winningCnt <= MiddleStreak ? row.game_winning_streak_ruby_50
+        : row.game_winning_streak_ruby_100;
+
+    public void SetEnterPointLabel() { }
+
+    /// <summary>The player in front, the other members of its side beside it, or the note that none stood there.</summary>
+    public void InitCharSlotArr(CPvpResultPlayer result)
+    {
+        if (CharItemArr.FirstOrDefault() is { } own)
+        {
+            own.GameObject.SetActive(true);
+            own.InitAvatar(result);
+        }
+
+        var ownHero = VData.Instance.UserData.HeroIndex;
+        var mates = (PvP.AllyHeroes ?? []).OfType<AldNet.CBattleHeroInfo>().Where(h => h.m_index != ownHero).ToList();
+        for (var slot = 1; slot < CharItemArr.Length; slot++)
+            SetEnableCharSlot(slot, slot - 1 < mates.Count);
+
+        GameUtility.SetActive(GoNone, mates.Count == 0);
+    }
+
+    public bool SetEnableCharSlot(int idx, bool enable)
+    {
+        if (idx < 0 || idx >= CharItemArr.Length)
+            return false;
+
+        CharItemArr[idx].GameObject.SetActive(enable);
+        return true;
+    }
+
+    public void InitRewards(CPvpResultPlayer result, bool isBonusPoint, bool isWin)
+    {
+        GameUtility.SetActive(GoRecord, PvP.Mode != ePVP_MODE_TYPE.FRIENDLY_GAME);
+        LblPoint?.Text = (result.m_point + result.m_point_bonus).ToString(Counted, CultureInfo.InvariantCulture);
+        LblPointSub?.Text = isBonusPoint ? "+" + result.m_point_bonus.ToString(Counted, CultureInfo.InvariantCulture) : "";
+        GameUtility.SetActive(GoWinReward, isWin);
+        GameUtility.SetActive(goRP, false);
+        LblRankPoint?.Text = (Data?.play_rank_point ?? 0).ToString(Counted, CultureInfo.InvariantCulture);
+        LblGold?.Text = result.m_gold.ToString(Counted, CultureInfo.InvariantCulture);
+    }
+
+    public void RemoveUnitArr()
+    {
+        foreach (var item in CharItemArr)
+            item.RemoveUnit();
+    }
+}
