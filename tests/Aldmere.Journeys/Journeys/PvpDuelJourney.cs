@@ -34,7 +34,8 @@ internal static partial class PvpDuelJourney
         journey.UntilShown(Routes.AlertOk).Wait(0.3f).Shot("lobby-waiting");
         journey.Until(
             "a computer hero to be found",
-            () => GameStateManager.Instance.IsCurrentState<PvPState_Ready>()
+            () =>
+                GameStateManager.Instance.IsCurrentState<PvPState_Ready>()
                 || GameStateManager.Instance.IsCurrentState<PvPState_Running>(),
             BotFoundSeconds
         );
@@ -50,6 +51,8 @@ internal static partial class PvpDuelJourney
         journey.Wait(PvPUI_Result.OUT_ALLOW_TIME);
         journey.Click("ResultLobby");
         journey.UntilShown("RankedMatch", 60).Wait(1).Shot("lobby-after-duel");
-        Console.WriteLine($"pvp-duel: a computer hero was found in {found:0.0} s; {moves.Blows} blows, {moves.Skills} skills");
+        Console.WriteLine(
+            $"pvp-duel: a computer hero was found in {found:0.0} s; {moves.Blows} blows, {moves.Skills} skills"
+        );
     }
 }

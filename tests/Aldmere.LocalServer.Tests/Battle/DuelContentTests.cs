@@ -32,7 +32,10 @@ public sealed class DuelContentTests : IDisposable
     public void ANewHeroMeetsAComputerHeroAfterThreeSeconds(ePVP_MODE_TYPE mode)
     {
         player.EnterTown("Arvel");
-        Assert.Equal(ResultCode.SUCCESS.Key, player.CodeOf(Protocol.REQUEST_PVP1_MATCHAING, new() { ["1"] = (int)mode }));
+        Assert.Equal(
+            ResultCode.SUCCESS.Key,
+            player.CodeOf(Protocol.REQUEST_PVP1_MATCHAING, new() { ["1"] = (int)mode })
+        );
         ClockOrders.Give(control, $"step {TimeSpan.FromSeconds(3.1).Ticks}");
         player.Raw.Pump();
         var matched = Assert.Single(player.Received(Protocol.RECEIVE_PVP1_MATCHAING_RESULT));

@@ -221,7 +221,9 @@ public sealed class PvPState_Running : DungeonState_Running
 
         var forward = camera.Transform.Forward;
         foreach (var unit in GameUnitManager.Instance.GetUnitList(GameUnitType.Player) ?? [])
-            unit.Transform.LookAt(unit.Transform.Position + new Vector3(-forward.X, unit.Transform.Forward.Y, -forward.Z));
+            unit.Transform.LookAt(
+                unit.Transform.Position + new Vector3(-forward.X, unit.Transform.Forward.Y, -forward.Z)
+            );
     }
 
     private void OnInHero(CBattleHeroInfo? hero)

@@ -1,6 +1,5 @@
-using AldNet.Launcher;
-
 using AldNet;
+using AldNet.Launcher;
 
 namespace Aldmere;
 

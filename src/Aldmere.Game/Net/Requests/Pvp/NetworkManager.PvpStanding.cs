@@ -62,7 +62,9 @@ public sealed partial class NetworkManager
         pvp.SetMyRecord(info);
         UIStateManager.SendEventMessage("RES_PvP_MyRankingInfo");
         var matches = reply.ContainsKey(StandingMatchesKey)
-            ? (reply.GetPacketArray<PvpRecordPacket>(StandingMatchesKey) ?? []).Select(p => new RecordLast10(p)).ToList()
+            ? (reply.GetPacketArray<PvpRecordPacket>(StandingMatchesKey) ?? [])
+                .Select(p => new RecordLast10(p))
+                .ToList()
             : [];
         pvp.SetMatchingRecordList(matches);
         UIStateManager.SendEventMessage("RES_PvP_RecordLast10");
@@ -105,6 +107,8 @@ public sealed partial class NetworkManager
     private static void ReadWeekRank(ISFSObject? entry, CMyPvpInfo week)
     {
         week.m_rank = entry is null ? 0 : (int)entry.GetLong(StandingRankKey);
-        week.m_pvp_point = entry is null ? 0 : (long)Math.Round(entry.GetDouble(StandingScoreKey), MidpointRounding.ToEven);
+        week.m_pvp_point = entry is null
+            ? 0
+            : (long)Math.Round(entry.GetDouble(StandingScoreKey), MidpointRounding.ToEven);
     }
 }

@@ -83,7 +83,9 @@ public sealed partial class GameUIManager
         for (var slot = 0; slot < TeamSlots; slot++)
         {
             var isAlly = slot < TeamAllySlots;
-            var parent = isAlly ? PvPAllyPos?.ElementAtOrDefault(slot) : PvPEnemyPos?.ElementAtOrDefault(slot - TeamAllySlots);
+            var parent = isAlly
+                ? PvPAllyPos?.ElementAtOrDefault(slot)
+                : PvPEnemyPos?.ElementAtOrDefault(slot - TeamAllySlots);
             var template = isAlly ? pvp3vs3PlayerAllyInfo : pvp3vs3PlayerEnemyInfo;
             if (template == null || parent == null)
                 continue;
@@ -116,7 +118,10 @@ public sealed partial class GameUIManager
         if (PvPPlayersInfo.Length == 0)
             return;
 
-        var (first, last) = !IsTeamPvP() ? (0, 0) : isAlly ? (0, TeamAllySlots - 1) : (TeamAllySlots, TeamSlots - 1);
+        var (first, last) =
+            !IsTeamPvP() ? (0, 0)
+            : isAlly ? (0, TeamAllySlots - 1)
+            : (TeamAllySlots, TeamSlots - 1);
         for (var slot = first; slot <= last && slot < PvPPlayersInfo.Length; slot++)
         {
             if (PvPPlayersInfo[slot] is not { } panel)

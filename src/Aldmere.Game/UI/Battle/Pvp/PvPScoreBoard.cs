@@ -40,7 +40,8 @@ public sealed class PvPScoreBoard : Behaviour
     /// <summary>The start count has begun; the clock is written only from then on.</summary>
     public bool IsReadyToFight { get; set; }
 
-    public int RemainSec => Math.Max(0, (int)MathF.Ceiling(SavedRemainSec - (Time.RealtimeSinceStartup - SavedInfoTime)));
+    public int RemainSec =>
+        Math.Max(0, (int)MathF.Ceiling(SavedRemainSec - (Time.RealtimeSinceStartup - SavedInfoTime)));
 
     private static bool IsTeamMatch => VData.Instance.PvP.Mode == ePVP_MODE_TYPE.TEAM_GAME;
 

@@ -20,7 +20,9 @@ public sealed class PvPLoadingState : LoadingState
     public override void SetParams(params object?[]? stateParams)
     {
         object?[] given = stateParams ?? [];
-        object?[] withContent = given is [ControlType, .. var rest] ? [ContentType.PvP, .. rest] : [ContentType.PvP, .. given];
+        object?[] withContent = given is [ControlType, .. var rest]
+            ? [ContentType.PvP, .. rest]
+            : [ContentType.PvP, .. given];
         base.SetParams(withContent);
     }
 

@@ -176,9 +176,7 @@ public sealed class PvPLobbyInfoFrame : Behaviour
     /// <summary>Team records in the team view, every other kind in the duel's; newest first, undated ones equal.</summary>
     public static List<RecordLast10> ShownRecords(IEnumerable<RecordLast10>? records, bool teamView)
     {
-        var shown = (records ?? [])
-            .Where(record => (record.type == PvpPlayType.PVP_3ON3) == teamView)
-            .ToList();
+        var shown = (records ?? []).Where(record => (record.type == PvpPlayType.PVP_3ON3) == teamView).ToList();
         shown.Sort(NewestFirst);
         return shown;
     }
@@ -208,6 +206,8 @@ public sealed class PvPLobbyInfoFrame : Behaviour
         SprGrade?.SpriteName = grade.icon_name;
         var isTop = grade.need_grade_point < 1;
         ProgressGauge?.Value = isTop ? 0 : exp / (float)grade.need_grade_point;
-        LabelGauge?.Text = isTop ? TopGrade : string.Format(CultureInfo.InvariantCulture, GaugeFormat, exp, grade.need_grade_point);
+        LabelGauge?.Text = isTop
+            ? TopGrade
+            : string.Format(CultureInfo.InvariantCulture, GaugeFormat, exp, grade.need_grade_point);
     }
 }

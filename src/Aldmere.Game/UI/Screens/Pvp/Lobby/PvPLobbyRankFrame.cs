@@ -111,12 +111,13 @@ public sealed class PvPLobbyRankFrame : Behaviour
 
     private List<CPvpRanking>? CurrentList
     {
-        get => TabType switch
-        {
-            PvPLobbyTab.CurWeek => CurWeekRankList,
-            PvPLobbyTab.PrevWeek => PrevWeekRankList,
-            _ => null,
-        };
+        get =>
+            TabType switch
+            {
+                PvPLobbyTab.CurWeek => CurWeekRankList,
+                PvPLobbyTab.PrevWeek => PrevWeekRankList,
+                _ => null,
+            };
         set
         {
             if (TabType == PvPLobbyTab.CurWeek)
@@ -174,7 +175,9 @@ public sealed class PvPLobbyRankFrame : Behaviour
         GameUtility.SetActive(rankView, tab != PvPLobbyTab.Record);
         GameUtility.SetActive(recordView, tab == PvPLobbyTab.Record);
         var week = tab == PvPLobbyTab.CurWeek ? PvP.MyPvPInfo?.m_curr_ranking : PvP.MyPvPInfo?.m_prev_ranking;
-        LabelRank?.Text = week is { m_rank: > 0 } ranked ? ranked.m_rank.ToString(CultureInfo.InvariantCulture) : NoValue;
+        LabelRank?.Text = week is { m_rank: > 0 } ranked
+            ? ranked.m_rank.ToString(CultureInfo.InvariantCulture)
+            : NoValue;
         labelScore?.Text = week is { m_pvp_point: > 0 } scored
             ? scored.m_pvp_point.ToString("n0", CultureInfo.InvariantCulture)
             : NoValue;

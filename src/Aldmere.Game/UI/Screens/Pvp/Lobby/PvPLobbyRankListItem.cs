@@ -60,7 +60,10 @@ public sealed class PvPLobbyRankListItem : Behaviour
 
         LabelLv?.Text = string.Format(CultureInfo.InvariantCulture, LevelText.ToText(eSTRING_TYPE.UI), row.m_level);
         LabelName?.Text = row.m_name;
-        LabelPoint?.Text = string.Format(PointText.ToText(eSTRING_TYPE.UI), row.m_pvp_point.ToString(Counted, CultureInfo.InvariantCulture));
+        LabelPoint?.Text = string.Format(
+            PointText.ToText(eSTRING_TYPE.UI),
+            row.m_pvp_point.ToString(Counted, CultureInfo.InvariantCulture)
+        );
         LabelScore?.Text = ScoreText(row.m_win, row.m_lose);
     }
 

@@ -229,7 +229,8 @@ public sealed partial class PvPLobbyState : UISubState_Base
             {
                 PvP.IsReqPvPInOut = true;
                 PvP.Mode = ePVP_MODE_TYPE.TEAM_GAME;
-                NetworkManager.Instance.RequestPvp3WaitingRoomEntrance(PvP.RoomID, !IsInviteRoom, false)
+                NetworkManager
+                    .Instance.RequestPvp3WaitingRoomEntrance(PvP.RoomID, !IsInviteRoom, false)
                     .WrapNetworkErrors();
             }
 

@@ -25,7 +25,8 @@ public sealed class PvPResultAlertState : AlertPopupState
     public bool IsWin { get; private set; }
 
     /// <summary>How the search is cancelled; the server's cancel unless a test listens instead.</summary>
-    public Action SendCancel { get; set; } = () => NetworkManager.Instance.RequestPvpMatchingCancel().WrapNetworkErrors();
+    public Action SendCancel { get; set; } =
+        () => NetworkManager.Instance.RequestPvpMatchingCancel().WrapNetworkErrors();
 
     private BasicPopupParam? waiting;
     private bool isCancelSent;
@@ -123,7 +124,10 @@ public sealed class PvPResultAlertState : AlertPopupState
     public override void OnEvent(EventMessage msg)
     {
         base.OnEvent(msg);
-        if (msg.Msg == "OnCancleButtonClick" && (AlertPopup == null || (msg.Params is [var view, ..] && ReferenceEquals(view, AlertPopup))))
+        if (
+            msg.Msg == "OnCancleButtonClick"
+            && (AlertPopup == null || (msg.Params is [var view, ..] && ReferenceEquals(view, AlertPopup)))
+        )
             SetPossibleClose(true);
     }
 

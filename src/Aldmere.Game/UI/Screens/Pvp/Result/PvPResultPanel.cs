@@ -166,7 +166,9 @@ public sealed class PvPResultPanel : Behaviour
     {
         GameUtility.SetActive(GoRecord, PvP.Mode != ePVP_MODE_TYPE.FRIENDLY_GAME);
         LblPoint?.Text = (result.m_point + result.m_point_bonus).ToString(Counted, CultureInfo.InvariantCulture);
-        LblPointSub?.Text = isBonusPoint ? "+" + result.m_point_bonus.ToString(Counted, CultureInfo.InvariantCulture) : "";
+        LblPointSub?.Text = isBonusPoint
+            ? "+" + result.m_point_bonus.ToString(Counted, CultureInfo.InvariantCulture)
+            : "";
         GameUtility.SetActive(GoWinReward, isWin);
         GameUtility.SetActive(goRP, false);
         LblRankPoint?.Text = (Data?.play_rank_point ?? 0).ToString(Counted, CultureInfo.InvariantCulture);

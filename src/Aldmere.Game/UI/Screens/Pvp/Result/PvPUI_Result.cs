@@ -196,7 +196,8 @@ public sealed class PvPUI_Result : UIState_Base
         {
             case "RES_PvP1_MatchingStart":
                 RemovePopup(typeof(AlertPopupState));
-                MatchingPopup = AddPopup(typeof(PvPResultAlertState), PvPResultAlertMode.Matching) as PvPResultAlertState;
+                MatchingPopup =
+                    AddPopup(typeof(PvPResultAlertState), PvPResultAlertMode.Matching) as PvPResultAlertState;
                 PvP.IsReqPvPInOut = false;
                 break;
             case "RES_PvP1_MatchingResult":
