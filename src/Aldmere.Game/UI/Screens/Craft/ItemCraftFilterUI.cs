@@ -64,6 +64,7 @@ public sealed partial class ItemCraftFilterUI : Behaviour
 
     public int PlayerLevel = MinLevel;
 
+    /// <summary>Where the layout first put the bar; nothing in the game moves it away.</summary>
     public Vector3 OriginalPos;
 
     public FilterData Filters;
@@ -115,8 +116,9 @@ public sealed partial class ItemCraftFilterUI : Behaviour
         if (!isActive)
             return;
 
+        // The bar stays where the layout puts it, which follows the window's size: a place taken when it was made
+        // would lose it in a window of another size.
         SetFilterData();
-        Transform.LocalPosition = OriginalPos;
         SetLevelFilterPopupList();
         SetRarityFilterToggles(Filters.RarityFilter);
         DrawLevelButton();

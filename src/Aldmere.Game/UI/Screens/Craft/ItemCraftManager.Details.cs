@@ -14,6 +14,10 @@ public sealed partial class ItemCraftManager
     private const int GreatSuccessText = 140000068;
     private const string RatePattern = "P0";
 
+    /// <summary>The random options' count and the button of their rates, which only gear and dishes show.</summary>
+    [Bind]
+    public GameObject randomAbilityRow = null!;
+
     public void SwitchUI(CraftCategory tabType)
     {
         spr_abilityBg.SetActive(false);
@@ -58,7 +62,9 @@ public sealed partial class ItemCraftManager
         itemName.Text = row.item_name.ToText();
         itemSlot.Init(row, ItemSlot.StateMode.Idle);
         curSelectedItemUnit = new ItemUnit(row);
-        if (TabType is CraftCategory.WEAPON or CraftCategory.ARMOR or CraftCategory.FOOD)
+        var isGearOrFood = TabType is CraftCategory.WEAPON or CraftCategory.ARMOR or CraftCategory.FOOD;
+        randomAbilityRow.SetActive(isGearOrFood && row.rnd_count >= 1);
+        if (isGearOrFood)
         {
             ShowAbilities(curSelectedItemUnit);
             ShowRandomCount(row);
