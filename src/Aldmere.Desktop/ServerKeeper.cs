@@ -22,6 +22,7 @@ internal sealed class ServerKeeper : IDisposable
         this.dataFolder = dataFolder;
         this.server = server;
         Address = server.Address;
+        EngineLog.Info($"The game's server listens at {Address}.");
         watch = new(_ => KeepRunning(), null, WatchInterval, WatchInterval);
     }
 
@@ -56,9 +57,10 @@ internal sealed class ServerKeeper : IDisposable
                 server = again;
                 EngineLog.Info($"The game's server listens again at {Address}.");
             }
-            catch (IOException error)
+            catch (Exception error)
             {
-                // Another program may hold the port for a moment; the next look tries again.
+                // Another program may hold the port for a moment, or the machine refuse a process for a while; the
+                // next look tries again. A watch that failed must never end the game.
                 EngineLog.Warning($"The game's server could not start again: {error.Message}");
             }
         }

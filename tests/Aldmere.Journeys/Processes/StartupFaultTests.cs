@@ -138,17 +138,18 @@ public sealed class StartupFaultTests
         using var game = StartedWithItsServer(profile);
         var first = Assert.Single(game.Children());
         var serverLog = profile[Path.Combine("server", ServerProgram.LogFileName)];
-        WaitFor("the server to listen", () => ListeningLines(serverLog).Count == 1);
-        var address = ListeningLines(serverLog)[0];
+        WaitFor("the game to have its server", () => GameLogSays(profile, "The game's server listens at"));
+        var address = Assert.Single(ListeningLines(serverLog));
 
         Process.GetProcessById(first).Kill();
 
-        WaitFor("the server to be started again", () => game.Children().Any(child => child != first));
+        WaitFor("the server to be started again", () => game.Children().Any(child => child != first) || game.HasExited);
+        Assert.False(game.HasExited, game.Said);
         WaitFor("the server to listen again", () => ListeningLines(serverLog).Count == 2);
         Assert.Equal(address, ListeningLines(serverLog)[1]);
-        Assert.Contains(
-            "The game's server has ended; it is started again.",
-            File.ReadAllText(profile[GameLog.FileName])
+        Assert.True(
+            GameLogSays(profile, "The game's server has ended; it is started again."),
+            "the game's log is silent"
         );
         WaitFor("the window to be closed", () => WindowCloser.Close(game.Id));
         Assert.True(game.WaitForExit(ServerStartLimit), "the game did not end when its window was closed");
@@ -162,6 +163,10 @@ public sealed class StartupFaultTests
         Assert.False(game.HasExited, game.Said);
         return game;
     }
+
+    private static bool GameLogSays(TempFolder profile, string text) =>
+        File.Exists(profile[GameLog.FileName])
+        && ReadShared(profile[GameLog.FileName]).Contains(text, StringComparison.Ordinal);
 
     /// <summary>The lines of a server's log that say where it listens, each start's in turn.</summary>
     private static List<string> ListeningLines(string serverLog) =>
