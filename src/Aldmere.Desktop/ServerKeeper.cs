@@ -6,6 +6,7 @@ namespace Aldmere.Desktop;
 /// <summary>
 /// The game's own server, started again on the same ports whenever it ends while the game runs, so that the game
 /// finds it where it was and signs in again by itself. Until it listens again, the game says that it cannot reach it.
+/// Once the game is ending, the server ends with it and is not started again.
 /// </summary>
 internal sealed class ServerKeeper : IDisposable
 {
@@ -15,7 +16,7 @@ internal sealed class ServerKeeper : IDisposable
     private readonly Lock guard = new();
     private readonly Timer watch;
     private ChildServer server;
-    private bool isDisposed;
+    private bool isEnding;
 
     private ServerKeeper(string dataFolder, ChildServer server)
     {
@@ -30,23 +31,34 @@ internal sealed class ServerKeeper : IDisposable
     public ServerAddress Address { get; }
 
     /// <inheritdoc cref="ChildServer.Start"/>
-    public static ServerKeeper Start(string dataFolder) => new(dataFolder, ChildServer.Start(dataFolder));
+    public static ServerKeeper Start(string dataFolder)
+    {
+        // Told of the game's end before the server is: a server that the game's end stops is not started again.
+        var ending = new EndingWatch();
+        var keeper = new ServerKeeper(dataFolder, ChildServer.Start(dataFolder));
+        ending.Keeper = keeper;
+        return keeper;
+    }
 
     public void Dispose()
     {
+        StopWatching();
         watch.Dispose();
         lock (guard)
-        {
-            isDisposed = true;
             server.Dispose();
-        }
+    }
+
+    private void StopWatching()
+    {
+        lock (guard)
+            isEnding = true;
     }
 
     private void KeepRunning()
     {
         lock (guard)
         {
-            if (isDisposed || !server.HasExited)
+            if (isEnding || !server.HasExited)
                 return;
 
             EngineLog.Warning("The game's server has ended; it is started again.");
@@ -64,5 +76,13 @@ internal sealed class ServerKeeper : IDisposable
                 EngineLog.Warning($"The game's server could not start again: {error.Message}");
             }
         }
+    }
+
+    /// <summary>Registered with the process's end before the first server's own stop, so that it runs first.</summary>
+    private sealed class EndingWatch
+    {
+        public EndingWatch() => AppDomain.CurrentDomain.ProcessExit += (_, _) => Keeper?.StopWatching();
+
+        public ServerKeeper? Keeper { get; set; }
     }
 }
