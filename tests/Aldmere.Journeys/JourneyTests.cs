@@ -164,6 +164,12 @@ public sealed class FriendsTest : JourneyTest
     public Task Friends() => Play("friends");
 }
 
+public sealed class ResidentsTest : JourneyTest
+{
+    [Fact]
+    public Task Residents() => Play("residents");
+}
+
 public sealed class DailyLoopTest : JourneyTest
 {
     [Fact]

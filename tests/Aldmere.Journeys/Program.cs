@@ -32,6 +32,8 @@ public static class Program
         ["skills"] = SkillsJourney.Play,
         ["mailbox"] = MailboxJourney.Play,
         ["friends"] = FriendsJourney.Play,
+        ["residents"] = ResidentsJourney.Play,
+        ["friends-and-guild"] = FriendsAndGuildJourney.Play,
         ["daily-loop"] = DailyLoopJourney.Play,
         ["chapter-sweep"] = ChapterSweepJourney.Play,
         ["gear-and-skills"] = GearAndSkillsJourney.Play,
@@ -56,6 +58,8 @@ public static class Program
     private static readonly IReadOnlyDictionary<string, GuestScript> Guests = new Dictionary<string, GuestScript>
     {
         [TwoPlayersJourney.GuestJourney] = TwoPlayersJourney.Guest,
+        [ResidentsJourney.GuestJourney] = ResidentsJourney.Guest,
+        [FriendsAndGuildJourney.GuestJourney] = FriendsAndGuildJourney.Guest,
         [LockstepFrames.IdleGuest] = LockstepFrames.Idle,
     };
 

@@ -47,7 +47,7 @@ internal static class FriendsJourney
         journey.Wait(0.3f).Shot("search");
     }
 
-    private static void SearchRefused(Journey journey, string code, int text)
+    internal static void SearchRefused(Journey journey, string code, int text)
     {
         journey.Type("SearchCode", code);
         journey.Click("Batch");
@@ -57,7 +57,7 @@ internal static class FriendsJourney
         journey.Until("the alert to close", () => Journey.Shown(Routes.AlertOk) is null);
     }
 
-    private static void Open(Journey journey)
+    internal static void Open(Journey journey)
     {
         if (Journey.Shown("TownFRIEND") is null)
             journey.Click("TownApps").UntilShown("TownFRIEND");

@@ -28,6 +28,12 @@ public sealed partial class NetworkManager
     /// <summary>When the last list of suggested guilds was asked for; the pages hold the next one back a while.</summary>
     public DateTime ReqGuildSuggestListTime { get; set; } = Config.UnixEpoch;
 
+    /// <summary>
+    /// When the guild emblems' ranking was last asked for; the guild panel forgets it as it hides, so that the next
+    /// look asks again.
+    /// </summary>
+    public DateTime EmblemListReqTime { get; set; } = Config.UnixEpoch;
+
     private static GuildStateManager GuildState => GuildStateManager.Instance;
 
     public Task RequestGuildSuggestingList()

@@ -65,6 +65,9 @@ public sealed partial class GuildStateManager : MonoSingletonWithCreate<GuildSta
 
     public bool isGuildTreeReceiving { get; set; }
 
+    /// <summary>The order of the member lists, kept while the guild screen comes and goes.</summary>
+    public GuildMemberSorter MemberSorter { get; set; } = new(GuildSortBoxType.Recent);
+
     /// <summary>The own guild; setting it forgets the donation record and notes when each member arrived.</summary>
     public CGuildInfo? GuildInfo
     {

@@ -1,0 +1,98 @@
+namespace Aldmere;
+
+/// <summary>
+/// The contents tab: the guild's world tree, guild wars and guild dungeon, beside the header with its leave and
+/// disband buttons.
+/// </summary>
+public sealed class GuildContentsState : GuildBaseState
+{
+    private const int ClosedForServiceText = 8330;
+
+    public override void OnEnter()
+    {
+        base.OnEnter();
+        Init();
+        SetGuildTopMenu();
+    }
+
+    public void Init()
+    {
+        if (MainWnd is null)
+            return;
+
+        MainWnd.Tabs.SetCurTab(GuildTabType.Contents);
+        MainWnd.InfoFrames.SetType(GuildInfoFrameType.Contents);
+        MainWnd.ListFrames.ListFrame.SetType(GuildLeftListType.None);
+        var contents = MainWnd.InfoFrames.contentsFrame;
+        contents.SetContentsInfo();
+        contents.GuildWarBtn.SetSwitch(GuildWarsStateManager.Instance.CanEnterGuildWar);
+        contents.SetGuildWarDim();
+        contents.SetContentsSched();
+        contents.SetRedDot();
+        MainWnd.InfoFrames.CommonInfo.SetType(GuildJoinedState.LeaveOrDisbandMask());
+        GuildJoinedState.SetGuildInfo();
+    }
+
+    public override void OnActive()
+    {
+        base.OnActive();
+        MainWnd?.GameObject.SetActive(true);
+        if (TownMainManager.IsValid())
+        {
+            SetGuildTopMenu();
+            SetTitle();
+        }
+
+        MainWnd?.Tabs.SetRedDot();
+        MainWnd?.InfoFrames.contentsFrame.SetRedDot();
+    }
+
+    public override void OnInactive()
+    {
+        MainWnd?.GameObject.SetActive(false);
+        base.OnInactive();
+    }
+
+    public override void OnEvent(EventMessage msg)
+    {
+        base.OnEvent(msg);
+        var own = Guild.GetMyInfo;
+        switch (msg.Msg)
+        {
+            case "RefeshMemberList":
+                GuildJoinedState.SortMemberList();
+                break;
+            case "ClickGuildWorldTree":
+                UIStateManager.SendEventMessage("OnWorldTreeClick", Guild.GuildID, Guild.GuildName);
+                break;
+            case "OnClickGuildWarsBtn" when BasisType.GuildWarLockCheck.GetBool():
+                UIManager.Instance.AlertPopupState(ClosedForServiceText.ToText(eSTRING_TYPE.UI));
+                break;
+            case "OnClickGuildWarsBtn":
+                NetworkManager.Instance.RequestGuildWarTargetList().WrapNetworkErrors();
+                break;
+            case "SetRedDotGUILD_TREE_GIVE_LOVE":
+            case "SetRedDotGUILD_TREE_DAILY_REWARD":
+                MainWnd?.InfoFrames.contentsFrame.SetRedDot();
+                break;
+            case "ClickReqBreak":
+                GuildJoinedState.Leave(own?.m_guildGrade == (int)GuildMemberPositionType.Master);
+                break;
+            case "ClickReqDisband":
+                GuildJoinedState.AskDisband();
+                break;
+            case "RES_GuildWithdrawal":
+                GuildJoinedState.ShowWhyOut(msg);
+                break;
+            case "ClickEditGuild" when own?.m_guildGrade is 1 or 2:
+                AddPopup(typeof(GuildEditPopupState));
+                break;
+            case "ClickOffDonation":
+                GuildJoinedState.ReqDonationInfo();
+                break;
+            case "RES_GuildMemberDonateState":
+                CloseAddPopup(typeof(GuildJoinedState_Donation));
+                break;
+        }
+    }
+}

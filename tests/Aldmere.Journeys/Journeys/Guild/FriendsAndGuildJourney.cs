@@ -1,0 +1,246 @@
+using System.Globalization;
+
+namespace Aldmere.Journeys;
+
+/// <summary>
+/// Two players: the first finds the second by his friend code and befriends him, gifts him once, founds a guild that
+/// asks for approval, takes him in, names him sub-master and expels him; the second sees each of it in his own game,
+/// is refused where his grade or his leaving holds him back, and both find all of it again after a relaunch.
+/// </summary>
+internal static partial class FriendsAndGuildJourney
+{
+    public const string GuestJourney = "friends-and-guild-guest";
+    private const string HostName = "Halvard";
+    private const string GuestName = "Brisen";
+    private const string GuildName = "Stonewake";
+    private const string TakenName = "Hearthfire";
+    private const int BadCodeText = 100008818;
+    private const int OwnCodeText = 140000089;
+    private const int NameTakenText = 100001592;
+    private const int KeepChangesText = 100001534;
+    private const string AlertNo = "GoCancelBtn";
+    private const string Notice = "Stone by stone.";
+
+    /// <summary>Longer than any wait of the second player's, so that his own failure is the one told.</summary>
+    private const float GuestSeconds = 300;
+
+    public static void Play(Journey journey)
+    {
+        using var guest = new PeerPlayer(GuestJourney, journey);
+        guest.Start("make-hero");
+        NewHeroJourney.MakeHero(journey, HostName);
+        journey.IsListening = true;
+        var hostId = VData.Instance.UserData.HeroIndex;
+        journey.Until("the second hero", () => !guest.IsBusy);
+        var guestId = long.Parse(guest.Answer, CultureInfo.InvariantCulture);
+
+        Befriend(journey, guest, guestId);
+        GiftOnce(journey, guest);
+
+        guest.Do("leave");
+        GuildSteps.Grow(journey, HostName, GuestName);
+        GuildSteps.ComeBack(journey);
+        guest.Do("come-back");
+
+        FoundGuild(journey);
+        AskForApproval(journey);
+        guest.Start("ask-to-join", GuildName);
+        journey.Until("the request to be sent", () => !guest.IsBusy, GuestSeconds);
+        TakeIn(journey, guest, guestId);
+
+        Promote(journey, guestId);
+        guest.Do("name-a-master", $"{hostId}");
+        guest.Start("be-expelled");
+        Expel(journey, guestId);
+        journey.Until("the second player to be told and refused", () => !guest.IsBusy, GuestSeconds);
+
+        guest.Do("leave");
+        journey.Relaunch();
+        GuildSteps.ComeBack(journey);
+        guest.Do("come-back-and-check", $"{hostId}", GuildName);
+        Kept(journey, guestId);
+        guest.Finish();
+    }
+
+    /// <summary>The search refuses a code of seven letters and the hero's own; the second player's code finds him.</summary>
+    private static void Befriend(Journey journey, PeerPlayer guest, long guestId)
+    {
+        FriendsJourney.Open(journey);
+        journey.Click("TabSearch");
+        journey.UntilShown("SearchCode");
+        FriendsJourney.SearchRefused(journey, "ABCDEFG", BadCodeText);
+        FriendsJourney.SearchRefused(journey, MathUtils.CidToHexCode(VData.Instance.UserData.CID), OwnCodeText);
+        guest.Start("accept-friend");
+        journey.Type("SearchCode", MathUtils.CidToHexCode((int)guestId));
+        journey.Click("Batch");
+        journey
+            .Until("the second player found", () => FriendsJourney.Rows().Count == 1)
+            .Wait(0.5f)
+            .Shot("found-by-code");
+        journey.Click("Request");
+        journey.Until("the request sent", () => FriendDataManager.Instance.FriendReqSendList.Contain(guestId));
+        journey.Until("the second player to accept", () => !guest.IsBusy, GuestSeconds);
+        journey.Until("the new friend", () => FriendDataManager.Instance.FriendList.Contain(guestId));
+    }
+
+    /// <summary>One gift goes and covers its button for the day; the mail reaches the friend.</summary>
+    private static void GiftOnce(Journey journey, PeerPlayer guest)
+    {
+        journey.Click("TabFriend");
+        journey.Until("the friend's row", () => FriendsJourney.Rows().Count == 1);
+        journey.Click("Gift").UntilShown(Routes.AlertYes);
+        journey.Click(Routes.AlertYes).UntilShown(Routes.AlertOk);
+        GuildSteps.CloseAlert(journey);
+        journey.Until("the gift's cover", () => Journey.Shown("GiftDim") is not null).Wait(0.5f).Shot("gift-covered");
+        Assert.False(UICamera.IsReachable(Journey.Shown("Gift")!), "the gift button takes a second gift");
+        guest.Do("see-gift");
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the friends screen to close", () => !UIUtility.IsTownSubState(typeof(FriendState)));
+    }
+
+    /// <summary>A resident's guild name is refused; the hero's own costs the founding's rubies.</summary>
+    private static void FoundGuild(Journey journey)
+    {
+        GuildSteps.Open(journey);
+        journey.Click("CreateGuild").UntilShown("NewGuildName").Wait(0.5f);
+        journey.Type("NewGuildName", TakenName);
+        journey.Click("ConfirmCreate");
+        GuildSteps.ExpectAlert(journey, NameTakenText);
+        journey.Shot("guild-name-taken");
+        GuildSteps.CloseAlert(journey);
+
+        var rubies = VData.Instance.UserData.Ruby;
+        journey.Type("NewGuildName", GuildName).Wait(0.3f).Shot("found-guild");
+        journey.Click("ConfirmCreate");
+        journey.Until("the new guild's page", () => GuildSteps.TownPopup<GuildJoinedState>() is not null);
+        Assert.Equal(rubies - BasisType.GuildMakeRuby.GetInt(), VData.Instance.UserData.Ruby);
+        Assert.Equal(GuildName, GuildStateManager.Instance.GuildName);
+        journey.Wait(1).Shot("guild-founded");
+    }
+
+    /// <summary>
+    /// The master opens the guild's management: leaving it with an unsaved change asks, and after either answer the
+    /// guild page is back and the management opens again; the new guild asks for approval, and its notice is saved.
+    /// </summary>
+    private static void AskForApproval(Journey journey)
+    {
+        OpenManagement(journey);
+        journey.Click("SettingTabOff").UntilShown("EditNotice").Wait(0.5f).Shot("guild-setting");
+        journey.Type("EditNotice", "Gone with the wind.");
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.UntilShown(AlertNo);
+        Assert.Equal(KeepChangesText.ToText(), Journey.TextOf("LabelText"));
+        journey.Click(AlertNo);
+        journey.Until(
+            "the management to close",
+            () => Journey.Shown("SettingFrame") is null && Journey.Shown("LevelFrame") is null
+        );
+        Assert.Null(GuildSteps.TownPopup<GuildEditPopupState>());
+
+        OpenManagement(journey);
+        journey.Click("SettingTabOff").UntilShown("AutoJoin");
+        var edit = GuildSteps.TownPopup<GuildEditPopupState>()!.popup!;
+        Assert.False(edit.AutoJoin.value, "a new guild admits at once");
+        journey.Type("EditNotice", Notice);
+        journey.Click("SaveSetting");
+        journey.Until(
+            "the notice saved",
+            () => GuildStateManager.Instance.InGuildInfo?.m_guildSetting.m_guildNotice == Notice
+        );
+        Assert.False(GuildStateManager.Instance.InGuildInfo!.m_guildSetting.m_isAutoJoin);
+        journey.Wait(0.3f).Shot("asks-approval");
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the management to close", () => GuildSteps.TownPopup<GuildEditPopupState>() is null);
+    }
+
+    private static void OpenManagement(Journey journey)
+    {
+        journey.Click("EditGuild");
+        journey.Until("the guild's management", () => Journey.Shown("LevelFrame") is not null).Wait(0.5f);
+        journey.Shot("guild-management");
+    }
+
+    /// <summary>The master opens the requests, accepts the second player, and sees him among the members.</summary>
+    private static void TakeIn(Journey journey, PeerPlayer guest, long guestId)
+    {
+        journey.Click("RequestsOff");
+        journey.Until("the request", () => RequestRows().Count == 1).Wait(0.5f).Shot("join-request");
+        guest.Start("be-taken-in", GuildName);
+        journey.Click("Accept");
+        journey.Until("the new member", () => MemberOf(guestId) is not null);
+        journey.Until("the second player to see the guild", () => !guest.IsBusy, GuestSeconds);
+        journey.Until("the new member's name tag", () => GuildOnTag(guestId) == GuildName);
+        journey.Click("MembersOff");
+        journey.Until("the member's row", () => MemberRow(guestId) is not null).Wait(0.5f).Shot("new-member");
+    }
+
+    /// <summary>The master picks sub-master for the new member, and says yes.</summary>
+    private static void Promote(Journey journey, long guestId)
+    {
+        var row = MemberRow(guestId)!;
+        journey.Click("the member's grade", () => row.PositionPicker.GameObject);
+        journey.Until("the grades", () => Entry(row, GuildMemberPositionType.SubMaster) is { ActiveInHierarchy: true });
+        journey.Wait(0.3f).Shot("grade-picker");
+        journey.Click("sub-master", () => Entry(row, GuildMemberPositionType.SubMaster));
+        journey.UntilShown(Routes.AlertYes).Shot("promote-question");
+        journey.Click(Routes.AlertYes);
+        journey.Until(
+            "the new sub-master",
+            () => MemberOf(guestId)?.m_guildGrade == (int)GuildMemberPositionType.SubMaster
+        );
+        journey.Wait(0.5f).Shot("sub-master");
+    }
+
+    private static void Expel(Journey journey, long guestId)
+    {
+        var row = MemberRow(guestId)!;
+        journey.Click("the member's expulsion", () => row.transformOf("Expel"));
+        journey.UntilShown(Routes.AlertYes).Shot("expel-question");
+        journey.Click(Routes.AlertYes);
+        journey.Until("the member gone", () => MemberOf(guestId) is null);
+        journey.Until("the page again", () => GuildSteps.TownPopup<GuildJoinedState>() is not null).Wait(0.8f);
+        journey.Shot("expelled");
+    }
+
+    /// <summary>After a relaunch the master's guild, its history and the friendship are all still there.</summary>
+    private static void Kept(Journey journey, long guestId)
+    {
+        Assert.Equal(GuildName, VData.Instance.UserData.GetActor().ShortGuildInfo?.m_guildName);
+        GuildSteps.Open(journey);
+        journey.Until("the guild's page", () => GuildSteps.TownPopup<GuildJoinedState>() is not null).Wait(0.8f);
+        Assert.Null(MemberOf(guestId));
+        journey.Shot("guild-kept");
+        journey.Click("TabGuildHistory");
+        journey.Until("the history", () => HistoryRows().Count >= 2).Wait(0.5f).Shot("guild-history");
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the guild screen to close", () => GuildSteps.MainScreen() is null);
+        FriendsJourney.Open(journey);
+        journey.Until("the friend kept", () => FriendsJourney.Rows().Count == 1).Wait(0.5f).Shot("friend-kept");
+    }
+
+    private static AldNet.CGuildHeroInfo? MemberOf(long heroId) =>
+        GuildStateManager.Instance.InGuildInfo?.m_guildMembers?.Find(member => member.m_heroIndex == heroId);
+
+    private static GuildListFrame? Lists() => GuildStateManager.Instance.MainWnd?.ListFrames.ListFrame;
+
+    private static GuildMemberListSlot? MemberRow(long heroId) =>
+        Lists()?.MemberList.ShownRows<GuildMemberListSlot>().FirstOrDefault(row => row.NetInfo?.m_heroIndex == heroId);
+
+    private static List<GuildReqJoinListSlot> RequestRows() =>
+        [.. Lists()?.ReqJoinList.ShownRows<GuildReqJoinListSlot>().Where(row => row.NetInfo is not null) ?? []];
+
+    private static List<GuildHistoryListSlot> HistoryRows() =>
+        [.. Lists()?.HistoryList.ShownRows<GuildHistoryListSlot>() ?? []];
+
+    private static GameObject? Entry(GuildMemberListSlot row, GuildMemberPositionType grade) =>
+        row.PositionPicker.ComponentList.Find(label => label.Name == $"{grade}")?.GameObject;
+
+    private static GameObject? transformOf(this GuildMemberListSlot row, string name) =>
+        GameUtility.FindChild(row.Transform, name)?.GameObject;
+
+    /// <summary>The guild that a hero's name tag shows in this game; none without a tag.</summary>
+    internal static string? GuildOnTag(long heroId) =>
+        NameTagManager.IsValid() && NameTagManager.Instance!.NameTagDic.TryGetValue(heroId, out var tag)
+            ? tag.GoNameTag?.GetComponentInChildren<NameTag>()?.LabelGuildName?.Text
+            : null;
+}

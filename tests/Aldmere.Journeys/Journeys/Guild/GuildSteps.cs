@@ -1,0 +1,96 @@
+using Microsoft.Data.Sqlite;
+
+namespace Aldmere.Journeys;
+
+/// <summary>The steps that the guild journeys share: heroes grown old enough for guilds, and the guild screens.</summary>
+internal static class GuildSteps
+{
+    /// <summary>The level from which the town's guild button opens.</summary>
+    public const int GuildLevel = 20;
+
+    /// <summary>
+    /// Grows heroes to the guild's level on the server, with the guild's tutorial behind them, as a long play would
+    /// have: the game leaves, the server stops for the change and starts again.
+    /// </summary>
+    public static void Grow(Journey journey, params string[] heroNames)
+    {
+        ConnectionManager.KillConnection();
+        journey.Server.Stop();
+        using (var connection = new SqliteConnection($"Data Source={journey.Server.DataFile}"))
+        {
+            connection.Open();
+            foreach (var name in heroNames)
+            {
+                using var command = connection.CreateCommand();
+                command.CommandText =
+                    "UPDATE heroes SET level = $level, exp = $exp, tutorial_index = tutorial_index | $guild WHERE name = $name";
+                command.Parameters.AddWithValue("$level", GuildLevel);
+                command.Parameters.AddWithValue("$exp", BasisType.NeedExp.GetInt(GuildLevel));
+                command.Parameters.AddWithValue("$guild", LocalServer.TutorialBits.Of(eTUTORIAL_PROGRESS.GUILD));
+                command.Parameters.AddWithValue("$name", name);
+                Assert.Equal(1, command.ExecuteNonQuery());
+            }
+        }
+
+        journey.Server.Restart();
+    }
+
+    /// <summary>Starts the game again and walks into the town with the account's hero.</summary>
+    public static void ComeBack(Journey journey)
+    {
+        journey.Launch();
+        journey.ToServerSelection().Click("EnterButton").UntilShown("CreateAndStart").Wait(1);
+        journey.Click("CreateAndStart");
+        journey.ToTown();
+    }
+
+    /// <summary>The town's guild button: the map for a hero without a guild, the guild screen for a member.</summary>
+    public static void Open(Journey journey)
+    {
+        if (Journey.Shown("TownGUILD") is null)
+            journey.Click("TownApps").UntilShown("TownGUILD");
+
+        journey.Click("TownGUILD");
+        journey.Until(
+            "the guild screen",
+            () => UIUtility.IsTownSubState(typeof(GuildMapState)) || UIUtility.IsTownSubState(typeof(GuildMainState))
+        );
+    }
+
+    public static GuildMainState? MainScreen() => TownPopup<GuildMainState>();
+
+    public static GuildJoinState? JoinPage() => TownPopup<GuildJoinState>();
+
+    public static T? TownPopup<T>()
+        where T : UISubState_Base =>
+        UIStateManager.Instance.GetCurState() is TownUI_Running town ? town.FindSubState(typeof(T)) as T : null;
+
+    /// <summary>The rows of a list that show a guild now.</summary>
+    public static List<GuildFindGuildListSlot> GuildRows(GuildFindGuildList? list) =>
+        [.. list?.ShownRows<GuildFindGuildListSlot>().Where(row => row.GuildInfo is not null) ?? []];
+
+    public static GuildFindGuildListSlot RowOf(GuildFindGuildList? list, string guildName) =>
+        GuildRows(list).FirstOrDefault(row => row.GuildInfo!.m_guildName == guildName)
+        ?? throw new InvalidOperationException($"No row of {guildName} is shown.");
+
+    /// <summary>Opens a guild's information from its row, and asks to join it.</summary>
+    public static void AskToJoin(Journey journey, GuildFindGuildList? list, string guildName)
+    {
+        var row = RowOf(list, guildName);
+        journey.Click($"the row of {guildName}", () => row.GameObject);
+        journey.UntilShown("RequestJoin").Wait(0.5f);
+        journey.Click("RequestJoin");
+    }
+
+    public static void CloseAlert(Journey journey)
+    {
+        journey.Click(Routes.AlertOk);
+        journey.Until("the alert to close", () => Journey.Shown(Routes.AlertOk) is null);
+    }
+
+    public static void ExpectAlert(Journey journey, int text)
+    {
+        journey.UntilShown(Routes.AlertOk);
+        Assert.Equal(text.ToText(), Journey.TextOf("LabelText"));
+    }
+}
