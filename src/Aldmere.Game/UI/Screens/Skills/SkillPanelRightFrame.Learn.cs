@@ -26,18 +26,13 @@ public sealed partial class SkillPanelRightFrame
         if (IsBelowLevel(row))
             return;
 
-        // A knights overdrive is paid in knights points, so those are what it is checked against.
-        if (row.skill_type == eSKILL_TYPE.KnightsOverDrive)
+        if (!HoldsPrice(row.skill_type, row.need_Upgrade_Gold, User.Gold, KnightsData.KnightsPoint))
         {
-            if (KnightsData.KnightsPoint < row.need_Upgrade_Gold)
-            {
+            if (row.skill_type == eSKILL_TYPE.KnightsOverDrive)
                 UIManager.Instance.AlertPopupState(ShortOfKnightsPointsText.ToText(eSTRING_TYPE.UI));
-                return;
-            }
-        }
-        else if (User.Gold < row.need_Upgrade_Gold)
-        {
-            UIManager.Instance.OpenLackConfirmPopup(eREWARD_TYPE.GOLD);
+            else
+                UIManager.Instance.OpenLackConfirmPopup(eREWARD_TYPE.GOLD);
+
             return;
         }
 

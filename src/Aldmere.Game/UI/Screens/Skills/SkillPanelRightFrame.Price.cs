@@ -97,6 +97,10 @@ public sealed partial class SkillPanelRightFrame
 
     public void OnClickSkillPointIcon() => UIUtility.OpenAlertPopupItemDescription(eREWARD_TYPE.SKILL_POINT, null, 0);
 
+    /// <summary>Whether the price of the next level is held: a knights overdrive is paid in knights points, any other skill in gold.</summary>
+    internal static bool HoldsPrice(eSKILL_TYPE type, int price, long gold, long knightsPoints) =>
+        price <= (type == eSKILL_TYPE.KnightsOverDrive ? knightsPoints : gold);
+
     public void OnClickStoneIcon() => UIUtility.OpenAlertPopupItemDescription(eREWARD_TYPE.ITEM, null, SkillStoneItem);
 
     public void OnClickKnightsPointIcon() =>
@@ -111,12 +115,13 @@ public sealed partial class SkillPanelRightFrame
         var next = DataManagerHelper.GetSkillData(row.grade_Group, row.level + 1);
         var canLearn =
             next is not null && !info.IsEmpty && row.upgrade_Boolean && owner.level >= next.need_Upgrade_Pc_Level;
+        var isPaid = HoldsPrice(info.SkillType, row.need_Upgrade_Gold, User.Gold, KnightsData.KnightsPoint);
         if (info.SkillType == eSKILL_TYPE.KnightsOverDrive)
-            return canLearn && row.need_Upgrade_Gold <= KnightsData.KnightsPoint;
+            return canLearn && isPaid;
 
         var inventory = VData.Instance.AvatarInvenMng;
         return canLearn
-            && User.Gold >= row.need_Upgrade_Gold
+            && isPaid
             && User.SkillPoint >= row.need_Upgrade_Point
             && row.need_Upgrade_Item_Count <= inventory.GetInvenCount(row.need_Upgrade_Item, true);
     }
