@@ -1,7 +1,7 @@
 namespace Aldmere.LocalServer.Tests;
 
 /// <summary>The client's account and hero requests, against a real local server, without a window.</summary>
-public sealed class AccountRequestTests : FreshProfile
+public sealed partial class AccountRequestTests : FreshProfile
 {
     private static readonly List<string> heard = [];
 
