@@ -40,6 +40,7 @@ internal static partial class CraftAndStrengthenJourney
         (Veltium, 1),
         (BerryTart, 2),
         (HoneyLoaf, 1),
+        (InsightScroll, 1),
     ];
 
     private static int HeroClass => (int)VData.Instance.UserData.GetActor().pClass;

@@ -3,10 +3,11 @@ using Microsoft.Data.Sqlite;
 namespace Aldmere.Journeys;
 
 /// <summary>
-/// Making and improving gear. The crafting screen from the town: the filter's rarities and level, a weapon forged, an
-/// evolution of it from the chosen weapon, a material made three at once with the slider and once more, and a dish
-/// cooked. The rolls of the server are numbered by the hero's tries of each recipe, so the second material fails and
-/// the dish comes out a great success; the strengthening steps follow; and a relaunch keeps all of it.
+/// Making and improving gear. A scroll of insight read from the bag first; then the crafting screen from the town:
+/// the filter's rarities and level, a weapon forged, a material made three at once with the slider and once more, an
+/// evolution of the weapon from the chosen piece, and a dish cooked. The rolls of the server are numbered by the
+/// hero's tries of each recipe, so the second material fails and the dish comes out a great success; the
+/// strengthening steps follow; and a relaunch keeps all of it.
 /// </summary>
 internal static partial class CraftAndStrengthenJourney
 {
@@ -14,6 +15,7 @@ internal static partial class CraftAndStrengthenJourney
     {
         NewHeroJourney.MakeHero(journey);
         Supply(journey);
+        ReadScroll(journey);
         OpenCrafting(journey);
         ForgeWeapon(journey);
         MakeMaterials(journey);

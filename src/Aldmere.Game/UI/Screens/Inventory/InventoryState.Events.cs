@@ -70,6 +70,9 @@ public sealed partial class InventoryState
             case "OpenExpandItemSellPopup":
                 AddPopup(typeof(ExpandItemSellPopupState), msg.Param<ItemUnit>(0), InvenMng);
                 return true;
+            case "OpenLevelUpPopupByInventory":
+                AddPopup(typeof(LevelUpPopupState), msg.Params);
+                return true;
             case "OpenExpandItemUsePopup":
                 AddPopup(typeof(ExpandItemUsePopupState), msg.Param<ItemUnit>(0), InvenMng);
                 return true;

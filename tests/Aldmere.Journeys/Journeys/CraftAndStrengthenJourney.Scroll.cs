@@ -1,0 +1,42 @@
+namespace Aldmere.Journeys;
+
+// The scroll of insight read from the bag: its own effect with the hero, the gain and the level's gauge.
+internal static partial class CraftAndStrengthenJourney
+{
+    private const int InsightScroll = 76003;
+    private const int InsightExperience = 500;
+
+    private static void ReadScroll(Journey journey)
+    {
+        var before = VData.Instance.UserData.GetActor().exp;
+        journey.Click("TownEQUIP");
+        journey.Until("the bag", () => Bag() is { InvenMng: not null }).Wait(0.6f);
+        journey.Click("the scroll", () => BagSlotOf(InsightScroll)?.GameObject);
+        journey.UntilShown("ItemPopupOpenBox").Wait(0.4f).Shot("scroll");
+        journey.Click("ItemPopupOpenBox");
+        journey.Until("the scroll's effect", () => Scroll() is not null).Wait(0.6f).Shot("scroll-read");
+        Assert.Equal(before + InsightExperience, VData.Instance.UserData.GetActor().exp);
+        Assert.Equal($"+ {InsightExperience} EXP", Scroll()!.lbl_GainExp.Text);
+        Assert.EndsWith("%", Scroll()!.LabelExpPer.Text, StringComparison.Ordinal);
+        journey.Click("the scroll's close", () => Scroll()?.GetComponentInChildren<VButton>()?.GameObject);
+        journey.Until("the scroll to close", () => Scroll() is null).Wait(0.5f);
+        // The scroll's details lie over the bag: the back key closes them, then the bag.
+        for (var press = 0; press < 3 && Bag() is not null; press++)
+        {
+            InputFeed.PressKey(KeyCode.Escape);
+            journey.Wait(0.5f);
+        }
+
+        journey.Until("the town", () => Bag() is null);
+    }
+
+    private static UseExpScrollEffect? Scroll() => EngineObject.FindObjectOfType<UseExpScrollEffect>();
+
+    private static ItemSlot? BagSlotOf(int templateId) =>
+        Bag()
+            ?.InvenMng?.PnListItem?.GetComponentsInChildren<ItemSlot>()
+            .FirstOrDefault(slot => slot.ItemUt?.TemplateID == templateId);
+
+    private static InventoryState? Bag() =>
+        UIStateManager.IsValid() ? UIStateManager.Instance.GetCurState()?.Popup as InventoryState : null;
+}
