@@ -170,6 +170,12 @@ public sealed class ResidentsTest : JourneyTest
     public Task Residents() => Play("residents");
 }
 
+public sealed class FriendsAndGuildTest : JourneyTest
+{
+    [Fact]
+    public Task FriendsAndGuild() => Play("friends-and-guild");
+}
+
 public sealed class DailyLoopTest : JourneyTest
 {
     [Fact]

@@ -113,8 +113,11 @@ internal static partial class FriendsAndGuildJourney
         journey.Wait(0.8f).Shot("taken-in");
         InputFeed.PressKey(KeyCode.Escape);
         journey.Until("the guild screen to close", () => GuildSteps.MainScreen() is null);
+        if (Journey.Shown("TownGUILD") is not null)
+            journey.Click("TownApps").Until("the menu to close", () => Journey.Shown("TownGUILD") is null);
+
         var own = VData.Instance.UserData.HeroIndex;
-        journey.Until("the guild on the name tag", () => GuildOnTag(own) == guildName).Wait(0.5f).Shot("name-tag");
+        journey.Until("the guild on the name tag", () => GuildOnTag(own) == guildName).Wait(1.5f).Shot("name-tag");
         return "";
     }
 

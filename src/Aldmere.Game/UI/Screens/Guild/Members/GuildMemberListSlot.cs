@@ -70,15 +70,12 @@ public sealed class GuildMemberListSlot : Behaviour
     protected override void Awake()
     {
         base.Awake();
-        PositionPicker.SetComboBoxList(
-            [
-                .. Positions.Select(
-                    (position, at) =>
-                        new BoxBasedComboBoxLabel.CopyLabelData($"{position}", (FirstDefaultPositionText + at).ToText())
-                ),
-            ],
-            isFixed: true
-        );
+        PositionPicker.SetComboBoxList([
+            .. Positions.Select(
+                (position, at) =>
+                    new BoxBasedComboBoxLabel.CopyLabelData($"{position}", (FirstDefaultPositionText + at).ToText())
+            ),
+        ]);
         PositionPicker
             .GetComponent<VButton>()
             ?.ClickHandlers.Insert(0, new EventDelegate(this, nameof(OnClickChangePosition)));

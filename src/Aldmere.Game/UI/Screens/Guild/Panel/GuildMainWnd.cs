@@ -75,6 +75,10 @@ public sealed class GuildInfoFrame : Behaviour
     [Bind]
     public BoxBasedComboBoxLabel SortBox = null!;
 
+    /// <summary>The word beside the sort box, which comes and goes with it.</summary>
+    [Bind]
+    public Label SortCaption = null!;
+
     [Bind]
     public VToggledObjects MemberInfoBtn = null!;
 
@@ -105,6 +109,7 @@ public sealed class GuildInfoFrame : Behaviour
         MemberInfoBtn.SetSwitch(state && type.HasFlag(GuildLeftBtnType.MemberInfoBtn));
         ReqListBtn.SetSwitch(state && type.HasFlag(GuildLeftBtnType.ReqListBtn));
         SortBox.GameObject.SetActive(type.HasFlag(GuildLeftBtnType.MemberInfoBtn));
+        SortCaption.GameObject.SetActive(type.HasFlag(GuildLeftBtnType.MemberInfoBtn));
     }
 
     /// <summary>The sorter takes the box's choice, and the box shows the sorter's order.</summary>
