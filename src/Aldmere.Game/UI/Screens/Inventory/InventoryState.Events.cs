@@ -142,6 +142,16 @@ public sealed partial class InventoryState
             case "RequestOpenRandomBox":
                 ReqRandomBoxOpen(msg);
                 return true;
+            case "OnClickCardCombineBtn" when msg.Params is [ItemCard target, ..]:
+                AddPopup(typeof(CardCombinePopupState), target, InvenMng);
+                return true;
+            case "ShowCardCombineEffect":
+                AddPopup(typeof(CardOpenEffectState), msg.Params);
+                AddPopup(typeof(CardCombineEffectState));
+                return true;
+            case "OpenRewardMailEffect":
+                CloseAddPopup(typeof(RewardMailState), typeof(RewardMailState), msg.Params);
+                return true;
             case "RES_ItemRandomBox":
                 ResRandomBoxOpen(
                     msg.Params is [CRewardList reward, ..] ? reward : null,

@@ -147,6 +147,8 @@ public sealed partial class CardDescriptionPopup
                 SprLock.SetEnable(isLocked);
         }
 
+        // Two cards of a rarity combine from the bag's card pages only.
+        GameUtility.SetActive(CombineButton, canPick && !isStrengthenOpen && HasCard);
         if (isStrengthenOpen && state?.Popup is EquipStrengthenState strengthen)
             InitStrengthenButtons(strengthen, canPick);
     }

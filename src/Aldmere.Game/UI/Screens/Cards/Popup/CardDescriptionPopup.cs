@@ -54,6 +54,10 @@ public sealed partial class CardDescriptionPopup : Behaviour
     [Bind]
     public UICommonTab? SprLock;
 
+    /// <summary>Combines the card with another of its rarity, from the bag's card pages.</summary>
+    [Bind]
+    public GameObject? CombineButton;
+
     [Bind]
     public Sprite SprBg = null!;
 

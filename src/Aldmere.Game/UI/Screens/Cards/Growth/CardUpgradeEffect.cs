@@ -1,0 +1,238 @@
+namespace Aldmere;
+
+/// <summary>
+/// A card's growth as the server gave it: each material flies into the card while the gauge fills, and a card that
+/// gained a level shows its level-up panel. Runs on the shared runner, so it goes on while the view is hidden, and
+/// keeps popups from closing until it ends.
+/// </summary>
+public sealed class CardUpgradeEffect : Behaviour
+{
+    public const string ProtectorTemplate = "Effect/PopupBackPanel";
+    public const string LevelUpTemplate = "Effect/FXUI_LevelUpCardEffect";
+    public const string TrailEffect = "UI/Card/FX_UI_Cardup2";
+    public const string BurstEffect = "UI/Card/FX_UI_Cardup4";
+    public const string CardBurstFormat = "UI/Card/FX_UI_0_NEW_Card_Gacha{0}";
+    public const string WingsEffect = "UI/Card/FX_UI_Cardup_wing";
+    public const string StarsEffect = "UI/Card/FX_UI_Cardup_star";
+    private const int LastGaugedLevel = 5;
+    private const int FullText = 20010;
+    private const int MaterialSound = 152;
+    private const int LevelUpSound = 153;
+    private const float SoundVolume = 0.8f;
+    private const float ProtectorLead = 0.1f;
+    private const float GaugeLength = 0.21f;
+    private const float MaterialGap = 0.25f;
+    private const float AfterMaterials = 1;
+    private const float StarsLead = 0.5f;
+    private const float FlightSpeed = 5;
+    private const float ArrivedDistance = 0.0001f;
+    private const float BurstLinger = 3;
+    private const int FullCardText = 10010201;
+    private const eSTRING_TYPE TextKind = (eSTRING_TYPE)100000000;
+
+    /// <summary>Locks popups and plays the growth of the card into the record that the server sent.</summary>
+    public void Run(CardUpgradePopup cuMng, List<ItemCard> consumeCards, CCardInfo mainCard, CardInventory targetInven)
+    {
+        UIStateManager.SendEventMessage("SetLockClosePopupSetting", true);
+        CoroutineManager.StartCoroutineOnManager(RunUpgradeAnimation(cuMng, consumeCards, mainCard, targetInven));
+    }
+
+    public IEnumerator RunUpgradeAnimation(
+        CardUpgradePopup cuMng,
+        List<ItemCard> consumeCards,
+        CCardInfo mainCard,
+        CardInventory targetInven
+    )
+    {
+        var protector = CardEffects.Make(eResourcePathCategoryTypes.UI, ProtectorTemplate, cuMng.Transform, true);
+        yield return new WaitForSeconds(ProtectorLead);
+
+        var target = cuMng.TargetCard;
+        var beforeCard = target is null ? null : new ItemCard(CreateCardInfo(target.CardInfo));
+        var oldLevel = target?.CardInfo.m_level ?? 0;
+        yield return RunConsumeCardEffect(cuMng, consumeCards);
+
+        if (cuMng.EffPosObj.OrNull() is { } anchor)
+            anchor.Transform.Position = Vector3.Zero;
+        var isLevelUp = target is not null && oldLevel < mainCard.m_level;
+        if (isLevelUp)
+        {
+            target!.CardInfo = mainCard;
+            target.SetAbility();
+        }
+
+        yield return new WaitForSeconds(AfterMaterials);
+
+        if (isLevelUp)
+        {
+            InitCardUpgradePopup(cuMng, targetInven, mainCard.m_uniqueID);
+            yield return LevelUpAnimationStart(cuMng, beforeCard!, target!);
+        }
+
+        ResManager.Destroy(protector);
+        if (mainCard.m_level > LastGaugedLevel)
+        {
+            UIStateManager.SendEventMessage("EquipStrengthCardUnInit");
+            UIManager.Instance.AlertPopupState(FullCardText.ToText(TextKind));
+        }
+        else
+            InitCardUpgradePopup(cuMng, targetInven, mainCard.m_uniqueID);
+
+        UIStateManager.SendEventMessage("SetLockClosePopupSetting", false);
+    }
+
+    /// <summary>The materials one after another: each flies to the card while the gauge counts its experience in.</summary>
+    public IEnumerator RunConsumeCardEffect(CardUpgradePopup cuMng, List<ItemCard> consumeCards)
+    {
+        if (cuMng.TargetCard is not { } card)
+            yield break;
+
+        var rarity = (int)card.CardRarity;
+        var count = card.CardInfo.m_exp;
+        var end = DataManagerHelper.GetCardMaxExp(rarity, card.CardInfo.m_level);
+        var start = 0;
+        var bonus = 1 + (CmsEventManager.Instance.GetEventInfo(eEVENT_TYPE.CARD_EXP_EVENT, true)?.EventValue ?? 0);
+        for (var place = 0; place < consumeCards.Count; place++)
+        {
+            SoundManager.Instance.PlaySFX(MaterialSound, SoundVolume);
+            var from = cuMng.ConsumeCardSlots.ElementAtOrDefault(place)?.Transform.Position ?? Vector3.Zero;
+            var trail = CardEffects.MakeOnTop(TrailEffect);
+            var burst = CardEffects.MakeOnTop(BurstEffect);
+            trail?.Transform.Position = from;
+            burst?.Transform.Position = from;
+            var gained = (int)Math.Floor(bonus * consumeCards[place].IngredientExp);
+            var goal = count + gained;
+            for (var elapsed = 0f; elapsed < GaugeLength; elapsed += Time.DeltaTime)
+            {
+                var value = count + (int)(gained * (elapsed / GaugeLength));
+                if (value >= end)
+                {
+                    start = end;
+                    card.CardInfo.m_level++;
+                    end += DataManagerHelper.GetCardMaxExp(rarity, card.CardInfo.m_level);
+                }
+
+                RenewalExpGauge(cuMng, card, value, goal, end, start);
+                yield return null;
+            }
+
+            count = goal;
+            RenewalExpGauge(cuMng, card, count, count, end, start);
+            yield return new WaitForSeconds(MaterialGap);
+
+            CoroutineManager.StartCoroutineOnManager(RunConsumeMoveEffect(cuMng, trail, burst));
+        }
+    }
+
+    /// <summary>A trail closes on the card by a share of the way each frame; its burst lingers after it lands.</summary>
+    public IEnumerator RunConsumeMoveEffect(CardUpgradePopup cuMng, GameObject? effTrail, GameObject? effBoom)
+    {
+        while (effTrail.OrNull() is { } trail && cuMng.CardSlot.OrNull() is { } slot)
+        {
+            var goal = slot.Transform.Position;
+            var position = trail.Transform.Position;
+            if ((goal - position).LengthSquared() < ArrivedDistance)
+            {
+                trail.Transform.Position = goal;
+                break;
+            }
+
+            trail.Transform.Position = Vector3.LerpClamped(position, goal, Time.DeltaTime * FlightSpeed);
+            yield return null;
+        }
+
+        ResManager.Destroy(effTrail);
+        yield return new WaitForSeconds(BurstLinger);
+
+        ResManager.Destroy(effBoom);
+    }
+
+    /// <summary>The level-up panel over the card's burst and wings, until it is tapped or its time is up.</summary>
+    public IEnumerator LevelUpAnimationStart(CardUpgradePopup cuMng, ItemCard beforeCard, ItemCard tmpCard)
+    {
+        SoundManager.Instance.PlaySFX(LevelUpSound, SoundVolume);
+        var panelObject = CardEffects.Make(
+            eResourcePathCategoryTypes.UI,
+            LevelUpTemplate,
+            UIManager.Instance.PanelVell2,
+            true
+        );
+        var panel = panelObject?.GetComponent<CardLevelUpEffect>();
+        panel?.Init(beforeCard, tmpCard);
+        if (panel is not null)
+            CoroutineManager.StartCoroutineOnManager(panel.StartAnimation());
+
+        var burstPath = string.Format(CardBurstFormat, (int)tmpCard.CardRarity);
+        var burst = CardEffects.MakeOnTop(burstPath, isResolutionScaled: false);
+        var wings = CardEffects.MakeOnTop(WingsEffect);
+        if (panel?.cls.OrNull() is { } slot)
+            wings?.Transform.Position = slot.Transform.Position;
+        yield return new WaitForSeconds(StarsLead);
+
+        var stars = CardEffects.MakeOnTop(StarsEffect);
+        while (panel.OrNull() is { IsSkip: false })
+            yield return null;
+
+        ResManager.Destroy(stars);
+        ResManager.Destroy(burst);
+        if (panel.OrNull() is { } shown)
+        {
+            shown.StopAllRoutines();
+            yield return shown.FadeOut();
+        }
+
+        ResManager.Destroy(wings);
+        ResManager.Destroy(panelObject);
+    }
+
+    /// <summary>The gauge within the level that the card is in at that moment.</summary>
+    public static void RenewalExpGauge(
+        CardUpgradePopup cuMng,
+        ItemCard tmpCard,
+        int value,
+        int gainExp,
+        int maxExp,
+        int prevMaxExp
+    )
+    {
+        var frame = cuMng.InfoFrame;
+        if (tmpCard.CardInfo.m_level > LastGaugedLevel)
+        {
+            frame.LblExp?.Text = FullText.ToText(TextKind);
+            frame.SprExpProgressBar?.Value = 1;
+            frame.SprExpGainProgressBar?.Value = 1;
+            return;
+        }
+
+        var span = Math.Max(maxExp - prevMaxExp, 1);
+        var fraction = (value - prevMaxExp) / (float)span;
+        frame.LblExp?.Text = $"{Math.Floor(fraction * 100)}%";
+        frame.SprExpProgressBar?.Value = fraction;
+        frame.SprExpGainProgressBar?.Value = Math.Clamp((gainExp - prevMaxExp) / (float)span, 0, 1);
+    }
+
+    /// <summary>The host puts the grown card back into the view as its target.</summary>
+    public static void InitCardUpgradePopup(CardUpgradePopup? cuMng, CardInventory targetInven, long cardUniqueId)
+    {
+        if (cuMng.OrNull() is null)
+            return;
+
+        var card = VData.Instance.AvatarInvenMng.GetAllInvenCard(cardUniqueId);
+        UIStateManager.SendEventMessage("EquipStrengthCardInit", card);
+    }
+
+    /// <summary>A copy of the card's record as it was before its growth.</summary>
+    public static CCardInfo CreateCardInfo(CCardInfo cardInfo) =>
+        new()
+        {
+            m_templateID = cardInfo.m_templateID,
+            m_uniqueID = cardInfo.m_uniqueID,
+            m_level = cardInfo.m_level,
+            m_bonus_ability = cardInfo.m_bonus_ability,
+            m_isLock = cardInfo.m_isLock,
+            m_quickslot_index1 = -1,
+            m_quickslot_index2 = -1,
+            m_quickslot_index3 = -1,
+            m_quickslot_index4 = -1,
+        };
+}

@@ -1,3 +1,0 @@
-namespace Aldmere;
-
-public sealed partial class CardOpenEffectState : UnbuiltScreen;
