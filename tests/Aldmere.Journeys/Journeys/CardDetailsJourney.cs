@@ -34,7 +34,7 @@ internal static class CardDetailsJourney
         journey.Shot("cards-after-relaunch");
     }
 
-    private static void OpenCardTab(Journey journey)
+    internal static void OpenCardTab(Journey journey)
     {
         journey.Click("TownEQUIP");
         journey.Until("the bag", () => Bag() is { InvenMng: not null }).Wait(0.6f);
@@ -42,13 +42,13 @@ internal static class CardDetailsJourney
         journey.Until("the card tab", () => Tab() == InvenPanelManager.TapState.CardEquip).Wait(0.4f);
     }
 
-    private static void OpenDetails(Journey journey, int card)
+    internal static void OpenDetails(Journey journey, int card)
     {
         journey.Click($"the card {card}", () => GridSlotOf(card)?.GameObject);
         journey.Until("the card's details", () => Popup()?.CardUt?.TableBaseData?.index == card).Wait(0.4f);
     }
 
-    private static void LockAndUnlock(Journey journey)
+    internal static void LockAndUnlock(Journey journey)
     {
         OpenDetails(journey, BrookShell);
         journey.Shot("card-details");
@@ -65,7 +65,7 @@ internal static class CardDetailsJourney
     }
 
     // The storage tab shows the rubies that storing costs; storing takes them, and taking the card back costs nothing.
-    private static void StoreAndTakeBack(Journey journey)
+    internal static void StoreAndTakeBack(Journey journey)
     {
         journey.Click("CardStorage");
         journey.Until("the card storage", () => Tab() == InvenPanelManager.TapState.CardStorage).Wait(0.4f);
@@ -94,7 +94,7 @@ internal static class CardDetailsJourney
 
     // Equipping waits for a socket: the weapon's sockets light up, and picking the first sets the card there. Another
     // card picked for the same socket takes its place, and the first goes back to the bag.
-    private static void SetAndSwap(Journey journey)
+    internal static void SetAndSwap(Journey journey)
     {
         OpenDetails(journey, EmberFang);
         journey.Click("CardPopupEquip");
@@ -115,7 +115,7 @@ internal static class CardDetailsJourney
     }
 
     // The album lists every card of an element and rarity; a card of it opens its details in the album's form.
-    private static void BrowseAlbum(Journey journey)
+    internal static void BrowseAlbum(Journey journey)
     {
         journey.Click("TownApps").UntilShown("TownCARDALBUM");
         journey.Click("TownCARDALBUM");
@@ -157,7 +157,7 @@ internal static class CardDetailsJourney
 
     private static ItemCard? SocketCard() => Inventory.GetEquipCardArr(eEQUIP_SLOT.WEAPON)[WeaponSocket];
 
-    private static ItemCard? CardOf(int id) =>
+    internal static ItemCard? CardOf(int id) =>
         Inventory.CurCardInvenList?.FirstOrDefault(card => card.TableBaseData?.index == id);
 
     private static ItemCard? StoredCard(int id) =>
@@ -182,6 +182,6 @@ internal static class CardDetailsJourney
 
     private static InvenCardPanel? Panel() => Bag()?.InvenMng?.PnCardEquip;
 
-    private static InventoryState? Bag() =>
+    internal static InventoryState? Bag() =>
         UIStateManager.IsValid() ? UIStateManager.Instance.GetCurState()?.Popup as InventoryState : null;
 }
