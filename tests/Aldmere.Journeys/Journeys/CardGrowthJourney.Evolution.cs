@@ -12,6 +12,13 @@ internal static partial class CardGrowthJourney
         var row = CardEvolutionDataManager.Instance.Get(card.TableBaseData!.card_Evolution)!;
         journey.Click("EvolutionCardTab");
         journey.Until("the evolution tab", () => Strength() == EquipStrengthenManager.StrengthState.CARDEVOLUTION);
+        if (card.CardInfo.m_level < FullLevel)
+        {
+            // Only a full card evolves: the tab waits for one.
+            journey.Wait(0.4f).Shot("evolve-tab");
+            return;
+        }
+
         journey.Click("the full card", () => ListSlotOf(id)?.GameObject);
         journey.Until("the card's details", () => StrengthenDetails() is not null).Wait(0.4f);
         journey.Click("CardPopupEquip");

@@ -16,10 +16,34 @@ public sealed class CardGrowthViewTests : TableFixture
     {
         Fill(
             ItemInfoDataManager.Instance,
-            new { index = Target, rarity = eRARITY.NORMAL, card_Type = eCARD_TYPE.WEAPON_CARD, card_Exp = 100 },
-            new { index = Common, rarity = eRARITY.NORMAL, card_Type = eCARD_TYPE.ARMOR_CARD, card_Exp = 100 },
-            new { index = Rare, rarity = eRARITY.RARE, card_Type = eCARD_TYPE.WEAPON_CARD, card_Exp = 400 },
-            new { index = Dust, rarity = eRARITY.NORMAL, card_Type = eCARD_TYPE.WEAPON_CARD, card_Exp = 1 }
+            new
+            {
+                index = Target,
+                rarity = eRARITY.NORMAL,
+                card_Type = eCARD_TYPE.WEAPON_CARD,
+                card_Exp = 100,
+            },
+            new
+            {
+                index = Common,
+                rarity = eRARITY.NORMAL,
+                card_Type = eCARD_TYPE.ARMOR_CARD,
+                card_Exp = 100,
+            },
+            new
+            {
+                index = Rare,
+                rarity = eRARITY.RARE,
+                card_Type = eCARD_TYPE.WEAPON_CARD,
+                card_Exp = 400,
+            },
+            new
+            {
+                index = Dust,
+                rarity = eRARITY.NORMAL,
+                card_Type = eCARD_TYPE.WEAPON_CARD,
+                card_Exp = 1,
+            }
         );
         Fill(
             CardExpDataManager.Instance,
@@ -41,7 +65,14 @@ public sealed class CardGrowthViewTests : TableFixture
     }
 
     private ItemCard Card(int row) =>
-        new(new CCardInfo { m_templateID = row, m_uniqueID = nextId++, m_level = 1 });
+        new(
+            new CCardInfo
+            {
+                m_templateID = row,
+                m_uniqueID = nextId++,
+                m_level = 1,
+            }
+        );
 
     /// <summary>
     /// A card needs 400 to be full: four commons reach it, so a rare card that the candidates end with makes the

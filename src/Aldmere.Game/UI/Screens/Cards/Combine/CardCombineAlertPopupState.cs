@@ -39,7 +39,9 @@ public sealed class CardCombineAlertPopupState : UISubState_Base
         var id = TargetCard.CardInfo.m_uniqueID;
         var kind = VData.Instance.AvatarInvenMng.GetCurrentInvenCard(id) is not null
             ? eINVENTORY.INVEN_CARD
-            : (eINVENTORY)(VData.Instance.UserData.GetActor().CardQuickSlotNumber + (int)eINVENTORY.CARD_QUICKSLOT_1 - 1);
+            : (eINVENTORY)(
+                VData.Instance.UserData.GetActor().CardQuickSlotNumber + (int)eINVENTORY.CARD_QUICKSLOT_1 - 1
+            );
         NetworkManager.Instance.RequestCardCombine(kind, id, MaterialCard.CardInfo.m_uniqueID).WrapNetworkErrors();
         SelfRemove();
     }

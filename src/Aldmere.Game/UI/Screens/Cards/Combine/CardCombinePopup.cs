@@ -116,7 +116,9 @@ public sealed class CardCombinePopup : Behaviour
         if (ReferenceEquals(cSlot?.CardUt, TargetCard) || MaterialCard is not { } material)
             return;
 
-        var marked = rightSlotList.FirstOrDefault(slot => slot.CardUt?.CardInfo.m_uniqueID == material.CardInfo.m_uniqueID);
+        var marked = rightSlotList.FirstOrDefault(slot =>
+            slot.CardUt?.CardInfo.m_uniqueID == material.CardInfo.m_uniqueID
+        );
         marked?.Init(marked.CardUt, CardSlot.StateMode.CombineNoCheck, marked.IsSmallSlot, marked.InvenPanelTapState);
         MaterialCard = null;
         RenewalInfo();

@@ -72,7 +72,12 @@ public sealed partial class CardEvolutionPopup : Behaviour
         CurrentCardSlot.Init(itemCard, CardSlot.StateMode.Idle, false, default);
         CardEvolutionTable = CardEvolutionDataManager.Instance.Get(itemCard.TableBaseData?.card_Evolution ?? 0);
         ResultCard = PreviewOf(CardEvolutionTable?.reward_card_codename ?? 0);
-        ResultCardSlot.Init(ResultCard, ResultCard is null ? CardSlot.StateMode.Empty : CardSlot.StateMode.Idle, false, default);
+        ResultCardSlot.Init(
+            ResultCard,
+            ResultCard is null ? CardSlot.StateMode.Empty : CardSlot.StateMode.Idle,
+            false,
+            default
+        );
         InitEvolutionInfo();
         lbl_Notice?.Text = ChosenText.ToText(TextKind);
     }

@@ -171,11 +171,15 @@ public sealed partial class CardUpgradePopup
         var inventory = VData.Instance.AvatarInvenMng;
         var card =
             inventory.GetCurrentInvenCard(id)
-            ?? inventory.GetCurrentQuickSlotEquipCardList(-1).FirstOrDefault(placed => placed.CardInfo.m_uniqueID == id);
+            ?? inventory
+                .GetCurrentQuickSlotEquipCardList(-1)
+                .FirstOrDefault(placed => placed.CardInfo.m_uniqueID == id);
         if (card is null)
             return;
 
         List<long> materials = [.. ConsumeCards.Select(material => material.CardInfo.m_uniqueID)];
-        NetworkManager.RequestCardGrowth(eINVENTORY.INVEN_CARD, card.CardInfo.m_uniqueID, materials).WrapNetworkErrors();
+        NetworkManager
+            .RequestCardGrowth(eINVENTORY.INVEN_CARD, card.CardInfo.m_uniqueID, materials)
+            .WrapNetworkErrors();
     }
 }

@@ -82,7 +82,10 @@ public sealed partial class CardUpgradePopup : Behaviour
     protected override void FixedUpdate()
     {
         base.FixedUpdate();
-        if (IsExpEvent == IsRunning(eEVENT_TYPE.CARD_EXP_EVENT) && IsDcEvent == IsRunning(eEVENT_TYPE.CARD_ENCHANT_MIREL_EVENT))
+        if (
+            IsExpEvent == IsRunning(eEVENT_TYPE.CARD_EXP_EVENT)
+            && IsDcEvent == IsRunning(eEVENT_TYPE.CARD_ENCHANT_MIREL_EVENT)
+        )
             return;
 
         ReadEvents();

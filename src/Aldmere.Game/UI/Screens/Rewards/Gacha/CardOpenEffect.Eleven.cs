@@ -93,7 +93,10 @@ public sealed partial class CardOpenEffect
         SoundManager.Instance.PlaySFX(DealSound, SoundVolume);
         var flip = cardObject.GetComponentInChildren<CardFlip>(true);
         var flight = cardObject.GetComponentInChildren<TweenPosition>(true);
-        var control = new AnimationControl(cardObject, flip, flight, GameObject) { originalPos = TablePlace(index, CardList.Count) };
+        var control = new AnimationControl(cardObject, flip, flight, GameObject)
+        {
+            originalPos = TablePlace(index, CardList.Count),
+        };
         ac[index] = control;
         control.SetGoalPosition(DealFrom, control.originalPos);
         var length = control.StartAnim(CardFlip.Deal);

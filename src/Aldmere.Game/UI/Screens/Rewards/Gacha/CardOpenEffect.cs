@@ -124,7 +124,13 @@ public sealed partial class CardOpenEffect : Behaviour
         base.OnDestroy();
     }
 
-    public void Init(List<ItemCard> cardList, string titleName, bool isRandBoxOpen, bool isSendToMailBox, bool ActiveRecv)
+    public void Init(
+        List<ItemCard> cardList,
+        string titleName,
+        bool isRandBoxOpen,
+        bool isSendToMailBox,
+        bool ActiveRecv
+    )
     {
         TitleName?.Text = titleName;
         CardList = cardList;
@@ -271,7 +277,8 @@ public sealed partial class CardOpenEffect : Behaviour
         return effect;
     }
 
-    public static string GetFrontFxName(int grade) => $"FX_UI_0_NEW_Card_Gacha{Math.Clamp(grade, LowestGrade, HighestGrade)}";
+    public static string GetFrontFxName(int grade) =>
+        $"FX_UI_0_NEW_Card_Gacha{Math.Clamp(grade, LowestGrade, HighestGrade)}";
 
     public static string GetBackFxName(int grade) => $"{GetFrontFxName(grade)}_back";
 

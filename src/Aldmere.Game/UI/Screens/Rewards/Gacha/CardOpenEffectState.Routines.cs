@@ -65,7 +65,8 @@ public sealed partial class CardOpenEffectState
             MachinePath + directing.prefabName
         );
         GameUtility.SetInstancingObject(machine, UIManager.Instance.PanelVell3, isSameParentLayer: true);
-        machine?.GetComponent<GachamacineController>()
+        machine
+            ?.GetComponent<GachamacineController>()
             ?.SetCapsuleColor(directing.quantityPerGrades, directing.highestGrade);
         for (var waited = 0f; waited < MachineSeconds && !IsSkip; waited += Time.DeltaTime)
             yield return null;

@@ -134,7 +134,12 @@ public sealed partial class CardOpenEffectState : UISubState_Base
                 UIStateManager.SendEventMessage("RequestOpenRandomBox", next);
                 break;
             case "OpenCardEffectDescPopup" when msg.Params is [CardSlot slot, ..]:
-                RecursiveAddParentPopup(1, typeof(CardDescriptionPopupState), CardDescPopupAppear.BuyCardSlotEffect, slot);
+                RecursiveAddParentPopup(
+                    1,
+                    typeof(CardDescriptionPopupState),
+                    CardDescPopupAppear.BuyCardSlotEffect,
+                    slot
+                );
                 break;
         }
     }
