@@ -78,8 +78,22 @@ internal static partial class CraftAndStrengthenJourney
         journey.Until("the weapon chosen", () => View()?.CurSelected?.ID == FirstWeaponRecipe).Wait(0.3f);
         Assert.False(View()!.Go_Slider.ActiveSelf, "gear is crafted one at a time");
         journey.Shot("crafting-weapon-chosen");
+        ShowRates(journey);
         Craft(journey, "crafting-weapon-question", "crafting-weapon-made");
         Assert.Equal(1, Count(FirstWeapon));
+    }
+
+    /// <summary>The random options that the weapon can roll, the likeliest first, each with its range.</summary>
+    private static void ShowRates(Journey journey)
+    {
+        journey.Click("CraftRates");
+        journey.Until("the option rates", () => Popup<ItemCraftRatePopupState>() is not null).Wait(0.5f);
+        var rates = Popup<ItemCraftRatePopupState>()!.infos;
+        Assert.NotEmpty(rates);
+        Assert.Equal(rates.OrderByDescending(rate => rate.RandAbilityRate), rates);
+        journey.Shot("crafting-option-rates");
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the rates to close", () => Popup<ItemCraftRatePopupState>() is null).Wait(0.3f);
     }
 
     /// <summary>
