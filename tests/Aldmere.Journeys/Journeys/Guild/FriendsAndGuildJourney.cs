@@ -116,6 +116,25 @@ internal static partial class FriendsAndGuildJourney
         Assert.Equal(rubies - BasisType.GuildMakeRuby.GetInt(), VData.Instance.UserData.Ruby);
         Assert.Equal(GuildName, GuildStateManager.Instance.GuildName);
         journey.Wait(1).Shot("guild-founded");
+        SeeOtherTabs(journey);
+    }
+
+    /// <summary>The guild's contents, and the other guilds as a member finds them.</summary>
+    private static void SeeOtherTabs(Journey journey)
+    {
+        journey.Click("TabGuildContents");
+        journey.Until("the contents", () => GuildSteps.TownPopup<GuildContentsState>() is not null);
+        journey.UntilShown("ContentsFrame").Wait(0.6f).Shot("guild-contents");
+        journey.Click("TabGuildSearch");
+        journey.Until(
+            "the other guilds",
+            () =>
+                GuildSteps.GuildRows(GuildStateManager.Instance.MainWnd?.ListFrames.ListFrame.FindNormalGuildList).Count
+                >= 3
+        );
+        journey.Wait(0.6f).Shot("guild-search");
+        journey.Click("TabGuildInfo");
+        journey.Until("the member's page", () => GuildSteps.TownPopup<GuildJoinedState>() is not null).Wait(0.5f);
     }
 
     /// <summary>
