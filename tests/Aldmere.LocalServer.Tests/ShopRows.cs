@@ -28,7 +28,17 @@ internal static class ShopRows
     private const int CardPackId = 9010;
     private const int CardList = 9030;
 
-    public static readonly int[] All = [Potions, DailyPotions, BoxDraw, Package, FreeDraw, StorePack, Discounted, Hidden];
+    public static readonly int[] All =
+    [
+        Potions,
+        DailyPotions,
+        BoxDraw,
+        Package,
+        FreeDraw,
+        StorePack,
+        Discounted,
+        Hidden,
+    ];
 
     public static void Load()
     {
@@ -63,14 +73,31 @@ internal static class ShopRows
             ShopInfoDataManager.Instance.LoadInEditor(row);
 
         ItemPointDataManager.Instance.LoadInEditor(
-            new ItemPointData { id = RubyPoints, point_Type = eREWARD_TYPE.RUBY, point_Value = StoreRubies }
+            new ItemPointData
+            {
+                id = RubyPoints,
+                point_Type = eREWARD_TYPE.RUBY,
+                point_Value = StoreRubies,
+            }
         );
         ItemInfoDataManager.Instance.LoadInEditor(
-            new ItemInfoData { index = CardId, main_Type = eITEM_MAIN_TYPE.CARD, requirement_Class = eREQUIREMENT_CLASS.ALL }
+            new ItemInfoData
+            {
+                index = CardId,
+                main_Type = eITEM_MAIN_TYPE.CARD,
+                requirement_Class = eREQUIREMENT_CLASS.ALL,
+            }
         );
-        ItemCardGachaListDataManager.Instance.LoadInEditor(new ItemCardGachaListData { id = CardList, card_List = [CardId] });
+        ItemCardGachaListDataManager.Instance.LoadInEditor(
+            new ItemCardGachaListData { id = CardList, card_List = [CardId] }
+        );
         ItemCardGachaInfoDataManager.Instance.LoadInEditor(
-            new ItemCardGachaInfoData { id = CardPackId, card_gacha_random = [CardList], customer_card_rating = [10000] }
+            new ItemCardGachaInfoData
+            {
+                id = CardPackId,
+                card_gacha_random = [CardList],
+                customer_card_rating = [10000],
+            }
         );
     }
 

@@ -58,7 +58,10 @@ public sealed class ShopTests : IDisposable
 
         Assert.Equal(1000 - DiscountedPaid, Bag.Money(player).Gold);
         var list = player.Ask(Protocol.REQUEST_GET_SHOP_INFO_LIST);
-        Assert.Contains(Discounted, new Response(list).GetPacketArray<ShopDiscountInfoPacket>("3")!.Select(d => d.shop_id));
+        Assert.Contains(
+            Discounted,
+            new Response(list).GetPacketArray<ShopDiscountInfoPacket>("3")!.Select(d => d.shop_id)
+        );
     }
 
     [Fact]
@@ -94,11 +97,22 @@ public sealed class ShopTests : IDisposable
     [InlineData(eBUY_TERM_TYPE.HALF_MONTH, "2026-06-30", "2026-06-16", "2026-07-01")]
     [InlineData(eBUY_TERM_TYPE.HALF_MONTH, "2026-12-20", "2026-12-16", "2027-01-01")]
     [InlineData(eBUY_TERM_TYPE.MONTH, "2026-02-28", "2026-02-01", "2026-03-01")]
-    public void ATermStartsAtItsFirstDayAndEndsWhereTheNextBegins(eBUY_TERM_TYPE term, string day, string start, string next)
+    public void ATermStartsAtItsFirstDayAndEndsWhereTheNextBegins(
+        eBUY_TERM_TYPE term,
+        string day,
+        string start,
+        string next
+    )
     {
         var date = DateOnly.Parse(day, System.Globalization.CultureInfo.InvariantCulture);
-        Assert.Equal(DateOnly.Parse(start, System.Globalization.CultureInfo.InvariantCulture), ShopTerms.StartOf(term, date));
-        Assert.Equal(DateOnly.Parse(next, System.Globalization.CultureInfo.InvariantCulture), ShopTerms.NextStartOf(term, date));
+        Assert.Equal(
+            DateOnly.Parse(start, System.Globalization.CultureInfo.InvariantCulture),
+            ShopTerms.StartOf(term, date)
+        );
+        Assert.Equal(
+            DateOnly.Parse(next, System.Globalization.CultureInfo.InvariantCulture),
+            ShopTerms.NextStartOf(term, date)
+        );
     }
 
     [Fact]
@@ -161,7 +175,10 @@ public sealed class ShopTests : IDisposable
         var again = Buy(player, StorePack, 1, "order-1");
         Assert.Equal(ResultCode.SUCCESS.Key, again.GetInt(Response.ResultCodeKey));
         Assert.Equal(StorePack, again.GetSFSObject("1")!.GetInt("1"));
-        Assert.Equal(ResultCode.PURCHASE_VERIFY_FAIL.Key, Buy(other, StorePack, 1, "order-1").GetInt(Response.ResultCodeKey));
+        Assert.Equal(
+            ResultCode.PURCHASE_VERIFY_FAIL.Key,
+            Buy(other, StorePack, 1, "order-1").GetInt(Response.ResultCodeKey)
+        );
         Assert.False(Buy(player, StorePack, 1, "order-2").GetBool("2"));
 
         Assert.Equal(2, ShopMails(player).Count);
@@ -170,7 +187,15 @@ public sealed class ShopTests : IDisposable
 
     internal static ISFSObject Buy(TownPlayer player, int shop, int count, string transaction = "")
     {
-        var request = new WireObject { ["1"] = shop, ["2"] = count, ["3"] = 0, ["4"] = 0, ["7"] = false, ["9"] = 0 };
+        var request = new WireObject
+        {
+            ["1"] = shop,
+            ["2"] = count,
+            ["3"] = 0,
+            ["4"] = 0,
+            ["7"] = false,
+            ["9"] = 0,
+        };
         if (transaction.Length > 0)
             request["6"] = transaction;
 
@@ -190,7 +215,17 @@ public sealed class ShopTests : IDisposable
         ];
 
     private static int Check(TownPlayer player, int shop) =>
-        player.CodeOf(Protocol.REQUEST_SHOP_PURCHASE, new() { ["1"] = shop, ["2"] = 1, ["3"] = 0, ["4"] = 0, ["7"] = true });
+        player.CodeOf(
+            Protocol.REQUEST_SHOP_PURCHASE,
+            new()
+            {
+                ["1"] = shop,
+                ["2"] = 1,
+                ["3"] = 0,
+                ["4"] = 0,
+                ["7"] = true,
+            }
+        );
 
     private static int PotionsHeld(Holdings holdings) =>
         holdings.Items.Where(item => item.ItemId == StartingKit.PotionItemId).Sum(item => item.Count);

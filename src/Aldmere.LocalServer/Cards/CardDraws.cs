@@ -9,7 +9,11 @@ public static class CardDraws
     public const int GroupCards = 11;
 
     public static IEnumerable<RewardData> Draw(ItemInfoData box, Random random) =>
-        DrawFrom(box.gacha_reward, box.gacha_Reward_Type == eGACHA_REWARD_TYPE.CARD_GACHA_ITEM_GROUP ? GroupCards : 1, random);
+        DrawFrom(
+            box.gacha_reward,
+            box.gacha_Reward_Type == eGACHA_REWARD_TYPE.CARD_GACHA_ITEM_GROUP ? GroupCards : 1,
+            random
+        );
 
     /// <summary>Draws that many cards of a card draw's grades; none for a draw without cards.</summary>
     public static IEnumerable<RewardData> DrawFrom(int packId, int count, Random random)

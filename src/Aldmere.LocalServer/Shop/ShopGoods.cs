@@ -44,7 +44,10 @@ public static class ShopGoods
     private static List<RewardData>? OneOf(ShopInfoData row, Hero hero, Random dice) =>
         row.product_Type switch
         {
-            ePRODUCT_TYPE.EQUIP_ITEM => [Item(HeroPurse.OfHeroClass(hero, row.product_id), Math.Max(row.product_count, 1))],
+            ePRODUCT_TYPE.EQUIP_ITEM =>
+            [
+                Item(HeroPurse.OfHeroClass(hero, row.product_id), Math.Max(row.product_count, 1)),
+            ],
             ePRODUCT_TYPE.POINT_ITEM => Points(row.product_id),
             ePRODUCT_TYPE.CARD_GACHA_ITEM
             or ePRODUCT_TYPE.FREE_CARD_GACHA_ITEM
@@ -52,7 +55,10 @@ public static class ShopGoods
             ePRODUCT_TYPE.CARD_GACHA_ITEM_GROUP => [.. CardDraws.DrawFrom(row.product_id, CardDraws.GroupCards, dice)],
             ePRODUCT_TYPE.ITEM_GACHA => ItemsDrawn(row.product_id, 1, dice),
             ePRODUCT_TYPE.ITEM_GACHA_GROUP => ItemsDrawn(row.product_id, GroupDraws, dice),
-            ePRODUCT_TYPE.PACKAGE_ITEM => ItemPackageDataManager.Instance.Get(row.product_id)?.GetRewards(hero.ClassId).ToList(),
+            ePRODUCT_TYPE.PACKAGE_ITEM => ItemPackageDataManager
+                .Instance.Get(row.product_id)
+                ?.GetRewards(hero.ClassId)
+                .ToList(),
             ePRODUCT_TYPE.COSTUME => Costume(row.product_id, hero),
             _ => null,
         };
@@ -82,7 +88,8 @@ public static class ShopGoods
     {
         const int FirstClass = 1;
         var place = (int)hero.ClassId - FirstClass;
-        return ItemCostumeDataManager.Instance.Get(costumeId) is { } costume
+        return
+            ItemCostumeDataManager.Instance.Get(costumeId) is { } costume
             && place >= 0
             && place < costume.classes.Count
             && costume.classes[place] > 0

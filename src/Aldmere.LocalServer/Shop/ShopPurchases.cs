@@ -58,9 +58,14 @@ public sealed class ShopPurchases(Lobby lobby, TimeProvider clock, ServerCalenda
             return;
         }
 
-        if (entry.product_Type == ePRODUCT_TYPE.FREE_CARD_GACHA_ITEM && FreeDraws.MillisecondsLeft(data, hero.Id, now) is > 0 and var wait)
+        if (
+            entry.product_Type == ePRODUCT_TYPE.FREE_CARD_GACHA_ITEM
+            && FreeDraws.MillisecondsLeft(data, hero.Id, now) is > 0 and var wait
+        )
         {
-            context.Reply(new() { [Response.ResultCodeKey] = ResultCode.NOT_FREECARD_TIME.Key, [FreeDrawWaitKey] = wait });
+            context.Reply(
+                new() { [Response.ResultCodeKey] = ResultCode.NOT_FREECARD_TIME.Key, [FreeDrawWaitKey] = wait }
+            );
             return;
         }
 
@@ -106,7 +111,13 @@ public sealed class ShopPurchases(Lobby lobby, TimeProvider clock, ServerCalenda
             ? MostAtOnce
             : 1;
 
-    private void BuyWithStore(CommandContext context, Hero hero, ShopInfoData row, string transaction, DateTimeOffset now)
+    private void BuyWithStore(
+        CommandContext context,
+        Hero hero,
+        ShopInfoData row,
+        string transaction,
+        DateTimeOffset now
+    )
     {
         if (transaction.Length is 0 or > StoreReceipts.LongestTransaction)
         {
@@ -152,14 +163,18 @@ public sealed class ShopPurchases(Lobby lobby, TimeProvider clock, ServerCalenda
     {
         var data = context.Data;
         var day = calendar.DayOf(now);
-        var dice = ItemDraws.DiceFor((hero.Id * (long)ShopInfoDataManager.Instance.Count) + row.Id, Purchases(data, hero.Id));
+        var dice = ItemDraws.DiceFor(
+            (hero.Id * (long)ShopInfoDataManager.Instance.Count) + row.Id,
+            Purchases(data, hero.Id)
+        );
         if (ShopGoods.Of(row, hero, count, dice) is not { } goods)
         {
             context.Fail(ResultCode.INVALID_PACKAGE_DATA);
             return;
         }
 
-        var toMail = ShopGoods.GoesToMail(row) || (ShopGoods.MayWaitInMail(row) && !ItemGifts.HasRoomFor(data, hero, goods));
+        var toMail =
+            ShopGoods.GoesToMail(row) || (ShopGoods.MayWaitInMail(row) && !ItemGifts.HasRoomFor(data, hero, goods));
         if (!toMail && !ItemGifts.HasRoomFor(data, hero, goods))
         {
             context.Fail(ResultCode.FULL_ITEM_INVENTORY);
@@ -240,7 +255,13 @@ public sealed class ShopPurchases(Lobby lobby, TimeProvider clock, ServerCalenda
             _ => price > 0 ? ResultCode.NOT_ENOUGH_POINTS : null,
         };
 
-    private static void Pay(SqliteTransaction data, Hero hero, ePRICE_TYPE priceType, long price, CharacterUpdateDataPacket update)
+    private static void Pay(
+        SqliteTransaction data,
+        Hero hero,
+        ePRICE_TYPE priceType,
+        long price,
+        CharacterUpdateDataPacket update
+    )
     {
         if (priceType == ePRICE_TYPE.MIREL)
             HeroPurse.AddGold(data, hero, -price, update);

@@ -14,7 +14,9 @@ public static class ShopTerms
 
     /// <summary>The first day of the term that holds the day, as stored beside a count; <see cref="ForGood"/> for none.</summary>
     public static string TermOf(eBUY_TERM_TYPE term, DateOnly day) =>
-        StartOf(term, day) is { } start ? start.ToString("yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture) : ForGood;
+        StartOf(term, day) is { } start
+            ? start.ToString("yyyy-MM-dd", System.Globalization.CultureInfo.InvariantCulture)
+            : ForGood;
 
     /// <summary>The first day of the term that holds the day; null for an entry without a term.</summary>
     public static DateOnly? StartOf(eBUY_TERM_TYPE term, DateOnly day) =>
@@ -22,7 +24,11 @@ public static class ShopTerms
         {
             eBUY_TERM_TYPE.DAILY => day,
             eBUY_TERM_TYPE.WEEKLY => day.AddDays(-(((int)day.DayOfWeek + 6) % 7)),
-            eBUY_TERM_TYPE.HALF_MONTH => new DateOnly(day.Year, day.Month, day.Day < SecondHalfStart ? 1 : SecondHalfStart),
+            eBUY_TERM_TYPE.HALF_MONTH => new DateOnly(
+                day.Year,
+                day.Month,
+                day.Day < SecondHalfStart ? 1 : SecondHalfStart
+            ),
             eBUY_TERM_TYPE.MONTH => new DateOnly(day.Year, day.Month, 1),
             _ => null,
         };

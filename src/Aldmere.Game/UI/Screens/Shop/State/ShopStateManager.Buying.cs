@@ -38,7 +38,10 @@ public sealed partial class ShopStateManager
 
         if (IsReqBuying)
         {
-            UIManager.Instance.AlertPopupState(AlreadyBuyingText.ToText(eSTRING_TYPE.UI), AlertPopupScript.BUTTONTYPE.OK);
+            UIManager.Instance.AlertPopupState(
+                AlreadyBuyingText.ToText(eSTRING_TYPE.UI),
+                AlertPopupScript.BUTTONTYPE.OK
+            );
             return;
         }
 
