@@ -28,13 +28,13 @@ public sealed partial class ShopStock
 
     private static readonly Tab[] TabRows =
     [
-        new(eDISPLAY_TAB.Package, "Packages", "icon_shop_package", ["Bundles", "Daily supplies"]),
-        new(eDISPLAY_TAB.TimeLimited, "Offers", "icon_shop_offer", ["This season"]),
-        new(eDISPLAY_TAB.Currency, "Gold & Rubies", "icon_shop_currency", ["Gold", "Rubies"]),
-        new(eDISPLAY_TAB.Card, "Cards", "icon_shop_card", ["Card draws"]),
-        new(eDISPLAY_TAB.Equip, "Gear", "icon_shop_gear", ["Trinket draws", "Trinkets"]),
-        new(eDISPLAY_TAB.Costume, "Outfits", "icon_shop_costume", ["Outfits"]),
-        new(eDISPLAY_TAB.Consumable, "Supplies", "icon_shop_supplies", ["Potions & food", "Action points"]),
+        new(eDISPLAY_TAB.Package, "Packages", ["Bundles", "Daily supplies"]),
+        new(eDISPLAY_TAB.TimeLimited, "Offers", ["This season"]),
+        new(eDISPLAY_TAB.Currency, "Gold & Rubies", ["Gold", "Rubies"]),
+        new(eDISPLAY_TAB.Card, "Cards", ["Card draws"]),
+        new(eDISPLAY_TAB.Equip, "Gear", ["Trinket draws", "Trinkets"]),
+        new(eDISPLAY_TAB.Costume, "Outfits", ["Outfits"]),
+        new(eDISPLAY_TAB.Consumable, "Supplies", ["Potions & food", "Action points"]),
     ];
 
     private static readonly Entry[] Entries =
@@ -514,7 +514,7 @@ public sealed partial class ShopStock
 
     private static Limit Once() => new(eBUY_TYPE.LIMIT_PRODUCT, 1, eBUY_TERM_TYPE.NONE);
 
-    private sealed record Tab(eDISPLAY_TAB Shown, string Name, string Icon, string[] SubTabs);
+    private sealed record Tab(eDISPLAY_TAB Shown, string Name, string[] SubTabs);
 
     private sealed record Entry(
         int Id,

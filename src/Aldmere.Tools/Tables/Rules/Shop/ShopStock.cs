@@ -8,10 +8,10 @@ namespace Aldmere.Tools;
 public sealed partial class ShopStock : TableRule
 {
     /// <summary>Where the shop's names begin: an entry's name is this plus its id, its description a thousand on.</summary>
-    private const int NameTexts = 100708000;
-    private const int DescriptionTexts = 100709000;
-    private const int TabTexts = 100708900;
-    private const int PointTexts = 100708950;
+    private const int NameTexts = 100710000;
+    private const int DescriptionTexts = 100711000;
+    private const int TabTexts = 100712000;
+    private const int PointTexts = 100713000;
     private const int PriceInHundredths = 100;
 
     public override IEnumerable<SourceRow> Rows(ContentPaths paths) =>
@@ -70,7 +70,6 @@ public sealed partial class ShopStock : TableRule
                 ["display_tab"] = tab.Shown,
                 ["main_tab_string"] = TabTexts + (10 * place),
                 ["main_tab_priority"] = place + 1,
-                ["main_tab_image_file"] = tab.Icon,
             };
             yield return Text(TabTexts + (10 * place), tab.Name);
             for (var sub = 0; sub < tab.SubTabs.Length; sub++)

@@ -106,7 +106,7 @@ public sealed partial class ShopStateManager
                 RestartTerm(entry, bought);
 
             if (!IsCompleteShopAllClear())
-                CurrentBuyItem!.OnEnter(entry, CurrentBuyItem.IsSuddenPackItem, false);
+                CurrentBuyItem?.OnEnter(entry, CurrentBuyItem.IsSuddenPackItem, 0);
 
             return;
         }
