@@ -52,6 +52,7 @@ public static class Program
         ["tower-and-daily"] = TowerAndDailyJourney.Play,
         ["server-time"] = ServerTimeJourney.Play,
         ["pvp-duel"] = PvpDuelJourney.Play,
+        ["shop"] = ShopJourney.Play,
     };
 
     /// <summary>The journeys of second and third players, which a host's journey starts and steps.</summary>

@@ -85,7 +85,7 @@ public sealed partial class ShopStock
             "Founder's Pack",
             "300 rubies, a grand card pack and the Festival Finery.",
             "pack_founder",
-            Store("aldmere.pack.founder"),
+            Store("aldmere.pack.founder.p499"),
             new(ePRODUCT_TYPE.PACKAGE_ITEM, 104),
             Limit: Once(),
             Sticker: "Once only"
@@ -202,7 +202,7 @@ public sealed partial class ShopStock
             "Ruby Pouch",
             "60 rubies.",
             "ruby_pouch",
-            Store("aldmere.rubies.60"),
+            Store("aldmere.rubies.60.p99"),
             new(ePRODUCT_TYPE.POINT_ITEM, 411)
         ),
         new(
@@ -213,7 +213,7 @@ public sealed partial class ShopStock
             "Ruby Sack",
             "330 rubies.",
             "ruby_sack",
-            Store("aldmere.rubies.330"),
+            Store("aldmere.rubies.330.p499"),
             new(ePRODUCT_TYPE.POINT_ITEM, 412)
         ),
         new(
@@ -224,7 +224,7 @@ public sealed partial class ShopStock
             "Ruby Chest",
             "700 rubies.",
             "ruby_chest",
-            Store("aldmere.rubies.700"),
+            Store("aldmere.rubies.700.p999"),
             new(ePRODUCT_TYPE.POINT_ITEM, 413)
         ),
         new(
@@ -235,7 +235,7 @@ public sealed partial class ShopStock
             "Ruby Hoard",
             "1,500 rubies.",
             "ruby_hoard",
-            Store("aldmere.rubies.1500"),
+            Store("aldmere.rubies.1500.p1999"),
             new(ePRODUCT_TYPE.POINT_ITEM, 414),
             Sticker: "Most rubies"
         ),
@@ -501,7 +501,10 @@ public sealed partial class ShopStock
 
     private static Price Rubies(int value) => new(ePRICE_TYPE.RUBY, value);
 
-    /// <summary>A real-money entry: the store knows its price, the table only its product code.</summary>
+    /// <summary>
+    /// A real-money entry: the store knows its price, the table only its product code, which ends in the stand-in
+    /// store's play price.
+    /// </summary>
     private static Price Store(string code) => new(ePRICE_TYPE.MONEY, 0, code);
 
     private static Limit Daily(int count) => new(eBUY_TYPE.TERM_PRODUCT, count, eBUY_TERM_TYPE.DAILY);

@@ -67,7 +67,8 @@ public sealed partial class ShopButton : UIBase
 
     /// <summary>Whether the discount still runs, counted from when the list arrived.</summary>
     public bool IsSale() =>
-        ShopInfo is { m_dcBool: true } entry && entry.m_dcEndRemainSec > ShopStateManager.Instance.ElapsedOf(entry.m_templateID);
+        ShopInfo is { m_dcBool: true } entry
+        && entry.m_dcEndRemainSec > ShopStateManager.Instance.ElapsedOf(entry.m_templateID);
 
     /// <summary>Whether the entry waits for its free draw, so that a press only says so.</summary>
     public bool IsRemainTime() =>
@@ -99,7 +100,10 @@ public sealed partial class ShopButton : UIBase
     protected override void LateUpdate()
     {
         base.LateUpdate();
-        if (ShopInfo is not { } entry || !ShopStateManager.Instance.ShopInfoInitTimeDict.ContainsKey(entry.m_templateID))
+        if (
+            ShopInfo is not { } entry
+            || !ShopStateManager.Instance.ShopInfoInitTimeDict.ContainsKey(entry.m_templateID)
+        )
             return;
 
         if (IsSale())
@@ -205,8 +209,7 @@ public sealed partial class ShopButton : UIBase
             LabelSale.Text = rate.ToString("P0", System.Globalization.CultureInfo.InvariantCulture);
     }
 
-    private static string DaysLeft(int days) =>
-        Format(DaysLeftText, $"{days}{DaysText.ToText(eSTRING_TYPE.UI)}");
+    private static string DaysLeft(int days) => Format(DaysLeftText, $"{days}{DaysText.ToText(eSTRING_TYPE.UI)}");
 
     private static string Format(int text, params object[] values) =>
         string.Format(System.Globalization.CultureInfo.InvariantCulture, text.ToText(eSTRING_TYPE.UI), values);
@@ -216,8 +219,11 @@ public sealed partial class ShopButton : UIBase
         if (entry?.m_productType != (int)ePRODUCT_TYPE.DAILY_PACKAGE)
             return 0;
 
-        var running = PeriodBuffManager.Instance.GetValidPackageList()
-            .Find(package => package.GetTableData()?.daily_package_info is >= 1 and var shop && shop == entry.m_templateID);
+        var running = PeriodBuffManager
+            .Instance.GetValidPackageList()
+            .Find(package =>
+                package.GetTableData()?.daily_package_info is >= 1 and var shop && shop == entry.m_templateID
+            );
         return running is null ? 0 : (int)(running.GetRemainTime() / SecondsPerDay);
     }
 
@@ -227,7 +233,9 @@ public sealed partial class ShopButton : UIBase
         if (entry?.m_productType != (int)ePRODUCT_TYPE.PREMIUM || premiums.Count == 0)
             return 0;
 
-        var running = premiums.Find(premium => premium.GetTableData()?.premium_info is >= 1 and var shop && shop == entry.m_templateID);
+        var running = premiums.Find(premium =>
+            premium.GetTableData()?.premium_info is >= 1 and var shop && shop == entry.m_templateID
+        );
         var period = PremiumDataManager.Instance.Get(entry.m_productId)?.day ?? 0;
         return running is null ? 0 : Math.Max((int)(running.GetRemainTime() / SecondsPerDay) - period, 0);
     }

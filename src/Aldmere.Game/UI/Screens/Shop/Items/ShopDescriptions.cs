@@ -26,7 +26,9 @@ public static class ShopDescriptions
 
     public static void Show(Label label, string description)
     {
-        var sprite = label.GetComponentsInChildren<Sprite>(true).FirstOrDefault(found => found.GameObject != label.GameObject);
+        var sprite = label
+            .GetComponentsInChildren<Sprite>(true)
+            .FirstOrDefault(found => found.GameObject != label.GameObject);
         if (TagOf(description) is not { } tag)
         {
             label.Text = description;

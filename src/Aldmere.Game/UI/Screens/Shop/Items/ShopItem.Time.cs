@@ -80,7 +80,8 @@ public partial class ShopItem
         }
 
         var endsNow =
-            entry.m_displayShowType == (int)eDISPLAY_SHOW_TYPE.SCHEDULE || (entry.m_dcBool && entry.m_dcEndRemainSec > 0);
+            entry.m_displayShowType == (int)eDISPLAY_SHOW_TYPE.SCHEDULE
+            || (entry.m_dcBool && entry.m_dcEndRemainSec > 0);
         if (endsNow && timeSpan > 0)
             ShopStateManager.Instance.ShopPanel?.Init(true, false);
 
@@ -98,12 +99,16 @@ public partial class ShopItem
 
     private static bool HasCurrencyIcon(CShopInfo entry) =>
         ShopButton.CurrencyIconOf((ePRICE_TYPE)entry.m_priceType) is not null
-        && entry.m_productType is not ((int)ePRODUCT_TYPE.FREE_CARD_GACHA_ITEM or (int)ePRODUCT_TYPE.PREMIUM_CARD_GACHA_ITEM);
+        && entry.m_productType
+            is not ((int)ePRODUCT_TYPE.FREE_CARD_GACHA_ITEM or (int)ePRODUCT_TYPE.PREMIUM_CARD_GACHA_ITEM);
 
     protected override void LateUpdate()
     {
         base.LateUpdate();
-        if (ShopInfo is not { } entry || !ShopStateManager.Instance.ShopInfoInitTimeDict.ContainsKey(entry.m_templateID))
+        if (
+            ShopInfo is not { } entry
+            || !ShopStateManager.Instance.ShopInfoInitTimeDict.ContainsKey(entry.m_templateID)
+        )
             return;
 
         var counts =
@@ -120,7 +125,10 @@ public partial class ShopItem
     {
         var span = TimeSpan.FromSeconds(remainTime);
         var culture = System.Globalization.CultureInfo.InvariantCulture;
-        var days = remainTime >= TimeSpan.SecondsPerDay ? $"{span.Days.ToString("D2", culture)}{12065.ToText(eSTRING_TYPE.UI)} " : "";
+        var days =
+            remainTime >= TimeSpan.SecondsPerDay
+                ? $"{span.Days.ToString("D2", culture)}{12065.ToText(eSTRING_TYPE.UI)} "
+                : "";
         return $"{days}{span.Hours.ToString("D2", culture)}{12066.ToText(eSTRING_TYPE.UI)} {span.Minutes.ToString("D2", culture)}{12067.ToText(eSTRING_TYPE.UI)}";
     }
 }

@@ -148,7 +148,10 @@ public partial class ShopItem : UIBase
     }
 
     public int BuyCountBonus =>
-        ShopInfo is { } entry && entry.m_buyCountBonusCount - 1 is var at && at >= 0 && at < entry.m_buyCountBonusList.Count
+        ShopInfo is { } entry
+        && entry.m_buyCountBonusCount - 1 is var at
+        && at >= 0
+        && at < entry.m_buyCountBonusList.Count
             ? entry.m_buyCountBonusList[at]
             : 0;
 

@@ -14,9 +14,14 @@ public partial class ShopBuyItemPopup
     private const int GoldAndRubySubTab = 2;
     private const int DiamondSubTab = 1;
 
+    /// <summary>The state that opened the popup, kept as the popup closes.</summary>
+    public UIState? Opener { get; private set; }
+
     /// <summary>Closes the popup, and buys when the player can pay and has room.</summary>
     public virtual void OnConfirmClick()
     {
+        // Closing the popup unlinks it from the state that opened it, which the purchase is for.
+        Opener = Owner?.Parent;
         UIStateManager.SendEventMessage("ClosePopup");
         if (ShopInfo is not { } entry || !CheckBuyItem())
             return;
@@ -41,7 +46,7 @@ public partial class ShopBuyItemPopup
             return;
         }
 
-        UIStateManager.SendEventMessage("BuyItemClick", ShopBuyClicks.Of(buyCount, Owner?.Parent));
+        UIStateManager.SendEventMessage("BuyItemClick", ShopBuyClicks.Of(buyCount, Owner?.Parent ?? Opener));
     }
 
     /// <summary>A confirmation with one more question for real money.</summary>
@@ -115,8 +120,10 @@ public partial class ShopBuyItemPopup
         var point = ShopInfoDataManager.Instance.Get(entry.m_templateID) is { } row
             ? ItemPointDataManager.Instance.Get(row.product_id)
             : null;
-        if (point is not { point_Type: eREWARD_TYPE.ACTION_POINT }
-            || point.point_Value + VData.Instance.UserData.ActionPoint <= MostActionPoints)
+        if (
+            point is not { point_Type: eREWARD_TYPE.ACTION_POINT }
+            || point.point_Value + VData.Instance.UserData.ActionPoint <= MostActionPoints
+        )
             return false;
 
         UIStateManager.SendEventMessage("ActionPointOver");

@@ -163,7 +163,8 @@ public partial class ShopBuyItemPopup : UIBase
     }
 
     public virtual bool IsSale() =>
-        ShopInfo is { } entry && ShopStateManager.Instance.IsAvailableRemainTime(entry.m_templateID, entry.m_dcEndRemainSec);
+        ShopInfo is { } entry
+        && ShopStateManager.Instance.IsAvailableRemainTime(entry.m_templateID, entry.m_dcEndRemainSec);
 
     public void SetBuyCount(int count)
     {

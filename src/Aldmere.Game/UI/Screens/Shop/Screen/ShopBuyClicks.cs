@@ -7,14 +7,19 @@ namespace Aldmere;
 public static class ShopBuyClicks
 {
     private const int CountAt = 0;
-    private const int OpenerAt = 1;
 
     /// <summary>The parameters of a click: the count, then the state that opened the popup.</summary>
     public static object?[] Of(int count, UIState? opener) => [count, opener];
 
-    public static bool IsFor(EventMessage msg, UIState state) => ReferenceEquals(msg.Param<UIState>(OpenerAt), state);
+    public static bool IsFor(EventMessage msg, UIState state) => IsFor(msg.Params, state);
 
-    /// <summary>The count: the first parameter when it is a whole number, else one.</summary>
-    public static int CountOf(EventMessage msg) =>
-        msg.Params is { } ps && ps.Any(param => param is int) ? (ps[CountAt] as int? ?? 0) : 1;
+    /// <summary>Whether the click names this state as the one that opened its popup.</summary>
+    public static bool IsFor(object?[]? ps, object state) =>
+        ps is [_, var opener, ..] && ReferenceEquals(opener, state);
+
+    public static int CountOf(EventMessage msg) => CountOf(msg.Params);
+
+    /// <summary>The count: the first parameter when any parameter is a whole number, else one.</summary>
+    public static int CountOf(object?[]? ps) =>
+        ps is { } all && all.Any(param => param is int) ? (all[CountAt] as int? ?? 0) : 1;
 }

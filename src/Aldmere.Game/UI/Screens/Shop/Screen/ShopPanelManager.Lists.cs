@@ -67,6 +67,7 @@ public sealed partial class ShopPanelManager
         }
 
         row.SetActive(true);
+        row.Name = $"ShopTab{MainTabList[realIndex]}";
         tab.Init(MainTabList[realIndex], this);
     }
 

@@ -130,7 +130,8 @@ public sealed partial class ShopPanelManager : UIBase
         return FirstSubTab;
     }
 
-    public List<CShopInfo> GetShopListFromSubTab(int subTab) => ShopList.FindAll(entry => entry.m_displaySubTab == subTab);
+    public List<CShopInfo> GetShopListFromSubTab(int subTab) =>
+        ShopList.FindAll(entry => entry.m_displaySubTab == subTab);
 
     public bool IsSubTab(int subTabIdx) => ShopList.Exists(entry => entry.m_displaySubTab == subTabIdx);
 
@@ -142,7 +143,8 @@ public sealed partial class ShopPanelManager : UIBase
     public ShopItem? GetShopButtonByTemplateID(int templateId) =>
         WrapContentShopItem == null
             ? null
-            : WrapContentShopItem.GetComponentsInChildren<ShopItem>(true)
+            : WrapContentShopItem
+                .GetComponentsInChildren<ShopItem>(true)
                 .FirstOrDefault(card => card.ShopInfo?.m_templateID == templateId);
 
     /// <summary>The pass shortcut's press: closes the town's popups and opens the partner pass.</summary>
@@ -175,7 +177,8 @@ public sealed partial class ShopPanelManager : UIBase
         grid_FirstAndPass?.Reposition();
     }
 
-    public void UpdateFirstPayCanReceive() => SetActiveFirstPayBonusButton(FirstPayBonusData.bCanReceive && bHasCashGoods);
+    public void UpdateFirstPayCanReceive() =>
+        SetActiveFirstPayBonusButton(FirstPayBonusData.bCanReceive && bHasCashGoods);
 
     public void UpdateHasCashGoods() => UpdateFirstPayCanReceive();
 

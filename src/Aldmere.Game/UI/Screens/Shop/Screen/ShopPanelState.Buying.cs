@@ -59,8 +59,10 @@ public sealed partial class ShopPanelState
         var point = ShopInfoDataManager.Instance.Get(entry.m_templateID) is { } row
             ? ItemPointDataManager.Instance.Get(row.product_id)
             : null;
-        if (point is not { point_Type: eREWARD_TYPE.ACTION_POINT }
-            || point.point_Value + VData.Instance.UserData.ActionPoint <= MostActionPoints)
+        if (
+            point is not { point_Type: eREWARD_TYPE.ACTION_POINT }
+            || point.point_Value + VData.Instance.UserData.ActionPoint <= MostActionPoints
+        )
             return false;
 
         UIManager.Instance.AlertPopupState(ActionPointOverText.ToText(eSTRING_TYPE.NONE));

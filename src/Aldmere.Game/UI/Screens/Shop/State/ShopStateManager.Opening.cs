@@ -108,5 +108,7 @@ public sealed partial class ShopStateManager
         row.product_Type == ePRODUCT_TYPE.PACKAGE_ITEM
         && row.display_tab == eDISPLAY_TAB.TimeLimited
         && ItemPackageDataManager.Instance.Get(row.product_id) is { } package
-        && package.package_group.Any(entry => entry.packageType == ePACKAGE_TYPE.EQUIP_ITEM && entry.packageIndex == itemId);
+        && package.package_group.Any(entry =>
+            entry.packageType == ePACKAGE_TYPE.EQUIP_ITEM && entry.packageIndex == itemId
+        );
 }

@@ -124,8 +124,7 @@ public sealed partial class ShopStateManager
             return false;
 
         var subList = panel.SubShopList;
-        return subList.Count > 0
-            && subList.All(each => each.m_buyCountBonusCount >= each.m_buyMaxCount);
+        return subList.Count > 0 && subList.All(each => each.m_buyCountBonusCount >= each.m_buyMaxCount);
     }
 
     /// <summary>Rebuilds the open shop when the widget's entry has just reached its limit.</summary>

@@ -1,0 +1,128 @@
+namespace Aldmere.Journeys;
+
+/// <summary>
+/// A new hero opens the shop from the town and walks its tabs, buys gold for rubies and potions for gold three at a
+/// time, a trinket draw twice, the free card draw (then refused with its countdown) and a limited entry up to its
+/// limit, when its card dims. The balances and the counts stay those of the server.
+/// </summary>
+internal static partial class ShopJourney
+{
+    public static void Play(Journey journey)
+    {
+        NewHeroJourney.MakeHero(journey);
+        Open(journey);
+        WalkTabs(journey);
+        BuyGold(journey);
+        BuyPotions(journey);
+        BuyTrinketDraws(journey);
+        BuyElevenCards(journey);
+        TakeFreeDraw(journey);
+        BuyUpToLimit(journey);
+    }
+
+    internal static void Open(Journey journey)
+    {
+        journey.Click("TownSHOP");
+        journey.Until("the shop", () => Shop() is { MainTabList.Count: > 0 }).Wait(0.6f).Shot("shop");
+    }
+
+    /// <summary>Every main tab in its table's order, each on its first sub tab.</summary>
+    private static void WalkTabs(Journey journey)
+    {
+        var tabs = Shop()!.MainTabList.ToList();
+        Assert.Equal(tabs.OrderBy(tab => DataManagerHelper.GetShopTabData(tab)!.main_tab_priority), tabs);
+        for (var place = 0; place < tabs.Count; place++)
+        {
+            var tab = tabs[place];
+            journey.Click(MainTabOf(tab));
+            journey.Until($"the {tab} tab", () => ShopStateManager.Instance.CurrentTabType == tab).Wait(0.4f);
+            journey.Shot($"tab-{tab}");
+        }
+    }
+
+    private static void BuyGold(Journey journey)
+    {
+        ToTab(journey, eDISPLAY_TAB.Currency, 1);
+        var rubies = VData.Instance.UserData.Ruby;
+        Buy(journey, GoldPouch);
+        journey.Until("the gold", () => VData.Instance.UserData.Gold == PouchGold);
+        Assert.Equal(rubies - PouchRubies, VData.Instance.UserData.Ruby);
+        CloseEffect(journey);
+    }
+
+    private static void BuyPotions(Journey journey)
+    {
+        ToTab(journey, eDISPLAY_TAB.Consumable, 1);
+        var gold = VData.Instance.UserData.Gold;
+        var potions = PotionsHeld();
+        OpenBuyPopup(journey, HealingPotion);
+        journey.Click("PlusOne").Click("PlusOne");
+        journey.Until("three potions asked", () => BuyPopup()?.buyCount == 3).Wait(0.3f).Shot("buy-three");
+        journey.Click("Buy");
+        journey.Until("three potions", () => PotionsHeld() == potions + 3);
+        Assert.Equal(gold - (3 * PotionPrice), VData.Instance.UserData.Gold);
+        CloseEffect(journey);
+    }
+
+    /// <summary>A trinket draw for rubies shows its capsule, whose button buys one more.</summary>
+    private static void BuyTrinketDraws(Journey journey)
+    {
+        ToTab(journey, eDISPLAY_TAB.Equip, 1);
+        var rubies = VData.Instance.UserData.Ruby;
+        Buy(journey, TrinketChest);
+        journey.UntilShown("GachaOneMore").Wait(0.6f).Shot("capsule");
+        Assert.Equal(rubies - TrinketRubies, VData.Instance.UserData.Ruby);
+        journey.Click("GachaOneMore");
+        journey.Until("the second draw", () => VData.Instance.UserData.Ruby == rubies - (2 * TrinketRubies));
+        journey.UntilShown("GachaOneMore").Wait(0.6f).Shot("capsule-again");
+        journey.Click("GachaClose");
+        journey.Until("the capsule to close", () => Journey.Shown("GachaClose") is null);
+    }
+
+    /// <summary>Eleven cards at once: they arrive in the card bag and the card opening is asked for.</summary>
+    private static void BuyElevenCards(Journey journey)
+    {
+        ToTab(journey, eDISPLAY_TAB.Card, 1);
+        var cards = CardsHeld();
+        Buy(journey, GrandCardPack);
+        journey.Until("eleven cards", () => CardsHeld() == cards + ElevenCards).Wait(1f).Shot("eleven-cards");
+    }
+
+    /// <summary>The free draw goes at once; asked again, the card says it waits and counts down.</summary>
+    private static void TakeFreeDraw(Journey journey)
+    {
+        ToTab(journey, eDISPLAY_TAB.Card, 1);
+        var cards = CardsHeld();
+        journey.Click("the free draw", () => CardOf(FreeCard)?.ShopButton?.Button?.GameObject);
+        journey.Until("the free card", () => CardsHeld() == cards + 1).Wait(1f);
+        journey.Until("the free draw to wait", () => !ShopStateManager.Instance.IsAvailable(FreeCard));
+        ToTab(journey, eDISPLAY_TAB.Card, 1);
+        journey
+            .Until("the countdown", () => CardOf(FreeCard)?.GoEventTime?.ActiveSelf == true)
+            .Wait(0.4f)
+            .Shot("free-draw-waits");
+        journey.Click("the free draw", () => CardOf(FreeCard)?.ShopButton?.Button?.GameObject);
+        journey.UntilShown(Routes.AlertOk).Wait(0.4f).Shot("free-draw-refused");
+        journey.Click(Routes.AlertOk);
+        Assert.Equal(cards + 1, CardsHeld());
+    }
+
+    /// <summary>An entry limited to three a day is bought three times, and then its card dims.</summary>
+    private static void BuyUpToLimit(Journey journey)
+    {
+        ToTab(journey, eDISPLAY_TAB.Consumable, 2);
+        for (var bought = 1; bought <= DailyLimit; bought++)
+        {
+            Buy(journey, ActionPointsForGold);
+            journey.Until(
+                $"purchase {bought}",
+                () => ShopStateManager.Instance.GetShopInfo(ActionPointsForGold)!.m_buyCountBonusCount == bought
+            );
+            CloseEffect(journey, $"limited-{bought}");
+        }
+
+        journey.Until("the card to dim", () => CardOf(ActionPointsForGold)?.ShopButton?.GoDim?.ActiveSelf == true);
+        journey.Wait(0.4f).Shot("sold-out");
+        Assert.True(ShopStateManager.Instance.IsImpossiblePurchase(ActionPointsForGold));
+    }
+}
