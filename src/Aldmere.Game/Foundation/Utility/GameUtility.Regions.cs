@@ -8,7 +8,6 @@ public static partial class GameUtility
     // The program runs without the system's locale data. Where a symbol is shared, the first currency has it.
     private static readonly (string Code, string Symbol)[] currencies =
     [
-        ("XXX", "¤"),
         ("USD", "$"),
         ("EUR", "€"),
         ("GBP", "£"),
