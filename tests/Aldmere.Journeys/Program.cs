@@ -62,6 +62,7 @@ public static class Program
         [ResidentsJourney.GuestJourney] = ResidentsJourney.Guest,
         [FriendsAndGuildJourney.GuestJourney] = FriendsAndGuildJourney.Guest,
         [LockstepFrames.IdleGuest] = LockstepFrames.Idle,
+        [PvpDuelJourney.GuestJourney] = PvpDuelJourney.Guest,
     };
 
     public static int Main(string[] args)
