@@ -32,9 +32,13 @@ internal static class HandFight
         (KeyCode.S, new(0, -1)),
     ];
 
-    /// <summary>Fights by hand until the chapter is won, for at most that many game seconds; a fallen hero fails the journey.</summary>
-    public static void UntilWon(Journey journey, float mostSeconds)
+    /// <summary>
+    /// Fights by hand until the chapter is won, or what else says the fight is won, for at most that many game seconds;
+    /// a fallen hero fails the journey.
+    /// </summary>
+    public static void UntilWon(Journey journey, float mostSeconds, Func<bool>? isWon = null)
     {
+        isWon ??= () => GameMain.IsValid() && GameMain.Instance.IsChapterClear;
         var lastSkill = 0f;
         var lastDodge = 0f;
         var lastPotion = -PotionEvery;
@@ -48,7 +52,7 @@ internal static class HandFight
                 if (hero.IsDied())
                     throw new JourneyFailure($"{journey.Name}: the hero fell fighting by hand");
 
-                if (GameMain.IsValid() && GameMain.Instance.IsChapterClear)
+                if (isWon())
                 {
                     Walk(Vector2.Zero);
                     return true;

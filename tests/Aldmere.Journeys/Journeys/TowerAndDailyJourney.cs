@@ -3,9 +3,10 @@ namespace Aldmere.Journeys;
 /// <summary>
 /// The Tower of Trials: the first tower entered free, its first floor won on automatic battle, the next floor in the
 /// same scene, continuous climbing taking the third by itself, and the way out; after a relaunch the floors open on
-/// the fourth.
+/// the fourth. Then the daily dungeon: today's first level won free, the paid entries to the day's limit, another
+/// weekday's entry dimmed, the next level open, and the free entry back after the server's midnight.
 /// </summary>
-internal static class TowerAndDailyJourney
+internal static partial class TowerAndDailyJourney
 {
     private const int FirstTower = 1;
     private const int LeaveButton = 0;
@@ -58,6 +59,10 @@ internal static class TowerAndDailyJourney
         journey.UntilShown("BtnTower").Wait(0.5f).Click("BtnTower");
         journey.Until("the choice of tower", () => TowerEntry() is not null).Wait(0.5f).Shot("tower-after-midnight");
         AssertFreeEntries(BasisType.TowerOfChallengeFree.GetInt());
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the challenge map", () => TowerEntry() is null).Wait(0.5f);
+        InputFeed.PressKey(KeyCode.Escape);
+        PlayDaily(journey);
     }
 
     private static ChallengeTowerData Tower => VData.Instance.ChallengeTower;
