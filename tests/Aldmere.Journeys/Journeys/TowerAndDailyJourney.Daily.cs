@@ -15,13 +15,7 @@ internal static partial class TowerAndDailyJourney
 
     private static void PlayDaily(Journey journey)
     {
-        const int firstChapter = FirstChapterJourney.FirstChapter;
-        StrongSweepJourney.Raise(
-            journey,
-            DailyLevel,
-            $"UPDATE heroes SET ruby = {DailyRubies}; "
-                + $"INSERT INTO chapter_progress (hero, chapter, entered, cleared, stars) SELECT id, {firstChapter}, 1, 1, 3 FROM heroes"
-        );
+        RaiseForDaily(journey, DailyLevel);
         OpenDailyDays(journey).Shot("daily-days");
         OpenDay(journey, Today).Shot("daily-entry");
         journey.Click("DailyEnterFree");
@@ -65,7 +59,7 @@ internal static partial class TowerAndDailyJourney
         InputFeed.PressKey(KeyCode.Escape);
         journey.Until("the weekdays", () => Find<DailyDungeonPopup>().FirstOrDefault() is null).Wait(0.5f);
         InputFeed.PressKey(KeyCode.Escape);
-        OpenDailyDays(journey);
+        journey.UntilShown("BtnDaily").Wait(0.6f).Click("BtnDaily");
         OpenDay(journey, Today).Shot("daily-after-midnight");
         if (Daily.CDailyDungeon.FreeComplete != 0 || Journey.Shown("DailyEnterFree") is null)
             throw new JourneyFailure($"The server counts {Daily.CDailyDungeon.FreeComplete} free runs after midnight.");
@@ -73,18 +67,33 @@ internal static partial class TowerAndDailyJourney
 
     private const int RetryButton = 5;
 
-    private static DAILY Today => (DAILY)Daily.CDailyDungeon.m_Day;
+    internal const int TownButton = 4;
+
+    /// <summary>The hero at a level that opens the daily dungeon, with the story's first chapter won and rubies.</summary>
+    internal static void RaiseForDaily(Journey journey, int level)
+    {
+        const int firstChapter = FirstChapterJourney.FirstChapter;
+        StrongSweepJourney.Raise(
+            journey,
+            level,
+            $"UPDATE heroes SET ruby = {DailyRubies}; "
+                + "INSERT INTO chapter_progress (hero, chapter, entered, cleared, stars) "
+                + $"SELECT id, {firstChapter}, 1, 1, 3 FROM heroes"
+        );
+    }
+
+    internal static DAILY Today => (DAILY)Daily.CDailyDungeon.m_Day;
 
     private static DAILY OtherDay => Today == DAILY.SAT ? DAILY.SUN : Today + 1;
 
-    private static Journey OpenDailyDays(Journey journey)
+    internal static Journey OpenDailyDays(Journey journey)
     {
         journey.Click("TownCHALLENGE").UntilShown("BtnDaily").Wait(0.6f);
         journey.Click("BtnDaily");
         return journey.Until("the weekdays", () => DayCard(Today) is not null).Wait(1);
     }
 
-    private static Journey OpenDay(Journey journey, DAILY day)
+    internal static Journey OpenDay(Journey journey, DAILY day)
     {
         journey.Until($"the card of {day}", () => DayCard(day) is not null, 10);
         journey.Click($"the card of {day}", () => DayCard(day)?.GameObject);
@@ -109,18 +118,11 @@ internal static partial class TowerAndDailyJourney
         DefeatJourney.Leave(journey);
     }
 
-    private static GameObject? DailyButtonOf(int place) =>
+    internal static GameObject? DailyButtonOf(int place) =>
         Find<VictoryBasicButtonFrame>().FirstOrDefault()?.Buttons.ElementAtOrDefault(place) is { } button
         && button.GameObject.ActiveInHierarchy
             ? button.GameObject
             : null;
-
-    /// <summary>The daily half alone, for a quick look at its screens.</summary>
-    public static void PlayDailyAlone(Journey journey)
-    {
-        NewHeroJourney.MakeHero(journey);
-        PlayDaily(journey);
-    }
 
     private static RaidBossInfo? DayCard(DAILY day) =>
         Find<RaidBossInfo>().FirstOrDefault(card => card.Index == (int)day - 1);
