@@ -38,7 +38,12 @@ public sealed class WorldBossTests : IDisposable
             judged += DamageOf(player.Ask(Protocol.WORLD_BOSS_ADD_DAMAGE, Report(skill, hit, fever: true)));
         }
 
-        var finish = new WireObject { ["1"] = ForgedScore, ["2"] = new[] { 1, 2, 3 }, ["3"] = false };
+        var finish = new WireObject
+        {
+            ["1"] = ForgedScore,
+            ["2"] = new[] { 1, 2, 3 },
+            ["3"] = false,
+        };
         Assert.Equal(ResultCode.SUCCESS.Key, player.CodeOf(Protocol.WORLD_BOSS_FINISHED, finish));
 
         var mine = MyRecord(player);
@@ -56,7 +61,9 @@ public sealed class WorldBossTests : IDisposable
         var (skill, hit) = OwnHit(heroId);
 
         Assert.Equal(ResultCode.NOT_EXISTS.Key, player.CodeOf(Protocol.WORLD_BOSS_ADD_DAMAGE, Report(skill, hit + 1)));
-        clock.Advance(TimeSpan.FromSeconds(BasisType.WORLD_BOSS_PLAY_TIME.GetInt()) + RunJudge.Latency + TimeSpan.FromSeconds(1));
+        clock.Advance(
+            TimeSpan.FromSeconds(BasisType.WORLD_BOSS_PLAY_TIME.GetInt()) + RunJudge.Latency + TimeSpan.FromSeconds(1)
+        );
         Assert.Equal(ResultCode.NOT_OPEN.Key, player.CodeOf(Protocol.WORLD_BOSS_ADD_DAMAGE, Report(skill, hit)));
 
         player.Ask(Protocol.WORLD_BOSS_FINISHED, new() { ["1"] = ForgedScore, ["3"] = false });
@@ -78,7 +85,13 @@ public sealed class WorldBossTests : IDisposable
         Assert.Equal(ResultCode.NOT_EXISTS.Key, player.CodeOf(Protocol.WORLD_BOSS_RANDOMBOX_GET, Claim(unoffered)));
         Assert.Equal(ResultCode.SUCCESS.Key, player.CodeOf(Protocol.WORLD_BOSS_RANDOMBOX_GET, Claim(first)));
         Assert.Equal(ResultCode.NOT_EXISTS.Key, player.CodeOf(Protocol.WORLD_BOSS_RANDOMBOX_GET, Claim(first)));
-        clock.Advance(WorldBossBoxes.ComesAt(1) - WorldBossBoxes.ComesAt(0) + WorldBossBoxes.Stays + RunJudge.Latency + TimeSpan.FromSeconds(1));
+        clock.Advance(
+            WorldBossBoxes.ComesAt(1)
+                - WorldBossBoxes.ComesAt(0)
+                + WorldBossBoxes.Stays
+                + RunJudge.Latency
+                + TimeSpan.FromSeconds(1)
+        );
         Assert.Equal(ResultCode.NOT_EXISTS.Key, player.CodeOf(Protocol.WORLD_BOSS_RANDOMBOX_GET, Claim(boxes[1])));
     }
 
@@ -109,7 +122,10 @@ public sealed class WorldBossTests : IDisposable
         using var player = StrongPlayer(server, "device-boss-entries", out _);
         var price = BasisType.WORLD_BOSS_COST_RUBY.GetInt();
         for (var free = 1; free <= BasisType.WORLD_BOSS_FREE_COUNT.GetInt(); free++)
-            Assert.False(Enter(player).GetSFSObject(Response.CharacterUpdateKey)!.ContainsKey("2"), "a free entry cost rubies");
+            Assert.False(
+                Enter(player).GetSFSObject(Response.CharacterUpdateKey)!.ContainsKey("2"),
+                "a free entry cost rubies"
+            );
 
         for (var paid = 1; paid <= BasisType.WORLD_BOSS_PAID_COUNT.GetInt(); paid++)
             Assert.Equal(
@@ -122,7 +138,10 @@ public sealed class WorldBossTests : IDisposable
 
         clock.Advance(TimeSpan.FromDays(1));
 
-        Assert.False(Enter(player).GetSFSObject(Response.CharacterUpdateKey)!.ContainsKey("2"), "the new day's entry cost rubies");
+        Assert.False(
+            Enter(player).GetSFSObject(Response.CharacterUpdateKey)!.ContainsKey("2"),
+            "the new day's entry cost rubies"
+        );
         Assert.Equal((1, 0), (MyRecord(player).FreeTicketEnterCount, MyRecord(player).DailyPaidTicketEnterCount));
     }
 
@@ -163,10 +182,7 @@ public sealed class WorldBossTests : IDisposable
     private Fighter FighterOf(int heroId)
     {
         Fighter? fighter = null;
-        BesideTheServer.Write(
-            data.Path,
-            tx => fighter = FighterMaker.FromHero(tx, Heroes.Find(tx, heroId)!, 0, null)
-        );
+        BesideTheServer.Write(data.Path, tx => fighter = FighterMaker.FromHero(tx, Heroes.Find(tx, heroId)!, 0, null));
         return fighter!;
     }
 
@@ -179,7 +195,9 @@ public sealed class WorldBossTests : IDisposable
         BesideTheServer.Write(data.Path, tx => record = WorldBossRuns.Of(tx, TokenOf(tx)));
         var run = record! with { Hits = hitsBefore };
         var at = isFever ? run.FeverFrom : DateTimeOffset.MinValue;
-        var boss = WorldBoss.BossOf(WorldBoss.BossNumberOf(WorldBossSeasons.SeasonOf(DateOnly.FromDateTime(clock.GetUtcNow().UtcDateTime))))!;
+        var boss = WorldBoss.BossOf(
+            WorldBoss.BossNumberOf(WorldBossSeasons.SeasonOf(DateOnly.FromDateTime(clock.GetUtcNow().UtcDateTime)))
+        )!;
         return WorldBossHits.Judge(fighter, WorldBossHits.PackOf(fighter, hit, skill)!, hit, 100, boss, run, at).Parts;
     }
 
@@ -195,10 +213,21 @@ public sealed class WorldBossTests : IDisposable
         );
 
     private static string TokenOf(Microsoft.Data.Sqlite.SqliteTransaction tx) =>
-        (string)tx.Scalar("SELECT token FROM judged_runs WHERE mode = $mode AND settled = 0", ("$mode", RunModes.WorldBoss))!;
+        (string)
+            tx.Scalar(
+                "SELECT token FROM judged_runs WHERE mode = $mode AND settled = 0",
+                ("$mode", RunModes.WorldBoss)
+            )!;
 
     private static WireObject Report(int skill, int hit, bool fever = false) =>
-        new() { ["1"] = hit, ["2"] = skill, ["3"] = fever, ["4"] = 100, ["5"] = 100 };
+        new()
+        {
+            ["1"] = hit,
+            ["2"] = skill,
+            ["3"] = fever,
+            ["4"] = 100,
+            ["5"] = 100,
+        };
 
     private static WireObject Claim(int box) => new() { ["1"] = box };
 

@@ -26,7 +26,10 @@ internal static partial class TowerAndDailyJourney
             RunSeconds,
             () => GameStateManager.Instance.IsCurrentState<DailyDungeonState_ResultSucceed>()
         );
-        journey.Until("the run's buttons", () => DailyButtonOf(RetryButton) is not null, 30).Wait(1).Shot("daily-victory");
+        journey
+            .Until("the run's buttons", () => DailyButtonOf(RetryButton) is not null, 30)
+            .Wait(1)
+            .Shot("daily-victory");
         AssertHighest(Difficulty.Easy);
 
         // Another run of the day asks for rubies first; the day's paid runs are two, and a third is refused.
@@ -97,8 +100,7 @@ internal static partial class TowerAndDailyJourney
     {
         journey.Until($"the card of {day}", () => DayCard(day) is not null, 10);
         journey.Click($"the card of {day}", () => DayCard(day)?.GameObject);
-        return journey.Until("the entry", () => Find<DailyDungeonPopup>().FirstOrDefault()?.CurrentDay == day)
-            .Wait(1);
+        return journey.Until("the entry", () => Find<DailyDungeonPopup>().FirstOrDefault()?.CurrentDay == day).Wait(1);
     }
 
     // Pays rubies for a run, then gives the run up from the pause menu as soon as it has begun.
@@ -128,7 +130,11 @@ internal static partial class TowerAndDailyJourney
         Find<RaidBossInfo>().FirstOrDefault(card => card.Index == (int)day - 1);
 
     private static GameObject? TabOf(int level) =>
-        Find<DailyDungeonPopup>().FirstOrDefault()?.Tabs().ElementAtOrDefault(level - 1)?.Name?.Transform.Parent?.GameObject;
+        Find<DailyDungeonPopup>()
+            .FirstOrDefault()
+            ?.Tabs()
+            .ElementAtOrDefault(level - 1)
+            ?.Name?.Transform.Parent?.GameObject;
 
     private static void AssertEntryDimmed(bool expected)
     {

@@ -50,7 +50,9 @@ public sealed partial class WorldBoss
         var sinceStart = Now - run.StartedAt!.Value;
         var offered = WorldBossRuns
             .BoxesOf(context.Data, run.Token)
-            .FirstOrDefault(box => box.Box == boxId && box.TakenAt is null && WorldBossBoxes.IsStanding(box.Slot, sinceStart));
+            .FirstOrDefault(box =>
+                box.Box == boxId && box.TakenAt is null && WorldBossBoxes.IsStanding(box.Slot, sinceStart)
+            );
         if (offered is null || WorldBossRandomboxSetDataManager.Instance.Get(boxId) is not { } row)
         {
             log?.Write($"world boss: hero {hero.Id} claimed box {boxId}, which the run does not offer now");

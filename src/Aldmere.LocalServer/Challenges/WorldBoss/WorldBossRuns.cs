@@ -109,7 +109,13 @@ public static class WorldBossRuns
         );
 
     /// <summary>Marks a box taken, and writes what it changes in the run's own reckoning of time and damage.</summary>
-    public static void Take(SqliteTransaction data, string token, OfferedBox box, WorldBossRandomboxSetData row, DateTimeOffset now)
+    public static void Take(
+        SqliteTransaction data,
+        string token,
+        OfferedBox box,
+        WorldBossRandomboxSetData row,
+        DateTimeOffset now
+    )
     {
         data.Execute(
             "UPDATE world_boss_boxes SET taken_at = $now WHERE token = $token AND slot = $slot",

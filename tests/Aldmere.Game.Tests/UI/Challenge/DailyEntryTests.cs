@@ -43,7 +43,12 @@ public sealed class DailyEntryTests
     ) =>
         Assert.Equal(
             widening,
-            DailyDungeonSelectPopup.ClipWidening(DailyDungeonSelectPopup.MainRatio, safeRatio, screenAspect, manualHeight),
+            DailyDungeonSelectPopup.ClipWidening(
+                DailyDungeonSelectPopup.MainRatio,
+                safeRatio,
+                screenAspect,
+                manualHeight
+            ),
             0.5f
         );
 }

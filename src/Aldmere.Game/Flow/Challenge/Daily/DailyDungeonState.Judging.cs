@@ -36,9 +36,9 @@ public sealed partial class DailyDungeonState
         DungeonTimeScaleManager.Instance.OnStartBattle();
         NetworkManager.Instance.SetIsPlaySingleDungeon(true);
         NetworkManager.Instance.SendTimeScale(Time.TimeScale).WrapNetworkErrors();
-        var first = TableInfo?.spawn_group.Select(id => MapSpawnGroupDataManager.Instance.Get(id)).FirstOrDefault(
-            row => row is not null
-        );
+        var first = TableInfo
+            ?.spawn_group.Select(id => MapSpawnGroupDataManager.Instance.Get(id))
+            .FirstOrDefault(row => row is not null);
         if (first is null)
             yield break;
 

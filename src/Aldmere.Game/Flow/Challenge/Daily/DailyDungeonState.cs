@@ -44,7 +44,13 @@ public sealed partial class DailyDungeonState : DungeonSubState
         Daily.PlayTime += Time.DeltaTime;
         var reading = Read();
         if (Judge(reading) is { } failed)
-            GameStateManager.SendEventMessage(FailEvent, failed.PlayTimeSec, failed.HP, failed.ClearMonsterID, failed.KillCount);
+            GameStateManager.SendEventMessage(
+                FailEvent,
+                failed.PlayTimeSec,
+                failed.HP,
+                failed.ClearMonsterID,
+                failed.KillCount
+            );
     }
 
     public override void OnEvent(EventMessage msg)

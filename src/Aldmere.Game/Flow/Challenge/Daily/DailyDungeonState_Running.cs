@@ -132,5 +132,6 @@ public sealed class DailyDungeonState_Running : DungeonState_Running
             .WrapNetworkErrors();
     }
 
-    private static int IntAt(EventMessage msg, int index) => msg.Params?.ElementAtOrDefault(index) is int value ? value : 0;
+    private static int IntAt(EventMessage msg, int index) =>
+        msg.Params?.ElementAtOrDefault(index) is int value ? value : 0;
 }

@@ -122,7 +122,10 @@ public sealed class DailyDungeonPanelState : UISubState_Base
 
     private static void ShowTitle()
     {
-        UIStateManager.SendEventMessage("SetTownModeTitleText", DailyDungeonSelectPanelState.TitleText.ToText(eSTRING_TYPE.UI));
+        UIStateManager.SendEventMessage(
+            "SetTownModeTitleText",
+            DailyDungeonSelectPanelState.TitleText.ToText(eSTRING_TYPE.UI)
+        );
         if (TownMainManager.IsValid())
             TownMainManager.Instance.SetTopMenu(eSUB_MENU_TYPE.DAILY_DUNGEON);
     }

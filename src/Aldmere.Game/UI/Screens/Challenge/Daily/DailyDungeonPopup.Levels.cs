@@ -13,11 +13,11 @@ public sealed partial class DailyDungeonPopup
     private const int RubiesText = 20002;
 
     /// <summary>The daily ticket's caption; the mailbox's sorting holds the text that it was first given.</summary>
-    private const int TicketText = 700607;
+    private const int TicketText = 704001;
     private const string NoCondition = " ";
 
     /// <summary>The name of the level above the four; the chapters' map already gives its text another name.</summary>
-    private const int MvpName = 700608;
+    private const int MvpName = 704002;
 
     private static readonly Dictionary<Difficulty, int> LevelTexts = new()
     {
@@ -62,10 +62,42 @@ public sealed partial class DailyDungeonPopup
     public IEnumerable<LevelTab> Tabs() =>
         [
             new(Difficulty.Easy, Lb_Easy, Spr_LevelEasySelect, Spr_LevelEasyLock, null, null, GoEasyNewIcon),
-            new(Difficulty.Normal, Lb_Normal, Spr_LevelNormalSelect, Spr_LevelNormalLock, Lb_NormalOpenCondition, GoNormalSchdService, GoNormalNewIcon),
-            new(Difficulty.Hard, Lb_Hard, Spr_LevelHardSelect, Spr_LevelHardLock, Lb_HardOpenCondition, GoHardSchdService, GoHardNewIcon),
-            new(Difficulty.Expert, Lb_Expert, Spr_LevelExpertSelect, Spr_LevelExpertLock, Lb_ExpertOpenCondition, GoExpertSchdService, GoExpertNewIcon),
-            new(Difficulty.MVP, Lb_NFT, Spr_LevelNFTSelect, Spr_LevelNFTLock, Lb_NFTOpenCondition, GoNFTSchdService, GoNFTNewIcon),
+            new(
+                Difficulty.Normal,
+                Lb_Normal,
+                Spr_LevelNormalSelect,
+                Spr_LevelNormalLock,
+                Lb_NormalOpenCondition,
+                GoNormalSchdService,
+                GoNormalNewIcon
+            ),
+            new(
+                Difficulty.Hard,
+                Lb_Hard,
+                Spr_LevelHardSelect,
+                Spr_LevelHardLock,
+                Lb_HardOpenCondition,
+                GoHardSchdService,
+                GoHardNewIcon
+            ),
+            new(
+                Difficulty.Expert,
+                Lb_Expert,
+                Spr_LevelExpertSelect,
+                Spr_LevelExpertLock,
+                Lb_ExpertOpenCondition,
+                GoExpertSchdService,
+                GoExpertNewIcon
+            ),
+            new(
+                Difficulty.MVP,
+                Lb_NFT,
+                Spr_LevelNFTSelect,
+                Spr_LevelNFTLock,
+                Lb_NFTOpenCondition,
+                GoNFTSchdService,
+                GoNFTNewIcon
+            ),
         ];
 
     /// <summary>Whether the server's switch keeps a level closed for now: 0 opens all but the last, 1 to 3 fewer.</summary>
@@ -129,7 +161,11 @@ public sealed partial class DailyDungeonPopup
     {
         var attackElement = (eRECOMMEND_ELEMENT_ATTACK_TYPE)row.recommend_elemental_attack_type_icon;
         var defenceElement = (eRECOMMEND_ELEMENT_DEFENCE_TYPE)row.recommend_elemental_defence_type_icon;
-        Judge(Lb_MyElementAtk, StageRecommendStatFrame.GetElementAtk(stats, attackElement), row.recommend_type_attack_power);
+        Judge(
+            Lb_MyElementAtk,
+            StageRecommendStatFrame.GetElementAtk(stats, attackElement),
+            row.recommend_type_attack_power
+        );
         var ownDefence = StageRecommendStatFrame.GetElementDef(stats, defenceElement);
         if (defenceElement != eRECOMMEND_ELEMENT_DEFENCE_TYPE.NONE)
             Lb_MyElementDef?.Text = $"{(int)ownDefence}";

@@ -53,7 +53,10 @@ public sealed partial class DailyDungeonPopup : UIBase
 
         GameUtility.SetActive(spr_LockBg, !IsToday);
         InitLevelLeftTap(Daily.HighestClearLevel == Difficulty.None ? Difficulty.Easy : Daily.HighestClearLevel);
-        UIUtility.LoadPicture(Tex_MainIllust, string.Format(CultureInfo.InvariantCulture, PicturePath, group.icon_name));
+        UIUtility.LoadPicture(
+            Tex_MainIllust,
+            string.Format(CultureInfo.InvariantCulture, PicturePath, group.icon_name)
+        );
     }
 
     /// <summary>Shows a level: its row, tab marks and locks, goal, asks, rewards, entry and monsters.</summary>

@@ -77,7 +77,12 @@ public sealed class DailyDungeonSelectPopup : UIBase
 
         var height = Math.Max(Screen.Height, 1);
         screenRatio = Screen.SafeArea.Width / height;
-        var offset = ClipWidening(mainRatio, screenRatio, (float)Screen.Width / height, UIResolutionMng.GetInitialManualHeight());
+        var offset = ClipWidening(
+            mainRatio,
+            screenRatio,
+            (float)Screen.Width / height,
+            UIResolutionMng.GetInitialManualHeight()
+        );
         panel.ClipCenter = initClipRegion.Center + new Vector2(offset / 2, 0);
         panel.ClipSize = initClipRegion.Size + new Vector2(offset, 0);
         ScrollView?.ResetPosition();

@@ -49,7 +49,10 @@ public sealed class RaidBossInfo : UIBase
     {
         Index = index;
         var easy = DailyDungeonDataManager.Instance.Get(info.easy_data);
-        UIUtility.LoadPicture(Tex_Boss, string.Format(CultureInfo.InvariantCulture, DailyPicturePath, info.map_info_icon_name));
+        UIUtility.LoadPicture(
+            Tex_Boss,
+            string.Format(CultureInfo.InvariantCulture, DailyPicturePath, info.map_info_icon_name)
+        );
         Lb_RaidName?.Text = GameUtility.GetWeekName((DAILY)info.week_group);
         var isToday = VData.Instance.DailyDungeon.CDailyDungeon.m_Day == info.week_group;
         Lb_EnterConditionEpDesc?.Text = isToday ? getEpDesc(easy) : OtherDayCardText.ToText(eSTRING_TYPE.UI);
