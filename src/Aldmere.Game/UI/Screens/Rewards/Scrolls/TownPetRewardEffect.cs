@@ -57,31 +57,13 @@ public sealed class TownPetRewardEffect : Behaviour
         return $"{title}\n{NoneLeftText.ToText()}{time}";
     }
 
-    public IEnumerator StartAnimation()
-    {
-        RewardFxBase.LockClose(true);
-        isAnimation = true;
-        if (TweenAlpha != null)
-        {
-            TweenAlpha.ResetToBeginning();
-            TweenAlpha.PlayForward();
-            yield return new WaitForSeconds(TweenAlpha.Duration);
-        }
-
-        RewardFxBase.LockClose(false);
-        isAnimation = false;
-    }
+    public IEnumerator StartAnimation() => FadeInStaging.Run(TweenAlpha, running => isAnimation = running);
 
     /// <summary>One tap closes, also while it fades in.</summary>
     public void OnClickClosePopup()
     {
-        if (isAnimation)
-        {
-            isAnimation = false;
-            RewardFxBase.LockClose(false);
-        }
-
-        UIStateManager.SendEventMessage("OnSkipClosePopup");
+        FadeInStaging.Close(isAnimation);
+        isAnimation = false;
     }
 
     private static string TimeTextOf(TimeSpan span) =>
