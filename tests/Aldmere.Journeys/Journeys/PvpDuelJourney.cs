@@ -54,8 +54,14 @@ internal static partial class PvpDuelJourney
 
         journey.Click("ArenaDuel");
         journey.UntilShown("RankedMatch").Wait(1);
-        if (shots)
-            journey.Shot("lobby");
+        if (!shots)
+            return;
+
+        journey.Shot("lobby");
+        journey.Click("GradeHelp").UntilShown("GradeName5").Wait(0.6f).Shot("grade-help");
+        Assert.Equal("Diamond", Journey.TextOf("GradeName5"));
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the grades to close", () => Journey.Shown("GradeName5") is null);
     }
 
     private static void RankedAgainstGuest(Journey journey, PeerPlayer guest, long guestId)
