@@ -22,6 +22,7 @@ public static class Program
         ["title-menus"] = TitleMenusJourney.Play,
         ["development-servers"] = DevelopmentServersJourney.Play,
         ["new-hero"] = NewHeroJourney.Play,
+        ["opening"] = OpeningJourney.Play,
         ["every-button"] = EveryButtonJourney.Play,
         ["two-players"] = TwoPlayersJourney.Play,
         ["town-faults"] = TownFaultsJourney.Play,
