@@ -48,6 +48,22 @@ public class OpeningTutorialTests : TalkFixture
         Assert.False(TutorialManager.IsFinishedTutorial(OpeningRow));
     }
 
+    // The skip is offered while the battle loads, before the tutorial has begun: it must not be lost.
+    [Fact]
+    public void ASkipAskedBeforeTheOpeningBeganIsTakenByItsFirstPage()
+    {
+        Fill(TutorialDataManager.Instance, new { id = OpeningRow, tutorial_type = eTUTORIAL_TYPE.OPENING });
+
+        OpeningTutorialUI_Running.CallbackTutorialSkip();
+        Assert.True(OpeningTutorialManager.Instance.IsSkipAsked);
+
+        var player = (CutsceneTutorialPlayer)Cutscenes.GetPlayer(Cutscenes.PlayTutorialPlayer(OpeningRow))!;
+        Tutorials.CutSceneTutorialPlayer = player;
+        Frames(1);
+
+        Assert.False(OpeningTutorialManager.Instance.IsSkipAsked);
+    }
+
     // O held while S is let go jumps to the closing, but only in a development build.
     [Theory]
     [InlineData(false, typeof(OpeningTutorialStateStart))]
