@@ -82,9 +82,12 @@ public sealed class StandInStore(Func<string>? folder = null) : IStorePurchases
         ProductsFetched?.Invoke([.. products.Values]);
     }
 
-    public void FetchPurchases() => PurchasesFetched?.Invoke([.. Orders().Open.Select(order => order.ToOrder())]);
+    public void FetchPurchases() => PurchasesFetched?.Invoke(OpenOrders);
 
     public StoreProduct? GetProduct(string productId) => products.GetValueOrDefault(productId);
+
+    /// <summary>The orders bought and not yet confirmed.</summary>
+    public IReadOnlyList<StoreOrder> OpenOrders => [.. Orders().Open.Select(order => order.ToOrder())];
 
     public void Purchase(StoreProduct product)
     {

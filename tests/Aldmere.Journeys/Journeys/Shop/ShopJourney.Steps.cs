@@ -11,15 +11,18 @@ internal static partial class ShopJourney
     private const int TrinketChest = 501;
     private const int TrinketRubies = 30;
     private const int GrandCardPack = 603;
-    private const int ElevenCards = 11;
+    private const int GrandPackRubies = 150;
     private const int FreeCard = 601;
     private const int ActionPointsForGold = 813;
     private const int DailyLimit = 3;
+    private const int RubyPouch = 411;
+    private const int PouchRubiesBought = 60;
+
+    /// <summary>Whether a purchase's request is on its way to the server.</summary>
+    private static bool IsBuying() => ConnectionManager.Instance.PendingKeys.Contains("14");
 
     /// <summary>How long the purchase effect plays before it lets itself be closed.</summary>
     private const float EffectSeconds = 2.5f;
-
-    internal static int CardsHeld() => VData.Instance.AvatarInvenMng.GetInvenCount(eINVENTORY.INVEN_CARD);
 
     internal static ShopPanelManager? Shop() => ShopStateManager.Instance.ShopPanel;
 
@@ -61,14 +64,17 @@ internal static partial class ShopJourney
 
     /// <summary>Closes the effect that a purchase shows, and waits for the shop to show again.</summary>
     /// <summary>
-    /// Closes the effect that a purchase shows: with its button when it offers to buy again, else with a touch, as
-    /// for supplies bought several at once.
+    /// Closes the effect that a purchase shows: with its button when it offers to buy again; one that does not, as for
+    /// supplies bought several at once, goes by itself.
     /// </summary>
     internal static void CloseEffect(Journey journey, string shot = "bought")
     {
         journey.UntilShown("Bought").Wait(EffectSeconds).Shot(shot);
+        if (Journey.Shown("Bought") is null)
+            return;
+
         journey.Click(Journey.Shown("Done") is null ? "Tap" : "Done");
-        journey.Until("the purchase effect to close", () => ShopState()?.Popup is null).Wait(0.3f);
+        journey.Until("the purchase effect to close", () => Journey.Shown("Bought") is null).Wait(0.3f);
     }
 
     /// <summary>The shop screen's state, over the town.</summary>

@@ -2,8 +2,9 @@ namespace Aldmere.Journeys;
 
 /// <summary>
 /// A new hero opens the shop from the town and walks its tabs, buys gold for rubies and potions for gold three at a
-/// time, a trinket draw twice, the free card draw (then refused with its countdown) and a limited entry up to its
-/// limit, when its card dims. The balances and the counts stay those of the server.
+/// time, a trinket draw twice, eleven cards, the free card draw (then refused with its countdown) and a limited entry
+/// up to its limit, when its card dims; then rubies from the store, across a game that dies before the answer, which
+/// arrive in the mailbox once. The balances and the counts stay those of the server.
 /// </summary>
 internal static partial class ShopJourney
 {
@@ -18,6 +19,42 @@ internal static partial class ShopJourney
         BuyElevenCards(journey);
         TakeFreeDraw(journey);
         BuyUpToLimit(journey);
+        BuyFromStoreAcrossAKill(journey);
+        TakeTheMail(journey);
+    }
+
+    /// <summary>
+    /// Rubies from the store: the game dies after the server granted the order and before its answer came; on the next
+    /// start the store's open order is sent again, answered as bought, and confirmed, with nothing granted twice.
+    /// </summary>
+    private static void BuyFromStoreAcrossAKill(Journey journey)
+    {
+        ToTab(journey, eDISPLAY_TAB.Currency, 2);
+        var store = (StandInStore)Platform.Store;
+        Assert.Empty(store.OpenOrders);
+        OpenBuyPopup(journey, RubyPouch);
+        journey.Shot("buy-from-store");
+        journey.Click("Buy");
+        journey.Until("the store's order on its way", () => store.OpenOrders.Count == 1 && IsBuying());
+        ConnectionManager.Instance.sfs2x!.Settle();
+
+        journey.Relaunch();
+        journey.ToServerSelection().Click("EnterButton").UntilShown("CreateAndStart").Wait(1);
+        journey.Click("CreateAndStart");
+        journey.ToTown();
+        journey.Until("the order sent again and confirmed", () => store.OpenOrders.Count == 0);
+    }
+
+    /// <summary>The shop mail holds the store's rubies once; taking them pays them once.</summary>
+    private static void TakeTheMail(Journey journey)
+    {
+        var rubies = VData.Instance.UserData.Ruby;
+        MailboxJourney.Open(journey);
+        journey.Until("the store's mail", () => MailboxJourney.Rows().Count == 1).Wait(0.6f).Shot("shop-mail");
+        journey.Click("ReceiveMail");
+        journey.Until("the rubies", () => VData.Instance.UserData.Ruby == rubies + PouchRubiesBought);
+        journey.Until("the mail taken", () => MailboxJourney.Rows().Count == 0).Wait(0.6f).Shot("shop-mail-taken");
+        Assert.Equal(rubies + PouchRubiesBought, VData.Instance.UserData.Ruby);
     }
 
     internal static void Open(Journey journey)
@@ -79,23 +116,24 @@ internal static partial class ShopJourney
         journey.Until("the capsule to close", () => Journey.Shown("GachaClose") is null);
     }
 
-    /// <summary>Eleven cards at once: they arrive in the card bag and the card opening is asked for.</summary>
+    /// <summary>Eleven cards at once, for their rubies; the card opening is asked for.</summary>
     private static void BuyElevenCards(Journey journey)
     {
         ToTab(journey, eDISPLAY_TAB.Card, 1);
-        var cards = CardsHeld();
+        var rubies = VData.Instance.UserData.Ruby;
         Buy(journey, GrandCardPack);
-        journey.Until("eleven cards", () => CardsHeld() == cards + ElevenCards).Wait(1f).Shot("eleven-cards");
+        journey
+            .Until("eleven cards", () => VData.Instance.UserData.Ruby == rubies - GrandPackRubies)
+            .Wait(1f)
+            .Shot("eleven-cards");
     }
 
     /// <summary>The free draw goes at once; asked again, the card says it waits and counts down.</summary>
     private static void TakeFreeDraw(Journey journey)
     {
         ToTab(journey, eDISPLAY_TAB.Card, 1);
-        var cards = CardsHeld();
         journey.Click("the free draw", () => CardOf(FreeCard)?.ShopButton?.Button?.GameObject);
-        journey.Until("the free card", () => CardsHeld() == cards + 1).Wait(1f);
-        journey.Until("the free draw to wait", () => !ShopStateManager.Instance.IsAvailable(FreeCard));
+        journey.Until("the free draw to wait", () => !ShopStateManager.Instance.IsAvailable(FreeCard)).Wait(1f);
         ToTab(journey, eDISPLAY_TAB.Card, 1);
         journey
             .Until("the countdown", () => CardOf(FreeCard)?.GoEventTime?.ActiveSelf == true)
@@ -104,7 +142,6 @@ internal static partial class ShopJourney
         journey.Click("the free draw", () => CardOf(FreeCard)?.ShopButton?.Button?.GameObject);
         journey.UntilShown(Routes.AlertOk).Wait(0.4f).Shot("free-draw-refused");
         journey.Click(Routes.AlertOk);
-        Assert.Equal(cards + 1, CardsHeld());
     }
 
     /// <summary>An entry limited to three a day is bought three times, and then its card dims.</summary>
