@@ -27,5 +27,5 @@ public static partial class Platform
     public static IActivity Activity { get; set; } = new LoggingActivity();
 
     /// <summary>The store of paid products; this build's takes no money.</summary>
-    public static IStorePurchases Store { get; set; } = new StandInStore();
+    public static IStorePurchases Store { get; set; } = new StandInStore(() => Application.PersistentDataPath);
 }

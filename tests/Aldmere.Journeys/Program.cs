@@ -22,6 +22,7 @@ public static class Program
         ["title-menus"] = TitleMenusJourney.Play,
         ["development-servers"] = DevelopmentServersJourney.Play,
         ["new-hero"] = NewHeroJourney.Play,
+        ["opening"] = OpeningJourney.Play,
         ["every-button"] = EveryButtonJourney.Play,
         ["two-players"] = TwoPlayersJourney.Play,
         ["town-faults"] = TownFaultsJourney.Play,
@@ -29,6 +30,7 @@ public static class Program
         ["first-chapter"] = FirstChapterJourney.Play,
         ["chapter-maps"] = ChapterMapsJourney.Play,
         ["inventory"] = InventoryJourney.Play,
+        ["mint-and-strengthen"] = MintAndStrengthenJourney.Play,
         ["skills"] = SkillsJourney.Play,
         ["mailbox"] = MailboxJourney.Play,
         ["friends"] = FriendsJourney.Play,
@@ -52,6 +54,7 @@ public static class Program
         ["tower-and-daily"] = TowerAndDailyJourney.Play,
         ["server-time"] = ServerTimeJourney.Play,
         ["pvp-duel"] = PvpDuelJourney.Play,
+        ["shop"] = ShopJourney.Play,
     };
 
     /// <summary>The journeys of second and third players, which a host's journey starts and steps.</summary>
@@ -61,6 +64,7 @@ public static class Program
         [ResidentsJourney.GuestJourney] = ResidentsJourney.Guest,
         [FriendsAndGuildJourney.GuestJourney] = FriendsAndGuildJourney.Guest,
         [LockstepFrames.IdleGuest] = LockstepFrames.Idle,
+        [PvpDuelJourney.GuestJourney] = PvpDuelJourney.Guest,
     };
 
     public static int Main(string[] args)

@@ -4,6 +4,7 @@ namespace Aldmere.LocalServer.Tests;
 public sealed partial class AccountRequestTests
 {
     private const int UnknownEpisode = 99_999;
+    private const int FirstEpisode = 1001;
 
     [Fact]
     public void ARefusedChapterListEndsTheWaitForIt()
@@ -16,6 +17,38 @@ public sealed partial class AccountRequestTests
 
         Assert.Equal(-1, NetworkManager.LoadEpisode);
         Assert.Equal(["OpenAlertPopup"], heard);
+    }
+
+    /// <summary>A chapter list from the server names no price: each chapter takes its action points from the table.</summary>
+    [Fact]
+    public void AListedChapterCostsTheActionPointsThatItsTableRowAsks()
+    {
+        BuiltTables.In(Checkout.PathOf("artifacts/content")).LoadAll();
+        try
+        {
+            JoinTown("Edda");
+
+            Lockstep.Finish(Requests.EnableChapterList(FirstEpisode));
+
+            var episode = VData.Instance.EpisodeMng.EpisodeList!.Single(listed =>
+                listed.TableData.season_Episode == FirstEpisode
+            );
+            Assert.NotEmpty(episode.ChapterList);
+            Assert.All(
+                episode.ChapterList,
+                chapter =>
+                    Assert.Equal(
+                        DataManagerHelper.GetChapterData(FirstEpisode, chapter.m_templateID).action_Point_Cost,
+                        chapter.m_cost_action_point
+                    )
+            );
+            Assert.All(episode.ChapterList, chapter => Assert.True(chapter.m_cost_action_point > 0));
+        }
+        finally
+        {
+            foreach (var table in TableRegistry.All)
+                table.ClearData();
+        }
     }
 
     [Fact]

@@ -1,7 +1,7 @@
 namespace Aldmere;
 
-/// <summary>The opening's battle pages are not written yet: the first says so and ends the opening as played.</summary>
-public sealed class OpeningTutorialStateStep01 : OpeningTutorialBaseState
+/// <summary>The opening's pages from the bridge on are not written yet: the first says so and ends it as played.</summary>
+public sealed class OpeningTutorialStateStep10 : OpeningTutorialBaseState
 {
     public override void Play()
     {

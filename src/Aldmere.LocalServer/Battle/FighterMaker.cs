@@ -23,7 +23,7 @@ public static class FighterMaker
     ];
 
     /// <summary>A person's hero, with the gear it wears now and the skills it has learnt.</summary>
-    public static Fighter FromHero(SqliteTransaction data, Hero hero, int team, Session session)
+    public static Fighter FromHero(SqliteTransaction data, Hero hero, int team, Session? session)
     {
         var worn = Worn(data, hero.Id);
         var learned = Heroes.SkillsOf(data, hero.Id).Select(skill => new CHeroSkillInfo(skill) { bIsLock = false });

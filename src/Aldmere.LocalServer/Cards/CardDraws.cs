@@ -8,9 +8,17 @@ public static class CardDraws
 {
     public const int GroupCards = 11;
 
-    public static IEnumerable<RewardData> Draw(ItemInfoData box, Random random)
+    public static IEnumerable<RewardData> Draw(ItemInfoData box, Random random) =>
+        DrawFrom(
+            box.gacha_reward,
+            box.gacha_Reward_Type == eGACHA_REWARD_TYPE.CARD_GACHA_ITEM_GROUP ? GroupCards : 1,
+            random
+        );
+
+    /// <summary>Draws that many cards of a card draw's grades; none for a draw without cards.</summary>
+    public static IEnumerable<RewardData> DrawFrom(int packId, int count, Random random)
     {
-        if (ItemCardGachaInfoDataManager.Instance.Get(box.gacha_reward) is not { } pack)
+        if (ItemCardGachaInfoDataManager.Instance.Get(packId) is not { } pack)
             return [];
 
         var grades = pack
@@ -22,7 +30,6 @@ public static class CardDraws
         if (total <= 0)
             return [];
 
-        var count = box.gacha_Reward_Type == eGACHA_REWARD_TYPE.CARD_GACHA_ITEM_GROUP ? GroupCards : 1;
         return [.. Enumerable.Range(0, count).Select(_ => OneCard(grades, total, random))];
     }
 

@@ -98,13 +98,9 @@ public static class FriendCards
             IsCardSkin = false,
             CurrentQuickSlot = HeroCards.CurrentPage(data, other),
             guildPacket = GuildRecords.BadgeOf(data, other.Id),
-            EquipItemArray = [.. Heroes.ItemsOf(data, other.Id).Where(IsInUse)],
+            EquipItemArray = [.. Heroes.InUseItemsOf(data, other.Id)],
             skillPackets = [.. Heroes.SkillsOf(data, other.Id)],
         };
-
-    /// <summary>Worn gear, and cards that the page in force sets into it.</summary>
-    private static bool IsInUse(CharacterItemPacket item) =>
-        item.type == eINVENTORY.ITEM_EQUIP || HeroCards.IsPage(item.type);
 
     private static int SecondsAway(SqliteTransaction data, Lobby lobby, int heroId, DateTimeOffset now) =>
         (int)Math.Min(int.MaxValue, HeroPresence.SecondsAway(data, lobby, heroId, now));

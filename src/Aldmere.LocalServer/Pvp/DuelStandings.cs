@@ -63,7 +63,21 @@ public static class DuelStandings
             ("$now", now.ToUnixTimeMilliseconds()),
             ("$week", weekStart.ToUnixTimeMilliseconds())
         );
-        var stored = data.Row(
+        return Counted(Stored(data, heroId)!, now.ToUnixTimeMilliseconds());
+    }
+
+    /// <summary>
+    /// The hero's standing as joining the game tells it, counted up to now without writing: a hero who has never
+    /// fought has its full entry points and no duel points.
+    /// </summary>
+    public static DuelStanding Peek(SqliteTransaction data, int heroId, DateTimeOffset now) =>
+        Counted(
+            Stored(data, heroId) ?? new DuelStanding(heroId, MostEntryPoints, 0, 0, 0, 0, 0, 0, 0, 0, default),
+            now.ToUnixTimeMilliseconds()
+        );
+
+    private static DuelStanding? Stored(SqliteTransaction data, int heroId) =>
+        data.Row(
             $"SELECT {Columns} FROM pvp_heroes WHERE hero = $hero",
             row => new DuelStanding(
                 heroId,
@@ -79,9 +93,7 @@ public static class DuelStandings
                 (ePVP_MODE_TYPE)row.GetInt32(9)
             ),
             ("$hero", heroId)
-        )!;
-        return Counted(stored, now.ToUnixTimeMilliseconds());
-    }
+        );
 
     /// <summary>Writes a standing back, its entry points counted from the moment it gives.</summary>
     public static void Store(SqliteTransaction data, DuelStanding standing) =>

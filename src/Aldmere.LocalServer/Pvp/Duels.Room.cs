@@ -111,7 +111,7 @@ public sealed partial class Duels
             Level = hero.Level,
             Exp = hero.Exp,
             IsCostumeSkin = CostumeLooks.Of(data, hero.Id).ShowsOutfit,
-            EquipItemArray = [.. Heroes.ItemsOf(data, hero.Id)],
+            EquipItemArray = [.. Heroes.InUseItemsOf(data, hero.Id)],
             skillPackets = [.. Heroes.SkillsOf(data, hero.Id)],
         };
 

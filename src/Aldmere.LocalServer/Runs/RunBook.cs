@@ -162,4 +162,7 @@ public static class RunModes
 
     /// <summary>A run of the daily dungeon: the run's episode is the weekday, its place the level.</summary>
     public const string Daily = "daily";
+
+    /// <summary>A run against the world boss: the run's episode is the season's boss, its place 0.</summary>
+    public const string WorldBoss = "worldboss";
 }

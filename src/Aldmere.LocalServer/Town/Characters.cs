@@ -28,6 +28,10 @@ public sealed class Characters : IFeature
         commands.Add(Protocol.REQUEST_ALLSERVERINFO, ServerList);
     }
 
+    /// <summary>Where a passport account's client pays: the game's token and the bank that payments go to.</summary>
+    private const string TokenAddressKey = "ea";
+    private const string BankAddressKey = "da";
+
     private static void UserInfo(CommandContext context, TimeProvider clock, ServerCalendar calendar)
     {
         var accountId = context.Session.AccountId;
@@ -69,6 +73,12 @@ public sealed class Characters : IFeature
             ["3"] = knights,
             ["st"] = clock.GetUtcNow().ToUnixTimeMilliseconds(),
         };
+        if (MintAccounts.PassportOf(context.Data, accountId) is not null)
+        {
+            reply.PutUtfString(TokenAddressKey, PlayMoney.TokenContract);
+            reply.PutUtfString(BankAddressKey, PlayMoney.BankAddress);
+        }
+
         if (PartnerWallet.LinkOf(context.Data, accountId) is { } partnerId)
             reply.PutUtfString("4", partnerId);
 

@@ -73,7 +73,7 @@ public static class HeroRecords
 
     /// <summary>The hero's whole record, as joining the game gives it.</summary>
     public static CharacterInfoPacket Info(SqliteTransaction data, Hero hero, TimeProvider clock) =>
-        new()
+        new CharacterInfoPacket
         {
             action_point = ActionPoints.Of(data, hero, clock).Points,
             charge_time = ActionPoints.Of(data, hero, clock).SecondsToNext,
@@ -102,7 +102,7 @@ public static class HeroRecords
             total_item_storage_count = BagSizes.MostStorage,
             total_card_storage_count = BagSizes.CardStorage,
             short_guild_info = GuildRecords.BadgeOf(data, hero.Id),
-        };
+        }.WithDuelStanding(DuelStandings.Peek(data, hero.Id, clock.GetUtcNow()), clock.GetUtcNow());
 
     /// <summary>How the hero looks to the others in its room.</summary>
     public static LobbyUserInfoPacket InRoom(SqliteTransaction data, Hero hero, float x, float z) =>

@@ -140,6 +140,10 @@ public sealed class Heroes : IFeature
             ("$account", accountId)
         );
 
+    /// <summary>What others see of a hero: its worn gear, and the cards that the page in force sets into it.</summary>
+    public static IEnumerable<CharacterItemPacket> InUseItemsOf(SqliteTransaction data, int heroId) =>
+        ItemsOf(data, heroId).Where(item => item.type == eINVENTORY.ITEM_EQUIP || HeroCards.IsPage(item.type));
+
     public static List<CharacterItemPacket> ItemsOf(SqliteTransaction data, int heroId) =>
         data.Rows(
             """

@@ -10,7 +10,7 @@ public static class JoinedContent
 {
     /// <summary>
     /// The commands that the town and its screens ask, answered with nothing in them for now: no event plans, no season
-    /// of either pass running or past, and no shop lists.
+    /// of either pass running or past, and no guild or knights shop counts.
     /// </summary>
     private static readonly Protocol[] EmptyAnswers =
     [
@@ -20,7 +20,6 @@ public static class JoinedContent
         Protocol.ADVR_LEVEL_EVENT_PROGRESS,
         Protocol.PREV_ADVR_LEVEL_EVENT_PROGRESS,
         Protocol.PREV_ADVR_NFT_PROGRESS,
-        Protocol.REQUEST_GET_SHOP_INFO_LIST,
         Protocol.KNIGHT_SHOP_BUY_INFO,
         Protocol.GUILD_SHOP_BUY_INFO,
     ];
@@ -59,6 +58,10 @@ public static class JoinedContent
             ["19"] = true,
             ["20"] = noTime,
             ["cer"] = Array.Empty<long>(),
+            [RedDotsKey] = new RedDotPacket
+            {
+                freeCardRemainMillisec = FreeDraws.MillisecondsLeft(data, hero.Id, clock.GetUtcNow()),
+            },
             [BannersKey] = EventBanners.Of(clock),
             [NoticeVersionKey] = NoticeVersion,
             [NoticeKey] = Notice,
@@ -66,6 +69,7 @@ public static class JoinedContent
     }
 
     private const string BannersKey = "ei";
+    private const string RedDotsKey = "21";
     private const string NoticeVersionKey = "noti_ver";
     private const string NoticeKey = "noti";
 

@@ -64,6 +64,7 @@ internal static class AttackRun
             new("forged log lines", "unknown command", (_, victim) => ForgedLogLines(victim, repeats * 20)),
             new("hostile names", "", (_, victim) => HostileNames(victim)),
             new("damaged frames", "Closed", (server, _) => DamagedFrames(server, repeats)),
+            new("password guesses", "result code 106", (server, _) => PasswordGuesses(server, repeats * 20)),
         ];
     }
 
@@ -180,6 +181,41 @@ internal static class AttackRun
                 throw new InvalidOperationException($"a hostile name of {name.Length} characters was taken");
         }
     }
+
+    /// <summary>
+    /// Many wrong passwords at once from one address: one is checked at a time, the others are told to try later, and
+    /// a plain player gets in meanwhile, since no password's hash holds the server's thread.
+    /// </summary>
+    private static void PasswordGuesses(ServerAddress server, int guesses)
+    {
+        var guessers = new List<WireClient>();
+        try
+        {
+            for (var i = 0; i < guesses; i++)
+            {
+                var guesser = new WireClient();
+                guesser.Connect(server.Host, server.Port);
+                guesser.Settle();
+                var parameters = new WireObject { ["5"] = (byte)AuthLoginType.INPUT };
+                guesser.Send(new LoginRequest("warden", $"guess {i}", ConnectionManager.AuthZone, parameters));
+                guessers.Add(guesser);
+            }
+
+            var clock = Stopwatch.StartNew();
+            using var player = Visitor.Enter(server, "player-during-guesses");
+            if (!player.Pings() || clock.Elapsed > PlayerPatience)
+                throw new InvalidOperationException(
+                    $"a player waited {clock.Elapsed.TotalSeconds:0.0} s behind the guesses"
+                );
+        }
+        finally
+        {
+            guessers.ForEach(guesser => guesser.Dispose());
+        }
+    }
+
+    /// <summary>How long a plain player may take to get in while an attack runs.</summary>
+    private static readonly TimeSpan PlayerPatience = TimeSpan.FromSeconds(5);
 
     private static void DamagedFrames(ServerAddress server, int repeats)
     {

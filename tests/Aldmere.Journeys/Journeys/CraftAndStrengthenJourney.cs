@@ -78,8 +78,33 @@ internal static partial class CraftAndStrengthenJourney
         journey.Until("the weapon chosen", () => View()?.CurSelected?.ID == FirstWeaponRecipe).Wait(0.3f);
         Assert.False(View()!.Go_Slider.ActiveSelf, "gear is crafted one at a time");
         journey.Shot("crafting-weapon-chosen");
+        ShowRates(journey);
+        ShowDetails(journey);
         Craft(journey, "crafting-weapon-question", "crafting-weapon-made");
         Assert.Equal(1, Count(FirstWeapon));
+    }
+
+    /// <summary>The random options that the weapon can roll, the likeliest first, each with its range.</summary>
+    private static void ShowRates(Journey journey)
+    {
+        journey.Click("CraftRates");
+        journey.Until("the option rates", () => Popup<ItemCraftRatePopupState>() is not null).Wait(0.5f);
+        var rates = Popup<ItemCraftRatePopupState>()!.infos;
+        Assert.NotEmpty(rates);
+        Assert.Equal(rates.OrderByDescending(rate => rate.RandAbilityRate), rates);
+        journey.Shot("crafting-option-rates");
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the rates to close", () => Popup<ItemCraftRatePopupState>() is null).Wait(0.3f);
+    }
+
+    /// <summary>The chosen recipe's item opens its details, as any slot of an item does.</summary>
+    private static void ShowDetails(Journey journey)
+    {
+        journey.Click("the recipe's item", () => View()?.itemSlot.GameObject);
+        journey.Until("the item's details", () => Popup<ItemDescriptionPopupState>() is not null).Wait(0.5f);
+        journey.Shot("crafting-item-details");
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the details to close", () => Popup<ItemDescriptionPopupState>() is null).Wait(0.3f);
     }
 
     /// <summary>

@@ -32,8 +32,30 @@ internal static class HandFight
         (KeyCode.S, new(0, -1)),
     ];
 
-    /// <summary>Fights by hand until the chapter is won, for at most that many game seconds; a fallen hero fails the journey.</summary>
-    public static void UntilWon(Journey journey, float mostSeconds)
+    /// <summary>
+    /// Fights by hand until the chapter is won, or what else says the fight is won, for at most that many game seconds;
+    /// a fallen hero fails the journey.
+    /// </summary>
+    public static void UntilWon(Journey journey, float mostSeconds, Func<bool>? isWon = null) =>
+        Until(
+            journey,
+            "the chapter to be won by hand",
+            isWon ?? (() => GameMain.IsValid() && GameMain.Instance.IsChapterClear),
+            mostSeconds
+        );
+
+    /// <summary>
+    /// Fights by hand until the fight is over by its own test, for at most that many game seconds. With
+    /// <paramref name="followsAim"/> the hero walks up to the monster that its own aim has taken, where the aim keeps
+    /// one target, so that its blows go where it stands.
+    /// </summary>
+    public static void Until(
+        Journey journey,
+        string what,
+        Func<bool> isOver,
+        float mostSeconds,
+        bool followsAim = false
+    )
     {
         var lastSkill = 0f;
         var lastDodge = 0f;
@@ -41,14 +63,14 @@ internal static class HandFight
         var skill = 0;
         var start = Time.Scaled;
         journey.Until(
-            "the chapter to be won by hand",
+            what,
             () =>
             {
                 var hero = GameUnitManager.Instance.Avatar!;
                 if (hero.IsDied())
                     throw new JourneyFailure($"{journey.Name}: the hero fell fighting by hand");
 
-                if (GameMain.IsValid() && GameMain.Instance.IsChapterClear)
+                if (isOver())
                 {
                     Walk(Vector2.Zero);
                     return true;
@@ -59,7 +81,7 @@ internal static class HandFight
                     return false;
 
                 var now = Time.Scaled - start;
-                if (NearestMonster(hero) is not { } target)
+                if (((followsAim ? AimedMonster(hero) : null) ?? NearestMonster(hero)) is not { } target)
                 {
                     // Between waves the next one comes by itself; the hero walks on to the sector's end.
                     Walk(Vector2.Zero);
@@ -109,6 +131,11 @@ internal static class HandFight
             InputFeed.Key(key, isHeld);
         }
     }
+
+    private static GameUnit? AimedMonster(PlayerUnit hero) =>
+        hero.AtkTarget.OrNull() is { } target && !target.IsDied() && target.GameObject.ActiveInHierarchy
+            ? target
+            : null;
 
     private static GameUnit? NearestMonster(PlayerUnit hero) =>
         GameUnitManager.Instance.GetTargetsGathering(GameUnitType.Monster, out var monsters)

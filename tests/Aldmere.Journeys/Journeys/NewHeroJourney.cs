@@ -51,6 +51,16 @@ internal static class NewHeroJourney
     /// <summary>From the server list of an account without heroes to a new hero standing in the town.</summary>
     public static void MakeHeroOfServer(Journey journey, string heroName, int camp, int heroClass)
     {
+        CreateHero(journey, heroName, camp, heroClass);
+        journey.SkipOpening(shots: true);
+        journey.ToTown().ReadTownTutorial(shots: true).Shot("town");
+        Assert.Contains("EventMainState.Open", Unbuilt.ReachedMembers);
+        Assert.Null(Journey.Shown("ToastPopup"));
+    }
+
+    /// <summary>From the server list of an account without heroes to the join of a new hero, which the opening follows.</summary>
+    public static void CreateHero(Journey journey, string heroName, int camp, int heroClass)
+    {
         journey.ToServerSelection().Click("EnterButton");
 
         journey.UntilShown($"Join{camp}").Wait(1).Shot("camps");
@@ -65,10 +75,7 @@ internal static class NewHeroJourney
         journey.Click("Continue");
         journey.Until("the new hero's own standing", () => OwnStanding()?.heroName == heroName);
         journey.Wait(1).Shot("hero-made");
-        journey.Click("CreateAndStart").SkipOpening(shots: true);
-        journey.ToTown().ReadTownTutorial(shots: true).Shot("town");
-        Assert.Contains("EventMainState.Open", Unbuilt.ReachedMembers);
-        Assert.Null(Journey.Shown("ToastPopup"));
+        journey.Click("CreateAndStart");
     }
 
     // Every class's name keeps to its card in the one size that all names share, none shrunk below the others.

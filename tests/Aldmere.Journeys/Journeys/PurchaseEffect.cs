@@ -9,7 +9,7 @@ namespace Aldmere.Journeys;
 /// </summary>
 internal static class PurchaseEffect
 {
-    private const string Entry = "Town/shop/ShopItem";
+    private const string Entry = "Town/Shop/ShopItem";
     private const string Picture = "ItemIcon/Box/BOX_SATCHEL.png";
     private const int Gold = 5000;
     private const int Price = 120;

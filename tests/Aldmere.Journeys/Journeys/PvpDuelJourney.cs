@@ -1,8 +1,14 @@
+using System.Globalization;
+
 namespace Aldmere.Journeys;
 
 /// <summary>
-/// The arena's duel: a hero opens the arena from the challenge map, looks at its lobby, and fights a friendly duel
-/// by hand against the computer hero that the search finds within a few seconds, to the result and back.
+/// The arena's duel. Two players make heroes of different classes, open the arena and ask for a ranked duel; the
+/// server pairs them, both loading screens show both heroes, the count runs, and the host fights by hand while the
+/// guest holds its attack; at every probe the host shows the guest's health as the guest has it. One falls; both
+/// see their results and then their lobbies with the new record, and the host's entry points fell once. A relaunch
+/// keeps the records and the ranking. Then the host alone meets a computer hero in a friendly duel, spends its
+/// entry points, and enters a ranked duel for the rubies' price.
 /// </summary>
 internal static partial class PvpDuelJourney
 {
@@ -12,47 +18,161 @@ internal static partial class PvpDuelJourney
 
     public static void Play(Journey journey)
     {
+        using var guest = new PeerPlayer(GuestJourney, journey);
+        guest.Start("make-hero");
         NewHeroJourney.MakeHero(journey);
         journey.IsListening = true;
-        OpenLobby(journey);
+        journey.Until("the second hero to be made", () => !guest.IsBusy, 120);
+        var guestId = long.Parse(guest.Answer!, CultureInfo.InvariantCulture);
+
+        guest.Start("open-lobby");
+        OpenLobby(journey, shots: true);
+        journey.Until("the second lobby", () => !guest.IsBusy, 60);
+        var points = VData.Instance.PvP.PvPEnterPoint;
+
+        RankedAgainstGuest(journey, guest, guestId);
+        var guestRecords = guest.Do("to-lobby");
+        journey.Wait(PvPUI_Result.OUT_ALLOW_TIME).Click("ResultLobby");
+        journey.UntilShown("RankedMatch", 60).Wait(1.5f).Shot("lobby-after-ranked");
+        Assert.Equal(1, DuelRecords());
+        Assert.Equal("1", guestRecords);
+        Assert.Equal(points - 1, VData.Instance.PvP.PvPEnterPoint);
+        guest.Finish();
+
+        RelaunchKeepsTheStanding(journey);
         FriendlyAgainstBot(journey);
+        RankedForRubies(journey);
     }
 
     /// <summary>From the town through the challenge map and the arena's map to the lobby of the duel.</summary>
-    public static void OpenLobby(Journey journey)
+    public static void OpenLobby(Journey journey, bool shots)
     {
         journey.Click("TownCHALLENGE").UntilShown("BtnPvP").Wait(0.6f);
-        journey.Click("BtnPvP").UntilShown("ArenaDuel").Wait(0.6f).Shot("arena-map");
+        journey.Click("BtnPvP").UntilShown("ArenaDuel").Wait(0.6f);
+        if (shots)
+            journey.Shot("arena-map");
+
         journey.Click("ArenaDuel");
-        journey.UntilShown("RankedMatch").Wait(1).Shot("lobby");
+        journey.UntilShown("RankedMatch").Wait(1);
+        if (!shots)
+            return;
+
+        journey.Shot("lobby");
+        journey.Click("GradeHelp").UntilShown("GradeName5").Wait(0.6f).Shot("grade-help");
+        Assert.Equal("Diamond", Journey.TextOf("GradeName5"));
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the grades to close", () => Journey.Shown("GradeName5") is null);
+    }
+
+    private static void RankedAgainstGuest(Journey journey, PeerPlayer guest, long guestId)
+    {
+        guest.Start("ranked-duel");
+        journey.Click("RankedMatch");
+        journey.Until("the guest to be found", IsLoading, 20);
+        if (VData.Instance.PvP.LoadingEnemyData?.m_hero_info.m_index != guestId)
+            throw new JourneyFailure("The ranked search did not pair the two players.");
+
+        journey.Until("both heroes on the loading screen", () => LoadingHeroes() == 2, 20).Shot("loading-ranked");
+        journey.Until("the count", () => Journey.TextOf("LblTime") is { } text && text != Waiting(), 90);
+        journey.Until("the duel's start", () => GameUnitManager.LiveAvatar?.IsInputMode == true, 10);
+        journey.Wait(0.3f).Shot("ranked-fight");
+        var probes = 0;
+        var moves = DuelFight.UntilDecided(journey, FightSeconds, () => probes += ProbeHealth(guest, guestId));
+        Assert.True(moves.Steps > 0 && moves.Blows > 0 && moves.Skills > 0, "the host walked, struck and cast");
+        Assert.True(moves.Dodges + moves.Potions > 0 || probes > 0, "the host fought by hand");
+        journey.UntilShown("ResultLobby", 30).Wait(1).Shot("ranked-result");
+        journey.Until("the guest's result", () => !guest.IsBusy, 30);
+        Console.WriteLine(
+            $"pvp-duel: host {ResultLine()}, guest {guest.Answer}; {probes} health probes; {moves.Blows} blows, "
+                + $"{moves.Skills} skills, {moves.Dodges} dodges, {moves.Potions} potions"
+        );
+    }
+
+    /// <summary>Whether the host shows the guest's health as the guest does; a probe that waits for no unit counts none.</summary>
+    private static int ProbeHealth(PeerPlayer guest, long guestId)
+    {
+        if (GuestProbes.UnitOf(guestId) is not { Status: { } seen })
+            return 0;
+
+        var own = guest.Probe("own-hp");
+        if (own == GuestProbes.Nothing)
+            return 0;
+
+        var shown = seen.CurHp.ToString(CultureInfo.InvariantCulture);
+        if (shown != own)
+            throw new JourneyFailure($"The host shows the guest at {shown} health, the guest has {own}.");
+
+        return 1;
+    }
+
+    private static void RelaunchKeepsTheStanding(Journey journey)
+    {
+        journey.Relaunch();
+        journey.ToServerSelection().Click("EnterButton").UntilShown("CreateAndStart").Wait(1);
+        journey.Click("CreateAndStart");
+        journey.ToTown();
+        OpenLobby(journey, shots: false);
+        Assert.Equal(1, DuelRecords());
+        journey.Click("TabCurWeekRank");
+        journey.Until("this week's ranking", () => ShownRanks() == 2, 10).Wait(0.5f).Shot("ranking-after-relaunch");
     }
 
     private static void FriendlyAgainstBot(Journey journey)
     {
-        var asked = Time.Scaled;
+        var points = VData.Instance.PvP.PvPEnterPoint;
         journey.Click("FriendlyMatch");
         journey.UntilShown(Routes.AlertOk).Wait(0.3f).Shot("lobby-waiting");
-        journey.Until(
-            "a computer hero to be found",
-            () =>
-                GameStateManager.Instance.IsCurrentState<PvPState_Ready>()
-                || GameStateManager.Instance.IsCurrentState<PvPState_Running>(),
-            BotFoundSeconds
-        );
-        var found = Time.Scaled - asked;
+        journey.Until("a computer hero to be found", IsLoading, BotFoundSeconds);
         if (!VData.Instance.PvP.LoadingEnemyData!.m_isBotHero)
             throw new JourneyFailure("The friendly search found a person, not a computer hero.");
 
-        journey.Wait(0.5f).Shot("loading-duel");
+        journey.Wait(0.5f).Shot("loading-friendly");
         journey.Until("the duel's start", () => GameUnitManager.LiveAvatar?.IsInputMode == true, 60);
-        journey.Wait(0.5f).Shot("duel-fight");
-        var moves = DuelFight.UntilDecided(journey, FightSeconds);
-        journey.Until("the result", () => Journey.Shown("ResultLobby") is not null, 20).Wait(1).Shot("duel-result");
-        journey.Wait(PvPUI_Result.OUT_ALLOW_TIME);
-        journey.Click("ResultLobby");
-        journey.UntilShown("RankedMatch", 60).Wait(1).Shot("lobby-after-duel");
-        Console.WriteLine(
-            $"pvp-duel: a computer hero was found in {found:0.0} s; {moves.Blows} blows, {moves.Skills} skills"
-        );
+        DuelFight.UntilDecided(journey, FightSeconds);
+        journey.UntilShown("ResultLobby", 30).Wait(1).Shot("friendly-result");
+        journey.Wait(PvPUI_Result.OUT_ALLOW_TIME).Click("ResultLobby");
+        journey.UntilShown("RankedMatch", 60).Wait(1);
+        Assert.Equal(points, VData.Instance.PvP.PvPEnterPoint);
     }
+
+    /// <summary>Spends the entry points on ranked duels left at once, then pays the last one's entry in rubies.</summary>
+    private static void RankedForRubies(Journey journey)
+    {
+        while (VData.Instance.PvP.PvPEnterPoint > 0)
+        {
+            journey.Click("RankedMatch");
+            journey.Until("a computer hero", IsLoading, BotFoundSeconds);
+            journey.Until("the duel's start", () => GameUnitManager.LiveAvatar?.IsInputMode == true, 60);
+            DefeatJourney.Leave(journey);
+            journey.UntilShown("RankedMatch", 60).Wait(0.5f);
+        }
+
+        var rubies = VData.Instance.UserData.Ruby;
+        journey.Click("RankedMatch").UntilShown(Routes.AlertYes).Wait(0.5f).Shot("ruby-price");
+        journey.Click(Routes.AlertYes);
+        journey.Until("a computer hero for rubies", IsLoading, BotFoundSeconds + 1);
+        journey.Until("the duel's start", () => GameUnitManager.LiveAvatar?.IsInputMode == true, 60);
+        var price = VData.Instance.PvP.ModeData!.free_ruby_cost;
+        Assert.Equal(rubies - price, VData.Instance.UserData.Ruby);
+        DuelFight.UntilDecided(journey, FightSeconds);
+        journey.UntilShown("ResultLobby", 30).Wait(1).Shot("ruby-result");
+    }
+
+    private static bool IsLoading() =>
+        GameStateManager.Instance.IsCurrentState<PvPState_Ready>()
+        || GameStateManager.Instance.IsCurrentState<PvPState_Running>();
+
+    private static int LoadingHeroes() =>
+        EngineObject.FindObjectsOfType<PvPLoadingCharItem>().Count(item => item.Unit.OrNull() is not null);
+
+    private static int DuelRecords() =>
+        VData.Instance.PvP.MatchingRecordList?.Count(record => record.type == AldNet.PvpPlayType.PVP_1ON1) ?? 0;
+
+    private static int ShownRanks() =>
+        EngineObject.FindObjectsOfType<PvPLobbyRankListItem>().Count(row => row.GameObject.ActiveInHierarchy);
+
+    private static string Waiting() => 66131.ToText(eSTRING_TYPE.UI);
+
+    private static string ResultLine() =>
+        Journey.TextOf("LblWinning") is { } line ? $"\"{line}\" {Journey.TextOf("LblPoint")} points" : "no result";
 }

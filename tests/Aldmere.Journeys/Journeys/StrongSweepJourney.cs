@@ -48,8 +48,11 @@ internal static class StrongSweepJourney
             Console.WriteLine($"{journey.Name}: {fight}");
     }
 
-    /// <summary>Raises the hero to a level on the server, as a long play would have, and comes back into the town.</summary>
-    public static void Raise(Journey journey, int level)
+    /// <summary>
+    /// Raises the hero to a level on the server, as a long play would have, and comes back into the town; a further
+    /// statement may change more of what the long play brought.
+    /// </summary>
+    public static void Raise(Journey journey, int level, string alsoRun = "")
     {
         ConnectionManager.KillConnection();
         journey.Server.Stop();
@@ -61,6 +64,11 @@ internal static class StrongSweepJourney
             command.Parameters.AddWithValue("$level", level);
             command.Parameters.AddWithValue("$exp", BasisType.NeedExp.GetInt(level));
             command.ExecuteNonQuery();
+            if (alsoRun.Length > 0)
+            {
+                command.CommandText = alsoRun;
+                command.ExecuteNonQuery();
+            }
         }
 
         journey.Server.Restart();

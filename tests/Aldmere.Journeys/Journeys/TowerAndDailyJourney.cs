@@ -3,14 +3,15 @@ namespace Aldmere.Journeys;
 /// <summary>
 /// The Tower of Trials: the first tower entered free, its first floor won on automatic battle, the next floor in the
 /// same scene, continuous climbing taking the third by itself, and the way out; after a relaunch the floors open on
-/// the fourth.
+/// the fourth. Then the daily dungeon: today's first level won free, the paid entries to the day's limit, another
+/// weekday's entry dimmed, the next level open, and the free entry back after the server's midnight.
 /// </summary>
-internal static class TowerAndDailyJourney
+internal static partial class TowerAndDailyJourney
 {
     private const int FirstTower = 1;
-    private const int LeaveButton = 0;
-    private const int ContinuousButton = 1;
-    private const int NextFloorButton = 2;
+    internal const int LeaveButton = 0;
+    internal const int ContinuousButton = 1;
+    internal const int NextFloorButton = 2;
 
     /// <summary>Game seconds a floor may take on automatic battle, its count-down included.</summary>
     private const float FloorSeconds = 120;
@@ -58,6 +59,7 @@ internal static class TowerAndDailyJourney
         journey.UntilShown("BtnTower").Wait(0.5f).Click("BtnTower");
         journey.Until("the choice of tower", () => TowerEntry() is not null).Wait(0.5f).Shot("tower-after-midnight");
         AssertFreeEntries(BasisType.TowerOfChallengeFree.GetInt());
+        PlayDaily(journey);
     }
 
     private static ChallengeTowerData Tower => VData.Instance.ChallengeTower;
@@ -69,13 +71,13 @@ internal static class TowerAndDailyJourney
             throw new JourneyFailure($"{Tower.RemainFreeCount} free entries are left, not {expected}.");
     }
 
-    /// <summary>From the town to the first tower's floors, through the challenge map and the choice of tower.</summary>
-    private static void OpenTower(Journey journey)
+    /// <summary>From the town to a tower's floors, through the challenge map and the choice of tower.</summary>
+    internal static void OpenTower(Journey journey, int tower = FirstTower)
     {
         journey.Click("TownCHALLENGE").UntilShown("BtnTower").Wait(0.6f);
         journey.Click("BtnTower");
-        journey.Until("the choice of tower", () => TowerEntry() is not null).Wait(0.6f).Shot("tower-levels");
-        journey.Click("the first tower", () => TowerEntry()?.GameObject);
+        journey.Until("the choice of tower", () => TowerEntry(tower) is not null).Wait(0.6f).Shot("tower-levels");
+        journey.Click($"tower {tower}", () => TowerEntry(tower)?.GameObject);
         journey.UntilShown("EnterFree").Wait(2).Shot("tower-floors");
     }
 
@@ -94,10 +96,10 @@ internal static class TowerAndDailyJourney
         return journey;
     }
 
-    private static ChallengeTowerLevel? TowerEntry() =>
-        Find<ChallengeTowerLevel>().FirstOrDefault(entry => entry.SelectLevelIndex == FirstTower);
+    private static ChallengeTowerLevel? TowerEntry(int tower = FirstTower) =>
+        Find<ChallengeTowerLevel>().FirstOrDefault(entry => entry.SelectLevelIndex == tower);
 
-    private static GameObject? ButtonOf(int place) =>
+    internal static GameObject? ButtonOf(int place) =>
         Find<VictoryChallengeButtonFrame>().FirstOrDefault()?.Buttons.ElementAtOrDefault(place) is { } button
         && button.GameObject.ActiveInHierarchy
             ? button.GameObject
@@ -106,7 +108,7 @@ internal static class TowerAndDailyJourney
     private static int ShownFloor() =>
         Find<ChallengeTowerImageList>().FirstOrDefault()?.CurRewardInfo?.TableStageInfo?.stage_number ?? 0;
 
-    private static IEnumerable<T> Find<T>()
+    internal static IEnumerable<T> Find<T>()
         where T : Component =>
         Scenes
             .AllRoots()

@@ -85,8 +85,25 @@ internal sealed class GameProcess : IDisposable
         process.Dispose();
     }
 
-    /// <summary>Whether a process of that id is still running.</summary>
-    public static bool IsRunning(int id) => Directory.Exists($"/proc/{id}");
+    /// <summary>
+    /// Whether a process of that id is still running. One that has ended but whose parent has not yet reaped it, a
+    /// zombie, runs no more.
+    /// </summary>
+    public static bool IsRunning(int id)
+    {
+        try
+        {
+            var status = File.ReadAllText($"/proc/{id}/stat");
+            return status[(status.LastIndexOf(')') + 1)..].TrimStart()[0] != Zombie;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>The state letter of a process that has ended and waits to be reaped.</summary>
+    private const char Zombie = 'Z';
 
     // A process's status file names its parent on the line that begins so.
     private static List<int> ChildrenOf(int parent) =>

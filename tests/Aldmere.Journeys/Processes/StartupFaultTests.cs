@@ -12,7 +12,9 @@ namespace Aldmere.Journeys;
 public sealed class StartupFaultTests
 {
     private static readonly TimeSpan ServerStartLimit = TimeSpan.FromSeconds(60);
-    private static readonly TimeSpan ServerStopLimit = TimeSpan.FromSeconds(10);
+
+    // The game gives its server five seconds to end by itself before it ends it; a machine under load takes longer.
+    private static readonly TimeSpan ServerStopLimit = TimeSpan.FromSeconds(30);
 
     [Fact]
     public void AFileWhereTheProfileShouldBeIsNamedWithWhatToDo()

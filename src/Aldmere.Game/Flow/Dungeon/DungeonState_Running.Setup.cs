@@ -139,7 +139,7 @@ public partial class DungeonState_Running
     }
 
     // The battle scene's main object wakes once the interface stands, which it reads.
-    private static void EnsureBattleScene()
+    protected static void EnsureBattleScene()
     {
         if (!GameMain.IsValid())
             new GameObject(nameof(GameMain)).AddComponent<GameMain>();

@@ -27,6 +27,9 @@ public sealed partial class OpeningTutorialManager : MonoSingletonWithCreateDont
 
     public List<SlowMotionData>? SlowMotionList { get; private set; }
 
+    /// <summary>A skip asked for while the battle loaded, before the opening's first page began.</summary>
+    public bool IsSkipAsked { get; set; }
+
     /// <summary>The monster group that the battle has reached.</summary>
     public int CurMonsterGroupIdx { get; private set; }
 

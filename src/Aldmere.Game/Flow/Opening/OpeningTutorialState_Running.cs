@@ -38,6 +38,7 @@ public sealed class OpeningTutorialState_Running : DungeonState_Running
         while (!Owner.IsCompletedLoading())
             yield return null;
 
+        EnsureBattleScene();
         SetDungeon();
         while (ResManager.Instance.AssetBundleMgr.IsLoading())
             yield return null;

@@ -46,7 +46,7 @@ public sealed partial class ActorData
         get
         {
             if (IsInOpeningTutorial() && pClass is not (eREQUIREMENT_CLASS.NONE or eREQUIREMENT_CLASS.ALL))
-                return OpeningPrefix + TitleCase(pClass);
+                return OpeningPrefix + TitleCase(pClass) + WeaponSuffix;
 
             var path = aniCtrl_path;
             if (UsesTownAnimations())

@@ -23,8 +23,6 @@ public sealed partial class CraftRecipes
     public const int WayfarersFeastRecipe = 5003;
     public const int FestivalSatchel = 6001;
 
-    private const int TenMinutes = 600;
-
     private static readonly int[] TierLevels = [1, 1, 20, 40];
 
     private static readonly Ingredient[] Ingredients =
@@ -169,98 +167,49 @@ public sealed partial class CraftRecipes
     /// <summary>A material and its fine kind.</summary>
     private static IEnumerable<SourceRow> IngredientRows(Ingredient ingredient)
     {
+        const int SellPrice = 10;
+
+        // A level of its own, as the recipe list shows only items at or below the hero's level.
+        const int ListedLevel = 1;
         (int Id, string Name, eRARITY Rarity, string Icon)[] kinds =
         [
             (ingredient.Id, ingredient.Name, ingredient.Rarity, ingredient.Icon),
             (ingredient.Id + 1, ingredient.FineName, ingredient.Rarity + 1, $"{ingredient.Icon}_FINE"),
         ];
-        foreach (var (id, name, rarity, icon) in kinds)
-        {
-            yield return Row(
-                ResourceType.ItemInfoDataDB,
-                new
-                {
-                    index = id,
-                    item_name = NameTexts + id,
-                    description_name = DescriptionTexts + id,
-                    main_Type = eITEM_MAIN_TYPE.ETC,
-                    etc_Type = eETC_TYPE.MATERIAL,
-                    rarity,
-                    requirement_Class = ALL,
-                    requirement_Level = 1,
-                    stack_Bool = true,
-                    stack_Count = 999,
-                    sell_bool = true,
-                    sell_Price = 10,
-                    icon_Name_S = $"Material/{icon}",
-                }
-            );
-            yield return Text(NameTexts + id, name);
-            yield return Text(DescriptionTexts + id, ingredient.Line);
-        }
+        return kinds.SelectMany(kind =>
+            HeroSupplies.MaterialRows(
+                new(kind.Id, NameTexts, DescriptionTexts, kind.Name, ingredient.Line, $"Material/{kind.Icon}"),
+                kind.Rarity,
+                SellPrice,
+                ListedLevel
+            )
+        );
     }
 
     /// <summary>A dish and its fine kind, which doubles the buff, each with the buff it gives for ten minutes.</summary>
     private static IEnumerable<SourceRow> DishRows(Dish dish)
     {
+        const int SellPrice = 12;
         (int Id, string Name, int Amount, string Icon)[] kinds =
         [
             (dish.Id, dish.Name, dish.Amount, dish.Icon),
             (dish.Id + 100, $"Fine {dish.Name}", 2 * dish.Amount, $"{dish.Icon}_FINE"),
         ];
-        foreach (var (id, name, amount, icon) in kinds)
-        {
-            yield return Row(
-                ResourceType.ItemInfoDataDB,
-                new
-                {
-                    index = id,
-                    item_name = NameTexts + id,
-                    description_name = DescriptionTexts + id,
-                    main_Type = eITEM_MAIN_TYPE.FOOD,
-                    food_Type = dish.Kind,
-                    food_Effect = id,
-                    rarity = eRARITY.RARE,
-                    requirement_Class = ALL,
-                    requirement_Level = 1,
-                    stack_Bool = true,
-                    stack_Count = 99,
-                    sell_bool = true,
-                    sell_Price = 12,
-                    icon_Name_S = $"Food/{icon}",
-                }
-            );
-            yield return Row(
-                ResourceType.FoodBuffDataDB,
-                new
-                {
-                    id,
-                    food_type = dish.Kind,
-                    food_level = 1,
-                    food_ability = id,
-                    food_effecttime = TenMinutes,
-                    food_icon = $"Food/{icon}",
-                    food_buff_name = BuffTexts + id,
-                }
-            );
-            yield return Row(
-                ResourceType.OptionDataDB,
-                new
-                {
-                    index = id,
-                    option_list = dish.Ability,
-                    ability_Value = amount,
-                    text_string = BuffTexts + id,
-                    israte = false,
-                }
-            );
-            yield return Text(NameTexts + id, name);
-            yield return Text(
-                DescriptionTexts + id,
-                $"Cooked at the town's kitchen: {dish.Stat.ToLowerInvariant()} +{amount} for ten minutes."
-            );
-            yield return Text(BuffTexts + id, dish.Stat);
-        }
+        return kinds.SelectMany(kind =>
+            HeroSupplies.FoodRows(
+                new(
+                    kind.Id,
+                    NameTexts,
+                    DescriptionTexts,
+                    kind.Name,
+                    $"Cooked at the town's kitchen: {dish.Stat.ToLowerInvariant()} +{kind.Amount} for ten minutes.",
+                    $"Food/{kind.Icon}"
+                ),
+                new(dish.Kind, dish.Ability, kind.Amount, BuffTexts, dish.Stat),
+                eRARITY.RARE,
+                SellPrice
+            )
+        );
     }
 
     private sealed record Ingredient(

@@ -123,33 +123,28 @@ public sealed partial class CraftRecipes : TableRule
 
             // The evolution consumes the weapon of the tier below; the companion takes one that can no longer be traded.
             (int, int)[] materials = [(WeaponOf(look.Class, tier - 1), 1), (Crownite, tier), (Veltium, 1)];
-            yield return Recipe(
-                EvolutionRecipe(look.Class, tier),
-                CraftCategory.WEAPON,
-                CraftSubcategory.Weapon,
-                eCRAFT_TYPE.EVOLUTION,
-                look.Class,
-                TierLevels[tier - 1],
-                RarityOf(tier),
-                500 * (tier - 1),
-                materials,
-                (weapon, EvolutionSuccess),
-                (weapon, EvolutionGreatSuccess),
-                companion: CompanionRecipes + weapon
-            );
-            yield return Recipe(
-                CompanionRecipes + weapon,
-                CraftCategory.WEAPON,
-                CraftSubcategory.Weapon,
-                eCRAFT_TYPE.EVOLUTION,
-                look.Class,
-                TierLevels[tier - 1],
-                RarityOf(tier),
-                500 * (tier - 1),
-                materials,
-                (weapon, EvolutionSuccess),
-                (weapon, EvolutionGreatSuccess)
-            );
+            (int Id, int Companion)[] evolutions =
+            [
+                (EvolutionRecipe(look.Class, tier), CompanionRecipes + weapon),
+                (CompanionRecipes + weapon, 0),
+            ];
+            foreach (var (id, companion) in evolutions)
+            {
+                yield return Recipe(
+                    id,
+                    CraftCategory.WEAPON,
+                    CraftSubcategory.Weapon,
+                    eCRAFT_TYPE.EVOLUTION,
+                    look.Class,
+                    TierLevels[tier - 1],
+                    RarityOf(tier),
+                    500 * (tier - 1),
+                    materials,
+                    (weapon, EvolutionSuccess),
+                    (weapon, EvolutionGreatSuccess),
+                    companion: companion
+                );
+            }
         }
     }
 

@@ -24,8 +24,8 @@ public sealed class GearGrowth : TableRule
     private const int RarityFactor = 1_000;
     private const int SlotFactor = 100;
 
-    private const int FirstSuccessRate = 8_000;
-    private const int SuccessStep = 1_200;
+    private const int FirstSuccessRate = 6_000;
+    private const int SuccessStep = 1_500;
     private const int LeastSuccessRate = 1_500;
     private const int DropRate = 2_000;
     private const int FirstDropLevel = 2;

@@ -77,59 +77,79 @@ public sealed partial class HeroSupplies
                 "Sweet and sharp: defence +20 for ten minutes."
             ),
         ];
-        const int TenMinutes = 600;
-        foreach (var food in foods)
-        {
-            yield return Row(
-                ResourceType.ItemInfoDataDB,
-                new
-                {
-                    index = food.Id,
-                    item_name = NameTexts + food.Id,
-                    description_name = DescriptionTexts + food.Id,
-                    main_Type = eITEM_MAIN_TYPE.FOOD,
-                    food_Type = food.Kind,
-                    food_Effect = food.Id,
-                    rarity = eRARITY.NORMAL,
-                    requirement_Class = eREQUIREMENT_CLASS.ALL,
-                    requirement_Level = 1,
-                    stack_Bool = true,
-                    stack_Count = 99,
-                    sell_bool = true,
-                    sell_Price = 8,
-                    icon_Name_S = $"Food/{food.Icon}",
-                }
-            );
-            yield return Row(
-                ResourceType.FoodBuffDataDB,
-                new
-                {
-                    id = food.Id,
-                    food_type = food.Kind,
-                    food_level = 1,
-                    food_ability = food.Id,
-                    food_effecttime = TenMinutes,
-                    food_icon = $"Food/{food.Icon}",
-                    food_buff_name = BuffTexts + food.Id,
-                }
-            );
-            yield return Row(
-                ResourceType.OptionDataDB,
-                new
-                {
-                    index = food.Id,
-                    option_list = food.Ability,
-                    ability_Value = food.Amount,
-                    text_string = BuffTexts + food.Id,
-                    israte = false,
-                }
-            );
-            yield return Text(NameTexts + food.Id, food.Name);
-            yield return Text(DescriptionTexts + food.Id, food.Line);
-            // The buff's option is named by its stat alone, as the screens put its amount after it.
-            yield return Text(BuffTexts + food.Id, char.ToUpperInvariant(food.Stat[0]) + food.Stat[1..]);
-        }
+        const int SellPrice = 8;
+        return foods.SelectMany(food =>
+            FoodRows(
+                new(food.Id, NameTexts, DescriptionTexts, food.Name, food.Line, $"Food/{food.Icon}"),
+                new(
+                    food.Kind,
+                    food.Ability,
+                    food.Amount,
+                    BuffTexts,
+                    char.ToUpperInvariant(food.Stat[0]) + food.Stat[1..]
+                ),
+                eRARITY.NORMAL,
+                SellPrice
+            )
+        );
     }
+
+    /// <summary>A dish of the bag with the buff that it gives for ten minutes, and the buff's option.</summary>
+    public static IEnumerable<SourceRow> FoodRows(Named item, Buff buff, eRARITY rarity, int sellPrice)
+    {
+        const int TenMinutes = 600;
+        yield return Row(
+            ResourceType.ItemInfoDataDB,
+            new
+            {
+                index = item.Id,
+                item_name = item.NameTexts + item.Id,
+                description_name = item.DescriptionTexts + item.Id,
+                main_Type = eITEM_MAIN_TYPE.FOOD,
+                food_Type = buff.Kind,
+                food_Effect = item.Id,
+                rarity,
+                requirement_Class = eREQUIREMENT_CLASS.ALL,
+                requirement_Level = 1,
+                stack_Bool = true,
+                stack_Count = 99,
+                sell_bool = true,
+                sell_Price = sellPrice,
+                icon_Name_S = item.Icon,
+            }
+        );
+        yield return Row(
+            ResourceType.FoodBuffDataDB,
+            new
+            {
+                id = item.Id,
+                food_type = buff.Kind,
+                food_level = 1,
+                food_ability = item.Id,
+                food_effecttime = TenMinutes,
+                food_icon = item.Icon,
+                food_buff_name = buff.NameTexts + item.Id,
+            }
+        );
+        yield return Row(
+            ResourceType.OptionDataDB,
+            new
+            {
+                index = item.Id,
+                option_list = buff.Ability,
+                ability_Value = buff.Amount,
+                text_string = buff.NameTexts + item.Id,
+                israte = false,
+            }
+        );
+        yield return Text(item.NameTexts + item.Id, item.Name);
+        yield return Text(item.DescriptionTexts + item.Id, item.Line);
+        // The buff's option is named by its stat alone, as the screens put its amount after it.
+        yield return Text(buff.NameTexts + item.Id, buff.Stat);
+    }
+
+    /// <summary>What a dish gives: the kind of buff, its stat and amount, and where its names begin.</summary>
+    public sealed record Buff(eBUFF_GROUP_TYPE Kind, eOPTION_LIST Ability, int Amount, int NameTexts, string Stat);
 
     private sealed record Food(
         int Id,

@@ -23,29 +23,47 @@ public sealed partial class HeroSupplies
                 eRARITY.SUPER_RARE
             ),
         ];
-        foreach (var (id, name, icon, line, rarity) in materials)
-        {
-            yield return Row(
-                ResourceType.ItemInfoDataDB,
-                new
-                {
-                    index = id,
-                    item_name = NameTexts + id,
-                    description_name = DescriptionTexts + id,
-                    main_Type = eITEM_MAIN_TYPE.ETC,
-                    etc_Type = eETC_TYPE.MATERIAL,
-                    rarity,
-                    requirement_Class = eREQUIREMENT_CLASS.ALL,
-                    stack_Bool = true,
-                    stack_Count = 999,
-                    sell_bool = true,
-                    sell_Price = 2,
-                    icon_Name_S = $"Material/{icon}",
-                }
-            );
-            yield return Text(NameTexts + id, name);
-            yield return Text(DescriptionTexts + id, line);
-        }
+        const int SellPrice = 2;
+        return materials.SelectMany(material =>
+            MaterialRows(
+                new(
+                    material.Id,
+                    NameTexts,
+                    DescriptionTexts,
+                    material.Name,
+                    material.Line,
+                    $"Material/{material.Icon}"
+                ),
+                material.Rarity,
+                SellPrice
+            )
+        );
+    }
+
+    /// <summary>A material of the bag that stacks, with its name and line, and the level it is listed at.</summary>
+    public static IEnumerable<SourceRow> MaterialRows(Named item, eRARITY rarity, int sellPrice, int level = 0)
+    {
+        yield return Row(
+            ResourceType.ItemInfoDataDB,
+            new
+            {
+                index = item.Id,
+                item_name = item.NameTexts + item.Id,
+                description_name = item.DescriptionTexts + item.Id,
+                main_Type = eITEM_MAIN_TYPE.ETC,
+                etc_Type = eETC_TYPE.MATERIAL,
+                rarity,
+                requirement_Class = eREQUIREMENT_CLASS.ALL,
+                requirement_Level = level,
+                stack_Bool = true,
+                stack_Count = 999,
+                sell_bool = true,
+                sell_Price = sellPrice,
+                icon_Name_S = item.Icon,
+            }
+        );
+        yield return Text(item.NameTexts + item.Id, item.Name);
+        yield return Text(item.DescriptionTexts + item.Id, item.Line);
     }
 
     /// <summary>The ticket that clears a chapter won with all its stars without playing it; an episode's stars pay them.</summary>

@@ -220,4 +220,7 @@ public sealed partial class HeroSupplies : BoxRule
         eOPTION_LIST Ability,
         int PerTier
     );
+
+    /// <summary>An item of the bag with its name and line, whose texts are its id after where their kinds begin.</summary>
+    public sealed record Named(int Id, int NameTexts, int DescriptionTexts, string Name, string Line, string Icon);
 }

@@ -46,6 +46,28 @@ public sealed class DungeonRulesTests : SceneTest
         Assert.Equal(3, dungeon.MonsterCount);
     }
 
+    /// <summary>The sector's state object is reused by the next run: it starts neither current nor counting the ghosts.</summary>
+    [Fact]
+    public void AReusedSectorStartsNeitherCurrentNorCountingTheGhosts()
+    {
+        const int Sector = 402;
+        const int RunSeconds = 40;
+        DungeonManager.Instance.Init(DungeonType.Scenario);
+        VData.Instance.Dungeon.mapChapterData = new MapChapterData { chapter_Type = eCHAPTER_TYPE.GHOST };
+        rows.GhostSector(Sector);
+        var sector = new SectorSingleState();
+        sector.SetParams(7, Sector, 0);
+        sector.IsCurrent = true;
+        VData.Instance.Dungeon.SetProgressTime(RunSeconds);
+        sector.OnStartGameTimer();
+        Assert.Equal(RunSeconds, sector.StartSectorTime);
+
+        sector.SetParams(7, Sector, 0);
+
+        Assert.False(sector.IsCurrent);
+        Assert.Equal(-1, sector.StartSectorTime);
+    }
+
     [Fact]
     public void ASectorsNumberCountsTheEmptyPlacesOfItsChapter()
     {
@@ -105,6 +127,18 @@ public sealed class DungeonRulesTests : SceneTest
                 }
             );
         }
+
+        /// <summary>A sector held by its waves, whose ghosts come after a while.</summary>
+        public void GhostSector(int id) =>
+            Fill(
+                MapSectorDataManager.Instance,
+                new
+                {
+                    id,
+                    clear_type = 0,
+                    ghost_spawn_time = 3000,
+                }
+            );
 
         public void Waves(bool isSecondHolding)
         {

@@ -24,6 +24,9 @@ internal static partial class FriendsAndGuildJourney
     /// <summary>Longer than any wait of the second player's, so that his own failure is the one told.</summary>
     private const float GuestSeconds = 300;
 
+    /// <summary>Where a hero's body stands above its feet, for a tap on it.</summary>
+    private const float BodyHeight = 0.9f;
+
     public static void Play(Journey journey)
     {
         using var guest = new PeerPlayer(GuestJourney, journey);
@@ -36,6 +39,7 @@ internal static partial class FriendsAndGuildJourney
 
         Befriend(journey, guest, guestId);
         GiftOnce(journey, guest);
+        ExploreTheFriend(journey, guestId);
 
         guest.Do("leave");
         GuildSteps.Grow(journey, HostName, GuestName);
@@ -98,6 +102,27 @@ internal static partial class FriendsAndGuildJourney
         journey.Until("the friends screen to close", () => !UIUtility.IsTownSubState(typeof(FriendState)));
     }
 
+    /// <summary>A tap on the friend's hero in the town opens the menu of what the two may do: look and whisper.</summary>
+    private static void ExploreTheFriend(Journey journey, long guestId)
+    {
+        if (Journey.Shown("TownFRIEND") is not null)
+            journey.Click("TownApps").Until("the menu to close", () => Journey.Shown("TownFRIEND") is null);
+
+        journey.Until("the friend in the town", () => GuestProbes.UnitOf(guestId) is not null);
+        var unit = GuestProbes.UnitOf(guestId)!;
+        var body = unit.Transform.Position + new Vector3(0, BodyHeight, 0);
+        InputFeed.Click(Camera.Main!.WorldToScreenPoint(body).AsVector2());
+        journey.Until("the menu over the friend", () => FriendExplorePopup.IgnoreButtonsCount > 0).Wait(0.5f);
+        journey.Shot("friend-explore");
+        var shown = GuildSteps.TownPopup<FriendExploreState>()!.FriendExploreInfo.ButtonMask;
+        Assert.True(
+            shown.HasFlag(FriendExploreButtonFlag.Whisper) && !shown.HasFlag(FriendExploreButtonFlag.FriendRequest)
+        );
+        Assert.Equal(2, FriendExplorePopup.IgnoreButtonsCount);
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the menu to close", () => FriendExplorePopup.IgnoreButtonsCount == 0);
+    }
+
     /// <summary>A resident's guild name is refused; the hero's own costs the founding's rubies.</summary>
     private static void FoundGuild(Journey journey)
     {
@@ -116,6 +141,25 @@ internal static partial class FriendsAndGuildJourney
         Assert.Equal(rubies - BasisType.GuildMakeRuby.GetInt(), VData.Instance.UserData.Ruby);
         Assert.Equal(GuildName, GuildStateManager.Instance.GuildName);
         journey.Wait(1).Shot("guild-founded");
+        SeeOtherTabs(journey);
+    }
+
+    /// <summary>The guild's contents, and the other guilds as a member finds them.</summary>
+    private static void SeeOtherTabs(Journey journey)
+    {
+        journey.Click("TabGuildContents");
+        journey.Until("the contents", () => GuildSteps.TownPopup<GuildContentsState>() is not null);
+        journey.UntilShown("ContentsFrame").Wait(0.6f).Shot("guild-contents");
+        journey.Click("TabGuildSearch");
+        journey.Until(
+            "the other guilds",
+            () =>
+                GuildSteps.GuildRows(GuildStateManager.Instance.MainWnd?.ListFrames.ListFrame.FindNormalGuildList).Count
+                >= 3
+        );
+        journey.Wait(0.6f).Shot("guild-search");
+        journey.Click("TabGuildInfo");
+        journey.Until("the member's page", () => GuildSteps.TownPopup<GuildJoinedState>() is not null).Wait(0.5f);
     }
 
     /// <summary>

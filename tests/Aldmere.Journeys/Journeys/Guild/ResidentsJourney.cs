@@ -51,6 +51,10 @@ internal static class ResidentsJourney
         GuildSteps.CloseAlert(journey);
 
         var slow = LocalServer.ResidentRoster.Guilds[LocalServer.ResidentRoster.SlowGuild].Name;
+        journey.Type("JoinSearchName", slow);
+        journey.Click("JoinSearch");
+        journey.Until("the guild found by its name", () => GuildSteps.GuildRows(Suggestions()).Count == 1);
+        journey.Wait(0.5f).Shot("guild-by-name");
         GuildSteps.AskToJoin(journey, Suggestions(), slow);
         journey.Until("the request to stand", () => GuildStateManager.Instance.SearchGuildList!.Exists(IsAsked));
         journey.Click("TabRequest");

@@ -19,11 +19,12 @@ public partial class OpeningTutorialBaseState
         }
 
         NetworkManager
-            .Instance.RequestTutorialStart(eTUTORIAL_PROGRESS.OPENING, started => OnStarted(started, isSkip))
+            .Instance.RequestTutorialStart(eTUTORIAL_PROGRESS.OPENING, started => OnStartAnswered(started, isSkip))
             .WrapNetworkErrors();
     }
 
-    private static void OnStarted(bool isStarted, bool isSkip)
+    /// <summary>The server's answer to the opening's start: the finish follows, or a refusal leaves for the town.</summary>
+    public static void OnStartAnswered(bool isStarted, bool isSkip)
     {
         var tutorials = TutorialManager.Instance;
         if (!isStarted)

@@ -40,7 +40,10 @@ public partial class OpeningTutorialBaseState : TutorialBaseState
         CheckJumpKey();
     }
 
-    public override void OnEvent(EventMessage msg)
+    public override void OnEvent(EventMessage msg) => OnOpeningEvent(msg);
+
+    /// <summary>The family's own answers: the ending, played through or skipped, and the way to the town.</summary>
+    protected void OnOpeningEvent(EventMessage msg)
     {
         base.OnEvent(msg);
         switch (msg.Msg)

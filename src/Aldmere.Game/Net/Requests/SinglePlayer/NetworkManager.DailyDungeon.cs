@@ -63,6 +63,10 @@ public sealed partial class NetworkManager
         if (reply.ContainsKey(MidlandBuffKey))
             PeriodBuffManager.Instance.InitMidlandBuff(reply.GetPacket<CostumeAndFoodBuffInfoPacket>(MidlandBuffKey));
 
+        // A paid entry's rubies come back in the reply's update, which the purse shows at once.
+        if (reply.ContainsKey(Response.CharacterUpdateKey))
+            CharacterUpdateDataManager.SetCUD(reply.GetCUD(), true, false);
+
         CountDailyDungeonEntry(VData.Instance.DailyDungeon);
         UIStateManager.SendEventMessage("UpdateGoodsText");
         UIStateManager.SendEventMessage("RES_Daily_Dungeon_Enter");

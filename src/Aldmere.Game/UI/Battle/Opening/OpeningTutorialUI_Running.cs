@@ -93,9 +93,16 @@ public sealed partial class OpeningTutorialUI_Running : DungeonUI_Running
 
     public void RestoreTimeScale() => Time.TimeScale = LastTimeScale;
 
+    /// <summary>
+    /// Skips the opening. The skip is offered from the start of the loading, before the opening's tutorial has begun;
+    /// a skip asked for then is kept, and the opening's first page takes it when it begins.
+    /// </summary>
     public static void CallbackTutorialSkip()
     {
         Time.TimeScale = 1;
+        if (TutorialManager.Instance.CutSceneTutorialPlayer?.CurTutorialState is not OpeningTutorialBaseState)
+            OpeningTutorialManager.Instance.IsSkipAsked = true;
+
         CutsceneManager.SendEventMessage("SkipTutorial");
     }
 }

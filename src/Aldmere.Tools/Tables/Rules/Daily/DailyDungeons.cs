@@ -3,7 +3,7 @@ namespace Aldmere.Tools;
 /// <summary>
 /// The daily dungeon: a dungeon for each weekday, four levels each, on the tower's round halls against the story's
 /// monsters. Each weekday asks for one of the four goals (every monster, one named monster, a number of kills, or
-/// outlasting the clock), and each level pays more than the one below it.
+/// outlasting the clock), and each level pays more gold and potions than the one below it.
 /// </summary>
 public sealed class DailyDungeons : TableRule
 {
@@ -16,6 +16,9 @@ public sealed class DailyDungeons : TableRule
     private const int WaveDelay = 60;
     private const int RingRadius = 320;
     private const int FacingTheHero = 18000;
+
+    /// <summary>The healing potion of the starting kit, which each level pays one more of.</summary>
+    private const int HealingPotion = 7001;
 
     private static readonly eCLEAR_TYPE[] GoalOfDay =
     [
@@ -58,8 +61,9 @@ public sealed class DailyDungeons : TableRule
             ["clear_time"] = goal == eCLEAR_TYPE.SURVIVAL_CHARACTER ? SurvivalSeconds : ClearSeconds,
             ["reward_type_01"] = eREWARD_TYPE.GOLD,
             ["reward_count_01"] = 300 * level,
-            ["reward_type_02"] = eREWARD_TYPE.EXP,
-            ["reward_count_02"] = 150 * level,
+            ["reward_type_02"] = eREWARD_TYPE.ITEM,
+            ["reward_codename_02"] = HealingPotion,
+            ["reward_count_02"] = level,
             ["spawn_group_1"] = WaveRow(day, level, 1),
         };
         if (goal == eCLEAR_TYPE.CLEAR_MONSTER_KILL)

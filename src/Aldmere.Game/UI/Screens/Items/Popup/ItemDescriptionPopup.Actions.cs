@@ -197,6 +197,13 @@ public sealed partial class ItemDescriptionPopup
 
     public void OnClickEquipStrengthItemUnInit() => UIStateManager.SendEventMessage("EquipStrengthItemUnInit");
 
+    /// <summary>The closed socket's button offers to open one more for its price.</summary>
+    public void OnClickLockedCardSlot()
+    {
+        if (ItemUt is { } item)
+            UIStateManager.SendEventMessage("OpenCardSlotExpandPopup", item, typeof(ItemDescriptionPopupState));
+    }
+
     public void OnClickOpenEquipStrengthItemPopup()
     {
         if (ItemUt?.ItemInfo is { m_mint_type: not eMINT_TYPE.None })

@@ -25,8 +25,11 @@ public sealed partial class BuyItemResultManager
         if (ShopInfo is { } shop && ShopInfoTemplateID >= FirstShopRow && IsShortOfPrice(shop))
             return;
 
-        UIStateManager.SendEventMessage("BuyItemClick");
+        UIStateManager.SendEventMessage("BuyItemClick", ShopBuyClicks.Of(1, Owner?.Parent));
     }
+
+    /// <summary>The state that shows the result, whose opener buys again.</summary>
+    public UISubState_Base? Owner { get; set; }
 
     /// <summary>The ruby alert's way to the shop: this screen closes first.</summary>
     public void OpenShopCash()

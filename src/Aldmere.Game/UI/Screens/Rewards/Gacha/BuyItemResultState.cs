@@ -33,6 +33,7 @@ public sealed class BuyItemResultState : UISubState_Base
         if (managerObject == null)
         {
             resultManager = CreateUI<BuyItemResultManager>(Template, UIManager.Instance.PanelVell2);
+            resultManager?.Owner = this;
             managerObject = UIObj;
             if (resultManager == null)
                 return;

@@ -99,18 +99,15 @@ public sealed class UseExpScrollEffect : Behaviour
         LabelExpPer.Text = "";
     }
 
+    /// <summary>The count-up starts in the same frame as the fade-in.</summary>
     public IEnumerator StartAnimation()
     {
-        RewardFxBase.LockClose(true);
-        isPlayStartDelay = true;
         if (cor_LvEff is not null)
             StopRoutine(cor_LvEff);
 
         cor_LvEff = CorEffect();
         StartRoutine(cor_LvEff);
-        yield return FadeIn();
-        RewardFxBase.LockClose(false);
-        isPlayStartDelay = false;
+        return FadeInStaging.Run(TweenAlpha, running => isPlayStartDelay = running);
     }
 
     /// <summary>The gauges as the count-up leaves them: it runs its steps within the frame in which it starts.</summary>
@@ -159,23 +156,8 @@ public sealed class UseExpScrollEffect : Behaviour
     /// <summary>One tap closes, also while it fades in.</summary>
     public void OnClickClosePopup()
     {
-        if (isPlayStartDelay)
-        {
-            isPlayStartDelay = false;
-            RewardFxBase.LockClose(false);
-        }
-
-        UIStateManager.SendEventMessage("OnSkipClosePopup");
-    }
-
-    public IEnumerator FadeIn()
-    {
-        if (TweenAlpha == null)
-            yield break;
-
-        TweenAlpha.ResetToBeginning();
-        TweenAlpha.PlayForward();
-        yield return new WaitForSeconds(TweenAlpha.Duration);
+        FadeInStaging.Close(isPlayStartDelay);
+        isPlayStartDelay = false;
     }
 
     /// <summary>The share of a level's span that some experience has reached within it.</summary>

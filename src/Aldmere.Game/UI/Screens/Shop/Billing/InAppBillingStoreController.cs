@@ -204,7 +204,7 @@ public sealed class InAppBillingStoreController : InAppBillingBase
             if (entries.Find(entry => entry.m_androidProductCode == product.Id) is not { } entry)
                 continue;
 
-            entry.m_androidMoneySign = GameUtility.GetCurrencySymbol(product.IsoCurrencyCode) ?? "";
+            entry.m_androidMoneySign = SignOf(product.IsoCurrencyCode);
             entry.m_priceValue = (float)product.LocalizedPrice;
         }
 
@@ -213,4 +213,12 @@ public sealed class InAppBillingStoreController : InAppBillingBase
     }
 
     private void OnProductsFetchFailed() { }
+
+    /// <summary>The sign of a price's currency; a price in no currency, as the stand-in store's, gets the generic sign.</summary>
+    private static string SignOf(string isoCurrencyCode) =>
+        isoCurrencyCode == StandInStore.NoCurrency
+            ? NoCurrencySign
+            : GameUtility.GetCurrencySymbol(isoCurrencyCode) ?? "";
+
+    private const string NoCurrencySign = "\u00A4";
 }

@@ -1,20 +1,33 @@
 namespace Aldmere;
 
-/// <summary>The price button of a shop entry: the currency's icon and the price, or what a free draw says instead.</summary>
-public sealed class ShopButton : UIBase
+/// <summary>
+/// The price button of a shop entry: the currency's icon and the price, a free draw's word or the days left on a
+/// running benefit, the discount badge while a discount runs, and a dim cover while the entry cannot be bought.
+/// </summary>
+public sealed partial class ShopButton : UIBase
 {
     private const int FreeDrawText = 52091;
+    private const int NoPremiumText = 33012;
+    private const int PremiumDrawsText = 33006;
+    private const int DaysLeftText = 33018;
+    private const int DaysText = 98401;
+    private const int WaitingInMailText = 40000086;
     private const float IconShift = 10;
-    private const string WonSign = "\\";
-    private const string FullWidthWon = "\uFFE6";
+    private const float PriceRaise = 9;
+    private const float DiscountUnit = 0.0001f;
+    private const int SecondsPerDay = 86400;
 
-    private static readonly Dictionary<ePRICE_TYPE, string> CurrencyIcons = new()
-    {
-        [ePRICE_TYPE.MIREL] = "icon_mirel",
-        [ePRICE_TYPE.RUBY] = "icon_ruby",
-        [ePRICE_TYPE.DIAMOND] = "icon_diamond",
-        [ePRICE_TYPE.PAVO_COIN] = "icon_nft_pavo_point",
-    };
+    [Bind]
+    public VButton? Button;
+
+    [Bind]
+    public GameObject? GoSale;
+
+    [Bind]
+    public GameObject? GoDim;
+
+    [Bind]
+    public Label? LabelSale;
 
     [Bind]
     public Sprite? SpritePrice;
@@ -22,37 +35,148 @@ public sealed class ShopButton : UIBase
     [Bind]
     public Label? LabelPrice;
 
+    public Vector3 StartLabelPosition { get; private set; }
+
     public CShopInfo? ShopInfo { get; private set; }
 
-    /// <summary>Shows the price of an entry: in its currency with that currency's icon, or in money with its sign.</summary>
+    /// <summary>Whole days left on the player's running daily package bought through this entry.</summary>
+    public int DailyPackageBuyableDay { get; private set; }
+
+    /// <summary>Whole days of the player's running premium of this entry beyond one premium period.</summary>
+    public int PremiumBuyableDay { get; private set; }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        if (LabelPrice != null)
+            StartLabelPosition = LabelPrice.Transform.LocalPosition;
+    }
+
+    /// <summary>Shows the price of an entry, then its discount with no time elapsed.</summary>
     public void OnEnter(CShopInfo? shopInfo)
     {
         ShopInfo = shopInfo;
-        if (shopInfo is null || LabelPrice == null)
+        DailyPackageBuyableDay = DailyPackageDays(shopInfo);
+        PremiumBuyableDay = PremiumDays(shopInfo);
+        if (shopInfo is null)
             return;
 
-        LabelPrice.Transform.LocalPosition = Vector3.Zero;
-        GameUtility.SetActive(SpritePrice, false);
-        LabelPrice.Text =
-            (ePRODUCT_TYPE)shopInfo.m_productType == ePRODUCT_TYPE.FREE_CARD_GACHA_ITEM
-                ? FreeDrawText.ToText(eSTRING_TYPE.UI)
-                : PriceText(shopInfo);
-        var hasIcon = SpritePrice != null && SpritePrice.GameObject.ActiveSelf;
-        LabelPrice.Transform.LocalPosition = new Vector3(hasIcon ? IconShift : 0, 0, 0);
+        DrawPrice(shopInfo);
+        DrawDiscount(shopInfo, 0);
     }
 
-    private string PriceText(CShopInfo shopInfo)
-    {
-        if (shopInfo.m_priceValue < 0)
-            return shopInfo.GetPriceName("");
+    /// <summary>Whether the discount still runs, counted from when the list arrived.</summary>
+    public bool IsSale() =>
+        ShopInfo is { m_dcBool: true } entry
+        && entry.m_dcEndRemainSec > ShopStateManager.Instance.ElapsedOf(entry.m_templateID);
 
-        var price = GameUtility.GetCommaThreeDigits((long)Math.Round(shopInfo.m_priceValue, MidpointRounding.ToEven));
-        var priceType = (ePRICE_TYPE)shopInfo.m_priceType;
-        if (priceType == ePRICE_TYPE.MONEY)
+    /// <summary>Whether the entry waits for its free draw, so that a press only says so.</summary>
+    public bool IsRemainTime() =>
+        (ePRODUCT_TYPE?)ShopInfo?.m_productType switch
         {
-            var sign = ShopStateManager.GetMoneyPriceSign(shopInfo);
-            return $"{(sign == WonSign ? FullWidthWon : sign)}  {price}";
-        }
+            ePRODUCT_TYPE.FREE_CARD_GACHA_ITEM => !ShopStateManager.Instance.IsAvailable(ShopInfo!.m_templateID),
+            ePRODUCT_TYPE.PREMIUM_CARD_GACHA_ITEM => PeriodBuffManager.Instance.PremiumList.Count > 0
+                && PeriodBuffManager.Instance.GetDailyFreeGachaCount() < 1
+                && ShopInfo!.m_freeCardRemainSeconds > 0,
+            _ => false,
+        };
+
+    /// <summary>Hours, minutes and seconds, each followed by its sign.</summary>
+    public static string GetRemainTimeStr(int remainSecs)
+    {
+        var span = TimeSpan.FromSeconds(remainSecs);
+        return string.Format(
+            System.Globalization.CultureInfo.InvariantCulture,
+            "{0}{1} {2}{3} {4}{5}",
+            (int)span.TotalHours,
+            12066.ToText(eSTRING_TYPE.UI),
+            span.Minutes.ToString("d2", System.Globalization.CultureInfo.InvariantCulture),
+            12067.ToText(eSTRING_TYPE.UI),
+            span.Seconds.ToString("d2", System.Globalization.CultureInfo.InvariantCulture),
+            12070.ToText(eSTRING_TYPE.UI)
+        );
+    }
+
+    protected override void LateUpdate()
+    {
+        base.LateUpdate();
+        if (
+            ShopInfo is not { } entry
+            || !ShopStateManager.Instance.ShopInfoInitTimeDict.ContainsKey(entry.m_templateID)
+        )
+            return;
+
+        if (IsSale())
+            DrawDiscount(entry, (int)ShopStateManager.Instance.ElapsedOf(entry.m_templateID));
+
+        if (entry.m_productType == (int)ePRODUCT_TYPE.FREE_CARD_GACHA_ITEM && LabelPrice != null)
+            LabelPrice.Text = FreeDrawText.ToText(eSTRING_TYPE.UI);
+
+        GameUtility.SetActive(GoDim, entry.IsDim());
+    }
+
+    private void DrawPrice(CShopInfo entry)
+    {
+        if (LabelPrice != null)
+            LabelPrice.Transform.LocalPosition = Vector3.Zero;
+
+        if (Button != null)
+            Button.IsEnabled = true;
+
+        GameUtility.SetActive(SpritePrice, false);
+        var type = (ePRODUCT_TYPE)entry.m_productType;
+        var text = type is ePRODUCT_TYPE.FREE_CARD_GACHA_ITEM or ePRODUCT_TYPE.PREMIUM_CARD_GACHA_ITEM
+            ? FreePriceText(entry)
+            : NormalPriceText(entry);
+        if (LabelPrice == null)
+            return;
+
+        LabelPrice.Text = text;
+        var hasIcon = SpritePrice != null && SpritePrice.GameObject.ActiveSelf;
+        var at = LabelPrice.Transform.LocalPosition;
+        LabelPrice.Transform.LocalPosition = new Vector3(hasIcon ? IconShift : 0, at.Y, at.Z);
+    }
+
+    private static string FreePriceText(CShopInfo entry)
+    {
+        if (entry.m_productType == (int)ePRODUCT_TYPE.FREE_CARD_GACHA_ITEM)
+            return FreeDrawText.ToText(eSTRING_TYPE.UI);
+
+        var premiums = PeriodBuffManager.Instance.PremiumList;
+        if (premiums.Count == 0)
+            return NoPremiumText.ToText(eSTRING_TYPE.UI);
+
+        var total = premiums.Sum(premium => Math.Max(premium.GetTableData()?.premium_card_gacha_count ?? 0, 0));
+        var used = premiums.Sum(premium => premium.ServerData.m_freecardGetCount);
+        return Format(PremiumDrawsText, Math.Max(total - used, 0), total);
+    }
+
+    private string NormalPriceText(CShopInfo entry)
+    {
+        var user = VData.Instance.UserData;
+        if (DailyPackageBuyableDay > 0)
+            return DaysLeft(DailyPackageBuyableDay);
+
+        if (user.HasMailPackage(entry.m_templateID, ePRODUCT_TYPE.DAILY_PACKAGE))
+            return WaitingInMailText.ToText(eSTRING_TYPE.UI);
+
+        if (PremiumBuyableDay > 0)
+            return DaysLeft(PremiumBuyableDay);
+
+        if (user.HasMailPackage(entry.m_templateID, ePRODUCT_TYPE.PREMIUM))
+            return WaitingInMailText.ToText(eSTRING_TYPE.UI);
+
+        if (entry.m_priceValue < 0)
+            return entry.GetPriceName("");
+
+        var value = entry.m_priceValue;
+        if (IsSale())
+            value += value * (entry.m_dcPercent * -DiscountUnit);
+
+        var amount = GameUtility.GetCommaThreeDigits((long)Math.Round(value, MidpointRounding.ToEven));
+        var priceType = (ePRICE_TYPE)entry.m_priceType;
+        if (priceType == ePRICE_TYPE.MONEY)
+            return StorePrice(entry, amount);
 
         if (CurrencyIcons.TryGetValue(priceType, out var icon) && SpritePrice != null)
         {
@@ -60,6 +184,59 @@ public sealed class ShopButton : UIBase
             SpritePrice.GameObject.SetActive(true);
         }
 
-        return price;
+        return amount;
+    }
+
+    private void DrawDiscount(CShopInfo entry, int subSecond)
+    {
+        var hasBadge =
+            (int)(entry.m_dcEndRemainSec - subSecond) >= 1
+            && IsSale()
+            && DailyPackageBuyableDay == 0
+            && PremiumBuyableDay == 0;
+        GameUtility.SetActive(GoSale, hasBadge);
+        if (LabelPrice != null)
+        {
+            var at = LabelPrice.Transform.LocalPosition;
+            LabelPrice.Transform.LocalPosition = new Vector3(at.X, hasBadge ? PriceRaise : 0, 0);
+        }
+
+        if (!hasBadge)
+            return;
+
+        var rate = entry.m_dcPercent * DiscountUnit;
+        if (LabelSale != null)
+            LabelSale.Text = rate.ToString("P0", System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    private static string DaysLeft(int days) => Format(DaysLeftText, $"{days}{DaysText.ToText(eSTRING_TYPE.UI)}");
+
+    private static string Format(int text, params object[] values) =>
+        string.Format(System.Globalization.CultureInfo.InvariantCulture, text.ToText(eSTRING_TYPE.UI), values);
+
+    private static int DailyPackageDays(CShopInfo? entry)
+    {
+        if (entry?.m_productType != (int)ePRODUCT_TYPE.DAILY_PACKAGE)
+            return 0;
+
+        var running = PeriodBuffManager
+            .Instance.GetValidPackageList()
+            .Find(package =>
+                package.GetTableData()?.daily_package_info is >= 1 and var shop && shop == entry.m_templateID
+            );
+        return running is null ? 0 : (int)(running.GetRemainTime() / SecondsPerDay);
+    }
+
+    private static int PremiumDays(CShopInfo? entry)
+    {
+        var premiums = PeriodBuffManager.Instance.PremiumList;
+        if (entry?.m_productType != (int)ePRODUCT_TYPE.PREMIUM || premiums.Count == 0)
+            return 0;
+
+        var running = premiums.Find(premium =>
+            premium.GetTableData()?.premium_info is >= 1 and var shop && shop == entry.m_templateID
+        );
+        var period = PremiumDataManager.Instance.Get(entry.m_productId)?.day ?? 0;
+        return running is null ? 0 : Math.Max((int)(running.GetRemainTime() / SecondsPerDay) - period, 0);
     }
 }

@@ -8,7 +8,8 @@ public sealed partial class ShopStateManager
     /// <summary>The alert of a real-money entry that cannot be bought.</summary>
     private const int NotForSaleText = 140000156;
 
-    private const string AlreadyBuyingText = "Already Request Buy Item!!";
+    /// <summary>The alert of a second purchase while one is on its way.</summary>
+    private const int AlreadyBuyingText = 708400;
 
     /// <summary>The failures whose request tells the player itself.</summary>
     private static readonly ResultCode[] TellsItself =
@@ -37,7 +38,10 @@ public sealed partial class ShopStateManager
 
         if (IsReqBuying)
         {
-            UIManager.Instance.AlertPopupState(AlreadyBuyingText, AlertPopupScript.BUTTONTYPE.OK);
+            UIManager.Instance.AlertPopupState(
+                AlreadyBuyingText.ToText(eSTRING_TYPE.UI),
+                AlertPopupScript.BUTTONTYPE.OK
+            );
             return;
         }
 
@@ -82,6 +86,9 @@ public sealed partial class ShopStateManager
             BuyCountBuyAfterRefresh(CurrentBuyItem);
     }
 
+    /// <summary>Lifts the purchase guard when a buy's reply carries nothing for the shop.</summary>
+    public void EndBuying() => IsReqBuying = false;
+
     /// <summary>Adds one to the bought count of every entry of this row.</summary>
     public void AddBuyCount(CShopInfo shopInfo)
     {
@@ -99,7 +106,7 @@ public sealed partial class ShopStateManager
                 RestartTerm(entry, bought);
 
             if (!IsCompleteShopAllClear())
-                CurrentBuyItem!.OnEnter(entry, CurrentBuyItem.IsSuddenPackItem, false);
+                CurrentBuyItem?.OnEnter(entry, CurrentBuyItem.IsSuddenPackItem, 0);
 
             return;
         }

@@ -123,9 +123,8 @@ public sealed partial class ShopStateManager
         if ((eBUY_TYPE)entry.m_buyType is not (eBUY_TYPE.COMPLETE_TERM_PRODUCT or eBUY_TYPE.COMPLETE_CYCLE_PRODUCT))
             return false;
 
-        var subList = panel.CurrentSubList;
-        return subList.Count > 0
-            && subList.All(each => each is null || each.m_buyCountBonusCount >= each.m_buyMaxCount);
+        var subList = panel.SubShopList;
+        return subList.Count > 0 && subList.All(each => each.m_buyCountBonusCount >= each.m_buyMaxCount);
     }
 
     /// <summary>Rebuilds the open shop when the widget's entry has just reached its limit.</summary>

@@ -123,6 +123,10 @@ public sealed partial class ShopStateManager : MonoSingletonWithCreateDontDestro
         return byPriority != 0 ? byPriority : a.CompareTo(b);
     }
 
+    /// <summary>Seconds since the entry's countdowns started; 0 for an entry that has none.</summary>
+    public double ElapsedOf(int templateId) =>
+        ShopInfoInitTimeDict.TryGetValue(templateId, out var started) ? Time.RealtimeSinceStartup - started : 0;
+
     public void SetShopInfoInitTime(int templateId) => ShopInfoInitTimeDict[templateId] = Time.RealtimeSinceStartup;
 
     /// <summary>Opening the shop within these seconds uses the list just fetched.</summary>

@@ -1,0 +1,198 @@
+using AldNet;
+
+namespace Aldmere;
+
+/// <summary>
+/// The buy popup of a shop entry: its picture, name and description, the price in its currency or in money, the
+/// count for consumables, the shortage alerts with their way to the currency tab, and the rates button of a draw.
+/// </summary>
+public partial class ShopBuyItemPopup : UIBase
+{
+    private const int ConsumableTab = (int)eDISPLAY_TAB.Consumable;
+    private const int ConsumableSubTab = 1;
+    private const int FreeDrawText = 52091;
+    private const int NotForSaleText = 40000156;
+    private const int ShortText = 100050284;
+    private const int StoreQuestionText = 2187;
+    private const int StoreQuestionTitle = 2186;
+    private const float IconShift = 10;
+    private const float DiscountUnit = 0.0001f;
+
+    [Bind]
+    public Label? LabelItemName;
+
+    [Bind]
+    public Label? lbl_ItemDesc;
+
+    [Bind]
+    public Label? LabelPrice;
+
+    [Bind]
+    public Label? LabelSubscription;
+
+    [Bind]
+    public Label? lbl_NFTDesc;
+
+    [Bind]
+    public Sprite? SpritePrice;
+
+    [Bind]
+    public Picture? TexItemIcon;
+
+    [Bind]
+    public VToggledObjects? ShopItemType;
+
+    [Bind]
+    public GameObject? ShopDiaType;
+
+    [Bind]
+    public GameObject? GoTextInfo;
+
+    [Bind]
+    public GameObject? go_GachaInfo;
+
+    [Bind]
+    public GameObject? CountButtons;
+
+    [Bind]
+    public UIInputCount? InputCount;
+
+    public CShopInfo? ShopInfo { get; private set; }
+
+    /// <summary>The price of one after the discount.</summary>
+    public float PriceValue { get; private set; }
+
+    public int buyCount { get; private set; } = 1;
+
+    /// <summary>The state that shows the popup, whose opener is told of a purchase.</summary>
+    public UISubState_Base? Owner { get; set; }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        if (InputCount != null)
+            InputCount.ChangeCallback = OnChangeInputValue;
+    }
+
+    public virtual void OnEnter(CShopInfo? entry)
+    {
+        ShopInfo = entry;
+        PriceValue = 0;
+        buyCount = 1;
+        if (entry is not null)
+            Renewal();
+    }
+
+    public virtual void Renewal()
+    {
+        if (ShopInfo is not { } entry)
+            return;
+
+        var priceType = (ePRICE_TYPE)entry.m_priceType;
+        GameUtility.SetActive(ShopItemType, priceType != ePRICE_TYPE.DIAMOND);
+        GameUtility.SetActive(ShopDiaType, priceType == ePRICE_TYPE.DIAMOND);
+        ShopItemType?.SetSwitch(priceType == ePRICE_TYPE.MONEY);
+        GameUtility.SetActive(CountButtons, HasCount(entry));
+        InputCount?.SetInputValue(buyCount);
+        if (LabelItemName != null)
+            LabelItemName.Text = entry.m_productName;
+
+        if (lbl_ItemDesc != null)
+            lbl_ItemDesc.Text = entry.m_productDesc;
+
+        if (priceType == ePRICE_TYPE.MONEY)
+            GameUtility.SetActive(lbl_NFTDesc, entry.m_productType == (int)ePRODUCT_TYPE.ADVR_NFT_LICENSE);
+
+        GameUtility.SetActive(go_GachaInfo, HasRates(entry));
+        if (TexItemIcon != null)
+            TexItemIcon.Texture = ShopStateManager.Instance.ShopBuyItemInfo.Texture;
+
+        SetPrice();
+    }
+
+    /// <summary>Consumables of the first sub tab, priced in gold or rubies, are bought several at once.</summary>
+    public static bool HasCount(CShopInfo entry) =>
+        entry.m_displayTab == ConsumableTab
+        && entry.m_displaySubTab == ConsumableSubTab
+        && entry.m_priceType is (int)ePRICE_TYPE.MIREL or (int)ePRICE_TYPE.RUBY;
+
+    public virtual void SetPrice()
+    {
+        if (ShopInfo is not { } entry)
+            return;
+
+        PriceValue = UnitPrice(entry, IsSale());
+        var amount = GameUtility.GetCommaThreeDigits(PriceValue * buyCount);
+        var priceType = (ePRICE_TYPE)entry.m_priceType;
+        if (ShopButton.CurrencyIconOf(priceType) is { } icon && SpritePrice != null)
+        {
+            SpritePrice.SpriteName = icon;
+            SpritePrice.GameObject.SetActive(true);
+        }
+
+        if (priceType == ePRICE_TYPE.MONEY)
+        {
+            GameUtility.SetActive(SpritePrice, false);
+            amount = $"{ShopButton.ShownMoneySign(entry)} {amount}";
+        }
+
+        if (LabelPrice == null)
+            return;
+
+        var at = LabelPrice.Transform.LocalPosition;
+        LabelPrice.Transform.LocalPosition = new Vector3(priceType == ePRICE_TYPE.MONEY ? 0 : IconShift, at.Y, at.Z);
+        LabelPrice.Text = entry.m_productType switch
+        {
+            (int)ePRODUCT_TYPE.FREE_CARD_GACHA_ITEM or (int)ePRODUCT_TYPE.PREMIUM_CARD_GACHA_ITEM =>
+                FreeDrawText.ToText(eSTRING_TYPE.UI),
+            _ when entry.m_priceValue < 0 => entry.GetPriceName(""),
+            _ => amount,
+        };
+    }
+
+    /// <summary>The price of one: less the discount while it runs, in single precision, rounded half to even.</summary>
+    public static float UnitPrice(CShopInfo entry, bool isSale)
+    {
+        var price = entry.m_priceValue;
+        if (!isSale)
+            return price;
+
+        var discounted = price - (price * entry.m_dcPercent * DiscountUnit);
+        var rounded = MathF.Round(discounted, MidpointRounding.ToEven);
+        return float.IsInfinity(rounded) ? int.MinValue : (int)rounded;
+    }
+
+    public virtual bool IsSale() =>
+        ShopInfo is { } entry
+        && ShopStateManager.Instance.IsAvailableRemainTime(entry.m_templateID, entry.m_dcEndRemainSec);
+
+    public void SetBuyCount(int count)
+    {
+        buyCount = count;
+        InputCount?.SetInputValue(count);
+        SetPrice();
+    }
+
+    public void OnChangeInputValue(int count) =>
+        UIStateManager.SendEventMessage(
+            "OnChangeExpandPopupInput",
+            count.ToString(System.Globalization.CultureInfo.InvariantCulture)
+        );
+
+    private static bool HasRates(CShopInfo entry) =>
+        (ePRODUCT_TYPE)entry.m_productType switch
+        {
+            ePRODUCT_TYPE.CARD_GACHA_ITEM
+            or ePRODUCT_TYPE.CARD_GACHA_ITEM_GROUP
+            or ePRODUCT_TYPE.FREE_CARD_GACHA_ITEM
+            or ePRODUCT_TYPE.ITEM_GACHA
+            or ePRODUCT_TYPE.ITEM_GACHA_GROUP
+            or ePRODUCT_TYPE.PREMIUM_CARD_GACHA_ITEM => true,
+            ePRODUCT_TYPE.EQUIP_ITEM => ItemInfoDataManager.Instance.Get(entry.m_productId)?.gacha_Reward_Type
+                is eGACHA_REWARD_TYPE.CARD_GACHA
+                    or eGACHA_REWARD_TYPE.ITEM_GACHA
+                    or eGACHA_REWARD_TYPE.CARD_GACHA_ITEM_GROUP
+                    or eGACHA_REWARD_TYPE.ITEM_GACHA_GROUP,
+            _ => false,
+        };
+}

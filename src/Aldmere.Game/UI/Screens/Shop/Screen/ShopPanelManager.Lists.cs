@@ -1,0 +1,150 @@
+namespace Aldmere;
+
+// The page, the lists and the tabs of the view.
+public sealed partial class ShopPanelManager
+{
+    private const int CardsPerItemLine = ShopItemLine.SlotCntPerLine;
+
+    /// <summary>The chosen sub tab's page: the entry list, or a frame that the tab itself draws.</summary>
+    private void InitPage()
+    {
+        var shop = ShopStateManager.Instance;
+        if (DataManagerHelper.GetShopTabData(shop.CurrentTabType) is not { } row)
+            return;
+
+        var subTab = GetSubTabIndex(shop.CurrentTabType);
+        var page = subTab is >= FirstSubTab and <= LastSubTab ? PageOf(row, subTab) : eSHOP_PAGE.SCROLL_VIEW;
+        GameUtility.SetActive(ScrollViewShopItem, page == eSHOP_PAGE.SCROLL_VIEW);
+        InitShopList();
+    }
+
+    private static eSHOP_PAGE PageOf(ShopTabInfoData row, int subTab) =>
+        (eSHOP_PAGE)(
+            subTab switch
+            {
+                1 => row.shop_page_1,
+                2 => row.shop_page_2,
+                3 => row.shop_page_3,
+                4 => row.shop_page_4,
+                5 => row.shop_page_5,
+                _ => row.shop_page_6,
+            }
+        );
+
+    private void InitShopList()
+    {
+        var shop = ShopStateManager.Instance;
+        ShopList.Clear();
+        ShopList.AddRange(shop.GetShopListByTab(shop.CurrentTabType).Where(IsValidProduct));
+        var subTab = GetSubTabIndex(shop.CurrentTabType);
+        SubShopList.Clear();
+        SubShopList.AddRange(
+            ShopList
+                .Where(entry => entry.m_displaySubTab == subTab)
+                .OrderBy(entry => entry.IsDim())
+                .ThenByDescending(entry => entry.m_displayNumber)
+        );
+        bHasCashGoods = SubShopList.Exists(entry => entry.m_priceType == (int)ePRICE_TYPE.MONEY);
+    }
+
+    private void InitMainTab()
+    {
+        if (WrapContentMainTab == null)
+            return;
+
+        WrapContentMainTab.MinIndex = 0;
+        WrapContentMainTab.MaxIndex = MainTabList.Count - 1;
+        WrapContentMainTab.OnInitializeItem = OnInitializeMainTab;
+        WrapContentMainTab.Refresh();
+    }
+
+    private void OnInitializeMainTab(GameObject row, int wrapIndex, int realIndex)
+    {
+        if (realIndex < 0 || realIndex >= MainTabList.Count || row.GetComponent<ShopTabMain>() is not { } tab)
+        {
+            row.SetActive(false);
+            return;
+        }
+
+        row.SetActive(true);
+        row.Name = $"ShopTab{MainTabList[realIndex]}";
+        tab.Init(MainTabList[realIndex], this);
+    }
+
+    private void InitSubTab()
+    {
+        var shop = ShopStateManager.Instance;
+        var chosen = GetSubTabIndex(shop.CurrentTabType);
+        for (var place = 0; place < SubTabList.Length; place++)
+        {
+            var tab = SubTabList[place];
+            tab.Init(shop.CurrentTabType, place + 1, this);
+            tab.SetSelect(place + 1 == chosen);
+            tab.GameObject.SetActive(IsSubTab(place + 1));
+        }
+
+        GridSubTab?.Reposition();
+    }
+
+    /// <summary>Fills the lines: cards two to a line, or on the package tab one tall card to a line.</summary>
+    private void InitShopItemList()
+    {
+        if (WrapContentShopItem == null || WrapContentShopPackageItem == null)
+            return;
+
+        var isPackage = ShopStateManager.Instance.CurrentTabType == eDISPLAY_TAB.Package;
+        WrapContentShopPackageItem.GameObject.SetActive(isPackage);
+        WrapContentShopItem.GameObject.SetActive(!isPackage);
+        var list = isPackage ? WrapContentShopPackageItem : WrapContentShopItem;
+        var count = SubShopList.Count;
+        list.MinIndex = 0;
+        list.MaxIndex = isPackage ? count : ((count + CardsPerItemLine - 1) / CardsPerItemLine);
+        list.OnInitializeItem = isPackage ? OnInitializePackageLine : OnInitializeItemLine;
+        list.ResetToStart();
+        ScrollViewShopItem?.ResetPosition();
+        list.Refresh();
+    }
+
+    private void OnInitializeItemLine(GameObject row, int wrapIndex, int realIndex) =>
+        FillLine(row, realIndex, (line, slot, entry) => line.Init(slot, entry, false));
+
+    private void OnInitializePackageLine(GameObject row, int wrapIndex, int realIndex) =>
+        FillLine(row, realIndex, (line, slot, entry) => line.InitPackageItem(slot, entry, false));
+
+    private void FillLine(GameObject row, int realIndex, Action<ShopItemLine, int, CShopInfo?> fill)
+    {
+        if (row.GetComponent<ShopItemLine>() is not { } line)
+            return;
+
+        row.SetActive(true);
+        var slots = Math.Max(line.GetItems.Length, 1);
+        for (var slot = 0; slot < slots; slot++)
+        {
+            var at = (realIndex * slots) + slot;
+            fill(line, slot, realIndex >= 0 && at < SubShopList.Count ? SubShopList[at] : null);
+        }
+    }
+
+    /// <summary>The pass shortcut, shown while a partner pass season is set, and dimmed until the hero may use it.</summary>
+    private void SetBtnPass()
+    {
+        const int NotYetText = 100200026;
+        if (go_PassShortCut == null)
+            return;
+
+        go_PassShortCut.SetActive(false);
+        if (AdventureEventData.CurrScheduleNFT is null)
+            return;
+
+        go_PassShortCut.SetActive(true);
+        var isOpen = VData.Instance.UserData.isUpgradeSkill;
+        GameUtility.SetActive(btn_PassShortCutDim, !isOpen);
+        if (isOpen || btn_PassShortCutDim == null)
+            return;
+
+        btn_PassShortCutDim.ClickHandlers.Clear();
+        btn_PassShortCutDim.ClickHandlers.Add(
+            new EventDelegate(() => UIManager.Instance.AlertPopupState(NotYetText.ToText(eSTRING_TYPE.NONE)))
+        );
+    }
+}

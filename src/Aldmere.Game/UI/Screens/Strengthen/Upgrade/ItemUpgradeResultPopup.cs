@@ -1,0 +1,147 @@
+namespace Aldmere;
+
+/// <summary>
+/// A strengthening's outcome: success, a failure that kept the level, a lost level, or the piece broken, with the
+/// main values before and after.
+/// </summary>
+public sealed class ItemUpgradeResultPopup : Behaviour
+{
+    private const int SuccessTitle = 10010214;
+    private const int FailTitle = 10010216;
+    private const float CloseDelay = 1f;
+    private const string LevelFormat = "[{0}]+{1}";
+
+    [Bind]
+    public Label lbl_Title = null!;
+
+    [Bind]
+    public ItemSlot itemSlot = null!;
+
+    [Bind]
+    public GameObject[] bg_deco_1 = [];
+
+    [Bind]
+    public GameObject[] bg_deco_2 = [];
+
+    [Bind]
+    public GameObject bg_failDeco_3 = null!;
+
+    [Bind]
+    public Label lbl_BeforeItemLv = null!;
+
+    [Bind]
+    public Label lbl_AfterItemLv = null!;
+
+    [Bind]
+    public GameObject go_Ability = null!;
+
+    [Bind]
+    public Label[] lblarr_AbilityTitle = [];
+
+    [Bind]
+    public Label[] lblarr_BeforeValue = [];
+
+    [Bind]
+    public Label[] lblarr_AfterValue = [];
+
+    [Bind]
+    public Label[] lblarr_AfterAddValue = [];
+
+    [Bind]
+    public GameObject go_DestructNotcie = null!;
+
+    [Bind]
+    public GameObject go_CloseDim = null!;
+
+    public ItemUnit? ItemUt { get; private set; }
+
+    public void Init(ItemUnit? item, EquipStrengthenManager.StrengthState strengthState, eUpgradeResult upgradeResult)
+    {
+        if (
+            strengthState
+            is not (
+                EquipStrengthenManager.StrengthState.ITEMSTRENGTH
+                or EquipStrengthenManager.StrengthState.ITEMFACTORIAL
+            )
+        )
+            return;
+
+        go_CloseDim.SetActive(false);
+        ItemUt = item;
+        lbl_Title.Text = (upgradeResult == eUpgradeResult.SUCCESS ? SuccessTitle : FailTitle).ToText(eSTRING_TYPE.UI);
+        itemSlot.Init(item, ItemSlot.StateMode.Idle, InvenPanelManager.TapState.None);
+        itemSlot.GetComponent<BoxCollider>()?.Enabled = false;
+        bg_failDeco_3.SetActive(upgradeResult == eUpgradeResult.DESTROY);
+        ShowAbilities(upgradeResult);
+        StartRoutine(ShowCloseDim());
+    }
+
+    public void OnClickCloseBtn() => UIStateManager.SendEventMessage("onClickClosePopup", this);
+
+    public void OnClickUpgrade() => UIStateManager.SendEventMessage("OnClickItemUpgrade", ItemUt);
+
+    private IEnumerator ShowCloseDim()
+    {
+        yield return new WaitForSeconds(CloseDelay);
+        go_CloseDim.SetActive(true);
+    }
+
+    private void ShowAbilities(eUpgradeResult result)
+    {
+        var isSuccess = result == eUpgradeResult.SUCCESS;
+        ShowPair(bg_deco_1, isSuccess);
+        ShowPair(bg_deco_2, isSuccess);
+        go_Ability.SetActive(true);
+        go_DestructNotcie.SetActive(false);
+        if (result == eUpgradeResult.DESTROY)
+        {
+            go_Ability.SetActive(false);
+            go_DestructNotcie.SetActive(true);
+            return;
+        }
+
+        if (ItemUt is not { ItemInfo: { } record } item)
+            return;
+
+        var (step, colour) = result switch
+        {
+            eUpgradeResult.SUCCESS => (-1, eUICOLOR.GREEN),
+            eUpgradeResult.DROP => (1, eUICOLOR.RED),
+            _ => (0, eUICOLOR.RED),
+        };
+        var level = record.m_item_level;
+        var growId = ItemGrowthDataManager.GrowId(item);
+        lbl_BeforeItemLv.Text = string.Format(LevelFormat, GameUtility.GetColorString(eUICOLOR.WHITE), level + step);
+        lbl_AfterItemLv.Text = string.Format(LevelFormat, GameUtility.GetColorString(colour), level);
+        var before = ItemGrowthDataManager.Instance.Get(growId + step)?.OptionIncrements ?? [];
+        var now = ItemGrowthDataManager.Instance.Get(growId)?.OptionIncrements ?? [];
+        foreach (var title in lblarr_AbilityTitle)
+            title.GameObject.SetActive(false);
+
+        var lines = item.GetAbilityArr;
+        for (var line = 0; line < lines.Length && line < lblarr_AbilityTitle.Length; line++)
+        {
+            if (!lines[line].IsMain)
+                continue;
+
+            var gain = now.ElementAtOrDefault(line) - before.ElementAtOrDefault(line);
+            lblarr_AbilityTitle[line].GameObject.SetActive(true);
+            lblarr_AbilityTitle[line].Text = lines[line].OptionTitle;
+            lblarr_AfterValue[line].Text = lines[line].Value.ToString("N0");
+            lblarr_BeforeValue[line].Text = (lines[line].Value - gain).ToString("N0");
+            lblarr_AfterAddValue[line].Text =
+                gain == 0 ? ""
+                : gain > 0 ? $"[{GameUtility.GetColorString(eUICOLOR.GREEN)}]+{gain}"
+                : $"[{GameUtility.GetColorString(eUICOLOR.RED)}]{gain}";
+        }
+    }
+
+    private static void ShowPair(GameObject[] pair, bool isSuccess)
+    {
+        if (pair.Length < 2)
+            return;
+
+        pair[0].SetActive(isSuccess);
+        pair[1].SetActive(!isSuccess);
+    }
+}

@@ -1,6 +1,0 @@
-namespace Aldmere;
-
-public partial class ShopPanelManager
-{
-    public List<CShopInfo?> CurrentSubList { get; } = [];
-}

@@ -1,0 +1,120 @@
+namespace Aldmere.LocalServer;
+
+// The fight's reports: each hit judged and summed, each box taken only while the server offers it, and the finish,
+// whose score is the server's own sum.
+public sealed partial class WorldBoss
+{
+    private const int NoDamage = 0;
+
+    private void AddDamage(CommandContext context)
+    {
+        if (FightOf(context) is not var (hero, run, record))
+            return;
+
+        if (!IsWithinTime(run, record))
+        {
+            context.Fail(ResultCode.NOT_OPEN);
+            return;
+        }
+
+        var fighter = FighterMaker.FromHero(context.Data, hero, 0, context.Session);
+        fighter.Position = WorldBossHits.StartPlace();
+        var hitId = context.Parameters.GetInt("1");
+        var pack = WorldBossHits.PackOf(fighter, hitId, context.Parameters.GetInt("2"));
+        if (pack is null || BossOf(run.Episode) is not { } boss)
+        {
+            log?.Write($"world boss: hero {hero.Id} reported hit {hitId} of no skill it has");
+            context.Fail(ResultCode.NOT_EXISTS);
+            return;
+        }
+
+        // The fever flag of the report ("3") is the client's belief; the run's own fever window decides.
+        var judged = WorldBossHits.Judge(fighter, pack, hitId, context.Parameters.GetInt("5"), boss, record, Now);
+        WorldBossRuns.AddHit(context.Data, run.Token, judged.Sum);
+        var reply = new WireObject { ["1"] = judged.IsHit };
+        if (judged.IsHit)
+        {
+            reply["2"] = judged.IsCritical;
+            reply["3"] = judged.Parts;
+        }
+
+        context.Reply(reply);
+    }
+
+    private void TakeBox(CommandContext context)
+    {
+        if (FightOf(context) is not var (hero, run, _))
+            return;
+
+        var boxId = context.Parameters.GetInt("1");
+        var sinceStart = Now - run.StartedAt!.Value;
+        var offered = WorldBossRuns
+            .BoxesOf(context.Data, run.Token)
+            .FirstOrDefault(box =>
+                box.Box == boxId && box.TakenAt is null && WorldBossBoxes.IsStanding(box.Slot, sinceStart)
+            );
+        if (offered is null || WorldBossRandomboxSetDataManager.Instance.Get(boxId) is not { } row)
+        {
+            log?.Write($"world boss: hero {hero.Id} claimed box {boxId}, which the run does not offer now");
+            context.Fail(ResultCode.NOT_EXISTS);
+            return;
+        }
+
+        WorldBossRuns.Take(context.Data, run.Token, offered, row, Now);
+        context.Reply(new());
+    }
+
+    private void Finish(CommandContext context)
+    {
+        if (lobby.JoinedHero(context) is not { } hero)
+        {
+            context.Fail(ResultCode.NOT_JOIN_ROOM);
+            return;
+        }
+
+        if (RunBook.OpenRunOf(context.Data, hero.Id, RunModes.WorldBoss) is not { } run)
+        {
+            context.Fail(ResultCode.NOT_OPEN);
+            return;
+        }
+
+        // The score ("1") and the boxes ("2") that the finish names are not read: the run's record holds both.
+        Settle(context, hero, run);
+        context.Reply(new());
+    }
+
+    /// <summary>Settles a run: its judged damage goes into the season once.</summary>
+    private void Settle(CommandContext context, Hero hero, JudgedRun run)
+    {
+        RunBook.MarkSettled(context.Data, run.Token);
+        var score = WorldBossRuns.Of(context.Data, run.Token)?.Damage ?? NoDamage;
+        WorldBossSeasons.AddScore(context.Data, hero.Id, Season, score);
+    }
+
+    // The hero's started, unsettled run with its record; a refusal is answered here.
+    private (Hero Hero, JudgedRun Run, WorldBossRuns.Record Record)? FightOf(CommandContext context)
+    {
+        if (lobby.JoinedHero(context) is not { } joined)
+        {
+            context.Fail(ResultCode.NOT_JOIN_ROOM);
+            return null;
+        }
+
+        var hero = Heroes.Find(context.Data, joined.Id) ?? joined;
+        var run = RunBook.OpenRunOf(context.Data, hero.Id, RunModes.WorldBoss);
+        if (run is not { StartedAt: not null } || WorldBossRuns.Of(context.Data, run.Token) is not { } record)
+        {
+            context.Fail(ResultCode.NOT_OPEN);
+            return null;
+        }
+
+        return (hero, run, record);
+    }
+
+    // Hits count until the run's time, lengthened by its bonus boxes, has run out on the server's clock.
+    private bool IsWithinTime(JudgedRun run, WorldBossRuns.Record record)
+    {
+        var limit = TimeSpan.FromSeconds(BasisType.WORLD_BOSS_PLAY_TIME.GetInt() + record.BonusSeconds);
+        return Now - run.StartedAt!.Value <= limit + RunJudge.Latency;
+    }
+}

@@ -1,0 +1,167 @@
+namespace Aldmere.Journeys;
+
+/// <summary>
+/// A first launch makes a hero, which plays the opening battle from its loading: the lines read by tapping, the road
+/// walked with the keys, the first fight won with the attack, on to the bridge, where the battle ends for now; the
+/// town then shows the opening's gift, and a relaunch and a rejoin go straight to the town. A sweep makes a hero of
+/// each class of the other camp on fresh installs: each starts the opening as a ready-made copy of its own class at
+/// the opening's level, with its class's lines, and skips it to the town with the same gift, mailed once.
+/// </summary>
+internal static class OpeningJourney
+{
+    private const string HeroName = "Emberfall";
+    private const string NextLine = "NextBtn";
+    private const int SweptCamp = 2;
+    private const int ClassesPerCamp = 8;
+    private const int DialogueRowsPerClass = 100;
+
+    /// <summary>The line that the arrival shows: the chain's first is played unseen.</summary>
+    private const int SecondLine = 1;
+    private const float FightSeconds = 120;
+
+    /// <summary>How far from the road's middle the hero may stray before it steers back, in metres.</summary>
+    private const float RoadMiddleSlack = 0.8f;
+
+    public static void Play(Journey journey)
+    {
+        journey.Launch();
+        journey.ToTitle().Click("GuestButton");
+        NewHeroJourney.CreateHero(journey, HeroName, camp: 1, heroClass: 0);
+        PlayToTheBridge(journey);
+        journey.ToTown().TakeOpeningReward(shots: true).ReadTownTutorial().Shot("town");
+        AssertGiftMailedOnce(journey);
+
+        journey.Relaunch();
+        journey.ToServerSelection().Click("EnterButton").UntilShown("CreateAndStart").Wait(1);
+        journey.Click("CreateAndStart").ToTown().Shot("town-again");
+        Assert.False(GameStateManager.Instance.IsCurMainState(typeof(OpeningTutorialState_Running)));
+        NewHeroJourney.BackToCharacters(journey);
+        journey.Click("CreateAndStart").ToTown().Shot("town-rejoined");
+        AssertGiftMailedOnce(journey);
+
+        SweepTheClasses(journey);
+    }
+
+    private static void PlayToTheBridge(Journey journey)
+    {
+        journey.Until(
+            "the opening battle",
+            () => GameStateManager.Instance.IsCurrentState<OpeningTutorialState_Running>()
+        );
+        journey.UntilShown(Routes.OpeningSkip).Shot("opening-loading");
+        UntilPage<OpeningTutorialStateStep04>(journey);
+        Assert.Null(Journey.Shown(Routes.OpeningSkip));
+        AssertReadyMadeHero();
+        journey.UntilShown(NextLine).Wait(1.5f).Shot("opening-arrival");
+        ReadLine<OpeningTutorialStateStep05>(journey);
+
+        journey.Wait(0.5f).Shot("opening-move");
+        Walk(journey, "the mark on the road", () => Page() is not OpeningTutorialStateStep05);
+        UntilPage<OpeningTutorialStateStep07>(journey);
+        journey.UntilShown(NextLine).Wait(1.5f).Shot("opening-first-group");
+        ReadLine<OpeningTutorialStateStep08>(journey);
+
+        journey.Wait(0.5f).Shot("opening-attack");
+        HandFight.Until(
+            journey,
+            "the first group to fall",
+            () => Page() is not OpeningTutorialStateStep08,
+            FightSeconds
+        );
+        journey.Wait(0.5f).Shot("opening-first-fight-won");
+        Walk(journey, "the bridge", () => Page() is not OpeningTutorialStateStep09);
+    }
+
+    // The talk's button completes a line still being written, and the next tap reads it.
+    private static void ReadLine<TNext>(Journey journey)
+    {
+        journey.Until(
+            "the line to be read",
+            () =>
+            {
+                if (Page() is TNext)
+                    return true;
+
+                if (InputFeed.IsEmpty && Journey.Shown(NextLine) is { } next)
+                    journey.Click(NextLine);
+
+                return false;
+            }
+        );
+    }
+
+    // Walks up the road, kept to its middle, where the bridge crosses the gorge.
+    private static void Walk(Journey journey, string what, Func<bool> isThere)
+    {
+        journey.Until(
+            what,
+            () =>
+            {
+                var isDone = isThere();
+                var x = GameUnitManager.LiveAvatar?.Transform.Position.X ?? 0;
+                InputFeed.Key(KeyCode.W, !isDone);
+                InputFeed.Key(KeyCode.D, !isDone && x < -RoadMiddleSlack);
+                InputFeed.Key(KeyCode.A, !isDone && x > RoadMiddleSlack);
+                return isDone;
+            }
+        );
+    }
+
+    private static void UntilPage<T>(Journey journey) => journey.Until(typeof(T).Name, () => Page() is T, 60);
+
+    private static TutorialBaseState? Page() => TutorialManager.Instance.CutSceneTutorialPlayer?.CurTutorialState;
+
+    // The battle is played with a copy of the player's own hero, at the opening's level and with every skill at 1.
+    private static void AssertReadyMadeHero()
+    {
+        var opening = OpeningTutorialManager.Instance;
+        Assert.NotNull(opening.OriginActor);
+        Assert.Equal(BasisType.TutorialLevel.GetInt(), opening.TutoActor.level);
+        Assert.Same(opening.TutoActor, VData.Instance.UserData.GetActor());
+        Assert.Equal(opening.OriginActor.pClass, opening.TutoActor.pClass);
+        var skills = opening.TutoActor.SkillDict[UserSkillType.ActiveA].OfType<AldNet.CHeroSkillInfo>().ToList();
+        Assert.NotEmpty(skills);
+        Assert.All(skills, skill => Assert.Equal(1, skill.m_skillLevel));
+        var row = (int)opening.OriginActor.pClass * DialogueRowsPerClass;
+        Assert.Equal(row + SecondLine + 1, TutorialManager.Instance.CurrentTalkCode);
+    }
+
+    private static void AssertGiftMailedOnce(Journey journey)
+    {
+        MailboxJourney.Open(journey);
+        journey.Until("the mailbox's letters", () => MailboxJourney.Rows().Count > 0).Wait(0.5f);
+        var gift = LocalServer.OpeningReward.Title.ToServerText();
+        Assert.Single(MailboxJourney.Rows(), row => row.TitleLabel.Text == gift);
+        journey.Shot("gift-mailed-once");
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the town", () => !UIUtility.IsTownSubState(typeof(MailState)));
+    }
+
+    private static void SweepTheClasses(Journey journey)
+    {
+        for (var heroClass = 0; heroClass < ClassesPerCamp; heroClass++)
+        {
+            journey.Forget();
+            journey.Until(
+                "a way to log in",
+                () => Journey.Shown("GuestButton") is not null || Journey.Shown("EnterButton") is not null
+            );
+            if (Journey.Shown("GuestButton") is not null)
+                journey.Click("GuestButton");
+
+            NewHeroJourney.CreateHero(journey, $"Kindler{heroClass + 1}", SweptCamp, heroClass);
+            journey.Until(
+                "the opening battle",
+                () => GameStateManager.Instance.IsCurrentState<OpeningTutorialState_Running>()
+            );
+            journey.Until(
+                "the ready-made hero",
+                () => OpeningTutorialManager.IsValid() && OpeningTutorialManager.Instance.OriginActor is not null
+            );
+            var opening = OpeningTutorialManager.Instance;
+            Assert.Equal(opening.OriginActor!.pClass, opening.TutoActor.pClass);
+            journey.SkipOpening().ToTown().TakeOpeningReward().Shot($"swept-{heroClass + 1}");
+            Console.WriteLine($"{journey.Name}: {VData.Instance.UserData.GetActor().Class} started the opening");
+        }
+    }
+}

@@ -1,0 +1,89 @@
+namespace Aldmere.Journeys;
+
+// The shop journey's entries and its small steps: tabs, cards, the buy popup and the effects after a purchase.
+internal static partial class ShopJourney
+{
+    private const int GoldPouch = 401;
+    private const int PouchGold = 5000;
+    private const int PouchRubies = 30;
+    private const int HealingPotion = 801;
+    private const int PotionPrice = 100;
+    private const int TrinketChest = 501;
+    private const int TrinketRubies = 30;
+    private const int GrandCardPack = 603;
+    private const int GrandPackRubies = 150;
+    private const int FreeCard = 601;
+    private const int ActionPointsForGold = 813;
+    private const int DailyLimit = 3;
+    private const int RubyPouch = 411;
+    private const int PouchRubiesBought = 60;
+
+    /// <summary>Whether a purchase's request is on its way to the server.</summary>
+    private static bool IsBuying() => ConnectionManager.Instance.PendingKeys.Contains("14");
+
+    /// <summary>How long the purchase effect plays before it lets itself be closed.</summary>
+    private const float EffectSeconds = 2.5f;
+
+    internal static ShopPanelManager? Shop() => ShopStateManager.Instance.ShopPanel;
+
+    internal static ShopBuyItemPopup? BuyPopup() =>
+        EngineObject.FindObjectsOfType<ShopBuyItemPopup>().FirstOrDefault(popup => popup.GameObject.ActiveInHierarchy);
+
+    private static string MainTabOf(eDISPLAY_TAB tab) => $"ShopTab{tab}";
+
+    internal static void ToTab(Journey journey, eDISPLAY_TAB tab, int subTab)
+    {
+        if (ShopStateManager.Instance.CurrentTabType != tab)
+            journey.Click(MainTabOf(tab));
+
+        journey.Until($"the {tab} tab", () => ShopStateManager.Instance.CurrentTabType == tab);
+        journey.Click($"SubTab{subTab}");
+        journey.Until($"sub tab {subTab}", () => Shop()!.GetSubTabIndex(tab) == subTab).Wait(0.4f);
+    }
+
+    /// <summary>The card of an entry on the shown lines.</summary>
+    internal static ShopItem? CardOf(int shopId) =>
+        EngineObject
+            .FindObjectsOfType<ShopItem>()
+            .FirstOrDefault(card => card.GameObject.ActiveInHierarchy && card.ShopInfo?.m_templateID == shopId);
+
+    internal static void OpenBuyPopup(Journey journey, int shopId)
+    {
+        journey.Until($"the card of {shopId}", () => CardOf(shopId) is not null);
+        journey.Click($"the price of {shopId}", () => CardOf(shopId)?.ShopButton?.Button?.GameObject);
+        journey.Until("the buy popup", () => BuyPopup() is not null).Wait(0.4f);
+    }
+
+    /// <summary>Buys one of an entry through its buy popup.</summary>
+    internal static void Buy(Journey journey, int shopId)
+    {
+        OpenBuyPopup(journey, shopId);
+        journey.Shot($"buy-{shopId}");
+        journey.Click("Buy");
+    }
+
+    /// <summary>Closes the effect that a purchase shows, and waits for the shop to show again.</summary>
+    /// <summary>
+    /// Closes the effect that a purchase shows: with its button when it offers to buy again; one that does not, as for
+    /// supplies bought several at once, goes by itself.
+    /// </summary>
+    internal static void CloseEffect(Journey journey, string shot = "bought")
+    {
+        journey.UntilShown("Bought").Wait(EffectSeconds).Shot(shot);
+        if (Journey.Shown("Bought") is null)
+            return;
+
+        journey.Click(Journey.Shown("Done") is null ? "Tap" : "Done");
+        journey.Until("the purchase effect to close", () => Journey.Shown("Bought") is null).Wait(0.3f);
+    }
+
+    /// <summary>The shop screen's state, over the town.</summary>
+    internal static ShopPanelState? ShopState() =>
+        UIStateManager.Instance.GetCurState() is TownUI_Running { TownMainState: { } town }
+            ? town.FindPopup(typeof(ShopPanelState)) as ShopPanelState
+            : null;
+
+    /// <summary>The healing potions that the hero holds, worn or in the bag.</summary>
+    internal static int PotionsHeld() =>
+        VData.Instance.AvatarInvenMng.GetInvenCount(LocalServer.StartingKit.PotionItemId, false);
+}

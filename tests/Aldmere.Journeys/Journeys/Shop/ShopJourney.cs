@@ -1,0 +1,165 @@
+namespace Aldmere.Journeys;
+
+/// <summary>
+/// A new hero opens the shop from the town and walks its tabs, buys gold for rubies and potions for gold three at a
+/// time, a trinket draw twice, eleven cards, the free card draw (then refused with its countdown) and a limited entry
+/// up to its limit, when its card dims; then rubies from the store, across a game that dies before the answer, which
+/// arrive in the mailbox once. The balances and the counts stay those of the server.
+/// </summary>
+internal static partial class ShopJourney
+{
+    public static void Play(Journey journey)
+    {
+        NewHeroJourney.MakeHero(journey);
+        Open(journey);
+        WalkTabs(journey);
+        BuyGold(journey);
+        BuyPotions(journey);
+        BuyTrinketDraws(journey);
+        BuyElevenCards(journey);
+        TakeFreeDraw(journey);
+        BuyUpToLimit(journey);
+        BuyFromStoreAcrossAKill(journey);
+        TakeTheMail(journey);
+    }
+
+    /// <summary>
+    /// Rubies from the store: the game dies after the server granted the order and before its answer came; on the next
+    /// start the store's open order is sent again, answered as bought, and confirmed, with nothing granted twice.
+    /// </summary>
+    private static void BuyFromStoreAcrossAKill(Journey journey)
+    {
+        ToTab(journey, eDISPLAY_TAB.Currency, 2);
+        var store = (StandInStore)Platform.Store;
+        Assert.Empty(store.OpenOrders);
+        OpenBuyPopup(journey, RubyPouch);
+        journey.Shot("buy-from-store");
+        journey.Click("Buy");
+        journey.Until("the store's order on its way", () => store.OpenOrders.Count == 1 && IsBuying());
+        ConnectionManager.Instance.sfs2x!.Settle();
+
+        journey.Relaunch();
+        journey.ToServerSelection().Click("EnterButton").UntilShown("CreateAndStart").Wait(1);
+        journey.Click("CreateAndStart");
+        journey.ToTown();
+        journey.Until("the order sent again and confirmed", () => store.OpenOrders.Count == 0);
+    }
+
+    /// <summary>The shop mail holds the store's rubies once; taking them pays them once.</summary>
+    private static void TakeTheMail(Journey journey)
+    {
+        var rubies = VData.Instance.UserData.Ruby;
+        MailboxJourney.Open(journey);
+        journey.Until("the store's mail", () => MailboxJourney.Rows().Count == 1).Wait(0.6f).Shot("shop-mail");
+        journey.Click("ReceiveMail");
+        journey.Until("the rubies", () => VData.Instance.UserData.Ruby == rubies + PouchRubiesBought);
+        journey.Until("the mail taken", () => MailboxJourney.Rows().Count == 0).Wait(0.6f).Shot("shop-mail-taken");
+        Assert.Equal(rubies + PouchRubiesBought, VData.Instance.UserData.Ruby);
+    }
+
+    internal static void Open(Journey journey)
+    {
+        journey.Click("TownSHOP");
+        journey.Until("the shop", () => Shop() is { MainTabList.Count: > 0 }).Wait(0.6f).Shot("shop");
+    }
+
+    /// <summary>Every main tab in its table's order, each on its first sub tab.</summary>
+    private static void WalkTabs(Journey journey)
+    {
+        var tabs = Shop()!.MainTabList.ToList();
+        Assert.Equal(tabs.OrderBy(tab => DataManagerHelper.GetShopTabData(tab)!.main_tab_priority), tabs);
+        for (var place = 0; place < tabs.Count; place++)
+        {
+            var tab = tabs[place];
+            journey.Click(MainTabOf(tab));
+            journey.Until($"the {tab} tab", () => ShopStateManager.Instance.CurrentTabType == tab).Wait(0.4f);
+            journey.Shot($"tab-{tab}");
+        }
+    }
+
+    private static void BuyGold(Journey journey)
+    {
+        ToTab(journey, eDISPLAY_TAB.Currency, 1);
+        var rubies = VData.Instance.UserData.Ruby;
+        Buy(journey, GoldPouch);
+        journey.Until("the gold", () => VData.Instance.UserData.Gold == PouchGold);
+        Assert.Equal(rubies - PouchRubies, VData.Instance.UserData.Ruby);
+        CloseEffect(journey);
+    }
+
+    private static void BuyPotions(Journey journey)
+    {
+        ToTab(journey, eDISPLAY_TAB.Consumable, 1);
+        var gold = VData.Instance.UserData.Gold;
+        var potions = PotionsHeld();
+        OpenBuyPopup(journey, HealingPotion);
+        journey.Click("PlusOne").Click("PlusOne");
+        journey.Until("three potions asked", () => BuyPopup()?.buyCount == 3).Wait(0.3f).Shot("buy-three");
+        journey.Click("Buy");
+        journey.Until("three potions", () => PotionsHeld() == potions + 3);
+        Assert.Equal(gold - (3 * PotionPrice), VData.Instance.UserData.Gold);
+        CloseEffect(journey);
+    }
+
+    /// <summary>A trinket draw for rubies shows its capsule, whose button buys one more.</summary>
+    private static void BuyTrinketDraws(Journey journey)
+    {
+        ToTab(journey, eDISPLAY_TAB.Equip, 1);
+        var rubies = VData.Instance.UserData.Ruby;
+        Buy(journey, TrinketChest);
+        journey.UntilShown("GachaOneMore").Wait(0.6f).Shot("capsule");
+        Assert.Equal(rubies - TrinketRubies, VData.Instance.UserData.Ruby);
+        journey.Click("GachaOneMore");
+        journey.Until("the second draw", () => VData.Instance.UserData.Ruby == rubies - (2 * TrinketRubies));
+        journey.UntilShown("GachaOneMore").Wait(0.6f).Shot("capsule-again");
+        journey.Click("GachaClose");
+        journey.Until("the capsule to close", () => Journey.Shown("GachaClose") is null);
+    }
+
+    /// <summary>Eleven cards at once, for their rubies; the card opening is asked for.</summary>
+    private static void BuyElevenCards(Journey journey)
+    {
+        ToTab(journey, eDISPLAY_TAB.Card, 1);
+        var rubies = VData.Instance.UserData.Ruby;
+        Buy(journey, GrandCardPack);
+        journey
+            .Until("eleven cards", () => VData.Instance.UserData.Ruby == rubies - GrandPackRubies)
+            .Wait(1f)
+            .Shot("eleven-cards");
+    }
+
+    /// <summary>The free draw goes at once; asked again, the card says it waits and counts down.</summary>
+    private static void TakeFreeDraw(Journey journey)
+    {
+        ToTab(journey, eDISPLAY_TAB.Card, 1);
+        journey.Click("the free draw", () => CardOf(FreeCard)?.ShopButton?.Button?.GameObject);
+        journey.Until("the free draw to wait", () => !ShopStateManager.Instance.IsAvailable(FreeCard)).Wait(1f);
+        ToTab(journey, eDISPLAY_TAB.Card, 1);
+        journey
+            .Until("the countdown", () => CardOf(FreeCard)?.GoEventTime?.ActiveSelf == true)
+            .Wait(0.4f)
+            .Shot("free-draw-waits");
+        journey.Click("the free draw", () => CardOf(FreeCard)?.ShopButton?.Button?.GameObject);
+        journey.UntilShown(Routes.AlertOk).Wait(0.4f).Shot("free-draw-refused");
+        journey.Click(Routes.AlertOk);
+    }
+
+    /// <summary>An entry limited to three a day is bought three times, and then its card dims.</summary>
+    private static void BuyUpToLimit(Journey journey)
+    {
+        ToTab(journey, eDISPLAY_TAB.Consumable, 2);
+        for (var bought = 1; bought <= DailyLimit; bought++)
+        {
+            Buy(journey, ActionPointsForGold);
+            journey.Until(
+                $"purchase {bought}",
+                () => ShopStateManager.Instance.GetShopInfo(ActionPointsForGold)!.m_buyCountBonusCount == bought
+            );
+            CloseEffect(journey, $"limited-{bought}");
+        }
+
+        journey.Until("the card to dim", () => CardOf(ActionPointsForGold)?.ShopButton?.GoDim?.ActiveSelf == true);
+        journey.Wait(0.4f).Shot("sold-out");
+        Assert.True(ShopStateManager.Instance.IsImpossiblePurchase(ActionPointsForGold));
+    }
+}

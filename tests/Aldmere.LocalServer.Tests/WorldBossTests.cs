@@ -1,0 +1,241 @@
+namespace Aldmere.LocalServer.Tests;
+
+/// <summary>
+/// The world boss against the built tables: entries free, then for rubies to the day's limit, counted per day; every
+/// hit judged by the server, whose sum is the run's score whatever the finish names; boxes taken only while the run
+/// offers them; and fever only inside the window that a fever box opened.
+/// </summary>
+public sealed class WorldBossTests : IDisposable
+{
+    private const int StrongEnough = 20;
+    private const long ForgedScore = 987_654_321;
+    private const int Hits = 12;
+
+    private readonly TempFolder data = new();
+    private readonly ManualClock clock = new();
+
+    public WorldBossTests() => BuiltTables.In(Checkout.PathOf("artifacts/content")).LoadAll();
+
+    public void Dispose()
+    {
+        foreach (var table in TableRegistry.All)
+            table.ClearData();
+
+        data.Dispose();
+    }
+
+    [Fact]
+    public void AFinishWithAForgedScoreAndBoxesIsSettledAtTheSumOfTheHitsTheServerJudged()
+    {
+        using var server = new ServerFixture(data.Path, clock);
+        using var player = StrongPlayer(server, "device-boss-forged", out var heroId);
+        EnterAndStart(player);
+        var (skill, hit) = OwnHit(heroId);
+        long judged = 0;
+        for (var i = 0; i < Hits; i++)
+        {
+            clock.Advance(TimeSpan.FromSeconds(1));
+            judged += DamageOf(player.Ask(Protocol.WORLD_BOSS_ADD_DAMAGE, Report(skill, hit, fever: true)));
+        }
+
+        var finish = new WireObject
+        {
+            ["1"] = ForgedScore,
+            ["2"] = new[] { 1, 2, 3 },
+            ["3"] = false,
+        };
+        Assert.Equal(ResultCode.SUCCESS.Key, player.CodeOf(Protocol.WORLD_BOSS_FINISHED, finish));
+
+        var mine = MyRecord(player);
+        Assert.True(judged > 0, "no judged hit did any damage");
+        Assert.Equal((judged, judged, 1), (mine.TotalPoint, mine.BestPoint, mine.TryCount));
+        Assert.Equal(ResultCode.NOT_OPEN.Key, player.CodeOf(Protocol.WORLD_BOSS_FINISHED, finish));
+    }
+
+    [Fact]
+    public void AHitOfNoSkillOfTheHerosAndAHitAfterTheTimeAreRefusedAndCountNothing()
+    {
+        using var server = new ServerFixture(data.Path, clock);
+        using var player = StrongPlayer(server, "device-boss-refused", out var heroId);
+        EnterAndStart(player);
+        var (skill, hit) = OwnHit(heroId);
+
+        Assert.Equal(ResultCode.NOT_EXISTS.Key, player.CodeOf(Protocol.WORLD_BOSS_ADD_DAMAGE, Report(skill, hit + 1)));
+        clock.Advance(
+            TimeSpan.FromSeconds(BasisType.WORLD_BOSS_PLAY_TIME.GetInt()) + RunJudge.Latency + TimeSpan.FromSeconds(1)
+        );
+        Assert.Equal(ResultCode.NOT_OPEN.Key, player.CodeOf(Protocol.WORLD_BOSS_ADD_DAMAGE, Report(skill, hit)));
+
+        player.Ask(Protocol.WORLD_BOSS_FINISHED, new() { ["1"] = ForgedScore, ["3"] = false });
+        Assert.Equal(0, MyRecord(player).TotalPoint);
+    }
+
+    [Fact]
+    public void ABoxIsTakenOnlyWhileTheRunOffersIt_AndOnlyOnce_AndARefusedClaimChangesNothing()
+    {
+        using var server = new ServerFixture(data.Path, clock);
+        using var player = StrongPlayer(server, "device-boss-boxes", out _);
+        var boxes = EnterAndStart(player);
+        Assert.Equal(BasisType.WORLD_BOSS_RANDOMBOX_SPAWN_COUNT.GetInt(), boxes.Length);
+        var first = boxes[0];
+        var unoffered = WorldBossRandomboxSetDataManager.Instance.EntireItems.First(row => !boxes.Contains(row.id)).id;
+
+        Assert.Equal(ResultCode.NOT_EXISTS.Key, player.CodeOf(Protocol.WORLD_BOSS_RANDOMBOX_GET, Claim(first)));
+        clock.Advance(WorldBossBoxes.ComesAt(0));
+        Assert.Equal(ResultCode.NOT_EXISTS.Key, player.CodeOf(Protocol.WORLD_BOSS_RANDOMBOX_GET, Claim(unoffered)));
+        Assert.Equal(ResultCode.SUCCESS.Key, player.CodeOf(Protocol.WORLD_BOSS_RANDOMBOX_GET, Claim(first)));
+        Assert.Equal(ResultCode.NOT_EXISTS.Key, player.CodeOf(Protocol.WORLD_BOSS_RANDOMBOX_GET, Claim(first)));
+        clock.Advance(
+            WorldBossBoxes.ComesAt(1)
+                - WorldBossBoxes.ComesAt(0)
+                + WorldBossBoxes.Stays
+                + RunJudge.Latency
+                + TimeSpan.FromSeconds(1)
+        );
+        Assert.Equal(ResultCode.NOT_EXISTS.Key, player.CodeOf(Protocol.WORLD_BOSS_RANDOMBOX_GET, Claim(boxes[1])));
+    }
+
+    [Fact]
+    public void AFeverFlagOfAReportChangesNoDamage_AFeverBoxTakenMultipliesIt()
+    {
+        using var server = new ServerFixture(data.Path, clock);
+        using var player = StrongPlayer(server, "device-boss-fever", out var heroId);
+        EnterAndStart(player);
+        var (skill, hit) = OwnHit(heroId);
+        var fever = WorldBossRandomboxSetDataManager.Instance.EntireItems.First(row =>
+            (eBOX_EFFECT_TYPE)row.box_effect_type == eBOX_EFFECT_TYPE.FEVER
+        );
+
+        clock.Advance(TimeSpan.FromSeconds(1));
+        var flagged = PartsOf(player.Ask(Protocol.WORLD_BOSS_ADD_DAMAGE, Report(skill, hit, fever: true)));
+        Assert.Equal(Expected(heroId, skill, hit, 0, isFever: false), flagged);
+
+        OpenFeverWindow(fever);
+        var inFever = PartsOf(player.Ask(Protocol.WORLD_BOSS_ADD_DAMAGE, Report(skill, hit, fever: false)));
+        Assert.Equal(Expected(heroId, skill, hit, 1, isFever: true), inFever);
+    }
+
+    [Fact]
+    public void EntriesAreFreeThenPaidInRubiesUpToTheDaysLimit_AndTheNextDayFreeAgain()
+    {
+        using var server = new ServerFixture(data.Path, clock);
+        using var player = StrongPlayer(server, "device-boss-entries", out _);
+        var price = BasisType.WORLD_BOSS_COST_RUBY.GetInt();
+        for (var free = 1; free <= BasisType.WORLD_BOSS_FREE_COUNT.GetInt(); free++)
+            Assert.False(
+                Enter(player).GetSFSObject(Response.CharacterUpdateKey)!.ContainsKey("2"),
+                "a free entry cost rubies"
+            );
+
+        for (var paid = 1; paid <= BasisType.WORLD_BOSS_PAID_COUNT.GetInt(); paid++)
+            Assert.Equal(
+                StartingKit.Rubies - (paid * price),
+                Enter(player).GetSFSObject(Response.CharacterUpdateKey)!.GetInt("2")
+            );
+
+        Assert.Equal(ResultCode.OVER_MAX_COUNT.Key, player.CodeOf(Protocol.WORLD_BOSS_ENTER));
+        Assert.Equal(BasisType.WORLD_BOSS_PAID_COUNT.GetInt(), MyRecord(player).DailyPaidTicketEnterCount);
+
+        clock.Advance(TimeSpan.FromDays(1));
+
+        Assert.False(
+            Enter(player).GetSFSObject(Response.CharacterUpdateKey)!.ContainsKey("2"),
+            "the new day's entry cost rubies"
+        );
+        Assert.Equal((1, 0), (MyRecord(player).FreeTicketEnterCount, MyRecord(player).DailyPaidTicketEnterCount));
+    }
+
+    private TownPlayer StrongPlayer(ServerFixture server, string device, out int heroId)
+    {
+        var player = new TownPlayer(server.Address, device);
+        heroId = player.EnterTown("Brannoc");
+        BesideTheServer.SetLevel(data.Path, heroId, StrongEnough);
+        return player;
+    }
+
+    private static ISFSObject Enter(TownPlayer player)
+    {
+        var entry = player.Ask(Protocol.WORLD_BOSS_ENTER);
+        Assert.Equal(ResultCode.SUCCESS.Key, entry.GetInt(Response.ResultCodeKey));
+        return entry;
+    }
+
+    private static int[] EnterAndStart(TownPlayer player)
+    {
+        Enter(player);
+        var start = player.Ask(Protocol.WORLD_BOSS_START);
+        Assert.Equal(ResultCode.SUCCESS.Key, start.GetInt(Response.ResultCodeKey));
+        return start.GetIntArray("1") ?? [];
+    }
+
+    private static WorldBossHeroInfoPacket MyRecord(TownPlayer player) =>
+        new Response(player.Ask(Protocol.WORLD_BOSS_RANK_INFO)).GetPacket<WorldBossHeroInfoPacket>("1");
+
+    // The hero's fighter as the server makes it, and the first hit of its first skill that has one.
+    private (int Skill, int Hit) OwnHit(int heroId)
+    {
+        var fighter = FighterOf(heroId);
+        var pack = fighter.Skills.SkillPacks.Values.First(pack => pack.Hits.Count > 0 && pack.Index > 0);
+        return (pack.Index, pack.Hits[0].HitData.id);
+    }
+
+    private Fighter FighterOf(int heroId)
+    {
+        Fighter? fighter = null;
+        BesideTheServer.Write(data.Path, tx => fighter = FighterMaker.FromHero(tx, Heroes.Find(tx, heroId)!, 0, null));
+        return fighter!;
+    }
+
+    // What the server's judgement gives for the hit after as many hits before it, from the run's own record.
+    private int[] Expected(int heroId, int skill, int hit, int hitsBefore, bool isFever)
+    {
+        var fighter = FighterOf(heroId);
+        fighter.Position = WorldBossHits.StartPlace();
+        WorldBossRuns.Record? record = null;
+        BesideTheServer.Write(data.Path, tx => record = WorldBossRuns.Of(tx, TokenOf(tx)));
+        var run = record! with { Hits = hitsBefore };
+        var at = isFever ? run.FeverFrom : DateTimeOffset.MinValue;
+        var boss = WorldBoss.BossOf(
+            WorldBoss.BossNumberOf(WorldBossSeasons.SeasonOf(DateOnly.FromDateTime(clock.GetUtcNow().UtcDateTime)))
+        )!;
+        return WorldBossHits.Judge(fighter, WorldBossHits.PackOf(fighter, hit, skill)!, hit, 100, boss, run, at).Parts;
+    }
+
+    private void OpenFeverWindow(WorldBossRandomboxSetData fever) =>
+        BesideTheServer.Write(
+            data.Path,
+            tx =>
+            {
+                var token = TokenOf(tx);
+                var box = new WorldBossRuns.OfferedBox(0, fever.id, null);
+                WorldBossRuns.Take(tx, token, box, fever, clock.GetUtcNow());
+            }
+        );
+
+    private static string TokenOf(Microsoft.Data.Sqlite.SqliteTransaction tx) =>
+        (string)
+            tx.Scalar(
+                "SELECT token FROM judged_runs WHERE mode = $mode AND settled = 0",
+                ("$mode", RunModes.WorldBoss)
+            )!;
+
+    private static WireObject Report(int skill, int hit, bool fever = false) =>
+        new()
+        {
+            ["1"] = hit,
+            ["2"] = skill,
+            ["3"] = fever,
+            ["4"] = 100,
+            ["5"] = 100,
+        };
+
+    private static WireObject Claim(int box) => new() { ["1"] = box };
+
+    private static int[] PartsOf(ISFSObject reply)
+    {
+        Assert.Equal(ResultCode.SUCCESS.Key, reply.GetInt(Response.ResultCodeKey));
+        return reply.GetBool("1") ? reply.GetIntArray("3") ?? [] : [0, 0, 0, 0, 0];
+    }
+
+    private static long DamageOf(ISFSObject reply) => PartsOf(reply).Sum(part => (long)part);
+}
