@@ -39,6 +39,10 @@ public sealed class MintRequestTests : PlayerStateTest
         }
     }
 
+    /// <summary>No connection stands behind the tests, so a request that sent anything would fail.</summary>
+    [Fact]
+    public async Task AStakingActionBelowOneSendsNothing() => await NetworkManager.Instance.RequestStakingAction(0, 7);
+
     [Theory]
     [InlineData(2, 1, 100, 100, 1000, false)]
     [InlineData(0, 5, 3, 0, 0, false)]

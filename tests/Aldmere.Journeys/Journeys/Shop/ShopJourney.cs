@@ -128,7 +128,7 @@ internal static partial class ShopJourney
             .Shot("eleven-cards");
     }
 
-    /// <summary>The free draw goes at once; asked again, the card says it waits and counts down.</summary>
+    /// <summary>The free draw goes at once; then its card is dimmed and counts down to the next.</summary>
     private static void TakeFreeDraw(Journey journey)
     {
         ToTab(journey, eDISPLAY_TAB.Card, 1);
