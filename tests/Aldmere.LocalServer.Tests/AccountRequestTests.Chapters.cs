@@ -5,6 +5,7 @@ public sealed partial class AccountRequestTests
 {
     private const int UnknownEpisode = 99_999;
     private const int FirstEpisode = 1001;
+    private const int FirstChapter = 100101;
 
     [Fact]
     public void ARefusedChapterListEndsTheWaitForIt()
@@ -23,8 +24,7 @@ public sealed partial class AccountRequestTests
     [Fact]
     public void AListedChapterCostsTheActionPointsThatItsTableRowAsks()
     {
-        BuiltTables.In(Checkout.PathOf("artifacts/content")).LoadAll();
-        try
+        WithBuiltTables(() =>
         {
             JoinTown("Edda");
 
@@ -43,6 +43,39 @@ public sealed partial class AccountRequestTests
                     )
             );
             Assert.All(episode.ChapterList, chapter => Assert.True(chapter.m_cost_action_point > 0));
+        });
+    }
+
+    /// <summary>
+    /// An entry that the server grants to another hero than the one this client plays owes no result, keeps the
+    /// town and says that it failed, so that the player can try again.
+    /// </summary>
+    [Fact]
+    public void AnEntryGrantedToAnotherHeroChangesNothingHere()
+    {
+        WithBuiltTables(() =>
+        {
+            JoinTown("Edda");
+            var playedHero = Account.HeroIndex;
+            Account.HeroIndex = playedHero + 1;
+            NetworkManager.CanSendResultSingleChapter = false;
+            heard.Clear();
+
+            Lockstep.Finish(Requests.EnterSingleChapter(FirstEpisode, FirstChapter));
+
+            Assert.False(NetworkManager.CanSendResultSingleChapter);
+            Assert.Equal(["OpenAlertPopup"], heard);
+            Assert.True(GameStateManager.Instance.IsCurMainState(typeof(TownState_Running)));
+        });
+    }
+
+    /// <summary>Runs a test with the game's built tables loaded, for client and server alike, and clears them after.</summary>
+    private static void WithBuiltTables(Action test)
+    {
+        BuiltTables.In(Checkout.PathOf("artifacts/content")).LoadAll();
+        try
+        {
+            test();
         }
         finally
         {
