@@ -49,6 +49,7 @@ public static class Program
         ["battle-screens"] = BattleScreensJourney.Play,
         ["whole-episode"] = WholeEpisodeJourney.Play,
         ["strong-sweep"] = StrongSweepJourney.Play,
+        ["challenge-sweep"] = ChallengeSweepJourney.Play,
         ["story-road"] = StrongSweepJourney.PlayRoad,
         ["victory-results"] = VictoryResultsJourney.Play,
         ["tower-and-daily"] = TowerAndDailyJourney.Play,
