@@ -114,8 +114,13 @@ internal static class KillRound
         output.Flush();
     }
 
+    // A frame confirms what was sent only once every request has had its reply: a reply still awaited may be one
+    // that the server has already stored, which a slow machine delivers a frame or more later.
     private static void Confirm(TextWriter output)
     {
+        if (ConnectionManager.IsValid() && ConnectionManager.Instance.PendingKeys.Any())
+            return;
+
         if (Ledger.Now() is not { } now)
             return;
 
