@@ -48,6 +48,14 @@ internal static class CardDetailsJourney
         journey.Until("the card's details", () => Popup()?.CardUt?.TableBaseData?.index == card).Wait(0.4f);
     }
 
+    /// <summary>The card in the weapon's first socket opens its details from the socket.</summary>
+    internal static void OpenSocketDetails(Journey journey)
+    {
+        var id = SocketCard()!.CardInfo.m_uniqueID;
+        journey.Click("the weapon's first socket", () => Socket()?.GameObject);
+        journey.Until("the socket card's details", () => Popup()?.CardUt?.CardInfo.m_uniqueID == id).Wait(0.4f);
+    }
+
     internal static void LockAndUnlock(Journey journey)
     {
         OpenDetails(journey, BrookShell);
@@ -155,7 +163,7 @@ internal static class CardDetailsJourney
 
     private static CardSlot? Socket() => Panel()?.ItemSlots[(int)eEQUIP_SLOT.WEAPON].CSlot[WeaponSocket];
 
-    private static ItemCard? SocketCard() => Inventory.GetEquipCardArr(eEQUIP_SLOT.WEAPON)[WeaponSocket];
+    internal static ItemCard? SocketCard() => Inventory.GetEquipCardArr(eEQUIP_SLOT.WEAPON)[WeaponSocket];
 
     internal static ItemCard? CardOf(int id) =>
         Inventory.CurCardInvenList?.FirstOrDefault(card => card.TableBaseData?.index == id);

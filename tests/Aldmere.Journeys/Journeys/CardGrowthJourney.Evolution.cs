@@ -4,34 +4,26 @@ namespace Aldmere.Journeys;
 // through a relaunch.
 internal static partial class CardGrowthJourney
 {
-    /// <summary>The evolution tab takes the full card, evolves it for its gold and materials, and opens the new card.</summary>
+    /// <summary>
+    /// Back in the bag, the full card's details open its evolution; it evolves for its gold and materials into the
+    /// next card, which keeps the card's id and its socket, and the new card's opening plays.
+    /// </summary>
     private static void Evolve(Journey journey)
     {
-        var card = CardDetailsJourney.CardOf(EmberFang)!;
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the strengthening to close", () => Screen() is null).Wait(0.4f);
+        if (Bag() is null)
+            CardDetailsJourney.OpenCardTab(journey);
+
+        var card = Grown()!;
         var id = card.CardInfo.m_uniqueID;
         var row = CardEvolutionDataManager.Instance.Get(card.TableBaseData!.card_Evolution)!;
-        journey.Click("EvolutionCardTab");
-        journey.Until("the evolution tab", () => Strength() == EquipStrengthenManager.StrengthState.CARDEVOLUTION);
-        if (card.CardInfo.m_level < FullLevel)
-        {
-            // Only a full card evolves: the tab waits for one.
-            journey.Wait(0.4f).Shot("evolve-tab");
-            return;
-        }
-
-        journey.Click("the full card", () => ListSlotOf(id)?.GameObject);
-        journey.Until("the card's details", () => StrengthenDetails() is not null).Wait(0.4f);
-        journey.Click("CardPopupEquip");
-        journey.Until("the card to evolve", () => Evolution()?.SelectCard?.CardInfo.m_uniqueID == id).Wait(0.4f);
+        CardDetailsJourney.OpenSocketDetails(journey);
+        journey.Click("CardPopupStrengthen");
+        journey.Until("the card to evolve", () => Evolution()?.SelectCard?.CardInfo.m_uniqueID == id).Wait(0.5f);
+        Assert.Equal(EquipStrengthenManager.StrengthState.CARDEVOLUTION, Strength());
         journey.Shot("evolve-chosen");
-        var panel = Evolution()!;
-        if (!panel.IsAllEnough)
-        {
-            // Without the gold or the materials the panel shows what is short, and its button stays covered.
-            Assert.True(panel.InactiveBtn!.ActiveSelf);
-            journey.Shot("evolve-short");
-            return;
-        }
+        Assert.True(Evolution()!.IsAllEnough, "the hero lacks the evolution's gold or materials");
 
         var gold = VData.Instance.UserData.Gold;
         journey.Click("CardEvolutionGo");
@@ -42,7 +34,12 @@ internal static partial class CardGrowthJourney
         Assert.Equal(row.reward_card_codename, evolved.CardInfo.m_templateID);
         Assert.Equal(1, evolved.CardInfo.m_level);
         Assert.Equal(gold - row.gold_Cost, VData.Instance.UserData.Gold);
+        Assert.Equal(id, Grown()?.CardInfo.m_uniqueID);
         journey.Shot("evolve-done");
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the strengthening to close", () => Screen() is null).Wait(0.4f);
+        if (Bag() is null)
+            CardDetailsJourney.OpenCardTab(journey);
     }
 
     /// <summary>From the bag's card pages: a card and another of its rarity combine into a card under the first one's id.</summary>
@@ -90,9 +87,7 @@ internal static partial class CardGrowthJourney
     {
         var before = ClientBag();
         journey.Relaunch();
-        journey.ToServerSelection().Click("EnterButton").UntilShown("CreateAndStart").Wait(1);
-        journey.Click("CreateAndStart");
-        journey.ToTown();
+        HeroStock.EnterTown(journey);
         Assert.Equal(before, ClientBag());
         AssertBagIsServers(journey);
         CardDetailsJourney.OpenCardTab(journey);

@@ -1,15 +1,32 @@
 namespace Aldmere.Journeys;
 
 /// <summary>
-/// A new hero's cards grow: after the first chapter's gold, the strengthening screen opened from the town and from a
-/// card's details; a card fed the cards that it takes by itself up to its last level, its level-up panel and the
-/// alert that it is full. After each step the client's card bag is the server's.
+/// A new hero's cards, from its packs to their last form. The first chapter's pack of one and the pack of eleven are
+/// opened; in the bag's card tab a card is locked and unlocked, stored and taken back, set into the weapon's socket and
+/// swapped there. The strengthening screen, opened from the town and from the socketed card's details, feeds it the
+/// cards that it takes by itself up to its last level, with its level-up panel and the alert that it is full; the full
+/// card evolves under its own id and stays in its socket; two cards of a rarity combine; the album is browsed. After a
+/// relaunch all of it holds, and after each step the client's card bag is the server's.
 /// </summary>
 internal static partial class CardGrowthJourney
 {
     private const int EmberFang = 90001;
+    private const int GaleFeather = 90003;
+    private const int CinderHound = 90005;
+    private const int OneCardPack = 76010;
     private const int ElevenCardPack = 76011;
     private const int FullLevel = 6;
+    private const int MostRounds = 6;
+
+    /// <summary>Gold and scraps enough for the growth, the evolution and a combination, as a few chapters give.</summary>
+    private const long StartingGold = 5000;
+
+    /// <summary>Plain cards to feed, and two more to combine.</summary>
+    private const int SpareCards = 10;
+
+    private const int Scraps = 10;
+    private const int IronScrap = 75001;
+    private const int ClothBolt = 75002;
 
     public static void Play(Journey journey)
     {
@@ -18,8 +35,41 @@ internal static partial class CardGrowthJourney
         ChooseToGrow(journey);
         InputFeed.PressKey(KeyCode.Escape);
         journey.Until("the town again", () => Screen() is null);
-        OpenPack(journey);
+        CardDetailsJourney.OpenCardTab(journey);
+        CardDetailsJourney.LockAndUnlock(journey);
+        CardDetailsJourney.StoreAndTakeBack(journey);
         AssertBagIsServers(journey);
+        CardDetailsJourney.SetAndSwap(journey);
+        AssertBagIsServers(journey);
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the town again", () => Bag() is null);
+
+        Supply(journey);
+        OpenPacks(journey);
+        AssertBagIsServers(journey);
+        CardDetailsJourney.OpenCardTab(journey);
+        Strengthen(journey);
+        AssertBagIsServers(journey);
+        Evolve(journey);
+        AssertBagIsServers(journey);
+        Combine(journey);
+        AssertBagIsServers(journey);
+        CardDetailsJourney.BrowseAlbum(journey);
+        Relaunch(journey);
+    }
+
+    /// <summary>What a hero carries after a few chapters: gold, scraps and cloth, plain cards and the chapter's pack.</summary>
+    private static void Supply(Journey journey)
+    {
+        HeroStock.Stock[] stocks =
+        [
+            HeroStock.InBag(IronScrap, Scraps),
+            HeroStock.InBag(ClothBolt, Scraps),
+            HeroStock.InBag(OneCardPack, 1),
+            .. Enumerable.Repeat(HeroStock.InCardBag(GaleFeather), SpareCards),
+        ];
+        HeroStock.Give(journey, NewHeroJourney.HeroName, StartingGold, stocks);
+        Assert.Equal(StartingGold, VData.Instance.UserData.Gold);
     }
 
     /// <summary>
@@ -67,19 +117,29 @@ internal static partial class CardGrowthJourney
         journey.Wait(0.4f).Shot("strengthen-cards");
     }
 
-    /// <summary>The pack of eleven that a new hero has: dealt, skipped to its end, and one of its cards in detail.</summary>
-    private static void OpenPack(Journey journey)
+    /// <summary>
+    /// The chapter's pack of one, whose card comes out of its machine into the reward's view; then the pack of eleven
+    /// that a new hero has: dealt, skipped to its end, and one of its cards in detail.
+    /// </summary>
+    private static void OpenPacks(Journey journey)
     {
         journey.Click("TownEQUIP");
         journey.Until("the bag", () => Bag() is { InvenMng: not null }).Wait(0.6f);
         var cards = Cards().Count;
+        OpenBox(journey, OneCardPack);
+        journey.Until("the card machine", () => Opening() is not null).Wait(1.5f).Shot("opening-one-machine");
+        journey.Until("the card shown", () => Rewards() is not null, 20).Wait(0.6f).Shot("opening-one-card");
+        Assert.Equal(cards + 1, Cards().Count);
+        journey.Click("the card shown", () => Rewards()?.GetComponentInChildren<VButton>()?.GameObject);
+        journey.Until("the card's view to close", () => Rewards() is null && Opening() is null, 10).Wait(0.3f);
+
         OpenBox(journey, ElevenCardPack);
         journey.Until("the card machine", () => Opening() is not null).Wait(2).Shot("opening-machine");
         journey.Until("the eleven cards' table", () => Table() is not null).Wait(0.3f);
         journey.Click("CardOpenSkip");
         journey.Until("the cards dealt", () => Table()?.CardEffectObjs.Count == 11).Wait(0.1f).Shot("opening-dealing");
         journey.Until("the cards face up", () => Table()?.isAnimationEnd == true).Wait(0.6f).Shot("opening-skipped");
-        Assert.Equal(cards + 11, Cards().Count);
+        Assert.Equal(cards + 1 + 11, Cards().Count);
         journey.Click("a card of the pack", () => TableSlot()?.GameObject);
         journey.Until("the card's details", () => Details() is not null).Wait(0.4f).Shot("opening-card-details");
         journey.Click("CardPopupClose");
@@ -89,6 +149,8 @@ internal static partial class CardGrowthJourney
         InputFeed.PressKey(KeyCode.Escape);
         journey.Until("the town again", () => Bag() is null);
     }
+
+    private static MailToItemEffect? Rewards() => EngineObject.FindObjectOfType<MailToItemEffect>();
 
     private static void OpenBox(Journey journey, int box)
     {
@@ -111,25 +173,34 @@ internal static partial class CardGrowthJourney
         Bag()?.FindSubPopup(typeof(CardDescriptionPopupState)) as CardDescriptionPopupState;
 
     /// <summary>
-    /// From a card's details to its strengthening: the cards chosen by themselves, the level and price foretold, and
-    /// the growth as the server gives it, until the card is full.
+    /// From the socketed card's details to its strengthening: round after round the cards chosen by themselves, the
+    /// level and price foretold, and the growth as the server gives it, until the card is full.
     /// </summary>
     private static void Strengthen(Journey journey)
     {
-        CardDetailsJourney.OpenCardTab(journey);
-        CardDetailsJourney.OpenDetails(journey, EmberFang);
+        CardDetailsJourney.OpenSocketDetails(journey);
         journey.Click("CardPopupStrengthen");
-        journey.Until("the card to grow", () => Panel()?.TargetCard?.TableBaseData?.index == EmberFang).Wait(0.5f);
+        journey.Until("the card to grow", () => Panel()?.TargetCard?.TableBaseData?.index == CinderHound).Wait(0.5f);
         journey.Shot("upgrade-target");
+        for (var round = 1; round <= MostRounds && Grown()!.CardInfo.m_level < FullLevel; round++)
+            GrowOnce(journey, round);
+
+        Assert.Equal(FullLevel, Grown()!.CardInfo.m_level);
+    }
+
+    /// <summary>One round: the automatic choice, its questions, the level-up panel, and at the last level the alert.</summary>
+    private static void GrowOnce(Journey journey, int round)
+    {
         journey.Click("CardUpgradeAuto");
         journey.Until("the cards to feed", () => Panel()!.ConsumeCards.Count > 0).Wait(0.4f);
         var panel = Panel()!;
         var (level, _) = CardUpgradeHelper.PredictCardUpgrade(panel.TargetCard, panel.ConsumeCards);
-        Assert.True(level > 1);
-        var each = ItemInfoDataManager.Instance.Get(EmberFang)!.material_Cost;
+        Assert.True(level > panel.TargetCard!.CardInfo.m_level);
+        Assert.Equal(CardStarsShown(panel.InfoFrame.SprStarExpect), level);
+        var each = ItemInfoDataManager.Instance.Get(CinderHound)!.material_Cost;
         var price = panel.ConsumeCards.Count * each;
         Assert.Equal($"{price:n0}", panel.LblPrice.Text);
-        journey.Shot("upgrade-chosen");
+        journey.Shot($"upgrade-chosen-{round}");
 
         var gold = VData.Instance.UserData.Gold;
         var fed = panel.ConsumeCards.Select(card => card.CardInfo.m_uniqueID).ToList();
@@ -137,13 +208,13 @@ internal static partial class CardGrowthJourney
         journey.Click("CardUpgradeGo");
         for (var question = 1; question <= questions; question++)
         {
-            journey.UntilShown(Routes.AlertYes).Wait(0.4f).Shot($"upgrade-question-{question}");
+            journey.UntilShown(Routes.AlertYes).Wait(0.4f).Shot($"upgrade-question-{round}-{question}");
             journey.Click(Routes.AlertYes);
             journey.Wait(0.2f);
         }
 
-        journey.UntilShown("CardLevelUpPanel").Wait(0.5f).Shot("upgrade-level-up");
-        journey.Until("the level-up panel to go", () => Journey.Shown("CardLevelUpPanel") is null);
+        journey.UntilShown("CardLevelUpPanel", 20).Wait(0.5f).Shot($"upgrade-level-up-{round}");
+        journey.Until("the level-up panel to go", () => Journey.Shown("CardLevelUpPanel") is null, 20);
         if (level == FullLevel)
         {
             journey.UntilShown(Routes.AlertOk).Wait(0.3f).Shot("upgrade-full");
@@ -151,11 +222,15 @@ internal static partial class CardGrowthJourney
             Assert.Null(Panel()?.TargetCard);
         }
 
-        journey.Until("the card grown", () => CardDetailsJourney.CardOf(EmberFang)?.CardInfo.m_level == level);
+        journey.Until("the card grown", () => Grown()?.CardInfo.m_level == level);
         Assert.Equal(gold - price, VData.Instance.UserData.Gold);
         Assert.DoesNotContain(Cards(), card => fed.Contains(card.CardInfo.m_uniqueID));
-        journey.Wait(0.5f).Shot("upgrade-done");
+        Assert.True(AvatarInventory.IsQuickSlotEquipCard(Grown()!.CardInfo), "the grown card left its socket");
+        journey.Wait(0.5f).Shot($"upgrade-done-{round}");
     }
+
+    /// <summary>The card in the weapon's socket, which the steps grow and evolve.</summary>
+    private static ItemCard? Grown() => CardDetailsJourney.SocketCard();
 
     private static List<ItemCard> Cards() => VData.Instance.AvatarInvenMng.CurCardInvenList ?? [];
 

@@ -39,6 +39,31 @@ public sealed class MintRequestTests : PlayerStateTest
         }
     }
 
+    /// <summary>
+    /// A transfer or mint that the wallet never settles is asked after every two seconds for about two minutes; then
+    /// the asking stops and the player is told to try later. One that settles stops the asking at once.
+    /// </summary>
+    [Theory]
+    [InlineData(0, MintPolls.MostPolls, false)]
+    [InlineData(3, 3, true)]
+    public void AnUnsettledWaitGivesUpAfterAboutTwoMinutes(int settlingAsk, int asksMade, bool isSettled)
+    {
+        const float FrameSeconds = 0.5f;
+        const int MostFrames = 1000;
+        var asks = 0;
+        var start = Time.Unscaled;
+        var wait = MintPolls.UntilSettled(() => Task.FromResult(++asks == settlingAsk));
+        for (var frame = 0; frame < MostFrames && !wait.IsCompleted; frame++)
+            EngineLoop.Step(FrameSeconds);
+
+        Assert.True(wait.IsCompleted, "the asking never stopped");
+        Assert.Equal(isSettled, wait.Result);
+        Assert.Equal(asksMade, asks);
+        var expectedSeconds = (asksMade - 1) * MintPolls.PollSeconds;
+        Assert.InRange(Time.Unscaled - start, expectedSeconds, expectedSeconds + 1);
+        Assert.Equal(!isSettled, Heard.Contains("OpenAlertPopup"));
+    }
+
     /// <summary>No connection stands behind the tests, so a request that sent anything would fail.</summary>
     [Fact]
     public async Task AStakingActionBelowOneSendsNothing() => await NetworkManager.Instance.RequestStakingAction(0, 7);

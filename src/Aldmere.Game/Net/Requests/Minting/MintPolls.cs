@@ -15,4 +15,25 @@ public static class MintPolls
     public const int TryLaterText = 700607;
 
     public static void TellTryLater() => UIManager.Instance.AlertPopupState(TryLaterText.ToText(eSTRING_TYPE.UI));
+
+    /// <summary>
+    /// Asks until an answer settles the matter, waiting the poll's time between two asks; true when one did. After
+    /// the most asks unsettled the player is told to try again later, and false comes back.
+    /// </summary>
+    public static async Task<bool> UntilSettled(Func<Task<bool>> isSettled)
+    {
+        for (var poll = 1; ; poll++)
+        {
+            if (await isSettled())
+                return true;
+
+            if (poll >= MostPolls)
+            {
+                TellTryLater();
+                return false;
+            }
+
+            await Await.Delay(PollSeconds);
+        }
+    }
 }

@@ -81,36 +81,31 @@ public sealed partial class NetworkManager
         UIManager.Instance.SetNetworkBlock(true, TokenExchangeOverlay, 0, ExchangeWaitText.ToText(eSTRING_TYPE.UI));
         try
         {
-            for (var poll = 1; ; poll++)
+            var isVerified = false;
+            await MintPolls.UntilSettled(async () =>
             {
                 var reply = await Protocol.REQUEST_TOKEN_SWAP_VERIFY.SendAsync(request);
                 if (!reply.isSuccess)
                 {
                     reply.ShowResultCode();
-                    return false;
-                }
-
-                if (reply.GetInt(SwapVerifiedKey) > 0)
-                {
-                    if (reply.ContainsKey(Response.CharacterUpdateKey))
-                        CharacterUpdateDataManager.SetCUD(reply.GetCUD(), false, false);
-                    if (reply.ContainsKey(SwapDayLeftKey) && reply.ContainsKey(SwapMonthLeftKey))
-                        VData.Instance.UserData.SetExchangeRemain(
-                            TokenType,
-                            reply.GetInt(SwapDayLeftKey),
-                            reply.GetInt(SwapMonthLeftKey)
-                        );
                     return true;
                 }
 
-                if (poll >= MintPolls.MostPolls)
-                {
-                    MintPolls.TellTryLater();
+                if (reply.GetInt(SwapVerifiedKey) <= 0)
                     return false;
-                }
 
-                await Await.Delay(MintPolls.PollSeconds);
-            }
+                if (reply.ContainsKey(Response.CharacterUpdateKey))
+                    CharacterUpdateDataManager.SetCUD(reply.GetCUD(), false, false);
+                if (reply.ContainsKey(SwapDayLeftKey) && reply.ContainsKey(SwapMonthLeftKey))
+                    VData.Instance.UserData.SetExchangeRemain(
+                        TokenType,
+                        reply.GetInt(SwapDayLeftKey),
+                        reply.GetInt(SwapMonthLeftKey)
+                    );
+                isVerified = true;
+                return true;
+            });
+            return isVerified;
         }
         finally
         {

@@ -38,7 +38,7 @@ public sealed partial class NetworkManager
             if (preWait)
                 await Await.ScaledDelay(MintPolls.PollSeconds);
 
-            for (var poll = 1; ; poll++)
+            await MintPolls.UntilSettled(async () =>
             {
                 last = await Protocol.REQUEST_NFT_MINT_STATUS_CHECK.SendAsync(request);
                 if (last.isSuccess && last.ContainsKey(MintStatusKey))
@@ -46,25 +46,18 @@ public sealed partial class NetworkManager
                 else if (!last.isSuccess && last.resultCode != ResultCode.LEFT_COOL_TIME)
                 {
                     last.ShowResultCode();
-                    return MintUnknown;
+                    status = MintUnknown;
+                    return true;
                 }
 
-                var isCoolTime = !last.isSuccess;
-                if (status != MintPending || (isCoolTime && status == MintUnknown))
-                {
-                    if (isCoolTime)
-                        await Await.Delay(MintPolls.PollSeconds);
-                    break;
-                }
+                if (status == MintPending)
+                    return false;
 
-                if (poll >= MintPolls.MostPolls)
-                {
-                    MintPolls.TellTryLater();
-                    break;
-                }
-
-                await Await.Delay(MintPolls.PollSeconds);
-            }
+                // A job still cooling down is asked again no sooner than the next poll.
+                if (!last.isSuccess)
+                    await Await.Delay(MintPolls.PollSeconds);
+                return true;
+            });
         }
         finally
         {

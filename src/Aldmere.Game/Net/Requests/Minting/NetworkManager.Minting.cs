@@ -119,35 +119,30 @@ public sealed partial class NetworkManager
         var request = Protocol.NewInstance();
         request.PutUtfString(TransferHashKey, hash);
         request.PutLong(TransferItemKey, itemUid);
-        for (var poll = 1; ; poll++)
+        var isConfirmed = false;
+        await MintPolls.UntilSettled(async () =>
         {
             var reply = await Protocol.REQUEST_ITEM_PRE_MINT_TOKEN_VERIFY.SendAsync(request);
-            if (reply.isSuccess)
+            if (!reply.isSuccess)
             {
-                var status = (eRECEIPT_STATUS)reply.GetInt(ReceiptStatusKey);
-                if (reply.ContainsKey(Response.CharacterUpdateKey))
-                {
-                    CharacterUpdateDataManager.SetCUD(reply.GetCUD(), true, true);
-                    AnnounceMint(itemUid, cardSlotBefore);
-                }
+                if (reply.resultCode == ResultCode.LEFT_COOL_TIME)
+                    return false;
 
-                if (status >= eRECEIPT_STATUS.CONFIRMED)
-                    return status is eRECEIPT_STATUS.CONFIRMED or eRECEIPT_STATUS.ALREADY_CONFIRMD;
-            }
-            else if (reply.resultCode != ResultCode.LEFT_COOL_TIME)
-            {
                 reply.ShowResultCode();
-                return false;
+                return true;
             }
 
-            if (poll >= MintPolls.MostPolls)
+            var status = (eRECEIPT_STATUS)reply.GetInt(ReceiptStatusKey);
+            if (reply.ContainsKey(Response.CharacterUpdateKey))
             {
-                MintPolls.TellTryLater();
-                return false;
+                CharacterUpdateDataManager.SetCUD(reply.GetCUD(), true, true);
+                AnnounceMint(itemUid, cardSlotBefore);
             }
 
-            await Await.Delay(MintPolls.PollSeconds);
-        }
+            isConfirmed = status is eRECEIPT_STATUS.CONFIRMED or eRECEIPT_STATUS.ALREADY_CONFIRMD;
+            return status >= eRECEIPT_STATUS.CONFIRMED;
+        });
+        return isConfirmed;
     }
 
     /// <summary>Tells the item's details of a mint step; a step resumed at the join has no details to tell.</summary>

@@ -184,15 +184,20 @@ public sealed partial class CardEvolutionPopup : Behaviour
         NetworkManager.Instance.RequestCardEvolution(kind, card.CardInfo.m_uniqueID).WrapNetworkErrors();
     }
 
+    /// <summary>
+    /// Where the chosen card lies: on the hero's current page when it is placed there, else in the card bag. Known by
+    /// the card's unique id, since choosing it rebuilds the page's cards as new objects.
+    /// </summary>
     private static eINVENTORY? SourceOf(ItemCard card)
     {
         var inventory = VData.Instance.AvatarInvenMng;
-        if (ReferenceEquals(inventory.GetCurrentInvenCard(card.CardInfo.m_uniqueID), card))
-            return eINVENTORY.INVEN_CARD;
-
+        var id = card.CardInfo.m_uniqueID;
         var page = VData.Instance.UserData.GetActor().CardQuickSlotNumber;
         var placed = inventory.GetEquipCard(AvatarInventory.GetCardQuickSlotIndex(page, card.CardInfo));
-        return ReferenceEquals(placed, card) ? (eINVENTORY)(page + (int)eINVENTORY.CARD_QUICKSLOT_1 - 1) : null;
+        if (placed?.CardInfo.m_uniqueID == id)
+            return (eINVENTORY)(page + (int)eINVENTORY.CARD_QUICKSLOT_1 - 1);
+
+        return inventory.GetCurrentInvenCard(id) is not null ? eINVENTORY.INVEN_CARD : null;
     }
 
     public void OnClickClose() => UIStateManager.SendEventMessage("CloseCardEvolutionPopup");

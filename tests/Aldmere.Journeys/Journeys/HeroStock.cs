@@ -1,0 +1,70 @@
+using Microsoft.Data.Sqlite;
+
+namespace Aldmere.Journeys;
+
+/// <summary>
+/// What a hero who has played a while carries, which a new one lacks: written into the server's store while the
+/// server is down, after which the game is launched again and back in the town.
+/// </summary>
+internal static class HeroStock
+{
+    /// <summary>A stack of an item and the place that it goes to: the bag, the card bag or a worn slot.</summary>
+    internal readonly record struct Stock(int Item, int Count, int Slot);
+
+    /// <summary>A stack for the bag.</summary>
+    public static Stock InBag(int item, int count) => new(item, count, LocalServer.HeroPurse.InBag);
+
+    /// <summary>A card for the card bag; cards lie there one to a record.</summary>
+    public static Stock InCardBag(int card) => new(card, 1, LocalServer.HeroCards.InCardBag);
+
+    /// <summary>Gives the hero of that name the stacks and, when one is named, that much gold in all.</summary>
+    public static void Give(Journey journey, string hero, long? gold, IEnumerable<Stock> stocks)
+    {
+        ConnectionManager.KillConnection();
+        journey.Server.Stop();
+        using (var connection = new SqliteConnection($"Data Source={journey.Server.DataFile};Pooling=False"))
+        {
+            connection.Open();
+            foreach (var stock in stocks)
+                Insert(connection, hero, stock);
+
+            if (gold is { } amount)
+                SetGold(connection, hero, amount);
+        }
+
+        journey.Server.Restart();
+        journey.Launch();
+        EnterTown(journey);
+    }
+
+    /// <summary>From a launch, through the server list and the hero's choice, to the town.</summary>
+    public static void EnterTown(Journey journey)
+    {
+        journey.ToServerSelection().Click("EnterButton").UntilShown("CreateAndStart").Wait(1);
+        journey.Click("CreateAndStart");
+        journey.ToTown();
+    }
+
+    private static void Insert(SqliteConnection connection, string hero, Stock stock)
+    {
+        using var insert = connection.CreateCommand();
+        insert.CommandText = """
+            INSERT INTO hero_items (hero, item_id, count, slot)
+            SELECT id, $item, $count, $slot FROM heroes WHERE name = $name
+            """;
+        insert.Parameters.AddWithValue("$item", stock.Item);
+        insert.Parameters.AddWithValue("$count", stock.Count);
+        insert.Parameters.AddWithValue("$slot", stock.Slot);
+        insert.Parameters.AddWithValue("$name", hero);
+        insert.ExecuteNonQuery();
+    }
+
+    private static void SetGold(SqliteConnection connection, string hero, long gold)
+    {
+        using var update = connection.CreateCommand();
+        update.CommandText = "UPDATE heroes SET gold = $gold WHERE name = $name";
+        update.Parameters.AddWithValue("$gold", gold);
+        update.Parameters.AddWithValue("$name", hero);
+        update.ExecuteNonQuery();
+    }
+}
