@@ -46,7 +46,7 @@ public sealed class MintRequestTests : PlayerStateTest
     [Theory]
     [InlineData(0, MintPolls.MostPolls, false)]
     [InlineData(3, 3, true)]
-    public void AnUnsettledWaitGivesUpAfterAboutTwoMinutes(int settlingAsk, int asksMade, bool isSettled)
+    public async Task AnUnsettledWaitGivesUpAfterAboutTwoMinutes(int settlingAsk, int asksMade, bool isSettled)
     {
         const float FrameSeconds = 0.5f;
         const int MostFrames = 1000;
@@ -57,7 +57,7 @@ public sealed class MintRequestTests : PlayerStateTest
             EngineLoop.Step(FrameSeconds);
 
         Assert.True(wait.IsCompleted, "the asking never stopped");
-        Assert.Equal(isSettled, wait.Result);
+        Assert.Equal(isSettled, await wait);
         Assert.Equal(asksMade, asks);
         var expectedSeconds = (asksMade - 1) * MintPolls.PollSeconds;
         Assert.InRange(Time.Unscaled - start, expectedSeconds, expectedSeconds + 1);
