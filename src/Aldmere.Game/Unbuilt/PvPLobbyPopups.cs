@@ -1,8 +1,5 @@
 namespace Aldmere;
 
-/// <summary>The lobby's popup of one past match, with its players' cards.</summary>
-public sealed class PvPMatchingRecordPopupState : UnbuiltScreen;
-
 /// <summary>The lobby's help of the weekly rank rewards and the season's reset.</summary>
 public sealed class PvPLobbyRankRewardState : UnbuiltScreen;
 

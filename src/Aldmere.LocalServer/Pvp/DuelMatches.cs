@@ -74,13 +74,18 @@ public static class DuelMatches
             ("$now", now.ToUnixTimeMilliseconds())
         ) == 1;
 
-    /// <summary>The hero's latest results, newest first.</summary>
-    public static List<PvpRecordPacket> RecordsOf(SqliteTransaction data, int hero) =>
-        data.Rows(
+    /// <summary>
+    /// The hero's latest results, newest first. The opponent comes with the guild it wears now and whether it left
+    /// the match; a computer hero has neither.
+    /// </summary>
+    public static List<PvpRecordPacket> RecordsOf(SqliteTransaction data, int hero)
+    {
+        var records = data.Rows(
             $"""
             SELECT m.settled, p.mode, m.won, m.points, m.escaped,
-                m.opponent, m.opponent_name, m.opponent_class, m.opponent_level
+                m.opponent, m.opponent_name, m.opponent_class, m.opponent_level, COALESCE(o.escaped, 0)
             FROM pvp_match_heroes m JOIN pvp_matches p ON p.id = m.match
+            LEFT JOIN pvp_match_heroes o ON o.match = m.match AND o.hero = m.opponent
             WHERE m.hero = $hero ORDER BY m.settled DESC, m.match DESC LIMIT {RecordsShown}
             """,
             row => new PvpRecordPacket
@@ -98,6 +103,7 @@ public static class DuelMatches
                         name = row.GetString(6),
                         requirement_class = (eREQUIREMENT_CLASS)row.GetInt32(7),
                         level = row.GetInt32(8),
+                        escaped = row.GetBoolean(9),
                     },
                     new(),
                     new(),
@@ -105,6 +111,19 @@ public static class DuelMatches
             },
             ("$hero", hero)
         );
+        foreach (var opponent in records.Select(record => record.enemyRecords[0]).Where(one => one.index > 0))
+            WearGuild(data, opponent);
+
+        return records;
+    }
+
+    private static void WearGuild(SqliteTransaction data, RecordSimple player)
+    {
+        var badge = GuildRecords.BadgeOf(data, (int)player.index);
+        player.guild_name = badge.GuildID > 0 ? badge.GuildName ?? "" : HeroRecords.NoGuild;
+        player.grade_name = badge.GuildGradeName ?? "";
+        player.emblem_id = badge.EmblemID;
+    }
 }
 
 /// <summary>What a duel came to for one hero.</summary>

@@ -37,6 +37,7 @@ internal static partial class PvpDuelJourney
         Assert.Equal(1, DuelRecords());
         Assert.Equal("1", guestRecords);
         Assert.Equal(points - 1, VData.Instance.PvP.PvPEnterPoint);
+        OpenRecord(journey, guestId);
         guest.Finish();
 
         RelaunchKeepsTheStanding(journey);
@@ -103,6 +104,16 @@ internal static partial class PvpDuelJourney
             throw new JourneyFailure($"The host shows the guest at {shown} health, the guest has {own}.");
 
         return 1;
+    }
+
+    /// <summary>The last match's record: the player's card against the guest's, who is offered for details.</summary>
+    private static void OpenRecord(Journey journey, long guestId)
+    {
+        journey.Click("RecordDetail").UntilShown("RecordPlayerInfo").Wait(0.6f).Shot("match-record");
+        var opponent = EngineObject.FindObjectsOfType<PvPMatchingRecordPopupUserItem>().Single(card => card.Info != null);
+        Assert.Equal(guestId, opponent.Info!.index);
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the record to close", () => Journey.Shown("RecordPlayerInfo") is null);
     }
 
     private static void RelaunchKeepsTheStanding(Journey journey)

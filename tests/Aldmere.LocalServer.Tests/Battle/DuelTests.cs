@@ -25,7 +25,13 @@ public sealed class DuelTests : IDisposable
         BasisDataManager.Instance.Initialize();
         database = new Database(
             folder: null,
-            [.. new Accounts().Schema, .. new Heroes().Schema, DuelStandings.Schema, .. DuelMatches.Schema]
+            [
+                .. new Accounts().Schema,
+                .. new Heroes().Schema,
+                .. new GuildRecords().Schema,
+                DuelStandings.Schema,
+                .. DuelMatches.Schema,
+            ]
         );
         setup = new ServerSetup(
             new ServerOptions { Clock = new ManualClock(DuelFloor.Start) },
@@ -140,5 +146,20 @@ public sealed class DuelTests : IDisposable
         );
         Assert.Equal(4, later.EntryPoints);
         Assert.Equal(59, DuelStandings.SecondsToNextPoint(later, DuelFloor.Start + TimeSpan.FromSeconds(61)));
+    }
+
+    [Fact]
+    public void A_record_shows_the_opponent_with_the_guild_it_wears_and_whether_it_left_the_match()
+    {
+        database.Run(data => GuildRecords.Found(data, "Lantern Guard", "", floor.Guest.Id, 1, DuelFloor.Start));
+        floor.Fight();
+
+        duel.Settle(floor.Host, won: false, escaped: true, floor.Now, duel.OnTick);
+        duel.Settle(floor.Guest, won: true, escaped: false, floor.Now, duel.OnTick);
+
+        var hostSaw = database.Run(data => DuelMatches.RecordsOf(data, floor.Host.Id)).Single().enemyRecords[0];
+        var guestSaw = database.Run(data => DuelMatches.RecordsOf(data, floor.Guest.Id)).Single().enemyRecords[0];
+        Assert.Equal((floor.Guest.Id, "Lantern Guard", false), (hostSaw.index, hostSaw.guild_name, hostSaw.escaped));
+        Assert.Equal((floor.Host.Id, HeroRecords.NoGuild, true), (guestSaw.index, guestSaw.guild_name, guestSaw.escaped));
     }
 }

@@ -61,6 +61,13 @@ public sealed class PvPLobbyRecordListItem : Behaviour
             LblTime?.Text = AgeText(ServerTime.UtcNow - record.time);
     }
 
+    /// <summary>The row's detail button: the lobby opens the match's record.</summary>
+    public void OnClickDetail()
+    {
+        if (RecordData is { } record)
+            UIStateManager.SendEventMessage("OnMatchingRecordPopup", record);
+    }
+
     /// <summary>"59 minutes ago" below an hour, hours below a day, else days.</summary>
     public static string AgeText(TimeSpan age)
     {
