@@ -110,7 +110,9 @@ internal static partial class PvpDuelJourney
     private static void OpenRecord(Journey journey, long guestId)
     {
         journey.Click("RecordDetail").UntilShown("RecordPlayerInfo").Wait(0.6f).Shot("match-record");
-        var opponent = EngineObject.FindObjectsOfType<PvPMatchingRecordPopupUserItem>().Single(card => card.Info != null);
+        var opponent = EngineObject
+            .FindObjectsOfType<PvPMatchingRecordPopupUserItem>()
+            .Single(card => card.Info != null);
         Assert.Equal(guestId, opponent.Info!.index);
         InputFeed.PressKey(KeyCode.Escape);
         journey.Until("the record to close", () => Journey.Shown("RecordPlayerInfo") is null);

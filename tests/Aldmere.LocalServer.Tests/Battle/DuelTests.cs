@@ -160,6 +160,9 @@ public sealed class DuelTests : IDisposable
         var hostSaw = database.Run(data => DuelMatches.RecordsOf(data, floor.Host.Id)).Single().enemyRecords[0];
         var guestSaw = database.Run(data => DuelMatches.RecordsOf(data, floor.Guest.Id)).Single().enemyRecords[0];
         Assert.Equal((floor.Guest.Id, "Lantern Guard", false), (hostSaw.index, hostSaw.guild_name, hostSaw.escaped));
-        Assert.Equal((floor.Host.Id, HeroRecords.NoGuild, true), (guestSaw.index, guestSaw.guild_name, guestSaw.escaped));
+        Assert.Equal(
+            (floor.Host.Id, HeroRecords.NoGuild, true),
+            (guestSaw.index, guestSaw.guild_name, guestSaw.escaped)
+        );
     }
 }

@@ -42,13 +42,28 @@ public sealed class MatchRecordPopupTests : AlertFixture
     [Fact]
     public void AFriendlyRecordShowsTheDuelsFrameUnderTheFriendlyTitle_AndATeamRecordTheTeamsFrame()
     {
-        var duel = Open(new RecordLast10 { type = PvpPlayType.FRIENDLY, win = 1, enemy_1 = Player(9) });
+        var duel = Open(
+            new RecordLast10
+            {
+                type = PvpPlayType.FRIENDLY,
+                win = 1,
+                enemy_1 = Player(9),
+            }
+        );
         Assert.True(duel.FrameIndiv!.GameObject.ActiveSelf);
         Assert.False(duel.FrameTeam!.GameObject.ActiveSelf);
         Assert.Equal(55051.ToText(eSTRING_TYPE.UI), duel.LblTitle!.Text);
         Assert.Equal(55020.ToText(eSTRING_TYPE.UI), duel.FrameIndiv.LblMatchType!.Text);
 
-        var team = Open(new RecordLast10 { type = PvpPlayType.PVP_3ON3, win = 0, ally_point = 1, enemy_point = 3 });
+        var team = Open(
+            new RecordLast10
+            {
+                type = PvpPlayType.PVP_3ON3,
+                win = 0,
+                ally_point = 1,
+                enemy_point = 3,
+            }
+        );
         Assert.False(team.FrameIndiv!.GameObject.ActiveSelf);
         Assert.Equal(55053.ToText(eSTRING_TYPE.UI), team.LblTitle!.Text);
         Assert.Equal(Color.FromBytes(153, 234, 255), team.FrameTeam!.LblMatchScoreEnemy!.GradientTop);
