@@ -158,6 +158,13 @@ public sealed class MailboxTest : JourneyTest
     public Task Mailbox() => Play("mailbox");
 }
 
+/// <summary>The shop: its tabs, every kind of purchase, the free draw's wait, a limit, and the store across a kill.</summary>
+public sealed class ShopTest : JourneyTest
+{
+    [Fact]
+    public Task Shop() => Play("shop");
+}
+
 public sealed class ServerTimeTest : JourneyTest
 {
     [Fact]

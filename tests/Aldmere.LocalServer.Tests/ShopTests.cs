@@ -148,6 +148,7 @@ public sealed class ShopTests : IDisposable
         Assert.Equal(0, Bag.Money(player).Gold);
         var mails = ShopMails(player);
         Assert.Equal(2, mails.Count);
+        Assert.All(ShopMailRows(player), mail => Assert.Equal(0, mail.reward_option));
 
         foreach (var mail in mails)
             Assert.Equal(ResultCode.SUCCESS.Key, player.CodeOf(Protocol.SHOP_MAIL_GET, new() { ["1"] = mail }));
@@ -183,6 +184,10 @@ public sealed class ShopTests : IDisposable
 
         Assert.Equal(2, ShopMails(player).Count);
         Assert.Empty(ShopMails(other));
+        Assert.All(
+            ShopMailRows(player),
+            mail => Assert.Equal((StorePack, 1), (mail.reward_option ?? 0, mail.reward_count ?? 0))
+        );
     }
 
     internal static ISFSObject Buy(TownPlayer player, int shop, int count, string transaction = "")
@@ -207,12 +212,12 @@ public sealed class ShopTests : IDisposable
             .GetPacketArray<ShopBuyCountInfoPacket>("1")!
             .Single(count => count.shop_id == shop);
 
-    internal static List<int> ShopMails(TownPlayer player) =>
-        [
-            .. new Response(player.Ask(Protocol.MAIL_LIST, new() { ["1"] = 0, ["2"] = (int)eMAIL_TYPE.SHOP_MAIL }))
-                .GetPacketArray<UserMailDataPacket>("1")!
-                .Select(mail => mail.id ?? 0),
-        ];
+    internal static List<int> ShopMails(TownPlayer player) => [.. ShopMailRows(player).Select(mail => mail.id ?? 0)];
+
+    /// <summary>The shop mails as the mailbox lists them: a pouch of store rubies shows as one pouch.</summary>
+    internal static UserMailDataPacket[] ShopMailRows(TownPlayer player) =>
+        new Response(player.Ask(Protocol.MAIL_LIST, new() { ["1"] = 0, ["2"] = (int)eMAIL_TYPE.SHOP_MAIL }))
+            .GetPacketArray<UserMailDataPacket>("1")!;
 
     private static int Check(TownPlayer player, int shop) =>
         player.CodeOf(

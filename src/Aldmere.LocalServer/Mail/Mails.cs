@@ -220,7 +220,7 @@ public sealed class Mails : IFeature
             title = mail.Title,
             reward_type = mail.Goods?.rewardType,
             reward_value = mail.Goods?.rewardValue,
-            reward_count = mail.Goods?.rewardCount,
+            reward_count = mail.Goods is { } goods ? ShopLetters.ShownCount(mail.ShopId, goods) : null,
             mail_general_type = mail.General,
             reward_option = mail.ShopId,
             insert_time = left,

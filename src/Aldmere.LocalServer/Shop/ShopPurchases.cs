@@ -233,10 +233,11 @@ public sealed class ShopPurchases(Lobby lobby, TimeProvider clock, ServerCalenda
         }
 
         var title = $"{{0}}<T>{row.product_name_id}";
+        var shopId = ShopLetters.NamesItsProduct(row) ? row.Id : 0;
         MailBox.Send(
             data,
             hero.Id,
-            new Letter(eMAIL_TYPE.SHOP_MAIL, MailGeneralType.NORMAL, eMAIL_ROUTE_TYPE.BUY_SHOP, title, good, row.Id),
+            new Letter(eMAIL_TYPE.SHOP_MAIL, MailGeneralType.NORMAL, eMAIL_ROUTE_TYPE.BUY_SHOP, title, good, shopId),
             now
         );
         HeroPurse.Reward(update, good.RewardType, good.RewardValue, good.RewardCount, isFirstClear: false);

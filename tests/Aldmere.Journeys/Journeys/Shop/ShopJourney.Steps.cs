@@ -12,6 +12,7 @@ internal static partial class ShopJourney
     private const int TrinketRubies = 30;
     private const int GrandCardPack = 603;
     private const int GrandPackRubies = 150;
+    private const int GrandPackCards = 11;
     private const int FreeCard = 601;
     private const int ActionPointsForGold = 813;
     private const int DailyLimit = 3;
@@ -82,6 +83,20 @@ internal static partial class ShopJourney
         UIStateManager.Instance.GetCurState() is TownUI_Running { TownMainState: { } town }
             ? town.FindPopup(typeof(ShopPanelState)) as ShopPanelState
             : null;
+
+    /// <summary>The card opening over the shop.</summary>
+    internal static CardOpenEffectState? Opening() =>
+        ShopState()?.FindSubPopup(typeof(CardOpenEffectState)) as CardOpenEffectState;
+
+    /// <summary>The first card on the card opening's table.</summary>
+    private static CardSlot? OpenedCard() =>
+        Opening()?.EffectMng?.CardEffectObjs.FirstOrDefault()?.GetComponentInChildren<CardSlot>();
+
+    /// <summary>A card's details over the shop.</summary>
+    private static CardDescriptionPopupState? CardDetails() =>
+        ShopState()?.FindSubPopup(typeof(CardDescriptionPopupState)) as CardDescriptionPopupState;
+
+    private static int CardsHeld() => VData.Instance.AvatarInvenMng.CurCardInvenList?.Count ?? 0;
 
     /// <summary>The healing potions that the hero holds, worn or in the bag.</summary>
     internal static int PotionsHeld() =>

@@ -50,8 +50,11 @@ internal static partial class ShopJourney
     {
         var rubies = VData.Instance.UserData.Ruby;
         MailboxJourney.Open(journey);
+        journey.Click("ShopTab");
         journey.Until("the store's mail", () => MailboxJourney.Rows().Count == 1).Wait(0.6f).Shot("shop-mail");
         journey.Click("ReceiveMail");
+        journey.UntilShown(Routes.AlertYes).Wait(0.3f).Shot("shop-mail-question");
+        journey.Click(Routes.AlertYes);
         journey.Until("the rubies", () => VData.Instance.UserData.Ruby == rubies + PouchRubiesBought);
         journey.Until("the mail taken", () => MailboxJourney.Rows().Count == 0).Wait(0.6f).Shot("shop-mail-taken");
         Assert.Equal(rubies + PouchRubiesBought, VData.Instance.UserData.Ruby);
@@ -116,16 +119,29 @@ internal static partial class ShopJourney
         journey.Until("the capsule to close", () => Journey.Shown("GachaClose") is null);
     }
 
-    /// <summary>Eleven cards at once, for their rubies; the card opening is asked for.</summary>
+    /// <summary>
+    /// Eleven cards at once, for their rubies: the card machine deals them, the skip turns them face up, one card shows
+    /// its details, and the opening closes back to the shop.
+    /// </summary>
     private static void BuyElevenCards(Journey journey)
     {
         ToTab(journey, eDISPLAY_TAB.Card, 1);
         var rubies = VData.Instance.UserData.Ruby;
+        var cards = CardsHeld();
         Buy(journey, GrandCardPack);
-        journey
-            .Until("eleven cards", () => VData.Instance.UserData.Ruby == rubies - GrandPackRubies)
-            .Wait(1f)
-            .Shot("eleven-cards");
+        journey.Until("the card machine", () => Opening() is not null).Wait(1.5f).Shot("card-machine");
+        Assert.Equal(rubies - GrandPackRubies, VData.Instance.UserData.Ruby);
+        journey.Until("the eleven cards' table", () => Opening()?.EffectMng is not null).Wait(0.3f);
+        journey.Click("CardOpenSkip");
+        journey.Until("the cards face up", () => Opening()?.EffectMng?.isAnimationEnd == true).Wait(0.6f);
+        journey.Shot("eleven-cards");
+        Assert.Equal(cards + GrandPackCards, CardsHeld());
+        journey.Click("a card of the draw", () => OpenedCard()?.GameObject);
+        journey.Until("the card's details", () => CardDetails() is not null).Wait(0.4f).Shot("drawn-card-details");
+        journey.Click("CardPopupClose");
+        journey.Until("the details to close", () => CardDetails() is null).Wait(0.3f);
+        journey.Click("CardOpenClose");
+        journey.Until("the opening to close", () => Opening() is null).Wait(0.3f).Shot("cards-drawn");
     }
 
     /// <summary>The free draw goes at once; then its card is dimmed and counts down to the next.</summary>

@@ -113,6 +113,17 @@ public sealed partial class ShopButton : UIBase
             LabelPrice.Text = FreeDrawText.ToText(eSTRING_TYPE.UI);
 
         GameUtility.SetActive(GoDim, entry.IsDim());
+        LetWaitingTapsThrough();
+    }
+
+    /// <summary>
+    /// A sold-out entry's cover takes its taps; a free draw that waits lets them through to its button, which says how
+    /// long is left.
+    /// </summary>
+    private void LetWaitingTapsThrough()
+    {
+        if (GoDim?.GetComponent<BoxCollider>() is { } cover)
+            cover.Enabled = !IsRemainTime();
     }
 
     private void DrawPrice(CShopInfo entry)
