@@ -216,8 +216,9 @@ public sealed class ShopTests : IDisposable
 
     /// <summary>The shop mails as the mailbox lists them: a pouch of store rubies shows as one pouch.</summary>
     internal static UserMailDataPacket[] ShopMailRows(TownPlayer player) =>
-        new Response(player.Ask(Protocol.MAIL_LIST, new() { ["1"] = 0, ["2"] = (int)eMAIL_TYPE.SHOP_MAIL }))
-            .GetPacketArray<UserMailDataPacket>("1")!;
+        new Response(
+            player.Ask(Protocol.MAIL_LIST, new() { ["1"] = 0, ["2"] = (int)eMAIL_TYPE.SHOP_MAIL })
+        ).GetPacketArray<UserMailDataPacket>("1")!;
 
     private static int Check(TownPlayer player, int shop) =>
         player.CodeOf(
