@@ -32,11 +32,26 @@ public static class DuelStandings
 
     private static long RecoveryMilliseconds => Math.Max(BasisType.PvpPointRecoveryTime.GetInt(), 1);
 
-    /// <summary>Starts a new week for every hero whose standing is of an older one, keeping the week before.</summary>
+    /// <summary>
+    /// Starts a new week for every hero whose standing is of an older one, keeping the week before. The season's
+    /// reset brings each hero's duel points down to what the reset table gives their range.
+    /// </summary>
     public static void RollWeek(SqliteTransaction data, DateTimeOffset weekStart)
     {
         var current = weekStart.ToUnixTimeMilliseconds();
         var previous = weekStart.AddDays(-7).ToUnixTimeMilliseconds();
+        foreach (var tier in PvpTierDataManager.Instance.EntireItems)
+            data.Execute(
+                """
+                UPDATE pvp_heroes SET pvp_exp = $tier
+                WHERE week_start < $current AND pvp_exp BETWEEN $min AND $max
+                """,
+                ("$tier", tier.tier_point),
+                ("$current", current),
+                ("$min", tier.pvp_point_min),
+                ("$max", tier.pvp_point_max)
+            );
+
         data.Execute(
             """
             UPDATE pvp_heroes

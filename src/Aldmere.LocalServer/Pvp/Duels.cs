@@ -15,7 +15,7 @@ public sealed partial class Duels : IFeature
     private readonly List<Duel> duels = [];
     private ServerSetup setup = null!;
 
-    public IEnumerable<string> Schema => [DuelStandings.Schema, .. DuelMatches.Schema];
+    public IEnumerable<string> Schema => [DuelStandings.Schema, DuelRankRewards.Schema, .. DuelMatches.Schema];
 
     public void Register(ServerSetup setup)
     {
@@ -79,7 +79,14 @@ public sealed partial class Duels : IFeature
             ["5"] = (int)ePVP_MODE_TYPE.INDIVIDUAL_GAME,
         };
         reply.PutLong("1", untilReset);
-        reply.PutBool("6", false);
+        var rewarded = DuelRankRewards.TrySend(context.Data, standing, WeekStart, Now);
+        reply.PutBool("6", rewarded is not null);
+        if (rewarded is { } rank)
+        {
+            reply.PutInt("7", (int)ePVP_MODE_TYPE.INDIVIDUAL_GAME);
+            reply.PutInt("8", (int)rank);
+        }
+
         context.Reply(reply);
     }
 

@@ -38,9 +38,11 @@ internal static partial class PvpDuelJourney
         Assert.Equal("1", guestRecords);
         Assert.Equal(points - 1, VData.Instance.PvP.PvPEnterPoint);
         OpenRecord(journey, guestId);
+        OpenRankRewards(journey);
         guest.Finish();
 
         RelaunchKeepsTheStanding(journey);
+        NextWeek(journey);
         FriendlyAgainstBot(journey);
         RankedForRubies(journey);
     }
@@ -168,8 +170,13 @@ internal static partial class PvpDuelJourney
         var price = VData.Instance.PvP.ModeData!.free_ruby_cost;
         Assert.Equal(rubies - price, VData.Instance.UserData.Ruby);
         DuelFight.UntilDecided(journey, FightSeconds);
+        journey.Until("the grade-up popup", () => DeepestPopup() is PvPGradeUpPopupState, 30);
+        journey.Until("the next grade", () => GradeShown() == "Silver", 5).Wait(PvPGradeUpPopup.DURATION_FADE_IN);
+        journey.Shot("grade-up");
         journey.UntilShown("ResultLobby", 30).Wait(1).Shot("ruby-result");
     }
+
+    private static string? GradeShown() => (DeepestPopup() as PvPGradeUpPopupState)?.PopupMng?.LblGrade?.Text;
 
     private static bool IsLoading() =>
         GameStateManager.Instance.IsCurrentState<PvPState_Ready>()

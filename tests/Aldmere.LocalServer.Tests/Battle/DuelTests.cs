@@ -29,7 +29,9 @@ public sealed class DuelTests : IDisposable
                 .. new Accounts().Schema,
                 .. new Heroes().Schema,
                 .. new GuildRecords().Schema,
+                .. MailBox.Schema,
                 DuelStandings.Schema,
+                DuelRankRewards.Schema,
                 .. DuelMatches.Schema,
             ]
         );
@@ -165,4 +167,65 @@ public sealed class DuelTests : IDisposable
             (guestSaw.index, guestSaw.guild_name, guestSaw.escaped)
         );
     }
+
+    [Fact]
+    public void Last_weeks_rank_is_mailed_its_rewards_once_and_the_reset_brings_duel_points_to_their_brackets_start()
+    {
+        MailRows.LoadLife();
+        PvpRankRewardDataManager.Instance.LoadInEditor(
+            new PvpRankRewardData
+            {
+                id = 1,
+                pvp_division = (int)ePVP_MODE_TYPE.INDIVIDUAL_GAME,
+                pvp_rank = 1,
+                Reward1 = new RewardData((byte)eREWARD_TYPE.RUBY, 0, 500, 0),
+                Reward2 = new RewardData((byte)eREWARD_TYPE.GOLD, 0, 50000, 0),
+            }
+        );
+        PvpRankRewardDataManager.Instance.LoadInEditor(
+            new PvpRankRewardData
+            {
+                id = 2,
+                pvp_division = (int)ePVP_MODE_TYPE.INDIVIDUAL_GAME,
+                Reward1 = new RewardData((byte)eREWARD_TYPE.GOLD, 0, 1000, 0),
+            }
+        );
+        PvpTierDataManager.Instance.LoadInEditor(new PvpTierData { id = 1, pvp_point_max = 99 });
+        PvpTierDataManager.Instance.LoadInEditor(
+            new PvpTierData { id = 2, pvp_point_min = 100, pvp_point_max = 299, tier_point = 100 }
+        );
+        var week = DuelFloor.Start.AddDays(-1);
+        var (hostBefore, guestBefore) = (StandingOf(floor.Host), StandingOf(floor.Guest));
+        database.Run(data =>
+        {
+            DuelStandings.Store(data, hostBefore with { WeekPoints = 30, PvpExp = 150 });
+            DuelStandings.Store(data, guestBefore with { WeekPoints = 10, PvpExp = 60 });
+        });
+
+        var nextWeek = week.AddDays(7);
+        long? Reward(Fighter fighter) =>
+            database.Run(data =>
+                DuelRankRewards.TrySend(data, DuelStandings.Of(data, fighter.Id, nextWeek, nextWeek), nextWeek, nextWeek)
+            );
+
+        Assert.Equal((1L, 2L), (Reward(floor.Host), Reward(floor.Guest)));
+        Assert.Null(Reward(floor.Host));
+        Assert.Equal([500, 50000], MailedCounts(floor.Host));
+        Assert.Equal([1000], MailedCounts(floor.Guest));
+        var (host, guest) = database.Run(data =>
+            (DuelStandings.Of(data, floor.Host.Id, nextWeek, nextWeek), DuelStandings.Of(data, floor.Guest.Id, nextWeek, nextWeek))
+        );
+        Assert.Equal((100, 0, 30, 0), (host.PvpExp, guest.PvpExp, host.LastWeekPoints, host.WeekPoints));
+        PvpRankRewardDataManager.Instance.ClearData();
+        PvpTierDataManager.Instance.ClearData();
+    }
+
+    private List<long> MailedCounts(Fighter fighter) =>
+        database.Run(data =>
+            data.Rows(
+                "SELECT reward_count FROM mails WHERE hero = $hero ORDER BY id",
+                row => row.GetInt64(0),
+                ("$hero", fighter.Id)
+            )
+        );
 }

@@ -2,7 +2,8 @@ namespace Aldmere.Tools;
 
 /// <summary>
 /// The duel: its two kinds (ranked, the arena map's first row, and friendly), the computer heroes who stand in for
-/// players of every class at four levels, and the grades that duel points climb through.
+/// players of every class at four levels, the grades that duel points climb through, the rewards of the week's
+/// ranking and the season's reset of duel points.
 /// </summary>
 public sealed class DuelRows : TableRule
 {
@@ -62,12 +63,32 @@ public sealed class DuelRows : TableRule
         ("Diamond", 1000),
     ];
 
+    /// <summary>
+    /// The brackets of the week's duel ranking, the first place first: the last rank of each (none for everybody else
+    /// who scored), what it is called, and its rubies and gold.
+    /// </summary>
+    private static readonly (int LastRank, string Name, int Rubies, int Gold)[] RankBrackets =
+    [
+        (1, "First place", 500, 50000),
+        (3, "Ranks 2 to 3", 300, 30000),
+        (10, "Ranks 4 to 10", 150, 15000),
+        (50, "Ranks 11 to 50", 50, 5000),
+        (100, "Ranks 51 to 100", 20, 2000),
+        (EveryoneElse, "Everyone else who fought", 0, 1000),
+    ];
+
+    private const int EveryoneElse = 0;
+    private const int RankBracketTexts = 159100000;
+    private const int MostDuelPoints = 999999;
+
     public override IEnumerable<SourceRow> Rows(ContentPaths paths) =>
         [
             Duel(Ranked, ePVP_MODE_TYPE.INDIVIDUAL_GAME),
             Duel(Friendly, ePVP_MODE_TYPE.FRIENDLY_GAME),
             .. Bots(),
             .. GradeRows(),
+            .. RankRewardRows(),
+            .. ResetRows(),
         ];
 
     private static SourceRow Duel(int id, ePVP_MODE_TYPE mode)
@@ -141,6 +162,50 @@ public sealed class DuelRows : TableRule
                     grade_name = GradeNameTexts + grade + 1,
                     icon_name = GradeIconFormat + (grade + 1),
                     ui_grade_point = points,
+                }
+            );
+        }
+    }
+
+    private static IEnumerable<SourceRow> RankRewardRows()
+    {
+        for (var bracket = 0; bracket < RankBrackets.Length; bracket++)
+        {
+            var (lastRank, name, rubies, gold) = RankBrackets[bracket];
+            var id = bracket + 1;
+            yield return Text(RankBracketTexts + id, name);
+            yield return Row(
+                ResourceType.PvpRankRewardDataDB,
+                new
+                {
+                    id,
+                    pvp_division = ePVP_MODE_TYPE.INDIVIDUAL_GAME,
+                    reward_desc = RankBracketTexts + id,
+                    pvp_rank = lastRank,
+                    Reward1_type = rubies > 0 ? eREWARD_TYPE.RUBY : eREWARD_TYPE.GOLD,
+                    Reward1_count = rubies > 0 ? rubies : gold,
+                    Reward2_type = rubies > 0 ? eREWARD_TYPE.GOLD : eREWARD_TYPE.NONE,
+                    Reward2_count = rubies > 0 ? gold : 0,
+                }
+            );
+        }
+    }
+
+    /// <summary>The season's reset: each grade's range of duel points comes down to the grade's start.</summary>
+    private static IEnumerable<SourceRow> ResetRows()
+    {
+        for (var grade = 0; grade < Grades.Length; grade++)
+        {
+            var start = Grades[grade].Points;
+            var end = grade + 1 < Grades.Length ? Grades[grade + 1].Points - 1 : MostDuelPoints;
+            yield return Row(
+                ResourceType.PvpTierDataDB,
+                new
+                {
+                    id = grade + 1,
+                    pvp_point_min = start,
+                    pvp_point_max = end,
+                    tier_point = start,
                 }
             );
         }
