@@ -24,7 +24,12 @@ public static class DuelRankRewards
     /// Mails the rewards of last week's rank when they are due; the rank rewarded, or null when nothing was due
     /// (no score last week, or its rewards were sent before).
     /// </summary>
-    public static long? TrySend(SqliteTransaction data, DuelStanding standing, DateTimeOffset weekStart, DateTimeOffset now)
+    public static long? TrySend(
+        SqliteTransaction data,
+        DuelStanding standing,
+        DateTimeOffset weekStart,
+        DateTimeOffset now
+    )
     {
         if (standing.LastWeekPoints <= 0)
             return null;

@@ -1,5 +1,5 @@
-using AldNet;
 using System.Globalization;
+using AldNet;
 using Microsoft.Data.Sqlite;
 
 namespace Aldmere.Journeys;
@@ -33,8 +33,7 @@ internal static partial class PvpDuelJourney
     {
         var hero = VData.Instance.UserData.HeroIndex;
         ConnectionManager.KillConnection();
-        do
-            journey.AdvanceServerToMidnight();
+        do journey.AdvanceServerToMidnight();
         while (journey.ServerNow.DayOfWeek != DayOfWeek.Monday);
 
         journey.Server.Stop();

@@ -192,7 +192,13 @@ public sealed class DuelTests : IDisposable
         );
         PvpTierDataManager.Instance.LoadInEditor(new PvpTierData { id = 1, pvp_point_max = 99 });
         PvpTierDataManager.Instance.LoadInEditor(
-            new PvpTierData { id = 2, pvp_point_min = 100, pvp_point_max = 299, tier_point = 100 }
+            new PvpTierData
+            {
+                id = 2,
+                pvp_point_min = 100,
+                pvp_point_max = 299,
+                tier_point = 100,
+            }
         );
         var week = DuelFloor.Start.AddDays(-1);
         var (hostBefore, guestBefore) = (StandingOf(floor.Host), StandingOf(floor.Guest));
@@ -205,7 +211,12 @@ public sealed class DuelTests : IDisposable
         var nextWeek = week.AddDays(7);
         long? Reward(Fighter fighter) =>
             database.Run(data =>
-                DuelRankRewards.TrySend(data, DuelStandings.Of(data, fighter.Id, nextWeek, nextWeek), nextWeek, nextWeek)
+                DuelRankRewards.TrySend(
+                    data,
+                    DuelStandings.Of(data, fighter.Id, nextWeek, nextWeek),
+                    nextWeek,
+                    nextWeek
+                )
             );
 
         Assert.Equal((1L, 2L), (Reward(floor.Host), Reward(floor.Guest)));
@@ -213,7 +224,10 @@ public sealed class DuelTests : IDisposable
         Assert.Equal([500, 50000], MailedCounts(floor.Host));
         Assert.Equal([1000], MailedCounts(floor.Guest));
         var (host, guest) = database.Run(data =>
-            (DuelStandings.Of(data, floor.Host.Id, nextWeek, nextWeek), DuelStandings.Of(data, floor.Guest.Id, nextWeek, nextWeek))
+            (
+                DuelStandings.Of(data, floor.Host.Id, nextWeek, nextWeek),
+                DuelStandings.Of(data, floor.Guest.Id, nextWeek, nextWeek)
+            )
         );
         Assert.Equal((100, 0, 30, 0), (host.PvpExp, guest.PvpExp, host.LastWeekPoints, host.WeekPoints));
         PvpRankRewardDataManager.Instance.ClearData();
