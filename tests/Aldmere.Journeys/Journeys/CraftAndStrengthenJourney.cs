@@ -1,19 +1,24 @@
-using Microsoft.Data.Sqlite;
-
 namespace Aldmere.Journeys;
 
 /// <summary>
-/// Making and improving gear. A scroll of insight read from the bag first; then the crafting screen from the town:
-/// the filter's rarities and level, a weapon forged, a material made three at once with the slider and once more, an
-/// evolution of the weapon from the chosen piece, and a dish cooked. The rolls of the server are numbered by the
-/// hero's tries of each recipe, so the second material fails and the dish comes out a great success; the
-/// strengthening steps follow; and a relaunch keeps all of it.
+/// Making and improving gear, by a hero signed in with the passport. A scroll of insight read from the bag first; then
+/// the crafting screen from the town: the filter's rarities and level, a weapon forged, a material made three at once
+/// with the slider and once more, an evolution of the weapon from the chosen piece, and a dish cooked. The rolls of
+/// the server are numbered by the hero's tries of each recipe, so the second material fails and the dish comes out a
+/// great success. The evolved weapon is then pre-minted with the wallet's tokens, minted, strengthened to +3 through a
+/// lost level and a plain failure, rerolled and given a socket; and a relaunch
+/// keeps all of it and the wallet's balance.
 /// </summary>
 internal static partial class CraftAndStrengthenJourney
 {
+    /// <summary>Rubies for the strengthening's tries, the reroll and the socket.</summary>
+    private const int StartingRubies = 3000;
+
     public static void Play(Journey journey)
     {
-        NewHeroJourney.MakeHero(journey);
+        journey.Launch();
+        journey.ToTitle().Click("PassportButton");
+        NewHeroJourney.MakeHeroOfServer(journey, NewHeroJourney.HeroName, camp: 1, heroClass: 0);
         Supply(journey);
         ReadScroll(journey);
         OpenCrafting(journey);
@@ -24,11 +29,24 @@ internal static partial class CraftAndStrengthenJourney
         InputFeed.PressKey(KeyCode.Escape);
         journey.Until("the town again", () => Crafting() is null);
 
-        journey.Relaunch();
-        journey.ToServerSelection().Click("EnterButton").UntilShown("CreateAndStart").Wait(1);
-        journey.Click("CreateAndStart");
-        journey.ToTown();
+        var tokens = ImmutableManager.TokenWei;
+        MintAndStrengthenJourney.PreMint(journey);
+        Assert.True(ImmutableManager.TokenWei < tokens, "the pre-mint took no tokens");
+        MintAndStrengthenJourney.Mint(journey);
+        MintAndStrengthenJourney.Strengthen(journey);
+        MintAndStrengthenJourney.Reroll(journey);
+        MintAndStrengthenJourney.OpenSocket(journey);
+        CloseBag(journey);
+
+        var balance = ImmutableManager.TokenWei;
+        var weapon = Weapon()!.ItemInfo!;
+        var kept = (weapon.m_mint_type, weapon.m_item_level, weapon.m_cardSlotCount);
+            journey.Relaunch();
+        HeroStock.EnterTown(journey);
         AssertCrafted();
+        journey.Until("the wallet's balance", () => ImmutableManager.TokenWei == balance);
+        weapon = Weapon()!.ItemInfo!;
+        Assert.Equal(kept, (weapon.m_mint_type, weapon.m_item_level, weapon.m_cardSlotCount));
         OpenCrafting(journey);
         journey.Shot("crafting-after-relaunch");
     }
@@ -36,29 +54,23 @@ internal static partial class CraftAndStrengthenJourney
     /// <summary>What a hero who has played a while carries: gold, scrap and cloth, a few dishes and two materials.</summary>
     private static void Supply(Journey journey)
     {
-        ConnectionManager.KillConnection();
-        journey.Server.Stop();
-        using (var connection = new SqliteConnection($"Data Source={journey.Server.DataFile}"))
-        {
-            connection.Open();
-            var hero = HeroIdOf(connection);
-            foreach (var (item, count) in Supplies)
-                Insert(connection, hero, item, count);
-
-            using var gold = connection.CreateCommand();
-            gold.CommandText = "UPDATE heroes SET gold = $gold WHERE id = $hero";
-            gold.Parameters.AddWithValue("$gold", StartingGold);
-            gold.Parameters.AddWithValue("$hero", hero);
-            gold.ExecuteNonQuery();
-        }
-
-        journey.Server.Restart();
-        journey.Launch();
-        journey.ToServerSelection().Click("EnterButton").UntilShown("CreateAndStart").Wait(1);
-        journey.Click("CreateAndStart");
-        journey.ToTown();
+        var stocks = Supplies.Select(supply => HeroStock.InBag(supply.Item, supply.Count));
+        HeroStock.Give(journey, NewHeroJourney.HeroName, StartingGold, stocks, rubies: StartingRubies);
         Assert.Equal(StartingGold, VData.Instance.UserData.Gold);
     }
+
+    private static void CloseBag(Journey journey)
+    {
+        for (var press = 0; press < 3 && MintAndStrengthenJourney.Bag() is not null; press++)
+        {
+            InputFeed.PressKey(KeyCode.Escape);
+            journey.Wait(0.5f);
+        }
+
+        journey.Until("the town", () => MintAndStrengthenJourney.Bag() is null);
+    }
+
+    private static ItemUnit? Weapon() => MintAndStrengthenJourney.Weapon();
 
     private static void OpenCrafting(Journey journey)
     {
@@ -212,22 +224,4 @@ internal static partial class CraftAndStrengthenJourney
         where T : UISubState_Base => Crafting()?.FindSubPopup(typeof(T)) as T;
 
     private static MailToItemEffect? Rewards() => EngineObject.FindObjectOfType<MailToItemEffect>();
-
-    private static int HeroIdOf(SqliteConnection connection)
-    {
-        using var read = connection.CreateCommand();
-        read.CommandText = "SELECT id FROM heroes WHERE name = $name";
-        read.Parameters.AddWithValue("$name", NewHeroJourney.HeroName);
-        return Convert.ToInt32(read.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
-    }
-
-    private static void Insert(SqliteConnection connection, int hero, int item, int count)
-    {
-        using var insert = connection.CreateCommand();
-        insert.CommandText = "INSERT INTO hero_items (hero, item_id, count, slot) VALUES ($hero, $item, $count, -1)";
-        insert.Parameters.AddWithValue("$hero", hero);
-        insert.Parameters.AddWithValue("$item", item);
-        insert.Parameters.AddWithValue("$count", count);
-        insert.ExecuteNonQuery();
-    }
 }

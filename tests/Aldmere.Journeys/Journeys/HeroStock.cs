@@ -17,8 +17,15 @@ internal static class HeroStock
     /// <summary>A card for the card bag; cards lie there one to a record.</summary>
     public static Stock InCardBag(int card) => new(card, 1, LocalServer.HeroCards.InCardBag);
 
-    /// <summary>Gives the hero of that name the stacks and, when one is named, that much gold in all.</summary>
-    public static void Give(Journey journey, string hero, long? gold, IEnumerable<Stock> stocks)
+    /// <summary>Gives the hero of that name the stacks and, when they are named, that gold, level and rubies.</summary>
+    public static void Give(
+        Journey journey,
+        string hero,
+        long? gold,
+        IEnumerable<Stock> stocks,
+        int? level = null,
+        int? rubies = null
+    )
     {
         ConnectionManager.KillConnection();
         journey.Server.Stop();
@@ -29,7 +36,11 @@ internal static class HeroStock
                 Insert(connection, hero, stock);
 
             if (gold is { } amount)
-                SetGold(connection, hero, amount);
+                Set(connection, hero, "gold", amount);
+            if (level is { } reached)
+                Set(connection, hero, "level", reached);
+            if (rubies is { } held)
+                Set(connection, hero, "ruby", held);
         }
 
         journey.Server.Restart();
@@ -59,11 +70,11 @@ internal static class HeroStock
         insert.ExecuteNonQuery();
     }
 
-    private static void SetGold(SqliteConnection connection, string hero, long gold)
+    private static void Set(SqliteConnection connection, string hero, string column, long value)
     {
         using var update = connection.CreateCommand();
-        update.CommandText = "UPDATE heroes SET gold = $gold WHERE name = $name";
-        update.Parameters.AddWithValue("$gold", gold);
+        update.CommandText = $"UPDATE heroes SET {column} = $value WHERE name = $name";
+        update.Parameters.AddWithValue("$value", value);
         update.Parameters.AddWithValue("$name", hero);
         update.ExecuteNonQuery();
     }

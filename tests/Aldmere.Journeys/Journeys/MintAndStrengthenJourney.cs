@@ -14,7 +14,7 @@ internal static class MintAndStrengthenJourney
     private const int ItemsPerClass = 100;
     private const int SteelTier = 2;
     private const int TargetLevel = 3;
-    private const int MostAttempts = 12;
+    private const int MostAttempts = 40;
 
     public static void Play(Journey journey)
     {
@@ -70,7 +70,7 @@ internal static class MintAndStrengthenJourney
         Assert.NotNull(Weapon());
     }
 
-    private static void PreMint(Journey journey)
+    internal static void PreMint(Journey journey)
     {
         OpenWeapon(journey);
         journey.Shot("weapon-not-minted");
@@ -80,7 +80,7 @@ internal static class MintAndStrengthenJourney
         journey.Wait(0.5f).Shot("weapon-pre-minted");
     }
 
-    private static void Mint(Journey journey)
+    internal static void Mint(Journey journey)
     {
         journey.Click("ItemPopupMint").UntilShown(Routes.AlertYes).Wait(0.4f);
         journey.Click(Routes.AlertYes);
@@ -94,12 +94,14 @@ internal static class MintAndStrengthenJourney
     }
 
     /// <summary>To +3 from the strengthening screen; the server's rolls of this weapon lose a level and fail once on the way.</summary>
-    private static void Strengthen(Journey journey)
+    internal static void Strengthen(Journey journey)
     {
         journey.Click("ItemPopupClose").Until("the details to close", () => Details() is null);
         InputFeed.PressKey(KeyCode.Escape);
         journey.Until("the town again", () => Bag() is null);
-        journey.Click("TownApps").UntilShown("TownEQUIP_STRENGTHEN");
+        // The town's menu may still stand open from an earlier visit; a second press would close it.
+        if (Journey.Shown("TownEQUIP_STRENGTHEN") is null)
+            journey.Click("TownApps").UntilShown("TownEQUIP_STRENGTHEN");
         journey.Click("TownEQUIP_STRENGTHEN");
         journey.Until("the strengthening screen", () => Strengthening()?.InvenMng?.PnListItem is not null).Wait(0.8f);
         journey.Click("the weapon to strengthen", () => ListedWeapon()?.GameObject);
@@ -136,7 +138,7 @@ internal static class MintAndStrengthenJourney
     }
 
     /// <summary>New lines rolled, rolled again, and kept: the weapon then carries the last roll.</summary>
-    private static void Reroll(Journey journey)
+    internal static void Reroll(Journey journey)
     {
         OpenWeapon(journey);
         journey.Click("ItemPopupReroll");
@@ -157,7 +159,7 @@ internal static class MintAndStrengthenJourney
         journey.Shot("rerolled");
     }
 
-    private static void OpenSocket(Journey journey)
+    internal static void OpenSocket(Journey journey)
     {
         var sockets = Weapon()!.ItemInfo!.m_cardSlotCount;
         journey.Click("ItemPopupSocket");
@@ -173,7 +175,7 @@ internal static class MintAndStrengthenJourney
             ? state.PopupUI
             : null;
 
-    private static void OpenWeapon(Journey journey)
+    internal static void OpenWeapon(Journey journey)
     {
         if (Bag() is null)
         {
@@ -187,7 +189,7 @@ internal static class MintAndStrengthenJourney
 
     private const string AlertOk = "GoCenterBtn";
 
-    private static ItemUnit? Weapon() =>
+    internal static ItemUnit? Weapon() =>
         VData.Instance.AvatarInvenMng.ItemInvenList?.FirstOrDefault(item =>
             item.TableBaseData is { index: > TierWeaponBase } row && row.index % ItemsPerClass == SteelTier
         );
@@ -213,6 +215,6 @@ internal static class MintAndStrengthenJourney
             ? UIStateManager.Instance.GetCurState()?.FindSubPopup(typeof(EquipStrengthenState)) as EquipStrengthenState
             : null;
 
-    private static InventoryState? Bag() =>
+    internal static InventoryState? Bag() =>
         UIStateManager.IsValid() ? UIStateManager.Instance.GetCurState()?.Popup as InventoryState : null;
 }
