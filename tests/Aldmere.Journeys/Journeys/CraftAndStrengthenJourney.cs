@@ -41,7 +41,7 @@ internal static partial class CraftAndStrengthenJourney
         var balance = ImmutableManager.TokenWei;
         var weapon = Weapon()!.ItemInfo!;
         var kept = (weapon.m_mint_type, weapon.m_item_level, weapon.m_cardSlotCount);
-            journey.Relaunch();
+        journey.Relaunch();
         HeroStock.EnterTown(journey);
         AssertCrafted();
         journey.Until("the wallet's balance", () => ImmutableManager.TokenWei == balance);
