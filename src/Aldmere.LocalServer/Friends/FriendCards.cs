@@ -85,22 +85,34 @@ public static class FriendCards
             BlackedCharacterClassID = (int)other.ClassId,
         };
 
-    /// <summary>Another hero as its information popup shows it: its worn gear, the cards in use and its skills.</summary>
-    public static SearchedCharacterInfoPacket Whole(SqliteTransaction data, Hero other) =>
-        new()
-        {
-            CharacterID = other.Id,
-            Name = other.Name,
-            ClassID = other.ClassId,
-            Level = other.Level,
-            Exp = other.Exp,
-            IsCostumeSkin = CostumeLooks.Of(data, other.Id).ShowsOutfit,
-            IsCardSkin = false,
-            CurrentQuickSlot = HeroCards.CurrentPage(data, other),
-            guildPacket = GuildRecords.BadgeOf(data, other.Id),
-            EquipItemArray = [.. Heroes.InUseItemsOf(data, other.Id)],
-            skillPackets = [.. Heroes.SkillsOf(data, other.Id)],
-        };
+    /// <summary>
+    /// Another hero as its information popup shows it: its worn gear, the cards in use, its skills and its duel grade.
+    /// </summary>
+    public static SearchedCharacterInfoPacket Whole(SqliteTransaction data, Hero other, DateTimeOffset now) =>
+        WithDuelGrade(
+            new()
+            {
+                CharacterID = other.Id,
+                Name = other.Name,
+                ClassID = other.ClassId,
+                Level = other.Level,
+                Exp = other.Exp,
+                IsCostumeSkin = CostumeLooks.Of(data, other.Id).ShowsOutfit,
+                IsCardSkin = false,
+                CurrentQuickSlot = HeroCards.CurrentPage(data, other),
+                guildPacket = GuildRecords.BadgeOf(data, other.Id),
+                EquipItemArray = [.. Heroes.InUseItemsOf(data, other.Id)],
+                skillPackets = [.. Heroes.SkillsOf(data, other.Id)],
+            },
+            DuelStandings.Peek(data, other.Id, now)
+        );
+
+    private static SearchedCharacterInfoPacket WithDuelGrade(SearchedCharacterInfoPacket hero, DuelStanding standing)
+    {
+        hero.pvp_grade = standing.Grade;
+        hero.pvp_exp = standing.PvpExp;
+        return hero;
+    }
 
     private static int SecondsAway(SqliteTransaction data, Lobby lobby, int heroId, DateTimeOffset now) =>
         (int)Math.Min(int.MaxValue, HeroPresence.SecondsAway(data, lobby, heroId, now));

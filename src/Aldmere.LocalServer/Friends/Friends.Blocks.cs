@@ -79,7 +79,7 @@ public sealed partial class Friends
             return;
         }
 
-        context.Reply(new() { ["1"] = FriendCards.Whole(context.Data, other) });
+        context.Reply(new() { ["1"] = FriendCards.Whole(context.Data, other, Now) });
     }
 
     private void Relation(CommandContext context, Hero hero)

@@ -130,6 +130,29 @@ public static partial class ExtensionMethods
             _ => int.MaxValue,
         };
 
+    /// <summary>
+    /// The sockets that an item's kind of sockets can ever have, whatever its rarity: two for a plain kind, three for
+    /// a set or outfit kind, and no limit for an item without a kind.
+    /// </summary>
+    public static int SocketsOfKind(this ItemInfoData row) =>
+        row.card_Slot_Type switch
+        {
+            eCARD_SLOT_TYPE.NORMAL => MostPlainCardSockets,
+            eCARD_SLOT_TYPE.SET or eCARD_SLOT_TYPE.COSTUME or eCARD_SLOT_TYPE.WEAPONCOSTUME => MostCardSlots,
+            _ => int.MaxValue,
+        };
+
+    /// <summary>Whether a card of that kind goes into this item: weapon cards into weapons, armour cards into armour
+    /// and costumes, costume cards into costumes.</summary>
+    public static bool TakesCard(this ItemUnit item, eCARD_TYPE cardType) =>
+        cardType switch
+        {
+            eCARD_TYPE.WEAPON_CARD => item.IsWeapon,
+            eCARD_TYPE.ARMOR_CARD => item.IsProtect || item.IsCostume,
+            eCARD_TYPE.COSTUM_CARD => item.IsCostume,
+            _ => false,
+        };
+
     /// <summary>Whether this is one of the six rarities from normal to epic.</summary>
     internal static bool IsOrdinary(this eRARITY rarity) => rarity is >= eRARITY.NORMAL and <= eRARITY.EPIC;
 }

@@ -119,9 +119,47 @@ internal static partial class FriendsAndGuildJourney
             shown.HasFlag(FriendExploreButtonFlag.Whisper) && !shown.HasFlag(FriendExploreButtonFlag.FriendRequest)
         );
         Assert.Equal(2, FriendExplorePopup.IgnoreButtonsCount);
+        LookAtTheFriend(journey, guestId);
         InputFeed.PressKey(KeyCode.Escape);
         journey.Until("the menu to close", () => FriendExplorePopup.IgnoreButtonsCount == 0);
     }
+
+    /// <summary>
+    /// The menu's first action shows the friend's hero as the server has it: its name and level, what it wears with
+    /// its preview, and its full figures in the preview's place; Escape closes it.
+    /// </summary>
+    private static void LookAtTheFriend(Journey journey, long guestId)
+    {
+        journey.Click(
+            "the menu's information button",
+            () =>
+                GuildSteps
+                    .TownPopup<FriendExploreState>()
+                    ?.FriendExploreObject?.SocialButtonList.FirstOrDefault()
+                    ?.GameObject
+        );
+        journey.Until("the friend's information", () => Information()?.FriendMng is not null).Wait(1);
+        journey.Shot("friend-information");
+        var shown = Information()!;
+        var page = shown.FriendMng!.EquipFrame!;
+        Assert.Equal(guestId, shown.FriendData!.m_index);
+        Assert.Equal(GuestName, page.InfoFrame!.LabelName!.Text);
+        Assert.NotNull(page.CharacterFrame!.DisplayUnit);
+        var worn = shown.FriendData.m_itemEquip.Keys.Select(position => (int)position).ToList();
+        Assert.NotEmpty(worn);
+        Assert.All(worn, position => Assert.NotNull(page.SlotFrame!.ItemSlots[position].ItemUt));
+
+        journey.Click("FriendStats").Until("the full figures", () => page.IsOpenDetailStatFrame).Wait(0.5f);
+        journey.Shot("friend-information-figures");
+        Assert.False(page.CharacterFrame.GameObject.ActiveSelf);
+        Assert.False(string.IsNullOrEmpty(page.DetailStatFrame!.LabelAtk!.Text));
+        journey.Click("InventoryStatsClose").Until("the preview again", () => !page.IsOpenDetailStatFrame);
+
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the information to close", () => Information() is null);
+    }
+
+    private static FriendInformationState? Information() => GuildSteps.TownPopup<FriendInformationState>();
 
     /// <summary>A resident's guild name is refused; the hero's own costs the founding's rubies.</summary>
     private static void FoundGuild(Journey journey)

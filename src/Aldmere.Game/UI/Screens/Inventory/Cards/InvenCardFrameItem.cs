@@ -105,15 +105,7 @@ public sealed class InvenCardFrameItem : Behaviour
     }
 
     /// <summary>Whether a card of that kind goes into this piece.</summary>
-    public bool IsItemCardMatch(eCARD_TYPE cardType) =>
-        ThisItem is { } item
-        && cardType switch
-        {
-            eCARD_TYPE.WEAPON_CARD => item.IsWeapon,
-            eCARD_TYPE.ARMOR_CARD => item.IsProtect || item.IsCostume,
-            eCARD_TYPE.COSTUM_CARD => item.IsCostume,
-            _ => false,
-        };
+    public bool IsItemCardMatch(eCARD_TYPE cardType) => ThisItem is { } item && item.TakesCard(cardType);
 
     /// <summary>A position that is not opened yet has no click of its own: the expand button opens it.</summary>
     public void SetCardClickEvent(CardSlot? slot)

@@ -10,8 +10,6 @@ public class InvenDetailStatFrame : Behaviour
 {
     private const int LevelText = 1232;
     private const int MaxLevelText = 20010;
-    private const float RatePerValue = 0.01f;
-    private const string WithRate = "{0}({1})";
 
     [Bind]
     public Picture? tex_Class;
@@ -110,23 +108,7 @@ public class InvenDetailStatFrame : Behaviour
         ShowStats(StatsOf(unit), actor.level);
     }
 
-    public void InitTexture()
-    {
-        if (tex_Class is null)
-            return;
-
-        var texture = IconTextureManager.Instance.GetTexture(
-            IconTexCategory.Job,
-            IconTextureManager.GetProfileTextureName(),
-            late =>
-            {
-                if (late != null && tex_Class != null)
-                    tex_Class.Texture = late;
-            }
-        );
-        if (texture != null)
-            tex_Class.Texture = texture;
-    }
+    public void InitTexture() => HeroFigures.ShowClassPicture(tex_Class, Hero?.Class ?? eREQUIREMENT_CLASS.NONE);
 
     /// <summary>The share of the way from this level to the next; full, with its own words, at the last level.</summary>
     public void InitExp()
@@ -147,58 +129,32 @@ public class InvenDetailStatFrame : Behaviour
         lbl_ExpCount?.Text = $"{(int)gained} / {(int)needed}";
     }
 
-    public void SetPvPGradeInfo(ActorData actor)
-    {
-        var row = actor.PvPGrade < 1 ? null : PvpGradeDataManager.Instance.Get(actor.PvPGrade);
-        GameUtility.SetActive(go_PvPGrade, row is not null);
-        if (row is null)
-            return;
+    public void SetPvPGradeInfo(ActorData actor) =>
+        HeroFigures.ShowPvPGrade(go_PvPGrade, spr_PvPGrade, lbl_PvPName, actor);
 
-        spr_PvPGrade?.SpriteName = row.icon_name;
-        lbl_PvPName?.Text = row.grade_name.ToText(eSTRING_TYPE.NONE);
-    }
-
-    private void ShowStats(StatSource unit, int level)
-    {
-        LblAtk?.Text = GameUtility.GetIntFormat(final_atkPower(unit));
-        LblDef?.Text = Both(final_defPower(unit, 0), final_defPower_rate(unit, level, 0));
-        LblHp?.Text = GameUtility.GetIntFormat(final_hp(unit));
-        LblSp?.Text = GameUtility.GetIntFormat(final_sp(unit));
-        LblHitR?.Text = Both(final_hit(unit), final_hit_rate(unit, level));
-        LblEvadeR?.Text = Both(final_evade(unit), final_evade_rate(unit, level));
-        LblCriHitR?.Text = Both(final_critical_hit(unit), final_critical_hit_rate(unit, level));
-        LblCriEvadeR?.Text = Both(final_critical_evade(unit), final_critical_evade_rate(unit, level));
-        LblHpRegen?.Text = GameUtility.GetIntFormat(final_hpRegen(unit));
-        LblSpRegen?.Text = GameUtility.GetIntFormat(final_spRegen(unit));
-        LblAtkFire?.Text = GameUtility.GetIntFormat(final_fire_attack_power(unit));
-        LblAtkWater?.Text = GameUtility.GetIntFormat(final_water_attack_power(unit));
-        LblAtkWind?.Text = GameUtility.GetIntFormat(final_wind_attack_power(unit));
-        LblAtkGround?.Text = GameUtility.GetIntFormat(final_ground_attack_power(unit));
-        LblDefFire?.Text = Elemental(
+    private void ShowStats(StatSource unit, int level) =>
+        HeroFigures.Write(
+            new(
+                LblAtk,
+                LblDef,
+                LblHp,
+                LblSp,
+                LblHitR,
+                LblEvadeR,
+                LblCriHitR,
+                LblCriEvadeR,
+                LblHpRegen,
+                LblSpRegen,
+                LblAtkFire,
+                LblAtkWater,
+                LblAtkWind,
+                LblAtkGround,
+                LblDefFire,
+                LblDefWater,
+                LblDefWind,
+                LblDefGround
+            ),
             unit,
-            eOPTION_LIST.ability_fire_defence_power,
-            final_fire_resist_power_rate(unit, level)
+            level
         );
-        LblDefWater?.Text = Elemental(
-            unit,
-            eOPTION_LIST.ability_water_defence_power,
-            final_water_resist_power_rate(unit, level)
-        );
-        LblDefWind?.Text = Elemental(
-            unit,
-            eOPTION_LIST.ability_wind_defence_power,
-            final_wind_resist_power_rate(unit, level)
-        );
-        LblDefGround?.Text = Elemental(
-            unit,
-            eOPTION_LIST.ability_ground_defence_power,
-            final_ground_resist_power_rate(unit, level)
-        );
-    }
-
-    private static string Both(float value, float rate) =>
-        string.Format(WithRate, GameUtility.GetIntFormat(value), GameUtility.GetRateFormat(rate, RatePerValue));
-
-    private static string Elemental(StatSource unit, eOPTION_LIST option, float rate) =>
-        Both(FinalElementalDefencePower(unit, option), rate);
 }
