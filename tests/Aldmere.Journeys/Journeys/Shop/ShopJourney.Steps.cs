@@ -18,6 +18,13 @@ internal static partial class ShopJourney
     private const int DailyLimit = 3;
     private const int RubyPouch = 411;
     private const int PouchRubiesBought = 60;
+    private const int Bundle = 102;
+    private const int Outfit = 701;
+    private const int OutfitPiece = 190001;
+    private const int BundleRubies = 80;
+    private const int BundleGoods = 3;
+    private const int BundleGold = 2000;
+    private const int BundlePotions = 5;
 
     /// <summary>Whether a purchase's request is on its way to the server.</summary>
     private static bool IsBuying() => ConnectionManager.Instance.PendingKeys.Contains("14");
@@ -95,6 +102,12 @@ internal static partial class ShopJourney
     /// <summary>A card's details over the shop.</summary>
     private static CardDescriptionPopupState? CardDetails() =>
         ShopState()?.FindSubPopup(typeof(CardDescriptionPopupState)) as CardDescriptionPopupState;
+
+    private static ActorData Hero() => VData.Instance.UserData.GetActor();
+
+    /// <summary>The outfit preview over the shop.</summary>
+    private static ShopCostumeInfoPopup? Preview() =>
+        (ShopState()?.FindSubPopup(typeof(ShopCostumeInfoPopupState)) as ShopCostumeInfoPopupState)?.ShopCostumePopup;
 
     private static int CardsHeld() => VData.Instance.AvatarInvenMng.CurCardInvenList?.Count ?? 0;
 

@@ -19,8 +19,10 @@ internal static partial class ShopJourney
         BuyElevenCards(journey);
         TakeFreeDraw(journey);
         BuyUpToLimit(journey);
+        PreviewCostume(journey);
         BuyFromStoreAcrossAKill(journey);
         TakeTheMail(journey);
+        BuyPackage(journey);
     }
 
     /// <summary>
@@ -177,5 +179,71 @@ internal static partial class ShopJourney
         journey.Until("the card to dim", () => CardOf(ActionPointsForGold)?.ShopButton?.GoDim?.ActiveSelf == true);
         journey.Wait(0.4f).Shot("sold-out");
         Assert.True(ShopStateManager.Instance.IsImpossiblePurchase(ActionPointsForGold));
+    }
+
+    /// <summary>
+    /// A package's contents, then the package bought for rubies: its goods wait in the shop mail, one mail each, and
+    /// come to the hero once taken.
+    /// </summary>
+    private static void BuyPackage(Journey journey)
+    {
+        journey.Click("ButtonReturn");
+        journey.Until("the mailbox to close", () => !UIUtility.IsTownSubState(typeof(MailState)));
+        Open(journey);
+        ToTab(journey, eDISPLAY_TAB.Package, 1);
+        journey.Until("the bundle", () => CardOf(Bundle) is not null);
+        journey.Click("the bundle's contents", () => CardOf(Bundle)?.GoDetailBtn);
+        journey.UntilShown("ClosePackageList").Wait(0.4f).Shot("package-contents");
+        journey.Click("ClosePackageList");
+        var rubies = VData.Instance.UserData.Ruby;
+        Buy(journey, Bundle);
+        journey.Until("the bundle bought", () => VData.Instance.UserData.Ruby == rubies - BundleRubies);
+        CloseEffect(journey, "package-bought");
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the town", () => ShopState() is null);
+        var gold = VData.Instance.UserData.Gold;
+        var potions = PotionsHeld();
+        MailboxJourney.Open(journey);
+        journey.Click("ShopTab");
+        journey.Until("the bundle's mail", () => MailboxJourney.Rows().Count == BundleGoods).Wait(0.6f);
+        journey.Shot("package-mail");
+        for (var taken = 1; taken <= BundleGoods; taken++)
+        {
+            journey.Click("ReceiveMail");
+            journey.UntilShown(Routes.AlertYes).Wait(0.2f);
+            journey.Click(Routes.AlertYes);
+            journey.Until($"mail {taken} taken", () => MailboxJourney.Rows().Count == BundleGoods - taken).Wait(0.3f);
+        }
+
+        journey.Shot("package-taken");
+        Assert.Equal(gold + BundleGold, VData.Instance.UserData.Gold);
+        Assert.Equal(potions + BundlePotions, PotionsHeld());
+    }
+
+    /// <summary>
+    /// An outfit tried on before it is bought: the hero wears it in the preview and turns under a drag, the price
+    /// goes on to its buy popup, and closing puts the hero's own clothes back.
+    /// </summary>
+    private static void PreviewCostume(Journey journey)
+    {
+        ToTab(journey, eDISPLAY_TAB.Costume, 1);
+        var worn = Hero().EquipMng?.GetEquip(eEQUIP_SLOT.COSTUME_ARMOR);
+        journey.Until("the outfit", () => CardOf(Outfit) is not null);
+        journey.Click("the outfit's price", () => CardOf(Outfit)?.ShopButton?.Button?.GameObject);
+        journey.Until("the hero in the outfit", () => Preview()?.CostumeAvatar is not null).Wait(1.5f);
+        journey.Shot("outfit-preview");
+        Assert.Equal(OutfitPiece, Hero().EquipMng?.GetEquip(eEQUIP_SLOT.COSTUME_ARMOR)?.Index);
+        var facing = Preview()!.CostumeAvatar!.Transform.Rotation;
+        journey.Drag("CostumeHero", new Vector2(120, 0));
+        journey.Until("the hero to turn", () => Preview()?.CostumeAvatar?.Transform.Rotation != facing).Wait(0.5f);
+        journey.Shot("outfit-turned");
+        journey.Click("CostumeBuy");
+        journey.Until("the outfit's buy popup", () => BuyPopup()?.ShopInfo?.m_templateID == Outfit).Wait(0.4f);
+        journey.Shot("outfit-buy");
+        journey.Click("Cancel");
+        journey.Until("the buy popup to close", () => BuyPopup() is null);
+        journey.Click("CostumeBack");
+        journey.Until("the preview to close", () => Preview() is null).Wait(0.3f);
+        Assert.Same(worn, Hero().EquipMng?.GetEquip(eEQUIP_SLOT.COSTUME_ARMOR));
     }
 }

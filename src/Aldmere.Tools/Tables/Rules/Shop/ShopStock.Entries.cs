@@ -481,8 +481,14 @@ public sealed partial class ShopStock
         ),
     ];
 
+    /// <summary>
+    /// The goods of the shop. Rows 1 and 2 are a single gold coin and a single ruby: a package holds goods under the
+    /// id of their kind, which is also the row of one of them, so that the package's count is the amount either way.
+    /// </summary>
     private static readonly Point[] PointRows =
     [
+        new((int)eREWARD_TYPE.GOLD, eREWARD_TYPE.GOLD, 1, "ETC/GOLD_1", "Gold"),
+        new((int)eREWARD_TYPE.RUBY, eREWARD_TYPE.RUBY, 1, "ETC/RUBY_1", "Rubies"),
         new(401, eREWARD_TYPE.GOLD, 5000, "ETC/GOLD_1", "5,000 gold"),
         new(402, eREWARD_TYPE.GOLD, 20000, "ETC/GOLD_1", "20,000 gold"),
         new(403, eREWARD_TYPE.GOLD, 60000, "ETC/GOLD_1", "60,000 gold"),

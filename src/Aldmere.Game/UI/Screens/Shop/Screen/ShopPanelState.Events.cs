@@ -57,6 +57,9 @@ public sealed partial class ShopPanelState
                 ShopInfo = msg.Param<CShopInfo>(0);
                 CloseAddPopup(typeof(ShopBuyPackagePopupState), typeof(ShopBuyPackagePopupState), ps);
                 return true;
+            case "OpenPackageListInfoPopup":
+                CloseAddPopup(typeof(ShopPackageListPopupState), typeof(ShopPackageListPopupState), ps);
+                return true;
             case "CostumeInfo":
                 CloseAddPopup(typeof(ShopCostumeInfoPopupState), typeof(ShopCostumeInfoPopupState), ps);
                 return true;

@@ -73,6 +73,9 @@ public sealed partial class ShopStateManager : MonoSingletonWithCreateDontDestro
             || !string.IsNullOrEmpty(InAppBillingManager.Instance.GetProductID(entry.m_templateID))
         );
 
+    /// <summary>The layer of the shop's view, which popups over the shop take; the screen panel's without one.</summary>
+    public int GetCurrentLayer() => ShopPanel?.GameObject.Layer ?? UIManager.Instance.PanelVell1.GameObject.Layer;
+
     public static bool IsLimitBuyCount(CShopInfo? entry) =>
         entry is not null && IsLimitBuyCount((eBUY_TYPE)entry.m_buyType);
 
