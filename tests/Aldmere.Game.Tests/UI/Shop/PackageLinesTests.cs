@@ -42,7 +42,12 @@ public sealed class PackageLinesTests
         {
             day = 30,
             instant_reward = [Reward(eREWARD_TYPE.RUBY, 300), Reward(eREWARD_TYPE.ITEM, 2), RewardData.Zero],
-            daily_reward = [Reward(eREWARD_TYPE.GOLD, 1000), Reward(eREWARD_TYPE.ITEM, 1), Reward(eREWARD_TYPE.ITEM, 3)],
+            daily_reward =
+            [
+                Reward(eREWARD_TYPE.GOLD, 1000),
+                Reward(eREWARD_TYPE.ITEM, 1),
+                Reward(eREWARD_TYPE.ITEM, 3),
+            ],
         };
 
         var rewards = PackageLines.RewardsOf(package).ToList();

@@ -128,5 +128,10 @@ public sealed partial class ShopCostumeInfoPopup
     }
 
     /// <summary>The hero's costume flags and the piece that was in the changed slot.</summary>
-    public readonly record struct DummyData(bool isCardSkin, bool isCostumeSkin, Equipment? CosEquip, eEQUIP_SLOT SlotType);
+    public readonly record struct DummyData(
+        bool isCardSkin,
+        bool isCostumeSkin,
+        Equipment? CosEquip,
+        eEQUIP_SLOT SlotType
+    );
 }

@@ -99,9 +99,10 @@ public sealed partial class ShopCostumeInfoPopup : UIPlayerRenderer
         }
 
         CostumeInfo = ItemCostumeDataManager.Instance.Get(row.product_id);
-        EmoticonDatas = CostumeInfo is null || !EmotionManager.IsValid()
-            ? null
-            : EmotionManager.Instance.GetEmoticonDatas(CostumeInfo);
+        EmoticonDatas =
+            CostumeInfo is null || !EmotionManager.IsValid()
+                ? null
+                : EmotionManager.Instance.GetEmoticonDatas(CostumeInfo);
         for (var place = 0; place < SprEmoticons.Length; place++)
         {
             var button = SprEmoticons[place];
@@ -121,16 +122,16 @@ public sealed partial class ShopCostumeInfoPopup : UIPlayerRenderer
     /// <summary>The name of the class's piece, the entry's price in its currency, and what buying it leads to.</summary>
     private void SetLabel()
     {
-        var name = CostumeInfo is { } costume && EmotionManager.GetClassCostumeInfo(costume) is var id and > 0
-            ? ItemInfoDataManager.Instance.Get(id)?.item_name.ToText(eSTRING_TYPE.NONE) ?? ""
-            : "";
+        var name =
+            CostumeInfo is { } costume && EmotionManager.GetClassCostumeInfo(costume) is var id and > 0
+                ? ItemInfoDataManager.Instance.Get(id)?.item_name.ToText(eSTRING_TYPE.NONE) ?? ""
+                : "";
         LblCostumeName?.Text = name;
         if (ShopCostumeItem?.ShopInfo is not { } entry)
             return;
 
-        lbl_Price?.Text = entry.m_priceValue < 0
-            ? entry.GetPriceName("")
-            : GameUtility.GetCommaThreeDigits(entry.m_priceValue);
+        lbl_Price?.Text =
+            entry.m_priceValue < 0 ? entry.GetPriceName("") : GameUtility.GetCommaThreeDigits(entry.m_priceValue);
         var icon = PriceIconOf((ePRICE_TYPE)entry.m_priceType);
         GameUtility.SetActive(spr_PriceIcon, icon is not null);
         if (spr_PriceIcon != null && icon is not null)

@@ -82,7 +82,6 @@ public class ShopGachaInfoCardSlot : UIBase
             );
     }
 
-
     private static void Show(Sprite? sprite, string name)
     {
         if (sprite is null)

@@ -51,7 +51,10 @@ public sealed partial class ShopBuyPackagePopup
                 InitDailyPackageList();
                 break;
             case ePRODUCT_TYPE.ADVR_LV_EVENT_LICENSE:
-                FillLicence(AdventureEventData.CurrSchedule?.LicenseReward1, AdventureEventData.CurrSchedule?.LicenseReward2);
+                FillLicence(
+                    AdventureEventData.CurrSchedule?.LicenseReward1,
+                    AdventureEventData.CurrSchedule?.LicenseReward2
+                );
                 break;
             case ePRODUCT_TYPE.ADVR_NFT_LICENSE:
                 FillLicence(

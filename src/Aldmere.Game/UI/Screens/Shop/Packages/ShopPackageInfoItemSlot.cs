@@ -44,7 +44,9 @@ public sealed class ShopPackageInfoItemSlot : ShopGachaInfoItemSlot
         GameUtility.SetActive(SprIcon, false);
         ShowIcon(row.GetIconNameS());
         GameUtility.SetActive(spr_Rarity, false);
-        CallbackClick = DrawOf(row) is { } draw ? () => UIStateManager.SendEventMessage("OpenGachaInfoPopup", draw) : null;
+        CallbackClick = DrawOf(row) is { } draw
+            ? () => UIStateManager.SendEventMessage("OpenGachaInfoPopup", draw)
+            : null;
         var name = isFood ? "OpenFoodDescPopup_PackageInfoSlot" : "OpenItemDescPopup_PackageInfoSlot";
         CallbackOnClickSlot = () => UIStateManager.SendEventMessage(name, new ItemUnit(row));
     }

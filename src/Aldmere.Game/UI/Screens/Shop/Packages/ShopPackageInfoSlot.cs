@@ -75,7 +75,8 @@ public sealed partial class ShopPackageInfoSlot : UIBase
                 if (ItemInfoDataManager.Instance.Get(entry.packageIndex) is { } row)
                     SetItem(row, entry.packageCount);
                 break;
-            case ePACKAGE_TYPE.CARD_GACHA_ITEM or ePACKAGE_TYPE.CARD_GACHA_ITEM_GROUP
+            case ePACKAGE_TYPE.CARD_GACHA_ITEM
+            or ePACKAGE_TYPE.CARD_GACHA_ITEM_GROUP
             or ePACKAGE_TYPE.FREE_CARD_GACHA_ITEM:
                 SetCardDraw(entry.packageIndex);
                 break;
