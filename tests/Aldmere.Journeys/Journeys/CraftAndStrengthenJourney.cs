@@ -6,11 +6,14 @@ namespace Aldmere.Journeys;
 /// with the slider and once more, an evolution of the weapon from the chosen piece, and a dish cooked. The rolls of
 /// the server are numbered by the hero's tries of each recipe, so the second material fails and the dish comes out a
 /// great success. The evolved weapon is then pre-minted with the wallet's tokens, minted, strengthened to +3 through a
-/// lost level and a plain failure, rerolled and given a socket; and a relaunch
-/// keeps all of it and the wallet's balance.
+/// lost level and a plain failure, rerolled and given a socket; mint power is traded at the trading order in the town
+/// within the day's limit; and a relaunch keeps all of it and the wallet's balance.
 /// </summary>
 internal static partial class CraftAndStrengthenJourney
 {
+    /// <summary>The level from which the trading orders deal with a hero.</summary>
+    private const int TradingLevel = 5;
+
     /// <summary>Rubies for the strengthening's tries, the reroll and the socket.</summary>
     private const int StartingRubies = 3000;
 
@@ -37,16 +40,19 @@ internal static partial class CraftAndStrengthenJourney
         MintAndStrengthenJourney.Reroll(journey);
         MintAndStrengthenJourney.OpenSocket(journey);
         CloseBag(journey);
+        TradeMintPower(journey);
 
         var balance = ImmutableManager.TokenWei;
         var weapon = Weapon()!.ItemInfo!;
         var kept = (weapon.m_mint_type, weapon.m_item_level, weapon.m_cardSlotCount);
+        var points = VData.Instance.UserData.MintPoint;
         journey.Relaunch();
         HeroStock.EnterTown(journey);
         AssertCrafted();
         journey.Until("the wallet's balance", () => ImmutableManager.TokenWei == balance);
         weapon = Weapon()!.ItemInfo!;
         Assert.Equal(kept, (weapon.m_mint_type, weapon.m_item_level, weapon.m_cardSlotCount));
+        Assert.Equal(points, VData.Instance.UserData.MintPoint);
         OpenCrafting(journey);
         journey.Shot("crafting-after-relaunch");
     }
@@ -55,7 +61,7 @@ internal static partial class CraftAndStrengthenJourney
     private static void Supply(Journey journey)
     {
         var stocks = Supplies.Select(supply => HeroStock.InBag(supply.Item, supply.Count));
-        HeroStock.Give(journey, NewHeroJourney.HeroName, StartingGold, stocks, rubies: StartingRubies);
+        HeroStock.Give(journey, NewHeroJourney.HeroName, StartingGold, stocks, TradingLevel, StartingRubies);
         Assert.Equal(StartingGold, VData.Instance.UserData.Gold);
     }
 

@@ -50,7 +50,15 @@ public partial class UIManager
         if (Camera.Main is not { } camera)
             return false;
 
-        foreach (var hit in Physics.RaycastAll(camera.ScreenPointToRay(inputPos.XY), Mathf.Infinity, TapMask))
+        var ray = camera.ScreenPointToRay(inputPos.XY);
+        if (SignUnder(ray) is { } sign)
+        {
+            UIStateManager.SendEventMessage(CloseExploreEvent);
+            sign();
+            return true;
+        }
+
+        foreach (var hit in Physics.RaycastAll(ray, Mathf.Infinity, TapMask))
         {
             if (TapHandlerOf(hit.Collider) is { } tap)
             {
@@ -64,6 +72,29 @@ public partial class UIManager
         }
 
         return false;
+    }
+
+    /// <summary>
+    /// The tap of the nearest sign over the town's figures that the ray meets. Signs are drawn with the town but
+    /// touched as the interface is: their colliders stand outside the physics world, so each is asked itself.
+    /// </summary>
+    private static Action? SignUnder(Ray ray)
+    {
+        if (!NameTagManager.IsValid())
+            return null;
+
+        var nearest = float.PositiveInfinity;
+        Action? tap = null;
+        foreach (var collider in NameTagManager.Instance.GetComponentsInChildren<BoxCollider>())
+        {
+            if (TapHandlerOf(collider) is not { } handler || !collider.Raycast(ray, out var hit))
+                continue;
+
+            if (hit.Distance < nearest)
+                (nearest, tap) = (hit.Distance, handler);
+        }
+
+        return tap;
     }
 
     private static Action? TapHandlerOf(Collider tapped) =>
