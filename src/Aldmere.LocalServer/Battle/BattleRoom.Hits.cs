@@ -102,6 +102,13 @@ public sealed partial class BattleRoom
         if (hit.IsMiss || target.IsDead)
             return;
 
+        if (target.IsArmouredAt(now) && !SuperArmour.IsBrokenBy(hit.HitTableData))
+        {
+            SuperArmour.Soften(hit);
+            hit.FunctionType = eTRIGGER_FUNCTION_TYPE.NONE;
+            return;
+        }
+
         switch (hit.ReactionType)
         {
             case eTRIGGER_REACTION_TYPE.KNOCK_BACK

@@ -92,6 +92,8 @@ public sealed partial class BattleRoom
         if (slot == SkillNum.Survive && pack.AniData is { unbeatable_state_bool: true } clip)
             caster.UnbeatableUntil = Now + TimeSpan.FromMilliseconds(clip.ani_time * MillisecondsPerHundredth);
 
+        StartSuperArmour(caster, pack);
+
         var answer = new WireObject
         {
             ["1"] = row.id,
@@ -112,6 +114,19 @@ public sealed partial class BattleRoom
             var moment = new HitMoment(caster, pack, hit.HitData, stats) { IsOverdrive = slot == SkillNum.OverDrive };
             Schedule.At(Now + TimeSpan.FromSeconds(hit.Time), at => Strike(moment, at));
         }
+    }
+
+    /// <summary>The clip's armoured moment, kept for the hits to come and told to the others.</summary>
+    private void StartSuperArmour(Fighter caster, SkillPack pack)
+    {
+        if (SuperArmour.WindowOf(pack.AniData) is not var (from, until))
+            return;
+
+        caster.SuperArmour = (Now + TimeSpan.FromSeconds(from), Now + TimeSpan.FromSeconds(until));
+        var told = new WireObject { ["1"] = caster.Id };
+        told.PutLong("2", caster.SuperArmour.From.ToUnixTimeMilliseconds());
+        told.PutLong("3", (long)(caster.SuperArmour.Until - caster.SuperArmour.From).TotalMilliseconds);
+        BundleAll(RoomBundleKind.Heroes, Protocol.NOTI_SUPER_ARMOR_APPLIED, told, except: caster);
     }
 }
 

@@ -133,6 +133,7 @@ public sealed partial class BattleRoom
             return;
 
         fighter.HasEscaped = true;
+        Rules.Left(this, fighter, Now);
         if (Phase == RoomPhase.Loading)
             Loaded(fighter);
 

@@ -79,6 +79,11 @@ public sealed class Fighter
     /// <summary>The end of the dodge's window in which nothing hits the fighter.</summary>
     public DateTimeOffset UnbeatableUntil { get; set; }
 
+    /// <summary>The armoured moment of the fighter's clip, in which hits neither knock, pull nor stun it.</summary>
+    public (DateTimeOffset From, DateTimeOffset Until) SuperArmour { get; set; }
+
+    public bool IsArmouredAt(DateTimeOffset moment) => moment >= SuperArmour.From && moment < SuperArmour.Until;
+
     /// <summary>The last accepted step, by the server's clock.</summary>
     public DateTimeOffset LastStepAt { get; set; }
 

@@ -50,4 +50,10 @@ public interface IRoomRules
 
     /// <summary>Runs at every tick of a running fight, before the room's own motion: the computer heroes' turn.</summary>
     void Tick(BattleRoom room, DateTimeOffset now);
+
+    /// <summary>
+    /// Runs when a member has left the room by any road: its exit, the end of its session or its return to the town.
+    /// It may run inside a command's transaction, so what it writes goes to the server's timers.
+    /// </summary>
+    void Left(BattleRoom room, Fighter fighter, DateTimeOffset now);
 }

@@ -96,6 +96,29 @@ public sealed class Duel(ServerSetup setup, PvpInfoData row, long match) : IRoom
         Room.Leave(fighter);
     }
 
+    /// <summary>
+    /// A member who went without its exit, its connection lost or its hero back in the town, has left the fight: that
+    /// is an escape as an exit is, paid on the server's timers since the road it took may hold a transaction open.
+    /// </summary>
+    public void Left(BattleRoom room, Fighter fighter, DateTimeOffset now)
+    {
+        var wasFighting = room.Phase is RoomPhase.Counting or RoomPhase.Running;
+        if (!wasFighting || Winner is not null || fighter.IsBot)
+            return;
+
+        setup.Timers.After(
+            TimeSpan.Zero,
+            () =>
+            {
+                if (Winner is not null)
+                    return;
+
+                Settle(fighter, won: false, escaped: true, now, OnTick);
+                Decide(OpponentOf(fighter), now, OnTick);
+            }
+        );
+    }
+
     /// <summary>Ends the duel with its winner (none on a draw) and pays each person who has not been paid.</summary>
     public void Decide(Fighter? winner, DateTimeOffset now, IDuelLedger ledger)
     {

@@ -160,6 +160,7 @@ public sealed partial class Duels
                 HeroPurse.AddRuby(context.Data, hero, -price.Rubies, update);
         }
 
+        TownRoom.LeaveForBattle(context, setup.Lobby);
         context.Reply(new WireObject { [Response.CharacterUpdateKey] = update });
         context.Push(context.Peer, Protocol.RECEIVE_PVP1_ROOM_JOIN, Members(context.Data, duel, fighter));
     }

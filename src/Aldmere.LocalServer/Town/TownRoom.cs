@@ -129,6 +129,16 @@ public static class TownRoom
         lobby.Leave(context.Session.AccountId);
     }
 
+    /// <summary>
+    /// The hero goes from its town room into a battle: the room's others see it leave, and it stays joined to the
+    /// game, coming back to a room when its client joins one again.
+    /// </summary>
+    public static void LeaveForBattle(CommandContext context, Lobby lobby)
+    {
+        if (Joined(context, lobby) is { Room: not null } member)
+            LeaveRoom(context, lobby, member);
+    }
+
     /// <summary>Tells the room that a hero whose session ended has gone; nothing else is sent to it.</summary>
     public static void Vanish(Lobby lobby, Session session)
     {

@@ -113,6 +113,8 @@ public sealed class BattleBenchmark : IBenchmark
 
         public void ClockEnded(BattleRoom room, DateTimeOffset now) { }
 
+        public void Left(BattleRoom room, Fighter fighter, DateTimeOffset now) { }
+
         public void Tick(BattleRoom room, DateTimeOffset now)
         {
             foreach (var brain in Brains)

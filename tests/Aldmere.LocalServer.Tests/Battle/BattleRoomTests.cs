@@ -251,4 +251,38 @@ public sealed class BattleRoomTests : IDisposable
         Assert.Equal(SkillUseResult.OK, Room.UseSkill(floor.Host, 3, 0, Vector3.Zero));
         Assert.Equal(0, floor.Host.OverdrivePoints);
     }
+
+    [Fact]
+    public void A_hit_in_the_armoured_moment_of_a_clip_hurts_without_knocking_and_the_others_are_told_the_moment()
+    {
+        var knock = SkillHitDataDataManager.Instance.Get(DuelFloor.StrikeHit)!;
+        knock.trigger_reaction_type = (int)eTRIGGER_REACTION_TYPE.KNOCK_BACK;
+        knock.knock_back_distance = 100;
+        var blowClip = AniDataDataManager.Instance.EntireItems.Single(clip => clip.statecode == (int)estateCode.ATTACK1);
+        (blowClip.super_armor_start_time, blowClip.super_armor_end_time) = (1, 40);
+        floor.Fight();
+        var facingHost = new Vector3(0, 180, 0);
+
+        Room.UseSkill(floor.Host, ComboType, 0, Vector3.Zero);
+        Room.UseSkill(floor.Guest, ComboType, 0, facingHost);
+        floor.After(0.2);
+        var armoured = floor.Bundled(floor.Guest, Protocol.NOTI_PVP_RoomHeroes, Protocol.NOTI_SUPER_ARMOR_APPLIED);
+        Assert.Equal((floor.Host.Id, 390L), (armoured.Single().GetInt("1"), armoured.Single().GetLong("3")));
+        Assert.True(floor.Host.Hp < floor.Host.MaxHp);
+        Assert.Equal(Vector3.Zero, floor.Host.Position);
+        Assert.Equal((int)eTRIGGER_REACTION_TYPE.LIGHT, HostInBox().GetInt("9"));
+
+        floor.After(0.4);
+        Room.UseSkill(floor.Guest, ComboType, 0, facingHost);
+        floor.After(0.2);
+        Assert.Equal(-1, floor.Host.Position.Z, 3);
+        Assert.Equal((int)eTRIGGER_REACTION_TYPE.KNOCK_BACK, HostInBox().GetInt("9"));
+    }
+
+    private ISFSObject HostInBox() =>
+        floor
+            .Bundled(floor.Host, Protocol.NOTI_PVP_RoomHitBoxes, Protocol.NOTI_SkillHitBox)
+            .Where(box => box.GetInt("1") == floor.Guest.Id)
+            .Select(box => (ISFSObject)box.GetSFSArray("3")!.Single().Data!)
+            .Last();
 }

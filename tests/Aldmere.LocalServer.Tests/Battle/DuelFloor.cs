@@ -148,6 +148,8 @@ internal sealed class DuelFloor : IDisposable, IRoomSink, IRoomRules
         Mode?.ClockEnded(room, now);
     }
 
+    public void Left(BattleRoom room, Fighter fighter, DateTimeOffset now) => Mode?.Left(room, fighter, now);
+
     /// <summary>The brains of the computer heroes, which think at every tick.</summary>
     public List<BotBrain> Brains { get; } = [];
 

@@ -78,9 +78,9 @@ public sealed class DuelServerTests : IDisposable
         };
 
     [Fact]
-    public void A_lone_player_meets_a_computer_hero_after_three_seconds_and_joins_once_with_its_token()
+    public void A_lone_player_meets_a_computer_hero_after_three_seconds_and_joins_once_with_its_token_leaving_its_town_room()
     {
-        player.EnterTown("Arvel");
+        var hero = player.EnterTown("Arvel");
         Assert.Equal(
             ResultCode.SUCCESS.Key,
             player.CodeOf(Protocol.REQUEST_PVP1_MATCHAING, new() { ["1"] = RankedMode })
@@ -102,6 +102,8 @@ public sealed class DuelServerTests : IDisposable
             ResultCode.NOT_JOIN_ROOM.Key,
             player.CodeOf(Protocol.REQUEST_PVP1_ROOM_JOIN, JoinWith(matched, "forged"))
         );
+        using var neighbour = new TownPlayer(server.Address, "device-duel-neighbour");
+        neighbour.EnterTown("Dorun");
         var joined = player.Ask(Protocol.REQUEST_PVP1_ROOM_JOIN, JoinWith(matched, token));
         Assert.Equal(ResultCode.SUCCESS.Key, joined.GetInt(Response.ResultCodeKey));
         Assert.Equal(4, joined.GetSFSObject(Response.CharacterUpdateKey)!.GetInt("13"));
@@ -109,6 +111,9 @@ public sealed class DuelServerTests : IDisposable
             ResultCode.NOT_JOIN_ROOM.Key,
             player.CodeOf(Protocol.REQUEST_PVP1_ROOM_JOIN, JoinWith(matched, token))
         );
+        neighbour.Raw.Pump();
+        var gone = Assert.Single(neighbour.Received(Protocol.RECEIVE_LOBBY_ROOM_EXIT));
+        Assert.Equal(hero, gone.GetInt("1"));
         var members = Assert.Single(player.Received(Protocol.RECEIVE_PVP1_ROOM_JOIN));
         Assert.Equal(2, members.GetSFSArray("3")!.Count);
         Assert.Equal(-4f, members.GetFloat("6"));
@@ -141,6 +146,27 @@ public sealed class DuelServerTests : IDisposable
         var standing = player.Ask(Protocol.REQUEST_PVP_MY_RANK_INFO, new() { ["1"] = RankedMode });
         Assert.True(standing.GetLong("1") > 0);
         Assert.Equal(1, standing.GetSFSObject("2")!.GetInt("2"));
+        var record = (ISFSObject)Assert.Single(standing.GetSFSArray("3")!).Data!;
+        Assert.Equal((0, 1), (record.GetByte("3"), record.GetByte("7")));
+    }
+
+    [Fact]
+    public void A_hero_who_goes_back_to_the_town_mid_fight_has_lost_by_escape_and_is_told_nothing_more()
+    {
+        player.EnterTown("Corin");
+        player.CodeOf(Protocol.REQUEST_PVP1_MATCHAING, new() { ["1"] = RankedMode });
+        Wait(3.1);
+        var matched = player.Received(Protocol.RECEIVE_PVP1_MATCHAING_RESULT).Single();
+        player.Ask(Protocol.REQUEST_PVP1_ROOM_JOIN, JoinWith(matched, matched.GetUtfString("3")!));
+        player.Ask(Protocol.REQUEST_PVP1_ROOM_LOADING_END);
+        Wait(3.1);
+
+        Assert.Equal(ResultCode.SUCCESS.Key, player.CodeOf(Protocol.REQUEST_LOBBY_ROOM_JOIN));
+        Wait(0.1);
+
+        Assert.Empty(player.Received(Protocol.RECEIVE_PvP_Result));
+        var standing = player.Ask(Protocol.REQUEST_PVP_MY_RANK_INFO, new() { ["1"] = RankedMode });
+        Assert.Equal((0, 1), (standing.GetSFSObject("2")!.GetInt("1"), standing.GetSFSObject("2")!.GetInt("2")));
         var record = (ISFSObject)Assert.Single(standing.GetSFSArray("3")!).Data!;
         Assert.Equal((0, 1), (record.GetByte("3"), record.GetByte("7")));
     }

@@ -251,14 +251,4 @@ public class ChangeDamageCtrlStateEvent : CharEvent
             && row.stun_resist
             && row.pull_resist
         );
-
-    /// <summary>Turns a resisted hit into a light one.</summary>
-    protected static void Soften(SkillHitResult1 hit)
-    {
-        hit.KnockBackDistance = 0;
-        hit.KnockDownDistance = 0;
-        hit.ReactionType = eTRIGGER_REACTION_TYPE.LIGHT;
-        hit.DamageMoveDir = Vector3.Zero;
-        hit.ReactionValue = 0;
-    }
 }

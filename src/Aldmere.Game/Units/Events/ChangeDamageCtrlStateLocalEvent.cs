@@ -38,7 +38,7 @@ public class ChangeDamageCtrlStateLocalEvent : ChangeDamageCtrlStateEvent
         if (!Resists(owner))
             return false;
 
-        Soften(hit);
+        SuperArmour.Soften(hit);
         return true;
     }
 

@@ -3,13 +3,6 @@ namespace Aldmere;
 /// <summary>A hit the server worked out: knocks and pulls end where the server says, and only breakers pass armour.</summary>
 public class ChangeDamageCtrlStateNetEvent : ChangeDamageCtrlStateEvent
 {
-    private static readonly eTRIGGER_REACTION_TYPE[] Breakers =
-    [
-        eTRIGGER_REACTION_TYPE.SUPERARMOR_BREAK_KNOCK_BACK,
-        eTRIGGER_REACTION_TYPE.SUPERARMOR_BREAK_KNOCK_DOWN,
-        eTRIGGER_REACTION_TYPE.SUPERARMOR_BREAK_PULL,
-    ];
-
     public override Vector3 GetMovingPosition(SkillHitResult1 hit)
     {
         var moves =
@@ -28,14 +21,14 @@ public class ChangeDamageCtrlStateNetEvent : ChangeDamageCtrlStateEvent
     {
         if (
             Owner is not { } owner
-            || Breakers.Contains((eTRIGGER_REACTION_TYPE)(hit.HitTableData?.trigger_reaction_type ?? 0))
+            || SuperArmour.IsBrokenBy(hit.HitTableData)
         )
             return false;
 
         if (!Resists(owner))
             return false;
 
-        Soften(hit);
+        SuperArmour.Soften(hit);
         return true;
     }
 }

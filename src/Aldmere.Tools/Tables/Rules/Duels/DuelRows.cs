@@ -74,7 +74,7 @@ public sealed class DuelRows : TableRule
         (10, "Ranks 4 to 10", 150, 15000),
         (50, "Ranks 11 to 50", 50, 5000),
         (100, "Ranks 51 to 100", 20, 2000),
-        (EveryoneElse, "Everyone else who fought", 0, 1000),
+        (EveryoneElse, "Everyone else", 0, 1000),
     ];
 
     private const int EveryoneElse = 0;
