@@ -258,7 +258,9 @@ public sealed class BattleRoomTests : IDisposable
         var knock = SkillHitDataDataManager.Instance.Get(DuelFloor.StrikeHit)!;
         knock.trigger_reaction_type = (int)eTRIGGER_REACTION_TYPE.KNOCK_BACK;
         knock.knock_back_distance = 100;
-        var blowClip = AniDataDataManager.Instance.EntireItems.Single(clip => clip.statecode == (int)estateCode.ATTACK1);
+        var blowClip = AniDataDataManager.Instance.EntireItems.Single(clip =>
+            clip.statecode == (int)estateCode.ATTACK1
+        );
         (blowClip.super_armor_start_time, blowClip.super_armor_end_time) = (1, 40);
         floor.Fight();
         var facingHost = new Vector3(0, 180, 0);

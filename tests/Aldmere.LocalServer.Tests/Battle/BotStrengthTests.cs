@@ -49,7 +49,13 @@ public sealed class BotStrengthTests(ITestOutputHelper output) : IDisposable
     {
         var fight = new Fight();
         var room = new BattleRoom(
-            new RoomSetup(roomId, RoomBundleKinds.Pvp, Protocol.REQUEST_PVP1_SKILL_USE, new RoomBounds(-15, -15, 15, 15), FightLimit),
+            new RoomSetup(
+                roomId,
+                RoomBundleKinds.Pvp,
+                Protocol.REQUEST_PVP1_SKILL_USE,
+                new RoomBounds(-15, -15, 15, 15),
+                FightLimit
+            ),
             fight,
             fight,
             Start
@@ -64,7 +70,11 @@ public sealed class BotStrengthTests(ITestOutputHelper output) : IDisposable
         room.Add(bot);
         room.Loaded(person);
         room.Loaded(bot);
-        for (var now = Start; room.Phase != RoomPhase.Closed && now < Start + FightLimit + TimeSpan.FromSeconds(10); now += BattleRoom.Tick)
+        for (
+            var now = Start;
+            room.Phase != RoomPhase.Closed && now < Start + FightLimit + TimeSpan.FromSeconds(10);
+            now += BattleRoom.Tick
+        )
         {
             room.Advance(now);
             if (fight.Loser is not null)

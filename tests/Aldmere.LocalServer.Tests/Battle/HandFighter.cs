@@ -43,7 +43,11 @@ internal sealed class HandFighter(Fighter hero)
         }
 
         var rotation = new Vector3(0, MathF.Atan2(way.X, way.Z) * HalfTurn / MathF.PI, 0);
-        if (hero.HpRatio < HurtShare && now - lastDodge > DodgeEvery && Use(room, now, DodgeType, 0, SkillNum.Survive, rotation))
+        if (
+            hero.HpRatio < HurtShare
+            && now - lastDodge > DodgeEvery
+            && Use(room, now, DodgeType, 0, SkillNum.Survive, rotation)
+        )
         {
             lastDodge = now;
             return;

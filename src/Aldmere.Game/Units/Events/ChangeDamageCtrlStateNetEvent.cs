@@ -19,10 +19,7 @@ public class ChangeDamageCtrlStateNetEvent : ChangeDamageCtrlStateEvent
 
     public override bool IsSuperArmor(SkillHitResult1 hit)
     {
-        if (
-            Owner is not { } owner
-            || SuperArmour.IsBrokenBy(hit.HitTableData)
-        )
+        if (Owner is not { } owner || SuperArmour.IsBrokenBy(hit.HitTableData))
             return false;
 
         if (!Resists(owner))

@@ -29,7 +29,8 @@ public static class SuperArmour
 
     /// <summary>The armoured moment of a clip, from its start, in seconds; none when the clip has none.</summary>
     public static (float From, float Until)? WindowOf(AniDataData? clip) =>
-        clip is { super_armor_start_time: > 0 } armoured && armoured.super_armor_end_time > armoured.super_armor_start_time
+        clip is { super_armor_start_time: > 0 } armoured
+        && armoured.super_armor_end_time > armoured.super_armor_start_time
             ? (CharUnitState.GetSuperArmorStart(armoured), CharUnitState.GetSuperArmorEnd(armoured))
             : null;
 }
