@@ -24,4 +24,15 @@ internal static class ClockOrders
 
         return answer.ToString().TrimEnd('\n');
     }
+
+    /// <summary>
+    /// Moves a stepped clock on by that much as one jump, which the server takes as no silence of its clients. A test
+    /// that moved its own clock past the server's idle limit would have its client sent away whenever the server
+    /// looked at its connections before the client's next message.
+    /// </summary>
+    public static void Jump(Socket control, ManualClock clock, TimeSpan by) =>
+        Give(
+            control,
+            $"to {(clock.GetUtcNow() + by).UtcTicks.ToString(System.Globalization.CultureInfo.InvariantCulture)}"
+        );
 }

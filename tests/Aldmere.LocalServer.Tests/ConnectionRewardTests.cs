@@ -1,3 +1,5 @@
+using System.Net.Sockets;
+
 namespace Aldmere.LocalServer.Tests;
 
 /// <summary>The login bonus of the day, sent to the mailbox, against a real local server.</summary>
@@ -14,10 +16,12 @@ public sealed class ConnectionRewardTests : IDisposable
     private readonly ManualClock clock = new();
     private readonly ServerFixture server;
     private readonly TownPlayer player;
+    private readonly Socket control;
 
     public ConnectionRewardTests()
     {
-        server = new(clock: clock, timeZoneHours: TimeZone);
+        server = new(stepped: clock, timeZoneHours: TimeZone);
+        control = ClockOrders.Connect(server.Host);
         KitRows.Load();
         MailRows.LoadLife();
         AddDay(1, 1, eREWARD_TYPE.GOLD, FirstDayGold);
@@ -27,6 +31,7 @@ public sealed class ConnectionRewardTests : IDisposable
 
     public void Dispose()
     {
+        control.Dispose();
         player.Dispose();
         server.Dispose();
         LoginBonusDataManager.Instance.ClearData();
@@ -51,7 +56,37 @@ public sealed class ConnectionRewardTests : IDisposable
         );
 
         Assert.Equal(ResultCode.ALREADY_GET.Key, player.CodeOf(Protocol.REQUEST_LOGIN_BONUS));
-        Assert.Equal((1, true), BonusInUserInfo());
+        Assert.Equal((0, true), BonusInUserInfo());
+    }
+
+    /// <summary>
+    /// A hero's first join of a day hears of the day's bonus, which opens the calendar in town; a second join that day
+    /// does not, nor does a first join once the account has taken it.
+    /// </summary>
+    [Fact]
+    public void TheFirstJoinOfADayTellsTheDaysBonusUntilItIsTaken()
+    {
+        var hero = player.EnterTown("Maddock");
+        var told = Assert.Single(player.Received(Protocol.RESULT_USER_DAILY_CALC));
+        Assert.Equal(1, told.GetInt("1"));
+
+        Assert.Empty(RejoinTells(player, hero));
+
+        using var other = new TownPlayer(server.Address, "device-bonus-2");
+        var otherHero = other.EnterTown("Brenna");
+        other.Ask(Protocol.REQUEST_LOGIN_BONUS);
+        Jump(TimeSpan.FromHours(1));
+        Assert.Single(other.Received(Protocol.RESULT_USER_DAILY_CALC));
+        other.Ask(Protocol.REQUEST_LOGIN_BONUS);
+        Assert.Empty(RejoinTells(other, otherHero));
+    }
+
+    private static List<ISFSObject> RejoinTells(TownPlayer who, int hero)
+    {
+        who.Raw.Messages.Clear();
+        who.Ask(Protocol.JOIN_GAME, new() { ["1"] = hero });
+        who.Ask(Protocol.JOIN_GAME_INIT);
+        return who.Received(Protocol.RESULT_USER_DAILY_CALC);
     }
 
     /// <summary>The next day's bonus comes at the server's midnight, which is not UTC's, and the client learns its zone.</summary>
@@ -60,20 +95,22 @@ public sealed class ConnectionRewardTests : IDisposable
     {
         player.EnterTown("Maddock");
         player.Ask(Protocol.REQUEST_LOGIN_BONUS);
-        clock.Advance(TimeSpan.FromMinutes(59));
-        Assert.Equal((1, true), BonusInUserInfo());
+        Jump(TimeSpan.FromMinutes(59));
+        Assert.Equal((0, true), BonusInUserInfo());
 
-        clock.Advance(TimeSpan.FromMinutes(1));
+        Jump(TimeSpan.FromMinutes(1));
 
         Assert.Equal((1, false), BonusInUserInfo());
         Assert.Equal(TimeZone, player.Ask(Protocol.USER_INFO, new() { ["1"] = (byte)0 }).GetInt("2"));
         Assert.Equal(ResultCode.SUCCESS.Key, player.CodeOf(Protocol.REQUEST_LOGIN_BONUS));
-        Assert.Equal((2, true), BonusInUserInfo());
+        Assert.Equal((1, true), BonusInUserInfo());
     }
 
     [Fact]
     public void ABonusNeedsAJoinedHero() =>
         Assert.Equal(ResultCode.NOT_JOIN_ROOM.Key, player.CodeOf(Protocol.REQUEST_LOGIN_BONUS));
+
+    private void Jump(TimeSpan by) => ClockOrders.Jump(control, clock, by);
 
     private (int Count, bool IsTaken) BonusInUserInfo()
     {

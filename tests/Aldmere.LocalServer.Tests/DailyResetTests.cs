@@ -30,6 +30,7 @@ public sealed class DailyResetTests : IDisposable
     {
         player.EnterTown("Wenna");
         player.Ask(Protocol.REQUEST_LOGIN_BONUS);
+        player.Raw.Messages.Clear();
         using var control = ClockOrders.Connect(server.Host);
         ClockOrders.Give(control, "midnight");
         ClockOrders.Give(control, $"step {TimeSpan.FromSeconds(0.9).Ticks}");

@@ -44,7 +44,8 @@ public sealed class MailAndMissionPropertyTests : IDisposable
     [InlineData(3)]
     public void RandomRequestsNeverPayTwiceLoseAMailOrTakePartOfOne(int seed)
     {
-        using var server = new ServerFixture(data.Path, clock);
+        using var server = new ServerFixture(data.Path, stepped: clock);
+        using var control = ClockOrders.Connect(server.Host);
         using var player = new TownPlayer(server.Address, $"device-property-{seed}");
         var hero = player.EnterTown("Quillon");
         var random = new Random(seed);
@@ -85,7 +86,7 @@ public sealed class MailAndMissionPropertyTests : IDisposable
 
                     break;
                 default:
-                    clock.Advance(TimeSpan.FromHours(random.Next(1, 9)));
+                    ClockOrders.Jump(control, clock, TimeSpan.FromHours(random.Next(1, 9)));
                     Rejoin(player, hero);
                     break;
             }

@@ -94,7 +94,8 @@ public sealed class MailTests : IDisposable
     [Fact]
     public void ATabIsListedPageByPageAndAnExpiredMailIsGone()
     {
-        using var server = new ServerFixture(data.Path, clock);
+        using var server = new ServerFixture(data.Path, stepped: clock);
+        using var control = ClockOrders.Connect(server.Host);
         using var player = new TownPlayer(server.Address, "device-mail-pages");
         var hero = player.EnterTown("Quillon");
         var sent = MailRows.Send(data.Path, hero, clock.GetUtcNow(), [.. Enumerable.Repeat(MailRows.Gold(1), 25)]);
@@ -107,7 +108,7 @@ public sealed class MailTests : IDisposable
         Assert.False(second.ContainsKey("2"), "the last page names a next one");
         Assert.Equal(25, second.GetInt("3"));
 
-        clock.Advance(TimeSpan.FromDays(MailRows.LifeDays));
+        ClockOrders.Jump(control, clock, TimeSpan.FromDays(MailRows.LifeDays));
         Assert.Empty(Ids(List(player, User)));
         Assert.Equal(ResultCode.NOT_FOUND_MAIL.Key, player.CodeOf(Protocol.MAIL_GET, new() { ["1"] = sent[0] }));
         Assert.Equal(0, Ping(player).GetLong("rt1"));

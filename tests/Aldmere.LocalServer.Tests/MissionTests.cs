@@ -8,6 +8,9 @@ public sealed class MissionTests : IDisposable
     private const int WeeklyLogin = 201;
     private const int LoginChain = 301;
     private const int LoginGold = 300;
+    private const int BoardLogin = 9001;
+    private const int BoardClear = 9002;
+    private const int BoardGold = 500;
 
     private readonly TempFolder data = new();
     private readonly ManualClock clock = new();
@@ -18,6 +21,8 @@ public sealed class MissionTests : IDisposable
         Mission(DailyLogin, eDAY_TYPE.DAY, eCONDITION.ENTER_GAME, 1, eREWARD_TYPE.GOLD, LoginGold);
         Mission(DailyClear, eDAY_TYPE.DAY, eCONDITION.CHAPTER_CLEAR_COUNT, 1, eREWARD_TYPE.GOLD, 500);
         Mission(WeeklyLogin, eDAY_TYPE.WEEK, eCONDITION.ENTER_GAME, 3, eREWARD_TYPE.RUBY, 20);
+        Mission(BoardLogin, eDAY_TYPE.TUTORIAL, eCONDITION.ENTER_GAME, 1, eREWARD_TYPE.GOLD, BoardGold);
+        Mission(BoardClear, eDAY_TYPE.TUTORIAL, eCONDITION.CHAPTER_CLEAR_COUNT, 1, eREWARD_TYPE.RUBY, 10);
         AccumulateMissionDataManager.Instance.LoadInEditor(
             new AccumulateMissionData
             {
@@ -39,7 +44,8 @@ public sealed class MissionTests : IDisposable
     [Fact]
     public void TheJoinCountsTheDaysLoginAndAMissionIsPaidOnceWhenItsCountIsReached()
     {
-        using var server = new ServerFixture(data.Path, clock);
+        using var server = new ServerFixture(data.Path, stepped: clock);
+        using var control = ClockOrders.Connect(server.Host);
         using var player = new TownPlayer(server.Address, "device-missions");
         player.EnterTown("Quillon");
         var gold = Bag.Of(player).Gold;
@@ -58,7 +64,8 @@ public sealed class MissionTests : IDisposable
     [Fact]
     public void TheServersMidnightResetsTheDaysMissionsAndMondayTheWeeks()
     {
-        using var server = new ServerFixture(data.Path, clock);
+        using var server = new ServerFixture(data.Path, stepped: clock);
+        using var control = ClockOrders.Connect(server.Host);
         using var player = new TownPlayer(server.Address, "device-mission-days");
         var hero = player.EnterTown("Quillon");
         Assert.Equal(ResultCode.SUCCESS.Key, Claim(player, Missions.Day, DailyLogin));
@@ -66,7 +73,7 @@ public sealed class MissionTests : IDisposable
         // The clock starts on a Monday at noon: two more days of the same week, each joined once.
         foreach (var day in Enumerable.Range(1, 2))
         {
-            clock.Advance(TimeSpan.FromDays(1));
+            ClockOrders.Jump(control, clock, TimeSpan.FromDays(1));
             Rejoin(player, hero);
             Assert.Equal(ResultCode.SUCCESS.Key, Claim(player, Missions.Day, DailyLogin));
         }
@@ -74,7 +81,7 @@ public sealed class MissionTests : IDisposable
         Assert.Equal(ResultCode.SUCCESS.Key, Claim(player, Missions.Week, WeeklyLogin));
         Assert.Equal(ResultCode.ALREADY_GET.Key, Claim(player, Missions.Week, WeeklyLogin));
 
-        clock.Advance(TimeSpan.FromDays(5));
+        ClockOrders.Jump(control, clock, TimeSpan.FromDays(5));
         Rejoin(player, hero);
         var record = Record(player);
         Assert.Equal(1, record.week_mission_progress!.Single().progress);
@@ -84,7 +91,8 @@ public sealed class MissionTests : IDisposable
     [Fact]
     public void AnAccumulatedMissionStepsOnWithEachClaimAndEndsRewarded()
     {
-        using var server = new ServerFixture(data.Path, clock);
+        using var server = new ServerFixture(data.Path, stepped: clock);
+        using var control = ClockOrders.Connect(server.Host);
         using var player = new TownPlayer(server.Address, "device-mission-chain");
         var hero = player.EnterTown("Quillon");
 
@@ -92,7 +100,7 @@ public sealed class MissionTests : IDisposable
         Assert.Equal(ResultCode.MISSION_ING.Key, Claim(player, Missions.Accumulate, LoginChain));
         foreach (var day in Enumerable.Range(1, 2))
         {
-            clock.Advance(TimeSpan.FromDays(1));
+            ClockOrders.Jump(control, clock, TimeSpan.FromDays(1));
             Rejoin(player, hero);
         }
 
@@ -102,6 +110,37 @@ public sealed class MissionTests : IDisposable
         Assert.Equal(0, left.GetSFSObject(left.GetKeys()[0])!.GetInt("2"));
         Assert.Equal(ResultCode.ALREADY_GET.Key, Claim(player, Missions.Accumulate, LoginChain));
         Assert.Equal(2, Record(player).accu_mission_info!.Single().reward_step);
+    }
+
+    /// <summary>The board pays its steps in order, each once, and the hero's record stands on the step after the last paid.</summary>
+    [Fact]
+    public void TheBoardPaysItsStepsOneAfterAnother()
+    {
+        using var server = new ServerFixture(data.Path, stepped: clock);
+        using var control = ClockOrders.Connect(server.Host);
+        using var player = new TownPlayer(server.Address, "device-mission-board");
+        var hero = player.EnterTown("Quillon");
+        var gold = Bag.Of(player).Gold;
+        Assert.Equal(0, player.HeroInfo().GetInt("61"));
+
+        Assert.Equal(ResultCode.MISSION_ING.Key, Claim(player, Missions.AppealBoard, BoardClear));
+        Assert.Equal(ResultCode.INVALID_MISSION.Key, Claim(player, Missions.AppealBoard, DailyLogin));
+        Assert.Equal(ResultCode.SUCCESS.Key, Claim(player, Missions.AppealBoard, BoardLogin));
+        Assert.Equal(ResultCode.ALREADY_GET.Key, Claim(player, Missions.AppealBoard, BoardLogin));
+        Assert.Equal(ResultCode.MISSION_ING.Key, Claim(player, Missions.AppealBoard, BoardClear));
+        Assert.Equal(gold + BoardGold, Bag.Of(player).Gold);
+
+        Rejoin(player, hero);
+        var record = Record(player);
+        Assert.Equal(
+            [(BoardLogin, true), (BoardClear, false)],
+            record.AppealBoardInfos!.Select(step => (step.mission_id, step.receive))
+        );
+        Assert.Equal(
+            1,
+            record.AppealBoardProgress!.Single(step => step.condition_type == (int)eCONDITION.ENTER_GAME).progress
+        );
+        Assert.Equal(1, player.HeroInfo().GetInt("61"));
     }
 
     private static int Claim(TownPlayer player, Missions kind, int id) =>

@@ -5,6 +5,13 @@ namespace Aldmere.LocalServer;
 /// <summary>The mission record that joining the game and the day change give: every list with its counts.</summary>
 public static class MissionBoard
 {
+    /// <summary>How many of the board's steps the hero has been paid for, which is the step that it stands on.</summary>
+    public static int BoardStepOf(SqliteTransaction data, Hero hero) =>
+        MissionRows
+            .OfKind(Missions.AppealBoard)
+            .TakeWhile(row => MissionClaims.StepsOf(data, hero.Id, Missions.AppealBoard, row.id, "") > 0)
+            .Count();
+
     public static MissionPacket Of(SqliteTransaction data, Hero hero, MissionCounter counter)
     {
         var packet = EmptyLists.Filled(new MissionPacket());
@@ -12,6 +19,8 @@ public static class MissionBoard
         packet.day_mission_progress = Progress(data, hero, counter, Missions.Day);
         packet.week_mission_info = Received(data, hero, counter, Missions.Week);
         packet.week_mission_progress = Progress(data, hero, counter, Missions.Week);
+        packet.AppealBoardInfos = Received(data, hero, counter, Missions.AppealBoard);
+        packet.AppealBoardProgress = Progress(data, hero, counter, Missions.AppealBoard);
         var chains = AccumulateMissionDataManager.Instance.EntireItems.ToList();
         packet.accu_mission_info =
         [

@@ -6,7 +6,7 @@ namespace Aldmere.LocalServer;
 /// <summary>
 /// What a hero has done towards its missions, counted by condition where the server confirms the act: the day's and
 /// the week's counts, which start again at the server's midnight and on Monday, and the count that never resets. A
-/// handler that counts sends the new counts under "mp" in its own reply.
+/// handler that counts sends the new counts under "mp" in its own reply. The board's steps count for good too.
 /// </summary>
 public sealed class MissionCounter(ServerCalendar calendar)
 {
@@ -32,6 +32,7 @@ public sealed class MissionCounter(ServerCalendar calendar)
         (Missions.Day, "1"),
         (Missions.Week, "2"),
         (Missions.Accumulate, "3"),
+        (Missions.AppealBoard, "5"),
     ];
 
     public ServerCalendar Calendar => calendar;

@@ -37,15 +37,17 @@ public sealed class MissionRewards : IFeature
 
     /// <summary>
     /// Counts the hero's login once a server day and fills the join's mission record; a first join of the day also
-    /// gets the day's push, as a hero online at midnight does.
+    /// gets the day's push, as a hero online at midnight does. Says whether this was the hero's first join of the day.
     /// </summary>
-    public static void Join(CommandContext context, Hero hero, MissionCounter counter, WireObject reply)
+    public static bool Join(CommandContext context, Hero hero, MissionCounter counter, WireObject reply)
     {
         var isNewDay = CountLogin(context.Data, hero, counter, reply);
         var board = MissionBoard.Of(context.Data, hero, counter);
         reply[RecordKey] = board;
         if (isNewDay)
             context.Push(context.Peer, Protocol.RESULT_CHAR_DAILY_CALC, new() { [RecordKey] = board });
+
+        return isNewDay;
     }
 
     private static bool CountLogin(SqliteTransaction data, Hero hero, MissionCounter counter, WireObject reply)
@@ -76,7 +78,7 @@ public sealed class MissionRewards : IFeature
 
     /// <summary>
     /// Pays a mission's reward: a day's or a week's once in its period, an accumulated mission's current step, whose
-    /// target then comes off the count. Refused with nothing changed before the count is reached or after it is paid.
+    /// target then comes off the count, the board's current step. Refused with nothing changed before the count is reached or after it is paid.
     /// </summary>
     private void Reward(CommandContext context)
     {
@@ -92,6 +94,7 @@ public sealed class MissionRewards : IFeature
         {
             Missions.Day or Missions.Week => DayClaim(context.Data, hero, kind, id),
             Missions.Accumulate => ChainClaim(context.Data, hero, id),
+            Missions.AppealBoard => BoardClaim(context.Data, hero, id),
             _ => MissionClaim.Refused(ResultCode.INVALID_MISSION),
         };
         if (claim.Refusal is { } refusal)
@@ -123,6 +126,26 @@ public sealed class MissionRewards : IFeature
 
         var condition = (eCONDITION)row.condition;
         if (counter.CountOf(data, hero.Id, kind, condition) < row.condition_count)
+            return MissionClaim.Refused(ResultCode.MISSION_ING);
+
+        return Paying(data, hero, row.Reward, condition, steps: 1, countLeft: 0);
+    }
+
+    /// <summary>The board pays its steps one after another: only the step that the hero stands on, once it is done.</summary>
+    private MissionClaim BoardClaim(SqliteTransaction data, Hero hero, int id)
+    {
+        var steps = MissionRows.OfKind(Missions.AppealBoard).ToList();
+        var order = steps.FindIndex(row => row.id == id);
+        if (order < 0)
+            return MissionClaim.Refused(ResultCode.INVALID_MISSION);
+
+        var current = MissionBoard.BoardStepOf(data, hero);
+        if (order < current)
+            return MissionClaim.Refused(ResultCode.ALREADY_GET);
+
+        var row = steps[order];
+        var condition = (eCONDITION)row.condition;
+        if (order > current || counter!.CountOf(data, hero.Id, Missions.AppealBoard, condition) < row.condition_count)
             return MissionClaim.Refused(ResultCode.MISSION_ING);
 
         return Paying(data, hero, row.Reward, condition, steps: 1, countLeft: 0);

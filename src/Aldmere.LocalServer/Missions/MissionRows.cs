@@ -1,6 +1,9 @@
 namespace Aldmere.LocalServer;
 
-/// <summary>The content's missions by kind: the day's and the week's rows, and the accumulated chains.</summary>
+/// <summary>
+/// The content's missions by kind: the day's and the week's rows, the board's steps in the order of their ids, and the
+/// accumulated chains.
+/// </summary>
 public static class MissionRows
 {
     public static IEnumerable<MissionData> OfKind(Missions kind)
@@ -9,11 +12,12 @@ public static class MissionRows
         {
             Missions.Day => eDAY_TYPE.DAY,
             Missions.Week => eDAY_TYPE.WEEK,
+            Missions.AppealBoard => eDAY_TYPE.TUTORIAL,
             _ => eDAY_TYPE.NONE,
         };
         return dayType == eDAY_TYPE.NONE
             ? []
-            : MissionDataManager.Instance.EntireItems.Where(row => row.day_type == (int)dayType);
+            : MissionDataManager.Instance.EntireItems.Where(row => row.day_type == (int)dayType).OrderBy(row => row.id);
     }
 
     public static MissionData? Find(Missions kind, int id) => OfKind(kind).FirstOrDefault(row => row.id == id);

@@ -56,6 +56,13 @@ public sealed class ConnectionRewards : IFeature
         return (state.BonusCount, state.BonusDay == Day(today));
     }
 
+    /// <summary>
+    /// Today's place in the bonus calendar, from day 0: the day taken today once it is taken, else the next one. The
+    /// count of days taken would mark tomorrow's day as taken too.
+    /// </summary>
+    public static int TodaysSlot((int Count, bool IsTaken) bonus) =>
+        bonus.IsTaken ? Math.Max(bonus.Count - 1, 0) : bonus.Count;
+
     /// <summary>The row of the account's next login bonus, or null once it has taken the last.</summary>
     public static LoginBonusData? NextBonus(SqliteTransaction data, long accountId)
     {

@@ -48,6 +48,22 @@ public sealed class DailyResets : IFeature
         log.Write($"Told {members.Count} heroes in the game of the new day.");
     }
 
+    /// <summary>
+    /// A hero's first join of a server day hears of the day's bonus as one online at midnight does, while the account
+    /// has not taken it today, so the town opens the attendance calendar on it.
+    /// </summary>
+    public static void TellBonusOnJoin(CommandContext context, DateOnly today)
+    {
+        var accountId = context.Session.AccountId;
+        if (
+            ConnectionRewards.BonusOf(context.Data, accountId, today).IsTaken
+            || ConnectionRewards.NextBonus(context.Data, accountId) is not { } bonus
+        )
+            return;
+
+        context.Push(context.Peer, Protocol.RESULT_USER_DAILY_CALC, AccountDay(bonus));
+    }
+
     private static WireObject AccountDay(LoginBonusData? bonus)
     {
         var day = new WireObject();

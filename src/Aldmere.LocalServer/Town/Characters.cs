@@ -49,7 +49,7 @@ public sealed class Characters : IFeature
             is_raid_invite_receive = invites.Raid,
             is_pvp_invite_receive = invites.PvP,
             login_bonus_group_id = LoginBonusGroup,
-            login_bonus_count = (byte)bonus.Count,
+            login_bonus_count = (byte)ConnectionRewards.TodaysSlot(bonus),
             is_login_bonus_rewarded = bonus.IsTaken,
             hex_uid = accountId.ToString("x", System.Globalization.CultureInfo.InvariantCulture),
             KnightsPoint = MintAccounts.Of(context.Data, accountId).MintPower,

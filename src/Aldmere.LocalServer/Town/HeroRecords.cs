@@ -76,6 +76,7 @@ public static class HeroRecords
         new CharacterInfoPacket
         {
             action_point = ActionPoints.Of(data, hero, clock).Points,
+            AppealMissionStep = MissionBoard.BoardStepOf(data, hero),
             charge_time = ActionPoints.Of(data, hero, clock).SecondsToNext,
             uid = (int)hero.AccountId,
             cid = hero.Id,

@@ -9,12 +9,14 @@ public sealed class Town : IFeature
     private Lobby lobby = new();
     private TimeProvider clock = TimeProvider.System;
     private MissionCounter? missions;
+    private ServerCalendar? calendar;
 
     public void Register(ServerSetup setup)
     {
         lobby = setup.Lobby;
         clock = setup.Clock;
         missions = new MissionCounter(setup.Calendar);
+        calendar = setup.Calendar;
         var commands = setup.CommandsOf(ConnectionManager.GameZone);
         commands.Add(Protocol.JOIN_GAME, JoinGame);
         commands.Add(Protocol.JOIN_GAME_INIT, JoinGameInit);
@@ -80,7 +82,9 @@ public sealed class Town : IFeature
         }
 
         var reply = JoinedContent.InitialData(context.Data, hero, clock);
-        MissionRewards.Join(context, hero, missions!, reply);
+        if (MissionRewards.Join(context, hero, missions!, reply))
+            DailyResets.TellBonusOnJoin(context, calendar!.Today);
+
         context.Reply(reply);
     }
 

@@ -74,6 +74,19 @@ public class WebClientTests : FreshProfile
         Assert.Single(server.Requests);
     }
 
+    /// <summary>A page that waits for its picture hears of one that cannot be had, and no alert is raised for it.</summary>
+    [Fact]
+    public void A_picture_that_cannot_be_had_is_delivered_as_none()
+    {
+        using var server = new LoopbackWebServer(_ => null);
+        var delivered = new List<Texture2D?>();
+        WWWTextureManager.Instance.GetTextureOrNone(server.Root + "missing.png", delivered.Add);
+        Frames.Until(() => delivered.Count == 1);
+
+        Assert.Null(delivered[0]);
+        Assert.False(WWWTextureManager.Instance.IsReserved(server.Root + "missing.png"));
+    }
+
     [Fact]
     public void Ftp_uploads_lists_and_downloads_over_real_sockets()
     {

@@ -3,12 +3,12 @@ using AldNet;
 namespace Aldmere.Journeys;
 
 /// <summary>
-/// A new hero's first day: the day's bonus arrives by mail and is received; the first chapter finishes missions,
+/// A new hero's first day: the town opens the attendance calendar, whose bonus arrives by mail and is received; the first chapter finishes missions,
 /// which show their red dot, one is claimed and the rest claimed at once; a relaunch keeps it all. The server then
 /// passes midnight: a new bonus can be taken, the day's missions start again and the week's do not, and a paid
 /// mission asked for again is refused.
 /// </summary>
-internal static class DailyLoopJourney
+internal static partial class DailyLoopJourney
 {
     private const int DailyLogin = 101;
     private const int DailyChapter = 102;
@@ -16,7 +16,15 @@ internal static class DailyLoopJourney
 
     public static void Play(Journey journey)
     {
-        MailboxJourney.Play(journey);
+        journey.KeepsDailyRewards = true;
+        journey.Launch();
+        journey.ToTitle().Click("GuestButton");
+        NewHeroJourney.CreateHero(journey, NewHeroJourney.HeroName, camp: 1, heroClass: 0);
+        journey.SkipOpening();
+        journey.ToTown().TakeOpeningReward();
+        ReceiveBonusFromQueue(journey, "first-day");
+        journey.ReadTownTutorial(isRewardTaken: true);
+        MailboxJourney.ReceiveGiftAndBonus(journey);
         BackToTown(journey);
         ClearFirstChapter(journey);
 
@@ -64,7 +72,7 @@ internal static class DailyLoopJourney
 
         InputFeed.PressKey(KeyCode.Escape);
         journey.Until("the town", () => Panel() is null);
-        TakeBonus(journey);
+        ReceiveBonusFromButton(journey, "second-day");
 
         // A third day's bonus beside the second's makes a page of two, which receive-all takes at once.
         bonusDay = VData.Instance.UserData.LoginBonusId;
@@ -72,7 +80,7 @@ internal static class DailyLoopJourney
         journey.AdvanceServerToMidnight();
         journey.Until("the third day's bonus", () => VData.Instance.UserData.LoginBonusId != bonusDay, 10);
         journey.IsListening = false;
-        TakeBonus(journey);
+        ReceiveBonusFromButton(journey, "third-day");
         MailboxJourney.Open(journey);
         journey.Until("the two bonuses", () => MailboxJourney.Rows().Count == 2).Wait(0.6f).Shot("two-bonuses");
         var (goldBefore, rubies) = (VData.Instance.UserData.Gold, VData.Instance.UserData.Ruby);
@@ -84,16 +92,6 @@ internal static class DailyLoopJourney
         );
         journey.Wait(1).Shot("all-received");
     }
-
-    private static void TakeBonus(Journey journey)
-    {
-        NetworkManager.Instance.RequestLoginBonus().WrapNetworkErrors();
-        journey.Wait(0.5f);
-        Assert.False(IsAlertShown(), "the day's bonus was refused");
-    }
-
-    private static bool IsAlertShown() =>
-        Journey.Shown(Routes.AlertOk) is not null || Journey.Shown(Routes.AlertYes) is not null;
 
     private static void ClearFirstChapter(Journey journey)
     {

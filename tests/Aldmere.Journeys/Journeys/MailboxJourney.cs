@@ -14,9 +14,15 @@ internal static class MailboxJourney
     {
         NewHeroJourney.MakeHero(journey);
 
-        // The attendance tab that takes the bonus is not on this road yet; its request is the one the tab sends.
+        // The attendance calendar that takes the bonus has its own journey; its request is the one its button sends.
         NetworkManager.Instance.RequestLoginBonus().WrapNetworkErrors();
         journey.Wait(0.5f);
+        ReceiveGiftAndBonus(journey);
+    }
+
+    /// <summary>Opens the mailbox on the opening's gift and the day's bonus, and receives them one by one.</summary>
+    public static void ReceiveGiftAndBonus(Journey journey)
+    {
         Open(journey);
         journey.Until("the bonus beside the opening's gift", () => Rows().Count == 2).Wait(0.6f).Shot("mailbox");
         Assert.True(RedDotManager.GetActiveRedDot(ServerRedDotType.USER_MAIL), "the letters tab shows no red dot");

@@ -107,9 +107,12 @@ internal static class Routes
     /// completes it, the next moves the tutorial on, and the tutorial gives itself up where the town lacks what it
     /// points at.
     /// </summary>
-    public static Journey ReadTownTutorial(this Journey journey, bool shots = false)
+    /// <param name="isRewardTaken">The opening's reward was taken before, as a journey that stops between them does.</param>
+    public static Journey ReadTownTutorial(this Journey journey, bool shots = false, bool isRewardTaken = false)
     {
-        journey.TakeOpeningReward(shots);
+        if (!isRewardTaken)
+            journey.TakeOpeningReward(shots);
+
         journey.UntilShown("NextBtn", 30).Wait(2);
         for (var click = 0; click < MostTutorialClicks && TutorialManager.Instance.IsPlaying(); click++)
         {

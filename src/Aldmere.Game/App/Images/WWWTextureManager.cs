@@ -6,6 +6,7 @@ public sealed class WWWTextureManager : MonoSingletonWithCreate<WWWTextureManage
     private readonly Dictionary<string, Texture2D> TexContainer = [];
     private readonly Dictionary<string, List<Action<Texture2D>>> ReservationDic = [];
     private readonly Queue<string> ReservationURLlist = [];
+    private readonly Dictionary<string, List<Action>> missingWaiters = [];
 
     /// <summary>A copy of a picture in another size.</summary>
     public static Texture2D ScaleTexture(Texture2D source, int targetWidth, int targetHeight)
@@ -27,6 +28,25 @@ public sealed class WWWTextureManager : MonoSingletonWithCreate<WWWTextureManage
     {
         AddTexture(url, loadCallBack);
         return IsTexture(url) ? TexContainer[url] : null;
+    }
+
+    /// <summary>
+    /// The picture now or on arrival, or null once it cannot be had, so that a page which waits for it can show
+    /// itself without it. A picture missed so is no fault to tell the player of.
+    /// </summary>
+    public void GetTextureOrNone(string url, Action<Texture2D?> delivered)
+    {
+        if (IsTexture(url))
+        {
+            delivered(TexContainer[url]);
+            return;
+        }
+
+        if (!missingWaiters.TryGetValue(url, out var waiting))
+            missingWaiters[url] = waiting = [];
+
+        waiting.Add(() => delivered(null));
+        AddTexture(url, texture => delivered(texture));
     }
 
     public void AddTexture(string url, Action<Texture2D>? loadCallBack = null)
@@ -72,8 +92,11 @@ public sealed class WWWTextureManager : MonoSingletonWithCreate<WWWTextureManage
         {
             yield return LoadTexture(url);
             ReservationDic.Remove(url, out var waiting);
+            missingWaiters.Remove(url, out var missing);
             if (TexContainer.TryGetValue(url, out var texture))
                 waiting!.ForEach(callback => Faults.Guard(() => callback(texture), $"showing {url}"));
+            else if (missing is not null)
+                missing.ForEach(callback => Faults.Guard(callback, $"showing the page of {url} without it"));
             else if (GlobalPopupManager.IsValid())
                 GlobalPopupManager.Instance.OpenAlertPopup(
                     $"Cannot find corresponding texture in TexContainer. url: {url}",

@@ -1,0 +1,61 @@
+namespace Aldmere.Journeys;
+
+// The daily rewards: the town opens them by itself on the calendar when the day's bonus has come, and their button
+// opens them on the time online; today's stamp falls when the bonus is received, and the bonus goes to the mailbox.
+internal static partial class DailyLoopJourney
+{
+    /// <summary>The day's pushes open the calendar from the town's queue; receiving stamps today and dims the button.</summary>
+    private static void ReceiveBonusFromQueue(Journey journey, string shot)
+    {
+        journey.Until("the calendar that the town opens", () => Calendar() is { } calendar && IsReady(calendar), 30);
+        journey.Wait(0.6f).Shot($"{shot}-calendar");
+        ReceiveToday(journey, shot);
+    }
+
+    /// <summary>The town's button opens the rewards on the time online; the menu leads to the calendar.</summary>
+    private static void ReceiveBonusFromButton(Journey journey, string shot)
+    {
+        journey.Click("TownATTEND");
+        journey.Until("the time online", () => Popup()?.onlineTotalTimePopup?.go_Objects?.ActiveSelf == true);
+        journey.Wait(0.6f).Shot($"{shot}-online");
+        journey.Click("TreeMenu");
+        journey.Until("the trees", () => Popup()?.onOfflineTotalTimePopup?.go_Objects?.ActiveSelf == true);
+        journey.Wait(0.6f).Shot($"{shot}-trees");
+        journey.Click("AttendanceMenu");
+        journey.Until("the calendar", () => Calendar() is { } calendar && IsReady(calendar));
+        ReceiveToday(journey, shot);
+    }
+
+    private static void ReceiveToday(Journey journey, string shot)
+    {
+        var user = VData.Instance.UserData;
+        var today = user.LoginBonusCount;
+        Assert.False(user.IsLoginBonusRewarded, "today's bonus was taken before its button was pressed");
+        Assert.False(
+            Calendar()!.AttendanceItemList[today].iconSlot!.spr_Complete.GameObject.ActiveSelf,
+            "today is stamped already"
+        );
+        journey.Click("ReceiveAttendance");
+        journey.Until("today's stamp", () => user.IsLoginBonusRewarded && Stamp(today).GameObject.ActiveSelf);
+        journey.Until("the stamp to land", () => Stamp(today).Transform.LocalScale.X <= 1.01f);
+        journey.Until("the reward's effect", () => EngineObject.FindObjectsOfType<MailToItemEffect>().Length > 0);
+        journey.Wait(0.4f).Shot($"{shot}-stamped");
+        CloseRewards(journey);
+        Assert.True(Calendar()!.btnRewardDim!.ActiveSelf, "the receive button is not dimmed after the bonus");
+        journey.Click("Close");
+        journey.Until("the town", () => Popup() is null);
+    }
+
+    private static bool IsReady(AttendancePopup calendar) =>
+        calendar.go_Objects?.ActiveSelf == true && Popup()?.go_loading?.ActiveSelf == false;
+
+    private static Sprite Stamp(int day) => Calendar()!.AttendanceItemList[day].iconSlot!.spr_Complete;
+
+    private static ConnectionRewardPopup? Popup() =>
+        UIStateManager.Instance.GetCurState() is TownUI_Running { TownMainState: { } town }
+            ? (town.FindPopup(typeof(ConnectionRewardPopupState)) as ConnectionRewardPopupState)?.popupObj
+            : null;
+
+    private static AttendancePopup? Calendar() =>
+        Popup()?.attendancePopup is { } calendar && calendar.GameObject.ActiveSelf ? calendar : null;
+}
