@@ -76,6 +76,9 @@ public sealed class Fighter
 
     public DateTimeOffset HeldUntil { get; set; }
 
+    /// <summary>The buffs that hits gave the fighter, whose sums its stat sheet reads as passives.</summary>
+    public PassiveAndBuffManager Buffs { get; } = new();
+
     /// <summary>The end of the dodge's window in which nothing hits the fighter.</summary>
     public DateTimeOffset UnbeatableUntil { get; set; }
 

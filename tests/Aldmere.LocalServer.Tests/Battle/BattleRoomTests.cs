@@ -210,11 +210,21 @@ public sealed class BattleRoomTests : IDisposable
     }
 
     [Fact]
-    public void A_buff_that_a_hit_starts_is_told_and_its_end_is_told_when_its_seconds_are_over()
+    public void A_buff_that_a_hit_starts_is_told_counts_in_the_targets_stats_and_its_end_is_told_when_its_seconds_are_over()
     {
+        const int Guard = 50;
         var row = SkillHitDataDataManager.Instance.Get(DuelFloor.StrikeHit)!;
         row.buff_ability_option = 5;
         row.buff_time = 2;
+        row.buff_group = 9;
+        OptionDataManager.Instance.LoadInEditor(
+            new OptionData
+            {
+                index = 5,
+                option_list = eOPTION_LIST.ability_defence_power,
+                ability_Value = Guard,
+            }
+        );
         floor.Fight();
         Room.UseSkill(floor.Host, ComboType, 0, Vector3.Zero);
         floor.After(0.2);
@@ -222,12 +232,38 @@ public sealed class BattleRoomTests : IDisposable
         var started = Assert.Single(floor.Bundled(floor.Guest, Protocol.NOTI_PVP_RoomHitBoxes, Protocol.NOTI_BuffAdd));
         var buff = (ISFSObject)Assert.Single(started.GetSFSArray("1")!).Data!;
         Assert.Equal((floor.Guest.Id, DuelFloor.StrikeHit), (buff.GetInt("2"), buff.GetInt("3")));
+        Assert.Equal(Guard, floor.Guest.Sheet.Passive(eOPTION_LIST.ability_defence_power));
         floor.After(1.5);
         Assert.Empty(floor.Bundled(floor.Guest, Protocol.NOTI_PVP_RoomHeroes, Protocol.NOTI_BuffDelete));
 
         floor.After(0.5);
         var ended = Assert.Single(floor.Bundled(floor.Guest, Protocol.NOTI_PVP_RoomHeroes, Protocol.NOTI_BuffDelete));
         Assert.Equal([DuelFloor.StrikeHit], ended.GetIntArray("3")!);
+        Assert.Equal(0, floor.Guest.Sheet.Passive(eOPTION_LIST.ability_defence_power));
+        OptionDataManager.Instance.ClearData();
+    }
+
+    [Fact]
+    public void A_buff_started_again_before_its_end_lasts_until_the_later_start_runs_out()
+    {
+        var row = SkillHitDataDataManager.Instance.Get(DuelFloor.StrikeHit)!;
+        row.buff_ability_option = 5;
+        row.buff_time = 2;
+        row.buff_group = 9;
+        OptionDataManager.Instance.LoadInEditor(
+            new OptionData { index = 5, option_list = eOPTION_LIST.ability_defence_power, ability_Value = 50 }
+        );
+        floor.Fight();
+        Room.UseSkill(floor.Host, ComboType, 0, Vector3.Zero);
+        floor.After(1);
+        Room.UseSkill(floor.Host, ComboType, 0, Vector3.Zero);
+        floor.After(1.5);
+
+        Assert.Empty(floor.Bundled(floor.Guest, Protocol.NOTI_PVP_RoomHeroes, Protocol.NOTI_BuffDelete));
+        Assert.Equal(50, floor.Guest.Sheet.Passive(eOPTION_LIST.ability_defence_power));
+        floor.After(0.6);
+        Assert.Single(floor.Bundled(floor.Guest, Protocol.NOTI_PVP_RoomHeroes, Protocol.NOTI_BuffDelete));
+        OptionDataManager.Instance.ClearData();
     }
 
     [Fact]
