@@ -251,7 +251,12 @@ public sealed class BattleRoomTests : IDisposable
         row.buff_time = 2;
         row.buff_group = 9;
         OptionDataManager.Instance.LoadInEditor(
-            new OptionData { index = 5, option_list = eOPTION_LIST.ability_defence_power, ability_Value = 50 }
+            new OptionData
+            {
+                index = 5,
+                option_list = eOPTION_LIST.ability_defence_power,
+                ability_Value = 50,
+            }
         );
         floor.Fight();
         Room.UseSkill(floor.Host, ComboType, 0, Vector3.Zero);
