@@ -70,5 +70,8 @@ public sealed class Lobby
         public float X { get; set; }
 
         public float Z { get; set; }
+
+        /// <summary>The hero's level when it last entered a town room; none before the first entry of the join.</summary>
+        public int? LevelSeen { get; set; }
     }
 }

@@ -27,7 +27,15 @@ public static class TownRoom
 
         (member.X, member.Z) = Lobby.Entrance;
         member.Room = room;
-        context.Reply(new() { ["st"] = clock.GetUtcNow().ToUnixTimeMilliseconds() });
+        var reply = new WireObject { ["st"] = clock.GetUtcNow().ToUnixTimeMilliseconds() };
+        if (Heroes.Find(context.Data, member.Session.AccountId, member.HeroId) is { } hero)
+        {
+            var offers = LevelUpOffers.OnEntering(member, hero.Level);
+            if (offers.Length > 0)
+                reply[LevelUpOffers.ReplyKey] = offers;
+        }
+
+        context.Reply(reply);
 
         var mates = lobby.RoomMatesOf(member).ToList();
         var others = mates.Select(mate => Look(context, mate)).OfType<LobbyUserInfoPacket>();

@@ -69,4 +69,17 @@ public sealed class ShopRulesTests
     [InlineData("Half %# mark", null)]
     public void ADescriptionCarriesOneInlinePicture(string description, string? tag) =>
         Assert.Equal(tag, ShopDescriptions.TagOf(description));
+
+    [Theory]
+    [InlineData(1, 202, 202, 1)]
+    [InlineData(1, 202, 801, -1)]
+    [InlineData(-1, 202, 202, -1)]
+    public void AnOffersGoodIsMarkedBoughtOnlyByTheAnswerForThatGood(int place, int pending, int answered, int marked)
+    {
+        var entry = new CShopInfo { m_templateID = pending };
+        var bought = new CShopBuyInfo { m_shopIndex = answered };
+
+        Assert.Equal(marked, SuddenPackageSellingPopupState.PlaceBoughtBy(place, entry, bought));
+        Assert.Equal(-1, SuddenPackageSellingPopupState.PlaceBoughtBy(place, null, bought));
+    }
 }

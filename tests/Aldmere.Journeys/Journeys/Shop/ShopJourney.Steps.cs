@@ -20,6 +20,8 @@ internal static partial class ShopJourney
     private const int PouchRubiesBought = 60;
     private const int Bundle = 102;
     private const int Outfit = 701;
+    private static readonly int[] SeasonGoods = [201, 202, 203];
+    private const int LevelUpOffer = 901;
     private const int OutfitPiece = 190001;
     private const int BundleRubies = 80;
     private const int BundleGoods = 3;
@@ -108,6 +110,18 @@ internal static partial class ShopJourney
     /// <summary>The outfit preview over the shop.</summary>
     private static ShopCostumeInfoPopup? Preview() =>
         (ShopState()?.FindSubPopup(typeof(ShopCostumeInfoPopupState)) as ShopCostumeInfoPopupState)?.ShopCostumePopup;
+
+    /// <summary>The offers on sale over the town.</summary>
+    private static SuddenPackageSellingPopupState? Offers() =>
+        UIStateManager.Instance.GetCurState() is TownUI_Running town
+            ? town.FindSubPopup(typeof(SuddenPackageSellingPopupState)) as SuddenPackageSellingPopupState
+            : null;
+
+    private static SuddenPackagePopupButtonFrame? OfferFrame() => Offers()?.PopupMng?.GoBuyButtonFrame3;
+
+    private static SuddenShopItem? OfferGood(int place) => OfferFrame()?.goods.ElementAtOrDefault(place);
+
+    private static GameObject[]? OfferDims() => OfferFrame()?.dims;
 
     private static int CardsHeld() => VData.Instance.AvatarInvenMng.CurCardInvenList?.Count ?? 0;
 

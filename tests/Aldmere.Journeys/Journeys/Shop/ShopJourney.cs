@@ -23,6 +23,7 @@ internal static partial class ShopJourney
         BuyFromStoreAcrossAKill(journey);
         TakeTheMail(journey);
         BuyPackage(journey);
+        OfferAfterLevelUp(journey);
     }
 
     /// <summary>
@@ -245,5 +246,44 @@ internal static partial class ShopJourney
         journey.Click("CostumeBack");
         journey.Until("the preview to close", () => Preview() is null).Wait(0.3f);
         Assert.Same(worn, Hero().EquipMng?.GetEquip(eEQUIP_SLOT.COSTUME_ARMOR));
+    }
+
+    /// <summary>
+    /// The first chapter won raises the hero a level; back in the town the server names the level-up offer, which
+    /// opens by itself with its three goods. One is bought from it, and the offer dims it as bought.
+    /// </summary>
+    private static void OfferAfterLevelUp(Journey journey)
+    {
+        journey.Click("ButtonReturn");
+        journey.Until("the mailbox to close", () => !UIUtility.IsTownSubState(typeof(MailState)));
+        var level = Hero().level;
+        FirstChapterJourney.EnterChapter(journey, FirstChapterJourney.FirstEpisode, FirstChapterJourney.FirstChapter);
+        FirstChapterJourney.ConfirmGuide(journey);
+        FirstChapterJourney.FightThrough(journey);
+        journey.Until("the level-up", FirstChapterJourney.IsOpen<LevelUpPopupState>, 60);
+        journey.Until("the level-up to close", () => !FirstChapterJourney.IsOpen<LevelUpPopupState>(), 30);
+        journey.Until("the victory screen's buttons", () => Journey.Shown("Buttons") is not null, 30).Wait(1);
+        journey.Click("Buttons");
+        journey.ToTown();
+        Assert.True(Hero().level > level, "the chapter raised no level");
+        journey.Until("the level-up offer", () => SuddenPackageDataManager.Instance.Packages.ContainsKey(LevelUpOffer));
+
+        // Back from a chapter the town's queue of entry popups leaves held offers out; its offers button opens them.
+        journey.UntilShown("TownOffers").Wait(0.4f).Shot("town-offers");
+        journey.Click("TownOffers");
+        journey.Until("the offer", () => Offers()?.PopupMng?.PackageData is not null).Wait(1.5f).Shot("offer");
+        Assert.Equal(SeasonGoods, Offers()!.PopupMng!.ShopInfos.Select(entry => entry?.m_templateID ?? 0));
+
+        var gold = VData.Instance.UserData.Gold;
+        journey.Click("the offer's first good", () => OfferGood(0)?.ShopButton?.Button?.GameObject);
+        journey.Until("the good's buy popup", () => BuyPopup()?.ShopInfo?.m_templateID == SeasonGoods[0]).Wait(0.4f);
+        journey.Shot("offer-buy");
+        journey.Click("Buy");
+        journey.Until("the good bought", () => VData.Instance.UserData.Gold < gold);
+        CloseEffect(journey, "offer-bought");
+        journey.Until("the good dimmed", () => OfferDims()?[0].ActiveSelf == true).Wait(0.4f).Shot("offer-dimmed");
+        Assert.False(OfferDims()![1].ActiveSelf);
+        journey.Click("CloseOffers");
+        journey.Until("the offer to close", () => Offers() is null);
     }
 }

@@ -77,7 +77,7 @@ public partial class ShopItem : UIBase
     public bool IsSuddenPackItem { get; set; }
 
     /// <summary>The product picture in its plain form, for the purchase popups.</summary>
-    public Texture? texPopup { get; private set; }
+    public Texture? texPopup { get; set; }
 
     /// <summary>Shows an entry; a scheduled entry whose time is over hides the card instead.</summary>
     public virtual void OnEnter(CShopInfo shopInfo, bool isSuddenPackItem, int suddenPackageId)

@@ -61,6 +61,7 @@ public sealed partial class ShopStateManager
             if (!TellsItself.Contains(result))
                 result.ShowResultCode();
 
+            UIStateManager.SendEventMessage("ResBuyShopItemFail");
             return;
         }
 
