@@ -32,14 +32,7 @@ public sealed class LevelUpOfferTests : IDisposable
         using var player = new TownPlayer(server.Address, "device-level-offer");
         var hero = player.EnterTown("Edda");
 
-        (int Level, int[] Offered)[] entries =
-        [
-            (1, []),
-            (3, [Offer]),
-            (3, []),
-            (12, []),
-            (9, []),
-        ];
+        (int Level, int[] Offered)[] entries = [(1, []), (3, [Offer]), (3, []), (12, []), (9, [])];
         foreach (var (level, offered) in entries)
         {
             BesideTheServer.SetLevel(data.Path, hero, level);

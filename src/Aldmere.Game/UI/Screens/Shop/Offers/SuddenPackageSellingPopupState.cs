@@ -160,7 +160,11 @@ public sealed class SuddenPackageSellingPopupState : UISubState_Base
             AddPopup(typeof(BuyItemEffectState), BuyItemEffectState.BuyEffectType.Shop, bought);
 
         var place = PlaceBoughtBy(PendingPlace, ShopInfo, bought);
-        if (place >= 0 && PopupMng is { GameObject.ActiveInHierarchy: true } && CurrentSuddenPackagePopupData is { } offer)
+        if (
+            place >= 0
+            && PopupMng is { GameObject.ActiveInHierarchy: true }
+            && CurrentSuddenPackagePopupData is { } offer
+        )
         {
             offer.IsOneItemBuyComplete |= place == 0;
             offer.IsTwoItemBuyComplete |= place == 1;

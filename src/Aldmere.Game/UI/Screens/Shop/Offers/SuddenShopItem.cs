@@ -74,7 +74,8 @@ public sealed class SuddenShopItem : ShopItem
     }
 
     /// <summary>The product's button: the offer decides what buying it opens.</summary>
-    public void OnClickSuddenProduct() => GetComponentInParent<SuddenPackagePopup>()?.OnClickSuddenShopItem(this, ShopInfosIndex);
+    public void OnClickSuddenProduct() =>
+        GetComponentInParent<SuddenPackagePopup>()?.OnClickSuddenShopItem(this, ShopInfosIndex);
 
     private void ShowPicture((int Width, int Height) size)
     {
