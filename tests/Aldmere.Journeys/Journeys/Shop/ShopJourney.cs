@@ -268,7 +268,7 @@ internal static partial class ShopJourney
         Assert.True(Hero().level > level, "the chapter raised no level");
         journey.Until("the level-up offer", () => SuddenPackageDataManager.Instance.Packages.ContainsKey(LevelUpOffer));
 
-        // Back from a chapter the town's queue of entry popups leaves held offers out; its offers button opens them.
+        // The offer waits behind the town's offers button rather than opening over whatever the player does.
         journey.UntilShown("TownOffers").Wait(0.4f).Shot("town-offers");
         journey.Click("TownOffers");
         journey.Until("the offer", () => Offers()?.PopupMng?.PackageData is not null).Wait(1.5f).Shot("offer");

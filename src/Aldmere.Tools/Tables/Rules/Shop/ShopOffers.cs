@@ -2,7 +2,8 @@ namespace Aldmere.Tools;
 
 /// <summary>
 /// The offers that the game makes by itself: after a level up, the season's potions, stews and a grand card pack for
-/// a day. The server names the offer when a hero comes back to the town at a higher level than it left.
+/// a day. The server names the offer when a hero comes back to the town at a higher level than it left. It is never
+/// pushed over what the player is doing: it waits behind the town's offers button.
 /// </summary>
 public sealed class ShopOffers : TableRule
 {
@@ -26,7 +27,7 @@ public sealed class ShopOffers : TableRule
                     rate_Popup = Always,
                     cooltime_Popup = Day,
                     button_Remain_Time = Day,
-                    direct_Tap_Check = false,
+                    direct_Tap_Check = true,
                     condition_Value_1 = LowestLevel,
                     condition_Value_2 = HighestLevel,
                     goods_Codename = 0,
