@@ -22,11 +22,14 @@ public static class FighterMaker
         eEQUIP_SLOT.BOOTS,
     ];
 
-    /// <summary>A person's hero, with the gear it wears now and the skills it has learnt.</summary>
+    /// <summary>A person's hero, with the gear it wears now and the skills it has learnt and opened.</summary>
     public static Fighter FromHero(SqliteTransaction data, Hero hero, int team, Session? session)
     {
         var worn = Worn(data, hero.Id);
-        var learned = Heroes.SkillsOf(data, hero.Id).Select(skill => new CHeroSkillInfo(skill) { bIsLock = false });
+        var learned = Heroes
+            .SkillsOf(data, hero.Id)
+            .Where(skill => !skill.is_lock)
+            .Select(skill => new CHeroSkillInfo(skill));
         return Make(new FighterRecord(hero.Id, team, hero.Name, hero.ClassId, hero.Level, worn, [.. learned]), session);
     }
 

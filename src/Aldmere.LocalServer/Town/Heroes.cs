@@ -167,14 +167,22 @@ public sealed class Heroes : IFeature
             ("$hero", heroId)
         );
 
+    /// <summary>
+    /// The skills that a hero has learnt, each locked until the hero reaches the level at which its group opens: the
+    /// client opens it there by itself, and the fight offers only open skills.
+    /// </summary>
     public static List<CharacterSkillPacket> SkillsOf(SqliteTransaction data, int heroId) =>
         data.Rows(
-            "SELECT skill_group, level FROM hero_skills WHERE hero = $hero ORDER BY skill_group",
+            """
+            SELECT s.skill_group, s.level, h.class_id, h.level FROM hero_skills s JOIN heroes h ON h.id = s.hero
+            WHERE s.hero = $hero ORDER BY s.skill_group
+            """,
             row => new CharacterSkillPacket
             {
                 skill_group_id = row.GetInt32(0),
                 skill_type = eSKILL_TYPE.ACTIVE,
                 skill_level = row.GetInt32(1),
+                is_lock = row.GetInt32(3) < SkillOpenings.LevelOf((eREQUIREMENT_CLASS)row.GetInt32(2), row.GetInt32(0)),
             },
             ("$hero", heroId)
         );

@@ -15,10 +15,10 @@ public static class StartingKit
     /// <summary>The pack of eleven cards that a new hero finds in its bag.</summary>
     public const int ElevenCardPack = 76011;
 
-    /// <summary>The first skill group of a class; a class has three starting skills in a row.</summary>
+    /// <summary>The first skill group of a class; a class has four skills in a row, learnt from the start.</summary>
     private const int SkillGroupsPerClass = 100;
 
-    private const int StartingSkillCount = 3;
+    private const int StartingSkillCount = 4;
 
     /// <summary>The class's first passive, which it knows from the start: its group is 100 x class + 11.</summary>
     private const int FirstPassiveGroup = 11;
@@ -46,7 +46,10 @@ public static class StartingKit
     /// <summary>The cards of a new hero in its card bag: two for the weapon, two for the armour.</summary>
     public static readonly int[] StarterCards = [90001, 90005, 90002, 90010];
 
-    /// <summary>The skill groups that a new hero has learnt, at level 1: its first skills, then its first passive.</summary>
+    /// <summary>
+    /// The skill groups that a new hero has learnt, at level 1: its four skills, then its first passive. A skill stays
+    /// locked until the hero reaches the level at which it opens.
+    /// </summary>
     public static IEnumerable<int> SkillsOf(eREQUIREMENT_CLASS classId) =>
         Enumerable
             .Range(((int)classId * SkillGroupsPerClass) + 1, StartingSkillCount)

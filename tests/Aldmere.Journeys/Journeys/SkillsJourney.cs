@@ -31,6 +31,7 @@ internal static class SkillsJourney
         var first = Shown()[0].SkillInfo;
         Assert.True(first.SkillLevel > 0, "the hero has not learnt the class's first skill");
         AssertLocksSayWhen();
+        AssertLockedSkillsDoNotFight();
 
         journey.Click("SkillRaise").UntilShown(Routes.AlertYes).Click(Routes.AlertYes);
         journey.Until("the server to answer", () => LevelOf(first.SkillGroupID) > first.SkillLevel || IsAlertShown());
@@ -58,6 +59,20 @@ internal static class SkillsJourney
             .ToList();
         Assert.NotEmpty(limits);
         Assert.All(limits, limit => Assert.StartsWith("Open from Lv. ", limit));
+    }
+
+    // A skill that the panel shows locked is one that the fight does not offer either: the two tell one story.
+    private static void AssertLockedSkillsDoNotFight()
+    {
+        var learnt = VData.Instance.UserData.GetActor().SkillDict[UserSkillType.ActiveA];
+        var locked = Shown()
+            .Where(button => button.SkillInfo.SkillType == eSKILL_TYPE.ACTIVE)
+            .Where(button => button.SkillInfo.UpgradeState == SkillPanelListButton.FSkillInfo.State.Locked)
+            .Select(button => button.SkillInfo.SkillGroupID)
+            .ToList();
+        Assert.NotEmpty(locked);
+        var fighting = learnt.Where(skill => skill is { bIsLock: false }).Select(skill => skill!.m_skillGroupID);
+        Assert.Empty(locked.Intersect(fighting));
     }
 
     private static SkillPanelState? Panel() =>
