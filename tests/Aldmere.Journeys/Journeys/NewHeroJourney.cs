@@ -98,6 +98,18 @@ internal static class NewHeroJourney
     private static AldNet.CRankInfo? OwnStanding() =>
         EngineObject.FindObjectOfType<CharacterSelectLeftGroup>()?.myRanking?.data;
 
+    // The button under the skills has the hero perform the first of them: its clip plays, not only its text.
+    private static void ShowFirstSkill(Journey journey, CharacterPreviewManager preview)
+    {
+        var hero = preview.selectClassUnit ?? throw new JourneyFailure("the preview shows no hero");
+        var state = hero.GetSkillPack(SkillNum.Skill1)?.AniData?.statecode ?? 0;
+        var clip = hero.GetAnimationStateName((estateCode)state);
+        Assert.False(clip.Length == 0, $"the preview's hero has no clip for its first skill (state {state})");
+        journey.Click("PlayFirstSkill");
+        journey.Until("the hero to perform its first skill", () => hero.GetAnimator()?.CurrentState.IsName(clip) == true);
+        journey.Wait(0.3f).Shot("class-preview-first-skill");
+    }
+
     // Every class of every line can be looked at from the character screen: its hero and its skills.
     private static void ClassPreview(Journey journey)
     {
@@ -110,6 +122,7 @@ internal static class NewHeroJourney
         Assert.NotEmpty(preview.lbl_skillDesc?.Text ?? "");
         journey.Click("Skill5").Wait(0.5f).Shot("class-preview-passive");
         Assert.True(preview.Tex_PassiveSkillPreviewImage?.ActiveSelf);
+        ShowFirstSkill(journey, preview);
         journey.Click("PreviewClose").UntilShown("CreateAndStart").Wait(0.5f);
         Assert.Null(Journey.Shown("PreviewClose"));
     }

@@ -1,15 +1,22 @@
 namespace Aldmere.Tools;
 
 // The clip rows of a class: every clip of its family, each skill's clip with its effect and sound at its hit time.
+// The class preview's figure names its controller apart, so each clip has a second row under that name.
 public sealed partial class ClassSkills
 {
     private const int FxPerSlot = 10;
+
+    /// <summary>Where the preview controller's clip rows start within a class's block of clip rows.</summary>
+    private const int PreviewClips = 5000;
 
     private static IEnumerable<SourceRow> ClipRows(Hero hero, Kit kit)
     {
         var n = (int)hero.Class;
         foreach (var clip in SharedClips.Where(clip => clip.State != estateCode.SURVIVE))
-            yield return ClipRow(hero, clip, new Dictionary<string, object>());
+        {
+            foreach (var row in ClipRow(hero, clip, new Dictionary<string, object>()))
+                yield return row;
+        }
 
         foreach (var slot in Enum.GetValues<Slot>())
         {
@@ -39,16 +46,25 @@ public sealed partial class ClassSkills
                     path = strike.Effect,
                 }
             );
-            yield return ClipRow(hero, clip, extra);
+            foreach (var row in ClipRow(hero, clip, extra))
+                yield return row;
         }
     }
 
-    private static SourceRow ClipRow(Hero hero, Clip clip, Dictionary<string, object> extra)
+    /// <summary>A clip's row under the class's controller, and its row under the class preview's controller.</summary>
+    private static IEnumerable<SourceRow> ClipRow(Hero hero, Clip clip, Dictionary<string, object> extra)
+    {
+        var id = ClipId((int)hero.Class, clip.State);
+        yield return ClipRow(id, ControllerOf(hero.Class), clip, extra);
+        yield return ClipRow(id + PreviewClips, PreviewControllerOf(hero.Class), clip, extra);
+    }
+
+    private static SourceRow ClipRow(int id, string controller, Clip clip, Dictionary<string, object> extra)
     {
         var columns = new Dictionary<string, object>
         {
-            ["id"] = ClipId((int)hero.Class, clip.State),
-            ["ani_controller_name"] = ControllerOf(hero.Class),
+            ["id"] = id,
+            ["ani_controller_name"] = controller,
             ["ani_time"] = clip.Length,
             ["path"] = clip.Name,
             ["statecode"] = clip.State,
@@ -58,6 +74,10 @@ public sealed partial class ClassSkills
 
         return Row(ResourceType.AniDataDataDB, columns);
     }
+
+    /// <summary>The controller name of a class's preview figure: the last part of the preview's controller path.</summary>
+    private static string PreviewControllerOf(eREQUIREMENT_CLASS heroClass) =>
+        ActorData.PreviewGetAniCtrlPath(heroClass).Split('\\')[^1];
 
     private static int FxId(int heroClass, Slot slot) =>
         FxBase + (heroClass * SkillsPerClass) + ((int)slot * FxPerSlot);
