@@ -86,6 +86,7 @@ public sealed class WindowTests
         {
             window.Present();
             Assert.Equal(0, shown);
+            camera.BackgroundColor = Color.Green;
             window.Present();
             Assert.Equal(1, shown);
             window.Capture();
@@ -93,6 +94,44 @@ public sealed class WindowTests
             window.Capture();
             window.ShowDrawnFrame();
             Assert.Equal(2, shown);
+        }
+        finally
+        {
+            window.Presented -= Count;
+        }
+    }
+
+    [Fact]
+    public void AFrameThatShowsWhatTheScreenShowsIsNotDrawnAgain_AnyChangeIsDrawn()
+    {
+        var picture = new Texture2D(2, 2);
+        var material = new Material(Shader.Unlit) { MainTexture = picture };
+        var quad = AddQuad(material, new(0, 1, 0), 1);
+        Action[] changes =
+        [
+            () => quad.Transform.Position += Vector3.UnitX * 0.1f,
+            () => material.Color = Color.Red,
+            () => picture.Write(0, 0, 1, 1, [new(0, 255, 0, 255)]),
+            () => camera.BackgroundColor = Color.Black,
+        ];
+        var shown = 0;
+        void Count() => shown++;
+        window.Presented += Count;
+        try
+        {
+            window.Present();
+            window.Present();
+            window.Present();
+            Assert.Equal(1, shown);
+            foreach (var change in changes)
+            {
+                change();
+                window.Present();
+                window.Present();
+                window.Present();
+            }
+
+            Assert.Equal(1 + changes.Length, shown);
         }
         finally
         {

@@ -35,6 +35,9 @@ public sealed class GameWindow : IDisposable
     // Whether a frame has been drawn and not yet shown.
     private bool isFrameOwed;
 
+    // What the screen shows, so that a frame that would show the same is not drawn again.
+    private readonly DrawnFrame onScreen = new();
+
     /// <remarks>A display that refuses the window ends the program, with one line and exit code 1.</remarks>
     /// <exception cref="DisplayException">There is no display.</exception>
     public GameWindow(WindowOptions options)
@@ -65,7 +68,11 @@ public sealed class GameWindow : IDisposable
 
     /// <summary>Takes up drawing again after other code has drawn straight into the window with Raylib.</summary>
     /// <remarks>Show the drawn frame with <see cref="ShowDrawnFrame"/> before drawing over it.</remarks>
-    public void RestoreDrawing() => device.Restore();
+    public void RestoreDrawing()
+    {
+        device.Restore();
+        onScreen.Forget();
+    }
 
     /// <summary>
     /// Plays frames in real time, with input and sound, until the game quits or the window is closed.
@@ -106,8 +113,8 @@ public sealed class GameWindow : IDisposable
     }
 
     /// <summary>
-    /// Draws what the cameras see now, after showing the frame drawn before it. Whoever steps frames without
-    /// <see cref="Run"/> calls this.
+    /// Draws what the cameras see now, after showing the frame drawn before it, unless the screen shows that already.
+    /// Whoever steps frames without <see cref="Run"/> calls this.
     /// </summary>
     public void Present()
     {
@@ -116,7 +123,12 @@ public sealed class GameWindow : IDisposable
 
         FollowCursor();
         ShowDrawnFrame();
-        Draw();
+        var list = Drawing.Collect();
+        if (onScreen.Shows(list, Screen.Width, Screen.Height))
+            return;
+
+        Draw(list);
+        onScreen.Keep(list, Screen.Width, Screen.Height);
 
         // The rasterizer starts on the frame now, and finishes it while the next one updates.
         device.Flush();
@@ -154,7 +166,10 @@ public sealed class GameWindow : IDisposable
     public Screenshot Capture()
     {
         ShowDrawnFrame();
-        Draw();
+        Draw(Drawing.Collect());
+
+        // The picture is drawn into the back buffer, which the next frame must draw over whatever it shows.
+        onScreen.Forget();
         return device.Read();
     }
 
@@ -192,10 +207,10 @@ public sealed class GameWindow : IDisposable
         Screen.Resize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
     }
 
-    private void Draw()
+    private void Draw(DrawList list)
     {
         device.BeginFrame(Screen.Width, Screen.Height);
-        device.Draw(Drawing.Collect());
+        device.Draw(list);
         device.EndFrame();
     }
 

@@ -79,3 +79,6 @@ public sealed class ClientBenchmark() : GameBenchmark("client");
 
 /// <summary>What the journeys' runner spends on a lockstep frame of three games, beyond the games' own frames.</summary>
 public sealed class JourneyBenchmark() : GameBenchmark("journey");
+
+/// <summary>The share of a core that the game takes while it shows the terms, on which nothing moves.</summary>
+public sealed class StillBenchmark() : GameBenchmark("still");

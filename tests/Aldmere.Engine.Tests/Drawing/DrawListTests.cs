@@ -118,7 +118,7 @@ public sealed class DrawListTests : DrawingTest
         Assert.Same(versions[version], Assert.Single(Drawn()).Mesh);
 
         // A mesh that changed no longer has the old simpler version stand in for it.
-        versions[0].SetTriangles(versions[0].Triangles);
+        versions[0].SetColors([.. Enumerable.Repeat(new Color32(255, 0, 0), versions[0].VertexCount)]);
         Assert.Same(versions[0], Assert.Single(Drawn()).Mesh);
     }
 

@@ -137,6 +137,33 @@ public sealed class JoinedDrawTests : DrawingTest
     }
 
     [Fact]
+    public void APieceRewrittenWithWhatItHeldLeavesTheJoinedMeshAsItWas_ARealChangeRefillsIt()
+    {
+        var leaves = Enumerable.Range(0, 2).Select(i => Add($"leaf {i}", Shader.Toon, 3000, z: 5 + i)).ToList();
+        var look = leaves[0].SharedMaterial!;
+        leaves.ForEach(leaf => leaf.SharedMaterial = new(look));
+        var piece = QuadMesh();
+        piece.SetColors([.. Enumerable.Repeat(new Color32(255, 255, 255), piece.VertexCount)]);
+        leaves[0].SharedMesh = piece;
+        var joined = Assert.Single(Drawn()).Mesh;
+        var filled = (piece.Version, joined.Version);
+
+        // A widget that lays itself out anew each frame writes the same streams again.
+        piece.SetVertices(piece.Vertices.ToArray());
+        piece.SetVertices(0, piece.Vertices[..2].ToArray());
+        piece.SetUvs(piece.Uvs.ToArray());
+        piece.SetColors(piece.Colors.ToArray());
+        piece.SetTriangles(piece.Triangles.ToArray());
+        Assert.Same(joined, Assert.Single(Drawn()).Mesh);
+        Assert.Equal(filled, (piece.Version, joined.Version));
+
+        piece.SetColors(0, [new Color32(1, 2, 3)]);
+        Assert.Single(Drawn());
+        Assert.NotEqual(filled.Item1, piece.Version);
+        Assert.NotEqual(filled.Item2, joined.Version);
+    }
+
+    [Fact]
     public void AChangeToAMaterialShowsInHowTheNextFrameDrawsIt()
     {
         var leaves = Enumerable.Range(0, 3).Select(i => Add($"leaf {i}", Shader.Toon, 3000, z: 5 + i)).ToList();

@@ -2,7 +2,8 @@ namespace Aldmere.Journeys;
 
 /// <summary>
 /// The whole game's figures, each scene in a journey of its own from a fresh install: the town with other players
-/// walking, and a chapter's fight against a crowd of monsters. Prints one <c>name value</c> a line.
+/// walking, a chapter's fight against a crowd of monsters, and the still terms screen. Prints one <c>name value</c>
+/// a line.
 /// </summary>
 internal static class GameBench
 {
@@ -22,6 +23,7 @@ internal static class GameBench
         ["fight"] = Fight,
         ["client"] = ClientFigures.Measure,
         ["journey"] = LockstepFrames.Measure,
+        ["still"] = StillScreen.Measure,
     };
 
     public static int Run(string[] areas)

@@ -106,7 +106,10 @@ internal static class NewHeroJourney
         var clip = hero.GetAnimationStateName((estateCode)state);
         Assert.False(clip.Length == 0, $"the preview's hero has no clip for its first skill (state {state})");
         journey.Click("PlayFirstSkill");
-        journey.Until("the hero to perform its first skill", () => hero.GetAnimator()?.CurrentState.IsName(clip) == true);
+        journey.Until(
+            "the hero to perform its first skill",
+            () => hero.GetAnimator()?.CurrentState.IsName(clip) == true
+        );
         journey.Wait(0.3f).Shot("class-preview-first-skill");
     }
 

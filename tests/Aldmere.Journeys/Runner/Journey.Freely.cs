@@ -46,4 +46,42 @@ public sealed partial class Journey
 
         return times;
     }
+
+    /// <summary>
+    /// Plays frames in real time at the game's own rate for a while, as its window's loop does, waiting between them
+    /// with the drawn frame on the screen.
+    /// </summary>
+    /// <returns>The share of one core that the whole process used meanwhile, its drawing threads included.</returns>
+    public double PlayAtOwnPace(double seconds)
+    {
+        var drawn = window ?? throw new InvalidOperationException("Frames are paced only where they are drawn.");
+        using var process = Process.GetCurrentProcess();
+        WireClient.IsLockstep = false;
+        try
+        {
+            var used = process.TotalProcessorTime;
+            var start = Stopwatch.GetTimestamp();
+            var frames = 0;
+            while (Stopwatch.GetElapsedTime(start).TotalSeconds < seconds)
+            {
+                EngineLoop.Step(StepSeconds);
+                drawn.Present();
+                frames++;
+                var left = TimeSpan.FromSeconds(frames * StepSeconds) - Stopwatch.GetElapsedTime(start);
+                if (left <= TimeSpan.Zero)
+                    continue;
+
+                drawn.ShowDrawnFrame();
+                Thread.Sleep(left);
+            }
+
+            var wall = Stopwatch.GetElapsedTime(start);
+            process.Refresh();
+            return (process.TotalProcessorTime - used) / wall;
+        }
+        finally
+        {
+            WireClient.IsLockstep = true;
+        }
+    }
 }

@@ -17,12 +17,7 @@ internal static class Routes
     /// </summary>
     public static Journey ToTitle(this Journey journey, bool shots = false, Action<Journey>? whilePatching = null)
     {
-        journey.Until("the logo", () => LogoScene.Instance is { IsRun: true });
-        if (shots)
-            journey.Shot("logo");
-
-        journey.Until("the opening", () => Scenes.Active.Name == Opening);
-        journey.UntilShown("ConfirmButton").Wait(0.5f);
+        journey.ToAgreements(shots).Wait(0.5f);
         if (shots)
             journey.Shot("agreements");
 
@@ -40,6 +35,25 @@ internal static class Routes
 
         journey.Until("the title", () => Scenes.Active.Name == Title);
         return journey.UntilShown("GuestButton").Wait(1);
+    }
+
+    /// <summary>A fresh install: the logo, then the terms and the privacy policy to agree to.</summary>
+    public static Journey ToAgreements(this Journey journey, bool shots = false)
+    {
+        journey.Until("the logo", () => LogoScene.Instance is { IsRun: true });
+        if (shots)
+            journey.Shot("logo");
+
+        journey.Until("the opening", () => Scenes.Active.Name == Opening);
+        journey.UntilShown("ConfirmButton");
+
+        // Once the patch's size is known nothing is fetched, so the dim under the agreements shows no turning wheel.
+        return journey.Until(
+            "the dim's wheel to stop",
+            () => Journey.Shown("Dim") is { } dim && dim.GetComponentsInChildren<Transform>(true).Any(IsStoppedWheel)
+        );
+
+        static bool IsStoppedWheel(Transform part) => part.GameObject is { Name: "DimSpinner", ActiveSelf: false };
     }
 
     /// <summary>

@@ -45,6 +45,11 @@ public static class Drawing
     /// <summary>What draws into textures between frames. Without a window there is none.</summary>
     public static IGraphicsDevice? Device { get; set; }
 
+    /// <summary>Grows whenever a picture's pixels change: a texture rewritten, or drawn into between frames.</summary>
+    public static int PictureRewrites { get; private set; }
+
+    internal static void NotePictureRewrite() => PictureRewrites++;
+
     public static void Add(IDrawSource source)
     {
         Sources.Add(source);
@@ -85,6 +90,7 @@ public static class Drawing
         MeshRenderer.SettleMoved();
         AddPass(Extra, camera);
         Device.Draw(Extra);
+        NotePictureRewrite();
     }
 
     /// <summary>Fills a texture with a colour and centres a picture on it, sized as a share of the texture.</summary>
@@ -105,6 +111,7 @@ public static class Drawing
             );
 
         Device?.Draw(Extra);
+        NotePictureRewrite();
     }
 
     /// <summary>

@@ -25,6 +25,9 @@ public sealed partial class Mesh
     /// </summary>
     public void SetOutlineNormals(ReadOnlySpan<Vector3> values)
     {
+        if (IsHeld(outlineNormals, values))
+            return;
+
         CollectionsMarshal.SetCount(outlineNormals, values.Length);
         values.CopyTo(CollectionsMarshal.AsSpan(outlineNormals));
         Version++;

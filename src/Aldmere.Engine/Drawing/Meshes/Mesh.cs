@@ -45,7 +45,10 @@ public sealed partial class Mesh : EngineObject
 
     public Bounds Bounds => bounds ??= Measure();
 
-    /// <summary>Grows with every change, so that the graphics device knows when to look again.</summary>
+    /// <summary>
+    /// Grows with every change, so that the graphics device knows when to look again; writing what a stream holds
+    /// already is no change.
+    /// </summary>
     public int Version { get; private set; }
 
     /// <summary>
@@ -75,7 +78,9 @@ public sealed partial class Mesh : EngineObject
 
     public void SetVertices(ReadOnlySpan<Vector3> values)
     {
-        Replace(vertices, values);
+        if (!Replace(vertices, values))
+            return;
+
         outlineNormals.Clear();
         bounds = null;
     }
@@ -83,15 +88,17 @@ public sealed partial class Mesh : EngineObject
     /// <summary>Writes positions over those from a vertex on; the mesh keeps its size.</summary>
     public void SetVertices(int start, ReadOnlySpan<Vector3> values)
     {
-        Overwrite(vertices, start, values);
+        if (!Overwrite(vertices, start, values))
+            return;
+
         outlineNormals.Clear();
         bounds = null;
     }
 
     public void SetNormals(ReadOnlySpan<Vector3> values)
     {
-        Replace(normals, values);
-        outlineNormals.Clear();
+        if (Replace(normals, values))
+            outlineNormals.Clear();
     }
 
     public void SetUvs(ReadOnlySpan<Vector2> values) => Replace(uvs, values);
@@ -109,6 +116,9 @@ public sealed partial class Mesh : EngineObject
     /// <summary>Makes these the only triangles, as one sub-mesh.</summary>
     public void SetTriangles(ReadOnlySpan<int> indices)
     {
+        if (subMeshes is [{ Start: 0 } only] && only.Count == indices.Length && IsHeld(triangles, indices))
+            return;
+
         triangles.Clear();
         subMeshes.Clear();
         AddSubMesh(indices);
@@ -151,18 +161,34 @@ public sealed partial class Mesh : EngineObject
     private ReadOnlySpan<T> PerVertex<T>(List<T> stream) =>
         stream.Count < vertices.Count ? [] : CollectionsMarshal.AsSpan(stream)[..vertices.Count];
 
-    private void Overwrite<T>(List<T> stream, int start, ReadOnlySpan<T> values)
+    /// <returns>Whether the stream changed.</returns>
+    private bool Overwrite<T>(List<T> stream, int start, ReadOnlySpan<T> values)
+        where T : IEquatable<T>
     {
-        values.CopyTo(CollectionsMarshal.AsSpan(stream)[start..]);
+        var place = CollectionsMarshal.AsSpan(stream).Slice(start, values.Length);
+        if (place.SequenceEqual(values))
+            return false;
+
+        values.CopyTo(place);
         Version++;
+        return true;
     }
 
-    private void Replace<T>(List<T> stream, ReadOnlySpan<T> values)
+    /// <returns>Whether the stream changed.</returns>
+    private bool Replace<T>(List<T> stream, ReadOnlySpan<T> values)
+        where T : IEquatable<T>
     {
+        if (IsHeld(stream, values))
+            return false;
+
         CollectionsMarshal.SetCount(stream, values.Length);
         values.CopyTo(CollectionsMarshal.AsSpan(stream));
         Version++;
+        return true;
     }
+
+    private static bool IsHeld<T>(List<T> stream, ReadOnlySpan<T> values)
+        where T : IEquatable<T> => CollectionsMarshal.AsSpan(stream).SequenceEqual(values);
 }
 
 /// <summary>A run of a mesh's indices.</summary>

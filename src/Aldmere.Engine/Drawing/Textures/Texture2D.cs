@@ -92,6 +92,7 @@ public sealed partial class Texture2D(int width, int height) : Texture(width, he
             throw new ArgumentOutOfRangeException(nameof(area), $"{area} lies outside the texture.");
 
         changed = changed.IsEmpty ? area : Rectangle.Union(changed, area);
+        Drawing.NotePictureRewrite();
     }
 
     private static Color32 Premultiply(Color32 color)

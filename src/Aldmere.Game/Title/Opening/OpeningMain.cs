@@ -26,6 +26,10 @@ public sealed class OpeningMain : Behaviour
     [Bind]
     public GameObject? goDim;
 
+    /// <summary>The wheel on the dim, which turns while something is fetched and not while the player reads.</summary>
+    [Bind]
+    public GameObject? goDimSpinner;
+
     /// <summary>Opens the class preview; shown while the patch runs.</summary>
     [Bind]
     public GameObject? PreviewBtn;

@@ -23,6 +23,7 @@ public sealed partial class OpeningUI_Running
     {
         var main = OpeningObj;
         GameUtility.SetActive(main?.goDim, true);
+        GameUtility.SetActive(main?.goDimSpinner, true);
         yield return FrontWebManager.Instance.ReqFrontWebConfig();
         yield return WebGameInfoManager.Instance.WaitForInit();
 
@@ -64,11 +65,14 @@ public sealed partial class OpeningUI_Running
     {
         ShowUserAgreementsPopup();
         GameUtility.SetActive(OpeningObj?.goDim, true);
+        GameUtility.SetActive(OpeningObj?.goDimSpinner, true);
         var bundles = ResManager.Instance.AssetBundleMgr;
         yield return bundles.SetPatchFileSize(isLocalDown: false);
         if (!isPreview)
             yield return bundles.SetResourceFileSize();
 
+        // The sizes are known: the dim stays under the agreements, but nothing is fetched while they are read.
+        GameUtility.SetActive(OpeningObj?.goDimSpinner, false);
         var settings = ApplicationManager.Instance.LocalInfo;
         while (!settings.IsAgreements || !settings.IsPrivacyPolicyAgreements)
             yield return null;
