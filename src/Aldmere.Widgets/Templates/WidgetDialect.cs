@@ -1,3 +1,4 @@
+using System.Reflection;
 using Aldmere.Widgets;
 
 [assembly: TemplateDialect(typeof(WidgetDialect))]
@@ -31,11 +32,22 @@ public sealed class WidgetDialect : TemplateDialect
         if (!type.IsAssignableTo(typeof(EventDelegate)))
             return null;
 
-        var (target, method) = reader.FindMethod(text, parameterCount: 0);
+        var (target, method) = reader.FindMethod(
+            text,
+            parameterCount: 0,
+            (script, found) => !IsOwnClick(script, found, reader.Owner)
+        );
         var handler = (EventDelegate)TemplateMember.Create(type);
         (handler.Target, handler.MethodName) = (target, method.Name);
         return handler;
     }
+
+    /// <summary>
+    /// A button runs its handlers from its own click, so that click is never one of its handlers: on a button,
+    /// "OnClick" names the click of the nearest other script, and never loops back into the button itself.
+    /// </summary>
+    private static bool IsOwnClick(Component script, MethodInfo method, GameObject owner) =>
+        script is Button && script.GameObject == owner && method.Name == nameof(Button.OnClick);
 
     public override void Finish(TemplateNode root)
     {

@@ -290,6 +290,7 @@ public sealed class LayoutTests : WidgetScene
     [InlineData("<Column><ScrollView /></Column>", "has no room")]
     [InlineData("<Sprite size='9' sprite='nowhere' />", "unknown sprite 'nowhere'")]
     [InlineData("<Button size='9' onClick='Nothing' />", "unknown method 'Nothing'")]
+    [InlineData("<Button size='9' onClick='OnClick' />", "unknown method 'OnClick'")]
     [InlineData("<Widget at='middle' />", "unknown Pivot 'middle'")]
     public void AMistakeIsReportedWithItsLine(string element, string message)
     {

@@ -28,8 +28,15 @@ public sealed partial class ValueReader
         return isOfTemplate ? Pick((GameObject)asset, type) : asset;
     }
 
-    /// <summary>The nearest script that has a method, or for <c>@Name.Method</c> the script on that object.</summary>
-    public (Component Target, MethodInfo Method) FindMethod(string text, int parameterCount)
+    /// <summary>
+    /// The nearest script that has a method, or for <c>@Name.Method</c> the script on that object. A method that the
+    /// caller does not allow is passed over for the next script's.
+    /// </summary>
+    public (Component Target, MethodInfo Method) FindMethod(
+        string text,
+        int parameterCount,
+        Func<Component, MethodInfo, bool>? isAllowed = null
+    )
     {
         var dot = text.StartsWith(ReferenceMark) ? text.LastIndexOf('.') : -1;
         var scripts =
@@ -40,6 +47,7 @@ public sealed partial class ValueReader
             from script in scripts
             from method in MethodsOf(script.GetType())
             where method.GetParameters().Length == parameterCount && !method.IsSpecialName
+            where isAllowed?.Invoke(script, method) != false
             select (Target: script, Method: method)
         ).ToList();
 

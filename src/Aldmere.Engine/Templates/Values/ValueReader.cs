@@ -5,6 +5,9 @@ namespace Aldmere.Engine;
 /// <summary>Reads the text of an attribute as a value of any type, for one object of a template.</summary>
 public sealed partial class ValueReader(TemplateNode node, TemplateScope scope, IReadOnlyList<TemplateDialect> dialects)
 {
+    /// <summary>The object whose attribute is being read.</summary>
+    public GameObject Owner => node.GameObject;
+
     public static T ReadEnum<T>(string text)
         where T : struct, Enum => (T)ReadEnum(text, typeof(T));
 
