@@ -77,6 +77,7 @@ public sealed class OpeningTutorialState_Running : DungeonState_Running
         TutorialManager.Instance.PlayTutorial(row?.id ?? OpeningWithoutRow).WrapNetworkErrors();
     }
 
+    /// <summary>The hero aims as the HUD shows from the first fight on, as in every other battle.</summary>
     public override void SetDungeon()
     {
         var dungeon = DungeonManager.Instance;
@@ -84,7 +85,11 @@ public sealed class OpeningTutorialState_Running : DungeonState_Running
         dungeon.CreateAvatar(false);
         LockAutoPlay();
         if (GameUIManager.IsValid())
-            GameUIManager.Instance.Init();
+        {
+            var hud = GameUIManager.Instance;
+            hud.Init();
+            hud.ControlModeChange(hud.uiControlMode);
+        }
 
         BlackOutManager.Instance.Init();
     }
