@@ -24,13 +24,23 @@ internal sealed class ClipBook
     }
 
     /// <summary>Every clip, keyed for the bones of a skeleton.</summary>
-    public IEnumerable<ClipDraft> Write(Skeleton skeleton) => clips.Values.Select(clip => Write(clip, skeleton));
+    public IEnumerable<ClipDraft> Write(Skeleton skeleton) =>
+        clips.Select(entry => Write(entry.Key, entry.Value, skeleton));
 
-    private ClipDraft Write(Recipe clip, Skeleton skeleton)
+    /// <summary>Gives a clip another name, as a class asks for its own; a clip that is not there is left out.</summary>
+    public ClipBook Rename(string from, string to)
+    {
+        if (clips.Remove(from, out var clip))
+            clips[to] = clip;
+
+        return this;
+    }
+
+    private ClipDraft Write(string name, Recipe clip, Skeleton skeleton)
     {
         var keys = clip.Children.Where(child => child.Kind == "Key").ToList();
         var timed = keys.Select(key => (Time: key.Number("t"), Pose: Join(key.Text("pose"), key))).ToList();
-        var draft = new ClipDraft(clip.Text("name"), clip.Flag("loop"));
+        var draft = new ClipDraft(name, clip.Flag("loop"));
         var bones = timed.SelectMany(key => key.Pose.Bones).Distinct().ToList();
         foreach (var bone in bones.Where(skeleton.Has))
         {

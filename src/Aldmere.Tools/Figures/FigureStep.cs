@@ -15,6 +15,9 @@ public sealed class FigureStep : ContentStep
     private const string TownsfolkFile = "figures/townsfolk.xml";
     private const string CostumesFile = "figures/costumes.xml";
     private const string HeroClips = "clips/hero.xml";
+
+    /// <summary>The opening's two closing scenes, whose clips each class plays under its own name.</summary>
+    private static readonly int[] ClosingActs = [1, 2];
     private const string TownsfolkClips = "clips/townsfolk.xml";
 
     /// <summary>The gear in which the class preview shows a class: that of a new hero.</summary>
@@ -113,6 +116,9 @@ public sealed class FigureStep : ContentStep
         var look = new HeroLook(hero, kit);
         hero.Text("clips");
         var clips = new ClipBook().Read(Load(paths.Source(HeroClips))).Read(Load(paths.Source(family)));
+        foreach (var act in ClosingActs)
+            clips.Rename($"Closing_Act_{act}", $"Closing_{name}_Act_{act}");
+
         HeroBuilder.Write(look, skeleton, clips, output);
 
         var weapon = WeaponBuilder.Find(Load(paths.Source(WeaponsFile)), hero.Text("weapon"));

@@ -7,6 +7,9 @@ public sealed partial class OpeningTutorialManager
     private const int FirstSkillLevel = 1;
     private const int SubAbilities = 3;
 
+    /// <summary>The slot of an active list that holds the overdrive.</summary>
+    private const int OverDriveSlot = 4;
+
     private static readonly eEQUIP_SLOT[] GearSlots =
     [
         eEQUIP_SLOT.WEAPON,
@@ -81,7 +84,11 @@ public sealed partial class OpeningTutorialManager
         }
     }
 
-    /// <summary>The player's own skills of a kind, unlocked at level 1, each in the group of its slot.</summary>
+    /// <summary>
+    /// The player's own skills of a kind, unlocked at level 1, each in the group of its slot. A slot that the
+    /// player's record leaves empty, as a new hero's has for the skills it has not learned yet, gets its slot's skill
+    /// all the same: the opening teaches every skill and the overdrive to a hero that has none of them yet.
+    /// </summary>
     public CHeroSkillInfo?[] GetCopySkillArr(UserSkillType type)
     {
         if (OriginActor is null || !OriginActor.SkillDict.TryGetValue(type, out var own))
@@ -91,19 +98,31 @@ public sealed partial class OpeningTutorialManager
         var copies = new CHeroSkillInfo?[own.Length];
         for (var position = 0; position < own.Length; position++)
         {
-            if (own[position] is not { } skill)
+            var group = SkillStateManager.GetSkillGroupIndex(mode, position);
+            if (own[position] is null && group <= 0)
                 continue;
 
-            copies[position] = new CHeroSkillInfo(skill)
+            copies[position] = new CHeroSkillInfo(own[position] ?? EmptySlotSkill(type, position))
             {
                 bIsLock = false,
                 m_skillLevel = FirstSkillLevel,
-                m_skillGroupID = SkillStateManager.GetSkillGroupIndex(mode, position),
+                m_skillGroupID = group,
             };
         }
 
         return copies;
     }
+
+    private static CHeroSkillInfo EmptySlotSkill(UserSkillType type, int position) =>
+        new()
+        {
+            m_skillType = type switch
+            {
+                UserSkillType.BasePassive or UserSkillType.JobPassive => eSKILL_TYPE.PASSIVE,
+                _ when position == OverDriveSlot => eSKILL_TYPE.OVER_DRIVE_SKILL,
+                _ => eSKILL_TYPE.ACTIVE,
+            },
+        };
 
     private static SkillStateMode ModeOf(UserSkillType type, eREQUIREMENT_CLASS heroClass) =>
         type switch

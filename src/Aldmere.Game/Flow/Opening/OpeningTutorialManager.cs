@@ -27,6 +27,9 @@ public sealed partial class OpeningTutorialManager : MonoSingletonWithCreateDont
 
     public List<SlowMotionData>? SlowMotionList { get; private set; }
 
+    /// <summary>The parts of the battle's HUD that the pages hid, which they alone bring back.</summary>
+    public HashSet<GameObject> HiddenHudParts { get; } = [];
+
     /// <summary>A skip asked for while the battle loaded, before the opening's first page began.</summary>
     public bool IsSkipAsked { get; set; }
 
@@ -71,6 +74,7 @@ public sealed partial class OpeningTutorialManager : MonoSingletonWithCreateDont
     public void OnExitOpeningTutorial()
     {
         RemoveAllEffect();
+        HiddenHudParts.Clear();
         if (OriginActor is not null)
             VData.Instance.ActorMng.SetActor(OriginActor);
 

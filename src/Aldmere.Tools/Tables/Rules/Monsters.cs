@@ -14,6 +14,7 @@ public sealed partial class Monsters : TableRule
     private const int MobBase = 1000;
     private const int ClipBase = 900000;
     private const int ClipsPerMob = 1000;
+    private const int OpeningStates = (int)estateCode.OPENING_SPAWN - 900;
     private const int SkillBase = 90000;
     private const int SkillsPerMob = 10;
     private const int HitBase = 9000000;
@@ -44,6 +45,11 @@ public sealed partial class Monsters : TableRule
         ["Skill01"] = estateCode.SKILL2,
         ["Skill02"] = estateCode.SKILL3,
         ["Phase02"] = estateCode.PHASE2,
+        ["Opening_Spawn"] = estateCode.OPENING_SPAWN,
+        ["Opening_Stop"] = estateCode.OPENING_STOP,
+        ["Opening_Stand_1"] = estateCode.OPENING_STAND_1,
+        ["Opening_Stand_2"] = estateCode.OPENING_STAND_2,
+        ["Opening_Act_1"] = estateCode.OPENING_ACT_1,
     };
 
     private static Mob[] All =>
@@ -200,7 +206,15 @@ public sealed partial class Monsters : TableRule
 
     private static int ToHundredths(float seconds) => (int)MathF.Round(seconds * Hundredths);
 
-    private static int ClipId(Mob mob, estateCode state) => ClipBase + (mob.Number * ClipsPerMob) + (int)state;
+    /// <summary>
+    /// A clip's row: the monster's block of rows and the state within it. The opening's scenes, whose states lie
+    /// beyond the block, take the block's last hundred, which no other state uses.
+    /// </summary>
+    private static int ClipId(Mob mob, estateCode state)
+    {
+        var inBlock = state >= estateCode.OPENING_SPAWN ? (int)state - OpeningStates : (int)state;
+        return ClipBase + (mob.Number * ClipsPerMob) + inBlock;
+    }
 
     private static int HitId(Mob mob, int slot) => HitBase + (mob.Number * HitsPerMob) + slot;
 

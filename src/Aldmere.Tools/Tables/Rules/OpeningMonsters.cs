@@ -3,7 +3,8 @@ namespace Aldmere.Tools;
 /// <summary>
 /// The monsters of the opening battle, under the ids that its script names: creatures of the fire and the wooden
 /// giant's guard, each wearing the body of a monster of the chapters, with that kind's clips, attacks and behaviour,
-/// in numbers that a new player beats by the attack alone, for the opening teaches and does not test.
+/// in numbers that a new player beats by the attack alone, for the opening teaches and does not test. The wooden
+/// giant alone stands: it is fought for a while and then struck down by the scene, so no hero fells it before that.
 /// </summary>
 public sealed class OpeningMonsters : TableRule
 {
@@ -23,7 +24,7 @@ public sealed class OpeningMonsters : TableRule
         new(103, "Stumpling", "Ash walker", eGRADE.NORMAL, GuardScale, 150, 10, 220),
         new(104, "Bramblewolf", "Flame hound", eGRADE.NORMAL, Scale, 70, 7, 400),
         new(105, "Duskbat", "Night terror", eGRADE.NORMAL, Scale, 80, 8, 420),
-        new(106, "CragGolem", "Woodenkeu", eGRADE.BOSS, BossScale, 4000, 20, 220),
+        new(106, "CragGolem", "Woodenkeu", eGRADE.BOSS, BossScale, 16000, 20, 220),
         new(107, "Capshroom", "Seal keeper", eGRADE.NORMAL, GuardScale, 120, 8, 240),
         new(108, "Shellpincher", "Seal warden", eGRADE.NORMAL, GuardScale, 150, 9, 220),
     ];

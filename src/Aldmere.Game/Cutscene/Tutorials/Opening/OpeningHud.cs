@@ -11,18 +11,27 @@ public static class OpeningHud
 {
     private const string KnightsRaidMark = "KnightsRaid";
 
-    /// <summary>Shows the HUD's parts that keep to these edges and hides every other.</summary>
+    /// <summary>
+    /// Keeps the HUD's parts that keep to these edges and hides every other. A part hidden here comes back when its
+    /// edge is kept again; one that its own screen keeps hidden, as the duel's board or the chapters' ghost bar,
+    /// stays so.
+    /// </summary>
     public static void KeepEdges(params Pivot[] shown)
     {
         foreach (var anchor in Anchors())
-            anchor.GameObject.SetActive(shown.Contains(anchor.Side));
+        {
+            if (shown.Contains(anchor.Side))
+                Restore(anchor);
+            else
+                Hide(anchor);
+        }
     }
 
-    /// <summary>Shows the HUD's parts that keep to an edge, leaving the others as they are.</summary>
+    /// <summary>Brings back the HUD's parts at an edge that the opening hid, leaving the others as they are.</summary>
     public static void ShowEdge(Pivot side)
     {
         foreach (var anchor in Anchors().Where(anchor => anchor.Side == side))
-            anchor.GameObject.SetActive(true);
+            Restore(anchor);
     }
 
     /// <summary>
@@ -44,6 +53,22 @@ public static class OpeningHud
         return kept;
     }
 
+    /// <summary>Hides the knights raid's control at the bottom right and gives the others that the caller keeps.</summary>
+    public static List<Transform> FindBottomRight(Func<string, bool> keeps)
+    {
+        List<Transform> kept = [];
+        foreach (var anchor in Anchors().Where(anchor => anchor.Side == Pivot.BottomRight))
+        {
+            var name = anchor.GameObject.Name;
+            if (name.Contains(KnightsRaidMark, StringComparison.Ordinal))
+                anchor.GameObject.SetActive(false);
+            else if (keeps(name))
+                kept.Add(anchor.Transform);
+        }
+
+        return kept;
+    }
+
     public static bool Holds(string name, string mark) => name.Contains(mark, StringComparison.OrdinalIgnoreCase);
 
     /// <summary>The opening's hint over the controls, hidden when a page is done with it.</summary>
@@ -51,6 +76,21 @@ public static class OpeningHud
     {
         if (GameUIManager.IsValid() && GameUIManager.Instance.ControllerModule?.LblOpeningTutorialComment is { } label)
             label.GameObject.SetActive(false);
+    }
+
+    private static void Hide(Anchor anchor)
+    {
+        if (!anchor.GameObject.ActiveSelf)
+            return;
+
+        anchor.GameObject.SetActive(false);
+        OpeningTutorialManager.Instance.HiddenHudParts.Add(anchor.GameObject);
+    }
+
+    private static void Restore(Anchor anchor)
+    {
+        if (OpeningTutorialManager.Instance.HiddenHudParts.Remove(anchor.GameObject))
+            anchor.GameObject.SetActive(true);
     }
 
     private static IEnumerable<Anchor> Anchors() =>

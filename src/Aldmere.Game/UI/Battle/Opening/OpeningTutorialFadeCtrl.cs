@@ -1,0 +1,85 @@
+using Aldmere.Widgets;
+
+namespace Aldmere;
+
+/// <summary>
+/// The opening's last fade: the battle goes to black, the closing words are typed out one letter at a time, and
+/// everything goes to white, on the game's own clock, so that a held game holds the fade.
+/// </summary>
+public sealed class OpeningTutorialFadeCtrl : Behaviour
+{
+    /// <summary>How near the white cover's colour must come to its target, as a squared distance of its channels.</summary>
+    private const float ColourReached = 1e-10f;
+
+    [Bind]
+    public TweenAlpha? TweenFadeBlack;
+
+    [Bind]
+    public TweenColor? TweenFadeWhite;
+
+    [Bind]
+    public Label? LblMsg;
+
+    public Method.FunctionVoid? CallbackFade { get; private set; }
+
+    public void Init(
+        float fadeBlackTime,
+        float fadeWhiteTime,
+        float msgCharDuration,
+        string msgStr,
+        Method.FunctionVoid? callback
+    )
+    {
+        TweenFadeBlack?.Duration = fadeBlackTime;
+        TweenFadeWhite?.Duration = fadeWhiteTime;
+        CallbackFade = callback;
+        StartRoutine(Fade(msgCharDuration, msgStr));
+    }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        LblMsg?.Text = "";
+        foreach (var tween in new Tweener?[] { TweenFadeBlack, TweenFadeWhite }.OfType<Tweener>())
+        {
+            tween.Enabled = false;
+            tween.IgnoreTimeScale = false;
+        }
+    }
+
+    private IEnumerator Fade(float msgCharDuration, string msgStr)
+    {
+        if (TweenFadeBlack is { } black)
+        {
+            black.PlayForward();
+            while (black.Value != black.To && black.Enabled)
+                yield return null;
+        }
+
+        if (LblMsg is { } label && msgStr.Length > 0)
+        {
+            foreach (var letter in msgStr)
+            {
+                label.Text += letter;
+                yield return new WaitForSeconds(msgCharDuration);
+                if (string.Equals(label.Text, msgStr, StringComparison.OrdinalIgnoreCase))
+                    break;
+            }
+        }
+
+        if (TweenFadeWhite is { } white)
+        {
+            white.PlayForward();
+            while (DistanceSquared(white.Value, white.To) >= ColourReached && white.Enabled)
+                yield return null;
+        }
+
+        CallbackFade?.Invoke();
+    }
+
+    private static float DistanceSquared(Color a, Color b)
+    {
+        var (r, g, bl, al) = (a.R - b.R, a.G - b.G, a.B - b.B, a.A - b.A);
+        return (r * r) + (g * g) + (bl * bl) + (al * al);
+    }
+}
