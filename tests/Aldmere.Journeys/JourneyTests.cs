@@ -91,6 +91,12 @@ public sealed class NewHeroTest : JourneyTest
     public Task NewHero() => Play("new-hero");
 }
 
+public sealed class OpeningTest : JourneyTest
+{
+    [Fact]
+    public Task Opening() => Play("opening");
+}
+
 public sealed class TwoPlayersTest : JourneyTest
 {
     [Fact]

@@ -2,8 +2,9 @@ namespace Aldmere.Journeys;
 
 /// <summary>
 /// A first launch makes a hero, which plays the opening battle from its loading: the lines read by tapping, the road
-/// walked with the keys, the first fight won with the attack, on to the bridge, where the battle ends for now; the
-/// town then shows the opening's gift, and a relaunch and a rejoin go straight to the town. A sweep makes a hero of
+/// walked with the keys, the first fight won with the attack, the bridge, the skills and the halls fought by hand,
+/// the seal broken, the giant fought, the overdrive fired by a tap on its focused button, the closing in slow motion
+/// and the fade to white; the town then shows the opening's gift, and a relaunch and a rejoin go straight to the town. A sweep makes a hero of
 /// each class of the other camp on fresh installs: each starts the opening as a ready-made copy of its own class at
 /// the opening's level, with its class's lines, and skips it to the town with the same gift, mailed once.
 /// </summary>
@@ -28,7 +29,9 @@ internal static class OpeningJourney
         journey.ToTitle().Click("GuestButton");
         NewHeroJourney.CreateHero(journey, HeroName, camp: 1, heroClass: 0);
         PlayToTheBridge(journey);
-        journey.ToTown().TakeOpeningReward(shots: true).ReadTownTutorial().Shot("town");
+        PlayToTheSeal(journey);
+        PlayToTheFade(journey);
+        journey.ToTown().ReadTownTutorial(shots: true).Shot("town");
         AssertGiftMailedOnce(journey);
 
         journey.Relaunch();
@@ -72,6 +75,63 @@ internal static class OpeningJourney
         Walk(journey, "the bridge", () => Page() is not OpeningTutorialStateStep09);
     }
 
+    // The three from the bridge, the skills taught on them, and the halls up to the giant's ring.
+    private static void PlayToTheSeal(Journey journey)
+    {
+        UntilPage<OpeningTutorialStateStep10>(journey);
+        journey.Wait(2).Shot("opening-bridge");
+        UntilPage<OpeningTutorialStateStep11>(journey);
+        journey.Wait(1.5f).Shot("opening-three-halt");
+        ReadLine<OpeningTutorialStateStep13>(journey);
+        ReadLine<OpeningTutorialStateStep14>(journey);
+        journey.Wait(0.5f).Shot("opening-skills");
+        FightUntil<OpeningTutorialStateStep15>(journey, "the three from the bridge to fall");
+        Walk(journey, "the first hall", () => Page() is not OpeningTutorialStateStep15);
+        FightUntil<OpeningTutorialStateStep17>(journey, "the hounds of the first hall to fall");
+        Walk(journey, "the second hall", () => Page() is not OpeningTutorialStateStep17);
+        FightUntil<OpeningTutorialStateStep20>(journey, "both groups of the second hall to fall");
+        Walk(journey, "the last hall", () => Page() is not OpeningTutorialStateStep20);
+        UntilPage<OpeningTutorialStateStep22>(journey);
+        journey.Wait(1).Shot("opening-seal-glows");
+        FightUntil<OpeningTutorialStateStep23>(journey, "both groups of the last hall to fall");
+        Walk(journey, "the giant's ring", () => Page() is not OpeningTutorialStateStep23);
+        journey.Wait(3).Shot("opening-sealed-giant");
+    }
+
+    // The seal breaks, the giant is fought, the overdrive fired by a tap on its button, the closing and the fade.
+    private static void PlayToTheFade(Journey journey)
+    {
+        ReadLine<OpeningTutorialStateStep27>(journey);
+        journey.Wait(8).Shot("opening-seal-breaks");
+        ReadLine<OpeningTutorialStateStep29>(journey);
+        journey.Wait(1).Shot("opening-giant-fight");
+        FightUntil<OpeningTutorialStateStep30>(journey, "the fight with the giant to run its time");
+        ReadLine<OpeningTutorialStateStep32>(journey);
+        UntilPage<OpeningTutorialStateStep33>(journey);
+        journey.Wait(0.5f).Shot("opening-overdrive-focus");
+        journey.Click(
+            "the overdrive's button",
+            () => GameUIManager.IsValid() ? GameUIManager.Instance.SkillButtons.ElementAtOrDefault(5)?.GameObject : null
+        );
+        UntilPage<OpeningTutorialStateStep35>(journey);
+        journey.Wait(0.3f).Shot("opening-overdrive");
+        UntilPage<OpeningTutorialStateStep36>(journey);
+        journey.Wait(1.5f).Shot("opening-last-blow");
+        UntilPage<OpeningTutorialStateStep37>(journey);
+        journey.Wait(0.8f).Shot("opening-slow-motion");
+        Assert.True(Time.TimeScale < 1, "the giant's fall starts in slow motion");
+        UntilPage<OpeningTutorialStateStep38>(journey);
+        var words = 5115.ToText(eSTRING_TYPE.UI);
+        journey.Until("the closing words", () => ClosingWords() == words, 30).Shot("opening-fade-words");
+        journey.Until("the white", () => Page() is not OpeningTutorialStateStep38, 60);
+    }
+
+    private static string ClosingWords() =>
+        UIManager.Instance.PanelVell3.GetComponentInChildren<OpeningTutorialFadeCtrl>()?.LblMsg?.Text ?? "";
+
+    private static void FightUntil<TNext>(Journey journey, string what) =>
+        HandFight.Until(journey, what, () => Page() is TNext, FightSeconds);
+
     // The talk's button completes a line still being written, and the next tap reads it.
     private static void ReadLine<TNext>(Journey journey)
     {
@@ -98,13 +158,30 @@ internal static class OpeningJourney
             () =>
             {
                 var isDone = isThere();
-                var x = GameUnitManager.LiveAvatar?.Transform.Position.X ?? 0;
+                var at = GameUnitManager.LiveAvatar?.Transform.Position ?? Vector3.Zero;
+                var x = at.X - RoadMiddleAt(at.Z);
                 InputFeed.Key(KeyCode.W, !isDone);
                 InputFeed.Key(KeyCode.D, !isDone && x < -RoadMiddleSlack);
                 InputFeed.Key(KeyCode.A, !isDone && x > RoadMiddleSlack);
                 return isDone;
             }
         );
+    }
+
+    /// <summary>Where the road's middle lies across it, as it bends west past the bridge toward the ring.</summary>
+    private static float RoadMiddleAt(float z)
+    {
+        (float Z, float X)[] bends = [(68, 0), (84, -3), (100, -5), (120, -6), (150, -7.4f)];
+        if (z <= bends[0].Z)
+            return 0;
+
+        for (var i = 1; i < bends.Length; i++)
+        {
+            if (z <= bends[i].Z)
+                return float.Lerp(bends[i - 1].X, bends[i].X, (z - bends[i - 1].Z) / (bends[i].Z - bends[i - 1].Z));
+        }
+
+        return bends[^1].X;
     }
 
     private static void UntilPage<T>(Journey journey) => journey.Until(typeof(T).Name, () => Page() is T, 60);
