@@ -97,6 +97,12 @@ public sealed class OpeningTest : JourneyTest
     public Task Opening() => Play("opening");
 }
 
+public sealed class OpeningSweepTest : JourneyTest
+{
+    [Fact]
+    public Task OpeningSweep() => Play("opening-sweep");
+}
+
 public sealed class TwoPlayersTest : JourneyTest
 {
     [Fact]

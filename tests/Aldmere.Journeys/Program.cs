@@ -23,6 +23,7 @@ public static class Program
         ["development-servers"] = DevelopmentServersJourney.Play,
         ["new-hero"] = NewHeroJourney.Play,
         ["opening"] = OpeningJourney.Play,
+        ["opening-sweep"] = OpeningSweepJourney.Play,
         ["every-button"] = EveryButtonJourney.Play,
         ["two-players"] = TwoPlayersJourney.Play,
         ["town-faults"] = TownFaultsJourney.Play,

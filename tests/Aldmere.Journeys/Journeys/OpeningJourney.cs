@@ -4,16 +4,12 @@ namespace Aldmere.Journeys;
 /// A first launch makes a hero, which plays the opening battle from its loading: the lines read by tapping, the road
 /// walked with the keys, the first fight won with the attack, the bridge, the skills and the halls fought by hand,
 /// the seal broken, the giant fought, the overdrive fired by a tap on its focused button, the closing in slow motion
-/// and the fade to white; the town then shows the opening's gift, and a relaunch and a rejoin go straight to the town. A sweep makes a hero of
-/// each class of the other camp on fresh installs: each starts the opening as a ready-made copy of its own class at
-/// the opening's level, with its class's lines, and skips it to the town with the same gift, mailed once.
+/// and the fade to white; the town then shows the opening's gift, mailed once, and a relaunch and a rejoin go straight to the town.
 /// </summary>
 internal static class OpeningJourney
 {
     private const string HeroName = "Emberfall";
     private const string NextLine = "NextBtn";
-    private const int SweptCamp = 2;
-    private const int ClassesPerCamp = 8;
     private const int DialogueRowsPerClass = 100;
 
     /// <summary>The line that the arrival shows: the chain's first is played unseen.</summary>
@@ -41,8 +37,6 @@ internal static class OpeningJourney
         NewHeroJourney.BackToCharacters(journey);
         journey.Click("CreateAndStart").ToTown().Shot("town-rejoined");
         AssertGiftMailedOnce(journey);
-
-        SweepTheClasses(journey);
     }
 
     private static void PlayToTheBridge(Journey journey)
@@ -203,7 +197,7 @@ internal static class OpeningJourney
         Assert.Equal(row + SecondLine + 1, TutorialManager.Instance.CurrentTalkCode);
     }
 
-    private static void AssertGiftMailedOnce(Journey journey)
+    internal static void AssertGiftMailedOnce(Journey journey)
     {
         MailboxJourney.Open(journey);
         journey.Until("the mailbox's letters", () => MailboxJourney.Rows().Count > 0).Wait(0.5f);
@@ -212,33 +206,5 @@ internal static class OpeningJourney
         journey.Shot("gift-mailed-once");
         InputFeed.PressKey(KeyCode.Escape);
         journey.Until("the town", () => !UIUtility.IsTownSubState(typeof(MailState)));
-    }
-
-    private static void SweepTheClasses(Journey journey)
-    {
-        for (var heroClass = 0; heroClass < ClassesPerCamp; heroClass++)
-        {
-            journey.Forget();
-            journey.Until(
-                "a way to log in",
-                () => Journey.Shown("GuestButton") is not null || Journey.Shown("EnterButton") is not null
-            );
-            if (Journey.Shown("GuestButton") is not null)
-                journey.Click("GuestButton");
-
-            NewHeroJourney.CreateHero(journey, $"Kindler{heroClass + 1}", SweptCamp, heroClass);
-            journey.Until(
-                "the opening battle",
-                () => GameStateManager.Instance.IsCurrentState<OpeningTutorialState_Running>()
-            );
-            journey.Until(
-                "the ready-made hero",
-                () => OpeningTutorialManager.IsValid() && OpeningTutorialManager.Instance.OriginActor is not null
-            );
-            var opening = OpeningTutorialManager.Instance;
-            Assert.Equal(opening.OriginActor!.pClass, opening.TutoActor.pClass);
-            journey.SkipOpening().ToTown().TakeOpeningReward().Shot($"swept-{heroClass + 1}");
-            Console.WriteLine($"{journey.Name}: {VData.Instance.UserData.GetActor().Class} started the opening");
-        }
     }
 }
