@@ -6,7 +6,7 @@ namespace Aldmere.Journeys;
 /// with the slider and once more, an evolution of the weapon from the chosen piece, and a dish cooked. The rolls of
 /// the server are numbered by the hero's tries of each recipe, so the second material fails and the dish comes out a
 /// great success. The evolved weapon is then pre-minted with the wallet's tokens, minted, strengthened to +3 through a
-/// lost level and a plain failure, rerolled and given a socket; mint power is traded at the trading order in the town
+/// lost level and a plain failure, rerolled and given a socket, then sent to the wallet and brought back; mint power is traded at the trading order in the town
 /// within the day's limit; and a relaunch keeps all of it and the wallet's balance.
 /// </summary>
 internal static partial class CraftAndStrengthenJourney
@@ -40,6 +40,7 @@ internal static partial class CraftAndStrengthenJourney
         MintAndStrengthenJourney.Reroll(journey);
         MintAndStrengthenJourney.OpenSocket(journey);
         CloseBag(journey);
+        MoveThroughWallet(journey);
         TradeMintPower(journey);
 
         var balance = ImmutableManager.TokenWei;
