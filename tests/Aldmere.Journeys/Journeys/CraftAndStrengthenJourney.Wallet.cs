@@ -29,7 +29,8 @@ internal static partial class CraftAndStrengthenJourney
     }
 
     private static ItemSlot? NftSlotOf(WrapList? list, long id) =>
-        list?.GetComponentsInChildren<ItemSlot>()
+        list
+            ?.GetComponentsInChildren<ItemSlot>()
             .FirstOrDefault(slot => slot.ItemUt?.ItemInfo?.m_uniqueID == id && slot.GameObject.ActiveInHierarchy);
 
     private static ItemUnit? WalletItem(long id) =>

@@ -26,6 +26,11 @@ public sealed class NftScreenTests
     [InlineData(96, 5, 0, 0, false)] // one beyond the item bag
     [InlineData(100, 0, 20, 5, true)] // a full item bag, costumes to their own bag
     [InlineData(0, 0, 24, 2, false)] // one beyond the costume bag
-    public void AnImportNeedsRoomInTheBagOfEachKind(int items, int itemsIn, int costumes, int costumesIn, bool hasRoom) =>
-        Assert.Equal(hasRoom, NFTPanel.HasRoomFor((items, 100), itemsIn, (costumes, 25), costumesIn));
+    public void AnImportNeedsRoomInTheBagOfEachKind(
+        int items,
+        int itemsIn,
+        int costumes,
+        int costumesIn,
+        bool hasRoom
+    ) => Assert.Equal(hasRoom, NFTPanel.HasRoomFor((items, 100), itemsIn, (costumes, 25), costumesIn));
 }

@@ -20,8 +20,10 @@ public sealed partial class NFTPanel
         UIStateManager.SendEventMessage("UpdateGoodsText");
         var bag = isCostume ? eINVENTORY.INVEN_COSTUME : eINVENTORY.INVEN_ITEM;
         var rightItems = Inventory.GetItemList(bag, InvenItemListPanel.TapStateItem.None, false);
-        var leftMode = state == eNFT_SELECT_STATE.ImportSelect ? ItemSlot.StateMode.NFT_SELECT : ItemSlot.StateMode.NFT_INFO;
-        var rightMode = state == eNFT_SELECT_STATE.ExportSelect ? ItemSlot.StateMode.NFT_SELECT : ItemSlot.StateMode.NFT_INFO;
+        var leftMode =
+            state == eNFT_SELECT_STATE.ImportSelect ? ItemSlot.StateMode.NFT_SELECT : ItemSlot.StateMode.NFT_INFO;
+        var rightMode =
+            state == eNFT_SELECT_STATE.ExportSelect ? ItemSlot.StateMode.NFT_SELECT : ItemSlot.StateMode.NFT_INFO;
         RefreshLeftList(Inventory.GetEveryWalletItemList(), leftMode, isResetPosition);
         RefreshRightList(rightItems, rightMode, isResetPosition);
         InitTabFullIcon();
@@ -43,7 +45,8 @@ public sealed partial class NFTPanel
     }
 
     /// <summary>The wallet's places: a line more than its items fill, and never fewer than six lines.</summary>
-    public static int WalletSlots(int length) => Math.Max(LeastSlots, (length / SlotsPerLine * SlotsPerLine) + SlotsPerLine);
+    public static int WalletSlots(int length) =>
+        Math.Max(LeastSlots, (length / SlotsPerLine * SlotsPerLine) + SlotsPerLine);
 
     /// <summary>The bag's places: a line past its size, at least six lines, at most its largest size, in whole lines.</summary>
     public static int BagSlots(int length, int most)

@@ -25,7 +25,9 @@ public sealed partial class NFTPanel
         }
 
         var costumes = items.Count(IsForCostumeBag);
-        if (!HasRoomFor(BagOf(eINVENTORY.INVEN_ITEM), items.Count - costumes, BagOf(eINVENTORY.INVEN_COSTUME), costumes))
+        if (
+            !HasRoomFor(BagOf(eINVENTORY.INVEN_ITEM), items.Count - costumes, BagOf(eINVENTORY.INVEN_COSTUME), costumes)
+        )
         {
             UIManager.Instance.AlertPopupState(BagFullText.ToText(eSTRING_TYPE.UI));
             return;
@@ -38,12 +40,17 @@ public sealed partial class NFTPanel
     /// Whether both bags take what comes back from the wallet: costumes among the costumes, the rest in the item bag,
     /// each bag filled up to its size and no further.
     /// </summary>
-    public static bool HasRoomFor((int Held, int Size) items, int itemsIn, (int Held, int Size) costumes, int costumesIn) =>
-        items.Held + itemsIn <= items.Size && costumes.Held + costumesIn <= costumes.Size;
+    public static bool HasRoomFor(
+        (int Held, int Size) items,
+        int itemsIn,
+        (int Held, int Size) costumes,
+        int costumesIn
+    ) => items.Held + itemsIn <= items.Size && costumes.Held + costumesIn <= costumes.Size;
 
     /// <summary>A costume, a weapon's costume or a pet: what the costume bag holds.</summary>
     public static bool IsForCostumeBag(ItemUnit item) =>
         item.TableBaseData?.equip_Type is >= eEQUIP_TYPE.COSTUME and <= eEQUIP_TYPE.PET;
 
-    private static (int Held, int Size) BagOf(eINVENTORY bag) => (Inventory.GetInvenItemCount(bag), Inventory.GetInvenCount(bag));
+    private static (int Held, int Size) BagOf(eINVENTORY bag) =>
+        (Inventory.GetInvenItemCount(bag), Inventory.GetInvenCount(bag));
 }

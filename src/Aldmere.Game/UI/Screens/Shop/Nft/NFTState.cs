@@ -103,9 +103,10 @@ public sealed class NFTState : UISubState_Base
                 Tick(panel, slot);
                 break;
             case "OpenItemDescPopup" when msg.Params is [ItemSlot slot, ..]:
-                var appear = slot.ItemUt?.ItemInfo?.m_isInNFTWallet == true
-                    ? ItemDescPopupAppear.ImportNFT
-                    : ItemDescPopupAppear.ExportNFT;
+                var appear =
+                    slot.ItemUt?.ItemInfo?.m_isInNFTWallet == true
+                        ? ItemDescPopupAppear.ImportNFT
+                        : ItemDescPopupAppear.ExportNFT;
                 AddPopup(typeof(ItemDescriptionPopupState), appear, slot);
                 break;
             case "OpenPetDescPopupInven" when msg.Params is [ItemSlot slot, ..]:
