@@ -14,6 +14,9 @@ public abstract class BoxRule : TableRule
 
     private const int WholeOdds = 10000;
 
+    /// <summary>The bands of five levels that a class group names: every level a hero reaches.</summary>
+    private const int LevelBands = 12;
+
     /// <summary>The box as an item: it stacks to 99, sells for 20 gold and gives what its kind and id say.</summary>
     protected static SourceRow Box(int id, string icon, eGACHA_REWARD_TYPE kind, eRARITY rarity) =>
         Row(
@@ -65,6 +68,18 @@ public abstract class BoxRule : TableRule
         );
         for (var place = 0; place < pools.Length; place++)
             yield return Row(ResourceType.ItemGachaRandomDataDB, EvenPool(id + place + 1, pools[place].Items));
+
+        // Every class draws from the same pools at every level, and the rates that the shop shows say so.
+        yield return Row(
+            ResourceType.ItemGachaClassGroupDataDB,
+            new
+            {
+                id,
+                sub_id = id,
+                class_type = eREQUIREMENT_CLASS.ALL,
+                gacha_groups_per_job = Enumerable.Repeat(id, LevelBands).ToArray(),
+            }
+        );
     }
 
     private static Dictionary<string, object> EvenPool(int id, int[] items)

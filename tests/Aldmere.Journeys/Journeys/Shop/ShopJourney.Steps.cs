@@ -22,6 +22,7 @@ internal static partial class ShopJourney
     private const int Outfit = 701;
     private static readonly int[] SeasonGoods = [201, 202, 203];
     private const int LevelUpOffer = 901;
+    private const int RateTabs = 6;
     private const int OutfitPiece = 190001;
     private const int BundleRubies = 80;
     private const int BundleGoods = 3;

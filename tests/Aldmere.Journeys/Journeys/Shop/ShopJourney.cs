@@ -112,7 +112,9 @@ internal static partial class ShopJourney
     {
         ToTab(journey, eDISPLAY_TAB.Equip, 1);
         var rubies = VData.Instance.UserData.Ruby;
-        Buy(journey, TrinketChest);
+        OpenBuyPopup(journey, TrinketChest);
+        ReadRates(journey, "item-rates");
+        journey.Click("Buy");
         journey.UntilShown("GachaOneMore").Wait(0.6f).Shot("capsule");
         Assert.Equal(rubies - TrinketRubies, VData.Instance.UserData.Ruby);
         journey.Click("GachaOneMore");
@@ -131,7 +133,9 @@ internal static partial class ShopJourney
         ToTab(journey, eDISPLAY_TAB.Card, 1);
         var rubies = VData.Instance.UserData.Ruby;
         var cards = CardsHeld();
-        Buy(journey, GrandCardPack);
+        OpenBuyPopup(journey, GrandCardPack);
+        ReadRates(journey, "card-rates");
+        journey.Click("Buy");
         journey.Until("the card machine", () => Opening() is not null).Wait(1.5f).Shot("card-machine");
         Assert.Equal(rubies - GrandPackRubies, VData.Instance.UserData.Ruby);
         journey.Until("the eleven cards' table", () => Opening()?.EffectMng is not null).Wait(0.3f);
@@ -285,5 +289,17 @@ internal static partial class ShopJourney
         Assert.False(OfferDims()![1].ActiveSelf);
         journey.Click("CloseOffers");
         journey.Until("the offer to close", () => Offers() is null);
+    }
+
+    /// <summary>A draw's rates from its buy popup: the tab it opens on, then the next, and back to the buy popup.</summary>
+    private static void ReadRates(Journey journey, string shot)
+    {
+        journey.Click("Rates");
+        journey.UntilShown("CloseRates").Wait(0.6f).Shot(shot);
+        var otherTab = Enumerable.Range(0, RateTabs).Select(tab => $"RateTabOff{tab}").First(name => Journey.Shown(name) is not null);
+        journey.Click(otherTab);
+        journey.Wait(0.4f).Shot($"{shot}-other");
+        journey.Click("CloseRates");
+        journey.Until("the rates to close", () => Journey.Shown("CloseRates") is null).Wait(0.3f);
     }
 }
