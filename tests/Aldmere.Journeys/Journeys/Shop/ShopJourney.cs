@@ -296,7 +296,10 @@ internal static partial class ShopJourney
     {
         journey.Click("Rates");
         journey.UntilShown("CloseRates").Wait(0.6f).Shot(shot);
-        var otherTab = Enumerable.Range(0, RateTabs).Select(tab => $"RateTabOff{tab}").First(name => Journey.Shown(name) is not null);
+        var otherTab = Enumerable
+            .Range(0, RateTabs)
+            .Select(tab => $"RateTabOff{tab}")
+            .First(name => Journey.Shown(name) is not null);
         journey.Click(otherTab);
         journey.Wait(0.4f).Shot($"{shot}-other");
         journey.Click("CloseRates");

@@ -47,7 +47,10 @@ public sealed class ShopGachaInfoGradeTab : UIBase
     public void InitSlotLine()
     {
         var cards = CardGachaList.ElementAtOrDefault(TabGradeIndex)?.card_List ?? [];
-        Show(LinesOf(cards.Count), (row, line) => row.GetComponent<ShopGachaInfoCardSlotLine>()?.OnEnter(line, cards, Rate));
+        Show(
+            LinesOf(cards.Count),
+            (row, line) => row.GetComponent<ShopGachaInfoCardSlotLine>()?.OnEnter(line, cards, Rate)
+        );
     }
 
     public void InitItemSlotLine()

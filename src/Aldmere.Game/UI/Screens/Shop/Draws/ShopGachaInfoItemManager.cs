@@ -128,5 +128,4 @@ public sealed partial class ShopGachaInfoItemManager : UIBase
             );
         return equipment == 0 ? ShopGachaInfoItemTab.SuppliesTab : ShopGachaInfoItemTab.EquipmentTab;
     }
-
 }

@@ -42,7 +42,12 @@ public sealed class ShopGachaInfoItemTab : UIBase
     public int TabIndex { get; private set; }
 
     /// <summary>The tab's items of every pool, each pool's items weighted by the pool's own chance.</summary>
-    public void InitTab(int tapIndex, List<ItemGachaRandomData> GroupList, ItemGachaCustomerRateData? GroupRateInfo, ItemUnit? itemUt)
+    public void InitTab(
+        int tapIndex,
+        List<ItemGachaRandomData> GroupList,
+        ItemGachaCustomerRateData? GroupRateInfo,
+        ItemUnit? itemUt
+    )
     {
         Collect(
             tapIndex,
