@@ -30,7 +30,18 @@ public static class FighterMaker
             .SkillsOf(data, hero.Id)
             .Where(skill => !skill.is_lock)
             .Select(skill => new CHeroSkillInfo(skill));
-        return Make(new FighterRecord(hero.Id, team, hero.Name, hero.ClassId, hero.Level, worn, [.. learned]), session);
+        var lines = worn.ToDictionary(
+            pair => pair.Key,
+            pair => ItemInfoDataManager.Instance.Get(pair.Value.ItemId) is { } row
+                ? LinesOf(GearRecords.Of(data, pair.Value.UniqueId, pair.Value.ItemId), row)
+                : []
+        );
+        var items = worn.ToDictionary(pair => pair.Key, pair => pair.Value.ItemId);
+        var record = new FighterRecord(hero.Id, team, hero.Name, hero.ClassId, hero.Level, items, [.. learned])
+        {
+            Lines = lines,
+        };
+        return Make(record, session);
     }
 
     /// <summary>A computer hero of a bot row, with the weapon's own skills; its id is minus its row.</summary>
@@ -98,7 +109,10 @@ public static class FighterMaker
         fighter.Sheet.IsDead = false;
     }
 
-    /// <summary>The class's stats at its level as the base, and the worn gear's flat main abilities added.</summary>
+    /// <summary>
+    /// The class's stats at its level as the base, and what the worn gear gives added: its lines as the hero's gear
+    /// rolled and grew them, or the row's own main abilities for gear without a record, rates among them.
+    /// </summary>
     public static StatSheet SheetOf(FighterRecord record)
     {
         var sheet = new StatSheet
@@ -113,13 +127,11 @@ public static class FighterMaker
             if (ItemInfoDataManager.Instance.Get(itemId) is not { } item)
                 continue;
 
-            foreach (var main in item.item_Main_Ability_Group.Where(main => !main.isRate))
+            var lines = record.Lines?.GetValueOrDefault(slot) ?? RowLines(item);
+            foreach (var (option, value) in lines.Where(line => line.Option != eOPTION_LIST.none))
             {
-                if (main.main_Value_Type == eOPTION_LIST.none)
-                    continue;
-
-                sheet.Ability.AddAbility.AddAbility(main.main_Value_Type, main.main_Value);
-                sheet.Worn[main.main_Value_Type] = sheet.Worn.GetValueOrDefault(main.main_Value_Type) + main.main_Value;
+                sheet.Ability.AddAbility.AddAbility(option, value);
+                sheet.Worn[option] = sheet.Worn.GetValueOrDefault(option) + value;
             }
 
             if (slot == eEQUIP_SLOT.WEAPON)
@@ -131,16 +143,29 @@ public static class FighterMaker
         return sheet;
     }
 
+    private static (eOPTION_LIST Option, int Value)[] RowLines(ItemInfoData item) =>
+        [.. item.item_Main_Ability_Group.Select(main => (main.main_Value_Type, main.main_Value))];
+
+    private static (eOPTION_LIST Option, int Value)[] LinesOf(Gear gear, ItemInfoData row) =>
+        [
+            .. GearRecords
+                .AbilitiesOf(row, gear.Level, gear.RandomLines)
+                .Select(line => ((eOPTION_LIST)line.ability, line.ability_value)),
+        ];
+
     private static int? MainOf(ItemInfoData item, eOPTION_LIST option) =>
         item
             .item_Main_Ability_Group.Where(main => main.main_Value_Type == option)
             .Select(main => (int?)main.main_Value)
             .FirstOrDefault();
 
-    private static Dictionary<eEQUIP_SLOT, int> Worn(SqliteTransaction data, int heroId) =>
+    private static Dictionary<eEQUIP_SLOT, (long UniqueId, int ItemId)> Worn(SqliteTransaction data, int heroId) =>
         data.Rows(
-                "SELECT slot, item_id FROM hero_items WHERE hero = $hero AND slot BETWEEN 0 AND $last ORDER BY slot",
-                row => ((eEQUIP_SLOT)row.GetInt32(0), row.GetInt32(1)),
+                """
+                SELECT slot, unique_id, item_id FROM hero_items
+                WHERE hero = $hero AND slot BETWEEN 0 AND $last ORDER BY slot
+                """,
+                row => ((eEQUIP_SLOT)row.GetInt32(0), (row.GetInt64(1), row.GetInt32(2))),
                 ("$hero", heroId),
                 ("$last", LastGearSlot)
             )
@@ -156,4 +181,8 @@ public sealed record FighterRecord(
     int Level,
     IReadOnlyDictionary<eEQUIP_SLOT, int> Worn,
     CHeroSkillInfo?[] Learned
-);
+)
+{
+    /// <summary>The abilities of each worn piece as its own record has them; a slot left out uses its row's.</summary>
+    public IReadOnlyDictionary<eEQUIP_SLOT, (eOPTION_LIST Option, int Value)[]>? Lines { get; init; }
+}
