@@ -32,9 +32,10 @@ public static class FighterMaker
             .Select(skill => new CHeroSkillInfo(skill));
         var lines = worn.ToDictionary(
             pair => pair.Key,
-            pair => ItemInfoDataManager.Instance.Get(pair.Value.ItemId) is { } row
-                ? LinesOf(GearRecords.Of(data, pair.Value.UniqueId, pair.Value.ItemId), row)
-                : []
+            pair =>
+                ItemInfoDataManager.Instance.Get(pair.Value.ItemId) is { } row
+                    ? LinesOf(GearRecords.Of(data, pair.Value.UniqueId, pair.Value.ItemId), row)
+                    : []
         );
         var items = worn.ToDictionary(pair => pair.Key, pair => pair.Value.ItemId);
         var record = new FighterRecord(hero.Id, team, hero.Name, hero.ClassId, hero.Level, items, [.. learned])
