@@ -18,9 +18,9 @@ public sealed class BotBrain(Fighter bot)
     private const int SkillsPerType = 4;
 
     /// <summary>The quickest and the slowest a bot reacts, in seconds.</summary>
-    private const double QuickestReaction = 0.4;
+    private const double QuickestReaction = 0.6;
 
-    private const double SlowestReaction = 0.8;
+    private const double SlowestReaction = 1.0;
 
     /// <summary>The levels of difference that move the reaction from quickest to slowest.</summary>
     private const int LevelsAcross = 10;
