@@ -6,11 +6,8 @@ namespace Aldmere;
 public partial class ShopBuyItemPopup
 {
     private const int GoldShortText = 120030063;
-    private const int PartnerCoinShortText = 100001404;
-    private const int NoPassLicenceText = 100001480;
     private const int NoPassSeasonText = 161000145;
     private const int InDungeonText = 100001481;
-    private const int MostActionPoints = 9999;
     private const int GoldAndRubySubTab = 2;
     private const int DiamondSubTab = 1;
 
@@ -87,7 +84,7 @@ public partial class ShopBuyItemPopup
                 AskToBuy(eREWARD_TYPE.PAY_CASH, TabDiamond);
                 return false;
             case ePRICE_TYPE.PAVO_COIN:
-                return CheckPartnerCoins();
+                return ShopPriceChecks.CanPayPartnerCoins(PriceValue, ShortcutPavoPass);
             default:
                 return true;
         }
@@ -114,16 +111,7 @@ public partial class ShopBuyItemPopup
     /// <summary>Whether the entry's action points would lift the hero's above what it may hold.</summary>
     public virtual bool IsActionPointBuy()
     {
-        if (ShopInfo is not { m_productType: (int)ePRODUCT_TYPE.POINT_ITEM } entry)
-            return false;
-
-        var point = ShopInfoDataManager.Instance.Get(entry.m_templateID) is { } row
-            ? ItemPointDataManager.Instance.Get(row.product_id)
-            : null;
-        if (
-            point is not { point_Type: eREWARD_TYPE.ACTION_POINT }
-            || point.point_Value + VData.Instance.UserData.ActionPoint <= MostActionPoints
-        )
+        if (ShopInfo is not { } entry || !ShopPriceChecks.WouldOverfillActionPoints(entry))
             return false;
 
         UIStateManager.SendEventMessage("ActionPointOver");
@@ -148,29 +136,9 @@ public partial class ShopBuyItemPopup
         UIStateManager.SendEventMessage("OpenGrowEventPopup", eGROW_EVENT_TYPE.NFT);
     }
 
-    private bool CheckPartnerCoins()
-    {
-        var coin = eREWARD_TYPE.NFT_PAVO_POINT.GetName();
-        if (!AdventureEventData.IsCurrSpecialNFT)
-        {
-            UIManager.Instance.AlertPopupState(
-                Format(NoPassLicenceText, eSTRING_TYPE.NONE, coin),
-                AlertPopupScript.BUTTONTYPE.YESORNO,
-                ShortcutPavoPass
-            );
-            return false;
-        }
-
-        if (PriceValue <= VData.Instance.UserData.NftPavoCoin)
-            return true;
-
-        UIManager.Instance.AlertPopupState(Format(PartnerCoinShortText, eSTRING_TYPE.NONE, coin));
-        return false;
-    }
-
     private static void AskToBuy(eREWARD_TYPE currency, Method.FunctionVoid toTab) =>
         UIManager.Instance.AlertPopupState(
-            Format(ShortText, eSTRING_TYPE.NONE, currency.GetName(0)),
+            ShopPriceChecks.Format(ShortText, currency.GetName(0)),
             AlertPopupScript.BUTTONTYPE.YESORNO,
             toTab
         );
@@ -180,7 +148,4 @@ public partial class ShopBuyItemPopup
         CloseShopPopups();
         UIStateManager.SendEventMessage("CloseEventPanel", subTab);
     }
-
-    private static string Format(int text, eSTRING_TYPE kind, string value) =>
-        string.Format(System.Globalization.CultureInfo.InvariantCulture, text.ToText(kind), value);
 }

@@ -5,11 +5,8 @@ namespace Aldmere;
 // Buying the remembered entry, the currency check before a repeated buy, and the purchase's reply on the screen.
 public sealed partial class ShopPanelState
 {
-    private const int MostActionPoints = 9999;
     private const int ActionPointOverText = 100098314;
     private const int GoldShortText = 120030063;
-    private const int PartnerCoinShortText = 100001404;
-    private const int NoPassLicenceText = 100001480;
     private const int NoPassSeasonText = 161000145;
 
     /// <summary>A real-money entry goes to the store; any other is bought from the shop.</summary>
@@ -44,7 +41,7 @@ public sealed partial class ShopPanelState
                 UIManager.Instance.OpenLackConfirmPopup(eREWARD_TYPE.PAY_CASH);
                 return false;
             case ePRICE_TYPE.PAVO_COIN:
-                return CheckPartnerCoins(price);
+                return ShopPriceChecks.CanPayPartnerCoins(price, ShortcutPavoPass);
             default:
                 return true;
         }
@@ -53,16 +50,7 @@ public sealed partial class ShopPanelState
     /// <summary>Whether buying the entry would lift the action points above what a hero may hold; it says so.</summary>
     public bool IsActionPointBuy()
     {
-        if (ShopInfo is not { m_productType: (int)ePRODUCT_TYPE.POINT_ITEM } entry)
-            return false;
-
-        var point = ShopInfoDataManager.Instance.Get(entry.m_templateID) is { } row
-            ? ItemPointDataManager.Instance.Get(row.product_id)
-            : null;
-        if (
-            point is not { point_Type: eREWARD_TYPE.ACTION_POINT }
-            || point.point_Value + VData.Instance.UserData.ActionPoint <= MostActionPoints
-        )
+        if (ShopInfo is not { } entry || !ShopPriceChecks.WouldOverfillActionPoints(entry))
             return false;
 
         UIManager.Instance.AlertPopupState(ActionPointOverText.ToText(eSTRING_TYPE.NONE));
@@ -80,26 +68,6 @@ public sealed partial class ShopPanelState
 
         UIStateManager.SendEventMessage("CloseAllPopupTown");
         UIStateManager.SendEventMessage("OpenGrowEventPopup", eGROW_EVENT_TYPE.NFT);
-    }
-
-    private bool CheckPartnerCoins(float price)
-    {
-        var coin = eREWARD_TYPE.NFT_PAVO_POINT.GetName();
-        if (!AdventureEventData.IsCurrSpecialNFT)
-        {
-            UIManager.Instance.AlertPopupState(
-                Format(NoPassLicenceText, coin),
-                AlertPopupScript.BUTTONTYPE.YESORNO,
-                ShortcutPavoPass
-            );
-            return false;
-        }
-
-        if (price <= VData.Instance.UserData.NftPavoCoin)
-            return true;
-
-        UIManager.Instance.AlertPopupState(Format(PartnerCoinShortText, coin));
-        return false;
     }
 
     /// <summary>The screen's part of a purchase: benefits, the card opening or the purchase effect, and the entry's widget.</summary>
@@ -167,7 +135,4 @@ public sealed partial class ShopPanelState
         if (GetShopButtonByTemplateID(shopIndex) is { ShopInfo: { } shown } widget)
             widget.OnEnter(shown, widget.IsSuddenPackItem, 0);
     }
-
-    private static string Format(int text, string value) =>
-        string.Format(System.Globalization.CultureInfo.InvariantCulture, text.ToText(eSTRING_TYPE.NONE), value);
 }

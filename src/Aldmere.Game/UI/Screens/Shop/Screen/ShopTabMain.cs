@@ -1,25 +1,13 @@
 namespace Aldmere;
 
 /// <summary>A main tab of the shop: its caption and icon, a hot or event badge from its entries, and the free draw's mark.</summary>
-public sealed class ShopTabMain : UICommonTabNewWithMultiText
+public sealed class ShopTabMain : ShopTabBadges
 {
     private const string PlainIcon = "deco_sparkle_001";
     private const string MarkedIcon = "deco_sparkle_002";
 
     [Bind]
     public Sprite? spr_tabIcon;
-
-    [Bind]
-    public GameObject? SprHot;
-
-    [Bind]
-    public GameObject? SprEvent;
-
-    public eDISPLAY_TAB MainTabType { get; private set; }
-
-    public bool IsSelect { get; private set; }
-
-    public ShopPanelManager? ShopPanel { get; private set; }
 
     public void Init(eDISPLAY_TAB type, ShopPanelManager pn)
     {
@@ -41,18 +29,6 @@ public sealed class ShopTabMain : UICommonTabNewWithMultiText
             SetPriorityNotice(row);
 
         SetEnableNew(type == eDISPLAY_TAB.Card && RedDotManager.GetActiveRedDot(ServerRedDotType.FREE_CARD_GACHA));
-    }
-
-    public void SetSelect(bool isSelect)
-    {
-        IsSelect = isSelect;
-        SetEnable(isSelect);
-    }
-
-    public void SetDefalutNotice()
-    {
-        GameUtility.SetActive(SprHot, false);
-        GameUtility.SetActive(SprEvent, false);
     }
 
     public void SetPriorityNotice(ShopTabInfoData row)
@@ -82,20 +58,6 @@ public sealed class ShopTabMain : UICommonTabNewWithMultiText
                 break;
         }
     }
-
-    public void SetHot()
-    {
-        GameUtility.SetActive(SprHot, true);
-        GameUtility.SetActive(SprEvent, false);
-    }
-
-    public void SetEvent()
-    {
-        GameUtility.SetActive(SprEvent, true);
-        GameUtility.SetActive(SprHot, false);
-    }
-
-    public void SetNew() => SetEnableNew(true);
 
     public void OnClickShopMainTab() => ShopPanel?.Init(MainTabType);
 

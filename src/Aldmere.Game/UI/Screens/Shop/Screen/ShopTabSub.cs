@@ -1,27 +1,15 @@
 namespace Aldmere;
 
 /// <summary>A sub tab of the shop: its caption, a hot or event badge from its entries, and the free draw's mark.</summary>
-public sealed class ShopTabSub : UICommonTabNewWithMultiText
+public sealed class ShopTabSub : ShopTabBadges
 {
     /// <summary>The sub tab of the card tab that holds the free card draw.</summary>
     public const int freeCardGachaTabIndex = 1;
 
     [Bind]
-    public GameObject? SprHot;
-
-    [Bind]
-    public GameObject? SprEvent;
-
-    [Bind]
     public Grid? grid;
 
-    public eDISPLAY_TAB MainTabType { get; private set; }
-
     public int SubTabIndex { get; private set; }
-
-    public bool IsSelect { get; private set; }
-
-    public ShopPanelManager? ShopPanel { get; private set; }
 
     public void Init(eDISPLAY_TAB mainTabType, int subTabIndex, ShopPanelManager pn)
     {
@@ -46,18 +34,6 @@ public sealed class ShopTabSub : UICommonTabNewWithMultiText
         grid?.Reposition();
     }
 
-    public void SetSelect(bool isSelect)
-    {
-        IsSelect = isSelect;
-        SetEnable(isSelect);
-    }
-
-    public void SetDefalutNotice()
-    {
-        GameUtility.SetActive(SprHot, false);
-        GameUtility.SetActive(SprEvent, false);
-    }
-
     public void SetPriorityNotice()
     {
         if (ShopPanel?.GetShopListFromSubTab(SubTabIndex) is { } entries && ShopTabMarks.Chosen(entries) is { } mark)
@@ -79,20 +55,6 @@ public sealed class ShopTabSub : UICommonTabNewWithMultiText
                 break;
         }
     }
-
-    public void SetHot()
-    {
-        GameUtility.SetActive(SprHot, true);
-        GameUtility.SetActive(SprEvent, false);
-    }
-
-    public void SetEvent()
-    {
-        GameUtility.SetActive(SprEvent, true);
-        GameUtility.SetActive(SprHot, false);
-    }
-
-    public void SetNew() => SetEnableNew(true);
 
     public void OnClickShopSubTab() => ShopPanel?.Init(MainTabType, SubTabIndex, true);
 
