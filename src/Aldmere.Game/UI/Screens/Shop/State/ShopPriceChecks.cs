@@ -30,7 +30,11 @@ public static class ShopPriceChecks
         var coin = eREWARD_TYPE.NFT_PAVO_POINT.GetName();
         if (!AdventureEventData.IsCurrSpecialNFT)
         {
-            UIManager.Instance.AlertPopupState(Format(NoPassLicenceText, coin), AlertPopupScript.BUTTONTYPE.YESORNO, toPass);
+            UIManager.Instance.AlertPopupState(
+                Format(NoPassLicenceText, coin),
+                AlertPopupScript.BUTTONTYPE.YESORNO,
+                toPass
+            );
             return false;
         }
 
