@@ -58,6 +58,8 @@ public sealed class Characters : IFeature
             mint_token_daily_limit = tokens.Day,
             mint_token_monthly_limit = tokens.Month,
             meta_uid = MintAccounts.MetaUidOf(context.Data, accountId),
+            invite_f_code = InvitationRecords.InviterCodeOf(context.Data, accountId),
+            invite_reward_index = InvitationRecords.ReceivedOf(context.Data, accountId),
         };
         var knights = new KnightsInfoPacket
         {

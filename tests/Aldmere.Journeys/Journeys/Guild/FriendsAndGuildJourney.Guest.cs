@@ -17,6 +17,7 @@ internal static partial class FriendsAndGuildJourney
             ["make-hero"] = (journey, _) => MakeGuest(journey),
             ["accept-friend"] = (journey, _) => AcceptFriend(journey),
             ["see-gift"] = (journey, _) => SeeGift(journey),
+            ["name-inviter"] = (journey, words) => NameInviter(journey, words[0]),
             ["leave"] = (journey, _) => Leave(),
             ["come-back"] = (journey, _) => ComeBack(journey),
             ["ask-to-join"] = (journey, words) => AskToJoin(journey, words[0]),
@@ -65,6 +66,24 @@ internal static partial class FriendsAndGuildJourney
     }
 
     private static bool IsGiftMail(MailWindowItem row) => row.TitleLabel.Text == GiftMailTitle.ToText();
+
+    /// <summary>He names his friend as the one who invited him, by the friend's code; the popup then shows that code.</summary>
+    private static string NameInviter(Journey journey, string code)
+    {
+        FriendsJourney.Open(journey);
+        journey.Click("Invite").UntilShown("InviterCode").Wait(0.5f);
+        journey.Type("InviterCode", code);
+        journey.Click("RegisterInviter").UntilShown(Routes.AlertYes);
+        journey.Click(Routes.AlertYes);
+        journey.Until("the inviter's code", () => Journey.Shown("InviterCodeShown") is not null).Wait(0.5f);
+        journey.Shot("inviter-named");
+        Assert.Equal(code, FriendDataManager.Instance.inviterCode);
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the invitation popup to close", () => Journey.Shown("InviteCount") is null);
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the friends screen to close", () => !UIUtility.IsTownSubState(typeof(FriendState)));
+        return "";
+    }
 
     private static string Leave()
     {

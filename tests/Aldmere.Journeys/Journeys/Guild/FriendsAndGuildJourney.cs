@@ -40,11 +40,14 @@ internal static partial class FriendsAndGuildJourney
         Befriend(journey, guest, guestId);
         GiftOnce(journey, guest);
         ExploreTheFriend(journey, guestId);
+        guest.Do("name-inviter", MathUtils.CidToHexCode((int)hostId));
+        SeeTheInvitation(journey, atTheGoal: 0);
 
         guest.Do("leave");
         GuildSteps.Grow(journey, HostName, GuestName);
         GuildSteps.ComeBack(journey);
         guest.Do("come-back");
+        SeeTheInvitation(journey, atTheGoal: 1);
 
         FoundGuild(journey);
         AskForApproval(journey);
@@ -120,13 +123,12 @@ internal static partial class FriendsAndGuildJourney
         );
         Assert.Equal(2, FriendExplorePopup.IgnoreButtonsCount);
         LookAtTheFriend(journey, guestId);
-        InputFeed.PressKey(KeyCode.Escape);
-        journey.Until("the menu to close", () => FriendExplorePopup.IgnoreButtonsCount == 0);
+        Assert.Equal(0, FriendExplorePopup.IgnoreButtonsCount);
     }
 
     /// <summary>
-    /// The menu's first action shows the friend's hero as the server has it: its name and level, what it wears with
-    /// its preview, and its full figures in the preview's place; Escape closes it.
+    /// The menu's first action closes the menu and shows the friend's hero as the server has it: its name and level,
+    /// what it wears with its preview, and its full figures in the preview's place; Escape closes it.
     /// </summary>
     private static void LookAtTheFriend(Journey journey, long guestId)
     {
@@ -159,7 +161,43 @@ internal static partial class FriendsAndGuildJourney
         journey.Until("the information to close", () => Information() is null);
     }
 
+    private static string? TopBarRubies() =>
+        Journey.Shown("TownMenuRuby")?.GetComponent<TownMenuRuby>()?.LabelCount?.Text;
+
     private static FriendInformationState? Information() => GuildSteps.TownPopup<FriendInformationState>();
+
+    /// <summary>
+    /// The invitation popup counts the friend who named this player as his inviter, and, once he is at the goal's
+    /// level, pays its first milestone once: the rubies rise by its reward and the milestone shows as taken.
+    /// </summary>
+    private static void SeeTheInvitation(Journey journey, int atTheGoal)
+    {
+        var friends = FriendDataManager.Instance;
+        FriendsJourney.Open(journey);
+        journey.Click("Invite").UntilShown("InviteCount");
+        journey.Until("the invitation counts", () => friends.InviteCount == 1).Wait(0.5f);
+        journey.Shot(atTheGoal == 0 ? "invitation-waiting" : "invitation-ready");
+        Assert.Equal($"{atTheGoal} / 1", Journey.Shown("InviteCount")!.GetComponent<Label>()!.Text);
+        Assert.Equal(atTheGoal, friends.ClearCount);
+        if (atTheGoal > 0)
+        {
+            var rubies = VData.Instance.UserData.Ruby;
+            var reward = FriendInviteRewards.All()[0].Reward.rewardCount;
+            journey.Click("ReceiveInviteRewards");
+            journey.Until("the milestone taken", () => friends.receivedIdxInviteReward == atTheGoal);
+            var counted = (rubies + reward).ToStringWithComma();
+            journey.Until("the top bar to count the rubies", () => TopBarRubies() == counted).Wait(0.5f);
+            journey.Shot("invitation-taken");
+            Assert.Equal(rubies + reward, VData.Instance.UserData.Ruby);
+            Assert.False(friends.CanReceiveReward);
+            Assert.NotNull(Journey.Shown("MilestoneTaken"));
+        }
+
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the invitation popup to close", () => Journey.Shown("InviteCount") is null);
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the friends screen to close", () => !UIUtility.IsTownSubState(typeof(FriendState)));
+    }
 
     /// <summary>A resident's guild name is refused; the hero's own costs the founding's rubies.</summary>
     private static void FoundGuild(Journey journey)

@@ -1,12 +1,8 @@
-using System.Globalization;
-
 namespace Aldmere;
 
 // The invitation programme: the inviter the player registered, the players invited and the rewards for them.
 public sealed partial class FriendDataManager
 {
-    private const char RewardSeparator = ',';
-
     private readonly List<int> inviteRewardKey = [];
     private readonly List<RewardData> inviteRewardData = [];
 
@@ -44,21 +40,14 @@ public sealed partial class FriendDataManager
         if (inviteRewardKey.Count > 0)
             return inviteRewardKey;
 
-        var constant = BasisType.FriendInviteRewardID;
-        inviteRewardKey.AddRange(constant.GetKeyList());
-        foreach (var seq in inviteRewardKey)
+        foreach (var (key, reward) in FriendInviteRewards.All())
         {
-            var parts = constant.GetString(seq).Split(RewardSeparator);
-            inviteRewardData.Add(new RewardData(Parsed(parts, 0), Parsed(parts, 1), Parsed(parts, 2), 0));
+            inviteRewardKey.Add(key);
+            inviteRewardData.Add(reward);
         }
 
         return inviteRewardKey;
     }
 
     public RewardData GetInviteRewardItem(int index) => inviteRewardData[index];
-
-    private static int Parsed(string[] parts, int position) =>
-        position < parts.Length && int.TryParse(parts[position], CultureInfo.InvariantCulture, out var value)
-            ? value
-            : 0;
 }
