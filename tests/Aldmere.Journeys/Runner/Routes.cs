@@ -102,7 +102,10 @@ internal static class Routes
         return journey.Click(RewardTouch).Until("the reward to go", () => Journey.Shown(RewardTouch) is null);
     }
 
-    /// <summary>Waits until the town stands and its loading screen has gone.</summary>
+    /// <summary>
+    /// Waits until the town stands and its loading screen has gone; a tutorial that is due then takes the town, and
+    /// is played or skipped.
+    /// </summary>
     public static Journey ToTown(this Journey journey) =>
         journey
             .Until(
@@ -111,7 +114,8 @@ internal static class Routes
                     GameStateManager.Instance.IsCurrentState<TownState_Running>()
                     && GameStateManager.Instance.Loading is null
             )
-            .Wait(1);
+            .Wait(1)
+            .PassTownTutorials();
 
     /// <summary>Waits for the server list that ends every login.</summary>
     public static Journey ToServerSelection(this Journey journey) => journey.UntilShown("EnterButton").Wait(1);

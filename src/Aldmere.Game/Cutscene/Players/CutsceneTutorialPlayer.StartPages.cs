@@ -12,8 +12,16 @@ public partial class CutsceneTutorialPlayer
     /// </summary>
     private static readonly Dictionary<eTUTORIAL_TYPE, Type> StartPages = new()
     {
-        [eTUTORIAL_TYPE.OPENING] = typeof(OpeningTutorialStateStart),
+        [eTUTORIAL_TYPE.TOWER_OF_CHALLENGE] = typeof(TowerOfChallengeTutorialStateStart),
+        [eTUTORIAL_TYPE.RAID] = typeof(RaidTutorialStateStart),
         [eTUTORIAL_TYPE.SCENARIO] = typeof(ScenarioTutorialStateStart),
+        [eTUTORIAL_TYPE.OPENING] = typeof(OpeningTutorialStateStart),
+        [eTUTORIAL_TYPE.WEEKDUNGEON] = typeof(DailyDungeonTutorialStatesStart),
+        [eTUTORIAL_TYPE.GUILD] = typeof(GuildTutorialStatesStart),
+        [eTUTORIAL_TYPE.PVP] = typeof(PvPTutorialStateStart),
+        [eTUTORIAL_TYPE.WORLDBOSS] = typeof(WorldBossTutorialStateStart),
+        [eTUTORIAL_TYPE.CREFT_DUNGEON] = typeof(CraftDungeonTutorialStateStart),
+        [eTUTORIAL_TYPE.SCUFFLES] = typeof(ScufflesTutorialStateStart),
         [eTUTORIAL_TYPE.BLOBBET_ADVENTRUE] = typeof(ScenarioTutorialStateStart),
     };
 
@@ -23,6 +31,9 @@ public partial class CutsceneTutorialPlayer
         [eTUTORIAL_LOCAL_PROGRESS.CLEAR100102] = typeof(ScenarioGoTownTutorialStateStart),
         [eTUTORIAL_LOCAL_PROGRESS.CLEAR100105] = typeof(ScenarioGoTownTutorialStateStart),
     };
+
+    /// <summary>Whether a row of this kind has a tutorial of its own.</summary>
+    public static bool HasStartPage(eTUTORIAL_TYPE type) => StartPages.ContainsKey(type);
 
     private Type? ChooseStartType()
     {

@@ -48,6 +48,13 @@ public class TutorialBaseState : CutsceneState
         where T : Component =>
         UIManager.IsValid() ? UIManager.Instance.GameObject.GetComponentInChildren<T>(includeInactive: true) : null;
 
+    /// <summary>Moves to the next page, with its own parameters after the player.</summary>
+    protected void MoveTo<TPage>(params object?[] parameters)
+        where TPage : TutorialBaseState => OwnerTutorialPlayer?.SetNextTutorialState(typeof(TPage), parameters);
+
+    /// <summary>Tells the sender of a question that a tutorial took the screen.</summary>
+    protected static void Answer(EventMessage msg) => (msg as EventMessageEx)?.Response(true);
+
     /// <summary>Gives the tutorial up without telling the server; a family may end it for good instead.</summary>
     protected virtual void Abandon() => TutorialManager.Instance.CompleteTutorial(false, false);
 

@@ -88,7 +88,7 @@ public partial class TutorialManager
         if (playNextTutorial)
         {
             await Await.ScaledDelay(NextTutorialDelay);
-            await PlayTutorial(GetActiveTutorialId());
+            await PlayTutorial(GetDueTutorialId());
         }
 
         if (!isOpening)

@@ -30,6 +30,34 @@ public partial class TutorialManager
         return 0;
     }
 
+    /// <summary>
+    /// The tutorial that the town starts: the one of <see cref="GetActiveTutorialId"/>, else the lowest later row
+    /// that plays in town and is due by its condition and not finished, the client-only ones by their own record.
+    /// The knights' chain has its own runner, and is not among them.
+    /// </summary>
+    public int GetDueTutorialId()
+    {
+        var active = GetActiveTutorialId();
+        if (active != 0)
+            return active;
+
+        var later = TutorialDataManager
+            .Instance.EntireItems.Where(row => row.id > LastDueTutorial && IsTownRow(row))
+            .OrderBy(row => row.id)
+            .FirstOrDefault(row => !IsDone(row.id) && (IsStartedTutorial(row.id) || IsDue(row)));
+        return later?.id ?? 0;
+    }
+
+    private static bool IsTownRow(TutorialData row) =>
+        CutsceneTutorialPlayer.HasStartPage((eTUTORIAL_TYPE)row.tutorial_type)
+        && (eTUTORIAL_TYPE)row.tutorial_type != eTUTORIAL_TYPE.KNIGHTS;
+
+    /// <summary>A client-only tutorial is done by the game's record, or by a server that marks it all the same.</summary>
+    private static bool IsDone(int id) =>
+        ClientTutorials.IsClientOnly(id)
+            ? ClientTutorials.IsFinished(id) || (IsValid() && (Instance.TutorialIndex & BitOf(id)) != 0)
+            : IsFinishedTutorial(id);
+
     private static bool IsDue(TutorialData row)
     {
         var level = VData.IsValid() ? VData.Instance.UserData.GetActor().level : 0;
@@ -43,6 +71,11 @@ public partial class TutorialManager
         };
     }
 
+    /// <summary>Cleared by the hero, or, as the town's locked buttons count it, by the account.</summary>
     private static bool IsChapterCleared(int chapter) =>
-        VData.IsValid() && VData.Instance.EpisodeMng.IsClearChapter(chapter);
+        VData.IsValid()
+        && (
+            VData.Instance.EpisodeMng.IsClearChapter(chapter)
+            || EpisodeManager.HighestClearedChapterIdInAccount >= chapter
+        );
 }

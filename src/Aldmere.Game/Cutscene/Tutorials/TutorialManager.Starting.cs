@@ -15,7 +15,8 @@ public partial class TutorialManager
             return false;
 
         var isOpening = id == (int)eTUTORIAL_PROGRESS.OPENING;
-        if (!isOpening && !await NetworkManager.Instance.RequestTutorialStart((eTUTORIAL_PROGRESS)id, null))
+        var isAsked = !isOpening && !ClientTutorials.IsClientOnly(id);
+        if (isAsked && !await NetworkManager.Instance.RequestTutorialStart((eTUTORIAL_PROGRESS)id, null))
             return false;
 
         var cutscenes = CutsceneManager.Instance;
@@ -26,6 +27,7 @@ public partial class TutorialManager
         return CutSceneTutorialPlayer is not null;
     }
 
-    /// <summary>The scuffle's tutorial belongs to its battle server; every other row may start away from it.</summary>
-    private static bool IsStartedInTown(int id) => id > 0 && id != (int)eTUTORIAL_PROGRESS.SCUFFLES;
+    /// <summary>The scuffles' tutorial starts only on the battle server, where the town is; every other row anywhere.</summary>
+    private static bool IsStartedInTown(int id) =>
+        id > 0 && (id != (int)eTUTORIAL_PROGRESS.SCUFFLES || RaidTutorialBaseState.IsConnectBattleServer);
 }

@@ -60,7 +60,7 @@ public class ScenarioGoTownTutorialStatePage01 : ScenarioGoTownTutorialBaseState
         if (IsNullOrStop(target))
             return;
 
-        ScenarioPages.FocusClick(target!);
+        TutorialPages.FocusClick(target!);
     }
 
     public override void OnEvent(EventMessage msg)

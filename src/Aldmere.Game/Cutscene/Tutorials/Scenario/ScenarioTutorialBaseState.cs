@@ -42,23 +42,7 @@ public class ScenarioTutorialBaseState : TutorialBaseState
     /// </summary>
     protected override void Abandon() => ReportFinished();
 
-    /// <summary>
-    /// A refused finish would leave the tutorial with nothing on screen and the popups locked, so it is ended here.
-    /// </summary>
-    private static void ReportFinished() => FinishOrEnd().WrapNetworkErrors();
-
-    private static async Task FinishOrEnd()
-    {
-        try
-        {
-            await NetworkManager.Instance.RequestTutorialFinish(eTUTORIAL_PROGRESS.BLOBBET_ADVENTRUE, false);
-        }
-        finally
-        {
-            if (!TutorialManager.IsFinishedTutorial((int)eTUTORIAL_PROGRESS.BLOBBET_ADVENTRUE))
-                TutorialManager.Instance.ResCompleteTutorialFail();
-        }
-    }
+    private static void ReportFinished() => TutorialFinish.Report(eTUTORIAL_PROGRESS.BLOBBET_ADVENTRUE);
 
     private static void QueueEventPanel()
     {

@@ -25,7 +25,7 @@ public class ScenarioTutorialStatePage01 : ScenarioTutorialBaseState
         var tutorials = TutorialManager.Instance;
         tutorials.CloseAllPopupTown(PopupCloseDelay);
         tutorials.CreateTutorialTalk(OwnerTutorialPlayer?.CurTable?.tutorial_dialog ?? -1);
-        ScenarioPages.PlayLine(hidesSkip: true);
+        TutorialPages.PlayLine(hidesSkip: true);
     }
 
     public override void OnEvent(EventMessage msg)
@@ -48,7 +48,7 @@ public class ScenarioTutorialStatePage02 : ScenarioTutorialBaseState
         if (IsNullOrStop(town) || IsNullOrStop(town!.widget_Tuto_AppealBoard))
             return;
 
-        ScenarioPages.FocusClick(town.widget_Tuto_AppealBoard!.Transform);
+        TutorialPages.FocusClick(town.widget_Tuto_AppealBoard!.Transform);
     }
 
     public override void OnEvent(EventMessage msg)
@@ -65,7 +65,7 @@ public class ScenarioTutorialStatePage02 : ScenarioTutorialBaseState
 /// <summary>The second line, over the open board.</summary>
 public class ScenarioTutorialStatePage03 : ScenarioTutorialBaseState
 {
-    public override void Play() => ScenarioPages.PlayLine(hidesSkip: true);
+    public override void Play() => TutorialPages.PlayLine(hidesSkip: true);
 
     public override void OnEvent(EventMessage msg)
     {
@@ -116,7 +116,7 @@ public class ScenarioTutorialStatePage04 : ScenarioTutorialBaseState
 /// <summary>The closing line; its click ends the tutorial.</summary>
 public class ScenarioTutorialStatePage11 : ScenarioTutorialBaseState
 {
-    public override void Play() => ScenarioPages.PlayLine(hidesSkip: false);
+    public override void Play() => TutorialPages.PlayLine(hidesSkip: false);
 
     public override void OnEvent(EventMessage msg)
     {

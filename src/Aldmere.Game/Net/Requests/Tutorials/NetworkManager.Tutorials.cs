@@ -42,6 +42,9 @@ public sealed partial class NetworkManager
         var tutorials = TutorialManager.Instance;
         if (progress != eTUTORIAL_PROGRESS.OPENING && TutorialManager.IsFinishedTutorial(id))
         {
+            if (ClientTutorials.IsClientOnly(id))
+                ClientTutorials.Finish(id);
+
             tutorials.ResCompleteTutorialSuccess(null, true);
             UIStateManager.SendEventMessage("RemoveThatState");
             return;

@@ -72,6 +72,13 @@ public sealed partial class ChapterManager : Behaviour
     [Bind]
     public GameObject SpriteEnterBtnOff = null!;
 
+    /// <summary>The popup's close button and its enter button, which the tutorials point at.</summary>
+    [Bind]
+    public GameObject? SpriteCloseBtn;
+
+    [Bind]
+    public GameObject? SpriteEnterBtn;
+
     [Bind]
     public GameObject goDescFirstClear = null!;
 

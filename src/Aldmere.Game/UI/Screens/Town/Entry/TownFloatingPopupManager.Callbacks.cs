@@ -59,6 +59,6 @@ public sealed partial class TownFloatingPopupManager
     private static void StartActiveTutorial()
     {
         var tutorials = TutorialManager.Instance;
-        tutorials.PlayTutorial(tutorials.GetActiveTutorialId()).WrapNetworkErrors();
+        tutorials.PlayTutorial(tutorials.GetDueTutorialId()).WrapNetworkErrors();
     }
 }

@@ -1,0 +1,48 @@
+using System.Text.Json.Nodes;
+
+namespace Aldmere;
+
+/// <summary>
+/// The tutorials that the server does not record, those numbered above its last one: each hero's finished ones are
+/// kept in the account's stored preferences, so that a relaunch does not play them again.
+/// </summary>
+public static class ClientTutorials
+{
+    private const string Entry = "CLIENT_TUTORIALS";
+
+    public static bool IsClientOnly(int id) => id > TutorialManager.LastRecordedTutorial;
+
+    /// <summary>Whether the hero on show has finished this client-only tutorial.</summary>
+    public static bool IsFinished(int id) => (FinishedOfHero() & TutorialManager.BitOf(id)) != 0;
+
+    public static void Finish(int id)
+    {
+        if (HeroKey() is not { } hero)
+            return;
+
+        PlayerPrefsManager.SetValueInObject(
+            Entry,
+            hero,
+            JsonValue.Create(FinishedOfHero() | TutorialManager.BitOf(id))
+        );
+    }
+
+    private static long FinishedOfHero()
+    {
+        if (HeroKey() is not { } hero)
+            return 0;
+
+        var stored = PlayerPrefsManager.GetValueInObject(Entry, hero);
+        return stored is JsonValue value && value.TryGetValue(out long bits) ? bits : 0;
+    }
+
+    /// <summary>An account has one hero of each class, so the class names the hero.</summary>
+    private static string? HeroKey()
+    {
+        if (!PlayerPrefsManager.IsInit || !VData.IsValid())
+            return null;
+
+        var hero = VData.Instance.UserData.GetActorOrNull();
+        return hero is null ? null : ((int)hero.race).ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+}

@@ -1,0 +1,33 @@
+namespace Aldmere;
+
+/// <summary>
+/// The base of a tutorial that the server records: a skip or the tutorial's own completion event reports it
+/// finished, and its end lets the popups close again.
+/// </summary>
+public abstract class RecordedTutorialBaseState : TutorialBaseState
+{
+    /// <summary>The event that the tutorial's last page sends.</summary>
+    protected abstract string CompletionEvent { get; }
+
+    /// <summary>The number under which the server records the tutorial.</summary>
+    protected abstract eTUTORIAL_PROGRESS Progress { get; }
+
+    public override void OnEvent(EventMessage msg)
+    {
+        base.OnEvent(msg);
+        if (msg.Msg == "SkipTutorial")
+        {
+            TutorialManager.Instance.IsSkip = true;
+            TutorialFinish.Report(Progress);
+        }
+        else if (msg.Msg == CompletionEvent)
+        {
+            TutorialManager.Instance.IsSkip = false;
+            TutorialFinish.Report(Progress);
+        }
+        else if (msg.Msg == "CompleteTutorial")
+        {
+            UIStateManager.SendEventMessage("SetLockClosePopupSetting", false);
+        }
+    }
+}

@@ -1,0 +1,121 @@
+namespace Aldmere;
+
+/// <summary>
+/// What the tutorial pages show: the first line of a tutorial's talk, its next line, and a focus on widgets that is
+/// tapped or only looked at for a while.
+/// </summary>
+public static class TutorialPages
+{
+    private const float PopupCloseDelay = 0.4f;
+
+    /// <summary>
+    /// Locks the town's popups, closes them a moment later and opens the tutorial's talk on its row's first line;
+    /// the question that asked is told that a tutorial took the screen.
+    /// </summary>
+    public static void OpenTalk(TutorialBaseState page, bool hidesSkip, EventMessageEx? asked)
+    {
+        UIStateManager.SendEventMessage("SetLockClosePopupSetting", true);
+        var tutorials = TutorialManager.Instance;
+        tutorials.CloseAllPopupTownAndToggle(PopupCloseDelay);
+        tutorials.CreateTutorialTalk(page.OwnerTutorialPlayer?.CurTable?.tutorial_dialog ?? -1);
+        PlayLine(hidesSkip);
+        asked?.Response(true);
+    }
+
+    /// <summary>Shows the talk's next line.</summary>
+    public static void PlayLine(bool hidesSkip)
+    {
+        if (TutorialManager.Instance.TutorialTalk is not { } talk)
+            return;
+
+        talk.PlayNow();
+        if (hidesSkip)
+            talk.TalkWnd.OrNull()?.SetSkipBtn(false);
+    }
+
+    /// <summary>Hides the talk's window until its next line.</summary>
+    public static void HideTalk() => TutorialManager.Instance.TutorialTalk?.Hide();
+
+    /// <summary>Lifts the target above the cover with a hand on it; its tap works as usual and moves the page on.</summary>
+    public static void FocusClick(Transform target, bool hidesSkip = true)
+    {
+        if (NewFocus() is not { } focus)
+            return;
+
+        Transform[] targets = [target];
+        var panel = focus
+            .FocusPanel?.SetFocusObject(targets)
+            .SetProtectorRectangle(targets)
+            .AddFocusEffectRectangle(targets)
+            .SetFocusTouch(targets);
+        if (hidesSkip)
+            panel?.SetSkipBtn(false);
+
+        panel?.AddCallbackTouchClick(focus.Next, targets);
+    }
+
+    /// <summary>Lifts and rings the target for a while, then moves the page on by itself.</summary>
+    public static void FocusLook(Transform target, float seconds, bool blocksTouch = false, bool hidesSkip = false)
+    {
+        if (NewFocus() is not { } focus)
+            return;
+
+        Transform[] targets = [target];
+        var panel = focus.FocusPanel?.SetFocusObject(targets);
+        if (blocksTouch)
+            panel?.SetFocusBlock();
+
+        panel?.SetProtectorRectangle(targets).AddFocusEffectRectangle(targets);
+        if (hidesSkip)
+            panel?.SetSkipBtn(false);
+
+        panel?.SetCallbackTimer(focus.Next, seconds);
+    }
+
+    /// <summary>A new focus step in place of the one before it.</summary>
+    public static CutsceneTutorialFocus? NewFocus()
+    {
+        var tutorials = TutorialManager.Instance;
+        tutorials.CreateTutorialFocus();
+        return tutorials.TutorialFocus;
+    }
+
+    /// <summary>The first view of this kind under a root panel of the interface, switched off or not.</summary>
+    public static T? ViewUnder<T>(Transform? panel)
+        where T : Component => panel?.GameObject.GetComponentInChildren<T>(includeInactive: true);
+
+    /// <summary>The first object of this name under a root panel, searched depth first.</summary>
+    public static Transform? Named(Transform? panel, string name) => GameUtility.FindChild(panel, name);
+
+    /// <summary>The screens' root panel, and the popups' above it.</summary>
+    public static Transform? Screens => UIManager.IsValid() ? UIManager.Instance.PanelVell1 : null;
+
+    public static Transform? Popups => UIManager.IsValid() ? UIManager.Instance.PanelVell2 : null;
+
+    public static TownSubManager? TownMenu => TownSubManager.IsValid() ? TownSubManager.Instance : null;
+
+    /// <summary>
+    /// Points at the close button of the chapter popup found under the root, for a tap; false when the tutorial was
+    /// given up for the lack of it.
+    /// </summary>
+    public static bool FocusChapterClose(TutorialBaseState page, Transform? root)
+    {
+        var chapter = ViewUnder<ChapterManager>(root);
+        if (page.IsNullOrStop(chapter) || page.IsNullOrStop(chapter!.SpriteCloseBtn))
+            return false;
+
+        FocusClick(chapter.SpriteCloseBtn!.Transform, hidesSkip: false);
+        return true;
+    }
+
+    /// <summary>Points at the return button of the town's top bar, for a tap; false when the tutorial was given up.</summary>
+    public static bool FocusReturn(TutorialBaseState page)
+    {
+        var topBar = TownMainManager.IsValid() ? TownMainManager.Instance : null;
+        if (page.IsNullOrStop(topBar) || page.IsNullOrStop(topBar!.ButtonReturn))
+            return false;
+
+        FocusClick(topBar.ButtonReturn!.Transform, hidesSkip: false);
+        return true;
+    }
+}

@@ -1,0 +1,206 @@
+using AldNet.Launcher;
+
+namespace Aldmere.Tests;
+
+public class TownTutorialTests : TalkFixture
+{
+    private const int FirstLine = 701;
+    private const int Account = 3;
+
+    private static TutorialManager Tutorials => TutorialManager.Instance;
+
+    public override void Dispose()
+    {
+        Tutorials.ClearTutorial();
+        Tutorials.TutorialIndex = 0;
+        Tutorials.StoredTutorialIndex = 0;
+        NetworkManager.Instance.serverMode = ServerMode.ServerMode_None;
+        PlayerPrefsManager.Clear();
+        base.Dispose();
+    }
+
+    [Theory]
+    [InlineData(eTUTORIAL_TYPE.WEEKDUNGEON, typeof(DailyDungeonTutorialStatesStart))]
+    [InlineData(eTUTORIAL_TYPE.CREFT_DUNGEON, typeof(CraftDungeonTutorialStateStart))]
+    [InlineData(eTUTORIAL_TYPE.GUILD, typeof(GuildTutorialStatesStart))]
+    [InlineData(eTUTORIAL_TYPE.PVP, typeof(PvPTutorialStateStart))]
+    [InlineData(eTUTORIAL_TYPE.RAID, typeof(RaidTutorialStateStart))]
+    [InlineData(eTUTORIAL_TYPE.SCUFFLES, typeof(ScufflesTutorialStateStart))]
+    [InlineData(eTUTORIAL_TYPE.TOWER_OF_CHALLENGE, typeof(TowerOfChallengeTutorialStateStart))]
+    [InlineData(eTUTORIAL_TYPE.WORLDBOSS, typeof(WorldBossTutorialStateStart))]
+    public void EachTownTutorialStartsOnItsOwnPage(eTUTORIAL_TYPE type, Type expected)
+    {
+        var player = Start(9, type);
+
+        Assert.IsType(expected, player.CurTutorialState);
+        Assert.False(Tutorials.IsPlaying());
+    }
+
+    [Fact]
+    public void TheDailyTalkStartsOverWhenAskedAgainAndAFinishThatFailsEndsItWithThePopupsFree()
+    {
+        Lines(FirstLine, FirstLine + 1);
+        var player = Start((int)eTUTORIAL_PROGRESS.WEEKDUNGEON, eTUTORIAL_TYPE.WEEKDUNGEON, FirstLine);
+
+        Assert.True(Offer("OpenTutorialTown"));
+        Assert.IsType<DailyDungeonTutorialStatePage02>(player.CurTutorialState);
+        SettleLine();
+        Click("NextTutorialTalk");
+        Assert.IsType<DailyDungeonTutorialStatePage14>(player.CurTutorialState);
+        Assert.False(Offer("OpenTopTutorialTown"));
+
+        // With no server to record it, the finish fails: the tutorial ends here, unfinished, and lets popups close.
+        var heard = Hear(() => Click("NextTutorialTalk"));
+        Frames(2);
+
+        Assert.Null(Tutorials.CutSceneTutorialPlayer);
+        Assert.Null(Tutorials.TutorialTalk);
+        Assert.Contains("SetLockClosePopupSetting", heard.Concat(Heard));
+        Assert.False(TutorialManager.IsFinishedTutorial((int)eTUTORIAL_PROGRESS.WEEKDUNGEON));
+    }
+
+    [Fact]
+    public void ALevelUpAwayFromTheChapterPopupGivesTheDuelTutorialUpUntold()
+    {
+        Start((int)eTUTORIAL_PROGRESS.PVP, eTUTORIAL_TYPE.PVP);
+
+        Click("OpenTutorialTicketClearLevelUp");
+
+        Assert.Null(Tutorials.CutSceneTutorialPlayer);
+        Assert.False(TutorialManager.IsFinishedTutorial((int)eTUTORIAL_PROGRESS.PVP));
+    }
+
+    [Fact]
+    public void ALevelUpLeadsThroughTheChapterPopupsCloseAndTwoTapsOnTheReturnButton()
+    {
+        var chapter = Add<ChapterManager>("Chapter", UIManager.Instance.RootPanel1);
+        chapter.SpriteCloseBtn = Tappable("Close", chapter.Transform);
+        var topBar = Add<TownMainManager>("TopBar", UIManager.Instance.RootPanel1);
+        topBar.ButtonReturn = Tappable("Return", topBar.Transform).AddComponent<VButton>();
+        Lines(FirstLine, FirstLine + 1);
+        var player = Start((int)eTUTORIAL_PROGRESS.WORLDBOSS, eTUTORIAL_TYPE.WORLDBOSS, FirstLine);
+
+        Click("OpenTutorialTicketClearLevelUp");
+        Assert.IsType<WorldBossTutorialStatePage01_3>(player.CurTutorialState);
+        Click("NextTutorialFocus");
+        Assert.IsType<WorldBossTutorialStatePage01_4>(player.CurTutorialState);
+        Click("NextTutorialFocus");
+        Assert.IsType<WorldBossTutorialStatePage01_5>(player.CurTutorialState);
+        Assert.NotNull(Tutorials.TutorialFocus);
+        Click("NextTutorialFocus");
+
+        Assert.IsType<WorldBossTutorialStatePage02>(player.CurTutorialState);
+        Assert.Null(Tutorials.TutorialFocus);
+        Assert.NotNull(Tutorials.TutorialTalk);
+    }
+
+    [Theory]
+    [InlineData(ServerMode.ServerMode_Battle, false)]
+    [InlineData(ServerMode.ServerMode_Lobby, true)]
+    public void ARaidSkipAwayFromTheBattleServerWaitsForItsConnection(ServerMode mode, bool waits)
+    {
+        Lines(FirstLine, FirstLine + 1);
+        var player = Start((int)eTUTORIAL_PROGRESS.RAID, eTUTORIAL_TYPE.RAID, FirstLine);
+        Assert.True(Offer("OpenTutorialTown"));
+        NetworkManager.Instance.serverMode = mode;
+
+        Click("SkipTutorial");
+        Frames(1);
+        Assert.Equal(waits, Tutorials.CutSceneTutorialPlayer is not null);
+        Assert.Equal(waits, player.CurTutorialState is RaidTutorialBaseState { CallbackConnectBattle: not null });
+
+        Click("EndBattleConnectProcessing");
+        Frames(1);
+        Assert.Null(Tutorials.CutSceneTutorialPlayer);
+    }
+
+    [Fact]
+    public void AClientOnlyTutorialIsKeptFinishedAcrossALaunchAndIsNotDueAgain()
+    {
+        SignIn(level: 20);
+        Fill(
+            TutorialDataManager.Instance,
+            new
+            {
+                id = (int)eTUTORIAL_PROGRESS.GUILD,
+                tutorial_type = eTUTORIAL_TYPE.GUILD,
+                tutorial_conditon_type = eTUTORIAL_CONDITON_TYPE.LEVEL,
+                tutorial_conditon_count = 20,
+            }
+        );
+        Assert.Equal((int)eTUTORIAL_PROGRESS.GUILD, Tutorials.GetDueTutorialId());
+        var player = Start((int)eTUTORIAL_PROGRESS.GUILD, eTUTORIAL_TYPE.GUILD, hasRow: false);
+
+        Click("CompleteGuildTutorial");
+        Assert.NotSame(player, Tutorials.CutSceneTutorialPlayer);
+
+        PlayerPrefsManager.Initialize(Account);
+        Assert.True(ClientTutorials.IsFinished((int)eTUTORIAL_PROGRESS.GUILD));
+        Assert.Equal(0, Tutorials.GetDueTutorialId());
+    }
+
+    [Theory]
+    [InlineData(ServerMode.ServerMode_Battle, true)]
+    [InlineData(ServerMode.ServerMode_Lobby, false)]
+    public async Task TheScufflesTutorialStartsOnlyOnTheBattleServer(ServerMode mode, bool starts)
+    {
+        const int Scuffles = (int)eTUTORIAL_PROGRESS.SCUFFLES;
+        Fill(TutorialDataManager.Instance, new { id = Scuffles, tutorial_type = eTUTORIAL_TYPE.SCUFFLES });
+        NetworkManager.Instance.serverMode = mode;
+        Tutorials.StartTutorial(Scuffles);
+
+        Assert.Equal(starts, await Tutorials.StartRowTutorial(Scuffles));
+    }
+
+    private CutsceneTutorialPlayer Start(int id, eTUTORIAL_TYPE type, int dialog = 0, bool hasRow = true)
+    {
+        if (hasRow)
+            Fill(
+                TutorialDataManager.Instance,
+                new
+                {
+                    id,
+                    tutorial_type = type,
+                    tutorial_dialog = dialog,
+                }
+            );
+
+        var player = (CutsceneTutorialPlayer)Cutscenes.GetPlayer(Cutscenes.PlayTutorialPlayer(id))!;
+        Tutorials.CutSceneTutorialPlayer = player;
+        Frames(1);
+        return player;
+    }
+
+    /// <summary>Asks the running tutorial whether it takes the screen, as the town's queue does.</summary>
+    private static bool Offer(string question)
+    {
+        var message = CutsceneManager.SendEventMessageDontRemove(question);
+        var isTaken = message?.IsOutParam(0) == true;
+        message?.Remove();
+        return isTaken;
+    }
+
+    private static GameObject Tappable(string name, Transform parent)
+    {
+        var widget = Add<Widget>(name, parent);
+        widget.GameObject.AddComponent<BoxCollider>();
+        return widget.GameObject;
+    }
+
+    private static void SignIn(int level)
+    {
+        State.Init();
+        State.UserData.AccountIndex = Account;
+        PlayerPrefsManager.Initialize(Account);
+        var hero = new CMyBattleHeroInfo(
+            new CharacterInfoPacket
+            {
+                cid = 10,
+                uid = Account,
+                class_id = eREQUIREMENT_CLASS.SWORDMAN,
+                level = level,
+            }
+        );
+        hero.SetAvatarInfo(isPlayTutorial: false);
+    }
+}

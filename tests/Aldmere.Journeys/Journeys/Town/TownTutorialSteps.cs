@@ -1,0 +1,91 @@
+namespace Aldmere.Journeys;
+
+/// <summary>
+/// The town's tutorials as a journey meets them: whichever takes the town on arriving is played through, a line by
+/// its next button, a focus by a tap on what it points at, and skipped where its talk offers a skip.
+/// </summary>
+internal static class TownTutorialSteps
+{
+    public const string SkipButton = "SkipBtn";
+    public const string NextButton = "NextBtn";
+
+    /// <summary>Game seconds that a due tutorial takes to be offered the town after the town stands.</summary>
+    private const float OfferSeconds = 3;
+
+    private const float Look = 0.1f;
+    private const int MostSteps = 60;
+
+    private static TutorialManager Tutorials => TutorialManager.Instance;
+
+    /// <summary>Waits briefly for a tutorial that is due to take the town, then plays or skips each that does.</summary>
+    public static Journey PassTownTutorials(this Journey journey)
+    {
+        while (WaitForOffer(journey))
+            journey.PassTutorial(skips: true);
+
+        return journey;
+    }
+
+    /// <summary>
+    /// Plays the running tutorial to its end: with <paramref name="skips"/> its first offered skip ends it, else
+    /// every line and focus is played. Each step may be pictured under the prefix.
+    /// </summary>
+    public static Journey PassTutorial(this Journey journey, bool skips, string? shots = null)
+    {
+        for (var step = 0; step < MostSteps && Tutorials.IsPlaying(); step++)
+        {
+            if (shots is not null)
+                journey.Shot($"{shots}-{step + 1}");
+
+            if (skips && IsSkipOffered())
+                journey.SkipTutorial(shots);
+            else if (FocusTarget() is { } target)
+                journey.Click("the tutorial's focused widget", () => target).Wait(1);
+            else if (IsLineWaiting())
+                journey.Click(NextButton).Wait(0.5f);
+            else
+                journey.Wait(Look);
+        }
+
+        return journey.Until("the tutorial to end", () => !Tutorials.IsPlaying()).Wait(1);
+    }
+
+    /// <summary>The talk's skip asks first; a yes ends the tutorial.</summary>
+    public static Journey SkipTutorial(this Journey journey, string? shots = null)
+    {
+        journey.Click(SkipButton).UntilShown(Routes.AlertYes).Wait(0.5f);
+        if (shots is not null)
+            journey.Shot($"{shots}-skip-question");
+
+        return journey.Click(Routes.AlertYes).Until("the skipped tutorial to end", () => !Tutorials.IsPlaying());
+    }
+
+    private static bool WaitForOffer(Journey journey)
+    {
+        for (var waited = 0f; waited < OfferSeconds; waited += Look)
+        {
+            if (Tutorials.IsPlaying())
+                return true;
+
+            if (Tutorials.CutSceneTutorialPlayer is null && !IsStartAsked())
+                return false;
+
+            journey.Wait(Look);
+        }
+
+        return Tutorials.IsPlaying();
+    }
+
+    private static bool IsStartAsked() => ConnectionManager.Instance.HasResponseQueue(Protocol.TUTORIAL_START.Key);
+
+    private static bool IsSkipOffered() =>
+        Journey.Shown(SkipButton) is { } skip && UICamera.IsReachable(skip) && Tutorials.TutorialTalk is not null;
+
+    private static bool IsLineWaiting() => Journey.Shown(NextButton) is { } next && UICamera.IsReachable(next);
+
+    /// <summary>The widget that the focus waits to be tapped on, when it waits for a tap.</summary>
+    private static GameObject? FocusTarget() =>
+        Tutorials
+            .TutorialFocus?.FocusPanel?.EventTriggerList.Select(trigger => trigger.OrNull()?.GameObject)
+            .FirstOrDefault(target => target is not null && target.ActiveInHierarchy && UICamera.IsReachable(target));
+}
