@@ -57,6 +57,7 @@ public static class Program
         ["server-time"] = ServerTimeJourney.Play,
         ["pvp-duel"] = PvpDuelJourney.Play,
         ["shop"] = ShopJourney.Play,
+        ["town-tutorials"] = TownTutorialsJourney.Play,
     };
 
     /// <summary>The journeys of second and third players, which a host's journey starts and steps.</summary>

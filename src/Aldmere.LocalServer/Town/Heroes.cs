@@ -12,7 +12,6 @@ public sealed class Heroes : IFeature
 
     /// <summary>The tutorials that count as finished for every new hero, since their content is not built yet.</summary>
     public static readonly long FinishedAtStart = TutorialBits.Of(
-        eTUTORIAL_PROGRESS.BATTLE,
         eTUTORIAL_PROGRESS.KNIGHTS,
         eTUTORIAL_PROGRESS.KNIGHTS_RAID,
         eTUTORIAL_PROGRESS.KNIGHTS_DISPATCH,

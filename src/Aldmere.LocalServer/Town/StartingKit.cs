@@ -12,6 +12,11 @@ public static class StartingKit
 
     public const int PotionCount = 10;
 
+    /// <summary>The potions in a new hero's bag, which the battle tutorial has the hero wear.</summary>
+    public const int TutorialPotionItemId = 10011;
+
+    public const int TutorialPotionCount = 3;
+
     /// <summary>The pack of eleven cards that a new hero finds in its bag.</summary>
     public const int ElevenCardPack = 76011;
 
@@ -35,6 +40,7 @@ public static class StartingKit
             (WeaponOf(classId), 1, (int)eEQUIP_SLOT.WEAPON),
             (ArmourOf(classId), 1, (int)eEQUIP_SLOT.UPPER),
             (PotionItemId, PotionCount, (int)eEQUIP_SLOT.EXPEND_1),
+            (TutorialPotionItemId, TutorialPotionCount, HeroPurse.InBag),
             .. StarterCards.Select(card => (card, 1, HeroCards.InCardBag)),
             .. StarterOutfits.Select(outfit => (outfit, 1, HeroPurse.InBag)),
             (ElevenCardPack, 1, HeroPurse.InBag),

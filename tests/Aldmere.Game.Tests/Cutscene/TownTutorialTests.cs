@@ -14,6 +14,7 @@ public class TownTutorialTests : TalkFixture
         Tutorials.ClearTutorial();
         Tutorials.TutorialIndex = 0;
         Tutorials.StoredTutorialIndex = 0;
+        Tutorials.IsTutorialSkillLevelSaved = false;
         NetworkManager.Instance.serverMode = ServerMode.ServerMode_None;
         PlayerPrefsManager.Clear();
         base.Dispose();
@@ -140,6 +141,53 @@ public class TownTutorialTests : TalkFixture
     }
 
     [Theory]
+    [InlineData("SkipTutorial")]
+    [InlineData("CompleteSkillTutorial")]
+    public void TheFirstSkillShownAtLevelOneGetsItsLevelBackWhenTheTutorialEnds(string end)
+    {
+        var skill = SkillOfLevel(4);
+        var player = StartSkillTutorial();
+        Click("NextTutorialTalk");
+        Assert.IsType<SkillTutorialStatePage03>(player.CurTutorialState);
+
+        SkillTutorialBaseState.LowerFirstSkill();
+        Assert.Equal(1, skill.m_skillLevel);
+        Click(end);
+
+        Assert.Equal(4, skill.m_skillLevel);
+        Assert.Null(Tutorials.CutSceneTutorialPlayer);
+        Assert.True(ClientTutorials.IsFinished((int)eTUTORIAL_PROGRESS.SKILL));
+    }
+
+    [Fact]
+    public void ASkillTutorialGivenUpAfterShowingLevelOnePutsTheLevelBackUnfinished()
+    {
+        var skill = SkillOfLevel(4);
+        StartSkillTutorial();
+        Click("NextTutorialTalk");
+
+        // The town's menu is not there for the skill button, so the page that lowered the level gives up.
+        Click("NextTutorialTalk");
+        Frames(2);
+
+        Assert.Equal(4, skill.m_skillLevel);
+        Assert.Null(Tutorials.CutSceneTutorialPlayer);
+        Assert.False(ClientTutorials.IsFinished((int)eTUTORIAL_PROGRESS.SKILL));
+    }
+
+    [Fact]
+    public void ASkillTutorialEndedBeforeItSavedALevelLeavesTheSkillAlone()
+    {
+        var skill = SkillOfLevel(4);
+        StartSkillTutorial();
+
+        Click("SkipTutorial");
+
+        Assert.Equal(4, skill.m_skillLevel);
+        Assert.True(ClientTutorials.IsFinished((int)eTUTORIAL_PROGRESS.SKILL));
+    }
+
+    [Theory]
     [InlineData(ServerMode.ServerMode_Battle, true)]
     [InlineData(ServerMode.ServerMode_Lobby, false)]
     public async Task TheScufflesTutorialStartsOnlyOnTheBattleServer(ServerMode mode, bool starts)
@@ -150,6 +198,22 @@ public class TownTutorialTests : TalkFixture
         Tutorials.StartTutorial(Scuffles);
 
         Assert.Equal(starts, await Tutorials.StartRowTutorial(Scuffles));
+    }
+
+    private CHeroSkillInfo SkillOfLevel(int level)
+    {
+        SignIn(level: 9);
+        var skill = new CHeroSkillInfo { m_skillLevel = level };
+        State.UserData.GetActor().SkillDict[UserSkillType.ActiveA][0] = skill;
+        return skill;
+    }
+
+    private CutsceneTutorialPlayer StartSkillTutorial()
+    {
+        Lines(FirstLine, FirstLine + 1, FirstLine + 2);
+        var player = Start((int)eTUTORIAL_PROGRESS.SKILL, eTUTORIAL_TYPE.SKILL, FirstLine);
+        Assert.True(Offer("OpenTutorialTown"));
+        return player;
     }
 
     private CutsceneTutorialPlayer Start(int id, eTUTORIAL_TYPE type, int dialog = 0, bool hasRow = true)

@@ -56,6 +56,9 @@ public sealed partial class Journey : IDisposable
     /// <summary>How late every message from the server is handled, in game time, as over a slow network.</summary>
     public TimeSpan AddedLatency { get; init; }
 
+    /// <summary>Whether a tutorial that takes the town on arriving is played or skipped by itself.</summary>
+    public bool PassesTownTutorials { get; set; } = true;
+
     /// <summary>Raised before every frame that it plays, outside what the frame is measured by.</summary>
     public event Action? Stepping;
 

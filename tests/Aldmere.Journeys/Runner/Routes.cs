@@ -121,7 +121,7 @@ internal static class Routes
     public static Journey ToServerSelection(this Journey journey) => journey.UntilShown("EnterButton").Wait(1);
 
     /// <summary>
-    /// A new hero's first town greets it with the first adventure's line; a click on a line still being written
+    /// A new hero's first town teaches it to wear a potion, then greets it with the first adventure's line; a click on a line still being written
     /// completes it, the next moves the tutorial on, and the tutorial gives itself up where the town lacks what it
     /// points at.
     /// </summary>
@@ -131,6 +131,7 @@ internal static class Routes
         if (!isRewardTaken)
             journey.TakeOpeningReward(shots);
 
+        journey.PlayBattleTutorial(shots);
         journey.UntilShown("NextBtn", 30).Wait(2);
         for (var click = 0; click < MostTutorialClicks && TutorialManager.Instance.IsPlaying(); click++)
         {

@@ -12,6 +12,8 @@ public partial class CutsceneTutorialPlayer
     /// </summary>
     private static readonly Dictionary<eTUTORIAL_TYPE, Type> StartPages = new()
     {
+        [eTUTORIAL_TYPE.BATTLE] = typeof(BattleTutorialStateStart),
+        [eTUTORIAL_TYPE.SKILL] = typeof(SkillTutorialStateStart),
         [eTUTORIAL_TYPE.TOWER_OF_CHALLENGE] = typeof(TowerOfChallengeTutorialStateStart),
         [eTUTORIAL_TYPE.RAID] = typeof(RaidTutorialStateStart),
         [eTUTORIAL_TYPE.SCENARIO] = typeof(ScenarioTutorialStateStart),

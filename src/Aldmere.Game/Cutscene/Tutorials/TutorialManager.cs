@@ -41,6 +41,9 @@ public partial class TutorialManager : MonoSingletonWithCreateDontDestroy<Tutori
 
     public int OrigineTutorialSkillLevel { get; set; } = 1;
 
+    /// <summary>The skill tutorial has saved the level above and shows the skill at level 1 meanwhile.</summary>
+    public bool IsTutorialSkillLevelSaved { get; set; }
+
     /// <summary>The monsters that a tutorial page spawned and waits on.</summary>
     public List<MonsterUnit>? SpawnMonsterList { get; set; }
 

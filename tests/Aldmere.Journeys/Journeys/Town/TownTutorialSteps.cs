@@ -15,12 +15,36 @@ internal static class TownTutorialSteps
     private const float Look = 0.1f;
     private const int MostSteps = 60;
 
+    private const int TutorialPotion = BattleTutorialBaseState.TutorialPotion;
+
     private static TutorialManager Tutorials => TutorialManager.Instance;
+
+    /// <summary>A tutorial of this kind has moved past its start page.</summary>
+    public static bool IsPlaying(eTUTORIAL_TYPE type) =>
+        Tutorials.IsPlaying() && (eTUTORIAL_TYPE?)Tutorials.CutSceneTutorialPlayer?.CurTable?.tutorial_type == type;
+
+    /// <summary>
+    /// The battle tutorial that follows the opening's reward: its lines, the equipment button, the bag's potion, the
+    /// item popup's potion button and the back button, each tapped where it points; the potion is then worn.
+    /// </summary>
+    public static Journey PlayBattleTutorial(this Journey journey, bool shots = false)
+    {
+        journey.Until("the battle tutorial", () => IsPlaying(eTUTORIAL_TYPE.BATTLE), 30);
+        journey.UntilShown(NextButton).Wait(1);
+        journey.PassTutorial(skips: false, shots ? "battle-tutorial" : null);
+        var worn = VData.Instance.AvatarInvenMng.GetEquipItem(eEQUIP_SLOT.EXPEND_1);
+        var wornToo = VData.Instance.AvatarInvenMng.GetEquipItem(eEQUIP_SLOT.EXPEND_2);
+        Assert.True(
+            worn?.TableBaseData?.index == TutorialPotion || wornToo?.TableBaseData?.index == TutorialPotion,
+            "The battle tutorial's potion is not worn."
+        );
+        return journey;
+    }
 
     /// <summary>Waits briefly for a tutorial that is due to take the town, then plays or skips each that does.</summary>
     public static Journey PassTownTutorials(this Journey journey)
     {
-        while (WaitForOffer(journey))
+        while (journey.PassesTownTutorials && WaitForOffer(journey))
             journey.PassTutorial(skips: true);
 
         return journey;
@@ -50,6 +74,22 @@ internal static class TownTutorialSteps
         return journey.Until("the tutorial to end", () => !Tutorials.IsPlaying()).Wait(1);
     }
 
+    /// <summary>Plays the running tutorial's lines and focuses until the test holds.</summary>
+    public static Journey PassTutorialUntil(this Journey journey, Func<bool> isReached)
+    {
+        for (var step = 0; step < MostSteps && !isReached(); step++)
+        {
+            if (FocusTarget() is { } target)
+                journey.Click("the tutorial's focused widget", () => target).Wait(1);
+            else if (IsLineWaiting())
+                journey.Click(NextButton).Wait(0.5f);
+            else
+                journey.Wait(Look);
+        }
+
+        return journey.Until("the tutorial to reach its place", isReached);
+    }
+
     /// <summary>The talk's skip asks first; a yes ends the tutorial.</summary>
     public static Journey SkipTutorial(this Journey journey, string? shots = null)
     {
@@ -59,6 +99,10 @@ internal static class TownTutorialSteps
 
         return journey.Click(Routes.AlertYes).Until("the skipped tutorial to end", () => !Tutorials.IsPlaying());
     }
+
+    /// <summary>Waits for a tutorial of this kind to take the town.</summary>
+    public static Journey UntilTutorial(this Journey journey, eTUTORIAL_TYPE type) =>
+        journey.Until($"the {type} tutorial to take the town", () => IsPlaying(type), 30).Wait(1);
 
     private static bool WaitForOffer(Journey journey)
     {

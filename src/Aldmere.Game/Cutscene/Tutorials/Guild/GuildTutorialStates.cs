@@ -63,6 +63,8 @@ public class GuildTutorialStatePage03 : GuildTutorialStates
         if (IsNullOrStop(town) || IsNullOrStop(town!.SpriteGuildBtn))
             return;
 
+        // The guild button sits in the town's folding menu, which is unfolded for it to be seen.
+        town.TownSubMenuModule?.ShowApps();
         TutorialPages.FocusClick(town.SpriteGuildBtn!.Transform, hidesSkip: false);
     }
 

@@ -30,6 +30,17 @@ public sealed class SubMenuModule : Behaviour
 
     public TownMainButton[] MainButtons => mainButtons ??= GameObject.GetComponentsInChildren<TownMainButton>(true);
 
+    /// <summary>The widget of the menu's button of a kind, which takes its taps.</summary>
+    public Widget? ButtonOf(TownMainButton.ButtonType type) =>
+        MainButtons.FirstOrDefault(button => button.buttonType == type)?.GetComponent<Widget>();
+
+    /// <summary>Unfolds the menu of the town's other screens when it is folded.</summary>
+    public void ShowApps()
+    {
+        if (GoApps != null && !GoApps.ActiveSelf)
+            OnLeftPopupButtonClick();
+    }
+
     private bool IsLeftPopupOpen =>
         TweenPositionLeftPopup != null && TweenPositionLeftPopup.Transform.LocalPosition.X < 0;
 

@@ -22,17 +22,18 @@ public sealed partial class TownSubManager : MonoSingleton<TownSubManager>
 
     public Widget? PadEffect { get; private set; }
 
-    public Sprite? SpriteEquipBtn { get; private set; }
+    /// <summary>The town's buttons that the tutorials point at: the stick's, else the menu's of the same kind.</summary>
+    public Widget? SpriteEquipBtn { get; private set; }
 
-    public Sprite? SpriteAdventureBtn { get; private set; }
+    public Widget? SpriteAdventureBtn { get; private set; }
 
-    public Sprite? SpriteShopBtn { get; private set; }
+    public Widget? SpriteShopBtn { get; private set; }
 
-    public Sprite? SpriteCraftBtn { get; private set; }
+    public Widget? SpriteCraftBtn { get; private set; }
 
-    public Sprite? SpriteSkillBtn { get; private set; }
+    public Widget? SpriteSkillBtn { get; private set; }
 
-    public Sprite? SpriteGuildBtn { get; private set; }
+    public Widget? SpriteGuildBtn { get; private set; }
 
     public GameObject? go_btnAdventureHotTime { get; private set; }
 
@@ -224,6 +225,10 @@ public sealed partial class TownSubManager : MonoSingleton<TownSubManager>
             SpriteLeftPopupArrow = menu.SpriteLeftPopupArrow;
             SpriteNewMenu = menu.SpriteNewMenu;
             IsSubOpen = menu.IsSubOpen;
+            SpriteEquipBtn ??= menu.ButtonOf(TownMainButton.ButtonType.EQUIP);
+            SpriteAdventureBtn ??= menu.ButtonOf(TownMainButton.ButtonType.CHALLENGE);
+            SpriteSkillBtn ??= menu.ButtonOf(TownMainButton.ButtonType.SKILL);
+            SpriteGuildBtn ??= menu.ButtonOf(TownMainButton.ButtonType.GUILD);
         }
     }
 

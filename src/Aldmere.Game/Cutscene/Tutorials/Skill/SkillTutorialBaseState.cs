@@ -1,0 +1,89 @@
+namespace Aldmere;
+
+/// <summary>
+/// The skill panel's tutorial, from lines in town through the town's skill button and the panel's list to four
+/// looks at its right frame. Meanwhile the hero's first active skill shows at level 1; it is finished on the client.
+/// </summary>
+public class SkillTutorialBaseState : TutorialBaseState
+{
+    private const string CompletionEvent = "CompleteSkillTutorial";
+    private const int ShownLevel = 1;
+
+    public override void OnEvent(EventMessage msg)
+    {
+        base.OnEvent(msg);
+        switch (msg.Msg)
+        {
+            case "SkipTutorial":
+                Finish(isSkip: true);
+                break;
+            case CompletionEvent:
+                Finish(isSkip: false);
+                break;
+            case "CompleteTutorial":
+                ResetOriginalData();
+                RefreshSkillPanel();
+                UIStateManager.SendEventMessage("SetLockClosePopupSetting", false);
+                break;
+        }
+    }
+
+    /// <summary>
+    /// Puts back the level that the tutorial saved before it showed the skill at level 1. Only a saved level is put
+    /// back, and at every end of the tutorial, so a tutorial given up midway leaves the real level too.
+    /// </summary>
+    public static void ResetOriginalData()
+    {
+        var tutorials = TutorialManager.Instance;
+        if (!tutorials.IsTutorialSkillLevelSaved)
+            return;
+
+        tutorials.IsTutorialSkillLevelSaved = false;
+        FirstActiveSkill()?.m_skillLevel = tutorials.OrigineTutorialSkillLevel;
+    }
+
+    /// <summary>Saves the first active skill's level and shows it at level 1; nothing when the hero has none.</summary>
+    public static void LowerFirstSkill()
+    {
+        if (FirstActiveSkill() is not { } skill)
+            return;
+
+        var tutorials = TutorialManager.Instance;
+        if (!tutorials.IsTutorialSkillLevelSaved)
+            tutorials.OrigineTutorialSkillLevel = skill.m_skillLevel;
+
+        tutorials.IsTutorialSkillLevelSaved = true;
+        skill.m_skillLevel = ShownLevel;
+    }
+
+    /// <summary>The skill panel, when it is open, starts again on its passive tab.</summary>
+    public void RefreshSkillPanel() =>
+        OpenSkillPanel()?.Init(SkillPanelTab.Passive, isForceInit: true, keepSelectSkill: false, refreshGoods: false);
+
+    /// <summary>The open skill panel, when there is one.</summary>
+    public static SkillPanelManager? OpenSkillPanel()
+    {
+        var panel = TutorialPages.ViewUnder<SkillPanelManager>(TutorialPages.Screens);
+        return panel != null && panel.GameObject.ActiveInHierarchy ? panel : null;
+    }
+
+    /// <summary>The last line ends the tutorial.</summary>
+    protected static void Complete() => CutsceneManager.SendEventMessage(CompletionEvent);
+
+    private static CHeroSkillInfo? FirstActiveSkill()
+    {
+        if (!VData.IsValid() || VData.Instance.UserData.GetActorOrNull() is not { } hero)
+            return null;
+
+        return hero.SkillDict.TryGetValue(UserSkillType.ActiveA, out var skills) && skills.Length > 0
+            ? skills[0]
+            : null;
+    }
+
+    private static void Finish(bool isSkip)
+    {
+        ResetOriginalData();
+        TutorialManager.Instance.IsSkip = isSkip;
+        TutorialFinish.Report(eTUTORIAL_PROGRESS.SKILL);
+    }
+}

@@ -1,0 +1,116 @@
+namespace Aldmere.Journeys;
+
+/// <summary>
+/// A new hero is taught to wear a potion after the opening, and is then brought to the conditions of the town's
+/// other tutorials: each takes the town on arriving and is played or skipped, a skip asking first and the server
+/// keeping the tutorials that it records. The skill tutorial shows the first skill at level 1 and its own level again
+/// after a skip. Escape works again after each, and none starts again after a relaunch.
+/// </summary>
+internal static class TownTutorialsJourney
+{
+    private const int DailyLevel = 10;
+    private const int LastLevel = 24;
+    private const int RealSkillLevel = 3;
+
+    /// <summary>The chapter whose clear opens the skill panel, and with it the skill tutorial.</summary>
+    private const string ClearFirstChapter = """
+        INSERT INTO chapter_progress (hero, chapter, entered, cleared, stars) SELECT id, 100101, 1, 1, 3 FROM heroes;
+        UPDATE hero_skills SET level = 3;
+        """;
+
+    public static void Play(Journey journey)
+    {
+        NewHeroJourney.MakeHero(journey);
+        EscapeClosesTheBag(journey);
+        journey.PassesTownTutorials = false;
+
+        StrongSweepJourney.Raise(journey, DailyLevel, ClearFirstChapter);
+        DailyDungeon(journey);
+        Skill(journey);
+
+        StrongSweepJourney.Raise(journey, LastLevel);
+        TheModes(journey);
+
+        journey.Relaunch();
+        journey.ToServerSelection().Click("EnterButton").UntilShown("CreateAndStart").Wait(1);
+        journey.Click("CreateAndStart");
+        journey.ToTown().Wait(4).Shot("town-after-relaunch");
+        Assert.Null(TutorialManager.Instance.CutSceneTutorialPlayer);
+        Assert.True(ClientTutorials.IsFinished((int)eTUTORIAL_PROGRESS.GUILD));
+        Assert.True(ClientTutorials.IsFinished((int)eTUTORIAL_PROGRESS.SKILL));
+    }
+
+    // Two lines with a skip: the skip asks, and the server records the tutorial as finished.
+    private static void DailyDungeon(Journey journey)
+    {
+        journey.UntilTutorial(eTUTORIAL_TYPE.WEEKDUNGEON).Shot("daily-first-line");
+        journey.SkipTutorial("daily");
+        Assert.True(TutorialManager.IsFinishedTutorial((int)eTUTORIAL_PROGRESS.WEEKDUNGEON));
+    }
+
+    // The first skill shows level 1 from the town's skill button on, and its own level once the tutorial is skipped.
+    private static void Skill(Journey journey)
+    {
+        journey.UntilTutorial(eTUTORIAL_TYPE.SKILL).Shot("skill-first-line");
+        journey.Click(TownTutorialSteps.NextButton).Wait(1).Shot("skill-second-line");
+        journey.Click(TownTutorialSteps.NextButton).Wait(1).Shot("skill-button-focus");
+        Assert.Equal(1, FirstSkillLevel());
+        journey.PassTutorialUntil(() => SkillTutorialBaseState.OpenSkillPanel() is not null).Wait(1);
+        journey.Shot("skill-panel-at-level-1");
+        Assert.Equal(1, FirstSkillLevel());
+
+        journey.UntilShown(TownTutorialSteps.SkipButton).Wait(1);
+        journey.SkipTutorial("skill");
+        journey.Wait(1).Shot("skill-panel-after-skip");
+        Assert.Equal(RealSkillLevel, FirstSkillLevel());
+        EscapeCloses(journey, "the skill panel", () => SkillTutorialBaseState.OpenSkillPanel() is null);
+    }
+
+    // Everything a hero of the last level has come to, in the order of their numbers, each played or skipped.
+    private static void TheModes(Journey journey)
+    {
+        (eTUTORIAL_TYPE Type, bool Skips)[] modes =
+        [
+            (eTUTORIAL_TYPE.TOWER_OF_CHALLENGE, false),
+            (eTUTORIAL_TYPE.RAID, true),
+            (eTUTORIAL_TYPE.PVP, false),
+            (eTUTORIAL_TYPE.WORLDBOSS, true),
+            (eTUTORIAL_TYPE.CREFT_DUNGEON, false),
+            (eTUTORIAL_TYPE.SCUFFLES, false),
+            (eTUTORIAL_TYPE.GUILD, false),
+        ];
+        foreach (var (type, skips) in modes)
+        {
+            var name = type.ToString().ToLowerInvariant();
+            journey.UntilTutorial(type);
+            if (skips)
+                journey.Shot($"{name}-first-line").SkipTutorial(name);
+            else
+                journey.PassTutorial(skips: false, shots: name);
+        }
+
+        foreach (var (type, _) in modes)
+        {
+            var id = TutorialDataManager.Instance.EntireItems.First(row => row.tutorial_type == (int)type).id;
+            Assert.True(TutorialManager.IsFinishedTutorial(id), $"The {type} tutorial is not finished.");
+        }
+
+        EscapeCloses(journey, "the guild map", () => !UIUtility.IsTownSubState(typeof(GuildMapState)));
+        EscapeClosesTheBag(journey);
+    }
+
+    private static void EscapeClosesTheBag(Journey journey)
+    {
+        journey.Click("TownEQUIP").Until("the bag", () => UIUtility.IsTownSubState(typeof(InventoryState))).Wait(1);
+        EscapeCloses(journey, "the bag", () => !UIUtility.IsTownSubState(typeof(InventoryState)));
+    }
+
+    private static void EscapeCloses(Journey journey, string what, Func<bool> isClosed)
+    {
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until($"Escape to close {what}", isClosed, 10).Wait(1);
+    }
+
+    private static int FirstSkillLevel() =>
+        VData.Instance.UserData.GetActor().SkillDict[UserSkillType.ActiveA][0]?.m_skillLevel ?? 0;
+}
