@@ -141,7 +141,7 @@ public sealed class HeroTests : IDisposable
         var items = entries
             .Where(item => item.GetInt("99") != (int)eINVENTORY.INVEN_CARD)
             .Where(item => !StartingKit.StarterOutfits.Contains(item.GetInt("2")))
-            .Where(item => item.GetInt("2") != StartingKit.ElevenCardPack)
+            .Where(item => item.GetInt("2") is not (StartingKit.ElevenCardPack or StartingKit.TutorialPotionItemId))
             .ToList();
         Assert.Equal(
             [
@@ -152,7 +152,12 @@ public sealed class HeroTests : IDisposable
             items.Select(item => item.GetInt("2"))
         );
         Assert.Equal(
-            [.. StartingKit.StarterCards, .. StartingKit.StarterOutfits, StartingKit.ElevenCardPack],
+            [
+                StartingKit.TutorialPotionItemId,
+                .. StartingKit.StarterCards,
+                .. StartingKit.StarterOutfits,
+                StartingKit.ElevenCardPack,
+            ],
             entries.Except(items).Select(entry => entry.GetInt("2"))
         );
         Assert.All(items, item => Assert.Equal(1, item.GetSFSArray("7")!.Size()));

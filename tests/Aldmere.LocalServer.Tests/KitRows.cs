@@ -24,6 +24,7 @@ internal static class KitRows
         }
 
         Add(StartingKit.PotionItemId, eEQUIP_TYPE.NONE, eEQUIP_SLOT.EXPEND_1, eOPTION_LIST.ability_hp);
+        Add(StartingKit.TutorialPotionItemId, eEQUIP_TYPE.NONE, eEQUIP_SLOT.EXPEND_1, eOPTION_LIST.ability_hp);
         foreach (var outfit in StartingKit.StarterOutfits)
             ItemInfoDataManager.Instance.LoadInEditor(
                 new ItemInfoData

@@ -56,7 +56,9 @@ internal static class TownTutorialSteps
     /// </summary>
     public static Journey PassTutorial(this Journey journey, bool skips, string? shots = null)
     {
-        for (var step = 0; step < MostSteps && Tutorials.IsPlaying(); step++)
+        var running = RunningRow();
+        bool IsRunning() => Tutorials.IsPlaying() && RunningRow() == running;
+        for (var step = 0; step < MostSteps && IsRunning(); step++)
         {
             if (shots is not null)
                 journey.Shot($"{shots}-{step + 1}");
@@ -71,7 +73,7 @@ internal static class TownTutorialSteps
                 journey.Wait(Look);
         }
 
-        return journey.Until("the tutorial to end", () => !Tutorials.IsPlaying()).Wait(1);
+        return journey.Until("the tutorial to end", () => !IsRunning()).Wait(1);
     }
 
     /// <summary>Plays the running tutorial's lines and focuses until the test holds.</summary>
@@ -97,7 +99,10 @@ internal static class TownTutorialSteps
         if (shots is not null)
             journey.Shot($"{shots}-skip-question");
 
-        return journey.Click(Routes.AlertYes).Until("the skipped tutorial to end", () => !Tutorials.IsPlaying());
+        var running = RunningRow();
+        return journey
+            .Click(Routes.AlertYes)
+            .Until("the skipped tutorial to end", () => RunningRow() != running || !Tutorials.IsPlaying());
     }
 
     /// <summary>Waits for a tutorial of this kind to take the town.</summary>
@@ -119,6 +124,9 @@ internal static class TownTutorialSteps
 
         return Tutorials.IsPlaying();
     }
+
+    /// <summary>The row of the running tutorial; players are reused, so the row tells one tutorial from the next.</summary>
+    private static int? RunningRow() => Tutorials.CutSceneTutorialPlayer?.CurTable?.id;
 
     private static bool IsStartAsked() => ConnectionManager.Instance.HasResponseQueue(Protocol.TUTORIAL_START.Key);
 
