@@ -48,7 +48,8 @@ internal static class TownTutorialsJourney
         Assert.True(TutorialManager.IsFinishedTutorial((int)eTUTORIAL_PROGRESS.WEEKDUNGEON));
     }
 
-    // The first skill shows level 1 from the town's skill button on, and its own level once the tutorial is skipped.
+    // The first skill shows level 1 from the town's skill button on, and its own level once the tutorial is skipped,
+    // which closes the skill panel.
     private static void Skill(Journey journey)
     {
         journey.UntilTutorial(eTUTORIAL_TYPE.SKILL).Shot("skill-first-line");
@@ -61,9 +62,9 @@ internal static class TownTutorialsJourney
 
         journey.UntilShown(TownTutorialSteps.SkipButton).Wait(1);
         journey.SkipTutorial("skill");
-        journey.Wait(1).Shot("skill-panel-after-skip");
+        journey.Wait(1).Shot("town-after-skill-skip");
         Assert.Equal(RealSkillLevel, FirstSkillLevel());
-        EscapeCloses(journey, "the skill panel", () => SkillTutorialBaseState.OpenSkillPanel() is null);
+        EscapeClosesTheBag(journey);
     }
 
     // Everything a hero of the last level has come to, in the order of their numbers, each played or skipped.
@@ -95,7 +96,8 @@ internal static class TownTutorialsJourney
             Assert.True(TutorialManager.IsFinishedTutorial(id), $"The {type} tutorial is not finished.");
         }
 
-        EscapeCloses(journey, "the guild map", () => !UIUtility.IsTownSubState(typeof(GuildMapState)));
+        // The guild's tutorial, finished on the client, closes the guild map with its end.
+        journey.Until("the guild map to close", () => !UIUtility.IsTownSubState(typeof(GuildMapState)));
         EscapeClosesTheBag(journey);
     }
 
