@@ -295,6 +295,13 @@ public sealed class TowerAndDailyTest : JourneyTest
     public Task TowerAndDaily() => Play("tower-and-daily");
 }
 
+/// <summary>The town's tutorials, each at its hero's level, played or skipped, and none again after a relaunch.</summary>
+public sealed class TownTutorialsTest : JourneyTest
+{
+    [Fact]
+    public Task TownTutorials() => Play("town-tutorials");
+}
+
 /// <summary>The short form of the attacks on a real server: each once, as `./dev attacks` runs them five times.</summary>
 public sealed class AttacksTest : JourneyTest
 {
