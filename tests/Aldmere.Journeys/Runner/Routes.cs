@@ -121,9 +121,9 @@ internal static class Routes
     public static Journey ToServerSelection(this Journey journey) => journey.UntilShown("EnterButton").Wait(1);
 
     /// <summary>
-    /// A new hero's first town teaches it to wear a potion, then greets it with the first adventure's line; a click on a line still being written
-    /// completes it, the next moves the tutorial on, and the tutorial gives itself up where the town lacks what it
-    /// points at.
+    /// A new hero's first town teaches it to wear a potion, then greets it with the first adventure's line; a click on
+    /// a line still being written completes it, the next moves the tutorial on, and the tutorial gives itself up where
+    /// the town lacks what it points at.
     /// </summary>
     /// <param name="isRewardTaken">The opening's reward was taken before, as a journey that stops between them does.</param>
     public static Journey ReadTownTutorial(this Journey journey, bool shots = false, bool isRewardTaken = false)
