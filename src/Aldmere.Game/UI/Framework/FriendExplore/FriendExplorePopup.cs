@@ -10,15 +10,20 @@ public sealed partial class FriendExplorePopup : Behaviour
 
     private static FriendExplorePopup? live;
 
-    private static readonly (FriendExploreButtonFlag Flag, int Text, string Icon, string Event)[] Entries =
+    private static readonly (
+        FriendExploreButtonFlag Flag,
+        int Text,
+        string Icon,
+        Action<FriendExplorePopup> Click
+    )[] Entries =
     [
-        (FriendExploreButtonFlag.Information, 12013, "icon_info", "ReqFriendInformation"),
-        (FriendExploreButtonFlag.Whisper, 12014, "icon_chat", "ReqFriendWhisper"),
-        (FriendExploreButtonFlag.FriendAccept, 12017, "icon_check", "ReqFriendAccept"),
-        (FriendExploreButtonFlag.FriendRequest, 12029, "icon_plus", "ReqFriendRequest"),
-        (FriendExploreButtonFlag.FriendRequestRelease, 12021, "icon_minus", "ReqFriendRequestRelease"),
-        (FriendExploreButtonFlag.FriendBlock, 12034, "icon_lock", "ReqFriendBlock"),
-        (FriendExploreButtonFlag.FriendBlockClear, 12031, "icon_unlock", "ReqFriendBlockClear"),
+        (FriendExploreButtonFlag.Information, 12013, "icon_info", menu => menu.OnInformationClick()),
+        (FriendExploreButtonFlag.Whisper, 12014, "icon_chat", menu => menu.OnWhisperClick()),
+        (FriendExploreButtonFlag.FriendAccept, 12017, "icon_check", menu => menu.OnFriendAcceptClick()),
+        (FriendExploreButtonFlag.FriendRequest, 12029, "icon_plus", menu => menu.OnFriendRequestClick()),
+        (FriendExploreButtonFlag.FriendRequestRelease, 12021, "icon_minus", menu => menu.OnFriendRequestReleaseClick()),
+        (FriendExploreButtonFlag.FriendBlock, 12034, "icon_lock", menu => menu.OnFriendBlockClick()),
+        (FriendExploreButtonFlag.FriendBlockClear, 12031, "icon_unlock", menu => menu.OnFriendBlockClearClick()),
     ];
 
     [Bind]
@@ -81,10 +86,10 @@ public sealed partial class FriendExplorePopup : Behaviour
     public void SetSocialMenuDataList(FriendExploreButtonFlag mask)
     {
         SocialMenuDataList.Clear();
-        foreach (var (flag, text, icon, msg) in Entries)
+        foreach (var (flag, text, icon, click) in Entries)
         {
             if (mask.HasFlag(flag))
-                SocialMenuDataList.Add(new FriendExploreData(flag, text, () => Raise(msg), icon));
+                SocialMenuDataList.Add(new FriendExploreData(flag, text, () => click(this), icon));
         }
     }
 
@@ -172,6 +177,26 @@ public sealed partial class FriendExplorePopup : Behaviour
         )
             UIStateManager.SendEventMessage("CloseFriendExplore");
     }
+
+    public void OnInformationClick() => Raise("ReqFriendInformation");
+
+    public void OnWhisperClick() => Raise("ReqFriendWhisper");
+
+    public void OnFriendAcceptClick() => Raise("ReqFriendAccept");
+
+    public void OnFriendRequestClick() => Raise("ReqFriendRequest");
+
+    public void OnFriendRequestReleaseClick() => Raise("ReqFriendRequestRelease");
+
+    public void OnFriendBlockClick() => Raise("ReqFriendBlock");
+
+    public void OnFriendBlockClearClick() => Raise("ReqFriendBlockClear");
+
+    /// <summary>A duel's invitation; the menu offers no entry for it, and the menu's owner does nothing with it.</summary>
+    public void OnBattleRequestClick() => Raise("ReqBattleRequest");
+
+    /// <summary>A guild's invitation; the menu offers no entry for it, and the menu's owner does nothing with it.</summary>
+    public void OnGuildInviteClick() => Raise("ReqGuildInvite");
 
     private void Raise(string msg)
     {
