@@ -3,10 +3,11 @@ using AldNet;
 namespace Aldmere.Journeys;
 
 /// <summary>
-/// A new hero's first day: the town opens the attendance calendar, whose bonus arrives by mail and is received; the first chapter finishes missions,
-/// which show their red dot, one is claimed and the rest claimed at once; a relaunch keeps it all. The server then
-/// passes midnight: a new bonus can be taken, the day's missions start again and the week's do not, and a paid
-/// mission asked for again is refused.
+/// A new hero's first day: the town opens the attendance calendar, whose bonus arrives by mail and is received, and
+/// offers the adventure board, whose claim moves it a step; the first chapter finishes missions, which show their red
+/// dot, one is claimed and the rest claimed at once, the board moves again and the chapter's quest pays its reward; a
+/// relaunch keeps it all. The server then passes midnight: a new bonus can be taken, the day's missions start again
+/// and the week's do not, and a paid mission asked for again is refused.
 /// </summary>
 internal static partial class DailyLoopJourney
 {
@@ -16,7 +17,7 @@ internal static partial class DailyLoopJourney
 
     public static void Play(Journey journey)
     {
-        journey.KeepsDailyRewards = true;
+        journey.KeepsTownQueue = true;
         journey.Launch();
         journey.ToTitle().Click("GuestButton");
         NewHeroJourney.CreateHero(journey, NewHeroJourney.HeroName, camp: 1, heroClass: 0);
@@ -24,9 +25,12 @@ internal static partial class DailyLoopJourney
         journey.ToTown().TakeOpeningReward();
         ReceiveBonusFromQueue(journey, "first-day");
         journey.ReadTownTutorial(isRewardTaken: true);
+        ClaimBoardStepFromNotice(journey, "first-step");
         MailboxJourney.ReceiveGiftAndBonus(journey);
         BackToTown(journey);
         ClearFirstChapter(journey);
+        ClaimBoardStepFromButton(journey, "second-step");
+        TakeQuestReward(journey);
 
         OpenMissions(journey);
         journey.Until("the finished missions", () => IsDone(DailyLogin) && IsDone(DailyChapter)).Wait(0.6f);

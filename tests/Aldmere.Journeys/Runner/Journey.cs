@@ -225,7 +225,7 @@ public sealed partial class Journey : IDisposable
             GC.GetAllocatedBytesForCurrentThread() - bytes
         );
         watcher.Look();
-        CloseDailyRewards();
+        LeaveOutDailyOffers();
         if (strictness.FirstUnexpected() is { } fault)
             Fail($"unexpected {fault.Kind}: {fault.Name}\n{fault.Exception}");
 

@@ -13,6 +13,9 @@ public sealed partial class NetworkManager
     private const int BoardRewardTitle = 100200012;
     private const int LastTrackedBoardStep = 8;
     private const int BoardAnalyticsShift = 20;
+    private const int BoardBoxItem = 10914017;
+    private const string BoardBoxKey = "1";
+    private const string BoardBoxCountKey = "2";
 
     /// <summary>The kind of mission that a tab lists, as the reward request names it.</summary>
     public static Missions GetMissionsByMissionTabType(MissionTabType tab) =>
@@ -98,6 +101,73 @@ public sealed partial class NetworkManager
 
         AcquireEffectUtil.ShowAcquireEffect(merged, MissionRewardTitle.ToText(eSTRING_TYPE.UI), null, false);
         RefreshMissions(tabType);
+    }
+
+    /// <summary>
+    /// Claims the board's step of this mission: the board moves on to the next step, and the reward shows; a reward
+    /// that is the board's box is opened at once, and its contents show instead.
+    /// </summary>
+    public async Task RequestRewardAppealBoardMission(int missionID)
+    {
+        var reply = await Protocol.REQUEST_MISSION_REWARD.SendAsync(
+            MissionRequest(MissionTabType.Day, Missions.AppealBoard, missionID, 0)
+        );
+        if (!reply.isSuccess)
+        {
+            reply.ShowResultCode();
+            return;
+        }
+
+        var update = reply.GetCUD();
+        CharacterUpdateDataManager.SetCUD(update, false, false);
+        if (reply.ContainsKey(BoardExtensionKey))
+            AppealBoardData.ExtendInfo = reply.GetPacket<AppealBoardExtendPacket>(BoardExtensionKey);
+
+        if (!AppealBoardData.TryGetValueWithId(missionID, out var step))
+            return;
+
+        if (MissionDataManager.Instance.Get(missionID) is not { } row)
+            return;
+
+        step.State = Progression.Rewarded;
+        AppealBoardData.CurrentStep = step.Order + 1;
+        if (row.Reward.rewardValue == BoardBoxItem)
+            await OpenBoardBox(row.Reward.rewardCount);
+        else
+            AcquireEffectUtil.ShowAcquireEffect(
+                new CRewardList(update, RewardRoute.Mission, false),
+                BoardRewardTitle.ToText(),
+                () => UIStateManager.SendEventMessage("OnGetAppealBoardMissionReward"),
+                false
+            );
+
+        TrackBoardStep(AppealBoardData.CurrentStep);
+    }
+
+    /// <summary>Opens the board's box that the step's reward has just put in the bag, and shows what it held.</summary>
+    private static async Task OpenBoardBox(int count)
+    {
+        if (VData.Instance.AvatarInvenMng.GetInvenItemWithTableID(BoardBoxItem) is not [var box, ..])
+            return;
+
+        var request = Protocol.NewInstance();
+        request.PutLong(BoardBoxKey, box.ItemInfo?.m_uniqueID ?? 0);
+        if (count > 0)
+            request.PutInt(BoardBoxCountKey, count);
+
+        var reply = await Protocol.REQUEST_OPEN_RANDOMBOX.SendAsync(request);
+        if (!reply.isSuccess)
+        {
+            reply.ShowResultCode();
+            return;
+        }
+
+        var update = reply.GetCUD();
+        CharacterUpdateDataManager.SetCUD(update, false, false);
+        var contents = new CRewardList(update, RewardRoute.RandomBox, false);
+        var opened = new RequestRandomBoxData(box, null, 1) { ResItemCount = 0 };
+        UIStateManager.SendEventMessage("GetRaidChallengeReward", contents, opened);
+        UIStateManager.SendEventMessage("OnGetAppealBoardMissionReward");
     }
 
     private static ISFSObject MissionRequest(MissionTabType tab, Missions kind, int missionId, int eventNo)

@@ -3,7 +3,7 @@ using AldNet;
 namespace Aldmere;
 
 // Placeholder quests made from the quest table, for an episode whose list the server left empty.
-public static partial class QuestManager
+public sealed partial class QuestManager
 {
     /// <summary>Every quest of the episode that the current hero can have, none begun.</summary>
     public static List<CUserQuest> GetTableQuestList(int episodeIdx) =>

@@ -13,7 +13,7 @@ public sealed class QuestStateManager : MonoSingletonWithCreate<QuestStateManage
     /// <summary>The stored pick: one hero's index naming the quest it went to play.</summary>
     public const string START_SELECTED_QUEST_KEY = "StartSelectedQuest";
 
-    public int SelectItemIndex { get; private set; }
+    public int SelectItemIndex { get; set; }
 
     public List<CUserQuest>? CapitalFreshQuestList { get; private set; }
 

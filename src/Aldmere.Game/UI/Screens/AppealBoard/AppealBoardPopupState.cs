@@ -1,0 +1,91 @@
+namespace Aldmere;
+
+/// <summary>
+/// The board's popup over the town: the current step's mission, its progress and reward, the way to where it is done,
+/// and its claim. The town's window buttons stay hidden while it is open.
+/// </summary>
+public sealed class AppealBoardPopupState : UISubState_Base
+{
+    public const string Template = "/Town/AppealBoard/AppealBoardPopup";
+    private const int TitleText = 100200013;
+    private const int DescriptionParams = 4;
+
+    public AppealBoardPopup? popup { get; private set; }
+
+    /// <summary>The mission that the opening named; the popup shows the current step whatever it is.</summary>
+    public int missionId { get; private set; }
+
+    public override void SetParams(params object?[]? stateParams)
+    {
+        base.SetParams(stateParams);
+        if (stateParams is [int mission, ..])
+            missionId = mission;
+    }
+
+    public override void OnEnter()
+    {
+        base.OnEnter();
+        popup ??= CreateUI<AppealBoardPopup>(Template, UIManager.Instance.PanelVell2, setParentLayer: true);
+        if (popup is null)
+            return;
+
+        NetworkManager.Instance.RequestCompleteKnightsToBlobbetTutorial().WrapNetworkErrors();
+        SetTownWindowUI(false);
+        popup.UpdateAppealBoardCurrentStep();
+    }
+
+    public override void OnActive()
+    {
+        base.OnActive();
+        UIStateManager.SendEventMessage("SetTownModeTitleText", TitleText.ToText());
+        popup.OrNull()?.GameObject.SetActive(true);
+    }
+
+    public override void OnInactive()
+    {
+        popup.OrNull()?.GameObject.SetActive(false);
+        base.OnInactive();
+    }
+
+    public override void OnExit()
+    {
+        popup = null;
+        SetTownWindowUI(true);
+        base.OnExit();
+    }
+
+    public static void SetTownWindowUI(bool enable)
+    {
+        if (TownMainManager.IsValid())
+            GameUtility.SetActive(TownMainManager.Instance.GoWindowMode, enable);
+    }
+
+    public override void OnEvent(EventMessage msg)
+    {
+        base.OnEvent(msg);
+        switch (msg.Msg)
+        {
+            case "OnGetAppealBoardMissionReward":
+                popup.OrNull()?.CheckClosePopup();
+                break;
+            case "GetRaidChallengeReward" when msg.Params is [var rewards, var box, ..]:
+                CloseAddPopup(typeof(BuyItemResultState), typeof(BuyItemResultState), rewards, box);
+                break;
+            case "AppealBoardPopup":
+                UIStateManager.SendEventMessage("CloseThisPopup", this);
+                break;
+            case "OpenAlertPopupItemDescription" when msg.Params is { Length: >= DescriptionParams } described:
+                AddPopup(typeof(AlertPopupItemDescriptionState), described[..DescriptionParams]);
+                break;
+            case "UpdateAppealBoardCurrentStep":
+                popup.OrNull()?.UpdateAppealBoardCurrentStep();
+                break;
+            case "OpenRewardMailEffect":
+                CloseAddPopup(typeof(RewardMailState), typeof(RewardMailState), msg.Params);
+                break;
+            case "UpdateAppealBoardProgress":
+                popup.OrNull()?.UpdateAppealBoardProgress();
+                break;
+        }
+    }
+}
