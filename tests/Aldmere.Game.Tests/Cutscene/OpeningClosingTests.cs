@@ -6,6 +6,9 @@ namespace Aldmere.Tests;
 public sealed class OpeningClosingTests : SceneTest
 {
     private const int MostSteps = 10;
+
+    /// <summary>Enough frames to stand idle for the page's 1.5 s, with room for the ready stance to take over.</summary>
+    private const int StillFrames = 240;
     private readonly MonsterFloor floor = new();
 
     public override void Dispose()
@@ -37,6 +40,25 @@ public sealed class OpeningClosingTests : SceneTest
         Assert.Equal(typeof(MonsterCtrlState_Spawn), giant.GetCurrentCtrlState()?.GetType());
 
         Assert.False(EndsWithin(OpeningTutorialStateStep30.WaitForBossStop(giant), MostSteps));
+    }
+
+    // Out of automatic control, a giant in the middle of its fight loop goes on with it: it must be stopped, or it
+    // never stands idle and the page never moves on.
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void AGiantTakenOutOfItsFightStandsStill(bool isStopped, bool standsStill)
+    {
+        UnitFloor.Spawn("7", GameUnitType.Player, new Vector3(1, 0, 0));
+        var giant = MonsterFloor.Spawn(3, MonsterFloor.Brute, Vector3.Zero);
+        EngineLoop.Run(seconds: 3);
+        Assert.NotEqual(typeof(CharCtrlState_Manual), giant.GetCurrentCtrlState()?.GetType());
+
+        giant.IsAutoMode = false;
+        if (isStopped)
+            OpeningTutorialStateStep30.StopFighting(giant);
+
+        Assert.Equal(standsStill, EndsWithin(OpeningTutorialStateStep30.WaitForBossStop(giant), StillFrames));
     }
 
     // Times are real seconds from the start of the fall; 0.5 down to 0.2 over a second, held a second, back up in two.

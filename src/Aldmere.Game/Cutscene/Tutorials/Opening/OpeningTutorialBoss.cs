@@ -57,10 +57,18 @@ public sealed class OpeningTutorialStateStep30 : OpeningTutorialBaseState
     {
         boss = WoodenGiant();
         Director.SetAutoCurGroupMonster(false);
-        if (boss is { } giant && !giant.IsDied())
-            giant.AddCtrlState(typeof(MonsterCtrlState_Ready));
-
+        StopFighting(boss);
         Owner?.StartRoutine(WaitForBossStop(boss));
+    }
+
+    /// <summary>Sends a giant that is out of automatic control back to its ready stance, from which it rests.</summary>
+    public static void StopFighting(MonsterUnit? giant)
+    {
+        if (giant is null || giant.IsDied())
+            return;
+
+        giant.IsAutoMode = false;
+        giant.AddCtrlState(typeof(MonsterCtrlState_Ready));
     }
 
     public override void OnEvent(EventMessage msg)
