@@ -36,6 +36,8 @@ internal static partial class CraftAndStrengthenJourney
         MintAndStrengthenJourney.PreMint(journey);
         Assert.True(ImmutableManager.TokenWei < tokens, "the pre-mint took no tokens");
         MintAndStrengthenJourney.Mint(journey);
+        MintAndStrengthenJourney.OpenStrengtheningFromDetails(journey);
+        MintAndStrengthenJourney.OpenWeapon(journey);
         MintAndStrengthenJourney.Strengthen(journey);
         MintAndStrengthenJourney.Reroll(journey);
         MintAndStrengthenJourney.OpenSocket(journey);

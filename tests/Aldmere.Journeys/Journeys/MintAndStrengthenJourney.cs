@@ -93,6 +93,26 @@ internal static class MintAndStrengthenJourney
         );
     }
 
+    /// <summary>
+    /// The weapon's details open its strengthening: the screen comes up on its gear side with the weapon chosen, and
+    /// the back key returns to the town.
+    /// </summary>
+    internal static void OpenStrengtheningFromDetails(Journey journey)
+    {
+        journey.Click("ItemPopupStrengthen");
+        journey.Until("the weapon chosen", () => Panel()?.ItemUt?.ItemInfo?.m_uniqueID == Weapon()?.ItemInfo?.m_uniqueID);
+        journey.Wait(0.6f).Shot("strengthen-from-details");
+        Assert.True(Panel()!.GameObject.ActiveInHierarchy, "the gear panel stays hidden");
+        Assert.True(Strengthening()!.InvenMng!.PnListItem!.GameObject.ActiveInHierarchy, "the gear list stays hidden");
+        for (var press = 0; press < 3 && (Strengthening() is not null || Bag() is not null); press++)
+        {
+            InputFeed.PressKey(KeyCode.Escape);
+            journey.Wait(0.5f);
+        }
+
+        journey.Until("the town again", () => Strengthening() is null && Bag() is null);
+    }
+
     /// <summary>To +3 from the strengthening screen; the server's rolls of this weapon lose a level and fail once on the way.</summary>
     internal static void Strengthen(Journey journey)
     {

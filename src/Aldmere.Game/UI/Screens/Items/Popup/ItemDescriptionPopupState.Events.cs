@@ -77,9 +77,10 @@ public sealed partial class ItemDescriptionPopupState
                 UIStateManager.SendEventMessage("OnClickExchangeSellFromItemPopup", Item, lowest, highest);
                 ItemPopup?.OnClickCloseBtn();
                 return true;
-            case "EquipStrengthItemPopup" when Item?.ItemInfo is not null:
+            case "EquipStrengthItemPopup" when Item is { ItemInfo: not null } item:
+                // Taking the bag's popups down takes this one too and forgets its item: keep it for the screen.
                 UIStateManager.SendEventMessage("RemoveAllSubPopupAtInventory");
-                UIStateManager.SendEventMessage("OpenEquipStrengthen", InvenPanelManager.TapState.ItemEquip, Item);
+                UIStateManager.SendEventMessage("OpenEquipStrengthen", InvenPanelManager.TapState.ItemEquip, item);
                 return true;
             case "OnClickShortcutFromDescPopup" when msg.Params?.OfType<eSHORTCUTS_ACQUIRE_ITEM>().Any() == true:
                 if (msg.Params is [eSHORTCUTS_ACQUIRE_ITEM shortcut, ..])
