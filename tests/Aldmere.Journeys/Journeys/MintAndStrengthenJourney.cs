@@ -100,7 +100,10 @@ internal static class MintAndStrengthenJourney
     internal static void OpenStrengtheningFromDetails(Journey journey)
     {
         journey.Click("ItemPopupStrengthen");
-        journey.Until("the weapon chosen", () => Panel()?.ItemUt?.ItemInfo?.m_uniqueID == Weapon()?.ItemInfo?.m_uniqueID);
+        journey.Until(
+            "the weapon chosen",
+            () => Panel()?.ItemUt?.ItemInfo?.m_uniqueID == Weapon()?.ItemInfo?.m_uniqueID
+        );
         journey.Wait(0.6f).Shot("strengthen-from-details");
         Assert.True(Panel()!.GameObject.ActiveInHierarchy, "the gear panel stays hidden");
         Assert.True(Strengthening()!.InvenMng!.PnListItem!.GameObject.ActiveInHierarchy, "the gear list stays hidden");
