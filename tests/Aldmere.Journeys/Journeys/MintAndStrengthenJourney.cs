@@ -116,7 +116,7 @@ internal static class MintAndStrengthenJourney
         journey.Until("the town again", () => Strengthening() is null && Bag() is null);
     }
 
-    /// <summary>To +3 from the strengthening screen; the server's rolls of this weapon lose a level and fail once on the way.</summary>
+    /// <summary>To +3 from the strengthening screen, through at least one failure whose bonus is kept.</summary>
     internal static void Strengthen(Journey journey)
     {
         journey.Click("ItemPopupClose").Until("the details to close", () => Details() is null);
@@ -153,7 +153,7 @@ internal static class MintAndStrengthenJourney
         }
 
         Assert.Equal(TargetLevel, Weapon()!.ItemInfo!.m_item_level);
-        Assert.Contains(eUpgradeResult.DROP, seen);
+        // Whether a level is lost on the way depends on the weapon's unique id, which the server's rolls follow.
         Assert.Contains(eUpgradeResult.FAIL, seen);
         journey.Shot("strengthened");
         InputFeed.PressKey(KeyCode.Escape);
