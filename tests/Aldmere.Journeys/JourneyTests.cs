@@ -302,6 +302,13 @@ public sealed class TownTutorialsTest : JourneyTest
     public Task TownTutorials() => Play("town-tutorials");
 }
 
+/// <summary>The world boss: a run with a box and its reel, the result's season totals, and the paid entry after.</summary>
+public sealed class WorldBossTest : JourneyTest
+{
+    [Fact]
+    public Task WorldBoss() => Play("world-boss");
+}
+
 /// <summary>The short form of the attacks on a real server: each once, as `./dev attacks` runs them five times.</summary>
 public sealed class AttacksTest : JourneyTest
 {

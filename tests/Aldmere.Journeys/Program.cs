@@ -54,6 +54,7 @@ public static class Program
         ["story-road"] = StrongSweepJourney.PlayRoad,
         ["victory-results"] = VictoryResultsJourney.Play,
         ["tower-and-daily"] = TowerAndDailyJourney.Play,
+        ["world-boss"] = WorldBossJourney.Play,
         ["server-time"] = ServerTimeJourney.Play,
         ["pvp-duel"] = PvpDuelJourney.Play,
         ["shop"] = ShopJourney.Play,

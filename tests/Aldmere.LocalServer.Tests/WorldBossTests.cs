@@ -145,10 +145,55 @@ public sealed class WorldBossTests : IDisposable
         Assert.Equal((1, 0), (MyRecord(player).FreeTicketEnterCount, MyRecord(player).DailyPaidTicketEnterCount));
     }
 
-    private TownPlayer StrongPlayer(ServerFixture server, string device, out int heroId)
+    [Fact]
+    public void ASeasonsRewardIsMailedOnceByTheRankItEndedOn_AndAHeroWithoutARankIsRefused()
+    {
+        using var server = new ServerFixture(data.Path, clock);
+        using var fighter = StrongPlayer(server, "device-boss-season-first", out var fighterId);
+        EnterAndStart(fighter);
+        var (skill, hit) = OwnHit(fighterId);
+        for (var i = 0; i < Hits; i++)
+        {
+            clock.Advance(TimeSpan.FromSeconds(1));
+            fighter.Ask(Protocol.WORLD_BOSS_ADD_DAMAGE, Report(skill, hit));
+        }
+
+        fighter.Ask(Protocol.WORLD_BOSS_FINISHED, new() { ["3"] = false });
+        Assert.Equal(ResultCode.NOT_EXISTS.Key, fighter.CodeOf(Protocol.WORLD_BOSS_REWARD, new()));
+
+        // A week on, a run of the new season moves the hero's record on; the finished season still knows its rank.
+        clock.Advance(TimeSpan.FromDays(WorldBossSeasons.Length));
+        EnterAndStart(fighter);
+        fighter.Ask(Protocol.WORLD_BOSS_FINISHED, new() { ["3"] = false });
+        var before = MyRecord(fighter);
+        Assert.Equal((1L, false, 0L), (before.PrevSeasonRank, before.IsGetRankReward, before.TotalPoint));
+
+        Assert.Equal(ResultCode.SUCCESS.Key, fighter.CodeOf(Protocol.WORLD_BOSS_REWARD, new()));
+        Assert.Equal(ResultCode.ALREADY_DONE.Key, fighter.CodeOf(Protocol.WORLD_BOSS_REWARD, new()));
+        Assert.True(MyRecord(fighter).IsGetRankReward);
+        Assert.Equal(WorldBoss.RewardsOf(1).Count(), MailsOf(fighterId));
+        Assert.True(MailsOf(fighterId) > 0, "the first rank earns no reward");
+
+        using var idler = StrongPlayer(server, "device-boss-season-idle", out var idlerId, "Tamsin");
+        Assert.Equal((0L, true), (MyRecord(idler).PrevSeasonRank, MyRecord(idler).IsGetRankReward));
+        Assert.Equal(ResultCode.NOT_EXISTS.Key, idler.CodeOf(Protocol.WORLD_BOSS_REWARD, new()));
+        Assert.Equal(0, MailsOf(idlerId));
+    }
+
+    private long MailsOf(int heroId)
+    {
+        long count = 0;
+        BesideTheServer.Write(
+            data.Path,
+            tx => count = (long)tx.Scalar("SELECT COUNT(*) FROM mails WHERE hero = $hero", ("$hero", heroId))!
+        );
+        return count;
+    }
+
+    private TownPlayer StrongPlayer(ServerFixture server, string device, out int heroId, string name = "Brannoc")
     {
         var player = new TownPlayer(server.Address, device);
-        heroId = player.EnterTown("Brannoc");
+        heroId = player.EnterTown(name);
         BesideTheServer.SetLevel(data.Path, heroId, StrongEnough);
         return player;
     }

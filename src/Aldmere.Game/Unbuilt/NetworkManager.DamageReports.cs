@@ -4,12 +4,6 @@ public partial class NetworkManager
 {
     public static bool bSendKnightsRaidFinished { get; set; }
 
-    public Task RequestWorldBossAddDamage(int hitId, int skillId, CharUnit target, SkillHitInfo1 volume) =>
-        Unbuilt.Reached(Task.CompletedTask);
-
-    public Task RequestGuildDungeonAddDamage(int hitId, int skillId, CharUnit target, SkillHitInfo1 volume) =>
-        Unbuilt.Reached(Task.CompletedTask);
-
     public Task RequestKnightsRaidAddDamage(
         CharUnit caster,
         int hitId,

@@ -3,7 +3,7 @@ namespace Aldmere;
 /// <summary>A won chapter: the hero's victory pose, the camera coming round in front of him, then the victory screen.</summary>
 public partial class DungeonState_ResultSucceed : DungeonState_ResultBase
 {
-    private const int VictoryPetLayer = 30;
+    public const int VictoryPetLayer = 30;
 
     public override void SetParams(params object?[]? stateParams)
     {

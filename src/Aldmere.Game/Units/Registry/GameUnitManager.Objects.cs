@@ -13,8 +13,9 @@ public partial class GameUnitManager
     public MonsterUnit? CreateRandomBox<T>(T id, WorldBossRandomboxSetData boxData, MobData ms)
     {
         var key = GetConvertIDType(id);
+        // A box row whose monster names an avatar stands in it; any other wears its monster's own body.
         var model = MobDataManager.Instance.Get(boxData.mob_code)?.avatar_name ?? "";
-        var holder = ResManager.LoadAndInstantiate(AvatarCategory, model);
+        var holder = model.Length > 0 ? ResManager.LoadAndInstantiate(AvatarCategory, model) : new GameObject(RandomBoxName);
         if (holder is null)
             return null;
 

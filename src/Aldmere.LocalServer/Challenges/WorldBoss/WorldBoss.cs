@@ -21,11 +21,13 @@ public sealed partial class WorldBoss : IFeature
     private ServerCalendar? calendar;
     private ServerLog? log;
 
-    public IEnumerable<string> Schema => [.. WorldBossRuns.Schema, WorldBossSeasons.Schema];
+    public IEnumerable<string> Schema => [.. WorldBossRuns.Schema, .. WorldBossSeasons.Schema];
 
     private DateTimeOffset Now => clock.GetUtcNow();
 
     private int Season => WorldBossSeasons.SeasonOf(calendar!.Today);
+
+    private int LastSeason => Season - WorldBossSeasons.Length;
 
     public void Register(ServerSetup setup)
     {
@@ -41,6 +43,7 @@ public sealed partial class WorldBoss : IFeature
         commands.Add(Protocol.WORLD_BOSS_ADD_DAMAGE, AddDamage);
         commands.Add(Protocol.WORLD_BOSS_RANDOMBOX_GET, TakeBox);
         commands.Add(Protocol.WORLD_BOSS_FINISHED, Finish);
+        commands.Add(Protocol.WORLD_BOSS_REWARD, SeasonReward);
     }
 
     /// <summary>The season's boss: its number in the season order, and its monster row.</summary>
@@ -67,6 +70,7 @@ public sealed partial class WorldBoss : IFeature
         var standings = WorldBossSeasons.Standings(context.Data, Season);
         var used = DailyEntries.Of(context.Data, hero.Id, Entries, calendar!);
         var place = standings.FindIndex(entry => entry.Hero == hero.Id);
+        var lastRank = WorldBossSeasons.RankIn(context.Data, hero.Id, LastSeason);
         var mine = new WorldBossHeroInfoPacket
         {
             Rank = place + 1,
@@ -77,6 +81,8 @@ public sealed partial class WorldBoss : IFeature
             SeasonBossNo = BossNumberOf(Season),
             FreeTicketEnterCount = used.Free,
             DailyPaidTicketEnterCount = used.Paid,
+            PrevSeasonRank = lastRank,
+            IsGetRankReward = lastRank == 0 || WorldBossSeasons.IsRewarded(context.Data, hero.Id, LastSeason),
         };
         var shown = standings
             .Take(ShownStandings)

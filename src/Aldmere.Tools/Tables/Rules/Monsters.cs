@@ -93,6 +93,7 @@ public sealed partial class Monsters : TableRule
                 [Bite(240), Pound(), Hurl()],
                 "The golem's core flares!"
             ),
+            new(12, "BoonChest", "Boon chest", eGRADE.OBJECT, 1, 1, 10, 0, 0, 40, 80, [Bite(100)]),
         ];
 
     public override IEnumerable<string> Inputs(ContentPaths paths) => paths.SourceFiles(RecipeFolder, "*.xml");
@@ -144,6 +145,7 @@ public sealed partial class Monsters : TableRule
             ["level"] = mob.Level,
             ["ai_codename"] = BehaviourBase + mob.Number,
             ["model_name"] = "\\" + mob.Figure,
+            ["icon_name"] = mob.Figure,
             ["anicontroller_name"] = ControllerOf(mob.Figure),
             ["sight_range"] = 1200,
             ["move_speed"] = mob.Speed,

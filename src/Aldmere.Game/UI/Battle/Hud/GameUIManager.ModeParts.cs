@@ -24,6 +24,10 @@ public sealed partial class GameUIManager
     [Bind]
     public GameObject? tool_GuildWars;
 
+    /// <summary>The world boss's damage so far.</summary>
+    [Bind]
+    public WorldBossScoreBoard? WorldBossScoreBoard;
+
     [Bind]
     public GameObject? go_collectBottom;
 
@@ -107,6 +111,7 @@ public sealed partial class GameUIManager
         GameUtility.SetActive(go_collectBottom, Is(DungeonType.Collect));
         GameUtility.SetActive(GoScufflesTool, Is(DungeonType.Scuffles));
         GameUtility.SetActive(ScoreBoard, Is(DungeonType.PvP));
+        GameUtility.SetActive(WorldBossScoreBoard, Is(DungeonType.WorldBoss));
     }
 
     private void InitGuildWarPlayerInfo()
