@@ -66,7 +66,9 @@ internal static class WorldBossJourney
         journey.Wait(6);
         var price = BasisType.WORLD_BOSS_COST_RUBY.GetInt();
         if (VData.Instance.UserData.Ruby != rubies - price)
-            throw new JourneyFailure($"A paid run left {VData.Instance.UserData.Ruby} of {rubies} rubies, not {rubies - price}.");
+            throw new JourneyFailure(
+                $"A paid run left {VData.Instance.UserData.Ruby} of {rubies} rubies, not {rubies - price}."
+            );
 
         DefeatJourney.Leave(journey);
     }
@@ -134,7 +136,8 @@ internal static class WorldBossJourney
 
     private static CWorldBossHeroInfo Mine() => Run.RecvData.MyInfo ?? throw new JourneyFailure("No season came.");
 
-    private static WorldBossState? State() => DungeonManager.IsValid() ? DungeonManager.Instance.GetGameProcessor<WorldBossState>() : null;
+    private static WorldBossState? State() =>
+        DungeonManager.IsValid() ? DungeonManager.Instance.GetGameProcessor<WorldBossState>() : null;
 
     private static WorldBossPanel? Lobby() => TowerAndDailyJourney.Find<WorldBossPanel>().FirstOrDefault();
 

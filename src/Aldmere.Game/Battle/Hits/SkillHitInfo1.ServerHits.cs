@@ -44,7 +44,12 @@ public sealed partial class SkillHitInfo1
     /// Builds the hit result of a judged hit, up to the point where the mode puts its own rules on it: the damage
     /// parts, the reaction, the row's function, the swordman's stun, the push direction and the critical drain.
     /// </summary>
-    public SkillHitResult1 BuildServerHit(ServerHit judged, CharUnit target, SkillHitDataData row, SkillActiveData? skill)
+    public SkillHitResult1 BuildServerHit(
+        ServerHit judged,
+        CharUnit target,
+        SkillHitDataData row,
+        SkillActiveData? skill
+    )
     {
         var caster = GameUnitManager.Instance.Avatar.OrNull();
         var parts = judged.IsHit ? judged : new ServerHit(false, false, []);

@@ -15,7 +15,8 @@ public partial class GameUnitManager
         var key = GetConvertIDType(id);
         // A box row whose monster names an avatar stands in it; any other wears its monster's own body.
         var model = MobDataManager.Instance.Get(boxData.mob_code)?.avatar_name ?? "";
-        var holder = model.Length > 0 ? ResManager.LoadAndInstantiate(AvatarCategory, model) : new GameObject(RandomBoxName);
+        var holder =
+            model.Length > 0 ? ResManager.LoadAndInstantiate(AvatarCategory, model) : new GameObject(RandomBoxName);
         if (holder is null)
             return null;
 

@@ -45,7 +45,10 @@ public sealed partial class WorldBoss
             .Concat(RewardEntries(taking, eMAIL_ROUTE_TYPE.WORLD_BOSS_INCLUDE_REWARD));
     }
 
-    private static IEnumerable<(eMAIL_ROUTE_TYPE, RewardData)> RewardEntries(WorldBossRewardData? row, eMAIL_ROUTE_TYPE route) =>
+    private static IEnumerable<(eMAIL_ROUTE_TYPE, RewardData)> RewardEntries(
+        WorldBossRewardData? row,
+        eMAIL_ROUTE_TYPE route
+    ) =>
         (row?.world_boss_reward_set ?? [])
             .Where(reward => (eREWARD_TYPE)reward.rewardType != eREWARD_TYPE.NONE && reward.rewardCount > 0)
             .Select(reward => (route, reward));

@@ -84,7 +84,8 @@ public static class WorldBossSeasons
             "SELECT rewarded FROM world_boss_finished WHERE hero = $hero AND season = $season",
             ("$hero", heroId),
             ("$season", season)
-        ) is long rewarded
+        )
+            is long rewarded
         && rewarded != 0;
 
     /// <summary>Marks a finished season's reward paid, moving the hero's record of it aside first if need be.</summary>

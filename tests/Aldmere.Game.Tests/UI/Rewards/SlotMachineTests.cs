@@ -12,7 +12,10 @@ public sealed class SlotMachineTests : SceneTest
         grid.CellWidth = Cell;
         grid.CellHeight = Cell;
         grid.MaxPerLine = 1;
-        var shown = Enumerable.Range(0, items).Select(i => new GameObject($"Item{i}", grid.Transform).Transform).ToList();
+        var shown = Enumerable
+            .Range(0, items)
+            .Select(i => new GameObject($"Item{i}", grid.Transform).Transform)
+            .ToList();
         reel.GridSlot = grid;
         return (reel, shown);
     }

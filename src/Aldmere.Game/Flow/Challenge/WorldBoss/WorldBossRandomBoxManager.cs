@@ -35,7 +35,8 @@ public sealed class WorldBossRandomBoxManager
 
     private static WorldBossData Run => VData.Instance.WorldBoss;
 
-    private WorldBossRandomboxSetData? CurrentRow => CurrIdx >= 0 && CurrIdx < RandBoxList.Count ? RandBoxList[CurrIdx] : null;
+    private WorldBossRandomboxSetData? CurrentRow =>
+        CurrIdx >= 0 && CurrIdx < RandBoxList.Count ? RandBoxList[CurrIdx] : null;
 
     public void Init(List<int>? list)
     {
@@ -170,13 +171,7 @@ public sealed class WorldBossRandomBoxManager
 
         var type = (eBOX_EFFECT_TYPE)row.box_effect_type;
         var linger = type is eBOX_EFFECT_TYPE.BONUS_TIME or eBOX_EFFECT_TYPE.BOSS_STUN ? SpinLingerSeconds : 0;
-        slot.RunSlotMachine(
-            (int)type - 1,
-            GetRandomBoxEffectDesc(row),
-            SetRandomBoxEffect,
-            row.effect_time,
-            linger
-        );
+        slot.RunSlotMachine((int)type - 1, GetRandomBoxEffectDesc(row), SetRandomBoxEffect, row.effect_time, linger);
     }
 
     private static SlotMachine? CreateSlotMachine()

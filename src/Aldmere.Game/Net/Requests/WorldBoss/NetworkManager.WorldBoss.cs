@@ -66,7 +66,8 @@ public sealed partial class NetworkManager
         }
 
         var ready = DateTimeOffset.FromUnixTimeMilliseconds(reply.GetLong(RankCountTimeKey));
-        var text = $"{RankCountingText.ToText(eSTRING_TYPE.UI)} {ready.ToString("HH:mm:ss", CultureInfo.InvariantCulture)}";
+        var text =
+            $"{RankCountingText.ToText(eSTRING_TYPE.UI)} {ready.ToString("HH:mm:ss", CultureInfo.InvariantCulture)}";
         UIManager.Instance.AlertPopupState(text, AlertPopupScript.BUTTONTYPE.OK);
     }
 

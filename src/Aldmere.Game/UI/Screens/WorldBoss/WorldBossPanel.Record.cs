@@ -128,7 +128,8 @@ public sealed partial class WorldBossPanel
     public void InitReward()
     {
         var rank = Received.MyInfo?.rank ?? 0;
-        TopRewardList = FillRow(eREWARD_BOARD_TYPE.TOPRANK, rank, TopRewardSlotArr, lbl_EmptyTopReward) ?? TopRewardList;
+        TopRewardList =
+            FillRow(eREWARD_BOARD_TYPE.TOPRANK, rank, TopRewardSlotArr, lbl_EmptyTopReward) ?? TopRewardList;
         IncludeRewardList =
             FillRow(eREWARD_BOARD_TYPE.INCLUDE_REWARD, rank, PaticiRewardSlotArr, lbl_EmptyPaticiReward)
             ?? IncludeRewardList;
@@ -163,7 +164,10 @@ public sealed partial class WorldBossPanel
 
     public void InitButtons(CWorldBossHeroInfo info)
     {
-        GameUtility.SetActive(GoFreeEnterNewIcon, RedDotManager.GetActiveRedDot(LocalRedDotType.RemainWorldBossFreeTicket));
+        GameUtility.SetActive(
+            GoFreeEnterNewIcon,
+            RedDotManager.GetActiveRedDot(LocalRedDotType.RemainWorldBossFreeTicket)
+        );
         SetEnterBtn(info);
     }
 

@@ -84,7 +84,11 @@ public sealed partial class WorldBossPanel : Behaviour
         base.Awake();
         SeasonTimeStrFormat = SeasonFormatText.ToText(eSTRING_TYPE.UI);
         if (TexRankInfoLeftBG != null)
-            TexRankInfoLeftBG.Texture = ResManager.Load<Texture2D>("Image", LeftBackground, loadCallBack: SetLeftBackground);
+            TexRankInfoLeftBG.Texture = ResManager.Load<Texture2D>(
+                "Image",
+                LeftBackground,
+                loadCallBack: SetLeftBackground
+            );
     }
 
     protected override void Update()
@@ -153,7 +157,11 @@ public sealed partial class WorldBossPanel : Behaviour
             return;
 
         if (tex_BossIcon != null)
-            tex_BossIcon.Texture = IconTextureManager.Instance.GetTexture(IconTexCategory.Mob, mob.icon_name, SetBossIcon);
+            tex_BossIcon.Texture = IconTextureManager.Instance.GetTexture(
+                IconTexCategory.Mob,
+                mob.icon_name,
+                SetBossIcon
+            );
 
         lbl_BossName?.Text = mob.name_string.ToText(eSTRING_TYPE.MOB);
         GameUtility.SetActive(spr_BossElem, true);

@@ -55,7 +55,8 @@ public sealed class WorldBossRankingListItem : Behaviour
         lbl_JobName?.Text = data.Class.ToClassName();
     }
 
-    public void OnClickDetailUserInfo() => UIStateManager.SendEventMessage("OnClickWorldBossRankingUserInfo", HeroIndex);
+    public void OnClickDetailUserInfo() =>
+        UIStateManager.SendEventMessage("OnClickWorldBossRankingUserInfo", HeroIndex);
 
     private void SetJob(Texture2D texture)
     {

@@ -53,5 +53,9 @@ public sealed class WorldBossRewardReceivePopup : Behaviour
     }
 
     private void ShowRank(int rank) =>
-        LblRank?.Text = string.Format(CultureInfo.InvariantCulture, RankText.ToText(eSTRING_TYPE.UI), rank.ToStringWithComma());
+        LblRank?.Text = string.Format(
+            CultureInfo.InvariantCulture,
+            RankText.ToText(eSTRING_TYPE.UI),
+            rank.ToStringWithComma()
+        );
 }

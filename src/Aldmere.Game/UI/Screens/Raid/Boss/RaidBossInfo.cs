@@ -103,7 +103,11 @@ public sealed class RaidBossInfo : UIBase
     {
         var canPlay = false;
         var isFirstCard = Index < CardsWithoutPatchCheck;
-        yield return ResManager.Instance.CheckPatch(eAssetBundleLoadSceneType.RAID, result => canPlay = result, isFirstCard);
+        yield return ResManager.Instance.CheckPatch(
+            eAssetBundleLoadSceneType.RAID,
+            result => canPlay = result,
+            isFirstCard
+        );
         if (canPlay)
             UIStateManager.SendEventMessage("ClickSelectRaid", Index);
     }

@@ -37,8 +37,7 @@ public sealed class SlotMachine : Behaviour
     public ImageWidget? SprCooltime;
 
     /// <summary>Starts at full speed and slows to a stop.</summary>
-    public AnimationCurve SlotAnimationCurve { get; set; } =
-        new(new Keyframe(0, 0, 0, 1), new Keyframe(1, 1, 1, 0));
+    public AnimationCurve SlotAnimationCurve { get; set; } = new(new Keyframe(0, 0, 0, 1), new Keyframe(1, 1, 1, 0));
 
     public Method.FunctionVoid? OnTweenEnd { get; private set; }
 
@@ -73,7 +72,11 @@ public sealed class SlotMachine : Behaviour
         grid.Transform.LocalPosition = Vector3.Zero;
         grid.Reposition();
         Distance = Math.Abs(IsHorizontal ? grid.CellWidth : grid.CellHeight);
-        SMItem = [.. grid.GetComponentsInChildren<Transform>().Where(item => item != grid.Transform && item.GameObject.ActiveInHierarchy)];
+        SMItem =
+        [
+            .. grid.GetComponentsInChildren<Transform>()
+                .Where(item => item != grid.Transform && item.GameObject.ActiveInHierarchy),
+        ];
         SMItem.Sort(CompareSlotItems);
     }
 
