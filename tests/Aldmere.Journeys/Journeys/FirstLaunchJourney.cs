@@ -10,6 +10,7 @@ internal static class FirstLaunchJourney
     {
         journey.Launch();
         journey.ToTitle(shots: true, whilePatching: ClassPreview).Shot("title");
+        AssertWordmarkClearOfTheKeep(journey);
 
         journey.Click("GuestButton");
         journey.ToServerSelection().Shot("server-selection");
@@ -17,6 +18,47 @@ internal static class FirstLaunchJourney
         Assert.Equal(LoginType.GUEST, (LoginType)ApplicationManager.Instance.LocalInfo.LoginType);
         Assert.Equal(TitleMain.TitleSeen, ApplicationManager.Instance.LocalInfo.ApproachProgress);
     }
+
+    // The keep on its crag in the picture behind the title is drawn in a flat colour of its own; no solid run of it may
+    // show within the wordmark's box, whatever the screen's shape (the picture is stretched to the screen, the
+    // wordmark is not). A run, since the wordmark's smoothed outline passes near that colour here and there.
+    private static void AssertWordmarkClearOfTheKeep(Journey journey)
+    {
+        if (journey.Window is not { } window)
+            return;
+
+        var logo =
+            Journey.Shown("Logo")?.GetComponent<UIRect>() ?? throw new JourneyFailure("the title has no wordmark");
+        var camera = UICamera.FindCameraFor(logo.GameObject)!;
+        var corners = logo.WorldCorners.Select(corner => camera.WorldToScreenPoint(corner)).ToArray();
+        var picture = window.Capture();
+        var (left, right) = ((int)corners.Min(c => c.X), (int)corners.Max(c => c.X));
+        var (bottom, top) = ((int)corners.Min(c => c.Y), (int)corners.Max(c => c.Y));
+        var keep = 0;
+        for (var y = Math.Max(bottom, 0); y < Math.Min(top, picture.Height); y++)
+        {
+            for (var x = Math.Max(left, 0); x + SolidRun < Math.Min(right, picture.Width); x++)
+            {
+                if (Enumerable.Range(x, SolidRun).All(along => IsKeep(picture[along, y])))
+                    keep++;
+            }
+        }
+
+        Assert.True(
+            keep == 0,
+            $"{keep} pixels of the keep's flat colour show within the wordmark's box ({left}..{right}, {bottom}..{top})"
+        );
+
+        static bool IsKeep(Color32 pixel) =>
+            Math.Abs(pixel.R - KeepColour.R) + Math.Abs(pixel.G - KeepColour.G) + Math.Abs(pixel.B - KeepColour.B)
+            <= KeepTolerance;
+    }
+
+    private static readonly Color32 KeepColour = new(0x1b, 0x18, 0x38);
+
+    private const int KeepTolerance = 6;
+
+    private const int SolidRun = 4;
 
     // While the patch runs the classes can be looked at, on the character screen's stage over the opening's loading
     // art; the title waits until the preview is closed, which takes its stage away.
