@@ -55,7 +55,7 @@ public sealed class TradingOrderTag : Behaviour
         }
 
         pivot = GameUtility.FindTransform(npc.Transform, HeadNode);
-        Show(false);
+        ShowTag(false);
         StopRoutine(showing);
         showing = StartRoutine(ShowWhenPlaced());
         clicker?.NpcType = npc.TradingOrderType;
@@ -77,7 +77,8 @@ public sealed class TradingOrderTag : Behaviour
             Transform.Position = pivot.Position;
     }
 
-    private void Show(bool show)
+    /// <summary>Shows or hides the whole sign.</summary>
+    public void ShowTag(bool show)
     {
         if (GetComponent<Panel>() is { } panel)
             panel.Alpha = show ? 1 : 0;
@@ -87,6 +88,6 @@ public sealed class TradingOrderTag : Behaviour
     private IEnumerator ShowWhenPlaced()
     {
         yield return new WaitForEndOfFrame();
-        Show(true);
+        ShowTag(true);
     }
 }
