@@ -54,7 +54,7 @@ public sealed partial class NetworkManager
     public static bool IsRunLeftWaiting(bool isUserCancel) =>
         !isUserCancel && GameStateManager.Instance.IsCurMainState(typeof(DailyDungeonState_Running));
 
-    private static void RefuseDailyDungeonResult(Response reply, bool isUserCancel)
+    internal static void RefuseDailyDungeonResult(Response reply, bool isUserCancel)
     {
         if (reply.resultCode == ResultCode.ALREADY_CANCEL || reply.resultCode == ResultCode.CLEAR_FAIL)
             GlowStrongPopupManager.Instance.SetDungeonResult(ePOPUP_TYPE.DEFEAT_DAILY_DUNGEON);
