@@ -17,6 +17,12 @@ public sealed partial class BattleRoom
             return;
         }
 
+        if ((eHIT_TYPE)moment.Row.hit_type == eHIT_TYPE.TRAP)
+        {
+            Lay(moment, now);
+            return;
+        }
+
         var reached = Reached(moment.Caster, moment.Row, moment.Caster.Position, now);
         Apply(moment, reached.Take(Math.Max(0, moment.Row.target_hit_count)), now);
     }

@@ -322,6 +322,31 @@ public sealed class BattleRoomTests : IDisposable
         Assert.Equal((int)eTRIGGER_REACTION_TYPE.KNOCK_BACK, HostInBox().GetInt("9"));
     }
 
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(50, 3)]
+    public void A_trap_hits_whoever_stands_in_it_once_or_at_every_check_while_it_lasts(int checkHundredths, int hits)
+    {
+        var trap = SkillHitDataDataManager.Instance.Get(DuelFloor.StrikeHit)!;
+        trap.hit_type = (int)eHIT_TYPE.TRAP;
+        trap.trap_radius = 100;
+        trap.trap_life_time = 120;
+        trap.trap_damage_check_time = checkHundredths;
+        trap.trap_delay_explode_time = 20;
+        floor.Fight();
+
+        Room.UseSkill(floor.Host, ComboType, 0, Vector3.Zero);
+        floor.After(0.15);
+        floor.Host.Position = new Vector3(0, 0, -5);
+        floor.After(0.1);
+        Assert.Equal(floor.Guest.MaxHp, floor.Guest.Hp);
+        floor.After(3);
+
+        var boxes = floor.Bundled(floor.Guest, Protocol.NOTI_PVP_RoomHitBoxes, Protocol.NOTI_SkillHitBox).ToList();
+        Assert.Equal(hits, boxes.Count(box => box.GetSFSArray("3")!.Count == 1));
+        Assert.True(floor.Guest.Hp < floor.Guest.MaxHp);
+    }
+
     private ISFSObject HostInBox() =>
         floor
             .Bundled(floor.Host, Protocol.NOTI_PVP_RoomHitBoxes, Protocol.NOTI_SkillHitBox)

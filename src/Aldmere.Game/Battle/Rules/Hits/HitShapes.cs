@@ -18,11 +18,9 @@ public static class HitShapes
     /// <param name="radius">The fighter's radius.</param>
     public static bool Covers(SkillHitDataData row, Vector3 origin, Vector3 forward, Vector3 target, float radius)
     {
-        var flatForward = Flat(forward);
-        var ahead = flatForward.Equals(Vector3.Zero) ? Vector3.UnitZ : flatForward.Normalized;
-
+        var ahead = Ahead(forward);
         var right = new Vector3(ahead.Z, 0, -ahead.X);
-        var centre = origin + (right * row.position.X) + (ahead * row.position.Z);
+        var centre = CentreOf(row, origin, forward);
         var local = Flat(target - centre);
         if ((eHIT_SHAPE)row.hit_shape == eHIT_SHAPE.CIRCULA)
             return local.Length() <= row.Cylinder.Radius + radius && IsInsideFan(row.angle, origin, ahead, target);
@@ -31,6 +29,24 @@ public static class HitShapes
         var across = MathF.Abs(Vector3.Dot(local, right));
         var along = MathF.Abs(Vector3.Dot(local, ahead));
         return across <= half.X + radius && along <= half.Z + radius;
+    }
+
+    /// <summary>Where the row's shape stands: its offset turned into the caster's frame, from the caster's place.</summary>
+    public static Vector3 CentreOf(SkillHitDataData row, Vector3 origin, Vector3 forward)
+    {
+        var ahead = Ahead(forward);
+        var right = new Vector3(ahead.Z, 0, -ahead.X);
+        return origin + (right * row.position.X) + (ahead * row.position.Z);
+    }
+
+    /// <summary>Whether a fighter of the given radius stands within a disc on the ground, such as a trap's.</summary>
+    public static bool WithinDisc(Vector3 centre, float discRadius, Vector3 target, float radius) =>
+        Flat(target - centre).Length() <= discRadius + radius;
+
+    private static Vector3 Ahead(Vector3 forward)
+    {
+        var flatForward = Flat(forward);
+        return flatForward.Equals(Vector3.Zero) ? Vector3.UnitZ : flatForward.Normalized;
     }
 
     /// <summary>A fan of 180 degrees admits the front half; 90, a cosine of a half or more to the facing.</summary>
