@@ -57,6 +57,9 @@ internal static partial class DailyLoopJourney
         journey.Wait(0.4f).Shot("quest-after");
         InputFeed.PressKey(KeyCode.Escape);
         journey.Until("the town", () => Quests() is null);
+
+        // Closing the quests lets the town's entry queue go on to the tutorials that the chapter opened.
+        journey.PassTownTutorials();
     }
 
     private static AppealBoardPopup? Board() =>

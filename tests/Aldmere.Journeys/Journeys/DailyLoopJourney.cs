@@ -14,6 +14,7 @@ internal static partial class DailyLoopJourney
     private const int DailyLogin = 101;
     private const int DailyChapter = 102;
     private const int WeeklyChapters = 202;
+    private const int MostMissionOpenings = 3;
 
     public static void Play(Journey journey)
     {
@@ -110,10 +111,21 @@ internal static partial class DailyLoopJourney
         journey.ToTown();
     }
 
+    /// <summary>
+    /// Opens the missions, again if the town's entry queue closed them: closing the quests lets it go on, and what it
+    /// shows next closes the screens over the town.
+    /// </summary>
     private static void OpenMissions(Journey journey)
     {
-        journey.Click("TownMISSION");
-        journey.Until("the missions", () => Panel() is not null);
+        for (var attempt = 0; attempt < MostMissionOpenings; attempt++)
+        {
+            journey.Click("TownMISSION");
+            journey.Until("the missions", () => Panel() is not null).Wait(1);
+            if (Panel() is not null)
+                return;
+        }
+
+        throw new JourneyFailure("the missions did not stay open");
     }
 
     /// <summary>The back key closes the mailbox, once the effect of what was received has gone.</summary>
