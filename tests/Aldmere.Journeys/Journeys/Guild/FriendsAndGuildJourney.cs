@@ -161,8 +161,14 @@ internal static partial class FriendsAndGuildJourney
         journey.Until("the information to close", () => Information() is null);
     }
 
-    private static string? TopBarRubies() =>
-        Journey.Shown("TownMenuRuby")?.GetComponent<TownMenuRuby>()?.LabelCount?.Text;
+    /// <summary>What the ruby counters of the top bars that show now say.</summary>
+    private static List<string?> TopBarRubies() =>
+        [
+            .. EngineObject
+                .FindObjectsOfType<TownMenuRuby>()
+                .Where(counter => counter.GameObject.ActiveInHierarchy)
+                .Select(counter => counter.LabelCount?.Text),
+        ];
 
     private static FriendInformationState? Information() => GuildSteps.TownPopup<FriendInformationState>();
 
@@ -186,7 +192,7 @@ internal static partial class FriendsAndGuildJourney
             journey.Click("ReceiveInviteRewards");
             journey.Until("the milestone taken", () => friends.receivedIdxInviteReward == atTheGoal);
             var counted = (rubies + reward).ToStringWithComma();
-            journey.Until("the top bar to count the rubies", () => TopBarRubies() == counted).Wait(0.5f);
+            journey.Until("the top bar to count the rubies", () => TopBarRubies().Contains(counted)).Wait(0.5f);
             journey.Shot("invitation-taken");
             Assert.Equal(rubies + reward, VData.Instance.UserData.Ruby);
             Assert.False(friends.CanReceiveReward);
