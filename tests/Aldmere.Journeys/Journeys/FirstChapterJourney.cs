@@ -127,12 +127,16 @@ internal static class FirstChapterJourney
     /// </summary>
     public static void EnterChapter(Journey journey, int episode, int chapter)
     {
-        journey.Click("TownCHALLENGE").UntilShown("BtnScenario").Wait(0.6f);
-        if (chapter == FirstChapter)
-            AssertTheStoryLineFits();
+        OpenChapterMap(journey, chapter);
 
-        journey.Click("BtnScenario");
-        journey.UntilShown(ChaptermapButton.NameOf(chapter)).Wait(0.6f).Shot("chapter-map");
+        // A tutorial that falls due on the way, as the skill panel's does once a chapter is cleared, takes the town
+        // and closes the map: it is played or skipped, and the map opened again.
+        if (TutorialManager.Instance.IsPlaying())
+        {
+            journey.PassTownTutorials();
+            OpenChapterMap(journey, chapter);
+        }
+
         journey.Click(ChaptermapButton.NameOf(chapter));
         journey.UntilShown("Enter").Wait(0.6f).Shot("chapter-info");
         journey.Click("Enter");
@@ -148,6 +152,16 @@ internal static class FirstChapterJourney
 
         // A new hero's first chapter shows the guide to auto battle first, and its talk only once that is confirmed.
         ReadTalk(journey);
+    }
+
+    private static void OpenChapterMap(Journey journey, int chapter)
+    {
+        journey.Click("TownCHALLENGE").UntilShown("BtnScenario").Wait(0.6f);
+        if (chapter == FirstChapter)
+            AssertTheStoryLineFits();
+
+        journey.Click("BtnScenario");
+        journey.UntilShown(ChaptermapButton.NameOf(chapter)).Wait(0.6f).Shot("chapter-map");
     }
 
     /// <summary>Confirms the guide to auto battle over a new hero's first chapter, then reads the talk that follows.</summary>

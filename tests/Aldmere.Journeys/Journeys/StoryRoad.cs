@@ -69,12 +69,25 @@ internal static class StoryRoad
         return fight;
     }
 
-    // The chapter map opens on the first episode; later episodes lie on the pages after it.
-    private static void Enter(Journey journey, int chapter)
+    private static void OpenChapterMap(Journey journey)
     {
         journey.Click("TownCHALLENGE").UntilShown("BtnScenario").Wait(0.6f);
         journey.Click("BtnScenario");
         journey.Until("the chapter map", () => UIUtility.IsTownSubState(typeof(ChapterMapState))).Wait(1);
+    }
+
+    // The chapter map opens on the first episode; later episodes lie on the pages after it.
+    private static void Enter(Journey journey, int chapter)
+    {
+        OpenChapterMap(journey);
+
+        // A tutorial that falls due on the way takes the town and closes the map: it is passed, and the map opened again.
+        if (TutorialManager.Instance.IsPlaying())
+        {
+            journey.PassTownTutorials();
+            OpenChapterMap(journey);
+        }
+
         var button = ChaptermapButton.NameOf(chapter);
         for (var page = 1; page < Episodes && !IsReachable(button); page++)
             journey.Click("GoNextOn").Wait(1.5f);

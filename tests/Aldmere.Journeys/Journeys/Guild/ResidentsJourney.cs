@@ -66,11 +66,37 @@ internal static class ResidentsJourney
         journey.Until("the member's page", () => GuildSteps.TownPopup<GuildJoinedState>() is not null);
         Assert.Equal(slow, VData.Instance.UserData.GetActor().ShortGuildInfo?.m_guildName);
         journey.Wait(1).Shot("guild-joined");
+        LookAtAFellowMember(journey);
 
         journey.Until("the other account to join at once", () => !guest.IsBusy);
         Assert.Equal(LocalServer.ResidentRoster.Guilds[LocalServer.ResidentRoster.OpenGuild].Name, guest.Answer);
         guest.Finish();
     }
+
+    /// <summary>A fellow member's information button shows that member's hero, over the guild's screen.</summary>
+    private static void LookAtAFellowMember(Journey journey)
+    {
+        var own = VData.Instance.UserData.HeroIndex;
+        journey.Click(
+            "a fellow member's information button",
+            () => FellowRow(own)?.Transform.FindDescendant("MemberInfo")?.GameObject
+        );
+        journey.Until("the member's information", () => Information()?.FriendMng is not null).Wait(1);
+        journey.Shot("member-information");
+        var fellow = Information()!.FriendData!;
+        Assert.NotEqual(own, fellow.m_index);
+        Assert.Equal(fellow.m_name, Information()!.FriendMng!.EquipFrame!.InfoFrame!.LabelName!.Text);
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the information to close", () => Information() is null);
+        Assert.NotNull(GuildSteps.TownPopup<GuildJoinedState>());
+    }
+
+    private static GuildMemberListSlot? FellowRow(long own) =>
+        GuildStateManager
+            .Instance.MainWnd?.ListFrames.ListFrame?.MemberList.ShownRows<GuildMemberListSlot>()
+            .FirstOrDefault(row => row.NetInfo is { } member && member.m_heroIndex != own);
+
+    private static FriendInformationState? Information() => GuildSteps.TownPopup<FriendInformationState>();
 
     private static bool IsAsked(RecvGuildSearchInfo entry) =>
         entry.RecvInfo?.m_status == GuildInteractStatusType.RequestJoin;

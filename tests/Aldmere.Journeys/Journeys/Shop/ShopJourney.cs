@@ -192,7 +192,8 @@ internal static partial class ShopJourney
     /// </summary>
     private static void BuyPackage(Journey journey)
     {
-        journey.Click("ButtonReturn");
+        journey.Click("btn_back");
+
         journey.Until("the mailbox to close", () => !UIUtility.IsTownSubState(typeof(MailState)));
         Open(journey);
         ToTab(journey, eDISPLAY_TAB.Package, 1);
@@ -258,7 +259,7 @@ internal static partial class ShopJourney
     /// </summary>
     private static void OfferAfterLevelUp(Journey journey)
     {
-        journey.Click("ButtonReturn");
+        journey.Click("btn_back");
         journey.Until("the mailbox to close", () => !UIUtility.IsTownSubState(typeof(MailState)));
         var level = Hero().level;
         FirstChapterJourney.EnterChapter(journey, FirstChapterJourney.FirstEpisode, FirstChapterJourney.FirstChapter);

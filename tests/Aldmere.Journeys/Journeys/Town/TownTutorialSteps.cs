@@ -116,7 +116,7 @@ internal static class TownTutorialSteps
             if (Tutorials.IsPlaying())
                 return true;
 
-            if (Tutorials.CutSceneTutorialPlayer is null && !IsStartAsked())
+            if (Tutorials.CutSceneTutorialPlayer is null && !IsStartAsked() && !IsQueueGoingOn() && !IsOneDue())
                 return false;
 
             journey.Wait(Look);
@@ -127,6 +127,13 @@ internal static class TownTutorialSteps
 
     /// <summary>The row of the running tutorial; players are reused, so the row tells one tutorial from the next.</summary>
     private static int? RunningRow() => Tutorials.CutSceneTutorialPlayer?.CurTable?.id;
+
+    /// <summary>A tutorial is due and not begun: one that has just ended starts the next after a short delay.</summary>
+    private static bool IsOneDue() => TutorialManager.IsValid() && TutorialManager.Instance.GetDueTutorialId() != 0;
+
+    /// <summary>The town still has entry popups to open, among which a tutorial may start.</summary>
+    private static bool IsQueueGoingOn() =>
+        TownFloatingPopupManager.IsValid() && TownFloatingPopupManager.Instance.IsNextOpen;
 
     private static bool IsStartAsked() => ConnectionManager.Instance.HasResponseQueue(Protocol.TUTORIAL_START.Key);
 
