@@ -5,7 +5,8 @@ public sealed class WorldBossRewardInfoPopupState : UISubState_Base
 {
     public const string Template = "/Town/WorldBoss/Windows/WorldBossRewardInfoPopup";
 
-    public GameObject? StateObj { get; private set; }
+    /// <summary>The view, which the popup's base shows, hides and destroys with the popup.</summary>
+    public GameObject? StateObj => UIObj;
 
     public WorldBossRewardInfoPopup? PopupMng { get; private set; }
 
@@ -13,26 +14,12 @@ public sealed class WorldBossRewardInfoPopupState : UISubState_Base
     {
         base.OnEnter();
         PopupMng ??= CreateUI<WorldBossRewardInfoPopup>(Template, UIManager.Instance.RootPanel2, setParentLayer: true);
-        StateObj = PopupMng.OrNull()?.GameObject;
         PopupMng?.Init(GetParam<eREWARD_BOARD_TYPE>(0));
-    }
-
-    public override void OnActive()
-    {
-        base.OnActive();
-        GameUtility.SetActive(StateObj, true);
-    }
-
-    public override void OnInactive()
-    {
-        base.OnInactive();
-        GameUtility.SetActive(StateObj, false);
     }
 
     public override void OnExit()
     {
         base.OnExit();
-        StateObj = null;
         PopupMng = null;
     }
 
@@ -65,7 +52,8 @@ public sealed class WorldBossRewardReceivePopupState : UISubState_Base
 {
     public const string Template = "/Town/WorldBoss/Windows/WorldBossRewardReceivePopup";
 
-    public GameObject? StateObj { get; private set; }
+    /// <summary>The view, which the popup's base shows, hides and destroys with the popup.</summary>
+    public GameObject? StateObj => UIObj;
 
     public WorldBossRewardReceivePopup? PopupMng { get; private set; }
 
@@ -76,29 +64,15 @@ public sealed class WorldBossRewardReceivePopupState : UISubState_Base
             return;
 
         PopupMng = CreateUI<WorldBossRewardReceivePopup>(Template, UIManager.Instance.RootPanel2, setParentLayer: true);
-        StateObj = PopupMng.OrNull()?.GameObject;
         if (HasParam(1))
             PopupMng?.InitPvP(GetParam<int>(0), GetParam<PvpRankRewardData>(1));
         else
             PopupMng?.Init();
     }
 
-    public override void OnActive()
-    {
-        base.OnActive();
-        GameUtility.SetActive(StateObj, true);
-    }
-
-    public override void OnInactive()
-    {
-        base.OnInactive();
-        GameUtility.SetActive(StateObj, false);
-    }
-
     public override void OnExit()
     {
         base.OnExit();
-        StateObj = null;
         PopupMng = null;
     }
 
