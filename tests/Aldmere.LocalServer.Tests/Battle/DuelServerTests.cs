@@ -182,10 +182,21 @@ public sealed class DuelServerTests : IDisposable
         player.Ask(Protocol.REQUEST_PVP1_ROOM_LOADING_END);
         Wait(3.1);
 
-        var claimedTarget = new WireObject { ["1"] = 0, ["2"] = -Bot, ["3"] = 99999, ["8"] = 0 };
+        var claimedTarget = new WireObject
+        {
+            ["1"] = 0,
+            ["2"] = -Bot,
+            ["3"] = 99999,
+            ["8"] = 0,
+        };
         player.Raw.Send(
             Protocol.NOTI_SkillHitBox,
-            new() { ["1"] = hero, ["2"] = 1, ["3"] = WireArray.Of([claimedTarget]) }
+            new()
+            {
+                ["1"] = hero,
+                ["2"] = 1,
+                ["3"] = WireArray.Of([claimedTarget]),
+            }
         );
         player.CodeOf(Protocol.KILL_CHECK, new() { ["1"] = -Bot, ["2"] = 1 });
         player.CodeOf(Protocol.WORLD_BOSS_ADD_DAMAGE, new() { ["1"] = 99999L });
