@@ -243,7 +243,8 @@ public sealed class WorldBossTests : IDisposable
         var boss = WorldBoss.BossOf(
             WorldBoss.BossNumberOf(WorldBossSeasons.SeasonOf(DateOnly.FromDateTime(clock.GetUtcNow().UtcDateTime)))
         )!;
-        return WorldBossHits.Judge(fighter, WorldBossHits.PackOf(fighter, hit, skill)!, hit, 100, boss, run, at).Parts;
+        var pack = BossHits.PackOf(fighter, hit, skill)!;
+        return WorldBossHits.Judge(fighter, pack, new BossHits.Report(hit, skill, 100), boss, run, at).Parts;
     }
 
     private void OpenFeverWindow(WorldBossRandomboxSetData fever) =>
