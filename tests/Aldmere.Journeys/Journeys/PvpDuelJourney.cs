@@ -82,6 +82,8 @@ internal static partial class PvpDuelJourney
         if (Journey.Shown("ExpandBtn1") is not null)
             throw new JourneyFailure("A duel offers a potion, which its rules leave out.");
 
+        DuelFight.Approach(journey, 10);
+        journey.Wait(0.5f).Shot("ranked-clash");
         var probes = 0;
         var moves = DuelFight.UntilDecided(journey, FightSeconds, () => probes += ProbeHealth(guest, guestId));
         journey.UntilShown("ResultLobby", 30).Wait(1).Shot("ranked-result");
