@@ -207,6 +207,12 @@ public sealed class DailyLoopTest : JourneyTest
     public Task DailyLoop() => Play("daily-loop");
 }
 
+public sealed class VipTest : JourneyTest
+{
+    [Fact]
+    public Task Vip() => Play("vip");
+}
+
 /// <summary>A short run of the monkey; <c>./dev monkey</c> runs the long ones.</summary>
 public sealed class MonkeyTest : JourneyTest
 {
