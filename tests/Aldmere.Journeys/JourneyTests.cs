@@ -207,6 +207,12 @@ public sealed class DailyLoopTest : JourneyTest
     public Task DailyLoop() => Play("daily-loop");
 }
 
+public sealed class VipTest : JourneyTest
+{
+    [Fact]
+    public Task Vip() => Play("vip");
+}
+
 /// <summary>A short run of the monkey; <c>./dev monkey</c> runs the long ones.</summary>
 public sealed class MonkeyTest : JourneyTest
 {
@@ -224,6 +230,13 @@ public sealed class ChapterSweepTest : JourneyTest
 {
     [Fact]
     public Task ChapterSweep() => Play("chapter-sweep");
+}
+
+/// <summary>A strong hero clears every kind of daily goal and every floor of both towers, without a window.</summary>
+public sealed class ChallengeSweepTest : JourneyTest
+{
+    [Fact]
+    public Task ChallengeSweep() => Play("challenge-sweep");
 }
 
 public sealed class GearAndSkillsTest : JourneyTest
