@@ -232,6 +232,13 @@ public sealed class ChapterSweepTest : JourneyTest
     public Task ChapterSweep() => Play("chapter-sweep");
 }
 
+/// <summary>A strong hero clears every kind of daily goal and every floor of both towers, without a window.</summary>
+public sealed class ChallengeSweepTest : JourneyTest
+{
+    [Fact]
+    public Task ChallengeSweep() => Play("challenge-sweep");
+}
+
 public sealed class GearAndSkillsTest : JourneyTest
 {
     [Fact]

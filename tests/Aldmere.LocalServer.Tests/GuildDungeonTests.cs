@@ -146,7 +146,7 @@ public sealed class GuildDungeonTests : IDisposable
         Assert.Equal((1, true, true), (first.GetInt("2"), first.ContainsKey("g"), first.ContainsKey("m")));
         Assert.False(second.ContainsKey("2") || second.ContainsKey("m"), "the season's reward came twice");
         Assert.Equal(bracket.guild_reward, FundsOf(guild));
-        Assert.Equal(1, MailsOf(masterId));
+        Assert.Equal(1, BesideTheServer.MailsOf(data.Path, masterId));
     }
 
     [Fact]
@@ -274,16 +274,6 @@ public sealed class GuildDungeonTests : IDisposable
         long funds = 0;
         BesideTheServer.Write(data.Path, tx => funds = GuildRecords.Find(tx, guild)!.Funds);
         return funds;
-    }
-
-    private long MailsOf(int heroId)
-    {
-        long count = 0;
-        BesideTheServer.Write(
-            data.Path,
-            tx => count = (long)tx.Scalar("SELECT COUNT(*) FROM mails WHERE hero = $hero", ("$hero", heroId))!
-        );
-        return count;
     }
 
     private static List<T> Lines<T>(ISFSObject reply, string key)
