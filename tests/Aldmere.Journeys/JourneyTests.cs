@@ -152,12 +152,6 @@ public sealed class InventoryTest : JourneyTest
     public Task Inventory() => Play("inventory");
 }
 
-public sealed class MintAndStrengthenTest : JourneyTest
-{
-    [Fact]
-    public Task MintAndStrengthen() => Play("mint-and-strengthen");
-}
-
 public sealed class SkillsTest : JourneyTest
 {
     [Fact]
@@ -230,6 +224,13 @@ public sealed class ChapterSweepTest : JourneyTest
 {
     [Fact]
     public Task ChapterSweep() => Play("chapter-sweep");
+}
+
+/// <summary>A strong hero clears every kind of daily goal and every floor of both towers, without a window.</summary>
+public sealed class ChallengeSweepTest : JourneyTest
+{
+    [Fact]
+    public Task ChallengeSweep() => Play("challenge-sweep");
 }
 
 public sealed class GearAndSkillsTest : JourneyTest
