@@ -80,9 +80,8 @@ internal static partial class TowerAndDailyJourney
             journey,
             level,
             $"UPDATE heroes SET ruby = {DailyRubies}; "
-                + "INSERT INTO chapter_progress (hero, chapter, entered, cleared, stars) "
-                + $"SELECT id, {firstChapter}, 1, 1, 3 FROM heroes WHERE true "
-                + "ON CONFLICT (hero, chapter) DO UPDATE SET entered = 1, cleared = 1, stars = 3"
+                + "INSERT OR REPLACE INTO chapter_progress (hero, chapter, entered, cleared, stars) "
+                + $"SELECT id, {firstChapter}, 1, 1, 3 FROM heroes"
         );
     }
 
