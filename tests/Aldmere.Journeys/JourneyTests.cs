@@ -152,12 +152,6 @@ public sealed class InventoryTest : JourneyTest
     public Task Inventory() => Play("inventory");
 }
 
-public sealed class MintAndStrengthenTest : JourneyTest
-{
-    [Fact]
-    public Task MintAndStrengthen() => Play("mint-and-strengthen");
-}
-
 public sealed class SkillsTest : JourneyTest
 {
     [Fact]

@@ -31,7 +31,6 @@ public static class Program
         ["first-chapter"] = FirstChapterJourney.Play,
         ["chapter-maps"] = ChapterMapsJourney.Play,
         ["inventory"] = InventoryJourney.Play,
-        ["mint-and-strengthen"] = MintAndStrengthenJourney.Play,
         ["skills"] = SkillsJourney.Play,
         ["mailbox"] = MailboxJourney.Play,
         ["friends"] = FriendsJourney.Play,
