@@ -12,6 +12,9 @@ public sealed class GuildDungeonTests : IDisposable
     private const int FirstDungeon = 1001;
     private const int SecondDungeon = 1002;
 
+    /// <summary>The key of the hero's record under which joining tells today's guild dungeon entries.</summary>
+    private const string EntrancesKey = "53";
+
     private readonly TempFolder data = new();
     private readonly ManualClock clock = new();
     private readonly ServerFixture server;
@@ -119,6 +122,7 @@ public sealed class GuildDungeonTests : IDisposable
             );
 
         Assert.Equal(StartingKit.Rubies - price, Enter(master).GetSFSObject(Response.CharacterUpdateKey)!.GetInt("2"));
+        Assert.Equal(BasisType.nGuildDungeonFreeAdmissions.GetInt() + 1, master.HeroInfo().GetInt(EntrancesKey));
         var given = master.Ask(Protocol.GUILD_DUNGEON_RESULT, new() { ["1"] = true });
         Assert.Equal(StartingKit.Rubies, given.GetSFSObject(Response.CharacterUpdateKey)!.GetInt("2"));
         Assert.Equal(ResultCode.NOT_OPEN.Key, master.CodeOf(Protocol.GUILD_DUNGEON_RESULT, new() { ["1"] = true }));
@@ -146,7 +150,7 @@ public sealed class GuildDungeonTests : IDisposable
         Assert.Equal((1, true, true), (first.GetInt("2"), first.ContainsKey("g"), first.ContainsKey("m")));
         Assert.False(second.ContainsKey("2") || second.ContainsKey("m"), "the season's reward came twice");
         Assert.Equal(bracket.guild_reward, FundsOf(guild));
-        Assert.Equal(1, MailsOf(masterId));
+        Assert.Equal(1, BesideTheServer.MailsOf(data.Path, masterId));
     }
 
     [Fact]
@@ -274,16 +278,6 @@ public sealed class GuildDungeonTests : IDisposable
         long funds = 0;
         BesideTheServer.Write(data.Path, tx => funds = GuildRecords.Find(tx, guild)!.Funds);
         return funds;
-    }
-
-    private long MailsOf(int heroId)
-    {
-        long count = 0;
-        BesideTheServer.Write(
-            data.Path,
-            tx => count = (long)tx.Scalar("SELECT COUNT(*) FROM mails WHERE hero = $hero", ("$hero", heroId))!
-        );
-        return count;
     }
 
     private static List<T> Lines<T>(ISFSObject reply, string key)

@@ -171,23 +171,13 @@ public sealed class WorldBossTests : IDisposable
         Assert.Equal(ResultCode.SUCCESS.Key, fighter.CodeOf(Protocol.WORLD_BOSS_REWARD, new()));
         Assert.Equal(ResultCode.ALREADY_DONE.Key, fighter.CodeOf(Protocol.WORLD_BOSS_REWARD, new()));
         Assert.True(MyRecord(fighter).IsGetRankReward);
-        Assert.Equal(WorldBoss.RewardsOf(1).Count(), MailsOf(fighterId));
-        Assert.True(MailsOf(fighterId) > 0, "the first rank earns no reward");
+        Assert.Equal(WorldBoss.RewardsOf(1).Count(), BesideTheServer.MailsOf(data.Path, fighterId));
+        Assert.True(BesideTheServer.MailsOf(data.Path, fighterId) > 0, "the first rank earns no reward");
 
         using var idler = StrongPlayer(server, "device-boss-season-idle", out var idlerId, "Tamsin");
         Assert.Equal((0L, true), (MyRecord(idler).PrevSeasonRank, MyRecord(idler).IsGetRankReward));
         Assert.Equal(ResultCode.NOT_EXISTS.Key, idler.CodeOf(Protocol.WORLD_BOSS_REWARD, new()));
-        Assert.Equal(0, MailsOf(idlerId));
-    }
-
-    private long MailsOf(int heroId)
-    {
-        long count = 0;
-        BesideTheServer.Write(
-            data.Path,
-            tx => count = (long)tx.Scalar("SELECT COUNT(*) FROM mails WHERE hero = $hero", ("$hero", heroId))!
-        );
-        return count;
+        Assert.Equal(0, BesideTheServer.MailsOf(data.Path, idlerId));
     }
 
     private TownPlayer StrongPlayer(ServerFixture server, string device, out int heroId, string name = "Brannoc")
