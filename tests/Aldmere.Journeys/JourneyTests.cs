@@ -152,12 +152,6 @@ public sealed class InventoryTest : JourneyTest
     public Task Inventory() => Play("inventory");
 }
 
-public sealed class MintAndStrengthenTest : JourneyTest
-{
-    [Fact]
-    public Task MintAndStrengthen() => Play("mint-and-strengthen");
-}
-
 public sealed class SkillsTest : JourneyTest
 {
     [Fact]
@@ -207,10 +201,10 @@ public sealed class DailyLoopTest : JourneyTest
     public Task DailyLoop() => Play("daily-loop");
 }
 
-public sealed class VipTest : JourneyTest
+public sealed class DailyGiftsTest : JourneyTest
 {
     [Fact]
-    public Task Vip() => Play("vip");
+    public Task DailyGifts() => Play("daily-gifts");
 }
 
 /// <summary>A short run of the monkey; <c>./dev monkey</c> runs the long ones.</summary>

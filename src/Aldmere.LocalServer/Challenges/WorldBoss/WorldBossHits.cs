@@ -19,11 +19,8 @@ public static class WorldBossHits
         return run.IsFever(now) ? judged.Raised(run.FeverPercent) : judged;
     }
 
-    /// <summary>Where the boss stands, in hundredths of a unit like the hero's start, both scaled alike.</summary>
-    public static Vector3 BossPlace() => PointOf(BasisType.WORLD_BOSS_BOSS_POINT);
+    /// <summary>Where the boss stands, read in hundredths of a unit like the hero's start.</summary>
+    public static Vector3 BossPlace() => WorldBossPoints.Boss;
 
-    public static Vector3 StartPlace() => PointOf(BasisType.WORLD_BOSS_START_POINT);
-
-    private static Vector3 PointOf(BasisType constant) =>
-        new Vector3(constant.GetInt(1), constant.GetInt(2), constant.GetInt(3)) * 0.01f;
+    public static Vector3 StartPlace() => WorldBossPoints.Start;
 }
