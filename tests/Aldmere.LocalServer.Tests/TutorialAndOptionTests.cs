@@ -56,7 +56,11 @@ public sealed class TutorialAndOptionTests : IDisposable
             }
         );
         TutorialDataManager.Instance.LoadInEditor(
-            new TutorialData { id = (int)eTUTORIAL_PROGRESS.WEEKDUNGEON, tutorial_type = (int)eTUTORIAL_TYPE.WEEKDUNGEON }
+            new TutorialData
+            {
+                id = (int)eTUTORIAL_PROGRESS.WEEKDUNGEON,
+                tutorial_type = (int)eTUTORIAL_TYPE.WEEKDUNGEON,
+            }
         );
         try
         {
