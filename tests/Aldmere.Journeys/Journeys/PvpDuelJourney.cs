@@ -19,6 +19,9 @@ internal static partial class PvpDuelJourney
     /// <summary>Game seconds between two looks at the guest's health, in the host's view and in the guest's own.</summary>
     private const float ProbeEvery = 0.5f;
 
+    /// <summary>The blows the host opens with before the picture of both fighters trading them.</summary>
+    private const int OpeningBlows = 4;
+
     public static void Play(Journey journey)
     {
         using var guest = new PeerPlayer(GuestJourney, journey);
@@ -86,7 +89,13 @@ internal static partial class PvpDuelJourney
             throw new JourneyFailure("A duel offers a potion, which its rules leave out.");
 
         DuelFight.Approach(journey, 10);
-        journey.Wait(0.5f).Shot("ranked-clash");
+        for (var blow = 0; blow < OpeningBlows; blow++)
+        {
+            InputFeed.PressKey(KeyCode.Space);
+            journey.Wait(0.4f);
+        }
+
+        journey.Shot("ranked-clash");
         var probes = 0;
         var moves = DuelFight.UntilDecided(
             journey,

@@ -48,6 +48,24 @@ public sealed partial class InventoryState
                     InvenMng
                 );
                 return true;
+            case "OpenPetDescPopupEquip" when msg.Params is [ItemSlot { ItemUt: { } worn }, ..]:
+                AddPopup(
+                    typeof(PetDescriptionPopupState),
+                    ePetDescPopupAppear.LEFT,
+                    ePetDescPopupAppear.LEFT,
+                    worn,
+                    InvenMng
+                );
+                return true;
+            case "OpenPetDescPopupInven" when msg.Params is [ItemSlot { ItemUt: { } kept }, ..]:
+                AddPopup(
+                    typeof(PetDescriptionPopupState),
+                    ePetDescPopupAppear.RIGHT,
+                    ePetDescPopupAppear.RIGHT,
+                    kept,
+                    InvenMng
+                );
+                return true;
             case "OpenExpandItemSellPopup":
                 AddPopup(typeof(ExpandItemSellPopupState), msg.Param<ItemUnit>(0), InvenMng);
                 return true;
@@ -179,6 +197,7 @@ public sealed partial class InventoryState
         typeof(ItemDescriptionPopupState),
         typeof(CardDescriptionPopupState),
         typeof(FoodDescriptionPopupState),
+        typeof(PetDescriptionPopupState),
         typeof(ExpandItemSellPopupState),
         typeof(ExpandItemUsePopupState),
         typeof(CardUpgradePopupState),
