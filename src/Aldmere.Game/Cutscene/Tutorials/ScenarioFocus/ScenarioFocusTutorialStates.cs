@@ -289,7 +289,10 @@ public class ScenarioFocusTutorialStatePage11 : ScenarioFocusTap<ScenarioFocusTu
     }
 }
 
-/// <summary>Waits through the chapter's loading for its battle to start, then says the next line.</summary>
+/// <summary>
+/// Waits through the chapter's loading for its battle to start, then says the next line, with the guide to automatic
+/// battle set aside until it has been read.
+/// </summary>
 public class ScenarioFocusTutorialStatePage12 : ScenarioFocusTutorialBaseState
 {
     public override void OnEvent(EventMessage msg)
@@ -305,6 +308,7 @@ public class ScenarioFocusTutorialStatePage12 : ScenarioFocusTutorialBaseState
                 break;
             case "NextTutorialTalk":
                 TutorialPages.HideTalk();
+                ShowGuide();
                 MoveTo<ScenarioFocusTutorialStatePage13>();
                 break;
         }
@@ -313,6 +317,7 @@ public class ScenarioFocusTutorialStatePage12 : ScenarioFocusTutorialBaseState
     public void PlayTalk()
     {
         UIStateManager.SendEventMessage("SetLockClosePopupSetting", true);
+        SetGuideAside();
         var tutorials = TutorialManager.Instance;
         tutorials.CreateTutorialTalk(tutorials.CurrentTalkCode);
         TutorialPages.PlayLine(hidesSkip: true);
