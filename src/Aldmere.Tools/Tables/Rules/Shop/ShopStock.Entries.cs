@@ -114,6 +114,20 @@ public sealed partial class ShopStock
             new(ePRODUCT_TYPE.PACKAGE_ITEM, 106),
             Limit: HalfMonthly(1)
         ),
+        // The level-up package: sold from its own screen in town, never on a tab; bought once, it unlocks the
+        // package rewards of the level-up rewards table.
+        new(
+            160,
+            eDISPLAY_TAB.Hidden,
+            1,
+            10,
+            "Hero's Ascent",
+            "Unlocks a second line of rewards, claimed as your hero climbs the levels.",
+            "pack_ascent",
+            Rubies(120),
+            new(ePRODUCT_TYPE.LEVELUP_PACKAGE, 0),
+            Limit: Once()
+        ),
         // Offers of the season, at a discount and within a window.
         new(
             201,
