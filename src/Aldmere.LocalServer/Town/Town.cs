@@ -81,7 +81,9 @@ public sealed class Town : IFeature
             return;
         }
 
-        var reply = JoinedContent.InitialData(context.Data, hero, clock);
+        var reply = JoinedContent.InitialData(context.Data, hero, clock, calendar!);
+        VipGrades.Tell(context.Data, hero.AccountId, calendar!, clock.GetUtcNow(), reply);
+        EventAttendance.Tell(context.Data, hero.AccountId, calendar!.Today, reply);
         if (MissionRewards.Join(context, hero, missions!, reply))
             DailyResets.TellBonusOnJoin(context, calendar!.Today);
 
