@@ -27,7 +27,8 @@ public sealed class ShopPropertyTests : IDisposable
     [InlineData(17)]
     public void RandomPurchasesKeepBalancesCountsAndStoreGrantsRight(int seed)
     {
-        using var server = new ServerFixture(data.Path, clock);
+        using var server = new ServerFixture(data.Path, stepped: clock);
+        using var control = ClockOrders.Connect(server.Host);
         using var player = new TownPlayer(server.Address, $"device-shop-random-{seed}");
         var hero = player.EnterTown("Edda");
         ItemUseRows.Give(data.Path, hero, [], gold: 1500, ruby: 200);
@@ -39,7 +40,7 @@ public sealed class ShopPropertyTests : IDisposable
         for (var step = 0; step < Steps; step++)
         {
             if (random.Next(10) == 0)
-                clock.Advance(TimeSpan.FromHours(random.Next(1, 7)));
+                ClockOrders.Jump(control, clock, TimeSpan.FromHours(random.Next(1, 7)));
 
             var today = DateOnly.FromDateTime(clock.GetUtcNow().UtcDateTime);
             if (today != day)

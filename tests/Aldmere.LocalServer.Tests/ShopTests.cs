@@ -67,7 +67,8 @@ public sealed class ShopTests : IDisposable
     [Fact]
     public void ADailyLimitIsReachedThenStartsAfreshAtTheServersMidnight()
     {
-        using var server = new ServerFixture(data.Path, clock);
+        using var server = new ServerFixture(data.Path, stepped: clock);
+        using var control = ClockOrders.Connect(server.Host);
         using var player = new TownPlayer(server.Address, "device-shop-limit");
         var hero = player.EnterTown("Edda");
         ItemUseRows.Give(data.Path, hero, [], gold: 10_000);
@@ -84,7 +85,7 @@ public sealed class ShopTests : IDisposable
         var untilMidnight = TimeSpan.FromHours(12);
         Assert.Equal((long)untilMidnight.TotalSeconds, CountOf(player, DailyPotions).remain_time);
 
-        clock.Advance(untilMidnight);
+        ClockOrders.Give(control, "midnight");
         Assert.Equal(0, CountOf(player, DailyPotions).count);
         Assert.Equal(ResultCode.SUCCESS.Key, Buy(player, DailyPotions, 1).GetInt(Response.ResultCodeKey));
     }
@@ -118,7 +119,8 @@ public sealed class ShopTests : IDisposable
     [Fact]
     public void TheFreeDrawIsRefusedWithItsWaitUntilADayHasPassed()
     {
-        using var server = new ServerFixture(data.Path, clock);
+        using var server = new ServerFixture(data.Path, stepped: clock);
+        using var control = ClockOrders.Connect(server.Host);
         using var player = new TownPlayer(server.Address, "device-shop-free");
         player.EnterTown("Edda");
 
@@ -127,12 +129,12 @@ public sealed class ShopTests : IDisposable
         Assert.Equal((long)TimeSpan.FromDays(1).TotalMilliseconds, first.GetSFSObject("1")!.GetLong("2"));
         Assert.Contains(Bag.Of(player).Items, item => item.ItemId == CardId);
 
-        clock.Advance(TimeSpan.FromHours(1));
+        ClockOrders.Jump(control, clock, TimeSpan.FromHours(1));
         var refused = Buy(player, FreeDraw, 1);
         Assert.Equal(ResultCode.NOT_FREECARD_TIME.Key, refused.GetInt(Response.ResultCodeKey));
         Assert.Equal((long)TimeSpan.FromHours(23).TotalMilliseconds, refused.GetLong("rt"));
 
-        clock.Advance(TimeSpan.FromHours(23));
+        ClockOrders.Jump(control, clock, TimeSpan.FromHours(23));
         Assert.Equal(ResultCode.SUCCESS.Key, Buy(player, FreeDraw, 1).GetInt(Response.ResultCodeKey));
     }
 
