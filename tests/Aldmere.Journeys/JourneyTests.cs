@@ -152,12 +152,6 @@ public sealed class InventoryTest : JourneyTest
     public Task Inventory() => Play("inventory");
 }
 
-public sealed class MintAndStrengthenTest : JourneyTest
-{
-    [Fact]
-    public Task MintAndStrengthen() => Play("mint-and-strengthen");
-}
-
 public sealed class SkillsTest : JourneyTest
 {
     [Fact]
@@ -207,6 +201,12 @@ public sealed class DailyLoopTest : JourneyTest
     public Task DailyLoop() => Play("daily-loop");
 }
 
+public sealed class VipTest : JourneyTest
+{
+    [Fact]
+    public Task Vip() => Play("vip");
+}
+
 /// <summary>A short run of the monkey; <c>./dev monkey</c> runs the long ones.</summary>
 public sealed class MonkeyTest : JourneyTest
 {
@@ -224,6 +224,13 @@ public sealed class ChapterSweepTest : JourneyTest
 {
     [Fact]
     public Task ChapterSweep() => Play("chapter-sweep");
+}
+
+/// <summary>A strong hero clears every kind of daily goal and every floor of both towers, without a window.</summary>
+public sealed class ChallengeSweepTest : JourneyTest
+{
+    [Fact]
+    public Task ChallengeSweep() => Play("challenge-sweep");
 }
 
 public sealed class GearAndSkillsTest : JourneyTest

@@ -19,4 +19,15 @@ internal static class BesideTheServer
             dataFolder,
             data => data.Execute("UPDATE heroes SET level = $level WHERE id = $id", ("$level", level), ("$id", heroId))
         );
+
+    /// <summary>How many mails the hero holds, of every kind and whether expired or not.</summary>
+    public static long MailsOf(string dataFolder, int heroId)
+    {
+        long count = 0;
+        Write(
+            dataFolder,
+            data => count = (long)data.Scalar("SELECT COUNT(*) FROM mails WHERE hero = $hero", ("$hero", heroId))!
+        );
+        return count;
+    }
 }

@@ -12,13 +12,13 @@ public sealed partial class ChapterTests
         const int FirstQuest = 1;
         const int SecondQuest = 2;
         const int FirstQuestGold = 500;
-        using var server = new ServerFixture(data.Path, clock);
+        using var server = new ServerFixture(data.Path, stepped: clock);
         using var player = new TownPlayer(server.Address, "device-quests");
         player.EnterTown("Tamsin");
         Assert.Equal(ResultCode.QUEST_ING.Key, player.CodeOf(Protocol.REQUEST_QUEST_REWARD, Quest(FirstQuest)));
 
         var token = player.Ask(Protocol.ENTER_SINGLE_CHAPTER, Entry(FirstChapter)).GetUtfString("3")!;
-        var result = Won(player, token);
+        var result = Won(server, player, token);
         var moved = result.GetSFSArray("3")!;
         var goldBefore = result.GetSFSObject(Response.CharacterUpdateKey)!.GetLong("1");
 
@@ -43,7 +43,7 @@ public sealed partial class ChapterTests
     [Fact]
     public void TheClassRankingListsHeroesByTheirStars_AndTellsEachAccountItsOwnPlace()
     {
-        using var server = new ServerFixture(data.Path, clock);
+        using var server = new ServerFixture(data.Path, stepped: clock);
         using var winner = new TownPlayer(server.Address, "device-winner");
         using var newcomer = new TownPlayer(server.Address, "device-newcomer");
         using var thief = new TownPlayer(server.Address, "device-thief");
@@ -51,7 +51,7 @@ public sealed partial class ChapterTests
         newcomer.EnterTown("Wenna");
         thief.EnterTown("Quill", eREQUIREMENT_CLASS.THIEF);
         var token = winner.Ask(Protocol.ENTER_SINGLE_CHAPTER, Entry(FirstChapter)).GetUtfString("3")!;
-        Won(winner, token);
+        Won(server, winner, token);
         var swordsmen = new WireObject { ["1"] = (int)eREQUIREMENT_CLASS.SWORDMAN };
 
         var seenByWinner = winner.Ask(Protocol.REQUEST_RANK_SEASON_LIST, swordsmen);
@@ -75,7 +75,7 @@ public sealed partial class ChapterTests
     [Fact]
     public void ClearingTheEasyStoryOpensMoreHeroesOfTheClearersGroupOnly()
     {
-        using var server = new ServerFixture(data.Path, clock);
+        using var server = new ServerFixture(data.Path, stepped: clock);
         using var player = new TownPlayer(server.Address, "device-easy-clear");
         var first = player.Create("Rowan", eREQUIREMENT_CLASS.SWORDMAN);
         player.Create("Wenna", eREQUIREMENT_CLASS.THIEF);

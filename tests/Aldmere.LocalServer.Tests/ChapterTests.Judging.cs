@@ -21,14 +21,14 @@ public sealed partial class ChapterTests
         int secondsClaimed
     )
     {
-        using var server = new ServerFixture(data.Path, clock);
+        using var server = new ServerFixture(data.Path, stepped: clock);
         using var player = new TownPlayer(server.Address, "device-forger");
         player.EnterTown("Mallow");
         var token = player.Ask(Protocol.ENTER_SINGLE_CHAPTER, Entry(FirstChapter)).GetUtfString("3")!;
         if (isStarted)
             player.Ask(Protocol.START_SINGLE_CHAPTER);
 
-        clock.Advance(secondsSeen);
+        server.Jump(TimeSpan.FromSeconds(secondsSeen));
         var forged = Result(token, cleared: true, playTime: secondsClaimed * 100);
 
         Assert.True(
@@ -47,12 +47,12 @@ public sealed partial class ChapterTests
     [Fact]
     public void AClearAtFullSpeedUpStandsWithTheClientsTime()
     {
-        using var server = new ServerFixture(data.Path, clock);
+        using var server = new ServerFixture(data.Path, stepped: clock);
         using var player = new TownPlayer(server.Address, "device-fast");
         player.EnterTown("Briar");
         var token = player.Ask(Protocol.ENTER_SINGLE_CHAPTER, Entry(FirstChapter)).GetUtfString("3")!;
         player.Ask(Protocol.START_SINGLE_CHAPTER);
-        clock.Advance(RunSeconds);
+        server.Jump(TimeSpan.FromSeconds(RunSeconds));
 
         var twiceAsLong = Result(token, cleared: true, playTime: RunSeconds * 2 * 100);
         var reply = player.Ask(Protocol.RESULT_SINGLE_CHAPTER, twiceAsLong);
@@ -65,7 +65,7 @@ public sealed partial class ChapterTests
     [Fact]
     public void RevivalsAndGoldAreTheServersOwnCount()
     {
-        using var server = new ServerFixture(data.Path, clock);
+        using var server = new ServerFixture(data.Path, stepped: clock);
         using var player = new TownPlayer(server.Address, "device-count");
         player.EnterTown("Heath");
         var chapter = MapChapterDataManager.Instance.Get(FirstChapter)!;
@@ -80,7 +80,7 @@ public sealed partial class ChapterTests
         player.Ask(Protocol.CHARACTER_REVIVAL);
         player.Ask(Protocol.KILL_CHECK, new() { ["2"] = monster });
         player.Ask(Protocol.KILL_CHECK, new() { ["2"] = stranger.id });
-        clock.Advance(RunSeconds);
+        server.Jump(TimeSpan.FromSeconds(RunSeconds));
 
         var claim = Result(token, cleared: true, gold: 99_999);
         var reply = player.Ask(Protocol.RESULT_SINGLE_CHAPTER, claim).GetSFSObject(ChapterResultKey)!;
@@ -91,12 +91,12 @@ public sealed partial class ChapterTests
     [Fact]
     public void ARunNeverSettledIsDroppedAfterADay()
     {
-        using var server = new ServerFixture(data.Path, clock);
+        using var server = new ServerFixture(data.Path, stepped: clock);
         using var player = new TownPlayer(server.Address, "device-stale");
         player.EnterTown("Teasel");
         var stale = player.Ask(Protocol.ENTER_SINGLE_CHAPTER, Entry(FirstChapter)).GetUtfString("3")!;
         player.Ask(Protocol.START_SINGLE_CHAPTER);
-        clock.Advance(RunBook.KeptFor + TimeSpan.FromMinutes(1));
+        server.Jump(RunBook.KeptFor + TimeSpan.FromMinutes(1));
 
         player.Ask(Protocol.ENTER_SINGLE_CHAPTER, Entry(FirstChapter));
 

@@ -33,7 +33,7 @@ public sealed partial class ChapterTests : IDisposable
     [Fact]
     public void AChapterOpensOnlyAfterTheOneBeforeIsCleared_AndItsResultIsPaidOnce()
     {
-        using var server = new ServerFixture(data.Path, clock);
+        using var server = new ServerFixture(data.Path, stepped: clock);
         using var player = new TownPlayer(server.Address, "device-chapters");
         player.EnterTown("Rowan");
         var pointsBefore = player.HeroInfo().GetInt("2");
@@ -54,7 +54,7 @@ public sealed partial class ChapterTests : IDisposable
             ResultCode.INVALID_CHAPTER_ID.Key,
             player.CodeOf(Protocol.RESULT_SINGLE_CHAPTER, Result("forged", cleared: true))
         );
-        var result = Won(player, token);
+        var result = Won(server, player, token);
         Assert.Equal(ResultCode.SUCCESS.Key, result.GetInt(Response.ResultCodeKey));
         Assert.Equal(3, result.GetSFSObject("1")!.GetInt("1"));
         var chapters = result.GetSFSArray("4")!;
@@ -88,13 +88,13 @@ public sealed partial class ChapterTests : IDisposable
     [Fact]
     public void TheChapterListMarksAnOpenChapterEnteredSoThatTheMapShowsItUnlocked()
     {
-        using var server = new ServerFixture(data.Path, clock);
+        using var server = new ServerFixture(data.Path, stepped: clock);
         using var player = new TownPlayer(server.Address, "device-open-flags");
         player.EnterTown("Ash");
         Assert.Equal([true, false], ChapterFields(player, chapter => chapter.GetBool(IsEnteredKey)).Take(2));
 
         var token = player.Ask(Protocol.ENTER_SINGLE_CHAPTER, Entry(FirstChapter)).GetUtfString("3")!;
-        Assert.Equal(ResultCode.SUCCESS.Key, CodeOf(Won(player, token)));
+        Assert.Equal(ResultCode.SUCCESS.Key, CodeOf(Won(server, player, token)));
 
         Assert.Equal([true, true, false], ChapterFields(player, chapter => chapter.GetBool(IsEnteredKey)).Take(3));
         // The cleared chapter has paid its first-clear rewards, which the chapter information marks as taken.
@@ -109,7 +109,7 @@ public sealed partial class ChapterTests : IDisposable
     {
         const int ChaptersPerEpisode = 10;
         const int FullStarTickets = 30;
-        using var server = new ServerFixture(data.Path, clock);
+        using var server = new ServerFixture(data.Path, stepped: clock);
         using var player = new TownPlayer(server.Address, "device-tickets");
         player.EnterTown("Fern");
         var atOnce = new WireObject
@@ -125,7 +125,7 @@ public sealed partial class ChapterTests : IDisposable
         for (var chapter = FirstChapter; chapter < FirstChapter + ChaptersPerEpisode; chapter++)
         {
             var token = player.Ask(Protocol.ENTER_SINGLE_CHAPTER, Entry(chapter)).GetUtfString("3")!;
-            Assert.Equal(ResultCode.SUCCESS.Key, CodeOf(Won(player, token, chapter)));
+            Assert.Equal(ResultCode.SUCCESS.Key, CodeOf(Won(server, player, token, chapter)));
         }
 
         Assert.Equal(ResultCode.NOT_ENOUGH_COUNT.Key, player.CodeOf(Protocol.RESULT_SINGLE_CHAPTER_AT_ONCE, atOnce));
@@ -152,12 +152,12 @@ public sealed partial class ChapterTests : IDisposable
     [Fact]
     public void ALevelRisenInAChapterFillsTheActionPoints()
     {
-        using var server = new ServerFixture(data.Path, clock);
+        using var server = new ServerFixture(data.Path, stepped: clock);
         using var player = new TownPlayer(server.Address, "device-level-points");
         player.EnterTown("Sorrel");
         var full = player.HeroInfo().GetInt("2");
         var token = player.Ask(Protocol.ENTER_SINGLE_CHAPTER, Entry(FirstChapter)).GetUtfString("3")!;
-        var result = Won(player, token);
+        var result = Won(server, player, token);
 
         Assert.True(new Response(result).GetCUD().level > 1, "the first chapter raised no level");
         Assert.True(player.HeroInfo().GetInt("2") >= full, "the new level did not fill the action points");
@@ -167,15 +167,15 @@ public sealed partial class ChapterTests : IDisposable
     [Fact]
     public void TheHeroListCountsActionPointsByTheServersClock()
     {
-        using var server = new ServerFixture(data.Path, clock);
+        using var server = new ServerFixture(data.Path, stepped: clock);
         using var player = new TownPlayer(server.Address, "device-list-points");
         player.EnterTown("Linnet");
         var token = player.Ask(Protocol.ENTER_SINGLE_CHAPTER, Entry(FirstChapter)).GetUtfString("3")!;
-        Won(player, token);
+        Won(server, player, token);
         player.Ask(Protocol.ENTER_SINGLE_CHAPTER, Entry(FirstChapter));
         player.Ask(Protocol.ENTER_SINGLE_CHAPTER, Entry(FirstChapter));
         var recovery = TimeSpan.FromMilliseconds(BasisType.ActionPointRecoveryTime.GetLong());
-        clock.Advance(recovery * 1.5);
+        server.Jump(recovery * 1.5);
 
         var entry = player.Ask(Protocol.CHARACTER_LIST).GetSFSArray("1")!.GetSFSObject(0)!;
 
@@ -202,7 +202,7 @@ public sealed partial class ChapterTests : IDisposable
     [Fact]
     public void EveryRevivalOfARunCostsThePriceThatTheDefeatPopupShows()
     {
-        using var server = new ServerFixture(data.Path, clock);
+        using var server = new ServerFixture(data.Path, stepped: clock);
         using var player = new TownPlayer(server.Address, "device-revivals");
         player.EnterTown("Fern");
         var price = BasisType.RevivalCash.GetInt();
@@ -220,11 +220,11 @@ public sealed partial class ChapterTests : IDisposable
     [Fact]
     public void AHeroWithoutTheActionPointsIsRefusedAndKeepsThem()
     {
-        using var server = new ServerFixture(data.Path, clock);
+        using var server = new ServerFixture(data.Path, stepped: clock);
         using var player = new TownPlayer(server.Address, "device-points");
         player.EnterTown("Wren");
         var token = player.Ask(Protocol.ENTER_SINGLE_CHAPTER, Entry(FirstChapter)).GetUtfString("3")!;
-        Won(player, token);
+        Won(server, player, token);
         var points = player.HeroInfo().GetInt("2");
         for (var spent = 0; spent + ChapterCost <= points; spent += ChapterCost)
             Assert.Equal(ResultCode.SUCCESS.Key, player.CodeOf(Protocol.ENTER_SINGLE_CHAPTER, Entry(FirstChapter)));
@@ -239,7 +239,7 @@ public sealed partial class ChapterTests : IDisposable
     [Fact]
     public void APotionStackUsedUpGoesWithItsLock()
     {
-        using var server = new ServerFixture(data.Path, clock);
+        using var server = new ServerFixture(data.Path, stepped: clock);
         using var player = new TownPlayer(server.Address, "device-potions");
         player.EnterTown("Bryn");
         var potions = Bag.IdOf(player, StartingKit.PotionItemId);
@@ -267,10 +267,10 @@ public sealed partial class ChapterTests : IDisposable
     private static int CodeOf(ISFSObject reply) => reply.GetInt(Response.ResultCodeKey);
 
     /// <summary>Starts the entered run, lets a minute pass on the server's clock and reports it won in that minute.</summary>
-    private ISFSObject Won(TownPlayer player, string token, int chapter = FirstChapter)
+    private static ISFSObject Won(ServerFixture server, TownPlayer player, string token, int chapter = FirstChapter)
     {
         player.Ask(Protocol.START_SINGLE_CHAPTER);
-        clock.Advance(RunSeconds);
+        server.Jump(TimeSpan.FromSeconds(RunSeconds));
         return player.Ask(Protocol.RESULT_SINGLE_CHAPTER, Result(token, cleared: true, chapter));
     }
 

@@ -29,7 +29,7 @@ public sealed class DailyDungeonTests : IDisposable
     [Fact]
     public void OnlyTodaysDungeonOpens_AndALevelAfterTheOneBelowIsCleared()
     {
-        using var server = new ServerFixture(data.Path, clock);
+        using var server = new ServerFixture(data.Path, stepped: clock);
         using var player = StrongPlayer(server, "device-daily-levels");
         var otherDay = Today == DAILY.SAT ? DAILY.SUN : Today + 1;
 
@@ -45,7 +45,7 @@ public sealed class DailyDungeonTests : IDisposable
             ResultCode.SUCCESS.Key,
             player.CodeOf(Protocol.DAILY_DUNGEON_ENTER, Entry(Today, Difficulty.Easy))
         );
-        clock.Advance(RunFought);
+        server.Jump(RunFought);
         var clear = player.Ask(Protocol.DAILY_DUNGEON_RESULT, Won(Today, Difficulty.Easy));
 
         Assert.Equal(ResultCode.SUCCESS.Key, clear.GetInt(Response.ResultCodeKey));
@@ -61,7 +61,7 @@ public sealed class DailyDungeonTests : IDisposable
     [Fact]
     public void AfterTheFreeEntryRubiesPayUpToTheDaysLimit_AndTheNextDayItIsFreeAgain()
     {
-        using var server = new ServerFixture(data.Path, clock);
+        using var server = new ServerFixture(data.Path, stepped: clock);
         using var player = StrongPlayer(server, "device-daily-entries");
         var group = DailyDungeon.GroupOf(Today)!;
 
@@ -80,7 +80,7 @@ public sealed class DailyDungeonTests : IDisposable
             player.CodeOf(Protocol.DAILY_DUNGEON_ENTER, Entry(Today, Difficulty.Easy))
         );
 
-        clock.Advance(TimeSpan.FromDays(1));
+        server.Jump(TimeSpan.FromDays(1));
 
         var entry = Enter(player);
         Assert.Equal(ResultCode.SUCCESS.Key, entry.GetInt(Response.ResultCodeKey));
@@ -96,10 +96,10 @@ public sealed class DailyDungeonTests : IDisposable
     [InlineData(40, 900, true)]
     public void AResultIsAClearOnlyForAHeroAliveAfterARunTheServerCouldHaveSeen(int seconds, int health, bool isClear)
     {
-        using var server = new ServerFixture(data.Path, clock);
+        using var server = new ServerFixture(data.Path, stepped: clock);
         using var player = StrongPlayer(server, "device-daily-judged");
         Enter(player);
-        clock.Advance(TimeSpan.FromSeconds(seconds));
+        server.Jump(TimeSpan.FromSeconds(seconds));
 
         var result = player.Ask(Protocol.DAILY_DUNGEON_RESULT, Won(Today, Difficulty.Easy, seconds, health));
 

@@ -13,7 +13,7 @@ public sealed class FriendTests : IDisposable
     public FriendTests()
     {
         BuiltTables.In(Checkout.PathOf("artifacts/content")).LoadAll();
-        server = new ServerFixture(clock: clock);
+        server = new ServerFixture(stepped: clock);
         host = new TownPlayer(server.Address, "device-host");
         guest = new TownPlayer(server.Address, "device-guest");
         hostHero = host.EnterTown("Halvard");
@@ -83,7 +83,7 @@ public sealed class FriendTests : IDisposable
 
         Assert.Equal(1, GiftMails(guest));
 
-        clock.Advance(Friends.GiftInterval);
+        server.Jump(Friends.GiftInterval);
         Assert.Equal(ResultCode.SUCCESS.Key, host.CodeOf(Protocol.FRIEND_GIFT, Ids(guestHero)));
     }
 
@@ -94,7 +94,7 @@ public sealed class FriendTests : IDisposable
         Assert.Equal(ResultCode.SUCCESS.Key, host.CodeOf(Protocol.FRIEND_REQUEST_SEND, Id(resident)));
         Assert.Equal([resident], IdsOf(host.Ask(Protocol.FRIEND_REQUEST_SEND_LIST), "2"));
 
-        clock.Advance(Friends.ResidentAnswerTime);
+        server.Jump(Friends.ResidentAnswerTime);
         host.WaitFor(Protocol.NOTI_FRIEND_REQUEST_ACCEPT);
         Assert.Equal(resident, host.Received(Protocol.NOTI_FRIEND_REQUEST_ACCEPT).Single().GetInt("1"));
         Assert.Equal([resident], IdsOf(host.Ask(Protocol.FRIEND_LIST), "2"));

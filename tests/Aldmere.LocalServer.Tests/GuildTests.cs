@@ -18,7 +18,7 @@ public sealed class GuildTests : IDisposable
     public GuildTests()
     {
         BuiltTables.In(Checkout.PathOf("artifacts/content")).LoadAll();
-        server = new ServerFixture(data.Path, clock);
+        server = new ServerFixture(data.Path, stepped: clock);
         host = new TownPlayer(server.Address, "device-master");
         guest = new TownPlayer(server.Address, "device-member");
         hostHero = host.EnterTown("Halvard");
@@ -155,9 +155,9 @@ public sealed class GuildTests : IDisposable
 
         Assert.Equal(ResultCode.SUCCESS.Key, host.CodeOf(Protocol.GUILD_JOIN, Id(slow)));
         Assert.Equal([slow], IdsOf(host.Ask(Protocol.GUILD_JOIN_STATUS), "1", "1"));
-        clock.Advance(ResidentRoster.SlowAcceptance - TimeSpan.FromSeconds(1));
+        server.Jump(ResidentRoster.SlowAcceptance - TimeSpan.FromSeconds(1));
         Assert.Equal(0, host.HeroInfo().GetSFSObject("38")?.GetInt("1") ?? 0);
-        clock.Advance(TimeSpan.FromSeconds(1));
+        server.Jump(TimeSpan.FromSeconds(1));
         host.WaitFor(Protocol.NOTI_NEW_GUILD_MEMBER_JOIN);
         Assert.Equal(slow, host.HeroInfo().GetSFSObject("38")?.GetInt("1"));
     }

@@ -20,7 +20,6 @@ public sealed class PeriodBenefitTests : IDisposable
     public void APassRunsFromItsMailAddsItsDaysWhenBoughtAgainAndPaysItsDailyRewardOnceADay()
     {
         using var server = new ServerFixture(data.Path, stepped: clock);
-        using var control = ClockOrders.Connect(server.Host);
         using var player = new TownPlayer(server.Address, "device-period-pass");
         player.EnterTown("Edda");
 
@@ -38,12 +37,12 @@ public sealed class PeriodBenefitTests : IDisposable
         Assert.Equal([PassDailyGold], DailyGold(player));
         Assert.Equal(2 * PassDays * SecondsPerDay, Assert.Single(Premiums(player)).remain_time);
 
-        ClockOrders.Give(control, "midnight");
+        server.Jump(UntilMidnight);
         Assert.Equal([PassDailyGold, PassDailyGold], DailyGold(player));
         player.Ask(Protocol.JOIN_GAME_INIT);
         Assert.Equal([PassDailyGold, PassDailyGold], DailyGold(player));
 
-        ClockOrders.Jump(control, clock, TimeSpan.FromDays(2 * PassDays));
+        server.Jump(TimeSpan.FromDays(2 * PassDays));
         Assert.Empty(Premiums(player));
     }
 
@@ -74,6 +73,9 @@ public sealed class PeriodBenefitTests : IDisposable
     }
 
     private const int SecondsPerDay = 24 * 60 * 60;
+
+    /// <summary>The test clock starts at noon, and the server's day at midnight UTC.</summary>
+    private static readonly TimeSpan UntilMidnight = TimeSpan.FromHours(12);
 
     private static long DaysInMilliseconds(int days) => (long)TimeSpan.FromDays(days).TotalMilliseconds;
 

@@ -1,3 +1,4 @@
+using System.Net.Sockets;
 using System.Security.Cryptography;
 using System.Text.Json;
 
@@ -10,6 +11,8 @@ internal sealed class ServerFixture : IDisposable
     public const short TableVersion = 7;
 
     private readonly TempFolder content = new();
+    private readonly ManualClock? stepped;
+    private Socket? control;
 
     /// <param name="stepped">A clock that only the control connection moves, instead of <paramref name="clock"/>.</param>
     public ServerFixture(
@@ -19,6 +22,7 @@ internal sealed class ServerFixture : IDisposable
         int timeZoneHours = 0
     )
     {
+        this.stepped = stepped;
         WriteTables();
         Host = ServerHost.Start(
             new ServerOptions
@@ -45,8 +49,20 @@ internal sealed class ServerFixture : IDisposable
 
     public string TableKey { get; } = Convert.ToHexString(RandomNumberGenerator.GetBytes(16));
 
+    /// <summary>
+    /// Moves a stepped clock on by that much through the control connection, answered once every timer that fell due
+    /// on the way has run and its pushes are queued.
+    /// </summary>
+    public void Jump(TimeSpan by)
+    {
+        var clock = stepped ?? throw new InvalidOperationException("only a stepped clock is moved by the server");
+        control ??= ClockOrders.Connect(Host);
+        ClockOrders.Jump(control, clock, by);
+    }
+
     public void Dispose()
     {
+        control?.Dispose();
         Host.Dispose();
         content.Dispose();
     }

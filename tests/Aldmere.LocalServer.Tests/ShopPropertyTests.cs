@@ -28,7 +28,6 @@ public sealed class ShopPropertyTests : IDisposable
     public void RandomPurchasesKeepBalancesCountsAndStoreGrantsRight(int seed)
     {
         using var server = new ServerFixture(data.Path, stepped: clock);
-        using var control = ClockOrders.Connect(server.Host);
         using var player = new TownPlayer(server.Address, $"device-shop-random-{seed}");
         var hero = player.EnterTown("Edda");
         ItemUseRows.Give(data.Path, hero, [], gold: 1500, ruby: 200);
@@ -40,7 +39,7 @@ public sealed class ShopPropertyTests : IDisposable
         for (var step = 0; step < Steps; step++)
         {
             if (random.Next(10) == 0)
-                ClockOrders.Jump(control, clock, TimeSpan.FromHours(random.Next(1, 7)));
+                server.Jump(TimeSpan.FromHours(random.Next(1, 7)));
 
             var today = DateOnly.FromDateTime(clock.GetUtcNow().UtcDateTime);
             if (today != day)

@@ -70,7 +70,6 @@ public sealed class ShopTests : IDisposable
     public void ADailyLimitIsReachedThenStartsAfreshAtTheServersMidnight()
     {
         using var server = new ServerFixture(data.Path, stepped: clock);
-        using var control = ClockOrders.Connect(server.Host);
         using var player = new TownPlayer(server.Address, "device-shop-limit");
         var hero = player.EnterTown("Edda");
         ItemUseRows.Give(data.Path, hero, [], gold: 10_000);
@@ -87,7 +86,7 @@ public sealed class ShopTests : IDisposable
         var untilMidnight = TimeSpan.FromHours(12);
         Assert.Equal((long)untilMidnight.TotalSeconds, CountOf(player, DailyPotions).remain_time);
 
-        ClockOrders.Give(control, "midnight");
+        server.Jump(untilMidnight);
         Assert.Equal(0, CountOf(player, DailyPotions).count);
         Assert.Equal(ResultCode.SUCCESS.Key, Buy(player, DailyPotions, 1).GetInt(Response.ResultCodeKey));
     }
@@ -122,7 +121,6 @@ public sealed class ShopTests : IDisposable
     public void TheFreeDrawIsRefusedWithItsWaitUntilADayHasPassed()
     {
         using var server = new ServerFixture(data.Path, stepped: clock);
-        using var control = ClockOrders.Connect(server.Host);
         using var player = new TownPlayer(server.Address, "device-shop-free");
         player.EnterTown("Edda");
 
@@ -131,12 +129,12 @@ public sealed class ShopTests : IDisposable
         Assert.Equal((long)TimeSpan.FromDays(1).TotalMilliseconds, first.GetSFSObject("1")!.GetLong("2"));
         Assert.Contains(Bag.Of(player).Items, item => item.ItemId == CardId);
 
-        ClockOrders.Jump(control, clock, TimeSpan.FromHours(1));
+        server.Jump(TimeSpan.FromHours(1));
         var refused = Buy(player, FreeDraw, 1);
         Assert.Equal(ResultCode.NOT_FREECARD_TIME.Key, refused.GetInt(Response.ResultCodeKey));
         Assert.Equal((long)TimeSpan.FromHours(23).TotalMilliseconds, refused.GetLong("rt"));
 
-        ClockOrders.Jump(control, clock, TimeSpan.FromHours(23));
+        server.Jump(TimeSpan.FromHours(23));
         Assert.Equal(ResultCode.SUCCESS.Key, Buy(player, FreeDraw, 1).GetInt(Response.ResultCodeKey));
     }
 
@@ -209,7 +207,6 @@ public sealed class ShopTests : IDisposable
             [BasisType.FirstPayBonus.Key, 7, (int)DataUnit.Integer, $"{FirstPayBonus}"]
         );
         using var server = new ServerFixture(data.Path, stepped: clock);
-        using var control = ClockOrders.Connect(server.Host);
         using var player = new TownPlayer(server.Address, "device-shop-first-pay");
         player.EnterTown("Edda");
         var untilJuly = new DateTimeOffset(2026, 7, 1, 0, 0, 0, TimeSpan.Zero) - clock.GetUtcNow();
@@ -225,7 +222,7 @@ public sealed class ShopTests : IDisposable
         Assert.Equal(2 + bonusGoods, ShopMails(player).Count);
 
         // The month's mails have expired by then; only the new month's are counted.
-        ClockOrders.Jump(control, clock, untilJuly);
+        server.Jump(untilJuly);
         Assert.Equal(0, BonusOf(player.Ask(Protocol.MONTH_PAYMENT_BONUS_INFO)).State);
         var kept = ShopMails(player).Count;
         Buy(player, StorePack, 1, "order-3");

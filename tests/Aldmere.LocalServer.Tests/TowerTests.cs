@@ -28,13 +28,13 @@ public sealed class TowerTests : IDisposable
     [Fact]
     public void AFloorStartsOnlyAfterTheOneBelowIsCleared_AndEachClearIsPaidOnce()
     {
-        using var server = new ServerFixture(data.Path, clock);
+        using var server = new ServerFixture(data.Path, stepped: clock);
         using var player = new TownPlayer(server.Address, "device-tower-floors");
         player.EnterTown("Ilse");
 
         Assert.Equal(ResultCode.INVALID_INDEX.Key, player.CodeOf(Protocol.CHALLENGE_STAGE_START, Start(FirstTower, 2)));
         Assert.Equal(ResultCode.SUCCESS.Key, player.CodeOf(Protocol.CHALLENGE_STAGE_START, Start(FirstTower, 1)));
-        clock.Advance(FloorFought);
+        server.Jump(FloorFought);
         var clear = player.Ask(Protocol.CHALLENGE_STAGE_END, End(FirstTower, 1, health: 700, isClear: true));
         var second = player.Ask(Protocol.CHALLENGE_STAGE_END, End(FirstTower, 1, health: 700, isClear: true));
 
@@ -55,11 +55,11 @@ public sealed class TowerTests : IDisposable
     [Fact]
     public void AClearReportedBeforeTheFloorCouldBeFoughtIsRefusedAndPaysNothing()
     {
-        using var server = new ServerFixture(data.Path, clock);
+        using var server = new ServerFixture(data.Path, stepped: clock);
         using var player = new TownPlayer(server.Address, "device-tower-forged");
         player.EnterTown("Brisk");
         player.Ask(Protocol.CHALLENGE_STAGE_START, Start(FirstTower, 1));
-        clock.Advance(TimeSpan.FromSeconds(1));
+        server.Jump(TimeSpan.FromSeconds(1));
 
         var forged = player.Ask(Protocol.CHALLENGE_STAGE_END, End(FirstTower, 1, health: 900, isClear: true));
 
@@ -71,7 +71,7 @@ public sealed class TowerTests : IDisposable
     [Fact]
     public void ADefeatEndsTheClimb_AndAnotherTowerWaitsUntilItIsOver()
     {
-        using var server = new ServerFixture(data.Path, clock);
+        using var server = new ServerFixture(data.Path, stepped: clock);
         using var player = new TownPlayer(server.Address, "device-tower-defeat");
         player.EnterTown("Oskar");
         SetLevel(data.Path, level: 20);
@@ -90,7 +90,7 @@ public sealed class TowerTests : IDisposable
     [Fact]
     public void FreeClimbsThenPaidOnesUpToTheLimit_AndANewDayGivesTheFreeOnesBack()
     {
-        using var server = new ServerFixture(data.Path, clock);
+        using var server = new ServerFixture(data.Path, stepped: clock);
         using var player = new TownPlayer(server.Address, "device-tower-entries");
         player.EnterTown("Maren");
         var free = BasisType.TowerOfChallengeFree.GetInt();
@@ -116,7 +116,7 @@ public sealed class TowerTests : IDisposable
         var today = player.Ask(Protocol.CHALLENGE_LIST);
         Assert.Equal((free, paid), (today.GetInt("3"), today.GetInt("4")));
 
-        clock.Advance(TimeSpan.FromDays(1));
+        server.Jump(TimeSpan.FromDays(1));
 
         var tomorrow = player.Ask(Protocol.CHALLENGE_LIST);
         Assert.Equal((0, 0), (tomorrow.GetInt("3"), tomorrow.GetInt("4")));

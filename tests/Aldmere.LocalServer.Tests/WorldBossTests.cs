@@ -27,14 +27,14 @@ public sealed class WorldBossTests : IDisposable
     [Fact]
     public void AFinishWithAForgedScoreAndBoxesIsSettledAtTheSumOfTheHitsTheServerJudged()
     {
-        using var server = new ServerFixture(data.Path, clock);
+        using var server = new ServerFixture(data.Path, stepped: clock);
         using var player = StrongPlayer(server, "device-boss-forged", out var heroId);
         EnterAndStart(player);
         var (skill, hit) = OwnHit(heroId);
         long judged = 0;
         for (var i = 0; i < Hits; i++)
         {
-            clock.Advance(TimeSpan.FromSeconds(1));
+            server.Jump(TimeSpan.FromSeconds(1));
             judged += DamageOf(player.Ask(Protocol.WORLD_BOSS_ADD_DAMAGE, Report(skill, hit, fever: true)));
         }
 
@@ -55,13 +55,13 @@ public sealed class WorldBossTests : IDisposable
     [Fact]
     public void AHitOfNoSkillOfTheHerosAndAHitAfterTheTimeAreRefusedAndCountNothing()
     {
-        using var server = new ServerFixture(data.Path, clock);
+        using var server = new ServerFixture(data.Path, stepped: clock);
         using var player = StrongPlayer(server, "device-boss-refused", out var heroId);
         EnterAndStart(player);
         var (skill, hit) = OwnHit(heroId);
 
         Assert.Equal(ResultCode.NOT_EXISTS.Key, player.CodeOf(Protocol.WORLD_BOSS_ADD_DAMAGE, Report(skill, hit + 1)));
-        clock.Advance(
+        server.Jump(
             TimeSpan.FromSeconds(BasisType.WORLD_BOSS_PLAY_TIME.GetInt()) + RunJudge.Latency + TimeSpan.FromSeconds(1)
         );
         Assert.Equal(ResultCode.NOT_OPEN.Key, player.CodeOf(Protocol.WORLD_BOSS_ADD_DAMAGE, Report(skill, hit)));
@@ -73,7 +73,7 @@ public sealed class WorldBossTests : IDisposable
     [Fact]
     public void ABoxIsTakenOnlyWhileTheRunOffersIt_AndOnlyOnce_AndARefusedClaimChangesNothing()
     {
-        using var server = new ServerFixture(data.Path, clock);
+        using var server = new ServerFixture(data.Path, stepped: clock);
         using var player = StrongPlayer(server, "device-boss-boxes", out _);
         var boxes = EnterAndStart(player);
         Assert.Equal(BasisType.WORLD_BOSS_RANDOMBOX_SPAWN_COUNT.GetInt(), boxes.Length);
@@ -81,11 +81,11 @@ public sealed class WorldBossTests : IDisposable
         var unoffered = WorldBossRandomboxSetDataManager.Instance.EntireItems.First(row => !boxes.Contains(row.id)).id;
 
         Assert.Equal(ResultCode.NOT_EXISTS.Key, player.CodeOf(Protocol.WORLD_BOSS_RANDOMBOX_GET, Claim(first)));
-        clock.Advance(WorldBossBoxes.ComesAt(0));
+        server.Jump(WorldBossBoxes.ComesAt(0));
         Assert.Equal(ResultCode.NOT_EXISTS.Key, player.CodeOf(Protocol.WORLD_BOSS_RANDOMBOX_GET, Claim(unoffered)));
         Assert.Equal(ResultCode.SUCCESS.Key, player.CodeOf(Protocol.WORLD_BOSS_RANDOMBOX_GET, Claim(first)));
         Assert.Equal(ResultCode.NOT_EXISTS.Key, player.CodeOf(Protocol.WORLD_BOSS_RANDOMBOX_GET, Claim(first)));
-        clock.Advance(
+        server.Jump(
             WorldBossBoxes.ComesAt(1)
                 - WorldBossBoxes.ComesAt(0)
                 + WorldBossBoxes.Stays
@@ -98,7 +98,7 @@ public sealed class WorldBossTests : IDisposable
     [Fact]
     public void AFeverFlagOfAReportChangesNoDamage_AFeverBoxTakenMultipliesIt()
     {
-        using var server = new ServerFixture(data.Path, clock);
+        using var server = new ServerFixture(data.Path, stepped: clock);
         using var player = StrongPlayer(server, "device-boss-fever", out var heroId);
         EnterAndStart(player);
         var (skill, hit) = OwnHit(heroId);
@@ -106,7 +106,7 @@ public sealed class WorldBossTests : IDisposable
             (eBOX_EFFECT_TYPE)row.box_effect_type == eBOX_EFFECT_TYPE.FEVER
         );
 
-        clock.Advance(TimeSpan.FromSeconds(1));
+        server.Jump(TimeSpan.FromSeconds(1));
         var flagged = PartsOf(player.Ask(Protocol.WORLD_BOSS_ADD_DAMAGE, Report(skill, hit, fever: true)));
         Assert.Equal(Expected(heroId, skill, hit, 0, isFever: false), flagged);
 
@@ -118,7 +118,7 @@ public sealed class WorldBossTests : IDisposable
     [Fact]
     public void EntriesAreFreeThenPaidInRubiesUpToTheDaysLimit_AndTheNextDayFreeAgain()
     {
-        using var server = new ServerFixture(data.Path, clock);
+        using var server = new ServerFixture(data.Path, stepped: clock);
         using var player = StrongPlayer(server, "device-boss-entries", out _);
         var price = BasisType.WORLD_BOSS_COST_RUBY.GetInt();
         for (var free = 1; free <= BasisType.WORLD_BOSS_FREE_COUNT.GetInt(); free++)
@@ -136,7 +136,7 @@ public sealed class WorldBossTests : IDisposable
         Assert.Equal(ResultCode.OVER_MAX_COUNT.Key, player.CodeOf(Protocol.WORLD_BOSS_ENTER));
         Assert.Equal(BasisType.WORLD_BOSS_PAID_COUNT.GetInt(), MyRecord(player).DailyPaidTicketEnterCount);
 
-        clock.Advance(TimeSpan.FromDays(1));
+        server.Jump(TimeSpan.FromDays(1));
 
         Assert.False(
             Enter(player).GetSFSObject(Response.CharacterUpdateKey)!.ContainsKey("2"),
@@ -148,13 +148,13 @@ public sealed class WorldBossTests : IDisposable
     [Fact]
     public void ASeasonsRewardIsMailedOnceByTheRankItEndedOn_AndAHeroWithoutARankIsRefused()
     {
-        using var server = new ServerFixture(data.Path, clock);
+        using var server = new ServerFixture(data.Path, stepped: clock);
         using var fighter = StrongPlayer(server, "device-boss-season-first", out var fighterId);
         EnterAndStart(fighter);
         var (skill, hit) = OwnHit(fighterId);
         for (var i = 0; i < Hits; i++)
         {
-            clock.Advance(TimeSpan.FromSeconds(1));
+            server.Jump(TimeSpan.FromSeconds(1));
             fighter.Ask(Protocol.WORLD_BOSS_ADD_DAMAGE, Report(skill, hit));
         }
 
@@ -162,7 +162,7 @@ public sealed class WorldBossTests : IDisposable
         Assert.Equal(ResultCode.NOT_EXISTS.Key, fighter.CodeOf(Protocol.WORLD_BOSS_REWARD, new()));
 
         // A week on, a run of the new season moves the hero's record on; the finished season still knows its rank.
-        clock.Advance(TimeSpan.FromDays(WorldBossSeasons.Length));
+        server.Jump(TimeSpan.FromDays(WorldBossSeasons.Length));
         EnterAndStart(fighter);
         fighter.Ask(Protocol.WORLD_BOSS_FINISHED, new() { ["3"] = false });
         var before = MyRecord(fighter);
@@ -171,23 +171,13 @@ public sealed class WorldBossTests : IDisposable
         Assert.Equal(ResultCode.SUCCESS.Key, fighter.CodeOf(Protocol.WORLD_BOSS_REWARD, new()));
         Assert.Equal(ResultCode.ALREADY_DONE.Key, fighter.CodeOf(Protocol.WORLD_BOSS_REWARD, new()));
         Assert.True(MyRecord(fighter).IsGetRankReward);
-        Assert.Equal(WorldBoss.RewardsOf(1).Count(), MailsOf(fighterId));
-        Assert.True(MailsOf(fighterId) > 0, "the first rank earns no reward");
+        Assert.Equal(WorldBoss.RewardsOf(1).Count(), BesideTheServer.MailsOf(data.Path, fighterId));
+        Assert.True(BesideTheServer.MailsOf(data.Path, fighterId) > 0, "the first rank earns no reward");
 
         using var idler = StrongPlayer(server, "device-boss-season-idle", out var idlerId, "Tamsin");
         Assert.Equal((0L, true), (MyRecord(idler).PrevSeasonRank, MyRecord(idler).IsGetRankReward));
         Assert.Equal(ResultCode.NOT_EXISTS.Key, idler.CodeOf(Protocol.WORLD_BOSS_REWARD, new()));
-        Assert.Equal(0, MailsOf(idlerId));
-    }
-
-    private long MailsOf(int heroId)
-    {
-        long count = 0;
-        BesideTheServer.Write(
-            data.Path,
-            tx => count = (long)tx.Scalar("SELECT COUNT(*) FROM mails WHERE hero = $hero", ("$hero", heroId))!
-        );
-        return count;
+        Assert.Equal(0, BesideTheServer.MailsOf(data.Path, idlerId));
     }
 
     private TownPlayer StrongPlayer(ServerFixture server, string device, out int heroId, string name = "Brannoc")
@@ -243,7 +233,8 @@ public sealed class WorldBossTests : IDisposable
         var boss = WorldBoss.BossOf(
             WorldBoss.BossNumberOf(WorldBossSeasons.SeasonOf(DateOnly.FromDateTime(clock.GetUtcNow().UtcDateTime)))
         )!;
-        return WorldBossHits.Judge(fighter, WorldBossHits.PackOf(fighter, hit, skill)!, hit, 100, boss, run, at).Parts;
+        var pack = BossHits.PackOf(fighter, hit, skill)!;
+        return WorldBossHits.Judge(fighter, pack, new BossHits.Report(hit, skill, 100), boss, run, at).Parts;
     }
 
     private void OpenFeverWindow(WorldBossRandomboxSetData fever) =>

@@ -5,8 +5,8 @@ using static Aldmere.CalculationHelper;
 namespace Aldmere.LocalServer;
 
 /// <summary>
-/// Makes the fighters of a room from what the server keeps: a person's hero from its record, worn gear and learned
-/// skills, a computer hero from its bot row. Stats come from the same tables and formulas as on the client.
+/// Makes the fighters of a room from what the server keeps: a person's hero from its record, worn gear, the cards
+/// set into it and learned skills, a computer hero from its bot row. Stats come from the same tables and formulas as on the client.
 /// </summary>
 public static class FighterMaker
 {
@@ -38,11 +38,49 @@ public static class FighterMaker
                     : []
         );
         var items = worn.ToDictionary(pair => pair.Key, pair => pair.Value.ItemId);
+        var cards = CardsOf(hero.ClassId, Heroes.InUseItemsOf(data, hero.Id), HeroCards.CurrentPage(data, hero.Id));
         var record = new FighterRecord(hero.Id, team, hero.Name, hero.ClassId, hero.Level, items, [.. learned])
         {
             Lines = lines,
+            Cards = cards,
         };
         return Make(record, session);
+    }
+
+    /// <summary>
+    /// What the cards that a page sets into the worn gear add, from the items a client sees of the hero and by the
+    /// client's own reading of them, so that a fighter's cards count as they do for the hero in a chapter.
+    /// </summary>
+    public static Model_Ability CardsOf(eREQUIREMENT_CLASS heroClass, IEnumerable<CharacterItemPacket> inUse, int page)
+    {
+        var items = inUse.ToList();
+        var cards = items
+            .Where(item => item.IsOnQuickSlot && ItemInfoDataManager.Instance.Get(item.item_id) is not null)
+            .Select(item => new CCardInfo(item, page))
+            .Where(card => card.m_index >= 0)
+            .ToList();
+        var sum = new Model_Ability();
+        foreach (
+            var worn in items.Where(item => item.type == eINVENTORY.ITEM_EQUIP && item.index <= HeroCards.LastCardSlot)
+        )
+        {
+            if (ItemInfoDataManager.Instance.Get(worn.item_id) is not { } row)
+                continue;
+
+            var piece = new Equipment(row);
+            piece.setItemInfo(NetworkManager.GetPItem(new CItemInfo(worn)));
+            var sockets = new Equipment?[CardAbilities.CardsPerSlot];
+            foreach (var card in cards.Where(card => card.m_index / CardAbilities.CardsPerSlot == worn.index))
+            {
+                var placed = new Equipment(ItemInfoDataManager.Instance.Get(card.m_templateID));
+                placed.setItemInfo(NetworkManager.GetPCard(card));
+                sockets[card.m_index % CardAbilities.CardsPerSlot] = placed;
+            }
+
+            CardAbilities.AddPiece(sum, heroClass, (eEQUIP_SLOT)worn.index, piece, sockets);
+        }
+
+        return sum;
     }
 
     /// <summary>A computer hero of a bot row, with the weapon's own skills; its id is minus its row.</summary>
@@ -123,6 +161,8 @@ public static class FighterMaker
             SharesAccount = false,
         };
         sheet.Ability.SumBaseAbility(ActorData.LevelAbilityOf(record.Class, record.Level));
+        if (record.Cards is { } cards)
+            sheet.Ability.SumAddAbility(cards);
         foreach (var (slot, itemId) in record.Worn)
         {
             if (ItemInfoDataManager.Instance.Get(itemId) is not { } item)
@@ -186,4 +226,7 @@ public sealed record FighterRecord(
 {
     /// <summary>The abilities of each worn piece as its own record has them; a slot left out uses its row's.</summary>
     public IReadOnlyDictionary<eEQUIP_SLOT, (eOPTION_LIST Option, int Value)[]>? Lines { get; init; }
+
+    /// <summary>What the cards set into the worn gear add; none for a computer hero.</summary>
+    public Model_Ability? Cards { get; init; }
 }

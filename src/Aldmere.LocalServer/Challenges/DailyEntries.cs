@@ -39,6 +39,13 @@ public static class DailyEntries
     public static void CountPaid(SqliteTransaction data, int heroId, string content, ServerCalendar calendar) =>
         Count(data, heroId, content, calendar, new Used(0, 1));
 
+    /// <summary>Gives back an entry counted today, as a run that came to nothing does; never below none.</summary>
+    public static void GiveBackFree(SqliteTransaction data, int heroId, string content, ServerCalendar calendar) =>
+        Count(data, heroId, content, calendar, new Used(-1, 0));
+
+    public static void GiveBackPaid(SqliteTransaction data, int heroId, string content, ServerCalendar calendar) =>
+        Count(data, heroId, content, calendar, new Used(0, -1));
+
     // A row of an earlier day starts again from nothing.
     private static void Count(SqliteTransaction data, int heroId, string content, ServerCalendar calendar, Used more)
     {
@@ -51,8 +58,8 @@ public static class DailyEntries
             ("$hero", heroId),
             ("$content", content),
             ("$day", calendar.Today.DayNumber),
-            ("$free", before.Free + more.Free),
-            ("$paid", before.Paid + more.Paid)
+            ("$free", Math.Max(0, before.Free + more.Free)),
+            ("$paid", Math.Max(0, before.Paid + more.Paid))
         );
     }
 }

@@ -114,6 +114,10 @@ public sealed partial class GuildRecords
         );
 
     /// <summary>Raises the guild one level, paying the price from its funds.</summary>
+    /// <summary>Adds gold to a guild's funds, as a reward that goes to the guild does.</summary>
+    public static void AddFunds(SqliteTransaction data, int guildId, long gold) =>
+        data.Execute("UPDATE guilds SET funds = funds + $gold WHERE id = $id", ("$gold", gold), ("$id", guildId));
+
     public static void LevelUp(SqliteTransaction data, int guildId, long price) =>
         data.Execute(
             "UPDATE guilds SET level = level + 1, funds = funds - $price WHERE id = $id",

@@ -7,7 +7,7 @@ namespace Aldmere.LocalServer;
 /// larger share of health wins, and on an equal share the one who dealt more damage. Each person's result is paid
 /// and told once, in one transaction, and only then sent.
 /// </summary>
-public sealed class Duel(ServerSetup setup, PvpInfoData row, long match) : IRoomRules
+public sealed class Duel(ServerSetup setup, PvpInfoData row, long match) : IRoomRules, IPvpMatch
 {
     /// <summary>The sides' factions as the client knows them.</summary>
     public const int FirstFaction = 1;
@@ -75,7 +75,7 @@ public sealed class Duel(ServerSetup setup, PvpInfoData row, long match) : IRoom
     }
 
     /// <summary>Writes of the tick: a transaction of their own, and pushes straight after it.</summary>
-    public IDuelLedger OnTick => new TickLedger(setup, Room);
+    public IDuelLedger OnTick => new TickLedger(setup.Database, Room);
 
     public void Tick(BattleRoom room, DateTimeOffset now)
     {
@@ -148,18 +148,10 @@ public sealed class Duel(ServerSetup setup, PvpInfoData row, long match) : IRoom
         ledger.Tell(fighter, told.Value.Command, told.Value.Message);
         return true;
     }
-
-    /// <summary>A tick's writes run in a transaction of their own, and its pushes go at once after it committed.</summary>
-    private sealed class TickLedger(ServerSetup setup, BattleRoom room) : IDuelLedger
-    {
-        public T Write<T>(Func<SqliteTransaction, T> work) => setup.Database.Run(work);
-
-        public void Tell(Fighter to, Protocol command, WireObject message) => room.Send(to, command, message);
-    }
 }
 
 /// <summary>
-/// Where a duel's payments are written and its results told: in the transaction of the command that settles them,
+/// Where a match's payments are written and its results told: in the transaction of the command that settles them,
 /// whose pushes go after it commits, or on the tick.
 /// </summary>
 public interface IDuelLedger
@@ -167,6 +159,14 @@ public interface IDuelLedger
     T Write<T>(Func<SqliteTransaction, T> work);
 
     void Tell(Fighter to, Protocol command, WireObject message);
+}
+
+/// <summary>A tick's writes run in a transaction of their own, and its pushes go at once after it committed.</summary>
+public sealed class TickLedger(Database database, BattleRoom room) : IDuelLedger
+{
+    public T Write<T>(Func<SqliteTransaction, T> work) => database.Run(work);
+
+    public void Tell(Fighter to, Protocol command, WireObject message) => room.Send(to, command, message);
 }
 
 /// <summary>A command's own transaction, and its pushes, which go once it has committed.</summary>

@@ -3,8 +3,8 @@ using Microsoft.Data.Sqlite;
 namespace Aldmere.LocalServer;
 
 /// <summary>
-/// What a duel pays one person, worked out and written in one transaction: the result row, and in a ranked duel
-/// the points with the streak's bonus, the grade they reach, the week's score and the winner's gold.
+/// What a match of the arena pays one person, worked out and written in one transaction: the result row, and in a
+/// ranked match the points with the streak's bonus, the grade they reach, the week's score and the winner's gold.
 /// </summary>
 public static class DuelSettlement
 {
@@ -15,7 +15,7 @@ public static class DuelSettlement
     /// <summary>The push that tells the result; none when the result was paid before.</summary>
     public static (Protocol Command, WireObject Message)? Pay(
         SqliteTransaction data,
-        Duel duel,
+        IPvpMatch duel,
         Fighter fighter,
         Fighter opponent,
         bool won,

@@ -5,7 +5,7 @@ namespace Aldmere.LocalServer;
 
 /// <summary>
 /// The rewards of coming back and staying: the day's login bonus, the steps of time online today, and the currency
-/// tree that grows while the player is away. The VIP reward needs a VIP level, which no account has yet.
+/// tree that grows while the player is away.
 /// </summary>
 public sealed class ConnectionRewards : IFeature
 {
@@ -46,7 +46,6 @@ public sealed class ConnectionRewards : IFeature
         commands.Add(Protocol.REQUEST_LOGIN_BONUS, LoginBonus);
         commands.Add(Protocol.REQUEST_GET_CONNECT_REWARD, OnlineReward);
         commands.Add(Protocol.REQUEST_GET_TREE_REWARD, TreeReward);
-        commands.Add(Protocol.REQUEST_NFT_VIP_REWARD, context => context.Fail(ResultCode.REWARD_FAIL));
     }
 
     /// <summary>Today's login bonus: the day that the account has reached, and whether it has taken it today.</summary>

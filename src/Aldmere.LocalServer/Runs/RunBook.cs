@@ -165,4 +165,7 @@ public static class RunModes
 
     /// <summary>A run against the world boss: the run's episode is the season's boss, its place 0.</summary>
     public const string WorldBoss = "worldboss";
+
+    /// <summary>A run against a guild's dungeon boss: the run's episode is the guild, its place the dungeon.</summary>
+    public const string GuildDungeon = "guilddungeon";
 }

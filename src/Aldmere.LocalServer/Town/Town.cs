@@ -85,6 +85,7 @@ public sealed class Town : IFeature
         PeriodBenefits.PayDue(context.Data, hero.Id, clock.GetUtcNow(), calendar!.Today);
         var reply = JoinedContent.InitialData(context.Data, hero, clock);
         reply[FirstPayBonusKey] = FirstPayBonuses.StateOf(context.Data, hero.AccountId, clock.GetUtcNow(), calendar);
+        VipGrades.Tell(context.Data, hero.AccountId, calendar!, clock.GetUtcNow(), reply);
         if (MissionRewards.Join(context, hero, missions!, reply))
             DailyResets.TellBonusOnJoin(context, calendar!.Today);
 

@@ -3,16 +3,14 @@ using Microsoft.Data.Sqlite;
 namespace Aldmere.LocalServer;
 
 /// <summary>
-/// The partner service's wallet and the VIP standing that the town asks for before it shows them. The local server
-/// runs no partner service: it keeps the partner id that an account links, logs a linked account in at once, and every
-/// account has no coins, no points today, nothing to collect and no VIP score.
+/// The partner service's wallet, which the town asks for before it shows it. The local server runs no partner service:
+/// it keeps the partner id that an account links, logs a linked account in at once, and every account has no coins,
+/// no points today and nothing to collect.
 /// </summary>
 public sealed class PartnerWallet : IFeature
 {
     private const string PartnerIdKey = "1";
     private const int NoCoins = 0;
-    private const int NoVipLevel = 0;
-    private const long NoUnlockTime = 0;
 
     public IEnumerable<string> Schema =>
         [
@@ -27,7 +25,6 @@ public sealed class PartnerWallet : IFeature
     {
         var commands = setup.CommandsOf(ConnectionManager.GameZone);
         commands.Add(Protocol.REQUEST_MVP_POINT_INFO, PointInfo);
-        commands.Add(Protocol.REQUEST_NFT_VIP_INFO, VipInfo);
         commands.Add(Protocol.REQUEST_PAVO_ACCOUNT_LINK, Link);
         commands.Add(Protocol.REQUEST_PAVO_ACCOUNT_UNLINK, Unlink);
         commands.Add(Protocol.REQUEST_PAVO_LOGIN, context => WhenLinked(context, () => context.Reply(new())));
@@ -106,16 +103,6 @@ public sealed class PartnerWallet : IFeature
                 ["2"] = false,
                 ["3"] = false,
                 ["4"] = false,
-            }
-        );
-
-    private static void VipInfo(CommandContext context) =>
-        context.Reply(
-            new()
-            {
-                ["1"] = 0,
-                ["2"] = NoVipLevel,
-                ["3"] = NoUnlockTime,
             }
         );
 }

@@ -6,18 +6,28 @@ namespace Aldmere.Tools;
 /// <summary>
 /// What the server's battle rooms cost: rooms of two computer heroes of the game's own classes fight on at the
 /// server's tick, and the processor time they take is set against the time they play. A fallen hero gets up at
-/// once, so every room fights throughout.
+/// once, so every room fights throughout. The time counted is the processor's, not the wall clock's, so that other
+/// work on the machine does not make the rooms look dearer.
 /// </summary>
 public sealed class BattleBenchmark : IBenchmark
 {
     private const int Few = 5;
     private const int Many = 50;
     private const int Rounds = 3;
-    private const int PlayedSeconds = 30;
+    private const int PlayedSeconds = 240;
+
+    /// <summary>The share of one core that the many rooms may take.</summary>
+    private const double MostCoreShare = 0.1;
+
+    /// <summary>How much dearer one room among the many may be than one among the few while the cost grows in line.</summary>
+    private const double MostGrowth = 1.25;
     private const int Level = 10;
     private static readonly DateTimeOffset Start = new(2026, 1, 5, 12, 0, 0, TimeSpan.Zero);
 
     public string Area => "battle";
+
+    public IEnumerable<(string Name, double Most)> Limits =>
+        [("rooms_core_share", MostCoreShare), ("rooms_growth", MostGrowth)];
 
     public IEnumerable<(string Name, double Value)> Measure()
     {
@@ -28,31 +38,36 @@ public sealed class BattleBenchmark : IBenchmark
         List<double> many = [];
         for (var round = 0; round < Rounds; round++)
         {
-            few.Add(CoreShare(Few));
-            many.Add(CoreShare(Many));
+            few.Add(CoreShare(Few, TimeSpan.FromSeconds(PlayedSeconds * Many / Few)));
+            many.Add(CoreShare(Many, TimeSpan.FromSeconds(PlayedSeconds)));
         }
 
         yield return ("rooms_core_share", many.Min());
         yield return ("rooms_growth", many.Min() / Many / (few.Min() / Few));
     }
 
-    /// <summary>The share of one core that the rooms take while they play.</summary>
-    private static double CoreShare(int count)
+    /// <summary>
+    /// The share of one core that the rooms take while they play; the few play the longer, so that both counts take
+    /// about as much processor time, well above what the processor's clock can tell apart.
+    /// </summary>
+    private static double CoreShare(int count, TimeSpan played)
     {
         var rooms = new BattleRooms();
         var classes = Enum.GetValues<eREQUIREMENT_CLASS>().Where(HasWeaponSkills).ToList();
         for (var i = 0; i < count; i++)
             Open(rooms, classes[i % classes.Count], classes[(i + 1) % classes.Count]);
 
-        var played = TimeSpan.FromSeconds(PlayedSeconds);
         var now = Start;
         var ticks = (int)(played / BattleRoom.Tick);
         Advance(rooms, ref now, TimeSpan.FromSeconds(4));
-        var before = Stopwatch.GetTimestamp();
+        using var process = Process.GetCurrentProcess();
+        process.Refresh();
+        var before = process.TotalProcessorTime;
         for (var tick = 0; tick < ticks; tick++)
             Advance(rooms, ref now, BattleRoom.Tick);
 
-        var spent = Stopwatch.GetElapsedTime(before);
+        process.Refresh();
+        var spent = process.TotalProcessorTime - before;
         var isFighting = rooms.All.All(room =>
             room.Phase == RoomPhase.Running && room.Fighters.All(fighter => fighter.DamageDealt > 0)
         );

@@ -20,21 +20,29 @@ public sealed class BenchCommand : IToolCommand
         return command;
     }
 
-    /// <summary>Fails on any fault, since a figure measured on a broken run means nothing.</summary>
+    /// <summary>
+    /// Fails on any fault, since a figure measured on a broken run means nothing, and on a figure above its limit.
+    /// </summary>
     private static int Run(IEnumerable<IBenchmark> benchmarks)
     {
         HashSet<string> faults = [];
         Faults.Reported += fault => faults.Add(fault.ToString());
+        List<string> overLimits = [];
         foreach (var benchmark in benchmarks)
         {
             EngineLoop.Reset();
+            var limits = benchmark.Limits.ToDictionary(limit => limit.Name, limit => limit.Most);
             foreach (var (name, value) in benchmark.Measure())
+            {
                 Console.WriteLine($"{benchmark.Area}.{name} {value:0.###}");
+                if (limits.TryGetValue(name, out var most) && !(value <= most))
+                    overLimits.Add($"{benchmark.Area}.{name} is {value:0.###}, above its limit of {most:0.###}.");
+            }
         }
 
-        foreach (string fault in faults)
+        foreach (string fault in faults.Concat(overLimits))
             Console.Error.WriteLine(fault);
 
-        return faults.Count == 0 ? 0 : 1;
+        return faults.Count == 0 && overLimits.Count == 0 ? 0 : 1;
     }
 }

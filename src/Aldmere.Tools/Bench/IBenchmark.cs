@@ -7,4 +7,7 @@ public interface IBenchmark
     string Area { get; }
 
     IEnumerable<(string Name, double Value)> Measure();
+
+    /// <summary>The most that a figure may come to; the bench fails when one of them is above.</summary>
+    IEnumerable<(string Name, double Most)> Limits => [];
 }

@@ -20,6 +20,7 @@ internal static class CardDetailsJourney
         LockAndUnlock(journey);
         StoreAndTakeBack(journey);
         SetAndSwap(journey);
+        SeeSocketStats(journey);
         InputFeed.PressKey(KeyCode.Escape);
         journey.Until("the town again", () => Bag() is null);
         BrowseAlbum(journey);
@@ -121,6 +122,38 @@ internal static class CardDetailsJourney
         Assert.False(AvatarInventory.IsQuickSlotEquipCard(CardOf(EmberFang)?.CardInfo));
         journey.Until("the details closed", () => Popup() is null).Wait(0.4f).Shot("card-swapped");
     }
+
+    // The weapon's info button shows its sockets beside it: the hound with its abilities, and the rare set that it
+    // points to, not yet whole; the set's help and the tab's help explain card sets.
+    internal static void SeeSocketStats(Journey journey)
+    {
+        journey.Click("CardFrameInfo0");
+        journey.Until("the weapon's sockets beside it", () => StatPanel()?.GameObject.ActiveSelf == true).Wait(0.3f);
+        journey.Shot("card-socket-stats");
+        var panel = StatPanel()!;
+        var hound = ItemInfoDataManager.Instance.Get(CinderHound)!.item_name.ToText(eSTRING_TYPE.ITEM);
+        Assert.Equal(hound, panel.StatInfoArr[WeaponSocket].LblName!.Text);
+        Assert.True(panel.SetItemInfomatioinObject!.ActiveSelf, "the rare card points to no set");
+        Assert.NotEqual("", panel.SetItemName!.Text);
+
+        journey.Click("CardStatSetGuide");
+        journey.Until("the card-set guide", () => Guide()?.GuidePopup?.TexGuide?.Texture is not null).Wait(0.4f);
+        journey.Shot("card-set-guide");
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the guide to close", () => Guide() is null);
+        journey.Click("CardStatClose");
+        journey.Until("the sockets' panel to go", () => StatPanel()?.GameObject.ActiveSelf != true);
+
+        journey.Click("CardSetGuide");
+        journey.Until("the card-set guide", () => Guide() is not null).Wait(0.3f);
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the guide to close", () => Guide() is null).Wait(0.2f);
+    }
+
+    private static InvenEquipCardStatPopup? StatPanel() => Panel()?.StatPopup;
+
+    private static InvenCardSetGuidePopupState? Guide() =>
+        Bag()?.FindSubPopup(typeof(InvenCardSetGuidePopupState)) as InvenCardSetGuidePopupState;
 
     // The album lists every card of an element and rarity; a card of it opens its details in the album's form.
     internal static void BrowseAlbum(Journey journey)

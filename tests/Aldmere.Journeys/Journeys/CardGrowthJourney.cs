@@ -37,10 +37,12 @@ internal static partial class CardGrowthJourney
         journey.Until("the town again", () => Screen() is null);
         CardDetailsJourney.OpenCardTab(journey);
         CardDetailsJourney.LockAndUnlock(journey);
+        AssertBagIsServers(journey);
         CardDetailsJourney.StoreAndTakeBack(journey);
         AssertBagIsServers(journey);
         CardDetailsJourney.SetAndSwap(journey);
         AssertBagIsServers(journey);
+        CardDetailsJourney.SeeSocketStats(journey);
         InputFeed.PressKey(KeyCode.Escape);
         journey.Until("the town again", () => Bag() is null);
 

@@ -12,6 +12,7 @@ internal static partial class CraftAndStrengthenJourney
     private const int IronScrap = 75001;
     private const int HoneyLoaf = 8001;
     private const int BerryTart = 8003;
+    private const int GlimmerDust = 75003;
     private const int Quarzel = 30010;
     private const int Veltium = 50070;
     private const int Thread = 50030;
@@ -32,6 +33,10 @@ internal static partial class CraftAndStrengthenJourney
 
     private const int SliderPushes = 12;
 
+    /// <summary>
+    /// What the hero carries in. Each stack takes a unique id before the crafted gear, and the server rolls the evolved
+    /// weapon's strengthening from its id: with these, the road to +3 loses a level once and fails twice.
+    /// </summary>
     private static readonly (int Item, int Count)[] Supplies =
     [
         (HeroClothBolt, ClothBolts),
@@ -41,6 +46,7 @@ internal static partial class CraftAndStrengthenJourney
         (BerryTart, 2),
         (HoneyLoaf, 1),
         (InsightScroll, 1),
+        (GlimmerDust, 2),
     ];
 
     private static int HeroClass => (int)VData.Instance.UserData.GetActor().pClass;

@@ -6,8 +6,9 @@ namespace Aldmere.Journeys;
 /// with the slider and once more, an evolution of the weapon from the chosen piece, and a dish cooked. The rolls of
 /// the server are numbered by the hero's tries of each recipe, so the second material fails and the dish comes out a
 /// great success. The evolved weapon is then pre-minted with the wallet's tokens, minted, strengthened to +3 through a
-/// lost level and a plain failure, rerolled and given a socket, then sent to the wallet and brought back; mint power is traded at the trading order in the town
-/// within the day's limit; and a relaunch keeps all of it and the wallet's balance.
+/// lost level and a plain failure, rerolled and given a socket, then sent to the wallet and brought back; mint power is
+/// traded at the trading order in the town within the day's limit; and a relaunch keeps all of it and the wallet's
+/// balance.
 /// </summary>
 internal static partial class CraftAndStrengthenJourney
 {
@@ -32,15 +33,11 @@ internal static partial class CraftAndStrengthenJourney
         InputFeed.PressKey(KeyCode.Escape);
         journey.Until("the town again", () => Crafting() is null);
 
-        var tokens = ImmutableManager.TokenWei;
-        MintAndStrengthenJourney.PreMint(journey);
-        Assert.True(ImmutableManager.TokenWei < tokens, "the pre-mint took no tokens");
-        MintAndStrengthenJourney.Mint(journey);
-        MintAndStrengthenJourney.OpenStrengtheningFromDetails(journey);
-        MintAndStrengthenJourney.OpenWeapon(journey);
-        MintAndStrengthenJourney.Strengthen(journey);
-        MintAndStrengthenJourney.Reroll(journey);
-        MintAndStrengthenJourney.OpenSocket(journey);
+        PreMint(journey);
+        Mint(journey);
+        Strengthen(journey);
+        Reroll(journey);
+        OpenSocket(journey);
         CloseBag(journey);
         MoveThroughWallet(journey);
         TradeMintPower(journey);
@@ -48,6 +45,7 @@ internal static partial class CraftAndStrengthenJourney
         var balance = ImmutableManager.TokenWei;
         var weapon = Weapon()!.ItemInfo!;
         var kept = (weapon.m_mint_type, weapon.m_item_level, weapon.m_cardSlotCount);
+        Assert.Equal((eMINT_TYPE.NFT, TargetLevel), (weapon.m_mint_type, weapon.m_item_level));
         var points = VData.Instance.UserData.MintPoint;
         journey.Relaunch();
         HeroStock.EnterTown(journey);
@@ -70,16 +68,14 @@ internal static partial class CraftAndStrengthenJourney
 
     private static void CloseBag(Journey journey)
     {
-        for (var press = 0; press < 3 && MintAndStrengthenJourney.Bag() is not null; press++)
+        for (var press = 0; press < 3 && Bag() is not null; press++)
         {
             InputFeed.PressKey(KeyCode.Escape);
             journey.Wait(0.5f);
         }
 
-        journey.Until("the town", () => MintAndStrengthenJourney.Bag() is null);
+        journey.Until("the town", () => Bag() is null);
     }
-
-    private static ItemUnit? Weapon() => MintAndStrengthenJourney.Weapon();
 
     private static void OpenCrafting(Journey journey)
     {

@@ -7,7 +7,9 @@ namespace Aldmere.Journeys;
 /// offers the adventure board, whose claim moves it a step; the first chapter finishes missions, which show their red
 /// dot, one is claimed and the rest claimed at once, the board moves again and the chapter's quest pays its reward; a
 /// relaunch keeps it all. The server then passes midnight: a new bonus can be taken, the day's missions start again
-/// and the week's do not, and a paid mission asked for again is refused.
+/// and the week's do not, and a paid mission asked for again is refused. Two days' bonuses make a page that
+/// receive-all takes at once; a coupon mail's code is copied and the mail deleted, and gear that a full bag cannot
+/// hold is refused and stays in the mailbox.
 /// </summary>
 internal static partial class DailyLoopJourney
 {
@@ -96,6 +98,9 @@ internal static partial class DailyLoopJourney
             () => VData.Instance.UserData.Gold > goldBefore && VData.Instance.UserData.Ruby > rubies
         );
         journey.Wait(1).Shot("all-received");
+
+        FillBagAndSendCouponAndGear(journey);
+        RefuseGearAndDeleteCoupon(journey);
     }
 
     private static void ClearFirstChapter(Journey journey)

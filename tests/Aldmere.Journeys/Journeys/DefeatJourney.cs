@@ -15,7 +15,7 @@ internal static class DefeatJourney
     private const string PauseButton = "btn_Option";
     private const string LeaveButton = "LeaveButton";
     private const int ControlTypes = 3;
-    private const string FullBagConfirm = "GoConfirmBtn";
+    internal const string FullBagConfirm = "GoConfirmBtn";
 
     /// <summary>Game seconds that a hero left standing among the first monsters may last at most.</summary>
     private const float MostNeglect = 400;
@@ -188,7 +188,7 @@ internal static class DefeatJourney
         command.ExecuteNonQuery();
     }
 
-    private static void FillBag(SqliteConnection data)
+    internal static void FillBag(SqliteConnection data)
     {
         using var command = data.CreateCommand();
         command.CommandText = """

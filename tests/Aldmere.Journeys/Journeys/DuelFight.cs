@@ -2,7 +2,8 @@ namespace Aldmere.Journeys;
 
 /// <summary>
 /// Fights a duel as a player does: walks up to the opponent, strikes the combo, fires whatever skill is ready, rolls
-/// away when hurt and drinks a potion once, until the match's result comes.
+/// away once it is there and again when hurt, and reaches for a potion once, until the match's result comes. A duel
+/// offers no potion, so that press must drink nothing.
 /// </summary>
 internal static class DuelFight
 {
@@ -66,12 +67,12 @@ internal static class DuelFight
 
                 HandFight.Walk(Vector2.Zero);
                 var share = hero.PcStatus.CurHp / (float)hero.PcStatus.MaxHp;
-                if (moves.Potions == 0 && share < PotionShare)
+                if (moves.Potions == 0 && (share < PotionShare || moves.Dodges > 0))
                 {
                     InputFeed.PressKey(KeyCode.Q);
                     moves.Potions++;
                 }
-                else if (share < HurtShare && now - lastDodge > DodgeEvery)
+                else if ((share < HurtShare || moves.Dodges == 0) && now - lastDodge > DodgeEvery)
                 {
                     InputFeed.PressKey(KeyCode.LeftShift);
                     lastDodge = now;

@@ -43,12 +43,12 @@ internal static partial class PvpDuelJourney
     {
         journey.Click("RankedMatch");
         journey.Until("the host to be found", IsLoading, 20);
-        journey.Until("both heroes on the loading screen", () => LoadingHeroes() == 2, 20);
+        journey.Until("both heroes on the loading screen", () => LoadingHeroes() == 2, 20).Shot("guest-loading");
         journey.Until("the duel's start", () => GameUnitManager.LiveAvatar?.IsInputMode == true, 90);
         InputFeed.Key(KeyCode.Space, true);
         journey.Until("the duel's end", () => !GameStateManager.Instance.IsCurrentState<PvPState_Running>(), 200);
         InputFeed.Key(KeyCode.Space, false);
-        journey.UntilShown("ResultLobby", 30).Wait(1);
+        journey.UntilShown("ResultLobby", 30).Wait(1).Shot("guest-result");
         return ResultLine();
     }
 
@@ -56,7 +56,7 @@ internal static partial class PvpDuelJourney
     {
         journey.Wait(PvPUI_Result.OUT_ALLOW_TIME);
         journey.Click("ResultLobby");
-        journey.UntilShown("RankedMatch", 60).Wait(1);
+        journey.UntilShown("RankedMatch", 60).Wait(1).Shot("guest-lobby");
         return $"{DuelRecords()}";
     }
 }

@@ -79,16 +79,20 @@ internal static partial class PvpDuelJourney
         journey.Until("the count", () => Journey.TextOf("LblTime") is { } text && text != Waiting(), 90);
         journey.Until("the duel's start", () => GameUnitManager.LiveAvatar?.IsInputMode == true, 10);
         journey.Wait(0.3f).Shot("ranked-fight");
+        if (Journey.Shown("ExpandBtn1") is not null)
+            throw new JourneyFailure("A duel offers a potion, which its rules leave out.");
+
         var probes = 0;
         var moves = DuelFight.UntilDecided(journey, FightSeconds, () => probes += ProbeHealth(guest, guestId));
-        Assert.True(moves.Steps > 0 && moves.Blows > 0 && moves.Skills > 0, "the host walked, struck and cast");
-        Assert.True(moves.Dodges + moves.Potions > 0 || probes > 0, "the host fought by hand");
         journey.UntilShown("ResultLobby", 30).Wait(1).Shot("ranked-result");
         journey.Until("the guest's result", () => !guest.IsBusy, 30);
         Console.WriteLine(
-            $"pvp-duel: host {ResultLine()}, guest {guest.Answer}; {probes} health probes; {moves.Blows} blows, "
-                + $"{moves.Skills} skills, {moves.Dodges} dodges, {moves.Potions} potions"
+            $"pvp-duel: host {ResultLine()}, guest {guest.Answer}; {probes} health probes; {moves.Steps} steps, "
+                + $"{moves.Blows} blows, {moves.Skills} skills, {moves.Dodges} dodges, {moves.Potions} potions"
         );
+        Assert.True(moves.Steps > 0 && moves.Blows > 0 && moves.Skills > 0, "the host walked, struck and cast");
+        Assert.True(moves.Dodges > 0 && moves.Potions > 0, "the host rolled away and reached for a potion");
+        Assert.True(probes > 0, "the host's view of the guest's health was probed");
     }
 
     /// <summary>Whether the host shows the guest's health as the guest does; a probe that waits for no unit counts none.</summary>

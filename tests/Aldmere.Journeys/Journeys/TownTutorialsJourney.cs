@@ -14,7 +14,7 @@ internal static class TownTutorialsJourney
 
     /// <summary>The chapter whose clear opens the skill panel, and with it the skill tutorial.</summary>
     private const string ClearFirstChapter = """
-        INSERT INTO chapter_progress (hero, chapter, entered, cleared, stars) SELECT id, 100101, 1, 1, 3 FROM heroes;
+        INSERT OR REPLACE INTO chapter_progress (hero, chapter, entered, cleared, stars) SELECT id, 100101, 1, 1, 3 FROM heroes;
         UPDATE hero_skills SET level = 3;
         """;
 

@@ -123,7 +123,7 @@ internal static class Routes
     /// <summary>
     /// A new hero's first town teaches it to wear a potion, then greets it with the first adventure's line; a click on
     /// a line still being written completes it, the next moves the tutorial on, and the tutorial gives itself up where
-    /// the town lacks what it points at.
+    /// the town lacks what it points at. The walk to the first chapter follows, and leads back to the town.
     /// </summary>
     /// <param name="isRewardTaken">The opening's reward was taken before, as a journey that stops between them does.</param>
     public static Journey ReadTownTutorial(this Journey journey, bool shots = false, bool isRewardTaken = false)
@@ -133,7 +133,7 @@ internal static class Routes
 
         journey.PlayBattleTutorial(shots);
         journey.UntilShown("NextBtn", 30).Wait(2);
-        for (var click = 0; click < MostTutorialClicks && TutorialManager.Instance.IsPlaying(); click++)
+        for (var click = 0; click < MostTutorialClicks && IsFirstAdventure(); click++)
         {
             if (shots)
                 journey.Shot($"first-adventure-{click + 1}");
@@ -141,6 +141,11 @@ internal static class Routes
             journey.Click("NextBtn").Wait(1);
         }
 
-        return journey.Until("the first adventure to end", () => !TutorialManager.Instance.IsPlaying()).Wait(1);
+        journey.Until("the first adventure to end", () => !IsFirstAdventure()).Wait(1);
+        return journey.PassScenarioWalk(shots ? "walk" : null);
     }
+
+    private static bool IsFirstAdventure() =>
+        TutorialManager.Instance.IsPlaying()
+        && TutorialManager.Instance.CutSceneTutorialPlayer?.tutoTableIdx == (int)eTUTORIAL_PROGRESS.BLOBBET_ADVENTRUE;
 }

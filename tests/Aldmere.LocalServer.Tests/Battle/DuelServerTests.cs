@@ -170,4 +170,54 @@ public sealed class DuelServerTests : IDisposable
         var record = (ISFSObject)Assert.Single(standing.GetSFSArray("3")!).Data!;
         Assert.Equal((0, 1), (record.GetByte("3"), record.GetByte("7")));
     }
+
+    [Fact]
+    public void Hits_kills_and_damage_that_the_client_claims_hurt_nobody_in_the_duel()
+    {
+        var hero = player.EnterTown("Dalia");
+        player.CodeOf(Protocol.REQUEST_PVP1_MATCHAING, new() { ["1"] = RankedMode });
+        Wait(3.1);
+        var matched = player.Received(Protocol.RECEIVE_PVP1_MATCHAING_RESULT).Single();
+        player.Ask(Protocol.REQUEST_PVP1_ROOM_JOIN, JoinWith(matched, matched.GetUtfString("3")!));
+        player.Ask(Protocol.REQUEST_PVP1_ROOM_LOADING_END);
+        Wait(3.1);
+
+        var claimedTarget = new WireObject
+        {
+            ["1"] = 0,
+            ["2"] = -Bot,
+            ["3"] = 99999,
+            ["8"] = 0,
+        };
+        player.Raw.Send(
+            Protocol.NOTI_SkillHitBox,
+            new()
+            {
+                ["1"] = hero,
+                ["2"] = 1,
+                ["3"] = WireArray.Of([claimedTarget]),
+            }
+        );
+        player.CodeOf(Protocol.KILL_CHECK, new() { ["1"] = -Bot, ["2"] = 1 });
+        player.CodeOf(Protocol.WORLD_BOSS_ADD_DAMAGE, new() { ["1"] = 99999L });
+        var heardBefore = player.Received(Protocol.NOTI_PVP_RoomHeroes).Count;
+        Wait(1);
+
+        // The computer hero walks on, and no hit box names it.
+        var walkers = player
+            .Received(Protocol.NOTI_PVP_RoomHeroes)
+            .Skip(heardBefore)
+            .SelectMany(bundle => bundle.GetSFSArray(Protocol.NOTI_HeroMove.Key)?.Objects() ?? [])
+            .Select(step => step.GetInt("1"));
+        Assert.Contains(-Bot, walkers);
+        var targets = player
+            .Received(Protocol.NOTI_PVP_RoomHitBoxes)
+            .SelectMany(bundle => bundle.GetSFSArray(Protocol.NOTI_SkillHitBox.Key)?.Objects() ?? [])
+            .SelectMany(box => box.GetSFSArray("3")!.Objects())
+            .Select(target => target.GetInt("2"));
+        Assert.DoesNotContain(-Bot, targets);
+        Assert.Empty(player.Received(Protocol.RECEIVE_PvP_Result));
+        var standing = player.Ask(Protocol.REQUEST_PVP_MY_RANK_INFO, new() { ["1"] = RankedMode });
+        Assert.Equal(0, standing.GetSFSObject("2")!.GetInt("1"));
+    }
 }

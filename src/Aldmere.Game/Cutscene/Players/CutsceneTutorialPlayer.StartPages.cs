@@ -29,6 +29,7 @@ public partial class CutsceneTutorialPlayer
 
     private static readonly Dictionary<eTUTORIAL_LOCAL_PROGRESS, Type> LocalStartPages = new()
     {
+        [eTUTORIAL_LOCAL_PROGRESS.ADVENTURE] = typeof(ScenarioFocusTutorialStateStart),
         [eTUTORIAL_LOCAL_PROGRESS.CLEAR100101] = typeof(ScenarioGoTownTutorialStateStart),
         [eTUTORIAL_LOCAL_PROGRESS.CLEAR100102] = typeof(ScenarioGoTownTutorialStateStart),
         [eTUTORIAL_LOCAL_PROGRESS.CLEAR100105] = typeof(ScenarioGoTownTutorialStateStart),

@@ -4,35 +4,40 @@ namespace Aldmere;
 
 /// <summary>
 /// The tutorials that the server does not record, those numbered above its last one: each hero's finished ones are
-/// kept in the account's stored preferences, so that a relaunch does not play them again.
+/// kept in the account's stored preferences, so that a relaunch does not play them again. The walk to the story's
+/// next chapter, which has no number of its own, is kept beside them.
 /// </summary>
 public static class ClientTutorials
 {
     private const string Entry = "CLIENT_TUTORIALS";
+    private const string WalkEntry = "SCENARIO_WALK";
 
     public static bool IsClientOnly(int id) => id > TutorialManager.LastRecordedTutorial;
 
     /// <summary>Whether the hero on show has finished this client-only tutorial.</summary>
-    public static bool IsFinished(int id) => (FinishedOfHero() & TutorialManager.BitOf(id)) != 0;
+    public static bool IsFinished(int id) => (FinishedOfHero(Entry) & TutorialManager.BitOf(id)) != 0;
 
-    public static void Finish(int id)
+    public static void Finish(int id) => Store(Entry, FinishedOfHero(Entry) | TutorialManager.BitOf(id));
+
+    /// <summary>Whether the hero on show has been walked to the story's next chapter; a hero is walked once.</summary>
+    public static bool IsScenarioWalkFinished() => FinishedOfHero(WalkEntry) != 0;
+
+    public static void FinishScenarioWalk() => Store(WalkEntry, 1);
+
+    private static void Store(string entry, long bits)
     {
         if (HeroKey() is not { } hero)
             return;
 
-        PlayerPrefsManager.SetValueInObject(
-            Entry,
-            hero,
-            JsonValue.Create(FinishedOfHero() | TutorialManager.BitOf(id))
-        );
+        PlayerPrefsManager.SetValueInObject(entry, hero, JsonValue.Create(bits));
     }
 
-    private static long FinishedOfHero()
+    private static long FinishedOfHero(string entry)
     {
         if (HeroKey() is not { } hero)
             return 0;
 
-        var stored = PlayerPrefsManager.GetValueInObject(Entry, hero);
+        var stored = PlayerPrefsManager.GetValueInObject(entry, hero);
         return stored is JsonValue value && value.TryGetValue(out long bits) ? bits : 0;
     }
 

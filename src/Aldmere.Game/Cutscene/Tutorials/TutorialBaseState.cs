@@ -44,6 +44,29 @@ public class TutorialBaseState : CutsceneState
         callback?.Invoke(found);
     }
 
+    /// <summary>
+    /// As <see cref="CoroutineWaitForUI{T}(Action{T}?)"/>, but calls back with null once the screen has not come
+    /// within the game seconds given.
+    /// </summary>
+    public IEnumerator CoroutineWaitForUI<T>(float mostSeconds, Action<T?> callback)
+        where T : Component
+    {
+        T? found;
+        var waited = 0f;
+        while ((found = FindUnderUIRoot<T>()) == null && waited < mostSeconds)
+        {
+            waited += Time.DeltaTime;
+            yield return new WaitForEndOfFrame();
+        }
+
+        while (found != null && UIManager.Instance.IsWaitingAssetBundleLoadUI(found.GameObject))
+            yield return new WaitForEndOfFrame();
+
+        yield return new WaitForEndOfFrame();
+        yield return new WaitForEndOfFrame();
+        callback(found);
+    }
+
     private static T? FindUnderUIRoot<T>()
         where T : Component =>
         UIManager.IsValid() ? UIManager.Instance.GameObject.GetComponentInChildren<T>(includeInactive: true) : null;

@@ -32,8 +32,9 @@ public partial class TutorialManager
 
     /// <summary>
     /// The tutorial that the town starts: the one of <see cref="GetActiveTutorialId"/>, else the lowest later row
-    /// that plays in town and is due by its condition and not finished, the client-only ones by their own record.
-    /// The knights' chain has its own runner, and is not among them.
+    /// that plays in town and is due by its condition and not finished, the client-only ones by their own record,
+    /// else the walk to the story's next chapter when it is due. The knights' chain has its own runner, and is not
+    /// among them.
     /// </summary>
     public int GetDueTutorialId()
     {
@@ -45,7 +46,25 @@ public partial class TutorialManager
             .Instance.EntireItems.Where(row => row.id > LastDueTutorial && IsTownRow(row))
             .OrderBy(row => row.id)
             .FirstOrDefault(row => !IsDone(row.id) && (IsStartedTutorial(row.id) || IsDue(row)));
-        return later?.id ?? 0;
+        if (later is not null)
+            return later.id;
+
+        return IsScenarioWalkDue() ? (int)eTUTORIAL_LOCAL_PROGRESS.ADVENTURE : 0;
+    }
+
+    /// <summary>
+    /// The walk to the story's next chapter follows the first adventure's tutorial, once for each hero, while the
+    /// story's first or second chapter is the one in progress; a hero further on knows the way.
+    /// </summary>
+    public static bool IsScenarioWalkDue()
+    {
+        if (!VData.IsValid() || !IsFinishedTutorial((int)eTUTORIAL_PROGRESS.BLOBBET_ADVENTRUE))
+            return false;
+
+        var chapter = VData.Instance.EpisodeMng.GetIngChapterIndex();
+        var isEarly =
+            chapter is ScenarioFocusTutorialBaseState.FirstChapter or ScenarioFocusTutorialBaseState.SecondChapter;
+        return isEarly && !ClientTutorials.IsScenarioWalkFinished();
     }
 
     private static bool IsTownRow(TutorialData row) =>

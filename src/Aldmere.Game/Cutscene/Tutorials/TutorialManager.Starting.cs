@@ -5,17 +5,19 @@ public partial class TutorialManager
 {
     /// <summary>
     /// Starts the tutorial of a row in place of what runs, once the server has agreed to it; the opening's player
-    /// starts at once, for its battle tells the server itself when it ends. The player waits on its start page until
+    /// starts at once, for its battle tells the server itself when it ends, and so does the walk to the story's next
+    /// chapter, which has no row of its own and which the server does not keep. The player waits on its start page until
     /// the screen that it belongs to offers it the screen; false when there is no such row or the server refused.
     /// </summary>
     public async Task<bool> StartRowTutorial(int id)
     {
         ClearTutorial();
-        if (!IsStartedInTown(id) || TutorialDataManager.Instance.Get(id) is null)
+        var isWalk = id == (int)eTUTORIAL_LOCAL_PROGRESS.ADVENTURE;
+        if (!isWalk && (!IsStartedInTown(id) || TutorialDataManager.Instance.Get(id) is null))
             return false;
 
         var isOpening = id == (int)eTUTORIAL_PROGRESS.OPENING;
-        var isAsked = !isOpening && !ClientTutorials.IsClientOnly(id);
+        var isAsked = !isOpening && !isWalk && !ClientTutorials.IsClientOnly(id);
         if (isAsked && !await NetworkManager.Instance.RequestTutorialStart((eTUTORIAL_PROGRESS)id, null))
             return false;
 

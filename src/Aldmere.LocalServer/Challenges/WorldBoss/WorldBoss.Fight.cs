@@ -6,6 +6,9 @@ public sealed partial class WorldBoss
 {
     private const int NoDamage = 0;
 
+    /// <summary>The report's key of the caster's skill points in percent; "3" is its fever flag.</summary>
+    private const string SpPercentKey = "5";
+
     private void AddDamage(CommandContext context)
     {
         if (FightOf(context) is not var (hero, run, record))
@@ -19,26 +22,19 @@ public sealed partial class WorldBoss
 
         var fighter = FighterMaker.FromHero(context.Data, hero, 0, context.Session);
         fighter.Position = WorldBossHits.StartPlace();
-        var hitId = context.Parameters.GetInt("1");
-        var pack = WorldBossHits.PackOf(fighter, hitId, context.Parameters.GetInt("2"));
+        var report = BossHits.ReportOf(context.Parameters, SpPercentKey);
+        var pack = BossHits.PackOf(fighter, report.HitId, report.SkillId);
         if (pack is null || BossOf(run.Episode) is not { } boss)
         {
-            log?.Write($"world boss: hero {hero.Id} reported hit {hitId} of no skill it has");
+            log?.Write($"world boss: hero {hero.Id} reported hit {report.HitId} of no skill it has");
             context.Fail(ResultCode.NOT_EXISTS);
             return;
         }
 
         // The fever flag of the report ("3") is the client's belief; the run's own fever window decides.
-        var judged = WorldBossHits.Judge(fighter, pack, hitId, context.Parameters.GetInt("5"), boss, record, Now);
+        var judged = WorldBossHits.Judge(fighter, pack, report, boss, record, Now);
         WorldBossRuns.AddHit(context.Data, run.Token, judged.Sum);
-        var reply = new WireObject { ["1"] = judged.IsHit };
-        if (judged.IsHit)
-        {
-            reply["2"] = judged.IsCritical;
-            reply["3"] = judged.Parts;
-        }
-
-        context.Reply(reply);
+        context.Reply(BossHits.ReplyOf(judged));
     }
 
     private void TakeBox(CommandContext context)

@@ -168,7 +168,7 @@ public sealed partial class HeroCards : BoxRule
     ];
 
     public override IEnumerable<SourceRow> Rows(ContentPaths paths) =>
-        [.. Cards.SelectMany(CardRows), .. Pack(), .. Growth()];
+        [.. Cards.SelectMany(CardRows), .. Pack(), .. Growth(), .. Sets()];
 
     private static IEnumerable<SourceRow> CardRows(Card card)
     {

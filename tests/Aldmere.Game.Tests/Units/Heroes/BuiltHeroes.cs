@@ -4,7 +4,7 @@ namespace Aldmere.Tests.Units;
 /// A scene with the checkout's built figures and tables, in which heroes are made as the game makes them and
 /// dressed in the built gear of a tier.
 /// </summary>
-public abstract class BuiltHeroes : SceneTest
+public abstract class BuiltHeroes : BuiltContent
 {
     private const int ItemsPerClass = 100;
     private const int WeaponBase = 100000;
@@ -17,21 +17,6 @@ public abstract class BuiltHeroes : SceneTest
         (eEQUIP_SLOT.GLOVE, 140000),
         (eEQUIP_SLOT.BOOTS, 150000),
     ];
-
-    protected BuiltHeroes()
-    {
-        var content = Path.Combine(CheckoutRoot(), "artifacts", "content");
-        Resources.MountFolder(Path.Combine(content, "assets"));
-        BuiltTables.In(content).LoadAll();
-    }
-
-    public override void Dispose()
-    {
-        foreach (var table in TableRegistry.All)
-            table.ClearData();
-
-        base.Dispose();
-    }
 
     /// <summary>A character of the class in the gear of a tier; a tier of 0 wears the bare pieces and no weapon.</summary>
     protected static ActorData Dressed(eREQUIREMENT_CLASS heroClass, int tier, long index = 1)
@@ -85,13 +70,4 @@ public abstract class BuiltHeroes : SceneTest
             m_templateID = id,
             m_count = 1,
         };
-
-    private static string CheckoutRoot()
-    {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (folder is not null && !Directory.Exists(Path.Combine(folder.FullName, "content", "figures")))
-            folder = folder.Parent;
-
-        return folder?.FullName ?? throw new DirectoryNotFoundException("The tests run outside a checkout.");
-    }
 }

@@ -15,6 +15,9 @@ internal static class TownTutorialSteps
     private const float Look = 0.1f;
     private const int MostSteps = 60;
 
+    /// <summary>Game seconds that the walk to the next chapter may take, its chapter's loading included.</summary>
+    private const float MostWalkSeconds = 180;
+
     private const int TutorialPotion = BattleTutorialBaseState.TutorialPotion;
 
     private static TutorialManager Tutorials => TutorialManager.Instance;
@@ -56,6 +59,9 @@ internal static class TownTutorialSteps
     /// </summary>
     public static Journey PassTutorial(this Journey journey, bool skips, string? shots = null)
     {
+        if (IsWalking())
+            return journey.PassScenarioWalk(shots);
+
         var running = RunningRow();
         bool IsRunning() => Tutorials.IsPlaying() && RunningRow() == running;
         for (var step = 0; step < MostSteps && IsRunning(); step++)
@@ -125,8 +131,59 @@ internal static class TownTutorialSteps
         return Tutorials.IsPlaying();
     }
 
-    /// <summary>The row of the running tutorial; players are reused, so the row tells one tutorial from the next.</summary>
-    private static int? RunningRow() => Tutorials.CutSceneTutorialPlayer?.CurTable?.id;
+    /// <summary>
+    /// The walk to the story's next chapter, which follows the first adventure's tutorial: it cannot be skipped, so
+    /// each of its lines and taps is played, through the town's screens to the chapter's enter button and, in the
+    /// first chapter, on through the guide to automatic battle and the auto button. A walk that ends in the chapter's
+    /// battle leaves it again, as a player may, so that the journey goes on from the town as before.
+    /// </summary>
+    public static Journey PassScenarioWalk(this Journey journey, string? shots = null)
+    {
+        journey.Until("the walk to the next chapter", IsWalking, 30);
+        var step = 0;
+        for (var waited = 0f; waited < MostWalkSeconds && IsWalking(); )
+        {
+            var wait = Look;
+            if (FocusTarget() is { } target)
+            {
+                PictureWalk(journey, shots, ++step);
+                journey.Click("the walk's focused widget", () => target);
+                wait = 1;
+            }
+            else if (IsLineWaiting())
+            {
+                PictureWalk(journey, shots, ++step);
+                journey.Click(NextButton);
+                wait = 0.5f;
+            }
+
+            journey.Wait(wait);
+            waited += wait;
+        }
+
+        journey.Until("the walk to end", () => !IsWalking()).Wait(1);
+        if (!GameStateManager.Instance.IsCurrentState<DungeonState_Running>())
+            return journey;
+
+        DefeatJourney.Leave(journey);
+        return journey;
+    }
+
+    /// <summary>Pictures the walk's step before it is taken, a moment after it shows.</summary>
+    private static void PictureWalk(Journey journey, string? shots, int step)
+    {
+        if (shots is not null)
+            journey.Wait(0.5f).Shot($"{shots}-{step}");
+    }
+
+    /// <summary>The walk to the story's next chapter plays, past its start page.</summary>
+    public static bool IsWalking() => Tutorials.IsPlaying() && RunningRow() == (int)eTUTORIAL_LOCAL_PROGRESS.ADVENTURE;
+
+    /// <summary>
+    /// What the running tutorial was started for: its row, or the number of a tutorial without one. Players are
+    /// reused, so this tells one tutorial from the next.
+    /// </summary>
+    private static int? RunningRow() => Tutorials.CutSceneTutorialPlayer?.tutoTableIdx;
 
     /// <summary>A tutorial is due and not begun: one that has just ended starts the next after a short delay.</summary>
     private static bool IsOneDue() => TutorialManager.IsValid() && TutorialManager.Instance.GetDueTutorialId() != 0;

@@ -33,6 +33,9 @@ public sealed class WorldBossRandomBoxManager
     /// <summary>The last box spawned; -1 before the first.</summary>
     public int CurrIdx { get; private set; } = -1;
 
+    /// <summary>Asks the server for a box, answering whether it granted it.</summary>
+    public Func<int, Task<bool>> Claim { get; init; } = id => NetworkManager.Instance.RequestGetWorldBossRandomBox(id);
+
     private static WorldBossData Run => VData.Instance.WorldBoss;
 
     private WorldBossRandomboxSetData? CurrentRow =>
@@ -158,9 +161,10 @@ public sealed class WorldBossRandomBoxManager
         RemoveCurrentBox();
     }
 
-    private async Task ClaimAndSpin(WorldBossRandomboxSetData row, int index)
+    /// <summary>Claims a box and, only once the server grants it while it is still the current one, spins the reel.</summary>
+    internal async Task ClaimAndSpin(WorldBossRandomboxSetData row, int index)
     {
-        var isGranted = await NetworkManager.Instance.RequestGetWorldBossRandomBox(row.id);
+        var isGranted = await Claim(row.id);
         if (!isGranted || index != CurrIdx)
             return;
 

@@ -137,12 +137,12 @@ public sealed partial class NetworkManager
     }
 
     /// <summary>Grows an item; it comes back higher, lower or the same, or not at all when the growth broke it.</summary>
-    public async Task RequestItemGrowth(long Uid, int beforeItemLv)
+    public async Task RequestItemGrowth(long uniqueId, int itemLevel)
     {
         var inventory = VData.Instance.AvatarInvenMng;
-        var kept = inventory.GetInvenOrEquipItem(Uid);
+        var kept = inventory.GetInvenOrEquipItem(uniqueId);
         var request = Protocol.NewInstance();
-        request.PutLong(OwnedItemKey, Uid);
+        request.PutLong(OwnedItemKey, uniqueId);
         var reply = await Protocol.ITEM_GROWTH.SendAsync(request);
         if (!reply.isSuccess)
         {
@@ -152,11 +152,11 @@ public sealed partial class NetworkManager
 
         PushMessagingManager.Instance.RequestEventTracking(eAnalytics.A_MID_EQUIPMENT_UPGRADE);
         CharacterUpdateDataManager.SetCUD(reply.GetCUD(), true, false);
-        if (inventory.GetInvenOrEquipItem(Uid) is { ItemInfo: { } now } grown)
+        if (inventory.GetInvenOrEquipItem(uniqueId) is { ItemInfo: { } now } grown)
         {
             var result =
-                now.m_item_level > beforeItemLv ? eUpgradeResult.SUCCESS
-                : now.m_item_level < beforeItemLv ? eUpgradeResult.DROP
+                now.m_item_level > itemLevel ? eUpgradeResult.SUCCESS
+                : now.m_item_level < itemLevel ? eUpgradeResult.DROP
                 : eUpgradeResult.FAIL;
             UIStateManager.SendEventMessage("RES_ItemUpgrade", grown, result);
             return;

@@ -3,20 +3,10 @@ namespace Aldmere;
 // The card sets: three cards of one rarity on a fully socketed piece earn the set item of that rarity.
 public sealed partial class CardManager
 {
-    public static Model_Ability GetCardSetAbility(ActorData actorData, eEQUIP_SLOT slot, Equipment card)
-    {
-        var sum = new Model_Ability();
-        if (actorData.EquipMng?.GetEquip(slot) is null)
-            return sum;
-
-        var rarity = card.getRarity;
-        if (
-            GetCardSetItemInfoData(actorData, slot, rarity) is { } setItem
-            && GetCardSetAbility(setItem, rarity) is { } ability
-        )
-            sum.AddAbility(ability.Option, ability.Value);
-        return sum;
-    }
+    public static Model_Ability GetCardSetAbility(ActorData actorData, eEQUIP_SLOT slot, Equipment card) =>
+        actorData.EquipMng?.GetEquip(slot) is { } equip
+            ? CardAbilities.SetAbility(actorData.pClass, slot, equip.getItemInfoSet, card.getRarity)
+            : new Model_Ability();
 
     /// <summary>The option that a card-set item gives at a rarity.</summary>
     public static AbilityValue? GetCardSetAbility(ItemInfoData? itemInfo, eRARITY rarity)
@@ -38,26 +28,8 @@ public sealed partial class CardManager
     }
 
     /// <summary>The card-set item that a slot's piece earns at a rarity, for the character's class.</summary>
-    public static ItemInfoData? GetCardSetItemInfoData(ActorData actorData, eEQUIP_SLOT slot, eRARITY rarity)
-    {
-        if (slot is eEQUIP_SLOT.COSTUME_ARMOR or eEQUIP_SLOT.COSTUME_WEAPON)
-            return null;
-
-        var (armorType, weaponType) = PieceTypes(actorData, slot);
-        foreach (var row in CardSetInfoDataManager.Instance.EntireItems)
-        {
-            if (row.weapon_type != weaponType || row.armor_type != armorType)
-                continue;
-
-            if (
-                GetCardSetItemInfo(row, rarity) is { } item
-                && (item.requirement_Class == eREQUIREMENT_CLASS.ALL || item.requirement_Class == actorData.pClass)
-            )
-                return item;
-        }
-
-        return null;
-    }
+    public static ItemInfoData? GetCardSetItemInfoData(ActorData actorData, eEQUIP_SLOT slot, eRARITY rarity) =>
+        CardAbilities.SetItemOf(actorData.pClass, slot, actorData.EquipMng?.GetEquip(slot)?.getItemInfoSet, rarity);
 
     /// <summary>The set item that the three cards on a slot earn, to show the set's look on the character.</summary>
     public ItemInfoData? GetCardSetItemInfoData(ActorData actorData, eEQUIP_SLOT slot)
@@ -88,17 +60,5 @@ public sealed partial class CardManager
             _ => 0,
         };
         return ItemInfoDataManager.Instance.Get(item);
-    }
-
-    private static (int Armor, int Weapon) PieceTypes(ActorData actorData, eEQUIP_SLOT slot)
-    {
-        if (actorData.EquipMng?.GetEquip(slot)?.getItemInfoSet is { } row)
-            return ((int)row.armor_Type, (int)row.weapon_Type);
-
-        if (slot != eEQUIP_SLOT.WEAPON)
-            return ((int)slot, 0);
-
-        var heroClass = (int)VData.Instance.UserData.GetActor().pClass;
-        return (0, heroClass is >= 1 and <= 20 ? heroClass : 0);
     }
 }

@@ -80,30 +80,12 @@ public sealed partial class CardManager : ElementCells
     /// <summary>Adds the cards of one slot, the element defence they give its armour, and the slot's card set.</summary>
     public void AddCardAbility(eEQUIP_SLOT slot, ref Model_Ability ma)
     {
-        if (Actor?.EquipMng?.GetEquip(slot) is not { } equip)
+        if (Actor is not { } actor || actor.EquipMng?.GetEquip(slot) is not { } equip)
             return;
 
         if (GetSlot((int)slot) is not { } cards)
             return;
 
-        var sockets = Math.Min(equip.getCardMaxCnt, CardsPerSlot);
-        for (var cell = 0; cell < sockets; cell++)
-        {
-            if (cards[cell] is not { } card)
-                continue;
-
-            ma.Sum(card.ability);
-            ma.Sum(CalculationHelper.GetArmorElementDefPow(equip, card.ability));
-        }
-
-        if (EarnsCardSet(slot, equip, cards))
-            ma.Sum(GetCardSetAbility(Actor, slot, cards[0]!));
+        CardAbilities.AddPiece(ma, actor.pClass, slot, equip, cards);
     }
-
-    private static bool EarnsCardSet(eEQUIP_SLOT slot, Equipment equip, Equipment?[] cards) =>
-        slot is not (eEQUIP_SLOT.COSTUME_ARMOR or eEQUIP_SLOT.COSTUME_WEAPON)
-        && equip.getCardMaxCnt == CardsPerSlot
-        && cards.All(card => card is not null)
-        && cards.Select(card => card!.getRarity).Distinct().Count() == 1
-        && cards[0]!.getRarity != eRARITY.NORMAL;
 }

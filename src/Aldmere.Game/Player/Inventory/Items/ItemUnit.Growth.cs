@@ -7,6 +7,28 @@ public sealed partial class ItemUnit
     private const int RandomOptionSlots = 6;
     private const int ClosedOption = (int)eOPTION_LIST.none;
 
+    /// <summary>
+    /// The main lines, by their place among the item's lines, with what a step between two growth rows adds to each:
+    /// what the strengthening panel promises and what its outcome tells.
+    /// </summary>
+    public IEnumerable<(int Line, AbilityValue Ability, int Gain)> MainLineGains(
+        ItemGrowthData? from,
+        ItemGrowthData? to
+    )
+    {
+        var lines = GetAbilityArr;
+        for (var line = 0; line < lines.Length; line++)
+        {
+            if (lines[line].IsMain)
+            {
+                var gain =
+                    (to?.OptionIncrements.ElementAtOrDefault(line) ?? 0)
+                    - (from?.OptionIncrements.ElementAtOrDefault(line) ?? 0);
+                yield return (line, lines[line], gain);
+            }
+        }
+    }
+
     /// <summary>Whether the item can be raised a level: a minted, unlocked item below its rarity's last level.</summary>
     public bool CanEnchant
     {

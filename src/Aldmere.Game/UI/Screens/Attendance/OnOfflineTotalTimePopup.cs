@@ -6,21 +6,12 @@ namespace Aldmere;
 /// The tab of the two trees that grow with time, online or not, up to a cap: one bears gold, the other draws of an
 /// item gacha. Each is harvested on its own.
 /// </summary>
-public sealed class OnOfflineTotalTimePopup : Behaviour
+public sealed class OnOfflineTotalTimePopup : TimeRewardTab
 {
     public const string Banner = "event_title_onoffline_time_";
     private const string GoldPicture = "ItemIcon/ETC/gold_03.png";
     private const string DrawPicture = "ItemIcon/ETC/gacha_item_special_001.png";
     private const int GrownText = 9159;
-    private const int MinutesText = 12067;
-    private const int SecondsPerMinute = 60;
-    private const float RefreshSeconds = 1;
-
-    [Bind]
-    public GameObject? go_Objects;
-
-    [Bind]
-    public Picture? tex_Bg;
 
     [Bind]
     public Picture? tex_Mirel;
@@ -46,29 +37,13 @@ public sealed class OnOfflineTotalTimePopup : Behaviour
     [Bind]
     public GameObject? spr_GetRewardDim_Item;
 
-    public Routine? cor_refresh { get; private set; }
-
-    public void Init()
-    {
-        GameUtility.SetActive(go_Objects, false);
-        SetImg();
-        RestartRefresh();
-    }
-
     public void SetImg()
     {
         tex_Mirel.OrNull()?.Texture = null;
         tex_Item.OrNull()?.Texture = null;
-        TabBanner.Show(Banner, tex_Bg, go_Objects);
+        ShowBanner(Banner);
         LoadInto(tex_Mirel, GoldPicture);
         LoadInto(tex_Item, DrawPicture);
-    }
-
-    public void Refresh()
-    {
-        UIStateManager.SendEventMessage("ConnectionRewardPopupLoadingOff");
-        GameUtility.SetActive(go_Objects, true);
-        RestartRefresh();
     }
 
     public void SetTotalTime()
@@ -105,15 +80,7 @@ public sealed class OnOfflineTotalTimePopup : Behaviour
             UIStateManager.SendEventMessage("OnClickHelpBtn", gacha);
     }
 
-    private static string Grown(int seconds) =>
-        string.Format(
-            CultureInfo.CurrentCulture,
-            "{0}[{1}]{2}[-]{3}",
-            GrownText.ToText(eSTRING_TYPE.UI),
-            GameUtility.GetColorString(eUICOLOR.PULPLE),
-            seconds / SecondsPerMinute,
-            MinutesText.ToText(eSTRING_TYPE.UI)
-        );
+    private static string Grown(int seconds) => MinutesLine(GrownText, eUICOLOR.PULPLE, seconds);
 
     private static void LoadInto(Picture? picture, string path)
     {
@@ -126,20 +93,12 @@ public sealed class OnOfflineTotalTimePopup : Behaviour
             picture.OrNull()?.Texture = texture;
     }
 
-    private void RestartRefresh()
-    {
-        StopRoutine(cor_refresh);
-        cor_refresh = StartRoutine(Refreshing());
-    }
+    protected override void LoadPictures() => SetImg();
 
-    private IEnumerator Refreshing()
+    protected override void RefreshValues()
     {
-        while (true)
-        {
-            SetTotalTime();
-            SetRewardValue();
-            SetGetRewardBtnDim();
-            yield return new WaitForSeconds(RefreshSeconds);
-        }
+        SetTotalTime();
+        SetRewardValue();
+        SetGetRewardBtnDim();
     }
 }

@@ -1,24 +1,13 @@
-using System.Globalization;
-
 namespace Aldmere;
 
 /// <summary>
 /// The tab of today's time online: the minutes played, and up to five steps each worth action points, received one
 /// after another once their time has come.
 /// </summary>
-public sealed class OnlineTotalTimePopup : Behaviour
+public sealed class OnlineTotalTimePopup : TimeRewardTab
 {
     public const string Banner = "event_title_online_total_time_";
     private const int PlayedTodayText = 9153;
-    private const int MinutesText = 12067;
-    private const int SecondsPerMinute = 60;
-    private const float RefreshSeconds = 1;
-
-    [Bind]
-    public GameObject? go_Objects;
-
-    [Bind]
-    public Picture? tex_Bg;
 
     [Bind]
     public Label? lbl_TotalTime;
@@ -35,47 +24,21 @@ public sealed class OnlineTotalTimePopup : Behaviour
     [Bind]
     public GameObject? spr_GetRewardDim;
 
-    public Routine? cor_refresh { get; private set; }
+    public void SetBg() => ShowBanner(Banner);
 
-    public void Init()
-    {
-        GameUtility.SetActive(go_Objects, false);
-        SetBg();
-        for (var index = 0; index < rewardSlots.Length; index++)
-            ShowReceived(index, false);
-
-        RestartRefresh();
-    }
-
-    public void SetBg() => TabBanner.Show(Banner, tex_Bg, go_Objects);
-
-    public void Refresh()
-    {
-        UIStateManager.SendEventMessage("ConnectionRewardPopupLoadingOff");
-        GameUtility.SetActive(go_Objects, true);
-        RestartRefresh();
-    }
-
-    public void SetTotalTime()
-    {
-        var minutes = VData.Instance.UserData.DAY_CONNECTION_REALTIME / SecondsPerMinute;
-        lbl_TotalTime?.Text = string.Format(
-            CultureInfo.CurrentCulture,
-            "{0}[{1}]{2}[-]{3}",
-            PlayedTodayText.ToText(eSTRING_TYPE.UI),
-            GameUtility.GetColorString(eUICOLOR.BLUE),
-            minutes,
-            MinutesText.ToText(eSTRING_TYPE.UI)
+    public void SetTotalTime() =>
+        lbl_TotalTime?.Text = MinutesLine(
+            PlayedTodayText,
+            eUICOLOR.BLUE,
+            VData.Instance.UserData.DAY_CONNECTION_REALTIME
         );
-    }
 
     public void SetRewards()
     {
         for (var index = 0; index < lbl_UnitTimes.Length; index++)
         {
             var step = index + 1;
-            var minutes = BasisType.ConnectOnlineRewardTime.GetInt(step) / SecondsPerMinute;
-            lbl_UnitTimes[index].Text = $"{minutes}\n{MinutesText.ToText(eSTRING_TYPE.UI)}";
+            lbl_UnitTimes[index].Text = Minutes(BasisType.ConnectOnlineRewardTime.GetInt(step));
             if (index < rewardSlots.Length)
             {
                 var points = BasisType.ConnectOnlineRewardCount.GetInt(step);
@@ -119,20 +82,18 @@ public sealed class OnlineTotalTimePopup : Behaviour
             GameUtility.SetActive(go_UnitTimesGetReward[index], isReceived);
     }
 
-    private void RestartRefresh()
+    protected override void LoadPictures() => SetBg();
+
+    protected override void OnInit()
     {
-        StopRoutine(cor_refresh);
-        cor_refresh = StartRoutine(Refreshing());
+        for (var index = 0; index < rewardSlots.Length; index++)
+            ShowReceived(index, false);
     }
 
-    private IEnumerator Refreshing()
+    protected override void RefreshValues()
     {
-        while (true)
-        {
-            SetTotalTime();
-            SetRewards();
-            SetGetRewardBtnDim();
-            yield return new WaitForSeconds(RefreshSeconds);
-        }
+        SetTotalTime();
+        SetRewards();
+        SetGetRewardBtnDim();
     }
 }

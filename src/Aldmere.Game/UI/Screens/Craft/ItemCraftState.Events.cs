@@ -142,6 +142,12 @@ public sealed partial class ItemCraftState
             case "OpenRewardMailEffect":
                 AddPopup(typeof(RewardMailState), [.. msg.Params ?? [], 0]);
                 break;
+            case "MoveToPvPLobbyPanel":
+                ReqPvPRankingInfo();
+                break;
+            case "RES_PvP_MyRankingInfo":
+                OnPvPStandingCame();
+                break;
         }
     }
 }

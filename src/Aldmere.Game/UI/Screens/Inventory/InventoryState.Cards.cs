@@ -105,6 +105,9 @@ public sealed partial class InventoryState
             case "OnClickCardInfoArrowClose":
                 InvenMng?.PnCardEquip?.OnClickCardDetailStatClose();
                 return true;
+            case "OnClickCardSetInfoGuide":
+                CloseAddPopup(typeof(InvenCardSetGuidePopupState), msg.Params);
+                return true;
             case "DropDownInvenSortTab" when InvenPanelManager.IsCardTab(Tab):
                 CardList?.OnClickDropSort();
                 return true;

@@ -150,6 +150,7 @@ public partial class EquipStrengthenManager : Behaviour
         GameUtility.SetActive(equipEvolutionCardPanel.OrNull()?.GameObject, shown == StrengthState.CARDEVOLUTION);
     }
 
-    private static bool IsItemState(StrengthState state) =>
+    /// <summary>Whether a side of the screen works on gear: strengthening it or passing its level on.</summary>
+    public static bool IsItemState(StrengthState state) =>
         state is StrengthState.ITEMSTRENGTH or StrengthState.ITEMFACTORIAL;
 }

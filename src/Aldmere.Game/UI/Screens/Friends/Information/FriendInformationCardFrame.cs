@@ -12,6 +12,9 @@ public sealed class FriendInformationCardFrame : Behaviour
 
     public CHeroInfo? HeroData { get; private set; }
 
+    /// <summary>The sockets' panel beside the row whose detail is open; made when a detail first opens.</summary>
+    public InvenEquipCardStatPopup? StatPopup { get; private set; }
+
     public void OnEnter(CHeroInfo record)
     {
         HeroData = record;
@@ -51,11 +54,32 @@ public sealed class FriendInformationCardFrame : Behaviour
     {
         foreach (var row in CardFrameItem)
             row.IsOpenCardInfo = row == clicked && !row.IsOpenCardInfo && row.IsEquipCard;
+        ShowCardStats();
     }
 
     public void OnClickCardDetailStatClose()
     {
         foreach (var row in CardFrameItem)
             row.IsOpenCardInfo = false;
+        ShowCardStats();
+    }
+
+    /// <summary>The other hero's sockets stand beside the row whose detail is open, and go when none is.</summary>
+    private void ShowCardStats()
+    {
+        var open = CardFrameItem.FirstOrDefault(row => row.IsOpenCardInfo);
+        var gear = open?.ItemSlot;
+        if (
+            open is null
+            || gear?.GetComponent<UIRect>() is not { } beside
+            || GetComponentInParent<UIRect>() is not { } host
+        )
+        {
+            StatPopup?.Hide();
+            return;
+        }
+
+        StatPopup ??= InvenEquipCardStatPopup.Create(Transform);
+        StatPopup?.ShowBeside(beside, host, (eEQUIP_SLOT)open.Index, open.ItemCards, gear, HeroData);
     }
 }

@@ -19,6 +19,9 @@ public sealed class InvenCardPanel : Behaviour
 
     private GameObject? ChildObj;
 
+    /// <summary>The sockets' panel beside the piece whose detail is open; made when a detail first opens.</summary>
+    public InvenEquipCardStatPopup? StatPopup { get; private set; }
+
     public void Init(bool isEnable)
     {
         GameUtility.SetActive(goAutoBtns, true);
@@ -36,6 +39,7 @@ public sealed class InvenCardPanel : Behaviour
 
         foreach (var frame in ItemSlots)
             frame.SetOpenCardInfo(false);
+        ShowCardStats();
     }
 
     /// <summary>Frame i shows what is worn in equipment slot i.</summary>
@@ -58,11 +62,37 @@ public sealed class InvenCardPanel : Behaviour
     {
         foreach (var frame in ItemSlots)
             frame.SetOpenCardInfo(frame == item && !frame.IsOpenCardInfo);
+        ShowCardStats();
     }
 
     public void OnClickCardDetailStatClose()
     {
         foreach (var frame in ItemSlots)
             frame.SetOpenCardInfo(false);
+        ShowCardStats();
+    }
+
+    /// <summary>
+    /// The sockets' panel stands beside the piece whose detail is open, beyond the bag's half that holds the pieces,
+    /// and goes when no detail is open.
+    /// </summary>
+    private void ShowCardStats()
+    {
+        var open = ItemSlots.FirstOrDefault(frame => frame.IsOpenCardInfo);
+        var gear = open?.GetItemSlot();
+        if (
+            open is null
+            || gear?.GetComponent<UIRect>() is not { } beside
+            || GetComponentInParent<UIRect>() is not { } host
+        )
+        {
+            StatPopup?.Hide();
+            return;
+        }
+
+        StatPopup ??= InvenEquipCardStatPopup.Create(Transform);
+        var slot = (eEQUIP_SLOT)open.Idx;
+        var cards = VData.Instance.AvatarInvenMng.GetEquipCardArr(slot);
+        StatPopup?.ShowBeside(beside, host, slot, cards, gear, null);
     }
 }

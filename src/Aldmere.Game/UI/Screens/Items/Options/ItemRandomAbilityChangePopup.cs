@@ -39,6 +39,11 @@ public sealed partial class ItemRandomAbilityChangePopup : UIBase
     /// <summary>A change whose reply has not come yet; a second change waits for it.</summary>
     public bool IsAwaitingChange { get; private set; }
 
+    /// <summary>How a decision reaches the server: the request of the item's reroll, unless a test listens instead.</summary>
+    internal Func<eINVENTORY, long, eDECISION, Task> Send { get; set; } =
+        (inventory, uniqueId, decision) =>
+            NetworkManager.Instance.RequestItemOptionRenew(inventory, uniqueId, decision);
+
     private Routine? destroyEffect;
     private Routine? releaseBlock;
 
@@ -109,7 +114,6 @@ public sealed partial class ItemRandomAbilityChangePopup : UIBase
         }
 
         CurrentStatus = eSTATUS.CHANGE;
-        IsAwaitingChange = true;
         SendPacket(eDECISION.CHANGE);
     }
 
@@ -131,9 +135,6 @@ public sealed partial class ItemRandomAbilityChangePopup : UIBase
 
     public void ReceivePacket(ResultCode? result, List<CAbility>? abilities)
     {
-        if (CurrentStatus == eSTATUS.CHANGE)
-            IsAwaitingChange = false;
-
         if (result != ResultCode.SUCCESS || Item is not { } item)
             return;
 
@@ -167,14 +168,28 @@ public sealed partial class ItemRandomAbilityChangePopup : UIBase
         }
     }
 
+    /// <summary>Sends a decision; a change is awaited until its request ends, however it ends.</summary>
     public void SendPacket(eDECISION decision)
     {
         if (Item?.ItemInfo is not { } record)
             return;
 
-        NetworkManager
-            .Instance.RequestItemOptionRenew(Item.InventoryType, record.m_uniqueID, decision)
-            .WrapNetworkErrors();
+        var isChange = decision == eDECISION.CHANGE;
+        IsAwaitingChange |= isChange;
+        var sent = Send(Item.InventoryType, record.m_uniqueID, decision);
+        (isChange ? AwaitChange(sent) : sent).WrapNetworkErrors();
+    }
+
+    private async Task AwaitChange(Task sent)
+    {
+        try
+        {
+            await sent;
+        }
+        finally
+        {
+            IsAwaitingChange = false;
+        }
     }
 
     public void PlayChangeEffect()

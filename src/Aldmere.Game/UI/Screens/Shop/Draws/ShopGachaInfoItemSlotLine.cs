@@ -9,6 +9,10 @@ public sealed class ShopGachaInfoItemSlotLine : UIBase
     public void OnEnter(int realIndex, List<ItemInfoData?> itemList, List<double> rateList, List<int> countList) =>
         Fill(realIndex, itemList.Count, at => (itemList[at], rateList[at], countList[at]));
 
+    /// <summary>Items each with its own chance, one of each.</summary>
+    public void OnEnter(int realIndex, List<ItemProbInfo> itemProbInfos) =>
+        Fill(realIndex, itemProbInfos.Count, at => (itemProbInfos[at].info, itemProbInfos[at].rate, 1));
+
     /// <summary>Items of one rarity, all with one chance.</summary>
     public void OnEnterRandomItem(int realIndex, List<ItemGachaData> itemList, double rate) =>
         Fill(

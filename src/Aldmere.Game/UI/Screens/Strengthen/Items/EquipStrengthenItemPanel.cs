@@ -143,19 +143,16 @@ public sealed partial class EquipStrengthenItemPanel : Behaviour
         if (ItemUt is not { } item || curGrowInfo is not { } current || GrowInfo is not { } next)
             return;
 
-        var lines = item.GetAbilityArr;
-        for (var line = 0; line < lines.Length && line < lblarr_AbilityTitle.Length; line++)
+        foreach (var (line, ability, gain) in item.MainLineGains(current, next))
         {
-            if (!lines[line].IsMain)
-                continue;
+            if (line >= lblarr_AbilityTitle.Length)
+                break;
 
-            var gain =
-                next.OptionIncrements.ElementAtOrDefault(line) - current.OptionIncrements.ElementAtOrDefault(line);
             goChanges[line].SetActive(true);
-            lblarr_AbilityTitle[line].Text = lines[line].OptionTitle;
-            lblarr_BeforeValue[line].Text = lines[line].Value.ToString("N0");
+            lblarr_AbilityTitle[line].Text = ability.OptionTitle;
+            lblarr_BeforeValue[line].Text = ability.Value.ToString("N0");
             lblarr_AfterValue[line].Text =
-                $"{lines[line].Value + gain}" + (gain > 0 ? " [" + Colour(eUICOLOR.GREEN) + "]+" + gain : "");
+                $"{ability.Value + gain}" + (gain > 0 ? " [" + Colour(eUICOLOR.GREEN) + "]+" + gain : "");
         }
 
         var opened = item.CurrOpenedRandomOptionCount;

@@ -31,13 +31,7 @@ public sealed class AlertItemUpgradePopup : Behaviour
 
     public void Init(ItemUnit? item, EquipStrengthenManager.StrengthState strengthState, string eventMsg)
     {
-        if (
-            strengthState
-            is not (
-                EquipStrengthenManager.StrengthState.ITEMSTRENGTH
-                or EquipStrengthenManager.StrengthState.ITEMFACTORIAL
-            )
-        )
+        if (!EquipStrengthenManager.IsItemState(strengthState))
             return;
 
         var isStrength = strengthState == EquipStrengthenManager.StrengthState.ITEMSTRENGTH;

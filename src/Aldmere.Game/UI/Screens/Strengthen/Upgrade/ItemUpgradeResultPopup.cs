@@ -57,13 +57,7 @@ public sealed class ItemUpgradeResultPopup : Behaviour
 
     public void Init(ItemUnit? item, EquipStrengthenManager.StrengthState strengthState, eUpgradeResult upgradeResult)
     {
-        if (
-            strengthState
-            is not (
-                EquipStrengthenManager.StrengthState.ITEMSTRENGTH
-                or EquipStrengthenManager.StrengthState.ITEMFACTORIAL
-            )
-        )
+        if (!EquipStrengthenManager.IsItemState(strengthState))
             return;
 
         go_CloseDim.SetActive(false);
@@ -113,22 +107,20 @@ public sealed class ItemUpgradeResultPopup : Behaviour
         var growId = ItemGrowthDataManager.GrowId(item);
         lbl_BeforeItemLv.Text = string.Format(LevelFormat, GameUtility.GetColorString(eUICOLOR.WHITE), level + step);
         lbl_AfterItemLv.Text = string.Format(LevelFormat, GameUtility.GetColorString(colour), level);
-        var before = ItemGrowthDataManager.Instance.Get(growId + step)?.OptionIncrements ?? [];
-        var now = ItemGrowthDataManager.Instance.Get(growId)?.OptionIncrements ?? [];
+        var before = ItemGrowthDataManager.Instance.Get(growId + step);
+        var now = ItemGrowthDataManager.Instance.Get(growId);
         foreach (var title in lblarr_AbilityTitle)
             title.GameObject.SetActive(false);
 
-        var lines = item.GetAbilityArr;
-        for (var line = 0; line < lines.Length && line < lblarr_AbilityTitle.Length; line++)
+        foreach (var (line, ability, gain) in item.MainLineGains(before, now))
         {
-            if (!lines[line].IsMain)
-                continue;
+            if (line >= lblarr_AbilityTitle.Length)
+                break;
 
-            var gain = now.ElementAtOrDefault(line) - before.ElementAtOrDefault(line);
             lblarr_AbilityTitle[line].GameObject.SetActive(true);
-            lblarr_AbilityTitle[line].Text = lines[line].OptionTitle;
-            lblarr_AfterValue[line].Text = lines[line].Value.ToString("N0");
-            lblarr_BeforeValue[line].Text = (lines[line].Value - gain).ToString("N0");
+            lblarr_AbilityTitle[line].Text = ability.OptionTitle;
+            lblarr_AfterValue[line].Text = ability.Value.ToString("N0");
+            lblarr_BeforeValue[line].Text = (ability.Value - gain).ToString("N0");
             lblarr_AfterAddValue[line].Text =
                 gain == 0 ? ""
                 : gain > 0 ? $"[{GameUtility.GetColorString(eUICOLOR.GREEN)}]+{gain}"

@@ -1,0 +1,441 @@
+namespace Aldmere;
+
+/// <summary>Waits for the town to offer the screen.</summary>
+public class ScenarioFocusTutorialStateStart : ScenarioFocusTutorialBaseState
+{
+    public override void OnEvent(EventMessage msg)
+    {
+        base.OnEvent(msg);
+        if (msg.Msg != "OpenTutorialTown")
+            return;
+
+        Answer(msg);
+        ClientTutorials.FinishScenarioWalk();
+        MoveTo<ScenarioFocusTutorialStatePage01>(true);
+    }
+}
+
+/// <summary>
+/// The first line, over a town whose popups close: the first chapter's walk goes straight to the adventure button,
+/// a later chapter's by the mailbox and the bag.
+/// </summary>
+public class ScenarioFocusTutorialStatePage01 : ScenarioFocusTutorialBaseState
+{
+    private const float PopupCloseDelay = 0.4f;
+    private const int FirstChapterTalk = 2100013;
+    private const int LaterChapterTalk = 2100017;
+
+    private bool isFirstChapter;
+
+    public override void Play()
+    {
+        base.Play();
+        UIStateManager.SendEventMessage("SetLockClosePopupSetting", true);
+        var tutorials = TutorialManager.Instance;
+        tutorials.CloseAllPopupTown(PopupCloseDelay);
+        isFirstChapter = ChapterInProgress < SecondChapter;
+        tutorials.CreateTutorialTalk(isFirstChapter ? FirstChapterTalk : LaterChapterTalk);
+        TutorialPages.PlayLine(hidesSkip: true);
+    }
+
+    public override void OnEvent(EventMessage msg)
+    {
+        base.OnEvent(msg);
+        if (msg.Msg != "NextTutorialTalk")
+            return;
+
+        TutorialPages.HideTalk();
+        if (isFirstChapter)
+            MoveTo<ScenarioFocusTutorialStatePage02>();
+        else
+            MoveTo<ScenarioFocusTutorialStatePage01_01>();
+    }
+}
+
+/// <summary>A tap on the town's mail button; the walk goes on once the mail list has come.</summary>
+public class ScenarioFocusTutorialStatePage01_01 : ScenarioFocusTutorialBaseState
+{
+    public override void Play()
+    {
+        base.Play();
+        var town = TutorialPages.TownMenu;
+        if (IsNullOrStop(town) || IsNullOrStop(town!.TownSubMenuModule))
+            return;
+
+        var buttons = town.TownSubMenuModule!.MainButtons;
+        if (IsNullOrStop(buttons))
+            return;
+
+        var mail = buttons.LastOrDefault(button => button.buttonType == TownMainButton.ButtonType.MAIL);
+        if (IsNullOrStop(mail))
+            return;
+
+        TutorialPages.FocusClick(mail!.Transform);
+    }
+
+    public override void OnEvent(EventMessage msg)
+    {
+        base.OnEvent(msg);
+        if (msg.Msg != "NextTutorialFocus")
+            return;
+
+        MailDataManager.mailTutorial = false;
+        GameUtility.WaitUntilCheckFunctionOnCoroutine(() => MailDataManager.mailTutorial, OnMailListed);
+    }
+
+    private void OnMailListed()
+    {
+        TutorialManager.Instance.RemoveTutorialFocus();
+        if (MailDataManager.IsEmptyMail)
+            MoveTo<ScenarioFocusTutorialStatePage01_01_04>();
+        else
+            MoveTo<ScenarioFocusTutorialStatePage01_01_01>();
+    }
+}
+
+/// <summary>A tap on the mailbox's receive-all button.</summary>
+public class ScenarioFocusTutorialStatePage01_01_01 : ScenarioFocusTap<ScenarioFocusTutorialStatePage01_01_02>
+{
+    protected override Transform? Target()
+    {
+        var mailbox = Shown<MailManager>();
+        if (IsNullOrStop(mailbox) || IsNullOrStop(mailbox!.btn_tuto_getAllBtn))
+            return null;
+
+        return mailbox.btn_tuto_getAllBtn.Transform;
+    }
+}
+
+/// <summary>A tap on the question's yes; the walk goes on once the received mail's reward shows.</summary>
+public class ScenarioFocusTutorialStatePage01_01_02
+    : ScenarioFocusOpen<MailToItemEffect, ScenarioFocusTutorialStatePage01_01_03>
+{
+    protected override Transform? Target()
+    {
+        var alert = Shown<AlertPopupScript>();
+        if (IsNullOrStop(alert) || IsNullOrStop(alert!.GoConfirmBtn.OrNull()))
+            return null;
+
+        return alert.GoConfirmBtn.Transform;
+    }
+
+    /// <summary>The yes is lifted and ringed without the cover's frame, and its touch let through once ringed.</summary>
+    protected override void Focus(Transform target)
+    {
+        if (TutorialPages.NewFocus() is not { } focus)
+            return;
+
+        Transform[] targets = [target];
+        focus
+            .FocusPanel?.SetFocusObject(targets)
+            .SetFocusTouch([])
+            .AddFocusEffectRectangle(targets)
+            .SetFocusTouch(targets)
+            .SetSkipBtn(false)
+            .AddCallbackTouchClick(focus.Next, targets);
+    }
+}
+
+/// <summary>The next line, whose click takes the reward's picture away.</summary>
+public class ScenarioFocusTutorialStatePage01_01_03 : ScenarioFocusLine
+{
+    protected override void Read()
+    {
+        Shown<MailToItemEffect>()?.OnClick();
+        UIStateManager.SendEventMessage("SetLockClosePopupSetting", true);
+    }
+
+    protected override void Advance() => MoveTo<ScenarioFocusTutorialStatePage01_01_04>();
+}
+
+/// <summary>A tap on the mailbox's back button.</summary>
+public class ScenarioFocusTutorialStatePage01_01_04 : ScenarioFocusBack<ScenarioFocusTutorialStatePage01_02>;
+
+/// <summary>A tap on the town's equipment button, which opens the bag.</summary>
+public class ScenarioFocusTutorialStatePage01_02
+    : ScenarioFocusOpen<InvenPanelManager, ScenarioFocusTutorialStatePage01_02_01_01>
+{
+    protected override Transform? Target()
+    {
+        var town = TutorialPages.TownMenu;
+        if (IsNullOrStop(town) || IsNullOrStop(town!.SpriteEquipBtn))
+            return null;
+
+        return town.SpriteEquipBtn!.Transform;
+    }
+}
+
+/// <summary>The next line; the bag is then searched for the walk's food.</summary>
+public class ScenarioFocusTutorialStatePage01_02_01_01 : ScenarioFocusLine
+{
+    protected override void Advance()
+    {
+        if (IsNullOrStop(Bag()))
+            return;
+
+        var rows = FoodRows();
+        if (IsNullOrEmptyOrStop(rows))
+            return;
+
+        if (BattleTutorialStatePage06.FirstSlotOf(rows!, WalkFood) is not null)
+            MoveTo<ScenarioFocusTutorialStatePage01_02_01>();
+        else
+            MoveTo<ScenarioFocusTutorialStatePage01_02_03>();
+    }
+
+    public static InvenPanelManager? Bag() => TutorialPages.ViewUnder<InvenPanelManager>(TutorialPages.Screens);
+
+    /// <summary>The lines of the bag's list, one child for each.</summary>
+    public static List<Transform>? FoodRows() => Bag()?.PnListItem?.ListSlots?.Transform.Children.ToList();
+}
+
+/// <summary>A tap on the bag's slot of the walk's food, which opens its detail popup.</summary>
+public class ScenarioFocusTutorialStatePage01_02_01
+    : ScenarioFocusOpen<FoodDescriptionPopup, ScenarioFocusTutorialStatePage01_02_02>
+{
+    protected override Transform? Target()
+    {
+        if (IsNullOrStop(ScenarioFocusTutorialStatePage01_02_01_01.Bag()))
+            return null;
+
+        var rows = ScenarioFocusTutorialStatePage01_02_01_01.FoodRows();
+        if (IsNullOrEmptyOrStop(rows))
+            return null;
+
+        var slot = BattleTutorialStatePage06.FirstSlotOf(rows!, WalkFood);
+        return IsNullOrStop(slot) ? null : slot!.Transform;
+    }
+}
+
+/// <summary>A tap on the food popup's eat button.</summary>
+public class ScenarioFocusTutorialStatePage01_02_02 : ScenarioFocusTap<ScenarioFocusTutorialStatePage01_02_03>
+{
+    private const string PopupName = "FoodDescriptionPopup";
+
+    protected override Transform? Target()
+    {
+        var named = TutorialPages.Named(TutorialPages.Popups, PopupName);
+        if (IsNullOrStop(named))
+            return null;
+
+        var popup = named!.GetComponent<FoodDescriptionPopup>();
+        if (IsNullOrStop(popup))
+            return null;
+
+        return popup!.GoEatBtn.OrNull()?.Transform;
+    }
+}
+
+/// <summary>A tap on the bag's back button.</summary>
+public class ScenarioFocusTutorialStatePage01_02_03 : ScenarioFocusBack<ScenarioFocusTutorialStatePage02>;
+
+/// <summary>A tap on the town's adventure button, which opens the map of contents.</summary>
+public class ScenarioFocusTutorialStatePage02 : ScenarioFocusOpen<ChallengMapPopup, ScenarioFocusTutorialStatePage03>
+{
+    protected override Transform? Target()
+    {
+        var town = TutorialPages.TownMenu;
+        if (IsNullOrStop(town) || IsNullOrStop(town!.SpriteAdventureBtn))
+            return null;
+
+        return town.SpriteAdventureBtn!.Transform;
+    }
+}
+
+/// <summary>
+/// A tap on the story's entry of the map of contents, held still, which opens the chapter map. The entry's rim is a
+/// picture of the button, so the button that it rims is lifted, to be tapped as usual.
+/// </summary>
+public class ScenarioFocusTutorialStatePage03 : ScenarioFocusOpen<ChaptermapManager, ScenarioFocusTutorialStatePage04>
+{
+    protected override Transform? Target()
+    {
+        var map = Shown<ChallengMapPopup>();
+        if (IsNullOrStop(map) || IsNullOrStop(map!.SprScenarioButton) || IsNullOrStop(map.BtnScenario))
+            return null;
+
+        HoldScroll(map.scrollView_ChallengMapButton);
+        return map.BtnScenario!.Transform;
+    }
+}
+
+/// <summary>
+/// A tap on the chapter's button of the chapter map, held still, which opens the chapter: the first button when the
+/// first chapter is in progress, else the second.
+/// </summary>
+public class ScenarioFocusTutorialStatePage04 : ScenarioFocusOpen<ChapterManager, ScenarioFocusTutorialStatePage11>
+{
+    protected override Transform? Target()
+    {
+        var map = Shown<ChaptermapManager>();
+        if (IsNullOrStop(map))
+            return null;
+
+        var first = map!.WrapContent.OrNull()?.Transform.Children.FirstOrDefault();
+        var page = first?.GetComponent<ChaptermapPage>();
+        if (IsNullOrStop(page))
+            return null;
+
+        var index = ChapterInProgress == FirstChapter ? 0 : 1;
+        if (OutOfRangOrStop(index, page!.ChapterButtons))
+            return null;
+
+        var button = page.ChapterButtons[index];
+        if (IsNullOrStop(button.OrNull()) || IsNullOrStop(button.SprBg.OrNull()))
+            return null;
+
+        HoldScroll(map.ScrollView);
+        return button.Transform;
+    }
+}
+
+/// <summary>
+/// A tap on the chapter's enter button: the first chapter's walk goes on in its battle, a later one ends here.
+/// </summary>
+public class ScenarioFocusTutorialStatePage11 : ScenarioFocusTap<ScenarioFocusTutorialStatePage12>
+{
+    protected override Transform? Target()
+    {
+        var chapter = Shown<ChapterManager>();
+        if (IsNullOrStop(chapter) || IsNullOrStop(chapter!.SpriteEnterBtn))
+            return null;
+
+        return chapter.SpriteEnterBtn!.Transform;
+    }
+
+    protected override void Advance()
+    {
+        TutorialManager.Instance.RemoveTutorialFocus();
+        ReleaseScrolls();
+        if (ChapterInProgress == FirstChapter)
+            MoveTo<ScenarioFocusTutorialStatePage12>();
+        else
+            CutsceneManager.SendEventMessage(CompletionEvent);
+    }
+}
+
+/// <summary>Waits through the chapter's loading for its battle to start, then says the next line.</summary>
+public class ScenarioFocusTutorialStatePage12 : ScenarioFocusTutorialBaseState
+{
+    public override void OnEvent(EventMessage msg)
+    {
+        base.OnEvent(msg);
+        switch (msg.Msg)
+        {
+            case "StartLodingState":
+                TutorialManager.Instance.RemoveTutorialFocus();
+                break;
+            case "StartAdventureTutorial":
+                PlayTalk();
+                break;
+            case "NextTutorialTalk":
+                TutorialPages.HideTalk();
+                MoveTo<ScenarioFocusTutorialStatePage13>();
+                break;
+        }
+    }
+
+    public void PlayTalk()
+    {
+        UIStateManager.SendEventMessage("SetLockClosePopupSetting", true);
+        var tutorials = TutorialManager.Instance;
+        tutorials.CreateTutorialTalk(tutorials.CurrentTalkCode);
+        TutorialPages.PlayLine(hidesSkip: true);
+        CutscenePlayerBase.SetInput(false);
+        if (GameUIManager.IsValid())
+            GameUIManager.Instance.SetControlModeChange(ControlType.AutoTarget, true);
+    }
+}
+
+/// <summary>
+/// A look at the guide to automatic battle, which goes on by itself; without the guide the walk ends for a hero on
+/// automatic battle already, and goes to the auto button for the others.
+/// </summary>
+public class ScenarioFocusTutorialStatePage13 : ScenarioFocusTutorialBaseState
+{
+    private const float LookSeconds = 2;
+
+    public override void Play()
+    {
+        base.Play();
+        var guide = Shown<AutoBattleGuidePopup>();
+        var picture = guide?.widget_tuto_GuideBg.OrNull();
+        if (picture is not null)
+        {
+            TutorialPages.FocusLook(picture.Transform, LookSeconds, blocksTouch: true, hidesSkip: true);
+            return;
+        }
+
+        if (IsHeroOnAuto(halfOnly: false))
+            CutsceneManager.SendEventMessage(CompletionEvent);
+        else
+            MoveTo<ScenarioFocusTutorialStatePage15>();
+    }
+
+    public override void OnEvent(EventMessage msg)
+    {
+        base.OnEvent(msg);
+        if (msg.Msg != "NextTutorialFocus")
+            return;
+
+        TutorialManager.Instance.RemoveTutorialFocus();
+        MoveTo<ScenarioFocusTutorialStatePage14>();
+    }
+}
+
+/// <summary>A tap on the guide's confirm button, with the whole guide lifted; it takes the talk away.</summary>
+public class ScenarioFocusTutorialStatePage14 : ScenarioFocusTutorialBaseState
+{
+    public override void Play()
+    {
+        base.Play();
+        CutscenePlayerBase.SetInput(false);
+        var guide = Shown<AutoBattleGuidePopup>();
+        if (
+            IsNullOrStop(guide)
+            || IsNullOrStop(guide!.btn_tuto_GuideConfirm)
+            || TutorialPages.NewFocus() is not { } focus
+        )
+            return;
+
+        Transform[] whole = [guide.Transform];
+        Transform[] confirm = [guide.btn_tuto_GuideConfirm!.Transform];
+        focus
+            .FocusPanel?.SetFocusObject(whole)
+            .SetProtectorRectangle(whole)
+            .AddFocusEffectRectangle(confirm)
+            .SetFocusTouch(confirm)
+            .SetSkipBtn(false)
+            .AddCallbackTouchClick(focus.Next, confirm);
+    }
+
+    public override void OnEvent(EventMessage msg)
+    {
+        base.OnEvent(msg);
+        if (msg.Msg != "NextTutorialFocus")
+            return;
+
+        var tutorials = TutorialManager.Instance;
+        tutorials.RemoveTutorialTalk();
+        tutorials.RemoveTutorialFocus();
+        MoveTo<ScenarioFocusTutorialStatePage15>();
+    }
+}
+
+/// <summary>A tap on the auto button; a hero then fighting with the player's aim is shown it once more.</summary>
+public class ScenarioFocusTutorialStatePage15 : ScenarioFocusAutoButton
+{
+    protected override void Tapped()
+    {
+        if (IsHeroOnAuto(halfOnly: true))
+            MoveTo<ScenarioFocusTutorialStatePage16>();
+        else
+            CutsceneManager.SendEventMessage(CompletionEvent);
+    }
+}
+
+/// <summary>The auto button's second tap ends the walk.</summary>
+public class ScenarioFocusTutorialStatePage16 : ScenarioFocusAutoButton
+{
+    protected override void Tapped() => CutsceneManager.SendEventMessage(CompletionEvent);
+}

@@ -1,0 +1,206 @@
+namespace Aldmere.LocalServer;
+
+// A run against the guild's boss: the entry, paid free or in rubies; the start, from which the server times it; each
+// hit judged as the world boss's are and taken off the guild's boss; and the result, which gives back the entry of a
+// run that dealt nothing.
+public sealed partial class GuildDungeon
+{
+    /// <summary>The damage report's key of the caster's skill points in percent.</summary>
+    private const string SpPercentKey = "4";
+
+    private void Enter(CommandContext context, Hero hero, Guild guild)
+    {
+        if (guild.Level < BasisType.GuildDungeonOpenLV.GetInt())
+        {
+            context.Fail(ResultCode.NOT_OPEN);
+            return;
+        }
+
+        var current = GuildDungeonChain.Current(context.Data, Season, guild.Id);
+        if (current is null || current.id != context.Parameters.GetInt("1"))
+        {
+            context.Reply(
+                new() { [Response.ResultCodeKey] = ResultCode.INVALID_CHAPTER_ID.Key, ["d"] = current?.id ?? 0 }
+            );
+            return;
+        }
+
+        var update = new CharacterUpdateDataPacket();
+        if (!TryPay(context, hero, current, update, out var rubies))
+        {
+            context.Fail(ResultCode.NOT_ENOUGH_CASH);
+            return;
+        }
+
+        if (RunBook.OpenRunOf(context.Data, hero.Id, RunModes.GuildDungeon) is { } older)
+            RunBook.MarkSettled(context.Data, older.Token);
+
+        var token = RunBook.Open(context.Data, clock, hero.Id, RunModes.GuildDungeon, guild.Id, current.id);
+        GuildDungeonRecords.OpenRun(context.Data, token, Season, guild.Id, current.id, rubies);
+        var boss = GuildDungeonRecords.BossOf(context.Data, Season, guild.Id, current);
+        context.Reply(
+            new()
+            {
+                ["1"] = current.id,
+                ["2"] = (int)boss.Hp,
+                [Response.CharacterUpdateKey] = update,
+            }
+        );
+    }
+
+    // The day's free entries first, then the dungeon's rubies; gives what was paid in rubies.
+    private bool TryPay(
+        CommandContext context,
+        Hero hero,
+        GuildDungeonData dungeon,
+        CharacterUpdateDataPacket update,
+        out int rubies
+    )
+    {
+        rubies = 0;
+        var used = DailyEntries.Of(context.Data, hero.Id, Entries, calendar!);
+        if (used.Free < BasisType.nGuildDungeonFreeAdmissions.GetInt())
+        {
+            DailyEntries.CountFree(context.Data, hero.Id, Entries, calendar!);
+            return true;
+        }
+
+        if (hero.Ruby < dungeon.ruby_entrance)
+            return false;
+
+        rubies = dungeon.ruby_entrance;
+        HeroPurse.AddRuby(context.Data, hero, -rubies, update);
+        DailyEntries.CountPaid(context.Data, hero.Id, Entries, calendar!);
+        return true;
+    }
+
+    /// <summary>The count-down is over: the server's clock for the run starts. The command awaits no reply.</summary>
+    private void Start(CommandContext context)
+    {
+        if (lobby.JoinedHero(context) is not { } hero)
+            return;
+
+        if (RunBook.OpenRunOf(context.Data, hero.Id, RunModes.GuildDungeon) is { StartedAt: null } run)
+            RunBook.MarkStarted(context.Data, clock, run.Token);
+    }
+
+    private void AddDamage(CommandContext context)
+    {
+        if (FightOf(context) is not var (hero, run, record, row))
+            return;
+
+        var boss = GuildDungeonRecords.BossOf(context.Data, record.Season, record.Guild, row);
+        if (boss.IsCleared || boss.Hp <= 0)
+        {
+            context.Fail(ResultCode.ALREADY_DONE);
+            return;
+        }
+
+        var fighter = FighterMaker.FromHero(context.Data, hero, 0, context.Session);
+        fighter.Position = row.player_spawn;
+        var report = BossHits.ReportOf(context.Parameters, SpPercentKey);
+        var pack = BossHits.PackOf(fighter, report.HitId, report.SkillId);
+        if (pack is null || MobDataManager.Instance.Get(row.monster_name) is not { } monster)
+        {
+            log?.Write($"guild dungeon: hero {hero.Id} reported hit {report.HitId} of no skill it has");
+            context.Fail(ResultCode.NOT_EXISTS);
+            return;
+        }
+
+        var dice = BossHits.DiceOf(run.Token, record.Hits);
+        var judged = BossHits.Judge(fighter, pack, report, monster, row.monster_pos, dice);
+        var dealt = Math.Min(judged.Sum, boss.Hp);
+        var left = GuildDungeonRecords.Wound(context.Data, record.Season, record.Guild, row, dealt);
+        GuildDungeonRecords.AddShare(context.Data, record, hero.Id, dealt);
+        GuildDungeonRecords.AddHit(context.Data, run.Token, dealt);
+        if (left == 0)
+        {
+            GuildDungeonRecords.MarkCleared(context.Data, record.Season, record.Guild, row.id, Now);
+            log?.Write($"guild dungeon: guild {record.Guild} felled the boss of dungeon {row.id}");
+        }
+
+        var reply = BossHits.ReplyOf(judged);
+        reply["4"] = (int)left;
+        context.Reply(reply);
+    }
+
+    private void Result(CommandContext context)
+    {
+        if (lobby.JoinedHero(context) is not { } joined)
+        {
+            context.Fail(ResultCode.NOT_JOIN_ROOM);
+            return;
+        }
+
+        var hero = Heroes.Find(context.Data, joined.Id) ?? joined;
+        if (RunBook.OpenRunOf(context.Data, hero.Id, RunModes.GuildDungeon) is not { } run)
+        {
+            context.Fail(ResultCode.NOT_OPEN);
+            return;
+        }
+
+        RunBook.MarkSettled(context.Data, run.Token);
+        var update = new CharacterUpdateDataPacket();
+        if (GuildDungeonRecords.RunOf(context.Data, run.Token) is { Damage: 0 } empty)
+            GiveEntryBack(context, hero, empty, update);
+
+        context.Reply(new() { [Response.CharacterUpdateKey] = update });
+    }
+
+    // A run that dealt nothing gives back what its entry cost: the free entry, or the rubies paid.
+    private void GiveEntryBack(
+        CommandContext context,
+        Hero hero,
+        GuildDungeonRecords.Run run,
+        CharacterUpdateDataPacket update
+    )
+    {
+        if (run.RubiesPaid > 0)
+        {
+            HeroPurse.AddRuby(context.Data, hero, run.RubiesPaid, update);
+            DailyEntries.GiveBackPaid(context.Data, hero.Id, Entries, calendar!);
+        }
+        else
+        {
+            DailyEntries.GiveBackFree(context.Data, hero.Id, Entries, calendar!);
+        }
+    }
+
+    // The hero's started, unsettled run of its own guild with its record and dungeon, within the dungeon's time; a
+    // refusal is answered here.
+    private (Hero Hero, JudgedRun Run, GuildDungeonRecords.Run Record, GuildDungeonData Row)? FightOf(
+        CommandContext context
+    )
+    {
+        if (lobby.JoinedHero(context) is not { } joined)
+        {
+            context.Fail(ResultCode.NOT_JOIN_ROOM);
+            return null;
+        }
+
+        var hero = Heroes.Find(context.Data, joined.Id) ?? joined;
+        var run = RunBook.OpenRunOf(context.Data, hero.Id, RunModes.GuildDungeon);
+        var record = run is { StartedAt: not null } ? GuildDungeonRecords.RunOf(context.Data, run.Token) : null;
+        var row = record is null ? null : GuildDungeonDataManager.Instance.Get(record.Dungeon);
+        if (run is null || record is null || row is null)
+        {
+            context.Fail(ResultCode.NOT_OPEN);
+            return null;
+        }
+
+        if (GuildRecords.MembershipOf(context.Data, hero.Id)?.GuildId != record.Guild)
+        {
+            context.Fail(ResultCode.CHAR_GUILD_NOT_FOUND);
+            return null;
+        }
+
+        var limit = TimeSpan.FromSeconds(row.clear_time) + RunJudge.Latency;
+        if (Now - run.StartedAt!.Value > limit)
+        {
+            context.Fail(ResultCode.NOT_OPEN);
+            return null;
+        }
+
+        return (hero, run, record, row);
+    }
+}

@@ -1,0 +1,130 @@
+namespace Aldmere.Tests;
+
+public class ScenarioWalkTests : TalkFixture
+{
+    private const int Account = 4;
+    private const int FirstAdventure = (int)eTUTORIAL_PROGRESS.BLOBBET_ADVENTRUE;
+    private const int Walk = (int)eTUTORIAL_LOCAL_PROGRESS.ADVENTURE;
+    private const int FramesPast = 30;
+
+    private static TutorialManager Tutorials => TutorialManager.Instance;
+
+    public override void Dispose()
+    {
+        Tutorials.ClearTutorial();
+        Tutorials.TutorialIndex = 0;
+        PlayerPrefsManager.Clear();
+        base.Dispose();
+    }
+
+    [Theory]
+    [InlineData(ScenarioFocusTutorialBaseState.FirstChapter, true, true)]
+    [InlineData(ScenarioFocusTutorialBaseState.SecondChapter, true, true)]
+    [InlineData(100103, true, false)]
+    [InlineData(ScenarioFocusTutorialBaseState.FirstChapter, false, false)]
+    public void TheWalkFollowsTheFirstAdventureOnceForAHeroOfTheFirstTwoChapters(
+        int chapterInProgress,
+        bool isAdventureDone,
+        bool isDue
+    )
+    {
+        SignIn(chapterInProgress);
+        if (isAdventureDone)
+            Tutorials.FinishTutorial(FirstAdventure);
+
+        Assert.Equal(isDue ? Walk : 0, Tutorials.GetDueTutorialId());
+        if (!isDue)
+            return;
+
+        var player = StartWalk();
+        Assert.True(Offer());
+        Assert.IsType<ScenarioFocusTutorialStatePage01>(player.CurTutorialState);
+
+        // The walk is kept as taken from its first page on, across a launch.
+        PlayerPrefsManager.Initialize(Account);
+        Assert.True(ClientTutorials.IsScenarioWalkFinished());
+        Assert.Equal(0, Tutorials.GetDueTutorialId());
+    }
+
+    [Fact]
+    public void ATapWhoseScreenNeverComesEndsTheWalkAndLetsTheHeldScrollMoveAgain()
+    {
+        SignIn(ScenarioFocusTutorialBaseState.FirstChapter);
+        var map = Add<ChallengMapPopup>("ContentMap", UIManager.Instance.RootPanel1);
+        map.scrollView_ChallengMapButton = Add<ScrollView>("Strip", map.Transform);
+        map.BtnScenario = Add<ChallengeMapButton>("BtnScenario", map.scrollView_ChallengMapButton.Transform);
+        map.BtnScenario.GameObject.AddComponent<BoxCollider>();
+        map.SprScenarioButton = Add<Sprite>("Rim", map.BtnScenario.Transform);
+        var player = StartWalk();
+        player.SetNextTutorialState(typeof(ScenarioFocusTutorialStatePage03));
+        Assert.False(map.scrollView_ChallengMapButton.Enabled);
+        Assert.NotNull(Tutorials.TutorialFocus);
+
+        // The tap is answered, but the chapter map that it should open never comes.
+        Click("NextTutorialFocus");
+        Assert.Null(Tutorials.TutorialFocus);
+        Assert.Same(player, Tutorials.CutSceneTutorialPlayer);
+        Frames(SecondsOfFrames(ScenarioFocusTutorialBaseState.MostViewWaitSeconds) + FramesPast);
+
+        Assert.Null(Tutorials.CutSceneTutorialPlayer);
+        Assert.True(map.scrollView_ChallengMapButton.Enabled);
+        Assert.DoesNotContain("tutorial", UIManager.Instance.NetworkBlockHolders);
+    }
+
+    private static int SecondsOfFrames(float seconds) => (int)(seconds * 60);
+
+    private CutsceneTutorialPlayer StartWalk()
+    {
+        Fill(
+            TutorialDataManager.Instance,
+            new { id = FirstAdventure, tutorial_type = eTUTORIAL_TYPE.BLOBBET_ADVENTRUE }
+        );
+        Lines(2100013, 2100014);
+        var player = (CutsceneTutorialPlayer)Cutscenes.GetPlayer(Cutscenes.PlayTutorialPlayer(Walk))!;
+        Tutorials.CutSceneTutorialPlayer = player;
+        Frames(1);
+        Assert.IsType<ScenarioFocusTutorialStateStart>(player.CurTutorialState);
+        return player;
+    }
+
+    private static bool Offer()
+    {
+        var message = CutsceneManager.SendEventMessageDontRemove("OpenTutorialTown");
+        var isTaken = message?.IsOutParam(0) == true;
+        message?.Remove();
+        return isTaken;
+    }
+
+    private void SignIn(int chapterInProgress)
+    {
+        State.Init();
+        State.UserData.AccountIndex = Account;
+        PlayerPrefsManager.Initialize(Account);
+        var hero = new CMyBattleHeroInfo(
+            new CharacterInfoPacket
+            {
+                cid = 11,
+                uid = Account,
+                class_id = eREQUIREMENT_CLASS.SWORDMAN,
+                level = 1,
+            }
+        );
+        hero.SetAvatarInfo(isPlayTutorial: false);
+        Fill(
+            MapScenarioInfoDataManager.Instance,
+            new
+            {
+                id = 11,
+                select_Level = eSELECT_LEVEL.EASY,
+                season_1_episode = 1001,
+                season_1_open = true,
+            }
+        );
+        var episodes = State.EpisodeMng;
+        episodes.SetEpisode();
+        episodes.EpisodeList![0].ChapterList =
+        [
+            new CChapterEnterInfo { m_templateID = chapterInProgress, m_chapter_state = AldNet.ChapterState.ING },
+        ];
+    }
+}

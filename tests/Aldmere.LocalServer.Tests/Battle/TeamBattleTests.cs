@@ -1,0 +1,180 @@
+namespace Aldmere.LocalServer.Tests.Battle;
+
+/// <summary>
+/// A team match on the server: kills score for the killer's team, the fallen get up at their side's start after five
+/// seconds, and the clock's end decides by kills, then damage, paying each person once.
+/// </summary>
+public sealed class TeamBattleTests : IDisposable
+{
+    private const int WinPoints = 40;
+    private const int LosePoints = 15;
+    private static readonly Vector3 HostStart = new(0, 0, -6);
+    private static readonly Vector3 GuestStart = new(0, 0, 6);
+    private readonly DuelFloor floor = new();
+    private readonly Database database;
+    private readonly TeamBattle battle;
+
+    public TeamBattleTests()
+    {
+        database = new Database(
+            folder: null,
+            [
+                .. new Accounts().Schema,
+                .. new Heroes().Schema,
+                .. new GuildRecords().Schema,
+                .. MailBox.Schema,
+                DuelStandings.Schema,
+                DuelRankRewards.Schema,
+                .. DuelMatches.Schema,
+            ]
+        );
+        var setup = new ServerSetup(
+            new ServerOptions { Clock = new ManualClock(DuelFloor.Start) },
+            database,
+            new ServerLog(null)
+        );
+        database.Run(data =>
+        {
+            foreach (var fighter in new[] { floor.Host, floor.Guest })
+            {
+                var account = Accounts.AddComputerHeld(data, fighter.Name);
+                data.Execute(
+                    "INSERT INTO heroes (id, account, name, class_id, face) VALUES ($id, $account, $name, 1, 1)",
+                    ("$id", fighter.Id),
+                    ("$account", account),
+                    ("$name", fighter.Name)
+                );
+            }
+        });
+        var row = new PvpInfoData
+        {
+            id = 3,
+            pvp_mode_type = (int)ePVP_MODE_TYPE.TEAM_GAME,
+            win_reward_point = WinPoints,
+            lose_reward_point = LosePoints,
+            playtime = 18000,
+            pvp_a_team_spawn_group_codename_1 = HostStart,
+            pvp_b_team_spawn_group_codename_1 = GuestStart,
+        };
+        var match = database.Run(data => DuelMatches.Open(data, ePVP_MODE_TYPE.TEAM_GAME, DuelFloor.Start));
+        battle = new TeamBattle(setup, row, match);
+        battle.Begin(floor.Room, []);
+        floor.Mode = battle;
+    }
+
+    public void Dispose()
+    {
+        database.Dispose();
+        floor.Dispose();
+    }
+
+    private void KillGuest()
+    {
+        floor.Guest.TakeHp(floor.Guest.Hp - 1);
+        floor.Room.UseSkill(floor.Host, 0, 0, Vector3.Zero);
+        floor.After(0.2);
+    }
+
+    [Fact]
+    public void A_kill_scores_for_the_killers_team_and_the_fallen_get_up_at_their_start_five_seconds_later()
+    {
+        floor.Fight();
+        floor.Guest.Sp = 0;
+        KillGuest();
+
+        Assert.Equal((1, 0), (battle.ScoreOf(floor.Host.Team), battle.ScoreOf(floor.Guest.Team)));
+        foreach (var member in new[] { floor.Host, floor.Guest })
+        {
+            var points = Assert.Single(
+                floor.Bundled(member, Protocol.NOTI_PVP_RoomHitBoxes, Protocol.RECEIVE_NOTI_PvP3_BattlePoint)
+            );
+            Assert.Equal((floor.Host.Id, 1, 1), (points.GetInt("1"), points.GetInt("2"), points.GetInt("3")));
+        }
+
+        floor.After(4.7);
+        Assert.True(floor.Guest.IsDead);
+        Assert.Empty(floor.Bundled(floor.Host, Protocol.NOTI_PVP_RoomHeroes, Protocol.NOTI_PvP3_Revival));
+
+        floor.After(0.2);
+        Assert.False(floor.Guest.IsDead);
+        Assert.Equal(
+            (floor.Guest.MaxHp, floor.Guest.MaxSp, GuestStart),
+            (floor.Guest.Hp, floor.Guest.Sp, floor.Guest.Position)
+        );
+        foreach (var member in new[] { floor.Host, floor.Guest })
+        {
+            var revival = Assert.Single(
+                floor.Bundled(member, Protocol.NOTI_PVP_RoomHeroes, Protocol.NOTI_PvP3_Revival)
+            );
+            Assert.Equal(
+                (floor.Guest.Id, floor.Guest.MaxHp, floor.Guest.MaxSp),
+                (revival.GetInt("1"), revival.GetInt("4"), revival.GetInt("5"))
+            );
+            Assert.Equal(RoomStep.ToArray(GuestStart), revival.GetFloatArray("2"));
+            Assert.Equal(RoomStep.ToArray(-Vector3.UnitZ), revival.GetFloatArray("3"));
+        }
+
+        Assert.Equal(RoomPhase.Running, floor.Room.Phase);
+    }
+
+    public static TheoryData<string, int, int, long, long, bool?> Clocks =>
+        new()
+        {
+            { "more kills win, whatever the damage", 2, 1, 10, 900, true },
+            { "on equal kills the team that dealt more wins", 1, 1, 10, 900, false },
+            { "equal kills and damage are a draw", 1, 1, 50, 50, null },
+        };
+
+    [Theory]
+    [MemberData(nameof(Clocks))]
+    public void At_the_clock_kills_then_damage_decide_and_each_person_is_paid_once(
+        string what,
+        int hostKills,
+        int guestKills,
+        long hostDamage,
+        long guestDamage,
+        bool? hostWins
+    )
+    {
+        floor.Fight();
+        for (var kill = 0; kill < hostKills; kill++)
+            battle.Died(floor.Room, floor.Guest, floor.Host, floor.Now);
+        for (var kill = 0; kill < guestKills; kill++)
+            battle.Died(floor.Room, floor.Host, floor.Guest, floor.Now);
+        floor.Host.DamageDealt = hostDamage;
+        floor.Guest.DamageDealt = guestDamage;
+
+        battle.ClockEnded(floor.Room, floor.Now);
+        battle.ClockEnded(floor.Room, floor.Now);
+
+        var winner = hostWins switch
+        {
+            true => (int?)floor.Host.Team,
+            false => floor.Guest.Team,
+            null => null,
+        };
+        Assert.True(winner == battle.WinningTeam, what);
+        var told = Assert.Single(floor.Of(floor.Host, Protocol.RECEIVE_PvP_Result));
+        Assert.Equal(hostWins == true ? 1 : 0, told.GetSFSObject("2")!.GetInt("3"));
+        Assert.Equal(hostWins == true ? WinPoints : LosePoints, told.GetSFSObject("2")!.GetInt("9"));
+        var points = told.GetSFSArray("4")!.Objects().Single(point => point.GetInt("1") == floor.Host.Id);
+        Assert.Equal((hostKills, hostKills), (points.GetInt("2"), points.GetInt("3")));
+        Assert.Single(floor.Of(floor.Guest, Protocol.RECEIVE_PvP_Result));
+        Assert.Equal(RoomPhase.Ending, floor.Room.Phase);
+    }
+
+    [Fact]
+    public void One_who_leaves_the_fight_has_lost_once_and_the_others_fight_on()
+    {
+        floor.Fight();
+
+        battle.Escape(floor.Guest, floor.Now, battle.OnTick);
+        battle.Escape(floor.Guest, floor.Now, battle.OnTick);
+        floor.After(0.1);
+
+        var told = Assert.Single(floor.Of(floor.Guest, Protocol.RECEIVE_PvP_Result));
+        Assert.Equal(0, told.GetSFSObject("2")!.GetInt("3"));
+        Assert.Equal(RoomPhase.Running, floor.Room.Phase);
+        Assert.Null(battle.WinningTeam);
+    }
+}

@@ -1,0 +1,290 @@
+namespace Aldmere.LocalServer.Tests;
+
+/// <summary>
+/// The guild dungeon against the built tables: one boss's health for the whole guild, worn down only by the hits the
+/// server judged; a fallen boss's rewards paid once each; the next dungeon opened; entries free, then for rubies, and
+/// given back by a run that dealt nothing; the season's reward by the guild's rank; and no guild, no dungeon.
+/// </summary>
+public sealed class GuildDungeonTests : IDisposable
+{
+    private const int StrongEnough = 20;
+    private const int Hits = 6;
+    private const int FirstDungeon = 1001;
+    private const int SecondDungeon = 1002;
+
+    private readonly TempFolder data = new();
+    private readonly ManualClock clock = new();
+    private readonly ServerFixture server;
+
+    public GuildDungeonTests()
+    {
+        BuiltTables.In(Checkout.PathOf("artifacts/content")).LoadAll();
+        server = new ServerFixture(data.Path, stepped: clock);
+    }
+
+    public void Dispose()
+    {
+        server.Dispose();
+        foreach (var table in TableRegistry.All)
+            table.ClearData();
+
+        data.Dispose();
+    }
+
+    [Fact]
+    public void TheGuildsBossLosesTheSumOfTheHitsTheServerJudged_ForBothItsMembers_AndAForgedHitCountsNothing()
+    {
+        using var master = Member("device-gd-master", "Halvard", out var masterId);
+        using var member = Member("device-gd-member", "Sigrun", out var memberId);
+        var guild = FoundGuild(masterId, memberId);
+        var full = (long)GuildDungeonRecords.FullHp(GuildDungeonDataManager.Instance.Get(FirstDungeon)!);
+
+        Assert.Equal((int)full, EnterAndStart(master).GetInt("2"));
+        var (skill, hit) = OwnHit(masterId);
+        Assert.Equal(
+            ResultCode.NOT_EXISTS.Key,
+            master.CodeOf(Protocol.GUILD_DUNGEON_ADD_DAMAGE, Report(skill, hit + 1))
+        );
+        var byMaster = Strike(master, skill, hit, out var leftAfterMaster);
+        Assert.True(byMaster > 0, "no judged hit did any damage");
+        Assert.Equal(full - byMaster, leftAfterMaster);
+
+        Assert.Equal((int)leftAfterMaster, EnterAndStart(member).GetInt("2"));
+        var (memberSkill, memberHit) = OwnHit(memberId);
+        var byMember = Strike(member, memberSkill, memberHit, out var leftAfterBoth);
+        Assert.Equal(full - byMaster - byMember, leftAfterBoth);
+
+        var info = master.Ask(Protocol.GUILD_DUNGEON_INFO, new() { ["1"] = FirstDungeon });
+        Assert.Equal((int)leftAfterBoth, info.GetInt("2"));
+        var seen = Lines<GuildDungeonChapterRankInfoPacket>(info, "3")
+            .ToDictionary(line => line.CID, line => line.Damage);
+        Assert.Equal(new Dictionary<int, long> { [masterId] = byMaster, [memberId] = byMember }, seen);
+        var ranking = Lines<GuildDungeonRankInfoPacket>(master.Ask(Protocol.GUILD_DUNGEON_RANKING_LIST), "1");
+        Assert.Equal((guild, byMaster + byMember, 1), (ranking[0].GuildID, ranking[0].TotalDamage, ranking[0].Rank));
+    }
+
+    [Fact]
+    public void AFallenBossPaysEachOfItsRewardsOnce_AndOpensTheNextDungeon()
+    {
+        using var master = Member("device-gd-fell", "Brannoc", out var masterId);
+        var guild = FoundGuild(masterId);
+        LeaveBossAt(guild, FirstDungeon, hp: 1);
+        EnterAndStart(master);
+        var (skill, hit) = OwnHit(masterId);
+        Strike(master, skill, hit, out var left, hits: 1);
+        Assert.Equal(0, left);
+        Assert.Equal(ResultCode.ALREADY_DONE.Key, master.CodeOf(Protocol.GUILD_DUNGEON_ADD_DAMAGE, Report(skill, hit)));
+        master.Ask(Protocol.GUILD_DUNGEON_RESULT, new() { ["1"] = false });
+
+        var list = Lines<GuildDungeonMemberInfoPacket>(master.Ask(Protocol.GUILD_DUNGEON_LIST), "1");
+        Assert.Equal([FirstDungeon, SecondDungeon], list.Select(dungeon => dungeon.DungeonID));
+        Assert.Equal((RewardStatus.CanGetReward, 1), (list[0].ClearRewardStatus, list[0].rank));
+
+        var row = GuildDungeonDataManager.Instance.Get(FirstDungeon)!;
+        var reward = master.Ask(Protocol.GUILD_DUNGEON_REWARD, new() { ["1"] = FirstDungeon });
+        Assert.Equal(ResultCode.SUCCESS.Key, reward.GetInt(Response.ResultCodeKey));
+        Assert.Equal(row.ClearReward.rewardCount, new Response(reward).GetPacket<RewardPacket>("c").reward_count);
+        var rank = row.guild_dungeon_rank_reward_type[0];
+        Assert.Equal(rank.rewardCount, new Response(reward).GetPacket<RewardPacket>("r").reward_count);
+        Assert.Equal(StartingKit.Rubies + rank.rewardCount, Heroes(masterId).Ruby);
+
+        Assert.Equal(
+            ResultCode.NOT_EXISTS.Key,
+            master.CodeOf(Protocol.GUILD_DUNGEON_REWARD, new() { ["1"] = FirstDungeon })
+        );
+        Assert.Equal(StartingKit.Rubies + rank.rewardCount, Heroes(masterId).Ruby);
+        var again = Lines<GuildDungeonMemberInfoPacket>(master.Ask(Protocol.GUILD_DUNGEON_LIST), "1")[0];
+        Assert.Equal(
+            (RewardStatus.GotReward, RewardStatus.GotReward),
+            (again.ClearRewardStatus, again.RankRewardStatus)
+        );
+
+        var refused = master.Ask(Protocol.GUILD_DUNGEON_ENTER, new() { ["1"] = FirstDungeon });
+        Assert.Equal(
+            (ResultCode.INVALID_CHAPTER_ID.Key, SecondDungeon),
+            (refused.GetInt(Response.ResultCodeKey), refused.GetInt("d"))
+        );
+    }
+
+    [Fact]
+    public void EntriesAreFreeThenForRubies_ARunThatDealtNothingGivesItsEntryBack_AndTheNextDayIsFreeAgain()
+    {
+        using var master = Member("device-gd-entries", "Maren", out var masterId);
+        FoundGuild(masterId);
+        var price = GuildDungeonDataManager.Instance.Get(FirstDungeon)!.ruby_entrance;
+        for (var free = 0; free < BasisType.nGuildDungeonFreeAdmissions.GetInt(); free++)
+            Assert.False(
+                Enter(master).GetSFSObject(Response.CharacterUpdateKey)!.ContainsKey("2"),
+                "a free entry cost"
+            );
+
+        Assert.Equal(StartingKit.Rubies - price, Enter(master).GetSFSObject(Response.CharacterUpdateKey)!.GetInt("2"));
+        var given = master.Ask(Protocol.GUILD_DUNGEON_RESULT, new() { ["1"] = true });
+        Assert.Equal(StartingKit.Rubies, given.GetSFSObject(Response.CharacterUpdateKey)!.GetInt("2"));
+        Assert.Equal(ResultCode.NOT_OPEN.Key, master.CodeOf(Protocol.GUILD_DUNGEON_RESULT, new() { ["1"] = true }));
+
+        server.Jump(TimeSpan.FromDays(1));
+        Assert.False(Enter(master).GetSFSObject(Response.CharacterUpdateKey)!.ContainsKey("2"), "the new day cost");
+    }
+
+    [Fact]
+    public void ASeasonsRewardComesOnceByTheGuildsRank_ToTheMemberByMailAndToTheGuildsFunds()
+    {
+        using var master = Member("device-gd-season", "Tamsin", out var masterId);
+        var guild = FoundGuild(masterId);
+        EnterAndStart(master);
+        var (skill, hit) = OwnHit(masterId);
+        Strike(master, skill, hit, out _);
+        master.Ask(Protocol.GUILD_DUNGEON_RESULT, new() { ["1"] = false });
+        Assert.False(master.Ask(Protocol.GUILD_DUNGEON_LIST).ContainsKey("2"), "a running season paid its reward");
+
+        server.Jump(TimeSpan.FromDays(WorldBossSeasons.Length));
+        var first = master.Ask(Protocol.GUILD_DUNGEON_LIST);
+        var second = master.Ask(Protocol.GUILD_DUNGEON_LIST);
+
+        var bracket = GuildDungeon.BracketOf(1)!;
+        Assert.Equal((1, true, true), (first.GetInt("2"), first.ContainsKey("g"), first.ContainsKey("m")));
+        Assert.False(second.ContainsKey("2") || second.ContainsKey("m"), "the season's reward came twice");
+        Assert.Equal(bracket.guild_reward, FundsOf(guild));
+        Assert.Equal(1, BesideTheServer.MailsOf(data.Path, masterId));
+    }
+
+    [Fact]
+    public void AHeroOfNoGuildIsRefusedEveryGuildDungeonRequest()
+    {
+        using var loner = Member("device-gd-loner", "Oskar", out var lonerId);
+        using var master = Member("device-gd-other", "Ilse", out var masterId);
+        FoundGuild(masterId);
+        EnterAndStart(master);
+
+        Protocol[] asked =
+        [
+            Protocol.GUILD_DUNGEON_LIST,
+            Protocol.GUILD_DUNGEON_INFO,
+            Protocol.GUILD_DUNGEON_RANKING_LIST,
+            Protocol.GUILD_DUNGEON_BATTLE_RANKING,
+            Protocol.GUILD_DUNGEON_ENTER,
+            Protocol.GUILD_DUNGEON_REWARD,
+        ];
+        foreach (var protocol in asked)
+            Assert.Equal(ResultCode.CHAR_GUILD_NOT_FOUND.Key, loner.CodeOf(protocol, new() { ["1"] = FirstDungeon }));
+
+        var (skill, hit) = OwnHit(lonerId);
+        Assert.Equal(ResultCode.NOT_OPEN.Key, loner.CodeOf(Protocol.GUILD_DUNGEON_ADD_DAMAGE, Report(skill, hit)));
+
+        // A member who leaves in the middle of a run strikes the boss no more.
+        BesideTheServer.Write(data.Path, tx => GuildRecords.RemoveMember(tx, masterId));
+        var (ownSkill, ownHit) = OwnHit(masterId);
+        Assert.Equal(
+            ResultCode.CHAR_GUILD_NOT_FOUND.Key,
+            master.CodeOf(Protocol.GUILD_DUNGEON_ADD_DAMAGE, Report(ownSkill, ownHit))
+        );
+    }
+
+    private TownPlayer Member(string device, string name, out int heroId)
+    {
+        var player = new TownPlayer(server.Address, device);
+        heroId = player.EnterTown(name);
+        BesideTheServer.SetLevel(data.Path, heroId, StrongEnough);
+        return player;
+    }
+
+    private int FoundGuild(int masterId, params int[] members)
+    {
+        var guild = 0;
+        BesideTheServer.Write(
+            data.Path,
+            tx =>
+            {
+                guild = GuildRecords.Found(tx, "Ashen Hall", "", masterId, 1, clock.GetUtcNow());
+                foreach (var member in members)
+                    GuildRecords.AddMember(tx, guild, member, (int)GuildMemberPositionType.Member, clock.GetUtcNow());
+            }
+        );
+        return guild;
+    }
+
+    private void LeaveBossAt(int guild, int dungeon, long hp) =>
+        BesideTheServer.Write(
+            data.Path,
+            tx =>
+            {
+                var row = GuildDungeonDataManager.Instance.Get(dungeon)!;
+                var full = GuildDungeonRecords.FullHp(row);
+                var season = WorldBossSeasons.SeasonOf(DateOnly.FromDateTime(clock.GetUtcNow().UtcDateTime));
+                GuildDungeonRecords.Wound(tx, season, guild, row, full - hp);
+            }
+        );
+
+    private static ISFSObject Enter(TownPlayer player)
+    {
+        var entry = player.Ask(Protocol.GUILD_DUNGEON_ENTER, new() { ["1"] = FirstDungeon });
+        Assert.Equal(ResultCode.SUCCESS.Key, entry.GetInt(Response.ResultCodeKey));
+        return entry;
+    }
+
+    private ISFSObject EnterAndStart(TownPlayer player)
+    {
+        var entry = Enter(player);
+        player.Raw.Send(Protocol.GUILD_DUNGEON_START);
+        server.Jump(TimeSpan.FromSeconds(1));
+        return entry;
+    }
+
+    // Reports the hero's own hit a few times a second apart; gives the damage the replies named and the health left.
+    private long Strike(TownPlayer player, int skill, int hit, out long left, int hits = Hits)
+    {
+        long dealt = 0;
+        left = -1;
+        for (var i = 0; i < hits; i++)
+        {
+            server.Jump(TimeSpan.FromSeconds(1));
+            var reply = player.Ask(Protocol.GUILD_DUNGEON_ADD_DAMAGE, Report(skill, hit));
+            Assert.Equal(ResultCode.SUCCESS.Key, reply.GetInt(Response.ResultCodeKey));
+            if (reply.GetBool("1"))
+                dealt += (reply.GetIntArray("3") ?? []).Sum(part => (long)part);
+
+            left = reply.GetInt("4");
+        }
+
+        return dealt;
+    }
+
+    // The first hit of the hero's first skill that has one, as the server makes the hero's fighter.
+    private (int Skill, int Hit) OwnHit(int heroId)
+    {
+        Fighter? fighter = null;
+        BesideTheServer.Write(
+            data.Path,
+            tx => fighter = FighterMaker.FromHero(tx, LocalServer.Heroes.Find(tx, heroId)!, 0, null)
+        );
+        var pack = fighter!.Skills.SkillPacks.Values.First(pack => pack.Hits.Count > 0 && pack.Index > 0);
+        return (pack.Index, pack.Hits[0].HitData.id);
+    }
+
+    private Hero Heroes(int heroId)
+    {
+        Hero? hero = null;
+        BesideTheServer.Write(data.Path, tx => hero = LocalServer.Heroes.Find(tx, heroId));
+        return hero!;
+    }
+
+    private long FundsOf(int guild)
+    {
+        long funds = 0;
+        BesideTheServer.Write(data.Path, tx => funds = GuildRecords.Find(tx, guild)!.Funds);
+        return funds;
+    }
+
+    private static List<T> Lines<T>(ISFSObject reply, string key)
+        where T : Packet, new() => [.. new Response(reply).GetPacketArray<T>(key) ?? []];
+
+    private static WireObject Report(int skill, int hit) =>
+        new()
+        {
+            ["1"] = hit,
+            ["2"] = skill,
+            ["3"] = 100,
+            ["4"] = 100,
+        };
+}
