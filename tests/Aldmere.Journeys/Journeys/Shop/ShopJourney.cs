@@ -56,7 +56,8 @@ internal static partial class ShopJourney
         journey.UntilShown("TownPeriodInfo").Wait(0.4f).Shot("benefits-button");
         journey.Click("TownPeriodInfo");
         journey.Until("the benefits' list", () => BenefitRows().Count == 1).Wait(0.6f).Shot("benefits");
-        Assert.Equal(BakersDays, BenefitRows()[0].PackageInfo!.GetRemainTime() / SecondsPerDay + 1);
+        var secondsLeft = BenefitRows()[0].PackageInfo!.GetRemainTime();
+        Assert.Equal(BakersDays, (secondsLeft + SecondsPerDay - 1) / SecondsPerDay);
         journey.Click("ClosePeriodInfo");
         journey.Until("the list to close", () => BenefitRows().Count == 0);
     }
