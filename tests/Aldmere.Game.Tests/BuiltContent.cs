@@ -10,6 +10,22 @@ public abstract class BuiltContent : SceneTest
         BuiltTables.In(content).LoadAll();
     }
 
+    /// <summary>The UI root with its three panels and both overlays, as the game's root template makes it.</summary>
+    protected static UIManager AddUIRoot()
+    {
+        var root = Add<UIManager>();
+        foreach (var panel in new[] { "Panel_Vell1", "Panel_Vell2", "Panel_Vell3" })
+            _ = new GameObject(panel, root.Transform);
+        root.NetBlockObject = Add<NetworkBlock>();
+        root.NetBlockCollider = root.NetBlockObject.GameObject.AddComponent<BoxCollider>();
+        root.UIBlockObject = new GameObject();
+        root.ClearNetworkBlockStackable();
+        root.ClearUIBlockStackable();
+        Add<ResManager>();
+        ResManager.Instance.Init(false);
+        return root;
+    }
+
     public override void Dispose()
     {
         foreach (var table in TableRegistry.All)

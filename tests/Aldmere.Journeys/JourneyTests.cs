@@ -201,10 +201,10 @@ public sealed class DailyLoopTest : JourneyTest
     public Task DailyLoop() => Play("daily-loop");
 }
 
-public sealed class VipTest : JourneyTest
+public sealed class DailyGiftsTest : JourneyTest
 {
     [Fact]
-    public Task Vip() => Play("vip");
+    public Task DailyGifts() => Play("daily-gifts");
 }
 
 /// <summary>A short run of the monkey; <c>./dev monkey</c> runs the long ones.</summary>

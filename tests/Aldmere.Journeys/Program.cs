@@ -37,7 +37,7 @@ public static class Program
         ["residents"] = ResidentsJourney.Play,
         ["friends-and-guild"] = FriendsAndGuildJourney.Play,
         ["daily-loop"] = DailyLoopJourney.Play,
-        ["vip"] = VipJourney.Play,
+        ["daily-gifts"] = DailyGiftsJourney.Play,
         ["chapter-sweep"] = ChapterSweepJourney.Play,
         ["gear-and-skills"] = GearAndSkillsJourney.Play,
         ["gear-extras"] = GearExtrasJourney.Play,

@@ -85,6 +85,22 @@ public sealed partial class ChapterTests : IDisposable
         Assert.True(first.GetBool("4"));
     }
 
+    /// <summary>The hero that a chapter starts with names the card page chosen, so its cards keep their page after.</summary>
+    [Fact]
+    public void TheHeroThatAChapterStartsWithKeepsItsCardPage()
+    {
+        const int Page = 3;
+        const string PageKey = "44";
+        using var server = new ServerFixture(data.Path, stepped: clock);
+        using var player = new TownPlayer(server.Address, "device-chapter-page");
+        player.EnterTown("Ivy");
+        Assert.Equal(ResultCode.SUCCESS.Key, player.CodeOf(Protocol.CARD_QUICKSLOT_SELECT, new() { ["1"] = Page }));
+
+        var entry = player.Ask(Protocol.ENTER_SINGLE_CHAPTER, Entry(FirstChapter));
+
+        Assert.Equal(Page, entry.GetSFSObject("2")!.GetSFSObject("2")!.GetInt(PageKey));
+    }
+
     [Fact]
     public void TheChapterListMarksAnOpenChapterEnteredSoThatTheMapShowsItUnlocked()
     {

@@ -12,6 +12,9 @@ public sealed class GuildDungeonTests : IDisposable
     private const int FirstDungeon = 1001;
     private const int SecondDungeon = 1002;
 
+    /// <summary>The key of the hero's record under which joining tells today's guild dungeon entries.</summary>
+    private const string EntrancesKey = "53";
+
     private readonly TempFolder data = new();
     private readonly ManualClock clock = new();
     private readonly ServerFixture server;
@@ -119,6 +122,7 @@ public sealed class GuildDungeonTests : IDisposable
             );
 
         Assert.Equal(StartingKit.Rubies - price, Enter(master).GetSFSObject(Response.CharacterUpdateKey)!.GetInt("2"));
+        Assert.Equal(BasisType.nGuildDungeonFreeAdmissions.GetInt() + 1, master.HeroInfo().GetInt(EntrancesKey));
         var given = master.Ask(Protocol.GUILD_DUNGEON_RESULT, new() { ["1"] = true });
         Assert.Equal(StartingKit.Rubies, given.GetSFSObject(Response.CharacterUpdateKey)!.GetInt("2"));
         Assert.Equal(ResultCode.NOT_OPEN.Key, master.CodeOf(Protocol.GUILD_DUNGEON_RESULT, new() { ["1"] = true }));

@@ -1,8 +1,11 @@
+using Microsoft.Data.Sqlite;
+
 namespace Aldmere.LocalServer.Tests;
 
 /// <summary>
 /// Random mail and mission requests, sensible and not, against a real server and a model of what it should hold:
-/// nothing is paid twice or lost, no mail is taken in part, and the lists that a client reads are the server's.
+/// nothing is paid twice or lost, no mail is taken in part, and the lists that a client reads are the server's. The
+/// bag is filled to the brim and emptied again now and then, so that gear finds no room and must stay in its mail.
 /// </summary>
 public sealed class MailAndMissionPropertyTests : IDisposable
 {
@@ -55,7 +58,7 @@ public sealed class MailAndMissionPropertyTests : IDisposable
         for (var step = 0; step < Steps; step++)
         {
             model.Expire(clock.GetUtcNow());
-            switch (random.Next(7))
+            switch (random.Next(8))
             {
                 case 0 or 1:
                     var letter = random.Next(3) == 0 ? MailRows.Item(weapon) : MailRows.Gold(random.Next(1, 500));
@@ -85,9 +88,13 @@ public sealed class MailAndMissionPropertyTests : IDisposable
                     }
 
                     break;
-                default:
+                case 6:
                     ClockOrders.Jump(control, clock, TimeSpan.FromHours(random.Next(1, 9)));
                     Rejoin(player, hero);
+                    break;
+                default:
+                    model.IsBagFull = !model.IsBagFull;
+                    FillOrEmptyBag(data.Path, hero, weapon, Bag.Of(player), model.IsBagFull);
                     break;
             }
 
@@ -97,15 +104,20 @@ public sealed class MailAndMissionPropertyTests : IDisposable
 
         model.Expire(clock.GetUtcNow());
         AssertSame(player, model);
+        Assert.True(model.RefusedForRoom > 0, "no gear was ever refused for a full bag");
     }
 
     private static void ReceiveOne(TownPlayer player, Model model, int id)
     {
         var before = Bag.Of(player);
         var reply = player.Ask(Protocol.MAIL_GET, new() { ["1"] = id });
-        if (reply.GetInt(Response.ResultCodeKey) != ResultCode.SUCCESS.Key)
+        var code = reply.GetInt(Response.ResultCodeKey);
+        if (code != ResultCode.SUCCESS.Key)
         {
             Assert.Equal(before, Bag.Of(player));
+            if (code == ResultCode.FULL_ITEM_INVENTORY.Key)
+                model.RefusedForRoom++;
+
             return;
         }
 
@@ -121,6 +133,11 @@ public sealed class MailAndMissionPropertyTests : IDisposable
         var left = ListAll(player).ToHashSet();
         var taken = model.Alive.Where(mail => !left.Contains(mail.Key)).ToList();
         Assert.All(model.Alive.Where(mail => GoldOf(mail.Value) > 0), mail => Assert.DoesNotContain(mail.Key, left));
+        if (model.IsBagFull)
+            Assert.All(
+                taken,
+                mail => Assert.True(GoldOf(mail.Value) > 0, $"gear of mail {mail.Key} went into a full bag")
+            );
         foreach (var (id, letter) in taken)
         {
             model.Alive.Remove(id);
@@ -154,6 +171,29 @@ public sealed class MailAndMissionPropertyTests : IDisposable
         }
     }
 
+    /// <summary>Fills the bag's free places with gear beside the running server, or takes that gear away again.</summary>
+    private static void FillOrEmptyBag(string dataFolder, int hero, int gear, Holdings holdings, bool isFull)
+    {
+        using var connection = new SqliteConnection($"Data Source={Path.Combine(dataFolder, Database.FileName)}");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.Parameters.AddWithValue("$hero", hero);
+        command.Parameters.AddWithValue("$gear", gear);
+        command.Parameters.AddWithValue("$bag", HeroPurse.InBag);
+        command.Parameters.AddWithValue(
+            "$free",
+            holdings.Capacity - holdings.Items.Count(item => item.Place == eINVENTORY.INVEN_ITEM)
+        );
+        command.CommandText = isFull
+            ? """
+                WITH RECURSIVE places(n) AS (SELECT 1 UNION ALL SELECT n + 1 FROM places WHERE n < $free)
+                INSERT INTO hero_items (hero, item_id, count, slot) SELECT $hero, $gear, 1, $bag FROM places
+                WHERE $free > 0
+                """
+            : "DELETE FROM hero_items WHERE hero = $hero AND item_id = $gear AND slot = $bag";
+        command.ExecuteNonQuery();
+    }
+
     private static int PickId(Random random, Model model) =>
         model.Alive.Count > 0 && random.Next(4) > 0
             ? model.Alive.Keys.ElementAt(random.Next(model.Alive.Count))
@@ -185,5 +225,10 @@ public sealed class MailAndMissionPropertyTests : IDisposable
         }
 
         public long Gold { get; set; } = gold;
+
+        /// <summary>Whether the bag was last filled to the brim, rather than emptied of the gear that filled it.</summary>
+        public bool IsBagFull { get; set; }
+
+        public int RefusedForRoom { get; set; }
     }
 }

@@ -50,6 +50,10 @@ public sealed class TowerTests : IDisposable
         Assert.Equal(ResultCode.INVALID_INDEX.Key, player.CodeOf(Protocol.CHALLENGE_STAGE_START, Start(FirstTower, 3)));
         Assert.Equal(ResultCode.SUCCESS.Key, player.CodeOf(Protocol.CHALLENGE_STAGE_START, Start(FirstTower, 2)));
         Assert.Equal(1, player.Ask(Protocol.CHALLENGE_LIST).GetInt("3"));
+        var listed = new Response(player.Ask(Protocol.CHALLENGE_LIST)).GetPacket<UserChallengeInfoPacket>("1");
+        var joined = new Response(player.Ask(Protocol.JOIN_GAME_INIT)).GetPacket<UserChallengeInfoPacket>("10");
+        Assert.Equal((FirstTower, 2), (joined.Difficulty, joined.Stage));
+        Assert.Equal((listed.HP, listed.State), (joined.HP, joined.State));
     }
 
     [Fact]

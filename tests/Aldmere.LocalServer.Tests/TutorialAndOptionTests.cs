@@ -36,36 +36,54 @@ public sealed class TutorialAndOptionTests : IDisposable
         Assert.Equal(ResultCode.NOT_EXISTS_TUTORIAL_STEP.Key, player.CodeOf(Protocol.TUTORIAL_FINISH, unknown));
     }
 
-    [Fact]
-    public void TheOpeningMailsItsGiftOnceAndIsThenPlayed()
+    // A tutorial's row gives its goods the first time a hero finishes it, played through or skipped; a second
+    // finish gives nothing. Each class of an account has its own hero, so each class has its own gift.
+    [Theory]
+    [InlineData(eTUTORIAL_PROGRESS.OPENING, OpeningReward.Title)]
+    [InlineData(eTUTORIAL_PROGRESS.BATTLE, TutorialReward.Title)]
+    [InlineData(eTUTORIAL_PROGRESS.PVP, TutorialReward.Title)]
+    public void ATutorialMailsItsGiftOnceToEachClass(eTUTORIAL_PROGRESS tutorial, string title)
     {
         const int Gift = 3000;
         MailRows.LoadLife();
         TutorialDataManager.Instance.LoadInEditor(
             new TutorialData
             {
-                id = (int)eTUTORIAL_PROGRESS.OPENING,
+                id = (int)tutorial,
                 tutorial_type = (int)eTUTORIAL_TYPE.OPENING,
                 reward_type = (int)eREWARD_TYPE.GOLD,
                 reward_count = Gift,
             }
         );
+        TutorialDataManager.Instance.LoadInEditor(
+            new TutorialData
+            {
+                id = (int)eTUTORIAL_PROGRESS.WEEKDUNGEON,
+                tutorial_type = (int)eTUTORIAL_TYPE.WEEKDUNGEON,
+            }
+        );
         try
         {
             using var server = new ServerFixture(data.Path);
-            using var player = new TownPlayer(server.Address, "device-opening");
+            using var player = new TownPlayer(server.Address, "device-gift");
             player.EnterTown("Edda");
             Assert.False(player.HeroInfo().GetBool("14"));
 
-            var opening = new WireObject { ["1"] = (int)eTUTORIAL_PROGRESS.OPENING };
-            Assert.Equal(ResultCode.SUCCESS.Key, player.CodeOf(Protocol.TUTORIAL_FINISH, opening));
-            Assert.Equal(ResultCode.SUCCESS.Key, player.CodeOf(Protocol.TUTORIAL_FINISH, opening));
+            var finish = new WireObject { ["1"] = (int)tutorial };
+            Assert.Equal(ResultCode.SUCCESS.Key, player.CodeOf(Protocol.TUTORIAL_FINISH, finish));
+            Assert.Equal(ResultCode.SUCCESS.Key, player.CodeOf(Protocol.TUTORIAL_FINISH, finish));
+            var giftless = new WireObject { ["1"] = (int)eTUTORIAL_PROGRESS.WEEKDUNGEON };
+            Assert.Equal(ResultCode.SUCCESS.Key, player.CodeOf(Protocol.TUTORIAL_FINISH, giftless));
 
-            Assert.True(player.HeroInfo().GetBool("14"));
-            var mails = Mails(player);
-            var gift = Assert.Single(mails);
-            Assert.Equal(OpeningReward.Title, gift.title);
+            Assert.Equal(tutorial == eTUTORIAL_PROGRESS.OPENING, player.HeroInfo().GetBool("14"));
+            var gift = Assert.Single(Mails(player));
+            Assert.Equal(title, gift.title);
             Assert.Equal(Gift, gift.reward_count);
+
+            player.EnterTown("Wren", eREQUIREMENT_CLASS.MAGICIAN);
+            Assert.Empty(Mails(player));
+            Assert.Equal(ResultCode.SUCCESS.Key, player.CodeOf(Protocol.TUTORIAL_FINISH, finish));
+            Assert.Single(Mails(player));
         }
         finally
         {

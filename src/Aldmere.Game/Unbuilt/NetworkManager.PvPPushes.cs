@@ -2,8 +2,6 @@ namespace Aldmere;
 
 public partial class NetworkManager
 {
-    public static void ReceiveNotiPvp3Revival(Response response) => Unbuilt.Reached();
-
     public void ReceivePvp3WaitingRoomSecretChange(Response response) => Unbuilt.Reached();
 
     public void ReceiveNotiPvp3InviteFail(Response response) => Unbuilt.Reached();

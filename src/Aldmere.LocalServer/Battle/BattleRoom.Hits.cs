@@ -4,6 +4,12 @@ namespace Aldmere.LocalServer;
 // the shared hit resolution, applies it, and tells every member.
 public sealed partial class BattleRoom
 {
+    private const string TargetIdKey = "2";
+    private const string TargetHealthKey = "8";
+
+    /// <summary>The targets of this tick's hit boxes, whose health is told as it stands at the tick's end.</summary>
+    private readonly List<ISFSObject> toldTargets = [];
+
     private const float PerTenThousand = 0.0001f;
 
     private void Strike(HitMoment moment, DateTimeOffset now)
@@ -87,11 +93,13 @@ public sealed partial class BattleRoom
                 fallen.Add(target);
         }
 
+        var told = packets.ToWire();
+        toldTargets.AddRange(told.Objects());
         var box = new WireObject
         {
             ["1"] = caster.Id,
             ["2"] = row.id,
-            ["3"] = packets.ToWire(),
+            ["3"] = told,
             ["st"] = now.ToUnixTimeMilliseconds(),
         };
         BundleAll(RoomBundleKind.HitBoxes, Protocol.NOTI_SkillHitBox, box);
@@ -182,6 +190,22 @@ public sealed partial class BattleRoom
             pull = hit.ReactionType is eTRIGGER_REACTION_TYPE.PULL or eTRIGGER_REACTION_TYPE.SUPERARMOR_BREAK_PULL,
             position = target.Position,
         };
+
+    /// <summary>
+    /// Tells in every hit box of the tick the health its target ends the tick with. A client sets a hit's health at
+    /// its next update, after the health pushes of the same bundle, so a box that told the health of its own moment
+    /// would undo a heal, a regeneration or a caster's recovery that came later in the tick.
+    /// </summary>
+    private void SettleToldHealth()
+    {
+        foreach (var target in toldTargets)
+        {
+            if (Find(target.GetInt(TargetIdKey)) is { } fighter)
+                target.PutInt(TargetHealthKey, fighter.Hp);
+        }
+
+        toldTargets.Clear();
+    }
 
     /// <summary>What the caster regains for the hits that landed.</summary>
     private void Recover(Fighter caster, SkillHitDataData row, int validHits)

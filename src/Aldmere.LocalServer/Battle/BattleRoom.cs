@@ -218,6 +218,7 @@ public sealed partial class BattleRoom
 
     private void Flush()
     {
+        SettleToldHealth();
         foreach (var (to, command, bundle) in Bundles.Take())
             sink.SendKey(to, command, bundle);
     }

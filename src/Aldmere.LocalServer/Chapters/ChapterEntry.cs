@@ -91,6 +91,7 @@ public static class ChapterEntry
             gold = now.Gold,
             tutorialIndex = now.TutorialIndex,
             didPlayOpening = OpeningReward.IsPaid(now),
+            currentCardQuickSlot = HeroCards.CurrentPage(data, now),
             skillPackets = [.. Heroes.SkillsOf(data, hero.Id)],
             equippedPackets = [.. items.Where(item => item.type == eINVENTORY.ITEM_EQUIP)],
             inventoryPackets = [.. items.Where(item => item.type != eINVENTORY.ITEM_EQUIP)],

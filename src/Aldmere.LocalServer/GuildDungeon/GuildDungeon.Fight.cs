@@ -1,3 +1,5 @@
+using Microsoft.Data.Sqlite;
+
 namespace Aldmere.LocalServer;
 
 // A run against the guild's boss: the entry, paid free or in rubies; the start, from which the server times it; each
@@ -46,6 +48,13 @@ public sealed partial class GuildDungeon
                 [Response.CharacterUpdateKey] = update,
             }
         );
+    }
+
+    /// <summary>The entries a hero has used today, free and paid, as the client counts them from its join on.</summary>
+    public static int EntriesToday(SqliteTransaction data, int heroId, ServerCalendar calendar)
+    {
+        var used = DailyEntries.Of(data, heroId, Entries, calendar);
+        return used.Free + used.Paid;
     }
 
     // The day's free entries first, then the dungeon's rubies; gives what was paid in rubies.

@@ -29,12 +29,12 @@ public sealed class CostumeBoards : IFeature
     public IEnumerable<string> Schema =>
         [
             """
-            CREATE TABLE IF NOT EXISTS hero_costume_boards (
-                hero INTEGER PRIMARY KEY REFERENCES heroes (id),
-                slots TEXT NOT NULL,
-                draws INTEGER NOT NULL,
-                reset_at INTEGER NOT NULL)
-            """,
+                CREATE TABLE IF NOT EXISTS hero_costume_boards (
+                    hero INTEGER PRIMARY KEY REFERENCES heroes (id),
+                    slots TEXT NOT NULL,
+                    draws INTEGER NOT NULL,
+                    reset_at INTEGER NOT NULL)
+                """,
         ];
 
     public void Register(ServerSetup setup)
@@ -52,7 +52,8 @@ public sealed class CostumeBoards : IFeature
     public sealed record Board(List<Slot> Slots, int Draws, DateTimeOffset ResetAt)
     {
         /// <summary>The board as the client reads it: "place#pool#drawn" with commas between the slots.</summary>
-        public string Text => string.Join(',', Slots.Select(slot => $"{slot.Place}#{BoardPool}#{(slot.IsDrawn ? 1 : 0)}"));
+        public string Text =>
+            string.Join(',', Slots.Select(slot => $"{slot.Place}#{BoardPool}#{(slot.IsDrawn ? 1 : 0)}"));
     }
 
     private void Draw(CommandContext context)
@@ -70,7 +71,11 @@ public sealed class CostumeBoards : IFeature
         var undrawn = board.Slots.Where(slot => !slot.IsDrawn).ToList();
         var cost = BasisType.Weapon3x3CostumeEventTicketPayValue;
         var nextDraw = board.Draws + 1;
-        if (undrawn.Count == 0 || !cost.HasInt(nextDraw) || ItemGachaRandomDataManager.Instance.Get(BoardPool) is not { } pool)
+        if (
+            undrawn.Count == 0
+            || !cost.HasInt(nextDraw)
+            || ItemGachaRandomDataManager.Instance.Get(BoardPool) is not { } pool
+        )
         {
             context.Fail(ResultCode.BAD_REQUEST);
             return;
@@ -169,7 +174,11 @@ public sealed class CostumeBoards : IFeature
     {
         var stored = data.Row(
             "SELECT slots, draws, reset_at FROM hero_costume_boards WHERE hero = $hero",
-            row => new Board(ReadSlots(row.GetString(0)), row.GetInt32(1), DateTimeOffset.FromUnixTimeMilliseconds(row.GetInt64(2))),
+            row => new Board(
+                ReadSlots(row.GetString(0)),
+                row.GetInt32(1),
+                DateTimeOffset.FromUnixTimeMilliseconds(row.GetInt64(2))
+            ),
             ("$hero", heroId)
         );
         if (stored is not null)
@@ -184,7 +193,10 @@ public sealed class CostumeBoards : IFeature
         [
             .. text.Split(',', StringSplitOptions.RemoveEmptyEntries)
                 .Select(slot => slot.Split('#'))
-                .Select(parts => new Slot(int.Parse(parts[0], System.Globalization.CultureInfo.InvariantCulture), parts[2] == "1")),
+                .Select(parts => new Slot(
+                    int.Parse(parts[0], System.Globalization.CultureInfo.InvariantCulture),
+                    parts[2] == "1"
+                )),
         ];
 
     private static void Keep(SqliteTransaction data, int heroId, Board board) =>

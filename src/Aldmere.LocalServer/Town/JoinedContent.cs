@@ -36,12 +36,14 @@ public static class JoinedContent
     /// The reply to the join's initial data. Every key that a client reads without asking is present, lists
     /// included, even when there is nothing in them.
     /// </summary>
-    public static WireObject InitialData(SqliteTransaction data, Hero hero, TimeProvider clock)
+    public static WireObject InitialData(SqliteTransaction data, Hero hero, TimeProvider clock, ServerCalendar calendar)
     {
         var noTime = 0L;
+        var info = HeroRecords.Info(data, hero, clock);
+        info.guild_dungeon_enterance_count = GuildDungeon.EntriesToday(data, hero.Id, calendar);
         return new()
         {
-            ["1"] = HeroRecords.Info(data, hero, clock),
+            ["1"] = info,
             ["2"] = Heroes.SkillsOf(data, hero.Id).ToWire(),
             ["3"] = Heroes.ItemsOf(data, hero.Id).ToWire(),
             ["4"] = ChapterLists.EpisodesOf(data, hero.Id).ToWire(),
@@ -50,7 +52,7 @@ public static class JoinedContent
             ["m"] = EmptyLists.Filled(new MissionPacket()),
             ["7"] = 0,
             ["8"] = FoodBuffs.RunningOf(data, hero, clock).ToWire(),
-            ["10"] = new UserChallengeInfoPacket(),
+            ["10"] = ChallengeTower.ClimbShown(data, hero.Id).ToPacket(),
             ["11"] = noTime,
             ["13"] = true,
             ["14"] = new WireArray(),

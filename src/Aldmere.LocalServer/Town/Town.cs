@@ -83,9 +83,10 @@ public sealed class Town : IFeature
         }
 
         PeriodBenefits.PayDue(context.Data, hero.Id, clock.GetUtcNow(), calendar!.Today);
-        var reply = JoinedContent.InitialData(context.Data, hero, clock);
+        var reply = JoinedContent.InitialData(context.Data, hero, clock, calendar!);
         reply[FirstPayBonusKey] = FirstPayBonuses.StateOf(context.Data, hero.AccountId, clock.GetUtcNow(), calendar);
         VipGrades.Tell(context.Data, hero.AccountId, calendar!, clock.GetUtcNow(), reply);
+        EventAttendance.Tell(context.Data, hero.AccountId, calendar!.Today, reply);
         if (MissionRewards.Join(context, hero, missions!, reply))
             DailyResets.TellBonusOnJoin(context, calendar!.Today);
 

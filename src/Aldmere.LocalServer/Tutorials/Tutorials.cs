@@ -42,9 +42,7 @@ public sealed class Tutorials : IFeature
         if (Asked(context, lobby) is not var (hero, tutorial))
             return;
 
-        if (tutorial == eTUTORIAL_PROGRESS.OPENING)
-            OpeningReward.PayOnce(context.Data, hero, clock.GetUtcNow());
-
+        TutorialReward.PayOnce(context.Data, hero, tutorial, clock.GetUtcNow());
         Heroes.FinishTutorial(context.Data, hero.Id, tutorial);
         SetStarted(context.Data, hero.Id, StartedOf(context.Data, hero.Id) & ~TutorialBits.Of(tutorial));
         context.Reply(new());

@@ -56,6 +56,9 @@ internal static partial class CraftAndStrengthenJourney
         Assert.Equal(points, VData.Instance.UserData.MintPoint);
         OpenCrafting(journey);
         journey.Shot("crafting-after-relaunch");
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the town again", () => Crafting() is null);
+        ShowPet(journey);
     }
 
     /// <summary>What a hero who has played a while carries: gold, scrap and cloth, a few dishes and two materials.</summary>

@@ -96,6 +96,26 @@ internal static class DuelFight
         return moves;
     }
 
+    /// <summary>Walks up to the opponent until it stands within reach, so that both show on the screen.</summary>
+    public static void Approach(Journey journey, float mostSeconds)
+    {
+        journey.Until(
+            "the opponent within reach",
+            () =>
+            {
+                if (GameUnitManager.LiveAvatar is not { } hero || Opponent(hero) is not { } target)
+                    return false;
+
+                var offset = target.GetPosition() - hero.GetPosition();
+                var flat = new Vector2(offset.X, offset.Z);
+                var isNear = flat.Length() <= hero.GetRadius() + target.GetRadius() + Reach;
+                HandFight.Walk(isNear ? Vector2.Zero : flat);
+                return isNear;
+            },
+            mostSeconds
+        );
+    }
+
     /// <summary>The other side's hero of the match.</summary>
     public static GameUnit? Opponent(PlayerUnit hero) =>
         GameUnitManager.Instance.GetUnitList(GameUnitType.EnemyPlayer)?.FirstOrDefault(unit => unit != hero);

@@ -16,6 +16,12 @@ internal static partial class PvpDuelJourney
     private const float BotFoundSeconds = 4;
     private const float FightSeconds = 200;
 
+    /// <summary>Game seconds between two looks at the guest's health, in the host's view and in the guest's own.</summary>
+    private const float ProbeEvery = 0.5f;
+
+    /// <summary>The blows the host opens with before the picture of both fighters trading them.</summary>
+    private const int OpeningBlows = 4;
+
     public static void Play(Journey journey)
     {
         using var guest = new PeerPlayer(GuestJourney, journey);
@@ -82,8 +88,21 @@ internal static partial class PvpDuelJourney
         if (Journey.Shown("ExpandBtn1") is not null)
             throw new JourneyFailure("A duel offers a potion, which its rules leave out.");
 
+        DuelFight.Approach(journey, 10);
+        for (var blow = 0; blow < OpeningBlows; blow++)
+        {
+            InputFeed.PressKey(KeyCode.Space);
+            journey.Wait(0.4f);
+        }
+
+        journey.Shot("ranked-clash");
         var probes = 0;
-        var moves = DuelFight.UntilDecided(journey, FightSeconds, () => probes += ProbeHealth(guest, guestId));
+        var moves = DuelFight.UntilDecided(
+            journey,
+            FightSeconds,
+            () => probes += ProbeHealth(guest, guestId),
+            ProbeEvery
+        );
         journey.UntilShown("ResultLobby", 30).Wait(1).Shot("ranked-result");
         journey.Until("the guest's result", () => !guest.IsBusy, 30);
         Console.WriteLine(

@@ -80,7 +80,7 @@ internal static partial class TowerAndDailyJourney
             journey,
             level,
             $"UPDATE heroes SET ruby = {DailyRubies}; "
-                + "INSERT INTO chapter_progress (hero, chapter, entered, cleared, stars) "
+                + "INSERT OR REPLACE INTO chapter_progress (hero, chapter, entered, cleared, stars) "
                 + $"SELECT id, {firstChapter}, 1, 1, 3 FROM heroes"
         );
     }

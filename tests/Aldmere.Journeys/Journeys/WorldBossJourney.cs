@@ -18,6 +18,7 @@ internal static class WorldBossJourney
     private const string EnterFree = "WorldBossEnterFree";
     private const string EnterPaid = "WorldBossEnterPaid";
     private const int RetryButton = 5;
+    private const int WeekDays = 7;
 
     private static WorldBossData Run => VData.Instance.WorldBoss;
 
@@ -71,7 +72,46 @@ internal static class WorldBossJourney
             );
 
         DefeatJourney.Leave(journey);
+        ShowRewards(journey);
+        TakeLastSeasonsReward(journey);
     }
+
+    // The lobby's trophy lists what each board of the season gives: the top ranks, and taking part.
+    private static void ShowRewards(Journey journey)
+    {
+        OpenLobby(journey).Click("WorldBossRewardInfo");
+        journey.Until("the season's rewards", () => RewardInfo() is not null).Wait(0.6f).Shot("worldboss-rewards");
+        journey.Click("WorldBossRewardTaking").Wait(0.4f).Shot("worldboss-rewards-taking-part");
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the rewards to close", () => RewardInfo() is null).Wait(0.3f);
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.UntilShown("BtnWorldBoss").Wait(0.3f);
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.UntilShown("TownCHALLENGE").Wait(0.3f);
+    }
+
+    // A week on, the season this hero led is over: the lobby takes its reward at once, which comes by mail, and the
+    // popup names the rank it ended on.
+    private static void TakeLastSeasonsReward(Journey journey)
+    {
+        journey.AdvanceClocks(TimeSpan.FromDays(WeekDays));
+        OpenLobby(journey);
+        journey.Until("the season's reward", () => Received() is not null).Wait(0.6f).Shot("worldboss-season-reward");
+        if (Mine().previousInfo?.rank != 1)
+            throw new JourneyFailure($"The last season ended on rank {Mine().previousInfo?.rank}, not the first.");
+
+        if (Mine().previousInfo?.isGetRankReward != true)
+            throw new JourneyFailure("The season's reward was shown but not marked taken.");
+
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the reward popup to close", () => Received() is null).Wait(0.3f);
+    }
+
+    private static WorldBossRewardInfoPopup? RewardInfo() =>
+        TowerAndDailyJourney.Find<WorldBossRewardInfoPopup>().FirstOrDefault();
+
+    private static WorldBossRewardReceivePopup? Received() =>
+        TowerAndDailyJourney.Find<WorldBossRewardReceivePopup>().FirstOrDefault();
 
     private static Journey OpenLobby(Journey journey)
     {

@@ -208,6 +208,11 @@ public sealed partial class Journey : IDisposable
         foreach (var guest in guests)
             guest.PlayFrame();
 
+        // A guest settles after the server's step and so plays with all that the step told it; this game settled
+        // before the step, and settles again now so that in lockstep it does not play a frame behind its guests.
+        if (guests.Count > 0 && ConnectionManager.IsValid() && ConnectionManager.Instance.sfs2x is { } settled)
+            settled.Settle();
+
         Stepping?.Invoke();
         var bytes = GC.GetAllocatedBytesForCurrentThread();
         var start = Stopwatch.GetTimestamp();

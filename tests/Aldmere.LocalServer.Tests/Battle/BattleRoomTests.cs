@@ -210,6 +210,26 @@ public sealed class BattleRoomTests : IDisposable
     }
 
     [Fact]
+    public void A_hit_box_tells_the_health_its_target_ends_the_tick_with_so_that_a_heal_after_it_is_not_undone()
+    {
+        // A client applies a hit box's health at its next update, after the health pushes of the same bundle: a box
+        // that told the health of its own moment would undo a heal that came later in the tick.
+        floor.Fight();
+        var potion = new ItemInfoData { item_Main_Ability_Group = [new(eOPTION_LIST.heal_hp_percent, false, 2500)] };
+        Room.UseSkill(floor.Host, ComboType, 0, Vector3.Zero);
+        var hitMoment = Room.Now + TimeSpan.FromSeconds(0.1);
+        Room.Schedule.At(hitMoment, _ => Room.Drink(floor.Guest, potion));
+        floor.After(0.2);
+
+        var box = Assert.Single(floor.Bundled(floor.Host, Protocol.NOTI_PVP_RoomHitBoxes, Protocol.NOTI_SkillHitBox));
+        var target = Assert.Single(box.GetSFSArray("3")!.Objects());
+        var healed = Assert.Single(floor.Bundled(floor.Host, Protocol.NOTI_PVP_RoomHitBoxes, Protocol.NOTI_HPRegen));
+        Assert.Equal(floor.Guest.MaxHp, floor.Guest.Hp);
+        Assert.Equal((floor.Guest.Hp, floor.Guest.Hp), (target.GetInt("8"), healed.GetInt("3")));
+        Assert.True(target.GetInt("3") > 0, "the blow's own damage is still told");
+    }
+
+    [Fact]
     public void A_buff_that_a_hit_starts_is_told_counts_in_the_targets_stats_and_its_end_is_told_when_its_seconds_are_over()
     {
         const int Guard = 50;

@@ -9,6 +9,8 @@ public abstract class RecordedTutorialBaseState : TutorialBaseState
     /// <summary>The event that the tutorial's last page sends.</summary>
     protected abstract string CompletionEvent { get; }
 
+    public override string? FinishEvent => CompletionEvent;
+
     /// <summary>The number under which the server records the tutorial.</summary>
     protected abstract eTUTORIAL_PROGRESS Progress { get; }
 

@@ -10,10 +10,29 @@ public class TutorialBaseState : CutsceneState
 {
     public CutsceneTutorialPlayer? OwnerTutorialPlayer { get; private set; }
 
+    /// <summary>The kind of page that this is, when it is one that tutorials share; null for a page of its own.</summary>
+    protected virtual TutorialStep? Step => null;
+
+    /// <summary>The event that the family's last page raises to finish the tutorial; null for a family without one.</summary>
+    public virtual string? FinishEvent => null;
+
     public override void SetParams(params object?[]? stateParams)
     {
         base.SetParams(stateParams);
         OwnerTutorialPlayer = HasParam(0) ? stateParams![0] as CutsceneTutorialPlayer : null;
+    }
+
+    public override void Play()
+    {
+        base.Play();
+        Step?.Play(this);
+    }
+
+    /// <summary>The page's kind answers after the family base that overrides this has answered.</summary>
+    public override void OnEvent(EventMessage msg)
+    {
+        base.OnEvent(msg);
+        Step?.OnEvent(this, msg);
     }
 
     /// <summary>Gives the tutorial up when the object is missing; the caller returns on true.</summary>
@@ -72,11 +91,11 @@ public class TutorialBaseState : CutsceneState
         UIManager.IsValid() ? UIManager.Instance.GameObject.GetComponentInChildren<T>(includeInactive: true) : null;
 
     /// <summary>Moves to the next page, with its own parameters after the player.</summary>
-    protected void MoveTo<TPage>(params object?[] parameters)
+    public void MoveTo<TPage>(params object?[] parameters)
         where TPage : TutorialBaseState => OwnerTutorialPlayer?.SetNextTutorialState(typeof(TPage), parameters);
 
     /// <summary>Tells the sender of a question that a tutorial took the screen.</summary>
-    protected static void Answer(EventMessage msg) => (msg as EventMessageEx)?.Response(true);
+    public static void Answer(EventMessage msg) => (msg as EventMessageEx)?.Response(true);
 
     /// <summary>Gives the tutorial up without telling the server; a family may end it for good instead.</summary>
     protected virtual void Abandon() => TutorialManager.Instance.CompleteTutorial(false, false);

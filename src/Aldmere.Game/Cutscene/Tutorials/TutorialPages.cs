@@ -7,6 +7,7 @@ namespace Aldmere;
 public static class TutorialPages
 {
     private const float PopupCloseDelay = 0.4f;
+    private const string BackButtonName = "btn_back";
 
     /// <summary>
     /// Locks the town's popups, closes them a moment later and opens the tutorial's talk on its row's first line;
@@ -93,6 +94,49 @@ public static class TutorialPages
     public static Transform? Popups => UIManager.IsValid() ? UIManager.Instance.PanelVell2 : null;
 
     public static TownSubManager? TownMenu => TownSubManager.IsValid() ? TownSubManager.Instance : null;
+
+    /// <summary>The town's adventure button; null, having given the tutorial up, when the town lacks it.</summary>
+    public static Transform? AdventureButton(TutorialBaseState page)
+    {
+        var town = TownMenu;
+        return page.IsNullOrStop(town) || page.IsNullOrStop(town!.SpriteAdventureBtn)
+            ? null
+            : town.SpriteAdventureBtn!.Transform;
+    }
+
+    /// <summary>The back button of the screen on show; null, having given the tutorial up, when there is none.</summary>
+    public static Transform? BackButton(TutorialBaseState page)
+    {
+        var back = Named(Screens, BackButtonName);
+        return page.IsNullOrStop(back) ? null : back;
+    }
+
+    /// <summary>
+    /// The first slot, line by line, of the open bag's list that shows an item of this row; null, having given the
+    /// tutorial up, when the bag, its list or such a slot is missing.
+    /// </summary>
+    public static Transform? BagSlotOf(TutorialBaseState page, int itemIndex)
+    {
+        var bag = ViewUnder<InvenPanelManager>(Screens);
+        if (page.IsNullOrStop(bag))
+            return null;
+
+        var rows = bag!.PnListItem?.ListSlots?.Transform.Children.ToList();
+        if (page.IsNullOrEmptyOrStop(rows))
+            return null;
+
+        var slot = BattleTutorialStatePage06.FirstSlotOf(rows!, itemIndex);
+        return page.IsNullOrStop(slot) ? null : slot!.Transform;
+    }
+
+    /// <summary>The town's equipment button, which opens the bag; null, having given the tutorial up, without it.</summary>
+    public static Transform? EquipmentButton(TutorialBaseState page)
+    {
+        var town = TownMenu;
+        return page.IsNullOrStop(town) || page.IsNullOrStop(town!.SpriteEquipBtn)
+            ? null
+            : town.SpriteEquipBtn!.Transform;
+    }
 
     /// <summary>
     /// Points at the close button of the chapter popup found under the root, for a tap; false when the tutorial was

@@ -1,3 +1,5 @@
+using Microsoft.Data.Sqlite;
+
 namespace Aldmere.LocalServer;
 
 /// <summary>
@@ -51,14 +53,13 @@ public sealed class ChallengeTower : IFeature
             return;
         }
 
-        var climbs = TowerClimbs.AllOf(context.Data, hero.Id);
-        var shown = climbs.FirstOrDefault(climb => climb.IsUnderWay(FloorsOf(climb.Tower))) ?? climbs.LastOrDefault();
+        var shown = ClimbShown(context.Data, hero.Id);
         var used = DailyEntries.Of(context.Data, hero.Id, Entries, calendar!);
         context.Reply(
             new()
             {
-                ["1"] = (shown ?? TowerClimbs.Of(context.Data, hero.Id, FirstTower())).ToPacket(),
-                ["2"] = TicketsOf(context, hero, Row(shown?.Tower ?? FirstTower())),
+                ["1"] = shown.ToPacket(),
+                ["2"] = TicketsOf(context, hero, Row(shown.Tower)),
                 ["3"] = used.Free,
                 ["4"] = used.Paid,
                 ["5"] = NoHealthCap,
@@ -193,6 +194,17 @@ public sealed class ChallengeTower : IFeature
     }
 
     public static TowerOfChallengeData? Row(int tower) => TowerOfChallengeDataManager.Instance.Get(tower);
+
+    /// <summary>
+    /// The one climb that the client holds: the tower being climbed, else the last one climbed, else the first tower.
+    /// The tower list and the join both give it.
+    /// </summary>
+    public static TowerClimbs.Climb ClimbShown(SqliteTransaction data, int heroId)
+    {
+        var climbs = TowerClimbs.AllOf(data, heroId);
+        var shown = climbs.FirstOrDefault(climb => climb.IsUnderWay(FloorsOf(climb.Tower))) ?? climbs.LastOrDefault();
+        return shown ?? TowerClimbs.Of(data, heroId, FirstTower());
+    }
 
     public static int FloorsOf(int tower) => Row(tower)?.stage_list.Count(id => id > 0) ?? 0;
 

@@ -21,16 +21,7 @@ public sealed class RerollPopupTests : BuiltContent
 
     public RerollPopupTests()
     {
-        root = Add<UIManager>();
-        foreach (var panel in new[] { "Panel_Vell1", "Panel_Vell2", "Panel_Vell3" })
-            _ = new GameObject(panel, root.Transform);
-        root.NetBlockObject = Add<NetworkBlock>();
-        root.NetBlockCollider = root.NetBlockObject.GameObject.AddComponent<BoxCollider>();
-        root.UIBlockObject = new GameObject();
-        root.ClearNetworkBlockStackable();
-        root.ClearUIBlockStackable();
-        Add<ResManager>();
-        ResManager.Instance.Init(false);
+        root = AddUIRoot();
         VData.Instance.UserData.Ruby = Rubies;
         UIStateManager.Instance.SetNextState(typeof(Screen));
         Frames(2);

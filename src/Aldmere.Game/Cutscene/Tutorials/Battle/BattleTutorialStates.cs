@@ -14,93 +14,22 @@ public class BattleTutorialBaseState : RecordedTutorialBaseState
     protected override eTUTORIAL_PROGRESS Progress => eTUTORIAL_PROGRESS.BATTLE;
 }
 
-/// <summary>A line of the battle tutorial's talk, hidden or not when it moves on.</summary>
-public abstract class BattleTutorialLine<TNext> : BattleTutorialBaseState
-    where TNext : TutorialBaseState
-{
-    protected abstract bool HidesWindow { get; }
-
-    public override void Play()
-    {
-        base.Play();
-        TutorialPages.PlayLine(hidesSkip: true);
-    }
-
-    public override void OnEvent(EventMessage msg)
-    {
-        base.OnEvent(msg);
-        if (msg.Msg != "NextTutorialTalk")
-            return;
-
-        if (HidesWindow)
-            TutorialPages.HideTalk();
-
-        MoveTo<TNext>();
-    }
-}
-
-/// <summary>A tap on one widget of the battle tutorial.</summary>
-public abstract class BattleTutorialTap<TNext> : BattleTutorialBaseState
-    where TNext : TutorialBaseState
-{
-    /// <summary>The widget tapped; null, having given the tutorial up, when the screen lacks it.</summary>
-    protected abstract Transform? Target();
-
-    public override void Play()
-    {
-        base.Play();
-        if (Target() is { } target)
-            TutorialPages.FocusClick(target);
-    }
-
-    public override void OnEvent(EventMessage msg)
-    {
-        base.OnEvent(msg);
-        if (msg.Msg != "NextTutorialFocus")
-            return;
-
-        TutorialManager.Instance.RemoveTutorialFocus();
-        Advance();
-    }
-
-    protected virtual void Advance() => MoveTo<TNext>();
-}
-
 /// <summary>Waits for the town to offer the screen.</summary>
 public class BattleTutorialStateStart : BattleTutorialBaseState
 {
-    public override void OnEvent(EventMessage msg)
-    {
-        base.OnEvent(msg);
-        if (msg.Msg != "OpenTutorialTown")
-            return;
-
-        MoveTo<BattleTutorialStatePage01>();
-        Answer(msg);
-    }
+    protected override TutorialStep Step => TownOfferStep<BattleTutorialStatePage01>.Step;
 }
 
 /// <summary>The first line, over a town whose popups close.</summary>
 public class BattleTutorialStatePage01 : BattleTutorialBaseState
 {
-    public override void Play()
-    {
-        base.Play();
-        TutorialPages.OpenTalk(this, hidesSkip: true, asked: null);
-    }
-
-    public override void OnEvent(EventMessage msg)
-    {
-        base.OnEvent(msg);
-        if (msg.Msg == "NextTutorialTalk")
-            MoveTo<BattleTutorialStatePage02>();
-    }
+    protected override TutorialStep Step => FirstLineStep<BattleTutorialStatePage02>.WithoutSkip;
 }
 
 /// <summary>The second line, with the town's popups closed at once.</summary>
-public class BattleTutorialStatePage02 : BattleTutorialLine<BattleTutorialStatePage03>
+public class BattleTutorialStatePage02 : BattleTutorialBaseState
 {
-    protected override bool HidesWindow => true;
+    protected override TutorialStep Step => LineStep<BattleTutorialStatePage03>.HiddenWithoutSkip;
 
     public override void Play()
     {
@@ -110,44 +39,31 @@ public class BattleTutorialStatePage02 : BattleTutorialLine<BattleTutorialStateP
 }
 
 /// <summary>A tap on the town's equipment button, which opens the bag.</summary>
-public class BattleTutorialStatePage03 : BattleTutorialTap<BattleTutorialStatePage04>
+public class BattleTutorialStatePage03 : BattleTutorialBaseState
 {
-    protected override Transform? Target()
-    {
-        var town = TutorialPages.TownMenu;
-        if (IsNullOrStop(town) || IsNullOrStop(town!.SpriteEquipBtn))
-            return null;
+    private static readonly TapStep<BattleTutorialStatePage04> Tap = new(TutorialPages.EquipmentButton);
 
-        return town.SpriteEquipBtn!.Transform;
-    }
+    protected override TutorialStep Step => Tap;
 }
 
-public class BattleTutorialStatePage04 : BattleTutorialLine<BattleTutorialStatePage05>
+public class BattleTutorialStatePage04 : BattleTutorialBaseState
 {
-    protected override bool HidesWindow => false;
+    protected override TutorialStep Step => LineStep<BattleTutorialStatePage05>.ShownWithoutSkip;
 }
 
-public class BattleTutorialStatePage05 : BattleTutorialLine<BattleTutorialStatePage06>
+public class BattleTutorialStatePage05 : BattleTutorialBaseState
 {
-    protected override bool HidesWindow => true;
+    protected override TutorialStep Step => LineStep<BattleTutorialStatePage06>.HiddenWithoutSkip;
 }
 
 /// <summary>A tap on the first slot of the bag's list that holds the tutorial's potion.</summary>
-public class BattleTutorialStatePage06 : BattleTutorialTap<BattleTutorialStatePage07>
+public class BattleTutorialStatePage06 : BattleTutorialBaseState
 {
-    protected override Transform? Target()
-    {
-        var bag = TutorialPages.ViewUnder<InvenPanelManager>(TutorialPages.Screens);
-        if (IsNullOrStop(bag))
-            return null;
+    private static readonly TapStep<BattleTutorialStatePage07> Tap = new(page =>
+        TutorialPages.BagSlotOf(page, TutorialPotion)
+    );
 
-        var rows = bag!.PnListItem?.ListSlots?.Transform.Children.ToList();
-        if (IsNullOrEmptyOrStop(rows))
-            return null;
-
-        var slot = FirstSlotOf(rows!, TutorialPotion);
-        return IsNullOrStop(slot) ? null : slot!.Transform;
-    }
+    protected override TutorialStep Step => Tap;
 
     /// <summary>The first slot, row by row, that shows an item of this row.</summary>
     public static ItemSlot? FirstSlotOf(IEnumerable<Transform> rows, int itemIndex) =>
@@ -157,9 +73,9 @@ public class BattleTutorialStatePage06 : BattleTutorialTap<BattleTutorialStatePa
             .FirstOrDefault(slot => slot.ItemUt?.TableBaseData?.index == itemIndex);
 }
 
-public class BattleTutorialStatePage07 : BattleTutorialLine<BattleTutorialStatePage08>
+public class BattleTutorialStatePage07 : BattleTutorialBaseState
 {
-    protected override bool HidesWindow => true;
+    protected override TutorialStep Step => LineStep<BattleTutorialStatePage08>.HiddenWithoutSkip;
 }
 
 /// <summary>
@@ -208,25 +124,13 @@ public class BattleTutorialStatePage08 : BattleTutorialBaseState
     }
 }
 
-public class BattleTutorialStatePage09 : BattleTutorialLine<BattleTutorialStatePage10>
+public class BattleTutorialStatePage09 : BattleTutorialBaseState
 {
-    protected override bool HidesWindow => true;
+    protected override TutorialStep Step => LineStep<BattleTutorialStatePage10>.HiddenWithoutSkip;
 }
 
 /// <summary>A tap on the back button, which ends the tutorial.</summary>
-public class BattleTutorialStatePage10 : BattleTutorialTap<BattleTutorialStatePage10>
+public class BattleTutorialStatePage10 : BattleTutorialBaseState
 {
-    private const string BackButton = "btn_back";
-
-    protected override Transform? Target()
-    {
-        var back = TutorialPages.Named(TutorialPages.Screens, BackButton);
-        return IsNullOrStop(back) ? null : back;
-    }
-
-    protected override void Advance()
-    {
-        TutorialManager.Instance.RemoveTutorialTalk();
-        CutsceneManager.SendEventMessage(CompletionEvent);
-    }
+    protected override TutorialStep Step => LastTapStep.OnBackButton;
 }

@@ -24,101 +24,35 @@ public class CraftDungeonTutorialBaseState : RecordedTutorialBaseState
 /// <summary>Waits for the town to offer the screen.</summary>
 public class CraftDungeonTutorialStateStart : CraftDungeonTutorialBaseState
 {
-    public override void OnEvent(EventMessage msg)
-    {
-        base.OnEvent(msg);
-        if (msg.Msg != "OpenTutorialTown")
-            return;
-
-        Answer(msg);
-        MoveTo<CraftDungeonTutorialStatePage01>();
-    }
+    protected override TutorialStep Step => TownOfferStep<CraftDungeonTutorialStatePage01>.Step;
 }
 
 /// <summary>A tap on the chapter popup's close button.</summary>
 public class CraftDungeonTutorialStatePage01_01 : CraftDungeonTutorialBaseState
 {
-    public override void Play()
-    {
-        base.Play();
-        TutorialPages.FocusChapterClose(this, TutorialPages.Screens);
-    }
-
-    public override void OnEvent(EventMessage msg)
-    {
-        base.OnEvent(msg);
-        if (msg.Msg != "NextTutorialFocus")
-            return;
-
-        TutorialManager.Instance.RemoveTutorialFocus();
-        MoveTo<CraftDungeonTutorialStatePage01_02>();
-    }
+    protected override TutorialStep Step => ChapterCloseStep<CraftDungeonTutorialStatePage01_02>.AmongScreens;
 }
 
 /// <summary>A first tap on the return button, whose focus stays for the second.</summary>
 public class CraftDungeonTutorialStatePage01_02 : CraftDungeonTutorialBaseState
 {
-    public override void Play()
-    {
-        base.Play();
-        TutorialPages.FocusReturn(this);
-    }
-
-    public override void OnEvent(EventMessage msg)
-    {
-        base.OnEvent(msg);
-        if (msg.Msg == "NextTutorialFocus")
-            MoveTo<CraftDungeonTutorialStatePage01_03>();
-    }
+    protected override TutorialStep Step => FirstReturnStep<CraftDungeonTutorialStatePage01_03>.Step;
 }
 
 /// <summary>The second tap on the return button leads to the talk.</summary>
 public class CraftDungeonTutorialStatePage01_03 : CraftDungeonTutorialBaseState
 {
-    public override void OnEvent(EventMessage msg)
-    {
-        base.OnEvent(msg);
-        if (msg.Msg != "NextTutorialFocus")
-            return;
-
-        TutorialManager.Instance.RemoveTutorialFocus();
-        MoveTo<CraftDungeonTutorialStatePage01>();
-    }
+    protected override TutorialStep Step => SecondReturnStep<CraftDungeonTutorialStatePage01>.Step;
 }
 
 /// <summary>The first line, with its skip button.</summary>
 public class CraftDungeonTutorialStatePage01 : CraftDungeonTutorialBaseState
 {
-    public override void Play()
-    {
-        base.Play();
-        TutorialPages.OpenTalk(this, hidesSkip: false, asked: null);
-    }
-
-    public override void OnEvent(EventMessage msg)
-    {
-        base.OnEvent(msg);
-        if (msg.Msg == "NextTutorialTalk")
-            MoveTo<CraftDungeonTutorialStatePage14>();
-    }
+    protected override TutorialStep Step => FirstLineStep<CraftDungeonTutorialStatePage14>.ShownOnce;
 }
 
 /// <summary>The closing line; its click ends the tutorial.</summary>
 public class CraftDungeonTutorialStatePage14 : CraftDungeonTutorialBaseState
 {
-    public override void Play()
-    {
-        base.Play();
-        TutorialPages.PlayLine(hidesSkip: false);
-    }
-
-    public override void OnEvent(EventMessage msg)
-    {
-        base.OnEvent(msg);
-        if (msg.Msg != "NextTutorialTalk")
-            return;
-
-        TutorialManager.Instance.RemoveTutorialTalk();
-        CutsceneManager.SendEventMessage(CompletionEvent);
-    }
+    protected override TutorialStep Step => ClosingLineStep.Shown;
 }

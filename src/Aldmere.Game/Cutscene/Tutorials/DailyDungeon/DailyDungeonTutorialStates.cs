@@ -11,55 +11,20 @@ public class DailyDungeonTutorialStates : RecordedTutorialBaseState
 /// <summary>Waits for the town to offer the screen.</summary>
 public class DailyDungeonTutorialStatesStart : DailyDungeonTutorialStates
 {
-    public override void OnEvent(EventMessage msg)
-    {
-        base.OnEvent(msg);
-        if (msg.Msg != "OpenTutorialTown")
-            return;
-
-        Answer(msg);
-        MoveTo<DailyDungeonTutorialStatePage02>(true);
-    }
+    protected override TutorialStep Step => TownOfferStep<DailyDungeonTutorialStatePage02>.Step;
 }
 
 /// <summary>The first line; the town bringing its top popups back starts it over.</summary>
 public class DailyDungeonTutorialStatePage02 : DailyDungeonTutorialStates
 {
-    public override void Play()
-    {
-        base.Play();
-        if (TryGetParam(1, out bool isTalking) && isTalking)
-            PlayTalk(null);
-    }
+    protected override TutorialStep Step => FirstLineStep<DailyDungeonTutorialStatePage14>.Shown;
 
-    public void PlayTalk(EventMessageEx? msgEx) => TutorialPages.OpenTalk(this, hidesSkip: false, msgEx);
-
-    public override void OnEvent(EventMessage msg)
-    {
-        base.OnEvent(msg);
-        if (msg.Msg == "OpenTopTutorialTown")
-            PlayTalk(msg as EventMessageEx);
-        else if (msg.Msg == "NextTutorialTalk")
-            MoveTo<DailyDungeonTutorialStatePage14>();
-    }
+    public void PlayTalk(EventMessageEx? msgEx) =>
+        FirstLineStep<DailyDungeonTutorialStatePage14>.Shown.Open(this, msgEx);
 }
 
 /// <summary>The second line; its click ends the tutorial.</summary>
 public class DailyDungeonTutorialStatePage14 : DailyDungeonTutorialStates
 {
-    public override void Play()
-    {
-        base.Play();
-        TutorialPages.PlayLine(hidesSkip: false);
-    }
-
-    public override void OnEvent(EventMessage msg)
-    {
-        base.OnEvent(msg);
-        if (msg.Msg != "NextTutorialTalk")
-            return;
-
-        TutorialManager.Instance.RemoveTutorialTalk();
-        CutsceneManager.SendEventMessage(CompletionEvent);
-    }
+    protected override TutorialStep Step => ClosingLineStep.Shown;
 }

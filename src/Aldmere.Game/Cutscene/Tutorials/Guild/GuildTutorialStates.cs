@@ -14,106 +14,52 @@ public class GuildTutorialStates : RecordedTutorialBaseState
 /// <summary>Waits for the town to offer the screen.</summary>
 public class GuildTutorialStatesStart : GuildTutorialStates
 {
-    public override void OnEvent(EventMessage msg)
-    {
-        base.OnEvent(msg);
-        if (msg.Msg != "OpenTutorialTown")
-            return;
-
-        Answer(msg);
-        MoveTo<GuildTutorialStatePage02>(true);
-    }
+    protected override TutorialStep Step => TownOfferStep<GuildTutorialStatePage02>.Step;
 }
 
 /// <summary>The guild button lit; the first line, which the town bringing its top popups back starts over.</summary>
 public class GuildTutorialStatePage02 : GuildTutorialStates
 {
+    protected override TutorialStep Step => FirstLineStep<GuildTutorialStatePage03>.Hidden;
+
     public override void Play()
     {
-        base.Play();
         TutorialPages.TownMenu?.ActiveMainBtnDim(TownMainButton.ButtonType.GUILD, false);
-        if (TryGetParam(1, out bool isTalking) && isTalking)
-            PlayTalk(null);
+        base.Play();
     }
 
-    public void PlayTalk(EventMessageEx? msgEx) => TutorialPages.OpenTalk(this, hidesSkip: true, msgEx);
-
-    public override void OnEvent(EventMessage msg)
-    {
-        base.OnEvent(msg);
-        if (msg.Msg == "OpenTopTutorialTown")
-        {
-            PlayTalk(msg as EventMessageEx);
-        }
-        else if (msg.Msg == "NextTutorialTalk")
-        {
-            TutorialPages.HideTalk();
-            MoveTo<GuildTutorialStatePage03>();
-        }
-    }
+    public void PlayTalk(EventMessageEx? msgEx) => FirstLineStep<GuildTutorialStatePage03>.Hidden.Open(this, msgEx);
 }
 
 /// <summary>A tap on the town's guild button, which opens the guild screen.</summary>
 public class GuildTutorialStatePage03 : GuildTutorialStates
 {
-    public override void Play()
+    private static readonly TapStep<GuildTutorialStatePage04> Tap = new(GuildButton, hidesSkip: false);
+
+    protected override TutorialStep Step => Tap;
+
+    private static Transform? GuildButton(TutorialBaseState page)
     {
-        base.Play();
         var town = TutorialPages.TownMenu;
-        if (IsNullOrStop(town) || IsNullOrStop(town!.SpriteGuildBtn))
-            return;
+        if (page.IsNullOrStop(town) || page.IsNullOrStop(town!.SpriteGuildBtn))
+            return null;
 
         // The guild button sits in the town's folding menu, which is unfolded for it to be seen.
         town.TownSubMenuModule?.ShowApps();
-        TutorialPages.FocusClick(town.SpriteGuildBtn!.Transform, hidesSkip: false);
-    }
-
-    public override void OnEvent(EventMessage msg)
-    {
-        base.OnEvent(msg);
-        if (msg.Msg != "NextTutorialFocus")
-            return;
-
-        TutorialManager.Instance.RemoveTutorialFocus();
-        MoveTo<GuildTutorialStatePage04>();
+        return town.SpriteGuildBtn!.Transform;
     }
 }
 
 /// <summary>A line over the guild screen, which stays for the next.</summary>
 public class GuildTutorialStatePage04 : GuildTutorialStates
 {
-    public override void Play()
-    {
-        base.Play();
-        TutorialPages.PlayLine(hidesSkip: false);
-    }
-
-    public override void OnEvent(EventMessage msg)
-    {
-        base.OnEvent(msg);
-        if (msg.Msg == "NextTutorialTalk")
-            MoveTo<GuildTutorialStatePage05>();
-    }
+    protected override TutorialStep Step => LineStep<GuildTutorialStatePage05>.Shown;
 }
 
 /// <summary>A line, hidden before the look at the founding button.</summary>
 public class GuildTutorialStatePage05 : GuildTutorialStates
 {
-    public override void Play()
-    {
-        base.Play();
-        TutorialPages.PlayLine(hidesSkip: false);
-    }
-
-    public override void OnEvent(EventMessage msg)
-    {
-        base.OnEvent(msg);
-        if (msg.Msg != "NextTutorialTalk")
-            return;
-
-        TutorialPages.HideTalk();
-        MoveTo<GuildTutorialStatePage06>();
-    }
+    protected override TutorialStep Step => LineStep<GuildTutorialStatePage06>.Hidden;
 }
 
 /// <summary>Two seconds on the founding button, which cannot be pressed meanwhile.</summary>
@@ -145,59 +91,17 @@ public class GuildTutorialStatePage06 : GuildTutorialStates
 /// <summary>A line, hidden after it.</summary>
 public class GuildTutorialStatePage07 : GuildTutorialStates
 {
-    public override void Play()
-    {
-        base.Play();
-        TutorialPages.PlayLine(hidesSkip: false);
-    }
-
-    public override void OnEvent(EventMessage msg)
-    {
-        base.OnEvent(msg);
-        if (msg.Msg != "NextTutorialTalk")
-            return;
-
-        TutorialPages.HideTalk();
-        MoveTo<GuildTutorialStatePage08>();
-    }
+    protected override TutorialStep Step => LineStep<GuildTutorialStatePage08>.Hidden;
 }
 
 /// <summary>A line, hidden after it.</summary>
 public class GuildTutorialStatePage08 : GuildTutorialStates
 {
-    public override void Play()
-    {
-        base.Play();
-        TutorialPages.PlayLine(hidesSkip: false);
-    }
-
-    public override void OnEvent(EventMessage msg)
-    {
-        base.OnEvent(msg);
-        if (msg.Msg != "NextTutorialTalk")
-            return;
-
-        TutorialPages.HideTalk();
-        MoveTo<GuildTutorialStatePage14>();
-    }
+    protected override TutorialStep Step => LineStep<GuildTutorialStatePage14>.Hidden;
 }
 
 /// <summary>The closing line; its click ends the tutorial.</summary>
 public class GuildTutorialStatePage14 : GuildTutorialStates
 {
-    public override void Play()
-    {
-        base.Play();
-        TutorialPages.PlayLine(hidesSkip: false);
-    }
-
-    public override void OnEvent(EventMessage msg)
-    {
-        base.OnEvent(msg);
-        if (msg.Msg != "NextTutorialTalk")
-            return;
-
-        TutorialManager.Instance.RemoveTutorialTalk();
-        CutsceneManager.SendEventMessage(CompletionEvent);
-    }
+    protected override TutorialStep Step => ClosingLineStep.Shown;
 }

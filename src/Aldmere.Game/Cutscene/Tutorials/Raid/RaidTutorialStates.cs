@@ -53,8 +53,7 @@ public class RaidTutorialBaseState : TutorialBaseState
         }
     }
 
-    /// <summary>The last line ends the tutorial.</summary>
-    protected static void Complete() => CutsceneManager.SendEventMessage(CompletionEvent);
+    public override string? FinishEvent => CompletionEvent;
 }
 
 /// <summary>Waits for the town to offer the screen, away from a story chapter.</summary>
@@ -71,44 +70,16 @@ public class RaidTutorialStateStart : RaidTutorialBaseState
     }
 }
 
-/// <summary>The first line, opened as soon as the page is made; the town bringing its top popups back starts it over.</summary>
+/// <summary>The first line; the town bringing its top popups back starts it over.</summary>
 public class RaidTutorialStatePage02 : RaidTutorialBaseState
 {
-    public override void SetParams(params object?[]? stateParams)
-    {
-        base.SetParams(stateParams);
-        if (TryGetParam(1, out bool isTalking) && isTalking)
-            PlayTalk(null);
-    }
+    protected override TutorialStep Step => FirstLineStep<RaidTutorialStatePage15>.Shown;
 
-    public void PlayTalk(EventMessageEx? msgEx) => TutorialPages.OpenTalk(this, hidesSkip: false, msgEx);
-
-    public override void OnEvent(EventMessage msg)
-    {
-        base.OnEvent(msg);
-        if (msg.Msg == "OpenTopTutorialTown")
-            PlayTalk(msg as EventMessageEx);
-        else if (msg.Msg == "NextTutorialTalk")
-            MoveTo<RaidTutorialStatePage15>();
-    }
+    public void PlayTalk(EventMessageEx? msgEx) => FirstLineStep<RaidTutorialStatePage15>.Shown.Open(this, msgEx);
 }
 
 /// <summary>The closing line; its click ends the tutorial.</summary>
 public class RaidTutorialStatePage15 : RaidTutorialBaseState
 {
-    public override void Play()
-    {
-        base.Play();
-        TutorialPages.PlayLine(hidesSkip: false);
-    }
-
-    public override void OnEvent(EventMessage msg)
-    {
-        base.OnEvent(msg);
-        if (msg.Msg != "NextTutorialTalk")
-            return;
-
-        TutorialManager.Instance.RemoveTutorialTalk();
-        Complete();
-    }
+    protected override TutorialStep Step => ClosingLineStep.Shown;
 }

@@ -43,13 +43,7 @@ public abstract class ScenarioFocusOpen<TView, TNext> : ScenarioFocusTap<TNext>
 public abstract class ScenarioFocusBack<TNext> : ScenarioFocusTap<TNext>
     where TNext : TutorialBaseState
 {
-    private const string BackButton = "btn_back";
-
-    protected override Transform? Target()
-    {
-        var back = TutorialPages.Named(TutorialPages.Screens, BackButton);
-        return IsNullOrStop(back) ? null : back;
-    }
+    protected override Transform? Target() => TutorialPages.BackButton(this);
 }
 
 /// <summary>The next line of the walk's talk, hidden when it is clicked.</summary>

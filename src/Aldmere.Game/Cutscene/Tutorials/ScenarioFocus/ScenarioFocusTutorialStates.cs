@@ -155,14 +155,7 @@ public class ScenarioFocusTutorialStatePage01_01_04 : ScenarioFocusBack<Scenario
 public class ScenarioFocusTutorialStatePage01_02
     : ScenarioFocusOpen<InvenPanelManager, ScenarioFocusTutorialStatePage01_02_01_01>
 {
-    protected override Transform? Target()
-    {
-        var town = TutorialPages.TownMenu;
-        if (IsNullOrStop(town) || IsNullOrStop(town!.SpriteEquipBtn))
-            return null;
-
-        return town.SpriteEquipBtn!.Transform;
-    }
+    protected override Transform? Target() => TutorialPages.EquipmentButton(this);
 }
 
 /// <summary>The next line; the bag is then searched for the walk's food.</summary>
@@ -193,18 +186,7 @@ public class ScenarioFocusTutorialStatePage01_02_01_01 : ScenarioFocusLine
 public class ScenarioFocusTutorialStatePage01_02_01
     : ScenarioFocusOpen<FoodDescriptionPopup, ScenarioFocusTutorialStatePage01_02_02>
 {
-    protected override Transform? Target()
-    {
-        if (IsNullOrStop(ScenarioFocusTutorialStatePage01_02_01_01.Bag()))
-            return null;
-
-        var rows = ScenarioFocusTutorialStatePage01_02_01_01.FoodRows();
-        if (IsNullOrEmptyOrStop(rows))
-            return null;
-
-        var slot = BattleTutorialStatePage06.FirstSlotOf(rows!, WalkFood);
-        return IsNullOrStop(slot) ? null : slot!.Transform;
-    }
+    protected override Transform? Target() => TutorialPages.BagSlotOf(this, WalkFood);
 }
 
 /// <summary>A tap on the food popup's eat button.</summary>
@@ -232,14 +214,7 @@ public class ScenarioFocusTutorialStatePage01_02_03 : ScenarioFocusBack<Scenario
 /// <summary>A tap on the town's adventure button, which opens the map of contents.</summary>
 public class ScenarioFocusTutorialStatePage02 : ScenarioFocusOpen<ChallengMapPopup, ScenarioFocusTutorialStatePage03>
 {
-    protected override Transform? Target()
-    {
-        var town = TutorialPages.TownMenu;
-        if (IsNullOrStop(town) || IsNullOrStop(town!.SpriteAdventureBtn))
-            return null;
-
-        return town.SpriteAdventureBtn!.Transform;
-    }
+    protected override Transform? Target() => TutorialPages.AdventureButton(this);
 }
 
 /// <summary>

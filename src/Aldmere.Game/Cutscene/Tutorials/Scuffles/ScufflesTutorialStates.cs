@@ -5,6 +5,8 @@ public class ScufflesTutorialBaseStates : TutorialBaseState
 {
     private const string CompletionEvent = "CompleteScufflesTutorial";
 
+    public override string? FinishEvent => CompletionEvent;
+
     public override void OnEvent(EventMessage msg)
     {
         base.OnEvent(msg);
@@ -13,102 +15,39 @@ public class ScufflesTutorialBaseStates : TutorialBaseState
         else if (msg.Msg == "CompleteTutorial")
             UIStateManager.SendEventMessage("SetLockClosePopupSetting", false);
     }
-
-    /// <summary>The last line ends the tutorial.</summary>
-    protected static void Complete() => CutsceneManager.SendEventMessage(CompletionEvent);
 }
 
 /// <summary>Waits for the town to offer the screen.</summary>
 public class ScufflesTutorialStateStart : ScufflesTutorialBaseStates
 {
-    public override void OnEvent(EventMessage msg)
-    {
-        base.OnEvent(msg);
-        if (msg.Msg != "OpenTutorialTown")
-            return;
-
-        Answer(msg);
-        MoveTo<ScufflesTutorialStatePage01>();
-    }
+    protected override TutorialStep Step => TownOfferStep<ScufflesTutorialStatePage01>.Step;
 }
 
 /// <summary>The first line, without a skip button.</summary>
 public class ScufflesTutorialStatePage01 : ScufflesTutorialBaseStates
 {
-    public override void Play()
-    {
-        base.Play();
-        TutorialPages.OpenTalk(this, hidesSkip: true, asked: null);
-    }
-
-    public override void OnEvent(EventMessage msg)
-    {
-        base.OnEvent(msg);
-        if (msg.Msg == "NextTutorialTalk")
-            MoveTo<ScufflesTutorialStatePage02>();
-    }
+    protected override TutorialStep Step => FirstLineStep<ScufflesTutorialStatePage02>.WithoutSkip;
 }
 
 /// <summary>The second line, hidden after it.</summary>
 public class ScufflesTutorialStatePage02 : ScufflesTutorialBaseStates
 {
-    public override void Play()
-    {
-        base.Play();
-        TutorialPages.PlayLine(hidesSkip: false);
-    }
-
-    public override void OnEvent(EventMessage msg)
-    {
-        base.OnEvent(msg);
-        if (msg.Msg != "NextTutorialTalk")
-            return;
-
-        TutorialPages.HideTalk();
-        MoveTo<ScufflesTutorialStatePage03>();
-    }
+    protected override TutorialStep Step => LineStep<ScufflesTutorialStatePage03>.Hidden;
 }
 
 /// <summary>A tap on the town's adventure button, which opens the content map.</summary>
 public class ScufflesTutorialStatePage03 : ScufflesTutorialBaseStates
 {
-    public override void Play()
-    {
-        base.Play();
-        var town = TutorialPages.TownMenu;
-        if (IsNullOrStop(town) || IsNullOrStop(town!.SpriteAdventureBtn))
-            return;
+    private static readonly TapStep<ScufflesTutorialStatePage16> Tap = new(
+        TutorialPages.AdventureButton,
+        hidesSkip: false
+    );
 
-        TutorialPages.FocusClick(town.SpriteAdventureBtn!.Transform, hidesSkip: false);
-    }
-
-    public override void OnEvent(EventMessage msg)
-    {
-        base.OnEvent(msg);
-        if (msg.Msg != "NextTutorialFocus")
-            return;
-
-        TutorialManager.Instance.RemoveTutorialFocus();
-        MoveTo<ScufflesTutorialStatePage16>();
-    }
+    protected override TutorialStep Step => Tap;
 }
 
 /// <summary>The closing line; its click ends the tutorial.</summary>
 public class ScufflesTutorialStatePage16 : ScufflesTutorialBaseStates
 {
-    public override void Play()
-    {
-        base.Play();
-        TutorialPages.PlayLine(hidesSkip: false);
-    }
-
-    public override void OnEvent(EventMessage msg)
-    {
-        base.OnEvent(msg);
-        if (msg.Msg != "NextTutorialTalk")
-            return;
-
-        TutorialManager.Instance.RemoveTutorialTalk();
-        Complete();
-    }
+    protected override TutorialStep Step => ClosingLineStep.Shown;
 }

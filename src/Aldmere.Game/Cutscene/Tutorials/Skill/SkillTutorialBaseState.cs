@@ -68,7 +68,7 @@ public class SkillTutorialBaseState : TutorialBaseState
     }
 
     /// <summary>The last line ends the tutorial.</summary>
-    protected static void Complete() => CutsceneManager.SendEventMessage(CompletionEvent);
+    public override string? FinishEvent => CompletionEvent;
 
     private static CHeroSkillInfo? FirstActiveSkill()
     {

@@ -1,30 +1,5 @@
 namespace Aldmere;
 
-/// <summary>A line of the skill tutorial's talk, whose window stays up or is hidden when it moves on.</summary>
-public abstract class SkillTutorialLine<TNext> : SkillTutorialBaseState
-    where TNext : TutorialBaseState
-{
-    protected abstract bool HidesWindow { get; }
-
-    public override void Play()
-    {
-        base.Play();
-        TutorialPages.PlayLine(hidesSkip: false);
-    }
-
-    public override void OnEvent(EventMessage msg)
-    {
-        base.OnEvent(msg);
-        if (msg.Msg != "NextTutorialTalk")
-            return;
-
-        if (HidesWindow)
-            TutorialPages.HideTalk();
-
-        MoveTo<TNext>();
-    }
-}
-
 /// <summary>A two-second look at a part of the skill panel's right frame.</summary>
 public abstract class SkillTutorialLook<TNext> : SkillTutorialBaseState
     where TNext : TutorialBaseState
@@ -71,88 +46,63 @@ public abstract class SkillTutorialLook<TNext> : SkillTutorialBaseState
 /// <summary>Waits for the town to offer the screen.</summary>
 public class SkillTutorialStateStart : SkillTutorialBaseState
 {
-    public override void OnEvent(EventMessage msg)
-    {
-        base.OnEvent(msg);
-        if (msg.Msg != "OpenTutorialTown")
-            return;
-
-        Answer(msg);
-        MoveTo<SkillTutorialStatePage02>(true);
-    }
+    protected override TutorialStep Step => TownOfferStep<SkillTutorialStatePage02>.Step;
 }
 
-/// <summary>The skill button lit and the first line, opened as the page is made, without a skip.</summary>
+/// <summary>The skill button lit and the first line, without a skip.</summary>
 public class SkillTutorialStatePage02 : SkillTutorialBaseState
 {
-    public override void SetParams(params object?[]? stateParams)
+    protected override TutorialStep Step => FirstLineStep<SkillTutorialStatePage03>.Started;
+
+    public override void Play()
     {
-        base.SetParams(stateParams);
         TutorialPages.TownMenu?.ActiveMainBtnDim(TownMainButton.ButtonType.SKILL, false);
-        if (TryGetParam(1, out bool isTalking) && isTalking)
-            PlayTalk(null);
+        base.Play();
     }
 
-    public void PlayTalk(EventMessageEx? msgEx) => TutorialPages.OpenTalk(this, hidesSkip: true, msgEx);
-
-    public override void OnEvent(EventMessage msg)
-    {
-        base.OnEvent(msg);
-        if (msg.Msg == "OpenTopTutorialTown")
-            PlayTalk(msg as EventMessageEx);
-        else if (msg.Msg == "NextTutorialTalk")
-            MoveTo<SkillTutorialStatePage03>();
-    }
+    public void PlayTalk(EventMessageEx? msgEx) => FirstLineStep<SkillTutorialStatePage03>.Started.Open(this, msgEx);
 }
 
-public class SkillTutorialStatePage03 : SkillTutorialLine<SkillTutorialStatePage04>
+public class SkillTutorialStatePage03 : SkillTutorialBaseState
 {
-    protected override bool HidesWindow => true;
+    protected override TutorialStep Step => LineStep<SkillTutorialStatePage04>.Hidden;
 }
 
 /// <summary>Shows the first active skill at level 1 as it is made, then points at the town's skill button.</summary>
 public class SkillTutorialStatePage04 : SkillTutorialBaseState
 {
+    private static readonly TapStep<SkillTutorialStatePage05> Tap = new(SkillButton, hidesSkip: false);
+
+    protected override TutorialStep Step => Tap;
+
     public override void SetParams(params object?[]? stateParams)
     {
         base.SetParams(stateParams);
         LowerFirstSkill();
     }
 
-    public override void Play()
+    private static Transform? SkillButton(TutorialBaseState page)
     {
-        base.Play();
         var town = TutorialPages.TownMenu;
-        if (IsNullOrStop(town) || IsNullOrStop(town!.SpriteSkillBtn))
-            return;
-
-        TutorialPages.FocusClick(town.SpriteSkillBtn!.Transform, hidesSkip: false);
-    }
-
-    public override void OnEvent(EventMessage msg)
-    {
-        base.OnEvent(msg);
-        if (msg.Msg != "NextTutorialFocus")
-            return;
-
-        TutorialManager.Instance.RemoveTutorialFocus();
-        MoveTo<SkillTutorialStatePage05>();
+        return page.IsNullOrStop(town) || page.IsNullOrStop(town!.SpriteSkillBtn)
+            ? null
+            : town.SpriteSkillBtn!.Transform;
     }
 }
 
-public class SkillTutorialStatePage05 : SkillTutorialLine<SkillTutorialStatePage06>
+public class SkillTutorialStatePage05 : SkillTutorialBaseState
 {
-    protected override bool HidesWindow => false;
+    protected override TutorialStep Step => LineStep<SkillTutorialStatePage06>.Shown;
 }
 
-public class SkillTutorialStatePage06 : SkillTutorialLine<SkillTutorialStatePage07>
+public class SkillTutorialStatePage06 : SkillTutorialBaseState
 {
-    protected override bool HidesWindow => true;
+    protected override TutorialStep Step => LineStep<SkillTutorialStatePage07>.Hidden;
 }
 
-public class SkillTutorialStatePage07 : SkillTutorialLine<SkillTutorialStatePage08>
+public class SkillTutorialStatePage07 : SkillTutorialBaseState
 {
-    protected override bool HidesWindow => true;
+    protected override TutorialStep Step => LineStep<SkillTutorialStatePage08>.Hidden;
 }
 
 /// <summary>A tap on the second button of the panel's skill list.</summary>
@@ -160,34 +110,24 @@ public class SkillTutorialStatePage08 : SkillTutorialBaseState
 {
     private const int PointedButton = 1;
 
-    public override void Play()
+    private static readonly TapStep<SkillTutorialStatePage09> Tap = new(ListButton, hidesSkip: false);
+
+    protected override TutorialStep Step => Tap;
+
+    private static Transform? ListButton(TutorialBaseState page)
     {
-        base.Play();
         var panel = OpenSkillPanel();
-        if (IsNullOrStop(panel) || IsNullOrStop(panel!.FrameCenter))
-            return;
+        if (page.IsNullOrStop(panel) || page.IsNullOrStop(panel!.FrameCenter))
+            return null;
 
         var buttons = panel.FrameCenter!.GameObject.GetComponentsInChildren<Button>();
-        if (OutOfRangOrStop(PointedButton, buttons))
-            return;
-
-        TutorialPages.FocusClick(buttons[PointedButton].Transform, hidesSkip: false);
-    }
-
-    public override void OnEvent(EventMessage msg)
-    {
-        base.OnEvent(msg);
-        if (msg.Msg != "NextTutorialFocus")
-            return;
-
-        TutorialManager.Instance.RemoveTutorialFocus();
-        MoveTo<SkillTutorialStatePage09>();
+        return page.OutOfRangOrStop(PointedButton, buttons) ? null : buttons[PointedButton].Transform;
     }
 }
 
-public class SkillTutorialStatePage09 : SkillTutorialLine<SkillTutorialStatePage10>
+public class SkillTutorialStatePage09 : SkillTutorialBaseState
 {
-    protected override bool HidesWindow => true;
+    protected override TutorialStep Step => LineStep<SkillTutorialStatePage10>.Hidden;
 }
 
 /// <summary>The skill's description.</summary>
@@ -197,9 +137,9 @@ public class SkillTutorialStatePage10 : SkillTutorialLook<SkillTutorialStatePage
         (right.WidgetTutorialSkillDesc.OrNull()?.Transform, right.WidgetTutorialSkillDesc.OrNull()?.Transform);
 }
 
-public class SkillTutorialStatePage11 : SkillTutorialLine<SkillTutorialStatePage12>
+public class SkillTutorialStatePage11 : SkillTutorialBaseState
 {
-    protected override bool HidesWindow => true;
+    protected override TutorialStep Step => LineStep<SkillTutorialStatePage12>.Hidden;
 }
 
 /// <summary>The skill beside its next level: the skill lifted, the comparison ringed.</summary>
@@ -209,9 +149,9 @@ public class SkillTutorialStatePage12 : SkillTutorialLook<SkillTutorialStatePage
         (right.WidgetTutorialSkillInfo.OrNull()?.Transform, right.WidgetTutorialComparedSkill.OrNull()?.Transform);
 }
 
-public class SkillTutorialStatePage13 : SkillTutorialLine<SkillTutorialStatePage14>
+public class SkillTutorialStatePage13 : SkillTutorialBaseState
 {
-    protected override bool HidesWindow => true;
+    protected override TutorialStep Step => LineStep<SkillTutorialStatePage14>.Hidden;
 }
 
 /// <summary>What raising the skill costs.</summary>
@@ -224,9 +164,9 @@ public class SkillTutorialStatePage14 : SkillTutorialLook<SkillTutorialStatePage
         );
 }
 
-public class SkillTutorialStatePage15 : SkillTutorialLine<SkillTutorialStatePage16>
+public class SkillTutorialStatePage15 : SkillTutorialBaseState
 {
-    protected override bool HidesWindow => true;
+    protected override TutorialStep Step => LineStep<SkillTutorialStatePage16>.Hidden;
 }
 
 /// <summary>The learn button, which learns nothing while it is shown.</summary>
@@ -242,19 +182,5 @@ public class SkillTutorialStatePage16 : SkillTutorialLook<SkillTutorialStatePage
 /// <summary>The closing line; its click ends the tutorial.</summary>
 public class SkillTutorialStatePage17 : SkillTutorialBaseState
 {
-    public override void Play()
-    {
-        base.Play();
-        TutorialPages.PlayLine(hidesSkip: false);
-    }
-
-    public override void OnEvent(EventMessage msg)
-    {
-        base.OnEvent(msg);
-        if (msg.Msg != "NextTutorialTalk")
-            return;
-
-        TutorialManager.Instance.RemoveTutorialTalk();
-        Complete();
-    }
+    protected override TutorialStep Step => ClosingLineStep.Shown;
 }

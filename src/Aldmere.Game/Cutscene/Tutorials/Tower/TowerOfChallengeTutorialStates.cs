@@ -14,111 +14,39 @@ public class TowerOfChallengeTutorialBaseStates : RecordedTutorialBaseState
 /// <summary>Waits for a level-up to close, or for the town to offer the screen.</summary>
 public class TowerOfChallengeTutorialStateStart : TowerOfChallengeTutorialBaseStates
 {
-    public override void OnEvent(EventMessage msg)
-    {
-        base.OnEvent(msg);
-        if (msg.Msg == "OpenTutorialTicketClearLevelUp")
-        {
-            UIStateManager.SendEventMessage("SetLockClosePopupSetting", true);
-            MoveTo<TowerOfChallengeTutorialStatePage01_3>();
-        }
-        else if (msg.Msg == "OpenTutorialTown")
-        {
-            Answer(msg);
-            MoveTo<TowerOfChallengeTutorialStatePage02>(true);
-        }
-    }
+    protected override TutorialStep Step =>
+        TownOrLevelUpStep<TowerOfChallengeTutorialStatePage01_3, TowerOfChallengeTutorialStatePage02>.Step;
 }
 
 /// <summary>A tap on the chapter popup's close button.</summary>
 public class TowerOfChallengeTutorialStatePage01_3 : TowerOfChallengeTutorialBaseStates
 {
-    public override void Play()
-    {
-        base.Play();
-        TutorialPages.FocusChapterClose(this, UIManager.IsValid() ? UIManager.Instance.Transform : null);
-    }
-
-    public override void OnEvent(EventMessage msg)
-    {
-        base.OnEvent(msg);
-        if (msg.Msg != "NextTutorialFocus")
-            return;
-
-        TutorialManager.Instance.RemoveTutorialFocus();
-        MoveTo<TowerOfChallengeTutorialStatePage01_4>(false);
-    }
+    protected override TutorialStep Step => ChapterCloseStep<TowerOfChallengeTutorialStatePage01_4>.UnderRoot;
 }
 
 /// <summary>A first tap on the return button, whose focus stays for the second.</summary>
 public class TowerOfChallengeTutorialStatePage01_4 : TowerOfChallengeTutorialBaseStates
 {
-    public override void Play()
-    {
-        base.Play();
-        TutorialPages.FocusReturn(this);
-    }
-
-    public override void OnEvent(EventMessage msg)
-    {
-        base.OnEvent(msg);
-        if (msg.Msg == "NextTutorialFocus")
-            MoveTo<TowerOfChallengeTutorialStatePage01_5>(false);
-    }
+    protected override TutorialStep Step => FirstReturnStep<TowerOfChallengeTutorialStatePage01_5>.Step;
 }
 
 /// <summary>The second tap on the return button leads to the talk.</summary>
 public class TowerOfChallengeTutorialStatePage01_5 : TowerOfChallengeTutorialBaseStates
 {
-    public override void OnEvent(EventMessage msg)
-    {
-        base.OnEvent(msg);
-        if (msg.Msg != "NextTutorialFocus")
-            return;
-
-        TutorialManager.Instance.RemoveTutorialFocus();
-        MoveTo<TowerOfChallengeTutorialStatePage02>(true);
-    }
+    protected override TutorialStep Step => SecondReturnStep<TowerOfChallengeTutorialStatePage02>.Step;
 }
 
 /// <summary>The first line; the town bringing its top popups back starts it over.</summary>
 public class TowerOfChallengeTutorialStatePage02 : TowerOfChallengeTutorialBaseStates
 {
-    public override void Play()
-    {
-        base.Play();
-        if (TryGetParam(1, out bool isTalking) && isTalking)
-            PlayTalk(null);
-    }
+    protected override TutorialStep Step => FirstLineStep<TowerOfChallengeTutorialStatePage13>.Shown;
 
-    public void PlayTalk(EventMessageEx? msgEx) => TutorialPages.OpenTalk(this, hidesSkip: false, msgEx);
-
-    public override void OnEvent(EventMessage msg)
-    {
-        base.OnEvent(msg);
-        if (msg.Msg == "OpenTopTutorialTown")
-            PlayTalk(msg as EventMessageEx);
-        else if (msg.Msg == "NextTutorialTalk")
-            MoveTo<TowerOfChallengeTutorialStatePage13>();
-    }
+    public void PlayTalk(EventMessageEx? msgEx) =>
+        FirstLineStep<TowerOfChallengeTutorialStatePage13>.Shown.Open(this, msgEx);
 }
 
 /// <summary>The closing line; its click ends the tutorial.</summary>
 public class TowerOfChallengeTutorialStatePage13 : TowerOfChallengeTutorialBaseStates
 {
-    public override void Play()
-    {
-        base.Play();
-        TutorialPages.PlayLine(hidesSkip: false);
-    }
-
-    public override void OnEvent(EventMessage msg)
-    {
-        base.OnEvent(msg);
-        if (msg.Msg != "NextTutorialTalk")
-            return;
-
-        TutorialManager.Instance.RemoveTutorialTalk();
-        CutsceneManager.SendEventMessage(CompletionEvent);
-    }
+    protected override TutorialStep Step => ClosingLineStep.Shown;
 }

@@ -14,117 +14,38 @@ public class WorldBossTutorialStates : RecordedTutorialBaseState
 /// <summary>Waits for a level-up to close, or for the town to offer the screen.</summary>
 public class WorldBossTutorialStateStart : WorldBossTutorialStates
 {
-    public override void OnEvent(EventMessage msg)
-    {
-        base.OnEvent(msg);
-        if (msg.Msg == "OpenTutorialTicketClearLevelUp")
-        {
-            UIStateManager.SendEventMessage("SetLockClosePopupSetting", true);
-            MoveTo<WorldBossTutorialStatePage01_3>();
-        }
-        else if (msg.Msg == "OpenTutorialTown")
-        {
-            Answer(msg);
-            MoveTo<WorldBossTutorialStatePage02>(true);
-        }
-    }
+    protected override TutorialStep Step =>
+        TownOrLevelUpStep<WorldBossTutorialStatePage01_3, WorldBossTutorialStatePage02>.Step;
 }
 
 /// <summary>A tap on the chapter popup's close button.</summary>
 public class WorldBossTutorialStatePage01_3 : WorldBossTutorialStates
 {
-    public override void Play()
-    {
-        base.Play();
-        TutorialPages.FocusChapterClose(this, TutorialPages.Screens);
-    }
-
-    public override void OnEvent(EventMessage msg)
-    {
-        base.OnEvent(msg);
-        if (msg.Msg != "NextTutorialFocus")
-            return;
-
-        TutorialManager.Instance.RemoveTutorialFocus();
-        MoveTo<WorldBossTutorialStatePage01_4>(false);
-    }
+    protected override TutorialStep Step => ChapterCloseStep<WorldBossTutorialStatePage01_4>.AmongScreens;
 }
 
 /// <summary>A first tap on the return button, whose focus stays for the second.</summary>
 public class WorldBossTutorialStatePage01_4 : WorldBossTutorialStates
 {
-    public override void Play()
-    {
-        base.Play();
-        TutorialPages.FocusReturn(this);
-    }
-
-    public override void OnEvent(EventMessage msg)
-    {
-        base.OnEvent(msg);
-        if (msg.Msg == "NextTutorialFocus")
-            MoveTo<WorldBossTutorialStatePage01_5>(false);
-    }
+    protected override TutorialStep Step => FirstReturnStep<WorldBossTutorialStatePage01_5>.Step;
 }
 
 /// <summary>The second tap on the return button leads to the talk.</summary>
 public class WorldBossTutorialStatePage01_5 : WorldBossTutorialStates
 {
-    public override void OnEvent(EventMessage msg)
-    {
-        base.OnEvent(msg);
-        if (msg.Msg != "NextTutorialFocus")
-            return;
-
-        TutorialManager.Instance.RemoveTutorialFocus();
-        MoveTo<WorldBossTutorialStatePage02>(true);
-    }
+    protected override TutorialStep Step => SecondReturnStep<WorldBossTutorialStatePage02>.Step;
 }
 
 /// <summary>The first line; the town bringing its top popups back starts it over.</summary>
 public class WorldBossTutorialStatePage02 : WorldBossTutorialStates
 {
-    public override void Play()
-    {
-        base.Play();
-        if (TryGetParam(1, out bool isTalking) && isTalking)
-            PlayTalk(null);
-    }
+    protected override TutorialStep Step => FirstLineStep<WorldBossTutorialStatePage17>.Shown;
 
-    public void PlayTalk(EventMessageEx? msgEx) => TutorialPages.OpenTalk(this, hidesSkip: false, msgEx);
-
-    public override void OnEvent(EventMessage msg)
-    {
-        base.OnEvent(msg);
-        if (msg.Msg == "OpenTopTutorialTown")
-            PlayTalk(msg as EventMessageEx);
-        else if (msg.Msg == "NextTutorialTalk")
-            HideAndMoveOn();
-    }
-
-    private void HideAndMoveOn()
-    {
-        TutorialPages.HideTalk();
-        MoveTo<WorldBossTutorialStatePage17>();
-    }
+    public void PlayTalk(EventMessageEx? msgEx) => FirstLineStep<WorldBossTutorialStatePage17>.Shown.Open(this, msgEx);
 }
 
 /// <summary>The closing line; its click ends the tutorial.</summary>
 public class WorldBossTutorialStatePage17 : WorldBossTutorialStates
 {
-    public override void Play()
-    {
-        base.Play();
-        TutorialPages.PlayLine(hidesSkip: false);
-    }
-
-    public override void OnEvent(EventMessage msg)
-    {
-        base.OnEvent(msg);
-        if (msg.Msg != "NextTutorialTalk")
-            return;
-
-        TutorialManager.Instance.RemoveTutorialTalk();
-        CutsceneManager.SendEventMessage(CompletionEvent);
-    }
+    protected override TutorialStep Step => ClosingLineStep.Shown;
 }

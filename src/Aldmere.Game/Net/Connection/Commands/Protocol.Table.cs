@@ -481,6 +481,7 @@ public partial class Protocol
     public static readonly Protocol NOTI_MidlandControlState = Push(734);
     public static readonly Protocol NOTI_MidlandStateSync = Push(735);
     public static readonly Protocol NOTI_MidlandOwnerChange = Push(736);
+    public static readonly Protocol REQUEST_EVENT_ATTENDANCE_STAMP = Request(751);
     public static readonly Protocol RESULT_USER_DAILY_CALC = Push(1001);
     public static readonly Protocol RESULT_CHAR_DAILY_CALC = Push(1002);
     public static readonly Protocol REQUEST_CHEAT = Request(9999);

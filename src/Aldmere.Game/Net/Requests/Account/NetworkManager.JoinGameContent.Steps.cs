@@ -218,7 +218,10 @@ public sealed partial class NetworkManager
         episodes.MergeCredentials(initial.GetData(CredentialsKey)?.Data as long[] ?? []);
     }
 
-    /// <summary>The weapon costume event, first-pay bonus, closet, pet, coupon mail, grand prix and VIP.</summary>
+    /// <summary>
+    /// The weapon costume event, first-pay bonus, closet, pet, coupon mail, grand prix, VIP and the event attendance
+    /// card.
+    /// </summary>
     private static void ApplyLateExtras(Response initial)
     {
         var state = VData.Instance;
@@ -250,6 +253,8 @@ public sealed partial class NetworkManager
             account.SetVipInfo(initial.GetInt(VipLevelKey), initial.GetLong(VipTimeKey));
         else
             account.SetVipInfo(null, null);
+
+        account.SetEventAttendance(initial.GetSFSObject(UserData.EventAttendanceKey));
     }
 
     /// <summary>Asks again after the token exchanges and mint transfers that the wallet has not settled yet.</summary>

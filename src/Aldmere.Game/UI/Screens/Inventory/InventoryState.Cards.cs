@@ -1,5 +1,4 @@
 using static Aldmere.AlertPopupScript;
-using CardTab = Aldmere.InvenCardListPanel.TapState;
 using Tab = Aldmere.InvenPanelManager.TapState;
 
 namespace Aldmere;
@@ -10,19 +9,6 @@ public sealed partial class InventoryState
     private const string QuickSlotButton = "OnClickCardQuickSlot_";
     private const string QuickSlotReply = "RES_CardQuickSlotSelect";
     private const int QuickSlotSaleText = 7119;
-
-    /// <summary>The card tabs by a word of their buttons' names, in the order in which the words are looked for.</summary>
-    private static readonly (string Word, CardTab Tab)[] CardSorts =
-    [
-        ("All", CardTab.All),
-        ("Weapon", CardTab.Weapon),
-        ("Protect", CardTab.Protect),
-        ("Costume", CardTab.Costume),
-        ("Fire", CardTab.Fire),
-        ("Water", CardTab.Water),
-        ("Wind", CardTab.Wind),
-        ("Ground", CardTab.Ground),
-    ];
 
     private InvenCardListPanel? CardList => InvenMng?.PnListCard;
 
@@ -128,18 +114,10 @@ public sealed partial class InventoryState
 
     private bool OnCardSortEvent(string name)
     {
-        if (!name.StartsWith("OnClickInventoryCardSort", StringComparison.Ordinal))
+        if (!InvenSortEvents.TryGet(InvenSortEvents.Cards, name, out var tab))
             return false;
 
-        foreach (var (word, tab) in CardSorts)
-        {
-            if (!name.Contains(word))
-                continue;
-
-            CardList?.InitState(tab, false);
-            return true;
-        }
-
+        CardList?.InitState(tab, false);
         return true;
     }
 

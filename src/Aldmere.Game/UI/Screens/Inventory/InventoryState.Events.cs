@@ -1,5 +1,3 @@
-using CostumeTab = Aldmere.InvenCostumeListPanel.TapStateCostume;
-using ItemTab = Aldmere.InvenItemListPanel.TapStateItem;
 using Tab = Aldmere.InvenPanelManager.TapState;
 
 namespace Aldmere;
@@ -10,23 +8,6 @@ public sealed partial class InventoryState
     private const int ClickSound = 141;
     private const int WeaponChangeSound = 100;
     private const float SoundVolume = 0.8f;
-
-    private static readonly (string Word, ItemTab Tab)[] ItemSorts =
-    [
-        ("OnClickInventoryItemSortAll", ItemTab.All),
-        ("OnClickInventoryItemSortWeapon", ItemTab.Weapon),
-        ("OnClickInventoryItemSortProtect", ItemTab.Protect),
-        ("OnClickInventoryItemSortAcc", ItemTab.Acc),
-        ("OnClickInventoryItemSortEtc", ItemTab.Etc),
-    ];
-
-    private static readonly (string Word, CostumeTab Tab)[] CostumeSorts =
-    [
-        ("OnClickInventoryCostumeSortAll", CostumeTab.All),
-        ("OnClickInventoryCostumeSortWeapon", CostumeTab.CostumeWeapon),
-        ("OnClickInventoryCostumeSortArmor", CostumeTab.CostumeArmor),
-        ("OnClickInventoryCostumeSortPet", CostumeTab.Pet),
-    ];
 
     public override void OnEvent(EventMessage msg)
     {
@@ -64,6 +45,24 @@ public sealed partial class InventoryState
                     eFoodDescPopupAppear.RIGHT,
                     eFoodDescPopupAppear.RIGHT,
                     food,
+                    InvenMng
+                );
+                return true;
+            case "OpenPetDescPopupEquip" when msg.Params is [ItemSlot { ItemUt: { } worn }, ..]:
+                AddPopup(
+                    typeof(PetDescriptionPopupState),
+                    ePetDescPopupAppear.LEFT,
+                    ePetDescPopupAppear.LEFT,
+                    worn,
+                    InvenMng
+                );
+                return true;
+            case "OpenPetDescPopupInven" when msg.Params is [ItemSlot { ItemUt: { } kept }, ..]:
+                AddPopup(
+                    typeof(PetDescriptionPopupState),
+                    ePetDescPopupAppear.RIGHT,
+                    ePetDescPopupAppear.RIGHT,
+                    kept,
                     InvenMng
                 );
                 return true;
@@ -198,6 +197,7 @@ public sealed partial class InventoryState
         typeof(ItemDescriptionPopupState),
         typeof(CardDescriptionPopupState),
         typeof(FoodDescriptionPopupState),
+        typeof(PetDescriptionPopupState),
         typeof(ExpandItemSellPopupState),
         typeof(ExpandItemUsePopupState),
         typeof(CardUpgradePopupState),
@@ -244,21 +244,15 @@ public sealed partial class InventoryState
                 return true;
         }
 
-        foreach (var (word, tab) in ItemSorts)
+        if (InvenSortEvents.TryGet(InvenSortEvents.Items, msg.Msg, out var itemTab))
         {
-            if (msg.Msg != word)
-                continue;
-
-            InvenMng?.PnListItem?.InitState(tab, false);
+            InvenMng?.PnListItem?.InitState(itemTab, false);
             return true;
         }
 
-        foreach (var (word, tab) in CostumeSorts)
+        if (InvenSortEvents.TryGet(InvenSortEvents.Costumes, msg.Msg, out var costumeTab))
         {
-            if (msg.Msg != word)
-                continue;
-
-            InvenMng?.PnListCostume?.InitState(tab, false);
+            InvenMng?.PnListCostume?.InitState(costumeTab, false);
             return true;
         }
 

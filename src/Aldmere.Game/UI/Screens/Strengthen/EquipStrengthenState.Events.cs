@@ -1,5 +1,3 @@
-using CardTab = Aldmere.InvenCardListPanel.TapState;
-using ItemTab = Aldmere.InvenItemListPanel.TapStateItem;
 using Strength = Aldmere.EquipStrengthenManager.StrengthState;
 using Tab = Aldmere.InvenPanelManager.TapState;
 
@@ -16,27 +14,6 @@ public sealed partial class EquipStrengthenState
         ("OnClickFactorialItemTab", Strength.ITEMFACTORIAL),
         ("OnClickStrengthCardTab", Strength.CARDSTRENGTH),
         ("OnClickEvolutionCardTab", Strength.CARDEVOLUTION),
-    ];
-
-    private static readonly (string Word, ItemTab Tab)[] ItemSorts =
-    [
-        ("OnClickInventoryItemSortAll", ItemTab.All),
-        ("OnClickInventoryItemSortWeapon", ItemTab.Weapon),
-        ("OnClickInventoryItemSortProtect", ItemTab.Protect),
-        ("OnClickInventoryItemSortAcc", ItemTab.Acc),
-        ("OnClickInventoryItemSortEtc", ItemTab.Etc),
-    ];
-
-    private static readonly (string Word, CardTab Tab)[] CardSorts =
-    [
-        ("OnClickInventoryCardSortAll", CardTab.All),
-        ("OnClickInventoryCardSortWeapon", CardTab.Weapon),
-        ("OnClickInventoryCardSortProtect", CardTab.Protect),
-        ("OnClickInventoryCardSortCostume", CardTab.Costume),
-        ("OnClickInventoryCardSortFire", CardTab.Fire),
-        ("OnClickInventoryCardSortWater", CardTab.Water),
-        ("OnClickInventoryCardSortWind", CardTab.Wind),
-        ("OnClickInventoryCardSortGround", CardTab.Ground),
     ];
 
     public override void OnEvent(EventMessage msg)
@@ -86,21 +63,21 @@ public sealed partial class EquipStrengthenState
             return true;
         }
 
-        foreach (var (word, tab) in ItemSorts.Where(entry => entry.Word == msg.Msg))
+        if (InvenSortEvents.TryGet(InvenSortEvents.Items, msg.Msg, out var itemTab))
         {
             if (InvenMng?.PnListItem is not { } items)
                 return true;
 
-            if (items.GetMode() == tab)
+            if (items.GetMode() == itemTab)
                 items.OnClickDropSort();
             else
-                items.InitState(tab, true);
+                items.InitState(itemTab, true);
             return true;
         }
 
-        foreach (var (word, tab) in CardSorts.Where(entry => entry.Word == msg.Msg))
+        if (InvenSortEvents.TryGet(InvenSortEvents.Cards, msg.Msg, out var cardTab))
         {
-            InvenMng?.PnListCard?.InitState(tab, EquipStrengthMng?.strengthState == Strength.CARDEVOLUTION);
+            InvenMng?.PnListCard?.InitState(cardTab, EquipStrengthMng?.strengthState == Strength.CARDEVOLUTION);
             return true;
         }
 

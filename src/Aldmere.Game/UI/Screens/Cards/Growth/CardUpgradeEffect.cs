@@ -5,7 +5,7 @@ namespace Aldmere;
 /// gained a level shows its level-up panel. Runs on the shared runner, so it goes on while the view is hidden, and
 /// keeps popups from closing until it ends.
 /// </summary>
-public sealed class CardUpgradeEffect : Behaviour
+public sealed partial class CardUpgradeEffect : Behaviour
 {
     public const string ProtectorTemplate = "Effect/PopupBackPanel";
     public const string LevelUpTemplate = "Effect/FXUI_LevelUpCardEffect";
@@ -84,13 +84,14 @@ public sealed class CardUpgradeEffect : Behaviour
     /// <summary>The materials one after another: each flies to the card while the gauge counts its experience in.</summary>
     public IEnumerator RunConsumeCardEffect(CardUpgradePopup cuMng, List<ItemCard> consumeCards)
     {
-        if (cuMng.TargetCard is not { } card)
+        if (cuMng.TargetCard is not { } tmpCard)
             yield break;
 
-        var rarity = (int)card.CardRarity;
-        var count = card.CardInfo.m_exp;
-        var end = DataManagerHelper.GetCardMaxExp(rarity, card.CardInfo.m_level);
-        var start = 0;
+        // The count so far, and where the level that it is in ends and began, from the start of the card's level.
+        var rarity = (int)tmpCard.CardRarity;
+        var startExp = tmpCard.CardInfo.m_exp;
+        var tmpMaxExp = DataManagerHelper.GetCardMaxExp(rarity, tmpCard.CardInfo.m_level);
+        var tmpPrevMaxExp = 0;
         var bonus = 1 + (CmsEventManager.Instance.GetEventInfo(eEVENT_TYPE.CARD_EXP_EVENT, true)?.EventValue ?? 0);
         for (var place = 0; place < consumeCards.Count; place++)
         {
@@ -100,24 +101,24 @@ public sealed class CardUpgradeEffect : Behaviour
             var burst = CardEffects.MakeOnTop(BurstEffect);
             trail?.Transform.Position = from;
             burst?.Transform.Position = from;
-            var gained = (int)Math.Floor(bonus * consumeCards[place].IngredientExp);
-            var goal = count + gained;
+            var remainExp = (int)Math.Floor(bonus * consumeCards[place].IngredientExp);
+            var goal = startExp + remainExp;
             for (var elapsed = 0f; elapsed < GaugeLength; elapsed += Time.DeltaTime)
             {
-                var value = count + (int)(gained * (elapsed / GaugeLength));
-                if (value >= end)
+                var value = startExp + (int)(remainExp * (elapsed / GaugeLength));
+                if (value >= tmpMaxExp)
                 {
-                    start = end;
-                    card.CardInfo.m_level++;
-                    end += DataManagerHelper.GetCardMaxExp(rarity, card.CardInfo.m_level);
+                    tmpPrevMaxExp = tmpMaxExp;
+                    tmpCard.CardInfo.m_level++;
+                    tmpMaxExp += DataManagerHelper.GetCardMaxExp(rarity, tmpCard.CardInfo.m_level);
                 }
 
-                RenewalExpGauge(cuMng, card, value, goal, end, start);
+                RenewalExpGauge(cuMng, tmpCard, value, goal, tmpMaxExp, tmpPrevMaxExp);
                 yield return null;
             }
 
-            count = goal;
-            RenewalExpGauge(cuMng, card, count, count, end, start);
+            startExp = goal;
+            RenewalExpGauge(cuMng, tmpCard, startExp, startExp, tmpMaxExp, tmpPrevMaxExp);
             yield return new WaitForSeconds(MaterialGap);
 
             CoroutineManager.StartCoroutineOnManager(RunConsumeMoveEffect(cuMng, trail, burst));

@@ -97,14 +97,8 @@ public partial class InvenItemListPanel : InvenTabbedListPanel<InvenItemListPane
         }
     }
 
-    public static int RowsOf(int capacity, int most)
-    {
-        var slots =
-            (capacity / InvenItemLine.SlotCntPerLine * InvenItemLine.SlotCntPerLine) + InvenItemLine.SlotCntPerLine;
-        return slots < LeastRows * InvenItemLine.SlotCntPerLine
-            ? LeastRows
-            : Math.Min(slots, most) / InvenItemLine.SlotCntPerLine;
-    }
+    public static int RowsOf(int capacity, int most) =>
+        InvenGridRows.Of(capacity, most, InvenItemLine.SlotCntPerLine, LeastRows);
 
     private void OnInitializeItem(GameObject row, int wrapIndex, int realIndex)
     {

@@ -1,65 +1,26 @@
 namespace Aldmere;
 
 /// <summary>The grid of the card storage, in the order it was stored, with its count and its extend cover.</summary>
-public sealed class InvenCardStoragePanel : Behaviour, IInvenStorageGrid
+public sealed class InvenCardStoragePanel : InvenStorageGrid
 {
-    private const int LeastRows = 3;
-    private const eINVENTORY Kind = eINVENTORY.STORAGE_CARD;
-    private const int PerRow = InvenCardLine.InvenSlotCntPerLine;
-
-    [Bind]
-    public Label? LblCount;
-
-    [Bind]
-    public GameObject? spr_ExtendDim;
-
-    [Bind]
-    public ScrollView? scrollView;
-
-    [Bind]
-    public WrapList? ListSlots;
+    private const int Rows = 3;
 
     private InvenCardListInfo? listInfo;
-    private GameObject? ChildObj;
 
-    private static AvatarInventory Inventory => VData.Instance.AvatarInvenMng;
+    protected override eINVENTORY Kind => eINVENTORY.STORAGE_CARD;
 
-    public void Init(bool isEnable)
-    {
-        ChildObj ??= GameUtility.FindChild(Transform, "PanelObj")?.GameObject ?? GameObject;
-        ChildObj.SetActive(isEnable);
-        if (isEnable)
-            RefreshList(true);
-    }
+    protected override int PerRow => InvenCardLine.InvenSlotCntPerLine;
 
-    public void RefreshList(bool isResetPosition)
-    {
-        var capacity = Inventory.GetInvenCount(Kind);
-        var most = Math.Max(Inventory.GetInvenMaxCount(Kind), capacity);
-        listInfo = new InvenCardListInfo([], CardSlot.StateMode.Idle, capacity, null, null);
-        if (ListSlots is { } list)
-        {
-            list.OnInitializeItem = OnInitializeItem;
-            list.MinIndex = 0;
-            list.MaxIndex = RowsOf(capacity, most) - 1;
-            if (isResetPosition)
-                list.ResetToStart();
-            else
-                list.Refresh();
-        }
-
-        SetInvenCountLbl();
-        SetExtendBtn();
-    }
+    protected override int LeastRows => Rows;
 
     /// <summary>One row past the size while the storage can still grow, and at least three rows.</summary>
-    public static int RowsOf(int capacity, int most)
-    {
-        var slots = (capacity / PerRow * PerRow) + PerRow;
-        return slots < LeastRows * PerRow ? LeastRows : Math.Min(slots, most) / PerRow;
-    }
+    public static int RowsOf(int capacity, int most) =>
+        InvenGridRows.Of(capacity, most, InvenCardLine.InvenSlotCntPerLine, Rows);
 
-    private void OnInitializeItem(GameObject row, int wrapIndex, int realIndex)
+    protected override void TakeCapacity(int capacity) =>
+        listInfo = new InvenCardListInfo([], CardSlot.StateMode.Idle, capacity, null, null);
+
+    protected override void OnInitializeItem(GameObject row, int wrapIndex, int realIndex)
     {
         if (row.GetComponent<InvenCardLine>() is not { } line || listInfo is not { } info)
             return;
@@ -76,9 +37,4 @@ public sealed class InvenCardStoragePanel : Behaviour, IInvenStorageGrid
             line.Init(column, Inventory.GetStorageCardBySortIndex(index), mode, InvenPanelManager.TapState.None);
         }
     }
-
-    public void SetInvenCountLbl() =>
-        LblCount?.Text = $"{Inventory.GetInvenItemCount(Kind)}/{Inventory.GetInvenCount(Kind)}";
-
-    public void SetExtendBtn() => GameUtility.SetActive(spr_ExtendDim, !Inventory.CanExtendInven(Kind));
 }

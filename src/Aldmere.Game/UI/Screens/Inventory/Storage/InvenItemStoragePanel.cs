@@ -1,68 +1,30 @@
 namespace Aldmere;
 
 /// <summary>The grid of the item storage, in the order it was stored, with its count and its extend button.</summary>
-public sealed class InvenItemStoragePanel : Behaviour, IInvenStorageGrid
+public sealed class InvenItemStoragePanel : InvenStorageGrid
 {
-    private const int LeastRows = 4;
+    private const int Rows = 4;
     private static readonly Color Greyed = new Color32(104, 104, 104, 255);
-
-    [Bind]
-    public Label? LblCount;
 
     [Bind]
     public GameObject? SprExtendBtn;
 
-    [Bind]
-    public GameObject? spr_ExtendDim;
-
-    [Bind]
-    public ScrollView? scrollView;
-
-    [Bind]
-    public WrapList? ListSlots;
-
     private InvenItemListInfo? listInfo;
-    private GameObject? ChildObj;
 
-    private static AvatarInventory Inventory => VData.Instance.AvatarInvenMng;
+    protected override eINVENTORY Kind => eINVENTORY.STORAGE_ITEM;
 
-    public void Init(bool isEnable)
-    {
-        ChildObj ??= GameUtility.FindChild(Transform, "PanelObj")?.GameObject ?? GameObject;
-        ChildObj.SetActive(isEnable);
-        if (isEnable)
-            RefreshList(true);
-    }
+    protected override int PerRow => InvenItemLine.SlotCntPerLine;
 
-    public void RefreshList(bool isResetPosition)
-    {
-        if (ListSlots is null)
-            return;
-
-        var capacity = Inventory.GetInvenCount(eINVENTORY.STORAGE_ITEM);
-        var most = Math.Max(Inventory.GetInvenMaxCount(eINVENTORY.STORAGE_ITEM), capacity);
-        listInfo = new InvenItemListInfo([], ItemSlot.StateMode.Equip, capacity);
-        ListSlots.OnInitializeItem = OnInitializeItem;
-        ListSlots.MinIndex = 0;
-        ListSlots.MaxIndex = RowsOf(capacity, most) - 1;
-        if (isResetPosition)
-            ListSlots.ResetToStart();
-        else
-            ListSlots.Refresh();
-
-        SetInvenCountLbl();
-        SetExtendBtn();
-    }
+    protected override int LeastRows => Rows;
 
     /// <summary>One row past the size while the storage can still grow, and at least four rows.</summary>
-    public static int RowsOf(int capacity, int most)
-    {
-        const int PerRow = InvenItemLine.SlotCntPerLine;
-        var slots = (capacity / PerRow * PerRow) + PerRow;
-        return slots < LeastRows * PerRow ? LeastRows : Math.Min(slots, most) / PerRow;
-    }
+    public static int RowsOf(int capacity, int most) =>
+        InvenGridRows.Of(capacity, most, InvenItemLine.SlotCntPerLine, Rows);
 
-    private void OnInitializeItem(GameObject row, int wrapIndex, int realIndex)
+    protected override void TakeCapacity(int capacity) =>
+        listInfo = new InvenItemListInfo([], ItemSlot.StateMode.Equip, capacity);
+
+    protected override void OnInitializeItem(GameObject row, int wrapIndex, int realIndex)
     {
         if (row.GetComponent<InvenItemLine>() is not { } line || listInfo is not { } info)
             return;
@@ -80,14 +42,10 @@ public sealed class InvenItemStoragePanel : Behaviour, IInvenStorageGrid
         }
     }
 
-    public void SetInvenCountLbl() =>
-        LblCount?.Text =
-            $"{Inventory.GetInvenItemCount(eINVENTORY.STORAGE_ITEM)}/{Inventory.GetInvenCount(eINVENTORY.STORAGE_ITEM)}";
-
     /// <summary>A storage that cannot grow greys its extend button and stops its clicks.</summary>
-    public void SetExtendBtn()
+    public override void SetExtendBtn()
     {
-        var canExtend = Inventory.CanExtendInven(eINVENTORY.STORAGE_ITEM);
+        var canExtend = Inventory.CanExtendInven(Kind);
         if (SprExtendBtn is { } button)
         {
             foreach (var sprite in button.GetComponentsInChildren<Sprite>(true))

@@ -16,6 +16,14 @@ public sealed partial class MissionWindowItem : UIListItem
     private const string ClaimFace = "button_positive";
     private const string GoFace = "button_secondary";
     private const string ClaimedFace = "button_quiet";
+    private const int DayLeftText = 33000;
+    private const int HoursLeftText = 33001;
+    private const int MinutesLeftText = 33002;
+    private const int SecondsLeftText = 32999;
+    private const int SecondsADay = 86400;
+    private const int SecondsAnHour = 3600;
+    private const int SecondsAMinute = 60;
+    private const float CountdownSeconds = 1;
 
     [Bind]
     public GameObject SprNew = null!;
@@ -67,6 +75,10 @@ public sealed partial class MissionWindowItem : UIListItem
 
     public int RewardActionPoint { get; private set; }
 
+    /// <summary>The running countdown of an event mission's time left, if any.</summary>
+    [NotCloned]
+    public Routine? coEventRemainTime { get; private set; }
+
     /// <summary>The kind of the reward shown.</summary>
     public eREWARD_TYPE rewardItemType { get; private set; }
 
@@ -83,20 +95,24 @@ public sealed partial class MissionWindowItem : UIListItem
 
     public void Init(CUserMission data)
     {
+        StopCountdown();
         (MissionData, EventMissionData, AccumulateMissionData) = (data, null, null);
         RenewalUI();
     }
 
     public void Init(CAccumulateMission data)
     {
+        StopCountdown();
         (MissionData, EventMissionData, AccumulateMissionData) = (null, null, data);
         RenewalUI();
     }
 
     public void Init(CUserEventMission data)
     {
+        StopCountdown();
         (MissionData, EventMissionData, AccumulateMissionData) = (null, data, null);
         RenewalUI();
+        coEventRemainTime = StartRoutine(CorRemainTime());
     }
 
     public void RenewalUI()
@@ -162,14 +178,34 @@ public sealed partial class MissionWindowItem : UIListItem
         return true;
     }
 
-    protected override void Update()
-    {
-        base.Update();
-        if (EventMissionData is null || !timeObject.ActiveSelf)
-            return;
+    /// <summary>The time left in its largest whole unit: days, hours, minutes, else seconds.</summary>
+    public static string RemainText(int seconds) =>
+        seconds >= SecondsADay ? Left(DayLeftText, seconds / SecondsADay)
+        : seconds >= SecondsAnHour ? Left(HoursLeftText, seconds / SecondsAnHour)
+        : seconds >= SecondsAMinute ? Left(MinutesLeftText, seconds / SecondsAMinute)
+        : Left(SecondsLeftText, seconds);
 
-        var left = Math.Max((int)GetRemainTime(), 0);
-        LblEventEndTime.Text = UIUtility.GetTimeName(left, TimeFlag.Day | TimeFlag.Hour | TimeFlag.Minute);
+    /// <summary>Counts the event mission's time left down once a second, and ends once none is left.</summary>
+    public IEnumerator CorRemainTime()
+    {
+        while (true)
+        {
+            var left = Math.Max((int)GetRemainTime(), 0);
+            LblEventEndTime.Text = RemainText(left);
+            if (left < 1)
+                yield break;
+
+            yield return new WaitForSeconds(CountdownSeconds);
+        }
+    }
+
+    private static string Left(int text, int count) =>
+        string.Format(CultureInfo.CurrentCulture, text.ToText(eSTRING_TYPE.UI), count);
+
+    private void StopCountdown()
+    {
+        StopRoutine(coEventRemainTime);
+        coEventRemainTime = null;
     }
 
     /// <summary>An item reward needs room in the item bag, which is checked before asking; a card reward is not.</summary>

@@ -49,14 +49,19 @@ public class PvPLoadingCharItem : UIPlayerRenderer
     /// <summary>The opponent, whose record the matching told.</summary>
     public void Init(int index, CPvP_OpponentInfo data)
     {
+        Stand(index, data.m_hero_info);
+        ShowPlate(data.m_win, data.m_lose);
+    }
+
+    /// <summary>Stands another player's hero, its character made or renewed from the match's record of it.</summary>
+    protected void Stand(int index, AldNet.CBattleHeroInfo hero)
+    {
         RemoveUnit();
         Index = index;
-        var hero = data.m_hero_info;
         var actors = VData.Instance.ActorMng;
         actors.SetActor(NetworkManager.GetUserData(hero), NetworkManager.GetPozData(hero), isNetwork: true);
         Actor = actors.GetActor(hero.m_index);
         CreateUnit();
-        ShowPlate(data.m_win, data.m_lose);
     }
 
     public void CreateUnit()
@@ -100,7 +105,7 @@ public class PvPLoadingCharItem : UIPlayerRenderer
     public void OnDragCharacterRotate(GameObject? sender, Vector2 delta) =>
         Unit?.SetAddRotation(new Vector3(0, -SPEED_ROTATE_PLAYER * delta.X * Time.DeltaTime, 0));
 
-    private void ShowPlate(int win, int lose)
+    protected void ShowPlate(int win, int lose)
     {
         if (Actor is null)
             return;

@@ -1,6 +1,9 @@
 namespace Aldmere;
 
-/// <summary>The match's loading view: its title, and the two heroes of a duel side by side.</summary>
+/// <summary>
+/// The match's loading view: its title, and the two heroes of a duel side by side, or the cards of both teams, the
+/// player's own first among its side.
+/// </summary>
 public sealed class PvPLoadingPanel : Behaviour
 {
     private const int FriendlyTitle = 66004;
@@ -10,17 +13,34 @@ public sealed class PvPLoadingPanel : Behaviour
     [Bind]
     public Label? LblTitle;
 
+    /// <summary>The duel's two heroes, the player's first; a team match's view has none.</summary>
     [Bind]
-    public PvPLoadingCharItem[] CharItemArr = [];
+    public PvPLoadingCharItem[]? CharItemArr;
+
+    /// <summary>A team match's cards of the player's side, the player's own first; a duel's view has none.</summary>
+    [Bind]
+    public PvPTeamLoadingUserItem[]? EmblemAlly;
+
+    [Bind]
+    public PvPTeamLoadingUserItem[]? EmblemEnemy;
+
+    private PvPLoadingCharItem[] Heroes => CharItemArr ?? [];
+
+    private PvPTeamLoadingUserItem[] Allies => EmblemAlly ?? [];
+
+    private PvPTeamLoadingUserItem[] Enemies => EmblemEnemy ?? [];
 
     public void Init(ePVP_MODE_TYPE type)
     {
         SetTitle(type);
         if (type == ePVP_MODE_TYPE.TEAM_GAME)
+        {
+            SetTeams();
             return;
+        }
 
         SetAvatar();
-        if (CharItemArr.Length > 1 && VData.Instance.PvP.LoadingEnemyData is { } enemy)
+        if (Heroes.Length > 1 && VData.Instance.PvP.LoadingEnemyData is { } enemy)
             SetHero(1, enemy);
     }
 
@@ -33,19 +53,39 @@ public sealed class PvPLoadingPanel : Behaviour
             _ => "",
         };
 
-    public void SetAvatar() => CharItemArr.FirstOrDefault()?.InitAvatar();
+    /// <summary>The player on the first ally card, the other allies after it in their order, and the enemies.</summary>
+    public void SetTeams()
+    {
+        var pvp = VData.Instance.PvP;
+        foreach (var card in Allies.Skip(1).Concat(Enemies))
+            card.Init(null);
+
+        Allies.FirstOrDefault()?.InitAvatar();
+        var ownHero = VData.Instance.UserData.HeroIndex;
+        var mates = (pvp.LoadingAllyDataList ?? []).Where(hero => hero is not null && hero.m_index != ownHero);
+        foreach (var (card, mate) in Allies.Skip(1).Zip(mates))
+            card.Init(mate);
+
+        foreach (var (card, enemy) in Enemies.Zip(pvp.LoadingEnemyDataList ?? []))
+        {
+            if (enemy?.m_hero_info is { } hero)
+                card.Init(hero);
+        }
+    }
+
+    public void SetAvatar() => Heroes.FirstOrDefault()?.InitAvatar();
 
     public void SetHero(int slot, CPvP_OpponentInfo data)
     {
-        if (data.m_hero_info is not { m_index: not 0 } || slot < 0 || slot >= CharItemArr.Length)
+        if (data.m_hero_info is not { m_index: not 0 } || slot < 0 || slot >= Heroes.Length)
             return;
 
-        CharItemArr[slot].Init(slot, data);
+        Heroes[slot].Init(slot, data);
     }
 
     public void RemoveUnits()
     {
-        foreach (var item in CharItemArr)
+        foreach (var item in Heroes)
             item.RemoveUnit();
     }
 }

@@ -42,6 +42,18 @@ public sealed class PvPResultCharItem : PvPLoadingCharItem
         ShowClass(Actor.pClass);
     }
 
+    /// <summary>A team mate: its hero from the match's record, its class, its score, and no record on its plate.</summary>
+    public void Init(int index, AldNet.CBattleHeroInfo data)
+    {
+        Stand(index, data);
+        if (Actor is null)
+            return;
+
+        ShowPlate(0, 0);
+        InitEarnPointLabel(data.m_index, 0);
+        ShowClass(Actor.pClass);
+    }
+
     public void InitEarnPointLabel(long heroIndex, int earnPoint)
     {
         var score = VData.Instance.PvP.GetScore(heroIndex);

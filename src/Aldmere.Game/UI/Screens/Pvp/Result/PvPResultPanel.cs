@@ -148,7 +148,12 @@ public sealed class PvPResultPanel : Behaviour
         var ownHero = VData.Instance.UserData.HeroIndex;
         var mates = (PvP.AllyHeroes ?? []).OfType<AldNet.CBattleHeroInfo>().Where(h => h.m_index != ownHero).ToList();
         for (var slot = 1; slot < CharItemArr.Length; slot++)
-            SetEnableCharSlot(slot, slot - 1 < mates.Count);
+        {
+            var hasMate = slot - 1 < mates.Count;
+            SetEnableCharSlot(slot, hasMate);
+            if (hasMate)
+                CharItemArr[slot].Init(slot, mates[slot - 1]);
+        }
 
         GameUtility.SetActive(GoNone, mates.Count == 0);
     }

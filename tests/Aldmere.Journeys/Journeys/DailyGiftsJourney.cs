@@ -3,11 +3,13 @@ using Microsoft.Data.Sqlite;
 namespace Aldmere.Journeys;
 
 /// <summary>
-/// The town's crown opens the VIP popup: a new hero has no grade and is told how to earn one; once a pack of rubies
-/// has been bought in the store it stands at its grade, pages through the others' gifts, takes its own, which goes to
-/// the mailbox, and waits for the next midnight, when the gift may be taken again.
+/// The town's daily gifts beside the calendar. The feast's button stamps today on the event's card, whose new stamp
+/// falls as it opens and whose gift goes to the mailbox; the button is gone until the next midnight. The crown opens
+/// the VIP popup: a new hero has no grade and is told how to earn one; once a pack of rubies has been bought in the
+/// store it stands at its grade, pages through the others' gifts, takes its own, which goes to the mailbox, and waits
+/// for the next midnight, when the gift may be taken again, as the feast's next stamp may.
 /// </summary>
-internal static class VipJourney
+internal static partial class DailyGiftsJourney
 {
     /// <summary>The store's sack of 330 rubies, which reaches the second grade.</summary>
     private const int RubySack = 412;
@@ -17,6 +19,7 @@ internal static class VipJourney
     public static void Play(Journey journey)
     {
         NewHeroJourney.MakeHero(journey);
+        StampFeastDay(journey, 1, "feast-first-day");
         Open(journey);
         Assert.Equal(0, Popup()!.myLevel);
         Assert.True(Journey.Shown("VipNoGrade") is not null, "a player of no grade is not told how to earn one");
@@ -52,6 +55,8 @@ internal static class VipJourney
         Open(journey);
         journey.Until("the next day's gift", () => Popup()!.lbl_Reward?.Text == 100001255.ToText());
         journey.Wait(0.4f).Shot("vip-next-day");
+        journey.Click("Close").Until("the town", () => Popup() is null);
+        StampFeastDay(journey, 2, "feast-second-day");
     }
 
     private static void Open(Journey journey)

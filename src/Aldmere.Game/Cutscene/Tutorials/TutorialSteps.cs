@@ -1,0 +1,261 @@
+namespace Aldmere;
+
+/// <summary>
+/// A kind of page that several tutorials share: what it shows when it is entered, and how it answers the channel's
+/// events once its family has answered them. A page names its kind by its <see cref="TutorialBaseState.Step"/>; each
+/// kind is written once, here, and holds nothing of its own, so one instance serves every page of the kind.
+/// </summary>
+public abstract class TutorialStep
+{
+    public virtual void Play(TutorialBaseState page) { }
+
+    public virtual void OnEvent(TutorialBaseState page, EventMessage msg) { }
+}
+
+/// <summary>Waits for the town to offer the screen, then takes it with the first page, told to open its talk.</summary>
+public sealed class TownOfferStep<TFirst> : TutorialStep
+    where TFirst : TutorialBaseState
+{
+    public static readonly TownOfferStep<TFirst> Step = new();
+
+    public override void OnEvent(TutorialBaseState page, EventMessage msg)
+    {
+        if (msg.Msg != "OpenTutorialTown")
+            return;
+
+        TutorialBaseState.Answer(msg);
+        page.MoveTo<TFirst>(true);
+    }
+}
+
+/// <summary>
+/// As the town's offer; a level-up that closes away from the dungeons first leads through the chapter popup's close
+/// button and the town's return button, holding the popups meanwhile.
+/// </summary>
+public sealed class TownOrLevelUpStep<TLevelUp, TFirst> : TutorialStep
+    where TLevelUp : TutorialBaseState
+    where TFirst : TutorialBaseState
+{
+    public static readonly TownOrLevelUpStep<TLevelUp, TFirst> Step = new();
+
+    public override void OnEvent(TutorialBaseState page, EventMessage msg)
+    {
+        if (msg.Msg != "OpenTutorialTicketClearLevelUp")
+        {
+            TownOfferStep<TFirst>.Step.OnEvent(page, msg);
+            return;
+        }
+
+        UIStateManager.SendEventMessage("SetLockClosePopupSetting", true);
+        page.MoveTo<TLevelUp>();
+    }
+}
+
+/// <summary>
+/// The first line of a tutorial's talk, over a town whose popups close, opened when the page is told to. Where the
+/// tutorial starts over, the town bringing its top popups back opens it again from the start.
+/// </summary>
+public sealed class FirstLineStep<TNext>(bool hidesSkip, bool hidesWindow, bool startsOver) : TutorialStep
+    where TNext : TutorialBaseState
+{
+    /// <summary>The line with its skip button, left on show for the next, and started over.</summary>
+    public static readonly FirstLineStep<TNext> Shown = new(hidesSkip: false, hidesWindow: false, startsOver: true);
+
+    /// <summary>The line with its skip button, left on show, and not started over.</summary>
+    public static readonly FirstLineStep<TNext> ShownOnce = new(
+        hidesSkip: false,
+        hidesWindow: false,
+        startsOver: false
+    );
+
+    /// <summary>The line without a skip button, left on show, and not started over.</summary>
+    public static readonly FirstLineStep<TNext> WithoutSkip = new(
+        hidesSkip: true,
+        hidesWindow: false,
+        startsOver: false
+    );
+
+    /// <summary>The line without a skip button, left on show, and started over.</summary>
+    public static readonly FirstLineStep<TNext> Started = new(hidesSkip: true, hidesWindow: false, startsOver: true);
+
+    /// <summary>The line without a skip button, hidden once it is read, and started over.</summary>
+    public static readonly FirstLineStep<TNext> Hidden = new(hidesSkip: true, hidesWindow: true, startsOver: true);
+
+    public override void Play(TutorialBaseState page)
+    {
+        if (page.TryGetParam(1, out bool isTalking) && isTalking)
+            Open(page, null);
+    }
+
+    public void Open(TutorialBaseState page, EventMessageEx? asked) => TutorialPages.OpenTalk(page, hidesSkip, asked);
+
+    public override void OnEvent(TutorialBaseState page, EventMessage msg)
+    {
+        if (msg.Msg == "OpenTopTutorialTown" && startsOver)
+        {
+            Open(page, msg as EventMessageEx);
+        }
+        else if (msg.Msg == "NextTutorialTalk")
+        {
+            if (hidesWindow)
+                TutorialPages.HideTalk();
+
+            page.MoveTo<TNext>();
+        }
+    }
+}
+
+/// <summary>The next line of the talk, hidden or left on show once it is read.</summary>
+public sealed class LineStep<TNext>(bool hidesSkip, bool hidesWindow) : TutorialStep
+    where TNext : TutorialBaseState
+{
+    public static readonly LineStep<TNext> Shown = new(hidesSkip: false, hidesWindow: false);
+
+    public static readonly LineStep<TNext> Hidden = new(hidesSkip: false, hidesWindow: true);
+
+    /// <summary>Without a skip button, and left on show.</summary>
+    public static readonly LineStep<TNext> ShownWithoutSkip = new(hidesSkip: true, hidesWindow: false);
+
+    /// <summary>Without a skip button, and hidden once it is read.</summary>
+    public static readonly LineStep<TNext> HiddenWithoutSkip = new(hidesSkip: true, hidesWindow: true);
+
+    public override void Play(TutorialBaseState page) => TutorialPages.PlayLine(hidesSkip);
+
+    public override void OnEvent(TutorialBaseState page, EventMessage msg)
+    {
+        if (msg.Msg != "NextTutorialTalk")
+            return;
+
+        if (hidesWindow)
+            TutorialPages.HideTalk();
+
+        page.MoveTo<TNext>();
+    }
+}
+
+/// <summary>The closing line: once it is read the talk goes and the family's finishing event is raised.</summary>
+public sealed class ClosingLineStep(bool hidesSkip) : TutorialStep
+{
+    public static readonly ClosingLineStep Shown = new(hidesSkip: false);
+
+    public static readonly ClosingLineStep WithoutSkip = new(hidesSkip: true);
+
+    public override void Play(TutorialBaseState page) => TutorialPages.PlayLine(hidesSkip);
+
+    public override void OnEvent(TutorialBaseState page, EventMessage msg)
+    {
+        if (msg.Msg != "NextTutorialTalk")
+            return;
+
+        TutorialManager.Instance.RemoveTutorialTalk();
+        if (page.FinishEvent is { } finish)
+            CutsceneManager.SendEventMessage(finish);
+    }
+}
+
+/// <summary>
+/// A tap on one widget, which does what it does as usual and moves the tutorial on; a page whose screen lacks the
+/// widget has given the tutorial up by the time its target comes back empty.
+/// </summary>
+public sealed class TapStep<TNext>(Func<TutorialBaseState, Transform?> target, bool hidesSkip = true) : TutorialStep
+    where TNext : TutorialBaseState
+{
+    public override void Play(TutorialBaseState page)
+    {
+        if (target(page) is { } widget)
+            TutorialPages.FocusClick(widget, hidesSkip);
+    }
+
+    public override void OnEvent(TutorialBaseState page, EventMessage msg)
+    {
+        if (msg.Msg != "NextTutorialFocus")
+            return;
+
+        TutorialManager.Instance.RemoveTutorialFocus();
+        page.MoveTo<TNext>();
+    }
+}
+
+/// <summary>A tap on the close button of the chapter popup, after a level-up away from the dungeons.</summary>
+public sealed class ChapterCloseStep<TNext> : TutorialStep
+    where TNext : TutorialBaseState
+{
+    /// <summary>The popup looked for among the screens.</summary>
+    public static readonly ChapterCloseStep<TNext> AmongScreens = new(() => TutorialPages.Screens);
+
+    /// <summary>The popup looked for anywhere under the interface's root.</summary>
+    public static readonly ChapterCloseStep<TNext> UnderRoot = new(() =>
+        UIManager.IsValid() ? UIManager.Instance.Transform : null
+    );
+
+    private readonly Func<Transform?> root;
+
+    private ChapterCloseStep(Func<Transform?> root) => this.root = root;
+
+    public override void Play(TutorialBaseState page) => TutorialPages.FocusChapterClose(page, root());
+
+    public override void OnEvent(TutorialBaseState page, EventMessage msg)
+    {
+        if (msg.Msg != "NextTutorialFocus")
+            return;
+
+        TutorialManager.Instance.RemoveTutorialFocus();
+        page.MoveTo<TNext>();
+    }
+}
+
+/// <summary>The first of two taps on the town's return button: its focus stays up for the second.</summary>
+public sealed class FirstReturnStep<TNext> : TutorialStep
+    where TNext : TutorialBaseState
+{
+    public static readonly FirstReturnStep<TNext> Step = new();
+
+    public override void Play(TutorialBaseState page) => TutorialPages.FocusReturn(page);
+
+    public override void OnEvent(TutorialBaseState page, EventMessage msg)
+    {
+        if (msg.Msg == "NextTutorialFocus")
+            page.MoveTo<TNext>();
+    }
+}
+
+/// <summary>The second tap on the return button takes the focus down and leads to the talk.</summary>
+public sealed class SecondReturnStep<TNext> : TutorialStep
+    where TNext : TutorialBaseState
+{
+    public static readonly SecondReturnStep<TNext> Step = new();
+
+    public override void OnEvent(TutorialBaseState page, EventMessage msg)
+    {
+        if (msg.Msg != "NextTutorialFocus")
+            return;
+
+        TutorialManager.Instance.RemoveTutorialFocus();
+        page.MoveTo<TNext>(true);
+    }
+}
+
+/// <summary>A tap on one widget that ends the tutorial: the talk goes and the family's finishing event is raised.</summary>
+public sealed class LastTapStep(Func<TutorialBaseState, Transform?> target) : TutorialStep
+{
+    /// <summary>The tap on the back button of the screen on show.</summary>
+    public static readonly LastTapStep OnBackButton = new(TutorialPages.BackButton);
+
+    public override void Play(TutorialBaseState page)
+    {
+        if (target(page) is { } widget)
+            TutorialPages.FocusClick(widget);
+    }
+
+    public override void OnEvent(TutorialBaseState page, EventMessage msg)
+    {
+        if (msg.Msg != "NextTutorialFocus")
+            return;
+
+        var tutorials = TutorialManager.Instance;
+        tutorials.RemoveTutorialFocus();
+        tutorials.RemoveTutorialTalk();
+        if (page.FinishEvent is { } finish)
+            CutsceneManager.SendEventMessage(finish);
+    }
+}
