@@ -13,14 +13,18 @@ public sealed class BattleBenchmark : IBenchmark
 {
     private const int Few = 5;
     private const int Many = 50;
-    private const int Rounds = 3;
+    private const int Rounds = 5;
     private const int PlayedSeconds = 240;
 
     /// <summary>The share of one core that the many rooms may take.</summary>
     private const double MostCoreShare = 0.1;
 
-    /// <summary>How much dearer one room among the many may be than one among the few while the cost grows in line.</summary>
-    private const double MostGrowth = 1.25;
+    /// <summary>
+    /// How much dearer one room among the many may be than one among the few while the cost grows in line: ten times
+    /// the rooms share the processor's caches worse on a busy machine, and a cost that grew with the square of the
+    /// rooms would come out near ten.
+    /// </summary>
+    private const double MostGrowth = 1.5;
     private const int Level = 10;
     private static readonly DateTimeOffset Start = new(2026, 1, 5, 12, 0, 0, TimeSpan.Zero);
 

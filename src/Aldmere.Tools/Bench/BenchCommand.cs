@@ -23,7 +23,7 @@ public sealed class BenchCommand : IToolCommand
     /// <summary>
     /// Fails on any fault, since a figure measured on a broken run means nothing, and on a figure above its limit.
     /// </summary>
-    private static int Run(IEnumerable<IBenchmark> benchmarks)
+    internal static int Run(IEnumerable<IBenchmark> benchmarks)
     {
         HashSet<string> faults = [];
         Faults.Reported += fault => faults.Add(fault.ToString());

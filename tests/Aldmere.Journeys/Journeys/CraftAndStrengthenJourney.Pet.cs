@@ -31,7 +31,11 @@ internal static partial class CraftAndStrengthenJourney
         journey.Until("the pet worn", () => VData.Instance.AvatarInvenMng.GetEquipItem(eEQUIP_SLOT.PET) is not null);
         journey.Wait(1).Shot("pet-worn");
         CloseBag(journey);
+        journey.Until("the pet beside the hero", () => HeroPet() is not null).Wait(2).Shot("pet-in-town");
     }
+
+    private static TownNPCRandomMove? HeroPet() =>
+        GameUnitManager.IsValid() ? GameUnitManager.Instance.Avatar?.Pet : null;
 
     private static PetDescriptionPopupState? PetDetails() =>
         Bag()?.FindSubPopup(typeof(PetDescriptionPopupState)) as PetDescriptionPopupState;

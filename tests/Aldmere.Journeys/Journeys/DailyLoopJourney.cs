@@ -51,11 +51,15 @@ internal static partial class DailyLoopJourney
         journey.Wait(1).Shot("missions-claimed");
         CloseRewards(journey);
 
+        var (boardStep, goldKept) = (AppealBoardData.CurrentStep, VData.Instance.UserData.Gold);
         journey.Relaunch();
         journey.ToServerSelection().Click("EnterButton").UntilShown("CreateAndStart").Wait(1);
         journey.Click("CreateAndStart");
         journey.ToTown();
+        Assert.Equal(MissionProgress.REWARDED, StateOf(DailyLogin));
         Assert.Equal(MissionProgress.REWARDED, StateOf(DailyChapter));
+        Assert.Equal(boardStep, AppealBoardData.CurrentStep);
+        Assert.Equal(goldKept, VData.Instance.UserData.Gold);
         var weekly = CountOf(WeeklyChapters);
         Assert.True(weekly > 0, "the week's chapter mission counted nothing");
 

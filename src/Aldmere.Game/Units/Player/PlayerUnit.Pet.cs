@@ -81,8 +81,9 @@ public partial class PlayerUnit
         petObject.Transform.LocalScale = new Vector3(row.pet_scale_rate * ScalePerTenThousand);
         petObject.Transform.SetParent(PetParent(), keepWorldPose: true);
         petObject.AddComponent<PetUnit>().Init(row, this);
-        pet = petObject.GetComponent<TownNPCRandomMove>().OrNull();
-        pet?.InitPet(remainTime, createSpawnEff, isEquipPet);
+        // A pet's figure brings no mover of its own; the town's wandering pets are given one the same way.
+        pet = petObject.GetOrAddComponent<TownNPCRandomMove>();
+        pet.InitPet(remainTime, createSpawnEff, isEquipPet);
     }
 
     private static Transform? PetParent()

@@ -44,6 +44,32 @@ public sealed class PetPopupTests : BuiltContent
         Assert.Null(screen.FindSubPopup(typeof(PetDescriptionPopupState)));
     }
 
+    /// <summary>On the NFT screen the buttons hand the shown pet to the screen, which moves it.</summary>
+    [Theory]
+    [InlineData("OnClickImportNFT", "OnImportNFT")]
+    [InlineData("OnClickExportNFT", "OnExportNFT")]
+    public void TheNftButtonsHandThePetToTheScreen(string button, string handed)
+    {
+        AddUIRoot();
+        UIStateManager.Instance.SetNextState(typeof(Screen));
+        Frames(2);
+        var screen = (Screen)UIStateManager.Instance.GetCurState()!;
+        var pet = new ItemUnit(new CItemInfo { m_templateID = PuffkitItem, m_uniqueID = 77 }, eINVENTORY.INVEN_COSTUME);
+        screen.AddPopup(
+            typeof(PetDescriptionPopupState),
+            ePetDescPopupAppear.NFT_RIGHT,
+            ePetDescPopupAppear.NFT_RIGHT,
+            pet
+        );
+        Frames(1);
+
+        UIStateManager.SendEventMessage(button);
+
+        Assert.Contains((handed, (object?)pet), screen.Heard);
+    }
+
+    private const int PuffkitItem = 195001;
+
     private static PetDescriptionPopup Bare()
     {
         var popup = Add<PetDescriptionPopup>();
@@ -60,5 +86,14 @@ public sealed class PetPopupTests : BuiltContent
     private static string Shown(params (string Name, GameObject? Part)[] parts) =>
         string.Join(" ", parts.Where(part => part.Part!.ActiveSelf).Select(part => part.Name));
 
-    private sealed class Screen : UIState_Base;
+    private sealed class Screen : UIState_Base
+    {
+        public List<(string, object?)> Heard { get; } = [];
+
+        public override void OnEvent(EventMessage msg)
+        {
+            base.OnEvent(msg);
+            Heard.Add((msg.Msg, msg.Params?.FirstOrDefault()));
+        }
+    }
 }

@@ -78,7 +78,7 @@ public class AcquireEffectTests : PlayerStateTest
     [Fact]
     public void TakingAllMailShowsItsGoodsInTheirOrderAndNothingWhenItGaveNothing()
     {
-        var goods = new MailGoods { Ruby = 10, Gold = 500 };
+        var goods = new MailGoods { rubyCount = 10, goldCount = 500 };
         var mail = new CGetMailInfo { m_itemList = [new CItemInfo { m_templateID = Potion, m_count = 2 }] };
 
         var shown = goods

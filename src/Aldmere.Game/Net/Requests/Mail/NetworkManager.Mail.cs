@@ -207,23 +207,23 @@ public sealed partial class NetworkManager
         var user = VData.Instance.UserData;
         int Of(eREWARD_TYPE type) => user.GetTypeCompensationQuantity(type, received);
         return new MailGoods(
-            Ruby: Of(eREWARD_TYPE.RUBY),
-            Gold: Of(eREWARD_TYPE.GOLD),
-            Diamond: Of(eREWARD_TYPE.PAY_CASH),
-            ActionPoint: Of(eREWARD_TYPE.ACTION_POINT),
-            RankPoint: Of(eREWARD_TYPE.RANK_POINT),
-            TowerTicket: Of(eREWARD_TYPE.TOWER_OF_CHALLENGE_TICKET),
-            DailyTicket: Of(eREWARD_TYPE.DAILY_DUNGEON_TICKET),
-            WorldBossTicket: Of(eREWARD_TYPE.WORLD_BOSS_TICKET),
-            PvPKey: Of(eREWARD_TYPE.PVP_KEY),
-            ScufflesTicket: Of(eREWARD_TYPE.SCUFFLES_TICKET),
-            BlueMirel: Of(eREWARD_TYPE.BLUE_MIREL),
-            KnightsPoint: Of(eREWARD_TYPE.KNIGHTS_POINT),
-            GuildPoint: Of(eREWARD_TYPE.GUILD_POINT),
-            NftDailyPoint: Of(eREWARD_TYPE.NFT_DAILY_POINT),
-            PartnerPoint: Of(eREWARD_TYPE.NFT_PAVO_POINT),
-            NftPassExp: Of(eREWARD_TYPE.NFT_PASS_EXP),
-            PartnerPointByMail: Of(eREWARD_TYPE.NFT_PAVO_POINT_MAIL)
+            rubyCount: Of(eREWARD_TYPE.RUBY),
+            goldCount: Of(eREWARD_TYPE.GOLD),
+            diamondCount: Of(eREWARD_TYPE.PAY_CASH),
+            actionPointCount: Of(eREWARD_TYPE.ACTION_POINT),
+            pvpRankPointCount: Of(eREWARD_TYPE.RANK_POINT),
+            towerTicket: Of(eREWARD_TYPE.TOWER_OF_CHALLENGE_TICKET),
+            dailyTicket: Of(eREWARD_TYPE.DAILY_DUNGEON_TICKET),
+            worldBossTicket: Of(eREWARD_TYPE.WORLD_BOSS_TICKET),
+            pvpKey: Of(eREWARD_TYPE.PVP_KEY),
+            scufflesTicket: Of(eREWARD_TYPE.SCUFFLES_TICKET),
+            blueMirel: Of(eREWARD_TYPE.BLUE_MIREL),
+            knightsPoint: Of(eREWARD_TYPE.KNIGHTS_POINT),
+            guildPoint: Of(eREWARD_TYPE.GUILD_POINT),
+            nftDailyPoint: Of(eREWARD_TYPE.NFT_DAILY_POINT),
+            nftPavoPoint: Of(eREWARD_TYPE.NFT_PAVO_POINT),
+            nftPassExp: Of(eREWARD_TYPE.NFT_PASS_EXP),
+            nftPavoPointMail: Of(eREWARD_TYPE.NFT_PAVO_POINT_MAIL)
         );
     }
 

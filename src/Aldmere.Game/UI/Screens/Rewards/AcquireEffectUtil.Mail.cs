@@ -62,7 +62,7 @@ public static partial class AcquireEffectUtil
     /// Everything that taking all mail gave, goods first in a fixed order, then items, cards and draws, stacked
     /// into one list for the mailbox's effect. Nothing is raised when the mail gave nothing.
     /// </summary>
-    public static void ShowAcquireEffect(MailGoods goods, CGetMailInfo? mail)
+    public static void ShowAcquireEffect(MailGoods goods, CGetMailInfo? getMailInfo)
     {
         var title = MailTitle.ToText(eSTRING_TYPE.UI);
         var content = Content(MailContent);
@@ -74,8 +74,8 @@ public static partial class AcquireEffectUtil
                 infos.Add(build(count, isTicket ? ticketTitle : title, content, Kind.RecvDirect));
         }
 
-        if (mail is not null)
-            infos.AddRange(MailItems(mail, title, content));
+        if (getMailInfo is not null)
+            infos.AddRange(MailItems(getMailInfo, title, content));
 
         if (infos.Count > 0)
             UIStateManager.SendEventMessage(MailAllEvent, GetSortedStackItemList(infos).ToArray());

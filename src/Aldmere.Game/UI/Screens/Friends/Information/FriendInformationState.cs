@@ -97,6 +97,9 @@ public sealed class FriendInformationState : UISubState_Base
             case "OnClickCardInfoArrowClose":
                 FriendMng?.CardFrame?.OnClickCardDetailStatClose();
                 break;
+            case "OnClickCardSetInfoGuide":
+                AddPopup(typeof(InvenCardSetGuidePopupState));
+                break;
         }
     }
 
