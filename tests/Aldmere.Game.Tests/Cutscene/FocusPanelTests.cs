@@ -56,6 +56,23 @@ public class FocusPanelTests : TalkFixture
         );
     }
 
+    [Fact]
+    public void AWidgetRingedWhereItStandsIsRingedAtItsPlaceOnTheScreen()
+    {
+        var question = new GameObject("Question");
+        question.Transform.LocalPosition = new Vector3(200, -90, 0);
+        var yes = Add<Widget>("Yes", question.Transform);
+        yes.SetDimensions(100, 40);
+        yes.Transform.LocalPosition = new Vector3(60, 10, 0);
+        var focus = CreateFocus();
+
+        focus.SetFocusTouch([yes.Transform]);
+
+        var touch = focus.TutorialFocusTouch!;
+        Assert.Equal(touch.Transform.InverseTransformPoint(yes.Transform.Position), touch.CenterLocalPosition);
+        Assert.NotEqual(yes.Transform.LocalPosition, touch.CenterLocalPosition);
+    }
+
     private static TutorialFocusPanel CreateFocus()
     {
         TutorialManager.Instance.CreateTutorialFocus();

@@ -1,12 +1,13 @@
 namespace Aldmere.Journeys;
 
 /// <summary>
-/// A new hero's cards, from its packs to their last form. The first chapter's pack of one and the pack of eleven are
-/// opened; in the bag's card tab a card is locked and unlocked, stored and taken back, set into the weapon's socket and
-/// swapped there. The strengthening screen, opened from the town and from the socketed card's details, feeds it the
-/// cards that it takes by itself up to its last level, with its level-up panel and the alert that it is full; the full
-/// card evolves under its own id and stays in its socket; two cards of a rarity combine; the album is browsed. After a
-/// relaunch all of it holds, and after each step the client's card bag is the server's.
+/// A new hero's cards, from its packs to their last form. The first chapter is won for its pack of one, which is
+/// opened with the pack of eleven; in the bag's card tab a card is locked and unlocked, stored and taken back, set into
+/// the weapon's socket and swapped there, and the weapon's sockets are shown beside it with their card set. The
+/// strengthening screen, opened from the town and from the socketed card's details, feeds it the cards that it takes
+/// by itself up to its last level, with its level-up panel and the alert that it is full; the full card evolves under
+/// its own id and stays in its socket; two cards of a rarity combine; the album is browsed. After a relaunch all of it
+/// holds, and after each step the client's cards are the server's.
 /// </summary>
 internal static partial class CardGrowthJourney
 {
@@ -46,6 +47,7 @@ internal static partial class CardGrowthJourney
         InputFeed.PressKey(KeyCode.Escape);
         journey.Until("the town again", () => Bag() is null);
 
+        ClearFirstChapter(journey);
         Supply(journey);
         OpenPacks(journey);
         AssertBagIsServers(journey);
@@ -60,14 +62,32 @@ internal static partial class CardGrowthJourney
         Relaunch(journey);
     }
 
-    /// <summary>What a hero carries after a few chapters: gold, scraps and cloth, plain cards and the chapter's pack.</summary>
+    /// <summary>The first chapter won, whose first clear pays its pack of one card into the bag.</summary>
+    private static void ClearFirstChapter(Journey journey)
+    {
+        var packs = PacksHeld();
+        FirstChapterJourney.EnterChapter(journey, FirstChapterJourney.FirstEpisode, FirstChapterJourney.FirstChapter);
+        journey.Wait(2);
+        FirstChapterJourney.ReadTalk(journey);
+        FirstChapterJourney.FightThrough(journey);
+        journey.Until("the victory", () => GameStateManager.Instance.IsCurrentState<DungeonState_ResultSucceed>());
+        journey.Until("the victory screen's buttons", () => Journey.Shown("Buttons") is not null, 30).Wait(1);
+        journey.Click("Buttons");
+        journey.ToTown();
+        journey.Until("the chapter's pack in the bag", () => PacksHeld() == packs + 1);
+    }
+
+    private static int PacksHeld() =>
+        VData.Instance.AvatarInvenMng.GetInvenItemWithTableID(OneCardPack)?.Sum(item => item.ItemInfo?.m_count ?? 0)
+        ?? 0;
+
+    /// <summary>What a hero carries after a few more chapters: gold, scraps and cloth, and plain cards.</summary>
     private static void Supply(Journey journey)
     {
         HeroStock.Stock[] stocks =
         [
             HeroStock.InBag(IronScrap, Scraps),
             HeroStock.InBag(ClothBolt, Scraps),
-            HeroStock.InBag(OneCardPack, 1),
             .. Enumerable.Repeat(HeroStock.InCardBag(GaleFeather), SpareCards),
         ];
         HeroStock.Give(journey, NewHeroJourney.HeroName, StartingGold, stocks);

@@ -25,6 +25,8 @@ internal static partial class DailyGiftsJourney
         Assert.True(Journey.Shown("VipNoGrade") is not null, "a player of no grade is not told how to earn one");
         Assert.True(Journey.Shown("VipPreviousDim") is not null, "the previous page is open below no grade");
         journey.Shot("vip-no-grade");
+        journey.Click("VipHelp").UntilShown("VipHelpPanel").Wait(0.3f).Shot("vip-help");
+        journey.Click("VipHelpClose").Until("the help to close", () => Journey.Shown("VipHelpPanel") is null);
         journey.Click("Close").Until("the town", () => Popup() is null);
 
         DefeatJourney.EditServer(journey, BuySackOfRubies);

@@ -12,11 +12,18 @@ internal static class TownTutorialsJourney
     private const int LastLevel = 24;
     private const int RealSkillLevel = 3;
 
-    /// <summary>The chapter whose clear opens the skill panel, and with it the skill tutorial.</summary>
-    private const string ClearFirstChapter = """
+    /// <summary>
+    /// The chapter whose clear opens the skill panel, and with it the skill tutorial; the walk to the next chapter
+    /// finds a ration in the bag.
+    /// </summary>
+    private static readonly string ClearFirstChapter = $"""
         INSERT OR REPLACE INTO chapter_progress (hero, chapter, entered, cleared, stars) SELECT id, 100101, 1, 1, 3 FROM heroes;
         UPDATE hero_skills SET level = 3;
+        INSERT INTO hero_items (hero, item_id, count, slot)
+        SELECT id, {ScenarioFocusTutorialBaseState.WalkFood}, {Rations}, {LocalServer.HeroPurse.InBag} FROM heroes;
         """;
+
+    private const int Rations = 2;
 
     public static void Play(Journey journey)
     {
@@ -24,11 +31,14 @@ internal static class TownTutorialsJourney
         EscapeClosesTheBag(journey);
         journey.PassesTownTutorials = false;
 
+        // The walk to the first chapter was taken on making the hero; on another device the next chapter's is due.
+        Assert.True(ClientTutorials.IsScenarioWalkFinished());
+        PlayerPrefsManager.Remove(ClientTutorials.WalkEntry);
         StrongSweepJourney.Raise(journey, DailyLevel, ClearFirstChapter);
         DailyDungeon(journey);
         Skill(journey);
+        WalkToTheSecondChapter(journey);
 
-        StrongSweepJourney.Raise(journey, LastLevel);
         TheModes(journey);
 
         journey.Relaunch();
@@ -49,7 +59,7 @@ internal static class TownTutorialsJourney
     }
 
     // The first skill shows level 1 from the town's skill button on, and its own level once the tutorial is skipped,
-    // which closes the skill panel.
+    // which closes the skill panel. The walk to the next chapter takes the town at once, and Escape is tried after it.
     private static void Skill(Journey journey)
     {
         journey.UntilTutorial(eTUTORIAL_TYPE.SKILL).Shot("skill-first-line");
@@ -64,41 +74,67 @@ internal static class TownTutorialsJourney
         journey.SkipTutorial("skill");
         journey.Wait(1).Shot("town-after-skill-skip");
         Assert.Equal(RealSkillLevel, FirstSkillLevel());
+    }
+
+    // The walk to a later chapter goes by the mailbox, whose mail is received, and the bag, whose ration is eaten, to
+    // the second chapter's enter button; it ends as that chapter loads, and the journey leaves it for the town.
+    private static void WalkToTheSecondChapter(Journey journey)
+    {
+        journey.Until("the walk to the second chapter", TownTutorialSteps.IsWalking, 30);
+        Assert.Equal(ScenarioFocusTutorialBaseState.SecondChapter, VData.Instance.EpisodeMng.GetIngChapterIndex());
+        journey.PassScenarioWalk("later-walk");
+        Assert.True(MailDataManager.IsEmptyMail, "The walk left mail unreceived.");
+        var rations = VData.Instance.AvatarInvenMng.GetInvenCount(
+            ScenarioFocusTutorialBaseState.WalkFood,
+            checkLinked: false
+        );
+        Assert.Equal(Rations - 1, rations);
+        Assert.True(ClientTutorials.IsScenarioWalkFinished());
+        journey.Shot("town-after-later-walk");
         EscapeClosesTheBag(journey);
     }
 
-    // Everything a hero of the last level has come to, in the order of their numbers, each played or skipped.
+    // The hero is brought to the level of each mode in turn, and the mode's tutorial takes the town on arriving: it is
+    // played or skipped, kept finished, not due again, and Escape closes the bag after it.
     private static void TheModes(Journey journey)
     {
-        (eTUTORIAL_TYPE Type, bool Skips)[] modes =
+        (eTUTORIAL_TYPE Type, int Level, bool Skips)[] modes =
         [
-            (eTUTORIAL_TYPE.TOWER_OF_CHALLENGE, false),
-            (eTUTORIAL_TYPE.RAID, true),
-            (eTUTORIAL_TYPE.PVP, false),
-            (eTUTORIAL_TYPE.WORLDBOSS, true),
-            (eTUTORIAL_TYPE.CREFT_DUNGEON, false),
-            (eTUTORIAL_TYPE.SCUFFLES, false),
-            (eTUTORIAL_TYPE.GUILD, false),
+            (eTUTORIAL_TYPE.TOWER_OF_CHALLENGE, 12, false),
+            (eTUTORIAL_TYPE.PVP, 14, false),
+            (eTUTORIAL_TYPE.WORLDBOSS, 16, true),
+            (eTUTORIAL_TYPE.CREFT_DUNGEON, 18, false),
+            (eTUTORIAL_TYPE.GUILD, 20, false),
+            (eTUTORIAL_TYPE.RAID, 22, true),
+            (eTUTORIAL_TYPE.SCUFFLES, LastLevel, false),
         ];
-        foreach (var (type, skips) in modes)
+        foreach (var (type, level, skips) in modes)
         {
+            StrongSweepJourney.Raise(journey, level);
             var name = type.ToString().ToLowerInvariant();
             journey.UntilTutorial(type);
             if (skips)
                 journey.Shot($"{name}-first-line").SkipTutorial(name);
             else
                 journey.PassTutorial(skips: false, shots: name);
-        }
 
-        foreach (var (type, _) in modes)
-        {
             var id = TutorialDataManager.Instance.EntireItems.First(row => row.tutorial_type == (int)type).id;
             Assert.True(TutorialManager.IsFinishedTutorial(id), $"The {type} tutorial is not finished.");
-        }
+            Assert.NotEqual(id, TutorialManager.Instance.GetDueTutorialId());
 
-        // The guild's tutorial, finished on the client, closes the guild map with its end.
-        journey.Until("the guild map to close", () => !UIUtility.IsTownSubState(typeof(GuildMapState)));
-        EscapeClosesTheBag(journey);
+            // The guild's tutorial, finished on the client, closes the guild map with its end; the scuffles' leaves
+            // the challenge map open, and Escape closes it.
+            journey.Until("the tutorial's screens to close", () => !UIUtility.IsTownSubState(typeof(GuildMapState)));
+            if (UIUtility.IsTownSubState(typeof(ChallengeModeSelectState)))
+                EscapeCloses(
+                    journey,
+                    "the challenge map",
+                    () => !UIUtility.IsTownSubState(typeof(ChallengeModeSelectState))
+                );
+
+            EscapeClosesTheBag(journey);
+            Assert.Null(TutorialManager.Instance.CutSceneTutorialPlayer);
+        }
     }
 
     private static void EscapeClosesTheBag(Journey journey)

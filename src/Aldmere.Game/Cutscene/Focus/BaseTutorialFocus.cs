@@ -36,10 +36,16 @@ public class BaseTutorialFocus : Behaviour
 
     public virtual void OnExit() { }
 
-    /// <summary>The box of a widget from its place, pivot and size. A bound still at zero counts as not set.</summary>
+    /// <summary>
+    /// The box of a widget from its place, pivot and size. A bound still at zero counts as not set. The place is taken
+    /// in this part's frame, so that a widget ringed where it stands, not lifted into the focus layer, is ringed
+    /// there too.
+    /// </summary>
     private void Grow(Widget widget)
     {
-        var place = widget.Transform.LocalPosition;
+        var place = Transform.Parent is null
+            ? widget.Transform.LocalPosition
+            : Transform.InverseTransformPoint(widget.Transform.Position);
         var pivot = widget.PivotOffset;
         var size = new Vector2(widget.Width, widget.Height);
         var center = new Vector3(place.X + (0.5f - pivot.X) * size.X, place.Y + (0.5f - pivot.Y) * size.Y, place.Z);

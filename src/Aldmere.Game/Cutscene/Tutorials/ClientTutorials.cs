@@ -10,7 +10,7 @@ namespace Aldmere;
 public static class ClientTutorials
 {
     private const string Entry = "CLIENT_TUTORIALS";
-    private const string WalkEntry = "SCENARIO_WALK";
+    public const string WalkEntry = "SCENARIO_WALK";
 
     public static bool IsClientOnly(int id) => id > TutorialManager.LastRecordedTutorial;
 

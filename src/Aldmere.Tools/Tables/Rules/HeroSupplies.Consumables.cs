@@ -67,6 +67,16 @@ public sealed partial class HeroSupplies
                 "A bowl that sticks to the ribs: health +300 for ten minutes."
             ),
             new(
+                TrailRation,
+                "Trail Ration",
+                "FOOD_TRAIL_RATION",
+                eBUFF_GROUP_TYPE.BASIC,
+                eOPTION_LIST.ability_attack_power,
+                "attack",
+                10,
+                "Dried meat and hard cheese for the road: attack +10 for ten minutes."
+            ),
+            new(
                 BerryTart,
                 "Berry Tart",
                 "FOOD_BERRY_TART",

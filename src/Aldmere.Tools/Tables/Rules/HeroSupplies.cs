@@ -47,6 +47,9 @@ public sealed partial class HeroSupplies : BoxRule
     public const int HoneyLoaf = 8001;
     public const int HeartyStew = 8002;
     public const int BerryTart = 8003;
+
+    /// <summary>The dish that the walk to a later story chapter has a hero eat when the bag holds one.</summary>
+    public const int TrailRation = ScenarioFocusTutorialBaseState.WalkFood;
     private const int HealingPotion = 7001;
     private const int GreaterPotion = 7002;
     private const int SpiritTonic = 7011;

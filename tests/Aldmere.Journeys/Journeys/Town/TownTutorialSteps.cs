@@ -143,6 +143,7 @@ internal static class TownTutorialSteps
         var step = 0;
         for (var waited = 0f; waited < MostWalkSeconds && IsWalking(); )
         {
+            AssertTheGuideIsUncovered();
             var wait = Look;
             if (FocusTarget() is { } target)
             {
@@ -167,6 +168,15 @@ internal static class TownTutorialSteps
 
         DefeatJourney.Leave(journey);
         return journey;
+    }
+
+    /// <summary>The walk's talk never stands over the guide to automatic battle, whose text it would cover.</summary>
+    private static void AssertTheGuideIsUncovered()
+    {
+        var guide = UIManager.Instance.GameObject.GetComponentInChildren<AutoBattleGuidePopup>(includeInactive: false);
+        var talk = Tutorials.TutorialTalk?.TalkWnd.OrNull()?.TextBox.OrNull();
+        var isTalking = talk is not null && talk.GameObject.ActiveInHierarchy;
+        Assert.False(guide is not null && isTalking, "The walk's talk covers the guide to automatic battle.");
     }
 
     /// <summary>Pictures the walk's step before it is taken, a moment after it shows.</summary>

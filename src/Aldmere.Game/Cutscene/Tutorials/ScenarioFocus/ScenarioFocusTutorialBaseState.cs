@@ -27,6 +27,8 @@ public class ScenarioFocusTutorialBaseState : TutorialBaseState
     /// <summary>The scroll views that the walk holds still, to be let go when it ends.</summary>
     private static readonly List<ScrollView> HeldScrolls = [];
 
+    private static AutoBattleGuidePopup? asideGuide;
+
     /// <summary>The interface's root, under which the walk looks for the screens on show.</summary>
     protected static Transform? UIRoot => UIManager.IsValid() ? UIManager.Instance.Transform : null;
 
@@ -52,7 +54,27 @@ public class ScenarioFocusTutorialBaseState : TutorialBaseState
 
         UIStateManager.SendEventMessage("SetLockClosePopupSetting", false);
         ReleaseScrolls();
+        ShowGuide();
         TutorialManager.Instance.ClearTutorial();
+    }
+
+    /// <summary>
+    /// Puts the guide to automatic battle aside while the walk's line over the battle is read: the talk's window and
+    /// portrait would cover it. It comes back when the line has been read, or when the walk ends.
+    /// </summary>
+    protected static void SetGuideAside()
+    {
+        if (Shown<AutoBattleGuidePopup>() is not { } guide)
+            return;
+
+        guide.GameObject.SetActive(false);
+        asideGuide = guide;
+    }
+
+    protected static void ShowGuide()
+    {
+        asideGuide.OrNull()?.GameObject.SetActive(true);
+        asideGuide = null;
     }
 
     /// <summary>Holds a scroll view still while its content is pointed at.</summary>

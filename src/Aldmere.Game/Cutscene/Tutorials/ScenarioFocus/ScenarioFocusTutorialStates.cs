@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Aldmere;
 
 /// <summary>Waits for the town to offer the screen.</summary>
@@ -52,7 +54,10 @@ public class ScenarioFocusTutorialStatePage01 : ScenarioFocusTutorialBaseState
     }
 }
 
-/// <summary>A tap on the town's mail button; the walk goes on once the mail list has come.</summary>
+/// <summary>
+/// A tap on the town's mail button; the walk goes on once the mail list has come. The town keeps its mail button in
+/// the folding menu, among the entries of the other screens.
+/// </summary>
 public class ScenarioFocusTutorialStatePage01_01 : ScenarioFocusTutorialBaseState
 {
     public override void Play()
@@ -62,15 +67,28 @@ public class ScenarioFocusTutorialStatePage01_01 : ScenarioFocusTutorialBaseStat
         if (IsNullOrStop(town) || IsNullOrStop(town!.TownSubMenuModule))
             return;
 
-        var buttons = town.TownSubMenuModule!.MainButtons;
-        if (IsNullOrStop(buttons))
+        var menu = town.TownSubMenuModule!;
+        if (IsNullOrStop(menu.MainButtons) || IsNullOrStop(MailButton(menu)))
             return;
 
-        var mail = buttons.LastOrDefault(button => button.buttonType == TownMainButton.ButtonType.MAIL);
-        if (IsNullOrStop(mail))
-            return;
+        TutorialPages.FocusClick(MailButton(menu)!);
+    }
 
-        TutorialPages.FocusClick(mail!.Transform);
+    /// <summary>
+    /// The menu's last mail button: a main button of the mail where the menu has one, else the mail's entry of the
+    /// folding menu, which is unfolded for it to be seen.
+    /// </summary>
+    private static Transform? MailButton(SubMenuModule menu)
+    {
+        var main = menu.MainButtons.LastOrDefault(button => button.buttonType == TownMainButton.ButtonType.MAIL);
+        if (main is not null)
+            return main.Transform;
+
+        var sub = menu.SubButtons.LastOrDefault(button => button.buttonType == TownSubButton.ButtonType.MAIL);
+        if (sub is not null)
+            menu.ShowApps();
+
+        return sub?.Transform;
     }
 
     public override void OnEvent(EventMessage msg)
@@ -119,16 +137,36 @@ public class ScenarioFocusTutorialStatePage01_01_02
         return alert.GoConfirmBtn.Transform;
     }
 
-    /// <summary>The yes is lifted and ringed without the cover's frame, and its touch let through once ringed.</summary>
-    protected override void Focus(Transform target)
+    /// <summary>Game seconds that the question may take to pop up before the yes is ringed all the same.</summary>
+    private const float MostPopSeconds = 1;
+
+    /// <summary>
+    /// The yes is ringed where it stands, with no cover, once the question has popped up and laid its buttons out: the question
+    /// stands over the screens, and a yes lifted out of it into the focus layer would be drawn behind it and could not
+    /// be tapped.
+    /// </summary>
+    protected override void Focus(Transform target) =>
+        CoroutineManager.StartCoroutineOnManager(FocusOnceSettled(target));
+
+    private IEnumerator FocusOnceSettled(Transform target)
     {
-        if (TutorialPages.NewFocus() is not { } focus)
-            return;
+        var place = (target.Position, target.LossyScale);
+        for (var waited = 0f; waited < MostPopSeconds; waited += Time.DeltaTime)
+        {
+            yield return new WaitForEndOfFrame();
+            yield return new WaitForEndOfFrame();
+            if ((target.Position, target.LossyScale) == place)
+                break;
+
+            place = (target.Position, target.LossyScale);
+        }
+
+        if (OwnerTutorialPlayer?.CurTutorialState != this || TutorialPages.NewFocus() is not { } focus)
+            yield break;
 
         Transform[] targets = [target];
         focus
-            .FocusPanel?.SetFocusObject(targets)
-            .SetFocusTouch([])
+            .FocusPanel?.SetFocusTouch([])
             .AddFocusEffectRectangle(targets)
             .SetFocusTouch(targets)
             .SetSkipBtn(false)
@@ -218,8 +256,9 @@ public class ScenarioFocusTutorialStatePage02 : ScenarioFocusOpen<ChallengMapPop
 }
 
 /// <summary>
-/// A tap on the story's entry of the map of contents, held still, which opens the chapter map. The entry's rim is a
-/// picture of the button, so the button that it rims is lifted, to be tapped as usual.
+/// A tap on the story's entry of the map of contents, held still, which opens the chapter map. The entry's rim is
+/// ringed; it is only a picture on the entry's button, so the button is what is lifted above the cover, to take the
+/// tap as usual and move the walk on.
 /// </summary>
 public class ScenarioFocusTutorialStatePage03 : ScenarioFocusOpen<ChaptermapManager, ScenarioFocusTutorialStatePage04>
 {
@@ -230,7 +269,24 @@ public class ScenarioFocusTutorialStatePage03 : ScenarioFocusOpen<ChaptermapMana
             return null;
 
         HoldScroll(map.scrollView_ChallengMapButton);
-        return map.BtnScenario!.Transform;
+        return map.SprScenarioButton!.Transform;
+    }
+
+    protected override void Focus(Transform target)
+    {
+        var button = Shown<ChallengMapPopup>()?.BtnScenario;
+        if (button is null || TutorialPages.NewFocus() is not { } focus)
+            return;
+
+        Transform[] rim = [target];
+        Transform[] entry = [button.Transform];
+        focus
+            .FocusPanel?.SetFocusObject(entry)
+            .SetProtectorRectangle(rim)
+            .AddFocusEffectRectangle(rim)
+            .SetFocusTouch(rim)
+            .SetSkipBtn(false)
+            .AddCallbackTouchClick(focus.Next, entry);
     }
 }
 
@@ -289,7 +345,10 @@ public class ScenarioFocusTutorialStatePage11 : ScenarioFocusTap<ScenarioFocusTu
     }
 }
 
-/// <summary>Waits through the chapter's loading for its battle to start, then says the next line.</summary>
+/// <summary>
+/// Waits through the chapter's loading for its battle to start, then says the next line, with the guide to automatic
+/// battle set aside until it has been read.
+/// </summary>
 public class ScenarioFocusTutorialStatePage12 : ScenarioFocusTutorialBaseState
 {
     public override void OnEvent(EventMessage msg)
@@ -305,6 +364,7 @@ public class ScenarioFocusTutorialStatePage12 : ScenarioFocusTutorialBaseState
                 break;
             case "NextTutorialTalk":
                 TutorialPages.HideTalk();
+                ShowGuide();
                 MoveTo<ScenarioFocusTutorialStatePage13>();
                 break;
         }
@@ -313,6 +373,7 @@ public class ScenarioFocusTutorialStatePage12 : ScenarioFocusTutorialBaseState
     public void PlayTalk()
     {
         UIStateManager.SendEventMessage("SetLockClosePopupSetting", true);
+        SetGuideAside();
         var tutorials = TutorialManager.Instance;
         tutorials.CreateTutorialTalk(tutorials.CurrentTalkCode);
         TutorialPages.PlayLine(hidesSkip: true);
