@@ -39,7 +39,6 @@ internal static class TownTutorialsJourney
         Skill(journey);
         WalkToTheSecondChapter(journey);
 
-        StrongSweepJourney.Raise(journey, LastLevel);
         TheModes(journey);
 
         journey.Relaunch();
@@ -95,38 +94,47 @@ internal static class TownTutorialsJourney
         EscapeClosesTheBag(journey);
     }
 
-    // Everything a hero of the last level has come to, in the order of their numbers, each played or skipped.
+    // The hero is brought to the level of each mode in turn, and the mode's tutorial takes the town on arriving: it is
+    // played or skipped, kept finished, not due again, and Escape closes the bag after it.
     private static void TheModes(Journey journey)
     {
-        (eTUTORIAL_TYPE Type, bool Skips)[] modes =
+        (eTUTORIAL_TYPE Type, int Level, bool Skips)[] modes =
         [
-            (eTUTORIAL_TYPE.TOWER_OF_CHALLENGE, false),
-            (eTUTORIAL_TYPE.RAID, true),
-            (eTUTORIAL_TYPE.PVP, false),
-            (eTUTORIAL_TYPE.WORLDBOSS, true),
-            (eTUTORIAL_TYPE.CREFT_DUNGEON, false),
-            (eTUTORIAL_TYPE.SCUFFLES, false),
-            (eTUTORIAL_TYPE.GUILD, false),
+            (eTUTORIAL_TYPE.TOWER_OF_CHALLENGE, 12, false),
+            (eTUTORIAL_TYPE.PVP, 14, false),
+            (eTUTORIAL_TYPE.WORLDBOSS, 16, true),
+            (eTUTORIAL_TYPE.CREFT_DUNGEON, 18, false),
+            (eTUTORIAL_TYPE.GUILD, 20, false),
+            (eTUTORIAL_TYPE.RAID, 22, true),
+            (eTUTORIAL_TYPE.SCUFFLES, LastLevel, false),
         ];
-        foreach (var (type, skips) in modes)
+        foreach (var (type, level, skips) in modes)
         {
+            StrongSweepJourney.Raise(journey, level);
             var name = type.ToString().ToLowerInvariant();
             journey.UntilTutorial(type);
             if (skips)
                 journey.Shot($"{name}-first-line").SkipTutorial(name);
             else
                 journey.PassTutorial(skips: false, shots: name);
-        }
 
-        foreach (var (type, _) in modes)
-        {
             var id = TutorialDataManager.Instance.EntireItems.First(row => row.tutorial_type == (int)type).id;
             Assert.True(TutorialManager.IsFinishedTutorial(id), $"The {type} tutorial is not finished.");
-        }
+            Assert.NotEqual(id, TutorialManager.Instance.GetDueTutorialId());
 
-        // The guild's tutorial, finished on the client, closes the guild map with its end.
-        journey.Until("the guild map to close", () => !UIUtility.IsTownSubState(typeof(GuildMapState)));
-        EscapeClosesTheBag(journey);
+            // The guild's tutorial, finished on the client, closes the guild map with its end; the scuffles' leaves
+            // the challenge map open, and Escape closes it.
+            journey.Until("the tutorial's screens to close", () => !UIUtility.IsTownSubState(typeof(GuildMapState)));
+            if (UIUtility.IsTownSubState(typeof(ChallengeModeSelectState)))
+                EscapeCloses(
+                    journey,
+                    "the challenge map",
+                    () => !UIUtility.IsTownSubState(typeof(ChallengeModeSelectState))
+                );
+
+            EscapeClosesTheBag(journey);
+            Assert.Null(TutorialManager.Instance.CutSceneTutorialPlayer);
+        }
     }
 
     private static void EscapeClosesTheBag(Journey journey)

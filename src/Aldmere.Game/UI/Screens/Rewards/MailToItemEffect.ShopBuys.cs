@@ -209,6 +209,8 @@ public sealed partial class MailToItemEffect
         CardS.GameObject.SetActive(true);
         CardS.Init(card, CardMode.Idle, small: true, Tab.None);
         GameUtility.AddChild(CardS.Transform, Grid.Transform, position: Vector3.Zero);
+        // Laid out as the icons are, the card stands in the middle of the view rather than at its clipped edge.
+        LayOutSlots();
         GoCardSlotEffect = ResManager.LoadAndInstantiate(eResourcePathCategoryTypes.Effect, CardEffectPath);
         if (GoCardSlotEffect == null)
             return;
