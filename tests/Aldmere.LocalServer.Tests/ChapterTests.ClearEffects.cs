@@ -98,7 +98,7 @@ public sealed partial class ChapterTests
         return (list.GetBool("4"), list.GetBool("5"));
     }
 
-    /// <summary>The first clear's hood is named by one class's; every class gets its own, and a trinket stays as it is.</summary>
+    /// <summary>The first clear's helm is named by one class's; every class gets its own, and a trinket stays as it is.</summary>
     [Theory]
     [InlineData(eREQUIREMENT_CLASS.SWORDMAN)]
     [InlineData(eREQUIREMENT_CLASS.MAGICIAN)]
@@ -110,12 +110,12 @@ public sealed partial class ChapterTests
         var items = rewards
             .Where(reward => reward.rewardType == (int)eREWARD_TYPE.ITEM)
             .Select(reward => reward.rewardValue);
-        var hood = ItemInfoDataManager.Instance.Get(items.Single(IsHead))!;
+        var helm = ItemInfoDataManager.Instance.Get(items.Single(IsHead))!;
 
-        var own = ItemInfoDataManager.Instance.Get(HeroPurse.OfHeroClass(hero, hood.index))!;
+        var own = ItemInfoDataManager.Instance.Get(HeroPurse.OfHeroClass(hero, helm.index))!;
 
         Assert.Equal(
-            (heroClass, hood.item_name, eEQUIP_SLOT.HEAD),
+            (heroClass, helm.item_name, eEQUIP_SLOT.HEAD),
             (own.requirement_Class, own.item_name, own.equip_Slot)
         );
         var trinket = items.Single(id => ItemInfoDataManager.Instance.Get(id)!.equip_Slot == eEQUIP_SLOT.EARRING);

@@ -7,11 +7,16 @@ namespace Aldmere.Tools;
 /// Figures of the whole game, which the journeys' program measures by playing it from a fresh install against its
 /// own server, each area in a process of its own. It is built beside this program, in the same configuration.
 /// </summary>
-public abstract class GameBenchmark(string area) : IBenchmark
+public abstract class GameBenchmark(string area, params (string Name, double Most)[] limits) : IBenchmark
 {
+    /// <summary>What a frame of the town or of a fight may allocate, so that the collector seldom has to run.</summary>
+    protected const double MostFrameBytes = 1000;
+
     private const string Journeys = "Aldmere.Journeys";
 
     public string Area => area;
+
+    public IEnumerable<(string Name, double Most)> Limits => limits;
 
     public IEnumerable<(string Name, double Value)> Measure()
     {
@@ -69,10 +74,10 @@ public abstract class GameBenchmark(string area) : IBenchmark
 }
 
 /// <summary>Thirty heroes walking in the town.</summary>
-public sealed class TownBenchmark() : GameBenchmark("town");
+public sealed class TownBenchmark() : GameBenchmark("town", ("alloc_bytes", MostFrameBytes));
 
 /// <summary>A chapter's fight of the hero's skills against sixty monsters, with their damage numbers.</summary>
-public sealed class ChapterFightBenchmark() : GameBenchmark("fight");
+public sealed class ChapterFightBenchmark() : GameBenchmark("fight", ("alloc_bytes", MostFrameBytes));
 
 /// <summary>The client's start, its peak memory and its heap over trips to a chapter and back.</summary>
 public sealed class ClientBenchmark() : GameBenchmark("client");
@@ -80,5 +85,11 @@ public sealed class ClientBenchmark() : GameBenchmark("client");
 /// <summary>What the journeys' runner spends on a lockstep frame of three games, beyond the games' own frames.</summary>
 public sealed class JourneyBenchmark() : GameBenchmark("journey");
 
-/// <summary>The share of a core that the game takes while it shows the terms, on which nothing moves.</summary>
-public sealed class StillBenchmark() : GameBenchmark("still");
+/// <summary>
+/// The share of a core that the game takes while it shows the terms, on which nothing moves: a screen that does not
+/// change is not drawn again, so it stays far below a core.
+/// </summary>
+public sealed class StillBenchmark() : GameBenchmark("still", ("core_share", MostStillCoreShare))
+{
+    private const double MostStillCoreShare = 0.15;
+}

@@ -9,8 +9,16 @@ internal static class HeroBuilder
     private const string HeadSlot = "Head";
     private const string HairSlot = "Hair";
 
-    /// <summary>Tier 0 is what an empty slot shows.</summary>
-    public static readonly int[] GearTiers = [0, 1, 2, 3];
+    /// <summary>
+    /// What gear on the head is, for every class: a helm with its plume, as the bag draws it. The class's own headgear
+    /// is what an empty head slot shows, and what its whole figure wears.
+    /// </summary>
+    private const string GearHeadStyle = "Helm";
+
+    /// <summary>What an empty slot shows.</summary>
+    private const int BareTier = 0;
+
+    public static readonly int[] GearTiers = [BareTier, 1, 2, 3];
 
     public static void Write(HeroLook look, Skeleton skeleton, ClipBook clips, JobOutput output)
     {
@@ -46,7 +54,8 @@ internal static class HeroBuilder
     private static byte[] Piece(HeroLook look, Skeleton skeleton, string slot, int tier)
     {
         var mesh = new MeshDraft($"{slot}Mesh");
-        PartList.AddAll(mesh, look.PartsOf(slot), skeleton, look.PaletteOf(tier), tier);
+        var parts = slot == HeadSlot && tier > BareTier ? look.PartsOf(slot, GearHeadStyle) : look.PartsOf(slot);
+        PartList.AddAll(mesh, parts, skeleton, look.PaletteOf(tier), tier);
         if (slot == HeadSlot)
             PartList.AddAll(mesh, look.PartsOf(HairSlot), skeleton, look.PaletteOf(0), tier);
         var top = skeleton.CopyTop();

@@ -13,10 +13,12 @@ internal sealed class HeroLook(Recipe look, Recipe kit)
 
     public Recipe Recipe => look;
 
-    /// <summary>The parts of a slot's style.</summary>
-    public IEnumerable<Recipe> PartsOf(string slot)
+    /// <summary>The parts of the look's style of a slot.</summary>
+    public IEnumerable<Recipe> PartsOf(string slot) => PartsOf(slot, look.Text(slot.ToLowerInvariant()));
+
+    /// <summary>The parts of a style of a slot.</summary>
+    public IEnumerable<Recipe> PartsOf(string slot, string style)
     {
-        var style = look.Text(slot.ToLowerInvariant());
         if (style == "none")
             return [];
 

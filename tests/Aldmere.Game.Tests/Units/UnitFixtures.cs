@@ -84,17 +84,9 @@ internal sealed class RecordingSkin : GameUnitSkin
 {
     public Dictionary<string, object> Shown { get; } = [];
 
-    public override List<KeyValuePair<Renderer, KeyValuePair<string, float>>>? SetShaderFloat(string name, float value)
-    {
-        Shown[name] = value;
-        return null;
-    }
+    public override void ApplyShaderFloat(string name, float value) => Shown[name] = value;
 
-    public override List<KeyValuePair<Renderer, KeyValuePair<string, Color>>>? SetShaderColor(string name, Color color)
-    {
-        Shown[name] = color;
-        return null;
-    }
+    public override void ApplyShaderColor(string name, Color color) => Shown[name] = color;
 }
 
 /// <summary>An event that writes what happens to it into a shared log.</summary>

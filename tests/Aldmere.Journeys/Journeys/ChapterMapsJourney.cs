@@ -51,8 +51,8 @@ internal static class ChapterMapsJourney
             .First(found => found != null)!;
         var row = map.scrollView_ChallengMapButton.Panel;
         var last = map.BtnScuffles!.GetComponent<UIRect>()!;
-        var (rowLeft, rowRight) = ScreenSpan(row);
-        var (lastLeft, lastRight) = ScreenSpan(last);
+        var (rowLeft, rowRight) = Journey.ScreenSpan(row);
+        var (lastLeft, lastRight) = Journey.ScreenSpan(last);
         if (lastLeft < rowLeft - 1 || lastRight > rowRight + 1 || rowRight > Screen.Width + 1)
             throw new JourneyFailure(
                 $"The last mode spans {lastLeft:0} to {lastRight:0} px, its row {rowLeft:0} to {rowRight:0} px "
@@ -60,13 +60,6 @@ internal static class ChapterMapsJourney
             );
 
         journey.Drag("BtnPvP", new Vector2(Screen.Width, 0)).Wait(1.5f);
-    }
-
-    private static (float Left, float Right) ScreenSpan(UIRect rect)
-    {
-        var camera = UICamera.FindCameraFor(rect.GameObject)!;
-        var xs = rect.WorldCorners.Select(corner => camera.WorldToScreenPoint(corner).X).ToArray();
-        return (xs.Min(), xs.Max());
     }
 
     private static bool IsOnFirstEpisode() =>

@@ -36,6 +36,7 @@ internal static class FirstChapterJourney
         journey.Wait(3).Shot("victory");
         journey.Until("the first-clear reward", IsOpen<RewardFirstChapterState>, 30).Wait(2).Shot("first-clear-reward");
         journey.Until("the level-up", IsOpen<LevelUpPopupState>, 30).Wait(1.5f).Shot("level-up");
+        PressKeysDuringLevelUp(journey);
 
         // The level-up closes by itself; the first chapter's clear then points at the way back to the town.
         journey.Until("the level-up to close", () => !IsOpen<LevelUpPopupState>(), 30).Wait(1).Shot("after-level-up");
@@ -58,6 +59,44 @@ internal static class FirstChapterJourney
         journey.ToTown().Shot("town-after-relaunch");
         AssertProgress(gold);
     }
+
+    // A player still pressing the fight's keys, the back key among them, as the level-up shows neither closes it nor
+    // moves the result on: the level's rewards stay in view, and no chapter starts behind them.
+    private static void PressKeysDuringLevelUp(Journey journey)
+    {
+        var chapter = VictoryStateManager.Instance.BasicVictoryInfo?.ChapterID;
+        foreach (var key in KeysOfTheFight)
+        {
+            InputFeed.PressKey(key);
+            journey.Wait(KeyGapSeconds);
+            Assert.True(IsOpen<LevelUpPopupState>(), $"{key} closed the level-up");
+            Assert.False(
+                VictoryStateManager.Instance.IsNextContinue,
+                $"{key} let the result go on behind the level-up"
+            );
+        }
+
+        journey.Shot("level-up-after-keys");
+        Assert.True(GameStateManager.Instance.IsCurrentState<DungeonState_ResultSucceed>(), "a key left the result");
+        Assert.Equal(chapter, VictoryStateManager.Instance.BasicVictoryInfo?.ChapterID);
+    }
+
+    /// <summary>The fight's keys and the back key, as a player pressing on may send them.</summary>
+    private static readonly KeyCode[] KeysOfTheFight =
+    [
+        KeyCode.Space,
+        KeyCode.Alpha1,
+        KeyCode.Alpha2,
+        KeyCode.Alpha3,
+        KeyCode.Alpha5,
+        KeyCode.LeftShift,
+        KeyCode.Tab,
+        KeyCode.Return,
+        KeyCode.Escape,
+        KeyCode.Escape,
+    ];
+
+    private const float KeyGapSeconds = 0.15f;
 
     // A player may walk off while the guide is still up, out of the start and into the first monsters.
     private static void WalkIntoTheFight(Journey journey)

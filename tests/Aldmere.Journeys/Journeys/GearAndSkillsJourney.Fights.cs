@@ -13,12 +13,12 @@ internal static partial class GearAndSkillsJourney
         var blow = MeasureBlow(journey);
         FinishChapter(journey);
         Assert.True(VData.Instance.AvatarInvenMng.GetInvenItemWithTableID(FirstGear) is [_, ..], "no earring was won");
-        var hoods = Inventory
+        var helms = Inventory
             .GetItemList(eINVENTORY.INVEN_ITEM, InvenItemListPanel.TapStateItem.All, false)
-            .Where(IsHood);
+            .Where(IsHelm);
         Assert.True(
-            hoods.Any(hood => hood.TableBaseData!.requirement_Class == VData.Instance.UserData.GetActor().pClass),
-            "no hood of the hero's class was won"
+            helms.Any(helm => helm.TableBaseData!.requirement_Class == VData.Instance.UserData.GetActor().pClass),
+            "no helm of the hero's class was won"
         );
         return blow;
     }

@@ -2,7 +2,7 @@ namespace Aldmere.Journeys;
 
 /// <summary>
 /// A new hero wins its first gear in the first chapter, finds it in the bag, compares it with what it wears and puts it
-/// on: the hood shows on the hero in the bag and in the town, the earring raises the bag's stats, and the next fight
+/// on: the helm shows on the hero in the bag and in the town, the earring raises the bag's stats, and the next fight
 /// hits harder by the battle formulas.
 /// </summary>
 internal static partial class GearAndSkillsJourney
@@ -10,8 +10,8 @@ internal static partial class GearAndSkillsJourney
     /// <summary>The copper earring that the first clear of the first chapter gives.</summary>
     private const int FirstGear = 170001;
 
-    /// <summary>What the hood of the first clear, of the first tier, adds to the hero's defence.</summary>
-    private const string HoodDefence = "8";
+    /// <summary>What the helm of the first clear, of the first tier, adds to the hero's defence.</summary>
+    private const string HelmDefence = "8";
 
     private const int Episode = FirstChapterJourney.FirstEpisode;
     private const int Chapter = FirstChapterJourney.FirstChapter;
@@ -22,7 +22,7 @@ internal static partial class GearAndSkillsJourney
         var before = WinFirstGear(journey);
 
         OpenBag(journey).Shot("bag-with-drop");
-        var hood = WearHood(journey);
+        var helm = WearHelm(journey);
         var attackBefore = TownAttack();
         journey.Click("the won earring", () => BagSlotOf(FirstGear)?.GameObject);
         journey.Until("the earring's details", () => Popup() is { ItemPopup: not null }).Wait(0.6f);
@@ -33,8 +33,8 @@ internal static partial class GearAndSkillsJourney
 
         InputFeed.PressKey(KeyCode.Escape);
         journey.Until("the town again", () => Bag() is null);
-        journey.Until("the town hero in its hood", () => WearsOnFigure(GameUnitManager.Instance.Avatar, hood));
-        journey.Wait(1).Shot("town-in-hood");
+        journey.Until("the town hero in its helm", () => WearsOnFigure(GameUnitManager.Instance.Avatar, helm));
+        journey.Wait(1).Shot("town-in-helm");
         var after = FightAgain(journey);
         Assert.True(after.Attack > before.Attack, $"the hero's attack stayed at {before.Attack} in battle");
         Assert.True(after.Damage > before.Damage, $"a hit's damage stayed at {before.Damage}");
@@ -61,30 +61,30 @@ internal static partial class GearAndSkillsJourney
     }
 
     /// <summary>
-    /// The won hood is compared with the bare head and worn: it shows on the hero of the bag's picture and raises its
-    /// defence. Gives the hood's item.
+    /// The won helm is compared with the bare head and worn: it shows on the hero of the bag's picture and raises its
+    /// defence. Gives the helm's item.
     /// </summary>
-    private static int WearHood(Journey journey)
+    private static int WearHelm(Journey journey)
     {
         var defenceBefore = TownDefence();
-        journey.Click("the won hood", () => BagSlotWhere(IsHood)?.GameObject);
-        journey.Until("the hood's details", () => Popup() is { ItemPopup: not null }).Wait(0.6f).Shot("compare");
-        var hood = Popup()!.ItemPopup!.ItemUt!.TemplateID;
-        AssertComparedWithWorn(hood, HoodDefence);
+        journey.Click("the won helm", () => BagSlotWhere(IsHelm)?.GameObject);
+        journey.Until("the helm's details", () => Popup() is { ItemPopup: not null }).Wait(0.6f).Shot("compare");
+        var helm = Popup()!.ItemPopup!.ItemUt!.TemplateID;
+        AssertComparedWithWorn(helm, HelmDefence);
 
         journey.Click("ItemPopupEquip");
-        journey.Until("the hood to be worn", () => Worn(eEQUIP_SLOT.HEAD)?.TemplateID == hood);
+        journey.Until("the helm to be worn", () => Worn(eEQUIP_SLOT.HEAD)?.TemplateID == helm);
         journey.Until("the details to close", () => Popup() is null);
         journey.Until(
-            "the bag's hero in its hood",
-            () => WearsOnFigure(Bag()?.InvenMng?.PnItemEquip?.InvenAvatar, hood)
+            "the bag's hero in its helm",
+            () => WearsOnFigure(Bag()?.InvenMng?.PnItemEquip?.InvenAvatar, helm)
         );
-        journey.Wait(0.6f).Shot("hood-worn");
+        journey.Wait(0.6f).Shot("helm-worn");
         Assert.True(TownDefence() > defenceBefore, $"the town hero's defence stayed at {defenceBefore}");
-        return hood;
+        return helm;
     }
 
-    private static bool IsHood(ItemUnit item) => item.TableBaseData?.equip_Slot == eEQUIP_SLOT.HEAD;
+    private static bool IsHelm(ItemUnit item) => item.TableBaseData?.equip_Slot == eEQUIP_SLOT.HEAD;
 
     /// <summary>Whether the figure of a hero has the item's model in its slot.</summary>
     private static bool WearsOnFigure(GameUnit? hero, int itemId) =>

@@ -138,5 +138,21 @@ internal static class NewHeroJourney
         journey.Click(Routes.AlertYes);
         journey.Until("the character screen", () => Journey.Shown("TownSubPanel") is null);
         journey.UntilShown("CreateAndStart").Wait(1).Shot("characters-from-town");
+        AssertDaisBetweenPanels();
+    }
+
+    // The hero's dais stands whole in the room that the two panels leave, whatever the window's shape.
+    private static void AssertDaisBetweenPanels()
+    {
+        var (left, right) = StageFraming.DaisSpanOnScreen() ?? throw new JourneyFailure("the stage shows no dais");
+        var (_, roomLeft) = Journey.ScreenSpan(SideOf("ClassesSide"));
+        var (roomRight, _) = Journey.ScreenSpan(SideOf("HeroSide"));
+        Assert.True(
+            left >= roomLeft && right <= roomRight,
+            $"the dais spans {left:0} to {right:0} px, the room between the panels {roomLeft:0} to {roomRight:0} px"
+        );
+
+        static UIRect SideOf(string name) =>
+            Journey.Shown(name)?.GetComponent<UIRect>() ?? throw new JourneyFailure($"the screen has no {name}");
     }
 }

@@ -94,6 +94,14 @@ public sealed partial class Journey
 
     private const string CopyMark = "(Clone)";
 
+    /// <summary>Where a widget spans the screen from left to right, in pixels.</summary>
+    public static (float Left, float Right) ScreenSpan(UIRect rect)
+    {
+        var camera = UICamera.FindCameraFor(rect.GameObject)!;
+        var xs = rect.WorldCorners.Select(corner => camera.WorldToScreenPoint(corner).X).ToArray();
+        return (xs.Min(), xs.Max());
+    }
+
     /// <summary>The text of the label of that name, or null.</summary>
     public static string? TextOf(string name) => Shown(name)?.GetComponentInChildren<Label>()?.Text;
 

@@ -40,15 +40,23 @@ public sealed partial class ActorData
         )
             return eELEMENT.NONE;
 
-        List<Equipment> cards = [.. page.Take(weapon.getCardMaxCnt).OfType<Equipment>()];
-        cards.Sort(CompareWeaponEquipCard);
-        return cards
-                .FirstOrDefault(card =>
-                    card.itemType == eITEM_MAIN_TYPE.CARD && card.cardType == eCARD_TYPE.WEAPON_CARD
-                )
-                ?.getElement
-            ?? eELEMENT.NONE;
+        // The first weapon card in the order below; every hit asks, so the page is walked without a copy.
+        Equipment? first = null;
+        var sockets = Math.Min(weapon.getCardMaxCnt, page.Length);
+        for (var index = 0; index < sockets; index++)
+        {
+            if (page[index] is not { } card || !IsWeaponCard(card))
+                continue;
+
+            if (first is null || CompareWeaponEquipCard(card, first) < 0)
+                first = card;
+        }
+
+        return first?.getElement ?? eELEMENT.NONE;
     }
+
+    private static bool IsWeaponCard(Equipment card) =>
+        card.itemType == eITEM_MAIN_TYPE.CARD && card.cardType == eCARD_TYPE.WEAPON_CARD;
 
     /// <summary>Rarer first, then higher level, then placed on the page in force, then the earlier place.</summary>
     public int CompareWeaponEquipCard(Equipment a, Equipment b)

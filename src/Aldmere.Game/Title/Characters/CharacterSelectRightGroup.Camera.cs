@@ -24,6 +24,7 @@ public sealed partial class CharacterSelectRightGroup
         if (Camera.Main is not { } main)
             return;
 
+        StageFraming.FitBackdrop();
         var screenHeight = Screen.Size.Y;
         main.OrthographicSize = DesignViewSize * screenHeight / (UIRoot.DesignHeight * StageFraming.InterfaceScale());
         if (StageFraming.DaisOnScreen() is not { } dais)

@@ -267,6 +267,7 @@ public sealed partial class CharacterPreviewManager : Behaviour
         if (cameraObject?.GetComponent<Camera>() is not { } camera || unitParent == null)
             return;
 
+        StageFraming.FitBackdrop();
         var feet = unitParent.Transform.Position;
         var view = camera.PixelRect;
         var wanted = StageFraming.DaisOnScreen() is { } dais ? (dais.Y - view.Y) / view.Height : FeetInView;

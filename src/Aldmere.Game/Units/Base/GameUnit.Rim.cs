@@ -12,11 +12,11 @@ public partial class GameUnit
         if (info.Type == RimType.None)
             return;
 
-        if (info.IsOn && RimList.Exists(entry => entry.Type == info.Type))
+        if (info.IsOn && HasRim(info.Type))
             return;
 
         if (!info.IsOn)
-            RimList.RemoveAll(entry => entry.Type == info.Type);
+            RemoveRims(info.Type);
         else
             RimList.Add(info);
 
@@ -40,12 +40,33 @@ public partial class GameUnit
                     color.B / ChannelScale,
                     color.A / ChannelScale
                 );
-                Skin.SetShaderColor(name, channels);
+                Skin.ApplyShaderColor(name, channels);
             }
             else if (value is float number)
             {
-                Skin.SetShaderFloat(name, number);
+                Skin.ApplyShaderFloat(name, number);
             }
+        }
+    }
+
+    // Loops rather than predicates, which would each take a closure of the type on every hit's flash.
+    private bool HasRim(RimType type)
+    {
+        foreach (var entry in RimList)
+        {
+            if (entry.Type == type)
+                return true;
+        }
+
+        return false;
+    }
+
+    private void RemoveRims(RimType type)
+    {
+        for (var index = RimList.Count - 1; index >= 0; index--)
+        {
+            if (RimList[index].Type == type)
+                RimList.RemoveAt(index);
         }
     }
 

@@ -43,6 +43,12 @@ public class GameUnitSkin
 
     public virtual void SetShaderColor(List<KeyValuePair<Renderer, KeyValuePair<string, Color>>>? list) { }
 
+    /// <summary>Sets a float property on the renderers that have it, keeping no record of what they had.</summary>
+    public virtual void ApplyShaderFloat(string name, float value) { }
+
+    /// <summary>Sets a colour property on the renderers that have it, keeping no record of what they had.</summary>
+    public virtual void ApplyShaderColor(string name, Color color) { }
+
     /// <summary>Replaces the renderers' materials and gives back what they had.</summary>
     public virtual List<KeyValuePair<Renderer, KeyValuePair<string, Material[]>>>? SetMaterial(Material material) =>
         null;

@@ -13,6 +13,12 @@ public class HitEffect : CharEvent
 
     private static readonly Color32 White = new(255, 255, 255, 255);
 
+    // A crowd is hit many times a second: the flash keeps its clock and its two requests, and makes a request anew
+    // only when its colours change.
+    private CoolTime? clock;
+    private (Color32 Color, float Power, GameUnit.RimShaderInfo Info)? lit;
+    private (Color32 Color, float Power, GameUnit.RimShaderInfo Info)? unlit;
+
     public CoolTime? Timer { get; private set; }
 
     public Color32 GlareColor { get; private set; } = White;
@@ -78,8 +84,9 @@ public class HitEffect : CharEvent
     /// <summary>Lights the rim and starts the flash's clock again.</summary>
     public void Init()
     {
-        Timer = new CoolTime(GlareTime);
-        Owner?.SetRimShader(Rim(isOn: true, GlareColor, GlarePower));
+        Timer = clock ??= new CoolTime();
+        Timer.SetTime(GlareTime);
+        Owner?.SetRimShader(Kept(ref lit, isOn: true, GlareColor, GlarePower));
         IsInit = true;
     }
 
@@ -107,8 +114,21 @@ public class HitEffect : CharEvent
         if (!IsInit)
             return;
 
-        Owner?.SetRimShader(Rim(isOn: false, OriginalGlareColor, OriginalGlarePower));
+        Owner?.SetRimShader(Kept(ref unlit, isOn: false, OriginalGlareColor, OriginalGlarePower));
         IsInit = false;
+    }
+
+    private static GameUnit.RimShaderInfo Kept(
+        ref (Color32 Color, float Power, GameUnit.RimShaderInfo Info)? kept,
+        bool isOn,
+        Color32 color,
+        float power
+    )
+    {
+        if (kept is not { } held || held.Color != color || held.Power != power)
+            kept = (color, power, Rim(isOn, color, power));
+
+        return kept.Value.Info;
     }
 
     private static GameUnit.RimShaderInfo Rim(bool isOn, Color32 color, float power) =>

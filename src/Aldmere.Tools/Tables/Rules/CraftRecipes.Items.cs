@@ -116,7 +116,7 @@ public sealed partial class CraftRecipes
 
     private static readonly Dictionary<CraftSubcategory, string> SubTabs = new()
     {
-        [CraftSubcategory.Head] = "Hoods",
+        [CraftSubcategory.Head] = "Helms",
         [CraftSubcategory.Upper] = "Jackets",
         [CraftSubcategory.Pants] = "Leggings",
         [CraftSubcategory.Gloves] = "Gloves",

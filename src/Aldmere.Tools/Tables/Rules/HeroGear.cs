@@ -55,7 +55,7 @@ public sealed class HeroGear : TableRule
     /// <summary>The worn slots with the first item id of each and the figure's name of the piece.</summary>
     private static readonly Worn[] WornPieces =
     [
-        new(eEQUIP_SLOT.HEAD, eARMOR_TYPE.HEAD, 110000, "Head", "Hood"),
+        new(eEQUIP_SLOT.HEAD, eARMOR_TYPE.HEAD, 110000, "Head", "Helm"),
         new(eEQUIP_SLOT.UPPER, eARMOR_TYPE.UPPER, 120000, "Upper", "Jacket"),
         new(eEQUIP_SLOT.PANTS, eARMOR_TYPE.PANTS, 130000, "Pants", "Leggings"),
         new(eEQUIP_SLOT.GLOVE, eARMOR_TYPE.GLOVE, 140000, "Glove", "Gloves"),

@@ -11,6 +11,8 @@ public sealed partial class GameUIManager
     private const int GuildWarCountDownText = 7588;
     private const float MillisecondsToSeconds = 0.001f;
 
+    private (int Seconds, string Text)? shownTime;
+
     /// <summary>Minutes and seconds, each of at least two digits.</summary>
     public static string TimeText(int seconds) =>
         string.Format(
@@ -138,7 +140,14 @@ public sealed partial class GameUIManager
         }
     }
 
-    private void ShowTime(int seconds) => lbl_Time?.Text = TimeText(seconds);
+    // The clock is written at every physics step; its text is made anew only when the second changes.
+    private void ShowTime(int seconds)
+    {
+        if (shownTime is not { } shown || shown.Seconds != seconds)
+            shownTime = shown = (seconds, TimeText(seconds));
+
+        lbl_Time?.Text = shown.Text;
+    }
 
     private void UpdateGuildWarTimer()
     {

@@ -39,6 +39,10 @@ public sealed class LevelUpPopupState : HeldViewState
         if (StateObj == null)
             CreateView();
 
+        // It closes by its button or by itself: the back key, which a player may still be pressing from the fight,
+        // would skip the level's rewards and let the result move on behind them.
+        UIStateManager.BlockEscape(true);
+
         var hero = VData.Instance.UserData.GetActor();
         LevelUpUtil.SetData(DataManagerHelper.GetLevelByExp(hero.exp - GainExp));
         PopupMng?.OnEnter();
@@ -66,6 +70,7 @@ public sealed class LevelUpPopupState : HeldViewState
         var hadView = StateObj != null;
         base.OnExit();
         autoClose.Stop();
+        UIStateManager.BlockEscape(false);
         if (hadView)
         {
             PopupMng = null;

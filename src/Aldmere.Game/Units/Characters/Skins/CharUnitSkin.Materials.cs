@@ -58,6 +58,25 @@ public partial class CharUnitSkin
         return records;
     }
 
+    // A crowd's hits flash their rims many times a second, so these walk the parts without a query or a record.
+    public override void ApplyShaderColor(string name, Color color)
+    {
+        foreach (var renderer in Rendereres)
+        {
+            if (HasProperty(renderer, name))
+                renderer.Material.SetColor(name, color);
+        }
+    }
+
+    public override void ApplyShaderFloat(string name, float value)
+    {
+        foreach (var renderer in Rendereres)
+        {
+            if (HasProperty(renderer, name))
+                renderer.Material.SetFloat(name, value);
+        }
+    }
+
     public override List<KeyValuePair<Renderer, KeyValuePair<string, Color>>> GetShaderColor(string name) =>
         [.. RenderersWith(name).Select(renderer => Record(renderer, name, renderer.Material.GetColor(name)))];
 
@@ -113,7 +132,10 @@ public partial class CharUnitSkin
     private IEnumerable<Renderer> LiveRenderers() => Rendereres.Where(renderer => renderer.OrNull() is not null);
 
     private IEnumerable<Renderer> RenderersWith(string name) =>
-        LiveRenderers().Where(renderer => renderer.SharedMaterial?.HasProperty(name) == true);
+        LiveRenderers().Where(renderer => HasProperty(renderer, name));
+
+    private static bool HasProperty(Renderer renderer, string name) =>
+        renderer.OrNull() is not null && renderer.SharedMaterial?.HasProperty(name) == true;
 
     private static KeyValuePair<Renderer, KeyValuePair<string, T>> Record<T>(Renderer renderer, string name, T value) =>
         new(renderer, new(name, value));

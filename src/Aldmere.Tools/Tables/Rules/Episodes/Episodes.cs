@@ -161,7 +161,7 @@ public sealed partial class Episodes : TableRule
             ["reward_item_icon_id"] = id,
         };
         // The story's first chapter gives a hero its first gear and boxes on the first clear, and bread each time. Its
-        // hood is named by the first class's, and the server gives each hero the hood of its own class instead.
+        // helm is named by the first class's, and the server gives each hero the helm of its own class instead.
         if (IsFirstOfStory(episode, number))
         {
             columns["first_clear_reward_01_type"] = eREWARD_TYPE.ITEM;
