@@ -171,6 +171,13 @@ public sealed class ShopTest : JourneyTest
     public Task Shop() => Play("shop");
 }
 
+/// <summary>The level-up package: a free reward, the package bought for rubies, and a package reward.</summary>
+public sealed class LevelUpPackageTest : JourneyTest
+{
+    [Fact]
+    public Task LevelUpPackage() => Play("levelup-package");
+}
+
 public sealed class ServerTimeTest : JourneyTest
 {
     [Fact]

@@ -8,7 +8,8 @@ internal static class MailRows
     public const int LifeDays = 7;
     public const int LastRoute = 20;
 
-    public static void LoadLife()
+    /// <summary>Loads the mails' lifetimes, and the other constants that a test adds beside them.</summary>
+    public static void LoadLife(params object[][] others)
     {
         object[][] constants =
         [
@@ -17,6 +18,7 @@ internal static class MailRows
                 .Select(route =>
                     new object[] { BasisType.MailLifeTime.Key, route, (int)DataUnit.Integer, $"{LifeDays}" }
                 ),
+            .. others,
         ];
         BasisDetailDataManager.Instance.ClearData();
         BasisDetailDataManager.Instance.LoadData(TableFile.Write(constants));

@@ -27,7 +27,7 @@ public sealed class ShopPropertyTests : IDisposable
     [InlineData(17)]
     public void RandomPurchasesKeepBalancesCountsAndStoreGrantsRight(int seed)
     {
-        using var server = new ServerFixture(data.Path, clock);
+        using var server = new ServerFixture(data.Path, stepped: clock);
         using var player = new TownPlayer(server.Address, $"device-shop-random-{seed}");
         var hero = player.EnterTown("Edda");
         ItemUseRows.Give(data.Path, hero, [], gold: 1500, ruby: 200);
@@ -39,7 +39,7 @@ public sealed class ShopPropertyTests : IDisposable
         for (var step = 0; step < Steps; step++)
         {
             if (random.Next(10) == 0)
-                clock.Advance(TimeSpan.FromHours(random.Next(1, 7)));
+                server.Jump(TimeSpan.FromHours(random.Next(1, 7)));
 
             var today = DateOnly.FromDateTime(clock.GetUtcNow().UtcDateTime);
             if (today != day)

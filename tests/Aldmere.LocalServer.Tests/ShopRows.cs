@@ -14,6 +14,18 @@ internal static class ShopRows
     public const int StorePack = 806;
     public const int Discounted = 807;
     public const int Hidden = 808;
+    public const int Pass = 809;
+    public const int DailyPack = 810;
+    public const int Unsupported = 811;
+    public const int UnsupportedStore = 812;
+    public const int FirstPayBonus = 813;
+    public const int PassDays = 30;
+    public const int PackDays = 14;
+    public const int PassRubies = 50;
+    public const int PassDailyGold = 300;
+    public const int PackDailyGold = 200;
+    private const int PassId = 1;
+    private const int PackId = 2;
     public const int PotionPrice = 100;
     public const int DailyLimit = 3;
     public const int BoxRubies = 30;
@@ -72,6 +84,18 @@ internal static class ShopRows
         foreach (var row in rows)
             ShopInfoDataManager.Instance.LoadInEditor(row);
 
+        LoadBenefits();
+        // Entries whose product this server cannot give: every purchase of them is refused, and changes nothing.
+        ShopInfoDataManager.Instance.LoadInEditor(
+            Entry(Unsupported, 3, ePRICE_TYPE.MIREL, 10, ePRODUCT_TYPE.LEVELUP_PACKAGE, 1)
+        );
+        ShopInfoDataManager.Instance.LoadInEditor(
+            Entry(UnsupportedStore, 3, ePRICE_TYPE.MONEY, 0, ePRODUCT_TYPE.LEVELUP_PACKAGE, 1)
+        );
+        var bonus = Entry(FirstPayBonus, 3, ePRICE_TYPE.NONE, 0, ePRODUCT_TYPE.PACKAGE_ITEM, ItemUseRows.Box);
+        bonus.display_show_type = eDISPLAY_SHOW_TYPE.NONE;
+        ShopInfoDataManager.Instance.LoadInEditor(bonus);
+
         ItemPointDataManager.Instance.LoadInEditor(
             new ItemPointData
             {
@@ -101,9 +125,47 @@ internal static class ShopRows
         );
     }
 
+    /// <summary>A pass of rubies now and gold a day, and a package of a potion now and gold and a potion a day.</summary>
+    private static void LoadBenefits()
+    {
+        var potion = StartingKit.PotionItemId;
+        ShopInfoDataManager.Instance.LoadInEditor(Entry(Pass, 3, ePRICE_TYPE.MIREL, 0, ePRODUCT_TYPE.PREMIUM, PassId));
+        ShopInfoDataManager.Instance.LoadInEditor(
+            Entry(DailyPack, 3, ePRICE_TYPE.MIREL, 0, ePRODUCT_TYPE.DAILY_PACKAGE, PackId)
+        );
+        PremiumDataManager.Instance.LoadInEditor(
+            new PremiumData
+            {
+                id = PassId,
+                premium_info = Pass,
+                day = PassDays,
+                reward_type = (int)eREWARD_TYPE.RUBY,
+                reward_count = PassRubies,
+                daily_reward_type = (int)eREWARD_TYPE.GOLD,
+                daily_reward_count = PassDailyGold,
+            }
+        );
+        DailyPackageDataManager.Instance.LoadInEditor(
+            new DailyPackageData
+            {
+                id = PackId,
+                daily_package_info = DailyPack,
+                day = PackDays,
+                instant_reward = [new RewardData(eREWARD_TYPE.ITEM, potion, 1, 0)],
+                daily_reward =
+                [
+                    new RewardData(eREWARD_TYPE.GOLD, 0, PackDailyGold, 0),
+                    new RewardData(eREWARD_TYPE.ITEM, potion, 1, 0),
+                ],
+            }
+        );
+    }
+
     public static void Clear()
     {
         ItemUseRows.Clear();
+        PremiumDataManager.Instance.ClearData();
+        DailyPackageDataManager.Instance.ClearData();
         ShopInfoDataManager.Instance.ClearData();
         ItemPointDataManager.Instance.ClearData();
         ItemCardGachaListDataManager.Instance.ClearData();

@@ -33,6 +33,8 @@ public sealed class ShopTests : IDisposable
             (DailyPotions, 2, ResultCode.BAD_REQUEST),
             (BoxDraw, 1, ResultCode.NOT_ENOUGH_FREE_CASH),
             (Hidden, 1, ResultCode.NOT_TIME_TO_BUY),
+            (Unsupported, 1, ResultCode.INVALID_PACKAGE_DATA),
+            (FirstPayBonus, 1, ResultCode.NOT_TIME_TO_BUY),
             (9999, 1, ResultCode.INVALID_SHOP_INDEX),
         ];
         foreach (var (shop, count, code) in refused)
@@ -67,7 +69,7 @@ public sealed class ShopTests : IDisposable
     [Fact]
     public void ADailyLimitIsReachedThenStartsAfreshAtTheServersMidnight()
     {
-        using var server = new ServerFixture(data.Path, clock);
+        using var server = new ServerFixture(data.Path, stepped: clock);
         using var player = new TownPlayer(server.Address, "device-shop-limit");
         var hero = player.EnterTown("Edda");
         ItemUseRows.Give(data.Path, hero, [], gold: 10_000);
@@ -84,7 +86,7 @@ public sealed class ShopTests : IDisposable
         var untilMidnight = TimeSpan.FromHours(12);
         Assert.Equal((long)untilMidnight.TotalSeconds, CountOf(player, DailyPotions).remain_time);
 
-        clock.Advance(untilMidnight);
+        server.Jump(untilMidnight);
         Assert.Equal(0, CountOf(player, DailyPotions).count);
         Assert.Equal(ResultCode.SUCCESS.Key, Buy(player, DailyPotions, 1).GetInt(Response.ResultCodeKey));
     }
@@ -118,7 +120,7 @@ public sealed class ShopTests : IDisposable
     [Fact]
     public void TheFreeDrawIsRefusedWithItsWaitUntilADayHasPassed()
     {
-        using var server = new ServerFixture(data.Path, clock);
+        using var server = new ServerFixture(data.Path, stepped: clock);
         using var player = new TownPlayer(server.Address, "device-shop-free");
         player.EnterTown("Edda");
 
@@ -127,12 +129,12 @@ public sealed class ShopTests : IDisposable
         Assert.Equal((long)TimeSpan.FromDays(1).TotalMilliseconds, first.GetSFSObject("1")!.GetLong("2"));
         Assert.Contains(Bag.Of(player).Items, item => item.ItemId == CardId);
 
-        clock.Advance(TimeSpan.FromHours(1));
+        server.Jump(TimeSpan.FromHours(1));
         var refused = Buy(player, FreeDraw, 1);
         Assert.Equal(ResultCode.NOT_FREECARD_TIME.Key, refused.GetInt(Response.ResultCodeKey));
         Assert.Equal((long)TimeSpan.FromHours(23).TotalMilliseconds, refused.GetLong("rt"));
 
-        clock.Advance(TimeSpan.FromHours(23));
+        server.Jump(TimeSpan.FromHours(23));
         Assert.Equal(ResultCode.SUCCESS.Key, Buy(player, FreeDraw, 1).GetInt(Response.ResultCodeKey));
     }
 
@@ -182,6 +184,13 @@ public sealed class ShopTests : IDisposable
         );
         Assert.False(Buy(player, StorePack, 1, "order-2").GetBool("2"));
 
+        // Refused before it is kept: sent again, the order is refused again rather than answered as granted.
+        for (var sent = 0; sent < 2; sent++)
+            Assert.Equal(
+                ResultCode.INVALID_PACKAGE_DATA.Key,
+                Buy(player, UnsupportedStore, 1, "order-3").GetInt(Response.ResultCodeKey)
+            );
+
         Assert.Equal(2, ShopMails(player).Count);
         Assert.Empty(ShopMails(other));
         Assert.All(
@@ -189,6 +198,39 @@ public sealed class ShopTests : IDisposable
             mail => Assert.Equal((StorePack, 1), (mail.reward_option ?? 0, mail.reward_count ?? 0))
         );
     }
+
+    [Fact]
+    public void TheMonthsFirstStorePurchaseBringsItsBonusOnceAndTheNextMonthsAgain()
+    {
+        MailRows.LoadLife(
+            [BasisType.FirstPayBonus.Key, 6, (int)DataUnit.Integer, $"{FirstPayBonus}"],
+            [BasisType.FirstPayBonus.Key, 7, (int)DataUnit.Integer, $"{FirstPayBonus}"]
+        );
+        using var server = new ServerFixture(data.Path, stepped: clock);
+        using var player = new TownPlayer(server.Address, "device-shop-first-pay");
+        player.EnterTown("Edda");
+        var untilJuly = new DateTimeOffset(2026, 7, 1, 0, 0, 0, TimeSpan.Zero) - clock.GetUtcNow();
+
+        var unearned = player.Ask(Protocol.MONTH_PAYMENT_BONUS_INFO);
+        Assert.Equal((0, (long)untilJuly.TotalMilliseconds, FirstPayBonus), BonusOf(unearned));
+        Buy(player, StorePack, 1, "order-1");
+        var bonusGoods = ShopMails(player).Count - 1;
+        Assert.True(bonusGoods > 0);
+        Assert.Equal(1, BonusOf(player.Ask(Protocol.MONTH_PAYMENT_BONUS_INFO)).State);
+        Buy(player, StorePack, 1, "order-1");
+        Buy(player, StorePack, 1, "order-2");
+        Assert.Equal(2 + bonusGoods, ShopMails(player).Count);
+
+        // The month's mails have expired by then; only the new month's are counted.
+        server.Jump(untilJuly);
+        Assert.Equal(0, BonusOf(player.Ask(Protocol.MONTH_PAYMENT_BONUS_INFO)).State);
+        var kept = ShopMails(player).Count;
+        Buy(player, StorePack, 1, "order-3");
+        Assert.Equal(kept + 1 + bonusGoods, ShopMails(player).Count);
+    }
+
+    private static (int State, long EndsIn, int Shop) BonusOf(ISFSObject reply) =>
+        (reply.GetInt("1"), reply.GetLong("2"), reply.GetInt("3"));
 
     internal static ISFSObject Buy(TownPlayer player, int shop, int count, string transaction = "")
     {

@@ -36,7 +36,8 @@ public static class ItemDraws
         return new Random(unchecked((int)((uniqueId * Mixer) + countLeft)) & int.MaxValue);
     }
 
-    private static T? Pick<T>(IReadOnlyList<T> entries, Func<T, int> weightOf, Random random)
+    /// <summary>One entry by its weight; the first when no entry weighs anything.</summary>
+    public static T? Pick<T>(IReadOnlyList<T> entries, Func<T, int> weightOf, Random random)
     {
         var total = entries.Sum(entry => Math.Max(weightOf(entry), 0));
         if (total <= 0)

@@ -29,6 +29,7 @@ public sealed class Mails : IFeature
 
     private Lobby lobby = new();
     private TimeProvider clock = TimeProvider.System;
+    private ServerCalendar? calendar;
 
     public IEnumerable<string> Schema => MailBox.Schema;
 
@@ -36,6 +37,7 @@ public sealed class Mails : IFeature
     {
         lobby = setup.Lobby;
         clock = setup.Clock;
+        calendar = setup.Calendar;
         var commands = setup.CommandsOf(ConnectionManager.GameZone);
         commands.Add(Protocol.MAIL_LIST, context => WithHero(context, List));
         commands.Add(Protocol.MAIL_GET, context => WithHero(context, Receive));
@@ -166,7 +168,13 @@ public sealed class Mails : IFeature
             [Response.CharacterUpdateKey] = update,
         };
         if (mail.ShopId > 0)
-            reply[ShopRecordKey] = new ShopBuyInfoPacket { shop_id = mail.ShopId };
+        {
+            var record = new ShopBuyInfoPacket { shop_id = mail.ShopId };
+            if (ShopInfoDataManager.Instance.Get(mail.ShopId) is { } row && PeriodBenefits.IsPeriod(row))
+                PeriodBenefits.Start(context.Data, hero, row, now, calendar!.DayOf(now), record);
+
+            reply[ShopRecordKey] = record;
+        }
 
         context.Reply(reply);
     }

@@ -14,6 +14,10 @@ public static class ShopGoods
     public static List<RewardData>? Of(ShopInfoData row, Hero hero, int count, Random dice)
     {
         var goods = new List<RewardData>();
+        // The level-up package is its own good: bought, it unlocks rewards that are claimed later.
+        if (row.product_Type == ePRODUCT_TYPE.LEVELUP_PACKAGE)
+            return goods;
+
         for (var bought = 0; bought < count; bought++)
         {
             if (OneOf(row, hero, dice) is not { Count: > 0 } one)
@@ -27,7 +31,9 @@ public static class ShopGoods
 
     /// <summary>Whether every good of the entry goes to the shop mail, whatever room the hero has.</summary>
     public static bool GoesToMail(ShopInfoData row) =>
-        row.price_Type is ePRICE_TYPE.MONEY or ePRICE_TYPE.DIAMOND || row.product_Type == ePRODUCT_TYPE.PACKAGE_ITEM;
+        row.price_Type is ePRICE_TYPE.MONEY or ePRICE_TYPE.DIAMOND
+        || row.product_Type == ePRODUCT_TYPE.PACKAGE_ITEM
+        || PeriodBenefits.IsPeriod(row);
 
     /// <summary>Whether goods that find no room may wait in the shop mail instead of refusing the purchase.</summary>
     public static bool MayWaitInMail(ShopInfoData row) => IsDraw(row.product_Type);
@@ -60,6 +66,7 @@ public static class ShopGoods
                 ?.GetRewards(hero.ClassId)
                 .ToList(),
             ePRODUCT_TYPE.COSTUME => Costume(row.product_id, hero),
+            ePRODUCT_TYPE.PREMIUM or ePRODUCT_TYPE.DAILY_PACKAGE => PeriodBenefits.InstantGoods(row),
             _ => null,
         };
 

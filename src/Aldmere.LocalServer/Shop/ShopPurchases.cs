@@ -76,9 +76,15 @@ public sealed class ShopPurchases(Lobby lobby, TimeProvider clock, ServerCalenda
             return;
         }
 
+        if (CannotDeliver(data, hero, entry, count, out var delivery) is { } undeliverable)
+        {
+            context.Fail(undeliverable);
+            return;
+        }
+
         var update = new CharacterUpdateDataPacket();
         Pay(data, hero, entry.price_Type, price, update);
-        Grant(context, hero, entry, count, now, update, isFirstPayment: false);
+        Grant(context, hero, entry, count, delivery, now, update, isFirstPayment: false);
     }
 
     /// <summary>What stands against buying the count of the entry now, before any currency is looked at.</summary>
@@ -146,9 +152,72 @@ public sealed class ShopPurchases(Lobby lobby, TimeProvider clock, ServerCalenda
             return;
         }
 
+        // Refused before the transaction is kept, so that the store's order stays open to be sent again.
+        if (CannotDeliver(context.Data, hero, row, 1, out var delivery) is { } undeliverable)
+        {
+            context.Fail(undeliverable);
+            return;
+        }
+
         var isFirstPayment = StoreReceipts.IsFirstPayment(context.Data, hero.AccountId);
+        var bonus = FirstPayBonuses.DueBy(context.Data, hero.AccountId, now, calendar);
+        var update = new CharacterUpdateDataPacket();
+        if (bonus is not null && CannotDeliver(context.Data, hero, bonus, 1, out var bonusGoods) is null)
+            DeliverAll(context.Data, hero, bonus, bonusGoods with { ToMail = true }, now, update);
+
         StoreReceipts.Keep(context.Data, transaction, hero, row.Id, now);
-        Grant(context, hero, row, 1, now, new CharacterUpdateDataPacket(), isFirstPayment);
+        Grant(context, hero, row, 1, delivery, now, update, isFirstPayment);
+    }
+
+    /// <summary>The goods of a purchase and whether they go to the shop mail.</summary>
+    private sealed record Delivery(List<RewardData> Goods, bool ToMail);
+
+    /// <summary>
+    /// Why the count of the entry cannot be given, or null with its goods and where they go, worked out before
+    /// anything is paid or written: a handler's refusal does not undo what it wrote, so every check comes first.
+    /// </summary>
+    private static ResultCode? CannotDeliver(
+        SqliteTransaction data,
+        Hero hero,
+        ShopInfoData row,
+        int count,
+        out Delivery delivery
+    )
+    {
+        delivery = new Delivery([], false);
+        var dice = ItemDraws.DiceFor(
+            (hero.Id * (long)ShopInfoDataManager.Instance.Count) + row.Id,
+            Purchases(data, hero.Id)
+        );
+        if (ShopGoods.Of(row, hero, count, dice) is not { } goods || goods.Any(good => !MailGoods.IsPayable(good)))
+            return ResultCode.INVALID_PACKAGE_DATA;
+
+        var hasRoom = ItemGifts.HasRoomFor(data, hero, goods);
+        var toMail = ShopGoods.GoesToMail(row) || (ShopGoods.MayWaitInMail(row) && !hasRoom);
+        if (!toMail && !hasRoom)
+            return ResultCode.FULL_ITEM_INVENTORY;
+
+        delivery = new Delivery(goods, toMail);
+        return null;
+    }
+
+    private void DeliverAll(
+        SqliteTransaction data,
+        Hero hero,
+        ShopInfoData row,
+        Delivery delivery,
+        DateTimeOffset now,
+        CharacterUpdateDataPacket update
+    )
+    {
+        var shopId = ShopLetters.NamesItsProduct(row) ? row.Id : 0;
+        foreach (var good in delivery.Goods)
+        {
+            Deliver(data, hero, row, good, delivery.ToMail ? shopId : null, now, update);
+            // A benefit starts from the one mail that names it, however many goods come with it.
+            if (PeriodBenefits.IsPeriod(row))
+                shopId = 0;
+        }
     }
 
     private void Grant(
@@ -156,6 +225,7 @@ public sealed class ShopPurchases(Lobby lobby, TimeProvider clock, ServerCalenda
         Hero hero,
         ShopInfoData row,
         int count,
+        Delivery delivery,
         DateTimeOffset now,
         CharacterUpdateDataPacket update,
         bool isFirstPayment
@@ -163,33 +233,7 @@ public sealed class ShopPurchases(Lobby lobby, TimeProvider clock, ServerCalenda
     {
         var data = context.Data;
         var day = calendar.DayOf(now);
-        var dice = ItemDraws.DiceFor(
-            (hero.Id * (long)ShopInfoDataManager.Instance.Count) + row.Id,
-            Purchases(data, hero.Id)
-        );
-        if (ShopGoods.Of(row, hero, count, dice) is not { } goods)
-        {
-            context.Fail(ResultCode.INVALID_PACKAGE_DATA);
-            return;
-        }
-
-        var toMail =
-            ShopGoods.GoesToMail(row) || (ShopGoods.MayWaitInMail(row) && !ItemGifts.HasRoomFor(data, hero, goods));
-        if (!toMail && !ItemGifts.HasRoomFor(data, hero, goods))
-        {
-            context.Fail(ResultCode.FULL_ITEM_INVENTORY);
-            return;
-        }
-
-        if (goods.Any(good => !MailGoods.IsPayable(good)))
-        {
-            context.Fail(ResultCode.INVALID_PACKAGE_DATA);
-            return;
-        }
-
-        foreach (var good in goods)
-            Deliver(data, hero, row, good, toMail, now, update);
-
+        DeliverAll(data, hero, row, delivery, now, update);
         if (row.buy_type != eBUY_TYPE.NONE)
             ShopCounts.Add(data, hero.Id, row, day, count);
 
@@ -216,24 +260,24 @@ public sealed class ShopPurchases(Lobby lobby, TimeProvider clock, ServerCalenda
         context.Reply(reply);
     }
 
+    /// <param name="mailShopId">The shop row that the good's mail names (0 for none), or null when it goes to the hero.</param>
     private void Deliver(
         SqliteTransaction data,
         Hero hero,
         ShopInfoData row,
         RewardData good,
-        bool toMail,
+        int? mailShopId,
         DateTimeOffset now,
         CharacterUpdateDataPacket update
     )
     {
-        if (!toMail)
+        if (mailShopId is not { } shopId)
         {
             MailGoods.Pay(data, hero, good, clock, update);
             return;
         }
 
         var title = $"{{0}}<T>{row.product_name_id}";
-        var shopId = ShopLetters.NamesItsProduct(row) ? row.Id : 0;
         MailBox.Send(
             data,
             hero.Id,

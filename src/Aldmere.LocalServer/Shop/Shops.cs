@@ -4,8 +4,8 @@ using Microsoft.AspNetCore.Http;
 namespace Aldmere.LocalServer;
 
 /// <summary>
-/// The main shop: its list's counters, purchases in the game's currencies and through the store, the free card draw,
-/// and the pictures of its products. The purchase limits start afresh at the server's day, week, half month and month.
+/// The main shop: its list's counters, purchases in the game's currencies and through the store with the bonus of a
+/// month's first, the free card draw, and the pictures of its products. The purchase limits start afresh at the server's day, week, half month and month.
 /// </summary>
 public sealed class Shops : IFeature
 {
@@ -13,7 +13,23 @@ public sealed class Shops : IFeature
     public const string PicturesFolder = "shop";
 
     public IEnumerable<string> Schema =>
-        [ShopCounts.Schema, FreeDraws.Schema, StoreReceipts.Schema, ShopPurchases.Schema];
+        [ShopCounts.Schema, FreeDraws.Schema, StoreReceipts.Schema, ShopPurchases.Schema, PeriodBenefits.Schema];
+
+    private static void TellFirstPayBonus(
+        CommandContext context,
+        Lobby lobby,
+        TimeProvider clock,
+        ServerCalendar calendar
+    )
+    {
+        if (lobby.JoinedHero(context) is not { } hero)
+        {
+            context.Fail(ResultCode.NOT_LOGIN_HERO);
+            return;
+        }
+
+        context.Reply(FirstPayBonuses.StateOf(context.Data, hero.AccountId, clock.GetUtcNow(), calendar));
+    }
 
     public void Register(ServerSetup setup)
     {
@@ -22,7 +38,14 @@ public sealed class Shops : IFeature
         var purchases = new ShopPurchases(setup.Lobby, setup.Clock, setup.Calendar);
         commands.Add(Protocol.REQUEST_GET_SHOP_INFO_LIST, lists.List);
         commands.Add(Protocol.REQUEST_SHOP_PURCHASE, purchases.Buy);
+        commands.Add(
+            Protocol.MONTH_PAYMENT_BONUS_INFO,
+            context => TellFirstPayBonus(context, setup.Lobby, setup.Clock, setup.Calendar)
+        );
         setup.Calendar.EveryDay(day => setup.Database.Run(data => ShopCounts.DropEnded(data, day)));
+        setup.Calendar.EveryDay(day =>
+            setup.Database.Run(data => PeriodBenefits.PayEveryone(data, setup.Clock.GetUtcNow(), day))
+        );
         var pictures = Path.Combine(setup.Options.ContentFolder, ContentDownloads.PicturesFolder, PicturesFolder);
         setup.AddRoutes(web =>
             web.MapMethods(

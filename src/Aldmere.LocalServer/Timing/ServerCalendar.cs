@@ -47,6 +47,13 @@ public sealed class ServerCalendar
         return new DateTimeOffset(tomorrow.ToDateTime(TimeOnly.MinValue), offset);
     }
 
+    /// <summary>The midnight of the server's time zone that begins the month of that moment.</summary>
+    public DateTimeOffset MonthStartOf(DateTimeOffset moment)
+    {
+        var day = DayOf(moment);
+        return new DateTimeOffset(new DateOnly(day.Year, day.Month, 1).ToDateTime(TimeOnly.MinValue), offset);
+    }
+
     /// <summary>The first Monday midnight of the server's time zone after that moment.</summary>
     public DateTimeOffset NextWeek(DateTimeOffset after)
     {

@@ -47,6 +47,8 @@ public static class JoinedContent
             ["2"] = Heroes.SkillsOf(data, hero.Id).ToWire(),
             ["3"] = Heroes.ItemsOf(data, hero.Id).ToWire(),
             ["4"] = ChapterLists.EpisodesOf(data, hero.Id).ToWire(),
+            ["5"] = PeriodBenefits.PackagesOf(data, hero.Id, clock.GetUtcNow()).ToWire(),
+            ["6"] = PeriodBenefits.PremiumsOf(data, hero.Id, clock.GetUtcNow()).ToWire(),
             ["m"] = EmptyLists.Filled(new MissionPacket()),
             ["7"] = 0,
             ["8"] = FoodBuffs.RunningOf(data, hero, clock).ToWire(),

@@ -10,6 +10,7 @@ public sealed class Town : IFeature
     private TimeProvider clock = TimeProvider.System;
     private MissionCounter? missions;
     private ServerCalendar? calendar;
+    private const string FirstPayBonusKey = "30";
 
     public void Register(ServerSetup setup)
     {
@@ -81,7 +82,9 @@ public sealed class Town : IFeature
             return;
         }
 
+        PeriodBenefits.PayDue(context.Data, hero.Id, clock.GetUtcNow(), calendar!.Today);
         var reply = JoinedContent.InitialData(context.Data, hero, clock, calendar!);
+        reply[FirstPayBonusKey] = FirstPayBonuses.StateOf(context.Data, hero.AccountId, clock.GetUtcNow(), calendar);
         VipGrades.Tell(context.Data, hero.AccountId, calendar!, clock.GetUtcNow(), reply);
         EventAttendance.Tell(context.Data, hero.AccountId, calendar!.Today, reply);
         if (MissionRewards.Join(context, hero, missions!, reply))

@@ -10,6 +10,7 @@ internal static class TownTutorialsJourney
 {
     private const int DailyLevel = 10;
     private const int LastLevel = 24;
+    private const int TowerLevel = 12;
     private const int RealSkillLevel = 3;
 
     /// <summary>
@@ -98,9 +99,9 @@ internal static class TownTutorialsJourney
     // played or skipped, kept finished, not due again, and Escape closes the bag after it.
     private static void TheModes(Journey journey)
     {
+        TowerAfterALevelUp(journey);
         (eTUTORIAL_TYPE Type, int Level, bool Skips)[] modes =
         [
-            (eTUTORIAL_TYPE.TOWER_OF_CHALLENGE, 12, false),
             (eTUTORIAL_TYPE.PVP, 14, false),
             (eTUTORIAL_TYPE.WORLDBOSS, 16, true),
             (eTUTORIAL_TYPE.CREFT_DUNGEON, 18, false),
@@ -136,6 +137,39 @@ internal static class TownTutorialsJourney
             Assert.Null(TutorialManager.Instance.CutSceneTutorialPlayer);
         }
     }
+
+    // A hero a point short of the tower's level clears the first chapter at once from its information popup: the
+    // level-up that follows in town leads the tower's tutorial through the popup's close button and two taps on the
+    // town's return button before its lines.
+    private static void TowerAfterALevelUp(Journey journey)
+    {
+        var ticket = AvatarInventory.CurrencyItemOf(eETC_TYPE.CHAPTER_CLEAR_TICKET);
+        StrongSweepJourney.Raise(
+            journey,
+            TowerLevel - 1,
+            $"""
+            UPDATE heroes SET exp = {BasisType.NeedExp.GetInt(TowerLevel) - 1};
+            INSERT INTO hero_items (hero, item_id, count, slot) SELECT id, {ticket}, 1, {LocalServer.HeroPurse.InBag} FROM heroes;
+            """
+        );
+        journey.Click("TownCHALLENGE").UntilShown("BtnScenario").Wait(0.6f);
+        journey.Click("BtnScenario");
+        journey.Until("the chapter map", () => UIUtility.IsTownSubState(typeof(ChapterMapState))).Wait(1);
+        WholeEpisodeJourney.ClearAtOnce(journey);
+        journey.Click("the clear's close button", () => Shown<BattlePassPopup>()?.GoCloseBtnOn);
+        journey.Until("the tower's tutorial", () => TownTutorialSteps.IsPlaying(eTUTORIAL_TYPE.TOWER_OF_CHALLENGE), 30);
+        Assert.Equal(TowerLevel, VData.Instance.UserData.GetActor().level);
+        journey.PassTutorial(skips: false, shots: "tower-after-level-up");
+        Assert.True(TutorialManager.IsFinishedTutorial((int)eTUTORIAL_PROGRESS.TOWER_OF_CHALLENGE));
+        EscapeClosesTheBag(journey);
+    }
+
+    private static T? Shown<T>()
+        where T : Component =>
+        Scenes
+            .AllRoots()
+            .Select(root => root.GetComponentInChildren<T>())
+            .FirstOrDefault(found => found is not null && found.GameObject.ActiveInHierarchy);
 
     private static void EscapeClosesTheBag(Journey journey)
     {

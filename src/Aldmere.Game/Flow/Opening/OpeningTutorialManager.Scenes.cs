@@ -31,13 +31,13 @@ public sealed partial class OpeningTutorialManager
     }
 
     /// <summary>Plays a camera scene and any scenes beside it; the longest decides when the page moves on.</summary>
-    public void PlayCamAnimation(OpeningTutorialCamAnimator? camAnim, params ClipPlayer?[] anims)
+    public void PlayCamAnimation(OpeningTutorialCamAnimator? CamAnim, params ClipPlayer?[] Anims)
     {
         NextStepTime = NotTimed;
         CurPlayTime = 0;
         MaxPlayTime = NotTimed;
         AnimList = [];
-        foreach (var anim in (ClipPlayer?[])[camAnim?.Anim, .. anims])
+        foreach (var anim in (ClipPlayer?[])[CamAnim?.Anim, .. Anims])
         {
             if (anim is null)
                 continue;

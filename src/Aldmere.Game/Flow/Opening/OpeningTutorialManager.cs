@@ -68,7 +68,7 @@ public sealed partial class OpeningTutorialManager : MonoSingletonWithCreateDont
 
     public void SetReward(CRewardList? reward) => CompleteReward = reward;
 
-    public void SetRewardPopup(GameObject? popup) => GoCompleteReward = popup;
+    public void SetRewardPopup(GameObject? goPopup) => GoCompleteReward = goPopup;
 
     /// <summary>Takes the battle down and gives the player's own hero back, whichever page the battle had reached.</summary>
     public void OnExitOpeningTutorial()

@@ -50,7 +50,7 @@ public sealed partial class HeroCards
         [eOPTION_LIST.bonus_ability_hp_percent] = "Health bonus",
     };
 
-    private const int AbilityNameTexts = 100091000;
+    internal const int AbilityNameTexts = 100091000;
 
     private static IEnumerable<SourceRow> Growth() =>
         [

@@ -118,4 +118,22 @@ public sealed class CraftRulesTests : PlayerStateTest
         );
         Assert.False(gate.IsBusy);
     }
+
+    /// <summary>
+    /// The top bar's PvP button over the crafting screen says from which level PvP opens to a hero below it, and does
+    /// nothing while a craft is under way.
+    /// </summary>
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void ThePvPShortcutTellsTheLevelItOpensFrom(bool isCrafting, bool isTold)
+    {
+        Add<UIManager>();
+        Fill(PvpInfoDataManager.Instance, new { id = 1, enter_Need_Lv = TopLevel });
+        var crafting = new ItemCraftState { IsRequsting = isCrafting };
+
+        var heard = Hear(crafting.ReqPvPRankingInfo);
+
+        Assert.Equal(isTold, heard.Contains("OpenAlertPopup"));
+    }
 }

@@ -79,7 +79,7 @@ public sealed class ShopRulesTests
         var entry = new CShopInfo { m_templateID = pending };
         var bought = new CShopBuyInfo { m_shopIndex = answered };
 
-        Assert.Equal(marked, SuddenPackageSellingPopupState.PlaceBoughtBy(place, entry, bought));
-        Assert.Equal(-1, SuddenPackageSellingPopupState.PlaceBoughtBy(place, null, bought));
+        Assert.Equal(marked, SuddenOfferState.PlaceBoughtBy(place, entry, bought));
+        Assert.Equal(-1, SuddenOfferState.PlaceBoughtBy(place, null, bought));
     }
 }

@@ -28,6 +28,16 @@ internal static partial class ShopJourney
     private const int BundleGoods = 3;
     private const int BundleGold = 2000;
     private const int BundlePotions = 5;
+    private const int FoundersPack = 104;
+    private const int FirstPurchaseSubTab = 3;
+
+    /// <summary>The bonus of the month's first store purchase: a hundred rubies and a grand card pack, a mail each.</summary>
+    private const int FirstPayBonusGoods = 2;
+    private const int FirstPayBonusRubies = 100;
+    private const int BakersFortnight = 108;
+    private const int BakersGold = 1500;
+    private const int BakersDays = 14;
+    private const int SecondsPerDay = 24 * 60 * 60;
 
     /// <summary>Whether a purchase's request is on its way to the server.</summary>
     private static bool IsBuying() => ConnectionManager.Instance.PendingKeys.Contains("14");
@@ -38,7 +48,14 @@ internal static partial class ShopJourney
     internal static ShopPanelManager? Shop() => ShopStateManager.Instance.ShopPanel;
 
     internal static ShopBuyItemPopup? BuyPopup() =>
-        EngineObject.FindObjectsOfType<ShopBuyItemPopup>().FirstOrDefault(popup => popup.GameObject.ActiveInHierarchy);
+        EngineObject
+            .FindObjectsOfType<ShopBuyItemPopup>()
+            .FirstOrDefault(popup => popup.GameObject.ActiveInHierarchy && popup is not ShopBuyFirstPayPrdPopup);
+
+    private static ShopBuyFirstPayPrdPopup? FirstPurchasePopup() =>
+        EngineObject
+            .FindObjectsOfType<ShopBuyFirstPayPrdPopup>()
+            .FirstOrDefault(popup => popup.GameObject.ActiveInHierarchy);
 
     private static string MainTabOf(eDISPLAY_TAB tab) => $"ShopTab{tab}";
 
@@ -123,6 +140,14 @@ internal static partial class ShopJourney
     private static SuddenShopItem? OfferGood(int place) => OfferFrame()?.goods.ElementAtOrDefault(place);
 
     private static GameObject[]? OfferDims() => OfferFrame()?.dims;
+
+    /// <summary>The rows of the town's list of running benefits.</summary>
+    private static List<PeriodInfoCtrl> BenefitRows() =>
+        [
+            .. EngineObject
+                .FindObjectsOfType<PeriodInfoCtrl>()
+                .Where(row => row.GameObject.ActiveInHierarchy && row.PackageInfo is not null),
+        ];
 
     private static int CardsHeld() => VData.Instance.AvatarInvenMng.CurCardInvenList?.Count ?? 0;
 

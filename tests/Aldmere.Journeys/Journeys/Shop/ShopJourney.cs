@@ -13,6 +13,7 @@ internal static partial class ShopJourney
         NewHeroJourney.MakeHero(journey);
         Open(journey);
         WalkTabs(journey);
+        SeeFirstPurchase(journey);
         BuyGold(journey);
         BuyPotions(journey);
         BuyTrinketDraws(journey);
@@ -23,7 +24,42 @@ internal static partial class ShopJourney
         BuyFromStoreAcrossAKill(journey);
         TakeTheMail(journey);
         BuyPackage(journey);
+        RunABenefit(journey);
         OfferAfterLevelUp(journey);
+    }
+
+    /// <summary>
+    /// A daily package bought for gold waits in the shop mail with its honey loaves; taking the mail starts its days,
+    /// and the town's clock button lists it with the time it has left.
+    /// </summary>
+    private static void RunABenefit(Journey journey)
+    {
+        LeaveMailbox(journey);
+        Open(journey);
+        ToTab(journey, eDISPLAY_TAB.Package, 2);
+        var gold = VData.Instance.UserData.Gold;
+        Buy(journey, BakersFortnight);
+        journey.Until("the package bought", () => VData.Instance.UserData.Gold == gold - BakersGold);
+        CloseEffect(journey, "daily-package-bought");
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the town", () => ShopState() is null);
+        Assert.Empty(PeriodBuffManager.Instance.GetValidPackageList());
+        MailboxJourney.Open(journey);
+        journey.Click("ShopTab");
+        journey.Until("the package's mail", () => MailboxJourney.Rows().Count == 1).Wait(0.6f);
+        journey.Shot("daily-package-mail");
+        journey.Click("ReceiveMail");
+        journey.UntilShown(Routes.AlertYes).Wait(0.2f);
+        journey.Click(Routes.AlertYes);
+        journey.Until("the package running", () => PeriodBuffManager.Instance.GetValidPackageList().Count == 1);
+        LeaveMailbox(journey);
+        journey.UntilShown("TownPeriodInfo").Wait(0.4f).Shot("benefits-button");
+        journey.Click("TownPeriodInfo");
+        journey.Until("the benefits' list", () => BenefitRows().Count == 1).Wait(0.6f).Shot("benefits");
+        var secondsLeft = BenefitRows()[0].PackageInfo!.GetRemainTime();
+        Assert.Equal(BakersDays, (secondsLeft + SecondsPerDay - 1) / SecondsPerDay);
+        journey.Click("ClosePeriodInfo");
+        journey.Until("the list to close", () => BenefitRows().Count == 0);
     }
 
     /// <summary>
@@ -48,19 +84,45 @@ internal static partial class ShopJourney
         journey.Until("the order sent again and confirmed", () => store.OpenOrders.Count == 0);
     }
 
-    /// <summary>The shop mail holds the store's rubies once; taking them pays them once.</summary>
+    /// <summary>
+    /// The shop mail holds the store's rubies once, beside the goods of the month's first-purchase bonus that came
+    /// with them; taking them pays each once.
+    /// </summary>
     private static void TakeTheMail(Journey journey)
     {
         var rubies = VData.Instance.UserData.Ruby;
         MailboxJourney.Open(journey);
         journey.Click("ShopTab");
-        journey.Until("the store's mail", () => MailboxJourney.Rows().Count == 1).Wait(0.6f).Shot("shop-mail");
-        journey.Click("ReceiveMail");
-        journey.UntilShown(Routes.AlertYes).Wait(0.3f).Shot("shop-mail-question");
-        journey.Click(Routes.AlertYes);
-        journey.Until("the rubies", () => VData.Instance.UserData.Ruby == rubies + PouchRubiesBought);
-        journey.Until("the mail taken", () => MailboxJourney.Rows().Count == 0).Wait(0.6f).Shot("shop-mail-taken");
-        Assert.Equal(rubies + PouchRubiesBought, VData.Instance.UserData.Ruby);
+        journey
+            .Until("the store's mail and the bonus", () => MailboxJourney.Rows().Count == 1 + FirstPayBonusGoods)
+            .Wait(0.6f)
+            .Shot("shop-mail");
+        for (var left = 1 + FirstPayBonusGoods; left > 0; left--)
+        {
+            journey.Click("ReceiveMail");
+            journey.UntilShown(Routes.AlertYes).Wait(0.3f);
+            if (left == 1 + FirstPayBonusGoods)
+                journey.Shot("shop-mail-question");
+
+            journey.Click(Routes.AlertYes);
+            var shown = left - 1;
+            journey.Until("a mail taken", () => MailboxJourney.Rows().Count == shown).Wait(0.3f);
+        }
+
+        journey.Wait(0.3f).Shot("shop-mail-taken");
+        Assert.Equal(rubies + PouchRubiesBought + FirstPayBonusRubies, VData.Instance.UserData.Ruby);
+    }
+
+    /// <summary>The first-purchase page of the packages: its product alone, and its buy popup without a price.</summary>
+    private static void SeeFirstPurchase(Journey journey)
+    {
+        ToTab(journey, eDISPLAY_TAB.Package, FirstPurchaseSubTab);
+        journey.UntilShown("FirstPurchasePrice").Wait(0.6f).Shot("first-purchase");
+        journey.Click("FirstPurchasePrice");
+        journey.Until("its buy popup", () => FirstPurchasePopup()?.ShopInfo?.m_templateID == FoundersPack).Wait(0.4f);
+        journey.Shot("first-purchase-buy");
+        journey.Click("Cancel");
+        journey.Until("the popup to close", () => FirstPurchasePopup() is null);
     }
 
     internal static void Open(Journey journey)
@@ -259,8 +321,6 @@ internal static partial class ShopJourney
     /// </summary>
     private static void OfferAfterLevelUp(Journey journey)
     {
-        journey.Click("btn_back");
-        journey.Until("the mailbox to close", () => !UIUtility.IsTownSubState(typeof(MailState)));
         var level = Hero().level;
         FirstChapterJourney.EnterChapter(journey, FirstChapterJourney.FirstEpisode, FirstChapterJourney.FirstChapter);
         FirstChapterJourney.ConfirmGuide(journey);
@@ -290,6 +350,12 @@ internal static partial class ShopJourney
         Assert.False(OfferDims()![1].ActiveSelf);
         journey.Click("CloseOffers");
         journey.Until("the offer to close", () => Offers() is null);
+    }
+
+    private static void LeaveMailbox(Journey journey)
+    {
+        journey.Click("btn_back");
+        journey.Until("the mailbox to close", () => !UIUtility.IsTownSubState(typeof(MailState)));
     }
 
     /// <summary>A draw's rates from its buy popup: the tab it opens on, then the next, and back to the buy popup.</summary>

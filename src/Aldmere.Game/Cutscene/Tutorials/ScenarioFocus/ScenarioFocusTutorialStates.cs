@@ -256,8 +256,9 @@ public class ScenarioFocusTutorialStatePage02 : ScenarioFocusOpen<ChallengMapPop
 }
 
 /// <summary>
-/// A tap on the story's entry of the map of contents, held still, which opens the chapter map. The entry's rim is a
-/// picture of the button, so the button that it rims is lifted, to be tapped as usual.
+/// A tap on the story's entry of the map of contents, held still, which opens the chapter map. The entry's rim is
+/// ringed; it is only a picture on the entry's button, so the button is what is lifted above the cover, to take the
+/// tap as usual and move the walk on.
 /// </summary>
 public class ScenarioFocusTutorialStatePage03 : ScenarioFocusOpen<ChaptermapManager, ScenarioFocusTutorialStatePage04>
 {
@@ -268,7 +269,24 @@ public class ScenarioFocusTutorialStatePage03 : ScenarioFocusOpen<ChaptermapMana
             return null;
 
         HoldScroll(map.scrollView_ChallengMapButton);
-        return map.BtnScenario!.Transform;
+        return map.SprScenarioButton!.Transform;
+    }
+
+    protected override void Focus(Transform target)
+    {
+        var button = Shown<ChallengMapPopup>()?.BtnScenario;
+        if (button is null || TutorialPages.NewFocus() is not { } focus)
+            return;
+
+        Transform[] rim = [target];
+        Transform[] entry = [button.Transform];
+        focus
+            .FocusPanel?.SetFocusObject(entry)
+            .SetProtectorRectangle(rim)
+            .AddFocusEffectRectangle(rim)
+            .SetFocusTouch(rim)
+            .SetSkipBtn(false)
+            .AddCallbackTouchClick(focus.Next, entry);
     }
 }
 

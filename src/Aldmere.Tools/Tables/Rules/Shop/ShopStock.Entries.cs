@@ -28,7 +28,7 @@ public sealed partial class ShopStock
 
     private static readonly Tab[] TabRows =
     [
-        new(eDISPLAY_TAB.Package, "Packages", ["Bundles", "Daily supplies"]),
+        new(eDISPLAY_TAB.Package, "Packages", ["Bundles", "Daily supplies", "First purchase"], FirstChargeSubTab: 3),
         new(eDISPLAY_TAB.TimeLimited, "Offers", ["This season"]),
         new(eDISPLAY_TAB.Currency, "Gold & Rubies", ["Gold", "Rubies"]),
         new(eDISPLAY_TAB.Card, "Cards", ["Card draws"]),
@@ -80,7 +80,7 @@ public sealed partial class ShopStock
         new(
             104,
             eDISPLAY_TAB.Package,
-            1,
+            3,
             60,
             "Founder's Pack",
             "300 rubies, a grand card pack and the Festival Finery.",
@@ -113,6 +113,43 @@ public sealed partial class ShopStock
             Rubies(40),
             new(ePRODUCT_TYPE.PACKAGE_ITEM, 106),
             Limit: HalfMonthly(1)
+        ),
+        // Benefits of the daily supplies: their mail starts their days, and each day brings its reward.
+        new(
+            WayfarersPass,
+            eDISPLAY_TAB.Package,
+            2,
+            20,
+            "Wayfarer's Pass",
+            "50 rubies now, then 300 gold a day and three percent more attack for 30 days.",
+            "pass_wayfarer",
+            Rubies(120),
+            new(ePRODUCT_TYPE.PREMIUM, 1)
+        ),
+        new(
+            BakersFortnight,
+            eDISPLAY_TAB.Package,
+            2,
+            15,
+            "Baker's Fortnight",
+            "Two honey loaves now, then 200 gold and a healing potion a day for 14 days.",
+            "pack_baker",
+            Gold(1500),
+            new(ePRODUCT_TYPE.DAILY_PACKAGE, 1)
+        ),
+        // The level-up package: sold from its own screen in town, never on a tab; bought once, it unlocks the
+        // package rewards of the level-up rewards table.
+        new(
+            160,
+            eDISPLAY_TAB.Hidden,
+            1,
+            10,
+            "Hero's Ascent",
+            "Unlocks a second line of rewards, claimed as your hero climbs the levels.",
+            "pack_ascent",
+            Rubies(120),
+            new(ePRODUCT_TYPE.LEVELUP_PACKAGE, 0),
+            Limit: Once()
         ),
         // Offers of the season, at a discount and within a window.
         new(
@@ -523,7 +560,8 @@ public sealed partial class ShopStock
 
     private static Limit Once() => new(eBUY_TYPE.LIMIT_PRODUCT, 1, eBUY_TERM_TYPE.NONE);
 
-    private sealed record Tab(eDISPLAY_TAB Shown, string Name, string[] SubTabs);
+    /// <param name="FirstChargeSubTab">The sub tab whose page shows its first entry alone, as a first purchase.</param>
+    private sealed record Tab(eDISPLAY_TAB Shown, string Name, string[] SubTabs, int FirstChargeSubTab = 0);
 
     private sealed record Entry(
         int Id,

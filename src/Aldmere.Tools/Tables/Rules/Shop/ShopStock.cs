@@ -15,7 +15,15 @@ public sealed partial class ShopStock : TableRule
     private const int PriceInHundredths = 100;
 
     public override IEnumerable<SourceRow> Rows(ContentPaths paths) =>
-        [.. Tabs(), .. Entries.SelectMany(EntryRows), .. Points(), .. Costumes(), .. Packages()];
+        [
+            .. Tabs(),
+            .. Entries.SelectMany(EntryRows),
+            .. Points(),
+            .. Costumes(),
+            .. Packages(),
+            .. Periods(),
+            .. FirstPay(),
+        ];
 
     private static IEnumerable<SourceRow> EntryRows(Entry entry)
     {
@@ -75,7 +83,8 @@ public sealed partial class ShopStock : TableRule
             for (var sub = 0; sub < tab.SubTabs.Length; sub++)
             {
                 columns[$"sub_tab_string_{sub + 1}"] = TabTexts + (10 * place) + sub + 1;
-                columns[$"shop_page_{sub + 1}"] = eSHOP_PAGE.SCROLL_VIEW;
+                columns[$"shop_page_{sub + 1}"] =
+                    sub + 1 == tab.FirstChargeSubTab ? eSHOP_PAGE.FIRST_CHARGE : eSHOP_PAGE.SCROLL_VIEW;
                 yield return Text(TabTexts + (10 * place) + sub + 1, tab.SubTabs[sub]);
             }
 

@@ -38,6 +38,8 @@ public partial class SuddenPackagePopup : UIBase
     [Bind]
     public SuddenPackagePopupButtonFrame? GoBuyButtonFrame3;
 
+    private const float CloseCheckSeconds = 1;
+
     public ConditionalPopupData? PackageData { get; private set; }
 
     public PopupInfoData? tableData { get; private set; }
@@ -127,6 +129,17 @@ public partial class SuddenPackagePopup : UIBase
     }
 
     public void RenewalSuddenPackagePopup() => Init(PackageData);
+
+    /// <summary>Once a second, while its offer is shown and no longer valid, asks for the popup to close.</summary>
+    public void StartCloseCheck() => InvokeRepeating(nameof(CheckClose), 0, CloseCheckSeconds);
+
+    public void StopCloseCheck() => CancelInvoke(nameof(CheckClose));
+
+    public void CheckClose()
+    {
+        if (PackageData is { } offer && !offer.IsValid())
+            UIStateManager.SendEventMessage("CloseSuddenPopup");
+    }
 
     public static string GetURL() => ShopItem.GetURL();
 

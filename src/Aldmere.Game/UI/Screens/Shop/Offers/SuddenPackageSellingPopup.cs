@@ -97,6 +97,7 @@ public sealed class SuddenPackageSellingPopup : SuddenPackagePopup
     protected override void OnDestroy()
     {
         StopExpiryCheck();
+        StopCloseCheck();
         base.OnDestroy();
     }
 }

@@ -13,9 +13,19 @@ public sealed partial class ShopPanelManager
             return;
 
         var subTab = GetSubTabIndex(shop.CurrentTabType);
-        var page = subTab is >= FirstSubTab and <= LastSubTab ? PageOf(row, subTab) : eSHOP_PAGE.SCROLL_VIEW;
-        GameUtility.SetActive(ScrollViewShopItem, page == eSHOP_PAGE.SCROLL_VIEW);
+        CurrentPage = subTab is >= FirstSubTab and <= LastSubTab ? PageOf(row, subTab) : eSHOP_PAGE.SCROLL_VIEW;
+        GameUtility.SetActive(ScrollViewShopItem, CurrentPage == eSHOP_PAGE.SCROLL_VIEW);
         InitShopList();
+        InitFirstPayPage();
+    }
+
+    /// <summary>The sub tab's first-purchase page shows its first entry; any other page hides it.</summary>
+    private void InitFirstPayPage()
+    {
+        var isShown = CurrentPage == eSHOP_PAGE.FIRST_CHARGE && SubShopList.Count > 0;
+        GameUtility.SetActive(FirstPayPrdFrame?.GameObject, isShown);
+        if (isShown)
+            FirstPayPrdFrame?.Init(SubShopList[0]);
     }
 
     private static eSHOP_PAGE PageOf(ShopTabInfoData row, int subTab) =>
@@ -93,8 +103,9 @@ public sealed partial class ShopPanelManager
             return;
 
         var isPackage = ShopStateManager.Instance.CurrentTabType == eDISPLAY_TAB.Package;
-        WrapContentShopPackageItem.GameObject.SetActive(isPackage);
-        WrapContentShopItem.GameObject.SetActive(!isPackage);
+        var isList = CurrentPage == eSHOP_PAGE.SCROLL_VIEW;
+        WrapContentShopPackageItem.GameObject.SetActive(isPackage && isList);
+        WrapContentShopItem.GameObject.SetActive(!isPackage && isList);
         var list = isPackage ? WrapContentShopPackageItem : WrapContentShopItem;
         var count = SubShopList.Count;
         list.MinIndex = 0;

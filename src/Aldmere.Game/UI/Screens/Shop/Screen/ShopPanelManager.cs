@@ -26,6 +26,12 @@ public sealed partial class ShopPanelManager : UIBase
     public WrapList? WrapContentShopPackageItem;
 
     [Bind]
+    public ShopFirstPayPrdFrame? FirstPayPrdFrame;
+
+    /// <summary>The chosen sub tab's page.</summary>
+    public eSHOP_PAGE CurrentPage { get; private set; }
+
+    [Bind]
     public GameObject? MainTabArea;
 
     [Bind]

@@ -57,6 +57,10 @@ public sealed partial class ShopPanelState
                 ShopInfo = msg.Param<CShopInfo>(0);
                 CloseAddPopup(typeof(ShopBuyPackagePopupState), typeof(ShopBuyPackagePopupState), ps);
                 return true;
+            case "OpenShopFirstPayPrdBuyPopup":
+                ShopInfo = msg.Param<CShopInfo>(0);
+                CloseAddPopup(typeof(ShopBuyFirstPayPrdPopupState), typeof(ShopBuyFirstPayPrdPopupState), ps);
+                return true;
             case "OpenPackageListInfoPopup":
                 CloseAddPopup(typeof(ShopPackageListPopupState), typeof(ShopPackageListPopupState), ps);
                 return true;

@@ -62,7 +62,7 @@ public sealed partial class SuddenPackageDataManager
     public void OnTownFloating() => InnerOnTownFloating(GetSuddenPackageDataByType(ePOPUP_TYPE.NEXT_NOTICE, 0, 0));
 
     /// <summary>
-    /// The town's notice step: holds the row's offer when the dice allow, then shows every held offer in a queue;
+    /// The town's notice step: holds the row's offer when the dice allow, then shows the held offers one after another;
     /// with none held the town's popup queue goes on.
     /// </summary>
     public void InnerOnTownFloating(PopupInfoData? tData)
@@ -72,12 +72,9 @@ public sealed partial class SuddenPackageDataManager
 
         if (townFloatingPackageDict.Count > 0)
         {
-            List<ConditionalPopupData> queue =
-            [
-                .. townFloatingPackageDict.Values.Where(offer => offer.Row is not null),
-            ];
-            queue.Sort(CompareSuddenPacakgeList);
-            UIStateManager.SendEventMessage("OpenSuddenPacakgePopup_Queue", [queue]);
+            List<ConditionalPopupData> held = [.. townFloatingPackageDict.Values.Where(offer => offer.Row is not null)];
+            held.Sort(CompareSuddenPacakgeList);
+            UIStateManager.SendEventMessage("OpenSuddenPacakgePopup_Queue", new Queue<ConditionalPopupData>(held));
             return;
         }
 

@@ -53,8 +53,10 @@ public sealed partial class TownUI_Running
                 OpenTownSellingSuddenPackage();
                 break;
             case "OpenSuddenPacakgePopup":
-            case "OpenSuddenPacakgePopup_Queue":
                 OpenSuddenPacakgePopup(msg.Params);
+                break;
+            case "OpenSuddenPacakgePopup_Queue":
+                CloseAddPopup(typeof(SuddenPackagePopupState), typeof(SuddenPackagePopupState), msg.Params);
                 break;
             default:
                 OpenPopupOf(msg);

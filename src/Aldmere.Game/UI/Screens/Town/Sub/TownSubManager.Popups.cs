@@ -84,6 +84,7 @@ public sealed partial class TownSubManager
 
     public void RefreshDailyBuffs(List<AvatarMonthlyInfo> buffs)
     {
+        InitPeriodInfoFrame();
         if (dailyBuff != null && dailyBuff.GameObject.ActiveSelf)
             dailyBuff.Init(buffs);
     }
@@ -98,5 +99,6 @@ public sealed partial class TownSubManager
             || periods.GetValidCostumeBuyBuffList().Count > 0
             || periods.FoodBuffDict.Count > 0;
         GameUtility.SetActive(GoPeriodInfoButton, hasAny);
+        bottomButtonGrid?.Reposition();
     }
 }

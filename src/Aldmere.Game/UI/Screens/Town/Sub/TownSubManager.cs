@@ -147,6 +147,7 @@ public sealed partial class TownSubManager : MonoSingleton<TownSubManager>
     {
         base.OnEnable();
         RestartStallCoolTime();
+        InitPeriodInfoFrame();
     }
 
     protected override void Update()

@@ -1,0 +1,213 @@
+using Microsoft.Data.Sqlite;
+
+namespace Aldmere.LocalServer;
+
+/// <summary>
+/// The costume board: a grid of the board pool's items, drawn without replacement with board tickets, each draw
+/// costing more than the last. The board is laid again free once its reset time has come, or earlier for rubies, so
+/// many for each interval still to wait. A hero's first question lays its first board.
+/// </summary>
+public sealed class CostumeBoards : IFeature
+{
+    /// <summary>The pool whose items make the board, one slot each, in the pool's order.</summary>
+    public const int BoardPool = 9501;
+
+    /// <summary>The ticket that pays for a draw.</summary>
+    public const int Ticket = 7301;
+
+    public const int Slots = 9;
+
+    private const string RefreshKey = "1";
+    private const string BoardKey = "2";
+    private const string DrawnPoolKey = "1";
+    private const string DrawnPlaceKey = "2";
+    private const string DrawsKey = "3";
+
+    private Lobby lobby = new();
+    private TimeProvider clock = TimeProvider.System;
+
+    public IEnumerable<string> Schema =>
+        [
+            """
+                CREATE TABLE IF NOT EXISTS hero_costume_boards (
+                    hero INTEGER PRIMARY KEY REFERENCES heroes (id),
+                    slots TEXT NOT NULL,
+                    draws INTEGER NOT NULL,
+                    reset_at INTEGER NOT NULL)
+                """,
+        ];
+
+    public void Register(ServerSetup setup)
+    {
+        lobby = setup.Lobby;
+        clock = setup.Clock;
+        var commands = setup.CommandsOf(ConnectionManager.GameZone);
+        commands.Add(Protocol.REQUEST_DEFINITE_GACHA_REWARD, Draw);
+        commands.Add(Protocol.REQUEST_DEFINITE_GACHA_INIT, Reset);
+    }
+
+    /// <summary>A slot: its place in the pool from 1, and whether it has been drawn.</summary>
+    public sealed record Slot(int Place, bool IsDrawn);
+
+    public sealed record Board(List<Slot> Slots, int Draws, DateTimeOffset ResetAt)
+    {
+        /// <summary>The board as the client reads it: "place#pool#drawn" with commas between the slots.</summary>
+        public string Text =>
+            string.Join(',', Slots.Select(slot => $"{slot.Place}#{BoardPool}#{(slot.IsDrawn ? 1 : 0)}"));
+    }
+
+    private void Draw(CommandContext context)
+    {
+        if (lobby.JoinedHero(context) is not { } joined)
+        {
+            context.Fail(ResultCode.NOT_LOGIN_HERO);
+            return;
+        }
+
+        var data = context.Data;
+        var hero = Heroes.Find(data, joined.Id)!;
+        var now = clock.GetUtcNow();
+        var board = BoardOf(data, hero.Id, now);
+        var undrawn = board.Slots.Where(slot => !slot.IsDrawn).ToList();
+        var cost = BasisType.Weapon3x3CostumeEventTicketPayValue;
+        var nextDraw = board.Draws + 1;
+        if (
+            undrawn.Count == 0
+            || !cost.HasInt(nextDraw)
+            || ItemGachaRandomDataManager.Instance.Get(BoardPool) is not { } pool
+        )
+        {
+            context.Fail(ResultCode.BAD_REQUEST);
+            return;
+        }
+
+        if (TicketStacks.CountOf(data, hero, Ticket) < cost.GetInt(nextDraw))
+        {
+            context.Fail(ResultCode.NOT_ENOUGH_ITEM);
+            return;
+        }
+
+        var dice = ItemDraws.DiceFor(hero.Id, board.Draws + (int)(now.ToUnixTimeSeconds() % Slots));
+        var drawn = ItemDraws.Pick(undrawn, slot => ItemOf(pool, slot).item_Gacha_Rate, dice)!;
+        var item = ItemOf(pool, drawn);
+        var prize = new RewardData(eREWARD_TYPE.ITEM, item.itemGachaIndex, Math.Max(item.itemGachaCount, 1), 0);
+        if (!ItemGifts.HasRoomFor(data, hero, [prize]))
+        {
+            context.Fail(ResultCode.FULL_ITEM_INVENTORY);
+            return;
+        }
+
+        var update = new CharacterUpdateDataPacket();
+        TicketStacks.TryTake(data, hero, Ticket, cost.GetInt(nextDraw), update);
+        ItemGifts.Give(data, hero, prize, update);
+        var slots = board.Slots.Select(slot => slot == drawn ? slot with { IsDrawn = true } : slot).ToList();
+        Keep(data, hero.Id, board with { Slots = slots, Draws = nextDraw });
+        context.Reply(
+            new()
+            {
+                [DrawnPoolKey] = BoardPool,
+                [DrawnPlaceKey] = drawn.Place,
+                [DrawsKey] = nextDraw,
+                [Response.CharacterUpdateKey] = update,
+            }
+        );
+    }
+
+    private void Reset(CommandContext context)
+    {
+        if (lobby.JoinedHero(context) is not { } joined)
+        {
+            context.Fail(ResultCode.NOT_LOGIN_HERO);
+            return;
+        }
+
+        var data = context.Data;
+        var hero = Heroes.Find(data, joined.Id)!;
+        var now = clock.GetUtcNow();
+        var rubies = ResetPrice(BoardOf(data, hero.Id, now).ResetAt - now);
+        if (hero.Ruby < rubies)
+        {
+            context.Fail(ResultCode.NOT_ENOUGH_FREE_CASH);
+            return;
+        }
+
+        var update = new CharacterUpdateDataPacket();
+        if (rubies > 0)
+            HeroPurse.AddRuby(data, hero, -rubies, update);
+
+        var board = NewBoard(now);
+        Keep(data, hero.Id, board);
+        context.Reply(
+            new()
+            {
+                [RefreshKey] = (long)(board.ResetAt - now).TotalMilliseconds,
+                [BoardKey] = board.Text,
+                [Response.CharacterUpdateKey] = update,
+            }
+        );
+    }
+
+    /// <summary>Nothing once the reset time has come; else the rubies of each interval still to wait, a part counted whole.</summary>
+    public static int ResetPrice(TimeSpan left)
+    {
+        var interval = BasisType.Weapon3x3CostumeEventRefreshRubyPayValueTime.GetInt();
+        if (left <= TimeSpan.Zero || interval <= 0)
+            return 0;
+
+        var intervals = (int)Math.Ceiling(left.TotalMilliseconds / interval);
+        return intervals * BasisType.Weapon3x3CostumeEventRefreshRubyPayValue.GetInt();
+    }
+
+    private static ItemGachaData ItemOf(ItemGachaRandomData pool, Slot slot) =>
+        pool.item_Gacha_Group.ElementAtOrDefault(slot.Place - 1);
+
+    private static Board NewBoard(DateTimeOffset now)
+    {
+        var items = ItemGachaRandomDataManager.Instance.Get(BoardPool)?.item_Gacha_Group.Count ?? 0;
+        var slots = Enumerable.Range(1, Math.Min(items, Slots)).Select(place => new Slot(place, false)).ToList();
+        var period = TimeSpan.FromMilliseconds(BasisType.Weapon3x3CostumeEventInitTime.GetInt());
+        return new Board(slots, 0, now + period);
+    }
+
+    /// <summary>The hero's board, laid now when it has none.</summary>
+    public static Board BoardOf(SqliteTransaction data, int heroId, DateTimeOffset now)
+    {
+        var stored = data.Row(
+            "SELECT slots, draws, reset_at FROM hero_costume_boards WHERE hero = $hero",
+            row => new Board(
+                ReadSlots(row.GetString(0)),
+                row.GetInt32(1),
+                DateTimeOffset.FromUnixTimeMilliseconds(row.GetInt64(2))
+            ),
+            ("$hero", heroId)
+        );
+        if (stored is not null)
+            return stored;
+
+        var board = NewBoard(now);
+        Keep(data, heroId, board);
+        return board;
+    }
+
+    private static List<Slot> ReadSlots(string text) =>
+        [
+            .. text.Split(',', StringSplitOptions.RemoveEmptyEntries)
+                .Select(slot => slot.Split('#'))
+                .Select(parts => new Slot(
+                    int.Parse(parts[0], System.Globalization.CultureInfo.InvariantCulture),
+                    parts[2] == "1"
+                )),
+        ];
+
+    private static void Keep(SqliteTransaction data, int heroId, Board board) =>
+        data.Execute(
+            """
+            INSERT INTO hero_costume_boards (hero, slots, draws, reset_at) VALUES ($hero, $slots, $draws, $reset)
+            ON CONFLICT (hero) DO UPDATE SET slots = excluded.slots, draws = excluded.draws, reset_at = excluded.reset_at
+            """,
+            ("$hero", heroId),
+            ("$slots", board.Text),
+            ("$draws", board.Draws),
+            ("$reset", board.ResetAt.ToUnixTimeMilliseconds())
+        );
+}

@@ -1,0 +1,224 @@
+using Microsoft.Data.Sqlite;
+
+namespace Aldmere.LocalServer;
+
+/// <summary>
+/// The benefits that run for a number of days once their shop mail is taken: premium passes and daily packages.
+/// Taken again while one runs, its days are added to what is left. Each day that one runs, its daily reward comes to
+/// the shop mail once, on the day's first join or at the server's midnight, whichever comes first.
+/// </summary>
+public static class PeriodBenefits
+{
+    public enum Kind
+    {
+        Premium = 1,
+        DailyPackage = 2,
+    }
+
+    public const string Schema = """
+        CREATE TABLE IF NOT EXISTS hero_period_benefits (
+            hero INTEGER NOT NULL REFERENCES heroes (id),
+            kind INTEGER NOT NULL,
+            benefit INTEGER NOT NULL,
+            ends_at INTEGER NOT NULL,
+            paid_on TEXT NOT NULL,
+            PRIMARY KEY (hero, kind, benefit))
+        """;
+
+    /// <summary>Whether taking the entry's mail starts a benefit.</summary>
+    public static bool IsPeriod(ShopInfoData row) =>
+        row.product_Type is ePRODUCT_TYPE.PREMIUM or ePRODUCT_TYPE.DAILY_PACKAGE;
+
+    /// <summary>What buying the entry gives at once, besides the days that its mail starts.</summary>
+    public static List<RewardData>? InstantGoods(ShopInfoData row) =>
+        row.product_Type switch
+        {
+            ePRODUCT_TYPE.PREMIUM => PremiumDataManager.Instance.Get(row.product_id) is { } premium
+                ? [new RewardData((byte)premium.reward_type, premium.reward_codename, premium.reward_count, 0)]
+                : null,
+            ePRODUCT_TYPE.DAILY_PACKAGE => DailyPackageDataManager.Instance.Get(row.product_id) is { } package
+                ? [.. package.instant_reward.Where(good => good.rewardCount > 0)]
+                : null,
+            _ => null,
+        };
+
+    /// <summary>
+    /// Starts the entry's benefit, or adds its days to one that runs, and pays today's reward when it was not paid.
+    /// Writes the benefit's state into the purchase record that the mail's reply carries.
+    /// </summary>
+    public static void Start(
+        SqliteTransaction data,
+        Hero hero,
+        ShopInfoData row,
+        DateTimeOffset now,
+        DateOnly today,
+        ShopBuyInfoPacket record
+    )
+    {
+        if (Benefit(row) is not var (kind, id, days))
+            return;
+
+        var endsAt = EndOf(data, hero.Id, kind, id) is { } end && end > now ? end : now;
+        endsAt += TimeSpan.FromDays(days);
+        data.Execute(
+            """
+            INSERT INTO hero_period_benefits (hero, kind, benefit, ends_at, paid_on)
+            VALUES ($hero, $kind, $benefit, $ends, '')
+            ON CONFLICT (hero, kind, benefit) DO UPDATE SET ends_at = excluded.ends_at
+            """,
+            ("$hero", hero.Id),
+            ("$kind", (int)kind),
+            ("$benefit", id),
+            ("$ends", endsAt.ToUnixTimeMilliseconds())
+        );
+        PayDue(data, hero.Id, now, today);
+        var left = (long)(endsAt - now).TotalSeconds;
+        if (kind == Kind.Premium)
+            record.premium_info = PremiumPacket(row.Id, id, left);
+        else
+            record.fixed_info = new FixedPackageInfoPacket { daily_package_id = id, remain_time = left };
+    }
+
+    /// <summary>The hero's running premium passes, as the join tells them.</summary>
+    public static PremiumPackageInfoPacket[] PremiumsOf(SqliteTransaction data, int heroId, DateTimeOffset now) =>
+        [
+            .. Running(data, heroId, Kind.Premium, now)
+                .Select(running =>
+                    PremiumPacket(
+                        PremiumDataManager.Instance.Get(running.Id)?.premium_info ?? 0,
+                        running.Id,
+                        running.SecondsLeft
+                    )
+                ),
+        ];
+
+    /// <summary>The hero's running daily packages, as the join tells them.</summary>
+    public static FixedPackageInfoPacket[] PackagesOf(SqliteTransaction data, int heroId, DateTimeOffset now) =>
+        [
+            .. Running(data, heroId, Kind.DailyPackage, now)
+                .Select(running => new FixedPackageInfoPacket
+                {
+                    daily_package_id = running.Id,
+                    remain_time = running.SecondsLeft,
+                }),
+        ];
+
+    /// <summary>Mails today's reward of each running benefit of the hero that has not had it, and drops the ended.</summary>
+    public static void PayDue(SqliteTransaction data, int heroId, DateTimeOffset now, DateOnly today)
+    {
+        var day = today.ToString("O", System.Globalization.CultureInfo.InvariantCulture);
+        data.Execute(
+            "DELETE FROM hero_period_benefits WHERE hero = $hero AND ends_at <= $now",
+            ("$hero", heroId),
+            ("$now", now.ToUnixTimeMilliseconds())
+        );
+        var due = data.Rows(
+            "SELECT kind, benefit FROM hero_period_benefits WHERE hero = $hero AND paid_on <> $day",
+            reader => ((Kind)reader.GetInt32(0), reader.GetInt32(1)),
+            ("$hero", heroId),
+            ("$day", day)
+        );
+        foreach (var (kind, id) in due)
+        {
+            foreach (var (title, good) in DailyGoods(kind, id))
+                MailBox.Send(
+                    data,
+                    heroId,
+                    new Letter(eMAIL_TYPE.SHOP_MAIL, MailGeneralType.NORMAL, eMAIL_ROUTE_TYPE.BUY_SHOP, title, good),
+                    now
+                );
+
+            data.Execute(
+                "UPDATE hero_period_benefits SET paid_on = $day WHERE hero = $hero AND kind = $kind AND benefit = $id",
+                ("$day", day),
+                ("$hero", heroId),
+                ("$kind", (int)kind),
+                ("$id", id)
+            );
+        }
+    }
+
+    /// <summary>Pays the day's rewards of every hero with a running benefit; run at the server's midnight.</summary>
+    public static void PayEveryone(SqliteTransaction data, DateTimeOffset now, DateOnly today)
+    {
+        var heroes = data.Rows("SELECT DISTINCT hero FROM hero_period_benefits", reader => reader.GetInt32(0));
+        foreach (var hero in heroes)
+            PayDue(data, hero, now, today);
+    }
+
+    private static (Kind Kind, int Id, int Days)? Benefit(ShopInfoData row) =>
+        row.product_Type switch
+        {
+            ePRODUCT_TYPE.PREMIUM when PremiumDataManager.Instance.Get(row.product_id) is { day: > 0 } premium => (
+                Kind.Premium,
+                premium.id,
+                premium.day
+            ),
+            ePRODUCT_TYPE.DAILY_PACKAGE
+                when DailyPackageDataManager.Instance.Get(row.product_id) is { day: > 0 } package => (
+                Kind.DailyPackage,
+                package.id,
+                package.day
+            ),
+            _ => null,
+        };
+
+    private static IEnumerable<(string Title, RewardData Good)> DailyGoods(Kind kind, int id)
+    {
+        if (kind == Kind.Premium && PremiumDataManager.Instance.Get(id) is { daily_reward_count: > 0 } premium)
+        {
+            var good = new RewardData(
+                (byte)premium.daily_reward_type,
+                premium.daily_reward_codename,
+                premium.daily_reward_count,
+                0
+            );
+            yield return (TitleOf(premium.premium_name), good);
+        }
+
+        if (kind == Kind.DailyPackage && DailyPackageDataManager.Instance.Get(id) is { } package)
+        {
+            foreach (var good in package.daily_reward.Where(good => good.rewardCount > 0))
+                yield return (TitleOf(package.daily_package_name), good);
+        }
+    }
+
+    /// <summary>A mail's title that the client fills with the text of that id.</summary>
+    private static string TitleOf(int textId) => $"{{0}}<T>{textId}";
+
+    private static PremiumPackageInfoPacket PremiumPacket(int shopId, int premiumId, long secondsLeft) =>
+        new()
+        {
+            shop_id = shopId,
+            premium_id = premiumId,
+            remain_time = secondsLeft,
+        };
+
+    private static DateTimeOffset? EndOf(SqliteTransaction data, int heroId, Kind kind, int id) =>
+        data.Scalar(
+            "SELECT ends_at FROM hero_period_benefits WHERE hero = $hero AND kind = $kind AND benefit = $id",
+            ("$hero", heroId),
+            ("$kind", (int)kind),
+            ("$id", id)
+        )
+            is long at
+            ? DateTimeOffset.FromUnixTimeMilliseconds(at)
+            : null;
+
+    private static IEnumerable<(int Id, long SecondsLeft)> Running(
+        SqliteTransaction data,
+        int heroId,
+        Kind kind,
+        DateTimeOffset now
+    ) =>
+        data.Rows(
+            """
+            SELECT benefit, ends_at FROM hero_period_benefits
+            WHERE hero = $hero AND kind = $kind AND ends_at > $now ORDER BY benefit
+            """,
+            reader => (reader.GetInt32(0), (reader.GetInt64(1) - now.ToUnixTimeMilliseconds()) / 1000),
+            ("$hero", heroId),
+            ("$kind", (int)kind),
+            ("$now", now.ToUnixTimeMilliseconds())
+        );
+}
