@@ -309,7 +309,10 @@ public sealed class TowerAndDailyTest : JourneyTest
     public Task TowerAndDaily() => Play("tower-and-daily");
 }
 
-/// <summary>The town's tutorials, each at its hero's level, played or skipped, and none again after a relaunch.</summary>
+/// <summary>
+/// The town's tutorials, each at its hero's level, played or skipped, the walk to the second chapter and the tower's
+/// after a level-up, and none again after a relaunch.
+/// </summary>
 public sealed class TownTutorialsTest : JourneyTest
 {
     [Fact]
