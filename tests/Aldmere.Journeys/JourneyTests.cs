@@ -171,6 +171,13 @@ public sealed class ShopTest : JourneyTest
     public Task Shop() => Play("shop");
 }
 
+/// <summary>The level-up package: a free reward, the package bought for rubies, and a package reward.</summary>
+public sealed class LevelUpPackageTest : JourneyTest
+{
+    [Fact]
+    public Task LevelUpPackage() => Play("levelup-package");
+}
+
 public sealed class ServerTimeTest : JourneyTest
 {
     [Fact]
@@ -302,7 +309,10 @@ public sealed class TowerAndDailyTest : JourneyTest
     public Task TowerAndDaily() => Play("tower-and-daily");
 }
 
-/// <summary>The town's tutorials, each at its hero's level, played or skipped, and none again after a relaunch.</summary>
+/// <summary>
+/// The town's tutorials, each at its hero's level, played or skipped, the walk to the second chapter and the tower's
+/// after a level-up, and none again after a relaunch.
+/// </summary>
 public sealed class TownTutorialsTest : JourneyTest
 {
     [Fact]

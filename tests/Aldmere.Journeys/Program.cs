@@ -58,6 +58,7 @@ public static class Program
         ["server-time"] = ServerTimeJourney.Play,
         ["pvp-duel"] = PvpDuelJourney.Play,
         ["shop"] = ShopJourney.Play,
+        ["levelup-package"] = LevelUpPackageJourney.Play,
         ["town-tutorials"] = TownTutorialsJourney.Play,
     };
 

@@ -87,10 +87,10 @@ internal static class ShopRows
         LoadBenefits();
         // Entries whose product this server cannot give: every purchase of them is refused, and changes nothing.
         ShopInfoDataManager.Instance.LoadInEditor(
-            Entry(Unsupported, 3, ePRICE_TYPE.MIREL, 10, ePRODUCT_TYPE.LEVELUP_PACKAGE, 1)
+            Entry(Unsupported, 3, ePRICE_TYPE.MIREL, 10, ePRODUCT_TYPE.STREET_STALL_CHAIR_SKIN, 1)
         );
         ShopInfoDataManager.Instance.LoadInEditor(
-            Entry(UnsupportedStore, 3, ePRICE_TYPE.MONEY, 0, ePRODUCT_TYPE.LEVELUP_PACKAGE, 1)
+            Entry(UnsupportedStore, 3, ePRICE_TYPE.MONEY, 0, ePRODUCT_TYPE.STREET_STALL_CHAIR_SKIN, 1)
         );
         var bonus = Entry(FirstPayBonus, 3, ePRICE_TYPE.NONE, 0, ePRODUCT_TYPE.PACKAGE_ITEM, ItemUseRows.Box);
         bonus.display_show_type = eDISPLAY_SHOW_TYPE.NONE;

@@ -14,6 +14,10 @@ public static class ShopGoods
     public static List<RewardData>? Of(ShopInfoData row, Hero hero, int count, Random dice)
     {
         var goods = new List<RewardData>();
+        // The level-up package is its own good: bought, it unlocks rewards that are claimed later.
+        if (row.product_Type == ePRODUCT_TYPE.LEVELUP_PACKAGE)
+            return goods;
+
         for (var bought = 0; bought < count; bought++)
         {
             if (OneOf(row, hero, dice) is not { Count: > 0 } one)

@@ -94,6 +94,10 @@ internal sealed class HudFight(Journey journey)
 
         Assert.Equal(ControlType.Default, GameUIManager.Instance!.ControlType);
         Assert.False(Hero.IsAuto, "the hero still fights by itself");
+
+        // By hand there are no skills to pick: the button goes, and its caption with it.
+        Assert.False(Controls.UseAutoSkillSettingToggle?.GameObject.ActiveInHierarchy);
+        Assert.Null(Journey.Shown("AutoSkillCaption"));
     }
 
     // One frame of the player's hand: a step toward the goal, or a press of a button when a monster is near.

@@ -16,36 +16,7 @@ public sealed class TeamBattleTests : IDisposable
 
     public TeamBattleTests()
     {
-        database = new Database(
-            folder: null,
-            [
-                .. new Accounts().Schema,
-                .. new Heroes().Schema,
-                .. new GuildRecords().Schema,
-                .. MailBox.Schema,
-                DuelStandings.Schema,
-                DuelRankRewards.Schema,
-                .. DuelMatches.Schema,
-            ]
-        );
-        var setup = new ServerSetup(
-            new ServerOptions { Clock = new ManualClock(DuelFloor.Start) },
-            database,
-            new ServerLog(null)
-        );
-        database.Run(data =>
-        {
-            foreach (var fighter in new[] { floor.Host, floor.Guest })
-            {
-                var account = Accounts.AddComputerHeld(data, fighter.Name);
-                data.Execute(
-                    "INSERT INTO heroes (id, account, name, class_id, face) VALUES ($id, $account, $name, 1, 1)",
-                    ("$id", fighter.Id),
-                    ("$account", account),
-                    ("$name", fighter.Name)
-                );
-            }
-        });
+        (database, var setup) = DuelSettlement.For(floor);
         var row = new PvpInfoData
         {
             id = 3,

@@ -71,6 +71,7 @@ public static class TableRegistry
         ItemGrowthDataManager.Instance,
         KnightShopInfoDataManager.Instance,
         LoadingImageDataManager.Instance,
+        LevelupPackageMissionDataManager.Instance,
         LoginBonusDataManager.Instance,
         MapChapterDataManager.Instance,
         MapClearRankDataManager.Instance,

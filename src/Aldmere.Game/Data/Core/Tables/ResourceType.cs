@@ -138,4 +138,5 @@ public enum ResourceType
     ItemRandomOptionDataDB = 132,
     AppealBoardExtendQuestDataDB = 134,
     NftVipDataDB = 135,
+    LevelupPackageMissionDataDB = 136,
 }

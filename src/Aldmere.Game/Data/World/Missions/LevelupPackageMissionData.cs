@@ -1,6 +1,6 @@
 namespace Aldmere;
 
-/// <summary>A reward of the level-up package. No table file holds these.</summary>
+/// <summary>A reward of the level-up package: free, or unlocked by buying the package, once the hero reaches its level.</summary>
 public sealed class LevelupPackageMissionData : TableRow
 {
     [Column(0)]

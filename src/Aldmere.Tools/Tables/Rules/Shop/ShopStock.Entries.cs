@@ -137,6 +137,20 @@ public sealed partial class ShopStock
             Gold(1500),
             new(ePRODUCT_TYPE.DAILY_PACKAGE, 1)
         ),
+        // The level-up package: sold from its own screen in town, never on a tab; bought once, it unlocks the
+        // package rewards of the level-up rewards table.
+        new(
+            160,
+            eDISPLAY_TAB.Hidden,
+            1,
+            10,
+            "Hero's Ascent",
+            "Unlocks a second line of rewards, claimed as your hero climbs the levels.",
+            "pack_ascent",
+            Rubies(120),
+            new(ePRODUCT_TYPE.LEVELUP_PACKAGE, 0),
+            Limit: Once()
+        ),
         // Offers of the season, at a discount and within a window.
         new(
             201,

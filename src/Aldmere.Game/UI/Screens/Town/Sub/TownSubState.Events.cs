@@ -100,6 +100,12 @@ public sealed partial class TownSubState
             case "OpenCardAlbum":
                 SetSingleMainParentPopup(typeof(CardAlbumState), ps);
                 return true;
+            case "OpenLevelUpReward":
+                NetworkManager.Instance.RequestLevelUpPackageInfo().WrapNetworkErrors();
+                return true;
+            case "OpenLevelRewardState":
+                SetSingleMainParentPopup(typeof(LevelRewardState), ps);
+                return true;
             case "OnClickAppealBoard":
                 SetSingleMainParentPopup(typeof(AppealBoardPopupState), ps);
                 return true;
