@@ -62,6 +62,17 @@ internal static partial class DailyLoopJourney
         journey.PassTownTutorials();
     }
 
+    /// <summary>After a relaunch the quest screen, which loads the quests as it opens, holds the first one rewarded.</summary>
+    private static void SeeQuestStillRewarded(Journey journey)
+    {
+        journey.Click("TownQUEST");
+        journey.Until("the quests again", () => Quests()?.QuestMng is not null && QuestOf(FirstQuest) is not null);
+        Assert.Equal(UserQuestState.REWARDED, QuestOf(FirstQuest)!.m_questState);
+        journey.Wait(0.4f).Shot("quest-after-relaunch");
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the town", () => Quests() is null);
+    }
+
     private static AppealBoardPopup? Board() =>
         UIStateManager.Instance.GetCurState() is TownUI_Running { TownMainState: { } town }
             ? (town.FindPopup(typeof(AppealBoardPopupState)) as AppealBoardPopupState)?.popup

@@ -60,6 +60,7 @@ internal static partial class DailyLoopJourney
         Assert.Equal(MissionProgress.REWARDED, StateOf(DailyChapter));
         Assert.Equal(boardStep, AppealBoardData.CurrentStep);
         Assert.Equal(goldKept, VData.Instance.UserData.Gold);
+        SeeQuestStillRewarded(journey);
         var weekly = CountOf(WeeklyChapters);
         Assert.True(weekly > 0, "the week's chapter mission counted nothing");
 
