@@ -73,6 +73,23 @@ public class FocusPanelTests : TalkFixture
         Assert.NotEqual(yes.Transform.LocalPosition, touch.CenterLocalPosition);
     }
 
+    [Fact]
+    public void APanelInsideALiftedWidgetIsDrawnAboveTheFocusLayerUntilItGoesBack()
+    {
+        const int ScreenDepth = 3;
+        var entry = Add<Widget>("Entry");
+        var line = Add<Panel>("Line", entry.Transform);
+        line.Depth = ScreenDepth;
+        var focus = CreateFocus();
+
+        focus.SetFocusObject([entry.Transform]);
+        Assert.True(line.Depth > focus.PanelItems!.Depth);
+
+        EngineObject.Destroy(focus.GameObject);
+        Frames(1);
+        Assert.Equal(ScreenDepth, line.Depth);
+    }
+
     private static TutorialFocusPanel CreateFocus()
     {
         TutorialManager.Instance.CreateTutorialFocus();

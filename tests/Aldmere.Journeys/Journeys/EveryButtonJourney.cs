@@ -40,6 +40,37 @@ internal static class EveryButtonJourney
         "TownOPTION",
     ];
 
+    /// <summary>The row of small buttons under the town's profile, each with its caption.</summary>
+    private static readonly string[] TownRowButtons =
+    [
+        "go_pavo_wallet",
+        "TownVIP",
+        "TownEventStamps",
+        "TownLevelUpPackage",
+        "TownPeriodInfo",
+    ];
+
+    // The captions of a row of buttons that show stand apart from left to right, none over its neighbour.
+    private static void AssertCaptionsApart(string[] buttons)
+    {
+        var spans = buttons
+            .Select(name => Journey.Shown(name)?.Transform.FindDescendant("Caption")?.GetComponent<UIRect>())
+            .OfType<UIRect>()
+            .Where(caption => caption.GameObject.ActiveInHierarchy)
+            .Select(Journey.ScreenSpan)
+            .OrderBy(span => span.Left)
+            .ToList();
+        Assert.True(spans.Count >= 2, $"only {spans.Count} of the town's row shows a caption");
+        for (var i = 1; i < spans.Count; i++)
+        {
+            Assert.True(
+                spans[i].Left >= spans[i - 1].Right,
+                $"a caption of the town's row at {spans[i].Left:0} px starts before its neighbour's ends at "
+                    + $"{spans[i - 1].Right:0} px"
+            );
+        }
+    }
+
     /// <summary>The title's buttons that show a page of the game's site, which this machine has no browser for.</summary>
     private static readonly string[] PageButtons = ["NoticeButton", "ServiceButton"];
 
@@ -53,6 +84,7 @@ internal static class EveryButtonJourney
         NewHeroJourney.MakeHeroOfServer(journey, NewHeroJourney.HeroName, camp: 1, heroClass: 0);
         journey.Wait(0.5f).Shot("town-panel");
         AssertNoSignUnderTheInterface();
+        AssertCaptionsApart(TownRowButtons);
         foreach (var button in PanelButtons)
             Press(journey, button);
 

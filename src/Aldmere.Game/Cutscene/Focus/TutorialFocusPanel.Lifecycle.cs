@@ -65,6 +65,16 @@ public partial class TutorialFocusPanel
         foreach (var info in TutorialObjectList)
             Restore(info);
 
+        foreach (var (inner, depth, above) in LiftedPanels)
+        {
+            if (inner == null)
+                continue;
+
+            inner.Depth = depth;
+            inner.DepthAboveHolder = above;
+        }
+
+        LiftedPanels.Clear();
         EventTriggerList.Clear();
         TutorialVButtonList.Clear();
         TutorialObjectList.Clear();

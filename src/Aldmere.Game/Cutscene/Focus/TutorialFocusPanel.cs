@@ -31,6 +31,9 @@ public partial class TutorialFocusPanel : Behaviour
 
     public List<TutorialObjectInfo> TutorialObjectList { get; } = [];
 
+    /// <summary>The panels inside lifted widgets, with the depths that they are given back.</summary>
+    private List<(Panel Panel, int Depth, int? DepthAboveHolder)> LiftedPanels { get; } = [];
+
     public List<TutorialVButtonInfo> TutorialVButtonList { get; } = [];
 
     public List<EventTrigger> EventTriggerList { get; } = [];
@@ -52,11 +55,27 @@ public partial class TutorialFocusPanel : Behaviour
             );
             target.GameObject.SetLayerRecursively(FocusLayer);
             target.SetParent(PanelItems?.Transform ?? Transform, keepWorldPose: true);
+            RaiseInnerPanels(target);
         }
 
         PanelItems.OrNull()?.GameObject.SetActive(true);
         TutorialFocusBlock.OrNull()?.GameObject.SetActive(false);
         return this;
+    }
+
+    /// <summary>
+    /// A lifted widget's own panels, as a soft-clipped line of text, kept their depth among the screens, under the
+    /// cover; they are drawn just above the focus layer while lifted, and given their depth back with the widget.
+    /// </summary>
+    private void RaiseInnerPanels(Transform target)
+    {
+        var above = (PanelItems.OrNull()?.Depth ?? 0) + 1;
+        foreach (var inner in target.GameObject.GetComponentsInChildren<Panel>(true))
+        {
+            LiftedPanels.Add((inner, inner.Depth, inner.DepthAboveHolder));
+            inner.DepthAboveHolder = null;
+            inner.Depth = above;
+        }
     }
 
     public TutorialFocusPanel SetProtector(eTutorialFocusFigureType figureType, Transform[] objs)

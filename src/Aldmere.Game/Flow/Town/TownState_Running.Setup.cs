@@ -108,7 +108,6 @@ public sealed partial class TownState_Running
         // The board's setters refresh its buttons in the town view.
         AppealBoardData.CurrentStep = AppealBoardData.CurrentStep;
         AppealBoardData.ExtendInfo = AppealBoardData.ExtendInfo;
-        if (view?.go_vip is { } vip)
-            vip.SetActive(VData.Instance.UserData.ShowVipUI);
+        view?.ShowVipButton(VData.Instance.UserData.ShowVipUI);
     }
 }

@@ -178,7 +178,7 @@ public sealed partial class UserData
     {
         vipLevel = level;
         if (TownSubManager.IsValid())
-            TownSubManager.Instance.go_vip?.SetActive(level.HasValue);
+            TownSubManager.Instance.ShowVipButton(level.HasValue);
         VipRewardUnlockAt = level is { } some && some != 0 ? ServerTime.UtcNow.AddMilliseconds(time ?? 0) : null;
         UIStateManager.SendEventMessage(VipChangedEvent);
     }

@@ -5,7 +5,7 @@ namespace Aldmere;
 /// <summary>
 /// The mission screen's view: a tab for the day's, the week's and the accumulated missions, and one for each kind of
 /// event mission that the server sent; the tab's missions two to a row, each tab's red dot, a notice above the list,
-/// and the button that claims every finished mission of the tab.
+/// and the button that claims every finished mission of the tab. The knights tab lists its missions one to a row.
 /// </summary>
 public sealed partial class MissionManager : UIBase
 {
@@ -63,6 +63,8 @@ public sealed partial class MissionManager : UIBase
         base.Awake();
         WrapContent.MinIndex = 0;
         WrapContent.OnInitializeItem = OnInitializeItem;
+        KnightsWrapContent.MinIndex = 0;
+        KnightsWrapContent.OnInitializeItem = OnInitializeKnightsMissionItem;
     }
 
     public void Init() => SetTabInfo();
@@ -134,19 +136,20 @@ public sealed partial class MissionManager : UIBase
     public void RenewalUI()
     {
         RefreshRedDot();
-        var rows = (EntryCount() + 1) / 2;
-        WrapContent.MaxIndex = Math.Max(rows - 1, 0);
-        go_MissionInfo.SetActive(true);
+        var list = ShownList();
         if (IsMaintainUI)
         {
-            WrapContent.Refresh();
+            list.Refresh();
         }
         else
         {
-            WrapContent.ResetToStart();
-            ScrollView.ResetPosition();
-            WrapContent.Refresh();
+            list.ResetToStart();
+            (IsKnightsTab ? KnightsScrollView : ScrollView).ResetPosition();
+            list.Refresh();
         }
+
+        if (IsKnightsTab)
+            SetKnightsInfo();
 
         var isEventEmpty = TabType > MissionTabType.Accumulate && GetEventMissionList(TabType) is null;
         SetEmptyText(isEventEmpty, EmptyEventText.ToText(eSTRING_TYPE.UI));

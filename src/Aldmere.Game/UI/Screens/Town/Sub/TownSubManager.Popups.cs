@@ -89,6 +89,13 @@ public sealed partial class TownSubManager
             dailyBuff.Init(buffs);
     }
 
+    /// <summary>Shows or hides the VIP button, and lays out again the row of buttons that it sits in.</summary>
+    public void ShowVipButton(bool isShown)
+    {
+        GameUtility.SetActive(go_vip, isShown);
+        bottomButtonGrid?.Reposition();
+    }
+
     /// <summary>Shows the period benefits' button while the player has any.</summary>
     public void InitPeriodInfoFrame()
     {
