@@ -151,6 +151,7 @@ internal static partial class CardGrowthJourney
         OpenBox(journey, OneCardPack);
         journey.Until("the card machine", () => Opening() is not null).Wait(1.5f).Shot("opening-one-machine");
         journey.Until("the card shown", () => Rewards() is not null, 20).Wait(0.6f).Shot("opening-one-card");
+        AssertBagDimmed(Rewards()!);
         Assert.Equal(cards + 1, Cards().Count);
         journey.Click("the card shown", () => Rewards()?.GetComponentInChildren<VButton>()?.GameObject);
         journey.Until("the card's view to close", () => Rewards() is null && Opening() is null, 10).Wait(0.3f);
@@ -170,6 +171,24 @@ internal static partial class CardGrowthJourney
         journey.Until("the opening to close", () => Opening() is null).Wait(0.3f).Shot("opening-closed");
         InputFeed.PressKey(KeyCode.Escape);
         journey.Until("the town again", () => Bag() is null);
+    }
+
+    /// <summary>
+    /// The reward view darkens the whole bag behind it with the kit's dim: shown at its own strength once faded in,
+    /// as large as the window, and drawn over every panel of the bag.
+    /// </summary>
+    private static void AssertBagDimmed(MailToItemEffect view)
+    {
+        const float KitDim = 0.72f;
+        var dim = view.GetComponentInChildren<PopupDim>()!.GetComponent<Widget>()!;
+        Assert.True(dim.IsVisible);
+        Assert.Equal(KitDim, dim.FinalAlpha, 0.01f);
+        var window = dim.GetComponentInParent<UIRoot>()!.ActiveSize;
+        Assert.True(dim.Width >= window.X && dim.Height >= window.Y, $"the dim is {dim.Width}x{dim.Height}");
+        var popups = UIManager.Instance.PanelVell2.GetComponent<Panel>()!;
+        Assert.Equal(popups.DrawLayer, dim.Panel!.DrawLayer);
+        var bag = UIManager.Instance.PanelVell1.GetComponentsInChildren<Panel>();
+        Assert.All(bag, panel => Assert.True(panel.DrawLayer != popups.DrawLayer || panel.Depth < dim.Panel.Depth));
     }
 
     private static MailToItemEffect? Rewards() => EngineObject.FindObjectOfType<MailToItemEffect>();

@@ -76,8 +76,17 @@ public sealed class PvPResultPanel : Behaviour
     [Bind]
     public GameObject? GoNone;
 
+    /// <summary>The player standing alone, as a duel shows it, then the two team mates.</summary>
     [Bind]
     public PvPResultCharItem[] CharItemArr = [];
+
+    /// <summary>The team's stand: the player, smaller than a duel shows it, beside its mates.</summary>
+    [Bind]
+    public GameObject? GoTeamStand;
+
+    /// <summary>The player as the team's stand shows it.</summary>
+    [Bind]
+    public PvPResultCharItem? TeamOwnItem;
 
     public PvpInfoData? Data { get; private set; }
 
@@ -136,17 +145,22 @@ public sealed class PvPResultPanel : Behaviour
 
     public void SetEnterPointLabel() { }
 
-    /// <summary>The player in front, the other members of its side beside it, or the note that none stood there.</summary>
+    /// <summary>
+    /// The player alone, or beside the other members of its side on the team's stand; the note when none stood there.
+    /// </summary>
     public void InitCharSlotArr(CPvpResultPlayer result)
     {
-        if (CharItemArr.FirstOrDefault() is { } own)
-        {
-            own.GameObject.SetActive(true);
-            own.InitAvatar(result);
-        }
-
         var ownHero = VData.Instance.UserData.HeroIndex;
         var mates = (PvP.AllyHeroes ?? []).OfType<AldNet.CBattleHeroInfo>().Where(h => h.m_index != ownHero).ToList();
+        var isTeam = mates.Count > 0 && GoTeamStand != null && TeamOwnItem != null;
+        GameUtility.SetActive(GoTeamStand, isTeam);
+        var alone = CharItemArr.FirstOrDefault();
+        if (alone != null)
+            alone.GameObject.SetActive(!isTeam);
+
+        if ((isTeam ? TeamOwnItem : alone) is { } own)
+            own.InitAvatar(result);
+
         for (var slot = 1; slot < CharItemArr.Length; slot++)
         {
             var hasMate = slot - 1 < mates.Count;
@@ -184,5 +198,7 @@ public sealed class PvPResultPanel : Behaviour
     {
         foreach (var item in CharItemArr)
             item.RemoveUnit();
+
+        TeamOwnItem?.RemoveUnit();
     }
 }

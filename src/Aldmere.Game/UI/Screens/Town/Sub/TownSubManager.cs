@@ -154,6 +154,7 @@ public sealed partial class TownSubManager : MonoSingleton<TownSubManager>
     {
         base.Update();
         UpdateGuildWarNoti();
+        UpdateButtonRow();
     }
 
     protected override void LateUpdate()
