@@ -187,7 +187,7 @@ public sealed class CoreTableTests : TableFixture
             ]
         );
         Assert.Equal(["NeedExp[9]", "MaxLevel"], Faults.All.Select(fault => fault.Name));
-        Assert.Equal((409, 135), (BasisType.GetBaseValues().Count, Enum.GetValues<ResourceType>().Length));
+        Assert.Equal((409, 136), (BasisType.GetBaseValues().Count, Enum.GetValues<ResourceType>().Length));
     }
 
     [Fact]

@@ -71,6 +71,9 @@ public class ShopGachaInfoCardSlot : UIBase
         lbl_rate?.Text = $"{Rate.ToStringWithComma(4)}%";
     }
 
+    /// <summary>A drag begun on the card scrolls its grade's list instead.</summary>
+    public void OnDragStart() => EventListener.Broadcast(ShopGachaInfoDrag.CardSlotDragStart);
+
     public virtual void OnCardClick()
     {
         if (CardInfo is { } row)

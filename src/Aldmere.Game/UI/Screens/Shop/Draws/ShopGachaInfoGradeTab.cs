@@ -29,6 +29,21 @@ public sealed class ShopGachaInfoGradeTab : UIBase
     /// <summary>The grade's chance, in percent.</summary>
     public double Rate { get; private set; }
 
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        EventListener.AddListener(this, ShopGachaInfoDrag.CardSlotDragStart);
+    }
+
+    protected override void OnDisable()
+    {
+        EventListener.RemoveListener(this);
+        base.OnDisable();
+    }
+
+    /// <summary>A drag begun on one of the grade's cards scrolls the grade's list.</summary>
+    private void DragStartShopGachaInfoCardSlot() => ShopGachaInfoDrag.HandOver(ScrollViewCardGachaInfoLine);
+
     /// <summary>A card grade; empty card places of every grade's list are dropped.</summary>
     public void InitTab(int tabGrade, List<ItemCardGachaListData> dataList, double rate)
     {

@@ -66,6 +66,9 @@ public class ShopGachaInfoItemSlot : UIBase
     /// <summary>A chance in percent: whole numbers with commas and up to four decimals, then the sign.</summary>
     public static string ChanceText(double rate) => $"{rate.ToStringWithComma(4)}%";
 
+    /// <summary>A drag begun on the item scrolls its tab's list instead.</summary>
+    public void OnDragStart() => EventListener.Broadcast(ShopGachaInfoDrag.ItemSlotDragStart);
+
     public virtual void OnItemClick()
     {
         if (infoData is not { } row)

@@ -42,6 +42,21 @@ public sealed class ShopGachaInfoItemTab : UIBase
     public int TabIndex { get; private set; }
 
     /// <summary>The tab's items of every pool, each pool's items weighted by the pool's own chance.</summary>
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        EventListener.AddListener(this, ShopGachaInfoDrag.ItemSlotDragStart);
+    }
+
+    protected override void OnDisable()
+    {
+        EventListener.RemoveListener(this);
+        base.OnDisable();
+    }
+
+    /// <summary>A drag begun on one of the tab's items scrolls the tab's list.</summary>
+    private void DragStartShopGachaInfoItemSlot() => ShopGachaInfoDrag.HandOver(ScrollViewItemGachaInfoLine);
+
     public void InitTab(
         int tapIndex,
         List<ItemGachaRandomData> GroupList,
