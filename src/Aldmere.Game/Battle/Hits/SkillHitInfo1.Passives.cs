@@ -320,8 +320,11 @@ public sealed partial class SkillHitInfo1
         }
     }
 
-    /// <summary>The passives of the volume's caster and of one unit it hits, for the shared working out of the hit.</summary>
-    private sealed class UnitPassives(SkillHitInfo1 volume, CharUnit unit, CharUnit? caster) : IHitPassives
+    /// <summary>
+    /// The passives of the volume's caster and of one unit it hits, for the shared working out of the hit; a value,
+    /// so that a hit allocates none.
+    /// </summary>
+    private readonly struct UnitPassives(SkillHitInfo1 volume, CharUnit unit, CharUnit? caster) : IHitPassives
     {
         public float BeforeDamage(SkillHitResult1 hit)
         {

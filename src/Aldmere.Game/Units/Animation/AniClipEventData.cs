@@ -20,6 +20,8 @@ public sealed class AniClipEventData
     /// <summary>What each clip event says, read from its text once: a clip fires the same events over and over.</summary>
     private static readonly ConditionalWeakTable<AnimationEvent, AniClipEventData> Read = new();
 
+    private object?[]? asStateArgs;
+
     public AniClipEventData(AnimationEvent evt)
     {
         var packed = evt.StringParameter;
@@ -58,6 +60,12 @@ public sealed class AniClipEventData
     public EngineObject? ParamObject { get; }
 
     /// <summary>What a clip event says; the same object each time that event fires, since it never changes.</summary>
+    /// <summary>
+    /// This event as a state's whole parameter list, made once: a clip fires its events over and over, and the list
+    /// is only ever read.
+    /// </summary>
+    public object?[] AsStateArgs => asStateArgs ??= [this];
+
     public static AniClipEventData Of(AnimationEvent evt) => Read.GetValue(evt, static evt => new(evt));
 
     /// <summary>The state code in the fourth field of the text, or none.</summary>

@@ -4,6 +4,8 @@ public partial class CharUnitState
 {
     private const string PreviewAvatarId = "SkillPanelAvatar";
 
+    private static readonly object?[] NoData = [null];
+
     /// <summary>The dungeons played alone, where clips may slow the game down or black the screen out.</summary>
     private static readonly DungeonType[] SinglePlayDungeons =
     [
@@ -94,13 +96,13 @@ public partial class CharUnitState
                 IsAniSuperArmor = false;
                 break;
             case AnimEvent.onSkillMoveStart:
-                AddEvent(typeof(OnSkillMoveEvent), data);
+                AddEvent(typeof(OnSkillMoveEvent), Args(data));
                 break;
             case AnimEvent.onSkillMoveEnd:
                 RemoveEvent(typeof(OnSkillMoveEvent));
                 break;
             case AnimEvent.onHit:
-                AddEvent(typeof(OnHitEvent), data);
+                AddEvent(typeof(OnHitEvent), Args(data));
                 break;
             case AnimEvent.onFx:
                 Restart(typeof(OnFxEvent), data);
@@ -180,8 +182,11 @@ public partial class CharUnitState
     private void Restart(Type type, AniClipEventData? data)
     {
         RemoveEndTimeEvent(type);
-        AddEvent(type, data);
+        AddEvent(type, Args(data));
     }
+
+    /// <summary>The clip event as the one parameter of the event it adds, or a lone null.</summary>
+    private static object?[] Args(AniClipEventData? data) => data?.AsStateArgs ?? NoData;
 
     private void RemoveAdded(Type type, bool endTimeOnly)
     {

@@ -160,16 +160,25 @@ public partial class CharUnit
             return;
 
         if (AniEventDic.TryGetValue(evtType, out var list))
-        {
-            var stored = list.Find(entry =>
-                entry.StateCode == data.StateCode
-                && entry.FuncName == data.FuncName
-                && entry.EventTime == data.EventTime
-            );
-            data = stored ?? data;
-        }
+            data = Registered(list, data) ?? data;
 
         state.AniEventReceiver(data, evtType);
+    }
+
+    /// <summary>The values a state registered for the fired event; looked up without a closure, at every event.</summary>
+    private static AniClipEventData? Registered(List<AniClipEventData> list, AniClipEventData fired)
+    {
+        foreach (var entry in list)
+        {
+            var same =
+                entry.StateCode == fired.StateCode
+                && entry.FuncName == fired.FuncName
+                && entry.EventTime == fired.EventTime;
+            if (same)
+                return entry;
+        }
+
+        return null;
     }
 
     private void AttachClipEventRelay(Animator animator)

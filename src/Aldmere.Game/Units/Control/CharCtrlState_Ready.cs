@@ -20,7 +20,10 @@ public class CharCtrlState_Ready : CharCtrlState
         if (owner.IsDied())
             SetNextState(typeof(CharCtrlState_Death));
         else if (owner.IsAuto)
-            SetNextState(typeof(CharCtrlState_Auto), TryGetParam(0, out SkillNum skill) ? skill : SkillNum.None);
+            SetNextState(
+                typeof(CharCtrlState_Auto),
+                StateArgs<SkillNum>.Of(TryGetParam(0, out SkillNum skill) ? skill : SkillNum.None)
+            );
         else
             SetNextState(typeof(CharCtrlState_Manual));
     }

@@ -24,7 +24,8 @@ public static class HitResolution
     /// The hit's numbers, and its normal damage before it is rounded down or an object's rule applies; the caller adds
     /// who cast and who was hit, when, and the reaction's effect.
     /// </summary>
-    public static ResolvedHit Resolve(in HitRoll roll, HitDice dice, IHitPassives passives)
+    public static ResolvedHit Resolve<TPassives>(in HitRoll roll, HitDice dice, TPassives passives)
+        where TPassives : IHitPassives
     {
         var row = roll.Row;
         var hit = new SkillHitResult1

@@ -26,6 +26,10 @@ public sealed partial class DamageFloating : Behaviour
     private static readonly Vector3 AbovePelvis = new(0, 0.75f, 0);
     private const int ClipVariants = 2;
 
+    // A number plays one of a few clips; their names are made once, not at every hit.
+    private static readonly string[] NormalClips = ClipNames(NormalClipFormat);
+    private static readonly string[] CriticalClips = ClipNames(CriticalClipFormat);
+
     public static float DelayTime { get; set; } = 0.1f;
 
     public static Color ElementalFireColor { get; set; } = GameUtility.GetColor(eUICOLOR.RED);
@@ -195,7 +199,7 @@ public sealed partial class DamageFloating : Behaviour
         if (numLabel != null)
             PrepareNumber(numLabel, num, font);
 
-        animator?.Play(string.Format(CultureInfo.InvariantCulture, NormalClipFormat, Rng.Range(0, ClipVariants)));
+        animator?.Play(NormalClips[Rng.Range(0, ClipVariants)]);
     }
 
     public static void PrintCriticalNum(Label? numLabel, ClipPlayer? animator, int num, DamageFont font)
@@ -203,8 +207,7 @@ public sealed partial class DamageFloating : Behaviour
         if (numLabel != null)
             PrepareNumber(numLabel, num, font);
 
-        var clip = string.Format(CultureInfo.InvariantCulture, CriticalClipFormat, Rng.Range(0, ClipVariants));
-        animator?.Play(clip);
+        animator?.Play(CriticalClips[Rng.Range(0, ClipVariants)]);
     }
 
     public static void PrintSmallNum(Label? numLabel, ClipPlayer? animator, int num, DamageFont font)
@@ -246,6 +249,13 @@ public sealed partial class DamageFloating : Behaviour
 
         return null;
     }
+
+    private static string[] ClipNames(string format) =>
+        [
+            .. Enumerable
+                .Range(0, ClipVariants)
+                .Select(variant => string.Format(CultureInfo.InvariantCulture, format, variant)),
+        ];
 
     public static string GetSpriteText(SkillHitResult1 hit, bool isMonster) =>
         hit.FunctionType == eTRIGGER_FUNCTION_TYPE.STUN ? StunText

@@ -10,7 +10,7 @@ public enum OpenPath
 
 /// <summary>
 /// A monster stuck behind something steps aside, to whichever side a short ray finds open, then chases again. The
-/// side-step runs as a routine of its own, which ends as soon as the monster leaves this state.
+/// side-step is walked in the state's own updates, so a crowd of stuck monsters starts no routines.
 /// </summary>
 public class MonsterCtrlState_ReFindPath : CharCtrlState_Chase
 {
@@ -20,7 +20,9 @@ public class MonsterCtrlState_ReFindPath : CharCtrlState_Chase
     private const float ArrivedDistance = 0.4f;
     private const int BlockingMask = (1 << 10) | (1 << 13);
 
-    private CoroutineController? detour;
+    private bool detouring;
+    private Vector3 detourPoint;
+    private float detourLeft;
 
     // A boxed-in monster asks the same two questions every frame; in a crowd that stands still the answers are kept.
     private RepeatedRay rightRay;
@@ -49,10 +51,15 @@ public class MonsterCtrlState_ReFindPath : CharCtrlState_Chase
 
     public override void OnUpdate()
     {
+        // A side-step started in this update has taken its first step already.
+        var wasDetouring = detouring;
         base.OnUpdate();
         Owner?.PathFind.OrNull()?.UpdatePathFind(false);
         if (OpenPath == OpenPath.None)
             TestOpenSide();
+
+        if (wasDetouring && detouring && Owner is { } owner)
+            StepDetour(owner);
     }
 
     public override void OnExit()
@@ -84,33 +91,38 @@ public class MonsterCtrlState_ReFindPath : CharCtrlState_Chase
         {
             OpenPath = OpenPath.None;
             if (IsSkillReached())
-                SetNextState(typeof(CharCtrlState_Chase), SelectSkill);
+                SetNextState(typeof(CharCtrlState_Chase), StateArgs<SkillNum>.Of(SelectSkill));
 
             return;
         }
 
-        var point = owner.GetPosition() + (StepLength * direction.Normalized);
-        StopDetour();
-        detour = CoroutineManager.StartCoroutine(GameStateManager.Instance.GameObject, Detour(owner, point));
+        detourPoint = owner.GetPosition() + (StepLength * direction.Normalized);
+        detourLeft = MoveTime;
+        detouring = true;
+        owner.SetMovePoint(detourPoint);
+        StepDetour(owner);
     }
 
-    private IEnumerator Detour(CharUnit owner, Vector3 point)
+    /// <summary>
+    /// One frame of the side-step: it ends on arrival, or with a chase again once its time is up or the skill reaches.
+    /// </summary>
+    private void StepDetour(CharUnit owner)
     {
-        var remaining = MoveTime;
-        owner.SetMovePoint(point);
-        while (IsHeldBy(owner) && owner.IsAlive() && Vector3.DistanceSquared(owner.GetPosition(), point) > Arrival)
+        var going =
+            IsHeldBy(owner) && owner.IsAlive() && Vector3.DistanceSquared(owner.GetPosition(), detourPoint) > Arrival;
+        if (!going)
         {
-            remaining -= owner.DeltaTime();
-            if (remaining <= 0 || IsSkillReached())
-            {
-                SetNextState(typeof(CharCtrlState_Chase), SelectSkill);
-                yield break;
-            }
-
-            yield return null;
+            detouring = false;
+            EndDetour(owner);
+            return;
         }
 
-        EndDetour(owner);
+        detourLeft -= owner.DeltaTime();
+        if (detourLeft <= 0 || IsSkillReached())
+        {
+            detouring = false;
+            SetNextState(typeof(CharCtrlState_Chase), StateArgs<SkillNum>.Of(SelectSkill));
+        }
     }
 
     /// <summary>Back to the real target; a chase again only for a monster still alive and still in this state.</summary>
@@ -127,7 +139,7 @@ public class MonsterCtrlState_ReFindPath : CharCtrlState_Chase
             follower?.SetTarget(original.Transform);
 
         if (IsHeldBy(owner) && !owner.IsDied())
-            SetNextState(typeof(CharCtrlState_Chase), SelectSkill);
+            SetNextState(typeof(CharCtrlState_Chase), StateArgs<SkillNum>.Of(SelectSkill));
     }
 
     private static float Arrival => ArrivedDistance * ArrivedDistance;
@@ -136,12 +148,5 @@ public class MonsterCtrlState_ReFindPath : CharCtrlState_Chase
 
     private bool IsSkillReached() => CanSkillDistance() && IsAnimationDone(checkLoop: false);
 
-    private void StopDetour()
-    {
-        if (detour is null)
-            return;
-
-        CoroutineManager.Instance.StopCoroutineInternalRoutine(detour);
-        detour = null;
-    }
+    private void StopDetour() => detouring = false;
 }

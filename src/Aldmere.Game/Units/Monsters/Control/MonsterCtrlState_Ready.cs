@@ -11,7 +11,7 @@ public class MonsterCtrlState_Ready : CharCtrlState_Ready
         if (monster.IsDied() && !monster.MobStatus.IsDestroyableObject())
             SetNextState(typeof(CharCtrlState_Death));
         else if (monster.IsAuto)
-            SetNextState(typeof(CharCtrlState_Auto), SkillNum.None);
+            SetNextState(typeof(CharCtrlState_Auto), StateArgs<SkillNum>.Of(SkillNum.None));
         else
             SetNextState(typeof(CharCtrlState_Manual));
     }

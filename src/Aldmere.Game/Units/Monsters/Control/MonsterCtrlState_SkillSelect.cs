@@ -23,7 +23,7 @@ public class MonsterCtrlState_SkillSelect : CharCtrlState_TargetSelect
         }
 
         if (monster.AtkTarget.OrNull() is { } target)
-            SetNextState(typeof(CharCtrlState_Chase), SelectSkill(monster, target));
+            SetNextState(typeof(CharCtrlState_Chase), StateArgs<SkillNum>.Of(SelectSkill(monster, target)));
         else
             SetNextState(typeof(CharCtrlState_Ready));
     }

@@ -41,7 +41,7 @@ public class PlayerCtrlState_AutoCombo : PlayerCtrlState_Combo
         if (target is MonsterUnit monster && (monster.MobStatus.IsBossObject() || IsUseSkillDistance(NextSkillNum)))
         {
             HeroControl.FaceFlat(owner, target);
-            owner.AddCtrlState(typeof(PlayerCtrlState_AutoCombo), NextSkillNum);
+            owner.AddCtrlState(typeof(PlayerCtrlState_AutoCombo), StateArgs<SkillNum>.Of(NextSkillNum));
             return;
         }
 

@@ -63,7 +63,7 @@ public class PlayerCtrlState_Chase : CharCtrlState_Chase
             if (CurSkillNum is >= SkillNum.Skill1 and <= SkillNum.Skill4 or SkillNum.OverDrive)
                 CurSkillNum = SkillNum.Attack1;
 
-            SetNextState(typeof(CharCtrlState_Chase), CurSkillNum);
+            SetNextState(typeof(CharCtrlState_Chase), StateArgs<SkillNum>.Of(CurSkillNum));
             return;
         }
 
@@ -132,9 +132,9 @@ public class PlayerCtrlState_Chase : CharCtrlState_Chase
 
         HeroControl.FaceFlat(hero, target);
         if (CurSkillNum > SkillNum.Attack4)
-            hero.AddEvent(typeof(PlayerNormalSkillInputEvent), (int)CurSkillNum - FirstSkillSlot);
+            hero.AddEvent(typeof(PlayerNormalSkillInputEvent), StateArgs<int>.Of((int)CurSkillNum - FirstSkillSlot));
         else
-            hero.AddEvent(typeof(PlayerComboSkillInputEvent), CurSkillNum);
+            hero.AddEvent(typeof(PlayerComboSkillInputEvent), StateArgs<SkillNum>.Of(CurSkillNum));
     }
 
     /// <summary>Once a second, unless a skill is reserved for this target, a nearer enemy becomes the target.</summary>
@@ -150,6 +150,6 @@ public class PlayerCtrlState_Chase : CharCtrlState_Chase
             hero.SetAttackTarget(nearest);
 
         if (CurSkillNum == SkillNum.OverDrive)
-            SetNextState(typeof(CharCtrlState_Chase), SkillNum.Attack1);
+            SetNextState(typeof(CharCtrlState_Chase), StateArgs<SkillNum>.Of(SkillNum.Attack1));
     }
 }

@@ -35,7 +35,7 @@ public class PlayerCtrlState_Combo : PlayerCtrlState_BaseNetAttack
     public override void RunPreCommand()
     {
         SetRotation();
-        SetNextState(typeof(CharCtrlState_Combo), GetNextCombo());
+        SetNextState(typeof(CharCtrlState_Combo), StateArgs<SkillNum>.Of(GetNextCombo()));
     }
 
     /// <summary>The player steers the hero with the stick while it attacks.</summary>

@@ -58,7 +58,7 @@ public class PlayerCtrlState_RunAuto : CharCtrlState_Move
         {
             // Wedged against something in a story dungeon: a swing may break it free.
             frameCheck = 0;
-            hero.AddCtrlState(typeof(CharCtrlState_Combo), SkillNum.Attack1);
+            hero.AddCtrlState(typeof(CharCtrlState_Combo), StateArgs<SkillNum>.Of(SkillNum.Attack1));
             return;
         }
 

@@ -23,7 +23,7 @@ public partial class PlayerCtrlState_SelectSkill : CharCtrlState_TargetSelect
         // None: a dodge has been queued, and its input event moves the hero on.
         var skill = SelectSkill();
         if (skill != SkillNum.None)
-            SetNextState(typeof(CharCtrlState_Chase), skill);
+            SetNextState(typeof(CharCtrlState_Chase), StateArgs<SkillNum>.Of(skill));
     }
 
     /// <summary>The skill to chase the target for, or none while a queued dodge is about to start.</summary>

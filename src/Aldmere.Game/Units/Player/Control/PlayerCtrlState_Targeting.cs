@@ -31,7 +31,7 @@ public class PlayerCtrlState_Targeting : CharCtrlState_Targeting
                 break;
             case TargetingType.AI:
                 hero.SetAttackTarget(targeting.TargetUnit);
-                SetNextState(typeof(CharCtrlState_Chase), SkillNum.Attack1);
+                SetNextState(typeof(CharCtrlState_Chase), StateArgs<SkillNum>.Of(SkillNum.Attack1));
                 break;
         }
     }
