@@ -6,7 +6,7 @@ namespace Aldmere.Journeys;
 /// Every button of the title, of the town, of its folding menu and of the hero's information opens its screen or
 /// says that it is not there yet, and the game goes on. A screen that is built since simply opens.
 /// </summary>
-internal static class EveryButtonJourney
+internal static partial class EveryButtonJourney
 {
     private const int MostBackPresses = 4;
 
@@ -84,6 +84,7 @@ internal static class EveryButtonJourney
         NewHeroJourney.MakeHeroOfServer(journey, NewHeroJourney.HeroName, camp: 1, heroClass: 0);
         journey.Wait(0.5f).Shot("town-panel");
         AssertNoSignUnderTheInterface();
+        AssertSignedTownsfolkInTheOpen();
         AssertCaptionsApart(TownRowButtons);
         foreach (var button in PanelButtons)
             Press(journey, button);
@@ -187,7 +188,9 @@ internal static class EveryButtonJourney
     private static void OpenHero(Journey journey)
     {
         journey.Click("TownProfile");
-        journey.Until("the hero's information", () => UIUtility.IsTownSubState(typeof(UserProfileState))).Shot("hero");
+        journey.Until("the hero's information", () => UIUtility.IsTownSubState(typeof(UserProfileState)));
+        AssertNoBurstLeft(journey);
+        journey.Shot("hero");
     }
 
     /// <summary>A touch's burst is smaller than this share of the screen's height.</summary>
@@ -211,14 +214,11 @@ internal static class EveryButtonJourney
         BackToTown(journey);
     }
 
-    // A sign that a control of the interface covers has faded out, so that it does not show through the control; the
-    // town's first view has one under the right-hand buttons in a window of the default size, though a narrower window
-    // may show none there. Heroes' name tags are such signs too.
+    // A sign that shows in the town's first view stands clear of the interface's controls: one that a control covers
+    // has faded out, so that it does not show through the control. Heroes' name tags are such signs too.
     private static void AssertNoSignUnderTheInterface()
     {
         var signs = EngineObject.FindObjectsOfType<CoveredSign>().Where(sign => sign.Face != null).ToList();
-        if (JourneyOptions.WindowSize == (Screen.DefaultWidth, Screen.DefaultHeight))
-            Assert.Contains(signs, IsFaded);
 
         // The hero's own tag, in the middle of the view, stays shown.
         Assert.Contains(signs, sign => sign.GetComponent<NameTag>() is not null && !IsFaded(sign));
@@ -243,10 +243,13 @@ internal static class EveryButtonJourney
         Assert.NotEmpty(bursts);
         var screenHeight = root.Transform.LossyScale.Y * root.ActiveSize.Y;
         foreach (var particles in bursts)
+        {
+            AssertBurstIsGolden(particles);
             Assert.True(
                 particles.Bounds.Size.Y < LargestBurst * screenHeight,
                 $"The touch's {particles.GameObject.Name} is {particles.Bounds.Size.Y} high on a screen {screenHeight} high."
             );
+        }
     }
 
     private const string ChallengesButton = "TownCHALLENGE";

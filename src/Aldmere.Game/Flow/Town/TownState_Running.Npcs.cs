@@ -32,8 +32,10 @@ public sealed partial class TownState_Running
         ("Male_Soldier_03_Normal_Stand", new(-23.5f, 0, 1), 90, GuardScale),
         ("Male_Soldier_03_Normal_Stand", new(-15.5f, 0, 35), 90, GuardScale),
         ("Male_Soldier_03_Normal_Stand", new(-15, 0, 33), 90, GuardScale),
-        ("Porvane_Quest_1", new(2.77f, 0, -2.54f), 140, GuardScale),
-        ("Porvane_Quest_2", new(6.8f, 0, 1.72f), 90, GuardScale),
+        // The two who run the trading orders stand where the town's first view shows them whole, clear of the chat box
+        // and of the screen's edges at every window size, so that their signs float over them.
+        ("Porvane_Quest_1", new(-0.65f, 0, -2.53f), 140, GuardScale),
+        ("Porvane_Quest_2", new(1.27f, 0, 3.15f), 90, GuardScale),
     ];
 
     public void CreateNpcs()
