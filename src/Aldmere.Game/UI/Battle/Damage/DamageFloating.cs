@@ -30,6 +30,9 @@ public sealed partial class DamageFloating : Behaviour
     private static readonly string[] NormalClips = ClipNames(NormalClipFormat);
     private static readonly string[] CriticalClips = ClipNames(CriticalClipFormat);
 
+    // A wait holds no state, so every number shares one.
+    private static readonly WaitForSeconds Life = new(LifeSeconds);
+
     public static float DelayTime { get; set; } = 0.1f;
 
     public static Color ElementalFireColor { get; set; } = GameUtility.GetColor(eUICOLOR.RED);
@@ -284,7 +287,7 @@ public sealed partial class DamageFloating : Behaviour
     // Every number lives one second of game time from the moment it shows, then goes back to the pool.
     private IEnumerator Retire()
     {
-        yield return new WaitForSeconds(LifeSeconds);
+        yield return Life;
         Owner = null;
         if (BattleStatusManager.IsValid())
             BattleStatusManager.Instance.ReleaseObject(GameObject);
