@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Aldmere;
 
 /// <summary>The handle of a routine that the <see cref="CoroutineManager"/> runs for an owner.</summary>
@@ -21,10 +23,28 @@ public sealed class CoroutineController(GameObject owner)
         set => m_finishCallBack = value;
     }
 
+    // An iterator's class is named once for its method: routines start and end all through a fight.
+    // A class of our own may name itself otherwise, so only the compiler's are kept, and the others are marked null.
+    private static readonly Dictionary<Type, string?> IteratorNames = [];
+
     /// <summary>The name of the iterator method, which the compiler puts between brackets in its class's name.</summary>
     public static string GetCoroutineMethodName(IEnumerator? routine)
     {
-        var text = routine?.ToString() ?? "";
+        if (routine is null)
+            return "";
+
+        var type = routine.GetType();
+        if (!IteratorNames.TryGetValue(type, out var name))
+        {
+            var isIterator = type.IsDefined(typeof(CompilerGeneratedAttribute), inherit: false);
+            IteratorNames[type] = name = isIterator ? NameIn(routine.ToString() ?? "") : null;
+        }
+
+        return name ?? NameIn(routine.ToString() ?? "");
+    }
+
+    private static string NameIn(string text)
+    {
         var start = text.IndexOf('<') + 1;
         var end = text.IndexOf('>', start);
         return start > 0 && end > start ? text[start..end] : text;
