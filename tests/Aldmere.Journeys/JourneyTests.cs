@@ -214,6 +214,12 @@ public sealed class DailyGiftsTest : JourneyTest
     public Task DailyGifts() => Play("daily-gifts");
 }
 
+public sealed class EventCentreTest : JourneyTest
+{
+    [Fact]
+    public Task EventCentre() => Play("events");
+}
+
 /// <summary>A short run of the monkey; <c>./dev monkey</c> runs the long ones.</summary>
 public sealed class MonkeyTest : JourneyTest
 {
