@@ -29,7 +29,14 @@ public sealed class CouponTests : IDisposable
     public CouponTests()
     {
         MailRows.LoadLife();
-        ItemInfoDataManager.Instance.LoadInEditor(new ItemInfoData { index = Quill, stack_Bool = true, stack_Count = 99 });
+        ItemInfoDataManager.Instance.LoadInEditor(
+            new ItemInfoData
+            {
+                index = Quill,
+                stack_Bool = true,
+                stack_Count = 99,
+            }
+        );
         server = new ServerFixture(data.Path, stepped: clock);
         server.AddContent(CouponBook.FileName, Book);
         control = ClockOrders.Connect(server.Host);

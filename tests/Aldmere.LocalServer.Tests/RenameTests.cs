@@ -21,7 +21,14 @@ public sealed class RenameTests : IDisposable
     public RenameTests()
     {
         MailRows.LoadLife([BasisType.RefItemID.Key, TicketSeq, (int)DataUnit.Integer, $"{Quill}"]);
-        ItemInfoDataManager.Instance.LoadInEditor(new ItemInfoData { index = Quill, stack_Bool = true, stack_Count = 99 });
+        ItemInfoDataManager.Instance.LoadInEditor(
+            new ItemInfoData
+            {
+                index = Quill,
+                stack_Bool = true,
+                stack_Count = 99,
+            }
+        );
         NicknameFilterDataManager.Instance.LoadInEditor(new NicknameFilterData { ID = 1, BanWord = "admin" });
         server = new ServerFixture(data.Path, stepped: clock);
         control = ClockOrders.Connect(server.Host);
@@ -84,7 +91,8 @@ public sealed class RenameTests : IDisposable
 
     private int Rename(string name) => player.CodeOf(Protocol.CHAR_NAME_CHANGE, new() { ["1"] = name });
 
-    private CharacterInfoPacket Info() => new Response(player.Ask(Protocol.JOIN_GAME_INIT)).GetPacket<CharacterInfoPacket>("1")!;
+    private CharacterInfoPacket Info() =>
+        new Response(player.Ask(Protocol.JOIN_GAME_INIT)).GetPacket<CharacterInfoPacket>("1")!;
 
     private int Quills() => (Info().equip_items ?? []).Where(item => item.item_id == Quill).Sum(item => item.count);
 }
