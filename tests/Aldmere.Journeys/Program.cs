@@ -35,6 +35,7 @@ public static class Program
         ["mailbox"] = MailboxJourney.Play,
         ["friends"] = FriendsJourney.Play,
         ["residents"] = ResidentsJourney.Play,
+        ["guild-economy"] = GuildEconomyJourney.Play,
         ["friends-and-guild"] = FriendsAndGuildJourney.Play,
         ["daily-loop"] = DailyLoopJourney.Play,
         ["daily-gifts"] = DailyGiftsJourney.Play,
