@@ -34,6 +34,7 @@ public static class Program
         ["skills"] = SkillsJourney.Play,
         ["mailbox"] = MailboxJourney.Play,
         ["friends"] = FriendsJourney.Play,
+        ["knights"] = KnightsJourney.Play,
         ["residents"] = ResidentsJourney.Play,
         ["friends-and-guild"] = FriendsAndGuildJourney.Play,
         ["daily-loop"] = DailyLoopJourney.Play,

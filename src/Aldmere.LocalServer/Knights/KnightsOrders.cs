@@ -32,7 +32,8 @@ public static class KnightsOrders
         ];
 
     /// <summary>A knights group whose every slot is empty.</summary>
-    public static string EmptyGroup { get; } = string.Join(',', Enumerable.Repeat(EmptySlot, KnightsInfoPacket.GroupSize));
+    public static string EmptyGroup { get; } =
+        string.Join(',', Enumerable.Repeat(EmptySlot, KnightsInfoPacket.GroupSize));
 
     public static KnightsOrder? Of(SqliteTransaction data, long accountId) =>
         data.Row(

@@ -188,10 +188,7 @@ public sealed class Heroes : IFeature
     /// The account's own progress, made on first use with its tutorials. Its knights rank column is no longer read:
     /// an order is kept by the knights themselves, and an older rank without an order counts as no order.
     /// </summary>
-    public static (eREQUIREMENT_CLASS LastClass, long TutorialIndex) Progress(
-        SqliteTransaction data,
-        long accountId
-    )
+    public static (eREQUIREMENT_CLASS LastClass, long TutorialIndex) Progress(SqliteTransaction data, long accountId)
     {
         data.Execute(
             """
