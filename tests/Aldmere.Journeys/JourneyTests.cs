@@ -164,6 +164,13 @@ public sealed class MailboxTest : JourneyTest
     public Task Mailbox() => Play("mailbox");
 }
 
+/// <summary>A coupon's quill from the mailbox, and the new name that it writes.</summary>
+public sealed class PassesTest : JourneyTest
+{
+    [Fact]
+    public Task Passes() => Play("passes");
+}
+
 /// <summary>The shop: its tabs, every kind of purchase, the free draw's wait, a limit, and the store across a kill.</summary>
 public sealed class ShopTest : JourneyTest
 {
