@@ -197,6 +197,12 @@ public sealed class FriendsTest : JourneyTest
     public Task Friends() => Play("friends");
 }
 
+public sealed class KnightsTest : JourneyTest
+{
+    [Fact]
+    public Task Knights() => Play("knights");
+}
+
 public sealed class ResidentsTest : JourneyTest
 {
     [Fact]

@@ -35,6 +35,7 @@ public static class Program
         ["mailbox"] = MailboxJourney.Play,
         ["passes"] = PassesJourney.Play,
         ["friends"] = FriendsJourney.Play,
+        ["knights"] = KnightsJourney.Play,
         ["residents"] = ResidentsJourney.Play,
         ["guild-economy"] = GuildEconomyJourney.Play,
         ["friends-and-guild"] = FriendsAndGuildJourney.Play,
