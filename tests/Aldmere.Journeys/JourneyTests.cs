@@ -197,10 +197,22 @@ public sealed class FriendsTest : JourneyTest
     public Task Friends() => Play("friends");
 }
 
+public sealed class KnightsTest : JourneyTest
+{
+    [Fact]
+    public Task Knights() => Play("knights");
+}
+
 public sealed class ResidentsTest : JourneyTest
 {
     [Fact]
     public Task Residents() => Play("residents");
+}
+
+public sealed class GuildEconomyTest : JourneyTest
+{
+    [Fact]
+    public Task GuildEconomy() => Play("guild-economy");
 }
 
 public sealed class FriendsAndGuildTest : JourneyTest
