@@ -164,6 +164,13 @@ public sealed class MailboxTest : JourneyTest
     public Task Mailbox() => Play("mailbox");
 }
 
+/// <summary>A coupon's quill from the mailbox, and the new name that it writes.</summary>
+public sealed class PassesTest : JourneyTest
+{
+    [Fact]
+    public Task Passes() => Play("passes");
+}
+
 /// <summary>The shop: its tabs, every kind of purchase, the free draw's wait, a limit, and the store across a kill.</summary>
 public sealed class ShopTest : JourneyTest
 {
@@ -190,10 +197,22 @@ public sealed class FriendsTest : JourneyTest
     public Task Friends() => Play("friends");
 }
 
+public sealed class KnightsTest : JourneyTest
+{
+    [Fact]
+    public Task Knights() => Play("knights");
+}
+
 public sealed class ResidentsTest : JourneyTest
 {
     [Fact]
     public Task Residents() => Play("residents");
+}
+
+public sealed class GuildEconomyTest : JourneyTest
+{
+    [Fact]
+    public Task GuildEconomy() => Play("guild-economy");
 }
 
 public sealed class FriendsAndGuildTest : JourneyTest
