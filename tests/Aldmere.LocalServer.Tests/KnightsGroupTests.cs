@@ -82,6 +82,17 @@ public sealed class KnightsGroupTests : IDisposable
     }
 
     [Fact]
+    public void AFriendWhoServesTheGroupCannotBeUnfriended()
+    {
+        MakeFriends();
+        host.Ask(Protocol.MODIFY_KNIGHTS_GROUP, Members(Own, Friend));
+
+        Assert.Equal(ResultCode.NOT_FINISHED.Key, guest.CodeOf(Protocol.FRIEND_DELETE, new() { ["1"] = hostHero }));
+        Assert.Equal(ResultCode.NOT_FINISHED.Key, host.CodeOf(Protocol.FRIEND_DELETE, new() { ["1"] = guestHero }));
+        Assert.Equal(Group(Own, Friend), Order().GetUtfString("8"));
+    }
+
+    [Fact]
     public void ARuneAloneChangesNoMembers()
     {
         var reply = host.Ask(Protocol.MODIFY_KNIGHTS_GROUP, new() { ["2"] = (byte)Rune.Water });

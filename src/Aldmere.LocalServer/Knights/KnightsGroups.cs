@@ -105,6 +105,23 @@ public static class KnightsGroups
             ("$account", accountId)
         );
 
+    /// <summary>Whether either hero serves in the standing group of the other's account.</summary>
+    public static bool ServeEachOther(SqliteTransaction data, Hero hero, Hero other, DateTimeOffset now) =>
+        IsSeated(data, hero.AccountId, other, now) || IsSeated(data, other.AccountId, hero, now);
+
+    /// <summary>Whether the hero stands in the account's group while it shares or is away.</summary>
+    private static bool IsSeated(SqliteTransaction data, long accountId, Hero hero, DateTimeOffset now) =>
+        data.Scalar(
+            """
+            SELECT 1 FROM knights_groups
+            WHERE account = $account AND (',' || ids || ',') LIKE $slot AND (share_until > $now OR request_id <> 0)
+            """,
+            ("$account", accountId),
+            ("$slot", $"%,{hero.AccountId}:{hero.Id},%"),
+            ("$now", now.ToUnixTimeMilliseconds())
+        )
+            is not null;
+
     /// <summary>Whether a friend's hero already serves in the standing group of another account.</summary>
     public static bool ServesElsewhere(SqliteTransaction data, long accountId, string slot, DateTimeOffset now) =>
         data.Scalar(
