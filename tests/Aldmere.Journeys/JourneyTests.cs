@@ -209,6 +209,12 @@ public sealed class ResidentsTest : JourneyTest
     public Task Residents() => Play("residents");
 }
 
+public sealed class GuildEconomyTest : JourneyTest
+{
+    [Fact]
+    public Task GuildEconomy() => Play("guild-economy");
+}
+
 public sealed class FriendsAndGuildTest : JourneyTest
 {
     [Fact]

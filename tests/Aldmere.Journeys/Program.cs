@@ -37,6 +37,7 @@ public static class Program
         ["friends"] = FriendsJourney.Play,
         ["knights"] = KnightsJourney.Play,
         ["residents"] = ResidentsJourney.Play,
+        ["guild-economy"] = GuildEconomyJourney.Play,
         ["friends-and-guild"] = FriendsAndGuildJourney.Play,
         ["daily-loop"] = DailyLoopJourney.Play,
         ["daily-gifts"] = DailyGiftsJourney.Play,
