@@ -62,5 +62,6 @@ public sealed class RaidRoom(int id, RaidData raid, bool isSecret)
     }
 
     /// <summary>Whether every member but the master has marked ready; a master alone may start.</summary>
-    public bool IsAllReady => Members.Where(member => member.HeroId != MasterId).All(m => m.State == RaidMemberState.Ready);
+    public bool IsAllReady =>
+        Members.Where(member => member.HeroId != MasterId).All(m => m.State == RaidMemberState.Ready);
 }

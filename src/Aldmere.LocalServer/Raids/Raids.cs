@@ -171,7 +171,9 @@ public sealed partial class Raids : IFeature
     {
         var hero = Heroes.Find(data, member.HeroId);
         var (x, z) = PlaceOf(room.Raid, member.Slot);
-        var look = hero is null ? new LobbyUserInfoPacket { cid = member.HeroId } : HeroRecords.InRoom(data, hero, x, z);
+        var look = hero is null
+            ? new LobbyUserInfoPacket { cid = member.HeroId }
+            : HeroRecords.InRoom(data, hero, x, z);
         look.slot_index = member.Slot;
         look.is_room_owner = room.MasterId == member.HeroId;
         look.is_ready = member.State == RaidMemberState.Ready;

@@ -89,7 +89,10 @@ public sealed class RaidRoomTests : IDisposable
         Assert.Equal(ResultCode.IS_OWNER.Key, master.CodeOf(Protocol.REQ_RaidReady));
         Assert.Equal(ResultCode.SUCCESS.Key, guest.CodeOf(Protocol.REQ_RaidReady));
         Assert.Equal(ResultCode.ALREADY_READY.Key, guest.CodeOf(Protocol.REQ_RaidReady));
-        Assert.Equal(ResultCode.NOT_OWNER.Key, guest.CodeOf(Protocol.REQ_RaidRoomSecret, new WireObject { ["1"] = true }));
+        Assert.Equal(
+            ResultCode.NOT_OWNER.Key,
+            guest.CodeOf(Protocol.REQ_RaidRoomSecret, new WireObject { ["1"] = true })
+        );
         Assert.Equal(
             ResultCode.NOT_OWNER.Key,
             guest.CodeOf(Protocol.REQ_RaidRoomForceOut, new WireObject { ["1"] = guestHero })
@@ -98,7 +101,10 @@ public sealed class RaidRoomTests : IDisposable
         Assert.Equal(ResultCode.SUCCESS.Key, master.CodeOf(Protocol.REQ_OutRoom));
         guest.WaitFor(Protocol.NOTI_RaidRoomOwnerChange);
         Assert.Equal(guestHero, guest.Received(Protocol.NOTI_RaidRoomOwnerChange).Single().GetInt("1"));
-        Assert.Equal(ResultCode.SUCCESS.Key, guest.CodeOf(Protocol.REQ_RaidRoomSecret, new WireObject { ["1"] = true }));
+        Assert.Equal(
+            ResultCode.SUCCESS.Key,
+            guest.CodeOf(Protocol.REQ_RaidRoomSecret, new WireObject { ["1"] = true })
+        );
 
         // A second leave is answered as the first, and tells the hero again that it is out.
         Assert.Equal(ResultCode.SUCCESS.Key, master.CodeOf(Protocol.REQ_OutRoom));
@@ -115,7 +121,13 @@ public sealed class RaidRoomTests : IDisposable
     }
 
     private static WireObject Make(int raid, bool isSecret = false) =>
-        new() { ["1"] = raid, ["2"] = isSecret, ["3"] = false, ["4"] = 0 };
+        new()
+        {
+            ["1"] = raid,
+            ["2"] = isSecret,
+            ["3"] = false,
+            ["4"] = 0,
+        };
 
     private static WireObject Quick(int raid) => new() { ["1"] = raid };
 

@@ -23,8 +23,48 @@ internal static class RaidJourney
         journey.Click(Routes.AlertYes).Wait(0.5f);
         journey.Click("NormalTab").Wait(0.6f);
         journey.Click("RaidCreateRoom");
-        journey.Until("the room", () => VData.Instance.Raid.RoomInfo is not null, 10).Wait(1).Shot("raid-room");
+        journey.Until("the room", () => Journey.Shown("RaidRoomMain") is not null, 10).Wait(2).Shot("raid-room");
+        AssertMaster();
+
+        // The fight itself is not here yet: setting out says so, and the room stays as it was.
+        journey.Click("RaidRoomMain");
+        journey.Until("the notice", IsNotAvailableShown).Shot("raid-set-out");
+        journey.Click("RaidRoomSecret").Wait(0.5f);
+        journey.Until(
+            "the secret mark",
+            () => TowerAndDailyJourney.Find<RaidRoomPopup>().FirstOrDefault()?.SpritePrivteCheck?.Enabled == true
+        );
+        journey.Shot("raid-secret");
+
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until(
+            "the raid's screen again",
+            () => VData.Instance.Raid.RoomInfo is not null && Journey.Shown("RaidQuickEntry") is not null,
+            10
+        );
+        journey.Wait(1).Shot("raid-left-room");
+
+        // No open room waits, so quick entry makes one, public this time.
+        journey.Click("RaidQuickEntry");
+        journey.Until("a room by quick entry", () => Journey.Shown("RaidRoomMain") is not null, 10).Wait(1);
+        journey.Shot("raid-quick-room");
+        AssertMaster();
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.UntilShown("RaidQuickEntry", 10).Wait(0.5f);
     }
+
+    private static void AssertMaster()
+    {
+        var raid = VData.Instance.Raid;
+        if (raid.RaidMasterID != VData.Instance.UserData.HeroIndex)
+            throw new JourneyFailure($"The room's master is {raid.RaidMasterID}, not the player's hero.");
+    }
+
+    private static bool IsNotAvailableShown() =>
+        UIManager.IsValid()
+        && UIManager.Instance.lbl_Toast is { } toast
+        && toast.GameObject.ActiveInHierarchy
+        && toast.Text == UnbuiltScreen.Notice;
 
     /// <summary>From the town to the raid's own screen, through the challenge map and the list of raids.</summary>
     private static void OpenRaid(Journey journey)

@@ -18,7 +18,10 @@ public sealed partial class NetworkManager
     public async Task RequestRaidGroupList(bool isInvite)
     {
         await Await.Until(IsChallengeMapOnTop);
-        List<CRaidGroupInfo> groups = [.. RaidGroupDataManager.Instance.EntireItems.Select(row => new CRaidGroupInfo(row))];
+        List<CRaidGroupInfo> groups =
+        [
+            .. RaidGroupDataManager.Instance.EntireItems.Select(row => new CRaidGroupInfo(row)),
+        ];
         if (groups.Count > 0)
         {
             VData.Instance.Raid.SetRaidList(groups);

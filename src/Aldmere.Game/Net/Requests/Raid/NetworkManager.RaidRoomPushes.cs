@@ -91,7 +91,8 @@ public sealed partial class NetworkManager
             RequestJoinChannelChat(-1).WrapNetworkErrors();
         }
 
-        RequestRaidEnterRoom(response.GetInt(RaidQuickRoomKey), response.GetLong(RaidQuickWaitingRoomKey)).WrapNetworkErrors();
+        RequestRaidEnterRoom(response.GetInt(RaidQuickRoomKey), response.GetLong(RaidQuickWaitingRoomKey))
+            .WrapNetworkErrors();
     }
 
     public void ReceiveRaidOutRoom(Response response)
@@ -167,7 +168,8 @@ public sealed partial class NetworkManager
         UIStateManager.SendEventMessage("NOTI_RaidReadyCancel", (long)hero);
     }
 
-    public void ReceiveNotiRaidRoomOwnerChange(Response response) => RaidRoomOwnerChange(response.GetInt(RaidRoomHeroKey));
+    public void ReceiveNotiRaidRoomOwnerChange(Response response) =>
+        RaidRoomOwnerChange(response.GetInt(RaidRoomHeroKey));
 
     /// <summary>A member opened or closed the bag; on closing, the gear that it may have changed is shown.</summary>
     public void ReceiveRaidOpenInven(Response response)

@@ -110,16 +110,6 @@ public sealed partial class NetworkManager
     public Task RequestRaidRoomForceOut(int cid) =>
         SendRaidRoomOrder(Protocol.REQ_RaidRoomForceOut, request => request.PutInt(RaidForcedOutKey, cid));
 
-    public async Task RequestRaidStart()
-    {
-        var reply = await Protocol.REQ_RaidStart.SendAsync();
-        if (reply.isSuccess)
-            return;
-
-        reply.ShowResultCode();
-        UIStateManager.SendEventMessage("FailToStartRaid");
-    }
-
     /// <summary>Invites a friend into the room; the answer comes as a push, if at all.</summary>
     public static void RequestRaidInvite(int fUid, long fCid)
     {

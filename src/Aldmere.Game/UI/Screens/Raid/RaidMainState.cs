@@ -38,5 +38,7 @@ public sealed partial class RaidMainState : UISubState_Base
 
     /// <inheritdoc cref="GetRoomName(CRoomSummInfo)"/>
     public static string GetRoomName(CRaidRoomInfo? info) =>
-        info is null ? "" : string.Format(CultureInfo.InvariantCulture, RoomNameFormat, info.m_room_id, info.m_roomtitle);
+        info is null
+            ? ""
+            : string.Format(CultureInfo.InvariantCulture, RoomNameFormat, info.m_room_id, info.m_roomtitle);
 }

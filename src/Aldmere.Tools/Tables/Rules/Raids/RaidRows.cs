@@ -93,10 +93,16 @@ public sealed class RaidRows : TableRule
                 ["map_reward_card_icon"] = CardIconRows + tier,
             }
         );
-        yield return RewardIcons(ItemIconRows + tier, [HealingPotion, HeroSupplies.GlimmerDust, HeroSupplies.IronScrap]);
+        yield return RewardIcons(
+            ItemIconRows + tier,
+            [HealingPotion, HeroSupplies.GlimmerDust, HeroSupplies.IronScrap]
+        );
         yield return RewardIcons(CardIconRows + tier, [HeroCards.CardPack]);
     }
 
     private static SourceRow RewardIcons(int id, int[] items) =>
-        Row(ResourceType.MapRewardItemIconDataDB, new Dictionary<string, object> { ["id"] = id, ["reward_Item"] = items });
+        Row(
+            ResourceType.MapRewardItemIconDataDB,
+            new Dictionary<string, object> { ["id"] = id, ["reward_Item"] = items }
+        );
 }

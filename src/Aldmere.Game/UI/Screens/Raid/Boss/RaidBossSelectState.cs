@@ -28,7 +28,8 @@ public sealed class RaidBossSelectState : UISubState_Base
         RaidBossSelectObject?.Init();
     }
 
-    public static void SetRaidTitle() => UIStateManager.SendEventMessage("SetTownModeTitleText", TitleText.ToText(eSTRING_TYPE.UI));
+    public static void SetRaidTitle() =>
+        UIStateManager.SendEventMessage("SetTownModeTitleText", TitleText.ToText(eSTRING_TYPE.UI));
 
     public override void OnActive()
     {

@@ -69,7 +69,11 @@ public static class RaidEntryCheck
 
         if (!isInRange && !isCleared)
         {
-            Refuse(Format(LevelAndEpisodeText, info.entrance_min_lv, info.entrance_max_lv, episode), cb, isCloseAfterCbForCancel);
+            Refuse(
+                Format(LevelAndEpisodeText, info.entrance_min_lv, info.entrance_max_lv, episode),
+                cb,
+                isCloseAfterCbForCancel
+            );
             return false;
         }
 

@@ -84,7 +84,10 @@ public sealed partial class RaidInfoEnterPopup
 
     public void OnClickScenarioRewardItemInfoBtn()
     {
-        if (FirstReward() is { rewardValue: > 0 } first && ItemGachaInfoDataManager.Instance.Get(first.rewardValue) is { } row)
+        if (
+            FirstReward() is { rewardValue: > 0 } first
+            && ItemGachaInfoDataManager.Instance.Get(first.rewardValue) is { } row
+        )
             UIStateManager.SendEventMessage("OnClickScenarioRaidRewardGachaPopup", row);
     }
 
@@ -99,9 +102,11 @@ public sealed partial class RaidInfoEnterPopup
     {
         if (item is not null)
         {
-            object? row = item.TableBaseData?.main_Type == eITEM_MAIN_TYPE.CARD
-                ? CardGacha()
-                : FirstReward() is { rewardValue: >= 1 } first ? ItemGachaInfoDataManager.Instance.Get(first.rewardValue) : null;
+            object? row =
+                item.TableBaseData?.main_Type == eITEM_MAIN_TYPE.CARD ? CardGacha()
+                : FirstReward() is { rewardValue: >= 1 } first
+                    ? ItemGachaInfoDataManager.Instance.Get(first.rewardValue)
+                : null;
             if (row is not null)
                 UIStateManager.SendEventMessage("OnClickScenarioRaidRewardGachaPopup", row, item);
 
@@ -145,7 +150,10 @@ public sealed partial class RaidInfoEnterPopup
     /// <summary>Selects the raid and difficulty of an accepted invitation, shows them, and goes on.</summary>
     public void EnterReserveRoom(Method.FunctionVoid? callback)
     {
-        if (InviteManager.RecvInviteInfo is not InviteRaidInfo invite || GetReserveRaidData(invite.RaidID) is not { } found)
+        if (
+            InviteManager.RecvInviteInfo is not InviteRaidInfo invite
+            || GetReserveRaidData(invite.RaidID) is not { } found
+        )
             return;
 
         Raid.SetSelectRaidGroupIndex(found.Position);
@@ -201,7 +209,9 @@ public sealed partial class RaidInfoEnterPopup
     private RewardData? FirstReward() => tableRaidData?.raid_reward_group is [var first, ..] ? first : null;
 
     private ItemCardGachaInfoData? CardGacha() =>
-        tableRaidData?.reward_card_gacha_codename is >= 1 and var code ? ItemCardGachaInfoDataManager.Instance.Get(code) : null;
+        tableRaidData?.reward_card_gacha_codename is >= 1 and var code
+            ? ItemCardGachaInfoDataManager.Instance.Get(code)
+            : null;
 
     private static object? GachaOfReward(RewardData reward) =>
         (eREWARD_TYPE)reward.rewardType switch

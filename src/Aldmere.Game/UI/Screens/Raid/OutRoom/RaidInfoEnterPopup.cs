@@ -107,7 +107,11 @@ public sealed partial class RaidInfoEnterPopup : UIBase
         tableRaidData = raid;
         if (Tex_BossImage != null)
         {
-            var texture = IconTextureManager.Instance.GetTexture(IconTexCategory.Mob, raid.raid_boss_icon_name, SetBoss);
+            var texture = IconTextureManager.Instance.GetTexture(
+                IconTexCategory.Mob,
+                raid.raid_boss_icon_name,
+                SetBoss
+            );
             SetBoss(texture);
         }
 

@@ -88,8 +88,10 @@ public sealed partial class RaidOutRoomState
         if (!IsActive)
             return;
 
-        if (UIStateManager.Instance.GetCurState()?.FindSubPopup(typeof(AlertPopupState)) is { } alert
-            && alert.GetParam<AlertPopupParam>(0) is { } record)
+        if (
+            UIStateManager.Instance.GetCurState()?.FindSubPopup(typeof(AlertPopupState)) is { } alert
+            && alert.GetParam<AlertPopupParam>(0) is { } record
+        )
             record.CallbackCancel = null;
     }
 

@@ -1,6 +1,6 @@
-using AldNet.Launcher;
 using System.Globalization;
 using AldNet;
+using AldNet.Launcher;
 
 namespace Aldmere;
 
