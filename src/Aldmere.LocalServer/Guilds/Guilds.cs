@@ -41,6 +41,7 @@ public sealed partial class Guilds : IFeature
         commands.Add(Protocol.GUILD_WITHDRAWAL, context => Joined(context, Leave));
         commands.Add(Protocol.GUILD_MEMBER_DONATE_STATE, context => Joined(context, OwnRecord));
         commands.Add(Protocol.REQUEST_GUILD_PET_INFO, context => Joined(context, PetBuffs));
+        RegisterDonations(setup);
         setup.Database.Run(AdmitWaitingRequests);
     }
 

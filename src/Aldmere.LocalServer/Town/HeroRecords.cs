@@ -81,6 +81,7 @@ public static class HeroRecords
             uid = (int)hero.AccountId,
             cid = hero.Id,
             name = hero.Name,
+            LastNameChangedTime = Renames.LastOf(data, hero.Id),
             exp = hero.Exp,
             level = hero.Level,
             class_id = hero.ClassId,

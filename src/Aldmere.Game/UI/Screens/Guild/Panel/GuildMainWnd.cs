@@ -69,7 +69,10 @@ public sealed class GuildListFrames : Behaviour
     public GuildListFrame ListFrame = null!;
 }
 
-/// <summary>The member page's frame: the sort box and the toggles between the members and those who asked.</summary>
+/// <summary>
+/// The member page's frame: the sort box, the toggles between the members and those who asked, and the button that
+/// opens the donations.
+/// </summary>
 public sealed class GuildInfoFrame : Behaviour
 {
     [Bind]
@@ -84,6 +87,9 @@ public sealed class GuildInfoFrame : Behaviour
 
     [Bind]
     public VToggledObjects ReqListBtn = null!;
+
+    [Bind]
+    public VToggledObjects? DonationBtn;
 
     private static readonly GuildSortBoxType[] SortEntries =
     [
@@ -108,6 +114,7 @@ public sealed class GuildInfoFrame : Behaviour
     {
         MemberInfoBtn.SetSwitch(state && type.HasFlag(GuildLeftBtnType.MemberInfoBtn));
         ReqListBtn.SetSwitch(state && type.HasFlag(GuildLeftBtnType.ReqListBtn));
+        DonationBtn?.SetSwitch(state && type.HasFlag(GuildLeftBtnType.DonationBtn));
         SortBox.GameObject.SetActive(type.HasFlag(GuildLeftBtnType.MemberInfoBtn));
         SortCaption.GameObject.SetActive(type.HasFlag(GuildLeftBtnType.MemberInfoBtn));
     }
