@@ -61,6 +61,7 @@ public static class Program
         ["world-boss"] = WorldBossJourney.Play,
         ["server-time"] = ServerTimeJourney.Play,
         ["pvp-duel"] = PvpDuelJourney.Play,
+        ["raid"] = RaidJourney.Play,
         ["shop"] = ShopJourney.Play,
         ["levelup-package"] = LevelUpPackageJourney.Play,
         ["town-tutorials"] = TownTutorialsJourney.Play,
