@@ -115,6 +115,12 @@ public sealed class PvpDuelTest : JourneyTest
     public Task PvpDuel() => Play("pvp-duel");
 }
 
+public sealed class RaidTest : JourneyTest
+{
+    [Fact]
+    public Task Raid() => Play("raid");
+}
+
 public sealed class EveryButtonTest : JourneyTest
 {
     [Fact]
@@ -231,6 +237,12 @@ public sealed class DailyGiftsTest : JourneyTest
 {
     [Fact]
     public Task DailyGifts() => Play("daily-gifts");
+}
+
+public sealed class EventCentreTest : JourneyTest
+{
+    [Fact]
+    public Task EventCentre() => Play("events");
 }
 
 /// <summary>A short run of the monkey; <c>./dev monkey</c> runs the long ones.</summary>
