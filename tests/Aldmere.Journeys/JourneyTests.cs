@@ -197,6 +197,12 @@ public sealed class FriendsTest : JourneyTest
     public Task Friends() => Play("friends");
 }
 
+public sealed class KnightsTest : JourneyTest
+{
+    [Fact]
+    public Task Knights() => Play("knights");
+}
+
 public sealed class ResidentsTest : JourneyTest
 {
     [Fact]
@@ -225,6 +231,12 @@ public sealed class DailyGiftsTest : JourneyTest
 {
     [Fact]
     public Task DailyGifts() => Play("daily-gifts");
+}
+
+public sealed class EventCentreTest : JourneyTest
+{
+    [Fact]
+    public Task EventCentre() => Play("events");
 }
 
 /// <summary>A short run of the monkey; <c>./dev monkey</c> runs the long ones.</summary>

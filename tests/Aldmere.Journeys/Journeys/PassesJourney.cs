@@ -20,6 +20,9 @@ internal static class PassesJourney
         RedeemCoupon(journey);
         ReceiveQuill(journey);
         Rename(journey);
+        journey.Click("CreateAndStart");
+        journey.ToTown();
+        PhotoMode(journey);
     }
 
     /// <summary>An unknown code is refused, the quill's code is redeemed once, and a second try is refused.</summary>
@@ -84,6 +87,36 @@ internal static class PassesJourney
         journey.UntilShown("CreateAndStart").Wait(1).Shot("renamed");
         Assert.Equal(NewName, VData.Instance.UserData.GetActor().name);
         Assert.Equal(0, Quills());
+    }
+
+    /// <summary>
+    /// Photo mode hides the town's interface; the slider brings the camera near, the capture saves the first
+    /// numbered picture in the game's folder when there is a window to read, and the picture is shown back.
+    /// </summary>
+    private static void PhotoMode(Journey journey)
+    {
+        var folder = ScreenShotManager.Folder;
+        Assert.False(Directory.Exists(folder) && Directory.GetFiles(folder).Length > 0, "a new profile holds pictures");
+        journey.Click("TownScreenShot");
+        journey.Until("photo mode", () => ScreenShotManager.IsValid()).Wait(0.6f).Shot("photo-mode");
+        Assert.False(TownMainManager.Instance!.GameObject.ActiveSelf, "the town's interface stays over the photo");
+
+        var camera = ScreenShotManager.Instance!.MainCamera!;
+        journey.Drag("ScreenShotZoom", new Vector2(320, 0)).Wait(0.6f).Shot("photo-near");
+        Assert.Equal(ScreenShotManager.CameraPositionOf(1), camera.CameraPosition);
+
+        journey.Click("ScreenShotCapture").UntilShown("ScreenShotPicture").Wait(0.4f).Shot("photo-taken");
+        var picture = Path.Combine(folder, "ScreenShot_00.png");
+        Assert.Equal(ScreenCapture.Reader is not null, File.Exists(picture));
+        Assert.Equal(
+            File.Exists(picture),
+            Journey.Shown("ScreenShotPicture")!.GetComponent<Picture>()!.Texture is not null
+        );
+
+        journey.Click("ScreenShotShare");
+        journey.Until("the town again", () => !ScreenShotManager.IsValid());
+        Assert.True(TownMainManager.Instance!.GameObject.ActiveSelf, "the town's interface stays hidden");
+        journey.Wait(0.5f).Shot("town-after-photo");
     }
 
     private static void AssertAlert(Journey journey, string text, string shot)
