@@ -13,20 +13,27 @@ public sealed partial class Knights : IFeature
 
     private Lobby lobby = new();
     private TimeProvider clock = TimeProvider.System;
+    private ServerCalendar? calendar;
 
-    public IEnumerable<string> Schema => KnightsOrders.Schema;
+    public IEnumerable<string> Schema => [.. KnightsOrders.Schema, .. KnightsGroups.Schema];
 
     public void Register(ServerSetup setup)
     {
         lobby = setup.Lobby;
         clock = setup.Clock;
+        calendar = setup.Calendar;
         var commands = setup.CommandsOf(ConnectionManager.GameZone);
         commands.Add(Protocol.CREATE_KNIGHTS, context => Joined(context, Create));
         commands.Add(Protocol.REQUEST_KNIGHT_INFO, context => Joined(context, Info));
         commands.Add(Protocol.KNIGHTS_RANK_UP, context => Joined(context, RankUp));
+        commands.Add(Protocol.MODIFY_KNIGHTS_GROUP, context => Joined(context, Modify));
+        commands.Add(Protocol.KINGDOM_REQUEST_START, context => Joined(context, StartRequest));
+        commands.Add(Protocol.KINGDOM_REQUEST_END, context => Joined(context, EndRequest));
     }
 
     private DateTimeOffset Now => clock.GetUtcNow();
+
+    private DateOnly Today => calendar!.Today;
 
     private void Joined(CommandContext context, Action<CommandContext, Hero> handler)
     {
@@ -76,7 +83,7 @@ public sealed partial class Knights : IFeature
         context.Reply(
             new()
             {
-                [OrderKey] = KnightsOrders.PacketOf(context.Data, hero.AccountId),
+                [OrderKey] = KnightsCards.Order(context.Data, hero.AccountId, Now, Today),
                 [FriendsKey] = friends.ToWire(),
                 [MintPiecesKey] = mintPieces.ToWire(),
             }

@@ -18,8 +18,6 @@ public static class KnightsOrders
     /// <summary>The fewest letters of an order's name; a shorter one is refused before it is looked up.</summary>
     public const int ShortestName = 2;
 
-    private const string EmptySlot = "0:0";
-
     public static IEnumerable<string> Schema =>
         [
             """
@@ -30,10 +28,6 @@ public static class KnightsOrders
                     founded INTEGER NOT NULL)
                 """,
         ];
-
-    /// <summary>A knights group whose every slot is empty.</summary>
-    public static string EmptyGroup { get; } =
-        string.Join(',', Enumerable.Repeat(EmptySlot, KnightsInfoPacket.GroupSize));
 
     public static KnightsOrder? Of(SqliteTransaction data, long accountId) =>
         data.Row(
@@ -81,20 +75,5 @@ public static class KnightsOrders
             return ResultCode.NICK_FILTER;
 
         return IsNameTaken(data, name) ? ResultCode.ALREADY_EXISTS : null;
-    }
-
-    /// <summary>The order as the client reads it: without one, rank 0 and no name, so that the game offers to found one.</summary>
-    public static KnightsInfoPacket PacketOf(SqliteTransaction data, long accountId)
-    {
-        var order = Of(data, accountId);
-        return new KnightsInfoPacket
-        {
-            Uid = (int)accountId,
-            KnightsName = order?.Name,
-            Rank = order?.Rank ?? 0,
-            ids = EmptyGroup,
-            otherHeroes = [],
-            canFreeShare = order is not null,
-        };
     }
 }

@@ -55,7 +55,7 @@ public sealed class Characters : IFeature
             invite_f_code = InvitationRecords.InviterCodeOf(context.Data, accountId),
             invite_reward_index = InvitationRecords.ReceivedOf(context.Data, accountId),
         };
-        var knights = KnightsOrders.PacketOf(context.Data, accountId);
+        var knights = KnightsCards.Order(context.Data, accountId, clock.GetUtcNow(), calendar.Today);
         var reply = new WireObject
         {
             ["1"] = user,

@@ -331,7 +331,8 @@ public partial class NetworkManager
         return null;
     }
 
-    private static void RefuseList(Response reply)
+    /// <summary>A refused list: its code is shown, the plan and the page keep what they had, and the centre stops waiting.</summary>
+    public static void RefuseList(Response reply)
     {
         reply.ShowResultCode();
         EventMainStateManager.WaitingPlanData = null;
