@@ -115,6 +115,12 @@ public sealed class PvpDuelTest : JourneyTest
     public Task PvpDuel() => Play("pvp-duel");
 }
 
+public sealed class RaidTest : JourneyTest
+{
+    [Fact]
+    public Task Raid() => Play("raid");
+}
+
 public sealed class EveryButtonTest : JourneyTest
 {
     [Fact]

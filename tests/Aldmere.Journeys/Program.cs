@@ -61,6 +61,7 @@ public static class Program
         ["world-boss"] = WorldBossJourney.Play,
         ["server-time"] = ServerTimeJourney.Play,
         ["pvp-duel"] = PvpDuelJourney.Play,
+        ["raid"] = RaidJourney.Play,
         ["shop"] = ShopJourney.Play,
         ["levelup-package"] = LevelUpPackageJourney.Play,
         ["town-tutorials"] = TownTutorialsJourney.Play,
@@ -74,6 +75,7 @@ public static class Program
         [FriendsAndGuildJourney.GuestJourney] = FriendsAndGuildJourney.Guest,
         [LockstepFrames.IdleGuest] = LockstepFrames.Idle,
         [PvpDuelJourney.GuestJourney] = PvpDuelJourney.Guest,
+        [RaidJourney.GuestJourney] = RaidJourney.Guest,
     };
 
     public static int Main(string[] args)
