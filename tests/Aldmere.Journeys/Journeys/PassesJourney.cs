@@ -13,6 +13,7 @@ internal static class PassesJourney
     private const int Quill = 60002;
     private const int RedeemedText = 100001;
     private const int BannedText = 50233;
+    private const int StorePackagesTab = 3;
 
     public static void Play(Journey journey)
     {
@@ -23,6 +24,7 @@ internal static class PassesJourney
         journey.Click("CreateAndStart");
         journey.ToTown();
         PhotoMode(journey);
+        FirstPurchaseBonus(journey);
     }
 
     /// <summary>An unknown code is refused, the quill's code is redeemed once, and a second try is refused.</summary>
@@ -118,6 +120,32 @@ internal static class PassesJourney
         Assert.True(TownMainManager.Instance!.GameObject.ActiveSelf, "the town's interface stays hidden");
         journey.Wait(0.5f).Shot("town-after-photo");
     }
+
+    /// <summary>
+    /// The shop's first-purchase button shows the month's bonus: its banner, texts and the bonus package's rewards,
+    /// with the way to the shop dimmed, since the shop is where it came from.
+    /// </summary>
+    private static void FirstPurchaseBonus(Journey journey)
+    {
+        ShopJourney.Open(journey);
+        ShopJourney.ToTab(journey, eDISPLAY_TAB.Package, StorePackagesTab);
+        journey.UntilShown("FirstPurchase").Click("FirstPurchase");
+        journey.Until(
+            "the month's bonus",
+            () => BonusPopup() is { } shown && shown.bonusRewards.Exists(reward => reward is not null)
+        );
+        journey.UntilShown("FirstPayToShop").Wait(0.8f).Shot("first-purchase-bonus");
+        var popup = BonusPopup()!;
+        Assert.NotNull(popup.tex_Banner?.Texture);
+        Assert.True(popup.btn_MoveShop?.IsDimActive, "the way to the shop is lit in the shop");
+        var shown = popup.rewardSlots.Count(slot => slot.GameObject.ActiveSelf);
+        Assert.Equal(popup.bonusRewards.Count(reward => reward is not null), shown);
+
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the bonus to close", () => BonusPopup() is null);
+    }
+
+    private static FirstPayBonusPopup? BonusPopup() => EngineObject.FindObjectOfType<FirstPayBonusPopup>();
 
     private static void AssertAlert(Journey journey, string text, string shot)
     {
