@@ -75,6 +75,7 @@ public static class Program
         [FriendsAndGuildJourney.GuestJourney] = FriendsAndGuildJourney.Guest,
         [LockstepFrames.IdleGuest] = LockstepFrames.Idle,
         [PvpDuelJourney.GuestJourney] = PvpDuelJourney.Guest,
+        [RaidJourney.GuestJourney] = RaidJourney.Guest,
     };
 
     public static int Main(string[] args)

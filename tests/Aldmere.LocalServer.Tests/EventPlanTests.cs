@@ -14,6 +14,9 @@ public sealed class EventPlanTests : IDisposable
     private const int Roulette = 3;
     private const int Ended = 4;
     private const int Coming = 5;
+    private const int Race = 6;
+    private const int RaceGift = 1_800_001;
+    private const int RaceGold = 700;
     private const int Cards = 7;
     private const int SpinCost = 30;
     private const int RouletteGold = 500;
@@ -37,6 +40,8 @@ public sealed class EventPlanTests : IDisposable
             EventRewardDataManager.Instance.LoadInEditor(Reward(100 + day, eREWARD_TYPE.GOLD, day * 100));
 
         EventRewardDataManager.Instance.LoadInEditor(Reward(200, eREWARD_TYPE.GOLD, RouletteGold));
+        EventRewardDataManager.Instance.LoadInEditor(Reward(RaceGift, eREWARD_TYPE.GOLD, RaceGold));
+        EventRewardDataManager.Instance.LoadInEditor(Reward(RaceGift + 1, eREWARD_TYPE.GOLD, RaceGold));
         EventMainData[] rows =
         [
             Event(Daily, eEVENT_UX_TYPE.STAMP_DAILY, FirstDay, LastDay, StampGroups()),
@@ -44,6 +49,7 @@ public sealed class EventPlanTests : IDisposable
             Event(Roulette, eEVENT_UX_TYPE.WHEELTABLE_EVENT, FirstDay, LastDay, RingGroups(), SpinCost),
             Event(Ended, eEVENT_UX_TYPE.LOUNGE, 20260101, 20260531, []),
             Event(Coming, eEVENT_UX_TYPE.LOBBY_EVENT, 20260602, LastDay, []),
+            Event(Race, eEVENT_UX_TYPE.TOTAL_LV_EVENT, FirstDay, LastDay, RaceGroups()),
         ];
         foreach (var row in rows)
             EventMainDataManager.Instance.LoadInEditor(row);
@@ -70,15 +76,15 @@ public sealed class EventPlanTests : IDisposable
         player.EnterTown("Oriel");
         var plans = Plans();
 
-        Assert.Equal([Daily, Weekend, Roulette], plans.Select(plan => plan.eventID));
+        Assert.Equal([Daily, Weekend, Roulette, Race], plans.Select(plan => plan.eventID));
         var left = new DateTimeOffset(2026, 7, 1, 0, 0, 0, TimeSpan.Zero) - ManualClock.DefaultStart;
         Assert.All(plans, plan => Assert.Equal((long)left.TotalMilliseconds, plan.remainTime));
         Assert.All(plans, plan => Assert.True(plan.isNew));
 
         Stamp(eEVENT_UX_TYPE.STAMP_DAILY, 0);
-        Assert.Equal([false, true, true], Plans().Select(plan => plan.isNew));
+        Assert.Equal([false, true, true, true], Plans().Select(plan => plan.isNew));
         ClockOrders.Give(control, "midnight");
-        Assert.Equal([Daily, Weekend, Roulette, Coming], Plans().Select(plan => plan.eventID));
+        Assert.Equal([Daily, Weekend, Roulette, Coming, Race], Plans().Select(plan => plan.eventID));
     }
 
     [Fact]
@@ -137,6 +143,25 @@ public sealed class EventPlanTests : IDisposable
     }
 
     [Fact]
+    public void ARaceStepIsPaidOnceInOrderWhenTheHeroesLevelsReachIt()
+    {
+        player.EnterTown("Oriel");
+        Assert.Equal(ResultCode.REWARD_FAIL.Key, Claim(eEVENT_UX_TYPE.TOTAL_LV_EVENT, 0, isSpecial: true));
+        Assert.Equal(ResultCode.SUCCESS.Key, Claim(eEVENT_UX_TYPE.TOTAL_LV_EVENT, 0));
+        Assert.Equal(ResultCode.ALREADY_GET.Key, Claim(eEVENT_UX_TYPE.TOTAL_LV_EVENT, 0));
+        Assert.Equal(ResultCode.NOT_ENOUGH_CHAR_LEVEL.Key, Claim(eEVENT_UX_TYPE.TOTAL_LV_EVENT, 1));
+
+        var races = new Response(player.Ask(Protocol.EVENT_PLAN_TEN_HERO_LIST)).GetPacketArray<EventPlanInfoPacket>(
+            "1"
+        )!;
+        Assert.Equal(
+            [((int)eEVENT_UX_TYPE.TOTAL_LV_EVENT, 1)],
+            races.Select(race => (race.eventUxType, race.currentStep))
+        );
+        Assert.Single(Mails(), mail => mail.mail_route_type == (byte)eMAIL_ROUTE_TYPE.EVENT_PLAN_REWARD);
+    }
+
+    [Fact]
     public void AnEventThatHasEndedTakesNoClaim()
     {
         var hero = player.EnterTown("Oriel");
@@ -150,14 +175,16 @@ public sealed class EventPlanTests : IDisposable
         Assert.Equal(SpinCost, Bag.Money(player).Ruby);
     }
 
-    private int Stamp(eEVENT_UX_TYPE kind, int order) =>
+    private int Stamp(eEVENT_UX_TYPE kind, int order) => Claim(kind, order);
+
+    private int Claim(eEVENT_UX_TYPE kind, int order, bool isSpecial = false) =>
         player.CodeOf(
             Protocol.EVENT_PLAN_GET_REWARD,
             new()
             {
                 ["1"] = (int)kind,
                 ["2"] = order,
-                ["3"] = false,
+                ["3"] = isSpecial,
             }
         );
 
@@ -171,13 +198,14 @@ public sealed class EventPlanTests : IDisposable
         [.. new Response(player.Ask(Protocol.EVENT_PLAN_LIST)).GetPacketArray<EventIDPacket>("1") ?? []];
 
     private List<UserMailDataPacket> StampMails() =>
+        [.. Mails().Where(mail => mail.mail_route_type == (byte)eMAIL_ROUTE_TYPE.EVENTSTAMP)];
+
+    private List<UserMailDataPacket> Mails() =>
         [
-            .. (
-                new Response(
-                    player.Ask(Protocol.MAIL_LIST, new() { ["1"] = 0, ["2"] = User })
-                ).GetPacketArray<UserMailDataPacket>("1")
-                ?? []
-            ).Where(mail => mail.mail_route_type == (byte)eMAIL_ROUTE_TYPE.EVENTSTAMP),
+            .. new Response(
+                player.Ask(Protocol.MAIL_LIST, new() { ["1"] = 0, ["2"] = User })
+            ).GetPacketArray<UserMailDataPacket>("1")
+                ?? [],
         ];
 
     private static EventRewardData Reward(int id, eREWARD_TYPE type, int count) =>
@@ -205,6 +233,10 @@ public sealed class EventPlanTests : IDisposable
 
     /// <summary>Seven days of gifts in the first group.</summary>
     private static List<ConditionGroup> StampGroups() => [new(101, 102, 103, 104, 105, 106, 107)];
+
+    /// <summary>Two steps: the first reached by a new hero's level, the second far above it.</summary>
+    private static List<ConditionGroup> RaceGroups() =>
+        [new(1, RaceGift, 0, 0, 0, 0, 0), new(5, RaceGift + 1, 0, 0, 0, 0, 0)];
 
     /// <summary>Eight groups of which only the first slot names a reward, with the chance split over its two groups.</summary>
     private static List<ConditionGroup> RingGroups()

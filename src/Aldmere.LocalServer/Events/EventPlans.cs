@@ -2,7 +2,7 @@ namespace Aldmere.LocalServer;
 
 /// <summary>
 /// The event centre's plans: the events that the calendar runs with the time each has left, the progress of the stamp
-/// cards and the roulette, and the claims on them. Progress is the account's; a claim pays once, in the transaction
+/// cards, the roulette and the total-level races, and the claims on them. Progress is the account's; a claim pays once, in the transaction
 /// that moves the progress on.
 /// </summary>
 public sealed class EventPlans : IFeature
@@ -10,11 +10,13 @@ public sealed class EventPlans : IFeature
     private const string PlansKey = "1";
     private const string KindKey = "1";
     private const string OrderKey = "2";
+    private const string SpecialKey = "3";
 
     private Lobby lobby = new();
     private EventCalendar? events;
     private EventStamps? stamps;
     private EventRoulette? roulette;
+    private EventRaces? races;
 
     public IEnumerable<string> Schema => [EventProgress.Schema];
 
@@ -24,6 +26,7 @@ public sealed class EventPlans : IFeature
         events = new EventCalendar(setup.Calendar, setup.Clock);
         stamps = new EventStamps(events);
         roulette = new EventRoulette(events, setup.Clock);
+        races = new EventRaces(events);
         var commands = setup.CommandsOf(ConnectionManager.GameZone);
         commands.Add(Protocol.EVENT_PLAN_LIST, List);
         commands.Add(Protocol.EVENT_PLAN_DAILY_STAMP_LIST, context => Progress(context, eEVENT_UX_TYPE.STAMP_DAILY));
@@ -32,6 +35,7 @@ public sealed class EventPlans : IFeature
             context => Progress(context, eEVENT_UX_TYPE.STAMP_WEEKEND)
         );
         commands.Add(Protocol.EVENT_PLAN_ROULETTE_LIST, context => Progress(context, eEVENT_UX_TYPE.WHEELTABLE_EVENT));
+        commands.Add(Protocol.EVENT_PLAN_TEN_HERO_LIST, RaceList);
         commands.Add(Protocol.EVENT_PLAN_GET_REWARD, Claim);
     }
 
@@ -72,6 +76,10 @@ public sealed class EventPlans : IFeature
         context.Reply(new() { [PlansKey] = plan });
     }
 
+    /// <summary>The reached step of each running total-level race; none runs, none is listed.</summary>
+    private void RaceList(CommandContext context) =>
+        context.Reply(new() { [PlansKey] = races!.Progress(context.Data, context.Session.AccountId).ToWire() });
+
     private void Claim(CommandContext context)
     {
         if (lobby.JoinedHero(context) is not { } joined)
@@ -89,6 +97,10 @@ public sealed class EventPlans : IFeature
                 break;
             case eEVENT_UX_TYPE.WHEELTABLE_EVENT:
                 roulette!.Spin(context, hero);
+                break;
+            case var race when EventRaces.Kinds.Contains(race):
+                var isSpecial = context.Parameters.ContainsKey(SpecialKey) && context.Parameters.GetBool(SpecialKey);
+                races!.Claim(context, hero, race, context.Parameters.GetInt(OrderKey), isSpecial);
                 break;
             default:
                 context.Fail(ResultCode.BAD_REQUEST);

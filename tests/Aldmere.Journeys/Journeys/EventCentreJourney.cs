@@ -1,3 +1,5 @@
+using AldNet;
+
 namespace Aldmere.Journeys;
 
 /// <summary>
@@ -9,6 +11,7 @@ namespace Aldmere.Journeys;
 internal static class EventCentreJourney
 {
     private const string StampTitle = "{0}<T>100790001";
+    private const string AscentTitle = "{0}<T>100790004";
 
     public static void Play(Journey journey)
     {
@@ -24,7 +27,7 @@ internal static class EventCentreJourney
         Stamp(journey, day: 1, "events-daily-stamped");
         Assert.Null(StampButton());
         Close(journey);
-        AssertStampMails(journey, 1, "events-daily-mail");
+        AssertMails(journey, (StampTitle, 1), (AscentTitle, 0), "events-daily-mail");
 
         Open(journey);
         Choose(journey, eEVENT_UX_TYPE.STAMP_WEEKEND);
@@ -38,6 +41,7 @@ internal static class EventCentreJourney
         journey.Wait(0.4f).Shot("events-roulette");
         Spin(journey, skip: false, "events-roulette-landed");
         Spin(journey, skip: true, "events-roulette-skipped");
+        ClimbFirstStep(journey);
 
         journey.Click("EventHelp").UntilShown("EventHelpPanel").Wait(0.3f).Shot("events-help");
         journey.Click("EventHelpClose").Until("the help to close", () => Journey.Shown("EventHelpPanel") is null);
@@ -48,7 +52,7 @@ internal static class EventCentreJourney
         journey.Until("the daily card", () => Page<StampDailyEventState>() is not null);
         Stamp(journey, day: 2, "events-daily-next-day");
         Close(journey);
-        AssertStampMails(journey, 2, "events-daily-mails");
+        AssertMails(journey, (StampTitle, 2), (AscentTitle, 1), "events-mails");
     }
 
     private static void Open(Journey journey)
@@ -127,18 +131,42 @@ internal static class EventCentreJourney
             ? VData.Instance.AvatarInvenMng.GetInvenCount(prize.rewardValue, checkLinked: true)
             : VData.Instance.UserData.GetPoint((eREWARD_TYPE)prize.rewardType);
 
-    private static void AssertStampMails(Journey journey, int count, string shot)
+    /// <summary>The race's first step: a new hero's level reaches it, the claim pays once, the next step stays shut.</summary>
+    private static void ClimbFirstStep(Journey journey)
+    {
+        Choose(journey, eEVENT_UX_TYPE.TOTAL_LV_EVENT);
+        journey.Until("the ascent", () => Ascent()?.items[0].State == EvenPlanRewardState.Receivable).Wait(0.4f);
+        journey.Shot("events-ascent");
+        Assert.Equal(EvenPlanRewardState.Unreceivable, Ascent()!.items[1].State);
+        journey.Click("ClaimStep", () => Ascent()!.items[0].Transform.FindDescendant("ClaimStep")?.GameObject);
+        journey.Until("the reward", () => RewardPopup() is not null).Wait(0.3f).Shot("events-ascent-claimed");
+        journey.Click("RewardTouch").Click("RewardTouch");
+        journey.Until("the step received", () => Ascent()?.items[0].spr_ReceivedItem?.ActiveSelf == true);
+        Assert.Equal(EvenPlanRewardState.Unreceivable, Ascent()!.items[1].State);
+    }
+
+    /// <summary>The mailbox holds exactly so many stamp gifts and ascent rewards: each paid once.</summary>
+    private static void AssertMails(
+        Journey journey,
+        (string Title, int Count) stamps,
+        (string Title, int Count) ascent,
+        string shot
+    )
     {
         MailboxJourney.Open(journey);
-        var title = StampTitle.ToServerText();
         journey.Until(
-            $"{count} stamp gifts",
-            () => MailboxJourney.Rows().Count(row => row.TitleLabel.Text == title) == count
+            $"{stamps.Count} stamp gifts and {ascent.Count} ascent rewards",
+            () => CountOf(stamps.Title) == stamps.Count && CountOf(ascent.Title) == ascent.Count
         );
         journey.Wait(0.5f).Shot(shot);
         InputFeed.PressKey(KeyCode.Escape);
         journey.Until("the town", () => !UIUtility.IsTownSubState(typeof(MailState)));
     }
+
+    private static int CountOf(string title) =>
+        MailboxJourney.Rows().Count(row => row.TitleLabel.Text == title.ToServerText());
+
+    private static TotalLvEventWnd? Ascent() => Page<TotalLvEventState>()?.MainWnd as TotalLvEventWnd;
 
     private static GameObject? StampButton() =>
         EngineObject

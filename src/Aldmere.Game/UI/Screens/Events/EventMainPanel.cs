@@ -30,6 +30,9 @@ public sealed class EventMainPanel : UIBase
     public GameObject? StampWeekendPanel;
 
     [Bind]
+    public GameObject? Total_Lv_event_panel;
+
+    [Bind]
     public GameObject? EmptyEventPanel;
 
     [Bind]
@@ -81,13 +84,14 @@ public sealed class EventMainPanel : UIBase
             eEVENT_UX_TYPE.WHEELTABLE_EVENT => RandomRoulettePanel,
             eEVENT_UX_TYPE.STAMP_DAILY => StampDailyPanel,
             eEVENT_UX_TYPE.STAMP_WEEKEND => StampWeekendPanel,
+            eEVENT_UX_TYPE.TOTAL_LV_EVENT => Total_Lv_event_panel,
             _ => null,
         };
 
     protected override void Awake()
     {
         base.Awake();
-        foreach (var page in new[] { RandomRoulettePanel, StampDailyPanel, StampWeekendPanel })
+        foreach (var page in new[] { RandomRoulettePanel, StampDailyPanel, StampWeekendPanel, Total_Lv_event_panel })
             GameUtility.SetActive(page, false);
 
         GameUtility.SetActive(SprRewardStamp?.GameObject, false);

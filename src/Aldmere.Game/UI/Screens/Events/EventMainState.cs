@@ -148,6 +148,7 @@ public sealed class EventMainState : UISubState_Base
             eEVENT_UX_TYPE.WHEELTABLE_EVENT => typeof(RandomRouletteState),
             eEVENT_UX_TYPE.STAMP_DAILY => typeof(StampDailyEventState),
             eEVENT_UX_TYPE.STAMP_WEEKEND => typeof(StampWeekendEventState),
+            eEVENT_UX_TYPE.TOTAL_LV_EVENT => typeof(TotalLvEventState),
             _ => null,
         };
 

@@ -49,6 +49,31 @@ public static class RaidEntryCheck
         return VData.Instance.AvatarInvenMng.GetInvenCount(info.cost_item, checkLinked: false) < info.cost_item_count;
     }
 
+    /// <summary>Why the hero may not go in, most important first.</summary>
+    public enum Refusal
+    {
+        None,
+        NoWeapon,
+        LevelAndEpisode,
+        OverMaxLevel,
+        UnderMinLevel,
+        Episode,
+        ActionPoints,
+    }
+
+    /// <summary>The refusal that the hero's state earns; a missing weapon outweighs everything else.</summary>
+    public static Refusal Decide(bool hasWeapon, bool isInRange, bool isCleared, bool isOverMax, bool isShort) =>
+        (hasWeapon, isInRange, isCleared, isOverMax, isShort) switch
+        {
+            (false, _, _, _, _) => Refusal.NoWeapon,
+            (_, false, false, _, _) => Refusal.LevelAndEpisode,
+            (_, _, _, true, _) => Refusal.OverMaxLevel,
+            (_, false, _, _, _) => Refusal.UnderMinLevel,
+            (_, _, false, _, _) => Refusal.Episode,
+            (_, _, _, _, true) => Refusal.ActionPoints,
+            _ => Refusal.None,
+        };
+
     /// <summary>Shows why the hero may not go in, and answers whether it may.</summary>
     /// <param name="cb">The cancel button's action of the level and episode refusals: the way to the episode.</param>
     public static bool Check(RaidData? info, Method.FunctionVoid? cb, bool isCloseAfterCbForCancel, Shortage shortage)
@@ -57,47 +82,38 @@ public static class RaidEntryCheck
             return false;
 
         var episode = DataManagerHelper.GetEpisodeText(MapEpisodeDataManager.Instance.Get(info.condition_episode));
-        var isShort = CheckAP(info);
-        var isInRange = CheckLevel(info);
-        var isCleared = CheckEpisode(info);
-        var isOverMax = CheckMaxLevel(info);
-        if (!HasWeapon())
+        var refusal = Decide(HasWeapon(), CheckLevel(info), CheckEpisode(info), CheckMaxLevel(info), CheckAP(info));
+        switch (refusal)
         {
-            Alert(NoWeaponText.ToText(eSTRING_TYPE.UI));
-            return false;
+            case Refusal.NoWeapon:
+                Alert(NoWeaponText.ToText(eSTRING_TYPE.UI));
+                break;
+            case Refusal.LevelAndEpisode:
+                Refuse(
+                    Format(LevelAndEpisodeText, info.entrance_min_lv, info.entrance_max_lv, episode),
+                    cb,
+                    isCloseAfterCbForCancel
+                );
+                break;
+            case Refusal.OverMaxLevel:
+                Alert(Format(LevelText, info.entrance_min_lv, info.entrance_max_lv));
+                break;
+            case Refusal.UnderMinLevel:
+                Refuse(Format(LevelText, info.entrance_min_lv, info.entrance_max_lv), cb, isCloseAfterCbForCancel);
+                break;
+            case Refusal.Episode:
+                Refuse(Format(EpisodeText, episode), cb, isCloseAfterCbForCancel);
+                break;
+            case Refusal.ActionPoints:
+                OfferActionPoints(shortage);
+                break;
         }
 
-        if (!isInRange && !isCleared)
-        {
-            Refuse(
-                Format(LevelAndEpisodeText, info.entrance_min_lv, info.entrance_max_lv, episode),
-                cb,
-                isCloseAfterCbForCancel
-            );
-            return false;
-        }
+        return refusal == Refusal.None;
+    }
 
-        if (isOverMax)
-        {
-            Alert(Format(LevelText, info.entrance_min_lv, info.entrance_max_lv));
-            return false;
-        }
-
-        if (!isInRange)
-        {
-            Refuse(Format(LevelText, info.entrance_min_lv, info.entrance_max_lv), cb, isCloseAfterCbForCancel);
-            return false;
-        }
-
-        if (!isCleared)
-        {
-            Refuse(Format(EpisodeText, episode), cb, isCloseAfterCbForCancel);
-            return false;
-        }
-
-        if (!isShort)
-            return true;
-
+    private static void OfferActionPoints(Shortage shortage)
+    {
         if (shortage == Shortage.ShopPrompt)
         {
             UIManager.Instance.AlertPopupState(
@@ -105,13 +121,10 @@ public static class RaidEntryCheck
                 BUTTONTYPE.YESORNO,
                 OkCallback: ShopStateManager.Instance.OpenShopConsumable
             );
-        }
-        else
-        {
-            UIManager.Instance.OpenLackConfirmPopup(eREWARD_TYPE.ACTION_POINT);
+            return;
         }
 
-        return false;
+        UIManager.Instance.OpenLackConfirmPopup(eREWARD_TYPE.ACTION_POINT);
     }
 
     private static int HeroLevel => VData.Instance.UserData.GetActor()?.level ?? 0;

@@ -172,7 +172,6 @@ public sealed class RaidPlayerStatRoot : UIPlayerRenderer
         }
 
         SetExpulsionBtn(Raid.RaidMasterID == VData.Instance.UserData.HeroIndex);
-        RefreshReqReadyBtnDim();
     }
 
     public void SetExpulsionBtn(bool isMaster)
@@ -185,6 +184,7 @@ public sealed class RaidPlayerStatRoot : UIPlayerRenderer
         GameUtility.SetActive(spr_IsMaster, hasHero && HeroIndex == Raid.RaidMasterID);
         GameUtility.SetActive(tex_Player, hasHero && IsOwn);
         GameUtility.SetActive(go_ReqReady, hasHero && !IsOwn);
+        RefreshReqReadyBtnDim();
     }
 
     public void HideExpulsionBtn() => GameUtility.SetActive(ExpulsionBtn, false);
