@@ -153,7 +153,7 @@ internal static class PassesJourney
     private static void Wallet(Journey journey)
     {
         InputFeed.PressKey(KeyCode.Escape);
-        journey.UntilShown("TownWallet").Click("TownWallet");
+        journey.UntilShown("go_pavo_wallet").Click("go_pavo_wallet");
         journey.Until("the wallet", () => WalletPopup() is not null).Wait(0.6f).Shot("wallet");
         var wallet = WalletPopup()!;
         Assert.Equal(
