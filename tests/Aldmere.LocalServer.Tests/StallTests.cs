@@ -46,12 +46,17 @@ public sealed class StallTests : IDisposable
         var prepared = wenna.Received(Protocol.NOTI_LOBBY_ALBA_READY).Single();
         Assert.Equal(-eddaHero, prepared.GetInt("2"));
 
-        Assert.Equal(ResultCode.SUCCESS.Key, edda.CodeOf(Protocol.LOBBY_ALBA_OPEN_CHECK, Opening("Edda's Hoard", sword)));
+        Assert.Equal(
+            ResultCode.SUCCESS.Key,
+            edda.CodeOf(Protocol.LOBBY_ALBA_OPEN_CHECK, Opening("Edda's Hoard", sword))
+        );
         var opened = edda.Ask(Protocol.REQUEST_LOBBY_ALBA_OPEN);
         Assert.Equal(ResultCode.SUCCESS.Key, opened.GetInt(Response.ResultCodeKey));
         Assert.DoesNotContain(Bag.Of(edda).Items, item => item.ItemId == DayLicence);
         wenna.WaitFor(Protocol.NOTI_LOBBY_ALBA_OPEN);
-        var info = new Response(wenna.Received(Protocol.NOTI_LOBBY_ALBA_OPEN).Single()).GetPacket<StallInfoPacket>("1")!;
+        var info = new Response(wenna.Received(Protocol.NOTI_LOBBY_ALBA_OPEN).Single()).GetPacket<StallInfoPacket>(
+            "1"
+        )!;
         Assert.Equal(("Edda's Hoard", TimeSpan.FromDays(1).TotalMilliseconds), (info.name, (double)info.remainTime));
 
         var visit = new Response(wenna.Ask(Protocol.SELLER_TRADE_LIST, SellerOf(edda)));
@@ -61,9 +66,15 @@ public sealed class StallTests : IDisposable
         Assert.Equal(ResultCode.INVALID_SOURCE_ITEM.Key, Sell(edda, sword));
 
         var like = new Response(wenna.Ask(Protocol.REQUEST_DISPLAY_LIKE, new() { ["1"] = -AccountOf(edda) }));
-        Assert.Equal((4, 1, BasisType.DisplayLikeFoodBuff.GetInt()), (like.GetInt("1"), like.GetInt("3"), like.GetInt("4")));
+        Assert.Equal(
+            (4, 1, BasisType.DisplayLikeFoodBuff.GetInt()),
+            (like.GetInt("1"), like.GetInt("3"), like.GetInt("4"))
+        );
         Assert.Equal(ResultCode.ALREADY_DONE.Key, wenna.CodeOf(Protocol.REQUEST_DISPLAY_LIKE, SellerOf(edda)));
-        Assert.Equal(ResultCode.NOT_ALLOW_CHOOSING_MYSELF.Key, edda.CodeOf(Protocol.REQUEST_DISPLAY_LIKE, SellerOf(edda)));
+        Assert.Equal(
+            ResultCode.NOT_ALLOW_CHOOSING_MYSELF.Key,
+            edda.CodeOf(Protocol.REQUEST_DISPLAY_LIKE, SellerOf(edda))
+        );
         var heroes = new Response(wenna.Ask(Protocol.REQUEST_DISPLAY_CHAR_LIST, SellerOf(edda)));
         Assert.Equal(eddaHero, heroes.GetPacketArray<FriendRequestInfoPacket>("1")!.Single().FriendCharacterID);
 
@@ -115,7 +126,15 @@ public sealed class StallTests : IDisposable
         var resident = stalls[0];
         Assert.True(resident.stallUID < 0);
         var visit = new Response(
-            wenna.Ask(Protocol.SELLER_TRADE_LIST, new() { ["1"] = -resident.stallUID, ["2"] = 0, ["3"] = 0 })
+            wenna.Ask(
+                Protocol.SELLER_TRADE_LIST,
+                new()
+                {
+                    ["1"] = -resident.stallUID,
+                    ["2"] = 0,
+                    ["3"] = 0,
+                }
+            )
         );
         var exhibits = visit.GetPacketArray<CharacterItemPacket>("1")!;
         Assert.Equal(3, exhibits.Length);
@@ -125,7 +144,15 @@ public sealed class StallTests : IDisposable
     private int Prepare(TownPlayer player, int level = 5)
     {
         Sql("UPDATE heroes SET level = $b WHERE id = $a", player == edda ? eddaHero : wennaHero, level);
-        return player.CodeOf(Protocol.REQUEST_LOBBY_ALBA_READY, new() { ["1"] = 0f, ["2"] = 0f, ["3"] = true });
+        return player.CodeOf(
+            Protocol.REQUEST_LOBBY_ALBA_READY,
+            new()
+            {
+                ["1"] = 0f,
+                ["2"] = 0f,
+                ["3"] = true,
+            }
+        );
     }
 
     /// <summary>A licence and a minted sword for the hero; gives the sword.</summary>
@@ -166,7 +193,13 @@ public sealed class StallTests : IDisposable
 
     private static WireObject Ticket() => new() { ["1"] = true };
 
-    private WireObject SellerOf(TownPlayer owner) => new() { ["1"] = AccountOf(owner), ["2"] = 0, ["3"] = 0 };
+    private WireObject SellerOf(TownPlayer owner) =>
+        new()
+        {
+            ["1"] = AccountOf(owner),
+            ["2"] = 0,
+            ["3"] = 0,
+        };
 
     private int AccountOf(TownPlayer player) =>
         (int)Sql("SELECT account FROM heroes WHERE id = $a AND $b = $b", player == edda ? eddaHero : wennaHero, 0);

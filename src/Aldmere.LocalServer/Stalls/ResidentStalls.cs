@@ -4,7 +4,8 @@ namespace Aldmere.LocalServer;
 
 /// <summary>
 /// The residents' exhibitions, so that no town room is without stalls: two in each room, kept by hired keepers at the
-/// market's edge, each showing three minted pieces of its owner's gear. They never run out: every look at a room
+/// market's edge, each showing three minted pieces of its owner's gear. Each room has one owner of either camp, so
+/// that a visitor of any camp finds an owner to befriend. They never run out: every look at a room
 /// gives them their full time again.
 /// </summary>
 public static class ResidentStalls
@@ -20,18 +21,24 @@ public static class ResidentStalls
     /// <summary>A resident's seat in the roster, the room and spot of its stall, and the stall's name.</summary>
     private static readonly (int Seat, int Room, float X, float Z, string Name)[] Keepers =
     [
-        (1, 0, -1.6f, 3.4f, "Marigold's Remedies"),
-        (3, 0, -6.4f, 4.2f, "Tamsin's Trinkets"),
+        (0, 0, -1.6f, 3.4f, "Marigold's Remedies"),
+        (1, 0, -6.4f, 4.2f, "Tamsin's Trinkets"),
         (5, 1, -1.6f, 3.4f, "The Gilded Anvil"),
-        (7, 1, -6.4f, 4.2f, "Hobb's Odd Lots"),
-        (9, 2, -1.6f, 3.4f, "Seren's Curios"),
+        (3, 1, -6.4f, 4.2f, "Orrik's Odd Lots"),
+        (8, 2, -1.6f, 3.4f, "Seren's Curios"),
         (11, 2, -6.4f, 4.2f, "Gawen's Keepsakes"),
     ];
 
-    /// <summary>Sets the residents' stalls out, once for a data folder, after the roster has come.</summary>
+    /// <summary>
+    /// Sets the residents' stalls out, once for a data folder, after the roster has come and once the item table is
+    /// there to take their gear from; a room's first look sets them out.
+    /// </summary>
     public static void Seed(SqliteTransaction data, DateTimeOffset now)
     {
-        if (data.Scalar("SELECT 1 FROM resident_stalls") is not null)
+        if (
+            ItemInfoDataManager.Instance.EntireItems.Count == 0
+            || data.Scalar("SELECT 1 FROM resident_stalls") is not null
+        )
             return;
 
         Residents.Seed(data, now);
@@ -59,8 +66,10 @@ public static class ResidentStalls
         }
     }
 
-    /// <summary>Gives every resident's stall its full time again.</summary>
-    public static void Renew(SqliteTransaction data, long now) =>
+    /// <summary>Sets the stalls out if they are not yet, and gives every resident's stall its full time again.</summary>
+    public static void Renew(SqliteTransaction data, long now)
+    {
+        Seed(data, DateTimeOffset.FromUnixTimeMilliseconds(now));
         data.Execute(
             """
             UPDATE stalls SET expires_at = $expires
@@ -69,6 +78,7 @@ public static class ResidentStalls
             ("$expires", now + OpenFor),
             ("$open", (int)StallPhase.Open)
         );
+    }
 
     /// <summary>New minted pieces of the hero's class, the rarest first, in its bag.</summary>
     private static List<long> MintedGear(SqliteTransaction data, Hero hero)
@@ -92,7 +102,15 @@ public static class ResidentStalls
                 ("$bag", HeroPurse.InBag)
             );
             var id = (long)data.Scalar("SELECT last_insert_rowid()")!;
-            GearRecords.Write(data, id, GearRecords.New(row.index) with { MintType = eMINT_TYPE.NFT, NftId = $"{NftPrefix}{id}" });
+            GearRecords.Write(
+                data,
+                id,
+                GearRecords.New(row.index) with
+                {
+                    MintType = eMINT_TYPE.NFT,
+                    NftId = $"{NftPrefix}{id}",
+                }
+            );
             ids.Add(id);
         }
 

@@ -13,8 +13,8 @@ public static class StallCooldowns
 
     /// <summary>The end of the account's wait in milliseconds; 0 when it has none.</summary>
     public static long Until(SqliteTransaction data, long account) =>
-        data.Scalar("SELECT until FROM stall_merchant_waits WHERE account = $account", ("$account", account)) is long
-            until
+        data.Scalar("SELECT until FROM stall_merchant_waits WHERE account = $account", ("$account", account))
+            is long until
             ? until
             : 0;
 

@@ -41,6 +41,14 @@ public static class StallLikes
             ("$day", day.DayNumber)
         );
 
+    /// <summary>The likes a visitor has left today, and the milliseconds until it may give the next.</summary>
+    public static (int Left, long Wait) AllowanceOf(SqliteTransaction data, long visitor, DateOnly day, long now)
+    {
+        var given = GivenBy(data, visitor, day);
+        var left = Math.Max(0, BasisType.DisplayLikeCountPerDay.GetInt() - given.Count);
+        return (left, Math.Max(0, given.CooldownEnds - now));
+    }
+
     public static ResultCode? RefusalToLike(
         SqliteTransaction data,
         Stall stall,
@@ -60,7 +68,7 @@ public static class StallLikes
                 ("$opened", stall.OpenedAt),
                 ("$visitor", visitor)
             )
-                is not null;
+            is not null;
         if (isLiked)
             return ResultCode.ALREADY_DONE;
 

@@ -69,7 +69,8 @@ public static class StallOpenings
         if (LicenceOf(data, hero, opening.LicenceItemId) is null)
             return ResultCode.NOT_ENOUGH_ITEM;
 
-        var isOwned = IsOwned(data, hero, eITEM_MAIN_TYPE.CHAIR, opening.Chair)
+        var isOwned =
+            IsOwned(data, hero, eITEM_MAIN_TYPE.CHAIR, opening.Chair)
             && IsOwned(data, hero, eITEM_MAIN_TYPE.PROP, opening.Prop);
         return isOwned ? null : ResultCode.NOT_ENOUGH_ITEM;
     }
@@ -95,7 +96,11 @@ public static class StallOpenings
     /// </summary>
     public static ResultCode? RefusalOfItems(SqliteTransaction data, Hero hero, IReadOnlyList<long> items, Stall? stall)
     {
-        if (items.Count == 0 || items.Count > SlotCount || items.Distinct().Count() != items.Count)
+        if (
+            items.Count == 0
+            || items.Count > SlotCountOf(data, hero.AccountId)
+            || items.Distinct().Count() != items.Count
+        )
             return ResultCode.BAD_REQUEST;
 
         var shownHere = stall is null ? [] : StallStore.DisplayedBy(data, stall.Account, stall.IsTicket);
@@ -120,8 +125,17 @@ public static class StallOpenings
         return null;
     }
 
-    /// <summary>The slots of an exhibition.</summary>
-    public static int SlotCount => BasisType.StallSlot.GetInt();
+    /// <summary>The slots of an account's exhibitions: every account's, and those its highest hero's level adds.</summary>
+    public static int SlotCountOf(SqliteTransaction data, long account) =>
+        BasisType.StallSlot.GetInt() + AddedSlotsOf(data, account);
+
+    /// <summary>The slots added at the highest level that the account's best hero has reached; the table holds totals.</summary>
+    public static int AddedSlotsOf(SqliteTransaction data, long account)
+    {
+        var level = Heroes.Of(data, account).Select(hero => hero.Level).DefaultIfEmpty(0).Max();
+        var reached = BasisType.ShowcaseAddSlotByLevel.GetKeyList().Where(at => at <= level).DefaultIfEmpty(-1).Max();
+        return reached < 0 ? 0 : BasisType.ShowcaseAddSlotByLevel.GetInt(reached);
+    }
 
     /// <summary>The hero's licence of this kind in its bag, or null.</summary>
     public static OwnedItem? LicenceOf(SqliteTransaction data, Hero hero, int licenceItemId)
@@ -154,7 +168,9 @@ public static class StallOpenings
             ("$bag", HeroPurse.InBag)
         );
         return itemIds.Any(id =>
-            ItemInfoDataManager.Instance.Get(id) is { } row && row.main_Type == kind && row.stall_deco_type == decoration
+            ItemInfoDataManager.Instance.Get(id) is { } row
+            && row.main_Type == kind
+            && row.stall_deco_type == decoration
         );
     }
 }

@@ -76,7 +76,11 @@ public static class StallStore
 
     /// <summary>Every stall of a town room that holds a spot there, open or being set up.</summary>
     public static List<Stall> InRoom(SqliteTransaction data, int room) =>
-        data.Rows($"SELECT {Columns} FROM stalls WHERE room = $room ORDER BY opened_at, account", Read, ("$room", room));
+        data.Rows(
+            $"SELECT {Columns} FROM stalls WHERE room = $room ORDER BY opened_at, account",
+            Read,
+            ("$room", room)
+        );
 
     public static void Write(SqliteTransaction data, Stall stall) =>
         data.Execute(

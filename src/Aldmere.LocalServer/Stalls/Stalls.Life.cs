@@ -166,7 +166,11 @@ public sealed partial class Stalls
         EndDisplay(context, hero, stall, update);
         StallStore.Delete(context.Data, stall);
         if (!isTicket)
-            StallCooldowns.Start(context.Data, hero.AccountId, Now + BasisType.MerchantStallCooltimeAfterClose.GetLong());
+            StallCooldowns.Start(
+                context.Data,
+                hero.AccountId,
+                Now + BasisType.MerchantStallCooltimeAfterClose.GetLong()
+            );
 
         context.Reply(
             new() { [Response.ResultCodeKey] = ResultCode.SUCCESS.Key, [Response.CharacterUpdateKey] = update }
@@ -175,7 +179,12 @@ public sealed partial class Stalls
             TellRoom(context, member, Protocol.NOTI_LOBBY_ALBA_CLOSE, Owner(stall));
     }
 
-    private static long TakeLicence(CommandContext context, Hero hero, int licenceItemId, CharacterUpdateDataPacket update)
+    private static long TakeLicence(
+        CommandContext context,
+        Hero hero,
+        int licenceItemId,
+        CharacterUpdateDataPacket update
+    )
     {
         var licence = StallOpenings.LicenceOf(context.Data, hero, licenceItemId)!;
         ItemGifts.Take(context.Data, hero, licence, 1, update);
@@ -198,7 +207,11 @@ public sealed partial class Stalls
 
     /// <summary>The stalls that hold a spot in a room: the players' and the residents'.</summary>
     private List<Stall> StallsIn(CommandContext context, int room) =>
-        [.. StallStore.InRoom(context.Data, room).Where(stall => stall.Phase == StallPhase.Preparing || stall.IsOpenAt(Now))];
+        [
+            .. StallStore
+                .InRoom(context.Data, room)
+                .Where(stall => stall.Phase == StallPhase.Preparing || stall.IsOpenAt(Now)),
+        ];
 
     private static bool IsNear(float x1, float z1, float x2, float z2)
     {

@@ -21,7 +21,8 @@ public sealed partial class Stalls : IFeature
     /// <summary>The stall that an account's connection has had checked, until it opens it.</summary>
     private readonly Dictionary<long, CheckedOpening> checkedOpenings = [];
 
-    public IEnumerable<string> Schema => [.. StallStore.Schema, .. StallLikes.Schema, StallCooldowns.Schema, ResidentStalls.Schema];
+    public IEnumerable<string> Schema =>
+        [.. StallStore.Schema, .. StallLikes.Schema, StallCooldowns.Schema, ResidentStalls.Schema];
 
     public void Register(ServerSetup setup)
     {
@@ -40,7 +41,6 @@ public sealed partial class Stalls : IFeature
         commands.Add(Protocol.REQUEST_DISPLAY_ITEM_UPDATE, context => InRoom(context, UpdateDisplay));
         commands.Add(Protocol.REQUEST_DISPLAY_LIKE, context => InRoom(context, Like));
         commands.Add(Protocol.REQUEST_DISPLAY_CHAR_LIST, context => InRoom(context, OwnerHeroes));
-        setup.Database.Run(data => ResidentStalls.Seed(data, setup.Clock.GetUtcNow()));
     }
 
     private long Now => clock.GetUtcNow().ToUnixTimeMilliseconds();

@@ -174,7 +174,7 @@ public sealed partial class NetworkManager
         var message = string.Format(
             System.Globalization.CultureInfo.InvariantCulture,
             LikeBuffText.ToText(),
-            LikeBuffDuration(row.food_effecttime),
+            LikeBuffDuration(row.food_effecttime).Trim(),
             entry.GetBuffTitle() + entry.GetBuffVal()
         );
         var rewards = new CRewardList();

@@ -94,7 +94,11 @@ public sealed partial class NetworkManager
             }
         }
 
-        VData.Instance.PartTimerMng.DestroyStallInfoAndObj(CancelledKeyOf(owner, cid), StallDestroyTarget.Anything, true);
+        VData.Instance.PartTimerMng.DestroyStallInfoAndObj(
+            CancelledKeyOf(owner, cid),
+            StallDestroyTarget.Anything,
+            true
+        );
     }
 
     public void ReceiveStopStall(Response response)

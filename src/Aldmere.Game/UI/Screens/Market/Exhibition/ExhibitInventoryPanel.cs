@@ -92,7 +92,10 @@ public sealed class ExhibitInventoryPanel : UIBase
             var index = (realIndex * SlotsPerLine) + column;
             var item = index < info.ItemList.Count ? info.ItemList[index] : null;
             line.Init(column, item, ModeOf(index, item, info), InvenPanelManager.TapState.None, -1);
-            if (slots.ElementAtOrDefault(column) is not { } slot || registFrame.AddRegisterCount(item?.ItemInfo) is not { } left)
+            if (
+                slots.ElementAtOrDefault(column) is not { } slot
+                || registFrame.AddRegisterCount(item?.ItemInfo) is not { } left
+            )
                 continue;
 
             slot.spr_Round.GameObject.SetActive(true);

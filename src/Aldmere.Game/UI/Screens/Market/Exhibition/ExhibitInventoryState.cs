@@ -148,7 +148,12 @@ public sealed class ExhibitInventoryState : UISubState_Base
                 slot.spr_Round.GameObject.SetActive(slot.spr_Check.GameObject.ActiveSelf);
                 break;
             case "OpenPetDescPopupInven" when msg.Params is [ItemSlot slot, ..]:
-                AddPopup(typeof(PetDescriptionPopupState), ePetDescPopupAppear.CENTER, ePetDescPopupAppear.CENTER, slot.ItemUt);
+                AddPopup(
+                    typeof(PetDescriptionPopupState),
+                    ePetDescPopupAppear.CENTER,
+                    ePetDescPopupAppear.CENTER,
+                    slot.ItemUt
+                );
                 break;
             case "SelectStallLicenseItem":
                 CloseAddPopup(typeof(ItemLicenseSelectPopupState), msg.Params is [int licence, ..] ? licence : 0);

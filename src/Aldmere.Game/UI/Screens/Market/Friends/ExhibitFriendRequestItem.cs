@@ -47,7 +47,9 @@ public sealed class ExhibitFriendRequestItem : Behaviour
         if (isOtherCamp)
             return;
 
-        requestButton?.SetLabelText((info.requestState == AldNet.eFRIEND_REQUEST_STATE.IN_PROGRESS ? CancelText : AskText).ToText());
+        requestButton?.SetLabelText(
+            (info.requestState == AldNet.eFRIEND_REQUEST_STATE.IN_PROGRESS ? CancelText : AskText).ToText()
+        );
         requestButton?.SetActiveDim(info.requestState == AldNet.eFRIEND_REQUEST_STATE.INVAILID);
         levelLabel?.Text = $"Lv.{info.level}";
         classLabel?.Text = $"{info.Class}";

@@ -12,6 +12,9 @@ public sealed class ExhibitHallDetailPanel : UIBase
     [Bind]
     public Label? scoreLabel;
 
+    /// <summary>An exhibit is another's piece: the description offers no hand-over of it.</summary>
+    private const string OwnerChangeButton = "ItemPopupOwnerChange";
+
     private string iconAddress = "";
 
     public void Init(ItemUnit? item)
@@ -22,9 +25,14 @@ public sealed class ExhibitHallDetailPanel : UIBase
             return;
         }
 
+        // A piece without a picture of its mint shows its own icon instead.
         iconAddress = row.GetNftIconPath();
-        WWWTextureManager.Instance.GetTexture(iconAddress, ShowIcon);
+        if (iconAddress.Length > 0)
+            WWWTextureManager.Instance.GetTexture(iconAddress, ShowIcon);
+        else
+            icon?.Texture = IconTextureManager.Instance.GetTexture(IconTexCategory.Item, row.GetIconNameS(), ShowIcon);
         descView?.Init(item, eREQUIREMENT_CLASS.NONE, eREQUIREMENT_JOB.NONE, 1, (InvenPanelManager?)null, false);
+        GameUtility.SetActive(descView?.Transform.FindDescendant(OwnerChangeButton)?.GameObject, false);
         if (item.ItemInfo is { } record)
             scoreLabel?.Text = $"{record.m_displayScore}";
     }

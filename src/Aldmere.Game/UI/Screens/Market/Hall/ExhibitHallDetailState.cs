@@ -32,10 +32,18 @@ public sealed class ExhibitHallDetailState : UISubState_Base
         switch (msg.Msg)
         {
             case "OpenItemDescPopup":
-                AddPopup(typeof(ItemDescriptionPopupState), ItemDescPopupAppear.StallStore, msg.Params is [ItemSlot slot, ..] ? slot : null);
+                AddPopup(
+                    typeof(ItemDescriptionPopupState),
+                    ItemDescPopupAppear.StallStore,
+                    msg.Params is [ItemSlot slot, ..] ? slot : null
+                );
                 break;
             case "OpenCardDescPopup":
-                AddPopup(typeof(CardDescriptionPopupState), CardDescPopupAppear.StallStore, msg.Params is [CardSlot card, ..] ? card : null);
+                AddPopup(
+                    typeof(CardDescriptionPopupState),
+                    CardDescPopupAppear.StallStore,
+                    msg.Params is [CardSlot card, ..] ? card : null
+                );
                 break;
         }
     }

@@ -153,7 +153,9 @@ public sealed partial class ExhibitHallPanel : UIBase
     {
         var exhibition = VData.Instance.ExhibitionData;
         var title = IsMine
-            ? IsTicketStall ? exhibition.myTicketStallName : exhibition.myMerchantStallName
+            ? IsTicketStall
+                ? exhibition.myTicketStallName
+                : exhibition.myMerchantStallName
             : VData.Instance.PartTimerMng.GetStallInfo(stallUID)?.Name ?? "";
         UIStateManager.SendEventMessage("SetTownModeTitleText", title);
     }

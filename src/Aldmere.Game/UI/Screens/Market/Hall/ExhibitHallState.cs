@@ -92,10 +92,18 @@ public sealed class ExhibitHallState : UISubState_Base
                 SetParentPopup(typeof(ExhibitHallDetailState), msg.Params is [ItemUnit item, ..] ? item : null);
                 break;
             case "OpenItemDescPopup":
-                AddPopup(typeof(ItemDescriptionPopupState), ItemDescPopupAppear.StallStore, msg.Params is [ItemSlot slot, ..] ? slot : null);
+                AddPopup(
+                    typeof(ItemDescriptionPopupState),
+                    ItemDescPopupAppear.StallStore,
+                    msg.Params is [ItemSlot slot, ..] ? slot : null
+                );
                 break;
             case "OpenCardDescPopup":
-                AddPopup(typeof(CardDescriptionPopupState), CardDescPopupAppear.StallStore, msg.Params is [CardSlot card, ..] ? card : null);
+                AddPopup(
+                    typeof(CardDescriptionPopupState),
+                    CardDescPopupAppear.StallStore,
+                    msg.Params is [CardSlot card, ..] ? card : null
+                );
                 break;
         }
     }

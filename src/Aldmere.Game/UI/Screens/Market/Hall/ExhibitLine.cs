@@ -13,7 +13,8 @@ public sealed class ExhibitLine : Behaviour
 
     private ExhibitSlot[]? slots;
 
-    public ExhibitSlot[] GetSlots => slots is { Length: > 0 } ? slots : slots = GetComponentsInChildren<ExhibitSlot>(true);
+    public ExhibitSlot[] GetSlots =>
+        slots is { Length: > 0 } ? slots : slots = GetComponentsInChildren<ExhibitSlot>(true);
 
     public void Init(int idx, ItemUnit? item) => Fill(idx, item, SlotCntPerLine, SlotSpacing);
 

@@ -13,8 +13,7 @@ public sealed class ItemLicenseSelectPopup : UIBase
 
     /// <summary>The table ids of every licence, in table order, found once.</summary>
     public static List<int> LicenseItemIDs =>
-        innerLicenseItemIDs ??=
-        [
+        innerLicenseItemIDs ??= [
             .. ItemInfoDataManager
                 .Instance.EntireItems.Where(row => row.etc_Type == eETC_TYPE.STREET_STALL_TICKET)
                 .Select(row => row.index),

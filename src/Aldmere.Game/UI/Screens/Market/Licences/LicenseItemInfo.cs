@@ -74,8 +74,15 @@ public sealed class LicenseItemInfo : Behaviour
     public static string HoursOf(ItemInfoData? licence)
     {
         var milliseconds = licence?.item_Main_Ability_Group.FirstOrDefault().main_Value ?? 0;
-        var hours = (milliseconds * HoursPerMillisecond).ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
-        return string.Format(System.Globalization.CultureInfo.InvariantCulture, HoursText.ToText(eSTRING_TYPE.UI), hours);
+        var hours = (milliseconds * HoursPerMillisecond).ToString(
+            "N0",
+            System.Globalization.CultureInfo.InvariantCulture
+        );
+        return string.Format(
+            System.Globalization.CultureInfo.InvariantCulture,
+            HoursText.ToText(eSTRING_TYPE.UI),
+            hours
+        );
     }
 
     private void Describe(ItemInfoData? row, int selectedId)
