@@ -91,7 +91,7 @@ internal static class EventCentreJourney
     {
         journey.Until("the stamp button", () => StampButton() is not null);
         journey.Click("StampButton", StampButton);
-        journey.Until("the reward", () => RewardPopup() is not null).Wait(0.2f);
+        journey.Until("the reward", () => RewardPopup() is not null).Wait(0.5f);
         journey.Shot(shot);
         Assert.Equal(day, EventData.CurrentDailyStampStep);
         journey.Click("RewardTouch").Click("RewardTouch");
@@ -117,7 +117,7 @@ internal static class EventCentreJourney
         else
             journey.Wait(0.5f).Shot("events-roulette-spinning");
 
-        journey.Until("the prize", () => RewardPopup() is not null, 15).Wait(0.3f).Shot(shot);
+        journey.Until("the prize", () => RewardPopup() is not null, 15).Wait(0.5f).Shot(shot);
         Assert.True(spinning.Items[spinning.rewardIdx].SprSelect!.GameObject.ActiveSelf, "the wheel stopped elsewhere");
         var isRuby = prize.rewardType == (byte)eREWARD_TYPE.RUBY;
         Assert.Equal(rubies - cost + (isRuby ? prize.rewardCount : 0), user.Ruby);
@@ -141,7 +141,7 @@ internal static class EventCentreJourney
         journey.Shot("events-ascent");
         Assert.Equal(EvenPlanRewardState.Unreceivable, Ascent()!.items[1].State);
         journey.Click("ClaimStep", () => Ascent()!.items[0].Transform.FindDescendant("ClaimStep")?.GameObject);
-        journey.Until("the reward", () => RewardPopup() is not null).Wait(0.3f).Shot("events-ascent-claimed");
+        journey.Until("the reward", () => RewardPopup() is not null).Wait(0.5f).Shot("events-ascent-claimed");
         journey.Click("RewardTouch").Click("RewardTouch");
         journey.Until("the step received", () => Ascent()?.items[0].spr_ReceivedItem?.ActiveSelf == true);
         Assert.Equal(EvenPlanRewardState.Unreceivable, Ascent()!.items[1].State);
@@ -161,7 +161,7 @@ internal static class EventCentreJourney
             reward => Assert.True(reward.go_spItemDim!.ActiveSelf, "a special reward is open")
         );
         journey.Click("ClaimReward", () => Banners()!.items[0].go_clickButton);
-        journey.Until("the reward", () => RewardPopup() is not null).Wait(0.3f).Shot("events-banners-claimed");
+        journey.Until("the reward", () => RewardPopup() is not null).Wait(0.5f).Shot("events-banners-claimed");
         journey.Click("RewardTouch").Click("RewardTouch");
         journey.Until("the banner raised", () => Banners()?.items[0].spr_ReceivedItem?.ActiveSelf == true);
         Assert.Equal(EvenPlanRewardState.Unreceivable, Banners()!.items[1].State);
