@@ -164,6 +164,13 @@ public sealed class MailboxTest : JourneyTest
     public Task Mailbox() => Play("mailbox");
 }
 
+/// <summary>The trade exchange: the category tree, the residents' listings by pages and orders, quick delivery, the history.</summary>
+public sealed class MarketExchangeTest : JourneyTest
+{
+    [Fact]
+    public Task MarketExchange() => Play("market-exchange");
+}
+
 /// <summary>The shop: its tabs, every kind of purchase, the free draw's wait, a limit, and the store across a kill.</summary>
 public sealed class ShopTest : JourneyTest
 {

@@ -33,6 +33,7 @@ public static class Program
         ["inventory"] = InventoryJourney.Play,
         ["skills"] = SkillsJourney.Play,
         ["mailbox"] = MailboxJourney.Play,
+        ["market-exchange"] = ExchangeJourney.Play,
         ["friends"] = FriendsJourney.Play,
         ["residents"] = ResidentsJourney.Play,
         ["friends-and-guild"] = FriendsAndGuildJourney.Play,
