@@ -16,4 +16,7 @@ public static class MarketFees
     /// commission pays 2850, one of 1 at 999 with 10 pays 899.
     /// </summary>
     public static long Earnings(long total, int commission) => total * (Whole - commission) / Whole;
+
+    /// <summary>What the market keeps of a sale: the rest of the total after the seller's share, so both make the total.</summary>
+    public static long Fee(long total, int commission) => total - Earnings(total, commission);
 }
