@@ -34,11 +34,15 @@ public static class Program
         ["skills"] = SkillsJourney.Play,
         ["mailbox"] = MailboxJourney.Play,
         ["market-exchange"] = ExchangeJourney.Play,
+        ["passes"] = PassesJourney.Play,
         ["friends"] = FriendsJourney.Play,
+        ["knights"] = KnightsJourney.Play,
         ["residents"] = ResidentsJourney.Play,
+        ["guild-economy"] = GuildEconomyJourney.Play,
         ["friends-and-guild"] = FriendsAndGuildJourney.Play,
         ["daily-loop"] = DailyLoopJourney.Play,
         ["daily-gifts"] = DailyGiftsJourney.Play,
+        ["events"] = EventCentreJourney.Play,
         ["chapter-sweep"] = ChapterSweepJourney.Play,
         ["gear-and-skills"] = GearAndSkillsJourney.Play,
         ["gear-extras"] = GearExtrasJourney.Play,
@@ -58,6 +62,7 @@ public static class Program
         ["world-boss"] = WorldBossJourney.Play,
         ["server-time"] = ServerTimeJourney.Play,
         ["pvp-duel"] = PvpDuelJourney.Play,
+        ["raid"] = RaidJourney.Play,
         ["shop"] = ShopJourney.Play,
         ["levelup-package"] = LevelUpPackageJourney.Play,
         ["town-tutorials"] = TownTutorialsJourney.Play,
@@ -71,6 +76,7 @@ public static class Program
         [FriendsAndGuildJourney.GuestJourney] = FriendsAndGuildJourney.Guest,
         [LockstepFrames.IdleGuest] = LockstepFrames.Idle,
         [PvpDuelJourney.GuestJourney] = PvpDuelJourney.Guest,
+        [RaidJourney.GuestJourney] = RaidJourney.Guest,
     };
 
     public static int Main(string[] args)

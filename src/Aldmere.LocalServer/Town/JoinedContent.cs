@@ -9,13 +9,11 @@ namespace Aldmere.LocalServer;
 public static class JoinedContent
 {
     /// <summary>
-    /// The commands that the town and its screens ask, answered with nothing in them for now: no event plans, no season
-    /// of either pass running or past, and no guild or knights shop counts.
+    /// The commands that the town and its screens ask, answered with nothing in them for now: no season of either pass
+    /// running or past, and no guild or knights shop counts.
     /// </summary>
     private static readonly Protocol[] EmptyAnswers =
     [
-        Protocol.EVENT_PLAN_LIST,
-        Protocol.EVENT_PLAN_TEN_HERO_LIST,
         Protocol.ADVR_NFT_PROGRESS,
         Protocol.ADVR_LEVEL_EVENT_PROGRESS,
         Protocol.PREV_ADVR_LEVEL_EVENT_PROGRESS,

@@ -414,4 +414,5 @@ public sealed partial class BasisType
     public static readonly BasisType SubCategoryEventMatch = Sparse(478, BasisKinds.Int);
     public static readonly BasisType KnightsRaidCharacterSelectFxId = Plain(501, BasisKinds.Int);
     public static readonly BasisType GuildWarStartWaitingTime = Plain(504, BasisKinds.Int);
+    public static readonly BasisType GuildDonationWeekReward = BySeq(900, BasisKinds.String);
 }

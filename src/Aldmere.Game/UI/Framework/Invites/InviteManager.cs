@@ -8,4 +8,23 @@ public static partial class InviteManager
 
     /// <summary>The player's option to be invited to duels, from the user information and the options screen.</summary>
     public static bool IsRecvPvPInvite { get; set; }
+
+    /// <summary>The one invitation held; a new one replaces it.</summary>
+    public static InviteInfo? RecvInviteInfo { get; set; }
+
+    /// <summary>The player accepted the held invitation: the room screens that follow enter its room.</summary>
+    public static bool IsAcceptRecvInvite { get; set; }
+
+    private static readonly HashSet<long> ExceptUsers = [];
+
+    /// <summary>Heroes already in the player's room, left out of the invitation list.</summary>
+    public static IReadOnlyCollection<long> ExceptUserList => ExceptUsers;
+
+    public static void AddExceptUser(long heroIndex) => ExceptUsers.Add(heroIndex);
+
+    public static void RemoveExceptUser(long heroIndex) => ExceptUsers.Remove(heroIndex);
+
+    public static bool IsExceptUser(long heroIndex) => ExceptUsers.Contains(heroIndex);
+
+    public static void ClearExceptUser() => ExceptUsers.Clear();
 }

@@ -59,6 +59,9 @@ public partial class TownSubButton
             case Type.SKILL:
                 Send("OpenSkillPanel");
                 break;
+            case Type.KNIGHTS:
+                Send("OpenKnights");
+                break;
             case Type.KNIGHTSSHOP:
                 Alert(ContentLockedText.ToText(eSTRING_TYPE.UI));
                 break;
