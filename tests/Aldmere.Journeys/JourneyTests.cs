@@ -175,6 +175,8 @@ public sealed class MarketExchangeTest : JourneyTest
 {
     [Fact]
     public Task MarketExchange() => Play("market-exchange");
+}
+
 /// <summary>A coupon's quill from the mailbox, and the new name that it writes.</summary>
 public sealed class PassesTest : JourneyTest
 {
