@@ -290,6 +290,12 @@ public sealed class GearExtrasTest : JourneyTest
     public Task GearExtras() => Play("gear-extras");
 }
 
+public sealed class MarketStallsTest : JourneyTest
+{
+    [Fact]
+    public Task MarketStalls() => Play("market-stalls");
+}
+
 public sealed class CraftAndStrengthenTest : JourneyTest
 {
     [Fact]

@@ -46,6 +46,7 @@ public static class Program
         ["chapter-sweep"] = ChapterSweepJourney.Play,
         ["gear-and-skills"] = GearAndSkillsJourney.Play,
         ["gear-extras"] = GearExtrasJourney.Play,
+        ["market-stalls"] = MarketStallsJourney.Play,
         ["craft-and-strengthen"] = CraftAndStrengthenJourney.Play,
         ["cards"] = CardsJourney.Play,
         ["card-details"] = CardDetailsJourney.Play,

@@ -99,10 +99,18 @@ internal static partial class RaidJourney
         Assert.Equal($"{VData.Instance.UserData.HeroIndex}", guest.Answer);
         journey.Until("the guest's ready mark", () => StartButton()?.IsEnabled == true && IsGuestReady(guestId), 10);
         journey.Wait(1).Shot("raid-room-party");
-        guest.Start("leave");
+
+        // The master puts the guest out, who is told so on its raid screen; it comes back and leaves by itself.
+        guest.Start("put-out");
+        journey.Click("RaidExpel");
         journey.Until("the guest's card to go", () => !CardHeroes().Contains(guestId), 30);
-        journey.Until("the guest out", () => !guest.IsBusy, 30);
+        journey.Until("the guest told", () => !guest.IsBusy, 30);
         journey.Wait(0.5f).Shot("raid-room-after-guest");
+        guest.Do("join");
+        journey.Until("the guest's card again", () => CardHeroes().Contains(guestId), 30);
+        guest.Start("leave");
+        journey.Until("the guest's card to go again", () => !CardHeroes().Contains(guestId), 30);
+        journey.Until("the guest out", () => !guest.IsBusy, 30);
         guest.Finish();
     }
 
