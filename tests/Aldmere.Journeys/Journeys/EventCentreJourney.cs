@@ -63,6 +63,16 @@ internal static class EventCentreJourney
         journey.Until("the event centre", () => Centre()?.MainWnd?.GameObject.ActiveSelf == true);
     }
 
+    /// <summary>A tap closes the reward once it has faded in; one while it fades only lets the next close it.</summary>
+    private static void CloseReward(Journey journey)
+    {
+        journey.Click("RewardTouch").Wait(0.2f);
+        if (RewardPopup() is not null)
+            journey.Click("RewardTouch");
+
+        journey.Until("the reward to close", () => RewardPopup() is null);
+    }
+
     /// <summary>The back key closes the open page, and then the centre.</summary>
     private static void Close(Journey journey)
     {
@@ -94,8 +104,7 @@ internal static class EventCentreJourney
         journey.Until("the reward", () => RewardPopup() is not null).Wait(0.5f);
         journey.Shot(shot);
         Assert.Equal(day, EventData.CurrentDailyStampStep);
-        journey.Click("RewardTouch").Click("RewardTouch");
-        journey.Until("the reward to close", () => RewardPopup() is null);
+        CloseReward(journey);
         journey.Until("the day received", () => DayCard(day - 1)?.iconCheck?.ActiveSelf == true);
     }
 
@@ -123,8 +132,7 @@ internal static class EventCentreJourney
         Assert.Equal(rubies - cost + (isRuby ? prize.rewardCount : 0), user.Ruby);
         if (!isRuby)
             Assert.Equal(held + prize.rewardCount, Held(prize));
-        journey.Click("RewardTouch").Click("RewardTouch");
-        journey.Until("the reward to close", () => RewardPopup() is null);
+        CloseReward(journey);
         Assert.True(EventMainStateManager.IsCanChange);
     }
 
@@ -142,7 +150,7 @@ internal static class EventCentreJourney
         Assert.Equal(EvenPlanRewardState.Unreceivable, Ascent()!.items[1].State);
         journey.Click("ClaimStep", () => Ascent()!.items[0].Transform.FindDescendant("ClaimStep")?.GameObject);
         journey.Until("the reward", () => RewardPopup() is not null).Wait(0.5f).Shot("events-ascent-claimed");
-        journey.Click("RewardTouch").Click("RewardTouch");
+        CloseReward(journey);
         journey.Until("the step received", () => Ascent()?.items[0].spr_ReceivedItem?.ActiveSelf == true);
         Assert.Equal(EvenPlanRewardState.Unreceivable, Ascent()!.items[1].State);
     }
@@ -162,7 +170,7 @@ internal static class EventCentreJourney
         );
         journey.Click("ClaimReward", () => Banners()!.items[0].go_clickButton);
         journey.Until("the reward", () => RewardPopup() is not null).Wait(0.5f).Shot("events-banners-claimed");
-        journey.Click("RewardTouch").Click("RewardTouch");
+        CloseReward(journey);
         journey.Until("the banner raised", () => Banners()?.items[0].spr_ReceivedItem?.ActiveSelf == true);
         Assert.Equal(EvenPlanRewardState.Unreceivable, Banners()!.items[1].State);
     }
