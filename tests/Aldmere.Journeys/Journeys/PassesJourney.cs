@@ -25,6 +25,7 @@ internal static class PassesJourney
         journey.ToTown();
         PhotoMode(journey);
         FirstPurchaseBonus(journey);
+        Wallet(journey);
     }
 
     /// <summary>An unknown code is refused, the quill's code is redeemed once, and a second try is refused.</summary>
@@ -144,6 +145,36 @@ internal static class PassesJourney
         InputFeed.PressKey(KeyCode.Escape);
         journey.Until("the bonus to close", () => BonusPopup() is null);
     }
+
+    /// <summary>
+    /// The town's wallet shows today's MVP points against the day's most, with nothing to claim short of it, the
+    /// points held as the server counts them, and the help on the points.
+    /// </summary>
+    private static void Wallet(Journey journey)
+    {
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.UntilShown("go_pavo_wallet").Click("go_pavo_wallet");
+        journey.Until("the wallet", () => WalletPopup() is not null).Wait(0.6f).Shot("wallet");
+        var wallet = WalletPopup()!;
+        Assert.Equal(
+            $"{VData.Instance.UserData.NftDailyPoint}/{BasisType.NftDailyMaxPoint.GetInt()}",
+            wallet.lbl_progress!.Text
+        );
+        Assert.False(
+            wallet.canNormalReward || wallet.canPassReward,
+            "a reward waits before the day's points are reached"
+        );
+        Assert.False(wallet.goNormalReddot!.ActiveSelf);
+        Assert.Equal($"{VData.Instance.UserData.GetPoint(eREWARD_TYPE.KNIGHTS_POINT)}", wallet.label_mintPiece!.Text);
+
+        journey.Click("WalletHelp").UntilShown("WalletHelpClose").Wait(0.3f).Shot("wallet-help");
+        journey.Click("WalletHelpClose");
+        journey.Until("the help to close", () => Journey.Shown("WalletHelpClose") is null);
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the wallet to close", () => WalletPopup() is null);
+    }
+
+    private static PavoWalletPopup? WalletPopup() => EngineObject.FindObjectOfType<PavoWalletPopup>();
 
     private static FirstPayBonusPopup? BonusPopup() => EngineObject.FindObjectOfType<FirstPayBonusPopup>();
 
