@@ -33,6 +33,7 @@ public static class Program
         ["inventory"] = InventoryJourney.Play,
         ["skills"] = SkillsJourney.Play,
         ["mailbox"] = MailboxJourney.Play,
+        ["market-exchange"] = ExchangeJourney.Play,
         ["passes"] = PassesJourney.Play,
         ["friends"] = FriendsJourney.Play,
         ["knights"] = KnightsJourney.Play,
