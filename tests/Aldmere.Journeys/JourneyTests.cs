@@ -170,6 +170,13 @@ public sealed class MailboxTest : JourneyTest
     public Task Mailbox() => Play("mailbox");
 }
 
+/// <summary>The trade exchange: the category tree, the residents' listings by pages and orders, quick delivery, the history.</summary>
+public sealed class MarketExchangeTest : JourneyTest
+{
+    [Fact]
+    public Task MarketExchange() => Play("market-exchange");
+}
+
 /// <summary>A coupon's quill from the mailbox, and the new name that it writes.</summary>
 public sealed class PassesTest : JourneyTest
 {
@@ -281,6 +288,12 @@ public sealed class GearExtrasTest : JourneyTest
 {
     [Fact]
     public Task GearExtras() => Play("gear-extras");
+}
+
+public sealed class MarketStallsTest : JourneyTest
+{
+    [Fact]
+    public Task MarketStalls() => Play("market-stalls");
 }
 
 public sealed class CraftAndStrengthenTest : JourneyTest

@@ -38,6 +38,13 @@ public static class JoinedContent
         var noTime = 0L;
         var info = HeroRecords.Info(data, hero, clock);
         info.guild_dungeon_enterance_count = GuildDungeon.EntriesToday(data, hero.Id, calendar);
+        var now = clock.GetUtcNow();
+        (info.daily_like_count, info.like_available_remain_time) = StallLikes.AllowanceOf(
+            data,
+            hero.AccountId,
+            calendar.DayOf(now),
+            now.ToUnixTimeMilliseconds()
+        );
         return new()
         {
             ["1"] = info,

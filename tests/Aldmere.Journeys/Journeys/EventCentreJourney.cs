@@ -12,6 +12,7 @@ internal static class EventCentreJourney
 {
     private const string StampTitle = "{0}<T>100790001";
     private const string AscentTitle = "{0}<T>100790004";
+    private const string BannersTitle = "{0}<T>100790005";
 
     public static void Play(Journey journey)
     {
@@ -27,7 +28,7 @@ internal static class EventCentreJourney
         Stamp(journey, day: 1, "events-daily-stamped");
         Assert.Null(StampButton());
         Close(journey);
-        AssertMails(journey, (StampTitle, 1), (AscentTitle, 0), "events-daily-mail");
+        AssertMails(journey, "events-daily-mail", (StampTitle, 1), (AscentTitle, 0));
 
         Open(journey);
         Choose(journey, eEVENT_UX_TYPE.STAMP_WEEKEND);
@@ -42,6 +43,7 @@ internal static class EventCentreJourney
         Spin(journey, skip: false, "events-roulette-landed");
         Spin(journey, skip: true, "events-roulette-skipped");
         ClimbFirstStep(journey);
+        RaiseFirstBanner(journey);
 
         journey.Click("EventHelp").UntilShown("EventHelpPanel").Wait(0.3f).Shot("events-help");
         journey.Click("EventHelpClose").Until("the help to close", () => Journey.Shown("EventHelpPanel") is null);
@@ -52,7 +54,7 @@ internal static class EventCentreJourney
         journey.Until("the daily card", () => Page<StampDailyEventState>() is not null);
         Stamp(journey, day: 2, "events-daily-next-day");
         Close(journey);
-        AssertMails(journey, (StampTitle, 2), (AscentTitle, 1), "events-mails");
+        AssertMails(journey, "events-mails", (StampTitle, 2), (AscentTitle, 1), (BannersTitle, 1));
     }
 
     private static void Open(Journey journey)
@@ -145,18 +147,33 @@ internal static class EventCentreJourney
         Assert.Equal(EvenPlanRewardState.Unreceivable, Ascent()!.items[1].State);
     }
 
-    /// <summary>The mailbox holds exactly so many stamp gifts and ascent rewards: each paid once.</summary>
-    private static void AssertMails(
-        Journey journey,
-        (string Title, int Count) stamps,
-        (string Title, int Count) ascent,
-        string shot
-    )
+    /// <summary>
+    /// The ten-hero race: the hero's class counts, its first normal step is claimed once, and every special reward stays
+    /// under its lock, for its track cannot be bought.
+    /// </summary>
+    private static void RaiseFirstBanner(Journey journey)
+    {
+        Choose(journey, eEVENT_UX_TYPE.TOTAL_LV_10_HERO_S1_EVENT);
+        journey.Until("the banners", () => Banners()?.items[0].State == EvenPlanRewardState.Receivable).Wait(0.4f);
+        journey.Shot("events-banners");
+        Assert.All(
+            Banners()!.spItems,
+            reward => Assert.True(reward.go_spItemDim!.ActiveSelf, "a special reward is open")
+        );
+        journey.Click("ClaimReward", () => Banners()!.items[0].go_clickButton);
+        journey.Until("the reward", () => RewardPopup() is not null).Wait(0.3f).Shot("events-banners-claimed");
+        journey.Click("RewardTouch").Click("RewardTouch");
+        journey.Until("the banner raised", () => Banners()?.items[0].spr_ReceivedItem?.ActiveSelf == true);
+        Assert.Equal(EvenPlanRewardState.Unreceivable, Banners()!.items[1].State);
+    }
+
+    /// <summary>The mailbox holds exactly so many mails of each title: each reward paid once.</summary>
+    private static void AssertMails(Journey journey, string shot, params (string Title, int Count)[] expected)
     {
         MailboxJourney.Open(journey);
         journey.Until(
-            $"{stamps.Count} stamp gifts and {ascent.Count} ascent rewards",
-            () => CountOf(stamps.Title) == stamps.Count && CountOf(ascent.Title) == ascent.Count
+            string.Join(", ", expected.Select(mail => $"{mail.Count} of {mail.Title.ToServerText()}")),
+            () => expected.All(mail => CountOf(mail.Title) == mail.Count)
         );
         journey.Wait(0.5f).Shot(shot);
         InputFeed.PressKey(KeyCode.Escape);
@@ -165,6 +182,8 @@ internal static class EventCentreJourney
 
     private static int CountOf(string title) =>
         MailboxJourney.Rows().Count(row => row.TitleLabel.Text == title.ToServerText());
+
+    private static TotalLv10HeroS1Wnd? Banners() => Page<TotalLv10HeroS1State>()?.MainWnd as TotalLv10HeroS1Wnd;
 
     private static TotalLvEventWnd? Ascent() => Page<TotalLvEventState>()?.MainWnd as TotalLvEventWnd;
 

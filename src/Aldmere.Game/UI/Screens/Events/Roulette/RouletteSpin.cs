@@ -30,23 +30,32 @@ public static class RouletteSpin
     /// <summary>Every step of a spin that lands on the drawn slot, its fast part one step longer or shorter by the jitter.</summary>
     public static List<(int Slot, float Seconds)> Steps(int drawn, int ringLength, int jitter)
     {
-        var total = TotalIndexCount(drawn, ringLength);
-        var fast = total - SlowSteps + jitter;
+        var totalIdxCnt = TotalIndexCount(drawn, ringLength);
+        var normalSpeedIdx = totalIdxCnt - SlowSteps + jitter;
         var steps = new List<(int Slot, float Seconds)>();
-        for (var step = 0; step < fast; step++)
-            steps.Add((steps.Count % ringLength, FastFactor * BaseSeconds));
+        var currentIdx = 0;
+        var totalIdx = 0;
+        void Step(float seconds)
+        {
+            steps.Add((currentIdx % ringLength, seconds));
+            currentIdx++;
+            totalIdx++;
+        }
 
-        var seconds = BaseSeconds;
+        for (var step = 0; step < normalSpeedIdx; step++)
+            Step(FastFactor * BaseSeconds);
+
+        var currentSpeed = BaseSeconds;
         for (var step = 0; step < SlowSteps; step++)
         {
-            seconds = SlowSeconds(step, ringLength);
-            steps.Add((steps.Count % ringLength, seconds));
-            if (steps.Count == total)
+            currentSpeed = SlowSeconds(step, ringLength);
+            Step(currentSpeed);
+            if (totalIdx == totalIdxCnt)
                 break;
         }
 
-        while (steps.Count <= total)
-            steps.Add((steps.Count % ringLength, seconds));
+        while (totalIdx <= totalIdxCnt)
+            Step(currentSpeed);
 
         return steps;
     }
