@@ -115,6 +115,12 @@ public sealed class PvpDuelTest : JourneyTest
     public Task PvpDuel() => Play("pvp-duel");
 }
 
+public sealed class RaidTest : JourneyTest
+{
+    [Fact]
+    public Task Raid() => Play("raid");
+}
+
 public sealed class EveryButtonTest : JourneyTest
 {
     [Fact]
@@ -162,6 +168,13 @@ public sealed class MailboxTest : JourneyTest
 {
     [Fact]
     public Task Mailbox() => Play("mailbox");
+}
+
+/// <summary>The trade exchange: the category tree, the residents' listings by pages and orders, quick delivery, the history.</summary>
+public sealed class MarketExchangeTest : JourneyTest
+{
+    [Fact]
+    public Task MarketExchange() => Play("market-exchange");
 }
 
 /// <summary>A coupon's quill from the mailbox, and the new name that it writes.</summary>
@@ -233,6 +246,12 @@ public sealed class DailyGiftsTest : JourneyTest
     public Task DailyGifts() => Play("daily-gifts");
 }
 
+public sealed class EventCentreTest : JourneyTest
+{
+    [Fact]
+    public Task EventCentre() => Play("events");
+}
+
 /// <summary>A short run of the monkey; <c>./dev monkey</c> runs the long ones.</summary>
 public sealed class MonkeyTest : JourneyTest
 {
@@ -269,6 +288,12 @@ public sealed class GearExtrasTest : JourneyTest
 {
     [Fact]
     public Task GearExtras() => Play("gear-extras");
+}
+
+public sealed class MarketStallsTest : JourneyTest
+{
+    [Fact]
+    public Task MarketStalls() => Play("market-stalls");
 }
 
 public sealed class CraftAndStrengthenTest : JourneyTest

@@ -33,6 +33,7 @@ public static class Program
         ["inventory"] = InventoryJourney.Play,
         ["skills"] = SkillsJourney.Play,
         ["mailbox"] = MailboxJourney.Play,
+        ["market-exchange"] = ExchangeJourney.Play,
         ["passes"] = PassesJourney.Play,
         ["friends"] = FriendsJourney.Play,
         ["knights"] = KnightsJourney.Play,
@@ -41,9 +42,11 @@ public static class Program
         ["friends-and-guild"] = FriendsAndGuildJourney.Play,
         ["daily-loop"] = DailyLoopJourney.Play,
         ["daily-gifts"] = DailyGiftsJourney.Play,
+        ["events"] = EventCentreJourney.Play,
         ["chapter-sweep"] = ChapterSweepJourney.Play,
         ["gear-and-skills"] = GearAndSkillsJourney.Play,
         ["gear-extras"] = GearExtrasJourney.Play,
+        ["market-stalls"] = MarketStallsJourney.Play,
         ["craft-and-strengthen"] = CraftAndStrengthenJourney.Play,
         ["cards"] = CardsJourney.Play,
         ["card-details"] = CardDetailsJourney.Play,
@@ -60,6 +63,7 @@ public static class Program
         ["world-boss"] = WorldBossJourney.Play,
         ["server-time"] = ServerTimeJourney.Play,
         ["pvp-duel"] = PvpDuelJourney.Play,
+        ["raid"] = RaidJourney.Play,
         ["shop"] = ShopJourney.Play,
         ["levelup-package"] = LevelUpPackageJourney.Play,
         ["town-tutorials"] = TownTutorialsJourney.Play,
@@ -73,6 +77,7 @@ public static class Program
         [FriendsAndGuildJourney.GuestJourney] = FriendsAndGuildJourney.Guest,
         [LockstepFrames.IdleGuest] = LockstepFrames.Idle,
         [PvpDuelJourney.GuestJourney] = PvpDuelJourney.Guest,
+        [RaidJourney.GuestJourney] = RaidJourney.Guest,
     };
 
     public static int Main(string[] args)

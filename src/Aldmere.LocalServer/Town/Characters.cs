@@ -38,6 +38,7 @@ public sealed class Characters : IFeature
         {
             uid = (int)accountId,
             created_hero = Heroes.Of(context.Data, accountId).Count,
+            add_display_slot_count = StallOpenings.AddedSlotsOf(context.Data, accountId),
             last_hero_class = (int)progress.LastClass,
             tutorial_index = progress.TutorialIndex,
             is_raid_invite_receive = invites.Raid,

@@ -144,10 +144,12 @@ public sealed class Heroes : IFeature
     public static List<CharacterItemPacket> ItemsOf(SqliteTransaction data, int heroId) =>
         data.Rows(
             """
-            SELECT i.unique_id, i.item_id, i.count, i.slot, l.unique_id IS NOT NULL, t.unique_id IS NOT NULL
+            SELECT i.unique_id, i.item_id, i.count, i.slot, l.unique_id IS NOT NULL, t.unique_id IS NOT NULL,
+                d.unique_id IS NOT NULL
             FROM hero_items i
             LEFT JOIN hero_item_locks l ON l.unique_id = i.unique_id
             LEFT JOIN hero_item_trades t ON t.unique_id = i.unique_id
+            LEFT JOIN stall_displays d ON d.unique_id = i.unique_id
             WHERE i.hero = $hero ORDER BY i.unique_id
             """,
             row =>
@@ -155,6 +157,7 @@ public sealed class Heroes : IFeature
                 var item = HeroRecords.Item(row.GetInt64(0), row.GetInt32(1), row.GetInt32(2), row.GetInt32(3));
                 item.is_lock = row.GetBoolean(4);
                 item.exchange_bool = row.GetBoolean(5);
+                item.is_display = row.GetBoolean(6);
                 if (HeroCards.IsCardSlot(row.GetInt32(3)))
                     HeroCards.Describe(data, heroId, item);
                 else

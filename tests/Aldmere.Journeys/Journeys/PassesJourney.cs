@@ -13,6 +13,9 @@ internal static class PassesJourney
     private const int Quill = 60002;
     private const int RedeemedText = 100001;
     private const int BannedText = 50233;
+    private const int StorePackagesTab = 3;
+    private const int QuillsGiven = 2;
+    private const int RenamedTodayText = 151000147;
 
     public static void Play(Journey journey)
     {
@@ -22,7 +25,10 @@ internal static class PassesJourney
         Rename(journey);
         journey.Click("CreateAndStart");
         journey.ToTown();
+        RenameTheNextDay(journey);
         PhotoMode(journey);
+        FirstPurchaseBonus(journey);
+        Wallet(journey);
     }
 
     /// <summary>An unknown code is refused, the quill's code is redeemed once, and a second try is refused.</summary>
@@ -54,7 +60,7 @@ internal static class PassesJourney
             "the gift's receive button",
             () => GiftRow(title)?.Transform.FindDescendant("ReceiveMail")?.GameObject
         );
-        journey.Until("the quill in the bag", () => Quills() == 1);
+        journey.Until("the quills in the bag", () => Quills() == QuillsGiven);
         journey.Until("the gift gone", () => GiftRow(title) is null).Wait(0.6f).Shot("quill-received");
         journey.Until("the effect to close", () => EngineObject.FindObjectsOfType<MailToItemEffect>().Length == 0, 15);
         InputFeed.PressKey(KeyCode.Escape);
@@ -86,7 +92,26 @@ internal static class PassesJourney
         journey.Until("the character screen", () => Journey.Shown("TownSubPanel") is null);
         journey.UntilShown("CreateAndStart").Wait(1).Shot("renamed");
         Assert.Equal(NewName, VData.Instance.UserData.GetActor().name);
-        Assert.Equal(0, Quills());
+    }
+
+    /// <summary>The second quill is refused on the day of the rename and opens the new name's popup after midnight.</summary>
+    private static void RenameTheNextDay(Journey journey)
+    {
+        Assert.Equal(QuillsGiven - 1, Quills());
+        journey.Click("TownEQUIP");
+        journey.Until("the bag", () => CardDetailsJourney.Bag() is { InvenMng: not null }).Wait(0.6f);
+        journey.Click("the quill", () => QuillSlot()?.GameObject);
+        journey.UntilShown("NicknameQuillUse").Click("NicknameQuillUse");
+        AssertAlert(journey, RenamedTodayText.ToText(), "renamed-today");
+        Assert.Null(Journey.Shown("NewNickname"));
+
+        journey.AdvanceClocksToMidnight();
+        journey.Click("NicknameQuillUse");
+        journey.UntilShown("NewNickname").Wait(0.4f).Shot("rename-next-day");
+        journey.Click("NewNicknameCancel");
+        journey.Until("the name popup to close", () => Journey.Shown("NewNickname") is null);
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the town again", () => CardDetailsJourney.Bag() is null);
     }
 
     /// <summary>
@@ -118,6 +143,62 @@ internal static class PassesJourney
         Assert.True(TownMainManager.Instance!.GameObject.ActiveSelf, "the town's interface stays hidden");
         journey.Wait(0.5f).Shot("town-after-photo");
     }
+
+    /// <summary>
+    /// The shop's first-purchase button shows the month's bonus: its banner, texts and the bonus package's rewards,
+    /// with the way to the shop dimmed, since the shop is where it came from.
+    /// </summary>
+    private static void FirstPurchaseBonus(Journey journey)
+    {
+        ShopJourney.Open(journey);
+        ShopJourney.ToTab(journey, eDISPLAY_TAB.Package, StorePackagesTab);
+        journey.UntilShown("FirstPurchase").Click("FirstPurchase");
+        journey.Until(
+            "the month's bonus",
+            () => BonusPopup() is { } shown && shown.bonusRewards.Exists(reward => reward is not null)
+        );
+        journey.UntilShown("FirstPayToShop").Wait(0.8f).Shot("first-purchase-bonus");
+        var popup = BonusPopup()!;
+        Assert.NotNull(popup.tex_Banner?.Texture);
+        Assert.True(popup.btn_MoveShop?.IsDimActive, "the way to the shop is lit in the shop");
+        var shown = popup.rewardSlots.Count(slot => slot.GameObject.ActiveSelf);
+        Assert.Equal(popup.bonusRewards.Count(reward => reward is not null), shown);
+
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the bonus to close", () => BonusPopup() is null);
+    }
+
+    /// <summary>
+    /// The town's wallet shows today's MVP points against the day's most, with nothing to claim short of it, the
+    /// points held as the server counts them, and the help on the points.
+    /// </summary>
+    private static void Wallet(Journey journey)
+    {
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.UntilShown("go_pavo_wallet").Click("go_pavo_wallet");
+        journey.Until("the wallet", () => WalletPopup() is not null).Wait(0.6f).Shot("wallet");
+        var wallet = WalletPopup()!;
+        Assert.Equal(
+            $"{VData.Instance.UserData.NftDailyPoint}/{BasisType.NftDailyMaxPoint.GetInt()}",
+            wallet.lbl_progress!.Text
+        );
+        Assert.False(
+            wallet.canNormalReward || wallet.canPassReward,
+            "a reward waits before the day's points are reached"
+        );
+        Assert.False(wallet.goNormalReddot!.ActiveSelf);
+        Assert.Equal($"{VData.Instance.UserData.GetPoint(eREWARD_TYPE.KNIGHTS_POINT)}", wallet.label_mintPiece!.Text);
+
+        journey.Click("WalletHelp").UntilShown("WalletHelpClose").Wait(0.3f).Shot("wallet-help");
+        journey.Click("WalletHelpClose");
+        journey.Until("the help to close", () => Journey.Shown("WalletHelpClose") is null);
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the wallet to close", () => WalletPopup() is null);
+    }
+
+    private static PavoWalletPopup? WalletPopup() => EngineObject.FindObjectOfType<PavoWalletPopup>();
+
+    private static FirstPayBonusPopup? BonusPopup() => EngineObject.FindObjectOfType<FirstPayBonusPopup>();
 
     private static void AssertAlert(Journey journey, string text, string shot)
     {

@@ -4,7 +4,7 @@ namespace Aldmere.Journeys;
 /// A lone hero's gold becomes a guild's: he joins the residents' open guild, gives each kind of donation until the
 /// day's count refuses, sees the donors ranked, and after midnight, when the residents have given too, makes the
 /// week's fifteenth donation that opens its chest. Then, master of a guild of his own with funds enough, he raises it
-/// a level and reads what the new level holds.
+/// a level, reads what the new level holds, and raises a guild skill from what is left.
 /// </summary>
 internal static class GuildEconomyJourney
 {
@@ -12,8 +12,8 @@ internal static class GuildEconomyJourney
     private const string OwnGuild = "Emberhall";
     private const long StartingGold = 200_000;
 
-    /// <summary>The funds that a long play gave the hero's own guild: enough for its first level.</summary>
-    private const long OwnFunds = 60_000;
+    /// <summary>The funds that a long play gave the hero's own guild: enough for its first level and a skill.</summary>
+    private const long OwnFunds = 90_000;
 
     public static void Play(Journey journey)
     {
@@ -26,6 +26,7 @@ internal static class GuildEconomyJourney
         SeeTheDonors(journey);
         OpenTheWeeksChest(journey);
         RaiseAGuildOfHisOwn(journey);
+        RaiseASkill(journey);
     }
 
     private static void JoinTheOpenGuild(Journey journey)
@@ -81,9 +82,13 @@ internal static class GuildEconomyJourney
         journey.Click("DonatorsTab");
         journey.Until("the donors", () => Journey.Shown("DonationRow") is not null).Wait(0.6f);
         journey.Shot("donors");
-        var top = Donations()!.popup!.donators[0];
-        Assert.Equal(1, top.Rank);
-        Assert.Equal(VData.Instance.UserData.HeroIndex, top.Member.m_heroIndex);
+        var own = VData.Instance.UserData.HeroIndex;
+        var row = Journey
+            .Shown("DonationRow")!
+            .Transform.Parent!.GameObject.GetComponentsInChildren<GuildDonationListSlot>()
+            .First(row => row.characterName.Text == HeroName);
+        Assert.Equal($"{StartingGold - VData.Instance.UserData.Gold:N0}", row.donationValue.Text);
+        Assert.Contains(Donations()!.popup!.donators, donor => donor.Member.m_heroIndex == own);
         journey.Click("DonationTab").UntilShown("Donate0");
     }
 
@@ -147,6 +152,37 @@ internal static class GuildEconomyJourney
         Assert.Equal(2, GuildStateManager.Instance.GuildInfo!.m_guildLevel);
         Assert.Equal(OwnFunds - price, GuildStateManager.Instance.GuildGold);
         Assert.Equal("2", Journey.TextOf("LevelNumber"));
+    }
+
+    /// <summary>
+    /// The skills page chooses its first skill by itself; raising it takes its price from the funds and every member,
+    /// the raiser too, hears of the new level, which the banner shows.
+    /// </summary>
+    private static void RaiseASkill(Journey journey)
+    {
+        journey.Click("LevelUpOk");
+        journey.Until("the level notice to close", () => GuildSteps.TownPopup<GuildLevelUpState>() is null);
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the settings to close", () => GuildSteps.TownPopup<GuildEditPopupState>() is null);
+        journey.Click("TabGuildSkill");
+        journey.Until("the skills page", () => GuildSteps.TownPopup<GuildSkillState>() is not null);
+        journey.UntilShown("GuildSkillRaise").Wait(0.8f).Shot("guild-skills");
+        var skills = GuildSteps.TownPopup<GuildSkillState>()!.popup!;
+        var next = skills.SkillRightFrame.NextGuildSkillData!;
+        Assert.False(skills.SkillRightFrame.GoDimLearnBtn.ActiveSelf);
+        var funds = GuildStateManager.Instance.GuildGold;
+
+        journey.Click("GuildSkillRaise");
+        journey.UntilShown("GuildSkillRaisedLevel").Wait(0.6f).Shot("guild-skill-raised");
+        Assert.Equal(funds - next.need_upgrade_guild_gold, GuildStateManager.Instance.GuildGold);
+        Assert.Equal(next.id, skills.SkillRightFrame.CurrentGuildSkillData!.id);
+        Assert.Contains(
+            VData.Instance.UserData.GetActor().ShortGuildInfo!.m_guildSkillList!,
+            skill => skill.m_guildSkillID == next.id
+        );
+        journey.Click("GuildSkillRaised");
+        journey.Until("the banner to go", () => Journey.Shown("GuildSkillRaisedLevel") is null);
+        journey.Wait(0.5f).Shot("guild-skill-after");
     }
 
     /// <summary>One donation of a kind, seen through when the week's count has grown by it.</summary>

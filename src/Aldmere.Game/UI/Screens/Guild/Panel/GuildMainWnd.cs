@@ -45,6 +45,9 @@ public sealed class GuildInfoFrames : Behaviour
     [Bind]
     public GameObject historyFrame = null!;
 
+    [Bind]
+    public GuildSkillFrame skillFrame = null!;
+
     public void SetType(GuildInfoFrameType type)
     {
         CommonInfo.GameObject.SetActive(
@@ -59,7 +62,15 @@ public sealed class GuildInfoFrames : Behaviour
         contentsFrame.GameObject.SetActive(type == GuildInfoFrameType.Contents);
         searchFrame.GameObject.SetActive(type == GuildInfoFrameType.Search);
         historyFrame.SetActive(type == GuildInfoFrameType.History);
+        skillFrame.GameObject.SetActive(type == GuildInfoFrameType.GuildSkill);
     }
+}
+
+/// <summary>The frame of the guild skills page, which holds its panel.</summary>
+public sealed class GuildSkillFrame : Behaviour
+{
+    [Bind]
+    public GuildSkillWnd guildSkillPanel = null!;
 }
 
 /// <summary>The lists under the frames, and the left buttons beside them.</summary>

@@ -133,7 +133,7 @@ public partial class TownSubButton
     {
         if (BasisType.AuctionLockCheck.GetBool())
             Alert(ContentLockedText.ToText(eSTRING_TYPE.UI));
-        else if (ExchangeStateManager.MainWnd is null)
+        else if (!ExchangeStateManager.IsValid() || ExchangeStateManager.Instance.MainWnd is null)
             Send("OpenExchangePanel");
     }
 
