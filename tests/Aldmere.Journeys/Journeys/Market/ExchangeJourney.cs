@@ -60,7 +60,7 @@ internal static partial class ExchangeJourney
     private static void Open(Journey journey)
     {
         if (Journey.Shown("TownEXCHANGE") is null)
-            journey.Click("TownApps").UntilShown("TownEXCHANGE");
+            journey.Click("TownApps").UntilShown("TownEXCHANGE").Wait(0.4f).Shot("town-menu");
 
         journey.Click("TownEXCHANGE");
         journey.Until(
