@@ -63,6 +63,16 @@ internal static class EventCentreJourney
         journey.Until("the event centre", () => Centre()?.MainWnd?.GameObject.ActiveSelf == true);
     }
 
+    /// <summary>A tap closes the reward once it has faded in; one while it fades only lets the next close it.</summary>
+    private static void CloseReward(Journey journey)
+    {
+        journey.Click("RewardTouch").Wait(0.2f);
+        if (RewardPopup() is not null)
+            journey.Click("RewardTouch");
+
+        journey.Until("the reward to close", () => RewardPopup() is null);
+    }
+
     /// <summary>The back key closes the open page, and then the centre.</summary>
     private static void Close(Journey journey)
     {
@@ -91,11 +101,10 @@ internal static class EventCentreJourney
     {
         journey.Until("the stamp button", () => StampButton() is not null);
         journey.Click("StampButton", StampButton);
-        journey.Until("the reward", () => RewardPopup() is not null).Wait(0.2f);
+        journey.Until("the reward", () => RewardPopup() is not null).Wait(0.5f);
         journey.Shot(shot);
         Assert.Equal(day, EventData.CurrentDailyStampStep);
-        journey.Click("RewardTouch").Click("RewardTouch");
-        journey.Until("the reward to close", () => RewardPopup() is null);
+        CloseReward(journey);
         journey.Until("the day received", () => DayCard(day - 1)?.iconCheck?.ActiveSelf == true);
     }
 
@@ -117,14 +126,13 @@ internal static class EventCentreJourney
         else
             journey.Wait(0.5f).Shot("events-roulette-spinning");
 
-        journey.Until("the prize", () => RewardPopup() is not null, 15).Wait(0.3f).Shot(shot);
+        journey.Until("the prize", () => RewardPopup() is not null, 15).Wait(0.5f).Shot(shot);
         Assert.True(spinning.Items[spinning.rewardIdx].SprSelect!.GameObject.ActiveSelf, "the wheel stopped elsewhere");
         var isRuby = prize.rewardType == (byte)eREWARD_TYPE.RUBY;
         Assert.Equal(rubies - cost + (isRuby ? prize.rewardCount : 0), user.Ruby);
         if (!isRuby)
             Assert.Equal(held + prize.rewardCount, Held(prize));
-        journey.Click("RewardTouch").Click("RewardTouch");
-        journey.Until("the reward to close", () => RewardPopup() is null);
+        CloseReward(journey);
         Assert.True(EventMainStateManager.IsCanChange);
     }
 
@@ -141,8 +149,8 @@ internal static class EventCentreJourney
         journey.Shot("events-ascent");
         Assert.Equal(EvenPlanRewardState.Unreceivable, Ascent()!.items[1].State);
         journey.Click("ClaimStep", () => Ascent()!.items[0].Transform.FindDescendant("ClaimStep")?.GameObject);
-        journey.Until("the reward", () => RewardPopup() is not null).Wait(0.3f).Shot("events-ascent-claimed");
-        journey.Click("RewardTouch").Click("RewardTouch");
+        journey.Until("the reward", () => RewardPopup() is not null).Wait(0.5f).Shot("events-ascent-claimed");
+        CloseReward(journey);
         journey.Until("the step received", () => Ascent()?.items[0].spr_ReceivedItem?.ActiveSelf == true);
         Assert.Equal(EvenPlanRewardState.Unreceivable, Ascent()!.items[1].State);
     }
@@ -161,8 +169,8 @@ internal static class EventCentreJourney
             reward => Assert.True(reward.go_spItemDim!.ActiveSelf, "a special reward is open")
         );
         journey.Click("ClaimReward", () => Banners()!.items[0].go_clickButton);
-        journey.Until("the reward", () => RewardPopup() is not null).Wait(0.3f).Shot("events-banners-claimed");
-        journey.Click("RewardTouch").Click("RewardTouch");
+        journey.Until("the reward", () => RewardPopup() is not null).Wait(0.5f).Shot("events-banners-claimed");
+        CloseReward(journey);
         journey.Until("the banner raised", () => Banners()?.items[0].spr_ReceivedItem?.ActiveSelf == true);
         Assert.Equal(EvenPlanRewardState.Unreceivable, Banners()!.items[1].State);
     }
