@@ -10,6 +10,7 @@ public sealed class StallTests : IDisposable
     private const int PlainProp = 0;
     private const int Blobbet = 1;
     private readonly TempFolder data = new();
+    private readonly ManualClock clock = new();
     private readonly ServerFixture server;
     private readonly TownPlayer edda;
     private readonly TownPlayer wenna;
@@ -19,7 +20,7 @@ public sealed class StallTests : IDisposable
     public StallTests()
     {
         BuiltTables.In(Checkout.PathOf("artifacts/content")).LoadAll();
-        server = new ServerFixture(data.Path);
+        server = new ServerFixture(data.Path, stepped: clock);
         edda = new TownPlayer(server.Address, "device-edda");
         wenna = new TownPlayer(server.Address, "device-wenna");
         eddaHero = edda.EnterTown("Edda");
@@ -139,6 +140,45 @@ public sealed class StallTests : IDisposable
         var exhibits = visit.GetPacketArray<CharacterItemPacket>("1")!;
         Assert.Equal(3, exhibits.Length);
         Assert.All(exhibits, item => Assert.Equal(eMINT_TYPE.NFT, item.mint_type));
+    }
+
+    [Fact]
+    public void AVisitorLikesEachOpeningOnceWaitsBetweenLikesAndGivesAtMostTheDaysCount()
+    {
+        var owners = ResidentOwners();
+        Assert.Equal(6, owners.Count);
+        var wait = TimeSpan.FromMilliseconds(BasisType.DisplayLikeCooltime.GetLong());
+        Assert.Equal(ResultCode.SUCCESS.Key, Like(owners[0]));
+        Assert.Equal(ResultCode.DISPLAY_LIKE_COOL.Key, Like(owners[1]));
+        Assert.Equal(ResultCode.ALREADY_DONE.Key, Like(owners[0]));
+        foreach (var owner in owners.Skip(1).Take(BasisType.DisplayLikeCountPerDay.GetInt() - 1))
+        {
+            server.Jump(wait);
+            Assert.Equal(ResultCode.SUCCESS.Key, Like(owner));
+        }
+
+        server.Jump(wait);
+        Assert.Equal(ResultCode.OVER_MAX_COUNT.Key, Like(owners[^1]));
+        var joined = new Response(wenna.Ask(Protocol.JOIN_GAME_INIT)).GetPacket<CharacterInfoPacket>("1")!;
+        Assert.Equal(0, joined.daily_like_count);
+    }
+
+    private int Like(long owner) => wenna.CodeOf(Protocol.REQUEST_DISPLAY_LIKE, new() { ["1"] = (int)owner });
+
+    private List<long> ResidentOwners()
+    {
+        using var connection = new SqliteConnection(
+            $"Data Source={Path.Combine(data.Path, Database.FileName)};Pooling=False"
+        );
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText =
+            "SELECT account FROM stalls WHERE hero IN (SELECT hero FROM resident_heroes) ORDER BY room";
+        using var reader = command.ExecuteReader();
+        var owners = new List<long>();
+        while (reader.Read())
+            owners.Add(reader.GetInt64(0));
+        return owners;
     }
 
     private int Prepare(TownPlayer player, int level = 5)

@@ -16,6 +16,9 @@ public static class ResidentStalls
     public static readonly long OpenFor = (long)TimeSpan.FromHours(12).TotalMilliseconds;
 
     private const int ExhibitsEach = 3;
+
+    /// <summary>The residents' stalls have the first look: the plain stool and the booth.</summary>
+    private const int ResidentSkin = 1;
     private const string NftPrefix = "resident-";
 
     /// <summary>A resident's seat in the roster, the room and spot of its stall, and the stall's name.</summary>
@@ -59,7 +62,8 @@ public static class ResidentStalls
                 StallPhase.Open,
                 keeper.Name,
                 at + OpenFor,
-                at
+                at,
+                ResidentSkin
             );
             StallStore.Write(data, stall);
             StallStore.Display(data, stall, MintedGear(data, hero));

@@ -4,7 +4,6 @@ namespace Aldmere.LocalServer;
 public static class StallInfo
 {
     private const int OpenForShow = 1;
-    private const int PlainSkin = 0;
 
     /// <summary>
     /// A stall as the room's list and the open push tell it. The client reads a stall without a merchant's hero as
@@ -21,6 +20,6 @@ public static class StallInfo
             remainTime = Math.Max(0, stall.ExpiresAt - now),
             name = stall.Name,
             openType = OpenForShow,
-            skinId = PlainSkin,
+            skinId = stall.SkinId,
         };
 }

@@ -152,6 +152,16 @@ public static class StallOpenings
             : null;
     }
 
+    /// <summary>The look of a hired keeper's stall: its licence's keeper with the chosen chair and prop; 0 for none.</summary>
+    public static int SkinOf(CheckedOpening opening)
+    {
+        var skins = StreetStallSkinDataManager.Instance.EntireItems.Where(skin =>
+            skin.ticket_id == opening.LicenceItemId
+        );
+        var chosen = skins.FirstOrDefault(skin => skin.chair_id == opening.Chair && skin.prop_id == opening.Prop);
+        return (chosen ?? skins.FirstOrDefault())?.id ?? 0;
+    }
+
     /// <summary>How long a licence keeps its stall open, in milliseconds.</summary>
     public static long DurationOf(ItemInfoData licence) => licence.item_Main_Ability_Group.FirstOrDefault().main_Value;
 

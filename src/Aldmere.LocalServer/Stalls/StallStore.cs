@@ -24,7 +24,8 @@ public sealed record Stall(
     StallPhase Phase,
     string Name,
     long ExpiresAt,
-    long OpenedAt
+    long OpenedAt,
+    int SkinId = 0
 )
 {
     /// <summary>Whether visitors find it open: opened and not yet run out.</summary>
@@ -40,7 +41,7 @@ public sealed record Stall(
 /// </summary>
 public static class StallStore
 {
-    private const string Columns = "account, ticket, hero, room, x, z, phase, name, expires_at, opened_at";
+    private const string Columns = "account, ticket, hero, room, x, z, phase, name, expires_at, opened_at, skin";
 
     public static IEnumerable<string> Schema =>
         [
@@ -56,6 +57,7 @@ public static class StallStore
                     name TEXT NOT NULL DEFAULT '',
                     expires_at INTEGER NOT NULL DEFAULT 0,
                     opened_at INTEGER NOT NULL DEFAULT 0,
+                    skin INTEGER NOT NULL DEFAULT 0,
                     PRIMARY KEY (account, ticket))
                 """,
             """
@@ -86,9 +88,9 @@ public static class StallStore
         data.Execute(
             $"""
             INSERT INTO stalls ({Columns})
-            VALUES ($account, $ticket, $hero, $room, $x, $z, $phase, $name, $expires, $opened)
+            VALUES ($account, $ticket, $hero, $room, $x, $z, $phase, $name, $expires, $opened, $skin)
             ON CONFLICT (account, ticket) DO UPDATE SET hero = $hero, room = $room, x = $x, z = $z, phase = $phase,
-                name = $name, expires_at = $expires, opened_at = $opened
+                name = $name, expires_at = $expires, opened_at = $opened, skin = $skin
             """,
             ("$account", stall.Account),
             ("$ticket", stall.IsTicket),
@@ -99,7 +101,8 @@ public static class StallStore
             ("$phase", (int)stall.Phase),
             ("$name", stall.Name),
             ("$expires", stall.ExpiresAt),
-            ("$opened", stall.OpenedAt)
+            ("$opened", stall.OpenedAt),
+            ("$skin", stall.SkinId)
         );
 
     public static void Delete(SqliteTransaction data, Stall stall)
@@ -158,6 +161,7 @@ public static class StallStore
             (StallPhase)row.GetInt32(6),
             row.GetString(7),
             row.GetInt64(8),
-            row.GetInt64(9)
+            row.GetInt64(9),
+            row.GetInt32(10)
         );
 }

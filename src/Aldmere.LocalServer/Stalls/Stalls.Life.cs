@@ -114,6 +114,7 @@ public sealed partial class Stalls
             Name = opening.Name,
             ExpiresAt = now + duration,
             OpenedAt = now,
+            SkinId = opening.IsTicket ? StallOpenings.SkinOf(opening) : 0,
         };
         StallStore.Write(context.Data, stall);
         StallStore.Display(context.Data, stall, opening.Items);

@@ -14,6 +14,8 @@ internal static class PassesJourney
     private const int RedeemedText = 100001;
     private const int BannedText = 50233;
     private const int StorePackagesTab = 3;
+    private const int QuillsGiven = 2;
+    private const int RenamedTodayText = 151000147;
 
     public static void Play(Journey journey)
     {
@@ -23,6 +25,7 @@ internal static class PassesJourney
         Rename(journey);
         journey.Click("CreateAndStart");
         journey.ToTown();
+        RenameTheNextDay(journey);
         PhotoMode(journey);
         FirstPurchaseBonus(journey);
         Wallet(journey);
@@ -57,7 +60,7 @@ internal static class PassesJourney
             "the gift's receive button",
             () => GiftRow(title)?.Transform.FindDescendant("ReceiveMail")?.GameObject
         );
-        journey.Until("the quill in the bag", () => Quills() == 1);
+        journey.Until("the quills in the bag", () => Quills() == QuillsGiven);
         journey.Until("the gift gone", () => GiftRow(title) is null).Wait(0.6f).Shot("quill-received");
         journey.Until("the effect to close", () => EngineObject.FindObjectsOfType<MailToItemEffect>().Length == 0, 15);
         InputFeed.PressKey(KeyCode.Escape);
@@ -89,7 +92,26 @@ internal static class PassesJourney
         journey.Until("the character screen", () => Journey.Shown("TownSubPanel") is null);
         journey.UntilShown("CreateAndStart").Wait(1).Shot("renamed");
         Assert.Equal(NewName, VData.Instance.UserData.GetActor().name);
-        Assert.Equal(0, Quills());
+    }
+
+    /// <summary>The second quill is refused on the day of the rename and opens the new name's popup after midnight.</summary>
+    private static void RenameTheNextDay(Journey journey)
+    {
+        Assert.Equal(QuillsGiven - 1, Quills());
+        journey.Click("TownEQUIP");
+        journey.Until("the bag", () => CardDetailsJourney.Bag() is { InvenMng: not null }).Wait(0.6f);
+        journey.Click("the quill", () => QuillSlot()?.GameObject);
+        journey.UntilShown("NicknameQuillUse").Click("NicknameQuillUse");
+        AssertAlert(journey, RenamedTodayText.ToText(), "renamed-today");
+        Assert.Null(Journey.Shown("NewNickname"));
+
+        journey.AdvanceClocksToMidnight();
+        journey.Click("NicknameQuillUse");
+        journey.UntilShown("NewNickname").Wait(0.4f).Shot("rename-next-day");
+        journey.Click("NewNicknameCancel");
+        journey.Until("the name popup to close", () => Journey.Shown("NewNickname") is null);
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the town again", () => CardDetailsJourney.Bag() is null);
     }
 
     /// <summary>

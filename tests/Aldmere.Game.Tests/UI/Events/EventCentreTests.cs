@@ -53,6 +53,24 @@ public sealed class EventCentreTests : SceneTest
     public void TheDaysLeftAreWholeDaysAndNeverFewerThanNone(int lastDay, int year, int month, int day, int left) =>
         Assert.Equal(left, EventPanelBase.DaysLeft(lastDay, new DateTime(year, month, day, 15, 0, 0)));
 
+    /// <summary>A banner that cannot be fetched leaves the page shown without it, not hidden under its loading cover.</summary>
+    [Fact]
+    public void APageWhoseBannerIsMissingStillShows()
+    {
+        var page = Add<EventPanelBase>("Page");
+        page.tex_bg = Add<Picture>("Banner", page.Transform);
+        page.go_Objects = new GameObject("Content");
+        page.go_Loading = new GameObject("Loading");
+        var row = new EventMainData { id = 1, event_ux_type = (int)eEVENT_UX_TYPE.STAMP_DAILY };
+        var plan = new EventPlanData { m_eventUxType = eEVENT_UX_TYPE.STAMP_DAILY };
+
+        page.Init(new EventPanelData(plan, row, page.GameObject));
+        Aldmere.Frames.Until(() => !page.go_Loading.ActiveSelf);
+
+        Assert.True(page.go_Objects.ActiveSelf);
+        Assert.Null(page.tex_bg.Texture);
+    }
+
     [Fact]
     public void ASkipWhileTheWheelStandsShowsNoReward()
     {

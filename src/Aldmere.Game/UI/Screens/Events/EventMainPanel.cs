@@ -30,6 +30,15 @@ public sealed class EventMainPanel : UIBase
     public GameObject? StampWeekendPanel;
 
     [Bind]
+    public GameObject? Total_LV_10Hero_S1_event_panel;
+
+    [Bind]
+    public GameObject? Total_LV_10Hero_S2_event_panel;
+
+    [Bind]
+    public GameObject? Total_LV_10Hero_S3_event_panel;
+
+    [Bind]
     public GameObject? Total_Lv_event_panel;
 
     [Bind]
@@ -84,6 +93,9 @@ public sealed class EventMainPanel : UIBase
             eEVENT_UX_TYPE.WHEELTABLE_EVENT => RandomRoulettePanel,
             eEVENT_UX_TYPE.STAMP_DAILY => StampDailyPanel,
             eEVENT_UX_TYPE.STAMP_WEEKEND => StampWeekendPanel,
+            eEVENT_UX_TYPE.TOTAL_LV_10_HERO_S1_EVENT => Total_LV_10Hero_S1_event_panel,
+            eEVENT_UX_TYPE.TOTAL_LV_10_HERO_S2_EVENT => Total_LV_10Hero_S2_event_panel,
+            eEVENT_UX_TYPE.TOTAL_LV_10_HERO_S3_EVENT => Total_LV_10Hero_S3_event_panel,
             eEVENT_UX_TYPE.TOTAL_LV_EVENT => Total_Lv_event_panel,
             _ => null,
         };
@@ -91,7 +103,18 @@ public sealed class EventMainPanel : UIBase
     protected override void Awake()
     {
         base.Awake();
-        foreach (var page in new[] { RandomRoulettePanel, StampDailyPanel, StampWeekendPanel, Total_Lv_event_panel })
+        foreach (
+            var page in new[]
+            {
+                RandomRoulettePanel,
+                StampDailyPanel,
+                StampWeekendPanel,
+                Total_LV_10Hero_S1_event_panel,
+                Total_LV_10Hero_S2_event_panel,
+                Total_LV_10Hero_S3_event_panel,
+                Total_Lv_event_panel,
+            }
+        )
             GameUtility.SetActive(page, false);
 
         GameUtility.SetActive(SprRewardStamp?.GameObject, false);

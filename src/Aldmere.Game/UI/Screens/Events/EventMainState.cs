@@ -148,6 +148,9 @@ public sealed class EventMainState : UISubState_Base
             eEVENT_UX_TYPE.WHEELTABLE_EVENT => typeof(RandomRouletteState),
             eEVENT_UX_TYPE.STAMP_DAILY => typeof(StampDailyEventState),
             eEVENT_UX_TYPE.STAMP_WEEKEND => typeof(StampWeekendEventState),
+            eEVENT_UX_TYPE.TOTAL_LV_10_HERO_S1_EVENT => typeof(TotalLv10HeroS1State),
+            eEVENT_UX_TYPE.TOTAL_LV_10_HERO_S2_EVENT => typeof(TotalLv10HeroS2State),
+            eEVENT_UX_TYPE.TOTAL_LV_10_HERO_S3_EVENT => typeof(TotalLv10HeroS3State),
             eEVENT_UX_TYPE.TOTAL_LV_EVENT => typeof(TotalLvEventState),
             _ => null,
         };
