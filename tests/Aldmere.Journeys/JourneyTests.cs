@@ -115,6 +115,12 @@ public sealed class PvpDuelTest : JourneyTest
     public Task PvpDuel() => Play("pvp-duel");
 }
 
+public sealed class RaidTest : JourneyTest
+{
+    [Fact]
+    public Task Raid() => Play("raid");
+}
+
 public sealed class EveryButtonTest : JourneyTest
 {
     [Fact]
@@ -164,6 +170,20 @@ public sealed class MailboxTest : JourneyTest
     public Task Mailbox() => Play("mailbox");
 }
 
+/// <summary>The trade exchange: the category tree, the residents' listings by pages and orders, quick delivery, the history.</summary>
+public sealed class MarketExchangeTest : JourneyTest
+{
+    [Fact]
+    public Task MarketExchange() => Play("market-exchange");
+}
+
+/// <summary>A coupon's quill from the mailbox, and the new name that it writes.</summary>
+public sealed class PassesTest : JourneyTest
+{
+    [Fact]
+    public Task Passes() => Play("passes");
+}
+
 /// <summary>The shop: its tabs, every kind of purchase, the free draw's wait, a limit, and the store across a kill.</summary>
 public sealed class ShopTest : JourneyTest
 {
@@ -190,10 +210,22 @@ public sealed class FriendsTest : JourneyTest
     public Task Friends() => Play("friends");
 }
 
+public sealed class KnightsTest : JourneyTest
+{
+    [Fact]
+    public Task Knights() => Play("knights");
+}
+
 public sealed class ResidentsTest : JourneyTest
 {
     [Fact]
     public Task Residents() => Play("residents");
+}
+
+public sealed class GuildEconomyTest : JourneyTest
+{
+    [Fact]
+    public Task GuildEconomy() => Play("guild-economy");
 }
 
 public sealed class FriendsAndGuildTest : JourneyTest
@@ -212,6 +244,12 @@ public sealed class DailyGiftsTest : JourneyTest
 {
     [Fact]
     public Task DailyGifts() => Play("daily-gifts");
+}
+
+public sealed class EventCentreTest : JourneyTest
+{
+    [Fact]
+    public Task EventCentre() => Play("events");
 }
 
 /// <summary>A short run of the monkey; <c>./dev monkey</c> runs the long ones.</summary>
@@ -250,6 +288,12 @@ public sealed class GearExtrasTest : JourneyTest
 {
     [Fact]
     public Task GearExtras() => Play("gear-extras");
+}
+
+public sealed class MarketStallsTest : JourneyTest
+{
+    [Fact]
+    public Task MarketStalls() => Play("market-stalls");
 }
 
 public sealed class CraftAndStrengthenTest : JourneyTest

@@ -67,7 +67,7 @@ public sealed partial class AccountRequestTests : FreshProfile
         Assert.Equal(["GoNextScene"], heard);
         Assert.Empty(VData.Instance.ActorMng.GetAllActorData(containMyActor: true) ?? []);
         Assert.False(EpisodeManager.EasyClearGroup1);
-        Assert.Equal(Heroes.KnightsRank, KnightsData.KnightsRank);
+        Assert.Equal(0, KnightsData.KnightsRank);
         Assert.Equal("", Account.PavoUID);
         Assert.True(ServerTime.IsInitialize);
     }

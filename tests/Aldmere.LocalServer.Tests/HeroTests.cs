@@ -27,7 +27,7 @@ public sealed class HeroTests : IDisposable
         Assert.Equal(ResultCode.NOT_EXISTS.Key, player.CodeOf(Protocol.CHARACTER_LIST));
         var user = player.Ask(Protocol.USER_INFO, new() { ["1"] = (byte)0 });
         Assert.Equal(ResultCode.SUCCESS.Key, user.GetInt(Response.ResultCodeKey));
-        Assert.Equal(Heroes.KnightsRank, user.GetSFSObject("3")!.GetInt("3"));
+        Assert.Equal(0, user.GetSFSObject("3")!.GetInt("3"));
     }
 
     [Theory]

@@ -1,16 +1,10 @@
 namespace Aldmere;
 
-// The guild screen's pages and popups that belong to features not built yet: the emblem auction, guild skills, the
-// guild shop, donations with the level-up notice, the guild pet and the world tree.
+// The guild screen's pages and popups that belong to features not built yet: the emblem auction, the guild shop, the
+// guild pet and the world tree.
 public sealed class GuildEmblemState : UnbuiltScreen;
 
-public sealed class GuildSkillState : UnbuiltScreen;
-
 public sealed class GuildShopState : UnbuiltScreen;
-
-public sealed class GuildJoinedState_Donation : UnbuiltScreen;
-
-public sealed class GuildLevelUpState : UnbuiltScreen;
 
 public sealed class GuildPetRegistPopupState : UnbuiltScreen;
 

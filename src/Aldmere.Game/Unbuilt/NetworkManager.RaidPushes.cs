@@ -32,26 +32,6 @@ public partial class NetworkManager
 
     public void ReceiveNotiRaidRoomHitBoxes(Response response) => Unbuilt.Reached();
 
-    public void ReceiveNotiRaidInviteFail(Response response) => Unbuilt.Reached();
-
-    public void ReceiveRaidEnterRoom(Response response) => Unbuilt.Reached();
-
-    public Task ReceiveRaidRoomEnterQuick(Response response) => Unbuilt.Reached(Task.CompletedTask);
-
-    public void ReceiveRaidOutRoom(Response response) => Unbuilt.Reached();
-
-    public void ReceiveNotiRaidRoomSecret(Response response) => Unbuilt.Reached();
-
-    public void ReceiveNotiRaidReady(Response response) => Unbuilt.Reached();
-
-    public void ReceiveNotiRaidReadyCancel(Response response) => Unbuilt.Reached();
-
-    public void ReceiveNotiRaidRoomOwnerChange(Response response) => Unbuilt.Reached();
-
-    public void ReceiveRaidOpenInven(Response response) => Unbuilt.Reached();
-
-    public void ReceiveRaidOpenShop(Response response) => Unbuilt.Reached();
-
     public void ReceiveNotiRaidStart(Response response) => Unbuilt.Reached();
 
     public void ReceiveRaidInvite(Response response) => Unbuilt.Reached();

@@ -11,6 +11,9 @@ public sealed class Screenshot(int width, int height, Color32[] pixels)
 
     public Color32 this[int x, int y] => pixels[y * width + x];
 
+    /// <summary>Every pixel, the bottom row first.</summary>
+    internal Color32[] Pixels => pixels;
+
     /// <summary>Writes a PNG file, making its folder if need be.</summary>
     public unsafe void Save(string path)
     {

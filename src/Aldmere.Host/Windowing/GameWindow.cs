@@ -47,6 +47,7 @@ public sealed class GameWindow : IDisposable
             FitDisplay(options);
 
         Drawing.Device = device = new(options.Multisample);
+        ScreenCapture.Reader = ReadScreen;
         FollowSize();
 
         // A reset of the engine forgets the screen's size, but the window is still there.
@@ -173,6 +174,12 @@ public sealed class GameWindow : IDisposable
         return device.Read();
     }
 
+    private (int Width, int Height, Color32[] Pixels) ReadScreen()
+    {
+        var shot = Capture();
+        return (shot.Width, shot.Height, shot.Pixels);
+    }
+
     /// <summary>The window's back buffer as it stands, whoever drew it.</summary>
     public Screenshot ReadBackBuffer() => device.Read();
 
@@ -180,6 +187,7 @@ public sealed class GameWindow : IDisposable
     {
         EngineLoop.Resetting -= FollowSize;
         Drawing.Device = null;
+        ScreenCapture.Reader = null;
         Raylib.CloseWindow();
     }
 

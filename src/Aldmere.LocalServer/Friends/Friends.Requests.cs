@@ -132,6 +132,13 @@ public sealed partial class Friends
             return;
         }
 
+        // A friend whose hero serves in the other's knights group stays a friend until the group lets it go.
+        if (KnightsGroups.ServeEachOther(context.Data, hero, Heroes.Find(context.Data, friendId)!, Now))
+        {
+            context.Fail(ResultCode.NOT_FINISHED);
+            return;
+        }
+
         FriendRecords.Unfriend(context.Data, hero.Id, friendId);
         context.Reply(new());
         context.PushToHero(lobby, friendId, Protocol.NOTI_FRIEND_DELETE, IdPush(hero.Id));

@@ -211,7 +211,7 @@ public static class GuildCards
             RemainSec = Math.Max(0, (long)(askedAt + RequestLife - now).TotalMilliseconds),
         };
 
-    public static MadeGuildInfoPacket Made(Guild guild, Hero master) =>
+    public static MadeGuildInfoPacket Made(SqliteTransaction data, Guild guild, Hero master) =>
         new()
         {
             GuildID = guild.Id,
@@ -223,7 +223,7 @@ public static class GuildCards
             CurrentMemberCount = 1,
             MaxMemberCount = GuildRecords.RoomAt(guild.Level),
             GuildSetting = Setting(guild),
-            GuildSkills = [],
+            GuildSkills = GuildSkillRecords.Of(data, guild.Id),
         };
 
     private static (GuildMembership? Member, Hero? Hero) MasterOf(SqliteTransaction data, Guild guild)

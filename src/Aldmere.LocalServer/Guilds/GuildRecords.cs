@@ -70,6 +70,7 @@ public sealed partial class GuildRecords : IFeature
                     same_until INTEGER NOT NULL,
                     other_until INTEGER NOT NULL)
                 """,
+            GuildSkillRecords.Schema,
         ];
 
     public void Register(ServerSetup setup) { }
@@ -159,7 +160,7 @@ public sealed partial class GuildRecords : IFeature
     /// <summary>Dissolves the guild with everything that named it; its history goes too.</summary>
     public static void Disband(SqliteTransaction data, int guildId)
     {
-        foreach (var table in new[] { "guild_members", "guild_requests", "guild_history" })
+        foreach (var table in new[] { "guild_members", "guild_requests", "guild_history", "guild_skills" })
             data.Execute($"DELETE FROM {table} WHERE guild = $guild", ("$guild", guildId));
 
         data.Execute("DELETE FROM guilds WHERE id = $guild", ("$guild", guildId));
@@ -178,7 +179,7 @@ public sealed partial class GuildRecords : IFeature
             GuildName = guild.Name,
             GuildGrade = membership.Grade,
             GuildGradeName = guild.GradeNames[membership.Grade - 1],
-            GuildSkills = [],
+            GuildSkills = GuildSkillRecords.Of(data, guild.Id),
         };
     }
 

@@ -48,7 +48,9 @@ public sealed partial class Guilds
         var guildId = GuildRecords.Found(context.Data, name!, notice, hero.Id, GuildRecords.LowestJoinLevel, Now);
         var guild = GuildRecords.Find(context.Data, guildId)!;
         GuildRecords.AddHistory(context.Data, guildId, GuildHistoryKind.Joined, hero.Name, "", Master, Now);
-        context.Reply(new() { ["1"] = GuildCards.Made(guild, hero), [Response.CharacterUpdateKey] = update });
+        context.Reply(
+            new() { ["1"] = GuildCards.Made(context.Data, guild, hero), [Response.CharacterUpdateKey] = update }
+        );
         GuildPushes.SendBadge(context, lobby, hero.Id);
     }
 

@@ -1,7 +1,7 @@
 namespace Aldmere.LocalServer;
 
 // What a member reads of its own place in the guild: its record with the donation counts, and the guild's pet buffs.
-// Donating and the guild's pets do not exist yet, so the counts stay at nothing and no pet lends a buff.
+// The guild's pets do not exist yet, so no pet lends a buff.
 public sealed partial class Guilds
 {
     private void OwnRecord(CommandContext context, Hero hero)
@@ -12,6 +12,8 @@ public sealed partial class Guilds
             return;
         }
 
+        var counts = DonationsOf(context, hero.Id);
+        var dayLeft = (long)(NextDonationDay(Now) - Now).TotalMilliseconds;
         var record = new GuildCharInfoToMePacket
         {
             GuildID = member.GuildId,
@@ -23,6 +25,14 @@ public sealed partial class Guilds
             GuildMemberGrade = member.Grade,
             GuildTotalDonate = member.TotalDonated,
             GuildWeekDonate = (int)member.WeekDonated,
+            GuildDailyFirstDonateCount = counts.Kinds[0],
+            GuildDailySecondDonateCount = counts.Kinds[1],
+            GuildDailyThirdDonateCount = counts.Kinds[2],
+            GuildDailyFirstDonateTime = dayLeft,
+            GuildDailySecondDonateTime = dayLeft,
+            GuildDailyThirdDonateTime = dayLeft,
+            GuildWeekDonateCount = counts.WeekCount,
+            WeekDonateRemainSec = (calendar!.NextWeek(Now) - Now).TotalSeconds,
         };
         context.Reply(new() { ["1"] = record });
     }

@@ -41,6 +41,8 @@ public sealed partial class Guilds : IFeature
         commands.Add(Protocol.GUILD_WITHDRAWAL, context => Joined(context, Leave));
         commands.Add(Protocol.GUILD_MEMBER_DONATE_STATE, context => Joined(context, OwnRecord));
         commands.Add(Protocol.REQUEST_GUILD_PET_INFO, context => Joined(context, PetBuffs));
+        commands.Add(Protocol.GUILD_SKILL_LEVEL_UP, context => Joined(context, RaiseSkill));
+        RegisterDonations(setup);
         setup.Database.Run(AdmitWaitingRequests);
     }
 

@@ -42,8 +42,21 @@ public static class FoodBuffs
         var buff = FoodBuffDataManager.Instance.Get(food!.Row!.food_Effect)!;
         var update = new CharacterUpdateDataPacket();
         ItemGifts.Take(context.Data, hero, food, 1, update);
+        Start(context.Data, hero, buff, clock);
+        var reply = new WireObject
+        {
+            [Response.ResultCodeKey] = ResultCode.SUCCESS.Key,
+            [Response.CharacterUpdateKey] = update,
+        };
+        missions.Count(context.Data, hero, eCONDITION.FOOD_BUFF_EAT, 1, reply);
+        context.Reply(reply);
+    }
+
+    /// <summary>Starts a buff for its time, replacing the hero's buff of the same kind of food.</summary>
+    public static void Start(SqliteTransaction data, Hero hero, FoodBuffData buff, TimeProvider clock)
+    {
         var endsAt = clock.GetUtcNow().ToUnixTimeMilliseconds() + (buff.food_effecttime * MillisecondsPerSecond);
-        context.Data.Execute(
+        data.Execute(
             """
             INSERT INTO hero_food_buffs (hero, food_type, buff, ends_at) VALUES ($hero, $type, $buff, $ends)
             ON CONFLICT (hero, food_type) DO UPDATE SET buff = $buff, ends_at = $ends
@@ -53,13 +66,6 @@ public static class FoodBuffs
             ("$buff", buff.id),
             ("$ends", endsAt)
         );
-        var reply = new WireObject
-        {
-            [Response.ResultCodeKey] = ResultCode.SUCCESS.Key,
-            [Response.CharacterUpdateKey] = update,
-        };
-        missions.Count(context.Data, hero, eCONDITION.FOOD_BUFF_EAT, 1, reply);
-        context.Reply(reply);
     }
 
     /// <summary>The buffs of the hero that have not run out, as joining the game gives them.</summary>

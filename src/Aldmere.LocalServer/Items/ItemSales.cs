@@ -56,6 +56,9 @@ public static class ItemSales
             if (HeroBag.IsLocked(context.Data, id))
                 return ResultCode.ITEM_LOCK;
 
+            if (StallStore.IsDisplayed(context.Data, id))
+                return ResultCode.INVALID_SOURCE_ITEM;
+
             if (!row.sell_bool)
                 return ResultCode.WRONG_ITEM_TYPE;
 

@@ -62,7 +62,11 @@ public static class WalletMoves
     {
         if (toWallet)
         {
-            if (item.Inventory != eINVENTORY.INVEN_ITEM || gear.IsMinting)
+            if (
+                item.Inventory != eINVENTORY.INVEN_ITEM
+                || gear.IsMinting
+                || StallStore.IsDisplayed(data, item.UniqueId)
+            )
                 return ResultCode.INVALID_SOURCE_ITEM;
 
             return HeroBag.IsLocked(data, item.UniqueId) ? ResultCode.ITEM_LOCK : null;

@@ -94,26 +94,13 @@ public sealed partial class Duels
         {
             found["5"] = setup.Database.Run(data =>
                 Heroes.Find(data, opponent.HeroId) is { } hero
-                    ? Searched(data, hero)
+                    ? HeroRecords.Searched(data, hero)
                     : new SearchedCharacterInfoPacket()
             );
         }
 
         return found;
     }
-
-    private static SearchedCharacterInfoPacket Searched(SqliteTransaction data, Hero hero) =>
-        new()
-        {
-            CharacterID = hero.Id,
-            Name = hero.Name,
-            ClassID = hero.ClassId,
-            Level = hero.Level,
-            Exp = hero.Exp,
-            IsCostumeSkin = CostumeLooks.Of(data, hero.Id).ShowsOutfit,
-            EquipItemArray = [.. Heroes.InUseItemsOf(data, hero.Id)],
-            skillPackets = [.. Heroes.SkillsOf(data, hero.Id)],
-        };
 
     private (Duel Duel, Fighter Fighter)? DuelOf(Session session)
     {

@@ -14,6 +14,9 @@ public sealed class DailyResets : IFeature
     private const string PremiumItemsKey = "3";
     private const string MissionsKey = "m";
 
+    /// <summary>The likes that a hero may give exhibitions on the new day.</summary>
+    private const string ExhibitionLikesKey = "1";
+
     /// <summary>More than any client's estimate of the server's clock lags behind it.</summary>
     private static readonly TimeSpan AfterMidnight = TimeSpan.FromSeconds(1);
 
@@ -42,7 +45,12 @@ public sealed class DailyResets : IFeature
         {
             var peer = member.Session.Peer;
             peer.Send(Protocol.RESULT_USER_DAILY_CALC.Key, AccountDay(day.Bonus));
-            peer.Send(Protocol.RESULT_CHAR_DAILY_CALC.Key, new WireObject { [MissionsKey] = day.Missions });
+            var heroDay = new WireObject
+            {
+                [MissionsKey] = day.Missions,
+                [ExhibitionLikesKey] = BasisType.DisplayLikeCountPerDay.GetInt(),
+            };
+            peer.Send(Protocol.RESULT_CHAR_DAILY_CALC.Key, heroDay);
         }
 
         log.Write($"Told {members.Count} heroes in the game of the new day.");

@@ -5,12 +5,6 @@ namespace Aldmere.LocalServer;
 /// <summary>The account and its heroes: the user information, the hero list, creating a hero, the server list.</summary>
 public sealed class Characters : IFeature
 {
-    /// <summary>A knights group whose every slot is empty.</summary>
-    private static readonly string EmptyKnightsGroup = string.Join(
-        ',',
-        Enumerable.Repeat("0:0", KnightsInfoPacket.GroupSize)
-    );
-
     /// <summary>The week of login bonuses that every account follows; taking a bonus is not built, so none is due.</summary>
     public const int LoginBonusGroup = 1;
 
@@ -44,6 +38,7 @@ public sealed class Characters : IFeature
         {
             uid = (int)accountId,
             created_hero = Heroes.Of(context.Data, accountId).Count,
+            add_display_slot_count = StallOpenings.AddedSlotsOf(context.Data, accountId),
             last_hero_class = (int)progress.LastClass,
             tutorial_index = progress.TutorialIndex,
             is_raid_invite_receive = invites.Raid,
@@ -61,13 +56,7 @@ public sealed class Characters : IFeature
             invite_f_code = InvitationRecords.InviterCodeOf(context.Data, accountId),
             invite_reward_index = InvitationRecords.ReceivedOf(context.Data, accountId),
         };
-        var knights = new KnightsInfoPacket
-        {
-            Uid = (int)accountId,
-            Rank = progress.KnightsRank,
-            ids = EmptyKnightsGroup,
-            otherHeroes = [],
-        };
+        var knights = KnightsCards.Order(context.Data, accountId, clock.GetUtcNow(), calendar.Today);
         var reply = new WireObject
         {
             ["1"] = user,

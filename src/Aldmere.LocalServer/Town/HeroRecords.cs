@@ -81,6 +81,7 @@ public static class HeroRecords
             uid = (int)hero.AccountId,
             cid = hero.Id,
             name = hero.Name,
+            LastNameChangedTime = Renames.LastOf(data, hero.Id),
             exp = hero.Exp,
             level = hero.Level,
             class_id = hero.ClassId,
@@ -122,6 +123,20 @@ public static class HeroRecords
             char_item = [.. Heroes.ItemsOf(data, hero.Id)],
             skillPackets = [.. Heroes.SkillsOf(data, hero.Id)],
             shortGuildInfoPacket = GuildRecords.BadgeOf(data, hero.Id) is { GuildID: > 0 } badge ? badge : null,
+        };
+
+    /// <summary>The hero as another player looks it up: its gear in use, its skills and its looks.</summary>
+    public static SearchedCharacterInfoPacket Searched(SqliteTransaction data, Hero hero) =>
+        new()
+        {
+            CharacterID = hero.Id,
+            Name = hero.Name,
+            ClassID = hero.ClassId,
+            Level = hero.Level,
+            Exp = hero.Exp,
+            IsCostumeSkin = CostumeLooks.Of(data, hero.Id).ShowsOutfit,
+            EquipItemArray = [.. Heroes.InUseItemsOf(data, hero.Id)],
+            skillPackets = [.. Heroes.SkillsOf(data, hero.Id)],
         };
 
     /// <summary>The guild name of a hero without a guild.</summary>

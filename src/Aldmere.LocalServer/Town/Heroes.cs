@@ -3,13 +3,11 @@ using Microsoft.Data.Sqlite;
 namespace Aldmere.LocalServer;
 
 /// <summary>
-/// The heroes of the accounts, with what they carry and the skills they have learnt. Until the knights are built,
-/// every account has an order of rank 1 and its heroes have finished the knights tutorials.
+/// The heroes of the accounts, with what they carry and the skills they have learnt. Their heroes have finished the
+/// knights tutorials, whose pages are not built yet.
 /// </summary>
 public sealed class Heroes : IFeature
 {
-    public const int KnightsRank = 1;
-
     /// <summary>The tutorials that count as finished for every new hero, since their content is not built yet.</summary>
     public static readonly long FinishedAtStart = TutorialBits.Of(
         eTUTORIAL_PROGRESS.KNIGHTS,
@@ -146,10 +144,12 @@ public sealed class Heroes : IFeature
     public static List<CharacterItemPacket> ItemsOf(SqliteTransaction data, int heroId) =>
         data.Rows(
             """
-            SELECT i.unique_id, i.item_id, i.count, i.slot, l.unique_id IS NOT NULL, t.unique_id IS NOT NULL
+            SELECT i.unique_id, i.item_id, i.count, i.slot, l.unique_id IS NOT NULL, t.unique_id IS NOT NULL,
+                d.unique_id IS NOT NULL
             FROM hero_items i
             LEFT JOIN hero_item_locks l ON l.unique_id = i.unique_id
             LEFT JOIN hero_item_trades t ON t.unique_id = i.unique_id
+            LEFT JOIN stall_displays d ON d.unique_id = i.unique_id
             WHERE i.hero = $hero ORDER BY i.unique_id
             """,
             row =>
@@ -157,6 +157,7 @@ public sealed class Heroes : IFeature
                 var item = HeroRecords.Item(row.GetInt64(0), row.GetInt32(1), row.GetInt32(2), row.GetInt32(3));
                 item.is_lock = row.GetBoolean(4);
                 item.exchange_bool = row.GetBoolean(5);
+                item.is_display = row.GetBoolean(6);
                 if (HeroCards.IsCardSlot(row.GetInt32(3)))
                     HeroCards.Describe(data, heroId, item);
                 else
@@ -186,24 +187,23 @@ public sealed class Heroes : IFeature
             ("$hero", heroId)
         );
 
-    /// <summary>The account's own progress, made on first use with its knights order and tutorials.</summary>
-    public static (eREQUIREMENT_CLASS LastClass, long TutorialIndex, int KnightsRank) Progress(
-        SqliteTransaction data,
-        long accountId
-    )
+    /// <summary>
+    /// The account's own progress, made on first use with its tutorials. Its knights rank column is no longer read:
+    /// an order is kept by the knights themselves, and an older rank without an order counts as no order.
+    /// </summary>
+    public static (eREQUIREMENT_CLASS LastClass, long TutorialIndex) Progress(SqliteTransaction data, long accountId)
     {
         data.Execute(
             """
-            INSERT INTO account_progress (account, tutorial_index, knights_rank) VALUES ($account, $tutorials, $rank)
+            INSERT INTO account_progress (account, tutorial_index) VALUES ($account, $tutorials)
             ON CONFLICT (account) DO NOTHING
             """,
             ("$account", accountId),
-            ("$tutorials", FinishedAtStart),
-            ("$rank", KnightsRank)
+            ("$tutorials", FinishedAtStart)
         );
         return data.Row(
-            "SELECT last_class, tutorial_index, knights_rank FROM account_progress WHERE account = $account",
-            row => ((eREQUIREMENT_CLASS)row.GetInt32(0), row.GetInt64(1), row.GetInt32(2)),
+            "SELECT last_class, tutorial_index FROM account_progress WHERE account = $account",
+            row => ((eREQUIREMENT_CLASS)row.GetInt32(0), row.GetInt64(1)),
             ("$account", accountId)
         );
     }

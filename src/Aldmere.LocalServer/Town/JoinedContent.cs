@@ -9,13 +9,11 @@ namespace Aldmere.LocalServer;
 public static class JoinedContent
 {
     /// <summary>
-    /// The commands that the town and its screens ask, answered with nothing in them for now: no event plans, no season
-    /// of either pass running or past, and no guild or knights shop counts.
+    /// The commands that the town and its screens ask, answered with nothing in them for now: no season of either pass
+    /// running or past, and no guild or knights shop counts.
     /// </summary>
     private static readonly Protocol[] EmptyAnswers =
     [
-        Protocol.EVENT_PLAN_LIST,
-        Protocol.EVENT_PLAN_TEN_HERO_LIST,
         Protocol.ADVR_NFT_PROGRESS,
         Protocol.ADVR_LEVEL_EVENT_PROGRESS,
         Protocol.PREV_ADVR_LEVEL_EVENT_PROGRESS,
@@ -41,6 +39,13 @@ public static class JoinedContent
         var noTime = 0L;
         var info = HeroRecords.Info(data, hero, clock);
         info.guild_dungeon_enterance_count = GuildDungeon.EntriesToday(data, hero.Id, calendar);
+        var now = clock.GetUtcNow();
+        (info.daily_like_count, info.like_available_remain_time) = StallLikes.AllowanceOf(
+            data,
+            hero.AccountId,
+            calendar.DayOf(now),
+            now.ToUnixTimeMilliseconds()
+        );
         return new()
         {
             ["1"] = info,

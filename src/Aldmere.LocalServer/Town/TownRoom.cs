@@ -45,7 +45,7 @@ public static class TownRoom
             ["3"] = others.ToWire(),
             ["4"] = member.X,
             ["5"] = member.Z,
-            ["7"] = TownStalls.Of(room),
+            ["7"] = TownStalls.Of(context.Data, room, clock.GetUtcNow().ToUnixTimeMilliseconds()),
             ["9"] = EventPets.None(),
         };
         context.Push(context.Peer, Protocol.RECEIVE_LOBBY_ROOM_JOIN, arrival);

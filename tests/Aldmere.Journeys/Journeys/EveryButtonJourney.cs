@@ -294,8 +294,8 @@ internal static partial class EveryButtonJourney
     }
 
     // The row of moving banners turns through every banner and shows each in its view. Then the fixed banner follows
-    // its link to the events: the map closes first, as every link but the shared field's does, and the events, not
-    // there yet, say so.
+    // its link to the events: the map closes first, as every link but the shared field's does, and the event centre
+    // opens.
     private static void FixedBanner(Journey journey)
     {
         foreach (var turn in Enumerable.Range(0, BannerTurns))
@@ -305,7 +305,7 @@ internal static partial class EveryButtonJourney
         }
 
         journey.Click("StoppendBannerSlot");
-        journey.Until("the map to close and the events to say why not", () => IsToastShown() && IsTownClear());
+        journey.Until("the map to close and the events to open", IsEventCentreOpen);
         journey.Shot("StoppendBannerSlot");
     }
 
@@ -340,6 +340,10 @@ internal static partial class EveryButtonJourney
 
         journey.Until("the town's panels to show again", IsTownClear);
     }
+
+    private static bool IsEventCentreOpen() =>
+        UIStateManager.Instance.GetCurState() is TownUI_Running { TownMainState: { } town }
+        && town.FindPopup(typeof(EventMainState)) is not null;
 
     private static bool IsAnswered() => IsToastShown() || !IsTownClear();
 

@@ -24,7 +24,8 @@ internal static class HeroStock
         long? gold,
         IEnumerable<Stock> stocks,
         int? level = null,
-        int? rubies = null
+        int? rubies = null,
+        IEnumerable<int>? minted = null
     )
     {
         ConnectionManager.KillConnection();
@@ -34,6 +35,9 @@ internal static class HeroStock
             connection.Open();
             foreach (var stock in stocks)
                 Insert(connection, hero, stock);
+
+            foreach (var item in minted ?? [])
+                Mint(connection, hero, item);
 
             if (gold is { } amount)
                 Set(connection, hero, "gold", amount);
@@ -68,6 +72,22 @@ internal static class HeroStock
         insert.Parameters.AddWithValue("$slot", stock.Slot);
         insert.Parameters.AddWithValue("$name", hero);
         insert.ExecuteNonQuery();
+    }
+
+    /// <summary>Turns the hero's stacks of an item into minted tokens, each with an id of its own.</summary>
+    private static void Mint(SqliteConnection connection, string hero, int item)
+    {
+        using var mint = connection.CreateCommand();
+        mint.CommandText = """
+            INSERT INTO hero_gear (unique_id, card_slots, mint_type, nft_id)
+            SELECT i.unique_id, 0, $minted, 'kept-' || i.unique_id FROM hero_items i JOIN heroes h ON h.id = i.hero
+            WHERE h.name = $name AND i.item_id = $item
+            ON CONFLICT (unique_id) DO UPDATE SET mint_type = $minted
+            """;
+        mint.Parameters.AddWithValue("$minted", (int)eMINT_TYPE.NFT);
+        mint.Parameters.AddWithValue("$name", hero);
+        mint.Parameters.AddWithValue("$item", item);
+        mint.ExecuteNonQuery();
     }
 
     private static void Set(SqliteConnection connection, string hero, string column, long value)

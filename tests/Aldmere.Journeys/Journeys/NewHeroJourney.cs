@@ -54,7 +54,7 @@ internal static class NewHeroJourney
         CreateHero(journey, heroName, camp, heroClass);
         journey.SkipOpening(shots: true);
         journey.ToTown().ReadTownTutorial(shots: true).Shot("town");
-        Assert.Contains("EventMainState.Open", Unbuilt.ReachedMembers);
+        Assert.Contains("TownFloatingPopupManager.Lounge.OpenLoungeEvents", Unbuilt.ReachedMembers);
         Assert.Null(Journey.Shown("ToastPopup"));
     }
 

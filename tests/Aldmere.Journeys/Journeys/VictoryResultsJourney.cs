@@ -34,7 +34,7 @@ internal static class VictoryResultsJourney
 
     private static int Tickets() => VData.Instance.AvatarInvenMng.GetInvenCount(eETC_TYPE.CHAPTER_CLEAR_TICKET);
 
-    private static void StarFirstEpisode(SqliteConnection data)
+    internal static void StarFirstEpisode(SqliteConnection data)
     {
         using var command = data.CreateCommand();
         command.CommandText = """

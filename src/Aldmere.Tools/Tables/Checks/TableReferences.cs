@@ -26,7 +26,8 @@ internal sealed class TableReferences(TableSources sources)
             (_, "" or <= 0L) => null,
             (TextRefAttribute text, long id) => MissingRow(ResourceType.LanguageDataDB, TextRows.FullId(id, text.Kind)),
             (RowRefAttribute row, long id) => MissingRow(row.Table, id),
-            (RowRefByAttribute by, long id) => by.TableFor((long)cells[column.Index + by.Offset]) is { } table
+            (RowRefByAttribute by, long id) => by.TableFor((long)cells[by.DecidingColumn ?? column.Index + by.Offset])
+                is { } table
                 ? MissingRow(table, id)
                 : null,
             (AssetRefAttribute asset, var name) => MissingAsset(asset, $"{name}"),

@@ -12,6 +12,8 @@ public sealed class HeroGear : TableRule
     private const int ItemsPerClass = 100;
     private const int WeaponBase = 100000;
     private const int TierCount = 3;
+    private const int LowestExchangePricePerTier = 60;
+    private const int HighestExchangePricePerTier = 300;
     private const int BareTier = 0;
     private const int GearNameTexts = 201000000;
     private const int GearDescriptionTexts = 201500000;
@@ -150,6 +152,11 @@ public sealed class HeroGear : TableRule
         );
     }
 
+    /// <summary>The market's price range of a tier's gear, which grows with the square of the tier.</summary>
+    private static int LowestExchangePrice(int tier) => LowestExchangePricePerTier * tier * tier;
+
+    private static int HighestExchangePrice(int tier) => HighestExchangePricePerTier * tier * tier;
+
     private static IEnumerable<SourceRow> Constants(Look look)
     {
         var heroClass = (int)look.Class;
@@ -196,6 +203,8 @@ public sealed class HeroGear : TableRule
                     icon_Name_S = WeaponIcon(look),
                     sell_bool = true,
                     sell_Price = 10 * tier,
+                    exchange_Price_Min = LowestExchangePrice(tier),
+                    exchange_Price_Max = HighestExchangePrice(tier),
                 }
             );
         }
@@ -237,6 +246,8 @@ public sealed class HeroGear : TableRule
                         icon_Name_S = PieceIcon(piece.Figure),
                         sell_bool = tier > BareTier,
                         sell_Price = 10 * tier,
+                        exchange_Price_Min = tier > BareTier ? LowestExchangePrice(tier) : 0,
+                        exchange_Price_Max = tier > BareTier ? HighestExchangePrice(tier) : 0,
                     }
                 );
             }

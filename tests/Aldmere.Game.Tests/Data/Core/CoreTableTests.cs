@@ -187,7 +187,19 @@ public sealed class CoreTableTests : TableFixture
             ]
         );
         Assert.Equal(["NeedExp[9]", "MaxLevel"], Faults.All.Select(fault => fault.Name));
-        Assert.Equal((409, 136), (BasisType.GetBaseValues().Count, Enum.GetValues<ResourceType>().Length));
+        Assert.Equal(DeclaredConstants(), BasisType.GetBaseValues());
+    }
+
+    // Every constant the game declares, in declaration order: each is made once, however often the list is asked for.
+    private static List<BasisType> DeclaredConstants()
+    {
+        var fields = typeof(BasisType).GetFields(
+            System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static
+        );
+        return fields
+            .Where(field => field.FieldType == typeof(BasisType))
+            .Select(field => (BasisType)field.GetValue(null)!)
+            .ToList();
     }
 
     [Fact]

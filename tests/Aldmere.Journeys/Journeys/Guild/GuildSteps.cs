@@ -12,7 +12,10 @@ internal static class GuildSteps
     /// Grows heroes to the guild's level on the server, with the guild's tutorial behind them, as a long play would
     /// have: the game leaves, the server stops for the change and starts again.
     /// </summary>
-    public static void Grow(Journey journey, params string[] heroNames)
+    public static void Grow(Journey journey, params string[] heroNames) => Grow(journey, gold: null, heroNames);
+
+    /// <summary>Grows heroes as <see cref="Grow(Journey, string[])"/> does, each with that much gold.</summary>
+    public static void Grow(Journey journey, long? gold, params string[] heroNames)
     {
         ConnectionManager.KillConnection();
         journey.Server.Stop();
@@ -29,10 +32,35 @@ internal static class GuildSteps
                 command.Parameters.AddWithValue("$guild", LocalServer.TutorialBits.Of(eTUTORIAL_PROGRESS.GUILD));
                 command.Parameters.AddWithValue("$name", name);
                 Assert.Equal(1, command.ExecuteNonQuery());
+                if (gold is { } purse)
+                    Change(connection, "UPDATE heroes SET gold = $value WHERE name = $name", purse, name);
             }
         }
 
         journey.Server.Restart();
+    }
+
+    /// <summary>Changes the server's records as a long play would have, with the server stopped for it.</summary>
+    public static void ChangeRecords(Journey journey, string sql, long value, string name)
+    {
+        ConnectionManager.KillConnection();
+        journey.Server.Stop();
+        using (var connection = new SqliteConnection($"Data Source={journey.Server.DataFile}"))
+        {
+            connection.Open();
+            Change(connection, sql, value, name);
+        }
+
+        journey.Server.Restart();
+    }
+
+    private static void Change(SqliteConnection connection, string sql, long value, string name)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.Parameters.AddWithValue("$value", value);
+        command.Parameters.AddWithValue("$name", name);
+        Assert.Equal(1, command.ExecuteNonQuery());
     }
 
     /// <summary>Starts the game again and walks into the town with the account's hero.</summary>

@@ -414,4 +414,8 @@ public sealed partial class BasisType
     public static readonly BasisType SubCategoryEventMatch = Sparse(478, BasisKinds.Int);
     public static readonly BasisType KnightsRaidCharacterSelectFxId = Plain(501, BasisKinds.Int);
     public static readonly BasisType GuildWarStartWaitingTime = Plain(504, BasisKinds.Int);
+    public static readonly BasisType GuildDonationWeekReward = BySeq(900, BasisKinds.String);
+    public static readonly BasisType DisplayLikeCountPerDay = Plain(520, BasisKinds.Int);
+    public static readonly BasisType DisplayLikeCooltime = Plain(521, BasisKinds.Long);
+    public static readonly BasisType DisplayLikeFoodBuff = Plain(522, BasisKinds.Int);
 }

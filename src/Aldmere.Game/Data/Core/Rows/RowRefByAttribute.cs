@@ -13,6 +13,9 @@ public class RowRefByAttribute(int offset, params object[] choices) : ReferenceA
 
     public int Offset => offset;
 
+    /// <summary>The deciding column's own index, for a list whose entries all look at one column; else none.</summary>
+    public virtual int? DecidingColumn => null;
+
     /// <summary>The table that a value of the deciding column selects, if it selects any.</summary>
     public ResourceType? TableFor(long kind) => tables.TryGetValue(kind, out var table) ? table : null;
 }
@@ -30,3 +33,9 @@ public sealed class RewardRefAttribute()
         eREWARD_TYPE.FOOD_BUFF,
         ResourceType.FoodBuffDataDB
     );
+
+/// <summary>Every entry of the list names a row of the table that the column at that index selects.</summary>
+public sealed class RowRefByColumnAttribute(int column, params object[] choices) : RowRefByAttribute(0, choices)
+{
+    public override int? DecidingColumn => column;
+}

@@ -9,8 +9,15 @@ public sealed class SkillGroupData : TableRow
     [Column(1)]
     public SkillType SkillType;
 
-    /// <summary>The skill of each level from 1; 0 marks a level that the group lacks.</summary>
-    [Column(2, Count = 15), RowRef(ResourceType.SkillActiveDataDB)]
+    /// <summary>The skill of each level from 1; 0 marks a level that the group lacks. A guild's are guild skills.</summary>
+    [Column(2, Count = 15)]
+    [RowRefByColumn(
+        1,
+        SkillType.SkillActive,
+        ResourceType.SkillActiveDataDB,
+        SkillType.GuildSkill,
+        ResourceType.GuildSkillDataDB
+    )]
     public List<int> skill_group = [];
 }
 

@@ -37,7 +37,7 @@ public sealed partial class AvatarInventory
         if (type == eINVENTORY.INVEN_CARD && exceptEquiped)
             copy.RemoveAll(card => card is null || IsQuickSlotEquipCard(card.CardInfo));
 
-        var sort = ExchangeStateManager.IsExchangeActive ? InventorySort.Stall : InventorySort.Normal;
+        var sort = ExchangeStateManager.IsOpen ? InventorySort.Stall : InventorySort.Normal;
         copy.Sort(CardComparer(sort, equipTap, elementTap));
         var growth = UIStateManager.IsValid()
             ? (UIStateManager.Instance.GetCurState()?.Popup as EquipStrengthenState)?.EquipStrengthMng

@@ -8,4 +8,52 @@ public static partial class InviteManager
 
     /// <summary>The player's option to be invited to duels, from the user information and the options screen.</summary>
     public static bool IsRecvPvPInvite { get; set; }
+
+    /// <summary>The one invitation held; a new one replaces it.</summary>
+    public static InviteInfo? RecvInviteInfo { get; set; }
+
+    /// <summary>The player accepted the held invitation: the room screens that follow enter its room.</summary>
+    public static bool IsAcceptRecvInvite { get; set; }
+
+    private static readonly HashSet<long> ExceptUsers = [];
+
+    /// <summary>Heroes already in the player's room, left out of the invitation list.</summary>
+    public static IReadOnlyCollection<long> ExceptUserList => ExceptUsers;
+
+    public static void AddExceptUser(long heroIndex) => ExceptUsers.Add(heroIndex);
+
+    public static void RemoveExceptUser(long heroIndex) => ExceptUsers.Remove(heroIndex);
+
+    public static bool IsExceptUser(long heroIndex) => ExceptUsers.Contains(heroIndex);
+
+    public static void ClearExceptUser() => ExceptUsers.Clear();
+
+    /// <summary>How long after an invitation the same hero may be invited again.</summary>
+    public const float SendCooltime = 60;
+
+    private static readonly Dictionary<long, CoolTime> WaitTimers = [];
+
+    /// <summary>Starts the send cool time of an invited hero.</summary>
+    public static void AddTimer(long heroIndex)
+    {
+        var timer = new CoolTime(SendCooltime);
+        timer.SetAbsolute();
+        WaitTimers[heroIndex] = timer;
+    }
+
+    /// <summary>The whole seconds before the hero may be invited again; 0 when it may now.</summary>
+    public static int GetTimer(long heroIndex)
+    {
+        if (!WaitTimers.TryGetValue(heroIndex, out var timer))
+            return 0;
+
+        timer.TimeUpdate();
+        if (!timer.IsCool)
+            return (int)MathF.Ceiling(timer.RemainingTime);
+
+        WaitTimers.Remove(heroIndex);
+        return 0;
+    }
+
+    public static bool IsCooltime(long heroIndex) => GetTimer(heroIndex) > 0;
 }

@@ -66,6 +66,12 @@ public sealed partial class InventoryState
                     InvenMng
                 );
                 return true;
+            case "OpenNicknameChangePopup" when msg.Params is [ItemUnit quill, ..]:
+                AddPopup(typeof(NicknameChangePopupState), ItemDescPopupAppear.Inven, quill, InvenMng);
+                return true;
+            case "OpenNewNicknameInputPopup":
+                AddPopup(typeof(NewNicknameInputPopupState));
+                return true;
             case "OpenExpandItemSellPopup":
                 AddPopup(typeof(ExpandItemSellPopupState), msg.Param<ItemUnit>(0), InvenMng);
                 return true;
@@ -204,6 +210,8 @@ public sealed partial class InventoryState
         typeof(CardCombinePopupState),
         typeof(InvenCleanupPopupState),
         typeof(ExtendInvenPopupState),
+        typeof(NicknameChangePopupState),
+        typeof(NewNicknameInputPopupState),
     ];
 
     /// <summary>Outside sell mode the clean-up popup breaks up by choice; in sell mode the chosen items go.</summary>

@@ -56,7 +56,9 @@ public sealed class GuildContentsState : GuildBaseState
     public override void OnEvent(EventMessage msg)
     {
         base.OnEvent(msg);
-        var own = Guild.GetMyInfo;
+        if (GuildPageEvents.Handle(this, msg))
+            return;
+
         switch (msg.Msg)
         {
             case "RefeshMemberList":
@@ -74,24 +76,6 @@ public sealed class GuildContentsState : GuildBaseState
             case "SetRedDotGUILD_TREE_GIVE_LOVE":
             case "SetRedDotGUILD_TREE_DAILY_REWARD":
                 MainWnd?.InfoFrames.contentsFrame.SetRedDot();
-                break;
-            case "ClickReqBreak":
-                GuildJoinedState.Leave(own?.m_guildGrade == (int)GuildMemberPositionType.Master);
-                break;
-            case "ClickReqDisband":
-                GuildJoinedState.AskDisband();
-                break;
-            case "RES_GuildWithdrawal":
-                GuildJoinedState.ShowWhyOut(msg);
-                break;
-            case "ClickEditGuild" when own?.m_guildGrade is 1 or 2:
-                AddPopup(typeof(GuildEditPopupState));
-                break;
-            case "ClickOffDonation":
-                GuildJoinedState.ReqDonationInfo();
-                break;
-            case "RES_GuildMemberDonateState":
-                CloseAddPopup(typeof(GuildJoinedState_Donation));
                 break;
         }
     }

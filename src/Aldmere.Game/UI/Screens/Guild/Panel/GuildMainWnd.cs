@@ -45,6 +45,9 @@ public sealed class GuildInfoFrames : Behaviour
     [Bind]
     public GameObject historyFrame = null!;
 
+    [Bind]
+    public GuildSkillFrame skillFrame = null!;
+
     public void SetType(GuildInfoFrameType type)
     {
         CommonInfo.GameObject.SetActive(
@@ -59,7 +62,15 @@ public sealed class GuildInfoFrames : Behaviour
         contentsFrame.GameObject.SetActive(type == GuildInfoFrameType.Contents);
         searchFrame.GameObject.SetActive(type == GuildInfoFrameType.Search);
         historyFrame.SetActive(type == GuildInfoFrameType.History);
+        skillFrame.GameObject.SetActive(type == GuildInfoFrameType.GuildSkill);
     }
+}
+
+/// <summary>The frame of the guild skills page, which holds its panel.</summary>
+public sealed class GuildSkillFrame : Behaviour
+{
+    [Bind]
+    public GuildSkillWnd guildSkillPanel = null!;
 }
 
 /// <summary>The lists under the frames, and the left buttons beside them.</summary>
@@ -69,7 +80,10 @@ public sealed class GuildListFrames : Behaviour
     public GuildListFrame ListFrame = null!;
 }
 
-/// <summary>The member page's frame: the sort box and the toggles between the members and those who asked.</summary>
+/// <summary>
+/// The member page's frame: the sort box, the toggles between the members and those who asked, and the button that
+/// opens the donations.
+/// </summary>
 public sealed class GuildInfoFrame : Behaviour
 {
     [Bind]
@@ -84,6 +98,9 @@ public sealed class GuildInfoFrame : Behaviour
 
     [Bind]
     public VToggledObjects ReqListBtn = null!;
+
+    [Bind]
+    public VToggledObjects? DonationBtn;
 
     private static readonly GuildSortBoxType[] SortEntries =
     [
@@ -108,6 +125,7 @@ public sealed class GuildInfoFrame : Behaviour
     {
         MemberInfoBtn.SetSwitch(state && type.HasFlag(GuildLeftBtnType.MemberInfoBtn));
         ReqListBtn.SetSwitch(state && type.HasFlag(GuildLeftBtnType.ReqListBtn));
+        DonationBtn?.SetSwitch(state && type.HasFlag(GuildLeftBtnType.DonationBtn));
         SortBox.GameObject.SetActive(type.HasFlag(GuildLeftBtnType.MemberInfoBtn));
         SortCaption.GameObject.SetActive(type.HasFlag(GuildLeftBtnType.MemberInfoBtn));
     }

@@ -21,7 +21,7 @@ public sealed class InvenCardLine : Behaviour
             return;
 
         // The row's binding alone decides here; the grid itself marks locked cards.
-        if (ExchangeStateManager.IsExchangeActive && card is { IsLock: false } && !AvatarInventory.IsTradable(card))
+        if (ExchangeStateManager.IsOpen && card is { IsLock: false } && !AvatarInventory.IsTradable(card))
             slotMode = CardSlot.StateMode.NotTrade;
 
         slot.Init(card, slotMode, false, tapState);

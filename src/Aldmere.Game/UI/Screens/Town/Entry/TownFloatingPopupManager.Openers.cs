@@ -7,7 +7,6 @@ public sealed partial class TownFloatingPopupManager
     private const int OpeningRewardTitleText = 15003;
     private const int PremiumRewardTitleText = 33011;
     private const int PackageRewardTitleText = 51000193;
-    private const eEVENT_UX_TYPE LoungeEvents = eEVENT_UX_TYPE.LOUNGE;
 
     public bool OpenOpeningTutorialReward()
     {

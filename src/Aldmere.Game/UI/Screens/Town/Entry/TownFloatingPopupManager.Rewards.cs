@@ -113,8 +113,7 @@ public sealed partial class TownFloatingPopupManager
         }
 
         ApplicationManager.ShowHomeBanner = true;
-        UIStateManager.SendEventMessage("CloseAllPopupTown");
-        UIStateManager.SendEventMessage("OpenEventMain", LoungeEvents);
+        OpenLoungeEvents();
         return true;
     }
 

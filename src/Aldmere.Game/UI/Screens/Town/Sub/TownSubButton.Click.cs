@@ -59,6 +59,9 @@ public partial class TownSubButton
             case Type.SKILL:
                 Send("OpenSkillPanel");
                 break;
+            case Type.KNIGHTS:
+                Send("OpenKnights");
+                break;
             case Type.KNIGHTSSHOP:
                 Alert(ContentLockedText.ToText(eSTRING_TYPE.UI));
                 break;
@@ -130,7 +133,7 @@ public partial class TownSubButton
     {
         if (BasisType.AuctionLockCheck.GetBool())
             Alert(ContentLockedText.ToText(eSTRING_TYPE.UI));
-        else if (ExchangeStateManager.MainWnd is null)
+        else if (!ExchangeStateManager.IsValid() || ExchangeStateManager.Instance.MainWnd is null)
             Send("OpenExchangePanel");
     }
 

@@ -234,7 +234,8 @@ public sealed partial class TownSubManager : MonoSingleton<TownSubManager>
         }
     }
 
-    public void SetScreenShotBtn() => GameUtility.SetActive(GoScreenShotButton, false);
+    /// <summary>Photo mode is offered in the town.</summary>
+    public void SetScreenShotBtn() => GameUtility.SetActive(GoScreenShotButton, true);
 
     public void SetEventBtn()
     {

@@ -82,6 +82,9 @@ public sealed partial class TownSubState
         var ps = msg.Params;
         switch (msg.Msg)
         {
+            case "OpenScreenShot":
+                SetSingleMainParentPopup(typeof(ScreenShotState), ps);
+                return true;
             case "OpenRanking":
                 SetSingleMainParentPopup(typeof(RankingState), ps);
                 return true;

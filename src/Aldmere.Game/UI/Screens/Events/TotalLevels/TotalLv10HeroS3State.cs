@@ -1,0 +1,9 @@
+namespace Aldmere;
+
+/// <summary>The third season's ten-hero race state.</summary>
+public sealed class TotalLv10HeroS3State : TotalLv10HeroS1State
+{
+    protected override eEVENT_UX_TYPE Kind => eEVENT_UX_TYPE.TOTAL_LV_10_HERO_S3_EVENT;
+
+    protected override string ClaimEvent => "REQ_EventPlanTotalLv10HeroS3";
+}

@@ -1,0 +1,108 @@
+namespace Aldmere;
+
+// What the raid's own screen does with the events of its panel, its requests and the room above it.
+public sealed partial class RaidOutRoomState
+{
+    public override void OnEvent(EventMessage msg)
+    {
+        base.OnEvent(msg);
+        switch (msg.Msg)
+        {
+            case "ClosePopup":
+                DropAlertCancel();
+                break;
+            case "ExitRaidRoom":
+                IsSelfExit = true;
+                break;
+            case "Fail_RaidMakeRoom":
+                SetPossibleClose(true);
+                break;
+            case "RES_RaidRoomEnterQuick":
+                if (!msg.Param<bool>(0))
+                    SetPossibleClose(true);
+
+                break;
+            case "RES_RaidRoomList":
+                FollowInvitation();
+                break;
+            case "OpenFoodDescPopup":
+                RemovePopup(typeof(CardDescriptionPopupState), false);
+                RemovePopup(typeof(ItemDescriptionPopupState), false);
+                CloseAddPopup(
+                    typeof(FoodDescriptionPopupState),
+                    typeof(FoodDescriptionPopupState),
+                    eFoodDescPopupAppear.RIGHT,
+                    eFoodDescPopupAppear.RIGHT,
+                    msg.Param<ItemUnit>(0)
+                );
+                break;
+            case "OpenItemDescPopup":
+                RemovePopup(typeof(CardDescriptionPopupState), false);
+                RemovePopup(typeof(FoodDescriptionPopupState), false);
+                CloseAddPopup(
+                    typeof(ItemDescriptionPopupState),
+                    typeof(ItemDescriptionPopupState),
+                    ItemDescPopupAppear.RaidEnterPop,
+                    msg.Param<ItemSlot>(0)
+                );
+                break;
+            case "OpenCardDescPopup":
+                RemovePopup(typeof(ItemDescriptionPopupState), false);
+                RemovePopup(typeof(FoodDescriptionPopupState), false);
+                CloseAddPopup(
+                    typeof(CardDescriptionPopupState),
+                    typeof(CardDescriptionPopupState),
+                    CardDescPopupAppear.RaidEnterPop,
+                    msg.Param<CardSlot>(0)
+                );
+                break;
+            case "OpenAttributePopup":
+                CloseAddPopup(typeof(AttributeDescriptinoState), typeof(AttributeDescriptinoState));
+                break;
+            case "OnClickScenarioRaidRewardGachaPopup":
+                CloseAddPopup(typeof(ShopGachaInfoPopupState), typeof(ShopGachaInfoPopupState), msg.Params);
+                break;
+            case "OpenScenarioRaidRewardInfoPopup":
+                RaidInfoEnterObject?.OnClickScenarioRewardInfoBtn(msg.Param<ItemUnit>(0));
+                break;
+            case "ClickOpenRaidRoomCreatePopup":
+                CreateRoom();
+                break;
+            case "ClickRaidEnterRoom":
+                ClickRaidEnterRoom();
+                break;
+            case "RES_OutRoom":
+                IsOutRoom = true;
+                break;
+            case "RES_EnterRoom":
+                SetPossibleClose(true);
+                OnInactive();
+                Parent?.SetPopup(typeof(RaidInRoomState));
+                break;
+        }
+    }
+
+    // A back press over an entry refusal closes it without running the way to the episode.
+    private void DropAlertCancel()
+    {
+        if (!IsActive)
+            return;
+
+        if (
+            UIStateManager.Instance.GetCurState()?.FindSubPopup(typeof(AlertPopupState)) is { } alert
+            && alert.GetParam<AlertPopupParam>(0) is { } record
+        )
+            record.CallbackCancel = null;
+    }
+
+    private static void FollowInvitation()
+    {
+        if (!InviteManager.IsAcceptRecvInvite)
+            return;
+
+        if (InviteManager.RecvInviteInfo is InviteRaidInfo invite)
+            invite.BattleToRaidEnterRoom();
+
+        InviteManager.IsAcceptRecvInvite = false;
+    }
+}

@@ -1,6 +1,0 @@
-namespace Aldmere;
-
-public partial class AlbaBuildPanelManager : MonoSingleton<AlbaBuildPanelManager>
-{
-    public GameObject? BuildBtnDim { get; set; }
-}

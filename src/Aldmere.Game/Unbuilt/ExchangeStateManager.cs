@@ -1,6 +1,0 @@
-namespace Aldmere;
-
-public partial class ExchangeStateManager
-{
-    public static bool IsExchangeActive { get; set; }
-}

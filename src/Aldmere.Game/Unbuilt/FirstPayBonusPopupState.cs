@@ -1,9 +1,0 @@
-namespace Aldmere;
-
-public sealed class FirstPayBonusPopupState : UnbuiltScreen
-{
-    public sealed class Param
-    {
-        public bool bIsFromShop { get; set; }
-    }
-}

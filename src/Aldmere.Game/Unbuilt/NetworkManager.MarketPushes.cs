@@ -1,6 +1,0 @@
-namespace Aldmere;
-
-public partial class NetworkManager
-{
-    public void ReceiveTradeItemSold(Response response) => Unbuilt.Reached();
-}

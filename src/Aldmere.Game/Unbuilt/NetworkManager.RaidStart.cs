@@ -1,0 +1,11 @@
+namespace Aldmere;
+
+public partial class NetworkManager
+{
+    public Task RequestRaidStart()
+    {
+        UnbuiltScreen.Announce("RaidStart");
+        UIStateManager.SendEventMessage("FailToStartRaid");
+        return Task.CompletedTask;
+    }
+}

@@ -1,0 +1,110 @@
+using Microsoft.Data.Sqlite;
+
+namespace Aldmere.LocalServer;
+
+/// <summary>
+/// The total-level races: each step asks for a summed level of the account's heroes (of every class, or of the ten
+/// classes that a ten-hero race names) and is paid in order, once, by mail. The special track opens only with its
+/// product bought, which no player of this server can buy, so it stays shut.
+/// </summary>
+public sealed class EventRaces(EventCalendar events)
+{
+    public static readonly eEVENT_UX_TYPE[] Kinds =
+    [
+        eEVENT_UX_TYPE.TOTAL_LV_10_HERO_S1_EVENT,
+        eEVENT_UX_TYPE.TOTAL_LV_10_HERO_S2_EVENT,
+        eEVENT_UX_TYPE.TOTAL_LV_10_HERO_S3_EVENT,
+        eEVENT_UX_TYPE.TOTAL_LV_EVENT,
+    ];
+
+    private const int NormalTrackFirst = 1_800_000;
+    private const int TrackWidth = 50_000;
+    private const int FirstClassGroup = 6;
+    private const int ClassGroups = 2;
+    private const int ClassesPerGroup = 5;
+    private const string SpecialKey = "2";
+
+    /// <summary>A step of the normal track: the summed level it needs and the reward row it pays.</summary>
+    public sealed record Step(int Level, int Reward);
+
+    /// <summary>The account's reached step of each running race, as the event centre and the join read them.</summary>
+    public List<EventPlanInfoPacket> Progress(SqliteTransaction data, long accountId) =>
+        [
+            .. events
+                .RunningNow()
+                .Where(running => Kinds.Contains(running.Kind))
+                .Select(running => new EventPlanInfoPacket
+                {
+                    eventUxType = (int)running.Kind,
+                    currentStep = EventProgress.Of(data, accountId, running.Row.id).Step,
+                }),
+        ];
+
+    public void Claim(CommandContext context, Hero hero, eEVENT_UX_TYPE kind, int order, bool isSpecial)
+    {
+        if (events.RunningOf(kind) is not { } running)
+        {
+            context.Fail(ResultCode.NOT_OPEN_TIME);
+            return;
+        }
+
+        var row = running.Row;
+        var reached = EventProgress.Of(context.Data, hero.AccountId, row.id);
+        var steps = StepsOf(row);
+        if (isSpecial || order != reached.Step || order >= steps.Count)
+        {
+            context.Fail(order < reached.Step ? ResultCode.ALREADY_GET : ResultCode.REWARD_FAIL);
+            return;
+        }
+
+        var step = steps[order];
+        if (TotalLevel(context.Data, hero.AccountId, row, kind) < step.Level)
+        {
+            context.Fail(ResultCode.NOT_ENOUGH_CHAR_LEVEL);
+            return;
+        }
+
+        if (EventRewardDataManager.Instance.Get(step.Reward)?.event_reward.FirstOrDefault() is not { } gift)
+        {
+            context.Fail(ResultCode.REWARD_FAIL);
+            return;
+        }
+
+        if (!MailGoods.IsPayable(gift))
+        {
+            context.Fail(ResultCode.REWARD_FAIL);
+            return;
+        }
+
+        var letter = Letter.OfGoods(eMAIL_ROUTE_TYPE.EVENT_PLAN_REWARD, EventStamps.TitleOf(row), gift);
+        MailBox.Send(context.Data, hero.Id, letter, events.Now);
+        EventProgress.Advance(context.Data, hero.AccountId, row.id, events.Today);
+        context.Reply(new() { [SpecialKey] = false });
+    }
+
+    /// <summary>The normal track's steps: the conditions whose reward lies in the normal band, in order.</summary>
+    public static List<Step> StepsOf(EventMainData row) =>
+        [
+            .. row
+                .event_condition.Where(group =>
+                    group.value2 >= NormalTrackFirst && group.value2 < NormalTrackFirst + TrackWidth
+                )
+                .Select(group => new Step(group.value1, group.value2)),
+        ];
+
+    /// <summary>The summed level of the account's heroes: of every class, or of the ten that a ten-hero race names.</summary>
+    public static int TotalLevel(SqliteTransaction data, long accountId, EventMainData row, eEVENT_UX_TYPE kind)
+    {
+        var heroes = Heroes.Of(data, accountId);
+        if (kind == eEVENT_UX_TYPE.TOTAL_LV_EVENT)
+            return heroes.Sum(hero => hero.Level);
+
+        var named = row
+            .event_condition.Skip(FirstClassGroup)
+            .Take(ClassGroups)
+            .SelectMany(group => group.Conditions.Take(ClassesPerGroup))
+            .Select(value => (eREQUIREMENT_CLASS)value)
+            .ToHashSet();
+        return heroes.Where(hero => named.Contains(hero.ClassId)).Sum(hero => hero.Level);
+    }
+}

@@ -1,0 +1,25 @@
+namespace Aldmere.LocalServer;
+
+/// <summary>
+/// The trade exchange: searching the listings of the market's stalls, buying one by quick delivery, and the history
+/// of an account's trades. The residents' stalls keep it stocked.
+/// </summary>
+public sealed class Exchange : IFeature
+{
+    public IEnumerable<string> Schema => [.. MarketListings.Schema, .. TradeHistory.Schema, .. ResidentSellers.Schema];
+
+    public void Register(ServerSetup setup)
+    {
+        var commands = setup.CommandsOf(ConnectionManager.GameZone);
+        var search = new ExchangeSearch(setup.Lobby, setup.Clock, setup.Calendar);
+        var delivery = new QuickDelivery(setup.Lobby, setup.Clock, setup.Calendar);
+        commands.Add(Protocol.SELLING_TRADE_ITEM_ID_LIST, search.ItemsOnSale);
+        commands.Add(Protocol.TRADE_LIST, search.Page);
+        commands.Add(Protocol.TRADE_ITEM_PRICE_PARAM, search.Price);
+        commands.Add(Protocol.QUICK_DELIVERY, delivery.Buy);
+        commands.Add(Protocol.TRADE_HISTORY_LIST, context => TradeHistory.List(context, setup.Lobby));
+        setup.Calendar.EveryDay(day =>
+            setup.Database.Run(data => ResidentSellers.Restock(data, day, setup.Clock.GetUtcNow()))
+        );
+    }
+}

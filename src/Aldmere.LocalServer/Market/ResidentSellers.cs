@@ -1,0 +1,101 @@
+using Microsoft.Data.Sqlite;
+
+namespace Aldmere.LocalServer;
+
+/// <summary>
+/// The residents keep merchant stalls in the town rooms, so that the exchange is never empty: each server day they set
+/// out a fresh stock of every item that the market trades, priced between the item's lowest and highest exchange
+/// price, and take back what they did not sell. A day's stock is the same on every server, so a run repeats exactly.
+/// </summary>
+public static class ResidentSellers
+{
+    /// <summary>How many listings of an item of the lowest rarity are set out a day; rarer items have fewer.</summary>
+    public const int MostListings = 12;
+
+    /// <summary>The highest growth level of the gear on sale.</summary>
+    public const int HighestGearLevel = 3;
+
+    private const int FewestListings = 2;
+    private const int FewerPerRarity = 3;
+    private const int MostOfAStack = 5;
+    private const int DaySeed = 7919;
+
+    /// <summary>How long a day's listing stays on sale.</summary>
+    public static readonly TimeSpan SaleTime = TimeSpan.FromHours(24);
+
+    public static IEnumerable<string> Schema => ["CREATE TABLE IF NOT EXISTS market_stock (day INTEGER NOT NULL)"];
+
+    /// <summary>Sets out the day's stock unless it is out already.</summary>
+    public static void EnsureStocked(SqliteTransaction data, DateOnly day, DateTimeOffset now)
+    {
+        if (data.Scalar("SELECT day FROM market_stock") is long stocked && stocked == day.DayNumber)
+            return;
+
+        Restock(data, day, now);
+    }
+
+    /// <summary>Takes back the residents' unsold listings and sets out the day's.</summary>
+    public static void Restock(SqliteTransaction data, DateOnly day, DateTimeOffset now)
+    {
+        var sellers = Sellers(data);
+        data.Execute("DELETE FROM market_stock");
+        data.Execute("INSERT INTO market_stock (day) VALUES ($day)", ("$day", day.DayNumber));
+        if (sellers.Count == 0)
+            return;
+
+        MarketListings.DropUnsoldOf(data, sellers.Select(seller => seller.Hero.AccountId));
+        var sellEnd = (now + SaleTime).ToUnixTimeMilliseconds();
+        var turn = 0;
+        foreach (var row in Traded())
+        {
+            var dice = new Random((day.DayNumber * DaySeed) ^ row.index);
+            for (var listing = 0; listing < ListingsOf(row); listing++)
+            {
+                var (seller, seat) = sellers[turn % sellers.Count];
+                turn++;
+                MarketListings.Add(data, Stock(row, seller, seat, dice, sellEnd));
+            }
+        }
+    }
+
+    /// <summary>The items that the market trades: tradable, in a category of the exchange, with a price range.</summary>
+    public static IEnumerable<ItemInfoData> Traded() =>
+        ItemInfoDataManager
+            .Instance.EntireItems.Where(row => row.exchange_Bool && row.exchange_type != eEXCHANGE_TYPE.NONE)
+            .Where(row => row.exchange_Price_Max >= row.exchange_Price_Min && row.exchange_Price_Min > 0)
+            .Where(row => ItemInfoDataManager.Instance.IsUsableItem.GetValueOrDefault(row.requirement_Class))
+            .OrderBy(row => row.index);
+
+    public static int ListingsOf(ItemInfoData row) =>
+        Math.Max(FewestListings, MostListings - (FewerPerRarity * Math.Max(0, (int)row.rarity - 1)));
+
+    private static Listing Stock(ItemInfoData row, Hero seller, int seat, Random dice, long sellEnd)
+    {
+        var price = dice.Next(row.exchange_Price_Min, row.exchange_Price_Max + 1);
+        var isGear = row.main_Type == eITEM_MAIN_TYPE.EQUIP;
+        var level = isGear ? dice.Next(0, HighestGearLevel + 1) : 0;
+        var count = row.stack_Bool ? dice.Next(1, MostOfAStack + 1) : 1;
+        return new Listing(
+            0,
+            (int)seller.AccountId,
+            seller.AccountId,
+            seller.Id,
+            row.index,
+            count,
+            price,
+            level,
+            seat % Lobby.RoomCount,
+            sellEnd,
+            eSTALL_SELL_STATE.ON_SALE
+        );
+    }
+
+    private static List<(Hero Hero, int Seat)> Sellers(SqliteTransaction data) =>
+        [
+            .. Residents
+                .HeroIds(data)
+                .Select((id, seat) => (Hero: Heroes.Find(data, id), Seat: seat))
+                .Where(entry => entry.Hero is not null)
+                .Select(entry => (entry.Hero!, entry.Seat)),
+        ];
+}

@@ -1,0 +1,30 @@
+using Microsoft.Data.Sqlite;
+
+namespace Aldmere.LocalServer;
+
+/// <summary>When a merchant whose stall closed may open one again.</summary>
+public static class StallCooldowns
+{
+    public const string Schema = """
+        CREATE TABLE IF NOT EXISTS stall_merchant_waits (
+            account INTEGER PRIMARY KEY,
+            until INTEGER NOT NULL)
+        """;
+
+    /// <summary>The end of the account's wait in milliseconds; 0 when it has none.</summary>
+    public static long Until(SqliteTransaction data, long account) =>
+        data.Scalar("SELECT until FROM stall_merchant_waits WHERE account = $account", ("$account", account))
+            is long until
+            ? until
+            : 0;
+
+    public static void Start(SqliteTransaction data, long account, long until) =>
+        data.Execute(
+            """
+            INSERT INTO stall_merchant_waits (account, until) VALUES ($account, $until)
+            ON CONFLICT (account) DO UPDATE SET until = $until
+            """,
+            ("$account", account),
+            ("$until", until)
+        );
+}

@@ -1,0 +1,162 @@
+namespace Aldmere.LocalServer;
+
+// The exhibition of a stall: its opening checked, its items listed and changed, likes and the owner's heroes.
+public sealed partial class Stalls
+{
+    private const string SellerKey = "1";
+    private const string MerchantCidKey = "3";
+    private const string DisplayItemsKey = "1";
+
+    /// <summary>Checks an opening and keeps it for this connection's next open; nothing changes yet.</summary>
+    private void CheckOpening(CommandContext context, Hero hero, Lobby.Member member)
+    {
+        var (opening, refusal) = StallOpenings.Check(context, hero);
+        if (refusal is not null)
+        {
+            context.Fail(refusal);
+            return;
+        }
+
+        if (StallStore.Find(context.Data, hero.AccountId, opening!.IsTicket) is not { Phase: StallPhase.Preparing })
+        {
+            context.Fail(ResultCode.LOBBY_ALBA_STATUS_FAIL);
+            return;
+        }
+
+        checkedOpenings[hero.AccountId] = opening;
+        context.Reply(new() { [Response.ResultCodeKey] = ResultCode.SUCCESS.Key });
+    }
+
+    /// <summary>The checked opening again, for what may have changed in the bag since.</summary>
+    private static ResultCode? RefusalToOpen(CommandContext context, Hero hero, CheckedOpening opening) =>
+        StallOpenings.RefusalOf(context.Data, hero, opening)
+        ?? StallOpenings.RefusalOfItems(context.Data, hero, opening.Items, null);
+
+    /// <summary>The owner's own stall of a kind: its items, whether it is open, and its likes.</summary>
+    private void OwnList(CommandContext context, Hero hero, Lobby.Member member)
+    {
+        var stall = StallStore.Find(context.Data, hero.AccountId, IsTicket(context));
+        context.Reply(
+            new()
+            {
+                [Response.ResultCodeKey] = ResultCode.SUCCESS.Key,
+                ["1"] = Exhibits.Of(context.Data, stall).ToWire(),
+                ["2"] = stall?.IsOpenAt(Now) == true,
+                ["3"] = stall is null ? 0 : StallLikes.CountOf(context.Data, stall),
+            }
+        );
+    }
+
+    /// <summary>Another's stall as a visitor sees it: what it shows while it is open, and its likes.</summary>
+    private void SellerList(CommandContext context, Hero hero, Lobby.Member member)
+    {
+        var stall = VisitedStall(context);
+        var isOpen = stall?.IsOpenAt(Now) == true;
+        context.Reply(
+            new()
+            {
+                [Response.ResultCodeKey] = ResultCode.SUCCESS.Key,
+                ["1"] = Exhibits.Of(context.Data, isOpen ? stall : null).ToWire(),
+                ["2"] = stall is null ? 0 : StallLikes.CountOf(context.Data, stall),
+            }
+        );
+    }
+
+    /// <summary>Replaces what the hero's open exhibition shows.</summary>
+    private void UpdateDisplay(CommandContext context, Hero hero, Lobby.Member member)
+    {
+        var items = context.Parameters.GetLongArray(DisplayItemsKey) ?? [];
+        if (OpenStallOf(context, hero.AccountId) is not { } stall)
+        {
+            context.Fail(ResultCode.LOBBY_ALBA_STATUS_FAIL);
+            return;
+        }
+
+        if (StallOpenings.RefusalOfItems(context.Data, hero, items, stall) is { } refusal)
+        {
+            context.Fail(refusal);
+            return;
+        }
+
+        var before = StallStore.DisplayedBy(context.Data, stall.Account, stall.IsTicket);
+        StallStore.Display(context.Data, stall, items);
+        var update = new CharacterUpdateDataPacket();
+        foreach (var id in before.Union(items))
+            HeroBag.Changed(context.Data, hero, id, update);
+
+        context.Reply(
+            new() { [Response.ResultCodeKey] = ResultCode.SUCCESS.Key, [Response.CharacterUpdateKey] = update }
+        );
+    }
+
+    /// <summary>A like of another's open exhibition, once for each opening, within the day's likes and their wait.</summary>
+    private void Like(CommandContext context, Hero hero, Lobby.Member member)
+    {
+        var owner = (long)Math.Abs(context.Parameters.GetInt(SellerKey));
+        if (owner == hero.AccountId)
+        {
+            context.Fail(ResultCode.NOT_ALLOW_CHOOSING_MYSELF);
+            return;
+        }
+
+        if (OpenStallOf(context, owner) is not { } stall)
+        {
+            context.Fail(ResultCode.NOT_EXISTS);
+            return;
+        }
+
+        var day = calendar!.DayOf(clock.GetUtcNow());
+        var given = StallLikes.GivenBy(context.Data, hero.AccountId, day);
+        if (StallLikes.RefusalToLike(context.Data, stall, hero.AccountId, given, Now) is { } refusal)
+        {
+            context.Fail(refusal);
+            return;
+        }
+
+        var cooldownEnds = Now + BasisType.DisplayLikeCooltime.GetLong();
+        StallLikes.Give(context.Data, stall, hero.AccountId, day, cooldownEnds);
+        var reply = new WireObject
+        {
+            [Response.ResultCodeKey] = ResultCode.SUCCESS.Key,
+            ["1"] = BasisType.DisplayLikeCountPerDay.GetInt() - (given.Count + 1),
+            ["2"] = cooldownEnds - Now,
+            ["3"] = StallLikes.CountOf(context.Data, stall),
+        };
+        if (FoodBuffDataManager.Instance.Get(BasisType.DisplayLikeFoodBuff.GetInt()) is { } buff)
+        {
+            FoodBuffs.Start(context.Data, hero, buff, clock);
+            reply["4"] = buff.id;
+        }
+
+        context.Reply(reply);
+    }
+
+    /// <summary>The heroes of a stall's owner, to whom a visitor may send a friend request.</summary>
+    private void OwnerHeroes(CommandContext context, Hero hero, Lobby.Member member)
+    {
+        var owner = (long)Math.Abs(context.Parameters.GetInt(SellerKey));
+        var heroes = Heroes.Of(context.Data, owner).Select(other => OwnerCard(context, hero, other));
+        context.Reply(new() { [Response.ResultCodeKey] = ResultCode.SUCCESS.Key, ["1"] = heroes.ToWire() });
+    }
+
+    private FriendRequestInfoPacket OwnerCard(CommandContext context, Hero hero, Hero other)
+    {
+        var card = FriendCards.Request(context.Data, lobby, hero.Id, other, clock.GetUtcNow());
+        card.Camp = (int)other.ClassId.GetCamp();
+        return card;
+    }
+
+    /// <summary>The stall that a seller list names: the merchant's when a hero is named, else the hired keeper's.</summary>
+    private static Stall? VisitedStall(CommandContext context)
+    {
+        var owner = (long)Math.Abs(context.Parameters.GetInt(SellerKey));
+        var isTicket = context.Parameters.GetInt(MerchantCidKey) == 0;
+        return StallStore.Find(context.Data, owner, isTicket);
+    }
+
+    /// <summary>An account's open exhibition: its hired keeper's first, else its merchant's.</summary>
+    private Stall? OpenStallOf(CommandContext context, long account) =>
+        new[] { true, false }
+            .Select(isTicket => StallStore.Find(context.Data, account, isTicket))
+            .FirstOrDefault(stall => stall?.IsOpenAt(Now) == true);
+}

@@ -1,0 +1,61 @@
+namespace Aldmere.Journeys;
+
+/// <summary>
+/// A new hero's first town offers to found a knights order once the opening's reward is taken, in a popup that the
+/// back key does not close; a name of one letter is refused on the spot, a good one founds the order, the town goes
+/// on to its tutorial, and the knights then open from the town's menu.
+/// </summary>
+internal static class KnightsJourney
+{
+    private const string OrderName = "Ironvow";
+    private const int NameTooShortText = 51000144;
+
+    public static void Play(Journey journey)
+    {
+        journey.OffersKnights = true;
+        journey.Launch();
+        journey.ToTitle().Click("GuestButton");
+        NewHeroJourney.CreateHero(journey, NewHeroJourney.HeroName, camp: 1, heroClass: 0);
+        journey.SkipOpening();
+        journey.ToTown().TakeOpeningReward();
+        journey.Until("the founding popup", IsFounding).Wait(0.6f).Shot("knights-create");
+        Assert.False(KnightsData.CanEnter);
+
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Wait(0.5f);
+        Assert.True(IsFounding(), "the back key closed the founding popup");
+
+        journey.Type("KnightsName", "I").Click("CreateKnights");
+        journey.UntilShown(Routes.AlertOk).Wait(0.6f).Shot("knights-name-short");
+        Assert.Equal(NameTooShortText.ToText(eSTRING_TYPE.UI), Journey.TextOf("LabelText"));
+        journey.Click(Routes.AlertOk);
+        journey.Until("the alert to close", () => Journey.Shown(Routes.AlertOk) is null);
+
+        journey.Type("KnightsName", OrderName).Click("CreateKnights");
+        journey.Until("the order to stand", () => KnightsData.CanEnter && !IsFounding());
+        journey.Until("the knights screen's notice", () => Unbuilt.ReachedMembers.Contains("KnightsState.Open"));
+        journey.Wait(1.5f).Shot("knights-founded");
+        Assert.Equal((OrderName, 1), (KnightsData.KnightsName, KnightsData.KnightsRank));
+
+        journey.ReadTownTutorial(isRewardTaken: true);
+        Open(journey);
+        journey.Wait(0.3f).Shot("knights-from-town");
+    }
+
+    private static void Open(Journey journey)
+    {
+        if (Journey.Shown("TownKNIGHTS") is null)
+            journey.Click("TownApps").UntilShown("TownKNIGHTS");
+
+        journey.Click("TownKNIGHTS");
+        journey.Until("the knights screen's notice", () => IsNoticeShown() || IsFounding());
+        Assert.False(IsFounding(), "the town offered to found a second order");
+    }
+
+    private static bool IsNoticeShown() =>
+        UIManager.Instance.lbl_Toast is { } toast
+        && toast.GameObject.ActiveInHierarchy
+        && toast.Text == UnbuiltScreen.Notice;
+
+    private static bool IsFounding() => UIUtility.IsTownSubState(typeof(KnightsCreateState));
+}

@@ -1,0 +1,186 @@
+namespace Aldmere.Journeys;
+
+/// <summary>
+/// A hero of trading level opens the trade exchange from the town: chooses weapons of its class and of the lowest
+/// rarity down the category tree, searches, sees the items on sale first, browses the residents' listings of one over
+/// two pages and in both orders, and buys one by quick delivery, paying its gold and the delivery's rubies for the
+/// item in its bag. The history tab then shows the purchase; the name search offers the names that match.
+/// </summary>
+internal static partial class ExchangeJourney
+{
+    private const long StartingGold = 20_000;
+    private const int TradingLevel = 10;
+    private const int StartingRubies = 300;
+    private const int WeaponsTab = (int)eEXCHANGE_TYPE.WEAPON;
+    private const int LowestRarityTab = (int)eRARITY.NORMAL;
+
+    public static void Play(Journey journey)
+    {
+        NewHeroJourney.MakeHero(journey);
+        HeroStock.Give(journey, NewHeroJourney.HeroName, StartingGold, [], TradingLevel, StartingRubies);
+        Open(journey);
+        ChooseCategory(journey);
+        var item = Search(journey);
+        Browse(journey, item);
+        TurnPages(journey);
+        TurnOrder(journey);
+        BuyByQuickDelivery(journey, item);
+        ReadHistory(journey);
+        SearchByName(journey);
+    }
+
+    private static void Open(Journey journey)
+    {
+        if (Journey.Shown("TownEXCHANGE") is null)
+            journey.Click("TownApps").UntilShown("TownEXCHANGE");
+
+        journey.Click("TownEXCHANGE");
+        journey.Until(
+            "the exchange",
+            () => UIUtility.IsTownSubState(typeof(ExchangeMainState)) && Buy() is { GameObject.ActiveSelf: true }
+        );
+        journey.Wait(0.6f).Shot("exchange");
+        Assert.True(Journey.Shown("SearchDim") is not null, "the search opens before a category is chosen");
+    }
+
+    /// <summary>Weapons, then the hero's class, then the lowest rarity, which enables the search.</summary>
+    private static void ChooseCategory(Journey journey)
+    {
+        journey.Click($"MainTab{WeaponsTab}").UntilShown("MiddleTab1");
+        journey.Click($"MiddleTab{HeroClass()}").UntilShown("SmallTab1");
+        Assert.True(Journey.Shown("SearchDim") is not null, "weapons search before a rarity is chosen");
+        journey.Click($"SmallTab{LowestRarityTab}");
+        journey.Until("the search to open", () => Journey.Shown("SearchDim") is null);
+        journey.Until("the growth filter", () => Journey.Shown("GrowthItem") is not null);
+        journey.Wait(0.4f).Shot("category-chosen");
+    }
+
+    /// <summary>The search lists the category's items, those on sale first and browsable.</summary>
+    private static ItemInfoData Search(Journey journey)
+    {
+        journey.Click("Search");
+        journey.Until("the category's items", () => Buy()!.ShownItems.Any());
+        journey.Wait(0.6f).Shot("category-items");
+        var first = Buy()!.ShownItems.First();
+        Assert.False(first.isItemDim, "the first item of the category has no listing");
+        Assert.Equal(eEXCHANGE_TYPE.WEAPON, first.iteminfo!.exchange_type);
+        Assert.Equal(HeroClass(), (int)first.iteminfo.requirement_Class);
+        Assert.StartsWith("[CBD7FF]", Buy()!.lblSearchPath.Text);
+        return first.iteminfo;
+    }
+
+    /// <summary>The item's listings, a full first page in the order of the highest price.</summary>
+    private static void Browse(Journey journey, ItemInfoData item)
+    {
+        journey.Click("BrowseListings");
+        journey.Until("the listings", () => Buy()!.ShownListings.Any() && Exchange.PageNum == 1);
+        journey.Wait(0.6f).Shot("listings");
+        var page = Exchange.TradeList!;
+        Assert.Equal(BasisType.ItemCountsPerStallSearchPage.GetInt(), page.Count);
+        Assert.All(page, listing => Assert.Equal(item.index, listing.itemTableID));
+        Assert.Equal(
+            page.OrderByDescending(listing => listing.unitPrice).Select(l => l.unitPrice),
+            page.Select(l => l.unitPrice)
+        );
+    }
+
+    /// <summary>The next page adds the rest; the page before comes back alone with its cursor.</summary>
+    private static void TurnPages(Journey journey)
+    {
+        var firstPage = Exchange.TradeList!.Select(listing => listing.stallItemUID).ToList();
+        journey.Click("NextPage");
+        journey.Until("the second page", () => Exchange.PageNum == 2 && Exchange.TradeList!.Count > firstPage.Count);
+        journey.Wait(0.4f).Shot("second-page");
+        Assert.Equal(firstPage, Exchange.TradeList!.Take(firstPage.Count).Select(listing => listing.stallItemUID));
+        journey.Click("PreviousPage");
+        journey.Until(
+            "the first page again",
+            () => Exchange.PageNum == 1 && Exchange.TradeList!.Count == firstPage.Count
+        );
+        Assert.Equal(firstPage, Exchange.TradeList!.Select(listing => listing.stallItemUID));
+    }
+
+    /// <summary>The order tab turns the listing to the lowest price first.</summary>
+    private static void TurnOrder(Journey journey)
+    {
+        journey.Click("SortOrder");
+        journey.Until(
+            "the lowest price first",
+            () => Exchange.BuySortType == ExchangeSortType.LowPrice && IsAscending()
+        );
+        journey.Wait(0.4f).Shot("lowest-first");
+    }
+
+    /// <summary>
+    /// Quick delivery of the cheapest listing: the popup shows its prices, and the purchase takes the gold and the
+    /// rubies of the delivery and puts the item in the bag.
+    /// </summary>
+    private static void BuyByQuickDelivery(Journey journey, ItemInfoData item)
+    {
+        var user = VData.Instance.UserData;
+        var listing = Buy()!.ShownListings.First().TradeInventory!;
+        var (gold, rubies) = (user.Gold, user.Ruby);
+        var owned = OwnedOf(item);
+        journey.Click("QuickDelivery");
+        journey.UntilShown("ConfirmQuickDelivery").Wait(0.5f).Shot("quick-delivery");
+        Assert.Equal(((long)listing.unitPrice * listing.count).ToStringWithComma(), Journey.TextOf("TotalPrice"));
+        journey.Click("ConfirmQuickDelivery");
+        journey.Until("the purchase", () => user.Gold == gold - ((long)listing.unitPrice * listing.count));
+        Assert.Equal(rubies - BasisType.StallDeliveryFee.GetInt(), user.Ruby);
+        journey.Until("the item in the bag", () => OwnedOf(item) == owned + 1);
+        journey.Until(
+            "the listings again",
+            () => Exchange.TradeList!.All(shown => shown.stallItemUID != listing.stallItemUID)
+        );
+        journey.Wait(0.6f).Shot("bought");
+    }
+
+    private static void ReadHistory(Journey journey)
+    {
+        journey.Click("TabHistory");
+        journey.Until("the history", () => History()?.ShownRows.Count() == 1);
+        journey.Wait(0.6f).Shot("history");
+        Assert.Equal(3000.ToText(eSTRING_TYPE.UI), History()!.ShownRows.First().LblState.Text);
+        journey.Click("TabBuy");
+        journey.Until("the buy tab", () => Buy() is { GameObject.ActiveSelf: true });
+    }
+
+    /// <summary>Two letters of a name offer the names of the category's items that hold them.</summary>
+    private static void SearchByName(Journey journey)
+    {
+        journey.Click($"MainTab{WeaponsTab}").UntilShown("MiddleTab1");
+        var typed = WeaponName()[..2];
+        journey.Type("SearchName", typed);
+        journey.Until("the names", () => Buy()!.SearchManager.ShownRows.Any());
+        journey.Wait(0.4f).Shot("name-search");
+        Assert.All(
+            Buy()!.SearchManager.ShownRows,
+            row => Assert.Contains(typed, row.RealName, StringComparison.OrdinalIgnoreCase)
+        );
+    }
+
+    private static string WeaponName() =>
+        ItemInfoDataManager
+            .Instance.EntireItems.First(item => item.exchange_type == eEXCHANGE_TYPE.WEAPON && item.item_name > 0)
+            .item_name.ToText();
+
+    private static bool IsAscending()
+    {
+        var prices = Exchange.TradeList!.Select(listing => listing.unitPrice).ToList();
+        return prices.Count > 1 && prices.SequenceEqual(prices.Order());
+    }
+
+    private static int OwnedOf(ItemInfoData item) =>
+        VData.Instance.AvatarInvenMng.GetInvenItemWithTableID(item.index)?.Count ?? 0;
+
+    private static int HeroClass() => (int)VData.Instance.UserData.GetActor().Class;
+
+    private static ExchangeStateManager Exchange => ExchangeStateManager.Instance;
+
+    private static ExchangeBuyWnd? Buy() => ExchangeStateManager.IsValid() ? Exchange.MainWnd?.BuyWnd : null;
+
+    private static ExchangeHistoryWnd? History() =>
+        ExchangeStateManager.IsValid() && Exchange.MainWnd?.HistoryWnd is { GameObject.ActiveSelf: true } history
+            ? history
+            : null;
+}

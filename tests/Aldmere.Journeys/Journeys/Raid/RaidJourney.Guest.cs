@@ -1,0 +1,73 @@
+namespace Aldmere.Journeys;
+
+// The second player of the raid: a hero of another class who finds the host's room by quick entry, marks itself
+// ready, is put out by the master and told so, comes back and leaves by itself.
+internal static partial class RaidJourney
+{
+    public const string GuestJourney = "raid-guest";
+    private const string GuestName = "Thornley";
+    private const int GuestClass = 1;
+
+    public static readonly GuestScript Guest = new(
+        new Dictionary<string, Func<Journey, string[], string>>
+        {
+            ["make-hero"] = (journey, _) => MakeGuestHero(journey),
+            ["back"] = (journey, _) => BackToTown(journey),
+            ["join"] = (journey, _) => JoinAndReady(journey),
+            ["put-out"] = (journey, _) => PutOut(journey),
+            ["leave"] = (journey, _) => LeaveRoom(journey),
+        },
+        new Dictionary<string, Func<string[], string>>(GuestProbes.Standard)
+    );
+
+    private static string MakeGuestHero(Journey journey)
+    {
+        NewHeroJourney.MakeHero(journey, GuestName, heroClass: GuestClass);
+        journey.IsListening = true;
+        return $"{VData.Instance.UserData.HeroIndex}";
+    }
+
+    private static string BackToTown(Journey journey)
+    {
+        journey.Relaunch();
+        HeroStock.EnterTown(journey);
+        journey.IsListening = true;
+        return "";
+    }
+
+    private static string JoinAndReady(Journey journey)
+    {
+        if (Journey.Shown("RaidQuickEntry") is null)
+            OpenRaid(journey, shots: false);
+
+        journey.Click("RaidQuickEntry");
+        journey.Until("the host's room", () => Journey.Shown("RaidRoomMain") is not null, 20).Wait(1);
+        journey.Click("RaidRoomMain");
+        journey.Until("the own ready mark", IsOwnReady, 10).Wait(0.5f).Shot("guest-ready");
+        return $"{VData.Instance.Raid.RaidMasterID}";
+    }
+
+    // Put out without asking, the guest is told so once its raid screen shows again.
+    private static string PutOut(Journey journey)
+    {
+        journey.Until("the notice of being put out", () => Journey.Shown(Routes.AlertOk) is not null, 30);
+        journey.Wait(0.5f).Shot("guest-put-out");
+        journey.Click(Routes.AlertOk);
+        journey.UntilShown("RaidQuickEntry", 10).Wait(0.5f);
+        return "";
+    }
+
+    private static string LeaveRoom(Journey journey)
+    {
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.UntilShown("RaidQuickEntry", 20).Wait(0.5f);
+        return "";
+    }
+
+    private static bool IsOwnReady()
+    {
+        var raid = VData.Instance.Raid;
+        var slot = raid.GetSlotIndexByHeroIndex(VData.Instance.UserData.HeroIndex);
+        return slot >= 0 && raid.RoomWaitState[slot] == RaidRoomCharState.Ready;
+    }
+}

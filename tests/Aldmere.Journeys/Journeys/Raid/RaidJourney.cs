@@ -1,0 +1,155 @@
+using System.Globalization;
+using Microsoft.Data.Sqlite;
+
+namespace Aldmere.Journeys;
+
+/// <summary>
+/// The raid: a hero of the raid's level whose first episode stands cleared goes from the town's challenge map to the
+/// list of raids and the raid's own screen, with what it recommends and gives; the hard difficulty, above the hero's
+/// level, refuses entry and offers the way to the episode; on the normal difficulty a room is made for the hero, who
+/// invites its friend, the second player, from the list of friends; that friend comes in by quick entry, marks
+/// itself ready, is put out by the master, and comes back.
+/// </summary>
+internal static partial class RaidJourney
+{
+    private const int RaidLevel = 20;
+
+    public static void Play(Journey journey)
+    {
+        using var guest = new PeerPlayer(GuestJourney, journey);
+        guest.Start("make-hero");
+        NewHeroJourney.MakeHero(journey);
+        journey.IsListening = true;
+        journey.Until("the second hero to be made", () => !guest.IsBusy, 120);
+        var guestId = long.Parse(guest.Answer!, CultureInfo.InvariantCulture);
+        DefeatJourney.EditServer(journey, ReadyForRaids);
+        guest.Do("back");
+        OpenRaid(journey, shots: true);
+        journey.Click("HardTab").Wait(0.6f).Shot("raid-hard");
+        journey.Click("RaidQuickEntryLocked");
+        journey.Until("the level refusal", () => Journey.Shown(Routes.AlertYes) is not null).Wait(0.5f);
+        journey.Shot("raid-hard-too-low");
+        journey.Click(Routes.AlertYes).Wait(0.5f);
+        journey.Click("NormalTab").Wait(0.6f);
+        journey.Click("RaidCreateRoom");
+        journey.Until("the room", () => Journey.Shown("RaidRoomMain") is not null, 10).Wait(2).Shot("raid-room");
+        AssertMaster();
+        PartyWithGuest(journey, guest, guestId);
+
+        // The fight itself is not here yet: setting out says so, and the room stays as it was.
+        journey.Click("RaidRoomMain");
+        journey.Until("the notice", IsNotAvailableShown).Shot("raid-set-out");
+        journey.Click("RaidRoomSecret").Wait(0.5f);
+        journey.Until(
+            "the secret mark",
+            () => TowerAndDailyJourney.Find<RaidRoomPopup>().FirstOrDefault()?.SpritePrivteCheck?.Enabled == true
+        );
+        journey.Shot("raid-secret");
+
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until(
+            "the raid's screen again",
+            () => VData.Instance.Raid.RoomInfo is not null && Journey.Shown("RaidQuickEntry") is not null,
+            10
+        );
+        journey.Wait(1).Shot("raid-left-room");
+
+        // No open room waits, so quick entry makes one, public this time.
+        journey.Click("RaidQuickEntry");
+        journey.Until("a room by quick entry", () => Journey.Shown("RaidRoomMain") is not null, 10).Wait(1);
+        journey.Shot("raid-quick-room");
+        AssertMaster();
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.UntilShown("RaidQuickEntry", 10).Wait(0.5f);
+    }
+
+    private static void AssertMaster()
+    {
+        var raid = VData.Instance.Raid;
+        if (raid.RaidMasterID != VData.Instance.UserData.HeroIndex)
+            throw new JourneyFailure($"The room's master is {raid.RaidMasterID}, not the player's hero.");
+    }
+
+    private static bool IsNotAvailableShown() =>
+        UIManager.IsValid()
+        && UIManager.Instance.lbl_Toast is { } toast
+        && toast.GameObject.ActiveInHierarchy
+        && toast.Text == UnbuiltScreen.Notice;
+
+    /// <summary>From the town to the raid's own screen, through the challenge map and the list of raids.</summary>
+    private static void OpenRaid(Journey journey, bool shots)
+    {
+        journey.Click("TownCHALLENGE").UntilShown("BtnRaid").Wait(0.6f);
+        journey.Click("BtnRaid");
+        journey.Until("the raid list", () => Journey.Shown("RaidCard") is not null).Wait(0.8f);
+        if (shots)
+            journey.Shot("raid-list");
+
+        journey.Click("RaidCard");
+        journey.UntilShown("RaidQuickEntry").Wait(1);
+        if (shots)
+            journey.Shot("raid-info");
+    }
+
+    // The guest comes in by quick entry and marks itself ready: the host sees two heroes and may set out; the guest
+    // leaves, and its card goes.
+    private static void PartyWithGuest(Journey journey, PeerPlayer guest, long guestId)
+    {
+        journey.Click("RaidRoomInvite");
+        journey.UntilShown("InviteFriend", 10).Wait(0.5f).Shot("raid-invite-list");
+        journey.Click("InviteFriend");
+        journey.Until("the invitation's rest", () => Journey.Shown("InviteWait") is not null, 5).Wait(1.5f);
+        journey.Shot("raid-invite-sent");
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the invitation list to close", () => Journey.Shown("InviteWait") is null, 5);
+        guest.Start("join");
+        journey.Until("the guest's card", () => CardHeroes().Contains(guestId), 60);
+        journey.Until("the guest's answer", () => !guest.IsBusy, 60);
+        Assert.Equal($"{VData.Instance.UserData.HeroIndex}", guest.Answer);
+        journey.Until("the guest's ready mark", () => StartButton()?.IsEnabled == true && IsGuestReady(guestId), 10);
+        journey.Wait(1).Shot("raid-room-party");
+
+        // The master puts the guest out, who is told so on its raid screen; it comes back and leaves by itself.
+        guest.Start("put-out");
+        journey.Click("RaidExpel");
+        journey.Until("the guest's card to go", () => !CardHeroes().Contains(guestId), 30);
+        journey.Until("the guest told", () => !guest.IsBusy, 30);
+        journey.Wait(0.5f).Shot("raid-room-after-guest");
+        guest.Do("join");
+        journey.Until("the guest's card again", () => CardHeroes().Contains(guestId), 30);
+        guest.Start("leave");
+        journey.Until("the guest's card to go again", () => !CardHeroes().Contains(guestId), 30);
+        journey.Until("the guest out", () => !guest.IsBusy, 30);
+        guest.Finish();
+    }
+
+    private static List<long> CardHeroes() =>
+        [.. TowerAndDailyJourney.Find<RaidPlayerStatRoot>().Select(card => card.HeroIndex).Where(hero => hero != 0)];
+
+    private static VButton? StartButton() => TowerAndDailyJourney.Find<RaidRoomPopup>().FirstOrDefault()?.ButtonStart;
+
+    private static bool IsGuestReady(long guestId)
+    {
+        var raid = VData.Instance.Raid;
+        var slot = raid.GetSlotIndexByHeroIndex(guestId);
+        return slot >= 0 && raid.RoomWaitState[slot] == RaidRoomCharState.Ready;
+    }
+
+    // The first episode cleared and the raid's level reached, as a while of play would leave the hero.
+    private static void ReadyForRaids(SqliteConnection data)
+    {
+        VictoryResultsJourney.StarFirstEpisode(data);
+        using var command = data.CreateCommand();
+        command.CommandText = "UPDATE heroes SET level = $level WHERE name IN ($host, $guest)";
+        command.Parameters.AddWithValue("$level", RaidLevel);
+        command.Parameters.AddWithValue("$host", NewHeroJourney.HeroName);
+        command.Parameters.AddWithValue("$guest", GuestName);
+        command.ExecuteNonQuery();
+        command.CommandText = """
+            INSERT INTO friends (hero, friend, since)
+            SELECT one.id, other.id, 0 FROM heroes one, heroes other
+            WHERE one.name IN ($host, $guest) AND other.name IN ($host, $guest) AND one.id <> other.id
+            """;
+        command.ExecuteNonQuery();
+    }
+}

@@ -1,0 +1,121 @@
+namespace Aldmere.LocalServer.Tests;
+
+/// <summary>Members' gold given to their guild: the day's counts, the purse, the funds and the week's chest.</summary>
+public sealed class GuildDonationTests : IDisposable
+{
+    private const int Largest = 2;
+    private const long Purse = 500_000;
+
+    private readonly ManualClock clock = new();
+    private readonly TempFolder data = new();
+    private readonly ServerFixture server;
+    private readonly TownPlayer master;
+    private readonly TownPlayer member;
+    private readonly int masterHero;
+    private readonly int memberHero;
+
+    public GuildDonationTests()
+    {
+        BuiltTables.In(Checkout.PathOf("artifacts/content")).LoadAll();
+        server = new ServerFixture(data.Path, stepped: clock);
+        master = new TownPlayer(server.Address, "device-master");
+        member = new TownPlayer(server.Address, "device-member");
+        masterHero = master.EnterTown("Halvard");
+        memberHero = member.EnterTown("Brisen", eREQUIREMENT_CLASS.MAGICIAN);
+    }
+
+    public void Dispose()
+    {
+        master.Dispose();
+        member.Dispose();
+        server.Dispose();
+        data.Dispose();
+        foreach (var table in TableRegistry.All)
+            table.ClearData();
+    }
+
+    [Fact]
+    public void ADonationMovesItsGoldOnceWithinTheDaysCount_AndOnlyTheOthersHearOfIt()
+    {
+        Assert.Equal(ResultCode.CHAR_GUILD_NOT_FOUND.Key, member.CodeOf(Protocol.GUILD_MEMBER_DONATE, Kind(0)));
+        var guild = GuildOfTwo();
+        var gold = BasisType.DonationGoldPerButton.GetInt(Largest);
+        SetGold(memberHero, gold + 1);
+
+        var reply = member.Ask(Protocol.GUILD_MEMBER_DONATE, Kind(Largest));
+        Assert.Equal(ResultCode.SUCCESS.Key, reply.GetInt(Response.ResultCodeKey));
+        Assert.Equal(1, reply.GetSFSObject(Response.CharacterUpdateKey)!.GetLong("1"));
+        Assert.True(reply.GetLong("1") > 0);
+        master.WaitFor(Protocol.NOTI_GUILD_MEMBER_DONATE);
+        Assert.Equal(gold, master.Received(Protocol.NOTI_GUILD_MEMBER_DONATE).Single().GetInt("1"));
+        Assert.Empty(member.Received(Protocol.NOTI_GUILD_MEMBER_DONATE));
+
+        // The largest kind's count of one is spent; a kind that does not exist or a purse too light changes nothing.
+        Assert.Equal(ResultCode.OVER_MAX_COUNT.Key, member.CodeOf(Protocol.GUILD_MEMBER_DONATE, Kind(Largest)));
+        Assert.Equal(ResultCode.BAD_REQUEST.Key, member.CodeOf(Protocol.GUILD_MEMBER_DONATE, Kind(3)));
+        Assert.Equal(ResultCode.BAD_REQUEST.Key, member.CodeOf(Protocol.GUILD_MEMBER_DONATE, Kind(-1)));
+        Assert.Equal(ResultCode.NOT_ENOUGH_GOLD.Key, member.CodeOf(Protocol.GUILD_MEMBER_DONATE, Kind(0)));
+
+        var state = master.Ask(Protocol.GUILD_STATE).GetSFSObject("1")!;
+        Assert.Equal(gold, state.GetLong("10"));
+        var own = member.Ask(Protocol.GUILD_MEMBER_DONATE_STATE).GetSFSObject("1")!;
+        Assert.Equal((0, 0, 1, 1), (own.GetInt("12"), own.GetInt("14"), own.GetInt("16"), own.GetInt("19")));
+        Assert.Equal(gold, own.GetLong("8"));
+        Assert.Equal(guild, own.GetInt("1"));
+    }
+
+    [Fact]
+    public void TheWeeksFifteenthDonationPaysTheChestOnce_AndANewDayOpensTheKindsAgain()
+    {
+        GuildOfTwo();
+        SetGold(memberHero, Purse);
+        Assert.Equal(ResultCode.SUCCESS.Key, member.CodeOf(Protocol.GUILD_MEMBER_DONATE, Kind(Largest)));
+        BesideTheServer.Write(
+            data.Path,
+            write =>
+                write.Execute(
+                    "UPDATE guild_donations SET week_count = $count WHERE hero = $hero",
+                    ("$count", GuildDonations.WeeklyGoal - 1),
+                    ("$hero", memberHero)
+                )
+        );
+
+        var rubies = StartingKit.Rubies;
+        var fifteenth = member.Ask(Protocol.GUILD_MEMBER_DONATE, Kind(0)).GetSFSObject(Response.CharacterUpdateKey)!;
+        var chestRubies = RewardsOf(BasisType.GuildDonationWeekReward, eREWARD_TYPE.RUBY);
+        Assert.Equal(rubies + chestRubies, fifteenth.GetInt("2"));
+        var sixteenth = member.Ask(Protocol.GUILD_MEMBER_DONATE, Kind(0)).GetSFSObject(Response.CharacterUpdateKey)!;
+        Assert.False(sixteenth.ContainsKey("2"));
+
+        server.Jump(TimeSpan.FromDays(1));
+        Assert.Equal(ResultCode.SUCCESS.Key, member.CodeOf(Protocol.GUILD_MEMBER_DONATE, Kind(Largest)));
+        var own = member.Ask(Protocol.GUILD_MEMBER_DONATE_STATE).GetSFSObject("1")!;
+        Assert.Equal((0, 1, GuildDonations.WeeklyGoal + 2), (own.GetInt("12"), own.GetInt("16"), own.GetInt("19")));
+    }
+
+    private int GuildOfTwo()
+    {
+        BesideTheServer.SetLevel(data.Path, masterHero, BasisType.GuildMakeLv.GetInt());
+        BesideTheServer.SetLevel(data.Path, memberHero, BasisType.JoinGuildLv.GetInt());
+        var guild = master.Ask(Protocol.GUILD_MAKE, new() { ["1"] = "Stonewake", ["2"] = "" }).GetSFSObject("1")!;
+        var id = guild.GetInt("1");
+        member.Ask(Protocol.GUILD_JOIN, new() { ["1"] = id });
+        Assert.Equal(ResultCode.SUCCESS.Key, master.CodeOf(Protocol.GUILD_ALLOW_JOIN, new() { ["1"] = memberHero }));
+        return id;
+    }
+
+    private void SetGold(int heroId, long gold) =>
+        BesideTheServer.Write(
+            data.Path,
+            write => write.Execute("UPDATE heroes SET gold = $gold WHERE id = $id", ("$gold", gold), ("$id", heroId))
+        );
+
+    private static int RewardsOf(BasisType constant, eREWARD_TYPE type) =>
+        constant
+            .GetKeyList()
+            .Select(key => FriendInviteRewards.Parse(constant.GetString(key)))
+            .Where(reward => reward.rewardType == (int)type)
+            .Sum(reward => reward.rewardCount);
+
+    private static WireObject Kind(int kind) => new() { ["1"] = kind };
+}

@@ -1,0 +1,118 @@
+namespace Aldmere.LocalServer.Tests;
+
+/// <summary>Founding a knights order and raising its rank, as the server judges them.</summary>
+public sealed class KnightsTests : IDisposable
+{
+    private readonly ManualClock clock = new();
+    private readonly TempFolder data = new();
+    private readonly ServerFixture server;
+    private readonly TownPlayer host;
+    private readonly TownPlayer guest;
+    private readonly int hostHero;
+    private readonly int guestHero;
+
+    public KnightsTests()
+    {
+        BuiltTables.In(Checkout.PathOf("artifacts/content")).LoadAll();
+        NicknameFilterDataManager.Instance.LoadInEditor(new() { ID = 9001, BanWord = "grub" });
+        server = new ServerFixture(data.Path, stepped: clock);
+        host = new TownPlayer(server.Address, "device-founder");
+        guest = new TownPlayer(server.Address, "device-rival");
+        hostHero = host.EnterTown("Halvard");
+        guestHero = guest.EnterTown("Brisen", eREQUIREMENT_CLASS.MAGICIAN);
+    }
+
+    public void Dispose()
+    {
+        host.Dispose();
+        guest.Dispose();
+        server.Dispose();
+        data.Dispose();
+        foreach (var table in TableRegistry.All)
+            table.ClearData();
+    }
+
+    [Theory]
+    [InlineData("S", 16)]
+    [InlineData(" Ironvow", 16)]
+    [InlineData("Iron vow", 16)]
+    [InlineData("ThirteenLongs", 16)]
+    [InlineData("Grubwardens", 121)]
+    [InlineData("IRONVOW", 2)]
+    public void ABadOrTakenNameIsRefused(string name, int code)
+    {
+        Assert.Equal(ResultCode.SUCCESS.Key, guest.CodeOf(Protocol.CREATE_KNIGHTS, Named("Ironvow")));
+
+        Assert.Equal(code, host.CodeOf(Protocol.CREATE_KNIGHTS, Named(name)));
+        Assert.Equal(0, OrderOf(host).GetInt("3"));
+    }
+
+    [Fact]
+    public void AnOrderIsFoundedOnceForTheAccount_AndItsInformationFollows()
+    {
+        Assert.Equal(ResultCode.NOT_EXISTS.Key, host.CodeOf(Protocol.REQUEST_KNIGHT_INFO));
+        Assert.Equal(0, OrderOf(host).GetInt("3"));
+
+        Assert.Equal(ResultCode.SUCCESS.Key, host.CodeOf(Protocol.CREATE_KNIGHTS, Named("Ironvow")));
+        Assert.Equal(ResultCode.OVER_MAX_COUNT.Key, host.CodeOf(Protocol.CREATE_KNIGHTS, Named("Ashguard")));
+
+        var order = OrderOf(host);
+        Assert.Equal(("Ironvow", 1), (order.GetUtfString("2"), order.GetInt("3")));
+        var info = host.Ask(Protocol.REQUEST_KNIGHT_INFO);
+        Assert.Equal("Ironvow", info.GetSFSObject("1")!.GetUtfString("2"));
+        Assert.Equal(hostHero, info.GetSFSArray("3")!.GetSFSObject(0)!.GetInt("1"));
+    }
+
+    [Fact]
+    public void TheInformationListsTheJoinedHerosFriends()
+    {
+        BesideTheServer.Write(data.Path, tx => FriendRecords.Befriend(tx, hostHero, guestHero, clock.GetUtcNow()));
+        host.CodeOf(Protocol.CREATE_KNIGHTS, Named("Ironvow"));
+
+        var friends = host.Ask(Protocol.REQUEST_KNIGHT_INFO).GetSFSArray("2")!;
+
+        Assert.Equal(guestHero, friends.GetSFSObject(0)!.GetInt("2"));
+    }
+
+    [Fact]
+    public void AnOlderRankWithoutAnOrderIsNoOrder()
+    {
+        OrderOf(host);
+        BesideTheServer.Write(data.Path, tx => tx.Execute("UPDATE account_progress SET knights_rank = 1"));
+
+        var order = OrderOf(host);
+
+        Assert.Equal((0, (string?)null), (order.GetInt("3"), order.GetUtfString("2")));
+    }
+
+    [Fact]
+    public void ARankIsRaisedWithItsPointsAndLevels_WhichItSpends()
+    {
+        host.CodeOf(Protocol.CREATE_KNIGHTS, Named("Ironvow"));
+        var second = KnightsRankDataManager.Instance.Get(2)!;
+        Assert.Equal(ResultCode.BELOW_LEVEL.Key, host.CodeOf(Protocol.KNIGHTS_RANK_UP));
+
+        BesideTheServer.SetLevel(data.Path, hostHero, second.CharacterLevelSum2Achieve);
+        var raised = new Response(host.Ask(Protocol.KNIGHTS_RANK_UP));
+
+        Assert.True(raised.isSuccess);
+        Assert.Equal(MintAccounts.StartingMintPower - second.KnightsPoint2Achieve, raised.GetCUD().KnightsCoin);
+        Assert.Equal(2, OrderOf(host).GetInt("3"));
+        Assert.Equal(ResultCode.NOT_ENOUGH_POINTS.Key, host.CodeOf(Protocol.KNIGHTS_RANK_UP));
+    }
+
+    [Fact]
+    public void TheHighestRankRisesNoFurther()
+    {
+        host.CodeOf(Protocol.CREATE_KNIGHTS, Named("Ironvow"));
+        var top = KnightsRankDataManager.Instance.EntireItems.Max(row => row.Rank);
+        BesideTheServer.Write(data.Path, tx => tx.Execute("UPDATE knights_orders SET rank = $rank", ("$rank", top)));
+
+        Assert.Equal(ResultCode.ALREADY_MAX.Key, host.CodeOf(Protocol.KNIGHTS_RANK_UP));
+    }
+
+    private static WireObject Named(string name) => new() { ["1"] = name };
+
+    private static ISFSObject OrderOf(TownPlayer player) =>
+        player.Ask(Protocol.USER_INFO, new() { ["1"] = (byte)0 }).GetSFSObject("3")!;
+}
