@@ -10,6 +10,7 @@ public sealed class StallTests : IDisposable
     private const int PlainProp = 0;
     private const int Blobbet = 1;
     private readonly TempFolder data = new();
+    private readonly ManualClock clock = new();
     private readonly ServerFixture server;
     private readonly TownPlayer edda;
     private readonly TownPlayer wenna;
@@ -19,7 +20,7 @@ public sealed class StallTests : IDisposable
     public StallTests()
     {
         BuiltTables.In(Checkout.PathOf("artifacts/content")).LoadAll();
-        server = new ServerFixture(data.Path);
+        server = new ServerFixture(data.Path, stepped: clock);
         edda = new TownPlayer(server.Address, "device-edda");
         wenna = new TownPlayer(server.Address, "device-wenna");
         eddaHero = edda.EnterTown("Edda");
@@ -58,6 +59,10 @@ public sealed class StallTests : IDisposable
             "1"
         )!;
         Assert.Equal(("Edda's Hoard", TimeSpan.FromDays(1).TotalMilliseconds), (info.name, (double)info.remainTime));
+
+        var joined = edda.Ask(Protocol.JOIN_GAME_INIT);
+        Assert.Equal(("Edda's Hoard", false), (joined.GetUtfString("12"), joined.GetBool("13")));
+        Assert.Equal((long)TimeSpan.FromDays(1).TotalMilliseconds, joined.GetLong("11"));
 
         var visit = new Response(wenna.Ask(Protocol.SELLER_TRADE_LIST, SellerOf(edda)));
         var shown = visit.GetPacketArray<CharacterItemPacket>("1")!.Single();
@@ -139,6 +144,86 @@ public sealed class StallTests : IDisposable
         var exhibits = visit.GetPacketArray<CharacterItemPacket>("1")!;
         Assert.Equal(3, exhibits.Length);
         Assert.All(exhibits, item => Assert.Equal(eMINT_TYPE.NFT, item.mint_type));
+    }
+
+    [Fact]
+    public void AVisitorLikesEachOpeningOnceWaitsBetweenLikesAndGivesAtMostTheDaysCount()
+    {
+        var owners = ResidentOwners();
+        Assert.Equal(6, owners.Count);
+        var wait = TimeSpan.FromMilliseconds(BasisType.DisplayLikeCooltime.GetLong());
+        Assert.Equal(ResultCode.SUCCESS.Key, Like(owners[0]));
+        Assert.Equal(ResultCode.DISPLAY_LIKE_COOL.Key, Like(owners[1]));
+        Assert.Equal(ResultCode.ALREADY_DONE.Key, Like(owners[0]));
+        foreach (var owner in owners.Skip(1).Take(BasisType.DisplayLikeCountPerDay.GetInt() - 1))
+        {
+            server.Jump(wait);
+            Assert.Equal(ResultCode.SUCCESS.Key, Like(owner));
+        }
+
+        server.Jump(wait);
+        Assert.Equal(ResultCode.OVER_MAX_COUNT.Key, Like(owners[^1]));
+        var joined = new Response(wenna.Ask(Protocol.JOIN_GAME_INIT)).GetPacket<CharacterInfoPacket>("1")!;
+        Assert.Equal(0, joined.daily_like_count);
+    }
+
+    [Fact]
+    public void OnlyAMerchantKeepsAMerchantsStall_OpenedWithoutALicence_AndAfterItClosesWaitsBeforeTheNext()
+    {
+        using var merchant = new TownPlayer(server.Address, "device-merchant");
+        var hobb = merchant.EnterTown("Hobbin", eREQUIREMENT_CLASS.MERCHANT);
+        var sword = Give(hobb, StartingKit.WeaponOf(eREQUIREMENT_CLASS.MERCHANT));
+        Sql("INSERT INTO hero_gear (unique_id, card_slots, mint_type) VALUES ($a, 1, $b)", sword, (int)eMINT_TYPE.NFT);
+        Sql("UPDATE heroes SET level = $b WHERE id = $a", hobb, 5);
+        Sql("UPDATE heroes SET level = $b WHERE id = $a", eddaHero, 5);
+        var ownStall = new WireObject
+        {
+            ["1"] = 0f,
+            ["2"] = 0f,
+            ["3"] = false,
+        };
+        Assert.Equal(ResultCode.BAD_REQUEST.Key, edda.CodeOf(Protocol.REQUEST_LOBBY_ALBA_READY, ownStall));
+
+        Assert.Equal(ResultCode.SUCCESS.Key, merchant.CodeOf(Protocol.REQUEST_LOBBY_ALBA_READY, ownStall));
+        var items = new WireArray();
+        items.AddSFSObject(new WireObject { ["1"] = sword });
+        var opening = new WireObject
+        {
+            ["1"] = 0,
+            ["3"] = "Hobbin's Wares",
+            ["6"] = items,
+        };
+        Assert.Equal(ResultCode.SUCCESS.Key, merchant.CodeOf(Protocol.LOBBY_ALBA_OPEN_CHECK, opening));
+        Assert.Equal(ResultCode.SUCCESS.Key, merchant.CodeOf(Protocol.REQUEST_LOBBY_ALBA_OPEN));
+        wenna.WaitFor(Protocol.NOTI_LOBBY_ALBA_OPEN);
+        var info = new Response(wenna.Received(Protocol.NOTI_LOBBY_ALBA_OPEN).Last()).GetPacket<StallInfoPacket>("1")!;
+        Assert.Equal(hobb, info.ownerCID);
+        Assert.Equal(BasisType.MerchantStallDuration.GetLong(), info.remainTime);
+
+        var merchantsOwn = new WireObject { ["1"] = false };
+        Assert.Equal(ResultCode.SUCCESS.Key, merchant.CodeOf(Protocol.REQUEST_LOBBY_ALBA_CLOSE, merchantsOwn));
+        Assert.Equal(ResultCode.SUCCESS.Key, merchant.CodeOf(Protocol.TRADE_END, merchantsOwn));
+        Assert.Equal(ResultCode.LEFT_COOL_TIME.Key, merchant.CodeOf(Protocol.REQUEST_LOBBY_ALBA_READY, ownStall));
+        server.Jump(TimeSpan.FromMilliseconds(BasisType.MerchantStallCooltimeAfterClose.GetLong()));
+        Assert.Equal(ResultCode.SUCCESS.Key, merchant.CodeOf(Protocol.REQUEST_LOBBY_ALBA_READY, ownStall));
+    }
+
+    private int Like(long owner) => wenna.CodeOf(Protocol.REQUEST_DISPLAY_LIKE, new() { ["1"] = (int)owner });
+
+    private List<long> ResidentOwners()
+    {
+        using var connection = new SqliteConnection(
+            $"Data Source={Path.Combine(data.Path, Database.FileName)};Pooling=False"
+        );
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText =
+            "SELECT account FROM stalls WHERE hero IN (SELECT hero FROM resident_heroes) ORDER BY room";
+        using var reader = command.ExecuteReader();
+        var owners = new List<long>();
+        while (reader.Read())
+            owners.Add(reader.GetInt64(0));
+        return owners;
     }
 
     private int Prepare(TownPlayer player, int level = 5)

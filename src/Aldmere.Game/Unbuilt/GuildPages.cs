@@ -1,10 +1,8 @@
 namespace Aldmere;
 
-// The guild screen's pages and popups that belong to features not built yet: the emblem auction, the guild shop, the
-// guild pet and the world tree.
+// The guild screen's pages and popups that belong to features not built yet: the emblem auction, the guild pet and the
+// world tree.
 public sealed class GuildEmblemState : UnbuiltScreen;
-
-public sealed class GuildShopState : UnbuiltScreen;
 
 public sealed class GuildPetRegistPopupState : UnbuiltScreen;
 

@@ -26,6 +26,7 @@ public sealed partial class Raids : IFeature
         commands.Add(Protocol.REQ_RaidOpenInventory, OpenInventory);
         commands.Add(Protocol.REQ_RaidOpenShop, OpenShop);
         commands.Add(Protocol.REQ_RaidRoomForceOut, ForceOut);
+        commands.Add(Protocol.REQ_RaidInvite, Invite);
         setup.Sessions.Ended += Vanish;
     }
 

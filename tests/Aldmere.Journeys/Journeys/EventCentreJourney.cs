@@ -5,12 +5,14 @@ namespace Aldmere.Journeys;
 /// <summary>
 /// The event centre from the town's Events button: the daily card stamps today once, its gift arriving in the mailbox
 /// once, and again after the server's midnight; the weekend card offers no stamp on a weekday; the roulette takes its
-/// rubies, runs to the slot that the server drew and pays it once, and a second spin is skipped to its landing; the
-/// help shows what an event is about.
+/// rubies, runs to the slot that the server drew and pays it once, and a second spin is skipped to its landing; each
+/// race pays its first step once and keeps the rest shut; the help shows what an event is about; on Saturday the
+/// weekend card stamps its first day.
 /// </summary>
 internal static class EventCentreJourney
 {
     private const string StampTitle = "{0}<T>100790001";
+    private const string WeekendTitle = "{0}<T>100790002";
     private const string AscentTitle = "{0}<T>100790004";
     private const string BannersTitle = "{0}<T>100790005";
 
@@ -49,18 +51,54 @@ internal static class EventCentreJourney
         journey.Click("EventHelpClose").Until("the help to close", () => Journey.Shown("EventHelpPanel") is null);
         Close(journey);
 
-        journey.AdvanceClocksToMidnight();
+        EndWhileOpen(journey);
         Open(journey);
         journey.Until("the daily card", () => Page<StampDailyEventState>() is not null);
         Stamp(journey, day: 2, "events-daily-next-day");
         Close(journey);
-        AssertMails(journey, "events-mails", (StampTitle, 2), (AscentTitle, 1), (BannersTitle, 1));
+
+        journey.AdvanceClocks(TimeSpan.FromDays(4));
+        Assert.Equal(DayOfWeek.Saturday, journey.ServerNow.DayOfWeek);
+        Open(journey);
+        Choose(journey, eEVENT_UX_TYPE.STAMP_WEEKEND);
+        journey.Until("the weekend card", () => Page<StampWeekendEventState>() is not null);
+        Stamp(journey, day: 1, "events-weekend-stamped", isDaily: false);
+        Close(journey);
+        AssertMails(journey, "events-mails", (StampTitle, 2), (WeekendTitle, 1), (AscentTitle, 1), (BannersTitle, 1));
     }
 
     private static void Open(Journey journey)
     {
         journey.UntilShown("TownEVENT").Click("TownEVENT");
         journey.Until("the event centre", () => Centre()?.MainWnd?.GameObject.ActiveSelf == true);
+    }
+
+    /// <summary>
+    /// The spring banners end at the midnight that passes while the centre is open: their button then says so and the
+    /// open page stays.
+    /// </summary>
+    private static void EndWhileOpen(Journey journey)
+    {
+        Open(journey);
+        journey.Until("the daily card", () => Page<StampDailyEventState>() is not null);
+        journey.AdvanceClocksToMidnight();
+        Choose(journey, eEVENT_UX_TYPE.TOTAL_LV_10_HERO_S2_EVENT);
+        journey.UntilShown(Routes.AlertOk).Wait(0.3f).Shot("events-ended");
+        Assert.Equal(8052.ToText(eSTRING_TYPE.UI), Journey.TextOf("LabelText"));
+        journey.Click(Routes.AlertOk);
+        Assert.NotNull(Page<StampDailyEventState>());
+        Assert.Null(Page<TotalLv10HeroS2State>());
+        Close(journey);
+    }
+
+    /// <summary>A tap closes the reward once it has faded in; one while it fades only lets the next close it.</summary>
+    private static void CloseReward(Journey journey)
+    {
+        journey.Click("RewardTouch").Wait(0.2f);
+        if (RewardPopup() is not null)
+            journey.Click("RewardTouch");
+
+        journey.Until("the reward to close", () => RewardPopup() is null);
     }
 
     /// <summary>The back key closes the open page, and then the centre.</summary>
@@ -87,15 +125,14 @@ internal static class EventCentreJourney
         );
 
     /// <summary>Stamps today: the stamp lands, the reward shows, and the day is received with no stamp left to give.</summary>
-    private static void Stamp(Journey journey, int day, string shot)
+    private static void Stamp(Journey journey, int day, string shot, bool isDaily = true)
     {
         journey.Until("the stamp button", () => StampButton() is not null);
         journey.Click("StampButton", StampButton);
-        journey.Until("the reward", () => RewardPopup() is not null).Wait(0.2f);
+        journey.Until("the reward", () => RewardPopup() is not null).Wait(0.5f);
         journey.Shot(shot);
-        Assert.Equal(day, EventData.CurrentDailyStampStep);
-        journey.Click("RewardTouch").Click("RewardTouch");
-        journey.Until("the reward to close", () => RewardPopup() is null);
+        Assert.Equal(day, isDaily ? EventData.CurrentDailyStampStep : EventData.CurrentWeekendStampStep);
+        CloseReward(journey);
         journey.Until("the day received", () => DayCard(day - 1)?.iconCheck?.ActiveSelf == true);
     }
 
@@ -117,14 +154,13 @@ internal static class EventCentreJourney
         else
             journey.Wait(0.5f).Shot("events-roulette-spinning");
 
-        journey.Until("the prize", () => RewardPopup() is not null, 15).Wait(0.3f).Shot(shot);
+        journey.Until("the prize", () => RewardPopup() is not null, 15).Wait(0.5f).Shot(shot);
         Assert.True(spinning.Items[spinning.rewardIdx].SprSelect!.GameObject.ActiveSelf, "the wheel stopped elsewhere");
         var isRuby = prize.rewardType == (byte)eREWARD_TYPE.RUBY;
         Assert.Equal(rubies - cost + (isRuby ? prize.rewardCount : 0), user.Ruby);
         if (!isRuby)
             Assert.Equal(held + prize.rewardCount, Held(prize));
-        journey.Click("RewardTouch").Click("RewardTouch");
-        journey.Until("the reward to close", () => RewardPopup() is null);
+        CloseReward(journey);
         Assert.True(EventMainStateManager.IsCanChange);
     }
 
@@ -141,8 +177,8 @@ internal static class EventCentreJourney
         journey.Shot("events-ascent");
         Assert.Equal(EvenPlanRewardState.Unreceivable, Ascent()!.items[1].State);
         journey.Click("ClaimStep", () => Ascent()!.items[0].Transform.FindDescendant("ClaimStep")?.GameObject);
-        journey.Until("the reward", () => RewardPopup() is not null).Wait(0.3f).Shot("events-ascent-claimed");
-        journey.Click("RewardTouch").Click("RewardTouch");
+        journey.Until("the reward", () => RewardPopup() is not null).Wait(0.5f).Shot("events-ascent-claimed");
+        CloseReward(journey);
         journey.Until("the step received", () => Ascent()?.items[0].spr_ReceivedItem?.ActiveSelf == true);
         Assert.Equal(EvenPlanRewardState.Unreceivable, Ascent()!.items[1].State);
     }
@@ -161,8 +197,8 @@ internal static class EventCentreJourney
             reward => Assert.True(reward.go_spItemDim!.ActiveSelf, "a special reward is open")
         );
         journey.Click("ClaimReward", () => Banners()!.items[0].go_clickButton);
-        journey.Until("the reward", () => RewardPopup() is not null).Wait(0.3f).Shot("events-banners-claimed");
-        journey.Click("RewardTouch").Click("RewardTouch");
+        journey.Until("the reward", () => RewardPopup() is not null).Wait(0.5f).Shot("events-banners-claimed");
+        CloseReward(journey);
         journey.Until("the banner raised", () => Banners()?.items[0].spr_ReceivedItem?.ActiveSelf == true);
         Assert.Equal(EvenPlanRewardState.Unreceivable, Banners()!.items[1].State);
     }

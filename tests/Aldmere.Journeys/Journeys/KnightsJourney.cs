@@ -2,8 +2,9 @@ namespace Aldmere.Journeys;
 
 /// <summary>
 /// A new hero's first town offers to found a knights order once the opening's reward is taken, in a popup that the
-/// back key does not close; a name of one letter is refused on the spot, a good one founds the order, the town goes
-/// on to its tutorial, and the knights then open from the town's menu.
+/// back key does not close; its missions button leaves for the missions, and the town goes on to its tutorial. The
+/// next entry of the town offers the founding again: a name of one letter is refused on the spot, a good one founds
+/// the order, and the town's knights button then leads to the knights themselves.
 /// </summary>
 internal static class KnightsJourney
 {
@@ -25,6 +26,20 @@ internal static class KnightsJourney
         journey.Wait(0.5f);
         Assert.True(IsFounding(), "the back key closed the founding popup");
 
+        journey.Click("KnightsMission");
+        journey.Until("the missions", () => UIUtility.IsTownSubState(typeof(MissionState)));
+        journey.Wait(0.6f).Shot("knights-missions");
+        Assert.False(IsFounding());
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the missions to close", () => !UIUtility.IsTownSubState(typeof(MissionState)));
+        journey.ReadTownTutorial(isRewardTaken: true);
+
+        // The walk of the tutorial comes back to the town, whose entry offers the founding again; else its button does.
+        journey.Wait(2);
+        if (!IsFounding())
+            OpenFromTown(journey);
+
+        journey.Until("the founding popup", IsFounding).Wait(0.6f);
         journey.Type("KnightsName", "I").Click("CreateKnights");
         journey.UntilShown(Routes.AlertOk).Wait(0.6f).Shot("knights-name-short");
         Assert.Equal(NameTooShortText.ToText(eSTRING_TYPE.UI), Journey.TextOf("LabelText"));
@@ -33,23 +48,22 @@ internal static class KnightsJourney
 
         journey.Type("KnightsName", OrderName).Click("CreateKnights");
         journey.Until("the order to stand", () => KnightsData.CanEnter && !IsFounding());
-        journey.Until("the knights screen's notice", () => Unbuilt.ReachedMembers.Contains("KnightsState.Open"));
-        journey.Wait(1.5f).Shot("knights-founded");
+        journey.Until("the knights screen's notice", IsNoticeShown).Wait(0.3f).Shot("knights-founded");
         Assert.Equal((OrderName, 1), (KnightsData.KnightsName, KnightsData.KnightsRank));
 
-        journey.ReadTownTutorial(isRewardTaken: true);
-        Open(journey);
+        journey.Until("the notice to go", () => !IsNoticeShown());
+        OpenFromTown(journey);
+        journey.Until("the knights screen's notice", () => IsNoticeShown() || IsFounding());
+        Assert.False(IsFounding(), "the town offered to found a second order");
         journey.Wait(0.3f).Shot("knights-from-town");
     }
 
-    private static void Open(Journey journey)
+    private static void OpenFromTown(Journey journey)
     {
         if (Journey.Shown("TownKNIGHTS") is null)
             journey.Click("TownApps").UntilShown("TownKNIGHTS");
 
         journey.Click("TownKNIGHTS");
-        journey.Until("the knights screen's notice", () => IsNoticeShown() || IsFounding());
-        Assert.False(IsFounding(), "the town offered to found a second order");
     }
 
     private static bool IsNoticeShown() =>

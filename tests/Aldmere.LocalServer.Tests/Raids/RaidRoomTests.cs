@@ -111,6 +111,46 @@ public sealed class RaidRoomTests : IDisposable
         Assert.Equal(2, master.Received(Protocol.RES_OutRoom).Count);
     }
 
+    [Fact]
+    public void AnInvitationReachesAHeroInTheGameAndInNoRoom_AndTheInviterHearsWhyOtherwise()
+    {
+        using var server = new ServerFixture(data.Path, stepped: clock);
+        using var master = Ready(server, "device-raid-inviter", "Dagny");
+        using var friend = Ready(server, "device-raid-invitee", "Ebbe");
+        var friendHero = friend.HeroInfo().GetInt("1");
+        var friendAccount = AccountOf(friendHero);
+        master.Ask(Protocol.REQ_RaidMakeRoom, Make(Raid));
+        var roomId = master.Received(Protocol.RES_RaidEnterRoom).Single().GetInt("2");
+
+        master.Raw.Send(Protocol.REQ_RaidInvite, Invitation(friendAccount, friendHero));
+        friend.WaitFor(Protocol.RES_RaidInvite);
+        var invitation = friend.Received(Protocol.RES_RaidInvite).Single();
+        Assert.Equal((roomId, Raid), (invitation.GetInt("5"), invitation.GetInt("7")));
+        Assert.Equal("Dagny", invitation.GetUtfString("3"));
+
+        master.Raw.Send(Protocol.REQ_RaidInvite, Invitation(friendAccount, friendHero + 1000));
+        master.WaitFor(Protocol.NOTI_RAID_INVITE_FAIL);
+        friend.Ask(Protocol.REQ_RaidEnterRoom, new WireObject { ["1"] = roomId, ["2"] = (long)roomId });
+        master.Raw.Send(Protocol.REQ_RaidInvite, Invitation(friendAccount, friendHero));
+        master.Ask(Protocol.REQ_RaidRoomSecret, new WireObject { ["1"] = false });
+        var refusals = master
+            .Received(Protocol.NOTI_RAID_INVITE_FAIL)
+            .Select(push => push.GetInt(Response.ResultCodeKey));
+        Assert.Equal([ResultCode.NOT_CONNECTION.Key, ResultCode.NOT_FINISHED.Key], refusals);
+    }
+
+    private int AccountOf(int hero)
+    {
+        using var connection = new SqliteConnection($"Data Source={Path.Combine(data.Path, Database.FileName)}");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT account FROM heroes WHERE id = $hero";
+        command.Parameters.AddWithValue("$hero", hero);
+        return Convert.ToInt32(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    private static WireObject Invitation(int account, int hero) => new() { ["1"] = account, ["2"] = hero };
+
     private TownPlayer Ready(ServerFixture server, string device, string name)
     {
         var player = new TownPlayer(server.Address, device);

@@ -90,6 +90,19 @@ public sealed class KnightsMissionTabTests : BuiltContent
         Assert.NotNull(panel.tex_Mark.Texture);
     }
 
+    /// <summary>Without knights missions there is no knights tab: asking for it shows the day's tab and its notice.</summary>
+    [Fact]
+    public void AMissingKnightsTabShowsTheDaysTabWithItsOwnNotice()
+    {
+        var panel = Open(withKnights: false);
+
+        panel.OnClickTabForce(MissionTabType.Knights_BeforeCreate);
+
+        Assert.Equal(MissionTabType.Day, panel.TabType);
+        Assert.Equal(MissionManager.GetTopText((int)MissionTabType.Day), panel.lbl_Notice.Text);
+        Assert.Equal((true, false), (panel.go_MissionInfo.ActiveSelf, panel.go_KnightsMissionInfo.ActiveSelf));
+    }
+
     /// <summary>Leaving the knights tab brings back the two-column list.</summary>
     [Fact]
     public void AnotherTabShowsTheTwoColumnList()
@@ -123,14 +136,19 @@ public sealed class KnightsMissionTabTests : BuiltContent
         base.Dispose();
     }
 
-    private MissionManager Open()
+    private MissionManager Open(bool withKnights = true)
     {
         AddUIRoot();
-        MissionStateManager.Instance.EventMissionDic = new()
-        {
-            [MissionTabType.Knights_BeforeCreate] = Missions(MissionTabType.Knights_BeforeCreate, BeforeCreateMission),
-            [MissionTabType.Knights_AfterCreate] = Missions(MissionTabType.Knights_AfterCreate, AfterCreateMission),
-        };
+        MissionStateManager.Instance.EventMissionDic = withKnights
+            ? new()
+            {
+                [MissionTabType.Knights_BeforeCreate] = Missions(
+                    MissionTabType.Knights_BeforeCreate,
+                    BeforeCreateMission
+                ),
+                [MissionTabType.Knights_AfterCreate] = Missions(MissionTabType.Knights_AfterCreate, AfterCreateMission),
+            }
+            : [];
         var panel = ResManager
             .LoadAndInstantiate(eResourcePathCategoryTypes.UI, Panel)!
             .GetComponent<MissionManager>()!;

@@ -4,7 +4,8 @@ namespace Aldmere.Journeys;
 /// A lone hero's gold becomes a guild's: he joins the residents' open guild, gives each kind of donation until the
 /// day's count refuses, sees the donors ranked, and after midnight, when the residents have given too, makes the
 /// week's fifteenth donation that opens its chest. Then, master of a guild of his own with funds enough, he raises it
-/// a level, reads what the new level holds, and raises a guild skill from what is left.
+/// a level, reads what the new level holds, raises a guild skill from what is left, and spends guild points in the
+/// guild shop.
 /// </summary>
 internal static class GuildEconomyJourney
 {
@@ -14,6 +15,9 @@ internal static class GuildEconomyJourney
 
     /// <summary>The funds that a long play gave the hero's own guild: enough for its first level and a skill.</summary>
     private const long OwnFunds = 90_000;
+
+    /// <summary>The guild points that the hero's guild content earned him.</summary>
+    private const int GuildPoints = 500;
 
     public static void Play(Journey journey)
     {
@@ -27,6 +31,29 @@ internal static class GuildEconomyJourney
         OpenTheWeeksChest(journey);
         RaiseAGuildOfHisOwn(journey);
         RaiseASkill(journey);
+        BuyInTheGuildShop(journey);
+    }
+
+    /// <summary>Two of the first product: the popup prices the count, and the points pay for it on the server.</summary>
+    private static void BuyInTheGuildShop(Journey journey)
+    {
+        journey.Click("TabGuildShop");
+        journey.Until("the guild shop", () => GuildSteps.TownPopup<GuildShopState>() is not null);
+        journey.UntilShown("GuildShopPrice").Wait(0.8f).Shot("guild-shop");
+        Assert.Equal(GuildPoints, VData.Instance.UserData.GuildPoint);
+        var product = ShopStateManager.Instance.GuildShopInfos[0];
+        journey.Click("GuildShopPrice");
+        journey.UntilShown("GuildShopBuy").Wait(0.5f);
+        journey.Click("GuildShopPlusOne");
+        journey.Until(
+            "a count of two",
+            () => Journey.TextOf("GuildShopBuyPrice") == $"{product.m_price_value * 2:#,##0.##}"
+        );
+        journey.Shot("guild-shop-buy");
+        journey.Click("GuildShopBuy");
+        journey.Until("the purchase", () => GuildSteps.TownPopup<BuyItemEffectState>() is not null);
+        journey.Wait(1.2f).Shot("guild-shop-bought");
+        Assert.Equal(GuildPoints - (int)(product.m_price_value * 2), VData.Instance.UserData.GuildPoint);
     }
 
     private static void JoinTheOpenGuild(Journey journey)
@@ -140,7 +167,15 @@ internal static class GuildEconomyJourney
         journey.Click("ConfirmCreate");
         journey.Until("the new guild's page", () => GuildSteps.TownPopup<GuildJoinedState>() is not null);
 
-        GuildSteps.ChangeRecords(journey, "UPDATE guilds SET funds = $value WHERE name = $name", OwnFunds, OwnGuild);
+        GuildSteps.ChangeRecords(
+            journey,
+            ("UPDATE guilds SET funds = $value WHERE name = $name", OwnFunds, OwnGuild),
+            (
+                "INSERT INTO guild_points (hero, points) SELECT id, $value FROM heroes WHERE name = $name",
+                GuildPoints,
+                HeroName
+            )
+        );
         GuildSteps.ComeBack(journey);
         GuildSteps.Open(journey);
         journey.Until("the guild's page", () => GuildSteps.TownPopup<GuildJoinedState>() is not null);

@@ -41,14 +41,15 @@ internal static class GuildSteps
     }
 
     /// <summary>Changes the server's records as a long play would have, with the server stopped for it.</summary>
-    public static void ChangeRecords(Journey journey, string sql, long value, string name)
+    public static void ChangeRecords(Journey journey, params (string Sql, long Value, string Name)[] changes)
     {
         ConnectionManager.KillConnection();
         journey.Server.Stop();
         using (var connection = new SqliteConnection($"Data Source={journey.Server.DataFile}"))
         {
             connection.Open();
-            Change(connection, sql, value, name);
+            foreach (var (sql, value, name) in changes)
+                Change(connection, sql, value, name);
         }
 
         journey.Server.Restart();

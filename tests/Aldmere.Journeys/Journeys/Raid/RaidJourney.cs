@@ -6,7 +6,9 @@ namespace Aldmere.Journeys;
 /// <summary>
 /// The raid: a hero of the raid's level whose first episode stands cleared goes from the town's challenge map to the
 /// list of raids and the raid's own screen, with what it recommends and gives; the hard difficulty, above the hero's
-/// level, refuses entry and offers the way to the episode; on the normal difficulty a room is made for the hero.
+/// level, refuses entry and offers the way to the episode; on the normal difficulty a room is made for the hero, who
+/// invites its friend, the second player, from the list of friends; that friend comes in by quick entry, marks
+/// itself ready, is put out by the master, and comes back.
 /// </summary>
 internal static partial class RaidJourney
 {
@@ -93,7 +95,14 @@ internal static partial class RaidJourney
     // leaves, and its card goes.
     private static void PartyWithGuest(Journey journey, PeerPlayer guest, long guestId)
     {
-        guest.Start("join");
+        journey.Click("RaidRoomInvite");
+        journey.UntilShown("InviteFriend", 10).Wait(0.5f).Shot("raid-invite-list");
+        journey.Click("InviteFriend");
+        guest.Start("accept");
+        journey.Until("the invitation's rest", () => Journey.Shown("InviteWait") is not null, 5).Wait(1.5f);
+        journey.Shot("raid-invite-sent");
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the invitation list to close", () => Journey.Shown("InviteWait") is null, 5);
         journey.Until("the guest's card", () => CardHeroes().Contains(guestId), 60);
         journey.Until("the guest's answer", () => !guest.IsBusy, 60);
         Assert.Equal($"{VData.Instance.UserData.HeroIndex}", guest.Answer);
@@ -135,6 +144,12 @@ internal static partial class RaidJourney
         command.Parameters.AddWithValue("$level", RaidLevel);
         command.Parameters.AddWithValue("$host", NewHeroJourney.HeroName);
         command.Parameters.AddWithValue("$guest", GuestName);
+        command.ExecuteNonQuery();
+        command.CommandText = """
+            INSERT INTO friends (hero, friend, since)
+            SELECT one.id, other.id, 0 FROM heroes one, heroes other
+            WHERE one.name IN ($host, $guest) AND other.name IN ($host, $guest) AND one.id <> other.id
+            """;
         command.ExecuteNonQuery();
     }
 }

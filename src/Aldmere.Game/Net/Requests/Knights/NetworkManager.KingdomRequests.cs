@@ -119,7 +119,7 @@ public sealed partial class NetworkManager
         var update = reply.ContainsKey(Response.CharacterUpdateKey) ? reply.GetCUD() : null;
         ApplyHeroesActionPoints(reply, update);
         var stage = KingdomRequestInfoDataManager.Instance.Get(group.KingdomRequestId);
-        var rewards = stage is null ? null : ExpRewardsOf(group, stage);
+        var rewards = stage is null ? null : ExpRewardsOf(group, stage, knightsGroupIndex);
         var gained = 0;
         if (update is not null)
         {
@@ -168,12 +168,23 @@ public sealed partial class NetworkManager
         }
     }
 
+    /// <summary>
+    /// The extra experience of a group's errands: the additional ratio of each count in the group's table of class
+    /// counts, summed. No counts are kept for a group yet, so the ratio is 0 and an errand brings its own experience.
+    /// </summary>
+    public static float ExpBuffRatio(int groupIndex) =>
+        ExpBuffCounts(groupIndex).Values.Sum(count => BasisType.KingdomRequestAdditionalExp.GetFloat(count));
+
+    private static Dictionary<eREQUIREMENT_CLASS, int> ExpBuffCounts(int groupIndex) => [];
+
     /// <summary>The experience that each own hero of the group gains, by class, up to the last level's total.</summary>
     private static Dictionary<eREQUIREMENT_CLASS, int> ExpRewardsOf(
         KnightsData.Group group,
-        KingdomRequestInfoData stage
+        KingdomRequestInfoData stage,
+        int groupIndex
     )
     {
+        var perHero = (int)Math.Ceiling((1 + ExpBuffRatio(groupIndex)) * stage.ClearExp);
         var user = VData.Instance.UserData;
         var lastLevel = BasisType.MaxLevel.GetInt();
         var lastLevelExp = BasisType.NeedExp.GetInt(lastLevel);
@@ -186,8 +197,7 @@ public sealed partial class NetworkManager
             if (user.GetMyHeroActorOrNull(member.rClass) is not { } hero)
                 continue;
 
-            rewards[member.rClass] =
-                hero.level >= lastLevel ? 0 : (int)Math.Min(stage.ClearExp, lastLevelExp - hero.exp);
+            rewards[member.rClass] = hero.level >= lastLevel ? 0 : (int)Math.Min(perHero, lastLevelExp - hero.exp);
         }
 
         return rewards;

@@ -27,4 +27,33 @@ public static partial class InviteManager
     public static bool IsExceptUser(long heroIndex) => ExceptUsers.Contains(heroIndex);
 
     public static void ClearExceptUser() => ExceptUsers.Clear();
+
+    /// <summary>How long after an invitation the same hero may be invited again.</summary>
+    public const float SendCooltime = 60;
+
+    private static readonly Dictionary<long, CoolTime> WaitTimers = [];
+
+    /// <summary>Starts the send cool time of an invited hero.</summary>
+    public static void AddTimer(long heroIndex)
+    {
+        var timer = new CoolTime(SendCooltime);
+        timer.SetAbsolute();
+        WaitTimers[heroIndex] = timer;
+    }
+
+    /// <summary>The whole seconds before the hero may be invited again; 0 when it may now.</summary>
+    public static int GetTimer(long heroIndex)
+    {
+        if (!WaitTimers.TryGetValue(heroIndex, out var timer))
+            return 0;
+
+        timer.TimeUpdate();
+        if (!timer.IsCool)
+            return (int)MathF.Ceiling(timer.RemainingTime);
+
+        WaitTimers.Remove(heroIndex);
+        return 0;
+    }
+
+    public static bool IsCooltime(long heroIndex) => GetTimer(heroIndex) > 0;
 }

@@ -22,6 +22,9 @@ public sealed class GuildListFrame : Behaviour
     public GuildHistoryList HistoryList = null!;
 
     [Bind]
+    public GuildShopList ShopList = null!;
+
+    [Bind]
     public Label Board = null!;
 
     public GuildLeftListType CurrentState { get; private set; }
@@ -43,6 +46,7 @@ public sealed class GuildListFrame : Behaviour
         WaitJoinList.GameObject.SetActive(type.HasFlag(GuildLeftListType.WaitJoinList));
         Board.GameObject.SetActive(type.HasFlag(GuildLeftListType.Board));
         HistoryList.GameObject.SetActive(type.HasFlag(GuildLeftListType.HistoryList));
+        ShopList.GameObject.SetActive(type.HasFlag(GuildLeftListType.GuildShopList));
         CurrentState = type;
     }
 

@@ -14,6 +14,9 @@ public sealed class KnightsCreateManager : UIBase
     [Bind]
     public KnightsBuffSlot[] Buffslots = [];
 
+    /// <summary>The player left for the missions, which take over the town's entry queue from the popup.</summary>
+    public bool IsLeavingForMissions { get; private set; }
+
     [Bind]
     public Picture tex_MarkBg = null!;
 
@@ -104,14 +107,21 @@ public sealed class KnightsCreateManager : UIBase
         lbl_knightsNameGuide.GameObject.SetActive(true);
     }
 
-    /// <summary>Leaves for the mission panel on the tab of missions before an order is founded.</summary>
+    /// <summary>
+    /// Leaves for the mission panel on the tab of missions before an order is founded. The town's entry queue goes on
+    /// once the missions close, not while they show.
+    /// </summary>
     public void OpenKnightsMission()
     {
+        IsLeavingForMissions = true;
         UIStateManager.SendEventMessage("RemoveThatState");
         UIStateManager.SendEventMessage("RemoveThatState");
         UIStateManager.SendEventMessage("OpenMission");
         if (MissionStateManager.IsValid() && MissionStateManager.Instance.MissionMng is { } missions)
             missions.OnClickTab(MissionTabType.Knights_BeforeCreate);
+
+        if (UIStateManager.Instance.GetCurState() is TownUI_Running town)
+            town.TownMainState?.FindPopup(typeof(MissionState))?.OpenReserveState = true;
     }
 
     private static void LoadInto(Picture picture, string name)

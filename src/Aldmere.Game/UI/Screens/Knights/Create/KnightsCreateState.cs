@@ -30,7 +30,7 @@ public sealed class KnightsCreateState : UISubState_Base
     public override void OnExit()
     {
         PushMessagingManager.Instance.RequestEventTracking(eAnalytics.A_EARLY_KNIGHTS_CREATE_END);
-        OpenReserveState = true;
+        OpenReserveState = Mng?.IsLeavingForMissions != true;
         base.OnExit();
         Mng = null;
         UIStateManager.BlockEscape(false);

@@ -36,6 +36,9 @@ public sealed class ExhibitFriendRequestState : UISubState_Base
             case "OnClickBtnRequest" when msg.Params is [int cid, bool isRequest, ..] && isRequest:
                 NetworkManager.RequestFriendRequestSend(cid).WrapNetworkErrors();
                 break;
+            case "RefreshCharList":
+                // The rows are not drawn again after a request; each keeps its dimmed button.
+                break;
             case "CloseUI":
                 SelfRemove();
                 break;

@@ -127,7 +127,8 @@ public sealed partial class MissionManager : UIBase
 
         IsMaintainUI = false;
         RenewalUI();
-        var notice = GetTopText(key);
+        // The notice is the tab's that shows, which is the day's when the one asked for is not there.
+        var notice = GetTopText(KeyOf(TabType));
         go_Notice.SetActive(notice is not null);
         if (notice is not null)
             lbl_Notice.Text = notice;

@@ -1,0 +1,159 @@
+using Microsoft.Data.Sqlite;
+
+namespace Aldmere.LocalServer;
+
+/// <summary>
+/// The guild shop: products priced in a hero's guild points, each limited to a count a term when its row says so.
+/// A purchase is checked whole before anything is paid, and the points and the goods change in one transaction.
+/// </summary>
+public sealed class GuildShop : IFeature
+{
+    /// <summary>The most of one product that a purchase takes.</summary>
+    public const int MostAtOnce = 100;
+
+    private TimeProvider clock = TimeProvider.System;
+    private ServerCalendar? calendar;
+    private Lobby lobby = new();
+
+    public IEnumerable<string> Schema =>
+        [
+            "CREATE TABLE IF NOT EXISTS guild_points (hero INTEGER PRIMARY KEY REFERENCES heroes (id), points INTEGER NOT NULL)",
+            """
+                CREATE TABLE IF NOT EXISTS guild_shop_counts (
+                    hero INTEGER NOT NULL REFERENCES heroes (id),
+                    shop INTEGER NOT NULL,
+                    term TEXT NOT NULL,
+                    count INTEGER NOT NULL,
+                    PRIMARY KEY (hero, shop))
+                """,
+        ];
+
+    public void Register(ServerSetup setup)
+    {
+        clock = setup.Clock;
+        calendar = setup.Calendar;
+        lobby = setup.Lobby;
+        var commands = setup.CommandsOf(ConnectionManager.GameZone);
+        commands.Add(Protocol.GUILD_SHOP_BUY_INFO, Counts);
+        commands.Add(Protocol.GUILD_SHOP_PURCHASE, Purchase);
+    }
+
+    /// <summary>The hero's guild points; none until it has earned some.</summary>
+    public static int PointsOf(SqliteTransaction data, int heroId) =>
+        data.Scalar("SELECT points FROM guild_points WHERE hero = $hero", ("$hero", heroId)) is long points
+            ? (int)points
+            : 0;
+
+    public static void AddPoints(SqliteTransaction data, int heroId, int points) =>
+        data.Execute(
+            """
+            INSERT INTO guild_points (hero, points) VALUES ($hero, $points)
+            ON CONFLICT (hero) DO UPDATE SET points = points + $points
+            """,
+            ("$hero", heroId),
+            ("$points", points)
+        );
+
+    private DateOnly Today => calendar!.Today;
+
+    /// <summary>What the hero bought this term of each limited product.</summary>
+    private void Counts(CommandContext context)
+    {
+        if (lobby.JoinedHero(context) is not { } hero)
+        {
+            context.Fail(ResultCode.NOT_JOIN_ROOM);
+            return;
+        }
+
+        var counts = GuildShopDataManager
+            .Instance.EntireItems.Where(row => row.buy_type != eBUY_TYPE.NONE)
+            .Select(row => (Row: row, Count: BoughtIn(context.Data, hero.Id, row)))
+            .Where(entry => entry.Count > 0)
+            .Select(entry => new ShopBuyCountInfoPacket
+            {
+                shop_id = entry.Row.id,
+                count = entry.Count,
+                remain_time = SecondsLeft(entry.Row),
+            });
+        context.Reply(new() { ["1"] = counts.ToWire() });
+    }
+
+    /// <summary>
+    /// A count of one product: on show, of a hero in a guild, within its term's limit, paid in guild points that the
+    /// hero holds, with room for its goods; the goods come through the update block.
+    /// </summary>
+    private void Purchase(CommandContext context)
+    {
+        if (lobby.JoinedHero(context) is not { } hero)
+        {
+            context.Fail(ResultCode.NOT_JOIN_ROOM);
+            return;
+        }
+
+        var row = GuildShopDataManager.Instance.Get(context.Parameters.GetInt("1"));
+        var count = context.Parameters.GetInt("2");
+        var bought = row is null ? 0 : BoughtIn(context.Data, hero.Id, row);
+        var price = row is null ? 0 : (long)Math.Ceiling(row.price_value) * count;
+        var refusal =
+            row is not { show_bool: true, price_type: ePRICE_TYPE.GUILD_POINT } ? ResultCode.BAD_REQUEST
+            : count is < 1 or > MostAtOnce ? ResultCode.BAD_REQUEST
+            : GuildRecords.MembershipOf(context.Data, hero.Id) is null ? ResultCode.CHAR_GUILD_NOT_FOUND
+            : row.buy_type != eBUY_TYPE.NONE && bought + count > row.buy_limited_count ? ResultCode.OVER_MAX_COUNT
+            : PointsOf(context.Data, hero.Id) < price ? ResultCode.NOT_ENOUGH_POINTS
+            : row.reward.rewardType == (int)eREWARD_TYPE.ITEM && HeroPurse.IsBagFull(context.Data, hero)
+                ? ResultCode.FULL_ITEM_INVENTORY
+            : null;
+        if (refusal is not null || row is null)
+        {
+            context.Fail(refusal ?? ResultCode.BAD_REQUEST);
+            return;
+        }
+
+        var update = new CharacterUpdateDataPacket();
+        AddPoints(context.Data, hero.Id, (int)-price);
+        update.GuildPoint = PointsOf(context.Data, hero.Id);
+        var goods = new RewardData(row.reward.rewardType, row.reward.rewardValue, row.reward.rewardCount * count, 0);
+        HeroPurse.Pay(context.Data, hero, goods, update, isFirstClear: false);
+        var now = bought + count;
+        if (row.buy_type != eBUY_TYPE.NONE)
+            SaveCount(context.Data, hero.Id, row, now);
+
+        var result = new GuildShopBuyPacket
+        {
+            shop_id = row.id,
+            is_buy_count_max = row.buy_type != eBUY_TYPE.NONE && now >= row.buy_limited_count,
+            remainSec = SecondsLeft(row),
+        };
+        context.Reply(
+            new()
+            {
+                ["1"] = result,
+                ["2"] = now,
+                [Response.CharacterUpdateKey] = update,
+            }
+        );
+    }
+
+    private int BoughtIn(SqliteTransaction data, int heroId, GuildShopData row) =>
+        data.Scalar(
+            "SELECT count FROM guild_shop_counts WHERE hero = $hero AND shop = $shop AND term = $term",
+            ("$hero", heroId),
+            ("$shop", row.id),
+            ("$term", ShopTerms.TermOf(row.buy_term_type, Today))
+        )
+            is long count
+            ? (int)count
+            : 0;
+
+    private void SaveCount(SqliteTransaction data, int heroId, GuildShopData row, int count) =>
+        data.Execute(
+            "INSERT OR REPLACE INTO guild_shop_counts (hero, shop, term, count) VALUES ($hero, $shop, $term, $count)",
+            ("$hero", heroId),
+            ("$shop", row.id),
+            ("$term", ShopTerms.TermOf(row.buy_term_type, Today)),
+            ("$count", count)
+        );
+
+    private long SecondsLeft(GuildShopData row) =>
+        ShopTerms.SecondsToReset(row.buy_term_type, clock.GetUtcNow(), calendar!.TimeZoneHours);
+}
