@@ -51,7 +51,7 @@ internal static class EventCentreJourney
         journey.Click("EventHelpClose").Until("the help to close", () => Journey.Shown("EventHelpPanel") is null);
         Close(journey);
 
-        journey.AdvanceClocksToMidnight();
+        EndWhileOpen(journey);
         Open(journey);
         journey.Until("the daily card", () => Page<StampDailyEventState>() is not null);
         Stamp(journey, day: 2, "events-daily-next-day");
@@ -71,6 +71,24 @@ internal static class EventCentreJourney
     {
         journey.UntilShown("TownEVENT").Click("TownEVENT");
         journey.Until("the event centre", () => Centre()?.MainWnd?.GameObject.ActiveSelf == true);
+    }
+
+    /// <summary>
+    /// The spring banners end at the midnight that passes while the centre is open: their button then says so and the
+    /// open page stays.
+    /// </summary>
+    private static void EndWhileOpen(Journey journey)
+    {
+        Open(journey);
+        journey.Until("the daily card", () => Page<StampDailyEventState>() is not null);
+        journey.AdvanceClocksToMidnight();
+        Choose(journey, eEVENT_UX_TYPE.TOTAL_LV_10_HERO_S2_EVENT);
+        journey.UntilShown(Routes.AlertOk).Wait(0.3f).Shot("events-ended");
+        Assert.Equal(8052.ToText(eSTRING_TYPE.UI), Journey.TextOf("LabelText"));
+        journey.Click(Routes.AlertOk);
+        Assert.NotNull(Page<StampDailyEventState>());
+        Assert.Null(Page<TotalLv10HeroS2State>());
+        Close(journey);
     }
 
     /// <summary>A tap closes the reward once it has faded in; one while it fades only lets the next close it.</summary>

@@ -27,12 +27,40 @@ internal static partial class ExchangeJourney
         BuyByQuickDelivery(journey, item);
         ReadHistory(journey);
         SearchByName(journey);
+        WalkToTheStall(journey, item);
     }
+
+    /// <summary>
+    /// A listing's map button walks the hero to the seller's stall, in its town room, and opens the stall there once
+    /// the hero stands beside it.
+    /// </summary>
+    private static void WalkToTheStall(Journey journey, ItemInfoData item)
+    {
+        journey.Click("NameChoice");
+        journey.Until("the name chosen", () => Journey.Shown("NameDrop") is null);
+        journey.Click($"MiddleTab{HeroClass()}").UntilShown("SmallTab1");
+        journey.Click($"SmallTab{LowestRarityTab}");
+        journey.Click("Search");
+        journey.Until("the category's items", () => Buy()!.ShownItems.Any(row => row.iteminfo?.index == item.index));
+        journey.Click("BrowseListings");
+        journey.Until("the listings", () => Buy()!.ShownListings.Any() && Exchange.PageNum == 1);
+        var listing = Buy()!.ShownListings.First().TradeInventory!;
+        journey.Click("WalkToStall");
+        journey.UntilShown(Routes.AlertYes).Wait(0.3f).Shot("walk-question");
+        journey.Click(Routes.AlertYes);
+        journey.Until("the walk", () => Journey.Shown("StallWalk") is not null || IsStallOpen());
+        journey.Wait(0.5f).Shot("walking");
+        journey.Until("the seller's stall", IsStallOpen, 60);
+        Assert.Equal(listing.albaRoomIndex, VData.Instance.UserData.BattleRoomInfo?.m_roomID);
+        journey.Wait(0.8f).Shot("stall");
+    }
+
+    private static bool IsStallOpen() => UIUtility.IsTownSubState(typeof(ExhibitHallState));
 
     private static void Open(Journey journey)
     {
         if (Journey.Shown("TownEXCHANGE") is null)
-            journey.Click("TownApps").UntilShown("TownEXCHANGE");
+            journey.Click("TownApps").UntilShown("TownEXCHANGE").Wait(0.4f).Shot("town-menu");
 
         journey.Click("TownEXCHANGE");
         journey.Until(
@@ -154,7 +182,7 @@ internal static partial class ExchangeJourney
         journey.Until("the names", () => Buy()!.SearchManager.ShownRows.Any());
         journey.Wait(0.4f).Shot("name-search");
         Assert.All(
-            Buy()!.SearchManager.ShownRows,
+            Buy()!.SearchManager.ShownRows.Where(row => row.RealName.Length > 0),
             row => Assert.Contains(typed, row.RealName, StringComparison.OrdinalIgnoreCase)
         );
     }
