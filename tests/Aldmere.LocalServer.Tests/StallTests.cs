@@ -60,6 +60,10 @@ public sealed class StallTests : IDisposable
         )!;
         Assert.Equal(("Edda's Hoard", TimeSpan.FromDays(1).TotalMilliseconds), (info.name, (double)info.remainTime));
 
+        var joined = edda.Ask(Protocol.JOIN_GAME_INIT);
+        Assert.Equal(("Edda's Hoard", false), (joined.GetUtfString("12"), joined.GetBool("13")));
+        Assert.Equal((long)TimeSpan.FromDays(1).TotalMilliseconds, joined.GetLong("11"));
+
         var visit = new Response(wenna.Ask(Protocol.SELLER_TRADE_LIST, SellerOf(edda)));
         var shown = visit.GetPacketArray<CharacterItemPacket>("1")!.Single();
         Assert.Equal((sword, true), (shown.unique_id, shown.is_display));
@@ -161,6 +165,47 @@ public sealed class StallTests : IDisposable
         Assert.Equal(ResultCode.OVER_MAX_COUNT.Key, Like(owners[^1]));
         var joined = new Response(wenna.Ask(Protocol.JOIN_GAME_INIT)).GetPacket<CharacterInfoPacket>("1")!;
         Assert.Equal(0, joined.daily_like_count);
+    }
+
+    [Fact]
+    public void OnlyAMerchantKeepsAMerchantsStall_OpenedWithoutALicence_AndAfterItClosesWaitsBeforeTheNext()
+    {
+        using var merchant = new TownPlayer(server.Address, "device-merchant");
+        var hobb = merchant.EnterTown("Hobbin", eREQUIREMENT_CLASS.MERCHANT);
+        var sword = Give(hobb, StartingKit.WeaponOf(eREQUIREMENT_CLASS.MERCHANT));
+        Sql("INSERT INTO hero_gear (unique_id, card_slots, mint_type) VALUES ($a, 1, $b)", sword, (int)eMINT_TYPE.NFT);
+        Sql("UPDATE heroes SET level = $b WHERE id = $a", hobb, 5);
+        Sql("UPDATE heroes SET level = $b WHERE id = $a", eddaHero, 5);
+        var ownStall = new WireObject
+        {
+            ["1"] = 0f,
+            ["2"] = 0f,
+            ["3"] = false,
+        };
+        Assert.Equal(ResultCode.BAD_REQUEST.Key, edda.CodeOf(Protocol.REQUEST_LOBBY_ALBA_READY, ownStall));
+
+        Assert.Equal(ResultCode.SUCCESS.Key, merchant.CodeOf(Protocol.REQUEST_LOBBY_ALBA_READY, ownStall));
+        var items = new WireArray();
+        items.AddSFSObject(new WireObject { ["1"] = sword });
+        var opening = new WireObject
+        {
+            ["1"] = 0,
+            ["3"] = "Hobbin's Wares",
+            ["6"] = items,
+        };
+        Assert.Equal(ResultCode.SUCCESS.Key, merchant.CodeOf(Protocol.LOBBY_ALBA_OPEN_CHECK, opening));
+        Assert.Equal(ResultCode.SUCCESS.Key, merchant.CodeOf(Protocol.REQUEST_LOBBY_ALBA_OPEN));
+        wenna.WaitFor(Protocol.NOTI_LOBBY_ALBA_OPEN);
+        var info = new Response(wenna.Received(Protocol.NOTI_LOBBY_ALBA_OPEN).Last()).GetPacket<StallInfoPacket>("1")!;
+        Assert.Equal(hobb, info.ownerCID);
+        Assert.Equal(BasisType.MerchantStallDuration.GetLong(), info.remainTime);
+
+        var merchantsOwn = new WireObject { ["1"] = false };
+        Assert.Equal(ResultCode.SUCCESS.Key, merchant.CodeOf(Protocol.REQUEST_LOBBY_ALBA_CLOSE, merchantsOwn));
+        Assert.Equal(ResultCode.SUCCESS.Key, merchant.CodeOf(Protocol.TRADE_END, merchantsOwn));
+        Assert.Equal(ResultCode.LEFT_COOL_TIME.Key, merchant.CodeOf(Protocol.REQUEST_LOBBY_ALBA_READY, ownStall));
+        server.Jump(TimeSpan.FromMilliseconds(BasisType.MerchantStallCooltimeAfterClose.GetLong()));
+        Assert.Equal(ResultCode.SUCCESS.Key, merchant.CodeOf(Protocol.REQUEST_LOBBY_ALBA_READY, ownStall));
     }
 
     private int Like(long owner) => wenna.CodeOf(Protocol.REQUEST_DISPLAY_LIKE, new() { ["1"] = (int)owner });

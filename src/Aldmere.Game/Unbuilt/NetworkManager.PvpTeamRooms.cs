@@ -10,4 +10,6 @@ public partial class NetworkManager
     public Task RequestPvp3WaitingRoomEntranceQuick() => Unbuilt.Reached(Task.CompletedTask);
 
     public Task RequestPvp3WaitingRoomInvite(long roomIdx, int uid, int cid) => Unbuilt.Reached(Task.CompletedTask);
+
+    public Task RequestInviteDeny(int uid, int cid) => Unbuilt.Reached(Task.CompletedTask);
 }

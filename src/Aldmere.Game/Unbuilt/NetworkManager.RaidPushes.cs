@@ -34,7 +34,5 @@ public partial class NetworkManager
 
     public void ReceiveNotiRaidStart(Response response) => Unbuilt.Reached();
 
-    public void ReceiveRaidInvite(Response response) => Unbuilt.Reached();
-
     public void ReceiveRaidEndLoading(Response response) => Unbuilt.Reached();
 }

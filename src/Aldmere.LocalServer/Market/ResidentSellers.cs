@@ -3,9 +3,11 @@ using Microsoft.Data.Sqlite;
 namespace Aldmere.LocalServer;
 
 /// <summary>
-/// The residents keep merchant stalls in the town rooms, so that the exchange is never empty: each server day they set
-/// out a fresh stock of every item that the market trades, priced between the item's lowest and highest exchange
-/// price, and take back what they did not sell. A day's stock is the same on every server, so a run repeats exactly.
+/// The residents sell at their stalls in the town rooms, so that the exchange is never empty: each server day they
+/// set out a fresh stock of every item that the market trades, priced between the item's lowest and highest exchange
+/// price, and take back what they did not sell. Those who keep a stall in the town sell there, so that a buyer can
+/// walk to it; the others sell from merchant stalls of their own. A day's stock is the same on every server, so a run
+/// repeats exactly.
 /// </summary>
 public static class ResidentSellers
 {
@@ -37,6 +39,7 @@ public static class ResidentSellers
     /// <summary>Takes back the residents' unsold listings and sets out the day's.</summary>
     public static void Restock(SqliteTransaction data, DateOnly day, DateTimeOffset now)
     {
+        ResidentStalls.Seed(data, now);
         var sellers = Sellers(data);
         data.Execute("DELETE FROM market_stock");
         data.Execute("INSERT INTO market_stock (day) VALUES ($day)", ("$day", day.DayNumber));
@@ -51,9 +54,9 @@ public static class ResidentSellers
             var dice = new Random((day.DayNumber * DaySeed) ^ row.index);
             for (var listing = 0; listing < ListingsOf(row); listing++)
             {
-                var (seller, seat) = sellers[turn % sellers.Count];
+                var seller = sellers[turn % sellers.Count];
                 turn++;
-                MarketListings.Add(data, Stock(row, seller, seat, dice, sellEnd));
+                MarketListings.Add(data, Stock(row, seller, dice, sellEnd));
             }
         }
     }
@@ -69,7 +72,7 @@ public static class ResidentSellers
     public static int ListingsOf(ItemInfoData row) =>
         Math.Max(FewestListings, MostListings - (FewerPerRarity * Math.Max(0, (int)row.rarity - 1)));
 
-    private static Listing Stock(ItemInfoData row, Hero seller, int seat, Random dice, long sellEnd)
+    private static Listing Stock(ItemInfoData row, Seller seller, Random dice, long sellEnd)
     {
         var price = dice.Next(row.exchange_Price_Min, row.exchange_Price_Max + 1);
         var isGear = row.main_Type == eITEM_MAIN_TYPE.EQUIP;
@@ -77,25 +80,33 @@ public static class ResidentSellers
         var count = row.stack_Bool ? dice.Next(1, MostOfAStack + 1) : 1;
         return new Listing(
             0,
-            (int)seller.AccountId,
-            seller.AccountId,
-            seller.Id,
+            seller.StallUid,
+            seller.Hero.AccountId,
+            seller.Hero.Id,
             row.index,
             count,
             price,
             level,
-            seat % Lobby.RoomCount,
+            seller.Room,
             sellEnd,
             eSTALL_SELL_STATE.ON_SALE
         );
     }
 
-    private static List<(Hero Hero, int Seat)> Sellers(SqliteTransaction data) =>
-        [
-            .. Residents
-                .HeroIds(data)
-                .Select((id, seat) => (Hero: Heroes.Find(data, id), Seat: seat))
-                .Where(entry => entry.Hero is not null)
-                .Select(entry => (entry.Hero!, entry.Seat)),
-        ];
+    /// <summary>A resident who sells: at its stall in the town when it keeps one, else at a merchant stall of its own.</summary>
+    private sealed record Seller(Hero Hero, int StallUid, int Room);
+
+    private static List<Seller> Sellers(SqliteTransaction data)
+    {
+        var residents = Residents.HeroIds(data).Select(id => Heroes.Find(data, id)).OfType<Hero>().ToList();
+        var keepers = residents
+            .Select(hero => (Hero: hero, Stall: StallStore.Find(data, hero.AccountId, isTicket: true)))
+            .Where(entry => entry.Stall is not null)
+            .Select(entry => new Seller(entry.Hero, -(int)entry.Hero.AccountId, entry.Stall!.Room))
+            .ToList();
+        if (keepers.Count > 0)
+            return keepers;
+
+        return [.. residents.Select((hero, seat) => new Seller(hero, (int)hero.AccountId, seat % Lobby.RoomCount))];
+    }
 }

@@ -35,13 +35,15 @@ public sealed partial class Stalls
     /// <summary>The owner's own stall of a kind: its items, whether it is open, and its likes.</summary>
     private void OwnList(CommandContext context, Hero hero, Lobby.Member member)
     {
+        // A stall that has stopped or run out shows nothing: its pieces come back with its close.
         var stall = StallStore.Find(context.Data, hero.AccountId, IsTicket(context));
+        var isOpen = stall?.IsOpenAt(Now) == true;
         context.Reply(
             new()
             {
                 [Response.ResultCodeKey] = ResultCode.SUCCESS.Key,
-                ["1"] = Exhibits.Of(context.Data, stall).ToWire(),
-                ["2"] = stall?.IsOpenAt(Now) == true,
+                ["1"] = Exhibits.Of(context.Data, isOpen ? stall : null).ToWire(),
+                ["2"] = isOpen,
                 ["3"] = stall is null ? 0 : StallLikes.CountOf(context.Data, stall),
             }
         );

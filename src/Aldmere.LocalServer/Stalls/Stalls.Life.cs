@@ -15,6 +15,7 @@ public sealed partial class Stalls
     {
         var isTicket = context.Parameters.GetBool(PrepareTicketKey);
         var room = member.Room!.Value;
+        CloseEnded(context, hero, isTicket);
         if (RefusalToPrepare(context, hero, member, isTicket) is { } refusal)
         {
             context.Fail(refusal);
@@ -178,6 +179,24 @@ public sealed partial class Stalls
         );
         if (stall.Phase == StallPhase.Open)
             TellRoom(context, member, Protocol.NOTI_LOBBY_ALBA_CLOSE, Owner(stall));
+    }
+
+    /// <summary>A stall of the kind that has stopped or run out is closed as a new one is set up.</summary>
+    private void CloseEnded(CommandContext context, Hero hero, bool isTicket)
+    {
+        if (StallStore.Find(context.Data, hero.AccountId, isTicket) is not { } ended)
+            return;
+
+        if (ended.Phase == StallPhase.Preparing || ended.IsOpenAt(Now))
+            return;
+
+        StallStore.Delete(context.Data, ended);
+        if (!isTicket)
+            StallCooldowns.Start(
+                context.Data,
+                hero.AccountId,
+                ended.ExpiresAt + BasisType.MerchantStallCooltimeAfterClose.GetLong()
+            );
     }
 
     private static long TakeLicence(

@@ -18,7 +18,6 @@ public static class JoinedContent
         Protocol.ADVR_LEVEL_EVENT_PROGRESS,
         Protocol.PREV_ADVR_LEVEL_EVENT_PROGRESS,
         Protocol.PREV_ADVR_NFT_PROGRESS,
-        Protocol.KNIGHT_SHOP_BUY_INFO,
     ];
 
     public static void Register(CommandTable commands)
@@ -35,7 +34,6 @@ public static class JoinedContent
     /// </summary>
     public static WireObject InitialData(SqliteTransaction data, Hero hero, TimeProvider clock, ServerCalendar calendar)
     {
-        var noTime = 0L;
         var info = HeroRecords.Info(data, hero, clock);
         info.guild_dungeon_enterance_count = GuildDungeon.EntriesToday(data, hero.Id, calendar);
         var now = clock.GetUtcNow();
@@ -45,7 +43,7 @@ public static class JoinedContent
             calendar.DayOf(now),
             now.ToUnixTimeMilliseconds()
         );
-        return new()
+        var reply = new WireObject
         {
             ["1"] = info,
             ["2"] = Heroes.SkillsOf(data, hero.Id).ToWire(),
@@ -57,14 +55,9 @@ public static class JoinedContent
             ["7"] = 0,
             ["8"] = FoodBuffs.RunningOf(data, hero, clock).ToWire(),
             ["10"] = ChallengeTower.ClimbShown(data, hero.Id).ToPacket(),
-            ["11"] = noTime,
-            ["13"] = true,
             ["14"] = new WireArray(),
             ["15"] = new WireArray(),
             ["16"] = new AdvrLevelEventDataPacket(),
-            ["17"] = noTime,
-            ["19"] = true,
-            ["20"] = noTime,
             ["cer"] = Array.Empty<long>(),
             [RedDotsKey] = new RedDotPacket
             {
@@ -74,6 +67,8 @@ public static class JoinedContent
             [NoticeVersionKey] = NoticeVersion,
             [NoticeKey] = Notice,
         };
+        StallStates.Describe(data, hero.AccountId, now.ToUnixTimeMilliseconds(), reply);
+        return reply;
     }
 
     private const string BannersKey = "ei";

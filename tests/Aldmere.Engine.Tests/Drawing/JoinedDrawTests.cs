@@ -164,6 +164,28 @@ public sealed class JoinedDrawTests : DrawingTest
     }
 
     [Fact]
+    public void ALargeRunFindsTheMeshGrownForItWhateverComesBeforeItInTheFrame()
+    {
+        var leaves = Alike(Enumerable.Range(0, 2).Select(i => Add($"leaf {i}", Shader.Toon, 3000, z: 5 + i)));
+        var bars = Alike(Enumerable.Range(0, 6).Select(i => Add($"bar {i}", Shader.UI, 3010, z: 5 + i)));
+        var grown = BarsMesh();
+
+        // Without the leaves, the bars come first; each frame they have moved, so their mesh is filled again.
+        leaves.ForEach(leaf => leaf.GameObject.SetActive(false));
+        bars[0].Transform.Position += Vector3.UnitX;
+        Assert.Same(grown, BarsMesh());
+
+        leaves.ForEach(leaf => leaf.GameObject.SetActive(true));
+        bars[0].Transform.Position -= Vector3.UnitX;
+        var drawn = Drawn();
+        Assert.Equal(2, drawn.Length);
+        Assert.Same(grown, drawn[1].Mesh);
+        Assert.Equal(bars.Count * Mesh.Quad.Triangles.Length, drawn[1].Indices.Count);
+
+        Mesh BarsMesh() => Drawn().Single(command => command.Material.Shader == Shader.UI).Mesh;
+    }
+
+    [Fact]
     public void AChangeToAMaterialShowsInHowTheNextFrameDrawsIt()
     {
         var leaves = Enumerable.Range(0, 3).Select(i => Add($"leaf {i}", Shader.Toon, 3000, z: 5 + i)).ToList();
@@ -261,5 +283,14 @@ public sealed class JoinedDrawTests : DrawingTest
             [-2.5f, -0.5f, 1.5f, 3.5f],
             list.BonesOf(swords).ToArray().Select(bone => bone.Translation.X).Order()
         );
+    }
+
+    /// <summary>Gives the draws one look, so that those that come together are joined.</summary>
+    private static List<MeshRenderer> Alike(IEnumerable<MeshRenderer> draws)
+    {
+        var list = draws.ToList();
+        var look = list[0].SharedMaterial!;
+        list.ForEach(draw => draw.SharedMaterial = new(look));
+        return list;
     }
 }

@@ -26,6 +26,7 @@ internal static class EventCentreJourney
             () => Window()?.StampDailyPanel?.GetComponent<StampDailyEventWnd>()?.go_Objects?.ActiveSelf == true
         );
         journey.Wait(0.4f).Shot("events-daily");
+        ShowDayRewards(journey);
 
         Stamp(journey, day: 1, "events-daily-stamped");
         Assert.Null(StampButton());
@@ -51,7 +52,7 @@ internal static class EventCentreJourney
         journey.Click("EventHelpClose").Until("the help to close", () => Journey.Shown("EventHelpPanel") is null);
         Close(journey);
 
-        journey.AdvanceClocksToMidnight();
+        EndWhileOpen(journey);
         Open(journey);
         journey.Until("the daily card", () => Page<StampDailyEventState>() is not null);
         Stamp(journey, day: 2, "events-daily-next-day");
@@ -72,6 +73,36 @@ internal static class EventCentreJourney
         journey.UntilShown("TownEVENT").Click("TownEVENT");
         journey.Until("the event centre", () => Centre()?.MainWnd?.GameObject.ActiveSelf == true);
     }
+
+    /// <summary>
+    /// The spring banners end at the midnight that passes while the centre is open: their button then says so and the
+    /// open page stays.
+    /// </summary>
+    private static void EndWhileOpen(Journey journey)
+    {
+        Open(journey);
+        journey.Until("the daily card", () => Page<StampDailyEventState>() is not null);
+        journey.AdvanceClocksToMidnight();
+        Choose(journey, eEVENT_UX_TYPE.TOTAL_LV_10_HERO_S2_EVENT);
+        journey.UntilShown(Routes.AlertOk).Wait(0.3f).Shot("events-ended");
+        Assert.Equal(8052.ToText(eSTRING_TYPE.UI), Journey.TextOf("LabelText"));
+        journey.Click(Routes.AlertOk);
+        Assert.NotNull(Page<StampDailyEventState>());
+        Assert.Null(Page<TotalLv10HeroS2State>());
+        Close(journey);
+    }
+
+    /// <summary>The fifth day gives two rewards: its information button lists both.</summary>
+    private static void ShowDayRewards(Journey journey)
+    {
+        journey.Click("DayRewards", () => DayCard(4)?.infoBtn);
+        journey.Until("the day's rewards", () => GroupPopup() is not null).Wait(0.4f).Shot("events-day-rewards");
+        Assert.Equal(2, GroupPopup()!.slots.Count(slot => slot.GameObject.ActiveSelf));
+        journey.Click("Close").Until("the day's rewards to close", () => GroupPopup() is null);
+    }
+
+    private static EventRewardItemListPopup? GroupPopup() =>
+        (Centre()?.FindSubPopup(typeof(EventRewardItemListPopupState)) as EventRewardItemListPopupState)?.popup;
 
     /// <summary>A tap closes the reward once it has faded in; one while it fades only lets the next close it.</summary>
     private static void CloseReward(Journey journey)

@@ -27,6 +27,7 @@ internal static partial class MarketStallsJourney
         Dress(journey);
         Fill(journey, sword);
         Open(journey, sword);
+        Relaunch(journey, sword);
         VisitOwnHall(journey);
         VisitResident(journey);
         StopAndClose(journey, sword);
@@ -91,6 +92,17 @@ internal static partial class MarketStallsJourney
         Assert.True(SwordOf(sword)?.ItemInfo?.m_isDisplay == true, "the sword is not on show");
         journey.Until("the stall's sign", () => TagOf(-Account) is not null).Wait(1).Shot("town-own-stall");
         Assert.Equal(StallName, TagOf(-Account)!.lbl_StallName!.Text);
+    }
+
+    // A launch again finds the stall open, under its name, with its sword on show and its sign in the town.
+    private static void Relaunch(Journey journey, int sword)
+    {
+        journey.Relaunch();
+        HeroStock.EnterTown(journey);
+        Assert.True(Exhibition.State.HasFlag(ExhibitionState.WorkingTicket), "the stall was forgotten");
+        Assert.Equal(StallName, Exhibition.myTicketStallName);
+        Assert.True(SwordOf(sword)?.ItemInfo?.m_isDisplay == true, "the sword came back from display");
+        journey.Until("the stall's sign again", () => TagOf(-Account) is not null);
     }
 
     /// <summary>The rare weapon of the hero's class: the second of the class's three weapons.</summary>

@@ -163,6 +163,13 @@ internal static class PassesJourney
         Assert.True(popup.btn_MoveShop?.IsDimActive, "the way to the shop is lit in the shop");
         var shown = popup.rewardSlots.Count(slot => slot.GameObject.ActiveSelf);
         Assert.Equal(popup.bonusRewards.Count(reward => reward is not null), shown);
+        foreach (var reward in new[] { "FirstPayReward1", "FirstPayReward2" })
+        {
+            journey.Click(reward);
+            journey.Until("its description", () => Described() is not null).Wait(0.4f).Shot(reward);
+            InputFeed.PressKey(KeyCode.Escape);
+            journey.Until("the description to close", () => Described() is null);
+        }
 
         InputFeed.PressKey(KeyCode.Escape);
         journey.Until("the bonus to close", () => BonusPopup() is null);
@@ -189,12 +196,22 @@ internal static class PassesJourney
         Assert.False(wallet.goNormalReddot!.ActiveSelf);
         Assert.Equal($"{VData.Instance.UserData.GetPoint(eREWARD_TYPE.KNIGHTS_POINT)}", wallet.label_mintPiece!.Text);
 
+        foreach (var described in new[] { "WalletDailyPoints", "WalletMintPoints", "WalletTokens" })
+        {
+            journey.Click(described);
+            journey.Until("its description", () => Described() is not null).Wait(0.4f).Shot(described);
+            InputFeed.PressKey(KeyCode.Escape);
+            journey.Until("the description to close", () => Described() is null);
+        }
+
         journey.Click("WalletHelp").UntilShown("WalletHelpClose").Wait(0.3f).Shot("wallet-help");
         journey.Click("WalletHelpClose");
         journey.Until("the help to close", () => Journey.Shown("WalletHelpClose") is null);
         InputFeed.PressKey(KeyCode.Escape);
         journey.Until("the wallet to close", () => WalletPopup() is null);
     }
+
+    private static AlertPopupItemDescription? Described() => EngineObject.FindObjectOfType<AlertPopupItemDescription>();
 
     private static PavoWalletPopup? WalletPopup() => EngineObject.FindObjectOfType<PavoWalletPopup>();
 

@@ -14,6 +14,7 @@ public sealed class ExchangeTests : IDisposable
     private const int PageSize = 10;
     private const int DeliveryFee = 5;
     private const int MerchantCommission = 3;
+    private const int TicketCommission = 5;
     private const int Rich = 100_000;
     private const int Rubies = 300;
     private const int LowPrice = 2;
@@ -26,7 +27,7 @@ public sealed class ExchangeTests : IDisposable
     {
         MailRows.LoadLife(
             [BasisType.StallCommision.Key, 0, (int)DataUnit.Integer, $"{MerchantCommission}"],
-            [BasisType.StallCommision.Key, 1, (int)DataUnit.Integer, "5"]
+            [BasisType.StallCommision.Key, 1, (int)DataUnit.Integer, $"{TicketCommission}"]
         );
         object[][] constants =
         [
@@ -84,7 +85,7 @@ public sealed class ExchangeTests : IDisposable
             var prices = all.Select(listing => listing.unitPrice).ToList();
             Assert.Equal(isAscending ? prices.Order() : prices.OrderDescending(), prices);
             Assert.All(prices, price => Assert.InRange(price, LowestPrice, HighestPrice));
-            Assert.All(all, listing => Assert.True(listing.ownerCID > 0, "a resident's stall is a merchant's"));
+            Assert.All(all, listing => Assert.True(listing.stallUID < 0, "a resident sells at its stall in the town"));
         }
     }
 
@@ -99,7 +100,8 @@ public sealed class ExchangeTests : IDisposable
         SetMoney(hero, Rich, Rubies);
         SetMoney(otherHero, Rich, Rubies);
         var listing = Page(buyer, LowPrice, 0, 0).Listings[0];
-        var mailsBefore = EarningsMailsOf(listing.ownerCID!.Value);
+        var seller = HeroOf(-listing.stallUID);
+        var mailsBefore = EarningsMailsOf(seller);
 
         var bought = new Response(buyer.Ask(Protocol.QUICK_DELIVERY, new() { ["1"] = listing.stallItemUID }));
         Assert.True(bought.isSuccess);
@@ -121,17 +123,17 @@ public sealed class ExchangeTests : IDisposable
         Assert.Equal((Rich, Rubies), (Bag.Of(other).Gold, Bag.Of(other).Ruby));
         Assert.Equal(Rich - total, Bag.Of(buyer).Gold);
 
-        var earned = EarningsMailsOf(listing.ownerCID.Value).Except(mailsBefore).ToList();
-        Assert.Equal([total * (100 - MerchantCommission) / 100], earned);
+        var earned = EarningsMailsOf(seller).Except(mailsBefore).ToList();
+        Assert.Equal([total * (100 - TicketCommission) / 100], earned);
         var history = new Response(buyer.Ask(Protocol.TRADE_HISTORY_LIST)).GetPacketArray<TradeHistoryListDataPacket>(
             "1"
         )!;
         var trade = Assert.Single(history);
         Assert.Equal(
-            (Weapon, listing.count, listing.unitPrice, MerchantCommission),
+            (Weapon, listing.count, listing.unitPrice, TicketCommission),
             (trade.ItemID, trade.soldCount, trade.sellPirce, trade.fee)
         );
-        Assert.Equal(listing.stallUID, trade.sellerUID);
+        Assert.Equal(-listing.stallUID, trade.sellerUID);
         Assert.Empty(
             new Response(other.Ask(Protocol.TRADE_HISTORY_LIST)).GetPacketArray<TradeHistoryListDataPacket>("1") ?? []
         );
@@ -282,6 +284,15 @@ public sealed class ExchangeTests : IDisposable
         while (rows.Read())
             counts.Add(rows.GetInt64(0));
         return counts;
+    }
+
+    private int HeroOf(long account)
+    {
+        using var connection = Open();
+        using var read = connection.CreateCommand();
+        read.CommandText = "SELECT id FROM heroes WHERE account = $account";
+        read.Parameters.AddWithValue("$account", account);
+        return (int)(long)read.ExecuteScalar()!;
     }
 
     private int LevelOf(long uniqueId)

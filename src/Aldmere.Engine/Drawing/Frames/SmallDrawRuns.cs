@@ -7,7 +7,9 @@ namespace Aldmere.Engine;
 /// shadows of units or the name tags over them, into one draw of a mesh placed in the world. The order is the same,
 /// so what lies over what is unchanged. Each frame's runs take the joined meshes in turn; a mesh is refilled, without
 /// allocating once grown, only where its run differs from the one that filled it last, so that a still crowd's
-/// shadows are neither copied nor sent to the device again.
+/// shadows are neither copied nor sent to the device again. A run that no free mesh holds as it is takes the free one
+/// that fits it best, so that a large run, such as the health bars of a crowd, finds a mesh grown for it whichever
+/// place it has in the frame, rather than growing each mesh in turn.
 /// </summary>
 internal sealed class SmallDrawRuns
 {
@@ -22,10 +24,19 @@ internal sealed class SmallDrawRuns
     private readonly List<Vector2> uvs = [];
     private readonly List<Color32> colors = [];
     private readonly List<int> triangles = [];
+
+    /// <summary>How many runs this frame has joined so far.</summary>
     private int used;
 
+    /// <summary>Counts the frames, so that a mesh taken in this one is known by its stamp.</summary>
+    private int frame;
+
     /// <summary>Lets the meshes be refilled, once the draw lists that used them are done with.</summary>
-    public void Begin() => used = 0;
+    public void Begin()
+    {
+        used = 0;
+        frame++;
+    }
 
     /// <summary>Adds a draw to the list, held back while the draws that follow may join it.</summary>
     public void Add(DrawList list, in DrawCommand command)
@@ -74,21 +85,37 @@ internal sealed class SmallDrawRuns
 
     private Mesh Joined()
     {
-        if (used == joined.Count)
-            joined.Add(new());
-
-        var slot = joined[used++];
         var isOutlined = run[0].Material.Facts.IsOutlined;
-        if (!slot.IsOf(run, isOutlined))
+        var slot = FreeSlotHolding(isOutlined);
+        if (slot is null)
         {
-            slot.Remember(run, isOutlined);
-            Fill(slot.Mesh, isOutlined);
+            var size = SizeOfRun();
+            slot = FreeSlotFor(size);
+            slot.Remember(run, isOutlined, size);
+            Fill(slot.Mesh, isOutlined, size);
         }
 
+        slot.TakenIn = frame;
+        used++;
         return slot.Mesh;
     }
 
-    private void Fill(Mesh joined, bool isOutlined)
+    /// <summary>A mesh not yet taken in this frame that holds the run as it stands, the next one in turn first.</summary>
+    private JoinedRun? FreeSlotHolding(bool isOutlined)
+    {
+        if (used < joined.Count && joined[used] is { } next && next.TakenIn != frame && next.IsOf(run, isOutlined))
+            return next;
+
+        foreach (var slot in joined)
+        {
+            if (slot.TakenIn != frame && slot.IsOf(run, isOutlined))
+                return slot;
+        }
+
+        return null;
+    }
+
+    private RunSize SizeOfRun()
     {
         var (vertexCount, indexCount) = (0, 0);
         foreach (var command in run)
@@ -97,12 +124,50 @@ internal sealed class SmallDrawRuns
             indexCount += command.Indices.Count;
         }
 
-        var allPositions = Sized(positions, vertexCount);
-        var allNormals = Sized(normals, vertexCount);
-        var allOutlines = Sized(outlineNormals, vertexCount);
-        var allUvs = Sized(uvs, vertexCount);
-        var allColors = Sized(colors, vertexCount);
-        var allTriangles = Sized(triangles, indexCount);
+        return new(vertexCount, indexCount);
+    }
+
+    /// <summary>
+    /// The free mesh with the least room that has room for the run, or failing that the roomiest free one, which grows
+    /// least; else a new one.
+    /// </summary>
+    private JoinedRun FreeSlotFor(RunSize size)
+    {
+        JoinedRun? best = null;
+        foreach (var slot in joined)
+        {
+            if (slot.TakenIn != frame && IsBetterFit(slot, best, size))
+                best = slot;
+        }
+
+        if (best is not null)
+            return best;
+
+        var added = new JoinedRun();
+        joined.Add(added);
+        return added;
+    }
+
+    private static bool IsBetterFit(JoinedRun slot, JoinedRun? best, RunSize size)
+    {
+        if (best is null)
+            return true;
+
+        var (holds, bestHolds) = (slot.Room.Holds(size), best.Room.Holds(size));
+        if (holds != bestHolds)
+            return holds;
+
+        return holds ? slot.Room.Vertices < best.Room.Vertices : slot.Room.Vertices > best.Room.Vertices;
+    }
+
+    private void Fill(Mesh joined, bool isOutlined, RunSize size)
+    {
+        var allPositions = Sized(positions, size.Vertices);
+        var allNormals = Sized(normals, size.Vertices);
+        var allOutlines = Sized(outlineNormals, size.Vertices);
+        var allUvs = Sized(uvs, size.Vertices);
+        var allColors = Sized(colors, size.Vertices);
+        var allTriangles = Sized(triangles, size.Indices);
         var (first, nextIndex) = (0, 0);
         foreach (var command in run)
         {
@@ -158,6 +223,14 @@ internal sealed class SmallDrawRuns
         return CollectionsMarshal.AsSpan(list);
     }
 
+    /// <summary>The vertices and indices of a run, or those that a joined mesh has grown to hold.</summary>
+    private readonly record struct RunSize(int Vertices, int Indices)
+    {
+        public bool Holds(RunSize other) => Vertices >= other.Vertices && Indices >= other.Indices;
+
+        public RunSize Max(RunSize other) => new(Math.Max(Vertices, other.Vertices), Math.Max(Indices, other.Indices));
+    }
+
     /// <summary>A joined mesh, and the pieces that it was last filled from as they stood then.</summary>
     private sealed class JoinedRun
     {
@@ -165,6 +238,12 @@ internal sealed class SmallDrawRuns
         private bool isOutlined;
 
         public Mesh Mesh { get; } = new() { Name = "Joined small draws" };
+
+        /// <summary>The largest run the mesh has held, which it holds again without growing.</summary>
+        public RunSize Room { get; private set; }
+
+        /// <summary>The frame that took the mesh last.</summary>
+        public int TakenIn { get; set; }
 
         public bool IsOf(List<DrawCommand> run, bool outlined)
         {
@@ -180,9 +259,10 @@ internal sealed class SmallDrawRuns
             return true;
         }
 
-        public void Remember(List<DrawCommand> run, bool outlined)
+        public void Remember(List<DrawCommand> run, bool outlined, RunSize size)
         {
             isOutlined = outlined;
+            Room = Room.Max(size);
             pieces.Clear();
             foreach (var command in run)
                 pieces.Add(new(command.Mesh, command.Mesh.Version, command.Indices, command.Placement));

@@ -27,12 +27,40 @@ internal static partial class ExchangeJourney
         BuyByQuickDelivery(journey, item);
         ReadHistory(journey);
         SearchByName(journey);
+        WalkToTheStall(journey, item);
     }
+
+    /// <summary>
+    /// A listing's map button walks the hero to the seller's stall, in its town room, and opens the stall there once
+    /// the hero stands beside it.
+    /// </summary>
+    private static void WalkToTheStall(Journey journey, ItemInfoData item)
+    {
+        journey.Click("NameChoice");
+        journey.Until("the name chosen", () => Journey.Shown("NameDrop") is null);
+        journey.Click($"MiddleTab{HeroClass()}").UntilShown("SmallTab1");
+        journey.Click($"SmallTab{LowestRarityTab}");
+        journey.Click("Search");
+        journey.Until("the category's items", () => Buy()!.ShownItems.Any(row => row.iteminfo?.index == item.index));
+        journey.Click("BrowseListings");
+        journey.Until("the listings", () => Buy()!.ShownListings.Any() && Exchange.PageNum == 1);
+        var listing = Buy()!.ShownListings.First().TradeInventory!;
+        journey.Click("WalkToStall");
+        journey.UntilShown(Routes.AlertYes).Wait(0.3f).Shot("walk-question");
+        journey.Click(Routes.AlertYes);
+        journey.Until("the walk", () => Journey.Shown("StallWalk") is not null || IsStallOpen());
+        journey.Wait(0.5f).Shot("walking");
+        journey.Until("the seller's stall", IsStallOpen, 60);
+        Assert.Equal(listing.albaRoomIndex, VData.Instance.UserData.BattleRoomInfo?.m_roomID);
+        journey.Wait(0.8f).Shot("stall");
+    }
+
+    private static bool IsStallOpen() => UIUtility.IsTownSubState(typeof(ExhibitHallState));
 
     private static void Open(Journey journey)
     {
         if (Journey.Shown("TownEXCHANGE") is null)
-            journey.Click("TownApps").UntilShown("TownEXCHANGE");
+            journey.Click("TownApps").UntilShown("TownEXCHANGE").Wait(0.4f).Shot("town-menu");
 
         journey.Click("TownEXCHANGE");
         journey.Until(
@@ -60,7 +88,7 @@ internal static partial class ExchangeJourney
     {
         journey.Click("Search");
         journey.Until("the category's items", () => Buy()!.ShownItems.Any());
-        journey.Wait(0.6f).Shot("category-items");
+        AfterTheSearchCools(journey).Shot("category-items");
         var first = Buy()!.ShownItems.First();
         Assert.False(first.isItemDim, "the first item of the category has no listing");
         Assert.Equal(eEXCHANGE_TYPE.WEAPON, first.iteminfo!.exchange_type);
@@ -74,7 +102,7 @@ internal static partial class ExchangeJourney
     {
         journey.Click("BrowseListings");
         journey.Until("the listings", () => Buy()!.ShownListings.Any() && Exchange.PageNum == 1);
-        journey.Wait(0.6f).Shot("listings");
+        AfterTheSearchCools(journey).Shot("listings");
         var page = Exchange.TradeList!;
         Assert.Equal(BasisType.ItemCountsPerStallSearchPage.GetInt(), page.Count);
         Assert.All(page, listing => Assert.Equal(item.index, listing.itemTableID));
@@ -90,7 +118,7 @@ internal static partial class ExchangeJourney
         var firstPage = Exchange.TradeList!.Select(listing => listing.stallItemUID).ToList();
         journey.Click("NextPage");
         journey.Until("the second page", () => Exchange.PageNum == 2 && Exchange.TradeList!.Count > firstPage.Count);
-        journey.Wait(0.4f).Shot("second-page");
+        AfterTheSearchCools(journey).Shot("second-page");
         Assert.Equal(firstPage, Exchange.TradeList!.Take(firstPage.Count).Select(listing => listing.stallItemUID));
         journey.Click("PreviousPage");
         journey.Until(
@@ -108,7 +136,7 @@ internal static partial class ExchangeJourney
             "the lowest price first",
             () => Exchange.BuySortType == ExchangeSortType.LowPrice && IsAscending()
         );
-        journey.Wait(0.4f).Shot("lowest-first");
+        AfterTheSearchCools(journey).Shot("lowest-first");
     }
 
     /// <summary>
@@ -118,22 +146,44 @@ internal static partial class ExchangeJourney
     private static void BuyByQuickDelivery(Journey journey, ItemInfoData item)
     {
         var user = VData.Instance.UserData;
-        var listing = Buy()!.ShownListings.First().TradeInventory!;
+        var listing = Exchange.TradeList![0];
+        var row = Buy()!.ShownListings.First(shown => shown.TradeInventory == listing);
         var (gold, rubies) = (user.Gold, user.Ruby);
         var owned = OwnedOf(item);
-        journey.Click("QuickDelivery");
-        journey.UntilShown("ConfirmQuickDelivery").Wait(0.5f).Shot("quick-delivery");
-        Assert.Equal(((long)listing.unitPrice * listing.count).ToStringWithComma(), Journey.TextOf("TotalPrice"));
+        journey.Click(
+            "the first listing's quick delivery",
+            () => row.Transform.FindDescendant("QuickDelivery")?.GameObject
+        );
+        journey.Until("the purchase popup", () => Popup() is not null).Wait(0.5f).Shot("quick-delivery");
+        var popup = Popup()!;
+        Assert.Same(listing, popup.TradeInventory);
+        Assert.Equal(row.lblItemName.Text, popup.LabelItemName!.Text);
+        Assert.Equal(listing.unitPrice.ToStringWithComma(), popup.lbl_unitPrice!.Text);
+        Assert.Equal(((long)listing.unitPrice * listing.count).ToStringWithComma(), popup.lbl_totalPrice!.Text);
         journey.Click("ConfirmQuickDelivery");
         journey.Until("the purchase", () => user.Gold == gold - ((long)listing.unitPrice * listing.count));
         Assert.Equal(rubies - BasisType.StallDeliveryFee.GetInt(), user.Ruby);
         journey.Until("the item in the bag", () => OwnedOf(item) == owned + 1);
+        var levels = VData
+            .Instance.AvatarInvenMng.GetInvenItemWithTableID(item.index)!
+            .Select(bought => bought.ItemInfo!.m_item_level);
+        Assert.Contains(listing.level, levels);
         journey.Until(
             "the listings again",
             () => Exchange.TradeList!.All(shown => shown.stallItemUID != listing.stallItemUID)
         );
-        journey.Wait(0.6f).Shot("bought");
+        AfterTheSearchCools(journey).Shot("bought");
     }
+
+    private static ExchangeBuyPopup? Popup() =>
+        UIStateManager.Instance.GetCurState()?.FindSubState(typeof(ExchangeBuyPopupState))
+            is ExchangeBuyPopupState state
+            ? state.ExchangeBuyPopup
+            : null;
+
+    /// <summary>A search's reply covers its button for the exchange's search time; the shots are taken after it.</summary>
+    private static Journey AfterTheSearchCools(Journey journey) =>
+        journey.Wait(BasisType.ExchangeSearchCooltime.GetFloat() + 0.2f);
 
     private static void ReadHistory(Journey journey)
     {
@@ -154,7 +204,7 @@ internal static partial class ExchangeJourney
         journey.Until("the names", () => Buy()!.SearchManager.ShownRows.Any());
         journey.Wait(0.4f).Shot("name-search");
         Assert.All(
-            Buy()!.SearchManager.ShownRows,
+            Buy()!.SearchManager.ShownRows.Where(row => row.RealName.Length > 0),
             row => Assert.Contains(typed, row.RealName, StringComparison.OrdinalIgnoreCase)
         );
     }

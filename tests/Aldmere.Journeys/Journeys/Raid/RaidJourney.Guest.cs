@@ -1,7 +1,7 @@
 namespace Aldmere.Journeys;
 
-// The second player of the raid: a hero of another class who finds the host's room by quick entry, marks itself
-// ready, is put out by the master and told so, comes back and leaves by itself.
+// The second player of the raid: a hero of another class who takes the host's invitation into its room, marks itself
+// ready, is put out by the master and told so, comes back by quick entry and leaves by itself.
 internal static partial class RaidJourney
 {
     public const string GuestJourney = "raid-guest";
@@ -13,6 +13,7 @@ internal static partial class RaidJourney
         {
             ["make-hero"] = (journey, _) => MakeGuestHero(journey),
             ["back"] = (journey, _) => BackToTown(journey),
+            ["accept"] = (journey, _) => AcceptAndReady(journey),
             ["join"] = (journey, _) => JoinAndReady(journey),
             ["put-out"] = (journey, _) => PutOut(journey),
             ["leave"] = (journey, _) => LeaveRoom(journey),
@@ -35,12 +36,25 @@ internal static partial class RaidJourney
         return "";
     }
 
+    // The host's invitation shows in the town; taking it leads through the challenge map into the host's room.
+    private static string AcceptAndReady(Journey journey)
+    {
+        journey.UntilShown("InviteAccept", 20).Wait(0.5f).Shot("guest-invited");
+        journey.Click("InviteAccept");
+        return ReadyInRoom(journey);
+    }
+
     private static string JoinAndReady(Journey journey)
     {
         if (Journey.Shown("RaidQuickEntry") is null)
             OpenRaid(journey, shots: false);
 
         journey.Click("RaidQuickEntry");
+        return ReadyInRoom(journey);
+    }
+
+    private static string ReadyInRoom(Journey journey)
+    {
         journey.Until("the host's room", () => Journey.Shown("RaidRoomMain") is not null, 20).Wait(1);
         journey.Click("RaidRoomMain");
         journey.Until("the own ready mark", IsOwnReady, 10).Wait(0.5f).Shot("guest-ready");

@@ -98,11 +98,11 @@ internal static partial class RaidJourney
         journey.Click("RaidRoomInvite");
         journey.UntilShown("InviteFriend", 10).Wait(0.5f).Shot("raid-invite-list");
         journey.Click("InviteFriend");
+        guest.Start("accept");
         journey.Until("the invitation's rest", () => Journey.Shown("InviteWait") is not null, 5).Wait(1.5f);
         journey.Shot("raid-invite-sent");
         InputFeed.PressKey(KeyCode.Escape);
         journey.Until("the invitation list to close", () => Journey.Shown("InviteWait") is null, 5);
-        guest.Start("join");
         journey.Until("the guest's card", () => CardHeroes().Contains(guestId), 60);
         journey.Until("the guest's answer", () => !guest.IsBusy, 60);
         Assert.Equal($"{VData.Instance.UserData.HeroIndex}", guest.Answer);

@@ -22,6 +22,13 @@ public sealed partial class NetworkManager
     private const string RaidOpenHeroKey = "2";
     private const string RaidOpenLookKey = "3";
     private const string RaidSecretFlagKey = "1";
+    private const string InviteSenderHeroKey = "1";
+    private const string InviteSenderAccountKey = "2";
+    private const string InviteSenderNameKey = "3";
+    private const string InviteWaitingRoomKey = "4";
+    private const string InviteRoomKey = "5";
+    private const string InviteServerKeyKey = "6";
+    private const string InviteRaidKey = "7";
     private const int EnteredRoomNotice = 140000148;
     private const int InviteeAwayText = 70030;
     private const int InviteeBusyText = 2221;
@@ -197,6 +204,18 @@ public sealed partial class NetworkManager
         OpenInvenShop(
             response.GetInt(RaidOpenHeroKey),
             response.GetBool(RaidOpenFlagKey) ? RaidRoomCharState.Shop : RaidRoomCharState.None
+        );
+
+    /// <summary>A friend's invitation into its raid room, held and shown where the player can be interrupted.</summary>
+    public void ReceiveRaidInvite(Response response) =>
+        InviteManager.AddRaidInvite(
+            response.GetInt(InviteSenderHeroKey),
+            response.GetUtfString(InviteSenderNameKey) ?? "",
+            response.GetLong(InviteWaitingRoomKey),
+            response.GetInt(InviteRoomKey),
+            response.GetInt(InviteServerKeyKey),
+            response.GetInt(InviteRaidKey),
+            response.GetInt(InviteSenderAccountKey)
         );
 
     public void ReceiveNotiRaidInviteFail(Response response)

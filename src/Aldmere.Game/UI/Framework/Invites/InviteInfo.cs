@@ -32,7 +32,8 @@ public sealed class InviteRaidInfo : InviteInfo
 
     public long WaitingRoomID { get; init; }
 
-    public int RoomID { get; init; }
+    /// <summary>The server's raid room; the room selection may name it anew.</summary>
+    public int RoomID { get; set; }
 
     public int ServerKey { get; init; }
 

@@ -20,13 +20,28 @@ public static partial class InviteManager
     /// <summary>Heroes already in the player's room, left out of the invitation list.</summary>
     public static IReadOnlyCollection<long> ExceptUserList => ExceptUsers;
 
-    public static void AddExceptUser(long heroIndex) => ExceptUsers.Add(heroIndex);
+    public static void AddExceptUser(long heroIndex)
+    {
+        if (ExceptUsers.Add(heroIndex))
+            RefreshInvite();
+    }
 
-    public static void RemoveExceptUser(long heroIndex) => ExceptUsers.Remove(heroIndex);
+    public static void RemoveExceptUser(long heroIndex)
+    {
+        if (ExceptUsers.Remove(heroIndex))
+            RefreshInvite();
+    }
 
     public static bool IsExceptUser(long heroIndex) => ExceptUsers.Contains(heroIndex);
 
-    public static void ClearExceptUser() => ExceptUsers.Clear();
+    public static void ClearExceptUser()
+    {
+        ExceptUsers.Clear();
+        RefreshInvite();
+    }
+
+    // An open invitation list locks the buttons of heroes who came into the room, and frees those of heroes who left.
+    private static void RefreshInvite() => UIStateManager.SendEventMessage("RefreshInvite");
 
     /// <summary>How long after an invitation the same hero may be invited again.</summary>
     public const float SendCooltime = 60;
@@ -41,18 +56,14 @@ public static partial class InviteManager
         WaitTimers[heroIndex] = timer;
     }
 
-    /// <summary>The whole seconds before the hero may be invited again; 0 when it may now.</summary>
+    /// <summary>The seconds, to the nearest whole one, before the hero may be invited again; 0 when it may now.</summary>
     public static int GetTimer(long heroIndex)
     {
         if (!WaitTimers.TryGetValue(heroIndex, out var timer))
             return 0;
 
         timer.TimeUpdate();
-        if (!timer.IsCool)
-            return (int)MathF.Ceiling(timer.RemainingTime);
-
-        WaitTimers.Remove(heroIndex);
-        return 0;
+        return timer.IsCool ? 0 : (int)MathF.Round(timer.RemainingTime, MidpointRounding.ToEven);
     }
 
     public static bool IsCooltime(long heroIndex) => GetTimer(heroIndex) > 0;

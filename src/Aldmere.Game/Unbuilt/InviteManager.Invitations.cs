@@ -1,6 +1,0 @@
-namespace Aldmere;
-
-public static partial class InviteManager
-{
-    public static void EnterRaid(int roomId) => Unbuilt.Reached();
-}
