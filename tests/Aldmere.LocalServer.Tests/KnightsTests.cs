@@ -111,6 +111,29 @@ public sealed class KnightsTests : IDisposable
         Assert.Equal(ResultCode.ALREADY_MAX.Key, host.CodeOf(Protocol.KNIGHTS_RANK_UP));
     }
 
+    [Fact]
+    public void TheCoinShopSellsForKnightsPoints_WithinTheGradeAndTheTermsLimit()
+    {
+        var tonic = KnightShopInfoDataManager.Instance.Get(1)!;
+        var limited = KnightShopInfoDataManager.Instance.Get(2)!;
+        var locked = KnightShopInfoDataManager.Instance.EntireItems.First(row => row.knight_grade > 1);
+        Assert.Equal(ResultCode.NOT_EXISTS.Key, host.CodeOf(Protocol.KNIGHT_SHOP_PURCHASE, Buy(tonic.id, 1)));
+        host.CodeOf(Protocol.CREATE_KNIGHTS, Named("Ironvow"));
+
+        var bought = new Response(host.Ask(Protocol.KNIGHT_SHOP_PURCHASE, Buy(tonic.id, 2)));
+        Assert.True(bought.isSuccess);
+        Assert.Equal(MintAccounts.StartingMintPower - (2 * tonic.price_value), bought.GetCUD().KnightsCoin);
+        Assert.Equal(ResultCode.BELOW_LEVEL.Key, host.CodeOf(Protocol.KNIGHT_SHOP_PURCHASE, Buy(locked.id, 1)));
+        var limit = limited.buy_limited_count;
+        Assert.Equal(ResultCode.SUCCESS.Key, host.CodeOf(Protocol.KNIGHT_SHOP_PURCHASE, Buy(limited.id, limit)));
+        Assert.Equal(ResultCode.OVER_MAX_COUNT.Key, host.CodeOf(Protocol.KNIGHT_SHOP_PURCHASE, Buy(limited.id, 1)));
+
+        var counts = host.Ask(Protocol.KNIGHT_SHOP_BUY_INFO).GetSFSArray("1")!.GetSFSObject(0)!;
+        Assert.Equal((limited.id, limit), (counts.GetInt("1"), counts.GetInt("2")));
+    }
+
+    private static WireObject Buy(int product, int count) => new() { ["1"] = product, ["2"] = count };
+
     private static WireObject Named(string name) => new() { ["1"] = name };
 
     private static ISFSObject OrderOf(TownPlayer player) =>

@@ -18,7 +18,6 @@ public static class JoinedContent
         Protocol.ADVR_LEVEL_EVENT_PROGRESS,
         Protocol.PREV_ADVR_LEVEL_EVENT_PROGRESS,
         Protocol.PREV_ADVR_NFT_PROGRESS,
-        Protocol.KNIGHT_SHOP_BUY_INFO,
     ];
 
     public static void Register(CommandTable commands)

@@ -38,6 +38,19 @@ public class GuildBaseState : UISubState_Base
 
     public void SetTitle() => SetTitle(TitleText.ToText());
 
+    /// <summary>Shows the guild panel for this page, with the guild's header and title once the town is up.</summary>
+    protected void ShowPage()
+    {
+        MainWnd?.GameObject.SetActive(true);
+        if (!TownMainManager.IsValid())
+            return;
+
+        SetGuildTopMenu();
+        SetTitle();
+    }
+
+    protected void HidePage() => MainWnd?.GameObject.SetActive(false);
+
     protected static void SetGuildTopMenu()
     {
         if (TownMainManager.IsValid())

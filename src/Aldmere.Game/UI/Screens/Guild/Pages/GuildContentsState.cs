@@ -36,12 +36,7 @@ public sealed class GuildContentsState : GuildBaseState
     public override void OnActive()
     {
         base.OnActive();
-        MainWnd?.GameObject.SetActive(true);
-        if (TownMainManager.IsValid())
-        {
-            SetGuildTopMenu();
-            SetTitle();
-        }
+        ShowPage();
 
         MainWnd?.Tabs.SetRedDot();
         MainWnd?.InfoFrames.contentsFrame.SetRedDot();
@@ -49,7 +44,7 @@ public sealed class GuildContentsState : GuildBaseState
 
     public override void OnInactive()
     {
-        MainWnd?.GameObject.SetActive(false);
+        HidePage();
         base.OnInactive();
     }
 

@@ -43,17 +43,12 @@ public partial class GuildJoinedState : GuildBaseState
     public override void OnActive()
     {
         base.OnActive();
-        MainWnd?.GameObject.SetActive(true);
-        if (TownMainManager.IsValid())
-        {
-            SetGuildTopMenu();
-            SetTitle();
-        }
+        ShowPage();
     }
 
     public override void OnInactive()
     {
-        MainWnd?.GameObject.SetActive(false);
+        HidePage();
         base.OnInactive();
     }
 

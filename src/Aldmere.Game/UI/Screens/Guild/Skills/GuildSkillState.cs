@@ -32,17 +32,12 @@ public sealed class GuildSkillState : GuildBaseState
     public override void OnActive()
     {
         base.OnActive();
-        MainWnd?.GameObject.SetActive(true);
-        if (!TownMainManager.IsValid())
-            return;
-
-        SetGuildTopMenu();
-        SetTitle();
+        ShowPage();
     }
 
     public override void OnInactive()
     {
-        MainWnd?.GameObject.SetActive(false);
+        HidePage();
         base.OnInactive();
     }
 
