@@ -115,14 +115,16 @@ internal static class PassesJourney
     }
 
     /// <summary>
-    /// Photo mode hides the town's interface; the slider brings the camera near, the capture saves the first
+    /// Photo mode is no button of the town's, which keeps its camera button hidden: it is opened by its state, as the
+    /// template's message would. It hides the town's interface; the slider brings the camera near, the capture saves the first
     /// numbered picture in the game's folder when there is a window to read, and the picture is shown back.
     /// </summary>
     private static void PhotoMode(Journey journey)
     {
         var folder = ScreenShotManager.Folder;
         Assert.False(Directory.Exists(folder) && Directory.GetFiles(folder).Length > 0, "a new profile holds pictures");
-        journey.Click("TownScreenShot");
+        Assert.False(TownSubManager.Instance!.GoScreenShotButton!.ActiveSelf, "the town shows its camera button");
+        UIStateManager.SendEventMessage("OpenScreenShot", []);
         journey.Until("photo mode", () => ScreenShotManager.IsValid()).Wait(0.6f).Shot("photo-mode");
         Assert.False(TownMainManager.Instance!.GameObject.ActiveSelf, "the town's interface stays over the photo");
 
