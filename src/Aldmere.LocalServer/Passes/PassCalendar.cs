@@ -5,7 +5,12 @@ namespace Aldmere.LocalServer;
 /// lasts the same number of days, and takes the schedule rows in id order, round and round. A season is known by its
 /// number from the first start, which names its records; the row gives its steps and figures.
 /// </summary>
-public sealed record PassSeason(int Number, AdventureEventSeasonScheduleData Schedule, DateTimeOffset Start, DateTimeOffset End)
+public sealed record PassSeason(
+    int Number,
+    AdventureEventSeasonScheduleData Schedule,
+    DateTimeOffset Start,
+    DateTimeOffset End
+)
 {
     public long MillisecondsLeft(DateTimeOffset now) => (long)(End - now).TotalMilliseconds;
 }

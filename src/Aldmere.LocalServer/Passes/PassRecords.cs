@@ -44,7 +44,10 @@ public static class PassRecords
 
     public static int StepCount(PassSeason season)
     {
-        var steps = Math.Max(AdventureEventSeasonRewardDataManager.Instance.GetCount(season.Schedule.advr_reward_type), 0);
+        var steps = Math.Max(
+            AdventureEventSeasonRewardDataManager.Instance.GetCount(season.Schedule.advr_reward_type),
+            0
+        );
         return season.Schedule.MaxLevel > 0 ? Math.Min(steps, season.Schedule.MaxLevel) : steps;
     }
 
