@@ -14,7 +14,7 @@ public sealed class AdventurePasses : IFeature
     private const string LevelsToBuyKey = "1";
     private const string NewLevelKey = "l";
     private const string NewExpKey = "e";
-    private const long OpenNow = 0;
+    private const long NeverOpens = long.MaxValue;
 
     private Lobby lobby = new();
     private TimeProvider clock = TimeProvider.System;
@@ -40,10 +40,12 @@ public sealed class AdventurePasses : IFeature
     public static PassSeason? RunningSeason(string contentFolder, TimeProvider clock) =>
         PassCalendar.Running(contentFolder, clock.GetUtcNow());
 
+    /// <summary>How long until the pass opens: the time since its start as a negative wait while a season runs.</summary>
     private void Status(CommandContext context)
     {
         var now = clock.GetUtcNow();
-        var wait = PassCalendar.Running(contentFolder, now) is null ? long.MaxValue : OpenNow;
+        var season = PassCalendar.Running(contentFolder, now);
+        var wait = season is null ? NeverOpens : -(long)(now - season.Start).TotalMilliseconds;
         context.Reply(new() { ["1"] = wait });
     }
 
