@@ -43,6 +43,12 @@ public sealed class FirstLaunchTest : JourneyTest
     public Task FirstLaunch() => Play("first-launch");
 }
 
+public sealed class MinigameTest : JourneyTest
+{
+    [Fact]
+    public Task Minigame() => Play("minigame");
+}
+
 public sealed class RelaunchTest : JourneyTest
 {
     [Fact]

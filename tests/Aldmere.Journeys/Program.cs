@@ -14,6 +14,7 @@ public static class Program
     public static readonly IReadOnlyDictionary<string, Action<Journey>> All = new Dictionary<string, Action<Journey>>
     {
         ["first-launch"] = FirstLaunchJourney.Play,
+        ["minigame"] = MinigameJourney.Play,
         ["relaunch"] = RelaunchJourney.Play,
         ["damaged-files"] = DamagedFilesJourney.Play,
         ["second-install"] = SecondInstallJourney.Play,

@@ -36,7 +36,19 @@ public sealed class EventPlanTests : IDisposable
     {
         KitRows.Load();
         MailRows.LoadLife();
-        foreach (var day in Enumerable.Range(1, Cards))
+        // The first day gives two rewards, each its own mail.
+        EventRewardDataManager.Instance.LoadInEditor(
+            new EventRewardData
+            {
+                id = 101,
+                event_reward =
+                [
+                    new RewardData(eREWARD_TYPE.GOLD, 0, 100, 0),
+                    new RewardData(eREWARD_TYPE.RUBY, 0, 5, 0),
+                ],
+            }
+        );
+        foreach (var day in Enumerable.Range(2, Cards - 1))
             EventRewardDataManager.Instance.LoadInEditor(Reward(100 + day, eREWARD_TYPE.GOLD, day * 100));
 
         EventRewardDataManager.Instance.LoadInEditor(Reward(200, eREWARD_TYPE.GOLD, RouletteGold));
@@ -103,7 +115,7 @@ public sealed class EventPlanTests : IDisposable
         Assert.Equal(ResultCode.REWARD_FAIL.Key, Stamp(eEVENT_UX_TYPE.STAMP_DAILY, 3));
         Assert.Equal(ResultCode.SUCCESS.Key, Stamp(eEVENT_UX_TYPE.STAMP_DAILY, 1));
 
-        Assert.Equal([100, 200], StampMails().Select(mail => mail.reward_count));
+        Assert.Equal([100, 5, 200], StampMails().Select(mail => mail.reward_count));
     }
 
     [Fact]
@@ -120,7 +132,7 @@ public sealed class EventPlanTests : IDisposable
         Assert.Equal(ResultCode.NOT_OPEN_TIME.Key, Stamp(eEVENT_UX_TYPE.STAMP_WEEKEND, 2));
 
         Assert.Equal((2, 0), Progress(Protocol.EVENT_PLAN_WEEKEND_STAMP_LIST));
-        Assert.Equal(2, StampMails().Count);
+        Assert.Equal(3, StampMails().Count);
     }
 
     [Fact]

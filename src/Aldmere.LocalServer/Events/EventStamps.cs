@@ -2,7 +2,7 @@ namespace Aldmere.LocalServer;
 
 /// <summary>
 /// The stamp cards: a stamp a server day, always on the next day of the card, and on the weekend card only on a
-/// Saturday or a Sunday. Each stamp mails that day's gift.
+/// Saturday or a Sunday. Each stamp mails that day's gifts, a mail for each reward of its row.
 /// </summary>
 public sealed class EventStamps(EventCalendar events)
 {
@@ -33,36 +33,43 @@ public sealed class EventStamps(EventCalendar events)
             return;
         }
 
-        var gifts = GiftsOf(running.Row);
-        if (order != progress.Step || order >= gifts.Count || !MailGoods.IsPayable(gifts[order]))
+        var days = GiftsOf(running.Row);
+        if (order != progress.Step || order >= days.Count || !IsPayable(days[order]))
         {
             context.Fail(ResultCode.REWARD_FAIL);
             return;
         }
 
-        var letter = Letter.OfGoods(eMAIL_ROUTE_TYPE.EVENTSTAMP, TitleOf(running.Row), gifts[order]);
-        MailBox.Send(context.Data, hero.Id, letter, events.Now);
+        foreach (var gift in days[order])
+            MailBox.Send(
+                context.Data,
+                hero.Id,
+                Letter.OfGoods(eMAIL_ROUTE_TYPE.EVENTSTAMP, TitleOf(running.Row), gift),
+                events.Now
+            );
         EventProgress.Advance(context.Data, hero.AccountId, running.Row.id, today);
         context.Reply(new());
     }
 
+    private static bool IsPayable(List<RewardData> gifts) => gifts.Count > 0 && gifts.All(MailGoods.IsPayable);
+
     public static bool IsWeekend(DateOnly day) => day.DayOfWeek is DayOfWeek.Saturday or DayOfWeek.Sunday;
 
     /// <summary>
-    /// The card's gifts, a day each: the first reward of each reward row that the conditions name, seven to a group,
-    /// in order, up to the first value that names none.
+    /// The card's gifts, a day each: the rewards of each reward row that the conditions name, seven to a group, in
+    /// order, up to the first value that names none.
     /// </summary>
-    public static List<RewardData> GiftsOf(EventMainData row)
+    public static List<List<RewardData>> GiftsOf(EventMainData row)
     {
-        var gifts = new List<RewardData>();
+        var days = new List<List<RewardData>>();
         foreach (var id in row.event_condition.SelectMany(group => group.Conditions.Take(ValuesPerGroup)))
         {
             if (EventRewardDataManager.Instance.Get(id) is not { } reward)
                 break;
 
-            gifts.Add(reward.event_reward.FirstOrDefault() ?? RewardData.Zero);
+            days.Add([.. reward.event_reward.Where(gift => gift.RewardType != eREWARD_TYPE.NONE)]);
         }
 
-        return gifts;
+        return days;
     }
 }

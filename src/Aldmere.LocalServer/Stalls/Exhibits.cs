@@ -14,6 +14,9 @@ public static class Exhibits
         if (stall is null)
             return [];
 
+        if (Residents.IsResident(data, stall.HeroId) && Heroes.Find(data, stall.HeroId) is { } resident)
+            return [.. ResidentStalls.ExhibitsOf(resident).Select(Scored)];
+
         var shown = StallStore.DisplayedBy(data, stall.Account, stall.IsTicket);
         var items = Heroes.ItemsOf(data, stall.HeroId).ToDictionary(item => item.unique_id);
         var exhibits = new List<CharacterItemPacket>();
@@ -22,11 +25,16 @@ public static class Exhibits
             if (!items.TryGetValue(id, out var item))
                 continue;
 
-            item.display_score = ScoreOf(item);
-            exhibits.Add(item);
+            exhibits.Add(Scored(item));
         }
 
         return exhibits;
+    }
+
+    private static CharacterItemPacket Scored(CharacterItemPacket item)
+    {
+        item.display_score = ScoreOf(item);
+        return item;
     }
 
     /// <summary>

@@ -4,7 +4,7 @@ namespace Aldmere.LocalServer;
 
 /// <summary>
 /// The residents' exhibitions, so that no town room is without stalls: two in each room, kept by hired keepers at the
-/// market's edge, each showing three minted pieces of its owner's gear. Each room has one owner of either camp, so
+/// market's edge, each showing three minted pieces of its owner's class. Each room has one owner of either camp, so
 /// that a visitor of any camp finds an owner to befriend. They never run out: every look at a room
 /// gives them their full time again.
 /// </summary>
@@ -66,7 +66,6 @@ public static class ResidentStalls
                 ResidentSkin
             );
             StallStore.Write(data, stall);
-            StallStore.Display(data, stall, MintedGear(data, hero));
         }
     }
 
@@ -84,40 +83,32 @@ public static class ResidentStalls
         );
     }
 
-    /// <summary>New minted pieces of the hero's class, the rarest first, in its bag.</summary>
-    private static List<long> MintedGear(SqliteTransaction data, Hero hero)
-    {
-        var rows = ItemInfoDataManager
-            .Instance.EntireItems.Where(row =>
-                row.main_Type == eITEM_MAIN_TYPE.EQUIP
-                && row.requirement_Class == hero.ClassId
-                && row.rarity >= eRARITY.RARE
-            )
-            .OrderByDescending(row => row.rarity)
-            .ThenBy(row => row.index)
-            .Take(ExhibitsEach);
-        var ids = new List<long>();
-        foreach (var row in rows)
-        {
-            data.Execute(
-                "INSERT INTO hero_items (hero, item_id, count, slot) VALUES ($hero, $item, 1, $bag)",
-                ("$hero", hero.Id),
-                ("$item", row.index),
-                ("$bag", HeroPurse.InBag)
-            );
-            var id = (long)data.Scalar("SELECT last_insert_rowid()")!;
-            GearRecords.Write(
-                data,
-                id,
-                GearRecords.New(row.index) with
-                {
-                    MintType = eMINT_TYPE.NFT,
-                    NftId = $"{NftPrefix}{id}",
-                }
-            );
-            ids.Add(id);
-        }
+    /// <summary>
+    /// What a resident's stall shows: minted pieces of its owner's class, the rarest first. They are the stall's own
+    /// and lie in no bag, so that they take no place in the numbering of the players' items.
+    /// </summary>
+    public static List<CharacterItemPacket> ExhibitsOf(Hero hero) =>
+        [
+            .. ItemInfoDataManager
+                .Instance.EntireItems.Where(row =>
+                    row.main_Type == eITEM_MAIN_TYPE.EQUIP
+                    && row.requirement_Class == hero.ClassId
+                    && row.rarity >= eRARITY.RARE
+                )
+                .OrderByDescending(row => row.rarity)
+                .ThenBy(row => row.index)
+                .Take(ExhibitsEach)
+                .Select((row, place) => Exhibit(hero, row, place)),
+        ];
 
-        return ids;
+    private static CharacterItemPacket Exhibit(Hero hero, ItemInfoData row, int place)
+    {
+        var uniqueId = -((long)hero.Id * ExhibitsEach) - place - 1;
+        var item = HeroRecords.Item(uniqueId, row.index, 1, HeroPurse.InBag);
+        item.mint_type = eMINT_TYPE.NFT;
+        item.nft_id = $"{NftPrefix}{-uniqueId}";
+        item.is_display = true;
+        item.abilities = GearRecords.AbilitiesOf(row, 0, []);
+        return item;
     }
 }

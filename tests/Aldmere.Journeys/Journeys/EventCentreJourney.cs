@@ -26,6 +26,7 @@ internal static class EventCentreJourney
             () => Window()?.StampDailyPanel?.GetComponent<StampDailyEventWnd>()?.go_Objects?.ActiveSelf == true
         );
         journey.Wait(0.4f).Shot("events-daily");
+        ShowDayRewards(journey);
 
         Stamp(journey, day: 1, "events-daily-stamped");
         Assert.Null(StampButton());
@@ -90,6 +91,18 @@ internal static class EventCentreJourney
         Assert.Null(Page<TotalLv10HeroS2State>());
         Close(journey);
     }
+
+    /// <summary>The fifth day gives two rewards: its information button lists both.</summary>
+    private static void ShowDayRewards(Journey journey)
+    {
+        journey.Click("DayRewards", () => DayCard(4)?.infoBtn);
+        journey.Until("the day's rewards", () => GroupPopup() is not null).Wait(0.4f).Shot("events-day-rewards");
+        Assert.Equal(2, GroupPopup()!.slots.Count(slot => slot.GameObject.ActiveSelf));
+        journey.Click("Close").Until("the day's rewards to close", () => GroupPopup() is null);
+    }
+
+    private static EventRewardItemListPopup? GroupPopup() =>
+        (Centre()?.FindSubPopup(typeof(EventRewardItemListPopupState)) as EventRewardItemListPopupState)?.popup;
 
     /// <summary>A tap closes the reward once it has faded in; one while it fades only lets the next close it.</summary>
     private static void CloseReward(Journey journey)

@@ -12,8 +12,15 @@ internal static partial class MarketStallsJourney
         var panel = Hall()!.hallPanel!;
         Assert.Equal($"{panel.showList[0].display_score}", panel.totalScore!.Text);
         Assert.True(panel.onSaleGroup!.ActiveSelf, "the open stall shows as stopped");
-        InputFeed.PressKey(KeyCode.Escape);
-        journey.Until("the hall closed", () => Hall() is null);
+
+        // The edit starts from what the stall shows; left unchanged, it closes without asking.
+        journey.Click("HallEdit");
+        journey.Until("the edit", () => Frame() is { IsEditMode: true }).Wait(0.6f).Shot("exhibit-edit");
+        Assert.Single(Frame()!.tempRegisteredList);
+        Assert.False(Frame()!.HasChange, "an edit just opened has changes");
+        Assert.Equal(StallName, Frame()!.StallNameText);
+        journey.Click("ExhibitOpen");
+        journey.Until("the town again", () => Inventory() is null && Hall() is null);
     }
 
     private static void VisitResident(Journey journey)

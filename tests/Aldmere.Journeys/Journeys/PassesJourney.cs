@@ -115,14 +115,16 @@ internal static class PassesJourney
     }
 
     /// <summary>
-    /// Photo mode hides the town's interface; the slider brings the camera near, the capture saves the first
+    /// Photo mode is no button of the town's, which keeps its camera button hidden: it is opened by its state, as the
+    /// template's message would. It hides the town's interface; the slider brings the camera near, the capture saves the first
     /// numbered picture in the game's folder when there is a window to read, and the picture is shown back.
     /// </summary>
     private static void PhotoMode(Journey journey)
     {
         var folder = ScreenShotManager.Folder;
         Assert.False(Directory.Exists(folder) && Directory.GetFiles(folder).Length > 0, "a new profile holds pictures");
-        journey.Click("TownScreenShot");
+        Assert.False(TownSubManager.Instance!.GoScreenShotButton!.ActiveSelf, "the town shows its camera button");
+        UIStateManager.SendEventMessage("OpenScreenShot", []);
         journey.Until("photo mode", () => ScreenShotManager.IsValid()).Wait(0.6f).Shot("photo-mode");
         Assert.False(TownMainManager.Instance!.GameObject.ActiveSelf, "the town's interface stays over the photo");
 
@@ -163,6 +165,13 @@ internal static class PassesJourney
         Assert.True(popup.btn_MoveShop?.IsDimActive, "the way to the shop is lit in the shop");
         var shown = popup.rewardSlots.Count(slot => slot.GameObject.ActiveSelf);
         Assert.Equal(popup.bonusRewards.Count(reward => reward is not null), shown);
+        foreach (var reward in new[] { "FirstPayReward1", "FirstPayReward2" })
+        {
+            journey.Click(reward);
+            journey.Until("its description", () => Described() is not null).Wait(0.4f).Shot(reward);
+            InputFeed.PressKey(KeyCode.Escape);
+            journey.Until("the description to close", () => Described() is null);
+        }
 
         InputFeed.PressKey(KeyCode.Escape);
         journey.Until("the bonus to close", () => BonusPopup() is null);
@@ -189,12 +198,22 @@ internal static class PassesJourney
         Assert.False(wallet.goNormalReddot!.ActiveSelf);
         Assert.Equal($"{VData.Instance.UserData.GetPoint(eREWARD_TYPE.KNIGHTS_POINT)}", wallet.label_mintPiece!.Text);
 
+        foreach (var described in new[] { "WalletDailyPoints", "WalletMintPoints", "WalletTokens" })
+        {
+            journey.Click(described);
+            journey.Until("its description", () => Described() is not null).Wait(0.4f).Shot(described);
+            InputFeed.PressKey(KeyCode.Escape);
+            journey.Until("the description to close", () => Described() is null);
+        }
+
         journey.Click("WalletHelp").UntilShown("WalletHelpClose").Wait(0.3f).Shot("wallet-help");
         journey.Click("WalletHelpClose");
         journey.Until("the help to close", () => Journey.Shown("WalletHelpClose") is null);
         InputFeed.PressKey(KeyCode.Escape);
         journey.Until("the wallet to close", () => WalletPopup() is null);
     }
+
+    private static AlertPopupItemDescription? Described() => EngineObject.FindObjectOfType<AlertPopupItemDescription>();
 
     private static PavoWalletPopup? WalletPopup() => EngineObject.FindObjectOfType<PavoWalletPopup>();
 

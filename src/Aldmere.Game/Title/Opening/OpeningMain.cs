@@ -34,6 +34,14 @@ public sealed class OpeningMain : Behaviour
     [Bind]
     public GameObject? PreviewBtn;
 
+    /// <summary>Opens the little game that passes the wait; shown while the patch runs.</summary>
+    [Bind]
+    public GameObject? MinigameBtn;
+
+    /// <summary>The little game itself, shown over the opening while it is open.</summary>
+    [Bind]
+    public GameObject? Minigame;
+
     /// <summary>The player leaves the opening for the title.</summary>
     public void OnClickStartBtn()
     {

@@ -134,6 +134,7 @@ public sealed partial class OpeningUI_Running
         if (ResManager.Instance.IsBundleMode)
         {
             GameUtility.SetActive(OpeningObj?.PreviewBtn, true);
+            GameUtility.SetActive(OpeningObj?.MinigameBtn, true);
             ResManager.Instance.StartRoutine(CheckPatchInfo());
         }
         else
@@ -190,8 +191,8 @@ public sealed partial class OpeningUI_Running
 
         LoadingObj?.SetActiveLoadingBar(false);
 
-        // A player looking at the classes goes on to the title once the preview is closed.
-        while (IsPreviewOpen)
+        // A player looking at the classes or playing goes on to the title once the preview or the game is closed.
+        while (IsPreviewOpen || IsMinigameOpen)
             yield return null;
 
         if (bundles.CheckFileCount == bundles.PatchFileCount)

@@ -46,6 +46,12 @@ public sealed partial class OpeningUI_Running : OpeningUI_Base
             case "OpenPreview":
                 OpenPreview();
                 break;
+            case "OpenMinigame":
+                GameUtility.SetActive(OpeningObj?.Minigame, true);
+                break;
+            case "CloseMinigame":
+                GameUtility.SetActive(OpeningObj?.Minigame, false);
+                break;
             case "PatchRestart":
                 LoadingObj?.PatchRestart();
                 ResManager.Instance.StartRoutine(CheckPatchInfo());
@@ -57,6 +63,8 @@ public sealed partial class OpeningUI_Running : OpeningUI_Base
     private bool isPreviewAsked;
 
     private bool IsPreviewOpen => HasPopupInHierarchy(typeof(PreviewState));
+
+    private bool IsMinigameOpen => OpeningObj?.Minigame is { ActiveSelf: true };
 
     // The preview's heroes move, strike and glow with what the first patch brings.
     private void OpenPreview()
@@ -108,6 +116,7 @@ public sealed partial class OpeningUI_Running : OpeningUI_Base
     private void HandOver()
     {
         GameUtility.SetActive(OpeningObj?.PreviewBtn, false);
+        GameUtility.SetActive(OpeningObj?.MinigameBtn, false);
         MarkOpeningSeen();
         OpeningObj?.OnClickStartBtn();
         GameStateManager.SendEventMessage("PatchComplete");

@@ -33,4 +33,16 @@ public sealed class ScreenShotNumberingTests
         Assert.Equal(5.925f, middle.Y, 3);
         Assert.Equal(-6.475f, middle.Z, 3);
     }
+
+    [Fact]
+    public void TheResultShowsNoPictureBeforeACaptureOrForAMissingOrEmptyFile()
+    {
+        using var folder = new TempFolder();
+        var empty = Path.Combine(folder.Path, "ScreenShot_00.png");
+        File.WriteAllBytes(empty, []);
+
+        Assert.Null(ScreenShotManager.PictureAt(""));
+        Assert.Null(ScreenShotManager.PictureAt(Path.Combine(folder.Path, "ScreenShot_01.png")));
+        Assert.Null(ScreenShotManager.PictureAt(empty));
+    }
 }

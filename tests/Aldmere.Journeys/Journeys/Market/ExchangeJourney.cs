@@ -88,7 +88,7 @@ internal static partial class ExchangeJourney
     {
         journey.Click("Search");
         journey.Until("the category's items", () => Buy()!.ShownItems.Any());
-        journey.Wait(0.6f).Shot("category-items");
+        AfterTheSearchCools(journey).Shot("category-items");
         var first = Buy()!.ShownItems.First();
         Assert.False(first.isItemDim, "the first item of the category has no listing");
         Assert.Equal(eEXCHANGE_TYPE.WEAPON, first.iteminfo!.exchange_type);
@@ -102,7 +102,7 @@ internal static partial class ExchangeJourney
     {
         journey.Click("BrowseListings");
         journey.Until("the listings", () => Buy()!.ShownListings.Any() && Exchange.PageNum == 1);
-        journey.Wait(0.6f).Shot("listings");
+        AfterTheSearchCools(journey).Shot("listings");
         var page = Exchange.TradeList!;
         Assert.Equal(BasisType.ItemCountsPerStallSearchPage.GetInt(), page.Count);
         Assert.All(page, listing => Assert.Equal(item.index, listing.itemTableID));
@@ -118,7 +118,7 @@ internal static partial class ExchangeJourney
         var firstPage = Exchange.TradeList!.Select(listing => listing.stallItemUID).ToList();
         journey.Click("NextPage");
         journey.Until("the second page", () => Exchange.PageNum == 2 && Exchange.TradeList!.Count > firstPage.Count);
-        journey.Wait(0.4f).Shot("second-page");
+        AfterTheSearchCools(journey).Shot("second-page");
         Assert.Equal(firstPage, Exchange.TradeList!.Take(firstPage.Count).Select(listing => listing.stallItemUID));
         journey.Click("PreviousPage");
         journey.Until(
@@ -136,7 +136,7 @@ internal static partial class ExchangeJourney
             "the lowest price first",
             () => Exchange.BuySortType == ExchangeSortType.LowPrice && IsAscending()
         );
-        journey.Wait(0.4f).Shot("lowest-first");
+        AfterTheSearchCools(journey).Shot("lowest-first");
     }
 
     /// <summary>
@@ -146,22 +146,44 @@ internal static partial class ExchangeJourney
     private static void BuyByQuickDelivery(Journey journey, ItemInfoData item)
     {
         var user = VData.Instance.UserData;
-        var listing = Buy()!.ShownListings.First().TradeInventory!;
+        var listing = Exchange.TradeList![0];
+        var row = Buy()!.ShownListings.First(shown => shown.TradeInventory == listing);
         var (gold, rubies) = (user.Gold, user.Ruby);
         var owned = OwnedOf(item);
-        journey.Click("QuickDelivery");
-        journey.UntilShown("ConfirmQuickDelivery").Wait(0.5f).Shot("quick-delivery");
-        Assert.Equal(((long)listing.unitPrice * listing.count).ToStringWithComma(), Journey.TextOf("TotalPrice"));
+        journey.Click(
+            "the first listing's quick delivery",
+            () => row.Transform.FindDescendant("QuickDelivery")?.GameObject
+        );
+        journey.Until("the purchase popup", () => Popup() is not null).Wait(0.5f).Shot("quick-delivery");
+        var popup = Popup()!;
+        Assert.Same(listing, popup.TradeInventory);
+        Assert.Equal(row.lblItemName.Text, popup.LabelItemName!.Text);
+        Assert.Equal(listing.unitPrice.ToStringWithComma(), popup.lbl_unitPrice!.Text);
+        Assert.Equal(((long)listing.unitPrice * listing.count).ToStringWithComma(), popup.lbl_totalPrice!.Text);
         journey.Click("ConfirmQuickDelivery");
         journey.Until("the purchase", () => user.Gold == gold - ((long)listing.unitPrice * listing.count));
         Assert.Equal(rubies - BasisType.StallDeliveryFee.GetInt(), user.Ruby);
         journey.Until("the item in the bag", () => OwnedOf(item) == owned + 1);
+        var levels = VData
+            .Instance.AvatarInvenMng.GetInvenItemWithTableID(item.index)!
+            .Select(bought => bought.ItemInfo!.m_item_level);
+        Assert.Contains(listing.level, levels);
         journey.Until(
             "the listings again",
             () => Exchange.TradeList!.All(shown => shown.stallItemUID != listing.stallItemUID)
         );
-        journey.Wait(0.6f).Shot("bought");
+        AfterTheSearchCools(journey).Shot("bought");
     }
+
+    private static ExchangeBuyPopup? Popup() =>
+        UIStateManager.Instance.GetCurState()?.FindSubState(typeof(ExchangeBuyPopupState))
+            is ExchangeBuyPopupState state
+            ? state.ExchangeBuyPopup
+            : null;
+
+    /// <summary>A search's reply covers its button for the exchange's search time; the shots are taken after it.</summary>
+    private static Journey AfterTheSearchCools(Journey journey) =>
+        journey.Wait(BasisType.ExchangeSearchCooltime.GetFloat() + 0.2f);
 
     private static void ReadHistory(Journey journey)
     {

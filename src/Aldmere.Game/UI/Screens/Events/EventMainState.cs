@@ -108,6 +108,9 @@ public sealed class EventMainState : UISubState_Base
             case "CloseEventHelp":
                 GameUtility.SetActive(MainWnd?.EventHelpPopup?.GameObject, false);
                 break;
+            case "OpenRewardItemListPopup" when msg.Param<EventRewardData>(0) is { } rewardData:
+                CloseAddPopup(typeof(EventRewardItemListPopupState), typeof(EventRewardItemListPopupState), rewardData);
+                break;
             case "RefreshEventBtnListNoneResetScrollView":
                 MainWnd.OrNull()?.RefreshEventBtnListNoneResetScrollView();
                 break;

@@ -44,8 +44,14 @@ public sealed class FirstPayBonusPopupState : UISubState_Base
             case "CloseFirstPayBonus":
                 UIStateManager.SendEventMessage("CloseThisPopup", this);
                 break;
-            case "OpenAlertPopupItemDescription" when msg.Params is { Length: 4 } shown:
-                AddPopup(typeof(AlertPopupItemDescriptionState), shown[0], shown[1], shown[2], shown[3]);
+            case "OpenAlertPopupItemDescription":
+                AddPopup(
+                    typeof(AlertPopupItemDescriptionState),
+                    msg.Param<object>(0),
+                    msg.Param<object>(1),
+                    msg.Param<object>(2),
+                    msg.Param<object>(3)
+                );
                 break;
             case "UpdateFirstPayRefreshDate":
                 view?.UpdateFirstPayRefreshDate();

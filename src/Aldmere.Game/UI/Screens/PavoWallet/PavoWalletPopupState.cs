@@ -24,8 +24,14 @@ public sealed class PavoWalletPopupState : HeldViewState
         base.OnEvent(msg);
         switch (msg.Msg)
         {
-            case "OpenAlertPopupItemDescription" when msg.Params is { Length: >= 4 } shown:
-                AddPopup(typeof(AlertPopupItemDescriptionState), shown[0], shown[1], shown[2], shown[3]);
+            case "OpenAlertPopupItemDescription":
+                AddPopup(
+                    typeof(AlertPopupItemDescriptionState),
+                    msg.Param<object>(0),
+                    msg.Param<object>(1),
+                    msg.Param<object>(2),
+                    msg.Param<object>(3)
+                );
                 break;
             case "RefreshPavoWallet":
                 popupObj?.Init();

@@ -129,11 +129,15 @@ public sealed class ScreenShotManager : MonoSingleton<ScreenShotManager>
     public void OpenScreenShotResult()
     {
         GameUtility.SetActive(ScreenShotResult, true);
-        tex_ScreenShot?.Texture = Load(filePath);
+        tex_ScreenShot?.Texture = PictureAt(filePath);
     }
 
-    private static Texture2D? Load(string path)
+    /// <summary>The picture of a file; none before any capture, or for a file missing, empty or damaged.</summary>
+    public static Texture2D? PictureAt(string path)
     {
+        if (path.Length == 0)
+            return null;
+
         var file = new FileInfo(path);
         if (!file.Exists || file.Length == 0)
             return null;

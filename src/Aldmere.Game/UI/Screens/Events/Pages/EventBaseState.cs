@@ -79,7 +79,7 @@ public class EventBaseState : UISubState_Base
     protected void ShowRewardPopup()
     {
         if (RewardDataGroupList is { } rewards)
-            CloseAddPopup(typeof(EventMainRewardPopupState), rewards);
+            CloseAddPopup(typeof(EventMainRewardPopupState), typeof(EventMainRewardPopupState), rewards);
     }
 
     private void Claim(EventMessage msg)

@@ -13,6 +13,9 @@ public sealed class EventMainStampListItem : EventRewardItemBase
     public EventMainRewardSlot? RewardSlot;
 
     [Bind]
+    public GameObject? infoBtn;
+
+    [Bind]
     public GameObject? highlight;
 
     [Bind]
@@ -54,6 +57,7 @@ public sealed class EventMainStampListItem : EventRewardItemBase
         if (first is not null)
             RewardSlot.OrNull()?.Init(first);
 
+        RefreshBtn(rewardData);
         LblDay?.Text = text;
         rewardName?.Text = first is null ? "" : EventMainRewardSlot.GetRewardName(first);
         var isStampDay = IsStampDay(tableData, ServerTime.LocalNow.DayOfWeek);
@@ -63,6 +67,20 @@ public sealed class EventMainStampListItem : EventRewardItemBase
         GameUtility.SetActive(clickButton, isReceivable && isStampDay);
         GameUtility.SetActive(buttonDim, isReceived);
         GameUtility.SetActive(iconCheck, isReceived);
+    }
+
+    /// <summary>The information button shows where the day gives more than one reward.</summary>
+    public void RefreshBtn(EventRewardData? rewardData) =>
+        GameUtility.SetActive(
+            infoBtn,
+            rewardData?.event_reward.ElementAtOrDefault(1) is { } second
+                && (eREWARD_TYPE)second.rewardType != eREWARD_TYPE.NONE
+        );
+
+    public void OnClickRewardInfo()
+    {
+        if (RewardData is not null)
+            UIStateManager.SendEventMessage("OpenRewardItemListPopup", RewardData);
     }
 
     /// <summary>A daily card may be stamped any day; a weekend card only on Saturdays and Sundays.</summary>

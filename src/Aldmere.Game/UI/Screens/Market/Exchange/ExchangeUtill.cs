@@ -6,7 +6,7 @@ namespace Aldmere;
 /// The exchange's shared operations: price icons, time and state labels, what the player holds of a price's
 /// currency, a seller's share after the stall's commission, and the orders of listings.
 /// </summary>
-public static class ExchangeUtill
+public static partial class ExchangeUtill
 {
     private const int HourText = 100003060;
     private const int MinuteText = 100033002;

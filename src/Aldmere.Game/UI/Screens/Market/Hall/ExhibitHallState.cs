@@ -88,6 +88,11 @@ public sealed class ExhibitHallState : UISubState_Base
             case "OpenExhibitFriendRequestPanel" when msg.Params is [List<AldNet.CExhibitFriendRequestInfo> heroes, ..]:
                 AddPopup(typeof(ExhibitFriendRequestState), heroes);
                 break;
+            case "OpenStallInventory" when IsMine:
+                // The edit takes the hall's place; left in the chain below it, the hall could not be closed after.
+                // What lay below the hall stays hidden, for the edit covers it.
+                SelfRemove(isActive: false);
+                break;
             case "OpenExhibitDetailPanel":
                 SetParentPopup(typeof(ExhibitHallDetailState), msg.Params is [ItemUnit item, ..] ? item : null);
                 break;

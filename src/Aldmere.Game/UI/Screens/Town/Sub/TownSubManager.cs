@@ -235,7 +235,8 @@ public sealed partial class TownSubManager : MonoSingleton<TownSubManager>
     }
 
     /// <summary>Photo mode is offered in the town.</summary>
-    public void SetScreenShotBtn() => GameUtility.SetActive(GoScreenShotButton, true);
+    /// <summary>The town keeps its camera button hidden: photo mode is opened by its state, not from the town.</summary>
+    public void SetScreenShotBtn() => GameUtility.SetActive(GoScreenShotButton, false);
 
     public void SetEventBtn()
     {

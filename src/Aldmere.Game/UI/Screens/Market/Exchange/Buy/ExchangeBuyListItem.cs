@@ -116,9 +116,7 @@ public sealed class ExchangeBuyListItem : Behaviour
             ItemSlot.Init(ItemUt, ItemSlot.StateMode.Idle, Tab.None);
 
         sprStallQuickDim.SetActive(isItemDim);
-        var name = row?.item_name.ToText() ?? "";
-        var growth = ItemUt?.ItemInfo?.m_item_level ?? 0;
-        lblItemName.Text = growth >= 1 ? string.Format(GrowthName, growth, name) : name;
+        lblItemName.Text = NameOf(row, ItemUt?.ItemInfo?.m_item_level ?? 0);
         lblCategoryName.Text = ExchangeStateManager.Instance.BuyMainCategoryName;
         lblBuyerFee.Text = (row?.buyer_stall_fee ?? 0).ToStringWithComma();
         lblTotalPrice.Text = ((long)listing.unitPrice * listing.count).ToStringWithComma();
@@ -189,6 +187,13 @@ public sealed class ExchangeBuyListItem : Behaviour
         }
 
         NetworkManager.Instance.RequestChangeRoom(listing.albaRoomIndex, listing.stallUID).WrapNetworkErrors();
+    }
+
+    /// <summary>An item's name, led by its growth from +1 on.</summary>
+    public static string NameOf(ItemInfoData? row, int growth)
+    {
+        var name = row?.item_name.ToText() ?? "";
+        return growth >= 1 ? string.Format(GrowthName, growth, name) : name;
     }
 
     private void ShowSlot(bool isCard)

@@ -76,7 +76,7 @@ public sealed class ExchangeBuyPopup : Behaviour
         else
             ItemS?.Init(new ItemUnit(listing), ItemSlot.StateMode.Idle, InvenPanelManager.TapState.None);
 
-        LabelItemName?.Text = row.item_name.ToText();
+        LabelItemName?.Text = ExchangeBuyListItem.NameOf(row, isCard ? 0 : listing.level);
     }
 
     public void SetPrice()
