@@ -13,6 +13,10 @@ public sealed partial class KnightsManager : Behaviour
     private const float SecondsPerMinute = 60f;
     private const float RoutineStep = 1f;
     private const string NoShareTime = "00:00";
+    private const int UnsetDetail = -1;
+    private const int RequestsClosedText = 100008330;
+    private const int RequestsLevelText = 161000016;
+    private const int BossClosedText = 8330;
 
     [Bind]
     public Knights_Info infoFrame = null!;
@@ -48,6 +52,9 @@ public sealed partial class KnightsManager : Behaviour
     public Label lblShareTime = null!;
 
     public KnightsState TabMode { get; set; }
+
+    /// <summary>The kingdom requests are closed on this server.</summary>
+    public static bool isKingdomRequestLocked => BasisType.IsKingdomRequestLocked.GetInt(UnsetDetail) != 0;
 
     public Routine? cor_SetRedDot { get; private set; }
 
@@ -131,9 +138,23 @@ public sealed partial class KnightsManager : Behaviour
 
     public void OnClickBuffFrame() => OpenOtherTab(OnClickBuffFrame, "Knights_Buff");
 
-    public void OnClickSearchFrame() => OpenOtherTab(OnClickSearchFrame, "Knights_Search");
+    public void OnClickSearchFrame()
+    {
+        if (isKingdomRequestLocked)
+            Tell(RequestsClosedText.ToText());
+        else if (KnightsData.IsUnderKingdomRequestLv)
+            Tell(RequestsLevelText.ToText());
+        else
+            OpenOtherTab(OnClickSearchFrame, "Knights_Search");
+    }
 
-    public void OnClickBossFrame() => OpenOtherTab(OnClickBossFrame, "Knights_Boss");
+    public void OnClickBossFrame()
+    {
+        if (BasisType.IsKnightsBossLocked.GetInt(UnsetDetail) != 0)
+            Tell(BossClosedText.ToText(eSTRING_TYPE.UI));
+        else
+            OpenOtherTab(OnClickBossFrame, "Knights_Boss");
+    }
 
     public void OnClickShopFrame() => OpenOtherTab(OnClickShopFrame, "Knights_Shop");
 
@@ -167,6 +188,8 @@ public sealed partial class KnightsManager : Behaviour
         var rest = (int)(seconds % SecondsPerMinute);
         return $"{minutes:00}:{rest:00}";
     }
+
+    private static void Tell(string text) => UIManager.Instance.AlertPopupState(text);
 
     private static void SetTopMenu()
     {

@@ -71,6 +71,11 @@ public sealed partial class KnightsState
             case "OnClickNoneBuffSlot" when host.TabMode == KnightsManager.KnightsState.INFO:
                 AddPopup(typeof(KnightsBuffPopupState), dummyGroup);
                 break;
+            case "OnClickUnEquipBuffSlot":
+                TakeOffRune(info, msg.Param<KnightsBuffData>(0), msg.Param<KnightsBuffSlot>(1));
+                break;
+            case "OnClickSelectedKnightsInvenSlot" or "PopKingdomRequestExpFormula":
+                break;
             case "ApplyEquipRune":
                 Modify("", msg.Param<Rune>(0), false, false, null);
                 break;
@@ -80,6 +85,24 @@ public sealed partial class KnightsState
                 info.SetKnightsInfoTab(info.curInfoTab, false);
                 break;
         }
+    }
+
+    /// <summary>The rune comes off the copy; every rune of the row may be chosen again.</summary>
+    private void TakeOffRune(Knights_Info info, KnightsBuffData? data, KnightsBuffSlot? slot)
+    {
+        if (slot is null)
+            return;
+
+        foreach (var rune in info.Buffslots.Where(rune => rune.curRune == slot.curRune))
+            rune.Init(data, KnightsBuffSlotMode.LIST_SELECTABLE, false);
+
+        foreach (var rune in info.Buffslots.Where(rune => rune.mode == KnightsBuffSlotMode.LIST_NONE))
+            rune.mode = KnightsBuffSlotMode.LIST_SELECTABLE;
+
+        info.InitSelectMode(false);
+        info.RefreshList(false);
+        slot.Init(null, KnightsBuffSlotMode.SLOT_NONE, false);
+        dummyGroup.Rune = Rune.None;
     }
 
     /// <summary>A hero not yet in the group is picked up; the places wait for it over the saved group.</summary>

@@ -15,13 +15,23 @@ public sealed partial class Knights_Info
     }
 
     /// <summary>Five places in order; a place without a hero to fill it stays empty.</summary>
-    public List<KnightsInvenData?> RecommendedLineUp()
+    public List<KnightsInvenData?> RecommendedLineUp() =>
+        LineUpOf(listMyCharacters, listFriendCharacters, listAICharacters);
+
+    /// <summary>
+    /// The leader is the first own hero of the highest level; the others are ranked by level, a friend's hero first
+    /// on equal levels, leaving out friends lent to another order.
+    /// </summary>
+    public static List<KnightsInvenData?> LineUpOf(
+        List<KnightsInvenData> mine,
+        List<KnightsInvenData> friends,
+        List<KnightsInvenData> recruits
+    )
     {
-        var leader = listMyCharacters.Count == 0 ? null : listMyCharacters.MaxBy(entry => entry.level);
-        var candidates = listMyCharacters
-            .Where(entry => entry.cid != leader?.cid)
-            .Concat(listFriendCharacters.Where(entry => !entry.isSharing))
-            .Concat(listAICharacters)
+        var leader = mine.Count == 0 ? null : mine.MaxBy(entry => entry.level);
+        var candidates = mine.Where(entry => entry.cid != leader?.cid)
+            .Concat(friends.Where(entry => !entry.isSharing))
+            .Concat(recruits)
             .OrderByDescending(entry => entry.level)
             .ThenBy(FriendPriority)
             .ToList();
