@@ -34,18 +34,16 @@ public sealed partial class ActorData
     /// <summary>The element of the best weapon card in the weapon's sockets; none without one.</summary>
     public eELEMENT GetWeaponFxType()
     {
-        if (
-            EquipMng?.GetEquip(eEQUIP_SLOT.WEAPON) is not { } weapon
-            || CardMng?.GetSlot(WeaponCardPage) is not { } page
-        )
+        if (EquipMng?.GetEquip(eEQUIP_SLOT.WEAPON) is not { } weapon || CardMng is not { } cards)
             return eELEMENT.NONE;
 
-        // The first weapon card in the order below; every hit asks, so the page is walked without a copy.
+        // The first weapon card in the order below; every hit asks, so the page's cells are read where they lie.
         Equipment? first = null;
-        var sockets = Math.Min(weapon.getCardMaxCnt, page.Length);
+        var sockets = Math.Min(weapon.getCardMaxCnt, InventoryBase.CardsPerSlot);
         for (var index = 0; index < sockets; index++)
         {
-            if (page[index] is not { } card || !IsWeaponCard(card))
+            var cell = (WeaponCardPage * InventoryBase.CardsPerSlot) + index;
+            if (cards.GetAt(cell) is not Equipment card || !IsWeaponCard(card))
                 continue;
 
             if (first is null || CompareWeaponEquipCard(card, first) < 0)

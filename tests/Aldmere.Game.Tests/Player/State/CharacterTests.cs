@@ -117,4 +117,13 @@ public sealed class CharacterTests : HeroFixture
             unit = DataUnit.Integer,
             data = $"{group}",
         };
+
+    [Fact]
+    public void TheWeaponsElementIsThatOfItsWeaponCardAndNoneWithoutOne()
+    {
+        var withCard = Hero.GetWeaponFxType();
+        Hero.CardMng!.ResetItem();
+
+        Assert.Equal((eELEMENT.FIRE, eELEMENT.NONE), (withCard, Hero.GetWeaponFxType()));
+    }
 }
