@@ -196,4 +196,30 @@ public sealed class ReactionStateTests : SceneTest
         Assert.Equal((estateCode.DAMAGE, true), (playing.GetStateName(), playing.AniHash != -1));
         Assert.False(CoroutineManager.IsRunningCoroutine(unit.GameObject, "InitRoutine"));
     }
+
+    [Theory]
+    [InlineData(GameUnitType.Monster, 255, 255, 255, HitEffect.EnemyGlarePower)]
+    [InlineData(GameUnitType.Player, 255, 28, 28, HitEffect.HeroGlarePower)]
+    public void A_hit_flashes_a_foe_white_and_a_hero_red_and_a_second_hit_restarts_the_one_flash(
+        GameUnitType type,
+        byte red,
+        byte green,
+        byte blue,
+        float power
+    )
+    {
+        var unit = UnitFloor.Spawn("1", type, Vector3.Zero);
+        Frames(3);
+        HitEffect.FlashHit(unit);
+        Frames(1);
+        var flash = Assert.IsType<HitEffect>(unit.GetCurrentEvent(typeof(HitEffect)));
+        HitEffect.FlashHit(unit);
+        Frames(1);
+
+        Assert.Same(flash, unit.GetCurrentEvent(typeof(HitEffect)));
+        Assert.Equal(
+            (new Color32(red, green, blue), power, HitEffect.HitGlareTime),
+            (flash.GlareColor, flash.GlarePower, flash.GlareTime)
+        );
+    }
 }

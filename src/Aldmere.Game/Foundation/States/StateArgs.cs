@@ -14,6 +14,17 @@ public static class StateArgs<T>
 }
 
 /// <inheritdoc cref="StateArgs{T}"/>
+public static class StateArgs<T1, T2, T3>
+{
+    private static readonly Dictionary<(T1, T2, T3), object?[]> Made = [];
+
+    public static object?[] Of(T1 first, T2 second, T3 third) =>
+        Made.TryGetValue((first, second, third), out var list)
+            ? list
+            : Made[(first, second, third)] = [first, second, third];
+}
+
+/// <inheritdoc cref="StateArgs{T}"/>
 public static class StateArgs<T1, T2, T3, T4>
 {
     private static readonly Dictionary<(T1, T2, T3, T4), object?[]> Made = [];

@@ -40,7 +40,7 @@ public class HitEffect : CharEvent
         if (unit.GetCurrentEvent(typeof(HitEffect)) is HitEffect running)
             running.Init();
         else
-            unit.AddEvent(typeof(HitEffect), glareTime, color, power);
+            unit.AddEvent(typeof(HitEffect), StateArgs<float, Color32, float>.Of(glareTime, color, power));
     }
 
     /// <summary>The flash of a hit of at least one damage: white on enemies, red on heroes, none on others.</summary>

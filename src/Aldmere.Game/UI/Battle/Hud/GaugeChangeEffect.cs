@@ -42,6 +42,10 @@ public sealed class GaugeChangeEffect : Behaviour
     [NotCloned]
     private float tweenValue;
 
+    // Every hit restarts the trail's tween; the setter it follows is made once.
+    [NotCloned]
+    private Action<float>? followTween;
+
     [NotCloned]
     private CoroutineController? trailing;
 
@@ -126,7 +130,7 @@ public sealed class GaugeChangeEffect : Behaviour
         tween?.Kill();
         tweenValue = from;
         tween = Tweens
-            .Value(from, value, TrailDuration(rate, value), current => tweenValue = current)
+            .Value(from, value, TrailDuration(rate, value), followTween ??= current => tweenValue = current)
             .SetEase(Ease.OutQuad)
             .SetDelay(TrailDelay);
         if (!wasRunning)
