@@ -191,3 +191,41 @@ public class DodgeGameTests : SceneTest
         Assert.All(game.bots, bot => Assert.Equal($"Player {bot.Index}", bot.Name));
     }
 }
+
+public class DodgeInputTests : SceneTest
+{
+    [Theory]
+    [InlineData(new[] { KeyCode.LeftArrow, KeyCode.UpArrow }, -0.70710677f, 0.70710677f)]
+    [InlineData(new[] { KeyCode.RightArrow, KeyCode.DownArrow }, 0.70710677f, -0.70710677f)]
+    [InlineData(new[] { KeyCode.LeftArrow, KeyCode.RightArrow }, -1f, 0f)]
+    [InlineData(new[] { KeyCode.UpArrow, KeyCode.DownArrow }, 0f, 1f)]
+    public void ArrowKeysSteerWithLeftOverRightAndUpOverDown(KeyCode[] held, float x, float y)
+    {
+        var pad = Add<DodgeInput>("Pad");
+        pad.SetUpdate(true);
+        foreach (var key in held)
+            InputFeed.Key(key, down: true);
+
+        Frames(1);
+
+        Assert.Equal(new Vector3(x, y, 0), pad.Dir);
+        foreach (var key in held)
+            InputFeed.Key(key, down: false);
+
+        Frames(1);
+    }
+
+    [Fact]
+    public void AnIdlePadIgnoresTheKeys()
+    {
+        var pad = Add<DodgeInput>("Pad");
+        pad.SetUpdate(false);
+        InputFeed.Key(KeyCode.LeftArrow, down: true);
+
+        Frames(1);
+
+        Assert.Equal(Vector3.Zero, pad.Dir);
+        InputFeed.Key(KeyCode.LeftArrow, down: false);
+        Frames(1);
+    }
+}

@@ -13,6 +13,9 @@ internal static class MinigameJourney
     private const float RunSeconds = 180;
     private const float SteerSeconds = 0.6f;
     private const float SteerSlack = 4;
+    private const float FleeReach = 160;
+    private const float CentrePull = 0.000002f;
+    private const float FleeScale = 1_000_000;
     private const int HeartsAtStart = DodgeManager.StartingAdditionalLife + 1;
 
     public static void Play(Journey journey)
@@ -67,6 +70,13 @@ internal static class MinigameJourney
         Assert.Equal(SpriteFlip.None, runner.texture?.Flip);
         Hold(journey, KeyCode.RightArrow, SteerSeconds);
         Assert.Equal(SpriteFlip.Horizontal, runner.texture?.Flip);
+
+        // A finger dragged from the pad well past the stick's reach steers as far as a short drag would.
+        var beforeDrag = runner.Transform.LocalPosition;
+        journey.Drag("DodgePadBase", new Vector2(-300, 0));
+        Assert.True(runner.Transform.LocalPosition.X < beforeDrag.X, "a drag to the left walks the runner left");
+        Assert.Equal(SpriteFlip.None, runner.texture?.Flip);
+        Assert.Equal(game.input!.stickOriginPos, game.input.stick!.Transform.LocalPosition);
     }
 
     private static void Hold(Journey journey, KeyCode key, float seconds)
@@ -131,11 +141,20 @@ internal static class MinigameJourney
             .FirstOrDefault();
     }
 
+    // Pushed off by every orb near, the nearest most, and drawn back toward the middle, away from the walls.
     private static Vector3 Away(DodgeManager game)
     {
         var at = game.Player!.Transform.LocalPosition;
-        var orb = Nearest(game, isItem: false) ?? at;
-        return at + (at - orb);
+        var push = -at * CentrePull;
+        foreach (var orb in game.bullets.Where(b => b.GameObject.ActiveSelf && b.type == DodgeBulletType.Bullet))
+        {
+            var off = at - orb.Transform.LocalPosition;
+            var distance = Math.Max(off.Length(), 1);
+            if (distance < FleeReach)
+                push += off / (distance * distance * distance);
+        }
+
+        return at + (push * FleeScale);
     }
 
     private static void Steer(DodgeManager game, Vector3 target)

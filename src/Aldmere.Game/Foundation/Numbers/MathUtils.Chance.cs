@@ -24,18 +24,25 @@ public static partial class MathUtils
     }
 
     /// <summary>Picks an index by weight. The first weight of 0 ends the list; no weights give -1.</summary>
-    public static int GetChanceItemIndexByRandom(IEnumerable<int> individualChances)
+    /// <remarks>Monsters pick their skills by it all through a fight, so it walks the weights without a list.</remarks>
+    public static int GetChanceItemIndexByRandom(ReadOnlySpan<int> individualChances)
     {
-        List<int> runningSums = [];
+        var counted = individualChances.IndexOf(0);
+        var weights = counted < 0 ? individualChances : individualChances[..counted];
         var sum = 0;
-        foreach (var chance in individualChances.TakeWhile(chance => chance != 0))
-        {
+        foreach (var chance in weights)
             sum += chance;
-            runningSums.Add(sum);
-        }
 
         var dice = Rng.Range(1, sum + 1);
-        return runningSums.FindIndex(runningSum => runningSum >= dice);
+        var runningSum = 0;
+        for (var i = 0; i < weights.Length; i++)
+        {
+            runningSum += weights[i];
+            if (runningSum >= dice)
+                return i;
+        }
+
+        return -1;
     }
 
     /// <summary>Whether a roll from 0 to <paramref name="maxValue"/> is at most <paramref name="chance"/>.</summary>

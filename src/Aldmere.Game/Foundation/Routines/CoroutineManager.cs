@@ -141,10 +141,15 @@ public class CoroutineManager : MonoSingletonWithCreateDontDestroy<CoroutineMana
         }
     }
 
+    /// <summary>Lists the controller under its owner and name, making an owner's or a name's list only when it has none.</summary>
     private void Register(GameObject owner, string name, CoroutineController controller)
     {
-        m_dicCoroutine.TryAdd(owner, []);
-        m_dicCoroutine[owner].TryAdd(name, []);
-        m_dicCoroutine[owner][name].Add(controller);
+        if (!m_dicCoroutine.TryGetValue(owner, out var routines))
+            m_dicCoroutine[owner] = routines = [];
+
+        if (!routines.TryGetValue(name, out var controllers))
+            routines[name] = controllers = [];
+
+        controllers.Add(controller);
     }
 }

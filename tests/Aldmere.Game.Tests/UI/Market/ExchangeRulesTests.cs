@@ -87,6 +87,22 @@ public class ExchangeRulesTests : PlayerStateTest
     [InlineData("OnClickMiddleTab")]
     public void OtherEventsNameNoTab(string name) => Assert.Null(ExchangeBuyState.NumberedTab(name));
 
+    [Theory]
+    [InlineData("MATERIAL", 6)]
+    [InlineData("ALL", 0)]
+    [InlineData("Gemstones", 99)]
+    public void AnOtherItemsKindIsFoundByItsName(string name, int kind) =>
+        Assert.Equal(kind, ExchangeBuyState.GetETCTypeIndex(name));
+
+    [Theory]
+    [InlineData("Descending", ExchangeSortType.HighPrice)]
+    [InlineData("Ascending", ExchangeSortType.LowPrice)]
+    [InlineData("HighLevel", ExchangeSortType.HighLevel)]
+    [InlineData("LowLevel", ExchangeSortType.LowLevel)]
+    [InlineData("Sideways", ExchangeSortType.HighPrice)]
+    public void AnOrderIsFoundByItsCaption(string caption, ExchangeSortType order) =>
+        Assert.Equal(order, ExchangeBuyState.GetExchangeSortType(caption));
+
     [Fact]
     public void ListedItemsComeFirstThenTheRarerWhicheverWayTheServerNamesThem()
     {

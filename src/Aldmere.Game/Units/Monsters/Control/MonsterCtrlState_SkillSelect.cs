@@ -44,8 +44,21 @@ public class MonsterCtrlState_SkillSelect : CharCtrlState_TargetSelect
             status.GetHpRatio() < condition.target_hp_percent_value * RatioUnit
                 ? condition.ai_target_less
                 : condition.ai_target_over;
-        var candidates = Enumerable.Range(0, SkillSlots).Where(slot => status.CanUseSkill(SkillOf(slot))).ToList();
-        var picked = MathUtils.GetChanceItemIndexByRandom(candidates.Select(slot => weights.ElementAtOrDefault(slot)));
+        // The usable slots and their weights, walked without a list: monsters pick all through a fight.
+        Span<int> candidates = stackalloc int[SkillSlots];
+        Span<int> chances = stackalloc int[SkillSlots];
+        var count = 0;
+        for (var slot = 0; slot < SkillSlots; slot++)
+        {
+            if (!status.CanUseSkill(SkillOf(slot)))
+                continue;
+
+            candidates[count] = slot;
+            chances[count] = weights.ElementAtOrDefault(slot);
+            count++;
+        }
+
+        var picked = MathUtils.GetChanceItemIndexByRandom(chances[..count]);
         return picked < 0 ? SkillNum.Skill1 : SkillOf(candidates[picked]);
     }
 
