@@ -22,6 +22,7 @@ public sealed class Exchange : IFeature
         commands.Add(Protocol.TRADE_REGISTRATION_CHECK, selling.Check);
         commands.Add(Protocol.TRADE_REGISTRATION, selling.Register);
         commands.Add(Protocol.TRADE_CANCEL, selling.Cancel);
+        commands.Add(Protocol.MY_TRADE_ITEM_GET_ALL, new MarketCollection(setup.Lobby, setup.Clock).CollectAll);
         commands.Add(Protocol.TRADE_HISTORY_LIST, context => TradeHistory.List(context, setup.Lobby));
         ResidentBuyers.Register(setup);
         setup.Calendar.EveryDay(day =>

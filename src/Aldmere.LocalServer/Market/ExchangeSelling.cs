@@ -101,18 +101,38 @@ public sealed class ExchangeSelling(Lobby lobby, TimeProvider clock)
 
         if (!MarketListings.Withdraw(context.Data, listing.Id))
         {
+            // Taken back or sold meanwhile: its goods are gone already.
             context.Fail(ResultCode.INVALID_SOURCE_INDEX);
             return;
         }
 
         var update = new CharacterUpdateDataPacket();
-        if (piece is { } uniqueId)
-            ListedPieces.Hand(context.Data, listing.Id, uniqueId, hero, update);
-        else
-            HeroPurse.AddItem(context.Data, hero, listing.ItemId, listing.Count, update);
+        Return(context.Data, hero, listing, piece, update);
         context.Reply(
             new() { [Response.ResultCodeKey] = ResultCode.SUCCESS.Key, [Response.CharacterUpdateKey] = update }
         );
+    }
+
+    /// <summary>Takes an unsold listing off the market and returns its goods to the seller's bag.</summary>
+    public static void Return(SqliteTransaction data, Hero hero, Listing listing, CharacterUpdateDataPacket update)
+    {
+        var piece = ListedPieces.PieceOf(data, listing.Id);
+        if (MarketListings.Withdraw(data, listing.Id))
+            Return(data, hero, listing, piece, update);
+    }
+
+    private static void Return(
+        SqliteTransaction data,
+        Hero hero,
+        Listing listing,
+        long? piece,
+        CharacterUpdateDataPacket update
+    )
+    {
+        if (piece is { } uniqueId)
+            ListedPieces.Hand(data, listing.Id, uniqueId, hero, update);
+        else
+            HeroPurse.AddItem(data, hero, listing.ItemId, listing.Count, update);
     }
 
     /// <summary>The number of listings that an account may have on sale at once.</summary>

@@ -113,6 +113,15 @@ public static class MarketListings
                     ("$onSale", (int)eSTALL_SELL_STATE.ON_SALE)
                 )!;
 
+    /// <summary>The unsold listings of one stall, run out or not.</summary>
+    public static List<Listing> UnsoldAt(SqliteTransaction data, int stallUid) =>
+        data.Rows(
+            $"SELECT {Columns} FROM market_listings WHERE stall_uid = $stall AND state = $onSale ORDER BY id",
+            Read,
+            ("$stall", stallUid),
+            ("$onSale", (int)eSTALL_SELL_STATE.ON_SALE)
+        );
+
     /// <summary>The listings of players, not residents, on sale now and set out before a time.</summary>
     public static List<Listing> PlayersOnSale(
         SqliteTransaction data,

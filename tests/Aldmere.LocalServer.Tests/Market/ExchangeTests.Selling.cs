@@ -89,7 +89,51 @@ public sealed partial class ExchangeTests
 
         server.Jump(ResidentBuyers.Round * 2);
         Assert.Equal(paid.Count, EarningsMailsOf(hero).Except(earningsBefore).Count());
+
+        var gold = Bag.Of(seller).Gold;
+        var collected = new Response(seller.Ask(Protocol.MY_TRADE_ITEM_GET_ALL, Collect(eSTALL_GET_TYPE.DIAMOND)));
+        Assert.True(collected.isSuccess);
+        Assert.Equal(gold + earningsBefore.Sum() + paid.Sum(), Bag.Of(seller).Gold);
+        Assert.True(
+            new Response(seller.Ask(Protocol.MY_TRADE_ITEM_GET_ALL, Collect(eSTALL_GET_TYPE.DIAMOND))).isSuccess
+        );
+        Assert.Equal(gold + earningsBefore.Sum() + paid.Sum(), Bag.Of(seller).Gold);
     }
+
+    [Fact]
+    public void ARecallTakesBackEveryUnsoldListingOnlyWhenTheBagHoldsThemAll()
+    {
+        using var server = new ServerFixture(data.Path, clock);
+        using var seller = new TownPlayer(server.Address, "device-recall");
+        var hero = seller.EnterTown("Edda");
+        var before = Bag.Of(seller);
+        var pieces = new[] { GivePiece(hero), GivePiece(hero) };
+        foreach (var piece in pieces)
+            List(seller, piece, AskedPrice);
+        var free = before.Capacity - before.Items.Count(item => item.Place == eINVENTORY.INVEN_ITEM) - 1;
+        var filler = Enumerable.Range(0, free).Select(_ => GivePiece(hero)).ToList();
+        var full = Bag.Of(seller);
+
+        var recall = Collect(eSTALL_GET_TYPE.RECALL_UNSOLD);
+        Assert.Equal(ResultCode.FULL_ITEM_INVENTORY.Key, seller.CodeOf(Protocol.MY_TRADE_ITEM_GET_ALL, recall));
+        Assert.Equal(full, Bag.Of(seller));
+
+        Sql("DELETE FROM hero_items WHERE unique_id = $a", filler[0]);
+        Assert.True(new Response(seller.Ask(Protocol.MY_TRADE_ITEM_GET_ALL, recall)).isSuccess);
+        Assert.All(pieces, piece => Assert.Contains(Bag.Of(seller).Items, item => item.Id == piece));
+        Assert.Equal(
+            0,
+            Sql(
+                "SELECT COUNT(*) FROM market_listings WHERE seller_account = $a AND state = $b",
+                AccountOf(hero),
+                (int)eSTALL_SELL_STATE.ON_SALE
+            )
+        );
+    }
+
+    private static WireObject Collect(eSTALL_GET_TYPE kind) => new() { ["1"] = (int)kind, ["2"] = false };
+
+    private long AccountOf(int hero) => Sql("SELECT account FROM heroes WHERE id = $a", hero);
 
     private long List(TownPlayer seller, long piece, int price)
     {

@@ -2,7 +2,7 @@ using AldNet;
 
 namespace Aldmere;
 
-// Selling on the exchange: checking and registering listings, and taking one back.
+// Selling on the exchange: checking and registering listings, taking one back, and collecting from a stall.
 public sealed partial class NetworkManager
 {
     private const string RegistrationOffersKey = "1";
@@ -73,5 +73,33 @@ public sealed partial class NetworkManager
             UIManager.Instance.AlertPopupState(NotCancellableText.ToText(eSTRING_TYPE.UI));
         else
             reply.ShowResultCode();
+    }
+
+    /// <summary>Collects a stall's earnings or its unsold listings, or everything bought, at once.</summary>
+    public async Task RequestMyTradeItemGetAll(eSTALL_GET_TYPE type, bool isTicket)
+    {
+        var request = Protocol.NewInstance();
+        request.PutInt("1", (int)type);
+        request.PutBool("2", isTicket);
+        var reply = await Protocol.MY_TRADE_ITEM_GET_ALL.SendAsync(request);
+        if (reply.resultCode == ResultCode.FULL_ITEM_INVENTORY)
+        {
+            UIManager.Instance.AlertPopupState(BagFullText.ToText(eSTRING_TYPE.UI));
+            return;
+        }
+
+        if (!reply.isSuccess)
+        {
+            reply.ShowResultCode();
+            return;
+        }
+
+        if (reply.ContainsKey(Response.CharacterUpdateKey))
+            CharacterUpdateDataManager.SetCUD(reply.GetCUD(), true, false);
+        if (type == eSTALL_GET_TYPE.PURCHASE)
+            RequestMailList(0, MailTabType.StreetStallBuy).WrapNetworkErrors();
+        else
+            UIStateManager.SendEventMessage("CheckCloseStallCondition");
+        RedDotManager.UpdateRedDotByServerRedDotType(RefreshDotOf(isTicket), false);
     }
 }
