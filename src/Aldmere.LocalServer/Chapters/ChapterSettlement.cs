@@ -16,7 +16,8 @@ public static class ChapterSettlement
         Lobby lobby,
         TimeProvider clock,
         ServerLog log,
-        MissionCounter missions
+        MissionCounter missions,
+        PassExperience passes
     )
     {
         if (lobby.JoinedHero(context) is not { } hero)
@@ -59,6 +60,8 @@ public static class ChapterSettlement
         {
             packet = PayClear(context.Data, hero, run, verdict, update);
             quests = QuestProgress.CountClears(context.Data, hero, run.Episode, run.Place, clears: 1);
+            var cost = ChapterBook.Chapter(run.Episode, run.Place)?.action_Point_Cost ?? 0;
+            passes.CountClears(context.Data, hero.Id, cost, clears: 1);
         }
 
         ActionPoints.FillOnLevelUp(context.Data, hero, clock, levelBefore);
@@ -84,7 +87,13 @@ public static class ChapterSettlement
     /// <summary>
     /// Clears of a chapter already cleared with all its stars, without playing them; each costs a ticket and its points.
     /// </summary>
-    public static void SettleAtOnce(CommandContext context, Lobby lobby, TimeProvider clock, MissionCounter missions)
+    public static void SettleAtOnce(
+        CommandContext context,
+        Lobby lobby,
+        TimeProvider clock,
+        MissionCounter missions,
+        PassExperience passes
+    )
     {
         if (lobby.JoinedHero(context) is not { } hero)
         {
@@ -127,6 +136,7 @@ public static class ChapterSettlement
             PayChapter(context.Data, hero, row, 0, update, isFirstClear: false);
 
         var quests = QuestProgress.CountClears(context.Data, hero, episodeId, chapterId, count);
+        passes.CountClears(context.Data, hero.Id, chapter.action_Point_Cost, count);
         ActionPoints.FillOnLevelUp(context.Data, hero, clock, levelBefore);
         var (points, _) = ActionPoints.Of(context.Data, hero, clock);
         update.action_point = points;

@@ -15,6 +15,7 @@ public sealed class Chapters : IFeature
         var clock = setup.Clock;
         var log = setup.Log;
         var missions = new MissionCounter(setup.Calendar);
+        var passes = new PassExperience(setup.Options.ContentFolder, clock);
         commands.Add(Protocol.ENTER_SINGLE_CHAPTER, context => ChapterEntry.Enter(context, lobby, clock));
         commands.Add(Protocol.START_SINGLE_CHAPTER, context => ChapterBattle.Start(context, lobby, clock));
         commands.Add(Protocol.TIME_SCALE_CHANGE, context => context.Reply(new()));
@@ -23,11 +24,11 @@ public sealed class Chapters : IFeature
         commands.Add(Protocol.USE_POTION, context => ChapterBattle.UsePotion(context, lobby, setup.Rooms));
         commands.Add(
             Protocol.RESULT_SINGLE_CHAPTER,
-            context => ChapterSettlement.Settle(context, lobby, clock, log, missions)
+            context => ChapterSettlement.Settle(context, lobby, clock, log, missions, passes)
         );
         commands.Add(
             Protocol.RESULT_SINGLE_CHAPTER_AT_ONCE,
-            context => ChapterSettlement.SettleAtOnce(context, lobby, clock, missions)
+            context => ChapterSettlement.SettleAtOnce(context, lobby, clock, missions, passes)
         );
         commands.Add(Protocol.ENABLE_CHAPTER_LIST, context => ChapterLists.Episode(context, lobby));
         commands.Add(Protocol.EPISODE_FULL_STAR_REWARD, context => ChapterLists.FullStarReward(context, lobby));

@@ -9,13 +9,12 @@ namespace Aldmere.LocalServer;
 public static class JoinedContent
 {
     /// <summary>
-    /// The commands that the town and its screens ask, answered with nothing in them for now: no season of either pass
-    /// running or past, and no guild or knights shop counts.
+    /// The commands that the town and its screens ask, answered with nothing in them for now: no season of the NFT pass
+    /// running or past, and no past season of the adventure pass.
     /// </summary>
     private static readonly Protocol[] EmptyAnswers =
     [
         Protocol.ADVR_NFT_PROGRESS,
-        Protocol.ADVR_LEVEL_EVENT_PROGRESS,
         Protocol.PREV_ADVR_LEVEL_EVENT_PROGRESS,
         Protocol.PREV_ADVR_NFT_PROGRESS,
     ];
@@ -24,8 +23,6 @@ public static class JoinedContent
     {
         foreach (var protocol in EmptyAnswers)
             commands.Add(protocol, context => context.Reply(new()));
-
-        commands.Add(Protocol.ADVR_LEVEL_EVENT_STATUS, context => context.Reply(new() { ["1"] = PassNeverOpens }));
     }
 
     /// <summary>
@@ -79,7 +76,4 @@ public static class JoinedContent
     // The fixed notice of the chat lines: one of the game's own texts, which the client looks up by its id.
     private const int NoticeVersion = 1;
     private const string Notice = "{0}<T>100200217";
-
-    /// <summary>The adventure pass is not built: its wait means that it never opens.</summary>
-    private const long PassNeverOpens = long.MaxValue;
 }

@@ -1,0 +1,236 @@
+using Microsoft.Data.Sqlite;
+
+namespace Aldmere.LocalServer;
+
+/// <summary>
+/// The adventure pass of the running season: its progress, the claims of its steps (each line of a step once, a step
+/// only once its level is reached, the special line only with the season's licence bought in the shop), and levels
+/// bought for rubies. Every payment and its record are one transaction.
+/// </summary>
+public sealed class AdventurePasses : IFeature
+{
+    private const string LevelKey = "1";
+    private const string LineKey = "2";
+    private const string LevelsToBuyKey = "1";
+    private const string NewLevelKey = "l";
+    private const string NewExpKey = "e";
+    private const long NeverOpens = long.MaxValue;
+
+    private Lobby lobby = new();
+    private TimeProvider clock = TimeProvider.System;
+    private ServerCalendar? calendar;
+    private string contentFolder = "";
+
+    public IEnumerable<string> Schema => PassRecords.Schema;
+
+    public void Register(ServerSetup setup)
+    {
+        lobby = setup.Lobby;
+        clock = setup.Clock;
+        calendar = setup.Calendar;
+        contentFolder = setup.Options.ContentFolder;
+        var commands = setup.CommandsOf(ConnectionManager.GameZone);
+        commands.Add(Protocol.ADVR_LEVEL_EVENT_STATUS, Status);
+        commands.Add(Protocol.ADVR_LEVEL_EVENT_PROGRESS, Progress);
+        commands.Add(Protocol.ADVR_LEVEL_EVENT_REWARD, Claim);
+        commands.Add(Protocol.ADVR_LEVEL_EVENT_LEVEL_UP, BuyLevels);
+    }
+
+    /// <summary>The running season of the content, for the chapters that give its experience.</summary>
+    public static PassSeason? RunningSeason(string contentFolder, TimeProvider clock) =>
+        PassCalendar.Running(contentFolder, clock.GetUtcNow());
+
+    /// <summary>How long until the pass opens: the time since its start as a negative wait while a season runs.</summary>
+    private void Status(CommandContext context)
+    {
+        var now = clock.GetUtcNow();
+        var season = PassCalendar.Running(contentFolder, now);
+        var wait = season is null ? NeverOpens : -(long)(now - season.Start).TotalMilliseconds;
+        context.Reply(new() { ["1"] = wait });
+    }
+
+    private void Progress(CommandContext context)
+    {
+        if (lobby.JoinedHero(context) is not { } hero)
+        {
+            context.Fail(ResultCode.NOT_LOGIN_HERO);
+            return;
+        }
+
+        var now = clock.GetUtcNow();
+        if (PassCalendar.Running(contentFolder, now) is not { } season)
+        {
+            context.Fail(ResultCode.CONTENTS_LOCK);
+            return;
+        }
+
+        context.Reply(ProgressOf(context.Data, hero, season, now));
+    }
+
+    /// <summary>The progress reply: the season's row, the licence, level, experience, step states and time left.</summary>
+    private WireObject ProgressOf(SqliteTransaction data, Hero hero, PassSeason season, DateTimeOffset now)
+    {
+        var exp = PassRecords.ExpOf(data, hero.Id, season);
+        var claims = PassRecords.ClaimsOf(data, hero.Id, season);
+        var steps = Enumerable
+            .Range(1, PassRecords.StepCount(season))
+            .Select(level => new AdventureEventRewardPacket
+            {
+                Level = level,
+                IsReceivedNormal = claims.Contains((level, PassRecords.NormalLine)),
+                IsReceivedSpecial = claims.Contains((level, PassRecords.SpecialLine)),
+            })
+            .ToArray();
+        return new WireObject
+        {
+            ["1"] = season.Schedule.Id,
+            ["2"] = HasLicence(data, hero, season),
+            ["3"] = PassRecords.LevelOf(season, exp),
+            ["4"] = exp,
+            ["5"] = steps.ToWire(),
+            ["6"] = season.MillisecondsLeft(now),
+            ["7"] = season.Start.ToUnixTimeMilliseconds(),
+        };
+    }
+
+    private void Claim(CommandContext context)
+    {
+        if (lobby.JoinedHero(context) is not { } joined)
+        {
+            context.Fail(ResultCode.NOT_LOGIN_HERO);
+            return;
+        }
+
+        if (PassCalendar.Running(contentFolder, clock.GetUtcNow()) is not { } season)
+        {
+            context.Fail(ResultCode.CONTENTS_LOCK);
+            return;
+        }
+
+        var data = context.Data;
+        var hero = Heroes.Find(data, joined.Id)!;
+        var isAll = !context.Parameters.ContainsKey(LevelKey);
+        var wanted = isAll
+            ? ClaimableOf(data, hero, season)
+            : [(context.Parameters.GetInt(LevelKey), context.Parameters.GetInt(LineKey))];
+        if (!isAll && RefusalOf(data, hero, season, wanted[0]) is { } refusal)
+        {
+            context.Fail(refusal);
+            return;
+        }
+
+        if (wanted.Count == 0)
+        {
+            context.Fail(ResultCode.ALREADY_GET);
+            return;
+        }
+
+        var goods = wanted.Select(claim => RewardOf(season, claim)).ToList();
+        if (!ItemGifts.HasRoomFor(data, hero, goods))
+        {
+            context.Fail(ResultCode.FULL_ITEM_INVENTORY);
+            return;
+        }
+
+        var update = new CharacterUpdateDataPacket();
+        foreach (var (claim, good) in wanted.Zip(goods))
+        {
+            MailGoods.Pay(data, Heroes.Find(data, hero.Id)!, good, clock, update);
+            PassRecords.SaveClaim(data, hero.Id, season, claim.Level, claim.Line);
+        }
+
+        context.Reply(new() { [Response.CharacterUpdateKey] = update });
+    }
+
+    /// <summary>Every line the hero may take now: reached, not taken, and special only with the licence.</summary>
+    private List<(int Level, int Line)> ClaimableOf(SqliteTransaction data, Hero hero, PassSeason season)
+    {
+        var level = PassRecords.LevelOf(season, PassRecords.ExpOf(data, hero.Id, season));
+        var claims = PassRecords.ClaimsOf(data, hero.Id, season);
+        var lines = HasLicence(data, hero, season)
+            ? new[] { PassRecords.NormalLine, PassRecords.SpecialLine }
+            : [PassRecords.NormalLine];
+        return Enumerable
+            .Range(1, level)
+            .SelectMany(step => lines.Select(line => (step, line)))
+            .Where(claim => !claims.Contains(claim) && RewardOf(season, claim).rewardCount > 0)
+            .ToList();
+    }
+
+    private ResultCode? RefusalOf(SqliteTransaction data, Hero hero, PassSeason season, (int Level, int Line) claim)
+    {
+        var isKnownLine = claim.Line is PassRecords.NormalLine or PassRecords.SpecialLine;
+        if (!isKnownLine || claim.Level < 1 || claim.Level > PassRecords.StepCount(season))
+            return ResultCode.REWARD_FAIL;
+
+        if (RewardOf(season, claim).rewardCount <= 0)
+            return ResultCode.REWARD_FAIL;
+
+        if (PassRecords.ClaimsOf(data, hero.Id, season).Contains(claim))
+            return ResultCode.ALREADY_GET;
+
+        if (claim.Line == PassRecords.SpecialLine && !HasLicence(data, hero, season))
+            return ResultCode.REWARD_FAIL;
+
+        var level = PassRecords.LevelOf(season, PassRecords.ExpOf(data, hero.Id, season));
+        return level < claim.Level ? ResultCode.REWARD_FAIL : null;
+    }
+
+    private static RewardData RewardOf(PassSeason season, (int Level, int Line) claim)
+    {
+        var row = AdventureEventSeasonRewardDataManager.Instance.Get(season.Schedule.advr_reward_type, claim.Level);
+        var reward = claim.Line == PassRecords.SpecialLine ? row?.Special1 : row?.Normal;
+        return reward ?? RewardData.Zero;
+    }
+
+    /// <summary>Levels bought for rubies at the season's price each, never past the last step.</summary>
+    private void BuyLevels(CommandContext context)
+    {
+        if (lobby.JoinedHero(context) is not { } joined)
+        {
+            context.Fail(ResultCode.NOT_LOGIN_HERO);
+            return;
+        }
+
+        if (PassCalendar.Running(contentFolder, clock.GetUtcNow()) is not { } season)
+        {
+            context.Fail(ResultCode.CONTENTS_LOCK);
+            return;
+        }
+
+        var data = context.Data;
+        var hero = Heroes.Find(data, joined.Id)!;
+        var count = context.Parameters.GetInt(LevelsToBuyKey);
+        var level = PassRecords.LevelOf(season, PassRecords.ExpOf(data, hero.Id, season));
+        if (count < 1 || level + count > PassRecords.StepCount(season))
+        {
+            context.Fail(ResultCode.OVER_MAX_COUNT);
+            return;
+        }
+
+        var price = count * season.Schedule.LevelUpRubyCost;
+        if (hero.Ruby < price)
+        {
+            context.Fail(ResultCode.NOT_ENOUGH_CASH);
+            return;
+        }
+
+        var update = new CharacterUpdateDataPacket();
+        HeroPurse.AddRuby(data, hero, -price, update);
+        var needExp = Math.Max(season.Schedule.NeedExp, 1);
+        PassRecords.AddExp(data, hero.Id, season, count * needExp);
+        var newExp = PassRecords.ExpOf(data, hero.Id, season);
+        context.Reply(
+            new()
+            {
+                [Response.CharacterUpdateKey] = update,
+                [NewLevelKey] = PassRecords.LevelOf(season, newExp),
+                [NewExpKey] = newExp,
+            }
+        );
+    }
+
+    private bool HasLicence(SqliteTransaction data, Hero hero, PassSeason season) =>
+        ShopInfoDataManager.Instance.Get(season.Schedule.ShopInfoLicense) is { } row
+        && ShopCounts.BoughtIn(data, hero.Id, row, calendar!.DayOf(clock.GetUtcNow())) > 0;
+}
