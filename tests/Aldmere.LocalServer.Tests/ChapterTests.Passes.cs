@@ -71,6 +71,12 @@ public sealed partial class ChapterTests
         Assert.Equal(SecondSeason, progress.GetInt("1"));
         Assert.Equal((0, 0), (progress.GetInt("3"), progress.GetInt("4")));
         Assert.Equal(ResultCode.REWARD_FAIL.Key, CodeOf(ClaimStep(player, 1, NormalLine)));
+
+        // The season before keeps what was taken in it.
+        var previous = player.Ask(Protocol.PREV_ADVR_LEVEL_EVENT_PROGRESS);
+        Assert.Equal((FirstSeason, 2), (previous.GetInt("1"), previous.GetInt("3")));
+        var previousClaim = new WireObject { ["1"] = 2, ["2"] = NormalLine };
+        Assert.Equal(ResultCode.ALREADY_GET.Key, CodeOf(player.Ask(Protocol.PREV_ADVR_LEVEL_EVENT_REWARD, previousClaim)));
     }
 
     private static ISFSObject PassProgress(TownPlayer player)

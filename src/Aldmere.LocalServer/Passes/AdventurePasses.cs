@@ -3,9 +3,9 @@ using Microsoft.Data.Sqlite;
 namespace Aldmere.LocalServer;
 
 /// <summary>
-/// The adventure pass of the running season: its progress, the claims of its steps (each line of a step once, a step
-/// only once its level is reached, the special line only with the season's licence bought in the shop), and levels
-/// bought for rubies. Every payment and its record are one transaction.
+/// The adventure pass of the running and the previous season: their progress, the claims of their steps (each line of
+/// a step once, a step only once its level is reached, the special line only with the season's licence bought in the
+/// shop), and levels of the running season bought for rubies. Every payment and its record are one transaction.
 /// </summary>
 public sealed class AdventurePasses : IFeature
 {
@@ -31,8 +31,10 @@ public sealed class AdventurePasses : IFeature
         contentFolder = setup.Options.ContentFolder;
         var commands = setup.CommandsOf(ConnectionManager.GameZone);
         commands.Add(Protocol.ADVR_LEVEL_EVENT_STATUS, Status);
-        commands.Add(Protocol.ADVR_LEVEL_EVENT_PROGRESS, Progress);
-        commands.Add(Protocol.ADVR_LEVEL_EVENT_REWARD, Claim);
+        commands.Add(Protocol.ADVR_LEVEL_EVENT_PROGRESS, context => Progress(context, PassCalendar.Running));
+        commands.Add(Protocol.ADVR_LEVEL_EVENT_REWARD, context => Claim(context, PassCalendar.Running));
+        commands.Add(Protocol.PREV_ADVR_LEVEL_EVENT_PROGRESS, context => Progress(context, PassCalendar.Previous));
+        commands.Add(Protocol.PREV_ADVR_LEVEL_EVENT_REWARD, context => Claim(context, PassCalendar.Previous));
         commands.Add(Protocol.ADVR_LEVEL_EVENT_LEVEL_UP, BuyLevels);
     }
 
@@ -49,7 +51,7 @@ public sealed class AdventurePasses : IFeature
         context.Reply(new() { ["1"] = wait });
     }
 
-    private void Progress(CommandContext context)
+    private void Progress(CommandContext context, Func<string, DateTimeOffset, PassSeason?> seasonOf)
     {
         if (lobby.JoinedHero(context) is not { } hero)
         {
@@ -58,7 +60,7 @@ public sealed class AdventurePasses : IFeature
         }
 
         var now = clock.GetUtcNow();
-        if (PassCalendar.Running(contentFolder, now) is not { } season)
+        if (seasonOf(contentFolder, now) is not { } season)
         {
             context.Fail(ResultCode.CONTENTS_LOCK);
             return;
@@ -93,7 +95,7 @@ public sealed class AdventurePasses : IFeature
         };
     }
 
-    private void Claim(CommandContext context)
+    private void Claim(CommandContext context, Func<string, DateTimeOffset, PassSeason?> seasonOf)
     {
         if (lobby.JoinedHero(context) is not { } joined)
         {
@@ -101,7 +103,7 @@ public sealed class AdventurePasses : IFeature
             return;
         }
 
-        if (PassCalendar.Running(contentFolder, clock.GetUtcNow()) is not { } season)
+        if (seasonOf(contentFolder, clock.GetUtcNow()) is not { } season)
         {
             context.Fail(ResultCode.CONTENTS_LOCK);
             return;

@@ -10,12 +10,11 @@ public static class JoinedContent
 {
     /// <summary>
     /// The commands that the town and its screens ask, answered with nothing in them for now: no season of the NFT pass
-    /// running or past, and no past season of the adventure pass.
+    /// running or past.
     /// </summary>
     private static readonly Protocol[] EmptyAnswers =
     [
         Protocol.ADVR_NFT_PROGRESS,
-        Protocol.PREV_ADVR_LEVEL_EVENT_PROGRESS,
         Protocol.PREV_ADVR_NFT_PROGRESS,
     ];
 
