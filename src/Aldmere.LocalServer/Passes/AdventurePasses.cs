@@ -15,6 +15,7 @@ public sealed class AdventurePasses : IFeature
     private const string NewLevelKey = "l";
     private const string NewExpKey = "e";
     private const long NeverOpens = long.MaxValue;
+    private const long MillisecondsPerSecond = 1000;
 
     private Lobby lobby = new();
     private TimeProvider clock = TimeProvider.System;
@@ -38,9 +39,25 @@ public sealed class AdventurePasses : IFeature
         commands.Add(Protocol.ADVR_LEVEL_EVENT_LEVEL_UP, BuyLevels);
     }
 
-    /// <summary>The running season of the content, for the chapters that give its experience.</summary>
-    public static PassSeason? RunningSeason(string contentFolder, TimeProvider clock) =>
-        PassCalendar.Running(contentFolder, clock.GetUtcNow());
+    /// <summary>The seasons that a joining hero learns: the running one with its time left and level, and the one before.</summary>
+    public static AdvrLevelEventDataPacket SeasonsOf(
+        SqliteTransaction data,
+        Hero hero,
+        string contentFolder,
+        DateTimeOffset now
+    )
+    {
+        var running = PassCalendar.Running(contentFolder, now);
+        var previous = PassCalendar.Previous(contentFolder, now);
+        var exp = running is null ? 0 : PassRecords.ExpOf(data, hero.Id, running);
+        return new AdvrLevelEventDataPacket
+        {
+            PrevSeasonId = previous?.Schedule.Id ?? 0,
+            CurrSeasonId = running?.Schedule.Id ?? 0,
+            remainSeconds = running is null ? 0 : (int)(running.MillisecondsLeft(now) / MillisecondsPerSecond),
+            CurrAdventureLevel = running is null ? 0 : PassRecords.LevelOf(running, exp),
+        };
+    }
 
     /// <summary>How long until the pass opens: the time since its start as a negative wait while a season runs.</summary>
     private void Status(CommandContext context)
@@ -69,13 +86,13 @@ public sealed class AdventurePasses : IFeature
         context.Reply(ProgressOf(context.Data, hero, season, now));
     }
 
-    /// <summary>The progress reply: the season's row, the licence, level, experience, step states and time left.</summary>
+    /// <summary>The progress reply: the season's row, the licence, level, experience, the reached steps' claims and time left.</summary>
     private WireObject ProgressOf(SqliteTransaction data, Hero hero, PassSeason season, DateTimeOffset now)
     {
         var exp = PassRecords.ExpOf(data, hero.Id, season);
         var claims = PassRecords.ClaimsOf(data, hero.Id, season);
         var steps = Enumerable
-            .Range(1, PassRecords.StepCount(season))
+            .Range(1, PassRecords.LevelOf(season, exp))
             .Select(level => new AdventureEventRewardPacket
             {
                 Level = level,
