@@ -9,6 +9,7 @@ public sealed class KnightsRequestTests : FreshProfile
     [
         "RES_CreateKnights",
         "OpenKnightsPanel",
+        "RefreshKnightsPanel",
         "EnableAutoEquip",
         "KnightsInfoListInitSelectMode",
         "RefreshCurInfoFrame",
@@ -77,16 +78,21 @@ public sealed class KnightsRequestTests : FreshProfile
     }
 
     [Fact]
-    public void ARefusedGroupIsToldAndEndsTheSelection()
+    public void ARefusedGroupIsToldAndEndsTheSelection_AndTheServersGroupComesBack()
     {
         Lockstep.Finish(Requests.RequestCreateKnights("Ironvow"));
-        heard.Clear();
         var own = $"{VData.Instance.UserData.AccountIndex}:{VData.Instance.UserData.CID}";
+        var alone = string.Join(',', "0:0", "0:0", own, "0:0", "0:0");
+        Lockstep.Finish(Requests.RequestModifyKnightsGroup(alone, Rune.None, new(), true, false, null));
+        Assert.Equal(alone, KnightsData.GetGroup.GetMember().ParseGroupInfoToString());
+        heard.Clear();
         var twice = string.Join(',', own, own, "0:0", "0:0", "0:0");
 
         Lockstep.Finish(Requests.RequestModifyKnightsGroup(twice, Rune.None, new(), true, false, null));
 
-        Assert.Equal(["EnableAutoEquip", "OpenAlertPopup", "KnightsInfoListInitSelectMode"], Names());
+        string[] told = ["EnableAutoEquip", "OpenAlertPopup", "KnightsInfoListInitSelectMode", "RefreshKnightsPanel"];
+        Assert.Equal(told, Names());
+        Assert.Equal(alone, KnightsData.GetGroup.GetMember().ParseGroupInfoToString());
     }
 
     [Fact]

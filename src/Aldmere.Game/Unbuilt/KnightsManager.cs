@@ -1,10 +1,9 @@
 namespace Aldmere;
 
-public partial class KnightsManager : Behaviour
+public sealed partial class KnightsManager
 {
-    public KnightsState TabMode { get; set; }
+    /// <summary>The share, buff, request, boss and shop tabs, which are not built: the player is told so.</summary>
+    private static void OpenUnbuiltTab(string view) => UnbuiltScreen.Announce(view);
 
-    public Knights_Info? InfoFrame => Unbuilt.Reached<Knights_Info?>(null);
-
-    public void CheckModifyKnights(Action onCompleted) => Unbuilt.Reached();
+    public void RunTutorial() => Unbuilt.Reached();
 }

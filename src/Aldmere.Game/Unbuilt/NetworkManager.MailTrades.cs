@@ -15,6 +15,4 @@ public sealed partial class NetworkManager
         mailScrollViewItem.IsAlreadyClicked = false;
         return Unbuilt.Reached(Task.CompletedTask);
     }
-
-    public Task RequestMyTradeItemGetAll(eSTALL_GET_TYPE getType, bool isAll) => Unbuilt.Reached(Task.CompletedTask);
 }

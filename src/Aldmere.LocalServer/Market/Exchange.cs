@@ -6,7 +6,8 @@ namespace Aldmere.LocalServer;
 /// </summary>
 public sealed class Exchange : IFeature
 {
-    public IEnumerable<string> Schema => [.. MarketListings.Schema, .. TradeHistory.Schema, .. ResidentSellers.Schema];
+    public IEnumerable<string> Schema =>
+        [.. MarketListings.Schema, .. ListedPieces.Schema, .. TradeHistory.Schema, .. ResidentSellers.Schema];
 
     public void Register(ServerSetup setup)
     {
@@ -17,7 +18,13 @@ public sealed class Exchange : IFeature
         commands.Add(Protocol.TRADE_LIST, search.Page);
         commands.Add(Protocol.TRADE_ITEM_PRICE_PARAM, search.Price);
         commands.Add(Protocol.QUICK_DELIVERY, delivery.Buy);
+        var selling = new ExchangeSelling(setup.Lobby, setup.Clock);
+        commands.Add(Protocol.TRADE_REGISTRATION_CHECK, selling.Check);
+        commands.Add(Protocol.TRADE_REGISTRATION, selling.Register);
+        commands.Add(Protocol.TRADE_CANCEL, selling.Cancel);
+        commands.Add(Protocol.MY_TRADE_ITEM_GET_ALL, new MarketCollection(setup.Lobby, setup.Clock).CollectAll);
         commands.Add(Protocol.TRADE_HISTORY_LIST, context => TradeHistory.List(context, setup.Lobby));
+        ResidentBuyers.Register(setup);
         setup.Calendar.EveryDay(day =>
             setup.Database.Run(data => ResidentSellers.Restock(data, day, setup.Clock.GetUtcNow()))
         );

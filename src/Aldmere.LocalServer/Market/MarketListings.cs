@@ -92,6 +92,60 @@ public static class MarketListings
             ("$id", id)
         ) == 1;
 
+    /// <summary>
+    /// Takes an unsold listing off the market, only while it is still on sale; false when a buyer took it first, so
+    /// that its goods go either to the buyer or back to the seller, never both.
+    /// </summary>
+    public static bool Withdraw(SqliteTransaction data, long id) =>
+        data.Execute(
+            "DELETE FROM market_listings WHERE id = $id AND state = $onSale",
+            ("$onSale", (int)eSTALL_SELL_STATE.ON_SALE),
+            ("$id", id)
+        ) == 1;
+
+    /// <summary>How many listings of an account are unsold, run out or not: each holds a slot until taken back.</summary>
+    public static int OnSaleCountOf(SqliteTransaction data, long account) =>
+        (int)
+            (long)
+                data.Scalar(
+                    "SELECT COUNT(*) FROM market_listings WHERE seller_account = $account AND state = $onSale",
+                    ("$account", account),
+                    ("$onSale", (int)eSTALL_SELL_STATE.ON_SALE)
+                )!;
+
+    /// <summary>The unsold listings of one stall, run out or not.</summary>
+    public static List<Listing> UnsoldAt(SqliteTransaction data, int stallUid) =>
+        data.Rows(
+            $"SELECT {Columns} FROM market_listings WHERE stall_uid = $stall AND state = $onSale ORDER BY id",
+            Read,
+            ("$stall", stallUid),
+            ("$onSale", (int)eSTALL_SELL_STATE.ON_SALE)
+        );
+
+    /// <summary>The listings of players, not residents, on sale now and set out before a time.</summary>
+    public static List<Listing> PlayersOnSale(
+        SqliteTransaction data,
+        IEnumerable<long> residents,
+        long now,
+        long latestEnd
+    )
+    {
+        var resident = residents.ToHashSet();
+        return data.Rows(
+                $"""
+                SELECT {Columns} FROM market_listings
+                WHERE state = $onSale AND sell_end > $now AND sell_end <= $latestEnd
+                ORDER BY id
+                """,
+                Read,
+                ("$onSale", (int)eSTALL_SELL_STATE.ON_SALE),
+                ("$now", now),
+                ("$latestEnd", latestEnd)
+            )
+            .Where(listing => !resident.Contains(listing.SellerAccount))
+            .ToList();
+    }
+
     /// <summary>The items of which something is on sale now, between two levels.</summary>
     public static HashSet<int> ItemsOnSale(SqliteTransaction data, long now, int lowest, int highest) =>
         [

@@ -9,9 +9,6 @@ namespace Aldmere.LocalServer;
 /// </summary>
 public sealed class QuickDelivery(Lobby lobby, TimeProvider clock, ServerCalendar calendar)
 {
-    /// <summary>The title of the mail that pays a seller for a sale.</summary>
-    public const string EarningsTitle = "{0}<T>100785030";
-
     public void Buy(CommandContext context)
     {
         if (lobby.JoinedHero(context) is not { } hero)
@@ -70,11 +67,17 @@ public sealed class QuickDelivery(Lobby lobby, TimeProvider clock, ServerCalenda
         return MailGoods.RoomRefusal(data, hero, Goods(listing));
     }
 
-    private static RewardData Goods(Listing listing) => new(eREWARD_TYPE.ITEM, listing.ItemId, listing.Count, 0);
+    public static RewardData Goods(Listing listing) => new(eREWARD_TYPE.ITEM, listing.ItemId, listing.Count, 0);
 
-    /// <summary>Puts the goods in the bag; gear keeps the growth level that it was sold at.</summary>
+    /// <summary>Puts a listing's goods in the bag; gear keeps the growth level that it was listed at.</summary>
     private static void Deliver(SqliteTransaction data, Hero hero, Listing sold, CharacterUpdateDataPacket update)
     {
+        if (ListedPieces.PieceOf(data, sold.Id) is { } piece)
+        {
+            ListedPieces.Hand(data, sold.Id, piece, hero, update);
+            return;
+        }
+
         HeroPurse.AddItem(data, hero, sold.ItemId, sold.Count, update);
         if (
             sold.Level < 1
@@ -91,32 +94,7 @@ public sealed class QuickDelivery(Lobby lobby, TimeProvider clock, ServerCalenda
 
     private void PaySeller(CommandContext context, Listing sold, Hero buyer, DateTimeOffset now)
     {
-        var commission = MarketFees.CommissionOf(sold.IsMerchantStall);
-        TradeHistory.Record(context.Data, sold, buyer.AccountId, commission, now.ToUnixTimeMilliseconds());
-        var earnings = (int)Math.Min(int.MaxValue, MarketFees.Earnings(sold.Total, commission));
-        var sellerHero =
-            sold.SellerHero > 0 ? sold.SellerHero : Heroes.Of(context.Data, sold.SellerAccount).FirstOrDefault()?.Id;
-        if (sellerHero is not { } seller)
-            return;
-
-        if (earnings > 0)
-        {
-            var goods = new RewardData(eREWARD_TYPE.GOLD, 0, earnings, 0);
-            var letter = new Letter(
-                eMAIL_TYPE.TRADE_DIAMOND_MAIL,
-                MailGeneralType.NORMAL,
-                eMAIL_ROUTE_TYPE.BUY_AUCTION,
-                EarningsTitle,
-                goods
-            );
-            MailBox.Send(context.Data, seller, letter, now);
-        }
-
-        context.PushToHero(
-            lobby,
-            seller,
-            Protocol.NOTI_TRADE_ITEM_SOLD,
-            new() { ["1"] = sold.Id, ["2"] = !sold.IsMerchantStall }
-        );
+        if (SellerPayment.Settle(context.Data, sold, buyer.AccountId, now) is { } seller)
+            context.PushToHero(lobby, seller, Protocol.NOTI_TRADE_ITEM_SOLD, SellerPayment.SoldNotice(sold));
     }
 }

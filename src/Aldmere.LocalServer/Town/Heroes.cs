@@ -150,7 +150,7 @@ public sealed class Heroes : IFeature
             LEFT JOIN hero_item_locks l ON l.unique_id = i.unique_id
             LEFT JOIN hero_item_trades t ON t.unique_id = i.unique_id
             LEFT JOIN stall_displays d ON d.unique_id = i.unique_id
-            WHERE i.hero = $hero ORDER BY i.unique_id
+            WHERE i.hero = $hero AND i.slot <> $atMarket ORDER BY i.unique_id
             """,
             row =>
             {
@@ -164,7 +164,8 @@ public sealed class Heroes : IFeature
                     GearRecords.Describe(data, item, row.GetInt32(3));
                 return item;
             },
-            ("$hero", heroId)
+            ("$hero", heroId),
+            ("$atMarket", ListedPieces.AtMarket)
         );
 
     /// <summary>

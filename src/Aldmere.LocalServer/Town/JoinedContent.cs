@@ -62,6 +62,7 @@ public static class JoinedContent
                 freeCardRemainMillisec = FreeDraws.MillisecondsLeft(data, hero.Id, clock.GetUtcNow()),
             },
             [BannersKey] = EventBanners.Of(clock),
+            [TownBannersKey] = EventTownBanners.Of(calendar, clock),
             [NoticeVersionKey] = NoticeVersion,
             [NoticeKey] = Notice,
         };
@@ -70,6 +71,7 @@ public static class JoinedContent
     }
 
     private const string BannersKey = "ei";
+    private const string TownBannersKey = "tb";
     private const string RedDotsKey = "21";
     private const string NoticeVersionKey = "noti_ver";
     private const string NoticeKey = "noti";

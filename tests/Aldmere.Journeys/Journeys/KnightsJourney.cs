@@ -1,15 +1,21 @@
+using System.Globalization;
+
 namespace Aldmere.Journeys;
 
 /// <summary>
 /// A new hero's first town offers to found a knights order once the opening's reward is taken, in a popup that the
 /// back key does not close; its missions button leaves for the missions, and the town goes on to its tutorial. The
 /// next entry of the town offers the founding again: a name of one letter is refused on the spot, a good one founds
-/// the order, and the town's knights button then leads to the knights themselves.
+/// the order, and the knights screen opens on its group: the player's hero is placed and applied through the day's free share, sending
+/// it back leaves changes unapplied, closing with them asks first, and the other tabs say they are not there.
 /// </summary>
 internal static class KnightsJourney
 {
     private const string OrderName = "Ironvow";
     private const int NameTooShortText = 51000144;
+    private const int FreeShareText = 51000233;
+    private const int LeaveQuestionText = 151000092;
+    private const int MiddlePlace = 2;
 
     public static void Play(Journey journey)
     {
@@ -48,14 +54,70 @@ internal static class KnightsJourney
 
         journey.Type("KnightsName", OrderName).Click("CreateKnights");
         journey.Until("the order to stand", () => KnightsData.CanEnter && !IsFounding());
-        journey.Until("the knights screen's notice", IsNoticeShown).Wait(0.3f).Shot("knights-founded");
+        journey.Until("the knights screen", IsKnightsScreen).Wait(0.6f).Shot("knights-founded");
         Assert.Equal((OrderName, 1), (KnightsData.KnightsName, KnightsData.KnightsRank));
+        Assert.Equal(OrderName, Journey.TextOf("KnightsName"));
+        Assert.True(KnightsData.GetGroup.GetMember().All(member => member is null), "a new order has an empty group");
 
-        journey.Until("the notice to go", () => !IsNoticeShown());
+        PlaceOwnHero(journey);
+        SendHeroBack(journey);
+        LeaveWithChanges(journey);
+
         OpenFromTown(journey);
-        journey.Until("the knights screen's notice", () => IsNoticeShown() || IsFounding());
+        journey.Until("the knights screen", () => IsKnightsScreen() || IsFounding());
         Assert.False(IsFounding(), "the town offered to found a second order");
-        journey.Wait(0.3f).Shot("knights-from-town");
+        journey.UntilShown("Place3").Wait(0.4f).Shot("knights-from-town");
+        Assert.Equal(
+            KnightsData.GetGroup.GroupLevel.ToString(CultureInfo.CurrentCulture),
+            Journey.TextOf("GroupLevel")
+        );
+
+        journey.Click("TabKnightsShare");
+        journey.Until("the share tab's notice", IsNoticeShown).Wait(0.3f).Shot("knights-share-unbuilt");
+        Assert.True(IsKnightsScreen(), "an unbuilt tab closed the knights screen");
+    }
+
+    /// <summary>The player's hero is picked up, set in the middle place and applied through the day's free share.</summary>
+    private static void PlaceOwnHero(Journey journey)
+    {
+        journey.Click("KnightsHero").UntilShown("Waiting").Wait(0.3f).Shot("knights-hero-picked");
+        journey.Click("Place3");
+        journey.Until("the hero in the middle place", () => Journey.Shown("Unsaved") is not null);
+        Assert.Equal(
+            VData.Instance.UserData.GetActor().level.ToString(CultureInfo.CurrentCulture),
+            Journey.TextOf("GroupLevel")
+        );
+        journey.Wait(0.3f).Shot("knights-hero-placed");
+
+        journey.Click("ApplyGroup").UntilShown(Routes.AlertOk).Wait(0.4f).Shot("knights-free-share");
+        Assert.Equal(FreeShareText.ToText(eSTRING_TYPE.UI), Journey.TextOf("LabelText"));
+        journey.Click(Routes.AlertOk);
+        journey.Until("the group to be saved", () => KnightsData.GetGroup.GetMember()[MiddlePlace] is not null);
+        journey.UntilShown("Saved").Wait(0.4f).Shot("knights-group-saved");
+        Assert.Equal(VData.Instance.UserData.UID, KnightsData.GetGroup.GetMember()[MiddlePlace]!.uid);
+        Assert.True(KnightsData.GetGroup.ShareRemainSec > 0, "the free share did not start the share time");
+    }
+
+    /// <summary>Sending the hero back leaves the group changed but not applied; the recruits' roster is for beginners.</summary>
+    private static void SendHeroBack(Journey journey)
+    {
+        journey.Click("Place3");
+        journey.Until("the place to empty", () => Journey.Shown("Unsaved") is not null);
+        Assert.Equal("0", Journey.TextOf("GroupLevel"));
+        journey.Click("TabRecruits").UntilShown("EmptyRoster").Wait(0.3f).Shot("knights-recruits");
+        Assert.NotNull(Journey.Shown("Unsaved"));
+        Assert.Equal(VData.Instance.UserData.UID, KnightsData.GetGroup.GetMember()[MiddlePlace]!.uid);
+    }
+
+    /// <summary>Closing with unapplied changes asks first; dropping them closes the screen and keeps the saved group.</summary>
+    private static void LeaveWithChanges(Journey journey)
+    {
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.UntilShown(Routes.AlertYes).Wait(0.4f).Shot("knights-leave-question");
+        Assert.Equal(LeaveQuestionText.ToText(), Journey.TextOf("LabelText"));
+        journey.Click("GoCancelBtn");
+        journey.Until("the knights screen to close", () => !IsKnightsScreen());
+        Assert.Equal(VData.Instance.UserData.UID, KnightsData.GetGroup.GetMember()[MiddlePlace]!.uid);
     }
 
     private static void OpenFromTown(Journey journey)
@@ -70,6 +132,8 @@ internal static class KnightsJourney
         UIManager.Instance.lbl_Toast is { } toast
         && toast.GameObject.ActiveInHierarchy
         && toast.Text == UnbuiltScreen.Notice;
+
+    private static bool IsKnightsScreen() => UIUtility.IsTownSubState(typeof(KnightsState));
 
     private static bool IsFounding() => UIUtility.IsTownSubState(typeof(KnightsCreateState));
 }

@@ -6,7 +6,7 @@ namespace Aldmere.LocalServer.Tests.Market;
 /// The trade exchange against a real local server: the residents' stock, its pages in either order, and quick
 /// delivery, which pays the buyer's goods and the seller's share once, or refuses and changes nothing.
 /// </summary>
-public sealed class ExchangeTests : IDisposable
+public sealed partial class ExchangeTests : IDisposable
 {
     private const int Weapon = 9101;
     private const int LowestPrice = 60;
@@ -33,6 +33,7 @@ public sealed class ExchangeTests : IDisposable
         [
             [BasisType.ItemCountsPerStallSearchPage.Key, (int)DataUnit.Integer, $"{PageSize}"],
             [BasisType.StallDeliveryFee.Key, (int)DataUnit.Integer, $"{DeliveryFee}"],
+            [BasisType.StallSlot.Key, (int)DataUnit.Integer, $"{ListingLimit}"],
         ];
         BasisDataManager.Instance.ClearData();
         BasisDataManager.Instance.LoadData(TableFile.Write(constants));

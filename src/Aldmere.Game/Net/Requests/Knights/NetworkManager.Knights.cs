@@ -131,6 +131,9 @@ public sealed partial class NetworkManager
         {
             ShowKnightsRefusal(reply, ModifyGroupRefusals);
             UIStateManager.SendEventMessage("KnightsInfoListInitSelectMode", true);
+
+            // The server kept the group it had; the screen, which has just let it go, takes it back from there.
+            await RequestKnightsInfo(isRefresh: true);
             return;
         }
 

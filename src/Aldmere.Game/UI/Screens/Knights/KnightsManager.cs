@@ -1,0 +1,222 @@
+namespace Aldmere;
+
+/// <summary>
+/// The knights panel's tab host: which of its six tabs shows, the question that guards unapplied changes of the
+/// group, the share time beside the tabs and the tabs' "new" marks.
+/// </summary>
+public sealed partial class KnightsManager : Behaviour
+{
+    private const int EventTagDetail = 1;
+    private const int LeaveQuestionText = 151000092;
+    private const int LeaveApplyText = 151000093;
+    private const int LeaveDiscardText = 151000094;
+    private const float SecondsPerMinute = 60f;
+    private const float RoutineStep = 1f;
+    private const string NoShareTime = "00:00";
+    private const int UnsetDetail = -1;
+    private const int RequestsClosedText = 100008330;
+    private const int RequestsLevelText = 161000016;
+    private const int BossClosedText = 8330;
+
+    [Bind]
+    public Knights_Info infoFrame = null!;
+
+    [Bind]
+    public UICommonTabNewWithMultiText infoTab = null!;
+
+    [Bind]
+    public UICommonTabNewWithMultiText shareTab = null!;
+
+    [Bind]
+    public UICommonTabNewWithMultiText buffTab = null!;
+
+    [Bind]
+    public UICommonTabNewWithMultiText searchTab = null!;
+
+    [Bind]
+    public UICommonTabNewWithMultiText bossTab = null!;
+
+    [Bind]
+    public UICommonTabNewWithMultiText shopTab = null!;
+
+    [Bind]
+    public GameObject? eventLabel;
+
+    [Bind]
+    public GameObject? goEffLine;
+
+    [Bind]
+    public GameObject goRemainTime = null!;
+
+    [Bind]
+    public Label lblShareTime = null!;
+
+    public KnightsState TabMode { get; set; }
+
+    /// <summary>The kingdom requests are closed on this server.</summary>
+    public static bool isKingdomRequestLocked => BasisType.IsKingdomRequestLocked.GetInt(UnsetDetail) != 0;
+
+    public Routine? cor_SetRedDot { get; private set; }
+
+    public Knights_Info InfoFrame => infoFrame;
+
+    private IEnumerable<(KnightsState Tab, UICommonTabNewWithMultiText Button)> TabButtons =>
+        [
+            (KnightsState.INFO, infoTab),
+            (KnightsState.SHARE, shareTab),
+            (KnightsState.BUFF, buffTab),
+            (KnightsState.SEARCH, searchTab),
+            (KnightsState.BOSS, bossTab),
+            (KnightsState.SHOP, shopTab),
+        ];
+
+    protected override void Awake()
+    {
+        base.Awake();
+        eventLabel?.SetActive(BasisType.SetActiveEventTag.GetInt(EventTagDetail) != 0);
+    }
+
+    public void Init(KnightsState tapMode)
+    {
+        TabMode = tapMode;
+        infoFrame.GameObject.SetActive(TabMode == KnightsState.INFO);
+        foreach (var (tab, button) in TabButtons)
+            button.SetEnable(tab == TabMode);
+
+        goEffLine?.SetActive(TabMode != KnightsState.SHOP);
+        goRemainTime.SetActive(TabMode is KnightsState.INFO or KnightsState.SEARCH);
+        cor_SetRedDot ??= StartRoutine(UpdateRedDot());
+        if (TabMode == KnightsState.INFO)
+            UIStateManager.SendEventMessage("RefreshCurInfoFrame");
+
+        SetRedDot();
+        TutorialManager.Instance.TryRunKnightsTutorial().Forget();
+    }
+
+    /// <summary>True: the group on screen is accepted. False: it holds changes that are neither applied nor dropped.</summary>
+    public void RefreshInfoTabModifyDim(bool activeDim)
+    {
+        infoFrame.QuickSlotMode.SetEnable(activeDim);
+        infoFrame.EnableAutoEquip(activeDim);
+    }
+
+    /// <summary>Asks whether to apply the changes before leaving; either answer goes on with what was asked.</summary>
+    public void CheckModifyKnights(Action onCompleted) =>
+        UIManager.Instance.AlertPopupState(
+            LeaveQuestionText.ToText(),
+            AlertPopupScript.BUTTONTYPE.YESORNO,
+            OkCallback: () => UIStateManager.SendEventMessage("ApplyEquipKnight", onCompleted),
+            okBtnText: LeaveApplyText.ToText(),
+            cancelBtnText: LeaveDiscardText.ToText(),
+            CancelCallback: () => UIStateManager.SendEventMessage("CancelEquipKnightImmediately", onCompleted)
+        );
+
+    public void SetRedDot()
+    {
+        infoTab.SetEnableNew(RedDotManager.GetActiveRedDot(LocalRedDotType.KnightsTabInfo));
+        shareTab.SetEnableNew(RedDotManager.GetActiveRedDot(LocalRedDotType.KnightsTabShare));
+        searchTab.SetEnableNew(RedDotManager.GetActiveRedDot(LocalRedDotType.KnightsTabKingdom));
+        bossTab.SetEnableNew(RedDotManager.GetActiveRedDot(LocalRedDotType.KnightsTabBoss));
+    }
+
+    /// <summary>(Re)starts the share-time clock beside the tabs.</summary>
+    public void UpdateRemainTime()
+    {
+        StopRoutine(nameof(UpdateShareRemainTime));
+        StartRoutine(nameof(UpdateShareRemainTime));
+    }
+
+    /// <summary>Choosing the group's tab never asks: it rebuilds from the saved group, dropping unapplied changes.</summary>
+    public void OnClickInfoFrame()
+    {
+        infoFrame.InitSelectMode(true);
+        Init(KnightsState.INFO);
+        SetTopMenu();
+    }
+
+    public void OnClickShareFrame() => OpenOtherTab(OnClickShareFrame, "Knights_Share");
+
+    public void OnClickBuffFrame() => OpenOtherTab(OnClickBuffFrame, "Knights_Buff");
+
+    public void OnClickSearchFrame()
+    {
+        if (isKingdomRequestLocked)
+            Tell(RequestsClosedText.ToText());
+        else if (KnightsData.IsUnderKingdomRequestLv)
+            Tell(RequestsLevelText.ToText());
+        else
+            OpenOtherTab(OnClickSearchFrame, "Knights_Search");
+    }
+
+    public void OnClickBossFrame()
+    {
+        if (BasisType.IsKnightsBossLocked.GetInt(UnsetDetail) != 0)
+            Tell(BossClosedText.ToText(eSTRING_TYPE.UI));
+        else
+            OpenOtherTab(OnClickBossFrame, "Knights_Boss");
+    }
+
+    public void OnClickShopFrame() => OpenOtherTab(OnClickShopFrame, "Knights_Shop");
+
+    /// <summary>The share time counts down once a second; at its end a staffed group at home is dissolved.</summary>
+    public IEnumerator UpdateShareRemainTime()
+    {
+        var group = KnightsData.GetGroup;
+        var hasCharacter = group.GetMember().Any(member => member is not null);
+        while (true)
+        {
+            var left = group.ShareRemainSec;
+            if (left <= 0)
+                break;
+
+            lblShareTime.Text = ShareTimeText(left);
+            if (!hasCharacter)
+                yield break;
+
+            yield return new WaitForSecondsRealtime(RoutineStep);
+        }
+
+        lblShareTime.Text = NoShareTime;
+        if (hasCharacter && group.KingdomRequestState == KnightsData.Group.RequestState.Idle)
+            UIStateManager.SendEventMessage("KnightsInfoListInitSelectMode", true);
+    }
+
+    /// <summary>Minutes and seconds, each at least two digits: 05:07, 123:45.</summary>
+    public static string ShareTimeText(float seconds)
+    {
+        var minutes = (int)(seconds / SecondsPerMinute);
+        var rest = (int)(seconds % SecondsPerMinute);
+        return $"{minutes:00}:{rest:00}";
+    }
+
+    private static void Tell(string text) => UIManager.Instance.AlertPopupState(text);
+
+    private static void SetTopMenu()
+    {
+        if (TownMainManager.IsValid())
+            TownMainManager.Instance.SetTopMenu(eSUB_MENU_TYPE.KNIGHTS);
+    }
+
+    /// <summary>The search tab's "new" mark follows its rule once a second for as long as the panel lives.</summary>
+    private IEnumerator UpdateRedDot()
+    {
+        while (true)
+        {
+            RedDotManager.UpdateRedDotByLocalRedDotType(LocalRedDotType.KnightsTabKingdom, false);
+            searchTab.SetEnableNew(RedDotManager.GetActiveRedDot(LocalRedDotType.KnightsTabKingdom));
+            yield return new WaitForSecondsRealtime(RoutineStep);
+        }
+    }
+
+    /// <summary>Leaving the group's tab with unapplied changes asks first, then comes back here.</summary>
+    private void OpenOtherTab(Action again, string view)
+    {
+        if (!infoFrame.QuickSlotMode.IsEnable)
+        {
+            CheckModifyKnights(again);
+            return;
+        }
+
+        OpenUnbuiltTab(view);
+    }
+}

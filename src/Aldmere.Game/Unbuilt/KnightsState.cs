@@ -1,6 +1,0 @@
-namespace Aldmere;
-
-public partial class KnightsState : UnbuiltScreen
-{
-    public KnightsManager? KnightsMng => Unbuilt.Reached<KnightsManager?>(null);
-}
