@@ -49,6 +49,12 @@ public sealed class MinigameTest : JourneyTest
     public Task Minigame() => Play("minigame");
 }
 
+public sealed class RankingsTest : JourneyTest
+{
+    [Fact]
+    public Task Rankings() => Play("rankings");
+}
+
 public sealed class RelaunchTest : JourneyTest
 {
     [Fact]

@@ -15,6 +15,7 @@ public static class Program
     {
         ["first-launch"] = FirstLaunchJourney.Play,
         ["minigame"] = MinigameJourney.Play,
+        ["rankings"] = RankingsJourney.Play,
         ["relaunch"] = RelaunchJourney.Play,
         ["damaged-files"] = DamagedFilesJourney.Play,
         ["second-install"] = SecondInstallJourney.Play,
