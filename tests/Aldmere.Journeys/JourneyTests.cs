@@ -194,6 +194,9 @@ public sealed class PassesTest : JourneyTest
 {
     [Fact]
     public Task Passes() => Play("passes");
+
+    [Fact]
+    public Task AdventurePass() => Play("adventure-pass");
 }
 
 /// <summary>The shop: its tabs, every kind of purchase, the free draw's wait, a limit, and the store across a kill.</summary>

@@ -37,6 +37,7 @@ public static class Program
         ["mailbox"] = MailboxJourney.Play,
         ["market-exchange"] = ExchangeJourney.Play,
         ["passes"] = PassesJourney.Play,
+        ["adventure-pass"] = AdventurePassJourney.Play,
         ["friends"] = FriendsJourney.Play,
         ["knights"] = KnightsJourney.Play,
         ["residents"] = ResidentsJourney.Play,
