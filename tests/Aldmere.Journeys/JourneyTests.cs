@@ -49,6 +49,12 @@ public sealed class MinigameTest : JourneyTest
     public Task Minigame() => Play("minigame");
 }
 
+public sealed class RankingsTest : JourneyTest
+{
+    [Fact]
+    public Task Rankings() => Play("rankings");
+}
+
 public sealed class RelaunchTest : JourneyTest
 {
     [Fact]
@@ -188,6 +194,9 @@ public sealed class PassesTest : JourneyTest
 {
     [Fact]
     public Task Passes() => Play("passes");
+
+    [Fact]
+    public Task AdventurePass() => Play("adventure-pass");
 }
 
 /// <summary>The shop: its tabs, every kind of purchase, the free draw's wait, a limit, and the store across a kill.</summary>

@@ -15,6 +15,7 @@ public static class Program
     {
         ["first-launch"] = FirstLaunchJourney.Play,
         ["minigame"] = MinigameJourney.Play,
+        ["rankings"] = RankingsJourney.Play,
         ["relaunch"] = RelaunchJourney.Play,
         ["damaged-files"] = DamagedFilesJourney.Play,
         ["second-install"] = SecondInstallJourney.Play,
@@ -36,6 +37,7 @@ public static class Program
         ["mailbox"] = MailboxJourney.Play,
         ["market-exchange"] = ExchangeJourney.Play,
         ["passes"] = PassesJourney.Play,
+        ["adventure-pass"] = AdventurePassJourney.Play,
         ["friends"] = FriendsJourney.Play,
         ["knights"] = KnightsJourney.Play,
         ["residents"] = ResidentsJourney.Play,

@@ -31,15 +31,11 @@ public sealed partial class ChapterTests
         Assert.Equal(TimeSpan.FromDays(6.5).TotalMilliseconds, progress.GetLong("6"));
         Assert.Equal(ResultCode.REWARD_FAIL.Key, CodeOf(ClaimStep(player, 1, NormalLine)));
 
-        // Two clears of a chapter of six points: 120 experience, level one of a hundred each.
-        for (var clear = 0; clear < 2; clear++)
-        {
-            var token = player.Ask(Protocol.ENTER_SINGLE_CHAPTER, Entry(FirstChapter)).GetUtfString("3")!;
-            Assert.Equal(ResultCode.SUCCESS.Key, CodeOf(Won(server, player, token)));
-        }
-
+        // A clear of a chapter of six points: 60 experience, level one of fifty each.
+        var token = player.Ask(Protocol.ENTER_SINGLE_CHAPTER, Entry(FirstChapter)).GetUtfString("3")!;
+        Assert.Equal(ResultCode.SUCCESS.Key, CodeOf(Won(server, player, token)));
         progress = PassProgress(player);
-        Assert.Equal((1, 2 * ChapterCost * PassExpPerPoint), (progress.GetInt("3"), progress.GetInt("4")));
+        Assert.Equal((1, ChapterCost * PassExpPerPoint), (progress.GetInt("3"), progress.GetInt("4")));
 
         var goldBefore = Bag.Money(player).Gold;
         Assert.Equal(ResultCode.SUCCESS.Key, CodeOf(ClaimStep(player, 1, NormalLine)));
@@ -54,7 +50,7 @@ public sealed partial class ChapterTests
         Assert.Equal(ResultCode.NOT_ENOUGH_CASH.Key, CodeOf(BuyLevels(player, 2)));
         var bought = BuyLevels(player, 1);
         Assert.Equal(ResultCode.SUCCESS.Key, CodeOf(bought));
-        Assert.Equal((2, 220), (bought.GetInt("l"), bought.GetInt("e")));
+        Assert.Equal((2, 110), (bought.GetInt("l"), bought.GetInt("e")));
         Assert.Equal(70 - LevelRubies, Bag.Money(player).Ruby);
 
         // Receive-all pays only the reached normal line not yet taken.
@@ -64,13 +60,22 @@ public sealed partial class ChapterTests
         var steps = PassProgress(player).GetSFSArray("5")!;
         Assert.True(steps.GetSFSObject(1)!.GetBool("2"));
         Assert.False(steps.GetSFSObject(1)!.GetBool("3"));
-        Assert.False(steps.GetSFSObject(2)!.GetBool("2"));
+        Assert.Equal(2, steps.Count);
 
         server.Jump(TimeSpan.FromDays(7));
         progress = PassProgress(player);
         Assert.Equal(SecondSeason, progress.GetInt("1"));
         Assert.Equal((0, 0), (progress.GetInt("3"), progress.GetInt("4")));
         Assert.Equal(ResultCode.REWARD_FAIL.Key, CodeOf(ClaimStep(player, 1, NormalLine)));
+
+        // The season before keeps what was taken in it.
+        var previous = player.Ask(Protocol.PREV_ADVR_LEVEL_EVENT_PROGRESS);
+        Assert.Equal((FirstSeason, 2), (previous.GetInt("1"), previous.GetInt("3")));
+        var previousClaim = new WireObject { ["1"] = 2, ["2"] = NormalLine };
+        Assert.Equal(
+            ResultCode.ALREADY_GET.Key,
+            CodeOf(player.Ask(Protocol.PREV_ADVR_LEVEL_EVENT_REWARD, previousClaim))
+        );
     }
 
     private static ISFSObject PassProgress(TownPlayer player)

@@ -3,9 +3,9 @@ using Microsoft.Data.Sqlite;
 namespace Aldmere.LocalServer;
 
 /// <summary>
-/// The adventure pass of the running season: its progress, the claims of its steps (each line of a step once, a step
-/// only once its level is reached, the special line only with the season's licence bought in the shop), and levels
-/// bought for rubies. Every payment and its record are one transaction.
+/// The adventure pass of the running and the previous season: their progress, the claims of their steps (each line of
+/// a step once, a step only once its level is reached, the special line only with the season's licence bought in the
+/// shop), and levels of the running season bought for rubies. Every payment and its record are one transaction.
 /// </summary>
 public sealed class AdventurePasses : IFeature
 {
@@ -15,6 +15,7 @@ public sealed class AdventurePasses : IFeature
     private const string NewLevelKey = "l";
     private const string NewExpKey = "e";
     private const long NeverOpens = long.MaxValue;
+    private const long MillisecondsPerSecond = 1000;
 
     private Lobby lobby = new();
     private TimeProvider clock = TimeProvider.System;
@@ -31,14 +32,32 @@ public sealed class AdventurePasses : IFeature
         contentFolder = setup.Options.ContentFolder;
         var commands = setup.CommandsOf(ConnectionManager.GameZone);
         commands.Add(Protocol.ADVR_LEVEL_EVENT_STATUS, Status);
-        commands.Add(Protocol.ADVR_LEVEL_EVENT_PROGRESS, Progress);
-        commands.Add(Protocol.ADVR_LEVEL_EVENT_REWARD, Claim);
+        commands.Add(Protocol.ADVR_LEVEL_EVENT_PROGRESS, context => Progress(context, PassCalendar.Running));
+        commands.Add(Protocol.ADVR_LEVEL_EVENT_REWARD, context => Claim(context, PassCalendar.Running));
+        commands.Add(Protocol.PREV_ADVR_LEVEL_EVENT_PROGRESS, context => Progress(context, PassCalendar.Previous));
+        commands.Add(Protocol.PREV_ADVR_LEVEL_EVENT_REWARD, context => Claim(context, PassCalendar.Previous));
         commands.Add(Protocol.ADVR_LEVEL_EVENT_LEVEL_UP, BuyLevels);
     }
 
-    /// <summary>The running season of the content, for the chapters that give its experience.</summary>
-    public static PassSeason? RunningSeason(string contentFolder, TimeProvider clock) =>
-        PassCalendar.Running(contentFolder, clock.GetUtcNow());
+    /// <summary>The seasons that a joining hero learns: the running one with its time left and level, and the one before.</summary>
+    public static AdvrLevelEventDataPacket SeasonsOf(
+        SqliteTransaction data,
+        Hero hero,
+        string contentFolder,
+        DateTimeOffset now
+    )
+    {
+        var running = PassCalendar.Running(contentFolder, now);
+        var previous = PassCalendar.Previous(contentFolder, now);
+        var exp = running is null ? 0 : PassRecords.ExpOf(data, hero.Id, running);
+        return new AdvrLevelEventDataPacket
+        {
+            PrevSeasonId = previous?.Schedule.Id ?? 0,
+            CurrSeasonId = running?.Schedule.Id ?? 0,
+            remainSeconds = running is null ? 0 : (int)(running.MillisecondsLeft(now) / MillisecondsPerSecond),
+            CurrAdventureLevel = running is null ? 0 : PassRecords.LevelOf(running, exp),
+        };
+    }
 
     /// <summary>How long until the pass opens: the time since its start as a negative wait while a season runs.</summary>
     private void Status(CommandContext context)
@@ -49,7 +68,7 @@ public sealed class AdventurePasses : IFeature
         context.Reply(new() { ["1"] = wait });
     }
 
-    private void Progress(CommandContext context)
+    private void Progress(CommandContext context, Func<string, DateTimeOffset, PassSeason?> seasonOf)
     {
         if (lobby.JoinedHero(context) is not { } hero)
         {
@@ -58,7 +77,7 @@ public sealed class AdventurePasses : IFeature
         }
 
         var now = clock.GetUtcNow();
-        if (PassCalendar.Running(contentFolder, now) is not { } season)
+        if (seasonOf(contentFolder, now) is not { } season)
         {
             context.Fail(ResultCode.CONTENTS_LOCK);
             return;
@@ -67,13 +86,13 @@ public sealed class AdventurePasses : IFeature
         context.Reply(ProgressOf(context.Data, hero, season, now));
     }
 
-    /// <summary>The progress reply: the season's row, the licence, level, experience, step states and time left.</summary>
+    /// <summary>The progress reply: the season's row, the licence, level, experience, the reached steps' claims and time left.</summary>
     private WireObject ProgressOf(SqliteTransaction data, Hero hero, PassSeason season, DateTimeOffset now)
     {
         var exp = PassRecords.ExpOf(data, hero.Id, season);
         var claims = PassRecords.ClaimsOf(data, hero.Id, season);
         var steps = Enumerable
-            .Range(1, PassRecords.StepCount(season))
+            .Range(1, PassRecords.LevelOf(season, exp))
             .Select(level => new AdventureEventRewardPacket
             {
                 Level = level,
@@ -93,7 +112,7 @@ public sealed class AdventurePasses : IFeature
         };
     }
 
-    private void Claim(CommandContext context)
+    private void Claim(CommandContext context, Func<string, DateTimeOffset, PassSeason?> seasonOf)
     {
         if (lobby.JoinedHero(context) is not { } joined)
         {
@@ -101,7 +120,7 @@ public sealed class AdventurePasses : IFeature
             return;
         }
 
-        if (PassCalendar.Running(contentFolder, clock.GetUtcNow()) is not { } season)
+        if (seasonOf(contentFolder, clock.GetUtcNow()) is not { } season)
         {
             context.Fail(ResultCode.CONTENTS_LOCK);
             return;

@@ -10,10 +10,10 @@ namespace Aldmere.LocalServer;
 public static class ClassSeasonRanking
 {
     /// <summary>How many heroes the board lists.</summary>
-    public const int BoardSize = 50;
+    public const int BoardSize = RankingKinds.BoardSize;
 
     /// <summary>The place of a hero that is not on the board.</summary>
-    public const long Unranked = -1;
+    public const long Unranked = RankingKinds.Unranked;
 
     private const string ClassKey = "1";
     private const string OwnKey = "1";
@@ -33,35 +33,8 @@ public static class ClassSeasonRanking
     }
 
     /// <summary>The listed heroes of the class in their order, each with its place from 1.</summary>
-    public static List<RankDataPacket_Character> Board(SqliteTransaction data, eREQUIREMENT_CLASS heroClass)
-    {
-        var rows = data.Rows(
-            """
-            SELECT heroes.id, heroes.account, heroes.name, heroes.level, SUM(chapter_progress.stars) AS score
-            FROM heroes JOIN chapter_progress ON chapter_progress.hero = heroes.id
-            WHERE heroes.class_id = $class
-            GROUP BY heroes.id
-            HAVING score > 0
-            ORDER BY score DESC, heroes.level DESC, heroes.id
-            LIMIT $size
-            """,
-            reader => new RankDataPacket_Character
-            {
-                cid = reader.GetInt32(0),
-                uid = (int)reader.GetInt64(1),
-                name = reader.GetString(2),
-                level = reader.GetInt32(3),
-                class_id = (int)heroClass,
-                score = reader.GetInt64(4),
-            },
-            ("$class", (int)heroClass),
-            ("$size", BoardSize)
-        );
-        for (var place = 0; place < rows.Count; place++)
-            rows[place].rank = place + 1;
-
-        return rows;
-    }
+    public static List<RankDataPacket_Character> Board(SqliteTransaction data, eREQUIREMENT_CLASS heroClass) =>
+        RankingKinds.CharacterBoard(data, eRANK_TAB_TYPE.SEASON_CLASS, heroClass);
 
     // The account's hero of the class as the board places it; a hero off the board, or no hero, is unranked.
     private static RankDataPacket_Character Own(

@@ -10,14 +10,9 @@ public static class JoinedContent
 {
     /// <summary>
     /// The commands that the town and its screens ask, answered with nothing in them for now: no season of the NFT pass
-    /// running or past, and no past season of the adventure pass.
+    /// running or past.
     /// </summary>
-    private static readonly Protocol[] EmptyAnswers =
-    [
-        Protocol.ADVR_NFT_PROGRESS,
-        Protocol.PREV_ADVR_LEVEL_EVENT_PROGRESS,
-        Protocol.PREV_ADVR_NFT_PROGRESS,
-    ];
+    private static readonly Protocol[] EmptyAnswers = [Protocol.ADVR_NFT_PROGRESS, Protocol.PREV_ADVR_NFT_PROGRESS];
 
     public static void Register(CommandTable commands)
     {
@@ -29,7 +24,13 @@ public static class JoinedContent
     /// The reply to the join's initial data. Every key that a client reads without asking is present, lists
     /// included, even when there is nothing in them.
     /// </summary>
-    public static WireObject InitialData(SqliteTransaction data, Hero hero, TimeProvider clock, ServerCalendar calendar)
+    public static WireObject InitialData(
+        SqliteTransaction data,
+        Hero hero,
+        TimeProvider clock,
+        ServerCalendar calendar,
+        string contentFolder
+    )
     {
         var info = HeroRecords.Info(data, hero, clock);
         info.guild_dungeon_enterance_count = GuildDungeon.EntriesToday(data, hero.Id, calendar);
@@ -54,13 +55,14 @@ public static class JoinedContent
             ["10"] = ChallengeTower.ClimbShown(data, hero.Id).ToPacket(),
             ["14"] = new WireArray(),
             ["15"] = new WireArray(),
-            ["16"] = new AdvrLevelEventDataPacket(),
+            ["16"] = AdventurePasses.SeasonsOf(data, hero, contentFolder, now),
             ["cer"] = Array.Empty<long>(),
             [RedDotsKey] = new RedDotPacket
             {
                 freeCardRemainMillisec = FreeDraws.MillisecondsLeft(data, hero.Id, clock.GetUtcNow()),
             },
             [BannersKey] = EventBanners.Of(clock),
+            [TownBannersKey] = EventTownBanners.Of(calendar, clock),
             [NoticeVersionKey] = NoticeVersion,
             [NoticeKey] = Notice,
         };
@@ -69,6 +71,7 @@ public static class JoinedContent
     }
 
     private const string BannersKey = "ei";
+    private const string TownBannersKey = "tb";
     private const string RedDotsKey = "21";
     private const string NoticeVersionKey = "noti_ver";
     private const string NoticeKey = "noti";

@@ -8,6 +8,7 @@ public sealed class Town : IFeature
 {
     private Lobby lobby = new();
     private TimeProvider clock = TimeProvider.System;
+    private string contentFolder = "";
     private MissionCounter? missions;
     private ServerCalendar? calendar;
     private const string FirstPayBonusKey = "30";
@@ -16,6 +17,7 @@ public sealed class Town : IFeature
     {
         lobby = setup.Lobby;
         clock = setup.Clock;
+        contentFolder = setup.Options.ContentFolder;
         missions = new MissionCounter(setup.Calendar);
         calendar = setup.Calendar;
         var commands = setup.CommandsOf(ConnectionManager.GameZone);
@@ -83,7 +85,7 @@ public sealed class Town : IFeature
         }
 
         PeriodBenefits.PayDue(context.Data, hero.Id, clock.GetUtcNow(), calendar!.Today);
-        var reply = JoinedContent.InitialData(context.Data, hero, clock, calendar!);
+        var reply = JoinedContent.InitialData(context.Data, hero, clock, calendar!, contentFolder);
         reply[FirstPayBonusKey] = FirstPayBonuses.StateOf(context.Data, hero.AccountId, clock.GetUtcNow(), calendar);
         VipGrades.Tell(context.Data, hero.AccountId, calendar!, clock.GetUtcNow(), reply);
         EventAttendance.Tell(context.Data, hero.AccountId, calendar!.Today, reply);

@@ -26,10 +26,20 @@ public sealed class Pings : IFeature
         game.Add(Protocol.SEND_UDP_PING, context => context.Push(context.Peer, Protocol.SEND_UDP_PING, new()));
     }
 
+    // The adventure pass's running season, whose change the client follows.
+    private const string PassSeasonKey = "pass_id";
+    private const string PassTimeLeftKey = "pass_rt";
+
     private static void Ping(CommandContext context, ServerSetup setup)
     {
         var now = setup.Clock.GetUtcNow();
         var reply = new WireObject { [ServerTimeKey] = now.ToUnixTimeMilliseconds() };
+        if (PassCalendar.Running(setup.Options.ContentFolder, now) is { } season)
+        {
+            reply[PassSeasonKey] = season.Schedule.Id;
+            reply[PassTimeLeftKey] = season.MillisecondsLeft(now);
+        }
+
         if (setup.Lobby.JoinedHero(context) is { } hero)
         {
             foreach (var (key, tab) in MailDots)

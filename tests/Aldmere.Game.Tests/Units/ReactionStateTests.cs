@@ -171,4 +171,29 @@ public sealed class ReactionStateTests : SceneTest
         EngineLoop.Run(seconds: 1.2f);
         Assert.Equal(typeof(CharCtrlState_Manual), CtrlOf(hero));
     }
+
+    [Fact]
+    public void A_shown_unit_plays_a_request_at_once_and_a_loading_one_hides_until_it_has_loaded()
+    {
+        var unit = UnitFloor.Spawn("1", GameUnitType.Monster, Vector3.Zero);
+        Frames(3);
+        unit.AddCtrlStateImmediately(typeof(CharCtrlState_Damage), Hit(eTRIGGER_REACTION_TYPE.LIGHT), Vector3.Zero);
+        Frames(1);
+        var playing = (CharUnitState)unit.GetCurrentState()!;
+        Assert.Equal((estateCode.DAMAGE, true), (playing.GetStateName(), playing.AniHash != -1));
+        Assert.False(CoroutineManager.IsRunningCoroutine(unit.GameObject, "InitRoutine"));
+
+        unit.InIsLoading = true;
+        unit.AddCtrlStateImmediately(typeof(CharCtrlState_Damage), Hit(eTRIGGER_REACTION_TYPE.LIGHT), Vector3.Zero);
+        Frames(2);
+        Assert.False(unit.GameObject.ActiveSelf);
+        Assert.True(CoroutineManager.IsRunningCoroutine(unit.GameObject, "InitRoutine"));
+
+        unit.InIsLoading = false;
+        Frames(2);
+        playing = (CharUnitState)unit.GetCurrentState()!;
+        Assert.True(unit.GameObject.ActiveSelf);
+        Assert.Equal((estateCode.DAMAGE, true), (playing.GetStateName(), playing.AniHash != -1));
+        Assert.False(CoroutineManager.IsRunningCoroutine(unit.GameObject, "InitRoutine"));
+    }
 }

@@ -108,7 +108,7 @@ internal static partial class DailyLoopJourney
         RefuseGearAndDeleteCoupon(journey);
     }
 
-    private static void ClearFirstChapter(Journey journey)
+    internal static void ClearFirstChapter(Journey journey)
     {
         FirstChapterJourney.EnterChapter(journey, FirstChapterJourney.FirstEpisode, FirstChapterJourney.FirstChapter);
         journey.UntilShown(AutoBattleGuideState.ConfirmButton);

@@ -19,6 +19,7 @@ internal static class EventCentreJourney
     public static void Play(Journey journey)
     {
         NewHeroJourney.MakeHero(journey);
+        EventCarouselJourney.Play(journey);
         Open(journey);
         journey.Until("the daily card", () => Page<StampDailyEventState>() is not null);
         journey.Until(

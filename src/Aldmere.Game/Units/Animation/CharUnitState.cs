@@ -52,8 +52,30 @@ public partial class CharUnitState : GameUnitState
         if (Owner is not { } owner)
             return;
 
+        // A unit that is shown and loaded plays at once, as the routine would in its first step, without one.
+        if (owner.GameObject.ActiveInHierarchy && !IsLoading())
+        {
+            StopWaitingInit(owner);
+            Configure();
+            return;
+        }
+
         var controller = CoroutineManager.StartCoroutine(owner.GameObject, InitRoutine(), stopExisting: true);
         controller?.IsUpdateOnInactive = true;
+    }
+
+    /// <summary>A play still waiting for the unit to load gives way to the one requested now.</summary>
+    private void StopWaitingInit(CharUnit owner)
+    {
+        if (CoroutineManager.IsRunningCoroutine(owner.GameObject, nameof(InitRoutine)))
+            CoroutineManager.StopCoroutine(owner.GameObject, InitRoutine());
+    }
+
+    private void Configure()
+    {
+        SetConfig();
+        if (AniInfo is not null)
+            SetAnimation();
     }
 
     public void ResetState()
@@ -238,8 +260,6 @@ public partial class CharUnitState : GameUnitState
             owner.ShowHUD(true);
         }
 
-        SetConfig();
-        if (AniInfo is not null)
-            SetAnimation();
+        Configure();
     }
 }

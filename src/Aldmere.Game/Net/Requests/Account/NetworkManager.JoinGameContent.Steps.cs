@@ -160,6 +160,7 @@ public sealed partial class NetworkManager
         }
 
         ApplyBanners(initial);
+        ApplyTownBanners(initial);
         if (initial.ContainsKey(NoticeVersionKey))
         {
             var text = (initial.GetUtfString(NoticeKey) ?? "").ToServerText();
@@ -203,6 +204,26 @@ public sealed partial class NetworkManager
 
         moving.Sort((left, right) => left.ui_priority.CompareTo(right.ui_priority));
     }
+
+    /// <summary>The town's carousel: its banners go to the event manager, which fetches their pictures.</summary>
+    private static void ApplyTownBanners(Response initial)
+    {
+        if (initial.GetPacketArray<TownBannerPacket>(TownBannersKey) is not { } banners)
+            return;
+
+        CmsEventManager.Instance.InitEventBanner([.. banners.Select(ToBannerInfo)]);
+    }
+
+    private static CEventBannerInfo? ToBannerInfo(TownBannerPacket packet) =>
+        new()
+        {
+            m_banner_id = packet.banner_id,
+            m_In_use = packet.in_use,
+            m_event_title = packet.event_title ?? "",
+            m_banner_image = packet.banner_image ?? "",
+            m_see_order = packet.see_order,
+            m_ui_id = packet.ui_id,
+        };
 
     /// <summary>
     /// The chapter credentials: the largest value of each kind. A key that holds no list counts as an empty list,

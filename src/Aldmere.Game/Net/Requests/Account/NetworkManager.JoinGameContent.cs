@@ -29,6 +29,7 @@ public sealed partial class NetworkManager
     private const string ShopMailKey = "26";
     private const string TradingOrderKey = "27";
     private const string BannersKey = "ei";
+    private const string TownBannersKey = "tb";
     private const string NoticeVersionKey = "noti_ver";
     private const string NoticeKey = "noti";
     private const string PvPModeKey = "pmode";

@@ -30,9 +30,6 @@ public sealed partial class DamageFloating : Behaviour
     private static readonly string[] NormalClips = ClipNames(NormalClipFormat);
     private static readonly string[] CriticalClips = ClipNames(CriticalClipFormat);
 
-    // A wait holds no state, so every number shares one.
-    private static readonly WaitForSeconds Life = new(LifeSeconds);
-
     public static float DelayTime { get; set; } = 0.1f;
 
     public static Color ElementalFireColor { get; set; } = GameUtility.GetColor(eUICOLOR.RED);
@@ -53,6 +50,9 @@ public sealed partial class DamageFloating : Behaviour
 
     [NotCloned]
     public int ElementCount { get; set; }
+
+    // Every number lives one second of game time from the moment it shows, then goes back to the pool.
+    private ScaledDeadline retireAt;
 
     /// <summary>Shows everything of one hit over a unit; monster fonts for damage dealt to enemies.</summary>
     public static void StartDamageDisplay(Transform owner, SkillHitResult1 hitResult, bool isMonster)
@@ -268,12 +268,17 @@ public sealed partial class DamageFloating : Behaviour
     protected override void OnEnable()
     {
         base.OnEnable();
-        StopAllRoutines();
-        StartRoutine(Retire());
+        retireAt = ScaledDeadline.After(LifeSeconds);
     }
 
     protected override void Update()
     {
+        if (retireAt.HasPassed)
+        {
+            Retire();
+            return;
+        }
+
         if (Owner == null)
             return;
 
@@ -284,10 +289,8 @@ public sealed partial class DamageFloating : Behaviour
         CalculateDamageUIPosition(Owner, GameObject, offset);
     }
 
-    // Every number lives one second of game time from the moment it shows, then goes back to the pool.
-    private IEnumerator Retire()
+    private void Retire()
     {
-        yield return Life;
         Owner = null;
         if (BattleStatusManager.IsValid())
             BattleStatusManager.Instance.ReleaseObject(GameObject);

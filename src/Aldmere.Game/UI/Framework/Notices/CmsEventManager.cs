@@ -9,9 +9,13 @@ public class CmsEventManager : MonoSingletonWithCreateDontDestroy<CmsEventManage
     private Dictionary<eEVENT_TYPE, CmsEventInfo?>? EventDict;
 
     /// <summary>The banners of the last download that brought any, in display order.</summary>
-    public List<CmsEventBannerInfo> BannerList { get; private set; } = [];
+    public List<CmsEventBannerInfo> BannerList { get; internal set; } = [];
 
     public bool IsCompleteBannerTexture { get; private set; }
+
+    // Downloads of banner pictures still running: the town that asks meanwhile waits for them, so that a list that
+    // arrives after the town was built still reaches its carousel.
+    private int fetchesRunning;
 
     public static int CompareEventBannerInfo(CEventBannerInfo left, CEventBannerInfo right) =>
         left.m_see_order.CompareTo(right.m_see_order);
@@ -73,12 +77,15 @@ public class CmsEventManager : MonoSingletonWithCreateDontDestroy<CmsEventManage
         return found is { Count: > 0 } ? found : null;
     }
 
-    /// <summary>The town asks for the banners; on the battle server they are not shown.</summary>
+    /// <summary>
+    /// The town asks for the banners: they are complete at once, unless pictures are still on their way, and never
+    /// on the battle server, where they are not shown.
+    /// </summary>
     public void ReqEventBannerInfo()
     {
         IsCompleteBannerTexture = false;
         if (!NetworkManager.Instance.IsSameServer(ServerMode.ServerMode_Battle))
-            IsCompleteBannerTexture = true;
+            IsCompleteBannerTexture = fetchesRunning == 0;
     }
 
     /// <summary>Sorts the banners that are on and fetches their pictures, one after another.</summary>
@@ -89,6 +96,8 @@ public class CmsEventManager : MonoSingletonWithCreateDontDestroy<CmsEventManage
             .. (banners ?? []).OfType<CEventBannerInfo>().Where(banner => banner.m_In_use != 0),
         ];
         shown.Sort(CompareEventBannerInfo);
+        fetchesRunning++;
+        IsCompleteBannerTexture = false;
         StartRoutine(FetchBanners(shown));
     }
 
@@ -114,6 +123,7 @@ public class CmsEventManager : MonoSingletonWithCreateDontDestroy<CmsEventManage
         if (loaded.Count > 0)
             BannerList = loaded;
 
+        fetchesRunning--;
         IsCompleteBannerTexture = true;
     }
 }

@@ -1,6 +1,0 @@
-namespace Aldmere;
-
-public partial class CmsEventBannerFrame : Behaviour
-{
-    public void Init() => Unbuilt.Reached();
-}

@@ -1,0 +1,91 @@
+using AldNet;
+
+namespace Aldmere.Journeys;
+
+/// <summary>
+/// Every hero on the server has earned some stars: from the town the ranking screen opens on the stars board, which
+/// lists the residents and the player in the server's order with medals for the first three and the player's own
+/// row at its place; each other tab is clicked in turn and shows its board, and a tab seen before comes back from
+/// what the screen kept.
+/// </summary>
+internal static class RankingsJourney
+{
+    private const int HeroLevel = 12;
+    private const int MedalPlaces = 3;
+
+    // Stars that differ from hero to hero, so the board has an order to show.
+    private static readonly string SeedStars =
+        "INSERT OR REPLACE INTO chapter_progress (hero, chapter, entered, cleared, stars) "
+        + $"SELECT id, {FirstChapterJourney.FirstChapter}, 1, 1, (id * 7) % 9 + 1 FROM heroes";
+
+    public static void Play(Journey journey)
+    {
+        NewHeroJourney.MakeHero(journey);
+        StrongSweepJourney.Raise(journey, HeroLevel, SeedStars);
+        journey.Click("TownApps").UntilShown("TownRANKING").Click("TownRANKING");
+        journey.Until("the stars board", () => Board() is { rankingList.Count: > 0 }).Wait(1).Shot("rankings-stars");
+        AssertStarsBoard();
+
+        var order = State()!.rankingPanel!.rankTypeList.Select(row => row.RankType).ToList();
+        foreach (var tab in order.Skip(1))
+        {
+            journey.Click($"the {tab} tab", () => TabButton(tab));
+            journey.Until($"the {tab} board", () => Board() is { typeData: { } row } && row.RankType == tab);
+            journey.Wait(1).Shot($"rankings-{tab.ToString().ToLowerInvariant().Replace('_', '-')}");
+            AssertOwnRow(tab);
+        }
+
+        var first = order[0];
+        var kept = State()!.cachedRankData[first];
+        journey.Click("the first tab again", () => TabButton(first)).Wait(1);
+        Assert.Same(kept.Rows, Board()?.rankingList);
+        journey.Shot("rankings-stars-again");
+    }
+
+    // The rows come in the server's order with their places; the own row is the player's at the same place.
+    private static void AssertStarsBoard()
+    {
+        var rows = Board()!.rankingList;
+        Assert.Equal(Enumerable.Range(1, rows.Count), rows.Select(row => row.rank1));
+        Assert.Equal(rows.Select(row => row.totalPoint).OrderDescending(), rows.Select(row => row.totalPoint));
+        var own = Board()!.myRanking!.data!;
+        Assert.Equal(NewHeroJourney.HeroName, own.heroName);
+        Assert.Equal(own.rank1, rows.FindIndex(row => row.heroName == NewHeroJourney.HeroName) + 1);
+        var medals = ShownRows().Where(row => row.data?.rank1 <= MedalPlaces).ToList();
+        Assert.All(medals, row => Assert.Equal("icon_ranking_00" + row.data!.rank1, row.SprRank1?.SpriteName));
+        Assert.Equal(5, State()!.rankingPanel!.rankTypeList.Count);
+    }
+
+    // Hero boards show the player's hero; the knights board shows the account's order.
+    private static void AssertOwnRow(eRANK_TAB_TYPE tab)
+    {
+        var own = Board()!.myRanking!.data!;
+        if (own.levelType == eRANK_LEVEL_TYPE.CHARACTER)
+            Assert.Equal(NewHeroJourney.HeroName, own.heroName);
+        else
+            Assert.Equal(eRANK_TAB_TYPE.NFT, tab);
+
+        Assert.Equal(tab, own.tabType);
+        Assert.False(string.IsNullOrEmpty(State()!.rankingPanel!.LblSeasonLeft?.Text));
+    }
+
+    private static RankingState? State() =>
+        UIStateManager.Instance.GetCurState() is TownUI_Running town
+            ? town.TownMainState?.FindPopup(typeof(RankingState)) as RankingState
+            : null;
+
+    private static RankingView? Board() => State()?.rankingPanel?.CurrView;
+
+    private static List<RankingMenuItem> Tabs() =>
+        [.. TowerAndDailyJourney.Find<RankingMenuItem>().Where(item => item.GameObject.ActiveInHierarchy)];
+
+    private static GameObject? TabButton(eRANK_TAB_TYPE tab) =>
+        Tabs().FirstOrDefault(item => item.rankType == tab)?.Transform.Find("Off")?.GameObject;
+
+    private static List<RankingListItem> ShownRows() =>
+        [
+            .. Board()!
+                .wrapContent!.GetComponentsInChildren<RankingListItem>()
+                .Where(row => row.GameObject.ActiveInHierarchy),
+        ];
+}
