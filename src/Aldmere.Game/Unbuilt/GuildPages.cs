@@ -1,12 +1,7 @@
 namespace Aldmere;
 
-// The guild screen's pages and popups that belong to features not built yet: the emblem auction, the guild pet and the
-// world tree.
+// The guild screen's pages and popups that belong to features not built yet: the emblem auction and the world tree.
 public sealed class GuildEmblemState : UnbuiltScreen;
-
-public sealed class GuildPetRegistPopupState : UnbuiltScreen;
-
-public sealed class GuildPetBuffPopupState : UnbuiltScreen;
 
 public sealed class WorldTreeState : UnbuiltScreen;
 

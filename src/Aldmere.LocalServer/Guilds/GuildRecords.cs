@@ -71,6 +71,7 @@ public sealed partial class GuildRecords : IFeature
                     other_until INTEGER NOT NULL)
                 """,
             GuildSkillRecords.Schema,
+            .. GuildPetRecords.Schema,
         ];
 
     public void Register(ServerSetup setup) { }

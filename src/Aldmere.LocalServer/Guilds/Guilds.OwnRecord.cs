@@ -1,7 +1,6 @@
 namespace Aldmere.LocalServer;
 
-// What a member reads of its own place in the guild: its record with the donation counts, and the guild's pet buffs.
-// The guild's pets do not exist yet, so no pet lends a buff.
+// What a member reads of its own place in the guild: its record with the donation counts.
 public sealed partial class Guilds
 {
     private void OwnRecord(CommandContext context, Hero hero)
@@ -35,16 +34,5 @@ public sealed partial class Guilds
             WeekDonateRemainSec = (calendar!.NextWeek(Now) - Now).TotalSeconds,
         };
         context.Reply(new() { ["1"] = record });
-    }
-
-    private void PetBuffs(CommandContext context, Hero hero)
-    {
-        if (GuildRecords.MembershipOf(context.Data, hero.Id) is null)
-        {
-            context.Fail(ResultCode.CHAR_GUILD_NOT_FOUND);
-            return;
-        }
-
-        context.Reply(new() { ["1"] = new GuildBuffInfoPacket() });
     }
 }

@@ -40,7 +40,9 @@ public sealed partial class Guilds : IFeature
         commands.Add(Protocol.GUILD_MEMBER_EXPULSION, context => Joined(context, Expel));
         commands.Add(Protocol.GUILD_WITHDRAWAL, context => Joined(context, Leave));
         commands.Add(Protocol.GUILD_MEMBER_DONATE_STATE, context => Joined(context, OwnRecord));
-        commands.Add(Protocol.REQUEST_GUILD_PET_INFO, context => Joined(context, PetBuffs));
+        commands.Add(Protocol.REQUEST_GUILD_PET_INFO, context => Joined(context, PetInfo));
+        commands.Add(Protocol.REQUEST_GUILD_PET_REGIST, context => Joined(context, RegisterPet));
+        commands.Add(Protocol.REQUEST_GUILD_PET_BUFF, context => Joined(context, ReceivePetBuff));
         commands.Add(Protocol.GUILD_SKILL_LEVEL_UP, context => Joined(context, RaiseSkill));
         RegisterDonations(setup);
         setup.Database.Run(AdmitWaitingRequests);
@@ -101,6 +103,7 @@ public sealed partial class Guilds : IFeature
                 {
                     ["1"] = GuildCards.State(context.Data, lobby, guild),
                     ["2"] = GuildCards.Members(context.Data, lobby, guild.Id, Now).ToWire(),
+                    ["8"] = PetBuffUnlockIn(context, hero),
                 }
             );
             return;

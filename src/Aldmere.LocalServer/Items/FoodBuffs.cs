@@ -53,9 +53,13 @@ public static class FoodBuffs
     }
 
     /// <summary>Starts a buff for its time, replacing the hero's buff of the same kind of food.</summary>
-    public static void Start(SqliteTransaction data, Hero hero, FoodBuffData buff, TimeProvider clock)
+    public static void Start(SqliteTransaction data, Hero hero, FoodBuffData buff, TimeProvider clock) =>
+        StartUntil(data, hero, buff, clock.GetUtcNow().AddMilliseconds(buff.food_effecttime * MillisecondsPerSecond));
+
+    /// <summary>Starts a buff that runs until a given moment, replacing the hero's buff of the same kind.</summary>
+    public static void StartUntil(SqliteTransaction data, Hero hero, FoodBuffData buff, DateTimeOffset until)
     {
-        var endsAt = clock.GetUtcNow().ToUnixTimeMilliseconds() + (buff.food_effecttime * MillisecondsPerSecond);
+        var endsAt = until.ToUnixTimeMilliseconds();
         data.Execute(
             """
             INSERT INTO hero_food_buffs (hero, food_type, buff, ends_at) VALUES ($hero, $type, $buff, $ends)

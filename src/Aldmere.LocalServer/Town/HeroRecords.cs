@@ -105,6 +105,7 @@ public static class HeroRecords
             total_item_storage_count = BagSizes.MostStorage,
             total_card_storage_count = BagSizes.CardStorage,
             short_guild_info = GuildRecords.BadgeOf(data, hero.Id),
+            receiveBuff = GuildPetRecords.HasReceived(data, hero.Id, clock.GetUtcNow()),
         }.WithDuelStanding(DuelStandings.Peek(data, hero.Id, clock.GetUtcNow()), clock.GetUtcNow());
 
     /// <summary>How the hero looks to the others in its room.</summary>

@@ -8,6 +8,11 @@ public sealed class HeroPets : TableRule
 {
     public const int Puffkit = 195001;
 
+    /// <summary>The limited companions that a hero may lend his guild, the rarer first.</summary>
+    public const int StarlitPuffkit = 195101;
+
+    public const int DuskPuffkit = 195102;
+
     private const int NameTexts = 202000000;
     private const int DescriptionTexts = 203000000;
     private const int PetTexts = 205000000;
@@ -24,6 +29,24 @@ public sealed class HeroPets : TableRule
             eRARITY.SUPER_RARE,
             120,
             "A winged fox kit that floats at your shoulder and hums when a fight is near."
+        ),
+        new(
+            101,
+            StarlitPuffkit,
+            "Puffkit",
+            "Starlit Puffkit",
+            eRARITY.NFT_LIMIT_A,
+            240,
+            "One of few: its fur holds the night sky, and a guild it sits with fights brighter."
+        ),
+        new(
+            102,
+            DuskPuffkit,
+            "Puffkit",
+            "Dusk Puffkit",
+            eRARITY.NFT_LIMIT_B,
+            180,
+            "One of few: it wakes at sundown and hums the guild's hall to its feet."
         ),
     ];
 

@@ -4,8 +4,8 @@ namespace Aldmere.Journeys;
 /// A lone hero's gold becomes a guild's: he joins the residents' open guild, gives each kind of donation until the
 /// day's count refuses, sees the donors ranked, and after midnight, when the residents have given too, makes the
 /// week's fifteenth donation that opens its chest. Then, master of a guild of his own with funds enough, he raises it
-/// a level, reads what the new level holds, raises a guild skill from what is left, and spends guild points in the
-/// guild shop.
+/// a level, reads what the new level holds, raises a guild skill from what is left, spends guild points in the
+/// guild shop, lends a limited pet to his guild and, once it is gone from him, takes the guild's pet buff.
 /// </summary>
 internal static class GuildEconomyJourney
 {
@@ -32,6 +32,9 @@ internal static class GuildEconomyJourney
         RaiseAGuildOfHisOwn(journey);
         RaiseASkill(journey);
         BuyInTheGuildShop(journey);
+        GuildPetJourney.WaitForThePetBuff(journey);
+        GuildPetJourney.LendAPet(journey, HeroName, OwnGuild);
+        GuildPetJourney.ReceiveThePetBuff(journey, HeroName);
     }
 
     /// <summary>Two of the first product: the popup prices the count, and the points pay for it on the server.</summary>

@@ -24,6 +24,11 @@ public sealed class FoodBuffData : TableRow
 
     [Column(6), TextRef(eSTRING_TYPE.ITEM)]
     public int food_buff_name;
+
+    /// <summary>The buff's name, a text of the items' kind.</summary>
+    public string BuffName => food_buff_name > 0 ? (food_buff_name + ItemTextBase).ToText() : "";
+
+    private const int ItemTextBase = 200000000;
 }
 
 /// <summary>Holds the rows of <see cref="FoodBuffData"/> by id.</summary>

@@ -116,6 +116,9 @@ public partial class GuildJoinedState : GuildBaseState
             case "GuildPetBuff":
                 OpenGuildPetBuffPopup().WrapNetworkErrors();
                 break;
+            case "RefreshGuildPetInfo":
+                MainWnd?.InfoFrames.infoFrame.guildPetInfo?.Init();
+                break;
         }
     }
 

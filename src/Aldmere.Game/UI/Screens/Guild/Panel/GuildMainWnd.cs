@@ -59,6 +59,9 @@ public sealed class GuildInfoFrames : Behaviour
                     or GuildInfoFrameType.Shop
         );
         infoFrame.GameObject.SetActive(type == GuildInfoFrameType.Info);
+        if (type == GuildInfoFrameType.Info)
+            infoFrame.guildPetInfo?.Init();
+
         contentsFrame.GameObject.SetActive(type == GuildInfoFrameType.Contents);
         searchFrame.GameObject.SetActive(type == GuildInfoFrameType.Search);
         historyFrame.SetActive(type == GuildInfoFrameType.History);
@@ -81,8 +84,8 @@ public sealed class GuildListFrames : Behaviour
 }
 
 /// <summary>
-/// The member page's frame: the sort box, the toggles between the members and those who asked, and the button that
-/// opens the donations.
+/// The member page's frame: the sort box, the toggles between the members and those who asked, the button that opens
+/// the donations, and the guild pet panel.
 /// </summary>
 public sealed class GuildInfoFrame : Behaviour
 {
@@ -101,6 +104,9 @@ public sealed class GuildInfoFrame : Behaviour
 
     [Bind]
     public VToggledObjects? DonationBtn;
+
+    [Bind]
+    public GuildPetInfo? guildPetInfo;
 
     private static readonly GuildSortBoxType[] SortEntries =
     [

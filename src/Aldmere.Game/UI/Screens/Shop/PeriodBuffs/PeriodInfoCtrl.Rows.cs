@@ -3,8 +3,6 @@ namespace Aldmere;
 // How a row shows each kind of benefit.
 public sealed partial class PeriodInfoCtrl
 {
-    private const int ItemTextBase = 200000000;
-
     /// <summary>The daily reward's icon of a package, by the type of its first reward.</summary>
     private static readonly Dictionary<eREWARD_TYPE, string> PackageIcons = new()
     {
@@ -103,7 +101,7 @@ public sealed partial class PeriodInfoCtrl
         }
 
         if (row.food_buff_name > 0)
-            SetTitle((row.food_buff_name + ItemTextBase).ToText());
+            SetTitle(row.BuffName);
     }
 
     /// <summary>The stat's sprite in the given form: 1 for a pass, 2 for a bought outfit.</summary>

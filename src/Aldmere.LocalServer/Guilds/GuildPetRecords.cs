@@ -1,0 +1,116 @@
+using Microsoft.Data.Sqlite;
+
+namespace Aldmere.LocalServer;
+
+/// <summary>One limited pet lent to a guild: its token, the guild and the hero who lent it.</summary>
+public sealed record GuildPetRecord(string NftId, string GuildName, string CharName);
+
+/// <summary>
+/// The limited pets that heroes lend their guilds, the pet buff each guild runs on them, and the day's receipt of that
+/// buff by each member. A token is lent once, to one guild, and stays lent.
+/// </summary>
+public static class GuildPetRecords
+{
+    public static IEnumerable<string> Schema =>
+        [
+            """
+                CREATE TABLE IF NOT EXISTS guild_pets (
+                    nft_id TEXT PRIMARY KEY,
+                    guild INTEGER NOT NULL REFERENCES guilds (id),
+                    hero INTEGER NOT NULL REFERENCES heroes (id),
+                    char_name TEXT NOT NULL,
+                    registered_at INTEGER NOT NULL)
+                """,
+            """
+                CREATE TABLE IF NOT EXISTS guild_pet_buffs (
+                    guild INTEGER PRIMARY KEY REFERENCES guilds (id),
+                    ends_at INTEGER NOT NULL)
+                """,
+            """
+                CREATE TABLE IF NOT EXISTS guild_pet_receipts (
+                    hero INTEGER PRIMARY KEY REFERENCES heroes (id),
+                    until INTEGER NOT NULL)
+                """,
+        ];
+
+    public static bool IsLent(SqliteTransaction data, string nftId) =>
+        data.Scalar("SELECT 1 FROM guild_pets WHERE nft_id = $nft", ("$nft", nftId)) is not null;
+
+    public static void Lend(SqliteTransaction data, string nftId, int guildId, Hero hero, DateTimeOffset at) =>
+        data.Execute(
+            """
+            INSERT INTO guild_pets (nft_id, guild, hero, char_name, registered_at)
+            VALUES ($nft, $guild, $hero, $name, $at)
+            """,
+            ("$nft", nftId),
+            ("$guild", guildId),
+            ("$hero", hero.Id),
+            ("$name", hero.Name),
+            ("$at", at.ToUnixTimeMilliseconds())
+        );
+
+    /// <summary>The pets lent to the guild, and wherever they are lent the limited pets that the hero holds.</summary>
+    public static GuildPetRecord[] SeenBy(SqliteTransaction data, int guildId, Hero hero) =>
+        [
+            .. data.Rows(
+                """
+                SELECT p.nft_id, g.name, p.char_name FROM guild_pets p JOIN guilds g ON g.id = p.guild
+                WHERE p.guild = $guild OR p.nft_id IN (
+                    SELECT gear.nft_id FROM hero_items i JOIN hero_gear gear ON gear.unique_id = i.unique_id
+                    WHERE i.hero = $hero AND gear.nft_id <> '')
+                ORDER BY p.registered_at, p.nft_id
+                """,
+                row => new GuildPetRecord(row.GetString(0), row.GetString(1), row.GetString(2)),
+                ("$guild", guildId),
+                ("$hero", hero.Id)
+            ),
+        ];
+
+    /// <summary>When the guild's pet buff runs out; a guild that never had one ran out long ago.</summary>
+    public static DateTimeOffset BuffEndOf(SqliteTransaction data, int guildId) =>
+        data.Scalar("SELECT ends_at FROM guild_pet_buffs WHERE guild = $guild", ("$guild", guildId)) is long endsAt
+            ? DateTimeOffset.FromUnixTimeMilliseconds(endsAt)
+            : DateTimeOffset.UnixEpoch;
+
+    public static void SetBuffEnd(SqliteTransaction data, int guildId, DateTimeOffset endsAt) =>
+        data.Execute(
+            """
+            INSERT INTO guild_pet_buffs (guild, ends_at) VALUES ($guild, $ends)
+            ON CONFLICT (guild) DO UPDATE SET ends_at = $ends
+            """,
+            ("$guild", guildId),
+            ("$ends", endsAt.ToUnixTimeMilliseconds())
+        );
+
+    /// <summary>Whether the hero has had the guild's pet buff since the last daily reset.</summary>
+    public static bool HasReceived(SqliteTransaction data, int heroId, DateTimeOffset now) =>
+        data.Scalar("SELECT until FROM guild_pet_receipts WHERE hero = $hero", ("$hero", heroId)) is long until
+        && until > now.ToUnixTimeMilliseconds();
+
+    /// <summary>Marks the buff received until the next daily reset.</summary>
+    public static void Receive(SqliteTransaction data, int heroId, DateTimeOffset nextReset) =>
+        data.Execute(
+            """
+            INSERT INTO guild_pet_receipts (hero, until) VALUES ($hero, $until)
+            ON CONFLICT (hero) DO UPDATE SET until = $until
+            """,
+            ("$hero", heroId),
+            ("$until", nextReset.ToUnixTimeMilliseconds())
+        );
+
+    /// <summary>The tokens of the limited pets that the hero holds, worn, in its bags or in its wallet.</summary>
+    public static IEnumerable<(string NftId, eRARITY Rarity)> LimitedPetsOf(SqliteTransaction data, int heroId) =>
+        data.Rows(
+                """
+                SELECT i.item_id, gear.nft_id FROM hero_items i JOIN hero_gear gear ON gear.unique_id = i.unique_id
+                WHERE i.hero = $hero AND gear.nft_id <> ''
+                """,
+                row => (Item: row.GetInt32(0), NftId: row.GetString(1)),
+                ("$hero", heroId)
+            )
+            .Select(held => (held.NftId, Row: ItemInfoDataManager.Instance.Get(held.Item)))
+            .Where(held =>
+                held.Row is { equip_Type: eEQUIP_TYPE.PET, rarity: eRARITY.NFT_LIMIT_A or eRARITY.NFT_LIMIT_B }
+            )
+            .Select(held => (held.NftId, held.Row!.rarity));
+}

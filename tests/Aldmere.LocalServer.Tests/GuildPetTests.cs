@@ -1,0 +1,133 @@
+namespace Aldmere.LocalServer.Tests;
+
+/// <summary>Limited pets lent to a guild and the pet buff that its members take, as the server judges them.</summary>
+public sealed class GuildPetTests : IDisposable
+{
+    private const int StarlitPuffkit = 195101;
+    private const string HisPet = "pet-of-halvard";
+
+    private readonly ManualClock clock = new();
+    private readonly TempFolder data = new();
+    private readonly ServerFixture server;
+    private readonly TownPlayer master;
+    private readonly TownPlayer member;
+    private readonly int masterHero;
+    private readonly int memberHero;
+
+    public GuildPetTests()
+    {
+        BuiltTables.In(Checkout.PathOf("artifacts/content")).LoadAll();
+        server = new ServerFixture(data.Path, stepped: clock);
+        master = new TownPlayer(server.Address, "device-master");
+        member = new TownPlayer(server.Address, "device-member");
+        masterHero = master.EnterTown("Halvard");
+        memberHero = member.EnterTown("Brisen", eREQUIREMENT_CLASS.MAGICIAN);
+    }
+
+    public void Dispose()
+    {
+        master.Dispose();
+        member.Dispose();
+        server.Dispose();
+        data.Dispose();
+        foreach (var table in TableRegistry.All)
+            table.ClearData();
+    }
+
+    private static TimeSpan UnlockWait => TimeSpan.FromMilliseconds(BasisType.GuildPetInfo.GetInt(6));
+
+    private static TimeSpan LimitATime => TimeSpan.FromMilliseconds(BasisType.GuildPetInfo.GetInt(2));
+
+    [Fact]
+    public void AHeroLendsOnlyHisOwnLimitedPet_AndOnlyOnce()
+    {
+        GuildOfTwo();
+        GivePet(masterHero, HisPet);
+        Assert.Equal(ResultCode.INVALID_SOURCE_ITEM.Key, member.CodeOf(Protocol.REQUEST_GUILD_PET_REGIST, Pet(HisPet)));
+        Assert.Equal(ResultCode.INVALID_SOURCE_ITEM.Key, master.CodeOf(Protocol.REQUEST_GUILD_PET_REGIST, Pet("")));
+
+        Assert.Equal(ResultCode.SUCCESS.Key, master.CodeOf(Protocol.REQUEST_GUILD_PET_REGIST, Pet(HisPet)));
+        Assert.Equal(ResultCode.ALREADY_RECEIVED.Key, master.CodeOf(Protocol.REQUEST_GUILD_PET_REGIST, Pet(HisPet)));
+
+        var info = member.Ask(Protocol.REQUEST_GUILD_PET_INFO, new() { ["1"] = 1 });
+        var record = info.GetSFSArray("2")!.GetSFSObject(0)!;
+        Assert.Equal(
+            (HisPet, "Halvard", "Stonewake"),
+            (record.GetUtfString("1"), record.GetUtfString("2"), record.GetUtfString("3"))
+        );
+        Assert.Equal((long)LimitATime.TotalMilliseconds, info.GetSFSObject("1")!.GetLong("2"));
+        Assert.False(member.Ask(Protocol.REQUEST_GUILD_PET_INFO, new() { ["1"] = 2 }).ContainsKey("2"));
+
+        server.Jump(TimeSpan.FromMinutes(10));
+        Assert.Equal(ResultCode.SUCCESS.Key, master.CodeOf(Protocol.REQUEST_GUILD_PET_REGIST, Pet(SecondPet())));
+        var left = member.Ask(Protocol.REQUEST_GUILD_PET_INFO, new() { ["1"] = 2 }).GetSFSObject("1")!.GetLong("2");
+        Assert.Equal((long)(LimitATime * 2 - TimeSpan.FromMinutes(10)).TotalMilliseconds, left);
+    }
+
+    [Fact]
+    public void AMemberWithoutALimitedPetTakesTheRunningBuffOnceADay_AfterTheUnlockWait()
+    {
+        GuildOfTwo();
+        Assert.Equal((long)UnlockWait.TotalMilliseconds, member.Ask(Protocol.GUILD_STATE).GetLong("8"));
+        Assert.Equal(ResultCode.NOT_FINISHED.Key, member.CodeOf(Protocol.REQUEST_GUILD_PET_BUFF));
+
+        server.Jump(UnlockWait);
+        Assert.Equal(0, member.Ask(Protocol.GUILD_STATE).GetLong("8"));
+        Assert.Equal(ResultCode.NOT_EXISTS.Key, member.CodeOf(Protocol.REQUEST_GUILD_PET_BUFF));
+
+        GivePet(masterHero, HisPet);
+        Assert.Equal(ResultCode.SUCCESS.Key, master.CodeOf(Protocol.REQUEST_GUILD_PET_REGIST, Pet(HisPet)));
+        Assert.Equal(ResultCode.WRONG_ITEM_TYPE.Key, master.CodeOf(Protocol.REQUEST_GUILD_PET_BUFF));
+
+        var buff = member.Ask(Protocol.REQUEST_GUILD_PET_BUFF).GetSFSObject("1")!;
+        Assert.Equal((int)eBUFF_GROUP_TYPE.GUILD_PET, buff.GetInt("3"));
+        Assert.Equal(ResultCode.ALREADY_RECEIVED.Key, member.CodeOf(Protocol.REQUEST_GUILD_PET_BUFF));
+        Assert.False(member.HeroInfo().GetBool("71"), "joining again tells that the day's buff is taken");
+
+        server.Jump(NextMidnight() - clock.GetUtcNow() + TimeSpan.FromSeconds(1));
+        Assert.True(member.HeroInfo().GetBool("71"));
+    }
+
+    private DateTimeOffset NextMidnight() => clock.GetUtcNow().Date.AddDays(1);
+
+    private void GuildOfTwo()
+    {
+        BesideTheServer.SetLevel(data.Path, masterHero, BasisType.GuildMakeLv.GetInt());
+        BesideTheServer.SetLevel(data.Path, memberHero, BasisType.JoinGuildLv.GetInt());
+        var id = master
+            .Ask(Protocol.GUILD_MAKE, new() { ["1"] = "Stonewake", ["2"] = "" })
+            .GetSFSObject("1")!
+            .GetInt("1");
+        member.Ask(Protocol.GUILD_JOIN, new() { ["1"] = id });
+        Assert.Equal(ResultCode.SUCCESS.Key, master.CodeOf(Protocol.GUILD_ALLOW_JOIN, new() { ["1"] = memberHero }));
+    }
+
+    private string SecondPet()
+    {
+        const string second = "second-of-halvard";
+        GivePet(masterHero, second);
+        return second;
+    }
+
+    /// <summary>A minted limited pet in the hero's bag, as a reward would leave it.</summary>
+    private void GivePet(int hero, string nftId) =>
+        BesideTheServer.Write(
+            data.Path,
+            write =>
+            {
+                write.Execute(
+                    "INSERT INTO hero_items (hero, item_id, count, slot) VALUES ($hero, $item, 1, $slot)",
+                    ("$hero", hero),
+                    ("$item", StarlitPuffkit),
+                    ("$slot", HeroPurse.InBag)
+                );
+                write.Execute(
+                    "INSERT INTO hero_gear (unique_id, card_slots, mint_type, nft_id) VALUES (last_insert_rowid(), 0, $minted, $nft)",
+                    ("$minted", (int)eMINT_TYPE.NFT),
+                    ("$nft", nftId)
+                );
+            }
+        );
+
+    private static WireObject Pet(string nftId) => new() { ["1"] = nftId };
+}
