@@ -18,13 +18,14 @@ public sealed class Exchange : IFeature
         commands.Add(Protocol.TRADE_LIST, search.Page);
         commands.Add(Protocol.TRADE_ITEM_PRICE_PARAM, search.Price);
         commands.Add(Protocol.QUICK_DELIVERY, delivery.Buy);
-        var selling = new ExchangeSelling(setup.Lobby, setup.Clock);
+        var buyers = new ResidentBuyers(setup);
+        var selling = new ExchangeSelling(setup.Lobby, setup.Clock, buyers);
         commands.Add(Protocol.TRADE_REGISTRATION_CHECK, selling.Check);
         commands.Add(Protocol.TRADE_REGISTRATION, selling.Register);
         commands.Add(Protocol.TRADE_CANCEL, selling.Cancel);
         commands.Add(Protocol.MY_TRADE_ITEM_GET_ALL, new MarketCollection(setup.Lobby, setup.Clock).CollectAll);
         commands.Add(Protocol.TRADE_HISTORY_LIST, context => TradeHistory.List(context, setup.Lobby));
-        ResidentBuyers.Register(setup);
+        buyers.Start();
         setup.Calendar.EveryDay(day =>
             setup.Database.Run(data => ResidentSellers.Restock(data, day, setup.Clock.GetUtcNow()))
         );

@@ -10,7 +10,7 @@ public sealed record SaleOffer(long UniqueId, int Count, int UnitPrice);
 /// listing back. Only the hero's own tradeable items in the bag are listed, each priced within the item's exchange
 /// range, and no more listings at once than the stall's slots; the listed goods leave the bag until sold or taken back.
 /// </summary>
-public sealed class ExchangeSelling(Lobby lobby, TimeProvider clock)
+public sealed class ExchangeSelling(Lobby lobby, TimeProvider clock, ResidentBuyers buyers)
 {
     private const string OffersKey = "1";
     private const string TicketKey = "2";
@@ -71,6 +71,7 @@ public sealed class ExchangeSelling(Lobby lobby, TimeProvider clock)
         var update = new CharacterUpdateDataPacket();
         foreach (var offer in checkedOffer.Offers)
             List(context.Data, hero, offer, checkedOffer.IsTicket, update);
+        buyers.Expect();
         context.Reply(
             new() { [Response.ResultCodeKey] = ResultCode.SUCCESS.Key, [Response.CharacterUpdateKey] = update }
         );

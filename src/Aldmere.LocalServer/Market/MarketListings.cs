@@ -122,6 +122,24 @@ public static class MarketListings
             ("$onSale", (int)eSTALL_SELL_STATE.ON_SALE)
         );
 
+    /// <summary>
+    /// The sale end of the listing set out first among those that still wait for a resident buyer: on sale and not yet
+    /// waited for, by anyone who is not a resident.
+    /// </summary>
+    public static long? NextPlayerSaleEnd(SqliteTransaction data, DateTimeOffset now) =>
+        data.Scalar(
+            """
+            SELECT MIN(sell_end) FROM market_listings
+            WHERE state = $onSale AND sell_end > $latestDue
+                AND seller_account NOT IN (SELECT account FROM heroes WHERE id IN (SELECT hero FROM resident_heroes))
+            """,
+            ("$onSale", (int)eSTALL_SELL_STATE.ON_SALE),
+            ("$latestDue", (now - ResidentBuyers.Wait + ExchangeSelling.SaleTime).ToUnixTimeMilliseconds())
+        )
+            is long end
+            ? end
+            : null;
+
     /// <summary>The listings of players, not residents, on sale now and set out before a time.</summary>
     public static List<Listing> PlayersOnSale(
         SqliteTransaction data,

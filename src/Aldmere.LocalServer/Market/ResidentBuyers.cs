@@ -3,30 +3,35 @@ using Microsoft.Data.Sqlite;
 namespace Aldmere.LocalServer;
 
 /// <summary>
-/// The residents buy what players list: on each round of the server's clock, every player's listing that has waited
-/// long enough on the market and is priced within its item's exchange range is bought by one of them, and its seller
-/// is paid as for any sale.
+/// The residents buy what players list: once a player's listing has waited long enough on the market and is priced
+/// within its item's exchange range, one of them buys it on the server's clock, and its seller is paid as for any
+/// sale. A round runs when a listing falls due, and once at start for what fell due while the server was down.
 /// </summary>
-public static class ResidentBuyers
+public sealed class ResidentBuyers(ServerSetup setup)
 {
-    /// <summary>How often the residents look over the market.</summary>
-    public static readonly TimeSpan Round = TimeSpan.FromMinutes(5);
-
     /// <summary>How long a listing waits on the market before a resident buys it.</summary>
     public static readonly TimeSpan Wait = TimeSpan.FromMinutes(10);
 
-    public static void Register(ServerSetup setup) =>
-        setup.Timers.Every(Round, () => BuyRound(setup.Database, setup.Lobby, setup.Clock.GetUtcNow()));
+    public void Start() => setup.Timers.After(TimeSpan.Zero, BuyRound);
 
-    /// <summary>Buys what is due and tells the sellers who are in the game.</summary>
-    public static void BuyRound(Database database, Lobby lobby, DateTimeOffset now)
+    /// <summary>Comes back for a listing set out now once it has waited.</summary>
+    public void Expect() => setup.Timers.After(Wait, BuyRound);
+
+    /// <summary>Buys what is due, tells the sellers who are in the game, and comes back for the next listing due.</summary>
+    private void BuyRound()
     {
-        var sales = database.Run(data => Buy(data, now));
+        var now = setup.Clock.GetUtcNow();
+        var (sales, nextEnd) = setup.Database.Run(data =>
+            (Buy(data, now), MarketListings.NextPlayerSaleEnd(data, now))
+        );
         foreach (var (sold, seller) in sales)
         {
-            if (lobby.FindHero(seller) is { } member)
+            if (setup.Lobby.FindHero(seller) is { } member)
                 member.Session.Peer.Send(Protocol.NOTI_TRADE_ITEM_SOLD.Key, SellerPayment.SoldNotice(sold));
         }
+
+        if (nextEnd is { } end)
+            setup.Timers.At(DateTimeOffset.FromUnixTimeMilliseconds(end) - ExchangeSelling.SaleTime + Wait, BuyRound);
     }
 
     private static List<(Listing Sold, int Seller)> Buy(SqliteTransaction data, DateTimeOffset now)

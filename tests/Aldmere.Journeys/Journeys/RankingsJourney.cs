@@ -6,7 +6,7 @@ namespace Aldmere.Journeys;
 /// Every hero on the server has earned some stars: from the town the ranking screen opens on the stars board, which
 /// lists the residents and the player in the server's order with medals for the first three and the player's own
 /// row at its place; each other tab is clicked in turn and shows its board, and a tab seen before comes back from
-/// what the screen kept.
+/// what the screen kept; the back key leaves for the town.
 /// </summary>
 internal static class RankingsJourney
 {
@@ -40,6 +40,9 @@ internal static class RankingsJourney
         journey.Click("the first tab again", () => TabButton(first)).Wait(1);
         Assert.Same(kept.Rows, Board()?.rankingList);
         journey.Shot("rankings-stars-again");
+
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the town again", () => State() is null).Wait(0.5f).Shot("rankings-closed");
     }
 
     // The rows come in the server's order with their places; the own row is the player's at the same place.

@@ -79,15 +79,15 @@ public sealed partial class ExchangeTests
         var listing = List(seller, GivePiece(hero), AskedPrice);
         var earningsBefore = EarningsMailsOf(hero);
 
-        server.Jump(ResidentBuyers.Wait - ResidentBuyers.Round);
+        server.Jump(ResidentBuyers.Wait - TimeSpan.FromMinutes(1));
         Assert.Equal(earningsBefore, EarningsMailsOf(hero));
 
-        server.Jump(ResidentBuyers.Round * 2);
+        server.Jump(TimeSpan.FromMinutes(2));
         var paid = EarningsMailsOf(hero).Except(earningsBefore).ToList();
         Assert.Equal([(long)AskedPrice * (100 - MerchantCommission) / 100], paid);
         Assert.Equal(ResultCode.INVALID_SOURCE_INDEX.Key, seller.CodeOf(Protocol.TRADE_CANCEL, Cancel(listing)));
 
-        server.Jump(ResidentBuyers.Round * 2);
+        server.Jump(TimeSpan.FromMinutes(2));
         Assert.Equal(paid.Count, EarningsMailsOf(hero).Except(earningsBefore).Count());
 
         var gold = Bag.Of(seller).Gold;
