@@ -8,7 +8,7 @@ namespace Aldmere.LocalServer;
 /// transaction, which is granted once: sent again it is answered as bought, with nothing more given. A refusal
 /// changes nothing.
 /// </summary>
-public sealed class ShopPurchases(Lobby lobby, TimeProvider clock, ServerCalendar calendar)
+public sealed class ShopPurchases(Lobby lobby, TimeProvider clock, ServerCalendar calendar, string contentFolder)
 {
     private const string ShopKey = "1";
     private const string CountKey = "2";
@@ -101,6 +101,9 @@ public sealed class ShopPurchases(Lobby lobby, TimeProvider clock, ServerCalenda
 
         if (count < 1 || count > MostCount(row))
             return ResultCode.BAD_REQUEST;
+
+        if (PassLicences.SaleRefusal(data, hero, row, contentFolder, now) is { } licenceRefusal)
+            return licenceRefusal;
 
         if (row.buy_type == eBUY_TYPE.NONE)
             return null;
@@ -210,6 +213,9 @@ public sealed class ShopPurchases(Lobby lobby, TimeProvider clock, ServerCalenda
         CharacterUpdateDataPacket update
     )
     {
+        if (PassLicences.IsLicence(row))
+            PassLicences.Send(data, hero, row, now);
+
         var shopId = ShopLetters.NamesItsProduct(row) ? row.Id : 0;
         foreach (var good in delivery.Goods)
         {
