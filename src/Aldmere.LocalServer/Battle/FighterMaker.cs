@@ -81,13 +81,25 @@ public static class FighterMaker
         return sum;
     }
 
+    /// <summary>A computer hero of a bot row as the row has it: at its own level, with every skill of its weapon.</summary>
+    public static Fighter FromBot(BotPlayerData row, int team) => Make(RecordOf(row, team, row.level, []), null);
+
     /// <summary>
     /// A computer hero of a bot row that stands in for a player of a level: it fights at that level, in its row's
     /// gear, with the skills that a hero of its class has learnt by then. Its id is minus its row.
     /// </summary>
-    public static Fighter FromBot(BotPlayerData row, int team, int level)
+    public static Fighter FromBot(BotPlayerData row, int team, int level) =>
+        Make(RecordOf(row, team, level, LearnedAt((eREQUIREMENT_CLASS)row.character_class, level)), null);
+
+    private static FighterRecord RecordOf(BotPlayerData row, int team, int level, CHeroSkillInfo[] learned)
     {
-        var worn = new Dictionary<eEQUIP_SLOT, int>
+        var name = ExtensionMethods.FullTextId(row.name, eSTRING_TYPE.MOB).ToString(CultureInfo.InvariantCulture);
+        var heroClass = (eREQUIREMENT_CLASS)row.character_class;
+        return new FighterRecord(-row.id, team, name, heroClass, level, WornOf(row), learned);
+    }
+
+    private static Dictionary<eEQUIP_SLOT, int> WornOf(BotPlayerData row) =>
+        new()
         {
             [eEQUIP_SLOT.WEAPON] = row.equip_weapon,
             [eEQUIP_SLOT.HEAD] = row.equip_head,
@@ -99,11 +111,6 @@ public static class FighterMaker
             [eEQUIP_SLOT.EARRING] = row.equip_earring,
             [eEQUIP_SLOT.RING] = row.equip_ring,
         };
-        var heroClass = (eREQUIREMENT_CLASS)row.character_class;
-        var name = ExtensionMethods.FullTextId(row.name, eSTRING_TYPE.MOB).ToString(CultureInfo.InvariantCulture);
-        var record = new FighterRecord(-row.id, team, name, heroClass, level, worn, LearnedAt(heroClass, level));
-        return Make(record, null);
-    }
 
     /// <summary>
     /// The skills that a hero of a class has learnt at a level when it has learnt nothing past its start: its first
