@@ -176,7 +176,8 @@ public sealed class ExchangeSelling(Lobby lobby, TimeProvider clock, ResidentBuy
         if (!isTradeable || StallStore.IsDisplayed(data, item.UniqueId))
             return ResultCode.INVALID_SOURCE_ITEM;
 
-        if (offer.Count < 1 || offer.Count > item.Count || (!row.stack_Bool && offer.Count != 1))
+        var largest = AskedCounts.Largest(row.stack_Bool ? item.Count : 1);
+        if (!AskedCounts.IsAllowed(offer.Count, largest))
             return ResultCode.NOT_ENOUGH_COUNT;
 
         var isPriced = row.exchange_Price_Max > 0;
