@@ -13,12 +13,14 @@ public static partial class HeroPurse
     public static void AddGold(SqliteTransaction data, Hero hero, long amount, CharacterUpdateDataPacket update)
     {
         data.Execute("UPDATE heroes SET gold = gold + $amount WHERE id = $id", ("$amount", amount), ("$id", hero.Id));
+        SpendLedger.Record(data, hero, eREWARD_TYPE.GOLD, -amount);
         update.mirel = Heroes.Find(data, hero.Id)!.Gold;
     }
 
     public static void AddRuby(SqliteTransaction data, Hero hero, int amount, CharacterUpdateDataPacket update)
     {
         data.Execute("UPDATE heroes SET ruby = ruby + $amount WHERE id = $id", ("$amount", amount), ("$id", hero.Id));
+        SpendLedger.Record(data, hero, eREWARD_TYPE.RUBY, -amount);
         update.ruby = Heroes.Find(data, hero.Id)!.Ruby;
     }
 
