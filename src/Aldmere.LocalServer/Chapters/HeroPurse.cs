@@ -10,17 +10,13 @@ public static partial class HeroPurse
 {
     private const int LastLevel = 60;
 
-    public static void AddGold(SqliteTransaction data, Hero hero, long amount, CharacterUpdateDataPacket update)
-    {
-        data.Execute("UPDATE heroes SET gold = gold + $amount WHERE id = $id", ("$amount", amount), ("$id", hero.Id));
-        update.mirel = Heroes.Find(data, hero.Id)!.Gold;
-    }
+    /// <summary>Changes the hero's gold; a change past its bounds refuses the whole command (<see cref="Currencies"/>).</summary>
+    public static void AddGold(SqliteTransaction data, Hero hero, long amount, CharacterUpdateDataPacket update) =>
+        update.mirel = Heroes.AddGold(data, hero.Id, amount);
 
-    public static void AddRuby(SqliteTransaction data, Hero hero, int amount, CharacterUpdateDataPacket update)
-    {
-        data.Execute("UPDATE heroes SET ruby = ruby + $amount WHERE id = $id", ("$amount", amount), ("$id", hero.Id));
-        update.ruby = Heroes.Find(data, hero.Id)!.Ruby;
-    }
+    /// <summary>Changes the hero's rubies; a change past their bounds refuses the whole command.</summary>
+    public static void AddRuby(SqliteTransaction data, Hero hero, long amount, CharacterUpdateDataPacket update) =>
+        update.ruby = (int)Heroes.AddRuby(data, hero.Id, amount);
 
     /// <summary>Adds experience and climbs the levels that it reaches.</summary>
     public static void AddExp(SqliteTransaction data, Hero hero, int amount, CharacterUpdateDataPacket update)

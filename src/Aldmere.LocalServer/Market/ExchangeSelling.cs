@@ -180,7 +180,8 @@ public sealed class ExchangeSelling(Lobby lobby, TimeProvider clock, ResidentBuy
         if (ListedPieces.IsListed(data, item.UniqueId))
             return ResultCode.ALREADY_EXISTS;
 
-        if (offer.Count < 1 || offer.Count > item.Count || (!row.stack_Bool && offer.Count != 1))
+        var largest = AskedCounts.Largest(row.stack_Bool ? item.Count : 1);
+        if (!AskedCounts.IsAllowed(offer.Count, largest))
             return ResultCode.NOT_ENOUGH_COUNT;
 
         var isPriced = row.exchange_Price_Max > 0;

@@ -28,7 +28,7 @@ public sealed class BotStrengthTests(ITestOutputHelper output) : IDisposable
         foreach (var kit in BotPlayerDataManager.Instance.EntireItems.Where(IsPlayableNewHero).ToList())
         {
             var heroClass = (eREQUIREMENT_CLASS)kit.character_class;
-            var foe = BotPicker.For(NewHeroLevel, heroClass)!;
+            var foe = BotPicker.For(NewHeroLevel, (long)heroClass)!;
             var classWins = Enumerable.Range(1, RoomsPerClass).Count(room => PersonWins(room, kit, foe));
             lines.Add($"{heroClass} against {(eREQUIREMENT_CLASS)foe.character_class}: {classWins} of {RoomsPerClass}");
             (won, fought) = (won + classWins, fought + RoomsPerClass);
@@ -42,7 +42,7 @@ public sealed class BotStrengthTests(ITestOutputHelper output) : IDisposable
     /// <summary>A new hero's kit of a class that a player can choose: one whose weapon brings a combo.</summary>
     private static bool IsPlayableNewHero(BotPlayerData kit) =>
         kit.level == NewHeroLevel
-        && FighterMaker.FromBot(kit, Duel.FirstFaction).Skills.GetSkillPack(SkillNum.Attack1) is not null;
+        && FighterMaker.FromBot(kit, Duel.FirstFaction, NewHeroLevel).Skills.GetSkillPack(SkillNum.Attack1) is not null;
 
     /// <summary>One fight in a room of that number: whether the person won before the clock, or had more health at it.</summary>
     private static bool PersonWins(long roomId, BotPlayerData kit, BotPlayerData foe)
@@ -60,8 +60,8 @@ public sealed class BotStrengthTests(ITestOutputHelper output) : IDisposable
             fight,
             Start
         );
-        var person = FighterMaker.FromBot(kit, Duel.FirstFaction);
-        var bot = FighterMaker.FromBot(foe, Duel.SecondFaction);
+        var person = FighterMaker.FromBot(kit, Duel.FirstFaction, NewHeroLevel);
+        var bot = FighterMaker.FromBot(foe, Duel.SecondFaction, NewHeroLevel);
         person.Position = new Vector3(0, 0, -4);
         bot.Position = new Vector3(0, 0, 4);
         fight.Hand = new HandFighter(person);
