@@ -76,7 +76,8 @@ public sealed partial class ExchangeTests
         using var server = new ServerFixture(data.Path, stepped: stepped);
         using var seller = new TownPlayer(server.Address, "device-resident-sale");
         var hero = seller.EnterTown("Edda");
-        var listing = List(seller, GivePiece(hero), AskedPrice);
+        // The bottom of the range, which no resident undersells.
+        var listing = List(seller, GivePiece(hero), LowestPrice);
         var earningsBefore = EarningsMailsOf(hero);
 
         server.Jump(ResidentBuyers.Wait - TimeSpan.FromMinutes(1));
@@ -84,7 +85,7 @@ public sealed partial class ExchangeTests
 
         server.Jump(TimeSpan.FromMinutes(2));
         var paid = EarningsMailsOf(hero).Except(earningsBefore).ToList();
-        Assert.Equal([(long)AskedPrice * (100 - MerchantCommission) / 100], paid);
+        Assert.Equal([(long)LowestPrice * (100 - MerchantCommission) / 100], paid);
         Assert.Equal(ResultCode.INVALID_SOURCE_INDEX.Key, seller.CodeOf(Protocol.TRADE_CANCEL, Cancel(listing)));
 
         server.Jump(TimeSpan.FromMinutes(2));
