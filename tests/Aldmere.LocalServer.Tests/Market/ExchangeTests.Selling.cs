@@ -139,7 +139,7 @@ public sealed partial class ExchangeTests
         using var server = new ServerFixture(data.Path, stepped: stepped);
         using var seller = new TownPlayer(server.Address, "device-own-list");
         var hero = seller.EnterTown("Edda");
-        var sold = List(seller, GivePiece(hero), AskedPrice);
+        var sold = List(seller, GivePiece(hero), LowestPrice);
         Assert.Equal([(sold, eSTALL_SELL_STATE.ON_SALE)], OwnList(seller));
 
         server.Jump(ResidentBuyers.Wait + TimeSpan.FromMinutes(1));

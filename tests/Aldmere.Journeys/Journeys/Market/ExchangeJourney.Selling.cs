@@ -1,18 +1,18 @@
 namespace Aldmere.Journeys;
 
-// The sell tab: a weapon of the bag listed for a price within its bounds, sold to a resident once it has waited,
-// its gold collected; a second weapon listed and taken back into the bag.
+// The sell tab: a weapon of the bag listed at the lowest price it may ask, which a resident pays once it has waited,
+// its gold collected; a second weapon listed and taken back into the bag. The weapon is of a higher tier than the one
+// bought from a resident before, which the residents would not buy back.
 internal static partial class ExchangeJourney
 {
     private const int FirstGearWeapon = 100000;
     private const int GearPerClass = 100;
-    private const int PlainTier = 1;
-    private const int AskedPrice = 250;
-    private const int SecondPrice = 200;
+    private const int SellerTier = 2;
+    private const int PriceStep = 10;
 
-    /// <summary>The plain weapon of the hero's class, which the exchange trades between its lowest and highest price.</summary>
-    private static int PlainWeaponOf(eREQUIREMENT_CLASS heroClass) =>
-        FirstGearWeapon + ((int)heroClass * GearPerClass) + PlainTier;
+    /// <summary>The second weapon of the hero's class, which the exchange trades between its lowest and highest price.</summary>
+    private static int SellerWeaponOf(eREQUIREMENT_CLASS heroClass) =>
+        FirstGearWeapon + ((int)heroClass * GearPerClass) + SellerTier;
 
     private static void Sell(Journey journey)
     {
@@ -23,9 +23,11 @@ internal static partial class ExchangeJourney
         Assert.Equal($"0/{BasisType.StallSlot.GetInt()}", SellTab()!.LabelSellInvenCount.Text);
         Assert.True(SellTab()!.BtnOff.ActiveSelf, "the collect-all button is on with nothing sold");
 
-        ListWeapon(journey, AskedPrice, refuseFirst: true);
+        var weapon = SellerWeaponOf(VData.Instance.UserData.GetActor().pClass);
+        var lowest = ItemInfoDataManager.Instance.Get(weapon)!.exchange_Price_Min;
+        ListWeapon(journey, lowest, refuseFirst: true);
         var row = SellTab()!.ShownRows.Single();
-        Assert.Equal(AskedPrice.ToStringWithComma(), row.LabelPrice.Text);
+        Assert.Equal(lowest.ToStringWithComma(), row.LabelPrice.Text);
         Assert.StartsWith("23:59:", row.LabelRemainTime.Text);
         journey.Wait(0.4f).Shot("sell-listed");
 
@@ -38,7 +40,7 @@ internal static partial class ExchangeJourney
         journey.Wait(0.4f).Shot("sell-sold");
 
         var gold = VData.Instance.UserData.Gold;
-        var net = MarketFees.Earnings(AskedPrice, MarketFees.CommissionOf(isMerchantStall: true));
+        var net = MarketFees.Earnings(lowest, MarketFees.CommissionOf(isMerchantStall: true));
         journey.Click("CollectAll");
         journey.UntilShown(Routes.AlertOk).Wait(0.3f).Shot("sell-collect");
         journey.Click(Routes.AlertOk);
@@ -46,9 +48,8 @@ internal static partial class ExchangeJourney
         Assert.Equal(gold + net, VData.Instance.UserData.Gold);
         journey.Until("the sold listing settled", () => !SellTab()!.ShownRows.Any());
 
-        var weapon = PlainWeaponOf(VData.Instance.UserData.GetActor().pClass);
         var held = OwnedOf(weapon);
-        ListWeapon(journey, SecondPrice, refuseFirst: false);
+        ListWeapon(journey, lowest + PriceStep, refuseFirst: false);
         Assert.Equal(held - 1, OwnedOf(weapon));
         journey.Click("SellCancel");
         journey.UntilShown(Routes.AlertYes).Wait(0.3f).Shot("sell-take-back");
@@ -60,14 +61,14 @@ internal static partial class ExchangeJourney
     }
 
     /// <summary>
-    /// Lists the first plain weapon of the bag at a price; first, when asked, at one above its highest, which the popup
+    /// Lists the first such weapon of the bag at a price; first, when asked, at one above its highest, which the popup
     /// refuses and puts back at the lowest. The fee and what the seller receives follow the market's rule.
     /// </summary>
     private static void ListWeapon(Journey journey, int price, bool refuseFirst)
     {
-        var weapon = PlainWeaponOf(VData.Instance.UserData.GetActor().pClass);
+        var weapon = SellerWeaponOf(VData.Instance.UserData.GetActor().pClass);
         var row = ItemInfoDataManager.Instance.Get(weapon)!;
-        journey.Click("a plain weapon of the bag", () => SellBagSlots().First(IsOf(weapon)).GameObject);
+        journey.Click("a weapon of the bag", () => SellBagSlots().First(IsOf(weapon)).GameObject);
         journey.UntilShown("ExchangeSellBtn").Wait(0.4f).Shot(refuseFirst ? "sell-item" : "sell-item-again");
         journey.Click("ExchangeSellBtn");
         journey.Until("the sale popup", () => SalePopup() is not null).Wait(0.5f);

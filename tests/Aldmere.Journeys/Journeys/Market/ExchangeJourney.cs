@@ -19,7 +19,7 @@ internal static partial class ExchangeJourney
     public static void Play(Journey journey)
     {
         NewHeroJourney.MakeHero(journey);
-        var weapon = PlainWeaponOf(VData.Instance.UserData.GetActor().pClass);
+        var weapon = SellerWeaponOf(VData.Instance.UserData.GetActor().pClass);
         HeroStock.Give(
             journey,
             NewHeroJourney.HeroName,
