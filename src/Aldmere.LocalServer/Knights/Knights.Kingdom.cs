@@ -131,6 +131,7 @@ public sealed partial class Knights
         }
 
         KnightsGroups.Save(context.Data, hero.AccountId, home with { PointsToday = group.PointsToday + points });
+        PayLenders(context, KnightsMembers.Of(context.Data, hero.AccountId, group));
         var actionPoints = own.Select(member => new WireObject
         {
             ["1"] = member.Id,
@@ -148,12 +149,8 @@ public sealed partial class Knights
         return Math.Max(0, Math.Min(stage.ClearExp, BasisType.NeedExp.GetInt(lastLevel) - member.Exp));
     }
 
-    private int PointsFor(CommandContext context, Hero hero, KnightsGroup group, KingdomRequestInfoData stage)
-    {
-        var rank = KnightsOrders.Of(context.Data, hero.AccountId)!.Rank;
-        var daily = KnightsRankDataManager.Instance.Get(rank)?.DailyPointsPerLevel ?? 0;
-        return Math.Clamp(stage.ClearKnightsPoint, 0, Math.Max(0, daily - group.PointsToday));
-    }
+    private int PointsFor(CommandContext context, Hero hero, KnightsGroup group, KingdomRequestInfoData stage) =>
+        DailyPointsLeft(context, hero, group, stage.ClearKnightsPoint);
 
     private bool IsTheGroup(CommandContext context) =>
         context.Parameters.GetInt(GroupKey) is >= 0 and <= HighestGroupNumber;

@@ -14,14 +14,17 @@ public sealed partial class Knights : IFeature
     private Lobby lobby = new();
     private TimeProvider clock = TimeProvider.System;
     private ServerCalendar? calendar;
+    private ServerLog? log;
 
-    public IEnumerable<string> Schema => [.. KnightsOrders.Schema, .. KnightsGroups.Schema];
+    public IEnumerable<string> Schema =>
+        [.. KnightsOrders.Schema, .. KnightsGroups.Schema, .. KnightsRaidRuns.Schema, .. KnightsShares.Schema];
 
     public void Register(ServerSetup setup)
     {
         lobby = setup.Lobby;
         clock = setup.Clock;
         calendar = setup.Calendar;
+        log = setup.Log;
         var commands = setup.CommandsOf(ConnectionManager.GameZone);
         commands.Add(Protocol.CREATE_KNIGHTS, context => Joined(context, Create));
         commands.Add(Protocol.REQUEST_KNIGHT_INFO, context => Joined(context, Info));
@@ -29,6 +32,8 @@ public sealed partial class Knights : IFeature
         commands.Add(Protocol.MODIFY_KNIGHTS_GROUP, context => Joined(context, Modify));
         commands.Add(Protocol.KINGDOM_REQUEST_START, context => Joined(context, StartRequest));
         commands.Add(Protocol.KINGDOM_REQUEST_END, context => Joined(context, EndRequest));
+        commands.Add(Protocol.REQUEST_KNIGHT_SHARE_REWARD, context => Joined(context, TakeShares));
+        RegisterRaid(commands);
     }
 
     private DateTimeOffset Now => clock.GetUtcNow();

@@ -23,6 +23,7 @@ public static class KnightsCards
         }
 
         var group = KnightsGroups.Of(data, accountId, now, today);
+        var shares = KnightsShares.Of(data, accountId, KnightsGroups.DayKey(today));
         var members = KnightsMembers.Of(data, accountId, group);
         var others = members
             .Where(member => member.Kind == KnightsMemberKind.Friend)
@@ -44,6 +45,8 @@ public static class KnightsCards
             canFreeShare = group.CanFreeShare(KnightsGroups.DayKey(today)),
             canPaidShare = false,
             kingdomCount = group.KingdomCount,
+            shareRewardCoin = shares.Coins,
+            dailyEarnedShareRewardCount = shares.TakenToday,
         };
     }
 }

@@ -168,4 +168,7 @@ public static class RunModes
 
     /// <summary>A run against a guild's dungeon boss: the run's episode is the guild, its place the dungeon.</summary>
     public const string GuildDungeon = "guilddungeon";
+
+    /// <summary>A knights raid of an order's group: the run's episode is the raid's stage, its place 0.</summary>
+    public const string KnightsRaid = "knightsraid";
 }

@@ -35,7 +35,7 @@ public sealed class Shops : IFeature
     {
         var commands = setup.CommandsOf(ConnectionManager.GameZone);
         var lists = new ShopLists(setup.Lobby, setup.Clock, setup.Calendar);
-        var purchases = new ShopPurchases(setup.Lobby, setup.Clock, setup.Calendar);
+        var purchases = new ShopPurchases(setup.Lobby, setup.Clock, setup.Calendar, setup.Options.ContentFolder);
         commands.Add(Protocol.REQUEST_GET_SHOP_INFO_LIST, lists.List);
         commands.Add(Protocol.REQUEST_SHOP_PURCHASE, purchases.Buy);
         commands.Add(

@@ -55,6 +55,11 @@ public sealed class Characters : IFeature
             meta_uid = MintAccounts.MetaUidOf(context.Data, accountId),
             invite_f_code = InvitationRecords.InviterCodeOf(context.Data, accountId),
             invite_reward_index = InvitationRecords.ReceivedOf(context.Data, accountId),
+            KnightsRaidEntranceToday = KnightsRaidRuns.EntriesOf(
+                context.Data,
+                accountId,
+                KnightsGroups.DayKey(calendar.Today)
+            ),
         };
         var knights = KnightsCards.Order(context.Data, accountId, clock.GetUtcNow(), calendar.Today);
         var reply = new WireObject

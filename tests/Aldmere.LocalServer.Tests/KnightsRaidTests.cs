@@ -1,0 +1,199 @@
+namespace Aldmere.LocalServer.Tests;
+
+/// <summary>The knights raid and the share reward, as the server judges them by its own clock and its own sums.</summary>
+public sealed class KnightsRaidTests : IDisposable
+{
+    private const int MostHits = 400;
+    private const int EasyStage = 1;
+    private const int HardStage = 2;
+
+    private readonly ManualClock clock = new();
+    private readonly TempFolder data = new();
+    private readonly ServerFixture server;
+    private readonly TownPlayer host;
+    private readonly TownPlayer guest;
+    private readonly int hostHero;
+    private readonly int guestHero;
+
+    public KnightsRaidTests()
+    {
+        BuiltTables.In(Checkout.PathOf("artifacts/content")).LoadAll();
+        server = new ServerFixture(data.Path, stepped: clock);
+        host = new TownPlayer(server.Address, "device-leader");
+        guest = new TownPlayer(server.Address, "device-friend");
+        hostHero = host.EnterTown("Halvard");
+        guestHero = guest.EnterTown("Brisen", eREQUIREMENT_CLASS.MAGICIAN);
+        host.CodeOf(Protocol.CREATE_KNIGHTS, new() { ["1"] = "Ironvow" });
+        guest.CodeOf(Protocol.CREATE_KNIGHTS, new() { ["1"] = "Ashguard" });
+        BesideTheServer.Write(data.Path, tx => FriendRecords.Befriend(tx, hostHero, guestHero, clock.GetUtcNow()));
+        BesideTheServer.SetLevel(data.Path, guestHero, BasisType.EntryLevel.GetInt());
+    }
+
+    public void Dispose()
+    {
+        host.Dispose();
+        guest.Dispose();
+        server.Dispose();
+        data.Dispose();
+        foreach (var table in TableRegistry.All)
+            table.ClearData();
+    }
+
+    private string Own => $"{AccountOf(hostHero)}:{hostHero}";
+
+    private string Friend => $"{AccountOf(guestHero)}:{guestHero}";
+
+    [Fact]
+    public void TheInformationCountsTheGroupsMembersOfEachClassLine()
+    {
+        host.Ask(Protocol.MODIFY_KNIGHTS_GROUP, Members(Own, Friend));
+
+        var values = host.Ask(Protocol.KNIGHTS_RAID_INFO, Stage(EasyStage)).GetIntArray("1")!;
+
+        Assert.Contains(((int)eREQUIREMENT_CLASS.SWORDMAN * 10000) + 1, values);
+        Assert.Contains(((int)eREQUIREMENT_CLASS.MAGICIAN * 10000) + 1, values);
+        Assert.Contains(((int)eREQUIREMENT_CLASS.THIEF * 10000) + 0, values);
+    }
+
+    [Fact]
+    public void AnEntryNeedsAGroupInItsShareTimeAtTheStagesLevel_AndAnEntryOfTheDay()
+    {
+        Assert.Equal(ResultCode.INVALID_CHAR_ID.Key, host.CodeOf(Protocol.KNIGHTS_RAID_START, Stage(EasyStage)));
+        host.Ask(Protocol.MODIFY_KNIGHTS_GROUP, Members(Own));
+        Assert.Equal(ResultCode.BELOW_LEVEL.Key, host.CodeOf(Protocol.KNIGHTS_RAID_START, Stage(HardStage)));
+        Assert.Equal(ResultCode.INVALID_INDEX.Key, host.CodeOf(Protocol.KNIGHTS_RAID_START, Stage(99)));
+
+        for (var entry = 0; entry < BasisType.DailyKnightsRaidEntrance.GetInt(); entry++)
+            Assert.Equal(ResultCode.SUCCESS.Key, host.CodeOf(Protocol.KNIGHTS_RAID_START, Stage(EasyStage)));
+
+        Assert.Equal(ResultCode.OVER_MAX_COUNT.Key, host.CodeOf(Protocol.KNIGHTS_RAID_START, Stage(EasyStage)));
+        // A new day gives the entries back, but the share time has run out with it and the group is dissolved.
+        server.Jump(TimeSpan.FromDays(1));
+        Assert.Equal(ResultCode.INVALID_CHAR_ID.Key, host.CodeOf(Protocol.KNIGHTS_RAID_START, Stage(EasyStage)));
+        host.Ask(Protocol.MODIFY_KNIGHTS_GROUP, Members(Own));
+        Assert.Equal(ResultCode.SUCCESS.Key, host.CodeOf(Protocol.KNIGHTS_RAID_START, Stage(EasyStage)));
+    }
+
+    [Fact]
+    public void TheScoreIsTheServersSumOfItsJudgedHits_AndAWinPaysTheStagesPointsOnce()
+    {
+        var stage = KnightsRaidInfoDataManager.Instance.Get(EasyStage)!;
+        host.Ask(Protocol.MODIFY_KNIGHTS_GROUP, Members(Own, Friend));
+        host.Ask(Protocol.KNIGHTS_RAID_START, Stage(EasyStage));
+        var (skill, hit) = OwnHit(guestHero);
+        Assert.Equal(ResultCode.NOT_OPEN.Key, host.CodeOf(Protocol.KNIGHTS_RAID_DAMAGE, Report(skill, hit, guestHero)));
+        host.Ask(Protocol.KNIGHTS_RAID_END_LOADING);
+
+        Assert.Equal(ResultCode.NOT_EXISTS.Key, host.CodeOf(Protocol.KNIGHTS_RAID_DAMAGE, Report(skill, hit, 777)));
+        long judged = 0;
+        for (var i = 0; i < MostHits && judged < stage.RewardScore; i++)
+            judged += DamageOf(host.Ask(Protocol.KNIGHTS_RAID_DAMAGE, Report(skill, hit, guestHero)));
+
+        Assert.True(judged >= stage.RewardScore, $"the hits came to {judged} of {stage.RewardScore}");
+        var pointsBefore = MintAccounts.StartingMintPower;
+        var finished = new Response(host.Ask(Protocol.KNIGHTS_RAID_END));
+        Assert.Equal((1, pointsBefore + stage.MintPieceCount), (finished.GetInt("1"), finished.GetCUD().KnightsCoin));
+
+        var again = new Response(host.Ask(Protocol.KNIGHTS_RAID_END));
+        Assert.Equal((1, pointsBefore + stage.MintPieceCount), (again.GetInt("1"), again.GetCUD().KnightsCoin));
+        Assert.Equal(ResultCode.NOT_OPEN.Key, host.CodeOf(Protocol.KNIGHTS_RAID_DAMAGE, Report(skill, hit, guestHero)));
+    }
+
+    [Fact]
+    public void AShortScoreAndHitsAfterTheTimePayNothing()
+    {
+        var stage = KnightsRaidInfoDataManager.Instance.Get(EasyStage)!;
+        host.Ask(Protocol.MODIFY_KNIGHTS_GROUP, Members(Own));
+        host.Ask(Protocol.KNIGHTS_RAID_START, Stage(EasyStage));
+        host.Ask(Protocol.KNIGHTS_RAID_END_LOADING);
+        var (skill, hit) = OwnHit(hostHero);
+        Assert.True(new Response(host.Ask(Protocol.KNIGHTS_RAID_DAMAGE, Report(skill, hit, hostHero))).isSuccess);
+
+        server.Jump(TimeSpan.FromSeconds(stage.PlayTime) + RunJudge.Latency + TimeSpan.FromSeconds(1));
+        Assert.Equal(ResultCode.NOT_OPEN.Key, host.CodeOf(Protocol.KNIGHTS_RAID_DAMAGE, Report(skill, hit, hostHero)));
+
+        var finished = new Response(host.Ask(Protocol.KNIGHTS_RAID_END));
+        Assert.Equal(MintAccounts.StartingMintPower, finished.GetCUD().KnightsCoin);
+    }
+
+    [Fact]
+    public void ARaidSkillIsTheOneItsLinesActivationNames_AndWaitsForItsCoolTime()
+    {
+        var stage = KnightsRaidInfoDataManager.Instance.Get(EasyStage)!;
+        host.Ask(Protocol.MODIFY_KNIGHTS_GROUP, Members(Own, Friend));
+        host.Ask(Protocol.KNIGHTS_RAID_START, Stage(EasyStage));
+        host.Ask(Protocol.KNIGHTS_RAID_END_LOADING);
+        var warrior = stage.RaidActiveSkills[eREQUIREMENT_CLASS.SWORDMAN];
+        var thief = stage.RaidActiveSkills[eREQUIREMENT_CLASS.THIEF];
+        var row = KnightsRaidSkillDataManager.Instance.Get(warrior)!;
+
+        Assert.Equal(ResultCode.CONTENTS_LOCK.Key, host.CodeOf(Protocol.KNIGHTS_RAID_SKILL, Skill(warrior + 1)));
+        Assert.Equal(ResultCode.CONTENTS_LOCK.Key, host.CodeOf(Protocol.KNIGHTS_RAID_SKILL, Skill(thief)));
+        var used = host.Ask(Protocol.KNIGHTS_RAID_SKILL, Skill(warrior));
+        Assert.Equal((row.Duration, row.CoolTime), (used.GetLong("1"), used.GetLong("2")));
+        Assert.Equal(ResultCode.NOT_FINISHED.Key, host.CodeOf(Protocol.KNIGHTS_RAID_SKILL, Skill(warrior)));
+
+        server.Jump(TimeSpan.FromMilliseconds(row.CoolTime));
+        Assert.Equal(ResultCode.SUCCESS.Key, host.CodeOf(Protocol.KNIGHTS_RAID_SKILL, Skill(warrior)));
+    }
+
+    [Fact]
+    public void ALentHeroEarnsItsAccountAShare_WhichIsTakenOnce()
+    {
+        Assert.Equal(ResultCode.ALREADY_GET.Key, guest.CodeOf(Protocol.REQUEST_KNIGHT_SHARE_REWARD));
+        host.Ask(Protocol.MODIFY_KNIGHTS_GROUP, Members(Own, Friend));
+        host.Ask(Protocol.KNIGHTS_RAID_START, Stage(EasyStage));
+        host.Ask(Protocol.KNIGHTS_RAID_END_LOADING);
+        host.Ask(Protocol.KNIGHTS_RAID_END);
+        guest.WaitFor(Protocol.NOTI_SHARE_REWARD);
+        Assert.Equal(1, guest.Ask(Protocol.REQUEST_KNIGHT_INFO).GetSFSObject("1")!.GetInt("10"));
+
+        var taken = new Response(guest.Ask(Protocol.REQUEST_KNIGHT_SHARE_REWARD));
+
+        Assert.Equal((1, MintAccounts.StartingMintPower + 1), (taken.GetInt("2"), taken.GetCUD().KnightsCoin));
+        Assert.Equal(ResultCode.ALREADY_GET.Key, guest.CodeOf(Protocol.REQUEST_KNIGHT_SHARE_REWARD));
+    }
+
+    private (int Skill, int Hit) OwnHit(int heroId)
+    {
+        Fighter? fighter = null;
+        BesideTheServer.Write(data.Path, tx => fighter = FighterMaker.FromHero(tx, Heroes.Find(tx, heroId)!, 0, null));
+        var pack = fighter!.Skills.SkillPacks.Values.First(pack => pack.Hits.Count > 0 && pack.Index > 0);
+        return (pack.Index, pack.Hits[0].HitData.id);
+    }
+
+    private static long DamageOf(ISFSObject reply) =>
+        reply.GetBool("1") ? reply.GetIntArray("3")!.Sum(part => (long)part) : 0;
+
+    private long AccountOf(int heroId)
+    {
+        long account = 0;
+        BesideTheServer.Write(data.Path, tx => account = Heroes.Find(tx, heroId)!.AccountId);
+        return account;
+    }
+
+    private static WireObject Stage(int id) => new() { ["1"] = id };
+
+    private static WireObject Skill(int id) => new() { ["1"] = id };
+
+    private static WireObject Report(int skill, int hit, int caster) =>
+        new()
+        {
+            ["1"] = hit,
+            ["2"] = skill,
+            ["3"] = caster,
+            ["4"] = 100,
+            ["5"] = 100,
+        };
+
+    private static WireObject Members(params string[] slots) =>
+        new()
+        {
+            ["1"] = string.Join(
+                ',',
+                slots.Concat(Enumerable.Repeat(KnightsGroups.EmptySlot, KnightsInfoPacket.GroupSize - slots.Length))
+            ),
+            ["3"] = false,
+            ["2"] = (byte)Rune.None,
+        };
+}
