@@ -111,7 +111,8 @@ public sealed class ServerHost : IDisposable
         database.Dispose();
     }
 
-    private static List<IFeature> Discover() =>
+    /// <summary>Every feature of the server, in a fixed order.</summary>
+    public static List<IFeature> Discover() =>
         [
             .. typeof(IFeature)
                 .Assembly.GetTypes()
