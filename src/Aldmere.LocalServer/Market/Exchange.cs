@@ -23,6 +23,7 @@ public sealed class Exchange : IFeature
         commands.Add(Protocol.TRADE_REGISTRATION_CHECK, selling.Check);
         commands.Add(Protocol.TRADE_REGISTRATION, selling.Register);
         commands.Add(Protocol.TRADE_CANCEL, selling.Cancel);
+        commands.Add(Protocol.HERO_TRADE_INVENTORY_LIST, new OwnListings(setup.Lobby, setup.Clock).List);
         commands.Add(Protocol.MY_TRADE_ITEM_GET_ALL, new MarketCollection(setup.Lobby, setup.Clock).CollectAll);
         commands.Add(Protocol.TRADE_HISTORY_LIST, context => TradeHistory.List(context, setup.Lobby));
         buyers.Start();

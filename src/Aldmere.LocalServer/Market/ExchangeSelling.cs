@@ -141,7 +141,8 @@ public sealed class ExchangeSelling(Lobby lobby, TimeProvider clock, ResidentBuy
 
     /// <summary>
     /// Why these offers may not be listed, checked whole: each the hero's own stack in the bag, named once, unlocked,
-    /// tradeable, shown at no stall, priced within its exchange range, and no more than held; all within the limit.
+    /// tradeable, shown at no stall and on sale in no listing yet, priced within its exchange range, and no more than
+    /// held; all within the limit.
     /// </summary>
     private static ResultCode? RefusalOf(SqliteTransaction data, Hero hero, IReadOnlyList<SaleOffer> offers)
     {
@@ -175,6 +176,9 @@ public sealed class ExchangeSelling(Lobby lobby, TimeProvider clock, ResidentBuy
             row.item_State_Type == eITEM_STATE_TYPE.UNBIND_ITEM || ItemUnbinding.IsTradeable(data, item.UniqueId);
         if (!isTradeable || StallStore.IsDisplayed(data, item.UniqueId))
             return ResultCode.INVALID_SOURCE_ITEM;
+
+        if (ListedPieces.IsListed(data, item.UniqueId))
+            return ResultCode.ALREADY_EXISTS;
 
         var largest = AskedCounts.Largest(row.stack_Bool ? item.Count : 1);
         if (!AskedCounts.IsAllowed(offer.Count, largest))
@@ -214,6 +218,7 @@ public sealed class ExchangeSelling(Lobby lobby, TimeProvider clock, ResidentBuy
         var id = MarketListings.Add(data, listing);
         if (!isPiece)
         {
+            ListedPieces.NoteStack(data, id, item.UniqueId);
             ItemGifts.Take(data, hero, item, offer.Count, update);
             return;
         }

@@ -40,7 +40,10 @@ public sealed class MarketCollection(Lobby lobby, TimeProvider clock)
         );
     }
 
-    /// <summary>Pays the gold of every earnings mail and throws the mails away, so each is paid once.</summary>
+    /// <summary>
+    /// Pays the gold of every earnings mail and throws the mails away, so each is paid once; the sold listings they
+    /// paid for leave the seller's list.
+    /// </summary>
     private ResultCode? CollectEarnings(SqliteTransaction data, Hero hero, CharacterUpdateDataPacket update)
     {
         foreach (var mail in MailBox.All(data, hero.Id, eMAIL_TYPE.TRADE_DIAMOND_MAIL, clock.GetUtcNow()))
@@ -48,6 +51,8 @@ public sealed class MarketCollection(Lobby lobby, TimeProvider clock)
             MailBox.Delete(data, mail.Id);
             MailGoods.Pay(data, Heroes.Find(data, hero.Id)!, mail.Goods, clock, update);
         }
+
+        OwnListings.SettlePaid(data, hero);
 
         return null;
     }
