@@ -7,10 +7,13 @@ namespace Aldmere.LocalServer;
 public sealed class Fighter
 {
     /// <summary>How far from its centre a hero can be hit.</summary>
-    public const float Radius = 0.5f;
+    public const float Radius = HitTargets.HeroRadius;
 
     /// <summary>The unit id that every client knows the hero by: the hero index, or minus a bot's row.</summary>
     public required int Id { get; init; }
+
+    /// <summary>How far from its centre this fighter can be hit: a hero's <see cref="Radius"/>, a monster's row.</summary>
+    public float HitRadius { get; init; } = Radius;
 
     /// <summary>The side the fighter is on; fighters of one team never hit each other.</summary>
     public required int Team { get; init; }

@@ -155,6 +155,12 @@ public sealed class ShopPurchases(Lobby lobby, TimeProvider clock, ServerCalenda
             return;
         }
 
+        if (!StoreReceipts.IsIssued(context.Data, transaction, row.android_product_code))
+        {
+            context.Fail(ResultCode.PURCHASE_VERIFY_FAIL);
+            return;
+        }
+
         // Refused before the transaction is kept, so that the store's order stays open to be sent again.
         if (CannotDeliver(context.Data, hero, row, 1, out var delivery) is { } undeliverable)
         {
