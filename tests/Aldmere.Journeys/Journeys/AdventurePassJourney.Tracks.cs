@@ -51,6 +51,8 @@ internal static partial class AdventurePassJourney
         journey.Click("Buy");
         journey.UntilShown(Routes.AlertOk).Wait(0.3f).Shot("pass-gilded-bought").Click(Routes.AlertOk);
         journey.Until("the rubies paid", () => VData.Instance.UserData.Ruby == rubies - price).Wait(1);
+        // A second purchase from the same tap would be refused by the server, and that would be told.
+        Assert.Null(Journey.Shown(Routes.AlertOk));
         Assert.Equal(1, ServerCount(journey, $"SELECT COUNT(*) FROM mails WHERE shop_id = {licence}"));
         Assert.Equal(rubies - price, ServerPass(journey).Rubies);
         Close(journey);
