@@ -57,6 +57,7 @@ public sealed class Heroes : IFeature
                     tutorial_index INTEGER NOT NULL DEFAULT 0,
                     knights_rank INTEGER NOT NULL DEFAULT 0)
                 """,
+            SpendLedger.Schema,
         ];
 
     public void Register(ServerSetup setup) { }
