@@ -12,6 +12,9 @@ public sealed class Fighter
     /// <summary>The unit id that every client knows the hero by: the hero index, or minus a bot's row.</summary>
     public required int Id { get; init; }
 
+    /// <summary>The monster row behind a monster fighter; none for a hero.</summary>
+    public MobData? Monster { get; init; }
+
     /// <summary>How far from its centre this fighter can be hit: a hero's <see cref="Radius"/>, a monster's row.</summary>
     public float HitRadius { get; init; } = Radius;
 
