@@ -193,7 +193,10 @@ public sealed class WireServer : IDisposable
         peers.Add(peer);
         var address = peer.Remote.Address;
         var isLocal = address.Equals(IPAddress.Loopback) || address.Equals(IPAddress.IPv6Loopback);
-        if (!isLocal && peers.Count(other => other.IsWaiting && other.Remote.Address.Equals(address)) > MostWaitingPerAddress)
+        if (
+            !isLocal
+            && peers.Count(other => other.IsWaiting && other.Remote.Address.Equals(address)) > MostWaitingPerAddress
+        )
         {
             peer.Close($"{address} holds too many connections.");
             return;
