@@ -1,8 +1,16 @@
 namespace Aldmere.Tests;
 
-/// <summary>Base of tests that build scene objects and step them.</summary>
+/// <summary>Base of tests that build scene objects and step them, from the game's run-wide state at its start.</summary>
 public abstract class SceneTest : FreshProfile
 {
+    protected SceneTest() => RunWideState.Reset();
+
+    public override void Dispose()
+    {
+        RunWideState.Reset();
+        base.Dispose();
+    }
+
     protected string ProfileFolder => Profile.Path;
 
     protected static T Add<T>(string name = "Object", Transform? parent = null)

@@ -14,6 +14,16 @@ public static class MainThread
     /// <summary>Runs an action in the next routine phase. Any thread may call this.</summary>
     public static void Post(Action action) => context.Queue.Enqueue(action);
 
+    /// <summary>
+    /// Posts to the frames that run now: what a background thread hands over through it after a reset is dropped, as
+    /// the tasks begun before the reset are, and never runs in the frames of whatever came after.
+    /// </summary>
+    public static Action<Action> PosterOfNow()
+    {
+        var home = context;
+        return home.Queue.Enqueue;
+    }
+
     internal static void Install() => SynchronizationContext.SetSynchronizationContext(context);
 
     /// <summary>Takes a new context, so that tasks begun before the reset never come back.</summary>

@@ -22,6 +22,7 @@ public partial class WebRequest(string url, string method = "GET") : AsyncOperat
 
     private readonly CancellationTokenSource abort = new();
     private bool isSent;
+    private Action<Action> postHome = MainThread.Post;
 
     /// <summary>Whether any request is still sending or receiving.</summary>
     public static bool AnyInTransfer => Volatile.Read(ref runningTransfers) > 0;
@@ -69,6 +70,7 @@ public partial class WebRequest(string url, string method = "GET") : AsyncOperat
             return this;
 
         isSent = true;
+        postHome = MainThread.PosterOfNow();
         if (Timeout > 0)
             abort.CancelAfter(TimeSpan.FromSeconds(Timeout));
 
@@ -94,7 +96,7 @@ public partial class WebRequest(string url, string method = "GET") : AsyncOperat
     {
         // Reading the failure here marks it seen, so it is not reported again if a reset drops the posted finish.
         _ = transfer.Exception;
-        MainThread.Post(() => Finish(transfer));
+        postHome(() => Finish(transfer));
         Interlocked.Decrement(ref runningTransfers);
     }
 

@@ -16,6 +16,8 @@ public sealed partial class BattleRoom
         fighter.StunnedUntil = Now;
         fighter.DownUntil = Now;
         fighter.HeldUntil = Now;
+        fighter.CastUntil = Now;
+        fighter.CutInFrom = Now;
         var told = new WireObject
         {
             ["1"] = fighter.Id,

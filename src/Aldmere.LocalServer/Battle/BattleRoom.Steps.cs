@@ -3,16 +3,27 @@ namespace Aldmere.LocalServer;
 // The members' steps: the client walks its own hero at once, and the room checks each step before it passes it on.
 public sealed partial class BattleRoom
 {
-    /// <summary>How far beyond its speed a step may reach, for the jitter of the clocks.</summary>
+    /// <summary>How far beyond its speed a hero may walk, for the jitter of the clocks and of the connection.</summary>
     public const float StepSlack = 1.5f;
 
-    /// <summary>The distance any step may make, whatever the time since the last one.</summary>
+    /// <summary>The distance a step may make beyond what the time since the last one allows: one report's worth.</summary>
     public const float StepAllowance = 0.6f;
+
+    /// <summary>How far a step's "next" may lie from its place: the client's report reaches one unit ahead.</summary>
+    public const float NextReach = 1.5f;
+
+    /// <summary>How far above or below the map's ground a hero may stand.</summary>
+    public const float MostHeightOff = 2f;
 
     /// <summary>The steps a second that count; more are dropped.</summary>
     public const int MostStepsPerSecond = 30;
 
-    private static readonly TimeSpan LongestStepGap = TimeSpan.FromSeconds(1);
+    /// <summary>
+    /// The longest walk that steps arriving together may make up: the time a connection may hold them back before they
+    /// come at once.
+    /// </summary>
+    private static readonly TimeSpan LongestBurst = TimeSpan.FromSeconds(0.5);
+
     private static readonly TimeSpan OneSecond = TimeSpan.FromSeconds(1);
 
     /// <summary>
@@ -37,36 +48,58 @@ public sealed partial class BattleRoom
         var echo = step;
         if (verdict == StepVerdict.Accepted)
         {
+            walker.StepCredit = CreditAt(walker, Now) - Flat(step.Position - walker.Position).Length();
             walker.Position = step.Position;
             walker.LastStepAt = Now;
             if (HitShapesForward(step.Direction) is { } facing)
                 walker.Forward = facing;
         }
         else
-            echo = step with { Position = walker.Position, Next = walker.Position, Stop = true };
+            echo = step with
+            {
+                Position = walker.Position,
+                Next = walker.Position,
+                Velocity = Vector3.Zero,
+                Stop = true,
+            };
 
         BundleAll(RoomBundleKind.Heroes, Protocol.NOTI_HeroMove, echo.ToEcho(walker.Id));
         return verdict;
     }
 
-    /// <summary>Whether the step may stand: a hero free to move, a reach within its speed, a place on the map.</summary>
+    /// <summary>
+    /// Whether the step may stand: a hero free to move, a walk within what its speed allows since its last step, a
+    /// place, a "next" and a speed that a walking hero can have, on the map and on its ground.
+    /// </summary>
     public StepVerdict Judge(Fighter walker, RoomStep step)
     {
         if (Phase != RoomPhase.Running || !walker.CanMove(Now))
             return StepVerdict.Held;
 
-        var elapsed = Now - walker.LastStepAt;
-        if (elapsed > LongestStepGap)
-            elapsed = LongestStepGap;
-
-        var reach = (walker.Speed * (float)elapsed.TotalSeconds * StepSlack) + StepAllowance;
         var travelled = Flat(step.Position - walker.Position).Length();
-        if (travelled > reach)
+        if (travelled > CreditAt(walker, Now))
             return StepVerdict.TooFar;
 
-        return Setup.Bounds.Contains(step.Position) && Setup.Bounds.Contains(step.Next)
-            ? StepVerdict.Accepted
-            : StepVerdict.OutOfBounds;
+        if (!Setup.Bounds.Contains(step.Position) || !Setup.Bounds.Contains(step.Next))
+            return StepVerdict.OutOfBounds;
+
+        var isOnGround =
+            Math.Abs(step.Position.Y - Setup.Ground) <= MostHeightOff
+            && Math.Abs(step.Next.Y - Setup.Ground) <= MostHeightOff;
+        var isWalk =
+            Flat(step.Next - step.Position).Length() <= NextReach
+            && Flat(step.Velocity).Length() <= walker.Speed * StepSlack
+            && Math.Abs(step.Velocity.Y) <= walker.Speed * StepSlack;
+        return isOnGround && isWalk ? StepVerdict.Accepted : StepVerdict.OffCourse;
+    }
+
+    /// <summary>How far the hero may step now: what it had left, grown at its speed since its last step, up to a burst.</summary>
+    private static float CreditAt(Fighter walker, DateTimeOffset now)
+    {
+        var rate = walker.Speed * StepSlack;
+        var most = (rate * (float)LongestBurst.TotalSeconds) + StepAllowance;
+        var elapsed = (float)Math.Min((now - walker.LastStepAt).TotalSeconds, LongestBurst.TotalSeconds * 2);
+        return Math.Min(most, Math.Max(0, walker.StepCredit) + (rate * Math.Max(0, elapsed)));
     }
 
     private static Vector3? HitShapesForward(Vector3 direction)
@@ -88,6 +121,9 @@ public enum StepVerdict
 
     /// <summary>Leaves the map.</summary>
     OutOfBounds,
+
+    /// <summary>Off the ground, or with a "next" or a speed that no walk has.</summary>
+    OffCourse,
 
     /// <summary>The hero is dead, stunned, knocked down or held, or the fight is not running.</summary>
     Held,

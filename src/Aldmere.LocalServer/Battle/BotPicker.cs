@@ -1,12 +1,42 @@
 namespace Aldmere.LocalServer;
 
-/// <summary>Which computer hero meets a player: the nearest level, of another class where one is near, the lower row first.</summary>
+/// <summary>
+/// Which computer hero meets a player: one of the rows nearest the player's level, among every class that has a kit
+/// to fight with (any class when none has), drawn by the room's number so that players meet every class in turn and a room repeats exactly.
+/// </summary>
 public static class BotPicker
 {
-    public static BotPlayerData? For(int level, eREQUIREMENT_CLASS playerClass) =>
-        BotPlayerDataManager
-            .Instance.EntireItems.OrderBy(bot => Math.Abs(bot.level - level))
-            .ThenBy(bot => bot.character_class == (int)playerClass ? 1 : 0)
-            .ThenBy(bot => bot.id)
-            .FirstOrDefault();
+    /// <summary>Spreads consecutive rooms over the classes, so that neighbours rarely meet the same one.</summary>
+    private const ulong Spread = 2654435761;
+
+    public static BotPlayerData? For(int level, long draw)
+    {
+        var rows = BotPlayerDataManager.Instance.EntireItems;
+        var fighting = rows.Where(CanFight).ToList();
+        if (fighting.Count == 0)
+            fighting = [.. rows];
+
+        if (fighting.Count == 0)
+            return null;
+
+        var nearest = fighting.Min(bot => Math.Abs(bot.level - level));
+        var near = fighting.Where(bot => Math.Abs(bot.level - level) == nearest).OrderBy(bot => bot.id).ToList();
+        var at = (int)(unchecked((ulong)draw * Spread) % (ulong)near.Count);
+        return near[at];
+    }
+
+    /// <summary>The classes that have a computer hero to fight with, in their order.</summary>
+    public static List<eREQUIREMENT_CLASS> FightingClasses() =>
+        [
+            .. BotPlayerDataManager
+                .Instance.EntireItems.Where(CanFight)
+                .Select(row => (eREQUIREMENT_CLASS)row.character_class)
+                .Distinct()
+                .Order(),
+        ];
+
+    /// <summary>Whether a bot row's weapon brings the combo and skills of a weapon group.</summary>
+    public static bool CanFight(BotPlayerData row) =>
+        ItemInfoDataManager.Instance.Get(row.equip_weapon) is { weapon_skill_group: > 0 } weapon
+        && SkillWeaponGroupDataManager.Instance.Get(weapon.weapon_skill_group) is not null;
 }

@@ -7,10 +7,13 @@ namespace Aldmere.LocalServer;
 public sealed class Fighter
 {
     /// <summary>How far from its centre a hero can be hit.</summary>
-    public const float Radius = 0.5f;
+    public const float Radius = HitTargets.HeroRadius;
 
     /// <summary>The unit id that every client knows the hero by: the hero index, or minus a bot's row.</summary>
     public required int Id { get; init; }
+
+    /// <summary>How far from its centre this fighter can be hit: a hero's <see cref="Radius"/>, a monster's row.</summary>
+    public float HitRadius { get; init; } = Radius;
 
     /// <summary>The side the fighter is on; fighters of one team never hit each other.</summary>
     public required int Team { get; init; }
@@ -55,6 +58,12 @@ public sealed class Fighter
 
     public bool IsDead => Hp <= 0;
 
+    /// <summary>
+    /// Whether the member has joined the room with its one-use token; only a member who joined is heard. A computer
+    /// hero needs no join.
+    /// </summary>
+    public bool HasJoined { get; set; }
+
     /// <summary>Whether the member's end of loading has come; a computer hero loads at once.</summary>
     public bool HasLoaded { get; set; }
 
@@ -89,6 +98,21 @@ public sealed class Fighter
 
     /// <summary>The last accepted step, by the server's clock.</summary>
     public DateTimeOffset LastStepAt { get; set; }
+
+    /// <summary>
+    /// How far the hero may still step now: it grows with the time that passes at the hero's speed, up to a short
+    /// walk's worth, and each accepted step spends what it travelled.
+    /// </summary>
+    public float StepCredit { get; set; }
+
+    /// <summary>Until when the clip of the last skill holds the hero: no other skill or blow may start before.</summary>
+    public DateTimeOffset CastUntil { get; set; }
+
+    /// <summary>
+    /// From when a skill may cut the last blow of the combo short: once the blow has struck, as the client lets a skill
+    /// break into the combo.
+    /// </summary>
+    public DateTimeOffset CutInFrom { get; set; }
 
     /// <summary>The steps heard in the current second, of which only so many count.</summary>
     public int StepsThisSecond { get; set; }

@@ -26,10 +26,8 @@ public static class FighterMaker
     public static Fighter FromHero(SqliteTransaction data, Hero hero, int team, Session? session)
     {
         var worn = Worn(data, hero.Id);
-        var learned = Heroes
-            .SkillsOf(data, hero.Id)
-            .Where(skill => !skill.is_lock)
-            .Select(skill => new CHeroSkillInfo(skill));
+        // Locked skills stay in the list, so that a hero who has opened none fights with none rather than the weapon's all.
+        var learned = Heroes.SkillsOf(data, hero.Id).Select(skill => new CHeroSkillInfo(skill));
         var lines = worn.ToDictionary(
             pair => pair.Key,
             pair =>
@@ -83,10 +81,25 @@ public static class FighterMaker
         return sum;
     }
 
-    /// <summary>A computer hero of a bot row, with the weapon's own skills; its id is minus its row.</summary>
-    public static Fighter FromBot(BotPlayerData row, int team)
+    /// <summary>A computer hero of a bot row as the row has it: at its own level, with every skill of its weapon.</summary>
+    public static Fighter FromBot(BotPlayerData row, int team) => Make(RecordOf(row, team, row.level, []), null);
+
+    /// <summary>
+    /// A computer hero of a bot row that stands in for a player of a level: it fights at that level, in its row's
+    /// gear, with the skills that a hero of its class has learnt by then. Its id is minus its row.
+    /// </summary>
+    public static Fighter FromBot(BotPlayerData row, int team, int level) =>
+        Make(RecordOf(row, team, level, LearnedAt((eREQUIREMENT_CLASS)row.character_class, level)), null);
+
+    private static FighterRecord RecordOf(BotPlayerData row, int team, int level, CHeroSkillInfo[] learned)
     {
-        var worn = new Dictionary<eEQUIP_SLOT, int>
+        var name = ExtensionMethods.FullTextId(row.name, eSTRING_TYPE.MOB).ToString(CultureInfo.InvariantCulture);
+        var heroClass = (eREQUIREMENT_CLASS)row.character_class;
+        return new FighterRecord(-row.id, team, name, heroClass, level, WornOf(row), learned);
+    }
+
+    private static Dictionary<eEQUIP_SLOT, int> WornOf(BotPlayerData row) =>
+        new()
         {
             [eEQUIP_SLOT.WEAPON] = row.equip_weapon,
             [eEQUIP_SLOT.HEAD] = row.equip_head,
@@ -98,18 +111,25 @@ public static class FighterMaker
             [eEQUIP_SLOT.EARRING] = row.equip_earring,
             [eEQUIP_SLOT.RING] = row.equip_ring,
         };
-        var name = ExtensionMethods.FullTextId(row.name, eSTRING_TYPE.MOB).ToString(CultureInfo.InvariantCulture);
-        var record = new FighterRecord(
-            -row.id,
-            team,
-            name,
-            (eREQUIREMENT_CLASS)row.character_class,
-            row.level,
-            worn,
-            []
-        );
-        return Make(record, null);
-    }
+
+    /// <summary>
+    /// The skills that a hero of a class has learnt at a level when it has learnt nothing past its start: its first
+    /// skills and passive, each locked until the level at which it opens.
+    /// </summary>
+    public static CHeroSkillInfo[] LearnedAt(eREQUIREMENT_CLASS heroClass, int level) =>
+        [
+            .. StartingKit
+                .SkillsOf(heroClass)
+                .Select(group => new CHeroSkillInfo(
+                    new CharacterSkillPacket
+                    {
+                        skill_group_id = group,
+                        skill_type = eSKILL_TYPE.ACTIVE,
+                        skill_level = 1,
+                        is_lock = level < SkillOpenings.LevelOf(heroClass, group),
+                    }
+                )),
+        ];
 
     /// <summary>A fighter from its plain parts, as the rooms and their tests make them.</summary>
     public static Fighter Make(FighterRecord record, Session? session)
@@ -132,6 +152,7 @@ public static class FighterMaker
             HeroId = record.Id > 0 ? record.Id : 0,
             IsBot = record.Id < 0,
         };
+        FighterPassives.Learn(fighter, record);
         Refill(fighter);
         return fighter;
     }

@@ -26,6 +26,9 @@ public sealed record RoomSetup(
     /// <summary>How long a member may take to load before it counts as gone.</summary>
     public TimeSpan LoadingLimit { get; init; } = TimeSpan.FromSeconds(30);
 
+    /// <summary>The height of the map's ground, about which heroes stand.</summary>
+    public float Ground { get; init; }
+
     /// <summary>How long an ended room waits for its members to leave.</summary>
     public TimeSpan ClosingLimit { get; init; } = TimeSpan.FromSeconds(60);
 }

@@ -173,6 +173,12 @@ internal sealed class CommandRouter(
                     : throw new InvalidOperationException("The handler gave no answer.");
             });
         }
+        catch (RefusedChange refusal)
+        {
+            failure = refusal.Code;
+            log.Write($"Command {protocol.Key} of account {session.AccountId} was refused: {refusal.Message}.");
+            return null;
+        }
         catch (Exception error) when (StorageFailure.IsUnwritable(error))
         {
             failure = StorageFailure.Code;

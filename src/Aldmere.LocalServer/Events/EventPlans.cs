@@ -17,8 +17,9 @@ public sealed class EventPlans : IFeature
     private EventStamps? stamps;
     private EventRoulette? roulette;
     private EventRaces? races;
+    private CountedEvents? counted;
 
-    public IEnumerable<string> Schema => [EventProgress.Schema];
+    public IEnumerable<string> Schema => [EventProgress.Schema, CountedEvents.Schema];
 
     public void Register(ServerSetup setup)
     {
@@ -27,6 +28,7 @@ public sealed class EventPlans : IFeature
         stamps = new EventStamps(events);
         roulette = new EventRoulette(events, setup.Clock);
         races = new EventRaces(events);
+        counted = new CountedEvents(events);
         var commands = setup.CommandsOf(ConnectionManager.GameZone);
         commands.Add(Protocol.EVENT_PLAN_LIST, List);
         commands.Add(Protocol.EVENT_PLAN_DAILY_STAMP_LIST, context => Progress(context, eEVENT_UX_TYPE.STAMP_DAILY));
@@ -37,6 +39,7 @@ public sealed class EventPlans : IFeature
         commands.Add(Protocol.EVENT_PLAN_ROULETTE_LIST, context => Progress(context, eEVENT_UX_TYPE.WHEELTABLE_EVENT));
         commands.Add(Protocol.EVENT_PLAN_TEN_HERO_LIST, RaceList);
         commands.Add(Protocol.EVENT_PLAN_GET_REWARD, Claim);
+        commands.Add(Protocol.EVENT_PLAN_COUNT_LIST, context => counted!.List(context));
     }
 
     /// <summary>The running events, each with the milliseconds it has left and whether the account never took part.</summary>
@@ -44,8 +47,10 @@ public sealed class EventPlans : IFeature
     {
         var accountId = context.Session.AccountId;
         var now = events!.Now;
+        // The costume board's plan the client makes itself from what the join told of the board.
         var plans = events
             .RunningNow()
+            .Where(running => running.Kind != eEVENT_UX_TYPE.WEAPON_3x3_COSTUM_EVENT)
             .Select(running => new EventIDPacket
             {
                 eventID = running.Row.id,
@@ -97,6 +102,9 @@ public sealed class EventPlans : IFeature
                 break;
             case eEVENT_UX_TYPE.WHEELTABLE_EVENT:
                 roulette!.Spin(context, hero);
+                break;
+            case var count when CountedSteps.Kinds.Contains(count):
+                counted!.Claim(context, hero, kind, context.Parameters.GetInt(OrderKey));
                 break;
             case var race when EventRaces.Kinds.Contains(race):
                 var isSpecial = context.Parameters.ContainsKey(SpecialKey) && context.Parameters.GetBool(SpecialKey);

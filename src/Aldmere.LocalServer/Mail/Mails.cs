@@ -30,6 +30,7 @@ public sealed class Mails : IFeature
     private Lobby lobby = new();
     private TimeProvider clock = TimeProvider.System;
     private ServerCalendar? calendar;
+    private string contentFolder = "";
 
     public IEnumerable<string> Schema => MailBox.Schema;
 
@@ -38,6 +39,7 @@ public sealed class Mails : IFeature
         lobby = setup.Lobby;
         clock = setup.Clock;
         calendar = setup.Calendar;
+        contentFolder = setup.Options.ContentFolder;
         var commands = setup.CommandsOf(ConnectionManager.GameZone);
         commands.Add(Protocol.MAIL_LIST, context => WithHero(context, List));
         commands.Add(Protocol.MAIL_GET, context => WithHero(context, Receive));
@@ -61,7 +63,8 @@ public sealed class Mails : IFeature
 
     /// <summary>
     /// A page of a tab from the cursor on: the cursor is the id of the last mail of the page before, and a page that
-    /// ends the tab names no next cursor. The street stalls' purchases are not sold yet, so that tab is empty.
+    /// ends the tab names no next cursor. The street stalls' tab lists the purchases at stalls not yet received, all at
+    /// once.
     /// </summary>
     private static void List(CommandContext context, Hero hero, DateTimeOffset now)
     {
@@ -69,7 +72,9 @@ public sealed class Mails : IFeature
         var cursor = Math.Max(context.Parameters.GetInt(CursorKey), 0);
         if (tab == eMAIL_TYPE.TRADE_MAIL)
         {
-            context.Reply(new() { [ListKey] = Array.Empty<TradeItemDataPacket>().ToWire(), [OwnCountKey] = 0 });
+            var bought = StallPurchases.MailOf(context.Data, hero);
+            var packets = bought.Select(listing => ExchangePackets.Of(listing, now.ToUnixTimeMilliseconds()));
+            context.Reply(new() { [ListKey] = packets.ToWire(), [OwnCountKey] = bought.Count });
             return;
         }
 
@@ -96,9 +101,11 @@ public sealed class Mails : IFeature
     private void Receive(CommandContext context, Hero hero, DateTimeOffset now)
     {
         var mail = MailBox.Find(context.Data, hero.Id, context.Parameters.GetInt(MailKey), now);
-        if (Refusal(context.Data, hero, mail) is { } refusal)
+        // A licence is taken only as a shop mail, which unlocks what it names.
+        var refusal = PassLicences.IsLicenceMail(mail) ? ResultCode.BAD_REQUEST : Refusal(context.Data, hero, mail);
+        if (refusal is { } refused)
         {
-            context.Fail(refusal);
+            context.Fail(refused);
             return;
         }
 
@@ -154,14 +161,18 @@ public sealed class Mails : IFeature
             return;
         }
 
-        if (Refusal(context.Data, hero, mail) is { } refusal)
+        var refusal =
+            Refusal(context.Data, hero, mail)
+            ?? PassLicences.TakeRefusal(context.Data, hero, mail.ShopId, contentFolder, now);
+        if (refusal is { } refused)
         {
-            context.Fail(refusal);
+            context.Fail(refused);
             return;
         }
 
         var update = new CharacterUpdateDataPacket();
         Take(context.Data, hero, mail, update);
+        PassLicences.Take(context.Data, hero, mail.ShopId, contentFolder, now);
         var reply = new WireObject
         {
             [DotTimeKey] = MailBox.DotTimeOf(context.Data, hero.Id, eMAIL_TYPE.SHOP_MAIL, now),

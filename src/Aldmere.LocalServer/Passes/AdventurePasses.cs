@@ -21,8 +21,10 @@ public sealed class AdventurePasses : IFeature
     private TimeProvider clock = TimeProvider.System;
     private ServerCalendar? calendar;
     private string contentFolder = "";
+    private ServerTimers? timers;
+    private Database? database;
 
-    public IEnumerable<string> Schema => PassRecords.Schema;
+    public IEnumerable<string> Schema => [.. PassRecords.Schema, .. PassLicences.Schema];
 
     public void Register(ServerSetup setup)
     {
@@ -37,6 +39,28 @@ public sealed class AdventurePasses : IFeature
         commands.Add(Protocol.PREV_ADVR_LEVEL_EVENT_PROGRESS, context => Progress(context, PassCalendar.Previous));
         commands.Add(Protocol.PREV_ADVR_LEVEL_EVENT_REWARD, context => Claim(context, PassCalendar.Previous));
         commands.Add(Protocol.ADVR_LEVEL_EVENT_LEVEL_UP, BuyLevels);
+        // No partner season runs here: its claims are refused as a season that is over, and pay nothing.
+        commands.Add(Protocol.ADVR_NFT_REWARD, context => context.Fail(ResultCode.CONTENTS_LOCK));
+        commands.Add(Protocol.PREV_ADVR_NFT_REWARD, context => context.Fail(ResultCode.CONTENTS_LOCK));
+        timers = setup.Timers;
+        database = setup.Database;
+        WatchSeasonEnd();
+    }
+
+    /// <summary>At each season's end the licences of it still waiting in the shop mail are paid back.</summary>
+    private void WatchSeasonEnd()
+    {
+        if (PassCalendar.Running(contentFolder, clock.GetUtcNow()) is not { } season)
+            return;
+
+        timers!.At(
+            season.End,
+            () =>
+            {
+                database!.Run(data => EndedLicences.Replace(data, [season.Schedule.ShopInfoLicense], season.End));
+                WatchSeasonEnd();
+            }
+        );
     }
 
     /// <summary>The seasons that a joining hero learns: the running one with its time left and level, and the one before.</summary>
@@ -221,13 +245,13 @@ public sealed class AdventurePasses : IFeature
         var hero = Heroes.Find(data, joined.Id)!;
         var count = context.Parameters.GetInt(LevelsToBuyKey);
         var level = PassRecords.LevelOf(season, PassRecords.ExpOf(data, hero.Id, season));
-        if (count < 1 || level + count > PassRecords.StepCount(season))
+        if (!AskedCounts.IsAllowed(count, AskedCounts.Largest(PassRecords.StepCount(season) - level)))
         {
             context.Fail(ResultCode.OVER_MAX_COUNT);
             return;
         }
 
-        var price = count * season.Schedule.LevelUpRubyCost;
+        var price = checked((long)count * season.Schedule.LevelUpRubyCost);
         if (hero.Ruby < price)
         {
             context.Fail(ResultCode.NOT_ENOUGH_CASH);
@@ -237,7 +261,7 @@ public sealed class AdventurePasses : IFeature
         var update = new CharacterUpdateDataPacket();
         HeroPurse.AddRuby(data, hero, -price, update);
         var needExp = Math.Max(season.Schedule.NeedExp, 1);
-        PassRecords.AddExp(data, hero.Id, season, count * needExp);
+        PassRecords.AddExp(data, hero.Id, season, checked(count * needExp));
         var newExp = PassRecords.ExpOf(data, hero.Id, season);
         context.Reply(
             new()
@@ -249,7 +273,6 @@ public sealed class AdventurePasses : IFeature
         );
     }
 
-    private bool HasLicence(SqliteTransaction data, Hero hero, PassSeason season) =>
-        ShopInfoDataManager.Instance.Get(season.Schedule.ShopInfoLicense) is { } row
-        && ShopCounts.BoughtIn(data, hero.Id, row, calendar!.DayOf(clock.GetUtcNow())) > 0;
+    private static bool HasLicence(SqliteTransaction data, Hero hero, PassSeason season) =>
+        PassLicences.HoldsSeason(data, hero.Id, season);
 }

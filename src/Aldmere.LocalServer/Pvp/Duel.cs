@@ -3,9 +3,10 @@ using Microsoft.Data.Sqlite;
 namespace Aldmere.LocalServer;
 
 /// <summary>
-/// One duel: its room, its kind and row, its match, and its two sides. The first death decides it; at the clock the
-/// larger share of health wins, and on an equal share the one who dealt more damage. Each person's result is paid
-/// and told once, in one transaction, and only then sent.
+/// One duel: its room, its kind and row, its match, and its two sides. The first death decides it, and so does a
+/// member's leaving before the end, which is its escape; at the clock the larger share of health wins, on an equal
+/// share the one who dealt more damage, and on equal damage neither. Each person's result is paid and told once, in
+/// one transaction, and only then sent.
 /// </summary>
 public sealed class Duel(ServerSetup setup, PvpInfoData row, long match) : IRoomRules, IPvpMatch
 {
@@ -16,6 +17,7 @@ public sealed class Duel(ServerSetup setup, PvpInfoData row, long match) : IRoom
 
     private readonly List<BotBrain> brains = [];
     private readonly Dictionary<Fighter, string> tokens = [];
+    private readonly Dictionary<Fighter, CharacterUpdateDataPacket> charges = [];
 
     public BattleRoom Room { get; private set; } = null!;
 
@@ -58,20 +60,33 @@ public sealed class Duel(ServerSetup setup, PvpInfoData row, long match) : IRoom
 
     public Fighter? OpponentOf(Fighter fighter) => Room.Fighters.FirstOrDefault(other => other != fighter);
 
+    /// <summary>Whether the duel is decided: its room has ended, or closed with nobody left in it.</summary>
+    public bool IsDecided => Room.Phase is RoomPhase.Ending or RoomPhase.Closed;
+
+    /// <summary>What the entry took from a person, in the transaction that made the room; the join tells it.</summary>
+    public CharacterUpdateDataPacket ChargeOf(Fighter fighter) => charges.GetValueOrDefault(fighter) ?? new();
+
+    public void Charged(Fighter fighter, CharacterUpdateDataPacket update) => charges[fighter] = update;
+
     public void Died(BattleRoom room, Fighter dead, Fighter? killer, DateTimeOffset now) =>
         Decide(OpponentOf(dead), now, OnTick);
 
+    /// <summary>
+    /// At the clock only the members still in the fight count: the larger share of health wins, then the more damage
+    /// dealt; level in both, the duel is drawn for both.
+    /// </summary>
     public void ClockEnded(BattleRoom room, DateTimeOffset now)
     {
         var ranked = room
-            .Fighters.OrderByDescending(fighter => fighter.HpRatio)
+            .Fighters.Where(fighter => !fighter.HasEscaped)
+            .OrderByDescending(fighter => fighter.HpRatio)
             .ThenByDescending(fighter => fighter.DamageDealt)
             .ToList();
         var isDrawn =
-            ranked.Count == 2
+            ranked.Count >= 2
             && ranked[0].HpRatio == ranked[1].HpRatio
             && ranked[0].DamageDealt == ranked[1].DamageDealt;
-        Decide(isDrawn ? null : ranked.FirstOrDefault(), now, OnTick);
+        Decide(isDrawn ? null : ranked.FirstOrDefault(), now, OnTick, isDrawn);
     }
 
     /// <summary>Writes of the tick: a transaction of their own, and pushes straight after it.</summary>
@@ -83,13 +98,12 @@ public sealed class Duel(ServerSetup setup, PvpInfoData row, long match) : IRoom
             brain.Tick(room, now);
     }
 
-    /// <summary>A member leaves: during the fight that is an escape, and the other wins.</summary>
+    /// <summary>A member leaves: before the duel is decided that is an escape, and the other wins at once.</summary>
     public void Escape(Fighter fighter, DateTimeOffset now, IDuelLedger ledger)
     {
-        var wasFighting = Room.Phase is RoomPhase.Counting or RoomPhase.Running;
-        if (wasFighting && Winner is null)
+        if (!IsDecided)
         {
-            Settle(fighter, won: false, escaped: true, now, ledger);
+            Settle(fighter, DuelEnd.Escaped, now, ledger);
             Decide(OpponentOf(fighter), now, ledger);
         }
 
@@ -97,51 +111,55 @@ public sealed class Duel(ServerSetup setup, PvpInfoData row, long match) : IRoom
     }
 
     /// <summary>
-    /// A member who went without its exit, its connection lost or its hero back in the town, has left the fight: that
-    /// is an escape as an exit is, paid on the server's timers since the road it took may hold a transaction open.
+    /// A member who went without its exit, its connection lost, its hero back in the town or its loading never ended,
+    /// has escaped as an exit does, and the other wins at once; paid on the server's timers, since the road it took may
+    /// hold a transaction open.
     /// </summary>
     public void Left(BattleRoom room, Fighter fighter, DateTimeOffset now)
     {
-        var wasFighting = room.Phase is RoomPhase.Counting or RoomPhase.Running;
-        if (!wasFighting || Winner is not null || fighter.IsBot)
+        if (IsDecided || fighter.IsBot)
             return;
 
         setup.Timers.After(
             TimeSpan.Zero,
             () =>
             {
-                if (Winner is not null)
-                    return;
-
-                Settle(fighter, won: false, escaped: true, now, OnTick);
+                Settle(fighter, DuelEnd.Escaped, now, OnTick);
                 Decide(OpponentOf(fighter), now, OnTick);
             }
         );
     }
 
-    /// <summary>Ends the duel with its winner (none on a draw) and pays each person who has not been paid.</summary>
-    public void Decide(Fighter? winner, DateTimeOffset now, IDuelLedger ledger)
+    /// <summary>
+    /// Ends the duel with its winner (none on a draw, or when both have gone) and pays each person still in it who has
+    /// not been paid.
+    /// </summary>
+    public void Decide(Fighter? winner, DateTimeOffset now, IDuelLedger ledger, bool isDrawn = false)
     {
-        if (Room.Phase is RoomPhase.Ending or RoomPhase.Closed)
+        if (IsDecided)
             return;
 
         Winner = winner;
         foreach (var fighter in Room.Fighters.Where(fighter => !fighter.IsBot && !fighter.HasEscaped))
-            Settle(fighter, fighter == winner, escaped: false, now, ledger);
+        {
+            var end =
+                isDrawn ? DuelEnd.Drawn
+                : fighter == winner ? DuelEnd.Won
+                : DuelEnd.Lost;
+            Settle(fighter, end, now, ledger);
+        }
 
         Room.End();
     }
 
     /// <summary>Pays one person's result once and tells it; a result already paid is neither paid nor told again.</summary>
-    public bool Settle(Fighter fighter, bool won, bool escaped, DateTimeOffset now, IDuelLedger ledger)
+    public bool Settle(Fighter fighter, DuelEnd end, DateTimeOffset now, IDuelLedger ledger)
     {
         if (OpponentOf(fighter) is not { } opponent)
             return false;
 
         var weekStart = setup.Calendar.NextWeek(now).AddDays(-7);
-        var told = ledger.Write(data =>
-            DuelSettlement.Pay(data, this, fighter, opponent, won, escaped, now, weekStart)
-        );
+        var told = ledger.Write(data => DuelSettlement.Pay(data, this, fighter, opponent, end, now, weekStart));
         if (told is null)
             return false;
 

@@ -4,7 +4,8 @@ namespace Aldmere.LocalServer;
 
 /// <summary>
 /// What a match of the arena pays one person, worked out and written in one transaction: the result row, and in a
-/// ranked match the points with the streak's bonus, the grade they reach, the week's score and the winner's gold.
+/// ranked match the points with the streak's bonus, the grade they reach, the week's score and the winner's gold. A
+/// draw pays nothing, counts as neither a win nor a loss and keeps the streak; an escape is a loss that pays no points.
 /// </summary>
 public static class DuelSettlement
 {
@@ -18,17 +19,22 @@ public static class DuelSettlement
         IPvpMatch duel,
         Fighter fighter,
         Fighter opponent,
-        bool won,
-        bool escaped,
+        DuelEnd end,
         DateTimeOffset now,
         DateTimeOffset weekStart
     )
     {
         var row = duel.Row;
+        var won = end == DuelEnd.Won;
+        var escaped = end == DuelEnd.Escaped;
+        var drawn = end == DuelEnd.Drawn;
         var before = DuelStandings.Of(data, fighter.HeroId, now, weekStart);
-        var streak = won ? before.Streak + 1 : 0;
+        var streak =
+            won ? before.Streak + 1
+            : drawn ? before.Streak
+            : 0;
         var points =
-            !duel.IsRanked || escaped ? 0
+            !duel.IsRanked || escaped || drawn ? 0
             : won ? row.win_reward_point
             : row.lose_reward_point;
         var bonus = duel.IsRanked && won ? StreakBonus(row, streak) : 0;
@@ -39,13 +45,13 @@ public static class DuelSettlement
         if (!duel.IsRanked)
             return (Protocol.RECEIVE_NOTI_PvP1_RewardResult_F, FriendlyResult(won, elapsed));
 
-        var broken = !won && before.Streak > 0;
+        var broken = streak == 0 && before.Streak > 0;
         var after = before with
         {
             PvpExp = before.PvpExp + points + bonus,
             WeekPoints = before.WeekPoints + points + bonus,
             Wins = before.Wins + (won ? 1 : 0),
-            Losses = before.Losses + (won ? 0 : 1),
+            Losses = before.Losses + (won || drawn ? 0 : 1),
             Streak = streak,
             BrokenStreak = broken ? before.Streak : before.BrokenStreak,
             BrokenMode = broken ? duel.Mode : before.BrokenMode,
@@ -103,4 +109,17 @@ public static class DuelSettlement
         told.PutLong("2", elapsed);
         return told;
     }
+}
+
+/// <summary>How a match ended for one person.</summary>
+public enum DuelEnd
+{
+    Won,
+    Lost,
+
+    /// <summary>Left before the end, or never came: a loss without its points.</summary>
+    Escaped,
+
+    /// <summary>Level at the clock in every way the match counts.</summary>
+    Drawn,
 }

@@ -16,13 +16,12 @@ public sealed partial class Duels
             if (RowOf(pairing.First.Mode) is not { } row)
                 continue;
 
-            var made = setup.Database.Run(data => Make(data, row, pairing, now));
+            var (made, waiting) = setup.Database.Run(data => Make(data, row, pairing, now));
+            foreach (var seeker in waiting)
+                queue.Join(seeker with { Since = now });
+
             if (made is not { } duel)
-            {
-                // No computer hero to meet: the player waits on, until its own cancel.
-                queue.Join(pairing.First with { Since = now });
                 continue;
-            }
 
             duels.Add(duel);
             foreach (var person in duel.Room.Fighters.Where(fighter => !fighter.IsBot))
@@ -32,38 +31,80 @@ public sealed partial class Duels
         duels.RemoveAll(duel => duel.Room.Phase == RoomPhase.Closed);
     }
 
-    private Duel? Make(SqliteTransaction data, PvpInfoData row, DuelPairing pairing, DateTimeOffset now)
+    /// <summary>
+    /// Makes the room of a pairing and takes each person's entry in the same transaction, so that a room is never made
+    /// without its charge nor charged without its room. Whoever must wait on comes back: the person whose opponent can
+    /// no longer pay, or a lone one for whom no computer hero is there. One who can no longer pay leaves the queue.
+    /// </summary>
+    private (Duel? Made, List<DuelSeeker> Waiting) Make(
+        SqliteTransaction data,
+        PvpInfoData row,
+        DuelPairing pairing,
+        DateTimeOffset now
+    )
     {
-        var first = pairing.First;
-        if (Heroes.Find(data, first.Hero.Id) is not { } firstHero)
-            return null;
+        var seekers = new[] { pairing.First, pairing.Second }.OfType<DuelSeeker>().ToList();
+        var heroes = seekers.Select(seeker => Heroes.Find(data, seeker.Hero.Id)).ToList();
+        var canPay = seekers
+            .Select((seeker, at) => heroes[at] is { } hero && Price(data, hero, row) is not null)
+            .ToList();
+        if (canPay.Contains(false))
+            return (null, [.. seekers.Where((seeker, at) => canPay[at])]);
 
-        Fighter second;
-        if (pairing.Second is { } other && Heroes.Find(data, other.Hero.Id) is { } secondHero)
-            second = FighterMaker.FromHero(data, secondHero, Duel.SecondFaction, other.Session);
-        else if (BotPicker.For(firstHero.Level, firstHero.ClassId) is { } bot)
-            second = FighterMaker.FromBot(bot, Duel.SecondFaction);
-        else
-            return null;
+        var firstHero = heroes[0]!;
+        var roomId = setup.Rooms.NextId();
+        var opponent =
+            seekers.Count > 1 ? FighterMaker.FromHero(data, heroes[1]!, Duel.SecondFaction, seekers[1].Session)
+            : BotPicker.For(firstHero.Level, roomId) is { } bot
+                ? FighterMaker.FromBot(bot, Duel.SecondFaction, firstHero.Level)
+            : null;
+        if (opponent is null)
+            return (null, [pairing.First]);
 
         var match = DuelMatches.Open(data, (ePVP_MODE_TYPE)row.pvp_mode_type, now);
         var duel = new Duel(setup, row, match);
         var playTime = TimeSpan.FromMilliseconds(row.playtime * 10);
+        var first = FighterMaker.FromHero(data, firstHero, Duel.FirstFaction, pairing.First.Session);
+        first.Position = Spawn(row, Duel.FirstFaction);
+        opponent.Position = Spawn(row, Duel.SecondFaction);
+        first.Forward = Vector3.Normalize(opponent.Position - first.Position);
+        opponent.Forward = -first.Forward;
         var roomSetup = new RoomSetup(
-            setup.Rooms.NextId(),
+            roomId,
             RoomBundleKinds.Pvp,
             Protocol.REQUEST_PVP1_SKILL_USE,
             ArenaBounds,
             playTime
-        );
+        )
+        {
+            Ground = first.Position.Y,
+        };
         var room = setup.Rooms.Open(roomSetup, duel, PeerSink.Instance, now);
-        var firstFighter = FighterMaker.FromHero(data, firstHero, Duel.FirstFaction, first.Session);
-        firstFighter.Position = Spawn(row, Duel.FirstFaction);
-        second.Position = Spawn(row, Duel.SecondFaction);
-        firstFighter.Forward = Vector3.Normalize(second.Position - firstFighter.Position);
-        second.Forward = -firstFighter.Forward;
-        duel.Begin(room, [firstFighter, second]);
-        return duel;
+        duel.Begin(room, [first, opponent]);
+        foreach (var (person, hero) in new[] { (first, firstHero), (opponent, heroes.ElementAtOrDefault(1)) })
+        {
+            if (hero is not null)
+                duel.Charged(person, Charge(data, hero, row));
+        }
+
+        return (duel, []);
+    }
+
+    /// <summary>Takes a ranked duel's entry from the hero: its entry points, else rubies; a friendly duel takes nothing.</summary>
+    private CharacterUpdateDataPacket Charge(SqliteTransaction data, Hero hero, PvpInfoData row)
+    {
+        var update = new CharacterUpdateDataPacket();
+        if (Price(data, hero, row) is not { } price || (price.EntryPoints == 0 && price.Rubies == 0))
+            return update;
+
+        var standing = DuelStandings.Of(data, hero.Id, Now, WeekStart);
+        var paid = standing with { EntryPoints = standing.EntryPoints - price.EntryPoints };
+        DuelStandings.Store(data, paid);
+        update.pvp_ticket = paid.EntryPoints;
+        if (price.Rubies > 0)
+            HeroPurse.AddRuby(data, hero, -price.Rubies, update);
+
+        return update;
     }
 
     private static Vector3 Spawn(PvpInfoData row, int faction) =>
@@ -102,7 +143,8 @@ public sealed partial class Duels
         return found;
     }
 
-    private (Duel Duel, Fighter Fighter)? DuelOf(Session session)
+    /// <summary>The duel a session was paired into and has not left, whether or not it joined yet.</summary>
+    private (Duel Duel, Fighter Fighter)? PairedOf(Session session)
     {
         foreach (var duel in duels.Where(duel => duel.Room.Phase != RoomPhase.Closed))
         {
@@ -113,13 +155,20 @@ public sealed partial class Duels
         return null;
     }
 
-    /// <summary>Joins the room of the person's own pairing with its token, and takes the entry's price.</summary>
+    /// <summary>The duel a session is a member of: one it joined with its token, and has not left.</summary>
+    private (Duel Duel, Fighter Fighter)? MemberOf(Session session) =>
+        PairedOf(session) is var (duel, fighter) && fighter.HasJoined ? (duel, fighter) : null;
+
+    /// <summary>
+    /// Joins the room of the person's own pairing with its one-use token, and tells what its entry took when the room
+    /// was made.
+    /// </summary>
     private void Join(CommandContext context)
     {
         var roomId = context.Parameters.GetInt("1");
         var token = context.Parameters.GetUtfString("2") ?? "";
         if (
-            DuelOf(context.Session) is not var (duel, fighter)
+            PairedOf(context.Session) is not var (duel, fighter)
             || duel.Room.Id != roomId
             || !duel.TakeToken(fighter, token)
         )
@@ -128,27 +177,9 @@ public sealed partial class Duels
             return;
         }
 
-        var hero = Heroes.Find(context.Data, fighter.HeroId)!;
-        var update = new CharacterUpdateDataPacket();
-        if (duel.IsRanked)
-        {
-            if (Price(context.Data, hero, duel.Row) is not { } price)
-            {
-                duel.Escape(fighter, Now, new CommandLedger(context));
-                context.Fail(ResultCode.NOT_ENOUGH_PVP_TICKET);
-                return;
-            }
-
-            var standing = DuelStandings.Of(context.Data, hero.Id, Now, WeekStart);
-            var paid = standing with { EntryPoints = standing.EntryPoints - price.EntryPoints };
-            DuelStandings.Store(context.Data, paid);
-            update.pvp_ticket = paid.EntryPoints;
-            if (price.Rubies > 0)
-                HeroPurse.AddRuby(context.Data, hero, -price.Rubies, update);
-        }
-
+        fighter.HasJoined = true;
         TownRoom.LeaveForBattle(context, setup.Lobby);
-        context.Reply(new WireObject { [Response.CharacterUpdateKey] = update });
+        context.Reply(new WireObject { [Response.CharacterUpdateKey] = duel.ChargeOf(fighter) });
         context.Push(context.Peer, Protocol.RECEIVE_PVP1_ROOM_JOIN, Members(context.Data, duel, fighter));
     }
 
@@ -197,7 +228,7 @@ public sealed partial class Duels
 
     private void EndLoading(CommandContext context)
     {
-        if (DuelOf(context.Session) is not var (duel, fighter))
+        if (MemberOf(context.Session) is not var (duel, fighter))
         {
             context.Fail(ResultCode.NOT_JOIN_ROOM);
             return;
@@ -209,13 +240,13 @@ public sealed partial class Duels
 
     private void Step(CommandContext context)
     {
-        if (DuelOf(context.Session) is var (duel, fighter) && RoomStep.Read(context.Parameters) is { } step)
+        if (MemberOf(context.Session) is var (duel, fighter) && RoomStep.Read(context.Parameters) is { } step)
             duel.Room.Step(fighter, step);
     }
 
     private void UseSkill(CommandContext context)
     {
-        if (DuelOf(context.Session) is not var (duel, fighter))
+        if (MemberOf(context.Session) is not var (duel, fighter))
             return;
 
         var rotation = context.Parameters.GetFloatArray("3") is [var x, var y, var z]
@@ -228,7 +259,7 @@ public sealed partial class Duels
     private void Exit(CommandContext context)
     {
         var left = new WireObject();
-        if (DuelOf(context.Session) is var (duel, fighter))
+        if (MemberOf(context.Session) is var (duel, fighter))
         {
             left["1"] = fighter.Id;
             duel.Escape(fighter, Now, new CommandLedger(context));

@@ -3,7 +3,7 @@ namespace Aldmere.LocalServer;
 /// <summary>
 /// A ranked match of two teams: a kill scores for the killer's team, and every member hears the score; the fallen
 /// get up at their side's start five seconds later with full health and SP. At the clock the team with more kills
-/// wins, on equal kills the one that dealt more damage, and on equal damage neither. One who leaves during the fight
+/// wins, on equal kills the one that dealt more damage, and on equal damage it is drawn. One who leaves during the fight
 /// has lost by escape while the others play on. Each person's result is paid and told once.
 /// </summary>
 public sealed class TeamBattle(ServerSetup setup, PvpInfoData row, long match) : IRoomRules, IPvpMatch
@@ -104,7 +104,7 @@ public sealed class TeamBattle(ServerSetup setup, PvpInfoData row, long match) :
     public void Escape(Fighter fighter, DateTimeOffset now, IDuelLedger ledger)
     {
         if (IsFighting())
-            Settle(fighter, won: false, escaped: true, now, ledger);
+            Settle(fighter, DuelEnd.Escaped, now, ledger);
 
         Room.Leave(fighter);
     }
@@ -115,7 +115,7 @@ public sealed class TeamBattle(ServerSetup setup, PvpInfoData row, long match) :
         if (!IsFighting() || fighter.IsBot)
             return;
 
-        setup.Timers.After(TimeSpan.Zero, () => Settle(fighter, won: false, escaped: true, now, OnTick));
+        setup.Timers.After(TimeSpan.Zero, () => Settle(fighter, DuelEnd.Escaped, now, OnTick));
     }
 
     /// <summary>Ends the match with its winning team (none on a draw) and pays each person who has not been paid.</summary>
@@ -127,21 +127,25 @@ public sealed class TeamBattle(ServerSetup setup, PvpInfoData row, long match) :
         IsDecided = true;
         WinningTeam = winningTeam;
         foreach (var fighter in Room.Fighters.Where(fighter => !fighter.IsBot && !fighter.HasEscaped))
-            Settle(fighter, fighter.Team == winningTeam, escaped: false, now, ledger);
+        {
+            var end =
+                winningTeam is null ? DuelEnd.Drawn
+                : fighter.Team == winningTeam ? DuelEnd.Won
+                : DuelEnd.Lost;
+            Settle(fighter, end, now, ledger);
+        }
 
         Room.End();
     }
 
     /// <summary>Pays one person's result once and tells it with the match's points; a second time does nothing.</summary>
-    public bool Settle(Fighter fighter, bool won, bool escaped, DateTimeOffset now, IDuelLedger ledger)
+    public bool Settle(Fighter fighter, DuelEnd end, DateTimeOffset now, IDuelLedger ledger)
     {
         if (Room.Fighters.FirstOrDefault(other => other.Team != fighter.Team) is not { } opponent)
             return false;
 
         var weekStart = setup.Calendar.NextWeek(now).AddDays(-7);
-        var told = ledger.Write(data =>
-            DuelSettlement.Pay(data, this, fighter, opponent, won, escaped, now, weekStart)
-        );
+        var told = ledger.Write(data => DuelSettlement.Pay(data, this, fighter, opponent, end, now, weekStart));
         if (told is not { } result)
             return false;
 

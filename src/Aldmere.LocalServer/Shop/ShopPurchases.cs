@@ -8,7 +8,7 @@ namespace Aldmere.LocalServer;
 /// transaction, which is granted once: sent again it is answered as bought, with nothing more given. A refusal
 /// changes nothing.
 /// </summary>
-public sealed class ShopPurchases(Lobby lobby, TimeProvider clock, ServerCalendar calendar)
+public sealed class ShopPurchases(Lobby lobby, TimeProvider clock, ServerCalendar calendar, string contentFolder)
 {
     private const string ShopKey = "1";
     private const string CountKey = "2";
@@ -69,7 +69,7 @@ public sealed class ShopPurchases(Lobby lobby, TimeProvider clock, ServerCalenda
             return;
         }
 
-        var price = ShopWindows.UnitPrice(entry, now) * count;
+        var price = checked((long)ShopWindows.UnitPrice(entry, now) * count);
         if (ShortOf(hero, entry.price_Type, price) is { } shortage)
         {
             context.Fail(shortage);
@@ -99,8 +99,11 @@ public sealed class ShopPurchases(Lobby lobby, TimeProvider clock, ServerCalenda
         if (hero.Level < row.purchase_level)
             return ResultCode.NOT_ENOUGH_CHAR_LEVEL;
 
-        if (count < 1 || count > MostCount(row))
+        if (!AskedCounts.IsAllowed(count, AskedCounts.Largest(MostCount(row))))
             return ResultCode.BAD_REQUEST;
+
+        if (PassLicences.SaleRefusal(data, hero, row, contentFolder, now) is { } licenceRefusal)
+            return licenceRefusal;
 
         if (row.buy_type == eBUY_TYPE.NONE)
             return null;
@@ -149,6 +152,12 @@ public sealed class ShopPurchases(Lobby lobby, TimeProvider clock, ServerCalenda
                     [Response.CharacterUpdateKey] = new CharacterUpdateDataPacket(),
                 }
             );
+            return;
+        }
+
+        if (!StoreReceipts.IsIssued(context.Data, transaction, row.android_product_code))
+        {
+            context.Fail(ResultCode.PURCHASE_VERIFY_FAIL);
             return;
         }
 
@@ -210,6 +219,9 @@ public sealed class ShopPurchases(Lobby lobby, TimeProvider clock, ServerCalenda
         CharacterUpdateDataPacket update
     )
     {
+        if (PassLicences.IsLicence(row))
+            PassLicences.Send(data, hero, row, now);
+
         var shopId = ShopLetters.NamesItsProduct(row) ? row.Id : 0;
         foreach (var good in delivery.Goods)
         {
@@ -311,7 +323,7 @@ public sealed class ShopPurchases(Lobby lobby, TimeProvider clock, ServerCalenda
         if (priceType == ePRICE_TYPE.MIREL)
             HeroPurse.AddGold(data, hero, -price, update);
         else if (priceType == ePRICE_TYPE.RUBY)
-            HeroPurse.AddRuby(data, hero, (int)-price, update);
+            HeroPurse.AddRuby(data, hero, -price, update);
     }
 
     public const string Schema = """

@@ -88,6 +88,23 @@ public sealed class WebRequestTests : IDisposable
     }
 
     [Fact]
+    public void ARequestThatEndsAfterAResetNeverEndsInTheFramesThatFollowIt()
+    {
+        using var silent = new TcpListener(IPAddress.Loopback, 0);
+        silent.Start();
+        var request = new WebRequest($"http://{silent.LocalEndpoint}/page") { Timeout = 0.2f };
+        var isEndHeard = false;
+        request.Completed += _ => isEndHeard = true;
+        request.Send();
+
+        EngineLoop.Reset();
+        Assert.True(SpinWait.SpinUntil(() => !WebRequest.AnyInTransfer, TimeSpan.FromSeconds(30)));
+        Frames.Until(() => Time.FrameCount > 2);
+
+        Assert.Equal((false, false), (request.IsDone, isEndHeard));
+    }
+
+    [Fact]
     public void AFileAddressIsReadLikeAPage()
     {
         using var folder = new TempFolder();

@@ -1,14 +1,19 @@
 namespace Aldmere.Tests;
 
-/// <summary>A base for tests that fill tables; it empties them again afterwards.</summary>
+/// <summary>A base for tests that fill tables; it empties them again afterwards, and puts the game's run-wide state
+/// back before and after.</summary>
 public abstract class TableFixture : IDisposable
 {
     private readonly HashSet<IDataManager> filled = [];
+
+    protected TableFixture() => RunWideState.Reset();
 
     public virtual void Dispose()
     {
         foreach (var table in filled)
             table.ClearData();
+
+        RunWideState.Reset();
     }
 
     /// <summary>Loads rows given as anonymous objects whose members are named after columns.</summary>

@@ -1,8 +1,8 @@
 namespace Aldmere.Tests;
 
 /// <summary>
-/// A base for tests of the player state: a fresh engine with a screen that records every UI event, tables that
-/// are emptied afterwards, and the run-wide marks and knights put back to their start.
+/// A base for tests of the player state: a fresh engine with a screen that records every UI event, and tables that
+/// are emptied afterwards.
 /// </summary>
 public abstract class PlayerStateTest : SceneTest
 {
@@ -11,7 +11,6 @@ public abstract class PlayerStateTest : SceneTest
 
     protected PlayerStateTest()
     {
-        ResetRunWideState();
         UIStateManager.Instance.SetNextState(typeof(Listening));
         Frames(2);
         screen = (Listening)UIStateManager.Instance.GetCurState()!;
@@ -26,7 +25,6 @@ public abstract class PlayerStateTest : SceneTest
     public override void Dispose()
     {
         tables.Dispose();
-        ResetRunWideState();
         base.Dispose();
     }
 
@@ -61,33 +59,6 @@ public abstract class PlayerStateTest : SceneTest
         );
 
     private static DataUnit UnitOf(string value) => int.TryParse(value, out _) ? DataUnit.Integer : DataUnit.String;
-
-    private static void ResetRunWideState()
-    {
-        RedDotManager.UpdateLocalRedDot(LocalRedDotType.All, false);
-        RedDotManager.ServerRedDots = ServerRedDotType.NONE;
-        RedDotManager.NewEquips.Clear();
-        RedDotManager.NewCards.Clear();
-        RedDotManager.NewCostumes.Clear();
-        RedDotManager.ForgetEventCaches();
-        RedDotManager.AdventureEventTabRedDots.Clear();
-        RedDotManager.GetAdvrAllRedDots().Clear();
-        RedDotManager.GetAdvrLevelRedDots().Clear();
-        RedDotManager.GetAdvrScenarioRedDots().Clear();
-        KnightsData.Clear();
-        KnightsData.GetGroup.IsOpen = false;
-        KnightsData.GetGroup.IsRunning = false;
-        KnightsData.GetGroup.ShareRewardCoin = 0;
-        AdventureEventData.Init();
-        AdventureEventData.CurrSchedule = null;
-        AdventureEventData.PrevSchedule = null;
-        AdventureEventData.CurrScheduleNFT = null;
-        AdventureEventData.PrevScheduleNFT = null;
-        EpisodeManager.HighestClearedChapterIdInAccount = 0;
-        EpisodeManager.ResetLastClearedScenario();
-        if (VData.IsValid())
-            VData.Instance.Clear();
-    }
 
     private sealed class Tables : TableFixture
     {

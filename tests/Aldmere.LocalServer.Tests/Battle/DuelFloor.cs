@@ -12,6 +12,9 @@ internal sealed class DuelFloor : IDisposable, IRoomSink, IRoomRules
     public const int StrikeSp = 30;
     public const int StrikeCoolHundredths = 500;
     public const int Attack = 100;
+
+    /// <summary>How long a blow's clip holds its striker, in hundredths of a second.</summary>
+    public const int BlowClipHundredths = 20;
     public const int Overdrive = 103;
     public const int FullGauge = 100;
     public const int GaugePerHitTaken = 10;
@@ -49,7 +52,7 @@ internal sealed class DuelFloor : IDisposable, IRoomSink, IRoomRules
             {
                 id = 2,
                 statecode = (int)estateCode.ATTACK1,
-                ani_time = 50,
+                ani_time = BlowClipHundredths,
             }
         );
         AniDataDataManager.Instance.LoadInEditor(

@@ -55,8 +55,8 @@ public sealed class DuelTests : IDisposable
     {
         floor.Fight();
 
-        Assert.True(duel.Settle(floor.Host, won: true, escaped: false, floor.Now, duel.OnTick));
-        Assert.False(duel.Settle(floor.Host, won: true, escaped: false, floor.Now, duel.OnTick));
+        Assert.True(duel.Settle(floor.Host, DuelEnd.Won, floor.Now, duel.OnTick));
+        Assert.False(duel.Settle(floor.Host, DuelEnd.Won, floor.Now, duel.OnTick));
         duel.Decide(floor.Host, floor.Now, duel.OnTick);
         duel.Decide(floor.Guest, floor.Now, duel.OnTick);
 
@@ -127,8 +127,8 @@ public sealed class DuelTests : IDisposable
         database.Run(data => GuildRecords.Found(data, "Lantern Guard", "", floor.Guest.Id, 1, DuelFloor.Start));
         floor.Fight();
 
-        duel.Settle(floor.Host, won: false, escaped: true, floor.Now, duel.OnTick);
-        duel.Settle(floor.Guest, won: true, escaped: false, floor.Now, duel.OnTick);
+        duel.Settle(floor.Host, DuelEnd.Escaped, floor.Now, duel.OnTick);
+        duel.Settle(floor.Guest, DuelEnd.Won, floor.Now, duel.OnTick);
 
         var hostSaw = database.Run(data => DuelMatches.RecordsOf(data, floor.Host.Id)).Single().enemyRecords[0];
         var guestSaw = database.Run(data => DuelMatches.RecordsOf(data, floor.Guest.Id)).Single().enemyRecords[0];

@@ -93,7 +93,7 @@ public sealed class TeamBattleTests : IDisposable
         {
             { "more kills win, whatever the damage", 2, 1, 10, 900, true },
             { "on equal kills the team that dealt more wins", 1, 1, 10, 900, false },
-            { "equal kills and damage are a draw", 1, 1, 50, 50, null },
+            { "equal kills and damage are a draw, which pays no points", 1, 1, 50, 50, null },
         };
 
     [Theory]
@@ -127,7 +127,13 @@ public sealed class TeamBattleTests : IDisposable
         Assert.True(winner == battle.WinningTeam, what);
         var told = Assert.Single(floor.Of(floor.Host, Protocol.RECEIVE_PvP_Result));
         Assert.Equal(hostWins == true ? 1 : 0, told.GetSFSObject("2")!.GetInt("3"));
-        Assert.Equal(hostWins == true ? WinPoints : LosePoints, told.GetSFSObject("2")!.GetInt("9"));
+        var earned = hostWins switch
+        {
+            true => WinPoints,
+            false => LosePoints,
+            null => 0,
+        };
+        Assert.Equal(earned, told.GetSFSObject("2")!.GetInt("9"));
         var points = told.GetSFSArray("4")!.Objects().Single(point => point.GetInt("1") == floor.Host.Id);
         Assert.Equal((hostKills, hostKills), (points.GetInt("2"), points.GetInt("3")));
         Assert.Single(floor.Of(floor.Guest, Protocol.RECEIVE_PvP_Result));

@@ -24,8 +24,8 @@ public sealed class EventCentreTests : SceneTest
     private static List<string> Heard => ((ListeningScreen)UIStateManager.Instance.GetCurState()!).Heard;
 
     [Theory]
-    [InlineData(eEVENT_UX_TYPE.RUBY_CHARGE_EVENT)]
-    [InlineData(eEVENT_UX_TYPE.PAYMENT_EVENT)]
+    [InlineData(eEVENT_UX_TYPE.NORMAL_LEVELUP_EVENT)]
+    [InlineData(eEVENT_UX_TYPE.LOBBY_EVENT)]
     [InlineData(eEVENT_UX_TYPE.LOUNGE)]
     public void AKindWithoutAListOfItsOwnIsAnsweredAtOnce(eEVENT_UX_TYPE kind)
     {

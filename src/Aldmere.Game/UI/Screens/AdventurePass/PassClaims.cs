@@ -20,14 +20,14 @@ public static class PassClaims
             eGROW_EVENT_TYPE.PrevAdventure => network.RequestAdventureEventPrevSeasonReward(level, line, false),
             eGROW_EVENT_TYPE.Level => network.RequestAdventureEventLevelUpReward(
                 level,
-                line,
+                (AldNet.RewardType)line,
                 FirstIndex,
                 license,
                 false
             ),
             eGROW_EVENT_TYPE.Scenario => network.RequestAdventureEventScenarioReward(
                 level,
-                line,
+                (AldNet.RewardType)line,
                 FirstIndex,
                 license,
                 false
@@ -56,14 +56,14 @@ public static class PassClaims
             ),
             eGROW_EVENT_TYPE.Level => network.RequestAdventureEventLevelUpReward(
                 ReceiveAllLevel,
-                ReceiveAllType,
+                AldNet.RewardType.NONE,
                 NoIndex,
                 license,
                 true
             ),
             eGROW_EVENT_TYPE.Scenario => network.RequestAdventureEventScenarioReward(
                 ReceiveAllLevel,
-                ReceiveAllType,
+                AldNet.RewardType.NONE,
                 NoIndex,
                 license,
                 true

@@ -23,6 +23,7 @@ public sealed partial class ShopStock : TableRule
             .. Packages(),
             .. Periods(),
             .. FirstPay(),
+            .. Licences(),
         ];
 
     private static IEnumerable<SourceRow> EntryRows(Entry entry)

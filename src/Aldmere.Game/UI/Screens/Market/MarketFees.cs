@@ -1,6 +1,6 @@
-namespace Aldmere.LocalServer;
+namespace Aldmere;
 
-/// <summary>What the market keeps of a sale, and what the seller is paid of it.</summary>
+/// <summary>What the market keeps of a sale and what its seller is paid: one rule for screens and server.</summary>
 public static class MarketFees
 {
     private const int MerchantStall = 0;
