@@ -144,7 +144,7 @@ public sealed class ExchangeSelling(Lobby lobby, TimeProvider clock, ResidentBuy
     /// tradeable, shown at no stall and on sale in no listing yet, priced within its exchange range, and no more than
     /// held; all within the limit.
     /// </summary>
-    private static ResultCode? RefusalOf(SqliteTransaction data, Hero hero, IReadOnlyList<SaleOffer> offers)
+    public static ResultCode? RefusalOf(SqliteTransaction data, Hero hero, IReadOnlyList<SaleOffer> offers)
     {
         if (offers.Count == 0 || offers.Select(offer => offer.UniqueId).Distinct().Count() != offers.Count)
             return ResultCode.BAD_REQUEST;
@@ -198,21 +198,42 @@ public sealed class ExchangeSelling(Lobby lobby, TimeProvider clock, ResidentBuy
         CharacterUpdateDataPacket update
     )
     {
+        var account = hero.AccountId;
+        var place = new SalePlace(
+            isTicket ? -(int)account : (int)account,
+            isTicket ? 0 : hero.Id,
+            lobby.Find(account)?.Room ?? 0,
+            (clock.GetUtcNow() + SaleTime).ToUnixTimeMilliseconds()
+        );
+        ListAt(data, hero, offer, place, update);
+    }
+
+    /// <summary>
+    /// Sets an offer out for sale where and until when the place says: a stack leaves the bag by its count, a piece
+    /// of gear is set aside whole.
+    /// </summary>
+    public static void ListAt(
+        SqliteTransaction data,
+        Hero hero,
+        SaleOffer offer,
+        SalePlace place,
+        CharacterUpdateDataPacket update
+    )
+    {
         var item = HeroBag.Find(data, hero, offer.UniqueId)!;
         var isPiece = item.Row is { stack_Bool: false };
         var level = isPiece ? GearRecords.Of(data, item.UniqueId, item.ItemId).Level : 0;
-        var account = hero.AccountId;
         var listing = new Listing(
             0,
-            isTicket ? -(int)account : (int)account,
-            account,
-            isTicket ? 0 : hero.Id,
+            place.StallUid,
+            hero.AccountId,
+            place.SellerHero,
             item.ItemId,
             offer.Count,
             offer.UnitPrice,
             level,
-            lobby.Find(account)?.Room ?? 0,
-            (clock.GetUtcNow() + SaleTime).ToUnixTimeMilliseconds(),
+            place.Room,
+            place.SellEnd,
             eSTALL_SELL_STATE.ON_SALE
         );
         var id = MarketListings.Add(data, listing);
@@ -227,3 +248,6 @@ public sealed class ExchangeSelling(Lobby lobby, TimeProvider clock, ResidentBuy
         HeroBag.Removed(item, update);
     }
 }
+
+/// <summary>Where a listing is on sale and until when: its stall, the hero who keeps it (0 for none), its room.</summary>
+public sealed record SalePlace(int StallUid, int SellerHero, int Room, long SellEnd);

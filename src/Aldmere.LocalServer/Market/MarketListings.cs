@@ -126,11 +126,16 @@ public static class MarketListings
     /// </summary>
     public static List<Listing> UnsettledOf(SqliteTransaction data, long account) =>
         data.Rows(
-            $"SELECT {Columns} FROM market_listings WHERE seller_account = $account AND state IN ($onSale, $sold) ORDER BY id",
+            $"""
+            SELECT {Columns} FROM market_listings
+            WHERE seller_account = $account AND (state = $onSale OR (state & $sold != 0 AND state & $paid = 0))
+            ORDER BY id
+            """,
             Read,
             ("$account", account),
             ("$onSale", (int)eSTALL_SELL_STATE.ON_SALE),
-            ("$sold", (int)eSTALL_SELL_STATE.SOLD_OUT)
+            ("$sold", (int)eSTALL_SELL_STATE.SOLD_OUT),
+            ("$paid", (int)eSTALL_SELL_STATE.SELLER_REWARDED)
         );
 
     /// <summary>
@@ -140,14 +145,39 @@ public static class MarketListings
     public static void MarkSellerPaid(SqliteTransaction data, long account, int hero, bool isFirstHero) =>
         data.Execute(
             """
-            UPDATE market_listings SET state = $paid
-            WHERE seller_account = $account AND state = $sold AND (seller_hero = $hero OR ($first AND seller_hero = 0))
+            UPDATE market_listings SET state = state | $paid
+            WHERE seller_account = $account AND state & $sold != 0
+                AND (seller_hero = $hero OR ($first AND seller_hero = 0))
             """,
-            ("$paid", (int)(eSTALL_SELL_STATE.SOLD_OUT | eSTALL_SELL_STATE.SELLER_REWARDED)),
+            ("$paid", (int)eSTALL_SELL_STATE.SELLER_REWARDED),
             ("$account", account),
             ("$sold", (int)eSTALL_SELL_STATE.SOLD_OUT),
             ("$hero", hero),
             ("$first", isFirstHero)
+        );
+
+    /// <summary>Ends the sale of every unsold listing of a stall now; they stay for their seller to take back.</summary>
+    public static void EndSaleAt(SqliteTransaction data, int stallUid, long now) =>
+        data.Execute(
+            "UPDATE market_listings SET sell_end = MIN(sell_end, $now) WHERE stall_uid = $stall AND state = $onSale",
+            ("$now", now),
+            ("$stall", stallUid),
+            ("$onSale", (int)eSTALL_SELL_STATE.ON_SALE)
+        );
+
+    /// <summary>A stall's listings that its owner still sees: unsold, and sold with earnings not yet collected.</summary>
+    public static List<Listing> UnsettledAt(SqliteTransaction data, int stallUid) =>
+        data.Rows(
+            $"""
+            SELECT {Columns} FROM market_listings
+            WHERE stall_uid = $stall AND (state = $onSale OR (state & $sold != 0 AND state & $paid = 0))
+            ORDER BY id
+            """,
+            Read,
+            ("$stall", stallUid),
+            ("$onSale", (int)eSTALL_SELL_STATE.ON_SALE),
+            ("$sold", (int)eSTALL_SELL_STATE.SOLD_OUT),
+            ("$paid", (int)eSTALL_SELL_STATE.SELLER_REWARDED)
         );
 
     /// <summary>The unsold listings of one stall, run out or not.</summary>
