@@ -117,6 +117,9 @@ public sealed class Fighter
     /// </summary>
     public DateTimeOffset CutInFrom { get; set; }
 
+    /// <summary>How many of the member's steps and skills the room has refused, for the log's sake.</summary>
+    public int Refusals { get; set; }
+
     /// <summary>The steps heard in the current second, of which only so many count.</summary>
     public int StepsThisSecond { get; set; }
 
