@@ -89,6 +89,7 @@ public sealed class Town : IFeature
         reply[FirstPayBonusKey] = FirstPayBonuses.StateOf(context.Data, hero.AccountId, clock.GetUtcNow(), calendar);
         VipGrades.Tell(context.Data, hero.AccountId, calendar!, clock.GetUtcNow(), reply);
         EventAttendance.Tell(context.Data, hero.AccountId, calendar!.Today, reply);
+        CostumeBoards.Tell(context.Data, hero, calendar, clock, reply);
         if (MissionRewards.Join(context, hero, missions!, reply))
             DailyResets.TellBonusOnJoin(context, calendar!.Today);
 
