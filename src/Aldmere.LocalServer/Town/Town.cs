@@ -90,6 +90,7 @@ public sealed class Town : IFeature
         VipGrades.Tell(context.Data, hero.AccountId, calendar!, clock.GetUtcNow(), reply);
         GrandPrix.Tell(context.Data, hero.AccountId, calendar!, clock.GetUtcNow(), reply);
         EventAttendance.Tell(context.Data, hero.AccountId, calendar!.Today, reply);
+        CostumeBoards.Tell(context.Data, hero, calendar, clock, reply);
         if (MissionRewards.Join(context, hero, missions!, reply))
             DailyResets.TellBonusOnJoin(context, calendar!.Today);
 
