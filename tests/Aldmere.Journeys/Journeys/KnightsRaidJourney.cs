@@ -18,7 +18,14 @@ internal static class KnightsRaidJourney
     {
         journey.OffersKnights = true;
         KnightsJourney.FoundTheOrder(journey);
-        HeroStock.Give(journey, NewHeroJourney.HeroName, gold: null, [], level: RaidLevel, exp: BasisType.NeedExp.GetInt(RaidLevel));
+        HeroStock.Give(
+            journey,
+            NewHeroJourney.HeroName,
+            gold: null,
+            [],
+            level: RaidLevel,
+            exp: BasisType.NeedExp.GetInt(RaidLevel)
+        );
         OpenBoss(journey);
         var entries = KnightsData.RemainRaidEntrance;
         journey.Click("EnterRaid");
@@ -28,10 +35,20 @@ internal static class KnightsRaidJourney
 
         FollowKnight(journey);
         UseSkill(journey);
-        journey.Until("the goal", () => VData.Instance.KnightsRaid.Score >= VData.Instance.KnightsRaid.GoalScore, RaidSeconds);
+        journey.Click("KnightPanel1");
+        journey.Until("the knight let go", () => GameUIManager.Instance!.CurrSelectedCid == 0);
+        journey.Until(
+            "the goal",
+            () => VData.Instance.KnightsRaid.Score >= VData.Instance.KnightsRaid.GoalScore,
+            RaidSeconds
+        );
         journey.Wait(0.5f).Shot("knights-raid-goal");
         journey.Until("the result", () => GameStateManager.Instance.IsCurrentState<KnightsRaidState_Result>(), 60);
-        journey.Until("the result's frame", () => Journey.Shown("VictoryKnightsRaidFrame") is not null || VictoryStateManager.Instance.IsCompleteEffect, 30);
+        journey.Until(
+            "the result's frame",
+            () => Journey.Shown("VictoryKnightsRaidFrame") is not null || VictoryStateManager.Instance.IsCompleteEffect,
+            30
+        );
         journey.Wait(1.5f).Shot("knights-raid-won");
         var stage = KnightsRaidInfoDataManager.Instance.Get(1)!;
         Assert.Equal(stage.MintPieceCount, VData.Instance.KnightsRaid.GETPOINT);

@@ -164,7 +164,10 @@ public sealed class KnightsRaidState : DungeonSubState
 
         IsStageEnd = true;
         GameStateManager.SendEventMessage("EndKnightsRaid");
-        if (NetworkManager.Instance.IsSameServer(ServerMode.ServerMode_Battle) && !NetworkManager.bSendKnightsRaidFinished)
+        if (
+            NetworkManager.Instance.IsSameServer(ServerMode.ServerMode_Battle)
+            && !NetworkManager.bSendKnightsRaidFinished
+        )
         {
             NetworkManager.bSendKnightsRaidFinished = true;
             NetworkManager.Instance.RequestKnightsRaidFinished().WrapNetworkErrors();

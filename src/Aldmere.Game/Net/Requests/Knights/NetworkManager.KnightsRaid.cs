@@ -50,7 +50,9 @@ public sealed partial class NetworkManager
         }
 
         if (reply.ContainsKey(RaidMidlandBuffKey))
-            PeriodBuffManager.Instance.InitMidlandBuff(reply.GetPacket<CostumeAndFoodBuffInfoPacket>(RaidMidlandBuffKey));
+            PeriodBuffManager.Instance.InitMidlandBuff(
+                reply.GetPacket<CostumeAndFoodBuffInfoPacket>(RaidMidlandBuffKey)
+            );
 
         if (GameUIManager.IsValid())
             GameUIManager.Instance.OnKnightsRaidBattleStart(reply.GetPacketArray<MintRewardGainPacket>(RaidNoticesKey));
@@ -69,7 +71,9 @@ public sealed partial class NetworkManager
         }
 
         if (reply.ContainsKey(RaidMidlandBuffKey))
-            PeriodBuffManager.Instance.InitMidlandBuff(reply.GetPacket<CostumeAndFoodBuffInfoPacket>(RaidMidlandBuffKey));
+            PeriodBuffManager.Instance.InitMidlandBuff(
+                reply.GetPacket<CostumeAndFoodBuffInfoPacket>(RaidMidlandBuffKey)
+            );
 
         KnightsData.RemainRaidEntrance = BasisType.DailyKnightsRaidEntrance.GetInt() - reply.GetInt(RaidEntriesUsedKey);
         if (reply.ContainsKey(Response.CharacterUpdateKey))

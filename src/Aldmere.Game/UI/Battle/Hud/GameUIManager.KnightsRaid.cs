@@ -68,7 +68,10 @@ public sealed partial class GameUIManager
             if (members[place] is not { actorData: { } actor } member)
                 continue;
 
-            if (GameUnitManager.Instance.CreatePlayer(member.cid, actor, false, false, GameUnitType.None) is not { } knight)
+            if (
+                GameUnitManager.Instance.CreatePlayer(member.cid, actor, false, false, GameUnitType.None)
+                is not { } knight
+            )
                 continue;
 
             knight.ChangeLayer(KnightLayer);
@@ -78,7 +81,11 @@ public sealed partial class GameUIManager
             {
                 var start = spawn.CharacterSpawnInfos[place];
                 knight.SetPosition(start.Position);
-                knight.Transform.Rotation = Quaternion.Euler(start.EulerAngles.X, start.EulerAngles.Y, start.EulerAngles.Z);
+                knight.Transform.Rotation = Quaternion.Euler(
+                    start.EulerAngles.X,
+                    start.EulerAngles.Y,
+                    start.EulerAngles.Z
+                );
             }
 
             knight.SetDestination(krData.BossSpawnPosition);
@@ -115,6 +122,7 @@ public sealed partial class GameUIManager
 
         GameUtility.SetActive(playerInfo, false);
         GameUtility.SetActive(go_KnightsRaidPlayerInfo, true);
+        GameUtility.SetActive(KnightsRaidFrame, true);
         lbl_curKnightsRaidTitle?.Text = PartyTitleText.ToText();
         knightsRaid_InfoMap.Clear();
         totalDamageTable.Clear();
@@ -202,7 +210,9 @@ public sealed partial class GameUIManager
         foreach (var (key, knight) in knightsRaidPlayerDict)
         {
             var isSelected = key == cid;
-            knightsRaid_InfoMap.GetValueOrDefault(key.ToString(System.Globalization.CultureInfo.InvariantCulture))?.OnSelectCharacter(isSelected);
+            knightsRaid_InfoMap
+                .GetValueOrDefault(key.ToString(System.Globalization.CultureInfo.InvariantCulture))
+                ?.OnSelectCharacter(isSelected);
             knight.IsAutoMode = !isSelected;
         }
     }
@@ -267,7 +277,9 @@ public sealed partial class GameUIManager
     {
         var total = totalDamageTable.GetValueOrDefault(cid) + damage;
         totalDamageTable[cid] = total;
-        knightsRaid_InfoMap.GetValueOrDefault(cid.ToString(System.Globalization.CultureInfo.InvariantCulture))?.SetTotalDamage(total);
+        knightsRaid_InfoMap
+            .GetValueOrDefault(cid.ToString(System.Globalization.CultureInfo.InvariantCulture))
+            ?.SetTotalDamage(total);
         dirty_updateTotalDamage = true;
     }
 

@@ -30,7 +30,10 @@ public sealed class KnightsRaidScoreBoard : UIBase
         base.Start();
         var raid = VData.Instance.KnightsRaid;
         cachedGoalScore = raid.GoalScore;
-        lbl_goalScore.Text = string.Format(GoalText.ToText(), raid.DisplayGoalScore.ToString(ScoreFormat, CultureInfo.CurrentCulture));
+        lbl_goalScore.Text = string.Format(
+            GoalText.ToText(),
+            raid.DisplayGoalScore.ToString(ScoreFormat, CultureInfo.CurrentCulture)
+        );
     }
 
     protected override void Update()

@@ -67,7 +67,8 @@ public sealed class KnightsRaidSkillButton : UIBase
     }
 
     /// <summary>The press takes hold only while the skill may be pressed at all.</summary>
-    public void SetCollider() => EnableCollider(!isLock && data is { SkillType: not KnightsRaidSkillType.KnightsPoint });
+    public void SetCollider() =>
+        EnableCollider(!isLock && data is { SkillType: not KnightsRaidSkillType.KnightsPoint });
 
     public void EnableCollider(bool isOn) => hitArea?.Enabled = isOn;
 
@@ -98,7 +99,13 @@ public sealed class KnightsRaidSkillButton : UIBase
     /// <summary>Once the raid runs, a ready skill is asked of the server; the button is held until it answers.</summary>
     public void OnClickSkillBtn()
     {
-        if (!isActive || isLock || data is null || !GameUIManager.IsValid() || !GameUIManager.Instance.isKnightsRaidStart)
+        if (
+            !isActive
+            || isLock
+            || data is null
+            || !GameUIManager.IsValid()
+            || !GameUIManager.Instance.isKnightsRaidStart
+        )
             return;
 
         EnableCollider(false);
