@@ -267,6 +267,12 @@ public sealed class EventCentreTest : JourneyTest
     public Task EventCentre() => Play("events");
 }
 
+public sealed class EventsMoreTest : JourneyTest
+{
+    [Fact]
+    public Task EventsMore() => Play("events-more");
+}
+
 /// <summary>A short run of the monkey; <c>./dev monkey</c> runs the long ones.</summary>
 public sealed class MonkeyTest : JourneyTest
 {

@@ -46,6 +46,7 @@ public static class Program
         ["daily-loop"] = DailyLoopJourney.Play,
         ["daily-gifts"] = DailyGiftsJourney.Play,
         ["events"] = EventCentreJourney.Play,
+        ["events-more"] = EventsMoreJourney.Play,
         ["chapter-sweep"] = ChapterSweepJourney.Play,
         ["gear-and-skills"] = GearAndSkillsJourney.Play,
         ["gear-extras"] = GearExtrasJourney.Play,

@@ -23,6 +23,7 @@ internal sealed class ServerFixture : IDisposable
     )
     {
         this.stepped = stepped;
+        StandInOrders.Forget();
         WriteTables();
         Host = ServerHost.Start(
             new ServerOptions

@@ -89,9 +89,16 @@ internal static class ShopRows
         ShopInfoDataManager.Instance.LoadInEditor(
             Entry(Unsupported, 3, ePRICE_TYPE.MIREL, 10, ePRODUCT_TYPE.STREET_STALL_CHAIR_SKIN, 1)
         );
-        ShopInfoDataManager.Instance.LoadInEditor(
-            Entry(UnsupportedStore, 3, ePRICE_TYPE.MONEY, 0, ePRODUCT_TYPE.STREET_STALL_CHAIR_SKIN, 1)
+        var unsupportedStore = Entry(
+            UnsupportedStore,
+            3,
+            ePRICE_TYPE.MONEY,
+            0,
+            ePRODUCT_TYPE.STREET_STALL_CHAIR_SKIN,
+            1
         );
+        unsupportedStore.android_product_code = "test.chair";
+        ShopInfoDataManager.Instance.LoadInEditor(unsupportedStore);
         var bonus = Entry(FirstPayBonus, 3, ePRICE_TYPE.NONE, 0, ePRODUCT_TYPE.PACKAGE_ITEM, ItemUseRows.Box);
         bonus.display_show_type = eDISPLAY_SHOW_TYPE.NONE;
         ShopInfoDataManager.Instance.LoadInEditor(bonus);

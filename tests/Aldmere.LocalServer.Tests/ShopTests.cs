@@ -171,6 +171,22 @@ public sealed class ShopTests : IDisposable
         Assert.Equal(ResultCode.SUCCESS.Key, Check(player, StorePack));
         Assert.Equal(ResultCode.BAD_REQUEST.Key, Check(player, Potions));
         Assert.Equal(ResultCode.PURCHASE_VERIFY_FAIL.Key, Buy(player, StorePack, 1).GetInt(Response.ResultCodeKey));
+        // A receipt that the server never issued, or issued for another product, is refused and grants nothing.
+        var madeUp = $"{StandInOrders.MadeUp}-x1";
+        var forAnother = StandInOrders.Issue(
+            player.Server,
+            ShopInfoDataManager.Instance.Get(UnsupportedStore)!.android_product_code
+        );
+        Assert.Equal(
+            ResultCode.PURCHASE_VERIFY_FAIL.Key,
+            Buy(player, StorePack, 1, madeUp).GetInt(Response.ResultCodeKey)
+        );
+        Assert.Equal(
+            ResultCode.PURCHASE_VERIFY_FAIL.Key,
+            Buy(player, StorePack, 1, forAnother!).GetInt(Response.ResultCodeKey)
+        );
+        Assert.Null(StandInOrders.Issue(player.Server, "no.such.product"));
+        Assert.Empty(ShopMails(player));
 
         var first = Buy(player, StorePack, 1, "order-1");
         Assert.Equal(ResultCode.SUCCESS.Key, first.GetInt(Response.ResultCodeKey));
@@ -244,7 +260,7 @@ public sealed class ShopTests : IDisposable
             ["9"] = 0,
         };
         if (transaction.Length > 0)
-            request["6"] = transaction;
+            request["6"] = StandInOrders.ReceiptOf(player, shop, transaction);
 
         return player.Ask(Protocol.REQUEST_SHOP_PURCHASE, request);
     }

@@ -6,6 +6,7 @@ internal sealed class TownPlayer : IDisposable
     /// <summary>Signs in first and connects to the game zone after, as the game does.</summary>
     public TownPlayer(ServerAddress server, string device)
     {
+        Server = server;
         var grant = RawClient.GuestGrant(server, device);
         Raw = new RawClient(server);
         Raw.EnterGame(grant);
@@ -14,11 +15,14 @@ internal sealed class TownPlayer : IDisposable
     /// <summary>Connects to the game zone with credentials got elsewhere, such as a passport's sign-in.</summary>
     public TownPlayer(ServerAddress server, GameGrant grant)
     {
+        Server = server;
         Raw = new RawClient(server);
         Raw.EnterGame(grant);
     }
 
     public RawClient Raw { get; }
+
+    public ServerAddress Server { get; }
 
     /// <summary>Sends a request and gives its reply.</summary>
     public ISFSObject Ask(Protocol protocol, WireObject? parameters = null)

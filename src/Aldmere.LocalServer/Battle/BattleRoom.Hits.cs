@@ -12,6 +12,9 @@ public sealed partial class BattleRoom
 
     private const float PerTenThousand = 0.0001f;
 
+    /// <summary>A hit moment worked out now, as a skill's promised moment is.</summary>
+    public void Strike(HitMoment moment) => Strike(moment, Now);
+
     private void Strike(HitMoment moment, DateTimeOffset now)
     {
         if (Phase != RoomPhase.Running || moment.Caster.IsDead)
@@ -29,33 +32,41 @@ public sealed partial class BattleRoom
             return;
         }
 
-        var reached = Reached(moment.Caster, moment.Row, moment.Caster.Position, now);
-        Apply(moment, reached.Take(Math.Max(0, moment.Row.target_hit_count)), now);
+        var cast = CastOf(moment);
+        Apply(moment, HitTargets.Gather(moment.Row, cast, Candidates(moment.Caster, now)), now);
     }
 
-    /// <summary>Who a row's shape reaches from a place: the fighters it may hit, nearest first.</summary>
-    private List<Fighter> Reached(Fighter caster, SkillHitDataData row, Vector3 origin, DateTimeOffset now) =>
-        [
-            .. fighters
-                .Where(target => IsTarget(caster, target, row, now))
-                .Where(target => HitShapes.Covers(row, origin, caster.Forward, target.Position, Fighter.Radius))
-                .OrderBy(target => Vector3.DistanceSquared(target.Position, origin))
-                .ThenBy(target => target.Id),
-        ];
-
-    private static bool IsTarget(Fighter caster, Fighter target, SkillHitDataData row, DateTimeOffset now)
+    /// <summary>Where a skill's hit is cast from, by the shared rule: under the nearest enemy for a targeted skill.</summary>
+    private HitCast CastOf(HitMoment moment)
     {
-        if (target.IsDead || target.HasEscaped)
-            return false;
-
-        return (eTAGET_TYPE)row.target_type switch
-        {
-            eTAGET_TYPE.ENEMY => target.Team != caster.Team && now >= target.UnbeatableUntil,
-            eTAGET_TYPE.ALLY => target.Team == caster.Team,
-            eTAGET_TYPE.SELF => target == caster,
-            _ => false,
-        };
+        var caster = moment.Caster;
+        var nearest = fighters
+            .Where(target => target.Team != caster.Team && !target.IsDead && !target.HasEscaped)
+            .OrderBy(target => Vector3.DistanceSquared(target.Position, caster.Position))
+            .Select(target => (Vector3?)target.Position)
+            .FirstOrDefault();
+        var origin = HitTargets.OriginOf(moment.Row, moment.Pack.SkillActive, caster.Position, nearest);
+        return new HitCast(caster.Team, origin, caster.Forward);
     }
+
+    /// <summary>The fighters that may be hit at all now: alive, in the room, and an enemy only out of its dodge.</summary>
+    private IEnumerable<HitCandidate<Fighter>> Candidates(Fighter caster, DateTimeOffset now) =>
+        fighters
+            .Where(target => IsOpenToHits(caster, target, now))
+            .Select(target => new HitCandidate<Fighter>(
+                target,
+                target.Team,
+                target == caster,
+                target.Position,
+                target.HitRadius,
+                target.Id
+            ));
+
+    private static bool IsOpenToHits(Fighter caster, Fighter target, DateTimeOffset now) =>
+        !target.IsDead && !target.HasEscaped && (target.Team == caster.Team || now >= target.UnbeatableUntil);
+
+    private static bool IsTarget(Fighter caster, Fighter target, SkillHitDataData row, DateTimeOffset now) =>
+        IsOpenToHits(caster, target, now) && HitTargets.IsAimedAt(row, caster.Team, target.Team, target == caster);
 
     /// <summary>Works out and applies one hit moment on the fighters it reached, and tells the room.</summary>
     private void Apply(HitMoment moment, IEnumerable<Fighter> targets, DateTimeOffset now)
@@ -66,6 +77,8 @@ public sealed partial class BattleRoom
         List<Fighter> fallen = [];
         List<Fighter> landed = [];
         var validHits = 0;
+        var wasAlive = !caster.IsDead;
+        Fighter? struckBackBy = null;
         foreach (var target in targets)
         {
             var roll = new HitRoll(
@@ -76,10 +89,22 @@ public sealed partial class BattleRoom
                 target.Sheet,
                 caster.Position,
                 target.Position
-            );
-            var hit = HitResolution.Resolve(roll, Dice, HitPassives.None).Hit;
+            )
+            {
+                NeverMisses = MonsterFighters.NeverMisses(caster),
+                TargetIsObject = MonsterFighters.IsObject(target),
+            };
+            var passives = PassivesOn(moment, target);
+            var (hit, unrounded) = HitResolution.Resolve(roll, Dice, passives);
+            passives.AfterHit(hit);
+            if (hit.IsMiss)
+                DealNothing(hit);
+
             var heal = row.hp_heal >= 1 ? (int)((long)target.MaxHp * row.hp_heal * PerTenThousand) : 0;
             target.TakeHp(hit.FinalDamage - heal);
+            ApplyAftermath(moment, target, hit, unrounded, now);
+            if (aftermath.IsStruckBack)
+                struckBackBy = target;
             caster.DamageDealt += hit.FinalDamage;
             if (!hit.IsMiss && hit.FinalDamage >= 1)
                 validHits++;
@@ -108,6 +133,24 @@ public sealed partial class BattleRoom
         Recover(caster, row, validHits);
         foreach (var dead in fallen)
             Die(dead, caster, now);
+
+        if (wasAlive && caster.IsDead && struckBackBy is not null)
+            Die(caster, struckBackBy, now);
+    }
+
+    /// <summary>
+    /// A missed hit takes no health, as a chapter's damage state takes none, and tells no damage, by which a client
+    /// knows a miss.
+    /// </summary>
+    private static void DealNothing(SkillHitResult1 hit)
+    {
+        hit.NormalDamage = 0;
+        hit.ElementDamage = 0;
+        hit.ElementFireDamage = 0;
+        hit.ElementWaterDamage = 0;
+        hit.ElementGroundDamage = 0;
+        hit.ElementWindDamage = 0;
+        hit.FinalDamage = 0;
     }
 
     /// <summary>What a hit does to the target's place and freedom, and when it ends.</summary>
@@ -175,7 +218,7 @@ public sealed partial class BattleRoom
     private static CHitBoxTargetPacket PacketOf(Fighter target, SkillHitResult1 hit, int heal) =>
         new()
         {
-            type = (int)GameUnitType.Player,
+            type = (int)(target.Monster is null ? GameUnitType.Player : GameUnitType.Monster),
             index = target.Id,
             damageNormal = (hit.FinalDamage - hit.ElementDamage) - heal,
             damage_element_fire = hit.ElementFireDamage,

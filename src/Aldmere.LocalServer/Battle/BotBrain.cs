@@ -2,8 +2,9 @@ namespace Aldmere.LocalServer;
 
 /// <summary>
 /// How a computer hero fights: it picks the nearest living enemy, walks up to it as a client would step, and uses
-/// its overdrive when full, then its skills by priority, else its combo blow by blow; below a share of health it dodges once. It waits a
-/// moment before each decision, longer against a stronger foe, so that a matched player wins more often than not.
+/// its overdrive when full, then its skills by priority, else its combo blow by blow; below a share of health it dodges
+/// once. As a person of its row's grade would, it hesitates a moment before each decision and now and then swings wide
+/// of its foe, so that a matched player wins more often than not.
 /// </summary>
 public sealed class BotBrain(Fighter bot)
 {
@@ -17,15 +18,23 @@ public sealed class BotBrain(Fighter bot)
     private const int OverDriveType = 3;
     private const int SkillsPerType = 4;
 
-    /// <summary>The quickest and the slowest a bot reacts, in seconds.</summary>
-    private const double QuickestReaction = 0.6;
+    /// <summary>
+    /// How a computer hero of each grade plays, the first grade first: the shortest and longest it hesitates before a
+    /// decision, in seconds, and the share of its swings that it aims wide, as a person of that grade misjudges.
+    /// </summary>
+    private static readonly (double Quickest, double Slowest, double Wide)[] Grades =
+    [
+        (0.15, 0.4, 0.12),
+        (0.25, 0.6, 0.2),
+        (0.15, 0.4, 0.12),
+        (0.08, 0.25, 0.06),
+    ];
 
-    private const double SlowestReaction = 1.0;
+    /// <summary>How far aside a wide swing is aimed, in degrees, at least and at most.</summary>
+    private const float LeastWide = 50;
 
-    /// <summary>The levels of difference that move the reaction from quickest to slowest.</summary>
-    private const int LevelsAcross = 10;
+    private const float MostWide = 100;
 
-    private static readonly TimeSpan DecisionEvery = TimeSpan.FromMilliseconds(200);
     private static readonly TimeSpan KeepTarget = TimeSpan.FromSeconds(2);
 
     private Fighter? target;
@@ -64,28 +73,45 @@ public sealed class BotBrain(Fighter bot)
         if (now < nextDecision)
             return;
 
-        nextDecision = now + DecisionEvery + Reaction(room);
-        Decide(room, now);
+        // A combo goes on blow after blow as a held key does; a fresh decision waits the bot's hesitation.
+        var goesOn = Decide(room, now);
+        var free = busyUntil > now ? busyUntil : now;
+        nextDecision = goesOn ? free : free + Reaction(room);
     }
 
-    /// <summary>Seconds of hesitation: quicker against a weaker foe, slower against a stronger one, with a draw.</summary>
+    /// <summary>The way the bot plays: its row's grade, the first for a row without one.</summary>
+    private (double Quickest, double Slowest, double Wide) Grade =>
+        Grades[Math.Clamp((BotPlayerDataManager.Instance.Get(-bot.Id)?.pvp_grade ?? 1) - 1, 0, Grades.Length - 1)];
+
+    /// <summary>Seconds of hesitation before the next decision, drawn within its grade's.</summary>
     private TimeSpan Reaction(BattleRoom room)
     {
-        var gap = Math.Clamp((target?.Level ?? bot.Level) - bot.Level, -LevelsAcross, LevelsAcross);
-        var share = (gap + LevelsAcross) / (2.0 * LevelsAcross);
-        var spread = SlowestReaction - QuickestReaction;
-        var seconds = QuickestReaction + (spread * ((share + room.Dice.Value) / 2));
-        return TimeSpan.FromSeconds(seconds);
+        var (quickest, slowest, _) = Grade;
+        return TimeSpan.FromSeconds(quickest + ((slowest - quickest) * room.Dice.Value));
     }
 
-    private void Decide(BattleRoom room, DateTimeOffset now)
+    /// <summary>Where the bot aims: at its target, or now and then wide of it, as its grade misjudges.</summary>
+    private Vector3 Aim(BattleRoom room)
     {
-        var rotation = new Vector3(0, Yaw(target!.Position - bot.Position), 0);
+        var yaw = Yaw(target!.Position - bot.Position);
+        if (room.Dice.Value < Grade.Wide)
+        {
+            var aside = LeastWide + ((MostWide - LeastWide) * room.Dice.Value);
+            yaw += room.Dice.Value < 0.5f ? aside : -aside;
+        }
+
+        return new Vector3(0, yaw, 0);
+    }
+
+    /// <summary>Uses the first thing that is ready; true when it struck a blow that the combo goes on from.</summary>
+    private bool Decide(BattleRoom room, DateTimeOffset now)
+    {
+        var rotation = Aim(room);
         if (!hasDodged && bot.HpRatio < DodgeBelow && Pack(SkillNum.Survive) is not null)
         {
             hasDodged = true;
             Use(room, now, DodgeType, 0, SkillNum.Survive, rotation);
-            return;
+            return false;
         }
 
         if (
@@ -94,7 +120,7 @@ public sealed class BotBrain(Fighter bot)
         )
         {
             Use(room, now, OverDriveType, 0, SkillNum.OverDrive, rotation);
-            return;
+            return false;
         }
 
         for (var index = 0; index < SkillsPerType; index++)
@@ -103,7 +129,7 @@ public sealed class BotBrain(Fighter bot)
             if (Pack(slot) is not null && room.JudgeSkill(bot, slot, Pack(slot)) == SkillUseResult.OK)
             {
                 Use(room, now, SkillType, index, slot, rotation);
-                return;
+                return false;
             }
         }
 
@@ -114,8 +140,11 @@ public sealed class BotBrain(Fighter bot)
             blow = SkillNum.Attack1;
         }
 
-        if (Use(room, now, ComboType, (int)blow, blow, rotation))
-            nextBlow = (nextBlow + 1) % SkillsPerType;
+        if (!Use(room, now, ComboType, (int)blow, blow, rotation))
+            return false;
+
+        nextBlow = (nextBlow + 1) % SkillsPerType;
+        return nextBlow != 0;
     }
 
     private bool Use(BattleRoom room, DateTimeOffset now, int type, int index, SkillNum slot, Vector3 rotation)

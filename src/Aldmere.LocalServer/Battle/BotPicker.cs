@@ -25,6 +25,16 @@ public static class BotPicker
         return near[at];
     }
 
+    /// <summary>The classes that have a computer hero to fight with, in their order.</summary>
+    public static List<eREQUIREMENT_CLASS> FightingClasses() =>
+        [
+            .. BotPlayerDataManager
+                .Instance.EntireItems.Where(CanFight)
+                .Select(row => (eREQUIREMENT_CLASS)row.character_class)
+                .Distinct()
+                .Order(),
+        ];
+
     /// <summary>Whether a bot row's weapon brings the combo and skills of a weapon group.</summary>
     public static bool CanFight(BotPlayerData row) =>
         ItemInfoDataManager.Instance.Get(row.equip_weapon) is { weapon_skill_group: > 0 } weapon

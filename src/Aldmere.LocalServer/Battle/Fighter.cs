@@ -7,10 +7,16 @@ namespace Aldmere.LocalServer;
 public sealed class Fighter
 {
     /// <summary>How far from its centre a hero can be hit.</summary>
-    public const float Radius = 0.5f;
+    public const float Radius = HitTargets.HeroRadius;
 
     /// <summary>The unit id that every client knows the hero by: the hero index, or minus a bot's row.</summary>
     public required int Id { get; init; }
+
+    /// <summary>The monster row behind a monster fighter; none for a hero.</summary>
+    public MobData? Monster { get; init; }
+
+    /// <summary>How far from its centre this fighter can be hit: a hero's <see cref="Radius"/>, a monster's row.</summary>
+    public float HitRadius { get; init; } = Radius;
 
     /// <summary>The side the fighter is on; fighters of one team never hit each other.</summary>
     public required int Team { get; init; }
@@ -110,6 +116,9 @@ public sealed class Fighter
     /// break into the combo.
     /// </summary>
     public DateTimeOffset CutInFrom { get; set; }
+
+    /// <summary>How many of the member's steps and skills the room has refused, for the log's sake.</summary>
+    public int Refusals { get; set; }
 
     /// <summary>The steps heard in the current second, of which only so many count.</summary>
     public int StepsThisSecond { get; set; }

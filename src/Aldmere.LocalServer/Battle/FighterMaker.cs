@@ -152,6 +152,7 @@ public static class FighterMaker
             HeroId = record.Id > 0 ? record.Id : 0,
             IsBot = record.Id < 0,
         };
+        FighterPassives.Learn(fighter, record);
         Refill(fighter);
         return fighter;
     }

@@ -10,16 +10,18 @@ public static partial class HeroPurse
 {
     private const int LastLevel = 60;
 
+    /// <summary>Changes the hero's gold; a change past its bounds refuses the whole command (<see cref="Currencies"/>).</summary>
     public static void AddGold(SqliteTransaction data, Hero hero, long amount, CharacterUpdateDataPacket update)
     {
-        data.Execute("UPDATE heroes SET gold = gold + $amount WHERE id = $id", ("$amount", amount), ("$id", hero.Id));
-        update.mirel = Heroes.Find(data, hero.Id)!.Gold;
+        update.mirel = Heroes.AddGold(data, hero.Id, amount);
+        SpendLedger.Record(data, hero, eREWARD_TYPE.GOLD, -amount);
     }
 
-    public static void AddRuby(SqliteTransaction data, Hero hero, int amount, CharacterUpdateDataPacket update)
+    /// <summary>Changes the hero's rubies; a change past their bounds refuses the whole command.</summary>
+    public static void AddRuby(SqliteTransaction data, Hero hero, long amount, CharacterUpdateDataPacket update)
     {
-        data.Execute("UPDATE heroes SET ruby = ruby + $amount WHERE id = $id", ("$amount", amount), ("$id", hero.Id));
-        update.ruby = Heroes.Find(data, hero.Id)!.Ruby;
+        update.ruby = (int)Heroes.AddRuby(data, hero.Id, amount);
+        SpendLedger.Record(data, hero, eREWARD_TYPE.RUBY, -amount);
     }
 
     /// <summary>Adds experience and climbs the levels that it reaches.</summary>

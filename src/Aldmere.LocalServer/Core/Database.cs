@@ -13,8 +13,13 @@ public sealed class Database : IDisposable
     private readonly SqliteConnection connection;
     private readonly Lock turn = new();
 
+    /// <summary>The SQL function that gives the server's clock, in milliseconds since 1970, to what a statement stores.</summary>
+    public const string NowFunction = "server_now_ms";
+
     /// <param name="folder">Where the file lives; null keeps everything in memory.</param>
-    public Database(string? folder, IEnumerable<string> schema)
+    /// <param name="schema">The statements that make the tables.</param>
+    /// <param name="clock">The server's clock, which <see cref="NowFunction"/> reads; the system's by default.</param>
+    public Database(string? folder, IEnumerable<string> schema, TimeProvider? clock = null)
     {
         var source = folder is null ? ":memory:" : Path.Combine(folder, FileName);
         if (folder is not null)
@@ -27,6 +32,8 @@ public sealed class Database : IDisposable
         var text = new SqliteConnectionStringBuilder { DataSource = source, Pooling = false }.ToString();
         connection = new SqliteConnection(text);
         connection.Open();
+        var time = clock ?? TimeProvider.System;
+        connection.CreateFunction(NowFunction, () => time.GetUtcNow().ToUnixTimeMilliseconds());
         MakeDurable();
         Run(transaction =>
         {

@@ -13,7 +13,7 @@ public static class CraftChecks
         if (ItemCraftDataManager.Instance.Get(order.RecipeId) is not { } recipe || !IsOffered(recipe, hero))
             return ResultCode.BAD_REQUEST;
 
-        if (order.Count < 1 || order.Count > BasisType.MaxCraftCount.GetInt())
+        if (!AskedCounts.IsAllowed(order.Count, AskedCounts.Largest(BasisType.MaxCraftCount.GetInt())))
             return ResultCode.BAD_REQUEST;
 
         if (MakesEquipment(recipe) && order.Count != 1)

@@ -10,8 +10,8 @@ public sealed class EventCalendar(ServerCalendar calendar, TimeProvider clock)
 {
     private const string DayFormat = "yyyyMMdd";
 
-    /// <summary>An event that runs now, and the moment that it ends.</summary>
-    public sealed record Running(EventMainData Row, DateTimeOffset EndsAt)
+    /// <summary>An event that runs now, the midnight that began its first day and the moment that it ends.</summary>
+    public sealed record Running(EventMainData Row, DateTimeOffset StartsAt, DateTimeOffset EndsAt)
     {
         public eEVENT_UX_TYPE Kind => (eEVENT_UX_TYPE)Row.event_ux_type;
     }
@@ -19,6 +19,11 @@ public sealed class EventCalendar(ServerCalendar calendar, TimeProvider clock)
     public DateTimeOffset Now => clock.GetUtcNow();
 
     public DateOnly Today => calendar.DayOf(Now);
+
+    /// <summary>The midnight that begins today, in the server's time zone.</summary>
+    public DateTimeOffset TodayStarts => calendar.NextMidnight(Now).AddDays(-1);
+
+    public DateOnly DayOf(DateTimeOffset moment) => calendar.DayOf(moment);
 
     /// <summary>Every event that runs now, in the order of their sequence.</summary>
     public IReadOnlyList<Running> RunningNow()
@@ -46,7 +51,9 @@ public sealed class EventCalendar(ServerCalendar calendar, TimeProvider clock)
             return null;
 
         var daysAfterToday = last.DayNumber - today.DayNumber;
-        return new Running(row, calendar.NextMidnight(now).AddDays(daysAfterToday));
+        var nextMidnight = calendar.NextMidnight(now);
+        var daysSinceFirst = today.DayNumber - first.DayNumber + 1;
+        return new Running(row, nextMidnight.AddDays(-daysSinceFirst), nextMidnight.AddDays(daysAfterToday));
     }
 
     private static DateOnly? DayOf(int yyyyMMdd) =>

@@ -96,7 +96,7 @@ public sealed class GuildShop : IFeature
         var price = row is null ? 0 : (long)Math.Ceiling(row.price_value) * count;
         var refusal =
             row is not { show_bool: true, price_type: ePRICE_TYPE.GUILD_POINT } ? ResultCode.BAD_REQUEST
-            : count is < 1 or > MostAtOnce ? ResultCode.BAD_REQUEST
+            : !AskedCounts.IsAllowed(count, AskedCounts.Largest(MostAtOnce)) ? ResultCode.BAD_REQUEST
             : GuildRecords.MembershipOf(context.Data, hero.Id) is null ? ResultCode.CHAR_GUILD_NOT_FOUND
             : row.buy_type != eBUY_TYPE.NONE && bought + count > row.buy_limited_count ? ResultCode.OVER_MAX_COUNT
             : PointsOf(context.Data, hero.Id) < price ? ResultCode.NOT_ENOUGH_POINTS

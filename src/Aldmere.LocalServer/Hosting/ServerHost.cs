@@ -59,7 +59,7 @@ public sealed class ServerHost : IDisposable
     {
         var log = new ServerLog(options.Log);
         var features = Discover();
-        var database = new Database(options.DataFolder, features.SelectMany(feature => feature.Schema));
+        var database = new Database(options.DataFolder, features.SelectMany(feature => feature.Schema), options.Clock);
         if (database.SetAside is { } setAside)
             log.Write(setAside);
         var setup = new ServerSetup(options, database, log);
@@ -111,7 +111,8 @@ public sealed class ServerHost : IDisposable
         database.Dispose();
     }
 
-    private static List<IFeature> Discover() =>
+    /// <summary>Every feature of the server, in a fixed order.</summary>
+    public static List<IFeature> Discover() =>
         [
             .. typeof(IFeature)
                 .Assembly.GetTypes()

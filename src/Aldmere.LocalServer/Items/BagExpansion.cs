@@ -74,11 +74,11 @@ public static class BagExpansion
         if (inventory is not (eINVENTORY.INVEN_ITEM or eINVENTORY.STORAGE_ITEM))
             return ResultCode.INVALID_INVENTORY_TYPE;
 
+        var current = HeroBag.CapacityOf(context.Data, hero, inventory);
         if (count <= 0 || count % HeroBag.RowLength != 0)
             return ResultCode.BAD_REQUEST;
 
-        var current = HeroBag.CapacityOf(context.Data, hero, inventory);
-        if (current + count > MostOf(inventory))
+        if (!AskedCounts.IsAllowed(count, AskedCounts.Largest(MostOf(inventory) - current)))
             return ResultCode.OVER_MAX_COUNT;
 
         var (gold, ruby) = PriceOf(inventory, current, count);

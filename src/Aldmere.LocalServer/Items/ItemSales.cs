@@ -62,7 +62,7 @@ public static class ItemSales
             if (!row.sell_bool)
                 return ResultCode.WRONG_ITEM_TYPE;
 
-            if (count <= 0 || count > item.Count)
+            if (!AskedCounts.IsAllowed(count, AskedCounts.Largest(item.Count)))
                 return ResultCode.NOT_ENOUGH_COUNT;
         }
 

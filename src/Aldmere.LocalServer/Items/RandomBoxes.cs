@@ -73,7 +73,7 @@ public static class RandomBoxes
         if (hero.Level < row.requirement_Level)
             return ResultCode.NOT_ENOUGH_CHAR_LEVEL;
 
-        return count <= 0 || count > box.Count ? ResultCode.NOT_ENOUGH_COUNT : null;
+        return AskedCounts.IsAllowed(count, AskedCounts.Largest(box.Count)) ? null : ResultCode.NOT_ENOUGH_COUNT;
     }
 
     /// <summary>What one box holds: the entries of its package, or one draw of its pools.</summary>

@@ -115,7 +115,10 @@ public sealed class KnightsShop : IFeature
     /// <summary>The first rule that the purchase breaks, or null when it may go through.</summary>
     private ResultCode? Refusal(SqliteTransaction data, Hero hero, KnightShopInfoData? row, int count)
     {
-        if (row is not { show_bool: true, price_type: ePRICE_TYPE.KNIGHTS_POINT } || count is < 1 or > MostAtOnce)
+        if (
+            row is not { show_bool: true, price_type: ePRICE_TYPE.KNIGHTS_POINT }
+            || !AskedCounts.IsAllowed(count, AskedCounts.Largest(MostAtOnce))
+        )
             return ResultCode.BAD_REQUEST;
 
         if (KnightsOrders.Of(data, hero.AccountId) is not { } order)

@@ -63,7 +63,8 @@ public sealed class Mails : IFeature
 
     /// <summary>
     /// A page of a tab from the cursor on: the cursor is the id of the last mail of the page before, and a page that
-    /// ends the tab names no next cursor. The street stalls' purchases are not sold yet, so that tab is empty.
+    /// ends the tab names no next cursor. The street stalls' tab lists the purchases at stalls not yet received, all at
+    /// once.
     /// </summary>
     private static void List(CommandContext context, Hero hero, DateTimeOffset now)
     {
@@ -71,7 +72,9 @@ public sealed class Mails : IFeature
         var cursor = Math.Max(context.Parameters.GetInt(CursorKey), 0);
         if (tab == eMAIL_TYPE.TRADE_MAIL)
         {
-            context.Reply(new() { [ListKey] = Array.Empty<TradeItemDataPacket>().ToWire(), [OwnCountKey] = 0 });
+            var bought = StallPurchases.MailOf(context.Data, hero);
+            var packets = bought.Select(listing => ExchangePackets.Of(listing, now.ToUnixTimeMilliseconds()));
+            context.Reply(new() { [ListKey] = packets.ToWire(), [OwnCountKey] = bought.Count });
             return;
         }
 

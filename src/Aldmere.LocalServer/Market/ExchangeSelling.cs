@@ -141,9 +141,10 @@ public sealed class ExchangeSelling(Lobby lobby, TimeProvider clock, ResidentBuy
 
     /// <summary>
     /// Why these offers may not be listed, checked whole: each the hero's own stack in the bag, named once, unlocked,
-    /// tradeable, shown at no stall, priced within its exchange range, and no more than held; all within the limit.
+    /// tradeable, shown at no stall and on sale in no listing yet, priced within its exchange range, and no more than
+    /// held; all within the limit.
     /// </summary>
-    private static ResultCode? RefusalOf(SqliteTransaction data, Hero hero, IReadOnlyList<SaleOffer> offers)
+    public static ResultCode? RefusalOf(SqliteTransaction data, Hero hero, IReadOnlyList<SaleOffer> offers)
     {
         if (offers.Count == 0 || offers.Select(offer => offer.UniqueId).Distinct().Count() != offers.Count)
             return ResultCode.BAD_REQUEST;
@@ -176,7 +177,11 @@ public sealed class ExchangeSelling(Lobby lobby, TimeProvider clock, ResidentBuy
         if (!isTradeable || StallStore.IsDisplayed(data, item.UniqueId))
             return ResultCode.INVALID_SOURCE_ITEM;
 
-        if (offer.Count < 1 || offer.Count > item.Count || (!row.stack_Bool && offer.Count != 1))
+        if (ListedPieces.IsListed(data, item.UniqueId))
+            return ResultCode.ALREADY_EXISTS;
+
+        var largest = AskedCounts.Largest(row.stack_Bool ? item.Count : 1);
+        if (!AskedCounts.IsAllowed(offer.Count, largest))
             return ResultCode.NOT_ENOUGH_COUNT;
 
         var isPriced = row.exchange_Price_Max > 0;
@@ -193,26 +198,48 @@ public sealed class ExchangeSelling(Lobby lobby, TimeProvider clock, ResidentBuy
         CharacterUpdateDataPacket update
     )
     {
+        var account = hero.AccountId;
+        var place = new SalePlace(
+            isTicket ? -(int)account : (int)account,
+            isTicket ? 0 : hero.Id,
+            lobby.Find(account)?.Room ?? 0,
+            (clock.GetUtcNow() + SaleTime).ToUnixTimeMilliseconds()
+        );
+        ListAt(data, hero, offer, place, update);
+    }
+
+    /// <summary>
+    /// Sets an offer out for sale where and until when the place says: a stack leaves the bag by its count, a piece
+    /// of gear is set aside whole.
+    /// </summary>
+    public static void ListAt(
+        SqliteTransaction data,
+        Hero hero,
+        SaleOffer offer,
+        SalePlace place,
+        CharacterUpdateDataPacket update
+    )
+    {
         var item = HeroBag.Find(data, hero, offer.UniqueId)!;
         var isPiece = item.Row is { stack_Bool: false };
         var level = isPiece ? GearRecords.Of(data, item.UniqueId, item.ItemId).Level : 0;
-        var account = hero.AccountId;
         var listing = new Listing(
             0,
-            isTicket ? -(int)account : (int)account,
-            account,
-            isTicket ? 0 : hero.Id,
+            place.StallUid,
+            hero.AccountId,
+            place.SellerHero,
             item.ItemId,
             offer.Count,
             offer.UnitPrice,
             level,
-            lobby.Find(account)?.Room ?? 0,
-            (clock.GetUtcNow() + SaleTime).ToUnixTimeMilliseconds(),
+            place.Room,
+            place.SellEnd,
             eSTALL_SELL_STATE.ON_SALE
         );
         var id = MarketListings.Add(data, listing);
         if (!isPiece)
         {
+            ListedPieces.NoteStack(data, id, item.UniqueId);
             ItemGifts.Take(data, hero, item, offer.Count, update);
             return;
         }
@@ -221,3 +248,6 @@ public sealed class ExchangeSelling(Lobby lobby, TimeProvider clock, ResidentBuy
         HeroBag.Removed(item, update);
     }
 }
+
+/// <summary>Where a listing is on sale and until when: its stall, the hero who keeps it (0 for none), its room.</summary>
+public sealed record SalePlace(int StallUid, int SellerHero, int Room, long SellEnd);

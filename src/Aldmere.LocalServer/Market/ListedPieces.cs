@@ -18,7 +18,36 @@ public static class ListedPieces
                     listing INTEGER PRIMARY KEY,
                     unique_id INTEGER NOT NULL)
                 """,
+            """
+                CREATE TABLE IF NOT EXISTS market_listed_stacks (
+                    listing INTEGER PRIMARY KEY,
+                    unique_id INTEGER NOT NULL)
+                """,
         ];
+
+    /// <summary>Remembers which stack of the bag a listing of a count came from.</summary>
+    public static void NoteStack(SqliteTransaction data, long listing, long uniqueId) =>
+        data.Execute(
+            "INSERT OR REPLACE INTO market_listed_stacks (listing, unique_id) VALUES ($listing, $id)",
+            ("$listing", listing),
+            ("$id", uniqueId)
+        );
+
+    /// <summary>
+    /// Whether an item of the bag is on sale already, a piece or part of a stack: a listing sent again is refused
+    /// rather than sold twice over.
+    /// </summary>
+    public static bool IsListed(SqliteTransaction data, long uniqueId) =>
+        data.Scalar(
+            """
+            SELECT 1 FROM market_listings WHERE state = $onSale AND id IN (
+                SELECT listing FROM market_listed_stacks WHERE unique_id = $id
+                UNION SELECT listing FROM market_listed_pieces WHERE unique_id = $id)
+            """,
+            ("$onSale", (int)eSTALL_SELL_STATE.ON_SALE),
+            ("$id", uniqueId)
+        )
+            is not null;
 
     public static void SetAside(SqliteTransaction data, long listing, OwnedItem piece)
     {

@@ -3,9 +3,8 @@ using Microsoft.Data.Sqlite;
 namespace Aldmere.LocalServer;
 
 /// <summary>
-/// Collecting from the market at once: every earnings mail of the hero's sales, or every unsold listing of one of the
-/// account's stalls back into the bag, all or nothing. Purchases at a stall come by trade mail, which nothing sends
-/// yet, so collecting them finds nothing.
+/// Collecting from the market at once: every earnings mail of the hero's sales, every unsold listing of one of the
+/// account's stalls back into the bag, or every purchase at a stall from the trade mail, each all or nothing.
 /// </summary>
 public sealed class MarketCollection(Lobby lobby, TimeProvider clock)
 {
@@ -26,7 +25,7 @@ public sealed class MarketCollection(Lobby lobby, TimeProvider clock)
         {
             eSTALL_GET_TYPE.DIAMOND => CollectEarnings(context.Data, hero, update),
             eSTALL_GET_TYPE.RECALL_UNSOLD => Recall(context.Data, hero, context.Parameters.GetBool(TicketKey), update),
-            eSTALL_GET_TYPE.PURCHASE => null,
+            eSTALL_GET_TYPE.PURCHASE => StallPurchases.ReceiveAll(context.Data, hero, update),
             _ => ResultCode.BAD_REQUEST,
         };
         if (refusal is { } code)
@@ -40,7 +39,10 @@ public sealed class MarketCollection(Lobby lobby, TimeProvider clock)
         );
     }
 
-    /// <summary>Pays the gold of every earnings mail and throws the mails away, so each is paid once.</summary>
+    /// <summary>
+    /// Pays the gold of every earnings mail and throws the mails away, so each is paid once; the sold listings they
+    /// paid for leave the seller's list.
+    /// </summary>
     private ResultCode? CollectEarnings(SqliteTransaction data, Hero hero, CharacterUpdateDataPacket update)
     {
         foreach (var mail in MailBox.All(data, hero.Id, eMAIL_TYPE.TRADE_DIAMOND_MAIL, clock.GetUtcNow()))
@@ -48,6 +50,8 @@ public sealed class MarketCollection(Lobby lobby, TimeProvider clock)
             MailBox.Delete(data, mail.Id);
             MailGoods.Pay(data, Heroes.Find(data, hero.Id)!, mail.Goods, clock, update);
         }
+
+        OwnListings.SettlePaid(data, hero);
 
         return null;
     }

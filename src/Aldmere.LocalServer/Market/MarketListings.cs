@@ -96,12 +96,19 @@ public static class MarketListings
     /// Takes an unsold listing off the market, only while it is still on sale; false when a buyer took it first, so
     /// that its goods go either to the buyer or back to the seller, never both.
     /// </summary>
-    public static bool Withdraw(SqliteTransaction data, long id) =>
-        data.Execute(
-            "DELETE FROM market_listings WHERE id = $id AND state = $onSale",
-            ("$onSale", (int)eSTALL_SELL_STATE.ON_SALE),
-            ("$id", id)
-        ) == 1;
+    public static bool Withdraw(SqliteTransaction data, long id)
+    {
+        var isWithdrawn =
+            data.Execute(
+                "DELETE FROM market_listings WHERE id = $id AND state = $onSale",
+                ("$onSale", (int)eSTALL_SELL_STATE.ON_SALE),
+                ("$id", id)
+            ) == 1;
+        // The id may serve a new listing later, which must not seem to come from this one's stack.
+        if (isWithdrawn)
+            data.Execute("DELETE FROM market_listed_stacks WHERE listing = $id", ("$id", id));
+        return isWithdrawn;
+    }
 
     /// <summary>How many listings of an account are unsold, run out or not: each holds a slot until taken back.</summary>
     public static int OnSaleCountOf(SqliteTransaction data, long account) =>
@@ -112,6 +119,66 @@ public static class MarketListings
                     ("$account", account),
                     ("$onSale", (int)eSTALL_SELL_STATE.ON_SALE)
                 )!;
+
+    /// <summary>
+    /// An account's listings that its seller still sees: unsold, run out or not, and sold with earnings not yet
+    /// collected; oldest first.
+    /// </summary>
+    public static List<Listing> UnsettledOf(SqliteTransaction data, long account) =>
+        data.Rows(
+            $"""
+            SELECT {Columns} FROM market_listings
+            WHERE seller_account = $account AND (state = $onSale OR (state & $sold != 0 AND state & $paid = 0))
+            ORDER BY id
+            """,
+            Read,
+            ("$account", account),
+            ("$onSale", (int)eSTALL_SELL_STATE.ON_SALE),
+            ("$sold", (int)eSTALL_SELL_STATE.SOLD_OUT),
+            ("$paid", (int)eSTALL_SELL_STATE.SELLER_REWARDED)
+        );
+
+    /// <summary>
+    /// Marks an account's sold listings as paid to their seller: those its hero kept, and, for the account's first
+    /// hero, those whose stall no hero kept.
+    /// </summary>
+    public static void MarkSellerPaid(SqliteTransaction data, long account, int hero, bool isFirstHero) =>
+        data.Execute(
+            """
+            UPDATE market_listings SET state = state | $paid
+            WHERE seller_account = $account AND state & $sold != 0
+                AND (seller_hero = $hero OR ($first AND seller_hero = 0))
+            """,
+            ("$paid", (int)eSTALL_SELL_STATE.SELLER_REWARDED),
+            ("$account", account),
+            ("$sold", (int)eSTALL_SELL_STATE.SOLD_OUT),
+            ("$hero", hero),
+            ("$first", isFirstHero)
+        );
+
+    /// <summary>Ends the sale of every unsold listing of a stall now; they stay for their seller to take back.</summary>
+    public static void EndSaleAt(SqliteTransaction data, int stallUid, long now) =>
+        data.Execute(
+            "UPDATE market_listings SET sell_end = MIN(sell_end, $now) WHERE stall_uid = $stall AND state = $onSale",
+            ("$now", now),
+            ("$stall", stallUid),
+            ("$onSale", (int)eSTALL_SELL_STATE.ON_SALE)
+        );
+
+    /// <summary>A stall's listings that its owner still sees: unsold, and sold with earnings not yet collected.</summary>
+    public static List<Listing> UnsettledAt(SqliteTransaction data, int stallUid) =>
+        data.Rows(
+            $"""
+            SELECT {Columns} FROM market_listings
+            WHERE stall_uid = $stall AND (state = $onSale OR (state & $sold != 0 AND state & $paid = 0))
+            ORDER BY id
+            """,
+            Read,
+            ("$stall", stallUid),
+            ("$onSale", (int)eSTALL_SELL_STATE.ON_SALE),
+            ("$sold", (int)eSTALL_SELL_STATE.SOLD_OUT),
+            ("$paid", (int)eSTALL_SELL_STATE.SELLER_REWARDED)
+        );
 
     /// <summary>The unsold listings of one stall, run out or not.</summary>
     public static List<Listing> UnsoldAt(SqliteTransaction data, int stallUid) =>

@@ -70,7 +70,7 @@ public sealed class QuickDelivery(Lobby lobby, TimeProvider clock, ServerCalenda
     public static RewardData Goods(Listing listing) => new(eREWARD_TYPE.ITEM, listing.ItemId, listing.Count, 0);
 
     /// <summary>Puts a listing's goods in the bag; gear keeps the growth level that it was listed at.</summary>
-    private static void Deliver(SqliteTransaction data, Hero hero, Listing sold, CharacterUpdateDataPacket update)
+    public static void Deliver(SqliteTransaction data, Hero hero, Listing sold, CharacterUpdateDataPacket update)
     {
         if (ListedPieces.PieceOf(data, sold.Id) is { } piece)
         {

@@ -6,6 +6,9 @@ namespace Aldmere.LocalServer;
 /// The residents buy what players list: once a player's listing has waited long enough on the market and is priced
 /// within its item's exchange range, one of them buys it on the server's clock, and its seller is paid as for any
 /// sale. A round runs when a listing falls due, and once at start for what fell due while the server was down.
+/// No account may turn the residents into a source of gold: they never pay more for an item than they sell it for
+/// themselves that day, and never buy an item from an account that bought it from them within the resale window
+/// (<see cref="ResaleRules"/>).
 /// </summary>
 public sealed class ResidentBuyers(ServerSetup setup)
 {
@@ -21,8 +24,10 @@ public sealed class ResidentBuyers(ServerSetup setup)
     private void BuyRound()
     {
         var now = setup.Clock.GetUtcNow();
+        var resale = ResaleRules.Read(setup.Options.ContentFolder);
+        var day = setup.Calendar.DayOf(now);
         var (sales, nextEnd) = setup.Database.Run(data =>
-            (Buy(data, now), MarketListings.NextPlayerSaleEnd(data, now))
+            (Buy(data, now, day, now - resale.Window), MarketListings.NextPlayerSaleEnd(data, now))
         );
         foreach (var (sold, seller) in sales)
         {
@@ -34,7 +39,13 @@ public sealed class ResidentBuyers(ServerSetup setup)
             setup.Timers.At(DateTimeOffset.FromUnixTimeMilliseconds(end) - ExchangeSelling.SaleTime + Wait, BuyRound);
     }
 
-    private static List<(Listing Sold, int Seller)> Buy(SqliteTransaction data, DateTimeOffset now)
+    /// <param name="resoldSince">The start of the resale window: goods bought from a resident since are not bought back.</param>
+    private static List<(Listing Sold, int Seller)> Buy(
+        SqliteTransaction data,
+        DateTimeOffset now,
+        DateOnly day,
+        DateTimeOffset resoldSince
+    )
     {
         var residents = Residents.HeroIds(data).Select(id => Heroes.Find(data, id)).OfType<Hero>().ToList();
         if (residents.Count == 0)
@@ -48,7 +59,7 @@ public sealed class ResidentBuyers(ServerSetup setup)
             latestEnd
         );
         var sales = new List<(Listing, int)>();
-        foreach (var listing in due.Where(IsWithinRange))
+        foreach (var listing in due.Where(listing => WouldBuy(data, listing, day, resoldSince)))
         {
             if (!MarketListings.MarkSold(data, listing.Id))
                 continue;
@@ -63,8 +74,44 @@ public sealed class ResidentBuyers(ServerSetup setup)
         return sales;
     }
 
-    private static bool IsWithinRange(Listing listing) =>
+    private static bool WouldBuy(SqliteTransaction data, Listing listing, DateOnly day, DateTimeOffset resoldSince) =>
         listing.Row is { exchange_Price_Max: > 0 } row
         && listing.UnitPrice >= row.exchange_Price_Min
-        && listing.UnitPrice <= row.exchange_Price_Max;
+        && listing.UnitPrice <= ResidentPrice(data, row, day)
+        && !IsBoughtFromResidents(data, listing, resoldSince);
+
+    /// <summary>
+    /// The most that a resident pays for the item: the lowest price of the day's resident stock or of a resident
+    /// listing still on sale, and the bottom of its exchange range when the residents sell none.
+    /// </summary>
+    private static int ResidentPrice(SqliteTransaction data, ItemInfoData row, DateOnly day)
+    {
+        var onSale = data.Scalar(
+            $"""
+            SELECT MIN(unit_price) FROM market_listings
+            WHERE item_id = $item AND state = $onSale AND seller_account IN ({ResidentAccounts})
+            """,
+            ("$item", row.index),
+            ("$onSale", (int)eSTALL_SELL_STATE.ON_SALE)
+        );
+        var stocked = ResidentSellers.LowestPriceOn(row, day) ?? row.exchange_Price_Min;
+        return onSale is long lowest ? (int)Math.Min(lowest, stocked) : stocked;
+    }
+
+    /// <summary>Whether the seller's account bought the same item from a resident within the resale window.</summary>
+    private static bool IsBoughtFromResidents(SqliteTransaction data, Listing listing, DateTimeOffset since) =>
+        data.Scalar(
+            $"""
+            SELECT 1 FROM market_trades
+            WHERE buyer_account = $account AND item_id = $item AND at >= $since
+              AND seller_account IN ({ResidentAccounts})
+            """,
+            ("$account", listing.SellerAccount),
+            ("$item", listing.ItemId),
+            ("$since", since.ToUnixTimeMilliseconds())
+        )
+            is not null;
+
+    private const string ResidentAccounts =
+        "SELECT heroes.account FROM resident_heroes JOIN heroes ON heroes.id = resident_heroes.hero";
 }

@@ -51,7 +51,7 @@ public static class ResidentSellers
         var turn = 0;
         foreach (var row in Traded())
         {
-            var dice = new Random((day.DayNumber * DaySeed) ^ row.index);
+            var dice = DiceOf(row, day);
             for (var listing = 0; listing < ListingsOf(row); listing++)
             {
                 var seller = sellers[turn % sellers.Count];
@@ -63,21 +63,43 @@ public static class ResidentSellers
 
     /// <summary>The items that the market trades: tradable, in a category of the exchange, with a price range.</summary>
     public static IEnumerable<ItemInfoData> Traded() =>
-        ItemInfoDataManager
-            .Instance.EntireItems.Where(row => row.exchange_Bool && row.exchange_type != eEXCHANGE_TYPE.NONE)
-            .Where(row => row.exchange_Price_Max >= row.exchange_Price_Min && row.exchange_Price_Min > 0)
-            .Where(row => ItemInfoDataManager.Instance.IsUsableItem.GetValueOrDefault(row.requirement_Class))
-            .OrderBy(row => row.index);
+        ItemInfoDataManager.Instance.EntireItems.Where(IsTraded).OrderBy(row => row.index);
+
+    public static bool IsTraded(ItemInfoData row) =>
+        row.exchange_Bool
+        && row.exchange_type != eEXCHANGE_TYPE.NONE
+        && row.exchange_Price_Max >= row.exchange_Price_Min
+        && row.exchange_Price_Min > 0
+        && ItemInfoDataManager.Instance.IsUsableItem.GetValueOrDefault(row.requirement_Class);
+
+    /// <summary>The lowest price at which the residents set the item out on the day, or null when they sell none.</summary>
+    public static int? LowestPriceOn(ItemInfoData row, DateOnly day)
+    {
+        if (!IsTraded(row))
+            return null;
+
+        var dice = DiceOf(row, day);
+        return Enumerable.Range(0, ListingsOf(row)).Min(_ => Draw(row, dice).Price);
+    }
 
     public static int ListingsOf(ItemInfoData row) =>
         Math.Max(FewestListings, MostListings - (FewerPerRarity * Math.Max(0, (int)row.rarity - 1)));
 
-    private static Listing Stock(ItemInfoData row, Seller seller, Random dice, long sellEnd)
+    private static Random DiceOf(ItemInfoData row, DateOnly day) => new((day.DayNumber * DaySeed) ^ row.index);
+
+    /// <summary>One listing's price, growth and count, drawn in that order from the item's dice of the day.</summary>
+    private static (int Price, int Level, int Count) Draw(ItemInfoData row, Random dice)
     {
         var price = dice.Next(row.exchange_Price_Min, row.exchange_Price_Max + 1);
         var isGear = row.main_Type == eITEM_MAIN_TYPE.EQUIP;
         var level = isGear ? dice.Next(0, HighestGearLevel + 1) : 0;
         var count = row.stack_Bool ? dice.Next(1, MostOfAStack + 1) : 1;
+        return (price, level, count);
+    }
+
+    private static Listing Stock(ItemInfoData row, Seller seller, Random dice, long sellEnd)
+    {
+        var (price, level, count) = Draw(row, dice);
         return new Listing(
             0,
             seller.StallUid,

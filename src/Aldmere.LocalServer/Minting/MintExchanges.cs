@@ -60,10 +60,10 @@ public static class MintExchanges
         var update = new CharacterUpdateDataPacket();
         var reply = new WireObject { [Response.ResultCodeKey] = ResultCode.SUCCESS.Key };
         if (kind == ForPoints)
-            MintAccounts.Add(data, account, -count * RatioOf(kind), count, update);
+            MintAccounts.Add(data, account, checked(-count * RatioOf(kind)), count, update);
         else
         {
-            MintAccounts.Add(data, account, 0, -count * RatioOf(kind), update);
+            MintAccounts.Add(data, account, 0, checked(-count * RatioOf(kind)), update);
             var amount = count * BigInteger.Pow(10, PlayMoney.Decimals);
             var hash = Passports.Credit(data, MintAccounts.PassportOf(data, account)!, amount);
             var text = amount.ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -146,15 +146,15 @@ public static class MintExchanges
         if (kind is not (ForPoints or ForTokens) || count < 1)
             return ResultCode.UNKNOWN;
 
-        if (kind == ForTokens && MintAccounts.PassportOf(data, account) is null)
-            return ResultCode.BAD_REQUEST;
-
         var (dayLeft, monthLeft) = Left(data, account, kind, today);
-        if (monthLeft < count)
+        if (!AskedCounts.IsAllowed(count, AskedCounts.Largest(monthLeft)))
             return ResultCode.MONTHLY_EXCHANGE_LIMIT;
 
-        if (dayLeft < count)
+        if (!AskedCounts.IsAllowed(count, AskedCounts.Largest(dayLeft)))
             return ResultCode.DAILY_EXCHANGE_LIMIT;
+
+        if (kind == ForTokens && MintAccounts.PassportOf(data, account) is null)
+            return ResultCode.BAD_REQUEST;
 
         var (power, points) = MintAccounts.Of(data, account);
         var price = (long)count * RatioOf(kind);

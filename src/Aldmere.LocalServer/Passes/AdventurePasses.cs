@@ -245,13 +245,13 @@ public sealed class AdventurePasses : IFeature
         var hero = Heroes.Find(data, joined.Id)!;
         var count = context.Parameters.GetInt(LevelsToBuyKey);
         var level = PassRecords.LevelOf(season, PassRecords.ExpOf(data, hero.Id, season));
-        if (count < 1 || level + count > PassRecords.StepCount(season))
+        if (!AskedCounts.IsAllowed(count, AskedCounts.Largest(PassRecords.StepCount(season) - level)))
         {
             context.Fail(ResultCode.OVER_MAX_COUNT);
             return;
         }
 
-        var price = count * season.Schedule.LevelUpRubyCost;
+        var price = checked((long)count * season.Schedule.LevelUpRubyCost);
         if (hero.Ruby < price)
         {
             context.Fail(ResultCode.NOT_ENOUGH_CASH);
@@ -261,7 +261,7 @@ public sealed class AdventurePasses : IFeature
         var update = new CharacterUpdateDataPacket();
         HeroPurse.AddRuby(data, hero, -price, update);
         var needExp = Math.Max(season.Schedule.NeedExp, 1);
-        PassRecords.AddExp(data, hero.Id, season, count * needExp);
+        PassRecords.AddExp(data, hero.Id, season, checked(count * needExp));
         var newExp = PassRecords.ExpOf(data, hero.Id, season);
         context.Reply(
             new()

@@ -69,7 +69,7 @@ public sealed class ShopPurchases(Lobby lobby, TimeProvider clock, ServerCalenda
             return;
         }
 
-        var price = ShopWindows.UnitPrice(entry, now) * count;
+        var price = checked((long)ShopWindows.UnitPrice(entry, now) * count);
         if (ShortOf(hero, entry.price_Type, price) is { } shortage)
         {
             context.Fail(shortage);
@@ -99,7 +99,7 @@ public sealed class ShopPurchases(Lobby lobby, TimeProvider clock, ServerCalenda
         if (hero.Level < row.purchase_level)
             return ResultCode.NOT_ENOUGH_CHAR_LEVEL;
 
-        if (count < 1 || count > MostCount(row))
+        if (!AskedCounts.IsAllowed(count, AskedCounts.Largest(MostCount(row))))
             return ResultCode.BAD_REQUEST;
 
         if (PassLicences.SaleRefusal(data, hero, row, contentFolder, now) is { } licenceRefusal)
@@ -152,6 +152,12 @@ public sealed class ShopPurchases(Lobby lobby, TimeProvider clock, ServerCalenda
                     [Response.CharacterUpdateKey] = new CharacterUpdateDataPacket(),
                 }
             );
+            return;
+        }
+
+        if (!StoreReceipts.IsIssued(context.Data, transaction, row.android_product_code))
+        {
+            context.Fail(ResultCode.PURCHASE_VERIFY_FAIL);
             return;
         }
 
@@ -317,7 +323,7 @@ public sealed class ShopPurchases(Lobby lobby, TimeProvider clock, ServerCalenda
         if (priceType == ePRICE_TYPE.MIREL)
             HeroPurse.AddGold(data, hero, -price, update);
         else if (priceType == ePRICE_TYPE.RUBY)
-            HeroPurse.AddRuby(data, hero, (int)-price, update);
+            HeroPurse.AddRuby(data, hero, -price, update);
     }
 
     public const string Schema = """

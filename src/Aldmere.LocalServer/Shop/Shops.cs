@@ -13,7 +13,14 @@ public sealed class Shops : IFeature
     public const string PicturesFolder = "shop";
 
     public IEnumerable<string> Schema =>
-        [ShopCounts.Schema, FreeDraws.Schema, StoreReceipts.Schema, ShopPurchases.Schema, PeriodBenefits.Schema];
+        [
+            ShopCounts.Schema,
+            FreeDraws.Schema,
+            StoreReceipts.Schema,
+            StoreReceipts.IssuedSchema,
+            ShopPurchases.Schema,
+            PeriodBenefits.Schema,
+        ];
 
     private static void TellFirstPayBonus(
         CommandContext context,
@@ -29,6 +36,17 @@ public sealed class Shops : IFeature
         }
 
         context.Reply(FirstPayBonuses.StateOf(context.Data, hero.AccountId, clock.GetUtcNow(), calendar));
+    }
+
+    /// <summary>The stand-in store's receipt for an order of a product that the shop sells.</summary>
+    private static IResult IssueReceipt(ServerSetup setup, string productId)
+    {
+        var receipt = setup.Database.Run(data => StoreReceipts.Issue(data, productId, setup.Clock.GetUtcNow()));
+        if (receipt is null)
+            return Results.BadRequest("The shop sells no such product.");
+
+        setup.Log.Write($"The stand-in store was issued a receipt for {OutsideText.Quote(productId)}.");
+        return Results.Ok(new StoreApi.Receipt(receipt));
     }
 
     public void Register(ServerSetup setup)
@@ -52,6 +70,12 @@ public sealed class Shops : IFeature
                 "/UploadTexture/{**file}",
                 [HttpMethods.Get, HttpMethods.Head],
                 (string file) => ContentFiles.Serve(pictures, file)
+            )
+        );
+        setup.AddRoutes(web =>
+            web.MapPost(
+                "/" + StoreApi.ReceiptPath,
+                (StoreApi.Order order) => IssueReceipt(setup, order.ProductId ?? "")
             )
         );
     }

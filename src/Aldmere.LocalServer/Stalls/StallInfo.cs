@@ -4,6 +4,7 @@ namespace Aldmere.LocalServer;
 public static class StallInfo
 {
     private const int OpenForShow = 1;
+    private const int OpenForSale = 2;
 
     /// <summary>
     /// A stall as the room's list and the open push tell it. The client reads a stall without a merchant's hero as
@@ -19,7 +20,7 @@ public static class StallInfo
             posZ = stall.Z,
             remainTime = Math.Max(0, stall.ExpiresAt - now),
             name = stall.Name,
-            openType = OpenForShow,
+            openType = stall.IsSale ? OpenForSale : OpenForShow,
             skinId = stall.SkinId,
         };
 }

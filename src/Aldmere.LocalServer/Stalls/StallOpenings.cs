@@ -10,12 +10,18 @@ public sealed record CheckedOpening(
     int LicenceItemId,
     int Chair,
     int Prop,
-    IReadOnlyList<long> Items
-);
+    IReadOnlyList<long> Items,
+    IReadOnlyList<SaleOffer>? Offers = null
+)
+{
+    /// <summary>Whether the stall sells its items for a price rather than shows them.</summary>
+    public bool IsSale => Offers is not null;
+}
 
 /// <summary>
-/// The rules of an exhibition's opening: a name fit to show, a licence, chair and prop of the owner's for a ticket
-/// stall, and minted items of the bag, each shown once, no more than the stall's slots.
+/// The rules of a stall's opening: a name fit to show, a licence, chair and prop of the owner's for a ticket stall,
+/// and either minted items of the bag, each shown once, no more than the stall's slots, for an exhibition; or, for a
+/// stall that sells, items of the bag each with a count and a unit price, checked as the exchange's listings are.
 /// </summary>
 public static class StallOpenings
 {
@@ -25,6 +31,7 @@ public static class StallOpenings
     private const string LookKey = "4";
     private const string ItemsKey = "6";
     private const string ItemIdKey = "1";
+    private const string CountKey = "2";
     private const string PriceKey = "3";
     private const int ChairPlace = 1;
     private const int PropPlace = 2;
@@ -36,11 +43,23 @@ public static class StallOpenings
         var parameters = context.Parameters;
         var isTicket = parameters.GetInt(TicketFlagKey) == 1;
         var name = parameters.GetUtfString(NameKey) ?? "";
-        var entries = parameters.GetSFSArray(ItemsKey)?.Objects() ?? [];
-        if (entries.Any(entry => entry.ContainsKey(PriceKey)))
+        var entries = (parameters.GetSFSArray(ItemsKey)?.Objects() ?? []).ToList();
+        var priced = entries.Count(entry => entry.ContainsKey(PriceKey));
+        // A stall either sells every item for a price or shows them all; half of each is no stall.
+        if (priced > 0 && priced != entries.Count)
             return (null, ResultCode.BAD_REQUEST);
 
         var items = entries.Select(entry => entry.GetLong(ItemIdKey)).ToList();
+        var offers =
+            priced == 0
+                ? null
+                : entries
+                    .Select(entry => new SaleOffer(
+                        entry.GetLong(ItemIdKey),
+                        entry.GetInt(CountKey),
+                        entry.GetInt(PriceKey)
+                    ))
+                    .ToList();
         var look = isTicket ? parameters.GetIntArray(LookKey) : null;
         var opening = new CheckedOpening(
             context.Session,
@@ -49,13 +68,20 @@ public static class StallOpenings
             isTicket ? parameters.GetInt(LicenceKey) : 0,
             look is { Length: LookLength } ? look[ChairPlace] : 0,
             look is { Length: LookLength } ? look[PropPlace] : 0,
-            items
+            items,
+            offers
         );
         if (isTicket && look is not { Length: LookLength })
             return (null, ResultCode.BAD_REQUEST);
 
-        return (opening, RefusalOf(context.Data, hero, opening) ?? RefusalOfItems(context.Data, hero, items, null));
+        return (opening, RefusalOf(context.Data, hero, opening) ?? RefusalOfGoods(context.Data, hero, opening));
     }
+
+    /// <summary>Why the stall's goods may not be set out: its exhibits or its offers for sale.</summary>
+    public static ResultCode? RefusalOfGoods(SqliteTransaction data, Hero hero, CheckedOpening opening) =>
+        opening.Offers is { } offers
+            ? ExchangeSelling.RefusalOf(data, hero, offers)
+            : RefusalOfItems(data, hero, opening.Items, null);
 
     /// <summary>Why the name, licence or look may not serve; null when they may.</summary>
     public static ResultCode? RefusalOf(SqliteTransaction data, Hero hero, CheckedOpening opening)
@@ -77,15 +103,17 @@ public static class StallOpenings
 
     public static ResultCode? RefusalOfName(string name)
     {
-        var length = name.Length;
-        if (string.IsNullOrWhiteSpace(name) || length < BasisType.MinStallNameLength.GetInt())
-            return ResultCode.LESS_THAN_TITLE_MIN_LENGTH;
-
-        if (length > BasisType.MaxStallNameLength.GetInt())
-            return ResultCode.MORE_THAN_TITLE_MAX_LENGTH;
-
-        if (!ShownText.IsShowable(name))
-            return ResultCode.LESS_THAN_TITLE_MIN_LENGTH;
+        var rule = new ShownText.Rule(
+            Math.Max(BasisType.MinStallNameLength.GetInt(), 1),
+            BasisType.MaxStallNameLength.GetInt()
+        );
+        switch (ShownText.FaultOf(name, rule))
+        {
+            case ShownText.Fault.TooLong:
+                return ResultCode.MORE_THAN_TITLE_MAX_LENGTH;
+            case not null:
+                return ResultCode.LESS_THAN_TITLE_MIN_LENGTH;
+        }
 
         return NicknameFilterDataManager.Instance.OccursIn(name) ? ResultCode.NICK_FILTER : null;
     }

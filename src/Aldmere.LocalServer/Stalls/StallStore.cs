@@ -25,7 +25,8 @@ public sealed record Stall(
     string Name,
     long ExpiresAt,
     long OpenedAt,
-    int SkinId = 0
+    int SkinId = 0,
+    bool IsSale = false
 )
 {
     /// <summary>Whether visitors find it open: opened and not yet run out.</summary>
@@ -42,6 +43,12 @@ public sealed record Stall(
 public static class StallStore
 {
     private const string Columns = "account, ticket, hero, room, x, z, phase, name, expires_at, opened_at, skin";
+
+    /// <summary>The columns that a stall is read from: its own and whether it sells for a price.</summary>
+    private const string ReadColumns =
+        Columns
+        + ", EXISTS (SELECT 1 FROM stall_sales WHERE stall_sales.account = stalls.account"
+        + " AND stall_sales.ticket = stalls.ticket)";
 
     public static IEnumerable<string> Schema =>
         [
@@ -61,6 +68,12 @@ public static class StallStore
                     PRIMARY KEY (account, ticket))
                 """,
             """
+                CREATE TABLE IF NOT EXISTS stall_sales (
+                    account INTEGER NOT NULL,
+                    ticket INTEGER NOT NULL,
+                    PRIMARY KEY (account, ticket))
+                """,
+            """
                 CREATE TABLE IF NOT EXISTS stall_displays (
                     unique_id INTEGER PRIMARY KEY REFERENCES hero_items (unique_id),
                     account INTEGER NOT NULL,
@@ -70,7 +83,7 @@ public static class StallStore
 
     public static Stall? Find(SqliteTransaction data, long account, bool isTicket) =>
         data.Row(
-            $"SELECT {Columns} FROM stalls WHERE account = $account AND ticket = $ticket",
+            $"SELECT {ReadColumns} FROM stalls WHERE account = $account AND ticket = $ticket",
             Read,
             ("$account", account),
             ("$ticket", isTicket)
@@ -79,7 +92,7 @@ public static class StallStore
     /// <summary>Every stall of a town room that holds a spot there, open or being set up.</summary>
     public static List<Stall> InRoom(SqliteTransaction data, int room) =>
         data.Rows(
-            $"SELECT {Columns} FROM stalls WHERE room = $room ORDER BY opened_at, account",
+            $"SELECT {ReadColumns} FROM stalls WHERE room = $room ORDER BY opened_at, account",
             Read,
             ("$room", room)
         );
@@ -105,9 +118,22 @@ public static class StallStore
             ("$skin", stall.SkinId)
         );
 
+    /// <summary>Marks a stall as one that sells its items for a price rather than shows them.</summary>
+    public static void MarkSale(SqliteTransaction data, Stall stall) =>
+        data.Execute(
+            "INSERT OR IGNORE INTO stall_sales (account, ticket) VALUES ($account, $ticket)",
+            ("$account", stall.Account),
+            ("$ticket", stall.IsTicket)
+        );
+
     public static void Delete(SqliteTransaction data, Stall stall)
     {
         EndDisplay(data, stall);
+        data.Execute(
+            "DELETE FROM stall_sales WHERE account = $account AND ticket = $ticket",
+            ("$account", stall.Account),
+            ("$ticket", stall.IsTicket)
+        );
         data.Execute(
             "DELETE FROM stalls WHERE account = $account AND ticket = $ticket",
             ("$account", stall.Account),
@@ -162,6 +188,7 @@ public static class StallStore
             row.GetString(7),
             row.GetInt64(8),
             row.GetInt64(9),
-            row.GetInt32(10)
+            row.GetInt32(10),
+            row.GetBoolean(11)
         );
 }

@@ -6,6 +6,9 @@ public sealed partial class Stalls
     private const string SellerKey = "1";
     private const string MerchantCidKey = "3";
     private const string DisplayItemsKey = "1";
+    private const string ListingsAskedKey = "4";
+    private const string OpenTypeKey = "4";
+    private const int OpenForSale = 2;
 
     /// <summary>Checks an opening and keeps it for this connection's next open; nothing changes yet.</summary>
     private void CheckOpening(CommandContext context, Hero hero, Lobby.Member member)
@@ -30,14 +33,25 @@ public sealed partial class Stalls
     /// <summary>The checked opening again, for what may have changed in the bag since.</summary>
     private static ResultCode? RefusalToOpen(CommandContext context, Hero hero, CheckedOpening opening) =>
         StallOpenings.RefusalOf(context.Data, hero, opening)
-        ?? StallOpenings.RefusalOfItems(context.Data, hero, opening.Items, null);
+        ?? StallOpenings.RefusalOfGoods(context.Data, hero, opening);
 
-    /// <summary>The owner's own stall of a kind: its items, whether it is open, and its likes.</summary>
+    /// <summary>
+    /// The owner's own stall of a kind: its items, whether it is open, and its likes. A stall that sells lists its
+    /// listings instead, those unsold and those sold whose earnings wait, and says so under "4".
+    /// </summary>
     private void OwnList(CommandContext context, Hero hero, Lobby.Member member)
     {
         // A stall that has stopped or run out shows nothing: its pieces come back with its close.
-        var stall = StallStore.Find(context.Data, hero.AccountId, IsTicket(context));
+        var isTicket = IsTicket(context);
+        var stall = StallStore.Find(context.Data, hero.AccountId, isTicket);
         var isOpen = stall?.IsOpenAt(Now) == true;
+        if (stall is { IsSale: true })
+        {
+            var listings = MarketListings.UnsettledAt(context.Data, StallUidOf(stall));
+            context.Reply(SaleList(listings.Select(listing => OwnListings.AsSeen(listing, Now)), isOpen));
+            return;
+        }
+
         context.Reply(
             new()
             {
@@ -49,11 +63,26 @@ public sealed partial class Stalls
         );
     }
 
-    /// <summary>Another's stall as a visitor sees it: what it shows while it is open, and its likes.</summary>
+    /// <summary>
+    /// Another's stall as a visitor sees it: what it shows while it is open, and its likes. A stall that sells, or any
+    /// stall when the store asks for its listings ("4"), lists what is on sale at it, as a resident's does too.
+    /// </summary>
     private void SellerList(CommandContext context, Hero hero, Lobby.Member member)
     {
         var stall = VisitedStall(context);
         var isOpen = stall?.IsOpenAt(Now) == true;
+        if (stall is { IsSale: true } || context.Parameters.GetBool(ListingsAskedKey))
+        {
+            var owner = (long)Math.Abs(context.Parameters.GetInt(SellerKey));
+            var isTicket = context.Parameters.GetInt(MerchantCidKey) == 0;
+            var stallUid = isTicket ? -(int)owner : (int)owner;
+            var onSale = MarketListings
+                .UnsoldAt(context.Data, stallUid)
+                .Where(listing => listing.SellEnd > Now && (stall is null || isOpen));
+            context.Reply(SaleList(onSale.Select(listing => ExchangePackets.Of(listing, Now)), isOpen));
+            return;
+        }
+
         context.Reply(
             new()
             {
@@ -63,6 +92,16 @@ public sealed partial class Stalls
             }
         );
     }
+
+    /// <summary>A stall's listings in the shape of a stall that sells: the packets, whether it is open, and its kind.</summary>
+    private static WireObject SaleList(IEnumerable<TradeItemDataPacket> listings, bool isOpen) =>
+        new()
+        {
+            [Response.ResultCodeKey] = ResultCode.SUCCESS.Key,
+            ["1"] = listings.ToWire(),
+            ["2"] = isOpen,
+            [OpenTypeKey] = OpenForSale,
+        };
 
     /// <summary>Replaces what the hero's open exhibition shows.</summary>
     private void UpdateDisplay(CommandContext context, Hero hero, Lobby.Member member)

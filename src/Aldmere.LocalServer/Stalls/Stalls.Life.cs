@@ -118,15 +118,52 @@ public sealed partial class Stalls
             SkinId = opening.IsTicket ? StallOpenings.SkinOf(opening) : 0,
         };
         StallStore.Write(context.Data, stall);
-        StallStore.Display(context.Data, stall, opening.Items);
-        foreach (var id in opening.Items)
-            HeroBag.Changed(context.Data, hero, id, update);
+        if (opening.Offers is { } offers)
+            SetOut(context, hero, stall, offers, update);
+        else
+            Show(context, hero, stall, opening.Items, update);
 
         context.Reply(
             new() { [Response.ResultCodeKey] = ResultCode.SUCCESS.Key, [Response.CharacterUpdateKey] = update }
         );
-        TellRoom(context, member, Protocol.NOTI_LOBBY_ALBA_OPEN, new() { ["1"] = StallInfo.Of(stall, now) });
+        TellRoom(
+            context,
+            member,
+            Protocol.NOTI_LOBBY_ALBA_OPEN,
+            new() { ["1"] = StallInfo.Of(stall with { IsSale = opening.IsSale }, now) }
+        );
     }
+
+    private static void Show(
+        CommandContext context,
+        Hero hero,
+        Stall stall,
+        IReadOnlyList<long> items,
+        CharacterUpdateDataPacket update
+    )
+    {
+        StallStore.Display(context.Data, stall, items);
+        foreach (var id in items)
+            HeroBag.Changed(context.Data, hero, id, update);
+    }
+
+    /// <summary>Sets out the offers of a stall that sells, on sale at it until it closes.</summary>
+    private static void SetOut(
+        CommandContext context,
+        Hero hero,
+        Stall stall,
+        IReadOnlyList<SaleOffer> offers,
+        CharacterUpdateDataPacket update
+    )
+    {
+        StallStore.MarkSale(context.Data, stall);
+        var place = new SalePlace(StallUidOf(stall), stall.OwnerCid, stall.Room, stall.ExpiresAt);
+        foreach (var offer in offers)
+            ExchangeSelling.ListAt(context.Data, hero, offer, place, update);
+    }
+
+    /// <summary>The id of a stall as its listings name it: the owner's account, negative for a hired keeper's.</summary>
+    public static int StallUidOf(Stall stall) => stall.IsTicket ? -(int)stall.Account : (int)stall.Account;
 
     /// <summary>Stops an open stall: it leaves the town and its items come back from display at once.</summary>
     private void Stop(CommandContext context, Hero hero, Lobby.Member member)
@@ -142,13 +179,17 @@ public sealed partial class Stalls
         var stall = open with { Phase = StallPhase.Stopped, ExpiresAt = Math.Min(open.ExpiresAt, Now) };
         StallStore.Write(context.Data, stall);
         EndDisplay(context, hero, stall, update);
+        // What a stall that sells still holds stays with it, for its owner to take back.
+        MarketListings.EndSaleAt(context.Data, StallUidOf(stall), Now);
         context.Reply(
             new() { [Response.ResultCodeKey] = ResultCode.SUCCESS.Key, [Response.CharacterUpdateKey] = update }
         );
         TellRoom(context, member, Protocol.NOTI_LOBBY_ALBA_CLOSE, Owner(stall));
     }
 
-    /// <summary>Closes a stall that has stopped or run out; a merchant then waits before opening again.</summary>
+    /// <summary>
+    /// Closes a stall that has stopped or run out and holds nothing unsold; a merchant then waits before opening again.
+    /// </summary>
     private void Close(CommandContext context, Hero hero, Lobby.Member member)
     {
         var isTicket = IsTicket(context);
@@ -158,7 +199,8 @@ public sealed partial class Stalls
             return;
         }
 
-        if (stall.Phase == StallPhase.Preparing || stall.IsOpenAt(Now))
+        var isHolding = MarketListings.UnsoldAt(context.Data, StallUidOf(stall)).Count > 0;
+        if (stall.Phase == StallPhase.Preparing || stall.IsOpenAt(Now) || isHolding)
         {
             context.Fail(ResultCode.LOBBY_ALBA_STATUS_FAIL);
             return;

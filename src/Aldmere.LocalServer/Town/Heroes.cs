@@ -57,6 +57,7 @@ public sealed class Heroes : IFeature
                     tutorial_index INTEGER NOT NULL DEFAULT 0,
                     knights_rank INTEGER NOT NULL DEFAULT 0)
                 """,
+            SpendLedger.Schema,
         ];
 
     public void Register(ServerSetup setup) { }
@@ -209,13 +210,32 @@ public sealed class Heroes : IFeature
         );
     }
 
+    /// <summary>Changes the hero's gold, refused whole when it would leave its bounds (<see cref="Currencies"/>).</summary>
+    public static long AddGold(SqliteTransaction data, int heroId, long gold) =>
+        Change(data, heroId, "gold", gold, Currencies.GoldCeiling, ResultCode.NOT_ENOUGH_GOLD);
+
+    /// <summary>Changes the hero's rubies, refused whole when they would leave their bounds.</summary>
+    public static long AddRuby(SqliteTransaction data, int heroId, long ruby) =>
+        Change(data, heroId, "ruby", ruby, Currencies.RubyCeiling, ResultCode.NOT_ENOUGH_CASH);
+
+    /// <param name="column">One of the balance columns, never a client's text.</param>
+    private static long Change(
+        SqliteTransaction data,
+        int heroId,
+        string column,
+        long change,
+        long ceiling,
+        ResultCode shortCode
+    )
+    {
+        var stored = data.Scalar($"SELECT {column} FROM heroes WHERE id = $id", ("$id", heroId)) ?? 0L;
+        var balance = Convert.ToInt64(stored, System.Globalization.CultureInfo.InvariantCulture);
+        var after = Currencies.Changed(balance, change, ceiling, shortCode);
+        data.Execute($"UPDATE heroes SET {column} = $after WHERE id = $id", ("$after", after), ("$id", heroId));
+        return after;
+    }
+
     /// <summary>Marks a tutorial finished for the hero.</summary>
-    public static void AddGold(SqliteTransaction data, int heroId, long gold) =>
-        data.Execute("UPDATE heroes SET gold = gold + $gold WHERE id = $id", ("$gold", gold), ("$id", heroId));
-
-    public static void AddRuby(SqliteTransaction data, int heroId, int ruby) =>
-        data.Execute("UPDATE heroes SET ruby = ruby + $ruby WHERE id = $id", ("$ruby", ruby), ("$id", heroId));
-
     public static void FinishTutorial(SqliteTransaction data, int heroId, eTUTORIAL_PROGRESS tutorial) =>
         data.Execute(
             "UPDATE heroes SET tutorial_index = tutorial_index | $bit WHERE id = $id",

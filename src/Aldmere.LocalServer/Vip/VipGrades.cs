@@ -154,7 +154,8 @@ public sealed class VipGrades : IFeature
             ("$account", accountId)
         ) ?? "";
 
-    private static int RubiesOf(int shopId) =>
+    /// <summary>The rubies that a store product delivers: its points of rubies, so many times as it counts.</summary>
+    public static int RubiesOf(int shopId) =>
         ShopInfoDataManager.Instance.Get(shopId) is { product_Type: ePRODUCT_TYPE.POINT_ITEM } row
         && ItemPointDataManager.Instance.Get(row.product_id) is { point_Type: eREWARD_TYPE.RUBY } point
             ? point.point_Value * Math.Max(row.product_count, 1)

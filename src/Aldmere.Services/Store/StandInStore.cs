@@ -6,23 +6,23 @@ namespace Aldmere.Services;
 /// <summary>
 /// A store that takes no money. It prices a product in play units of no currency ("XXX"): a product code that ends
 /// in ".p" and a number, such as "rubies.small.p499", costs that number, any other nothing. A purchase becomes an
-/// order at once, with a transaction id of its own, and the log says that nothing was charged. Given a folder, the
-/// store keeps its open orders there, so that an order that the game never saw confirmed is open again after a
-/// restart, as a device's store keeps it.
+/// order as soon as the receipts' issuer (the local server, by default) gives it a transaction id, and the log says
+/// that nothing was charged; one that gets none fails. Given a folder, the store keeps its open orders there, so that
+/// an order that the game never saw confirmed is open again after a restart, as a device's store keeps it.
 /// </summary>
-public sealed class StandInStore(Func<string>? folder = null) : IStorePurchases
+public sealed class StandInStore(Func<string>? folder = null, Func<string, Task<string?>>? receipts = null)
+    : IStorePurchases
 {
     /// <summary>The currency code that means no currency.</summary>
     public const string NoCurrency = "XXX";
 
-    private const string TransactionPrefix = "stand-in-";
     private const string PriceMark = ".p";
     private const string OrdersFile = "store-orders.json";
 
     private readonly Dictionary<string, StoreProduct> products = [];
 
     /// <summary>The orders of a store without a folder, which live as long as the run.</summary>
-    private readonly Ledger inMemory = new() { Tag = Guid.NewGuid().ToString("N")[..8] };
+    private readonly Ledger inMemory = new();
 
     public event Action<StoreDisconnection>? Disconnected
     {
@@ -30,11 +30,7 @@ public sealed class StandInStore(Func<string>? folder = null) : IStorePurchases
         remove { }
     }
 
-    public event Action<StoreOrder?>? PurchaseFailed
-    {
-        add { }
-        remove { }
-    }
+    public event Action<StoreOrder?>? PurchaseFailed;
 
     public event Action<StoreOrder>? PurchasePending;
 
@@ -89,11 +85,18 @@ public sealed class StandInStore(Func<string>? folder = null) : IStorePurchases
     /// <summary>The orders bought and not yet confirmed.</summary>
     public IReadOnlyList<StoreOrder> OpenOrders => [.. Orders().Open.Select(order => order.ToOrder())];
 
-    public void Purchase(StoreProduct product)
+    public void Purchase(StoreProduct product) => _ = Order(product);
+
+    private async Task Order(StoreProduct product)
     {
+        if (await (receipts ?? StandInReceipts.Ask)(product.Id) is not { } transaction)
+        {
+            PurchaseFailed?.Invoke(null);
+            return;
+        }
+
         var kept = Orders();
-        kept.Count++;
-        var order = new StoreOrder([product.Id], $"{TransactionPrefix}{kept.Tag}-{kept.Count}");
+        var order = new StoreOrder([product.Id], transaction);
         kept.Open.Add(KeptOrder.Of(order));
         Save(kept);
         EngineLog.Info($"Store: {product.Id} was ordered from the stand-in store, which charges nothing.");
@@ -111,8 +114,7 @@ public sealed class StandInStore(Func<string>? folder = null) : IStorePurchases
     private string? FilePath => folder is null ? null : Path.Combine(folder(), OrdersFile);
 
     /// <summary>The orders kept; a file that cannot be read starts an empty ledger, as a new device would.</summary>
-    private Ledger Orders() =>
-        FilePath is null ? inMemory : Read() ?? new Ledger { Tag = Guid.NewGuid().ToString("N")[..8] };
+    private Ledger Orders() => FilePath is null ? inMemory : Read() ?? new Ledger();
 
     private Ledger? Read()
     {
@@ -140,10 +142,6 @@ public sealed class StandInStore(Func<string>? folder = null) : IStorePurchases
 
     private sealed class Ledger
     {
-        public string Tag { get; set; } = "";
-
-        public int Count { get; set; }
-
         public List<KeptOrder> Open { get; set; } = [];
     }
 

@@ -32,11 +32,14 @@ public sealed class BenchCommand : IToolCommand
         {
             EngineLoop.Reset();
             var limits = benchmark.Limits.ToDictionary(limit => limit.Name, limit => limit.Most);
+            var floors = benchmark.Floors.ToDictionary(floor => floor.Name, floor => floor.Least);
             foreach (var (name, value) in benchmark.Measure())
             {
                 Console.WriteLine($"{benchmark.Area}.{name} {value:0.###}");
                 if (limits.TryGetValue(name, out var most) && !(value <= most))
                     overLimits.Add($"{benchmark.Area}.{name} is {value:0.###}, above its limit of {most:0.###}.");
+                if (floors.TryGetValue(name, out var least) && !(value >= least))
+                    overLimits.Add($"{benchmark.Area}.{name} is {value:0.###}, below its floor of {least:0.###}.");
             }
         }
 

@@ -10,4 +10,7 @@ public interface IBenchmark
 
     /// <summary>The most that a figure may come to; the bench fails when one of them is above.</summary>
     IEnumerable<(string Name, double Most)> Limits => [];
+
+    /// <summary>The least that a figure may come to; the bench fails when one of them is below.</summary>
+    IEnumerable<(string Name, double Least)> Floors => [];
 }

@@ -8,10 +8,5 @@ internal static class UnansweredEvents
 {
     public const string File = "src/Aldmere.Tools/Templates/UnansweredEvents.cs";
 
-    public static readonly IReadOnlyDictionary<string, string> Reasons = new Dictionary<string, string>
-    {
-        ["OnClickExchangeSell"] =
-            "The item popup's button that lists an item on the market shows only on the market's sell tab, which the "
-            + "game does not open.",
-    };
+    public static readonly IReadOnlyDictionary<string, string> Reasons = new Dictionary<string, string> { };
 }

@@ -3,15 +3,14 @@ using Xunit.Abstractions;
 namespace Aldmere.LocalServer.Tests.Battle;
 
 /// <summary>
-/// How strong the computer heroes are: on the game's own rows, a new hero of every class fights by hand the computer
-/// hero that the queue would send it, in rooms of many numbers, and a matched player wins more often than not.
+/// How strong the computer heroes are: on the game's own rows, new heroes made as the server makes a player's meet
+/// the computer hero that the queue would send them, in rooms of many numbers. Holding the attack key wins more often
+/// than not, yet not always; fighting by hand, with skills and dodges, wins more often than not too.
 /// </summary>
 public sealed class BotStrengthTests(ITestOutputHelper output) : IDisposable
 {
-    private const int NewHeroLevel = 1;
-    private const int RoomsPerClass = 5;
-    private static readonly DateTimeOffset Start = new(2026, 12, 28, 10, 0, 0, TimeSpan.Zero);
-    private static readonly TimeSpan FightLimit = TimeSpan.FromSeconds(180);
+    private const int DuelsPerClass = 10;
+    private const int Classes = 4;
 
     public void Dispose()
     {
@@ -20,94 +19,34 @@ public sealed class BotStrengthTests(ITestOutputHelper output) : IDisposable
     }
 
     [Fact]
-    public void A_new_hero_fighting_by_hand_beats_the_computer_hero_it_meets_more_often_than_not()
+    public void A_new_hero_beats_the_computer_hero_it_meets_more_often_than_not_but_not_always_by_holding_attack()
     {
         BuiltTables.In(Checkout.PathOf("artifacts/content")).LoadAll();
-        var (won, fought) = (0, 0);
+        using var heroes = new FreshHeroes();
+        var classes = BotPicker.FightingClasses().Take(Classes).ToList();
+        var (held, byHand) = (0, 0);
         var lines = new List<string>();
-        foreach (var kit in BotPlayerDataManager.Instance.EntireItems.Where(IsPlayableNewHero).ToList())
+        foreach (var heroClass in classes)
         {
-            var heroClass = (eREQUIREMENT_CLASS)kit.character_class;
-            var foe = BotPicker.For(NewHeroLevel, (long)heroClass)!;
-            var classWins = Enumerable.Range(1, RoomsPerClass).Count(room => PersonWins(room, kit, foe));
-            lines.Add($"{heroClass} against {(eREQUIREMENT_CLASS)foe.character_class}: {classWins} of {RoomsPerClass}");
-            (won, fought) = (won + classWins, fought + RoomsPerClass);
+            var classHeld = 0;
+            var classByHand = 0;
+            for (var duel = 1; duel <= DuelsPerClass; duel++)
+            {
+                var holder = new AttackHolder();
+                classHeld += PracticeDuel.PersonWins(heroes.Make(heroClass, 1), duel, holder.Tick) ? 1 : 0;
+                var person = heroes.Make(heroClass, 1);
+                var hand = new HandFighter(person);
+                classByHand += PracticeDuel.PersonWins(person, duel, (room, _, now) => hand.Tick(room, now)) ? 1 : 0;
+            }
+
+            lines.Add($"{heroClass}: holding attack {classHeld}, by hand {classByHand} of {DuelsPerClass}");
+            (held, byHand) = (held + classHeld, byHand + classByHand);
         }
 
-        output.WriteLine(string.Join('\n', lines));
-        output.WriteLine($"bot.level1_person_wins {won / (double)fought:0.00} ({won} of {fought})");
-        Assert.True(won * 2 > fought, $"a matched player won {won} of {fought}:\n{string.Join('\n', lines)}");
-    }
-
-    /// <summary>A new hero's kit of a class that a player can choose: one whose weapon brings a combo.</summary>
-    private static bool IsPlayableNewHero(BotPlayerData kit) =>
-        kit.level == NewHeroLevel
-        && FighterMaker.FromBot(kit, Duel.FirstFaction, NewHeroLevel).Skills.GetSkillPack(SkillNum.Attack1) is not null;
-
-    /// <summary>One fight in a room of that number: whether the person won before the clock, or had more health at it.</summary>
-    private static bool PersonWins(long roomId, BotPlayerData kit, BotPlayerData foe)
-    {
-        var fight = new Fight();
-        var room = new BattleRoom(
-            new RoomSetup(
-                roomId,
-                RoomBundleKinds.Pvp,
-                Protocol.REQUEST_PVP1_SKILL_USE,
-                new RoomBounds(-15, -15, 15, 15),
-                FightLimit
-            ),
-            fight,
-            fight,
-            Start
-        );
-        var person = FighterMaker.FromBot(kit, Duel.FirstFaction, NewHeroLevel);
-        var bot = FighterMaker.FromBot(foe, Duel.SecondFaction, NewHeroLevel);
-        person.Position = new Vector3(0, 0, -4);
-        bot.Position = new Vector3(0, 0, 4);
-        fight.Hand = new HandFighter(person);
-        fight.Brain = new BotBrain(bot);
-        room.Add(person);
-        room.Add(bot);
-        room.Loaded(person);
-        room.Loaded(bot);
-        for (
-            var now = Start;
-            room.Phase != RoomPhase.Closed && now < Start + FightLimit + TimeSpan.FromSeconds(10);
-            now += BattleRoom.Tick
-        )
-        {
-            room.Advance(now);
-            if (fight.Loser is not null)
-                break;
-        }
-
-        return fight.Loser == bot || (fight.Loser is null && person.HpRatio > bot.HpRatio);
-    }
-
-    private sealed class Fight : IRoomRules, IRoomSink
-    {
-        public HandFighter? Hand { get; set; }
-
-        public BotBrain? Brain { get; set; }
-
-        public Fighter? Loser { get; private set; }
-
-        public void Died(BattleRoom room, Fighter dead, Fighter? killer, DateTimeOffset now)
-        {
-            Loser ??= dead;
-            room.End();
-        }
-
-        public void ClockEnded(BattleRoom room, DateTimeOffset now) => room.End();
-
-        public void Tick(BattleRoom room, DateTimeOffset now)
-        {
-            Hand?.Tick(room, now);
-            Brain?.Tick(room, now);
-        }
-
-        public void Left(BattleRoom room, Fighter fighter, DateTimeOffset now) { }
-
-        public void SendKey(Fighter to, string command, WireObject message) { }
+        var fought = Classes * DuelsPerClass;
+        var said = string.Join('\n', lines);
+        output.WriteLine(said);
+        Assert.InRange(held / (double)fought, 0.5, 0.85);
+        Assert.True(byHand * 2 > fought, $"by hand {byHand}, holding attack {held} of {fought}:\n{said}");
     }
 }

@@ -76,7 +76,8 @@ public sealed partial class ExchangeTests
         using var server = new ServerFixture(data.Path, stepped: stepped);
         using var seller = new TownPlayer(server.Address, "device-resident-sale");
         var hero = seller.EnterTown("Edda");
-        var listing = List(seller, GivePiece(hero), AskedPrice);
+        // The bottom of the range, which no resident undersells.
+        var listing = List(seller, GivePiece(hero), LowestPrice);
         var earningsBefore = EarningsMailsOf(hero);
 
         server.Jump(ResidentBuyers.Wait - TimeSpan.FromMinutes(1));
@@ -84,7 +85,7 @@ public sealed partial class ExchangeTests
 
         server.Jump(TimeSpan.FromMinutes(2));
         var paid = EarningsMailsOf(hero).Except(earningsBefore).ToList();
-        Assert.Equal([(long)AskedPrice * (100 - MerchantCommission) / 100], paid);
+        Assert.Equal([(long)LowestPrice * (100 - MerchantCommission) / 100], paid);
         Assert.Equal(ResultCode.INVALID_SOURCE_INDEX.Key, seller.CodeOf(Protocol.TRADE_CANCEL, Cancel(listing)));
 
         server.Jump(TimeSpan.FromMinutes(2));
@@ -130,6 +131,63 @@ public sealed partial class ExchangeTests
             )
         );
     }
+
+    [Fact]
+    public void TheSellersOwnListShowsEachListingOnSaleKeptOrSoldUntilItsGoldIsCollected()
+    {
+        var stepped = new ManualClock();
+        using var server = new ServerFixture(data.Path, stepped: stepped);
+        using var seller = new TownPlayer(server.Address, "device-own-list");
+        var hero = seller.EnterTown("Edda");
+        var sold = List(seller, GivePiece(hero), LowestPrice);
+        Assert.Equal([(sold, eSTALL_SELL_STATE.ON_SALE)], OwnList(seller));
+
+        server.Jump(ResidentBuyers.Wait + TimeSpan.FromMinutes(1));
+        Assert.Equal([(sold, eSTALL_SELL_STATE.SOLD_OUT)], OwnList(seller));
+        Sql("UPDATE market_listings SET state = $a WHERE id = $b", (int)eSTALL_SELL_STATE.ON_SALE, sold);
+        Sql("UPDATE market_listings SET sell_end = 0 WHERE id = $a", sold);
+        Assert.Equal([(sold, eSTALL_SELL_STATE.KEEPING)], OwnList(seller));
+        Sql("UPDATE market_listings SET state = $a WHERE id = $b", (int)eSTALL_SELL_STATE.SOLD_OUT, sold);
+
+        Assert.True(
+            new Response(seller.Ask(Protocol.MY_TRADE_ITEM_GET_ALL, Collect(eSTALL_GET_TYPE.DIAMOND))).isSuccess
+        );
+        Assert.Empty(OwnList(seller));
+        var reply = seller.Ask(Protocol.HERO_TRADE_INVENTORY_LIST);
+        Assert.Equal(ListingLimit, reply.GetInt("2"));
+    }
+
+    [Fact]
+    public void AStackOnSaleAlreadyIsNotListedAgainUntilItIsTakenBack()
+    {
+        using var server = new ServerFixture(data.Path, clock);
+        using var seller = new TownPlayer(server.Address, "device-stack-again");
+        var hero = seller.EnterTown("Edda");
+        var stack = Sql(
+            "INSERT INTO hero_items (hero, item_id, count, slot) VALUES ($a, $b, 5, -1) RETURNING unique_id",
+            hero,
+            Potion
+        );
+        var listing = List(seller, stack, AskedPrice);
+        var before = Bag.Of(seller);
+
+        Assert.Equal(
+            ResultCode.ALREADY_EXISTS.Key,
+            seller.CodeOf(Protocol.TRADE_REGISTRATION_CHECK, Offer(stack, AskedPrice))
+        );
+        Assert.Equal(before, Bag.Of(seller));
+
+        Assert.True(new Response(seller.Ask(Protocol.TRADE_CANCEL, Cancel(listing))).isSuccess);
+        List(seller, stack, AskedPrice);
+    }
+
+    private static List<(long Listing, eSTALL_SELL_STATE State)> OwnList(TownPlayer seller) =>
+        [
+            .. (
+                new Response(seller.Ask(Protocol.HERO_TRADE_INVENTORY_LIST)).GetPacketArray<TradeItemDataPacket>("1")
+                ?? []
+            ).Select(listing => (listing.stallItemUID, listing.sellState)),
+        ];
 
     private static WireObject Collect(eSTALL_GET_TYPE kind) => new() { ["1"] = (int)kind, ["2"] = false };
 

@@ -9,6 +9,7 @@ namespace Aldmere.LocalServer.Tests.Market;
 public sealed partial class ExchangeTests : IDisposable
 {
     private const int Weapon = 9101;
+    private const int Potion = 9201;
     private const int LowestPrice = 60;
     private const int HighestPrice = 300;
     private const int PageSize = 10;
@@ -49,6 +50,17 @@ public sealed partial class ExchangeTests : IDisposable
                 rarity = eRARITY.NORMAL,
                 requirement_Class = eREQUIREMENT_CLASS.SWORDMAN,
                 requirement_Level = 1,
+                exchange_Price_Min = LowestPrice,
+                exchange_Price_Max = HighestPrice,
+            }
+        );
+        ItemInfoDataManager.Instance.LoadInEditor(
+            new ItemInfoData
+            {
+                index = Potion,
+                main_Type = eITEM_MAIN_TYPE.USE,
+                stack_Bool = true,
+                stack_Count = 99,
                 exchange_Price_Min = LowestPrice,
                 exchange_Price_Max = HighestPrice,
             }

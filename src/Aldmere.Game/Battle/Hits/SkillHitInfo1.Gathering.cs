@@ -5,9 +5,6 @@ namespace Aldmere;
 // Keeping the list of units that the next hit may strike, from what enters, stays in and leaves the volume.
 public sealed partial class SkillHitInfo1
 {
-    private const int FullCircle = 359;
-    private const float DegreesPerHalfCircle = 180;
-
     /// <summary>Only heroes and monsters are hit.</summary>
     public static bool CheckLayer(Collider other) => other.GameObject.Layer is layer_Player or layer_Monster;
 
@@ -25,17 +22,52 @@ public sealed partial class SkillHitInfo1
     }
 
     public bool IsTargetUnit(CharUnit unit) =>
-        (eTAGET_TYPE)(SkillHitData?.target_type ?? 0) switch
+        SkillHitData is { } row
+        && HitTargets.IsAimedAt(row, (int)CastingUnitType, (int)unit.UnitType, IsCaster(unit) && !unit.IsDied());
+
+    /// <summary>
+    /// An instant hit takes whom the shared rule finds in its shape at its moment, among the living units of the
+    /// scene, as a battle room on the server finds them.
+    /// </summary>
+    public void GatherAtMoment()
+    {
+        if (SkillHitData is not { } row || !GameUnitManager.IsValid())
+            return;
+
+        var units = GameUnitManager.Instance;
+        var order = 0L;
+        List<HitCandidate<CharUnit>> candidates = [];
+        foreach (var type in HitSides)
         {
-            eTAGET_TYPE.ENEMY => CastingUnitType != unit.UnitType,
-            eTAGET_TYPE.ALLY => CastingUnitType == unit.UnitType,
-            eTAGET_TYPE.SELF => CastingUnit.OrNull() is { } caster && !caster.IsDied() && caster == unit,
-            _ => false,
-        };
+            foreach (var unit in units.GetUnitList(type) ?? [])
+            {
+                if (unit is CharUnit alive && IsOpenToHits(alive))
+                    candidates.Add(CandidateOf(alive, order++));
+            }
+        }
+
+        var cast = new HitCast((int)CastingUnitType, Transform.Position, ForwardDir);
+        AddDamageCharList.Clear();
+        AddDamageCharList.AddRange(HitTargets.Gather(row, cast, candidates));
+    }
+
+    private static readonly GameUnitType[] HitSides = [GameUnitType.Player, GameUnitType.Monster];
+
+    private static bool IsOpenToHits(CharUnit unit) =>
+        unit.GameObject.Layer is layer_Player or layer_Monster && CanBeHit(unit);
+
+    private HitCandidate<CharUnit> CandidateOf(CharUnit unit, long order) =>
+        new(unit, (int)unit.UnitType, IsCaster(unit), unit.GetPosition(), HitRadiusOf(unit), order);
+
+    /// <summary>A monster is hit within its row's radius, a hero within the hero's, wherever its colliders lie.</summary>
+    private static float HitRadiusOf(CharUnit unit) =>
+        unit is MonsterUnit monster ? HitTargets.RadiusOf(monster.MobStatus.TableInfo) : HitTargets.HeroRadius;
+
+    private bool IsCaster(CharUnit unit) => CastingUnit.OrNull() is { } caster && caster == unit;
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (HitType == eHIT_TYPE.TRAP || !CheckLayer(other))
+        if (HitType is eHIT_TYPE.TRAP or eHIT_TYPE.HITBOX || !CheckLayer(other))
             return;
 
         if (IsPiercing && AddDamageCharList.Count > 0)
@@ -44,7 +76,9 @@ public sealed partial class SkillHitInfo1
         if (GetCharUnit(other) is not { } unit || !IsTargetUnit(unit))
             return;
 
-        if (HitShape == eHIT_SHAPE.CIRCULA && !IsInsideFan(other.Transform.Position))
+        var angle = SkillHitData?.angle ?? 0;
+        var place = other.Transform.Position;
+        if (HitShape == eHIT_SHAPE.CIRCULA && !HitShapes.IsInsideFan(angle, Transform.Position, ForwardDir, place))
             return;
 
         if (HitShape is eHIT_SHAPE.CIRCULA or eHIT_SHAPE.QUADRANGLE && !AddDamageCharList.Contains(unit))
@@ -70,20 +104,5 @@ public sealed partial class SkillHitInfo1
     {
         if (CheckLayer(other) && GetCharUnit(other) is { } unit)
             AddDamageCharList.Remove(unit);
-    }
-
-    /// <summary>
-    /// The fan of a round volume: the cosine between the caster's facing and the way from the volume to the unit must
-    /// reach 1 - angle / 180, so 180 degrees admits the front half and 90 a cosine of a half or more.
-    /// </summary>
-    private bool IsInsideFan(Vector3 unitPosition)
-    {
-        var angle = SkillHitData?.angle ?? 0;
-        if (angle > FullCircle)
-            return true;
-
-        var toVolume = Transform.Position - unitPosition;
-        var d = toVolume.Normalized;
-        return Vector3.Dot(d, ForwardDir) <= (angle / DegreesPerHalfCircle) - 1;
     }
 }

@@ -6,15 +6,8 @@ namespace Aldmere;
 public sealed partial class SkillHitInfo1
 {
     private const int PassivesOnly = 1;
-    private const int BuffsOnly = 2;
 
     private PassiveAndBuffManager? CasterStore => CastingUnit.OrNull()?.GetPassiveAndBuffMng;
-
-    private bool IsNormalAttack => SkillPack?.SkillActive?.skill_type == eSKILL_TYPE.NORMALATTACK;
-
-    /// <summary>Fires when a draw from 0 to 1 is at most the passive's value in ten-thousandths.</summary>
-    private static bool IsChance(PassiveAndBuffManager store, eOPTION_LIST option) =>
-        Rng.Value <= store.GetValue(option) * PerTenThousand;
 
     private static bool TryPassive(PassiveAndBuffManager? store, eOPTION_LIST option, out int id)
     {
@@ -22,160 +15,54 @@ public sealed partial class SkillHitInfo1
         return store is not null && store.TryGetOptionID(option, out id, PassivesOnly);
     }
 
-    /// <summary>The combo's stun, defence decrease and SP gain; returns the defence decrease.</summary>
-    private float NormalAttackPassives(SkillHitResult1 hit, CharUnit unit)
+    /// <summary>What the passives of this hit did, reused from one target to the next.</summary>
+    [NotCloned]
+    private readonly HitAftermath aftermath = new();
+
+    /// <summary>A unit as the shared passives read it.</summary>
+    private static HitSide SideOf(CharUnit? unit) =>
+        unit is null
+            ? new HitSide(null, new StatSheet(), false, 0)
+            : new HitSide(unit.GetPassiveAndBuffMng, StatsOf(unit), unit is PlayerUnit, unit.Status?.MaxSp ?? 0);
+
+    /// <summary>The passives of the volume's caster and of one unit it hits, as the shared rules apply them.</summary>
+    private HitPassiveRules PassivesOn(CharUnit unit, CharUnit? caster)
     {
-        var store = CasterStore;
-        if (!IsNormalAttack || hit.IsMiss || store is null)
-            return 0;
-
-        var stunPassive = eOPTION_LIST.passive_swordman_1;
-        if (hit.ReactionType != eTRIGGER_REACTION_TYPE.KNOCK_DOWN && TryPassive(store, stunPassive, out var stunId))
-        {
-            if (IsStun(store.GetValue(stunPassive), final_stun_resit_rate(StatsOf(unit)), false))
-            {
-                hit.FunctionType = eTRIGGER_FUNCTION_TYPE.STUN;
-                hit.FunctionValue = BasisType.PassiveValue1.GetLong(stunId) * SecondsPerThousandth;
-            }
-        }
-
-        var decrease = 0f;
-        if (TryPassive(store, eOPTION_LIST.passive_swordman_2, out _))
-            decrease = store.GetValue(eOPTION_LIST.passive_swordman_2);
-
-        var spPassive = eOPTION_LIST.passive_professor_3;
-        if (TryPassive(store, spPassive, out var spId) && IsChance(store, spPassive) && CastingUnit is PlayerUnit hero)
-        {
-            var share = BasisType.PassiveValue1.GetFloat(spId) * (hero.Status?.MaxSp ?? 0);
-            hero.Status?.SetAddSp((int)MathF.Ceiling(share));
-        }
-
-        return decrease;
+        aftermath.Clear();
+        return new HitPassiveRules(
+            SideOf(caster),
+            SideOf(unit),
+            SkillPack?.SkillActive?.skill_type,
+            HitDice.Shared,
+            aftermath
+        );
     }
 
-    /// <summary>The stalker's hit may hide the caster for a moment, and its hidden hits strike harder.</summary>
-    private void HiddenStrike(SkillHitResult1 hit)
+    /// <summary>Carries out on the units what the passives of one hit did.</summary>
+    private void ApplyAftermath(SkillHitResult1 hit, CharUnit unit, CharUnit? caster, SkillHitDataData row)
     {
-        var store = CasterStore;
-        var option = eOPTION_LIST.passive_stalker_2;
-        if (hit.IsMiss || !TryPassive(store, option, out var id) || !IsChance(store!, option))
-            return;
+        if (aftermath.CasterSp > 0 && caster is PlayerUnit hero)
+            hero.Status?.SetAddSp(aftermath.CasterSp);
 
-        var seconds = BasisType.PassiveValue1.GetLong(id) * SecondsPerThousandth;
-        var hide = eOPTION_LIST.hide_damage_stalker;
-        store!.Add(new PassiveBuffInfo1(hide, 0, seconds, (int)hide, id, 0, 0));
-        CastingUnit!.RemoveAddEvent(typeof(InvisibleEvent), seconds);
-    }
+        if (aftermath.HiddenSeconds > 0)
+            caster?.RemoveAddEvent(typeof(InvisibleEvent), aftermath.HiddenSeconds);
 
-    private float SageCriticalBonus(CharUnit? caster)
-    {
-        if (caster is null || !TryPassive(CasterStore, eOPTION_LIST.passive_sage_3, out _))
-            return 0;
+        if (aftermath.TargetCoolTimesOver && unit is PlayerUnit target)
+            ResetSkillCoolTimes(target);
 
-        var value = CasterStore!.GetValue(eOPTION_LIST.passive_sage_3);
-        return MathF.Floor(value * GetWeaponAtkPower(StatsOf(caster)) * PerTenThousand);
-    }
+        if (aftermath.IsStruckBack)
+            StrikeBack(hit, unit, aftermath.StruckBack);
 
-    /// <summary>The reduction R of the target's passives and the increase I of the caster's, applied together.</summary>
-    private float SideAdjusted(float damage, SkillHitResult1 hit, CharUnit unit)
-    {
-        var target = unit.GetPassiveAndBuffMng;
-        var caster = CasterStore;
-        var reduction = 0f;
-        var increase = 0f;
-        if (TryPassive(target, eOPTION_LIST.passive_knight_2, out var knightId))
-        {
-            if ((unit.Status?.GetHpRatio() ?? 1) <= BasisType.PassiveValue1.GetFloat(knightId))
-                reduction = target!.GetValue(eOPTION_LIST.passive_knight_2);
-        }
-
-        if (TryPassive(target, eOPTION_LIST.passive_paladin_3, out var paladinId))
-        {
-            if (IsChance(target!, eOPTION_LIST.passive_paladin_3))
-                reduction += BasisType.PassiveValue1.GetFloat(paladinId) * RateScale;
-        }
-
-        if (TryPassive(target, eOPTION_LIST.passive_professor_2, out _))
-        {
-            if (IsChance(target!, eOPTION_LIST.passive_professor_2) && unit is PlayerUnit hero)
-                ResetSkillCoolTimes(hero);
-        }
-
-        if (TryPassive(caster, eOPTION_LIST.passive_crusader_2, out _))
-            increase = caster!.GetValue(eOPTION_LIST.passive_crusader_2);
-
-        foreach (var hide in HideOptions)
-        {
-            if (caster is not null && caster.TryGetOptionID(hide, out var hideId, BuffsOnly))
-                increase += BasisType.PassiveValue2.GetFloat(hideId) * RateScale;
-        }
-
-        if (hit.IsCritical && TryPassive(caster, eOPTION_LIST.passive_assassin_2, out _))
-            increase += caster!.GetValue(eOPTION_LIST.passive_assassin_2);
-
-        if (TryPassive(target, eOPTION_LIST.passive_assassin_3, out var assassinId))
-        {
-            if (IsChance(target!, eOPTION_LIST.passive_assassin_3))
-            {
-                var share = BasisType.PassiveValue1.GetFloat(assassinId);
-                reduction += share * RateScale;
-                StrikeBack(hit, unit, damage, share);
-            }
-        }
-
-        var skillType = SkillPack?.SkillActive?.skill_type;
-        if (IsNormalAttack && TryPassive(caster, eOPTION_LIST.passive_lordknight_2, out var lordId))
-        {
-            if (IsChance(caster!, eOPTION_LIST.passive_lordknight_2))
-                increase += BasisType.PassiveValue1.GetFloat(lordId) * RateScale;
-        }
-
-        var isSkill = skillType is eSKILL_TYPE.ACTIVE or eSKILL_TYPE.OVER_DRIVE_SKILL;
-        if (isSkill && TryPassive(caster, eOPTION_LIST.passive_highwizard_2, out var highId))
-        {
-            if (IsChance(caster!, eOPTION_LIST.passive_highwizard_2))
-                increase += BasisType.PassiveValue1.GetFloat(highId) * RateScale;
-        }
-
-        if (reduction == 0 && increase == 0)
-            return damage;
-
-        return MathF.Max(damage + (damage * (increase - reduction) * PerTenThousand), 0);
-    }
-
-    private static readonly eOPTION_LIST[] HideOptions =
-    [
-        eOPTION_LIST.hide_damage_thief,
-        eOPTION_LIST.hide_damage_stalker,
-    ];
-
-    private const float RateScale = 10000;
-
-    private static readonly SkillNum[] ResetSkills =
-    [
-        SkillNum.Skill1,
-        SkillNum.Skill2,
-        SkillNum.Skill3,
-        SkillNum.Skill4,
-        SkillNum.Survive,
-    ];
-
-    private static void ResetSkillCoolTimes(PlayerUnit hero)
-    {
-        foreach (var skill in ResetSkills)
-        {
-            if (hero.PcStatus.SkillCoolTimes.TryGetValue(skill, out var cool))
-                cool.RemainingTime = 0;
-        }
+        if (aftermath.TargetHeal != 0)
+            RecoveryHP(aftermath.TargetHeal, unit, row);
     }
 
     /// <summary>The assassin's target strikes back at a living caster with a share of the damage.</summary>
-    private void StrikeBack(SkillHitResult1 hit, CharUnit unit, float damage, float share)
+    private void StrikeBack(SkillHitResult1 hit, CharUnit unit, int back)
     {
         if (CastingUnit.OrNull() is not { } caster || caster.IsDied() || hit.IsMiss)
             return;
 
-        var back = (int)(damage * share);
         var record = new SkillHitResult1
         {
             NormalDamage = back,
@@ -207,16 +94,9 @@ public sealed partial class SkillHitInfo1
         caster.AddEvent(typeof(ChangeDamageCtrlStateLocalEvent), record);
     }
 
-    /// <summary>The target's heal on a dodged hit, and a healing row's share of maximum HP.</summary>
-    private static void Heals(SkillHitResult1 hit, CharUnit unit, SkillHitDataData row)
+    /// <summary>A healing row's share of maximum HP.</summary>
+    private static void Heals(CharUnit unit, SkillHitDataData row)
     {
-        var store = unit.GetPassiveAndBuffMng;
-        if (hit.IsMiss && store?.ContainsKey(eOPTION_LIST.passive_crusader_1) == true)
-        {
-            var value = store.GetValue(eOPTION_LIST.passive_crusader_1);
-            RecoveryHP((int)(value * final_hp(unit) * PerTenThousand), unit, row);
-        }
-
         if (row.hp_heal >= 1)
             RecoveryHP(CalculationHelper.ShareOfMaximum(unit.Status?.MaxHp ?? 0, row.hp_heal), unit, row);
     }
@@ -288,19 +168,15 @@ public sealed partial class SkillHitInfo1
         );
     }
 
-    /// <summary>A hero's landed hit fills its overdrive gauge, and the alchemist's may fill it more.</summary>
+    /// <summary>A hero's hit fills its overdrive gauge, and the alchemist's may fill it more.</summary>
     private void GiveCasterPoints(CharUnit? caster)
     {
         if (caster?.UnitType != GameUnitType.Player || caster is not PlayerUnit hero)
             return;
 
         hero.CheckSkillActiveHit(SkillUniqNum, SkillPack?.SkillActive?.over_drive_pve_skill_point ?? 0);
-        var option = eOPTION_LIST.passive_alchemist_3;
-        if (TryPassive(CasterStore, option, out var id) && IsChance(CasterStore!, option))
-        {
-            var share = BasisType.PassiveValue1.GetFloat(id) * BasisType.OverDriveSkillMaxPoint.GetInt();
-            hero.AddOverDrivePoint((int)share);
-        }
+        if (aftermath.CasterOverdrive != 0)
+            hero.AddOverDrivePoint(aftermath.CasterOverdrive);
     }
 
     /// <summary>A kill gives the caster SP by its passives.</summary>
@@ -309,32 +185,26 @@ public sealed partial class SkillHitInfo1
         if (!unit.IsDied() || caster is null || caster.IsDied() || caster.Status is not { } status)
             return;
 
-        var store = CasterStore;
-        if (store?.ContainsKey(eOPTION_LIST.passive_19) == true)
-            status.SetAddSp((int)(damage * store.GetValue(eOPTION_LIST.passive_19) * PerTenThousand));
-
-        if (store?.ContainsKey(eOPTION_LIST.passive_magician_2) == true)
-        {
-            var value = store.GetValue(eOPTION_LIST.passive_magician_2);
-            status.SetAddSp((int)(value * (SkillPack?.SP ?? 0) * PerTenThousand));
-        }
+        var sp = HitPassiveRules.KillSp(CasterStore, damage, SkillPack?.SP ?? 0);
+        if (sp != 0)
+            status.SetAddSp(sp);
     }
 
-    /// <summary>
-    /// The passives of the volume's caster and of one unit it hits, for the shared working out of the hit; a value,
-    /// so that a hit allocates none.
-    /// </summary>
-    private readonly struct UnitPassives(SkillHitInfo1 volume, CharUnit unit, CharUnit? caster) : IHitPassives
+    private static readonly SkillNum[] ResetSkills =
+    [
+        SkillNum.Skill1,
+        SkillNum.Skill2,
+        SkillNum.Skill3,
+        SkillNum.Skill4,
+        SkillNum.Survive,
+    ];
+
+    private static void ResetSkillCoolTimes(PlayerUnit hero)
     {
-        public float BeforeDamage(SkillHitResult1 hit)
+        foreach (var skill in ResetSkills)
         {
-            var decrease = volume.NormalAttackPassives(hit, unit);
-            volume.HiddenStrike(hit);
-            return decrease;
+            if (hero.PcStatus.SkillCoolTimes.TryGetValue(skill, out var cool))
+                cool.RemainingTime = 0;
         }
-
-        public float CriticalBonus() => volume.SageCriticalBonus(caster);
-
-        public float SideAdjusted(float damage, SkillHitResult1 hit) => volume.SideAdjusted(damage, hit, unit);
     }
 }

@@ -69,13 +69,16 @@ public sealed partial class SkillHitInfo1
             NeverMisses = IsBossMob,
             TargetIsObject = unit is MonsterUnit { MobStatus: var status } && status.GetGrade() == eGRADE.OBJECT,
         };
-        var (hit, damage) = HitResolution.Resolve(roll, HitDice.Shared, new UnitPassives(this, unit, caster));
+        var passives = PassivesOn(unit, caster);
+        var (hit, damage) = HitResolution.Resolve(roll, HitDice.Shared, passives);
+        passives.AfterHit(hit);
         hit.DamageMoveDir = DamageDirection(unit, row);
         hit.ReactionEffectIndex = DataManagerHelper.GetSkillHitReactionEffectCode(caster, row);
         hit.Caster = caster;
         hit.Target = unit;
         hit.HitTime = ServerTime.UtcNow;
-        Heals(hit, unit, row);
+        ApplyAftermath(hit, unit, caster, row);
+        Heals(unit, row);
         var own = caster is not null && IsAvatarsId(caster);
         FireCardSkills(hit, effects, caster, unit);
         ScoreOnServer(hit, own);

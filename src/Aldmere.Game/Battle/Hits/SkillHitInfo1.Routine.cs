@@ -118,6 +118,7 @@ public sealed partial class SkillHitInfo1
     private IEnumerator InstantSteps()
     {
         yield return instantHitDelay;
+        GatherAtMoment();
         AddDamage();
         yield return instantHitLinger;
     }

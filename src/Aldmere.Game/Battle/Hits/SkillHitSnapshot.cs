@@ -19,9 +19,19 @@ public static class SkillHitSnapshot
             skill
         );
 
-    /// <summary>The attack numbers of a fighter that has no unit in a scene, whose passives are all its sheet holds.</summary>
+    /// <summary>
+    /// The attack numbers of a fighter that has no unit in a scene: from the store it keeps, as a unit's are, else
+    /// from the passives its sheet holds.
+    /// </summary>
     public static SkillHitStats Take(StatSheet fighter, float spRatio, SkillPack? skill) =>
-        Take(fighter, fighter.Level, spRatio, fighter.Passives, null, skill);
+        Take(
+            fighter,
+            fighter.Level,
+            spRatio,
+            fighter.Store?.GetPassiveBuffDictionary() ?? fighter.Passives,
+            fighter.Store,
+            skill
+        );
 
     private static SkillHitStats Take(
         StatSource source,

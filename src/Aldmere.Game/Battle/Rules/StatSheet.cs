@@ -7,6 +7,12 @@ public sealed class StatSheet : StatSource
 
     public Dictionary<eOPTION_LIST, float> Passives { get; } = [];
 
+    /// <summary>
+    /// The store of passives and buffs that a fighter keeps, whose sums the sheet then reads as a unit's are read;
+    /// without one, the sheet reads <see cref="Passives"/> and <see cref="ListedPassives"/>.
+    /// </summary>
+    public PassiveAndBuffManager? Store { get; set; }
+
     public Dictionary<eOPTION_LIST, int> PeriodBuffs { get; } = [];
 
     public Dictionary<eOPTION_LIST, int> GuildSkills { get; } = [];
@@ -67,7 +73,7 @@ public sealed class StatSheet : StatSource
 
     public override int Add(eOPTION_LIST option) => Ability.GetAddAbility(option);
 
-    public override float Passive(eOPTION_LIST option) => Passives.GetValueOrDefault(option);
+    public override float Passive(eOPTION_LIST option) => Store?.GetValue(option) ?? Passives.GetValueOrDefault(option);
 
     public override int PeriodBuff(eOPTION_LIST option) => PeriodBuffs.GetValueOrDefault(option);
 
@@ -77,8 +83,15 @@ public sealed class StatSheet : StatSource
 
     public override int CharacterBuff(eOPTION_LIST option) => CharacterBuffs.GetValueOrDefault(option);
 
-    public override bool TryGetListedPassive(eOPTION_LIST option, out int optionId) =>
-        ListedPassives.TryGetValue(option, out optionId);
+    public override bool TryGetListedPassive(eOPTION_LIST option, out int optionId)
+    {
+        if (Store is { } store)
+            return store.TryGetOptionID(option, out optionId, ListedOnly);
+
+        return ListedPassives.TryGetValue(option, out optionId);
+    }
+
+    private const int ListedOnly = 1;
 
     /// <summary>Sets the base and the added part of an option.</summary>
     public StatSheet With(eOPTION_LIST option, int baseValue, int added = 0)

@@ -44,6 +44,15 @@ public partial class CharUnit : GameUnit
 
     public new CharUnitState? GetCurrentState() => base.GetCurrentState() as CharUnitState;
 
+    /// <summary>A hero's level is its character record's, a monster's its row's; 1 for a hero without a record.</summary>
+    public override int GetLevel() =>
+        this switch
+        {
+            PlayerUnit hero => hero.PcStatus.Actor?.level ?? 1,
+            MonsterUnit monster => monster.MobStatus.TableInfo?.level ?? 1,
+            _ => 1,
+        };
+
     public override float DeltaTime() => Time.DeltaTime * TimeScale * AniSpeed;
 
     public float GetAniSpeed() => AniSpeed;

@@ -7,6 +7,14 @@ public sealed class StandInStoreTests : IDisposable
 {
     private const string Product = "rubies.sack.p499";
     private readonly TempFolder profile = new();
+    private readonly Func<string, Task<string?>> receipts = Issuer();
+
+    /// <summary>Issues receipts as the server does, a new one for each order.</summary>
+    internal static Func<string, Task<string?>> Issuer()
+    {
+        var issued = 0;
+        return product => Task.FromResult<string?>($"stand-in-{product}-{++issued}");
+    }
 
     public void Dispose() => profile.Dispose();
 
@@ -21,13 +29,13 @@ public sealed class StandInStoreTests : IDisposable
     [Fact]
     public void AnOrderNeverConfirmedIsOpenAgainAfterARestartAndGoesOnceConfirmed()
     {
-        var store = new StandInStore(() => profile.Path);
+        var store = new StandInStore(() => profile.Path, receipts);
         store.FetchProducts([Product]);
         StoreOrder? ordered = null;
         store.PurchasePending += order => ordered = order;
         store.Purchase(store.GetProduct(Product)!);
 
-        var restarted = new StandInStore(() => profile.Path);
+        var restarted = new StandInStore(() => profile.Path, receipts);
         IReadOnlyList<StoreOrder> open = [];
         restarted.PurchasesFetched += orders => open = orders;
         restarted.FetchPurchases();
@@ -36,21 +44,35 @@ public sealed class StandInStoreTests : IDisposable
         Assert.Equal([Product], kept.ProductIds);
 
         restarted.Confirm(kept);
-        var again = new StandInStore(() => profile.Path);
+        var again = new StandInStore(() => profile.Path, receipts);
         again.PurchasesFetched += orders => open = orders;
         again.FetchPurchases();
         Assert.Empty(open);
     }
 
     [Fact]
+    public void AnOrderThatGetsNoReceiptFails()
+    {
+        var store = new StandInStore(() => profile.Path, _ => Task.FromResult<string?>(null));
+        store.FetchProducts([Product]);
+        var failed = false;
+        store.PurchaseFailed += _ => failed = true;
+        store.PurchasePending += _ => Assert.Fail("an order without a receipt went on");
+        store.Purchase(store.GetProduct(Product)!);
+
+        Assert.True(failed);
+        Assert.Empty(store.OpenOrders);
+    }
+
+    [Fact]
     public void EachOrderHasATransactionOfItsOwn()
     {
-        var store = new StandInStore(() => profile.Path);
+        var store = new StandInStore(() => profile.Path, receipts);
         store.FetchProducts([Product]);
         var transactions = new List<string>();
         store.PurchasePending += order => transactions.Add(order.TransactionId);
         store.Purchase(store.GetProduct(Product)!);
-        new StandInStore(() => profile.Path).Purchase(store.GetProduct(Product)!);
+        new StandInStore(() => profile.Path, receipts).Purchase(store.GetProduct(Product)!);
         store.Purchase(store.GetProduct(Product)!);
 
         Assert.Equal(transactions.Count, transactions.Distinct().Count());

@@ -9,7 +9,7 @@ public sealed class StoreBillingTests : PlayerStateTest
     private const int GemPack = 501;
     private const string GemProduct = "gems.small";
 
-    private readonly StandInStore store = new();
+    private readonly StandInStore store = new(receipts: StandInStoreTests.Issuer());
     private readonly IStorePurchases formerStore = Platform.Store;
 
     public StoreBillingTests()

@@ -24,14 +24,25 @@ public sealed class EventCentreTests : SceneTest
     private static List<string> Heard => ((ListeningScreen)UIStateManager.Instance.GetCurState()!).Heard;
 
     [Theory]
-    [InlineData(eEVENT_UX_TYPE.RUBY_CHARGE_EVENT)]
-    [InlineData(eEVENT_UX_TYPE.PAYMENT_EVENT)]
+    [InlineData(eEVENT_UX_TYPE.NORMAL_LEVELUP_EVENT)]
+    [InlineData(eEVENT_UX_TYPE.LOBBY_EVENT)]
     [InlineData(eEVENT_UX_TYPE.LOUNGE)]
     public void AKindWithoutAListOfItsOwnIsAnsweredAtOnce(eEVENT_UX_TYPE kind)
     {
         NetworkManager.Instance.RequestEventPlanRewardList(kind);
 
         Assert.Equal(["RES_EventPlanRewardList", "RefreshPanel"], Heard);
+    }
+
+    [Fact]
+    public void ARefusedStakingListStopsTheCentreWaitingForIt()
+    {
+        EventMainStateManager.WaitingPlanData = new EventPlanData { m_eventUxType = eEVENT_UX_TYPE.STAKING_EVENT };
+
+        NetworkManager.OnStakingList(new Response(new WireObject { [Response.ResultCodeKey] = ResultCode.FAIL.Key }));
+
+        Assert.Null(EventMainStateManager.WaitingPlanData);
+        Assert.DoesNotContain("RefreshStakingEvent", Heard);
     }
 
     [Fact]

@@ -4,7 +4,9 @@ namespace Aldmere.Journeys;
 /// A hero of trading level opens the trade exchange from the town: chooses weapons of its class and of the lowest
 /// rarity down the category tree, searches, sees the items on sale first, browses the residents' listings of one over
 /// two pages and in both orders, and buys one by quick delivery, paying its gold and the delivery's rubies for the
-/// item in its bag. The history tab then shows the purchase; the name search offers the names that match.
+/// item in its bag, which the bought-item popup shows. The history tab then shows the purchase; the sell tab lists a
+/// weapon of the bag, sells it to a resident and collects its gold, and takes a second listing back; the name search
+/// offers the names that match.
 /// </summary>
 internal static partial class ExchangeJourney
 {
@@ -17,7 +19,15 @@ internal static partial class ExchangeJourney
     public static void Play(Journey journey)
     {
         NewHeroJourney.MakeHero(journey);
-        HeroStock.Give(journey, NewHeroJourney.HeroName, StartingGold, [], TradingLevel, StartingRubies);
+        var weapon = SellerWeaponOf(VData.Instance.UserData.GetActor().pClass);
+        HeroStock.Give(
+            journey,
+            NewHeroJourney.HeroName,
+            StartingGold,
+            [HeroStock.InBag(weapon, 1), HeroStock.InBag(weapon, 1)],
+            TradingLevel,
+            StartingRubies
+        );
         Open(journey);
         ChooseCategory(journey);
         var item = Search(journey);
@@ -26,6 +36,7 @@ internal static partial class ExchangeJourney
         TurnOrder(journey);
         BuyByQuickDelivery(journey, item);
         ReadHistory(journey);
+        Sell(journey);
         SearchByName(journey);
         WalkToTheStall(journey, item);
     }
@@ -164,6 +175,10 @@ internal static partial class ExchangeJourney
         journey.Until("the purchase", () => user.Gold == gold - ((long)listing.unitPrice * listing.count));
         Assert.Equal(rubies - BasisType.StallDeliveryFee.GetInt(), user.Ruby);
         journey.Until("the item in the bag", () => OwnedOf(item) == owned + 1);
+        journey.Until("the bought item", () => Bought() is not null).Wait(0.5f).Shot("bought-item");
+        Assert.Equal(item.item_name.ToText(), Bought()!.BuyItemNameLabel!.Text);
+        journey.Click("BoughtOk");
+        journey.Until("the bought item closed", () => Bought() is null);
         var levels = VData
             .Instance.AvatarInvenMng.GetInvenItemWithTableID(item.index)!
             .Select(bought => bought.ItemInfo!.m_item_level);
@@ -174,6 +189,12 @@ internal static partial class ExchangeJourney
         );
         AfterTheSearchCools(journey).Shot("bought");
     }
+
+    private static ExchangeBuyCompletePopup? Bought() =>
+        UIStateManager.Instance.GetCurState()?.FindSubState(typeof(ExchangeBuyCompletePopupState))
+            is ExchangeBuyCompletePopupState state
+            ? state.ExchangeBuyCompletePopup
+            : null;
 
     private static ExchangeBuyPopup? Popup() =>
         UIStateManager.Instance.GetCurState()?.FindSubState(typeof(ExchangeBuyPopupState))
@@ -220,8 +241,9 @@ internal static partial class ExchangeJourney
         return prices.Count > 1 && prices.SequenceEqual(prices.Order());
     }
 
-    private static int OwnedOf(ItemInfoData item) =>
-        VData.Instance.AvatarInvenMng.GetInvenItemWithTableID(item.index)?.Count ?? 0;
+    private static int OwnedOf(ItemInfoData item) => OwnedOf(item.index);
+
+    private static int OwnedOf(int item) => VData.Instance.AvatarInvenMng.GetInvenItemWithTableID(item)?.Count ?? 0;
 
     private static int HeroClass() => (int)VData.Instance.UserData.GetActor().Class;
 

@@ -23,7 +23,7 @@ public static class HitShapes
         var centre = CentreOf(row, origin, forward);
         var local = Flat(target - centre);
         if ((eHIT_SHAPE)row.hit_shape == eHIT_SHAPE.CIRCULA)
-            return local.Length() <= row.Cylinder.Radius + radius && IsInsideFan(row.angle, origin, ahead, target);
+            return local.Length() <= row.Cylinder.Radius + radius && IsInsideFan(row.angle, origin, forward, target);
 
         var half = row.BoxSize / 2;
         var across = MathF.Abs(Vector3.Dot(local, right));
@@ -49,8 +49,11 @@ public static class HitShapes
         return flatForward.Equals(Vector3.Zero) ? Vector3.UnitZ : flatForward.Normalized;
     }
 
-    /// <summary>A fan of 180 degrees admits the front half; 90, a cosine of a half or more to the facing.</summary>
-    private static bool IsInsideFan(int angle, Vector3 origin, Vector3 ahead, Vector3 target)
+    /// <summary>
+    /// Whether a place lies in the fan of a round hit, measured on the ground from where the hit is cast: 180 degrees
+    /// admits the front half, 90 a cosine of a half or more to the facing, and one who stands at the very place is in.
+    /// </summary>
+    public static bool IsInsideFan(int angle, Vector3 origin, Vector3 forward, Vector3 target)
     {
         if (angle > FullCircle)
             return true;
@@ -59,7 +62,7 @@ public static class HitShapes
         if (toTarget.Equals(Vector3.Zero))
             return true;
 
-        return Vector3.Dot(toTarget.Normalized, ahead) >= 1 - (angle / DegreesPerHalfCircle);
+        return Vector3.Dot(toTarget.Normalized, Ahead(forward)) >= 1 - (angle / DegreesPerHalfCircle);
     }
 
     private static Vector3 Flat(Vector3 value) => new(value.X, 0, value.Z);

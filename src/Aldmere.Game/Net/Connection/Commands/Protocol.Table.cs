@@ -484,6 +484,8 @@ public partial class Protocol
     public static readonly Protocol REQUEST_EVENT_ATTENDANCE_STAMP = Request(751);
     public static readonly Protocol REQUEST_LEVELUP_PACKAGE_INFO = Request(780);
     public static readonly Protocol REQUEST_LEVELUP_PACKAGE_REWARD = Request(781);
+    public static readonly Protocol HERO_TRADE_INVENTORY_LIST = Request(782);
+    public static readonly Protocol EVENT_PLAN_COUNT_LIST = Request(790);
     public static readonly Protocol RESULT_USER_DAILY_CALC = Push(1001);
     public static readonly Protocol RESULT_CHAR_DAILY_CALC = Push(1002);
     public static readonly Protocol REQUEST_CHEAT = Request(9999);

@@ -10,6 +10,7 @@ public partial class NetworkManager
     private const string SpecialTrackKey = "2";
     private const int RouletteRing = 8;
     private const int RouletteGroups = 16;
+    private const int KeepProgress = -1;
 
     /// <summary>Starts the list request that fits a page's kind; kinds without one are told at once.</summary>
     public void RequestEventPlanRewardList(eEVENT_UX_TYPE type)
@@ -33,6 +34,9 @@ public partial class NetworkManager
                 break;
             case eEVENT_UX_TYPE.STAKING_EVENT:
                 RequestEventPlanLevelUpList().WrapNetworkErrors();
+                break;
+            case var counted when CountedSteps.Kinds.Contains(counted):
+                RequestEventPlanCountList(type).WrapNetworkErrors();
                 break;
             default:
                 // Every other kind has no list of its own: its page opens on the plan's own progress, so that the
@@ -183,6 +187,11 @@ public partial class NetworkManager
                 );
                 UIStateManager.SendEventMessage("RES_EventPlanGetReward", (staking?.m_currentStep ?? 0) + 1, 0);
                 RedDotManager.UpdateRedDotByServerRedDotType(ServerRedDotType.NORMAL_LEVELUP_EVENT_REWARD, false);
+                break;
+            case var counted when CountedSteps.Kinds.Contains(counted):
+                // The counted pages learn of their claim as the staking page does: the reward shows and the list is
+                // asked again, with the plan's step and value left as the server's list will give them.
+                UIStateManager.SendEventMessage("RES_EventPlanGetReward", KeepProgress, KeepProgress);
                 break;
         }
 

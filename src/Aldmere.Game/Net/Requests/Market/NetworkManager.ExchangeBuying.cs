@@ -1,3 +1,5 @@
+using AldNet;
+
 namespace Aldmere;
 
 // Buying a listing: by quick delivery from the exchange, or at the seller's stall into the trade mail.
@@ -15,9 +17,12 @@ public sealed partial class NetworkManager
         var reply = await Protocol.QUICK_DELIVERY.SendAsync(request);
         if (reply.isSuccess)
         {
-            CharacterUpdateDataManager.SetCUD(reply.GetCUD(), false, false);
+            var update = reply.GetCUD();
+            CharacterUpdateDataManager.SetCUD(update, false, false);
             UIStateManager.SendEventMessage("UpdateGoodsText");
             UIStateManager.SendEventMessage("SearchCategoryItemList", iteminfo);
+            if (BoughtOf(update) is { } bought)
+                UIStateManager.SendEventMessage("OpenExchangeBuyComplete", bought);
             return;
         }
 
@@ -36,6 +41,17 @@ public sealed partial class NetworkManager
             reply.ShowResultCode();
 
         UIStateManager.SendEventMessage("SearchCategoryItemList", iteminfo);
+    }
+
+    /// <summary>What a purchase put in the bag, as the bag holds it now: the first item that its update names.</summary>
+    private static CTradeBuyInfo? BoughtOf(CharacterUpdateDataPacket? update)
+    {
+        if (update?.items?.FirstOrDefault(entry => entry.dirty_type != eDIRTY_TYPE.DELETE) is not { } entry)
+            return null;
+
+        var bag = VData.Instance.AvatarInvenMng;
+        var uniqueId = entry.char_item.unique_id;
+        return bag.GetInvenItem(uniqueId)?.ItemInfo is { } item ? new CTradeBuyInfo { m_itemInfo = item } : null;
     }
 
     /// <summary>Buys a listing at its stall; the goods come by trade mail.</summary>

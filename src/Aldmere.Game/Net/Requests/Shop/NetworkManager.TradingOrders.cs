@@ -12,6 +12,28 @@ public sealed partial class NetworkManager
     private const int OrderRewardTitle = 140000109;
     private const int OrderRewardContent = 140000110;
 
+    /// <summary>Uses trading-order items; the order they grant asks for the blue mirel of the item's value each.</summary>
+    public async Task RequestUsingOrderItem(ItemUnit? item, int usingCount)
+    {
+        if (item?.ItemInfo is not { } record || usingCount == 0)
+            return;
+
+        var request = Protocol.NewInstance();
+        request.PutLong("1", record.m_uniqueID);
+        request.PutInt("2", usingCount);
+        var reply = await Protocol.USING_TRADING_ORDER_ITEM.SendAsync(request);
+        if (!reply.isSuccess)
+        {
+            reply.ShowResultCode();
+            return;
+        }
+
+        CharacterUpdateDataManager.SetCUD(reply.GetCUD(), false, false);
+        var perItem = item.TableBaseData?.item_Main_Ability_Group.FirstOrDefault().main_Value ?? 0;
+        VData.Instance.TradingOrder = (reply.GetInt(OrderKey), (int)(usingCount * perItem));
+        UIStateManager.SendEventMessage("RES_RequestUsingOrderItem");
+    }
+
     /// <summary>Closes the trading order, plays its dialogue, then shows the blue mirel that it pays.</summary>
     public async Task RequestCompleteOrder(int orderID)
     {

@@ -24,10 +24,52 @@ public sealed class EventMainPanel : UIBase
     public GameObject? RandomRoulettePanel;
 
     [Bind]
+    public GameObject? FirstChargePanel;
+
+    [Bind]
+    public GameObject? RubyCashBackPanel;
+
+    [Bind]
+    public GameObject? DailyRubyConsumptionPanel;
+
+    [Bind]
+    public GameObject? LimitedRubyConsumptionPanel;
+
+    [Bind]
+    public GameObject? WeekendRubyConsumptionPanel;
+
+    [Bind]
+    public GameObject? RubyInverstLevelupPanel;
+
+    [Bind]
     public GameObject? StampDailyPanel;
 
     [Bind]
     public GameObject? StampWeekendPanel;
+
+    [Bind]
+    public GameObject? PaymentPanel;
+
+    [Bind]
+    public GameObject? RubyDailyTermChargePanel;
+
+    [Bind]
+    public GameObject? RubyWeekendTermChargePanel;
+
+    [Bind]
+    public GameObject? TermRubyConsumptionPanel;
+
+    [Bind]
+    public GameObject? RubyTermChargePanel;
+
+    [Bind]
+    public GameObject? RubyChargePanel;
+
+    [Bind]
+    public GameObject? MirelUsePanel;
+
+    [Bind]
+    public GameObject? Weapon_3x3_costum_event_panel;
 
     [Bind]
     public GameObject? Total_LV_10Hero_S1_event_panel;
@@ -39,7 +81,22 @@ public sealed class EventMainPanel : UIBase
     public GameObject? Total_LV_10Hero_S3_event_panel;
 
     [Bind]
+    public GameObject? GuildDungeonEventPanel;
+
+    [Bind]
+    public GameObject? LobbyEventPanel;
+
+    [Bind]
     public GameObject? Total_Lv_event_panel;
+
+    [Bind]
+    public GameObject? Lounge_panel;
+
+    [Bind]
+    public GameObject? OpenEvent_panel;
+
+    [Bind]
+    public GameObject? mainEventPanel;
 
     [Bind]
     public GameObject? EmptyEventPanel;
@@ -91,30 +148,38 @@ public sealed class EventMainPanel : UIBase
         type switch
         {
             eEVENT_UX_TYPE.WHEELTABLE_EVENT => RandomRoulettePanel,
+            eEVENT_UX_TYPE.RUBY_FIRSTCHARGE_EVENT => FirstChargePanel,
+            eEVENT_UX_TYPE.RUBY_CASHBACK_EVENT => RubyCashBackPanel,
+            eEVENT_UX_TYPE.RUBY_EVERYDAY_USE_EVENT => DailyRubyConsumptionPanel,
+            eEVENT_UX_TYPE.RUBY_LIMITED_USE_EVENT => LimitedRubyConsumptionPanel,
+            eEVENT_UX_TYPE.RUBY_WEEKEND_USE_EVENT => WeekendRubyConsumptionPanel,
+            eEVENT_UX_TYPE.STAKING_EVENT => RubyInverstLevelupPanel,
             eEVENT_UX_TYPE.STAMP_DAILY => StampDailyPanel,
             eEVENT_UX_TYPE.STAMP_WEEKEND => StampWeekendPanel,
+            eEVENT_UX_TYPE.PAYMENT_EVENT => PaymentPanel,
+            eEVENT_UX_TYPE.RUBY_DAILY_TERM_CHARGE_EVENT => RubyDailyTermChargePanel,
+            eEVENT_UX_TYPE.RUBY_WEEKEND_TERM_CHARGE_EVENT => RubyWeekendTermChargePanel,
+            eEVENT_UX_TYPE.RUBY_TERM_USE_EVENT => TermRubyConsumptionPanel,
+            eEVENT_UX_TYPE.RUBY_TERM_CHARGE_EVENT => RubyTermChargePanel,
+            eEVENT_UX_TYPE.RUBY_CHARGE_EVENT => RubyChargePanel,
+            eEVENT_UX_TYPE.MIREL_USE_EVENT => MirelUsePanel,
+            eEVENT_UX_TYPE.WEAPON_3x3_COSTUM_EVENT => Weapon_3x3_costum_event_panel,
             eEVENT_UX_TYPE.TOTAL_LV_10_HERO_S1_EVENT => Total_LV_10Hero_S1_event_panel,
             eEVENT_UX_TYPE.TOTAL_LV_10_HERO_S2_EVENT => Total_LV_10Hero_S2_event_panel,
             eEVENT_UX_TYPE.TOTAL_LV_10_HERO_S3_EVENT => Total_LV_10Hero_S3_event_panel,
+            eEVENT_UX_TYPE.GUILD_DUNGEON_EVENT => GuildDungeonEventPanel,
+            eEVENT_UX_TYPE.LOBBY_EVENT => LobbyEventPanel,
             eEVENT_UX_TYPE.TOTAL_LV_EVENT => Total_Lv_event_panel,
+            eEVENT_UX_TYPE.LOUNGE => Lounge_panel,
+            eEVENT_UX_TYPE.OPEN_27 => OpenEvent_panel,
+            eEVENT_UX_TYPE.MAIN_EVENT => mainEventPanel,
             _ => null,
         };
 
     protected override void Awake()
     {
         base.Awake();
-        foreach (
-            var page in new[]
-            {
-                RandomRoulettePanel,
-                StampDailyPanel,
-                StampWeekendPanel,
-                Total_LV_10Hero_S1_event_panel,
-                Total_LV_10Hero_S2_event_panel,
-                Total_LV_10Hero_S3_event_panel,
-                Total_Lv_event_panel,
-            }
-        )
+        foreach (var page in Enum.GetValues<eEVENT_UX_TYPE>().Select(GetEventPopup))
             GameUtility.SetActive(page, false);
 
         GameUtility.SetActive(SprRewardStamp?.GameObject, false);

@@ -71,6 +71,10 @@ public sealed class EventMainState : UISubState_Base
         && EventMainStateManager.CurrentSelectEventIndex != planData.m_eventPlanIndex
         && EventMainStateManager.IsCanChange;
 
+    /// <summary>
+    /// The back key closes what lies over the page; a page with nothing over it goes with the whole centre, which
+    /// without its page would stand half drawn.
+    /// </summary>
     public override RemoveType RemovePopup(bool isActive = true)
     {
         var isPageOnly = IsRemoveAllPopup();
@@ -79,7 +83,7 @@ public sealed class EventMainState : UISubState_Base
             return removed;
 
         RemoveAllPopup();
-        return removed;
+        return RemoveType.Nothing;
     }
 
     public override void OnEvent(EventMessage msg)
@@ -134,6 +138,17 @@ public sealed class EventMainState : UISubState_Base
             return;
 
         EventMainStateManager.CurrentSelectEventIndex = planData.m_eventPlanIndex;
+        if (planData.m_eventUxType == eEVENT_UX_TYPE.WEAPON_3x3_COSTUM_EVENT)
+        {
+            // The costume board's plan has no row of the table: its page is found by its kind.
+            if (EventMainStateManager.GetEventPanelData(eEVENT_UX_TYPE.WEAPON_3x3_COSTUM_EVENT) is not { } board)
+                return;
+
+            RemoveAllPopup();
+            AddPopup(typeof(Weapon3x3CostumState), board);
+            return;
+        }
+
         if (EventMainStateManager.GetEventPanelData(planData.m_eventPlanIndex) is not { } panelData)
             return;
 
@@ -155,6 +170,19 @@ public sealed class EventMainState : UISubState_Base
             eEVENT_UX_TYPE.TOTAL_LV_10_HERO_S2_EVENT => typeof(TotalLv10HeroS2State),
             eEVENT_UX_TYPE.TOTAL_LV_10_HERO_S3_EVENT => typeof(TotalLv10HeroS3State),
             eEVENT_UX_TYPE.TOTAL_LV_EVENT => typeof(TotalLvEventState),
+            eEVENT_UX_TYPE.RUBY_FIRSTCHARGE_EVENT => typeof(FirstChargeEventState),
+            eEVENT_UX_TYPE.RUBY_CHARGE_EVENT => typeof(RubyChargeEventState),
+            eEVENT_UX_TYPE.RUBY_TERM_CHARGE_EVENT => typeof(RubyTermChargeEventState),
+            eEVENT_UX_TYPE.RUBY_LIMITED_USE_EVENT => typeof(LimitedRubyConsumptionEventState),
+            eEVENT_UX_TYPE.RUBY_EVERYDAY_USE_EVENT => typeof(DailyRubyConsumptionEventState),
+            eEVENT_UX_TYPE.RUBY_WEEKEND_USE_EVENT => typeof(WeekendRubyConsumptionEventState),
+            eEVENT_UX_TYPE.RUBY_CASHBACK_EVENT => typeof(RubyCashbackEventState),
+            eEVENT_UX_TYPE.RUBY_DAILY_TERM_CHARGE_EVENT => typeof(RubyDailyTermChargeEventState),
+            eEVENT_UX_TYPE.RUBY_WEEKEND_TERM_CHARGE_EVENT => typeof(RubyWeekendTermChargeEventState),
+            eEVENT_UX_TYPE.RUBY_TERM_USE_EVENT => typeof(RubyTermUseEventState),
+            eEVENT_UX_TYPE.MIREL_USE_EVENT => typeof(MirelUseEventState),
+            eEVENT_UX_TYPE.PAYMENT_EVENT => typeof(PaymentEventState),
+            eEVENT_UX_TYPE.STAKING_EVENT => typeof(RubyInvestLevelupEventState),
             _ => null,
         };
 

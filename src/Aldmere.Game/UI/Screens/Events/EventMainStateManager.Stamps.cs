@@ -22,6 +22,7 @@ public static partial class EventMainStateManager
         copy.SetActive(true);
         copy.Name = copy.Name.Replace(CloneSuffix, "", StringComparison.Ordinal);
         GameUtility.SetInstancingObject(copy, parent);
+        copy.Transform.LocalPosition = Vector3.Zero;
         var stamp = copy.GetComponent<Sprite>();
         if (!isPlay)
             return stamp;

@@ -15,6 +15,8 @@ public class EventPanelBase : Behaviour
     private const int DaysText = 7935;
     private const int DaysInAYear = 365;
     private const string BannerFolder = "event/";
+    private const string KindPictureFolder = "Event/evtPop_RepImg_";
+    private const string PictureExtension = ".png";
 
     [Bind]
     public Label? eventPeriod;
@@ -108,6 +110,29 @@ public class EventPanelBase : Behaviour
             }
         );
     }
+
+    /// <summary>
+    /// Loads a picture of the game's images into a page's texture: what the load gives at once, and what it brings
+    /// later, when it comes.
+    /// </summary>
+    public static void LoadPicture(Picture? target, string path)
+    {
+        if (target == null)
+            return;
+
+        target.Texture = ResManager.Load<Texture2D>(
+            eResourcePathCategoryTypes.Image,
+            path,
+            loadCallBack: texture =>
+            {
+                if (texture != null && target != null)
+                    target.Texture = texture;
+            }
+        );
+    }
+
+    /// <summary>The page picture of an event's kind.</summary>
+    public static string PictureOfKind(eEVENT_UX_TYPE kind) => KindPictureFolder + kind + PictureExtension;
 
     public static string GetURL() => TitleManager.IsValid() ? TitleManager.Instance.GetPatchUrl() : "";
 

@@ -1,8 +1,16 @@
 namespace Aldmere;
 
-/// <summary>The base of the rows of an event page: the "received" stamp that lies on the row, if any.</summary>
+/// <summary>
+/// The base of the rows of an event page: the "received" stamp that lies on the row, if any, and the rewards that a
+/// row shows in a list of its own.
+/// </summary>
 public class EventRewardItemBase : Behaviour
 {
+    private const int ReceivedText = 7930;
+    private const int ClaimText = 7506;
+    private const string RubyIcon = "icon_ruby";
+    private const string GoldIcon = "icon_mirel";
+
     public Sprite? SprRewardStamp { get; private set; }
 
     /// <summary>Puts a new stamp on the row in place of the one it has; with play it lands and ends in the reward.</summary>
@@ -15,4 +23,73 @@ public class EventRewardItemBase : Behaviour
     }
 
     public void SetRewardEffectEnable(bool isActive) => GameUtility.SetActive(SprRewardStamp?.GameObject, isActive);
+
+    /// <summary>The rewards of a reward row that are something, in order.</summary>
+    public static List<RewardData> RewardsOf(EventRewardData? rewardData) =>
+        [.. rewardData?.event_reward.Where(reward => reward.RewardType != eREWARD_TYPE.NONE) ?? []];
+
+    /// <summary>Binds a row's rewards to its list: a slot for each, the rest of the list's items hidden.</summary>
+    public static void BindRewards(ScrollView? scroll, WrapList? wrap, List<RewardData> rewards)
+    {
+        if (wrap == null)
+            return;
+
+        wrap.MinIndex = 0;
+        wrap.MaxIndex = rewards.Count - 1;
+        wrap.OnInitializeItem = (item, _, realIndex) =>
+        {
+            if (item.GetComponent<EventMainRewardSlot>() is not { } slot)
+                return;
+
+            if (GameUtility.OutOfRange(rewards, realIndex))
+            {
+                item.SetActive(false);
+                return;
+            }
+
+            item.SetActive(true);
+            slot.Init(rewards[realIndex]);
+        };
+        WidgetUtility.ResetWrapContent(scroll, wrap);
+    }
+
+    /// <summary>
+    /// Shows a currency's sprite for rubies or gold; hides it for any other price when asked to, else leaves it.
+    /// </summary>
+    public static void SetPriceSprite(Sprite? sprite, ePRICE_TYPE type, bool hidesOthers)
+    {
+        if (sprite == null)
+            return;
+
+        switch (type)
+        {
+            case ePRICE_TYPE.RUBY:
+                sprite.GameObject.SetActive(true);
+                sprite.SpriteName = RubyIcon;
+                break;
+            case ePRICE_TYPE.MIREL:
+                sprite.GameObject.SetActive(true);
+                sprite.SpriteName = GoldIcon;
+                break;
+            default:
+                if (hidesOthers)
+                    sprite.GameObject.SetActive(false);
+                break;
+        }
+    }
+
+    /// <summary>
+    /// The claim button of a row: its dim while it cannot be claimed, its caption, and a still stamp once received.
+    /// </summary>
+    protected void SetClaimButton(Sprite? dim, Label? caption, EvenPlanRewardState state)
+    {
+        GameUtility.SetActive(dim?.GameObject, state != EvenPlanRewardState.Receivable);
+        caption?.Text = (state == EvenPlanRewardState.Received ? ReceivedText : ClaimText).ToText(eSTRING_TYPE.UI);
+        if (state == EvenPlanRewardState.Received && dim?.Transform.Parent is { } parent)
+            CreateSprStampEffect(parent, false);
+    }
+
+    /// <summary>The claim of a row, with the rewards that the popup shows afterwards.</summary>
+    protected static void RaiseClaim(int eventId, int order, Sprite? dim, List<RewardData> rewards) =>
+        UIStateManager.SendEventMessage("REQ_EventPlanGetReward", eventId, order, dim?.Transform.Parent, rewards);
 }

@@ -8,8 +8,6 @@ namespace Aldmere;
 public class StampDailyEventWnd : EventPanelBase
 {
     private const int DayText = 7941;
-    private const string PictureFolder = "Event/evtPop_RepImg_";
-    private const string PictureExtension = ".png";
 
     [Bind]
     public Picture? TexMainIcon;
@@ -57,16 +55,7 @@ public class StampDailyEventWnd : EventPanelBase
         if (TexMainIcon == null || CurrentEventPanelData?.EventTableData is not { } row)
             return;
 
-        var path = PictureFolder + (eEVENT_UX_TYPE)row.event_ux_type + PictureExtension;
-        TexMainIcon.Texture = ResManager.Load<Texture2D>(
-            eResourcePathCategoryTypes.Image,
-            path,
-            loadCallBack: texture =>
-            {
-                if (texture != null && TexMainIcon != null)
-                    TexMainIcon.Texture = texture;
-            }
-        );
+        LoadPicture(TexMainIcon, PictureOfKind((eEVENT_UX_TYPE)row.event_ux_type));
     }
 
     public override void RefreshRewardList(bool isReset)

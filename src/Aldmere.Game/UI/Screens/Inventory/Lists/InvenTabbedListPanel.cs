@@ -21,7 +21,8 @@ public abstract class InvenTabbedListPanel<TTab> : InvenListPanelBase
     /// <summary>The bag's tab when this grid last took a tab of its own.</summary>
     public Tab PrevTapState { get; private set; } = Tab.None;
 
-    public bool IsExchangeMode => false;
+    /// <summary>The exchange's sell tab shows the bag so: what cannot change hands is marked.</summary>
+    public bool IsExchangeMode { get; set; }
 
     /// <summary>The tab that shows every entry undimmed.</summary>
     protected abstract TTab AllTab { get; }

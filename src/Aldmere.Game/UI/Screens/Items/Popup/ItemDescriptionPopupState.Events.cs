@@ -72,6 +72,10 @@ public sealed partial class ItemDescriptionPopupState
             case "OnClickDeregist":
                 Deregister();
                 return true;
+            case "OnClickExchangeSell":
+                // The sale popup takes the item's own bounds when none are given.
+                UIStateManager.SendEventMessage("RES_TradeItemMinMaxPrice", 0, 0);
+                return true;
             case "RES_TradeItemMinMaxPrice":
                 var (lowest, highest) = msg.Params is [int low, int high, ..] ? (low, high) : (0, 0);
                 UIStateManager.SendEventMessage("OnClickExchangeSellFromItemPopup", Item, lowest, highest);

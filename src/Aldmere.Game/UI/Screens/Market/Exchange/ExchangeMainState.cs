@@ -2,7 +2,8 @@ namespace Aldmere;
 
 /// <summary>
 /// The trade exchange over the town: its view, made through the exchange's holder, and one tab at a time as its
-/// popup, buy or history; the sell tab opens on the seller's inventory reply.
+/// popup, buy, sell or history; the sell tab opens on the reply of the seller's own listings, which its button asks
+/// for.
 /// </summary>
 public sealed class ExchangeMainState : UISubState_Base
 {
@@ -84,6 +85,9 @@ public sealed class ExchangeMainState : UISubState_Base
         {
             case "OnTabClick1" when !IsShowing(Exchange.MainWnd?.BuyWnd):
                 SetTab1();
+                break;
+            case "OnTabClick2" when !IsShowing(Exchange.MainWnd?.SellWnd):
+                NetworkManager.Instance.RequestHeroTradeInventoryList().WrapNetworkErrors();
                 break;
             case "OnTabClick3" when !IsShowing(Exchange.MainWnd?.HistoryWnd):
                 SetTab3();

@@ -10,6 +10,9 @@ public sealed class ExchangeMainWnd : Behaviour
     public ExchangeBuyWnd BuyWnd = null!;
 
     [Bind]
+    public ExchangeSellWnd SellWnd = null!;
+
+    [Bind]
     public ExchangeHistoryWnd HistoryWnd = null!;
 
     [Bind]
@@ -19,6 +22,7 @@ public sealed class ExchangeMainWnd : Behaviour
     {
         base.Awake();
         BuyWnd.GameObject.SetActive(false);
+        SellWnd.GameObject.SetActive(false);
         HistoryWnd.GameObject.SetActive(false);
     }
 }

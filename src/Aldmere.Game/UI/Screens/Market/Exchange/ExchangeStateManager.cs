@@ -100,6 +100,9 @@ public sealed partial class ExchangeStateManager : MonoSingletonWithCreate<Excha
     /// <summary>The capacity that the sell tab shows.</summary>
     public int TradeInventoryMaxCount { get; set; }
 
+    /// <summary>The player's own listings as the last own-listings reply gave them.</summary>
+    public List<CTradeInventory> TradeInventoryList { get; set; } = [];
+
     /// <summary>The last text typed into the name search.</summary>
     public string CurrentInputValue { get; set; } = "";
 

@@ -1,13 +1,17 @@
 namespace Aldmere;
 
-/// <summary>The exchange's tab bar: buy and history; the sell tab has no button of its own.</summary>
+/// <summary>The exchange's tab bar: buy, sell and history.</summary>
 public sealed class ExchangeTabs : Behaviour
 {
     private const int BuyText = 3000;
+    private const int SellText = 785200;
     private const int HistoryText = 3002;
 
     [Bind]
     public UICommonTabNew? TabBuy;
+
+    [Bind]
+    public UICommonTabNew? TabSell;
 
     [Bind]
     public UICommonTabNew? TabHistory;
@@ -26,24 +30,28 @@ public sealed class ExchangeTabs : Behaviour
     {
         CurTabType = type;
         TabBuy?.SetEnable(type == ExchangeTabType.Buy);
+        TabSell?.SetEnable(type == ExchangeTabType.Sell);
         TabHistory?.SetEnable(type == ExchangeTabType.History);
     }
 
     public void SetTabEvent()
     {
         SetButtnEvent(TabBuy, "OnTabClick1");
+        SetButtnEvent(TabSell, "OnTabClick2");
         SetButtnEvent(TabHistory, "OnTabClick3");
     }
 
     public void SetStringTab()
     {
         TabBuy?.SetString(BuyText);
+        TabSell?.SetString(SellText);
         TabHistory?.SetString(HistoryText);
     }
 
     public void SetNew(ExchangeTabType type, bool isNew)
     {
         TabBuy?.SetEnableNew(isNew && type == ExchangeTabType.Buy);
+        TabSell?.SetEnableNew(isNew && type == ExchangeTabType.Sell);
         TabHistory?.SetEnableNew(isNew && type == ExchangeTabType.History);
     }
 

@@ -12,7 +12,6 @@ public static partial class ExchangeUtill
     private const int MinuteText = 100033002;
     private const int BuyText = 3000;
     private const int SellText = 3001;
-    private const int Whole = 100;
 
     private static readonly Color SellColor = new Color32(230, 69, 95, 255);
     private static readonly Color BuyColor = new Color32(98, 255, 133, 255);
@@ -101,7 +100,7 @@ public static partial class ExchangeUtill
     /// A seller's share of a sale after the commission in percent, rounded down in whole numbers as the server pays
     /// it: 3 at 1,000 with 5 pays 2,850, and 1 at 999 with 10 pays 899.
     /// </summary>
-    public static long SellerShare(long total, int commission) => total * (Whole - commission) / Whole;
+    public static long SellerShare(long total, int commission) => MarketFees.Earnings(total, commission);
 
     /// <summary>The own listings: on sale, then keeping, then sold out; each by the least sale time left.</summary>
     public static int SellListSorting(CTradeInventory A, CTradeInventory B)

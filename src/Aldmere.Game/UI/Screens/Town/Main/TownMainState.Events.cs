@@ -37,7 +37,7 @@ public sealed partial class TownMainState
                 NetworkManager.Instance.RequestEventPlanList(uxType).WrapNetworkErrors();
                 break;
             case "RES_EventPlanList" when !IsShopPanelOpen():
-                RecursiveAddParentPopup(1, typeof(EventMainState), msg.Params);
+                RecursiveSetParentSinglePopup(1, typeof(EventMainState), msg.Params);
                 break;
             case "REQ_GuildState":
                 RequestGuildState(msg.Params is { Length: > 0 } ? msg.Param<int>(0) : 0);

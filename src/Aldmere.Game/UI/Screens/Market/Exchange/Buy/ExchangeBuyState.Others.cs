@@ -1,3 +1,5 @@
+using AldNet;
+
 namespace Aldmere;
 
 // The purchase popup, the walk to a seller's stall, the item descriptions that the slots open, and the alerts.
@@ -20,6 +22,9 @@ public partial class ExchangeBuyState
     {
         switch (msg.Msg)
         {
+            case "OpenExchangeBuyComplete" when msg.Param<CTradeBuyInfo>(0) is { } bought:
+                CloseAddPopup(typeof(ExchangeBuyCompletePopupState), bought);
+                break;
             case "OnBuyClick" when msg.Param<TradeItemDataPacket>(0) is { } listing:
                 AddPopup(typeof(ExchangeBuyPopupState), listing, eSTALL_ITEM_BUY_POPUP_SOURCE.STALL_QUICK_BUY);
                 break;

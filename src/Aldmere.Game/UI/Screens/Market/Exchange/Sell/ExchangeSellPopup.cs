@@ -1,0 +1,238 @@
+using System.Globalization;
+using AldNet;
+using Tab = Aldmere.InvenPanelManager.TapState;
+
+namespace Aldmere;
+
+/// <summary>
+/// The sale popup of the sell tab: an item of the bag with the lowest and highest unit price it may ask, the count
+/// and the unit price chosen, and the total with the market's fee and what is left for the seller, both by the
+/// market's one rule. Listing it sends the registration; a price out of its bounds is refused first.
+/// </summary>
+public sealed class ExchangeSellPopup : Behaviour
+{
+    private static readonly Color PriceUp = new Color32(239, 83, 86, 255);
+    private static readonly Color PriceDown = Color.White;
+
+    [Bind]
+    public ItemSlot? ItemSlot;
+
+    [Bind]
+    public CardSlot? CardSlot;
+
+    [Bind]
+    public Label? LabelName;
+
+    [Bind]
+    public Label? LabelPriceFloor;
+
+    [Bind]
+    public Label? LabelPriceCeil;
+
+    [Bind]
+    public GameObject? SprMinusBtnDim;
+
+    [Bind]
+    public GameObject? SprPlusBtnDim;
+
+    [Bind]
+    public GameObject? SprMaxBtnDim;
+
+    [Bind]
+    public InputField? InputSellCount;
+
+    [Bind]
+    public InputField? InputSellPrice;
+
+    [Bind]
+    public Label? LabelTotalPrice;
+
+    [Bind]
+    public Label? LabelRegisterCommission;
+
+    /// <summary>What the seller receives once the listing sells: the total less the fee.</summary>
+    [Bind]
+    public Label? LabelNetPrice;
+
+    [Bind]
+    public Sprite[] SprPriceTypeIcons = [];
+
+    public ItemBase? ItemBese { get; private set; }
+
+    public int SellPrice { get; private set; }
+
+    public int PriceFloor { get; private set; }
+
+    public int PriceCeil { get; private set; }
+
+    /// <summary>How many of the item are to be listed.</summary>
+    public int SellCount => ItemBese?.SellCount ?? 1;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        ItemSlot?.GameObject.SetActive(false);
+        CardSlot?.GameObject.SetActive(false);
+    }
+
+    public void OnEnter(ItemBase item)
+    {
+        ItemBese = item;
+        RenewalItem();
+        SetBtnDim();
+        SetPriceIcons((eEXCHANGE_MONEY_TYPE)BasisType.ExchangeMoneyType.GetInt());
+    }
+
+    public void RenewalItem()
+    {
+        switch (ItemBese)
+        {
+            case ItemUnit item:
+                ItemSlot?.GameObject.SetActive(true);
+                ItemSlot?.Init(item, ItemSlot.StateMode.Idle, Tab.None);
+                break;
+            case ItemCard card:
+                CardSlot?.GameObject.SetActive(true);
+                CardSlot?.Init(card, CardSlot.StateMode.Idle, true, Tab.None);
+                break;
+        }
+
+        LabelName?.Text = ItemBese?.Name ?? "";
+        ItemBese?.SellCount = 1;
+    }
+
+    /// <summary>A card or a piece of gear is listed one at a time: its count buttons are dimmed.</summary>
+    public void SetBtnDim()
+    {
+        var isSingle =
+            CardSlot?.GameObject.ActiveSelf == true || ItemBese?.TableBaseData?.main_Type == eITEM_MAIN_TYPE.EQUIP;
+        SprMinusBtnDim?.SetActive(isSingle);
+        SprPlusBtnDim?.SetActive(isSingle);
+        SprMaxBtnDim?.SetActive(isSingle);
+    }
+
+    public void SetPriceIcons(eEXCHANGE_MONEY_TYPE type)
+    {
+        var icon = type switch
+        {
+            eEXCHANGE_MONEY_TYPE.GOLD => "icon_mirel",
+            eEXCHANGE_MONEY_TYPE.RUBY => "icon_ruby",
+            eEXCHANGE_MONEY_TYPE.PVP_RP => "icon_rewardpoint",
+            _ => null,
+        };
+        if (icon is null)
+            return;
+
+        foreach (var sprite in SprPriceTypeIcons)
+            sprite.SpriteName = icon;
+    }
+
+    /// <summary>The bounds given, or the item's own where none is; the price starts at the lowest.</summary>
+    public void SetExchangeSellPrice(int floor, int ceiling)
+    {
+        var row = ItemBese?.TableBaseData;
+        PriceFloor = floor == 0 ? row?.exchange_Price_Min ?? 0 : floor;
+        PriceCeil = ceiling == 0 ? row?.exchange_Price_Max ?? 0 : ceiling;
+        SellPrice = PriceFloor;
+        LabelPriceFloor?.Text = PriceFloor.ToString(CultureInfo.InvariantCulture);
+        LabelPriceCeil?.Text = PriceCeil.ToString(CultureInfo.InvariantCulture);
+        InputSellPrice?.Set(SellPrice.ToStringWithComma(), false);
+        RenewalSellPrice();
+    }
+
+    /// <summary>The count, the total, and the fee and the seller's share by the market's rule.</summary>
+    public void RenewalSellPrice()
+    {
+        InputSellCount?.Set(SellCount.ToStringWithComma(), false);
+        var total = (long)SellCount * SellPrice;
+        var commission = MarketFees.CommissionOf(isMerchantStall: true);
+        var fee = MarketFees.Fee(total, commission);
+        LabelTotalPrice?.Text = total.ToStringWithComma();
+        LabelRegisterCommission?.Text = fee.ToStringWithComma();
+        LabelRegisterCommission?.Color = GetPlayerValueWithPriceType(MoneyType) < fee ? PriceUp : PriceDown;
+        LabelNetPrice?.Text = MarketFees.Earnings(total, commission).ToStringWithComma();
+    }
+
+    public static long GetPlayerValueWithPriceType(eEXCHANGE_MONEY_TYPE type) =>
+        ExchangeUtill.GetPlayerValueWithPriceType(type);
+
+    public void OnAddSellCountClick()
+    {
+        if (ItemBese is { } item && item.SellCount + 1 <= HeldCount)
+            item.SellCount++;
+        RenewalSellPrice();
+    }
+
+    public void OnSubSellCountClick()
+    {
+        if (ItemBese is { SellCount: > 1 } item)
+            item.SellCount--;
+        RenewalSellPrice();
+    }
+
+    public void OnMaxSellCountClick()
+    {
+        ItemBese?.SellCount = HeldCount;
+        RenewalSellPrice();
+    }
+
+    public void OnEditSellPriceClick() => TakePrice();
+
+    public void OnInputSellPriceChange() => TakePrice();
+
+    public void OnInputSellPriceSubmit() => TakePrice();
+
+    public void OnInputSellCountSubmit()
+    {
+        if (ReadPositive(InputSellCount) is { } count && ItemBese is { } item)
+            item.SellCount = Math.Min(count, HeldCount);
+        RenewalSellPrice();
+    }
+
+    /// <summary>A price outside the bounds is refused; otherwise the listing is sent and the popup closes.</summary>
+    public void OnRegisterSellClick()
+    {
+        if (SellPrice < PriceFloor || SellPrice > PriceCeil)
+        {
+            UIStateManager.SendEventMessage("PriceOutOfRange");
+            return;
+        }
+
+        if (ItemBese is ItemUnit { ItemInfo: { } record })
+        {
+            var listing = new TradeItemParamPacket
+            {
+                itemUID = record.m_uniqueID,
+                count = SellCount,
+                unitPrice = SellPrice,
+            };
+            NetworkManager.Instance.RequestTradeRegistrationCheck([listing], false).WrapNetworkErrors();
+        }
+
+        UIStateManager.SendEventMessage("ClosePopup");
+    }
+
+    public void SetInputValueWithFloorPrice()
+    {
+        InputSellPrice?.Set(PriceFloor.ToStringWithComma(), false);
+        SellPrice = PriceFloor;
+        RenewalSellPrice();
+    }
+
+    private static eEXCHANGE_MONEY_TYPE MoneyType => (eEXCHANGE_MONEY_TYPE)BasisType.ExchangeMoneyType.GetInt();
+
+    private int HeldCount => ItemBese is ItemUnit { ItemInfo: { } record } ? Math.Max(1, record.m_count) : 1;
+
+    private void TakePrice()
+    {
+        if (ReadPositive(InputSellPrice) is { } price)
+            SellPrice = price;
+        RenewalSellPrice();
+    }
+
+    /// <summary>A whole number above nothing, or none; separators and other text are not read.</summary>
+    private static int? ReadPositive(InputField? input) =>
+        int.TryParse(input?.Value, NumberStyles.None, CultureInfo.InvariantCulture, out var value) && value > 0
+            ? value
+            : null;
+}

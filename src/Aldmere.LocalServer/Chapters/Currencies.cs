@@ -1,0 +1,33 @@
+namespace Aldmere.LocalServer;
+
+/// <summary>
+/// The bounds of a hero's balances. Gold travels in 64 bits and rubies in 32, so each balance stops at the largest
+/// value that its field carries. A change that would take one below nothing or past its ceiling is refused whole:
+/// the command's transaction is rolled back with the code, and nothing of the reward is paid.
+/// </summary>
+public static class Currencies
+{
+    public const long GoldCeiling = long.MaxValue;
+    public const long RubyCeiling = int.MaxValue;
+
+    /// <summary>The balance after the change, or a refusal when it would leave the bounds.</summary>
+    public static long Changed(long balance, long change, long ceiling, ResultCode shortCode)
+    {
+        long after;
+        try
+        {
+            after = checked(balance + change);
+        }
+        catch (OverflowException)
+        {
+            throw Refusal(change, ceiling, shortCode);
+        }
+
+        return after < 0 || after > ceiling ? throw Refusal(change, ceiling, shortCode) : after;
+    }
+
+    private static RefusedChange Refusal(long change, long ceiling, ResultCode shortCode) =>
+        change > 0
+            ? new(ResultCode.ALREADY_MAX, $"a change of {change} would pass the balance's ceiling of {ceiling}")
+            : new(shortCode, $"a change of {change} would take the balance below nothing");
+}

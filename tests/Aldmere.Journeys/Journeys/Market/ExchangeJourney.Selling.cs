@@ -1,0 +1,111 @@
+namespace Aldmere.Journeys;
+
+// The sell tab: a weapon of the bag listed at the lowest price it may ask, which a resident pays once it has waited,
+// its gold collected; a second weapon listed and taken back into the bag. The weapon is of a higher tier than the one
+// bought from a resident before, which the residents would not buy back.
+internal static partial class ExchangeJourney
+{
+    private const int FirstGearWeapon = 100000;
+    private const int GearPerClass = 100;
+    private const int SellerTier = 2;
+    private const int PriceStep = 10;
+
+    /// <summary>The second weapon of the hero's class, which the exchange trades between its lowest and highest price.</summary>
+    private static int SellerWeaponOf(eREQUIREMENT_CLASS heroClass) =>
+        FirstGearWeapon + ((int)heroClass * GearPerClass) + SellerTier;
+
+    private static void Sell(Journey journey)
+    {
+        journey.Click("TabSell");
+        journey.Until("the sell tab", () => SellTab() is { GameObject.ActiveSelf: true } && SellBagSlots().Any());
+        journey.Wait(0.6f).Shot("sell-tab");
+        Assert.True(Journey.Shown("SellEmpty") is not null, "the empty sell tab shows listings");
+        Assert.Equal($"0/{BasisType.StallSlot.GetInt()}", SellTab()!.LabelSellInvenCount.Text);
+        Assert.True(SellTab()!.BtnOff.ActiveSelf, "the collect-all button is on with nothing sold");
+
+        var weapon = SellerWeaponOf(VData.Instance.UserData.GetActor().pClass);
+        var lowest = ItemInfoDataManager.Instance.Get(weapon)!.exchange_Price_Min;
+        ListWeapon(journey, lowest, refuseFirst: true);
+        var row = SellTab()!.ShownRows.Single();
+        Assert.Equal(lowest.ToStringWithComma(), row.LabelPrice.Text);
+        Assert.StartsWith("23:59:", row.LabelRemainTime.Text);
+        journey.Wait(0.4f).Shot("sell-listed");
+
+        journey.AdvanceClocks(LocalServer.ResidentBuyers.Wait + TimeSpan.FromMinutes(1));
+        journey.Until(
+            "the listing sold",
+            () => SellTab()!.ShownRows.SingleOrDefault()?.TradeInventory?.m_sellState == (int)eTRADE_STATE.SOLD_OUT
+        );
+        Assert.False(SellTab()!.BtnOff.ActiveSelf, "nothing to collect after a sale");
+        journey.Wait(0.4f).Shot("sell-sold");
+
+        var gold = VData.Instance.UserData.Gold;
+        var net = MarketFees.Earnings(lowest, MarketFees.CommissionOf(isMerchantStall: true));
+        journey.Click("CollectAll");
+        journey.UntilShown(Routes.AlertOk).Wait(0.3f).Shot("sell-collect");
+        journey.Click(Routes.AlertOk);
+        journey.Until("the earnings", () => VData.Instance.UserData.Gold != gold);
+        Assert.Equal(gold + net, VData.Instance.UserData.Gold);
+        journey.Until("the sold listing settled", () => !SellTab()!.ShownRows.Any());
+
+        var held = OwnedOf(weapon);
+        ListWeapon(journey, lowest + PriceStep, refuseFirst: false);
+        Assert.Equal(held - 1, OwnedOf(weapon));
+        journey.Click("SellCancel");
+        journey.UntilShown(Routes.AlertYes).Wait(0.3f).Shot("sell-take-back");
+        journey.Click(Routes.AlertYes);
+        journey.Until("the weapon back", () => OwnedOf(weapon) == held && !SellTab()!.ShownRows.Any());
+        journey.Wait(0.4f).Shot("sell-taken-back");
+        journey.Click("TabBuy");
+        journey.Until("the buy tab", () => Buy() is { GameObject.ActiveSelf: true });
+    }
+
+    /// <summary>
+    /// Lists the first such weapon of the bag at a price; first, when asked, at one above its highest, which the popup
+    /// refuses and puts back at the lowest. The fee and what the seller receives follow the market's rule.
+    /// </summary>
+    private static void ListWeapon(Journey journey, int price, bool refuseFirst)
+    {
+        var weapon = SellerWeaponOf(VData.Instance.UserData.GetActor().pClass);
+        var row = ItemInfoDataManager.Instance.Get(weapon)!;
+        journey.Click("a weapon of the bag", () => SellBagSlots().First(IsOf(weapon)).GameObject);
+        journey.UntilShown("ExchangeSellBtn").Wait(0.4f).Shot(refuseFirst ? "sell-item" : "sell-item-again");
+        journey.Click("ExchangeSellBtn");
+        journey.Until("the sale popup", () => SalePopup() is not null).Wait(0.5f);
+        Assert.Equal($"{row.exchange_Price_Min}", SalePopup()!.LabelPriceFloor!.Text);
+        if (refuseFirst)
+        {
+            journey.Type("SellPrice", $"{row.exchange_Price_Max + 1}");
+            journey.Click("RegisterSell");
+            journey.UntilShown(Routes.AlertOk).Wait(0.3f).Shot("sell-out-of-bounds");
+            journey.Click(Routes.AlertOk);
+            journey.Until("the lowest price again", () => SalePopup()?.SellPrice == row.exchange_Price_Min);
+        }
+
+        journey.Type("SellPrice", $"{price}");
+        var commission = MarketFees.CommissionOf(isMerchantStall: true);
+        Assert.Equal(MarketFees.Fee(price, commission).ToStringWithComma(), SalePopup()!.LabelRegisterCommission!.Text);
+        Assert.Equal(MarketFees.Earnings(price, commission).ToStringWithComma(), SalePopup()!.LabelNetPrice!.Text);
+        journey.Wait(0.3f).Shot(refuseFirst ? "sell-popup" : "sell-popup-again");
+        journey.Click("RegisterSell");
+        journey.Until("the listing", () => SalePopup() is null && SellTab()!.ShownRows.Count() == 1);
+    }
+
+    private static Func<ItemSlot, bool> IsOf(int item) => slot => slot.ItemUt?.TableBaseData?.index == item;
+
+    private static IEnumerable<ItemSlot> SellBagSlots() =>
+        (SellTab()?.GetComponentsInChildren<ItemSlot>() ?? []).Where(slot =>
+            slot.GameObject.ActiveInHierarchy && slot.ItemUt?.TableBaseData is not null
+        );
+
+    private static ExchangeSellPopup? SalePopup() =>
+        UIStateManager.Instance.GetCurState()?.FindSubState(typeof(ExchangeSellPopupState))
+            is ExchangeSellPopupState state
+            ? state.SellPopup
+            : null;
+
+    private static ExchangeSellWnd? SellTab() =>
+        ExchangeStateManager.IsValid() && Exchange.MainWnd?.SellWnd is { GameObject.ActiveSelf: true } sell
+            ? sell
+            : null;
+}

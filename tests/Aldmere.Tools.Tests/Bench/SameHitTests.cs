@@ -1,0 +1,46 @@
+namespace Aldmere.Tools.Tests.Bench;
+
+/// <summary>
+/// One hit rule: the same hit, between heroes of the built classes with their class passives, fed to a chapter's hit
+/// volume and to a battle room on the server, strikes the same targets for the same damage.
+/// </summary>
+public sealed class SameHitTests : IDisposable
+{
+    private static readonly ContentPaths Paths = ContentPaths.OfThisCheckout();
+    private static readonly Lazy<bool> Built = new(() => ContentBuild.OfAllSteps(Paths).Run());
+
+    public SameHitTests()
+    {
+        Assert.True(Built.Value);
+        Resources.MountFolder(Paths.Assets);
+        BuiltTables.In(Paths.Output).LoadAll();
+    }
+
+    public void Dispose()
+    {
+        foreach (var table in TableRegistry.All)
+            table.ClearData();
+    }
+
+    [Fact]
+    public void A_recorded_hit_strikes_the_same_targets_for_the_same_damage_in_a_chapter_and_on_the_server()
+    {
+        var hits = SameHits.Record(60, seed: 11);
+
+        var outcomes = hits.Select(hit => (Hit: hit, Client: SameHits.OnClient(hit), Server: SameHits.OnServer(hit)))
+            .ToList();
+
+        var differing = outcomes.Where(outcome => outcome.Client != outcome.Server).ToList();
+        Assert.True(
+            differing.Count == 0,
+            string.Join(
+                "\n",
+                differing.Select(o =>
+                    $"{o.Hit.Caster.Class} {o.Hit.Slot}#{o.Hit.HitIndex} at {o.Hit.TargetAt}: client {o.Client}, server {o.Server}"
+                )
+            )
+        );
+        Assert.Contains(outcomes, outcome => outcome.Server is { Struck: true, Damage: > 0 });
+        Assert.Contains(outcomes, outcome => !outcome.Server.Struck);
+    }
+}
