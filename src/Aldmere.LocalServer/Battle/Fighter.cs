@@ -108,6 +108,9 @@ public sealed class Fighter
     /// </summary>
     public float StepCredit { get; set; }
 
+    /// <summary>Until when a blow that knocked the hero back holds it in its damage clip.</summary>
+    public DateTimeOffset FlinchUntil { get; set; }
+
     /// <summary>Until when the clip of the last skill holds the hero: no other skill or blow may start before.</summary>
     public DateTimeOffset CastUntil { get; set; }
 
@@ -116,6 +119,9 @@ public sealed class Fighter
     /// break into the combo.
     /// </summary>
     public DateTimeOffset CutInFrom { get; set; }
+
+    /// <summary>How many of the member's steps and skills the room has refused, for the log's sake.</summary>
+    public int Refusals { get; set; }
 
     /// <summary>The steps heard in the current second, of which only so many count.</summary>
     public int StepsThisSecond { get; set; }

@@ -138,6 +138,17 @@ public sealed class EventMainState : UISubState_Base
             return;
 
         EventMainStateManager.CurrentSelectEventIndex = planData.m_eventPlanIndex;
+        if (planData.m_eventUxType == eEVENT_UX_TYPE.WEAPON_3x3_COSTUM_EVENT)
+        {
+            // The costume board's plan has no row of the table: its page is found by its kind.
+            if (EventMainStateManager.GetEventPanelData(eEVENT_UX_TYPE.WEAPON_3x3_COSTUM_EVENT) is not { } board)
+                return;
+
+            RemoveAllPopup();
+            AddPopup(typeof(Weapon3x3CostumState), board);
+            return;
+        }
+
         if (EventMainStateManager.GetEventPanelData(planData.m_eventPlanIndex) is not { } panelData)
             return;
 
@@ -171,6 +182,7 @@ public sealed class EventMainState : UISubState_Base
             eEVENT_UX_TYPE.RUBY_TERM_USE_EVENT => typeof(RubyTermUseEventState),
             eEVENT_UX_TYPE.MIREL_USE_EVENT => typeof(MirelUseEventState),
             eEVENT_UX_TYPE.PAYMENT_EVENT => typeof(PaymentEventState),
+            eEVENT_UX_TYPE.STAKING_EVENT => typeof(RubyInvestLevelupEventState),
             _ => null,
         };
 
