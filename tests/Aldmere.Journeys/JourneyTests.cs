@@ -229,6 +229,9 @@ public sealed class KnightsTest : JourneyTest
 {
     [Fact]
     public Task Knights() => Play("knights");
+
+    [Fact]
+    public Task KnightsRaid() => Play("knights-raid");
 }
 
 public sealed class ResidentsTest : JourneyTest

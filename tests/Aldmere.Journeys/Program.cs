@@ -40,6 +40,7 @@ public static class Program
         ["adventure-pass"] = AdventurePassJourney.Play,
         ["friends"] = FriendsJourney.Play,
         ["knights"] = KnightsJourney.Play,
+        ["knights-raid"] = KnightsRaidJourney.Play,
         ["residents"] = ResidentsJourney.Play,
         ["guild-economy"] = GuildEconomyJourney.Play,
         ["friends-and-guild"] = FriendsAndGuildJourney.Play,
