@@ -36,9 +36,10 @@ internal static class CheckoutContent
             .Where(file => File.GetLastWriteTimeUtc(file) >= TestsBegan)
             .Select(file => ContentPaths.Relative(Paths.Root, file))
             .ToList();
-        var edits = changed.Count == 0
-            ? "No source changed while the tests ran."
-            : $"These sources changed while the tests ran, so the build may have read them half written: {string.Join(", ", changed)}.";
+        var edits =
+            changed.Count == 0
+                ? "No source changed while the tests ran."
+                : $"These sources changed while the tests ran, so the build may have read them half written: {string.Join(", ", changed)}.";
         return $"The content build found problems:\n{string.Join('\n', problems.All)}\n{edits}";
     }
 }
