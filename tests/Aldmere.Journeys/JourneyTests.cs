@@ -127,6 +127,12 @@ public sealed class PvpDuelTest : JourneyTest
     public Task PvpDuel() => Play("pvp-duel");
 }
 
+public sealed class FirstDuelTest : JourneyTest
+{
+    [Fact]
+    public Task FirstDuel() => Play("first-duel");
+}
+
 public sealed class RaidTest : JourneyTest
 {
     [Fact]

@@ -68,6 +68,7 @@ public static class Program
         ["world-boss"] = WorldBossJourney.Play,
         ["server-time"] = ServerTimeJourney.Play,
         ["pvp-duel"] = PvpDuelJourney.Play,
+        ["first-duel"] = FirstDuelJourney.Play,
         ["raid"] = RaidJourney.Play,
         ["shop"] = ShopJourney.Play,
         ["levelup-package"] = LevelUpPackageJourney.Play,
