@@ -30,6 +30,29 @@ public sealed class StorageFailureTests
         Assert.False(UserInfo(player).GetBool("8"));
     }
 
+    /// <summary>
+    /// A sign-in that the disk cannot keep is refused with the storage's code, whose text says why, and the same
+    /// sign-in goes through once the disk has room again.
+    /// </summary>
+    [Fact]
+    public void ASignInOnAFullDiskIsToldSoAndSignsInOnceThereIsRoom()
+    {
+        using var data = new TempFolder();
+        using var server = new ServerFixture(data.Path);
+        var blocked = BlockWrites(data.Path);
+        using (var auth = new RawClient(server.Address))
+        {
+            auth.LogIn("device-disk-sign-in", "", ConnectionManager.AuthZone, new WireObject { ["5"] = GuestKind });
+            Directory.Delete(blocked);
+            Assert.Contains($"refused {StorageFailure.Code.Key}", auth.Events);
+        }
+
+        using var player = new TownPlayer(server.Address, "device-disk-sign-in");
+        Assert.True(player.EnterTown("Edda") > 0);
+    }
+
+    private const byte GuestKind = (byte)AuthLoginType.GUEST_LOGIN;
+
     private static ISFSObject UserInfo(TownPlayer player) =>
         player.Ask(Protocol.USER_INFO, new() { ["1"] = (byte)0 }).GetSFSObject("1")!;
 }

@@ -5,13 +5,14 @@ using System.Net.Sockets;
 namespace Aldmere.Wire.Tests;
 
 /// <summary>
-/// One address cannot take every connection, a connection that never logs in is let go, and a damaged datagram
-/// costs its sender nothing but the datagram.
+/// One remote address cannot take every connection, greetings never lock out a player of this machine nor take a
+/// logged-in place, a connection that never logs in is let go, and a damaged datagram costs its sender nothing but the
+/// datagram.
 /// </summary>
 public sealed class ConnectionLimitTests
 {
     private const int MostWaitingPerAddress = 128;
-    private static readonly TimeSpan LoginLimit = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan LoginLimit = TimeSpan.FromSeconds(5);
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
     private static readonly IPAddress Flooder = IPAddress.Parse("127.0.0.2");
 
@@ -39,6 +40,63 @@ public sealed class ConnectionLimitTests
         finally
         {
             flood.ForEach(peer => peer.Dispose());
+        }
+    }
+
+    [Fact]
+    public void GreetingsFromTheLoopbackAddressPastAnyShareLeaveItsPlayerFreeToLogIn()
+    {
+        using var server = new RunningServer();
+        var flood = Enumerable
+            .Range(0, MostWaitingPerAddress + 4)
+            .Select(_ => RawPeer.Greet(server.Address, IPAddress.Loopback))
+            .ToList();
+        try
+        {
+            Assert.All(flood, peer => Assert.True(peer.Echoes()));
+            using var player = RawPeer.Greet(server.Address, IPAddress.Loopback);
+            Assert.True(player.LogsIn());
+        }
+        finally
+        {
+            flood.ForEach(peer => peer.Dispose());
+        }
+    }
+
+    /// <summary>
+    /// When every place is taken, the oldest greeting gives way to a newcomer; once all are logged in, a greeting is
+    /// turned away and no logged-in player loses a place.
+    /// </summary>
+    [Fact]
+    public void TheOldestGreetingGivesWayWhenFull_AndALoggedInPlaceIsNeverTaken()
+    {
+        const int Places = 6;
+        using var server = new RunningServer(places: Places);
+        var greetings = Enumerable.Range(0, Places).Select(_ => RawPeer.Greet(server.Address, Flooder)).ToList();
+        var players = new List<RawPeer>();
+        try
+        {
+            using var newcomer = RawPeer.Greet(server.Address, IPAddress.Loopback);
+            Assert.True(greetings[0].IsHungUp());
+            Assert.True(newcomer.LogsIn());
+            players.Add(newcomer);
+            for (var seat = 1; seat < Places; seat++)
+            {
+                var player = RawPeer.Greet(server.Address, IPAddress.Loopback);
+                Assert.True(greetings[seat].IsHungUp());
+                Assert.True(player.LogsIn());
+                players.Add(player);
+            }
+
+            using var late = RawPeer.Greet(server.Address, Flooder);
+            Assert.True(late.IsHungUp());
+            server.WaitForLine(line => line.Contains("too many connections", StringComparison.Ordinal));
+            Assert.All(players, player => Assert.True(player.Echoes()));
+        }
+        finally
+        {
+            greetings.ForEach(peer => peer.Dispose());
+            players.Skip(1).ToList().ForEach(peer => peer.Dispose());
         }
     }
 

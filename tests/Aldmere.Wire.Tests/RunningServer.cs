@@ -10,9 +10,9 @@ internal sealed class RunningServer : IWireHandler, IDisposable
     private readonly Thread pump;
     private volatile bool isStopping;
 
-    public RunningServer(TimeProvider? clock = null)
+    public RunningServer(TimeProvider? clock = null, int places = WireServer.DefaultPlaces)
     {
-        server = new(new(IPAddress.Loopback, 0), this, clock);
+        server = new(new(IPAddress.Loopback, 0), this, clock, places);
         pump = new(Pump) { IsBackground = true };
         pump.Start();
     }

@@ -89,7 +89,11 @@ public sealed partial class BattleRoom
                 target.Sheet,
                 caster.Position,
                 target.Position
-            );
+            )
+            {
+                NeverMisses = MonsterFighters.NeverMisses(caster),
+                TargetIsObject = MonsterFighters.IsObject(target),
+            };
             var passives = PassivesOn(moment, target);
             var (hit, unrounded) = HitResolution.Resolve(roll, Dice, passives);
             passives.AfterHit(hit);
@@ -214,7 +218,7 @@ public sealed partial class BattleRoom
     private static CHitBoxTargetPacket PacketOf(Fighter target, SkillHitResult1 hit, int heal) =>
         new()
         {
-            type = (int)GameUnitType.Player,
+            type = (int)(target.Monster is null ? GameUnitType.Player : GameUnitType.Monster),
             index = target.Id,
             damageNormal = (hit.FinalDamage - hit.ElementDamage) - heal,
             damage_element_fire = hit.ElementFireDamage,

@@ -12,6 +12,9 @@ public sealed class Fighter
     /// <summary>The unit id that every client knows the hero by: the hero index, or minus a bot's row.</summary>
     public required int Id { get; init; }
 
+    /// <summary>The monster row behind a monster fighter; none for a hero.</summary>
+    public MobData? Monster { get; init; }
+
     /// <summary>How far from its centre this fighter can be hit: a hero's <see cref="Radius"/>, a monster's row.</summary>
     public float HitRadius { get; init; } = Radius;
 
@@ -113,6 +116,9 @@ public sealed class Fighter
     /// break into the combo.
     /// </summary>
     public DateTimeOffset CutInFrom { get; set; }
+
+    /// <summary>How many of the member's steps and skills the room has refused, for the log's sake.</summary>
+    public int Refusals { get; set; }
 
     /// <summary>The steps heard in the current second, of which only so many count.</summary>
     public int StepsThisSecond { get; set; }

@@ -19,7 +19,7 @@ public sealed class Whispers : IFeature
         }
 
         var targetId = context.Parameters.GetInt("1");
-        if (text.Length > TownRoom.MaxChatLength || !ShownText.IsShowable(text) || targetId == sender.Id)
+        if (ShownText.FaultOf(text, TownRoom.ChatRule) is not null || targetId == sender.Id)
         {
             context.Fail(ResultCode.FAIL);
             return;

@@ -21,14 +21,17 @@ internal sealed class CommandRouter(
             return;
         }
 
-        Conclude(peer, zone, Decide(peer, login, zone, context => zone.Login(context)));
+        var decided = Decide(peer, login, zone, context => zone.Login(context), out var failure);
+        Conclude(peer, zone, decided, failure);
     }
 
-    private void Conclude(WirePeer peer, IZone zone, (LoginOutcome, LoginContext)? decided)
+    /// <param name="failure">The code to refuse with when the login could not be decided.</param>
+    private void Conclude(WirePeer peer, IZone zone, (LoginOutcome, LoginContext)? decided, ResultCode failure)
     {
         if (decided is not var (outcome, context))
         {
-            peer.RefuseLogin(LoginError.Refusal(ResultCode.FAIL.Key));
+            if (!peer.IsClosed)
+                peer.RefuseLogin(LoginError.Refusal(failure.Key));
             return;
         }
 
@@ -78,11 +81,12 @@ internal sealed class CommandRouter(
         if (!done.IsCompletedSuccessfully)
         {
             log.Write($"The login of {peer.Remote} to {zone.Name} failed: {done.Exception}");
-            Conclude(peer, zone, null);
+            Conclude(peer, zone, null, ResultCode.FAIL);
             return;
         }
 
-        Conclude(peer, zone, Decide(peer, login, zone, done.GetAwaiter().GetResult()));
+        var decided = Decide(peer, login, zone, done.GetAwaiter().GetResult(), out var failure);
+        Conclude(peer, zone, decided, failure);
     }
 
     public void OnCommand(WirePeer peer, string command, ISFSObject parameters)
@@ -126,13 +130,20 @@ internal sealed class CommandRouter(
             peer.Send(protocol.Key, new WireObject { [Response.ResultCodeKey] = (code ?? ResultCode.FAIL).Key });
     }
 
+    /// <summary>
+    /// Decides the login in its transaction. A failure leaves nothing behind and gives the code to refuse with: the
+    /// storage's own when the database could not be written, so that the player hears why rather than a bare
+    /// refusal, and signs in once the disk has room again.
+    /// </summary>
     private (LoginOutcome, LoginContext)? Decide(
         WirePeer peer,
         LoginRequest login,
         IZone zone,
-        Func<LoginContext, LoginOutcome> decide
+        Func<LoginContext, LoginOutcome> decide,
+        out ResultCode failure
     )
     {
+        failure = ResultCode.FAIL;
         try
         {
             return database.Run(data =>
@@ -140,6 +151,12 @@ internal sealed class CommandRouter(
                 var context = new LoginContext(peer, login, data);
                 return (decide(context), context);
             });
+        }
+        catch (Exception error) when (StorageFailure.IsUnwritable(error))
+        {
+            failure = StorageFailure.Code;
+            log.Write($"The login of {peer.Remote} to {zone.Name} was not kept: {error.Message}");
+            return null;
         }
         catch (Exception error)
         {

@@ -18,8 +18,11 @@ public sealed class EventPlans : IFeature
     private EventRoulette? roulette;
     private EventRaces? races;
     private CountedEvents? counted;
+    private LevelUpFund? fund;
+    private StakingSlots? staking;
 
-    public IEnumerable<string> Schema => [EventProgress.Schema, CountedEvents.Schema];
+    public IEnumerable<string> Schema =>
+        [EventProgress.Schema, CountedEvents.Schema, LevelUpFund.Schema, StakingSlots.Schema];
 
     public void Register(ServerSetup setup)
     {
@@ -29,6 +32,8 @@ public sealed class EventPlans : IFeature
         roulette = new EventRoulette(events, setup.Clock);
         races = new EventRaces(events);
         counted = new CountedEvents(events);
+        fund = new LevelUpFund(events);
+        staking = new StakingSlots(events);
         var commands = setup.CommandsOf(ConnectionManager.GameZone);
         commands.Add(Protocol.EVENT_PLAN_LIST, List);
         commands.Add(Protocol.EVENT_PLAN_DAILY_STAMP_LIST, context => Progress(context, eEVENT_UX_TYPE.STAMP_DAILY));
@@ -40,6 +45,13 @@ public sealed class EventPlans : IFeature
         commands.Add(Protocol.EVENT_PLAN_TEN_HERO_LIST, RaceList);
         commands.Add(Protocol.EVENT_PLAN_GET_REWARD, Claim);
         commands.Add(Protocol.EVENT_PLAN_COUNT_LIST, context => counted!.List(context));
+        commands.Add(Protocol.EVENT_PLAN_LEVEL_UP_LIST, context => fund!.List(context));
+        commands.Add(Protocol.EVENT_PLAN_LEVEL_UP_FUND, context => WithHero(context, hero => fund!.Buy(context, hero)));
+        commands.Add(Protocol.EVENT_PLAN_STAKING_LIST, context => staking!.List(context));
+        commands.Add(
+            Protocol.EVENT_PLAN_STAKING_ACTION,
+            context => WithHero(context, hero => staking!.Act(context, hero))
+        );
     }
 
     /// <summary>The running events, each with the milliseconds it has left and whether the account never took part.</summary>
@@ -85,6 +97,18 @@ public sealed class EventPlans : IFeature
     private void RaceList(CommandContext context) =>
         context.Reply(new() { [PlansKey] = races!.Progress(context.Data, context.Session.AccountId).ToWire() });
 
+    /// <summary>Runs a request of the joined hero; one that has not joined is refused.</summary>
+    private void WithHero(CommandContext context, Action<Hero> act)
+    {
+        if (lobby.JoinedHero(context) is not { } joined)
+        {
+            context.Fail(ResultCode.NOT_LOGIN_HERO);
+            return;
+        }
+
+        act(Heroes.Find(context.Data, joined.Id)!);
+    }
+
     private void Claim(CommandContext context)
     {
         if (lobby.JoinedHero(context) is not { } joined)
@@ -102,6 +126,9 @@ public sealed class EventPlans : IFeature
                 break;
             case eEVENT_UX_TYPE.WHEELTABLE_EVENT:
                 roulette!.Spin(context, hero);
+                break;
+            case eEVENT_UX_TYPE.STAKING_EVENT:
+                fund!.Claim(context, hero, context.Parameters.GetInt(OrderKey));
                 break;
             case var count when CountedSteps.Kinds.Contains(count):
                 counted!.Claim(context, hero, kind, context.Parameters.GetInt(OrderKey));

@@ -12,18 +12,25 @@ public sealed partial class Guilds
     /// <summary>Why a guild may not have this name, or null when it may; a free name is the caller's to check.</summary>
     public static ResultCode? NameRefusal(string? name)
     {
-        if (string.IsNullOrWhiteSpace(name) || name.Trim() != name)
-            return ResultCode.BAD_REQUEST;
-
-        var length = new StringInfo(name).LengthInTextElements;
-        if (
-            length < BasisType.GUILD_NAME_MIN_CHARACTERS.GetInt()
-            || length > BasisType.GUILD_NAME_MAX_CHARACTERS.GetInt()
-        )
+        var rule = new ShownText.Rule(
+            BasisType.GUILD_NAME_MIN_CHARACTERS.GetInt(),
+            BasisType.GUILD_NAME_MAX_CHARACTERS.GetInt(),
+            IsName: true
+        );
+        if (ShownText.FaultOf(name, rule) is not null || name is null)
             return ResultCode.BAD_REQUEST;
 
         return NicknameFilterDataManager.Instance.OccursIn(name) ? ResultCode.NICK_FILTER : null;
     }
+
+    /// <summary>Why the guild's notice may not be shown to its members, or null when it may; it may be empty.</summary>
+    private static ResultCode? NoticeRefusal(string? notice) =>
+        ShownText.FaultOf(notice, new(0, BasisType.GUILD_NOTI_MAX_CHARACTERS.GetInt())) switch
+        {
+            null => null,
+            ShownText.Fault.TooLong => ResultCode.NOTICE_OVERFLOW,
+            _ => ResultCode.BAD_REQUEST,
+        };
 
     /// <summary>A hero of the level that founding asks pays its rubies and becomes the master of a new guild.</summary>
     private void Make(CommandContext context, Hero hero)
@@ -33,7 +40,7 @@ public sealed partial class Guilds
         var refusal = GuildRecords.MembershipOf(context.Data, hero.Id) is not null
             ? ResultCode.ALREADY_OTHER_GUILD_MEMBER
             : NameRefusal(name);
-        refusal ??= notice.Length > BasisType.GUILD_NOTI_MAX_CHARACTERS.GetInt() ? ResultCode.NOTICE_OVERFLOW : null;
+        refusal ??= NoticeRefusal(notice);
         refusal ??= GuildRecords.IsNameTaken(context.Data, name!) ? ResultCode.ALREADY_EXISTS : null;
         refusal ??= hero.Level < BasisType.GuildMakeLv.GetInt() ? ResultCode.BELOW_LEVEL : null;
         refusal ??= hero.Ruby < BasisType.GuildMakeRuby.GetInt() ? ResultCode.NOT_ENOUGH_FREE_CASH : null;
@@ -64,10 +71,12 @@ public sealed partial class Guilds
             ? new Response(context.Parameters).GetPacket<GuildSettingPacket>("1")
             : null;
         var setting = new CGuildSetting(sent);
-        var notice = setting.m_guildNotice ?? "";
-        if (!GuildHelper.IsValidSetting(setting) || notice.Length > BasisType.GUILD_NOTI_MAX_CHARACTERS.GetInt())
+        var refusal = GuildHelper.IsValidSetting(setting)
+            ? NoticeRefusal(setting.m_guildNotice)
+            : ResultCode.BAD_REQUEST;
+        if (refusal is not null)
         {
-            context.Fail(ResultCode.BAD_REQUEST);
+            context.Fail(refusal);
             return;
         }
 

@@ -61,14 +61,8 @@ public static class KnightsOrders
     /// </summary>
     public static ResultCode? NameRefusal(SqliteTransaction data, string? name)
     {
-        if (string.IsNullOrWhiteSpace(name) || name.Trim() != name)
-            return ResultCode.BAD_REQUEST;
-
-        var length = new StringInfo(name).LengthInTextElements;
-        if (length < ShortestName || length > HeroNames.MaxLength)
-            return ResultCode.BAD_REQUEST;
-
-        if (!ShownText.IsShowable(name) || !ShownText.IsLettersAndDigits(name))
+        var rule = new ShownText.Rule(ShortestName, HeroNames.MaxLength, IsName: true, IsLettersAndDigits: true);
+        if (ShownText.FaultOf(name, rule) is not null || name is null)
             return ResultCode.BAD_REQUEST;
 
         if (NicknameFilterDataManager.Instance.OccursIn(name))

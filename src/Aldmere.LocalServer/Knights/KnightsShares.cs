@@ -19,8 +19,14 @@ public static class KnightsShares
                 account INTEGER PRIMARY KEY REFERENCES accounts (id),
                 coins INTEGER NOT NULL DEFAULT 0,
                 day TEXT NOT NULL DEFAULT '',
-                taken INTEGER NOT NULL DEFAULT 0,
-                resident_day TEXT NOT NULL DEFAULT '')
+                taken INTEGER NOT NULL DEFAULT 0)
+            """,
+        """
+            CREATE TABLE IF NOT EXISTS knights_share_borrowers (
+                account INTEGER NOT NULL REFERENCES accounts (id),
+                resident INTEGER NOT NULL REFERENCES heroes (id),
+                day TEXT NOT NULL,
+                PRIMARY KEY (account, resident))
             """,
     ];
 
@@ -32,25 +38,13 @@ public static class KnightsShares
     /// <summary>The account's shares as of today, the resident friends' borrowing of the day counted first.</summary>
     public static Shares Of(SqliteTransaction data, long accountId, string day)
     {
-        data.Execute("INSERT OR IGNORE INTO knights_shares (account) VALUES ($account)", ("$account", accountId));
+        Earn(data, accountId, BorrowToday(data, accountId, day));
         var stored = data.Row(
-            "SELECT coins, day, taken, resident_day FROM knights_shares WHERE account = $account",
-            row => (Coins: row.GetInt32(0), Day: row.GetString(1), Taken: row.GetInt32(2), Residents: row.GetString(3)),
+            "SELECT coins, day, taken FROM knights_shares WHERE account = $account",
+            row => (Coins: row.GetInt32(0), Day: row.GetString(1), Taken: row.GetInt32(2)),
             ("$account", accountId)
         );
-        var coins = stored.Coins;
-        if (stored.Residents != day)
-        {
-            coins += ResidentBorrowers(data, accountId);
-            data.Execute(
-                "UPDATE knights_shares SET coins = $coins, resident_day = $day WHERE account = $account",
-                ("$coins", coins),
-                ("$day", day),
-                ("$account", accountId)
-            );
-        }
-
-        return new Shares(coins, stored.Day == day ? stored.Taken : 0);
+        return new Shares(stored.Coins, stored.Day == day ? stored.Taken : 0);
     }
 
     /// <summary>One coin for each hero of another account that served in a group which came back.</summary>
@@ -79,11 +73,33 @@ public static class KnightsShares
         return taken;
     }
 
-    /// <summary>The resident friends of the account's heroes: each one's order borrows one of them a day.</summary>
-    private static int ResidentBorrowers(SqliteTransaction data, long accountId) =>
-        Heroes
+    /// <summary>
+    /// Each resident friend of the account's heroes that has not borrowed one of them today does now: the number of
+    /// such borrowings.
+    /// </summary>
+    private static int BorrowToday(SqliteTransaction data, long accountId, string day)
+    {
+        var residents = Heroes
             .Of(data, accountId)
             .SelectMany(hero => FriendRecords.FriendsOf(data, hero.Id))
             .Distinct()
-            .Count(friend => Residents.IsResident(data, friend));
+            .Where(friend => Residents.IsResident(data, friend))
+            .ToList();
+        var borrowed = 0;
+        foreach (var resident in residents)
+        {
+            var changed = data.Execute(
+                """
+                INSERT INTO knights_share_borrowers (account, resident, day) VALUES ($account, $resident, $day)
+                ON CONFLICT (account, resident) DO UPDATE SET day = $day WHERE day <> $day
+                """,
+                ("$account", accountId),
+                ("$resident", resident),
+                ("$day", day)
+            );
+            borrowed += changed;
+        }
+
+        return borrowed;
+    }
 }

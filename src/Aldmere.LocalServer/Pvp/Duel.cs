@@ -163,6 +163,7 @@ public sealed class Duel(ServerSetup setup, PvpInfoData row, long match) : IRoom
         if (told is null)
             return false;
 
+        setup.Log.Write($"Duel {match} settled hero {fighter.HeroId}: {end}.");
         ledger.Tell(fighter, told.Value.Command, told.Value.Message);
         return true;
     }

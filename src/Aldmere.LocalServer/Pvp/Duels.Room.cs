@@ -8,6 +8,9 @@ public sealed partial class Duels
 {
     private static readonly RoomBounds ArenaBounds = new(-15, -15, 15, 15);
 
+    /// <summary>How many of a member's refused steps and skills a duel logs.</summary>
+    private const int MostRefusalsLogged = 10;
+
     /// <summary>Pairs whoever can be paired by now, and tells each person of the opponent and the room.</summary>
     private void PairWaiting(DateTimeOffset now)
     {
@@ -230,6 +233,7 @@ public sealed partial class Duels
     {
         if (MemberOf(context.Session) is not var (duel, fighter))
         {
+            NotHeard(context);
             context.Fail(ResultCode.NOT_JOIN_ROOM);
             return;
         }
@@ -240,19 +244,51 @@ public sealed partial class Duels
 
     private void Step(CommandContext context)
     {
-        if (MemberOf(context.Session) is var (duel, fighter) && RoomStep.Read(context.Parameters) is { } step)
-            duel.Room.Step(fighter, step);
+        if (MemberOf(context.Session) is not var (duel, fighter))
+        {
+            NotHeard(context);
+            return;
+        }
+
+        if (RoomStep.Read(context.Parameters) is { } step)
+        {
+            var verdict = duel.Room.Step(fighter, step);
+            if (verdict is not (StepVerdict.Accepted or StepVerdict.Held))
+                Refused(fighter, duel, $"a step ({verdict})");
+        }
     }
 
     private void UseSkill(CommandContext context)
     {
         if (MemberOf(context.Session) is not var (duel, fighter))
+        {
+            NotHeard(context);
             return;
+        }
 
         var rotation = context.Parameters.GetFloatArray("3") is [var x, var y, var z]
             ? new Vector3(x, y, z)
             : Vector3.Zero;
-        duel.Room.UseSkill(fighter, context.Parameters.GetInt("1"), context.Parameters.GetInt("2"), rotation);
+        var (type, index) = (context.Parameters.GetInt("1"), context.Parameters.GetInt("2"));
+        var verdict = duel.Room.UseSkill(fighter, type, index, rotation);
+        if (verdict == SkillUseResult.VIOLATION_COOLTIME)
+            Refused(fighter, duel, $"a skill of type {type} and index {index} before its time");
+    }
+
+    /// <summary>Logs a message of a fight from a connection that is no member of a duel's room.</summary>
+    private void NotHeard(CommandContext context) =>
+        setup.Log.Write(
+            $"Command {context.Protocol.Key} of account {context.Session.AccountId} was not heard: no member of a duel."
+        );
+
+    /// <summary>Logs what the room refused a member, the first few times in a duel, so that a flood fills no log.</summary>
+    private void Refused(Fighter fighter, Duel duel, string what)
+    {
+        fighter.Refusals++;
+        if (fighter.Refusals <= MostRefusalsLogged)
+            setup.Log.Write($"Duel {duel.Match} refused hero {fighter.HeroId} {what}.");
+        else if (fighter.Refusals == MostRefusalsLogged + 1)
+            setup.Log.Write($"Duel {duel.Match} refuses hero {fighter.HeroId} more; the rest go unlogged.");
     }
 
     /// <summary>Leaves the room, as an escape while the fight goes on; a second exit finds nothing and is only told again.</summary>

@@ -6,10 +6,15 @@ namespace Aldmere.LocalServer;
 /// <summary>
 /// The runs that the server has handed out, of any mode that a client plays by itself: when each was entered and
 /// started by the server's clock, the revivals that it paid for, the gold that its reported kills could drop, and
-/// whether its result has been settled. A run never settled is dropped a day after it was entered.
+/// whether its result has been settled. A run never settled is dropped a day after it was entered, and an account
+/// holds at most <see cref="MostOpenPerAccount"/> unsettled runs: a new entry closes the oldest past them, unsettled,
+/// so that entries never settled cannot grow the database.
 /// </summary>
 public static class RunBook
 {
+    /// <summary>The most runs of all its heroes that an account may have entered and not settled.</summary>
+    public const int MostOpenPerAccount = 4;
+
     /// <summary>How long an unsettled run is kept before the next entry prunes it.</summary>
     public static readonly TimeSpan KeptFor = TimeSpan.FromDays(1);
 
@@ -48,6 +53,7 @@ public static class RunBook
     {
         var now = clock.GetUtcNow();
         Prune(data, now);
+        CloseOldestOpen(data, heroId);
         var token = Convert.ToHexString(RandomNumberGenerator.GetBytes(TokenBytes));
         data.Execute(
             """
@@ -112,6 +118,23 @@ public static class RunBook
 
     public static void MarkSettled(SqliteTransaction data, string token) =>
         data.Execute("UPDATE judged_runs SET settled = 1 WHERE token = $token", ("$token", token));
+
+    /// <summary>
+    /// Closes the account's oldest unsettled runs, leaving room for one more within its limit; their tokens are
+    /// refused from then on.
+    /// </summary>
+    private static void CloseOldestOpen(SqliteTransaction data, int heroId) =>
+        data.Execute(
+            """
+            DELETE FROM judged_runs WHERE token IN (
+                SELECT token FROM judged_runs
+                WHERE settled = 0
+                  AND hero IN (SELECT id FROM heroes WHERE account = (SELECT account FROM heroes WHERE id = $hero))
+                ORDER BY rowid DESC LIMIT -1 OFFSET $kept)
+            """,
+            ("$hero", heroId),
+            ("$kept", MostOpenPerAccount - 1)
+        );
 
     /// <summary>Drops the runs entered a day or more ago, settled or not; their tokens are refused from then on.</summary>
     public static int Prune(SqliteTransaction data, DateTimeOffset now) =>

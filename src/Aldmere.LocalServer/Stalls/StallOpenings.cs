@@ -103,15 +103,17 @@ public static class StallOpenings
 
     public static ResultCode? RefusalOfName(string name)
     {
-        var length = name.Length;
-        if (string.IsNullOrWhiteSpace(name) || length < BasisType.MinStallNameLength.GetInt())
-            return ResultCode.LESS_THAN_TITLE_MIN_LENGTH;
-
-        if (length > BasisType.MaxStallNameLength.GetInt())
-            return ResultCode.MORE_THAN_TITLE_MAX_LENGTH;
-
-        if (!ShownText.IsShowable(name))
-            return ResultCode.LESS_THAN_TITLE_MIN_LENGTH;
+        var rule = new ShownText.Rule(
+            Math.Max(BasisType.MinStallNameLength.GetInt(), 1),
+            BasisType.MaxStallNameLength.GetInt()
+        );
+        switch (ShownText.FaultOf(name, rule))
+        {
+            case ShownText.Fault.TooLong:
+                return ResultCode.MORE_THAN_TITLE_MAX_LENGTH;
+            case not null:
+                return ResultCode.LESS_THAN_TITLE_MIN_LENGTH;
+        }
 
         return NicknameFilterDataManager.Instance.OccursIn(name) ? ResultCode.NICK_FILTER : null;
     }

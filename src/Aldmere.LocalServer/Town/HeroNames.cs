@@ -1,4 +1,3 @@
-using System.Globalization;
 using Microsoft.Data.Sqlite;
 
 namespace Aldmere.LocalServer;
@@ -10,7 +9,7 @@ public static class HeroNames
 {
     private const int FallbackMaxLength = 12;
 
-    /// <summary>The longest name, in text elements, from the constants, or a sound default without them.</summary>
+    /// <summary>The longest name, in code points, from the constants, or a sound default without them.</summary>
     public static int MaxLength =>
         BasisType.CharacterNameMaxCharacters.HasInt()
             ? BasisType.CharacterNameMaxCharacters.GetInt()
@@ -21,20 +20,21 @@ public static class HeroNames
     /// characters, marks piled on a letter, spaces) gets the code of a name that is not a name at all, whose message
     /// the game shows as the rule for names.
     /// </summary>
+    public static ShownText.Rule Rule => new(1, MaxLength, IsName: true, IsLettersAndDigits: true);
+
     public static ResultCode? Refusal(SqliteTransaction data, string? name)
     {
-        if (string.IsNullOrWhiteSpace(name) || name.Trim() != name)
-            return ResultCode.LESS_THAN_TITLE_MIN_LENGTH;
+        switch (ShownText.FaultOf(name, Rule))
+        {
+            case ShownText.Fault.TooLong:
+                return ResultCode.MORE_THAN_TITLE_MAX_LENGTH;
+            case not null:
+                return ResultCode.LESS_THAN_TITLE_MIN_LENGTH;
+        }
 
-        if (new StringInfo(name).LengthInTextElements > MaxLength)
-            return ResultCode.MORE_THAN_TITLE_MAX_LENGTH;
-
-        if (!ShownText.IsShowable(name) || !ShownText.IsLettersAndDigits(name))
-            return ResultCode.LESS_THAN_TITLE_MIN_LENGTH;
-
-        if (NicknameFilterDataManager.Instance.OccursIn(name))
+        if (NicknameFilterDataManager.Instance.OccursIn(name!))
             return ResultCode.NICK_FILTER;
 
-        return Heroes.IsNameTaken(data, name) ? ResultCode.ALREADY_EXISTS : null;
+        return Heroes.IsNameTaken(data, name!) ? ResultCode.ALREADY_EXISTS : null;
     }
 }

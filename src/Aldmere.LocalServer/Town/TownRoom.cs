@@ -5,6 +5,9 @@ public static class TownRoom
 {
     public const int MaxChatLength = 200;
 
+    /// <summary>A chat line or a whisper: some text, at most <see cref="MaxChatLength"/> code points.</summary>
+    public static readonly ShownText.Rule ChatRule = new(1, MaxChatLength);
+
     private static readonly string[] MoveKeys = ["1", "2", "3", "4"];
 
     /// <summary>Puts the joined hero in a room and tells it who is there, and the others that it came.</summary>
@@ -108,8 +111,7 @@ public static class TownRoom
             return;
 
         if (
-            text.Length > MaxChatLength
-            || !ShownText.IsShowable(text)
+            ShownText.FaultOf(text, ChatRule) is not null
             || Heroes.Find(context.Data, member.Session.AccountId, member.HeroId) is not { } hero
         )
             return;

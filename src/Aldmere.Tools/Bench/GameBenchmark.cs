@@ -93,3 +93,14 @@ public sealed class StillBenchmark() : GameBenchmark("still", ("core_share", Mos
 {
     private const double MostStillCoreShare = 0.15;
 }
+
+/// <summary>
+/// What the server's battle rooms cost on the built server, over its wire, timers and bundles: fifty duels of two
+/// connected players take a small share of one core, and one room among the many costs about what it does among few.
+/// </summary>
+public sealed class DuelRoomsBenchmark()
+    : GameBenchmark("battle", ("rooms_core_share", MostCoreShare), ("rooms_growth", MostGrowth))
+{
+    private const double MostCoreShare = 0.1;
+    private const double MostGrowth = 1.2;
+}

@@ -134,7 +134,7 @@ internal static class SameHits
         && SkillWeaponGroupDataManager.Instance.Get(weapon.weapon_skill_group) is not null;
 
     /// <summary>A hero of a class and level in its starting kit, with its weapon's skills and its class passives.</summary>
-    private static FighterRecord HeroOf(int id, eREQUIREMENT_CLASS heroClass, int level, int team)
+    public static FighterRecord HeroOf(int id, eREQUIREMENT_CLASS heroClass, int level, int team)
     {
         var weapon = StartingKit.WeaponOf(heroClass);
         var worn = new Dictionary<eEQUIP_SLOT, int>
@@ -161,7 +161,7 @@ internal static class SameHits
         };
 
     /// <summary>The hero as a chapter makes its unit: from a character record with its gear and learnt skills.</summary>
-    private static PlayerUnit HeroUnit(FighterRecord record, GameUnitType side)
+    public static PlayerUnit HeroUnit(FighterRecord record, GameUnitType side)
     {
         var items = record.Worn.Select(pair => new P_Item
         {

@@ -26,6 +26,14 @@ internal sealed class ButtonEvents
 
     private readonly List<Raised> found = [];
 
+    /// <summary>The events left unanswered on purpose, with their reasons.</summary>
+    private readonly IReadOnlyDictionary<string, string> leftUnanswered;
+
+    public ButtonEvents()
+        : this(UnansweredEvents.Reasons) { }
+
+    public ButtonEvents(IReadOnlyDictionary<string, string> leftUnanswered) => this.leftUnanswered = leftUnanswered;
+
     public void Collect(string template, GameObject built)
     {
         foreach (var component in built.GetComponentsInChildren<Component>(includeInactive: true))
@@ -40,7 +48,7 @@ internal sealed class ButtonEvents
     /// <summary>Reports what <see cref="Collect"/> found against the texts that the game's code holds.</summary>
     public void Check(ContentProblems problems, IReadOnlySet<string> codeTexts)
     {
-        foreach (var raised in found.Where(raised => !UnansweredEvents.Reasons.ContainsKey(raised.Name)))
+        foreach (var raised in found.Where(raised => !leftUnanswered.ContainsKey(raised.Name)))
         {
             if (!IsNamedIn(raised.Name, codeTexts, MostPieces))
                 problems.Add(raised.Template, 0, UnansweredMessage(raised));
@@ -50,8 +58,8 @@ internal sealed class ButtonEvents
             problems.Add(UnansweredEvents.File, 0, AnsweredNowMessage(name));
     }
 
-    private static Func<string, bool> IsListedButNamed(IReadOnlySet<string> codeTexts) =>
-        name => UnansweredEvents.Reasons.ContainsKey(name) && codeTexts.Contains(name);
+    private Func<string, bool> IsListedButNamed(IReadOnlySet<string> codeTexts) =>
+        name => leftUnanswered.ContainsKey(name) && codeTexts.Contains(name);
 
     private static string UnansweredMessage(Raised raised) =>
         $"{raised.Place} raises \"{raised.Name}\", which no state answers: answer it in the OnEvent of the state "

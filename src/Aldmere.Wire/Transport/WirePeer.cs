@@ -32,6 +32,9 @@ public sealed class WirePeer
     /// <summary>Open and not yet logged in to a zone.</summary>
     internal bool IsWaiting => !IsClosed && Zone is null;
 
+    /// <summary>Whether the peer's login is being decided, away from the server's thread.</summary>
+    internal bool IsLoginHeld => isLoginHeld;
+
     internal FrameChannel Channel { get; }
 
     internal bool HasSaidHello { get; set; }

@@ -21,34 +21,44 @@ public interface IWireHandler
 public sealed class WireServer : IDisposable
 {
     private const int LargestFrame = 256 * 1024;
-    private const int MostPeers = 256;
+
+    /// <summary>The places of a server: enough for a town of players signed in, with room for greetings.</summary>
+    public const int DefaultPlaces = 1024;
 
     /// <summary>
-    /// Connections that one address may hold at once before they log in: enough for a crowd of players behind one
-    /// address, and never all of the server's, so that a flood of greetings from one place locks no one else out.
+    /// Connections that one remote address may hold at once before they log in: enough for a crowd of players behind
+    /// one address, and a small share of the server's, so that a flood of greetings from one place crowds out no one
+    /// else. Every player of this machine comes from its loopback address, which has no such limit.
     /// </summary>
-    private const int MostWaitingPerAddress = MostPeers / 2;
+    private const int MostWaitingPerAddress = 128;
     private const int MostMessagesPerTurn = 64;
     private const int MostBindAttempts = 20;
 
-    private static readonly TimeSpan HelloLimit = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan HelloLimit = TimeSpan.FromSeconds(5);
 
-    /// <summary>How long a connection may stay without logging in to a zone, counted from its acceptance.</summary>
-    private static readonly TimeSpan LoginLimit = TimeSpan.FromSeconds(10);
+    /// <summary>
+    /// How long a connection may stay without logging in to a zone, counted from its acceptance: a client greets and
+    /// logs in at once, so only a connection that holds a place for nothing waits this long. One whose login is being
+    /// decided is let be until it is answered.
+    /// </summary>
+    private static readonly TimeSpan LoginLimit = TimeSpan.FromSeconds(5);
     private static readonly TimeSpan IdleLimit = TimeSpan.FromMinutes(10);
 
     private readonly IWireHandler handler;
     private readonly TimeProvider clock;
+    private readonly int places;
     private readonly Socket listener;
     private readonly Socket udp;
     private readonly List<WirePeer> peers = [];
     private readonly byte[] datagram = new byte[SessionTokens.LargestDatagram];
 
+    /// <param name="places">How many connections the server holds at once, logged in or not.</param>
     /// <exception cref="SocketException">The address is taken.</exception>
-    public WireServer(IPEndPoint address, IWireHandler handler, TimeProvider? clock = null)
+    public WireServer(IPEndPoint address, IWireHandler handler, TimeProvider? clock = null, int places = DefaultPlaces)
     {
         this.handler = handler;
         this.clock = clock ?? TimeProvider.System;
+        this.places = places;
         (listener, udp) = Bind(address);
     }
 
@@ -171,16 +181,37 @@ public sealed class WireServer : IDisposable
             Attempt(AcceptPeer);
     }
 
+    /// <summary>
+    /// Takes a new connection. A remote address past its share of waiting connections is turned away; when every
+    /// place is taken, the oldest connection that has not logged in gives way to the new one, and a logged-in
+    /// player's place is never taken.
+    /// </summary>
     private void AcceptPeer()
     {
         var now = clock.GetTimestamp();
         var peer = new WirePeer(this, new(listener.Accept(), LargestFrame)) { LastHeard = now, WaitingSince = now };
         peers.Add(peer);
         var address = peer.Remote.Address;
-        if (peers.Count(other => other.IsWaiting && other.Remote.Address.Equals(address)) > MostWaitingPerAddress)
+        var isLocal = address.Equals(IPAddress.Loopback) || address.Equals(IPAddress.IPv6Loopback);
+        if (
+            !isLocal
+            && peers.Count(other => other.IsWaiting && other.Remote.Address.Equals(address)) > MostWaitingPerAddress
+        )
+        {
             peer.Close($"{address} holds too many connections.");
-        else if (peers.Count(other => !other.IsClosed) > MostPeers)
+            return;
+        }
+
+        if (peers.Count(other => !other.IsClosed) <= places)
+            return;
+
+        var oldest = peers
+            .Where(other => other != peer && other.IsWaiting && !other.IsLoginHeld)
+            .MinBy(other => other.WaitingSince);
+        if (oldest is null)
             peer.Close("There are too many connections.");
+        else
+            oldest.Close("Gave way to a newer connection, having held its place without logging in.");
     }
 
     private void Serve(WirePeer peer)
@@ -260,7 +291,8 @@ public sealed class WireServer : IDisposable
     private void CheckSilence(WirePeer peer)
     {
         var isSilent = clock.GetElapsedTime(peer.LastHeard) > (peer.HasSaidHello ? IdleLimit : HelloLimit);
-        var isLateToLogIn = peer.Zone is null && clock.GetElapsedTime(peer.WaitingSince) > LoginLimit;
+        var isLateToLogIn =
+            peer.Zone is null && !peer.IsLoginHeld && clock.GetElapsedTime(peer.WaitingSince) > LoginLimit;
         if (isSilent || isLateToLogIn)
             peer.Disconnect(ClientDisconnectionReason.IDLE);
     }

@@ -20,25 +20,45 @@ internal static class AttackRun
     private const string ShortOption = "--short";
     private static readonly IPAddress Flooder = IPAddress.Parse("127.0.0.2");
 
-    private sealed record Attack(string Name, string Logged, Action<ServerAddress, Visitor> Run);
+    /// <summary>An attack: what the log must say of it, and how it is made on a server with a player in it.</summary>
+    internal sealed record Attack(string Name, string Logged, Action<ServerAddress, Visitor> Run);
 
     public static int Run(string[] args)
     {
         var isShort = args.Contains(ShortOption);
-        using var data = new TempFolder();
-        using var server = RunningServer.Start(data.Path);
-        using var victim = Visitor.Enter(server.Address, "victim-device");
-        var hero = victim.Play("Victim");
         var failures = 0;
-        foreach (var attack in Attacks(isShort))
+        using (var data = new TempFolder())
+        using (var server = RunningServer.Start(data.Path))
+            failures += RunAll(Attacks(isShort), server.Address, () => server.IsRunning, data.Path);
+
+        var duelAttacks = DuelAttacks.All(isShort);
+        using (var data = new TempFolder())
+        using (var server = new ServerProcess(data.Path))
         {
-            var before = HeroesOf(data.Path);
+            DuelAttacks.Clock = server.Clock!;
+            failures += RunAll(duelAttacks, server.Address, () => server.IsRunning, data.Path);
+        }
+
+        var count = Attacks(isShort).Count + duelAttacks.Count;
+        Console.WriteLine($"{count - failures} passed, {failures} failed");
+        return failures == 0 ? Program.Passed : Program.Failed;
+    }
+
+    /// <summary>Makes each attack on the server in turn, with a player in the game, and checks after each; gives the failures.</summary>
+    private static int RunAll(List<Attack> attacks, ServerAddress address, Func<bool> isRunning, string folder)
+    {
+        using var victim = Visitor.Enter(address, "victim-device");
+        victim.Play("Victim");
+        var failures = 0;
+        foreach (var attack in attacks)
+        {
+            var before = HeroesOf(folder);
             var clock = Stopwatch.StartNew();
             string? failure;
             try
             {
-                attack.Run(server.Address, victim);
-                failure = Check(server, data.Path, before, attack);
+                attack.Run(address, victim);
+                failure = Check(address, isRunning, folder, before, attack);
             }
             catch (Exception error) when (error is InvalidOperationException or SocketException or IOException)
             {
@@ -49,8 +69,7 @@ internal static class AttackRun
             failures += failure is null ? 0 : 1;
         }
 
-        Console.WriteLine($"{Attacks(isShort).Count - failures} passed, {failures} failed");
-        return failures == 0 ? Program.Passed : Program.Failed;
+        return failures;
     }
 
     private static List<Attack> Attacks(bool isShort)
@@ -69,12 +88,18 @@ internal static class AttackRun
     }
 
     /// <summary>What fails after an attack, or null when all holds.</summary>
-    private static string? Check(RunningServer server, string folder, string before, Attack attack)
+    private static string? Check(
+        ServerAddress address,
+        Func<bool> isRunning,
+        string folder,
+        string before,
+        Attack attack
+    )
     {
-        if (!server.IsRunning)
+        if (!isRunning())
             return "the server died";
 
-        using (var player = Visitor.Enter(server.Address, $"player-{attack.Name}"))
+        using (var player = Visitor.Enter(address, $"player-{attack.Name}"))
         {
             if (!player.Pings())
                 return "a plain player could not play";

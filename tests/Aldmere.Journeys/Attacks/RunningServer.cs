@@ -21,6 +21,16 @@ internal sealed class RunningServer : IDisposable
 
     public bool IsRunning => !process.HasExited;
 
+    /// <summary>The processor time that the server's process has taken so far.</summary>
+    public TimeSpan ProcessorTime
+    {
+        get
+        {
+            process.Refresh();
+            return process.TotalProcessorTime;
+        }
+    }
+
     public static RunningServer Start(string dataFolder)
     {
         var info = new ProcessStartInfo("dotnet")

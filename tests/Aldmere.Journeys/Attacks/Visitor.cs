@@ -58,6 +58,19 @@ internal sealed class Visitor : IDisposable
 
     public string Said => string.Join(" / ", events);
 
+    /// <summary>The hero it plays, once it has made and joined one.</summary>
+    public int Hero { get; private set; }
+
+    /// <summary>Every message of a command that has come so far.</summary>
+    public List<ISFSObject> Received(Protocol protocol)
+    {
+        Pump();
+        return [.. messages.Where(message => message.Command == protocol.Key).Select(message => message.Values)];
+    }
+
+    /// <summary>Forgets what has come, so that what comes next stands alone.</summary>
+    public void Forget() => messages.Clear();
+
     /// <summary>Sends a request and gives its answer, or null when none came.</summary>
     public ISFSObject? Ask(Protocol protocol, WireObject? parameters = null)
     {
@@ -88,6 +101,7 @@ internal sealed class Visitor : IDisposable
 
         CodeOf(Protocol.JOIN_GAME_INIT);
         CodeOf(Protocol.REQUEST_LOBBY_ROOM_JOIN);
+        Hero = hero;
         return hero;
     }
 

@@ -24,6 +24,7 @@ internal static class GameBench
         ["client"] = ClientFigures.Measure,
         ["journey"] = LockstepFrames.Measure,
         ["still"] = StillScreen.Measure,
+        ["battle"] = DuelRooms.Measure,
     };
 
     public static int Run(string[] areas)

@@ -1,13 +1,26 @@
 namespace Aldmere.Journeys;
 
 /// <summary>
-/// The adventure pass from the town: the running season at level 0 with nothing to claim; a chapter cleared earns its
-/// experience, the first step's normal reward is claimed once from its row, and its gold reaches the purse.
+/// The adventure passes from the town, for a new hero: the running season at level 0; a chapter cleared earns its experience and the first step's normal reward is claimed
+/// once; two levels bought for twice their price, and the purchase dimmed while the rubies fall short; the Gilded
+/// Track bought with one tap, taken from the shop mail, and a reached step's Gilded reward claimed once; then, at level 12 with the rest of
+/// the first episode cleared, the level pass claimed by the hero's level and the story pass showing the episode done; and past the season's end, its
+/// alert, then last season's tab listing the steps left unclaimed, one of which is claimed there.
 /// </summary>
-internal static class AdventurePassJourney
+internal static partial class AdventurePassJourney
 {
     private const string PassButton = "TownADVENTURER";
     private const string ClaimAll = "PassClaimAll";
+    private const int HeroLevel = 12;
+    private const int FirstEpisode = 1001;
+
+    // The rest of the first episode cleared by the player's hero, as if the story had been played that far.
+    private static readonly string SeedEpisode =
+        "WITH chapter(id) AS (VALUES (100102), (100103), (100104), (100105), (100106), (100107), "
+        + "(100108), (100109), (100110)) "
+        + "INSERT OR REPLACE INTO chapter_progress (hero, chapter, entered, cleared, stars) "
+        + "SELECT heroes.id, chapter.id, 1, 1, 3 FROM heroes, chapter "
+        + "WHERE heroes.id NOT IN (SELECT hero FROM resident_heroes)";
 
     public static void Play(Journey journey)
     {
@@ -30,13 +43,22 @@ internal static class AdventurePassJourney
         var stepGold = FirstStep().NormalReward!.rewardCount;
         journey.Click(
             "the first step's reward",
-            () => FirstRow()?.Transform.FindDescendant("PassNormalReward")?.GameObject
+            () => Row(1)?.Transform.FindDescendant("PassNormalReward")?.GameObject
         );
         journey.Until("the step claimed", () => FirstStep().NormalProgress == Progression.Rewarded);
         journey.Until("its gold", () => VData.Instance.UserData.Gold == gold + stepGold).Wait(1);
         journey.Shot("pass-step-claimed");
-        journey.Until("the rewards to close", () => Journey.Shown("PassClaimAll") is not null);
+        journey.Until("the rewards to close", () => Journey.Shown(ClaimAll) is not null);
         Assert.True(Popup()!.allReceiveDim!.ActiveSelf, "claim-all is offered after the only reward was taken");
+
+        BuyLevels(journey);
+        BuyGildedTrack(journey);
+        Close(journey);
+        StrongSweepJourney.Raise(journey, HeroLevel, SeedEpisode);
+        Open(journey);
+        LevelPass(journey);
+        StoryPass(journey);
+        SeasonEnd(journey);
     }
 
     private static void Open(Journey journey)
@@ -46,9 +68,15 @@ internal static class AdventurePassJourney
         journey.Until("the season's steps", () => AdventureEventData.CurrAdventure.Count > 0).Wait(0.8f);
     }
 
+    /// <summary>The back key closes what a claim left open over the pass, and then the pass.</summary>
     private static void Close(Journey journey)
     {
-        InputFeed.PressKey(KeyCode.Escape);
+        for (var presses = 0; presses < 3 && Popup() is not null; presses++)
+        {
+            InputFeed.PressKey(KeyCode.Escape);
+            journey.Wait(0.6f);
+        }
+
         journey.Until("the town again", () => Popup() is null);
     }
 
@@ -57,8 +85,8 @@ internal static class AdventurePassJourney
 
     private static AdventureEventData.Reward FirstStep() => AdventureEventData.CurrAdventure[0];
 
-    private static GrowEventSlot? FirstRow() =>
+    private static GrowEventSlot? Row(int level) =>
         EngineObject
             .FindObjectsOfType<GrowEventSlot>()
-            .FirstOrDefault(row => row.GameObject.ActiveInHierarchy && row.reward?.Level == 1);
+            .FirstOrDefault(row => row.GameObject.ActiveInHierarchy && row.reward?.Level == level);
 }

@@ -17,7 +17,10 @@ internal static class HeroStock
     /// <summary>A card for the card bag; cards lie there one to a record.</summary>
     public static Stock InCardBag(int card) => new(card, 1, LocalServer.HeroCards.InCardBag);
 
-    /// <summary>Gives the hero of that name the stacks and, when they are named, that gold, level and rubies.</summary>
+    /// <summary>
+    /// Gives the hero of that name the stacks and, when they are named, that gold, level, experience and rubies, and
+    /// writes whatever else the caller writes while the server is down.
+    /// </summary>
     public static void Give(
         Journey journey,
         string hero,
@@ -25,7 +28,9 @@ internal static class HeroStock
         IEnumerable<Stock> stocks,
         int? level = null,
         int? rubies = null,
-        IEnumerable<int>? minted = null
+        IEnumerable<int>? minted = null,
+        int? exp = null,
+        Action<SqliteConnection>? alsoWrite = null
     )
     {
         ConnectionManager.KillConnection();
@@ -45,6 +50,10 @@ internal static class HeroStock
                 Set(connection, hero, "level", reached);
             if (rubies is { } held)
                 Set(connection, hero, "ruby", held);
+            if (exp is { } total)
+                Set(connection, hero, "exp", total);
+
+            alsoWrite?.Invoke(connection);
         }
 
         journey.Server.Restart();

@@ -7,9 +7,9 @@ namespace Aldmere.Journeys;
 /// back key does not close; its missions button leaves for the missions, and the town goes on to its tutorial. The
 /// next entry of the town offers the founding again: a name of one letter is refused on the spot, a good one founds
 /// the order, and the knights screen opens on its group: the player's hero is placed and applied through the day's free share, sending
-/// it back leaves changes unapplied, closing with them asks first, and the other tabs say they are not there.
+/// it back leaves changes unapplied and closing with them asks first; then the other tabs.
 /// </summary>
-internal static class KnightsJourney
+internal static partial class KnightsJourney
 {
     private const string OrderName = "Ironvow";
     private const int NameTooShortText = 51000144;
@@ -72,9 +72,7 @@ internal static class KnightsJourney
             Journey.TextOf("GroupLevel")
         );
 
-        journey.Click("TabKnightsShare");
-        journey.Until("the share tab's notice", IsNoticeShown).Wait(0.3f).Shot("knights-share-unbuilt");
-        Assert.True(IsKnightsScreen(), "an unbuilt tab closed the knights screen");
+        PlayTabs(journey);
     }
 
     /// <summary>The player's hero is picked up, set in the middle place and applied through the day's free share.</summary>
@@ -127,11 +125,6 @@ internal static class KnightsJourney
 
         journey.Click("TownKNIGHTS");
     }
-
-    private static bool IsNoticeShown() =>
-        UIManager.Instance.lbl_Toast is { } toast
-        && toast.GameObject.ActiveInHierarchy
-        && toast.Text == UnbuiltScreen.Notice;
 
     private static bool IsKnightsScreen() => UIUtility.IsTownSubState(typeof(KnightsState));
 

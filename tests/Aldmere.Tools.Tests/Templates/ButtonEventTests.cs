@@ -24,15 +24,14 @@ public sealed class ButtonEventTests
     [Fact]
     public void AnEventLeftUnansweredOnPurposePassesUntilTheGameAnswersIt()
     {
-        var (listed, reason) = UnansweredEvents.Reasons.First();
-        var events = new ButtonEvents();
+        const string listed = "OnClickSampleLeftAlone";
+        var events = new ButtonEvents(new Dictionary<string, string> { [listed] = "nothing answers it yet" });
         events.Collect("content/ui/Sample.xml", View(listed));
         var (quiet, answered) = (new ContentProblems(), new ContentProblems());
 
         events.Check(quiet, new HashSet<string>());
         events.Check(answered, new HashSet<string> { listed });
 
-        Assert.NotEmpty(reason);
         Assert.True(quiet.IsEmpty);
         Assert.Equal(UnansweredEvents.File, Assert.Single(answered.All).File);
     }

@@ -6,17 +6,20 @@ namespace Aldmere;
 /// </summary>
 public partial class MonsterStatus : CharStatus
 {
-    private const float WaitFactorMin = 0.8f;
-    private const float WaitFactorMax = 1.0f;
-    private const float Hundredth = 0.01f;
-
     public MobData? TableInfo { get; private set; }
 
+    /// <summary>What the monster decides, by the rules that a raid's monster on the server follows too.</summary>
+    public MonsterMind? Mind { get; private set; }
+
     /// <summary>Null when the monster row names no behaviour.</summary>
-    public AiInfoData? AISetInfo { get; private set; }
+    public AiInfoData? AISetInfo => Mind?.Ai;
 
     /// <summary>All zeros while no phase has begun.</summary>
-    public PhaseGroup CurPhase { get; set; }
+    public PhaseGroup CurPhase
+    {
+        get => Mind?.Phase ?? default;
+        set => Mind?.Phase = value;
+    }
 
     /// <summary>In the order of the row's skills; an id without a row keeps its place as null.</summary>
     public List<SkillActiveData?> SkillInfoList { get; } = [];
@@ -35,27 +38,29 @@ public partial class MonsterStatus : CharStatus
     /// <summary>Takes a monster row: its behaviour, its skill rows and its abilities.</summary>
     public void SetInfo(MobData row)
     {
-        SkillInfoList.Clear();
         TableInfo = row;
-        AISetInfo = null;
-        if (row.ai_codename > 0)
-        {
-            AISetInfo = AiInfoDataManager.Instance.Get(row.ai_codename);
-            FillSkillRows(row);
-        }
+        ThinkWith(HitDice.Shared);
 
         if (GetAbility(row) is { } ability)
             Ability?.SumBaseAbility(ability);
     }
 
-    /// <summary>The AI's idle wait in seconds, shortened at random by up to a fifth.</summary>
-    public float GetWaitTime()
+    /// <summary>
+    /// Gives the monster a mind of its row that draws from a source: the game's own in a chapter, or one seeded alike
+    /// where a fight must repeat as another does.
+    /// </summary>
+    public void ThinkWith(HitDice dice)
     {
-        if (AISetInfo is null)
-            return 0;
+        SkillInfoList.Clear();
+        if (TableInfo is not { } row)
+            return;
 
-        return Rng.Range(WaitFactorMin, WaitFactorMax) * AISetInfo.wait_stay_time * Hundredth;
+        Mind = new MonsterMind(row, dice);
+        SkillInfoList.AddRange(Mind.Skills);
     }
+
+    /// <summary>The AI's idle wait in seconds, shortened at random by up to a fifth.</summary>
+    public float GetWaitTime() => Mind?.WaitSeconds() ?? 0;
 
     public void SetSkillCoolTime(SkillNum skill, float seconds)
     {
@@ -100,17 +105,6 @@ public partial class MonsterStatus : CharStatus
     /// <summary>The animation rows of the row's controller, which the animation table names in capitals.</summary>
     public static List<AniDataData> GetAniDataList(MobData row) =>
         DataManagerHelper.GetAniDataList(GetAniCtrlName(row).ToUpperInvariant());
-
-    private void FillSkillRows(MobData row)
-    {
-        foreach (var skillId in row.mob_skill)
-        {
-            if (skillId < 1)
-                continue;
-
-            SkillInfoList.Add(SkillActiveDataManager.Instance.Get(skillId));
-        }
-    }
 
     private void AfterHpChange()
     {

@@ -35,6 +35,17 @@ public sealed class EventCentreTests : SceneTest
     }
 
     [Fact]
+    public void ARefusedStakingListStopsTheCentreWaitingForIt()
+    {
+        EventMainStateManager.WaitingPlanData = new EventPlanData { m_eventUxType = eEVENT_UX_TYPE.STAKING_EVENT };
+
+        NetworkManager.OnStakingList(new Response(new WireObject { [Response.ResultCodeKey] = ResultCode.FAIL.Key }));
+
+        Assert.Null(EventMainStateManager.WaitingPlanData);
+        Assert.DoesNotContain("RefreshStakingEvent", Heard);
+    }
+
+    [Fact]
     public void ARefusedListStopsTheCentreWaitingForIt()
     {
         EventMainStateManager.WaitingPlanData = new EventPlanData { m_eventUxType = eEVENT_UX_TYPE.STAMP_DAILY };

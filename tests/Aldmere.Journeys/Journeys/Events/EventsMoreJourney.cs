@@ -15,7 +15,7 @@ internal static partial class EventsMoreJourney
     private const int GoldPouch = 401;
     private const int PouchRubies = 30;
     private const string ChargeTitle = "{0}<T>100792105";
-    private const string FirstPurchaseTitle = "{0}<T>100792100";
+    private const string FundTitle = "{0}<T>100792183";
 
     public static void Play(Journey journey)
     {
@@ -28,7 +28,10 @@ internal static partial class EventsMoreJourney
         ClaimPaymentDay(journey);
         Close(journey);
         SpendRubies(journey);
-        AssertMails(journey, "more-mails", (ChargeTitle, 2), (FirstPurchaseTitle, 4));
+        BuyTheFund(journey);
+        StakeADeposit(journey);
+        AssertMails(journey, "more-mails", (ChargeTitle, 2), (FundTitle, 1));
+        LevelUpOpensTheNextStep(journey);
     }
 
     /// <summary>The top left's back button closes the centre, and so does a single press of the back key on a page.</summary>
@@ -185,7 +188,8 @@ internal static partial class EventsMoreJourney
             string.Join(", ", expected.Select(mail => $"{mail.Count} of {mail.Title.ToServerText()}")),
             () =>
                 expected.All(mail =>
-                    MailboxJourney.Rows().Count(row => row.TitleLabel.Text == mail.Title.ToServerText()) == mail.Count
+                    MailDataManager.CachedMails.Count(letter => letter.m_title == mail.Title.ToServerText())
+                    == mail.Count
                 )
         );
         journey.Wait(0.5f).Shot(shot);

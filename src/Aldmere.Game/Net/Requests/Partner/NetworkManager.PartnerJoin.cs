@@ -14,10 +14,18 @@ public sealed partial class NetworkManager
         if (!EventData.IsAvailableStakingEvent)
             return;
 
-        var reply = await Protocol.EVENT_PLAN_STAKING_LIST.SendAsync();
+        OnStakingList(await Protocol.EVENT_PLAN_STAKING_LIST.SendAsync());
+    }
+
+    /// <summary>
+    /// The slots of a staking list's reply; a refusal shows its code and, as the other lists' refusals do, ends the
+    /// centre's wait.
+    /// </summary>
+    public static void OnStakingList(Response reply)
+    {
         if (!reply.isSuccess)
         {
-            reply.ShowResultCode();
+            RefuseList(reply);
             return;
         }
 

@@ -12,64 +12,166 @@ public sealed partial class AdventureEventPopup
     public void OnReceiveProgress(int licenseId)
     {
         var isSpecial = AdventureEventData.IsSpecial(licenseId);
+        var level = AdventureEventData.GetLevel(CurrentTab, licenseId, true);
         var shopEntry = AdventureEventData.GetShopInfo(CurrentTab);
         var inMailbox =
             shopEntry is not null
             && VData.Instance.UserData.HasMailPackage(shopEntry.m_templateID, (ePRODUCT_TYPE)shopEntry.m_productType);
         var notOnSale = shopEntry is not null && shopEntry.m_purchaseLevel < 0;
-        switch (CurrentTab)
-        {
-            case eGROW_EVENT_TYPE.Adventure when AdventureEventData.CurrSchedule is { } schedule:
-                rewards = AdventureEventData.CurrAdventure;
-                ShowSeason(
-                    schedule.Id,
-                    AdventureEventData.CurrAdventureLevel,
-                    AdventureEventData.CurrAdventureExp,
-                    schedule.NeedExp
-                );
-                hint1?.Text = SeasonDates(AdventureEventData.SeasonStartTime, AdventureEventData.SeasonExpireDate);
-                lbl_bottomHint?.Text = BottomHintText.ToText();
-                bUpdateRemainTime = true;
-                break;
-            case eGROW_EVENT_TYPE.PrevAdventure when AdventureEventData.PrevSchedule is { } schedule:
-                rewards = AdventureEventData.PrevAdventure;
-                ShowSeason(
-                    schedule.Id,
-                    AdventureEventData.PrevAdventureLevel,
-                    AdventureEventData.PrevAdventureExp,
-                    schedule.NeedExp
-                );
-                hint1?.Text = PrevSeasonHintText.ToText();
-                lbl_bottomHint?.Text = BottomHintText.ToText();
-                bUpdateRemainTime = true;
-                break;
-            default:
-                return;
-        }
+        GameUtility.SetActive(topHintGroup, false);
+        GameUtility.SetActive(bottomHintGroup, false);
+        if (!FillKind(isSpecial, level))
+            return;
 
-        btnAllReceive?.cachedLabel?.Text = AllReceiveText.ToText(eSTRING_TYPE.UI);
-        var buyText = (inMailbox ? BoughtText : BuyText).ToText();
-        btnBuy?.cachedLabel?.Text = isSpecial ? BoughtText.ToText() : buyText;
-        GameUtility.SetActive(buyDim, isSpecial || notOnSale);
+        btnAllReceive?.SetLabelText(AllReceiveText.ToText(eSTRING_TYPE.UI));
+        SetBuyButton(isSpecial, level, inMailbox);
         if (notOnSale)
+        {
+            GameUtility.SetActive(buyDim, true);
             TakeSpecialOffSale();
+        }
 
         if (licenseNames is [_, var specialName, ..])
             GameUtility.SetActive(specialName.GameObject, !notOnSale);
 
+        var isPrevious = CurrentTab is eGROW_EVENT_TYPE.PrevAdventure or eGROW_EVENT_TYPE.PrevNFT;
+        GameUtility.SetActive(offPurchaseCover, notOnSale);
+        GameUtility.SetActive(prePurchaseCover, !notOnSale && !isSpecial && !isPrevious);
         FillList(isSpecial);
         SetAllReceiveBtnDim();
     }
 
-    private void ShowSeason(int seasonId, int level, int exp, int needExp)
+    /// <summary>The kind's own part of the view; false for a kind that shows nothing.</summary>
+    private bool FillKind(bool isSpecial, int level)
     {
-        lbl_season?.Text = string.Format(
+        switch (CurrentTab)
+        {
+            case eGROW_EVENT_TYPE.Adventure when AdventureEventData.CurrSchedule is { } schedule:
+                rewards = AdventureEventData.CurrAdventure;
+                SetExpBarColor(expBar, isSpecial);
+                SetExpValue(expBar, lbl_exp, AdventureEventData.CurrAdventureExp, schedule.NeedExp);
+                ShowHint(1, SeasonDates(AdventureEventData.SeasonStartTime, AdventureEventData.SeasonExpireDate));
+                ShowSeason(lbl_season, lbl_level, schedule.Id, level, isSpecial, withGradient: true);
+                GameUtility.SetActive(purchaseLevelDim, AdventureEventData.CurrAdventureLevel == rewards.Count);
+                GameUtility.SetActive(upgradeIcon, !isSpecial);
+                lbl_bottomHint?.Text = BottomHintText.ToText();
+                bUpdateRemainTime = true;
+                return true;
+            case eGROW_EVENT_TYPE.PrevAdventure when AdventureEventData.PrevSchedule is { } schedule:
+                rewards = AdventureEventData.PrevAdventure;
+                SetExpValue(expBar, lbl_exp, AdventureEventData.PrevAdventureExp, schedule.NeedExp);
+                ShowHint(1, PrevSeasonHintText.ToText());
+                ShowSeason(lbl_season, lbl_level, schedule.Id, level, isSpecial, withGradient: false);
+                lbl_bottomHint?.Text = BottomHintText.ToText();
+                bUpdateRemainTime = true;
+                return true;
+            case eGROW_EVENT_TYPE.Level:
+                FillLevelPass(isSpecial, level);
+                return true;
+            case eGROW_EVENT_TYPE.Scenario:
+                FillStoryPass(isSpecial, level);
+                return true;
+            case eGROW_EVENT_TYPE.NFT when AdventureEventData.CurrScheduleNFT is { } schedule:
+                rewards = AdventureEventData.CurrAdventureNFT;
+                SetExpBarColor(expBarNFT, isSpecial);
+                SetExpValue(expBarNFT, lbl_expNFT, AdventureEventData.CurrAdventureExpNFT, schedule.need_exp);
+                ShowHint(1, SeasonDates(AdventureEventData.SeasonStartTimeNFT, AdventureEventData.SeasonExpireDateNFT));
+                ShowSeason(lbl_seasonNFT, lbl_levelNFT, schedule.id, level, isSpecial, withGradient: true);
+                GameUtility.SetActive(upgradeIcon, !isSpecial);
+                lbl_bottomHint?.Text = NftBottomHintText.ToText();
+                bUpdateRemainTime = true;
+                return true;
+            case eGROW_EVENT_TYPE.PrevNFT when AdventureEventData.PrevScheduleNFT is { } schedule:
+                rewards = AdventureEventData.PrevAdventureNFT;
+                SetExpValue(expBarNFT, lbl_expNFT, AdventureEventData.PrevAdventureExpNFT, schedule.need_exp);
+                ShowHint(1, PrevSeasonHintText.ToText());
+                ShowSeason(lbl_seasonNFT, lbl_levelNFT, schedule.id, level, isSpecial, withGradient: false);
+                lbl_bottomHint?.Text = NftBottomHintText.ToText();
+                bUpdateRemainTime = true;
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    /// <summary>
+    /// The buy button: bought, or a level pass whose first step no hero has reached yet, is dim; else it offers the
+    /// Gilded Track, or says the licence waits in the mailbox.
+    /// </summary>
+    private void SetBuyButton(bool isSpecial, int level, bool inMailbox)
+    {
+        var buyText = (inMailbox ? BoughtText : BuyText).ToText();
+        var (text, isDim) = CurrentTab switch
+        {
+            _ when isSpecial => (BoughtText.ToText(), true),
+            eGROW_EVENT_TYPE.Level when rewards.Count == 0 => (BoughtText.ToText(), true),
+            eGROW_EVENT_TYPE.Level when rewards[0].Level >= OpenLevelPassLevel && level < rewards[0].Level => (
+                FirstStepLockedText.ToText(),
+                true
+            ),
+            _ => (buyText, false),
+        };
+        btnBuy?.SetLabelText(text);
+        GameUtility.SetActive(buyDim, isDim);
+    }
+
+    private void ShowHint(int place, string text)
+    {
+        GameUtility.SetActive(topHintGroup, true);
+        hints?.ElementAtOrDefault(place)?.Text = text;
+    }
+
+    private static void ShowSeason(
+        Label? season,
+        Label? levelLabel,
+        int seasonId,
+        int level,
+        bool isSpecial,
+        bool withGradient
+    )
+    {
+        season?.Text = string.Format(
             CultureInfo.CurrentCulture,
             SeasonText.ToText(eSTRING_TYPE.UI),
             seasonId % SeasonNumbers
         );
-        lbl_level?.Text = string.Format(CultureInfo.CurrentCulture, PassLevelText.ToText(), level);
-        SetExpValue(expBar, lbl_exp, exp, needExp);
+        levelLabel?.Text = string.Format(CultureInfo.CurrentCulture, PassLevelText.ToText(), level);
+        if (!withGradient)
+            return;
+
+        SetGradient(season, isSpecial);
+        SetGradient(levelLabel, isSpecial);
+    }
+
+    /// <summary>A text that runs from white at its top to the Gilded or the plain colour at its foot.</summary>
+    private static void SetGradient(Label? label, bool isSpecial)
+    {
+        if (label is null)
+            return;
+
+        label.ApplyGradient = true;
+        label.GradientTop = Color.White;
+        label.GradientBottom = isSpecial ? specialBot : normalBot;
+    }
+
+    private static void SetGradient(Sprite? sprite, bool isSpecial)
+    {
+        if (sprite is null)
+            return;
+
+        sprite.ApplyGradient = true;
+        sprite.GradientTop = Color.White;
+        sprite.GradientBottom = isSpecial ? specialBot : normalBot;
+    }
+
+    /// <summary>The fill of the experience bar: gold while the Gilded Track is open, blue while it is locked.</summary>
+    public static void SetExpBarColor(ProgressBar? bar, bool isSpecial)
+    {
+        if (bar?.Foreground is not Sprite { ApplyGradient: true } fill)
+            return;
+
+        fill.GradientTop = isSpecial ? specialLeft : normalLeft;
+        fill.GradientBottom = isSpecial ? specialRight : normalRight;
     }
 
     private static string SeasonDates(DateTime start, DateTime expiry) =>
@@ -160,31 +262,62 @@ public sealed partial class AdventureEventPopup
         while (true)
         {
             if (bUpdateRemainTime && CurrentTab is eGROW_EVENT_TYPE.Adventure or eGROW_EVENT_TYPE.PrevAdventure)
-                CheckSeason();
+                CheckSeason(Season);
+            else if (bUpdateRemainTime && CurrentTab is eGROW_EVENT_TYPE.NFT or eGROW_EVENT_TYPE.PrevNFT)
+                CheckSeason(NftSeason);
 
             yield return new WaitForSecondsRealtime(WatchSeconds);
         }
     }
 
-    private void CheckSeason()
+    /// <summary>What the watch reads of a pass with seasons.</summary>
+    private sealed record WatchedSeason(
+        Func<DateTime> Expiry,
+        Func<bool> IsRunning,
+        Func<AdventureEventPopup, Label?> TimeLeft,
+        eGROW_EVENT_TYPE Kind,
+        string ProgressEvent
+    );
+
+    private static readonly WatchedSeason Season = new(
+        () => AdventureEventData.SeasonExpireDate,
+        () => AdventureEventData.CurrSchedule is not null,
+        view => view.lbl_remainTime,
+        eGROW_EVENT_TYPE.Adventure,
+        "ReqSeasonEventProgress"
+    );
+
+    private static readonly WatchedSeason NftSeason = new(
+        () => AdventureEventData.SeasonExpireDateNFT,
+        () => AdventureEventData.CurrScheduleNFT is not null,
+        view => view.lbl_remainTimeNFT,
+        eGROW_EVENT_TYPE.NFT,
+        "ReqNFTEventProgress"
+    );
+
+    private void CheckSeason(WatchedSeason watched)
     {
         var now = ServerTime.UtcNow;
-        var expiry = AdventureEventData.SeasonExpireDate;
-        if (now >= expiry && AdventureEventData.CurrSchedule is not null)
+        var expiry = watched.Expiry();
+        if (now >= expiry && watched.IsRunning())
         {
             bUpdateRemainTime = false;
-            UIManager.Instance.AlertPopupState(SeasonEndedText.ToText(), OkCallback: AskAgainAfterTheEnd);
+            UIManager.Instance.AlertPopupState(
+                SeasonEndedText.ToText(),
+                OkCallback: () => AskAgainAfterTheEnd(watched.ProgressEvent)
+            );
             return;
         }
 
-        if (now >= expiry || CurrentTab != eGROW_EVENT_TYPE.Adventure)
+        var label = watched.TimeLeft(this);
+        if (now >= expiry || CurrentTab != watched.Kind)
         {
-            lbl_remainTime?.Text = NoTime;
+            label?.Text = NoTime;
             return;
         }
 
         var left = expiry - now;
-        lbl_remainTime?.Text = string.Format(
+        label?.Text = string.Format(
             CultureInfo.CurrentCulture,
             TimeLeftText.ToText(eSTRING_TYPE.UI),
             left.Days,
@@ -193,12 +326,12 @@ public sealed partial class AdventureEventPopup
         );
     }
 
-    private void AskAgainAfterTheEnd()
+    private void AskAgainAfterTheEnd(string progressEvent)
     {
         if (bUpdateRemainTime)
             return;
 
         bUpdateRemainTime = true;
-        UIStateManager.SendEventMessage("ReqSeasonEventProgress");
+        UIStateManager.SendEventMessage(progressEvent);
     }
 }

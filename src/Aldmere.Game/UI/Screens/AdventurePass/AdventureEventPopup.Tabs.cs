@@ -52,6 +52,14 @@ public sealed partial class AdventureEventPopup
 
     public void OnClickLevelTab() => OnClickLevelTab(eADVRLEVELPASS_PASS.pass1);
 
+    public void OnClickLevelPass_1() => OnClickLevelTab(eADVRLEVELPASS_PASS.pass1);
+
+    public void OnClickLevelPass_2() => OnClickLevelTab(eADVRLEVELPASS_PASS.pass2);
+
+    public void OnClickLevelPass_3() => OnClickLevelTab(eADVRLEVELPASS_PASS.pass3);
+
+    public void OnClickLevelPass_4() => OnClickLevelTab(eADVRLEVELPASS_PASS.pass4);
+
     public void OnClickLevelTab(eADVRLEVELPASS_PASS shopInfoLicense)
     {
         if (isOnScrolling)
@@ -59,6 +67,7 @@ public sealed partial class AdventureEventPopup
 
         AdventureEventData.CurrentLevelEventLicense = (int)shopInfoLicense;
         InitUI(eGROW_EVENT_TYPE.Level);
+        SetPassBtn(shopInfoLicense);
         UIStateManager.SendEventMessage(ProgressEventOf(eGROW_EVENT_TYPE.Level));
     }
 
@@ -76,6 +85,70 @@ public sealed partial class AdventureEventPopup
         AdventureEventData.CurrentScenarioEventLicense = shopInfoLicense;
         InitUI(eGROW_EVENT_TYPE.Scenario);
         UIStateManager.SendEventMessage(ProgressEventOf(eGROW_EVENT_TYPE.Scenario));
+    }
+
+    /// <summary>The easy story pass, the first of the ordered story licences.</summary>
+    public void OnClickNormalScenario() => ChooseDifficulty(Difficulty.Easy, 0);
+
+    /// <summary>The hard story pass, the second of them.</summary>
+    public void OnClickNftScenario() => ChooseDifficulty(Difficulty.Normal, 1);
+
+    private void ChooseDifficulty(Difficulty difficulty, int place)
+    {
+        if (isOnScrolling || CurrentTab != eGROW_EVENT_TYPE.Scenario || scenarioDifficulty == difficulty)
+            return;
+
+        SelectDifficultyTab(difficulty);
+        scenarioDifficulty = difficulty;
+        if (ScenarioLicenses().ElementAtOrDefault(place) is > 0 and var license)
+        {
+            CurrentLicense = license;
+            OnClickScenarioTab(license);
+        }
+    }
+
+    private void SelectDifficultyTab(Difficulty difficulty)
+    {
+        if (scenarioTabs is not [var easy, var hard, ..])
+            return;
+
+        easy.SetEnable(difficulty == Difficulty.Easy);
+        hard.SetEnable(difficulty == Difficulty.Normal);
+    }
+
+    /// <summary>Marks the chosen level pass among the four.</summary>
+    public void SetPassBtn(eADVRLEVELPASS_PASS btnType)
+    {
+        var marks = spr_PassSelected ?? [];
+        marks.SetActive(false);
+        var mark = btnType is eADVRLEVELPASS_PASS.pass2 or eADVRLEVELPASS_PASS.pass3 or eADVRLEVELPASS_PASS.pass4
+            ? (int)btnType - (int)eADVRLEVELPASS_PASS.pass2 + 1
+            : 0;
+        GameUtility.SetActive(marks.ElementAtOrDefault(mark), true);
+    }
+
+    /// <summary>Covers each level pass that is locked; the first never is.</summary>
+    public void SetPassBtnDim() => SetLockDims(passDim, AdventureEventConfigData.EventType.Level);
+
+    public void SetScenarioPassDim() => SetLockDims(scenarioDim, AdventureEventConfigData.EventType.Scenario);
+
+    private static void SetLockDims(VButton[]? dims, AdventureEventConfigData.EventType type)
+    {
+        if (dims is null)
+            return;
+
+        var licenses = AdventureEventConfigDataManager.Instance.OrderedLicenses.GetValueOrDefault(type, []);
+        for (var place = 0; place < dims.Length; place++)
+        {
+            var isLocked =
+                place > 0
+                && (
+                    place >= licenses.Length
+                    || !AdventureEventConfigDataManager.Instance.TryGetValue(type, licenses[place], out var row)
+                    || row.pass_lock
+                );
+            dims[place].GameObject.SetActive(isLocked);
+        }
     }
 
     public void OnClickPurchaseLicense() =>
@@ -118,7 +191,7 @@ public sealed partial class AdventureEventPopup
         UIStateManager.SendEventMessage(ProgressEventOf(kind));
     }
 
-    /// <summary>The frame of a pass kind with no data yet: the chosen tab, the license header and no time left.</summary>
+    /// <summary>The frame of a pass kind with no data yet: the chosen tab, the licence header and no time left.</summary>
     public void InitUI(eGROW_EVENT_TYPE type)
     {
         CurrentTab = type;
@@ -126,18 +199,126 @@ public sealed partial class AdventureEventPopup
         foreach (var tab in tabs ?? [])
             tab.SetEnable(tab.TabIndex == (int)type);
 
+        SetLicenseHeader(type);
         lbl_remainTime?.Text = NoTime;
+        lbl_remainTimeNFT?.Text = NoTime;
         if (type is < eGROW_EVENT_TYPE.Adventure or > eGROW_EVENT_TYPE.PrevNFT)
             return;
 
-        var isSeason = type is eGROW_EVENT_TYPE.Adventure or eGROW_EVENT_TYPE.PrevAdventure;
-        GameUtility.SetActive(seasonGroup, isSeason);
+        GameUtility.SetActive(seasonGroup, type is eGROW_EVENT_TYPE.Adventure or eGROW_EVENT_TYPE.PrevAdventure);
+        currentGroup.SetActive(type == eGROW_EVENT_TYPE.Adventure);
+        GameUtility.SetActive(levelGroup, type == eGROW_EVENT_TYPE.Level);
+        GameUtility.SetActive(scenarioGroup, type == eGROW_EVENT_TYPE.Scenario);
+        GameUtility.SetActive(nftGroup, type is eGROW_EVENT_TYPE.NFT or eGROW_EVENT_TYPE.PrevNFT);
+        GameUtility.SetActive(nftCurrentGroup, type == eGROW_EVENT_TYPE.NFT);
         CurrentLicense = LicenseOf(type);
+        if (type == eGROW_EVENT_TYPE.Level)
+            SetPassBtnDim();
+
+        if (type == eGROW_EVENT_TYPE.Scenario)
+            SetDifficulty();
+
         var isPrevious = type is eGROW_EVENT_TYPE.PrevAdventure or eGROW_EVENT_TYPE.PrevNFT;
         GameUtility.SetActive(lbl_warning?.GameObject, isPrevious);
         GameUtility.SetActive(buyArea, !isPrevious);
         RefreshRedDots();
     }
+
+    private void SetDifficulty()
+    {
+        var difficulty = AdventureEventConfigDataManager.Instance.GetScenarioPassDifficulty(CurrentLicense);
+        SelectDifficultyTab(difficulty);
+        scenarioDifficulty = difficulty;
+        SetScenarioPassDim();
+    }
+
+    /// <summary>The licence icons and names of a pass kind, and which side the claim-all button stands on.</summary>
+    private void SetLicenseHeader(eGROW_EVENT_TYPE type)
+    {
+        if (specialLicenseIcon is null || licenseNames is not [var normalName, var specialName, ..])
+            return;
+
+        if (Headers.TryGetValue(type, out var header))
+        {
+            ShowIcon(normalLicenseIcon, header.NormalIcon);
+            ShowIcon(specialLicenseIcon, header.SpecialIcon);
+            normalName.Text = header.NormalName.ToText();
+            specialName.Text = header.SpecialName.ToText();
+        }
+
+        var pivot = Headers.TryGetValue(type, out var known) && known.ClaimAllOnLeft ? allReceiveLeft : allReceiveRight;
+        if (btnAllReceive?.Transform.Parent is { } claimAll && pivot is not null)
+            claimAll.SetParent(pivot.Transform, keepWorldPose: false);
+    }
+
+    /// <summary>A licence's badge, from the icons of the jobs, as soon as it is loaded.</summary>
+    private static void ShowIcon(Picture? picture, string icon)
+    {
+        if (picture is null)
+            return;
+
+        var texture = IconTextureManager.Instance.GetTexture(
+            IconTexCategory.Job,
+            icon,
+            loaded => picture.Texture = loaded
+        );
+        if (texture != null)
+            picture.Texture = texture;
+    }
+
+    private sealed record Header(
+        string NormalIcon,
+        string SpecialIcon,
+        int NormalName,
+        int SpecialName,
+        bool ClaimAllOnLeft
+    );
+
+    private static readonly Dictionary<eGROW_EVENT_TYPE, Header> Headers = new()
+    {
+        [eGROW_EVENT_TYPE.Adventure] = new(
+            "icon_adventurelevel_001",
+            "icon_adventurelevel_002",
+            NormalLicenseText,
+            SpecialLicenseText,
+            true
+        ),
+        [eGROW_EVENT_TYPE.PrevAdventure] = new(
+            "icon_adventurelevel_001",
+            "icon_adventurelevel_002",
+            NormalLicenseText,
+            SpecialLicenseText,
+            false
+        ),
+        [eGROW_EVENT_TYPE.Level] = new(
+            "icon_adventurelevel_001",
+            "icon_adventurelevel_003",
+            LevelNormalName,
+            LevelSpecialName,
+            true
+        ),
+        [eGROW_EVENT_TYPE.Scenario] = new(
+            "icon_adventurelevel_001",
+            "icon_adventurelevel_004",
+            StoryNormalName,
+            StorySpecialName,
+            true
+        ),
+        [eGROW_EVENT_TYPE.NFT] = new(
+            "icon_nft_regular_pass",
+            "icon_nft_pavo_pass",
+            NormalLicenseText,
+            SpecialLicenseText,
+            true
+        ),
+        [eGROW_EVENT_TYPE.PrevNFT] = new(
+            "icon_nft_regular_pass",
+            "icon_nft_pavo_pass",
+            NormalLicenseText,
+            SpecialLicenseText,
+            false
+        ),
+    };
 
     public void RefreshRedDots()
     {

@@ -56,8 +56,10 @@ public sealed partial class GrowEventState
                 if (msg.Params is [eGROW_EVENT_TYPE kind, int license, ..])
                     OnClickPurchaseLicense(kind, license);
                 break;
-            case "BuyItemClick":
-                Buy();
+            case "BuyItemClick" when shopInfo is { } entry && ShopBuyClicks.IsFor(msg, this):
+                // While its buy popup is open, only the popup buys.
+                if (Popup is not GrowEventSpecialBuyPopupState)
+                    Buy(entry);
                 break;
             case "ResBuyShopItem":
                 if (UIStateManager.Instance.GetCurState()?.Popup is not (MailState or ShopPanelState))
@@ -204,16 +206,13 @@ public sealed partial class GrowEventState
         AddPopup(typeof(GrowEventSpecialBuyPopupState), shopInfo);
     }
 
-    /// <summary>Buys the stored track, unless the buy popup is open: then only the popup buys.</summary>
-    private void Buy()
+    /// <summary>Buys a Gilded Track: in the store for real money, else from the shop.</summary>
+    public static void Buy(CShopInfo entry)
     {
-        if (shopInfo is null || Popup is GrowEventSpecialBuyPopupState)
-            return;
-
-        if (shopInfo.m_priceType == (int)ePRICE_TYPE.MONEY)
-            InAppBillingManager.Instance.PurchaseProduct(shopInfo);
+        if (entry.m_priceType == (int)ePRICE_TYPE.MONEY)
+            InAppBillingManager.Instance.PurchaseProduct(entry);
         else
-            ShopStateManager.Instance.ReqBuyShopItem(shopInfo, ShopPurchaseSource.None, 1);
+            ShopStateManager.Instance.ReqBuyShopItem(entry, ShopPurchaseSource.None, 1);
     }
 
     private static void Alert(string text) => UIManager.Instance.AlertPopupState(text);

@@ -171,6 +171,7 @@ public sealed class EventMainState : UISubState_Base
             eEVENT_UX_TYPE.RUBY_TERM_USE_EVENT => typeof(RubyTermUseEventState),
             eEVENT_UX_TYPE.MIREL_USE_EVENT => typeof(MirelUseEventState),
             eEVENT_UX_TYPE.PAYMENT_EVENT => typeof(PaymentEventState),
+            eEVENT_UX_TYPE.STAKING_EVENT => typeof(RubyInvestLevelupEventState),
             _ => null,
         };
 

@@ -17,9 +17,28 @@ public sealed partial class KnightsManager : Behaviour
     private const int RequestsClosedText = 100008330;
     private const int RequestsLevelText = 161000016;
     private const int BossClosedText = 8330;
+    private const string ActivationsKey = "1";
+    private const int ClassDigits = 10000;
+    private const int CountDigit = 10;
+    private const string BossPicture = "BOSS/knights_woodunkeu";
 
     [Bind]
     public Knights_Info infoFrame = null!;
+
+    [Bind]
+    public Knights_Share shareFrame = null!;
+
+    [Bind]
+    public Knights_Buff buffFrame = null!;
+
+    [Bind]
+    public Knights_Search searchFrame = null!;
+
+    [Bind]
+    public Knights_Boss bossFrame = null!;
+
+    [Bind]
+    public Knights_Shop shopFrame = null!;
 
     [Bind]
     public UICommonTabNewWithMultiText infoTab = null!;
@@ -43,6 +62,12 @@ public sealed partial class KnightsManager : Behaviour
     public GameObject? eventLabel;
 
     [Bind]
+    public Picture? tex_BossImg;
+
+    [Bind]
+    public GameObject? go_InfoVideo;
+
+    [Bind]
     public GameObject? goEffLine;
 
     [Bind]
@@ -60,6 +85,9 @@ public sealed partial class KnightsManager : Behaviour
 
     public Knights_Info InfoFrame => infoFrame;
 
+    /// <summary>The raid's stage whose skills the boss tab asks about.</summary>
+    public KnightsRaidInfoData? krData { get; private set; }
+
     private IEnumerable<(KnightsState Tab, UICommonTabNewWithMultiText Button)> TabButtons =>
         [
             (KnightsState.INFO, infoTab),
@@ -74,21 +102,34 @@ public sealed partial class KnightsManager : Behaviour
     {
         base.Awake();
         eventLabel?.SetActive(BasisType.SetActiveEventTag.GetInt(EventTagDetail) != 0);
+        krData = KnightsRaidInfoDataManager.Instance.LastSeenData;
     }
+
+    private IEnumerable<(KnightsState Tab, GameObject View)> TabViews =>
+        [
+            (KnightsState.INFO, infoFrame.GameObject),
+            (KnightsState.SHARE, shareFrame.GameObject),
+            (KnightsState.BUFF, buffFrame.GameObject),
+            (KnightsState.SEARCH, searchFrame.GameObject),
+            (KnightsState.BOSS, bossFrame.GameObject),
+            (KnightsState.SHOP, shopFrame.GameObject),
+        ];
 
     public void Init(KnightsState tapMode)
     {
         TabMode = tapMode;
-        infoFrame.GameObject.SetActive(TabMode == KnightsState.INFO);
+        foreach (var (tab, view) in TabViews)
+            view.SetActive(tab == TabMode);
+
         foreach (var (tab, button) in TabButtons)
             button.SetEnable(tab == TabMode);
 
         goEffLine?.SetActive(TabMode != KnightsState.SHOP);
         goRemainTime.SetActive(TabMode is KnightsState.INFO or KnightsState.SEARCH);
         cor_SetRedDot ??= StartRoutine(UpdateRedDot());
-        if (TabMode == KnightsState.INFO)
-            UIStateManager.SendEventMessage("RefreshCurInfoFrame");
-
+        tex_BossImg?.GameObject.SetActive(TabMode is KnightsState.INFO or KnightsState.BOSS);
+        go_InfoVideo?.SetActive(TabMode == KnightsState.BOSS);
+        OpenTab();
         SetRedDot();
         TutorialManager.Instance.TryRunKnightsTutorial().Forget();
     }
@@ -134,9 +175,9 @@ public sealed partial class KnightsManager : Behaviour
         SetTopMenu();
     }
 
-    public void OnClickShareFrame() => OpenOtherTab(OnClickShareFrame, "Knights_Share");
+    public void OnClickShareFrame() => OpenOtherTab(OnClickShareFrame, KnightsState.SHARE);
 
-    public void OnClickBuffFrame() => OpenOtherTab(OnClickBuffFrame, "Knights_Buff");
+    public void OnClickBuffFrame() => OpenOtherTab(OnClickBuffFrame, KnightsState.BUFF);
 
     public void OnClickSearchFrame()
     {
@@ -145,18 +186,96 @@ public sealed partial class KnightsManager : Behaviour
         else if (KnightsData.IsUnderKingdomRequestLv)
             Tell(RequestsLevelText.ToText());
         else
-            OpenOtherTab(OnClickSearchFrame, "Knights_Search");
+            OpenOtherTab(OnClickSearchFrame, KnightsState.SEARCH);
     }
 
     public void OnClickBossFrame()
     {
-        if (BasisType.IsKnightsBossLocked.GetInt(UnsetDetail) != 0)
+        if (!infoFrame.QuickSlotMode.IsEnable)
+            CheckModifyKnights(OnClickBossFrame);
+        else if (BasisType.IsKnightsBossLocked.GetInt(UnsetDetail) != 0)
             Tell(BossClosedText.ToText(eSTRING_TYPE.UI));
         else
-            OpenOtherTab(OnClickBossFrame, "Knights_Boss");
+            RequestKnightsRaidInfo().WrapNetworkErrors();
     }
 
-    public void OnClickShopFrame() => OpenOtherTab(OnClickShopFrame, "Knights_Shop");
+    public void OnClickShopFrame() => OpenOtherTab(OnClickShopFrame, KnightsState.SHOP);
+
+    /// <summary>
+    /// Asks for each class line's activation of the raid skills, then opens the boss tab: a line missing from the
+    /// answer reads none.
+    /// </summary>
+    public async Task RequestKnightsRaidInfo()
+    {
+        var request = Protocol.NewInstance();
+        request.PutInt("1", krData?.ID ?? 0);
+        var reply = await Protocol.KNIGHTS_RAID_INFO.SendAsync(request);
+        if (!reply.isSuccess)
+        {
+            reply.ShowResultCode();
+            return;
+        }
+
+        ApplyRaidSkillActivations(reply.received.GetIntArray(ActivationsKey));
+        Init(KnightsState.BOSS);
+        if (TownMainManager.IsValid())
+            TownMainManager.Instance.SetTopMenu(eSUB_MENU_TYPE.KNIGHTS_RAID);
+    }
+
+    /// <summary>Each value is a class times ten thousand and the count of its line's members, its last digit.</summary>
+    public static void ApplyRaidSkillActivations(int[]? values)
+    {
+        var activations = KnightsData.RaidSkillActivations;
+        foreach (var line in activations.Keys.ToList())
+            activations[line] = 0;
+
+        foreach (var value in values ?? [])
+            activations[(eREQUIREMENT_CLASS)(value / ClassDigits)] = value % CountDigit;
+    }
+
+    /// <summary>What the open tab draws as it opens.</summary>
+    private void OpenTab()
+    {
+        switch (TabMode)
+        {
+            case KnightsState.INFO:
+                UIStateManager.SendEventMessage("RefreshCurInfoFrame");
+                break;
+            case KnightsState.SHARE:
+                shareFrame.Init();
+                break;
+            case KnightsState.BUFF:
+                buffFrame.Init(Rune.Fire);
+                break;
+            case KnightsState.SEARCH:
+                searchFrame.Init();
+                break;
+            case KnightsState.BOSS:
+                LoadBossPicture();
+                bossFrame.Init(KnightsData.GetGroup);
+                break;
+            case KnightsState.SHOP:
+                Aldmere.KnightsState.SortList();
+                shopFrame.Init();
+                break;
+        }
+    }
+
+    private void LoadBossPicture()
+    {
+        if (tex_BossImg is null)
+            return;
+
+        tex_BossImg.Texture = IconTextureManager.Instance.GetTexture(
+            IconTexCategory.Mob,
+            BossPicture,
+            texture =>
+            {
+                if (texture != null && tex_BossImg != null)
+                    tex_BossImg.Texture = texture;
+            }
+        );
+    }
 
     /// <summary>The share time counts down once a second; at its end a staffed group at home is dissolved.</summary>
     public IEnumerator UpdateShareRemainTime()
@@ -209,7 +328,7 @@ public sealed partial class KnightsManager : Behaviour
     }
 
     /// <summary>Leaving the group's tab with unapplied changes asks first, then comes back here.</summary>
-    private void OpenOtherTab(Action again, string view)
+    private void OpenOtherTab(Action again, KnightsState tab)
     {
         if (!infoFrame.QuickSlotMode.IsEnable)
         {
@@ -217,6 +336,7 @@ public sealed partial class KnightsManager : Behaviour
             return;
         }
 
-        OpenUnbuiltTab(view);
+        Init(tab);
+        SetTopMenu();
     }
 }

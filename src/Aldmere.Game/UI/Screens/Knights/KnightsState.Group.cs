@@ -83,6 +83,7 @@ public sealed partial class KnightsState
                 info.SetBuff(KnightsBuffDataManager.Instance.Get(dummyGroup.BuffTableId));
                 info.SetInfoRedDot(dummyGroup);
                 info.SetKnightsInfoTab(info.curInfoTab, false);
+                host.bossFrame.Init(dummyGroup);
                 break;
         }
     }

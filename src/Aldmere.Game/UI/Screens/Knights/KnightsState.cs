@@ -28,7 +28,8 @@ public sealed partial class KnightsState : HeldViewState
     {
         base.OnActive();
         SetTitle();
-        SetTopMenu(eSUB_MENU_TYPE.KNIGHTS);
+        var onBoss = KnightsMng?.TabMode == KnightsManager.KnightsState.BOSS;
+        SetTopMenu(onBoss ? eSUB_MENU_TYPE.KNIGHTS_RAID : eSUB_MENU_TYPE.KNIGHTS);
     }
 
     public override void OnInactive()
@@ -52,7 +53,7 @@ public sealed partial class KnightsState : HeldViewState
         if (KnightsMng is not { } host || Info is not { } info)
             return;
 
-        if (!OnScreenEvent(msg, host, info))
+        if (!OnScreenEvent(msg, host, info) && !OnTabEvent(msg, host))
             OnGroupEvent(msg, host, info);
     }
 
@@ -63,7 +64,15 @@ public sealed partial class KnightsState : HeldViewState
         if (KnightsMng is null)
             return;
 
-        KnightsMng.Init(KnightsManager.KnightsState.INFO);
+        if (KnightsData.GetGroup.KingdomRequestState == KnightsData.Group.RequestState.ReadyToFinish)
+        {
+            KnightsMng.RefreshInfoTabModifyDim(true);
+            KnightsMng.Init(KnightsManager.KnightsState.SEARCH);
+            KnightsMng.UpdateRemainTime();
+        }
+        else
+            KnightsMng.Init(KnightsManager.KnightsState.INFO);
+
         UIStateManager.SendEventMessage("InitCharacterList");
     }
 

@@ -3,9 +3,6 @@ namespace Aldmere;
 /// <summary>Picks the monster's target and, by distance, HP and weights, the skill that it chases with.</summary>
 public class MonsterCtrlState_SkillSelect : CharCtrlState_TargetSelect
 {
-    private const float Hundredth = 0.01f;
-    private const float RatioUnit = 0.0001f;
-    private const int SkillSlots = 4;
     private const float SearchRange = 999;
 
     public override void OnEnter()
@@ -28,38 +25,14 @@ public class MonsterCtrlState_SkillSelect : CharCtrlState_TargetSelect
             SetNextState(typeof(CharCtrlState_Ready));
     }
 
-    /// <summary>One of the four skills; the first whenever the tables offer nothing.</summary>
+    /// <summary>One of the four skills, as the monster's mind chooses; the first whenever the tables offer nothing.</summary>
     public static SkillNum SelectSkill(CharUnit unit, GameUnit target)
     {
-        if (unit.Status is not MonsterStatus { AISetInfo: { } ai } status)
+        if (unit.Status is not MonsterStatus { Mind: { } mind } status)
             return SkillNum.Skill1;
 
-        var near =
-            Vector3.Distance(unit.GetPosition(), target.GetPosition()) < ai.target_distance_check_value * Hundredth;
-        var conditionId = ConditionId(status, ai, near);
-        if (AiSkillConditionDataManager.Instance.Get(conditionId) is not { } condition)
-            return SkillNum.Skill1;
-
-        var weights =
-            status.GetHpRatio() < condition.target_hp_percent_value * RatioUnit
-                ? condition.ai_target_less
-                : condition.ai_target_over;
-        // The usable slots and their weights, walked without a list: monsters pick all through a fight.
-        Span<int> candidates = stackalloc int[SkillSlots];
-        Span<int> chances = stackalloc int[SkillSlots];
-        var count = 0;
-        for (var slot = 0; slot < SkillSlots; slot++)
-        {
-            if (!status.CanUseSkill(SkillOf(slot)))
-                continue;
-
-            candidates[count] = slot;
-            chances[count] = weights.ElementAtOrDefault(slot);
-            count++;
-        }
-
-        var picked = MathUtils.GetChanceItemIndexByRandom(chances[..count]);
-        return picked < 0 ? SkillNum.Skill1 : SkillOf(candidates[picked]);
+        var distance = Vector3.Distance(unit.GetPosition(), target.GetPosition());
+        return mind.ChooseSkill(distance, status.GetHpRatio(), status.CanUseSkill);
     }
 
     private static void FindTarget(MonsterUnit monster)
@@ -73,15 +46,4 @@ public class MonsterCtrlState_SkillSelect : CharCtrlState_TargetSelect
             : null;
         monster.SetAttackTarget(nearest);
     }
-
-    private static int ConditionId(MonsterStatus status, AiInfoData ai, bool near)
-    {
-        if (!status.HasPhase)
-            return near ? ai.target_distance_less_getskill : ai.target_distance_over_getskill;
-
-        var phase = status.CurPhase;
-        return near ? phase.phaseTargetDistanceLessGetskill : phase.phaseTargetDistanceOverGetskill;
-    }
-
-    private static SkillNum SkillOf(int slot) => SkillNum.Skill1 + slot;
 }

@@ -1,0 +1,20 @@
+using System.Globalization;
+
+namespace Aldmere;
+
+/// <summary>The effect of a rise in grade: the groups and daily knights points that the new grade brings.</summary>
+public sealed class KnightsGreadUpEffManager : UIBase
+{
+    [Bind]
+    public Label lbl_curGroup = null!;
+
+    [Bind]
+    public Label lbl_curGetPoint = null!;
+
+    public void Init()
+    {
+        var row = KnightsRankDataManager.Instance.Get(KnightsData.KnightsRank);
+        lbl_curGroup.Text = (row?.GroupCountPerLevel ?? 0).ToString(CultureInfo.CurrentCulture);
+        lbl_curGetPoint.Text = (row?.DailyPointsPerLevel ?? 0).ToString(CultureInfo.CurrentCulture);
+    }
+}

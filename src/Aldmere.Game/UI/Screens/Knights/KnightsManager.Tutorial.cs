@@ -1,0 +1,77 @@
+namespace Aldmere;
+
+// The hint of the knights tutorial that waits: a rune, then a group, then a raid, then an errand, each pointed at on
+// the tab where it is done, or at that tab's button from another.
+public sealed partial class KnightsManager
+{
+    private const int ToBlobbetText = 100101018;
+    private const int RuneHereText = 100101011;
+    private const int RuneThereText = 100101021;
+    private const int GroupHereText = 100101012;
+    private const int GroupThereText = 100101022;
+    private const int RaidHereText = 100101014;
+    private const int RaidThereText = 100101013;
+    private const int ErrandHereText = 100101017;
+    private const int ErrandThereText = 100101016;
+
+    public void RunTutorial()
+    {
+        var tutorials = TutorialManager.Instance;
+        var raid = tutorials.IsPendingKnightsTutorial_Raid();
+        var dispatch = tutorials.IsPendingKnightsTutorial_Dispatch();
+        var toBlobbet = tutorials.IsPendingKnightsTutorial_ToBlobbet();
+        if (!raid && !dispatch && !toBlobbet)
+            return;
+
+        if (!raid && !dispatch)
+        {
+            if (TownMainManager.IsValid() && TownMainManager.Instance.ButtonReturn is { } back)
+                tutorials.ShowKnightsTutorialPanel(
+                    back.Transform,
+                    ToBlobbetText.ToText(),
+                    tutorials.RunKnightsTutorial
+                );
+
+            return;
+        }
+
+        if (HintOf(raid) is var (target, text))
+            tutorials.ShowKnightsTutorialPanel(target, text.ToText(), null);
+    }
+
+    /// <summary>Where the waiting step is shown and with what words; none while the group waits for share time.</summary>
+    private (Transform Target, int Text)? HintOf(bool isRaidPending)
+    {
+        var group = KnightsData.GetGroup;
+        if (group.Rune == Rune.None)
+        {
+            if (KnightsData.NeedsTimeRecharge())
+                return null;
+
+            return TabMode == KnightsState.INFO
+                ? (infoFrame.equipBuffSlot.Transform, RuneHereText)
+                : (infoTab.Transform, RuneThereText);
+        }
+
+        if (group.GroupLevel == 0)
+        {
+            if (KnightsData.NeedsTimeRecharge())
+                return null;
+
+            return TabMode == KnightsState.INFO
+                ? (infoFrame.btn_autoEquip.Transform, GroupHereText)
+                : (infoTab.Transform, GroupThereText);
+        }
+
+        if (isRaidPending)
+        {
+            return TabMode == KnightsState.BOSS
+                ? (bossFrame.GetStartBtnTransform(), RaidHereText)
+                : (bossTab.Transform, RaidThereText);
+        }
+
+        return TabMode == KnightsState.SEARCH
+            ? (searchFrame.GetStartQuestTransform(), ErrandHereText)
+            : (searchTab.Transform, ErrandThereText);
+    }
+}

@@ -1,0 +1,180 @@
+using Microsoft.Data.Sqlite;
+
+namespace Aldmere.Journeys;
+
+/// <summary>
+/// The order's other tabs, for a hero of the level that the grade and the kingdom requests ask, a resident among its
+/// friends: a rune set through the rune popup, a product of the coin shop bought, the grade-up popup covered while
+/// the points fall short, the share that the resident's borrowing earned taken once, a kingdom request sent out and
+/// collected past its time with its experience counted once, the grade raised, and the rune and boss tabs.
+/// </summary>
+internal static partial class KnightsJourney
+{
+    private const int TabsLevel = 20;
+    private const int TabsPoints = 312;
+    private const int Tonic = 7001;
+    private const int TonicsInAProduct = 5;
+    private const int FirstErrand = 1;
+
+    private static void PlayTabs(Journey journey)
+    {
+        var resident = LocalServer.ResidentRoster.Heroes[0].Name;
+        HeroStock.Give(
+            journey,
+            NewHeroJourney.HeroName,
+            gold: null,
+            [],
+            level: TabsLevel,
+            exp: BasisType.NeedExp.GetInt(TabsLevel),
+            alsoWrite: connection => PrepareOrder(connection, NewHeroJourney.HeroName, resident)
+        );
+        OpenFromTown(journey);
+        journey.Until("the knights screen", IsKnightsScreen).UntilShown("Place3").Wait(0.6f);
+        SetRune(journey);
+        BuyInTheShop(journey);
+        journey.Click("TabKnightsInfo").UntilShown("GradeUp");
+        GradeUpShort(journey);
+        TakeShare(journey);
+        RunErrand(journey);
+        journey.Click("TabKnightsInfo").UntilShown("GradeUp");
+        RaiseGrade(journey);
+        journey.Click("TabKnightsBuff").UntilShown("BuffName").Wait(0.6f).Shot("knights-runes");
+        Assert.Equal(KnightsBuffDataManager.Instance.Get(1001)!.Name.ToText(), Journey.TextOf("BuffName"));
+        journey.Click("TabKnightsBoss").UntilShown("EnterRaid").Wait(0.8f).Shot("knights-boss");
+        Assert.Equal(
+            MobDataManager.Instance.Get(KnightsRaidInfoDataManager.Instance.Get(1)!.BossID)!.name_string.ToText(),
+            Journey.TextOf("BossName")
+        );
+    }
+
+    /// <summary>The hero's knights points and a resident friend, whose order borrows one of the hero's heroes a day.</summary>
+    private static void PrepareOrder(SqliteConnection connection, string hero, string resident)
+    {
+        using var points = connection.CreateCommand();
+        points.CommandText = """
+            INSERT INTO account_mint (account, mint_power) SELECT account, $power FROM heroes WHERE name = $name
+            ON CONFLICT (account) DO UPDATE SET mint_power = $power
+            """;
+        points.Parameters.AddWithValue("$power", TabsPoints);
+        points.Parameters.AddWithValue("$name", hero);
+        points.ExecuteNonQuery();
+        using var friends = connection.CreateCommand();
+        friends.CommandText = """
+            INSERT OR IGNORE INTO friends (hero, friend, since)
+            SELECT a.id, b.id, 0 FROM heroes a, heroes b WHERE (a.name = $hero AND b.name = $resident)
+                OR (a.name = $resident AND b.name = $hero)
+            """;
+        friends.Parameters.AddWithValue("$hero", hero);
+        friends.Parameters.AddWithValue("$resident", resident);
+        friends.ExecuteNonQuery();
+    }
+
+    /// <summary>The group's rune slot opens the rune popup; the fire rune is picked and set.</summary>
+    private static void SetRune(Journey journey)
+    {
+        journey.Click("GroupRune").UntilShown("ConfirmRune").Wait(0.5f).Shot("knights-rune-popup");
+        journey.Click("PopupRune1").Wait(0.3f).Shot("knights-rune-picked");
+        journey.Click("ConfirmRune");
+        journey.Until("the fire rune", () => KnightsData.GetGroup.Rune == Rune.Fire);
+        journey.Until("the rune popup to close", () => Journey.Shown("ConfirmRune") is null);
+        journey.Wait(0.4f).Shot("knights-rune-set");
+    }
+
+    /// <summary>One tonic product: the knights points fall by its price and its tonics lie in the bag.</summary>
+    private static void BuyInTheShop(Journey journey)
+    {
+        journey.Click("TabKnightsShop").UntilShown("KnightShopPrice").Wait(0.8f).Shot("knights-shop");
+        var tonics = VData.Instance.AvatarInvenMng.GetInvenCount(Tonic, checkLinked: false);
+        var product = ShopStateManager.Instance.KnightShopInfos.First(info => info.m_id == 1);
+        journey.Click("KnightShopPrice").UntilShown("KnightShopBuy").Wait(0.5f).Shot("knights-shop-buy");
+        journey.Click("KnightShopBuy");
+        journey.Until("the purchase", () => KnightsData.KnightsPoint == TabsPoints - (int)product.m_price_value);
+        journey.Wait(1.2f).Shot("knights-shop-bought");
+        Assert.Equal(tonics + TonicsInAProduct, VData.Instance.AvatarInvenMng.GetInvenCount(Tonic, checkLinked: false));
+        CloseEffects(journey);
+    }
+
+    private static void GradeUpShort(Journey journey)
+    {
+        journey.Click("GradeUp").UntilShown("RaiseGrade").Wait(0.5f).Shot("knights-grade-short");
+        Assert.NotNull(Journey.Shown("RaiseGradeDim"));
+        Assert.Equal(1, KnightsData.KnightsRank);
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the grade popup to close", () => Journey.Shown("RaiseGrade") is null);
+    }
+
+    /// <summary>The resident's borrowing left a coin: taking it adds a knights point, and nothing is left to take.</summary>
+    private static void TakeShare(Journey journey)
+    {
+        journey.Click("TabKnightsShare").UntilShown("TakeShares").Wait(0.6f).Shot("knights-share");
+        Assert.Equal("1", Journey.TextOf("ShareCoins"));
+        var before = KnightsData.KnightsPoint;
+        journey.Click("TakeShares");
+        journey.Until("the share taken", () => KnightsData.KnightsPoint == before + 1);
+        journey.Wait(1).Shot("knights-share-taken");
+        CloseEffects(journey);
+        Assert.Equal("0", Journey.TextOf("ShareCoins"));
+        Assert.NotNull(Journey.Shown("TakeSharesDim"));
+        Assert.Equal(1, KnightsData.DailyAchievedShareReward);
+    }
+
+    /// <summary>
+    /// The first errand: sent out, the clocks moved past its time, collected; the reward popup shows the hero's
+    /// experience, which is then what it was plus the errand's, once.
+    /// </summary>
+    private static void RunErrand(Journey journey)
+    {
+        var errand = KingdomRequestInfoDataManager.Instance.Get(FirstErrand)!;
+        journey.Click("TabKnightsSearch").UntilShown("Dispatch").Wait(0.8f).Shot("knights-requests");
+        var hero = VData.Instance.UserData.GetActor();
+        var expBefore = hero.exp;
+        var pointsBefore = KnightsData.KnightsPoint;
+        journey.Click("Dispatch");
+        journey.Until("the group away", () => KnightsData.GetGroup.KingdomRequestId == errand.Id);
+        journey.UntilShown("Retreat").Wait(0.6f).Shot("knights-request-away");
+        journey.AdvanceClocks(TimeSpan.FromMilliseconds(errand.StagePlayTime + 1000));
+        journey.Until("the errand done", () => Journey.TextOf("RetreatCaption") == 40000127.ToText(eSTRING_TYPE.UI));
+        journey.Wait(0.4f).Shot("knights-request-done");
+        journey.Click("Retreat");
+        journey.UntilShown("CloseErrandReward").Wait(0.8f).Shot("knights-request-reward");
+        Assert.Equal(expBefore + errand.ClearExp, VData.Instance.UserData.GetActor().exp);
+        Assert.Equal(pointsBefore + errand.ClearKnightsPoint, KnightsData.KnightsPoint);
+        journey.Click("CloseErrandReward");
+        journey.UntilShown(Routes.AlertYes).Wait(0.4f).Shot("knights-request-again");
+        journey.Click("GoCancelBtn");
+        journey.Until("the question to close", () => Journey.Shown(Routes.AlertYes) is null);
+        Assert.Equal(expBefore + errand.ClearExp, VData.Instance.UserData.GetActor().exp);
+    }
+
+    /// <summary>With the points now enough, the grade rises by one and its cost is spent.</summary>
+    private static void RaiseGrade(Journey journey)
+    {
+        var points = KnightsData.KnightsPoint;
+        var next = KnightsRankDataManager.Instance.Get(2)!;
+        Assert.True(points >= next.KnightsPoint2Achieve, $"{points} knights points before the rise");
+        journey.Click("GradeUp").UntilShown("RaiseGrade").Wait(0.5f).Shot("knights-grade-ready");
+        Assert.Null(Journey.Shown("RaiseGradeDim"));
+        journey.Click("RaiseGrade");
+        journey.UntilShown("CloseGradeEffect").Wait(0.6f).Shot("knights-grade-raised");
+        Assert.Equal((2, points - next.KnightsPoint2Achieve), (KnightsData.KnightsRank, KnightsData.KnightsPoint));
+        journey.Click("CloseGradeEffect");
+        journey.Until("the effect to close", () => Journey.Shown("CloseGradeEffect") is null);
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the grade popup to close", () => Journey.Shown("RaiseGrade") is null);
+    }
+
+    /// <summary>The rewards' effects close by the back key.</summary>
+    private static void CloseEffects(Journey journey)
+    {
+        for (var tries = 0; tries < 3 && !IsOnlyKnights(); tries++)
+        {
+            InputFeed.PressKey(KeyCode.Escape);
+            journey.Wait(0.5f);
+        }
+
+        Assert.True(IsOnlyKnights(), "an effect stayed over the knights screen");
+    }
+
+    private static bool IsOnlyKnights() =>
+        UIStateManager.Instance.GetCurState() is TownUI_Running town && town.Popup is KnightsState { Popup: null };
+}
