@@ -64,8 +64,7 @@ internal static partial class MarketSaleJourney
         journey.Until("the weapon in the bag", () => Owned(weapon) == held + 1);
         journey.Until("the trade mail gone", () => MailboxJourney.Rows().Count == 0);
         journey.Wait(0.6f).Shot("guest-received");
-        InputFeed.PressKey(KeyCode.Escape);
-        journey.Until("the town", () => Popup<MailState>() is null);
+        CloseMailbox(journey);
         return "";
     }
 
@@ -86,9 +85,24 @@ internal static partial class MarketSaleJourney
         MailboxJourney.Open(journey);
         journey.Click("StallTab");
         journey.Until("the resident's goods in the trade mail", () => MailboxJourney.Rows().Count == 1);
-        InputFeed.PressKey(KeyCode.Escape);
+        journey.Wait(0.6f).Shot("guest-resident-mail");
+        CloseMailbox(journey);
         return $"{trades}";
     }
+
+    /// <summary>The back key takes the receipt's effect away, then the mailbox.</summary>
+    private static void CloseMailbox(Journey journey)
+    {
+        for (var press = 0; press < MostBackPresses && Popup<MailState>() is not null; press++)
+        {
+            InputFeed.PressKey(KeyCode.Escape);
+            journey.Wait(0.6f);
+        }
+
+        journey.Until("the town", () => Popup<MailState>() is null);
+    }
+
+    private const int MostBackPresses = 4;
 
     /// <summary>The first listing's buy button, the purchase popup, and the gold that the purchase takes.</summary>
     private static void Buy(Journey journey, string shot)
@@ -98,7 +112,10 @@ internal static partial class MarketSaleJourney
         journey.Click("ProductBuy");
         journey.Until("the purchase popup", () => Journey.Shown("ConfirmStallBuy") is not null).Wait(0.5f).Shot(shot);
         journey.Click("ConfirmStallBuy");
-        journey.Until("the purchase", () => VData.Instance.UserData.Gold == gold - ((long)listing.unitPrice * listing.count));
+        journey.Until(
+            "the purchase",
+            () => VData.Instance.UserData.Gold == gold - ((long)listing.unitPrice * listing.count)
+        );
         journey.Until("the purchase popup closed", () => Journey.Shown("ConfirmStallBuy") is null);
     }
 }

@@ -23,19 +23,6 @@ internal static partial class MarketSaleJourney
 
     public static void Play(Journey journey)
     {
-        try
-        {
-            PlayAll(journey);
-        }
-        catch
-        {
-            File.Copy(Path.Combine(Path.GetDirectoryName(journey.Server.DataFile)!, "server.log"), "/tmp/market-sale-server.log", true);
-            throw;
-        }
-    }
-
-    public static void PlayAll(Journey journey)
-    {
         using var guest = new PeerPlayer(GuestJourney, journey);
         guest.Start("make-hero");
         NewHeroJourney.MakeHero(journey);
@@ -92,14 +79,19 @@ internal static partial class MarketSaleJourney
         journey.Until("the build mode", () => Popup<AlbaBuildState>() is { PanelMng: not null }).Wait(1);
         journey.Click("StallBuild");
         journey.Until("the spot held", () => Popup<ExhibitInventoryState>() is not null).Wait(0.5f);
+        // The town's set-up is for an exhibition: it gives way to the sale stall's screen and keeps the spot held,
+        // which the sale screen marks as being set up again.
+        Exhibition.State = ExhibitionState.ClosedTicket;
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the set-up closed", () => Popup<ExhibitInventoryState>() is null);
         Town()!.SetPopup(typeof(StallInventoryState), true, true);
         journey.Until("the stall's screen", () => Popup<StallInventoryState>() is { InvenPanel: not null });
         journey.Wait(0.8f).Shot("sale-stall-new");
         Assert.True(Exhibition.State.HasFlag(ExhibitionState.PreparingTicket), "the stall is not being set up");
 
         journey.Click("StallLicence");
-        journey.UntilShown("LicenceSelect").Wait(0.4f);
-        journey.Click("LicenceSelect");
+        journey.UntilShown("LicenceSelect").Wait(0.4f).Shot("sale-licences");
+        journey.Click("the licence held", HeldLicence);
         journey.Until("the licence chosen", () => Panel()?.TicketItemSlot?.ItemUt?.TemplateID == DayLicence);
         Assert.True(Panel()!.IsSelectAll, "the stall lacks its licence, chair or prop");
     }
@@ -133,9 +125,6 @@ internal static partial class MarketSaleJourney
         journey.Click(Routes.AlertYes);
         journey.Until("the stall open", () => Exhibition.State.HasFlag(ExhibitionState.WorkingTicket));
         journey.Until("the stall's screen closed", () => Popup<StallInventoryState>() is null);
-        if (Popup<ExhibitInventoryState>() is not null)
-            InputFeed.PressKey(KeyCode.Escape);
-        journey.Until("the town", () => Popup<ExhibitInventoryState>() is null);
         journey.Until("the stall's sign", () => TagOf(-VData.Instance.UserData.AccountIndex) is not null);
         journey.Wait(1).Shot("sale-stall-in-town");
     }
@@ -161,13 +150,22 @@ internal static partial class MarketSaleJourney
     }
 
     private static ItemSlot? NextWeapon(int weapon) =>
-        (Popup<StallInventoryState>()?.InvenPanel?.PnListItem?.GetComponentsInChildren<ItemSlot>() ?? []).FirstOrDefault(
-            slot =>
-                slot.GameObject.ActiveInHierarchy
-                && slot.ItemUt is { TableBaseData.index: var index, ItemInfo: { } record }
-                && index == weapon
-                && Panel()!.tempRegisteredList.All(pending => pending.itemUID != record.m_uniqueID)
+        (
+            Popup<StallInventoryState>()?.InvenPanel?.PnListItem?.GetComponentsInChildren<ItemSlot>() ?? []
+        ).FirstOrDefault(slot =>
+            slot.GameObject.ActiveInHierarchy
+            && slot.ItemUt is { TableBaseData.index: var index, ItemInfo: { } record }
+            && index == weapon
+            && Panel()!.tempRegisteredList.All(pending => pending.itemUID != record.m_uniqueID)
         );
+
+    /// <summary>The select button of the licence that the bag holds, whose row is not dimmed.</summary>
+    private static GameObject? HeldLicence() =>
+        EngineObject
+            .FindObjectsOfType<LicenseItemInfo>()
+            .Where(row => row.GameObject.ActiveInHierarchy && row.Slot.ItemUt?.TemplateID == DayLicence)
+            .Select(row => row.goBtn)
+            .FirstOrDefault(UICamera.IsReachable);
 
     private static int Owned(int item) => VData.Instance.AvatarInvenMng.GetInvenItemWithTableID(item)?.Count ?? 0;
 
@@ -194,5 +192,6 @@ internal static partial class MarketSaleJourney
             : null;
 
     private static T? Popup<T>()
-        where T : UISubState_Base => Town()?.FindPopup(typeof(T)) as T;
+        where T : UISubState_Base =>
+        UIStateManager.IsValid() ? UIStateManager.Instance.GetCurState()?.FindSubState(typeof(T)) as T : null;
 }

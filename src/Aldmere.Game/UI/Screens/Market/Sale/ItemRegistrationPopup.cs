@@ -115,8 +115,7 @@ public sealed class ItemRegistrationPopup : Behaviour
             collider.Enabled = !dim;
     }
 
-    public bool CanRegister =>
-        unitPrice >= BasisType.MinPriceInStall.GetInt(-1) && count >= 1 && count <= maxCount;
+    public bool CanRegister => unitPrice >= BasisType.MinPriceInStall.GetInt(-1) && count >= 1 && count <= maxCount;
 
     public void OnChangeCount() => ChangeCount(ReadNumber(enrollCount) ?? 0);
 

@@ -72,7 +72,8 @@ public sealed class StallItemRegistManager : StallRegistFrame
     /// <summary>Replaces the listing at the index when it is of the same item, else adds one.</summary>
     public void RegisterItem(TradeItemParamPacket item, int registerSlotIndex)
     {
-        var isSame = registerSlotIndex >= 0
+        var isSame =
+            registerSlotIndex >= 0
             && registerSlotIndex < tempRegisteredList.Count
             && tempRegisteredList[registerSlotIndex].itemUID == item.itemUID;
         if (isSame)
@@ -127,6 +128,10 @@ public sealed class StallItemRegistManager : StallRegistFrame
 
         var onSale = OnSale.Count;
         var highest = StallSlots - 1;
+        row.SetActive(realIndex >= 0 && realIndex <= highest);
+        if (realIndex < 0 || realIndex > highest)
+            return;
+
         if (realIndex < tempRegisteredList.Count)
             info.SetItemUnit(tempRegisteredList[realIndex], realIndex, isOnSale: false, tableID: 0);
         else if (realIndex <= highest - onSale)
@@ -183,7 +188,9 @@ public sealed class StallItemRegistManager : StallRegistFrame
         else if (!IsValidStallName(StallNameText))
             alerts.AlertPopupState(BadNameText.ToText());
         else if (IsEditMode)
-            NetworkManager.Instance.RequestTradeRegistrationCheck([.. tempRegisteredList], IsTicketStall).WrapNetworkErrors();
+            NetworkManager
+                .Instance.RequestTradeRegistrationCheck([.. tempRegisteredList], IsTicketStall)
+                .WrapNetworkErrors();
         else
         {
             var question = (IsTicketStall ? OpenTicketText : OpenMerchantText).ToText();

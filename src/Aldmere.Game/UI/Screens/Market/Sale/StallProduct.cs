@@ -99,7 +99,10 @@ public sealed class StallProduct : Behaviour
         UIManager.Instance.AlertPopupState(
             TakeBackText.ToText(),
             AlertPopupScript.BUTTONTYPE.YESORNO,
-            () => NetworkManager.Instance.RequestTradeCancel(listing.stallItemUID, listing.stallUID < 1).WrapNetworkErrors()
+            () =>
+                NetworkManager
+                    .Instance.RequestTradeCancel(listing.stallItemUID, listing.stallUID < 1)
+                    .WrapNetworkErrors()
         );
     }
 }

@@ -251,9 +251,7 @@ public sealed class StallStorePopup : Behaviour
         }
 
         var room = VData.Instance.PartTimerMng.GetStallInfo(stallUID)?.LobbyRoomID ?? 0;
-        network
-            .RequestSellerTradeList((int)stallUID, room, stallUID >= 1 ? (int)merchantCID : 0)
-            .WrapNetworkErrors();
+        network.RequestSellerTradeList((int)stallUID, room, stallUID >= 1 ? (int)merchantCID : 0).WrapNetworkErrors();
     }
 
     public void OnClickGetEarnings()
