@@ -22,6 +22,7 @@ public sealed class CostumeBoards : IFeature
     private const string DrawnPoolKey = "1";
     private const string DrawnPlaceKey = "2";
     private const string DrawsKey = "3";
+    private const string JoinBoardKey = "29";
 
     private Lobby lobby = new();
     private TimeProvider clock = TimeProvider.System;
@@ -44,6 +45,33 @@ public sealed class CostumeBoards : IFeature
         var commands = setup.CommandsOf(ConnectionManager.GameZone);
         commands.Add(Protocol.REQUEST_DEFINITE_GACHA_REWARD, Draw);
         commands.Add(Protocol.REQUEST_DEFINITE_GACHA_INIT, Reset);
+    }
+
+    /// <summary>
+    /// Tells a joining hero of the board while the calendar runs the costume board's event: its slots, the draws made,
+    /// the ticket, and how long the event and the free reset are still away.
+    /// </summary>
+    public static void Tell(
+        SqliteTransaction data,
+        Hero hero,
+        ServerCalendar calendar,
+        TimeProvider clock,
+        WireObject reply
+    )
+    {
+        if (new EventCalendar(calendar, clock).RunningOf(eEVENT_UX_TYPE.WEAPON_3x3_COSTUM_EVENT) is not { } running)
+            return;
+
+        var now = clock.GetUtcNow();
+        var board = BoardOf(data, hero.Id, now);
+        reply[JoinBoardKey] = new WeaponCostumeEventPacket
+        {
+            data = board.Text,
+            limitTime = (long)(running.EndsAt - now).TotalMilliseconds,
+            ticketID = Ticket,
+            count = board.Draws,
+            refreshTime = Math.Max((long)(board.ResetAt - now).TotalMilliseconds, 0),
+        };
     }
 
     /// <summary>A slot: its place in the pool from 1, and whether it has been drawn.</summary>

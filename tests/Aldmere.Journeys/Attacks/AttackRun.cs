@@ -27,19 +27,25 @@ internal static class AttackRun
     {
         var isShort = args.Contains(ShortOption);
         var failures = 0;
+        var attacks = Attacks(isShort).Concat(EconomyAttacks.All(isShort)).ToList();
         using (var data = new TempFolder())
         using (var server = RunningServer.Start(data.Path))
-            failures += RunAll(Attacks(isShort), server.Address, () => server.IsRunning, data.Path);
+        {
+            EconomyAttacks.Folder = data.Path;
+            failures += RunAll(attacks, server.Address, () => server.IsRunning, data.Path);
+        }
 
-        var duelAttacks = DuelAttacks.All(isShort);
+        var steppedAttacks = DuelAttacks.All(isShort).Concat(EconomyAttacks.Stepped()).ToList();
         using (var data = new TempFolder())
         using (var server = new ServerProcess(data.Path))
         {
             DuelAttacks.Clock = server.Clock!;
-            failures += RunAll(duelAttacks, server.Address, () => server.IsRunning, data.Path);
+            EconomyAttacks.Clock = server.Clock;
+            EconomyAttacks.Folder = data.Path;
+            failures += RunAll(steppedAttacks, server.Address, () => server.IsRunning, data.Path);
         }
 
-        var count = Attacks(isShort).Count + duelAttacks.Count;
+        var count = attacks.Count + steppedAttacks.Count;
         Console.WriteLine($"{count - failures} passed, {failures} failed");
         return failures == 0 ? Program.Passed : Program.Failed;
     }
@@ -260,6 +266,9 @@ internal static class AttackRun
         ["n"] = "aldmere-wire/1",
         ["v"] = new WireObject(),
     }.ToBinary();
+
+    /// <summary>Says a connection's first message on the socket.</summary>
+    internal static void Greet(Socket socket) => Frame(socket, Hello);
 
     private static void Frame(Socket socket, byte[] body)
     {

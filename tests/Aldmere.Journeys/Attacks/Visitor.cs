@@ -58,6 +58,17 @@ internal sealed class Visitor : IDisposable
 
     public string Said => string.Join(" / ", events);
 
+    /// <summary>Signs in a guest of the device and gives what it was told, without entering the game.</summary>
+    public static string TrySignIn(ServerAddress server, string device)
+    {
+        using var auth = new Visitor(server);
+        auth.Client.Send(
+            new LoginRequest(device, "", ConnectionManager.AuthZone, new WireObject { ["5"] = GuestKind })
+        );
+        auth.Pump();
+        return auth.Said;
+    }
+
     /// <summary>The hero it plays, once it has made and joined one.</summary>
     public int Hero { get; private set; }
 

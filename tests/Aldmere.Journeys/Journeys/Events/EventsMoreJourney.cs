@@ -32,6 +32,7 @@ internal static partial class EventsMoreJourney
         StakeADeposit(journey);
         AssertMails(journey, "more-mails", (ChargeTitle, 2), (FundTitle, 1));
         LevelUpOpensTheNextStep(journey);
+        DrawOnTheBoard(journey);
     }
 
     /// <summary>The top left's back button closes the centre, and so does a single press of the back key on a page.</summary>

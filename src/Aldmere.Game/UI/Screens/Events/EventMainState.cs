@@ -138,6 +138,17 @@ public sealed class EventMainState : UISubState_Base
             return;
 
         EventMainStateManager.CurrentSelectEventIndex = planData.m_eventPlanIndex;
+        if (planData.m_eventUxType == eEVENT_UX_TYPE.WEAPON_3x3_COSTUM_EVENT)
+        {
+            // The costume board's plan has no row of the table: its page is found by its kind.
+            if (EventMainStateManager.GetEventPanelData(eEVENT_UX_TYPE.WEAPON_3x3_COSTUM_EVENT) is not { } board)
+                return;
+
+            RemoveAllPopup();
+            AddPopup(typeof(Weapon3x3CostumState), board);
+            return;
+        }
+
         if (EventMainStateManager.GetEventPanelData(planData.m_eventPlanIndex) is not { } panelData)
             return;
 
