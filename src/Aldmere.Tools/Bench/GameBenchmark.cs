@@ -100,6 +100,18 @@ public sealed class StillBenchmark() : GameBenchmark("still", ("core_share", Mos
 }
 
 /// <summary>
+/// The built server with a town full of players walking and chatting and a crowd of greetings holding places: a
+/// signed-in player's command is answered within fifty milliseconds nearly always, and the server takes less than a
+/// core.
+/// </summary>
+public sealed class ServerCrowdBenchmark()
+    : GameBenchmark("server", ("crowd_p99_ms", MostAnswerMilliseconds), ("crowd_core_share", MostCoreShare))
+{
+    private const double MostAnswerMilliseconds = 50;
+    private const double MostCoreShare = 1.0;
+}
+
+/// <summary>
 /// What the server's battle rooms cost on the built server, over its wire, timers and bundles: fifty duels of two
 /// connected players take a small share of one core, and one room among the many costs about what it does among few.
 /// </summary>
