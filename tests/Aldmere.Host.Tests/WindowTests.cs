@@ -10,6 +10,7 @@ public sealed class WindowTests
 {
     private const int InsetLayer = 5;
     private const int PlainLayer = 6;
+    private const int FramesTheDeviceForgetsAnUnusedPicture = 20;
 
     private readonly GameWindow window;
     private readonly Camera camera;
@@ -137,6 +138,27 @@ public sealed class WindowTests
         {
             window.Presented -= Count;
         }
+    }
+
+    [Fact]
+    public void APictureReadFromAFileLetsGoOfItsPixelsOnceDrawnAndLooksTheSameWhenSentAgain()
+    {
+        var green = Texture2D.Decode(GreenPng(), "green");
+        var material = new Material(Shader.Unlit) { MainTexture = green };
+        AddQuad(material, new(0, 1, 0), 1);
+
+        var first = Redraw(new(0, 1, 0));
+        var isHeldOnceDrawn = green.HoldsPixels;
+        material.MainTexture = new Texture2D(1, 1);
+        for (var frame = 0; frame < FramesTheDeviceForgetsAnUnusedPicture; frame++)
+            window.Capture();
+
+        material.MainTexture = green;
+        var again = Redraw(new(0, 1, 0));
+
+        Assert.False(isHeldOnceDrawn);
+        AssertColor(Color.Green, first);
+        AssertColor(Color.Green, again);
     }
 
     [Fact]
@@ -328,6 +350,14 @@ public sealed class WindowTests
         added.Transform.SetPositionAndRotation(camera.Transform.Position, camera.Transform.Rotation);
         (added.CullingMask, added.Depth, added.ClearMode) = (1 << layer, depth, clearing);
         return added;
+    }
+
+    private static byte[] GreenPng()
+    {
+        using var bitmap = new SkiaSharp.SKBitmap(4, 4);
+        bitmap.Erase(SkiaSharp.SKColors.Lime);
+        using var data = bitmap.Encode(SkiaSharp.SKEncodedImageFormat.Png, 100);
+        return data.ToArray();
     }
 
     private static void AssertColor(Color expected, Color actual) =>

@@ -127,6 +127,12 @@ public sealed class PvpDuelTest : JourneyTest
     public Task PvpDuel() => Play("pvp-duel");
 }
 
+public sealed class FirstDuelTest : JourneyTest
+{
+    [Fact]
+    public Task FirstDuel() => Play("first-duel");
+}
+
 public sealed class RaidTest : JourneyTest
 {
     [Fact]
@@ -229,6 +235,9 @@ public sealed class KnightsTest : JourneyTest
 {
     [Fact]
     public Task Knights() => Play("knights");
+
+    [Fact]
+    public Task KnightsRaid() => Play("knights-raid");
 }
 
 public sealed class ResidentsTest : JourneyTest

@@ -58,14 +58,14 @@ public sealed partial class ChapterTests
         var seenByNewcomer = newcomer.Ask(Protocol.REQUEST_RANK_SEASON_LIST, swordsmen);
         var seenByThief = thief.Ask(Protocol.REQUEST_RANK_SEASON_LIST, swordsmen);
 
+        // The residents' swordsmen stand on the board by the story they played, the winner among them.
         var board = seenByWinner.GetSFSArray("2")!;
-        Assert.Equal(1, board.Size());
-        var first = board.GetSFSObject(0)!;
-        Assert.Equal(
-            (winnerHero, "Rowan", 3L, 1L),
-            (first.GetInt("2"), first.GetUtfString("3"), first.GetLong("6"), first.GetLong("7"))
-        );
-        Assert.Equal(1L, seenByWinner.GetSFSObject("1")!.GetLong("7"));
+        var rows = Enumerable.Range(0, board.Size()).Select(place => board.GetSFSObject(place)!).ToList();
+        var place = rows.FindIndex(row => row.GetInt("2") == winnerHero) + 1;
+        var own = rows[place - 1];
+        Assert.Equal(("Rowan", 3L, (long)place), (own.GetUtfString("3"), own.GetLong("6"), own.GetLong("7")));
+        Assert.Equal(rows.Select(row => row.GetLong("6")).OrderDescending(), rows.Select(row => row.GetLong("6")));
+        Assert.Equal(place, seenByWinner.GetSFSObject("1")!.GetLong("7"));
         var unplaced = seenByNewcomer.GetSFSObject("1")!;
         Assert.Equal(("Wenna", ClassSeasonRanking.Unranked), (unplaced.GetUtfString("3"), unplaced.GetLong("7")));
         var noHero = seenByThief.GetSFSObject("1")!;

@@ -4,7 +4,12 @@ namespace Aldmere.Engine;
 /// A set of files from which assets are made, each at most once. Names are only ever looked up in the list of
 /// files that the store was given, so no name can reach outside it.
 /// </summary>
-internal sealed class AssetStore(IEnumerable<string> fileNames, Func<string, byte[]> readFile)
+/// <param name="source">What the files are read from, closed with the store.</param>
+internal sealed class AssetStore(
+    IEnumerable<string> fileNames,
+    Func<string, byte[]> readFile,
+    IDisposable? source = null
+)
 {
     private readonly ILookup<string, string> filesByKey = fileNames.ToLookup(AssetName.Normalize);
     private readonly Dictionary<(string File, Type Type), EngineObject> loaded = [];
@@ -41,6 +46,9 @@ internal sealed class AssetStore(IEnumerable<string> fileNames, Func<string, byt
     }
 
     public void ForgetAll() => loaded.Clear();
+
+    /// <summary>Closes what the files are read from; the assets already made live on.</summary>
+    public void Close() => source?.Dispose();
 
     public void DestroyLoadedAssets()
     {

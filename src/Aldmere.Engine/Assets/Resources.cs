@@ -8,11 +8,18 @@ public static class Resources
     internal static AssetStore Store { get; private set; } = AssetStore.Empty();
 
     /// <summary>Makes the loose files of a folder the built-in resources.</summary>
-    public static void MountFolder(string folder) => Store = AssetStore.OfFolder(folder);
+    public static void MountFolder(string folder) => Mount(AssetStore.OfFolder(folder));
 
     /// <summary>Makes the content of a bundle file the built-in resources.</summary>
     /// <exception cref="InvalidDataException">The file is damaged; the message names it.</exception>
-    public static void MountBundle(string file) => Store = BundleFile.Open(file, File.ReadAllBytes(file));
+    public static void MountBundle(string file) => Mount(BundleFile.OpenFile(file, file));
+
+    private static void Mount(AssetStore store)
+    {
+        var before = Store;
+        Store = store;
+        before.Close();
+    }
 
     /// <summary>The asset of that name and type, or null. A miss is not reported.</summary>
     public static T? Load<T>(string name)

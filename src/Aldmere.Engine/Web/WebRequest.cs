@@ -88,6 +88,9 @@ public partial class WebRequest(string url, string method = "GET") : AsyncOperat
         GC.SuppressFinalize(this);
     }
 
+    /// <summary>Lets go of the received bytes, for a request that has made of them all that is wanted.</summary>
+    private protected void ForgetData() => Data = [];
+
     /// <summary>Turns the received <see cref="Data"/> into something, on the main thread.</summary>
     /// <exception cref="InvalidDataException">The data are not what was asked for.</exception>
     private protected virtual void Process() { }

@@ -188,6 +188,8 @@ public sealed partial class BattleRoom
                 break;
         }
 
+        Flinch(target, hit, now);
+
         var hold = TimeSpan.FromSeconds(Math.Max(hit.FunctionValue, 0));
         if (hit.FunctionType == eTRIGGER_FUNCTION_TYPE.STUN)
         {

@@ -17,6 +17,7 @@ public sealed partial class BattleRoom
         fighter.DownUntil = Now;
         fighter.HeldUntil = Now;
         fighter.CastUntil = Now;
+        fighter.FlinchUntil = Now;
         fighter.CutInFrom = Now;
         var told = new WireObject
         {

@@ -50,7 +50,7 @@ public sealed partial class BattleRoom
         if (row.move_block_use_check && Now < caster.HeldUntil)
             return SkillUseResult.INVALID_TYPE;
 
-        if (Now + CastSlack < HeldBy(caster, slot.Value))
+        if (Now + CastSlack < HeldBy(caster, slot.Value) || Now + CastSlack < caster.FlinchUntil)
             return SkillUseResult.VIOLATION_COOLTIME;
 
         if (caster.ReadyAt.TryGetValue(slot.Value, out var ready) && Now < ready)

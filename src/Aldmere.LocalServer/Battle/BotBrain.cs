@@ -20,14 +20,15 @@ public sealed class BotBrain(Fighter bot)
 
     /// <summary>
     /// How a computer hero of each grade plays, the first grade first: the shortest and longest it hesitates before a
-    /// decision, in seconds, and the share of its swings that it aims wide, as a person of that grade misjudges.
+    /// fresh decision, the longest it lingers between two blows of a combo, in seconds, and the share of its swings
+    /// that it aims wide, as a person of that grade misjudges.
     /// </summary>
-    private static readonly (double Quickest, double Slowest, double Wide)[] Grades =
+    private static readonly (double Quickest, double Slowest, double Linger, double Wide)[] Grades =
     [
-        (0.15, 0.4, 0.12),
-        (0.25, 0.6, 0.2),
-        (0.15, 0.4, 0.12),
-        (0.08, 0.25, 0.06),
+        (0.1, 0.4, 0.15, 0.15),
+        (0.2, 0.5, 0.15, 0.1),
+        (0.12, 0.35, 0.08, 0.06),
+        (0.06, 0.2, 0, 0.03),
     ];
 
     /// <summary>How far aside a wide swing is aimed, in degrees, at least and at most.</summary>
@@ -50,7 +51,7 @@ public sealed class BotBrain(Fighter bot)
     /// <summary>One tick of the room: a step towards the target, and every few ticks a decision.</summary>
     public void Tick(BattleRoom room, DateTimeOffset now)
     {
-        if (bot.IsDead || !bot.CanAct(now))
+        if (bot.IsDead || !bot.CanAct(now) || now < bot.FlinchUntil)
             return;
 
         if (target is null || target.IsDead || target.HasEscaped || now >= targetUntil)
@@ -73,22 +74,25 @@ public sealed class BotBrain(Fighter bot)
         if (now < nextDecision)
             return;
 
-        // A combo goes on blow after blow as a held key does; a fresh decision waits the bot's hesitation.
+        // A combo goes on blow after blow, lingering as its grade does; a fresh decision waits the bot's hesitation.
         var goesOn = Decide(room, now);
         var free = busyUntil > now ? busyUntil : now;
-        nextDecision = goesOn ? free : free + Reaction(room);
+        nextDecision = free + (goesOn ? Lingering(room) : Reaction(room));
     }
 
     /// <summary>The way the bot plays: its row's grade, the first for a row without one.</summary>
-    private (double Quickest, double Slowest, double Wide) Grade =>
+    private (double Quickest, double Slowest, double Linger, double Wide) Grade =>
         Grades[Math.Clamp((BotPlayerDataManager.Instance.Get(-bot.Id)?.pvp_grade ?? 1) - 1, 0, Grades.Length - 1)];
 
     /// <summary>Seconds of hesitation before the next decision, drawn within its grade's.</summary>
     private TimeSpan Reaction(BattleRoom room)
     {
-        var (quickest, slowest, _) = Grade;
+        var (quickest, slowest, _, _) = Grade;
         return TimeSpan.FromSeconds(quickest + ((slowest - quickest) * room.Dice.Value));
     }
+
+    /// <summary>Seconds the bot lingers before the next blow of its combo, drawn within its grade's.</summary>
+    private TimeSpan Lingering(BattleRoom room) => TimeSpan.FromSeconds(Grade.Linger * room.Dice.Value);
 
     /// <summary>Where the bot aims: at its target, or now and then wide of it, as its grade misjudges.</summary>
     private Vector3 Aim(BattleRoom room)

@@ -108,6 +108,9 @@ public sealed class Fighter
     /// </summary>
     public float StepCredit { get; set; }
 
+    /// <summary>Until when a blow that knocked the hero back holds it in its damage clip.</summary>
+    public DateTimeOffset FlinchUntil { get; set; }
+
     /// <summary>Until when the clip of the last skill holds the hero: no other skill or blow may start before.</summary>
     public DateTimeOffset CastUntil { get; set; }
 

@@ -116,8 +116,27 @@ internal sealed class CommandRouter(
             return;
         }
 
-        foreach (var (to, pushed, values) in context.Outgoing)
-            to.Send(pushed.Key, values, pushed.useUDP);
+        Deliver(context.Outgoing);
+    }
+
+    /// <summary>
+    /// Sends what a command pushed; the same values pushed to many peers, as a step to a room, are made into bytes
+    /// once for all of them.
+    /// </summary>
+    private static void Deliver(IReadOnlyList<(WirePeer To, Protocol Protocol, WireObject Values)> outgoing)
+    {
+        WirePush? shared = null;
+        (Protocol, WireObject)? sharedOf = null;
+        foreach (var (to, pushed, values) in outgoing)
+        {
+            if (sharedOf is not var (protocol, same) || protocol != pushed || !ReferenceEquals(same, values))
+            {
+                shared = new WirePush(pushed.Key, values);
+                sharedOf = (pushed, values);
+            }
+
+            to.Send(shared!, pushed.useUDP);
+        }
     }
 
     public void OnClosed(WirePeer peer) => sessions.Detach(peer);

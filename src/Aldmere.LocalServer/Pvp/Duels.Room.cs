@@ -24,9 +24,17 @@ public sealed partial class Duels
                 queue.Join(seeker with { Since = now });
 
             if (made is not { } duel)
+            {
+                setup.Log.Write(
+                    $"No duel for hero {pairing.First.Hero.Id} yet: {waiting.Count} of its pairing wait on."
+                );
                 continue;
+            }
 
             duels.Add(duel);
+            setup.Log.Write(
+                $"Duel {duel.Match} opened room {duel.Room.Id}: {string.Join(" against ", duel.Room.Fighters.Select(fighter => fighter.Id))}."
+            );
             foreach (var person in duel.Room.Fighters.Where(fighter => !fighter.IsBot))
                 person.Peer?.Send(Protocol.RECEIVE_PVP1_MATCHAING_RESULT.Key, Matched(duel, person));
         }

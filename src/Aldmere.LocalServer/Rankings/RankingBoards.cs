@@ -17,9 +17,9 @@ public sealed class RankingBoards : IFeature
     private const string BoardKey = "3";
     private const string SeasonLeftKey = "t";
     private const string LastUpdateKey = "c";
-
-    /// <summary>The reward group of every board: the rewards of a place are not paid here.</summary>
-    public const int RewardGroup = 0;
+    private const string PaidKey = "4";
+    private const string PoolKey = "5";
+    private const string ParticipantsKey = "6";
 
     /// <summary>The boards are worked out as they are asked for, so they were last brought up to date just now.</summary>
     private const long UpdatedJustNow = 0;
@@ -51,13 +51,39 @@ public sealed class RankingBoards : IFeature
             return;
         }
 
-        var reply = RankingKinds.IsAccountBoard(tab)
-            ? AccountReply(context.Data, hero)
-            : CharacterReply(context.Data, tab, hero);
-        reply[GroupKey] = RewardGroup;
+        var data = context.Data;
+        var now = clock.GetUtcNow();
+        var season = RankSeasons.SeasonOf(calendar!, now);
+        var reply =
+            tab.IsGrandPrixRankType() ? GrandPrixReply(data, hero, season)
+            : RankingKinds.IsAccountBoard(tab) ? AccountReply(data, hero)
+            : CharacterReply(data, tab, hero);
+        var groupId = GroupOf(tab);
+        var owner = RankingKinds.IsAccountBoard(tab) ? hero.AccountId : hero.Id;
+        if (RankSeasons.PayOwed(data, tab, owner, hero.Id, groupId, now) is { Count: > 0 } paid)
+            reply[PaidKey] = paid.ToWire();
+
+        reply[GroupKey] = groupId;
         reply[SeasonLeftKey] = (long)SeasonLeft().TotalMilliseconds;
         reply[LastUpdateKey] = UpdatedJustNow;
         context.Reply(reply);
+    }
+
+    /// <summary>The reward group of a board: that of its place rewards, or 0 for a board without any.</summary>
+    private static int GroupOf(eRANK_TAB_TYPE tab) =>
+        RankRewardDataManager.Instance.EntireItems.FirstOrDefault(row => row.rank_type == (int)tab)?.groupId ?? 0;
+
+    private static WireObject GrandPrixReply(SqliteTransaction data, Hero hero, int season)
+    {
+        var board = GrandPrix.Board(data, season);
+        return new()
+        {
+            [KindKey] = (int)eRANK_LEVEL_TYPE.ACCOUNT,
+            [OwnKey] = RankingKinds.OwnAccount(data, board, hero.AccountId),
+            [BoardKey] = board.ToWire(),
+            [PoolKey] = GrandPrix.Pool(data, season),
+            [ParticipantsKey] = GrandPrix.Participants(data, season),
+        };
     }
 
     private static WireObject CharacterReply(SqliteTransaction data, eRANK_TAB_TYPE tab, Hero hero)

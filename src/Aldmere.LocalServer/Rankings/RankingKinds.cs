@@ -21,7 +21,7 @@ public static class RankingKinds
 
     public static bool IsServed(eRANK_TAB_TYPE tab) => ScoresOf(tab) is not null || IsAccountBoard(tab);
 
-    public static bool IsAccountBoard(eRANK_TAB_TYPE tab) => tab == eRANK_TAB_TYPE.NFT;
+    public static bool IsAccountBoard(eRANK_TAB_TYPE tab) => tab == eRANK_TAB_TYPE.NFT || tab.IsGrandPrixRankType();
 
     /// <summary>The heroes of a hero board in their order, each with its place from 1; class boards keep one class.</summary>
     public static List<RankDataPacket_Character> CharacterBoard(

@@ -87,7 +87,24 @@ public sealed class Residents : IFeature
             ("$seat", seat)
         );
         HeroPresence.Left(data, hero.Id, now - resident.AwayFor);
+        ClearStory(data, seat, hero.Id, resident.Level);
         return hero.Id;
+    }
+
+    /// <summary>
+    /// A resident has played the story as far as its level took it, a chapter for every two levels, with one to three
+    /// stars by its seat, so that the boards of stars hold residents as they hold players.
+    /// </summary>
+    private static void ClearStory(SqliteTransaction data, int seat, int heroId, int level)
+    {
+        const int LevelsPerChapter = 2;
+        const int MostStars = 3;
+        var next = ChapterBook.First();
+        for (var cleared = 0; next is { } chapter && cleared < level / LevelsPerChapter; cleared++)
+        {
+            ChapterProgress.MarkCleared(data, heroId, chapter.Chapter, 1 + ((seat + cleared) % MostStars));
+            next = ChapterBook.After(chapter.Episode, chapter.Chapter);
+        }
     }
 
     private static void FoundGuild(SqliteTransaction data, int seat, Dictionary<int, int> heroes, DateTimeOffset now)

@@ -8,7 +8,8 @@ public sealed class Lobby
 {
     public const int RoomCount = 3;
 
-    public const int RoomCapacity = 50;
+    /// <summary>How many heroes a town room holds: three rooms hold a town of three hundred.</summary>
+    public const int RoomCapacity = 100;
 
     private readonly Dictionary<long, Member> byAccount = [];
 

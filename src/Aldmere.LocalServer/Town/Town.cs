@@ -88,6 +88,7 @@ public sealed class Town : IFeature
         var reply = JoinedContent.InitialData(context.Data, hero, clock, calendar!, contentFolder);
         reply[FirstPayBonusKey] = FirstPayBonuses.StateOf(context.Data, hero.AccountId, clock.GetUtcNow(), calendar);
         VipGrades.Tell(context.Data, hero.AccountId, calendar!, clock.GetUtcNow(), reply);
+        GrandPrix.Tell(context.Data, hero.AccountId, calendar!, clock.GetUtcNow(), reply);
         EventAttendance.Tell(context.Data, hero.AccountId, calendar!.Today, reply);
         CostumeBoards.Tell(context.Data, hero, calendar, clock, reply);
         if (MissionRewards.Join(context, hero, missions!, reply))

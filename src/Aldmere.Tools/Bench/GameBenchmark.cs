@@ -12,6 +12,9 @@ public abstract class GameBenchmark(string area, params (string Name, double Mos
     /// <summary>What a frame of the town or of a fight may allocate, so that the collector seldom has to run.</summary>
     protected const double MostFrameBytes = 1000;
 
+    /// <summary>The most memory that the game may hold at once in the town or in a fight.</summary>
+    protected const double MostPeakMegabytes = 650;
+
     private const string Journeys = "Aldmere.Journeys";
 
     public string Area => area;
@@ -74,10 +77,12 @@ public abstract class GameBenchmark(string area, params (string Name, double Mos
 }
 
 /// <summary>Thirty heroes walking in the town.</summary>
-public sealed class TownBenchmark() : GameBenchmark("town", ("alloc_bytes", MostFrameBytes));
+public sealed class TownBenchmark()
+    : GameBenchmark("town", ("alloc_bytes", MostFrameBytes), ("peak_rss_mb", MostPeakMegabytes));
 
 /// <summary>A chapter's fight of the hero's skills against sixty monsters, with their damage numbers.</summary>
-public sealed class ChapterFightBenchmark() : GameBenchmark("fight", ("alloc_bytes", MostFrameBytes));
+public sealed class ChapterFightBenchmark()
+    : GameBenchmark("fight", ("alloc_bytes", MostFrameBytes), ("peak_rss_mb", MostPeakMegabytes));
 
 /// <summary>The client's start, its peak memory and its heap over trips to a chapter and back.</summary>
 public sealed class ClientBenchmark() : GameBenchmark("client");
@@ -92,6 +97,18 @@ public sealed class JourneyBenchmark() : GameBenchmark("journey");
 public sealed class StillBenchmark() : GameBenchmark("still", ("core_share", MostStillCoreShare))
 {
     private const double MostStillCoreShare = 0.15;
+}
+
+/// <summary>
+/// The built server with a town full of players walking and chatting and a crowd of greetings holding places: a
+/// signed-in player's command is answered within fifty milliseconds nearly always, and the server takes less than a
+/// core.
+/// </summary>
+public sealed class ServerCrowdBenchmark()
+    : GameBenchmark("server", ("crowd_p99_ms", MostAnswerMilliseconds), ("crowd_core_share", MostCoreShare))
+{
+    private const double MostAnswerMilliseconds = 50;
+    private const double MostCoreShare = 1.0;
 }
 
 /// <summary>

@@ -10,8 +10,12 @@ internal sealed class FrameChannel : IDisposable
     private const int FirstBufferLength = 4 * 1024;
     private const int LargestBacklog = 16 * 1024 * 1024;
 
+    /// <summary>The most frames handed to the system in one call.</summary>
+    private const int MostGathered = 64;
+
     private readonly int largestFrame;
     private readonly Queue<byte[]> outbox = [];
+    private readonly List<ArraySegment<byte>> gathered = [];
     private byte[] inbox = new byte[FirstBufferLength];
     private int received;
     private int sentOfFirst;
@@ -34,30 +38,64 @@ internal sealed class FrameChannel : IDisposable
 
     public void Send(WireMessage message)
     {
-        var body = message.Encode();
-        var frame = new byte[HeaderLength + body.Length];
-        BinaryPrimitives.WriteInt32BigEndian(frame, body.Length);
-        body.CopyTo(frame, HeaderLength);
+        Queue(message);
+        Flush();
+    }
+
+    /// <summary>Queues the message to go with the next <see cref="Flush"/>, which sends all queued in few calls.</summary>
+    public void Queue(WireMessage message)
+    {
+        var frame = message.Frame;
         outbox.Enqueue(frame);
         Backlog += frame.Length;
-        Flush();
         if (Backlog > LargestBacklog)
             throw new IOException("The other end does not read what it is sent.");
     }
 
+    /// <summary>A message's body behind its length, as it goes over the socket.</summary>
+    public static byte[] FrameOf(byte[] body)
+    {
+        var frame = new byte[HeaderLength + body.Length];
+        BinaryPrimitives.WriteInt32BigEndian(frame, body.Length);
+        body.CopyTo(frame, HeaderLength);
+        return frame;
+    }
+
+    /// <summary>Sends what is queued, as much as the socket takes, many frames to a call.</summary>
     public void Flush()
     {
-        while (outbox.TryPeek(out var frame))
+        while (outbox.Count > 0)
         {
-            var count = Socket.Send(frame.AsSpan(sentOfFirst), SocketFlags.None, out var error);
+            gathered.Clear();
+            foreach (var frame in outbox)
+            {
+                gathered.Add(gathered.Count == 0 ? new(frame, sentOfFirst, frame.Length - sentOfFirst) : new(frame));
+                if (gathered.Count == MostGathered)
+                    break;
+            }
+
+            var count = Socket.Send(gathered, SocketFlags.None, out var error);
             if (WouldBlock(error))
                 return;
 
             Backlog -= count;
-            sentOfFirst += count;
-            if (sentOfFirst < frame.Length)
-                continue;
+            Consume(count);
+        }
+    }
 
+    /// <summary>Drops from the queue what the socket took.</summary>
+    private void Consume(int count)
+    {
+        while (count > 0)
+        {
+            var left = outbox.Peek().Length - sentOfFirst;
+            if (count < left)
+            {
+                sentOfFirst += count;
+                return;
+            }
+
+            count -= left;
             outbox.Dequeue();
             sentOfFirst = 0;
         }

@@ -14,7 +14,7 @@ internal static class SessionTokens
     public static bool IsValid(string token) => token.Length == Bytes * 2 && token.All(char.IsAsciiHexDigitLower);
 
     public static byte[] Datagram(string token, WireMessage message) =>
-        [.. Convert.FromHexString(token), .. message.Encode()];
+        [.. Convert.FromHexString(token), .. message.Body];
 
     public static string? TokenOf(ReadOnlySpan<byte> datagram) =>
         datagram.Length < Bytes ? null : Convert.ToHexStringLower(datagram[..Bytes]);

@@ -34,6 +34,12 @@ internal sealed record WireMessage(MessageKind Kind, string Name, ISFSObject Val
             : throw new InvalidDataException($"There is no message kind {kind}.");
     }
 
+    /// <summary>The message in bytes, made once however many peers it goes to.</summary>
+    public byte[] Body => field ??= Encode();
+
+    /// <summary>The message behind its length, as a frame; made once however many peers it goes to.</summary>
+    public byte[] Frame => field ??= FrameChannel.FrameOf(Body);
+
     public byte[] Encode() =>
         new WireObject
         {

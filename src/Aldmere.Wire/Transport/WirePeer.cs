@@ -84,9 +84,14 @@ public sealed class WirePeer
     }
 
     /// <summary>Sends a reply or push; over UDP only if asked to and the peer has used that channel.</summary>
-    public void Send(string command, ISFSObject values, bool useUdp = false)
+    public void Send(string command, ISFSObject values, bool useUdp = false) =>
+        Send(new WireMessage(MessageKind.Extension, command, values), useUdp);
+
+    /// <summary>Sends a push that goes to many peers alike, whose bytes are made once for all of them.</summary>
+    public void Send(WirePush push, bool useUdp = false) => Send(push.Message, useUdp);
+
+    private void Send(WireMessage message, bool useUdp)
     {
-        var message = new WireMessage(MessageKind.Extension, command, values);
         if (useUdp && UdpAddress is not null)
             server.SendDatagram(SessionTokens.Datagram(SessionToken, message), UdpAddress);
         else
@@ -115,7 +120,23 @@ public sealed class WirePeer
         if (message.Kind != MessageKind.Echo)
             server.Activity++;
 
-        Guard(() => Channel.Send(message));
+        Guard(() => Channel.Queue(message));
+    }
+
+    /// <summary>Sends what is queued for the peer; one that is closed gets a last try, for its goodbye.</summary>
+    internal void Flush()
+    {
+        if (Channel.Backlog == 0)
+            return;
+
+        try
+        {
+            Channel.Flush();
+        }
+        catch (Exception error) when (FrameChannel.IsFatal(error))
+        {
+            Close(error.Message);
+        }
     }
 
     internal void Guard(Action transfer)

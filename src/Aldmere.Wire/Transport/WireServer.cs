@@ -123,6 +123,10 @@ public sealed class WireServer : IDisposable
             CheckSilence(peer);
         }
 
+        // What the turn sent goes out together, a few calls to a peer, and a goodbye before its hang-up.
+        foreach (var peer in peers)
+            peer.Flush();
+
         while (peers.Find(peer => peer.IsClosed) is { } closed)
         {
             peers.Remove(closed);

@@ -89,6 +89,18 @@ public class AssetStoreTests : FreshProfile
     }
 
     [Fact]
+    public void A_cached_bundle_is_read_from_its_file_and_its_bytes_are_not_kept_in_memory()
+    {
+        using var server = new LoopbackWebServer(_ => Bundle);
+        var request = new BundleRequest(server.Root, "notes.bndl", Hash128.Of(Bundle), BundleFile.Crc(Bundle));
+        request.Send();
+        Frames.Until(() => request.IsDone);
+
+        Assert.Empty(request.Data);
+        Assert.Equal("go north", request.Bundle!.LoadAsset<TextAsset>("notes/plan")!.Text);
+    }
+
+    [Fact]
     public void A_bundle_that_fails_its_crc_is_refused_and_not_kept()
     {
         using var server = new LoopbackWebServer(_ => Bundle);

@@ -25,6 +25,7 @@ internal static class GameBench
         ["journey"] = LockstepFrames.Measure,
         ["still"] = StillScreen.Measure,
         ["battle"] = DuelRooms.Measure,
+        ["server"] = ServerCrowd.Measure,
     };
 
     public static int Run(string[] areas)

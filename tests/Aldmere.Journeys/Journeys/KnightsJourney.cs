@@ -19,6 +19,13 @@ internal static partial class KnightsJourney
 
     public static void Play(Journey journey)
     {
+        FoundTheOrder(journey);
+        PlayTabs(journey);
+    }
+
+    /// <summary>From a new hero to an order whose group holds the hero, applied, and its screen open again.</summary>
+    public static void FoundTheOrder(Journey journey)
+    {
         journey.OffersKnights = true;
         journey.Launch();
         journey.ToTitle().Click("GuestButton");
@@ -71,8 +78,6 @@ internal static partial class KnightsJourney
             KnightsData.GetGroup.GroupLevel.ToString(CultureInfo.CurrentCulture),
             Journey.TextOf("GroupLevel")
         );
-
-        PlayTabs(journey);
     }
 
     /// <summary>The player's hero is picked up, set in the middle place and applied through the day's free share.</summary>

@@ -6,9 +6,11 @@ namespace Aldmere.Journeys;
 /// Every hero on the server has earned some stars: from the town the ranking screen opens on the stars board, which
 /// lists the residents and the player in the server's order with medals for the first three and the player's own
 /// row at its place; each other tab is clicked in turn and shows its board, and a tab seen before comes back from
-/// what the screen kept; the back key leaves for the town.
+/// what the screen kept; the grand prix shows its pool and participants, with a share of 0 while nobody has joined,
+/// and is joined once for its knights points; the back key leaves for the town. The clock then passes the season's
+/// end: the next look at the board pays the place's reward once, by mail and with its popup, and a second pays nothing.
 /// </summary>
-internal static class RankingsJourney
+internal static partial class RankingsJourney
 {
     private const int HeroLevel = 12;
     private const int MedalPlaces = 3;
@@ -22,8 +24,8 @@ internal static class RankingsJourney
     {
         NewHeroJourney.MakeHero(journey);
         StrongSweepJourney.Raise(journey, HeroLevel, SeedStars);
-        journey.Click("TownApps").UntilShown("TownRANKING").Click("TownRANKING");
-        journey.Until("the stars board", () => Board() is { rankingList.Count: > 0 }).Wait(1).Shot("rankings-stars");
+        Open(journey);
+        journey.Shot("rankings-stars");
         AssertStarsBoard();
 
         var order = State()!.rankingPanel!.rankTypeList.Select(row => row.RankType).ToList();
@@ -41,8 +43,19 @@ internal static class RankingsJourney
         Assert.Same(kept.Rows, Board()?.rankingList);
         journey.Shot("rankings-stars-again");
 
+        JoinGrandPrix(journey);
         InputFeed.PressKey(KeyCode.Escape);
         journey.Until("the town again", () => State() is null).Wait(0.5f).Shot("rankings-closed");
+        SeasonEnd(journey);
+    }
+
+    private static void Open(Journey journey)
+    {
+        if (Journey.Shown("TownRANKING") is null)
+            journey.Click("TownApps");
+
+        journey.UntilShown("TownRANKING").Click("TownRANKING");
+        journey.Until("the stars board", () => Board() is { rankingList.Count: > 0 }).Wait(1);
     }
 
     // The rows come in the server's order with their places; the own row is the player's at the same place.
@@ -56,7 +69,7 @@ internal static class RankingsJourney
         Assert.Equal(own.rank1, rows.FindIndex(row => row.heroName == NewHeroJourney.HeroName) + 1);
         var medals = ShownRows().Where(row => row.data?.rank1 <= MedalPlaces).ToList();
         Assert.All(medals, row => Assert.Equal("icon_ranking_00" + row.data!.rank1, row.SprRank1?.SpriteName));
-        Assert.Equal(5, State()!.rankingPanel!.rankTypeList.Count);
+        Assert.Equal(6, State()!.rankingPanel!.rankTypeList.Count);
     }
 
     // Hero boards show the player's hero; the knights board shows the account's order.
@@ -66,7 +79,7 @@ internal static class RankingsJourney
         if (own.levelType == eRANK_LEVEL_TYPE.CHARACTER)
             Assert.Equal(NewHeroJourney.HeroName, own.heroName);
         else
-            Assert.Equal(eRANK_TAB_TYPE.NFT, tab);
+            Assert.True(tab is eRANK_TAB_TYPE.NFT or eRANK_TAB_TYPE.SHRARE, $"{tab} shows an account's row");
 
         Assert.Equal(tab, own.tabType);
         Assert.False(string.IsNullOrEmpty(State()!.rankingPanel!.LblSeasonLeft?.Text));

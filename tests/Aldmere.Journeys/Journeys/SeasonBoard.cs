@@ -56,6 +56,13 @@ internal static class SeasonBoard
         using (var connection = new SqliteConnection($"Data Source={journey.Server.DataFile}"))
         {
             connection.Open();
+            // The residents' own story is set aside, so that the class's board holds the three heroes alone.
+            using (var aside = connection.CreateCommand())
+            {
+                aside.CommandText = "DELETE FROM chapter_progress WHERE hero IN (SELECT hero FROM resident_heroes)";
+                aside.ExecuteNonQuery();
+            }
+
             foreach (var (name, stars) in rivals)
                 AddRival(connection, name, stars);
         }

@@ -23,6 +23,12 @@ public sealed class AssetBundle : EngineObject
     /// <exception cref="InvalidDataException">The bytes are no bundle; the message names it.</exception>
     public static AssetBundle LoadFromMemory(string name, byte[] bytes) => new(name, BundleFile.Open(name, bytes));
 
+    internal static AssetBundle Of(string name, AssetStore store) => new(name, store);
+
+    /// <summary>Loads a bundle that reads its assets from its file as they are asked for, until it is unloaded.</summary>
+    /// <exception cref="InvalidDataException">The file is no bundle; the message names it.</exception>
+    public static AssetBundle LoadFromFile(string name, string file) => new(name, BundleFile.OpenFile(name, file));
+
     /// <summary>Unloads every bundle; see <see cref="Unload"/>.</summary>
     public static void UnloadAll(bool destroyLoadedAssets)
     {
@@ -46,6 +52,7 @@ public sealed class AssetBundle : EngineObject
         if (destroyLoadedAssets)
             Store.DestroyLoadedAssets();
 
+        Store.Close();
         loaded.Remove(this);
         DestroyImmediate(this);
     }

@@ -39,13 +39,33 @@ public static class BundleFile
         return ~crc;
     }
 
-    internal static AssetStore Open(string name, byte[] bytes)
+    internal static AssetStore Open(string name, byte[] bytes) => Open(name, new MemoryStream(bytes));
+
+    /// <summary>
+    /// A bundle read from its file as its assets are asked for, so that the bundle's bytes stay on the disk; the file
+    /// stays open until the store is closed.
+    /// </summary>
+    internal static AssetStore OpenFile(string name, string file)
+    {
+        var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete);
+        try
+        {
+            return Open(name, stream);
+        }
+        catch
+        {
+            stream.Dispose();
+            throw;
+        }
+    }
+
+    private static AssetStore Open(string name, Stream bytes)
     {
         try
         {
-            var archive = new ZipArchive(new MemoryStream(bytes), ZipArchiveMode.Read);
+            var archive = new ZipArchive(bytes, ZipArchiveMode.Read);
             var entries = archive.Entries.DistinctBy(entry => entry.FullName).ToDictionary(entry => entry.FullName);
-            return new(entries.Keys, file => Read(entries[file]));
+            return new(entries.Keys, file => Read(entries[file]), archive);
         }
         catch (Exception error) when (error is InvalidDataException or IOException or ArgumentException)
         {

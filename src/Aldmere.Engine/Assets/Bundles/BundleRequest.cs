@@ -31,12 +31,13 @@ public sealed class BundleRequest : WebRequest
 
     private protected override void Process()
     {
+        AssetStore inMemory;
         try
         {
             if (crc != 0 && BundleFile.Crc(Data) != crc)
                 throw new InvalidDataException($"The bundle {name} fails its CRC.");
 
-            Bundle = AssetBundle.LoadFromMemory(name, Data);
+            inMemory = BundleFile.Open(name, Data);
         }
         catch (InvalidDataException) when (isFromCache)
         {
@@ -47,6 +48,32 @@ public sealed class BundleRequest : WebRequest
 
         if (cacheFile != null && !isFromCache)
             Keep(cacheFile);
+
+        Bundle = AssetBundle.Of(name, OnDisk() ?? inMemory);
+    }
+
+    /// <summary>
+    /// The bundle read from its copy in the cache, so that its bytes stay on the disk rather than in memory all the
+    /// while it is loaded; null when it has no copy there.
+    /// </summary>
+    private AssetStore? OnDisk()
+    {
+        if (cacheFile is null || !File.Exists(cacheFile))
+            return null;
+
+        try
+        {
+            var store = BundleFile.OpenFile(name, cacheFile);
+            ForgetData();
+            return store;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            EngineLog.Warning(
+                $"The bundle {name} is read from memory, since its cached copy cannot be: {error.Message}"
+            );
+            return null;
+        }
     }
 
     private void Keep(string file)

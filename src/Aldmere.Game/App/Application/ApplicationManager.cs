@@ -1,3 +1,5 @@
+using System.Runtime;
+
 namespace Aldmere;
 
 /// <summary>The one application object: owns the build information and the local settings for the whole run.</summary>
@@ -34,6 +36,16 @@ public sealed partial class ApplicationManager : MonoSingletonWithCreateDontDest
     public static void Quit() => Application.Quit();
 
     public static void ForceGarbageCollect() => GC.Collect(0);
+
+    /// <summary>
+    /// Behind a loading screen, once the scene before is gone: collects everything, the large pictures and downloads
+    /// that loading left behind included, and gives the memory that they held back to the system.
+    /// </summary>
+    public static void ReturnFreeMemory()
+    {
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    }
 
     /// <summary>Runs at every start, and again after each restart.</summary>
     public void Init()

@@ -48,10 +48,11 @@ public sealed partial class SkillHitInfo1
         ServerHit judged,
         CharUnit target,
         SkillHitDataData row,
-        SkillActiveData? skill
+        SkillActiveData? skill,
+        PlayerUnit? castBy = null
     )
     {
-        var caster = GameUnitManager.Instance.Avatar.OrNull();
+        var caster = castBy ?? GameUnitManager.Instance.Avatar.OrNull();
         var parts = judged.IsHit ? judged : new ServerHit(false, false, []);
         var hit = new SkillHitResult1
         {
@@ -83,11 +84,17 @@ public sealed partial class SkillHitInfo1
     }
 
     /// <summary>Plays a judged hit on its target and gives the caster its gauge and its heals.</summary>
-    public void PlayServerHit(SkillHitResult1 hit, CharUnit target, SkillHitDataData row, SkillActiveData? skill)
+    public void PlayServerHit(
+        SkillHitResult1 hit,
+        CharUnit target,
+        SkillHitDataData row,
+        SkillActiveData? skill,
+        PlayerUnit? castBy = null
+    )
     {
         hit.FinalHp = target.Status?.CurHp ?? 0;
         target.AddEvent(typeof(ChangeDamageCtrlStateLocalEvent), hit, null, true);
-        if (GameUnitManager.Instance.Avatar.OrNull() is not { } caster)
+        if ((castBy ?? GameUnitManager.Instance.Avatar.OrNull()) is not { } caster)
             return;
 
         caster.CheckSkillActiveHit(SkillUniqNum, skill?.over_drive_pve_skill_point ?? 0);

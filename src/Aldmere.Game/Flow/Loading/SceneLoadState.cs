@@ -103,6 +103,7 @@ public class SceneLoadState : GameSubState_Base
             LoadLevel();
 
         yield return ResManager.Instance.UnloadUnusedAssetBundles(isUnloadAllLoadedObjects: true);
+        ApplicationManager.ReturnFreeMemory();
         if (ResManager.Instance.IsAssetBundleOptimize())
             yield break;
 

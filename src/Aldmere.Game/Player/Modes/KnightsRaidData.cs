@@ -30,6 +30,11 @@ public class KnightsRaidData
         GETPOINT = 0;
     }
 
+    /// <summary>When the battle began, by the game's clock.</summary>
+    public DateTime StartTime { get; private set; }
+
+    public void OnStartKnightsRaidDungeon() => StartTime = ServerTime.UtcNow;
+
     public void OnUpdate()
     {
         if (LimitTime > 0)

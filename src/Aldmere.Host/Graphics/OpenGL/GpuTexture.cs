@@ -54,6 +54,8 @@ internal sealed unsafe class GpuTexture : IDisposable
         Gl.TexParameteri(Gl.Texture2D, Gl.MinFilter, source.Mipmaps ? Gl.LinearMipmapNearest : Gl.Linear);
         if (source.Mipmaps)
             Gl.GenerateMipmap(Gl.Texture2D);
+
+        source.ReleasePixels();
     }
 
     public void Dispose() => Gl.Free(Gl.DeleteTextures, Id);

@@ -32,21 +32,8 @@ public sealed partial class NetworkManager
             return;
         }
 
-        var highest = GameUtility.GetMyCharactersMaxLevel();
-        foreach (var pass in reply.GetPacketArray<AdventureEventProgressPacket>(GrowthPassesKey) ?? [])
-        {
-            AdventureEventData.IsLevelSpecial[pass.LicenseId] = pass.IsSpecial;
-            if (
-                AdventureEventRewardDataManager.Instance.LevelUpRewards.GetValueOrDefault(pass.LicenseId)
-                is not { } rows
-            )
-                continue;
-
-            var track = TrackOf(AdventureEventData.Level, pass.LicenseId, rows.Count);
-            var cursor = 0;
-            RebuildGrowthTrack(track, rows, pass.Rewards ?? [], ref cursor, reached: highest);
-        }
-
+        var passes = reply.GetPacketArray<AdventureEventProgressPacket>(GrowthPassesKey) ?? [];
+        ApplyLevelUpProgress(passes, GameUtility.GetMyCharactersMaxLevel());
         AdventureEventData.RefreshAdventureEventRedDot(shopInfoLicense, eGROW_EVENT_TYPE.Level, Difficulty.None);
         UIStateManager.SendEventMessage("RefreshAdventurePass");
     }
@@ -62,17 +49,48 @@ public sealed partial class NetworkManager
             return;
         }
 
+        if (!ApplyScenarioProgress(reply.GetPacketArray<AdventureEventProgressPacket>(GrowthPassesKey) ?? []))
+            return;
+
+        var difficulty = AdventureEventConfigDataManager.Instance.GetScenarioPassDifficulty(shopInfoLicense);
+        AdventureEventData.RefreshAdventureEventRedDot(shopInfoLicense, eGROW_EVENT_TYPE.Scenario, difficulty);
+        UIStateManager.SendEventMessage("RefreshAdventurePass");
+    }
+
+    /// <summary>Rebuilds the level passes that a reply names, reached by the highest level among the account's heroes.</summary>
+    internal static void ApplyLevelUpProgress(IEnumerable<AdventureEventProgressPacket> passes, int highest)
+    {
+        foreach (var pass in passes)
+        {
+            AdventureEventData.IsLevelSpecial[pass.LicenseId] = pass.IsSpecial;
+            if (
+                AdventureEventRewardDataManager.Instance.LevelUpRewards.GetValueOrDefault(pass.LicenseId)
+                is not { } rows
+            )
+                continue;
+
+            var track = TrackOf(AdventureEventData.Level, pass.LicenseId, rows.Count);
+            var cursor = 0;
+            RebuildGrowthTrack(track, rows, pass.Rewards ?? [], ref cursor, reached: highest);
+        }
+    }
+
+    /// <summary>
+    /// Rebuilds the story passes that a reply names, easy rows then hard ones from one list of records; false when a
+    /// pass's cleared episode never came, which leaves nothing to reach its steps by.
+    /// </summary>
+    internal static bool ApplyScenarioProgress(IEnumerable<AdventureEventProgressPacket> passes)
+    {
         var rewards = AdventureEventRewardDataManager.Instance;
-        foreach (var pass in reply.GetPacketArray<AdventureEventProgressPacket>(GrowthPassesKey) ?? [])
+        foreach (var pass in passes)
         {
             var license = pass.LicenseId;
             if (pass.HighestClearedEpisode is { } episode)
                 AdventureEventData.ScenarioPassProgress[license] = episode;
 
             AdventureEventData.IsScenarioSpecial[license] = pass.IsSpecial;
-            // A story pass whose cleared episode never came has nothing to reach its steps by.
             if (!AdventureEventData.ScenarioPassProgress.TryGetValue(license, out var reached))
-                return;
+                return false;
 
             var cursor = 0;
             var records = pass.Rewards ?? [];
@@ -95,9 +113,7 @@ public sealed partial class NetworkManager
                 );
         }
 
-        var difficulty = AdventureEventConfigDataManager.Instance.GetScenarioPassDifficulty(shopInfoLicense);
-        AdventureEventData.RefreshAdventureEventRedDot(shopInfoLicense, eGROW_EVENT_TYPE.Scenario, difficulty);
-        UIStateManager.SendEventMessage("RefreshAdventurePass");
+        return true;
     }
 
     public async Task RequestAdventureEventLevelUpReward(

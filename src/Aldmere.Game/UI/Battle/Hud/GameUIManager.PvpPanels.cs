@@ -162,6 +162,8 @@ public sealed partial class GameUIManager
     {
         if (Is(DungeonType.PvP))
             SetPvPPlayerHP(id, ratio, current, maximum);
+        else if (Is(DungeonType.KnightsRaid))
+            SetKnightsRaidPlayerHP(id, ratio, current, maximum);
         else
             SetRaidPlayerHP(id, ratio, current, maximum);
     }

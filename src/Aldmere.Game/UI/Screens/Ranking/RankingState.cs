@@ -4,7 +4,7 @@ namespace Aldmere;
 /// The ranking screen under the town's top bar: one tab per board, each with the account's own row, the board and the
 /// season's times. A tab's board is asked for the first time it is shown and kept while the screen stays open.
 /// </summary>
-public sealed class RankingState : UISubState_Base
+public sealed partial class RankingState : UISubState_Base
 {
     public const string Template = "/Town/Ranking/RankingPanel";
     private const int TitleText = 3093;

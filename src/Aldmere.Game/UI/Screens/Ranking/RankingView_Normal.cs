@@ -56,7 +56,10 @@ public sealed class RankingView_Normal : RankingView
 
     public void CloseDescPanel() => GameUtility.SetActive(goHelpPanel, false);
 
-    private void PlaceHelpButton()
+    private void PlaceHelpButton() => PlaceHelpButton(btnHelp, LblTitle);
+
+    /// <summary>Puts the rules button just right of the title as it is printed.</summary>
+    internal static void PlaceHelpButton(GameObject? btnHelp, Label? LblTitle)
     {
         if (btnHelp == null || LblTitle == null)
             return;
@@ -68,7 +71,7 @@ public sealed class RankingView_Normal : RankingView
     }
 
     // Line i shows text i of the list, and hides past its end.
-    private static void ShowLines(List<Label>? labels, List<int> textIds)
+    internal static void ShowLines(List<Label>? labels, List<int> textIds)
     {
         var lines = labels ?? [];
         for (var i = 0; i < lines.Count; i++)

@@ -95,7 +95,7 @@ public static partial class AcquireEffectUtil
     }
 
     /// <summary>The adventurer's new level, with the special track's look when it is open to the player.</summary>
-    public static void ShowAcquireEffect(int adventurerLevel)
+    public static void ShowAcquireEffect(int currentLevel)
     {
         var isSpecial = AdventureEventData.IsSpecial(OpenLicense);
         var title = AdventurerTitle.ToText();
@@ -103,11 +103,11 @@ public static partial class AcquireEffectUtil
         var content = Content(AdventurerContent);
         var icon = isSpecial ? SpecialAdventurerIcon : PlainAdventurerIcon;
         var info = GetAcquireAdvterLevelInfo(
-            adventurerLevel,
+            currentLevel,
             icon,
             title,
             name,
-            string.Format(content, adventurerLevel),
+            string.Format(content, currentLevel),
             Kind.Desc
         );
         UIStateManager.SendEventMessage(AdventurerEvent, new[] { info });

@@ -1,3 +1,0 @@
-namespace Aldmere;
-
-public partial class KnightsRaidUI_Running : DungeonUI_Running;

@@ -1,0 +1,125 @@
+using Microsoft.Data.Sqlite;
+
+namespace Aldmere.Journeys;
+
+/// <summary>
+/// The knights raid, for an order whose group holds the player's hero: the boss tab enters the raid; the knight's
+/// panel, tapped, puts the camera on it; a raid skill starts its cool time, and a use that the server refuses leaves
+/// the button usable; the knights' judged damage reaches the goal and the win frame shows the run's points and the
+/// day's bar; an entry of the day is spent, and with none left the boss tab says so.
+/// </summary>
+internal static class KnightsRaidJourney
+{
+    private const int RaidLevel = 20;
+    private const int NoEntryText = 161000141;
+    private const float RaidSeconds = 240;
+
+    public static void Play(Journey journey)
+    {
+        journey.OffersKnights = true;
+        KnightsJourney.FoundTheOrder(journey);
+        HeroStock.Give(
+            journey,
+            NewHeroJourney.HeroName,
+            gold: null,
+            [],
+            level: RaidLevel,
+            exp: BasisType.NeedExp.GetInt(RaidLevel)
+        );
+        OpenBoss(journey);
+        var entries = KnightsData.RemainRaidEntrance;
+        journey.Click("EnterRaid");
+        journey.Until("the raid", () => GameStateManager.Instance.IsCurrentState<KnightsRaidState_Running>(), 60);
+        journey.Until("the battle", () => GameUIManager.IsValid() && GameUIManager.Instance!.isKnightsRaidStart, 60);
+        journey.Wait(1).Shot("knights-raid-fight");
+
+        FollowKnight(journey);
+        UseSkill(journey);
+        journey.Click("KnightPanel1");
+        journey.Until("the knight let go", () => GameUIManager.Instance!.CurrSelectedCid == 0);
+        journey.Until(
+            "the goal",
+            () => VData.Instance.KnightsRaid.Score >= VData.Instance.KnightsRaid.GoalScore,
+            RaidSeconds
+        );
+        journey.Wait(0.5f).Shot("knights-raid-goal");
+        journey.Until("the result", () => GameStateManager.Instance.IsCurrentState<KnightsRaidState_Result>(), 60);
+        journey.Until(
+            "the result's frame",
+            () => Journey.Shown("VictoryKnightsRaidFrame") is not null || VictoryStateManager.Instance.IsCompleteEffect,
+            30
+        );
+        journey.Wait(1.5f).Shot("knights-raid-won");
+        var stage = KnightsRaidInfoDataManager.Instance.Get(1)!;
+        Assert.Equal(stage.MintPieceCount, VData.Instance.KnightsRaid.GETPOINT);
+        Assert.Equal(entries - 1, KnightsData.RemainRaidEntrance);
+
+        journey.Click("the way home", () => TowerAndDailyJourney.DailyButtonOf(0) ?? Journey.Shown("ButtonCenter"));
+        journey.ToTown();
+        SpendTheDaysEntries(journey);
+        OpenBoss(journey);
+        Assert.Equal(0, KnightsData.RemainRaidEntrance);
+        journey.Click("EnterRaid").UntilShown(Routes.AlertOk).Wait(0.5f).Shot("knights-raid-no-entry");
+        Assert.Equal(NoEntryText.ToText(), Journey.TextOf("LabelText"));
+        journey.Click(Routes.AlertOk);
+    }
+
+    private static void OpenBoss(Journey journey)
+    {
+        if (Journey.Shown("TownKNIGHTS") is null)
+            journey.Click("TownApps").UntilShown("TownKNIGHTS");
+
+        journey.Click("TownKNIGHTS");
+        journey.Until("the knights screen", () => UIUtility.IsTownSubState(typeof(KnightsState)));
+        journey.UntilShown("TabKnightsBoss").Click("TabKnightsBoss").UntilShown("EnterRaid").Wait(0.8f);
+    }
+
+    /// <summary>The first knight's panel takes it over, and the camera follows it.</summary>
+    private static void FollowKnight(Journey journey)
+    {
+        journey.Click("KnightPanel1");
+        journey.Until("the knight taken over", () => GameUIManager.Instance!.CurrSelectedCid != 0);
+        var knight = GameUIManager.Instance!.GetKnightsRaidPlayers()[GameUIManager.Instance!.CurrSelectedCid];
+        journey.Until("the camera on the knight", () => GameMain.Instance!.CameraMng?.GetTarget() == knight.Transform);
+        journey.Wait(1).Shot("knights-raid-knight");
+    }
+
+    /// <summary>
+    /// The warriors' raid skill: its cool time runs once the server allows it. Asked again at once, as a client could,
+    /// the server refuses it, and the button takes presses again.
+    /// </summary>
+    private static void UseSkill(Journey journey)
+    {
+        var button = GameUIManager.Instance!.btn_KnightsRaidSkill[0];
+        journey.Click("RaidSkillButton1");
+        journey.Until("the cool time", () => button.COOLCURTIME > 0).Wait(0.5f).Shot("knights-raid-skill");
+        var before = button.COOLCURTIME;
+        journey.Wait(1);
+        Assert.True(button.COOLCURTIME < before, "the cool time did not run");
+
+        button.EnableCollider(false);
+        NetworkManager.Instance.RequestKnightsRaidSkill(button.data!.ID, button.data, button).WrapNetworkErrors();
+        journey.UntilShown(Routes.AlertOk).Wait(0.3f).Shot("knights-raid-skill-refused");
+        journey.Click(Routes.AlertOk);
+        journey.Until("the button usable again", () => button.IsPressable);
+    }
+
+    /// <summary>The day's other entries, spent as other raids would have spent them, while the server is down.</summary>
+    private static void SpendTheDaysEntries(Journey journey) =>
+        HeroStock.Give(
+            journey,
+            NewHeroJourney.HeroName,
+            gold: null,
+            [],
+            alsoWrite: connection =>
+            {
+                using var spend = connection.CreateCommand();
+                spend.CommandText = """
+                    INSERT INTO knights_raid_runs (token, account, hero, raid, day, ids, settled)
+                    SELECT 'spent-' || r.token || '-' || n.value, r.account, r.hero, r.raid, r.day, r.ids, 1
+                    FROM knights_raid_runs r, (SELECT 1 AS value UNION SELECT 2) n
+                    """;
+                spend.ExecuteNonQuery();
+            }
+        );
+}
