@@ -116,13 +116,13 @@ public static class ChapterSettlement
             return;
         }
 
-        if (ClearTickets.CountOf(context.Data, hero) < count)
+        if (!AskedCounts.IsAllowed(count, AskedCounts.Largest(ClearTickets.CountOf(context.Data, hero))))
         {
             context.Fail(ResultCode.NOT_ENOUGH_COUNT);
             return;
         }
 
-        if (!ActionPoints.TrySpend(context.Data, hero, clock, chapter.action_Point_Cost * count))
+        if (!ActionPoints.TrySpend(context.Data, hero, clock, checked(chapter.action_Point_Cost * count)))
         {
             context.Fail(ResultCode.NOT_ENOUGH_ACTION_POINT);
             return;

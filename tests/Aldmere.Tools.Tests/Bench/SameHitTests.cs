@@ -6,12 +6,11 @@ namespace Aldmere.Tools.Tests.Bench;
 /// </summary>
 public sealed class SameHitTests : IDisposable
 {
-    private static readonly ContentPaths Paths = ContentPaths.OfThisCheckout();
-    private static readonly Lazy<bool> Built = new(() => ContentBuild.OfAllSteps(Paths).Run());
+    private static readonly ContentPaths Paths = CheckoutContent.Paths;
 
     public SameHitTests()
     {
-        Assert.True(Built.Value);
+        CheckoutContent.Build();
         Resources.MountFolder(Paths.Assets);
         BuiltTables.In(Paths.Output).LoadAll();
     }

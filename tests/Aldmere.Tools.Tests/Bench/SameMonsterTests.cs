@@ -12,15 +12,14 @@ public sealed class SameMonsterTests : IDisposable
     private const float PlayedSeconds = 20;
     private const float MovesAfter = 8;
     private const int LeastChoices = 4;
-    private static readonly ContentPaths Paths = ContentPaths.OfThisCheckout();
-    private static readonly Lazy<bool> Built = new(() => ContentBuild.OfAllSteps(Paths).Run());
+    private static readonly ContentPaths Paths = CheckoutContent.Paths;
     private static readonly Vector3 HeroFirst = new(0, 0, 3);
     private static readonly Vector3 HeroThen = new(2, 0, -2);
     private static readonly DateTimeOffset Start = new(2026, 1, 5, 12, 0, 0, TimeSpan.Zero);
 
     public SameMonsterTests()
     {
-        Assert.True(Built.Value);
+        CheckoutContent.Build();
         Resources.MountFolder(Paths.Assets);
         BuiltTables.In(Paths.Output).LoadAll();
     }

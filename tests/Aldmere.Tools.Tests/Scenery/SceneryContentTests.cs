@@ -3,12 +3,11 @@ namespace Aldmere.Tools.Tests;
 /// <summary>What the built scenery does in the game: doors that open and places whose floor is level.</summary>
 public sealed class SceneryContentTests
 {
-    private static readonly ContentPaths Paths = ContentPaths.OfThisCheckout();
-    private static readonly Lazy<bool> Built = new(() => ContentBuild.OfAllSteps(Paths).Run());
+    private static readonly ContentPaths Paths = CheckoutContent.Paths;
 
     public SceneryContentTests()
     {
-        Assert.True(Built.Value);
+        CheckoutContent.Build();
         EngineLoop.Reset();
         TemplateWorkshop.Open(Paths);
     }

@@ -4,8 +4,7 @@ namespace Aldmere.Tools.Tests;
 public sealed class ClassSkillTests : IDisposable
 {
     private const int FirstSkillState = (int)estateCode.ATTACK1;
-    private static readonly ContentPaths Paths = ContentPaths.OfThisCheckout();
-    private static readonly Lazy<bool> Built = new(() => ContentBuild.OfAllSteps(Paths).Run());
+    private static readonly ContentPaths Paths = CheckoutContent.Paths;
 
     private static readonly eREQUIREMENT_CLASS[] Chosen =
     [
@@ -29,7 +28,7 @@ public sealed class ClassSkillTests : IDisposable
 
     public ClassSkillTests()
     {
-        Assert.True(Built.Value);
+        CheckoutContent.Build();
         BuiltTables.In(Paths.Output).LoadAll();
     }
 

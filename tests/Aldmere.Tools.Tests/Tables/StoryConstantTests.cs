@@ -3,12 +3,11 @@ namespace Aldmere.Tools.Tests;
 /// <summary>The constants that name a chapter of the built story, as the character screen and the results read them.</summary>
 public sealed class StoryConstantTests : IDisposable
 {
-    private static readonly ContentPaths Paths = ContentPaths.OfThisCheckout();
-    private static readonly Lazy<bool> Built = new(() => ContentBuild.OfAllSteps(Paths).Run());
+    private static readonly ContentPaths Paths = CheckoutContent.Paths;
 
     public StoryConstantTests()
     {
-        Assert.True(Built.Value);
+        CheckoutContent.Build();
         BuiltTables.In(Paths.Output).LoadAll();
     }
 

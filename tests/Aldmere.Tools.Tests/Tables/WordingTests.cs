@@ -3,12 +3,11 @@ namespace Aldmere.Tools.Tests;
 /// <summary>Words that the built texts use for one thing, so that a player never meets two names for it.</summary>
 public sealed class WordingTests : IDisposable
 {
-    private static readonly ContentPaths Paths = ContentPaths.OfThisCheckout();
-    private static readonly Lazy<bool> Built = new(() => ContentBuild.OfAllSteps(Paths).Run());
+    private static readonly ContentPaths Paths = CheckoutContent.Paths;
 
     public WordingTests()
     {
-        Assert.True(Built.Value);
+        CheckoutContent.Build();
         BuiltTables.In(Paths.Output).LoadAll();
     }
 

@@ -3,14 +3,13 @@ namespace Aldmere.Tools.Tests;
 /// <summary>Works the parts of the real kit with the pointer.</summary>
 public sealed class KitTests
 {
-    private static readonly ContentPaths Paths = ContentPaths.OfThisCheckout();
-    private static readonly Lazy<bool> Built = new(() => ContentBuild.OfAllSteps(Paths).Run());
+    private static readonly ContentPaths Paths = CheckoutContent.Paths;
 
     private readonly UIRoot root;
 
     public KitTests()
     {
-        Assert.True(Built.Value);
+        CheckoutContent.Build();
         EngineLoop.Reset();
         TemplateWorkshop.Open(Paths);
         root = UIRoot.Create(Layers.UI);

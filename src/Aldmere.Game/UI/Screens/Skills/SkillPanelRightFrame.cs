@@ -136,7 +136,7 @@ public sealed partial class SkillPanelRightFrame : Behaviour
         var colour = heroLevel < data.need_Upgrade_Pc_Level ? eUICOLOR.RED : eUICOLOR.WHITE;
         return string.Format(
             CultureInfo.InvariantCulture,
-            "{0}: [{1}]{2}[-]",
+            "{0} : [{1}]{2}[-]",
             NeedLevelText.ToText(),
             GameUtility.GetColorString(colour),
             data.need_Upgrade_Pc_Level
