@@ -1,3 +1,5 @@
+using Microsoft.Data.Sqlite;
+
 namespace Aldmere.LocalServer.Tests;
 
 /// <summary>
@@ -101,32 +103,140 @@ public sealed class CountBoundsPropertyTests : IDisposable
     }
 
     /// <summary>
-    /// A reward that would carry gold past 2^63-1 or rubies past 2^31-1 is refused with its code and pays nothing of
-    /// itself or of the mails claimed with it; one that fits is paid to the last coin.
+    /// A reward that would carry a balance past the largest value its field carries (gold 2^63-1; rubies, knights
+    /// points and mint points 2^31-1) is refused with its code and pays nothing of itself, nor of the mails claimed
+    /// with it; one that fits is paid to the last coin.
     /// </summary>
-    [Fact]
-    public void ARewardPastACurrencysCeilingIsRefusedWhole()
+    [Theory]
+    [InlineData("gold")]
+    [InlineData("rubies")]
+    [InlineData("knights points")]
+    [InlineData("mint points")]
+    public void ARewardPastACurrencysCeilingIsRefusedWhole(string currency)
     {
         using var server = new ServerFixture(data.Path, stepped: clock);
         using var player = new TownPlayer(server.Address, "device-ceiling");
         var hero = player.EnterTown("Ysolde");
-        const int Room = 10;
-        ItemUseRows.Give(data.Path, hero, [], gold: long.MaxValue - Room, ruby: int.MaxValue - Room);
-        var now = clock.GetUtcNow();
-        var rubies = Letter.OfGoods(eMAIL_ROUTE_TYPE.EVENT, "Rubies", new((byte)eREWARD_TYPE.RUBY, 0, Room + 1, 0));
-        var gold = MailRows.Send(data.Path, hero, now, MailRows.Gold(Room + 1))[0];
-        var ruby = MailRows.Send(data.Path, hero, now, rubies)[0];
+        var balance = Balances[currency];
+        const int Room = 1;
+        BesideTheServer.Write(data.Path, write => PrepareAccount(write, hero));
+        BesideTheServer.Write(data.Path, write => balance.Set(write, hero, balance.Ceiling - Room));
         var before = Bag.Of(player);
+        var paying = new Paying(player, data.Path, hero, clock.GetUtcNow());
 
-        Assert.Equal(ResultCode.ALREADY_MAX.Key, player.CodeOf(Protocol.MAIL_GET, new() { ["1"] = gold }));
-        Assert.Equal(ResultCode.ALREADY_MAX.Key, player.CodeOf(Protocol.MAIL_GET, new() { ["1"] = ruby }));
-        Assert.Equal(ResultCode.ALREADY_MAX.Key, player.CodeOf(Protocol.MAIL_GET_ALL, new() { ["1"] = 1 }));
+        Assert.Equal(ResultCode.ALREADY_MAX.Key, balance.Credit(paying, Room + 1));
+        if (balance.ByMail)
+            Assert.Equal(ResultCode.ALREADY_MAX.Key, player.CodeOf(Protocol.MAIL_GET_ALL, new() { ["1"] = 1 }));
+
         Assert.Equal(before, Bag.Of(player));
+        Assert.Equal(balance.Ceiling - Room, Held(balance, hero));
 
-        var fits = MailRows.Send(data.Path, hero, now, MailRows.Gold(Room))[0];
-        Assert.Equal(ResultCode.SUCCESS.Key, player.CodeOf(Protocol.MAIL_GET, new() { ["1"] = fits }));
-        Assert.Equal(long.MaxValue, Bag.Of(player).Gold);
+        Assert.Equal(ResultCode.SUCCESS.Key, balance.Credit(paying, Room));
+        Assert.Equal(balance.Ceiling, Held(balance, hero));
     }
+
+    /// <summary>
+    /// A balance with a ceiling: where it is kept, and the way the server pays a reward of it, which answers the
+    /// reward's code.
+    /// </summary>
+    private sealed record Balance(
+        string Table,
+        string Column,
+        string Owner,
+        long Ceiling,
+        Func<Paying, int, int> Credit,
+        bool ByMail = false
+    )
+    {
+        public void Set(SqliteTransaction write, int hero, long value) =>
+            write.Execute($"UPDATE {Table} SET {Column} = $value WHERE {Owner}", ("$value", value), ("$hero", hero));
+
+        public long Read(SqliteTransaction read, int hero) =>
+            Convert.ToInt64(
+                read.Scalar($"SELECT {Column} FROM {Table} WHERE {Owner}", ("$hero", hero)),
+                System.Globalization.CultureInfo.InvariantCulture
+            );
+    }
+
+    /// <summary>Who is paid, beside which server, at the server's time.</summary>
+    private sealed record Paying(TownPlayer Player, string DataFolder, int Hero, DateTimeOffset Now);
+
+    private const string OwnHero = "id = $hero";
+    private const string OwnAccount = "account = (SELECT account FROM heroes WHERE id = $hero)";
+
+    /// <summary>Knights points enough for any exchange asked here, though below their own ceiling.</summary>
+    private const int KnightsPointsToExchange = 1_000_000;
+
+    private static readonly Dictionary<string, Balance> Balances = new()
+    {
+        ["gold"] = new("heroes", "gold", OwnHero, long.MaxValue, ClaimGold, ByMail: true),
+        ["rubies"] = new("heroes", "ruby", OwnHero, int.MaxValue, ClaimRubies, ByMail: true),
+        ["knights points"] = new("account_mint", "mint_power", OwnAccount, int.MaxValue, TakeShares),
+        ["mint points"] = new("account_mint", "mint_points", OwnAccount, int.MaxValue, ExchangeForMintPoints),
+    };
+
+    /// <summary>The hero's account holds a knights order and knights points to exchange.</summary>
+    private static void PrepareAccount(SqliteTransaction write, int hero)
+    {
+        write.Execute(
+            """
+            INSERT OR IGNORE INTO account_mint (account, mint_power, mint_points)
+            SELECT account, $power, 0 FROM heroes WHERE id = $hero
+            """,
+            ("$power", KnightsPointsToExchange),
+            ("$hero", hero)
+        );
+        write.Execute(
+            "INSERT INTO knights_orders (account, name, rank, founded) SELECT account, 'Vigil', 1, 0 FROM heroes WHERE id = $hero",
+            ("$hero", hero)
+        );
+    }
+
+    private long Held(Balance balance, int hero)
+    {
+        long held = 0;
+        BesideTheServer.Write(data.Path, read => held = balance.Read(read, hero));
+        return held;
+    }
+
+    private static int ClaimGold(Paying paying, int amount)
+    {
+        var mail = MailRows.Send(paying.DataFolder, paying.Hero, paying.Now, MailRows.Gold(amount))[0];
+        return paying.Player.CodeOf(Protocol.MAIL_GET, new() { ["1"] = mail });
+    }
+
+    private static int ClaimRubies(Paying paying, int amount)
+    {
+        var rubies = Letter.OfGoods(eMAIL_ROUTE_TYPE.EVENT, "Rubies", new((byte)eREWARD_TYPE.RUBY, 0, amount, 0));
+        var mail = MailRows.Send(paying.DataFolder, paying.Hero, paying.Now, rubies)[0];
+        return paying.Player.CodeOf(Protocol.MAIL_GET, new() { ["1"] = mail });
+    }
+
+    private static int TakeShares(Paying paying, int amount)
+    {
+        BesideTheServer.Write(
+            paying.DataFolder,
+            write =>
+            {
+                write.Execute(
+                    "INSERT OR IGNORE INTO knights_shares (account) SELECT account FROM heroes WHERE id = $hero",
+                    ("$hero", paying.Hero)
+                );
+                write.Execute(
+                    $"UPDATE knights_shares SET coins = $coins WHERE {OwnAccount}",
+                    ("$coins", amount),
+                    ("$hero", paying.Hero)
+                );
+            }
+        );
+        return paying.Player.CodeOf(Protocol.REQUEST_KNIGHT_SHARE_REWARD);
+    }
+
+    private static int ExchangeForMintPoints(Paying paying, int amount) =>
+        paying.Player.CodeOf(
+            Protocol.REQUEST_MINT_POINT_EXCHANGE,
+            new() { ["1"] = MintExchanges.ForPoints, ["2"] = amount }
+        );
 
     /// <summary>Every command that takes a count or a price, with the hero's own goods where one is named.</summary>
     private static List<Asked> CommandsWithCounts()

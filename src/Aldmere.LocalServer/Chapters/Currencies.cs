@@ -1,14 +1,17 @@
 namespace Aldmere.LocalServer;
 
 /// <summary>
-/// The bounds of a hero's balances. Gold travels in 64 bits and rubies in 32, so each balance stops at the largest
-/// value that its field carries. A change that would take one below nothing or past its ceiling is refused whole:
+/// The bounds of a hero's and an account's balances. Gold travels in 64 bits; rubies, guild points, knights points and
+/// mint points in 32, so each balance stops at the largest value that its field carries. A change that would take one below nothing or past its ceiling is refused whole:
 /// the command's transaction is rolled back with the code, and nothing of the reward is paid.
 /// </summary>
 public static class Currencies
 {
     public const long GoldCeiling = long.MaxValue;
     public const long RubyCeiling = int.MaxValue;
+    public const long GuildPointCeiling = int.MaxValue;
+    public const long KnightsPointCeiling = int.MaxValue;
+    public const long MintPointCeiling = int.MaxValue;
 
     /// <summary>The balance after the change, or a refusal when it would leave the bounds.</summary>
     public static long Changed(long balance, long change, long ceiling, ResultCode shortCode)

@@ -44,15 +44,24 @@ public sealed class GuildShop : IFeature
             ? (int)points
             : 0;
 
-    public static void AddPoints(SqliteTransaction data, int heroId, int points) =>
+    /// <summary>Changes the hero's guild points, refused whole when they would leave their bounds (<see cref="Currencies"/>).</summary>
+    public static void AddPoints(SqliteTransaction data, int heroId, int points)
+    {
+        var after = Currencies.Changed(
+            PointsOf(data, heroId),
+            points,
+            Currencies.GuildPointCeiling,
+            ResultCode.NOT_ENOUGH_POINTS
+        );
         data.Execute(
             """
-            INSERT INTO guild_points (hero, points) VALUES ($hero, $points)
-            ON CONFLICT (hero) DO UPDATE SET points = points + $points
+            INSERT INTO guild_points (hero, points) VALUES ($hero, $after)
+            ON CONFLICT (hero) DO UPDATE SET points = $after
             """,
             ("$hero", heroId),
-            ("$points", points)
+            ("$after", after)
         );
+    }
 
     private DateOnly Today => calendar!.Today;
 

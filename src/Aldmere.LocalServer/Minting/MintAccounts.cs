@@ -36,23 +36,35 @@ public static class MintAccounts
         );
     }
 
-    /// <summary>Adds to both balances, either of which may be negative, and names them in the update block.</summary>
+    /// <summary>
+    /// Adds to both balances, either of which may be negative, and names them in the update block. A change that
+    /// would take either out of its bounds refuses the whole command (<see cref="Currencies"/>).
+    /// </summary>
     public static void Add(
         SqliteTransaction data,
         long accountId,
-        int mintPower,
-        int mintPoints,
+        long mintPower,
+        long mintPoints,
         CharacterUpdateDataPacket update
     )
     {
-        Of(data, accountId);
+        var held = Of(data, accountId);
+        var power = Currencies.Changed(
+            held.MintPower,
+            mintPower,
+            Currencies.KnightsPointCeiling,
+            ResultCode.NOT_ENOUGH_KNIGHTS_COIN
+        );
+        var points = Currencies.Changed(
+            held.MintPoints,
+            mintPoints,
+            Currencies.MintPointCeiling,
+            ResultCode.NOT_ENOUGH_MINT_POINT
+        );
         data.Execute(
-            """
-            UPDATE account_mint SET mint_power = mint_power + $power, mint_points = mint_points + $points
-            WHERE account = $account
-            """,
-            ("$power", mintPower),
-            ("$points", mintPoints),
+            "UPDATE account_mint SET mint_power = $power, mint_points = $points WHERE account = $account",
+            ("$power", power),
+            ("$points", points),
             ("$account", accountId)
         );
         var now = Of(data, accountId);

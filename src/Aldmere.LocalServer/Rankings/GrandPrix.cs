@@ -146,7 +146,23 @@ public sealed class GrandPrix : IFeature
         {
             var points = ShareOf(data, season, (int)row.rank) + even;
             if (points > 0)
-                MintAccounts.Add(data, row.uid, points, 0, new CharacterUpdateDataPacket());
+                PayShare(data, row.uid, points);
+        }
+    }
+
+    /// <summary>
+    /// An account whose knights points would pass their ceiling is paid nothing of its share, and the season's end is
+    /// still settled for every other one; the refusal comes before anything of the share is written.
+    /// </summary>
+    private static void PayShare(SqliteTransaction data, long accountId, int points)
+    {
+        try
+        {
+            MintAccounts.Add(data, accountId, points, 0, new CharacterUpdateDataPacket());
+        }
+        catch (RefusedChange)
+        {
+            // Refused whole: the account keeps what it held.
         }
     }
 
