@@ -136,10 +136,10 @@ public sealed partial class RaidRoomTests
 
         foreach (var bundle in player.Received(Protocol.NOTI_RAID_RoomHeroes))
         {
-            foreach (var step in bundle.GetSFSArray(Protocol.NOTI_HeroMove.Key)?.Objects() ?? [])
+            foreach (var move in bundle.GetSFSArray(Protocol.NOTI_MoveObject.Key)?.Objects() ?? [])
             {
-                if (places.ContainsKey(step.GetInt("1")) && step.GetFloatArray("3") is [var x, var y, var z])
-                    places[step.GetInt("1")] = new Vector3(x, y, z);
+                if (places.ContainsKey(move.GetInt("2")) && move.GetFloatArray("3") is [var x, var y, var z])
+                    places[move.GetInt("2")] = new Vector3(x, y, z);
             }
 
             foreach (var dead in bundle.GetSFSArray(Protocol.NOTI_RaidDead.Key)?.Objects() ?? [])
