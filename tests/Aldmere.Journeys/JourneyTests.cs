@@ -195,6 +195,13 @@ public sealed class MarketExchangeTest : JourneyTest
     public Task MarketExchange() => Play("market-exchange");
 }
 
+/// <summary>A stall that sells between two games: filled, opened, bought at into the trade mail, collected and recalled.</summary>
+public sealed class MarketSaleTest : JourneyTest
+{
+    [Fact]
+    public Task MarketSale() => Play("market-sale");
+}
+
 /// <summary>A coupon's quill from the mailbox, and the new name that it writes.</summary>
 public sealed class PassesTest : JourneyTest
 {

@@ -36,6 +36,7 @@ public static class Program
         ["skills"] = SkillsJourney.Play,
         ["mailbox"] = MailboxJourney.Play,
         ["market-exchange"] = ExchangeJourney.Play,
+        ["market-sale"] = MarketSaleJourney.Play,
         ["passes"] = PassesJourney.Play,
         ["adventure-pass"] = AdventurePassJourney.Play,
         ["friends"] = FriendsJourney.Play,
@@ -84,6 +85,7 @@ public static class Program
         [LockstepFrames.IdleGuest] = LockstepFrames.Idle,
         [PvpDuelJourney.GuestJourney] = PvpDuelJourney.Guest,
         [RaidJourney.GuestJourney] = RaidJourney.Guest,
+        [MarketSaleJourney.GuestJourney] = MarketSaleJourney.Guest,
     };
 
     public static int Main(string[] args)

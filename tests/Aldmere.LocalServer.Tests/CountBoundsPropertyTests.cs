@@ -156,6 +156,15 @@ public sealed class CountBoundsPropertyTests : IDisposable
                 (player, count) => new() { ["1"] = Offers(player, count, price: count), ["2"] = false }
             ),
             new(Protocol.TRADE_REGISTRATION, (_, _) => new()),
+            new(
+                Protocol.LOBBY_ALBA_OPEN_CHECK,
+                (player, count) =>
+                {
+                    var opening = new WireObject { ["1"] = 0, ["3"] = "Odile's wares" };
+                    opening.PutSFSArray("6", Offers(player, count, price: count));
+                    return opening;
+                }
+            ),
             new(Protocol.GUILD_SHOP_PURCHASE, (_, count) => new() { ["1"] = guildProduct.id, ["2"] = Value(count) }),
             new(Protocol.KNIGHT_SHOP_PURCHASE, (_, count) => new() { ["1"] = knightsProduct.id, ["2"] = Value(count) }),
             new(Protocol.REQUEST_MINT_POINT_EXCHANGE, (_, count) => new() { ["1"] = 1, ["2"] = Value(count) }),

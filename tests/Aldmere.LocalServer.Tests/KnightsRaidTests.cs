@@ -154,6 +154,29 @@ public sealed class KnightsRaidTests : IDisposable
         Assert.Equal(ResultCode.ALREADY_GET.Key, guest.CodeOf(Protocol.REQUEST_KNIGHT_SHARE_REWARD));
     }
 
+    [Fact]
+    public void AResidentFriendBorrowsOnceADay_AndTheDaysTakingStopsAtItsLimit()
+    {
+        BesideTheServer.Write(
+            data.Path,
+            tx => FriendRecords.Befriend(tx, hostHero, Residents.HeroIds(tx)[0], clock.GetUtcNow())
+        );
+        Assert.Equal(1, host.Ask(Protocol.REQUEST_KNIGHT_INFO).GetSFSObject("1")!.GetInt("10"));
+        Assert.Equal(1, host.Ask(Protocol.REQUEST_KNIGHT_INFO).GetSFSObject("1")!.GetInt("10"));
+
+        server.Jump(TimeSpan.FromDays(1));
+        Assert.Equal(2, host.Ask(Protocol.REQUEST_KNIGHT_INFO).GetSFSObject("1")!.GetInt("10"));
+        BesideTheServer.Write(
+            data.Path,
+            tx => tx.Execute("UPDATE knights_shares SET coins = $many", ("$many", KnightsShares.DailyLimit + 3))
+        );
+        var taken = new Response(host.Ask(Protocol.REQUEST_KNIGHT_SHARE_REWARD));
+
+        Assert.Equal(KnightsShares.DailyLimit, taken.GetInt("2"));
+        Assert.Equal(ResultCode.ALREADY_GET.Key, host.CodeOf(Protocol.REQUEST_KNIGHT_SHARE_REWARD));
+        Assert.Equal(3, host.Ask(Protocol.REQUEST_KNIGHT_INFO).GetSFSObject("1")!.GetInt("10"));
+    }
+
     private (int Skill, int Hit) OwnHit(int heroId)
     {
         Fighter? fighter = null;

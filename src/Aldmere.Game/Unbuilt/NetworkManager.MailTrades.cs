@@ -4,12 +4,6 @@ namespace Aldmere;
 
 public sealed partial class NetworkManager
 {
-    public Task RequestTradeMailGet(CMailListInfo mailListInfo, MailWindowItem mailScrollViewItem)
-    {
-        mailScrollViewItem.IsAlreadyClicked = false;
-        return Unbuilt.Reached(Task.CompletedTask);
-    }
-
     public Task RequestNFTMailGet(CMailListInfo mailListInfo, MailWindowItem mailScrollViewItem)
     {
         mailScrollViewItem.IsAlreadyClicked = false;

@@ -15,13 +15,17 @@ public sealed partial class BattleRoom
             target.FlinchUntil = until;
     }
 
-    /// <summary>The damage clip of the fighter's class, as the client plays it.</summary>
-    private static AniDataData? DamageClipOf(Fighter fighter) =>
-        AniDataDataManager.Instance.TryGetValue(
-            BasisType.AniControllerName.GetString((int)fighter.Class),
-            estateCode.DAMAGE,
-            out var clip
-        )
-            ? clip
-            : null;
+    /// <summary>The damage clip of the fighter's class, as the client plays it: its controller's clip of that state.</summary>
+    private static AniDataData? DamageClipOf(Fighter fighter)
+    {
+        var classIndex = (int)fighter.Class;
+        if (!BasisType.AniControllerName.HasString(classIndex))
+            return null;
+
+        var path = BasisType.AniControllerName.GetString(classIndex);
+        var controller = path[(path.LastIndexOf('\\') + 1)..];
+        return AniDataDataManager
+            .Instance.GetAll()
+            .FirstOrDefault(clip => clip.statecode == (int)estateCode.DAMAGE && clip.ani_controller_name == controller);
+    }
 }

@@ -16,7 +16,7 @@ public sealed class MonsterPilot
     private Fighter? target;
     private SkillNum chosen = SkillNum.None;
     private DateTimeOffset busyUntil;
-    private int steps;
+    private bool isWalking;
 
     /// <summary>A pilot for a monster fighter of a room, whose draws are seeded by the room and the monster.</summary>
     public MonsterPilot(Fighter monster, MobData row, long roomId)
@@ -66,7 +66,10 @@ public sealed class MonsterPilot
             chosen = Mind.ChooseSkill(distance, Monster.HpRatio, slot => IsReady(slot, now));
 
         if (Mind.Reaches(chosen, distance))
+        {
+            Halt(room);
             Strike(room, now);
+        }
         else if (Monster.CanMove(now))
             Walk(room, distance);
     }
@@ -117,7 +120,10 @@ public sealed class MonsterPilot
         TargetLost?.Invoke(this);
     }
 
-    /// <summary>One tick's walk towards the target along the straight line, as a step.</summary>
+    /// <summary>
+    /// One tick's walk towards the target along the straight line, which the room takes as it is, since the room runs
+    /// the monster; every member is told of the move as an object's.
+    /// </summary>
     private void Walk(BattleRoom room, float distance)
     {
         var way = target!.Position - Monster.Position;
@@ -128,9 +134,28 @@ public sealed class MonsterPilot
         var direction = Vector3.Normalize(way);
         var least = (Mind.SkillOf(chosen)?.skill_distance_max ?? 0) * PerHundredth;
         var length = Math.Min(Math.Max(distance - least, 0), Monster.Speed * (float)BattleRoom.Tick.TotalSeconds);
-        var next = room.Setup.Bounds.Clamp(Monster.Position + (direction * length));
-        var velocity = direction * Monster.Speed;
-        room.Step(Monster, new RoomStep(next, next + (direction * length), direction, velocity, Stop: false, ++steps));
+        Monster.Position = room.Setup.Bounds.Clamp(Monster.Position + (direction * length));
+        Monster.Forward = direction;
+        TellMove(room, direction * Monster.Speed);
+        isWalking = true;
+    }
+
+    /// <summary>A monster that stops walking is told standing, so that the members' view of it stops too.</summary>
+    private void Halt(BattleRoom room)
+    {
+        if (!isWalking)
+            return;
+
+        isWalking = false;
+        TellMove(room, Vector3.Zero);
+    }
+
+    private void TellMove(BattleRoom room, Vector3 velocity)
+    {
+        var told = new WireObject { ["2"] = Monster.Id, ["5"] = false };
+        told.PutFloatArray("3", RoomStep.ToArray(Monster.Position));
+        told.PutFloatArray("4", RoomStep.ToArray(velocity));
+        room.BundleAll(RoomBundleKind.Heroes, Protocol.NOTI_MoveObject, told);
     }
 
     private static float Distance(Vector3 a, Vector3 b) => new Vector2(a.X - b.X, a.Z - b.Z).Length();

@@ -12,6 +12,8 @@ public sealed partial class Raids : IFeature
     private ServerSetup setup = null!;
     private int lastRoomId;
 
+    public IEnumerable<string> Schema => [RaidClears.Schema];
+
     public void Register(ServerSetup setup)
     {
         this.setup = setup;
@@ -27,6 +29,7 @@ public sealed partial class Raids : IFeature
         commands.Add(Protocol.REQ_RaidOpenShop, OpenShop);
         commands.Add(Protocol.REQ_RaidRoomForceOut, ForceOut);
         commands.Add(Protocol.REQ_RaidInvite, Invite);
+        RegisterBattle(commands);
         setup.Sessions.Ended += Vanish;
     }
 

@@ -73,6 +73,8 @@ public sealed partial class Stalls
         var isOpen = stall?.IsOpenAt(Now) == true;
         if (stall is { IsSale: true } || context.Parameters.GetBool(ListingsAskedKey))
         {
+            var now = clock.GetUtcNow();
+            ResidentSellers.EnsureStocked(context.Data, calendar!.DayOf(now), now);
             var owner = (long)Math.Abs(context.Parameters.GetInt(SellerKey));
             var isTicket = context.Parameters.GetInt(MerchantCidKey) == 0;
             var stallUid = isTicket ? -(int)owner : (int)owner;

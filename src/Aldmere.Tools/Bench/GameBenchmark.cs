@@ -116,7 +116,12 @@ public sealed class ServerCrowdBenchmark()
 /// connected players take a small share of one core, and one room among the many costs about what it does among few.
 /// </summary>
 public sealed class DuelRoomsBenchmark()
-    : GameBenchmark("battle", ("rooms_core_share", MostCoreShare), ("rooms_growth", MostGrowth))
+    : GameBenchmark(
+        "battle",
+        ("rooms_core_share", MostCoreShare),
+        ("rooms_growth", MostGrowth),
+        ("raid_core_share", MostCoreShare)
+    )
 {
     private const double MostCoreShare = 0.1;
     private const double MostGrowth = 1.2;

@@ -135,6 +135,23 @@ internal static partial class AdventurePassJourney
             .Until("the episode done", () => Row(FirstEpisode)?.reward?.NormalProgress == Progression.Done)
             .Wait(0.8f);
         journey.Shot("pass-story-pass");
+
+        // The hard story's pass is the second licence; none of its episodes is cleared yet.
+        var easy = AdventureEventData.CurrentScenarioEventLicense;
+        journey.Click("StoryHardTab");
+        journey.Until("the hard story's pass", () => IsHardStoryShown(easy));
+        journey.Wait(0.8f).Shot("pass-story-hard");
+        var hard = AdventureEventData.NftScenario[AdventureEventData.CurrentScenarioEventLicense];
+        Assert.All(hard, step => Assert.Equal(Progression.Ing, step.NormalProgress));
+
+        journey.Click("PassHelp").UntilShown("PassHelpClose").Wait(0.4f).Shot("pass-help");
+        journey.Click("PassHelpClose").Until("the help to close", () => Journey.Shown("PassHelpClose") is null);
+    }
+
+    private static bool IsHardStoryShown(int easyLicence)
+    {
+        var licence = AdventureEventData.CurrentScenarioEventLicense;
+        return licence != easyLicence && AdventureEventData.NftScenario.GetValueOrDefault(licence) is { Count: > 0 };
     }
 
     /// <summary>

@@ -76,7 +76,7 @@ internal static partial class MarketStallsJourney
         journey.Until("the stall stopped", () => Exhibition.State.HasFlag(ExhibitionState.StoppedTicket));
         Assert.Null(TagOf(-Account));
         Assert.False(SwordOf(sword)?.ItemInfo?.m_isDisplay ?? true, "the sword is still on show");
-        journey.Click("HallRefresh");
+        // The stop asks for the own list again, which finds the stall stopped with nothing left, and closes it.
         journey.Until("the stall closed", () => Hall() is null && ((int)Exhibition.State & TicketHalf) == 0);
         Assert.Null(VData.Instance.PartTimerMng.GetStallInfo(-Account));
         journey.Wait(1).Shot("town-after-close");

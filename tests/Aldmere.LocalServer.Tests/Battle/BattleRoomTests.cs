@@ -314,6 +314,25 @@ public sealed class BattleRoomTests : IDisposable
     }
 
     [Fact]
+    public void A_blow_that_knocks_back_holds_its_target_in_its_damage_clip_and_a_light_one_does_not()
+    {
+        floor.Fight();
+        var facingHost = new Vector3(0, 180, 0);
+        Room.UseSkill(floor.Host, ComboType, 0, Vector3.Zero);
+        floor.After(0.2);
+        Assert.Equal(SkillUseResult.OK, Room.UseSkill(floor.Guest, ComboType, 0, facingHost));
+        floor.After(0.3);
+
+        SkillHitDataDataManager.Instance.Get(DuelFloor.StrikeHit)!.trigger_reaction_type = (int)
+            eTRIGGER_REACTION_TYPE.KNOCK_BACK;
+        Assert.Equal(SkillUseResult.OK, Room.UseSkill(floor.Host, ComboType, 0, Vector3.Zero));
+        floor.After(0.2);
+        Assert.Equal(SkillUseResult.VIOLATION_COOLTIME, Room.UseSkill(floor.Guest, ComboType, 0, facingHost));
+        floor.After((DuelFloor.FlinchHundredths * 0.01) - 0.15);
+        Assert.Equal(SkillUseResult.OK, Room.UseSkill(floor.Guest, ComboType, 0, facingHost));
+    }
+
+    [Fact]
     public void A_hit_in_the_armoured_moment_of_a_clip_hurts_without_knocking_and_the_others_are_told_the_moment()
     {
         var knock = SkillHitDataDataManager.Instance.Get(DuelFloor.StrikeHit)!;

@@ -13,6 +13,9 @@ internal sealed class DuelFloor : IDisposable, IRoomSink, IRoomRules
     public const int StrikeCoolHundredths = 500;
     public const int Attack = 100;
 
+    /// <summary>How long a hero knocked back flinches, in hundredths of a second.</summary>
+    public const int FlinchHundredths = 60;
+
     /// <summary>How long a blow's clip holds its striker, in hundredths of a second.</summary>
     public const int BlowClipHundredths = 20;
     public const int Overdrive = 103;
@@ -37,7 +40,17 @@ internal sealed class DuelFloor : IDisposable, IRoomSink, IRoomRules
             [BasisType.EvadeRateValue.Key, 1, (int)DataUnit.Integer, "20"],
             [BasisType.EvadeRateValue.Key, 2, (int)DataUnit.Integer, "400"],
             [BasisType.ElementalRateValue.Key, 1, (int)DataUnit.Integer, "10"],
-            [BasisType.ElementalRateValue.Key, 2, (int)DataUnit.Integer, "500"]
+            [BasisType.ElementalRateValue.Key, 2, (int)DataUnit.Integer, "500"],
+            [BasisType.AniControllerName.Key, (int)eREQUIREMENT_CLASS.SWORDMAN, (int)DataUnit.String, "Anim\\Hero"]
+        );
+        AniDataDataManager.Instance.LoadInEditor(
+            new AniDataData
+            {
+                id = 4,
+                ani_controller_name = "Hero",
+                statecode = (int)estateCode.DAMAGE,
+                ani_time = FlinchHundredths,
+            }
         );
         AniDataDataManager.Instance.LoadInEditor(
             new AniDataData

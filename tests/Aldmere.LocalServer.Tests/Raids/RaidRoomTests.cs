@@ -6,7 +6,7 @@ namespace Aldmere.LocalServer.Tests;
 /// The raids' waiting rooms against the built tables: who may come into a room, quick entry finding an open room and
 /// passing over a secret one, and what leaving, readiness and the master's rights do to the others.
 /// </summary>
-public sealed class RaidRoomTests : IDisposable
+public sealed partial class RaidRoomTests : IDisposable
 {
     private const int Raid = 100;
     private const int EpisodeOfRaid = 1001;

@@ -143,6 +143,7 @@ public sealed class KnightsRaidState : DungeonSubState
     /// <summary>The boss falls on a win and only stops otherwise; then the finish goes out, once for the entry.</summary>
     public IEnumerator Cor_FinishSequence(bool playBossDeathAnimation)
     {
+        InitUserSkill();
         var boss = KnightsRaidMonster.OrNull();
         if (playBossDeathAnimation && boss is not null)
         {
@@ -188,9 +189,13 @@ public sealed class KnightsRaidState : DungeonSubState
             return;
         }
 
+        InitUserSkill();
         GameStateManager.Instance.StopRoutine(coCountDown);
         GameStateManager.SendEventMessage("GoLobby");
     }
+
+    /// <summary>The player's hero takes back the skills it had before the raid lent it its line's overdrive.</summary>
+    public static void InitUserSkill() => VData.Instance.UserData.GetActor().EndKnightsRaidSkillDict();
 
     public void UseKnightsRaidSkill(KnightsRaidSkillData skill, long durationMilliseconds)
     {

@@ -33,6 +33,7 @@ internal static partial class EventsMoreJourney
         AssertMails(journey, "more-mails", (ChargeTitle, 2), (FundTitle, 1));
         LevelUpOpensTheNextStep(journey);
         DrawOnTheBoard(journey);
+        VisitTheElsewherePages(journey);
     }
 
     /// <summary>The top left's back button closes the centre, and so does a single press of the back key on a page.</summary>

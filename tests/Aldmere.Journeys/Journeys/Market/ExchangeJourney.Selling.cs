@@ -1,7 +1,8 @@
 namespace Aldmere.Journeys;
 
 // The sell tab: a weapon of the bag listed at the lowest price it may ask, which a resident pays once it has waited,
-// its gold collected; a second weapon listed and taken back into the bag. The weapon is of a higher tier than the one
+// its gold collected; a second weapon listed and taken back into the bag, then listed again and, with the bag full,
+// not taken back. The weapon is of a higher tier than the one
 // bought from a resident before, which the residents would not buy back.
 internal static partial class ExchangeJourney
 {
@@ -56,8 +57,31 @@ internal static partial class ExchangeJourney
         journey.Click(Routes.AlertYes);
         journey.Until("the weapon back", () => OwnedOf(weapon) == held && !SellTab()!.ShownRows.Any());
         journey.Wait(0.4f).Shot("sell-taken-back");
+
+        ListWeapon(journey, lowest + PriceStep, refuseFirst: false);
+        RefuseTakingBackIntoAFullBag(journey, weapon);
         journey.Click("TabBuy");
         journey.Until("the buy tab", () => Buy() is { GameObject.ActiveSelf: true });
+    }
+
+    /// <summary>With every place of the bag taken, a listing is not taken back: the bag's alert says why.</summary>
+    private static void RefuseTakingBackIntoAFullBag(Journey journey, int weapon)
+    {
+        var bag = VData.Instance.AvatarInvenMng;
+        var free = bag.GetInvenCount(eINVENTORY.INVEN_ITEM) - bag.GetInvenItemCount(eINVENTORY.INVEN_ITEM);
+        var fillers = Enumerable.Range(0, free).Select(_ => HeroStock.InBag(weapon, 1));
+        HeroStock.Give(journey, NewHeroJourney.HeroName, gold: null, fillers);
+        Open(journey);
+        journey.Click("TabSell");
+        journey.Until("the listing on sale", () => SellTab()?.ShownRows.Count() == 1).Wait(0.4f);
+        var held = OwnedOf(weapon);
+        journey.Click("SellCancel");
+        journey.Until("the full bag's alert", () => Journey.Shown("AlertPopupInvenPanel") is not null);
+        journey.Wait(0.4f).Shot("sell-take-back-full");
+        Assert.Equal(held, OwnedOf(weapon));
+        Assert.Single(SellTab()!.ShownRows);
+        journey.Click("Close");
+        journey.Until("the alert closed", () => Journey.Shown("AlertPopupInvenPanel") is null);
     }
 
     /// <summary>

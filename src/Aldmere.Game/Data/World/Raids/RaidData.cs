@@ -28,7 +28,7 @@ public sealed class RaidData : TableRow
     [Column(5), RowRef(ResourceType.SoundInfoDataDB)]
     public int raid_bg_sound;
 
-    [Column(6), AssetRef(TableAssets.Map)]
+    [Column(6), StageMapRef(hasChaosTwin: false)]
     public string filename = "";
 
     [Column(7), AssetRef(TableAssets.MobIcon)]

@@ -35,6 +35,13 @@ public sealed partial class NetworkManager
             return;
         }
 
+        if (IsSaleList(reply))
+        {
+            // A stall that sells has no exhibits: the stall store lists what it sells.
+            UIStateManager.SendEventMessage("SetStallItemList", SaleListOf(reply), reply.GetInt(OwnLikesKey));
+            return;
+        }
+
         var items = reply.GetPacketArray<CharacterItemPacket>(ListItemsKey) ?? [];
         var exhibition = VData.Instance.ExhibitionData;
         if (isTicketStall)
@@ -60,6 +67,12 @@ public sealed partial class NetworkManager
             return;
         }
 
+        if (IsSaleList(reply))
+        {
+            UIStateManager.SendEventMessage("SetStallItemList", SaleListOf(reply), reply.GetInt(OtherLikesKey));
+            return;
+        }
+
         var items = reply.GetPacketArray<CharacterItemPacket>(ListItemsKey) ?? [];
         if (stallUID == (int)VData.Instance.UserData.AccountIndex)
         {
@@ -72,6 +85,9 @@ public sealed partial class NetworkManager
 
         UIStateManager.SendEventMessage("SetStallItemList", items.ToList(), reply.GetInt(OtherLikesKey));
     }
+
+    private static List<TradeItemDataPacket> SaleListOf(Response reply) =>
+        [.. reply.GetPacketArray<TradeItemDataPacket>(ListItemsKey) ?? []];
 
     /// <summary>Replaces what the open hall shows; false when nothing is given or the server refuses.</summary>
     public async Task<bool> RequestUpdateExhibitionItems(List<ItemUnit> itemUnits)

@@ -183,6 +183,11 @@ public sealed class EventMainState : UISubState_Base
             eEVENT_UX_TYPE.MIREL_USE_EVENT => typeof(MirelUseEventState),
             eEVENT_UX_TYPE.PAYMENT_EVENT => typeof(PaymentEventState),
             eEVENT_UX_TYPE.STAKING_EVENT => typeof(RubyInvestLevelupEventState),
+            eEVENT_UX_TYPE.GUILD_DUNGEON_EVENT => typeof(GuildDungeonEventState),
+            eEVENT_UX_TYPE.LOBBY_EVENT => typeof(LobbyEventState),
+            eEVENT_UX_TYPE.MAIN_EVENT => typeof(MainEventState),
+            eEVENT_UX_TYPE.LOUNGE => typeof(LoungeEventState),
+            eEVENT_UX_TYPE.OPEN_27 => typeof(OpenEventState),
             _ => null,
         };
 

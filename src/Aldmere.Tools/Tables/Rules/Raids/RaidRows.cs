@@ -20,6 +20,20 @@ public sealed class RaidRows : TableRule
     private const int CardIconRows = 9600100;
     private const int HealingPotion = 7001;
 
+    /// <summary>
+    /// The roost is fought on the second meadow map, through the three clearings of the meadows' last chapter, whose
+    /// last wave brings the episode's boss: the sectors, their gates and their waves are that chapter's.
+    /// </summary>
+    private const string RoostMap = "MAP_Meadow_02";
+
+    private static readonly int[] RoostSectors = [1001101, 1001102, 1001103];
+
+    /// <summary>Seconds that a party has to fell the boss.</summary>
+    private const int ClearSeconds = 600;
+
+    /// <summary>Where the three heroes stand at the start, in hundredths, abreast at the first clearing's entrance.</summary>
+    private static readonly int[] StartAcross = [0, 150, -150];
+
     /// <summary>What a difficulty asks and gives, from the normal one up.</summary>
     private sealed record Difficulty(
         int Id,
@@ -91,6 +105,14 @@ public sealed class RaidRows : TableRule
                 ["reward_count_02"] = 1,
                 ["map_reward_item_icon"] = ItemIconRows + tier,
                 ["map_reward_card_icon"] = CardIconRows + tier,
+                ["filename"] = RoostMap,
+                ["clear_time"] = ClearSeconds,
+                ["sector_codename1"] = RoostSectors[0],
+                ["sector_codename2"] = RoostSectors[1],
+                ["sector_codename3"] = RoostSectors[2],
+                ["player_codename_1_x"] = StartAcross[0],
+                ["player_codename_2_x"] = StartAcross[1],
+                ["player_codename_3_x"] = StartAcross[2],
             }
         );
         yield return RewardIcons(

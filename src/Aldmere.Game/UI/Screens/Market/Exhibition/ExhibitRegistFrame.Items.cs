@@ -18,9 +18,6 @@ public sealed partial class ExhibitRegistFrame
     [Bind]
     public WrapList? WrapContent;
 
-    [Bind]
-    public GameObject? registrationList;
-
     /// <summary>The items on display when the frame was last refreshed.</summary>
     public List<ItemUnit> registeredList { get; } = [];
 
@@ -76,7 +73,7 @@ public sealed partial class ExhibitRegistFrame
         AfterListChange();
     }
 
-    public void SetStallSlots(bool isAddItem)
+    public override void SetStallSlots(bool isAddItem)
     {
         if (ScrollView == null || WrapContent == null)
             return;
@@ -93,7 +90,7 @@ public sealed partial class ExhibitRegistFrame
     /// <summary>Lines of six slots enough for a number of slots.</summary>
     public static int LinesFor(int slots) => (slots + SlotsPerLine - 1) / SlotsPerLine;
 
-    public void SetRemainSlotCount() =>
+    public override void SetRemainSlotCount() =>
         SlotCount?.Text = $"{UsableSlotCount - tempRegisteredList.Count}/{UsableSlotCount}";
 
     public bool HasUsableSlot() => UsableSlotCount - tempRegisteredList.Count > 0;

@@ -1,7 +1,7 @@
 namespace Aldmere;
 
 // The licence, chair and prop of a stall: chosen from their popups, each shown in its slot.
-public sealed partial class ExhibitRegistFrame
+public abstract partial class StallRegistFrame
 {
     private const int LicenceTimeText = 140000029;
     private const int HoursText = 3060;
@@ -126,9 +126,9 @@ public sealed partial class ExhibitRegistFrame
             SetPropItem(new ItemUnit(ItemInfoDataManager.Instance.Get(prop.templateId)!));
     }
 
-    private static bool HasItem(ItemSlot? slot) => slot?.ItemUt?.TableBaseData is not null;
+    protected static bool HasItem(ItemSlot? slot) => slot?.ItemUt?.TableBaseData is not null;
 
-    private static int DecorationOf(ItemSlot? slot) => slot?.ItemUt?.TableBaseData?.stall_deco_type ?? 0;
+    protected static int DecorationOf(ItemSlot? slot) => slot?.ItemUt?.TableBaseData?.stall_deco_type ?? 0;
 
     private static void ShowSlot(ItemSlot? slot, GameObject? placeholder, bool isValid)
     {

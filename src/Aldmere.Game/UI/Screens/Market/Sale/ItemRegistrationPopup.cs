@@ -1,0 +1,165 @@
+using System.Globalization;
+using Tab = Aldmere.InvenPanelManager.TapState;
+
+namespace Aldmere;
+
+/// <summary>
+/// The listing popup of a stall that sells: the item with the market's lowest and average price for it, the count
+/// and the unit price chosen within their limits, the total, and the stall's fee and what is left after it by the
+/// market's one rule. Nothing is sent from here but the price query; the stall's screen keeps the listing.
+/// </summary>
+public sealed class ItemRegistrationPopup : Behaviour
+{
+    private const int maxPrice = 99_999_999;
+    private const int CannotListText = 30000202;
+
+    [Bind]
+    public ItemSlot slot2 = null!;
+
+    [Bind]
+    public Label itemName = null!;
+
+    [Bind]
+    public Label minPrice = null!;
+
+    [Bind]
+    public Label avgPrice = null!;
+
+    [Bind]
+    public InputField enrollCount = null!;
+
+    [Bind]
+    public VButton addCount = null!;
+
+    [Bind]
+    public VButton subCount = null!;
+
+    [Bind]
+    public InputField enrollUnitPrice = null!;
+
+    [Bind]
+    public Label inputCount = null!;
+
+    [Bind]
+    public Label totalPrice = null!;
+
+    [Bind]
+    public Label lbl_sellFee = null!;
+
+    [Bind]
+    public Label afterTax = null!;
+
+    public int count { get; private set; } = 1;
+
+    public int maxCount { get; private set; } = 1;
+
+    public int unitPrice { get; private set; } = 10;
+
+    public int RegisterSlotIndex { get; private set; } = -1;
+
+    public bool isTicketStall { get; private set; }
+
+    public ItemUnit? Item { get; private set; }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        addCount.ClickHandlers.Add(new EventDelegate(() => ChangeCount(count + 1)));
+        subCount.ClickHandlers.Add(new EventDelegate(() => ChangeCount(count - 1)));
+    }
+
+    public void SetItem(ItemUnit item, bool isTicket, int registerSlotIndex)
+    {
+        Item = item;
+        isTicketStall = isTicket;
+        RegisterSlotIndex = registerSlotIndex;
+        var isStack = item.TableBaseData?.stack_Bool == true;
+        SetEnrollCountControllerDim(!isStack);
+        slot2.Init(item, ItemSlot.StateMode.IdleNotClick, Tab.None);
+        var registrable = StallItemRegistManager.Instance?.GetMaxRegistableCount(item, RegisterSlotIndex) ?? item.Count;
+        maxCount = Math.Max(1, Math.Min(registrable, BasisType.MaxItemCountPerStallSlot.GetInt(-1)));
+        var level = item.ItemInfo?.m_item_level ?? 0;
+        itemName.Text = level >= 1 ? $"+{level} {item.Name}" : item.Name;
+        unitPrice = Math.Max(unitPrice, BasisType.MinPriceInStall.GetInt(-1));
+        enrollUnitPrice.Set(unitPrice.ToString(CultureInfo.InvariantCulture), false);
+        if (item.TableBaseData is { } row)
+            NetworkManager.Instance.RequestTradeItemPrice(row.index).WrapNetworkErrors();
+        RefreshTotalPrice();
+    }
+
+    public void SetTradeStatistics(int min, int avg)
+    {
+        minPrice.Text = min.ToStringWithComma();
+        avgPrice.Text = avg.ToStringWithComma();
+    }
+
+    /// <summary>Keeps the total within the most a listing may ask, and shows the fee and the rest by the market's rule.</summary>
+    public void RefreshTotalPrice()
+    {
+        if ((long)count * unitPrice > maxPrice && unitPrice > 0)
+            count = maxPrice / unitPrice;
+        enrollCount.Set(count.ToString(CultureInfo.InvariantCulture), false);
+        inputCount.Text = count.ToString(CultureInfo.InvariantCulture);
+        var total = (long)unitPrice * count;
+        var commission = MarketFees.CommissionOf(isMerchantStall: !isTicketStall);
+        totalPrice.Text = total.ToString("N0", CultureInfo.InvariantCulture);
+        lbl_sellFee.Text = MarketFees.Fee(total, commission).ToString("N0", CultureInfo.InvariantCulture);
+        afterTax.Text = MarketFees.Earnings(total, commission).ToString("N0", CultureInfo.InvariantCulture);
+    }
+
+    public void SetEnrollCountControllerDim(bool dim)
+    {
+        addCount.SetActiveDim(dim);
+        subCount.SetActiveDim(dim);
+        if (enrollCount.GetComponent<Collider>() is { } collider)
+            collider.Enabled = !dim;
+    }
+
+    public bool CanRegister => unitPrice >= BasisType.MinPriceInStall.GetInt(-1) && count >= 1 && count <= maxCount;
+
+    public void OnChangeCount() => ChangeCount(ReadNumber(enrollCount) ?? 0);
+
+    public void OnSubmitCount() => ChangeCount(ReadNumber(enrollCount) ?? 0);
+
+    public void OnChangeUnitPrice() => TakeUnitPrice(isSubmit: false);
+
+    public void OnSubmitUnitPrice() => TakeUnitPrice(isSubmit: true);
+
+    /// <summary>Hands the listing to the stall's screen and closes; a count or price out of its limits is refused.</summary>
+    public void OnClickRegister()
+    {
+        if (!CanRegister || Item?.ItemInfo is not { } record)
+        {
+            UIManager.Instance.AlertPopupState(CannotListText.ToText(eSTRING_TYPE.UI));
+            return;
+        }
+
+        UIStateManager.SendEventMessage("OnClickExhibitRegist", record.m_uniqueID, RegisterSlotIndex, count, unitPrice);
+        OnclickClose();
+    }
+
+    public void OnclickClose() => UIStateManager.SendEventMessage("CloseItemRegisterPopup", this);
+
+    private void ChangeCount(int wanted)
+    {
+        count = Math.Clamp(wanted, 1, maxCount);
+        RefreshTotalPrice();
+    }
+
+    private void TakeUnitPrice(bool isSubmit)
+    {
+        if (ReadNumber(enrollUnitPrice) is not { } price)
+        {
+            unitPrice = 0;
+            return;
+        }
+
+        unitPrice = Math.Clamp(price, BasisType.MinPriceInStall.GetInt(-1), maxPrice);
+        if (isSubmit)
+            enrollUnitPrice.Set(unitPrice.ToString(CultureInfo.InvariantCulture), false);
+        RefreshTotalPrice();
+    }
+
+    private static int? ReadNumber(InputField input) =>
+        int.TryParse(input.Value, NumberStyles.None, CultureInfo.InvariantCulture, out var value) ? value : null;
+}
