@@ -64,6 +64,26 @@ public sealed class PassLicenceTests : IDisposable
     }
 
     [Fact]
+    public void ALicenceLeftInTheShopMailIsPaidBackWhenItsSeasonEnds()
+    {
+        using var server = new ServerFixture(data.Path, stepped: clock);
+        server.AddContent(LocalServer.PassCalendar.FileName, PassCalendar);
+        using var player = new TownPlayer(server.Address, "device-licence-refund");
+        var hero = player.EnterTown("Wren");
+        ItemUseRows.Give(data.Path, hero, [], gold: 0, ruby: 400);
+        Assert.Equal(ResultCode.SUCCESS.Key, Buy(player, SeasonLicence));
+        Assert.True(player.Ask(Protocol.ADVR_LEVEL_EVENT_PROGRESS).GetLong("6") > 0);
+
+        // The first season has six and a half days left on the stepped clock.
+        server.Jump(TimeSpan.FromDays(7));
+
+        Assert.Empty(ShopTab(player));
+        var letters = UserTab(player);
+        var refund = Assert.Single(letters, mail => mail.title == EndedLicences.RefundTitle);
+        Assert.Equal(((byte)eREWARD_TYPE.RUBY, SeasonLicencePrice), (refund.reward_type, refund.reward_count));
+    }
+
+    [Fact]
     public void TheLevelPassPaysEachReachedLineOnceAndItsSpecialLineOnlyWithTheLicence()
     {
         using var server = new ServerFixture(data.Path, stepped: clock);
@@ -204,10 +224,14 @@ public sealed class PassLicenceTests : IDisposable
         return Assert.Single(reply.GetPacketArray<AdventureEventProgressPacket>("1")!);
     }
 
-    private static List<UserMailDataPacket> ShopTab(TownPlayer player) =>
+    private static List<UserMailDataPacket> ShopTab(TownPlayer player) => Tab(player, eMAIL_TYPE.SHOP_MAIL);
+
+    private static List<UserMailDataPacket> UserTab(TownPlayer player) => Tab(player, eMAIL_TYPE.USER_MAIL);
+
+    private static List<UserMailDataPacket> Tab(TownPlayer player, eMAIL_TYPE tab) =>
         [
             .. new Response(
-                player.Ask(Protocol.MAIL_LIST, new() { ["1"] = 0, ["2"] = (int)eMAIL_TYPE.SHOP_MAIL })
+                player.Ask(Protocol.MAIL_LIST, new() { ["1"] = 0, ["2"] = (int)tab })
             ).GetPacketArray<UserMailDataPacket>("1")
                 ?? [],
         ];

@@ -7,7 +7,4 @@ public partial class NetworkManager
     public static void ReceiveNotiObjectStateChange(Response response) => Unbuilt.Reached();
 
     public static void ReceiveNotiBubbleHideLostTarget(Response response) => Unbuilt.Reached();
-
-    /// <summary>Whether a raid's or scuffle's battle scene is still loading.</summary>
-    public static bool IsSceneLoading => Unbuilt.Reached(false);
 }

@@ -23,6 +23,7 @@ public sealed class AdventurePasses : IFeature
     private string contentFolder = "";
     private ServerTimers? timers;
     private Database? database;
+    private ServerTimer? seasonEnd;
 
     public IEnumerable<string> Schema => [.. PassRecords.Schema, .. PassLicences.Schema];
 
@@ -47,16 +48,23 @@ public sealed class AdventurePasses : IFeature
         WatchSeasonEnd();
     }
 
-    /// <summary>At each season's end the licences of it still waiting in the shop mail are paid back.</summary>
+    /// <summary>
+    /// At each season's end the licences of it still waiting in the shop mail are paid back. The watch is set at the
+    /// start and, should the calendar have come later, by the first look at the pass.
+    /// </summary>
     private void WatchSeasonEnd()
     {
-        if (PassCalendar.Running(contentFolder, clock.GetUtcNow()) is not { } season)
+        if (
+            seasonEnd is { IsCancelled: false }
+            || PassCalendar.Running(contentFolder, clock.GetUtcNow()) is not { } season
+        )
             return;
 
-        timers!.At(
+        seasonEnd = timers!.At(
             season.End,
             () =>
             {
+                seasonEnd = null;
                 database!.Run(data => EndedLicences.Replace(data, [season.Schedule.ShopInfoLicense], season.End));
                 WatchSeasonEnd();
             }
@@ -101,6 +109,7 @@ public sealed class AdventurePasses : IFeature
         }
 
         var now = clock.GetUtcNow();
+        WatchSeasonEnd();
         if (seasonOf(contentFolder, now) is not { } season)
         {
             context.Fail(ResultCode.CONTENTS_LOCK);

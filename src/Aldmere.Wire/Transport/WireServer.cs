@@ -52,6 +52,9 @@ public sealed class WireServer : IDisposable
     private readonly List<WirePeer> peers = [];
     private readonly byte[] datagram = new byte[SessionTokens.LargestDatagram];
 
+    /// <summary>The sockets that the last wait found with something to read; null when the pump did not wait.</summary>
+    private HashSet<Socket>? readable;
+
     /// <param name="places">How many connections the server holds at once, logged in or not.</param>
     /// <exception cref="SocketException">The address is taken.</exception>
     public WireServer(IPEndPoint address, IWireHandler handler, TimeProvider? clock = null, int places = DefaultPlaces)
@@ -101,13 +104,17 @@ public sealed class WireServer : IDisposable
     /// <summary>Grows whenever a peer is sent something or closed.</summary>
     public long Activity { get; internal set; }
 
-    /// <summary>Blocks until there may be something to pump. It only reads the server, so it needs no lock.</summary>
+    /// <summary>
+    /// Blocks until there may be something to pump, and notes which peers sent something, so that the next pump reads
+    /// only those. It runs on the thread that pumps.
+    /// </summary>
     /// <param name="alsoReaders">Sockets of the owner's whose input also ends the wait.</param>
     public void WaitForWork(TimeSpan longest, IReadOnlyList<Socket>? alsoReaders = null)
     {
         List<Socket> readers = [listener, udp, .. peers.Select(peer => peer.Channel.Socket), .. alsoReaders ?? []];
         List<Socket> writers = [.. peers.Where(peer => peer.Channel.Backlog > 0).Select(peer => peer.Channel.Socket)];
         Socket.Select(readers, writers, null, longest);
+        readable = [.. readers];
     }
 
     /// <summary>Handles whatever has arrived, without blocking.</summary>
@@ -117,11 +124,16 @@ public sealed class WireServer : IDisposable
         for (var count = 0; count < MostMessagesPerTurn && udp.Poll(0, SelectMode.SelectRead); count++)
             Attempt(ReceiveDatagram);
 
+        // Only the peers that sent something are read, so that a full server does not ask every socket each turn.
         foreach (var peer in peers)
         {
-            peer.Guard(() => Serve(peer));
+            if (readable?.Contains(peer.Channel.Socket) != false)
+                peer.Guard(() => Serve(peer));
+
             CheckSilence(peer);
         }
+
+        readable = null;
 
         // What the turn sent goes out together, a few calls to a peer, and a goodbye before its hang-up.
         foreach (var peer in peers)
