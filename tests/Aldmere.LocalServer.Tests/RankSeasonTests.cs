@@ -69,6 +69,35 @@ public sealed class RankSeasonTests : IDisposable
         Assert.False(nextSeason.ContainsKey("4"));
     }
 
+    /// <summary>An account at its knights points' ceiling is paid none of its share; the season still ends for the rest.</summary>
+    [Fact]
+    public void AShareThatWouldPassTheCeilingIsWithheldAndTheOthersArePaid()
+    {
+        using var server = new ServerFixture(data.Path, stepped: clock);
+        using var full = new TownPlayer(server.Address, "device-season-full");
+        using var other = new TownPlayer(server.Address, "device-season-other");
+        var fullHero = full.EnterTown("Brannoc");
+        var otherHero = other.EnterTown("Maelis");
+        Assert.Equal(ResultCode.SUCCESS.Key, full.CodeOf(Protocol.REQUEST_MINT_GRANDPRIX_JOIN));
+        Assert.Equal(ResultCode.SUCCESS.Key, other.CodeOf(Protocol.REQUEST_MINT_GRANDPRIX_JOIN));
+        BesideTheServer.Write(
+            data.Path,
+            write =>
+                write.Execute(
+                    "UPDATE account_mint SET mint_power = $top WHERE account = (SELECT account FROM heroes WHERE id = $hero)",
+                    ("$top", int.MaxValue),
+                    ("$hero", fullHero)
+                )
+        );
+
+        server.Jump(TimeSpan.FromDays(30));
+
+        var board = other.Ask(Protocol.REQUEST_RANK_INFO_LIST, new() { ["1"] = (int)eRANK_TAB_TYPE.SHRARE });
+        Assert.Equal(ResultCode.SUCCESS.Key, board.GetInt(Response.ResultCodeKey));
+        Assert.Equal(int.MaxValue, KnightsPoints(fullHero));
+        Assert.True(KnightsPoints(otherHero) > StartingPoints - JoinCost);
+    }
+
     private static ISFSObject Board(TownPlayer player, eRANK_TAB_TYPE tab) =>
         player.Ask(Protocol.REQUEST_RANK_INFO_LIST, new() { ["1"] = (int)tab });
 
