@@ -71,6 +71,27 @@ public class ScenarioWalkTests : TalkFixture
         Assert.DoesNotContain("tutorial", UIManager.Instance.NetworkBlockHolders);
     }
 
+    [Fact]
+    public void AMailListThatNeverComesEndsTheWalkAsAScreenThatNeverComesDoes()
+    {
+        SignIn(ScenarioFocusTutorialBaseState.FirstChapter);
+        var town = Add<TownSubManager>("Town", UIManager.Instance.RootPanel1);
+        town.TownSubMenuModule = Add<SubMenuModule>("Menu", town.Transform);
+        var mail = Add<TownMainButton>("Mail", town.TownSubMenuModule.Transform);
+        mail.buttonType = TownMainButton.ButtonType.MAIL;
+        mail.GameObject.AddComponent<BoxCollider>();
+        var player = StartWalk();
+        player.SetNextTutorialState(typeof(ScenarioFocusTutorialStatePage01_01));
+        Assert.NotNull(Tutorials.TutorialFocus);
+
+        // The mail screen is asked for, but its list never comes.
+        Click("NextTutorialFocus");
+        Frames(SecondsOfFrames(ScenarioFocusTutorialBaseState.MostViewWaitSeconds) + FramesPast);
+
+        Assert.Null(Tutorials.CutSceneTutorialPlayer);
+        Assert.Null(Tutorials.TutorialFocus);
+    }
+
     private static int SecondsOfFrames(float seconds) => (int)(seconds * 60);
 
     private CutsceneTutorialPlayer StartWalk()

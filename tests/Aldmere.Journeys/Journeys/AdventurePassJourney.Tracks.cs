@@ -68,7 +68,10 @@ internal static partial class AdventurePassJourney
             () => MailboxJourney.Rows()[0].Transform.FindDescendant("ReceiveMail")?.GameObject
         );
         journey.UntilShown(Routes.AlertYes).Click(Routes.AlertYes);
-        journey.Until("the licence taken", () => MailboxJourney.Rows().Count == 0).Wait(1.5f);
+        journey.Until("the licence taken", () => MailboxJourney.Rows().Count == 0);
+        // The tab's count falls with the mail at once, rather than stand one too high until the list comes again.
+        Assert.Equal(0, MailDataManager.MailOwnCount);
+        journey.Wait(1.5f);
         InputFeed.PressKey(KeyCode.Escape);
         journey.Until("the town again", () => !UIUtility.IsTownSubState(typeof(MailState)));
 

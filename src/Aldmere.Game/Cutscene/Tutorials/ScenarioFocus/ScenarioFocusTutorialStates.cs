@@ -98,7 +98,25 @@ public class ScenarioFocusTutorialStatePage01_01 : ScenarioFocusTutorialBaseStat
             return;
 
         MailDataManager.mailTutorial = false;
-        GameUtility.WaitUntilCheckFunctionOnCoroutine(() => MailDataManager.mailTutorial, OnMailListed);
+        CoroutineManager.StartCoroutineOnManager(WaitForMailList());
+    }
+
+    /// <summary>Waits for the mail list, as long as for a screen: a list that does not come ends the walk.</summary>
+    private IEnumerator WaitForMailList()
+    {
+        for (var waited = 0f; !MailDataManager.mailTutorial; waited += Time.DeltaTime)
+        {
+            if (waited >= MostViewWaitSeconds)
+            {
+                TutorialManager.Instance.RemoveTutorialFocus();
+                Abandon();
+                yield break;
+            }
+
+            yield return null;
+        }
+
+        OnMailListed();
     }
 
     private void OnMailListed()

@@ -144,6 +144,7 @@ public sealed partial class NetworkManager
             MailDataManager.SetShopMailExpiration(reply.GetLong(MailDotTimeKey));
             mailScrollViewItem.IsAlreadyClicked = false;
             ForgetMail(MailListInfo);
+            MailDataManager.MailOwnCount--;
             if (reply.ContainsKey(Response.CharacterUpdateKey))
                 ShowMailReceipt(reply.GetCUD(), MailListInfo);
 

@@ -8,7 +8,7 @@ namespace Aldmere;
 /// </summary>
 public sealed class RandomRouletteWnd : EventPanelBase
 {
-    private const string NotEnoughTickets = "Not enough tickets";
+    private const int NotEnoughTicketsText = 792210;
     private const string RareLanding = "UI/FX_UI_shop_buy 1";
     private const string Landing = "UI/shop/FX_UI_shop_buy";
     private const float LandingSeconds = 1f;
@@ -187,7 +187,7 @@ public sealed class RandomRouletteWnd : EventPanelBase
         if (IsCanRoulette())
             UIStateManager.SendEventMessage("REQ_EventPlanRoulette");
         else
-            UIManager.Instance.AlertPopupState(NotEnoughTickets);
+            UIManager.Instance.AlertPopupState(NotEnoughTicketsText.ToText(eSTRING_TYPE.UI));
     }
 
     public void Run(int rewardIdx)
