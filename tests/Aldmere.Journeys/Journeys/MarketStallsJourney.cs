@@ -91,6 +91,10 @@ internal static partial class MarketStallsJourney
         Assert.Empty(VData.Instance.AvatarInvenMng.GetInvenItemWithTableID(DayLicence) ?? []);
         Assert.True(SwordOf(sword)?.ItemInfo?.m_isDisplay == true, "the sword is not on show");
         journey.Until("the stall's sign", () => TagOf(-Account) is not null).Wait(1).Shot("town-own-stall");
+        // Every keeper greets, then stands at ease and talks now and then: never a hero's fall or run.
+        var keepers = EngineObject.FindObjectsOfType<AlbaRandomEmotion>();
+        Assert.NotEmpty(keepers);
+        Assert.All(keepers, keeper => Assert.Equal(["Idle", "Talk"], keeper.idleList));
         Assert.Equal(StallName, TagOf(-Account)!.lbl_StallName!.Text);
     }
 

@@ -64,4 +64,31 @@ public class SaleRulesTests : PlayerStateTest
         Assert.Equal(isSettled, StallStorePopup.IsSoldOutAndRewarded(state));
         Assert.Equal(isForVisitors, StallStorePopup.CanVisitorShow(state));
     }
+
+    /// <summary>A keeper with clips A, B, C, D and one start clip plays D first, then loops A and varies with B or C.</summary>
+    [Fact]
+    public void AKeepersLastClipsStartItsCycleAndTheOthersVaryItsIdle()
+    {
+        var (idles, starts) = AlbaRandomEmotion.Split(["A", "B", "C", "D"], 1);
+        Assert.Equal(["A", "B", "C"], idles);
+        Assert.Equal(["D"], starts);
+        var bounds = new List<(int Low, int High)>();
+        var next = AlbaRandomEmotion.NextIdle(
+            4,
+            idles.Count,
+            (low, high) =>
+            {
+                bounds.Add((low, high));
+                return high;
+            }
+        );
+        Assert.Equal([(1, 2)], bounds);
+        Assert.Equal(2, next);
+    }
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(2, 2)]
+    public void AKeeperWithFewClipsVariesWithItsSecondOrNone(int clips, int idles) =>
+        Assert.Equal(1, AlbaRandomEmotion.NextIdle(clips, idles, (_, _) => throw new InvalidOperationException()));
 }
