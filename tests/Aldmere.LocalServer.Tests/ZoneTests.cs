@@ -40,10 +40,7 @@ public sealed class ZoneTests : IDisposable
             server.Host.Log.Recent,
             line => line.Contains($"no handler for command {Protocol.REQUEST_COIN_MAIL_GET.Key}")
         );
-        Assert.Contains(
-            server.Host.Log.Recent,
-            line => line.Contains($"command {Protocol.NOTI_RAID_INVITE_FAIL.Key}")
-        );
+        Assert.Contains(server.Host.Log.Recent, line => line.Contains($"command {Protocol.NOTI_RAID_INVITE_FAIL.Key}"));
     }
 
     [Fact]
