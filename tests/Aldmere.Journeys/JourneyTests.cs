@@ -5,7 +5,8 @@ namespace Aldmere.Journeys;
 /// <summary>Plays a journey in a process of its own; the journeys' classes run side by side.</summary>
 public abstract class JourneyTest
 {
-    private static readonly TimeSpan Longest = TimeSpan.FromMinutes(9);
+    // Beyond the journey's own watchdog, which says where it hung.
+    private static readonly TimeSpan Longest = TimeSpan.FromMinutes(21);
 
     protected static async Task Play(string name, params string[] options)
     {

@@ -6,9 +6,18 @@ namespace Aldmere.LocalServer.Tests;
 /// <summary>Speaks to the control connection of a server whose clock moves only when told.</summary>
 internal static class ClockOrders
 {
+    /// <summary>
+    /// How long an answer may take before the server counts as hung: a jump runs every timer due on the way, which a
+    /// machine busy with other work can make take many seconds.
+    /// </summary>
+    private static readonly TimeSpan LongestAnswer = TimeSpan.FromMinutes(2);
+
     public static Socket Connect(ServerHost host)
     {
-        var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { ReceiveTimeout = 5000 };
+        var socket = new Socket(SocketType.Stream, ProtocolType.Tcp)
+        {
+            ReceiveTimeout = (int)LongestAnswer.TotalMilliseconds,
+        };
         socket.Connect(host.ClockAddress!.Host, host.ClockAddress.Port);
         return socket;
     }

@@ -72,7 +72,8 @@ public sealed class SteppedClockTests : IDisposable
         Order(control, $"step {TimeSpan.FromMinutes(11).Ticks}");
 
         Assert.False(isLostAfterJump);
-        Assert.True(SpinWait.SpinUntil(() => HasLostAsIdle(player), TimeSpan.FromSeconds(5)));
+        // The wait ends as soon as the connection is lost; its bound only has to outlast a busy machine.
+        Assert.True(SpinWait.SpinUntil(() => HasLostAsIdle(player), TimeSpan.FromMinutes(1)));
     }
 
     private static bool HasLostAsIdle(RawClient player)

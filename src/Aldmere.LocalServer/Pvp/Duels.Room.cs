@@ -286,7 +286,7 @@ public sealed partial class Duels
     /// <summary>Logs a message of a fight from a connection that is no member of a duel's room.</summary>
     private void NotHeard(CommandContext context) =>
         setup.Log.Write(
-            $"Command {context.Protocol.Key} of account {context.Session.AccountId} was not heard: no member of a duel."
+            $"The duel did not hear command {context.Protocol.Key} of account {context.Session.AccountId}: no member of a duel."
         );
 
     /// <summary>Logs what the room refused a member, the first few times in a duel, so that a flood fills no log.</summary>

@@ -137,7 +137,15 @@ public sealed partial class Raids
 
     private void Step(CommandContext context)
     {
-        if (BattleOf(context.Session) is var (battle, fighter) && RoomStep.Read(context.Parameters) is { } step)
+        if (BattleOf(context.Session) is not var (battle, fighter))
+        {
+            setup.Log.Write(
+                $"The raid did not hear command {context.Protocol.Key} of account {context.Session.AccountId}: no member of a raid's battle."
+            );
+            return;
+        }
+
+        if (RoomStep.Read(context.Parameters) is { } step)
             battle.Room.Step(fighter, step);
     }
 

@@ -19,7 +19,10 @@ public sealed partial class Journey : IDisposable
     /// <summary>A frame as the clocks count it, in whole ticks.</summary>
     public static readonly TimeSpan Frame = TimeSpan.FromTicks((long)Math.Round(StepSeconds * TimeSpan.TicksPerSecond));
     private const float DefaultWait = 120;
-    private const int MinutesLimit = 8;
+
+    // The longest journeys take four or five minutes on a quiet machine, and more than twice that on one that runs two
+    // suites at once or other builds beside them: the watchdog is there for hangs, not for a busy machine.
+    private const int MinutesLimit = 20;
     private const int DrawnMinutesLimit = 60;
     private static readonly TimeSpan LongestTransfer = TimeSpan.FromSeconds(30);
 

@@ -64,7 +64,7 @@ public class MonsterCtrlState_Death_Loop : CharCtrlState_Death_Loop
         DelayTimer.TimeUpdate();
         var ratio = DelayTimer.GetRatio();
         Dissolve(owner, ratio);
-        owner.Skin?.SetShadowAlpha(1 - Ease(ratio < ShadowStart ? 0 : (ratio - ShadowStart) * ShadowRate));
+        SetShadowSmoothDisappear(owner.Skin, ratio);
         if (DelayTimer.IsCool)
             Finish(owner);
     }
@@ -72,11 +72,24 @@ public class MonsterCtrlState_Death_Loop : CharCtrlState_Death_Loop
     private bool KeepsBody() =>
         !AlwaysDissolves && Owner is MonsterUnit monster && monster.MobStatus.IsDestroyableObject();
 
-    private void Dissolve(CharUnit owner, float ratio)
+    /// <summary>The seconds that a dissolve takes.</summary>
+    public static float GetDelayTime() => DelayTime;
+
+    /// <summary>Dissolves the skin as far as the ratio of the dissolve says; true once any of it has gone.</summary>
+    public static bool SetDissolve(GameUnitSkin? skin, float ratio)
     {
         var slice = ratio < DissolveStart ? 0 : (ratio - DissolveStart) * DissolveRate;
-        owner.Skin?.SetShaderFloat(SliceProperty, Ease(slice));
-        if (slice <= 0 || DeathEffect is not null)
+        skin?.SetShaderFloat(SliceProperty, Ease(slice));
+        return slice > 0;
+    }
+
+    /// <summary>Fades the shadow out over the last part of the dissolve.</summary>
+    public static void SetShadowSmoothDisappear(GameUnitSkin? skin, float ratio) =>
+        skin?.SetShadowAlpha(1 - Ease(ratio < ShadowStart ? 0 : (ratio - ShadowStart) * ShadowRate));
+
+    private void Dissolve(CharUnit owner, float ratio)
+    {
+        if (!SetDissolve(owner.Skin, ratio) || DeathEffect is not null)
             return;
 
         DeathEffect = ParticleEffectManager.Instance.GetObject(DeathEffectName, false, PlaceEffect);
