@@ -18,6 +18,12 @@ public partial class FriendExploreState : UISubState_Base
 
     private int Index => (int)FriendExploreInfo.HeroIndex;
 
+    /// <summary>The player that a menu's action names in its parameter 0, else the one the menu was opened on.</summary>
+    private FriendExploreInfo TargetOf(EventMessage msg) =>
+        msg.Params is [FriendExploreInfo named, ..] ? named : FriendExploreInfo;
+
+    private int IndexOf(EventMessage msg) => (int)TargetOf(msg).HeroIndex;
+
     public override void OnEnter()
     {
         base.OnEnter();
@@ -61,26 +67,26 @@ public partial class FriendExploreState : UISubState_Base
                 SelfRemove();
                 break;
             case "ReqFriendInformation":
-                network.RequestOtherCharacterInfo(Index).WrapNetworkErrors();
+                network.RequestOtherCharacterInfo(IndexOf(msg)).WrapNetworkErrors();
                 break;
             case "ReqFriendWhisper":
-                Whisper();
+                Whisper(TargetOf(msg));
                 break;
             case "ReqFriendAccept":
-                NetworkManager.RequestFriendRequestAccept(Index).WrapNetworkErrors();
+                NetworkManager.RequestFriendRequestAccept(IndexOf(msg)).WrapNetworkErrors();
                 break;
             case "ReqFriendRequest":
-                NetworkManager.RequestFriendRequestSend(Index).WrapNetworkErrors();
+                NetworkManager.RequestFriendRequestSend(IndexOf(msg)).WrapNetworkErrors();
                 break;
             case "ReqFriendRequestRelease":
-                NetworkManager.RequestFriendRequestCancel(Index).WrapNetworkErrors();
+                NetworkManager.RequestFriendRequestCancel(IndexOf(msg)).WrapNetworkErrors();
                 break;
             case "ReqFriendBlock":
-                NetworkManager.RequestCharacterBlockAdd(Index).WrapNetworkErrors();
+                NetworkManager.RequestCharacterBlockAdd(IndexOf(msg)).WrapNetworkErrors();
                 break;
             case "ReqFriendBlockClear":
-                FriendDataManager.Instance.BlockPacketHeroIndex = FriendExploreInfo.HeroIndex;
-                NetworkManager.RequestCharacterBlockDelete(Index).WrapNetworkErrors();
+                FriendDataManager.Instance.BlockPacketHeroIndex = TargetOf(msg).HeroIndex;
+                NetworkManager.RequestCharacterBlockDelete(IndexOf(msg)).WrapNetworkErrors();
                 break;
         }
     }
@@ -120,9 +126,9 @@ public partial class FriendExploreState : UISubState_Base
     }
 
     /// <summary>A whisper to the player: inside the chat, its whisper tab; elsewhere the chat opens on it.</summary>
-    private void Whisper()
+    private void Whisper(FriendExploreInfo player)
     {
-        var target = new ChatUserInfo(FriendExploreInfo.HeroIndex, FriendExploreInfo.Name);
+        var target = new ChatUserInfo(player.HeroIndex, player.Name);
         var owner = Parent;
         SelfRemove();
         if (owner is ChatState)
