@@ -29,8 +29,8 @@ public sealed class DummyHitBoxBullet : DummyHitBox
         StartDelay = startDelay;
         Duration = skillHitData.bullet_life_time * Config.Hundredths;
         var course = skillHitData.bullet_angle_course;
-        BulletDir = course.Length() <= ShortestCourse ? Vector3.Zero : Vector3.Normalize(course);
-        if (BulletDir != Vector3.Zero)
+        BulletDir = course.Length() <= ShortestCourse ? Vector3.Zero : course.Normalized;
+        if (!BulletDir.Approximately(Vector3.Zero))
             Transform.LookAt(Transform.Position + BulletDir);
 
         StartStaging(StartHitColliderCheck());
