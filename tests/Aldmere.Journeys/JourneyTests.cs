@@ -266,6 +266,12 @@ public sealed class FriendsAndGuildTest : JourneyTest
     public Task FriendsAndGuild() => Play("friends-and-guild");
 }
 
+public sealed class GuildDungeonTest : JourneyTest
+{
+    [Fact]
+    public Task GuildDungeon() => Play("guild-dungeon");
+}
+
 public sealed class DailyLoopTest : JourneyTest
 {
     [Fact]

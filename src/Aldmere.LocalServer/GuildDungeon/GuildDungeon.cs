@@ -22,7 +22,7 @@ public sealed partial class GuildDungeon : IFeature
     private ServerCalendar? calendar;
     private ServerLog? log;
 
-    public IEnumerable<string> Schema => GuildDungeonRecords.Schema;
+    public IEnumerable<string> Schema => [.. GuildDungeonRecords.Schema, .. GuildDungeonResidents.Schema];
 
     private DateTimeOffset Now => clock.GetUtcNow();
 
@@ -79,6 +79,7 @@ public sealed partial class GuildDungeon : IFeature
             return;
         }
 
+        GuildDungeonResidents.StrikeUpTo(context.Data, Season, calendar!.Today, Now);
         handler(context, hero, guild);
     }
 
