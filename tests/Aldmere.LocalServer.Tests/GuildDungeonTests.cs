@@ -15,6 +15,8 @@ public sealed class GuildDungeonTests : IDisposable
     /// <summary>The key of the hero's record under which joining tells today's guild dungeon entries.</summary>
     private const string EntrancesKey = "53";
 
+    private static readonly GuildEconomyRules Rules = GuildEconomyRules.Read(Checkout.PathOf("artifacts/content"));
+
     private readonly TempFolder data = new();
     private readonly ManualClock clock = new();
     private readonly ServerFixture server;
@@ -78,13 +80,13 @@ public sealed class GuildDungeonTests : IDisposable
 
         var first = ResidentTotals(master);
         Assert.Equal(ResidentTotals(master), first);
-        var expected = GuildDungeonResidents.DailyDamage.Select(daily => daily * daysSoFar).OrderDescending();
+        var expected = Rules.ResidentDungeonDamage.Select(daily => daily * daysSoFar).OrderDescending();
         Assert.Equal(expected, first.Values.OrderDescending());
 
         var open = GuildDungeonDataManager.Instance.Get(FirstDungeon)!;
         var full = GuildDungeonRecords.FullHp(open);
         var hearthfire = ResidentGuildAt(ResidentRoster.OpenGuild);
-        Assert.Equal(Math.Min(full, GuildDungeonResidents.DailyDamage[0] * daysSoFar), SharesOf(hearthfire, FirstDungeon));
+        Assert.Equal(Math.Min(full, Rules.ResidentDungeonDamage[0] * daysSoFar), SharesOf(hearthfire, FirstDungeon));
 
         server.Jump(TimeSpan.FromDays(1));
         var next = ResidentTotals(master);
@@ -173,7 +175,7 @@ public sealed class GuildDungeonTests : IDisposable
         var second = master.Ask(Protocol.GUILD_DUNGEON_LIST);
 
         // The residents' guilds struck harder all the week, so the guild ended behind each of them.
-        var rank = 1 + GuildDungeonResidents.DailyDamage.Count;
+        var rank = 1 + Rules.ResidentDungeonDamage.Count;
         var bracket = GuildDungeon.BracketOf(rank)!;
         Assert.Equal((rank, true, true), (first.GetInt("2"), first.ContainsKey("g"), first.ContainsKey("m")));
         Assert.False(second.ContainsKey("2") || second.ContainsKey("m"), "the season's reward came twice");
@@ -223,7 +225,7 @@ public sealed class GuildDungeonTests : IDisposable
     }
 
     private long DailyOf(int guild) =>
-        GuildDungeonResidents.DailyDamage[
+        Rules.ResidentDungeonDamage[
             Enumerable.Range(0, ResidentRoster.Guilds.Count).First(seat => ResidentGuildAt(seat) == guild)
         ];
 

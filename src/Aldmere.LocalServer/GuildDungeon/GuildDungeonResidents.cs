@@ -4,15 +4,12 @@ namespace Aldmere.LocalServer;
 
 /// <summary>
 /// The residents' guilds fight their dungeons too, so that a lone player's guild has rivals in the ranking: each day
-/// of a season, each resident guild deals its fixed damage to the boss it faces then, struck by its master. The days
-/// are dealt when any member of any guild next asks about the dungeon, in order and once each, so that the same clock
-/// always gives the same health.
+/// of a season, each resident guild deals its fixed damage (<see cref="GuildEconomyRules"/>) to the boss it faces
+/// then, struck by its master. The days are dealt when any member of any guild next asks about the dungeon, in order
+/// and once each, so that the same clock always gives the same health.
 /// </summary>
 public static class GuildDungeonResidents
 {
-    /// <summary>The damage that each resident guild, by its place in the roster, deals its boss on each day.</summary>
-    public static readonly IReadOnlyList<long> DailyDamage = [300, 900, 1500];
-
     public static readonly string[] Schema =
     [
         """
@@ -28,22 +25,34 @@ public static class GuildDungeonResidents
     /// Deals every resident guild's days that it has not dealt yet: all of the season before, whose rank pays its
     /// rewards, and this season's up to today.
     /// </summary>
-    public static void StrikeUpTo(SqliteTransaction data, int season, DateOnly today, DateTimeOffset now)
+    public static void StrikeUpTo(
+        SqliteTransaction data,
+        IReadOnlyList<long> dailyDamage,
+        int season,
+        DateOnly today,
+        DateTimeOffset now
+    )
     {
-        Strike(data, season - WorldBossSeasons.Length, WorldBossSeasons.Length, now);
-        Strike(data, season, today.DayNumber - season + 1, now);
+        Strike(data, dailyDamage, season - WorldBossSeasons.Length, WorldBossSeasons.Length, now);
+        Strike(data, dailyDamage, season, today.DayNumber - season + 1, now);
     }
 
-    private static void Strike(SqliteTransaction data, int season, int daysSoFar, DateTimeOffset now)
+    private static void Strike(
+        SqliteTransaction data,
+        IReadOnlyList<long> dailyDamage,
+        int season,
+        int daysSoFar,
+        DateTimeOffset now
+    )
     {
-        for (var seat = 0; seat < DailyDamage.Count; seat++)
+        for (var seat = 0; seat < dailyDamage.Count; seat++)
         {
             if (Residents.GuildAt(data, seat) is not { } guildId)
                 continue;
 
             var dealt = DaysDealt(data, season, guildId);
             for (var day = dealt; day < daysSoFar; day++)
-                StrikeOnce(data, season, guildId, DailyDamage[seat], now);
+                StrikeOnce(data, season, guildId, dailyDamage[seat], now);
 
             if (daysSoFar > dealt)
                 MarkDealt(data, season, guildId, daysSoFar);

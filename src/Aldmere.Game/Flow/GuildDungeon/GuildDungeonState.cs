@@ -55,6 +55,7 @@ public sealed class GuildDungeonState : DungeonSubState
             return;
 
         Run.OnUpdate();
+        ShowBossHealth();
         var isBossDown = GDungeonBoss.OrNull() is not { } boss || boss.IsDied();
         var isHeroDown = GameUnitManager.LiveAvatar is { } hero && hero.IsDied();
         if (isBossDown || isHeroDown || Run.LimitTime <= 0)
@@ -114,10 +115,19 @@ public sealed class GuildDungeonState : DungeonSubState
     /// <summary>The wall's effect, when the row names one that the effect table has.</summary>
     public void CreateWallFx()
     {
-        if (GDungeonData is not { box_fx_codename: >= 1 } row || FxInfoDataManager.Instance.Get(row.box_fx_codename) is not { } fx)
+        if (
+            GDungeonData is not { box_fx_codename: >= 1 } row
+            || FxInfoDataManager.Instance.Get(row.box_fx_codename) is not { } fx
+        )
             return;
 
-        var effect = ResManager.LoadAndInstantiate(EffectCategory, fx.path, isLocalLoad: false, isManaged: true, PlaceWallFx);
+        var effect = ResManager.LoadAndInstantiate(
+            EffectCategory,
+            fx.path,
+            isLocalLoad: false,
+            isManaged: true,
+            PlaceWallFx
+        );
         if (effect is not null)
             PlaceWallFx(effect);
     }
@@ -164,7 +174,10 @@ public sealed class GuildDungeonState : DungeonSubState
 
     private void SpawnBoss()
     {
-        if (GDungeonData is not { } row || DungeonManager.Instance.CreateMonster(row.monster_name, true) is not { } boss)
+        if (
+            GDungeonData is not { } row
+            || DungeonManager.Instance.CreateMonster(row.monster_name, true) is not { } boss
+        )
             return;
 
         GDungeonBoss = boss;
@@ -172,8 +185,15 @@ public sealed class GuildDungeonState : DungeonSubState
         boss.SetPosition(row.monster_pos);
         boss.Transform.Rotation = Quaternion.Euler(row.monster_rotation);
         boss.Status?.SetHp((int)(Run.CurrentDungeonInfo?.CurrentBossHP ?? 0));
-        if (GameUIManager.IsValid())
-            GameUtility.SetActive(GameUIManager.Instance.bossInfo, true);
+        if (GameUIManager.IsValid() && GameUIManager.Instance.bossInfo is { } panel)
+            panel.Init(boss, false);
+    }
+
+    // The HUD's boss panel follows the guild's boss whatever its grade, so an elite boss shows its health there too.
+    private void ShowBossHealth()
+    {
+        if (GameUIManager.IsValid() && GameUIManager.Instance.bossInfo is { } panel && panel.BossUnit == GDungeonBoss)
+            panel.UpdateHp();
     }
 
     public void StartTimer()

@@ -13,7 +13,13 @@ public sealed class GuildDungeonScreenTests : BuiltContent
     [Fact]
     public void AnEpisodeFollowsItsChainFromItsFirstRow_AndStopsWhereTheChainBreaks()
     {
-        GuildDungeonData Row(int id, int next) => new() { id = id, after_chapter_num = next, episode_number = 2 };
+        GuildDungeonData Row(int id, int next) =>
+            new()
+            {
+                id = id,
+                after_chapter_num = next,
+                episode_number = 2,
+            };
 
         var shuffled = new List<GuildDungeonData> { Row(2003, 0), Row(2001, 2002), Row(2002, 2003), Row(2009, 0) };
         Assert.Equal([2001, 2002, 2003], GuildDungeonStateManager.GDungeonDataSorting(shuffled)!.Select(row => row.id));

@@ -74,7 +74,11 @@ internal static partial class GuildDungeonJourney
 
         Enter(journey);
         journey.Until("the fight", () => Processor()?.IsSpawnStart == true, 30);
-        journey.Until("the boss to fall", () => Dungeons.FinalBossHP <= 0 || Processor()?.IsStageEnd == true, FellSeconds);
+        journey.Until(
+            "the boss to fall",
+            () => Dungeons.FinalBossHP <= 0 || Processor()?.IsStageEnd == true,
+            FellSeconds
+        );
         journey.Shot("guild-dungeon-guest-fight");
         var health = Result(journey, "guild-dungeon-guest-result");
         Assert.Equal(GameUtility.GetRateFormat(0, 100), health);

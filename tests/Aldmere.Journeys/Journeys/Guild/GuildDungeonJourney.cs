@@ -17,7 +17,7 @@ internal static partial class GuildDungeonJourney
     private const string GuestName = "Senna";
     private const int FirstDungeon = 1001;
     private const int SecondDungeon = 1002;
-    private const float HostFightSeconds = 25;
+    private const float HostFightSeconds = 60;
 
     /// <summary>Longer than any wait of the second player's, so that his own failure is the one told.</summary>
     private const float GuestSeconds = 600;
@@ -71,9 +71,18 @@ internal static partial class GuildDungeonJourney
         journey.Until("the member's page", () => GuildSteps.TownPopup<GuildJoinedState>() is not null).Wait(0.5f);
     }
 
-    /// <summary>The guild screen's contents page leads to the lobby, which opens on the furthest dungeon.</summary>
+    /// <summary>
+    /// The guild screen's contents page leads to the lobby, which opens on the furthest dungeon; an open lobby is
+    /// refreshed instead.
+    /// </summary>
     public static void OpenLobby(Journey journey)
     {
+        if (Lobby() is not null)
+        {
+            journey.Click("GuildDungeonRefresh").Wait(1);
+            return;
+        }
+
         if (GuildSteps.MainScreen() is null)
             GuildSteps.Open(journey);
 
@@ -92,13 +101,15 @@ internal static partial class GuildDungeonJourney
         var before = Dungeons.CurrentDungeonInfo!.CurrentBossHP;
         Enter(journey);
         Assert.Equal(1, Dungeons.GDungeonList!.EntranceCount);
-        journey.Wait(2).Shot("guild-dungeon-countdown");
-        journey.Until("the fight", () => Processor()?.IsSpawnStart == true, 30).Wait(HostFightSeconds);
-        journey.Shot("guild-dungeon-fight");
+        journey.Until("the count-down", () => Processor() is not null, 60).Wait(1.5f).Shot("guild-dungeon-countdown");
+        journey.Until("the fight", () => Processor()?.IsSpawnStart == true, 30);
+        journey.Until("the first blows", () => Dungeons.TotalDamage > 0, HostFightSeconds).Shot("guild-dungeon-fight");
         LeaveRun(journey);
         var health = Result(journey, "guild-dungeon-result");
         if (Dungeons.FinalBossHP >= before || Dungeons.TotalDamage <= 0)
-            throw new JourneyFailure($"The run left the boss at {Dungeons.FinalBossHP} of {before}, dealing {Dungeons.TotalDamage}.");
+            throw new JourneyFailure(
+                $"The run left the boss at {Dungeons.FinalBossHP} of {before}, dealing {Dungeons.TotalDamage}."
+            );
 
         Exit(journey);
         Assert.Equal(EntriesText(1), Journey.TextOf("GuildDungeonFreeEntries"));
@@ -131,7 +142,10 @@ internal static partial class GuildDungeonJourney
     public static Journey OpenInfo(Journey journey, int dungeon)
     {
         journey.Click($"the gate of dungeon {dungeon}", () => IconOf(dungeon)?.GameObject);
-        return journey.Until("the dungeon's information", () => Info() is not null).UntilShown("GuildDungeonEnter").Wait(0.6f);
+        return journey
+            .Until("the dungeon's information", () => Info() is not null)
+            .UntilShown("GuildDungeonEnter")
+            .Wait(0.6f);
     }
 
     public static void Enter(Journey journey)
@@ -140,21 +154,21 @@ internal static partial class GuildDungeonJourney
         journey.Until("the run", () => GameStateManager.Instance.IsCurrentState<GuildDungeonState_Running>(), 60);
     }
 
-    private static long goldAfterClaim;
+    private static long pointsAfterClaim;
 
-    /// <summary>A fallen boss's chest waits; a touch takes its rewards, the clear reward's gold among them.</summary>
+    /// <summary>A fallen boss's chest waits; a touch takes its rewards, the clear reward's guild points among them.</summary>
     public static void Claim(Journey journey, string who)
     {
         OpenLobby(journey);
-        var gold = VData.Instance.UserData.Gold;
+        var points = VData.Instance.UserData.GuildPoint;
         var chest = IconOf(FirstDungeon)!;
         Assert.Equal(GuildDungeonIcon.WaitingChest, chest.SprReward!.SpriteName);
         journey.Click("the waiting chest", () => chest.GameObject);
         journey.Until("the reward", () => GuildSteps.TownPopup<CommonRewardEffectState>() is not null).Wait(1);
         journey.Shot($"guild-dungeon-claimed-{who}");
         var clear = GuildDungeonDataManager.Instance.Get(FirstDungeon)!.ClearReward.rewardCount;
-        Assert.Equal(gold + clear, VData.Instance.UserData.Gold);
-        goldAfterClaim = VData.Instance.UserData.Gold;
+        Assert.Equal(points + clear, VData.Instance.UserData.GuildPoint);
+        pointsAfterClaim = VData.Instance.UserData.GuildPoint;
         InputFeed.PressKey(KeyCode.Escape);
         journey.Until("the reward to close", () => GuildSteps.TownPopup<CommonRewardEffectState>() is null).Wait(0.5f);
         Assert.Equal(GuildDungeonIcon.TakenChest, IconOf(FirstDungeon)!.SprReward!.SpriteName);
@@ -164,7 +178,7 @@ internal static partial class GuildDungeonJourney
     public static void ClaimAgain(Journey journey, string who)
     {
         OpenInfo(journey, FirstDungeon).Shot($"guild-dungeon-claimed-again-{who}");
-        Assert.Equal(goldAfterClaim, VData.Instance.UserData.Gold);
+        Assert.Equal(pointsAfterClaim, VData.Instance.UserData.GuildPoint);
         InputFeed.PressKey(KeyCode.Escape);
         journey.Until("the information to close", () => Info() is null).Wait(0.3f);
     }
@@ -188,13 +202,18 @@ internal static partial class GuildDungeonJourney
         OpenLobby(journey);
         journey.Until("the season's reward", () => GuildSteps.TownPopup<GuildDungeonRewardPopupState>() is not null);
         journey.Wait(1).Shot("guild-dungeon-season-reward");
-        var season = GuildSteps.TownPopup<GuildDungeonRewardPopupState>()!.GetParam<GuildDungeonRewardPopupState.Param>(0)!;
+        var season = GuildSteps
+            .TownPopup<GuildDungeonRewardPopupState>()!
+            .GetParam<GuildDungeonRewardPopupState.Param>(0)!;
         Assert.Equal(eREWARD_TYPE.GUILD_GOLD, season.GuildReward!.RewardType);
         var bracket = GuildDungeonRewardPopupState.BracketOf(season.Rank)!;
         Assert.Equal(bracket.guild_reward, season.GuildReward.rewardCount);
         Assert.Equal(funds + bracket.guild_reward, FundsOf(journey));
         journey.Click("GuildDungeonSeasonConfirm");
-        journey.Until("the season's reward to close", () => GuildSteps.TownPopup<GuildDungeonRewardPopupState>() is null);
+        journey.Until(
+            "the season's reward to close",
+            () => GuildSteps.TownPopup<GuildDungeonRewardPopupState>() is null
+        );
         InputFeed.PressKey(KeyCode.Escape);
         journey.Until("the lobby to close", () => Lobby() is null).Wait(0.5f);
         OpenLobby(journey);

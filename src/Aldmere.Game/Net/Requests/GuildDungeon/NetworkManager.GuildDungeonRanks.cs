@@ -48,8 +48,9 @@ public sealed partial class NetworkManager
     }
 
     /// <summary>The members' records, the largest damage first; equal damages keep the server's order.</summary>
-    public static List<GuildDungeon_guildMemberRecord> RecordsOf(IEnumerable<GuildDungeonMemberRankInfoPacket?> lines) =>
-        [.. lines.Select(line => new GuildDungeon_guildMemberRecord(line)).OrderByDescending(record => record.Damage)];
+    public static List<GuildDungeon_guildMemberRecord> RecordsOf(
+        IEnumerable<GuildDungeonMemberRankInfoPacket?> lines
+    ) => [.. lines.Select(line => new GuildDungeon_guildMemberRecord(line)).OrderByDescending(record => record.Damage)];
 
     /// <summary>Another guild's summary and members, seen from the ranking.</summary>
     public async Task RequestSimpleGuildInfo(int guildID)

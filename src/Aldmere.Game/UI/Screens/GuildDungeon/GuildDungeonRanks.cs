@@ -44,7 +44,11 @@ public static class GuildDungeonRanks
             return;
 
         var name = IconTextureManager.GetProfileTextureName(heroClass);
-        var texture = IconTextureManager.Instance.GetTexture(IconTexCategory.Job, name, loaded => ShowLoaded(picture, loaded));
+        var texture = IconTextureManager.Instance.GetTexture(
+            IconTexCategory.Job,
+            name,
+            loaded => ShowLoaded(picture, loaded)
+        );
         ShowLoaded(picture, texture);
     }
 

@@ -126,7 +126,12 @@ public sealed class GuildDungeonInfoManager : Behaviour
 
     /// <summary>A dungeon's name over its chapter's.</summary>
     public static string NameOf(GuildDungeonData row) =>
-        string.Format(CultureInfo.InvariantCulture, "{0} {1}", row.guild_dungeon_name.ToText(), row.chapter_string.ToText());
+        string.Format(
+            CultureInfo.InvariantCulture,
+            "{0} {1}",
+            row.guild_dungeon_name.ToText(),
+            row.chapter_string.ToText()
+        );
 
     /// <summary>The rank of the hero among those who fought it; none when the hero has not.</summary>
     public static int MyRankOf(GuildDungeonInfo? info) =>
@@ -204,7 +209,11 @@ public sealed class GuildDungeonInfoManager : Behaviour
         }
 
         var myRank = MyRankOf(DungeonInfo);
-        for (var place = 0; place < row.guild_dungeon_rank_reward_type.Count && place < RankRewardIconList.Length; place++)
+        for (
+            var place = 0;
+            place < row.guild_dungeon_rank_reward_type.Count && place < RankRewardIconList.Length;
+            place++
+        )
         {
             var icon = RankRewardIconList[place];
             if (icon == null)

@@ -53,7 +53,8 @@ public sealed class GuildDungeonIcon : Behaviour
         RewardStatus rankRewardStatus
     )
     {
-        SprBg?.Color = openState == DungeonOpenState.NotOpened ? Color.FromBytes(255, 255, 255, NotReachedAlpha) : Color.White;
+        SprBg?.Color =
+            openState == DungeonOpenState.NotOpened ? Color.FromBytes(255, 255, 255, NotReachedAlpha) : Color.White;
         var isCleared = openState == DungeonOpenState.Cleared;
         GameUtility.SetActive(SprCleared, isCleared);
         GameUtility.SetActive(SprReward, isCleared);

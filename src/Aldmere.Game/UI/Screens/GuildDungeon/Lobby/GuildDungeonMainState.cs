@@ -36,7 +36,8 @@ public sealed class GuildDungeonMainState : UISubState_Base
         SetTitle();
     }
 
-    public static void SetTitle() => UIStateManager.SendEventMessage("SetTownModeTitleText", TitleText.ToText(eSTRING_TYPE.UI));
+    public static void SetTitle() =>
+        UIStateManager.SendEventMessage("SetTownModeTitleText", TitleText.ToText(eSTRING_TYPE.UI));
 
     public override void OnExit()
     {
@@ -95,7 +96,11 @@ public sealed class GuildDungeonMainState : UISubState_Base
                 SetSinglePopup(typeof(GuildDungeonRecordPopupState), records);
                 break;
             case "PopGuildDungeonSeasonReward" when msg.Params is { Length: > 0 }:
-                CloseAddPopup(typeof(GuildDungeonRewardPopupState), typeof(GuildDungeonRewardPopupState), msg.Params![0]);
+                CloseAddPopup(
+                    typeof(GuildDungeonRewardPopupState),
+                    typeof(GuildDungeonRewardPopupState),
+                    msg.Params![0]
+                );
                 break;
             case "RefreshGuildDungeonList":
                 MainWnd?.OnListReceived();

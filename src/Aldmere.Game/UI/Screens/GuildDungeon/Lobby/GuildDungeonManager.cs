@@ -232,10 +232,7 @@ public sealed partial class GuildDungeonManager : UIBase
     {
         var locked = BasisType.GuildDungeonLockEpisode.GetInt();
         GameUtility.SetActive(GoPreBtn, page != 0);
-        GameUtility.SetActive(
-            GoNextBtn,
-            (locked == NoEpisodeLock || page < locked - 1) && page < PageMaxCount - 1
-        );
+        GameUtility.SetActive(GoNextBtn, (locked == NoEpisodeLock || page < locked - 1) && page < PageMaxCount - 1);
     }
 
     protected override void OnEnable()

@@ -54,8 +54,13 @@ public sealed class GuildDungeonMapPage : Behaviour
         if (TexturePage == null)
             return;
 
-        var path = string.Format(CultureInfo.InvariantCulture, PicturePath, (PageIdx + 1).ToString("000", CultureInfo.InvariantCulture));
-        var picture = ResManager.Load<Texture2D>("Image", path, loadCallBack: OnPicture)
+        var path = string.Format(
+            CultureInfo.InvariantCulture,
+            PicturePath,
+            (PageIdx + 1).ToString("000", CultureInfo.InvariantCulture)
+        );
+        var picture =
+            ResManager.Load<Texture2D>("Image", path, loadCallBack: OnPicture)
             ?? ResManager.Load<Texture2D>("Image", FirstPicture);
         if (picture is not null)
             OnPicture(picture);

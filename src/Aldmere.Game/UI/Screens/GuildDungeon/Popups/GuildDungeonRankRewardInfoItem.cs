@@ -40,12 +40,7 @@ public sealed class GuildDungeonRankRewardInfoItem : Behaviour
 
         guildReward = GuildShareOf(row);
         slot_Money?.SetIconSlot(guildReward);
-        personalReward = new RewardData(
-            (byte)row.rank_reward_type,
-            row.rank_reward_codename,
-            row.rank_reward_count,
-            0
-        );
+        personalReward = new RewardData((byte)row.rank_reward_type, row.rank_reward_codename, row.rank_reward_count, 0);
         SlotReward?.SetIconSlot(personalReward);
     }
 
