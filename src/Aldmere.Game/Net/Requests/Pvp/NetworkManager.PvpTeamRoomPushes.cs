@@ -302,30 +302,12 @@ public sealed partial class NetworkManager
         }
 
         pvp.SetLoadingEnemyData(enemies);
-        var request = Protocol.NewInstance();
-        request.PutInt(RoomJoinRoomKey, pvp.RoomWarID);
-        request.PutUtfString(RoomJoinTokenKey, response.GetUtfString(TeamFoundTokenKey) ?? "");
-        request.PutInt(RoomJoinFactionKey, pvp.Faction);
-        request.PutInt(RoomJoinModeKey, (int)pvp.Mode);
-        pvp.EnteringRoom = true;
-        var reply = await Protocol.REQUEST_PVP1_ROOM_JOIN.SendAsync(request);
-        pvp.EnteringRoom = false;
-        pvp.IsReqPvPInOut = false;
-        if (!reply.isSuccess)
-        {
-            reply.ShowResultCode();
+        if (!await JoinMatchedRoom(pvp, response.GetUtfString(TeamFoundTokenKey) ?? ""))
             return;
-        }
 
-        CharacterUpdateDataManager.SetCUD(reply.GetCUD(), false, false);
         UIStateManager.SendEventMessage("NOTI_PvP3_MatchingResult", PvP3_MatchingResult.OK);
         UIStateManager.SendEventMessage("RES_PvP_HeroInfo");
-        if (response.ContainsKey(MatchedLevelKey) && response.ContainsKey(MatchedExpKey))
-            UIStateManager.SendEventMessage(
-                "RES_AdvrLevelEventLevelUp",
-                response.GetInt(MatchedLevelKey),
-                response.GetInt(MatchedExpKey)
-            );
+        TellMatchLevelUp(response);
     }
 
     public void ReceiveNotiPvp3WaitingRoomSecretChange(Response response) =>

@@ -17,45 +17,31 @@ public sealed partial class NetworkManager
     private const string DenyAccountKey = "1";
     private const string DenyHeroKey = "2";
 
-    public async Task RequestPvp3WaitingRoomCreate()
-    {
-        var reply = await Protocol.REQUEST_PvP3_WaitingRoomCreate.SendAsync();
-        var pvp = VData.Instance.PvP;
-        if (reply.isSuccess)
-        {
-            pvp.WaitingRoomPvpGrades.Clear();
-            return;
-        }
+    public async Task RequestPvp3WaitingRoomCreate() =>
+        Entered(await Protocol.REQUEST_PvP3_WaitingRoomCreate.SendAsync(), clearsGrades: true);
 
-        pvp.IsReqPvPInOut = false;
-        reply.ShowResultCode();
-    }
+    public async Task RequestPvp3WaitingRoomEntranceQuick() =>
+        Entered(await Protocol.REQUSET_PvP3_WaitingRoomEntranceQuick.SendAsync(), clearsGrades: false);
 
-    public async Task RequestPvp3WaitingRoomEntranceQuick()
-    {
-        var reply = await Protocol.REQUSET_PvP3_WaitingRoomEntranceQuick.SendAsync();
-        if (reply.isSuccess)
-            return;
-
-        VData.Instance.PvP.IsReqPvPInOut = false;
-        reply.ShowResultCode();
-    }
-
-    /// <summary>
-    /// Enters a room by its number, or only asks whether it could (an accepted invitation's check). A refusal lets
-    /// the next room request go, since no push answers it.
-    /// </summary>
+    /// <summary>Enters a room by its number, or only asks whether it could (an accepted invitation's check).</summary>
     public async Task RequestPvp3WaitingRoomEntrance(long roomIdx, bool isComeback, bool isConditionCheck)
     {
         var request = Protocol.NewInstance();
         request.PutBool(TeamEntryComebackKey, isComeback);
         request.PutBool(TeamEntryCheckKey, isConditionCheck);
         request.PutLong(TeamEntryRoomKey, roomIdx);
-        var reply = await Protocol.REQUSET_PvP3_WaitingRoomEntrance.SendAsync(request);
+        Entered(await Protocol.REQUSET_PvP3_WaitingRoomEntrance.SendAsync(request), clearsGrades: true);
+    }
+
+    /// <summary>The answer to a way into a room; a refusal lets the next room request go, since no push answers it.</summary>
+    private static void Entered(Response reply, bool clearsGrades)
+    {
         var pvp = VData.Instance.PvP;
         if (reply.isSuccess)
         {
-            pvp.WaitingRoomPvpGrades.Clear();
+            if (clearsGrades)
+                pvp.WaitingRoomPvpGrades.Clear();
+
             return;
         }
 
