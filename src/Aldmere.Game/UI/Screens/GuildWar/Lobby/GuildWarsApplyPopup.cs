@@ -77,8 +77,7 @@ public sealed class GuildWarsApplyPopup : Behaviour
         );
     }
 
-    public void OnClickTimeDim() =>
-        UIManager.Instance.AlertPopupState(NoTimeFreeText.ToText(eSTRING_TYPE.NONE));
+    public void OnClickTimeDim() => UIManager.Instance.AlertPopupState(NoTimeFreeText.ToText(eSTRING_TYPE.NONE));
 
     /// <summary>Declares for the chosen start time, once the guild's funds cover the price.</summary>
     public void OnClickReqBtn()

@@ -148,15 +148,19 @@ public sealed class GuildWarsInfo : Behaviour
         lbl_EnemyName.OrNull()?.Text = target?.name ?? "";
         lbl_EnemyLevel.OrNull()?.Text = target is null ? "" : Level(target.level);
         GuildStateManager.SetEmblemImg(spr_EnemyEmblem, target?.emblem_index ?? 0);
-        lbl_Member.OrNull()?.Text = string.Format(
-            CultureInfo.CurrentCulture,
-            MembersFormat,
-            guildInfo?.m_guildMembers?.Count ?? 0,
-            guildInfo?.m_maxMemberCount ?? 0
-        );
-        lbl_AppliGold.OrNull()?.Text = target is null
-            ? ""
-            : GameUtility.GetCommaThreeDigits((long)target.prism_count * BasisType.GuildWarMirelCost.GetInt());
+        lbl_Member
+            .OrNull()
+            ?.Text = string.Format(
+                CultureInfo.CurrentCulture,
+                MembersFormat,
+                guildInfo?.m_guildMembers?.Count ?? 0,
+                guildInfo?.m_maxMemberCount ?? 0
+            );
+        lbl_AppliGold
+            .OrNull()
+            ?.Text = target is null
+                ? ""
+                : GameUtility.GetCommaThreeDigits((long)target.prism_count * BasisType.GuildWarMirelCost.GetInt());
         lbl_GetStone.OrNull()?.Text = target is null ? "" : GameUtility.GetCommaThreeDigits(target.prism_count);
     }
 
@@ -166,16 +170,20 @@ public sealed class GuildWarsInfo : Behaviour
         if (War.CanPlayGuildWar)
         {
             var left = Math.Max(0, (int)War.EndRemianSecs);
-            lbl_RemainTime.OrNull()?.Text = string.Format(
-                CultureInfo.CurrentCulture,
-                EndsInText.ToText(eSTRING_TYPE.UI),
-                string.Format(CultureInfo.InvariantCulture, ClockFormat, left / 60, left % 60)
-            );
+            lbl_RemainTime
+                .OrNull()
+                ?.Text = string.Format(
+                    CultureInfo.CurrentCulture,
+                    EndsInText.ToText(eSTRING_TYPE.UI),
+                    string.Format(CultureInfo.InvariantCulture, ClockFormat, left / 60, left % 60)
+                );
         }
         else
         {
-            lbl_RemainTime.OrNull()?.Text =
-                $"{BeginsInText.ToText(eSTRING_TYPE.UI)} {GameUtility.GetRemainTimeStr((int)War.StartRemainSecs)}";
+            lbl_RemainTime
+                .OrNull()
+                ?.Text =
+                    $"{BeginsInText.ToText(eSTRING_TYPE.UI)} {GameUtility.GetRemainTimeStr((int)War.StartRemainSecs)}";
         }
 
         bar_RemainTime.OrNull()?.Value = 1 - (War.StartRemainSecs / ThreeDaysSeconds);
