@@ -21,7 +21,7 @@ public sealed partial class SkillHitInfo1
         for (var i = 0; i < AddDamageCharList.Count && remaining > 0; i++)
         {
             var unit = AddDamageCharList[i];
-            if (!CanBeHit(unit) || IsWaitingForPierce(unit, row))
+            if (!CanBeHit(unit) || !MayReportBulletHit(unit, row))
                 continue;
 
             if (ResolveOne(unit, row, effects))
@@ -38,19 +38,6 @@ public sealed partial class SkillHitInfo1
 
     private static bool CanBeHit(CharUnit? unit) =>
         unit.OrNull() is { } alive && alive.GameObject.ActiveInHierarchy && !alive.IsDied() && !alive.IsLoading;
-
-    /// <summary>A piercing bullet hits a unit again only once its wait is over, and then starts the wait anew.</summary>
-    private bool IsWaitingForPierce(CharUnit unit, SkillHitDataData row)
-    {
-        if (!row.bullet_spear_type || !bulletDamageDictionary.TryGetValue(unit.Status?.ID ?? "", out var wait))
-            return false;
-
-        if (wait.Time > 0)
-            return true;
-
-        wait.Time = row.bullet_damage_check_time * SecondsPerHundredth;
-        return false;
-    }
 
     /// <summary>Works out and applies one hit on one unit; true when it was a hit for at least 1 damage.</summary>
     private bool ResolveOne(CharUnit unit, SkillHitDataData row, CardSkillEffects effects)

@@ -9,7 +9,6 @@ public sealed partial class SkillHitInfo1
     private const string EffectCategory = "Effect";
     private const float InstantHitDelay = 0.02f;
     private const float InstantHitLinger = 0.5f;
-    private const float TrapArmingWindow = 0.2f;
     private const float BulletAimReach = 5;
     private const float EffectLinger = 0.5f;
     private static readonly Vector3 EffectLift = new(0, 1, 0);
@@ -129,16 +128,22 @@ public sealed partial class SkillHitInfo1
         if (!bullet.IsReady)
             yield return bullet.Ready;
 
+        var row = SkillHitData!;
+        var bulletFlight = new BulletFlight<CharUnit>(row, Transform.Position, ForwardDir);
+        flight = bulletFlight;
+        flownSeconds = 0;
+        BulletDir = bulletFlight.Course;
         AimBullet(anchor, bullet.Instance);
-        PlaySFX(SkillHitData!.bullet_sound, IsCastByAvatar);
+        PlaySFX(row.bullet_sound, IsCastByAvatar);
         var collided = false;
-        while (Duration > 0)
+        while (!bulletFlight.IsOver(flownSeconds))
         {
-            Duration -= Time.DeltaTime;
-            Transform.Position += BulletDir * Time.DeltaTime * SkillHitData.bullet_speed * SecondsPerHundredth;
+            flownSeconds += Time.DeltaTime;
+            Duration = bulletFlight.LifeSeconds - flownSeconds;
+            Transform.Position = bulletFlight.PlaceAt(flownSeconds);
+            GatherFrom(bulletFlight.CastAt((int)CastingUnitType, flownSeconds));
             if (IsPiercing)
             {
-                CountDownPiercingWaits();
                 AddDamage();
                 yield return null;
                 continue;
@@ -159,11 +164,10 @@ public sealed partial class SkillHitInfo1
                 yield return explode.Ready;
             ReplaceBulletEffect(bullet.Instance, explode.Instance);
             collided = true;
-            PlaySFX(SkillHitData.bullet_explode_sound, IsCastByAvatar);
+            PlaySFX(row.bullet_explode_sound, IsCastByAvatar);
             break;
         }
 
-        bulletDamageDictionary.Clear();
         if (bullet.Instance.OrNull() is null || collided)
             yield break;
 
@@ -174,7 +178,7 @@ public sealed partial class SkillHitInfo1
             if (!remove.IsReady)
                 yield return remove.Ready;
             ReplaceBulletEffect(bullet.Instance, remove.Instance);
-            PlaySFX(SkillHitData.bullet_remove_sound, IsCastByAvatar);
+            PlaySFX(row.bullet_remove_sound, IsCastByAvatar);
             yield break;
         }
 
@@ -201,19 +205,6 @@ public sealed partial class SkillHitInfo1
             from.Z + (BulletDir.Z * BulletAimReach)
         );
         anchor.LookAt(aim);
-    }
-
-    /// <summary>A unit already listed waits out its time; a new one gets an entry that lets it be hit at once.</summary>
-    private void CountDownPiercingWaits()
-    {
-        foreach (var unit in AddDamageCharList)
-        {
-            var id = unit.Status?.ID ?? "";
-            if (bulletDamageDictionary.TryGetValue(id, out var wait))
-                wait.Time -= Time.DeltaTime;
-            else
-                bulletDamageDictionary[id] = new BulletDamageInfo1(id);
-        }
     }
 
     /// <summary>Plays the follow-up effect where the bullet's stands, and takes the bullet's away.</summary>
@@ -253,6 +244,7 @@ public sealed partial class SkillHitInfo1
         if (SkillHitData!.trap_damage_check_time < 1)
         {
             yield return TrapExplosion(anchor);
+            GatherAtMoment();
             AddDamage();
             yield break;
         }
@@ -274,6 +266,7 @@ public sealed partial class SkillHitInfo1
             if (clock < 0)
             {
                 PlaySFX(SkillHitData.trap_explode_sound, IsCastByAvatar);
+                GatherAtMoment();
                 AddDamage();
                 AddDamageCharList.Clear();
                 clock = SkillHitData.trap_damage_check_time * SecondsPerHundredth;
