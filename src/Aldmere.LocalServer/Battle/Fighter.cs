@@ -89,7 +89,7 @@ public sealed class Fighter
     public DateTimeOffset HeldUntil { get; set; }
 
     /// <summary>The card skills of the cards set into the fighter's gear, by option, as the shared card rules read them.</summary>
-    public IReadOnlyDictionary<eOPTION_LIST, CardSkillDataTable> CardSkills { get; init; } =
+    public IReadOnlyDictionary<eOPTION_LIST, CardSkillDataTable> CardSkills { get; set; } =
         new Dictionary<eOPTION_LIST, CardSkillDataTable>();
 
     /// <summary>Until when the super armour of the fighter's card may not come again.</summary>

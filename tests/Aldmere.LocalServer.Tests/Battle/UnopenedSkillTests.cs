@@ -30,11 +30,15 @@ public sealed class UnopenedSkillTests : IDisposable
     {
         var heroClass = BotPicker
             .FightingClasses()
-            .First(heroClass => StartingKit.SkillsOf(heroClass).Any(group => SkillOpenings.LevelOf(heroClass, group) > 1));
+            .First(heroClass =>
+                StartingKit.SkillsOf(heroClass).Any(group => SkillOpenings.LevelOf(heroClass, group) > 1)
+            );
         var hero = HeroWithNoneOpen(heroClass);
         var room = RoomWith(hero);
 
-        var skills = Enumerable.Range(0, SkillSlots).Select(index => room.UseSkill(hero, SkillType, index, Vector3.Zero));
+        var skills = Enumerable
+            .Range(0, SkillSlots)
+            .Select(index => room.UseSkill(hero, SkillType, index, Vector3.Zero));
 
         Assert.All(skills, verdict => Assert.Equal(SkillUseResult.INVALID_SKILL, verdict));
         Assert.Equal(SkillUseResult.OK, room.UseSkill(hero, ComboType, 0, Vector3.Zero));
@@ -46,7 +50,11 @@ public sealed class UnopenedSkillTests : IDisposable
         {
             var account = Accounts.AddComputerHeld(data, "Unopened");
             var hero = Heroes.Create(data, account, "Unopened", heroClass, face: 1);
-            foreach (var group in StartingKit.SkillsOf(heroClass).Where(group => SkillOpenings.LevelOf(heroClass, group) <= hero.Level))
+            foreach (
+                var group in StartingKit
+                    .SkillsOf(heroClass)
+                    .Where(group => SkillOpenings.LevelOf(heroClass, group) <= hero.Level)
+            )
             {
                 data.Execute(
                     "DELETE FROM hero_skills WHERE hero = $hero AND skill_group = $group",
@@ -63,7 +71,13 @@ public sealed class UnopenedSkillTests : IDisposable
     /// <summary>A running room of the hero against a computer hero of its level.</summary>
     private static BattleRoom RoomWith(Fighter hero)
     {
-        var setup = new RoomSetup(1, RoomBundleKinds.Pvp, Protocol.REQUEST_PVP1_SKILL_USE, Arena, TimeSpan.FromSeconds(180));
+        var setup = new RoomSetup(
+            1,
+            RoomBundleKinds.Pvp,
+            Protocol.REQUEST_PVP1_SKILL_USE,
+            Arena,
+            TimeSpan.FromSeconds(180)
+        );
         var room = new BattleRoom(setup, new StandingFight(), new StandingFight(), Start);
         var bot = FighterMaker.FromBot(BotPicker.For(hero.Level, 1)!, Duel.SecondFaction, hero.Level);
         bot.Position = new Vector3(0, 0, 8);

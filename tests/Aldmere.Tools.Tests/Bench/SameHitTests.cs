@@ -42,4 +42,31 @@ public sealed class SameHitTests : IDisposable
         Assert.Contains(outcomes, outcome => outcome.Server is { Struck: true, Damage: > 0 });
         Assert.Contains(outcomes, outcome => !outcome.Server.Struck);
     }
+
+    [Theory]
+    [InlineData(eHIT_TYPE.BULLET)]
+    [InlineData(eHIT_TYPE.TRAP)]
+    public void A_recorded_bullet_or_trap_strikes_the_same_targets_for_the_same_damage_in_a_chapter_and_on_the_server(
+        eHIT_TYPE kind
+    )
+    {
+        var hits = SameHits.Record(30, seed: 17, kind);
+
+        var outcomes = hits.Select(hit => (Hit: hit, Client: SameHits.OnClient(hit), Server: SameHits.OnServer(hit)))
+            .ToList();
+
+        Assert.All(hits, hit => Assert.Equal(kind, SameHits.KindOf(hit)));
+        var differing = outcomes.Where(outcome => outcome.Client != outcome.Server).ToList();
+        Assert.True(
+            differing.Count == 0,
+            string.Join(
+                "\n",
+                differing.Select(o =>
+                    $"{o.Hit.Caster.Class} {o.Hit.Slot}#{o.Hit.HitIndex} at {o.Hit.TargetAt}: client {o.Client}, server {o.Server}"
+                )
+            )
+        );
+        Assert.Contains(outcomes, outcome => outcome.Server is { Struck: true, Damage: > 0 });
+        Assert.Contains(outcomes, outcome => !outcome.Server.Struck);
+    }
 }

@@ -82,10 +82,14 @@ public sealed partial class SkillHitInfo1
         if (systems.Length == 0)
             yield break;
 
-        var longest = systems
-            .Where(system => !system.Loop)
-            .Select(system => system.Duration + system.StartLifetime.Max);
-        yield return new WaitForSeconds(longest.DefaultIfEmpty(0).Max() + EffectLinger);
+        var longest = 0f;
+        foreach (var system in systems)
+        {
+            if (!system.Loop)
+                longest = MathF.Max(longest, system.Duration + system.StartLifetime.Max);
+        }
+
+        yield return new WaitForSeconds(longest + EffectLinger);
         if (effect.OrNull() is { } alive)
             ResManager.Destroy(alive);
     }
@@ -94,6 +98,7 @@ public sealed partial class SkillHitInfo1
     public void Destroy()
     {
         AddDamageCharList.Clear();
+        Dice = HitDice.Shared;
         DestroyChildEffects();
         if (this.OrNull() is not null && GameObject.OrNull() is not null)
         {

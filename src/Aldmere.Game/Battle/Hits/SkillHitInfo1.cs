@@ -37,6 +37,13 @@ public sealed partial class SkillHitInfo1 : Behaviour
 
     public CharUnit? CastingUnit { get; private set; }
 
+    /// <summary>
+    /// Where the volume's hits draw from: the game's one source, or one of their own where a hit must repeat as the
+    /// same hit does elsewhere. A volume goes back to the game's source when it is released.
+    /// </summary>
+    [NotCloned]
+    public HitDice Dice { get; set; } = HitDice.Shared;
+
     public SkillHitDataData? SkillHitData { get; private set; }
 
     public SkillPack? SkillPack { get; private set; }
@@ -161,5 +168,4 @@ public sealed partial class SkillHitInfo1 : Behaviour
         if (skillOffset.LengthSquared() >= OffsetEpsilon)
             Transform.Position = SkillDirObj.Transform.Position;
     }
-
 }

@@ -47,8 +47,15 @@ public sealed class BulletFlight<T>
     /// <summary>Whether a piercing bullet must still wait before it hits one it has hit.</summary>
     public bool WaitsFor(T target, float seconds) => hitAgainAt.TryGetValue(target, out var at) && seconds < at;
 
-    /// <summary>Notes that it hit this one now; it hits it again only once its wait is over.</summary>
-    public void Struck(T target, float seconds) => hitAgainAt[target] = seconds + (Row.bullet_damage_check_time * PerHundredth);
+    /// <summary>
+    /// Notes that it hit this one now; it hits it again only once its wait is over, and never again when its row sets
+    /// no wait, so that how often it hits does not hang on how often a scene or a room looks.
+    /// </summary>
+    public void Struck(T target, float seconds)
+    {
+        var wait = Row.bullet_damage_check_time * PerHundredth;
+        hitAgainAt[target] = wait > 0 ? seconds + wait : float.PositiveInfinity;
+    }
 
     /// <summary>Notes that it hit these now: a piercing bullet hits each again only once its wait is over.</summary>
     public void Struck(IReadOnlyList<T> targets, float seconds)

@@ -130,7 +130,10 @@ public static class HitTargets
             if (!HitShapes.Covers(row, cast.Origin, cast.Forward, candidate.Position, candidate.Radius))
                 continue;
 
-            Insert(ranked, new Ranked<T>(candidate.Who, DistanceOnGround(candidate.Position, cast.Origin), candidate.Order));
+            Insert(
+                ranked,
+                new Ranked<T>(candidate.Who, DistanceOnGround(candidate.Position, cast.Origin), candidate.Order)
+            );
         }
 
         for (var i = 0; i < ranked.Count && i < count; i++)
