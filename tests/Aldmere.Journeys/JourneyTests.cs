@@ -290,6 +290,12 @@ public sealed class EventsMoreTest : JourneyTest
     public Task EventsMore() => Play("events-more");
 }
 
+public sealed class GrowStrongerTest : JourneyTest
+{
+    [Fact]
+    public Task GrowStronger() => Play("grow-stronger");
+}
+
 /// <summary>A short run of the monkey; <c>./dev monkey</c> runs the long ones.</summary>
 public sealed class MonkeyTest : JourneyTest
 {

@@ -59,6 +59,7 @@ public static class Program
         ["card-growth"] = CardGrowthJourney.Play,
         ["gear-kept"] = GearAndSkillsJourney.PlayKept,
         ["defeat"] = DefeatJourney.Play,
+        ["grow-stronger"] = GrowStrongerJourney.Play,
         ["battle-screens"] = BattleScreensJourney.Play,
         ["whole-episode"] = WholeEpisodeJourney.Play,
         ["strong-sweep"] = StrongSweepJourney.Play,

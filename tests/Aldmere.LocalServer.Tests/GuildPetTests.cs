@@ -5,6 +5,7 @@ public sealed class GuildPetTests : IDisposable
 {
     private const int StarlitPuffkit = 195101;
     private const string HisPet = "pet-of-halvard";
+    private const string GuildPointsKey = "62";
 
     private readonly ManualClock clock = new();
     private readonly TempFolder data = new();
@@ -65,7 +66,7 @@ public sealed class GuildPetTests : IDisposable
     }
 
     [Fact]
-    public void AMemberWithoutALimitedPetTakesTheRunningBuffOnceADay_AfterTheUnlockWait()
+    public void AMemberWithoutALimitedPetTakesTheRunningBuffOnceADay_AfterTheUnlockWait_EarningItsLenderPoints()
     {
         GuildOfTwo();
         Assert.Equal((long)UnlockWait.TotalMilliseconds, member.Ask(Protocol.GUILD_STATE).GetLong("8"));
@@ -79,9 +80,12 @@ public sealed class GuildPetTests : IDisposable
         Assert.Equal(ResultCode.SUCCESS.Key, master.CodeOf(Protocol.REQUEST_GUILD_PET_REGIST, Pet(HisPet)));
         Assert.Equal(ResultCode.WRONG_ITEM_TYPE.Key, master.CodeOf(Protocol.REQUEST_GUILD_PET_BUFF));
 
+        Assert.Equal(0, master.HeroInfo().GetInt(GuildPointsKey));
         var buff = member.Ask(Protocol.REQUEST_GUILD_PET_BUFF).GetSFSObject("1")!;
         Assert.Equal((int)eBUFF_GROUP_TYPE.GUILD_PET, buff.GetInt("3"));
         Assert.Equal(ResultCode.ALREADY_RECEIVED.Key, member.CodeOf(Protocol.REQUEST_GUILD_PET_BUFF));
+        Assert.Equal(BasisType.GuildPetInfo.GetInt(4), master.HeroInfo().GetInt(GuildPointsKey));
+        Assert.Equal(0, member.HeroInfo().GetInt(GuildPointsKey));
         Assert.False(member.HeroInfo().GetBool("71"), "joining again tells that the day's buff is taken");
 
         server.Jump(NextMidnight() - clock.GetUtcNow() + TimeSpan.FromSeconds(1));

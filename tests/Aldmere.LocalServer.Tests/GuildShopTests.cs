@@ -42,7 +42,7 @@ public sealed class GuildShopTests : IDisposable
         Assert.Equal(ResultCode.NOT_ENOUGH_POINTS.Key, player.CodeOf(Protocol.GUILD_SHOP_PURCHASE, Buy(limited.id, 1)));
 
         var points = price * (limited.buy_limited_count + 1);
-        BesideTheServer.Write(data.Path, write => GuildShop.AddPoints(write, hero, points));
+        BesideTheServer.Write(data.Path, write => GuildPoints.Earn(write, hero, points));
         Assert.Equal(points, player.HeroInfo().GetInt("62"));
         Assert.Equal(ResultCode.BAD_REQUEST.Key, player.CodeOf(Protocol.GUILD_SHOP_PURCHASE, Buy(limited.id, 0)));
         Assert.Equal(ResultCode.BAD_REQUEST.Key, player.CodeOf(Protocol.GUILD_SHOP_PURCHASE, Buy(-1, 1)));

@@ -1,6 +1,6 @@
 namespace Aldmere;
 
-// The requests of the guild's emblem auction, world tree, dungeon and wars, which the guild screen starts.
+// The requests of the guild's emblem auction, world tree, and dungeon, which the guild screen starts.
 public sealed partial class NetworkManager
 {
     public Task<bool> RequestGuildEmblemAuctionMyInfo() => Unbuilt.Reached(Task.FromResult(false));
@@ -10,6 +10,4 @@ public sealed partial class NetworkManager
     public Task RequestGuildTreeState(int guildID, string guildName) => Unbuilt.Reached(Task.CompletedTask);
 
     public Task RequestGuildDungeonList() => Unbuilt.Reached(Task.CompletedTask);
-
-    public Task RequestGuildWarTargetList() => Unbuilt.Reached(Task.CompletedTask);
 }

@@ -137,7 +137,7 @@ public sealed partial class BattleRoom
         if (Phase == RoomPhase.Loading)
             Loaded(fighter);
 
-        if (fighters.TrueForAll(member => member.IsBot || member.HasEscaped))
+        if (!Setup.StaysOpenWhenEmpty && fighters.TrueForAll(member => member.IsBot || member.HasEscaped))
             Close();
     }
 

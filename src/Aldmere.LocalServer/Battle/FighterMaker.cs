@@ -119,6 +119,16 @@ public static class FighterMaker
     public static Fighter FromBot(BotPlayerData row, int team, int level) =>
         Make(RecordOf(row, team, level, LearnedAt((eREQUIREMENT_CLASS)row.character_class, level)), null);
 
+    /// <summary>The same computer hero under an id of its side's own band, as a team match numbers its bots.</summary>
+    public static Fighter FromBot(BotPlayerData row, int team, int level, int id) =>
+        Make(
+            RecordOf(row, team, level, LearnedAt((eREQUIREMENT_CLASS)row.character_class, level)) with
+            {
+                Id = id,
+            },
+            null
+        );
+
     private static FighterRecord RecordOf(BotPlayerData row, int team, int level, CHeroSkillInfo[] learned)
     {
         var name = ExtensionMethods.FullTextId(row.name, eSTRING_TYPE.MOB).ToString(CultureInfo.InvariantCulture);

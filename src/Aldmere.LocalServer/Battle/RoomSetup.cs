@@ -29,6 +29,9 @@ public sealed record RoomSetup(
     /// <summary>The height of the map's ground, about which heroes stand.</summary>
     public float Ground { get; init; }
 
+    /// <summary>Whether the room stays open when only computer members are left, for people who may come in later.</summary>
+    public bool StaysOpenWhenEmpty { get; init; }
+
     /// <summary>How long an ended room waits for its members to leave.</summary>
     public TimeSpan ClosingLimit { get; init; } = TimeSpan.FromSeconds(60);
 }

@@ -61,7 +61,7 @@ public sealed partial class GuildDungeon
         CharacterUpdateDataPacket update
     )
     {
-        HeroPurse.Pay(context.Data, Heroes.Find(context.Data, hero.Id) ?? hero, reward, update, false);
+        GuildPoints.Pay(context.Data, Heroes.Find(context.Data, hero.Id) ?? hero, reward, update);
         return update.rewards?.LastOrDefault()
             ?? new RewardPacket
             {

@@ -17,7 +17,7 @@ public sealed class GuildShop : IFeature
 
     public IEnumerable<string> Schema =>
         [
-            "CREATE TABLE IF NOT EXISTS guild_points (hero INTEGER PRIMARY KEY REFERENCES heroes (id), points INTEGER NOT NULL)",
+            GuildPoints.Schema,
             """
                 CREATE TABLE IF NOT EXISTS guild_shop_counts (
                     hero INTEGER NOT NULL REFERENCES heroes (id),
@@ -36,31 +36,6 @@ public sealed class GuildShop : IFeature
         var commands = setup.CommandsOf(ConnectionManager.GameZone);
         commands.Add(Protocol.GUILD_SHOP_BUY_INFO, Counts);
         commands.Add(Protocol.GUILD_SHOP_PURCHASE, Purchase);
-    }
-
-    /// <summary>The hero's guild points; none until it has earned some.</summary>
-    public static int PointsOf(SqliteTransaction data, int heroId) =>
-        data.Scalar("SELECT points FROM guild_points WHERE hero = $hero", ("$hero", heroId)) is long points
-            ? (int)points
-            : 0;
-
-    /// <summary>Changes the hero's guild points, refused whole when they would leave their bounds (<see cref="Currencies"/>).</summary>
-    public static void AddPoints(SqliteTransaction data, int heroId, int points)
-    {
-        var after = Currencies.Changed(
-            PointsOf(data, heroId),
-            points,
-            Currencies.GuildPointCeiling,
-            ResultCode.NOT_ENOUGH_POINTS
-        );
-        data.Execute(
-            """
-            INSERT INTO guild_points (hero, points) VALUES ($hero, $after)
-            ON CONFLICT (hero) DO UPDATE SET points = $after
-            """,
-            ("$hero", heroId),
-            ("$after", after)
-        );
     }
 
     private DateOnly Today => calendar!.Today;
@@ -108,7 +83,7 @@ public sealed class GuildShop : IFeature
             : !AskedCounts.IsAllowed(count, AskedCounts.Largest(MostAtOnce)) ? ResultCode.BAD_REQUEST
             : GuildRecords.MembershipOf(context.Data, hero.Id) is null ? ResultCode.CHAR_GUILD_NOT_FOUND
             : row.buy_type != eBUY_TYPE.NONE && bought + count > row.buy_limited_count ? ResultCode.OVER_MAX_COUNT
-            : PointsOf(context.Data, hero.Id) < price ? ResultCode.NOT_ENOUGH_POINTS
+            : GuildPoints.Of(context.Data, hero.Id) < price ? ResultCode.NOT_ENOUGH_POINTS
             : row.reward.rewardType == (int)eREWARD_TYPE.ITEM && HeroPurse.IsBagFull(context.Data, hero)
                 ? ResultCode.FULL_ITEM_INVENTORY
             : null;
@@ -119,8 +94,7 @@ public sealed class GuildShop : IFeature
         }
 
         var update = new CharacterUpdateDataPacket();
-        AddPoints(context.Data, hero.Id, (int)-price);
-        update.GuildPoint = PointsOf(context.Data, hero.Id);
+        update.GuildPoint = GuildPoints.Spend(context.Data, hero.Id, price);
         var goods = new RewardData(row.reward.rewardType, row.reward.rewardValue, row.reward.rewardCount * count, 0);
         HeroPurse.Pay(context.Data, hero, goods, update, isFirstClear: false);
         var now = bought + count;

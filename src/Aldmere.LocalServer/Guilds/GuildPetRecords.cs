@@ -19,7 +19,10 @@ public static class GuildPetRecords
                     guild INTEGER NOT NULL REFERENCES guilds (id),
                     hero INTEGER NOT NULL REFERENCES heroes (id),
                     char_name TEXT NOT NULL,
-                    registered_at INTEGER NOT NULL)
+                    registered_at INTEGER NOT NULL,
+                    runs_from INTEGER NOT NULL DEFAULT 0,
+                    runs_until INTEGER NOT NULL DEFAULT 0,
+                    points INTEGER NOT NULL DEFAULT 0)
                 """,
             """
                 CREATE TABLE IF NOT EXISTS guild_pet_buffs (
@@ -36,17 +39,44 @@ public static class GuildPetRecords
     public static bool IsLent(SqliteTransaction data, string nftId) =>
         data.Scalar("SELECT 1 FROM guild_pets WHERE nft_id = $nft", ("$nft", nftId)) is not null;
 
-    public static void Lend(SqliteTransaction data, string nftId, int guildId, Hero hero, DateTimeOffset at) =>
+    /// <summary>
+    /// Lends the pet to the guild: its time runs in the guild's buff from one moment to another, and a member who takes
+    /// the buff meanwhile earns its lender its points.
+    /// </summary>
+    public static void Lend(
+        SqliteTransaction data,
+        string nftId,
+        int guildId,
+        Hero hero,
+        DateTimeOffset at,
+        (DateTimeOffset From, DateTimeOffset Until, int Points) run
+    ) =>
         data.Execute(
             """
-            INSERT INTO guild_pets (nft_id, guild, hero, char_name, registered_at)
-            VALUES ($nft, $guild, $hero, $name, $at)
+            INSERT INTO guild_pets (nft_id, guild, hero, char_name, registered_at, runs_from, runs_until, points)
+            VALUES ($nft, $guild, $hero, $name, $at, $from, $until, $points)
             """,
             ("$nft", nftId),
             ("$guild", guildId),
             ("$hero", hero.Id),
             ("$name", hero.Name),
-            ("$at", at.ToUnixTimeMilliseconds())
+            ("$at", at.ToUnixTimeMilliseconds()),
+            ("$from", run.From.ToUnixTimeMilliseconds()),
+            ("$until", run.Until.ToUnixTimeMilliseconds()),
+            ("$points", run.Points)
+        );
+
+    /// <summary>The lender of the pet whose time the guild's buff runs on now, and its points; null when none runs.</summary>
+    public static (int Lender, int Points)? RunningPetOf(SqliteTransaction data, int guildId, DateTimeOffset now) =>
+        data.Row(
+            """
+            SELECT hero, points FROM guild_pets
+            WHERE guild = $guild AND runs_from <= $now AND $now < runs_until
+            ORDER BY runs_from LIMIT 1
+            """,
+            row => ((int Lender, int Points)?)(row.GetInt32(0), row.GetInt32(1)),
+            ("$guild", guildId),
+            ("$now", now.ToUnixTimeMilliseconds())
         );
 
     /// <summary>The pets lent to the guild, and wherever they are lent the limited pets that the hero holds.</summary>

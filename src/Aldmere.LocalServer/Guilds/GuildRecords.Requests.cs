@@ -61,13 +61,15 @@ public sealed partial class GuildRecords
         string sourceName,
         string targetName,
         int sourceGrade,
-        DateTimeOffset at
+        DateTimeOffset at,
+        long gold = 0
     ) =>
         data.Execute(
             """
-            INSERT INTO guild_history (guild, kind, source_name, target_name, source_grade, at)
-            VALUES ($guild, $kind, $source, $target, $grade, $at)
+            INSERT INTO guild_history (guild, kind, source_name, target_name, source_grade, at, gold)
+            VALUES ($guild, $kind, $source, $target, $grade, $at, $gold)
             """,
+            ("$gold", gold),
             ("$guild", guildId),
             ("$kind", (int)kind),
             ("$source", sourceName),
@@ -88,7 +90,8 @@ public sealed partial class GuildRecords
                 HistoryType = row.GetInt32(0),
                 SourceMemberName = row.GetString(1),
                 DestinationMemberName = row.GetString(2),
-                BiddingGold = row.GetInt64(3),
+                BiddingGold = row.GetInt32(0) == (int)GuildHistoryKind.EmblemBid ? row.GetInt64(3) : 0,
+                DistributePrism = row.GetInt32(0) == (int)GuildHistoryKind.PrismsHandedOut ? (int)row.GetInt64(3) : 0,
                 SourceMemberGrade = row.GetInt32(4),
                 InsertDate = row.GetInt64(5),
             },
@@ -161,5 +164,7 @@ public enum GuildHistoryKind
     Joined = 1,
     Left = 2,
     Expelled = 3,
+    EmblemBid = 4,
+    PrismsHandedOut = 5,
     LevelRaised = 6,
 }

@@ -71,6 +71,8 @@ public sealed partial class GuildRecords : IFeature
                     other_until INTEGER NOT NULL)
                 """,
             GuildSkillRecords.Schema,
+            .. WorldTreeRecords.Schema,
+            .. EmblemAuctionRecords.Schema,
             .. GuildPetRecords.Schema,
         ];
 
@@ -161,7 +163,9 @@ public sealed partial class GuildRecords : IFeature
     /// <summary>Dissolves the guild with everything that named it; its history goes too.</summary>
     public static void Disband(SqliteTransaction data, int guildId)
     {
-        foreach (var table in new[] { "guild_members", "guild_requests", "guild_history", "guild_skills" })
+        foreach (
+            var table in new[] { "guild_members", "guild_requests", "guild_history", "guild_skills", "guild_trees" }
+        )
             data.Execute($"DELETE FROM {table} WHERE guild = $guild", ("$guild", guildId));
 
         data.Execute("DELETE FROM guilds WHERE id = $guild", ("$guild", guildId));

@@ -1,7 +1,8 @@
 namespace Aldmere.LocalServer;
 
 // Limited pets lent to the guild: each adds its rarity's time to the guild's pet buff. A member who holds no limited
-// pet may take the running buff once a day, once his time in the guild has passed the unlock wait.
+// pet may take the running buff once a day, once his time in the guild has passed the unlock wait, and so earns the
+// lender of the pet whose time is running its rarity's guild points.
 public sealed partial class Guilds
 {
     private const string PetNftKey = "1";
@@ -10,6 +11,8 @@ public sealed partial class Guilds
     private const int PetBuffRow = 1;
     private const int LimitATime = 2;
     private const int LimitBTime = 3;
+    private const int LimitAPoints = 4;
+    private const int LimitBPoints = 5;
     private const int UnlockWait = 6;
 
     /// <summary>The guild's running pet buff and, unless only the buff is asked, the pet records the hero may see.</summary>
@@ -51,9 +54,17 @@ public sealed partial class Guilds
             return;
         }
 
-        GuildPetRecords.Lend(context.Data, nftId, member.GuildId, hero, Now);
         var runsFrom = Max(GuildPetRecords.BuffEndOf(context.Data, member.GuildId), Now);
-        GuildPetRecords.SetBuffEnd(context.Data, member.GuildId, runsFrom + PetTimeOf(pet.Rarity));
+        var runsUntil = runsFrom + PetTimeOf(pet.Rarity);
+        GuildPetRecords.Lend(
+            context.Data,
+            nftId,
+            member.GuildId,
+            hero,
+            Now,
+            (runsFrom, runsUntil, PetPointsOf(pet.Rarity))
+        );
+        GuildPetRecords.SetBuffEnd(context.Data, member.GuildId, runsUntil);
         context.Reply(new());
     }
 
@@ -76,6 +87,8 @@ public sealed partial class Guilds
         var endsAt = GuildPetRecords.BuffEndOf(context.Data, member.GuildId);
         FoodBuffs.StartUntil(context.Data, hero, buff, endsAt);
         GuildPetRecords.Receive(context.Data, hero.Id, calendar!.NextMidnight(Now));
+        if (GuildPetRecords.RunningPetOf(context.Data, member.GuildId, Now) is var (lender, points))
+            GuildPoints.Earn(context.Data, lender, points);
         context.Reply(
             new()
             {
@@ -135,6 +148,9 @@ public sealed partial class Guilds
         TimeSpan.FromMilliseconds(
             BasisType.GuildPetInfo.GetInt(rarity == eRARITY.NFT_LIMIT_A ? LimitATime : LimitBTime)
         );
+
+    private static int PetPointsOf(eRARITY rarity) =>
+        BasisType.GuildPetInfo.GetInt(rarity == eRARITY.NFT_LIMIT_A ? LimitAPoints : LimitBPoints);
 
     private static DateTimeOffset Max(DateTimeOffset first, DateTimeOffset second) => first > second ? first : second;
 }

@@ -45,6 +45,8 @@ public sealed partial class Guilds : IFeature
         commands.Add(Protocol.REQUEST_GUILD_PET_BUFF, context => Joined(context, ReceivePetBuff));
         commands.Add(Protocol.GUILD_SKILL_LEVEL_UP, context => Joined(context, RaiseSkill));
         RegisterDonations(setup);
+        RegisterTree(setup);
+        RegisterEmblems(setup);
         setup.Database.Run(AdmitWaitingRequests);
     }
 
@@ -98,14 +100,14 @@ public sealed partial class Guilds : IFeature
     {
         if (GuildOf(context, hero) is { } guild)
         {
-            context.Reply(
-                new()
-                {
-                    ["1"] = GuildCards.State(context.Data, lobby, guild),
-                    ["2"] = GuildCards.Members(context.Data, lobby, guild.Id, Now).ToWire(),
-                    ["8"] = PetBuffUnlockIn(context, hero),
-                }
-            );
+            var state = new WireObject
+            {
+                ["1"] = GuildCards.State(context.Data, lobby, guild),
+                ["2"] = GuildCards.Members(context.Data, lobby, guild.Id, Now).ToWire(),
+                ["8"] = PetBuffUnlockIn(context, hero),
+            };
+            PutTree(context, guild.Id, state);
+            context.Reply(state);
             return;
         }
 

@@ -50,6 +50,12 @@ public sealed class ServerSetup
     /// <summary>The battle rooms of every mode, which the server's tick advances.</summary>
     public BattleRooms Rooms { get; } = new();
 
+    /// <summary>The arena's open matches, which its room join and exit serve whatever their kind.</summary>
+    public ArenaMatches Arena { get; } = new();
+
+    /// <summary>Who sits in a waiting room of any mode, which an invitation into another must not reach.</summary>
+    public WaitingSeats Seats { get; } = new();
+
     internal IReadOnlyDictionary<string, IZone> Zones => zones;
 
     internal IReadOnlyList<Action<IEndpointRouteBuilder>> Routes => routes;

@@ -8,7 +8,7 @@ namespace Aldmere.LocalServer;
 /// share the one who dealt more damage, and on equal damage neither. Each person's result is paid and told once, in
 /// one transaction, and only then sent.
 /// </summary>
-public sealed class Duel(ServerSetup setup, PvpInfoData row, long match) : IRoomRules, IPvpMatch
+public sealed class Duel(ServerSetup setup, PvpInfoData row, long match) : IRoomRules, IArenaMatch
 {
     /// <summary>The sides' factions as the client knows them.</summary>
     public const int FirstFaction = 1;
@@ -16,10 +16,10 @@ public sealed class Duel(ServerSetup setup, PvpInfoData row, long match) : IRoom
     public const int SecondFaction = 2;
 
     private readonly List<BotBrain> brains = [];
-    private readonly Dictionary<Fighter, string> tokens = [];
-    private readonly Dictionary<Fighter, CharacterUpdateDataPacket> charges = [];
 
     public BattleRoom Room { get; private set; } = null!;
+
+    public ArenaEntries Entries { get; } = new();
 
     public PvpInfoData Row => row;
 
@@ -41,32 +41,14 @@ public sealed class Duel(ServerSetup setup, PvpInfoData row, long match) : IRoom
             if (fighter.IsBot)
                 brains.Add(new BotBrain(fighter));
             else
-                tokens[fighter] = Convert.ToHexString(System.Security.Cryptography.RandomNumberGenerator.GetBytes(16));
+                Entries.Issue(fighter);
         }
-    }
-
-    /// <summary>The join token a person's client must bring back, once.</summary>
-    public string TokenOf(Fighter fighter) => tokens.GetValueOrDefault(fighter, "");
-
-    /// <summary>Takes a person's join token; false for a wrong one, or one already used.</summary>
-    public bool TakeToken(Fighter fighter, string token)
-    {
-        if (!tokens.TryGetValue(fighter, out var expected) || expected != token)
-            return false;
-
-        tokens.Remove(fighter);
-        return true;
     }
 
     public Fighter? OpponentOf(Fighter fighter) => Room.Fighters.FirstOrDefault(other => other != fighter);
 
     /// <summary>Whether the duel is decided: its room has ended, or closed with nobody left in it.</summary>
     public bool IsDecided => Room.Phase is RoomPhase.Ending or RoomPhase.Closed;
-
-    /// <summary>What the entry took from a person, in the transaction that made the room; the join tells it.</summary>
-    public CharacterUpdateDataPacket ChargeOf(Fighter fighter) => charges.GetValueOrDefault(fighter) ?? new();
-
-    public void Charged(Fighter fighter, CharacterUpdateDataPacket update) => charges[fighter] = update;
 
     public void Died(BattleRoom room, Fighter dead, Fighter? killer, DateTimeOffset now) =>
         Decide(OpponentOf(dead), now, OnTick);

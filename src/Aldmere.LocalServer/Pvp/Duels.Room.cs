@@ -6,7 +6,8 @@ namespace Aldmere.LocalServer;
 // members' steps and skills, and the exit.
 public sealed partial class Duels
 {
-    private static readonly RoomBounds ArenaBounds = new(-15, -15, 15, 15);
+    /// <summary>Where the arena's fighters may stand.</summary>
+    public static readonly RoomBounds ArenaBounds = new(-15, -15, 15, 15);
 
     /// <summary>How many of a member's refused steps and skills a duel logs.</summary>
     private const int MostRefusalsLogged = 10;
@@ -31,15 +32,13 @@ public sealed partial class Duels
                 continue;
             }
 
-            duels.Add(duel);
+            setup.Arena.Add(duel);
             setup.Log.Write(
                 $"Duel {duel.Match} opened room {duel.Room.Id}: {string.Join(" against ", duel.Room.Fighters.Select(fighter => fighter.Id))}."
             );
             foreach (var person in duel.Room.Fighters.Where(fighter => !fighter.IsBot))
                 person.Peer?.Send(Protocol.RECEIVE_PVP1_MATCHAING_RESULT.Key, Matched(duel, person));
         }
-
-        duels.RemoveAll(duel => duel.Room.Phase == RoomPhase.Closed);
     }
 
     /// <summary>
@@ -57,7 +56,9 @@ public sealed partial class Duels
         var seekers = new[] { pairing.First, pairing.Second }.OfType<DuelSeeker>().ToList();
         var heroes = seekers.Select(seeker => Heroes.Find(data, seeker.Hero.Id)).ToList();
         var canPay = seekers
-            .Select((seeker, at) => heroes[at] is { } hero && Price(data, hero, row) is not null)
+            .Select(
+                (seeker, at) => heroes[at] is { } hero && ArenaEntry.Price(data, hero, row, now, WeekStart) is not null
+            )
             .ToList();
         if (canPay.Contains(false))
             return (null, [.. seekers.Where((seeker, at) => canPay[at])]);
@@ -95,27 +96,10 @@ public sealed partial class Duels
         foreach (var (person, hero) in new[] { (first, firstHero), (opponent, heroes.ElementAtOrDefault(1)) })
         {
             if (hero is not null)
-                duel.Charged(person, Charge(data, hero, row));
+                duel.Entries.Charged(person, ArenaEntry.Charge(data, hero, row, now, WeekStart));
         }
 
         return (duel, []);
-    }
-
-    /// <summary>Takes a ranked duel's entry from the hero: its entry points, else rubies; a friendly duel takes nothing.</summary>
-    private CharacterUpdateDataPacket Charge(SqliteTransaction data, Hero hero, PvpInfoData row)
-    {
-        var update = new CharacterUpdateDataPacket();
-        if (Price(data, hero, row) is not { } price || (price.EntryPoints == 0 && price.Rubies == 0))
-            return update;
-
-        var standing = DuelStandings.Of(data, hero.Id, Now, WeekStart);
-        var paid = standing with { EntryPoints = standing.EntryPoints - price.EntryPoints };
-        DuelStandings.Store(data, paid);
-        update.pvp_ticket = paid.EntryPoints;
-        if (price.Rubies > 0)
-            HeroPurse.AddRuby(data, hero, -price.Rubies, update);
-
-        return update;
     }
 
     private static Vector3 Spawn(PvpInfoData row, int faction) =>
@@ -141,7 +125,7 @@ public sealed partial class Duels
             },
             ["6"] = person.Team,
         };
-        found.PutUtfString("3", duel.TokenOf(person));
+        found.PutUtfString("3", duel.Entries.TokenOf(person));
         if (!opponent.IsBot)
         {
             found["5"] = setup.Database.Run(data =>
@@ -154,21 +138,9 @@ public sealed partial class Duels
         return found;
     }
 
-    /// <summary>The duel a session was paired into and has not left, whether or not it joined yet.</summary>
-    private (Duel Duel, Fighter Fighter)? PairedOf(Session session)
-    {
-        foreach (var duel in duels.Where(duel => duel.Room.Phase != RoomPhase.Closed))
-        {
-            if (duel.Room.FindSession(session) is { HasEscaped: false } fighter)
-                return (duel, fighter);
-        }
-
-        return null;
-    }
-
-    /// <summary>The duel a session is a member of: one it joined with its token, and has not left.</summary>
-    private (Duel Duel, Fighter Fighter)? MemberOf(Session session) =>
-        PairedOf(session) is var (duel, fighter) && fighter.HasJoined ? (duel, fighter) : null;
+    /// <summary>The match a session is a member of: one it joined with its token, and has not left.</summary>
+    private (IArenaMatch Duel, Fighter Fighter)? MemberOf(Session session) =>
+        setup.Arena.PairedOf(session) is var (duel, fighter) && fighter.HasJoined ? (duel, fighter) : null;
 
     /// <summary>
     /// Joins the room of the person's own pairing with its one-use token, and tells what its entry took when the room
@@ -179,9 +151,9 @@ public sealed partial class Duels
         var roomId = context.Parameters.GetInt("1");
         var token = context.Parameters.GetUtfString("2") ?? "";
         if (
-            PairedOf(context.Session) is not var (duel, fighter)
+            setup.Arena.PairedOf(context.Session) is not var (duel, fighter)
             || duel.Room.Id != roomId
-            || !duel.TakeToken(fighter, token)
+            || !duel.Entries.Take(fighter, token)
         )
         {
             context.Fail(ResultCode.NOT_JOIN_ROOM);
@@ -190,12 +162,12 @@ public sealed partial class Duels
 
         fighter.HasJoined = true;
         TownRoom.LeaveForBattle(context, setup.Lobby);
-        context.Reply(new WireObject { [Response.CharacterUpdateKey] = duel.ChargeOf(fighter) });
+        context.Reply(new WireObject { [Response.CharacterUpdateKey] = duel.Entries.ChargeOf(fighter) });
         context.Push(context.Peer, Protocol.RECEIVE_PVP1_ROOM_JOIN, Members(context.Data, duel, fighter));
     }
 
     /// <summary>Both heroes of the room, and where the person's own hero starts.</summary>
-    private static WireObject Members(SqliteTransaction data, Duel duel, Fighter own)
+    private static WireObject Members(SqliteTransaction data, IArenaMatch duel, Fighter own)
     {
         var looks = duel.Room.Fighters.Select(fighter => LookOf(data, fighter));
         var members = new WireObject { ["3"] = looks.ToWire() };
@@ -214,7 +186,7 @@ public sealed partial class Duels
             return look;
         }
 
-        var row = BotPlayerDataManager.Instance.Get(-fighter.Id);
+        var row = BotPlayerDataManager.Instance.Get(TeamBands.BotRowOf(fighter.Id));
         return new LobbyUserInfoPacket
         {
             cid = fighter.Id,
@@ -290,7 +262,7 @@ public sealed partial class Duels
         );
 
     /// <summary>Logs what the room refused a member, the first few times in a duel, so that a flood fills no log.</summary>
-    private void Refused(Fighter fighter, Duel duel, string what)
+    private void Refused(Fighter fighter, IArenaMatch duel, string what)
     {
         fighter.Refusals++;
         if (fighter.Refusals <= MostRefusalsLogged)

@@ -12,7 +12,6 @@ public sealed partial class Duels : IFeature
     private const int RankingPages = 5;
 
     private readonly DuelQueue queue = new();
-    private readonly List<Duel> duels = [];
     private ServerSetup setup = null!;
 
     public IEnumerable<string> Schema => [DuelStandings.Schema, DuelRankRewards.Schema, .. DuelMatches.Schema];
@@ -175,7 +174,7 @@ public sealed partial class Duels : IFeature
             return;
         }
 
-        if (Price(context.Data, hero, row) is null)
+        if (ArenaEntry.Price(context.Data, hero, row, Now, WeekStart) is null)
         {
             context.Fail(ResultCode.NOT_ENOUGH_PVP_TICKET);
             return;
@@ -191,19 +190,6 @@ public sealed partial class Duels : IFeature
     {
         queue.Cancel(context.Session);
         context.Reply(new());
-    }
-
-    /// <summary>What a ranked duel costs the hero now: its entry points, else rubies; none when it can pay neither.</summary>
-    private DuelPrice? Price(SqliteTransaction data, Hero hero, PvpInfoData row)
-    {
-        if (row.play_need_point <= 0)
-            return new DuelPrice(0, 0);
-
-        var standing = DuelStandings.Of(data, hero.Id, Now, WeekStart);
-        if (standing.EntryPoints >= row.play_need_point)
-            return new DuelPrice(row.play_need_point, 0);
-
-        return hero.Ruby >= row.free_ruby_cost ? new DuelPrice(0, row.free_ruby_cost) : null;
     }
 }
 

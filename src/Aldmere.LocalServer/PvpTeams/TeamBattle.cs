@@ -6,7 +6,7 @@ namespace Aldmere.LocalServer;
 /// wins, on equal kills the one that dealt more damage, and on equal damage it is drawn. One who leaves during the fight
 /// has lost by escape while the others play on. Each person's result is paid and told once.
 /// </summary>
-public sealed class TeamBattle(ServerSetup setup, PvpInfoData row, long match) : IRoomRules, IPvpMatch
+public sealed class TeamBattle(ServerSetup setup, PvpInfoData row, long match) : IRoomRules, IArenaMatch
 {
     /// <summary>How long the fallen wait before they get up again, as the client's popup counts it.</summary>
     public static readonly TimeSpan RevivalDelay = TimeSpan.FromSeconds(5);
@@ -17,6 +17,8 @@ public sealed class TeamBattle(ServerSetup setup, PvpInfoData row, long match) :
     private int firstTeam;
 
     public BattleRoom Room { get; private set; } = null!;
+
+    public ArenaEntries Entries { get; } = new();
 
     public PvpInfoData Row => row;
 
@@ -48,6 +50,8 @@ public sealed class TeamBattle(ServerSetup setup, PvpInfoData row, long match) :
 
             if (fighter.IsBot)
                 brains.Add(new BotBrain(fighter));
+            else
+                Entries.Issue(fighter);
         }
 
         firstTeam = room.Fighters.FirstOrDefault()?.Team ?? 0;

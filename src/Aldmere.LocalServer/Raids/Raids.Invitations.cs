@@ -20,7 +20,9 @@ public sealed partial class Raids
             return;
         }
 
-        if (RoomOf(invitee.HeroId) is not null || !GameOptions.InvitesOf(context.Data, invitee.Session.AccountId).Raid)
+        if (
+            setup.Seats.IsSeated(invitee.HeroId) || !GameOptions.InvitesOf(context.Data, invitee.Session.AccountId).Raid
+        )
         {
             RefuseInvitation(context, ResultCode.NOT_FINISHED);
             return;

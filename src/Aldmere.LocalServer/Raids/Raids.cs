@@ -31,6 +31,7 @@ public sealed partial class Raids : IFeature
         commands.Add(Protocol.REQ_RaidInvite, Invite);
         RegisterBattle(commands);
         setup.Sessions.Ended += Vanish;
+        setup.Seats.Add(heroId => RoomOf(heroId) is not null);
     }
 
     /// <summary>The room that a hero sits in, if any.</summary>

@@ -88,7 +88,7 @@ public static class HeroRecords
             face = hero.Face,
             ruby = hero.Ruby,
             gold = hero.Gold,
-            GuildPoint = GuildShop.PointsOf(data, hero.Id),
+            GuildPoint = GuildPoints.Of(data, hero.Id),
             mint_point = MintAccounts.Of(data, hero.AccountId).MintPoints,
             skill_point = SkillPoints.Of(data, hero),
             tutorial_index = hero.TutorialIndex,

@@ -91,6 +91,7 @@ public sealed class Town : IFeature
         GrandPrix.Tell(context.Data, hero.AccountId, calendar!, clock.GetUtcNow(), reply);
         EventAttendance.Tell(context.Data, hero.AccountId, calendar!.Today, reply);
         CostumeBoards.Tell(context.Data, hero, calendar, clock, reply);
+        GuildWars.Tell(context.Data, hero.Id, clock.GetUtcNow(), reply);
         if (MissionRewards.Join(context, hero, missions!, reply))
             DailyResets.TellBonusOnJoin(context, calendar!.Today);
 

@@ -26,6 +26,9 @@ public sealed class HeroGear : TableRule
     /// <summary>A weapon of the tiers comes with one socket, so that the second is there to be opened.</summary>
     private const int TierWeaponSockets = 1;
 
+    /// <summary>The love that a piece given to the guild's world tree brings, for each tier of the piece.</summary>
+    private const int TreeLovePerTier = 5;
+
     /// <summary>The rubies of a new roll of random lines, for each tier of the piece.</summary>
     private const int RerollRubiesPerTier = 10;
 
@@ -121,6 +124,7 @@ public sealed class HeroGear : TableRule
                 icon_Name_S = WeaponIcon(look),
                 sell_bool = true,
                 sell_Price = 10,
+                worldtree_Point_Prey = TreeLovePerTier * FirstTier,
             }
         );
         yield return Row(
@@ -148,6 +152,7 @@ public sealed class HeroGear : TableRule
                 icon_Name_S = PieceIcon("Upper"),
                 sell_bool = true,
                 sell_Price = 10,
+                worldtree_Point_Prey = TreeLovePerTier * FirstTier,
             }
         );
     }
@@ -205,6 +210,7 @@ public sealed class HeroGear : TableRule
                     sell_Price = 10 * tier,
                     exchange_Price_Min = LowestExchangePrice(tier),
                     exchange_Price_Max = HighestExchangePrice(tier),
+                    worldtree_Point_Prey = TreeLovePerTier * tier,
                 }
             );
         }
@@ -248,6 +254,7 @@ public sealed class HeroGear : TableRule
                         sell_Price = 10 * tier,
                         exchange_Price_Min = tier > BareTier ? LowestExchangePrice(tier) : 0,
                         exchange_Price_Max = tier > BareTier ? HighestExchangePrice(tier) : 0,
+                        worldtree_Point_Prey = TreeLovePerTier * tier,
                     }
                 );
             }

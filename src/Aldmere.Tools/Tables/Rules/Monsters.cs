@@ -12,6 +12,11 @@ public sealed partial class Monsters : TableRule
     private const string RecipeFolder = "figures/monsters";
     private const string ControllerFolder = "Monster\\";
     private const int MobBase = 1000;
+
+    /// <summary>The guild war's crystal tower, which a battlefield's defenders hold and its attackers knock down.</summary>
+    public const int GuildWarTower = 13;
+
+    public const int GuildWarTowerRow = MobBase + GuildWarTower;
     private const int ClipBase = 900000;
     private const int ClipsPerMob = 1000;
     private const int OpeningStates = (int)estateCode.OPENING_SPAWN - 900;
@@ -94,6 +99,7 @@ public sealed partial class Monsters : TableRule
                 "The golem's core flares!"
             ),
             new(12, "BoonChest", "Boon chest", eGRADE.OBJECT, 1, 1, 10, 0, 0, 40, 80, [Bite(100)]),
+            new(GuildWarTower, "BoonChest", "Crystal tower", eGRADE.OBJECT, 10, 10, 0, 0, 0, 80, 200, [Bite(100)]),
         ];
 
     public override IEnumerable<string> Inputs(ContentPaths paths) => paths.SourceFiles(RecipeFolder, "*.xml");

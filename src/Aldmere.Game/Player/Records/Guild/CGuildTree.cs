@@ -26,6 +26,7 @@ public sealed class CGuildTree : ClientRecord
         m_lovePoint = packet.LovePoint;
         m_totalPrism = (int)packet.TotalPrism;
         m_prismReceiveRemainSec = packet.GetPrismReceiveRemainSec;
+        m_prismReceiveCount = packet.PrismReceiveCount;
         GuildStateManager.UpdateIsGuildWarQualifiedWorldTree(m_treeGrade, m_treeLevel);
     }
 

@@ -21,6 +21,9 @@ public sealed class GuildTreePacket : Packet
     [WireKey("7")]
     public long TotalPrism;
 
+    [WireKey("8")]
+    public int PrismReceiveCount;
+
     [WireKey("9")]
     public long LastPrismDistributeDate;
 

@@ -1,0 +1,120 @@
+using Microsoft.Data.Sqlite;
+
+namespace Aldmere.LocalServer;
+
+/// <summary>A guild's standing in one week's auction once the week is settled.</summary>
+/// <param name="Grade">The row of <see cref="GuildEmblemRankData"/> that its place won.</param>
+public sealed record EmblemResult(int GuildId, long Gold, int Rank, int Percent, int Grade, bool IsRewardTaken);
+
+/// <summary>A guild's bid in a week, with when it last bid.</summary>
+public sealed record EmblemBid(int GuildId, long Gold, DateTimeOffset LastAt);
+
+/// <summary>The emblem auction's bids of each week, and each settled week's results.</summary>
+public static class EmblemAuctionRecords
+{
+    public static IEnumerable<string> Schema =>
+        [
+            """
+                CREATE TABLE IF NOT EXISTS emblem_bids (
+                    week INTEGER NOT NULL,
+                    guild INTEGER NOT NULL REFERENCES guilds (id),
+                    gold INTEGER NOT NULL,
+                    last_at INTEGER NOT NULL,
+                    PRIMARY KEY (week, guild))
+                """,
+            """
+                CREATE TABLE IF NOT EXISTS emblem_results (
+                    week INTEGER NOT NULL,
+                    guild INTEGER NOT NULL,
+                    gold INTEGER NOT NULL,
+                    rank INTEGER NOT NULL,
+                    percent INTEGER NOT NULL,
+                    grade INTEGER NOT NULL,
+                    reward_taken INTEGER NOT NULL DEFAULT 0,
+                    PRIMARY KEY (week, guild))
+                """,
+            "CREATE TABLE IF NOT EXISTS emblem_weeks (week INTEGER PRIMARY KEY, residents_bid INTEGER NOT NULL DEFAULT 0, settled INTEGER NOT NULL DEFAULT 0)",
+        ];
+
+    public static void AddBid(SqliteTransaction data, int week, int guildId, long gold, DateTimeOffset at) =>
+        data.Execute(
+            """
+            INSERT INTO emblem_bids (week, guild, gold, last_at) VALUES ($week, $guild, $gold, $at)
+            ON CONFLICT (week, guild) DO UPDATE SET gold = gold + $gold, last_at = $at
+            """,
+            ("$week", week),
+            ("$guild", guildId),
+            ("$gold", gold),
+            ("$at", at.ToUnixTimeMilliseconds())
+        );
+
+    /// <summary>The week's bids, the highest first, then the latest to bid, as the ranking lists them.</summary>
+    public static List<EmblemBid> BidsOf(SqliteTransaction data, int week) =>
+        data.Rows(
+            """
+            SELECT b.guild, b.gold, b.last_at FROM emblem_bids b JOIN guilds g ON g.id = b.guild
+            WHERE b.week = $week ORDER BY b.gold DESC, b.last_at DESC, b.guild
+            """,
+            row => new EmblemBid(
+                row.GetInt32(0),
+                row.GetInt64(1),
+                DateTimeOffset.FromUnixTimeMilliseconds(row.GetInt64(2))
+            ),
+            ("$week", week)
+        );
+
+    public static List<EmblemResult> ResultsOf(SqliteTransaction data, int week) =>
+        data.Rows(
+            """
+            SELECT guild, gold, rank, percent, grade, reward_taken FROM emblem_results
+            WHERE week = $week ORDER BY rank, guild
+            """,
+            ReadResult,
+            ("$week", week)
+        );
+
+    public static EmblemResult? ResultOf(SqliteTransaction data, int week, int guildId) =>
+        data.Row(
+            """
+            SELECT guild, gold, rank, percent, grade, reward_taken FROM emblem_results
+            WHERE week = $week AND guild = $guild
+            """,
+            ReadResult,
+            ("$week", week),
+            ("$guild", guildId)
+        );
+
+    public static void SaveResult(SqliteTransaction data, int week, EmblemResult result) =>
+        data.Execute(
+            """
+            INSERT OR REPLACE INTO emblem_results (week, guild, gold, rank, percent, grade, reward_taken)
+            VALUES ($week, $guild, $gold, $rank, $percent, $grade, $taken)
+            """,
+            ("$week", week),
+            ("$guild", result.GuildId),
+            ("$gold", result.Gold),
+            ("$rank", result.Rank),
+            ("$percent", result.Percent),
+            ("$grade", result.Grade),
+            ("$taken", result.IsRewardTaken)
+        );
+
+    /// <summary>Marks the guild's reward of the week taken; false when it was taken already.</summary>
+    public static bool TryTakeReward(SqliteTransaction data, int week, int guildId) =>
+        data.Execute(
+            "UPDATE emblem_results SET reward_taken = 1 WHERE week = $week AND guild = $guild AND reward_taken = 0",
+            ("$week", week),
+            ("$guild", guildId)
+        ) == 1;
+
+    /// <summary>Marks a step of the week done; false when it was done before.</summary>
+    public static bool TryMark(SqliteTransaction data, int week, string step)
+    {
+        data.Execute("INSERT OR IGNORE INTO emblem_weeks (week) VALUES ($week)", ("$week", week));
+        return data.Execute($"UPDATE emblem_weeks SET {step} = 1 WHERE week = $week AND {step} = 0", ("$week", week))
+            == 1;
+    }
+
+    private static EmblemResult ReadResult(SqliteDataReader row) =>
+        new(row.GetInt32(0), row.GetInt64(1), row.GetInt32(2), row.GetInt32(3), row.GetInt32(4), row.GetBoolean(5));
+}

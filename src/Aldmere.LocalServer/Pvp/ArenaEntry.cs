@@ -1,0 +1,49 @@
+using Microsoft.Data.Sqlite;
+
+namespace Aldmere.LocalServer;
+
+/// <summary>What the arena's ranked matches cost a hero to enter: its entry points, else rubies.</summary>
+public static class ArenaEntry
+{
+    /// <summary>What a match of the row costs the hero now; none when it can pay neither.</summary>
+    public static DuelPrice? Price(
+        SqliteTransaction data,
+        Hero hero,
+        PvpInfoData row,
+        DateTimeOffset now,
+        DateTimeOffset weekStart
+    )
+    {
+        if (row.play_need_point <= 0)
+            return new DuelPrice(0, 0);
+
+        var standing = DuelStandings.Of(data, hero.Id, now, weekStart);
+        if (standing.EntryPoints >= row.play_need_point)
+            return new DuelPrice(row.play_need_point, 0);
+
+        return hero.Ruby >= row.free_ruby_cost ? new DuelPrice(0, row.free_ruby_cost) : null;
+    }
+
+    /// <summary>Takes the entry from the hero, in the transaction that makes the room; a free match takes nothing.</summary>
+    public static CharacterUpdateDataPacket Charge(
+        SqliteTransaction data,
+        Hero hero,
+        PvpInfoData row,
+        DateTimeOffset now,
+        DateTimeOffset weekStart
+    )
+    {
+        var update = new CharacterUpdateDataPacket();
+        if (Price(data, hero, row, now, weekStart) is not { } price || (price.EntryPoints == 0 && price.Rubies == 0))
+            return update;
+
+        var standing = DuelStandings.Of(data, hero.Id, now, weekStart);
+        var paid = standing with { EntryPoints = standing.EntryPoints - price.EntryPoints };
+        DuelStandings.Store(data, paid);
+        update.pvp_ticket = paid.EntryPoints;
+        if (price.Rubies > 0)
+            HeroPurse.AddRuby(data, hero, -price.Rubies, update);
+
+        return update;
+    }
+}

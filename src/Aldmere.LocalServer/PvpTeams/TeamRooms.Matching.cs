@@ -1,0 +1,208 @@
+using Microsoft.Data.Sqlite;
+
+namespace Aldmere.LocalServer;
+
+// The matching of ready rooms: two rooms that seek a match meet, and a room that has sought one for three seconds
+// meets a team of computer heroes. The battle's room is made, and every player's entry taken, in one transaction;
+// the waiting rooms then dissolve, and each player hears its side, its opponents and its one-use join token.
+public sealed partial class TeamRooms
+{
+    /// <summary>How long a ready room seeks another before a team of computer heroes comes.</summary>
+    public static readonly TimeSpan BotTeamAfter = DuelQueue.BotAfter;
+
+    /// <summary>A room whose seats are filled and ready begins to seek a match, and every player hears it.</summary>
+    private void StartMatching(CommandContext context, TeamRoom room)
+    {
+        if (room.IsMatching || !room.CanMatch)
+            return;
+
+        room.MatchingSince = Now;
+        TellRoom(context, room, Protocol.NOTI_PvP3_MatchingStart, new WireObject());
+        setup.Rooms.Wake();
+    }
+
+    /// <summary>A room that sought a match stops, and every player hears why.</summary>
+    private static void EndMatching(TeamRoom room, ResultCode why, Action<WirePeer, Protocol, WireObject> tell)
+    {
+        if (!room.IsMatching)
+            return;
+
+        room.MatchingSince = null;
+        foreach (var player in room.Players)
+            tell(
+                player.Session!.Peer,
+                Protocol.NOTI_PvP3_MatchingResult,
+                new WireObject { [Response.ResultCodeKey] = why.Key }
+            );
+    }
+
+    private void MatchWaiting(DateTimeOffset now)
+    {
+        var seeking = rooms.Where(room => room.IsMatching).OrderBy(room => room.MatchingSince).ToList();
+        while (seeking.Count > 0)
+        {
+            var first = seeking[0];
+            seeking.RemoveAt(0);
+            var second = seeking.FirstOrDefault();
+            if (second is null && now - first.MatchingSince < BotTeamAfter)
+                continue;
+
+            if (second is not null)
+                seeking.Remove(second);
+
+            Meet(first, second, now);
+        }
+    }
+
+    /// <summary>Makes the battle of a room and its opponents, none for a team of computer heroes.</summary>
+    private void Meet(TeamRoom first, TeamRoom? second, DateTimeOffset now)
+    {
+        if (Row is not { } row)
+            return;
+
+        var made = setup.Database.Run(data => Make(data, row, first, second, now));
+        if (made.Battle is not { } battle)
+        {
+            foreach (var broke in made.Unpaid)
+                EndMatching(
+                    broke,
+                    ResultCode.NOT_ENOUGH_PVP_TICKET,
+                    (peer, protocol, values) => peer.Send(protocol.Key, values)
+                );
+
+            return;
+        }
+
+        rooms.Remove(first);
+        if (second is not null)
+            rooms.Remove(second);
+
+        setup.Arena.Add(battle);
+        setup.Log.Write(
+            $"Team match {battle.Match} opened room {battle.Room.Id}: {string.Join(", ", battle.Room.Fighters.Select(fighter => fighter.Id))}."
+        );
+        foreach (var (person, found) in made.Found)
+            person.Peer?.Send(Protocol.NOTI_PvP3_MatchingResult.Key, found);
+    }
+
+    /// <summary>
+    /// Makes the battle's room and takes each player's entry in the same transaction, so that a room is never made
+    /// without its charges nor charged without its room. A room one of whose players can no longer pay makes none.
+    /// </summary>
+    private (TeamBattle? Battle, List<TeamRoom> Unpaid, List<(Fighter, WireObject)> Found) Make(
+        SqliteTransaction data,
+        PvpInfoData row,
+        TeamRoom first,
+        TeamRoom? second,
+        DateTimeOffset now
+    )
+    {
+        var waiting = new[] { first, second }.OfType<TeamRoom>().ToList();
+        var heroes = waiting
+            .SelectMany(room => room.Players)
+            .ToDictionary(seat => seat, seat => Heroes.Find(data, seat.Hero!.Id));
+        var unpaid = waiting
+            .Where(room =>
+                room.Players.Any(seat =>
+                    heroes[seat] is not { } hero || ArenaEntry.Price(data, hero, row, now, WeekStart) is null
+                )
+            )
+            .ToList();
+        if (unpaid.Count > 0)
+            return (null, unpaid, []);
+
+        var roomId = setup.Rooms.NextId();
+        var sides = new List<(int Faction, List<(Fighter Fighter, SearchedCharacterInfoPacket Look)> Members)>
+        {
+            (TeamBands.FirstFaction, SideOf(data, first, TeamBands.FirstFaction, heroes)),
+            (
+                TeamBands.SecondFaction,
+                second is null
+                    ? BotTeam(first.Level, roomId, TeamBands.SecondFaction)
+                    : SideOf(data, second, TeamBands.SecondFaction, heroes)
+            ),
+        };
+        var match = DuelMatches.Open(data, ePVP_MODE_TYPE.TEAM_GAME, now);
+        var battle = new TeamBattle(setup, row, match);
+        var fighters = sides.SelectMany(side => side.Members.Select(member => member.Fighter)).ToList();
+        var roomSetup = new RoomSetup(
+            roomId,
+            RoomBundleKinds.Pvp,
+            Protocol.REQUEST_PVP1_SKILL_USE,
+            Duels.ArenaBounds,
+            TimeSpan.FromMilliseconds(row.playtime * 10)
+        )
+        {
+            Ground = row.pvp_a_team_spawn_group_codename_1.Y,
+        };
+        var room = setup.Rooms.Open(roomSetup, battle, PeerSink.Instance, now);
+        battle.Begin(room, fighters);
+        List<(Fighter, WireObject)> found = [];
+        foreach (var (faction, members) in sides)
+        {
+            var opponents = sides.Single(side => side.Faction != faction).Members.Select(member => member.Look);
+            foreach (var (fighter, _) in members)
+            {
+                (fighter.Position, fighter.Forward) = battle.StartOf(fighter);
+                if (fighter.IsBot || heroes.Values.FirstOrDefault(hero => hero?.Id == fighter.HeroId) is not { } hero)
+                    continue;
+
+                battle.Entries.Charged(fighter, ArenaEntry.Charge(data, hero, row, now, WeekStart));
+                found.Add((fighter, Found(room, faction, opponents, battle.Entries.TokenOf(fighter))));
+            }
+        }
+
+        return (battle, [], found);
+    }
+
+    /// <summary>A waiting room's members as fighters of a side, in the order of their slots, with their looks.</summary>
+    private static List<(Fighter, SearchedCharacterInfoPacket)> SideOf(
+        SqliteTransaction data,
+        TeamRoom room,
+        int faction,
+        Dictionary<TeamSeat, Hero?> heroes
+    ) =>
+        [
+            .. room
+                .Seats.OrderBy(seat => seat.Slot)
+                .Select(seat =>
+                    seat.Bot is { } bot
+                        ? BotMember(bot, room.Level, faction)
+                        : (FighterMaker.FromHero(data, heroes[seat]!, faction, seat.Session), Searched(data, seat))
+                ),
+        ];
+
+    /// <summary>Three computer heroes of the room's level, each of another bot row, drawn by the battle's number.</summary>
+    private static List<(Fighter, SearchedCharacterInfoPacket)> BotTeam(int level, long draw, int faction)
+    {
+        List<BotPlayerData> bots = [];
+        for (var turn = 0; bots.Count < TeamRoom.Slots && turn < TeamRoom.Slots * BotDraws; turn++)
+        {
+            if (BotPicker.For(level, (draw * BotDraws) + turn) is { } bot && !bots.Exists(other => other.id == bot.id))
+                bots.Add(bot);
+        }
+
+        for (var turn = 0; bots.Count < TeamRoom.Slots && BotPicker.For(level, draw + turn) is { } repeat; turn++)
+            bots.Add(repeat);
+
+        return [.. bots.Select(bot => BotMember(bot, level, faction))];
+    }
+
+    private static (Fighter, SearchedCharacterInfoPacket) BotMember(BotPlayerData bot, int level, int faction) =>
+        (FighterMaker.FromBot(bot, faction, level, TeamBands.BotIdOf(bot.id, faction)), BotSearched(bot));
+
+    /// <summary>The matching result for one player: the battle's room, its side, its opponents and its join token.</summary>
+    private static WireObject Found(
+        BattleRoom room,
+        int faction,
+        IEnumerable<SearchedCharacterInfoPacket> opponents,
+        string token
+    )
+    {
+        var found = new WireObject { ["3"] = opponents.ToWire() };
+        found.PutInt("1", (int)room.Id);
+        found.PutInt("2", faction);
+        found.PutUtfString("5", token);
+        return found;
+    }
+}

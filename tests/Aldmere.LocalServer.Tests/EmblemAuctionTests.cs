@@ -1,0 +1,144 @@
+namespace Aldmere.LocalServer.Tests;
+
+/// <summary>The weekly emblem auction as the server keeps it: the master's bids, the week's settling and its reward.</summary>
+public sealed class EmblemAuctionTests : IDisposable
+{
+    private readonly ManualClock clock = new();
+    private readonly TempFolder data = new();
+    private readonly ServerFixture server;
+    private readonly TownPlayer master;
+    private readonly TownPlayer member;
+    private readonly int masterHero;
+    private readonly int memberHero;
+
+    public EmblemAuctionTests()
+    {
+        BuiltTables.In(Checkout.PathOf("artifacts/content")).LoadAll();
+        server = new ServerFixture(data.Path, stepped: clock);
+        master = new TownPlayer(server.Address, "device-master");
+        member = new TownPlayer(server.Address, "device-member");
+        masterHero = master.EnterTown("Halvard");
+        memberHero = member.EnterTown("Brisen", eREQUIREMENT_CLASS.MAGICIAN);
+    }
+
+    public void Dispose()
+    {
+        master.Dispose();
+        member.Dispose();
+        server.Dispose();
+        data.Dispose();
+        foreach (var table in TableRegistry.All)
+            table.ClearData();
+    }
+
+    [Fact]
+    public void OnlyTheMasterBidsFromTheFunds_AndEveryMemberHearsThemFall()
+    {
+        var guild = GuildOfTwo(funds: 25_000);
+        Assert.Equal(ResultCode.NOT_GUILD_MANAGER.Key, member.CodeOf(Protocol.GUILD_EMBLEM_AUCTION, Gold(10_000)));
+        Assert.Equal(ResultCode.BAD_REQUEST.Key, master.CodeOf(Protocol.GUILD_EMBLEM_AUCTION, Gold(9_999)));
+        Assert.Equal(ResultCode.BAD_REQUEST.Key, master.CodeOf(Protocol.GUILD_EMBLEM_AUCTION, Gold(-10_000)));
+        Assert.Equal(ResultCode.NOT_ENOUGH_GOLD.Key, master.CodeOf(Protocol.GUILD_EMBLEM_AUCTION, Gold(25_001)));
+
+        var bid = master.Ask(Protocol.GUILD_EMBLEM_AUCTION, Gold(10_000));
+        var residents = LocalServer.ResidentRoster.Guilds.Count;
+        Assert.Equal((residents + 1, 100), (bid.GetInt("1"), bid.GetInt("2")));
+        Assert.Equal(15_000, master.Ask(Protocol.GUILD_STATE).GetSFSObject("1")!.GetLong("10"));
+        foreach (var player in new[] { master, member })
+        {
+            player.WaitFor(Protocol.NOTI_GUILD_EMBLEM_BIDDING);
+            Assert.Equal(10_000, player.Received(Protocol.NOTI_GUILD_EMBLEM_BIDDING).Single().GetLong("1"));
+        }
+
+        var list = member.Ask(Protocol.GUILD_EMBLEM_AUCTION_LIST);
+        Assert.Equal(residents + 1, list.GetInt("1"));
+        var ranking = list.GetSFSArray("2")!;
+        Assert.Equal(residents + 1, ranking.Count);
+        Assert.Equal(
+            (guild, 10_000L),
+            (ranking.GetSFSObject(residents)!.GetInt("1"), ranking.GetSFSObject(residents)!.GetLong("2"))
+        );
+
+        var week = member.Ask(Protocol.GUILD_EMBLEM_AUCTION_MY_INFO).GetSFSObject("2")!;
+        Assert.Equal((10_000L, (int)EmblemAuctionState.ING), (week.GetLong("2"), week.GetInt("4")));
+        server.Jump(NextMonday() - clock.GetUtcNow() - TimeSpan.FromHours(12));
+        Assert.Equal(0, member.Ask(Protocol.GUILD_EMBLEM_AUCTION_LIST).GetSFSArray("2")!.Count);
+        week = member.Ask(Protocol.GUILD_EMBLEM_AUCTION_MY_INFO).GetSFSObject("2")!;
+        Assert.Equal((int)EmblemAuctionState.BLIND, week.GetInt("4"));
+    }
+
+    [Fact]
+    public void TheWeeksEndSettlesEachGuildsEmblem_WhoseRewardAnOfficerClaimsOnce()
+    {
+        var guild = GuildOfTwo(funds: 10_000);
+        Assert.Equal(ResultCode.SUCCESS.Key, master.CodeOf(Protocol.GUILD_EMBLEM_AUCTION, Gold(10_000)));
+        var monday = NextMonday();
+        server.Jump(monday - clock.GetUtcNow() + TimeSpan.FromSeconds(10));
+        var counting = member.Ask(Protocol.GUILD_EMBLEM_AUCTION_MY_INFO);
+        Assert.Equal(ResultCode.IN_CALC_SEASON_RANK.Key, counting.GetInt(Response.ResultCodeKey));
+        Assert.Equal(monday.AddMinutes(1).ToUnixTimeMilliseconds(), counting.GetLong("3"));
+        Assert.Equal(ResultCode.IN_CALC_SEASON_RANK.Key, master.CodeOf(Protocol.GUILD_EMBLEM_AUCTION, Gold(10_000)));
+
+        server.Jump(TimeSpan.FromMinutes(1));
+        var residents = LocalServer.ResidentRoster.Guilds.Count;
+        var grade = Guilds.GradeOf(residents + 1, 100);
+        var last = member.Ask(Protocol.GUILD_EMBLEM_AUCTION_MY_INFO).GetSFSObject("3")!;
+        Assert.Equal(
+            (10_000L, residents + 1, grade, (int)EmblemAuctionRewardState.REWARD),
+            (last.GetLong("2"), last.GetInt("3"), last.GetInt("4"), last.GetInt("5"))
+        );
+        Assert.Equal(grade, member.Ask(Protocol.GUILD_STATE).GetSFSObject("1")!.GetInt("13"));
+        Assert.Equal(residents + 1, member.Ask(Protocol.GUILD_EMBLEM_AUCTION_LIST).GetSFSArray("3")!.Count);
+
+        Assert.Equal(ResultCode.NOT_GUILD_MANAGER.Key, member.CodeOf(Protocol.GUILD_EMBLEM_AUCTION_REWARD));
+        var mails = BesideTheServer.MailsOf(data.Path, masterHero);
+        Assert.Equal(ResultCode.SUCCESS.Key, master.CodeOf(Protocol.GUILD_EMBLEM_AUCTION_REWARD));
+        Assert.Equal(ResultCode.ALREADY_GET.Key, master.CodeOf(Protocol.GUILD_EMBLEM_AUCTION_REWARD));
+        Assert.Equal(mails + 1, BesideTheServer.MailsOf(data.Path, masterHero));
+        last = member.Ask(Protocol.GUILD_EMBLEM_AUCTION_MY_INFO).GetSFSObject("3")!;
+        Assert.Equal((int)EmblemAuctionRewardState.REWARD_END, last.GetInt("5"));
+
+        server.Jump(TimeSpan.FromDays(7));
+        Assert.Equal(0, member.Ask(Protocol.GUILD_STATE).GetSFSObject("1")!.GetInt("13"));
+        Assert.Equal(ResultCode.NOT_EXISTS.Key, master.CodeOf(Protocol.GUILD_EMBLEM_AUCTION_REWARD));
+        _ = guild;
+    }
+
+    [Theory]
+    [InlineData(1, 1, 1)]
+    [InlineData(2, 5, 2)]
+    [InlineData(10, 40, 2)]
+    [InlineData(11, 30, 3)]
+    [InlineData(11, 31, 4)]
+    [InlineData(40, 100, 5)]
+    public void APlaceGivesTheGradeOfItsBand(int rank, int percent, int grade) =>
+        Assert.Equal(grade, Guilds.GradeOf(rank, percent));
+
+    private DateTimeOffset NextMonday()
+    {
+        var day = clock.GetUtcNow().Date.AddDays(1);
+        while (day.DayOfWeek != DayOfWeek.Monday)
+            day = day.AddDays(1);
+
+        return new DateTimeOffset(day, TimeSpan.Zero);
+    }
+
+    private int GuildOfTwo(long funds)
+    {
+        BesideTheServer.SetLevel(data.Path, masterHero, BasisType.GuildMakeLv.GetInt());
+        BesideTheServer.SetLevel(data.Path, memberHero, BasisType.JoinGuildLv.GetInt());
+        var id = master
+            .Ask(Protocol.GUILD_MAKE, new() { ["1"] = "Stonewake", ["2"] = "" })
+            .GetSFSObject("1")!
+            .GetInt("1");
+        member.Ask(Protocol.GUILD_JOIN, new() { ["1"] = id });
+        Assert.Equal(ResultCode.SUCCESS.Key, master.CodeOf(Protocol.GUILD_ALLOW_JOIN, new() { ["1"] = memberHero }));
+        BesideTheServer.Write(
+            data.Path,
+            write => write.Execute("UPDATE guilds SET funds = $funds WHERE id = $id", ("$funds", funds), ("$id", id))
+        );
+        return id;
+    }
+
+    private static WireObject Gold(long gold) => new() { ["1"] = gold };
+}

@@ -1,0 +1,217 @@
+using AldNet.GuildWar;
+
+namespace Aldmere.LocalServer.Tests;
+
+/// <summary>
+/// Guild wars on the server: the resident guilds as targets, the master's declaration and its price taken once, the
+/// war's states on the stepped clock, the war's room and a battlefield, and the settlement, which moves the price's
+/// gold to the defender once.
+/// </summary>
+public sealed class GuildWarTests : IDisposable
+{
+    private const long Funds = 100_000;
+
+    private readonly ManualClock clock = new();
+    private readonly TempFolder data = new();
+    private readonly ServerFixture server;
+    private readonly TownPlayer master;
+    private readonly TownPlayer member;
+    private readonly int masterHero;
+    private readonly int memberHero;
+
+    public GuildWarTests()
+    {
+        BuiltTables.In(Checkout.PathOf("artifacts/content")).LoadAll();
+        server = new ServerFixture(data.Path, stepped: clock);
+        master = new TownPlayer(server.Address, "device-war-master");
+        member = new TownPlayer(server.Address, "device-war-member");
+        masterHero = master.EnterTown("Halvard");
+        memberHero = member.EnterTown("Brisen", eREQUIREMENT_CLASS.MAGICIAN);
+    }
+
+    public void Dispose()
+    {
+        master.Dispose();
+        member.Dispose();
+        server.Dispose();
+        data.Dispose();
+        foreach (var table in TableRegistry.All)
+            table.ClearData();
+    }
+
+    [Fact]
+    public void TheMasterDeclaresOnAResidentGuild_PayingThePriceOnce_AndBothHearOfTheWar()
+    {
+        var guild = GuildOfTwo(level: 1);
+        var targets = master.Ask(Protocol.REQ_GuildWarTargetList, Page()).GetSFSArray("1")!;
+        var stones = Enumerable.Range(0, targets.Size()).Select(at => targets.GetSFSObject(at)!.GetInt("2")).ToList();
+        Assert.Equal(3, stones.Count);
+        Assert.Equal(stones.Order(), stones);
+        var target = targets.GetSFSObject(1)!;
+        var price = target.GetInt("2") * (long)BasisType.GuildWarMirelCost.GetInt();
+
+        Assert.Equal(
+            ResultCode.GUILD_DOES_NOT_QUALIFY.Key,
+            master.CodeOf(Protocol.REQ_GuildWarDeclaration, Declare(target, 0))
+        );
+        SetGuild(guild, BasisType.GuildWarLevel.GetInt(), price - 1);
+        Assert.Equal(
+            ResultCode.NOT_GUILD_MANAGER.Key,
+            member.CodeOf(Protocol.REQ_GuildWarDeclaration, Declare(target, 0))
+        );
+        Assert.Equal(
+            ResultCode.NOT_ENOUGH_GOLD.Key,
+            master.CodeOf(Protocol.REQ_GuildWarDeclaration, Declare(target, 0))
+        );
+        Assert.Equal(
+            ResultCode.ERROR_SPECIFYING_START_TIME.Key,
+            master.CodeOf(Protocol.REQ_GuildWarDeclaration, Declare(target, 9))
+        );
+        SetGuild(guild, BasisType.GuildWarLevel.GetInt(), Funds);
+
+        var reply = master.Ask(Protocol.REQ_GuildWarDeclaration, Declare(target, 1));
+        Assert.Equal(ResultCode.SUCCESS.Key, reply.GetInt(Response.ResultCodeKey));
+        Assert.Equal(target.GetInt("1"), reply.GetSFSObject("1")!.GetInt("1"));
+        Assert.Equal(Funds - price, FundsOf(guild));
+        member.WaitFor(Protocol.NOTI_GUILDWAR_DECLARATION);
+        var declared = member.Received(Protocol.NOTI_GUILDWAR_DECLARATION).Single().GetSFSObject("1")!;
+        Assert.Equal((guild, target.GetInt("1")), (declared.GetInt("1"), declared.GetInt("2")));
+        Assert.Equal((int)RoomState.WAITING, declared.GetInt("3"));
+        var startsIn = TimeSpan.FromMilliseconds(declared.GetLong("6"));
+        Assert.InRange(startsIn, TimeSpan.FromDays(2), TimeSpan.FromDays(4));
+
+        // The slot is taken, the guild is at war, and a second declaration takes nothing more.
+        var taken = master.Ask(Protocol.REQ_GuildwarExceptedTimeList).GetIntArray("1")!;
+        Assert.Equal([BasisType.GuildWarTime.GetInt(BasisType.GuildWarTime.GetKeyList()[1])], taken);
+        Assert.Equal(
+            ResultCode.GUILD_HAS_ALREADY_BEEN_DECLARED.Key,
+            master.CodeOf(Protocol.REQ_GuildWarDeclaration, Declare(target, 2))
+        );
+        Assert.Equal(Funds - price, FundsOf(guild));
+        var others = master.Ask(Protocol.REQ_GuildWarTargetList, Page()).GetSFSArray("1")!;
+        Assert.Equal(2, others.Size());
+        Assert.True(master.Ask(Protocol.JOIN_GAME_INIT).ContainsKey("25"));
+        Assert.Equal(ResultCode.NOT_EXISTS.Key, master.CodeOf(Protocol.REQ_GuildWarLastResultInfo));
+    }
+
+    [Fact]
+    public void TheWarOpensOnTheClock_ItsMembersTakeTheBattlefield_AndTheClockSettlesItForTheDefenceOnce()
+    {
+        var guild = GuildOfTwo(level: BasisType.GuildWarLevel.GetInt());
+        SetGuild(guild, BasisType.GuildWarLevel.GetInt(), Funds);
+        var target = master.Ask(Protocol.REQ_GuildWarTargetList, Page()).GetSFSArray("1")!.GetSFSObject(0)!;
+        master.Ask(Protocol.REQ_GuildWarDeclaration, Declare(target, 0));
+        var declared = master.Received(Protocol.NOTI_GUILDWAR_DECLARATION).Single().GetSFSObject("1")!;
+        var startsIn = TimeSpan.FromMilliseconds(declared.GetLong("6"));
+        var price = Funds - FundsOf(guild);
+        Assert.Equal(ResultCode.JOIN_ROOM_FAIL.Key, master.CodeOf(Protocol.REQ_GuildWarEntrance));
+
+        server.Jump(startsIn - GuildWarClock.Waiting);
+        // The residents give to their guild every day; the war's own gold is measured from the open moment.
+        var defenderFunds = FundsOf(target.GetInt("1"));
+        var states = master
+            .Received(Protocol.NOTI_GuildWarRoomStateChange)
+            .Select(push => push.GetSFSObject("1")!.GetInt("3"));
+        Assert.Equal([(int)RoomState.CREATING, (int)RoomState.ACCESSIBLE], states);
+        var room = master.Ask(Protocol.REQ_GuildWarEntrance);
+        Assert.Equal((int)RoomState.ACCESSIBLE, room.GetInt("1"));
+        Assert.Equal(guild, room.GetSFSObject("2")!.GetInt("1"));
+        Assert.True(room.GetSFSObject("4")!.GetInt("3") > 0);
+        Assert.Equal(ResultCode.NOT_JOIN_ROOM.Key, member.CodeOf(Protocol.REQ_BattleFieldEntrance, Field(1)));
+        member.Ask(Protocol.REQ_GuildWarEntrance);
+
+        var entered = master.Ask(Protocol.REQ_BattleFieldEntrance, Field(1));
+        Assert.Equal((int)GuildWarData.Play.PLAYER, entered.GetInt("1"));
+        Assert.Equal(ResultCode.BAD_REQUEST.Key, master.CodeOf(Protocol.REQ_BattleFieldEntrance, Field(4)));
+        var loaded = master.Ask(Protocol.REQ_BattleFieldClientLoadingComplete);
+        Assert.Equal(1, loaded.GetSFSArray("1")!.Size());
+        var towers = loaded.GetSFSArray("2")!;
+        Assert.True(towers.Size() > 0);
+        Assert.Equal(towers.Size(), loaded.GetSFSObject("3")!.GetInt("1"));
+        member.Ask(Protocol.REQ_BattleFieldEntrance, Field(1));
+        member.Ask(Protocol.REQ_BattleFieldClientLoadingComplete);
+        master.WaitFor(Protocol.NOTI_BattleFieldEnterance);
+        Assert.Equal(
+            memberHero,
+            master.Received(Protocol.NOTI_BattleFieldEnterance).Single().GetSFSObject("2")!.GetInt("1")
+        );
+        Assert.Equal(ResultCode.NOT_OBSERVER.Key, member.CodeOf(Protocol.REQ_BattleFieldIntrude));
+        Assert.Equal(ResultCode.SUCCESS.Key, member.CodeOf(Protocol.REQ_BattleFieldExit));
+        master.WaitFor(Protocol.NOTI_BattleFieldExit);
+        Assert.Equal(memberHero, master.Received(Protocol.NOTI_BattleFieldExit).Single().GetInt("1"));
+
+        server.Jump(GuildWarClock.Waiting + GuildWarClock.PlayTime);
+        var field = master.Received(Protocol.NOTI_BattleFieldEnd).Single();
+        Assert.Equal(masterHero, field.GetSFSArray("1")!.GetSFSObject(0)!.GetInt("5"));
+        var end = master.Received(Protocol.NOTI_GuildWarEndResult).Single();
+        Assert.Equal(
+            [(byte)Camp.DEFENSIVE, (byte)Camp.DEFENSIVE, (byte)Camp.DEFENSIVE],
+            new[] { end.GetByte("1"), end.GetByte("2"), end.GetByte("3") }
+        );
+        Assert.Equal((price, price), (end.GetLong("5"), end.GetLong("6")));
+        Assert.Equal(defenderFunds + price, FundsOf(target.GetInt("1")));
+
+        // The war is over and paid once: the clock moves on, the last result stays, the funds stay.
+        server.Jump(TimeSpan.FromMinutes(30));
+        Assert.Equal(defenderFunds + price, FundsOf(target.GetInt("1")));
+        var last = member.Ask(Protocol.REQ_GuildWarLastResultInfo);
+        Assert.Equal(guild, last.GetSFSObject("1")!.GetInt("1"));
+        Assert.Equal((int)Camp.DEFENSIVE, last.GetInt("3"));
+        Assert.Equal(price, last.GetLong("8"));
+        Assert.Contains(
+            masterHero,
+            Enumerable
+                .Range(0, last.GetSFSArray("10")!.Size())
+                .Select(at => last.GetSFSArray("10")!.GetSFSObject(at)!.GetInt("5"))
+        );
+        Assert.Equal(ResultCode.JOIN_ROOM_FAIL.Key, master.CodeOf(Protocol.REQ_GuildWarEntrance));
+    }
+
+    private int GuildOfTwo(int level)
+    {
+        BesideTheServer.SetLevel(data.Path, masterHero, BasisType.GuildMakeLv.GetInt());
+        BesideTheServer.SetLevel(data.Path, memberHero, BasisType.JoinGuildLv.GetInt());
+        var guild = master.Ask(Protocol.GUILD_MAKE, new() { ["1"] = "Stonewake", ["2"] = "" }).GetSFSObject("1")!;
+        var id = guild.GetInt("1");
+        member.Ask(Protocol.GUILD_JOIN, new() { ["1"] = id });
+        Assert.Equal(ResultCode.SUCCESS.Key, master.CodeOf(Protocol.GUILD_ALLOW_JOIN, new() { ["1"] = memberHero }));
+        SetGuild(id, level, 0);
+        return id;
+    }
+
+    private void SetGuild(int guild, int level, long funds) =>
+        BesideTheServer.Write(
+            data.Path,
+            write =>
+                write.Execute(
+                    "UPDATE guilds SET level = $level, funds = $funds WHERE id = $id",
+                    ("$level", level),
+                    ("$funds", funds),
+                    ("$id", guild)
+                )
+        );
+
+    private long FundsOf(int guild)
+    {
+        long funds = 0;
+        BesideTheServer.Write(
+            data.Path,
+            read => funds = (long)read.Scalar("SELECT funds FROM guilds WHERE id = $id", ("$id", guild))!
+        );
+        return funds;
+    }
+
+    private static WireObject Page() =>
+        new()
+        {
+            ["1"] = 1,
+            ["2"] = false,
+            ["3"] = false,
+            ["4"] = false,
+        };
+
+    private static WireObject Declare(ISFSObject target, int slot) =>
+        new() { ["1"] = target.GetInt("1"), ["2"] = slot };
+
+    private static WireObject Field(int index) => new() { ["1"] = index };
+}
