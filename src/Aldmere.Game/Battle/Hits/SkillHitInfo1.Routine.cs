@@ -78,9 +78,22 @@ public sealed partial class SkillHitInfo1
     /// <summary>Destroys a played effect once the longest of its systems that do not loop is over.</summary>
     public IEnumerator StartEffectCheck(GameObject effect)
     {
-        var systems = effect.GetComponentsInChildren<ParticleSystem>(includeInactive: true);
-        if (systems.Length == 0)
+        if (LongestRun(effect) is not { } longest)
             yield break;
+
+        yield return new WaitForSeconds(longest + EffectLinger);
+        if (effect.OrNull() is { } alive)
+            ResManager.Destroy(alive);
+    }
+
+    /// <summary>How long the longest of an effect's systems that do not loop runs; none when it has no system.</summary>
+    private static float? LongestRun(GameObject effect)
+    {
+        var systems = effectSystems;
+        systems.Clear();
+        effect.GetComponentsInChildren(systems, includeInactive: true);
+        if (systems.Count == 0)
+            return null;
 
         var longest = 0f;
         foreach (var system in systems)
@@ -89,10 +102,12 @@ public sealed partial class SkillHitInfo1
                 longest = MathF.Max(longest, system.Duration + system.StartLifetime.Max);
         }
 
-        yield return new WaitForSeconds(longest + EffectLinger);
-        if (effect.OrNull() is { } alive)
-            ResManager.Destroy(alive);
+        systems.Clear();
+        return longest;
     }
+
+    /// <summary>The systems of the effect being measured, a list kept for every measure on the game's thread.</summary>
+    private static readonly List<ParticleSystem> effectSystems = [];
 
     /// <summary>The release: clears the volume and gives its object back to the pool.</summary>
     public void Destroy()
