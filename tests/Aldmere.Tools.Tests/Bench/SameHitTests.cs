@@ -22,26 +22,8 @@ public sealed class SameHitTests : IDisposable
     }
 
     [Fact]
-    public void A_recorded_hit_strikes_the_same_targets_for_the_same_damage_in_a_chapter_and_on_the_server()
-    {
-        var hits = SameHits.Record(60, seed: 11);
-
-        var outcomes = hits.Select(hit => (Hit: hit, Client: SameHits.OnClient(hit), Server: SameHits.OnServer(hit)))
-            .ToList();
-
-        var differing = outcomes.Where(outcome => outcome.Client != outcome.Server).ToList();
-        Assert.True(
-            differing.Count == 0,
-            string.Join(
-                "\n",
-                differing.Select(o =>
-                    $"{o.Hit.Caster.Class} {o.Hit.Slot}#{o.Hit.HitIndex} at {o.Hit.TargetAt}: client {o.Client}, server {o.Server}"
-                )
-            )
-        );
-        Assert.Contains(outcomes, outcome => outcome.Server is { Struck: true, Damage: > 0 });
-        Assert.Contains(outcomes, outcome => !outcome.Server.Struck);
-    }
+    public void A_recorded_hit_strikes_the_same_targets_for_the_same_damage_in_a_chapter_and_on_the_server() =>
+        AssertAlike(SameHits.Record(60, seed: 11));
 
     [Theory]
     [InlineData(eHIT_TYPE.BULLET)]
@@ -52,10 +34,16 @@ public sealed class SameHitTests : IDisposable
     {
         var hits = SameHits.Record(30, seed: 17, kind);
 
+        Assert.All(hits, hit => Assert.Equal(kind, SameHits.KindOf(hit)));
+        AssertAlike(hits);
+    }
+
+    /// <summary>Each hit comes out alike on both sides, and among them some strike for damage and some miss.</summary>
+    private static void AssertAlike(List<RecordedHit> hits)
+    {
         var outcomes = hits.Select(hit => (Hit: hit, Client: SameHits.OnClient(hit), Server: SameHits.OnServer(hit)))
             .ToList();
 
-        Assert.All(hits, hit => Assert.Equal(kind, SameHits.KindOf(hit)));
         var differing = outcomes.Where(outcome => outcome.Client != outcome.Server).ToList();
         Assert.True(
             differing.Count == 0,
