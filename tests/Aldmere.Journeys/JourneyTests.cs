@@ -260,6 +260,12 @@ public sealed class GuildEconomyTest : JourneyTest
     public Task GuildEconomy() => Play("guild-economy");
 }
 
+public sealed class GuildWarTest : JourneyTest
+{
+    [Fact]
+    public Task GuildWar() => Play("guild-war");
+}
+
 public sealed class FriendsAndGuildTest : JourneyTest
 {
     [Fact]

@@ -44,6 +44,7 @@ public static class Program
         ["knights-raid"] = KnightsRaidJourney.Play,
         ["residents"] = ResidentsJourney.Play,
         ["guild-economy"] = GuildEconomyJourney.Play,
+        ["guild-war"] = GuildWarJourney.Play,
         ["friends-and-guild"] = FriendsAndGuildJourney.Play,
         ["daily-loop"] = DailyLoopJourney.Play,
         ["daily-gifts"] = DailyGiftsJourney.Play,
