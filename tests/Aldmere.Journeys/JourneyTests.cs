@@ -260,10 +260,22 @@ public sealed class GuildEconomyTest : JourneyTest
     public Task GuildEconomy() => Play("guild-economy");
 }
 
+public sealed class GuildWarTest : JourneyTest
+{
+    [Fact]
+    public Task GuildWar() => Play("guild-war");
+}
+
 public sealed class FriendsAndGuildTest : JourneyTest
 {
     [Fact]
     public Task FriendsAndGuild() => Play("friends-and-guild");
+}
+
+public sealed class GuildDungeonTest : JourneyTest
+{
+    [Fact]
+    public Task GuildDungeon() => Play("guild-dungeon");
 }
 
 public sealed class DailyLoopTest : JourneyTest
@@ -288,6 +300,12 @@ public sealed class EventsMoreTest : JourneyTest
 {
     [Fact]
     public Task EventsMore() => Play("events-more");
+}
+
+public sealed class GrowStrongerTest : JourneyTest
+{
+    [Fact]
+    public Task GrowStronger() => Play("grow-stronger");
 }
 
 /// <summary>A short run of the monkey; <c>./dev monkey</c> runs the long ones.</summary>

@@ -45,6 +45,8 @@ public static class ChapterSettlement
         var isCleared = result.GetBool("1");
         var verdict = isCleared ? Judge(run, result, clock) : null;
         RunBook.MarkSettled(context.Data, token);
+        if (!isCleared)
+            DefeatAdvice.Keep(lobby, context, ePOPUP_TYPE.DEFEAT_ADVENTURE);
         if (verdict is { Refusal: { } reason })
         {
             log.Write($"The clear of chapter {chapterId} by hero {hero.Id} was refused: {reason}.");

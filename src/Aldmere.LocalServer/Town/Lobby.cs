@@ -74,5 +74,8 @@ public sealed class Lobby
 
         /// <summary>The hero's level when it last entered a town room; none before the first entry of the join.</summary>
         public int? LevelSeen { get; set; }
+
+        /// <summary>The hero's last defeat, whose advice waits for its next entry to a town room.</summary>
+        public ePOPUP_TYPE? Defeat { get; set; }
     }
 }

@@ -33,7 +33,11 @@ public static class TownRoom
         var reply = new WireObject { ["st"] = clock.GetUtcNow().ToUnixTimeMilliseconds() };
         if (Heroes.Find(context.Data, member.Session.AccountId, member.HeroId) is { } hero)
         {
-            var offers = LevelUpOffers.OnEntering(member, hero.Level);
+            int[] offers =
+            [
+                .. LevelUpOffers.OnEntering(member, hero.Level),
+                .. DefeatAdvice.OnEntering(member, hero.Level),
+            ];
             if (offers.Length > 0)
                 reply[LevelUpOffers.ReplyKey] = offers;
         }

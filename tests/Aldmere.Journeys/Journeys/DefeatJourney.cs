@@ -88,7 +88,9 @@ internal static class DefeatJourney
         journey.Until("the hero to fall again", () => Hero().IsDied(), MostNeglect);
         journey.UntilShown("BtnGiveUp").Wait(1).Shot("fallen-again");
         journey.Click("BtnGiveUp");
-        journey.ToTown().Shot("town-after-defeat");
+        journey.ToTown();
+        GrowStrongerJourney.Dismiss(journey);
+        journey.Shot("town-after-defeat");
         Assert.True(
             VData.Instance.EpisodeMng.GetChapterEnterInfo(Episode, Chapter) is { m_bClear: 0 },
             "a lost chapter counts as cleared"
@@ -101,7 +103,8 @@ internal static class DefeatJourney
         Leave(journey, shots: true);
     }
 
-    public static void Leave(Journey journey, bool shots = false)
+    /// <summary>Leaves the chapter from its pause; the advice that the loss brings is closed unless it is kept.</summary>
+    public static void Leave(Journey journey, bool shots = false, bool isAdviceKept = false)
     {
         journey.Click(PauseButton).UntilShown(LeaveButton).Wait(0.5f);
         if (shots)
@@ -114,6 +117,8 @@ internal static class DefeatJourney
 
         journey.Click(Routes.AlertYes);
         journey.ToTown();
+        if (!isAdviceKept)
+            GrowStrongerJourney.Dismiss(journey);
     }
 
     // A chapter with a star costs its action points; a hero left with none is refused by the chapter's information,

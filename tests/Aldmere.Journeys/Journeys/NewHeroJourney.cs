@@ -54,7 +54,10 @@ internal static class NewHeroJourney
         CreateHero(journey, heroName, camp, heroClass);
         journey.SkipOpening(shots: true);
         journey.ToTown().ReadTownTutorial(shots: true).Shot("town");
-        Assert.Contains("TownFloatingPopupManager.Lounge.OpenLoungeEvents", Unbuilt.ReachedMembers);
+        journey.Until(
+            "the town's queue to ask for the lounge's page",
+            () => Unbuilt.ReachedMembers.Contains("TownFloatingPopupManager.Lounge.OpenLoungeEvents")
+        );
         Assert.Null(Journey.Shown("ToastPopup"));
     }
 

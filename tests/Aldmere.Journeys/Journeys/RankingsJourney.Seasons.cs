@@ -28,7 +28,8 @@ internal static partial class RankingsJourney
         journey.Click("GrandPrixJoin").UntilShown(Routes.AlertYes).Wait(0.3f).Shot("rankings-grand-prix-ask");
         journey.Click(Routes.AlertYes);
         journey.Until("the grand prix joined", () => GrandPrixView().cachedParticipants == 1);
-        journey.Until("the knights points paid", () => KnightsData.KnightsPoint == points - cost).Wait(1);
+        journey.Until("the knights points paid", () => KnightsData.KnightsPoint == points - cost);
+        journey.Until("the top bar to show the points left", () => TopBarKnightsPoints() == points - cost).Wait(1);
         journey.Shot("rankings-grand-prix-joined");
         Assert.Null(Journey.Shown("GrandPrixJoin"));
         Assert.Equal((long)DefaultPool + cost, GrandPrixView().cachedTotalMPPool);
@@ -59,6 +60,18 @@ internal static partial class RankingsJourney
         InputFeed.PressKey(KeyCode.Escape);
         journey.Until("the town again", () => State() is null);
     }
+
+    // The knights points that the top bar reads, as the player sees them.
+    private static long? TopBarKnightsPoints() =>
+        Scenes
+            .AllRoots()
+            .SelectMany(root => root.GetComponentsInChildren<TownMenuKnightsPoint>())
+            .FirstOrDefault(menu => menu.GameObject.ActiveInHierarchy)
+            ?.LabelCount?.Text
+            is { } shown
+        && long.TryParse(shown.Replace(",", "", StringComparison.Ordinal), out var count)
+            ? count
+            : null;
 
     private static RankingView_GrandPrix GrandPrixView() => (RankingView_GrandPrix)Board()!;
 

@@ -60,8 +60,16 @@ public sealed class TeamRoomTests : IDisposable
         return owner.Received(Protocol.RES_PvP3_WaitingRoomCreate).Last().GetLong("1");
     }
 
+    /// <summary>The seats of a whole room that are taken, in the order of their slots.</summary>
     private static List<ISFSObject> SeatsOf(ISFSObject entrance) =>
-        [.. entrance.GetSFSObject("1")!.GetSFSArray("4")!.Objects().Select(seat => seat.GetSFSObject("1")!)];
+        [
+            .. entrance
+                .GetSFSObject("1")!
+                .GetSFSArray("4")!
+                .Objects()
+                .Select(seat => seat.GetSFSObject("1")!)
+                .Where(seat => seat.GetInt("2") != 0),
+        ];
 
     private static WireObject Slot(int slot) => new() { ["1"] = slot };
 

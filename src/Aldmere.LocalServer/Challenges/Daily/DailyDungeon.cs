@@ -181,6 +181,7 @@ public sealed class DailyDungeon : IFeature
         RunBook.MarkSettled(context.Data, run.Token);
         if (context.Parameters.GetBool("5"))
         {
+            DefeatAdvice.Keep(lobby, context, ePOPUP_TYPE.DEFEAT_DAILY_DUNGEON);
             context.Fail(ResultCode.ALREADY_CANCEL);
             return;
         }

@@ -155,6 +155,7 @@ public sealed class ChallengeTower : IFeature
                 Overdrive = 0,
             };
             TowerClimbs.Store(context.Data, hero.Id, ended);
+            DefeatAdvice.Keep(lobby, context, ePOPUP_TYPE.DEFEAT_TOWER_OF_CHALLENGE);
             context.Reply(new() { [Response.ResultCodeKey] = ResultCode.CLEAR_FAIL.Key, ["1"] = ended.ToPacket() });
             return;
         }

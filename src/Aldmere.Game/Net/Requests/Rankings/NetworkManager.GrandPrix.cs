@@ -16,7 +16,7 @@ public sealed partial class NetworkManager
         }
 
         if (reply.ContainsKey(Response.CharacterUpdateKey))
-            CharacterUpdateDataManager.SetCUD(reply.GetCUD(), false, false);
+            CharacterUpdateDataManager.SetCUD(reply.GetCUD(), true, false);
 
         var pool = reply.GetLong(JoinedPoolKey);
         var participants = reply.GetInt(JoinedParticipantsKey);

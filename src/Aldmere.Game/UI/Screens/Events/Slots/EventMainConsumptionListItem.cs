@@ -47,12 +47,17 @@ public sealed class EventMainConsumptionListItem : EventRewardItemBase
         DBIndex = dbidx;
         TableIndex = tableIndex;
         RewardState = rewardState;
-        LblConsumText?.Text = conditionText;
-        RewardList = RewardsOf(rewardData);
-        BindRewards(RewardSC, RewardWC, RewardList);
-        SetPriceSprite(SprEventPriceIcon, (ePRICE_TYPE)conditionData.value2, hidesOthers: true);
+        var widgets = new StepWidgets(
+            LblConsumText,
+            SprEventPriceIcon,
+            true,
+            RewardSC,
+            RewardWC,
+            SprRewardBtnDim,
+            LblRewardBtn
+        );
+        RewardList = FillStep(widgets, (ePRICE_TYPE)conditionData.value2, conditionText, rewardData, rewardState);
         RewardTab?.SetEnable(rewardState != EvenPlanRewardState.Unreceivable);
-        SetClaimButton(SprRewardBtnDim, LblRewardBtn, rewardState);
         SetRewardEffectEnable(rewardState != EvenPlanRewardState.Unreceivable);
     }
 

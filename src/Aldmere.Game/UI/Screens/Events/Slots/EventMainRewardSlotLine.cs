@@ -49,11 +49,16 @@ public sealed class EventMainRewardSlotLine : EventRewardItemBase
         RewardDBIdx = rewardDBidx;
         EventTableIdx = eventTableIdx;
         RewardState = rewardState;
-        SetPriceSprite(SprConditionIcon, type, hidesOthers: false);
-        LblConditionCount?.Text = conditionText;
-        RewardList = RewardsOf(rewardData);
-        BindRewards(RewardSC, RewardWC, RewardList);
-        RefreshRewardBtn(rewardState);
+        var widgets = new StepWidgets(
+            LblConditionCount,
+            SprConditionIcon,
+            false,
+            RewardSC,
+            RewardWC,
+            SprRewardBtnDim,
+            LblRewardBtn
+        );
+        RewardList = FillStep(widgets, type, conditionText, rewardData, rewardState);
     }
 
     public void RefreshRewardBtn(EvenPlanRewardState rewardState) =>

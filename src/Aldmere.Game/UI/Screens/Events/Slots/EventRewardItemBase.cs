@@ -89,6 +89,37 @@ public class EventRewardItemBase : Behaviour
             CreateSprStampEffect(parent, false);
     }
 
+    /// <summary>The widgets of a counted step that its rows fill alike.</summary>
+    protected sealed record StepWidgets(
+        Label? Condition,
+        Sprite? PriceIcon,
+        bool HidesOtherPrices,
+        ScrollView? Rewards,
+        WrapList? RewardRows,
+        Sprite? ClaimDim,
+        Label? ClaimCaption
+    );
+
+    /// <summary>
+    /// Fills a counted step's row: what it asks in its currency, its rewards and its claim button; the rewards that
+    /// its claim shows are returned.
+    /// </summary>
+    protected List<RewardData> FillStep(
+        StepWidgets widgets,
+        ePRICE_TYPE price,
+        string conditionText,
+        EventRewardData rewardData,
+        EvenPlanRewardState state
+    )
+    {
+        widgets.Condition?.Text = conditionText;
+        var rewards = RewardsOf(rewardData);
+        BindRewards(widgets.Rewards, widgets.RewardRows, rewards);
+        SetPriceSprite(widgets.PriceIcon, price, widgets.HidesOtherPrices);
+        SetClaimButton(widgets.ClaimDim, widgets.ClaimCaption, state);
+        return rewards;
+    }
+
     /// <summary>The claim of a row, with the rewards that the popup shows afterwards.</summary>
     protected static void RaiseClaim(int eventId, int order, Sprite? dim, List<RewardData> rewards) =>
         UIStateManager.SendEventMessage("REQ_EventPlanGetReward", eventId, order, dim?.Transform.Parent, rewards);
