@@ -266,10 +266,22 @@ public sealed class GuildEconomyTest : JourneyTest
     public Task GuildEconomy() => Play("guild-economy");
 }
 
+public sealed class GuildWarTest : JourneyTest
+{
+    [Fact]
+    public Task GuildWar() => Play("guild-war");
+}
+
 public sealed class FriendsAndGuildTest : JourneyTest
 {
     [Fact]
     public Task FriendsAndGuild() => Play("friends-and-guild");
+}
+
+public sealed class GuildDungeonTest : JourneyTest
+{
+    [Fact]
+    public Task GuildDungeon() => Play("guild-dungeon");
 }
 
 public sealed class DailyLoopTest : JourneyTest

@@ -4,5 +4,3 @@ namespace Aldmere;
 public sealed class GuildEmblemState : UnbuiltScreen;
 
 public sealed class WorldTreeState : UnbuiltScreen;
-
-public sealed class GuildWarsMainState : UnbuiltScreen;

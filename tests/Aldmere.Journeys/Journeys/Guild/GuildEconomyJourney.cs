@@ -57,6 +57,16 @@ internal static class GuildEconomyJourney
         journey.Until("the purchase", () => GuildSteps.TownPopup<BuyItemEffectState>() is not null);
         journey.Wait(1.2f).Shot("guild-shop-bought");
         Assert.Equal(GuildPoints - (int)(product.m_price_value * 2), VData.Instance.UserData.GuildPoint);
+        IgnoresOthersBuyClicks(journey, () => VData.Instance.UserData.GuildPoint);
+    }
+
+    /// <summary>A buy click that another screen's popup sends buys nothing in the shop whose popup it did not open.</summary>
+    public static void IgnoresOthersBuyClicks(Journey journey, Func<long> points)
+    {
+        var before = points();
+        UIStateManager.SendEventMessage("BuyItemClick", ShopBuyClicks.Of(1, null));
+        journey.Wait(1.2f);
+        Assert.Equal(before, points());
     }
 
     private static void JoinTheOpenGuild(Journey journey)

@@ -220,7 +220,7 @@ public sealed partial class NetworkManager
             winners,
             rewards,
             plays,
-            LocalTime.GetStringTime(DateTime.Now)
+            LocalTime.GetStringTime(LocalTime.Now)
         );
         WarState.UpdateLastResult(result);
         GameStateManager.SendEventMessage("NOTI_GuildWarEndResult");

@@ -76,7 +76,7 @@ public sealed class ItemRegistrationPopup : Behaviour
         var isStack = item.TableBaseData?.stack_Bool == true;
         SetEnrollCountControllerDim(!isStack);
         slot2.Init(item, ItemSlot.StateMode.IdleNotClick, Tab.None);
-        var registrable = StallItemRegistManager.Instance?.GetMaxRegistableCount(item, RegisterSlotIndex) ?? item.Count;
+        var registrable = ExhibitionItemRegistManager.Instance.GetMaxRegistableCount(item, RegisterSlotIndex);
         maxCount = Math.Max(1, Math.Min(registrable, BasisType.MaxItemCountPerStallSlot.GetInt(-1)));
         var level = item.ItemInfo?.m_item_level ?? 0;
         itemName.Text = level >= 1 ? $"+{level} {item.Name}" : item.Name;
