@@ -50,6 +50,7 @@ internal static partial class GuildDungeonJourney
         var claimed = MailsOf(journey, hostId);
         ClaimAgain(journey, "host");
         Assert.Equal(claimed, MailsOf(journey, hostId));
+        Browse(journey);
         guest.Do("claim");
         var guestClaimed = MailsOf(journey, guestId);
         guest.Do("claim-again");
@@ -182,6 +183,34 @@ internal static partial class GuildDungeonJourney
         InputFeed.PressKey(KeyCode.Escape);
         journey.Until("the information to close", () => Info() is null).Wait(0.3f);
     }
+
+    /// <summary>The lobby's other screens: the guild ranking with its guide and rewards, the members' record, the help.</summary>
+    private static void Browse(Journey journey)
+    {
+        journey.Click("GuildDungeonRanking");
+        journey.Until("the guild ranking", () => Ranking() is not null).Wait(0.8f).Shot("guild-dungeon-ranking");
+        var open = LocalServer.ResidentRoster.Guilds[LocalServer.ResidentRoster.OpenGuild].Name;
+        Assert.Contains(Ranking()!.RankFrame!.CurRankingList, line => line.GuildName == open);
+        journey.Click("GuildDungeonGuideTab").Wait(0.6f).Shot("guild-dungeon-ranking-guide");
+        journey.Click("GuildDungeonRewardTab").Wait(0.6f).Shot("guild-dungeon-ranking-rewards");
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the ranking to close", () => Ranking() is null).Wait(0.3f);
+
+        journey.Click("GuildDungeonRecord");
+        journey.Until("the members' record", () => Record() is not null).Wait(0.8f).Shot("guild-dungeon-record");
+        Assert.Contains(Record()!.GetComponentsInChildren<GuildDungeonRecordItem>(), row => row.name?.Text == HostName);
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the record to close", () => Record() is null).Wait(0.3f);
+
+        journey.Click("GuildDungeonHelp").UntilShown("GuildDungeonGuideRule").Wait(0.6f).Shot("guild-dungeon-help");
+        journey.Click("GuildDungeonGuideRule").Wait(0.4f).Shot("guild-dungeon-help-rules");
+        journey.Click("GuildDungeonGuideClose");
+        journey.Until("the help to close", () => Journey.Shown("GuildDungeonGuideRule") is null).Wait(0.3f);
+    }
+
+    private static GuildDungeonRankPopup? Ranking() => GuildSteps.TownPopup<GuildDungeonRankPopupState>()?.popup;
+
+    private static GuildDungeonRecordPopup? Record() => GuildSteps.TownPopup<GuildDungeonRecordPopupState>()?.popup;
 
     /// <summary>
     /// The season runs out with the lobby open: it says so once and closes. The next list brings the season's reward,

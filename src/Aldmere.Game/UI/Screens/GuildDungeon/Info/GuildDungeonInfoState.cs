@@ -6,44 +6,20 @@ namespace Aldmere;
 /// </summary>
 public sealed class GuildDungeonInfoState : UISubState_Base
 {
-    public const string Template = "Town/GuildDungeon/GuildDungeonInfoPanel";
+    public const string Template = "/Town/GuildDungeon/GuildDungeonInfoPanel";
 
     public GuildDungeonInfoManager? popup { get; private set; }
 
     public override void OnEnter()
     {
         base.OnEnter();
-        if (popup == null)
-        {
-            var view = ResManager.LoadAndInstantiate(eResourcePathCategoryTypes.UI, Template);
-            if (view is null)
-                return;
-
-            GameUtility.SetInstancingObject(view, UIManager.Instance.PanelVell1);
-            popup = view.GetComponent<GuildDungeonInfoManager>();
-        }
-
+        popup = CreateUI<GuildDungeonInfoManager>(Template, UIManager.Instance.PanelVell1);
         popup?.Init(VData.Instance.GuildDungeon.CurrentDungeonInfo);
-    }
-
-    public override void OnActive()
-    {
-        base.OnActive();
-        GameUtility.SetActive(popup, true);
-    }
-
-    public override void OnInactive()
-    {
-        base.OnInactive();
-        GameUtility.SetActive(popup, false);
     }
 
     public override void OnExit()
     {
         base.OnExit();
-        if (popup != null)
-            ResManager.Destroy(popup.GameObject);
-
         popup = null;
     }
 

@@ -85,7 +85,13 @@ public sealed partial class GuildDungeonManager : UIBase
 
     public float DeactiveRankDimTime { get; private set; }
 
-    public bool IsOnChangingEpisode { get; private set; }
+    public bool IsOnChangingEpisode
+    {
+        get => isOnChangingEpisode;
+        private set => isOnChangingEpisode = value;
+    }
+
+    private bool isOnChangingEpisode;
 
     public bool bIsMouseDragLocked
     {

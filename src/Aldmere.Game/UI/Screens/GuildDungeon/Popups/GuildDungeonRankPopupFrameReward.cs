@@ -4,37 +4,37 @@ namespace Aldmere;
 public sealed class GuildDungeonRankPopupFrameReward : Behaviour
 {
     [Bind]
-    public ScrollView? ScrollView;
+    public ScrollView? sampleScrollView;
 
     [Bind]
-    public WrapList? WrapContent;
+    public WrapList? sampleWrapContent;
 
-    private readonly List<GuildDungeonRankRewardData> rewards = [];
+    private readonly List<GuildDungeonRankRewardData> _rewards = [];
 
     public IReadOnlyList<GuildDungeonRankRewardData> Rewards
     {
         get
         {
-            if (rewards.Count == 0)
-                rewards.AddRange(
+            if (_rewards.Count == 0)
+                _rewards.AddRange(
                     GuildDungeonRankRewardDataManager
                         .Instance.EntireItems.OfType<GuildDungeonRankRewardData>()
                         .OrderBy(row => row.guild_dungeon_rank)
                 );
 
-            return rewards;
+            return _rewards;
         }
     }
 
     public void Show()
     {
-        if (WrapContent == null)
+        if (sampleWrapContent == null)
             return;
 
-        WrapContent.MinIndex = 0;
-        WrapContent.MaxIndex = Math.Max(Rewards.Count - 1, 0);
-        WrapContent.OnInitializeItem = OnInitializeItem;
-        WidgetUtility.ResetWrapContent(ScrollView, WrapContent);
+        sampleWrapContent.MinIndex = 0;
+        sampleWrapContent.MaxIndex = Math.Max(Rewards.Count - 1, 0);
+        sampleWrapContent.OnInitializeItem = OnInitializeItem;
+        WidgetUtility.ResetWrapContent(sampleScrollView, sampleWrapContent);
     }
 
     private void OnInitializeItem(GameObject view, int wrapIndex, int realIndex)

@@ -5,44 +5,20 @@ namespace Aldmere;
 /// <summary>The guilds of the season by the damage they dealt, how the ranking goes, and its rewards by rank.</summary>
 public sealed class GuildDungeonRankPopupState : UISubState_Base
 {
-    public const string Template = "Town/GuildDungeon/GuildDungeonRankPopup";
+    public const string Template = "/Town/GuildDungeon/GuildDungeonRankPopup";
 
     public GuildDungeonRankPopup? popup { get; private set; }
 
     public override void OnEnter()
     {
         base.OnEnter();
-        if (popup == null)
-        {
-            var view = ResManager.LoadAndInstantiate(eResourcePathCategoryTypes.UI, Template);
-            if (view is null)
-                return;
-
-            GameUtility.SetInstancingObject(view, UIManager.Instance.PanelVell2);
-            popup = view.GetComponent<GuildDungeonRankPopup>();
-        }
-
+        popup = CreateUI<GuildDungeonRankPopup>(Template, UIManager.Instance.PanelVell2);
         popup?.Init(GetParam<List<GuildDungeon_guildInfo>>(0) ?? []);
-    }
-
-    public override void OnActive()
-    {
-        base.OnActive();
-        GameUtility.SetActive(popup, true);
-    }
-
-    public override void OnInactive()
-    {
-        base.OnInactive();
-        GameUtility.SetActive(popup, false);
     }
 
     public override void OnExit()
     {
         base.OnExit();
-        if (popup != null)
-            ResManager.Destroy(popup.GameObject);
-
         popup = null;
     }
 

@@ -15,6 +15,14 @@ public sealed class GuildDungeonRankRewardInfoItem : Behaviour
     [Bind]
     public IconSlot? SlotReward;
 
+    /// <summary>The guild's share's slot, which opens its description.</summary>
+    [Bind]
+    public VButton? guildRewardButton;
+
+    /// <summary>The member's reward's slot, which opens its description.</summary>
+    [Bind]
+    public VButton? personalRewardButton;
+
     public RewardData? guildReward { get; private set; }
 
     public RewardData? personalReward { get; private set; }

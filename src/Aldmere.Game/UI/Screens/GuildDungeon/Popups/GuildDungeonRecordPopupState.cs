@@ -5,7 +5,7 @@ namespace Aldmere;
 /// <summary>The damage each member of the guild dealt this season, asked again no sooner than the server allows.</summary>
 public sealed class GuildDungeonRecordPopupState : UISubState_Base
 {
-    public const string Template = "Town/GuildDungeon/GuildDungeonRecordPopup";
+    public const string Template = "/Town/GuildDungeon/GuildDungeonRecordPopup";
 
     /// <summary>The members' records, the largest damage first, and when the server takes a refresh again.</summary>
     public sealed class Param
@@ -19,45 +19,22 @@ public sealed class GuildDungeonRecordPopupState : UISubState_Base
     public override void OnEnter()
     {
         base.OnEnter();
-        if (popup == null)
-        {
-            var view = ResManager.LoadAndInstantiate(eResourcePathCategoryTypes.UI, Template);
-            if (view is null)
-                return;
-
-            GameUtility.SetInstancingObject(view, UIManager.Instance.PanelVell2);
-            popup = view.GetComponent<GuildDungeonRecordPopup>();
-        }
-
+        popup = CreateUI<GuildDungeonRecordPopup>(Template, UIManager.Instance.PanelVell2);
         if (GetParam<Param>(0) is { } param)
             popup?.Init(param);
     }
 
+    /// <summary>A refresh's answer opens the popup again over itself: it shows the new records in place.</summary>
     public override void SetOpen(params object?[]? stateParams)
     {
         base.SetOpen(stateParams);
-        if (GetParam<Param>(0) is { } param)
+        if (stateParams is [Param param, ..])
             popup?.Init(param);
-    }
-
-    public override void OnActive()
-    {
-        base.OnActive();
-        GameUtility.SetActive(popup, true);
-    }
-
-    public override void OnInactive()
-    {
-        base.OnInactive();
-        GameUtility.SetActive(popup, false);
     }
 
     public override void OnExit()
     {
         base.OnExit();
-        if (popup != null)
-            ResManager.Destroy(popup.GameObject);
-
         popup = null;
     }
 }

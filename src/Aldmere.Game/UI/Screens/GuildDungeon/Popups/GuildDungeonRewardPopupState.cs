@@ -4,7 +4,7 @@ namespace Aldmere;
 /// guild's share that went into its funds and the member's own reward by mail.</summary>
 public sealed class GuildDungeonRewardPopupState : UISubState_Base
 {
-    public const string Template = "Town/GuildDungeon/GuildDungeonRewardPopup";
+    public const string Template = "/Town/GuildDungeon/GuildDungeonRewardPopup";
 
     /// <summary>What the popup shows: the rank the guild ended the season on and the two rewards.</summary>
     public sealed class Param
@@ -26,38 +26,14 @@ public sealed class GuildDungeonRewardPopupState : UISubState_Base
     public override void OnEnter()
     {
         base.OnEnter();
-        if (popup == null)
-        {
-            var view = ResManager.LoadAndInstantiate(eResourcePathCategoryTypes.UI, Template);
-            if (view is null)
-                return;
-
-            GameUtility.SetInstancingObject(view, UIManager.Instance.PanelVell2);
-            popup = view.GetComponent<GuildDungeonRewardPopup>();
-        }
-
+        popup = CreateUI<GuildDungeonRewardPopup>(Template, UIManager.Instance.PanelVell2);
         if (GetParam<Param>(0) is { } param)
             popup?.Init(param);
-    }
-
-    public override void OnActive()
-    {
-        base.OnActive();
-        GameUtility.SetActive(popup, true);
-    }
-
-    public override void OnInactive()
-    {
-        base.OnInactive();
-        GameUtility.SetActive(popup, false);
     }
 
     public override void OnExit()
     {
         base.OnExit();
-        if (popup != null)
-            ResManager.Destroy(popup.GameObject);
-
         popup = null;
     }
 }
