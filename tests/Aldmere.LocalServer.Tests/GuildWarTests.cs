@@ -176,6 +176,14 @@ public sealed class GuildWarTests : IDisposable
         member.Ask(Protocol.GUILD_JOIN, new() { ["1"] = id });
         Assert.Equal(ResultCode.SUCCESS.Key, master.CodeOf(Protocol.GUILD_ALLOW_JOIN, new() { ["1"] = memberHero }));
         SetGuild(id, level, 0);
+        BesideTheServer.Write(
+            data.Path,
+            write =>
+                write.Execute(
+                    "INSERT INTO guild_trees (guild, grade, level, next_yield_at) VALUES ($guild, 1, 1, 0)",
+                    ("$guild", id)
+                )
+        );
         return id;
     }
 

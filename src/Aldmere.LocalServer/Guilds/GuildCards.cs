@@ -89,6 +89,7 @@ public static class GuildCards
             SumDonate = guild.Funds,
             GuildSetting = Setting(guild),
             EmblemID = guild.EmblemId,
+            IsGuildWarQualifiedWorldTree = GuildWarRecords.TreeQualifies(data, guild.Id),
         };
     }
 

@@ -143,6 +143,8 @@ public sealed class KnightsRaidState : DungeonSubState
     /// <summary>The boss falls on a win and only stops otherwise; then the finish goes out, once for the entry.</summary>
     public IEnumerator Cor_FinishSequence(bool playBossDeathAnimation)
     {
+        if (GameUIManager.IsValid())
+            GameUIManager.Instance.FinishShowMessages();
         InitUserSkill();
         var boss = KnightsRaidMonster.OrNull();
         if (playBossDeathAnimation && boss is not null)
