@@ -140,6 +140,12 @@ public sealed class RaidTest : JourneyTest
     public Task Raid() => Play("raid");
 }
 
+public sealed class PvpTeamTest : JourneyTest
+{
+    [Fact]
+    public Task PvpTeam() => Play("pvp-team");
+}
+
 public sealed class EveryButtonTest : JourneyTest
 {
     [Fact]
@@ -270,6 +276,12 @@ public sealed class FriendsAndGuildTest : JourneyTest
 {
     [Fact]
     public Task FriendsAndGuild() => Play("friends-and-guild");
+}
+
+public sealed class GuildDungeonTest : JourneyTest
+{
+    [Fact]
+    public Task GuildDungeon() => Play("guild-dungeon");
 }
 
 public sealed class DailyLoopTest : JourneyTest

@@ -46,6 +46,7 @@ public static class Program
         ["guild-economy"] = GuildEconomyJourney.Play,
         ["guild-war"] = GuildWarJourney.Play,
         ["friends-and-guild"] = FriendsAndGuildJourney.Play,
+        ["guild-dungeon"] = GuildDungeonJourney.Play,
         ["daily-loop"] = DailyLoopJourney.Play,
         ["daily-gifts"] = DailyGiftsJourney.Play,
         ["events"] = EventCentreJourney.Play,
@@ -73,6 +74,7 @@ public static class Program
         ["pvp-duel"] = PvpDuelJourney.Play,
         ["first-duel"] = FirstDuelJourney.Play,
         ["raid"] = RaidJourney.Play,
+        ["pvp-team"] = PvpTeamJourney.Play,
         ["shop"] = ShopJourney.Play,
         ["levelup-package"] = LevelUpPackageJourney.Play,
         ["town-tutorials"] = TownTutorialsJourney.Play,
@@ -84,9 +86,11 @@ public static class Program
         [TwoPlayersJourney.GuestJourney] = TwoPlayersJourney.Guest,
         [ResidentsJourney.GuestJourney] = ResidentsJourney.Guest,
         [FriendsAndGuildJourney.GuestJourney] = FriendsAndGuildJourney.Guest,
+        [GuildDungeonJourney.GuestJourney] = GuildDungeonJourney.Guest,
         [LockstepFrames.IdleGuest] = LockstepFrames.Idle,
         [PvpDuelJourney.GuestJourney] = PvpDuelJourney.Guest,
         [RaidJourney.GuestJourney] = RaidJourney.Guest,
+        [PvpTeamJourney.GuestJourney] = PvpTeamJourney.Guest,
         [MarketSaleJourney.GuestJourney] = MarketSaleJourney.Guest,
     };
 

@@ -62,7 +62,7 @@ public sealed class EmblemAuctionTests : IDisposable
         var week = member.Ask(Protocol.GUILD_EMBLEM_AUCTION_MY_INFO).GetSFSObject("2")!;
         Assert.Equal((10_000L, (int)EmblemAuctionState.ING), (week.GetLong("2"), week.GetInt("4")));
         server.Jump(NextMonday() - clock.GetUtcNow() - TimeSpan.FromHours(12));
-        Assert.Equal(0, member.Ask(Protocol.GUILD_EMBLEM_AUCTION_LIST).GetSFSArray("2")!.Count);
+        Assert.Empty(member.Ask(Protocol.GUILD_EMBLEM_AUCTION_LIST).GetSFSArray("2")!);
         week = member.Ask(Protocol.GUILD_EMBLEM_AUCTION_MY_INFO).GetSFSObject("2")!;
         Assert.Equal((int)EmblemAuctionState.BLIND, week.GetInt("4"));
     }

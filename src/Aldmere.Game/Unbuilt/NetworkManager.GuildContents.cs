@@ -1,6 +1,6 @@
 namespace Aldmere;
 
-// The requests of the guild's emblem auction, world tree, and dungeon, which the guild screen starts.
+// The requests of the guild's emblem auction and world tree, which the guild screen starts.
 public sealed partial class NetworkManager
 {
     public Task<bool> RequestGuildEmblemAuctionMyInfo() => Unbuilt.Reached(Task.FromResult(false));
@@ -8,6 +8,4 @@ public sealed partial class NetworkManager
     public Task RequestGuildEmblemAuctionList() => Unbuilt.Reached(Task.CompletedTask);
 
     public Task RequestGuildTreeState(int guildID, string guildName) => Unbuilt.Reached(Task.CompletedTask);
-
-    public Task RequestGuildDungeonList() => Unbuilt.Reached(Task.CompletedTask);
 }

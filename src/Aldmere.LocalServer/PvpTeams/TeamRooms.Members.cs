@@ -14,11 +14,14 @@ public sealed partial class TeamRooms
         if (OwnerRoom(context, Protocol.RES_PvP3_WaitingRoomAddBot) is not { } room)
             return;
 
-        var bot =
-            room.IsMatching || slot is < 0 or >= TeamRoom.Slots || room.SeatAt(slot) is not null ? null : BotFor(room);
+        var refusal =
+            room.IsMatching ? ResultCode.ALREADY_STARTED
+            : slot is < 0 or >= TeamRoom.Slots || room.SeatAt(slot) is not null ? ResultCode.ALREADY_EXISTS
+            : (ResultCode?)null;
+        var bot = refusal is null ? BotFor(room) : null;
         if (bot is null)
         {
-            Refuse(context, Protocol.RES_PvP3_WaitingRoomAddBot, ResultCode.BAD_REQUEST);
+            Refuse(context, Protocol.RES_PvP3_WaitingRoomAddBot, refusal ?? ResultCode.NOT_EXISTS);
             return;
         }
 
@@ -52,7 +55,11 @@ public sealed partial class TeamRooms
 
         if (room.IsMatching || room.SeatAt(slot) is not { IsBot: true } seat)
         {
-            Refuse(context, Protocol.RES_PvP3_WaitingRoomRemoveBot, ResultCode.BAD_REQUEST);
+            Refuse(
+                context,
+                Protocol.RES_PvP3_WaitingRoomRemoveBot,
+                room.IsMatching ? ResultCode.ALREADY_STARTED : ResultCode.NOT_EXISTS
+            );
             return;
         }
 
