@@ -147,8 +147,14 @@ public sealed partial class TeamRooms
             return;
 
         context.Push(context.Peer, Protocol.REQUSET_PvP3_WaitingRoomExit, new WireObject());
-        if (RoomOf(hero.Id) is { } room)
-            Remove(room, room.SeatOf(hero.Id)!, (peer, protocol, values) => context.Push(peer, protocol, values));
+        if (RoomOf(hero.Id) is not { } room)
+        {
+            setup.Log.Write($"Hero {hero.Id} asked to leave a team room, and sits in none.");
+            return;
+        }
+
+        setup.Log.Write($"Hero {hero.Id} left team room {room.Id}.");
+        Remove(room, room.SeatOf(hero.Id)!, (peer, protocol, values) => context.Push(peer, protocol, values));
     }
 
     /// <summary>A member whose connection ended leaves its room; the others are told at once.</summary>

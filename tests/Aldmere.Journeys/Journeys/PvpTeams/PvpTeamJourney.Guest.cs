@@ -18,6 +18,7 @@ internal static partial class PvpTeamJourney
             ["visit-bag"] = (journey, _) => VisitBag(journey),
             ["see-prompt"] = (journey, _) => SeePrompt(journey),
             ["ready"] = (journey, _) => MarkReady(journey),
+            ["fight"] = (journey, _) => HoldAttack(journey),
         },
         new Dictionary<string, Func<string[], string>>(GuestProbes.Standard)
     );
@@ -51,6 +52,17 @@ internal static partial class PvpTeamJourney
         journey.Until("the prompt to the guest", () => DeepestPopup() is PvPRoomPushReadyPopupState, 10);
         journey.Wait(0.5f).Shot("guest-team-prompt");
         return "";
+    }
+
+    private static string HoldAttack(Journey journey)
+    {
+        journey.Until("the match's start", () => GameUnitManager.LiveAvatar?.IsInputMode == true, 90);
+        InputFeed.Key(KeyCode.Space, true);
+        journey.Until("the match's end", () => !GameStateManager.Instance.IsCurrentState<PvPState_Running>(), 220);
+        InputFeed.Key(KeyCode.Space, false);
+        journey.UntilShown("ResultLobby", 30).Wait(1).Shot("guest-team-result");
+        var pvp = VData.Instance.PvP;
+        return $"{pvp.AllyTeamScore},{pvp.EnemyTeamScore}";
     }
 
     private static string MarkReady(Journey journey)

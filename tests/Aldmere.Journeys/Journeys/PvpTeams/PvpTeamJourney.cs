@@ -14,6 +14,9 @@ internal static partial class PvpTeamJourney
     /// <summary>Game seconds within which the server sends a team of sparring heroes: its three, and the frames between.</summary>
     private const float BotTeamSeconds = 4;
 
+    /// <summary>Game seconds that the match may run: its three minutes, and the count before them.</summary>
+    private const float FightSeconds = 200;
+
     public static void Play(Journey journey)
     {
         using var guest = new PeerPlayer(GuestJourney, journey);
@@ -24,6 +27,7 @@ internal static partial class PvpTeamJourney
         var guestId = long.Parse(guest.Answer!, CultureInfo.InvariantCulture);
 
         OpenTeamLobby(journey, shots: true);
+        var points = VData.Instance.PvP.PvPEnterPoint;
         journey.Click("TeamCreateRoom");
         journey.UntilShown("PvPRoomReady", 20).Wait(1).Shot("team-room");
         guest.Start("quick-entry");
@@ -50,8 +54,73 @@ internal static partial class PvpTeamJourney
         journey.Until("the battle's loading", IsTeamLoading, BotTeamSeconds + 30);
         journey.Until("the guest's loading", () => !guest.IsBusy, 30);
         journey.Wait(0.5f).Shot("team-loading");
+        Battle(journey, guest, points);
         guest.Finish();
+        LeaveByBackKey(journey);
     }
+
+    /// <summary>
+    /// The match: the host fights by hand and the guest holds its attack; the fallen wait five seconds under the
+    /// revive popup; at the end both views show the same score, and each human's entry point was taken once.
+    /// </summary>
+    private static void Battle(Journey journey, PeerPlayer guest, int points)
+    {
+        journey.Until("the match's start", () => GameUnitManager.LiveAvatar?.IsInputMode == true, 90);
+        guest.Start("fight");
+        journey.Wait(1).Shot("team-battle");
+        var revived = false;
+        DuelFight.UntilDecided(
+            journey,
+            FightSeconds,
+            () =>
+            {
+                if (revived || RevivePopup() is null)
+                    return;
+
+                revived = true;
+                journey.Shot("team-revive-wait");
+            }
+        );
+        journey.UntilShown("ResultLobby", 30);
+        journey.Until("the grade's popup to pass", () => DeepestPopup() is not PvPGradeUpPopupState, 15);
+        journey.Wait(1).Shot("team-result");
+        journey.Until("the guest's result", () => !guest.IsBusy, 60);
+        var pvp = VData.Instance.PvP;
+        var scores = $"{pvp.AllyTeamScore},{pvp.EnemyTeamScore}";
+        Console.WriteLine($"pvp-team: host scores {scores}, guest scores {guest.Answer}, host revived {revived}");
+        Assert.Equal(scores, guest.Answer);
+        Assert.Equal(points - 1, pvp.PvPEnterPoint);
+    }
+
+    /// <summary>Back in the lobby, a new room is left by the back key, pressed twice: the server hears one exit.</summary>
+    private static void LeaveByBackKey(Journey journey)
+    {
+        journey.Wait(PvPUI_Result.OUT_ALLOW_TIME).Click("ResultLobby");
+        journey.UntilShown("TeamCreateRoom", 60).Wait(1).Shot("team-lobby-after-match");
+        journey.Click("TeamCreateRoom");
+        journey.UntilShown("PvPRoomReady", 20).Wait(1);
+        var before = ExitsHeard(journey);
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Wait(0.05f);
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.UntilShown("TeamCreateRoom", 20).Wait(1).Shot("team-lobby-after-leaving");
+        Assert.Equal(before + 1, ExitsHeard(journey));
+    }
+
+    /// <summary>How many team-room exits the server has written down.</summary>
+    private static int ExitsHeard(Journey journey)
+    {
+        var log = Path.Combine(Path.GetDirectoryName(journey.Server.DataFile)!, "server.log");
+        using var reader = new StreamReader(new FileStream(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+        var lines = reader.ReadToEnd().Split('\n');
+        return lines.Count(line =>
+            line.Contains(" left team room ", StringComparison.Ordinal)
+            || line.Contains(" asked to leave a team room", StringComparison.Ordinal)
+        );
+    }
+
+    public static ReviveWaitPopupState? RevivePopup() =>
+        UIStateManager.Instance.GetCurState() is PvPUI_Running running ? running.RevivePopup : null;
 
     /// <summary>From the town through the challenge map and the arena's map to the team game's lobby.</summary>
     public static void OpenTeamLobby(Journey journey, bool shots)
