@@ -140,6 +140,12 @@ public sealed class RaidTest : JourneyTest
     public Task Raid() => Play("raid");
 }
 
+public sealed class PvpTeamTest : JourneyTest
+{
+    [Fact]
+    public Task PvpTeam() => Play("pvp-team");
+}
+
 public sealed class EveryButtonTest : JourneyTest
 {
     [Fact]

@@ -74,6 +74,7 @@ public static class Program
         ["pvp-duel"] = PvpDuelJourney.Play,
         ["first-duel"] = FirstDuelJourney.Play,
         ["raid"] = RaidJourney.Play,
+        ["pvp-team"] = PvpTeamJourney.Play,
         ["shop"] = ShopJourney.Play,
         ["levelup-package"] = LevelUpPackageJourney.Play,
         ["town-tutorials"] = TownTutorialsJourney.Play,
@@ -89,6 +90,7 @@ public static class Program
         [LockstepFrames.IdleGuest] = LockstepFrames.Idle,
         [PvpDuelJourney.GuestJourney] = PvpDuelJourney.Guest,
         [RaidJourney.GuestJourney] = RaidJourney.Guest,
+        [PvpTeamJourney.GuestJourney] = PvpTeamJourney.Guest,
         [MarketSaleJourney.GuestJourney] = MarketSaleJourney.Guest,
     };
 

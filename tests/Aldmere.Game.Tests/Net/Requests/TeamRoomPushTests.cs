@@ -16,7 +16,7 @@ public sealed class TeamRoomPushTests : PlayerStateTest
         if (answer == "add")
             NetworkManager.Instance.ReceivePvp3WaitingRoomAddBot(Refusal(ResultCode.NOT_OWNER));
         else
-            NetworkManager.Instance.ReceivePvp3WaitingRoomRemoveBot(Refusal(ResultCode.BAD_REQUEST));
+            NetworkManager.Instance.ReceivePvp3WaitingRoomRemoveBot(Refusal(ResultCode.NOT_EXISTS));
 
         Assert.False(State.PvP.IsReqPvPInOut);
     }

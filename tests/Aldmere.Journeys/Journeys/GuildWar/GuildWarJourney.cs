@@ -30,6 +30,57 @@ internal static class GuildWarJourney
         OpenTheLobby(journey);
         journey.UntilShown("AtWar").Wait(0.6f).Shot("guild-war-after-relaunch");
         Assert.Equal(OwnFunds - price, FundsOf(journey));
+
+        var defender = GuildWarsStateManager.Instance.TargetGuild!.name;
+        LetTheWarPass(journey, defender, price);
+        SeeTheLastWar(journey);
+        GuildSteps.ComeBack(journey);
+        OpenTheLobby(journey);
+        SeeTheLastWar(journey);
+        Assert.Equal(OwnFunds - price, FundsOf(journey));
+    }
+
+    /// <summary>
+    /// Nobody fights: the war opens, runs its clock out and is settled for the defence, whose funds take the price
+    /// once; the lobby hears the end.
+    /// </summary>
+    private static void LetTheWarPass(Journey journey, string defender, long price)
+    {
+        var war = GuildWarsStateManager.Instance;
+        journey.AdvanceClocks(war.AccessibleTime - ServerTime.UtcNow + TimeSpan.FromSeconds(1));
+        journey.Until("the war room to open", () => war.GuildWarRoomState == AldNet.GuildWar.RoomState.ACCESSIBLE);
+        var before = FundsOf(journey, defender);
+        journey.AdvanceClocks(war.EndTime - ServerTime.UtcNow + TimeSpan.FromSeconds(1));
+        journey.Until("the war's end", () => !war.IsMatching && war.LastWarGuildIndex > 0);
+        Assert.Equal(before + price, FundsOf(journey, defender));
+        journey.Until(
+            "the signboard of the open room to pass",
+            () => SignBoardManager.Instance.SignBoard is not { IsShow: true }
+        );
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the lobby to close", () => GuildSteps.TownPopup<GuildWarsMainState>() is null);
+        journey.Click("GuildWar");
+        journey.Until("the guild war's lobby", () => GuildSteps.TownPopup<GuildWarsMainState>() is not null);
+    }
+
+    /// <summary>The last war's page, then its total result with the price that the attack paid.</summary>
+    private static void SeeTheLastWar(Journey journey)
+    {
+        journey.UntilShown("TabLastWar").Wait(0.3f);
+        journey.Click("TabLastWar");
+        journey.UntilShown("LastResult").Wait(0.8f).Shot("guild-war-last-war");
+        journey.Click("TotalResult");
+        journey.Until("the total result", () => GuildSteps.TownPopup<GuildWarsTotalResultState>() is not null);
+        journey.UntilShown("TotalReward").Wait(0.8f).Shot("guild-war-total-result");
+        Assert.Equal(
+            GuildWarsStateManager.Instance.ResultData!.ResultRewardValue.ToString(
+                "#,##0",
+                System.Globalization.CultureInfo.CurrentCulture
+            ),
+            Journey.TextOf("TotalRewardValue")
+        );
+        journey.Click("Close");
+        journey.Until("the total result to close", () => GuildSteps.TownPopup<GuildWarsTotalResultState>() is null);
     }
 
     /// <summary>A guild of his own at the war's level, with a world tree grown for it and funds from a long play.</summary>
@@ -93,13 +144,15 @@ internal static class GuildWarJourney
                 ?? [],
         ];
 
-    private static long FundsOf(Journey journey)
+    private static long FundsOf(Journey journey) => FundsOf(journey, OwnGuild);
+
+    private static long FundsOf(Journey journey, string guild)
     {
         using var connection = new SqliteConnection($"Data Source={journey.Server.DataFile};Mode=ReadOnly");
         connection.Open();
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT funds FROM guilds WHERE name = $name";
-        command.Parameters.AddWithValue("$name", OwnGuild);
+        command.Parameters.AddWithValue("$name", guild);
         return (long)command.ExecuteScalar()!;
     }
 }
