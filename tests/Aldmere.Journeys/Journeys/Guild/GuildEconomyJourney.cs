@@ -6,7 +6,8 @@ namespace Aldmere.Journeys;
 /// week's fifteenth donation that opens its chest. Then, master of a guild of his own with funds enough, he raises it
 /// a level, reads what the new level holds, raises a guild skill from what is left, lends a limited pet to his guild
 /// and, once it is gone from him, takes the guild's pet buff. Then he plants the guild's world tree and tends it,
-/// hands out its prisms, and spends the guild points that its gifts earned him in the guild shop.
+/// hands out its prisms, spends the guild points that its gifts earned him in the guild shop, and bids the least
+/// gold in the week's emblem auction, whose reward he claims once the week is over.
 /// </summary>
 internal static class GuildEconomyJourney
 {
@@ -37,6 +38,7 @@ internal static class GuildEconomyJourney
         GuildPetJourney.ReceiveThePetBuff(journey, HeroName);
         GuildTreeJourney.TendTheTree(journey);
         BuyInTheGuildShop(journey);
+        GuildEmblemJourney.BidAndClaim(journey);
     }
 
     /// <summary>

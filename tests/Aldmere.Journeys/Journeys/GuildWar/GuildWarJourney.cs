@@ -49,18 +49,29 @@ internal static class GuildWarJourney
         var war = GuildWarsStateManager.Instance;
         journey.AdvanceClocks(war.AccessibleTime - ServerTime.UtcNow + TimeSpan.FromSeconds(1));
         journey.Until("the war room to open", () => war.GuildWarRoomState == AldNet.GuildWar.RoomState.ACCESSIBLE);
-        var before = FundsOf(journey, defender);
-        journey.AdvanceClocks(war.EndTime - ServerTime.UtcNow + TimeSpan.FromSeconds(1));
-        journey.Until("the war's end", () => !war.IsMatching && war.LastWarGuildIndex > 0);
-        Assert.Equal(before + price, FundsOf(journey, defender));
         journey.Until(
             "the signboard of the open room to pass",
             () => SignBoardManager.Instance.SignBoard is not { IsShow: true }
         );
-        InputFeed.PressKey(KeyCode.Escape);
-        journey.Until("the lobby to close", () => GuildSteps.TownPopup<GuildWarsMainState>() is null);
-        journey.Click("GuildWar");
-        journey.Until("the guild war's lobby", () => GuildSteps.TownPopup<GuildWarsMainState>() is not null);
+        VisitTheWarsMap(journey);
+        var before = FundsOf(journey, defender);
+        journey.AdvanceClocks(war.EndTime - ServerTime.UtcNow + TimeSpan.FromSeconds(1));
+        journey.Until("the war's end", () => !war.IsMatching && war.LastWarGuildIndex > 0);
+        Assert.Equal(before + price, FundsOf(journey, defender));
+    }
+
+    /// <summary>Enters the open war's room from the lobby: its map shows both guilds and the three battlefields; then leaves.</summary>
+    private static void VisitTheWarsMap(Journey journey)
+    {
+        journey.UntilShown("EnterWar").Wait(0.3f);
+        journey.Click("EnterWar");
+        journey.Until("the war's lobby", () => GameStateManager.Instance.IsCurrentState<GuildWarLobbyState_Running>());
+        journey.UntilShown("EnterField1").Wait(1).Shot("guild-war-map");
+        Assert.Equal(GuildWarsStateManager.Instance.TargetGuild!.name, Journey.TextOf("MapDefenceName"));
+        journey.Click("ExitGuildWar");
+        journey.Until("the town", () => GameStateManager.Instance.IsCurrentState<TownState_Running>());
+        journey.Until("the town's screen", () => UIStateManager.Instance.GetCurState() is TownUI_Running);
+        OpenTheLobby(journey);
     }
 
     /// <summary>The last war's page, then its total result with the price that the attack paid.</summary>

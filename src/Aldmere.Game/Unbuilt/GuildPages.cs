@@ -1,4 +1,0 @@
-namespace Aldmere;
-
-// The guild screen's pages and popups that belong to features not built yet: the emblem auction.
-public sealed class GuildEmblemState : UnbuiltScreen;
