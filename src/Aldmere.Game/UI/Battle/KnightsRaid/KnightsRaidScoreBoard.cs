@@ -32,7 +32,10 @@ public sealed class KnightsRaidScoreBoard : UIBase
 
     private const float ShakeRandomness = 90;
 
-    /// <summary>Where the score stood when the board started, which each shake starts from.</summary>
+    /// <summary>
+    /// Where the score stood in its board when the board started, which each shake starts from: in the board's own
+    /// place, which a window of another shape moves and scales with the board.
+    /// </summary>
     public Vector3 pos_original { get; private set; }
 
     public long prevScore { get; private set; }
@@ -42,7 +45,7 @@ public sealed class KnightsRaidScoreBoard : UIBase
     protected override void Start()
     {
         base.Start();
-        pos_original = LblScore.Transform.Position;
+        pos_original = LblScore.Transform.LocalPosition;
         var raid = VData.Instance.KnightsRaid;
         cachedGoalScore = raid.GoalScore;
         lbl_goalScore.Text = string.Format(
@@ -83,7 +86,7 @@ public sealed class KnightsRaidScoreBoard : UIBase
         foreach (var label in shaken)
         {
             Tweens.Kill(label);
-            label.Position = pos_original;
+            label.LocalPosition = pos_original;
             label.ShakePosition(shakeDuration, shakePower, shakeVibrato, ShakeRandomness, fadeOut: true);
         }
     }

@@ -79,6 +79,9 @@ public abstract class PointShopItem : UIBase
         RenewalDescription(triple ? LabelInfoTriple : LabelInfo, desc);
     }
 
+    /// <summary>The inline picture's token of a description, from its "%#" to the "#" after it; empty for none.</summary>
+    public static string GetTokenEmoticonSpriteName(string desc) => ShopDescriptions.TagOf(desc) ?? "";
+
     /// <summary>A description with its one inline picture, if it names one.</summary>
     public static void RenewalDescription(Label label, string text) => ShopDescriptions.Show(label, text);
 
