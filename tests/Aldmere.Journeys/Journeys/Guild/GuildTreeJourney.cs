@@ -120,7 +120,7 @@ internal static class GuildTreeJourney
         journey.UntilShown("HandOutPrisms").Wait(0.6f).Shot("tree-prisms");
         var prisms = WorldTreeStateManager.Instance.WorldTreeInfo!.m_totalPrism;
         var row = Row(2);
-        var expected = Enumerable.Range(0, 3).Sum(yields => WorldTreeInfoFrame.NextYield(row, yields));
+        var expected = Enumerable.Range(0, 3).Sum(yields => row.YieldAfter(yields));
         Assert.Equal(expected, prisms);
         Assert.Equal($"{prisms}", Journey.TextOf("PrismCount"));
 
