@@ -191,6 +191,15 @@ internal static partial class GuildDungeonJourney
         journey.Until("the guild ranking", () => Ranking() is not null).Wait(0.8f).Shot("guild-dungeon-ranking");
         var open = LocalServer.ResidentRoster.Guilds[LocalServer.ResidentRoster.OpenGuild].Name;
         Assert.Contains(Ranking()!.RankFrame!.CurRankingList, line => line.GuildName == open);
+        var rival = LocalServer.ResidentRoster.Guilds[LocalServer.ResidentRoster.FullGuild].Name;
+        var row = Ranking()!
+            .GetComponentsInChildren<GuildDungeonGuildRankItem>()
+            .First(row => row.RecvGuildInfo?.GuildName == rival);
+        journey.Click($"the ranking's row of {rival}", () => row.GameObject);
+        journey.Until("the rival's information", () => RivalInfo() is not null).Wait(0.8f).Shot("guild-dungeon-rival");
+        Assert.Equal(rival, Journey.TextOf("GuildDungeonGuildName"));
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the rival's information to close", () => RivalInfo() is null).Wait(0.3f);
         journey.Click("GuildDungeonGuideTab").Wait(0.6f).Shot("guild-dungeon-ranking-guide");
         journey.Click("GuildDungeonRewardTab").Wait(0.6f).Shot("guild-dungeon-ranking-rewards");
         InputFeed.PressKey(KeyCode.Escape);
@@ -207,6 +216,8 @@ internal static partial class GuildDungeonJourney
         journey.Click("GuildDungeonGuideClose");
         journey.Until("the help to close", () => Journey.Shown("GuildDungeonGuideRule") is null).Wait(0.3f);
     }
+
+    private static GuildCommonInfo? RivalInfo() => GuildSteps.TownPopup<GuildDungeonGuildInfoPopupState>()?.popup;
 
     private static GuildDungeonRankPopup? Ranking() => GuildSteps.TownPopup<GuildDungeonRankPopupState>()?.popup;
 

@@ -63,18 +63,8 @@ public sealed partial class NetworkManager
     {
         EmblemListReqTime = Time.UtcNow;
         var reply = await Protocol.GUILD_EMBLEM_AUCTION_LIST.SendAsync(Protocol.NewInstance());
-        if (reply.resultCode == ResultCode.IN_CALC_SEASON_RANK)
-        {
-            SetThisWeekState(EmblemAuctionState.NONE);
-            reply.ShowResultCode();
+        if (IsRefusedWhileCounting(reply))
             return;
-        }
-
-        if (!reply.isSuccess)
-        {
-            reply.ShowResultCode();
-            return;
-        }
 
         var guild = GuildState;
         var rank = reply.GetInt(EmblemOwnRankKey);
@@ -99,18 +89,8 @@ public sealed partial class NetworkManager
         var request = Protocol.NewInstance();
         request.PutLong(EmblemBidGoldKey, gold);
         var reply = await Protocol.GUILD_EMBLEM_AUCTION.SendAsync(request);
-        if (reply.resultCode == ResultCode.IN_CALC_SEASON_RANK)
-        {
-            SetThisWeekState(EmblemAuctionState.NONE);
-            reply.ShowResultCode();
+        if (IsRefusedWhileCounting(reply))
             return;
-        }
-
-        if (!reply.isSuccess)
-        {
-            reply.ShowResultCode();
-            return;
-        }
 
         var rank = reply.GetInt(EmblemBidRankKey);
         var percent = reply.GetInt(EmblemBidPercentKey);
@@ -141,10 +121,22 @@ public sealed partial class NetworkManager
         UIStateManager.SendEventMessage("RES_GuildEmblemAuctionReward");
     }
 
-    private static void SetThisWeekState(EmblemAuctionState state)
+    /// <summary>
+    /// Shows a refusal's text; while the week is being counted, this week's auction stands still until it is over.
+    /// </summary>
+    private static bool IsRefusedWhileCounting(Response reply)
     {
-        if (GuildState.GetInfoEmblemType(GuildEmblemWeekType.Now) is { } week)
-            week.m_auction_state = state;
+        if (reply.isSuccess)
+            return false;
+
+        if (
+            reply.resultCode == ResultCode.IN_CALC_SEASON_RANK
+            && GuildState.GetInfoEmblemType(GuildEmblemWeekType.Now) is { } week
+        )
+            week.m_auction_state = EmblemAuctionState.NONE;
+
+        reply.ShowResultCode();
+        return true;
     }
 
     private static void RefreshEmblemRewardDot() =>

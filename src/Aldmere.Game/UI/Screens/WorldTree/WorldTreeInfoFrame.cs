@@ -42,6 +42,9 @@ public sealed class WorldTreeInfoFrame : Behaviour
     public GameObject btn_Harvest = null!;
 
     [Bind]
+    public GameObject go_WeeklyLove = null!;
+
+    [Bind]
     public GameObject GoGift = null!;
 
     [Bind]
@@ -92,6 +95,7 @@ public sealed class WorldTreeInfoFrame : Behaviour
             GoHarverst.SetActive(false);
             GoGift.SetActive(false);
             GoRewardBox.SetActive(false);
+            go_WeeklyLove.SetActive(false);
             return;
         }
 
@@ -100,6 +104,7 @@ public sealed class WorldTreeInfoFrame : Behaviour
         btn_Harvest.SetActive(isOfficer && WorldTreeInfo!.m_totalPrism > 0);
         GoGift.SetActive(true);
         GoRewardBox.SetActive(true);
+        go_WeeklyLove.SetActive(true);
     }
 
     private void Renew()
@@ -127,7 +132,7 @@ public sealed class WorldTreeInfoFrame : Behaviour
         if (WorldTreeInfo is not { } tree || curTableWorldTreeData is not { } row)
             return;
 
-        var amount = GameUtility.GetCommaThreeDigits(NextYield(row, tree.m_prismReceiveCount));
+        var amount = GameUtility.GetCommaThreeDigits(row.YieldAfter(tree.m_prismReceiveCount));
         var stone = Tree.TimeSpanSkillStone;
         if (tree.m_prismReceiveCount + 1 >= WorldTreeStateManager.MAX_WORLDTREE_LEVEL + 1)
             lbl_HarvestTimeAndCount.Text = "";
@@ -163,15 +168,8 @@ public sealed class WorldTreeInfoFrame : Behaviour
         dailyRewardNew?.SetActive(RedDotManager.GetActiveRedDot(ServerRedDotType.GUILD_TREE_DAILY_REWARD));
     }
 
-    /// <summary>
-    /// The prisms of the next yield: the row's count and its accumulation in percent for every yield so far and this
-    /// one, worked out in single precision as the server does.
-    /// </summary>
-    public static int NextYield(WorldtreeInfoData row, int yields) =>
-        row.guild_reward_count
-        + (int)MathF.Ceiling(row.guild_reward_accmulate * 0.01f * (yields + 1) * row.guild_reward_count);
-
-    private static (int Hours, int Minutes) HoursAndMinutes(float seconds)
+    /// <summary>Whole hours and the minutes past them of a count of seconds.</summary>
+    public static (int Hours, int Minutes) HoursAndMinutes(float seconds)
     {
         var whole = (int)seconds;
         return (whole / SecondsAnHour, whole % SecondsAnHour / SecondsAMinute);

@@ -10,8 +10,6 @@ public sealed class WorldTreeInven : UIBase
 {
     private const int LeastSlots = 25;
     private const int HoursMinutesText = 1268;
-    private const int SecondsAnHour = 3600;
-    private const int SecondsAMinute = 60;
 
     public enum WorldTreeInvenItemTab
     {
@@ -115,11 +113,11 @@ public sealed class WorldTreeInven : UIBase
     {
         var countdown = Tree.TimeSpanGiveLove;
         SprFreeGiftDim.SetActive(!countdown.IsCool);
-        var whole = countdown.IsCool ? 0 : (int)countdown.RemainingTime;
+        var (hours, minutes) = WorldTreeInfoFrame.HoursAndMinutes(countdown.IsCool ? 0 : countdown.RemainingTime);
         lbl_GiftRemainTime.Text = string.Format(
             HoursMinutesText.ToText(eSTRING_TYPE.UI),
-            $"{whole / SecondsAnHour:D2}",
-            $"{whole % SecondsAnHour / SecondsAMinute:D2}"
+            $"{hours:D2}",
+            $"{minutes:D2}"
         );
         lbl_GiftRemainTime.GameObject.SetActive(!countdown.IsCool);
     }

@@ -77,23 +77,11 @@ public sealed partial class GuildDungeonManager
         pageMove = StartRoutine(SlideTo(CurrentIndexToPosition, duration));
     }
 
-    // Eases the content out to the page's place.
     private IEnumerator SlideTo(Vector3 target, float duration)
     {
-        if (ScrollView == null)
-            yield break;
+        if (ScrollView != null)
+            yield return GameUtility.SlidePage(ScrollView, target, duration);
 
-        ScrollView.DisableMovement();
-        var start = ScrollView.Transform.LocalPosition;
-        for (var elapsed = 0f; elapsed < duration; elapsed += Time.DeltaTime)
-        {
-            var left = 1 - (elapsed / duration);
-            var eased = 1 - (left * left * left);
-            MoveScrollView(Vector3.LerpClamped(start, target, eased));
-            yield return null;
-        }
-
-        MoveScrollView(target);
         IsOnChangingEpisode = false;
     }
 

@@ -36,6 +36,9 @@ public sealed class GuildDungeonRankPopupState : UISubState_Base
             case "OnClickRewardTab":
                 popup?.OnClickTab(GuildDungeonRankPopup.Tab.SampleReward);
                 break;
+            case "RES_GuildDungeonGuildandMemberInfo" when msg.Params is [GuildDungeon_guildandMemberInfo info, ..]:
+                AddPopup(typeof(GuildDungeonGuildInfoPopupState), info);
+                break;
             case "OpenAlertPopupItemDescription" when msg.Params is { Length: >= 4 }:
                 AddPopup(typeof(AlertPopupItemDescriptionState), msg.Params!.Take(4).ToArray());
                 break;

@@ -231,6 +231,16 @@ public sealed class GuildWarsInfo : Behaviour
         }
     }
 
-    private static string Level(int level) =>
+    /// <summary>A guild's level as its blocks show it.</summary>
+    public static string Level(int level) =>
         string.Format(CultureInfo.CurrentCulture, LevelText.ToText(eSTRING_TYPE.UI), level);
+
+    /// <summary>A guild's members against its room, as its blocks show them.</summary>
+    public static string Members(CGuildInfo? guild) =>
+        string.Format(
+            CultureInfo.CurrentCulture,
+            MembersFormat,
+            guild?.m_guildMembers?.Count ?? 0,
+            guild?.m_maxMemberCount ?? 0
+        );
 }

@@ -13,9 +13,7 @@ public sealed class GuildWarsManager : Behaviour
 
     private const int HelpRateText = 7586;
     private const int HelpRuleText = 7587;
-    private const int LevelText = 1232;
     private const int EmptyText = 8107;
-    private const string MembersFormat = "{0}/{1}";
 
     /// <summary>The sort tabs of the target list.</summary>
     public enum GuildWarsTabEnum
@@ -237,19 +235,10 @@ public sealed class GuildWarsManager : Behaviour
             return;
 
         GuildStateManager.SetEmblemImg(tex_guildEmblem, guild.m_emblemID);
-        lbl_GuildLevel.Text = string.Format(
-            System.Globalization.CultureInfo.CurrentCulture,
-            LevelText.ToText(eSTRING_TYPE.UI),
-            guild.m_guildLevel
-        );
+        lbl_GuildLevel.Text = GuildWarsInfo.Level(guild.m_guildLevel);
         lbl_GuildName.Text = guild.m_guildName;
         lbl_GuildMasterName.Text = guild.m_guildMasterName;
-        lbl_GuildTotal.Text = string.Format(
-            System.Globalization.CultureInfo.CurrentCulture,
-            MembersFormat,
-            guild.m_guildMembers?.Count ?? 0,
-            guild.m_maxMemberCount
-        );
+        lbl_GuildTotal.Text = GuildWarsInfo.Members(guild);
         lbl_GuildGold.Text = GameUtility.GetCommaThreeDigits(guild.m_sumDonate);
     }
 
