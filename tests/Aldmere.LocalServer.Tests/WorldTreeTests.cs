@@ -82,6 +82,12 @@ public sealed class WorldTreeTests : IDisposable
         var tree = member.Ask(Protocol.GUILD_TREE_STATE, Guild(guild)).GetSFSObject("1")!;
         var helmLove = ItemInfoDataManager.Instance.Get(IronHelm)!.worldtree_Point_Prey;
         Assert.Equal(points + helmLove, tree.GetLong("3"));
+        var members = member.Ask(Protocol.GUILD_STATE).GetSFSArray("2")!;
+        var own = Enumerable
+            .Range(0, members.Count)
+            .Select(at => members.GetSFSObject(at)!)
+            .Single(row => row.GetInt("2") == memberHero);
+        Assert.Equal((points, helmLove), (own.GetInt("98"), own.GetInt("99")));
         Assert.Equal(ResultCode.INVALID_SOURCE_ITEM.Key, member.CodeOf(Protocol.GUILD_TREE_GIVE_ITEM, Items(helm)));
 
         server.Jump(two.NextMidnight - clock.GetUtcNow());

@@ -23,6 +23,17 @@ public static class ScuffleMatches
                     rubies INTEGER NOT NULL,
                     PRIMARY KEY (match, hero))
                 """,
+            """
+                CREATE TABLE IF NOT EXISTS scuffle_results (
+                    match INTEGER NOT NULL REFERENCES scuffle_matches (id),
+                    hero INTEGER NOT NULL REFERENCES heroes (id),
+                    won INTEGER NOT NULL,
+                    join_points INTEGER NOT NULL,
+                    kill_points INTEGER NOT NULL,
+                    total INTEGER NOT NULL,
+                    kills INTEGER NOT NULL,
+                    PRIMARY KEY (match, hero))
+                """,
         ];
 
     public static long Open(SqliteTransaction data, DateTimeOffset now)
@@ -55,4 +66,10 @@ public sealed class ScuffleMatch(long roomId, long match)
     public HashSet<int> Entered { get; } = [];
 
     public List<ProposerInfoPacket> Members { get; } = [];
+
+    /// <summary>Its fighters, people first, each on a side of its own.</summary>
+    public List<Fighter> Fighters { get; } = [];
+
+    /// <summary>The fight, once its room is open.</summary>
+    public ScuffleBattle? Battle { get; set; }
 }

@@ -95,6 +95,8 @@ public sealed partial class Scuffles
         if (match is null)
             return;
 
+        OpenRoom(row, match, now);
+        matches.RemoveAll(old => old.Battle?.Room.Phase == RoomPhase.Closed);
         matches.Add(match);
         setup.Log.Write($"Scuffle {match.Match} gathered room {match.RoomId}: {match.Members.Count} fighters.");
         var start = new WireObject { ["2"] = match.Members.ToWire() };
@@ -128,11 +130,12 @@ public sealed partial class Scuffles
             return (null, unpaid);
 
         var match = new ScuffleMatch(setup.Rooms.NextId(), ScuffleMatches.Open(data, now));
-        foreach (var (_, hero, entry) in paying)
+        foreach (var (proposer, hero, entry) in paying)
         {
             match.Charges[hero.Id] = Charge(data, hero, row, entry);
             ScuffleMatches.Entered(data, match.Match, hero.Id, entry.Tickets, entry.Rubies);
-            var fighter = FighterMaker.FromHero(data, hero, 0, null);
+            var fighter = FighterMaker.FromHero(data, hero, match.Fighters.Count + 1, proposer.Session);
+            match.Fighters.Add(fighter);
             match.Members.Add(
                 new ProposerInfoPacket
                 {
@@ -150,6 +153,7 @@ public sealed partial class Scuffles
         var level = (int)Math.Round(paying.Average(payer => payer.Hero.Level));
         foreach (var bot in BotsFor(level, match.RoomId, row.player_max - paying.Count))
         {
+            match.Fighters.Add(FighterMaker.FromBot(bot, match.Fighters.Count + 1, level));
             match.Members.Add(
                 new ProposerInfoPacket
                 {
@@ -166,7 +170,7 @@ public sealed partial class Scuffles
         return (match, unpaid);
     }
 
-    /// <summary>Computer heroes of a level, each of another bot row while there are rows enough, drawn by the room's number.</summary>
+    /// <summary>Computer heroes of a level, each of another bot row, so that every fighter has an id of its own.</summary>
     private static List<BotPlayerData> BotsFor(int level, long draw, int count)
     {
         List<BotPlayerData> bots = [];
@@ -175,9 +179,6 @@ public sealed partial class Scuffles
             if (BotPicker.For(level, (draw * 16) + turn) is { } bot && !bots.Exists(other => other.id == bot.id))
                 bots.Add(bot);
         }
-
-        for (var turn = 0; bots.Count < count && BotPicker.For(level, draw + turn) is { } repeat; turn++)
-            bots.Add(repeat);
 
         return bots;
     }
@@ -200,7 +201,10 @@ public sealed partial class Scuffles
         return update;
     }
 
-    /// <summary>The entrance of a gathered match, once for each of its people: it tells what the entry took.</summary>
+    /// <summary>
+    /// The entrance of a gathered match, once for each of its people: it joins the fight's room, tells what the entry
+    /// took, and gives the whole room.
+    /// </summary>
     private void Enter(CommandContext context)
     {
         var roomId = context.Parameters.GetInt("1");
@@ -208,16 +212,20 @@ public sealed partial class Scuffles
         var match = matches.FirstOrDefault(open => open.RoomId == roomId);
         if (
             hero is null
-            || match is null
+            || match?.Battle is not { } battle
             || !match.Charges.TryGetValue(hero.Id, out var charge)
             || !match.Entered.Add(hero.Id)
+            || battle.Room.FindSession(context.Session) is not { HasEscaped: false } fighter
         )
         {
             context.Fail(ResultCode.NOT_JOIN_ROOM);
             return;
         }
 
+        fighter.HasJoined = true;
+        TownRoom.LeaveForBattle(context, setup.Lobby);
         context.Reply(new WireObject { [Response.CharacterUpdateKey] = charge });
+        context.Push(context.Peer, Protocol.RECEIVE_SCUFFLES_ROOM_JOIN, WholeRoom(context.Data, battle, fighter));
     }
 }
 

@@ -31,6 +31,7 @@ public sealed partial class Scuffles : IFeature
         commands.Add(Protocol.REQ_ScufflesPropose, Propose);
         commands.Add(Protocol.REQ_ScufflesProposeCancel, Cancel);
         commands.Add(Protocol.REQ_ScufflesRoomEntrance, Enter);
+        RegisterBattle(commands);
         setup.Rooms.AddWaitingPlace(Gather, () => queue.Waiting.Count == 0);
         setup.Sessions.Ended += queue.Cancel;
     }

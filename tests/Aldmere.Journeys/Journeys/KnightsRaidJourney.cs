@@ -34,6 +34,7 @@ internal static class KnightsRaidJourney
         journey.Until("the raid", () => GameStateManager.Instance.IsCurrentState<KnightsRaidState_Running>(), 60);
         journey.Until("the battle", () => GameUIManager.IsValid() && GameUIManager.Instance!.isKnightsRaidStart, 60);
         journey.Wait(1).Shot("knights-raid-fight");
+        AssertTheStatusHasItsCamera();
         journey.UntilShown("MintRewardGainMessage").Wait(0.4f).Shot("knights-raid-mint-news");
         var news = Assert.Single(GameUIManager.Instance!.queue_msg).data!;
         Assert.Equal((NewHeroJourney.HeroName, ErrandPoints), (news.charName, news.getCount));
@@ -107,6 +108,17 @@ internal static class KnightsRaidJourney
         journey.UntilShown(Routes.AlertOk).Wait(0.3f).Shot("knights-raid-skill-refused");
         journey.Click(Routes.AlertOk);
         journey.Until("the button usable again", () => button.IsPressable);
+    }
+
+    /// <summary>The bars over the knights are on the status layer, which the main camera leaves to a camera of its own.</summary>
+    private static void AssertTheStatusHasItsCamera()
+    {
+        var layer = Layers.NameToLayer(KnightsRaidState.BATTLE_STATUS_LAYER);
+        Assert.False(Layers.Contains(Camera.Main!.CullingMask, layer));
+        var status = Assert.Single(Camera.All, camera => camera.GameObject.Name == "KnightsRaidBattleStatusCamera");
+        Assert.Equal(1 << layer, status.CullingMask);
+        var knight = GameUIManager.Instance!.GetKnightsRaidPlayers().Values.First();
+        Assert.Equal(layer, knight.PcStatus.StatusInfo!.GameObject.Layer);
     }
 
     /// <summary>The news of an errand's points that the order has not heard yet, as a finished errand leaves it.</summary>

@@ -23,6 +23,7 @@ internal static class GuildTreeJourney
         TakeTheDaysGifts(journey);
         HandOutThePrisms(journey);
         LoveAgainAfterMidnight(journey);
+        SeeTheWeeksLove(journey);
         LeaveTheTree(journey);
     }
 
@@ -153,6 +154,20 @@ internal static class GuildTreeJourney
             () => WorldTreeStateManager.Instance.WorldTreeInfo?.m_lovePoint == love + LovePerDay
         );
         journey.Wait(0.6f).Shot("tree-next-day");
+    }
+
+    /// <summary>The week's love list ranks the members by the love they gave, the server's count of it.</summary>
+    private static void SeeTheWeeksLove(Journey journey)
+    {
+        journey.Click("WeeklyLove").UntilShown("OwnLoveName").Wait(0.8f).Shot("tree-weekly-love");
+        var own = GuildStateManager.Instance.GetMyInfo!;
+        Assert.True(own.m_weekFreeLove >= LovePerDay, "the day's free love counts in the week's");
+        Assert.Equal(
+            GameUtility.GetCommaThreeDigits(own.m_weekFreeLove + own.m_weekPayLove),
+            Journey.TextOf("OwnLove")
+        );
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the love list to close", () => Journey.Shown("OwnLoveName") is null);
     }
 
     private static void OpenTheTree(Journey journey)

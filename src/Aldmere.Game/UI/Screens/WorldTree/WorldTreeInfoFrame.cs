@@ -42,6 +42,9 @@ public sealed class WorldTreeInfoFrame : Behaviour
     public GameObject btn_Harvest = null!;
 
     [Bind]
+    public GameObject go_WeeklyLove = null!;
+
+    [Bind]
     public GameObject GoGift = null!;
 
     [Bind]
@@ -92,6 +95,7 @@ public sealed class WorldTreeInfoFrame : Behaviour
             GoHarverst.SetActive(false);
             GoGift.SetActive(false);
             GoRewardBox.SetActive(false);
+            go_WeeklyLove.SetActive(false);
             return;
         }
 
@@ -100,6 +104,7 @@ public sealed class WorldTreeInfoFrame : Behaviour
         btn_Harvest.SetActive(isOfficer && WorldTreeInfo!.m_totalPrism > 0);
         GoGift.SetActive(true);
         GoRewardBox.SetActive(true);
+        go_WeeklyLove.SetActive(true);
     }
 
     private void Renew()

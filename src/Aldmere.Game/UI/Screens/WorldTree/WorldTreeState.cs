@@ -97,6 +97,12 @@ public sealed class WorldTreeState : UISubState_Base
             case "OnWorldTreeDayRewardClick":
                 NetworkManager.Instance.RequestGuildTreeMemberReward().WrapNetworkErrors();
                 break;
+            case "OnClickWorldTreeLoveList":
+                NetworkManager.Instance.RequestGuildState(true, true, 0).WrapNetworkErrors();
+                break;
+            case "OpenWorldTreeWeeklyLoveList":
+                CloseAddPopup(typeof(WorldTreeWeeklyLoveListState), typeof(WorldTreeWeeklyLoveListState));
+                break;
             case "ShowGradeUpEffect":
                 Panel?.OnEnter();
                 if (msg.Params is [AldNet.CGuildTree tree, ..])

@@ -9,6 +9,7 @@ public sealed partial class PvPRoomState : UISubState_Base
 {
     public const string Template = "Town/PvP/PvPRoomPanel";
     private const string LoadMapHold = "LoadPvPMap";
+    private const int TeamTitle = 733006;
     private const float RoomFieldOfView = 45;
     private const float RoomFarClip = 1000;
     private static readonly Vector3 RoomCameraOffset = new(0, 0.7f, 7.8f);
@@ -100,12 +101,12 @@ public sealed partial class PvPRoomState : UISubState_Base
             NetworkManager.Instance.RequestPvp3WaitingRoomShopOpen(false).WrapNetworkErrors();
         }
 
+        ShowRoomMenu();
         if (view.GameObject.ActiveSelf)
             return;
 
         view.GameObject.SetActive(true);
         view.RefreshUnits();
-        ShowRoomMenu();
     }
 
     public override void OnInactive()
@@ -175,9 +176,12 @@ public sealed partial class PvPRoomState : UISubState_Base
 
     public static void SetTownMainUI(bool enable) => RaidInRoomState.SetTownMainRightRootEnable(enable);
 
-    private static void ShowRoomMenu()
+    /// <summary>The town's top bar names the team game and offers the room's shortcuts.</summary>
+    private void ShowRoomMenu()
     {
+        UIStateManager.SendEventMessage("SetTownModeTitleText", TeamTitle.ToText(eSTRING_TYPE.UI));
+        var menu = PanelMng?.IsReady == true ? eSUB_MENU_TYPE.PVPROOM_READY : eSUB_MENU_TYPE.PVPROOM;
         if (TownMainManager.IsValid())
-            TownMainManager.Instance.SetTopMenu(eSUB_MENU_TYPE.PVPROOM);
+            TownMainManager.Instance.SetTopMenu(menu);
     }
 }
