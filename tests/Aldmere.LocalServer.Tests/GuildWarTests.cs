@@ -207,6 +207,63 @@ public sealed class GuildWarTests : IDisposable
         Assert.Equal((share, stake - share), (PrismsOf(guild), PrismsOf(defender)));
     }
 
+    [Fact]
+    public void AFullCampWatchesFromTheGallery_AndAWatcherStepsDownOnceAPlaceIsFree()
+    {
+        var guild = GuildOfTwo(level: BasisType.GuildWarLevel.GetInt());
+        SetGuild(guild, BasisType.GuildWarLevel.GetInt(), Funds);
+        var limit = BasisType.GuildWarMember.GetInt();
+        List<TownPlayer> others = [];
+        for (var at = 0; at < limit - 1; at++)
+        {
+            var other = new TownPlayer(server.Address, $"device-war-{at}");
+            var hero = other.EnterTown($"Warden{(char)('a' + at)}");
+            BesideTheServer.SetLevel(data.Path, hero, BasisType.JoinGuildLv.GetInt());
+            other.Ask(Protocol.GUILD_JOIN, new() { ["1"] = guild });
+            master.Ask(Protocol.GUILD_ALLOW_JOIN, new() { ["1"] = hero });
+            others.Add(other);
+        }
+
+        try
+        {
+            var target = master.Ask(Protocol.REQ_GuildWarTargetList, Page()).GetSFSArray("1")!.GetSFSObject(0)!;
+            master.Ask(Protocol.REQ_GuildWarDeclaration, Declare(target, 0));
+            var declared = master.Received(Protocol.NOTI_GUILDWAR_DECLARATION).Single().GetSFSObject("1")!;
+            server.Jump(TimeSpan.FromMilliseconds(declared.GetLong("6")) - GuildWarClock.Waiting);
+            foreach (var player in others.Append(master))
+            {
+                player.Ask(Protocol.REQ_GuildWarEntrance);
+                Assert.Equal(
+                    (int)GuildWarData.Play.PLAYER,
+                    player.Ask(Protocol.REQ_BattleFieldEntrance, Field(1)).GetInt("1")
+                );
+                player.Ask(Protocol.REQ_BattleFieldClientLoadingComplete);
+            }
+
+            member.Ask(Protocol.REQ_GuildWarEntrance);
+            Assert.Equal(
+                (int)GuildWarData.Play.OBSERVER,
+                member.Ask(Protocol.REQ_BattleFieldEntrance, Field(1)).GetInt("1")
+            );
+            var watched = member.Ask(Protocol.REQ_BattleFieldClientLoadingComplete);
+            Assert.Equal(limit, watched.GetSFSArray("1")!.Size());
+            Assert.Equal(ResultCode.PLAYERS_IS_FULL.Key, member.CodeOf(Protocol.REQ_BattleFieldIntrude));
+            var room = master.Received(Protocol.NOTI_RoomInfoChange).Last().GetSFSObject("4")!.GetSFSObject("1")!;
+            Assert.Equal((limit, 1), (room.GetInt("1"), room.GetInt("2")));
+
+            Assert.Equal(ResultCode.SUCCESS.Key, others[0].CodeOf(Protocol.REQ_BattleFieldExit));
+            Assert.Equal(ResultCode.SUCCESS.Key, member.CodeOf(Protocol.REQ_BattleFieldIntrude));
+            master.WaitFor(Protocol.NOTI_BattleFieldIntrude);
+            Assert.Equal(memberHero, master.Received(Protocol.NOTI_BattleFieldIntrude).Single().GetInt("1"));
+            Assert.Equal(ResultCode.NOT_OBSERVER.Key, member.CodeOf(Protocol.REQ_BattleFieldIntrude));
+        }
+        finally
+        {
+            foreach (var other in others)
+                other.Dispose();
+        }
+    }
+
     /// <summary>
     /// The master enters a battlefield and strikes each of its towers until all are down, walking to the nearest
     /// standing one; a tower takes 1 health a blow. Returns how many towers stood.
