@@ -140,6 +140,12 @@ public sealed class RaidTest : JourneyTest
     public Task Raid() => Play("raid");
 }
 
+public sealed class PvpTeamTest : JourneyTest
+{
+    [Fact]
+    public Task PvpTeam() => Play("pvp-team");
+}
+
 public sealed class EveryButtonTest : JourneyTest
 {
     [Fact]
@@ -260,10 +266,22 @@ public sealed class GuildEconomyTest : JourneyTest
     public Task GuildEconomy() => Play("guild-economy");
 }
 
+public sealed class GuildWarTest : JourneyTest
+{
+    [Fact]
+    public Task GuildWar() => Play("guild-war");
+}
+
 public sealed class FriendsAndGuildTest : JourneyTest
 {
     [Fact]
     public Task FriendsAndGuild() => Play("friends-and-guild");
+}
+
+public sealed class GuildDungeonTest : JourneyTest
+{
+    [Fact]
+    public Task GuildDungeon() => Play("guild-dungeon");
 }
 
 public sealed class DailyLoopTest : JourneyTest

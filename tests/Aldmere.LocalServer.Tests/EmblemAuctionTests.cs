@@ -3,38 +3,30 @@ namespace Aldmere.LocalServer.Tests;
 /// <summary>The weekly emblem auction as the server keeps it: the master's bids, the week's settling and its reward.</summary>
 public sealed class EmblemAuctionTests : IDisposable
 {
-    private readonly ManualClock clock = new();
-    private readonly TempFolder data = new();
-    private readonly ServerFixture server;
+    private readonly GuildOfTwo two = new();
     private readonly TownPlayer master;
     private readonly TownPlayer member;
     private readonly int masterHero;
-    private readonly int memberHero;
+    private readonly ServerFixture server;
+    private readonly ManualClock clock;
+    private readonly TempFolder data;
 
     public EmblemAuctionTests()
     {
-        BuiltTables.In(Checkout.PathOf("artifacts/content")).LoadAll();
-        server = new ServerFixture(data.Path, stepped: clock);
-        master = new TownPlayer(server.Address, "device-master");
-        member = new TownPlayer(server.Address, "device-member");
-        masterHero = master.EnterTown("Halvard");
-        memberHero = member.EnterTown("Brisen", eREQUIREMENT_CLASS.MAGICIAN);
+        master = two.Master;
+        member = two.Member;
+        masterHero = two.MasterHero;
+        server = two.Server;
+        clock = two.Clock;
+        data = two.Data;
     }
 
-    public void Dispose()
-    {
-        master.Dispose();
-        member.Dispose();
-        server.Dispose();
-        data.Dispose();
-        foreach (var table in TableRegistry.All)
-            table.ClearData();
-    }
+    public void Dispose() => two.Dispose();
 
     [Fact]
     public void OnlyTheMasterBidsFromTheFunds_AndEveryMemberHearsThemFall()
     {
-        var guild = GuildOfTwo(funds: 25_000);
+        var guild = two.Found(25_000);
         Assert.Equal(ResultCode.NOT_GUILD_MANAGER.Key, member.CodeOf(Protocol.GUILD_EMBLEM_AUCTION, Gold(10_000)));
         Assert.Equal(ResultCode.BAD_REQUEST.Key, master.CodeOf(Protocol.GUILD_EMBLEM_AUCTION, Gold(9_999)));
         Assert.Equal(ResultCode.BAD_REQUEST.Key, master.CodeOf(Protocol.GUILD_EMBLEM_AUCTION, Gold(-10_000)));
@@ -62,7 +54,7 @@ public sealed class EmblemAuctionTests : IDisposable
         var week = member.Ask(Protocol.GUILD_EMBLEM_AUCTION_MY_INFO).GetSFSObject("2")!;
         Assert.Equal((10_000L, (int)EmblemAuctionState.ING), (week.GetLong("2"), week.GetInt("4")));
         server.Jump(NextMonday() - clock.GetUtcNow() - TimeSpan.FromHours(12));
-        Assert.Equal(0, member.Ask(Protocol.GUILD_EMBLEM_AUCTION_LIST).GetSFSArray("2")!.Count);
+        Assert.Empty(member.Ask(Protocol.GUILD_EMBLEM_AUCTION_LIST).GetSFSArray("2")!);
         week = member.Ask(Protocol.GUILD_EMBLEM_AUCTION_MY_INFO).GetSFSObject("2")!;
         Assert.Equal((int)EmblemAuctionState.BLIND, week.GetInt("4"));
     }
@@ -70,7 +62,7 @@ public sealed class EmblemAuctionTests : IDisposable
     [Fact]
     public void TheWeeksEndSettlesEachGuildsEmblem_WhoseRewardAnOfficerClaimsOnce()
     {
-        var guild = GuildOfTwo(funds: 10_000);
+        var guild = two.Found(10_000);
         Assert.Equal(ResultCode.SUCCESS.Key, master.CodeOf(Protocol.GUILD_EMBLEM_AUCTION, Gold(10_000)));
         var monday = NextMonday();
         server.Jump(monday - clock.GetUtcNow() + TimeSpan.FromSeconds(10));
@@ -121,23 +113,6 @@ public sealed class EmblemAuctionTests : IDisposable
             day = day.AddDays(1);
 
         return new DateTimeOffset(day, TimeSpan.Zero);
-    }
-
-    private int GuildOfTwo(long funds)
-    {
-        BesideTheServer.SetLevel(data.Path, masterHero, BasisType.GuildMakeLv.GetInt());
-        BesideTheServer.SetLevel(data.Path, memberHero, BasisType.JoinGuildLv.GetInt());
-        var id = master
-            .Ask(Protocol.GUILD_MAKE, new() { ["1"] = "Stonewake", ["2"] = "" })
-            .GetSFSObject("1")!
-            .GetInt("1");
-        member.Ask(Protocol.GUILD_JOIN, new() { ["1"] = id });
-        Assert.Equal(ResultCode.SUCCESS.Key, master.CodeOf(Protocol.GUILD_ALLOW_JOIN, new() { ["1"] = memberHero }));
-        BesideTheServer.Write(
-            data.Path,
-            write => write.Execute("UPDATE guilds SET funds = $funds WHERE id = $id", ("$funds", funds), ("$id", id))
-        );
-        return id;
     }
 
     private static WireObject Gold(long gold) => new() { ["1"] = gold };

@@ -15,6 +15,8 @@ public sealed class GuildDungeonTests : IDisposable
     /// <summary>The key of the hero's record under which joining tells today's guild dungeon entries.</summary>
     private const string EntrancesKey = "53";
 
+    private static readonly GuildEconomyRules Rules = GuildEconomyRules.Read(Checkout.PathOf("artifacts/content"));
+
     private readonly TempFolder data = new();
     private readonly ManualClock clock = new();
     private readonly ServerFixture server;
@@ -63,7 +65,33 @@ public sealed class GuildDungeonTests : IDisposable
             .ToDictionary(line => line.CID, line => line.Damage);
         Assert.Equal(new Dictionary<int, long> { [masterId] = byMaster, [memberId] = byMember }, seen);
         var ranking = Lines<GuildDungeonRankInfoPacket>(master.Ask(Protocol.GUILD_DUNGEON_RANKING_LIST), "1");
-        Assert.Equal((guild, byMaster + byMember, 1), (ranking[0].GuildID, ranking[0].TotalDamage, ranking[0].Rank));
+        var line = ranking.Single(line => line.GuildID == guild);
+        Assert.Equal(byMaster + byMember, line.TotalDamage);
+        Assert.Equal(1 + ranking.Count(other => other.TotalDamage > line.TotalDamage), line.Rank);
+    }
+
+    [Fact]
+    public void TheResidentsGuildsStrikeTheirBossesEachDayOnce_AndRankAsRivals()
+    {
+        using var master = Member("device-gd-rivals", "Wenna", out var masterId);
+        FoundGuild(masterId);
+        var today = DateOnly.FromDateTime(clock.GetUtcNow().UtcDateTime);
+        var daysSoFar = today.DayNumber - WorldBossSeasons.SeasonOf(today) + 1;
+
+        var first = ResidentTotals(master);
+        Assert.Equal(ResidentTotals(master), first);
+        var expected = Rules.ResidentDungeonDamage.Select(daily => daily * daysSoFar).OrderDescending();
+        Assert.Equal(expected, first.Values.OrderDescending());
+
+        var open = GuildDungeonDataManager.Instance.Get(FirstDungeon)!;
+        var full = GuildDungeonRecords.FullHp(open);
+        var hearthfire = ResidentGuildAt(ResidentRoster.OpenGuild);
+        Assert.Equal(Math.Min(full, Rules.ResidentDungeonDamage[0] * daysSoFar), SharesOf(hearthfire, FirstDungeon));
+
+        server.Jump(TimeSpan.FromDays(1));
+        var next = ResidentTotals(master);
+        if (WorldBossSeasons.SeasonOf(today.AddDays(1)) == WorldBossSeasons.SeasonOf(today))
+            Assert.Equal(first.Keys.Select(guild => first[guild] + DailyOf(guild)), first.Keys.Select(g => next[g]));
     }
 
     [Fact]
@@ -146,8 +174,10 @@ public sealed class GuildDungeonTests : IDisposable
         var first = master.Ask(Protocol.GUILD_DUNGEON_LIST);
         var second = master.Ask(Protocol.GUILD_DUNGEON_LIST);
 
-        var bracket = GuildDungeon.BracketOf(1)!;
-        Assert.Equal((1, true, true), (first.GetInt("2"), first.ContainsKey("g"), first.ContainsKey("m")));
+        // The residents' guilds struck harder all the week, so the guild ended behind each of them.
+        var rank = 1 + Rules.ResidentDungeonDamage.Count;
+        var bracket = GuildDungeon.BracketOf(rank)!;
+        Assert.Equal((rank, true, true), (first.GetInt("2"), first.ContainsKey("g"), first.ContainsKey("m")));
         Assert.False(second.ContainsKey("2") || second.ContainsKey("m"), "the season's reward came twice");
         Assert.Equal(bracket.guild_reward, FundsOf(guild));
         Assert.Equal(1, BesideTheServer.MailsOf(data.Path, masterId));
@@ -183,6 +213,42 @@ public sealed class GuildDungeonTests : IDisposable
             ResultCode.CHAR_GUILD_NOT_FOUND.Key,
             master.CodeOf(Protocol.GUILD_DUNGEON_ADD_DAMAGE, Report(ownSkill, ownHit))
         );
+    }
+
+    // The season's damage of each resident guild, as the ranking shows it.
+    private Dictionary<int, long> ResidentTotals(TownPlayer player)
+    {
+        var residents = Enumerable.Range(0, ResidentRoster.Guilds.Count).Select(ResidentGuildAt).ToHashSet();
+        return Lines<GuildDungeonRankInfoPacket>(player.Ask(Protocol.GUILD_DUNGEON_RANKING_LIST), "1")
+            .Where(line => residents.Contains((int)line.GuildID))
+            .ToDictionary(line => (int)line.GuildID, line => line.TotalDamage);
+    }
+
+    private long DailyOf(int guild) =>
+        Rules.ResidentDungeonDamage[
+            Enumerable.Range(0, ResidentRoster.Guilds.Count).First(seat => ResidentGuildAt(seat) == guild)
+        ];
+
+    private int ResidentGuildAt(int seat)
+    {
+        var guild = 0;
+        BesideTheServer.Write(data.Path, tx => guild = Residents.GuildAt(tx, seat)!.Value);
+        return guild;
+    }
+
+    // The damage that a guild's members dealt a dungeon this season, as the server keeps it.
+    private long SharesOf(int guild, int dungeon)
+    {
+        long sum = 0;
+        BesideTheServer.Write(
+            data.Path,
+            tx =>
+            {
+                var season = WorldBossSeasons.SeasonOf(DateOnly.FromDateTime(clock.GetUtcNow().UtcDateTime));
+                sum = GuildDungeonRecords.SharesOf(tx, season, guild, dungeon).Sum(share => share.Damage);
+            }
+        );
+        return sum;
     }
 
     private TownPlayer Member(string device, string name, out int heroId)

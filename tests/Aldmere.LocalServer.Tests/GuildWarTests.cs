@@ -167,6 +167,193 @@ public sealed class GuildWarTests : IDisposable
         Assert.Equal(ResultCode.JOIN_ROOM_FAIL.Key, master.CodeOf(Protocol.REQ_GuildWarEntrance));
     }
 
+    [Fact]
+    public void TheAttackKnocksDownTwoBattlefieldsTowers_OneHealthAHit_AndTakesItsShareOfTheDefendersStonesOnce()
+    {
+        var guild = GuildOfTwo(level: BasisType.GuildWarLevel.GetInt());
+        SetGuild(guild, BasisType.GuildWarLevel.GetInt(), Funds);
+        var target = master.Ask(Protocol.REQ_GuildWarTargetList, Page()).GetSFSArray("1")!.GetSFSObject(0)!;
+        var defender = target.GetInt("1");
+        var stake = target.GetInt("2");
+        master.Ask(Protocol.REQ_GuildWarDeclaration, Declare(target, 0));
+        var declared = master.Received(Protocol.NOTI_GUILDWAR_DECLARATION).Single().GetSFSObject("1")!;
+        server.Jump(TimeSpan.FromMilliseconds(declared.GetLong("6")) + TimeSpan.FromSeconds(1));
+        master.Ask(Protocol.REQ_GuildWarEntrance);
+        var fundsBefore = (FundsOf(guild), FundsOf(defender));
+
+        foreach (var field in new[] { 1, 2 })
+        {
+            var towers = KnockDownTowers(field);
+            var end = master.Received(Protocol.NOTI_BattleFieldEnd).Last();
+            var play = end.GetSFSArray("1")!.GetSFSObject(0)!;
+            Assert.Equal((masterHero, towers), (play.GetInt("5"), play.GetInt("10")));
+            Assert.Equal(ResultCode.BATTLEFIELD_END.Key, master.CodeOf(Protocol.REQ_BattleFieldEntrance, Field(field)));
+            master.Ask(Protocol.REQ_BattleFieldExit);
+        }
+
+        var counts = master.Received(Protocol.NOTI_BattleFieldObjectCount).Last();
+        Assert.Equal((0, 0), (counts.GetInt("1"), counts.GetInt("2")));
+        server.Jump(GuildWarClock.PlayTime);
+        var result = master.Received(Protocol.NOTI_GuildWarEndResult).Single();
+        Assert.Equal(
+            [(byte)Camp.ATTACK, (byte)Camp.ATTACK, (byte)Camp.DEFENSIVE],
+            new[] { result.GetByte("1"), result.GetByte("2"), result.GetByte("3") }
+        );
+        var share = (int)Math.Floor(stake * BasisType.GuildWarTex.GetFloat());
+        Assert.Equal((share, share), (result.GetInt("4"), result.GetInt("7")));
+        Assert.Equal((share, stake - share), (PrismsOf(guild), PrismsOf(defender)));
+        Assert.Equal(fundsBefore, (FundsOf(guild), FundsOf(defender)));
+        server.Jump(TimeSpan.FromMinutes(5));
+        Assert.Equal((share, stake - share), (PrismsOf(guild), PrismsOf(defender)));
+    }
+
+    [Fact]
+    public void AFullCampWatchesFromTheGallery_AndAWatcherStepsDownOnceAPlaceIsFree()
+    {
+        var guild = GuildOfTwo(level: BasisType.GuildWarLevel.GetInt());
+        SetGuild(guild, BasisType.GuildWarLevel.GetInt(), Funds);
+        var limit = BasisType.GuildWarMember.GetInt();
+        List<TownPlayer> others = [];
+        for (var at = 0; at < limit - 1; at++)
+        {
+            var other = new TownPlayer(server.Address, $"device-war-{at}");
+            var hero = other.EnterTown($"Warden{(char)('a' + at)}");
+            BesideTheServer.SetLevel(data.Path, hero, BasisType.JoinGuildLv.GetInt());
+            other.Ask(Protocol.GUILD_JOIN, new() { ["1"] = guild });
+            master.Ask(Protocol.GUILD_ALLOW_JOIN, new() { ["1"] = hero });
+            others.Add(other);
+        }
+
+        try
+        {
+            var target = master.Ask(Protocol.REQ_GuildWarTargetList, Page()).GetSFSArray("1")!.GetSFSObject(0)!;
+            master.Ask(Protocol.REQ_GuildWarDeclaration, Declare(target, 0));
+            var declared = master.Received(Protocol.NOTI_GUILDWAR_DECLARATION).Single().GetSFSObject("1")!;
+            server.Jump(TimeSpan.FromMilliseconds(declared.GetLong("6")) - GuildWarClock.Waiting);
+            foreach (var player in others.Append(master))
+            {
+                player.Ask(Protocol.REQ_GuildWarEntrance);
+                Assert.Equal(
+                    (int)GuildWarData.Play.PLAYER,
+                    player.Ask(Protocol.REQ_BattleFieldEntrance, Field(1)).GetInt("1")
+                );
+                player.Ask(Protocol.REQ_BattleFieldClientLoadingComplete);
+            }
+
+            member.Ask(Protocol.REQ_GuildWarEntrance);
+            Assert.Equal(
+                (int)GuildWarData.Play.OBSERVER,
+                member.Ask(Protocol.REQ_BattleFieldEntrance, Field(1)).GetInt("1")
+            );
+            var watched = member.Ask(Protocol.REQ_BattleFieldClientLoadingComplete);
+            Assert.Equal(limit, watched.GetSFSArray("1")!.Size());
+            Assert.Equal(ResultCode.PLAYERS_IS_FULL.Key, member.CodeOf(Protocol.REQ_BattleFieldIntrude));
+            var room = master.Received(Protocol.NOTI_RoomInfoChange).Last().GetSFSObject("4")!.GetSFSObject("1")!;
+            Assert.Equal((limit, 1), (room.GetInt("1"), room.GetInt("2")));
+
+            Assert.Equal(ResultCode.SUCCESS.Key, others[0].CodeOf(Protocol.REQ_BattleFieldExit));
+            Assert.Equal(ResultCode.SUCCESS.Key, member.CodeOf(Protocol.REQ_BattleFieldIntrude));
+            master.WaitFor(Protocol.NOTI_BattleFieldIntrude);
+            Assert.Equal(memberHero, master.Received(Protocol.NOTI_BattleFieldIntrude).Single().GetInt("1"));
+            Assert.Equal(ResultCode.NOT_OBSERVER.Key, member.CodeOf(Protocol.REQ_BattleFieldIntrude));
+        }
+        finally
+        {
+            foreach (var other in others)
+                other.Dispose();
+        }
+    }
+
+    /// <summary>
+    /// The master enters a battlefield and strikes each of its towers until all are down, walking to the nearest
+    /// standing one; a tower takes 1 health a blow. Returns how many towers stood.
+    /// </summary>
+    private int KnockDownTowers(int field)
+    {
+        var entered = master.Ask(Protocol.REQ_BattleFieldEntrance, Field(field));
+        var start = entered.GetFloatArray("2")!;
+        var here = new Vector3(start[0], start[1], start[2]);
+        var loaded = master.Ask(Protocol.REQ_BattleFieldClientLoadingComplete);
+        var standing = new Dictionary<int, (Vector3 At, int Hp)>();
+        foreach (var tower in loaded.GetSFSArray("2")!.Objects())
+        {
+            var at = tower.GetFloatArray("3")!;
+            standing[tower.GetInt("1")] = (new Vector3(at[0], at[1], at[2]), tower.GetInt("5"));
+        }
+
+        var count = standing.Count;
+        var ends = master.Received(Protocol.NOTI_BattleFieldEnd).Count;
+        var steps = 0;
+        for (var frame = 0; frame < 20_000 && master.Received(Protocol.NOTI_BattleFieldEnd).Count == ends; frame++)
+        {
+            ForgetFallen(standing);
+            if (standing.Count == 0)
+            {
+                server.Jump(Frame);
+                continue;
+            }
+
+            var target = standing.Values.MinBy(tower => Vector3.Distance(tower.At, here)).At;
+            var way = new Vector3(target.X - here.X, 0, target.Z - here.Z);
+            if (way.Length() > Reach)
+            {
+                var next = here + (Vector3.Normalize(way) * Math.Min(Stride, way.Length()));
+                var step = new WireObject { ["5"] = false, ["i"] = ++steps };
+                foreach (
+                    var (key, value) in new[]
+                    {
+                        ("1", next),
+                        ("2", next),
+                        ("3", Vector3.Normalize(way)),
+                        ("4", Vector3.Zero),
+                    }
+                )
+                    step.PutFloatArray(key, [value.X, value.Y, value.Z]);
+                master.Raw.Send(Protocol.REQUEST_GUILDWAR_HERO_MOVE, step);
+                here = next;
+            }
+            else
+            {
+                var blow = new WireObject { ["1"] = 0, ["2"] = 0 };
+                blow.PutFloatArray("3", [0, MathF.Atan2(way.X, way.Z) * 180 / MathF.PI, 0]);
+                master.Raw.Send(Protocol.REQUEST_GUILDWAR_SKILL_USE, blow);
+            }
+
+            server.Jump(Frame * 2);
+        }
+
+        // The battlefield's end is told at once, the last tower's fall with the tick's bundles after it.
+        ForgetFallen(standing);
+        Assert.Empty(standing);
+        return count;
+    }
+
+    private void ForgetFallen(Dictionary<int, (Vector3 At, int Hp)> standing)
+    {
+        foreach (var bundle in master.Received(Protocol.NOTI_GuildWar_RoomHitBoxes))
+        {
+            foreach (var dead in bundle.GetSFSArray(Protocol.RECEIVE_NOTI_Dead.Key)?.Objects() ?? [])
+                standing.Remove(dead.GetInt("1"));
+        }
+    }
+
+    private static readonly TimeSpan Frame = TimeSpan.FromMilliseconds(50);
+    private const float Reach = 2f;
+    private const float Stride = 0.4f;
+
+    private int PrismsOf(int guild)
+    {
+        long prisms = 0;
+        BesideTheServer.Write(
+            data.Path,
+            read =>
+                prisms = read.Scalar("SELECT prisms FROM guild_trees WHERE guild = $id", ("$id", guild)) is long held
+                    ? held
+                    : 0
+        );
+        return (int)prisms;
+    }
+
     private int GuildOfTwo(int level)
     {
         BesideTheServer.SetLevel(data.Path, masterHero, BasisType.GuildMakeLv.GetInt());
@@ -176,6 +363,14 @@ public sealed class GuildWarTests : IDisposable
         member.Ask(Protocol.GUILD_JOIN, new() { ["1"] = id });
         Assert.Equal(ResultCode.SUCCESS.Key, master.CodeOf(Protocol.GUILD_ALLOW_JOIN, new() { ["1"] = memberHero }));
         SetGuild(id, level, 0);
+        BesideTheServer.Write(
+            data.Path,
+            write =>
+                write.Execute(
+                    "INSERT INTO guild_trees (guild, grade, level, next_yield_at) VALUES ($guild, 1, 1, 0)",
+                    ("$guild", id)
+                )
+        );
         return id;
     }
 

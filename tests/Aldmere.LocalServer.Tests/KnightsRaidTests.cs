@@ -155,6 +155,26 @@ public sealed class KnightsRaidTests : IDisposable
     }
 
     [Fact]
+    public void TheOrdersNextRaidTellsTheMintRewardsItGainedSinceTheLast_Once()
+    {
+        host.Ask(Protocol.MODIFY_KNIGHTS_GROUP, Members(Own, Friend));
+        host.Ask(Protocol.KNIGHTS_RAID_START, Stage(EasyStage));
+        Assert.Empty(NewsOf(host.Ask(Protocol.KNIGHTS_RAID_END_LOADING)));
+        host.Ask(Protocol.KNIGHTS_RAID_END);
+        guest.WaitFor(Protocol.NOTI_SHARE_REWARD);
+        guest.Ask(Protocol.REQUEST_KNIGHT_SHARE_REWARD);
+
+        guest.Ask(Protocol.MODIFY_KNIGHTS_GROUP, Members(Friend));
+        guest.Ask(Protocol.KNIGHTS_RAID_START, Stage(EasyStage));
+        var news = NewsOf(guest.Ask(Protocol.KNIGHTS_RAID_END_LOADING));
+        Assert.Equal([(guestHero, "Brisen", 1, (int)eLog_TYPE.SHARE_REWARD)], news);
+        guest.Ask(Protocol.KNIGHTS_RAID_END);
+
+        guest.Ask(Protocol.KNIGHTS_RAID_START, Stage(EasyStage));
+        Assert.Empty(NewsOf(guest.Ask(Protocol.KNIGHTS_RAID_END_LOADING)));
+    }
+
+    [Fact]
     public void AResidentFriendBorrowsOnceADay_AndTheDaysTakingStopsAtItsLimit()
     {
         BesideTheServer.Write(
@@ -184,6 +204,13 @@ public sealed class KnightsRaidTests : IDisposable
         var pack = fighter!.Skills.SkillPacks.Values.First(pack => pack.Hits.Count > 0 && pack.Index > 0);
         return (pack.Index, pack.Hits[0].HitData.id);
     }
+
+    private static List<(int Hero, string Name, int Points, int Action)> NewsOf(ISFSObject reply) =>
+        [
+            .. (new Response(reply).GetPacketArray<MintRewardGainPacket>("2") ?? []).Select(news =>
+                (news.cid, news.charName ?? "", news.getCount, news.actionType)
+            ),
+        ];
 
     private static long DamageOf(ISFSObject reply) =>
         reply.GetBool("1") ? reply.GetIntArray("3")!.Sum(part => (long)part) : 0;

@@ -11,6 +11,7 @@ public sealed class StallSaleTests : IDisposable
     private const int DayLicence = 70201;
     private const int PlainWeapon = 100000 + ((int)eREQUIREMENT_CLASS.SWORDMAN * 100) + 1;
     private const int Price = 100;
+    private const int ResidentsPrice = 60;
     private const int Rich = 100_000;
     private const int TicketCommission = 5;
     private readonly TempFolder data = new();
@@ -99,6 +100,21 @@ public sealed class StallSaleTests : IDisposable
     }
 
     [Fact]
+    public void AResidentBuysWhatAStallSetsOutFairlyPricedOnceItHasWaited()
+    {
+        OpenSale((Give(eddaHero, PlainWeapon), ResidentsPrice));
+        server.Jump(ResidentBuyers.Wait - TimeSpan.FromMinutes(1));
+        Assert.Equal([eSTALL_SELL_STATE.ON_SALE], OwnStates());
+
+        server.Jump(TimeSpan.FromMinutes(2));
+        Assert.Equal([eSTALL_SELL_STATE.SOLD_OUT], OwnStates());
+        var gold = Bag.Money(edda).Gold;
+        Assert.True(new Response(edda.Ask(Protocol.MY_TRADE_ITEM_GET_ALL, Collect(eSTALL_GET_TYPE.DIAMOND))).isSuccess);
+        Assert.Equal(gold + MarketFees.Earnings(ResidentsPrice, TicketCommission), Bag.Money(edda).Gold);
+        Assert.Empty(OwnStates());
+    }
+
+    [Fact]
     public void ATradeMailWaitsWholeWhileTheBagIsFull()
     {
         var piece = Give(eddaHero, PlainWeapon);
@@ -146,12 +162,15 @@ public sealed class StallSaleTests : IDisposable
         Assert.Equal(before, Bag.Of(edda));
     }
 
-    private void OpenSale(params long[] pieces)
+    private void OpenSale(params long[] pieces) => OpenSale([.. pieces.Select(piece => (piece, Price))]);
+
+    private void OpenSale(params (long Piece, int Price)[] offers)
     {
         Prepare();
         var items = new WireArray();
-        foreach (var piece in pieces)
-            items.AddSFSObject(Offer(piece));
+        foreach (var (piece, price) in offers)
+            items.AddSFSObject(Offer(piece, price));
+        var pieces = offers.Select(offer => offer.Piece);
         Assert.Equal(ResultCode.SUCCESS.Key, edda.CodeOf(Protocol.LOBBY_ALBA_OPEN_CHECK, OpeningOf(items)));
         Assert.Equal(ResultCode.SUCCESS.Key, edda.CodeOf(Protocol.REQUEST_LOBBY_ALBA_OPEN));
         Assert.All(pieces, piece => Assert.DoesNotContain(Bag.Of(edda).Items, item => item.Id == piece));
@@ -170,13 +189,16 @@ public sealed class StallSaleTests : IDisposable
         Assert.Equal(ResultCode.SUCCESS.Key, edda.CodeOf(Protocol.REQUEST_LOBBY_ALBA_READY, prepare));
     }
 
-    private static WireObject Offer(long piece) =>
+    private static WireObject Offer(long piece, int price = Price) =>
         new()
         {
             ["1"] = piece,
             ["2"] = 1,
-            ["3"] = Price,
+            ["3"] = price,
         };
+
+    private List<eSTALL_SELL_STATE> OwnStates() =>
+        [.. Listings(edda.Ask(Protocol.MY_TRADE_LIST, Ticket())).Select(entry => entry.sellState)];
 
     private static WireObject OpeningOf(WireArray items) =>
         new()

@@ -6,47 +6,41 @@ public sealed class WorldTreeTests : IDisposable
     private const string GuildPointsKey = "62";
     private const int IronHelm = 110000 + ((int)eREQUIREMENT_CLASS.SWORDMAN * 100) + 1;
 
-    private readonly ManualClock clock = new();
-    private readonly TempFolder data = new();
-    private readonly ServerFixture server;
+    private readonly GuildOfTwo two = new();
     private readonly TownPlayer master;
     private readonly TownPlayer member;
     private readonly int masterHero;
     private readonly int memberHero;
+    private readonly ServerFixture server;
+    private readonly ManualClock clock;
+    private readonly TempFolder data;
 
     public WorldTreeTests()
     {
-        BuiltTables.In(Checkout.PathOf("artifacts/content")).LoadAll();
-        server = new ServerFixture(data.Path, stepped: clock);
-        master = new TownPlayer(server.Address, "device-master");
-        member = new TownPlayer(server.Address, "device-member");
-        masterHero = master.EnterTown("Halvard");
-        memberHero = member.EnterTown("Brisen", eREQUIREMENT_CLASS.MAGICIAN);
+        master = two.Master;
+        member = two.Member;
+        masterHero = two.MasterHero;
+        memberHero = two.MemberHero;
+        server = two.Server;
+        clock = two.Clock;
+        data = two.Data;
     }
 
-    public void Dispose()
-    {
-        master.Dispose();
-        member.Dispose();
-        server.Dispose();
-        data.Dispose();
-        foreach (var table in TableRegistry.All)
-            table.ClearData();
-    }
+    public void Dispose() => two.Dispose();
 
     private static WorldtreeInfoData Row(int grade, int level) => WorldTreeGrowth.RowOf(grade, level)!;
 
     [Fact]
     public void AnOfficerBuysTheTreeFromTheFunds_AndEveryMemberHearsOfIt()
     {
-        var guild = GuildOfTwo();
+        var guild = two.Found(0);
         var price = Row(1, 1).worldtree_gradeup_gold;
         Assert.Equal(ResultCode.NOT_EXISTS.Key, member.CodeOf(Protocol.GUILD_TREE_STATE, Guild(guild)));
         Assert.Equal(ResultCode.NOT_GUILD_MANAGER.Key, member.CodeOf(Protocol.GUILD_TREE_RECEIVE));
-        SetFunds(guild, price - 1);
+        two.SetFunds(guild, price - 1);
         Assert.Equal(ResultCode.NOT_ENOUGH_GOLD.Key, master.CodeOf(Protocol.GUILD_TREE_RECEIVE));
 
-        SetFunds(guild, price + 5);
+        two.SetFunds(guild, price + 5);
         Assert.Equal(ResultCode.SUCCESS.Key, master.CodeOf(Protocol.GUILD_TREE_RECEIVE));
         Assert.Equal(ResultCode.ALREADY_EXISTS.Key, master.CodeOf(Protocol.GUILD_TREE_RECEIVE));
         Assert.Equal(5, master.Ask(Protocol.GUILD_STATE).GetSFSObject("1")!.GetLong("10"));
@@ -67,7 +61,7 @@ public sealed class WorldTreeTests : IDisposable
 
         var love = member.Ask(Protocol.GUILD_TREE_GIVE_LOVE);
         Assert.Equal(ResultCode.SUCCESS.Key, love.GetInt(Response.ResultCodeKey));
-        Assert.Equal((int)(NextMidnight() - clock.GetUtcNow()).TotalSeconds, love.GetInt("99"));
+        Assert.Equal((int)(two.NextMidnight - clock.GetUtcNow()).TotalSeconds, love.GetInt("99"));
         Assert.Equal(ResultCode.ALREADY_GET.Key, member.CodeOf(Protocol.GUILD_TREE_GIVE_LOVE));
         master.WaitFor(Protocol.NOTI_GUILD_TREE_GIVE_LOVE);
         var heard = master.Received(Protocol.NOTI_GUILD_TREE_GIVE_LOVE).Single();
@@ -88,9 +82,15 @@ public sealed class WorldTreeTests : IDisposable
         var tree = member.Ask(Protocol.GUILD_TREE_STATE, Guild(guild)).GetSFSObject("1")!;
         var helmLove = ItemInfoDataManager.Instance.Get(IronHelm)!.worldtree_Point_Prey;
         Assert.Equal(points + helmLove, tree.GetLong("3"));
+        var members = member.Ask(Protocol.GUILD_STATE).GetSFSArray("2")!;
+        var own = Enumerable
+            .Range(0, members.Count)
+            .Select(at => members.GetSFSObject(at)!)
+            .Single(row => row.GetInt("2") == memberHero);
+        Assert.Equal((points, helmLove), (own.GetInt("98"), own.GetInt("99")));
         Assert.Equal(ResultCode.INVALID_SOURCE_ITEM.Key, member.CodeOf(Protocol.GUILD_TREE_GIVE_ITEM, Items(helm)));
 
-        server.Jump(NextMidnight() - clock.GetUtcNow());
+        server.Jump(two.NextMidnight - clock.GetUtcNow());
         Assert.Equal(ResultCode.SUCCESS.Key, member.CodeOf(Protocol.GUILD_TREE_GIVE_LOVE));
     }
 
@@ -107,10 +107,10 @@ public sealed class WorldTreeTests : IDisposable
         Assert.Equal(ResultCode.ALREADY_MAX.Key, master.CodeOf(Protocol.GUILD_TREE_GIVE_LOVE));
 
         var price = Row(2, 1).worldtree_gradeup_gold;
-        SetFunds(guild, price - 1);
+        two.SetFunds(guild, price - 1);
         Assert.Equal(ResultCode.NOT_ENOUGH_GOLD.Key, master.CodeOf(Protocol.GUILD_TREE_GRADE_UP));
         Assert.Equal(ResultCode.NOT_GUILD_MANAGER.Key, member.CodeOf(Protocol.GUILD_TREE_GRADE_UP));
-        SetFunds(guild, price);
+        two.SetFunds(guild, price);
         Assert.Equal(ResultCode.SUCCESS.Key, master.CodeOf(Protocol.GUILD_TREE_GRADE_UP));
         tree = member.Ask(Protocol.GUILD_TREE_STATE, Guild(guild)).GetSFSObject("1")!;
         Assert.Equal((2, 1), (tree.GetInt("1"), tree.GetInt("2")));
@@ -122,16 +122,14 @@ public sealed class WorldTreeTests : IDisposable
         var guild = GuildWithTree();
         var row = Row(1, 1);
         server.Jump(TimeSpan.FromHours(6 * 3));
-        var expected = Enumerable.Range(0, 3).Sum(yields => WorldTreeGrowth.YieldAfter(row, yields));
+        var expected = Enumerable.Range(0, 3).Sum(yields => row.YieldAfter(yields));
         var tree = master.Ask(Protocol.GUILD_TREE_STATE, Guild(guild)).GetSFSObject("1")!;
         Assert.Equal((expected, 3), ((int)tree.GetLong("7"), tree.GetInt("8")));
         Assert.Equal(6 * 3600, tree.GetInt("10"));
 
         server.Jump(TimeSpan.FromDays(10));
         tree = master.Ask(Protocol.GUILD_TREE_STATE, Guild(guild)).GetSFSObject("1")!;
-        var full = Enumerable
-            .Range(0, WorldTreeGrowth.MostYields)
-            .Sum(yields => WorldTreeGrowth.YieldAfter(row, yields));
+        var full = Enumerable.Range(0, WorldTreeGrowth.MostYields).Sum(yields => row.YieldAfter(yields));
         Assert.Equal(
             (full, WorldTreeGrowth.MostYields, 0),
             ((int)tree.GetLong("7"), tree.GetInt("8"), tree.GetInt("10"))
@@ -181,13 +179,13 @@ public sealed class WorldTreeTests : IDisposable
             .guildmember_reward_group.Single(reward => reward.rewardType == (int)eREWARD_TYPE.GUILD_POINT);
         var reward = member.Ask(Protocol.GUILD_TREE_MEMBER_REWARD);
         Assert.Equal(ResultCode.SUCCESS.Key, reward.GetInt(Response.ResultCodeKey));
-        Assert.Equal((long)(NextMidnight() - clock.GetUtcNow()).TotalMilliseconds, reward.GetLong("1"));
+        Assert.Equal((long)(two.NextMidnight - clock.GetUtcNow()).TotalMilliseconds, reward.GetLong("1"));
         Assert.Equal(points.rewardCount, reward.GetSFSObject(Response.CharacterUpdateKey)!.GetInt("29"));
         Assert.Equal(points.rewardCount, member.HeroInfo().GetInt(GuildPointsKey));
         Assert.Equal(ResultCode.ALREADY_GET.Key, member.CodeOf(Protocol.GUILD_TREE_MEMBER_REWARD));
         Assert.Equal(points.rewardCount, member.HeroInfo().GetInt(GuildPointsKey));
 
-        server.Jump(NextMidnight() - clock.GetUtcNow());
+        server.Jump(two.NextMidnight - clock.GetUtcNow());
         Assert.Equal(ResultCode.SUCCESS.Key, member.CodeOf(Protocol.GUILD_TREE_MEMBER_REWARD));
         Assert.Equal(points.rewardCount * 2, member.HeroInfo().GetInt(GuildPointsKey));
     }
@@ -200,34 +198,13 @@ public sealed class WorldTreeTests : IDisposable
         return ResultCode.GetByKey(player.CodeOf(Protocol.GUILD_TREE_PRISM_DISTRIBUTE, new() { ["1"] = array }));
     }
 
-    private DateTimeOffset NextMidnight() => clock.GetUtcNow().Date.AddDays(1);
-
     private int GuildWithTree()
     {
-        var guild = GuildOfTwo();
-        SetFunds(guild, Row(1, 1).worldtree_gradeup_gold);
+        var guild = two.Found(0);
+        two.SetFunds(guild, Row(1, 1).worldtree_gradeup_gold);
         Assert.Equal(ResultCode.SUCCESS.Key, master.CodeOf(Protocol.GUILD_TREE_RECEIVE));
         return guild;
     }
-
-    private int GuildOfTwo()
-    {
-        BesideTheServer.SetLevel(data.Path, masterHero, BasisType.GuildMakeLv.GetInt());
-        BesideTheServer.SetLevel(data.Path, memberHero, BasisType.JoinGuildLv.GetInt());
-        var id = master
-            .Ask(Protocol.GUILD_MAKE, new() { ["1"] = "Stonewake", ["2"] = "" })
-            .GetSFSObject("1")!
-            .GetInt("1");
-        member.Ask(Protocol.GUILD_JOIN, new() { ["1"] = id });
-        Assert.Equal(ResultCode.SUCCESS.Key, master.CodeOf(Protocol.GUILD_ALLOW_JOIN, new() { ["1"] = memberHero }));
-        return id;
-    }
-
-    private void SetFunds(int guild, long funds) =>
-        BesideTheServer.Write(
-            data.Path,
-            write => write.Execute("UPDATE guilds SET funds = $funds WHERE id = $id", ("$funds", funds), ("$id", guild))
-        );
 
     private void SetTree(int guild, int level, long love) =>
         BesideTheServer.Write(

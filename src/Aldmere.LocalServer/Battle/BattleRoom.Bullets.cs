@@ -1,8 +1,9 @@
 namespace Aldmere.LocalServer;
 
-// The bullets: a hit row of the bullet kind flies from its caster along its facing at the row's speed, hits what
-// it meets within its radius, and ends at its first hit or its life's end; a piercing one flies on and hits each
-// fighter again only after its wait.
+// The bullets: a hit row of the bullet kind flies from where its hit is cast along its course at the row's speed, by
+// the shared flight that a chapter's bullet flies by, placed at each tick by the room's own clock. It hits whom the
+// shared gathering finds in its shape there, and ends at its first hit or its life's end; a piercing one flies on and
+// hits each fighter again only after its wait.
 public sealed partial class BattleRoom
 {
     private const float PerHundredth = 0.01f;
@@ -10,18 +11,16 @@ public sealed partial class BattleRoom
     private const int EndedByTime = 0;
 
     private readonly List<Bullet> bullets = [];
+    private readonly List<Bullet> flying = [];
+    private readonly List<HitCandidate<Fighter>> candidates = [];
+    private readonly List<Fighter> met = [];
     private int lastBullet;
 
     private void Fire(HitMoment moment, DateTimeOffset now)
     {
         var row = moment.Row;
-        var bullet = new Bullet(
-            ++lastBullet,
-            moment,
-            moment.Caster.Position,
-            moment.Caster.Forward,
-            now + TimeSpan.FromSeconds(row.bullet_life_time * PerHundredth)
-        );
+        var flight = new BulletFlight<Fighter>(row, CastOf(moment).Origin, moment.Caster.Forward);
+        var bullet = new Bullet(++lastBullet, moment, flight, now);
         bullets.Add(bullet);
         var spawn = new WireObject
         {
@@ -29,45 +28,50 @@ public sealed partial class BattleRoom
             ["2"] = bullet.Index,
             ["3"] = row.id,
         };
-        spawn.PutFloatArray("4", RoomStep.ToArray(bullet.Position));
-        spawn.PutFloat("5", MathF.Atan2(bullet.Direction.X, bullet.Direction.Z) * HalfTurn / MathF.PI);
+        spawn.PutFloatArray("4", RoomStep.ToArray(flight.Start));
+        spawn.PutFloat("5", MathF.Atan2(flight.Course.X, flight.Course.Z) * HalfTurn / MathF.PI);
         spawn.PutFloat("6", row.bullet_speed * PerHundredth);
         BundleAll(RoomBundleKind.Bullets, Protocol.NOTI_SpawnBullet, spawn);
+        Fly(bullet, now);
     }
 
-    /// <summary>Moves every bullet one tick along, and lets it hit.</summary>
+    /// <summary>Places every bullet where the room's clock puts it, and lets it hit.</summary>
     private void MoveBullets(DateTimeOffset now)
     {
-        foreach (var bullet in bullets.ToList())
+        flying.Clear();
+        flying.AddRange(bullets);
+        foreach (var bullet in flying)
+            Fly(bullet, now);
+    }
+
+    /// <summary>Looks for what the bullet meets where it stands now, hits it, and ends the bullet as its flight says.</summary>
+    private void Fly(Bullet bullet, DateTimeOffset now)
+    {
+        var flight = bullet.Flight;
+        var seconds = (float)(now - bullet.FiredAt).TotalSeconds;
+        var caster = bullet.Moment.Caster;
+        met.Clear();
+        candidates.Clear();
+        foreach (var target in fighters)
         {
-            var row = bullet.Moment.Row;
-            bullet.Position += bullet.Direction * (row.bullet_speed * PerHundredth * (float)Tick.TotalSeconds);
-            var reach = (row.bullet_radius * PerHundredth / 2) + Fighter.Radius;
-            var met = fighters
-                .Where(target => IsTarget(bullet.Moment.Caster, target, row, now))
-                .Where(target => Vector3.Distance(Flat(target.Position), Flat(bullet.Position)) <= reach)
-                .Where(target => !bullet.WaitsFor(target, now))
-                .OrderBy(target => Vector3.DistanceSquared(target.Position, bullet.Position))
-                .ThenBy(target => target.Id)
-                .Take(row.bullet_spear_type ? int.MaxValue : 1)
-                .ToList();
-            if (met.Count > 0)
-            {
-                var wait = TimeSpan.FromSeconds(row.bullet_damage_check_time * PerHundredth);
-                foreach (var target in met)
-                    bullet.HitAgainAt[target] = now + wait;
-
-                Apply(bullet.Moment, met, now);
-                if (!row.bullet_spear_type)
-                {
-                    EndBullet(bullet, EndedByHit);
-                    continue;
-                }
-            }
-
-            if (now >= bullet.EndsAt || !Setup.Bounds.Contains(bullet.Position))
-                EndBullet(bullet, EndedByTime);
+            if (IsOpenToHits(caster, target, now) && !flight.WaitsFor(target, seconds))
+                candidates.Add(CandidateOf(caster, target));
         }
+
+        HitTargets.Gather(flight.Row, flight.CastAt(caster.Team, seconds), candidates, met);
+        if (met.Count > 0)
+        {
+            flight.Struck(met, seconds);
+            Apply(bullet.Moment, met, now);
+            if (!flight.IsPiercing)
+            {
+                EndBullet(bullet, EndedByHit);
+                return;
+            }
+        }
+
+        if (flight.IsOver(seconds) || !Setup.Bounds.Contains(flight.PlaceAt(seconds)))
+            EndBullet(bullet, EndedByTime);
     }
 
     private void EndBullet(Bullet bullet, int reason)
@@ -81,22 +85,5 @@ public sealed partial class BattleRoom
     }
 
     /// <summary>A bullet in flight; it credits its caster even once the caster has fallen.</summary>
-    private sealed class Bullet(int index, HitMoment moment, Vector3 position, Vector3 direction, DateTimeOffset endsAt)
-    {
-        public int Index { get; } = index;
-
-        public HitMoment Moment { get; } = moment;
-
-        public Vector3 Position { get; set; } = position;
-
-        public Vector3 Direction { get; } = direction;
-
-        public DateTimeOffset EndsAt { get; } = endsAt;
-
-        /// <summary>When a piercing bullet may hit each fighter again.</summary>
-        public Dictionary<Fighter, DateTimeOffset> HitAgainAt { get; } = [];
-
-        public bool WaitsFor(Fighter target, DateTimeOffset now) =>
-            HitAgainAt.TryGetValue(target, out var at) && now < at;
-    }
+    private sealed record Bullet(int Index, HitMoment Moment, BulletFlight<Fighter> Flight, DateTimeOffset FiredAt);
 }

@@ -51,22 +51,13 @@ public sealed partial class BattleRoom
 
     /// <summary>The fighters that may be hit at all now: alive, in the room, and an enemy only out of its dodge.</summary>
     private IEnumerable<HitCandidate<Fighter>> Candidates(Fighter caster, DateTimeOffset now) =>
-        fighters
-            .Where(target => IsOpenToHits(caster, target, now))
-            .Select(target => new HitCandidate<Fighter>(
-                target,
-                target.Team,
-                target == caster,
-                target.Position,
-                target.HitRadius,
-                target.Id
-            ));
+        fighters.Where(target => IsOpenToHits(caster, target, now)).Select(target => CandidateOf(caster, target));
+
+    private static HitCandidate<Fighter> CandidateOf(Fighter caster, Fighter target) =>
+        new(target, target.Team, target == caster, target.Position, target.HitRadius, target.Id);
 
     private static bool IsOpenToHits(Fighter caster, Fighter target, DateTimeOffset now) =>
         !target.IsDead && !target.HasEscaped && (target.Team == caster.Team || now >= target.UnbeatableUntil);
-
-    private static bool IsTarget(Fighter caster, Fighter target, SkillHitDataData row, DateTimeOffset now) =>
-        IsOpenToHits(caster, target, now) && HitTargets.IsAimedAt(row, caster.Team, target.Team, target == caster);
 
     /// <summary>Works out and applies one hit moment on the fighters it reached, and tells the room.</summary>
     private void Apply(HitMoment moment, IEnumerable<Fighter> targets, DateTimeOffset now)
@@ -100,6 +91,7 @@ public sealed partial class BattleRoom
             if (hit.IsMiss)
                 DealNothing(hit);
 
+            var cardSkills = FireCardSkills(caster, target, hit, now);
             var heal = row.hp_heal >= 1 ? (int)((long)target.MaxHp * row.hp_heal * PerTenThousand) : 0;
             target.TakeHp(hit.FinalDamage - heal);
             ApplyAftermath(moment, target, hit, unrounded, now);
@@ -113,7 +105,7 @@ public sealed partial class BattleRoom
             if (!hit.IsMiss && !target.IsDead)
                 landed.Add(target);
 
-            packets.Add(PacketOf(target, hit, heal));
+            packets.Add(PacketOf(target, hit, heal, cardSkills));
             if (target.IsDead)
                 fallen.Add(target);
         }
@@ -217,7 +209,12 @@ public sealed partial class BattleRoom
             BundleAll(RoomBundleKind.Heroes, command, new WireObject { ["1"] = target.Id });
     }
 
-    private static CHitBoxTargetPacket PacketOf(Fighter target, SkillHitResult1 hit, int heal) =>
+    private static CHitBoxTargetPacket PacketOf(
+        Fighter target,
+        SkillHitResult1 hit,
+        int heal,
+        List<eOPTION_LIST> cardSkills
+    ) =>
         new()
         {
             type = (int)(target.Monster is null ? GameUnitType.Player : GameUnitType.Monster),
@@ -234,6 +231,7 @@ public sealed partial class BattleRoom
             move_block = hit.FunctionType == eTRIGGER_FUNCTION_TYPE.MOVE_BLOCK,
             pull = hit.ReactionType is eTRIGGER_REACTION_TYPE.PULL or eTRIGGER_REACTION_TYPE.SUPERARMOR_BREAK_PULL,
             position = target.Position,
+            csList = cardSkills,
         };
 
     /// <summary>

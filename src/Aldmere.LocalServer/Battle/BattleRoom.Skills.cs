@@ -157,10 +157,16 @@ public sealed partial class BattleRoom
             return;
 
         caster.SuperArmour = (Now + TimeSpan.FromSeconds(from), Now + TimeSpan.FromSeconds(until));
-        var told = new WireObject { ["1"] = caster.Id };
-        told.PutLong("2", caster.SuperArmour.From.ToUnixTimeMilliseconds());
-        told.PutLong("3", (long)(caster.SuperArmour.Until - caster.SuperArmour.From).TotalMilliseconds);
-        BundleAll(RoomBundleKind.Heroes, Protocol.NOTI_SUPER_ARMOR_APPLIED, told, except: caster);
+        TellSuperArmour(caster);
+    }
+
+    /// <summary>Tells the others of a fighter's armoured moment.</summary>
+    private void TellSuperArmour(Fighter fighter)
+    {
+        var told = new WireObject { ["1"] = fighter.Id };
+        told.PutLong("2", fighter.SuperArmour.From.ToUnixTimeMilliseconds());
+        told.PutLong("3", (long)(fighter.SuperArmour.Until - fighter.SuperArmour.From).TotalMilliseconds);
+        BundleAll(RoomBundleKind.Heroes, Protocol.NOTI_SUPER_ARMOR_APPLIED, told, except: fighter);
     }
 }
 

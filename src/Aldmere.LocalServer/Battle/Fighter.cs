@@ -88,6 +88,13 @@ public sealed class Fighter
 
     public DateTimeOffset HeldUntil { get; set; }
 
+    /// <summary>The card skills of the cards set into the fighter's gear, by option, as the shared card rules read them.</summary>
+    public IReadOnlyDictionary<eOPTION_LIST, CardSkillDataTable> CardSkills { get; set; } =
+        new Dictionary<eOPTION_LIST, CardSkillDataTable>();
+
+    /// <summary>Until when the super armour of the fighter's card may not come again.</summary>
+    public DateTimeOffset CardArmourReadyAt { get; set; }
+
     /// <summary>The buffs that hits gave the fighter, whose sums its stat sheet reads as passives.</summary>
     public PassiveAndBuffManager Buffs { get; } = new();
 

@@ -36,11 +36,13 @@ public static class FighterMaker
                     : []
         );
         var items = worn.ToDictionary(pair => pair.Key, pair => pair.Value.ItemId);
-        var cards = CardsOf(hero.ClassId, Heroes.InUseItemsOf(data, hero.Id), HeroCards.CurrentPage(data, hero.Id));
+        var inUse = Heroes.InUseItemsOf(data, hero.Id);
+        var page = HeroCards.CurrentPage(data, hero.Id);
         var record = new FighterRecord(hero.Id, team, hero.Name, hero.ClassId, hero.Level, items, [.. learned])
         {
             Lines = lines,
-            Cards = cards,
+            Cards = CardsOf(hero.ClassId, inUse, page),
+            CardSkills = CardSkillsOf(inUse, page),
         };
         return Make(record, session);
     }
@@ -51,13 +53,41 @@ public static class FighterMaker
     /// </summary>
     public static Model_Ability CardsOf(eREQUIREMENT_CLASS heroClass, IEnumerable<CharacterItemPacket> inUse, int page)
     {
+        var sum = new Model_Ability();
+        foreach (var (slot, piece, sockets) in SocketedPieces(inUse, page))
+            CardAbilities.AddPiece(sum, heroClass, slot, piece, sockets);
+
+        return sum;
+    }
+
+    /// <summary>The card skills of the cards that a page sets into the worn gear, as a hero's in a chapter collects them.</summary>
+    public static Dictionary<eOPTION_LIST, CardSkillDataTable> CardSkillsOf(
+        IEnumerable<CharacterItemPacket> inUse,
+        int page
+    )
+    {
+        Dictionary<eOPTION_LIST, CardSkillDataTable> skills = [];
+        foreach (var (_, piece, sockets) in SocketedPieces(inUse, page))
+        {
+            for (var index = 0; index < piece.getCardMaxCnt && index < sockets.Length; index++)
+                CardSkillRules.Collect(skills, sockets[index]);
+        }
+
+        return skills;
+    }
+
+    /// <summary>Each worn piece that may hold cards, with the cards that the page sets into its sockets.</summary>
+    private static IEnumerable<(eEQUIP_SLOT Slot, Equipment Piece, Equipment?[] Sockets)> SocketedPieces(
+        IEnumerable<CharacterItemPacket> inUse,
+        int page
+    )
+    {
         var items = inUse.ToList();
         var cards = items
             .Where(item => item.IsOnQuickSlot && ItemInfoDataManager.Instance.Get(item.item_id) is not null)
             .Select(item => new CCardInfo(item, page))
             .Where(card => card.m_index >= 0)
             .ToList();
-        var sum = new Model_Ability();
         foreach (
             var worn in items.Where(item => item.type == eINVENTORY.ITEM_EQUIP && item.index <= HeroCards.LastCardSlot)
         )
@@ -75,10 +105,8 @@ public static class FighterMaker
                 sockets[card.m_index % CardAbilities.CardsPerSlot] = placed;
             }
 
-            CardAbilities.AddPiece(sum, heroClass, (eEQUIP_SLOT)worn.index, piece, sockets);
+            yield return ((eEQUIP_SLOT)worn.index, piece, sockets);
         }
-
-        return sum;
     }
 
     /// <summary>A computer hero of a bot row as the row has it: at its own level, with every skill of its weapon.</summary>
@@ -161,6 +189,7 @@ public static class FighterMaker
             Peer = session?.Peer,
             HeroId = record.Id > 0 ? record.Id : 0,
             IsBot = record.Id < 0,
+            CardSkills = record.CardSkills ?? new Dictionary<eOPTION_LIST, CardSkillDataTable>(),
         };
         FighterPassives.Learn(fighter, record);
         Refill(fighter);
@@ -260,4 +289,7 @@ public sealed record FighterRecord(
 
     /// <summary>What the cards set into the worn gear add; none for a computer hero.</summary>
     public Model_Ability? Cards { get; init; }
+
+    /// <summary>The card skills of the cards set into the worn gear, by option; none for a computer hero.</summary>
+    public IReadOnlyDictionary<eOPTION_LIST, CardSkillDataTable>? CardSkills { get; init; }
 }

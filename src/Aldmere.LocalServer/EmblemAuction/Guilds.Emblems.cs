@@ -15,10 +15,6 @@ public sealed partial class Guilds
 
     private static readonly TimeSpan BlindPeriod = TimeSpan.FromDays(1);
 
-    private const int TopPlaceRows = 1;
-    private const int OnlyTopPlace = 1;
-    private const int TopTenPlaces = 10;
-
     private void RegisterEmblems(ServerSetup setup)
     {
         var commands = setup.CommandsOf(ConnectionManager.GameZone);
@@ -71,25 +67,8 @@ public sealed partial class Guilds
             return (bid, rank, (int)Math.Ceiling(rank * 100.0 / bids.Count));
         });
 
-    /// <summary>
-    /// The emblem grade of a place: the first for the top place, the second for the rest of the top ten, and past them
-    /// the first row of the field's bands whose range reaches the place's hundredths.
-    /// </summary>
-    public static int GradeOf(int rank, int percent)
-    {
-        if (rank <= TopTenPlaces)
-            return rank == OnlyTopPlace ? 1 : 2;
-
-        var grade = 2;
-        foreach (var row in GuildEmblemRankDataManager.Instance.EntireItems.Where(row => row.rank_type != TopPlaceRows))
-        {
-            grade++;
-            if (row.rank_range >= percent)
-                break;
-        }
-
-        return grade;
-    }
+    /// <summary>The emblem grade of a place, as the rank table gives it.</summary>
+    public static int GradeOf(int rank, int percent) => GuildEmblemRankDataManager.Instance.GradeOf(rank, percent);
 
     /// <summary>Runs an auction command for a member of a guild, outside a week's settling.</summary>
     private void Auction(CommandContext context, Action<CommandContext, Hero, Guild, GuildMembership> handler) =>

@@ -21,8 +21,9 @@ public sealed partial class GuildDungeon : IFeature
     private TimeProvider clock = TimeProvider.System;
     private ServerCalendar? calendar;
     private ServerLog? log;
+    private GuildEconomyRules economy = GuildEconomyRules.Default;
 
-    public IEnumerable<string> Schema => GuildDungeonRecords.Schema;
+    public IEnumerable<string> Schema => [.. GuildDungeonRecords.Schema, .. GuildDungeonResidents.Schema];
 
     private DateTimeOffset Now => clock.GetUtcNow();
 
@@ -37,6 +38,7 @@ public sealed partial class GuildDungeon : IFeature
         clock = setup.Clock;
         calendar = setup.Calendar;
         log = setup.Log;
+        economy = GuildEconomyRules.Read(setup.Options.ContentFolder);
         RunKills.Bound(RunModes.GuildDungeon, (_, _) => NoGoldPickedUp);
         var commands = setup.CommandsOf(ConnectionManager.GameZone);
         commands.Add(Protocol.GUILD_DUNGEON_LIST, context => Member(context, List));
@@ -79,6 +81,7 @@ public sealed partial class GuildDungeon : IFeature
             return;
         }
 
+        GuildDungeonResidents.StrikeUpTo(context.Data, economy.ResidentDungeonDamage, Season, calendar!.Today, Now);
         handler(context, hero, guild);
     }
 

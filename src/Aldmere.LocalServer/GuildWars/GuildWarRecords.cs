@@ -71,8 +71,8 @@ public sealed record GuildWarPlay(
 }
 
 /// <summary>
-/// The wars, what each hero did in them, and the guilds' prism stones, which a war puts at stake. A war is settled
-/// once: its rewards are written in the transaction that moves them.
+/// The wars and what each hero did in them; the prism stones that a war puts at stake are those of the guilds' world
+/// trees. A war is settled once: its rewards are written in the transaction that moves them.
 /// </summary>
 public static class GuildWarRecords
 {
@@ -115,11 +115,6 @@ public static class GuildWarRecords
                     deaths INTEGER NOT NULL,
                     destroyed INTEGER NOT NULL,
                     PRIMARY KEY (war, battlefield, hero))
-                """,
-            """
-                CREATE TABLE IF NOT EXISTS guild_prisms (
-                    guild INTEGER PRIMARY KEY REFERENCES guilds (id),
-                    stones INTEGER NOT NULL)
                 """,
         ];
 
@@ -265,22 +260,26 @@ public static class GuildWarRecords
             ("$war", warId)
         );
 
-    /// <summary>The guild's prism stones; a guild that never held any has none.</summary>
+    /// <summary>The prism stones that the guild's world tree holds; a guild without a tree has none.</summary>
     public static int StonesOf(SqliteTransaction data, int guildId) =>
-        data.Scalar("SELECT stones FROM guild_prisms WHERE guild = $guild", ("$guild", guildId)) is long stones
-            ? (int)stones
-            : 0;
+        WorldTreeRecords.Find(data, guildId)?.Prisms ?? 0;
 
-    /// <summary>Adds prism stones to a guild, never below none.</summary>
-    public static void AddStones(SqliteTransaction data, int guildId, int stones) =>
-        data.Execute(
-            """
-            INSERT INTO guild_prisms (guild, stones) VALUES ($guild, MAX($stones, 0))
-            ON CONFLICT (guild) DO UPDATE SET stones = MAX(stones + $stones, 0)
-            """,
-            ("$guild", guildId),
-            ("$stones", stones)
-        );
+    /// <summary>Adds prism stones to the guild's world tree, never below none; a guild without a tree takes none.</summary>
+    public static void AddStones(SqliteTransaction data, int guildId, int stones)
+    {
+        if (WorldTreeRecords.Find(data, guildId) is { } tree)
+            WorldTreeRecords.Save(data, tree with { Prisms = Math.Max(0, tree.Prisms + stones) });
+    }
+
+    /// <summary>Whether the guild's world tree has grown as far as a war asks.</summary>
+    public static bool TreeQualifies(SqliteTransaction data, int guildId)
+    {
+        if (WorldTreeRecords.Find(data, guildId) is not { } tree)
+            return false;
+
+        var grade = BasisType.GuildWarTreeGrade.GetInt();
+        return tree.Grade > grade || (tree.Grade == grade && tree.Level >= BasisType.GuildWarTreeLevel.GetInt());
+    }
 
     private static GuildWar Read(SqliteDataReader row) =>
         new(

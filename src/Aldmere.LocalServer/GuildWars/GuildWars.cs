@@ -90,7 +90,7 @@ public sealed partial class GuildWars : IFeature
 
     /// <summary>
     /// The master declares on another guild for a free start time three days ahead. Its guild must be of the war's
-    /// level, neither guild already at war, and its funds at least the target's prism stones times the war's price,
+    /// level with a world tree grown as far as a war asks, neither guild already at war, and its funds at least the target's prism stones times the war's price,
     /// which they pay in the declaration's transaction. Both guilds' members hear of the war.
     /// </summary>
     private void Declare(CommandContext context)
@@ -105,7 +105,7 @@ public sealed partial class GuildWars : IFeature
         }
 
         var guild = GuildRecords.Find(context.Data, membership.GuildId)!;
-        if (guild.Level < BasisType.GuildWarLevel.GetInt())
+        if (guild.Level < BasisType.GuildWarLevel.GetInt() || !GuildWarRecords.TreeQualifies(context.Data, guild.Id))
         {
             context.Fail(ResultCode.GUILD_DOES_NOT_QUALIFY);
             return;
@@ -211,18 +211,24 @@ public sealed partial class GuildWars : IFeature
         return (hero, membership);
     }
 
-    /// <summary>Gives each resident guild its prism stones the first time a list or a declaration looks for them.</summary>
-    private static void SeedResidentStones(SqliteTransaction data)
+    /// <summary>
+    /// Plants each resident guild a world tree with its prism stones the first time a list or a declaration looks for
+    /// them, so that a war on a resident guild has a stake and a price.
+    /// </summary>
+    private void SeedResidentStones(SqliteTransaction data)
     {
         for (var seat = 0; seat < ResidentStones.Length; seat++)
         {
-            if (
-                Residents.GuildAt(data, seat) is { } guildId
-                && data.Scalar("SELECT 1 FROM guild_prisms WHERE guild = $guild", ("$guild", guildId)) is null
-            )
-                GuildWarRecords.AddStones(data, guildId, ResidentStones[seat]);
+            if (Residents.GuildAt(data, seat) is { } guildId && WorldTreeRecords.Find(data, guildId) is null)
+                WorldTreeRecords.Save(
+                    data,
+                    new WorldTree(guildId, 1, 1, 0, ResidentStones[seat], 0, Now + ResidentYieldEvery)
+                );
         }
     }
+
+    /// <summary>When a resident's tree first yields: the guilds' own rule of six hours, as a tree bought in play has.</summary>
+    private static readonly TimeSpan ResidentYieldEvery = GuildEconomyRules.Default.PrismYieldEvery;
 
     /// <summary>The war as one of its guilds sees it: the other guild, its state and the time to its start.</summary>
     public static GuildWarDeclarationPacket Declaration(

@@ -40,8 +40,10 @@ public static class GuildCards
         GuildMembership member,
         Hero hero,
         DateTimeOffset now
-    ) =>
-        new()
+    )
+    {
+        var (free, gifts) = WorldTreeRecords.WeekLoveOf(data, hero.Id, now);
+        return new()
         {
             UID = (int)hero.AccountId,
             CID = hero.Id,
@@ -53,7 +55,10 @@ public static class GuildCards
             GuildWeekDonate = member.WeekDonated,
             LastLogoutPassedSec = HeroPresence.SecondsAway(data, lobby, hero.Id, now),
             IsConnecting = lobby.FindHero(hero.Id) is not null,
+            WeeklyFreeLovePoint = free,
+            WeeklyPayLovePoint = gifts,
         };
+    }
 
     public static GuildJoinCharInfoPacket Joined(SqliteTransaction data, Lobby lobby, int heroId, DateTimeOffset now)
     {
@@ -89,6 +94,7 @@ public static class GuildCards
             SumDonate = guild.Funds,
             GuildSetting = Setting(guild),
             EmblemID = guild.EmblemId,
+            IsGuildWarQualifiedWorldTree = GuildWarRecords.TreeQualifies(data, guild.Id),
         };
     }
 

@@ -128,6 +128,7 @@ public sealed partial class Knights
 
             points = PointsFor(context, hero, group, stage);
             MintAccounts.Add(context.Data, hero.AccountId, points, 0, update);
+            KnightsMintNews.Note(context.Data, hero, points, eLog_TYPE.KINGDOM_REQUEST_POINT);
         }
 
         KnightsGroups.Save(context.Data, hero.AccountId, home with { PointsToday = group.PointsToday + points });

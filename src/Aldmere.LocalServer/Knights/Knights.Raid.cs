@@ -106,7 +106,10 @@ public sealed partial class Knights
         return KnightsMembers.LevelOf(members) < stage.NeedLevel ? ResultCode.BELOW_LEVEL : null;
     }
 
-    /// <summary>The count-down is over: the run's clock starts on the server's. The mint notices are none here.</summary>
+    /// <summary>
+    /// The count-down is over: the run's clock starts on the server's, and the order hears the news of its mint
+    /// rewards since the last raid.
+    /// </summary>
     private void StartRaid(CommandContext context, Hero hero)
     {
         if (RunBook.OpenRunOf(context.Data, hero.Id, RunModes.KnightsRaid) is not { StartedAt: null } run)
@@ -116,7 +119,8 @@ public sealed partial class Knights
         }
 
         RunBook.MarkStarted(context.Data, clock, run.Token);
-        context.Reply(new() { [MintNoticesKey] = Array.Empty<MintRewardGainPacket>().ToWire() });
+        var news = KnightsMintNews.Tell(context.Data, hero.AccountId);
+        context.Reply(new() { [MintNoticesKey] = news.ToWire() });
     }
 
     /// <summary>
@@ -219,6 +223,7 @@ public sealed partial class Knights
         }
 
         MintAccounts.Add(context.Data, hero.AccountId, points, 0, update);
+        KnightsMintNews.Note(context.Data, hero, points, eLog_TYPE.KNIGHT_RAID_POINT);
         KnightsRaidRuns.Settle(context.Data, token, points);
         if (run is not null)
         {

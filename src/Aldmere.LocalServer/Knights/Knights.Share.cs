@@ -23,6 +23,7 @@ public sealed partial class Knights
 
         var update = new CharacterUpdateDataPacket();
         MintAccounts.Add(context.Data, hero.AccountId, taken, 0, update);
+        KnightsMintNews.Note(context.Data, hero, taken, eLog_TYPE.SHARE_REWARD);
         var shares = KnightsShares.Of(context.Data, hero.AccountId, DayKey);
         context.Reply(new() { [SharesTakenKey] = shares.TakenToday, [Response.CharacterUpdateKey] = update });
     }

@@ -17,7 +17,13 @@ public sealed partial class Knights : IFeature
     private ServerLog? log;
 
     public IEnumerable<string> Schema =>
-        [.. KnightsOrders.Schema, .. KnightsGroups.Schema, .. KnightsRaidRuns.Schema, .. KnightsShares.Schema];
+        [
+            .. KnightsOrders.Schema,
+            .. KnightsGroups.Schema,
+            .. KnightsRaidRuns.Schema,
+            .. KnightsShares.Schema,
+            .. KnightsMintNews.Schema,
+        ];
 
     public void Register(ServerSetup setup)
     {

@@ -13,6 +13,7 @@ public sealed class Exchange : IFeature
             .. TradeHistory.Schema,
             .. ResidentSellers.Schema,
             .. StallPurchases.Schema,
+            ResidentBuyers.Schema,
         ];
 
     public void Register(ServerSetup setup)

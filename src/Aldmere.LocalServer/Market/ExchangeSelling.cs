@@ -203,7 +203,8 @@ public sealed class ExchangeSelling(Lobby lobby, TimeProvider clock, ResidentBuy
             isTicket ? -(int)account : (int)account,
             isTicket ? 0 : hero.Id,
             lobby.Find(account)?.Room ?? 0,
-            (clock.GetUtcNow() + SaleTime).ToUnixTimeMilliseconds()
+            (clock.GetUtcNow() + SaleTime).ToUnixTimeMilliseconds(),
+            clock.GetUtcNow()
         );
         ListAt(data, hero, offer, place, update);
     }
@@ -237,6 +238,7 @@ public sealed class ExchangeSelling(Lobby lobby, TimeProvider clock, ResidentBuy
             eSTALL_SELL_STATE.ON_SALE
         );
         var id = MarketListings.Add(data, listing);
+        ResidentBuyers.Await(data, id, place.SetOutAt);
         if (!isPiece)
         {
             ListedPieces.NoteStack(data, id, item.UniqueId);
@@ -249,5 +251,7 @@ public sealed class ExchangeSelling(Lobby lobby, TimeProvider clock, ResidentBuy
     }
 }
 
-/// <summary>Where a listing is on sale and until when: its stall, the hero who keeps it (0 for none), its room.</summary>
-public sealed record SalePlace(int StallUid, int SellerHero, int Room, long SellEnd);
+/// <summary>
+/// Where a listing is on sale, since and until when: its stall, the hero who keeps it (0 for none), its room.
+/// </summary>
+public sealed record SalePlace(int StallUid, int SellerHero, int Room, long SellEnd, DateTimeOffset SetOutAt);

@@ -106,7 +106,10 @@ public static class MarketListings
             ) == 1;
         // The id may serve a new listing later, which must not seem to come from this one's stack.
         if (isWithdrawn)
+        {
             data.Execute("DELETE FROM market_listed_stacks WHERE listing = $id", ("$id", id));
+            data.Execute("DELETE FROM market_resident_dues WHERE listing = $id", ("$id", id));
+        }
         return isWithdrawn;
     }
 
@@ -189,43 +192,19 @@ public static class MarketListings
             ("$onSale", (int)eSTALL_SELL_STATE.ON_SALE)
         );
 
-    /// <summary>
-    /// The sale end of the listing set out first among those that still wait for a resident buyer: on sale and not yet
-    /// waited for, by anyone who is not a resident.
-    /// </summary>
-    public static long? NextPlayerSaleEnd(SqliteTransaction data, DateTimeOffset now) =>
-        data.Scalar(
-            """
-            SELECT MIN(sell_end) FROM market_listings
-            WHERE state = $onSale AND sell_end > $latestDue
-                AND seller_account NOT IN (SELECT account FROM heroes WHERE id IN (SELECT hero FROM resident_heroes))
-            """,
-            ("$onSale", (int)eSTALL_SELL_STATE.ON_SALE),
-            ("$latestDue", (now - ResidentBuyers.Wait + ExchangeSelling.SaleTime).ToUnixTimeMilliseconds())
-        )
-            is long end
-            ? end
-            : null;
-
-    /// <summary>The listings of players, not residents, on sale now and set out before a time.</summary>
-    public static List<Listing> PlayersOnSale(
-        SqliteTransaction data,
-        IEnumerable<long> residents,
-        long now,
-        long latestEnd
-    )
+    /// <summary>The listings of players, not residents, on sale now whose wait for the residents is over.</summary>
+    public static List<Listing> PlayersDue(SqliteTransaction data, IEnumerable<long> residents, long now)
     {
         var resident = residents.ToHashSet();
         return data.Rows(
                 $"""
-                SELECT {Columns} FROM market_listings
-                WHERE state = $onSale AND sell_end > $now AND sell_end <= $latestEnd
+                SELECT {Columns} FROM market_listings JOIN market_resident_dues ON market_resident_dues.listing = id
+                WHERE state = $onSale AND sell_end > $now AND due_at <= $now
                 ORDER BY id
                 """,
                 Read,
                 ("$onSale", (int)eSTALL_SELL_STATE.ON_SALE),
-                ("$now", now),
-                ("$latestEnd", latestEnd)
+                ("$now", now)
             )
             .Where(listing => !resident.Contains(listing.SellerAccount))
             .ToList();

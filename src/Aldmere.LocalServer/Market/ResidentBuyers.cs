@@ -3,9 +3,10 @@ using Microsoft.Data.Sqlite;
 namespace Aldmere.LocalServer;
 
 /// <summary>
-/// The residents buy what players list: once a player's listing has waited long enough on the market and is priced
-/// within its item's exchange range, one of them buys it on the server's clock, and its seller is paid as for any
-/// sale. A round runs when a listing falls due, and once at start for what fell due while the server was down.
+/// The residents buy what players list: once a player's listing, on the exchange or at a stall that sells, has waited
+/// long enough on the market and is priced within its item's exchange range, one of them buys it on the server's
+/// clock, and its seller is paid as for any sale. Each listing notes when it falls due as it is set out; a round runs
+/// when the next one falls due, and once at start for what fell due while the server was down.
 /// No account may turn the residents into a source of gold: they never pay more for an item than they sell it for
 /// themselves that day, and never buy an item from an account that bought it from them within the resale window
 /// (<see cref="ResaleRules"/>).
@@ -15,19 +16,50 @@ public sealed class ResidentBuyers(ServerSetup setup)
     /// <summary>How long a listing waits on the market before a resident buys it.</summary>
     public static readonly TimeSpan Wait = TimeSpan.FromMinutes(10);
 
-    public void Start() => setup.Timers.After(TimeSpan.Zero, BuyRound);
+    public static string Schema =>
+        "CREATE TABLE IF NOT EXISTS market_resident_dues (listing INTEGER PRIMARY KEY, due_at INTEGER NOT NULL)";
+
+    /// <summary>The round asked for soonest and not run yet, so that many listings ask for one round.</summary>
+    private DateTimeOffset? nextRound;
+
+    public void Start()
+    {
+        setup.Database.Run(NoteListingsOfBefore);
+        RoundAt(setup.Clock.GetUtcNow());
+    }
 
     /// <summary>Comes back for a listing set out now once it has waited.</summary>
-    public void Expect() => setup.Timers.After(Wait, BuyRound);
+    public void Expect() => RoundAt(setup.Clock.GetUtcNow() + Wait);
+
+    /// <summary>Notes when a player's listing set out now falls due to the residents.</summary>
+    public static void Await(SqliteTransaction data, long listing, DateTimeOffset now) =>
+        data.Execute(
+            "INSERT OR REPLACE INTO market_resident_dues (listing, due_at) VALUES ($listing, $due)",
+            ("$listing", listing),
+            ("$due", (now + Wait).ToUnixTimeMilliseconds())
+        );
+
+    private void RoundAt(DateTimeOffset when)
+    {
+        if (nextRound is { } asked && asked <= when)
+            return;
+
+        nextRound = when;
+        setup.Timers.At(when, () => BuyRound(when));
+    }
 
     /// <summary>Buys what is due, tells the sellers who are in the game, and comes back for the next listing due.</summary>
-    private void BuyRound()
+    private void BuyRound(DateTimeOffset asked)
     {
+        if (nextRound != asked)
+            return;
+
+        nextRound = null;
         var now = setup.Clock.GetUtcNow();
         var resale = ResaleRules.Read(setup.Options.ContentFolder);
         var day = setup.Calendar.DayOf(now);
-        var (sales, nextEnd) = setup.Database.Run(data =>
-            (Buy(data, now, day, now - resale.Window), MarketListings.NextPlayerSaleEnd(data, now))
+        var (sales, nextDue) = setup.Database.Run(data =>
+            (Buy(data, now, day, now - resale.Window), NextDue(data, now))
         );
         foreach (var (sold, seller) in sales)
         {
@@ -35,9 +67,39 @@ public sealed class ResidentBuyers(ServerSetup setup)
                 member.Session.Peer.Send(Protocol.NOTI_TRADE_ITEM_SOLD.Key, SellerPayment.SoldNotice(sold));
         }
 
-        if (nextEnd is { } end)
-            setup.Timers.At(DateTimeOffset.FromUnixTimeMilliseconds(end) - ExchangeSelling.SaleTime + Wait, BuyRound);
+        if (nextDue is { } due)
+            RoundAt(DateTimeOffset.FromUnixTimeMilliseconds(due));
     }
+
+    /// <summary>
+    /// Listings set out before their due times were noted fall due as the exchange's did then: the wait after they
+    /// were set out, a full sale's time before they end.
+    /// </summary>
+    private static void NoteListingsOfBefore(SqliteTransaction data) =>
+        data.Execute(
+            $"""
+            INSERT INTO market_resident_dues (listing, due_at)
+            SELECT id, sell_end - $lead FROM market_listings
+            WHERE state = $onSale AND seller_account NOT IN ({ResidentAccounts})
+              AND id NOT IN (SELECT listing FROM market_resident_dues)
+            """,
+            ("$lead", (long)(ExchangeSelling.SaleTime - Wait).TotalMilliseconds),
+            ("$onSale", (int)eSTALL_SELL_STATE.ON_SALE)
+        );
+
+    /// <summary>When the next player's listing on sale falls due after now, in Unix milliseconds.</summary>
+    private static long? NextDue(SqliteTransaction data, DateTimeOffset now) =>
+        data.Scalar(
+            """
+            SELECT MIN(due_at) FROM market_resident_dues JOIN market_listings ON market_listings.id = listing
+            WHERE state = $onSale AND due_at > $now AND sell_end > due_at
+            """,
+            ("$onSale", (int)eSTALL_SELL_STATE.ON_SALE),
+            ("$now", now.ToUnixTimeMilliseconds())
+        )
+            is long due
+            ? due
+            : null;
 
     /// <param name="resoldSince">The start of the resale window: goods bought from a resident since are not bought back.</param>
     private static List<(Listing Sold, int Seller)> Buy(
@@ -51,12 +113,10 @@ public sealed class ResidentBuyers(ServerSetup setup)
         if (residents.Count == 0)
             return [];
 
-        var latestEnd = (now - Wait + ExchangeSelling.SaleTime).ToUnixTimeMilliseconds();
-        var due = MarketListings.PlayersOnSale(
+        var due = MarketListings.PlayersDue(
             data,
             residents.Select(hero => hero.AccountId),
-            now.ToUnixTimeMilliseconds(),
-            latestEnd
+            now.ToUnixTimeMilliseconds()
         );
         var sales = new List<(Listing, int)>();
         foreach (var listing in due.Where(listing => WouldBuy(data, listing, day, resoldSince)))

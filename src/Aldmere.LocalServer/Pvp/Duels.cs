@@ -75,7 +75,7 @@ public sealed partial class Duels : IFeature
                 ["c"] = RankEntry(DuelStandings.RankOf(context.Data, hero.Id, false), standing.WeekPoints),
                 ["p"] = RankEntry(DuelStandings.RankOf(context.Data, hero.Id, true), standing.LastWeekPoints),
             },
-            ["5"] = (int)ePVP_MODE_TYPE.INDIVIDUAL_GAME,
+            ["5"] = (int)SeasonOf((ePVP_MODE_TYPE)context.Parameters.GetInt("1")),
         };
         reply.PutLong("1", untilReset);
         var rewarded = DuelRankRewards.TrySend(context.Data, standing, WeekStart, Now);
@@ -88,6 +88,10 @@ public sealed partial class Duels : IFeature
 
         context.Reply(reply);
     }
+
+    /// <summary>The season that a lobby asks about runs for every kind of match the table has; a duel's otherwise.</summary>
+    private static ePVP_MODE_TYPE SeasonOf(ePVP_MODE_TYPE asked) =>
+        asked == ePVP_MODE_TYPE.TEAM_GAME && RowOf(asked) is not null ? asked : ePVP_MODE_TYPE.INDIVIDUAL_GAME;
 
     private static WireObject RankEntry(long rank, int points)
     {

@@ -14,7 +14,7 @@ public sealed partial class TeamRooms
 
         if (room.Id != context.Parameters.GetLong("2"))
         {
-            context.Fail(ResultCode.BAD_REQUEST);
+            context.Fail(ResultCode.NOT_JOIN_ROOM);
             return;
         }
 

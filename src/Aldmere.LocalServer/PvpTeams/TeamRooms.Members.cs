@@ -14,11 +14,14 @@ public sealed partial class TeamRooms
         if (OwnerRoom(context, Protocol.RES_PvP3_WaitingRoomAddBot) is not { } room)
             return;
 
-        var bot =
-            room.IsMatching || slot is < 0 or >= TeamRoom.Slots || room.SeatAt(slot) is not null ? null : BotFor(room);
+        var refusal =
+            room.IsMatching ? ResultCode.ALREADY_STARTED
+            : slot is < 0 or >= TeamRoom.Slots || room.SeatAt(slot) is not null ? ResultCode.ALREADY_EXISTS
+            : (ResultCode?)null;
+        var bot = refusal is null ? BotFor(room) : null;
         if (bot is null)
         {
-            Refuse(context, Protocol.RES_PvP3_WaitingRoomAddBot, ResultCode.BAD_REQUEST);
+            Refuse(context, Protocol.RES_PvP3_WaitingRoomAddBot, refusal ?? ResultCode.NOT_EXISTS);
             return;
         }
 
@@ -52,7 +55,11 @@ public sealed partial class TeamRooms
 
         if (room.IsMatching || room.SeatAt(slot) is not { IsBot: true } seat)
         {
-            Refuse(context, Protocol.RES_PvP3_WaitingRoomRemoveBot, ResultCode.BAD_REQUEST);
+            Refuse(
+                context,
+                Protocol.RES_PvP3_WaitingRoomRemoveBot,
+                room.IsMatching ? ResultCode.ALREADY_STARTED : ResultCode.NOT_EXISTS
+            );
             return;
         }
 
@@ -140,8 +147,14 @@ public sealed partial class TeamRooms
             return;
 
         context.Push(context.Peer, Protocol.REQUSET_PvP3_WaitingRoomExit, new WireObject());
-        if (RoomOf(hero.Id) is { } room)
-            Remove(room, room.SeatOf(hero.Id)!, (peer, protocol, values) => context.Push(peer, protocol, values));
+        if (RoomOf(hero.Id) is not { } room)
+        {
+            setup.Log.Write($"Hero {hero.Id} asked to leave a team room, and sits in none.");
+            return;
+        }
+
+        setup.Log.Write($"Hero {hero.Id} left team room {room.Id}.");
+        Remove(room, room.SeatOf(hero.Id)!, (peer, protocol, values) => context.Push(peer, protocol, values));
     }
 
     /// <summary>A member whose connection ended leaves its room; the others are told at once.</summary>

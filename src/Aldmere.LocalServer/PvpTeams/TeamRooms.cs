@@ -159,6 +159,7 @@ public sealed partial class TeamRooms : IFeature
             context.Push(other.Session!.Peer, Protocol.RECEIVE_NOTI_PvP3_WaitingRoomEntrance, arrival);
     }
 
+    /// <summary>The room as an entrant sees it: one entry for each slot in its order, an empty slot's index 0.</summary>
     private WireObject WholeRoom(SqliteTransaction data, TeamRoom room, bool isCheck)
     {
         var whole = new WireObject();
@@ -166,8 +167,18 @@ public sealed partial class TeamRooms : IFeature
         whole.PutBool("2", room.IsSecret);
         whole.PutUtfString("3", room.Title);
         whole["4"] = WireArray.Of(
-            room.Seats.OrderBy(seat => seat.Slot)
-                .Select(seat => new WireObject { ["1"] = SeatPacket(room, seat), ["2"] = Searched(data, seat) })
+            Enumerable
+                .Range(0, TeamRoom.Slots)
+                .Select(slot => room.SeatAt(slot))
+                .Select(seat =>
+                    seat is null
+                        ? new WireObject
+                        {
+                            ["1"] = new CPvp3WaitingRoomHeroPacket { m_is_comback = true },
+                            ["2"] = new SearchedCharacterInfoPacket { CharacterID = 0 },
+                        }
+                        : new WireObject { ["1"] = SeatPacket(room, seat), ["2"] = Searched(data, seat) }
+                )
         );
         var answer = new WireObject { ["1"] = whole };
         answer.PutBool("2", isCheck);

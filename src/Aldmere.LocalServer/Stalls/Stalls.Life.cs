@@ -147,8 +147,11 @@ public sealed partial class Stalls
             HeroBag.Changed(context.Data, hero, id, update);
     }
 
-    /// <summary>Sets out the offers of a stall that sells, on sale at it until it closes.</summary>
-    private static void SetOut(
+    /// <summary>
+    /// Sets out the offers of a stall that sells, on sale at it until it closes; the residents come to buy once they
+    /// have waited, as on the exchange.
+    /// </summary>
+    private void SetOut(
         CommandContext context,
         Hero hero,
         Stall stall,
@@ -157,9 +160,10 @@ public sealed partial class Stalls
     )
     {
         StallStore.MarkSale(context.Data, stall);
-        var place = new SalePlace(StallUidOf(stall), stall.OwnerCid, stall.Room, stall.ExpiresAt);
+        var place = new SalePlace(StallUidOf(stall), stall.OwnerCid, stall.Room, stall.ExpiresAt, clock.GetUtcNow());
         foreach (var offer in offers)
             ExchangeSelling.ListAt(context.Data, hero, offer, place, update);
+        buyers?.Expect();
     }
 
     /// <summary>The id of a stall as its listings name it: the owner's account, negative for a hired keeper's.</summary>

@@ -17,6 +17,7 @@ public sealed partial class Stalls : IFeature
     private Lobby lobby = new();
     private TimeProvider clock = TimeProvider.System;
     private ServerCalendar? calendar;
+    private ResidentBuyers? buyers;
 
     /// <summary>The stall that an account's connection has had checked, until it opens it.</summary>
     private readonly Dictionary<long, CheckedOpening> checkedOpenings = [];
@@ -29,6 +30,7 @@ public sealed partial class Stalls : IFeature
         lobby = setup.Lobby;
         clock = setup.Clock;
         calendar = setup.Calendar;
+        buyers = new ResidentBuyers(setup);
         var commands = setup.CommandsOf(ConnectionManager.GameZone);
         commands.Add(Protocol.REQUEST_LOBBY_ALBA_READY, context => InRoom(context, Prepare));
         commands.Add(Protocol.REQUEST_LOBBY_ALBA_READY_CANCEL, context => InRoom(context, CancelPreparing));

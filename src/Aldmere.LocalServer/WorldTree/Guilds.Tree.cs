@@ -121,7 +121,7 @@ public sealed partial class Guilds
 
         var love = BasisType.WorldTreePointBase.GetInt();
         var until = calendar!.NextMidnight(Now);
-        WorldTreeRecords.GaveLove(context.Data, hero.Id, until, WeekName, love);
+        WorldTreeRecords.GaveLove(context.Data, hero.Id, until, calendar.NextWeek(Now), love);
         Grow(context, guild, tree, love);
         context.Reply(new() { [GiveLoveSecondsKey] = SecondsUntil(until) });
     }
@@ -158,7 +158,7 @@ public sealed partial class Guilds
             ItemGifts.Take(context.Data, hero, item, item.Count, update);
         }
 
-        WorldTreeRecords.AddWeekLove(context.Data, hero.Id, WeekName, love);
+        WorldTreeRecords.GaveGifts(context.Data, hero.Id, calendar!.NextWeek(Now), love);
         Grow(context, guild, tree, love);
         context.Reply(
             new()
@@ -350,7 +350,4 @@ public sealed partial class Guilds
         };
 
     private int SecondsUntil(DateTimeOffset moment) => Math.Max(0, (int)Math.Ceiling((moment - Now).TotalSeconds));
-
-    /// <summary>The server's week, by its Monday, which the weekly love is counted in.</summary>
-    private string WeekName => $"{calendar!.NextWeek(Now).AddDays(-7):yyyy-MM-dd}";
 }

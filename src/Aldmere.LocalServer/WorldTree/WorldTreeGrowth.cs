@@ -37,16 +37,6 @@ public static class WorldTreeGrowth
     }
 
     /// <summary>
-    /// The prisms of the next yield after so many since the last distribution, worked out in single precision as the
-    /// client shows it: the row's count, and its accumulation in percent of it for every yield.
-    /// </summary>
-    public static int YieldAfter(WorldtreeInfoData row, int yields)
-    {
-        var extra = row.guild_reward_accmulate * 0.01f * (yields + 1) * row.guild_reward_count;
-        return row.guild_reward_count + (int)MathF.Ceiling(extra);
-    }
-
-    /// <summary>
     /// The tree with the yields that have fallen due by now, at most <see cref="MostYields"/> and never above
     /// <see cref="BasisType.WorldtreeRewardMax"/> stones; a tree that holds all it may stops its clock until it is
     /// handed out.
@@ -57,7 +47,7 @@ public static class WorldTreeGrowth
         while (tree.NextYieldAt <= now && tree.Yields < MostYields && tree.Prisms < most)
         {
             var row = RowOf(tree.Grade, tree.Level);
-            var prisms = Math.Min(most, tree.Prisms + (row is null ? 0 : YieldAfter(row, tree.Yields)));
+            var prisms = Math.Min(most, tree.Prisms + (row?.YieldAfter(tree.Yields) ?? 0));
             tree = tree with { Prisms = prisms, Yields = tree.Yields + 1, NextYieldAt = tree.NextYieldAt + every };
         }
 

@@ -18,7 +18,7 @@ public sealed record WorldTree(
 
 /// <summary>
 /// The guilds' world trees and what each member did for his guild's tree: when he may give the free love and take the
-/// member reward again, and the love he gave this week.
+/// member reward again, and the love he gave this week, free and by gifts.
 /// </summary>
 public static class WorldTreeRecords
 {
@@ -39,8 +39,9 @@ public static class WorldTreeRecords
                     hero INTEGER PRIMARY KEY REFERENCES heroes (id),
                     love_until INTEGER NOT NULL DEFAULT 0,
                     reward_until INTEGER NOT NULL DEFAULT 0,
-                    week TEXT NOT NULL DEFAULT '',
-                    week_love INTEGER NOT NULL DEFAULT 0)
+                    week_until INTEGER NOT NULL DEFAULT 0,
+                    free_love INTEGER NOT NULL DEFAULT 0,
+                    gift_love INTEGER NOT NULL DEFAULT 0)
                 """,
         ];
 
@@ -86,49 +87,58 @@ public static class WorldTreeRecords
     public static DateTimeOffset RewardUntil(SqliteTransaction data, int heroId) =>
         Moment(data, "reward_until", heroId);
 
-    /// <summary>Marks the free love given until the next day, and counts it in the hero's love of the week.</summary>
-    public static void GaveLove(SqliteTransaction data, int heroId, DateTimeOffset until, string week, long love)
+    /// <summary>Marks the free love given until the next day, and counts it in the hero's free love of the week.</summary>
+    public static void GaveLove(
+        SqliteTransaction data,
+        int heroId,
+        DateTimeOffset until,
+        DateTimeOffset weekEnd,
+        long love
+    )
     {
-        Ensure(data, heroId);
+        AddWeekLove(data, heroId, weekEnd, "free_love", love);
         data.Execute(
-            """
-            UPDATE guild_tree_members SET love_until = $until,
-                week_love = CASE WHEN week = $week THEN week_love + $love ELSE $love END, week = $week
-            WHERE hero = $hero
-            """,
+            "UPDATE guild_tree_members SET love_until = $until WHERE hero = $hero",
             ("$until", until.ToUnixTimeMilliseconds()),
-            ("$week", week),
-            ("$love", love),
             ("$hero", heroId)
         );
     }
 
-    /// <summary>Counts love that the hero's gifts brought in his love of the week.</summary>
-    public static void AddWeekLove(SqliteTransaction data, int heroId, string week, long love)
+    /// <summary>Counts the love that the hero's gifts of gear brought in his gift love of the week.</summary>
+    public static void GaveGifts(SqliteTransaction data, int heroId, DateTimeOffset weekEnd, long love) =>
+        AddWeekLove(data, heroId, weekEnd, "gift_love", love);
+
+    /// <summary>The free love and the gift love that the hero gave in the week running at that moment.</summary>
+    public static (int Free, int Gifts) WeekLoveOf(SqliteTransaction data, int heroId, DateTimeOffset now) =>
+        data.Row(
+            "SELECT free_love, gift_love FROM guild_tree_members WHERE hero = $hero AND week_until > $now",
+            row => ((int)Math.Min(int.MaxValue, row.GetInt64(0)), (int)Math.Min(int.MaxValue, row.GetInt64(1))),
+            ("$hero", heroId),
+            ("$now", now.ToUnixTimeMilliseconds())
+        );
+
+    /// <summary>Adds love to one count of the week that ends then, starting both afresh in a new week.</summary>
+    private static void AddWeekLove(
+        SqliteTransaction data,
+        int heroId,
+        DateTimeOffset weekEnd,
+        string column,
+        long love
+    )
     {
         Ensure(data, heroId);
+        var end = weekEnd.ToUnixTimeMilliseconds();
         data.Execute(
-            """
-            UPDATE guild_tree_members SET
-                week_love = CASE WHEN week = $week THEN week_love + $love ELSE $love END, week = $week
-            WHERE hero = $hero
-            """,
-            ("$week", week),
+            "UPDATE guild_tree_members SET free_love = 0, gift_love = 0, week_until = $end WHERE hero = $hero AND week_until <> $end",
+            ("$end", end),
+            ("$hero", heroId)
+        );
+        data.Execute(
+            $"UPDATE guild_tree_members SET {column} = {column} + $love WHERE hero = $hero",
             ("$love", love),
             ("$hero", heroId)
         );
     }
-
-    /// <summary>The love that the hero gave in the week named.</summary>
-    public static long WeekLoveOf(SqliteTransaction data, int heroId, string week) =>
-        data.Scalar(
-            "SELECT week_love FROM guild_tree_members WHERE hero = $hero AND week = $week",
-            ("$hero", heroId),
-            ("$week", week)
-        )
-            is long love
-            ? love
-            : 0;
 
     public static void TookReward(SqliteTransaction data, int heroId, DateTimeOffset until)
     {

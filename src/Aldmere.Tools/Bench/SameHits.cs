@@ -21,6 +21,7 @@ internal readonly record struct HitOutcome(bool Struck, int Damage);
 /// <summary>
 /// The same hit worked out twice: by a hit volume between two heroes in a scene, as a chapter's client works it out,
 /// and by a battle room on the server between the fighters it makes of the same heroes. Both draw from the same seed.
+/// Instant hits, bullets and traps are among them; a bullet or a trap is followed through its first moments.
 /// </summary>
 internal static class SameHits
 {
@@ -29,6 +30,12 @@ internal static class SameHits
     private const float WidestTurn = 150;
     private const int SkillLevel = 1;
     private const float HitSeconds = 0.5f;
+
+    /// <summary>
+    /// How long a bullet or a trap is watched: its flight, or its arming and a check after, within the first second,
+    /// before either side's regeneration would heal the target.
+    /// </summary>
+    private const float LastingSeconds = 0.9f;
     private const int Caster = 1;
     private const int Target = 2;
     private const string TargetsKey = "3";
@@ -44,7 +51,11 @@ internal static class SameHits
     ];
 
     /// <summary>Hits among the classes that have a weapon's skills, drawn the same for the same seed.</summary>
-    public static List<RecordedHit> Record(int count, int seed)
+    public static List<RecordedHit> Record(int count, int seed) =>
+        Record(count, seed, eHIT_TYPE.HITBOX, eHIT_TYPE.BULLET, eHIT_TYPE.TRAP);
+
+    /// <summary>Hits of the given kinds among the classes that have a weapon's skills, drawn the same for the same seed.</summary>
+    public static List<RecordedHit> Record(int count, int seed, params eHIT_TYPE[] kinds)
     {
         var draws = new Random(seed);
         var classes = Enum.GetValues<eREQUIREMENT_CLASS>().Where(HasWeaponSkills).ToList();
@@ -57,7 +68,7 @@ internal static class SameHits
             var blows = skills
                 .SkillPacks.Where(pair => pair.Key is >= SkillNum.Attack1 and < SkillNum.OverDrive)
                 .SelectMany(pair => pair.Value.Hits.Select((hit, index) => (pair.Key, index, hit.HitData)))
-                .Where(blow => (eHIT_TYPE)blow.HitData.hit_type == eHIT_TYPE.HITBOX)
+                .Where(blow => kinds.Contains((eHIT_TYPE)blow.HitData.hit_type))
                 .ToList();
             if (blows.Count == 0)
                 continue;
@@ -84,7 +95,8 @@ internal static class SameHits
             Arena,
             TimeSpan.FromHours(1)
         );
-        var room = new BattleRoom(setup, rules, Unheard.Sink, Start);
+        var heard = new Heard();
+        var room = new BattleRoom(setup, rules, heard, Start);
         var caster = FighterMaker.Make(hit.Caster, null);
         var target = FighterMaker.Make(hit.Target, null);
         target.Position = hit.TargetAt;
@@ -93,14 +105,15 @@ internal static class SameHits
         room.Loaded(caster);
         room.Loaded(target);
         room.Advance(Start + TimeSpan.FromSeconds(setup.CountFrom));
-        room.Bundles.Take();
+        heard.Messages.Clear();
         var pack = caster.Skills.GetSkillPack(hit.Slot)!;
         var stats = SkillHitSnapshot.Take(caster.Sheet, caster.SpRatio, pack);
         var before = target.Hp;
-        room.Strike(new HitMoment(caster, pack, pack.Hits[hit.HitIndex].HitData, stats));
-        var struck = room
-            .Bundles.Take()
-            .SelectMany(push => push.Bundle.GetSFSArray(Protocol.NOTI_SkillHitBox.Key)?.Objects() ?? [])
+        var row = pack.Hits[hit.HitIndex].HitData;
+        room.Strike(new HitMoment(caster, pack, row, stats));
+        room.Advance(room.Now + TimeSpan.FromSeconds(SecondsOf(row)));
+        var struck = heard
+            .Messages.SelectMany(bundle => bundle.GetSFSArray(Protocol.NOTI_SkillHitBox.Key)?.Objects() ?? [])
             .SelectMany(box => box.GetSFSArray(TargetsKey)?.Objects() ?? [])
             .Any(told => told.GetInt(TargetIdKey) == target.Id);
         return new HitOutcome(struck, before - target.Hp);
@@ -120,12 +133,28 @@ internal static class SameHits
         var before = target.Status!.CurHp;
         var volume = new GameObject("Volume").AddComponent<SkillHitInfo1>();
         volume.Transform.SetPositionAndRotation(caster.GetPosition(), caster.Transform.Rotation);
-        Rng.Seed(hit.Seed);
+        volume.Dice = HitDice.Seeded(hit.Seed);
         volume.Init(caster, row, pack, Vector3.Zero, 0, skillUniqNum: 1);
-        EngineLoop.Run(HitSeconds);
+        var struck = volume.AddDamageCharList.Contains(target);
+        for (var frames = Mathf.RoundToInt(SecondsOf(row) / EngineLoop.DefaultFrameSeconds); frames > 0; frames--)
+        {
+            EngineLoop.Step(EngineLoop.DefaultFrameSeconds);
+            struck |= volume.AddDamageCharList.Contains(target);
+        }
+
         var after = target.Status.CurHp;
-        return new HitOutcome(volume.AddDamageCharList.Contains(target), before - after);
+        return new HitOutcome(struck || before != after, before - after);
     }
+
+    /// <summary>The kind of a recorded hit's row.</summary>
+    public static eHIT_TYPE KindOf(RecordedHit hit)
+    {
+        var skills = FighterMaker.Make(hit.Caster, null).Skills;
+        return (eHIT_TYPE)skills.GetSkillPack(hit.Slot)!.Hits[hit.HitIndex].HitData.hit_type;
+    }
+
+    private static float SecondsOf(SkillHitDataData row) =>
+        (eHIT_TYPE)row.hit_type == eHIT_TYPE.HITBOX ? HitSeconds : LastingSeconds;
 
     /// <summary>The classes whose starting weapon brings its skills; the others have no kit yet.</summary>
     public static bool HasWeaponSkills(eREQUIREMENT_CLASS heroClass) =>
@@ -197,11 +226,11 @@ internal static class SameHits
         public void Tick(BattleRoom room, DateTimeOffset now) { }
     }
 
-    /// <summary>A room whose messages go nowhere.</summary>
-    private sealed class Unheard : IRoomSink
+    /// <summary>What a room tells its members, kept together.</summary>
+    private sealed class Heard : IRoomSink
     {
-        public static Unheard Sink { get; } = new();
+        public List<WireObject> Messages { get; } = [];
 
-        public void SendKey(Fighter to, string command, WireObject message) { }
+        public void SendKey(Fighter to, string command, WireObject message) => Messages.Add(message);
     }
 }

@@ -49,7 +49,9 @@ public sealed class MonsterSweepTests : BuiltHeroes
         monster.InitPathFind();
         Aldmere.Frames.Until(() => monster.IsCurrentCtrlState(typeof(CharCtrlState_Manual)) || monster.IsAuto);
         Assert.Contains(estateCode.SKILL1, monster.AniClipDic.Keys);
-        foreach (var skill in monster.GetSkillMng().SkillPacks.Keys.Order())
+        // A monster with no attack power, as a guild war's tower, only stands and falls: its blows are not meant to hurt.
+        var hurtingSkills = row.attack_power == 0 ? [] : monster.GetSkillMng().SkillPacks.Keys.Order().ToList();
+        foreach (var skill in hurtingSkills)
         {
             var name = $"{skill} of {row.anicontroller_name}";
             var hurt = Enumerable.Range(0, MostTries).Any(_ => Attack(monster, hero, skill));

@@ -91,6 +91,7 @@ internal static partial class KnightsJourney
         journey.Until("the purchase", () => KnightsData.KnightsPoint == TabsPoints - (int)product.m_price_value);
         journey.Wait(1.2f).Shot("knights-shop-bought");
         Assert.Equal(tonics + TonicsInAProduct, VData.Instance.AvatarInvenMng.GetInvenCount(Tonic, checkLinked: false));
+        GuildEconomyJourney.IgnoresOthersBuyClicks(journey, () => KnightsData.KnightsPoint);
         CloseEffects(journey);
     }
 

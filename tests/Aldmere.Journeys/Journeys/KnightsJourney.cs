@@ -45,9 +45,12 @@ internal static partial class KnightsJourney
         Assert.False(IsFounding());
         InputFeed.PressKey(KeyCode.Escape);
         journey.Until("the missions to close", () => !UIUtility.IsTownSubState(typeof(MissionState)));
+        // The walk's lost fight brings the grow-stronger advice back to the town, which the founding would cover.
+        journey.OffersKnights = false;
         journey.ReadTownTutorial(isRewardTaken: true);
+        journey.OffersKnights = true;
 
-        // The walk of the tutorial comes back to the town, whose entry offers the founding again; else its button does.
+        // The founding is offered again on the town's next entry; until then its button opens it.
         journey.Wait(2);
         if (!IsFounding())
             OpenFromTown(journey);

@@ -3,8 +3,8 @@ using Microsoft.Data.Sqlite;
 namespace Aldmere.Journeys;
 
 /// <summary>
-/// The knights raid, for an order whose group holds the player's hero: the boss tab enters the raid; the knight's
-/// panel, tapped, puts the camera on it; a raid skill starts its cool time, and a use that the server refuses leaves
+/// The knights raid, for an order whose group holds the player's hero: the boss tab enters the raid, whose start
+/// tells the order's news of the mint points it gained; the knight's panel, tapped, puts the camera on it; a raid skill starts its cool time, and a use that the server refuses leaves
 /// the button usable; the knights' judged damage reaches the goal and the win frame shows the run's points and the
 /// day's bar; an entry of the day is spent, and with none left the boss tab says so.
 /// </summary>
@@ -13,6 +13,7 @@ internal static class KnightsRaidJourney
     private const int RaidLevel = 20;
     private const int NoEntryText = 161000141;
     private const float RaidSeconds = 240;
+    private const int ErrandPoints = 3;
 
     public static void Play(Journey journey)
     {
@@ -24,7 +25,8 @@ internal static class KnightsRaidJourney
             gold: null,
             [],
             level: RaidLevel,
-            exp: BasisType.NeedExp.GetInt(RaidLevel)
+            exp: BasisType.NeedExp.GetInt(RaidLevel),
+            alsoWrite: NoteAnErrandsPoints
         );
         OpenBoss(journey);
         var entries = KnightsData.RemainRaidEntrance;
@@ -32,6 +34,10 @@ internal static class KnightsRaidJourney
         journey.Until("the raid", () => GameStateManager.Instance.IsCurrentState<KnightsRaidState_Running>(), 60);
         journey.Until("the battle", () => GameUIManager.IsValid() && GameUIManager.Instance!.isKnightsRaidStart, 60);
         journey.Wait(1).Shot("knights-raid-fight");
+        AssertTheStatusHasItsCamera();
+        journey.UntilShown("MintRewardGainMessage").Wait(0.4f).Shot("knights-raid-mint-news");
+        var news = Assert.Single(GameUIManager.Instance!.queue_msg).data!;
+        Assert.Equal((NewHeroJourney.HeroName, ErrandPoints), (news.charName, news.getCount));
 
         FollowKnight(journey);
         UseSkill(journey);
@@ -102,6 +108,31 @@ internal static class KnightsRaidJourney
         journey.UntilShown(Routes.AlertOk).Wait(0.3f).Shot("knights-raid-skill-refused");
         journey.Click(Routes.AlertOk);
         journey.Until("the button usable again", () => button.IsPressable);
+    }
+
+    /// <summary>The bars over the knights are on the status layer, which the main camera leaves to a camera of its own.</summary>
+    private static void AssertTheStatusHasItsCamera()
+    {
+        var layer = Layers.NameToLayer(KnightsRaidState.BATTLE_STATUS_LAYER);
+        Assert.False(Layers.Contains(Camera.Main!.CullingMask, layer));
+        var status = Assert.Single(Camera.All, camera => camera.GameObject.Name == "KnightsRaidBattleStatusCamera");
+        Assert.Equal(1 << layer, status.CullingMask);
+        var knight = GameUIManager.Instance!.GetKnightsRaidPlayers().Values.First();
+        Assert.Equal(layer, knight.PcStatus.StatusInfo!.GameObject.Layer);
+    }
+
+    /// <summary>The news of an errand's points that the order has not heard yet, as a finished errand leaves it.</summary>
+    private static void NoteAnErrandsPoints(SqliteConnection connection)
+    {
+        using var note = connection.CreateCommand();
+        note.CommandText = """
+            INSERT INTO knights_mint_news (account, hero, name, points, action)
+            SELECT account, id, name, $points, $action FROM heroes WHERE name = $name
+            """;
+        note.Parameters.AddWithValue("$points", ErrandPoints);
+        note.Parameters.AddWithValue("$action", (int)eLog_TYPE.KINGDOM_REQUEST_POINT);
+        note.Parameters.AddWithValue("$name", NewHeroJourney.HeroName);
+        note.ExecuteNonQuery();
     }
 
     /// <summary>The day's other entries, spent as other raids would have spent them, while the server is down.</summary>

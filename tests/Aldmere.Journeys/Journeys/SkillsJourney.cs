@@ -47,7 +47,16 @@ internal static class SkillsJourney
         journey.Wait(0.6f).Shot("overdrive-guide");
         InputFeed.PressKey(KeyCode.Escape);
         journey.Until("the guide closed", () => Panel()?.FindSubPopup(typeof(OverdriveGuidePopupState)) is null);
+
+        // The knights' tab lists the knights overdrive of each class of the hero's group, the hero's own open.
+        journey.Click("SkillKnightsTab");
+        journey.Until("the knights overdrives", () => Shown().Any(IsKnights)).Wait(0.6f).Shot("skills-knights");
+        var own = VData.Instance.UserData.GetActor().Class.ToClassName();
+        Assert.Contains(Shown().Where(IsKnights), button => button.SkillInfo.TitleString == own);
     }
+
+    private static bool IsKnights(SkillPanelListButton button) =>
+        button.SkillInfo.SkillType == eSKILL_TYPE.KnightsOverDrive;
 
     // A locked skill says at which level it opens: a bare level beside its own level would read as a second level.
     private static void AssertLocksSayWhen()

@@ -196,7 +196,7 @@ public sealed class DuelAttackTests : IDisposable
         leaver.Load();
         Wait(3.5);
         leaver.Drop();
-        Wait(0.1);
+        stayer.AwaitPush(Protocol.RECEIVE_PvP_Result);
 
         var won = Assert.Single(stayer.Received(Protocol.RECEIVE_PvP_Result)).GetSFSObject("2")!;
         Assert.Equal(1, won.GetInt("3"));
@@ -359,6 +359,19 @@ public sealed class DuelAttackTests : IDisposable
             if (!IsGone)
                 town.Dispose();
         }
+
+        /// <summary>
+        /// Takes in the server's answers, one round trip at a time, until a push of the command has come. The server
+        /// hears a dropped connection in a turn of its own and answers in the turn after, which may come after the turn
+        /// that answers this player's next message; two round trips always reach it, and no wait on a clock is needed.
+        /// </summary>
+        public void AwaitPush(Protocol command)
+        {
+            for (var round = 0; round < MostRoundTrips && Received(command).Count == 0; round++)
+                Raw.Pump();
+        }
+
+        private const int MostRoundTrips = 10;
 
         public ISFSObject? Matched { get; private set; }
 

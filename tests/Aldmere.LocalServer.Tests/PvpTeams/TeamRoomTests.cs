@@ -60,8 +60,16 @@ public sealed class TeamRoomTests : IDisposable
         return owner.Received(Protocol.RES_PvP3_WaitingRoomCreate).Last().GetLong("1");
     }
 
+    /// <summary>The seats of a whole room that are taken, in the order of their slots.</summary>
     private static List<ISFSObject> SeatsOf(ISFSObject entrance) =>
-        [.. entrance.GetSFSObject("1")!.GetSFSArray("4")!.Objects().Select(seat => seat.GetSFSObject("1")!)];
+        [
+            .. entrance
+                .GetSFSObject("1")!
+                .GetSFSArray("4")!
+                .Objects()
+                .Select(seat => seat.GetSFSObject("1")!)
+                .Where(seat => seat.GetInt("2") != 0),
+        ];
 
     private static WireObject Slot(int slot) => new() { ["1"] = slot };
 
@@ -95,7 +103,7 @@ public sealed class TeamRoomTests : IDisposable
 
         Assert.Equal(ResultCode.NOT_OWNER.Key, guest.CodeOf(Protocol.REQ_PvP3_WaitingRoomAddBot, Slot(2)));
         Assert.Equal(ResultCode.NOT_OWNER.Key, CodeOfPush(guest, Protocol.RES_PvP3_WaitingRoomAddBot));
-        Assert.Equal(ResultCode.BAD_REQUEST.Key, host.CodeOf(Protocol.REQ_PvP3_WaitingRoomAddBot, Slot(1)));
+        Assert.Equal(ResultCode.ALREADY_EXISTS.Key, host.CodeOf(Protocol.REQ_PvP3_WaitingRoomAddBot, Slot(1)));
         Assert.Equal(ResultCode.SUCCESS.Key, host.CodeOf(Protocol.REQ_PvP3_WaitingRoomAddBot, Slot(2)));
         guest.WaitFor(Protocol.RECEIVE_NOTI_PvP3_WaitingRoomEntrance);
         var bot = guest.Received(Protocol.RECEIVE_NOTI_PvP3_WaitingRoomEntrance).Single();
@@ -103,8 +111,8 @@ public sealed class TeamRoomTests : IDisposable
         Assert.True(bot.GetSFSObject("5")!.GetInt("1") < 0);
 
         // Removing what is not a bot is refused by the push and the reply, and the room answers as before.
-        Assert.Equal(ResultCode.BAD_REQUEST.Key, host.CodeOf(Protocol.REQ_PvP3_WaitingRoomRemoveBot, Slot(1)));
-        Assert.Equal(ResultCode.BAD_REQUEST.Key, CodeOfPush(host, Protocol.RES_PvP3_WaitingRoomRemoveBot));
+        Assert.Equal(ResultCode.NOT_EXISTS.Key, host.CodeOf(Protocol.REQ_PvP3_WaitingRoomRemoveBot, Slot(1)));
+        Assert.Equal(ResultCode.NOT_EXISTS.Key, CodeOfPush(host, Protocol.RES_PvP3_WaitingRoomRemoveBot));
         Assert.Equal(ResultCode.SUCCESS.Key, host.CodeOf(Protocol.REQ_PvP3_WaitingRoomSecretChange, Mark(true)));
         Assert.True(host.Received(Protocol.RES_PvP3_WaitingRoomSecretChange).Single().GetBool("1"));
         guest.WaitFor(Protocol.NOTI_PvP3_WaitingRoomSecretChange);

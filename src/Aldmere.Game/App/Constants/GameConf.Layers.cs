@@ -5,6 +5,9 @@ namespace Aldmere;
 public static partial class GameConf
 {
     public const int layer_Default = 0;
+
+    /// <summary>The battle's bars over the units, which a knights raid draws with a camera of their own.</summary>
+    public const int layer_BattleStatus = 7;
     public const int layer_Ground = 8;
     public const int layer_Obstacle = 9;
     public const int layer_Wall = 10;

@@ -2,56 +2,57 @@ using static Aldmere.GameConf;
 
 namespace Aldmere;
 
-// Keeping the list of units that the next hit may strike, from what enters, stays in and leaves the volume.
+// Gathering the units that a hit moment strikes, by the shared rule that a battle room on the server gathers by.
 public sealed partial class SkillHitInfo1
 {
+    private static readonly GameUnitType[] HitSides = [GameUnitType.Player, GameUnitType.Monster];
+
+    /// <summary>The living units of the scene that the next gathering weighs, kept from one gathering to the next.</summary>
+    [NotCloned]
+    private readonly List<HitCandidate<CharUnit>> candidates = [];
+
     /// <summary>Only heroes and monsters are hit.</summary>
     public static bool CheckLayer(Collider other) => other.GameObject.Layer is layer_Player or layer_Monster;
-
-    /// <summary>The living unit that a collider belongs to; a dead one leaves the list.</summary>
-    public CharUnit? GetCharUnit(Collider other)
-    {
-        if (other.GameObject.GetComponent<PathFindManager>()?.charUnit is not { } unit)
-            return null;
-
-        if (!unit.IsDied())
-            return unit;
-
-        AddDamageCharList.Remove(unit);
-        return null;
-    }
 
     public bool IsTargetUnit(CharUnit unit) =>
         SkillHitData is { } row
         && HitTargets.IsAimedAt(row, (int)CastingUnitType, (int)unit.UnitType, IsCaster(unit) && !unit.IsDied());
 
     /// <summary>
-    /// An instant hit takes whom the shared rule finds in its shape at its moment, among the living units of the
-    /// scene, as a battle room on the server finds them.
+    /// An instant hit, or a trap where it was laid, takes whom the shared rule finds in its shape at its moment, among
+    /// the living units of the scene, as a battle room on the server finds them.
     /// </summary>
-    public void GatherAtMoment()
+    public void GatherAtMoment() => GatherFrom(new HitCast((int)CastingUnitType, Transform.Position, ForwardDir));
+
+    /// <summary>
+    /// The units that the hit cast so strikes now, by the shared rule, in place of those gathered before: an instant
+    /// hit from its origin, a bullet from where it flies, a trap from where it lies. A piercing bullet leaves out those
+    /// it still waits for.
+    /// </summary>
+    private void GatherFrom(HitCast cast)
     {
+        AddDamageCharList.Clear();
         if (SkillHitData is not { } row || !GameUnitManager.IsValid())
             return;
 
         var units = GameUnitManager.Instance;
         var order = 0L;
-        List<HitCandidate<CharUnit>> candidates = [];
+        candidates.Clear();
         foreach (var type in HitSides)
         {
-            foreach (var unit in units.GetUnitList(type) ?? [])
+            if (units.GetUnitList(type) is not { } list)
+                continue;
+
+            foreach (var unit in list)
             {
-                if (unit is CharUnit alive && IsOpenToHits(alive))
+                if (unit is CharUnit alive && IsOpenToHits(alive) && !IsWaitedFor(alive))
                     candidates.Add(CandidateOf(alive, order++));
             }
         }
 
-        var cast = new HitCast((int)CastingUnitType, Transform.Position, ForwardDir);
-        AddDamageCharList.Clear();
-        AddDamageCharList.AddRange(HitTargets.Gather(row, cast, candidates));
+        HitTargets.Gather(row, cast, candidates, AddDamageCharList);
+        candidates.Clear();
     }
-
-    private static readonly GameUnitType[] HitSides = [GameUnitType.Player, GameUnitType.Monster];
 
     private static bool IsOpenToHits(CharUnit unit) =>
         unit.GameObject.Layer is layer_Player or layer_Monster && CanBeHit(unit);
@@ -64,45 +65,4 @@ public sealed partial class SkillHitInfo1
         unit is MonsterUnit monster ? HitTargets.RadiusOf(monster.MobStatus.TableInfo) : HitTargets.HeroRadius;
 
     private bool IsCaster(CharUnit unit) => CastingUnit.OrNull() is { } caster && caster == unit;
-
-    protected override void OnTriggerEnter(Collider other)
-    {
-        if (HitType is eHIT_TYPE.TRAP or eHIT_TYPE.HITBOX || !CheckLayer(other))
-            return;
-
-        if (IsPiercing && AddDamageCharList.Count > 0)
-            return;
-
-        if (GetCharUnit(other) is not { } unit || !IsTargetUnit(unit))
-            return;
-
-        var angle = SkillHitData?.angle ?? 0;
-        var place = other.Transform.Position;
-        if (HitShape == eHIT_SHAPE.CIRCULA && !HitShapes.IsInsideFan(angle, Transform.Position, ForwardDir, place))
-            return;
-
-        if (HitShape is eHIT_SHAPE.CIRCULA or eHIT_SHAPE.QUADRANGLE && !AddDamageCharList.Contains(unit))
-            AddDamageCharList.Add(unit);
-    }
-
-    protected override void OnTriggerStay(Collider other)
-    {
-        if (HitType == eHIT_TYPE.HITBOX || (HitType == eHIT_TYPE.BULLET && !IsPiercing))
-            return;
-
-        if (HitType == eHIT_TYPE.TRAP && TrapExplodeDelay > TrapArmingWindow)
-            return;
-
-        if (!CheckLayer(other) || GetCharUnit(other) is not { } unit || !IsTargetUnit(unit))
-            return;
-
-        if (HitShape is eHIT_SHAPE.CIRCULA or eHIT_SHAPE.QUADRANGLE && !AddDamageCharList.Contains(unit))
-            AddDamageCharList.Add(unit);
-    }
-
-    protected override void OnTriggerExit(Collider other)
-    {
-        if (CheckLayer(other) && GetCharUnit(other) is { } unit)
-            AddDamageCharList.Remove(unit);
-    }
 }

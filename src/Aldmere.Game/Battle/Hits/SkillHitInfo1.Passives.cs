@@ -29,13 +29,7 @@ public sealed partial class SkillHitInfo1
     private HitPassiveRules PassivesOn(CharUnit unit, CharUnit? caster)
     {
         aftermath.Clear();
-        return new HitPassiveRules(
-            SideOf(caster),
-            SideOf(unit),
-            SkillPack?.SkillActive?.skill_type,
-            HitDice.Shared,
-            aftermath
-        );
+        return new HitPassiveRules(SideOf(caster), SideOf(unit), SkillPack?.SkillActive?.skill_type, Dice, aftermath);
     }
 
     /// <summary>Carries out on the units what the passives of one hit did.</summary>

@@ -8,6 +8,10 @@ public sealed partial class SkillHitInfo1
     private const float PerTenThousand = 0.0001f;
     private const float SecondsPerThousandth = 0.001f;
 
+    /// <summary>The card-skill effects of the hit moment being worked out, kept from one moment to the next.</summary>
+    [NotCloned]
+    private readonly CardSkillEffects cardSkillEffects = [];
+
     /// <summary>Resolves the hit moment for the gathered units, up to the row's count; true when any was processed.</summary>
     public bool ClientAddDamage()
     {
@@ -17,11 +21,12 @@ public sealed partial class SkillHitInfo1
         float remaining = row.target_hit_count;
         var processed = false;
         var validHits = 0;
-        var effects = new CardSkillEffects();
+        var effects = cardSkillEffects;
+        effects.Clear();
         for (var i = 0; i < AddDamageCharList.Count && remaining > 0; i++)
         {
             var unit = AddDamageCharList[i];
-            if (!CanBeHit(unit) || IsWaitingForPierce(unit, row))
+            if (!CanBeHit(unit) || !MayReportBulletHit(unit, row))
                 continue;
 
             if (ResolveOne(unit, row, effects))
@@ -32,25 +37,13 @@ public sealed partial class SkillHitInfo1
         }
 
         PlayCardSkillEffects(effects);
+        effects.Clear();
         HitRecovery(validHits, CastingUnit, row);
         return processed;
     }
 
     private static bool CanBeHit(CharUnit? unit) =>
         unit.OrNull() is { } alive && alive.GameObject.ActiveInHierarchy && !alive.IsDied() && !alive.IsLoading;
-
-    /// <summary>A piercing bullet hits a unit again only once its wait is over, and then starts the wait anew.</summary>
-    private bool IsWaitingForPierce(CharUnit unit, SkillHitDataData row)
-    {
-        if (!row.bullet_spear_type || !bulletDamageDictionary.TryGetValue(unit.Status?.ID ?? "", out var wait))
-            return false;
-
-        if (wait.Time > 0)
-            return true;
-
-        wait.Time = row.bullet_damage_check_time * SecondsPerHundredth;
-        return false;
-    }
 
     /// <summary>Works out and applies one hit on one unit; true when it was a hit for at least 1 damage.</summary>
     private bool ResolveOne(CharUnit unit, SkillHitDataData row, CardSkillEffects effects)
@@ -70,7 +63,7 @@ public sealed partial class SkillHitInfo1
             TargetIsObject = unit is MonsterUnit { MobStatus: var status } && status.GetGrade() == eGRADE.OBJECT,
         };
         var passives = PassivesOn(unit, caster);
-        var (hit, damage) = HitResolution.Resolve(roll, HitDice.Shared, passives);
+        var (hit, damage) = HitResolution.Resolve(roll, Dice, passives);
         passives.AfterHit(hit);
         hit.DamageMoveDir = DamageDirection(unit, row);
         hit.ReactionEffectIndex = DataManagerHelper.GetSkillHitReactionEffectCode(caster, row);
@@ -84,7 +77,7 @@ public sealed partial class SkillHitInfo1
         ScoreOnServer(hit, own);
         LogMonsterDamage(hit, own ? unit : caster, unit, row);
         hit.FinalHp = (unit.Status?.CurHp ?? 0) - hit.FinalDamage;
-        unit.AddEvent(typeof(ChangeDamageCtrlStateLocalEvent), hit, null, own);
+        unit.AddEvent(typeof(ChangeDamageCtrlStateLocalEvent), hit, null, own ? BoxedTrue : BoxedFalse);
         unit.GetPassiveAndBuffMng?.Add(hit.HitTableData, hit.HitTime);
         var isValid = !hit.IsMiss && hit.FinalDamage >= 1;
         GiveCasterPoints(caster);
@@ -122,4 +115,9 @@ public sealed partial class SkillHitInfo1
     }
 
     private const float CardSkillVolume = 0.8f;
+
+    /// <summary>Whether a hit is the avatar's own, boxed once for the damage state's arguments rather than at each hit.</summary>
+    private static readonly object BoxedTrue = true;
+
+    private static readonly object BoxedFalse = false;
 }

@@ -9,7 +9,6 @@ public sealed partial class SkillHitInfo1
     private const string EffectCategory = "Effect";
     private const float InstantHitDelay = 0.02f;
     private const float InstantHitLinger = 0.5f;
-    private const float TrapArmingWindow = 0.2f;
     private const float BulletAimReach = 5;
     private const float EffectLinger = 0.5f;
     private static readonly Vector3 EffectLift = new(0, 1, 0);
@@ -79,22 +78,42 @@ public sealed partial class SkillHitInfo1
     /// <summary>Destroys a played effect once the longest of its systems that do not loop is over.</summary>
     public IEnumerator StartEffectCheck(GameObject effect)
     {
-        var systems = effect.GetComponentsInChildren<ParticleSystem>(includeInactive: true);
-        if (systems.Length == 0)
+        if (LongestRun(effect) is not { } longest)
             yield break;
 
-        var longest = systems
-            .Where(system => !system.Loop)
-            .Select(system => system.Duration + system.StartLifetime.Max);
-        yield return new WaitForSeconds(longest.DefaultIfEmpty(0).Max() + EffectLinger);
+        yield return new WaitForSeconds(longest + EffectLinger);
         if (effect.OrNull() is { } alive)
             ResManager.Destroy(alive);
     }
+
+    /// <summary>How long the longest of an effect's systems that do not loop runs; none when it has no system.</summary>
+    private static float? LongestRun(GameObject effect)
+    {
+        var systems = effectSystems;
+        systems.Clear();
+        effect.GetComponentsInChildren(systems, includeInactive: true);
+        if (systems.Count == 0)
+            return null;
+
+        var longest = 0f;
+        foreach (var system in systems)
+        {
+            if (!system.Loop)
+                longest = MathF.Max(longest, system.Duration + system.StartLifetime.Max);
+        }
+
+        systems.Clear();
+        return longest;
+    }
+
+    /// <summary>The systems of the effect being measured, a list kept for every measure on the game's thread.</summary>
+    private static readonly List<ParticleSystem> effectSystems = [];
 
     /// <summary>The release: clears the volume and gives its object back to the pool.</summary>
     public void Destroy()
     {
         AddDamageCharList.Clear();
+        Dice = HitDice.Shared;
         DestroyChildEffects();
         if (this.OrNull() is not null && GameObject.OrNull() is not null)
         {
@@ -129,41 +148,43 @@ public sealed partial class SkillHitInfo1
         if (!bullet.IsReady)
             yield return bullet.Ready;
 
+        var row = SkillHitData!;
+        var bulletFlight = new BulletFlight<CharUnit>(row, Transform.Position, ForwardDir);
+        flight = bulletFlight;
+        flownSeconds = 0;
+        BulletDir = bulletFlight.Course;
         AimBullet(anchor, bullet.Instance);
-        PlaySFX(SkillHitData!.bullet_sound, IsCastByAvatar);
+        PlaySFX(row.bullet_sound, IsCastByAvatar);
         var collided = false;
-        while (Duration > 0)
+        while (true)
         {
-            Duration -= Time.DeltaTime;
-            Transform.Position += BulletDir * Time.DeltaTime * SkillHitData.bullet_speed * SecondsPerHundredth;
+            Duration = bulletFlight.LifeSeconds - flownSeconds;
+            Transform.Position = bulletFlight.PlaceAt(flownSeconds);
+            GatherFrom(bulletFlight.CastAt((int)CastingUnitType, flownSeconds));
             if (IsPiercing)
-            {
-                CountDownPiercingWaits();
                 AddDamage();
-                yield return null;
-                continue;
-            }
-
-            if (AddDamageCharList.Count == 0)
+            else if (AddDamageCharList.Count > 0)
             {
-                yield return null;
-                continue;
+                AddDamage();
+                var explode = new EffectLoad(
+                    this,
+                    DataManagerHelper.GetSkillHitBulletExplodeEffectPath(CastingUnit, SkillHitData)
+                );
+                if (!explode.IsReady)
+                    yield return explode.Ready;
+                ReplaceBulletEffect(bullet.Instance, explode.Instance);
+                collided = true;
+                PlaySFX(row.bullet_explode_sound, IsCastByAvatar);
+                break;
             }
 
-            AddDamage();
-            var explode = new EffectLoad(
-                this,
-                DataManagerHelper.GetSkillHitBulletExplodeEffectPath(CastingUnit, SkillHitData)
-            );
-            if (!explode.IsReady)
-                yield return explode.Ready;
-            ReplaceBulletEffect(bullet.Instance, explode.Instance);
-            collided = true;
-            PlaySFX(SkillHitData.bullet_explode_sound, IsCastByAvatar);
-            break;
+            if (bulletFlight.IsOver(flownSeconds))
+                break;
+
+            yield return null;
+            flownSeconds += Time.DeltaTime;
         }
 
-        bulletDamageDictionary.Clear();
         if (bullet.Instance.OrNull() is null || collided)
             yield break;
 
@@ -174,7 +195,7 @@ public sealed partial class SkillHitInfo1
             if (!remove.IsReady)
                 yield return remove.Ready;
             ReplaceBulletEffect(bullet.Instance, remove.Instance);
-            PlaySFX(SkillHitData.bullet_remove_sound, IsCastByAvatar);
+            PlaySFX(row.bullet_remove_sound, IsCastByAvatar);
             yield break;
         }
 
@@ -201,19 +222,6 @@ public sealed partial class SkillHitInfo1
             from.Z + (BulletDir.Z * BulletAimReach)
         );
         anchor.LookAt(aim);
-    }
-
-    /// <summary>A unit already listed waits out its time; a new one gets an entry that lets it be hit at once.</summary>
-    private void CountDownPiercingWaits()
-    {
-        foreach (var unit in AddDamageCharList)
-        {
-            var id = unit.Status?.ID ?? "";
-            if (bulletDamageDictionary.TryGetValue(id, out var wait))
-                wait.Time -= Time.DeltaTime;
-            else
-                bulletDamageDictionary[id] = new BulletDamageInfo1(id);
-        }
     }
 
     /// <summary>Plays the follow-up effect where the bullet's stands, and takes the bullet's away.</summary>
@@ -253,6 +261,7 @@ public sealed partial class SkillHitInfo1
         if (SkillHitData!.trap_damage_check_time < 1)
         {
             yield return TrapExplosion(anchor);
+            GatherAtMoment();
             AddDamage();
             yield break;
         }
@@ -274,6 +283,7 @@ public sealed partial class SkillHitInfo1
             if (clock < 0)
             {
                 PlaySFX(SkillHitData.trap_explode_sound, IsCastByAvatar);
+                GatherAtMoment();
                 AddDamage();
                 AddDamageCharList.Clear();
                 clock = SkillHitData.trap_damage_check_time * SecondsPerHundredth;

@@ -27,18 +27,18 @@ public sealed partial class SkillHitInfo1
     /// </summary>
     public bool MayReportBulletHit(CharUnit target, SkillHitDataData? row)
     {
-        if (row is null || !row.bullet_spear_type)
+        if (row is null || !row.bullet_spear_type || flight is null)
             return true;
 
-        if (!bulletDamageDictionary.TryGetValue(target.Status?.ID ?? "", out var wait))
-            return true;
-
-        if (wait.Time > 0)
+        if (flight.WaitsFor(target, flownSeconds))
             return false;
 
-        wait.Time = row.bullet_damage_check_time * SecondsPerHundredth;
+        flight.Struck(target, flownSeconds);
         return true;
     }
+
+    /// <summary>Whether a piercing bullet still waits before it may hit the unit again.</summary>
+    private bool IsWaitedFor(CharUnit unit) => flight is { IsPiercing: true } && flight.WaitsFor(unit, flownSeconds);
 
     /// <summary>
     /// Builds the hit result of a judged hit, up to the point where the mode puts its own rules on it: the damage

@@ -13,8 +13,12 @@ public sealed partial class SkillHitInfo1 : Behaviour
     /// <summary>The pause between the end of the hits and the release of the volume.</summary>
     private static readonly WaitForSeconds destroyWait = new(3);
 
+    /// <summary>The flight of a bullet, from its firing on; none for another kind of hit.</summary>
     [NotCloned]
-    private readonly Dictionary<string, BulletDamageInfo1> bulletDamageDictionary = [];
+    private BulletFlight<CharUnit>? flight;
+
+    /// <summary>Seconds since the bullet was fired.</summary>
+    private float flownSeconds;
 
     /// <summary>What the formulas read of the caster, as it stood when the skill was used.</summary>
     [NotCloned]
@@ -27,14 +31,18 @@ public sealed partial class SkillHitInfo1 : Behaviour
     [NotCloned]
     public List<CharUnit> AddDamageCharList { get; } = [];
 
-    /// <summary>Per unit id, how long before a piercing bullet may hit that unit again.</summary>
-    public IReadOnlyDictionary<string, BulletDamageInfo1> BulletDamageDictionary => bulletDamageDictionary;
-
     /// <summary>The effects that this volume made, destroyed with it.</summary>
     [NotCloned]
     public List<GameObject> ChildEffectList { get; } = [];
 
     public CharUnit? CastingUnit { get; private set; }
+
+    /// <summary>
+    /// Where the volume's hits draw from: the game's one source, or one of their own where a hit must repeat as the
+    /// same hit does elsewhere. A volume goes back to the game's source when it is released.
+    /// </summary>
+    [NotCloned]
+    public HitDice Dice { get; set; } = HitDice.Shared;
 
     public SkillHitDataData? SkillHitData { get; private set; }
 
@@ -108,7 +116,9 @@ public sealed partial class SkillHitInfo1 : Behaviour
         IsVisible = castingCharUnit.IsVisible;
         CastingPos = castingCharUnit.GetPosition();
         ForwardDir = castingCharUnit.Transform.Forward;
-        BulletDir = BulletDirectionOf(castingCharUnit, skillHitData.bullet_angle_course);
+        BulletDir = HitTargets.CourseOf(skillHitData, ForwardDir);
+        flight = null;
+        flownSeconds = 0;
         IsBossMob =
             castingCharUnit is MonsterUnit monster
             && monster.MobStatus.GetGrade() is eGRADE.NAMED or eGRADE.BOSS or eGRADE.RADEBOSS;
@@ -157,17 +167,5 @@ public sealed partial class SkillHitInfo1 : Behaviour
         SkillDirObj.Transform.LocalPosition = skillOffset;
         if (skillOffset.LengthSquared() >= OffsetEpsilon)
             Transform.Position = SkillDirObj.Transform.Position;
-    }
-
-    /// <summary>A course set on the row aims the bullet at a point beside the caster; without one it flies ahead.</summary>
-    private Vector3 BulletDirectionOf(CharUnit caster, Vector3 course)
-    {
-        if (course.Equals(Vector3.Zero) || SkillDirObj.OrNull() is not { } pivot)
-            return ForwardDir;
-
-        pivot.Transform.SetParent(caster.Transform, keepWorldPose: false);
-        pivot.Transform.LocalPosition = course;
-        var toward = pivot.Transform.Position - caster.GetPosition();
-        return toward.Normalized;
     }
 }

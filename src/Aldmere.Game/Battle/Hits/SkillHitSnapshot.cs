@@ -37,7 +37,7 @@ public static class SkillHitSnapshot
         StatSource source,
         int level,
         float spRatio,
-        IEnumerable<KeyValuePair<eOPTION_LIST, float>> passives,
+        Dictionary<eOPTION_LIST, float> passives,
         PassiveAndBuffManager? store,
         SkillPack? skill
     )

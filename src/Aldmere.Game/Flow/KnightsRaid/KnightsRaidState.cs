@@ -8,7 +8,7 @@ namespace Aldmere;
 /// skills on the knights, the camera on the knight the player holds, and the end by the goal, a fallen group, the
 /// time or the player's leaving, whose finish goes out once an entry.
 /// </summary>
-public sealed class KnightsRaidState : DungeonSubState
+public sealed partial class KnightsRaidState : DungeonSubState
 {
     public enum FinishType
     {
@@ -54,6 +54,7 @@ public sealed class KnightsRaidState : DungeonSubState
             GameStateManager.Instance.StopRoutine(coCountDown);
 
         coCountDown = null;
+        EndBattleStatusCamera();
         ResManager.Destroy(goSpawnEffect);
         goSpawnEffect = null;
     }
@@ -61,6 +62,7 @@ public sealed class KnightsRaidState : DungeonSubState
     public override void OnUpdate()
     {
         base.OnUpdate();
+        FollowMainCamera();
         if (!IsSpawnStart || IsStageEnd)
             return;
 
@@ -105,6 +107,8 @@ public sealed class KnightsRaidState : DungeonSubState
         if (KnightsRaidMonster.OrNull() is { } boss && GameMain.IsValid() && GameMain.Instance.CameraMng is { } cameras)
             cameras.SetTarget(boss.Transform);
 
+        CreateBattleStatusCamera();
+
         yield return new WaitForSeconds(BossSettleSeconds);
         for (var count = CountFrom; count >= 0; count--)
         {
@@ -143,6 +147,8 @@ public sealed class KnightsRaidState : DungeonSubState
     /// <summary>The boss falls on a win and only stops otherwise; then the finish goes out, once for the entry.</summary>
     public IEnumerator Cor_FinishSequence(bool playBossDeathAnimation)
     {
+        if (GameUIManager.IsValid())
+            GameUIManager.Instance.FinishShowMessages();
         InitUserSkill();
         var boss = KnightsRaidMonster.OrNull();
         if (playBossDeathAnimation && boss is not null)

@@ -74,6 +74,25 @@ public static partial class GameUtility
         }
     }
 
+    /// <summary>
+    /// Eases a paged list's content out to a page's place over a span of seconds; a scroll view's own spring would
+    /// overshoot it.
+    /// </summary>
+    public static IEnumerator SlidePage(ScrollView scrollView, Vector3 target, float duration)
+    {
+        scrollView.DisableMovement();
+        var start = scrollView.Transform.LocalPosition;
+        for (var elapsed = 0f; elapsed < duration; elapsed += Time.DeltaTime)
+        {
+            var left = 1 - (elapsed / duration);
+            var eased = 1 - (left * left * left);
+            scrollView.MoveRelative(Vector3.LerpClamped(start, target, eased) - scrollView.Transform.LocalPosition);
+            yield return null;
+        }
+
+        scrollView.MoveRelative(target - scrollView.Transform.LocalPosition);
+    }
+
     /// <summary>Shortens a text that is too long for its label, and marks the cut with two dots.</summary>
     public static string GetFitString(Label? label, string text)
     {

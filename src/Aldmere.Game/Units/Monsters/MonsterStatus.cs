@@ -76,6 +76,11 @@ public partial class MonsterStatus : CharStatus
     /// <summary>A skill never used, or one whose cool time has run out.</summary>
     public bool CanUseSkill(SkillNum skill) => !SkillCoolTimes.TryGetValue(skill, out var coolTime) || coolTime.IsCool;
 
+    /// <summary><see cref="CanUseSkill"/> as one check made once, which the mind asks at every choice of a skill.</summary>
+    public Func<SkillNum, bool> SkillReadiness => skillReadiness ??= CanUseSkill;
+
+    private Func<SkillNum, bool>? skillReadiness;
+
     public override void Update(GameUnit owner)
     {
         base.Update(owner);

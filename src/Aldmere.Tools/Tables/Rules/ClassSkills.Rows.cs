@@ -138,11 +138,14 @@ public sealed partial class ClassSkills
         Idea idea,
         Strike? strike,
         int level = 1,
-        int group = 0
+        int group = 0,
+        bool isKnights = false
     )
     {
         var n = (int)hero.Class;
-        var id = SkillId(n, slot, level);
+        var id = isKnights ? KnightsSkillId(n, level) : SkillId(n, slot, level);
+        var nameText = isKnights ? KnightsTextId(n, 0) : TextId(n, slot, 0);
+        var descText = isKnights ? KnightsTextId(n, 1) : TextId(n, slot, 1);
         var clip = slot == Slot.Survive ? SharedClips.First(c => c.State == estateCode.SURVIVE) : kit.ClipOf(slot);
         strike ??= StrikeOf(Kind.Roll, kit, hero);
         var hits = new Dictionary<string, object>();
@@ -155,6 +158,7 @@ public sealed partial class ClassSkills
         var isCombo = slot <= Slot.Attack4;
         var type =
             isCombo ? eSKILL_TYPE.NORMALATTACK
+            : isKnights ? eSKILL_TYPE.KnightsOverDrive
             : slot == Slot.OverDrive ? eSKILL_TYPE.OVER_DRIVE_SKILL
             : eSKILL_TYPE.ACTIVE;
         var opening = group == 0 ? 1 : OpeningLevels[Math.Min((int)(slot - Slot.Skill1), OpeningLevels.Length - 1)];
@@ -165,8 +169,8 @@ public sealed partial class ClassSkills
             ["skill_type"] = type,
             ["icon"] = IconOf(hero, slot, kit),
             ["damage_Percent"] = DamageOf(kit, slot, level),
-            ["name_string"] = TextId(n, slot, 0),
-            ["desc_string"] = isCombo || slot == Slot.Survive ? TextId(n, slot, 1) : FiguresText,
+            ["name_string"] = nameText,
+            ["desc_string"] = isCombo || slot == Slot.Survive ? descText : FiguresText,
             ["ani_codename"] = ClipId(n, clip.State),
             ["default_attack_input_start_time"] = clip.Hit,
             ["skill_distance_max"] = strike.Reach,
@@ -207,9 +211,9 @@ public sealed partial class ClassSkills
         if (level != 1)
             yield break;
 
-        yield return Text(TextId(n, slot, 0), idea.Name);
-        yield return Text(TextId(n, slot, 1), idea.Desc);
-        yield return Constant(BasisType.SkillBasisDescription, TextId(n, slot, 0), TextId(n, slot, 1));
+        yield return Text(nameText, idea.Name);
+        yield return Text(descText, idea.Desc);
+        yield return Constant(BasisType.SkillBasisDescription, nameText, descText);
         for (var i = 0; i < strike.Hits.Length; i++)
             yield return HitRowOf(HitId(id, level, i), strike.Hits[i].Row);
     }

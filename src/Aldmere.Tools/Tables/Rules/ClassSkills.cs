@@ -9,9 +9,12 @@ namespace Aldmere.Tools;
 /// </summary>
 public sealed partial class ClassSkills : TableRule
 {
-    /// <summary>The weapon group of a class is 100 x class, its skill groups 100 x class + 1 to 5.</summary>
+    /// <summary>
+    /// The weapon group of a class is 100 x class, its skill groups 100 x class + 1 to 5, its knights overdrive's 6.
+    /// </summary>
     private const int GroupsPerClass = 100;
     private const int OverDriveGroup = 5;
+    private const int KnightsOverDriveGroup = 6;
     private const int SkillsPerClass = 1000;
     private const int LevelsPerSkill = 10;
     private const int ClipsPerClass = 10000;
@@ -101,9 +104,11 @@ public sealed partial class ClassSkills : TableRule
                     survival_skill = SkillId(n, Slot.Survive, 1),
                     skill = Enumerable.Range(1, hero.Skills.Length).Select(i => weaponGroup + i),
                     over_drive_skill = weaponGroup + OverDriveGroup,
+                    KnightsOverDriveID = weaponGroup + KnightsOverDriveGroup,
                 }
             )
         );
+        rows.AddRange(KnightsOverDriveRows(hero, kit, weaponGroup + KnightsOverDriveGroup));
         return rows;
     }
 

@@ -146,6 +146,7 @@ public sealed class SkillHitVolumeTests : SceneTest
         var row = HitVolumeFloor.Row(row =>
         {
             row.hit_type = (int)eHIT_TYPE.TRAP;
+            row.trap_radius = 400;
             row.trap_delay_explode_time = 10;
             row.trap_life_time = 100;
             row.trap_damage_check_time = 40;

@@ -49,7 +49,7 @@ public sealed class KnightsTabsTests
             m_buy_count = bought,
         };
 
-        Assert.Equal(most, KnightShopBuyPopupState.Bound(product, 0, coins));
+        Assert.Equal(most, KnightShopBuyPopupState.Bound(product, 0, coins, ePRICE_TYPE.KNIGHTS_POINT));
     }
 
     [Theory]

@@ -4,8 +4,10 @@ namespace Aldmere.Journeys;
 /// A lone hero's gold becomes a guild's: he joins the residents' open guild, gives each kind of donation until the
 /// day's count refuses, sees the donors ranked, and after midnight, when the residents have given too, makes the
 /// week's fifteenth donation that opens its chest. Then, master of a guild of his own with funds enough, he raises it
-/// a level, reads what the new level holds, raises a guild skill from what is left, spends guild points in the
-/// guild shop, lends a limited pet to his guild and, once it is gone from him, takes the guild's pet buff.
+/// a level, reads what the new level holds, raises a guild skill from what is left, lends a limited pet to his guild
+/// and, once it is gone from him, takes the guild's pet buff. Then he plants the guild's world tree and tends it,
+/// hands out its prisms, spends the guild points that its gifts earned him in the guild shop, and bids the least
+/// gold in the week's emblem auction, whose reward he claims once the week is over.
 /// </summary>
 internal static class GuildEconomyJourney
 {
@@ -13,11 +15,11 @@ internal static class GuildEconomyJourney
     private const string OwnGuild = "Emberhall";
     private const long StartingGold = 200_000;
 
-    /// <summary>The funds that a long play gave the hero's own guild: enough for its first level and a skill.</summary>
-    private const long OwnFunds = 90_000;
-
-    /// <summary>The guild points that the hero's guild content earned him.</summary>
-    private const int GuildPoints = 500;
+    /// <summary>
+    /// The funds that a long play gave the hero's own guild: enough for its first level, a skill, the world tree and
+    /// the least emblem bid.
+    /// </summary>
+    private const long OwnFunds = 100_000;
 
     public static void Play(Journey journey)
     {
@@ -31,19 +33,25 @@ internal static class GuildEconomyJourney
         OpenTheWeeksChest(journey);
         RaiseAGuildOfHisOwn(journey);
         RaiseASkill(journey);
-        BuyInTheGuildShop(journey);
         GuildPetJourney.WaitForThePetBuff(journey);
         GuildPetJourney.LendAPet(journey, HeroName, OwnGuild);
         GuildPetJourney.ReceiveThePetBuff(journey, HeroName);
+        GuildTreeJourney.TendTheTree(journey);
+        BuyInTheGuildShop(journey);
+        GuildEmblemJourney.BidAndClaim(journey);
     }
 
-    /// <summary>Two of the first product: the popup prices the count, and the points pay for it on the server.</summary>
+    /// <summary>
+    /// Two of the first product, paid with the guild points that the tree's gifts earned: the popup prices the count,
+    /// and the points pay for it on the server.
+    /// </summary>
     private static void BuyInTheGuildShop(Journey journey)
     {
+        var earned = VData.Instance.UserData.GuildPoint;
+        Assert.True(earned > 0, "the world tree's gifts earned guild points");
         journey.Click("TabGuildShop");
         journey.Until("the guild shop", () => GuildSteps.TownPopup<GuildShopState>() is not null);
         journey.UntilShown("GuildShopPrice").Wait(0.8f).Shot("guild-shop");
-        Assert.Equal(GuildPoints, VData.Instance.UserData.GuildPoint);
         var product = ShopStateManager.Instance.GuildShopInfos[0];
         journey.Click("GuildShopPrice");
         journey.UntilShown("GuildShopBuy").Wait(0.5f);
@@ -56,7 +64,17 @@ internal static class GuildEconomyJourney
         journey.Click("GuildShopBuy");
         journey.Until("the purchase", () => GuildSteps.TownPopup<BuyItemEffectState>() is not null);
         journey.Wait(1.2f).Shot("guild-shop-bought");
-        Assert.Equal(GuildPoints - (int)(product.m_price_value * 2), VData.Instance.UserData.GuildPoint);
+        Assert.Equal(earned - (int)(product.m_price_value * 2), VData.Instance.UserData.GuildPoint);
+        IgnoresOthersBuyClicks(journey, () => VData.Instance.UserData.GuildPoint);
+    }
+
+    /// <summary>A buy click that another screen's popup sends buys nothing in the shop whose popup it did not open.</summary>
+    public static void IgnoresOthersBuyClicks(Journey journey, Func<long> points)
+    {
+        var before = points();
+        UIStateManager.SendEventMessage("BuyItemClick", ShopBuyClicks.Of(1, null));
+        journey.Wait(1.2f);
+        Assert.Equal(before, points());
     }
 
     private static void JoinTheOpenGuild(Journey journey)
@@ -170,16 +188,20 @@ internal static class GuildEconomyJourney
         journey.Click("ConfirmCreate");
         journey.Until("the new guild's page", () => GuildSteps.TownPopup<GuildJoinedState>() is not null);
 
-        GuildSteps.ChangeRecords(
+        HeroStock.Give(
             journey,
-            ("UPDATE guilds SET funds = $value WHERE name = $name", OwnFunds, OwnGuild),
-            (
-                "INSERT INTO guild_points (hero, points) SELECT id, $value FROM heroes WHERE name = $name",
-                GuildPoints,
-                HeroName
-            )
+            HeroName,
+            gold: null,
+            [HeroStock.InBag(GuildTreeJourney.GiftHelm, 1)],
+            alsoWrite: connection =>
+            {
+                using var funds = connection.CreateCommand();
+                funds.CommandText = "UPDATE guilds SET funds = $funds WHERE name = $name";
+                funds.Parameters.AddWithValue("$funds", OwnFunds);
+                funds.Parameters.AddWithValue("$name", OwnGuild);
+                Assert.Equal(1, funds.ExecuteNonQuery());
+            }
         );
-        GuildSteps.ComeBack(journey);
         GuildSteps.Open(journey);
         journey.Until("the guild's page", () => GuildSteps.TownPopup<GuildJoinedState>() is not null);
         journey.Click("EditGuild").UntilShown("LevelUp").Wait(0.6f);

@@ -13,6 +13,14 @@ public sealed class CardSkillDataTable
         CardSkillTableData = CardSkillManager.GetCardSkillData(Option);
     }
 
+    /// <summary>A card skill of a known option, strength and row, as a fighter that has no card items carries it.</summary>
+    public CardSkillDataTable(eOPTION_LIST option, int strength, CardSkillData row)
+    {
+        Option = option;
+        MainAbility = new AbilityValue(option, strength, isRateValue: false, isMain: true);
+        CardSkillTableData = row;
+    }
+
     public eOPTION_LIST Option { get; }
 
     public AbilityValue? MainAbility { get; }

@@ -7,8 +7,6 @@ namespace Aldmere;
 public sealed class CardSkillManager
 {
     private const string SuperArmorCardSkill = "SuperArmorCardSkill";
-    private const float PerTenThousand = 0.0001f;
-    private const int ChanceScale = 10000;
     private const float RatioScale = 10000;
 
     public CharUnit? Owner { get; private set; }
@@ -128,18 +126,12 @@ public sealed class CardSkillManager
         CharUnit? hitTargetUnit
     )
     {
-        if (!CardSkillDataDict.TryGetValue(eOPTION_LIST.cardskill_1, out var skill))
-            return;
-
-        if (Owner!.IsNetwork() || hitTargetUnit is null || !IsComplete(skill, out var row, out var value))
+        if (Owner!.IsNetwork() || hitTargetUnit is null || hit is null)
             return;
 
         var ratio = hitTargetUnit.Status?.GetHpRatio() ?? 1;
-        if (ratio > row.cardskill_value1 * PerTenThousand)
-            return;
-
-        AddDamagePercent(hit, value);
-        SetCardSkillEffectData(effDict, row, hitCastingUnit, hitTargetUnit);
+        if (CardSkillRules.RaiseOnWeakened(CardSkillDataDict, ratio, hit) is { } row)
+            SetCardSkillEffectData(effDict, row, hitCastingUnit, hitTargetUnit);
     }
 
     /// <summary>A chance of a short super armour when hit, with a cool-down before it can come again.</summary>
@@ -150,24 +142,16 @@ public sealed class CardSkillManager
         CharUnit? hitTargetUnit
     )
     {
-        if (!CardSkillDataDict.TryGetValue(eOPTION_LIST.cardskill_2, out var skill) || Owner!.IsNetwork())
+        if (Owner!.IsNetwork())
             return;
 
-        if (BuffList.Exists(buff => buff.Option == eOPTION_LIST.cardskill_2))
-            return;
-
-        if (!IsComplete(skill, out var row, out var value) || Rng.Range(0, ChanceScale) >= value)
+        var isCoolingDown = BuffList.Exists(buff => buff.Option == eOPTION_LIST.cardskill_2);
+        if (CardSkillRules.ArmourWhenHit(CardSkillDataDict, isCoolingDown, HitDice.Shared) is not { } row)
             return;
 
         Owner.SetSuperArmor(true, SuperArmorId);
-        var buff = new CardSkillBuff(
-            eOPTION_LIST.cardskill_2,
-            row.cardskill_value2,
-            row.cardskill_value1,
-            OnEndCardSkillBuff_2,
-            null
-        );
-        BuffList.Add(buff);
+        var (armoured, coolDown) = CardSkillRules.ArmourTimes(row);
+        BuffList.Add(new CardSkillBuff(eOPTION_LIST.cardskill_2, armoured, coolDown, OnEndCardSkillBuff_2, null));
         SetCardSkillEffectData(effDict, row, Owner, hitCastingUnit);
     }
 
@@ -248,13 +232,6 @@ public sealed class CardSkillManager
         return list;
     }
 
-    private static bool IsComplete(CardSkillDataTable skill, out CardSkillData row, out int value)
-    {
-        row = skill.CardSkillTableData!;
-        value = skill.MainAbility?.Value ?? 0;
-        return IsCardSkillOption(skill.Option) && skill.MainAbility is not null && skill.CardSkillTableData is not null;
-    }
-
     /// <summary>Every card skill in the cards of the worn gear, cards of one option adding up.</summary>
     private void Collect()
     {
@@ -271,18 +248,5 @@ public sealed class CardSkillManager
         }
     }
 
-    private void CollectCard(Equipment? card)
-    {
-        if (card is null || !IsCardSkillOption((eOPTION_LIST)card.ability_main.OptionType))
-            return;
-
-        var skill = new CardSkillDataTable(card.getItemInfoSet);
-        if (!skill.IsValid())
-            return;
-
-        if (CardSkillDataDict.TryGetValue(skill.Option, out var collected))
-            collected.MainAbility!.Value += skill.MainAbility!.Value;
-        else
-            CardSkillDataDict[skill.Option] = skill;
-    }
+    private void CollectCard(Equipment? card) => CardSkillRules.Collect(CardSkillDataDict, card);
 }

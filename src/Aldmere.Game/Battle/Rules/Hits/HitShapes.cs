@@ -1,9 +1,9 @@
 namespace Aldmere;
 
 /// <summary>
-/// Whether a fighter stands inside a hit row's shape, on the ground plane, as a hit volume in a scene would gather
-/// it: a box of the row's width and length, or a disc of its width with a fan of its angle, both placed at the row's
-/// offset in the caster's frame. Heights are left out. For fighters with no collider in a scene.
+/// Whether a fighter stands inside a hit row's shape, on the ground plane: a box of the row's width and length, or a
+/// disc of its width with a fan of its angle, both placed at the row's offset in the caster's frame. A bullet's and a
+/// trap's shape are as wide and as long as their own size, as their volumes in a scene are drawn. Heights are left out.
 /// </summary>
 public static class HitShapes
 {
@@ -19,35 +19,44 @@ public static class HitShapes
     public static bool Covers(SkillHitDataData row, Vector3 origin, Vector3 forward, Vector3 target, float radius)
     {
         var ahead = Ahead(forward);
-        var right = new Vector3(ahead.Z, 0, -ahead.X);
+        var right = RightOf(ahead);
         var centre = CentreOf(row, origin, forward);
         var local = Flat(target - centre);
+        var (width, length) = SizeOf(row);
         if ((eHIT_SHAPE)row.hit_shape == eHIT_SHAPE.CIRCULA)
-            return local.Length() <= row.Cylinder.Radius + radius && IsInsideFan(row.angle, origin, forward, target);
+            return local.Length() <= (width / 2) + radius && IsInsideFan(row.angle, origin, forward, target);
 
-        var half = row.BoxSize / 2;
         var across = MathF.Abs(Vector3.Dot(local, right));
         var along = MathF.Abs(Vector3.Dot(local, ahead));
-        return across <= half.X + radius && along <= half.Z + radius;
+        return across <= (width / 2) + radius && along <= (length / 2) + radius;
     }
+
+    /// <summary>The shape's width and length in world units: a bullet's and a trap's own size both ways.</summary>
+    public static (float Width, float Length) SizeOf(SkillHitDataData row) =>
+        (eHIT_TYPE)row.hit_type switch
+        {
+            eHIT_TYPE.BULLET => (row.bullet_radius * Config.Hundredths, row.bullet_radius * Config.Hundredths),
+            eHIT_TYPE.TRAP => (row.trap_radius * Config.Hundredths, row.trap_radius * Config.Hundredths),
+            _ => (row.width * Config.Hundredths, row.length * Config.Hundredths),
+        };
 
     /// <summary>Where the row's shape stands: its offset turned into the caster's frame, from the caster's place.</summary>
     public static Vector3 CentreOf(SkillHitDataData row, Vector3 origin, Vector3 forward)
     {
         var ahead = Ahead(forward);
-        var right = new Vector3(ahead.Z, 0, -ahead.X);
+        var right = RightOf(ahead);
         return origin + (right * row.position.X) + (ahead * row.position.Z);
     }
 
-    /// <summary>Whether a fighter of the given radius stands within a disc on the ground, such as a trap's.</summary>
-    public static bool WithinDisc(Vector3 centre, float discRadius, Vector3 target, float radius) =>
-        Flat(target - centre).Length() <= discRadius + radius;
-
-    private static Vector3 Ahead(Vector3 forward)
+    /// <summary>The facing on the ground, of length 1; straight ahead along the z axis when there is none.</summary>
+    public static Vector3 Ahead(Vector3 forward)
     {
         var flatForward = Flat(forward);
         return flatForward.Equals(Vector3.Zero) ? Vector3.UnitZ : flatForward.Normalized;
     }
+
+    /// <summary>The caster's right hand on the ground, for a facing on the ground of length 1.</summary>
+    public static Vector3 RightOf(Vector3 ahead) => new(ahead.Z, 0, -ahead.X);
 
     /// <summary>
     /// Whether a place lies in the fan of a round hit, measured on the ground from where the hit is cast: 180 degrees

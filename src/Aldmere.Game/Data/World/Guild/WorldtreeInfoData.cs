@@ -41,6 +41,13 @@ public sealed class WorldtreeInfoData : TableRow
 
     [Column(17)]
     public int max_reward_accumulate_day;
+
+    /// <summary>
+    /// The prisms of the next yield after so many since the last distribution: the row's count, and its accumulation
+    /// in percent of it for every yield so far and this one, worked out in single precision.
+    /// </summary>
+    public int YieldAfter(int yields) =>
+        guild_reward_count + (int)MathF.Ceiling(guild_reward_accmulate * 0.01f * (yields + 1) * guild_reward_count);
 }
 
 /// <summary>Holds the rows of <see cref="WorldtreeInfoData"/> by id.</summary>

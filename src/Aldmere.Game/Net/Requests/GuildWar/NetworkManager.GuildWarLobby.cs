@@ -208,8 +208,8 @@ public sealed partial class NetworkManager
             response.GetInt("7")
         );
         var plays = PlaysOf(response, EndPlaysKey);
+        var room = RoomOfTheWar();
         WarState.SetGuildWarState(RoomState.END);
-        var room = VData.Instance.GuildWar.GuildWarRoomInfo ?? new RoomInfo();
         var camp = CampOf(room.attack_guild_title);
         WarState.LastWarGuildIndex =
             camp == Camp.ATTACK ? room.attack_guild_title.index : room.defence_guild_title.index;
@@ -220,7 +220,7 @@ public sealed partial class NetworkManager
             winners,
             rewards,
             plays,
-            LocalTime.GetStringTime(DateTime.Now)
+            LocalTime.GetStringTime(LocalTime.Now)
         );
         WarState.UpdateLastResult(result);
         GameStateManager.SendEventMessage("NOTI_GuildWarEndResult");
@@ -297,6 +297,35 @@ public sealed partial class NetworkManager
 
         reply.ShowResultCode();
         return false;
+    }
+
+    /// <summary>
+    /// The two guilds of the war that ends: the room's, when the player entered this war's room, else the declaration's,
+    /// so that a member who never entered sees the result from its own camp.
+    /// </summary>
+    private static RoomInfo RoomOfTheWar()
+    {
+        var room = VData.Instance.GuildWar.GuildWarRoomInfo;
+        if (WarState.DeclarationInfo is not { } declared)
+            return room ?? new RoomInfo();
+
+        var target = declared.target_index;
+        if (room is not null && (room.attack_guild_title.index == target || room.defence_guild_title.index == target))
+            return room;
+
+        var own = VData.Instance.UserData.GetActor().ShortGuildInfo;
+        var ownTitle = new RoomInfoGuildTitle { index = own?.m_guildID ?? 0, name = own?.m_guildName ?? "" };
+        var other = WarState.TargetGuild;
+        var otherTitle = new RoomInfoGuildTitle
+        {
+            index = target,
+            name = other?.name ?? "",
+            level = other?.level ?? 0,
+            emblem_index = other?.emblem_index ?? 0,
+        };
+        return declared.camp == Camp.ATTACK
+            ? new RoomInfo { attack_guild_title = ownTitle, defence_guild_title = otherTitle }
+            : new RoomInfo { attack_guild_title = otherTitle, defence_guild_title = ownTitle };
     }
 
     /// <summary>The player's camp in a war whose attacker has this title.</summary>

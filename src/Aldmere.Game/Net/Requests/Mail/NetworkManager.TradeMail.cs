@@ -39,7 +39,7 @@ public sealed partial class NetworkManager
                     row,
                     mailInfo.m_itemCount,
                     mailInfo.m_title,
-                    TradeMailContent,
+                    contentIndex: TradeMailContent,
                     Kind.RecvInven,
                     null
                 );

@@ -83,10 +83,21 @@ public sealed partial class NetworkManager
         pvp.SetLoadingEnemyData(new CPvP_OpponentInfo(found) { m_isBotHero = found.isAI, m_hero_info = hero });
         pvp.RoomWarID = room;
         pvp.Faction = faction;
+        if (!await JoinMatchedRoom(pvp, token))
+            return;
+
+        UIStateManager.SendEventMessage("RES_PvP1_MatchingResult", PvP1_MatchingResult.OK, (int)pvp.Mode);
+        UIStateManager.SendEventMessage("RES_PvP_HeroInfo");
+        TellMatchLevelUp(response);
+    }
+
+    /// <summary>Joins the matched battle room with the pairing's one-use token; a refusal is shown.</summary>
+    private static async Task<bool> JoinMatchedRoom(PvPData pvp, string token)
+    {
         var request = Protocol.NewInstance();
-        request.PutInt(RoomJoinRoomKey, room);
+        request.PutInt(RoomJoinRoomKey, pvp.RoomWarID);
         request.PutUtfString(RoomJoinTokenKey, token);
-        request.PutInt(RoomJoinFactionKey, faction);
+        request.PutInt(RoomJoinFactionKey, pvp.Faction);
         request.PutInt(RoomJoinModeKey, (int)pvp.Mode);
         pvp.EnteringRoom = true;
         var reply = await Protocol.REQUEST_PVP1_ROOM_JOIN.SendAsync(request);
@@ -95,12 +106,16 @@ public sealed partial class NetworkManager
         if (!reply.isSuccess)
         {
             reply.ShowResultCode();
-            return;
+            return false;
         }
 
         CharacterUpdateDataManager.SetCUD(reply.GetCUD(), false, false);
-        UIStateManager.SendEventMessage("RES_PvP1_MatchingResult", PvP1_MatchingResult.OK, (int)pvp.Mode);
-        UIStateManager.SendEventMessage("RES_PvP_HeroInfo");
+        return true;
+    }
+
+    /// <summary>Tells of the adventure level that the match's entry raised, when its push names one.</summary>
+    private static void TellMatchLevelUp(Response response)
+    {
         if (response.ContainsKey(MatchedLevelKey) && response.ContainsKey(MatchedExpKey))
             UIStateManager.SendEventMessage(
                 "RES_AdvrLevelEventLevelUp",

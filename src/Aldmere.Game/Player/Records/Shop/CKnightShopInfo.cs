@@ -5,6 +5,8 @@ public sealed class CKnightShopInfo : PointShopInfo<CKnightShopInfo>
 {
     public int m_knight_grade;
 
+    public override int RequiredGrade => m_knight_grade;
+
     public CKnightShopInfo() { }
 
     public CKnightShopInfo(KnightShopInfoData data)

@@ -1,10 +1,7 @@
 namespace AldNet;
 
-/// <summary>
-/// A product of the guild shop or the knights shop. Sold-out products sort last, the others by falling show number.
-/// </summary>
-public abstract class PointShopInfo<TSelf> : ClientRecord, IComparable<TSelf>, IComparable
-    where TSelf : PointShopInfo<TSelf>
+/// <summary>A product of a shop that sells for points: the guild shop or the knights shop.</summary>
+public abstract class PointShopProduct : ClientRecord
 {
     public int m_id;
     public int m_product_name_id;
@@ -22,6 +19,16 @@ public abstract class PointShopInfo<TSelf> : ClientRecord, IComparable<TSelf>, I
     public int m_buy_count;
     public double m_buy_term_remain_time;
 
+    /// <summary>The grade of the buyer's order that the product waits for; none for most products.</summary>
+    public virtual int RequiredGrade => 0;
+}
+
+/// <summary>
+/// A product of the guild shop or the knights shop. Sold-out products sort last, the others by falling show number.
+/// </summary>
+public abstract class PointShopInfo<TSelf> : PointShopProduct, IComparable<TSelf>, IComparable
+    where TSelf : PointShopInfo<TSelf>
+{
     public static bool operator <(PointShopInfo<TSelf>? left, PointShopInfo<TSelf>? right) => Compare(left, right) < 0;
 
     public static bool operator >(PointShopInfo<TSelf>? left, PointShopInfo<TSelf>? right) => Compare(left, right) > 0;

@@ -169,6 +169,7 @@ public sealed partial class GameUIManager
     {
         isKnightsRaidStart = true;
         KnightsRaidSetAutoBattle(true);
+        InitKnightsRaidMessage(messagePackets);
         GameUtility.SetActive(go_selectCharacterNotice, true);
     }
 
@@ -282,8 +283,6 @@ public sealed partial class GameUIManager
             ?.SetTotalDamage(total);
         dirty_updateTotalDamage = true;
     }
-
-    public void FinishShowMessages() { }
 
     /// <summary>Each frame the panels move to the ranks of the damage their knights have dealt.</summary>
     public IEnumerator Cor_SortMember()

@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Aldmere;
 
-/// <summary>The knights raid's score against its goal, turning green once reached, and the time left.</summary>
+/// <summary>
+/// The knights raid's score against its goal, turning green once reached and shaking as it rises, and the time left.
+/// </summary>
 public sealed class KnightsRaidScoreBoard : UIBase
 {
     private const int GoalText = 100101044;
@@ -21,6 +23,21 @@ public sealed class KnightsRaidScoreBoard : UIBase
     [Bind]
     public Label lbl_goalScore = null!;
 
+    /// <summary>How long, how far and how fast the score shakes as it rises; set on the template.</summary>
+    public float shakeDuration = 0.2f;
+
+    public float shakePower = 10;
+
+    public int shakeVibrato = 20;
+
+    private const float ShakeRandomness = 90;
+
+    /// <summary>
+    /// Where the score stood in its board when the board started, which each shake starts from: in the board's own
+    /// place, which a window of another shape moves and scales with the board.
+    /// </summary>
+    public Vector3 pos_original { get; private set; }
+
     public long prevScore { get; private set; }
 
     public long cachedGoalScore { get; private set; }
@@ -28,6 +45,7 @@ public sealed class KnightsRaidScoreBoard : UIBase
     protected override void Start()
     {
         base.Start();
+        pos_original = LblScore.Transform.LocalPosition;
         var raid = VData.Instance.KnightsRaid;
         cachedGoalScore = raid.GoalScore;
         lbl_goalScore.Text = string.Format(
@@ -43,7 +61,12 @@ public sealed class KnightsRaidScoreBoard : UIBase
             return;
 
         var score = raid.Score;
-        prevScore = Math.Max(prevScore, score);
+        if (score > prevScore)
+        {
+            prevScore = score;
+            PlayFx_ScoreUpdate();
+        }
+
         var text = raid.DisplayCurrScore.ToString(ScoreFormat, CultureInfo.CurrentCulture);
         LblScore.Text = score >= cachedGoalScore ? Reached + text : text;
         lbl_scoreEffect?.Text = LblScore.Text;
@@ -51,6 +74,20 @@ public sealed class KnightsRaidScoreBoard : UIBase
         {
             var seconds = Math.Max(0, (int)raid.LimitTime);
             LblTimer.Text = $"{seconds / 60:D2}:{seconds % 60:D2}";
+        }
+    }
+
+    /// <summary>Shakes the score and its effect from where the score stood, cutting short a shake still running.</summary>
+    public void PlayFx_ScoreUpdate()
+    {
+        Transform[] shaken = lbl_scoreEffect is null
+            ? [LblScore.Transform]
+            : [LblScore.Transform, lbl_scoreEffect.Transform];
+        foreach (var label in shaken)
+        {
+            Tweens.Kill(label);
+            label.LocalPosition = pos_original;
+            label.ShakePosition(shakeDuration, shakePower, shakeVibrato, ShakeRandomness, fadeOut: true);
         }
     }
 }

@@ -14,6 +14,9 @@ public sealed partial class GuildStateManager
 
     private static readonly long[] DonationGolds = [10000, 100000, 300000];
 
+    /// <summary>The guild's place in this week's ranking, as the last ranking told it.</summary>
+    public string EmblemBidRankText { get; set; } = "";
+
     public CGuildAuctionInfo? GetInfoEmblemType(GuildEmblemWeekType type) =>
         type switch
         {

@@ -109,7 +109,7 @@ public sealed class GuildWarsStateManager : MonoSingletonWithCreateDontDestroy<G
     /// <summary>Frees the start-time slots that no war has taken.</summary>
     public void RefreshTimeSlots()
     {
-        var times = BasisType.GuildWarTime.GetKeyList().Select(seq => BasisType.GuildWarTime.GetInt(seq)).ToList();
+        var times = GuildWarsApplyPopup.GetGuildWarTimeData();
         if (GuildWarTimeList?.Count != times.Count)
             GuildWarTimeList = [.. times.Select(_ => true)];
 

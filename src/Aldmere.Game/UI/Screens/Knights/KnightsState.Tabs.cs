@@ -110,7 +110,7 @@ public sealed partial class KnightsState
                 ShopInfo = msg.Param<CKnightShopInfo>(0);
                 CloseAddPopup(typeof(KnightShopBuyPopupState), typeof(KnightShopBuyPopupState), msg.Params);
                 return true;
-            case "BuyItemClick" when ShopInfo is { } product:
+            case "BuyItemClick" when ShopInfo is { } product && ShopBuyClicks.IsFor(msg, this):
                 NetworkManager
                     .Instance.RequestBuyKnightShop(product.m_id, ShopBuyClicks.CountOf(msg))
                     .WrapNetworkErrors();

@@ -17,29 +17,29 @@ public static partial class AcquireEffectUtil
         eREWARD_TYPE type,
         int count,
         string title,
-        int content,
+        int contentIndex,
         Kind kind,
         Method.FunctionVoid? callback
-    ) => ShowAcquireEffect(type, 0, count, title, content, kind, callback);
+    ) => ShowAcquireEffect(type, 0, count, title, contentIndex, kind, callback);
 
     public static void ShowAcquireEffect(
         eREWARD_TYPE type,
         int codeIndex,
         int count,
         string title,
-        int content,
+        int contentIndex,
         Kind kind,
         Method.FunctionVoid? callback
-    ) => ShowAcquireEffect(GetAcquireInfo(type, count, title, Content(content), kind, codeIndex), callback);
+    ) => ShowAcquireEffect(GetAcquireInfo(type, count, title, Content(contentIndex), kind, codeIndex), callback);
 
     public static void ShowAcquireEffect_Town(
         eREWARD_TYPE type,
         int count,
         string title,
-        int content,
+        int contentIndex,
         Kind kind,
         Method.FunctionVoid? callback
-    ) => ShowAcquireEffect_Town(GetAcquireInfo(type, count, title, Content(content), kind, 0), callback);
+    ) => ShowAcquireEffect_Town(GetAcquireInfo(type, count, title, Content(contentIndex), kind, 0), callback);
 
     public static void ShowAcquireEffect(AcquireEffectInfo info, Method.FunctionVoid? callback) =>
         UIStateManager.SendEventMessage(RewardEffectEvent, info, callback);
@@ -121,56 +121,62 @@ public static partial class AcquireEffectUtil
     public static void ShowAcquireGoldEffect(
         int count,
         string title,
-        int content,
+        int contentIndex,
         Kind kind,
         Method.FunctionVoid? callback
-    ) => ShowAcquireEffect(GetAcquireGoldInfo(count, title, Content(content), kind), callback);
+    ) => ShowAcquireEffect(GetAcquireGoldInfo(count, title, Content(contentIndex), kind), callback);
 
     public static void ShowAcquireRubyEffect(
         int count,
         string title,
-        int content,
+        int contentIndex,
         Kind kind,
         Method.FunctionVoid? callback
-    ) => ShowAcquireEffect(GetAcquireRubyInfo(count, title, Content(content), kind), callback);
+    ) => ShowAcquireEffect(GetAcquireRubyInfo(count, title, Content(contentIndex), kind), callback);
 
     public static void ShowAcquireNFTPavoPointEffect(
         int count,
         string title,
-        int content,
+        int contentIndex,
         Kind kind,
         Method.FunctionVoid? callback
-    ) => ShowAcquireEffect(GetAcquireNFTPavoPointInfo(count, title, Content(content), kind), callback);
+    ) => ShowAcquireEffect(GetAcquireNFTPavoPointInfo(count, title, Content(contentIndex), kind), callback);
 
     public static void ShowAcquireItemEffect(
         int itemId,
         int count,
         string title,
-        int content,
+        int contentIndex,
         Kind kind,
         Method.FunctionVoid? callback
-    ) => ShowAcquireEffect(GetAcquireItemInfo(itemId, count, title, Content(content), kind), callback);
+    ) => ShowAcquireEffect(GetAcquireItemInfo(itemId, count, title, Content(contentIndex), kind), callback);
 
     public static void ShowAcquireItemEffect(
         ItemInfoData item,
         int count,
         string title,
-        int content,
+        int contentIndex,
         Kind kind,
         Method.FunctionVoid? callback
-    ) => ShowAcquireEffect(GetAcquireItemInfo(item, count, title, Content(content), kind), callback);
+    ) => ShowAcquireEffect(GetAcquireItemInfo(item, count, title, Content(contentIndex), kind), callback);
 
     /// <summary>Every entry of a reward list as an item, in one effect in front.</summary>
     public static void ShowAcquireItemEffect(
         CRewardList list,
         string title,
-        int content,
+        int contentIndex,
         Kind kind,
         Method.FunctionVoid? callback
     )
     {
         var infos = list.m_lstReward.Select(reward =>
-            GetAcquireItemInfo(reward.m_reward_Codename_Index, reward.m_reward_Count, title, Content(content), kind)
+            GetAcquireItemInfo(
+                reward.m_reward_Codename_Index,
+                reward.m_reward_Count,
+                title,
+                Content(contentIndex),
+                kind
+            )
         );
         UIStateManager.SendEventMessage(RewardEffectEvent, infos.ToArray(), callback);
     }
@@ -179,10 +185,10 @@ public static partial class AcquireEffectUtil
         eREWARD_TYPE type,
         int count,
         string title,
-        int content,
+        int contentIndex,
         Kind kind,
         Method.FunctionVoid? callback
-    ) => ShowAcquireEffect(GetAcquireInfo(type, 0, count, title, Content(content), kind), callback);
+    ) => ShowAcquireEffect(GetAcquireInfo(type, 0, count, title, Content(contentIndex), kind), callback);
 
     private static string Content(int textId) => textId.ToText(eSTRING_TYPE.UI);
 

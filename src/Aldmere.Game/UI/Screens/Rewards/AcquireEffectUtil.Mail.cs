@@ -117,7 +117,7 @@ public static partial class AcquireEffectUtil
     public static void ShowPointEffect(
         CRewardList list,
         string title,
-        int content,
+        int contentIndex,
         Kind kind,
         Method.FunctionVoid? callback
     )
@@ -130,7 +130,7 @@ public static partial class AcquireEffectUtil
                 continue;
 
             var amount = user.GetTypeCompensationQuantity(type, list);
-            ShowAcquireEffect(GetAcquireInfo(type, 0, amount, title, Content(content), kind), callback);
+            ShowAcquireEffect(GetAcquireInfo(type, 0, amount, title, Content(contentIndex), kind), callback);
         }
     }
 
@@ -138,7 +138,7 @@ public static partial class AcquireEffectUtil
     public static void ShowPointEffect(
         CGetMailInfo mail,
         string title,
-        int content,
+        int contentIndex,
         Kind kind,
         Method.FunctionVoid? callback
     )
@@ -147,7 +147,7 @@ public static partial class AcquireEffectUtil
         foreach (var type in MailPointTypes.Where(type => user.IsChangeReward(type, mail)))
         {
             var amount = user.GetTypeCompensationQuantity(type, mail);
-            ShowAcquireEffect(GetAcquireInfo(type, amount, title, Content(content), kind, 0), callback);
+            ShowAcquireEffect(GetAcquireInfo(type, amount, title, Content(contentIndex), kind, 0), callback);
         }
     }
 

@@ -32,7 +32,7 @@ public class MonsterCtrlState_SkillSelect : CharCtrlState_TargetSelect
             return SkillNum.Skill1;
 
         var distance = Vector3.Distance(unit.GetPosition(), target.GetPosition());
-        return mind.ChooseSkill(distance, status.GetHpRatio(), status.CanUseSkill);
+        return mind.ChooseSkill(distance, status.GetHpRatio(), status.SkillReadiness);
     }
 
     private static void FindTarget(MonsterUnit monster)

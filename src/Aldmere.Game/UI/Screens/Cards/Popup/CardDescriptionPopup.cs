@@ -207,7 +207,8 @@ public sealed partial class CardDescriptionPopup : Behaviour
         GoldPrice.SetGold(price);
     }
 
-    private static void SetAbilityLine(Label? title, Label? value, AbilityValue? ability)
+    /// <summary>One of a card's abilities: its title and its value.</summary>
+    public static void SetAbilityLine(Label? title, Label? value, AbilityValue? ability)
     {
         title?.Text = ability?.OptionTitle ?? "";
         value?.Text = ability?.OptionValueStr ?? "";

@@ -85,23 +85,9 @@ public sealed partial class ChaptermapManager
         pageMove = StartRoutine(SlideTo(CurrentIndexToPosition, duration));
     }
 
-    // Eases the content out to the page's place; the scroll view's own spring would overshoot.
     private IEnumerator SlideTo(Vector3 target, float duration)
     {
-        ScrollView.DisableMovement();
-        var start = ScrollView.Transform.LocalPosition;
-        for (var elapsed = 0f; elapsed < duration; elapsed += Time.DeltaTime)
-        {
-            var left = 1 - (elapsed / duration);
-            var eased = 1 - (left * left * left);
-            MoveScrollView(Vector3.LerpClamped(start, target, eased));
-            yield return null;
-        }
-
-        MoveScrollView(target);
+        yield return GameUtility.SlidePage(ScrollView, target, duration);
         IsOnChangingEpisode = false;
     }
-
-    private void MoveScrollView(Vector3 position) =>
-        ScrollView.MoveRelative(position - ScrollView.Transform.LocalPosition);
 }

@@ -48,6 +48,9 @@ public sealed class GuildInfoFrames : Behaviour
     [Bind]
     public GuildSkillFrame skillFrame = null!;
 
+    [Bind]
+    public GuildEmblemAuctionFrame emblemFrame = null!;
+
     public void SetType(GuildInfoFrameType type)
     {
         CommonInfo.GameObject.SetActive(
@@ -66,6 +69,7 @@ public sealed class GuildInfoFrames : Behaviour
         searchFrame.GameObject.SetActive(type == GuildInfoFrameType.Search);
         historyFrame.SetActive(type == GuildInfoFrameType.History);
         skillFrame.GameObject.SetActive(type == GuildInfoFrameType.GuildSkill);
+        emblemFrame.GameObject.SetActive(type == GuildInfoFrameType.EmblemCur);
     }
 }
 

@@ -1,91 +1,11 @@
 namespace Aldmere;
 
-/// <summary>
-/// The buy popup of a guild shop product: how many, within what the guild points pay for, the term's limit leaves
-/// and a hundred.
-/// </summary>
-public sealed class GuildShopBuyPopupState : UISubState_Base
+/// <summary>The buy popup of a guild shop product, bounded by the guild points.</summary>
+public sealed class GuildShopBuyPopupState : PointShopBuyPopupState
 {
     public const string Template = "/Town/Guild/SubPopup/GuildShopBuyPopup";
-    private const int MostAtOnce = 100;
 
-    public GameObject? StateObj { get; private set; }
+    protected override string PopupTemplate => Template;
 
-    public GuildShopBuyPopup? ShopPopup { get; private set; }
-
-    public int buyCount { get; private set; }
-
-    public int maxCount { get; private set; }
-
-    public override void OnEnter()
-    {
-        base.OnEnter();
-        ShopPopup = CreateUI<GuildShopBuyPopup>(Template, UIManager.Instance.PanelVell2, setParentLayer: true);
-        StateObj = ShopPopup?.GameObject;
-        if (ShopPopup is null || GetParam<CGuildShopInfo>(0) is not { } product)
-            return;
-
-        ShopPopup.OnEnter(product);
-        buyCount = 1;
-        maxCount = Bound(product, maxCount);
-    }
-
-    /// <summary>What the points pay for (for a product in guild points), at least one, at most a hundred and the limit's rest.</summary>
-    public static int Bound(CGuildShopInfo product, int previous)
-    {
-        var bound = previous;
-        if (product.m_price_type == ePRICE_TYPE.GUILD_POINT)
-        {
-            var quotient = VData.Instance.UserData.GuildPoint / (double)product.m_price_value;
-            bound = double.IsInfinity(quotient) ? int.MinValue : (int)Math.Truncate(quotient);
-        }
-
-        bound = Math.Clamp(bound, 1, MostAtOnce);
-        var left = product.m_buy_limited_count - product.m_buy_count;
-        return product.m_buy_limited_count >= 2 && left < bound ? left : bound;
-    }
-
-    public override void OnEvent(EventMessage msg)
-    {
-        base.OnEvent(msg);
-        switch (msg.Msg)
-        {
-            case "OnChangeExpandPopupInput":
-                OnChangeExpandPopupInput(msg.Param<string>(0));
-                break;
-            case "OnClickBuyExpandCnt_Minus_1":
-                OnClickAdjustCount(-1);
-                break;
-            case "OnClickBuyExpandCnt_Minus_10":
-                OnClickAdjustCount(-10);
-                break;
-            case "OnClickBuyExpandCnt_Plus_1":
-                OnClickAdjustCount(1);
-                break;
-            case "OnClickBuyExpandCnt_Plus_10":
-                OnClickAdjustCount(10);
-                break;
-        }
-    }
-
-    public void OnChangeExpandPopupInput(string? typed)
-    {
-        if (ShopPopup is not { HasCountControls: true })
-            return;
-
-        _ = int.TryParse((typed ?? "").Replace(",", "", StringComparison.Ordinal), out var count);
-        SetCount(count);
-    }
-
-    public void OnClickAdjustCount(int step)
-    {
-        if (ShopPopup is { HasCountControls: true })
-            SetCount(buyCount + step);
-    }
-
-    private void SetCount(int count)
-    {
-        buyCount = count < 1 ? 1 : Math.Min(count, maxCount);
-        ShopPopup?.SetBuyCount(buyCount);
-    }
+    protected override ePRICE_TYPE PointPrice => ePRICE_TYPE.GUILD_POINT;
 }

@@ -65,8 +65,8 @@ public sealed class GuildShopState : GuildBaseState
                 ShopInfo = msg.Param<CGuildShopInfo>(0);
                 CloseAddPopup(typeof(GuildShopBuyPopupState), typeof(GuildShopBuyPopupState), msg.Params);
                 break;
-            case "BuyItemClick" when ShopInfo is not null:
-                ReqBuyItem(msg.Params is [int count, ..] ? count : 1);
+            case "BuyItemClick" when ShopInfo is not null && ShopBuyClicks.IsFor(msg, this):
+                ReqBuyItem(ShopBuyClicks.CountOf(msg));
                 break;
             case "ResBuyGuildShopItem" when msg is EventMessageEx result:
                 ResBuyGuildShopItem(result);

@@ -4,17 +4,54 @@ using Tab = Aldmere.InvenPanelManager.TapState;
 namespace Aldmere;
 
 /// <summary>
-/// The listing popup of a stall that sells: the item with the market's lowest and average price for it, the count
-/// and the unit price chosen within their limits, the total, and the stall's fee and what is left after it by the
-/// market's one rule. Nothing is sent from here but the price query; the stall's screen keeps the listing.
+/// The listing popup of a stall that sells: the item or card with its details, the market's lowest and average price
+/// for it, the count and the unit price chosen within their limits, the total, and the stall's fee and what is left
+/// after it by the market's one rule. Nothing is sent from here but the price query; the stall's screen keeps the
+/// listing.
 /// </summary>
 public sealed class ItemRegistrationPopup : Behaviour
 {
     private const int maxPrice = 99_999_999;
     private const int CannotListText = 30000202;
 
+    /// <summary>The details of an item that does not stack: its rarity, class, level and abilities.</summary>
+    [Bind]
+    public ItemDescPopupInfoFrame equipFrame = null!;
+
+    /// <summary>The details of an item that stacks: what it is for.</summary>
+    [Bind]
+    public ItemDescPopupInfoFrame itemFrame = null!;
+
+    /// <summary>The header of a card, above its abilities and description.</summary>
+    [Bind]
+    public CardDescriptionInfoBasicFrame cardFrame = null!;
+
+    [Bind]
+    public Label? LabelStats;
+
+    [Bind]
+    public Label? LabelStatValue;
+
+    [Bind]
+    public Label? LabelSubStat;
+
+    [Bind]
+    public Label? LabelSubStatValue;
+
+    [Bind]
+    public Label? LabelBonusStat;
+
+    [Bind]
+    public Label? LabelBonusStatValue;
+
+    [Bind]
+    public Label? LabelDescription;
+
     [Bind]
     public ItemSlot slot2 = null!;
+
+    [Bind]
+    public CardSlot cardSlot2 = null!;
 
     [Bind]
     public Label itemName = null!;
@@ -61,6 +98,8 @@ public sealed class ItemRegistrationPopup : Behaviour
 
     public ItemUnit? Item { get; private set; }
 
+    public ItemCard? Card { get; private set; }
+
     protected override void Awake()
     {
         base.Awake();
@@ -71,12 +110,19 @@ public sealed class ItemRegistrationPopup : Behaviour
     public void SetItem(ItemUnit item, bool isTicket, int registerSlotIndex)
     {
         Item = item;
+        Card = null;
         isTicketStall = isTicket;
         RegisterSlotIndex = registerSlotIndex;
-        var isStack = item.TableBaseData?.stack_Bool == true;
+        var isStack = item.IsNumerableItem;
+        ShowFrame(isStack ? itemFrame.GameObject : equipFrame.GameObject);
+        var hero = VData.Instance.UserData.GetActor();
+        var frame = isStack ? itemFrame : equipFrame;
+        frame.Init(item, false, hero.Class, (eREQUIREMENT_JOB)hero.Job, hero.JobLevel, false);
         SetEnrollCountControllerDim(!isStack);
+        slot2.GameObject.SetActive(true);
+        cardSlot2.GameObject.SetActive(false);
         slot2.Init(item, ItemSlot.StateMode.IdleNotClick, Tab.None);
-        var registrable = StallItemRegistManager.Instance?.GetMaxRegistableCount(item, RegisterSlotIndex) ?? item.Count;
+        var registrable = ExhibitionItemRegistManager.Instance.GetMaxRegistableCount(item, RegisterSlotIndex);
         maxCount = Math.Max(1, Math.Min(registrable, BasisType.MaxItemCountPerStallSlot.GetInt(-1)));
         var level = item.ItemInfo?.m_item_level ?? 0;
         itemName.Text = level >= 1 ? $"+{level} {item.Name}" : item.Name;
@@ -85,6 +131,52 @@ public sealed class ItemRegistrationPopup : Behaviour
         if (item.TableBaseData is { } row)
             NetworkManager.Instance.RequestTradeItemPrice(row.index).WrapNetworkErrors();
         RefreshTotalPrice();
+    }
+
+    /// <summary>A card is listed one at a time, with its header, abilities and description.</summary>
+    public void SetItem(ItemCard card, bool isTicket, int registerSlotIndex)
+    {
+        Item = null;
+        Card = card;
+        isTicketStall = isTicket;
+        RegisterSlotIndex = registerSlotIndex;
+        ShowFrame(cardFrame.GameObject);
+        cardFrame.RenewalInfo(card);
+        slot2.GameObject.SetActive(false);
+        cardSlot2.GameObject.SetActive(true);
+        cardSlot2.Init(card, CardSlot.StateMode.IdleNotClick, true, Tab.None);
+        InitOption(card);
+        itemName.Text = card.Name;
+        maxCount = 1;
+        count = 1;
+        unitPrice = Math.Max(unitPrice, BasisType.MinPriceInStall.GetInt(-1));
+        enrollUnitPrice.Set(unitPrice.ToString(CultureInfo.InvariantCulture), false);
+        if (card.TableBaseData is { } row)
+            NetworkManager.Instance.RequestTradeItemPrice(row.index).WrapNetworkErrors();
+        RefreshTotalPrice();
+        SetEnrollCountControllerDim(true);
+    }
+
+    /// <summary>A card's main, sub and bonus abilities, the bonus only when it has one, and its description.</summary>
+    public void InitOption(ItemCard card)
+    {
+        CardDescriptionPopup.SetAbilityLine(LabelStats, LabelStatValue, card.AbilityMain);
+        CardDescriptionPopup.SetAbilityLine(LabelSubStat, LabelSubStatValue, card.AbilitySub);
+        var bonus = card.AbilityBonus;
+        GameUtility.SetActive(LabelBonusStat?.Transform.Parent?.GameObject, bonus is not null);
+        if (bonus is not null)
+            CardDescriptionPopup.SetAbilityLine(LabelBonusStat, LabelBonusStatValue, bonus);
+        LabelDescription?.Text = card.TableBaseData?.description_name.ToText() ?? "";
+    }
+
+    /// <summary>An item's abilities are in its frame already.</summary>
+    public void InitOption(ItemUnit item) { }
+
+    private void ShowFrame(GameObject shown)
+    {
+        equipFrame.GameObject.SetActive(shown == equipFrame.GameObject);
+        itemFrame.GameObject.SetActive(shown == itemFrame.GameObject);
+        cardFrame.GameObject.SetActive(shown == cardFrame.GameObject);
     }
 
     public void SetTradeStatistics(int min, int avg)
@@ -128,13 +220,14 @@ public sealed class ItemRegistrationPopup : Behaviour
     /// <summary>Hands the listing to the stall's screen and closes; a count or price out of its limits is refused.</summary>
     public void OnClickRegister()
     {
-        if (!CanRegister || Item?.ItemInfo is not { } record)
+        var uniqueId = Item?.ItemInfo?.m_uniqueID ?? Card?.CardInfo?.m_uniqueID;
+        if (!CanRegister || uniqueId is not { } listed)
         {
             UIManager.Instance.AlertPopupState(CannotListText.ToText(eSTRING_TYPE.UI));
             return;
         }
 
-        UIStateManager.SendEventMessage("OnClickExhibitRegist", record.m_uniqueID, RegisterSlotIndex, count, unitPrice);
+        UIStateManager.SendEventMessage("OnClickExhibitRegist", listed, RegisterSlotIndex, count, unitPrice);
         OnclickClose();
     }
 

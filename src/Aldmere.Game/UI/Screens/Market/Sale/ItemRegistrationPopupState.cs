@@ -29,6 +29,8 @@ public sealed class ItemRegistrationPopupState : UISubState_Base
     {
         if (GetParam<object>(0) is ItemSlot { ItemUt: { } item })
             RegistrationPopup?.SetItem(item, isTicketStall, registerSlotIndex);
+        else if (GetParam<object>(0) is CardSlot { CardUt: { } card })
+            RegistrationPopup?.SetItem(card, isTicketStall, registerSlotIndex);
         else
             UIStateManager.SendEventMessage("CloseItemRegisterPopup", RegistrationPopup);
     }

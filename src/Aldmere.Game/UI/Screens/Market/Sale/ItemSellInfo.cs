@@ -88,6 +88,6 @@ public sealed class ItemSellInfo : Behaviour
     public void OnClickDeregister()
     {
         if (item is { } listing)
-            StallItemRegistManager.Instance?.DeregisterItem(listing);
+            ExhibitionItemRegistManager.Instance.DeregisterItem(listing);
     }
 }

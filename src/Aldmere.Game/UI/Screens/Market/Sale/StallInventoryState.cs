@@ -1,4 +1,3 @@
-using ItemTab = Aldmere.InvenItemListPanel.TapStateItem;
 using Tab = Aldmere.InvenPanelManager.TapState;
 
 namespace Aldmere;
@@ -56,7 +55,7 @@ public sealed class StallInventoryState : UISubState_Base
 
         SetTitle(titleString);
         Panel?.InitPending(isNewOpen, isTicketStall);
-        RefreshItems(true);
+        InvenPanel?.RefreshItems(true);
         if (TownMainManager.IsValid())
             TownMainManager.Instance.SetTopMenu(eSUB_MENU_TYPE.STALL_INVEN);
     }
@@ -70,7 +69,7 @@ public sealed class StallInventoryState : UISubState_Base
             if (InvenPanel?.GetMode() is Tab.CardEquip or Tab.CardStorage)
                 RefreshCardInvenList();
             else
-                RefreshItems(true);
+                InvenPanel?.RefreshItems(true);
         }
 
         Panel?.RefreshLicenseSlot();
@@ -101,6 +100,8 @@ public sealed class StallInventoryState : UISubState_Base
                 : ExhibitionState.ClosedMerchant;
         }
 
+        if (ExhibitionItemRegistManager.IsValid())
+            ExhibitionItemRegistManager.Instance.tempRegisteredList.Clear();
         stateObj = null;
         InvenPanel = null;
     }
@@ -116,7 +117,7 @@ public sealed class StallInventoryState : UISubState_Base
         base.OnEvent(msg);
         if (InvenSortEvents.TryGet(InvenSortEvents.Items, msg.Msg, out var itemTab))
         {
-            SortItems(itemTab);
+            InvenPanel?.SortItems(itemTab);
             return;
         }
 
@@ -164,7 +165,7 @@ public sealed class StallInventoryState : UISubState_Base
                 Panel?.SetStallSlots(true);
                 break;
             case "RefreshInvenList":
-                RefreshItems(false);
+                InvenPanel?.RefreshItems(false);
                 break;
             case "CloseStallInventory":
                 Panel?.ClearPending();
@@ -191,26 +192,5 @@ public sealed class StallInventoryState : UISubState_Base
             CloseAddPopup(typeof(ItemRegistrationPopupState), slot, isTicketStall);
         else if (alert > 0)
             UIManager.Instance.AlertPopupState(alert.ToText(eSTRING_TYPE.UI));
-    }
-
-    private void SortItems(ItemTab tab)
-    {
-        if (InvenPanel?.PnListItem is not { } items)
-            return;
-
-        if (items.GetMode() == tab)
-            items.OnClickDropSort();
-        else
-            items.InitState(tab, false);
-    }
-
-    private void RefreshItems(bool isResetPosition)
-    {
-        if (InvenPanel?.PnListItem is not { } items)
-            return;
-
-        var bag = VData.Instance.AvatarInvenMng.GetItemList(eINVENTORY.INVEN_ITEM, items.GetMode(), true);
-        items.RefreshList(bag, ItemSlot.StateMode.Equip, isResetPosition);
-        InvenPanel.InitTabFullIcon();
     }
 }

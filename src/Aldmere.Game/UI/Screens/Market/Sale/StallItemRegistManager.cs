@@ -22,8 +22,10 @@ public sealed class StallItemRegistManager : StallRegistFrame
     /// <summary>The stall's panel while its screen is open.</summary>
     public static StallItemRegistManager? Instance { get; private set; }
 
+    private static ExhibitionItemRegistManager Pending => ExhibitionItemRegistManager.Instance;
+
     /// <summary>The listings about to be put up, in the order they were added.</summary>
-    public List<TradeItemParamPacket> tempRegisteredList { get; } = [];
+    public List<TradeItemParamPacket> tempRegisteredList => Pending.tempRegisteredList;
 
     private static List<(int Slot, TradeItemParamPacket Item)> OnSaleOf(bool isTicketStall)
     {
@@ -69,31 +71,16 @@ public sealed class StallItemRegistManager : StallRegistFrame
 
     protected override void AfterInit() => SetStallSlots(false);
 
-    /// <summary>Replaces the listing at the index when it is of the same item, else adds one.</summary>
-    public void RegisterItem(TradeItemParamPacket item, int registerSlotIndex)
-    {
-        var isSame =
-            registerSlotIndex >= 0
-            && registerSlotIndex < tempRegisteredList.Count
-            && tempRegisteredList[registerSlotIndex].itemUID == item.itemUID;
-        if (isSame)
-            tempRegisteredList[registerSlotIndex] = item;
-        else
-            tempRegisteredList.Add(item);
+    public void RegisterItem(TradeItemParamPacket item, int registerSlotIndex) =>
+        Pending.RegisterItem(item, registerSlotIndex);
 
+    public void DeregisterItem(TradeItemParamPacket item) => Pending.DeregisterItem(item);
+
+    /// <summary>Shows the pending listings again after they changed.</summary>
+    public void ShowPending()
+    {
         SetStallSlots(true);
         SetRemainSlotCount();
-        UIStateManager.SendEventMessage("RefreshInvenList");
-    }
-
-    public void DeregisterItem(TradeItemParamPacket item)
-    {
-        if (!tempRegisteredList.Remove(item))
-            return;
-
-        SetStallSlots(true);
-        SetRemainSlotCount();
-        UIStateManager.SendEventMessage("RefreshInvenList");
     }
 
     public override void SetStallSlots(bool isAddItem)
@@ -151,32 +138,32 @@ public sealed class StallItemRegistManager : StallRegistFrame
         if (!HasUsableSlot())
             return eSTALL_ITEM_REGISTER_RESULT.NO_USABLE_SLOT;
 
-        if (targetSlot.ItemUt is not { ItemInfo: { } record } item)
-            return eSTALL_ITEM_REGISTER_RESULT.USED_UP_ITEM;
+        return targetSlot.ItemUt is { } item
+            ? Pending.RegistrabilityOf(item)
+            : eSTALL_ITEM_REGISTER_RESULT.USED_UP_ITEM;
+    }
 
-        var pending = PendingOf(record.m_uniqueID);
-        if (item.TableBaseData?.stack_Bool != true)
-            return pending > 0 ? eSTALL_ITEM_REGISTER_RESULT.USED_UP_ITEM : eSTALL_ITEM_REGISTER_RESULT.SUCCESS;
+    public eSTALL_ITEM_REGISTER_RESULT IsRegistableAtInven(CardSlot targetSlot)
+    {
+        if (!IsEditMode && IsTicketStall && !HasItem(TicketItemSlot))
+            return eSTALL_ITEM_REGISTER_RESULT.NO_REGISTERED_TICKET;
 
-        return pending < item.Count ? eSTALL_ITEM_REGISTER_RESULT.SUCCESS : eSTALL_ITEM_REGISTER_RESULT.USED_UP_ITEM;
+        if (!HasUsableSlot())
+            return eSTALL_ITEM_REGISTER_RESULT.NO_USABLE_SLOT;
+
+        return targetSlot.CardUt?.CardInfo is { } card
+            ? Pending.RegistrabilityOf(card)
+            : eSTALL_ITEM_REGISTER_RESULT.USED_UP_ITEM;
     }
 
     /// <summary>How many of an item are left to list; none when nothing of it is pending.</summary>
-    public int? AddRegisterCount(CItemInfo? itemInfo) =>
-        itemInfo is not null && tempRegisteredList.Any(entry => entry.itemUID == itemInfo.m_uniqueID)
-            ? itemInfo.m_count - PendingOf(itemInfo.m_uniqueID)
-            : null;
+    public int? AddRegisterCount(CItemInfo? itemInfo) => Pending.AddRegisterCount(itemInfo);
+
+    public bool IsRegistered(CCardInfo? cardInfo) => Pending.IsRegistered(cardInfo);
 
     /// <summary>The bag's count of the item less what the other pending listings hold of it.</summary>
-    public int GetMaxRegistableCount(ItemUnit targetItem, int registeredSlotIndex)
-    {
-        var uniqueId = targetItem.ItemInfo?.m_uniqueID ?? 0;
-        var held = VData.Instance.AvatarInvenMng.GetInvenItem(uniqueId)?.Count ?? 0;
-        var others = tempRegisteredList
-            .Where((entry, index) => index != registeredSlotIndex && entry.itemUID == uniqueId)
-            .Sum(entry => entry.count);
-        return held - others;
-    }
+    public int GetMaxRegistableCount(ItemUnit targetItem, int registeredSlotIndex) =>
+        Pending.GetMaxRegistableCount(targetItem, registeredSlotIndex);
 
     public void OpenStall()
     {
@@ -211,12 +198,5 @@ public sealed class StallItemRegistManager : StallRegistFrame
             .WrapNetworkErrors();
 
     /// <summary>What a successful open or registration leaves: nothing pending, so nothing is sent twice.</summary>
-    public void ClearPending()
-    {
-        tempRegisteredList.Clear();
-        SetStallSlots(false);
-    }
-
-    private int PendingOf(long uniqueId) =>
-        tempRegisteredList.Where(entry => entry.itemUID == uniqueId).Sum(entry => entry.count);
+    public void ClearPending() => Pending.ClearPending();
 }

@@ -5,7 +5,7 @@ namespace Aldmere;
 /// <summary>
 /// One listing of the stall store: its item or card, name and total price, red when the player's gold falls short;
 /// a visitor's buy button, the owner's take-back button while it is on sale, and the sold-out mark over a sale whose
-/// earnings wait.
+/// earnings wait. An empty place of the owner's open stall offers to add an item, through the stall's edit.
 /// </summary>
 public sealed class StallProduct : Behaviour
 {
@@ -38,9 +38,15 @@ public sealed class StallProduct : Behaviour
     [Bind]
     public GameObject CancelButton = null!;
 
+    [Bind]
+    public GameObject? AddItemButton;
+
     public TradeItemDataPacket? item { get; private set; }
 
     public ItemInfoData? Row { get; private set; }
+
+    /// <summary>Whether the place has shown a listing since it was made.</summary>
+    public bool HasHadItem { get; private set; }
 
     protected override void Awake()
     {
@@ -58,6 +64,7 @@ public sealed class StallProduct : Behaviour
     public void SetItem(TradeItemDataPacket listing)
     {
         item = listing;
+        HasHadItem = true;
         if (StallStorePopup.IsSoldOutNotRewarded(listing.sellState))
         {
             DimObject.SetActive(true);
@@ -81,6 +88,12 @@ public sealed class StallProduct : Behaviour
     }
 
     public void SetActiveBuyButton(bool isActive) => BuyButton.SetActive(isActive);
+
+    /// <summary>The owner of an open stall may add an item at a place that has never shown one.</summary>
+    public void SetActiveAddItemBtn(bool isMine, bool isOpenStall) =>
+        GameUtility.SetActive(AddItemButton, isMine && isOpenStall && !HasHadItem);
+
+    public void OnClickAddItem() => GetComponentInParent<StallStorePopup>()?.OnClickEditStall();
 
     public void SetActiveCancleButton(bool isMine) =>
         CancelButton.SetActive(isMine && item is { sellState: eSTALL_SELL_STATE.ON_SALE });

@@ -129,6 +129,7 @@ public sealed class StallStorePopup : Behaviour
         {
             product.SetActiveBuyButton(!IsMine);
             product.SetActiveCancleButton(IsMine);
+            product.SetActiveAddItemBtn(IsMine, isOpen);
         }
 
         if (IsMine)

@@ -49,6 +49,10 @@ public abstract partial class StallRegistFrame : Behaviour
     [Bind]
     public GameObject? licenseDesc;
 
+    /// <summary>The licence, chair and prop, side by side; a merchant's closes up around what it shows.</summary>
+    [Bind]
+    public Grid? licenseGrid;
+
     [Bind]
     public GameObject? registrationList;
 
@@ -96,6 +100,8 @@ public abstract partial class StallRegistFrame : Behaviour
             SetDefaultLook();
 
         GameUtility.SetActive(licenseDesc, !isNewOpen);
+        if (!isTicketStall)
+            licenseGrid?.Reposition();
     }
 
     public void SetStallName_CharName()

@@ -1,6 +1,5 @@
 using AldNet;
 using Appear = Aldmere.ItemDescPopupAppear;
-using ItemTab = Aldmere.InvenItemListPanel.TapStateItem;
 using Tab = Aldmere.InvenPanelManager.TapState;
 
 namespace Aldmere;
@@ -51,7 +50,7 @@ public sealed class ExchangeSellState : ExchangeBaseState
         if (panel.PnListItem is { } items)
             items.IsExchangeMode = true;
         panel.Init(Tab.ItemEquip, true);
-        RefreshItems(true);
+        InvenPanel?.RefreshItems(true);
         if (isFirstOpen)
             return;
 
@@ -112,7 +111,7 @@ public sealed class ExchangeSellState : ExchangeBaseState
                 return true;
             case "SetHeroTradeInventoryList":
                 SellWnd?.OnEnter();
-                RefreshItems(false);
+                InvenPanel?.RefreshItems(false);
                 return true;
             case "CloseStallInventory" or "RefreshCancelTradeItem" or "CheckCloseStallCondition" or "ItemSold":
                 NetworkManager.Instance.RequestHeroTradeInventoryList().WrapNetworkErrors();
@@ -144,7 +143,7 @@ public sealed class ExchangeSellState : ExchangeBaseState
     {
         if (InvenSortEvents.TryGet(InvenSortEvents.Items, msg.Msg, out var itemTab))
         {
-            SortItems(itemTab);
+            InvenPanel?.SortItems(itemTab);
             return;
         }
 
@@ -157,7 +156,7 @@ public sealed class ExchangeSellState : ExchangeBaseState
                 InvenPanel?.PnListItem?.OnClickDropSort();
                 break;
             case "InvenRefresh":
-                RefreshItems(true);
+                InvenPanel?.RefreshItems(true);
                 break;
             case "OpenItemDescPopup" when msg.Params is [ItemSlot slot, ..]:
                 CloseAddPopup(typeof(ItemDescriptionPopupState), Appear.ExchangeSell, slot);
@@ -166,27 +165,6 @@ public sealed class ExchangeSellState : ExchangeBaseState
                 AddPopup(typeof(ExtendInvenPopupState), eINVENTORY.INVEN_ITEM);
                 break;
         }
-    }
-
-    private void SortItems(ItemTab tab)
-    {
-        if (InvenPanel?.PnListItem is not { } items)
-            return;
-
-        if (items.GetMode() == tab)
-            items.OnClickDropSort();
-        else
-            items.InitState(tab, false);
-    }
-
-    private void RefreshItems(bool isResetPosition)
-    {
-        if (InvenPanel?.PnListItem is not { } items)
-            return;
-
-        var bag = VData.Instance.AvatarInvenMng.GetItemList(eINVENTORY.INVEN_ITEM, items.GetMode(), true);
-        items.RefreshList(bag, ItemSlot.StateMode.Equip, isResetPosition);
-        InvenPanel.InitTabFullIcon();
     }
 
     private void AskToTakeBack(CTradeInventory listing, string name)

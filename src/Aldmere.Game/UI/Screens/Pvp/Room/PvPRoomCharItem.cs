@@ -1,0 +1,253 @@
+using System.Globalization;
+
+namespace Aldmere;
+
+/// <summary>
+/// One slot of a team waiting room: the member standing on its card, turned by a swipe, its name with wins and losses,
+/// level, attack and defence, its ready or away mark, the owner's crown, the owner's buttons that seat or take out a
+/// computer hero, a button that asks the member to get ready, and its chat bubbles.
+/// </summary>
+public sealed class PvPRoomCharItem : UIPlayerRenderer
+{
+    private const string CardBackground = "CommonBg/bg_raid_001.PNG";
+    private const string OwnBackground = "CommonBg/bg_raid_002.PNG";
+    private const int LevelText = 1232;
+    private const int WaitingText = 66073;
+    private const int InBagText = 66075;
+    private const int InShopText = 66074;
+    private const int ComingBackText = 66114;
+    private const int RecordText = 799481;
+    private const int AskReadyText = 151000191;
+    private const float SPEED_ROTATE_PLAYER = 100;
+    private const float AskCoverSeconds = 3;
+    private const string BusyFormat = "{0}..";
+    private const string ShortLinePadding = "   ";
+
+    [Bind]
+    public Picture? tex_bg;
+
+    [Bind]
+    public Picture? tex_Player;
+
+    [Bind]
+    public GameObject? spr_IsMaster;
+
+    [Bind]
+    public Label? lbl_Name;
+
+    [Bind]
+    public Label? lbl_Lv;
+
+    [Bind]
+    public Label? lbl_Record;
+
+    [Bind]
+    public GameObject? goReady;
+
+    [Bind]
+    public GameObject? goReadyState;
+
+    [Bind]
+    public Label? LblReadyState;
+
+    [Bind]
+    public Label? LblWait;
+
+    [Bind]
+    public RaidPlayerStat? Stat;
+
+    [Bind]
+    public UIDragListener? DragArea;
+
+    [Bind]
+    public GameObject? GoBotCreate;
+
+    [Bind]
+    public GameObject? GoBotRelease;
+
+    [Bind]
+    public RoomPlayerChatBubble? ChatBubble;
+
+    [Bind]
+    public GameObject? go_ReqReady;
+
+    [Bind]
+    public GameObject? go_ReqReadyDim;
+
+    private bool _isReqReadyCooltime;
+    private bool _isAlreadyReady;
+    private Routine? cor_ReqReadyDim;
+
+    public int Index { get; private set; }
+
+    public ActorData? Actor { get; private set; }
+
+    public PlayerUnit? Unit { get; private set; }
+
+    private static PvPData PvP => VData.Instance.PvP;
+
+    public PvPRoomCharReady ReadyState =>
+        Index >= 0 && Index < PvP.RoomReadyState.Length ? PvP.RoomReadyState[Index] : PvPRoomCharReady.None;
+
+    public string UserName => Actor?.name ?? "";
+
+    public long HeroIndex => Actor?.index ?? 0;
+
+    public bool IsMe => Actor is not null && HeroIndex == VData.Instance.UserData.HeroIndex;
+
+    public bool IsBot => Actor is not null && HeroIndex < 0;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        DragArea?.OnDragCallback = (_, delta) => OnDragCharacterRotate(delta);
+        LblWait?.Text = string.Format(CultureInfo.InvariantCulture, BusyFormat, WaitingText.ToText(eSTRING_TYPE.UI));
+    }
+
+    /// <summary>Shows a member on the card with its figure, or an empty slot without an actor.</summary>
+    public void Init(int index, PlayerUnit? unit, int win, int lose, ActorData? actor)
+    {
+        UIUtility.LoadPicture(tex_bg, CardBackground);
+        UIUtility.LoadPicture(tex_Player, OwnBackground);
+        Index = index;
+        Actor = actor;
+        Unit = actor is null ? null : unit;
+        ClearPlayer();
+        if (Unit != null)
+        {
+            SetPlayer(Unit);
+            Unit.FixedFxScale(PlayerUnit.CardFxType.PVPRoom);
+        }
+
+        GameUtility.SetActive(LblWait, actor is null);
+        GameUtility.SetActive(lbl_Name, actor is not null);
+        GameUtility.SetActive(lbl_Lv, actor is not null);
+        GameUtility.SetActive(Stat, actor is not null);
+        GameUtility.SetActive(ChatBubble, false);
+        SetInfo(win, lose);
+        InitStat();
+        SetReadyState();
+        SetBotButton();
+    }
+
+    public void SetInfo(int win, int lose)
+    {
+        if (Actor is null)
+            return;
+
+        Stat?.NameTagCtrl?.Init(Actor, win, lose);
+        lbl_Record?.Text = string.Format(CultureInfo.InvariantCulture, RecordText.ToText(eSTRING_TYPE.UI), win, lose);
+    }
+
+    /// <summary>The member's name, level, attack and defence, from its figure.</summary>
+    public void InitStat()
+    {
+        if (Unit == null || Actor is null)
+            return;
+
+        lbl_Name?.Text = IsBot ? BotHeroes.NameOf((int)(HeroIndex % PvPData.PvP3BotFactionBand)) : Actor.name;
+        lbl_Lv?.Text = string.Format(CultureInfo.InvariantCulture, LevelText.ToText(eSTRING_TYPE.UI), Actor.level);
+        var stats = CalculationHelper.StatsOf(Unit);
+        Stat?.Lb_Atk?.Text = GameUtility.GetIntFormat(CalculationHelper.final_atkPower(stats));
+        Stat?.Lb_Def?.Text = GameUtility.GetIntFormat(CalculationHelper.final_defPower(stats, 0));
+    }
+
+    /// <summary>The ready mark, or the away mark with where the member is.</summary>
+    public void SetReadyState()
+    {
+        var state = Actor is null ? PvPRoomCharReady.None : ReadyState;
+        GameUtility.SetActive(goReady, state == PvPRoomCharReady.Ready);
+        GameUtility.SetActive(
+            goReadyState,
+            state is PvPRoomCharReady.Inven or PvPRoomCharReady.Shop or PvPRoomCharReady.Comeback
+        );
+        LblReadyState?.Text = state switch
+        {
+            PvPRoomCharReady.Inven => string.Format(
+                CultureInfo.InvariantCulture,
+                BusyFormat,
+                InBagText.ToText(eSTRING_TYPE.UI)
+            ),
+            PvPRoomCharReady.Shop => string.Format(
+                CultureInfo.InvariantCulture,
+                BusyFormat,
+                InShopText.ToText(eSTRING_TYPE.UI)
+            ),
+            PvPRoomCharReady.Comeback => ComingBackText.ToText(eSTRING_TYPE.UI),
+            _ => "",
+        };
+        _isAlreadyReady = state == PvPRoomCharReady.Ready;
+        RefreshReqReadyDim();
+    }
+
+    /// <summary>The owner sees the seat button on an empty slot and the take-out button on a computer hero's.</summary>
+    public void SetBotButton()
+    {
+        var isOwner = PvP.ImWaitingRoomOwner;
+        GameUtility.SetActive(GoBotCreate, isOwner && Actor is null);
+        GameUtility.SetActive(GoBotRelease, isOwner && IsBot);
+        GameUtility.SetActive(spr_IsMaster, Actor is not null && HeroIndex == PvP.WaitingRoomOwnerHeroIndex);
+        GameUtility.SetActive(tex_Player, IsMe);
+        GameUtility.SetActive(go_ReqReady, Actor is not null && !IsMe && !IsBot);
+    }
+
+    public void RefreshReqReadyDim() => GameUtility.SetActive(go_ReqReadyDim, _isReqReadyCooltime || _isAlreadyReady);
+
+    public void OnClickCreateBot() => AskRoom(() => NetworkManager.Instance.RequestPvp3WaitingRoomAddBot(Index));
+
+    public void OnClickReleaseBot() => AskRoom(() => NetworkManager.Instance.RequestPvp3WaitingRoomRemoveBot(Index));
+
+    /// <summary>Asks the member in the party chat to get ready; the button rests for three seconds.</summary>
+    public void OnClickReqReady()
+    {
+        NetworkManager.Instance.RequestChannelChatMSG(
+            ChatType.Party,
+            string.Format(CultureInfo.InvariantCulture, AskReadyText.ToText(), UserName)
+        );
+        StopRoutine(cor_ReqReadyDim);
+        cor_ReqReadyDim = StartRoutine(ReqReadyCooltime());
+    }
+
+    /// <summary>A party chat line shows over the member for a while; a very short one is padded to look like a bubble.</summary>
+    public void ShowChatBubble(ChatManager.ChatMsgInfo info)
+    {
+        if (info.Type != ChatType.Party || ChatBubble == null)
+            return;
+
+        var shown =
+            (info.Msg?.Length ?? 0) <= 1 && info.Hero is { } hero
+                ? new ChatManager.ChatMsgInfo(info.Type, hero, info.Msg + ShortLinePadding)
+                : info;
+        ChatBubble.Init(shown);
+    }
+
+    public static int GetWinRate(int win, int lose) =>
+        win + lose < 1 ? 0 : (int)MathF.Ceiling(win * 100f / (win + lose));
+
+    private static void AskRoom(Func<Task> request)
+    {
+        if (PvP.IsReqPvPInOut)
+            return;
+
+        PvP.IsReqPvPInOut = true;
+        request().WrapNetworkErrors();
+    }
+
+    private IEnumerator ReqReadyCooltime()
+    {
+        _isReqReadyCooltime = true;
+        RefreshReqReadyDim();
+        yield return new WaitForSeconds(AskCoverSeconds);
+        _isReqReadyCooltime = false;
+        RefreshReqReadyDim();
+    }
+
+    private void OnDragCharacterRotate(Vector2 delta)
+    {
+        if (Unit == null)
+            return;
+
+        var turn = -SPEED_ROTATE_PLAYER * delta.X * Time.DeltaTime;
+        Unit.Transform.Rotation *= Quaternion.Euler(0, turn, 0);
+    }
+}

@@ -1,0 +1,40 @@
+namespace Aldmere;
+
+/// <summary>
+/// The prompt that presses the one member of a team room not ready, for thirty seconds: answered, it marks ready or
+/// leaves; closed otherwise while time is left, it does what its main button would.
+/// </summary>
+public sealed class PvPRoomPushReadyPopupState : AlertPopupState
+{
+    public const float WAIT_TIME_NOT_READY_MEMBER = 30;
+
+    public float RemainSec { get; set; }
+
+    public bool IsClickBtn { get; set; }
+
+    protected override bool DeliversOkOnExit => false;
+
+    public override void OnEnter()
+    {
+        IsClickBtn = false;
+        RemainSec = WAIT_TIME_NOT_READY_MEMBER;
+        base.OnEnter();
+    }
+
+    /// <summary>Counts the prompt's time down by the frame's.</summary>
+    public void Count(float seconds) => RemainSec -= seconds;
+
+    public override void OnExit()
+    {
+        var isAsking = GetParam<AlertPopupParam>(0)?.ButtonType == AlertPopupScript.BUTTONTYPE.YESORNO;
+        if (!IsClickBtn && RemainSec > 0)
+        {
+            if (isAsking)
+                UIStateManager.SendEventMessage("OutPvPRoom", true);
+            else
+                UIStateManager.SendEventMessage("OnClickPvPRoomReady");
+        }
+
+        base.OnExit();
+    }
+}

@@ -1,3 +1,0 @@
-namespace Aldmere;
-
-public partial class PvPRoomState : UnbuiltScreen;

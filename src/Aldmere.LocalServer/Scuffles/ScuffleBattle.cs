@@ -1,0 +1,168 @@
+using Microsoft.Data.Sqlite;
+
+namespace Aldmere.LocalServer;
+
+/// <summary>
+/// A scuffle's fight, every one for itself: each death is told with the survivors left and the killer's kills, and
+/// the fallen get no second life. It ends when one fighter stands, or at the clock, where the living fighter with the
+/// most kills wins. Each person's result is paid once, at its fall, its leaving or the end, whichever comes first;
+/// asking again only tells it again.
+/// </summary>
+public sealed class ScuffleBattle(ServerSetup setup, ScufflesInfoData row, ScuffleMatch match) : IRoomRules
+{
+    private readonly List<BotBrain> brains = [];
+    private readonly Dictionary<Fighter, int> kills = [];
+    private readonly Dictionary<int, WireObject> results = [];
+
+    public BattleRoom Room { get; private set; } = null!;
+
+    public ScuffleMatch Match => match;
+
+    public bool IsDecided { get; private set; }
+
+    public void Begin(BattleRoom room, IEnumerable<Fighter> fighters)
+    {
+        Room = room;
+        foreach (var fighter in fighters)
+        {
+            room.Add(fighter);
+            if (fighter.IsBot)
+                brains.Add(new BotBrain(fighter));
+        }
+    }
+
+    public int KillsOf(Fighter fighter) => kills.GetValueOrDefault(fighter);
+
+    public int Survivors => Room.Fighters.Count(fighter => !fighter.IsDead && !fighter.HasEscaped);
+
+    /// <summary>The result told to a person, once it has one.</summary>
+    public WireObject? ResultOf(int heroId) => results.GetValueOrDefault(heroId);
+
+    public void Died(BattleRoom room, Fighter dead, Fighter? killer, DateTimeOffset now)
+    {
+        if (IsDecided)
+            return;
+
+        var survivors = new WireObject();
+        survivors.PutInt("1", Survivors);
+        room.BundleAll(RoomBundleKind.HitBoxes, Protocol.NOTI_SurvivorCount, survivors);
+        if (killer is { } scorer && scorer != dead)
+        {
+            kills[scorer] = KillsOf(scorer) + 1;
+            var counted = new WireObject();
+            counted.PutInt("1", scorer.Id);
+            counted.PutInt("2", KillsOf(scorer));
+            room.BundleAll(RoomBundleKind.HitBoxes, Protocol.NOTI_KillCount, counted);
+        }
+
+        if (!dead.IsBot)
+            Settle(dead, won: false, new TickLedger(setup.Database, room));
+
+        if (Survivors <= 1)
+            Decide(room.Fighters.FirstOrDefault(fighter => !fighter.IsDead && !fighter.HasEscaped), now);
+    }
+
+    public void ClockEnded(BattleRoom room, DateTimeOffset now) =>
+        Decide(
+            room.Fighters.Where(fighter => !fighter.IsDead && !fighter.HasEscaped)
+                .OrderByDescending(KillsOf)
+                .ThenByDescending(fighter => fighter.HpRatio)
+                .FirstOrDefault(),
+            now
+        );
+
+    public void Tick(BattleRoom room, DateTimeOffset now)
+    {
+        foreach (var brain in brains)
+            brain.Tick(room, now);
+    }
+
+    /// <summary>One who went without its exit has lost, paid on the server's timers.</summary>
+    public void Left(BattleRoom room, Fighter fighter, DateTimeOffset now)
+    {
+        if (IsDecided || fighter.IsBot)
+            return;
+
+        setup.Timers.After(TimeSpan.Zero, () => Settle(fighter, won: false, new TickLedger(setup.Database, room)));
+    }
+
+    /// <summary>A member leaves by its exit: while the fight goes on, that is a loss, paid once.</summary>
+    public void Escape(Fighter fighter, IDuelLedger ledger)
+    {
+        if (!IsDecided)
+            Settle(fighter, won: false, ledger);
+
+        Room.Leave(fighter);
+    }
+
+    private void Decide(Fighter? winner, DateTimeOffset now)
+    {
+        if (IsDecided)
+            return;
+
+        IsDecided = true;
+        var ledger = new TickLedger(setup.Database, Room);
+        foreach (var person in Room.Fighters.Where(fighter => !fighter.IsBot && !fighter.HasEscaped))
+            Settle(person, person == winner, ledger);
+
+        setup.Log.Write(
+            $"Scuffle {match.Match} ended at {now:O}: won by {winner?.Id.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "nobody"}."
+        );
+        Room.End();
+    }
+
+    /// <summary>Pays a person's result once, as its season's points, win and kills, and tells it; a second time does nothing.</summary>
+    private void Settle(Fighter person, bool won, IDuelLedger ledger)
+    {
+        if (results.ContainsKey(person.HeroId))
+            return;
+
+        var joinPoints = row.reward_join_point;
+        var killPoints = KillsOf(person) * row.reward_kill_point;
+        var total = joinPoints + killPoints + (won ? row.reward_win_point : 0);
+        var paid = ledger.Write(data => Pay(data, person, won, joinPoints, killPoints, total));
+        if (!paid)
+            return;
+
+        var told = new WireObject();
+        told.PutBool("1", won);
+        told.PutInt("2", joinPoints);
+        told.PutInt("3", killPoints);
+        told.PutInt("4", total);
+        results[person.HeroId] = told;
+        ledger.Tell(person, Protocol.NOTI_ScufflesResult, told);
+    }
+
+    private bool Pay(SqliteTransaction data, Fighter person, bool won, int joinPoints, int killPoints, int total)
+    {
+        var written = data.Execute(
+            """
+            INSERT INTO scuffle_results (match, hero, won, join_points, kill_points, total, kills)
+            VALUES ($match, $hero, $won, $join, $kill, $total, $kills)
+            ON CONFLICT (match, hero) DO NOTHING
+            """,
+            ("$match", match.Match),
+            ("$hero", person.HeroId),
+            ("$won", won),
+            ("$join", joinPoints),
+            ("$kill", killPoints),
+            ("$total", total),
+            ("$kills", KillsOf(person))
+        );
+        if (written != 1)
+            return false;
+
+        var seasonStart = setup.Calendar.NextWeek(setup.Clock.GetUtcNow()).AddDays(-7);
+        var standing = ScuffleStandings.Of(data, person.HeroId, row, setup.Clock.GetUtcNow(), seasonStart);
+        ScuffleStandings.Store(
+            data,
+            standing with
+            {
+                Points = standing.Points + total,
+                Wins = standing.Wins + (won ? 1 : 0),
+                Kills = standing.Kills + KillsOf(person),
+            }
+        );
+        return true;
+    }
+}

@@ -1,0 +1,75 @@
+using Microsoft.Data.Sqlite;
+
+namespace Aldmere.LocalServer;
+
+/// <summary>
+/// The scuffles begun and what each of their people paid to enter. A hero's entry is written once, keyed by the
+/// match and the hero, in the transaction that begins the match.
+/// </summary>
+public static class ScuffleMatches
+{
+    public static IEnumerable<string> Schema =>
+        [
+            """
+                CREATE TABLE IF NOT EXISTS scuffle_matches (
+                    id INTEGER PRIMARY KEY,
+                    started INTEGER NOT NULL)
+                """,
+            """
+                CREATE TABLE IF NOT EXISTS scuffle_match_heroes (
+                    match INTEGER NOT NULL REFERENCES scuffle_matches (id),
+                    hero INTEGER NOT NULL REFERENCES heroes (id),
+                    tickets INTEGER NOT NULL,
+                    rubies INTEGER NOT NULL,
+                    PRIMARY KEY (match, hero))
+                """,
+            """
+                CREATE TABLE IF NOT EXISTS scuffle_results (
+                    match INTEGER NOT NULL REFERENCES scuffle_matches (id),
+                    hero INTEGER NOT NULL REFERENCES heroes (id),
+                    won INTEGER NOT NULL,
+                    join_points INTEGER NOT NULL,
+                    kill_points INTEGER NOT NULL,
+                    total INTEGER NOT NULL,
+                    kills INTEGER NOT NULL,
+                    PRIMARY KEY (match, hero))
+                """,
+        ];
+
+    public static long Open(SqliteTransaction data, DateTimeOffset now)
+    {
+        data.Execute("INSERT INTO scuffle_matches (started) VALUES ($now)", ("$now", now.ToUnixTimeMilliseconds()));
+        return (long)data.Scalar("SELECT last_insert_rowid()")!;
+    }
+
+    public static void Entered(SqliteTransaction data, long match, int hero, int tickets, int rubies) =>
+        data.Execute(
+            """
+            INSERT INTO scuffle_match_heroes (match, hero, tickets, rubies) VALUES ($match, $hero, $tickets, $rubies)
+            """,
+            ("$match", match),
+            ("$hero", hero),
+            ("$tickets", tickets),
+            ("$rubies", rubies)
+        );
+}
+
+/// <summary>A scuffle gathered: its room's number, its match, its people with what their entry took, and its computer heroes.</summary>
+public sealed class ScuffleMatch(long roomId, long match)
+{
+    public long RoomId => roomId;
+
+    public long Match => match;
+
+    public Dictionary<int, CharacterUpdateDataPacket> Charges { get; } = [];
+
+    public HashSet<int> Entered { get; } = [];
+
+    public List<ProposerInfoPacket> Members { get; } = [];
+
+    /// <summary>Its fighters, people first, each on a side of its own.</summary>
+    public List<Fighter> Fighters { get; } = [];
+
+    /// <summary>The fight, once its room is open.</summary>
+    public ScuffleBattle? Battle { get; set; }
+}

@@ -1,0 +1,157 @@
+using Microsoft.Data.Sqlite;
+
+namespace Aldmere.LocalServer;
+
+/// <summary>
+/// Each hero's scuffle standing: its tickets and when they were last counted, and its season's points, wins, kills
+/// and the point rewards it has claimed. A season is the server's week; a standing of an older season starts the new
+/// one with nothing but its tickets. Tickets come back one every recovery time of the scuffle's row, up to its most.
+/// </summary>
+public static class ScuffleStandings
+{
+    public const string Schema = """
+        CREATE TABLE IF NOT EXISTS scuffle_heroes (
+            hero INTEGER PRIMARY KEY REFERENCES heroes (id),
+            tickets INTEGER NOT NULL,
+            tickets_counted_at INTEGER NOT NULL,
+            season INTEGER NOT NULL,
+            points INTEGER NOT NULL DEFAULT 0,
+            wins INTEGER NOT NULL DEFAULT 0,
+            kills INTEGER NOT NULL DEFAULT 0,
+            rewarded TEXT NOT NULL DEFAULT '')
+        """;
+
+    private const char RewardSeparator = ',';
+
+    /// <summary>The hero's standing now, made full on first use, with its tickets counted up to now.</summary>
+    public static ScuffleStanding Of(
+        SqliteTransaction data,
+        int heroId,
+        ScufflesInfoData row,
+        DateTimeOffset now,
+        DateTimeOffset seasonStart
+    )
+    {
+        data.Execute(
+            """
+            INSERT INTO scuffle_heroes (hero, tickets, tickets_counted_at, season) VALUES ($hero, $most, $now, $season)
+            ON CONFLICT (hero) DO NOTHING
+            """,
+            ("$hero", heroId),
+            ("$most", row.ticket_max),
+            ("$now", now.ToUnixTimeMilliseconds()),
+            ("$season", seasonStart.ToUnixTimeMilliseconds())
+        );
+        var stored = data.Row(
+            "SELECT tickets, tickets_counted_at, season, points, wins, kills, rewarded FROM scuffle_heroes WHERE hero = $hero",
+            read => new ScuffleStanding(
+                heroId,
+                read.GetInt32(0),
+                read.GetInt64(1),
+                read.GetInt64(2),
+                read.GetInt32(3),
+                read.GetInt32(4),
+                read.GetInt32(5),
+                [.. read.GetString(6).Split(RewardSeparator, StringSplitOptions.RemoveEmptyEntries).Select(int.Parse)]
+            ),
+            ("$hero", heroId)
+        )!;
+        var season = seasonStart.ToUnixTimeMilliseconds();
+        var current =
+            stored.Season == season
+                ? stored
+                : stored with
+                {
+                    Season = season,
+                    Points = 0,
+                    Wins = 0,
+                    Kills = 0,
+                    Rewarded = [],
+                };
+        return Counted(current, row, now.ToUnixTimeMilliseconds());
+    }
+
+    /// <summary>The tickets come back one for each whole recovery time passed, never past the most.</summary>
+    public static ScuffleStanding Counted(ScuffleStanding standing, ScufflesInfoData row, long now)
+    {
+        var period = Math.Max(1, row.ticket_recovery_time) * 1000L;
+        if (standing.Tickets >= row.ticket_max)
+            return standing with { TicketsCountedAt = now };
+
+        var gained = (int)Math.Min(row.ticket_max, Math.Max(0, (now - standing.TicketsCountedAt) / period));
+        var tickets = Math.Min(row.ticket_max, standing.Tickets + gained);
+        var countedAt = tickets >= row.ticket_max ? now : standing.TicketsCountedAt + (gained * period);
+        return standing with { Tickets = tickets, TicketsCountedAt = countedAt };
+    }
+
+    /// <summary>Seconds until the next ticket comes back; 0 while the tickets are full.</summary>
+    public static long SecondsToNextTicket(ScuffleStanding standing, ScufflesInfoData row, DateTimeOffset now)
+    {
+        if (standing.Tickets >= row.ticket_max)
+            return 0;
+
+        var next = standing.TicketsCountedAt + (Math.Max(1, row.ticket_recovery_time) * 1000L);
+        return Math.Max(0, (next - now.ToUnixTimeMilliseconds() + 999) / 1000);
+    }
+
+    public static void Store(SqliteTransaction data, ScuffleStanding standing) =>
+        data.Execute(
+            """
+            UPDATE scuffle_heroes SET tickets = $tickets, tickets_counted_at = $at, season = $season, points = $points,
+                wins = $wins, kills = $kills, rewarded = $rewarded
+            WHERE hero = $hero
+            """,
+            ("$hero", standing.HeroId),
+            ("$tickets", standing.Tickets),
+            ("$at", standing.TicketsCountedAt),
+            ("$season", standing.Season),
+            ("$points", standing.Points),
+            ("$wins", standing.Wins),
+            ("$kills", standing.Kills),
+            ("$rewarded", string.Join(RewardSeparator, standing.Rewarded))
+        );
+
+    /// <summary>The season's heroes with wins (or kills) above nothing, the most first, then the older hero.</summary>
+    public static List<ScufflesRecordPacket> Ranking(SqliteTransaction data, bool byWins, long season, int most)
+    {
+        var column = byWins ? "s.wins" : "s.kills";
+        return data.Rows(
+                $"""
+                SELECT h.account, h.id, h.name, h.level, h.class_id, {column}
+                FROM scuffle_heroes s JOIN heroes h ON h.id = s.hero
+                WHERE s.season = $season AND {column} > 0 ORDER BY {column} DESC, h.id LIMIT $most
+                """,
+                read => new ScufflesRecordPacket
+                {
+                    uid = read.GetInt32(0),
+                    cid = read.GetInt32(1),
+                    name = read.GetString(2),
+                    level = read.GetInt32(3),
+                    class_id = read.GetInt32(4),
+                    score = read.GetInt64(5),
+                },
+                ("$season", season),
+                ("$most", most)
+            )
+            .Select(
+                (record, place) =>
+                {
+                    record.rank = place + 1;
+                    return record;
+                }
+            )
+            .ToList();
+    }
+}
+
+/// <summary>A hero's tickets and season in the scuffle.</summary>
+public sealed record ScuffleStanding(
+    int HeroId,
+    int Tickets,
+    long TicketsCountedAt,
+    long Season,
+    int Points,
+    int Wins,
+    int Kills,
+    List<int> Rewarded
+);

@@ -1,0 +1,199 @@
+namespace Aldmere.LocalServer;
+
+// The scuffle's room: the entrance that joins it, the whole form of its fighters, the end of loading, steps and
+// skills, a fallen player's result, and the exit; a repeated exit or result request is answered with what is stored.
+public sealed partial class Scuffles
+{
+    private static readonly RoomBundleKinds ScuffleBundles = new(
+        Protocol.NOTI_Scuffles_RoomHeroes,
+        Protocol.NOTI_Scuffles_RoomBullets,
+        Protocol.NOTI_Scuffles_RoomHitBoxes
+    );
+
+    /// <summary>The places of the scuffle's row, one for each fighter in turn.</summary>
+    private static Vector3 PlaceOf(ScufflesInfoData row, int place) =>
+        (place % 10) switch
+        {
+            0 => row.player_1_position,
+            1 => row.player_2_position,
+            2 => row.player_3_position,
+            3 => row.player_4_position,
+            4 => row.player_5_position,
+            5 => row.player_6_position,
+            6 => row.player_7_position,
+            7 => row.player_8_position,
+            8 => row.player_9_position,
+            _ => row.player_10_position,
+        };
+
+    private void RegisterBattle(CommandTable commands)
+    {
+        commands.Add(Protocol.REQUEST_SCUFFLES_ENDLOADING, EndLoading);
+        commands.Add(Protocol.REQUEST_SCUFFLES_HERO_MOVE, Step);
+        commands.Add(Protocol.REQUEST_SCUFFLES_SKILL_USE, UseSkill);
+        commands.Add(Protocol.REQ_ScufflesResult, Result);
+        commands.Add(Protocol.REQUEST_SCUFFLES_ROOM_EXIT, Exit);
+    }
+
+    private void OpenRoom(ScufflesInfoData row, ScuffleMatch match, DateTimeOffset now)
+    {
+        var battle = new ScuffleBattle(setup, row, match);
+        var roomSetup = new RoomSetup(
+            match.RoomId,
+            ScuffleBundles,
+            Protocol.REQUEST_SCUFFLES_SKILL_USE,
+            Duels.ArenaBounds,
+            TimeSpan.FromSeconds(Math.Max(1, row.play_time))
+        )
+        {
+            CountCommand = Protocol.NOTI_StartSync,
+            Ground = row.player_1_position.Y,
+        };
+        var room = setup.Rooms.Open(roomSetup, battle, PeerSink.Instance, now);
+        foreach (var (fighter, place) in match.Fighters.Select((fighter, place) => (fighter, place)))
+        {
+            fighter.Position = PlaceOf(row, place);
+            var toward = new Vector3(-fighter.Position.X, 0, -fighter.Position.Z);
+            fighter.Forward = toward.LengthSquared() > 0 ? Vector3.Normalize(toward) : Vector3.UnitZ;
+        }
+
+        battle.Begin(room, match.Fighters);
+        match.Battle = battle;
+    }
+
+    /// <summary>The match a session fights in and has not left, with its fighter; joined or not.</summary>
+    private (ScuffleBattle Battle, Fighter Fighter)? FighterOf(Session session)
+    {
+        foreach (var battle in matches.Select(match => match.Battle).OfType<ScuffleBattle>())
+        {
+            if (
+                battle.Room.Phase != RoomPhase.Closed
+                && battle.Room.FindSession(session) is { HasEscaped: false } fighter
+            )
+                return (battle, fighter);
+        }
+
+        return null;
+    }
+
+    private (ScuffleBattle Battle, Fighter Fighter)? MemberOf(Session session) =>
+        FighterOf(session) is var (battle, fighter) && fighter.HasJoined ? (battle, fighter) : null;
+
+    /// <summary>Every fighter as the entrant's client draws it, and where its own hero starts.</summary>
+    private static WireObject WholeRoom(Microsoft.Data.Sqlite.SqliteTransaction data, ScuffleBattle battle, Fighter own)
+    {
+        var looks = battle.Room.Fighters.Select(fighter => LookOf(data, fighter));
+        var whole = new WireObject { ["3"] = looks.ToWire() };
+        whole.PutFloat("4", own.Position.X);
+        whole.PutFloat("5", own.Position.Y);
+        whole.PutFloat("6", own.Position.Z);
+        return whole;
+    }
+
+    private static ScufflesUserInfoPacket LookOf(Microsoft.Data.Sqlite.SqliteTransaction data, Fighter fighter)
+    {
+        if (!fighter.IsBot && Heroes.Find(data, fighter.HeroId) is { } hero)
+        {
+            return new ScufflesUserInfoPacket
+            {
+                cid = hero.Id,
+                uid = (int)hero.AccountId,
+                name = hero.Name,
+                face = hero.Face,
+                class_id = hero.ClassId,
+                posX = fighter.Position.X,
+                posZ = fighter.Position.Z,
+                char_item = [.. Heroes.ItemsOf(data, hero.Id)],
+                isCostumeSkinVisible = CostumeLooks.Of(data, hero.Id).ShowsOutfit,
+                isWeaponSkinVisible = CostumeLooks.Of(data, hero.Id).ShowsWeaponLook,
+            };
+        }
+
+        var row = BotPlayerDataManager.Instance.Get(-fighter.Id);
+        return new ScufflesUserInfoPacket
+        {
+            cid = fighter.Id,
+            name = fighter.Name,
+            face = row?.make_pc_face ?? 1,
+            class_id = fighter.Class,
+            posX = fighter.Position.X,
+            posZ = fighter.Position.Z,
+            char_item =
+            [
+                .. new[] { row?.equip_weapon ?? 0, row?.equip_upper ?? 0 }
+                    .Where(item => item > 0)
+                    .Select(
+                        (item, place) => HeroRecords.Item(-place - 1, item, 1, place == 0 ? 0 : (int)eEQUIP_SLOT.UPPER)
+                    ),
+            ],
+        };
+    }
+
+    private void EndLoading(CommandContext context)
+    {
+        if (MemberOf(context.Session) is not var (battle, fighter))
+        {
+            context.Fail(ResultCode.NOT_JOIN_ROOM);
+            return;
+        }
+
+        battle.Room.Loaded(fighter);
+        context.Reply(new WireObject { ["st"] = Now.ToUnixTimeMilliseconds() });
+    }
+
+    private void Step(CommandContext context)
+    {
+        if (MemberOf(context.Session) is var (battle, fighter) && RoomStep.Read(context.Parameters) is { } step)
+            battle.Room.Step(fighter, step);
+    }
+
+    private void UseSkill(CommandContext context)
+    {
+        if (MemberOf(context.Session) is not var (battle, fighter))
+            return;
+
+        var rotation = context.Parameters.GetFloatArray("3") is [var x, var y, var z]
+            ? new Vector3(x, y, z)
+            : Vector3.Zero;
+        battle.Room.UseSkill(fighter, context.Parameters.GetInt("1"), context.Parameters.GetInt("2"), rotation);
+    }
+
+    /// <summary>A fallen player's result comes at once, and comes again whenever it is asked; a living one waits for the end.</summary>
+    private void Result(CommandContext context)
+    {
+        if (setup.Lobby.JoinedHero(context) is not { } hero)
+            return;
+
+        var told = matches.Select(match => match.Battle?.ResultOf(hero.Id)).LastOrDefault(result => result is not null);
+        if (told is not null)
+            context.Push(context.Peer, Protocol.NOTI_ScufflesResult, told);
+    }
+
+    /// <summary>
+    /// Leaves the fight, as a loss while it goes on; the others hear who went and how many stand, the leaver its
+    /// tickets. An exit of a hero no longer in a fight is answered the same way, with nothing changed.
+    /// </summary>
+    private void Exit(CommandContext context)
+    {
+        if (Entrant(context) is not var (hero, row))
+            return;
+
+        if (MemberOf(context.Session) is var (battle, fighter))
+        {
+            battle.Escape(fighter, new CommandLedger(context));
+            var gone = new WireObject();
+            gone.PutInt("1", fighter.Id);
+            gone.PutInt("608", battle.Survivors);
+            foreach (var other in battle.Room.Fighters.Where(other => other != fighter))
+                battle.Room.Send(other, Protocol.RECEIVE_SCUFFLES_ROOM_EXIT, gone);
+        }
+
+        var standing = ScuffleStandings.Of(context.Data, hero.Id, row, Now, SeasonStart);
+        var left = new WireObject();
+        left.PutInt("1", hero.Id);
+        left.PutInt("2", standing.Tickets);
+        left.PutLong("3", ScuffleStandings.SecondsToNextTicket(standing, row, Now));
+        context.Push(context.Peer, Protocol.RECEIVE_SCUFFLES_ROOM_EXIT, left);
+        context.Reply(new());
+    }
+}

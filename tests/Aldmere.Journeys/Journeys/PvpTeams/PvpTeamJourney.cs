@@ -1,0 +1,169 @@
+using System.Globalization;
+
+namespace Aldmere.Journeys;
+
+/// <summary>
+/// The team game's waiting room with two players. The host makes a room and the guest comes in by quick entry; the
+/// host seats a sparring hero, and a refused removal leaves the room as usable as before; the guest's visit to its bag
+/// shows on the host's card of it; the host marks ready while the guest holds back, and both are pressed for thirty
+/// seconds; once the guest is ready too the room seeks a match and meets a team of sparring heroes within three
+/// seconds, and both go into the battle's loading.
+/// </summary>
+internal static partial class PvpTeamJourney
+{
+    /// <summary>Game seconds within which the server sends a team of sparring heroes: its three, and the frames between.</summary>
+    private const float BotTeamSeconds = 4;
+
+    /// <summary>Game seconds that the match may run: its three minutes, and the count before them.</summary>
+    private const float FightSeconds = 200;
+
+    public static void Play(Journey journey)
+    {
+        using var guest = new PeerPlayer(GuestJourney, journey);
+        guest.Start("make-hero");
+        NewHeroJourney.MakeHero(journey);
+        journey.IsListening = true;
+        journey.Until("the second hero to be made", () => !guest.IsBusy, 120);
+        var guestId = long.Parse(guest.Answer!, CultureInfo.InvariantCulture);
+
+        OpenTeamLobby(journey, shots: true);
+        var points = VData.Instance.PvP.PvPEnterPoint;
+        journey.Click("TeamCreateRoom");
+        journey.UntilShown("PvPRoomReady", 20).Wait(1).Shot("team-room");
+        guest.Start("quick-entry");
+        journey.Until("the guest's card", () => CardHeroes().Contains(guestId), 60);
+        journey.Until("the guest in the room", () => !guest.IsBusy, 60);
+        journey.Wait(1).Shot("team-room-guest");
+
+        journey.Click("PvPRoomAddBot");
+        journey.Until("the sparring hero's card", () => CardHeroes().Count(hero => hero < 0) == 1, 10);
+        journey.Wait(1).Shot("team-room-bot");
+        RefusedRemoval(journey);
+
+        guest.Start("visit-bag");
+        journey.Until("the guest in its bag", () => CardState(guestId) == PvPRoomCharReady.Inven, 30);
+        journey.Wait(0.5f).Shot("team-room-guest-bag");
+        journey.Until("the guest back from its bag", () => !guest.IsBusy, 30);
+        journey.Until("the guest's card free again", () => CardState(guestId) == PvPRoomCharReady.None, 10);
+
+        journey.Click("PvPRoomReady");
+        journey.Until("the prompt to the host", () => DeepestPopup() is PvPRoomPushReadyPopupState, 10);
+        journey.Wait(1).Shot("team-room-prompt");
+        guest.Do("see-prompt");
+        guest.Start("ready");
+        journey.Until("the battle's loading", IsTeamLoading, BotTeamSeconds + 30);
+        journey.Until("the guest's loading", () => !guest.IsBusy, 30);
+        journey.Wait(0.5f).Shot("team-loading");
+        Battle(journey, guest, points);
+        guest.Finish();
+        LeaveByBackKey(journey);
+    }
+
+    /// <summary>
+    /// The match: the host fights by hand and the guest holds its attack; the fallen wait five seconds under the
+    /// revive popup; at the end both views show the same score, and each human's entry point was taken once.
+    /// </summary>
+    private static void Battle(Journey journey, PeerPlayer guest, int points)
+    {
+        journey.Until("the match's start", () => GameUnitManager.LiveAvatar?.IsInputMode == true, 90);
+        guest.Start("fight");
+        journey.Wait(1).Shot("team-battle");
+        var revived = false;
+        DuelFight.UntilDecided(
+            journey,
+            FightSeconds,
+            () =>
+            {
+                if (revived || RevivePopup() is null)
+                    return;
+
+                revived = true;
+                journey.Shot("team-revive-wait");
+            }
+        );
+        journey.UntilShown("ResultLobby", 30);
+        journey.Until("the grade's popup to pass", () => DeepestPopup() is not PvPGradeUpPopupState, 15);
+        journey.Wait(1).Shot("team-result");
+        journey.Until("the guest's result", () => !guest.IsBusy, 60);
+        var pvp = VData.Instance.PvP;
+        var scores = $"{pvp.AllyTeamScore},{pvp.EnemyTeamScore}";
+        Console.WriteLine($"pvp-team: host scores {scores}, guest scores {guest.Answer}, host revived {revived}");
+        Assert.Equal(scores, guest.Answer);
+        Assert.Equal(points - 1, pvp.PvPEnterPoint);
+    }
+
+    /// <summary>Back in the lobby, a new room is left by the back key, pressed twice: the server hears one exit.</summary>
+    private static void LeaveByBackKey(Journey journey)
+    {
+        journey.Wait(PvPUI_Result.OUT_ALLOW_TIME).Click("ResultLobby");
+        journey.UntilShown("TeamCreateRoom", 60).Wait(1).Shot("team-lobby-after-match");
+        journey.Click("TeamCreateRoom");
+        journey.UntilShown("PvPRoomReady", 20).Wait(1);
+        var before = ExitsHeard(journey);
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Wait(0.05f);
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.UntilShown("TeamCreateRoom", 20).Wait(1).Shot("team-lobby-after-leaving");
+        Assert.Equal(before + 1, ExitsHeard(journey));
+    }
+
+    /// <summary>How many team-room exits the server has written down.</summary>
+    private static int ExitsHeard(Journey journey)
+    {
+        var log = Path.Combine(Path.GetDirectoryName(journey.Server.DataFile)!, "server.log");
+        using var reader = new StreamReader(new FileStream(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+        var lines = reader.ReadToEnd().Split('\n');
+        return lines.Count(line =>
+            line.Contains(" left team room ", StringComparison.Ordinal)
+            || line.Contains(" asked to leave a team room", StringComparison.Ordinal)
+        );
+    }
+
+    public static ReviveWaitPopupState? RevivePopup() =>
+        UIStateManager.Instance.GetCurState() is PvPUI_Running running ? running.RevivePopup : null;
+
+    /// <summary>From the town through the challenge map and the arena's map to the team game's lobby.</summary>
+    public static void OpenTeamLobby(Journey journey, bool shots)
+    {
+        journey.Click("TownCHALLENGE").UntilShown("BtnPvP").Wait(0.6f);
+        journey.Click("BtnPvP").UntilShown("ArenaTeam").Wait(0.6f);
+        journey.Click("ArenaTeam");
+        journey.UntilShown("TeamCreateRoom").Wait(1);
+        if (shots)
+            journey.Shot("team-lobby");
+    }
+
+    /// <summary>
+    /// A removal that the server refuses, of the guest's slot, which holds no sparring hero: the room lets its next
+    /// request go, and marking ready still works.
+    /// </summary>
+    private static void RefusedRemoval(Journey journey)
+    {
+        var pvp = VData.Instance.PvP;
+        pvp.IsReqPvPInOut = true;
+        NetworkManager.Instance.RequestPvp3WaitingRoomRemoveBot(1).WrapNetworkErrors();
+        journey.Until("the refusal", () => Journey.Shown(Routes.AlertOk) is not null, 10).Wait(0.5f);
+        journey.Shot("team-room-refused-removal");
+        journey.Click(Routes.AlertOk);
+        journey.Until("the refusal to close", () => Journey.Shown(Routes.AlertOk) is null, 5);
+        if (pvp.IsReqPvPInOut)
+            throw new JourneyFailure("A refused removal of a sparring hero left the room's guard set.");
+    }
+
+    public static List<long> CardHeroes() =>
+        [.. TowerAndDailyJourney.Find<PvPRoomCharItem>().Select(card => card.HeroIndex).Where(hero => hero != 0)];
+
+    public static PvPRoomCharReady? CardState(long heroIndex) =>
+        TowerAndDailyJourney.Find<PvPRoomCharItem>().FirstOrDefault(card => card.HeroIndex == heroIndex)?.ReadyState;
+
+    public static bool IsTeamLoading() => TowerAndDailyJourney.Find<PvPTeamLoadingUserItem>().Any();
+
+    public static UISubState_Base? DeepestPopup()
+    {
+        var popup = UIStateManager.Instance.GetCurState()?.Popup;
+        while (popup?.Popup is { } deeper)
+            popup = deeper;
+
+        return popup;
+    }
+}

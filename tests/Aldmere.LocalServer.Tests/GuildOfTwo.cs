@@ -1,0 +1,65 @@
+namespace Aldmere.LocalServer.Tests;
+
+/// <summary>
+/// A server on a stepped clock with two players in the town, the master of a guild and the member he admitted, for
+/// the tests of what a guild does together.
+/// </summary>
+internal sealed class GuildOfTwo : IDisposable
+{
+    public GuildOfTwo()
+    {
+        BuiltTables.In(Checkout.PathOf("artifacts/content")).LoadAll();
+        Server = new ServerFixture(Data.Path, stepped: Clock);
+        Master = new TownPlayer(Server.Address, "device-master");
+        Member = new TownPlayer(Server.Address, "device-member");
+        MasterHero = Master.EnterTown("Halvard");
+        MemberHero = Member.EnterTown("Brisen", eREQUIREMENT_CLASS.MAGICIAN);
+    }
+
+    public ManualClock Clock { get; } = new();
+
+    public TempFolder Data { get; } = new();
+
+    public ServerFixture Server { get; }
+
+    public TownPlayer Master { get; }
+
+    public TownPlayer Member { get; }
+
+    public int MasterHero { get; }
+
+    public int MemberHero { get; }
+
+    public DateTimeOffset NextMidnight => Clock.GetUtcNow().Date.AddDays(1);
+
+    /// <summary>Founds the master's guild, admits the member and gives the guild its funds; the guild's id.</summary>
+    public int Found(long funds)
+    {
+        BesideTheServer.SetLevel(Data.Path, MasterHero, BasisType.GuildMakeLv.GetInt());
+        BesideTheServer.SetLevel(Data.Path, MemberHero, BasisType.JoinGuildLv.GetInt());
+        var id = Master
+            .Ask(Protocol.GUILD_MAKE, new() { ["1"] = "Stonewake", ["2"] = "" })
+            .GetSFSObject("1")!
+            .GetInt("1");
+        Member.Ask(Protocol.GUILD_JOIN, new() { ["1"] = id });
+        Assert.Equal(ResultCode.SUCCESS.Key, Master.CodeOf(Protocol.GUILD_ALLOW_JOIN, new() { ["1"] = MemberHero }));
+        SetFunds(id, funds);
+        return id;
+    }
+
+    public void SetFunds(int guild, long funds) =>
+        BesideTheServer.Write(
+            Data.Path,
+            write => write.Execute("UPDATE guilds SET funds = $funds WHERE id = $id", ("$funds", funds), ("$id", guild))
+        );
+
+    public void Dispose()
+    {
+        Master.Dispose();
+        Member.Dispose();
+        Server.Dispose();
+        Data.Dispose();
+        foreach (var table in TableRegistry.All)
+            table.ClearData();
+    }
+}

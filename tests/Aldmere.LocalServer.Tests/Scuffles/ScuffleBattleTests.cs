@@ -1,0 +1,98 @@
+using System.Net.Sockets;
+
+namespace Aldmere.LocalServer.Tests;
+
+/// <summary>
+/// The scuffle's fight as its people speak to it: the entrance joins the room of eight, the count runs once all have
+/// loaded, a leaver has lost and is paid once, and a repeated exit or result request is answered with what is stored.
+/// </summary>
+public sealed class ScuffleBattleTests : IDisposable
+{
+    private const int ScuffleLevel = 25;
+    private const int MostFighters = 8;
+    private readonly TempFolder data = new();
+    private readonly ServerFixture server;
+    private readonly Socket control;
+    private readonly List<TownPlayer> players = [];
+
+    public ScuffleBattleTests()
+    {
+        BuiltTables.In(Checkout.PathOf("artifacts/content")).LoadAll();
+        server = new ServerFixture(data.Path, stepped: new ManualClock());
+        control = ClockOrders.Connect(server.Host);
+    }
+
+    public void Dispose()
+    {
+        foreach (var player in players)
+            player.Dispose();
+
+        control.Dispose();
+        server.Dispose();
+        foreach (var table in TableRegistry.All)
+            table.ClearData();
+
+        data.Dispose();
+    }
+
+    private TownPlayer Player(string name)
+    {
+        var player = new TownPlayer(server.Address, "device-scuffle-fight-" + name);
+        var hero = player.EnterTown(name);
+        BesideTheServer.SetLevel(data.Path, hero, ScuffleLevel);
+        players.Add(player);
+        return player;
+    }
+
+    private void Wait(double seconds)
+    {
+        ClockOrders.Give(control, $"step {TimeSpan.FromSeconds(seconds).Ticks}");
+        foreach (var player in players)
+            player.Raw.Pump();
+    }
+
+    [Fact]
+    public void A_leaver_is_paid_its_loss_once_and_a_repeated_exit_or_result_request_only_tells_it_again()
+    {
+        var host = Player("Fenn");
+        var guest = Player("Gale");
+        host.CodeOf(Protocol.REQ_ScufflesPropose);
+        guest.CodeOf(Protocol.REQ_ScufflesPropose);
+        Wait(10.1);
+        var room = new WireObject { ["1"] = host.Received(Protocol.NOTI_ScufflesStart).Single().GetInt("1") };
+        foreach (var member in new[] { host, guest })
+        {
+            Assert.Equal(ResultCode.SUCCESS.Key, member.CodeOf(Protocol.REQ_ScufflesRoomEntrance, room));
+            Assert.Equal(
+                MostFighters,
+                member.Received(Protocol.RECEIVE_SCUFFLES_ROOM_JOIN).Single().GetSFSArray("3")!.Count
+            );
+            Assert.Equal(ResultCode.SUCCESS.Key, member.CodeOf(Protocol.REQUEST_SCUFFLES_ENDLOADING));
+        }
+
+        Wait(3.1);
+        Assert.Equal([3, 2, 1, 0], host.Received(Protocol.NOTI_StartSync).Select(sync => sync.GetInt("1")));
+
+        Assert.Equal(ResultCode.SUCCESS.Key, host.CodeOf(Protocol.REQUEST_SCUFFLES_ROOM_EXIT));
+        Assert.Equal(ResultCode.SUCCESS.Key, host.CodeOf(Protocol.REQUEST_SCUFFLES_ROOM_EXIT));
+        var exits = host.Received(Protocol.RECEIVE_SCUFFLES_ROOM_EXIT);
+        Assert.Equal(2, exits.Count);
+        Assert.All(exits, exit => Assert.Equal(4, exit.GetInt("2")));
+        var lost = Assert.Single(host.Received(Protocol.NOTI_ScufflesResult));
+        Assert.Equal((false, 10, 10), (lost.GetBool("1"), lost.GetInt("2"), lost.GetInt("4")));
+
+        host.Raw.Send(Protocol.REQ_ScufflesResult);
+        host.WaitFor(Protocol.NOTI_ScufflesResult);
+        var again = host.Received(Protocol.NOTI_ScufflesResult);
+        Assert.Equal(2, again.Count);
+        Assert.Equal(lost.GetInt("4"), again[1].GetInt("4"));
+        Assert.Equal(10, host.Ask(Protocol.REQ_ScufflesRecords).GetInt("1"));
+
+        Wait(301);
+        var ended = Assert.Single(guest.Received(Protocol.NOTI_ScufflesResult));
+        guest.Raw.Send(Protocol.REQ_ScufflesResult);
+        guest.WaitFor(Protocol.NOTI_ScufflesResult);
+        Assert.Equal(ended.GetInt("4"), guest.Received(Protocol.NOTI_ScufflesResult)[1].GetInt("4"));
+        Assert.Equal(ended.GetInt("4"), guest.Ask(Protocol.REQ_ScufflesRecords).GetInt("1"));
+    }
+}
