@@ -189,9 +189,11 @@ public sealed class GuildDungeonState : DungeonSubState
             panel.Init(boss, false);
     }
 
-    // The HUD's boss panel follows the guild's boss whatever its grade, so an elite boss shows its health there too.
+    // The HUD's boss panel follows the guild's boss whatever its grade, so an elite boss shows its health there, and
+    // only there: the gauge over its head, which a hit would bring back, stays hidden.
     private void ShowBossHealth()
     {
+        GDungeonBoss.OrNull()?.Status?.ShowHUD(false);
         if (GameUIManager.IsValid() && GameUIManager.Instance.bossInfo is { } panel && panel.BossUnit == GDungeonBoss)
             panel.UpdateHp();
     }

@@ -223,7 +223,10 @@ public sealed partial class HeroCards
         }
     }
 
-    /// <summary>One page of the album for each element, one list of it for each rarity; the shop's packs hold them all.</summary>
+    /// <summary>
+    /// One page of the album for each element, one list of it for each rarity; the shop's packs hold them all, and
+    /// no floor of the tower pays a card, so no album sends the player there.
+    /// </summary>
     private static IEnumerable<SourceRow> AlbumRows()
     {
         string[] names = ["Fire", "Water", "Wind", "Ground"];
@@ -254,7 +257,7 @@ public sealed partial class HeroCards
                     {
                         index = album,
                         album = shown.ToArray(),
-                        drop_Tower = rarity >= eRARITY.SUPER_SPECIAL_RARE,
+                        drop_Tower = false,
                         drop_Shop_Card = true,
                     }
                 );

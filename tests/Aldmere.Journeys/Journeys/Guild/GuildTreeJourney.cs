@@ -107,6 +107,21 @@ internal static class GuildTreeJourney
         InputFeed.PressKey(KeyCode.Escape);
         journey.Until("the gifts to close", () => !UIUtility.IsTownSubState(typeof(RewardMailState)));
         journey.UntilShown("RewardWait").Wait(0.6f).Shot("tree-gifts-wait");
+
+        journey.Click("RewardBoxOff").UntilShown("HelpGiftsFrame").Wait(0.6f).Shot("tree-help-gifts");
+        Assert.NotNull(Journey.Shown("HelpGrade1"));
+        journey.Click("HelpGrade2");
+        journey.Until(
+            "the second grade's gifts",
+            () =>
+                Journey
+                    .TextOf("LabelTitle")
+                    ?.StartsWith(Row(1).worldtree_name_string.ToText(eSTRING_TYPE.NONE), StringComparison.Ordinal)
+                == false
+        );
+        journey.Wait(0.4f).Shot("tree-help-grade-2");
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the help to close", () => Journey.Shown("HelpGiftsFrame") is null);
     }
 
     /// <summary>
@@ -154,6 +169,10 @@ internal static class GuildTreeJourney
             () => WorldTreeStateManager.Instance.WorldTreeInfo?.m_lovePoint == love + LovePerDay
         );
         journey.Wait(0.6f).Shot("tree-next-day");
+
+        journey.Click("TreeHelp").UntilShown("HelpGrowFrame").Wait(0.6f).Shot("tree-help");
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the help to close", () => Journey.Shown("HelpGrowFrame") is null);
     }
 
     /// <summary>The week's love list ranks the members by the love they gave, the server's count of it.</summary>

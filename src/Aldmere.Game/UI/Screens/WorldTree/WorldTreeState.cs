@@ -97,6 +97,13 @@ public sealed class WorldTreeState : UISubState_Base
             case "OnWorldTreeDayRewardClick":
                 NetworkManager.Instance.RequestGuildTreeMemberReward().WrapNetworkErrors();
                 break;
+            case "OnWorldTreeHelpClick":
+                AddSinglePopup(typeof(WorldTreeHelpState));
+                break;
+            case "OnWorldTreeDayRewardOffClick":
+                AddSinglePopup(typeof(WorldTreeHelpState));
+                UIStateManager.SendEventMessage("OnDayRewardClick");
+                break;
             case "OnClickWorldTreeLoveList":
                 NetworkManager.Instance.RequestGuildState(true, true, 0).WrapNetworkErrors();
                 break;
