@@ -58,10 +58,12 @@ public sealed class RankSeasonTests : IDisposable
         Assert.False(Board(player, eRANK_TAB_TYPE.SEASON_TOTAL).ContainsKey("4"));
         Assert.Equal(mails + 2, BesideTheServer.MailsOf(data.Path, hero));
 
-        // First place's half of the ranking part, 60 percent of 10,100 on the one board, and the whole 20 percent part.
+        // First place's half of the ranking part, 60 percent of 10,100 on the one board, the whole 20 percent part, and
+        // the lone participant drawn once: a tenth of the draw's 20 percent.
         const int Share = 3030;
         const int Participation = 2020;
-        Assert.Equal(StartingPoints - JoinCost + Share + Participation, KnightsPoints(hero));
+        const int DrawPrize = 202;
+        Assert.Equal(StartingPoints - JoinCost + Share + Participation + DrawPrize, KnightsPoints(hero));
         var told = new Response(Board(player, eRANK_TAB_TYPE.SHRARE)).GetPacketArray<RewardDataPacket>("4")!;
         Assert.Equal((eREWARD_TYPE.KNIGHTS_POINT, Share), (told.Single().type, told.Single().count));
         var nextSeason = Board(player, eRANK_TAB_TYPE.SHRARE);
@@ -96,6 +98,23 @@ public sealed class RankSeasonTests : IDisposable
         Assert.Equal(ResultCode.SUCCESS.Key, board.GetInt(Response.ResultCodeKey));
         Assert.Equal(int.MaxValue, KnightsPoints(fullHero));
         Assert.True(KnightsPoints(otherHero) > StartingPoints - JoinCost);
+    }
+
+    /// <summary>The draw takes as many participants as its count, none twice, and a season always the same ones.</summary>
+    [Theory]
+    [InlineData(10, 3)]
+    [InlineData(2, 2)]
+    [InlineData(0, 0)]
+    public void TheDrawTakesItsCountOfDistinctParticipantsTheSameWayEachTime(int joined, int winners)
+    {
+        List<long> accounts = [.. Enumerable.Range(1, joined).Select(account => (long)account * 7)];
+        const int Count = 3;
+        const int Season = 202606;
+
+        var drawn = GrandPrix.DrawWinners(accounts, Count, Season);
+        Assert.Equal(winners, drawn.Distinct().Count());
+        Assert.All(drawn, winner => Assert.Contains(winner, accounts));
+        Assert.Equal(drawn, GrandPrix.DrawWinners([.. Enumerable.Reverse(accounts)], Count, Season));
     }
 
     private static ISFSObject Board(TownPlayer player, eRANK_TAB_TYPE tab) =>

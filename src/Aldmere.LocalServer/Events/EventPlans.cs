@@ -22,7 +22,7 @@ public sealed class EventPlans : IFeature
     private StakingSlots? staking;
 
     public IEnumerable<string> Schema =>
-        [EventProgress.Schema, CountedEvents.Schema, LevelUpFund.Schema, StakingSlots.Schema];
+        [EventProgress.Schema, CountedEvents.Schema, LevelUpFund.Schema, StakingSlots.Schema, RaceTracks.Schema];
 
     public void Register(ServerSetup setup)
     {

@@ -4,8 +4,8 @@ namespace Aldmere.LocalServer;
 
 /// <summary>
 /// The total-level races: each step asks for a summed level of the account's heroes (of every class, or of the ten
-/// classes that a ten-hero race names) and is paid in order, once, by mail. The special track opens only with its
-/// product bought, which no player of this server can buy, so it stays shut.
+/// classes that a ten-hero race names) and is paid in order, once, by mail. A ten-hero race's special track opens
+/// once its product is bought (<see cref="RaceTracks"/>), and pays its own rewards for the same levels, in order, once.
 /// </summary>
 public sealed class EventRaces(EventCalendar events)
 {
@@ -33,12 +33,20 @@ public sealed class EventRaces(EventCalendar events)
             .. events
                 .RunningNow()
                 .Where(running => Kinds.Contains(running.Kind))
-                .Select(running => new EventPlanInfoPacket
-                {
-                    eventUxType = (int)running.Kind,
-                    currentStep = EventProgress.Of(data, accountId, running.Row.id).Step,
-                }),
+                .Select(running => PlanOf(data, accountId, running)),
         ];
+
+    private static EventPlanInfoPacket PlanOf(SqliteTransaction data, long accountId, EventCalendar.Running running)
+    {
+        var track = RaceTracks.StepOf(data, accountId, running.Row.id);
+        return new EventPlanInfoPacket
+        {
+            eventUxType = (int)running.Kind,
+            currentStep = EventProgress.Of(data, accountId, running.Row.id).Step,
+            currentStepSP = track ?? 0,
+            purchase = track is null ? 0 : 1,
+        };
+    }
 
     public void Claim(CommandContext context, Hero hero, eEVENT_UX_TYPE kind, int order, bool isSpecial)
     {
@@ -49,11 +57,13 @@ public sealed class EventRaces(EventCalendar events)
         }
 
         var row = running.Row;
-        var reached = EventProgress.Of(context.Data, hero.AccountId, row.id);
-        var steps = StepsOf(row);
-        if (isSpecial || order != reached.Step || order >= steps.Count)
+        // The special track counts only once it is bought; without it no special step is reached.
+        var track = RaceTracks.StepOf(context.Data, hero.AccountId, row.id);
+        var reachedStep = isSpecial ? track ?? 0 : EventProgress.Of(context.Data, hero.AccountId, row.id).Step;
+        var steps = isSpecial ? SpecialStepsOf(row) : StepsOf(row);
+        if ((isSpecial && track is null) || order != reachedStep || order >= steps.Count)
         {
-            context.Fail(order < reached.Step ? ResultCode.ALREADY_GET : ResultCode.REWARD_FAIL);
+            context.Fail(order < reachedStep ? ResultCode.ALREADY_GET : ResultCode.REWARD_FAIL);
             return;
         }
 
@@ -78,8 +88,12 @@ public sealed class EventRaces(EventCalendar events)
 
         var letter = Letter.OfGoods(eMAIL_ROUTE_TYPE.EVENT_PLAN_REWARD, EventStamps.TitleOf(row), gift);
         MailBox.Send(context.Data, hero.Id, letter, events.Now);
-        EventProgress.Advance(context.Data, hero.AccountId, row.id, events.Today);
-        context.Reply(new() { [SpecialKey] = false });
+        if (isSpecial)
+            RaceTracks.Advance(context.Data, hero.AccountId, row.id);
+        else
+            EventProgress.Advance(context.Data, hero.AccountId, row.id, events.Today);
+
+        context.Reply(new() { [SpecialKey] = isSpecial });
     }
 
     /// <summary>The normal track's steps: the conditions whose reward lies in the normal band, in order.</summary>
@@ -90,6 +104,16 @@ public sealed class EventRaces(EventCalendar events)
                     group.value2 >= NormalTrackFirst && group.value2 < NormalTrackFirst + TrackWidth
                 )
                 .Select(group => new Step(group.value1, group.value2)),
+        ];
+
+    /// <summary>The special track's steps: the normal track's, each paying its special reward (none pays nothing).</summary>
+    public static List<Step> SpecialStepsOf(EventMainData row) =>
+        [
+            .. row
+                .event_condition.Where(group =>
+                    group.value2 >= NormalTrackFirst && group.value2 < NormalTrackFirst + TrackWidth
+                )
+                .Select(group => new Step(group.value1, group.value3)),
         ];
 
     /// <summary>The summed level of the account's heroes: of every class, or of the ten that a ten-hero race names.</summary>

@@ -7,7 +7,9 @@ namespace Aldmere.LocalServer;
 /// goes into the season's pool over the content's default. Its board ranks the accounts that joined by their knights
 /// order, then by who joined first. When the season ends, each place's share of the pool (its reward's count in
 /// ten-thousandths of the ranking part) and each participant's even part of the distribution go into the accounts'
-/// knights points; the lucky draw is not held here.
+/// knights points, and the lucky draw is held: as many participants as the draw's count, drawn by the server with the
+/// season's number as the seed, so that a season always draws the same accounts, are each paid the draw's part of the
+/// pool divided by that count, once, as the season is settled once.
 /// </summary>
 public sealed class GrandPrix : IFeature
 {
@@ -27,6 +29,13 @@ public sealed class GrandPrix : IFeature
                     season INTEGER NOT NULL,
                     account INTEGER NOT NULL,
                     joined_at INTEGER NOT NULL,
+                    PRIMARY KEY (season, account))
+                """,
+            """
+                CREATE TABLE IF NOT EXISTS grand_prix_draws (
+                    season INTEGER NOT NULL,
+                    account INTEGER NOT NULL,
+                    prize INTEGER NOT NULL,
                     PRIMARY KEY (season, account))
                 """,
             .. RankSeasons.Schema,
@@ -147,6 +156,65 @@ public sealed class GrandPrix : IFeature
             var points = ShareOf(data, season, (int)row.rank) + even;
             if (points > 0)
                 PayShare(data, row.uid, points);
+        }
+
+        HoldDraw(data, season);
+    }
+
+    /// <summary>Each draw winner's part of the pool: the draw's rate of it over the draw's count; 0 without a draw.</summary>
+    public static int DrawPrizeOf(SqliteTransaction data, int season)
+    {
+        var draws = eGRANDPRIX_DATA_TYPE.COUNT_DRAW.ToGrandPrixDataValue(GroupId);
+        if (draws < 1)
+            return 0;
+
+        var rate = eGRANDPRIX_DATA_TYPE.RATE_DRAW.ToGrandPrixDataRateValue(GroupId);
+        // Truncated, once the rate's float noise is rounded away: 20 percent of 10,100 over 10 is 202.
+        return (int)Math.Round((double)rate * Pool(data, season) / draws, 2);
+    }
+
+    /// <summary>
+    /// The draw's winners among the participants: as many as the count, none twice, drawn in an order seeded by the
+    /// season, so that the same season and the same participants always give the same winners.
+    /// </summary>
+    public static List<long> DrawWinners(IReadOnlyList<long> participants, int count, int season)
+    {
+        var pool = participants.Order().ToList();
+        var dice = new Random(season);
+        var winners = new List<long>();
+        while (winners.Count < count && pool.Count > 0)
+        {
+            var drawn = dice.Next(pool.Count);
+            winners.Add(pool[drawn]);
+            pool.RemoveAt(drawn);
+        }
+
+        return winners;
+    }
+
+    /// <summary>Draws the season's winners and pays each its prize, written down so that none is paid twice.</summary>
+    private static void HoldDraw(SqliteTransaction data, int season)
+    {
+        var prize = DrawPrizeOf(data, season);
+        if (prize < 1)
+            return;
+
+        var participants = data.Rows(
+            "SELECT account FROM grand_prix_joins WHERE season = $season",
+            reader => reader.GetInt64(0),
+            ("$season", season)
+        );
+        var count = eGRANDPRIX_DATA_TYPE.COUNT_DRAW.ToGrandPrixDataValue(GroupId);
+        foreach (var winner in DrawWinners(participants, count, season))
+        {
+            var isNew = data.Execute(
+                "INSERT OR IGNORE INTO grand_prix_draws (season, account, prize) VALUES ($season, $account, $prize)",
+                ("$season", season),
+                ("$account", winner),
+                ("$prize", prize)
+            );
+            if (isNew > 0)
+                PayShare(data, winner, prize);
         }
     }
 

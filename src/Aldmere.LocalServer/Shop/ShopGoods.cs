@@ -14,8 +14,9 @@ public static class ShopGoods
     public static List<RewardData>? Of(ShopInfoData row, Hero hero, int count, Random dice)
     {
         var goods = new List<RewardData>();
-        // The level-up package and a pass's licence are their own goods: bought, they unlock rewards claimed later.
-        if (row.product_Type == ePRODUCT_TYPE.LEVELUP_PACKAGE || PassLicences.IsLicence(row))
+        // The level-up package, a pass's licence and a race's special track are their own goods: bought, they unlock
+        // rewards claimed later.
+        if (row.product_Type == ePRODUCT_TYPE.LEVELUP_PACKAGE || PassLicences.IsLicence(row) || RaceTracks.IsTrack(row))
             return goods;
 
         for (var bought = 0; bought < count; bought++)

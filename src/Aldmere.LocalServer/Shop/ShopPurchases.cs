@@ -23,6 +23,8 @@ public sealed class ShopPurchases(Lobby lobby, TimeProvider clock, ServerCalenda
 
     private const int ConsumableSubTab = 1;
 
+    private readonly EventCalendar races = new(calendar, clock);
+
     public void Buy(CommandContext context)
     {
         if (lobby.JoinedHero(context) is not { } joined)
@@ -104,6 +106,9 @@ public sealed class ShopPurchases(Lobby lobby, TimeProvider clock, ServerCalenda
 
         if (PassLicences.SaleRefusal(data, hero, row, contentFolder, now) is { } licenceRefusal)
             return licenceRefusal;
+
+        if (RaceTracks.SaleRefusal(data, hero.AccountId, row, races) is { } trackRefusal)
+            return trackRefusal;
 
         if (row.buy_type == eBUY_TYPE.NONE)
             return null;
@@ -221,6 +226,9 @@ public sealed class ShopPurchases(Lobby lobby, TimeProvider clock, ServerCalenda
     {
         if (PassLicences.IsLicence(row))
             PassLicences.Send(data, hero, row, now);
+
+        if (RaceTracks.RaceOf(row, races) is { } race)
+            RaceTracks.Open(data, hero.AccountId, race.Row.id);
 
         var shopId = ShopLetters.NamesItsProduct(row) ? row.Id : 0;
         foreach (var good in delivery.Goods)

@@ -199,7 +199,7 @@ internal static class EventCentreJourney
 
     /// <summary>
     /// The ten-hero race: the hero's class counts, its first normal step is claimed once, and every special reward stays
-    /// under its lock, for its track cannot be bought.
+    /// under its lock while its track is not bought.
     /// </summary>
     private static void RaiseFirstBanner(Journey journey)
     {

@@ -34,6 +34,7 @@ internal static partial class EventsMoreJourney
         LevelUpOpensTheNextStep(journey);
         DrawOnTheBoard(journey);
         VisitTheElsewherePages(journey);
+        BuyTheGildedBanners(journey);
     }
 
     /// <summary>The top left's back button closes the centre, and so does a single press of the back key on a page.</summary>

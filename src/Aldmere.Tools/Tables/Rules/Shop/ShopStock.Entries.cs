@@ -151,6 +151,20 @@ public sealed partial class ShopStock
             new(ePRODUCT_TYPE.LEVELUP_PACKAGE, 0),
             Limit: Once()
         ),
+        // The special track of the first season's Ten Banners: sold from the race's page, never on a tab, once an
+        // account while the race runs; bought, it opens the race's special rewards.
+        new(
+            170,
+            eDISPLAY_TAB.Hidden,
+            1,
+            10,
+            "Ten Banners: Gilded Track",
+            "Opens the Gilded rewards of every step of the Ten Banners, reached and still to come.",
+            "pack_ascent",
+            Store("aldmere.race.banners.p299"),
+            new(ePRODUCT_TYPE.TEN_HEROES_EVENT_1, 0),
+            Limit: Once()
+        ),
         // Offers of the season, at a discount and within a window.
         new(
             201,

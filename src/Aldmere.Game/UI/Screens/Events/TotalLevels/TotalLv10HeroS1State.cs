@@ -44,6 +44,7 @@ public class TotalLv10HeroS1State : EventBaseState
                 break;
             case "ResBuyShopItem" when !IsMailOrShopOpen():
                 UIManager.Instance.AlertPopupState(BoughtText.ToText(eSTRING_TYPE.UI));
+                ShowTrackBought().WrapNetworkErrors();
                 break;
         }
     }
@@ -75,6 +76,13 @@ public class TotalLv10HeroS1State : EventBaseState
             InAppBillingManager.Instance.PurchaseProduct(product);
         else
             ShopStateManager.Instance.ReqBuyShopItem(product, ShopPurchaseSource.None, 1);
+    }
+
+    /// <summary>The race's progress asked again, so that the page shows the special track open.</summary>
+    private async Task ShowTrackBought()
+    {
+        await NetworkManager.Instance.RequestEventPlanTotalLvList(Kind);
+        MainWnd.OrNull()?.RefreshEventRewardDataList();
     }
 
     private static bool IsMailOrShopOpen() =>
