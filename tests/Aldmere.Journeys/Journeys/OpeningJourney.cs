@@ -19,6 +19,10 @@ internal static class OpeningJourney
     /// <summary>How far from the road's middle the hero may stray before it steers back, in metres.</summary>
     private const float RoadMiddleSlack = 0.8f;
 
+    // Further than this from the road's middle the hero first steps back toward it before it walks on, so that it comes
+    // to the bridge through its gap and not square against the gorge's wall beside it.
+    private const float RoadOffsetForAhead = 2;
+
     public static void Play(Journey journey)
     {
         journey.Launch();
@@ -154,7 +158,7 @@ internal static class OpeningJourney
                 var isDone = isThere();
                 var at = GameUnitManager.LiveAvatar?.Transform.Position ?? Vector3.Zero;
                 var x = at.X - RoadMiddleAt(at.Z);
-                InputFeed.Key(KeyCode.W, !isDone);
+                InputFeed.Key(KeyCode.W, !isDone && MathF.Abs(x) <= RoadOffsetForAhead);
                 InputFeed.Key(KeyCode.D, !isDone && x < -RoadMiddleSlack);
                 InputFeed.Key(KeyCode.A, !isDone && x > RoadMiddleSlack);
                 return isDone;
