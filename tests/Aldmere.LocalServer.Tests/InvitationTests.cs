@@ -83,6 +83,34 @@ public sealed class InvitationTests : IDisposable
         Assert.Equal(1, host.Ask(Protocol.USER_INFO).GetSFSObject("1")!.GetInt("33"));
     }
 
+    /// <summary>The last reward, which the description names, comes with the last milestone, once.</summary>
+    [Fact]
+    public void TheLastMilestoneBringsTheLastRewardWithIt()
+    {
+        var rewards = FriendInviteRewards.All().Select(entry => entry.Reward).ToList();
+        var milestones = rewards.Count - 1;
+        var invited = Enumerable.Range(0, milestones).Select(InvitedAtTheGoal).ToList();
+
+        var paid = host.Ask(Protocol.REQUEST_FRIEND_INVITE_REWARD, Index(milestones));
+
+        Assert.All(rewards, reward => Assert.Equal(eREWARD_TYPE.RUBY, reward.RewardType));
+        Assert.Equal(
+            StartingKit.Rubies + rewards.Sum(reward => reward.rewardCount),
+            paid.GetSFSObject(Response.CharacterUpdateKey)!.GetInt("2")
+        );
+        Assert.Equal(ResultCode.ALREADY_GET.Key, host.CodeOf(Protocol.REQUEST_FRIEND_INVITE_REWARD, Index(milestones)));
+        invited.ForEach(player => player.Dispose());
+    }
+
+    private TownPlayer InvitedAtTheGoal(int number)
+    {
+        var player = new TownPlayer(server.Address, $"device-invited-{number}");
+        var hero = player.EnterTown($"Invitee{(char)('A' + number)}");
+        player.Ask(Protocol.REQUEST_FRIEND_INVITE_REGIST, Code(MathUtils.CidToHexCode(hostHero)));
+        BesideTheServer.SetLevel(data.Path, hero, BasisType.EntryLevel.GetInt());
+        return player;
+    }
+
     private static WireObject Code(string code) => new() { ["1"] = code };
 
     private static WireObject Index(int index) => new() { ["1"] = index };

@@ -82,7 +82,8 @@ public sealed class Invitations : IFeature
 
     /// <summary>
     /// Pays every milestone from the first not taken up to the asked index, which may not pass the accounts that
-    /// reached the goal; each milestone is paid once, in the transaction that records it.
+    /// reached the goal, and with the last milestone the last reward too; each is paid once, in the transaction that
+    /// records it.
     /// </summary>
     private static void Reward(CommandContext context, Hero hero)
     {
@@ -104,6 +105,9 @@ public sealed class Invitations : IFeature
 
         var milestones = Milestones();
         var paid = milestones.Skip(received).Take(Math.Max(0, Math.Min(asked, milestones.Count) - received)).ToList();
+        if (received < milestones.Count && asked >= milestones.Count)
+            paid.Add(LastReward());
+
         if (paid.Any(IsItem) && HeroPurse.IsBagFull(data, hero))
         {
             context.Fail(ResultCode.FULL_ITEM_INVENTORY);
@@ -121,6 +125,9 @@ public sealed class Invitations : IFeature
     /// <summary>The rewards paid for invited players: every detail of the constant but the last.</summary>
     private static List<RewardData> Milestones() =>
         [.. FriendInviteRewards.All().Select(entry => entry.Reward).SkipLast(1)];
+
+    /// <summary>The last detail of the constant, which the description names: paid with the last milestone.</summary>
+    private static RewardData LastReward() => FriendInviteRewards.All()[^1].Reward;
 
     private static bool IsItem(RewardData reward) => (eREWARD_TYPE)reward.rewardType == eREWARD_TYPE.ITEM;
 

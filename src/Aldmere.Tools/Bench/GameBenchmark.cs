@@ -113,14 +113,16 @@ public sealed class ServerCrowdBenchmark()
 
 /// <summary>
 /// What the server's battle rooms cost on the built server, over its wire, timers and bundles: fifty duels of two
-/// connected players take a small share of one core, and one room among the many costs about what it does among few.
+/// connected players take a small share of one core, and one room among the many costs about what it does among few;
+/// ten raids of two and ten scuffles of eight take a small share too.
 /// </summary>
 public sealed class DuelRoomsBenchmark()
     : GameBenchmark(
         "battle",
         ("rooms_core_share", MostCoreShare),
         ("rooms_growth", MostGrowth),
-        ("raid_core_share", MostCoreShare)
+        ("raid_core_share", MostCoreShare),
+        ("scuffle_core_share", MostCoreShare)
     )
 {
     private const double MostCoreShare = 0.1;

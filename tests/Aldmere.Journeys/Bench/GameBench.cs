@@ -24,7 +24,7 @@ internal static class GameBench
         ["client"] = ClientFigures.Measure,
         ["journey"] = LockstepFrames.Measure,
         ["still"] = StillScreen.Measure,
-        ["battle"] = () => DuelRooms.Measure().Concat(RaidRooms.Measure()),
+        ["battle"] = () => DuelRooms.Measure().Concat(RaidRooms.Measure()).Concat(ScuffleRooms.Measure()),
         ["server"] = ServerCrowd.Measure,
     };
 

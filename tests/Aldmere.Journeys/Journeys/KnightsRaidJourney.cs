@@ -29,6 +29,7 @@ internal static class KnightsRaidJourney
             alsoWrite: NoteAnErrandsPoints
         );
         OpenBoss(journey);
+        StepAlongTheLadder(journey);
         var entries = KnightsData.RemainRaidEntrance;
         journey.Click("EnterRaid");
         journey.Until("the raid", () => GameStateManager.Instance.IsCurrentState<KnightsRaidState_Running>(), 60);
@@ -78,6 +79,20 @@ internal static class KnightsRaidJourney
         journey.Click("TownKNIGHTS");
         journey.Until("the knights screen", () => UIUtility.IsTownSubState(typeof(KnightsState)));
         journey.UntilShown("TabKnightsBoss").Click("TabKnightsBoss").UntilShown("EnterRaid").Wait(0.8f);
+    }
+
+    /// <summary>The right arrow puts the next boss in focus with its cell in the ladder's view; the left one goes back.</summary>
+    private static void StepAlongTheLadder(Journey journey)
+    {
+        var tab = Journey.Shown("KnightsBoss")!.GetComponent<Knights_Boss>()!;
+        var first = tab.raidInfoData!;
+        journey.Wait(0.5f).Shot("knights-raid-boss");
+        journey.Click("BossNext").Wait(0.5f).Shot("knights-raid-boss-next");
+        var next = tab.raidInfoData!;
+        Assert.Equal(first.Level + 1, next.Level);
+        Assert.True(tab.IsIndexVisible(tab.totalRaidInfo.IndexOf(next)));
+        journey.Click("BossPrev").Wait(0.5f);
+        Assert.Equal(first.ID, tab.raidInfoData!.ID);
     }
 
     /// <summary>The first knight's panel takes it over, and the camera follows it.</summary>

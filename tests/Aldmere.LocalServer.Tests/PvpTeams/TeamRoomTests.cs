@@ -1,5 +1,3 @@
-using System.Net.Sockets;
-
 namespace Aldmere.LocalServer.Tests;
 
 /// <summary>
@@ -12,45 +10,13 @@ public sealed class TeamRoomTests : IDisposable
 
     /// <summary>The entry points of a new hero: the content's largest.</summary>
     private const int StartingEntryPoints = 5;
-    private readonly TempFolder data = new();
-    private readonly ServerFixture server;
-    private readonly Socket control;
-    private readonly List<TownPlayer> players = [];
+    private readonly SteppedTown town = new();
 
-    public TeamRoomTests()
-    {
-        BuiltTables.In(Checkout.PathOf("artifacts/content")).LoadAll();
-        server = new ServerFixture(data.Path, stepped: new ManualClock());
-        control = ClockOrders.Connect(server.Host);
-    }
+    public void Dispose() => town.Dispose();
 
-    public void Dispose()
-    {
-        foreach (var player in players)
-            player.Dispose();
+    private TownPlayer Player(string name) => town.Player(name);
 
-        control.Dispose();
-        server.Dispose();
-        foreach (var table in TableRegistry.All)
-            table.ClearData();
-
-        data.Dispose();
-    }
-
-    private TownPlayer Player(string name)
-    {
-        var player = new TownPlayer(server.Address, "device-team-" + name);
-        player.EnterTown(name);
-        players.Add(player);
-        return player;
-    }
-
-    private void Wait(double seconds)
-    {
-        ClockOrders.Give(control, $"step {TimeSpan.FromSeconds(seconds).Ticks}");
-        foreach (var player in players)
-            player.Raw.Pump();
-    }
+    private void Wait(double seconds) => town.Wait(seconds);
 
     private static int HeroOf(TownPlayer player) => player.HeroInfo().GetInt("1");
 
@@ -166,7 +132,7 @@ public sealed class TeamRoomTests : IDisposable
         var friendHero = HeroOf(friend);
         var account = 0;
         BesideTheServer.Write(
-            data.Path,
+            town.Data.Path,
             tx =>
                 account = Convert.ToInt32(
                     tx.Scalar("SELECT account FROM heroes WHERE id = $hero", ("$hero", friendHero)),

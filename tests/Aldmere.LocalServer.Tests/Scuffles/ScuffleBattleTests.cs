@@ -1,5 +1,3 @@
-using System.Net.Sockets;
-
 namespace Aldmere.LocalServer.Tests;
 
 /// <summary>
@@ -10,46 +8,13 @@ public sealed class ScuffleBattleTests : IDisposable
 {
     private const int ScuffleLevel = 25;
     private const int MostFighters = 8;
-    private readonly TempFolder data = new();
-    private readonly ServerFixture server;
-    private readonly Socket control;
-    private readonly List<TownPlayer> players = [];
+    private readonly SteppedTown town = new();
 
-    public ScuffleBattleTests()
-    {
-        BuiltTables.In(Checkout.PathOf("artifacts/content")).LoadAll();
-        server = new ServerFixture(data.Path, stepped: new ManualClock());
-        control = ClockOrders.Connect(server.Host);
-    }
+    public void Dispose() => town.Dispose();
 
-    public void Dispose()
-    {
-        foreach (var player in players)
-            player.Dispose();
+    private TownPlayer Player(string name, int level = ScuffleLevel) => town.Player(name, level);
 
-        control.Dispose();
-        server.Dispose();
-        foreach (var table in TableRegistry.All)
-            table.ClearData();
-
-        data.Dispose();
-    }
-
-    private TownPlayer Player(string name)
-    {
-        var player = new TownPlayer(server.Address, "device-scuffle-fight-" + name);
-        var hero = player.EnterTown(name);
-        BesideTheServer.SetLevel(data.Path, hero, ScuffleLevel);
-        players.Add(player);
-        return player;
-    }
-
-    private void Wait(double seconds)
-    {
-        ClockOrders.Give(control, $"step {TimeSpan.FromSeconds(seconds).Ticks}");
-        foreach (var player in players)
-            player.Raw.Pump();
-    }
+    private void Wait(double seconds) => town.Wait(seconds);
 
     [Fact]
     public void A_leaver_is_paid_its_loss_once_and_a_repeated_exit_or_result_request_only_tells_it_again()

@@ -1,5 +1,3 @@
-using System.Net.Sockets;
-
 namespace Aldmere.LocalServer.Tests;
 
 /// <summary>
@@ -11,46 +9,13 @@ public sealed class ScuffleLobbyTests : IDisposable
     private const int ScuffleLevel = 25;
     private const int MostFighters = 8;
     private const int StartingTickets = 5;
-    private readonly TempFolder data = new();
-    private readonly ServerFixture server;
-    private readonly Socket control;
-    private readonly List<TownPlayer> players = [];
+    private readonly SteppedTown town = new();
 
-    public ScuffleLobbyTests()
-    {
-        BuiltTables.In(Checkout.PathOf("artifacts/content")).LoadAll();
-        server = new ServerFixture(data.Path, stepped: new ManualClock());
-        control = ClockOrders.Connect(server.Host);
-    }
+    public void Dispose() => town.Dispose();
 
-    public void Dispose()
-    {
-        foreach (var player in players)
-            player.Dispose();
+    private TownPlayer Player(string name, int level = ScuffleLevel) => town.Player(name, level);
 
-        control.Dispose();
-        server.Dispose();
-        foreach (var table in TableRegistry.All)
-            table.ClearData();
-
-        data.Dispose();
-    }
-
-    private TownPlayer Player(string name, int level = ScuffleLevel)
-    {
-        var player = new TownPlayer(server.Address, "device-scuffle-" + name);
-        var hero = player.EnterTown(name);
-        BesideTheServer.SetLevel(data.Path, hero, level);
-        players.Add(player);
-        return player;
-    }
-
-    private void Wait(double seconds)
-    {
-        ClockOrders.Give(control, $"step {TimeSpan.FromSeconds(seconds).Ticks}");
-        foreach (var player in players)
-            player.Raw.Pump();
-    }
+    private void Wait(double seconds) => town.Wait(seconds);
 
     [Fact]
     public void A_gathering_tells_its_count_each_second_and_after_ten_fills_with_bots_charging_each_entry_once()
@@ -117,7 +82,7 @@ public sealed class ScuffleLobbyTests : IDisposable
         var first = new WireObject { ["1"] = 1 };
         Assert.Equal(ResultCode.REWARD_FAIL.Key, player.CodeOf(Protocol.REQ_ScufflesReward, first));
         BesideTheServer.Write(
-            data.Path,
+            town.Data.Path,
             tx => tx.Execute("UPDATE scuffle_heroes SET points = 50, wins = 2 WHERE hero = $hero", ("$hero", hero))
         );
         var paid = player.Ask(Protocol.REQ_ScufflesReward, first);

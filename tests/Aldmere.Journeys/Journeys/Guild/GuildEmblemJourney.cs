@@ -38,6 +38,10 @@ internal static class GuildEmblemJourney
         journey.Until("the guild in the ranking", () => Ranking().Count == LocalServer.ResidentRoster.Guilds.Count + 1);
         journey.Wait(0.8f).Shot("emblem-bid");
         Assert.Equal($"{GuildBiddingWnd.minBiddingPrice:N0}", Journey.TextOf("EmblemBidTotal"));
+
+        var asked = NetworkManager.Instance.EmblemListReqTime;
+        journey.Wait(BasisType.EmblemRankSearchCooltime.GetFloat() + 0.5f).Click("EmblemRefresh");
+        journey.Until("the ranking asked again", () => NetworkManager.Instance.EmblemListReqTime > asked).Wait(1);
     }
 
     /// <summary>After the week's end the guild's place has won it a grade, which last week's emblem shows.</summary>

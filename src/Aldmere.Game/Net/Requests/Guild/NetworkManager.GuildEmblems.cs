@@ -77,6 +77,12 @@ public sealed partial class NetworkManager
         )
             week.m_auction_state = EmblemAuctionState.BLIND;
 
+        if (guild.MainWnd?.InfoFrames.emblemFrame is { } frame)
+            SearchCoolTimeManager.Instance.SetTimer(
+                frame.ReflashBtn,
+                SearchCoolTimeManager.SearchDataType.GUILD_EMBLEM_RANKING_TIME
+            );
+
         guild.AuctionRankingInfo ??= [];
         guild.SetEmblemRank(GuildEmblemWeekType.Now, [.. now.Select(row => new CGuildAuctionRanking(row))]);
         guild.SetEmblemRank(GuildEmblemWeekType.Past, [.. past.Select(row => new CGuildAuctionRanking(row))]);

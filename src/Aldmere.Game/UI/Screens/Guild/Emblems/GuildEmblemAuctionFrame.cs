@@ -15,6 +15,10 @@ public sealed class GuildEmblemAuctionFrame : Behaviour
     [Bind]
     public GuildBidEmblemList RankingList = null!;
 
+    /// <summary>The refresh button, dimmed while the ranking may not be asked for again.</summary>
+    [Bind]
+    public Sprite ReflashBtn = null!;
+
     public void SetToggle(GuildEmblemWeekType type)
     {
         CurBtn.SetEnable(type == GuildEmblemWeekType.Now);

@@ -72,6 +72,9 @@ public sealed class GuildEmblemState : GuildBaseState
             case "RES_GuildEmblemAuctionList":
                 OnClickNow();
                 break;
+            case "ClickReflash":
+                Refresh();
+                break;
             case "RES_GuildEmblemAuction":
                 RefreshRank();
                 break;
@@ -112,6 +115,17 @@ public sealed class GuildEmblemState : GuildBaseState
         Frame?.EmblemCurFrame.Set(week, string.Format(EmblemRankText.ToText(eSTRING_TYPE.UI), week?.m_rank ?? 0));
         MainWnd?.InfoFrames.CommonInfo.SetGold(GameUtility.GetCommaThreeDigits(Guild.GuildGold));
         NetworkManager.Instance.RequestGuildEmblemAuctionList().WrapNetworkErrors();
+    }
+
+    /// <summary>Asks for the ranking again once its cool-down has passed since the last request began.</summary>
+    private static void Refresh()
+    {
+        var since = Time.UtcNow - NetworkManager.Instance.EmblemListReqTime;
+        var isCool = SearchCoolTimeManager.Instance.IsTimer(
+            SearchCoolTimeManager.SearchDataType.GUILD_EMBLEM_RANKING_TIME
+        );
+        if (since.TotalSeconds > BasisType.EmblemRankSearchCooltime.GetFloat() && isCool && Guild.IsJoined)
+            NetworkManager.Instance.RequestGuildEmblemAuctionList().WrapNetworkErrors();
     }
 
     public static bool IsPossibleReceivedReward(CGuildAuctionInfo? info) =>

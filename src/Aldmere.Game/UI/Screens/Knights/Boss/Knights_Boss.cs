@@ -28,6 +28,15 @@ public sealed partial class Knights_Boss : Behaviour
     private const int SkillHelpTitle = 161000095;
     private const string SkillPicture = "Skillicon/{0}.png";
 
+    /// <summary>How far left of the stage's middle the film rests, and how wide the margin is that it keeps.</summary>
+    private const float FilmInset = 70f;
+
+    /// <summary>How far in from the stage's edge the shade stops at most.</summary>
+    private const float ShadeInset = 200f;
+
+    /// <summary>How far past the film's edge the shade starts on a stage wider than the film.</summary>
+    private const float ShadeGap = 10f;
+
     private static readonly eREQUIREMENT_CLASS[] Lines =
     [
         eREQUIREMENT_CLASS.SWORDMAN,
@@ -37,6 +46,9 @@ public sealed partial class Knights_Boss : Behaviour
     ];
 
     public KnightsData.Group? curKnightsData { get; private set; }
+
+    /// <summary>Kept for the group's place in a list of several; the order holds one group.</summary>
+    public int curKnightsIndex { get; private set; }
 
     public KnightsRaidInfoData? raidInfoData { get; private set; }
 
@@ -62,6 +74,21 @@ public sealed partial class Knights_Boss : Behaviour
     [Bind]
     public Label lbl_AllInvenSlotSwitch = null!;
 
+    /// <summary>The all-members panel's pages; the order's one group fills none of them.</summary>
+    public KnightsInvenSlot[] AllInvenSlot_1 = [];
+
+    public KnightsInvenSlot[] AllInvenSlot_2 = [];
+
+    public KnightsInvenSlot[] AllInvenSlot_3 = [];
+
+    public KnightsInvenSlot[] AllInvenSlot_4 = [];
+
+    [Bind]
+    public GameObject? go_L_Arrow;
+
+    [Bind]
+    public GameObject? go_R_Arrow;
+
     [Bind]
     public IconSlot[] SkillSlots = [];
 
@@ -85,6 +112,12 @@ public sealed partial class Knights_Boss : Behaviour
 
     [Bind]
     public VButton btn_enterRaid = null!;
+
+    [Bind]
+    public Sprite spr_panel = null!;
+
+    [Bind]
+    public Sprite t_blackPivot = null!;
 
     [Bind]
     public Picture texture_video = null!;
@@ -122,6 +155,9 @@ public sealed partial class Knights_Boss : Behaviour
     [Bind]
     public WrapList wrapContent = null!;
 
+    /// <summary>A grid for the ladder; the wrap list lays the cells out instead.</summary>
+    public Grid? grid_bossList;
+
     public Color color_validLevel = GameUtility.GetColor(eUICOLOR.WHITE);
 
     public Color color_unvalidLevel = GameUtility.GetColor(eUICOLOR.RED);
@@ -157,7 +193,10 @@ public sealed partial class Knights_Boss : Behaviour
             : buff is not null ? KnightsBuffSlotMode.SLOT_EQUIP
             : KnightsBuffSlotMode.SLOT_NONE;
         equipBuffSlot.Init(buff, mode, false);
-        InitBossList();
+        if (cor_scrollList is not null)
+            StopRoutine(cor_scrollList);
+
+        cor_scrollList = StartRoutine(Cor_InitBossList());
     }
 
     /// <summary>The group's members as they serve, or the empty look where a place is empty.</summary>
@@ -206,6 +245,16 @@ public sealed partial class Knights_Boss : Behaviour
             }
         }
     }
+
+    /// <summary>The arrows need no checking: their dims follow the boss in focus.</summary>
+    public void checkArrowBtn() { }
+
+    /// <summary>The all-members panel has nothing more to show than the group's five places.</summary>
+    public void SetKnightsAllInfo() { }
+
+    public void OnClickNextInvenSlots() { }
+
+    public void OnClickBackInvenSlots() { }
 
     public void SetKnightsPoint()
     {
@@ -334,13 +383,32 @@ public sealed partial class Knights_Boss : Behaviour
         while (clip is null)
             yield return null;
 
-        texture_video.Texture = VideoManager.Instance.PlayVideoAndGetRT(
+        var film = VideoManager.Instance.PlayVideoAndGetRT(
             eVideoPlayer.Masin,
             clip,
             playOnce: true,
             VideoAspectRatio.FitVertically,
             0
         );
+        VideoInitAndFixPosition(film, clip);
+    }
+
+    /// <summary>
+    /// Rests the film left of the stage's middle, where the boss's cell leaves it room, and lays the shade along its
+    /// edge. A stage wider than the film and its margins keeps the film at the same rest, set once and not moved
+    /// further on each new film, and draws the shade that much further out.
+    /// </summary>
+    public void VideoInitAndFixPosition(RenderTexture rt, VideoClip clip)
+    {
+        texture_video.Texture = rt;
+        var halfPanel = spr_panel.Width / 2f;
+        var halfFilm = clip.Width / 2f * (texture_video.Height / (float)Math.Max(1, rt.Height));
+        var room = halfPanel - (halfFilm + FilmInset);
+        var film = texture_video.Transform.LocalPosition;
+        texture_video.Transform.LocalPosition = film with { X = -FilmInset };
+        var shadeShift = room > 0 ? room + ShadeGap : 0f;
+        var shadeX = MathF.Min(halfFilm - FilmInset, halfPanel - ShadeInset) - shadeShift;
+        t_blackPivot.Transform.LocalPosition = new Vector3(shadeX, 0f, 0f);
     }
 
     private static void DescribeSkill(KnightsRaidSkillData skill)

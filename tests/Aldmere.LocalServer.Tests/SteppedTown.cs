@@ -1,0 +1,57 @@
+using System.Net.Sockets;
+
+namespace Aldmere.LocalServer.Tests;
+
+/// <summary>
+/// A server on the built tables with a stepped clock, and the players who entered its town: the fixture of tests
+/// that play a mode's rooms over the wire and move the server's time on.
+/// </summary>
+internal sealed class SteppedTown : IDisposable
+{
+    private readonly Socket control;
+    private readonly List<TownPlayer> players = [];
+
+    public SteppedTown()
+    {
+        BuiltTables.In(Checkout.PathOf("artifacts/content")).LoadAll();
+        Server = new ServerFixture(Data.Path, stepped: new ManualClock());
+        control = ClockOrders.Connect(Server.Host);
+    }
+
+    public TempFolder Data { get; } = new();
+
+    public ServerFixture Server { get; }
+
+    /// <summary>A player whose hero of that name has entered the town, at the level given when there is one.</summary>
+    public TownPlayer Player(string name, int? level = null)
+    {
+        var player = new TownPlayer(Server.Address, "device-stepped-" + name);
+        var hero = player.EnterTown(name);
+        if (level is { } raised)
+            BesideTheServer.SetLevel(Data.Path, hero, raised);
+
+        players.Add(player);
+        return player;
+    }
+
+    /// <summary>Moves the server's clock on, and lets every player take in what came.</summary>
+    public void Wait(double seconds)
+    {
+        ClockOrders.Give(control, $"step {TimeSpan.FromSeconds(seconds).Ticks}");
+        foreach (var player in players)
+            player.Raw.Pump();
+    }
+
+    public void Dispose()
+    {
+        foreach (var player in players)
+            player.Dispose();
+
+        control.Dispose();
+        Server.Dispose();
+        foreach (var table in TableRegistry.All)
+            table.ClearData();
+
+        Data.Dispose();
+    }
+}
