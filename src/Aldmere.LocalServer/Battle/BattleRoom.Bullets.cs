@@ -32,7 +32,6 @@ public sealed partial class BattleRoom
         spawn.PutFloat("5", MathF.Atan2(flight.Course.X, flight.Course.Z) * HalfTurn / MathF.PI);
         spawn.PutFloat("6", row.bullet_speed * PerHundredth);
         BundleAll(RoomBundleKind.Bullets, Protocol.NOTI_SpawnBullet, spawn);
-        Fly(bullet, now);
     }
 
     /// <summary>Places every bullet where the room's clock puts it, and lets it hit.</summary>
@@ -41,37 +40,33 @@ public sealed partial class BattleRoom
         flying.Clear();
         flying.AddRange(bullets);
         foreach (var bullet in flying)
-            Fly(bullet, now);
-    }
-
-    /// <summary>Looks for what the bullet meets where it stands now, hits it, and ends the bullet as its flight says.</summary>
-    private void Fly(Bullet bullet, DateTimeOffset now)
-    {
-        var flight = bullet.Flight;
-        var seconds = (float)(now - bullet.FiredAt).TotalSeconds;
-        var caster = bullet.Moment.Caster;
-        met.Clear();
-        candidates.Clear();
-        foreach (var target in fighters)
         {
-            if (IsOpenToHits(caster, target, now) && !flight.WaitsFor(target, seconds))
-                candidates.Add(CandidateOf(caster, target));
-        }
-
-        HitTargets.Gather(flight.Row, flight.CastAt(caster.Team, seconds), candidates, met);
-        if (met.Count > 0)
-        {
-            flight.Struck(met, seconds);
-            Apply(bullet.Moment, met, now);
-            if (!flight.IsPiercing)
+            var flight = bullet.Flight;
+            var seconds = (float)(now - bullet.FiredAt).TotalSeconds;
+            var caster = bullet.Moment.Caster;
+            met.Clear();
+            candidates.Clear();
+            foreach (var target in fighters)
             {
-                EndBullet(bullet, EndedByHit);
-                return;
+                if (IsOpenToHits(caster, target, now) && !flight.WaitsFor(target, seconds))
+                    candidates.Add(CandidateOf(caster, target));
             }
-        }
 
-        if (flight.IsOver(seconds) || !Setup.Bounds.Contains(flight.PlaceAt(seconds)))
-            EndBullet(bullet, EndedByTime);
+            HitTargets.Gather(flight.Row, flight.CastAt(caster.Team, seconds), candidates, met);
+            if (met.Count > 0)
+            {
+                flight.Struck(met, seconds);
+                Apply(bullet.Moment, met, now);
+                if (!flight.IsPiercing)
+                {
+                    EndBullet(bullet, EndedByHit);
+                    continue;
+                }
+            }
+
+            if (flight.IsOver(seconds) || !Setup.Bounds.Contains(flight.PlaceAt(seconds)))
+                EndBullet(bullet, EndedByTime);
+        }
     }
 
     private void EndBullet(Bullet bullet, int reason)

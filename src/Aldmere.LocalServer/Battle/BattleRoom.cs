@@ -191,14 +191,16 @@ public sealed partial class BattleRoom
         Schedule.At(EndsAt.Value, at => Rules.ClockEnded(this, at));
     }
 
-    /// <summary>The seconds of play left, told at the start and every few seconds after.</summary>
+    /// <summary>The seconds of play left, or those played, told at the start and every few seconds after.</summary>
     private void TellPlayTime(DateTimeOffset now)
     {
-        if (Phase != RoomPhase.Running || EndsAt is not { } end)
+        if (Phase != RoomPhase.Running || EndsAt is not { } end || StartedAt is not { } start)
             return;
 
-        var left = Math.Max(0, (int)Math.Ceiling((end - now).TotalSeconds));
-        SendAll(Setup.PlayTimeCommand, new WireObject { ["1"] = left });
+        var seconds = Setup.TellsElapsedTime
+            ? (int)(now - start).TotalSeconds
+            : Math.Max(0, (int)Math.Ceiling((end - now).TotalSeconds));
+        SendAll(Setup.PlayTimeCommand, new WireObject { ["1"] = seconds });
         Schedule.At(now + PlayTimeEvery, TellPlayTime);
     }
 

@@ -20,6 +20,9 @@ public sealed record RoomSetup(
     /// <summary>The push of the seconds of play left.</summary>
     public Protocol PlayTimeCommand { get; init; } = Protocol.RECEIVE_PLAY_TIME_SYNC;
 
+    /// <summary>Whether the play-time push tells the seconds played rather than those left, as a raid's does.</summary>
+    public bool TellsElapsedTime { get; init; }
+
     /// <summary>The start count's first number; it counts down to 0 a second at a time.</summary>
     public int CountFrom { get; init; } = 3;
 

@@ -59,7 +59,7 @@ public sealed partial class RaidBattle
 
     private WireObject Told(bool isCleared, DateTimeOffset now, CharacterUpdateDataPacket? update)
     {
-        var played = Room.StartedAt is { } started ? (int)(now - started).TotalSeconds : 0;
+        var played = Room.StartedAt is { } started ? (int)(now - started).TotalMilliseconds : 0;
         var result = new RewardRaidPacket
         {
             m_bClear = isCleared ? 1 : 0,

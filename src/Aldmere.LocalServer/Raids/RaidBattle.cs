@@ -26,6 +26,7 @@ public sealed partial class RaidBattle : IRoomRules
     private readonly ServerSetup setup;
     private readonly List<MonsterPilot> pilots = [];
     private readonly Dictionary<int, int> waveOfMonster = [];
+    private readonly Dictionary<Fighter, List<(Protocol Command, WireObject Message)>> held = [];
     private int lastMonsterId = FirstMonsterId;
     private int sectorPosition = -1;
 
@@ -67,6 +68,42 @@ public sealed partial class RaidBattle : IRoomRules
         }
     }
 
+    /// <summary>
+    /// Tells every hero of the party of a spawn or a death: one still loading hears it once it has loaded, in the order
+    /// that the room told the others.
+    /// </summary>
+    private void TellParty(Protocol command, WireObject message, bool bundled)
+    {
+        foreach (var hero in Heroes.Keys.Where(hero => !hero.HasEscaped))
+        {
+            if (!hero.HasLoaded)
+            {
+                if (!held.TryGetValue(hero, out var waiting))
+                    held[hero] = waiting = [];
+
+                waiting.Add((command, message));
+            }
+            else if (bundled)
+            {
+                Room.Bundles.Add(hero, RoomBundleKind.Heroes, command, message);
+            }
+            else
+            {
+                Room.Send(hero, command, message);
+            }
+        }
+    }
+
+    /// <summary>A hero has loaded: what it was not told while it loaded comes now, in order.</summary>
+    public void Replay(Fighter hero)
+    {
+        if (!held.Remove(hero, out var waiting))
+            return;
+
+        foreach (var (command, message) in waiting)
+            Room.Send(hero, command, message);
+    }
+
     /// <summary>The sector numbers of the raid: each sector's place in its list, the gaps of empty entries kept.</summary>
     public IEnumerable<(int Number, MapSectorData Sector)> Sectors =>
         Raid
@@ -92,7 +129,7 @@ public sealed partial class RaidBattle : IRoomRules
     public void Died(BattleRoom room, Fighter dead, Fighter? killer, DateTimeOffset now)
     {
         var told = new WireObject { ["2"] = dead.Id, ["3"] = dead.Monster is not null };
-        room.BundleAll(RoomBundleKind.Heroes, Protocol.NOTI_RaidDead, told);
+        TellParty(Protocol.NOTI_RaidDead, told, bundled: true);
         if (dead.Monster is { } row)
             MonsterFell(dead, row, now);
         else
@@ -128,8 +165,20 @@ public sealed partial class RaidBattle : IRoomRules
         told.PutFloatArray("2", RoomStep.ToArray(start));
         told["3"] = living.Select(hero => hero.Id).ToArray();
         Room.SendAll(Protocol.NOTI_RaidSectorStart, told);
-        foreach (var wave in sector.spawn_group.Where(wave => wave > 0))
+        foreach (var wave in FirstWaves(sector))
             Spawn(wave, now);
+    }
+
+    /// <summary>The waves that start with their sector: those that no other wave of it calls once beaten.</summary>
+    private static IEnumerable<int> FirstWaves(MapSectorData sector)
+    {
+        var waves = sector.spawn_group.Where(wave => wave > 0).ToList();
+        var called = waves
+            .Select(MapSpawnGroupDataManager.Instance.Get)
+            .OfType<MapSpawnGroupData>()
+            .SelectMany(wave => wave.after_spawn_group.Append(wave.call_spawn_after_finish))
+            .ToHashSet();
+        return waves.Where(wave => !called.Contains(wave));
     }
 
     /// <summary>Brings a wave's monsters into the room and tells every member, each with its place and turn.</summary>
@@ -161,7 +210,7 @@ public sealed partial class RaidBattle : IRoomRules
             };
             told.PutFloatArray("3", RoomStep.ToArray(monster.Position));
             told.PutFloatArray("4", RoomStep.ToArray(spawn.spawnRot));
-            Room.SendAll(Protocol.NOTI_SpawnMonster, told);
+            TellParty(Protocol.NOTI_SpawnMonster, told, bundled: false);
         }
     }
 
@@ -255,7 +304,7 @@ public sealed partial class RaidBattle : IRoomRules
     /// <summary>The kind of object that a state change names for a monster.</summary>
     private const int MonsterObjectKind = 4;
 
-    private static float YawOf(Vector3 forward) => MathF.Atan2(forward.X, forward.Z) * 180 / MathF.PI;
+    public static float YawOf(Vector3 forward) => MathF.Atan2(forward.X, forward.Z) * 180 / MathF.PI;
 }
 
 /// <summary>What one hero did in a raid's run: its revivals, the gold it picked up, whether it left or was paid.</summary>

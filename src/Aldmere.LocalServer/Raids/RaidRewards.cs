@@ -51,6 +51,31 @@ public static class RaidClears
             ("$at", now.ToString("O"))
         );
 
+    /// <summary>
+    /// The hero's cleared raids as the two words of clear marks that the game reads on joining: one mark for each raid
+    /// and difficulty, which opens automatic battle in its solo runs.
+    /// </summary>
+    public static (long First, long Second) FlagsOf(SqliteTransaction data, int heroId)
+    {
+        long first = 0;
+        long second = 0;
+        foreach (
+            var raid in data.Rows(
+                "SELECT raid FROM raid_clears WHERE hero = $hero",
+                row => row.GetInt32(0),
+                ("$hero", heroId)
+            )
+        )
+        {
+            if (DungeonAutoPlayManager.TryGetRaidClearFlagShiftValue(raid, out var bit))
+                first |= 1L << bit;
+            else
+                second |= 1L << bit;
+        }
+
+        return (first, second);
+    }
+
     public static bool HasCleared(SqliteTransaction data, int heroId, int raidId) =>
         data.Scalar(
             "SELECT 1 FROM raid_clears WHERE hero = $hero AND raid = $raid",

@@ -86,6 +86,7 @@ public sealed partial class Raids
         {
             CountCommand = Protocol.NOTI_RaidStartSync,
             PlayTimeCommand = Protocol.RECEIVE_PLAY_TIME_SYNC,
+            TellsElapsedTime = true,
         };
         List<(Fighter Fighter, CharacterUpdateDataPacket Update)> charged = [];
         foreach (var (member, hero) in party)
@@ -133,6 +134,7 @@ public sealed partial class Raids
             Protocol.REQ_RaidEndLoading,
             new WireObject { ["st"] = Now.ToUnixTimeMilliseconds() }
         );
+        battle.Replay(fighter);
     }
 
     private void Step(CommandContext context)
@@ -196,9 +198,11 @@ public sealed partial class Raids
         var revived = new WireObject
         {
             ["1"] = fighter.Id,
-            ["2"] = fighter.Hp,
-            ["3"] = fighter.Sp,
+            ["4"] = fighter.Hp,
+            ["5"] = fighter.Sp,
         };
+        revived.PutFloatArray("2", RoomStep.ToArray(fighter.Position));
+        revived.PutFloatArray("3", RoomStep.ToArray(new Vector3(0, RaidBattle.YawOf(fighter.Forward), 0)));
         battle.Room.SendAll(Protocol.NOTI_Revival, revived);
         battle.Room.Send(fighter, Protocol.NOTI_RevivalLimit, new WireObject { ["1"] = MostRevivals - run.Revivals });
         context.Reply(new WireObject { [Response.CharacterUpdateKey] = update });

@@ -87,6 +87,14 @@ public sealed partial class Raids : IFeature
             return;
         }
 
+        // A member back from a run it asked to play again never left the room: it is shown the room as it stands.
+        if (setup.Lobby.JoinedHero(context) is { } member && room.MemberOf(member.Id) is { } seat)
+        {
+            context.Push(context.Peer, Protocol.RES_RaidEnterRoom, WholeRoom(context.Data, room, seat));
+            context.Reply(new());
+            return;
+        }
+
         if (Entrant(context, room.Raid.id) is not var (hero, _))
             return;
 

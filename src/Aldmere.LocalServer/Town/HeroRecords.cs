@@ -106,6 +106,8 @@ public static class HeroRecords
             total_card_storage_count = BagSizes.CardStorage,
             short_guild_info = GuildRecords.BadgeOf(data, hero.Id),
             receiveBuff = GuildPetRecords.HasReceived(data, hero.Id, clock.GetUtcNow()),
+            dungeon_clear_flags_1 = RaidClears.FlagsOf(data, hero.Id).First,
+            dungeon_clear_flags_2 = RaidClears.FlagsOf(data, hero.Id).Second,
         }.WithDuelStanding(DuelStandings.Peek(data, hero.Id, clock.GetUtcNow()), clock.GetUtcNow());
 
     /// <summary>How the hero looks to the others in its room.</summary>

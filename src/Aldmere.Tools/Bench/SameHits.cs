@@ -135,15 +135,9 @@ internal static class SameHits
         volume.Transform.SetPositionAndRotation(caster.GetPosition(), caster.Transform.Rotation);
         volume.Dice = HitDice.Seeded(hit.Seed);
         volume.Init(caster, row, pack, Vector3.Zero, 0, skillUniqNum: 1);
-        var struck = volume.AddDamageCharList.Contains(target);
-        for (var frames = Mathf.RoundToInt(SecondsOf(row) / EngineLoop.DefaultFrameSeconds); frames > 0; frames--)
-        {
-            EngineLoop.Step(EngineLoop.DefaultFrameSeconds);
-            struck |= volume.AddDamageCharList.Contains(target);
-        }
-
+        EngineLoop.Run(SecondsOf(row));
         var after = target.Status.CurHp;
-        return new HitOutcome(struck || before != after, before - after);
+        return new HitOutcome(volume.AddDamageCharList.Contains(target) || before != after, before - after);
     }
 
     /// <summary>The kind of a recorded hit's row.</summary>

@@ -49,12 +49,16 @@ internal static class HandFight
     /// <paramref name="followsAim"/> the hero walks up to the monster that its own aim has taken, where the aim keeps
     /// one target, so that its blows go where it stands.
     /// </summary>
+    /// <param name="strikes">Whether the hero strikes; otherwise it only stands by the monster while it is struck.</param>
+    /// <param name="mayFall">Whether the hero may fall; it then waits where it fell, and while it cannot act.</param>
     public static void Until(
         Journey journey,
         string what,
         Func<bool> isOver,
         float mostSeconds,
-        bool followsAim = false
+        bool followsAim = false,
+        bool strikes = true,
+        bool mayFall = false
     )
     {
         var lastSkill = 0f;
@@ -67,7 +71,7 @@ internal static class HandFight
             () =>
             {
                 var hero = GameUnitManager.Instance.Avatar!;
-                if (hero.IsDied())
+                if (hero.IsDied() && !mayFall)
                     throw new JourneyFailure($"{journey.Name}: the hero fell fighting by hand");
 
                 if (isOver())
@@ -79,6 +83,12 @@ internal static class HandFight
                 // A key press takes two frames; the next is given once the last has gone in, as fast as fingers go.
                 if (!InputFeed.IsEmpty)
                     return false;
+
+                if (mayFall && (hero.IsDied() || !hero.IsInputMode))
+                {
+                    Walk(Vector2.Zero);
+                    return false;
+                }
 
                 var now = Time.Scaled - start;
                 if (((followsAim ? AimedMonster(hero) : null) ?? NearestMonster(hero)) is not { } target)
@@ -97,6 +107,9 @@ internal static class HandFight
                 }
 
                 Walk(Vector2.Zero);
+                if (!strikes)
+                    return false;
+
                 if (hero.PcStatus.CurHp < hero.PcStatus.MaxHp * PotionShare && now - lastPotion > PotionEvery)
                 {
                     InputFeed.PressKey(KeyCode.Q);

@@ -23,6 +23,8 @@ public sealed partial class RaidRoomTests
         guest.Ask(Protocol.REQ_RaidReady);
         var masterHero = master.HeroInfo().GetInt("1");
         var goldBefore = Gold(masterHero);
+        var pointsBefore = new[] { master, guest }.Select(player => player.HeroInfo().GetInt("2")).ToList();
+        var cost = RaidDataManager.Instance.Get(Raid)!.action_point_cost;
 
         Assert.Equal(ResultCode.SUCCESS.Key, master.CodeOf(Protocol.REQ_RaidStart));
         guest.WaitFor(Protocol.NOTI_RaidStart);
@@ -49,7 +51,7 @@ public sealed partial class RaidRoomTests
         var picked = master.Received(Protocol.NOTI_RaidGoldDrop).Sum(push => push.GetInt("2"));
         Assert.Equal(goldBefore + 3000 + picked, Gold(masterHero));
         Assert.Single(guest.Received(Protocol.RES_RaidReward));
-        Assert.Equal(charged[0], charged[1]);
+        Assert.Equal(pointsBefore.Select(points => points - cost), charged);
 
         var again = master.Ask(Protocol.REQUEST_RAID_ROOM_EXIT, new WireObject { ["1"] = false, ["2"] = true });
         Assert.True(again.GetBool("1"));

@@ -156,33 +156,36 @@ public sealed partial class SkillHitInfo1
         AimBullet(anchor, bullet.Instance);
         PlaySFX(row.bullet_sound, IsCastByAvatar);
         var collided = false;
-        while (true)
+        while (!bulletFlight.IsOver(flownSeconds))
         {
+            flownSeconds += Time.DeltaTime;
             Duration = bulletFlight.LifeSeconds - flownSeconds;
             Transform.Position = bulletFlight.PlaceAt(flownSeconds);
             GatherFrom(bulletFlight.CastAt((int)CastingUnitType, flownSeconds));
             if (IsPiercing)
-                AddDamage();
-            else if (AddDamageCharList.Count > 0)
             {
                 AddDamage();
-                var explode = new EffectLoad(
-                    this,
-                    DataManagerHelper.GetSkillHitBulletExplodeEffectPath(CastingUnit, SkillHitData)
-                );
-                if (!explode.IsReady)
-                    yield return explode.Ready;
-                ReplaceBulletEffect(bullet.Instance, explode.Instance);
-                collided = true;
-                PlaySFX(row.bullet_explode_sound, IsCastByAvatar);
-                break;
+                yield return null;
+                continue;
             }
 
-            if (bulletFlight.IsOver(flownSeconds))
-                break;
+            if (AddDamageCharList.Count == 0)
+            {
+                yield return null;
+                continue;
+            }
 
-            yield return null;
-            flownSeconds += Time.DeltaTime;
+            AddDamage();
+            var explode = new EffectLoad(
+                this,
+                DataManagerHelper.GetSkillHitBulletExplodeEffectPath(CastingUnit, SkillHitData)
+            );
+            if (!explode.IsReady)
+                yield return explode.Ready;
+            ReplaceBulletEffect(bullet.Instance, explode.Instance);
+            collided = true;
+            PlaySFX(row.bullet_explode_sound, IsCastByAvatar);
+            break;
         }
 
         if (bullet.Instance.OrNull() is null || collided)

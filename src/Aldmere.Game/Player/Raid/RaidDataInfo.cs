@@ -39,6 +39,9 @@ public partial class RaidDataInfo
 
     public RaidRoomCharState[] RoomWaitState { get; } = new RaidRoomCharState[SlotCount];
 
+    /// <summary>The heroes who dropped out of the raid being played.</summary>
+    public List<long> RaidOutUserList { get; } = [];
+
     /// <summary>Whether the hero fought automatically before a camera took control.</summary>
     public bool IsAutoBeforePause { get; set; }
 

@@ -1,7 +1,8 @@
 namespace Aldmere.Journeys;
 
 // The second player of the raid: a hero of another class who takes the host's invitation into its room, marks itself
-// ready, is put out by the master and told so, comes back by quick entry and leaves by itself.
+// ready, is put out by the master and told so, comes back by quick entry, sets out with the host, plays again, and
+// leaves by itself.
 internal static partial class RaidJourney
 {
     public const string GuestJourney = "raid-guest";
@@ -17,6 +18,8 @@ internal static partial class RaidJourney
             ["join"] = (journey, _) => JoinAndReady(journey),
             ["put-out"] = (journey, _) => PutOut(journey),
             ["leave"] = (journey, _) => LeaveRoom(journey),
+            [RaidBattleJourney.GuestRaid] = (journey, _) => RaidBattleJourney.PlayAsGuest(journey),
+            [RaidBattleJourney.GuestAgain] = (journey, _) => RaidBattleJourney.PlayAgainAsGuest(journey),
         },
         new Dictionary<string, Func<string[], string>>(GuestProbes.Standard)
     );

@@ -8,7 +8,8 @@ namespace Aldmere.Journeys;
 /// list of raids and the raid's own screen, with what it recommends and gives; the hard difficulty, above the hero's
 /// level, refuses entry and offers the way to the episode; on the normal difficulty a room is made for the hero, who
 /// invites its friend, the second player, from the list of friends; that friend comes in by quick entry, marks
-/// itself ready, is put out by the master, and comes back.
+/// itself ready, is put out by the master, and comes back; the two set out and play the raid to its end, and back
+/// into the same room (RaidBattleJourney).
 /// </summary>
 internal static partial class RaidJourney
 {
@@ -31,14 +32,18 @@ internal static partial class RaidJourney
         journey.Shot("raid-hard-too-low");
         journey.Click(Routes.AlertYes).Wait(0.5f);
         journey.Click("NormalTab").Wait(0.6f);
+
+        // Alone first, before any clear: automatic battle is locked, and the lost run is left once.
+        journey.Click("RaidQuickEntry");
+        journey.Until("a room of its own", () => Journey.Shown("RaidRoomMain") is not null, 10).Wait(1);
+        RaidBattleJourney.Solo(journey, isCleared: false);
+        OpenRaid(journey, shots: false);
         journey.Click("RaidCreateRoom");
         journey.Until("the room", () => Journey.Shown("RaidRoomMain") is not null, 10).Wait(2).Shot("raid-room");
         AssertMaster();
         PartyWithGuest(journey, guest, guestId);
 
-        // The fight itself is not here yet: setting out says so, and the room stays as it was.
-        journey.Click("RaidRoomMain");
-        journey.Until("the notice", IsNotAvailableShown).Shot("raid-set-out");
+        RaidBattleJourney.SetOut(journey, guest, guestId);
         journey.Click("RaidRoomSecret").Wait(0.5f);
         journey.Until(
             "the secret mark",
@@ -59,8 +64,12 @@ internal static partial class RaidJourney
         journey.Until("a room by quick entry", () => Journey.Shown("RaidRoomMain") is not null, 10).Wait(1);
         journey.Shot("raid-quick-room");
         AssertMaster();
-        InputFeed.PressKey(KeyCode.Escape);
-        journey.UntilShown("RaidQuickEntry", 10).Wait(0.5f);
+        RaidBattleJourney.Solo(journey, isCleared: true);
+
+        // The run's reward stands after a relaunch, paid once.
+        journey.Relaunch();
+        HeroStock.EnterTown(journey);
+        Assert.Equal(RaidBattleJourney.Paid, (VData.Instance.UserData.Gold, VData.Instance.UserData.GetActor().exp));
     }
 
     private static void AssertMaster()
@@ -69,12 +78,6 @@ internal static partial class RaidJourney
         if (raid.RaidMasterID != VData.Instance.UserData.HeroIndex)
             throw new JourneyFailure($"The room's master is {raid.RaidMasterID}, not the player's hero.");
     }
-
-    private static bool IsNotAvailableShown() =>
-        UIManager.IsValid()
-        && UIManager.Instance.lbl_Toast is { } toast
-        && toast.GameObject.ActiveInHierarchy
-        && toast.Text == UnbuiltScreen.Notice;
 
     /// <summary>From the town to the raid's own screen, through the challenge map and the list of raids.</summary>
     private static void OpenRaid(Journey journey, bool shots)
@@ -117,18 +120,19 @@ internal static partial class RaidJourney
         journey.Wait(0.5f).Shot("raid-room-after-guest");
         guest.Do("join");
         journey.Until("the guest's card again", () => CardHeroes().Contains(guestId), 30);
-        guest.Start("leave");
-        journey.Until("the guest's card to go again", () => !CardHeroes().Contains(guestId), 30);
-        journey.Until("the guest out", () => !guest.IsBusy, 30);
-        guest.Finish();
+        journey.Until(
+            "the guest's ready mark again",
+            () => StartButton()?.IsEnabled == true && IsGuestReady(guestId),
+            10
+        );
     }
 
-    private static List<long> CardHeroes() =>
+    public static List<long> CardHeroes() =>
         [.. TowerAndDailyJourney.Find<RaidPlayerStatRoot>().Select(card => card.HeroIndex).Where(hero => hero != 0)];
 
-    private static VButton? StartButton() => TowerAndDailyJourney.Find<RaidRoomPopup>().FirstOrDefault()?.ButtonStart;
+    public static VButton? StartButton() => TowerAndDailyJourney.Find<RaidRoomPopup>().FirstOrDefault()?.ButtonStart;
 
-    private static bool IsGuestReady(long guestId)
+    public static bool IsGuestReady(long guestId)
     {
         var raid = VData.Instance.Raid;
         var slot = raid.GetSlotIndexByHeroIndex(guestId);

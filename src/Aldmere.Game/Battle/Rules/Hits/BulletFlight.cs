@@ -3,8 +3,7 @@ namespace Aldmere;
 /// <summary>
 /// One bullet's flight, from numbers alone: where it stands a time after it was fired, when its life is over, and,
 /// for a piercing one, when it may hit each target again. A hit volume in a scene and a battle room on the server both
-/// fly their bullets by it, each on its own clock of seconds since the bullet was fired, and each looks for targets
-/// the moment it is fired, at every frame or tick after, and once more at or after its life's end.
+/// fly their bullets by it, each on its own clock of seconds since the bullet was fired.
 /// </summary>
 /// <typeparam name="T">Whom the bullet hits: a unit in a scene or a fighter in a room.</typeparam>
 public sealed class BulletFlight<T>
@@ -37,11 +36,8 @@ public sealed class BulletFlight<T>
     /// <summary>A piercing bullet flies on through what it hits; any other ends at its first hit.</summary>
     public bool IsPiercing => Row.bullet_spear_type;
 
-    /// <summary>
-    /// Where the bullet stands so many seconds after it was fired; from its life's end on, where its life ended, so that
-    /// a last look after the end finds it where a look at the very end would.
-    /// </summary>
-    public Vector3 PlaceAt(float seconds) => HitTargets.BulletAt(Row, Start, Course, MathF.Min(seconds, LifeSeconds));
+    /// <summary>Where the bullet stands so many seconds after it was fired.</summary>
+    public Vector3 PlaceAt(float seconds) => HitTargets.BulletAt(Row, Start, Course, seconds);
 
     public bool IsOver(float seconds) => seconds >= LifeSeconds;
 

@@ -28,7 +28,8 @@ public sealed class RaidData : TableRow
     [Column(5), RowRef(ResourceType.SoundInfoDataDB)]
     public int raid_bg_sound;
 
-    [Column(6), StageMapRef(hasChaosTwin: false)]
+    /// <summary>The raid's map, in a folder of its own name.</summary>
+    [Column(6), AssetRef("Map/{0}/{0}.prefab")]
     public string filename = "";
 
     [Column(7), AssetRef(TableAssets.MobIcon)]

@@ -164,7 +164,7 @@ public sealed partial class DefeatPopup : Behaviour
 
     public void OnClickGiveUp()
     {
-        if (DungeonManager.IsDungeon(DungeonType.Raid | DungeonType.ChallengeTower | DungeonType.Daily))
+        if (DungeonManager.DungeonType is DungeonType.Raid or DungeonType.ChallengeTower or DungeonType.Daily)
         {
             GameStateManager.SendEventMessage(CurDefeat == DefeatType.ReviveWithWait ? "GoWait" : "GoLobby");
             return;

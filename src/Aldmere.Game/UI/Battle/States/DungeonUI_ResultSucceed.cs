@@ -47,7 +47,8 @@ public partial class DungeonUI_ResultSucceed : DungeonUI_ResultBase
     {
         base.OnEnter();
         UIManager.Instance.DungeonDirectionMode(false);
-        BasicUIState = SetPopup(typeof(DungeonUI_ResultSucceed_Basic)) as DungeonUI_ResultSucceed_Basic;
+        BasicUIState =
+            SetPopup(typeof(DungeonUI_ResultSucceed_Basic), BasicPopupParams()) as DungeonUI_ResultSucceed_Basic;
         var autoPlay = DungeonAutoPlayManager.Instance;
         if (autoPlay.IsAutoPlay)
         {
@@ -74,6 +75,9 @@ public partial class DungeonUI_ResultSucceed : DungeonUI_ResultBase
         if (ParticleEffectManager.IsValid())
             ParticleEffectManager.Instance.AllRelease();
     }
+
+    /// <summary>What the result host popup is opened with; a raid's result hands it the raid's reward.</summary>
+    protected virtual object?[] BasicPopupParams() => [];
 
     public override void OnEvent(EventMessage msg)
     {

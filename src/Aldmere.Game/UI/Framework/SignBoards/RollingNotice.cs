@@ -12,8 +12,8 @@ public sealed class RollingNotice : Behaviour
     public const string CardLink = "card";
     public const string OpenCardEvent = "OpenCardDesciptionPopup";
     private const int BackgroundMargin = 24;
-    private const int FoundText = 98400;
-    private const int FirstSourceText = 98401;
+    private const int FoundText = 98420;
+    private const int FirstSourceText = 98421;
     private const int LastSource = 11;
     private const int DrawSource = 2;
     private const string NameColor = "e9b04c";

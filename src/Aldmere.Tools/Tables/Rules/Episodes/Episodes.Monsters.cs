@@ -57,7 +57,7 @@ public sealed partial class Episodes
     private sealed record Cast(Figure[] Minions, Figure MiddleBoss, Figure LastBoss);
 
     /// <summary>A monster's body and its numbers at the first chapter: health, attack, speed and size.</summary>
-    private sealed record Figure(string Model, string Name, int Hp, int Attack, int Speed, int Radius);
+    internal sealed record Figure(string Model, string Name, int Hp, int Attack, int Speed, int Radius);
 
     private static int MonsterId(Episode episode, int number, int slot) =>
         (ChapterId(episode, number) * MonsterSlots) + slot;
@@ -120,7 +120,7 @@ public sealed partial class Episodes
 
     private static SourceRow MobRow(int id, Figure figure, int tier, eGRADE grade)
     {
-        var growth = GrowthOf(tier);
+        var columns = MobColumns(id, figure, tier, grade);
         var index = All.SelectMany(episode =>
                 episode.Cast.Minions.Append(episode.Cast.MiddleBoss).Append(episode.Cast.LastBoss)
             )
@@ -128,10 +128,17 @@ public sealed partial class Episodes
             .Distinct()
             .ToList()
             .IndexOf(figure.Model);
+        columns["name_string"] = MonsterTextBase + (index * 10);
+        return Row(ResourceType.MobDataDB, columns);
+    }
+
+    /// <summary>A monster's columns of a body at a tier of the story, its name left to the caller.</summary>
+    internal static Dictionary<string, object> MobColumns(int id, Figure figure, int tier, eGRADE grade)
+    {
+        var growth = GrowthOf(tier);
         var columns = new Dictionary<string, object>
         {
             ["id"] = id,
-            ["name_string"] = MonsterTextBase + (index * 10),
             ["grade"] = grade,
             ["scale"] = grade == eGRADE.BOSS ? 1300 : 1000,
             ["level"] = tier,
@@ -159,6 +166,6 @@ public sealed partial class Episodes
         for (var slot = 0; slot < skills.Length; slot++)
             columns[$"skill_{slot + 1}_codename"] = skills[slot];
 
-        return Row(ResourceType.MobDataDB, columns);
+        return columns;
     }
 }

@@ -4,7 +4,7 @@ namespace Aldmere.Tools;
 public sealed partial class Episodes
 {
     private const int DoorOfMeadow = 1;
-    private const int DoorOfMarsh = 2;
+    public const int DoorOfMarsh = 2;
     private const int NoDoor = 0;
     private const int Across = -9000;
     private const int DoorOpenSeconds = 1;
@@ -13,7 +13,7 @@ public sealed partial class Episodes
     /// North, then west (maps _01), and west, then north (_02), in hundredths of a metre: the start box at each
     /// clearing's entrance, the end box and gate across each gap, and where the clearing's waves stand.
     /// </summary>
-    private static readonly Layout[] Layouts =
+    internal static readonly Layout[] Layouts =
     [
         new(
             "01",
@@ -33,16 +33,16 @@ public sealed partial class Episodes
         ),
     ];
 
-    private sealed record Layout(string Suffix, Place[] Sectors);
+    internal sealed record Layout(string Suffix, Place[] Sectors);
 
-    private readonly record struct Spot(int X, int Z);
+    internal readonly record struct Spot(int X, int Z);
 
-    private sealed record Place(Spot Start, int StartTurn, Spot End, int EndTurn, bool HasDoor, Spot Waves);
+    internal sealed record Place(Spot Start, int StartTurn, Spot End, int EndTurn, bool HasDoor, Spot Waves);
 
     /// <summary>Odd chapters are fought on the first map of the place, even ones on the second.</summary>
     private static Layout LayoutOf(int number) => Layouts[(number - 1) % Layouts.Length];
 
-    private static SourceRow SectorRow(int id, Place place, int door, IReadOnlyList<int> waves)
+    internal static SourceRow SectorRow(int id, Place place, int door, IReadOnlyList<int> waves)
     {
         var columns = new Dictionary<string, object>
         {

@@ -3,9 +3,10 @@ namespace Aldmere.Tools;
 /// <summary>
 /// The raids: the Ember Roost at its normal and hard difficulties, for a party of up to three heroes who cleared the
 /// story's first episode. Each costs action points, shows the items and cards that it may give, and recommends the
-/// powers that its fire-breathing boss asks of a party.
+/// powers that its fire-breathing boss asks of a party. The roost is a map of its own, three sectors behind two gates,
+/// with monsters of its own and the wyrm's matriarch at the end (RaidRows.Sectors.cs).
 /// </summary>
-public sealed class RaidRows : TableRule
+public sealed partial class RaidRows : TableRule
 {
     public const int FirstGroup = 1;
     public const int FirstRaid = FirstGroup * 100;
@@ -20,19 +21,18 @@ public sealed class RaidRows : TableRule
     private const int CardIconRows = 9600100;
     private const int HealingPotion = 7001;
 
-    /// <summary>
-    /// The roost is fought on the second meadow map, through the three clearings of the meadows' last chapter, whose
-    /// last wave brings the episode's boss: the sectors, their gates and their waves are that chapter's.
-    /// </summary>
-    private const string RoostMap = "MAP_Meadow_02";
-
-    private static readonly int[] RoostSectors = [1001101, 1001102, 1001103];
+    private const string RoostMap = "MAP_Roost";
+    private const int RoostMusic = 4;
 
     /// <summary>Seconds that a party has to fell the boss.</summary>
     private const int ClearSeconds = 600;
 
     /// <summary>Where the three heroes stand at the start, in hundredths, abreast at the first clearing's entrance.</summary>
     private static readonly int[] StartAcross = [0, 150, -150];
+
+    /// <summary>The heroes start a little inside the first clearing, facing its gate to the north.</summary>
+    private const int StartAhead = -300;
+    private const int FacingNorth = 0;
 
     /// <summary>What a difficulty asks and gives, from the normal one up.</summary>
     private sealed record Difficulty(
@@ -44,13 +44,14 @@ public sealed class RaidRows : TableRule
         int Defence,
         int ElementPower,
         int Experience,
-        int Gold
+        int Gold,
+        int Strength
     );
 
     private static readonly Difficulty[] Difficulties =
     [
-        new(FirstRaid, 20, 60, 10, 180, 90, 20, 1200, 3000),
-        new(FirstRaidHard, 35, 60, 15, 320, 160, 45, 2400, 6000),
+        new(FirstRaid, 20, 60, 10, 180, 90, 20, 1200, 3000, 1),
+        new(FirstRaidHard, 35, 60, 15, 320, 160, 45, 2400, 6000, 2),
     ];
 
     public override IEnumerable<SourceRow> Rows(ContentPaths paths)
@@ -69,7 +70,13 @@ public sealed class RaidRows : TableRule
         {
             foreach (var row in DifficultyRows(difficulty))
                 yield return row;
+
+            foreach (var row in RoostRows(difficulty.Id - FirstRaid, difficulty.Strength))
+                yield return row;
         }
+
+        foreach (var row in MonsterNames())
+            yield return row;
     }
 
     private static IEnumerable<SourceRow> DifficultyRows(Difficulty d)
@@ -106,13 +113,21 @@ public sealed class RaidRows : TableRule
                 ["map_reward_item_icon"] = ItemIconRows + tier,
                 ["map_reward_card_icon"] = CardIconRows + tier,
                 ["filename"] = RoostMap,
+                ["raid_bg_sound"] = RoostMusic,
                 ["clear_time"] = ClearSeconds,
-                ["sector_codename1"] = RoostSectors[0],
-                ["sector_codename2"] = RoostSectors[1],
-                ["sector_codename3"] = RoostSectors[2],
+                ["reward_card_gacha_codename"] = HeroCards.CardPack,
+                ["sector_codename1"] = SectorId(tier, 0),
+                ["sector_codename2"] = SectorId(tier, 1),
+                ["sector_codename3"] = SectorId(tier, 2),
                 ["player_codename_1_x"] = StartAcross[0],
                 ["player_codename_2_x"] = StartAcross[1],
                 ["player_codename_3_x"] = StartAcross[2],
+                ["player_codename_1_z"] = StartAhead,
+                ["player_codename_2_z"] = StartAhead,
+                ["player_codename_3_z"] = StartAhead,
+                ["player_rotation_1_y"] = FacingNorth,
+                ["player_rotation_2_y"] = FacingNorth,
+                ["player_rotation_3_y"] = FacingNorth,
             }
         );
         yield return RewardIcons(

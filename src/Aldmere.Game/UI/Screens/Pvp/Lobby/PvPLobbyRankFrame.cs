@@ -15,8 +15,8 @@ public sealed class PvPLobbyRankFrame : Behaviour
     private const int ThisWeekTab = 55005;
     private const int LastWeekTab = 55006;
     private const int RecordsTab = 30000401;
-    private const int TeamOutOfSeasonText = 733004;
-    private const int DuelOutOfSeasonText = 733003;
+    private const int TeamOutOfSeasonText = 50524;
+    private const int DuelOutOfSeasonText = 50523;
     private const int LevelText = 1232;
     private const int RangeText = 55059;
     private const float RefreshDimSeconds = 3;

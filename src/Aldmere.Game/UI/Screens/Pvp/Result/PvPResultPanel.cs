@@ -8,8 +8,8 @@ namespace Aldmere;
 /// </summary>
 public sealed class PvPResultPanel : Behaviour
 {
-    private const int DuelTitle = 733000;
-    private const int OtherTitle = 733001;
+    private const int DuelTitle = 30000223;
+    private const int OtherTitle = 30000225;
     private const int DefeatLine = 66034;
     private const int StreakLine = 66028;
     private const int VictoryLine = 66033;

@@ -191,9 +191,19 @@ public sealed partial class RaidOutRoomState : UISubState_Base
 
     public void OnForceOut() => IsOutRoom = false;
 
+    /// <summary>
+    /// Back from a run played again: the party's room was kept, so the hero goes back into it; without one, quick entry
+    /// finds a room.
+    /// </summary>
     public IEnumerator CorRaidPlayAgain()
     {
         yield return null;
+        if (Raid.RoomInfo is { } kept && NetworkManager.Instance.IsSameServer(ServerMode.ServerMode_Raid))
+        {
+            NetworkManager.Instance.RequestRaidEnterRoom(kept.m_room_id, kept.m_room_id).WrapNetworkErrors();
+            yield break;
+        }
+
         ClickRaidEnterRoom();
     }
 

@@ -92,6 +92,9 @@ public sealed partial class RaidInRoomState
     {
         switch (msg.Msg)
         {
+            case "RES_RaidStart":
+                OnStartRaid();
+                return true;
             case "RES_RaidReady":
                 RaidRoomObject?.SetMainButton(RaidRoomPopup.MainButtonType.CancelBtn, IsMaster);
                 return true;
@@ -119,6 +122,17 @@ public sealed partial class RaidInRoomState
                 SelfRemove(true);
                 break;
         }
+    }
+
+    /// <summary>The party sets out: the room closes for good behind the start's count, which leads into the raid.</summary>
+    private void OnStartRaid()
+    {
+        IsClose = true;
+        Raid.RaidIdx = Raid.RoomInfo?.m_raid_id ?? Raid.RaidIdx;
+        if (RaidRoomObject is { } view)
+            view.StartRoutine(view.GameStartCount());
+
+        UIStateManager.SendEventMessage("SetLockClosePopupSetting", true);
     }
 
     // A hero who left comes as its record, or as its slot once the record is gone: only an emptied slot is shown so.

@@ -74,6 +74,9 @@ public sealed partial class RaidRoomPopup : UIBase
     [Bind]
     public GameObject? Collider;
 
+    private const int StartCountFrom = 3;
+    private const int StartCountLayer = 21;
+
     [Bind]
     public RaidRoomSlotCtrl[] _slots = [];
 
@@ -286,6 +289,19 @@ public sealed partial class RaidRoomPopup : UIBase
         NetworkManager
             .Instance.RequestFriendList(eFRIEND_LIST_CALLING_PLACE.RAID, true, FriendType.None)
             .WrapNetworkErrors();
+
+    /// <summary>The party sets out: 3, 2, 1 over a blocked room, then the raid's battle loads.</summary>
+    public IEnumerator GameStartCount()
+    {
+        GameUtility.SetActive(Collider, true);
+        for (var count = StartCountFrom; count >= 1; count--)
+        {
+            UIManager.Instance.ShowCountEffect(count, StartCountLayer);
+            yield return new WaitForSeconds(1);
+        }
+
+        GameStateManager.Instance.SetNextState(typeof(RaidState_Ready));
+    }
 
     private IEnumerator AllReadyCount()
     {

@@ -3,9 +3,9 @@ namespace Aldmere;
 /// <summary>One reward of a cumulative charge tier: its icon, name, count and, for gear, its rarity.</summary>
 public sealed class ShopAccrueSlot : Behaviour
 {
-    private const int GoldName = 785020;
-    private const int RubyName = 785021;
-    private const int ActionPointName = 785022;
+    private const int GoldName = 98404;
+    private const int RubyName = 98410;
+    private const int ActionPointName = 98405;
     private const int RankPointName = 20003;
     private const int TowerTicketName = 60116;
     private const int DailyTicketName = 60117;

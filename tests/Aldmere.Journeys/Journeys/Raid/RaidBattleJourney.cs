@@ -1,0 +1,247 @@
+using System.Globalization;
+
+namespace Aldmere.Journeys;
+
+/// <summary>
+/// The raid set out by a party of two: the master's start charges both once; the host waits for the other hero, the
+/// count runs, and the two fight through the roost's sectors and gates. The guest stands in the second clearing until
+/// it falls and revives for rubies; the host stands by the matriarch once she has turned to her second phase, falls
+/// and watches the guest, who fells her. Both are paid the row's experience and its money with the gold picked up,
+/// once, as a relaunch shows; both play again into the same room.
+/// </summary>
+internal static class RaidBattleJourney
+{
+    public const string GuestRaid = "raid";
+    public const string GuestAgain = "again";
+
+    private const int NormalRaid = 100;
+    private const float SectorSeconds = 240;
+    private const int ControlModes = 3;
+    private const float DrinkShare = 0.5f;
+    private const float DrinkEvery = 6;
+
+    /// <summary>The host's gold and experience once the party's run has paid it.</summary>
+    public static (long Gold, long Exp) Paid { get; private set; }
+
+    public static void SetOut(Journey journey, PeerPlayer guest, long guestId)
+    {
+        var before = Purse();
+        var picked = 0;
+        Protocol.ResponseEvent countDrops = drop => picked += drop.GetInt("2");
+        Protocol.NOTI_RaidGoldDrop.AddEvent(countDrops);
+        var row = RaidDataManager.Instance.Get(NormalRaid)!;
+        guest.Start(GuestRaid);
+        journey.Click("RaidRoomMain");
+        journey.Until(
+            "the start's count",
+            () => TowerAndDailyJourney.Find<RaidRoomPopup>().FirstOrDefault()?.Collider?.ActiveInHierarchy == true,
+            10
+        );
+        journey.Wait(0.5f).Shot("raid-count");
+        journey.Until("the raid's battle", () => GameStateManager.Instance.IsCurrentState<RaidState_Running>(), 30);
+        Assert.Equal(before.ActionPoints - row.action_point_cost, VData.Instance.UserData.ActionPoint);
+        journey.Until("the wait for the other hero", IsWaitingShown, 60).Shot("raid-waiting");
+        journey.Until(
+            "the count in the roost",
+            () => DungeonManager.Instance.IsLoadingComplete && !IsWaitingShown(),
+            60
+        );
+        journey.Shot("raid-count-in-battle");
+        journey.Until("the fight's start", () => GameUnitManager.LiveAvatar?.IsInputMode == true, 60);
+        journey.Wait(0.2f).Shot("raid-start");
+
+        RaidFight.Until(journey, "the first sector", () => RaidFight.IsOpened(0), SectorSeconds);
+        journey.Wait(0.8f).Shot("raid-gate-open");
+        RaidFight.Until(journey, "the second sector", () => RaidFight.IsOpened(1), SectorSeconds);
+        RaidFight.Until(journey, "the matriarch", () => RaidFight.Boss() is not null, 60);
+        journey.Wait(1).Shot("raid-boss");
+        RaidFight.Until(
+            journey,
+            "the matriarch's second phase",
+            () => RaidFight.Boss() is { } boss && boss.IsCurrentCtrlState(typeof(CharCtrlState_PhaseChange)),
+            SectorSeconds
+        );
+        journey.Wait(0.4f).Shot("raid-boss-phase");
+        RaidFight.StandUntil(journey, "the host to fall", RaidFight.IsOwnHeroDown, SectorSeconds);
+        journey.UntilShown("BtnGiveUp", 10).Wait(0.5f).Shot("raid-host-down");
+        journey.Until("the guest standing to be watched", () => IsStanding(guestId), SectorSeconds);
+        journey.Click("BtnGiveUp");
+        journey.Until(
+            "the host to watch",
+            () => (GameStateManager.Instance.GetCurrentState() as RaidState_Running)?.IsBystander == true,
+            10
+        );
+        journey.Wait(1).Shot("raid-watching");
+        journey.Until("the matriarch to fall", RaidFight.IsRaidOver, SectorSeconds);
+        journey.Until("the guest's run", () => !guest.IsBusy, SectorSeconds);
+        journey.UntilShown("ResultAgain", 60).Wait(1).Shot("raid-won");
+        Protocol.NOTI_RaidGoldDrop.RemoveEvent(countDrops);
+        AssertPaid(before, row, picked);
+        Paid = (VData.Instance.UserData.Gold, VData.Instance.UserData.GetActor().exp);
+        var guestRubies = guest.Answer!.Split(' ').Select(int.Parse).ToArray();
+        Assert.Equal(guestRubies[0] - (guestRubies[2] * BasisType.RevivalCash.GetInt()), guestRubies[1]);
+
+        guest.Start(GuestAgain);
+        journey.Click("ResultAgain");
+        journey.Until("the same room again", () => Journey.Shown("RaidRoomMain") is not null, 60);
+        journey.Until(
+            "the guest back in the room",
+            () => !guest.IsBusy && RaidJourney.CardHeroes().Contains(guestId),
+            60
+        );
+        journey.Wait(1).Shot("raid-again");
+        guest.Start("leave");
+        journey.Until("the guest's card to go", () => !RaidJourney.CardHeroes().Contains(guestId), 30);
+        journey.Until("the guest out", () => !guest.IsBusy, 30);
+        guest.Finish();
+    }
+
+    /// <summary>
+    /// The master alone: automatic battle stays locked until the raid has been cleared once, or opens after. A first
+    /// solo run stands until it falls and the run is lost; its result's button, pressed twice, leaves once.
+    /// </summary>
+    public static void Solo(Journey journey, bool isCleared)
+    {
+        journey.Click("RaidRoomMain");
+        journey.Until("the raid's battle", () => GameStateManager.Instance.IsCurrentState<RaidState_Running>(), 30);
+        journey.Until("the fight's start", () => GameUnitManager.LiveAvatar?.IsInputMode == true, 60);
+        journey.Wait(1);
+        Assert.Equal(!isCleared, GameUIManager.Instance!.IsBlockAuto);
+        // The control button goes round its modes; automatic battle is among them only once the raid is cleared.
+        List<ControlType> modes = [];
+        for (var press = 0; press < ControlModes && !modes.Contains(ControlType.AutoBattle); press++)
+        {
+            journey.Click("SprAutoButton").Wait(0.5f);
+            modes.Add(GameUIManager.Instance!.uiControlMode);
+        }
+
+        Assert.Equal(isCleared, modes.Contains(ControlType.AutoBattle));
+        journey.Shot(isCleared ? "raid-solo-auto" : "raid-solo-locked");
+        if (isCleared)
+        {
+            journey.Click("btn_Option").UntilShown("LeaveButton", 10).Click("LeaveButton");
+            journey.UntilShown(Routes.AlertYes, 10).Click(Routes.AlertYes);
+            journey.Until("the town", () => GameStateManager.Instance.IsCurrentState<TownState_Running>(), 60).Wait(1);
+            return;
+        }
+
+        RaidFight.StandUntil(journey, "the lone hero to fall", RaidFight.IsOwnHeroDown, SectorSeconds);
+        journey.UntilShown("BtnGiveUp", 10).Wait(1).Shot("raid-solo-down");
+        journey.Until(
+            "the run to be lost",
+            () => GameStateManager.Instance.IsCurrentState<RaidState_ResultFalied>(),
+            60
+        );
+        journey.UntilShown("BtnConfirm", 10).Wait(1).Shot("raid-solo-lost");
+        var exits = SentExits();
+        journey.Click("BtnConfirm");
+        GameStateManager.SendEventMessage("GoLobby");
+        journey.Until("the town", () => GameStateManager.Instance.IsCurrentState<TownState_Running>(), 60).Wait(1);
+        Assert.Equal(exits + 1, SentExits());
+        Assert.Null(Journey.Shown(Routes.AlertOk));
+    }
+
+    private static bool IsStanding(long heroIndex) =>
+        GameUnitManager.Instance.FindUnit(heroIndex) is { } hero && !hero.IsDied();
+
+    private static bool IsMasterDown() =>
+        GameUnitManager.Instance.FindUnit(VData.Instance.Raid.RaidMasterID) is not { } master || master.IsDied();
+
+    private static int SentExits() =>
+        EngineLog.Recent.Count(entry => entry.Message == $"Sent {Protocol.REQUEST_RAID_ROOM_EXIT.Key}.");
+
+    /// <summary>The guest's run: it fights the first sector, stands in the second until it falls, revives, fights on.</summary>
+    public static string PlayAsGuest(Journey journey)
+    {
+        journey.Until("the raid's battle", () => GameStateManager.Instance.IsCurrentState<RaidState_Running>(), 60);
+        journey.Until("the fight's start", () => GameUnitManager.LiveAvatar?.IsInputMode == true, 90);
+        RaidFight.Until(journey, "the first sector", () => RaidFight.IsOpened(0), SectorSeconds);
+        var rubies = VData.Instance.UserData.Ruby;
+        RaidFight.StandUntil(journey, "the guest to fall", RaidFight.IsOwnHeroDown, SectorSeconds);
+        journey.UntilShown("BtnRevive", 10).Wait(1.5f).Shot("guest-down");
+        var revivals = 0;
+        journey.Click("BtnRevive");
+        revivals++;
+        journey
+            .Until("the guest to stand again", () => !RaidFight.IsOwnHeroDown(), 10)
+            .Wait(0.5f)
+            .Shot("guest-revived");
+        RaidFight.Until(journey, "the second sector", () => RaidFight.IsOpened(1), SectorSeconds);
+
+        // In the nest the guest keeps back, drinking when hurt, until the master has fallen; then it fights alone.
+        var lastDrink = -DrinkEvery;
+        journey.Until(
+            "the master to fall",
+            () =>
+            {
+                if (GameUnitManager.LiveAvatar is { } hero && !hero.IsDied() && InputFeed.IsEmpty)
+                {
+                    var isHurt = hero.PcStatus.CurHp < hero.PcStatus.MaxHp * DrinkShare;
+                    if (isHurt && Time.Scaled - lastDrink > DrinkEvery)
+                    {
+                        InputFeed.PressKey(KeyCode.Q);
+                        lastDrink = Time.Scaled;
+                    }
+                }
+
+                return IsMasterDown();
+            },
+            SectorSeconds
+        );
+        while (!RaidFight.IsRaidOver())
+        {
+            RaidFight.Until(
+                journey,
+                "the raid's end",
+                () => RaidFight.IsRaidOver() || RaidFight.IsOwnHeroDown(),
+                SectorSeconds
+            );
+            if (RaidFight.IsRaidOver())
+                break;
+
+            journey.UntilShown("BtnRevive", 10).Wait(1.5f);
+            journey.Click("BtnRevive");
+            revivals++;
+            journey.Until("the guest to stand again", () => !RaidFight.IsOwnHeroDown(), 10);
+        }
+
+        journey.UntilShown("ResultAgain", 60).Wait(1).Shot("guest-won");
+        return $"{rubies} {VData.Instance.UserData.Ruby} {revivals}";
+    }
+
+    public static string PlayAgainAsGuest(Journey journey)
+    {
+        journey.Click("ResultAgain");
+        journey.Until("the same room again", () => Journey.Shown("RaidRoomMain") is not null, 60).Wait(1);
+        journey.Shot("guest-again");
+        return "";
+    }
+
+    private static bool IsWaitingShown() =>
+        GameStateManager.Instance.GetCurrentState() is RaidState_Running { Loading: null }
+        && GameUIManager.IsValid()
+        && GameUIManager.Instance.go_waitingOthers.OrNull()?.ActiveInHierarchy == true;
+
+    private sealed record Held(int ActionPoints, long Gold, long Exp, int Level);
+
+    private static Held Purse()
+    {
+        var user = VData.Instance.UserData;
+        return new(user.ActionPoint, user.Gold, user.GetActor().exp, user.GetActor().level);
+    }
+
+    /// <summary>The reward is the row's experience, and its money with the gold picked up; paid once, as a relaunch shows.</summary>
+    private static void AssertPaid(Held before, RaidData row, int picked)
+    {
+        var reward =
+            (GameStateManager.Instance.GetCurrentState() as RaidState_ResultSucceed)?.RewardInfo
+            ?? throw new JourneyFailure("The raid's result holds no reward.");
+        Assert.Equal(row.reward_exp, reward.m_reward_Exp);
+        Assert.True(
+            reward.m_reward_Gold >= row.reward_money,
+            $"gold paid {reward.m_reward_Gold} below the row's {row.reward_money}"
+        );
+        Assert.Equal(before.Gold + reward.m_reward_Gold, VData.Instance.UserData.Gold);
+        Assert.Equal(row.reward_money + picked, reward.m_reward_Gold);
+    }
+}

@@ -1,0 +1,38 @@
+namespace Aldmere.Journeys;
+
+/// <summary>
+/// Plays a raid as a player does: walks up to the nearest monster and fights it by hand, or only stands by it while the
+/// monsters strike, until the fight's own test says it is over. A fallen hero waits where it fell.
+/// </summary>
+internal static class RaidFight
+{
+    /// <summary>Fights by hand until it is over, for at most that many game seconds.</summary>
+    public static void Until(Journey journey, string what, Func<bool> isOver, float mostSeconds) =>
+        HandFight.Until(journey, what, isOver, mostSeconds, mayFall: true);
+
+    /// <summary>Stands by the nearest monster without striking until it is over.</summary>
+    public static void StandUntil(Journey journey, string what, Func<bool> isOver, float mostSeconds) =>
+        HandFight.Until(journey, what, isOver, mostSeconds, strikes: false, mayFall: true);
+
+    /// <summary>The sector of the raid's chapter by its place, once the chapter stands.</summary>
+    public static SectorRaidState? Sector(int number) =>
+        DungeonManager.IsValid()
+            ? DungeonManager
+                .Instance.GetGameProcessor<ChapterRaidState>()
+                ?.Sectors.OfType<SectorRaidState>()
+                .FirstOrDefault(sector => sector.SectorNumber == number)
+            : null;
+
+    public static bool IsOpened(int sector) => Sector(sector)?.IsOpened == true;
+
+    public static bool IsOwnHeroDown() => GameUnitManager.LiveAvatar is not { } hero || hero.IsDied();
+
+    public static bool IsRaidOver() => !GameStateManager.Instance.IsCurrentState<RaidState_Running>();
+
+    /// <summary>The raid's boss while it stands.</summary>
+    public static MonsterUnit? Boss() =>
+        GameUnitManager
+            .Instance.GetUnitList(GameUnitType.Monster)
+            ?.OfType<MonsterUnit>()
+            .FirstOrDefault(monster => monster.MobStatus.IsBossObject() && !monster.IsDied());
+}
