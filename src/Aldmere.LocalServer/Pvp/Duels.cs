@@ -58,24 +58,23 @@ public sealed partial class Duels : IFeature
             return;
         }
 
+        var asked = (ePVP_MODE_TYPE)context.Parameters.GetInt("1");
         var standing = DuelStandings.Of(context.Data, hero.Id, Now, WeekStart);
         var untilReset = (long)Math.Max(1, (setup.Calendar.NextWeek(Now) - Now).TotalMilliseconds);
         var reply = new WireObject
         {
-            ["2"] = new MyRankInfoPacket
-            {
-                win = standing.Wins,
-                lose = standing.Losses,
-                pvp_point = standing.WeekPoints,
-                win_straight = standing.Streak,
-            },
-            ["3"] = DuelMatches.RecordsOf(context.Data, hero.Id).ToWire(),
+            ["2"] = IsRanked(asked) ? StandingPacket(standing) : new MyRankInfoPacket(),
+            ["3"] = IsRanked(asked) ? DuelMatches.RecordsOf(context.Data, hero.Id).ToWire() : new WireArray(),
             ["4"] = new WireObject
             {
-                ["c"] = RankEntry(DuelStandings.RankOf(context.Data, hero.Id, false), standing.WeekPoints),
-                ["p"] = RankEntry(DuelStandings.RankOf(context.Data, hero.Id, true), standing.LastWeekPoints),
+                ["c"] = IsRanked(asked)
+                    ? RankEntry(DuelStandings.RankOf(context.Data, hero.Id, false), standing.WeekPoints)
+                    : RankEntry(0, 0),
+                ["p"] = IsRanked(asked)
+                    ? RankEntry(DuelStandings.RankOf(context.Data, hero.Id, true), standing.LastWeekPoints)
+                    : RankEntry(0, 0),
             },
-            ["5"] = (int)SeasonOf((ePVP_MODE_TYPE)context.Parameters.GetInt("1")),
+            ["5"] = (int)SeasonOf(asked),
         };
         reply.PutLong("1", untilReset);
         var rewarded = DuelRankRewards.TrySend(context.Data, standing, WeekStart, Now);
@@ -93,6 +92,21 @@ public sealed partial class Duels : IFeature
     private static ePVP_MODE_TYPE SeasonOf(ePVP_MODE_TYPE asked) =>
         asked == ePVP_MODE_TYPE.TEAM_GAME && RowOf(asked) is not null ? asked : ePVP_MODE_TYPE.INDIVIDUAL_GAME;
 
+    /// <summary>
+    /// The duel is the one kind of match whose standings the server keeps: a lobby asking of another kind hears of no
+    /// record, rank or list, never the duel's.
+    /// </summary>
+    private static bool IsRanked(ePVP_MODE_TYPE mode) => mode == ePVP_MODE_TYPE.INDIVIDUAL_GAME;
+
+    private static MyRankInfoPacket StandingPacket(DuelStanding standing) =>
+        new()
+        {
+            win = standing.Wins,
+            lose = standing.Losses,
+            pvp_point = standing.WeekPoints,
+            win_straight = standing.Streak,
+        };
+
     private static WireObject RankEntry(long rank, int points)
     {
         var entry = new WireObject();
@@ -105,6 +119,12 @@ public sealed partial class Duels : IFeature
     {
         var page = Math.Clamp(context.Parameters.GetInt("1"), 1, RankingPages);
         var lastWeek = context.Parameters.GetByte("2") == 1;
+        if (!IsRanked((ePVP_MODE_TYPE)context.Parameters.GetInt("3")))
+        {
+            context.Reply(new WireObject { ["a"] = new WireArray() });
+            return;
+        }
+
         DuelStandings.RollWeek(context.Data, WeekStart);
         var column = lastWeek ? "last_week_points" : "week_points";
         var rows = context.Data.Rows(

@@ -41,6 +41,7 @@ internal static class FirstDuelJourney
         }
 
         journey.Wait(0.5f).Shot("first-duel-blows");
+        CheckBoardNames();
         if (bot.Status.CurHp >= full)
             throw new JourneyFailure(
                 $"{FirstBlows} blows within reach left the computer hero at {bot.Status.CurHp} of {full}."
@@ -55,6 +56,24 @@ internal static class FirstDuelJourney
         journey.UntilShown("FriendlyMatch", 60).Wait(1).Shot("first-duel-lobby");
         journey.Finish();
     }
+
+    /// <summary>Both heroes' names on the board are whole, and each keeps to its side of the clock.</summary>
+    private static void CheckBoardNames()
+    {
+        var board = GameUIManager.Instance!.ScoreBoard!;
+        var clock = board.LblTime!.Transform.Parent!.GetComponent<Widget>()!;
+        var clockBox = WorldBox(clock);
+        foreach (var name in new[] { board.LblHeroNameAlly1vs1!, board.LblHeroNameEnemy1vs1! })
+        {
+            Assert.False(name.IsTruncated, $"The board's name \"{name.Text}\" is cut off.");
+            Assert.False(
+                WorldBox(name).Overlaps(clockBox),
+                $"The board's name \"{name.Text}\" at {WorldBox(name)} runs behind the clock at {clockBox}."
+            );
+        }
+    }
+
+    private static Box WorldBox(Widget widget) => widget.LocalBox.Transformed(widget.Transform.LocalToWorld);
 
     /// <summary>
     /// Fights as a newcomer who has learnt the keys does: walks up to the foe while it stands beyond reach, strikes

@@ -102,6 +102,20 @@ internal static partial class KnightsJourney
         journey.UntilShown("Saved").Wait(0.4f).Shot("knights-group-saved");
         Assert.Equal(VData.Instance.UserData.UID, KnightsData.GetGroup.GetMember()[MiddlePlace]!.uid);
         Assert.True(KnightsData.GetGroup.ShareRemainSec > 0, "the free share did not start the share time");
+        PressALockedQuickSlot(journey);
+    }
+
+    /// <summary>The order keeps one group: its quick slot is lit and numbered, and a locked one does nothing.</summary>
+    private static void PressALockedQuickSlot(Journey journey)
+    {
+        var quick = Journey.Shown("KnightsInfo")!.GetComponent<Knights_Info>()!.btn_QuickSlot;
+        Assert.Equal(KnightsQuickSlot.SelectedFace, quick[0].spr_Bg.SpriteName);
+        Assert.Equal(("1", true), (quick[0].lbl_Index.Text, quick[0].lbl_Index.GameObject.ActiveSelf));
+        Assert.True(quick[1].spr_Lock.ActiveSelf, "a second group's quick slot is not locked");
+        var members = KnightsData.GetGroup.GetMember().Select(member => member?.cid).ToArray();
+        journey.Click("QuickSlot2").Wait(0.3f);
+        Assert.True(Journey.Shown("Saved") is not null, "a locked quick slot changed the group on screen");
+        Assert.Equal(members, KnightsData.GetGroup.GetMember().Select(member => member?.cid).ToArray());
     }
 
     /// <summary>Sending the hero back leaves the group changed but not applied; the recruits' roster is for beginners.</summary>

@@ -12,6 +12,7 @@ public sealed class SameMonsterTests : IDisposable
     private const float PlayedSeconds = 20;
     private const float MovesAfter = 8;
     private const int LeastChoices = 4;
+    private const float LongFightSeconds = 900;
     private static readonly ContentPaths Paths = CheckoutContent.Paths;
     private static readonly Vector3 HeroFirst = new(0, 0, 3);
     private static readonly Vector3 HeroThen = new(2, 0, -2);
@@ -36,12 +37,25 @@ public sealed class SameMonsterTests : IDisposable
         var row = ThinkingMonster();
 
         var chapter = InChapter(row);
-        var raid = InRaid(row);
+        var raid = InRaid(row, PlayedSeconds);
 
         var compared = Math.Min(chapter.Count, raid.Count);
         Assert.True(compared >= LeastChoices, $"chapter {chapter.Count}, raid {raid.Count} choices");
         Assert.Equal(chapter.Take(compared), raid.Take(compared));
         Assert.True(raid.Distinct().Count() > 1, string.Join(" ", raid));
+    }
+
+    [Fact]
+    public void A_long_fight_keeps_only_the_first_choices_and_chooses_as_a_shortFightone()
+    {
+        var row = ThinkingMonster();
+
+        var shortFight = InRaid(row, PlayedSeconds);
+        var pilot = InRaidPilot(row, LongFightSeconds);
+
+        Assert.True(pilot.Mind.Choices.Count > shortFight.Count, $"{pilot.Mind.Choices.Count} of {shortFight.Count}");
+        Assert.Equal(MonsterMind.KeptChoices, pilot.Mind.Choices.Count);
+        Assert.Equal(shortFight, pilot.Mind.Choices.Take(shortFight.Count));
     }
 
     /// <summary>A built monster with a mind and at least two skills it weighs against each other.</summary>
@@ -55,7 +69,7 @@ public sealed class SameMonsterTests : IDisposable
                 && row.model_name.Length > 0;
         });
 
-    private static List<SkillNum> InChapter(MobData row)
+    private static IReadOnlyList<SkillNum> InChapter(MobData row)
     {
         EngineLoop.Reset();
         var ground = new GameObject("Ground") { Layer = GameConf.layer_Ground };
@@ -77,7 +91,10 @@ public sealed class SameMonsterTests : IDisposable
         return monster.MobStatus.Mind!.Choices;
     }
 
-    private static List<SkillNum> InRaid(MobData row)
+    private static IReadOnlyList<SkillNum> InRaid(MobData row, float playedSeconds) =>
+        InRaidPilot(row, playedSeconds).Mind.Choices;
+
+    private static MonsterPilot InRaidPilot(MobData row, float playedSeconds)
     {
         var rules = new Piloted();
         var setup = new RoomSetup(
@@ -101,8 +118,8 @@ public sealed class SameMonsterTests : IDisposable
         room.Advance(began);
         room.Advance(began + TimeSpan.FromSeconds(MovesAfter));
         hero.Position = HeroThen;
-        room.Advance(began + TimeSpan.FromSeconds(PlayedSeconds));
-        return rules.Pilot.Mind.Choices;
+        room.Advance(began + TimeSpan.FromSeconds(playedSeconds));
+        return rules.Pilot;
     }
 
     private sealed class Piloted : IRoomRules

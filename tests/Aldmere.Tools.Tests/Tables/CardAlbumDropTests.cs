@@ -1,22 +1,8 @@
 namespace Aldmere.Tools.Tests;
 
 /// <summary>The places that the built card album names for its cards, against what those places pay.</summary>
-public sealed class CardAlbumDropTests : IDisposable
+public sealed class CardAlbumDropTests : BuiltTablesTest
 {
-    private static readonly ContentPaths Paths = CheckoutContent.Paths;
-
-    public CardAlbumDropTests()
-    {
-        CheckoutContent.Build();
-        BuiltTables.In(Paths.Output).LoadAll();
-    }
-
-    public void Dispose()
-    {
-        foreach (var table in TableRegistry.All)
-            table.ClearData();
-    }
-
     [Fact]
     public void An_album_sends_the_player_to_the_tower_only_when_a_floor_pays_one_of_its_cards()
     {

@@ -1,22 +1,8 @@
 namespace Aldmere.Tools.Tests;
 
 /// <summary>The constants that name a chapter of the built story, as the character screen and the results read them.</summary>
-public sealed class StoryConstantTests : IDisposable
+public sealed class StoryConstantTests : BuiltTablesTest
 {
-    private static readonly ContentPaths Paths = CheckoutContent.Paths;
-
-    public StoryConstantTests()
-    {
-        CheckoutContent.Build();
-        BuiltTables.In(Paths.Output).LoadAll();
-    }
-
-    public void Dispose()
-    {
-        foreach (var table in TableRegistry.All)
-            table.ClearData();
-    }
-
     [Fact]
     public void Further_heroes_open_with_the_named_last_chapter_of_the_easy_story()
     {

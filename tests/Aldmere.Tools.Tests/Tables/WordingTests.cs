@@ -1,22 +1,8 @@
 namespace Aldmere.Tools.Tests;
 
 /// <summary>Words that the built texts use for one thing, so that a player never meets two names for it.</summary>
-public sealed class WordingTests : IDisposable
+public sealed class WordingTests : BuiltTablesTest
 {
-    private static readonly ContentPaths Paths = CheckoutContent.Paths;
-
-    public WordingTests()
-    {
-        CheckoutContent.Build();
-        BuiltTables.In(Paths.Output).LoadAll();
-    }
-
-    public void Dispose()
-    {
-        foreach (var table in TableRegistry.All)
-            table.ClearData();
-    }
-
     // What a chapter costs to enter is the account's action points, in the bag, the shop, the chapters and alerts.
     [Theory]
     [InlineData("stamina", "action points")]

@@ -27,6 +27,9 @@ public sealed partial class KnightsRaidState : DungeonSubState
     private const string RaidHolder = "KnightsRaid";
 
     private Routine? coCountDown;
+
+    /// <summary>Waits, from the battle's start, for the finish to be decided, and then plays it.</summary>
+    private Routine? coDetectFinish;
     private GameObject? goSpawnEffect;
 
     public bool IsSpawnStart { get; private set; }
@@ -51,9 +54,13 @@ public sealed partial class KnightsRaidState : DungeonSubState
     {
         base.OnExit();
         if (GameStateManager.IsValid())
+        {
             GameStateManager.Instance.StopRoutine(coCountDown);
+            GameStateManager.Instance.StopRoutine(coDetectFinish);
+        }
 
         coCountDown = null;
+        coDetectFinish = null;
         EndBattleStatusCamera();
         ResManager.Destroy(goSpawnEffect);
         goSpawnEffect = null;
@@ -141,7 +148,17 @@ public sealed partial class KnightsRaidState : DungeonSubState
             return;
 
         finishType = type;
-        GameStateManager.Instance.StartRoutine(Cor_FinishSequence(type == FinishType.CLEAR));
+    }
+
+    /// <summary>Once the finish is decided, the finish is played to its end; then the watch is over.</summary>
+    public IEnumerator Cor_DetectRaidFinished()
+    {
+        while (finishType == FinishType.NONE)
+            yield return null;
+
+        var sequence = Cor_FinishSequence(finishType == FinishType.CLEAR);
+        while (sequence.MoveNext())
+            yield return sequence.Current;
     }
 
     /// <summary>The boss falls on a win and only stops otherwise; then the finish goes out, once for the entry.</summary>
@@ -184,6 +201,10 @@ public sealed partial class KnightsRaidState : DungeonSubState
     private void OnKnightsRaidStart()
     {
         KnightsRaidMonster.OrNull()?.SetAuto(true);
+        if (coDetectFinish is not null)
+            GameStateManager.Instance.StopRoutine(coDetectFinish);
+
+        coDetectFinish = GameStateManager.Instance.StartRoutine(Cor_DetectRaidFinished());
     }
 
     /// <summary>Before the battle the player goes home; once it runs, the raid ends as given up.</summary>

@@ -10,18 +10,22 @@ public static partial class KnightsData
 
     public static string KnightsName { get; set; } = "";
 
+    private static int _knightsRank;
+
+    private static int _dailyAchievedKnightsPoint;
+
     public static int KnightsRank
     {
-        get;
+        get => _knightsRank;
         set
         {
-            if (field != value)
+            if (_knightsRank != value)
             {
-                field = value;
+                _knightsRank = value;
                 UIStateManager.SendEventMessage("UpdateKnightsRank", []);
             }
 
-            if (KnightsRankDataManager.Instance.TryGetValue(field, out _))
+            if (KnightsRankDataManager.Instance.TryGetValue(_knightsRank, out _))
                 group.IsOpen = true;
         }
     }
@@ -40,8 +44,8 @@ public static partial class KnightsData
 
     public static int DailyAchievedKnightsPoint
     {
-        get;
-        set => SetDaily(ref field, value);
+        get => _dailyAchievedKnightsPoint;
+        set => SetDaily(ref _dailyAchievedKnightsPoint, value);
     }
 
     public static int DailyAchievedShareReward

@@ -11,8 +11,10 @@ public class KnightsRaidData
 
     public long Score { get; private set; }
 
+    private int getPoint;
+
     /// <summary>The knights points that the run earned.</summary>
-    public int GETPOINT { get; private set; }
+    public int GETPOINT => getPoint;
 
     /// <summary>Seconds left; it stops changing once at or below 0.</summary>
     public float LimitTime { get; private set; }
@@ -27,7 +29,7 @@ public class KnightsRaidData
         Score = 0;
         GoalScore = tableData.RewardScore;
         LimitTime = tableData.PlayTime;
-        GETPOINT = 0;
+        getPoint = 0;
     }
 
     /// <summary>When the battle began, by the game's clock.</summary>
@@ -47,5 +49,5 @@ public class KnightsRaidData
             Score += score;
     }
 
-    public void SetGetPoint(int point) => GETPOINT = point;
+    public void SetGetPoint(int point) => getPoint = point;
 }

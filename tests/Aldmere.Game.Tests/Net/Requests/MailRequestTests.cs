@@ -9,6 +9,7 @@ public sealed class MailRequestTests : PlayerStateTest
     {
         MailDataManager.CachedMails.Clear();
         MailDataManager.RemoveAllMailInfoList();
+        MailDataManager.MailOwnCount = 0;
         base.Dispose();
     }
 
@@ -31,6 +32,23 @@ public sealed class MailRequestTests : PlayerStateTest
             await Assert.ThrowsAnyAsync<Exception>(request);
             Assert.False(row.IsAlreadyClicked);
         }
+    }
+
+    /// <summary>A refused receive or delete leaves the mail and the count; a received shop mail takes one off each.</summary>
+    [Fact]
+    public void OnlyATakenMailLowersTheCount()
+    {
+        var mail = new CMailListInfo { m_seqID = 7, MailType = eMAIL_TYPE.SHOP_MAIL };
+        MailDataManager.CachedMails.Add(mail);
+        MailDataManager.MailOwnCount = 3;
+        var refused = new Response(new WireObject(), false, ResultCode.FULL_ITEM_INVENTORY);
+
+        NetworkManager.ApplyShopMailGet(refused, mail);
+        NetworkManager.ApplyMailDelete(refused, mail);
+        Assert.Equal((3, 1), (MailDataManager.MailOwnCount, MailDataManager.CachedMails.Count));
+
+        NetworkManager.ApplyShopMailGet(new Response(new WireObject(), true, ResultCode.SUCCESS), mail);
+        Assert.Equal((2, 0), (MailDataManager.MailOwnCount, MailDataManager.CachedMails.Count));
     }
 
     [Theory]

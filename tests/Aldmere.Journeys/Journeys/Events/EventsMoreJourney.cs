@@ -104,12 +104,28 @@ internal static partial class EventsMoreJourney
         Choose(journey, eEVENT_UX_TYPE.RUBY_FIRSTCHARGE_EVENT);
         journey.Until("the first purchase", () => FirstCharge()?.SprRewardDim?.GameObject.ActiveSelf == false);
         journey.Wait(0.4f).Shot("more-first-purchase");
+        ReadTheRewards(journey);
         journey.Click("ClaimAll");
         journey.Until("the reward", () => RewardPopup() is not null).Wait(0.5f).Shot("more-first-purchase-reward");
         CloseReward(journey);
         journey.Until("the chest received", () => FirstCharge()?.SprRewardDim?.GameObject.ActiveSelf == true);
         RefusedAgain(journey, eEVENT_UX_TYPE.RUBY_FIRSTCHARGE_EVENT, 0, ResultCode.ALREADY_GET);
     }
+
+    /// <summary>The information of the page's rewards: a row for each, over the page, closed by its button.</summary>
+    private static void ReadTheRewards(Journey journey)
+    {
+        journey.Click("GiftsInfo");
+        journey.Until("the rewards' information", () => RewardInfo()?.GameObject.ActiveSelf == true).Wait(0.4f);
+        journey.Shot("more-reward-info");
+        var info = RewardInfo()!;
+        Assert.NotEmpty(info.Rewards);
+        Assert.Equal(info.Rewards.Count, info.RewardList.Count);
+        journey.Click("RewardInfoClose");
+        journey.Until("the information closed", () => RewardInfo()?.GameObject.ActiveSelf != true);
+    }
+
+    private static EventMainRewardInfoPopup? RewardInfo() => Centre()?.MainWnd?.EventRewardInfoPopup;
 
     /// <summary>The sack's share comes back once; the products not bought stay shut.</summary>
     private static void ClaimCashBack(Journey journey)

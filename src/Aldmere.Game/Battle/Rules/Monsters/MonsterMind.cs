@@ -15,7 +15,11 @@ public sealed class MonsterMind
     private const float WaitFactorMax = 1.0f;
     private const int SkillSlots = 4;
 
+    /// <summary>How many of the first choices are kept to be read back; a longer fight keeps no more.</summary>
+    public const int KeptChoices = 64;
+
     private readonly HitDice dice;
+    private readonly List<SkillNum> choices = new(KeptChoices);
 
     /// <summary>A mind for a monster of a row, drawing from its own source.</summary>
     public MonsterMind(MobData row, HitDice dice)
@@ -40,8 +44,8 @@ public sealed class MonsterMind
 
     public bool HasPhase => Phase != default;
 
-    /// <summary>Every choice of skill so far, in order, for a fight to be read back.</summary>
-    public List<SkillNum> Choices { get; } = [];
+    /// <summary>The first choices of skill, in order and at most <see cref="KeptChoices"/>, for a fight to be read back.</summary>
+    public IReadOnlyList<SkillNum> Choices => choices;
 
     /// <summary>The skill row of a slot, or none.</summary>
     public SkillActiveData? SkillOf(SkillNum skill)
@@ -73,7 +77,9 @@ public sealed class MonsterMind
     public SkillNum ChooseSkill(float distance, float hpRatio, Func<SkillNum, bool> isReady)
     {
         var chosen = Choose(distance, hpRatio, isReady);
-        Choices.Add(chosen);
+        if (choices.Count < KeptChoices)
+            choices.Add(chosen);
+
         return chosen;
     }
 

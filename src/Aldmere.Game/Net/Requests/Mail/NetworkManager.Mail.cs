@@ -135,22 +135,8 @@ public sealed partial class NetworkManager
             var request = Protocol.NewInstance();
             request.PutInt(MailIdKey, (int)MailListInfo.m_seqID);
             var reply = await Protocol.SHOP_MAIL_GET.SendAsync(request);
-            if (!reply.isSuccess)
-            {
-                reply.ShowResultCode();
-                return;
-            }
-
-            MailDataManager.SetShopMailExpiration(reply.GetLong(MailDotTimeKey));
             mailScrollViewItem.IsAlreadyClicked = false;
-            ForgetMail(MailListInfo);
-            MailDataManager.MailOwnCount--;
-            if (reply.ContainsKey(Response.CharacterUpdateKey))
-                ShowMailReceipt(reply.GetCUD(), MailListInfo);
-
-            RaiseMailRemoved();
-            if (reply.ContainsKey(ShopMailRecordKey))
-                ShopMailPurchase.Apply(reply.GetPacket<ShopBuyInfoPacket>(ShopMailRecordKey));
+            ApplyShopMailGet(reply, MailListInfo);
         }
         finally
         {
@@ -166,23 +152,52 @@ public sealed partial class NetworkManager
             var request = Protocol.NewInstance();
             request.PutInt(MailIdKey, (int)mailListInfo.m_seqID);
             var reply = await Protocol.REQUEST_MAIL_DELETE.SendAsync(request);
-            if (!reply.isSuccess)
-            {
-                reply.ShowResultCode();
-                return;
-            }
-
             mailScrollViewItem.IsAlreadyClicked = false;
-            MailDataManager.SetCouponMailExpiration(reply.GetLong(MailDotTimeKey));
-            ForgetMail(mailListInfo);
-            MailDataManager.MailOwnCount--;
-            RaiseMailRemoved();
-            UIManager.Instance.AlertPopupState(DeletedText.ToText(), AlertPopupScript.BUTTONTYPE.OK);
+            ApplyMailDelete(reply, mailListInfo);
         }
         finally
         {
             mailScrollViewItem.IsAlreadyClicked = false;
         }
+    }
+
+    /// <summary>
+    /// A shop mail received: it leaves the list and the count, and what it gave shows. A refusal shows its code and
+    /// leaves the mail, and the count, as they were.
+    /// </summary>
+    internal static void ApplyShopMailGet(Response reply, CMailListInfo mail)
+    {
+        if (!reply.isSuccess)
+        {
+            reply.ShowResultCode();
+            return;
+        }
+
+        MailDataManager.SetShopMailExpiration(reply.GetLong(MailDotTimeKey));
+        ForgetMail(mail);
+        MailDataManager.MailOwnCount--;
+        if (reply.ContainsKey(Response.CharacterUpdateKey))
+            ShowMailReceipt(reply.GetCUD(), mail);
+
+        RaiseMailRemoved();
+        if (reply.ContainsKey(ShopMailRecordKey))
+            ShopMailPurchase.Apply(reply.GetPacket<ShopBuyInfoPacket>(ShopMailRecordKey));
+    }
+
+    /// <summary>A mail deleted leaves the list and the count; a refusal shows its code and changes neither.</summary>
+    internal static void ApplyMailDelete(Response reply, CMailListInfo mail)
+    {
+        if (!reply.isSuccess)
+        {
+            reply.ShowResultCode();
+            return;
+        }
+
+        MailDataManager.SetCouponMailExpiration(reply.GetLong(MailDotTimeKey));
+        ForgetMail(mail);
+        MailDataManager.MailOwnCount--;
+        RaiseMailRemoved();
+        UIManager.Instance.AlertPopupState(DeletedText.ToText(), AlertPopupScript.BUTTONTYPE.OK);
     }
 
     /// <summary>Drops a taken or deleted mail from the cache and the list; its sequence id alone finds it.</summary>

@@ -35,6 +35,9 @@ public sealed partial class GameUIManager
     private int[] arr_sortedCID = [];
     private bool dirty_updateTotalDamage;
 
+    /// <summary>The party panel's tab on show; the panel has one, the group's.</summary>
+    private int curBtnIndex;
+
     /// <summary>The battle has started: knights may be picked.</summary>
     public bool isKnightsRaidStart { get; private set; }
 
@@ -94,7 +97,8 @@ public sealed partial class GameUIManager
             knightsRaidPlayerDict[member.cid] = knight;
         }
 
-        SetKnightsRaidInfo(0);
+        curBtnIndex = 0;
+        SetKnightsRaidInfo(curBtnIndex);
         SetSkillBtn();
         knightsRaid_SkillEff?.Init();
         GameUtility.SetActive(knightsRaid_SkillEff, false);
@@ -120,6 +124,7 @@ public sealed partial class GameUIManager
         if (ControllerModule is { } module)
             module.InitKnightsRaid();
 
+        curBtnIndex = btnIndex;
         GameUtility.SetActive(playerInfo, false);
         GameUtility.SetActive(go_KnightsRaidPlayerInfo, true);
         GameUtility.SetActive(KnightsRaidFrame, true);

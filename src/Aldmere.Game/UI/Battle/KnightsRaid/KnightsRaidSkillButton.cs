@@ -37,7 +37,10 @@ public sealed class KnightsRaidSkillButton : UIBase
 
     public float coolMaxTime { get; private set; }
 
-    public float COOLCURTIME { get; private set; }
+    /// <summary>Seconds left of the cool time.</summary>
+    private float coolCurTime;
+
+    public float COOLCURTIME => coolCurTime;
 
     public bool isActive { get; private set; }
 
@@ -48,21 +51,27 @@ public sealed class KnightsRaidSkillButton : UIBase
     {
         data = slotInfo;
         isLock = KnightsData.RaidSkillActivations.GetValueOrDefault(LineOf(slotInfo.GroupType)) < 1;
-        COOLCURTIME = 0;
+        coolCurTime = 0;
         coolMaxTime = slotInfo.CoolTime * MillisecondsToSeconds;
         spr_CoolDim.FillAmount = 0;
         IsActiveCheck();
         UIUtility.LoadPicture(tex_Icon, string.Format(IconPath, slotInfo.IconName));
-        spr_Lock.SetActive(isLock);
-        spr_CoolDim.GameObject.SetActive(!isLock);
+        SetLock();
         lbl_CoolTime.Text = "";
         SetCollider();
         isSetting = true;
     }
 
+    /// <summary>A line not switched on shows its lock; one switched on shows its cool-time cover instead.</summary>
+    public void SetLock()
+    {
+        spr_Lock.SetActive(isLock);
+        spr_CoolDim.GameObject.SetActive(!isLock);
+    }
+
     public void IsActiveCheck()
     {
-        isActive = COOLCURTIME <= Ready;
+        isActive = coolCurTime <= Ready;
         spr_isActive.SetActive(isActive && !isLock);
     }
 
@@ -75,7 +84,7 @@ public sealed class KnightsRaidSkillButton : UIBase
     /// <summary>The server's cool time starts: the cover is full and empties as it runs.</summary>
     public void StartCool(float seconds)
     {
-        COOLCURTIME = seconds;
+        coolCurTime = seconds;
         spr_CoolDim.FillAmount = 1;
         IsActiveCheck();
     }
@@ -89,11 +98,11 @@ public sealed class KnightsRaidSkillButton : UIBase
 
     public void SetSkillCool()
     {
-        COOLCURTIME -= Time.DeltaTime;
-        var share = COOLCURTIME / coolMaxTime;
+        coolCurTime -= Time.DeltaTime;
+        var share = coolCurTime / coolMaxTime;
         spr_CoolDim.FillAmount = float.IsNaN(share) ? 0 : share;
         IsActiveCheck();
-        lbl_CoolTime.Text = isActive ? "" : string.Format("{0}", MathF.Ceiling(COOLCURTIME));
+        lbl_CoolTime.Text = isActive ? "" : string.Format("{0}", MathF.Ceiling(coolCurTime));
     }
 
     /// <summary>Once the raid runs, a ready skill is asked of the server; the button is held until it answers.</summary>

@@ -4,6 +4,8 @@ namespace Aldmere;
 public sealed class ItemCraftInfo : Behaviour
 {
     private const int LevelText = 100001232;
+    private const int AnyLevelText = 100001243;
+    private const int FirstLevel = 1;
     private const int LeftText = 100101048;
     private const string LeftColour = "[FFFFFF]";
     private const string SpentColour = "[DB2D3E]";
@@ -52,7 +54,10 @@ public sealed class ItemCraftInfo : Behaviour
             return;
 
         Lb_Title.Text = item.item_name.ToText();
-        lbl_Lv.Text = CraftTexts.Format(LevelText, item.requirement_Level);
+        lbl_Lv.Text =
+            item.requirement_Level == FirstLevel
+                ? AnyLevelText.ToText()
+                : CraftTexts.Format(LevelText, item.requirement_Level);
     }
 
     public void InitCraftRecord()

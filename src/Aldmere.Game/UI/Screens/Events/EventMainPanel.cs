@@ -21,6 +21,9 @@ public sealed class EventMainPanel : UIBase
     public EventMainHelpPopup? EventHelpPopup;
 
     [Bind]
+    public EventMainRewardInfoPopup? EventRewardInfoPopup;
+
+    [Bind]
     public GameObject? RandomRoulettePanel;
 
     [Bind]

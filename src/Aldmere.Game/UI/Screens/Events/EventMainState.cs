@@ -112,6 +112,15 @@ public sealed class EventMainState : UISubState_Base
             case "CloseEventHelp":
                 GameUtility.SetActive(MainWnd?.EventHelpPopup?.GameObject, false);
                 break;
+            case "OnClickRewardInfo":
+                OpenRewardInfo();
+                break;
+            case "CloseRewardInfo":
+                GameUtility.SetActive(MainWnd?.EventRewardInfoPopup?.GameObject, false);
+                break;
+            case "OpenRewardPopup":
+                // Recognised and left alone: the reward popups open from the pages' own claims.
+                break;
             case "OpenRewardItemListPopup" when msg.Param<EventRewardData>(0) is { } rewardData:
                 CloseAddPopup(typeof(EventRewardItemListPopupState), typeof(EventRewardItemListPopupState), rewardData);
                 break;
@@ -190,6 +199,15 @@ public sealed class EventMainState : UISubState_Base
             eEVENT_UX_TYPE.OPEN_27 => typeof(OpenEventState),
             _ => null,
         };
+
+    private void OpenRewardInfo()
+    {
+        if (MainWnd?.EventRewardInfoPopup is not { } info)
+            return;
+
+        info.GameObject.SetActive(true);
+        info.Init();
+    }
 
     private void OpenHelp()
     {

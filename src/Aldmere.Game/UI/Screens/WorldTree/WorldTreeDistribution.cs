@@ -1,4 +1,5 @@
 using AldNet;
+using AldNet.GuildWar;
 
 namespace Aldmere;
 
@@ -59,6 +60,8 @@ public sealed class WorldTreeDistribution : UIBase
 
     public bool IsGuildWarDefence { get; private set; }
 
+    private const Camp DefendingCamp = Camp.DEFENSIVE;
+
     private static WorldTreeStateManager Tree => WorldTreeStateManager.Instance;
 
     public override void OnCreate(UIStateManager? owner)
@@ -70,6 +73,7 @@ public sealed class WorldTreeDistribution : UIBase
 
     public void OnEnter()
     {
+        SetIsGuildWarDefence();
         WorldTreeInfo = Tree.WorldTreeInfo;
         curTableWorldTreeData = Tree.CurTableWorldTreeData;
         Tree.GuildDistributeDic.Clear();
@@ -80,6 +84,13 @@ public sealed class WorldTreeDistribution : UIBase
         SetDonationRank();
         SetWorldTreeInfo();
         RenewalItem();
+    }
+
+    /// <summary>A guild that defends in a declared guild war hands out no prisms until the war is over.</summary>
+    public void SetIsGuildWarDefence()
+    {
+        var war = GuildWarsStateManager.IsValid() ? GuildWarsStateManager.Instance : null;
+        IsGuildWarDefence = war is { IsMatching: true, DeclarationInfo.camp: DefendingCamp };
     }
 
     /// <summary>Sorts by all each gave, the most first; equal totals share a rank and the next skips (1, 2, 2, 4).</summary>

@@ -47,7 +47,7 @@ public sealed class WorldTreeHelp : UIBase
     [Bind]
     public WorldTreeHelpDayRewardListItem[] ListItems = [];
 
-    public int GradeType { get; private set; } = 1;
+    public eWorldTreeGradeType GradeType { get; private set; } = eWorldTreeGradeType.SPROUT;
 
     public void OnEnter()
     {
@@ -70,23 +70,25 @@ public sealed class WorldTreeHelp : UIBase
     }
 
     /// <summary>Shows the daily gifts of another grade; the grade already shown stays as it is.</summary>
-    public void SetDailyRewardFillter(int grade)
+    public void SetDailyRewardFillter(eWorldTreeGradeType grade)
     {
         if (grade == GradeType)
             return;
 
-        GradeType = grade;
+        SetGradeType(grade);
         ShowGrade();
     }
+
+    public void SetGradeType(eWorldTreeGradeType grade) => GradeType = grade;
 
     /// <summary>The chosen grade's ten levels: the first five on the left, the last five on the right.</summary>
     private void ShowGrade()
     {
         for (var at = 0; at < go_SelectGrade.Length; at++)
-            go_SelectGrade[at].SetActive(at + 1 == GradeType);
+            go_SelectGrade[at].SetActive(at + 1 == (int)GradeType);
 
         var rows = WorldtreeInfoDataManager
-            .Instance.EntireItems.Where(row => row.worldtree_grade == GradeType)
+            .Instance.EntireItems.Where(row => row.worldtree_grade == (int)GradeType)
             .ToList();
         for (var at = 0; at < ListItems.Length; at++)
         {

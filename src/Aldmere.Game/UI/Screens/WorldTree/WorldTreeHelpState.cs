@@ -35,19 +35,19 @@ public sealed class WorldTreeHelpState : UISubState_Base
                 HelpPopup?.OnTabClick(WorldTreeHelp.WorldTreeHelpTab.FruitHarvest);
                 break;
             case "OnClickGrade_1":
-                HelpPopup?.SetDailyRewardFillter(1);
+                HelpPopup?.SetDailyRewardFillter(eWorldTreeGradeType.SPROUT);
                 break;
             case "OnClickGrade_2":
-                HelpPopup?.SetDailyRewardFillter(2);
+                HelpPopup?.SetDailyRewardFillter(eWorldTreeGradeType.YOUNG_TREE);
                 break;
             case "OnClickGrade_3":
-                HelpPopup?.SetDailyRewardFillter(3);
+                HelpPopup?.SetDailyRewardFillter(eWorldTreeGradeType.TALL_TREE);
                 break;
             case "OnClickGrade_4":
-                HelpPopup?.SetDailyRewardFillter(4);
+                HelpPopup?.SetDailyRewardFillter(eWorldTreeGradeType.EVERGREEN);
                 break;
             case "OnClickGrade_5":
-                HelpPopup?.SetDailyRewardFillter(5);
+                HelpPopup?.SetDailyRewardFillter(eWorldTreeGradeType.WORLD_TREE);
                 break;
         }
     }

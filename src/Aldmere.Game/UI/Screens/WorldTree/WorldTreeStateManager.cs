@@ -2,6 +2,17 @@ using AldNet;
 
 namespace Aldmere;
 
+/// <summary>The five grades of a world tree; none for a guild that has not planted one.</summary>
+public enum eWorldTreeGradeType
+{
+    NONE = 0,
+    SPROUT = 1,
+    YOUNG_TREE = 2,
+    TALL_TREE = 3,
+    EVERGREEN = 4,
+    WORLD_TREE = 5,
+}
+
 /// <summary>
 /// The world tree being viewed: its record, the viewer's own timers, the rows of its level and the next, the gear
 /// picked as a gift, the prism distribution being edited and the three countdowns of the tree screen.

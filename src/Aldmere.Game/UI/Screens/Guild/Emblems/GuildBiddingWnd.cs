@@ -33,13 +33,13 @@ public sealed class GuildBiddingWnd : UIBase
         Refresh();
     }
 
-    public void OnPlusSmall() => Add(SmallStep);
+    public void OnClickAdd10K() => Add(SmallStep);
 
-    public void OnPlusLarge() => Add(LargeStep);
+    public void OnClickAdd100K() => Add(LargeStep);
 
-    public void OnMinusSmall() => Add(-SmallStep);
+    public void OnClickSub10K() => Add(-SmallStep);
 
-    public void OnMinusLarge() => Add(-LargeStep);
+    public void OnClickSub100K() => Add(-LargeStep);
 
     /// <summary>Moves the bid by a step, never below the least bid nor above the funds.</summary>
     private void Add(long step)

@@ -54,6 +54,10 @@ public sealed partial class Knights_Info : Behaviour
     [Bind]
     public UICommonTab QuickSlotMode = null!;
 
+    /// <summary>The quick slots: the order keeps one group, so the first is open and on screen, the rest locked.</summary>
+    [Bind]
+    public KnightsQuickSlot[] btn_QuickSlot = [];
+
     [Bind]
     public GameObject go_KnightsGroupHelp = null!;
 
@@ -92,6 +96,7 @@ public sealed partial class Knights_Info : Behaviour
         SetGroupLv(GroupLv);
         SetBuff(buffData);
         SetKnightsPoint();
+        DrawQuickSlots();
         if (curInfoTab == KnightsInfoTab.NONE)
             curInfoTab = KnightsInfoTab.CLASS;
 
@@ -167,6 +172,15 @@ public sealed partial class Knights_Info : Behaviour
     public void SetEmblem() { }
 
     public void SetQuickSlots() { }
+
+    private void DrawQuickSlots()
+    {
+        for (var slot = 0; slot < btn_QuickSlot.Length; slot++)
+        {
+            var isTheGroup = slot == 0;
+            btn_QuickSlot[slot].Init(isTheGroup, slot + 1, isTheGroup);
+        }
+    }
 
     private KnightsEquipSlotMode PlaceMode(KnightsInvenData? member, KnightsEquipSlotMode eMode)
     {

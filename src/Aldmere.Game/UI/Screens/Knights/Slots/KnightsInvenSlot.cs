@@ -79,44 +79,52 @@ public sealed class KnightsInvenSlot : UIBase
         var level = data is null ? "" : data.level.ToString(CultureInfo.CurrentCulture);
         var nick = data?.name ?? "";
         var hasClass = curClass != eREQUIREMENT_CLASS.NONE;
+        var quickSlot = SetQuickSlotIndex();
         switch (eMode)
         {
             case eKNIGHTS_INVEN_SLOT_MODE.UNEQUIP:
-                InitObject(false, false, false, false, level, nick, false);
+                InitObject(false, false, false, false, quickSlot, level, nick, false, false, false);
                 break;
             case eKNIGHTS_INVEN_SLOT_MODE.EQUIP:
-                InitObject(false, true, true, false, level, nick, false);
+                InitObject(false, true, true, false, quickSlot, level, nick, false, false, false);
                 break;
             case eKNIGHTS_INVEN_SLOT_MODE.SELECTMODE:
-                InitObject(false, false, bDummyEquip, false, level, nick, false);
+                InitObject(false, false, bDummyEquip, false, quickSlot, level, nick, false, false, false);
                 break;
             case eKNIGHTS_INVEN_SLOT_MODE.CANSELECT or eKNIGHTS_INVEN_SLOT_MODE.SELECTED:
-                InitObject(true, false, true, false, level, nick, false);
+                InitObject(true, false, true, false, quickSlot, level, nick, false, false, false);
                 break;
             case eKNIGHTS_INVEN_SLOT_MODE.NOTSELECT:
                 var isLentFriend = data?.tabType == Knights_Info.KnightsInfoTab.FRIEND;
-                InitObject(false, false, false, false, level, nick, isLentFriend);
+                InitObject(false, false, false, false, quickSlot, level, nick, false, false, isLentFriend);
                 break;
             case eKNIGHTS_INVEN_SLOT_MODE.SHOWINFO when hasClass:
-                InitObject(false, false, false, false, level, nick, false);
+                InitObject(false, false, false, false, quickSlot, level, nick, false, false, false);
                 break;
             case eKNIGHTS_INVEN_SLOT_MODE.SHOWINFO:
-                InitObject(false, false, false, false, "", "", false);
+                InitObject(false, false, false, false, quickSlot, "", "", false, false, false);
                 break;
             default:
-                InitObject(false, false, false, true, "", "", false);
+                InitObject(false, false, false, true, quickSlot, "", "", false, false, false);
                 break;
         }
     }
 
-    /// <summary>Draws the marks; the dim covers a missing hero, a hero away on a request and a friend lent out.</summary>
+    /// <summary>
+    /// Draws the marks; the dim covers a missing hero, a hero away on a request and a friend lent out. The hero's
+    /// quick-slot place, the dummy selection and another group's claim are handed over but drawn nowhere: the slot
+    /// shows the one group that the order keeps.
+    /// </summary>
     public void InitObject(
         bool isSelect,
         bool isSelected,
         bool isEquip,
         bool isNoneClass,
+        string QuickSlotIndex,
         string ClassLv,
         string Nick,
+        bool dummySelect,
+        bool otherGroup,
         bool otherShare
     )
     {
@@ -128,7 +136,6 @@ public sealed class KnightsInvenSlot : UIBase
         lbl_Lv.Text = ClassLv;
         lbl_Nick?.Text = Nick;
         spr_Class?.SpriteName = curClass.ToSelectClassIconName(isEquip);
-        lbl_QuickSlot?.Text = SetQuickSlotIndex();
     }
 
     /// <summary>The place of this hero in the saved group, counted from 1, or nothing.</summary>

@@ -107,9 +107,7 @@ public sealed partial class PvPRoomState
                 RecursiveSetParentSinglePopup(1, typeof(InventoryState), msg.Params);
                 return true;
             case "OnClickInvite":
-                NetworkManager
-                    .Instance.RequestFriendList(eFRIEND_LIST_CALLING_PLACE.BATTLE, true, FriendType.None)
-                    .WrapNetworkErrors();
+                ReqFriendList();
                 return true;
             case "OpenPvPFriendInvite":
                 AddSinglePopup(typeof(InvitePopupState), msg.Param<List<CUserFriend>>(0), InvitePosition.PvP);
@@ -209,6 +207,12 @@ public sealed partial class PvPRoomState
             NotNowText.ToText(eSTRING_TYPE.UI)
         );
     }
+
+    /// <summary>Asks for the friends whom the room may invite; the answer opens the invitation list.</summary>
+    public static void ReqFriendList() =>
+        NetworkManager
+            .Instance.RequestFriendList(eFRIEND_LIST_CALLING_PLACE.BATTLE, true, FriendType.None)
+            .WrapNetworkErrors();
 
     public void ReqWaitingRoomReady()
     {
