@@ -1,8 +1,8 @@
 namespace Aldmere;
 
 /// <summary>
-/// The button of the gathering field that declares a fight on another hero of the player's own camp: shown only while
-/// it is bound to that hero's unit, and pressing it asks the field's screen to declare.
+/// The button of the gathering field that would declare a fight on another hero of the player's own camp. The field
+/// has no such fights: the HUD never binds the button, so it stays hidden, and a press declares nothing.
 /// </summary>
 public sealed class CollectionPvPButton : Behaviour
 {
@@ -16,9 +16,5 @@ public sealed class CollectionPvPButton : Behaviour
 
     public bool IsCurrUnit(PlayerUnit? unit) => Unit is not null && Unit == unit;
 
-    public void OnClickPvP()
-    {
-        if (Unit.OrNull() is { } unit)
-            UIStateManager.SendEventMessage("OnClickCollectionDungeonPvP", unit);
-    }
+    public void OnClickPvP() { }
 }
