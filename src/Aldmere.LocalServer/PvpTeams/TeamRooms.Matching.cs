@@ -118,8 +118,8 @@ public sealed partial class TeamRooms
             (
                 TeamBands.SecondFaction,
                 second is null
-                    ? BotTeam(first.Level, roomId, TeamBands.SecondFaction)
-                    : SideOf(data, second, TeamBands.SecondFaction, heroes)
+                    ? BotTeam(first.Level, roomId, TeamBands.SecondFaction, BotRowsOf(first))
+                    : SideOf(data, second, TeamBands.SecondFaction, heroes, BotRowsOf(first))
             ),
         };
         var match = DuelMatches.Open(data, ePVP_MODE_TYPE.TEAM_GAME, now);
@@ -160,25 +160,71 @@ public sealed partial class TeamRooms
         SqliteTransaction data,
         TeamRoom room,
         int faction,
-        Dictionary<TeamSeat, Hero?> heroes
-    ) =>
+        Dictionary<TeamSeat, Hero?> heroes,
+        IReadOnlySet<int>? opposing = null
+    )
+    {
+        var taken = new HashSet<int>(opposing ?? new HashSet<int>());
+        taken.UnionWith(BotRowsOf(room));
+        return
         [
             .. room
                 .Seats.OrderBy(seat => seat.Slot)
                 .Select(seat =>
                     seat.Bot is { } bot
-                        ? BotMember(bot, room.Level, faction)
+                        ? BotMember(Unmet(bot, room.Level, room.Id, opposing, taken), room.Level, faction)
                         : (FighterMaker.FromHero(data, heroes[seat]!, faction, seat.Session), Searched(data, seat))
                 ),
         ];
+    }
 
-    /// <summary>Three computer heroes of the room's level, each of another bot row, drawn by the battle's number.</summary>
-    private static List<(Fighter, SearchedCharacterInfoPacket)> BotTeam(int level, long draw, int faction)
+    /// <summary>The bot rows that sit in a waiting room.</summary>
+    private static HashSet<int> BotRowsOf(TeamRoom room) =>
+        [.. room.Seats.Select(seat => seat.Bot).OfType<BotPlayerData>().Select(bot => bot.id)];
+
+    /// <summary>
+    /// A seated computer hero, or another in its place when the opposing side already brings the same one, so that no
+    /// hero fights on both sides; the one drawn in its place is taken.
+    /// </summary>
+    private static BotPlayerData Unmet(
+        BotPlayerData bot,
+        int level,
+        long draw,
+        IReadOnlySet<int>? opposing,
+        HashSet<int> taken
+    )
+    {
+        if (opposing is null || !opposing.Contains(bot.id))
+            return bot;
+
+        for (var turn = 0; turn < TeamRoom.Slots * BotDraws * BotDraws; turn++)
+        {
+            if (BotPicker.For(level, (draw * BotDraws) + turn) is { } other && taken.Add(other.id))
+                return other;
+        }
+
+        return bot;
+    }
+
+    /// <summary>
+    /// Three computer heroes of the room's level, each of another bot row and none of those the opposing room seats,
+    /// drawn by the battle's number.
+    /// </summary>
+    private static List<(Fighter, SearchedCharacterInfoPacket)> BotTeam(
+        int level,
+        long draw,
+        int faction,
+        IReadOnlySet<int> opposing
+    )
     {
         List<BotPlayerData> bots = [];
-        for (var turn = 0; bots.Count < TeamRoom.Slots && turn < TeamRoom.Slots * BotDraws; turn++)
+        for (var turn = 0; bots.Count < TeamRoom.Slots && turn < TeamRoom.Slots * BotDraws * BotDraws; turn++)
         {
-            if (BotPicker.For(level, (draw * BotDraws) + turn) is { } bot && !bots.Exists(other => other.id == bot.id))
+            if (
+                BotPicker.For(level, (draw * BotDraws) + turn) is { } bot
+                && !opposing.Contains(bot.id)
+                && !bots.Exists(other => other.id == bot.id)
+            )
                 bots.Add(bot);
         }
 

@@ -258,6 +258,28 @@ public sealed class TeamRoomTests : IDisposable
     }
 
     [Fact]
+    public void No_computer_hero_fights_on_both_sides()
+    {
+        foreach (var name in new[] { "Ulla", "Vane", "Wren", "Xeno", "Yrsa" })
+        {
+            var owner = Player(name);
+            Create(owner);
+            owner.CodeOf(Protocol.REQ_PvP3_WaitingRoomAddBot, Slot(1));
+            owner.CodeOf(Protocol.REQ_PvP3_WaitingRoomAddBot, Slot(2));
+            owner.CodeOf(Protocol.REQ_PvP3_WaitingRoomReady, Mark(true));
+            Wait(TeamRooms.BotTeamAfter.TotalSeconds + 0.2);
+            var found = owner.Received(Protocol.NOTI_PvP3_MatchingResult).Single();
+            var enemyRows = found.GetSFSArray("3")!.Objects().Select(enemy => -enemy.GetInt("1")).ToList();
+            var ownRows = owner
+                .Received(Protocol.RECEIVE_NOTI_PvP3_WaitingRoomEntrance)
+                .Select(bot => -bot.GetSFSObject("5")!.GetInt("1"))
+                .ToList();
+            Assert.Equal(2, ownRows.Count);
+            Assert.Empty(enemyRows.Intersect(ownRows));
+        }
+    }
+
+    [Fact]
     public void Two_ready_rooms_meet_each_other_at_once()
     {
         var first = Player("Sten");

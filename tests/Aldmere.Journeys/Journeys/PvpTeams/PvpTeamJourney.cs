@@ -61,7 +61,8 @@ internal static partial class PvpTeamJourney
 
     /// <summary>
     /// The match: the host fights by hand and the guest holds its attack; the fallen wait five seconds under the
-    /// revive popup; at the end both views show the same score, and each human's entry point was taken once.
+    /// revive popup; at the end each side's score in both views is the number of the other side's heroes that the
+    /// host saw fall, and each human's entry point was taken once.
     /// </summary>
     private static void Battle(Journey journey, PeerPlayer guest, int points)
     {
@@ -69,17 +70,20 @@ internal static partial class PvpTeamJourney
         guest.Start("fight");
         journey.Wait(1).Shot("team-battle");
         var revived = false;
+        var falls = new Falls();
         DuelFight.UntilDecided(
             journey,
             FightSeconds,
             () =>
             {
+                falls.Look();
                 if (revived || RevivePopup() is null)
                     return;
 
                 revived = true;
                 journey.Shot("team-revive-wait");
-            }
+            },
+            probeEvery: 0
         );
         journey.UntilShown("ResultLobby", 30);
         journey.Until("the grade's popup to pass", () => DeepestPopup() is not PvPGradeUpPopupState, 15);
@@ -87,9 +91,51 @@ internal static partial class PvpTeamJourney
         journey.Until("the guest's result", () => !guest.IsBusy, 60);
         var pvp = VData.Instance.PvP;
         var scores = $"{pvp.AllyTeamScore},{pvp.EnemyTeamScore}";
-        Console.WriteLine($"pvp-team: host scores {scores}, guest scores {guest.Answer}, host revived {revived}");
-        Assert.Equal(scores, guest.Answer);
+        var kills = $"{falls.Enemies},{falls.Allies}";
+        Console.WriteLine(
+            $"pvp-team: host scores {scores}, guest scores {guest.Answer}, kills seen {kills}, host revived {revived}"
+        );
+        Assert.True(falls.Enemies + falls.Allies > 0, "Nobody fell in the match.");
+        Assert.Equal(kills, scores);
+        Assert.Equal(kills, guest.Answer);
         Assert.Equal(points - 1, pvp.PvPEnterPoint);
+    }
+
+    /// <summary>The heroes of each side that fell, counted as each goes down, on the host's view of the match.</summary>
+    private sealed class Falls
+    {
+        private readonly HashSet<long> down = [];
+
+        public int Allies { get; private set; }
+
+        public int Enemies { get; private set; }
+
+        public void Look()
+        {
+            var pvp = VData.Instance.PvP;
+            var own = VData.Instance.UserData.HeroIndex;
+            var allies = (pvp.AllyHeroes ?? []).OfType<AldNet.CBattleHeroInfo>().Select(hero => hero.m_index);
+            foreach (var hero in allies.Append(own).Distinct())
+                Allies += Fell(hero);
+
+            foreach (var hero in (pvp.EnemyHeroes ?? []).OfType<AldNet.CBattleHeroInfo>())
+                Enemies += Fell(hero.m_index);
+        }
+
+        /// <summary>1 when the hero has gone down since it was last seen standing.</summary>
+        private int Fell(long hero)
+        {
+            if (GameUnitManager.Instance.FindUnit(hero) is not GameUnit unit)
+                return 0;
+
+            if (!unit.IsDied())
+            {
+                down.Remove(hero);
+                return 0;
+            }
+
+            return down.Add(hero) ? 1 : 0;
+        }
     }
 
     /// <summary>Back in the lobby, a new room is left by the back key, pressed twice: the server hears one exit.</summary>
