@@ -22,6 +22,7 @@ internal static class FeatureTutorialsJourney
 
     public static void Play(Journey journey)
     {
+        journey.Launch().ToTitle();
         Learn(journey, plays: true);
         var gifts = KnightsGifts(journey);
 
@@ -32,7 +33,7 @@ internal static class FeatureTutorialsJourney
         Assert.Null(TutorialManager.Instance.CutSceneTutorialPlayer);
         Assert.Equal(gifts, KnightsGifts(journey));
 
-        // A new account skips each tutorial.
+        // A new account skips each tutorial; forgetting the accounts launches the game again.
         journey.Forget();
         Learn(journey, plays: false);
     }
@@ -58,9 +59,16 @@ internal static class FeatureTutorialsJourney
     private static void Knights(Journey journey, bool plays, string mode)
     {
         journey.OffersKnights = true;
-        journey.Launch();
-        journey.ToTitle().Click("GuestButton");
-        NewHeroJourney.CreateHero(journey, NewHeroJourney.HeroName, camp: 1, heroClass: 0);
+        journey.Until(
+            "a way to log in",
+            () => Journey.Shown("GuestButton") is not null || Journey.Shown("EnterButton") is not null
+        );
+        if (Journey.Shown("GuestButton") is not null)
+            journey.Click("GuestButton");
+
+        // The wiped server numbers the second account as it did the first, and the device keeps what that account's
+        // heroes did by class; the second takes another class to start afresh.
+        NewHeroJourney.CreateHero(journey, NewHeroJourney.HeroName, camp: 1, heroClass: plays ? 0 : 1);
         journey.SkipOpening();
         journey.ToTown().TakeOpeningReward();
         journey.UntilTutorial(eTUTORIAL_TYPE.KNIGHTS).Wait(1).Shot($"knights-first-line-{mode}");
