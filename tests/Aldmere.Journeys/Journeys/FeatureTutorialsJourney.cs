@@ -70,7 +70,7 @@ internal static class FeatureTutorialsJourney
         // heroes did by class; the second takes another class to start afresh.
         NewHeroJourney.CreateHero(journey, NewHeroJourney.HeroName, camp: 1, heroClass: plays ? 0 : 1);
         journey.SkipOpening();
-        journey.ToTown().TakeOpeningReward();
+        journey.ToTown().TakeOpeningReward().CloseLoungePage();
         journey.UntilTutorial(eTUTORIAL_TYPE.KNIGHTS).Wait(1).Shot($"knights-first-line-{mode}");
         Finish(journey, plays, "knights");
         Assert.True(TutorialManager.IsFinishedTutorial((int)eTUTORIAL_PROGRESS.KNIGHTS));
@@ -121,6 +121,7 @@ internal static class FeatureTutorialsJourney
         }
 
         journey.Until("the extraction tutorial to end", () => !TutorialManager.Instance.IsPlaying()).Wait(1);
+        journey.CloseLoungePage();
         Assert.True(ClientTutorials.IsFinished((int)eTUTORIAL_PROGRESS.EXTRACTION));
         Assert.Null(TutorialManager.Instance.TutorialFocus);
         Assert.NotEqual((int)eTUTORIAL_PROGRESS.EXTRACTION, TutorialManager.Instance.GetDueTutorialId());

@@ -31,7 +31,7 @@ internal static partial class KnightsJourney
         journey.ToTitle().Click("GuestButton");
         NewHeroJourney.CreateHero(journey, NewHeroJourney.HeroName, camp: 1, heroClass: 0);
         journey.SkipOpening();
-        journey.ToTown().TakeOpeningReward();
+        journey.ToTown().TakeOpeningReward().CloseLoungePage();
         journey.Until("the founding popup", IsFounding);
         journey.UntilTutorial(eTUTORIAL_TYPE.KNIGHTS).Shot("knights-tutorial");
         journey.PassTutorial(skips: false);
