@@ -39,9 +39,6 @@ public sealed partial class GameUIManager
     /// </summary>
     public void EnableCollectionPvPButton(bool enable, PlayerUnit? unit) => CollectionPvPBtn.OrNull()?.Init(null);
 
-    /// <summary>The join button of a watched battlefield is dimmed until the player may join.</summary>
-    public void ActiveIntrudeButton(bool isEnable) => GameUtility.SetActive(go_JoinBtnDim, !isEnable);
-
     /// <summary>The radar of the field goes with the field's screen.</summary>
     public void DestroyMinimap()
     {
