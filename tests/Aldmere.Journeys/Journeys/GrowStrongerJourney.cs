@@ -69,6 +69,17 @@ internal static class GrowStrongerJourney
         journey.CloseLoungePage();
     }
 
+    /// <summary>Closes the duel's advice if a lost duel brought it over the arena's lobby, and pictures it.</summary>
+    public static void CloseInLobby(Journey journey)
+    {
+        journey.Wait(1);
+        if (Journey.Shown(CloseButton) is null)
+            return;
+
+        journey.Shot("duel-advice");
+        journey.Click(CloseButton).Until("the advice to close", () => Journey.Shown(CloseButton) is null).Wait(0.5f);
+    }
+
     // The first chapter entered and lost: the hero falls and the player gives up the revival.
     private static void Lose(Journey journey) => DefeatJourney.EnterAndFall(journey);
 
