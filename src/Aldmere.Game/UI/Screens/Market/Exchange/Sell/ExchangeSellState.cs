@@ -14,9 +14,9 @@ public sealed class ExchangeSellState : ExchangeBaseState
     private const int TakeBackText = 3049;
     private const int CollectText = 3048;
     private const int NoRoomText = 785201;
-    private const int PriceTypeText = 785202;
-    private const int ExpandMaxText = 785203;
-    private const int AlreadyMaxText = 785204;
+    private const int InvalidPriceType = 785202;
+    private const int ExpandCountMax = 785203;
+    private const int AlreadyMax = 785204;
     private const int RankPointsText = 50088;
     private const float SlideTime = 0.3f;
     private const float NoRootHalfWidth = 640;
@@ -96,7 +96,14 @@ public sealed class ExchangeSellState : ExchangeBaseState
             case "OnSellCancelClick" when msg.Params is [CTradeInventory listing, string name, ..]:
                 AskToTakeBack(listing, name);
                 return true;
-            case "OnReceiveClick" or "OnReceiveAllClick":
+            case "OnReceiveClick":
+                UIManager.Instance.AlertPopupState(
+                    CollectText.ToText(eSTRING_TYPE.UI),
+                    AlertPopupScript.BUTTONTYPE.OK,
+                    SellListItemReceive
+                );
+                return true;
+            case "OnReceiveAllClick":
                 UIManager.Instance.AlertPopupState(
                     CollectText.ToText(eSTRING_TYPE.UI),
                     AlertPopupScript.BUTTONTYPE.OK,
@@ -105,6 +112,7 @@ public sealed class ExchangeSellState : ExchangeBaseState
                 return true;
             case "OnReturnClick" when msg.Params is [CTradeInventory listing, ..]:
                 TakeBack(listing);
+                SellWnd?.SellListItemReturn();
                 return true;
             case "OnClickExtendExchangeSellInven":
                 AddPopup(typeof(ExtendInvenPopupState), eINVENTORY.EXCHANGE);
@@ -123,13 +131,13 @@ public sealed class ExchangeSellState : ExchangeBaseState
                 Alert(NoRoomText);
                 return true;
             case "ExchangeSellInvelidPriceType":
-                Alert(PriceTypeText);
+                Alert(InvalidPriceType);
                 return true;
             case "ExchangeSellExpandCountMax":
-                Alert(ExpandMaxText);
+                Alert(ExpandCountMax);
                 return true;
             case "ExchangeSellAlreadyMax":
-                Alert(AlreadyMaxText);
+                Alert(AlreadyMax);
                 return true;
             case "NotEnoughPvpPoint":
                 Alert(RankPointsText);
@@ -149,6 +157,10 @@ public sealed class ExchangeSellState : ExchangeBaseState
 
         switch (msg.Msg)
         {
+            case "OnClickInventoryItemSortCostume":
+                // The exchange's bag has no costume filter of its own: the word stands for no filter.
+                InvenPanel?.SortItems(InvenItemListPanel.TapStateItem.None);
+                break;
             case "OnClickInventoryTabItem":
                 InvenPanel?.Init(Tab.ItemEquip, true);
                 break;
@@ -191,6 +203,13 @@ public sealed class ExchangeSellState : ExchangeBaseState
 
     private static void TakeBack(CTradeInventory listing) =>
         NetworkManager.Instance.RequestTradeCancel(listing.m_heroIndex, false).WrapNetworkErrors();
+
+    /// <summary>Collects what a row's listing earned: the exchange hands out all that waits at once.</summary>
+    private void SellListItemReceive()
+    {
+        SellWnd?.SellListItemReceive();
+        SellListItemAllReceive();
+    }
 
     /// <summary>Collects the gold that every sold listing earned, in one request.</summary>
     private static void SellListItemAllReceive() =>
