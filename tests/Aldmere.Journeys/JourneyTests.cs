@@ -425,6 +425,16 @@ public sealed class TownTutorialsTest : JourneyTest
     public Task TownTutorials() => Play("town-tutorials");
 }
 
+/// <summary>
+/// The features' tutorials, each where it starts, played by one account and skipped by another, with the popups and
+/// the back key free after each and none again after a relaunch.
+/// </summary>
+public sealed class FeatureTutorialsTest : JourneyTest
+{
+    [Fact]
+    public Task FeatureTutorials() => Play("feature-tutorials");
+}
+
 /// <summary>The world boss: a run with a box and its reel, the result's season totals, and the paid entry after.</summary>
 public sealed class WorldBossTest : JourneyTest
 {

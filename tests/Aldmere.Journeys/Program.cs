@@ -78,6 +78,7 @@ public static class Program
         ["shop"] = ShopJourney.Play,
         ["levelup-package"] = LevelUpPackageJourney.Play,
         ["town-tutorials"] = TownTutorialsJourney.Play,
+        ["feature-tutorials"] = FeatureTutorialsJourney.Play,
     };
 
     /// <summary>The journeys of second and third players, which a host's journey starts and steps.</summary>
