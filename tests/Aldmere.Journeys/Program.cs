@@ -75,6 +75,7 @@ public static class Program
         ["first-duel"] = FirstDuelJourney.Play,
         ["raid"] = RaidJourney.Play,
         ["pvp-team"] = PvpTeamJourney.Play,
+        ["scuffle"] = ScuffleJourney.Play,
         ["shop"] = ShopJourney.Play,
         ["levelup-package"] = LevelUpPackageJourney.Play,
         ["town-tutorials"] = TownTutorialsJourney.Play,
@@ -91,6 +92,7 @@ public static class Program
         [PvpDuelJourney.GuestJourney] = PvpDuelJourney.Guest,
         [RaidJourney.GuestJourney] = RaidJourney.Guest,
         [PvpTeamJourney.GuestJourney] = PvpTeamJourney.Guest,
+        [ScuffleJourney.GuestJourney] = ScuffleJourney.Guest,
         [MarketSaleJourney.GuestJourney] = MarketSaleJourney.Guest,
     };
 
