@@ -27,7 +27,7 @@ public sealed partial class BattleRoom
         };
         told.PutFloatArray("2", RoomStep.ToArray(fighter.Position));
         told.PutFloatArray("3", RoomStep.ToArray(forward));
-        BundleAll(RoomBundleKind.Heroes, Protocol.NOTI_PvP3_Revival, told);
+        BundleAll(RoomBundleKind.Heroes, Setup.RevivalCommand, told);
         return true;
     }
 }

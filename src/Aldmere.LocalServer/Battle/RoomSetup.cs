@@ -17,6 +17,9 @@ public sealed record RoomSetup(
     /// <summary>The push of the start count.</summary>
     public Protocol CountCommand { get; init; } = Protocol.RECEIVE_PVP_START_SYNC;
 
+    /// <summary>The message, in the heroes' bundle, that tells a fallen fighter's getting up.</summary>
+    public Protocol RevivalCommand { get; init; } = Protocol.NOTI_PvP3_Revival;
+
     /// <summary>The push of the seconds of play left.</summary>
     public Protocol PlayTimeCommand { get; init; } = Protocol.RECEIVE_PLAY_TIME_SYNC;
 

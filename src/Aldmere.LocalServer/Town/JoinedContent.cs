@@ -34,6 +34,14 @@ public static class JoinedContent
     {
         var info = HeroRecords.Info(data, hero, clock);
         info.guild_dungeon_enterance_count = GuildDungeon.EntriesToday(data, hero.Id, calendar);
+        info.camp = (int)hero.ClassId.GetCamp();
+        var gathered = Gathering.TodayOf(data, hero.Id, calendar);
+        (info.collection_type_a, info.collection_type_b, info.collection_type_c) = (
+            gathered.TypeA,
+            gathered.TypeB,
+            gathered.TypeC
+        );
+        info.collection_daily_count = gathered.Total;
         var now = clock.GetUtcNow();
         (info.daily_like_count, info.like_available_remain_time) = StallLikes.AllowanceOf(
             data,

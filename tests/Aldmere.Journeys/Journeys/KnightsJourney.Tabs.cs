@@ -10,11 +10,14 @@ namespace Aldmere.Journeys;
 /// </summary>
 internal static partial class KnightsJourney
 {
-    private const int TabsLevel = 20;
+    private const int TabsLevel = 21;
     private const int TabsPoints = 312;
     private const int Tonic = 7001;
     private const int TonicsInAProduct = 5;
     private const int FirstErrand = 1;
+    private const int TwoTabWidth = 220;
+    private const int ThreeTabWidth = 147;
+    private const int RosterTabHeight = 50;
 
     private static void PlayTabs(Journey journey)
     {
@@ -30,6 +33,7 @@ internal static partial class KnightsJourney
         );
         OpenFromTown(journey);
         journey.Until("the knights screen", IsKnightsScreen).UntilShown("Place3").Wait(0.6f);
+        SeeTwoRosterTabs(journey);
         SetRune(journey);
         BuyInTheShop(journey);
         journey.Click("TabKnightsInfo").UntilShown("GradeUp");
@@ -45,6 +49,28 @@ internal static partial class KnightsJourney
             MobDataManager.Instance.Get(KnightsRaidInfoDataManager.Instance.Get(1)!.BossID)!.name_string.ToText(),
             Journey.TextOf("BossName")
         );
+    }
+
+    /// <summary>A hero past the beginners' level sees no recruits' tab, and the two tabs left share the row.</summary>
+    private static void SeeTwoRosterTabs(Journey journey)
+    {
+        journey.Shot("knights-two-tabs");
+        Assert.Null(Journey.Shown("TabRecruits"));
+        AssertRosterTabs(TwoTabWidth);
+    }
+
+    /// <summary>Each roster tab shown, selected or not, is as wide as its cell of the tabs' grid.</summary>
+    private static void AssertRosterTabs(int width)
+    {
+        var info = Journey.Shown("KnightsInfo")!.GetComponent<Knights_Info>()!;
+        Assert.Equal(width, info.gridTab.CellWidth);
+        Assert.All(
+            info.widgets_tabSelected,
+            widget => Assert.Equal((width, RosterTabHeight), (widget.Width, widget.Height))
+        );
+        var heroes = Journey.Shown("TabMyHeroes")!.Transform.LocalPosition.X;
+        var friends = Journey.Shown("TabFriendHeroes")!.Transform.LocalPosition.X;
+        Assert.Equal(width, friends - heroes, 1f);
     }
 
     /// <summary>The hero's knights points and a resident friend, whose order borrows one of the hero's heroes a day.</summary>

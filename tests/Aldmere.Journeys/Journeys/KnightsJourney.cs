@@ -125,6 +125,7 @@ internal static partial class KnightsJourney
         journey.Until("the place to empty", () => Journey.Shown("Unsaved") is not null);
         Assert.Equal("0", Journey.TextOf("GroupLevel"));
         journey.Click("TabRecruits").UntilShown("EmptyRoster").Wait(0.3f).Shot("knights-recruits");
+        AssertRosterTabs(ThreeTabWidth);
         Assert.NotNull(Journey.Shown("Unsaved"));
         Assert.Equal(VData.Instance.UserData.UID, KnightsData.GetGroup.GetMember()[MiddlePlace]!.uid);
     }

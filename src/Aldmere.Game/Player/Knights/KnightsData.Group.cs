@@ -5,7 +5,7 @@ public static partial class KnightsData
     /// <summary>A knights group: five member slots, a rune whose buff it carries while shared, and a request.</summary>
     public sealed class Group
     {
-        private const int SlotCount = 5;
+        public const int SlotCount = 5;
         private const int LastSlot = SlotCount - 1;
 
         private readonly KnightsInvenData?[] _member = new KnightsInvenData?[SlotCount];
@@ -14,6 +14,9 @@ public static partial class KnightsData
         private float shareRemainSec;
 
         private ulong _buffId;
+
+        /// <summary>The buff row that the group's rune and members give it.</summary>
+        private int _buffTableId;
 
         public Group() { }
 
@@ -104,7 +107,11 @@ public static partial class KnightsData
             }
         }
 
-        public int BuffTableId { get; set; }
+        public int BuffTableId
+        {
+            get => _buffTableId;
+            set => _buffTableId = value;
+        }
 
         public bool IsRunning { get; set; }
 

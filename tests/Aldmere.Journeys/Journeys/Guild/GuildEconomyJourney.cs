@@ -16,10 +16,10 @@ internal static class GuildEconomyJourney
     private const long StartingGold = 200_000;
 
     /// <summary>
-    /// The funds that a long play gave the hero's own guild: enough for its first level, a skill, the world tree and
-    /// the least emblem bid.
+    /// The funds that a long play gave the hero's own guild: enough for its first level, a skill, the world tree, its
+    /// first grade-up and the least emblem bid.
     /// </summary>
-    private const long OwnFunds = 100_000;
+    private const long OwnFunds = 200_000;
 
     public static void Play(Journey journey)
     {
@@ -192,7 +192,10 @@ internal static class GuildEconomyJourney
             journey,
             HeroName,
             gold: null,
-            [HeroStock.InBag(GuildTreeJourney.GiftHelm, 1)],
+            [
+                HeroStock.InBag(GuildTreeJourney.GiftHelm, 1),
+                .. GuildTreeJourney.GrowthGear.Select(gear => HeroStock.InBag(gear, 1)),
+            ],
             alsoWrite: connection =>
             {
                 using var funds = connection.CreateCommand();

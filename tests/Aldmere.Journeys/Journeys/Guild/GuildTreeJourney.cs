@@ -10,6 +10,19 @@ internal static class GuildTreeJourney
     /// <summary>A piece of gear in the hero's bag, for the tree.</summary>
     public static readonly int GiftHelm = 110000 + ((int)eREQUIREMENT_CLASS.SWORDMAN * 100) + 1;
 
+    /// <summary>
+    /// The gear that takes the tree from the next day's love to its grade's last level: the top tier of four worn
+    /// pieces and the first of the boots.
+    /// </summary>
+    public static readonly int[] GrowthGear =
+    [
+        110000 + ((int)eREQUIREMENT_CLASS.SWORDMAN * 100) + 3,
+        120000 + ((int)eREQUIREMENT_CLASS.SWORDMAN * 100) + 3,
+        130000 + ((int)eREQUIREMENT_CLASS.SWORDMAN * 100) + 3,
+        140000 + ((int)eREQUIREMENT_CLASS.SWORDMAN * 100) + 3,
+        150000 + ((int)eREQUIREMENT_CLASS.SWORDMAN * 100) + 1,
+    ];
+
     private const int GiftTooEarlyText = 100002200;
     private const int LoveText = 8170;
     private static readonly TimeSpan ThreeYields = TimeSpan.FromHours(18);
@@ -23,6 +36,8 @@ internal static class GuildTreeJourney
         TakeTheDaysGifts(journey);
         HandOutThePrisms(journey);
         LoveAgainAfterMidnight(journey);
+        GrowToTheGradesTop(journey);
+        RaiseTheGrade(journey);
         SeeTheWeeksLove(journey);
         LeaveTheTree(journey);
     }
@@ -175,6 +190,62 @@ internal static class GuildTreeJourney
         journey.Until("the help to close", () => Journey.Shown("HelpGrowFrame") is null);
     }
 
+    /// <summary>
+    /// The day's gear brings the tree to its grade's last level: the gift buttons give way to the grade-up, and the
+    /// cost of it shows the funds against its price.
+    /// </summary>
+    private static void GrowToTheGradesTop(Journey journey)
+    {
+        journey.Click("GiveGear");
+        journey.UntilShown("GiftCount").Wait(0.6f);
+        foreach (var gear in GrowthGear)
+            Tick(journey, gear);
+
+        journey.Shot("tree-gift-growth-ticked");
+        journey.Click("GiveGearNow");
+        journey.Until(
+            "the grade's last level",
+            () => WorldTreeStateManager.Instance.WorldTreeInfo?.m_treeLevel == WorldTreeStateManager.MAX_WORLDTREE_LEVEL
+        );
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the gift inventory to close", () => Journey.Shown("GiftCount") is null);
+        journey.UntilShown("GradeUpOn").UntilShown("GradeUpCost").Wait(0.6f).Shot("tree-grade-top");
+        Assert.Null(Journey.Shown("FreeLove"));
+        var price = WorldTreeStateManager.GetTableWorldTreeInfo(2, 1)!.worldtree_gradeup_gold;
+        Assert.Equal(GameUtility.GetCommaThreeDigits(price), Journey.TextOf("GradeUpPrice"));
+        Assert.Equal(
+            GameUtility.GetCommaThreeDigits(GuildStateManager.Instance.GuildGold),
+            Journey.TextOf("GradeUpFunds")
+        );
+    }
+
+    /// <summary>
+    /// The master raises the grade from the funds: its light plays on the tree, the picture of the new grade shows,
+    /// and the new grade's name rises over it.
+    /// </summary>
+    private static void RaiseTheGrade(Journey journey)
+    {
+        var funds = GuildStateManager.Instance.GuildGold;
+        var next = WorldTreeStateManager.GetTableWorldTreeInfo(2, 1)!;
+        journey.Click("GradeUpOn").UntilShown(Routes.AlertYes).Wait(0.4f).Shot("tree-grade-up-price");
+        journey.Click(Routes.AlertYes);
+        journey.Until(
+            "the grade-up's light",
+            () => WorldTreeStateManager.Instance.TreeWnd?.EffectFrame.EffectObjectList.Count > 0
+        );
+        journey.Wait(0.5f).Shot("tree-grade-up-light");
+        journey.UntilShown("GradeUpText").Wait(0.4f).Shot("tree-grade-up");
+        Assert.Equal(funds - next.worldtree_gradeup_gold, GuildStateManager.Instance.GuildGold);
+        Assert.Equal(2, WorldTreeStateManager.Instance.WorldTreeInfo!.m_treeGrade);
+        Assert.Equal(1, WorldTreeStateManager.Instance.WorldTreeInfo!.m_treeLevel);
+        Assert.NotNull(Journey.Shown("Tree2"));
+        Assert.Null(Journey.Shown("Tree1"));
+        Assert.Contains(next.worldtree_name_string.ToText(eSTRING_TYPE.NONE), Journey.TextOf("GradeUpText"));
+        journey.Until("the risen name to go", () => Journey.Shown("GradeUpText") is null);
+        Assert.Null(Journey.Shown("GradeUpCost"));
+        Assert.NotNull(Journey.Shown("FreeLove"));
+    }
+
     /// <summary>The week's love list ranks the members by the love they gave, the server's count of it.</summary>
     private static void SeeTheWeeksLove(Journey journey)
     {
@@ -204,19 +275,23 @@ internal static class GuildTreeJourney
         journey.Until("the tree to close", () => !UIUtility.IsTownSubState(typeof(WorldTreeState)));
     }
 
-    private static void TickTheHelm(Journey journey)
+    private static void TickTheHelm(Journey journey) => Tick(journey, GiftHelm);
+
+    /// <summary>Ticks the slot of a piece of gear for the tree, seen through when one more piece is ticked.</summary>
+    private static void Tick(Journey journey, int gear)
     {
+        var ticked = WorldTreeStateManager.Instance.GiftItemList.Count;
         journey.Click(
-            "the helm's slot",
+            $"the slot of {gear}",
             () =>
                 EngineObject
                     .FindObjectsOfType<ItemSlot>()
                     .FirstOrDefault(slot =>
-                        slot.ItemUt?.TableBaseData?.index == GiftHelm && slot.GameObject.ActiveInHierarchy
+                        slot.ItemUt?.TableBaseData?.index == gear && slot.GameObject.ActiveInHierarchy
                     )
                     ?.GameObject
         );
-        journey.Until("the helm ticked", () => WorldTreeStateManager.Instance.GiftItemList.Count == 1);
+        journey.Until($"{gear} ticked", () => WorldTreeStateManager.Instance.GiftItemList.Count == ticked + 1);
     }
 
     private static Texture? TextureOf(string name) => Journey.Shown(name)?.GetComponent<Picture>()?.Texture;

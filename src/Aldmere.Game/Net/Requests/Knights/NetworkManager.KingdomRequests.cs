@@ -1,4 +1,6 @@
 using AldNet;
+// The knights' requests know the push and analytics front, whose one-time events they log, by this name.
+using FirebaseManager = Aldmere.PushMessagingManager;
 
 namespace Aldmere;
 
@@ -65,7 +67,7 @@ public sealed partial class NetworkManager
         await TutorialManager.Instance.TryStartKnightsTutorial(eTUTORIAL_PROGRESS.KNIGHTS_TO_BLOBBET);
         UIStateManager.SendEventMessage("OnInitKingdomRequest");
         UIStateManager.SendEventMessage("RunKnightsTutorial_OnKnightsPanel");
-        PushMessagingManager.Instance.RequestEventTracking(eAnalytics.A_EARLY_SEND_KINGDOM);
+        FirebaseManager.Instance.RequestEventTracking(eAnalytics.A_EARLY_SEND_KINGDOM);
     }
 
     public async Task RequestKingdomRequestEnd(bool isCanceled, int knightsGroupIndex)

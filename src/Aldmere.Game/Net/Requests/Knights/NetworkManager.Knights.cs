@@ -1,4 +1,6 @@
 using AldNet;
+// The knights' requests know the push and analytics front, whose one-time events they log, by this name.
+using FirebaseManager = Aldmere.PushMessagingManager;
 
 namespace Aldmere;
 
@@ -219,7 +221,7 @@ public sealed partial class NetworkManager
 
     private static void TrackFriendRegistered(string saved)
     {
-        var analytics = PushMessagingManager.Instance;
+        var analytics = FirebaseManager.Instance;
         if (analytics.IsTracked(eAnalytics.A_EARLY_KNIGHTS_REGISTER_FRIEND))
             return;
 

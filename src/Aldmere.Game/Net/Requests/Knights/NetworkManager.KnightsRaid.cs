@@ -1,3 +1,6 @@
+// The knights' requests know the push and analytics front, whose one-time events they log, by this name.
+using FirebaseManager = Aldmere.PushMessagingManager;
+
 namespace Aldmere;
 
 // The knights raid: the entry, the end of the count-down, the raid skills, each hit of a knight that the server
@@ -30,7 +33,7 @@ public sealed partial class NetworkManager
             return;
         }
 
-        PushMessagingManager.Instance.RequestEventTracking(eAnalytics.A_EARLY_ENTER_MASIN);
+        FirebaseManager.Instance.RequestEventTracking(eAnalytics.A_EARLY_ENTER_MASIN);
         bSendKnightsRaidFinished = false;
         if (await RequestKnightsTutorialFinish(eTUTORIAL_PROGRESS.KNIGHTS_RAID))
             await TutorialManager.Instance.TryStartKnightsTutorial(eTUTORIAL_PROGRESS.KNIGHTS_DISPATCH);

@@ -12,8 +12,8 @@ public sealed class WorldTreeDistribution : UIBase
 {
     private const int LevelText = 1232;
     private const int GuildNameText = 1494;
-    private const int EvenSplitText = 760021;
-    private const int DonationSplitText = 760022;
+    private const int EvenSplitText = 7574;
+    private const int DonationSplitText = 7575;
 
     public enum HARVEST_TYPE
     {

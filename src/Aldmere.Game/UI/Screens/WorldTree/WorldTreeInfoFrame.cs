@@ -164,6 +164,7 @@ public sealed class WorldTreeInfoFrame : Behaviour
         ToggleGradeUp.SetSwitch(isGradeUp);
         ToggleItemGift.GameObject.SetActive(!isGradeUp);
         ToggleItemGift.SetSwitch(tree.m_treeLevel < WorldTreeStateManager.MAX_WORLDTREE_LEVEL);
+        Tree.TreeWnd?.UpGradeInfo?.Init(isGradeUp && Tree.IsMyWorldTree ? Tree.NextTableWorldTreeData : null);
         giveLoveNew?.SetActive(RedDotManager.GetActiveRedDot(ServerRedDotType.GUILD_TREE_GIVE_LOVE));
         dailyRewardNew?.SetActive(RedDotManager.GetActiveRedDot(ServerRedDotType.GUILD_TREE_DAILY_REWARD));
     }

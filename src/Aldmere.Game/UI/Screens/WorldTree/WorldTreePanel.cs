@@ -27,6 +27,17 @@ public sealed class WorldTreePanel : UIBase
     [Bind]
     public WorldTreeInfoFrame InfoFrame = null!;
 
+    [Bind]
+    public WorldTreeEffectFrame EffectFrame = null!;
+
+    /// <summary>What raising the grade costs, shown while the tree waits at its grade's last level.</summary>
+    [Bind]
+    public WorldTreeUpGradePopup? UpGradeInfo;
+
+    /// <summary>The prisms waiting to be handed out, lying about the tree.</summary>
+    [Bind]
+    public WorldTreePrismStoneEffectFrame? PrismStoneFrame;
+
     private float dt = 1;
 
     private static WorldTreeStateManager Tree => WorldTreeStateManager.Instance;
@@ -46,6 +57,8 @@ public sealed class WorldTreePanel : UIBase
         {
             InfoFrame.GameObject.SetActive(true);
             InfoFrame.OnEnter();
+            EffectFrame.OnEnter();
+            PrismStoneFrame?.Renewal();
             if (Tree.IsMyWorldTree)
                 Tree.RebuildCountdowns();
 
@@ -55,6 +68,7 @@ public sealed class WorldTreePanel : UIBase
 
         PurchaseFrame.GameObject.SetActive(true);
         PurchaseFrame.OnEnter();
+        PrismStoneFrame?.UpdateStone(0);
         ShowTree(0);
         UIUtility.LoadPicture(tex_NoneWorldTree, PictureOf(1));
     }
@@ -83,6 +97,7 @@ public sealed class WorldTreePanel : UIBase
 
         InfoFrame.RefreshTime();
         InfoFrame.SetButtons();
+        EffectFrame.OnAfterSecond();
         dt = 0;
     }
 

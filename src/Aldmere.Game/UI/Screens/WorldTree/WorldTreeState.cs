@@ -22,6 +22,7 @@ public sealed class WorldTreeState : UISubState_Base
     private const int HarvestTitleText = 1500;
     private const int NoPrismsText = 1520;
     private const int OfficersOnlyText = 1519;
+    private const float GradeUpRefreshSeconds = 1.5f;
 
     private static WorldTreeStateManager Tree => WorldTreeStateManager.Instance;
 
@@ -111,15 +112,27 @@ public sealed class WorldTreeState : UISubState_Base
                 CloseAddPopup(typeof(WorldTreeWeeklyLoveListState), typeof(WorldTreeWeeklyLoveListState));
                 break;
             case "ShowGradeUpEffect":
-                Panel?.OnEnter();
+                Panel?.EffectFrame.ShowGradeUpEffect(AfterGradeUp);
                 if (msg.Params is [AldNet.CGuildTree tree, ..])
                     Tree.WorldTreeInfo = tree;
+                break;
+            case "ShowGiftEffect":
+                Panel?.EffectFrame.ShowGiftEffect();
                 break;
             case "SetRedDotGUILD_TREE_DAILY_REWARD":
             case "SetRedDotGUILD_TREE_GIVE_LOVE":
                 Panel?.InfoFrame.SetButtons();
                 break;
         }
+    }
+
+    /// <summary>Once the grade-up's light has begun, the screen shows the new grade and its name rises.</summary>
+    private IEnumerator AfterGradeUp()
+    {
+        yield return new WaitForSeconds(GradeUpRefreshSeconds);
+
+        UIStateManager.SendEventMessage("OnRenewalWorldTree");
+        Panel?.EffectFrame.ShowGradeUpTextEffect();
     }
 
     private void SetTreeTitle()

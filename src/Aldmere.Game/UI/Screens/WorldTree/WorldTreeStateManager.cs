@@ -1,3 +1,4 @@
+using System.Globalization;
 using AldNet;
 
 namespace Aldmere;
@@ -192,6 +193,28 @@ public sealed class WorldTreeStateManager : MonoSingletonWithCreate<WorldTreeSta
             CurGiftState = GiftState.Gift;
     }
 
+    /// <summary>
+    /// Keeps the later of two interaction times: when the other time reads as a moment and this one does not, or comes
+    /// before it, this time and its seconds left take the other's.
+    /// </summary>
+    public static void ConvertInteractTime(
+        ref string sorcTime,
+        string destTime,
+        ref double sorcRemain,
+        double destRemain
+    )
+    {
+        if (!DateTime.TryParse(destTime, CultureInfo.InvariantCulture, DateTimeStyles.None, out var dest))
+            return;
+
+        var hasSorc = DateTime.TryParse(sorcTime, CultureInfo.InvariantCulture, DateTimeStyles.None, out var sorc);
+        if (hasSorc && sorc >= dest)
+            return;
+
+        sorcTime = destTime;
+        sorcRemain = destRemain;
+    }
+
     /// <summary>Counts the three countdowns down by the frame's time.</summary>
     protected override void Update()
     {
@@ -209,10 +232,14 @@ public sealed class WorldTreeStateManager : MonoSingletonWithCreate<WorldTreeSta
         TimeSpanRewardBox = Countdown(WorldTreeInteractInfo.m_dayRewardReceiveRemainSec);
     }
 
+    /// <summary>A countdown on the real clock; one with nothing left is over from the start.</summary>
     private static CoolTime Countdown(double seconds)
     {
         var countdown = new CoolTime((float)seconds);
         countdown.SetAbsolute();
+        if (seconds <= 0)
+            countdown.Full();
+
         return countdown;
     }
 

@@ -17,4 +17,7 @@ public sealed class KnightsGreadUpEffManager : UIBase
         lbl_curGroup.Text = (row?.GroupCountPerLevel ?? 0).ToString(CultureInfo.CurrentCulture);
         lbl_curGetPoint.Text = (row?.DailyPointsPerLevel ?? 0).ToString(CultureInfo.CurrentCulture);
     }
+
+    /// <summary>The close button's own handler does nothing: the button's event closes the effect.</summary>
+    public void OnCliCkClose() { }
 }

@@ -7,6 +7,9 @@ public sealed partial class Knights_Info
 {
     private const int BeginnerLevelDetail = 7;
     private const int FriendLevelNoticeText = 151000407;
+    private const int ThreeTabWidth = 147;
+    private const int TwoTabWidth = 220;
+    private const int TabHeight = 50;
 
     public KnightsInfoTab curInfoTab { get; private set; }
 
@@ -18,6 +21,13 @@ public sealed partial class Knights_Info
 
     [Bind]
     public UICommonTabNew tab_Beginner = null!;
+
+    /// <summary>The looks of the roster's tabs, selected and not, which take the width that the tabs share.</summary>
+    [Bind]
+    public List<Widget> widgets_tabSelected = [];
+
+    [Bind]
+    public Grid gridTab = null!;
 
     [Bind]
     public GameObject go_ClassList = null!;
@@ -146,8 +156,20 @@ public sealed partial class Knights_Info
         wrapContent.Refresh();
     }
 
-    /// <summary>Only beginners see the tab of computer-held heroes; the row of tabs shares its width among those shown.</summary>
-    public void SetGrid(bool isBeginner) => tab_Beginner.GameObject.SetActive(isBeginner);
+    /// <summary>Only beginners see the tab of computer-held heroes; the tabs shown share the row's width.</summary>
+    public void SetGrid(bool isBeginner)
+    {
+        tab_Beginner.GameObject.SetActive(isBeginner);
+        var width = isBeginner ? ThreeTabWidth : TwoTabWidth;
+        foreach (var widget in widgets_tabSelected)
+        {
+            widget.SetDimensions(width, TabHeight);
+            widget.GetComponent<BoxCollider>()?.Size = new Vector3(width, TabHeight, 0);
+        }
+
+        gridTab.CellWidth = width;
+        gridTab.Reposition();
+    }
 
     public void OnInitialize(GameObject go, int wrapIndex, int realIndex)
     {

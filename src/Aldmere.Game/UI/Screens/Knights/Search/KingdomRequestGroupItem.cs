@@ -64,6 +64,9 @@ public sealed class KingdomRequestGroupItem : UIBase
 
     public bool canChangeDimText { get; private set; }
 
+    /// <summary>A level for each of the group's five places, made with the row; nothing reads or fills it.</summary>
+    public int[] memberLevels { get; } = new int[KnightsData.Group.SlotCount];
+
     protected override void Awake()
     {
         base.Awake();

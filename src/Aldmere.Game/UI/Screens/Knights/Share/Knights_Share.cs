@@ -30,7 +30,10 @@ public sealed class Knights_Share : Behaviour
     [Bind]
     public Label lbl_ObtainableCoin = null!;
 
-    public List<KnightsInvenData> MyCharList { get; } = [];
+    /// <summary>One entry per own hero, in the share order; emptied and filled again by each opening.</summary>
+    private readonly List<KnightsInvenData> myCharList = [];
+
+    public List<KnightsInvenData> MyCharList => myCharList;
 
     public int curReward { get; private set; }
 
@@ -47,15 +50,15 @@ public sealed class Knights_Share : Behaviour
 
     public void Init()
     {
-        MyCharList.Clear();
+        myCharList.Clear();
         var user = VData.Instance.UserData;
         var myClass = user.GetActor().Class;
         foreach (var hero in user.MyHeroes)
-            MyCharList.Add(
+            myCharList.Add(
                 new KnightsInvenData(hero, myClass.IsMyGroup(hero.Class), eKNIGHTS_INVEN_SLOT_MODE.SHOWINFO)
             );
 
-        MyCharList.Sort(new SortByKnightsShare());
+        myCharList.Sort(new SortByKnightsShare());
         RefreshList(true);
         RefreshProgress();
         RefreshButton();
@@ -63,7 +66,7 @@ public sealed class Knights_Share : Behaviour
 
     public void RefreshList(bool isResetPosition)
     {
-        wrapContent.MaxIndex = MyCharList.Count - 1;
+        wrapContent.MaxIndex = myCharList.Count - 1;
         if (isResetPosition)
         {
             wrapContent.ResetToStart();
@@ -99,9 +102,9 @@ public sealed class Knights_Share : Behaviour
         if (row.GetComponent<KnightsShareSlot>() is not { } slot)
             return;
 
-        var shown = realIndex >= 0 && realIndex < MyCharList.Count;
+        var shown = realIndex >= 0 && realIndex < myCharList.Count;
         row.SetActive(shown);
         if (shown)
-            slot.Init(MyCharList[realIndex]);
+            slot.Init(myCharList[realIndex]);
     }
 }

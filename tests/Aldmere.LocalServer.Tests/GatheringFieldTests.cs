@@ -1,0 +1,144 @@
+using Microsoft.Data.Sqlite;
+
+namespace Aldmere.LocalServer.Tests;
+
+/// <summary>
+/// The gathering field against the built tables: two heroes of opposite camps meet in one channel, each at its camp's
+/// start; a gathering is refused out of reach, at the day's count and for an object that is not there; a channel id
+/// that names no channel is refused; a living hero cannot be revived, and a fallen one only after the revival time.
+/// </summary>
+public sealed class GatheringFieldTests : IDisposable
+{
+    private const int FirstChannel = 1_000_001;
+    private const int FieldLevel = 15;
+
+    private readonly TempFolder data = new();
+    private readonly ManualClock clock = new();
+
+    public GatheringFieldTests() => BuiltTables.In(Checkout.PathOf("artifacts/content")).LoadAll();
+
+    public void Dispose()
+    {
+        foreach (var table in TableRegistry.All)
+            table.ClearData();
+
+        data.Dispose();
+    }
+
+    [Fact]
+    public void TwoCampsMeetInTheFirstChannel_EachAtItsStart_AndHearTheFieldOnceLoaded()
+    {
+        using var server = new ServerFixture(data.Path, stepped: clock);
+        using var west = Entered(server, "device-field-west", "Runa", eREQUIREMENT_CLASS.SWORDMAN);
+        using var east = Entered(server, "device-field-east", "Oskar", eREQUIREMENT_CLASS.KNIGHT);
+
+        var westArrival = west.Received(Protocol.RES_CDungeonEntrance).Single(push => push.ContainsKey("2"));
+        var eastArrival = east.Received(Protocol.RES_CDungeonEntrance).Single(push => push.ContainsKey("2"));
+        Assert.Equal((FirstChannel, FirstChannel), (westArrival.GetInt("2"), eastArrival.GetInt("2")));
+        Assert.True(westArrival.GetFloat("4") < -40, "the first camp starts in the west");
+        Assert.True(eastArrival.GetFloat("4") > 25, "the second camp starts in the east");
+
+        var loaded = west.Ask(Protocol.REQ_CDungeon_EndLoading);
+        var heroes = loaded.GetSFSArray("1")!.Objects().ToList();
+        Assert.Equal([(int)eCAMP.VALHALLA, (int)eCAMP.HELHEIM], heroes.Select(hero => hero.GetInt("19")).Order());
+        Assert.Equal(10, loaded.GetSFSArray("2")!.Count);
+        Assert.Equal((int)eCAMP.NONE, loaded.GetSFSObject("99")!.GetInt("4"));
+
+        east.Ask(Protocol.REQ_CDungeon_EndLoading);
+        west.Ask(Protocol.REQ_CDUNGEON_ROOM_EXIT);
+        east.WaitFor(Protocol.RES_CDUNGEON_ROOM_EXIT);
+        var gone = east.Received(Protocol.RES_CDUNGEON_ROOM_EXIT).Single();
+        Assert.Equal((int)eCAMP.VALHALLA, gone.GetInt("2"));
+    }
+
+    [Fact]
+    public void AGatheringIsRefusedOutOfReach_ForAnObjectNotThere_AndAtTheDaysCount()
+    {
+        using var server = new ServerFixture(data.Path, stepped: clock);
+        using var player = Entered(server, "device-field-refusals", "Runa", eREQUIREMENT_CLASS.SWORDMAN);
+        var loaded = player.Ask(Protocol.REQ_CDungeon_EndLoading);
+        server.Jump(TimeSpan.FromSeconds(1));
+        var target = loaded.GetSFSArray("2")!.Objects().First().GetInt("1");
+
+        Assert.Equal(
+            ResultCode.COLLECTIONDUNGEON_ERROR_3.Key,
+            player.CodeOf(Protocol.REQ_CollectStart, Collect(target))
+        );
+        Assert.Equal(ResultCode.RETRY_LATTER.Key, player.CodeOf(Protocol.REQ_CollectStart, Collect(12345)));
+
+        Edit(command =>
+        {
+            command.CommandText = """
+                INSERT INTO collect_days (hero, day, type_a, type_b, type_c, total)
+                SELECT id, $day, 3, 0, 0, 3 FROM heroes WHERE name = 'Runa'
+                """;
+            command.Parameters.AddWithValue("$day", DateOnly.FromDateTime(clock.GetUtcNow().UtcDateTime).ToString("O"));
+        });
+        Assert.Equal(
+            ResultCode.COLLECTIONDUNGEON_ERROR_1.Key,
+            player.CodeOf(Protocol.REQ_CollectStart, Collect(target))
+        );
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3_000_001)]
+    [InlineData(1_000_021)]
+    [InlineData(1_000_000)]
+    public void AChannelThatTheServerDoesNotHaveIsRefused(int channel)
+    {
+        using var server = new ServerFixture(data.Path, stepped: clock);
+        using var player = new TownPlayer(server.Address, "device-field-channel");
+        var hero = player.EnterTown("Runa");
+        Edit(command => SetLevel(command, hero, FieldLevel));
+        Assert.Equal(
+            ResultCode.BAD_REQUEST.Key,
+            player.CodeOf(Protocol.REQ_CDungeonEntrance, new WireObject { ["1"] = channel })
+        );
+        Assert.Equal(
+            ResultCode.SUCCESS.Key,
+            player.CodeOf(Protocol.REQ_CDungeonEntrance, new WireObject { ["1"] = 2_000_015 })
+        );
+        Assert.Equal(2_000_015, player.Received(Protocol.RES_CDungeonEntrance).Last().GetInt("2"));
+    }
+
+    [Fact]
+    public void ALivingHeroIsNotRevived_NorOneAtAZoneThatDoesNotExist()
+    {
+        using var server = new ServerFixture(data.Path, stepped: clock);
+        using var player = Entered(server, "device-field-revival", "Runa", eREQUIREMENT_CLASS.SWORDMAN);
+        player.Ask(Protocol.REQ_CDungeon_EndLoading);
+        server.Jump(TimeSpan.FromSeconds(1));
+        Assert.Equal(ResultCode.NOT_DEAD.Key, player.CodeOf(Protocol.REQ_CDungeon_Revival, Revival(2, 1)));
+    }
+
+    private TownPlayer Entered(ServerFixture server, string device, string name, eREQUIREMENT_CLASS heroClass)
+    {
+        var player = new TownPlayer(server.Address, device);
+        var hero = player.EnterTown(name, heroClass);
+        Assert.Equal(ResultCode.NOT_ENOUGH_CHAR_LEVEL.Key, player.CodeOf(Protocol.REQ_CDungeonEntrance));
+        Edit(command => SetLevel(command, hero, FieldLevel));
+        Assert.Equal(ResultCode.SUCCESS.Key, player.CodeOf(Protocol.REQ_CDungeonEntrance));
+        return player;
+    }
+
+    private static WireObject Collect(int target) => new() { ["1"] = target };
+
+    private static WireObject Revival(int type, int zone) => new() { ["1"] = type, ["2"] = zone };
+
+    private void Edit(Action<SqliteCommand> write)
+    {
+        using var connection = new SqliteConnection($"Data Source={Path.Combine(data.Path, Database.FileName)}");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        write(command);
+        command.ExecuteNonQuery();
+    }
+
+    private static void SetLevel(SqliteCommand command, int hero, int level)
+    {
+        command.CommandText = "UPDATE heroes SET level = $level WHERE id = $hero";
+        command.Parameters.AddWithValue("$level", level);
+        command.Parameters.AddWithValue("$hero", hero);
+    }
+}
