@@ -1,6 +1,8 @@
 namespace Aldmere;
 
 // The scuffle's pick-ups: one appears where the arena keeps it, and the hero who takes it carries its buff's effect.
+// Nothing announces a pick-up yet: neither the server nor the room's pushes raise these two events, so the game has
+// none on its field (the README says so), and these handlers wait for the push that would bring them.
 public sealed partial class ScufflesState_Running
 {
     public void NOTI_BuffObjectCreate(EventMessage msgEx)

@@ -19,6 +19,7 @@ internal static partial class ScuffleJourney
     private const float FightSeconds = 320;
     private const string LobbyMatch = "ScufflesMatch";
     private const int RetryButton = 6;
+    private const string ClaimButton = "ScufflesClaimReward";
 
     private static ScufflesData Scuffles => VData.Instance.Scuffles;
 
@@ -46,7 +47,8 @@ internal static partial class ScuffleJourney
         journey.Until("the brawl's start", () => GameUnitManager.LiveAvatar?.IsInputMode == true, 90);
         guest.Start("fight");
         journey.Wait(1).Shot("scuffle-fight");
-        Expect(Scuffles.UnitList.Count, Fighters, "heroes on the field");
+        Expect(Scuffles.UnitList.Count, Fighters - 1, "other heroes on the field");
+        Expect(GameUIManager.Instance?.LabelScufflesSurvivor?.Text, $": {Fighters}", "survivors shown");
         Expect(Scuffles.MemberLoadingInfoList.Count, Fighters, "fighters on the loading screen");
 
         FallAndWatch(journey);
@@ -101,28 +103,29 @@ internal static partial class ScuffleJourney
             },
             FightSeconds
         );
-        journey.Wait(0.5f).Shot("scuffle-fallen");
-        journey.Click(Routes.AlertYes).Wait(1);
-        journey.Until("the camera on another", () => Watched() is { IsAvatar: false }, 5).Wait(0.5f);
+        journey.Wait(0.2f).Shot("scuffle-fallen");
+        journey.Click(Routes.AlertYes);
+        journey.Until("the camera on another", () => Watched() is { IsAvatar: false }, 5).Wait(0.2f);
         journey.Shot("scuffle-watching");
         var first = Watched();
         InputFeed.Click(new Vector2(Screen.Width * 0.5f, Screen.Height * 0.6f));
-        journey.Until("the camera on the next", () => Watched() != first || LivingOthers() < 2, 5).Wait(0.5f);
+        journey.Until("the camera on the next", () => Watched() != first || LivingOthers() < 2, 5).Wait(0.2f);
         journey.Shot("scuffle-watching-next");
     }
 
     /// <summary>The fallen host asks for its result from the pause; it comes at once.</summary>
     private static void LeaveFromPause(Journey journey)
     {
-        InputFeed.PressKey(KeyCode.Escape);
-        journey.UntilShown("LeaveButton", 10).Wait(0.5f).Shot("scuffle-pause");
-        journey.Click("LeaveButton").UntilShown(Routes.AlertYes).Wait(0.3f);
+        if (GameStateManager.Instance.IsCurrentState<ScufflesState_Result>())
+            throw new JourneyFailure(
+                $"The brawl ended before the fallen host asked for its result: {LivingOthers()} stood."
+            );
+
+        journey.Click("the pause button", () => GameUIManager.Instance?.btn_Option);
+        journey.UntilShown("LeaveButton", 10).Shot("scuffle-pause");
+        journey.Click("LeaveButton").UntilShown(Routes.AlertYes).Wait(0.2f);
         journey.Click(Routes.AlertYes);
-        journey.Until(
-            "the result",
-            () => GameStateManager.Instance.IsCurrentState<ScufflesState_Result>(),
-            5
-        );
+        journey.Until("the result", () => GameStateManager.Instance.IsCurrentState<ScufflesState_Result>(), 5);
         journey.Until("the result's buttons", () => TowerAndDailyJourney.DailyButtonOf(RetryButton) is not null, 30);
         journey.Wait(2).Shot("scuffle-result");
     }
@@ -140,17 +143,11 @@ internal static partial class ScuffleJourney
     /// <summary>The first point reward, reached by the brawl's points, claimed once; a second claim is refused.</summary>
     private static void ClaimReward(Journey journey)
     {
-        journey.Click("ScufflesRewards").UntilShown("ScufflesClaimReward", 10).Wait(0.6f).Shot("scuffle-rewards");
+        journey.Click("ScufflesRewards").UntilShown(ClaimButton, 10).Wait(0.6f).Shot("scuffle-rewards");
         var gold = VData.Instance.UserData.Gold;
         journey.Click("the first reward's claim", () => ClaimButtons().FirstOrDefault());
         journey.Until("the claim", () => VData.Instance.UserData.Gold > gold, 10);
-        journey.UntilShown(Routes.RewardTouch, 10).Wait(1).Shot("scuffle-reward-claimed");
-        journey.Click(Routes.RewardTouch).Wait(0.3f);
-        if (Journey.Shown(Routes.RewardTouch) is not null)
-            journey.Click(Routes.RewardTouch);
-
-        journey.Until("the reward to close", () => Journey.Shown(Routes.RewardTouch) is null, 10).Wait(0.5f);
-        journey.Shot("scuffle-rewards-after");
+        journey.Until("the claimed mark", () => ClaimedMarks() == 1, 10).Wait(1).Shot("scuffle-reward-claimed");
         var first = ScufflesPointRewardDataManager.Instance.GetAll()[0].id;
         NetworkManager.Instance.RequestScufflesReward(first).WrapNetworkErrors();
         journey.Until("the second claim's refusal", () => Journey.Shown(Routes.AlertOk) is not null, 10).Wait(0.5f);
@@ -159,11 +156,18 @@ internal static partial class ScuffleJourney
         Expect(VData.Instance.UserData.Gold, gold + ScufflesPointRewardDataManager.Instance.GetAll()[0].count, "gold");
     }
 
+    private static int ClaimedMarks() =>
+        TowerAndDailyJourney
+            .Find<ScufflesRewardListItem>()
+            .Count(row => row.GameObject.ActiveInHierarchy && row.GoComplete is { ActiveSelf: true });
+
     private static IEnumerable<GameObject> ClaimButtons() =>
         TowerAndDailyJourney
             .Find<ScufflesRewardListItem>()
             .Where(row => row.GameObject.ActiveInHierarchy && row.GoBtnDim is { ActiveSelf: false })
-            .Select(row => row.GameObject);
+            .SelectMany(row => row.GameObject.GetComponentsInChildren<Transform>())
+            .Where(part => part.GameObject.Name.StartsWith(ClaimButton, StringComparison.Ordinal))
+            .Select(part => part.GameObject);
 
     private static void WalkAtNearest()
     {
@@ -206,7 +210,8 @@ internal static partial class ScuffleJourney
     public static string? MatchingCount() =>
         TowerAndDailyJourney.Find<ScufflesMatchingPopup>().FirstOrDefault()?.LblCount?.Text;
 
-    public static string? OwnLine() => TowerAndDailyJourney.Find<ScufflesLobbyRankFrame>().FirstOrDefault()?.LblName?.Text;
+    public static string? OwnLine() =>
+        TowerAndDailyJourney.Find<ScufflesLobbyRankFrame>().FirstOrDefault()?.LblName?.Text;
 
     private static void Expect<T>(T actual, T expected, string what)
     {

@@ -82,7 +82,10 @@ public sealed partial class NetworkManager
     }
 
     private static IEnumerable<Record> RankRows(Response reply, bool isWinRank) =>
-        (reply.GetPacketArray<ScufflesRecordPacket>(ScuffleRankRowsKey) ?? []).Select(row => new Record(row, isWinRank));
+        (reply.GetPacketArray<ScufflesRecordPacket>(ScuffleRankRowsKey) ?? []).Select(row => new Record(
+            row,
+            isWinRank
+        ));
 
     /// <summary>One of the season's rankings, by wins or by kills; the caller reads its result.</summary>
     public Task<Response> RequestScufflesRank(bool isWinRank)
@@ -157,7 +160,8 @@ public sealed partial class NetworkManager
         UIManager.Instance.AlertPopupState(ProposeFailText.ToText(eSTRING_TYPE.NONE));
     }
 
-    public void ReceiveNotiScufflesStart(Response response) => RequestScufflesRoomEntrance(response).WrapNetworkErrors();
+    public void ReceiveNotiScufflesStart(Response response) =>
+        RequestScufflesRoomEntrance(response).WrapNetworkErrors();
 
     /// <summary>
     /// The match has formed: on its own server when the push names one, the lobby hears the room and its members, and

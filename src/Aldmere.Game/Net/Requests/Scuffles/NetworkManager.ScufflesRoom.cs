@@ -83,13 +83,16 @@ public sealed partial class NetworkManager
     };
 
     /// <summary>The hits and deaths that pass while the scene still loads, so that no killing blow is lost.</summary>
-    private static readonly string[] ScufflesLoadingKeys = [Protocol.NOTI_SkillHitBox.Key, Protocol.RECEIVE_NOTI_Dead.Key];
+    private static readonly string[] ScufflesLoadingKeys =
+    [
+        Protocol.NOTI_SkillHitBox.Key,
+        Protocol.RECEIVE_NOTI_Dead.Key,
+    ];
 
     /// <summary>Loading, until the scuffle's fight stands with the own hero and its loading has been told done.</summary>
     public static bool IsSceneLoadingScuffles()
     {
-        var isRunning =
-            GameStateManager.IsValid() && GameStateManager.Instance.IsCurrentState<ScufflesState_Running>();
+        var isRunning = GameStateManager.IsValid() && GameStateManager.Instance.IsCurrentState<ScufflesState_Running>();
         var hasAvatar = GameUnitManager.IsValid() && GameUnitManager.Instance.Avatar.OrNull() is not null;
         if (!isRunning || !hasAvatar || !DungeonManager.IsValid())
             return true;

@@ -52,7 +52,11 @@ public sealed class ScufflesMatchingPopup : Behaviour
         var seconds = (int)(remainSec * SecondsPerMillisecond);
         while (seconds >= 0)
         {
-            waitMsg?.Text = string.Format(CultureInfo.InvariantCulture, SecondsLeftText.ToText(eSTRING_TYPE.UI), seconds);
+            waitMsg?.Text = string.Format(
+                CultureInfo.InvariantCulture,
+                SecondsLeftText.ToText(eSTRING_TYPE.UI),
+                seconds
+            );
             yield return new WaitForSeconds(Tick);
             seconds--;
         }
