@@ -11,33 +11,23 @@ public sealed class GuildWarTests : IDisposable
 {
     private const long Funds = 100_000;
 
-    private readonly ManualClock clock = new();
-    private readonly TempFolder data = new();
+    private readonly GuildOfTwo two = new();
+    private readonly ManualClock clock;
+    private readonly TempFolder data;
     private readonly ServerFixture server;
     private readonly TownPlayer master;
     private readonly TownPlayer member;
-    private readonly int masterHero;
-    private readonly int memberHero;
 
     public GuildWarTests()
     {
-        BuiltTables.In(Checkout.PathOf("artifacts/content")).LoadAll();
-        server = new ServerFixture(data.Path, stepped: clock);
-        master = new TownPlayer(server.Address, "device-war-master");
-        member = new TownPlayer(server.Address, "device-war-member");
-        masterHero = master.EnterTown("Halvard");
-        memberHero = member.EnterTown("Brisen", eREQUIREMENT_CLASS.MAGICIAN);
+        clock = two.Clock;
+        data = two.Data;
+        server = two.Server;
+        master = two.Master;
+        member = two.Member;
     }
 
-    public void Dispose()
-    {
-        master.Dispose();
-        member.Dispose();
-        server.Dispose();
-        data.Dispose();
-        foreach (var table in TableRegistry.All)
-            table.ClearData();
-    }
+    public void Dispose() => two.Dispose();
 
     [Fact]
     public void TheMasterDeclaresOnAResidentGuild_PayingThePriceOnce_AndBothHearOfTheWar()
@@ -132,17 +122,17 @@ public sealed class GuildWarTests : IDisposable
         member.Ask(Protocol.REQ_BattleFieldClientLoadingComplete);
         master.WaitFor(Protocol.NOTI_BattleFieldEnterance);
         Assert.Equal(
-            memberHero,
+            two.MemberHero,
             master.Received(Protocol.NOTI_BattleFieldEnterance).Single().GetSFSObject("2")!.GetInt("1")
         );
         Assert.Equal(ResultCode.NOT_OBSERVER.Key, member.CodeOf(Protocol.REQ_BattleFieldIntrude));
         Assert.Equal(ResultCode.SUCCESS.Key, member.CodeOf(Protocol.REQ_BattleFieldExit));
         master.WaitFor(Protocol.NOTI_BattleFieldExit);
-        Assert.Equal(memberHero, master.Received(Protocol.NOTI_BattleFieldExit).Single().GetInt("1"));
+        Assert.Equal(two.MemberHero, master.Received(Protocol.NOTI_BattleFieldExit).Single().GetInt("1"));
 
         server.Jump(GuildWarClock.Waiting + GuildWarClock.PlayTime);
         var field = master.Received(Protocol.NOTI_BattleFieldEnd).Single();
-        Assert.Equal(masterHero, field.GetSFSArray("1")!.GetSFSObject(0)!.GetInt("5"));
+        Assert.Equal(two.MasterHero, field.GetSFSArray("1")!.GetSFSObject(0)!.GetInt("5"));
         var end = master.Received(Protocol.NOTI_GuildWarEndResult).Single();
         Assert.Equal(
             [(byte)Camp.DEFENSIVE, (byte)Camp.DEFENSIVE, (byte)Camp.DEFENSIVE],
@@ -159,7 +149,7 @@ public sealed class GuildWarTests : IDisposable
         Assert.Equal((int)Camp.DEFENSIVE, last.GetInt("3"));
         Assert.Equal(price, last.GetLong("8"));
         Assert.Contains(
-            masterHero,
+            two.MasterHero,
             Enumerable
                 .Range(0, last.GetSFSArray("10")!.Size())
                 .Select(at => last.GetSFSArray("10")!.GetSFSObject(at)!.GetInt("5"))
@@ -186,7 +176,7 @@ public sealed class GuildWarTests : IDisposable
             var towers = KnockDownTowers(field);
             var end = master.Received(Protocol.NOTI_BattleFieldEnd).Last();
             var play = end.GetSFSArray("1")!.GetSFSObject(0)!;
-            Assert.Equal((masterHero, towers), (play.GetInt("5"), play.GetInt("10")));
+            Assert.Equal((two.MasterHero, towers), (play.GetInt("5"), play.GetInt("10")));
             Assert.Equal(ResultCode.BATTLEFIELD_END.Key, master.CodeOf(Protocol.REQ_BattleFieldEntrance, Field(field)));
             master.Ask(Protocol.REQ_BattleFieldExit);
         }
@@ -254,7 +244,7 @@ public sealed class GuildWarTests : IDisposable
             Assert.Equal(ResultCode.SUCCESS.Key, others[0].CodeOf(Protocol.REQ_BattleFieldExit));
             Assert.Equal(ResultCode.SUCCESS.Key, member.CodeOf(Protocol.REQ_BattleFieldIntrude));
             master.WaitFor(Protocol.NOTI_BattleFieldIntrude);
-            Assert.Equal(memberHero, master.Received(Protocol.NOTI_BattleFieldIntrude).Single().GetInt("1"));
+            Assert.Equal(two.MemberHero, master.Received(Protocol.NOTI_BattleFieldIntrude).Single().GetInt("1"));
             Assert.Equal(ResultCode.NOT_OBSERVER.Key, member.CodeOf(Protocol.REQ_BattleFieldIntrude));
         }
         finally
@@ -265,8 +255,9 @@ public sealed class GuildWarTests : IDisposable
     }
 
     /// <summary>
-    /// The master enters a battlefield and strikes each of its towers until all are down, walking to the nearest
-    /// standing one; a tower takes 1 health a blow. Returns how many towers stood.
+    /// The master enters a battlefield and strikes each of its towers until all are down, walking out of the attack's
+    /// camp through its gate and round the battlefield's walls, and striking each tower within reach; a tower takes 1 health a blow. Returns how many
+    /// towers stood.
     /// </summary>
     private int KnockDownTowers(int field)
     {
@@ -283,6 +274,7 @@ public sealed class GuildWarTests : IDisposable
 
         var count = standing.Count;
         var ends = master.Received(Protocol.NOTI_BattleFieldEnd).Count;
+        var gates = new Queue<Vector3>(GatesOut.GetValueOrDefault(field, []));
         var steps = 0;
         for (var frame = 0; frame < 20_000 && master.Received(Protocol.NOTI_BattleFieldEnd).Count == ends; frame++)
         {
@@ -293,9 +285,17 @@ public sealed class GuildWarTests : IDisposable
                 continue;
             }
 
-            var target = standing.Values.MinBy(tower => Vector3.Distance(tower.At, here)).At;
+            if (gates.TryPeek(out var gate) && Vector3.Distance(gate, here) < Stride / 2)
+                gates.Dequeue();
+
+            var inReach = standing.Values.Where(tower => Flat(tower.At - here).Length() <= Reach).ToList();
+            var isWalking = inReach.Count == 0;
+            var target =
+                !isWalking ? inReach[0].At
+                : gates.TryPeek(out gate) ? gate
+                : standing.Values.MinBy(tower => Vector3.Distance(tower.At, here)).At;
             var way = new Vector3(target.X - here.X, 0, target.Z - here.Z);
-            if (way.Length() > Reach)
+            if (isWalking)
             {
                 var next = here + (Vector3.Normalize(way) * Math.Min(Stride, way.Length()));
                 var step = new WireObject { ["5"] = false, ["i"] = ++steps };
@@ -339,6 +339,29 @@ public sealed class GuildWarTests : IDisposable
 
     private static readonly TimeSpan Frame = TimeSpan.FromMilliseconds(50);
     private const float Reach = 2f;
+
+    /// <summary>
+    /// The way round each battlefield whose towers do not lie in a straight walk from its start: out of the attack's
+    /// camp through its gate, then round the defence's walled camp past each tower.
+    /// </summary>
+    private static readonly Dictionary<int, Vector3[]> GatesOut = new()
+    {
+        [1] =
+        [
+            new(2, 0, -1),
+            new(2, 0, 8),
+            new(-0.5f, 0, 44),
+            new(-8, 0, 36),
+            new(-16, 0, 28.5f),
+            new(-24, 0, 36),
+            new(-31.5f, 0, 44),
+            new(-24, 0, 52),
+            new(-16, 0, 59.5f),
+        ],
+    };
+
+    private static Vector3 Flat(Vector3 value) => value with { Y = 0 };
+
     private const float Stride = 0.4f;
 
     private int PrismsOf(int guild)
@@ -354,14 +377,10 @@ public sealed class GuildWarTests : IDisposable
         return (int)prisms;
     }
 
+    /// <summary>The two players' guild at a level, without funds, with its tree planted.</summary>
     private int GuildOfTwo(int level)
     {
-        BesideTheServer.SetLevel(data.Path, masterHero, BasisType.GuildMakeLv.GetInt());
-        BesideTheServer.SetLevel(data.Path, memberHero, BasisType.JoinGuildLv.GetInt());
-        var guild = master.Ask(Protocol.GUILD_MAKE, new() { ["1"] = "Stonewake", ["2"] = "" }).GetSFSObject("1")!;
-        var id = guild.GetInt("1");
-        member.Ask(Protocol.GUILD_JOIN, new() { ["1"] = id });
-        Assert.Equal(ResultCode.SUCCESS.Key, master.CodeOf(Protocol.GUILD_ALLOW_JOIN, new() { ["1"] = memberHero }));
+        var id = two.Found(0);
         SetGuild(id, level, 0);
         BesideTheServer.Write(
             data.Path,
