@@ -19,7 +19,7 @@ public sealed partial class NetworkManager
     private const string StartRoomKey = "1";
     private const string StartMembersKey = "2";
     private const string StartServerKey = "3";
-    private const string EntranceRoomKey = "1";
+    private const string ScuffleEntranceRoomKey = "1";
     private const byte WinRankKind = 5;
     private const byte KillRankKind = 6;
     private const int RecordsLockedText = 2222;
@@ -185,7 +185,7 @@ public sealed partial class NetworkManager
         UIStateManager.SendEventMessage("NOTI_ScufflesStart", null, room, members);
         UIStateManager.SendEventMessage("RES_Scuffles_HeroInfo");
         var request = Protocol.NewInstance();
-        request.PutInt(EntranceRoomKey, room);
+        request.PutInt(ScuffleEntranceRoomKey, room);
         var reply = await Protocol.REQ_ScufflesRoomEntrance.SendAsync(request);
         if (!reply.isSuccess)
         {

@@ -212,11 +212,7 @@ public sealed partial class NetworkManager
         if (IsSceneLoadingScuffles())
             return;
 
-        foreach (var key in response.GetKeys())
-        {
-            if (ScufflesHeroesHandlers.TryGetValue(key, out var handler))
-                DispatchKey(response, key, handler);
-        }
+        Dispatch(response, ScufflesHeroesHandlers.GetValueOrDefault);
     }
 
     public void ReceiveNotiScufflesRoomBullets(Response response)
@@ -224,11 +220,7 @@ public sealed partial class NetworkManager
         if (IsSceneLoadingScuffles())
             return;
 
-        foreach (var key in response.GetKeys())
-        {
-            if (ScufflesBulletsHandlers.TryGetValue(key, out var handler))
-                DispatchKey(response, key, handler);
-        }
+        Dispatch(response, ScufflesBulletsHandlers.GetValueOrDefault);
     }
 
     /// <summary>Hit boxes: while the scene loads only the hits and deaths pass, each element asking afresh.</summary>
