@@ -30,7 +30,9 @@ public class CraftTutorialBaseState : RecordedTutorialBaseState
     /// <summary>The open crafting screen; null, having given the tutorial up, without it.</summary>
     protected static ItemCraftManager? CraftScreen(TutorialBaseState page)
     {
-        var screen = TutorialPages.ViewUnder<ItemCraftManager>(UIManager.IsValid() ? UIManager.Instance.Transform : null);
+        var screen = TutorialPages.ViewUnder<ItemCraftManager>(
+            UIManager.IsValid() ? UIManager.Instance.Transform : null
+        );
         return page.IsNullOrStop(screen) ? null : screen;
     }
 
