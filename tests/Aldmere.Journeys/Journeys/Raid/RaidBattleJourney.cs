@@ -77,6 +77,7 @@ internal static class RaidBattleJourney
         journey.UntilShown("ResultAgain", 60).Wait(1).Shot("raid-won");
         Protocol.NOTI_RaidGoldDrop.RemoveEvent(countDrops);
         AssertPaid(before, row, picked);
+        AssertExpShown();
         Paid = (VData.Instance.UserData.Gold, VData.Instance.UserData.GetActor().exp);
         var guestRubies = guest.Answer!.Split(' ').Select(int.Parse).ToArray();
         Assert.Equal(guestRubies[0] - (guestRubies[2] * BasisType.RevivalCash.GetInt()), guestRubies[1]);
@@ -228,6 +229,19 @@ internal static class RaidBattleJourney
     {
         var user = VData.Instance.UserData;
         return new(user.ActionPoint, user.Gold, user.GetActor().exp, user.GetActor().level);
+    }
+
+    /// <summary>The plate's bar reads how far the hero now stands from its level's start to the next's.</summary>
+    private static void AssertExpShown()
+    {
+        var hero = VData.Instance.UserData.GetActor();
+        var start = BasisType.NeedExp.GetInt(hero.level);
+        var next = BasisType.NeedExp.GetInt(hero.level + 1);
+        var hundredths = Math.Floor((hero.exp - start) * 10000.0 / (next - start));
+        var expected = string.Format(CultureInfo.InvariantCulture, "{0:F2}%", hundredths / 100);
+        var shown = TowerAndDailyJourney.Find<VictoryBasicLevelFrame>().FirstOrDefault()?.LabelExpPer?.Text;
+        if (hundredths <= 0 || shown != expected)
+            throw new JourneyFailure($"The plate reads {shown} for {hero.exp} experience at level {hero.level}.");
     }
 
     /// <summary>The reward is the row's experience, and its money with the gold picked up; paid once, as a relaunch shows.</summary>

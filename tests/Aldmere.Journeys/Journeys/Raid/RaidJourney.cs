@@ -160,13 +160,15 @@ internal static partial class RaidJourney
         return slot >= 0 && raid.RoomWaitState[slot] == RaidRoomCharState.Ready;
     }
 
-    // The first episode cleared and the raid's level reached, as a while of play would leave the hero.
+    // The first episode cleared and the raid's level reached, with the experience at which that level begins, as a
+    // while of play would leave the hero.
     private static void ReadyForRaids(SqliteConnection data)
     {
         VictoryResultsJourney.StarFirstEpisode(data);
         using var command = data.CreateCommand();
-        command.CommandText = "UPDATE heroes SET level = $level WHERE name IN ($host, $guest)";
+        command.CommandText = "UPDATE heroes SET level = $level, exp = $exp WHERE name IN ($host, $guest)";
         command.Parameters.AddWithValue("$level", RaidLevel);
+        command.Parameters.AddWithValue("$exp", BasisType.NeedExp.GetInt(RaidLevel));
         command.Parameters.AddWithValue("$host", NewHeroJourney.HeroName);
         command.Parameters.AddWithValue("$guest", GuestName);
         command.ExecuteNonQuery();
