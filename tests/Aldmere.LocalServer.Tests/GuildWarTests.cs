@@ -265,8 +265,9 @@ public sealed class GuildWarTests : IDisposable
     }
 
     /// <summary>
-    /// The master enters a battlefield and strikes each of its towers until all are down, walking to the nearest
-    /// standing one; a tower takes 1 health a blow. Returns how many towers stood.
+    /// The master enters a battlefield and strikes each of its towers until all are down, walking out of the attack's
+    /// camp through its gate and round the battlefield's walls, and striking each tower within reach; a tower takes 1 health a blow. Returns how many
+    /// towers stood.
     /// </summary>
     private int KnockDownTowers(int field)
     {
@@ -283,6 +284,7 @@ public sealed class GuildWarTests : IDisposable
 
         var count = standing.Count;
         var ends = master.Received(Protocol.NOTI_BattleFieldEnd).Count;
+        var gates = new Queue<Vector3>(GatesOut.GetValueOrDefault(field, []));
         var steps = 0;
         for (var frame = 0; frame < 20_000 && master.Received(Protocol.NOTI_BattleFieldEnd).Count == ends; frame++)
         {
@@ -293,9 +295,17 @@ public sealed class GuildWarTests : IDisposable
                 continue;
             }
 
-            var target = standing.Values.MinBy(tower => Vector3.Distance(tower.At, here)).At;
+            if (gates.TryPeek(out var gate) && Vector3.Distance(gate, here) < Stride / 2)
+                gates.Dequeue();
+
+            var inReach = standing.Values.Where(tower => Flat(tower.At - here).Length() <= Reach).ToList();
+            var isWalking = inReach.Count == 0;
+            var target =
+                !isWalking ? inReach[0].At
+                : gates.TryPeek(out gate) ? gate
+                : standing.Values.MinBy(tower => Vector3.Distance(tower.At, here)).At;
             var way = new Vector3(target.X - here.X, 0, target.Z - here.Z);
-            if (way.Length() > Reach)
+            if (isWalking)
             {
                 var next = here + (Vector3.Normalize(way) * Math.Min(Stride, way.Length()));
                 var step = new WireObject { ["5"] = false, ["i"] = ++steps };
@@ -339,6 +349,29 @@ public sealed class GuildWarTests : IDisposable
 
     private static readonly TimeSpan Frame = TimeSpan.FromMilliseconds(50);
     private const float Reach = 2f;
+
+    /// <summary>
+    /// The way round each battlefield whose towers do not lie in a straight walk from its start: out of the attack's
+    /// camp through its gate, then round the defence's walled camp past each tower.
+    /// </summary>
+    private static readonly Dictionary<int, Vector3[]> GatesOut = new()
+    {
+        [1] =
+        [
+            new(2, 0, -1),
+            new(2, 0, 8),
+            new(-0.5f, 0, 44),
+            new(-8, 0, 36),
+            new(-16, 0, 28.5f),
+            new(-24, 0, 36),
+            new(-31.5f, 0, 44),
+            new(-24, 0, 52),
+            new(-16, 0, 59.5f),
+        ],
+    };
+
+    private static Vector3 Flat(Vector3 value) => value with { Y = 0 };
+
     private const float Stride = 0.4f;
 
     private int PrismsOf(int guild)

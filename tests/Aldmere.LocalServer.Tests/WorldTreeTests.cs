@@ -144,10 +144,12 @@ public sealed class WorldTreeTests : IDisposable
             Code(master, (masterHero, full + 1), (memberHero, -1)),
             Code(master, (masterHero, full - 1), (strangerHero, 1)),
             Code(master, (masterHero, 1), (masterHero, full - 1)),
+            Code(master, (masterHero, int.MaxValue), (memberHero, int.MaxValue)),
         ];
         Assert.Equal<ResultCode>(
             [
                 ResultCode.NOT_GUILD_MANAGER,
+                ResultCode.BAD_REQUEST,
                 ResultCode.BAD_REQUEST,
                 ResultCode.BAD_REQUEST,
                 ResultCode.BAD_REQUEST,

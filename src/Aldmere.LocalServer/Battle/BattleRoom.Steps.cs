@@ -83,6 +83,9 @@ public sealed partial class BattleRoom
         if (!Setup.Bounds.Contains(step.Position) || !Setup.Bounds.Contains(step.Next))
             return StepVerdict.OutOfBounds;
 
+        if (Setup.IsWalledOff?.Invoke(walker, walker.Position, step.Position) == true)
+            return StepVerdict.OutOfBounds;
+
         var isOnGround =
             Math.Abs(step.Position.Y - Setup.Ground) <= MostHeightOff
             && Math.Abs(step.Next.Y - Setup.Ground) <= MostHeightOff;

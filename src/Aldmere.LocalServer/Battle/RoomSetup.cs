@@ -38,6 +38,9 @@ public sealed record RoomSetup(
     /// <summary>Whether the room stays open when only computer members are left, for people who may come in later.</summary>
     public bool StaysOpenWhenEmpty { get; init; }
 
+    /// <summary>Whether the map's walls stand between two places for a fighter; none stand where this is not given.</summary>
+    public Func<Fighter, Vector3, Vector3, bool>? IsWalledOff { get; init; }
+
     /// <summary>How long an ended room waits for its members to leave.</summary>
     public TimeSpan ClosingLimit { get; init; } = TimeSpan.FromSeconds(60);
 }

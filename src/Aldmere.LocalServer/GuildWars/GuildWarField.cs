@@ -60,17 +60,17 @@ public sealed class GuildWarField(GuildWarRoom war, int index, GuildwarMapData r
     /// <summary>Opens the battlefield's room with its towers, which nothing harms before the war's start.</summary>
     public void Open(ServerSetup setup, DateTimeOffset now, DateTimeOffset startsAt, DateTimeOffset endsAt)
     {
-        var bounds = new RoomBounds(-200, -200, 200, 200);
         var roomSetup = new RoomSetup(
             setup.Rooms.NextId(),
             GuildWarRoom.Bundles,
             Protocol.REQUEST_GUILDWAR_SKILL_USE,
-            bounds,
+            GuildWarGround.FloorOf(index),
             endsAt - now
         )
         {
             CountFrom = 0,
             StaysOpenWhenEmpty = true,
+            IsWalledOff = (walker, from, to) => GuildWarGround.IsBlocked(index, (Camp)walker.Team, from, to),
         };
         Room = setup.Rooms.Open(roomSetup, this, PeerSink.Instance, now);
         foreach (var (objectId, position, direction) in TowerPlaces())

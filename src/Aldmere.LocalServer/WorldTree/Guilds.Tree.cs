@@ -230,8 +230,8 @@ public sealed partial class Guilds
     }
 
     /// <summary>
-    /// The officers hand out every prism the tree holds: a count of none or more to each of some members of the guild,
-    /// once each, adding up to the whole. Each share comes by mail; the tree yields afresh.
+    /// The officers hand out every prism the tree holds: a count of none or more, and no more than the whole, to each
+    /// of some members of the guild, once each, adding up to the whole. Each share comes by mail; the tree yields afresh.
     /// </summary>
     private void DistributePrisms(CommandContext context, Hero hero)
     {
@@ -251,7 +251,8 @@ public sealed partial class Guilds
         var sum = shares.Sum(share => (long)Math.Max(0, share.Count));
         var refusal =
             tree.Prisms < 1 ? ResultCode.NOT_ENOUGH_COUNT
-            : shares.Any(share => share.Count < 0 || !members.Contains(share.Hero)) ? ResultCode.BAD_REQUEST
+            : shares.Any(share => share.Count < 0 || share.Count > tree.Prisms || !members.Contains(share.Hero))
+                ? ResultCode.BAD_REQUEST
             : shares.DistinctBy(share => share.Hero).Count() != shares.Count ? ResultCode.BAD_REQUEST
             : sum != tree.Prisms ? ResultCode.BAD_REQUEST
             : null;

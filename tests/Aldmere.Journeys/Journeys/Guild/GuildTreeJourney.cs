@@ -159,6 +159,27 @@ internal static class GuildTreeJourney
         journey.UntilShown("ShareName").Wait(0.6f).Shot("tree-distribution");
         Assert.Same(TextureOf("Tree1"), TextureOf("DistributionTree"));
         Assert.NotNull(Journey.Shown("HandOutDim"));
+
+        var typed = prisms / 2;
+        journey.Type("ShareCount", $"{typed}");
+        InputFeed.PressKey(KeyCode.Return);
+        journey.Until("the typed count", () => Journey.TextOf("PrismsLeft") == $"{prisms - typed}");
+        Assert.Equal($"{typed}", Journey.TextOf("ShareCount"));
+        Assert.NotNull(Journey.Shown("HandOutDim"));
+        journey.Wait(0.4f).Shot("tree-distribution-typed");
+        journey.Drag("ShareSlider", new Vector2(SliderPastItsEnd, 0));
+        journey.Until("the slider's count", () => Journey.TextOf("PrismsLeft") == "0");
+        Assert.Equal($"{prisms}", Journey.TextOf("ShareCount"));
+        journey.Wait(0.4f).Shot("tree-distribution-slider");
+        journey.Drag("ShareSlider", new Vector2(-SliderPastItsEnd, 0));
+        journey.Until("the slider at none", () => Journey.TextOf("PrismsLeft") == $"{prisms}");
+        journey.Type("ShareCount", $"{prisms * 10}");
+        InputFeed.PressKey(KeyCode.Return);
+        journey.Until("a count cut to the stones", () => Journey.TextOf("PrismsLeft") == "0");
+        Assert.Equal($"{prisms}", Journey.TextOf("ShareCount"));
+        journey.Type("ShareCount", "0");
+        InputFeed.PressKey(KeyCode.Return);
+        journey.Until("the stones given back", () => Journey.TextOf("PrismsLeft") == $"{prisms}");
         journey.Click("DonationSplit");
         journey.Until("every stone assigned", () => Journey.Shown("HandOutDim") is null);
         Assert.Equal($"{prisms}", Journey.TextOf("ShareCount"));
@@ -186,8 +207,11 @@ internal static class GuildTreeJourney
         journey.Wait(0.6f).Shot("tree-next-day");
 
         journey.Click("TreeHelp").UntilShown("HelpGrowFrame").Wait(0.6f).Shot("tree-help");
+        journey.Click("HelpPrisms").UntilShown("HelpPrismsFrame").Wait(0.6f).Shot("tree-help-prisms");
+        var sprout = WorldTreeStateManager.GetTableWorldTreeInfo(1, 1)!;
+        Assert.Equal(sprout.worldtree_name_string.ToText(eSTRING_TYPE.NONE), Journey.TextOf("HarvestItems"));
         InputFeed.PressKey(KeyCode.Escape);
-        journey.Until("the help to close", () => Journey.Shown("HelpGrowFrame") is null);
+        journey.Until("the help to close", () => Journey.Shown("HelpPrismsFrame") is null);
     }
 
     /// <summary>
@@ -198,6 +222,18 @@ internal static class GuildTreeJourney
     {
         journey.Click("GiveGear");
         journey.UntilShown("GiftCount").Wait(0.6f);
+        var armour = WorldTreeInvenKindText(WorldTreeInven.WorldTreeInvenItemTab.Protect);
+        journey.Click("GiftSortBox");
+        journey.Click(
+            "the sort box's armour",
+            () =>
+                PopupList
+                    .DropDown?.GetComponentsInChildren<Label>()
+                    .FirstOrDefault(label => label.Text == armour)
+                    ?.GameObject
+        );
+        journey.Until("the armour tab", () => GiftInventory()?.TabType == WorldTreeInven.WorldTreeInvenItemTab.Protect);
+        journey.Wait(0.4f).Shot("tree-gift-armour");
         foreach (var gear in GrowthGear)
             Tick(journey, gear);
 
@@ -293,6 +329,22 @@ internal static class GuildTreeJourney
         );
         journey.Until($"{gear} ticked", () => WorldTreeStateManager.Instance.GiftItemList.Count == ticked + 1);
     }
+
+    private static WorldTreeInven? GiftInventory() => GuildSteps.TownPopup<WorldTreeInvenState>()?.InvenPopup;
+
+    private static string WorldTreeInvenKindText(WorldTreeInven.WorldTreeInvenItemTab tab) =>
+        Journey.TextOf(
+            tab switch
+            {
+                WorldTreeInven.WorldTreeInvenItemTab.Weapon => "GiftTabWeapon",
+                WorldTreeInven.WorldTreeInvenItemTab.Protect => "GiftTabArmour",
+                WorldTreeInven.WorldTreeInvenItemTab.Acc => "GiftTabAcc",
+                _ => "GiftTabAll",
+            }
+        ) ?? "";
+
+    /// <summary>A drag from the slider's middle that runs past either of its ends.</summary>
+    private const float SliderPastItsEnd = 200;
 
     private static Texture? TextureOf(string name) => Journey.Shown(name)?.GetComponent<Picture>()?.Texture;
 

@@ -68,6 +68,8 @@ public sealed partial class NetworkManager
             case ServerMode.ServerMode_GuildWar:
                 if (dead == own)
                     GameStateManager.SendEventMessage("NOTI_BF_Dead", (long)dead, (long)killer);
+                else
+                    GuildWarTowerFell(dead);
                 break;
             default:
                 GameStateManager.SendEventMessage("NOTI_PvP_Dead", (long)dead, (long)killer);

@@ -47,6 +47,12 @@ public sealed partial class NetworkManager
             unit.RemoveEvent(typeof(InvisibleEvent), true);
             pet?.RemoveInvisible();
         }
+
+        if (DungeonManager.DungeonType == DungeonType.GuildWar && GameUIManager.IsValid())
+            GameUIManager.Instance.GuildWarsMiniMapMng?.OnHeroHide(
+                response.GetInt(HiddenUnitKey),
+                response.GetBool(HiddenKey)
+            );
     }
 
     public static void ReceiveNotiBuffDelete(Response response)

@@ -58,12 +58,25 @@ public sealed partial class NetworkManager
     public void ReceiveNotiPvpRoomHitBoxes(Response response) => Dispatch(response, PvpHitBoxesChain);
 
     /// <summary>Hands each message of a bundle to the first handler of the chain that takes its command.</summary>
-    public static void Dispatch(Response bundle, IReadOnlyList<(Protocol Command, Action<Response> Handler)> chain)
+    public static void Dispatch(Response bundle, IReadOnlyList<(Protocol Command, Action<Response> Handler)> chain) =>
+        Dispatch(bundle, key => HandlerOf(chain, key));
+
+    /// <summary>
+    /// Takes a bundle apart: each message under a key that passes goes to the handler found for that key, in the
+    /// order the bundle stores them; a key with no handler, or one that does not pass, is passed over.
+    /// </summary>
+    public static void Dispatch(
+        Response bundle,
+        Func<string, Action<Response>?> handlerOf,
+        Func<string, bool>? passes = null
+    )
     {
         foreach (var key in bundle.GetKeys())
         {
-            var entry = chain.FirstOrDefault(link => link.Command.Key == key);
-            if (entry.Handler is not { } handler || bundle.received.GetSFSArray(key) is not { } messages)
+            if (passes?.Invoke(key) == false || handlerOf(key) is not { } handler)
+                continue;
+
+            if (bundle.received.GetSFSArray(key) is not { } messages)
                 continue;
 
             foreach (var message in messages)
@@ -73,4 +86,9 @@ public sealed partial class NetworkManager
             }
         }
     }
+
+    private static Action<Response>? HandlerOf(
+        IReadOnlyList<(Protocol Command, Action<Response> Handler)> chain,
+        string key
+    ) => chain.FirstOrDefault(link => link.Command.Key == key).Handler;
 }

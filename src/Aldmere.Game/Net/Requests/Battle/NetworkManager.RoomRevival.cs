@@ -27,8 +27,12 @@ public sealed partial class NetworkManager
         }
 
         ColourRevived(heroIndex, hero);
-        if (unit.IsAvatar)
-            UIStateManager.SendEventMessage("RES_PvP_ReviveAvatar");
+        if (!unit.IsAvatar)
+            return;
+
+        var revived =
+            DungeonManager.DungeonType == DungeonType.GuildWar ? "RES_BF_ReviveAvatar" : "RES_PvP_ReviveAvatar";
+        UIStateManager.SendEventMessage(revived);
     }
 
     /// <summary>The revived hero's health bar and name tag take the colour of its side as the mode tells sides.</summary>

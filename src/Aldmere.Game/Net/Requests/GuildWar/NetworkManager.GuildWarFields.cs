@@ -277,23 +277,8 @@ public sealed partial class NetworkManager
     public void ReceiveNotiGuildWarRoomBullets(Response response) => Dispatch(response, GuildWarBulletsChain);
 
     /// <summary>The heroes bundle: each element of each key's array to that key's handler; unknown keys pass.</summary>
-    public void ReceiveNotiGuildWarRoomHeroes(Response response)
-    {
-        foreach (var key in response.GetKeys())
-        {
-            if (!guildWarKeyActionDictionary.TryGetValue(key, out var handler))
-                continue;
-
-            if (response.received.GetSFSArray(key) is not { } messages)
-                continue;
-
-            foreach (var message in messages)
-            {
-                if (message.Data is ISFSObject body)
-                    handler(new Response(body));
-            }
-        }
-    }
+    public void ReceiveNotiGuildWarRoomHeroes(Response response) =>
+        Dispatch(response, guildWarKeyActionDictionary.GetValueOrDefault);
 
     private static void StoreTowerCounts(GuildWarObjectCountPacket counts)
     {

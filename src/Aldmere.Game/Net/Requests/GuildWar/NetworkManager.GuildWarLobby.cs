@@ -351,8 +351,8 @@ public sealed partial class NetworkManager
         string time
     )
     {
-        List<bool> results = [.. winners.Select(winner => winner == camp)];
-        var isWin = results.Count(won => won) > 1;
+        List<bool> resultList = [.. winners.Select(winner => winner == camp)];
+        var isWin = resultList.Count(won => won) > 1;
         var (type, value) = (camp, isWin) switch
         {
             (Camp.ATTACK, true) => (GuildWarRewardType.PrismStone, rewards.AttackStones),
@@ -364,7 +364,7 @@ public sealed partial class NetworkManager
             attack,
             defence,
             isWin,
-            results,
+            resultList,
             [.. plays.Where(play => play.camp == Camp.ATTACK)],
             [.. plays.Where(play => play.camp == Camp.DEFENSIVE)],
             type,

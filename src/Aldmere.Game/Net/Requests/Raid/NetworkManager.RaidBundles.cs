@@ -60,32 +60,11 @@ public sealed partial class NetworkManager
         (Protocol.NOTI_SKILL_COOL_INIT, ReceiveSkillCoolTimeInit),
     ];
 
-    public void ReceiveNotiRaidRoomHeroes(Response response)
-    {
-        var isLoading = IsSceneLoading;
-        foreach (var key in response.GetKeys())
-        {
-            if (isLoading && key != Protocol.NOTI_RaidDead.Key)
-                continue;
+    public void ReceiveNotiRaidRoomHeroes(Response response) =>
+        Dispatch(response, raidKeyActionDictionary.GetValueOrDefault, PassesWhileLoading(IsSceneLoading));
 
-            if (raidKeyActionDictionary.TryGetValue(key, out var handler))
-                DispatchKey(response, key, handler);
-        }
-    }
-
-    public void ReceiveNotiRaidRoomMonsters(Response response)
-    {
-        var isLoading = IsSceneLoading;
-        foreach (var key in response.GetKeys())
-        {
-            if (isLoading && key != Protocol.NOTI_RaidDead.Key)
-                continue;
-
-            var entry = RaidMonstersChain.FirstOrDefault(link => link.Command.Key == key);
-            if (entry.Handler is { } handler)
-                DispatchKey(response, key, handler);
-        }
-    }
+    public void ReceiveNotiRaidRoomMonsters(Response response) =>
+        Dispatch(response, key => HandlerOf(RaidMonstersChain, key), PassesWhileLoading(IsSceneLoading));
 
     public void ReceiveNotiRaidRoomBullets(Response response)
     {
@@ -99,12 +78,7 @@ public sealed partial class NetworkManager
             Dispatch(response, RaidHitBoxesChain);
     }
 
-    private static void DispatchKey(Response bundle, string key, Action<Response> handler)
-    {
-        foreach (var message in bundle.received.GetSFSArray(key) ?? new WireArray())
-        {
-            if (message.Data is ISFSObject body)
-                handler(new Response(body));
-        }
-    }
+    /// <summary>While the scene loads only deaths pass; afterwards every key does.</summary>
+    private static Func<string, bool> PassesWhileLoading(bool isLoading) =>
+        key => !isLoading || key == Protocol.NOTI_RaidDead.Key;
 }

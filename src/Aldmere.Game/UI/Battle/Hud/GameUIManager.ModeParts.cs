@@ -116,7 +116,8 @@ public sealed partial class GameUIManager
 
     private void InitGuildWarPlayerInfo()
     {
-        if (GuildWarPlayerInfoMng != null)
-            GameUtility.SetActive(GuildWarPlayerInfoMng, Is(DungeonType.GuildWar));
+        GameUtility.SetActive(GuildWarPlayerInfoMng, Is(DungeonType.GuildWar));
+        GameUtility.SetActive(GuildWarsMiniMapMng, Is(DungeonType.GuildWar));
+        GameUtility.SetActive(GuildWarPlayerInfo, false);
     }
 }

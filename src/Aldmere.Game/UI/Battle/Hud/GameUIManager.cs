@@ -241,6 +241,7 @@ public sealed partial class GameUIManager : MonoSingleton<GameUIManager>
         InitBotRUI();
         GameUtility.SetActive(ControllerModule, true);
         InitGuildWarPlayerInfo();
+        InitGuildWar(VData.Instance.GuildWar.CurrentPlayType == GuildWarData.Play.PLAYER);
         if (curDungeonType == DungeonType.GuildDungeon)
             IsTime = true;
     }

@@ -23,6 +23,18 @@ public sealed class SignBoardManager : MonoSingletonWithCreate<SignBoardManager>
         CheckShowSignBoard();
     }
 
+    /// <summary>Takes a board out of the queue, or down at once when it is on show; the next board follows.</summary>
+    public void Withdraw(CSignboard data)
+    {
+        var kept = SignBoardDataQueue.Where(queued => queued != data).ToList();
+        SignBoardDataQueue.Clear();
+        foreach (var board in kept)
+            SignBoardDataQueue.Enqueue(board);
+
+        if (SignBoard?.Shown == data)
+            SignBoard.TakeDown();
+    }
+
     public void CheckShowSignBoard()
     {
         if (SignBoard is null || SignBoard.IsShow || !SignBoardDataQueue.TryDequeue(out var next))

@@ -21,7 +21,7 @@ public sealed class GuildWarsResultData
         RoomInfoGuildTitle attack,
         RoomInfoGuildTitle defence,
         bool isWin,
-        List<bool> results,
+        List<bool> resultList,
         List<HeroPlayData> attackMembers,
         List<HeroPlayData> defenceMembers,
         GuildWarRewardType rewardType,
@@ -32,7 +32,7 @@ public sealed class GuildWarsResultData
         ResultAttackGuild = attack;
         ResultDefenceGuild = defence;
         IsWin = isWin;
-        ResultList = results;
+        ResultList = resultList;
         AttackGuildMemberList = attackMembers;
         DefenceGuildMemberList = defenceMembers;
         ResultRewardType = rewardType;

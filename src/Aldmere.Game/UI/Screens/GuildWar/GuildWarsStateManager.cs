@@ -16,6 +16,12 @@ public sealed class GuildWarsStateManager : MonoSingletonWithCreateDontDestroy<G
 
     private Routine? toAccessible;
 
+    /// <summary>The war, by the own camp and the other guild, and its state, for which the open room was last announced.</summary>
+    private (Camp Camp, long Target, RoomState State)? announced;
+
+    /// <summary>The boards that announced the open room, until they have been taken down.</summary>
+    private readonly List<CSignboard> openBoards = [];
+
     /// <summary>The guilds that may be attacked; the lobby sorts this list in place.</summary>
     public List<Target> GuildWarTargetList = [];
 
@@ -87,6 +93,8 @@ public sealed class GuildWarsStateManager : MonoSingletonWithCreateDontDestroy<G
             return;
         }
 
+        WithdrawSignBoard();
+        announced = null;
         DeclarationInfo = null;
         GuildWarRoomState = RoomState.NONE;
         NeedUpdateLastResult = true;
@@ -129,8 +137,15 @@ public sealed class GuildWarsStateManager : MonoSingletonWithCreateDontDestroy<G
         if (GuildWarRoomState == RoomState.WAITING)
             GuildWarRoomState = RoomState.ACCESSIBLE;
 
-        if (GuildWarRoomState is RoomState.ACCESSIBLE or RoomState.PROGRESSION)
-            NOTI_SignBoard();
+        if (GuildWarRoomState is not (RoomState.ACCESSIBLE or RoomState.PROGRESSION) || DeclarationInfo is not { } war)
+            yield break;
+
+        var state = (war.camp, war.target_index, GuildWarRoomState);
+        if (announced == state)
+            yield break;
+
+        announced = state;
+        NOTI_SignBoard();
     }
 
     /// <summary>Says on the signboard and in the chat that the war room is open.</summary>
@@ -144,6 +159,19 @@ public sealed class GuildWarsStateManager : MonoSingletonWithCreateDontDestroy<G
             m_languageType = LanguageUtility.GetLocalizedCodename(true),
         };
         ChatManager.Instance.AddChatMsg(new ChatManager.ChatMsgInfo(ChatType.Normal, text), false, false);
+        openBoards.Add(board);
         SignBoardManager.Instance.AddSignBoard(board, 0);
+    }
+
+    /// <summary>Takes the open room's boards down, waiting or on show, so that none covers a war's result.</summary>
+    public void WithdrawSignBoard()
+    {
+        if (SignBoardManager.IsValid())
+        {
+            foreach (var board in openBoards)
+                SignBoardManager.Instance.Withdraw(board);
+        }
+
+        openBoards.Clear();
     }
 }

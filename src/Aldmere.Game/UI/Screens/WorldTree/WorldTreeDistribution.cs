@@ -96,16 +96,18 @@ public sealed class WorldTreeDistribution : UIBase
     /// <summary>Sorts by all each gave, the most first; equal totals share a rank and the next skips (1, 2, 2, 4).</summary>
     public void SetDonationRank()
     {
-        var ranked = GuildDonationFrame.RankDonators(GuildMemberList.Select(item => item.GuildHeroInfo));
-        var counts = GuildMemberList.ToDictionary(item => item.GuildHeroInfo, item => item.CurrentPrismStoneCnt);
-        GuildMemberList.Clear();
-        GuildMemberList.AddRange(
-            ranked.Select(row => new DistributionItem(row.Member, row.Rank)
-            {
-                CurrentPrismStoneCnt = counts[row.Member],
-            })
-        );
+        GuildMemberList.Sort(DonationSorting);
+        for (var at = 0; at < GuildMemberList.Count; at++)
+        {
+            var item = GuildMemberList[at];
+            var isTie = at > 0 && DonationSorting(GuildMemberList[at - 1], item) == 0;
+            item.Rank = isTie ? GuildMemberList[at - 1].Rank : at + 1;
+        }
     }
+
+    /// <summary>The member who gave more comes first; equal gifts compare equal.</summary>
+    public static int DonationSorting(DistributionItem A, DistributionItem B) =>
+        B.GuildHeroInfo.m_totalDonate.CompareTo(A.GuildHeroInfo.m_totalDonate);
 
     /// <summary>The tree's own grade in its picture, its level and the guild's name.</summary>
     public void SetWorldTreeInfo()

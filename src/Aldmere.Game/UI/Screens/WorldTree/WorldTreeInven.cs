@@ -1,3 +1,4 @@
+using System.Globalization;
 using Tab = Aldmere.InvenPanelManager.TapState;
 
 namespace Aldmere;
@@ -9,7 +10,6 @@ namespace Aldmere;
 public sealed class WorldTreeInven : UIBase
 {
     private const int LeastSlots = 25;
-    private const int HoursMinutesText = 1268;
 
     public enum WorldTreeInvenItemTab
     {
@@ -29,6 +29,10 @@ public sealed class WorldTreeInven : UIBase
     [Bind]
     public Label LabelSelectGiftCount = null!;
 
+    /// <summary>The love that a free love gives the tree.</summary>
+    [Bind]
+    public Label? LabelFreeGiftCount;
+
     [Bind]
     public GameObject SprFreeGiftDim = null!;
 
@@ -41,6 +45,16 @@ public sealed class WorldTreeInven : UIBase
     [Bind]
     public GameObject? freeGiveLoveNew;
 
+    /// <summary>The kinds as tabs, all first; each lights while its kind is shown.</summary>
+    [Bind]
+    public UICommonTabWithMultiText[] Tabs = [];
+
+    /// <summary>The kinds as a sort box, which also drops what was ticked.</summary>
+    [Bind]
+    public PopupList? SortBox;
+
+    private Routine? cor_RefreshFreeGift;
+
     private readonly List<ItemUnit> items = [];
     private int capacity;
 
@@ -48,11 +62,31 @@ public sealed class WorldTreeInven : UIBase
 
     private static WorldTreeStateManager Tree => WorldTreeStateManager.Instance;
 
+    private static readonly int[] KindTexts = [760037, 760038, 760039, 760040];
+
     public override void OnCreate(UIStateManager? owner)
     {
         base.OnCreate(owner);
         WarpContent.MinIndex = 0;
         WarpContent.OnInitializeItem = OnInitializeItem;
+        if (SortBox is { } box)
+        {
+            var handlers = box.ChangeHandlers;
+            box.ChangeHandlers = [];
+            box.Items = [.. KindTexts.Select(text => text.ToText(eSTRING_TYPE.UI))];
+            box.Value = box.Items[0];
+            box.ChangeHandlers = handlers;
+        }
+    }
+
+    /// <summary>The sort box's choice, told to the screen by the member name of its kind.</summary>
+    public void OnSortBoxChange()
+    {
+        if (SortBox is not { Label: { } caption, SelectedIndex: >= 0 } box)
+            return;
+
+        caption.GameObject.Name = ((WorldTreeInvenItemTab)(box.SelectedIndex + 1)).ToString();
+        UIStateManager.SendEventMessage("OnSortItemComboClick", caption.GameObject);
     }
 
     public void OnEnter()
@@ -67,6 +101,12 @@ public sealed class WorldTreeInven : UIBase
     {
         TabType = tab;
         RefreshList(isResetPosition: true);
+    }
+
+    private void LightTab()
+    {
+        for (var at = 0; at < Tabs.Length; at++)
+            Tabs[at].SetEnable(at + 1 == (int)TabType);
     }
 
     public void RefreshList() => RefreshList(isResetPosition: false);
@@ -91,6 +131,7 @@ public sealed class WorldTreeInven : UIBase
         }
 
         WarpContent.Refresh();
+        LightTab();
         RenewalSelectLabel();
     }
 
@@ -101,35 +142,49 @@ public sealed class WorldTreeInven : UIBase
         itemSlot.spr_Round.GameObject.SetActive(isPicked);
     }
 
+    /// <summary>How many pieces are ticked and the love they bring.</summary>
     public void RenewalSelectLabel()
     {
-        LabelSelectGiftCount.Text = $"{Tree.GiftItemList.Count}/{WorldTreeStateManager.MAX_ITEM_GIFT_COUNT}";
-        lbl_TotalGift.Text = Tree.GetSelectGiftItemListPoint()
-            .ToString(System.Globalization.CultureInfo.InvariantCulture);
+        RenewalSelectItemCount();
+        lbl_TotalGift.Text = Tree.GetSelectGiftItemListPoint().ToString(CultureInfo.InvariantCulture);
     }
 
-    /// <summary>The free love button, dimmed with the time left while the day's love is given.</summary>
+    public void RenewalSelectItemCount() =>
+        LabelSelectGiftCount.Text = $"{Tree.GiftItemList.Count}/{WorldTreeStateManager.MAX_ITEM_GIFT_COUNT}";
+
+    /// <summary>
+    /// The free love button with the love it brings, dimmed with the time left while the day's love is given; one
+    /// routine keeps the time once a second.
+    /// </summary>
     public void SetFreeGiftBtn()
+    {
+        LabelFreeGiftCount?.Text = GameUtility.GetCommaThreeDigits(BasisType.WorldTreePointBase.GetInt());
+        ShowFreeGiftTime();
+        StopRoutine(cor_RefreshFreeGift);
+        cor_RefreshFreeGift = StartRoutine(RefreshFreeGiftTime());
+    }
+
+    public IEnumerator RefreshFreeGiftTime()
+    {
+        while (true)
+        {
+            yield return new WaitForSeconds(1);
+
+            ShowFreeGiftTime();
+        }
+    }
+
+    private void ShowFreeGiftTime()
     {
         var countdown = Tree.TimeSpanGiveLove;
         SprFreeGiftDim.SetActive(!countdown.IsCool);
-        var (hours, minutes) = WorldTreeInfoFrame.HoursAndMinutes(countdown.IsCool ? 0 : countdown.RemainingTime);
-        lbl_GiftRemainTime.Text = string.Format(
-            HoursMinutesText.ToText(eSTRING_TYPE.UI),
-            $"{hours:D2}",
-            $"{minutes:D2}"
-        );
         lbl_GiftRemainTime.GameObject.SetActive(!countdown.IsCool);
+        if (!countdown.IsCool)
+            lbl_GiftRemainTime.Text = countdown.GetTimeSpan().ToString(@"hh\:mm\:ss", CultureInfo.InvariantCulture);
     }
 
     public void SetRedDot() =>
         freeGiveLoveNew?.SetActive(RedDotManager.GetActiveRedDot(ServerRedDotType.GUILD_TREE_GIVE_LOVE));
-
-    protected override void Update()
-    {
-        base.Update();
-        SetFreeGiftBtn();
-    }
 
     private void OnInitializeItem(GameObject? row, int wrapIndex, int realIndex)
     {

@@ -1,14 +1,17 @@
+using System.Globalization;
+
 namespace Aldmere.Tools;
 
 /// <summary>
 /// The guild war's three battlefields: each one's name, map, where each camp starts and the defenders' crystal
-/// towers. The camps' safety walls stand where the battlefield's client raises them, so each camp starts behind its
-/// own walls and the towers stand between the two.
+/// towers. The camps' safety walls stand where the battlefield's client raises them, in the gates of the walls that
+/// close each camp's safety area on its map, so each camp starts behind its own walls and the towers stand between
+/// the two.
 /// </summary>
 public sealed class GuildWarRows : TableRule
 {
     private const int NameTexts = 100797500;
-    private const string FieldMap = "MAP_Arena/MAP_Arena_01";
+    private const string FieldMapFormat = "MAP_GuildWar/MAP_GuildWar_{0:D2}";
 
     /// <summary>One battlefield: its name, each camp's start and facing, and its towers, in whole world units.</summary>
     private sealed record Field(
@@ -21,8 +24,8 @@ public sealed class GuildWarRows : TableRule
 
     private static readonly Field[] Fields =
     [
-        new(1, "Calvessa", (-16, 8, 0), (-16, 44, 180), [(-16, 30), (-16, 58), (-30, 44), (-2, 44)]),
-        new(2, "Osvenna Temple", (-32, 44, 90), (0, -2, 0), [(0, 30), (0, 58), (-12, 44), (12, 44)]),
+        new(1, "Calvessa", (-16, -1, 0), (-16, 44, 180), [(-16, 30), (-16, 58), (-30, 44), (-2, 44)]),
+        new(2, "Osvenna Temple", (-30, 44, 90), (0, 0, 0), [(0, 30), (0, 58), (-12, 44), (12, 44)]),
         new(3, "Tavrill Ruins", (2, 0, 0), (2, 71, 180), [(2, 50), (-8, 40), (12, 40)]),
     ];
 
@@ -37,7 +40,7 @@ public sealed class GuildWarRows : TableRule
         {
             ["id"] = field.Id,
             ["map_name"] = NameTexts + field.Id,
-            ["map_filename"] = FieldMap,
+            ["map_filename"] = string.Format(CultureInfo.InvariantCulture, FieldMapFormat, field.Id),
             ["attack_starting_position_bool_1"] = true,
             ["attack_starting_position_1_x"] = field.Attack.X * Hundredths,
             ["attack_starting_position_1_z"] = field.Attack.Z * Hundredths,

@@ -56,6 +56,9 @@ public sealed class GuildWarsMapState : UISubState_Base
                 NetworkManager.Instance.RequestGuildWarRoomExit();
                 msg.Msg = "";
                 break;
+            case "OpenGuildWarGuide":
+                AddPopup(typeof(CommonGuidePopupState), CommonGuidePopup.eGuideType.GuildWar);
+                break;
             case "RemoveMapPanel":
                 SetPossibleClose(true);
                 SelfRemove();

@@ -17,6 +17,7 @@ public sealed class GuildWarsTotalResultState : UISubState_Base
     public override void OnEnter()
     {
         base.OnEnter();
+        GuildWarsStateManager.Instance.WithdrawSignBoard();
         MainWnd = CreateUI<GuildWarsTotalResultManager>(Template, UIManager.Instance.PanelVell2);
         var result = GetParam<GuildWarsResultData>(0) ?? GuildWarsStateManager.Instance.ResultData;
         if (result is not null)
