@@ -53,6 +53,8 @@ internal static class GrowStrongerJourney
         SettleAdvice(journey);
         if (Journey.Shown(CloseButton) is not null)
             journey.Click(CloseButton).Until("the advice to close", () => Journey.Shown(CloseButton) is null);
+
+        journey.CloseLoungePage();
     }
 
     // The first chapter entered and left from its pause: the server counts it as lost.
