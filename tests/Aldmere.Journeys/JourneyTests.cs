@@ -140,6 +140,12 @@ public sealed class RaidTest : JourneyTest
     public Task Raid() => Play("raid");
 }
 
+public sealed class GatheringFieldTest : JourneyTest
+{
+    [Fact]
+    public Task GatheringField() => Play("gathering-field");
+}
+
 public sealed class PvpTeamTest : JourneyTest
 {
     [Fact]

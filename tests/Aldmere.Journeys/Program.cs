@@ -74,6 +74,7 @@ public static class Program
         ["pvp-duel"] = PvpDuelJourney.Play,
         ["first-duel"] = FirstDuelJourney.Play,
         ["raid"] = RaidJourney.Play,
+        ["gathering-field"] = GatheringFieldJourney.Play,
         ["pvp-team"] = PvpTeamJourney.Play,
         ["shop"] = ShopJourney.Play,
         ["levelup-package"] = LevelUpPackageJourney.Play,
@@ -91,6 +92,7 @@ public static class Program
         [LockstepFrames.IdleGuest] = LockstepFrames.Idle,
         [PvpDuelJourney.GuestJourney] = PvpDuelJourney.Guest,
         [RaidJourney.GuestJourney] = RaidJourney.Guest,
+        [GatheringFieldJourney.GuestJourney] = GatheringFieldJourney.Guest,
         [PvpTeamJourney.GuestJourney] = PvpTeamJourney.Guest,
         [MarketSaleJourney.GuestJourney] = MarketSaleJourney.Guest,
     };

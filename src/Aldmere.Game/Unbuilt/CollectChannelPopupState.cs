@@ -1,0 +1,3 @@
+namespace Aldmere;
+
+public sealed class CollectChannelPopupState : UnbuiltScreen;
