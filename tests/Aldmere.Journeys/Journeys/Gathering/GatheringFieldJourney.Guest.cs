@@ -18,6 +18,7 @@ internal static partial class GatheringFieldJourney
             ["enter"] = (journey, _) => EnterAsGuest(journey),
             ["gather"] = (journey, _) => $"{GatherOne(journey, shots: false)}",
             ["fall"] = (journey, _) => FallAndGetUp(journey),
+            ["move-channel"] = (journey, _) => MoveToChannelB15(journey),
         },
         new Dictionary<string, Func<string[], string>>(GuestProbes.Standard)
     );
@@ -40,6 +41,19 @@ internal static partial class GatheringFieldJourney
     private static string EnterAsGuest(Journey journey)
     {
         Enter(journey, shots: false);
+        return "";
+    }
+
+    // The chat's channel command, "ch 2000015", moves the guest to channel B-15.
+    private static string MoveToChannelB15(Journey journey)
+    {
+        ChannelCommand.Run(OtherChannel);
+        journey.Until(
+            "the field of channel B-15",
+            () => IsInField() && VData.Instance.Collect.RoomID == OtherChannel,
+            60
+        );
+        journey.Wait(1).Shot("guest-b15");
         return "";
     }
 

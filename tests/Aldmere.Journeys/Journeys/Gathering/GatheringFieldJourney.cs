@@ -13,6 +13,7 @@ namespace Aldmere.Journeys;
 internal static partial class GatheringFieldJourney
 {
     private const int FieldLevel = 15;
+    private const int OtherChannel = 2_000_015;
     private const int DailyLimit = 3;
     private const float GatherSeconds = 30;
     private const float FightSeconds = 90;
@@ -44,6 +45,7 @@ internal static partial class GatheringFieldJourney
             GatherOne(journey, shots: false);
 
         RefusedAtTheLimit(journey);
+        FollowTheGuestToItsChannel(journey, guest);
         guest.Finish();
 
         journey.Relaunch();
@@ -197,6 +199,29 @@ internal static partial class GatheringFieldJourney
         Assert.Equal(0L, target.CollectorIndex);
     }
 
+    /// <summary>
+    /// The guest moves to channel B-15; the host's channel popup lists it there, and a move follows it, after which
+    /// the popup shows the host in B-15 too.
+    /// </summary>
+    private static void FollowTheGuestToItsChannel(Journey journey, PeerPlayer guest)
+    {
+        guest.Do("move-channel");
+        journey.Click("ChannelButton").UntilShown("ChannelRowName", 10).Wait(0.8f).Shot("channels");
+        Assert.Equal("Channel B-15", Journey.TextOf("ChannelRowName"));
+        Assert.Equal("A-1", Journey.TextOf("CurrentChannel"));
+        journey.Click("ChannelRow").Wait(0.3f).Click("MoveChannel");
+        journey.Until(
+            "the field of channel B-15",
+            () => IsInField() && VData.Instance.Collect.RoomID == OtherChannel,
+            60
+        );
+        journey.Wait(1).Shot("field-b15");
+        journey.Click("ChannelButton").UntilShown("CurrentChannel", 10).Wait(0.8f).Shot("channels-b15");
+        Assert.Equal("B-15", Journey.TextOf("CurrentChannel"));
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the channels to close", () => Journey.Shown("CurrentChannel") is null, 5);
+    }
+
     public static CollectionUnit? NearestFree()
     {
         if (GameUnitManager.LiveAvatar is not { } hero)
@@ -237,6 +262,12 @@ internal static partial class GatheringFieldJourney
         command.Parameters.AddWithValue("$level", FieldLevel);
         command.Parameters.AddWithValue("$host", NewHeroJourney.HeroName);
         command.Parameters.AddWithValue("$guest", GuestName);
+        command.ExecuteNonQuery();
+        command.CommandText = """
+            INSERT INTO friends (hero, friend, since)
+            SELECT one.id, other.id, 0 FROM heroes one, heroes other
+            WHERE one.name IN ($host, $guest) AND other.name IN ($host, $guest) AND one.id <> other.id
+            """;
         command.ExecuteNonQuery();
     }
 }
