@@ -70,7 +70,7 @@ public sealed partial class RaidOutRoomState
                 break;
             case "ClickExitSelectRaid":
                 // Back from the list, the dungeon selection below it shows again.
-                RemovePopup(typeof(RaidSelectRoomState));
+                RecursiveRemovePopup(typeof(RaidSelectRoomState));
                 break;
             case "ClickOpenRaidRoomCreatePopup":
                 CreateRoom();
