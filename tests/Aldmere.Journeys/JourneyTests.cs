@@ -140,6 +140,12 @@ public sealed class RaidTest : JourneyTest
     public Task Raid() => Play("raid");
 }
 
+public sealed class GatheringFieldTest : JourneyTest
+{
+    [Fact]
+    public Task GatheringField() => Play("gathering-field");
+}
+
 public sealed class PvpTeamTest : JourneyTest
 {
     [Fact]
@@ -423,6 +429,16 @@ public sealed class TownTutorialsTest : JourneyTest
 {
     [Fact]
     public Task TownTutorials() => Play("town-tutorials");
+}
+
+/// <summary>
+/// The features' tutorials, each where it starts, played by one account and skipped by another, with the popups and
+/// the back key free after each and none again after a relaunch.
+/// </summary>
+public sealed class FeatureTutorialsTest : JourneyTest
+{
+    [Fact]
+    public Task FeatureTutorials() => Play("feature-tutorials");
 }
 
 /// <summary>The world boss: a run with a box and its reel, the result's season totals, and the paid entry after.</summary>

@@ -74,10 +74,12 @@ public static class Program
         ["pvp-duel"] = PvpDuelJourney.Play,
         ["first-duel"] = FirstDuelJourney.Play,
         ["raid"] = RaidJourney.Play,
+        ["gathering-field"] = GatheringFieldJourney.Play,
         ["pvp-team"] = PvpTeamJourney.Play,
         ["shop"] = ShopJourney.Play,
         ["levelup-package"] = LevelUpPackageJourney.Play,
         ["town-tutorials"] = TownTutorialsJourney.Play,
+        ["feature-tutorials"] = FeatureTutorialsJourney.Play,
     };
 
     /// <summary>The journeys of second and third players, which a host's journey starts and steps.</summary>
@@ -90,6 +92,7 @@ public static class Program
         [LockstepFrames.IdleGuest] = LockstepFrames.Idle,
         [PvpDuelJourney.GuestJourney] = PvpDuelJourney.Guest,
         [RaidJourney.GuestJourney] = RaidJourney.Guest,
+        [GatheringFieldJourney.GuestJourney] = GatheringFieldJourney.Guest,
         [PvpTeamJourney.GuestJourney] = PvpTeamJourney.Guest,
         [MarketSaleJourney.GuestJourney] = MarketSaleJourney.Guest,
     };

@@ -6,39 +6,29 @@ public sealed class GuildDonationTests : IDisposable
     private const int Largest = 2;
     private const long Purse = 500_000;
 
-    private readonly ManualClock clock = new();
-    private readonly TempFolder data = new();
+    private readonly GuildOfTwo two = new();
+    private readonly TempFolder data;
     private readonly ServerFixture server;
     private readonly TownPlayer master;
     private readonly TownPlayer member;
-    private readonly int masterHero;
     private readonly int memberHero;
 
     public GuildDonationTests()
     {
-        BuiltTables.In(Checkout.PathOf("artifacts/content")).LoadAll();
-        server = new ServerFixture(data.Path, stepped: clock);
-        master = new TownPlayer(server.Address, "device-master");
-        member = new TownPlayer(server.Address, "device-member");
-        masterHero = master.EnterTown("Halvard");
-        memberHero = member.EnterTown("Brisen", eREQUIREMENT_CLASS.MAGICIAN);
+        data = two.Data;
+        server = two.Server;
+        master = two.Master;
+        member = two.Member;
+        memberHero = two.MemberHero;
     }
 
-    public void Dispose()
-    {
-        master.Dispose();
-        member.Dispose();
-        server.Dispose();
-        data.Dispose();
-        foreach (var table in TableRegistry.All)
-            table.ClearData();
-    }
+    public void Dispose() => two.Dispose();
 
     [Fact]
     public void ADonationMovesItsGoldOnceWithinTheDaysCount_AndOnlyTheOthersHearOfIt()
     {
         Assert.Equal(ResultCode.CHAR_GUILD_NOT_FOUND.Key, member.CodeOf(Protocol.GUILD_MEMBER_DONATE, Kind(0)));
-        var guild = GuildOfTwo();
+        var guild = two.Found(0);
         var gold = BasisType.DonationGoldPerButton.GetInt(Largest);
         SetGold(memberHero, gold + 1);
 
@@ -67,7 +57,7 @@ public sealed class GuildDonationTests : IDisposable
     [Fact]
     public void TheWeeksFifteenthDonationPaysTheChestOnce_AndANewDayOpensTheKindsAgain()
     {
-        GuildOfTwo();
+        two.Found(0);
         SetGold(memberHero, Purse);
         Assert.Equal(ResultCode.SUCCESS.Key, member.CodeOf(Protocol.GUILD_MEMBER_DONATE, Kind(Largest)));
         BesideTheServer.Write(
@@ -91,17 +81,6 @@ public sealed class GuildDonationTests : IDisposable
         Assert.Equal(ResultCode.SUCCESS.Key, member.CodeOf(Protocol.GUILD_MEMBER_DONATE, Kind(Largest)));
         var own = member.Ask(Protocol.GUILD_MEMBER_DONATE_STATE).GetSFSObject("1")!;
         Assert.Equal((0, 1, GuildDonations.WeeklyGoal + 2), (own.GetInt("12"), own.GetInt("16"), own.GetInt("19")));
-    }
-
-    private int GuildOfTwo()
-    {
-        BesideTheServer.SetLevel(data.Path, masterHero, BasisType.GuildMakeLv.GetInt());
-        BesideTheServer.SetLevel(data.Path, memberHero, BasisType.JoinGuildLv.GetInt());
-        var guild = master.Ask(Protocol.GUILD_MAKE, new() { ["1"] = "Stonewake", ["2"] = "" }).GetSFSObject("1")!;
-        var id = guild.GetInt("1");
-        member.Ask(Protocol.GUILD_JOIN, new() { ["1"] = id });
-        Assert.Equal(ResultCode.SUCCESS.Key, master.CodeOf(Protocol.GUILD_ALLOW_JOIN, new() { ["1"] = memberHero }));
-        return id;
     }
 
     private void SetGold(int heroId, long gold) =>

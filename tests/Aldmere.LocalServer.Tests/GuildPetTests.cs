@@ -7,33 +7,25 @@ public sealed class GuildPetTests : IDisposable
     private const string HisPet = "pet-of-halvard";
     private const string GuildPointsKey = "62";
 
-    private readonly ManualClock clock = new();
-    private readonly TempFolder data = new();
+    private readonly GuildOfTwo two = new();
+    private readonly ManualClock clock;
+    private readonly TempFolder data;
     private readonly ServerFixture server;
     private readonly TownPlayer master;
     private readonly TownPlayer member;
     private readonly int masterHero;
-    private readonly int memberHero;
 
     public GuildPetTests()
     {
-        BuiltTables.In(Checkout.PathOf("artifacts/content")).LoadAll();
-        server = new ServerFixture(data.Path, stepped: clock);
-        master = new TownPlayer(server.Address, "device-master");
-        member = new TownPlayer(server.Address, "device-member");
-        masterHero = master.EnterTown("Halvard");
-        memberHero = member.EnterTown("Brisen", eREQUIREMENT_CLASS.MAGICIAN);
+        clock = two.Clock;
+        data = two.Data;
+        server = two.Server;
+        master = two.Master;
+        member = two.Member;
+        masterHero = two.MasterHero;
     }
 
-    public void Dispose()
-    {
-        master.Dispose();
-        member.Dispose();
-        server.Dispose();
-        data.Dispose();
-        foreach (var table in TableRegistry.All)
-            table.ClearData();
-    }
+    public void Dispose() => two.Dispose();
 
     private static TimeSpan UnlockWait => TimeSpan.FromMilliseconds(BasisType.GuildPetInfo.GetInt(6));
 
@@ -42,7 +34,7 @@ public sealed class GuildPetTests : IDisposable
     [Fact]
     public void AHeroLendsOnlyHisOwnLimitedPet_AndOnlyOnce()
     {
-        GuildOfTwo();
+        two.Found(0);
         GivePet(masterHero, HisPet);
         Assert.Equal(ResultCode.INVALID_SOURCE_ITEM.Key, member.CodeOf(Protocol.REQUEST_GUILD_PET_REGIST, Pet(HisPet)));
         Assert.Equal(ResultCode.INVALID_SOURCE_ITEM.Key, master.CodeOf(Protocol.REQUEST_GUILD_PET_REGIST, Pet("")));
@@ -68,7 +60,7 @@ public sealed class GuildPetTests : IDisposable
     [Fact]
     public void AMemberWithoutALimitedPetTakesTheRunningBuffOnceADay_AfterTheUnlockWait_EarningItsLenderPoints()
     {
-        GuildOfTwo();
+        two.Found(0);
         Assert.Equal((long)UnlockWait.TotalMilliseconds, member.Ask(Protocol.GUILD_STATE).GetLong("8"));
         Assert.Equal(ResultCode.NOT_FINISHED.Key, member.CodeOf(Protocol.REQUEST_GUILD_PET_BUFF));
 
@@ -88,22 +80,8 @@ public sealed class GuildPetTests : IDisposable
         Assert.Equal(0, member.HeroInfo().GetInt(GuildPointsKey));
         Assert.False(member.HeroInfo().GetBool("71"), "joining again tells that the day's buff is taken");
 
-        server.Jump(NextMidnight() - clock.GetUtcNow() + TimeSpan.FromSeconds(1));
+        server.Jump(two.NextMidnight - clock.GetUtcNow() + TimeSpan.FromSeconds(1));
         Assert.True(member.HeroInfo().GetBool("71"));
-    }
-
-    private DateTimeOffset NextMidnight() => clock.GetUtcNow().Date.AddDays(1);
-
-    private void GuildOfTwo()
-    {
-        BesideTheServer.SetLevel(data.Path, masterHero, BasisType.GuildMakeLv.GetInt());
-        BesideTheServer.SetLevel(data.Path, memberHero, BasisType.JoinGuildLv.GetInt());
-        var id = master
-            .Ask(Protocol.GUILD_MAKE, new() { ["1"] = "Stonewake", ["2"] = "" })
-            .GetSFSObject("1")!
-            .GetInt("1");
-        member.Ask(Protocol.GUILD_JOIN, new() { ["1"] = id });
-        Assert.Equal(ResultCode.SUCCESS.Key, master.CodeOf(Protocol.GUILD_ALLOW_JOIN, new() { ["1"] = memberHero }));
     }
 
     private string SecondPet()

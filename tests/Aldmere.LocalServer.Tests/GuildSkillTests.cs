@@ -3,38 +3,26 @@ namespace Aldmere.LocalServer.Tests;
 /// <summary>Guild skills raised from the funds by the officers, as the server judges them.</summary>
 public sealed class GuildSkillTests : IDisposable
 {
-    private readonly ManualClock clock = new();
-    private readonly TempFolder data = new();
+    private readonly GuildOfTwo two = new();
+    private readonly TempFolder data;
     private readonly ServerFixture server;
     private readonly TownPlayer master;
     private readonly TownPlayer member;
-    private readonly int masterHero;
-    private readonly int memberHero;
 
     public GuildSkillTests()
     {
-        BuiltTables.In(Checkout.PathOf("artifacts/content")).LoadAll();
-        server = new ServerFixture(data.Path, stepped: clock);
-        master = new TownPlayer(server.Address, "device-master");
-        member = new TownPlayer(server.Address, "device-member");
-        masterHero = master.EnterTown("Halvard");
-        memberHero = member.EnterTown("Brisen", eREQUIREMENT_CLASS.MAGICIAN);
+        data = two.Data;
+        server = two.Server;
+        master = two.Master;
+        member = two.Member;
     }
 
-    public void Dispose()
-    {
-        master.Dispose();
-        member.Dispose();
-        server.Dispose();
-        data.Dispose();
-        foreach (var table in TableRegistry.All)
-            table.ClearData();
-    }
+    public void Dispose() => two.Dispose();
 
     [Fact]
     public void AnOfficerRaisesASkillWithinTheGuildsLevelAndFunds_AndEveryMemberHearsOfIt()
     {
-        var guild = GuildOfTwo();
+        var guild = two.Found(0);
         var group = GuildSkillRecords.Groups.First();
         var second = GuildSkillDataManager.Instance.Get(group.skill_group[1])!;
         Assert.Equal(group.skill_group[0], SkillOf(master, group.id));
@@ -64,7 +52,7 @@ public sealed class GuildSkillTests : IDisposable
     [Fact]
     public void ASkillAtItsLastLevelGoesNoHigher()
     {
-        var guild = GuildOfTwo();
+        var guild = two.Found(0);
         var group = GuildSkillRecords.Groups.First();
         SetGuild(guild, level: GuildLvDataManager.Instance.GetDataCount(), funds: 10_000_000);
         for (var level = 1; level < group.skill_group.Count(id => id > 0); level++)
@@ -72,19 +60,6 @@ public sealed class GuildSkillTests : IDisposable
 
         Assert.Equal(ResultCode.ALREADY_MAX.Key, master.CodeOf(Protocol.GUILD_SKILL_LEVEL_UP, Group(group.id)));
         Assert.Equal(group.skill_group.Last(id => id > 0), SkillOf(master, group.id));
-    }
-
-    private int GuildOfTwo()
-    {
-        BesideTheServer.SetLevel(data.Path, masterHero, BasisType.GuildMakeLv.GetInt());
-        BesideTheServer.SetLevel(data.Path, memberHero, BasisType.JoinGuildLv.GetInt());
-        var id = master
-            .Ask(Protocol.GUILD_MAKE, new() { ["1"] = "Stonewake", ["2"] = "" })
-            .GetSFSObject("1")!
-            .GetInt("1");
-        member.Ask(Protocol.GUILD_JOIN, new() { ["1"] = id });
-        Assert.Equal(ResultCode.SUCCESS.Key, master.CodeOf(Protocol.GUILD_ALLOW_JOIN, new() { ["1"] = memberHero }));
-        return id;
     }
 
     private void SetGuild(int guild, int level, long funds) =>

@@ -11,33 +11,23 @@ public sealed class GuildWarTests : IDisposable
 {
     private const long Funds = 100_000;
 
-    private readonly ManualClock clock = new();
-    private readonly TempFolder data = new();
+    private readonly GuildOfTwo two = new();
+    private readonly ManualClock clock;
+    private readonly TempFolder data;
     private readonly ServerFixture server;
     private readonly TownPlayer master;
     private readonly TownPlayer member;
-    private readonly int masterHero;
-    private readonly int memberHero;
 
     public GuildWarTests()
     {
-        BuiltTables.In(Checkout.PathOf("artifacts/content")).LoadAll();
-        server = new ServerFixture(data.Path, stepped: clock);
-        master = new TownPlayer(server.Address, "device-war-master");
-        member = new TownPlayer(server.Address, "device-war-member");
-        masterHero = master.EnterTown("Halvard");
-        memberHero = member.EnterTown("Brisen", eREQUIREMENT_CLASS.MAGICIAN);
+        clock = two.Clock;
+        data = two.Data;
+        server = two.Server;
+        master = two.Master;
+        member = two.Member;
     }
 
-    public void Dispose()
-    {
-        master.Dispose();
-        member.Dispose();
-        server.Dispose();
-        data.Dispose();
-        foreach (var table in TableRegistry.All)
-            table.ClearData();
-    }
+    public void Dispose() => two.Dispose();
 
     [Fact]
     public void TheMasterDeclaresOnAResidentGuild_PayingThePriceOnce_AndBothHearOfTheWar()
@@ -132,17 +122,17 @@ public sealed class GuildWarTests : IDisposable
         member.Ask(Protocol.REQ_BattleFieldClientLoadingComplete);
         master.WaitFor(Protocol.NOTI_BattleFieldEnterance);
         Assert.Equal(
-            memberHero,
+            two.MemberHero,
             master.Received(Protocol.NOTI_BattleFieldEnterance).Single().GetSFSObject("2")!.GetInt("1")
         );
         Assert.Equal(ResultCode.NOT_OBSERVER.Key, member.CodeOf(Protocol.REQ_BattleFieldIntrude));
         Assert.Equal(ResultCode.SUCCESS.Key, member.CodeOf(Protocol.REQ_BattleFieldExit));
         master.WaitFor(Protocol.NOTI_BattleFieldExit);
-        Assert.Equal(memberHero, master.Received(Protocol.NOTI_BattleFieldExit).Single().GetInt("1"));
+        Assert.Equal(two.MemberHero, master.Received(Protocol.NOTI_BattleFieldExit).Single().GetInt("1"));
 
         server.Jump(GuildWarClock.Waiting + GuildWarClock.PlayTime);
         var field = master.Received(Protocol.NOTI_BattleFieldEnd).Single();
-        Assert.Equal(masterHero, field.GetSFSArray("1")!.GetSFSObject(0)!.GetInt("5"));
+        Assert.Equal(two.MasterHero, field.GetSFSArray("1")!.GetSFSObject(0)!.GetInt("5"));
         var end = master.Received(Protocol.NOTI_GuildWarEndResult).Single();
         Assert.Equal(
             [(byte)Camp.DEFENSIVE, (byte)Camp.DEFENSIVE, (byte)Camp.DEFENSIVE],
@@ -159,7 +149,7 @@ public sealed class GuildWarTests : IDisposable
         Assert.Equal((int)Camp.DEFENSIVE, last.GetInt("3"));
         Assert.Equal(price, last.GetLong("8"));
         Assert.Contains(
-            masterHero,
+            two.MasterHero,
             Enumerable
                 .Range(0, last.GetSFSArray("10")!.Size())
                 .Select(at => last.GetSFSArray("10")!.GetSFSObject(at)!.GetInt("5"))
@@ -186,7 +176,7 @@ public sealed class GuildWarTests : IDisposable
             var towers = KnockDownTowers(field);
             var end = master.Received(Protocol.NOTI_BattleFieldEnd).Last();
             var play = end.GetSFSArray("1")!.GetSFSObject(0)!;
-            Assert.Equal((masterHero, towers), (play.GetInt("5"), play.GetInt("10")));
+            Assert.Equal((two.MasterHero, towers), (play.GetInt("5"), play.GetInt("10")));
             Assert.Equal(ResultCode.BATTLEFIELD_END.Key, master.CodeOf(Protocol.REQ_BattleFieldEntrance, Field(field)));
             master.Ask(Protocol.REQ_BattleFieldExit);
         }
@@ -254,7 +244,7 @@ public sealed class GuildWarTests : IDisposable
             Assert.Equal(ResultCode.SUCCESS.Key, others[0].CodeOf(Protocol.REQ_BattleFieldExit));
             Assert.Equal(ResultCode.SUCCESS.Key, member.CodeOf(Protocol.REQ_BattleFieldIntrude));
             master.WaitFor(Protocol.NOTI_BattleFieldIntrude);
-            Assert.Equal(memberHero, master.Received(Protocol.NOTI_BattleFieldIntrude).Single().GetInt("1"));
+            Assert.Equal(two.MemberHero, master.Received(Protocol.NOTI_BattleFieldIntrude).Single().GetInt("1"));
             Assert.Equal(ResultCode.NOT_OBSERVER.Key, member.CodeOf(Protocol.REQ_BattleFieldIntrude));
         }
         finally
@@ -387,14 +377,10 @@ public sealed class GuildWarTests : IDisposable
         return (int)prisms;
     }
 
+    /// <summary>The two players' guild at a level, without funds, with its tree planted.</summary>
     private int GuildOfTwo(int level)
     {
-        BesideTheServer.SetLevel(data.Path, masterHero, BasisType.GuildMakeLv.GetInt());
-        BesideTheServer.SetLevel(data.Path, memberHero, BasisType.JoinGuildLv.GetInt());
-        var guild = master.Ask(Protocol.GUILD_MAKE, new() { ["1"] = "Stonewake", ["2"] = "" }).GetSFSObject("1")!;
-        var id = guild.GetInt("1");
-        member.Ask(Protocol.GUILD_JOIN, new() { ["1"] = id });
-        Assert.Equal(ResultCode.SUCCESS.Key, master.CodeOf(Protocol.GUILD_ALLOW_JOIN, new() { ["1"] = memberHero }));
+        var id = two.Found(0);
         SetGuild(id, level, 0);
         BesideTheServer.Write(
             data.Path,

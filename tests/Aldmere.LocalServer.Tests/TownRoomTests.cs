@@ -110,6 +110,8 @@ public sealed class TownRoomTests : IDisposable
         Assert.Equal("Well met", line.GetUtfString("3"));
         Assert.Equal("Wenna", line.GetUtfString("2"));
         Assert.Equal(wennaHero, line.GetInt("1"));
+        // The town's clients keep only lines of their own camp, so a line names the speaker's.
+        Assert.Equal((int)eREQUIREMENT_CLASS.SWORDMAN.GetCamp(), line.GetInt("8"));
         Assert.Empty(wenna.Received(Protocol.CHANNEL_CHAT_MSG));
         Assert.Equal(wennaHero, edda.Received(Protocol.RECEIVE_EMOTICION).Single().GetInt("2"));
     }

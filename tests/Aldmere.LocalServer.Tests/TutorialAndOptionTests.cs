@@ -32,8 +32,13 @@ public sealed class TutorialAndOptionTests : IDisposable
         Assert.False(TutorialBits.IsFinished(finished.GetLong("46"), eTUTORIAL_PROGRESS.BLOBBET_ADVENTRUE));
         Assert.True(TutorialBits.IsFinished(finished.GetLong("42"), eTUTORIAL_PROGRESS.BLOBBET_ADVENTRUE));
 
-        var unknown = new WireObject { ["1"] = 99 };
-        Assert.Equal(ResultCode.NOT_EXISTS_TUTORIAL_STEP.Key, player.CodeOf(Protocol.TUTORIAL_FINISH, unknown));
+        // A number that no tutorial has, and the tutorials that the game keeps itself, are refused.
+        foreach (var unknown in new[] { 99, (int)eTUTORIAL_PROGRESS.CRAFT, (int)eTUTORIAL_PROGRESS.EXTRACTION })
+        {
+            var asked = new WireObject { ["1"] = unknown };
+            Assert.Equal(ResultCode.NOT_EXISTS_TUTORIAL_STEP.Key, player.CodeOf(Protocol.TUTORIAL_FINISH, asked));
+            Assert.Equal(ResultCode.NOT_EXISTS_TUTORIAL_STEP.Key, player.CodeOf(Protocol.TUTORIAL_START, asked));
+        }
     }
 
     // A tutorial's row gives its goods the first time a hero finishes it, played through or skipped; a second
@@ -42,6 +47,8 @@ public sealed class TutorialAndOptionTests : IDisposable
     [InlineData(eTUTORIAL_PROGRESS.OPENING, OpeningReward.Title)]
     [InlineData(eTUTORIAL_PROGRESS.BATTLE, TutorialReward.Title)]
     [InlineData(eTUTORIAL_PROGRESS.PVP, TutorialReward.Title)]
+    [InlineData(eTUTORIAL_PROGRESS.KNIGHTS, TutorialReward.Title)]
+    [InlineData(eTUTORIAL_PROGRESS.CARD, TutorialReward.Title)]
     public void ATutorialMailsItsGiftOnceToEachClass(eTUTORIAL_PROGRESS tutorial, string title)
     {
         const int Gift = 3000;

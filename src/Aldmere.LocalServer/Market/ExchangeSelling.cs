@@ -94,7 +94,8 @@ public sealed class ExchangeSelling(Lobby lobby, TimeProvider clock, ResidentBuy
         }
 
         var piece = ListedPieces.PieceOf(context.Data, listing.Id);
-        if (piece is null && MailGoods.RoomRefusal(context.Data, hero, QuickDelivery.Goods(listing)) is { } full)
+        var isRoomNeeded = piece is null || listing.Row is { main_Type: eITEM_MAIN_TYPE.CARD };
+        if (isRoomNeeded && MailGoods.RoomRefusal(context.Data, hero, QuickDelivery.Goods(listing)) is { } full)
         {
             context.Fail(full);
             return;
@@ -140,9 +141,9 @@ public sealed class ExchangeSelling(Lobby lobby, TimeProvider clock, ResidentBuy
     public static int ListingLimit => BasisType.StallSlot.GetInt();
 
     /// <summary>
-    /// Why these offers may not be listed, checked whole: each the hero's own stack in the bag, named once, unlocked,
-    /// tradeable, shown at no stall and on sale in no listing yet, priced within its exchange range, and no more than
-    /// held; all within the limit.
+    /// Why these offers may not be listed, checked whole: each the hero's own stack in the bag or card in the card bag,
+    /// named once, unlocked, tradeable, shown at no stall and on sale in no listing yet, priced within its exchange
+    /// range, and no more than held; a card also on no page and never grown; all within the limit.
     /// </summary>
     public static ResultCode? RefusalOf(SqliteTransaction data, Hero hero, IReadOnlyList<SaleOffer> offers)
     {
@@ -166,8 +167,13 @@ public sealed class ExchangeSelling(Lobby lobby, TimeProvider clock, ResidentBuy
         if (HeroBag.Find(data, hero, offer.UniqueId) is not { Row: { } row } item)
             return ResultCode.INVALID_SOURCE_ITEM;
 
-        if (item.Inventory != eINVENTORY.INVEN_ITEM)
+        var isCard = row.main_Type == eITEM_MAIN_TYPE.CARD;
+        if (item.Inventory != (isCard ? eINVENTORY.INVEN_CARD : eINVENTORY.INVEN_ITEM))
             return ResultCode.INVALID_INVENTORY_TYPE;
+
+        // A card that a page of the quick slots sets into gear stays where it serves, and one that has grown is kept.
+        if (isCard && (HeroCards.IsPlaced(data, item.UniqueId) || HasGrown(data, item)))
+            return ResultCode.INVALID_SOURCE_ITEM;
 
         if (HeroBag.IsLocked(data, item.UniqueId))
             return ResultCode.ITEM_LOCK;
@@ -189,6 +195,10 @@ public sealed class ExchangeSelling(Lobby lobby, TimeProvider clock, ResidentBuy
         // The screen keeps the price within the range, so only a forged request is refused here.
         return isPriced && isWithinRange ? null : ResultCode.BAD_REQUEST;
     }
+
+    private static bool HasGrown(SqliteTransaction data, OwnedItem card) =>
+        CardGrowthRecords.Of(data, card.UniqueId, card.ItemId) is var growth
+        && (growth.Exp > 0 || growth.Level > CardGrowthRecords.FirstLevel);
 
     private void List(
         SqliteTransaction data,
@@ -223,7 +233,12 @@ public sealed class ExchangeSelling(Lobby lobby, TimeProvider clock, ResidentBuy
     {
         var item = HeroBag.Find(data, hero, offer.UniqueId)!;
         var isPiece = item.Row is { stack_Bool: false };
-        var level = isPiece ? GearRecords.Of(data, item.UniqueId, item.ItemId).Level : 0;
+        var level = item.Row switch
+        {
+            { main_Type: eITEM_MAIN_TYPE.CARD } => CardGrowthRecords.Of(data, item.UniqueId, item.ItemId).Level,
+            _ when isPiece => GearRecords.Of(data, item.UniqueId, item.ItemId).Level,
+            _ => 0,
+        };
         var listing = new Listing(
             0,
             place.StallUid,

@@ -77,10 +77,13 @@ public static class ListedPieces
     {
         var isNewOwner =
             (long?)data.Scalar("SELECT hero FROM hero_items WHERE unique_id = $id", ("$id", uniqueId)) != to.Id;
+        var isCard =
+            data.Scalar("SELECT item_id FROM hero_items WHERE unique_id = $id", ("$id", uniqueId)) is long item
+            && ItemInfoDataManager.Instance.Get((int)item)?.main_Type == eITEM_MAIN_TYPE.CARD;
         data.Execute(
             "UPDATE hero_items SET hero = $hero, slot = $bag WHERE unique_id = $id",
             ("$hero", to.Id),
-            ("$bag", HeroPurse.InBag),
+            ("$bag", isCard ? HeroCards.InCardBag : HeroPurse.InBag),
             ("$id", uniqueId)
         );
         // A piece that changes owner is bound to the new one.

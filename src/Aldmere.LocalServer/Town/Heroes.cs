@@ -4,13 +4,12 @@ namespace Aldmere.LocalServer;
 
 /// <summary>
 /// The heroes of the accounts, with what they carry and the skills they have learnt. Their heroes have finished the
-/// knights tutorials, whose pages are not built yet.
+/// knights screens' hints from the start.
 /// </summary>
 public sealed class Heroes : IFeature
 {
-    /// <summary>The tutorials that count as finished for every new hero, since their content is not built yet.</summary>
+    /// <summary>The tutorials that count as finished for every new hero: the knights screens' hints.</summary>
     public static readonly long FinishedAtStart = TutorialBits.Of(
-        eTUTORIAL_PROGRESS.KNIGHTS,
         eTUTORIAL_PROGRESS.KNIGHTS_RAID,
         eTUTORIAL_PROGRESS.KNIGHTS_DISPATCH,
         eTUTORIAL_PROGRESS.KNIGHTS_TO_BLOBBET,

@@ -127,7 +127,7 @@ public static class TownRoom
             ["3"] = text,
             ["4"] = (int)ChatType.Normal,
             ["6"] = (int)hero.AccountId,
-            ["8"] = (int)eCAMP.NONE,
+            ["8"] = (int)hero.ClassId.GetCamp(),
         };
         foreach (var mate in lobby.RoomMatesOf(member))
             context.Push(mate.Session.Peer, Protocol.CHANNEL_CHAT_MSG, line);

@@ -3,8 +3,9 @@ using Microsoft.Data.Sqlite;
 namespace Aldmere.LocalServer;
 
 /// <summary>
-/// The tutorials that a hero has started and finished. Finishing one that was never started is allowed: the client
-/// starts only some of them.
+/// The tutorials that a hero has started and finished, those numbered up to 49: the game keeps the later ones itself.
+/// Finishing one that was never started is allowed, for the client starts only some of them; the first finish of each
+/// mails its row's gift, whether the tutorial was played or skipped.
 /// </summary>
 public sealed class Tutorials : IFeature
 {
@@ -58,7 +59,8 @@ public sealed class Tutorials : IFeature
         }
 
         var tutorial = (eTUTORIAL_PROGRESS)context.Parameters.GetInt("1");
-        if (!Enum.IsDefined(tutorial) || tutorial == eTUTORIAL_PROGRESS.NONE)
+        var isKept = Enum.IsDefined(tutorial) && tutorial != eTUTORIAL_PROGRESS.NONE;
+        if (!isKept || (int)tutorial > TutorialBits.LastRecorded)
         {
             context.Fail(ResultCode.NOT_EXISTS_TUTORIAL_STEP);
             return null;

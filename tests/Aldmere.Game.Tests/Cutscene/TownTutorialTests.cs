@@ -29,6 +29,9 @@ public class TownTutorialTests : TalkFixture
     [InlineData(eTUTORIAL_TYPE.SCUFFLES, typeof(ScufflesTutorialStateStart))]
     [InlineData(eTUTORIAL_TYPE.TOWER_OF_CHALLENGE, typeof(TowerOfChallengeTutorialStateStart))]
     [InlineData(eTUTORIAL_TYPE.WORLDBOSS, typeof(WorldBossTutorialStateStart))]
+    [InlineData(eTUTORIAL_TYPE.KNIGHTS, typeof(KnightsTutorialStateStart))]
+    [InlineData(eTUTORIAL_TYPE.EXTRACTION, typeof(ExtractionTutorialStateStart))]
+    [InlineData(eTUTORIAL_TYPE.PROREGISTRATION, typeof(RegCouponTutorialStateStart))]
     public void EachTownTutorialStartsOnItsOwnPage(eTUTORIAL_TYPE type, Type expected)
     {
         var player = Start(9, type);
@@ -200,6 +203,68 @@ public class TownTutorialTests : TalkFixture
         Assert.Equal(starts, await Tutorials.StartRowTutorial(Scuffles));
     }
 
+    [Fact]
+    public void TheKnightsTalkStartsOnItsOwnEventOnceAndShowsItsSkipOnBothLines()
+    {
+        Lines(FirstLine, FirstLine + 1);
+        var player = Start((int)eTUTORIAL_PROGRESS.KNIGHTS, eTUTORIAL_TYPE.KNIGHTS, FirstLine);
+        Assert.False(Offer("OpenTutorialTown"));
+
+        Click("StartKnightsTutorial");
+        Assert.IsType<KnightsTutorialStatePage01>(player.CurTutorialState);
+        Assert.True(SkipShown());
+        Click("StartKnightsTutorial");
+        Assert.IsType<KnightsTutorialStatePage01>(player.CurTutorialState);
+
+        Click("NextTutorialTalk");
+        Assert.IsType<KnightsTutorialStatePage02>(player.CurTutorialState);
+        Assert.True(SkipShown());
+    }
+
+    // The coupon tutorial has no number that the server keeps: its last line and its skip both end it on the client,
+    // where it stays finished.
+    [Theory]
+    [InlineData("SkipTutorial")]
+    [InlineData("CompleteRegCouponTutorial")]
+    public void TheCouponTutorialEndsOnTheClientByItsLastLineOrItsSkip(string end)
+    {
+        SignIn(level: 9);
+        var player = Start(RegCouponTutorialBaseStates.Row, eTUTORIAL_TYPE.PROREGISTRATION);
+
+        Click(end);
+
+        Assert.NotSame(player, Tutorials.CutSceneTutorialPlayer);
+        Assert.True(ClientTutorials.IsFinished(RegCouponTutorialBaseStates.Row));
+    }
+
+    [Fact]
+    public void TheCouponTutorialWaitsForItsChapterToBeCleared()
+    {
+        const int Chapter = 100104;
+        SignIn(level: 9);
+        Fill(
+            TutorialDataManager.Instance,
+            new
+            {
+                id = RegCouponTutorialBaseStates.Row,
+                tutorial_type = eTUTORIAL_TYPE.PROREGISTRATION,
+                tutorial_conditon_codename = Chapter,
+            }
+        );
+        var player = Start(RegCouponTutorialBaseStates.Row, eTUTORIAL_TYPE.PROREGISTRATION, hasRow: false);
+
+        Assert.False(Offer("OpenTutorialTown"));
+        Assert.IsType<RegCouponTutorialStateStart>(player.CurTutorialState);
+
+        var episode = new EpisodeData(new EpisodeInfo())
+        {
+            ChapterList = [new CChapterEnterInfo { m_templateID = Chapter, m_bClear = 1 }],
+        };
+        State.EpisodeMng.EpisodeList!.Add(episode);
+        Assert.True(Offer("OpenTutorialTown"));
+        Assert.IsType<RegCouponTutorialStatePage02>(player.CurTutorialState);
+    }
+
     private CHeroSkillInfo SkillOfLevel(int level)
     {
         SignIn(level: 9);
@@ -243,6 +308,8 @@ public class TownTutorialTests : TalkFixture
         message?.Remove();
         return isTaken;
     }
+
+    private static bool SkipShown() => Tutorials.TutorialTalk?.TalkWnd.OrNull()?.SkipBtn.OrNull()?.ActiveSelf == true;
 
     private static GameObject Tappable(string name, Transform parent)
     {

@@ -4,7 +4,7 @@ namespace Aldmere.Journeys;
 
 /// <summary>
 /// A new hero's first town offers to found a knights order once the opening's reward is taken, in a popup that the
-/// back key does not close; its missions button leaves for the missions, and the town goes on to its tutorial. The
+/// knights' two lines first play over and that the back key does not close; its missions button leaves for the missions, and the town goes on to its tutorial. The
 /// next entry of the town offers the founding again: a name of one letter is refused on the spot, a good one founds
 /// the order, and the knights screen opens on its group: the player's hero is placed and applied through the day's free share, sending
 /// it back leaves changes unapplied and closing with them asks first; then the other tabs.
@@ -31,8 +31,12 @@ internal static partial class KnightsJourney
         journey.ToTitle().Click("GuestButton");
         NewHeroJourney.CreateHero(journey, NewHeroJourney.HeroName, camp: 1, heroClass: 0);
         journey.SkipOpening();
-        journey.ToTown().TakeOpeningReward();
-        journey.Until("the founding popup", IsFounding).Wait(0.6f).Shot("knights-create");
+        journey.ToTown().TakeOpeningReward().CloseLoungePage();
+        journey.Until("the founding popup", IsFounding);
+        journey.UntilTutorial(eTUTORIAL_TYPE.KNIGHTS).Shot("knights-tutorial");
+        journey.PassTutorial(skips: false);
+        Assert.True(TutorialManager.IsFinishedTutorial((int)eTUTORIAL_PROGRESS.KNIGHTS));
+        journey.Wait(0.6f).Shot("knights-create");
         Assert.False(KnightsData.CanEnter);
 
         InputFeed.PressKey(KeyCode.Escape);

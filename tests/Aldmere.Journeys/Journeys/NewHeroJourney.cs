@@ -54,10 +54,8 @@ internal static class NewHeroJourney
         CreateHero(journey, heroName, camp, heroClass);
         journey.SkipOpening(shots: true);
         journey.ToTown().ReadTownTutorial(shots: true).Shot("town");
-        journey.Until(
-            "the town's queue to ask for the lounge's page",
-            () => Unbuilt.ReachedMembers.Contains("TownFloatingPopupManager.Lounge.OpenLoungeEvents")
-        );
+        journey.CloseLoungePage();
+        Assert.True(journey.WasLoungeOpened, "the town never opened the lounge's page");
         Assert.Null(Journey.Shown("ToastPopup"));
     }
 

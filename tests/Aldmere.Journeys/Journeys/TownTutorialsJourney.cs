@@ -177,10 +177,11 @@ internal static class TownTutorialsJourney
         EscapeCloses(journey, "the bag", () => !UIUtility.IsTownSubState(typeof(InventoryState)));
     }
 
+    // A screen that a tutorial left open holds the town's queue; once it closes, the lounge's page may follow.
     private static void EscapeCloses(Journey journey, string what, Func<bool> isClosed)
     {
         InputFeed.PressKey(KeyCode.Escape);
-        journey.Until($"Escape to close {what}", isClosed, 10).Wait(1);
+        journey.Until($"Escape to close {what}", isClosed, 10).Wait(1).CloseLoungePage();
     }
 
     private static int FirstSkillLevel() =>

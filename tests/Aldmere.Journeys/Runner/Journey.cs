@@ -127,6 +127,7 @@ public sealed partial class Journey : IDisposable
         }
 
         watcher.Begin();
+        BeginLounge();
         GameStartup.Start(Profile, server.Address);
         return this;
     }
@@ -234,6 +235,7 @@ public sealed partial class Journey : IDisposable
         );
         watcher.Look();
         LeaveOutDailyOffers();
+        FollowLounge();
         if (strictness.FirstUnexpected() is { } fault)
             Fail($"unexpected {fault.Kind}: {fault.Name}\n{fault.Exception}");
 

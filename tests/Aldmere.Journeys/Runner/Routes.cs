@@ -104,7 +104,7 @@ internal static class Routes
 
     /// <summary>
     /// Waits until the town stands and its loading screen has gone; a tutorial that is due then takes the town, and
-    /// is played or skipped.
+    /// is played or skipped, and the lounge's page of a launch's first entry is closed.
     /// </summary>
     public static Journey ToTown(this Journey journey) =>
         journey
@@ -115,7 +115,8 @@ internal static class Routes
                     && GameStateManager.Instance.Loading is null
             )
             .Wait(1)
-            .PassTownTutorials();
+            .PassTownTutorials()
+            .CloseLoungePage();
 
     /// <summary>Waits for the server list that ends every login.</summary>
     public static Journey ToServerSelection(this Journey journey) => journey.UntilShown("EnterButton").Wait(1);

@@ -102,6 +102,9 @@ internal sealed class ServerProcess : IDisposable
     public void Wipe()
     {
         Stop();
+
+        // A pooled connection that a journey opened on the data file would go on writing to the deleted one.
+        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
         Directory.Delete(dataFolder, recursive: true);
         Address = Start(port: 0);
     }

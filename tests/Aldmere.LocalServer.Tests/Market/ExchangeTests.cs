@@ -10,6 +10,7 @@ public sealed partial class ExchangeTests : IDisposable
 {
     private const int Weapon = 9101;
     private const int Potion = 9201;
+    private const int Card = 9301;
     private const int LowestPrice = 60;
     private const int HighestPrice = 300;
     private const int PageSize = 10;
@@ -61,6 +62,17 @@ public sealed partial class ExchangeTests : IDisposable
                 main_Type = eITEM_MAIN_TYPE.USE,
                 stack_Bool = true,
                 stack_Count = 99,
+                exchange_Price_Min = LowestPrice,
+                exchange_Price_Max = HighestPrice,
+            }
+        );
+        ItemInfoDataManager.Instance.LoadInEditor(
+            new ItemInfoData
+            {
+                index = Card,
+                main_Type = eITEM_MAIN_TYPE.CARD,
+                exchange_type = eEXCHANGE_TYPE.CARD,
+                rarity = eRARITY.NORMAL,
                 exchange_Price_Min = LowestPrice,
                 exchange_Price_Max = HighestPrice,
             }

@@ -14,17 +14,24 @@ public abstract class RecordedTutorialBaseState : TutorialBaseState
     /// <summary>The number under which the server records the tutorial.</summary>
     protected abstract eTUTORIAL_PROGRESS Progress { get; }
 
+    /// <summary>Whether a skip or a completion tells the manager which of the two ended the tutorial.</summary>
+    protected virtual bool KeepsSkip => true;
+
     public override void OnEvent(EventMessage msg)
     {
         base.OnEvent(msg);
         if (msg.Msg == "SkipTutorial")
         {
-            TutorialManager.Instance.IsSkip = true;
+            if (KeepsSkip)
+                TutorialManager.Instance.IsSkip = true;
+
             TutorialFinish.Report(Progress);
         }
         else if (msg.Msg == CompletionEvent)
         {
-            TutorialManager.Instance.IsSkip = false;
+            if (KeepsSkip)
+                TutorialManager.Instance.IsSkip = false;
+
             TutorialFinish.Report(Progress);
         }
         else if (msg.Msg == "CompleteTutorial")

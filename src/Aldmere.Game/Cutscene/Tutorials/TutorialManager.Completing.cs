@@ -91,7 +91,9 @@ public partial class TutorialManager
             await PlayTutorial(GetDueTutorialId());
         }
 
-        if (!isOpening)
+        // The founding popup keeps the town while it is open: the town's queue offers the next tutorial the screen
+        // once it closes.
+        if (!isOpening && !UIUtility.IsTownSubState(typeof(KnightsCreateState)))
             CutsceneManager.SendEventMessage("OpenTutorialTown");
 
         if (CutSceneTutorialPlayer?.IsStart() == true)

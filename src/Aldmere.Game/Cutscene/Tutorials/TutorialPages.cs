@@ -23,6 +23,13 @@ public static class TutorialPages
         asked?.Response(true);
     }
 
+    /// <summary>Opens the tutorial's talk on its row's first line over what is on screen, which stays open.</summary>
+    public static void OpenTalkOver(TutorialBaseState page)
+    {
+        TutorialManager.Instance.CreateTutorialTalk(page.OwnerTutorialPlayer?.CurTable?.tutorial_dialog ?? -1);
+        PlayLine(hidesSkip: false);
+    }
+
     /// <summary>Shows the talk's next line.</summary>
     public static void PlayLine(bool hidesSkip)
     {
@@ -55,8 +62,17 @@ public static class TutorialPages
         panel?.AddCallbackTouchClick(focus.Next, targets);
     }
 
-    /// <summary>Lifts and rings the target for a while, then moves the page on by itself.</summary>
-    public static void FocusLook(Transform target, float seconds, bool blocksTouch = false, bool hidesSkip = false)
+    /// <summary>
+    /// Lifts and rings the target for a while, then moves the page on by itself; what the page adds to the focus is
+    /// done once the ring is drawn.
+    /// </summary>
+    public static void FocusLook(
+        Transform target,
+        float seconds,
+        bool blocksTouch = false,
+        bool hidesSkip = false,
+        Action<TutorialFocusPanel, Transform[]>? adds = null
+    )
     {
         if (NewFocus() is not { } focus)
             return;
@@ -67,11 +83,20 @@ public static class TutorialPages
             panel?.SetFocusBlock();
 
         panel?.SetProtectorRectangle(targets).AddFocusEffectRectangle(targets);
+        if (panel is not null)
+            adds?.Invoke(panel, targets);
+
         if (hidesSkip)
             panel?.SetSkipBtn(false);
 
         panel?.SetCallbackTimer(focus.Next, seconds);
     }
+
+    /// <summary>Added to a look: the focused widget's own button does nothing while the focus shows.</summary>
+    public static void Disarms(TutorialFocusPanel panel, Transform[] targets) => panel.RemoveButtonFunction(targets);
+
+    /// <summary>Added to a look: the focused widget takes touches while the focus shows.</summary>
+    public static void Touchable(TutorialFocusPanel panel, Transform[] targets) => panel.SetFocusTouch(targets);
 
     /// <summary>A new focus step in place of the one before it.</summary>
     public static CutsceneTutorialFocus? NewFocus()
@@ -129,6 +154,34 @@ public static class TutorialPages
         return page.IsNullOrStop(slot) ? null : slot!.Transform;
     }
 
+    /// <summary>Stops the battle's automatic play and holds the victory screen's countdown to the next chapter.</summary>
+    public static void HoldVictory()
+    {
+        if (GameUIManager.IsValid())
+            GameUIManager.Instance.StopAutoPlayWithTutorial();
+
+        VictoryStateManager.SetNextContinue(false);
+    }
+
+    /// <summary>The victory screen's first result button; null, having given the tutorial up, without it.</summary>
+    public static Transform? FirstVictoryButton(TutorialBaseState page)
+    {
+        var buttons = VictoryButtons(page);
+        if (buttons is null || page.IsNullOrEmptyOrStop(buttons))
+            return null;
+
+        var first = buttons[0].OrNull();
+        return page.IsNullOrStop(first) ? null : first!.Transform;
+    }
+
+    /// <summary>The victory screen's centre result button; null, having given the tutorial up, without it.</summary>
+    public static Transform? CentreVictoryButton(TutorialBaseState page)
+    {
+        var frame = VictoryButtonFrame(page);
+        var centre = frame?.ButtonCenter.OrNull();
+        return frame is null || page.IsNullOrStop(centre) ? null : centre!.Transform;
+    }
+
     /// <summary>The town's equipment button, which opens the bag; null, having given the tutorial up, without it.</summary>
     public static Transform? EquipmentButton(TutorialBaseState page)
     {
@@ -161,5 +214,17 @@ public static class TutorialPages
 
         FocusClick(topBar.ButtonReturn!.Transform, hidesSkip: false);
         return true;
+    }
+
+    private static VButton?[]? VictoryButtons(TutorialBaseState page) => VictoryButtonFrame(page)?.Buttons;
+
+    private static VictoryBasicButtonFrame? VictoryButtonFrame(TutorialBaseState page)
+    {
+        var victory = ViewUnder<VictoryManager>(Screens);
+        if (page.IsNullOrStop(victory) || page.IsNullOrStop(victory!.BasicFrame))
+            return null;
+
+        var frame = victory.BasicFrame!.ButtonFrame.OrNull();
+        return page.IsNullOrStop(frame) ? null : frame;
     }
 }

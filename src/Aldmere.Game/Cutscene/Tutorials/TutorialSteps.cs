@@ -259,3 +259,53 @@ public sealed class LastTapStep(Func<TutorialBaseState, Transform?> target) : Tu
             CutsceneManager.SendEventMessage(finish);
     }
 }
+
+/// <summary>
+/// Waits for a scenario chapter's victory screen, whose automatic play it stops and whose countdown to the next
+/// chapter it holds, to take it with the victory's page; or for the town, outside a scenario dungeon, to offer the
+/// screen, to take it with the town's page, told to open its talk.
+/// </summary>
+public sealed class VictoryOrTownStep<TVictory, TTown> : TutorialStep
+    where TVictory : TutorialBaseState
+    where TTown : TutorialBaseState
+{
+    public static readonly VictoryOrTownStep<TVictory, TTown> Step = new();
+
+    public override void OnEvent(TutorialBaseState page, EventMessage msg)
+    {
+        if (msg.Msg == "OpenTutorialDungeonClear")
+        {
+            TutorialPages.HoldVictory();
+            page.MoveTo<TVictory>();
+        }
+        else if (msg.Msg == "OpenTutorialTown" && !DungeonManager.IsDungeon(DungeonType.Scenario))
+        {
+            TutorialBaseState.Answer(msg);
+            page.MoveTo<TTown>(true);
+        }
+    }
+}
+
+/// <summary>A focus on a widget for a while, which moves the tutorial on by itself; taps pass through as usual.</summary>
+public sealed class LookStep<TNext>(
+    Func<TutorialBaseState, Transform?> target,
+    float seconds,
+    Action<TutorialFocusPanel, Transform[]>? adds = null
+) : TutorialStep
+    where TNext : TutorialBaseState
+{
+    public override void Play(TutorialBaseState page)
+    {
+        if (target(page) is { } widget)
+            TutorialPages.FocusLook(widget, seconds, adds: adds);
+    }
+
+    public override void OnEvent(TutorialBaseState page, EventMessage msg)
+    {
+        if (msg.Msg != "NextTutorialFocus")
+            return;
+
+        TutorialManager.Instance.RemoveTutorialFocus();
+        page.MoveTo<TNext>();
+    }
+}

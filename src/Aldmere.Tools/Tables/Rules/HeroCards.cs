@@ -9,6 +9,10 @@ public sealed partial class HeroCards : BoxRule
     private const int NameTexts = 207000000;
     private const int DescriptionTexts = 208000000;
 
+    // What a card may ask on the exchange, by its rarity; the residents keep no cards in stock.
+    private const int LowestExchangePricePerStep = 40;
+    private const int HighestExchangePricePerStep = 400;
+
     /// <summary>A pack of one card, which the first chapter gives on its first clear.</summary>
     public const int CardPack = 76010;
 
@@ -200,6 +204,9 @@ public sealed partial class HeroCards : BoxRule
                 icon_Name_L = icon,
                 sell_bool = true,
                 sell_Price = 10 * step,
+                exchange_type = eEXCHANGE_TYPE.CARD,
+                exchange_Price_Min = LowestExchangePricePerStep * step,
+                exchange_Price_Max = HighestExchangePricePerStep * step,
                 card_Option = card.Id,
                 card_Exp = ExpPerStep * step,
                 material_Cost = MaterialGoldPerStep * step,

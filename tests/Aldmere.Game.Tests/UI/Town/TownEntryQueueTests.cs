@@ -10,6 +10,7 @@ public class TownEntryQueueTests : PlayerStateTest
 
     public override void Dispose()
     {
+        ApplicationManager.ShowHomeBanner = false;
         UIManager.Instance.InitReserveStateInfo(null);
         TutorialManager.Instance.TutorialIndex = 0;
         base.Dispose();
@@ -25,6 +26,20 @@ public class TownEntryQueueTests : PlayerStateTest
         UIManager.Instance.InitReserveStateInfo(isReserved ? typeof(ChapterMapState) : null);
 
         Assert.Equal(expected, TownFloatingPopupManager.Instance.FuncPopupList.Count);
+    }
+
+    [Fact]
+    public void TheLoungesPageOpensOverAClearedTownOnceAStartAndLaterVisitsGoOn()
+    {
+        ApplicationManager.ShowHomeBanner = false;
+        var queue = TownFloatingPopupManager.Instance;
+
+        var first = Hear(() => Assert.True(queue.OpenEventPanel()));
+        var second = Hear(() => Assert.True(queue.OpenEventPanel()));
+
+        Assert.Equal(["CloseAllPopupTown", "OpenEventMain"], first);
+        Assert.True(ApplicationManager.ShowHomeBanner);
+        Assert.Equal(["OpenReserveState"], second);
     }
 
     [Fact]

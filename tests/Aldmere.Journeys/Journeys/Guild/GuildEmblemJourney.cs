@@ -17,19 +17,45 @@ internal static class GuildEmblemJourney
         ClaimTheReward(journey);
     }
 
+    /// <summary>The residents' guilds rank already; a tap on the first opens its information.</summary>
     private static void OpenTheAuction(Journey journey)
     {
         journey.Click("TabGuildEmblem");
         journey.UntilShown("EmblemRow").Wait(0.8f).Shot("emblem-auction");
         Assert.Equal(LocalServer.ResidentRoster.Guilds.Count, Ranking().Count);
+
+        var first = Ranking()[0];
+        journey.Click("EmblemRow");
+        journey.Until("the first guild's information", () => GuildInfoPopup()?.guildName.Text == first.m_guild_name);
+        journey.Wait(0.6f).Shot("emblem-guild-info");
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the guild's information to close", () => GuildInfoPopup() is null);
     }
 
-    /// <summary>The popup starts at the least bid; the push that every member hears takes it from the funds.</summary>
+    /// <summary>
+    /// The gold is typed: less than the least bid stands while it is typed and goes back to none when it is sent; the
+    /// least bid, typed digit by digit, is sent, and the push that every member hears takes it from the funds.
+    /// </summary>
     private static void Bid(Journey journey)
     {
         var funds = GuildStateManager.Instance.GuildGold;
         journey.Click("BidOn").UntilShown("BidAdded").Wait(0.6f).Shot("emblem-bid-popup");
+        Assert.Equal("0", Journey.TextOf("BidAdded"));
+        journey.Type("BidAdded", $"{GuildBiddingWnd.minBiddingPrice / 2}");
+        Assert.Equal($"{GuildBiddingWnd.minBiddingPrice / 2:N0}", Journey.TextOf("BidAdded"));
+        journey.Click("BidConfirm");
+        journey.Until("a bid too small to go back to none", () => Journey.TextOf("BidAdded") == "0");
+        Assert.Equal(funds, GuildStateManager.Instance.GuildGold);
+        journey.Click("BidPlusSmall");
+        journey.Until(
+            "a step of the least bid",
+            () => Journey.TextOf("BidAdded") == $"{GuildBiddingWnd.minBiddingPrice:N0}"
+        );
+        journey.Click("BidMinusSmall");
+        journey.Until("a step back to none", () => Journey.TextOf("BidAdded") == "0");
+        journey.Type("BidAdded", $"{GuildBiddingWnd.minBiddingPrice}");
         Assert.Equal($"{GuildBiddingWnd.minBiddingPrice:N0}", Journey.TextOf("BidAdded"));
+        journey.Wait(0.4f).Shot("emblem-bid-typed");
         journey.Click("BidConfirm");
         journey.Until(
             "the funds to fall",
@@ -83,6 +109,11 @@ internal static class GuildEmblemJourney
 
     private static List<AldNet.CGuildAuctionRanking> Ranking() =>
         EngineObject.FindObjectsOfType<GuildBidEmblemList>().FirstOrDefault()?.ListInfo ?? [];
+
+    private static GuildSearchInfoPopup? GuildInfoPopup() =>
+        EngineObject
+            .FindObjectsOfType<GuildSearchInfoPopup>()
+            .FirstOrDefault(popup => popup.GameObject.ActiveInHierarchy);
 
     private static DateTimeOffset NextMonday(DateTimeOffset now)
     {

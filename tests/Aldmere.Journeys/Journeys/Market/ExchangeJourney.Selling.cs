@@ -11,6 +11,9 @@ internal static partial class ExchangeJourney
     private const int SellerTier = 2;
     private const int PriceStep = 10;
 
+    /// <summary>A plain card of the starting set's kind, never grown, which the sell tab's card bag offers.</summary>
+    private const int SaleCard = 90003;
+
     /// <summary>The second weapon of the hero's class, which the exchange trades between its lowest and highest price.</summary>
     private static int SellerWeaponOf(eREQUIREMENT_CLASS heroClass) =>
         FirstGearWeapon + ((int)heroClass * GearPerClass) + SellerTier;
@@ -49,6 +52,7 @@ internal static partial class ExchangeJourney
         Assert.Equal(gold + net, VData.Instance.UserData.Gold);
         journey.Until("the sold listing settled", () => !SellTab()!.ShownRows.Any());
 
+        SellCard(journey);
         var held = OwnedOf(weapon);
         ListWeapon(journey, lowest + PriceStep, refuseFirst: false);
         Assert.Equal(held - 1, OwnedOf(weapon));
@@ -63,6 +67,61 @@ internal static partial class ExchangeJourney
         journey.Click("TabBuy");
         journey.Until("the buy tab", () => Buy() is { GameObject.ActiveSelf: true });
     }
+
+    /// <summary>
+    /// The card tab of the bag: a card chosen there is listed at its lowest price, with its count held at one, leaves
+    /// the card bag, and is bought by a resident once it has waited; its gold less the fee is collected.
+    /// </summary>
+    private static void SellCard(Journey journey)
+    {
+        var row = ItemInfoDataManager.Instance.Get(SaleCard)!;
+        journey.Click("SellTabCard");
+        journey.Until("the card bag", () => SellBagCards().Any(IsCard(SaleCard)));
+        journey.Wait(0.4f).Shot("sell-cards");
+        journey.Click("a card of the bag", () => SellBagCards().First(IsCard(SaleCard)).GameObject);
+        journey.UntilShown("CardPopupEquip").Wait(0.4f).Shot("sell-card");
+        journey.Click("CardPopupEquip");
+        journey.Until("the card's sale popup", () => SalePopup() is not null).Wait(0.5f);
+        var popup = SalePopup()!;
+        Assert.True(popup.CardSlot!.GameObject.ActiveSelf, "the sale popup shows the card");
+        Assert.True(popup.SprPlusBtnDim!.ActiveSelf, "a card is sold one at a time");
+        Assert.Equal($"{row.exchange_Price_Min}", popup.LabelPriceFloor!.Text);
+        var commission = MarketFees.CommissionOf(isMerchantStall: true);
+        Assert.Equal(
+            MarketFees.Fee(row.exchange_Price_Min, commission).ToStringWithComma(),
+            popup.LabelRegisterCommission!.Text
+        );
+        journey.Wait(0.3f).Shot("sell-card-popup");
+        journey.Click("RegisterSell");
+        journey.Until("the card listed", () => SalePopup() is null && SellTab()!.ShownRows.Count() == 1);
+        journey.Until("the card gone from the bag", () => !SellBagCards().Any(IsCard(SaleCard)));
+        var listed = SellTab()!.ShownRows.Single();
+        Assert.True(listed.CardSlot.GameObject.ActiveSelf, "the listing shows the card");
+        Assert.Equal(row.item_name.ToText(), listed.LabelName.Text);
+        journey.Wait(0.4f).Shot("sell-card-listed");
+
+        journey.AdvanceClocks(LocalServer.ResidentBuyers.Wait + TimeSpan.FromMinutes(1));
+        journey.Until(
+            "the card sold",
+            () => SellTab()!.ShownRows.SingleOrDefault()?.TradeInventory?.m_sellState == (int)eTRADE_STATE.SOLD_OUT
+        );
+        var gold = VData.Instance.UserData.Gold;
+        journey.Click("CollectAll");
+        journey.UntilShown(Routes.AlertOk);
+        journey.Click(Routes.AlertOk);
+        journey.Until("the card's earnings", () => VData.Instance.UserData.Gold != gold);
+        Assert.Equal(gold + MarketFees.Earnings(row.exchange_Price_Min, commission), VData.Instance.UserData.Gold);
+        journey.Until("the sold card settled", () => !SellTab()!.ShownRows.Any());
+        journey.Click("SellTabItem");
+        journey.Until("the item bag again", () => SellBagSlots().Any());
+    }
+
+    private static Func<CardSlot, bool> IsCard(int card) => slot => slot.CardUt?.TableBaseData?.index == card;
+
+    private static IEnumerable<CardSlot> SellBagCards() =>
+        (SellTab()?.GetComponentInChildren<InvenPanelManager>()?.GetComponentsInChildren<CardSlot>() ?? []).Where(
+            slot => slot.GameObject.ActiveInHierarchy && slot.CardUt?.TableBaseData is not null
+        );
 
     /// <summary>With every place of the bag taken, a listing is not taken back: the bag's alert says why.</summary>
     private static void RefuseTakingBackIntoAFullBag(Journey journey, int weapon)

@@ -5,7 +5,8 @@ namespace Aldmere.Journeys;
 /// rarity down the category tree, searches, sees the items on sale first, browses the residents' listings of one over
 /// two pages and in both orders, and buys one by quick delivery, paying its gold and the delivery's rubies for the
 /// item in its bag, which the bought-item popup shows. The history tab then shows the purchase; the sell tab lists a
-/// weapon of the bag, sells it to a resident and collects its gold, and takes a second listing back; the name search
+/// weapon of the bag, sells it to a resident and collects its gold, does the same with a card of the card bag, and
+/// takes a second listing back; the name search
 /// offers the names that match.
 /// </summary>
 internal static partial class ExchangeJourney
@@ -24,7 +25,7 @@ internal static partial class ExchangeJourney
             journey,
             NewHeroJourney.HeroName,
             StartingGold,
-            [HeroStock.InBag(weapon, 1), HeroStock.InBag(weapon, 1)],
+            [HeroStock.InBag(weapon, 1), HeroStock.InBag(weapon, 1), HeroStock.InCardBag(SaleCard)],
             TradingLevel,
             StartingRubies
         );

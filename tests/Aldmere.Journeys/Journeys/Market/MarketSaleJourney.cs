@@ -137,6 +137,7 @@ internal static partial class MarketSaleJourney
         var net = MarketFees.Earnings(SoldPrice, MarketFees.CommissionOf(isMerchantStall: false));
         journey.Until("the earnings", () => Store()?.earningValue == net);
         journey.Wait(0.8f).Shot("sale-own-store");
+        SoldMarkKeepsClearOfTheName();
         var gold = user.Gold;
         journey.Click("StoreCollect");
         journey.Until("the earnings collected", () => user.Gold == gold + net && Store()?.earningValue == 0);
@@ -148,6 +149,20 @@ internal static partial class MarketSaleJourney
         journey.Until("the unsold weapon back", () => Owned(weapon) == held + 1);
         journey.Wait(0.5f).Shot("sale-recalled");
     }
+
+    /// <summary>A sold product's mark stands in the buttons' place and covers none of its name.</summary>
+    private static void SoldMarkKeepsClearOfTheName()
+    {
+        var sold = Store()!.Products.Single(product => product.SoldOut.ActiveInHierarchy);
+        var mark = WorldBox(sold.SoldOut.GetComponent<Label>()!);
+        var name = WorldBox(sold.ItemName);
+        Assert.False(
+            mark.Overlaps(name),
+            $"The Sold mark at {mark} covers the name \"{sold.ItemName.Text}\" at {name}."
+        );
+    }
+
+    private static Box WorldBox(Widget widget) => widget.LocalBox.Transformed(widget.Transform.LocalToWorld);
 
     private static ItemSlot? NextWeapon(int weapon) =>
         (

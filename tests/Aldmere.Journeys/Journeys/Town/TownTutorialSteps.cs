@@ -55,7 +55,8 @@ internal static class TownTutorialSteps
 
     /// <summary>
     /// Plays the running tutorial to its end: with <paramref name="skips"/> its first offered skip ends it, else
-    /// every line and focus is played. Each step may be pictured under the prefix.
+    /// every line and focus is played. Each step may be pictured under the prefix. The lounge's page that the town
+    /// held back for it is closed after.
     /// </summary>
     public static Journey PassTutorial(this Journey journey, bool skips, string? shots = null)
     {
@@ -79,7 +80,7 @@ internal static class TownTutorialSteps
                 journey.Wait(Look);
         }
 
-        return journey.Until("the tutorial to end", () => !IsRunning()).Wait(1);
+        return journey.Until("the tutorial to end", () => !IsRunning()).Wait(1).CloseLoungePage();
     }
 
     /// <summary>Plays the running tutorial's lines and focuses until the test holds.</summary>
@@ -98,7 +99,7 @@ internal static class TownTutorialSteps
         return journey.Until("the tutorial to reach its place", isReached);
     }
 
-    /// <summary>The talk's skip asks first; a yes ends the tutorial.</summary>
+    /// <summary>The talk's skip asks first; a yes ends the tutorial, and the lounge's page held back for it is closed.</summary>
     public static Journey SkipTutorial(this Journey journey, string? shots = null)
     {
         journey.Click(SkipButton).UntilShown(Routes.AlertYes).Wait(0.5f);
@@ -108,7 +109,8 @@ internal static class TownTutorialSteps
         var running = RunningRow();
         return journey
             .Click(Routes.AlertYes)
-            .Until("the skipped tutorial to end", () => RunningRow() != running || !Tutorials.IsPlaying());
+            .Until("the skipped tutorial to end", () => RunningRow() != running || !Tutorials.IsPlaying())
+            .CloseLoungePage();
     }
 
     /// <summary>Waits for a tutorial of this kind to take the town.</summary>

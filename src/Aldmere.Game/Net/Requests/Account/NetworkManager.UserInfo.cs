@@ -45,7 +45,7 @@ public sealed partial class NetworkManager
         if (list.isSuccess)
             RegisterHeroes(list);
         else
-            (EpisodeManager.EasyClearGroup1, EpisodeManager.EasyClearGroup2) = (false, false);
+            ForgetHeroes();
 
         ApplyKnights(reply, user);
         ShopStateManager.Instance.ResetGuildShopInfosByTable();
@@ -102,6 +102,14 @@ public sealed partial class NetworkManager
         }
 
         account.HexUID = reply.GetPacket<UserInfoPacket>(UserKey).hex_uid ?? "";
+    }
+
+    /// <summary>An account without heroes has cleared nothing, whatever the account before it in this game had.</summary>
+    private static void ForgetHeroes()
+    {
+        KnightsData.clearChapterDict.Clear();
+        EpisodeManager.HighestClearedChapterIdInAccount = 0;
+        (EpisodeManager.EasyClearGroup1, EpisodeManager.EasyClearGroup2) = (false, false);
     }
 
     private static void RegisterHeroes(Response list)

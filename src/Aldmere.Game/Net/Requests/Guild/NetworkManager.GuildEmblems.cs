@@ -70,7 +70,6 @@ public sealed partial class NetworkManager
         var rank = reply.GetInt(EmblemOwnRankKey);
         var now = reply.GetPacketArray<EmblemAuctionPercentRankInfoPacket>(EmblemNowRankingKey) ?? [];
         var past = reply.GetPacketArray<EmblemAuctionPercentRankInfoPacket>(EmblemPastRankingKey) ?? [];
-        guild.EmblemBidRankText = string.Format(EmblemRankText.ToText(eSTRING_TYPE.UI), rank);
         if (
             now.Length == 0
             && guild.GetInfoEmblemType(GuildEmblemWeekType.Now) is { m_end_week_time: <= BlindSeconds } week
@@ -78,10 +77,13 @@ public sealed partial class NetworkManager
             week.m_auction_state = EmblemAuctionState.BLIND;
 
         if (guild.MainWnd?.InfoFrames.emblemFrame is { } frame)
+        {
+            frame.EmblemCurFrame.BidRank?.Text = string.Format(EmblemRankText.ToText(eSTRING_TYPE.UI), rank);
             SearchCoolTimeManager.Instance.SetTimer(
                 frame.ReflashBtn,
                 SearchCoolTimeManager.SearchDataType.GUILD_EMBLEM_RANKING_TIME
             );
+        }
 
         guild.AuctionRankingInfo ??= [];
         guild.SetEmblemRank(GuildEmblemWeekType.Now, [.. now.Select(row => new CGuildAuctionRanking(row))]);
@@ -108,6 +110,11 @@ public sealed partial class NetworkManager
         week.m_total_gold += gold;
         week.m_auction_state = week.m_end_week_time <= BlindSeconds ? EmblemAuctionState.BLIND : EmblemAuctionState.ING;
         guild.SetInfoEmblemType(GuildEmblemWeekType.Now, week);
+        if (guild.MainWnd?.InfoFrames.emblemFrame.EmblemCurFrame is { } current)
+        {
+            week.m_end_week_time = (int)current.RemainTime;
+            current.SetRank(week.m_total_gold, week.m_rank_grade, week.m_rank);
+        }
         UIStateManager.SendEventMessage("RES_GuildEmblemAuction");
     }
 

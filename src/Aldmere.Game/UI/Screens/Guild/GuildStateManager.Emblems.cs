@@ -14,8 +14,12 @@ public sealed partial class GuildStateManager
 
     private static readonly long[] DonationGolds = [10000, 100000, 300000];
 
-    /// <summary>The guild's place in this week's ranking, as the last ranking told it.</summary>
-    public string EmblemBidRankText { get; set; } = "";
+    /// <summary>Asks for both weeks' rankings, for a player in a guild.</summary>
+    public void SendReqEmblemAuctionList()
+    {
+        if (IsJoined)
+            NetworkManager.Instance.RequestGuildEmblemAuctionList().WrapNetworkErrors();
+    }
 
     public CGuildAuctionInfo? GetInfoEmblemType(GuildEmblemWeekType type) =>
         type switch

@@ -418,6 +418,9 @@ public sealed partial class CardDescriptionPopup
             UIStateManager.SendEventMessage("OnClickSellQuickSlotCard");
         else if (record.m_exp > 0 || record.m_level >= 2)
             UIStateManager.SendEventMessage("OnClickSellReinforceItem");
+        else
+            // The sale popup takes the card's own bounds when none are given, as for an item of the bag.
+            UIStateManager.SendEventMessage("RES_TradeItemMinMaxPrice", 0, 0);
     }
 
     public void OnClickExchangeBuyBtn()

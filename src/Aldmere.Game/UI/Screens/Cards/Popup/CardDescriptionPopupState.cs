@@ -136,13 +136,20 @@ public sealed class CardDescriptionPopupState : HeldViewState
         view.OnEnter(slot?.CardUt, null);
         view.SetBasicInfo(slot?.CardUt);
         view.SetTitleName(slot?.CardUt);
+        var fullHeight = view.SprBg.Height;
         view.SetDimensions(0, 391);
         view.SetStoryEnable(false);
         view.SetEtcEnable(false);
         GameUtility.SetActive(view.SprLock?.GameObject, false);
         view.SetExpInfo(false);
-        if (appear == Appear.ExchangeSell && IsOfferable(slot?.CardUt))
-            view.SetButtonInfo4(50037, view.OnClickExchangeSellBtn, true, view.IsLeft, 141);
+        if (appear != Appear.ExchangeSell || !IsOfferable(slot?.CardUt))
+            return;
+
+        // The sell button stands in the buttons' row, which the short frame leaves out: the frame keeps its height
+        // and the row shows, with that one button.
+        view.SetDimensions(0, fullHeight);
+        view.SetEtcEnable(true);
+        view.SetButtonInfo4(50037, view.OnClickExchangeSellBtn, true, view.IsLeft, 141);
     }
 
     private static bool IsOfferable(ItemCard? card) =>

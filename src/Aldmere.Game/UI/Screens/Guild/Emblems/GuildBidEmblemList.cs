@@ -2,54 +2,43 @@ using AldNet;
 
 namespace Aldmere;
 
-/// <summary>A week's ranking of the guilds by their bids, hidden on the week's blind day.</summary>
-public sealed class GuildBidEmblemList : Behaviour
+/// <summary>A week's ranking of the guilds by their bids, in the server's order; empty, it says so for its week.</summary>
+public sealed class GuildBidEmblemList : GuildListBase
 {
-    [Bind]
-    public ScrollView ScrollView = null!;
+    private const int NoPastBidsText = 100002150;
+    private const int NoBidsText = 100008366;
 
-    [Bind]
-    public WrapList WrapContent = null!;
+    public List<CGuildAuctionRanking>? ListInfo { get; private set; }
 
+    /// <summary>The notice that hides this week's bids on the auction's last day.</summary>
     [Bind]
     public GameObject lbl_BlindText = null!;
 
+    /// <summary>The notice of an empty week, and its words.</summary>
     [Bind]
-    public GameObject LblEmptyList = null!;
+    public GameObject EmptyList = null!;
 
-    public List<CGuildAuctionRanking> ListInfo { get; } = [];
+    [Bind]
+    public Label? LblEmptyList;
 
-    protected override void Awake()
+    public override bool HasItem(int realIndex) => ListInfo is { } list && realIndex >= 0 && realIndex < list.Count;
+
+    public override void SetItem(GameObject row, int realIndex)
     {
-        base.Awake();
-        WrapContent.MinIndex = 0;
-        WrapContent.OnInitializeItem = OnInitializeItem;
+        if (ListInfo is { } list && row.GetComponent<GuildBidEmblemListSlot>() is { } slot)
+            slot.Set(list[realIndex], realIndex);
     }
 
-    public void SetListInfo(GuildEmblemWeekType type)
+    public void SetListInfo(List<CGuildAuctionRanking>? rankList, GuildEmblemWeekType type)
     {
-        var guild = GuildStateManager.Instance;
-        ListInfo.Clear();
-        ListInfo.AddRange(guild.GetListEmblemType(type) ?? []);
-        var isBlind =
-            type == GuildEmblemWeekType.Now
-            && guild.GetInfoEmblemType(GuildEmblemWeekType.Now)?.m_auction_state == EmblemAuctionState.BLIND;
-        lbl_BlindText.SetActive(isBlind);
-        LblEmptyList.SetActive(!isBlind && ListInfo.Count == 0);
-        WrapContent.MaxIndex = Math.Max(ListInfo.Count - 1, 0);
-        WrapContent.ResetToStart();
-        ScrollView.ResetPosition();
-        WrapContent.Refresh();
-    }
-
-    private void OnInitializeItem(GameObject? row, int wrapIndex, int realIndex)
-    {
-        if (row == null || row.GetComponent<GuildBidEmblemListSlot>() is not { } slot)
+        ListInfo = rankList;
+        InitList(Math.Max((rankList?.Count ?? 0) - 1, 0), reset: true);
+        if (LblEmptyList is not { } empty)
             return;
 
-        var has = realIndex >= 0 && realIndex < ListInfo.Count;
-        row.SetActive(has);
-        if (has)
-            slot.Set(realIndex, ListInfo[realIndex]);
+        var isEmpty = !HasItem(0);
+        EmptyList.SetActive(isEmpty);
+        if (isEmpty)
+            empty.Text = (type == GuildEmblemWeekType.Past ? NoPastBidsText : NoBidsText).ToText();
     }
 }

@@ -1,6 +1,6 @@
 namespace Aldmere;
 
-/// <summary>The master's bid from the guild's funds: at least the least bid, in steps, never above the funds.</summary>
+/// <summary>The master's bid from the guild's funds; the popup closes once the bid is taken.</summary>
 public sealed class GuildBiddingPopupState : GuildBaseState
 {
     public const string Template = "/Town/Guild/SubPopup/BiddingPopup";
@@ -12,8 +12,8 @@ public sealed class GuildBiddingPopupState : GuildBaseState
     public override void OnEnter()
     {
         base.OnEnter();
-        popup = CreateUI<GuildBiddingWnd>(Template, UIManager.Instance.PanelVell2);
-        popup?.Init(Guild.GuildGold, Guild.GetInfoEmblemType(GuildEmblemWeekType.Now)?.m_total_gold ?? 0);
+        popup ??= CreateUI<GuildBiddingWnd>(Template, UIManager.Instance.PanelVell2);
+        popup?.Init();
     }
 
     public override void OnExit()
@@ -25,11 +25,7 @@ public sealed class GuildBiddingPopupState : GuildBaseState
     public override void OnEvent(EventMessage msg)
     {
         base.OnEvent(msg);
-        if (msg.Msg != "OnClickBidConfirm" || popup is null)
-            return;
-
-        var gold = popup.additionalBiddingPrice;
-        NetworkManager.Instance.RequestGuildEmblemAuction(gold).WrapNetworkErrors();
-        SelfRemove();
+        if (msg.Msg == "RES_GuildEmblemAuction")
+            SelfRemove(isActive: true);
     }
 }

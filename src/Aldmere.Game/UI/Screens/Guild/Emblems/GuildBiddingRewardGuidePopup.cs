@@ -3,19 +3,33 @@ namespace Aldmere;
 /// <summary>The reward guide's view: one row for each grade of the emblem rank table, in its order.</summary>
 public sealed class GuildBiddingRewardGuidePopup : UIBase
 {
+    private const int TitleText = 1260;
+
+    /// <summary>The grades that every guide shows, filled afresh each time one opens.</summary>
+    public static List<GuildEmblemRankData> rewardInfos { get; } = [];
+
+    [Bind]
+    public Label popupTitle = null!;
+
     [Bind]
     public ScrollView scrollView = null!;
 
     [Bind]
     public WrapList wrapContent = null!;
 
-    private static IReadOnlyList<GuildEmblemRankData> RewardInfos => GuildEmblemRankDataManager.Instance.Emblems;
+    public override void OnCreate(UIStateManager? owner)
+    {
+        base.OnCreate(owner);
+        popupTitle.Text = TitleText.ToText(eSTRING_TYPE.UI);
+        wrapContent.MinIndex = 0;
+        wrapContent.OnInitializeItem = OnInitializeItem;
+    }
 
     public void Init()
     {
-        wrapContent.MinIndex = 0;
-        wrapContent.OnInitializeItem = OnInitializeItem;
-        wrapContent.MaxIndex = Math.Max(RewardInfos.Count - 1, 0);
+        rewardInfos.Clear();
+        rewardInfos.AddRange(GuildEmblemRankDataManager.Instance.EntireItems);
+        wrapContent.MaxIndex = Math.Max(rewardInfos.Count - 1, 0);
         wrapContent.ResetToStart();
         scrollView.ResetPosition();
         wrapContent.Refresh();
@@ -26,9 +40,9 @@ public sealed class GuildBiddingRewardGuidePopup : UIBase
         if (row == null || row.GetComponent<GuildRewardListSlot>() is not { } slot)
             return;
 
-        var has = realIndex >= 0 && realIndex < RewardInfos.Count;
+        var has = realIndex >= 0 && realIndex < rewardInfos.Count;
         row.SetActive(has);
         if (has)
-            slot.Set(RewardInfos[realIndex]);
+            slot.Init(rewardInfos[realIndex]);
     }
 }

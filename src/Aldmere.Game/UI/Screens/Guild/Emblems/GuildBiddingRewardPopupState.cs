@@ -13,8 +13,7 @@ public sealed class GuildBiddingRewardPopupState : GuildBaseState
     {
         base.OnEnter();
         popup = CreateUI<GuildEmblemRewardPopup>(Template, UIManager.Instance.PanelVell2);
-        if (GuildEmblemRankDataManager.Instance.Get(GetParam<int>(0)) is { } row)
-            popup?.Set(row);
+        popup?.Set(Guild.GetInfoEmblemType(GuildEmblemWeekType.Past));
     }
 
     public override void OnExit()

@@ -7,10 +7,10 @@ public sealed class GuildEmblemAuctionFrame : Behaviour
     public GuildEmblemCurFrame EmblemCurFrame = null!;
 
     [Bind]
-    public UICommonTabWithMultiText CurBtn = null!;
+    public UICommonTabWithMultiText? CurBtn;
 
     [Bind]
-    public UICommonTabWithMultiText LastBtn = null!;
+    public UICommonTabWithMultiText? LastBtn;
 
     [Bind]
     public GuildBidEmblemList RankingList = null!;
@@ -19,9 +19,10 @@ public sealed class GuildEmblemAuctionFrame : Behaviour
     [Bind]
     public Sprite ReflashBtn = null!;
 
-    public void SetToggle(GuildEmblemWeekType type)
+    /// <summary>Each week's switch is on exactly when the state is on and the type names it.</summary>
+    public void SetToggle(GuildLeftBtnType type, bool state)
     {
-        CurBtn.SetEnable(type == GuildEmblemWeekType.Now);
-        LastBtn.SetEnable(type == GuildEmblemWeekType.Past);
+        CurBtn?.SetEnable(state && type.HasFlag(GuildLeftBtnType.CurBtn));
+        LastBtn?.SetEnable(state && type.HasFlag(GuildLeftBtnType.LastBtn));
     }
 }

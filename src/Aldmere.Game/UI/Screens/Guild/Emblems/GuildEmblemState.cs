@@ -82,62 +82,112 @@ public sealed class GuildEmblemState : GuildBaseState
                 CloseAddPopup(typeof(GuildBiddingPopupState), typeof(GuildBiddingPopupState));
                 break;
             case "ClickRewardInfo":
-                CloseAddPopup(typeof(GuildBiddingRewardGuideState), typeof(GuildBiddingRewardGuideState));
+                OnClickRewardInfo();
                 break;
             case "ClickReqReward":
-                NetworkManager.Instance.RequestGuildEmblemAuctionReward().WrapNetworkErrors();
+                SendReqGuildEmblemAuctionReward();
                 break;
             case "RES_GuildEmblemAuctionReward":
                 ResGuildEmblemAuctionReward();
                 break;
+            case "RES_GuildInfo":
+                CloseAddPopup(typeof(GuildSearchState_GuildInfo), msg.Params ?? []);
+                break;
+            case "ClickCloseGuild":
+                RestoreList();
+                break;
         }
     }
 
+    /// <summary>
+    /// This week: its switch on, the ranking unless the blind day hides it, the guild's own auction, and the bid for
+    /// the master while the funds hold gold.
+    /// </summary>
     public void OnClickNow()
     {
-        Frame?.SetToggle(GuildEmblemWeekType.Now);
-        Frame?.EmblemCurFrame.Set(Guild.GetInfoEmblemType(GuildEmblemWeekType.Now), Guild.EmblemBidRankText);
-        Frame?.RankingList.SetListInfo(GuildEmblemWeekType.Now);
-        Frame?.EmblemCurFrame.SetLastWeek(Guild.GetInfoEmblemType(GuildEmblemWeekType.Past));
+        SetLeftFrameBtns(cur: true, toggle: true);
+        var cur = Guild.GetInfoEmblemType(GuildEmblemWeekType.Now);
+        if (Frame is not { } frame)
+            return;
+
+        var list = frame.RankingList;
+        var isBlind = cur is { m_auction_state: EmblemAuctionState.BLIND };
+        list.lbl_BlindText.SetActive(isBlind);
+        list.ListScrollView.GameObject.SetActive(!isBlind);
+        if (isBlind)
+            list.EmptyList.SetActive(false);
+        else
+            list.SetListInfo(Guild.GetListEmblemType(GuildEmblemWeekType.Now), GuildEmblemWeekType.Now);
+
+        MainWnd?.InfoFrames.SetType(GuildInfoFrameType.EmblemCur);
+        frame.EmblemCurFrame.Set(cur);
+        frame.EmblemCurFrame.SetLastWeek(Guild.GetInfoEmblemType(GuildEmblemWeekType.Past));
+        var canBid = Guild.IsMaster && Guild.GuildGold > 0 && cur?.m_auction_state != EmblemAuctionState.NONE;
+        frame.EmblemCurFrame.BidBtn.SetSwitch(canBid);
     }
 
+    /// <summary>Last week: its switch on and its ranking; the guild's own auction stays this week's.</summary>
     public void OnClickPast()
     {
-        Frame?.SetToggle(GuildEmblemWeekType.Past);
-        Frame?.RankingList.SetListInfo(GuildEmblemWeekType.Past);
-        Frame?.EmblemCurFrame.SetLastWeek(Guild.GetInfoEmblemType(GuildEmblemWeekType.Past));
+        SetLeftFrameBtns(cur: false, toggle: true);
+        if (Frame is not { } frame)
+            return;
+
+        frame.RankingList.lbl_BlindText.SetActive(false);
+        frame.RankingList.ListScrollView.GameObject.SetActive(true);
+        frame.RankingList.SetListInfo(Guild.GetListEmblemType(GuildEmblemWeekType.Past), GuildEmblemWeekType.Past);
+        frame.EmblemCurFrame.SetLastWeek(Guild.GetInfoEmblemType(GuildEmblemWeekType.Past));
     }
 
-    /// <summary>The bid's new total, place and grade, and the funds as the push left them.</summary>
+    /// <summary>Lights the switch of the week shown, once the player has a guild.</summary>
+    public void SetLeftFrameBtns(bool cur, bool toggle) =>
+        Frame?.SetToggle(cur ? GuildLeftBtnType.CurBtn : GuildLeftBtnType.LastBtn, toggle && Guild.GuildID != 0);
+
+    /// <summary>The ranking shown again after a guild's information, with the guild's own auction for this week.</summary>
+    public void RestoreList()
+    {
+        if (Frame is not { } frame)
+            return;
+
+        frame.RankingList.GameObject.SetActive(true);
+        frame.EmblemCurFrame.GameObject.SetActive(ReqEmblemType == GuildEmblemWeekType.Now);
+    }
+
+    /// <summary>After a bid, this week's ranking is asked for again once its cool-down allows.</summary>
     public void RefreshRank()
     {
-        var week = Guild.GetInfoEmblemType(GuildEmblemWeekType.Now);
-        Frame?.EmblemCurFrame.Set(week, string.Format(EmblemRankText.ToText(eSTRING_TYPE.UI), week?.m_rank ?? 0));
         MainWnd?.InfoFrames.CommonInfo.SetGold(GameUtility.GetCommaThreeDigits(Guild.GuildGold));
-        NetworkManager.Instance.RequestGuildEmblemAuctionList().WrapNetworkErrors();
+        if (ReqEmblemType == GuildEmblemWeekType.Now && IsPastListCoolDown())
+            Guild.SendReqEmblemAuctionList();
     }
 
     /// <summary>Asks for the ranking again once its cool-down has passed since the last request began.</summary>
     private static void Refresh()
     {
-        var since = Time.UtcNow - NetworkManager.Instance.EmblemListReqTime;
-        var isCool = SearchCoolTimeManager.Instance.IsTimer(
+        var mayAsk = SearchCoolTimeManager.Instance.IsTimer(
             SearchCoolTimeManager.SearchDataType.GUILD_EMBLEM_RANKING_TIME
         );
-        if (since.TotalSeconds > BasisType.EmblemRankSearchCooltime.GetFloat() && isCool && Guild.IsJoined)
-            NetworkManager.Instance.RequestGuildEmblemAuctionList().WrapNetworkErrors();
+        if (IsPastListCoolDown() && mayAsk)
+            Guild.SendReqEmblemAuctionList();
     }
+
+    private static bool IsPastListCoolDown() =>
+        (Time.UtcNow - NetworkManager.Instance.EmblemListReqTime).TotalSeconds
+        > BasisType.EmblemRankSearchCooltime.GetFloat();
+
+    public void OnClickRewardInfo() =>
+        CloseAddPopup(typeof(GuildBiddingRewardGuideState), typeof(GuildBiddingRewardGuideState));
+
+    public static void SendReqGuildEmblemAuctionReward() =>
+        NetworkManager.Instance.RequestGuildEmblemAuctionReward().WrapNetworkErrors();
 
     public static bool IsPossibleReceivedReward(CGuildAuctionInfo? info) =>
         info is { m_reward: EmblemAuctionRewardState.REWARD };
 
     private void ResGuildEmblemAuctionReward()
     {
-        var last = Guild.GetInfoEmblemType(GuildEmblemWeekType.Past);
-        Frame?.EmblemCurFrame.SetLastWeek(last);
+        CloseAddPopup(typeof(GuildBiddingRewardPopupState), typeof(GuildBiddingRewardPopupState));
+        Frame?.EmblemCurFrame.SetLastWeek(Guild.GetInfoEmblemType(GuildEmblemWeekType.Past));
         MainWnd?.Tabs.SetRedDot();
-        AddPopup(typeof(GuildBiddingRewardPopupState), last?.m_rank_grade ?? 0);
     }
-
-    private const int EmblemRankText = 1548;
 }

@@ -12,10 +12,15 @@ public sealed class GuildRewardListSlot : Behaviour
     [Bind]
     public Label desc = null!;
 
-    public void Set(GuildEmblemRankData row)
+    /// <summary>Only an item's reward names its item; every other kind is shown by its kind alone.</summary>
+    public void Init(GuildEmblemRankData? rank)
     {
-        GuildStateManager.SetEmblemImg(emblem, row);
-        reward.SetIcon((eREWARD_TYPE)row.reward_type, row.reward_codename, row.reward_count);
-        desc.Text = row.reward_desc.ToText(eSTRING_TYPE.NONE);
+        if (rank is null)
+            return;
+
+        GuildStateManager.SetEmblemImg(emblem, rank);
+        var type = (eREWARD_TYPE)rank.reward_type;
+        reward.SetIcon(type, type == eREWARD_TYPE.ITEM ? rank.reward_codename : 0, rank.reward_count);
+        desc.Text = rank.reward_desc.ToText(eSTRING_TYPE.NONE);
     }
 }

@@ -113,7 +113,8 @@ public sealed partial class TownFloatingPopupManager
         }
 
         ApplicationManager.ShowHomeBanner = true;
-        OpenLoungeEvents();
+        UIStateManager.SendEventMessage("CloseAllPopupTown");
+        UIStateManager.SendEventMessage("OpenEventMain", eEVENT_UX_TYPE.LOUNGE);
         return true;
     }
 

@@ -13,6 +13,9 @@ public sealed partial class ExchangeBuyWnd : Behaviour
     /// <summary>How far past its end the listing list must be pulled to load the next page.</summary>
     private const float PullForNextPage = 1f;
 
+    /// <summary>The most rows made for the listings while no category is chosen and no name is typed.</summary>
+    private const int UnchosenRowLimit = 25;
+
     public enum eGrowthType
     {
         None = 0,
@@ -28,6 +31,10 @@ public sealed partial class ExchangeBuyWnd : Behaviour
 
     [Bind]
     public GameObject GoCategoryItemScrollOffset = null!;
+
+    /// <summary>The category list's row, which the list copies.</summary>
+    [Bind]
+    public GameObject GOExchangeBuyListItem = null!;
 
     [Bind]
     public Label LblEmptyLabel = null!;
@@ -73,6 +80,9 @@ public sealed partial class ExchangeBuyWnd : Behaviour
 
     private eGrowthType growthType = eGrowthType.None;
 
+    /// <summary>How many rows the listings asked for when rows were last made.</summary>
+    private int tradeListCount;
+
     public bool IsRefresh { get; private set; }
 
     private static ExchangeStateManager Exchange => ExchangeStateManager.Instance;
@@ -115,7 +125,7 @@ public sealed partial class ExchangeBuyWnd : Behaviour
 
     public void OnEnter()
     {
-        SearchScrollView.OnDragFinished = SearchScrollViewSpringPanelFinished;
+        SearchScrollViewSpringPanel.OnDragFinished = SearchScrollViewSpringPanelFinished;
         goGrowthBox.SetActive(false);
         lblSearchPath.Text = "";
         Exchange.CategoryItemData?.Clear();
@@ -187,6 +197,37 @@ public sealed partial class ExchangeBuyWnd : Behaviour
     /// <summary>A listing is the player's own when its stall is the player's account, of either kind.</summary>
     public static bool IsOwn(TradeItemDataPacket listing) =>
         Math.Abs((long)listing.stallUID) == (int)VData.Instance.UserData.AccountIndex;
+
+    /// <summary>The listing list springs back by its own scroll view, whose end of a pull is heard.</summary>
+    private ScrollView SearchScrollViewSpringPanel => SearchScrollView;
+
+    /// <summary>
+    /// Makes a row of the category list for each listing, copies of its row at its origin named by their number, at
+    /// most 25 while nothing is chosen or typed, and puts the rows in the order of their names.
+    /// </summary>
+    public void BuyListItemLineInstance()
+    {
+        tradeListCount = Exchange.TradeList?.Count ?? 0;
+        if (Exchange.BuyMainCategoryIndex == 0 && string.IsNullOrEmpty(InputSearch.Value))
+            tradeListCount = Math.Clamp(tradeListCount, 0, UnchosenRowLimit);
+
+        var rows = WrapContent.Transform;
+        while (rows.ChildCount < tradeListCount)
+        {
+            var number = rows.ChildCount;
+            if (GameUtility.Instantiate(GOExchangeBuyListItem, rows) is not { } row)
+                return;
+
+            row.Transform.LocalPosition = Vector3.Zero;
+            row.Name = GOExchangeBuyListItem.Name + number;
+            row.SetActive(true);
+        }
+
+        var byName = rows.Children.OrderBy(row => row.Name, StringComparer.Ordinal).ToList();
+        for (var place = 0; place < byName.Count; place++)
+            byName[place].SetSiblingIndex(place);
+        WrapContent.Refresh();
+    }
 
     /// <summary>Pulling the listing list past its end asks for the next page.</summary>
     public void SearchScrollViewSpringPanelFinished()

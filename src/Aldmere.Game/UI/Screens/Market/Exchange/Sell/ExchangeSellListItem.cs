@@ -10,8 +10,10 @@ namespace Aldmere;
 /// </summary>
 public sealed class ExchangeSellListItem : Behaviour
 {
-    private const int KeptText = 3043;
-    private const int OnSaleText = 3044;
+    // The caption of the time left, by the listing's state.
+    private const int RenewalSellComplete = 3043;
+    private const int RenewalKeep = 3043;
+    private const int RenewalSell = 3044;
     private const string NoTimeLeft = "00:00:00";
 
     [Bind]
@@ -65,7 +67,13 @@ public sealed class ExchangeSellListItem : Behaviour
         RenewalSellFrame();
         var state = (eTRADE_STATE)listing.m_sellState;
         SetType(state);
-        LabelRemainName.Text = (state == eTRADE_STATE.ON_SALE ? OnSaleText : KeptText).ToText(eSTRING_TYPE.UI);
+        var caption = state switch
+        {
+            eTRADE_STATE.SOLD_OUT => RenewalSellComplete,
+            eTRADE_STATE.KEEPING => RenewalKeep,
+            _ => RenewalSell,
+        };
+        LabelRemainName.Text = caption.ToText(eSTRING_TYPE.UI);
         ExchangeStateManager.Instance.AddSellItemInitTime(listing.m_inventoryIndex);
         ShowRemainTime();
     }

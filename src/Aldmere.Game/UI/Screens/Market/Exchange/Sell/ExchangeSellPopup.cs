@@ -198,11 +198,11 @@ public sealed class ExchangeSellPopup : Behaviour
             return;
         }
 
-        if (ItemBese is ItemUnit { ItemInfo: { } record })
+        if (UniqueIdOf(ItemBese) is { } uniqueId)
         {
             var listing = new TradeItemParamPacket
             {
-                itemUID = record.m_uniqueID,
+                itemUID = uniqueId,
                 count = SellCount,
                 unitPrice = SellPrice,
             };
@@ -220,6 +220,15 @@ public sealed class ExchangeSellPopup : Behaviour
     }
 
     private static eEXCHANGE_MONEY_TYPE MoneyType => (eEXCHANGE_MONEY_TYPE)BasisType.ExchangeMoneyType.GetInt();
+
+    /// <summary>The bag's own id of the item or the card being listed.</summary>
+    private static long? UniqueIdOf(ItemBase? goods) =>
+        goods switch
+        {
+            ItemUnit { ItemInfo: { } record } => record.m_uniqueID,
+            ItemCard { CardInfo: { } record } => record.m_uniqueID,
+            _ => null,
+        };
 
     private int HeldCount => ItemBese is ItemUnit { ItemInfo: { } record } ? Math.Max(1, record.m_count) : 1;
 

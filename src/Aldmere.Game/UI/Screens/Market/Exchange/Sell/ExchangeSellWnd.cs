@@ -95,5 +95,36 @@ public sealed class ExchangeSellWnd : Behaviour
         row.OnEnter(TradeInventoryList[realIndex]);
     }
 
+    /// <summary>
+    /// Adds copies of the row under the list, at its origin and named by their number, until there is a row for every
+    /// listing, and brings the list back to its start.
+    /// </summary>
+    public void SellListItemInstance()
+    {
+        var template = WrapContent.Transform.Children.FirstOrDefault(child =>
+            child.GetComponent<ExchangeSellListItem>() is not null
+        );
+        if (template is null)
+            return;
+
+        while (WrapContent.Transform.ChildCount < TradeInventoryList.Count)
+        {
+            if (GameUtility.Instantiate(template.GameObject, WrapContent.Transform) is not { } row)
+                return;
+
+            row.Transform.LocalPosition = Vector3.Zero;
+            row.Name = template.Name + WrapContent.Transform.ChildCount;
+            row.SetActive(true);
+        }
+
+        ScrollView.ResetPosition();
+    }
+
     public void SellListItemCancle() => CurrentSellListItem = null;
+
+    /// <summary>A listing taken back leaves the view as it is until the server's list comes.</summary>
+    public void SellListItemReturn() { }
+
+    /// <summary>What a row collects arrives with the server's list; the view waits for it.</summary>
+    public void SellListItemReceive() { }
 }

@@ -1,0 +1,157 @@
+namespace Aldmere;
+
+/// <summary>
+/// The coupon registration tutorial: from a victory, a level-up or the town to lines in town, the coupon popup's
+/// window and its number field. It is finished on the client alone, when its last line is read or it is skipped.
+/// </summary>
+public class RegCouponTutorialBaseStates : RecordedTutorialBaseState
+{
+    /// <summary>The tutorial's row, above those that the server records.</summary>
+    public const int Row = 54;
+
+    protected override string CompletionEvent => "CompleteRegCouponTutorial";
+
+    protected override eTUTORIAL_PROGRESS Progress => (eTUTORIAL_PROGRESS)Row;
+}
+
+/// <summary>
+/// Waits, once the row's chapter is cleared, for a scenario victory, a victory or level-up outside the dungeons, or the
+/// town's offer.
+/// </summary>
+public class RegCouponTutorialStateStart : RegCouponTutorialBaseStates
+{
+    public override void OnEvent(EventMessage msg)
+    {
+        base.OnEvent(msg);
+        if (!IsTutorial())
+            return;
+
+        switch (msg.Msg)
+        {
+            case "OpenTutorialDungeonClear":
+                TutorialPages.HoldVictory();
+                MoveTo<RegCouponTutorialStatePage01>();
+                break;
+            case "OpenTutorialTicketClearLevelUp":
+                UIStateManager.SendEventMessage("SetLockClosePopupSetting", true);
+                MoveTo<RegCouponTutorialStatePage01_3>();
+                break;
+            case "OpenTutorialTicketClear":
+                UIStateManager.SendEventMessage("SetLockClosePopupSetting", true);
+                MoveTo<RegCouponTutorialStatePage01_2>();
+                break;
+            case "OpenTutorialTown":
+                Answer(msg);
+                MoveTo<RegCouponTutorialStatePage02>(true);
+                break;
+        }
+    }
+
+    /// <summary>Whether the hero has cleared the chapter that the row names.</summary>
+    public bool IsTutorial()
+    {
+        var chapter = OwnerTutorialPlayer?.CurTable?.tutorial_conditon_codename;
+        var episodes = VData.IsValid() ? VData.Instance.EpisodeMng.EpisodeList : null;
+        return chapter is not null
+            && episodes is not null
+            && episodes.Any(episode =>
+                episode.ChapterList.Any(entry => entry.m_templateID == chapter && entry.m_bClear > 0)
+            );
+    }
+}
+
+/// <summary>A tap on the scenario victory's first button.</summary>
+public class RegCouponTutorialStatePage01 : RegCouponTutorialBaseStates
+{
+    private static readonly TapStep<RegCouponTutorialStatePage02> Tap = new(TutorialPages.FirstVictoryButton, false);
+
+    protected override TutorialStep Step => Tap;
+}
+
+/// <summary>A tap on the centre button of a victory outside the dungeons.</summary>
+public class RegCouponTutorialStatePage01_2 : RegCouponTutorialBaseStates
+{
+    private static readonly TapStep<RegCouponTutorialStatePage02> Tap = new(TutorialPages.CentreVictoryButton, false);
+
+    protected override TutorialStep Step => Tap;
+}
+
+/// <summary>A tap on the chapter popup's close button, after a level-up outside the dungeons.</summary>
+public class RegCouponTutorialStatePage01_3 : RegCouponTutorialBaseStates
+{
+    protected override TutorialStep Step => ChapterCloseStep<RegCouponTutorialStatePage01_4>.AmongScreens;
+}
+
+/// <summary>A first tap on the town's return button, whose focus stays for the second.</summary>
+public class RegCouponTutorialStatePage01_4 : RegCouponTutorialBaseStates
+{
+    protected override TutorialStep Step => FirstReturnStep<RegCouponTutorialStatePage01_5>.Step;
+}
+
+/// <summary>The second tap on the return button leads to the talk.</summary>
+public class RegCouponTutorialStatePage01_5 : RegCouponTutorialBaseStates
+{
+    protected override TutorialStep Step => SecondReturnStep<RegCouponTutorialStatePage02>.Step;
+}
+
+/// <summary>The first line; the town bringing its top popups back starts it over.</summary>
+public class RegCouponTutorialStatePage02 : RegCouponTutorialBaseStates
+{
+    protected override TutorialStep Step => FirstLineStep<RegCouponTutorialStatePage03>.Shown;
+
+    public void PlayTalk(EventMessageEx? msgEx) => FirstLineStep<RegCouponTutorialStatePage03>.Shown.Open(this, msgEx);
+}
+
+/// <summary>The coupon popup opens; its window is shown for a moment, its buttons idle meanwhile.</summary>
+public class RegCouponTutorialStatePage06 : RegCouponTutorialBaseStates
+{
+    private const float LookSeconds = 1.5f;
+
+    private static readonly LookStep<RegCouponTutorialStatePage07> Look = new(
+        Window,
+        LookSeconds,
+        TutorialPages.Disarms
+    );
+
+    protected override TutorialStep Step => Look;
+
+    public override void Play()
+    {
+        UIStateManager.SendEventMessage("OpenRegCouPonPopup");
+        base.Play();
+    }
+
+    private static Transform? Window(TutorialBaseState page)
+    {
+        var popup = TutorialPages.ViewUnder<RegCouponPopup>(TutorialPages.Popups);
+        return page.IsNullOrStop(popup) || page.IsNullOrStop(popup!.WidgetPopup) ? null : popup.WidgetPopup!.Transform;
+    }
+}
+
+/// <summary>The coupon number field is shown for a moment, and takes touches meanwhile.</summary>
+public class RegCouponTutorialStatePage11 : RegCouponTutorialBaseStates
+{
+    private const float LookSeconds = 2f;
+
+    private static readonly LookStep<RegCouponTutorialStatePage12> Look = new(
+        Field,
+        LookSeconds,
+        TutorialPages.Touchable
+    );
+
+    protected override TutorialStep Step => Look;
+
+    private static Transform? Field(TutorialBaseState page)
+    {
+        var popup = TutorialPages.ViewUnder<RegCouponPopup>(TutorialPages.Popups);
+        return page.IsNullOrStop(popup) || page.IsNullOrStop(popup!.WidgetCouPonLabel)
+            ? null
+            : popup.WidgetCouPonLabel!.Transform;
+    }
+}
+
+/// <summary>The closing line; its click ends the tutorial.</summary>
+public class RegCouponTutorialStatePage19 : RegCouponTutorialBaseStates
+{
+    protected override TutorialStep Step => ClosingLineStep.Shown;
+}

@@ -1,0 +1,61 @@
+namespace Aldmere;
+
+/// <summary>
+/// The extraction tutorial: two lines in town, then a tap on the equipment button and two lines more. The game alone
+/// keeps it, so the finish that the equipment button's page reports ends it there, on the client.
+/// </summary>
+public class ExtractionTutorialBaseState : RecordedTutorialBaseState
+{
+    protected override string CompletionEvent => "CompleteCraftTutorial";
+
+    protected override eTUTORIAL_PROGRESS Progress => eTUTORIAL_PROGRESS.EXTRACTION;
+
+    protected override bool KeepsSkip => false;
+}
+
+/// <summary>Waits for the town to offer the screen.</summary>
+public class ExtractionTutorialStateStart : ExtractionTutorialBaseState
+{
+    protected override TutorialStep Step => TownOfferStep<ExtractionTutorialStatePage01>.Step;
+}
+
+/// <summary>The first line, over a town whose popups close; left on show for the next.</summary>
+public class ExtractionTutorialStatePage01 : ExtractionTutorialBaseState
+{
+    protected override TutorialStep Step => FirstLineStep<ExtractionTutorialStatePage02>.ShownOnce;
+}
+
+/// <summary>A line, hidden once it is read.</summary>
+public class ExtractionTutorialStatePage02 : ExtractionTutorialBaseState
+{
+    protected override TutorialStep Step => LineStep<ExtractionTutorialStatePage03>.Hidden;
+}
+
+/// <summary>The tutorial is reported finished, then the town's equipment button is pointed at.</summary>
+public class ExtractionTutorialStatePage03 : ExtractionTutorialBaseState
+{
+    private static readonly TapStep<ExtractionTutorialStatePage04> Tap = new(
+        TutorialPages.EquipmentButton,
+        hidesSkip: false
+    );
+
+    protected override TutorialStep Step => Tap;
+
+    public override void Play()
+    {
+        NetworkManager.Instance.RequestTutorialFinish(Progress, true).WrapNetworkErrors();
+        base.Play();
+    }
+}
+
+/// <summary>A line, hidden once it is read.</summary>
+public class ExtractionTutorialStatePage04 : ExtractionTutorialBaseState
+{
+    protected override TutorialStep Step => LineStep<ExtractionTutorialStatePage09>.Hidden;
+}
+
+/// <summary>The closing line; its click ends the tutorial.</summary>
+public class ExtractionTutorialStatePage09 : ExtractionTutorialBaseState
+{
+    protected override TutorialStep Step => ClosingLineStep.Shown;
+}

@@ -1,0 +1,163 @@
+using Microsoft.Data.Sqlite;
+
+namespace Aldmere.Journeys;
+
+/// <summary>
+/// The tutorials of the game's features, each where it starts: the knights' lines over the founding popup, then, once
+/// the first chapters are cleared, the coupon registration and extraction tutorials in town. A first account plays
+/// each to its end and a second skips each; after each the popups and the back key work, a relaunch plays none again,
+/// and the knights' gift is mailed once.
+/// </summary>
+internal static class FeatureTutorialsJourney
+{
+    private const int LowLevel = 5;
+
+    /// <summary>The chapters whose clears make the town's feature tutorials due, the coupon's and the extraction's.</summary>
+    private const string ClearTheFirstChapters = """
+        INSERT OR REPLACE INTO chapter_progress (hero, chapter, entered, cleared, stars)
+        SELECT heroes.id, chapters.id, 1, 1, 3 FROM heroes,
+            (SELECT 100101 AS id UNION SELECT 100102 UNION SELECT 100103 UNION SELECT 100104 UNION SELECT 100105
+             UNION SELECT 100106) AS chapters;
+        """;
+
+    public static void Play(Journey journey)
+    {
+        journey.Launch().ToTitle();
+        Learn(journey, plays: true);
+        var gifts = KnightsGifts(journey);
+
+        journey.Relaunch();
+        journey.ToServerSelection().Click("EnterButton").UntilShown("CreateAndStart").Wait(1);
+        journey.Click("CreateAndStart");
+        journey.ToTown().Wait(4).Shot("town-after-relaunch");
+        Assert.Null(TutorialManager.Instance.CutSceneTutorialPlayer);
+        Assert.Equal(gifts, KnightsGifts(journey));
+
+        // A new account skips each tutorial; forgetting the accounts launches the game again.
+        journey.Forget();
+        Learn(journey, plays: false);
+    }
+
+    /// <summary>A new account's hero meets each tutorial, and plays it to its end or skips it.</summary>
+    private static void Learn(Journey journey, bool plays)
+    {
+        var mode = plays ? "played" : "skipped";
+        Knights(journey, plays, mode);
+
+        // The skill tutorial that the clears would bring first is another journey's.
+        ClientTutorials.Finish((int)eTUTORIAL_PROGRESS.SKILL);
+        journey.PassesTownTutorials = false;
+        StrongSweepJourney.Raise(journey, LowLevel, ClearTheFirstChapters);
+
+        Coupon(journey, plays, mode);
+        Extraction(journey, plays, mode);
+        journey.PassesTownTutorials = true;
+    }
+
+    // The founding popup's first opening plays the knights' two lines over it; the popup holds the back key after them
+    // as before, and its missions button leaves it. The town's own tutorial follows once the missions close.
+    private static void Knights(Journey journey, bool plays, string mode)
+    {
+        journey.OffersKnights = true;
+        journey.Until(
+            "a way to log in",
+            () => Journey.Shown("GuestButton") is not null || Journey.Shown("EnterButton") is not null
+        );
+        if (Journey.Shown("GuestButton") is not null)
+            journey.Click("GuestButton");
+
+        // The wiped server numbers the second account as it did the first, and the device keeps what that account's
+        // heroes did by class; the second takes another class to start afresh.
+        NewHeroJourney.CreateHero(journey, NewHeroJourney.HeroName, camp: 1, heroClass: plays ? 0 : 1);
+        journey.SkipOpening();
+        journey.ToTown().TakeOpeningReward().CloseLoungePage();
+        journey.UntilTutorial(eTUTORIAL_TYPE.KNIGHTS).Wait(1).Shot($"knights-first-line-{mode}");
+        Finish(journey, plays, "knights");
+        Assert.True(TutorialManager.IsFinishedTutorial((int)eTUTORIAL_PROGRESS.KNIGHTS));
+        Assert.Equal(1, KnightsGifts(journey));
+
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Wait(0.5f);
+        Assert.True(UIUtility.IsTownSubState(typeof(KnightsCreateState)), "the back key closed the founding popup");
+        Assert.Null(Journey.Shown(Routes.AlertYes));
+        journey.Click("KnightsMission");
+        journey.Until("the missions", () => UIUtility.IsTownSubState(typeof(MissionState))).Wait(0.6f);
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the missions to close", () => !UIUtility.IsTownSubState(typeof(MissionState)));
+        journey.OffersKnights = false;
+        journey.ReadTownTutorial(isRewardTaken: true);
+    }
+
+    // Lines in town, the coupon popup's window and its number field; the extraction tutorial, due as well, follows at
+    // once and closes the popup.
+    private static void Coupon(Journey journey, bool plays, string mode)
+    {
+        journey.UntilTutorial(eTUTORIAL_TYPE.PROREGISTRATION).Shot($"coupon-first-line-{mode}");
+        if (plays)
+        {
+            journey.PassTutorialUntil(() => TutorialManager.Instance.TutorialFocus is not null).Wait(0.5f);
+            journey.Shot("coupon-first-focus");
+        }
+
+        Finish(journey, plays, "coupon");
+        Assert.True(ClientTutorials.IsFinished(RegCouponTutorialBaseStates.Row));
+        Assert.NotEqual(RegCouponTutorialBaseStates.Row, TutorialManager.Instance.GetDueTutorialId());
+    }
+
+    // Two lines in town, then the equipment button, whose page ends the tutorial on the client.
+    private static void Extraction(Journey journey, bool plays, string mode)
+    {
+        journey.UntilTutorial(eTUTORIAL_TYPE.EXTRACTION).Shot($"extraction-first-line-{mode}");
+        if (plays)
+        {
+            journey.Click(TownTutorialSteps.NextButton).Wait(0.5f);
+            journey.Click(TownTutorialSteps.NextButton);
+            journey.Until("the equipment button's focus", () => TutorialManager.Instance.TutorialFocus is not null);
+            journey.Shot("extraction-first-focus");
+        }
+        else
+        {
+            journey.SkipTutorial("extraction");
+        }
+
+        journey.Until("the extraction tutorial to end", () => !TutorialManager.Instance.IsPlaying()).Wait(1);
+        journey.CloseLoungePage();
+        Assert.True(ClientTutorials.IsFinished((int)eTUTORIAL_PROGRESS.EXTRACTION));
+        Assert.Null(TutorialManager.Instance.TutorialFocus);
+        Assert.NotEqual((int)eTUTORIAL_PROGRESS.EXTRACTION, TutorialManager.Instance.GetDueTutorialId());
+        EscapeClosesTheBag(journey);
+    }
+
+    private static void Finish(Journey journey, bool plays, string name)
+    {
+        if (plays)
+            journey.PassTutorial(skips: false, shots: name);
+        else
+            journey.SkipTutorial(name).Wait(1);
+    }
+
+    private static void EscapeClosesTheBag(Journey journey)
+    {
+        journey.Click("TownEQUIP").Until("the bag", () => UIUtility.IsTownSubState(typeof(InventoryState))).Wait(1);
+        EscapeCloses(journey, "the bag", () => !UIUtility.IsTownSubState(typeof(InventoryState)));
+    }
+
+    private static void EscapeCloses(Journey journey, string what, Func<bool> isClosed)
+    {
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until($"Escape to close {what}", isClosed, 10).Wait(1);
+    }
+
+    /// <summary>The knights' gifts that wait in the mailbox, until the walk to a chapter receives them.</summary>
+    private static long KnightsGifts(Journey journey)
+    {
+        var gift = TutorialDataManager.Instance.Get((int)eTUTORIAL_PROGRESS.KNIGHTS)!;
+        using var connection = new SqliteConnection($"Data Source={journey.Server.DataFile};Mode=ReadOnly");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT COUNT(*) FROM mails WHERE route = $route AND reward_count = $count";
+        command.Parameters.AddWithValue("$route", (int)AldNet.eMAIL_ROUTE_TYPE.TUTORIAL);
+        command.Parameters.AddWithValue("$count", gift.reward_count);
+        return (long)command.ExecuteScalar()!;
+    }
+}

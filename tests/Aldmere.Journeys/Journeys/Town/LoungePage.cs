@@ -1,0 +1,49 @@
+namespace Aldmere.Journeys;
+
+/// <summary>
+/// The lounge's page, which the town opens in the event centre on its first entry of a launch: a player who came for
+/// something else glances at it and goes back to the town with the top bar's back button.
+/// </summary>
+internal static class LoungePage
+{
+    private const string BackButton = "btn_back";
+    private const int MostBackPresses = 3;
+
+    /// <summary>Game seconds that the queue may take to reach the lounge's opener when nothing stands before it.</summary>
+    private const float AskSeconds = 3;
+
+    private const float Look = 0.1f;
+
+    /// <summary>
+    /// Closes the centre over the lounge's page when the town's queue has asked for it, or asks for it within a few
+    /// seconds. The queue's openers before it (the opening's reward, a tutorial, the grow-stronger advice after a
+    /// defeat) hold it back: while one of them stands, the page waits, and whoever closes that closes the page after.
+    /// The page is pictured before it closes.
+    /// </summary>
+    public static Journey CloseLoungePage(this Journey journey, string shot = "lounge")
+    {
+        for (var waited = 0f; !journey.IsLoungeAsked && Journey.IsLoungeQueued && waited < AskSeconds; waited += Look)
+            journey.Wait(Look);
+
+        if (!journey.IsLoungeAsked)
+            return journey;
+
+        journey.Until("the lounge's page or the advice before it", () => IsShown() || IsAdviceShown(), 30);
+        if (IsAdviceShown())
+            return journey;
+
+        journey.Wait(0.6f);
+        journey.Shot(shot);
+
+        for (var press = 0; press < MostBackPresses && EventsMoreJourney.Centre() is not null; press++)
+            journey.Click(BackButton).Wait(0.3f);
+
+        return journey.Until("the centre to close", () => EventsMoreJourney.Centre() is null);
+    }
+
+    private static bool IsAdviceShown() => Journey.Shown(GrowStrongerJourney.CloseButton) is not null;
+
+    /// <summary>The centre stands open on the lounge's page, its boards laid out.</summary>
+    public static bool IsShown() =>
+        EventsMoreJourney.Page<LoungeEventState, LoungeEventWnd>()?.leftSlot?.GameObject.ActiveSelf == true;
+}
