@@ -65,6 +65,13 @@ public sealed partial class RaidOutRoomState
             case "OpenScenarioRaidRewardInfoPopup":
                 RaidInfoEnterObject?.OnClickScenarioRewardInfoBtn(msg.Param<ItemUnit>(0));
                 break;
+            case "OpenRaidRoomList":
+                OpenRoomList();
+                break;
+            case "ClickExitSelectRaid":
+                // Back from the list, the dungeon selection below it shows again.
+                RemovePopup(typeof(RaidSelectRoomState));
+                break;
             case "ClickOpenRaidRoomCreatePopup":
                 CreateRoom();
                 break;
@@ -77,7 +84,9 @@ public sealed partial class RaidOutRoomState
             case "RES_EnterRoom":
                 SetPossibleClose(true);
                 OnInactive();
-                Parent?.SetPopup(typeof(RaidInRoomState));
+                // The room list, when the room was entered from it, has stacked the room already.
+                if (Parent?.Popup is not RaidInRoomState)
+                    Parent?.SetPopup(typeof(RaidInRoomState));
                 break;
         }
     }
