@@ -44,18 +44,17 @@ public sealed class GlowStrongBuyItemPopupTests : BuiltContent
         Assert.False(popup.ShopItemType!.value);
     }
 
+    // A store that names its money with a backslash has it shown as the won sign, as the shop's own prices are.
     [Fact]
     public void APackageForMoneyShowsTheStoresSignInPlaceOfACurrency()
     {
         var entry = Entry(ePRICE_TYPE.MONEY, 4.99f);
+        entry.m_androidMoneySign = ShopButton.WonSign;
 
         var popup = Open(entry);
 
         var label = popup.LabelPrice!;
-        Assert.Equal(
-            $"{ShopButton.ShownMoneySign(entry)} {4.99f.ToString("N2", CultureInfo.CurrentCulture)}",
-            label.Text
-        );
+        Assert.Equal($"{ShopButton.FullWidthWon} {4.99f.ToString("N2", CultureInfo.CurrentCulture)}", label.Text);
         Assert.False(popup.SpritePrice!.Enabled);
         Assert.Equal(0, label.Transform.LocalPosition.X);
         Assert.Equal(new Vector3(0, -44, 0), label.Transform.Parent!.LocalPosition);
