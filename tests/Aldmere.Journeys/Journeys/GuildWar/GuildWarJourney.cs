@@ -77,7 +77,7 @@ internal static class GuildWarJourney
         EnterTheWarsMap(journey);
         journey.Click("EnterField1");
         AwaitTheField(journey);
-        journey.Wait(1).Shot("guild-war-battlefield");
+        journey.UntilShown("WarField1").UntilShown("ATTACK").Wait(1).Shot("guild-war-battlefield");
 
         journey.AdvanceClocks(war.StartTime - ServerTime.UtcNow + TimeSpan.FromSeconds(1));
         journey.Until("the war's start", () => war.GuildWarRoomState == RoomState.PROGRESSION);
