@@ -140,10 +140,22 @@ public sealed class RaidTest : JourneyTest
     public Task Raid() => Play("raid");
 }
 
+public sealed class GatheringFieldTest : JourneyTest
+{
+    [Fact]
+    public Task GatheringField() => Play("gathering-field");
+}
+
 public sealed class PvpTeamTest : JourneyTest
 {
     [Fact]
     public Task PvpTeam() => Play("pvp-team");
+}
+
+public sealed class ScuffleTest : JourneyTest
+{
+    [Fact]
+    public Task Scuffle() => Play("scuffle");
 }
 
 public sealed class EveryButtonTest : JourneyTest

@@ -74,7 +74,9 @@ public static class Program
         ["pvp-duel"] = PvpDuelJourney.Play,
         ["first-duel"] = FirstDuelJourney.Play,
         ["raid"] = RaidJourney.Play,
+        ["gathering-field"] = GatheringFieldJourney.Play,
         ["pvp-team"] = PvpTeamJourney.Play,
+        ["scuffle"] = ScuffleJourney.Play,
         ["shop"] = ShopJourney.Play,
         ["levelup-package"] = LevelUpPackageJourney.Play,
         ["town-tutorials"] = TownTutorialsJourney.Play,
@@ -91,7 +93,9 @@ public static class Program
         [LockstepFrames.IdleGuest] = LockstepFrames.Idle,
         [PvpDuelJourney.GuestJourney] = PvpDuelJourney.Guest,
         [RaidJourney.GuestJourney] = RaidJourney.Guest,
+        [GatheringFieldJourney.GuestJourney] = GatheringFieldJourney.Guest,
         [PvpTeamJourney.GuestJourney] = PvpTeamJourney.Guest,
+        [ScuffleJourney.GuestJourney] = ScuffleJourney.Guest,
         [MarketSaleJourney.GuestJourney] = MarketSaleJourney.Guest,
     };
 

@@ -1,7 +1,7 @@
 namespace Aldmere.LocalServer.Tests;
 
-// The grow-stronger advice: a chapter left uncleared names the advice's row at the hero's next entry to a town room,
-// once; a won chapter names none.
+// The grow-stronger advice: a chapter lost names the advice's row at the hero's next entry to a town room, once; a won
+// chapter names none, nor does one that the player left from its pause.
 public sealed partial class ChapterTests
 {
     private const int AdventureAdvice = 951;
@@ -24,6 +24,22 @@ public sealed partial class ChapterTests
 
         var won = player.Ask(Protocol.ENTER_SINGLE_CHAPTER, Entry(FirstChapter)).GetUtfString("3")!;
         Won(server, player, won);
+        Assert.Empty(Advice(player));
+    }
+
+    [Fact]
+    public void AChapterLeftFromItsPauseIsNoDefeatForTheAdvice()
+    {
+        using var server = new ServerFixture(data.Path, stepped: clock);
+        using var player = new TownPlayer(server.Address, "device-given-up");
+        player.EnterTown("Rowan");
+
+        var left = player.Ask(Protocol.ENTER_SINGLE_CHAPTER, Entry(FirstChapter)).GetUtfString("3")!;
+        player.Ask(Protocol.START_SINGLE_CHAPTER);
+        var givenUp = Result(left, cleared: false);
+        givenUp.GetSFSObject("1")!.PutBool("12", true);
+
+        Assert.Equal(ResultCode.SUCCESS.Key, CodeOf(player.Ask(Protocol.RESULT_SINGLE_CHAPTER, givenUp)));
         Assert.Empty(Advice(player));
     }
 

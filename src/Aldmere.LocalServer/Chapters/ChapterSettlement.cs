@@ -11,6 +11,9 @@ namespace Aldmere.LocalServer;
 /// </summary>
 public static class ChapterSettlement
 {
+    /// <summary>The result's mark of a chapter left from its pause, which is no defeat for the grow-stronger advice.</summary>
+    private const string GivenUpKey = "12";
+
     public static void Settle(
         CommandContext context,
         Lobby lobby,
@@ -45,7 +48,7 @@ public static class ChapterSettlement
         var isCleared = result.GetBool("1");
         var verdict = isCleared ? Judge(run, result, clock) : null;
         RunBook.MarkSettled(context.Data, token);
-        if (!isCleared)
+        if (!isCleared && !result.GetBool(GivenUpKey))
             DefeatAdvice.Keep(lobby, context, ePOPUP_TYPE.DEFEAT_ADVENTURE);
         if (verdict is { Refusal: { } reason })
         {

@@ -147,27 +147,72 @@ public sealed partial class Gathering
                 var wait = TimeSpan.FromMilliseconds(Math.Max(0, row.revival_time) * MillisecondsPerHundredth);
                 if (Now < member.FellAt + wait)
                 {
-                    context.Fail(ResultCode.RETRY_LATTER);
+                    HoldRevival(channel, member, zone, member.FellAt + wait);
+                    context.Reply(new WireObject { [Response.CharacterUpdateKey] = update });
                     return;
                 }
 
-                var (position, rotation) = GatheringChannel.PlaceIn(zone, channel.Room.Dice.Range(0, PlacesPerRow));
-                (place, forward) = (position, GatheringChannel.ForwardOf(rotation));
+                (place, forward) = PlaceAt(channel, zone);
                 break;
             default:
                 context.Fail(ResultCode.BAD_REQUEST);
                 return;
         }
 
-        if (!channel.Room.Revive(fighter, place, forward))
+        if (!GetUp(channel, member, place, forward))
         {
             context.Fail(ResultCode.INVALID_HERO);
             return;
         }
 
-        fighter.UnbeatableUntil =
-            Now + TimeSpan.FromMilliseconds(Math.Max(0, row.revival_invincible) * MillisecondsPerHundredth);
         context.Reply(new WireObject { [Response.CharacterUpdateKey] = update });
+    }
+
+    /// <summary>
+    /// A start zone chosen before the revival time is up is kept, and the hero gets up there when the time is up,
+    /// unless it got up otherwise or left first. A second choice while one is kept changes nothing.
+    /// </summary>
+    private static void HoldRevival(
+        GatheringChannel channel,
+        GatheringMember member,
+        CollectionDungeonPcSpawnData zone,
+        DateTimeOffset due
+    )
+    {
+        if (member.IsRevivalHeld)
+            return;
+
+        member.IsRevivalHeld = true;
+        channel.Room.Schedule.At(
+            due,
+            _ =>
+            {
+                if (!member.IsRevivalHeld || !member.Fighter.IsDead || !channel.Members.Contains(member))
+                    return;
+
+                var (place, forward) = PlaceAt(channel, zone);
+                GetUp(channel, member, place, forward);
+            }
+        );
+    }
+
+    private static (Vector3 Place, Vector3 Forward) PlaceAt(GatheringChannel channel, CollectionDungeonPcSpawnData zone)
+    {
+        var (position, rotation) = GatheringChannel.PlaceIn(zone, channel.Room.Dice.Range(0, PlacesPerRow));
+        return (position, GatheringChannel.ForwardOf(rotation));
+    }
+
+    /// <summary>The hero stands again where it was placed, unharmed for the field's moment; everyone hears it.</summary>
+    private static bool GetUp(GatheringChannel channel, GatheringMember member, Vector3 place, Vector3 forward)
+    {
+        var fighter = member.Fighter;
+        if (!channel.Room.Revive(fighter, place, forward))
+            return false;
+
+        member.IsRevivalHeld = false;
+        var unharmed = Math.Max(0, channel.Row.revival_invincible) * MillisecondsPerHundredth;
+        fighter.UnbeatableUntil = channel.Room.Now + TimeSpan.FromMilliseconds(unharmed);
+        return true;
     }
 
     private const int PlacesPerRow = 5;

@@ -15,6 +15,9 @@ public sealed class GatheringMember(Fighter fighter, eCAMP camp)
 
     /// <summary>When the hero fell; a revival at a start zone waits the field's revival time from then.</summary>
     public DateTimeOffset FellAt { get; set; }
+
+    /// <summary>A start zone was chosen before the revival time was up; the hero gets up there when it is.</summary>
+    public bool IsRevivalHeld { get; set; }
 }
 
 /// <summary>Something to gather in a channel, at one of its spawn group's places, with the hero gathering it.</summary>
@@ -157,6 +160,7 @@ public sealed partial class GatheringChannel(Gathering field, int id, Collection
             return;
 
         member.FellAt = now;
+        member.IsRevivalHeld = false;
         StopGathering(member);
     }
 

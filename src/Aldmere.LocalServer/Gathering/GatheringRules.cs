@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Aldmere.LocalServer;
 
 /// <summary>
@@ -28,27 +26,19 @@ public sealed record GatheringRules(
 
     public static GatheringRules Read(string contentFolder)
     {
-        var path = Path.Combine(contentFolder, FileName);
-        if (!File.Exists(path))
+        var values = NamedNumbers.Read(Path.Combine(contentFolder, FileName));
+        if (values.Count == 0)
             return Default;
 
-        var values = File.ReadLines(path)
-            .Skip(1)
-            .Where(line => line.Length > 0 && !line.StartsWith('#'))
-            .Select(line => line.Split(','))
-            .Where(cells =>
-                cells.Length == 2 && int.TryParse(cells[1], NumberStyles.None, CultureInfo.InvariantCulture, out _)
-            )
-            .ToDictionary(cells => cells[0], cells => int.Parse(cells[1], CultureInfo.InvariantCulture));
         int Positive(string name, int fallback) =>
-            values.GetValueOrDefault(name) is > 0 and var value ? value : fallback;
+            values.GetValueOrDefault(name) is > 0 and <= int.MaxValue and var value ? (int)value : fallback;
         return new(
             Math.Min(Positive("channel_groups", Default.ChannelGroups), MostGroups),
             Math.Min(Positive("channels_per_group", Default.ChannelsPerGroup), GroupStep - 1),
             Positive("channel_camp_size", Default.CampSize),
             Positive("domination_gain", (int)Default.DominationGain),
             Positive("domination_countdown_seconds", Default.DominationCountdown),
-            values.GetValueOrDefault("collect_leave_slack", 50) * 0.01f
+            Math.Min(values.GetValueOrDefault("collect_leave_slack", 50), int.MaxValue) * 0.01f
         );
     }
 

@@ -134,7 +134,10 @@ public sealed class Duel(ServerSetup setup, PvpInfoData row, long match) : IRoom
         Room.End();
     }
 
-    /// <summary>Pays one person's result once and tells it; a result already paid is neither paid nor told again.</summary>
+    /// <summary>
+    /// Pays one person's result once and tells it; a result already paid is neither paid nor told again. A duel lost
+    /// is kept as the hero's last defeat, for the grow-stronger advice; an escape is not.
+    /// </summary>
     public bool Settle(Fighter fighter, DuelEnd end, DateTimeOffset now, IDuelLedger ledger)
     {
         if (OpponentOf(fighter) is not { } opponent)
@@ -144,6 +147,9 @@ public sealed class Duel(ServerSetup setup, PvpInfoData row, long match) : IRoom
         var told = ledger.Write(data => DuelSettlement.Pay(data, this, fighter, opponent, end, now, weekStart));
         if (told is null)
             return false;
+
+        if (end == DuelEnd.Lost && setup.Lobby.FindHero(fighter.HeroId) is { } member)
+            member.Defeat = ePOPUP_TYPE.DEFEAT_PVP;
 
         setup.Log.Write($"Duel {match} settled hero {fighter.HeroId}: {end}.");
         ledger.Tell(fighter, told.Value.Command, told.Value.Message);

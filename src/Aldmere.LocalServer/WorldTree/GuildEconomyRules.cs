@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Aldmere.LocalServer;
 
 /// <summary>
@@ -26,18 +24,10 @@ public sealed record GuildEconomyRules(
 
     public static GuildEconomyRules Read(string contentFolder)
     {
-        var path = Path.Combine(contentFolder, FileName);
-        if (!File.Exists(path))
+        var values = NamedNumbers.Read(Path.Combine(contentFolder, FileName));
+        if (values.Count == 0)
             return Default;
 
-        var values = File.ReadLines(path)
-            .Skip(1)
-            .Where(line => line.Length > 0 && !line.StartsWith('#'))
-            .Select(line => line.Split(','))
-            .Where(cells =>
-                cells.Length == 2 && long.TryParse(cells[1], NumberStyles.None, CultureInfo.InvariantCulture, out _)
-            )
-            .ToDictionary(cells => cells[0], cells => long.Parse(cells[1], CultureInfo.InvariantCulture));
         var hours = values.GetValueOrDefault("prism_yield_hours");
         var bids = Enumerable
             .Range(1, Default.ResidentBids.Count)

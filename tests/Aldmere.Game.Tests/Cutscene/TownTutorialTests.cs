@@ -32,6 +32,7 @@ public class TownTutorialTests : TalkFixture
     [InlineData(eTUTORIAL_TYPE.KNIGHTS, typeof(KnightsTutorialStateStart))]
     [InlineData(eTUTORIAL_TYPE.EXTRACTION, typeof(ExtractionTutorialStateStart))]
     [InlineData(eTUTORIAL_TYPE.PROREGISTRATION, typeof(RegCouponTutorialStateStart))]
+    [InlineData(eTUTORIAL_TYPE.CRAFT, typeof(CraftTutorialStateStart))]
     public void EachTownTutorialStartsOnItsOwnPage(eTUTORIAL_TYPE type, Type expected)
     {
         var player = Start(9, type);
@@ -235,6 +236,21 @@ public class TownTutorialTests : TalkFixture
 
         Assert.NotSame(player, Tutorials.CutSceneTutorialPlayer);
         Assert.True(ClientTutorials.IsFinished(RegCouponTutorialBaseStates.Row));
+    }
+
+    // The crafting tutorial too is kept by the game alone.
+    [Theory]
+    [InlineData("SkipTutorial")]
+    [InlineData("CompleteCraftTutorial")]
+    public void TheCraftTutorialEndsOnTheClientByItsLastLineOrItsSkip(string end)
+    {
+        SignIn(level: 9);
+        var player = Start((int)eTUTORIAL_PROGRESS.CRAFT, eTUTORIAL_TYPE.CRAFT);
+
+        Click(end);
+
+        Assert.NotSame(player, Tutorials.CutSceneTutorialPlayer);
+        Assert.True(ClientTutorials.IsFinished((int)eTUTORIAL_PROGRESS.CRAFT));
     }
 
     [Fact]

@@ -39,6 +39,16 @@ internal static class DefeatJourney
         FirstChapterJourney.ReadTalk(journey);
     }
 
+    /// <summary>Enters the first chapter and falls among its first monsters, giving up the revival: a chapter lost.</summary>
+    public static void EnterAndFall(Journey journey)
+    {
+        Enter(journey);
+        Neglect(journey);
+        journey.UntilShown("BtnGiveUp").Wait(1);
+        journey.Click("BtnGiveUp");
+        journey.ToTown();
+    }
+
     private static PlayerUnit Hero() => GameUnitManager.Instance.Avatar!;
 
     // The hero walks on by himself until the first monsters come, and is then left standing among them.
@@ -103,8 +113,8 @@ internal static class DefeatJourney
         Leave(journey, shots: true);
     }
 
-    /// <summary>Leaves the chapter from its pause; the advice that the loss brings is closed unless it is kept.</summary>
-    public static void Leave(Journey journey, bool shots = false, bool isAdviceKept = false)
+    /// <summary>Leaves the chapter from its pause, which is no defeat, and comes back to the town.</summary>
+    public static void Leave(Journey journey, bool shots = false)
     {
         journey.Click(PauseButton).UntilShown(LeaveButton).Wait(0.5f);
         if (shots)
@@ -117,8 +127,7 @@ internal static class DefeatJourney
 
         journey.Click(Routes.AlertYes);
         journey.ToTown();
-        if (!isAdviceKept)
-            GrowStrongerJourney.Dismiss(journey);
+        GrowStrongerJourney.Dismiss(journey);
     }
 
     // A chapter with a star costs its action points; a hero left with none is refused by the chapter's information,

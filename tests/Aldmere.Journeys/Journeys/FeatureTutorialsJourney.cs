@@ -49,6 +49,7 @@ internal static class FeatureTutorialsJourney
         journey.PassesTownTutorials = false;
         StrongSweepJourney.Raise(journey, LowLevel, ClearTheFirstChapters);
 
+        Craft(journey, plays, mode);
         Coupon(journey, plays, mode);
         Extraction(journey, plays, mode);
         journey.PassesTownTutorials = true;
@@ -86,6 +87,27 @@ internal static class FeatureTutorialsJourney
         journey.Until("the missions to close", () => !UIUtility.IsTownSubState(typeof(MissionState)));
         journey.OffersKnights = false;
         journey.ReadTownTutorial(isRewardTaken: true);
+    }
+
+    // Lines in town, the town's craft button and the crafting screen's parts. The coupon tutorial, due as well, takes
+    // the town at once after it and closes the screen.
+    private static void Craft(Journey journey, bool plays, string mode)
+    {
+        journey.UntilTutorial(eTUTORIAL_TYPE.CRAFT).Wait(1).Shot($"craft-first-line-{mode}");
+        if (plays)
+        {
+            journey.PassTutorialUntil(() => TutorialManager.Instance.TutorialFocus is not null).Wait(0.5f);
+            journey.Shot("craft-first-focus");
+        }
+        else
+        {
+            // The first line has no skip; the lines after the craft button do.
+            journey.PassTutorialUntil(() => Journey.Shown(TownTutorialSteps.SkipButton) is not null).Wait(0.5f);
+        }
+
+        Finish(journey, plays, "craft");
+        Assert.True(ClientTutorials.IsFinished((int)eTUTORIAL_PROGRESS.CRAFT));
+        Assert.Null(TutorialManager.Instance.TutorialFocus);
     }
 
     // Lines in town, the coupon popup's window and its number field; the extraction tutorial, due as well, follows at

@@ -1,19 +1,31 @@
 namespace Aldmere.Journeys;
 
 /// <summary>
-/// The grow-stronger advice after a defeat: a chapter left uncleared brings the popup on the way back to the town,
-/// with the ways that suit the hero; one of them leads to its screen. Asked not to show again, it stays away after a
-/// relaunch until the day that it names has passed, and then shows again.
+/// The grow-stronger advice after a defeat: a chapter lost brings the popup on the way back to the town, with the ways
+/// that suit the hero; one of them leads to its screen. A chapter left from its pause is no defeat and brings none.
+/// Asked not to show again, the popup stays away after a relaunch until the day that it names has passed, and then
+/// shows again, and its package is bought there: the rubies go down by its price and its goods come once, by mail.
 /// </summary>
 internal static class GrowStrongerJourney
 {
     public const string CloseButton = "GlowStrongClose";
     private const string NotAgain = "NotAgain";
     private const string NotAgainMark = "NotAgainMark";
+    private const int PackageRubies = 40;
+    private const int PackagePotions = 10;
+    private const int PackageGoods = 2;
+
+    /// <summary>Game seconds in which the town would have shown any advice that the server named.</summary>
+    private const float AdviceSeconds = 3;
 
     public static void Play(Journey journey)
     {
         NewHeroJourney.MakeHero(journey);
+        DefeatJourney.Enter(journey);
+        DefeatJourney.Leave(journey);
+        journey.Wait(AdviceSeconds);
+        Assert.True(Journey.Shown(CloseButton) is null, "a chapter left from its pause brought the advice");
+
         Lose(journey);
         journey.UntilShown(CloseButton).Wait(1).Shot("advice");
         AssertWays();
@@ -41,7 +53,7 @@ internal static class GrowStrongerJourney
         journey.AdvanceClocksToMidnight();
         Lose(journey);
         journey.UntilShown(CloseButton).Wait(1).Shot("advice-again");
-        journey.Click(CloseButton).Until("the advice to close", () => Journey.Shown(CloseButton) is null);
+        BuyPackage(journey);
     }
 
     /// <summary>
@@ -57,11 +69,47 @@ internal static class GrowStrongerJourney
         journey.CloseLoungePage();
     }
 
-    // The first chapter entered and left from its pause: the server counts it as lost.
-    private static void Lose(Journey journey)
+    /// <summary>Closes the duel's advice if a lost duel brought it over the arena's lobby, and pictures it.</summary>
+    public static void CloseInLobby(Journey journey)
     {
-        DefeatJourney.Enter(journey);
-        DefeatJourney.Leave(journey, isAdviceKept: true);
+        journey.Wait(1);
+        if (Journey.Shown(CloseButton) is null)
+            return;
+
+        journey.Shot("duel-advice");
+        journey.Click(CloseButton).Until("the advice to close", () => Journey.Shown(CloseButton) is null).Wait(0.5f);
+    }
+
+    // The first chapter entered and lost: the hero falls and the player gives up the revival.
+    private static void Lose(Journey journey) => DefeatJourney.EnterAndFall(journey);
+
+    // The offered package, bought from the advice: one purchase at its price, whose goods wait in the shop's mail, one
+    // mail each, and come to the hero once taken. The advice closes after the purchase's effect.
+    private static void BuyPackage(Journey journey)
+    {
+        var rubies = VData.Instance.UserData.Ruby;
+        journey.Click("PackagePurchase").UntilShown("Buy").Wait(0.5f).Shot("advice-package");
+        journey.Click("Buy");
+        journey.Until("the package bought", () => VData.Instance.UserData.Ruby == rubies - PackageRubies);
+        ShopJourney.CloseEffect(journey, "advice-package-bought");
+        journey.Until("the advice to close", () => Journey.Shown(CloseButton) is null).Wait(1);
+        Assert.Equal(rubies - PackageRubies, VData.Instance.UserData.Ruby);
+
+        var potions = ShopJourney.PotionsHeld();
+        MailboxJourney.Open(journey);
+        journey.Click("ShopTab");
+        journey.Until("the package's mail", () => MailboxJourney.Rows().Count == PackageGoods).Wait(0.6f);
+        journey.Shot("advice-package-mail");
+        for (var taken = 1; taken <= PackageGoods; taken++)
+        {
+            journey.Click("ReceiveMail");
+            journey.UntilShown(Routes.AlertYes).Wait(0.2f);
+            journey.Click(Routes.AlertYes);
+            journey.Until($"mail {taken} taken", () => MailboxJourney.Rows().Count == PackageGoods - taken).Wait(0.3f);
+        }
+
+        Assert.Equal(potions + PackagePotions, ShopJourney.PotionsHeld());
+        Assert.Equal(rubies - PackageRubies, VData.Instance.UserData.Ruby);
     }
 
     private static void SettleAdvice(Journey journey) =>

@@ -56,7 +56,9 @@ internal static partial class PvpDuelJourney
     {
         journey.Wait(PvPUI_Result.OUT_ALLOW_TIME);
         journey.Click("ResultLobby");
-        journey.UntilShown("RankedMatch", 60).Wait(1).Shot("guest-lobby");
+        journey.UntilShown("RankedMatch", 60).Wait(1);
+        GrowStrongerJourney.CloseInLobby(journey);
+        journey.Shot("guest-lobby");
         return $"{DuelRecords()}";
     }
 }

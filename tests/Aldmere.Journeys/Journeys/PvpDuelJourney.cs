@@ -170,6 +170,7 @@ internal static partial class PvpDuelJourney
         journey.UntilShown("ResultLobby", 30).Wait(1).Shot("friendly-result");
         journey.Wait(PvPUI_Result.OUT_ALLOW_TIME).Click("ResultLobby");
         journey.UntilShown("RankedMatch", 60).Wait(1);
+        GrowStrongerJourney.CloseInLobby(journey);
         Assert.Equal(points, VData.Instance.PvP.PvPEnterPoint);
     }
 

@@ -72,6 +72,33 @@ public sealed class DuelTests : IDisposable
     }
 
     [Fact]
+    public void A_duel_lost_is_kept_for_the_grow_stronger_advice_and_a_duel_won_or_escaped_is_not()
+    {
+        var members = new[] { floor.Host, floor.Guest }.ToDictionary(
+            fighter => fighter,
+            fighter =>
+                setup.Lobby.Join(
+                    new Session(null!, ConnectionManager.GameZone, fighter.Id),
+                    database.Run(data => Heroes.Find(data, fighter.Id))!,
+                    floor.Now
+                )
+        );
+        floor.Fight();
+
+        duel.Decide(floor.Guest, floor.Now, duel.OnTick);
+
+        Assert.Equal(ePOPUP_TYPE.DEFEAT_PVP, members[floor.Host].Defeat);
+        Assert.Null(members[floor.Guest].Defeat);
+
+        var next = database.Run(data => DuelMatches.Open(data, ePVP_MODE_TYPE.INDIVIDUAL_GAME, floor.Now));
+        var escaped = new Duel(setup, duel.Row, next);
+        escaped.Begin(floor.Room, []);
+        members[floor.Host].Defeat = null;
+        Assert.True(escaped.Settle(floor.Host, DuelEnd.Escaped, floor.Now, escaped.OnTick));
+        Assert.Null(members[floor.Host].Defeat);
+    }
+
+    [Fact]
     public void The_first_death_decides_the_duel_and_at_the_clock_the_larger_share_of_health_wins()
     {
         floor.Fight();

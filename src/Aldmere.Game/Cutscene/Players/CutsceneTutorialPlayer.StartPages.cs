@@ -25,6 +25,7 @@ public partial class CutsceneTutorialPlayer
         [eTUTORIAL_TYPE.CREFT_DUNGEON] = typeof(CraftDungeonTutorialStateStart),
         [eTUTORIAL_TYPE.SCUFFLES] = typeof(ScufflesTutorialStateStart),
         [eTUTORIAL_TYPE.BLOBBET_ADVENTRUE] = typeof(ScenarioTutorialStateStart),
+        [eTUTORIAL_TYPE.CRAFT] = typeof(CraftTutorialStateStart),
         [eTUTORIAL_TYPE.KNIGHTS] = typeof(KnightsTutorialStateStart),
         [eTUTORIAL_TYPE.EXTRACTION] = typeof(ExtractionTutorialStateStart),
         [eTUTORIAL_TYPE.PROREGISTRATION] = typeof(RegCouponTutorialStateStart),

@@ -13,6 +13,9 @@ public partial class CollectDungeonData
 
     private readonly List<Bounds> _safeAreas = [];
 
+    private readonly HashSet<long> friends = [];
+    private readonly HashSet<long> declaredEnemies = [];
+
     private readonly Dictionary<eCAMP, List<int>> playerCids = new() { [eCAMP.VALHALLA] = [], [eCAMP.HELHEIM] = [] };
 
     public int RoomID { get; set; }
@@ -76,6 +79,9 @@ public partial class CollectDungeonData
         RemoveAllObj(true);
         foreach (var camp in playerCids.Values)
             camp.Clear();
+
+        friends.Clear();
+        declaredEnemies.Clear();
 
         _safeAreas.Clear();
         if (CDungeonData is { } row)
@@ -149,7 +155,8 @@ public partial class CollectDungeonData
 
     public bool IsFriend(long heroIndex) => IsInCamp(VData.Instance.UserData.Camp, heroIndex);
 
-    public bool IsEnemy(long heroIndex) => IsInCamp(Opponent(VData.Instance.UserData.Camp), heroIndex);
+    public bool IsEnemy(long heroIndex) =>
+        IsInCamp(Opponent(VData.Instance.UserData.Camp), heroIndex) || declaredEnemies.Contains(heroIndex);
 
     /// <summary>Whether a point lies in a safe area, whatever its height.</summary>
     public bool IsInSafeArea(float pos_x, float pos_y, float pos_z) =>
@@ -163,16 +170,24 @@ public partial class CollectDungeonData
             _ => eCAMP.NONE,
         };
 
-    // The server names these in its replies; the field keeps no list of its own for them.
-    public void RegisterFriend(List<CBattleHeroInfo> heroes) { }
+    /// <summary>The friends found in the field's channels, as the friend list names them.</summary>
+    public void RegisterFriend(List<HeroInfoSimple> heroes)
+    {
+        foreach (var hero in heroes)
+            friends.Add(hero.index);
+    }
 
-    public void RegisterFriend(long heroIndex) { }
+    public void RegisterFriend(long heroIndex) => friends.Add(heroIndex);
 
-    public void ReleaseFriend(long heroIndex) { }
+    public void ReleaseFriend(long heroIndex) => friends.Remove(heroIndex);
 
-    public void RegisterEnemy(long heroIndex) { }
+    /// <summary>Whether the hero is one of the player's friends in the field.</summary>
+    public bool IsFieldFriend(long heroIndex) => friends.Contains(heroIndex);
 
-    public void ReleaseEnemy(long heroIndex) { }
+    /// <summary>A hero of the own camp with whom a fight was declared counts as an enemy until it ends.</summary>
+    public void RegisterEnemy(long heroIndex) => declaredEnemies.Add(heroIndex);
+
+    public void ReleaseEnemy(long heroIndex) => declaredEnemies.Remove(heroIndex);
 
     private bool IsInCamp(eCAMP camp, long heroIndex) =>
         playerCids.TryGetValue(camp, out var list) && list.Contains((int)heroIndex);

@@ -29,6 +29,9 @@ internal static class RaidBattleJourney
         var picked = 0;
         Protocol.ResponseEvent countDrops = drop => picked += drop.GetInt("2");
         Protocol.NOTI_RaidGoldDrop.AddEvent(countDrops);
+        int? charged = null;
+        Protocol.ResponseEvent readStart = start => charged = start.GetCUD().action_point;
+        Protocol.NOTI_RaidStart.AddEvent(readStart);
         var row = RaidDataManager.Instance.Get(NormalRaid)!;
         guest.Start(GuestRaid);
         journey.Click("RaidRoomMain");
@@ -39,7 +42,8 @@ internal static class RaidBattleJourney
         );
         journey.Wait(0.5f).Shot("raid-count");
         journey.Until("the raid's battle", () => GameStateManager.Instance.IsCurrentState<RaidState_Running>(), 30);
-        Assert.Equal(before.ActionPoints - row.action_point_cost, VData.Instance.UserData.ActionPoint);
+        Protocol.NOTI_RaidStart.RemoveEvent(readStart);
+        AssertCharged(before, row, charged);
         journey.Until("the wait for the other hero", IsWaitingShown, 60).Shot("raid-waiting");
         journey.Until(
             "the count in the roost",
@@ -77,6 +81,7 @@ internal static class RaidBattleJourney
         journey.UntilShown("ResultAgain", 60).Wait(1).Shot("raid-won");
         Protocol.NOTI_RaidGoldDrop.RemoveEvent(countDrops);
         AssertPaid(before, row, picked);
+        AssertExpShown();
         Paid = (VData.Instance.UserData.Gold, VData.Instance.UserData.GetActor().exp);
         var guestRubies = guest.Answer!.Split(' ').Select(int.Parse).ToArray();
         Assert.Equal(guestRubies[0] - (guestRubies[2] * BasisType.RevivalCash.GetInt()), guestRubies[1]);
@@ -228,6 +233,31 @@ internal static class RaidBattleJourney
     {
         var user = VData.Instance.UserData;
         return new(user.ActionPoint, user.Gold, user.GetActor().exp, user.GetActor().level);
+    }
+
+    /// <summary>
+    /// The start took the raid's cost once: the hero shows what the server says is left. Between the server's replies
+    /// the client counts points back on its own clock, which may run one point ahead of the server's, whose count
+    /// starts again at each spending; so the drop is the cost, or the cost and that one point.
+    /// </summary>
+    private static void AssertCharged(Held before, RaidData row, int? charged)
+    {
+        var left = VData.Instance.UserData.ActionPoint;
+        Assert.Equal(charged, left);
+        Assert.InRange(before.ActionPoints - left, row.action_point_cost, row.action_point_cost + 1);
+    }
+
+    /// <summary>The plate's bar reads how far the hero now stands from its level's start to the next's.</summary>
+    private static void AssertExpShown()
+    {
+        var hero = VData.Instance.UserData.GetActor();
+        var start = BasisType.NeedExp.GetInt(hero.level);
+        var next = BasisType.NeedExp.GetInt(hero.level + 1);
+        var hundredths = Math.Floor((hero.exp - start) * 10000.0 / (next - start));
+        var expected = string.Format(CultureInfo.InvariantCulture, "{0:F2}%", hundredths / 100);
+        var shown = TowerAndDailyJourney.Find<VictoryBasicLevelFrame>().FirstOrDefault()?.LabelExpPer?.Text;
+        if (hundredths <= 0 || shown != expected)
+            throw new JourneyFailure($"The plate reads {shown} for {hero.exp} experience at level {hero.level}.");
     }
 
     /// <summary>The reward is the row's experience, and its money with the gold picked up; paid once, as a relaunch shows.</summary>

@@ -5,8 +5,9 @@ namespace Aldmere.Journeys;
 
 /// <summary>
 /// The raid: a hero of the raid's level whose first episode stands cleared goes from the town's challenge map to the
-/// list of raids and the raid's own screen, with what it recommends and gives; the hard difficulty, above the hero's
-/// level, refuses entry and offers the way to the episode; on the normal difficulty a room is made for the hero, who
+/// list of raids and the raid's own screen, with what it recommends and gives; the way to the rooms shows the raids
+/// as tabs beside the chosen raid's frames and then its room list, which holds no rooms, and comes back; the hard
+/// difficulty, above the hero's level, refuses entry and offers the way to the episode; on the normal difficulty a room is made for the hero, who
 /// invites its friend, the second player, from the list of friends; that friend comes in by quick entry, marks
 /// itself ready, is put out by the master, and comes back; the two set out and play the raid to its end, and back
 /// into the same room (RaidBattleJourney).
@@ -26,6 +27,7 @@ internal static partial class RaidJourney
         DefeatJourney.EditServer(journey, ReadyForRaids);
         guest.Do("back");
         OpenRaid(journey, shots: true);
+        VisitRoomList(journey);
         journey.Click("HardTab").Wait(0.6f).Shot("raid-hard");
         journey.Click("RaidQuickEntryLocked");
         journey.Until("the level refusal", () => Journey.Shown(Routes.AlertYes) is not null).Wait(0.5f);
@@ -94,6 +96,25 @@ internal static partial class RaidJourney
             journey.Shot("raid-info");
     }
 
+    // The raids as tabs beside the chosen raid's frames, the hard one's locked choice, and the chosen raid's room list,
+    // which stays empty and says why; back on the raid's own screen after.
+    private static void VisitRoomList(Journey journey)
+    {
+        journey.Click("RaidRooms").UntilShown("RaidChoose", 10).Wait(1).Shot("raid-lobby-select");
+        journey.Click("RaidTab1").Wait(0.5f);
+        journey.Click("RaidHardTab").UntilShown("RaidChooseLocked", 10).Wait(0.5f).Shot("raid-lobby-hard");
+        journey.Click("RaidNormalTab").UntilShown("RaidChoose", 10).Wait(0.5f);
+        journey.Click("RaidChoose").UntilShown("RaidRoomListEnter", 10);
+        journey.Click("RaidRoomListRefresh").Wait(1).Shot("raid-lobby-rooms");
+        if (TowerAndDailyJourney.Find<RaidRoomLine>().Any(line => line.GameObject.ActiveInHierarchy))
+            throw new JourneyFailure("The room list shows a room, though none is ever asked for.");
+
+        journey.Click("RaidRoomListEnter").Wait(0.5f);
+        journey.Click("RaidRoomListBack").UntilShown("RaidChoose", 10).Wait(0.5f);
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.UntilShown("RaidQuickEntry", 10).Wait(0.5f);
+    }
+
     // The guest comes in by quick entry and marks itself ready: the host sees two heroes and may set out; the guest
     // leaves, and its card goes.
     private static void PartyWithGuest(Journey journey, PeerPlayer guest, long guestId)
@@ -139,13 +160,15 @@ internal static partial class RaidJourney
         return slot >= 0 && raid.RoomWaitState[slot] == RaidRoomCharState.Ready;
     }
 
-    // The first episode cleared and the raid's level reached, as a while of play would leave the hero.
+    // The first episode cleared and the raid's level reached, with the experience at which that level begins, as a
+    // while of play would leave the hero.
     private static void ReadyForRaids(SqliteConnection data)
     {
         VictoryResultsJourney.StarFirstEpisode(data);
         using var command = data.CreateCommand();
-        command.CommandText = "UPDATE heroes SET level = $level WHERE name IN ($host, $guest)";
+        command.CommandText = "UPDATE heroes SET level = $level, exp = $exp WHERE name IN ($host, $guest)";
         command.Parameters.AddWithValue("$level", RaidLevel);
+        command.Parameters.AddWithValue("$exp", BasisType.NeedExp.GetInt(RaidLevel));
         command.Parameters.AddWithValue("$host", NewHeroJourney.HeroName);
         command.Parameters.AddWithValue("$guest", GuestName);
         command.ExecuteNonQuery();

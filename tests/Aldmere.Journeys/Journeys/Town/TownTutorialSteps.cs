@@ -15,6 +15,9 @@ internal static class TownTutorialSteps
     private const float Look = 0.1f;
     private const int MostSteps = 60;
 
+    /// <summary>Game seconds that a tutorial may spend on looks that move on by themselves.</summary>
+    private const float MostIdleSeconds = 60;
+
     /// <summary>Game seconds that the walk to the next chapter may take, its chapter's loading included.</summary>
     private const float MostWalkSeconds = 180;
 
@@ -65,19 +68,31 @@ internal static class TownTutorialSteps
 
         var running = RunningRow();
         bool IsRunning() => Tutorials.IsPlaying() && RunningRow() == running;
-        for (var step = 0; step < MostSteps && IsRunning(); step++)
+
+        // A look that moves on by itself is waited out without counting as steps, and pictured once.
+        var idle = 0f;
+        var isIdle = false;
+        for (var step = 0; step < MostSteps && IsRunning() && idle < MostIdleSeconds; )
         {
-            if (shots is not null)
+            var isActing = (skips && IsSkipOffered()) || FocusTarget() is not null || IsLineWaiting();
+            if (shots is not null && (isActing || !isIdle))
                 journey.Shot($"{shots}-{step + 1}");
 
+            isIdle = !isActing;
+            if (isIdle)
+            {
+                journey.Wait(Look);
+                idle += Look;
+                continue;
+            }
+
+            step++;
             if (skips && IsSkipOffered())
                 journey.SkipTutorial(shots);
             else if (FocusTarget() is { } target)
                 journey.Click("the tutorial's focused widget", () => target).Wait(1);
-            else if (IsLineWaiting())
-                journey.Click(NextButton).Wait(0.5f);
             else
-                journey.Wait(Look);
+                journey.Click(NextButton).Wait(0.5f);
         }
 
         return journey.Until("the tutorial to end", () => !IsRunning()).Wait(1).CloseLoungePage();

@@ -77,6 +77,9 @@ public sealed partial class NetworkManager
             unit.SetPosition(place);
             unit.AddCtrlState(typeof(CharCtrlState_Revive));
             GameStateManager.SendEventMessage("RES_Revival");
+            if (DungeonManager.IsDungeon(DungeonType.Collect))
+                UIStateManager.SendEventMessage("RES_Collect_ReviveAvatar");
+
             return;
         }
 

@@ -48,7 +48,7 @@ public sealed partial class NetworkManager
                 raid.RoomSlotCid[slot] = packet.cid;
 
             var hero = RaidRoomHero(packet);
-            VData.Instance.ActorMng.SetActor(GetUserData(hero), GetPozData(hero), true);
+            RegisterRoomActor(hero);
             raid.SetHero(hero, slot);
             UIStateManager.SendEventMessage("NOTI_EnterHero", hero, slot);
             return;
@@ -187,7 +187,7 @@ public sealed partial class NetworkManager
         var user = GetUserData(hero);
         var isOwn = heroIndex == VData.Instance.UserData.HeroIndex;
         if (!isOwn)
-            VData.Instance.ActorMng.SetActor(user, GetPozData(hero), true);
+            RegisterRoomActor(hero);
 
         if (!isOpen && GameUnitManager.Instance.FindUnit(heroIndex) is PlayerUnit unit)
         {
@@ -290,5 +290,13 @@ public sealed partial class NetworkManager
         UIManager.Instance.SetNetworkBlock(false, "network_" + command.Key);
         if (ConnectionManager.Instance.HasResponseQueue(command.Key))
             ConnectionManager.Instance.ClearQueue(command.Key);
+    }
+
+    /// <summary>Keeps a room member as an actor: its plain hero values and where it stands, moves and faces.</summary>
+    private static void RegisterRoomActor(CBattleHeroInfo hero)
+    {
+        var userData = GetUserData(hero);
+        var positionData = GetPozData(hero);
+        VData.Instance.ActorMng.SetActor(userData, positionData, true);
     }
 }

@@ -123,6 +123,7 @@ public sealed partial class NetworkManager
         values.PutInt("9", data.m_ghostspawn_sector);
         values.PutBool("10", data.m_play_Mode == 1);
         values.PutInt("11", data.m_ReviveCount);
+        values.PutBool("12", data.m_isGivenUp);
         return values;
     }
 

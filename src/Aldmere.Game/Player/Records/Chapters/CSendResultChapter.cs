@@ -18,4 +18,7 @@ public sealed class CSendResultChapter : ClientRecord
     /// <summary>1 for manual play, 0 for automatic play.</summary>
     public int m_play_Mode;
     public int m_ReviveCount;
+
+    /// <summary>The player left the chapter from its pause, which is no defeat: the server gives no advice for it.</summary>
+    public bool m_isGivenUp;
 }

@@ -13,7 +13,7 @@ public sealed partial class GameUIManager
     private const int MinimapMostIcons = 30;
 
     /// <summary>The world point that the middle of the radar's picture shows.</summary>
-    private static readonly Vector3 MinimapCentre = new(-7.81f, 0, 57.48f);
+    public static readonly Vector3 MinimapCentre = new(-7.81f, 0, 57.48f);
 
     public MinimapManager? Minimap { get; private set; }
 

@@ -109,6 +109,7 @@ public sealed partial class GameUIManager
     private void InitModeFrames()
     {
         GameUtility.SetActive(go_collectBottom, Is(DungeonType.Collect));
+        GameUtility.SetActive(go_collectTools, Is(DungeonType.Collect));
         GameUtility.SetActive(GoScufflesTool, Is(DungeonType.Scuffles));
         GameUtility.SetActive(ScoreBoard, Is(DungeonType.PvP));
         GameUtility.SetActive(WorldBossScoreBoard, Is(DungeonType.WorldBoss));

@@ -86,7 +86,10 @@ public sealed class PausePopupState : HeldViewState
         switch (DungeonManager.DungeonType)
         {
             case DungeonType.Scenario:
-                GameStateManager.Instance.SetNextState(typeof(DungeonState_ResultFalied));
+                GameStateManager.Instance.SetNextState(
+                    typeof(DungeonState_ResultFalied),
+                    DungeonState_ResultFalied.GivenUp
+                );
                 break;
             case DungeonType.PvP:
                 GameStateManager.SendEventMessage("GoEscapeLobby");

@@ -9,6 +9,7 @@ public sealed partial class VictoryBasicFrame
     private const int SecondTutorialChapter = 100102;
     private const int SkillTutorialChapter = 100105;
     private const int SkillTutorialScenario = -4;
+    private const int CraftTutorialRow = (int)eTUTORIAL_PROGRESS.CRAFT;
     private const int NewContentText = 100007520;
     private const int AutoNextCountText = 100007113;
 
@@ -96,9 +97,16 @@ public sealed partial class VictoryBasicFrame
     {
         var info = VictoryStateManager.IsValid() ? VictoryStateManager.Instance.BasicVictoryInfo : null;
         var chapter = info?.ChapterID ?? 0;
-        var isSkillTutorial = chapter == SkillTutorialChapter && info?.ChapterFirstReward == 1;
-        if (chapter is not (FirstTutorialChapter or SecondTutorialChapter) && !isSkillTutorial)
+        var isFirstClear = info?.ChapterFirstReward == 1;
+        var isSkillTutorial = chapter == SkillTutorialChapter && isFirstClear;
+        var isCraftTutorial = isFirstClear && IsCraftTutorialDue(chapter);
+        if (chapter is not (FirstTutorialChapter or SecondTutorialChapter) && !isSkillTutorial && !isCraftTutorial)
             return;
+
+        // The crafting tutorial is kept by the game alone, so its start asks nothing of the server and its player
+        // stands, waiting for the victory, before the victory is announced.
+        if (isCraftTutorial)
+            TutorialManager.Instance.StartRowTutorial(CraftTutorialRow).WrapNetworkErrors();
 
         if (isSkillTutorial)
         {
@@ -108,6 +116,19 @@ public sealed partial class VictoryBasicFrame
         }
 
         CutsceneManager.SendEventMessage("OpenTutorialDungeonClear", chapter);
+    }
+
+    /// <summary>
+    /// Whether the chapter's first clear brings the crafting tutorial: the chapter is its row's, the tutorial is not
+    /// finished and no other tutorial runs.
+    /// </summary>
+    private static bool IsCraftTutorialDue(int chapter)
+    {
+        var row = TutorialDataManager.Instance.Get(CraftTutorialRow);
+        return row is not null
+            && row.tutorial_conditon_codename == chapter
+            && !ClientTutorials.IsFinished(CraftTutorialRow)
+            && !TutorialManager.Instance.IsPlaying();
     }
 
     /// <summary>A mode that the clear opened, else a hero slot that it opened.</summary>

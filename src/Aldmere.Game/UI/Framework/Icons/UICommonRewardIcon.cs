@@ -25,14 +25,23 @@ public class UICommonRewardIcon : Behaviour
     public void SetIcon(eREWARD_TYPE rewardType, int itemCode, int count)
     {
         LabelCount.Text = count.ToStringWithComma();
+        if (HasIcon(rewardType))
+            TextureIcon.Texture = RewardTexture(rewardType, itemCode, LoadTextureCallBack);
+    }
+
+    /// <summary>Whether a kind of reward has an icon of its own: a kind of goods, or the row of an item or a pack.</summary>
+    public static bool HasIcon(eREWARD_TYPE rewardType) =>
+        GoodsIcons.ContainsKey(rewardType) || ItemIconName(rewardType, 0) is not null;
+
+    /// <summary>The icon of a reward, as the cache has it now; one that is still loading comes to the callback.</summary>
+    public static Texture2D? RewardTexture(eREWARD_TYPE rewardType, int itemCode, Action<Texture2D> loaded)
+    {
         if (GoodsIcons.TryGetValue(rewardType, out var goods))
-            TextureIcon.Texture = IconTextureManager.Instance.GetTexture(goods, LoadTextureCallBack);
-        else if (ItemIconName(rewardType, itemCode) is { } file)
-            TextureIcon.Texture = IconTextureManager.Instance.GetTexture(
-                IconTexCategory.Item,
-                file,
-                LoadTextureCallBack
-            );
+            return IconTextureManager.Instance.GetTexture(goods, loaded);
+
+        return ItemIconName(rewardType, itemCode) is { } file
+            ? IconTextureManager.Instance.GetTexture(IconTexCategory.Item, file, loaded)
+            : null;
     }
 
     public void LoadTextureCallBack(Texture2D? texture)

@@ -46,6 +46,22 @@ public sealed partial class ItemCraftManager : Behaviour
     [Bind]
     public UICommonTabNewWithMultiText @event = null!;
 
+    /// <summary>The menu tabs down the left, which the crafting tutorial points at.</summary>
+    [Bind]
+    public GameObject? WidgetMenuTabs;
+
+    /// <summary>The strip of category tabs, which the crafting tutorial points at.</summary>
+    [Bind]
+    public GameObject? WidgetCategorytabs;
+
+    /// <summary>The list of craftable items, which the crafting tutorial points at.</summary>
+    [Bind]
+    public GameObject? WidgetCraftItemList;
+
+    /// <summary>The craft button, which the crafting tutorial points at.</summary>
+    [Bind]
+    public GameObject? WidgetSpecialCraftBtn;
+
     [Bind]
     public ScrollView subCategoryScrollView = null!;
 

@@ -33,6 +33,10 @@ public sealed partial class GlowStrongPopup : UIBase
     [Bind]
     public Picture? TexPackage;
 
+    /// <summary>The offer's row, with its purchase button; hidden for a row that offers no package.</summary>
+    [Bind]
+    public GameObject? GoPackage;
+
     /// <summary>The currency of the package's price, beside it; none for a price in money, which shows its sign.</summary>
     [Bind]
     public Sprite? SprPackagePrice;
@@ -188,6 +192,8 @@ public sealed partial class GlowStrongPopup : UIBase
 
     public void InitPackage()
     {
+        var isOffered = ShopInfo is not null && PopupData is not null;
+        GameUtility.SetActive(GoPackage, isOffered);
         if (ShopInfo is not { } entry || PopupData is null)
         {
             LblPackageName?.Text = "";

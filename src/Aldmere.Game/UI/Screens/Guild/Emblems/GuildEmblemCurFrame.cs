@@ -156,7 +156,7 @@ public sealed class GuildEmblemCurFrame : Behaviour
     {
         var rows = GuildStateManager.Instance.GetListEmblemType(GuildEmblemWeekType.Now)?.Count ?? 0;
         return rows > 0
-            ? (GetCurrentEmblemBidRank(gold) / (double)rows).ToString("P0", CultureInfo.InvariantCulture)
+            ? (GetCurrentEmblemBidRank(gold) / (double)rows).ToString("0%", CultureInfo.InvariantCulture)
             : "-";
     }
 }

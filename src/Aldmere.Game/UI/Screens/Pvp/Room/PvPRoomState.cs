@@ -10,18 +10,18 @@ public sealed partial class PvPRoomState : UISubState_Base
     public const string Template = "Town/PvP/PvPRoomPanel";
     private const string LoadMapHold = "LoadPvPMap";
     private const int TeamTitle = 733006;
-    private const float RoomFieldOfView = 45;
-    private const float RoomFarClip = 1000;
     private static readonly Vector3 RoomCameraOffset = new(0, 0.7f, 7.8f);
     private static readonly Vector3 RoomCameraAngles = new(-5, 180, 0);
+
+    private readonly WaitingRoomCamera roomCamera = new(RoomCameraOffset, RoomCameraAngles);
 
     public GameObject? StateObj => PanelMng?.GameObject;
 
     public PvPRoomPanel? PanelMng { get; private set; }
 
-    public Quaternion CamRotOrg { get; private set; } = Quaternion.Identity;
+    public Quaternion CamRotOrg => roomCamera.SavedRotation;
 
-    public float CamFovOrg { get; private set; }
+    public float CamFovOrg => roomCamera.SavedFieldOfView;
 
     public bool IsRemoveChar { get; private set; }
 
@@ -150,29 +150,8 @@ public sealed partial class PvPRoomState : UISubState_Base
     }
 
     /// <summary>Points the town's camera at the waiting room's stage, or gives the town back its own view.</summary>
-    public void SetMainCamera(bool enable)
-    {
-        if (Camera.Main is not { } camera)
-            return;
-
-        if (camera.GameObject.GetComponent<TargetCamera>() is { } follow)
-            follow.Enabled = enable;
-
-        if (enable)
-        {
-            camera.Transform.Rotation = CamRotOrg;
-            camera.FieldOfView = CamFovOrg;
-            return;
-        }
-
-        CamRotOrg = camera.Transform.Rotation;
-        CamFovOrg = camera.FieldOfView;
-        var room = TownManager.IsValid() ? TownManager.Instance.PvPMapPos : Vector3.Zero;
-        camera.Transform.Position = room + RoomCameraOffset;
-        camera.Transform.Rotation = Quaternion.Euler(RoomCameraAngles.X, RoomCameraAngles.Y, RoomCameraAngles.Z);
-        camera.FieldOfView = RoomFieldOfView;
-        camera.FarClip = RoomFarClip;
-    }
+    public void SetMainCamera(bool enable) =>
+        roomCamera.Set(enable, TownManager.IsValid() ? TownManager.Instance.PvPMapPos : Vector3.Zero);
 
     public static void SetTownMainUI(bool enable) => RaidInRoomState.SetTownMainRightRootEnable(enable);
 

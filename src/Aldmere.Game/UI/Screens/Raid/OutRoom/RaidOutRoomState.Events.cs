@@ -26,8 +26,8 @@ public sealed partial class RaidOutRoomState
                 FollowInvitation();
                 break;
             case "OpenFoodDescPopup":
-                RemovePopup(typeof(CardDescriptionPopupState), false);
-                RemovePopup(typeof(ItemDescriptionPopupState), false);
+                RecursiveRemovePopup(typeof(CardDescriptionPopupState), false);
+                RecursiveRemovePopup(typeof(ItemDescriptionPopupState), false);
                 CloseAddPopup(
                     typeof(FoodDescriptionPopupState),
                     typeof(FoodDescriptionPopupState),
@@ -37,8 +37,8 @@ public sealed partial class RaidOutRoomState
                 );
                 break;
             case "OpenItemDescPopup":
-                RemovePopup(typeof(CardDescriptionPopupState), false);
-                RemovePopup(typeof(FoodDescriptionPopupState), false);
+                RecursiveRemovePopup(typeof(CardDescriptionPopupState), false);
+                RecursiveRemovePopup(typeof(FoodDescriptionPopupState), false);
                 CloseAddPopup(
                     typeof(ItemDescriptionPopupState),
                     typeof(ItemDescriptionPopupState),
@@ -47,8 +47,8 @@ public sealed partial class RaidOutRoomState
                 );
                 break;
             case "OpenCardDescPopup":
-                RemovePopup(typeof(ItemDescriptionPopupState), false);
-                RemovePopup(typeof(FoodDescriptionPopupState), false);
+                RecursiveRemovePopup(typeof(ItemDescriptionPopupState), false);
+                RecursiveRemovePopup(typeof(FoodDescriptionPopupState), false);
                 CloseAddPopup(
                     typeof(CardDescriptionPopupState),
                     typeof(CardDescriptionPopupState),
@@ -65,6 +65,13 @@ public sealed partial class RaidOutRoomState
             case "OpenScenarioRaidRewardInfoPopup":
                 RaidInfoEnterObject?.OnClickScenarioRewardInfoBtn(msg.Param<ItemUnit>(0));
                 break;
+            case "OpenRaidRoomList":
+                OpenRoomList();
+                break;
+            case "ClickExitSelectRaid":
+                // Back from the list, the dungeon selection below it shows again.
+                RecursiveRemovePopup(typeof(RaidSelectRoomState));
+                break;
             case "ClickOpenRaidRoomCreatePopup":
                 CreateRoom();
                 break;
@@ -77,7 +84,9 @@ public sealed partial class RaidOutRoomState
             case "RES_EnterRoom":
                 SetPossibleClose(true);
                 OnInactive();
-                Parent?.SetPopup(typeof(RaidInRoomState));
+                // The room list, when the room was entered from it, has stacked the room already.
+                if (Parent?.Popup is not RaidInRoomState)
+                    Parent?.SetPopup(typeof(RaidInRoomState));
                 break;
         }
     }

@@ -11,6 +11,7 @@ namespace Aldmere;
 public sealed partial class RaidOutRoomState : UISubState_Base
 {
     public const string Template = "Town/Raid/RaidInfoEnterPanel";
+    public const string EnterTemplate = "Town/Raid/RaidEnterPanel";
     private const int HiddenFromRaidLayer = 12;
     private const int MasterLeftTitle = 70043;
     private const int MasterLeftText = 70044;
@@ -22,6 +23,9 @@ public sealed partial class RaidOutRoomState : UISubState_Base
     public Dictionary<int, int> SelectIndexDic { get; } = [];
 
     public RaidInfoEnterPopup? RaidInfoEnterObject { get; private set; }
+
+    /// <summary>The raid enter view of the raids' tabs and the room list, made when the list is first asked for.</summary>
+    public RaidEnterPopup? RaidEnterObject { get; private set; }
 
     public CRaidGroupInfo? RaidGroup { get; private set; }
 
@@ -69,6 +73,7 @@ public sealed partial class RaidOutRoomState : UISubState_Base
             panel.GameObject.SetActive(true);
         }
 
+        ShowPanels();
         if (IsOutRoom && !IsSelfExit)
             TellPutOut();
     }
@@ -80,6 +85,7 @@ public sealed partial class RaidOutRoomState : UISubState_Base
             RemovePopup(false);
 
         RaidInfoEnterObject?.GameObject.SetActive(false);
+        RaidEnterObject?.GameObject.SetActive(false);
         IsOutRoom = false;
         IsSelfExit = false;
     }
@@ -89,6 +95,10 @@ public sealed partial class RaidOutRoomState : UISubState_Base
         base.OnExit();
         SetMainCamera(true);
         UIStateManager.SendEventMessage("SetTownReturnButtonEventMessage", "RemoveThatState");
+        if (RaidEnterObject != null)
+            ResManager.Destroy(RaidEnterObject.GameObject);
+
+        RaidEnterObject = null;
     }
 
     /// <summary>Shows the chosen raid group's name as the town's title.</summary>
@@ -159,7 +169,7 @@ public sealed partial class RaidOutRoomState : UISubState_Base
     public void ClickRaidSelect()
     {
         if (CheckEnterRaid(GetRaidTableSelected(), OpenChapter, true))
-            UIStateManager.SendEventMessage("RES_RaidRoomList");
+            RaidSelectRoomState.ReqStartRoomList(Raid.GetSelectRaidIndex());
     }
 
     public void CheckInvite()

@@ -116,7 +116,7 @@ public sealed partial class RaidInRoomState
         {
             case "EndBattleConnectProcessing":
                 IsClose = true;
-                UIStateManager.SendEventMessage("RES_RaidRoomList");
+                RaidSelectRoomState.ReqStartRoomList(VData.Instance.Raid.GetSelectRaidIndex());
                 break;
             case "RES_RaidRoomList":
                 SelfRemove(true);

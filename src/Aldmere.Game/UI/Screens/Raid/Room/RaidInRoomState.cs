@@ -10,10 +10,10 @@ public sealed partial class RaidInRoomState : UISubState_Base
     public const string Template = "Town/Raid/RaidRoomPanel";
     private const float LeaveGuardSeconds = 3;
     private const float OwnScale = 0.85f;
-    private const float RoomFieldOfView = 45;
-    private const float RoomFarClip = 1000;
     private static readonly Vector3 RoomCameraOffset = new(0, 0.66f, 3.5f);
     private static readonly Vector3 RoomCameraAngles = new(-4.999f, 180, 0);
+
+    private readonly WaitingRoomCamera roomCamera = new(RoomCameraOffset, RoomCameraAngles);
 
     public RaidRoomPopup? RaidRoomObject { get; private set; }
 
@@ -27,9 +27,9 @@ public sealed partial class RaidInRoomState : UISubState_Base
 
     public string TitleStr { get; } = "";
 
-    public Quaternion CamRotOrg { get; private set; } = Quaternion.Identity;
+    public Quaternion CamRotOrg => roomCamera.SavedRotation;
 
-    public float CamFovOrg { get; private set; }
+    public float CamFovOrg => roomCamera.SavedFieldOfView;
 
     private static RaidDataInfo Raid => VData.Instance.Raid;
 
@@ -149,29 +149,8 @@ public sealed partial class RaidInRoomState : UISubState_Base
     public void CreateHeroes() => RaidRoomObject?.InitPlayerUnits(IsMaster);
 
     /// <summary>Points the town's camera at the raid hall's stage, or gives the town back its own view.</summary>
-    public void SetMainCamera(bool enable)
-    {
-        if (Camera.Main is not { } camera)
-            return;
-
-        if (camera.GameObject.GetComponent<TargetCamera>() is { } follow)
-            follow.Enabled = enable;
-
-        if (enable)
-        {
-            camera.Transform.Rotation = CamRotOrg;
-            camera.FieldOfView = CamFovOrg;
-            return;
-        }
-
-        CamRotOrg = camera.Transform.Rotation;
-        CamFovOrg = camera.FieldOfView;
-        var hall = TownManager.IsValid() ? TownManager.Instance.RaidMapPos : Vector3.Zero;
-        camera.Transform.Position = hall + RoomCameraOffset;
-        camera.Transform.Rotation = Quaternion.Euler(RoomCameraAngles.X, RoomCameraAngles.Y, RoomCameraAngles.Z);
-        camera.FieldOfView = RoomFieldOfView;
-        camera.FarClip = RoomFarClip;
-    }
+    public void SetMainCamera(bool enable) =>
+        roomCamera.Set(enable, TownManager.IsValid() ? TownManager.Instance.RaidMapPos : Vector3.Zero);
 
     /// <summary>Nothing is sent on entering: the player's own mark starts at nothing.</summary>
     public void SendOnEnterRoomPacket() => SetOwnState(RaidRoomCharState.None);

@@ -28,6 +28,10 @@ public sealed class RaidPlayerStatRoot : UIPlayerRenderer
     [Bind]
     public Picture? tex_Player;
 
+    /// <summary>The stage's floor under the hero, turned with it.</summary>
+    [Bind]
+    public Widget? tex_PlayerGround;
+
     [Bind]
     public GameObject? spr_IsMaster;
 
@@ -54,6 +58,10 @@ public sealed class RaidPlayerStatRoot : UIPlayerRenderer
 
     [Bind]
     public RoomPlayerChatBubble? ChatBubble;
+
+    /// <summary>The stage anchor: the scale and turn that the hero takes on the card's stage.</summary>
+    [Bind]
+    public GameObject? PlayerPos;
 
     [Bind]
     public GameObject? go_ReqReady;
@@ -139,7 +147,10 @@ public sealed class RaidPlayerStatRoot : UIPlayerRenderer
             3 => OuterCardTurn,
             _ => 0,
         };
-        Player.Transform.Rotation *= Quaternion.Euler(0, turn, 0);
+        var anchor = PlayerPos?.Transform;
+        Player.SetScale(anchor?.LocalScale ?? Vector3.One);
+        Player.Transform.Rotation =
+            (anchor?.LocalRotation ?? Quaternion.Identity) * Player.Transform.Rotation * Quaternion.Euler(0, turn, 0);
         Player.FixedFxScale(PlayerUnit.CardFxType.RaidRoom);
     }
 
@@ -243,5 +254,7 @@ public sealed class RaidPlayerStatRoot : UIPlayerRenderer
 
         var turn = delta.X * Time.DeltaTime * SwipeTurn;
         Player.Transform.Rotation *= Quaternion.Euler(0, turn, 0);
+        if (tex_PlayerGround != null)
+            tex_PlayerGround.Transform.LocalRotation *= Quaternion.Euler(0, 0, -turn);
     }
 }

@@ -60,7 +60,7 @@ public partial class ShopBuyItemPopup : UIBase
     public CShopInfo? ShopInfo { get; private set; }
 
     /// <summary>The price of one after the discount.</summary>
-    public float PriceValue { get; private set; }
+    public float PriceValue { get; protected set; }
 
     public int buyCount { get; private set; } = 1;
 

@@ -34,6 +34,10 @@ public sealed class SubMenuModule : Behaviour
     public Widget? ButtonOf(TownMainButton.ButtonType type) =>
         MainButtons.FirstOrDefault(button => button.buttonType == type)?.GetComponent<Widget>();
 
+    /// <summary>The widget of the menu's button of a kind of the town's other screens, which takes its taps.</summary>
+    public Widget? SubButtonOf(TownSubButton.ButtonType type) =>
+        SubButtons.FirstOrDefault(button => button.buttonType == type)?.GetComponent<Widget>();
+
     /// <summary>Unfolds the menu of the town's other screens when it is folded.</summary>
     public void ShowApps()
     {

@@ -231,6 +231,7 @@ public sealed partial class TownSubManager : MonoSingleton<TownSubManager>
             SpriteAdventureBtn ??= menu.ButtonOf(TownMainButton.ButtonType.CHALLENGE);
             SpriteSkillBtn ??= menu.ButtonOf(TownMainButton.ButtonType.SKILL);
             SpriteGuildBtn ??= menu.ButtonOf(TownMainButton.ButtonType.GUILD);
+            SpriteCraftBtn ??= menu.SubButtonOf(TownSubButton.ButtonType.CRAFT);
         }
     }
 

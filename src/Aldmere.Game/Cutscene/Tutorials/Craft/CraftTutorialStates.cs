@@ -1,0 +1,191 @@
+namespace Aldmere;
+
+/// <summary>Waits for a scenario victory, or for the town to offer the screen outside a scenario dungeon.</summary>
+public class CraftTutorialStateStart : CraftTutorialBaseState
+{
+    protected override TutorialStep Step => VictoryOrTownStep<CraftTutorialStatePage01, CraftTutorialStatePage02>.Step;
+}
+
+/// <summary>A tap on the victory screen's first button, which leads back to the town.</summary>
+public class CraftTutorialStatePage01 : CraftTutorialBaseState
+{
+    private static readonly TapStep<CraftTutorialStatePage02> Tap = new(TutorialPages.FirstVictoryButton, false);
+
+    protected override TutorialStep Step => Tap;
+}
+
+/// <summary>
+/// The first line, without a skip, over a town whose popups close, its craft button lit; from the victory it waits
+/// for the town to bring its top popups back, and that starts it over.
+/// </summary>
+public class CraftTutorialStatePage02 : CraftTutorialBaseState
+{
+    protected override TutorialStep Step => FirstLineStep<CraftTutorialStatePage03>.Hidden;
+
+    public override void SetParams(params object?[]? stateParams)
+    {
+        TutorialPages.TownMenu?.ActiveSubBtnDim(TownSubButton.ButtonType.CRAFT, false);
+        base.SetParams(stateParams);
+    }
+
+    public void PlayTalk(EventMessageEx? msgEx) => FirstLineStep<CraftTutorialStatePage03>.Hidden.Open(this, msgEx);
+}
+
+/// <summary>The crafting screen's saved filters go back to their defaults; then a tap on the town's craft button.</summary>
+public class CraftTutorialStatePage03 : CraftTutorialBaseState
+{
+    private static readonly TapStep<CraftTutorialStatePage04> Tap = new(CraftButton, false);
+
+    protected override TutorialStep Step => Tap;
+
+    private static Transform? CraftButton(TutorialBaseState page)
+    {
+        var town = TutorialPages.TownMenu;
+        if (page.IsNullOrStop(town) || page.IsNullOrStop(town!.SpriteCraftBtn))
+            return null;
+
+        ItemCraftFilterUI.ResetSavedFilter();
+
+        // The craft button sits in the town's folding menu, which is unfolded for it to be seen.
+        town.TownSubMenuModule?.ShowApps();
+        return town.SpriteCraftBtn!.Transform;
+    }
+}
+
+public class CraftTutorialStatePage04 : CraftTutorialBaseState
+{
+    protected override TutorialStep Step => LineStep<CraftTutorialStatePage05>.Hidden;
+}
+
+/// <summary>The menu tabs, shown for a while.</summary>
+public class CraftTutorialStatePage05 : CraftTutorialBaseState
+{
+    private static readonly LookStep<CraftTutorialStatePage06> Look = new(
+        page => CraftWidget(page, screen => screen.WidgetMenuTabs),
+        CraftTutorialPicture.LookSeconds
+    );
+
+    protected override TutorialStep Step => Look;
+}
+
+public class CraftTutorialStatePage06 : CraftTutorialBaseState
+{
+    protected override TutorialStep Step => LineStep<CraftTutorialStatePage07>.Hidden;
+}
+
+/// <summary>The category tabs, shown for a while.</summary>
+public class CraftTutorialStatePage07 : CraftTutorialBaseState
+{
+    private static readonly LookStep<CraftTutorialStatePage08> Look = new(
+        page => CraftWidget(page, screen => screen.WidgetCategorytabs),
+        CraftTutorialPicture.LookSeconds
+    );
+
+    protected override TutorialStep Step => Look;
+}
+
+public class CraftTutorialStatePage08 : CraftTutorialBaseState
+{
+    protected override TutorialStep Step => LineStep<CraftTutorialStatePage09>.Hidden;
+}
+
+/// <summary>The list of craftable items, shown for a while.</summary>
+public class CraftTutorialStatePage09 : CraftTutorialBaseState
+{
+    private static readonly LookStep<CraftTutorialStatePage10> Look = new(
+        page => CraftWidget(page, screen => screen.WidgetCraftItemList),
+        CraftTutorialPicture.LookSeconds
+    );
+
+    protected override TutorialStep Step => Look;
+}
+
+public class CraftTutorialStatePage10 : CraftTutorialBaseState
+{
+    protected override TutorialStep Step => LineStep<CraftTutorialStatePage11>.Hidden;
+}
+
+/// <summary>A line beside the picture of a failed craft.</summary>
+public class CraftTutorialStatePage11 : CraftTutorialBaseState
+{
+    public GameObject? GoTexture;
+
+    public override void Play()
+    {
+        base.Play();
+        GoTexture = CraftTutorialPicture.Show("/Tutorial/Craft_False_Tutorial.PNG");
+    }
+
+    public override void OnEvent(EventMessage msg)
+    {
+        base.OnEvent(msg);
+        if (CraftTutorialPicture.IsRead(msg, ref GoTexture))
+            MoveTo<CraftTutorialStatePage12>();
+    }
+}
+
+/// <summary>A line beside the picture of a craft that succeeded.</summary>
+public class CraftTutorialStatePage12 : CraftTutorialBaseState
+{
+    public GameObject? GoTexture;
+
+    public override void Play()
+    {
+        base.Play();
+        GoTexture = CraftTutorialPicture.Show("/Tutorial/Craft_Success_Tutorial.PNG");
+    }
+
+    public override void OnEvent(EventMessage msg)
+    {
+        base.OnEvent(msg);
+        if (CraftTutorialPicture.IsRead(msg, ref GoTexture))
+            MoveTo<CraftTutorialStatePage13>();
+    }
+}
+
+/// <summary>A line beside the picture of a perfect craft.</summary>
+public class CraftTutorialStatePage13 : CraftTutorialBaseState
+{
+    public GameObject? GoTexture;
+
+    public override void Play()
+    {
+        base.Play();
+        GoTexture = CraftTutorialPicture.Show("/Tutorial/Craft_Perfect_Tutorial.PNG");
+    }
+
+    public override void OnEvent(EventMessage msg)
+    {
+        base.OnEvent(msg);
+        if (CraftTutorialPicture.IsRead(msg, ref GoTexture))
+            MoveTo<CraftTutorialStatePage14>();
+    }
+}
+
+public class CraftTutorialStatePage14 : CraftTutorialBaseState
+{
+    protected override TutorialStep Step => LineStep<CraftTutorialStatePage15>.Hidden;
+}
+
+/// <summary>The craft button, shown for a while; tapping it does nothing meanwhile.</summary>
+public class CraftTutorialStatePage15 : CraftTutorialBaseState
+{
+    private static readonly LookStep<CraftTutorialStatePage16> Look = new(
+        page => CraftWidget(page, screen => screen.WidgetSpecialCraftBtn),
+        CraftTutorialPicture.LookSeconds,
+        TutorialPages.Disarms
+    );
+
+    protected override TutorialStep Step => Look;
+}
+
+public class CraftTutorialStatePage16 : CraftTutorialBaseState
+{
+    protected override TutorialStep Step => LineStep<CraftTutorialStatePage17>.Hidden;
+}
+
+/// <summary>The closing line; its click ends the tutorial.</summary>
+public class CraftTutorialStatePage17 : CraftTutorialBaseState
+{
+    protected override TutorialStep Step => ClosingLineStep.Shown;
+}

@@ -1,6 +1,0 @@
-namespace Aldmere;
-
-public sealed partial class GameUIManager
-{
-    public void InitTodayCollect() => Unbuilt.Reached();
-}
