@@ -152,6 +152,12 @@ public sealed class PvpTeamTest : JourneyTest
     public Task PvpTeam() => Play("pvp-team");
 }
 
+public sealed class ScuffleTest : JourneyTest
+{
+    [Fact]
+    public Task Scuffle() => Play("scuffle");
+}
+
 public sealed class EveryButtonTest : JourneyTest
 {
     [Fact]

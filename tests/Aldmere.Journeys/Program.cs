@@ -76,6 +76,7 @@ public static class Program
         ["raid"] = RaidJourney.Play,
         ["gathering-field"] = GatheringFieldJourney.Play,
         ["pvp-team"] = PvpTeamJourney.Play,
+        ["scuffle"] = ScuffleJourney.Play,
         ["shop"] = ShopJourney.Play,
         ["levelup-package"] = LevelUpPackageJourney.Play,
         ["town-tutorials"] = TownTutorialsJourney.Play,
@@ -94,6 +95,7 @@ public static class Program
         [RaidJourney.GuestJourney] = RaidJourney.Guest,
         [GatheringFieldJourney.GuestJourney] = GatheringFieldJourney.Guest,
         [PvpTeamJourney.GuestJourney] = PvpTeamJourney.Guest,
+        [ScuffleJourney.GuestJourney] = ScuffleJourney.Guest,
         [MarketSaleJourney.GuestJourney] = MarketSaleJourney.Guest,
     };
 

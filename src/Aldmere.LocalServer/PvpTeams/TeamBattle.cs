@@ -139,8 +139,21 @@ public sealed class TeamBattle(ServerSetup setup, PvpInfoData row, long match) :
             Settle(fighter, end, now, ledger);
         }
 
+        setup.Log.Write($"Team match {match} ended at {now:O}: {Scores()}; won by {WinnerOf(winningTeam)}.");
         Room.End();
     }
+
+    /// <summary>Each side's kills, as the log keeps them: "side 3 scored 4 kills, side 4 scored 2 kills".</summary>
+    private string Scores() =>
+        string.Join(
+            ", ",
+            Room.Fighters.Select(fighter => fighter.Team)
+                .Distinct()
+                .Order()
+                .Select(team => $"side {team} scored {ScoreOf(team)} kills")
+        );
+
+    private static string WinnerOf(int? team) => team is { } side ? $"side {side}" : "nobody";
 
     /// <summary>Pays one person's result once and tells it with the match's points; a second time does nothing.</summary>
     public bool Settle(Fighter fighter, DuelEnd end, DateTimeOffset now, IDuelLedger ledger)

@@ -56,7 +56,7 @@ public sealed class ScuffleBattle(ServerSetup setup, ScufflesInfoData row, Scuff
         }
 
         if (!dead.IsBot)
-            Settle(dead, won: false, new TickLedger(setup.Database, room));
+            Settle(dead, won: false, new TickLedger(setup.Database, room), isTold: false);
 
         if (Survivors <= 1)
             Decide(room.Fighters.FirstOrDefault(fighter => !fighter.IsDead && !fighter.HasEscaped), now);
@@ -103,7 +103,12 @@ public sealed class ScuffleBattle(ServerSetup setup, ScufflesInfoData row, Scuff
         IsDecided = true;
         var ledger = new TickLedger(setup.Database, Room);
         foreach (var person in Room.Fighters.Where(fighter => !fighter.IsBot && !fighter.HasEscaped))
-            Settle(person, person == winner, ledger);
+        {
+            if (results.TryGetValue(person.HeroId, out var fallen))
+                ledger.Tell(person, Protocol.NOTI_ScufflesResult, fallen);
+            else
+                Settle(person, person == winner, ledger);
+        }
 
         setup.Log.Write(
             $"Scuffle {match.Match} ended at {now:O}: won by {winner?.Id.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "nobody"}."
@@ -111,8 +116,11 @@ public sealed class ScuffleBattle(ServerSetup setup, ScufflesInfoData row, Scuff
         Room.End();
     }
 
-    /// <summary>Pays a person's result once, as its season's points, win and kills, and tells it; a second time does nothing.</summary>
-    private void Settle(Fighter person, bool won, IDuelLedger ledger)
+    /// <summary>
+    /// Pays a person's result once, as its season's points, win and kills, and tells it unless the person has fallen
+    /// and may watch on: that one hears it when it asks, or at the end. A second time does nothing.
+    /// </summary>
+    private void Settle(Fighter person, bool won, IDuelLedger ledger, bool isTold = true)
     {
         if (results.ContainsKey(person.HeroId))
             return;
@@ -130,7 +138,8 @@ public sealed class ScuffleBattle(ServerSetup setup, ScufflesInfoData row, Scuff
         told.PutInt("3", killPoints);
         told.PutInt("4", total);
         results[person.HeroId] = told;
-        ledger.Tell(person, Protocol.NOTI_ScufflesResult, told);
+        if (isTold)
+            ledger.Tell(person, Protocol.NOTI_ScufflesResult, told);
     }
 
     private bool Pay(SqliteTransaction data, Fighter person, bool won, int joinPoints, int killPoints, int total)

@@ -183,7 +183,9 @@ public sealed partial class Scuffles
             battle.Escape(fighter, new CommandLedger(context));
             var gone = new WireObject();
             gone.PutInt("1", fighter.Id);
-            gone.PutInt("608", battle.Survivors);
+            var survivors = new WireObject();
+            survivors.PutInt("1", battle.Survivors);
+            gone.PutSFSArray(Protocol.NOTI_SurvivorCount.Key, WireArray.Of([survivors]));
             foreach (var other in battle.Room.Fighters.Where(other => other != fighter))
                 battle.Room.Send(other, Protocol.RECEIVE_SCUFFLES_ROOM_EXIT, gone);
         }

@@ -1,3 +1,5 @@
+using Microsoft.Data.Sqlite;
+
 namespace Aldmere.LocalServer;
 
 /// <summary>
@@ -11,6 +13,7 @@ public sealed partial class Scuffles : IFeature
     private const int RankingPlaces = 50;
 
     private const byte WinRanking = 5;
+    private const int DaysOfSeason = 7;
 
     /// <summary>How long after a cancel a hero must wait before it proposes again.</summary>
     public static readonly TimeSpan CancelCoolDown = TimeSpan.FromSeconds(10);
@@ -38,10 +41,31 @@ public sealed partial class Scuffles : IFeature
 
     private DateTimeOffset Now => setup.Clock.GetUtcNow();
 
-    private DateTimeOffset SeasonStart => setup.Calendar.NextWeek(Now).AddDays(-7);
+    private DateTimeOffset SeasonStart => SeasonStartOf(setup.Calendar, Now);
 
     /// <summary>The scuffle's row: the first of its table.</summary>
     public static ScufflesInfoData? Row => ScufflesInfoDataManager.Instance.EntireItems.FirstOrDefault();
+
+    /// <summary>The season is the server's week.</summary>
+    private static DateTimeOffset SeasonStartOf(ServerCalendar calendar, DateTimeOffset now) =>
+        calendar.NextWeek(now).AddDays(-DaysOfSeason);
+
+    /// <summary>The hero's tickets, counted up to now, and the seconds to the next one, as joining the game tells them.</summary>
+    public static void TellTickets(
+        SqliteTransaction data,
+        Hero hero,
+        ServerCalendar calendar,
+        DateTimeOffset now,
+        CharacterInfoPacket info
+    )
+    {
+        if (Row is not { } row)
+            return;
+
+        var standing = ScuffleStandings.Of(data, hero.Id, row, now, SeasonStartOf(calendar, now));
+        info.scuffles_ticket_count = standing.Tickets;
+        info.ScufflesTicketChargeRemainSeconds = ScuffleStandings.SecondsToNextTicket(standing, row, now);
+    }
 
     private (Hero Hero, ScufflesInfoData Row)? Entrant(CommandContext context)
     {

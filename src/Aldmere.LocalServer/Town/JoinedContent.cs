@@ -43,6 +43,7 @@ public static class JoinedContent
         );
         info.collection_daily_count = gathered.Total;
         var now = clock.GetUtcNow();
+        Scuffles.TellTickets(data, hero, calendar, now, info);
         (info.daily_like_count, info.like_available_remain_time) = StallLikes.AllowanceOf(
             data,
             hero.AccountId,

@@ -238,6 +238,26 @@ public class TownTutorialTests : TalkFixture
         Assert.True(ClientTutorials.IsFinished(RegCouponTutorialBaseStates.Row));
     }
 
+    [Fact]
+    public void TheCraftTalkOpensWithoutItsSkipStartsOverAndGivesUpWithoutTheTownsCraftButton()
+    {
+        SignIn(level: 9);
+        Lines(FirstLine, FirstLine + 1);
+        var player = Start((int)eTUTORIAL_PROGRESS.CRAFT, eTUTORIAL_TYPE.CRAFT, FirstLine);
+
+        Assert.True(Offer("OpenTutorialTown"));
+        Assert.IsType<CraftTutorialStatePage02>(player.CurTutorialState);
+        Assert.False(SkipShown());
+        Assert.True(Offer("OpenTopTutorialTown"));
+        Assert.IsType<CraftTutorialStatePage02>(player.CurTutorialState);
+
+        SettleLine();
+        Click("NextTutorialTalk");
+
+        Assert.Null(Tutorials.CutSceneTutorialPlayer);
+        Assert.False(ClientTutorials.IsFinished((int)eTUTORIAL_PROGRESS.CRAFT));
+    }
+
     // The crafting tutorial too is kept by the game alone.
     [Theory]
     [InlineData("SkipTutorial")]

@@ -81,6 +81,23 @@ public class LoadingStateTests : SceneTest
         Assert.False(module.loadingLabel.GameObject.ActiveSelf);
     }
 
+    /// <summary>A match's own loading view stands in the place of the screen's backdrop; other loadings keep it.</summary>
+    [Theory]
+    [InlineData(ContentType.PvP, false)]
+    [InlineData(ContentType.Scuffle, false)]
+    [InlineData(ContentType.None, true)]
+    [InlineData(ContentType.Raid, true)]
+    public void AMatchsLoadingHidesTheBackdrop(ContentType type, bool isShown)
+    {
+        var module = ScreenOnTest.Build();
+        var backdrop = new GameObject("Backdrop", module.Transform);
+        module.Backdrops = [backdrop];
+
+        module.Init(type, isOnlyBackground: false);
+
+        Assert.Equal(isShown, backdrop.ActiveSelf);
+    }
+
     /// <summary>A loading state whose screen is made here, not from the built template.</summary>
     private sealed class ScreenOnTest : LoadingState
     {

@@ -23,7 +23,6 @@ internal static class DuelRooms
     /// <summary>What is played before the measure, so that the server has compiled what a fight runs.</summary>
     private static readonly TimeSpan Warming = TimeSpan.FromSeconds(3);
 
-    private static readonly TimeSpan Tick = TimeSpan.FromMilliseconds(50);
     private static readonly TimeSpan PairingLimit = TimeSpan.FromSeconds(10);
     private static readonly TimeSpan CountWait = TimeSpan.FromSeconds(3.2);
 
@@ -58,16 +57,16 @@ internal static class DuelRooms
         {
             duelists.ForEach(duelist => duelist.Queue());
             var pairing = Stopwatch.StartNew();
-            Thread.Sleep(Tick);
+            Thread.Sleep(BenchRounds.Tick);
             while (duelists.Exists(duelist => !duelist.IsPaired) && pairing.Elapsed < PairingLimit)
-                Thread.Sleep(Tick);
+                Thread.Sleep(BenchRounds.Tick);
 
             duelists.ForEach(duelist => duelist.Join());
             Thread.Sleep(CountWait);
-            Play(duelists, Warming);
+            BenchRounds.Play(duelists, Warming);
             var before = server.ProcessorTime;
             var clock = Stopwatch.StartNew();
-            Play(duelists, played);
+            BenchRounds.Play(duelists, played);
             var spent = server.ProcessorTime - before;
             var elapsed = clock.Elapsed;
             if (duelists.Find(duelist => !duelist.IsFighting) is { } idle)
@@ -81,25 +80,11 @@ internal static class DuelRooms
         }
     }
 
-    /// <summary>Plays on for a while, a tick at a time: each player acts and takes in what came.</summary>
-    private static void Play(List<Duelist> duelists, TimeSpan span)
-    {
-        var clock = Stopwatch.StartNew();
-        for (var tick = 0; clock.Elapsed < span; tick++)
-        {
-            duelists.ForEach(duelist => duelist.Act(tick));
-            duelists.ForEach(duelist => duelist.TakeIn());
-            var due = Tick * (tick + 1);
-            if (due > clock.Elapsed)
-                Thread.Sleep(due - clock.Elapsed);
-        }
-    }
-
     /// <summary>
     /// One player of a bench duel: it walks up towards its foe, then sidesteps now and then and strikes its combo blow
     /// after blow at it, as a client sends them, from a little beyond reach, so that the fight lasts throughout.
     /// </summary>
-    private sealed class Duelist : IDisposable
+    private sealed class Duelist : IBenchPlayer, IDisposable
     {
         private const int Friendly = (int)ePVP_MODE_TYPE.FRIENDLY_GAME;
         private const int ComboType = 0;

@@ -21,7 +21,6 @@ internal static class RaidRooms
     private static readonly TimeSpan Played = TimeSpan.FromSeconds(6);
     private static readonly TimeSpan Warming = TimeSpan.FromSeconds(3);
     private static readonly TimeSpan CountWait = TimeSpan.FromSeconds(3.5);
-    private static readonly TimeSpan Tick = TimeSpan.FromMilliseconds(50);
 
     public static IEnumerable<(string, double)> Measure()
     {
@@ -43,10 +42,10 @@ internal static class RaidRooms
 
             raiders.ForEach(raider => raider.EndLoading());
             Thread.Sleep(CountWait);
-            Play(raiders, Warming);
+            BenchRounds.Play(raiders, Warming);
             var before = server.ProcessorTime;
             var clock = Stopwatch.StartNew();
-            Play(raiders, Played);
+            BenchRounds.Play(raiders, Played);
             var spent = server.ProcessorTime - before;
             var elapsed = clock.Elapsed;
             if (raiders.Find(raider => !raider.IsFighting) is { } idle)
@@ -60,37 +59,18 @@ internal static class RaidRooms
         }
     }
 
-    private static void Play(List<Raider> raiders, TimeSpan span)
-    {
-        var clock = Stopwatch.StartNew();
-        for (var tick = 0; clock.Elapsed < span; tick++)
-        {
-            raiders.ForEach(raider => raider.Act(tick));
-            raiders.ForEach(raider => raider.TakeIn());
-            var due = Tick * (tick + 1);
-            if (due > clock.Elapsed)
-                Thread.Sleep(due - clock.Elapsed);
-        }
-    }
-
     /// <summary>One player of a bench party: it stands at its raid's entrance and swings its combo round about it.</summary>
-    private sealed class Raider : IDisposable
+    private sealed class Raider : IBenchPlayer, IDisposable
     {
-        private const int ComboType = 0;
-        private const int BlowsPerCombo = 4;
-        private const int BlowEvery = 12;
-        private const int QuarterTurn = 90;
-
         private readonly TownPlayer player;
-        private readonly int number;
-        private int blows;
+        private readonly ComboRound combo;
         private int spawns;
         private int strikes;
 
         public Raider(ServerAddress server, string dataFolder, int number)
         {
-            this.number = number;
             Name = $"Raider{number:000}";
+            combo = new ComboRound(number, Protocol.REQUEST_RAID_HERO_SKILL_USE);
             player = new TownPlayer(server, $"bench-raider-{number}");
             var hero = player.EnterTown(Name);
             ReadyForRaids(dataFolder, hero);
@@ -129,16 +109,7 @@ internal static class RaidRooms
             player.Raw.Messages.Clear();
         }
 
-        public void Act(int tick)
-        {
-            if ((tick + number) % BlowEvery != 0)
-                return;
-
-            var use = new WireObject { ["1"] = ComboType, ["2"] = blows % BlowsPerCombo };
-            use.PutFloatArray("3", [0, blows * QuarterTurn % 360, 0]);
-            player.Raw.Client.Send(Protocol.REQUEST_RAID_HERO_SKILL_USE.Key, use);
-            blows++;
-        }
+        public void Act(int tick) => combo.Act(tick, player.Raw);
 
         public void TakeIn()
         {
@@ -159,13 +130,9 @@ internal static class RaidRooms
         /// <summary>Raises the hero to the raid's level and clears its episode, as a hero who played there would have.</summary>
         private static void ReadyForRaids(string dataFolder, int hero)
         {
+            BesideTheServer.SetLevel(dataFolder, hero, Level);
             using var connection = new SqliteConnection($"Data Source={Path.Combine(dataFolder, "server.db")}");
             connection.Open();
-            using var level = connection.CreateCommand();
-            level.CommandText = "UPDATE heroes SET level = $level WHERE id = $hero";
-            level.Parameters.AddWithValue("$level", Level);
-            level.Parameters.AddWithValue("$hero", hero);
-            level.ExecuteNonQuery();
             using var cleared = connection.CreateCommand();
             cleared.CommandText = """
                 WITH RECURSIVE numbers(n) AS (SELECT 1 UNION ALL SELECT n + 1 FROM numbers WHERE n < $chapters)

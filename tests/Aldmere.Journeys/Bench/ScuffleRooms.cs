@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Aldmere.LocalServer.Tests;
-using Microsoft.Data.Sqlite;
 
 namespace Aldmere.Journeys;
 
@@ -20,7 +19,6 @@ internal static class ScuffleRooms
     private static readonly TimeSpan Warming = TimeSpan.FromSeconds(2);
     private static readonly TimeSpan CountWait = TimeSpan.FromSeconds(3.5);
     private static readonly TimeSpan GatherLimit = TimeSpan.FromSeconds(5);
-    private static readonly TimeSpan Tick = TimeSpan.FromMilliseconds(50);
 
     public static IEnumerable<(string, double)> Measure()
     {
@@ -36,16 +34,16 @@ internal static class ScuffleRooms
             var gathering = Stopwatch.StartNew();
             while (scufflers.Exists(scuffler => !scuffler.IsGathered) && gathering.Elapsed < GatherLimit)
             {
-                Thread.Sleep(Tick);
+                Thread.Sleep(BenchRounds.Tick);
                 scufflers.ForEach(scuffler => scuffler.Pump());
             }
 
             scufflers.ForEach(scuffler => scuffler.Enter());
             Thread.Sleep(CountWait);
-            Play(scufflers, Warming);
+            BenchRounds.Play(scufflers, Warming);
             var before = server.ProcessorTime;
             var clock = Stopwatch.StartNew();
-            Play(scufflers, Played);
+            BenchRounds.Play(scufflers, Played);
             var spent = server.ProcessorTime - before;
             var elapsed = clock.Elapsed;
             if (scufflers.Count(scuffler => scuffler.IsFighting) < scufflers.Count / 2)
@@ -59,39 +57,20 @@ internal static class ScuffleRooms
         }
     }
 
-    private static void Play(List<Scuffler> scufflers, TimeSpan span)
-    {
-        var clock = Stopwatch.StartNew();
-        for (var tick = 0; clock.Elapsed < span; tick++)
-        {
-            scufflers.ForEach(scuffler => scuffler.Act(tick));
-            scufflers.ForEach(scuffler => scuffler.TakeIn());
-            var due = Tick * (tick + 1);
-            if (due > clock.Elapsed)
-                Thread.Sleep(due - clock.Elapsed);
-        }
-    }
-
     /// <summary>One player of a bench scuffle: it stands at its place and swings its combo round about it.</summary>
-    private sealed class Scuffler : IDisposable
+    private sealed class Scuffler : IBenchPlayer, IDisposable
     {
-        private const int ComboType = 0;
-        private const int BlowsPerCombo = 4;
-        private const int BlowEvery = 12;
-        private const int QuarterTurn = 90;
-
         private readonly TownPlayer player;
-        private readonly int number;
-        private int blows;
+        private readonly ComboRound combo;
         private int strikes;
 
         public Scuffler(ServerAddress server, string dataFolder, int number)
         {
-            this.number = number;
             Name = $"Scuffler{number:000}";
+            combo = new ComboRound(number, Protocol.REQUEST_SCUFFLES_SKILL_USE);
             player = new TownPlayer(server, $"bench-scuffler-{number}");
             var hero = player.EnterTown(Name);
-            RaiseToLevel(dataFolder, hero);
+            BesideTheServer.SetLevel(dataFolder, hero, Level);
         }
 
         public string Name { get; }
@@ -119,16 +98,7 @@ internal static class ScuffleRooms
             player.Raw.Messages.Clear();
         }
 
-        public void Act(int tick)
-        {
-            if ((tick + number) % BlowEvery != 0)
-                return;
-
-            var use = new WireObject { ["1"] = ComboType, ["2"] = blows % BlowsPerCombo };
-            use.PutFloatArray("3", [0, blows * QuarterTurn % 360, 0]);
-            player.Raw.Client.Send(Protocol.REQUEST_SCUFFLES_SKILL_USE.Key, use);
-            blows++;
-        }
+        public void Act(int tick) => combo.Act(tick, player.Raw);
 
         public void TakeIn()
         {
@@ -138,17 +108,6 @@ internal static class ScuffleRooms
         }
 
         public void Dispose() => player.Dispose();
-
-        private static void RaiseToLevel(string dataFolder, int hero)
-        {
-            using var connection = new SqliteConnection($"Data Source={Path.Combine(dataFolder, "server.db")}");
-            connection.Open();
-            using var level = connection.CreateCommand();
-            level.CommandText = "UPDATE heroes SET level = $level WHERE id = $hero";
-            level.Parameters.AddWithValue("$level", Level);
-            level.Parameters.AddWithValue("$hero", hero);
-            level.ExecuteNonQuery();
-        }
 
         private void Check(int code, string what)
         {

@@ -22,6 +22,9 @@ internal static class HandFight
 
     private const float PotionEvery = 6;
 
+    /// <summary>How near the hero comes to a corner of its path before it heads for the next.</summary>
+    private const float CornerReached = 0.4f;
+
     private static readonly KeyCode[] SkillKeys = [KeyCode.Alpha1, KeyCode.Alpha2, KeyCode.Alpha3, KeyCode.Alpha4];
 
     private static readonly (KeyCode Key, Vector2 Way)[] WalkKeys =
@@ -51,6 +54,9 @@ internal static class HandFight
     /// </summary>
     /// <param name="strikes">Whether the hero strikes; otherwise it only stands by the monster while it is struck.</param>
     /// <param name="mayFall">Whether the hero may fall; it then waits where it fell, and while it cannot act.</param>
+    /// <param name="findsPath">Whether the hero walks round the map's walls along its paths, rather than straight.</param>
+    /// <param name="foes">The kinds of unit that the hero goes for.</param>
+    /// <param name="detour">Where the hero heads first on its way from a place to its foe, where the map asks for it.</param>
     public static void Until(
         Journey journey,
         string what,
@@ -58,7 +64,10 @@ internal static class HandFight
         float mostSeconds,
         bool followsAim = false,
         bool strikes = true,
-        bool mayFall = false
+        bool mayFall = false,
+        bool findsPath = false,
+        GameUnitType foes = GameUnitType.Monster,
+        Func<Vector3, Vector3, Vector3>? detour = null
     )
     {
         var lastSkill = 0f;
@@ -91,7 +100,7 @@ internal static class HandFight
                 }
 
                 var now = Time.Scaled - start;
-                if (((followsAim ? AimedMonster(hero) : null) ?? NearestMonster(hero)) is not { } target)
+                if (((followsAim ? AimedMonster(hero) : null) ?? NearestMonster(hero, foes)) is not { } target)
                 {
                     // Between waves the next one comes by itself; the hero walks on to the sector's end.
                     Walk(Vector2.Zero);
@@ -102,7 +111,14 @@ internal static class HandFight
                 var flat = new Vector2(offset.X, offset.Z);
                 if (flat.Length() > hero.GetRadius() + target.GetRadius() + Reach)
                 {
-                    Walk(flat);
+                    Walk(
+                        findsPath
+                            ? WayAlongPath(
+                                hero,
+                                detour?.Invoke(hero.GetPosition(), target.GetPosition()) ?? target.GetPosition()
+                            )
+                            : flat
+                    );
                     return false;
                 }
 
@@ -145,13 +161,29 @@ internal static class HandFight
         }
     }
 
+    /// <summary>
+    /// The stick's way to the next corner of the map's path to a place, as the camera looks; straight there where the
+    /// map has no paths.
+    /// </summary>
+    private static Vector2 WayAlongPath(PlayerUnit hero, Vector3 goal)
+    {
+        var feet = hero.GetPosition();
+        List<Vector3> corners = [];
+        NavGraph.Active?.FindPath(feet, goal, corners);
+        var next = corners.Find(corner => Vector2.Distance(corner.XZ, feet.XZ) >= CornerReached);
+        var toward = (corners.Count > 0 && next != default ? next : goal) - feet;
+        var yaw = Camera.Main?.Transform.EulerAngles.Y ?? 0;
+        var stick = Vector3.Transform(toward with { Y = 0 }, Quaternion.Euler(0, -yaw, 0));
+        return new Vector2(stick.X, stick.Z);
+    }
+
     private static GameUnit? AimedMonster(PlayerUnit hero) =>
         hero.AtkTarget.OrNull() is { } target && !target.IsDied() && target.GameObject.ActiveInHierarchy
             ? target
             : null;
 
-    private static GameUnit? NearestMonster(PlayerUnit hero) =>
-        GameUnitManager.Instance.GetTargetsGathering(GameUnitType.Monster, out var monsters)
+    private static GameUnit? NearestMonster(PlayerUnit hero, GameUnitType foes) =>
+        GameUnitManager.Instance.GetTargetsGathering(foes, out var monsters)
             ? monsters
                 .Where(monster => !monster.IsDied() && monster.GameObject.ActiveInHierarchy)
                 .MinBy(monster => hero.GetDistance(monster.GetPosition()))

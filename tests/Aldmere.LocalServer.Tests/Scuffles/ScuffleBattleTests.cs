@@ -8,6 +8,8 @@ public sealed class ScuffleBattleTests : IDisposable
 {
     private const int ScuffleLevel = 25;
     private const int MostFighters = 8;
+    private const double FallWithin = 120;
+    private const double Step = 0.5;
     private readonly SteppedTown town = new();
 
     public void Dispose() => town.Dispose();
@@ -16,8 +18,8 @@ public sealed class ScuffleBattleTests : IDisposable
 
     private void Wait(double seconds) => town.Wait(seconds);
 
-    [Fact]
-    public void A_leaver_is_paid_its_loss_once_and_a_repeated_exit_or_result_request_only_tells_it_again()
+    /// <summary>Two people seek a match, enter the room that the computer heroes fill to eight, load and count down.</summary>
+    private (TownPlayer Host, TownPlayer Guest) FightOfTwo()
     {
         var host = Player("Fenn");
         var guest = Player("Gale");
@@ -37,6 +39,41 @@ public sealed class ScuffleBattleTests : IDisposable
 
         Wait(3.1);
         Assert.Equal([3, 2, 1, 0], host.Received(Protocol.NOTI_StartSync).Select(sync => sync.GetInt("1")));
+        return (host, guest);
+    }
+
+    /// <summary>
+    /// One who falls is paid at once but not told, so that it may watch the others: it hears its result as soon as
+    /// it asks, and asking again tells the same.
+    /// </summary>
+    [Fact]
+    public void A_fallen_person_may_watch_on_and_hears_its_result_at_once_when_it_asks()
+    {
+        var (host, _) = FightOfTwo();
+        var waited = 0.0;
+        while (host.Ask(Protocol.REQ_ScufflesRecords).GetInt("1") == 0 && waited < FallWithin)
+        {
+            Wait(Step);
+            waited += Step;
+        }
+
+        Assert.True(waited < FallWithin, "The computer heroes never felled the host.");
+        Assert.Empty(host.Received(Protocol.NOTI_ScufflesResult));
+
+        host.Raw.Send(Protocol.REQ_ScufflesResult);
+        host.WaitFor(Protocol.NOTI_ScufflesResult);
+        var told = Assert.Single(host.Received(Protocol.NOTI_ScufflesResult));
+        Assert.Equal((false, 10), (told.GetBool("1"), told.GetInt("4")));
+        host.Raw.Send(Protocol.REQ_ScufflesResult);
+        host.WaitFor(Protocol.NOTI_ScufflesResult);
+        Assert.Equal(10, host.Received(Protocol.NOTI_ScufflesResult)[1].GetInt("4"));
+        Assert.Equal(10, host.Ask(Protocol.REQ_ScufflesRecords).GetInt("1"));
+    }
+
+    [Fact]
+    public void A_leaver_is_paid_its_loss_once_and_a_repeated_exit_or_result_request_only_tells_it_again()
+    {
+        var (host, guest) = FightOfTwo();
 
         Assert.Equal(ResultCode.SUCCESS.Key, host.CodeOf(Protocol.REQUEST_SCUFFLES_ROOM_EXIT));
         Assert.Equal(ResultCode.SUCCESS.Key, host.CodeOf(Protocol.REQUEST_SCUFFLES_ROOM_EXIT));

@@ -9,6 +9,11 @@ public sealed class ScuffleLobbyTests : IDisposable
     private const int ScuffleLevel = 25;
     private const int MostFighters = 8;
     private const int StartingTickets = 5;
+    private const int TicketRecoverySeconds = 3600;
+
+    /// <summary>The hero info's scuffle tickets and the seconds to the next one, as joining the game tells them.</summary>
+    private const string TicketsKey = "44";
+    private const string NextTicketKey = "45";
     private readonly SteppedTown town = new();
 
     public void Dispose() => town.Dispose();
@@ -51,6 +56,11 @@ public sealed class ScuffleLobbyTests : IDisposable
         Assert.Equal(StartingTickets - 1, entered.GetSFSObject(Response.CharacterUpdateKey)!.GetInt("21"));
         Assert.Equal(ResultCode.NOT_JOIN_ROOM.Key, host.CodeOf(Protocol.REQ_ScufflesRoomEntrance, entrance));
         Assert.Equal(ResultCode.NOT_JOIN_ROOM.Key, low.CodeOf(Protocol.REQ_ScufflesRoomEntrance, entrance));
+
+        var joined = host.HeroInfo();
+        Assert.Equal(StartingTickets - 1, joined.GetInt(TicketsKey));
+        Assert.InRange(joined.GetLong(NextTicketKey), 1, TicketRecoverySeconds);
+        Assert.Equal((StartingTickets, 0L), (low.HeroInfo().GetInt(TicketsKey), low.HeroInfo().GetLong(NextTicketKey)));
     }
 
     [Fact]

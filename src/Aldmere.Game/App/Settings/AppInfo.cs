@@ -27,6 +27,13 @@ public sealed class AppInfo
     [JsonInclude]
     public string? FrontWebServerURL { get; internal set; }
 
+    /// <summary>
+    /// How the market's stall and exchange views lay out their prices: <see cref="MarketLayouts.Compact"/> for the
+    /// views that show each unit price and leave out the fees and balances beside it; the standard views otherwise.
+    /// </summary>
+    [JsonInclude]
+    public string? MarketLayout { get; set; }
+
     /// <summary>Where players write to the support team.</summary>
     public string? SupportMail { get; init; }
 

@@ -75,7 +75,7 @@ public sealed partial class CharacterSelectState
                 AlertPopupState.Replace(this, msg);
                 break;
             case "CloseAlertPopup":
-                RemovePopup(typeof(AlertPopupState), false);
+                RecursiveRemovePopup(typeof(AlertPopupState), false);
                 break;
             case "Res_requestCharRank":
                 var rankedClass = msg.Param<eREQUIREMENT_CLASS>(0);
@@ -116,7 +116,7 @@ public sealed partial class CharacterSelectState
                 groupSelect.Mng?.OnClickBack();
                 break;
             case AlertPopupState { PreState: CharacterGroupSelectState }:
-                RemovePopup(typeof(AlertPopupState), false);
+                RecursiveRemovePopup(typeof(AlertPopupState), false);
                 break;
             case null or { PreState: not null }:
                 CharacterSelectRightUI?.OnClickBack();

@@ -21,7 +21,7 @@ public sealed partial class LoadingUIModule
     {
         SetProgressRatio(0);
         foreach (var backdrop in Backdrops)
-            backdrop.SetActive(type != ContentType.PvP);
+            backdrop.SetActive(type is not (ContentType.PvP or ContentType.Scuffle));
 
         ShowCover(type);
         if (type != ContentType.None)

@@ -80,6 +80,26 @@ public sealed class GatheringFieldScreenTests : SceneTest
     public void AnObjectsKindGivesItsCollectButtonsIcon(int kind, string sprite) =>
         Assert.Equal(sprite, CollectionTag.setCollectIcon(kind));
 
+    [Theory]
+    [InlineData(2_000_015u, "B-15")]
+    [InlineData(1_000_001u, "A-1")]
+    [InlineData(15u, "@-15")] // group 0 is written with the at sign
+    public void AChannelReadsAsItsGroupsLetterAndItsNumber(uint channel, string name) =>
+        Assert.Equal(name, CollectChannelPopup.ChannelName(channel));
+
+    [Theory]
+    [InlineData(eCAMP.NONE, 3, 3, true)]
+    [InlineData(eCAMP.AI, 0, 0, true)]
+    [InlineData(eCAMP.VALHALLA, 3, 3, false)] // a held midland is never neutral
+    [InlineData(eCAMP.NONE, 3, 2, false)]
+    public void TheMidlandIsNeutralOnlyUnheldAtLevelScores(eCAMP owner, double scoreA, double scoreB, bool isNeutral)
+    {
+        var field = new CollectDungeonData();
+        field.UpdateState(scoreA, scoreB, owner);
+
+        Assert.Equal(isNeutral, DominationInfoUI.IsNeutral(field));
+    }
+
     /// <summary>A screen that hands every event to its popups, as the field's own screen does.</summary>
     private sealed class FieldScreen : UIState_Base;
 }

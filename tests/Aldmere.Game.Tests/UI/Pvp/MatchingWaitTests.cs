@@ -3,8 +3,9 @@ using BUTTONTYPE = Aldmere.AlertPopupScript.BUTTONTYPE;
 namespace Aldmere.Tests;
 
 /// <summary>
-/// The waits for a duel's opponent, in the lobby and on the result screen: each leaves the queue once, whether the
-/// player presses its button, goes back, or its twenty seconds run out, and stays quiet when the opponent came.
+/// The waits for an opponent, in the duel's lobby, on the result screen and in the team room: each leaves the queue
+/// once, whether the player presses its button, goes back, or its twenty seconds run out, and stays quiet when the
+/// opponent came.
 /// </summary>
 public sealed class MatchingWaitTests : AlertFixture
 {
@@ -81,6 +82,35 @@ public sealed class MatchingWaitTests : AlertFixture
         Screen.RemovePopup(wait);
         Frames(2);
         Assert.Equal(0, cancels);
+    }
+
+    [Fact]
+    public void TheTeamRoomsWaitTakesTheReadyMarkBackWhenItsCountRunsOut_AndNotWhenTheMatchCame()
+    {
+        var panel = WaitInTheTeamRoom();
+        EngineLoop.Run(PvPRoomPanel.WAIT_TIME_MATCHING - 1);
+        Assert.Equal(0, cancels);
+        Assert.Contains("1", Shown(panel.MatchingAlertState!.AlertPopup!.BasicPopup!.LabelText));
+
+        EngineLoop.Run(1.5f);
+        Assert.Equal(1, cancels);
+        Assert.Empty(Screen.Alerts);
+        Assert.Null(panel.MatchingAlertState);
+
+        panel = WaitInTheTeamRoom();
+        panel.CloseMatchingPopup();
+        EngineLoop.Run(PastTheCount);
+        Assert.Equal((1, 0), (cancels, Screen.Alerts.Count()));
+    }
+
+    /// <summary>The room's wait, whose button takes the ready mark back, as the room opens it.</summary>
+    private PvPRoomPanel WaitInTheTeamRoom()
+    {
+        var panel = Add<PvPRoomPanel>();
+        UIManager.Instance.AlertPopupState("", BUTTONTYPE.OK, () => cancels++);
+        panel.OpenMatchingPopup(Screen.Alerts.Single());
+        Frames(1);
+        return panel;
     }
 
     private PvPLobbyPanel WaitInTheLobby()

@@ -32,7 +32,7 @@ public sealed class ReviveWaitPopupTests : SceneTest
 
         EngineLoop.Run(1.5f);
         Assert.Equal("4", time.Text);
-        screen.RemovePopup(typeof(ReviveWaitPopupState), isActive: false);
+        screen.RecursiveRemovePopup(typeof(ReviveWaitPopupState), isActive: false);
         Assert.Contains(wait, screen.Popups);
 
         EngineLoop.Run(4);
@@ -40,7 +40,7 @@ public sealed class ReviveWaitPopupTests : SceneTest
         Assert.True(wait.RemainSec <= 0);
 
         wait.SetPossibleClose(true);
-        screen.RemovePopup(typeof(ReviveWaitPopupState), isActive: false);
+        screen.RecursiveRemovePopup(typeof(ReviveWaitPopupState), isActive: false);
         Frames(1);
         Assert.DoesNotContain(wait, screen.Popups);
     }

@@ -40,6 +40,7 @@ internal static partial class GatheringFieldJourney
         Assert.Equal("1", guest.Do("gather"));
         OpenMap(journey);
         FellTheGuest(journey, guest, guestId);
+        TakeTheMidland(journey);
 
         while (VData.Instance.Collect.TodayCollect.DailyCount < DailyLimit)
             GatherOne(journey, shots: false);
@@ -198,6 +199,23 @@ internal static partial class GatheringFieldJourney
         journey.Wait(1);
         Assert.Equal(0L, target.CollectorIndex);
     }
+
+    /// <summary>
+    /// The host alone stands in the midland: its camp counts down, then holds the midland, and the panel says so.
+    /// </summary>
+    private static void TakeTheMidland(Journey journey)
+    {
+        var own = VData.Instance.UserData.Camp;
+        Assert.NotEqual(own, VData.Instance.Collect.CurrOwner);
+        FieldWalk.To(journey, "the midland's middle", () => Midland, 2);
+        journey.UntilShown("TakingSeconds", 20).Wait(0.2f).Shot("midland-count");
+        journey.Until("the midland to change hands", () => VData.Instance.Collect.CurrOwner == own, 20);
+        journey.UntilShown("MidlandNotice", 5).Wait(0.6f).Shot("midland-held");
+        Assert.Equal($"{own.ToText()} holds the midland!", Journey.TextOf("MidlandNotice"));
+    }
+
+    /// <summary>The middle of the midland, the field's third safe area.</summary>
+    private static Vector3 Midland => VData.Instance.Collect.CDungeonData!.player_safetyzone_3_position;
 
     /// <summary>
     /// The guest moves to channel B-15; the host's channel popup lists it there, and a move follows it, after which

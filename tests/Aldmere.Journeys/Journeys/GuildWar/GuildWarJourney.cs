@@ -1,3 +1,4 @@
+using AldNet.GuildWar;
 using Microsoft.Data.Sqlite;
 
 namespace Aldmere.Journeys;
@@ -5,13 +6,31 @@ namespace Aldmere.Journeys;
 /// <summary>
 /// A guild master declares war on a resident guild from the guild war's lobby: the lobby lists the guilds to
 /// challenge by their prism stones, the application offers the day's start times, the declaration takes the war's
-/// price from the guild's funds once, and the lobby shows the declared war, after a relaunch as well.
+/// price from the guild's funds once, and the lobby shows the declared war, after a relaunch as well. On the war's day
+/// he takes the first battlefield's towers down by hand, moves on to the second, and the war's clock runs out there:
+/// the total result shows over the battlefield, the defence's funds take the price once, and the last war's page
+/// shows the same after a relaunch.
 /// </summary>
 internal static class GuildWarJourney
 {
     private const string HeroName = "Halvane";
     private const string OwnGuild = "Stonewake";
     private const long OwnFunds = 50_000;
+
+    private const float MostFightSeconds = 240;
+    private const float MostLoadSeconds = 60;
+
+    /// <summary>The middle of the first battlefield's defence camp, and how far from it its walls keep a walker.</summary>
+    private static readonly Vector3 DefenceCamp = new(-16, 0, 44);
+
+    private const float DefenceCampReach = 13;
+    private const float RingMargin = 3;
+
+    /// <summary>How far outside a tower, away from the camp, the hero strikes it from.</summary>
+    private const float OuterSide = 1.2f;
+
+    /// <summary>How far round the camp's ring one step of a detour goes, in radians.</summary>
+    private const float RingStep = 0.7f;
 
     /// <summary>A moment far ahead, in milliseconds, at which the guild's new tree first yields.</summary>
     private const long FarAhead = 4_102_444_800_000;
@@ -32,7 +51,7 @@ internal static class GuildWarJourney
         Assert.Equal(OwnFunds - price, FundsOf(journey));
 
         var defender = GuildWarsStateManager.Instance.TargetGuild!.name;
-        LetTheWarPass(journey, defender, price);
+        FightTheWar(journey, defender, price);
         SeeTheLastWar(journey);
         GuildSteps.ComeBack(journey);
         OpenTheLobby(journey);
@@ -41,38 +60,127 @@ internal static class GuildWarJourney
     }
 
     /// <summary>
-    /// Nobody fights: the war opens, runs its clock out and is settled for the defence, whose funds take the price
-    /// once; the lobby hears the end.
+    /// The war is fought: its room opens on the clock, the attack's master takes the first battlefield by knocking its
+    /// towers down, sees its result and is back on the war's map, enters the second, and holds it while the war's clock
+    /// runs out. The defence
+    /// keeps two battlefields, so its funds take the price once, and the total result shows over the battlefield.
     /// </summary>
-    private static void LetTheWarPass(Journey journey, string defender, long price)
+    private static void FightTheWar(Journey journey, string defender, long price)
     {
         var war = GuildWarsStateManager.Instance;
         journey.AdvanceClocks(war.AccessibleTime - ServerTime.UtcNow + TimeSpan.FromSeconds(1));
-        journey.Until("the war room to open", () => war.GuildWarRoomState == AldNet.GuildWar.RoomState.ACCESSIBLE);
+        journey.Until("the war room to open", () => war.GuildWarRoomState == RoomState.ACCESSIBLE);
         journey.Until(
             "the signboard of the open room to pass",
             () => SignBoardManager.Instance.SignBoard is not { IsShow: true }
         );
-        VisitTheWarsMap(journey);
+        EnterTheWarsMap(journey);
+        journey.Click("EnterField1");
+        AwaitTheField(journey);
+        journey.UntilShown("WarField1").UntilShown("ATTACK").Wait(1).Shot("guild-war-battlefield");
+
+        journey.AdvanceClocks(war.StartTime - ServerTime.UtcNow + TimeSpan.FromSeconds(1));
+        journey.Until("the war's start", () => war.GuildWarRoomState == RoomState.PROGRESSION);
+        var towers = Towers().Count;
+        FightTowersUntil(journey, "a first tower to fall", () => Standing() < towers);
+        journey.Wait(0.5f).Shot("guild-war-hud");
+        FightTowersUntil(journey, "the battlefield's towers to fall", () => Standing() == 0);
+        journey.UntilShown("FieldResult", 20).Wait(0.5f).Shot("guild-war-field-result");
+        Assert.Equal($"{towers}", Journey.TextOf("MemberDestroyed"));
+
+        journey.Until("the war's map", () => GameStateManager.Instance.IsCurrentState<GuildWarLobbyState_Running>());
+        journey.UntilShown("EnterField2").Wait(1).Shot("guild-war-map-after-field");
+        journey.Click("EnterField2");
+        AwaitTheField(journey);
+        Assert.Equal(2, VData.Instance.GuildWar.GuildWarEnterIndex);
+        journey.Wait(1).Shot("guild-war-battlefield-2");
+
         var before = FundsOf(journey, defender);
         journey.AdvanceClocks(war.EndTime - ServerTime.UtcNow + TimeSpan.FromSeconds(1));
-        journey.Until("the war's end", () => !war.IsMatching && war.LastWarGuildIndex > 0);
+        journey.UntilShown("TotalReward", 30).Wait(1).Shot("guild-war-war-result");
         Assert.Equal(before + price, FundsOf(journey, defender));
+        journey.Click("Close");
+        journey.Until("the town", () => GameStateManager.Instance.IsCurrentState<TownState_Running>(), 60);
+        journey.Until("the town's screen", () => UIStateManager.Instance.GetCurState() is TownUI_Running);
+        Assert.Equal(before + price, FundsOf(journey, defender));
+        OpenTheLobby(journey);
     }
 
-    /// <summary>Enters the open war's room from the lobby: its map shows both guilds and the three battlefields; then leaves.</summary>
-    private static void VisitTheWarsMap(Journey journey)
+    /// <summary>Enters the open war's room from the lobby: its map shows both guilds and the three battlefields.</summary>
+    private static void EnterTheWarsMap(Journey journey)
     {
         journey.UntilShown("EnterWar").Wait(0.3f);
         journey.Click("EnterWar");
         journey.Until("the war's lobby", () => GameStateManager.Instance.IsCurrentState<GuildWarLobbyState_Running>());
         journey.UntilShown("EnterField1").Wait(1).Shot("guild-war-map");
         Assert.Equal(GuildWarsStateManager.Instance.TargetGuild!.name, Journey.TextOf("MapDefenceName"));
-        journey.Click("ExitGuildWar");
-        journey.Until("the town", () => GameStateManager.Instance.IsCurrentState<TownState_Running>());
-        journey.Until("the town's screen", () => UIStateManager.Instance.GetCurState() is TownUI_Running);
-        OpenTheLobby(journey);
     }
+
+    /// <summary>Waits for a battlefield to stand: its scene loaded, the hero at its camp's start and the towers listed.</summary>
+    private static void AwaitTheField(Journey journey)
+    {
+        journey.Until(
+            "the battlefield's scene",
+            () =>
+                GameStateManager.Instance.IsCurrentState<GuildWarState_Running>()
+                && GameUnitManager.LiveAvatar is not null,
+            MostLoadSeconds
+        );
+        journey.Until("the battlefield's towers", () => Towers().Count > 0, MostLoadSeconds);
+        journey.Until(
+            "the loading screen to lift",
+            () => GameStateManager.Instance.IsCompletedLoading(),
+            MostLoadSeconds
+        );
+        MapTheSafetyWalls();
+    }
+
+    /// <summary>The paths that the hero walks go round the other camp's safety walls, which stand once the field does.</summary>
+    private static void MapTheSafetyWalls()
+    {
+        if (NavGraph.Active is not { } paths)
+            return;
+
+        paths.Mask |= 1 << GameConf.layer_GuildWarWall;
+        paths.Scan();
+    }
+
+    private static void FightTowersUntil(Journey journey, string what, Func<bool> isOver) =>
+        HandFight.Until(
+            journey,
+            what,
+            isOver,
+            MostFightSeconds,
+            findsPath: true,
+            foes: GameUnitType.GuildWarTower,
+            detour: RoundTheDefence
+        );
+
+    /// <summary>
+    /// The way round the defence's camp in the middle of the first battlefield, whose safety walls stand for the attack:
+    /// the hero strikes a tower from its outer side, and a walk that would cross the camp goes a step round its ring.
+    /// </summary>
+    private static Vector3 RoundTheDefence(Vector3 from, Vector3 to)
+    {
+        var start = (from - DefenceCamp) with { Y = 0 };
+        var tower = (to - DefenceCamp) with { Y = 0 };
+        var end = tower + (Vector3.Normalize(tower) * OuterSide);
+        var along = end - start;
+        var share = Math.Clamp(-Vector3.Dot(start, along) / Math.Max(along.LengthSquared(), 1e-4f), 0, 1);
+        if ((start + (along * share)).Length() > DefenceCampReach)
+            return DefenceCamp + end;
+
+        var angle = MathF.Atan2(start.Z, start.X);
+        var turn = MathF.IEEERemainder(MathF.Atan2(end.Z, end.X) - angle, 2 * MathF.PI);
+        var step = Math.Sign(turn) * Math.Min(Math.Abs(turn), RingStep);
+        var radius = Math.Max(start.Length(), DefenceCampReach + RingMargin);
+        return DefenceCamp + (new Vector3(MathF.Cos(angle + step), 0, MathF.Sin(angle + step)) * radius);
+    }
+
+    private static List<GuildWarUnit> Towers() =>
+        [.. GameUnitManager.Instance.GetUnitList(GameUnitType.GuildWarTower)?.OfType<GuildWarUnit>() ?? []];
+
+    private static int Standing() => Towers().Count(tower => !tower.IsDied());
 
     /// <summary>The last war's page, then its total result with the price that the attack paid.</summary>
     private static void SeeTheLastWar(Journey journey)

@@ -37,6 +37,7 @@ internal static partial class ExchangeJourney
         TurnOrder(journey);
         BuyByQuickDelivery(journey, item);
         ReadHistory(journey);
+        BrowseTheCompactExchange(journey, item);
         Sell(journey);
         SearchByName(journey);
         WalkToTheStall(journey, item);
@@ -66,6 +67,69 @@ internal static partial class ExchangeJourney
         Assert.Equal(listing.albaRoomIndex, VData.Instance.UserData.BattleRoomInfo?.m_roomID);
         journey.Wait(0.8f).Shot("stall");
     }
+
+    /// <summary>
+    /// With the build's compact market layout, a listing shows its unit price as a plain number in place of the
+    /// buyer's fee, the quick delivery popup asks for the listing's count, and the history leaves out the blue mirel.
+    /// </summary>
+    private static void BrowseTheCompactExchange(Journey journey, ItemInfoData item)
+    {
+        Close(journey);
+        using (new CompactMarket())
+        {
+            Open(journey);
+            journey.Click($"MainTab{WeaponsTab}").UntilShown("MiddleTab1");
+            journey.Click($"MiddleTab{HeroClass()}").UntilShown("SmallTab1");
+            journey.Click($"SmallTab{LowestRarityTab}");
+            journey.Until("the search to open", () => Journey.Shown("SearchDim") is null);
+            journey.Click("Search");
+            journey.Until(
+                "the category's items",
+                () => Buy()!.ShownItems.Any(row => row.iteminfo?.index == item.index)
+            );
+            journey.Click("BrowseListings");
+            journey.Until("the compact listings", () => Buy()!.ShownListings.Any() && Exchange.PageNum == 1);
+            var row = Assert.IsType<ExchangeBuyListItem_kr>(Buy()!.ShownListings.First());
+            Assert.Equal($"{row.TradeInventory!.unitPrice}", row.lblItemPrice.Text);
+            Assert.Equal("", row.lblCategoryName.Text);
+            AfterTheSearchCools(journey).Shot("compact-listings");
+
+            journey.Click(
+                "the first listing's quick delivery",
+                () => row.Transform.FindDescendant("QuickDelivery")?.GameObject
+            );
+            journey.Until("the compact purchase popup", () => Popup() is ExchangeBuyPopup_kr).Wait(0.5f);
+            var popup = (ExchangeBuyPopup_kr)Popup()!;
+            var listing = popup.TradeInventory!;
+            Assert.Equal(string.Format(20030029.ToText(eSTRING_TYPE.UI), listing.count), popup.confirmText!.Text);
+            Assert.Equal(
+                GameUtility.GetCommaThreeDigits((long)listing.unitPrice * listing.count),
+                popup.LabelPrice!.Text
+            );
+            journey.Shot("compact-quick-delivery");
+            journey.Click("CancelBuy");
+            journey.Until("the popup closed", () => Popup() is null);
+
+            journey.Click("TabHistory");
+            journey.Until("the compact history", () => History()?.ShownRows.Count() == 1);
+            Assert.IsType<ExchangeHistoryListItem_kr>(History()!.ShownRows.First());
+            Assert.Null(Journey.Shown("BuyerFee"));
+            journey.Wait(0.6f).Shot("compact-history");
+            Close(journey);
+        }
+
+        Open(journey);
+    }
+
+    /// <summary>The back button takes the open tab away first, then the exchange.</summary>
+    private static void Close(Journey journey)
+    {
+        for (var press = 0; press < MostBackPresses && UIUtility.IsTownSubState(typeof(ExchangeMainState)); press++)
+            journey.Click("btn_back").Wait(0.5f);
+        journey.Until("the exchange closed", () => !UIUtility.IsTownSubState(typeof(ExchangeMainState)));
+    }
+
+    private const int MostBackPresses = 3;
 
     private static bool IsStallOpen() => UIUtility.IsTownSubState(typeof(ExhibitHallState));
 

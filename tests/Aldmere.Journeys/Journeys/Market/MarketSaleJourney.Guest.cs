@@ -76,12 +76,22 @@ internal static partial class MarketSaleJourney
             .FindObjectsOfType<StallTag>()
             .First(tag => tag.GameObject.ActiveInHierarchy && Math.Abs(tag.UID) != account && tag.UID < 0);
         var trades = MailDataManager.MailOwnCount;
-        Town()!.SetPopup(typeof(StallStorePopupState), resident.UID, resident.merchantCID);
-        journey.Until("the resident's store", () => Store()?.showList.Count > 0, 30).Wait(0.8f);
-        journey.Shot("guest-resident-store");
-        Buy(journey, "guest-resident-buy");
-        InputFeed.PressKey(KeyCode.Escape);
-        journey.Until("the town", () => Popup<StallStorePopupState>() is null);
+        using (new CompactMarket())
+        {
+            Town()!.SetPopup(typeof(StallStorePopupState), resident.UID, resident.merchantCID);
+            journey.Until("the resident's store", () => Store()?.showList.Count > 0, 30).Wait(0.8f);
+            journey.Shot("guest-resident-store");
+            Assert.IsType<StallStorePopup_kr>(Store());
+            var first = Store()!.Products.OfType<StallProduct_kr>().First();
+            Assert.Equal(
+                Store()!.showList[0].unitPrice.ToString("n0", CultureInfo.CurrentCulture),
+                first.UnitPrice.Text
+            );
+            Buy(journey, "guest-resident-buy");
+            InputFeed.PressKey(KeyCode.Escape);
+            journey.Until("the town", () => Popup<StallStorePopupState>() is null);
+        }
+
         MailboxJourney.Open(journey);
         journey.Click("StallTab");
         journey.Until("the resident's goods in the trade mail", () => MailboxJourney.Rows().Count == 1);

@@ -40,6 +40,32 @@ internal static partial class MarketSaleJourney
         guest.Do("receive");
         guest.Do("buy-resident");
         CollectAndRecall(journey, weapon);
+        ListInTheCompactLayout(journey, weapon);
+    }
+
+    /// <summary>
+    /// With the build's compact market layout, the stall's screen lists the unit price of each pending listing, and
+    /// the listing popup shows no fee and puts the listing straight onto the pending list. The screen is left unopened.
+    /// </summary>
+    private static void ListInTheCompactLayout(Journey journey, int weapon)
+    {
+        using var compact = new CompactMarket();
+        Town()!.SetPopup(typeof(StallInventoryState), false, true);
+        journey.Until("the compact stall's screen", () => Popup<StallInventoryState>() is { InvenPanel: not null });
+        var listed = Panel()!.tempRegisteredList.Count;
+        journey.Click("a weapon of the bag", () => NextWeapon(weapon)?.GameObject);
+        journey.Until("the compact listing popup", () => Listing() is ItemRegistrationPopup_kr).Wait(0.5f);
+        journey.Type("ListingPrice", $"{UnsoldPrice}");
+        Assert.Null(Journey.Shown("ListingFeeRow"));
+        Assert.Equal(UnsoldPrice.ToString("N0", CultureInfo.InvariantCulture), Listing()!.totalPrice.Text);
+        journey.Wait(0.3f).Shot("sale-listing-compact");
+        journey.Click("ListingRegister");
+        journey.Until("the listing pending", () => Panel()?.tempRegisteredList.Count == listed + 1);
+        var row = EngineObject.FindObjectsOfType<ItemSellInfo_kr>().Single(info => info.isActiveSlot);
+        Assert.Equal(UnsoldPrice.ToString("n0", CultureInfo.CurrentCulture), row.UnitPriceLabel.Text);
+        journey.Wait(0.4f).Shot("sale-stall-compact");
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the stall's screen closed", () => Popup<StallInventoryState>() is null);
     }
 
     private static int WeaponOf(eREQUIREMENT_CLASS heroClass) =>

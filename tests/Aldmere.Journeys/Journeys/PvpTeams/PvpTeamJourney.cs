@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.RegularExpressions;
 
 namespace Aldmere.Journeys;
 
@@ -92,10 +93,13 @@ internal static partial class PvpTeamJourney
         var pvp = VData.Instance.PvP;
         var scores = $"{pvp.AllyTeamScore},{pvp.EnemyTeamScore}";
         var kills = $"{falls.Enemies},{falls.Allies}";
+        var counted = ServerScores(journey, pvp.Faction);
         Console.WriteLine(
-            $"pvp-team: host scores {scores}, guest scores {guest.Answer}, kills seen {kills}, host revived {revived}"
+            $"pvp-team: host scores {scores}, guest scores {guest.Answer}, kills seen {kills}, the server's count "
+                + $"{counted}, host revived {revived}"
         );
         Assert.True(falls.Enemies + falls.Allies > 0, "Nobody fell in the match.");
+        Assert.Equal(counted, scores);
         Assert.Equal(kills, scores);
         Assert.Equal(kills, guest.Answer);
         Assert.Equal(points - 1, pvp.PvPEnterPoint);
@@ -154,15 +158,40 @@ internal static partial class PvpTeamJourney
     }
 
     /// <summary>How many team-room exits the server has written down.</summary>
-    private static int ExitsHeard(Journey journey)
+    private static int ExitsHeard(Journey journey) =>
+        ServerLog(journey)
+            .Count(line =>
+                line.Contains(" left team room ", StringComparison.Ordinal)
+                || line.Contains(" asked to leave a team room", StringComparison.Ordinal)
+            );
+
+    /// <summary>
+    /// The kills of the own side and of the other, as the server counted them when it ended the match, in the order
+    /// that the views' scores are read: "own,other".
+    /// </summary>
+    private static string ServerScores(Journey journey, int ownSide)
+    {
+        var ended =
+            ServerLog(journey).LastOrDefault(line => line.Contains("Team match ", StringComparison.Ordinal))
+            ?? throw new JourneyFailure("The server wrote no end of the team match.");
+        var sides = SideScore()
+            .Matches(ended)
+            .ToDictionary(
+                side => int.Parse(side.Groups[1].Value, CultureInfo.InvariantCulture),
+                side => side.Groups[2].Value
+            );
+        var other = sides.Keys.Single(side => side != ownSide);
+        return $"{sides[ownSide]},{sides[other]}";
+    }
+
+    [GeneratedRegex(@"side (\d+) scored (\d+) kills")]
+    private static partial Regex SideScore();
+
+    private static string[] ServerLog(Journey journey)
     {
         var log = Path.Combine(Path.GetDirectoryName(journey.Server.DataFile)!, "server.log");
         using var reader = new StreamReader(new FileStream(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
-        var lines = reader.ReadToEnd().Split('\n');
-        return lines.Count(line =>
-            line.Contains(" left team room ", StringComparison.Ordinal)
-            || line.Contains(" asked to leave a team room", StringComparison.Ordinal)
-        );
+        return reader.ReadToEnd().Split('\n');
     }
 
     public static ReviveWaitPopupState? RevivePopup() =>

@@ -81,11 +81,11 @@ public sealed partial class GameUIManager
         foreach (var button in SkillButtons)
         {
             var isShown = isPlaying && (!button.IsOverDriveSkill || button.SkillPack is not null);
-            GameUtility.SetActive(button.Transform.Parent?.Parent?.GameObject, isShown);
+            GameUtility.SetActive(button.GameObject, isShown);
         }
 
         GameUtility.SetActive(SpriteAutoButton, isPlaying);
-        GameUtility.SetActive(TextureAttack.OrNull()?.Transform.Parent?.Parent?.GameObject, isPlaying);
+        GameUtility.SetActive(TextureAttack.OrNull()?.Transform.Parent?.GameObject, isPlaying);
         GameUtility.SetActive(expandBtn1, false);
         GameUtility.SetActive(expandBtn2, false);
     }

@@ -27,7 +27,7 @@ public sealed class ScufflesPlayerInfo : Behaviour
 
         Uid = uId;
         setDeath(false);
-        SetWatched(false);
+        setCurLookCha(false);
     }
 
     public void setDeath(bool isDeath)
@@ -36,7 +36,7 @@ public sealed class ScufflesPlayerInfo : Behaviour
         GameUtility.SetActive(spr_Death, isDeath);
     }
 
-    public void SetWatched(bool isWatched) => GameUtility.SetActive(spr_Watched, isWatched);
+    public void setCurLookCha(bool isWatched) => GameUtility.SetActive(spr_Watched, isWatched);
 
     private void SetIcon(Texture2D texture) => tex_ClassIcon?.Texture = texture;
 }

@@ -142,5 +142,6 @@ public sealed class VictoryScufflesFrame : Behaviour
         word?.Text = Ui(text);
         effect?.Text = Ui(text);
         GameUtility.SetActive(word, isShown);
+        GameUtility.SetActive(effect, isShown);
     }
 }

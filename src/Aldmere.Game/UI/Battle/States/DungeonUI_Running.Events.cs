@@ -12,7 +12,7 @@ public partial class DungeonUI_Running
                 OnClickPause(msg);
                 break;
             case "ClosePausePopup":
-                RemovePopup(typeof(PausePopupState));
+                RecursiveRemovePopup(typeof(PausePopupState));
                 break;
             case "OpenDefeatPopup":
                 // The HUD's host refuses to close: what lies over it goes, what was opened on it stays.
@@ -47,11 +47,11 @@ public partial class DungeonUI_Running
                 AlertPopupState.Replace(this, msg);
                 break;
             case "OpenChattingPanel":
-                RemovePopup(typeof(ChatState));
+                RecursiveRemovePopup(typeof(ChatState));
                 Popup?.CloseAddPopup(typeof(ChatState), msg.Params);
                 break;
             case "CloseChattingPanel":
-                RemovePopup(typeof(ChatState));
+                RecursiveRemovePopup(typeof(ChatState));
                 break;
             case "OpenCommonRewardEffect":
                 DungeonInvenState?.CloseAddPopup(typeof(CommonRewardEffectState), msg.Param<CommonRewardEffect>(0));
@@ -109,7 +109,7 @@ public partial class DungeonUI_Running
     private void CloseDefeatPopup()
     {
         OnCloseDefeatPopup();
-        RemovePopup(typeof(DefeatPopupState));
+        RecursiveRemovePopup(typeof(DefeatPopupState));
     }
 
     private static void SetHudHolderActive(bool active)

@@ -184,13 +184,14 @@ public sealed class NameTag : Behaviour
     /// <summary>Raises the tag by so many pixels above its place, which it rises to, or sinks back to, in a moment.</summary>
     public void LiftBy(float pixels) => liftWanted = pixelsPerUnit > 0 ? pixels / pixelsPerUnit : 0;
 
-    public static void UpdateSnapWidget(VSnapWidget? widget)
+    /// <summary>Fits a line to its texts and stands it at its place in the tag, by default the tag's middle.</summary>
+    public static void UpdateSnapWidget(VSnapWidget? widget, Vector3 place = default)
     {
         if (widget == null)
             return;
 
         widget.Snap();
-        widget.Transform.LocalPosition = Vector3.Zero;
+        widget.Transform.LocalPosition = place;
     }
 
     public void SetGuildGradeOffset()
@@ -244,7 +245,7 @@ public sealed class NameTag : Behaviour
         yield return new WaitForEndOfFrame();
         DownWidget?.UpdateAllAnchors();
         UpdateSnapWidget(DownWidget);
-        UpdateSnapWidget(UpWidget);
+        UpdateSnapWidget(UpWidget, new Vector3(0, LineHeight, 0));
         SetGuildGradeOffset();
         ShowNameTag(true);
     }

@@ -23,7 +23,7 @@ public partial class UIState
     public virtual RemoveType RemovePopup(bool isActive = true) => RemovePopup(Popup, isActive);
 
     /// <summary>Closes every popup of exactly this type in the tree, and gives the last result.</summary>
-    public RemoveType RemovePopup(Type type, bool isActive = true) =>
+    public RemoveType RecursiveRemovePopup(Type type, bool isActive = true) =>
         RemoveOfType(Popup, type, isActive, RemoveType.Nothing);
 
     /// <summary>Closes popups until none is left or one refuses.</summary>

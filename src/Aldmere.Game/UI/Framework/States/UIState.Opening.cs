@@ -111,7 +111,8 @@ public partial class UIState
 
     private bool CloseTopPopup() => IsActive && RemovePopup(isActive: false) != RemoveType.Block;
 
-    private bool ClosePopupsOf(Type type) => IsActive && RemovePopup(type, isActive: false) != RemoveType.Block;
+    private bool ClosePopupsOf(Type type) =>
+        IsActive && RecursiveRemovePopup(type, isActive: false) != RemoveType.Block;
 
     private UIState? ActiveAncestor(int parentCount)
     {

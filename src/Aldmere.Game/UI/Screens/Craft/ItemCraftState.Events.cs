@@ -118,11 +118,11 @@ public sealed partial class ItemCraftState
         switch (msg.Msg)
         {
             case "OpenItemDescPopup":
-                RemovePopup(typeof(FoodDescriptionPopupState), false);
+                RecursiveRemovePopup(typeof(FoodDescriptionPopupState), false);
                 CloseAddPopup(typeof(ItemDescriptionPopupState), ItemDescPopupAppear.None, msg.Param<ItemSlot>(0));
                 break;
             case "OpenFoodDescPopup":
-                RemovePopup(typeof(ItemDescriptionPopupState), false);
+                RecursiveRemovePopup(typeof(ItemDescriptionPopupState), false);
                 CloseAddPopup(
                     typeof(FoodDescriptionPopupState),
                     eFoodDescPopupAppear.CENTER,

@@ -229,7 +229,7 @@ public sealed partial class InventoryState
     private void RemoveSubPopups()
     {
         foreach (var type in ItemPopups)
-            RemovePopup(type);
+            RecursiveRemovePopup(type);
     }
 
     private bool OnTabEvent(EventMessage msg)

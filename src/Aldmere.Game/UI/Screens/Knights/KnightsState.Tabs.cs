@@ -122,7 +122,7 @@ public sealed partial class KnightsState
                 AddPopup(typeof(BuyItemEffectState), msg.Params);
                 return true;
             case "RefreshKnightShopList" when host.TabMode == KnightsManager.KnightsState.SHOP:
-                RemovePopup(typeof(KnightShopBuyPopupState));
+                RecursiveRemovePopup(typeof(KnightShopBuyPopupState));
                 RefreshList(host);
                 return true;
             default:

@@ -50,5 +50,5 @@ public sealed class NewNicknameInputPopupState : UISubState_Base
 
     // The screen below keeps the alerts; the one this popup raised goes with it.
     private static void RemoveAlert() =>
-        UIStateManager.Instance.GetCurState()?.RemovePopup(typeof(AlertPopupState), isActive: false);
+        UIStateManager.Instance.GetCurState()?.RecursiveRemovePopup(typeof(AlertPopupState), isActive: false);
 }

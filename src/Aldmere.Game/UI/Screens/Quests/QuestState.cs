@@ -110,7 +110,7 @@ public sealed class QuestState : UISubState_Base
                 AddPopup(typeof(AlertPopupItemDescriptionState), described[..DescriptionParams]);
                 break;
             case "OpenItemDescPopup":
-                RemovePopup(typeof(FoodDescriptionPopupState), isActive: false);
+                RecursiveRemovePopup(typeof(FoodDescriptionPopupState), isActive: false);
                 CloseAddPopup(
                     typeof(ItemDescriptionPopupState),
                     typeof(ItemDescriptionPopupState),
@@ -119,7 +119,7 @@ public sealed class QuestState : UISubState_Base
                 );
                 break;
             case "OpenFoodDescPopup":
-                RemovePopup(typeof(ItemDescriptionPopupState), isActive: false);
+                RecursiveRemovePopup(typeof(ItemDescriptionPopupState), isActive: false);
                 CloseAddPopup(
                     typeof(FoodDescriptionPopupState),
                     typeof(FoodDescriptionPopupState),

@@ -142,7 +142,7 @@ public sealed partial class EquipStrengthenState : UISubState_Base
     public void SubPopupCheck()
     {
         foreach (var type in SubPopups)
-            RemovePopup(type, false);
+            RecursiveRemovePopup(type, false);
     }
 
     private static readonly Type[] SubPopups =

@@ -68,7 +68,7 @@ public sealed class WorldTreeInvenState : UISubState_Base
                 ToggleDescription(slot);
                 break;
             case "RemoveItemDescPopup":
-                RemovePopup(typeof(ItemDescriptionPopupState));
+                RecursiveRemovePopup(typeof(ItemDescriptionPopupState));
                 break;
             case "SetRedDotGUILD_TREE_GIVE_LOVE":
                 InvenPopup?.SetRedDot();

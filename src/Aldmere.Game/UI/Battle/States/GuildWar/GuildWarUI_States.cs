@@ -44,7 +44,7 @@ public sealed class GuildWarUI_Running : DungeonUI_Running
             return;
 
         popup.SetPossibleClose(true);
-        RemovePopup(typeof(ReviveWaitPopupState), isActive: false);
+        RecursiveRemovePopup(typeof(ReviveWaitPopupState), isActive: false);
     }
 
     public override void OnEvent(EventMessage msg)
@@ -57,7 +57,7 @@ public sealed class GuildWarUI_Running : DungeonUI_Running
                 break;
             case "RES_BF_ReviveAvatar" when RevivePopup is not null:
                 RevivePopup.SetPossibleClose(true);
-                RemovePopup(typeof(ReviveWaitPopupState), isActive: false);
+                RecursiveRemovePopup(typeof(ReviveWaitPopupState), isActive: false);
                 break;
             case "OnClickEntry":
                 NetworkManager.Instance.RequestBattleFieldIntrude().WrapNetworkErrors();

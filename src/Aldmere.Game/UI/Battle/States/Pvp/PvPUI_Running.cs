@@ -40,7 +40,7 @@ public sealed class PvPUI_Running : DungeonUI_Running
                 OnOwnHeroDead(msg.Param<long>(0));
                 break;
             case "RES_PvP_ReviveAvatar" when RevivePopup is not null:
-                RemovePopup(typeof(ReviveWaitPopupState), isActive: false);
+                RecursiveRemovePopup(typeof(ReviveWaitPopupState), isActive: false);
                 break;
             case "NOTI_PvP_OutHero" when GameUIManager.IsValid():
                 GameUIManager.Instance.RemovePvPPlayerInfo(msg.Param<long>(0).ToString(CultureInfo.InvariantCulture));
@@ -56,7 +56,7 @@ public sealed class PvPUI_Running : DungeonUI_Running
             return;
 
         popup.SetPossibleClose(true);
-        RemovePopup(typeof(ReviveWaitPopupState), isActive: false);
+        RecursiveRemovePopup(typeof(ReviveWaitPopupState), isActive: false);
         RevivePopup = null;
     }
 

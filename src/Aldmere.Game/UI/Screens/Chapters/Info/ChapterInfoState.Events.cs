@@ -20,7 +20,7 @@ public sealed partial class ChapterInfoState
             case "RES_ResultSingleChapter_atOnce":
                 UIStateManager.SendEventMessage("UpdateGoodsText");
                 ChapterMng?.RenewalEnter();
-                RemovePopup(typeof(BattlePassSelectPopupState), false);
+                RecursiveRemovePopup(typeof(BattlePassSelectPopupState), false);
                 AddPopup(typeof(BattlePassPopupState), [.. (msg.Params ?? []).Take(4)]);
                 break;
             case "OpenLevelUpPopupByBattlePass":
@@ -34,8 +34,8 @@ public sealed partial class ChapterInfoState
                 OpenItemDescription(msg.Param<ItemSlot>(0));
                 break;
             case "OpenCardDescPopup":
-                RemovePopup(typeof(ItemDescriptionPopupState), false);
-                RemovePopup(typeof(FoodDescriptionPopupState), false);
+                RecursiveRemovePopup(typeof(ItemDescriptionPopupState), false);
+                RecursiveRemovePopup(typeof(FoodDescriptionPopupState), false);
                 CloseAddPopup(
                     typeof(CardDescriptionPopupState),
                     CardDescPopupAppear.ChapterInfo,
@@ -76,16 +76,16 @@ public sealed partial class ChapterInfoState
 
     private void OpenItemDescription(ItemSlot? slot)
     {
-        RemovePopup(typeof(CardDescriptionPopupState), false);
-        RemovePopup(typeof(FoodDescriptionPopupState), false);
+        RecursiveRemovePopup(typeof(CardDescriptionPopupState), false);
+        RecursiveRemovePopup(typeof(FoodDescriptionPopupState), false);
         var appear = IsResultShown ? ItemDescPopupAppear.BattlePass : ItemDescPopupAppear.ChapterInfo;
         CloseAddPopup(typeof(ItemDescriptionPopupState), appear, slot);
     }
 
     private void OpenFoodDescription(ItemUnit? unit)
     {
-        RemovePopup(typeof(ItemDescriptionPopupState), false);
-        RemovePopup(typeof(CardDescriptionPopupState), false);
+        RecursiveRemovePopup(typeof(ItemDescriptionPopupState), false);
+        RecursiveRemovePopup(typeof(CardDescriptionPopupState), false);
         var place = IsResultShown ? eFoodDescPopupAppear.CENTER : eFoodDescPopupAppear.RIGHT;
         CloseAddPopup(typeof(FoodDescriptionPopupState), place, place, unit);
     }

@@ -59,8 +59,8 @@ public sealed class FriendInformationState : UISubState_Base
     public override void OnInactive()
     {
         base.OnInactive();
-        RemovePopup(typeof(ItemDescriptionPopupState));
-        RemovePopup(typeof(CardDescriptionPopupState));
+        RecursiveRemovePopup(typeof(ItemDescriptionPopupState));
+        RecursiveRemovePopup(typeof(CardDescriptionPopupState));
     }
 
     public override void OnExit()

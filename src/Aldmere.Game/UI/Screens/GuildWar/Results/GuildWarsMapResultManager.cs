@@ -71,13 +71,6 @@ public sealed class GuildWarsMapResultManager : Behaviour
 
     private static GuildWarData War => VData.Instance.GuildWar;
 
-    protected override void Awake()
-    {
-        base.Awake();
-        AttackWrapContent?.OnInitializeItem = (row, _, at) => FillRow(row, AttackGuildMemberList, at);
-        DefenceWrapContent?.OnInitializeItem = (row, _, at) => FillRow(row, DefenceGuildMemberList, at);
-    }
-
     public void Init(List<HeroPlayData>? attackMembers, List<HeroPlayData>? defenceMembers)
     {
         AttackGuildMemberList = attackMembers ?? [];
@@ -114,8 +107,11 @@ public sealed class GuildWarsMapResultManager : Behaviour
         Map2EntryBtn?.SetDim(!isOpen);
     }
 
+    /// <summary>Fills both lists; the body they stand in may be hidden still, so each call hooks their rows afresh.</summary>
     public void RefeshList()
     {
+        AttackWrapContent?.OnInitializeItem = (row, _, at) => FillRow(row, AttackGuildMemberList, at);
+        DefenceWrapContent?.OnInitializeItem = (row, _, at) => FillRow(row, DefenceGuildMemberList, at);
         AttackGuildMemberList = GuildWarsTotalResultManager.PlayerOrder(AttackGuildMemberList);
         DefenceGuildMemberList = GuildWarsTotalResultManager.PlayerOrder(DefenceGuildMemberList);
         Show(AttackScrollView, AttackWrapContent, AttackGuildMemberList);

@@ -39,6 +39,7 @@ public sealed class GuildWarsMapResultMsg : Behaviour
     {
         yield return new WaitForSeconds(BodySeconds);
         GameUtility.SetActive(GoMainWnd, true);
+        GoMainWnd?.GetComponentInChildren<GuildWarsMapResultManager>()?.RefeshList();
         yield return new WaitForSeconds(LeaveSeconds);
         GameUnitManager.LiveAvatar?.SetInput(false);
         NetworkManager.Instance.RequestGuildWarBattleFieldExit().WrapNetworkErrors();

@@ -20,7 +20,8 @@ public sealed class GuildWarsMapResultState : UISubState_Base
     public override void OnEnter()
     {
         base.OnEnter();
-        ResultMsg = CreateUI<GuildWarsMapResultMsg>(Template, UIManager.Instance.PanelVell1);
+        CreateUI<GuildWarsMapResultMsg>(Template, UIManager.Instance.PanelVell1);
+        ResultMsg = UIObj?.GetComponentInChildren<GuildWarsMapResultMsg>(true);
         MainWnd = ResultMsg?.GetComponentInChildren<GuildWarsMapResultManager>(includeInactive: true);
         MainWnd?.Init(GetParam<List<HeroPlayData>>(0), GetParam<List<HeroPlayData>>(1));
         ResultMsg?.OnEnter();

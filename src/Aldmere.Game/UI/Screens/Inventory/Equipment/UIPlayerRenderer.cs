@@ -41,6 +41,9 @@ public class UIPlayerRenderer : Behaviour
     private RenderTexture? previewTexture;
     private Vector3 stage;
 
+    /// <summary>Where the shown unit stands in the world, in front of this view's camera.</summary>
+    protected Vector3 Stage => stage;
+
     /// <summary>Shows the unit, once: a second unit while one is shown is left alone.</summary>
     public void SetPlayer(GameUnit? unit)
     {

@@ -121,7 +121,10 @@ public sealed partial class ExchangeStateManager : MonoSingletonWithCreate<Excha
         if (MainWnd != null)
             return;
 
-        var panel = ResManager.LoadAndInstantiate(eResourcePathCategoryTypes.UI, PanelTemplate);
+        var panel = ResManager.LoadAndInstantiate(
+            eResourcePathCategoryTypes.UI,
+            MarketLayouts.TemplateOf(PanelTemplate)
+        );
         if (panel is null)
             return;
 

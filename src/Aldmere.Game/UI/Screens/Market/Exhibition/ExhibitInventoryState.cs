@@ -185,7 +185,7 @@ public sealed class ExhibitInventoryState : UISubState_Base
                 break;
             case "RemoveAllSubPopupAtInventory":
                 foreach (var type in SubPopups)
-                    RemovePopup(type, false);
+                    RecursiveRemovePopup(type, false);
                 break;
         }
     }

@@ -9,10 +9,10 @@ namespace Aldmere;
 /// after it by the market's one rule. Nothing is sent from here but the price query; the stall's screen keeps the
 /// listing.
 /// </summary>
-public sealed class ItemRegistrationPopup : Behaviour
+public class ItemRegistrationPopup : Behaviour
 {
     private const int maxPrice = 99_999_999;
-    private const int CannotListText = 30000202;
+    protected const int CannotListText = 30000202;
 
     /// <summary>The details of an item that does not stack: its rarity, class, level and abilities.</summary>
     [Bind]
@@ -86,11 +86,11 @@ public sealed class ItemRegistrationPopup : Behaviour
     [Bind]
     public Label afterTax = null!;
 
-    public int count { get; private set; } = 1;
+    public int count { get; protected set; } = 1;
 
     public int maxCount { get; private set; } = 1;
 
-    public int unitPrice { get; private set; } = 10;
+    public int unitPrice { get; protected set; } = 10;
 
     public int RegisterSlotIndex { get; private set; } = -1;
 
@@ -186,7 +186,7 @@ public sealed class ItemRegistrationPopup : Behaviour
     }
 
     /// <summary>Keeps the total within the most a listing may ask, and shows the fee and the rest by the market's rule.</summary>
-    public void RefreshTotalPrice()
+    public virtual void RefreshTotalPrice()
     {
         if ((long)count * unitPrice > maxPrice && unitPrice > 0)
             count = maxPrice / unitPrice;
@@ -213,15 +213,17 @@ public sealed class ItemRegistrationPopup : Behaviour
 
     public void OnSubmitCount() => ChangeCount(ReadNumber(enrollCount) ?? 0);
 
-    public void OnChangeUnitPrice() => TakeUnitPrice(isSubmit: false);
+    public virtual void OnChangeUnitPrice() => TakeUnitPrice(isSubmit: false);
 
-    public void OnSubmitUnitPrice() => TakeUnitPrice(isSubmit: true);
+    public virtual void OnSubmitUnitPrice() => TakeUnitPrice(isSubmit: true);
+
+    /// <summary>The unique id of the item or the card being listed.</summary>
+    protected long? ListedUniqueId => Item?.ItemInfo?.m_uniqueID ?? Card?.CardInfo?.m_uniqueID;
 
     /// <summary>Hands the listing to the stall's screen and closes; a count or price out of its limits is refused.</summary>
-    public void OnClickRegister()
+    public virtual void OnClickRegister()
     {
-        var uniqueId = Item?.ItemInfo?.m_uniqueID ?? Card?.CardInfo?.m_uniqueID;
-        if (!CanRegister || uniqueId is not { } listed)
+        if (!CanRegister || ListedUniqueId is not { } listed)
         {
             UIManager.Instance.AlertPopupState(CannotListText.ToText(eSTRING_TYPE.UI));
             return;
@@ -253,6 +255,6 @@ public sealed class ItemRegistrationPopup : Behaviour
         RefreshTotalPrice();
     }
 
-    private static int? ReadNumber(InputField input) =>
+    protected static int? ReadNumber(InputField input) =>
         int.TryParse(input.Value, NumberStyles.None, CultureInfo.InvariantCulture, out var value) ? value : null;
 }

@@ -17,7 +17,10 @@ public sealed class ItemRegistrationPopupState : UISubState_Base
         base.OnEnter();
         if (stateObj == null)
         {
-            RegistrationPopup = CreateUI<ItemRegistrationPopup>(Template, UIManager.Instance.PanelVell2);
+            RegistrationPopup = CreateUI<ItemRegistrationPopup>(
+                MarketLayouts.TemplateOf(Template),
+                UIManager.Instance.PanelVell2
+            );
             stateObj = RegistrationPopup?.GameObject;
         }
 

@@ -6,7 +6,7 @@ namespace Aldmere;
 /// A row of a seller's pending listings: the item with its count, name and total price, and the button that takes
 /// it off the list; an item already on sale shows dimmed, and an empty row shows only its frame.
 /// </summary>
-public sealed class ItemSellInfo : Behaviour
+public class ItemSellInfo : Behaviour
 {
     [Bind]
     public GameObject DimObject = null!;
@@ -79,11 +79,14 @@ public sealed class ItemSellInfo : Behaviour
         }
 
         NameLabel.Text = name;
-        TotalPriceLabel.Text = ((long)listing.count * listing.unitPrice).ToString("n0");
+        ShowPrices(listing);
         ActiveSlot(true);
         if (isOnSale)
             DimObject.SetActive(true);
     }
+
+    protected virtual void ShowPrices(TradeItemParamPacket listing) =>
+        TotalPriceLabel.Text = ((long)listing.count * listing.unitPrice).ToString("n0");
 
     public void OnClickDeregister()
     {

@@ -32,7 +32,11 @@ public sealed class StallInventoryState : UISubState_Base
         base.OnEnter();
         if (stateObj == null)
         {
-            InvenPanel = CreateUI<InvenPanelManager>(Template, UIManager.Instance.PanelVell1, addChild: false);
+            InvenPanel = CreateUI<InvenPanelManager>(
+                MarketLayouts.TemplateOf(Template),
+                UIManager.Instance.PanelVell1,
+                addChild: false
+            );
             InvenPanel ??= UIObj?.GetComponentInChildren<InvenPanelManager>(true);
             stateObj = UIObj;
             if (InvenPanel?.PnListItem is { } items)

@@ -7,7 +7,7 @@ namespace Aldmere;
 /// a visitor's buy button, the owner's take-back button while it is on sale, and the sold-out mark over a sale whose
 /// earnings wait. An empty place of the owner's open stall offers to add an item, through the stall's edit.
 /// </summary>
-public sealed class StallProduct : Behaviour
+public class StallProduct : Behaviour
 {
     private const int TakeBackText = 100003100;
 
@@ -81,21 +81,29 @@ public sealed class StallProduct : Behaviour
             ItemSlot.Init(new ItemUnit(listing), ItemSlot.StateMode.Idle, Tab.None);
 
         ItemName.Text = Row?.item_name.ToText() ?? "";
-        var total = (long)listing.unitPrice * listing.count;
+        ShowPrice(listing);
+    }
+
+    /// <summary>The listing's total, red when the player's gold falls short of it.</summary>
+    protected virtual void ShowPrice(TradeItemDataPacket listing)
+    {
+        var total = TotalOf(listing);
         TotalPrice.Text = total.ToString("n0");
         var isShort = VData.Instance.UserData.Gold < total;
         TotalPrice.Color = GameUtility.GetColor(isShort ? eUICOLOR.RED : eUICOLOR.WHITE);
     }
 
+    protected static long TotalOf(TradeItemDataPacket listing) => (long)listing.unitPrice * listing.count;
+
     public void SetActiveBuyButton(bool isActive) => BuyButton.SetActive(isActive);
 
     /// <summary>The owner of an open stall may add an item at a place that has never shown one.</summary>
-    public void SetActiveAddItemBtn(bool isMine, bool isOpenStall) =>
+    public virtual void SetActiveAddItemBtn(bool isMine, bool isOpenStall) =>
         GameUtility.SetActive(AddItemButton, isMine && isOpenStall && !HasHadItem);
 
     public void OnClickAddItem() => GetComponentInParent<StallStorePopup>()?.OnClickEditStall();
 
-    public void SetActiveCancleButton(bool isMine) =>
+    public virtual void SetActiveCancleButton(bool isMine) =>
         CancelButton.SetActive(isMine && item is { sellState: eSTALL_SELL_STATE.ON_SALE });
 
     public void OnClickBuy()

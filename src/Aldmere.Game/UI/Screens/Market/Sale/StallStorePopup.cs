@@ -7,7 +7,7 @@ namespace Aldmere;
 /// settled, the earnings that wait and the buttons to stop, refresh, collect and recall, and the stall closes once
 /// it has run out with nothing left; a visitor sees what is on sale, each with a buy button.
 /// </summary>
-public sealed class StallStorePopup : Behaviour
+public class StallStorePopup : Behaviour
 {
     public const int itemsPerPage = 6;
     private const int TicketCommissionSeq = 1;
@@ -118,8 +118,8 @@ public sealed class StallStorePopup : Behaviour
 
     public void SetEntireList(List<TradeItemDataPacket> items)
     {
-        ProductList.SetActive(true);
         entireList = items;
+        ShowProductList();
         SetShowList();
         SetCurrentPage();
         SellerGroup.SetActive(IsMine);
@@ -152,14 +152,26 @@ public sealed class StallStorePopup : Behaviour
 
     public void SetShowList()
     {
-        var user = VData.Instance.UserData;
-        MirelBalance.Text = user.Gold.ToStringWithComma();
-        BlueMirelBalance.Text = user.BlueMirel.ToStringWithComma();
+        ShowBalances();
         showList = IsMine
             ? [.. entireList.Where(listing => !IsSettled(listing.sellState))]
             : [.. entireList.Where(listing => CanVisitorShow(listing.sellState))];
-        SlotCount.Text = $"{showList.Count}/{BasisType.StallSlot.GetInt()}";
+        WriteSlotCount();
     }
+
+    /// <summary>Shows the listings, a new list received.</summary>
+    protected virtual void ShowProductList() => ProductList.SetActive(true);
+
+    /// <summary>The player's gold and blue mirel.</summary>
+    protected virtual void ShowBalances()
+    {
+        var user = VData.Instance.UserData;
+        MirelBalance.Text = user.Gold.ToStringWithComma();
+        BlueMirelBalance.Text = user.BlueMirel.ToStringWithComma();
+    }
+
+    /// <summary>How many listings are shown of the stall's places.</summary>
+    protected virtual void WriteSlotCount() => SlotCount.Text = $"{showList.Count}/{BasisType.StallSlot.GetInt()}";
 
     public void SetCurrentPage()
     {
@@ -180,7 +192,7 @@ public sealed class StallStorePopup : Behaviour
     }
 
     /// <summary>What the sold listings earned, by the market's one rule, for the stall's commission.</summary>
-    public void RefreshEarnings()
+    public virtual void RefreshEarnings()
     {
         var commission = BasisType.StallCommision.GetInt(IsTicketStall ? TicketCommissionSeq : MerchantCommissionSeq);
         earningValue = entireList

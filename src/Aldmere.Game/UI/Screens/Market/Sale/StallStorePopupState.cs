@@ -28,7 +28,11 @@ public sealed class StallStorePopupState : UISubState_Base
         base.OnEnter();
         if (StateObj == null)
         {
-            StorePopup = CreateUI<StallStorePopup>(Template, UIManager.Instance.PanelVell1, addChild: false);
+            StorePopup = CreateUI<StallStorePopup>(
+                MarketLayouts.TemplateOf(Template),
+                UIManager.Instance.PanelVell1,
+                addChild: false
+            );
             StateObj = StorePopup?.GameObject;
         }
 

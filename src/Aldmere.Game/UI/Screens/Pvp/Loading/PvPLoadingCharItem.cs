@@ -11,6 +11,17 @@ public class PvPLoadingCharItem : UIPlayerRenderer
     public const float SPEED_ROTATE_PLAYER = 100;
     private const int LevelText = 1232;
     private const string UnitIdFormat = "PvPLoadingHero{0}";
+    private const string UnitObjectName = "LoadingPlayer";
+    private const string BackTexture = "CommonBg/bg_raid_003.PNG";
+    private const string FrontTexture = "CommonBg/bg_raid_001.PNG";
+    private const float StrayDistanceSquared = 1e-10f;
+
+    /// <summary>The hall behind the hero's stage, and the light in front of it.</summary>
+    [Bind]
+    public Picture? tex_bg_Back;
+
+    [Bind]
+    public Picture? tex_bg;
 
     [Bind]
     public Label? lbl_Name;
@@ -33,7 +44,17 @@ public class PvPLoadingCharItem : UIPlayerRenderer
 
     public PlayerUnit? Unit { get; private set; }
 
+    /// <summary>Where the hero stands, in front of this view's camera; a hero that drifts off it is put back.</summary>
+    public GameObject? GoUnitPos { get; private set; }
+
     public string UserName => Actor?.name ?? "";
+
+    protected override void Awake()
+    {
+        base.Awake();
+        UIUtility.LoadPicture(tex_bg_Back, BackTexture);
+        UIUtility.LoadPicture(tex_bg, FrontTexture);
+    }
 
     /// <summary>The player's own hero, with this season's record.</summary>
     public void InitAvatar()
@@ -74,8 +95,10 @@ public class PvPLoadingCharItem : UIPlayerRenderer
         if (Unit is null)
             return;
 
+        Unit.GameObject.Name = UnitObjectName;
         Unit.SetInput(false);
         SetPlayer(Unit);
+        PlaceUnitPos();
         var stats = CalculationHelper.StatsOf(Unit);
         Lb_Atk?.Text = GameUtility.GetIntFormat(CalculationHelper.final_atkPower(stats));
         Lb_Def?.Text = GameUtility.GetIntFormat(CalculationHelper.final_defPower(stats, 0));
@@ -90,16 +113,45 @@ public class PvPLoadingCharItem : UIPlayerRenderer
         ClearPlayer();
     }
 
-    /// <summary>The battle's scene, loaded behind this screen, takes the hero away with the town: it stands again.</summary>
+    /// <summary>
+    /// The battle's scene, loaded behind this screen, takes the hero away with the town: it stands again. A hero that
+    /// its spawn moved stands back on its place.
+    /// </summary>
     protected override void Update()
     {
         base.Update();
+        KeepOnUnitPos();
         if (Actor is null || Unit.OrNull() is not null || !GameUnitManager.IsValid())
             return;
 
         Unit = null;
         ClearPlayer();
         CreateUnit();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (GoUnitPos is { } place)
+            Destroy(place);
+
+        GoUnitPos = null;
+        base.OnDestroy();
+    }
+
+    private void PlaceUnitPos()
+    {
+        GoUnitPos ??= new GameObject(nameof(GoUnitPos));
+        GoUnitPos.Transform.Position = Stage;
+    }
+
+    private void KeepOnUnitPos()
+    {
+        if (Unit.OrNull() is not { } unit || GoUnitPos is not { } place)
+            return;
+
+        var target = place.Transform.Position;
+        if (Vector3.DistanceSquared(unit.Transform.Position, target) >= StrayDistanceSquared)
+            unit.SetPosition(target);
     }
 
     public void OnDragCharacterRotate(GameObject? sender, Vector2 delta) =>

@@ -9,6 +9,27 @@ public sealed class PvPLoadingPanel : Behaviour
     private const int FriendlyTitle = 66004;
     private const int RankedTitle = 66005;
     private const int TeamTitle = 66006;
+    private const string Backdrop = "CommonBg/pvp_bg_001.png";
+    private const string SideBack = "CommonBg/bg_raid_003.PNG";
+    private const string SideFront = "CommonBg/bg_raid_001.PNG";
+
+    /// <summary>The arena behind the whole screen.</summary>
+    [Bind]
+    public Picture? TexBg;
+
+    /// <summary>The hall behind the player's side, and the light over it.</summary>
+    [Bind]
+    public Picture? TexTexBgAllyBack;
+
+    [Bind]
+    public Picture? TexBgAlly;
+
+    /// <summary>The hall behind the opponent's side, and the light over it.</summary>
+    [Bind]
+    public Picture? TexBgEnemyBack;
+
+    [Bind]
+    public Picture? TexBgEnemy;
 
     [Bind]
     public Label? LblTitle;
@@ -29,6 +50,21 @@ public sealed class PvPLoadingPanel : Behaviour
     private PvPTeamLoadingUserItem[] Allies => EmblemAlly ?? [];
 
     private PvPTeamLoadingUserItem[] Enemies => EmblemEnemy ?? [];
+
+    protected override void Awake()
+    {
+        base.Awake();
+        UIUtility.LoadPicture(TexBg, Backdrop);
+    }
+
+    protected override void Start()
+    {
+        base.Start();
+        UIUtility.LoadPicture(TexTexBgAllyBack, SideBack);
+        UIUtility.LoadPicture(TexBgEnemyBack, SideBack);
+        UIUtility.LoadPicture(TexBgAlly, SideFront);
+        UIUtility.LoadPicture(TexBgEnemy, SideFront);
+    }
 
     public void Init(ePVP_MODE_TYPE type)
     {

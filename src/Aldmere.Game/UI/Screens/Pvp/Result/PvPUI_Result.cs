@@ -195,7 +195,7 @@ public sealed class PvPUI_Result : UIState_Base
         switch (msg.Msg)
         {
             case "RES_PvP1_MatchingStart":
-                RemovePopup(typeof(AlertPopupState));
+                RecursiveRemovePopup(typeof(AlertPopupState));
                 MatchingPopup =
                     AddPopup(typeof(PvPResultAlertState), PvPResultAlertMode.Matching) as PvPResultAlertState;
                 PvP.IsReqPvPInOut = false;

@@ -17,7 +17,11 @@ public sealed partial class PvPRoomPanel
     private const int CancelText = 66071;
     private const string TwoLines = "{0}\n{1}";
 
-    public AlertPopupScript? MatchingAlert { get; private set; }
+    /// <summary>The open wait for a match, or none.</summary>
+    public AlertPopupState? MatchingAlertState { get; private set; }
+
+    /// <summary>The real time since start-up at which the wait opened.</summary>
+    public float StartMatchingTime { get; private set; }
 
     public float SecForMatching { get; private set; }
 
@@ -27,23 +31,24 @@ public sealed partial class PvPRoomPanel
 
     public void OpenMatchingPopup(AlertPopupState alert)
     {
-        if (MatchingAlert != null || alert.AlertPopup is not { } view)
+        if (MatchingAlertState != null)
             return;
 
-        MatchingAlert = view;
+        StartMatchingTime = Time.RealtimeSinceStartup;
+        MatchingAlertState = alert;
         SecForMatching = WAIT_TIME_MATCHING;
     }
 
     /// <summary>The match came, or the room changed: the alert closes without taking the ready mark back.</summary>
     public void CloseMatchingPopup()
     {
-        if (MatchingAlert.OrNull() is { } alert)
+        if (MatchingAlertState?.AlertPopup.OrNull() is { } alert)
         {
             alert.Parameter?.RemoveCallbackOk();
             alert.Dispose();
         }
 
-        MatchingAlert = null;
+        MatchingAlertState = null;
     }
 
     /// <summary>
@@ -154,16 +159,16 @@ public sealed partial class PvPRoomPanel
     /// </summary>
     private void RunMatchingTimmer()
     {
-        if (MatchingAlert.OrNull() is not { } alert)
+        if (MatchingAlertState?.AlertPopup.OrNull() is not { } alert)
         {
-            MatchingAlert = null;
+            MatchingAlertState = null;
             return;
         }
 
-        SecForMatching -= Time.DeltaTime;
+        SecForMatching = WAIT_TIME_MATCHING - (Time.RealtimeSinceStartup - StartMatchingTime);
         if (SecForMatching <= 0)
         {
-            MatchingAlert = null;
+            MatchingAlertState = null;
             alert.Dispose();
             return;
         }

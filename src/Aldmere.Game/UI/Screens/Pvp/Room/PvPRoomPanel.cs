@@ -1,4 +1,5 @@
 using System.Globalization;
+using AldNet.Launcher;
 
 namespace Aldmere;
 
@@ -15,6 +16,8 @@ public sealed partial class PvPRoomPanel : Behaviour
     private const string PointsFormat = "{0} / {1}";
     private const string ClockFormat = "{0:D2}:{1:D2}";
     private const int SecondsPerMinute = 60;
+    private const float ComebackCheckDelay = 2;
+    private const int OpenRoomText = 66066;
 
     [Bind]
     public Label? LblTitle;
@@ -29,7 +32,16 @@ public sealed partial class PvPRoomPanel : Behaviour
     public Label? LblReadyPay;
 
     [Bind]
+    public Label? LblOpenRoom;
+
+    [Bind]
+    public Label? LblReadyBtn;
+
+    [Bind]
     public Sprite? SprOpenRoomChk;
+
+    [Bind]
+    public Sprite? SprOpenRoomChkBg;
 
     [Bind]
     public PvPRoomCharItem[] CharItemArr = [];
@@ -41,7 +53,13 @@ public sealed partial class PvPRoomPanel : Behaviour
     public GameObject? GoLeftBtns;
 
     [Bind]
+    public GameObject? GoInviteBtn;
+
+    [Bind]
     public GameObject? GoInviteBtnDim;
+
+    [Bind]
+    public GameObject? GoChatNewIcon;
 
     [Bind]
     public GameObject? GoReadyPay;
@@ -56,6 +74,7 @@ public sealed partial class PvPRoomPanel : Behaviour
     public GameObject? GoEnterPointFull;
 
     private readonly PlayerUnit?[] figures = new PlayerUnit?[Slots];
+    private Routine? comebackCheck;
 
     public bool IsReady { get; private set; }
 
@@ -65,6 +84,12 @@ public sealed partial class PvPRoomPanel : Behaviour
     public bool HasOwnHero => CharItemArr.Any(item => item.IsMe);
 
     public bool IsOpenRoom => SprOpenRoomChk?.Enabled != true;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        LblOpenRoom?.Text = OpenRoomText.ToText(eSTRING_TYPE.UI);
+    }
 
     public void Init()
     {
@@ -81,7 +106,27 @@ public sealed partial class PvPRoomPanel : Behaviour
         }
 
         SetEnterPointInfo();
+        ReqCheckCombackMemeber(ComebackCheckDelay);
         SetOpenRoomChk(PvP.ImWaitingRoomOwner);
+    }
+
+    /// <summary>Looks again, after a while, at the members still coming back from their last match.</summary>
+    public void ReqCheckCombackMemeber(float delay)
+    {
+        StopRoutine(comebackCheck);
+        comebackCheck = StartRoutine(ReqCombackMemeberState(delay));
+    }
+
+    /// <summary>
+    /// Once the delay has passed, a member still coming back while the player is on the town's server is shown as
+    /// the room now holds it: its card and the prompt that presses the one not ready follow the room's marks.
+    /// </summary>
+    private IEnumerator ReqCombackMemeberState(float delay)
+    {
+        yield return new WaitForSeconds(delay);
+        comebackCheck = null;
+        if (PvP.IsExistComebackMember && NetworkManager.Instance.IsSameServer(ServerMode.ServerMode_Battle))
+            SetMemberReadyState();
     }
 
     public void SetHero(int slot, long heroIdx, int win, int lose)

@@ -26,8 +26,8 @@ public sealed partial class RaidOutRoomState
                 FollowInvitation();
                 break;
             case "OpenFoodDescPopup":
-                RemovePopup(typeof(CardDescriptionPopupState), false);
-                RemovePopup(typeof(ItemDescriptionPopupState), false);
+                RecursiveRemovePopup(typeof(CardDescriptionPopupState), false);
+                RecursiveRemovePopup(typeof(ItemDescriptionPopupState), false);
                 CloseAddPopup(
                     typeof(FoodDescriptionPopupState),
                     typeof(FoodDescriptionPopupState),
@@ -37,8 +37,8 @@ public sealed partial class RaidOutRoomState
                 );
                 break;
             case "OpenItemDescPopup":
-                RemovePopup(typeof(CardDescriptionPopupState), false);
-                RemovePopup(typeof(FoodDescriptionPopupState), false);
+                RecursiveRemovePopup(typeof(CardDescriptionPopupState), false);
+                RecursiveRemovePopup(typeof(FoodDescriptionPopupState), false);
                 CloseAddPopup(
                     typeof(ItemDescriptionPopupState),
                     typeof(ItemDescriptionPopupState),
@@ -47,8 +47,8 @@ public sealed partial class RaidOutRoomState
                 );
                 break;
             case "OpenCardDescPopup":
-                RemovePopup(typeof(ItemDescriptionPopupState), false);
-                RemovePopup(typeof(FoodDescriptionPopupState), false);
+                RecursiveRemovePopup(typeof(ItemDescriptionPopupState), false);
+                RecursiveRemovePopup(typeof(FoodDescriptionPopupState), false);
                 CloseAddPopup(
                     typeof(CardDescriptionPopupState),
                     typeof(CardDescriptionPopupState),
@@ -70,7 +70,7 @@ public sealed partial class RaidOutRoomState
                 break;
             case "ClickExitSelectRaid":
                 // Back from the list, the dungeon selection below it shows again.
-                RemovePopup(typeof(RaidSelectRoomState));
+                RecursiveRemovePopup(typeof(RaidSelectRoomState));
                 break;
             case "ClickOpenRaidRoomCreatePopup":
                 CreateRoom();

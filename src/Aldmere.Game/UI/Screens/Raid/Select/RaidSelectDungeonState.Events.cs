@@ -27,8 +27,8 @@ public sealed partial class RaidSelectDungeonState
                 RecursiveSetParentPopup(2, typeof(InventoryState), InvenPanelManager.TapState.CardEquip);
                 break;
             case "OpenItemDescPopup":
-                RemovePopup(typeof(CardDescriptionPopupState), false);
-                RemovePopup(typeof(FoodDescriptionPopupState), false);
+                RecursiveRemovePopup(typeof(CardDescriptionPopupState), false);
+                RecursiveRemovePopup(typeof(FoodDescriptionPopupState), false);
                 CloseAddPopup(
                     typeof(ItemDescriptionPopupState),
                     typeof(ItemDescriptionPopupState),
@@ -37,8 +37,8 @@ public sealed partial class RaidSelectDungeonState
                 );
                 break;
             case "OpenCardDescPopup":
-                RemovePopup(typeof(ItemDescriptionPopupState), false);
-                RemovePopup(typeof(FoodDescriptionPopupState), false);
+                RecursiveRemovePopup(typeof(ItemDescriptionPopupState), false);
+                RecursiveRemovePopup(typeof(FoodDescriptionPopupState), false);
                 CloseAddPopup(
                     typeof(CardDescriptionPopupState),
                     typeof(CardDescriptionPopupState),
@@ -47,8 +47,8 @@ public sealed partial class RaidSelectDungeonState
                 );
                 break;
             case "OpenFoodDescPopup":
-                RemovePopup(typeof(ItemDescriptionPopupState), false);
-                RemovePopup(typeof(CardDescriptionPopupState), false);
+                RecursiveRemovePopup(typeof(ItemDescriptionPopupState), false);
+                RecursiveRemovePopup(typeof(CardDescriptionPopupState), false);
                 CloseAddPopup(
                     typeof(FoodDescriptionPopupState),
                     typeof(FoodDescriptionPopupState),

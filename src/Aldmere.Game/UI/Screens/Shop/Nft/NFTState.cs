@@ -145,7 +145,7 @@ public sealed class NFTState : UISubState_Base
     private void RemoveSubPopups()
     {
         foreach (var type in SubPopups)
-            RemovePopup(type, false);
+            RecursiveRemovePopup(type, false);
     }
 
     private static void MarkTopMenu()

@@ -37,7 +37,7 @@ public sealed partial class TownUI_Running
                 UIStateManager.SendEventMessage("OpenStallInventory", true, msg.Param<bool>(0));
                 break;
             case "FirstGuildOpen":
-                RemovePopup(typeof(GuildMapState), isActive: false);
+                RecursiveRemovePopup(typeof(GuildMapState), isActive: false);
                 RemoveThatState();
                 NetworkManager.Instance.RequestGuildMemberDonateState(0).WrapNetworkErrors();
                 break;
@@ -45,7 +45,7 @@ public sealed partial class TownUI_Running
                 CloseEventPanel(msg.Params);
                 break;
             case "CloseEventPanel_ToCostumeTab":
-                RemovePopup(typeof(AlertPopupState), isActive: false);
+                RecursiveRemovePopup(typeof(AlertPopupState), isActive: false);
                 RemoveThatState();
                 ShopStateManager.Instance.OpenShopDiamond();
                 break;
@@ -79,7 +79,7 @@ public sealed partial class TownUI_Running
                 CloseAddPopup(typeof(AlertPopupState), typeof(AlertPopupState), msg.Params);
                 break;
             case "CloseAlertPopup":
-                RemovePopup(typeof(AlertPopupState), isActive: false);
+                RecursiveRemovePopup(typeof(AlertPopupState), isActive: false);
                 break;
             case "OpenAlertPopupInven":
                 CloseAddPopup(typeof(AlertPopupInvenState), typeof(AlertPopupInvenState), msg.Params);
@@ -118,7 +118,7 @@ public sealed partial class TownUI_Running
                 UIStateManager.SendEventMessage("CloseMiniChat");
                 break;
             case "CloseChattingPanel":
-                RemovePopup(typeof(ChatState), isActive: false);
+                RecursiveRemovePopup(typeof(ChatState), isActive: false);
                 break;
         }
     }
@@ -160,7 +160,7 @@ public sealed partial class TownUI_Running
 
     private void CloseEventPanel(object?[]? ps)
     {
-        RemovePopup(typeof(AlertPopupState), isActive: false);
+        RecursiveRemovePopup(typeof(AlertPopupState), isActive: false);
         var subTab = ps?.OfType<int>().FirstOrDefault() ?? 0;
         var shop = ShopStateManager.Instance;
         if (shop.ShopPanel == null)

@@ -15,7 +15,7 @@ public sealed partial class TownUI_Running : TownUI_Base
     public override void SetNextState(Type type, params object?[]? nextParams)
     {
         base.SetNextState(type, nextParams);
-        RemovePopup(typeof(FriendExploreState), isActive: false);
+        RecursiveRemovePopup(typeof(FriendExploreState), isActive: false);
     }
 
     public override void OnEnter()

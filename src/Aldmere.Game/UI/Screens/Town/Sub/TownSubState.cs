@@ -81,7 +81,7 @@ public sealed partial class TownSubState : UISubState_Base
     public override void SetNextPopup(UISubState_Base? popup)
     {
         base.SetNextPopup(popup);
-        RemovePopup(typeof(FriendExploreState), isActive: false);
+        RecursiveRemovePopup(typeof(FriendExploreState), isActive: false);
     }
 
     public override void OnExit()

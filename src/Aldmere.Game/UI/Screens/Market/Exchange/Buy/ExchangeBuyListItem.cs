@@ -7,7 +7,7 @@ namespace Aldmere;
 /// listings, dim while the market holds none. As a listing row it shows one offer with its prices, quick delivery
 /// (covered for the player's own) and the walk to the seller's stall.
 /// </summary>
-public sealed class ExchangeBuyListItem : Behaviour
+public class ExchangeBuyListItem : Behaviour
 {
     private const string GrowthName = "+{0} {1}";
     private const int MoveQuestionText = 20030079;
@@ -117,13 +117,19 @@ public sealed class ExchangeBuyListItem : Behaviour
 
         sprStallQuickDim.SetActive(isItemDim);
         lblItemName.Text = NameOf(row, ItemUt?.ItemInfo?.m_item_level ?? 0);
+        ShowListingPrices(listing, row);
+        ExchangeUtill.SetExchangeItemTimeLabel(lblRemainTime, listing.remainTime);
+    }
+
+    /// <summary>The category, the buyer's fee, the total, red while the gold falls short of one, and the delivery's fee.</summary>
+    protected virtual void ShowListingPrices(TradeItemDataPacket listing, ItemInfoData? row)
+    {
         lblCategoryName.Text = ExchangeStateManager.Instance.BuyMainCategoryName;
         lblBuyerFee.Text = (row?.buyer_stall_fee ?? 0).ToStringWithComma();
         lblTotalPrice.Text = ((long)listing.unitPrice * listing.count).ToStringWithComma();
         lblQuickCost.Text = BasisType.StallDeliveryFee.GetInt().ToStringWithComma();
         var isShort = VData.Instance.UserData.Gold < listing.unitPrice;
         lblTotalPrice.Color = GameUtility.GetColor(isShort ? eUICOLOR.RED : eUICOLOR.WHITE);
-        ExchangeUtill.SetExchangeItemTimeLabel(lblRemainTime, listing.remainTime);
     }
 
     public void RenewalItemList() => RenewalItem();

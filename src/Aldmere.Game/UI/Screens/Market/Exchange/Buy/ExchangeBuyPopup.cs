@@ -4,9 +4,9 @@ namespace Aldmere;
 /// The purchase popup's view: the listing's item, its unit price, the buyer's fee, the total and the quick-delivery
 /// fee, and the purchase itself, which first checks what the player holds.
 /// </summary>
-public sealed class ExchangeBuyPopup : Behaviour
+public class ExchangeBuyPopup : Behaviour
 {
-    private const int QuickDescriptionText = 120030075;
+    protected const int QuickDescriptionText = 120030075;
     private const int NotEnoughRubyText = 30000190;
     private const int NotEnoughGoldText = 30000188;
     private const int NotEnoughBlueMirelText = 30000186;
@@ -43,9 +43,9 @@ public sealed class ExchangeBuyPopup : Behaviour
 
     public long stallUID { get; private set; }
 
-    private static int DeliveryFee => BasisType.StallDeliveryFee.GetInt();
+    protected static int DeliveryFee => BasisType.StallDeliveryFee.GetInt();
 
-    public void OnEnter(TradeItemDataPacket tradeInventory, long stall)
+    public virtual void OnEnter(TradeItemDataPacket tradeInventory, long stall)
     {
         TradeInventory = tradeInventory;
         stallUID = stall;
@@ -79,7 +79,7 @@ public sealed class ExchangeBuyPopup : Behaviour
         LabelItemName?.Text = ExchangeBuyListItem.NameOf(row, isCard ? 0 : listing.level);
     }
 
-    public void SetPrice()
+    public virtual void SetPrice()
     {
         if (TradeInventory is not { } listing)
             return;
@@ -95,7 +95,7 @@ public sealed class ExchangeBuyPopup : Behaviour
     /// Quick delivery: the rubies of the fee, the gold of the whole listing and the buyer's fee must all be held, the
     /// first short one told; then the request goes and the popup closes. The server checks the rest.
     /// </summary>
-    public void ItemBuy()
+    public virtual void ItemBuy()
     {
         if (TradeInventory is not { } listing || iteminfo is not { } row)
             return;
@@ -150,5 +150,5 @@ public sealed class ExchangeBuyPopup : Behaviour
 
     public void popupRemove() => UIStateManager.SendSafeSelfRemoveMessage(this);
 
-    private static long Total(TradeItemDataPacket listing) => (long)listing.unitPrice * listing.count;
+    protected static long Total(TradeItemDataPacket listing) => (long)listing.unitPrice * listing.count;
 }

@@ -40,7 +40,7 @@ public sealed class ExchangeBuyPopupState : UISubState_Base
             return;
         }
 
-        PopupObject = ResManager.LoadAndInstantiate(eResourcePathCategoryTypes.UI, template);
+        PopupObject = ResManager.LoadAndInstantiate(eResourcePathCategoryTypes.UI, MarketLayouts.TemplateOf(template));
         if (PopupObject is null)
             return;
 

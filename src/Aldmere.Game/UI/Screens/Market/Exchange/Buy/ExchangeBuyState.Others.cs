@@ -38,8 +38,8 @@ public partial class ExchangeBuyState
                 CloseAddPopup(typeof(CardDescriptionPopupState), CardDescPopupAppear.StallStoreSearchIteminfo, slot);
                 break;
             case "OpenFoodDescPopup" when msg.Param<ItemUnit>(0) is { } food:
-                RemovePopup(typeof(ItemDescriptionPopupState));
-                RemovePopup(typeof(CardDescriptionPopupState));
+                RecursiveRemovePopup(typeof(ItemDescriptionPopupState));
+                RecursiveRemovePopup(typeof(CardDescriptionPopupState));
                 CloseAddPopup(
                     typeof(FoodDescriptionPopupState),
                     eFoodDescPopupAppear.RIGHT,

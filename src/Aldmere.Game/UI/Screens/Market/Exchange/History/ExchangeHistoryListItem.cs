@@ -4,7 +4,7 @@ namespace Aldmere;
 /// One past trade: the item, how many, and whether it was bought or sold; a sale shows what the seller received
 /// after the fee, a purchase what was paid with the buyer's fee beside it.
 /// </summary>
-public sealed class ExchangeHistoryListItem : Behaviour
+public class ExchangeHistoryListItem : Behaviour
 {
     private const int CountText = 30000210;
 
@@ -34,19 +34,38 @@ public sealed class ExchangeHistoryListItem : Behaviour
         var row = ItemInfoDataManager.Instance.Get(trade.ItemID);
         LblName.Text = row?.item_name.ToText() ?? "";
         LblNum.Text = string.Format(CountText.ToText(eSTRING_TYPE.UI), trade.soldCount);
-        goBlueMirel.SetActive(false);
-        goBlueMirelEmpty.SetActive(false);
+        HideBlueMirel();
         var total = (long)trade.soldCount * trade.sellPirce;
-        if (IsSale(trade))
+        var isSale = IsSale(trade);
+        if (isSale)
         {
             ExchangeUtill.SetExchangeHistoryStateLabel(LblState, eHISTORY_TYPE.SELL);
             LabelPrice.Text = ExchangeUtill.SellerShare(total, trade.fee).ToStringWithComma();
+        }
+        else
+        {
+            ExchangeUtill.SetExchangeHistoryStateLabel(LblState, eHISTORY_TYPE.BUY);
+            LabelPrice.Text = $"{total}";
+        }
+
+        ShowBlueMirel(isSale, row);
+    }
+
+    protected virtual void HideBlueMirel()
+    {
+        goBlueMirel.SetActive(false);
+        goBlueMirelEmpty.SetActive(false);
+    }
+
+    /// <summary>A purchase's buyer's fee, or the empty place of a sale, which has none.</summary>
+    protected virtual void ShowBlueMirel(bool isSale, ItemInfoData? row)
+    {
+        if (isSale)
+        {
             goBlueMirelEmpty.SetActive(true);
             return;
         }
 
-        ExchangeUtill.SetExchangeHistoryStateLabel(LblState, eHISTORY_TYPE.BUY);
-        LabelPrice.Text = $"{total}";
         goBlueMirel.SetActive(true);
         lblBlueMirel.Text = (row?.buyer_stall_fee ?? 0).ToStringWithComma();
     }

@@ -1,3 +1,0 @@
-namespace Aldmere;
-
-public sealed class ScufflesLobbyPanelState : UnbuiltScreen;
