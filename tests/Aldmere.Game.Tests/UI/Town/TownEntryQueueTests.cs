@@ -43,6 +43,28 @@ public class TownEntryQueueTests : PlayerStateTest
     }
 
     [Fact]
+    public void ADuelsAdviceMetInTheTownLetsTheQueueGoOnAndWaitsForTheArenasLobby()
+    {
+        var duelRow = new
+        {
+            index = 1,
+            popup_Type = ePOPUP_TYPE.DEFEAT_PVP,
+            condition_Value_1 = 0,
+            condition_Value_2 = 99,
+        };
+        Fill(PopupInfoDataManager.Instance, duelRow);
+        var advice = GlowStrongPopupManager.Instance;
+        advice.DefeatType = ePOPUP_TYPE.DEFEAT_PVP;
+        Assert.NotEmpty(advice.GetPopupDataList(ePOPUP_TYPE.DEFEAT_PVP));
+
+        var heard = Hear(() => Assert.True(TownFloatingPopupManager.Instance.OpenGlowStrongPopup()));
+
+        Assert.Equal(["OpenReserveState"], heard);
+        Assert.Equal(ePOPUP_TYPE.DEFEAT_PVP, advice.DefeatType);
+        advice.DefeatType = ePOPUP_TYPE.NONE;
+    }
+
+    [Fact]
     public void ARefusingOpenerGoesBackToTheFrontAndLetsTheTownDecideAgain()
     {
         var queue = TownFloatingPopupManager.Instance;

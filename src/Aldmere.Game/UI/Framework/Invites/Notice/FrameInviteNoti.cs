@@ -63,6 +63,12 @@ public sealed class FrameInviteNoti : UIBase
     private void Show(InviteInfo info, int kindWord)
     {
         LblTitle?.Text = info.SendHeroName;
-        LblContents?.Text = string.Format(CultureInfo.InvariantCulture, InvitesYouText.ToText(), kindWord.ToText());
+        // The invitations' list shares this text, which names the sender before the kind of invitation.
+        LblContents?.Text = string.Format(
+            CultureInfo.InvariantCulture,
+            InvitesYouText.ToText(),
+            info.SendHeroName,
+            kindWord.ToText()
+        );
     }
 }

@@ -77,6 +77,13 @@ public sealed partial class TownFloatingPopupManager
             return false;
 
         var defeat = GlowStrongPopupManager.Instance.DefeatType;
+        if (defeat == ePOPUP_TYPE.DEFEAT_PVP)
+        {
+            // Only the arena's lobby answers a duel's advice; the town goes on and keeps it for the lobby.
+            Reserve();
+            return true;
+        }
+
         if (defeat != ePOPUP_TYPE.NONE)
             GlowStrongPopupManager.Instance.Init(defeat);
         else
