@@ -1,7 +1,7 @@
 namespace Aldmere.Tools;
 
 /// <summary>
-/// Stands in the second-level character that the results harnesses set up, once the harness has readied fresh data
+/// Stands in the second-level character that the harnesses of rewards and results show, once the harness has readied fresh data
 /// (which holds no character of its own), and releases the harness's key once its screen is up.
 /// </summary>
 internal sealed class RaisedHeroKey : Behaviour

@@ -3,7 +3,7 @@ using AldNet.Launcher;
 namespace Aldmere;
 
 // The town-wide events that any screen of the town may raise.
-public sealed partial class TownUI_Running
+public partial class TownUI_Running
 {
     public override void OnEvent(EventMessage msg)
     {

@@ -1,7 +1,7 @@
 namespace Aldmere;
 
 // The town is played with one finger on the stick; a second finger must not start a pinch on a screen.
-public sealed partial class TownUI_Running
+public partial class TownUI_Running
 {
     private Dictionary<UICamera, bool>? multiTouchDict;
 

@@ -1,7 +1,7 @@
 namespace Aldmere;
 
 // "OpenReserveState" is the town's signal to go on: the next entry popup, or at last the screen reserved for return.
-public sealed partial class TownUI_Running
+public partial class TownUI_Running
 {
     /// <summary>Screens that open straight away, before any entry popup.</summary>
     private static readonly Type[] SkipsQueue =

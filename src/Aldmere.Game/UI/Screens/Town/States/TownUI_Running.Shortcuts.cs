@@ -4,7 +4,7 @@ using InvenTab = Aldmere.InvenPanelManager.TapState;
 namespace Aldmere;
 
 // Mission and quest screens offer a way to where their condition is met.
-public sealed partial class TownUI_Running
+public partial class TownUI_Running
 {
     private const int PvPInfoKey = 1;
     private const string CloseWhenPopupClosed = "CloseWhenPopupClosed";

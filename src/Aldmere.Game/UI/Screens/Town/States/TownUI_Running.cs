@@ -4,7 +4,7 @@ namespace Aldmere;
 /// The town's main screen while the town runs. Its first popup is the main panel; feature screens open over that,
 /// and the screen the player left the town from is opened again once the entry popups have had their turn.
 /// </summary>
-public sealed partial class TownUI_Running : TownUI_Base
+public partial class TownUI_Running : TownUI_Base
 {
     /// <summary>A view that a derived screen may create; it goes when the town does.</summary>
     public GameObject? StateObj { get; set; }
