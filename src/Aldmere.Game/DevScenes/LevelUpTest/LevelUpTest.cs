@@ -1,0 +1,27 @@
+namespace Aldmere;
+
+/// <summary>
+/// A stand-alone scene for the level-up popup over a battle's results: the current character is put at level 2 with
+/// 600 experience, and each release of Home opens the popup for a gain of 350. Nothing in the game opens it.
+/// </summary>
+public sealed class LevelUpTest : Behaviour
+{
+    public const long StartingExp = 600;
+    public const int StartingLevel = 2;
+    private const long ExpGain = 350;
+
+    protected override void Awake()
+    {
+        VData.Instance.Init();
+        var actor = VData.Instance.UserData.GetActor();
+        actor.setExp(StartingExp);
+        actor.setLevel(StartingLevel);
+        UIStateManager.Instance.SetNextState(typeof(DungeonUI_ResultSucceed));
+    }
+
+    protected override void Update()
+    {
+        if (Input.GetKeyUp(KeyCode.Home))
+            UIStateManager.SendEventMessage("OpenLevelUpPopup", ExpGain);
+    }
+}
