@@ -8,15 +8,21 @@ public sealed class LevelUpTest : Behaviour
 {
     public const long StartingExp = 600;
     public const int StartingLevel = 2;
-    private const long ExpGain = 350;
+    public const long ExpGain = 350;
 
     protected override void Awake()
     {
         VData.Instance.Init();
+        RaiseCurrentCharacter();
+        UIStateManager.Instance.SetNextState(typeof(DungeonUI_ResultSucceed));
+    }
+
+    /// <summary>Puts the current character at the level and experience from which the harnesses' gain is shown.</summary>
+    public static void RaiseCurrentCharacter()
+    {
         var actor = VData.Instance.UserData.GetActor();
         actor.setExp(StartingExp);
         actor.setLevel(StartingLevel);
-        UIStateManager.Instance.SetNextState(typeof(DungeonUI_ResultSucceed));
     }
 
     protected override void Update()
