@@ -172,6 +172,27 @@ public sealed class ReactionStateTests : SceneTest
         Assert.Equal(typeof(CharCtrlState_Manual), CtrlOf(hero));
     }
 
+    // A hero's kit may have no revival clip, as the built heroes' has none: the play of the clip before the fall,
+    // an idle loop that never ends, must not hold the risen hero in its revival.
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(0.3f)]
+    [InlineData(1.5f)]
+    public void A_hero_without_a_revival_clip_stands_up_when_revived_at_any_moment_of_its_fall(float fallen)
+    {
+        var hero = UnitFloor.Spawn("2", GameUnitType.Player, Vector3.Zero);
+        Frames(3);
+        hero.AniTableDic.Remove(estateCode.REVIVAL);
+        hero.SetDied();
+        EngineLoop.Run(seconds: fallen);
+
+        hero.Status!.Reset(hero);
+        hero.AddCtrlState(typeof(CharCtrlState_Revive));
+        EngineLoop.Run(seconds: 0.5f);
+
+        Assert.Equal(typeof(CharCtrlState_Manual), CtrlOf(hero));
+    }
+
     [Fact]
     public void A_shown_unit_plays_a_request_at_once_and_a_loading_one_hides_until_it_has_loaded()
     {

@@ -121,15 +121,12 @@ internal static partial class ExchangeJourney
         Open(journey);
     }
 
-    /// <summary>The back button takes the open tab away first, then the exchange.</summary>
+    /// <summary>One press of the back button closes the exchange with its open tab.</summary>
     private static void Close(Journey journey)
     {
-        for (var press = 0; press < MostBackPresses && UIUtility.IsTownSubState(typeof(ExchangeMainState)); press++)
-            journey.Click("btn_back").Wait(0.5f);
+        journey.Click("btn_back");
         journey.Until("the exchange closed", () => !UIUtility.IsTownSubState(typeof(ExchangeMainState)));
     }
-
-    private const int MostBackPresses = 3;
 
     private static bool IsStallOpen() => UIUtility.IsTownSubState(typeof(ExhibitHallState));
 

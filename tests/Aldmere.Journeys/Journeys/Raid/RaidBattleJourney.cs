@@ -163,12 +163,18 @@ internal static class RaidBattleJourney
         RaidFight.Until(journey, "the first sector", () => RaidFight.IsOpened(0), SectorSeconds);
         var rubies = VData.Instance.UserData.Ruby;
         RaidFight.StandUntil(journey, "the guest to fall", RaidFight.IsOwnHeroDown, SectorSeconds);
-        journey.UntilShown("BtnRevive", 10).Wait(1.5f).Shot("guest-down");
+        // The first revival is asked for the moment it is offered, while the hero still falls.
+        journey.UntilShown("BtnRevive", 10).Shot("guest-down");
         var revivals = 0;
         journey.Click("BtnRevive");
         revivals++;
         journey
             .Until("the guest to stand again", () => !RaidFight.IsOwnHeroDown(), 10)
+            .Until(
+                "the guest to be free to move",
+                () => GameUnitManager.LiveAvatar?.IsCurrentCtrlState(typeof(CharCtrlState_Revive)) == false,
+                3
+            )
             .Wait(0.5f)
             .Shot("guest-revived");
         RaidFight.Until(journey, "the second sector", () => RaidFight.IsOpened(1), SectorSeconds);

@@ -17,13 +17,18 @@ public sealed partial class FriendExplorePopup : Behaviour
         Action<FriendExplorePopup> Click
     )[] Entries =
     [
-        (FriendExploreButtonFlag.Information, 12013, "icon_info", menu => menu.OnInformationClick()),
-        (FriendExploreButtonFlag.Whisper, 12014, "icon_chat", menu => menu.OnWhisperClick()),
-        (FriendExploreButtonFlag.FriendAccept, 12017, "icon_check", menu => menu.OnFriendAcceptClick()),
-        (FriendExploreButtonFlag.FriendRequest, 12029, "icon_plus", menu => menu.OnFriendRequestClick()),
-        (FriendExploreButtonFlag.FriendRequestRelease, 12021, "icon_minus", menu => menu.OnFriendRequestReleaseClick()),
-        (FriendExploreButtonFlag.FriendBlock, 12034, "icon_lock", menu => menu.OnFriendBlockClick()),
-        (FriendExploreButtonFlag.FriendBlockClear, 12031, "icon_unlock", menu => menu.OnFriendBlockClearClick()),
+        (FriendExploreButtonFlag.Information, 12013, "icon_information_001", menu => menu.OnInformationClick()),
+        (FriendExploreButtonFlag.Whisper, 12014, "icon_chat_001", menu => menu.OnWhisperClick()),
+        (FriendExploreButtonFlag.FriendAccept, 12017, "icon_friend_002", menu => menu.OnFriendAcceptClick()),
+        (FriendExploreButtonFlag.FriendRequest, 12029, "icon_friend_001", menu => menu.OnFriendRequestClick()),
+        (
+            FriendExploreButtonFlag.FriendRequestRelease,
+            12021,
+            "icon_friend_003",
+            menu => menu.OnFriendRequestReleaseClick()
+        ),
+        (FriendExploreButtonFlag.FriendBlock, 12034, "icon_limit_003", menu => menu.OnFriendBlockClick()),
+        (FriendExploreButtonFlag.FriendBlockClear, 12031, "icon_unblock_001", menu => menu.OnFriendBlockClearClick()),
     ];
 
     [Bind]
@@ -156,10 +161,11 @@ public sealed partial class FriendExplorePopup : Behaviour
         var world = ui.VellCamera3.ViewportToWorldPoint(viewport with { Z = 0 });
         var local = parent.InverseTransformPoint(world);
         var offset = FriendInfo.OffsetPosition;
-        Transform.LocalPosition = Clamped(new Vector3(offset.X + local.X, offset.Y + local.Y, 0));
+        Transform.LocalPosition = RepositionPanel(new Vector3(offset.X + local.X, offset.Y + local.Y, 0));
     }
 
-    private Vector3 Clamped(Vector3 place)
+    /// <summary>The frame kept whole within the screen.</summary>
+    private Vector3 RepositionPanel(Vector3 place)
     {
         var (width, height) = (UIRoot.DesignWidth / 2f, UIRoot.DesignHeight / 2f);
         var (w, h) = (WidgetOffset.Width, WidgetOffset.Height);

@@ -21,6 +21,7 @@ public sealed partial class GuildStateManager
         var memberCount = guildInfo.m_guildMembers?.Count ?? 0;
         header.SetMemberCount(string.Format("{0}/{1}", memberCount, guildInfo.m_maxMemberCount));
         header.SetNotice(guildInfo.m_guildSetting?.m_guildNotice ?? "");
+        header.SetPositionNames(guildInfo.m_guildSetting);
         mainWnd.InfoFrames.infoFrame.ReqListBtn.GameObject.SetActive(IsMaster || IsSubMaster);
     }
 

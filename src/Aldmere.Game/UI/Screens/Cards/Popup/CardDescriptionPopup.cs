@@ -257,9 +257,13 @@ public sealed partial class CardDescriptionPopup : Behaviour
 
     public void SetDim(bool enable, bool full, bool left) => Dim.SetDim(enable, full, left);
 
-    /// <summary>Sizes the background; a width of 0 or less keeps the width, a height of 0 or less the height.</summary>
+    /// <summary>
+    /// Sizes the background; a width of 0 or less keeps the width, a height of 0 or less the height. The frame keeps
+    /// its top edge, where the title and the card stand, so that a shorter frame gives up room at its foot.
+    /// </summary>
     public void SetDimensions(int width, int height)
     {
+        SprBg.Pivot = Pivot.Top;
         if (width <= 0)
         {
             SprBg.Height = height;

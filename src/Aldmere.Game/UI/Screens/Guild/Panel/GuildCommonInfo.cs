@@ -46,6 +46,10 @@ public sealed class GuildCommonInfo : Behaviour
     [Bind]
     public Label GuildNoti = null!;
 
+    /// <summary>What the guild calls each of its positions.</summary>
+    [Bind]
+    public GuildPositionLabels? PositionLabels;
+
     [Bind]
     public VToggledObjects BreakBtn = null!;
 
@@ -103,6 +107,8 @@ public sealed class GuildCommonInfo : Behaviour
 
     public void SetNotice(string text) => SetNoti(text);
 
+    public void SetPositionNames(CGuildSetting? setting) => PositionLabels?.Init(setting);
+
     public void SetTotal(string text)
     {
         GuildTotal.Text = text;
@@ -130,6 +136,7 @@ public sealed class GuildCommonInfo : Behaviour
         SetTotal("");
         SetGold("");
         SetNoti("");
+        PositionLabels?.Init();
         SetEmblem(-1);
     }
 

@@ -64,7 +64,11 @@ public sealed class ExchangeMainState : UISubState_Base
         NetworkManager.Instance.RequestTradeHistoryList().WrapNetworkErrors();
     }
 
-    /// <summary>The back key on a bare tab closes the whole exchange; with a popup open on the tab, only that popup.</summary>
+    /// <summary>
+    /// The back key on a bare tab closes the whole exchange; with a popup open on the tab, only that popup. Once the
+    /// bare tab is gone this answers that nothing of its own was left open, so that whoever holds the exchange closes
+    /// it in the same press instead of leaving an exchange without a tab.
+    /// </summary>
     public override RemoveType RemovePopup(bool isActive = true)
     {
         var isBareTab = IsRemoveAllPopup();
@@ -73,7 +77,7 @@ public sealed class ExchangeMainState : UISubState_Base
             return removed;
 
         RemoveAllPopup();
-        return removed;
+        return RemoveType.Nothing;
     }
 
     public bool IsRemoveAllPopup() => Popup is ExchangeBaseState { Popup: null };

@@ -1,7 +1,8 @@
 namespace Aldmere;
 
 // The way from the raid's own screen to the raid enter view: the raids' tabs with the chosen raid's frames, and
-// then its room list, shown in place of the raid's own panel while either is open.
+// then its room list, shown in place of the raid's own panel while either is open. The list shows no rooms, for the
+// game asks the server for none; it says that quick entry and invitations are the ways into a room.
 public sealed partial class RaidOutRoomState
 {
     private void OpenRoomList()
