@@ -21,25 +21,14 @@ public sealed class EpisodeTestPreview : IPreviewKind
     /// <summary>Stores the current character after the harness has readied the data, and releases Home after it.</summary>
     private sealed class HomeLater : Behaviour
     {
-        private const long PreviewHeroIndex = 1;
-        private const int FirstLevel = 1;
         private const int HomeFrame = 3;
-        private const long EveryTutorial = -1;
 
         private int frame;
 
         protected override void Start()
         {
-            var record = new P_UserData
-            {
-                m_index = PreviewHeroIndex,
-                m_templateID = eREQUIREMENT_CLASS.SWORDMAN,
-                m_level = FirstLevel,
-            };
-            VData.Instance.ActorMng.SetActor(record, new P_PozData(), isNetwork: false);
-            VData.Instance.UserData.HeroIndex = PreviewHeroIndex;
+            HarnessHero.Store();
             VData.Instance.EpisodeMng.IsLoadComplete = true;
-            TutorialManager.Instance.TutorialIndex = EveryTutorial;
         }
 
         protected override void Update()

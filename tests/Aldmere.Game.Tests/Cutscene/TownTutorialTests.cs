@@ -33,6 +33,7 @@ public class TownTutorialTests : TalkFixture
     [InlineData(eTUTORIAL_TYPE.EXTRACTION, typeof(ExtractionTutorialStateStart))]
     [InlineData(eTUTORIAL_TYPE.PROREGISTRATION, typeof(RegCouponTutorialStateStart))]
     [InlineData(eTUTORIAL_TYPE.CRAFT, typeof(CraftTutorialStateStart))]
+    [InlineData(eTUTORIAL_TYPE.CARD, typeof(CardTutorialStateStart))]
     public void EachTownTutorialStartsOnItsOwnPage(eTUTORIAL_TYPE type, Type expected)
     {
         var player = Start(9, type);
@@ -271,6 +272,48 @@ public class TownTutorialTests : TalkFixture
 
         Assert.NotSame(player, Tutorials.CutSceneTutorialPlayer);
         Assert.True(ClientTutorials.IsFinished((int)eTUTORIAL_PROGRESS.CRAFT));
+    }
+
+    // A card popup that lacks the child its page points at gives the tutorial up, as a missing widget does, instead
+    // of leaving the run on a page with nothing to tap and every popup locked.
+    [Theory]
+    [InlineData(typeof(CardTutorialStatePage20), typeof(CardDescriptionPopup), 2)]
+    [InlineData(typeof(CardTutorialStatePage31), typeof(CardUpgradePopup), 2)]
+    [InlineData(typeof(CardTutorialStatePage32), typeof(AlertPopupScript), 3)]
+    public void ACardPageWhosePopupLacksItsChildEndsTheTutorialWithThePopupsFree(Type page, Type popup, int panel)
+    {
+        SignIn(level: 9);
+        var root = panel == 2 ? UIManager.Instance.PanelVell2 : UIManager.Instance.PanelVell3;
+        var view = new GameObject("CardPopup");
+        GameUtility.SetInstancingObject(view, root);
+        view.AddComponent(popup);
+        Add<Widget>("Unrelated", view.Transform);
+        var player = Start((int)eTUTORIAL_PROGRESS.CARD, eTUTORIAL_TYPE.CARD);
+        UIStateManager.SendEventMessage("SetLockClosePopupSetting", true);
+
+        var heard = Hear(() => player.SetNextTutorialState(page));
+        Frames(2);
+
+        Assert.Null(Tutorials.CutSceneTutorialPlayer);
+        Assert.Null(Tutorials.TutorialFocus);
+        Assert.Contains("SetLockClosePopupSetting", heard.Concat(Heard));
+        Assert.False(TutorialManager.IsFinishedTutorial((int)eTUTORIAL_PROGRESS.CARD));
+    }
+
+    [Theory]
+    [InlineData("SkipTutorial")]
+    [InlineData("CompleteCardTutorial")]
+    public void TheCardTutorialIsReportedOnceByItsLastLineOrItsSkipAndClosesTheBagsSubPopups(string end)
+    {
+        SignIn(level: 9);
+        var player = Start((int)eTUTORIAL_PROGRESS.CARD, eTUTORIAL_TYPE.CARD);
+
+        var heard = Hear(() => Click(end));
+        Frames(2);
+
+        Assert.NotSame(player, Tutorials.CutSceneTutorialPlayer);
+        Assert.Contains("RemoveAllSubPopupAtInventory", heard.Concat(Heard));
+        Assert.Contains("RefreshCardInvenList", heard.Concat(Heard));
     }
 
     [Fact]

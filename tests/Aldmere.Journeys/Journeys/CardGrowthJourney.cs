@@ -246,7 +246,7 @@ internal static partial class CardGrowthJourney
         var gold = VData.Instance.UserData.Gold;
         var fed = panel.ConsumeCards.Select(card => card.CardInfo.m_uniqueID).ToList();
         var questions = panel.ConsumeCards.Any(card => card.CardRarity > panel.TargetCard!.CardRarity) ? 2 : 1;
-        journey.Click("CardUpgradeGo");
+        journey.Click("SprUpgradeBtn");
         for (var question = 1; question <= questions; question++)
         {
             journey.UntilShown(Routes.AlertYes).Wait(0.4f).Shot($"upgrade-question-{round}-{question}");

@@ -26,6 +26,7 @@ public partial class CutsceneTutorialPlayer
         [eTUTORIAL_TYPE.SCUFFLES] = typeof(ScufflesTutorialStateStart),
         [eTUTORIAL_TYPE.BLOBBET_ADVENTRUE] = typeof(ScenarioTutorialStateStart),
         [eTUTORIAL_TYPE.CRAFT] = typeof(CraftTutorialStateStart),
+        [eTUTORIAL_TYPE.CARD] = typeof(CardTutorialStateStart),
         [eTUTORIAL_TYPE.KNIGHTS] = typeof(KnightsTutorialStateStart),
         [eTUTORIAL_TYPE.EXTRACTION] = typeof(ExtractionTutorialStateStart),
         [eTUTORIAL_TYPE.PROREGISTRATION] = typeof(RegCouponTutorialStateStart),

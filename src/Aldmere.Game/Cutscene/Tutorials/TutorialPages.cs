@@ -118,6 +118,9 @@ public static class TutorialPages
 
     public static Transform? Popups => UIManager.IsValid() ? UIManager.Instance.PanelVell2 : null;
 
+    /// <summary>The alerts' root panel, above the popups.</summary>
+    public static Transform? Alerts => UIManager.IsValid() ? UIManager.Instance.PanelVell3 : null;
+
     public static TownSubManager? TownMenu => TownSubManager.IsValid() ? TownSubManager.Instance : null;
 
     /// <summary>The town's adventure button; null, having given the tutorial up, when the town lacks it.</summary>
@@ -208,12 +211,20 @@ public static class TutorialPages
     /// <summary>Points at the return button of the town's top bar, for a tap; false when the tutorial was given up.</summary>
     public static bool FocusReturn(TutorialBaseState page)
     {
-        var topBar = TownMainManager.IsValid() ? TownMainManager.Instance : null;
-        if (page.IsNullOrStop(topBar) || page.IsNullOrStop(topBar!.ButtonReturn))
+        if (ReturnButton(page) is not { } back)
             return false;
 
-        FocusClick(topBar.ButtonReturn!.Transform, hidesSkip: false);
+        FocusClick(back, hidesSkip: false);
         return true;
+    }
+
+    /// <summary>The return button of the town's top bar; null, having given the tutorial up, without it.</summary>
+    public static Transform? ReturnButton(TutorialBaseState page)
+    {
+        var topBar = TownMainManager.IsValid() ? TownMainManager.Instance : null;
+        return page.IsNullOrStop(topBar) || page.IsNullOrStop(topBar!.ButtonReturn)
+            ? null
+            : topBar.ButtonReturn!.Transform;
     }
 
     private static VButton?[]? VictoryButtons(TutorialBaseState page) => VictoryButtonFrame(page)?.Buttons;

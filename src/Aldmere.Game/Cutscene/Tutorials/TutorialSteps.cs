@@ -78,6 +78,13 @@ public sealed class FirstLineStep<TNext>(bool hidesSkip, bool hidesWindow, bool 
     /// <summary>The line without a skip button, left on show, and started over.</summary>
     public static readonly FirstLineStep<TNext> Started = new(hidesSkip: true, hidesWindow: false, startsOver: true);
 
+    /// <summary>The line with its skip button, hidden once it is read, and started over.</summary>
+    public static readonly FirstLineStep<TNext> HiddenWithSkip = new(
+        hidesSkip: false,
+        hidesWindow: true,
+        startsOver: true
+    );
+
     /// <summary>The line without a skip button, hidden once it is read, and started over.</summary>
     public static readonly FirstLineStep<TNext> Hidden = new(hidesSkip: true, hidesWindow: true, startsOver: true);
 

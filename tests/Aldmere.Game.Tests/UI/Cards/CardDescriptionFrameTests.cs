@@ -2,7 +2,7 @@ namespace Aldmere.Tests;
 
 /// <summary>
 /// The card popup's frame, made shorter for the exchange, gives up room at its foot: its top edge stays, so the title
-/// at the top of the popup stands inside it.
+/// at the top of the popup stands inside it, and its shadow follows it.
 /// </summary>
 public sealed class CardDescriptionFrameTests : GameWidgetTest
 {
@@ -20,6 +20,8 @@ public sealed class CardDescriptionFrameTests : GameWidgetTest
             new GameObject("Popup", Root.Transform),
             view => view.SprBg = AddWidget<Sprite>(view.GameObject, FullSize, FullSize)
         );
+        var shadow = AddWidget<Sprite>(popup.GameObject, FullSize + ShadowRoom, FullSize + ShadowRoom);
+        shadow.GameObject.Name = "Shadow";
         var title = AddWidget<Label>(
             popup.GameObject,
             FullSize / 2,
@@ -40,7 +42,12 @@ public sealed class CardDescriptionFrameTests : GameWidgetTest
             label.Max.Y <= frame.Max.Y && label.Min.Y >= frame.Min.Y,
             $"the title {label} stands outside the frame {frame}"
         );
+        var shade = BoxOf(shadow);
+        Assert.Equal(ShadowRoom / 2f, shade.Max.Y - frame.Max.Y, 0.01f);
+        Assert.Equal(ShadowRoom / 2f, frame.Min.Y - shade.Min.Y, 0.01f);
     }
+
+    private const int ShadowRoom = 36;
 
     private Box BoxOf(Widget widget) => WidgetBounds.RectangleOf(widget.Transform, Root.Transform);
 }

@@ -11,8 +11,8 @@ namespace Aldmere;
 public sealed partial class CardDescriptionPopup
 {
     private const int SellButton = 0;
-    private const int StrengthenButton = 2;
-    private const int EquipButton = 3;
+    public const int StrengthenButton = 2;
+    public const int EquipButton = 3;
     private const int ClickSound = 141;
     private const int NoSound = -1;
     private const float ClickVolume = 0.8f;

@@ -263,17 +263,28 @@ public sealed partial class CardDescriptionPopup : Behaviour
     /// </summary>
     public void SetDimensions(int width, int height)
     {
+        var (oldWidth, oldHeight) = (SprBg.Width, SprBg.Height);
         SprBg.Pivot = Pivot.Top;
-        if (width <= 0)
-        {
+        if (width > 0)
+            SprBg.Width = width;
+        if (width <= 0 || height > 0)
             SprBg.Height = height;
-            return;
-        }
 
-        SprBg.Width = width;
-        if (height > 0)
-            SprBg.Height = height;
+        FollowShadow(SprBg.Width - oldWidth, SprBg.Height - oldHeight);
     }
+
+    /// <summary>The frame's shadow, beside it under the same parent, grows and shrinks with it from the same top.</summary>
+    private void FollowShadow(int widthChange, int heightChange)
+    {
+        if (SprBg.Transform.Parent?.Find(FrameShadow)?.GetComponent<Sprite>() is not { } shadow)
+            return;
+
+        shadow.Pivot = Pivot.Top;
+        shadow.Width += widthChange;
+        shadow.Height += heightChange;
+    }
+
+    private const string FrameShadow = "Shadow";
 
     public void SetCardSlotPos(Vector3 position) => Slot.Transform.LocalPosition = position;
 

@@ -1,0 +1,36 @@
+namespace Aldmere;
+
+/// <summary>
+/// A tap on a card slot of the bag's card list's first row, its round frame lit; the list may first be put back in
+/// the order that it shows.
+/// </summary>
+public sealed class CardSlotStep<TNext>(int index, bool resorts) : TutorialStep
+    where TNext : TutorialBaseState
+{
+    public override void Play(TutorialBaseState page)
+    {
+        if (resorts)
+            CardTutorialBaseState.SortCards();
+
+        var slot = CardTutorialBaseState.SlotAt(page, index);
+        if (slot is null || page.IsNullOrStop(slot.spr_Round) || TutorialPages.NewFocus() is not { } focus)
+            return;
+
+        Transform[] round = [slot.spr_Round!.Transform];
+        focus
+            .FocusPanel?.SetFocusObject([slot.spr_Round.Transform, slot.Transform])
+            .SetProtectorRectangle(round)
+            .AddFocusEffectRectangle(round)
+            .SetFocusTouch(round)
+            .AddCallbackTouchClick(focus.Next, [slot.Transform]);
+    }
+
+    public override void OnEvent(TutorialBaseState page, EventMessage msg)
+    {
+        if (msg.Msg != "NextTutorialFocus")
+            return;
+
+        TutorialManager.Instance.RemoveTutorialFocus();
+        page.MoveTo<TNext>();
+    }
+}

@@ -1,0 +1,133 @@
+namespace Aldmere;
+
+/// <summary>
+/// The card tutorial: from a scenario victory or the town, through the bag's card tab, its first card slots, the card
+/// detail popup, the upgrade screen and its alert, the equipped-card frame, then the shop's card tab and one of its
+/// cards. The server records it once the first line in town is read; a skip or the last line ends it.
+/// </summary>
+public class CardTutorialBaseState : RecordedTutorialBaseState
+{
+    /// <summary>The card shop's entry that the tutorial moves up among the first three.</summary>
+    public const int TaughtShopEntry = 2100;
+
+    private const int MostShownPlace = 2;
+
+    protected override string CompletionEvent => "CompleteCardTutorial";
+
+    protected override eTUTORIAL_PROGRESS Progress => eTUTORIAL_PROGRESS.CARD;
+
+    public override void OnEvent(EventMessage msg)
+    {
+        if (msg.Msg is "SkipTutorial" or "CompleteTutorial")
+            RefrashInven();
+
+        base.OnEvent(msg);
+        if (msg.Msg == "OpenShopTutorial")
+            OpenShopTutorial();
+    }
+
+    /// <summary>Closes the bag's sub popups and draws its equipped cards and card list again.</summary>
+    public static void RefrashInven() => CraftTutorialBaseState.RefrashInven();
+
+    /// <summary>
+    /// Opens the shop on its card tab with the taught entry among its first three: it trades places, and display
+    /// numbers, with the entry that stood there.
+    /// </summary>
+    public void OpenShopTutorial()
+    {
+        var shop = ShopStateManager.Instance;
+        if (shop.CurrentTabType != eDISPLAY_TAB.Card)
+            shop.OpenShopCard();
+
+        if (IsNullOrStop(shop.ShopPanel))
+            return;
+
+        var list = shop.ShopPanel!.SubShopList;
+        var found = list.Find(entry => entry.m_templateID == TaughtShopEntry);
+        if (found is not null)
+            MoveUp(found, list[Math.Min(list.Count - 1, MostShownPlace)], Math.Min(list.Count - 1, MostShownPlace));
+
+        shop.OpenShopCard();
+    }
+
+    private static void MoveUp(CShopInfo found, CShopInfo other, int place)
+    {
+        if (ReferenceEquals(found, other))
+            return;
+
+        var all = ShopStateManager.ShopInfoList;
+        all.Remove(found);
+        all.Remove(other);
+        (found.m_displayNumber, other.m_displayNumber) = (other.m_displayNumber, found.m_displayNumber);
+        all.Insert(Math.Min(place, all.Count), found);
+        all.Add(other);
+    }
+
+    /// <summary>The open bag; null, having given the tutorial up, without it.</summary>
+    protected static InvenPanelManager? Bag(TutorialBaseState page)
+    {
+        var bag = TutorialPages.ViewUnder<InvenPanelManager>(TutorialPages.Screens);
+        return page.IsNullOrStop(bag) ? null : bag;
+    }
+
+    /// <summary>The first row of the bag's card list; null, having given the tutorial up, without it.</summary>
+    protected static InvenCardLine? FirstCardRow(TutorialBaseState page)
+    {
+        var bag = Bag(page);
+        if (bag is null || page.IsNullOrStop(bag.PnListCard) || page.IsNullOrStop(bag.PnListCard!.ListSlots))
+            return null;
+
+        var row = bag.PnListCard.ListSlots!.Transform.Children.FirstOrDefault();
+        if (page.IsNullOrStop(row))
+            return null;
+
+        var line = row!.GameObject.GetComponent<InvenCardLine>();
+        return page.IsNullOrStop(line) ? null : line;
+    }
+
+    /// <summary>A slot of the card list's first row; null, having given the tutorial up, without it.</summary>
+    public static CardSlot? SlotAt(TutorialBaseState page, int index)
+    {
+        var slots = FirstCardRow(page)?.GetSlots();
+        if (slots is null || page.OutOfRangOrStop(index, slots))
+            return null;
+
+        var slot = slots[index].OrNull();
+        return page.IsNullOrStop(slot) ? null : slot;
+    }
+
+    /// <summary>The card inventory in the order that the bag's list shows it.</summary>
+    public static List<ItemCard> SortCards() =>
+        VData.Instance.AvatarInvenMng.GetCardList(eINVENTORY.INVEN_CARD, InvenCardListPanel.TapState.All);
+
+    /// <summary>The card popups' view of this kind; null, having given the tutorial up, without it.</summary>
+    protected static T? CardPopup<T>(TutorialBaseState page)
+        where T : Component
+    {
+        var popup = TutorialPages.ViewUnder<T>(TutorialPages.Popups);
+        return page.IsNullOrStop(popup) ? null : popup;
+    }
+
+    /// <summary>A named child of a card popup; null, having given the tutorial up, without the popup or the child.</summary>
+    protected static Transform? CardPopupChild<T>(TutorialBaseState page, string name)
+        where T : Component
+    {
+        var popup = CardPopup<T>(page);
+        if (popup is null)
+            return null;
+
+        var child = TutorialPages.Named(popup.Transform, name);
+        return page.IsNullOrStop(child) ? null : child;
+    }
+
+    /// <summary>A button of the card detail popup; null, having given the tutorial up, without it.</summary>
+    protected static Transform? DetailButton(TutorialBaseState page, int index)
+    {
+        var popup = CardPopup<CardDescriptionPopup>(page);
+        if (popup is null || page.OutOfRangOrStop(index, popup.Buttons))
+            return null;
+
+        var button = popup.Buttons[index].OrNull();
+        return page.IsNullOrStop(button) ? null : button!.Transform;
+    }
+}

@@ -1,0 +1,278 @@
+namespace Aldmere;
+
+/// <summary>A tap on the upgrade alert's confirm button, its cancel button dimmed; nothing else is lit.</summary>
+public class CardTutorialStatePage32 : CardTutorialBaseState
+{
+    public const string ConfirmButton = "spr_ConfirmBtn";
+
+    public override void Play()
+    {
+        base.Play();
+        var alert = TutorialPages.ViewUnder<AlertPopupScript>(TutorialPages.Alerts);
+        if (IsNullOrStop(alert))
+            return;
+
+        var confirm = TutorialPages.Named(alert!.Transform, ConfirmButton);
+        if (IsNullOrStop(confirm) || IsNullOrStop(alert.GoCancelBtnDim))
+            return;
+
+        alert.GoCancelBtnDim!.SetActive(true);
+        if (TutorialPages.NewFocus() is { } focus)
+            focus.FocusPanel?.AddCallbackTouchClick(focus.Next, [confirm!]);
+    }
+
+    public override void OnEvent(EventMessage msg)
+    {
+        base.OnEvent(msg);
+        if (msg.Msg != "NextTutorialFocus")
+            return;
+
+        TutorialManager.Instance.RemoveTutorialFocus();
+        MoveTo<CardTutorialStatePage33>();
+    }
+
+    /// <summary>A line after the upgrade, hidden once it is read; the bag's sub popups close with it.</summary>
+    public class CardTutorialStatePage33 : CardTutorialBaseState
+    {
+        public override void Play()
+        {
+            base.Play();
+            TutorialPages.PlayLine(hidesSkip: false);
+        }
+
+        public override void OnEvent(EventMessage msg)
+        {
+            base.OnEvent(msg);
+            if (msg.Msg != "NextTutorialTalk")
+                return;
+
+            TutorialPages.HideTalk();
+            MoveTo<CardTutorialStatePage34>();
+            UIStateManager.SendEventMessage("RemoveAllSubPopupAtInventory");
+        }
+    }
+
+    /// <summary>A tap on the upgraded card, which opens its detail popup again.</summary>
+    public class CardTutorialStatePage34 : CardTutorialBaseState
+    {
+        private static readonly CardSlotStep<CardTutorialStatePage35> Tap = new(0, resorts: false);
+
+        protected override TutorialStep Step => Tap;
+    }
+
+    /// <summary>A tap on the detail popup's equip button, which equips the card.</summary>
+    public class CardTutorialStatePage35 : CardTutorialBaseState
+    {
+        private static readonly TapStep<CardTutorialStatePage36> Tap = new(
+            page => DetailButton(page, CardDescriptionPopup.EquipButton),
+            false
+        );
+
+        protected override TutorialStep Step => Tap;
+    }
+
+    /// <summary>A tap on the equipped-card frame that the card went to.</summary>
+    public class CardTutorialStatePage36 : CardTutorialBaseState
+    {
+        private const int WeaponFrame = 0;
+        private const int ArmourFrame = 2;
+
+        private static readonly TapStep<CardTutorialStatePage11> Tap = new(EquippedFrame, false);
+
+        protected override TutorialStep Step => Tap;
+
+        private static Transform? EquippedFrame(TutorialBaseState page)
+        {
+            var bag = Bag(page);
+            if (bag is null || FirstCardRow(page) is null)
+                return null;
+
+            var cards = SortCards();
+            if (page.IsNullOrEmptyOrStop(cards))
+                return null;
+
+            var card = cards[cards.Count < 2 ? 0 : cards.Count - 2];
+            if (page.IsNullOrStop(card))
+                return null;
+
+            int? frameIndex = card.CardType switch
+            {
+                eCARD_TYPE.WEAPON_CARD => WeaponFrame,
+                eCARD_TYPE.ARMOR_CARD => ArmourFrame,
+                _ => null,
+            };
+            if (frameIndex is not { } index || page.IsNullOrStop(bag.PnCardEquip))
+                return null;
+
+            var frames = bag.PnCardEquip!.ItemSlots;
+            if (page.IsNullOrEmptyOrStop(frames) || page.OutOfRangOrStop(index, frames))
+                return null;
+
+            var frame = frames[index].OrNull();
+            if (page.IsNullOrStop(frame) || page.IsNullOrEmptyOrStop(frame!.CSlot))
+                return null;
+
+            var slot = frame.CSlot[0].OrNull();
+            return page.IsNullOrStop(slot) ? null : slot!.Transform;
+        }
+    }
+}
+
+public class CardTutorialStatePage11 : CardTutorialBaseState
+{
+    protected override TutorialStep Step => LineStep<CardTutorialStatePage10>.Hidden;
+}
+
+/// <summary>A tap on the town's return button, which leaves the bag.</summary>
+public class CardTutorialStatePage10 : CardTutorialBaseState
+{
+    private static readonly TapStep<CardTutorialStatePage03> Tap = new(TutorialPages.ReturnButton, false);
+
+    protected override TutorialStep Step => Tap;
+}
+
+/// <summary>A tap on the town's shop button; the shop opens on its first tab.</summary>
+public class CardTutorialStatePage03 : CardTutorialBaseState
+{
+    private static readonly TapStep<CardTutorialStatePage04> Tap = new(ShopButton, false);
+
+    protected override TutorialStep Step => Tap;
+
+    public override void OnEvent(EventMessage msg)
+    {
+        base.OnEvent(msg);
+        if (msg.Msg == "NextTutorialFocus")
+            ShopStateManager.Instance.OpenShopTopTab();
+    }
+
+    private static Transform? ShopButton(TutorialBaseState page)
+    {
+        var town = TutorialPages.TownMenu;
+        return page.IsNullOrStop(town) || page.IsNullOrStop(town!.SpriteShopBtn) ? null : town.SpriteShopBtn!.Transform;
+    }
+}
+
+public class CardTutorialStatePage04 : CardTutorialBaseState
+{
+    protected override TutorialStep Step => LineStep<CardTutorialStatePage05>.Hidden;
+}
+
+public class CardTutorialStatePage05 : CardTutorialBaseState
+{
+    protected override TutorialStep Step => LineStep<CardTutorialStatePage06>.Hidden;
+}
+
+/// <summary>A tap on a copy of the shop's card tab, laid over it; the shop then opens on its cards.</summary>
+public class CardTutorialStatePage06 : CardTutorialBaseState
+{
+    public ShopPanelManager? manager;
+
+    public ShopTabMain? shopTabMain;
+
+    public GameObject? CopyCardTab;
+
+    public override void Play()
+    {
+        base.Play();
+        manager = ShopStateManager.Instance.ShopPanel;
+        if (IsNullOrStop(manager) || IsNullOrStop(manager!.WrapContentMainTab))
+            return;
+
+        shopTabMain = manager
+            .WrapContentMainTab!.Transform.Children.Select(child => child.GameObject.GetComponent<ShopTabMain>())
+            .FirstOrDefault(tab => tab != null && tab.MainTabType == eDISPLAY_TAB.Card);
+        if (IsNullOrStop(shopTabMain))
+            return;
+
+        CopyCardTab = CopyOf(shopTabMain!, manager.Transform);
+        if (!IsNullOrStop(CopyCardTab))
+            TutorialPages.FocusClick(CopyCardTab!.Transform, hidesSkip: false);
+    }
+
+    public override void OnEvent(EventMessage msg)
+    {
+        base.OnEvent(msg);
+        if (msg.Msg != "NextTutorialFocus")
+            return;
+
+        ResManager.Destroy(CopyCardTab);
+        CopyCardTab = null;
+        TutorialManager.Instance.RemoveTutorialFocus();
+        ShopStateManager.Instance.OpenShopCard();
+        MoveTo<CardTutorialStatePage07>();
+    }
+
+    private static GameObject CopyOf(ShopTabMain tab, Transform under)
+    {
+        var copy = GameUtility.Instantiate(tab.GameObject, under);
+        copy.Transform.Position = tab.Transform.Position;
+        copy.Transform.LocalScale = Vector3.One;
+        copy.Name = "CopyCardTab";
+        return copy;
+    }
+}
+
+/// <summary>A line without its skip button, hidden once it is read.</summary>
+public class CardTutorialStatePage07 : CardTutorialBaseState
+{
+    protected override TutorialStep Step => LineStep<CardTutorialStatePage08>.HiddenWithoutSkip;
+}
+
+/// <summary>A card of the shop, shown for a while; its buy button does nothing meanwhile.</summary>
+public class CardTutorialStatePage08 : CardTutorialBaseState
+{
+    public const int TaughtItem = 2104;
+
+    private const float LookSeconds = 5f;
+
+    public ShopItem? shopItem;
+
+    public override void Play()
+    {
+        base.Play();
+        var panel = ShopStateManager.Instance.ShopPanel;
+        if (IsNullOrStop(panel) || IsNullOrStop(panel!.WrapContentShopItem))
+            return;
+
+        shopItem = panel
+            .WrapContentShopItem!.Transform.Children.Select(child => child.GameObject.GetComponent<ShopItem>())
+            .FirstOrDefault(item => item != null && item.ShopInfo?.m_templateID == TaughtItem);
+        if (IsNullOrStop(shopItem) || TutorialPages.NewFocus() is not { } focus)
+            return;
+
+        Transform[] item = [shopItem!.Transform];
+        var panelFocus = focus
+            .FocusPanel?.SetFocusObject(item)
+            .SetProtectorRectangle(item)
+            .AddFocusEffectRectangle(item);
+        if (shopItem.ShopButton?.Button is { } buy)
+            panelFocus?.RemoveButtonFunction([buy.Transform]);
+
+        panelFocus?.SetCallbackTimer(focus.Next, LookSeconds);
+    }
+
+    public override void OnEvent(EventMessage msg)
+    {
+        base.OnEvent(msg);
+        if (msg.Msg == "TutorialCardEffectEnd")
+        {
+            UIStateManager.SendEventMessage("SetLockClosePopupSetting", true);
+        }
+        else if (msg.Msg == "NextTutorialFocus")
+        {
+            TutorialManager.Instance.RemoveTutorialFocus();
+            MoveTo<CardTutorialStatePage09>();
+        }
+    }
+}
+
+public class CardTutorialStatePage09 : CardTutorialBaseState
+{
+    protected override TutorialStep Step => LineStep<CardTutorialStatePage37>.Hidden;
+}
+
+/// <summary>The closing line; its click ends the tutorial.</summary>
+public class CardTutorialStatePage37 : CardTutorialBaseState
+{
+    protected override TutorialStep Step => ClosingLineStep.Shown;
+}

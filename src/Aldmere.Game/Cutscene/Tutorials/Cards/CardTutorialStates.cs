@@ -1,0 +1,278 @@
+namespace Aldmere;
+
+/// <summary>Waits for a scenario victory, or for the town to offer the screen outside a scenario dungeon.</summary>
+public class CardTutorialStateStart : CardTutorialBaseState
+{
+    protected override TutorialStep Step => VictoryOrTownStep<CardTutorialStatePage01, CardTutorialStatePage02>.Step;
+}
+
+/// <summary>A tap on the victory screen's first button, which leads back to the town.</summary>
+public class CardTutorialStatePage01 : CardTutorialBaseState
+{
+    private static readonly TapStep<CardTutorialStatePage02> Tap = new(TutorialPages.FirstVictoryButton, false);
+
+    protected override TutorialStep Step => Tap;
+}
+
+/// <summary>
+/// The first line over a town whose popups close, its shop button lit; from the victory it waits for the town to
+/// bring its top popups back. Once it is read the server records the tutorial.
+/// </summary>
+public class CardTutorialStatePage02 : CardTutorialBaseState
+{
+    private static FirstLineStep<CardTutorialStatePage12> Line => FirstLineStep<CardTutorialStatePage12>.HiddenWithSkip;
+
+    protected override TutorialStep Step => Line;
+
+    public override void SetParams(params object?[]? stateParams)
+    {
+        base.SetParams(stateParams);
+        TutorialPages.TownMenu?.ActiveMainBtnDim(TownMainButton.ButtonType.SHOP, false);
+    }
+
+    public void PlayTalk(EventMessageEx? msgEx) => Line.Open(this, msgEx);
+
+    public override void OnEvent(EventMessage msg)
+    {
+        if (msg.Msg == "NextTutorialTalk")
+            NetworkManager.Instance.RequestTutorialFinish(Progress, true).WrapNetworkErrors();
+
+        base.OnEvent(msg);
+    }
+}
+
+/// <summary>A tap on the town's equipment button, which opens the bag.</summary>
+public class CardTutorialStatePage12 : CardTutorialBaseState
+{
+    private static readonly TapStep<CardTutorialStatePage13> Tap = new(TutorialPages.EquipmentButton, false);
+
+    protected override TutorialStep Step => Tap;
+}
+
+/// <summary>The hero's first card page is put in force, then a tap on the bag's card tab.</summary>
+public class CardTutorialStatePage13 : CardTutorialBaseState
+{
+    private const int TaughtCardPage = 1;
+
+    public override void Play()
+    {
+        base.Play();
+        var bag = Bag(this);
+        if (bag is null || IsNullOrStop(bag.TabCard))
+            return;
+
+        var tab = bag.TabCard!;
+        if (IsNullOrStop(tab.ActiveObject) || IsNullOrStop(tab.InactiveObject))
+            return;
+
+        ShowFirstCardPage();
+        if (TutorialPages.NewFocus() is not { } focus)
+            return;
+
+        Transform[] lit = [tab.ActiveObject!.Transform];
+        focus
+            .FocusPanel?.SetFocusObject([tab.ActiveObject.Transform, tab.Transform])
+            .SetProtectorRectangle(lit)
+            .AddFocusEffectRectangle(lit)
+            .SetFocusTouch(lit)
+            .AddCallbackTouchClick(focus.Next, [tab.InactiveObject!.Transform]);
+    }
+
+    public override void OnEvent(EventMessage msg)
+    {
+        base.OnEvent(msg);
+        if (msg.Msg != "NextTutorialFocus")
+            return;
+
+        TutorialManager.Instance.RemoveTutorialFocus();
+        MoveTo<CardTutorialStatePage14>();
+    }
+
+    private static void ShowFirstCardPage()
+    {
+        var inventory = VData.Instance.AvatarInvenMng;
+        VData.Instance.UserData.GetActor().CardQuickSlotNumber = TaughtCardPage;
+        inventory.SetQuickSlotCardEquipList(inventory.CurCardInvenList);
+        inventory.QuickSlotRefreshCardList();
+    }
+}
+
+public class CardTutorialStatePage14 : CardTutorialBaseState
+{
+    protected override TutorialStep Step => LineStep<CardTutorialStatePage15>.Shown;
+}
+
+public class CardTutorialStatePage15 : CardTutorialBaseState
+{
+    protected override TutorialStep Step => LineStep<CardTutorialStatePage16>.Hidden;
+}
+
+/// <summary>The first card slot, ringed for a while; tapping it does nothing meanwhile.</summary>
+public class CardTutorialStatePage16 : CardTutorialBaseState
+{
+    private const float LookSeconds = 2f;
+
+    public override void Play()
+    {
+        base.Play();
+        var slot = SlotAt(this, 0);
+        if (slot is null || IsNullOrStop(slot.spr_EquipType) || TutorialPages.NewFocus() is not { } focus)
+            return;
+
+        Transform[] card = [slot.Transform];
+        focus
+            .FocusPanel?.SetFocusObject([slot.spr_EquipType.Transform, slot.Transform])
+            .SetProtectorCircle(card)
+            .AddFocusEffectCircle([slot.spr_EquipType.Transform])
+            .SetCallbackTimer(focus.Next, LookSeconds)
+            .RemoveButtonFunction(card);
+    }
+
+    public override void OnEvent(EventMessage msg)
+    {
+        base.OnEvent(msg);
+        if (msg.Msg != "NextTutorialFocus")
+            return;
+
+        TutorialManager.Instance.RemoveTutorialFocus();
+        MoveTo<CardTutorialStatePage17>();
+    }
+}
+
+public class CardTutorialStatePage17 : CardTutorialBaseState
+{
+    protected override TutorialStep Step => LineStep<CardTutorialStatePage18>.Hidden;
+}
+
+/// <summary>A tap on the card list's first card, which opens its detail popup.</summary>
+public class CardTutorialStatePage18 : CardTutorialBaseState
+{
+    private static readonly CardSlotStep<CardTutorialStatePage19> Tap = new(0, resorts: true);
+
+    protected override TutorialStep Step => Tap;
+}
+
+public class CardTutorialStatePage19 : CardTutorialBaseState
+{
+    protected override TutorialStep Step => LineStep<CardTutorialStatePage20>.Hidden;
+}
+
+/// <summary>The card detail popup's taught area, shown for a while.</summary>
+public class CardTutorialStatePage20 : CardTutorialBaseState
+{
+    public const string TaughtArea = "WidgetTutorial";
+
+    private static readonly LookStep<CardTutorialStatePage21> Look = new(
+        page => CardPopupChild<CardDescriptionPopup>(page, TaughtArea),
+        2f
+    );
+
+    protected override TutorialStep Step => Look;
+}
+
+public class CardTutorialStatePage21 : CardTutorialBaseState
+{
+    protected override TutorialStep Step => LineStep<CardTutorialStatePage22>.Shown;
+}
+
+/// <summary>A line beside the picture of a card's abilities.</summary>
+public class CardTutorialStatePage22 : CardTutorialBaseState
+{
+    private const string Picture = "/Tutorial/abili_001";
+
+    public GameObject? GoAnchor;
+
+    public GameObject? GoTexture;
+
+    public override void Play()
+    {
+        base.Play();
+        var localized = $"{Picture}_{ApplicationManager.Instance.LocalInfo.GetLocalizedCodename(false)}.PNG";
+        GoTexture = CraftTutorialPicture.ShowAtTop(localized, $"{Picture}.PNG", out GoAnchor);
+    }
+
+    public override void OnEvent(EventMessage msg)
+    {
+        base.OnEvent(msg);
+        if (!CraftTutorialPicture.IsRead(msg, ref GoTexture))
+            return;
+
+        ResManager.Destroy(GoAnchor);
+        GoAnchor = null;
+        MoveTo<CardTutorialStatePage23>();
+    }
+}
+
+public class CardTutorialStatePage23 : CardTutorialBaseState
+{
+    protected override TutorialStep Step => LineStep<CardTutorialStatePage24>.Shown;
+}
+
+public class CardTutorialStatePage24 : CardTutorialBaseState
+{
+    protected override TutorialStep Step => LineStep<CardTutorialStatePage25>.Hidden;
+}
+
+public class CardTutorialStatePage25 : CardTutorialBaseState
+{
+    protected override TutorialStep Step => LineStep<CardTutorialStatePage26>.Hidden;
+}
+
+/// <summary>A tap on the detail popup's second button, which opens the upgrade screen.</summary>
+public class CardTutorialStatePage26 : CardTutorialBaseState
+{
+    private static readonly TapStep<CardTutorialStatePage27> Tap = new(
+        page => DetailButton(page, CardDescriptionPopup.StrengthenButton),
+        false
+    );
+
+    protected override TutorialStep Step => Tap;
+}
+
+/// <summary>A tap on the card list's second card, chosen as the upgrade's material.</summary>
+public class CardTutorialStatePage27 : CardTutorialBaseState
+{
+    private static readonly CardSlotStep<CardTutorialStatePage28> Tap = new(1, resorts: true);
+
+    protected override TutorialStep Step => Tap;
+}
+
+public class CardTutorialStatePage28 : CardTutorialBaseState
+{
+    protected override TutorialStep Step => LineStep<CardTutorialStatePage29>.Hidden;
+}
+
+/// <summary>The upgrade screen's gauge and level, shown for a while.</summary>
+public class CardTutorialStatePage29 : CardTutorialBaseState
+{
+    private static readonly LookStep<CardTutorialStatePage30> Look = new(GaugeAndLevel, 2f);
+
+    protected override TutorialStep Step => Look;
+
+    private static Transform? GaugeAndLevel(TutorialBaseState page)
+    {
+        var frame = CardPopup<CardUpgradeInfoFrame>(page);
+        if (frame is null || page.IsNullOrStop(frame.WidgetTutorialGaugeAndLevel))
+            return null;
+
+        return frame.WidgetTutorialGaugeAndLevel!.Transform;
+    }
+}
+
+public class CardTutorialStatePage30 : CardTutorialBaseState
+{
+    protected override TutorialStep Step => LineStep<CardTutorialStatePage31>.Hidden;
+}
+
+/// <summary>A tap on the upgrade screen's upgrade button, which asks for a confirmation.</summary>
+public class CardTutorialStatePage31 : CardTutorialBaseState
+{
+    public const string UpgradeButton = "SprUpgradeBtn";
+
+    private static readonly TapStep<CardTutorialStatePage32> Tap = new(
+        page => CardPopupChild<CardUpgradePopup>(page, UpgradeButton),
+        false
+    );
+
+    protected override TutorialStep Step => Tap;
+}

@@ -1,0 +1,33 @@
+namespace Aldmere;
+
+/// <summary>
+/// A stand-alone scene for the level-up popup over a battle's results: the current character is put at level 2 with
+/// 600 experience, and each release of Home opens the popup for a gain of 350. Nothing in the game opens it.
+/// </summary>
+public sealed class LevelUpTest : Behaviour
+{
+    public const long StartingExp = 600;
+    public const int StartingLevel = 2;
+    public const long ExpGain = 350;
+
+    protected override void Awake()
+    {
+        VData.Instance.Init();
+        RaiseCurrentCharacter();
+        UIStateManager.Instance.SetNextState(typeof(DungeonUI_ResultSucceed));
+    }
+
+    /// <summary>Puts the current character at the level and experience from which the harnesses' gain is shown.</summary>
+    public static void RaiseCurrentCharacter()
+    {
+        var actor = VData.Instance.UserData.GetActor();
+        actor.setExp(StartingExp);
+        actor.setLevel(StartingLevel);
+    }
+
+    protected override void Update()
+    {
+        if (Input.GetKeyUp(KeyCode.Home))
+            UIStateManager.SendEventMessage("OpenLevelUpPopup", ExpGain);
+    }
+}
