@@ -147,7 +147,6 @@ public partial class PvPData
         if (!GameUnitManager.IsValid() || GameUnitManager.Instance.Avatar is not { } avatar)
             return;
 
-        var transform = avatar.Transform;
-        TownAvatarPos = new(true, transform.Position, transform.LocalRotation, transform.LocalScale);
+        TownAvatarPos = UnitOriginPosInfo.Of(avatar.Transform);
     }
 }

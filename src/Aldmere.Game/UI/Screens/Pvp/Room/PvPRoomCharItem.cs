@@ -9,6 +9,14 @@ namespace Aldmere;
 /// </summary>
 public sealed class PvPRoomCharItem : UIPlayerRenderer
 {
+    /// <summary>Which of the interface's three panels a room's view is drawn with.</summary>
+    public enum TargetLayer
+    {
+        Panel1 = 0,
+        Panel2 = 1,
+        Panel3 = 2,
+    }
+
     private const string CardBackground = "CommonBg/bg_raid_001.PNG";
     private const string OwnBackground = "CommonBg/bg_raid_002.PNG";
     private const int LevelText = 1232;
@@ -84,6 +92,12 @@ public sealed class PvPRoomCharItem : UIPlayerRenderer
 
     public PlayerUnit? Unit { get; private set; }
 
+    /// <summary>The room's camera, which looks at the room's stage while the members stand on their cards.</summary>
+    public Camera? PlayerCam { get; private set; }
+
+    /// <summary>Where the unit stood before the card took it, to give it back when the card lets it go.</summary>
+    public UnitOriginPosInfo OriginPos { get; private set; }
+
     private static PvPData PvP => VData.Instance.PvP;
 
     public PvPRoomCharReady ReadyState =>
@@ -105,18 +119,21 @@ public sealed class PvPRoomCharItem : UIPlayerRenderer
     }
 
     /// <summary>Shows a member on the card with its figure, or an empty slot without an actor.</summary>
-    public void Init(int index, PlayerUnit? unit, int win, int lose, ActorData? actor)
+    public void Init(int index, Camera? playerCam, PlayerUnit? unit, int win, int lose, ActorData? actor)
     {
         UIUtility.LoadPicture(tex_bg, CardBackground);
         UIUtility.LoadPicture(tex_Player, OwnBackground);
+        RemoveUnit();
         Index = index;
         Actor = actor;
+        PlayerCam = playerCam;
         Unit = actor is null ? null : unit;
         ClearPlayer();
         if (Unit != null)
         {
+            OriginPos = UnitOriginPosInfo.Of(Unit.Transform);
             SetPlayer(Unit);
-            Unit.FixedFxScale(PlayerUnit.CardFxType.PVPRoom);
+            SetUnitPosition(true);
         }
 
         GameUtility.SetActive(LblWait, actor is null);
@@ -128,6 +145,68 @@ public sealed class PvPRoomCharItem : UIPlayerRenderer
         InitStat();
         SetReadyState();
         SetBotButton();
+    }
+
+    /// <summary>
+    /// On the card the unit stands on the card's stage facing its camera, without a shadow, its card effects at the
+    /// room's size; off the card it goes back to where it stood before, the player's avatar to its place in town.
+    /// </summary>
+    public void SetUnitPosition(bool isSetRoomPos)
+    {
+        if (Unit == null)
+            return;
+
+        Unit.Skin?.SetShadow(!isSetRoomPos);
+        if (isSetRoomPos)
+        {
+            SetPostPlayer(false);
+            Unit.FixedFxScale(PlayerUnit.CardFxType.PVPRoom);
+            return;
+        }
+
+        if (IsAvatar(Unit) && PvP.TownAvatarPos.IsInfo)
+            OriginPos = PvP.TownAvatarPos;
+
+        if (!OriginPos.IsInfo)
+            return;
+
+        Unit.Transform.Position = OriginPos.Position;
+        Unit.Transform.LocalRotation = OriginPos.Rotation;
+        Unit.Transform.LocalScale = OriginPos.Scale;
+        Unit.SetCardEffect(false);
+    }
+
+    /// <summary>The card lets its unit go, back to where it stood; the unit itself stays the room's to keep or end.</summary>
+    public void RemoveUnit()
+    {
+        if (Actor is null)
+            return;
+
+        if (OriginPos.IsInfo)
+            SetUnitPosition(false);
+
+        OriginPos = OriginPos.Clear();
+    }
+
+    /// <summary>
+    /// Moves the panel that holds this view, with its children, to the layer of one of the interface's panels. Only a
+    /// view's own panel moves: one of the interface's panels themselves would take the whole screen along with it.
+    /// </summary>
+    public void SetParentLayer(TargetLayer layer)
+    {
+        if (!UIManager.IsValid() || GetComponentInParent<Panel>() is not { } panel)
+            return;
+
+        var ui = UIManager.Instance;
+        Transform[] roots = [ui.RootPanel1, ui.RootPanel2, ui.RootPanel3];
+        if ((int)layer < 0 || (int)layer >= roots.Length || roots.Contains(panel.Transform))
+            return;
+
+        var root = roots[(int)layer];
+
+        var target = root.GameObject.Layer;
+        if (target > 0 && target != panel.GameObject.Layer)
+            panel.GameObject.SetLayerRecursively(target);
     }
 
     public void SetInfo(int win, int lose)
@@ -223,6 +302,8 @@ public sealed class PvPRoomCharItem : UIPlayerRenderer
 
     public static int GetWinRate(int win, int lose) =>
         win + lose < 1 ? 0 : (int)MathF.Ceiling(win * 100f / (win + lose));
+
+    private static bool IsAvatar(PlayerUnit unit) => GameUnitManager.LiveAvatar == unit;
 
     private static void AskRoom(Func<Task> request)
     {

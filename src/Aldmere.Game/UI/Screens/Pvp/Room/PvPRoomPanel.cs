@@ -73,6 +73,12 @@ public sealed partial class PvPRoomPanel : Behaviour
     [Bind]
     public GameObject? GoEnterPointFull;
 
+    /// <summary>The camera that shows the room: the town's own, as the waiting room aims it.</summary>
+    public Camera? CamPlayer;
+
+    private Camera? uiMainCam;
+    private float cachedFOV;
+    private float cachedAspect;
     private readonly PlayerUnit?[] figures = new PlayerUnit?[Slots];
     private Routine? comebackCheck;
 
@@ -89,6 +95,29 @@ public sealed partial class PvPRoomPanel : Behaviour
     {
         base.Awake();
         LblOpenRoom?.Text = OpenRoomText.ToText(eSTRING_TYPE.UI);
+        CamPlayer ??= Camera.Main;
+        cachedFOV = CamPlayer?.FieldOfView ?? 0;
+        uiMainCam = UICamera();
+        if (uiMainCam != null)
+            UpdateAspectRatio();
+    }
+
+    /// <summary>
+    /// A screen narrower than the interface's own shape widens the room camera's view by as much, so the room keeps
+    /// its breadth; a wider one keeps the view as it stands. The members stand on their cards again.
+    /// </summary>
+    public void UpdateAspectRatio()
+    {
+        if (uiMainCam == null)
+            return;
+
+        cachedAspect = UIResolutionMng.CurrentRatio;
+        if (CamPlayer != null)
+            CamPlayer.FieldOfView =
+                MathF.Max(1, UIResolutionMng.StandardRatio / UIResolutionMng.CurrentRatio) * cachedFOV;
+
+        foreach (var item in CharItemArr)
+            item.SetUnitPosition(true);
     }
 
     public void Init()
@@ -147,7 +176,8 @@ public sealed partial class PvPRoomPanel : Behaviour
             heroIdx == VData.Instance.UserData.HeroIndex
                 ? VData.Instance.UserData.GetActorOrNull()
                 : VData.Instance.ActorMng.GetActor(heroIdx);
-        CharItemArr[slot].Init(slot, Figure(slot, actor), win, lose, actor);
+        CharItemArr[slot].RemoveUnit();
+        CharItemArr[slot].Init(slot, CamPlayer, Figure(slot, actor), win, lose, actor);
         SetInviteBtn();
     }
 
@@ -156,8 +186,8 @@ public sealed partial class PvPRoomPanel : Behaviour
         if (slot < 0 || slot >= CharItemArr.Length)
             return;
 
+        CharItemArr[slot].Init(slot, CamPlayer, null, 0, 0, null);
         RemoveFigure(slot);
-        CharItemArr[slot].Init(slot, null, 0, 0, null);
         SetInviteBtn();
     }
 
@@ -170,6 +200,9 @@ public sealed partial class PvPRoomPanel : Behaviour
     /// <summary>Every figure of the room goes, as the room closes or the battle's loading takes over.</summary>
     public void RemoveUnits()
     {
+        foreach (var item in CharItemArr)
+            item.RemoveUnit();
+
         for (var slot = 0; slot < Slots; slot++)
             RemoveFigure(slot);
     }
@@ -178,7 +211,10 @@ public sealed partial class PvPRoomPanel : Behaviour
     public void RefreshUnits()
     {
         foreach (var item in CharItemArr.Where(item => item.Actor is not null))
-            CharItemArr[item.Index].Init(item.Index, Figure(item.Index, item.Actor), 0, 0, item.Actor);
+        {
+            item.RemoveUnit();
+            item.Init(item.Index, CamPlayer, Figure(item.Index, item.Actor), 0, 0, item.Actor);
+        }
 
         SetMemberReadyState();
     }
@@ -277,7 +313,13 @@ public sealed partial class PvPRoomPanel : Behaviour
         RunPushReadyTimmer();
         RunMatchingTimmer();
         SetEnterPointTime();
+        if (uiMainCam == null)
+            uiMainCam = UICamera();
+        else if (UIResolutionMng.CurrentRatio != cachedAspect)
+            UpdateAspectRatio();
     }
+
+    private static Camera? UICamera() => UIManager.IsValid() ? UIManager.Instance.VellCamera1 : null;
 
     private static bool IsAway(PvPRoomCharReady state) =>
         state is PvPRoomCharReady.None or PvPRoomCharReady.Inven or PvPRoomCharReady.Shop;

@@ -44,6 +44,7 @@ public sealed partial class PvPRoomState : UISubState_Base
     public override void OnEnter()
     {
         base.OnEnter();
+        SetMainCamera(false);
         if (PanelMng == null)
         {
             PanelMng = CreateUI<PvPRoomPanel>(Template, UIManager.Instance.PanelVell1);
@@ -51,7 +52,6 @@ public sealed partial class PvPRoomState : UISubState_Base
             ShowRoomMenu();
         }
 
-        SetMainCamera(false);
         SetTownMainUI(false);
         UIManager.Instance.SetNetworkBlock(false, LoadMapHold, delay: 0);
         IsRemoveChar = false;

@@ -1,0 +1,60 @@
+namespace Aldmere.Tests;
+
+/// <summary>
+/// The team room's camera keeps the room's breadth on a narrow screen and its own view on a wide one, following the
+/// screen as it changes; a card gives the unit it let go back to where it stood.
+/// </summary>
+public sealed class TeamRoomCameraTests : AlertFixture
+{
+    private const float RoomFieldOfView = 45;
+
+    [Fact]
+    public void TheRoomsViewWidensOnANarrowScreen_NeverBelowItsOwn()
+    {
+        Engine.Screen.Resize(1280, 720);
+        var camera = MainCamera();
+        UIManager.Instance.VellCamera1 ??= Add<Camera>("Interface Camera");
+        Add<PvPRoomPanel>();
+        Frames(2);
+        Assert.Equal(RoomFieldOfView, camera.FieldOfView, 3);
+
+        Engine.Screen.Resize(1024, 768);
+        Frames(2);
+        var widened = UIResolutionMng.StandardRatio / (1024f / 768f) * RoomFieldOfView;
+        Assert.Equal(widened, camera.FieldOfView, 3);
+
+        Engine.Screen.Resize(1600, 720);
+        Frames(2);
+        Assert.Equal(RoomFieldOfView, camera.FieldOfView, 3);
+        Engine.Screen.Resize(1280, 720);
+    }
+
+    [Fact]
+    public void ACardGivesItsUnitBackWhereItStood()
+    {
+        var unit = Add<PlayerUnit>("Figure");
+        var origin = new Vector3(3, 0, -2);
+        unit.Transform.Position = origin;
+        unit.Transform.LocalScale = new Vector3(0.85f);
+        var card = Add<PvPRoomCharItem>("Card");
+        var actor = new ActorData();
+
+        card.Init(0, null, unit, 0, 0, actor);
+        Assert.True(card.OriginPos.IsInfo);
+        unit.Transform.Position = new Vector3(0, -600, 0);
+        unit.Transform.LocalScale = Vector3.One;
+
+        card.Init(0, null, null, 0, 0, null);
+        Assert.False(card.OriginPos.IsInfo);
+        Assert.Equal(origin, unit.Transform.Position);
+        Assert.Equal(new Vector3(0.85f), unit.Transform.LocalScale);
+    }
+
+    private static Camera MainCamera()
+    {
+        var camera = Add<Camera>("Main Camera");
+        camera.GameObject.Tag = Camera.MainTag;
+        camera.FieldOfView = RoomFieldOfView;
+        return camera;
+    }
+}
