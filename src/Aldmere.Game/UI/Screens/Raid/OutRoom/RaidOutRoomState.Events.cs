@@ -6,6 +6,9 @@ public sealed partial class RaidOutRoomState
     public override void OnEvent(EventMessage msg)
     {
         base.OnEvent(msg);
+        if (RaidDescriptionPopups.Open(this, msg))
+            return;
+
         switch (msg.Msg)
         {
             case "ClosePopup":
@@ -24,37 +27,6 @@ public sealed partial class RaidOutRoomState
                 break;
             case "RES_RaidRoomList":
                 FollowInvitation();
-                break;
-            case "OpenFoodDescPopup":
-                RecursiveRemovePopup(typeof(CardDescriptionPopupState), false);
-                RecursiveRemovePopup(typeof(ItemDescriptionPopupState), false);
-                CloseAddPopup(
-                    typeof(FoodDescriptionPopupState),
-                    typeof(FoodDescriptionPopupState),
-                    eFoodDescPopupAppear.RIGHT,
-                    eFoodDescPopupAppear.RIGHT,
-                    msg.Param<ItemUnit>(0)
-                );
-                break;
-            case "OpenItemDescPopup":
-                RecursiveRemovePopup(typeof(CardDescriptionPopupState), false);
-                RecursiveRemovePopup(typeof(FoodDescriptionPopupState), false);
-                CloseAddPopup(
-                    typeof(ItemDescriptionPopupState),
-                    typeof(ItemDescriptionPopupState),
-                    ItemDescPopupAppear.RaidEnterPop,
-                    msg.Param<ItemSlot>(0)
-                );
-                break;
-            case "OpenCardDescPopup":
-                RecursiveRemovePopup(typeof(ItemDescriptionPopupState), false);
-                RecursiveRemovePopup(typeof(FoodDescriptionPopupState), false);
-                CloseAddPopup(
-                    typeof(CardDescriptionPopupState),
-                    typeof(CardDescriptionPopupState),
-                    CardDescPopupAppear.RaidEnterPop,
-                    msg.Param<CardSlot>(0)
-                );
                 break;
             case "OpenAttributePopup":
                 CloseAddPopup(typeof(AttributeDescriptinoState), typeof(AttributeDescriptinoState));

@@ -6,6 +6,9 @@ public sealed partial class RaidSelectDungeonState
     public override void OnEvent(EventMessage msg)
     {
         base.OnEvent(msg);
+        if (RaidDescriptionPopups.Open(this, msg))
+            return;
+
         switch (msg.Msg)
         {
             case "ClickRaidSelect":
@@ -25,37 +28,6 @@ public sealed partial class RaidSelectDungeonState
                 break;
             case "OpenCardInventory":
                 RecursiveSetParentPopup(2, typeof(InventoryState), InvenPanelManager.TapState.CardEquip);
-                break;
-            case "OpenItemDescPopup":
-                RecursiveRemovePopup(typeof(CardDescriptionPopupState), false);
-                RecursiveRemovePopup(typeof(FoodDescriptionPopupState), false);
-                CloseAddPopup(
-                    typeof(ItemDescriptionPopupState),
-                    typeof(ItemDescriptionPopupState),
-                    ItemDescPopupAppear.RaidEnterPop,
-                    msg.Param<ItemSlot>(0)
-                );
-                break;
-            case "OpenCardDescPopup":
-                RecursiveRemovePopup(typeof(ItemDescriptionPopupState), false);
-                RecursiveRemovePopup(typeof(FoodDescriptionPopupState), false);
-                CloseAddPopup(
-                    typeof(CardDescriptionPopupState),
-                    typeof(CardDescriptionPopupState),
-                    CardDescPopupAppear.RaidEnterPop,
-                    msg.Param<CardSlot>(0)
-                );
-                break;
-            case "OpenFoodDescPopup":
-                RecursiveRemovePopup(typeof(ItemDescriptionPopupState), false);
-                RecursiveRemovePopup(typeof(CardDescriptionPopupState), false);
-                CloseAddPopup(
-                    typeof(FoodDescriptionPopupState),
-                    typeof(FoodDescriptionPopupState),
-                    eFoodDescPopupAppear.RIGHT,
-                    eFoodDescPopupAppear.RIGHT,
-                    msg.Param<ItemUnit>(0)
-                );
                 break;
         }
     }
