@@ -12,6 +12,9 @@ public sealed class RaidBossCardTests : PlayerStateTest
     private const int LevelRangeText = 70011;
     private const int OpenText = 70078;
     private const int ClosedText = 70079;
+    private const int OpensAfterText = 70095;
+    private const int NormalText = 4015;
+    private const int EpisodeName = 600002;
 
     public RaidBossCardTests()
     {
@@ -25,11 +28,15 @@ public sealed class RaidBossCardTests : PlayerStateTest
             new { id = UiText(LevelRangeText), english = "Lv. {0}-{1}" },
             new { id = UiText(OpenText), english = "Open" },
             new { id = UiText(ClosedText), english = "Closed" },
+            new { id = UiText(OpensAfterText), english = "After episode {1} on {0}" },
+            new { id = UiText(NormalText), english = "Normal" },
+            new { id = EpisodeName, english = "The Meadows" },
             new { id = 500001, english = "Ember Hall" },
             new { id = 500002, english = "Frost Vault" },
             new { id = 500003, english = "Mire Den" },
             new { id = 500004, english = "Gale Spire" }
         );
+        Fill(MapEpisodeDataManager.Instance, new { index = UnclearedEpisode, episode_string = EpisodeName });
         Fill(
             RaidGroupDataManager.Instance,
             new
@@ -81,6 +88,7 @@ public sealed class RaidBossCardTests : PlayerStateTest
         Assert.Equal(GameUtility.GetColor(eUICOLOR.RED), tooHigh.Lb_EnterConditionLvDesc.Color);
         Assert.Equal((3, "Closed"), (episodeAhead.Index, episodeAhead.Lb_EnterCondition!.Text));
         Assert.Equal(GameUtility.GetColor(eUICOLOR.RED), episodeAhead.Lb_EnterConditionEpDesc!.Color);
+        Assert.Equal("After episode 2: The Meadows on Normal", episodeAhead.Lb_EnterConditionEpDesc.Text);
         Assert.True(episodeAhead.go_Dim!.ActiveSelf);
 
         row.OnEnter(0, Groups());
