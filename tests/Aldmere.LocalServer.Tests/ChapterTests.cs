@@ -199,6 +199,29 @@ public sealed partial class ChapterTests : IDisposable
         Assert.Equal((clock.GetUtcNow() - (recovery / 2)).ToUnixTimeMilliseconds(), entry.GetLong("24"));
     }
 
+    /// <summary>
+    /// A spend while points are coming back keeps the count to the next one running, as the player's countdown does;
+    /// only a spend from full starts it.
+    /// </summary>
+    [Fact]
+    public void ASpendKeepsTheCountToTheNextPointRunning()
+    {
+        using var server = new ServerFixture(data.Path, stepped: clock);
+        using var player = new TownPlayer(server.Address, "device-point-count");
+        player.EnterTown("Tansy");
+        var token = player.Ask(Protocol.ENTER_SINGLE_CHAPTER, Entry(FirstChapter)).GetUtfString("3")!;
+        Won(server, player, token);
+        var full = player.HeroInfo().GetInt("2");
+        var recovery = TimeSpan.FromMilliseconds(BasisType.ActionPointRecoveryTime.GetLong());
+
+        player.Ask(Protocol.ENTER_SINGLE_CHAPTER, Entry(FirstChapter));
+        server.Jump(recovery * 0.6);
+        player.Ask(Protocol.ENTER_SINGLE_CHAPTER, Entry(FirstChapter));
+        server.Jump(recovery * 0.6);
+
+        Assert.Equal(full - (2 * ChapterCost) + 1, player.HeroInfo().GetInt("2"));
+    }
+
     private static int TicketsOf(TownPlayer player)
     {
         var ticket = AvatarInventory.CurrencyItemOf(eETC_TYPE.CHAPTER_CLEAR_TICKET);

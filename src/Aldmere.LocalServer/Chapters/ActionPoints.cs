@@ -4,7 +4,9 @@ namespace Aldmere.LocalServer;
 
 /// <summary>
 /// A hero's action points, which chapters cost: one comes back every recovery time up to the level's maximum. Only
-/// the points and the moment they were last counted are kept; the rest is worked out from the clock.
+/// the points and the moment they were last counted are kept; the rest is worked out from the clock. A spend or a gift
+/// keeps the count to the next point running, as the player's own countdown does; only a hero that was full starts
+/// a fresh count.
 /// </summary>
 public static class ActionPoints
 {
@@ -59,18 +61,18 @@ public static class ActionPoints
     /// <summary>Takes points if the hero has them; false, and nothing taken, when it has too few.</summary>
     public static bool TrySpend(SqliteTransaction data, Hero hero, TimeProvider clock, int cost)
     {
-        var (points, _) = Of(data, hero, clock);
+        var (points, chargedAt) = Charged(data, hero, clock);
         if (points < cost)
             return false;
 
-        Store(data, hero, clock, points - cost);
+        Store(data, hero, points - cost, chargedAt);
         return true;
     }
 
     public static void Add(SqliteTransaction data, Hero hero, TimeProvider clock, int amount)
     {
-        var (points, _) = Of(data, hero, clock);
-        Store(data, hero, clock, points + amount);
+        var (points, chargedAt) = Charged(data, hero, clock);
+        Store(data, hero, points + amount, chargedAt);
     }
 
     /// <summary>A hero that has risen above the level it had gets the new level's full points.</summary>
@@ -79,12 +81,12 @@ public static class ActionPoints
         if (Heroes.Find(data, hero.Id) is not { } now || now.Level <= levelBefore)
             return;
 
-        var (points, _) = Of(data, now, clock);
-        Store(data, now, clock, Math.Max(points, Maximum(now)));
+        var (points, chargedAt) = Charged(data, now, clock);
+        Store(data, now, Math.Max(points, Maximum(now)), chargedAt);
     }
 
-    // The count starts again from now.
-    private static void Store(SqliteTransaction data, Hero hero, TimeProvider clock, int points) =>
+    // The points, counted on from the moment the last one came back.
+    private static void Store(SqliteTransaction data, Hero hero, int points, DateTimeOffset chargedAt) =>
         data.Execute(
             """
             INSERT INTO hero_action_points (hero, points, counted_at) VALUES ($hero, $points, $now)
@@ -92,7 +94,7 @@ public static class ActionPoints
             """,
             ("$hero", hero.Id),
             ("$points", points),
-            ("$now", clock.GetUtcNow().ToUnixTimeMilliseconds())
+            ("$now", chargedAt.ToUnixTimeMilliseconds())
         );
 
     private static int Maximum(Hero hero) => BasisType.MaxApPoint.GetInt(hero.Level);

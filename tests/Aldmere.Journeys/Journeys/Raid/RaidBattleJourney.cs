@@ -242,15 +242,14 @@ internal static class RaidBattleJourney
     }
 
     /// <summary>
-    /// The start took the raid's cost once: the hero shows what the server says is left. Between the server's replies
-    /// the client counts points back on its own clock, which may run one point ahead of the server's, whose count
-    /// starts again at each spending; so the drop is the cost, or the cost and that one point.
+    /// The start took the raid's cost once: the hero shows what the server says is left, and the drop is the cost, since
+    /// the client's countdown and the server's count run alike.
     /// </summary>
     private static void AssertCharged(Held before, RaidData row, int? charged)
     {
         var left = VData.Instance.UserData.ActionPoint;
         Assert.Equal(charged, left);
-        Assert.InRange(before.ActionPoints - left, row.action_point_cost, row.action_point_cost + 1);
+        Assert.Equal(row.action_point_cost, before.ActionPoints - left);
     }
 
     /// <summary>The plate's bar reads how far the hero now stands from its level's start to the next's.</summary>
