@@ -2,7 +2,8 @@ namespace Aldmere.Tests;
 
 /// <summary>
 /// The team room's camera keeps the room's breadth on a narrow screen and its own view on a wide one, following the
-/// screen as it changes; a card gives the unit it let go back to where it stood.
+/// screen as it changes; a card stands its member smaller on a narrow screen, turns it with its floor, and gives the
+/// unit it let go back to where it stood.
 /// </summary>
 public sealed class TeamRoomCameraTests : AlertFixture
 {
@@ -48,6 +49,32 @@ public sealed class TeamRoomCameraTests : AlertFixture
         Assert.False(card.OriginPos.IsInfo);
         Assert.Equal(origin, unit.Transform.Position);
         Assert.Equal(new Vector3(0.85f), unit.Transform.LocalScale);
+    }
+
+    [Theory]
+    [InlineData(1280, 720, 1)]
+    [InlineData(1024, 768, 0.75f)]
+    [InlineData(1600, 720, 1)]
+    public void AMemberStandsSmallerOnANarrowScreen_AndASwipeTurnsItAndItsFloorAlike(int width, int height, float scale)
+    {
+        Engine.Screen.Resize(width, height);
+        var unit = Add<PlayerUnit>("Figure");
+        var holder = new GameObject("Card");
+        holder.SetActive(false);
+        var card = holder.AddComponent<PvPRoomCharItem>();
+        card.DragArea = Add<UIDragListener>("Drag");
+        card.tex_pGround = Add<Widget>("Floor");
+        holder.SetActive(true);
+
+        card.Init(0, null, unit, 0, 0, new ActorData());
+        Frames(1);
+        card.DragArea.OnDrag(new Vector2(3, 0));
+
+        Assert.Equal(new Vector3(scale), unit.Transform.LocalScale);
+        var floorTurn = card.tex_pGround.Transform.LocalRotation.EulerAngles.Z;
+        Assert.True(floorTurn is > 0 and < 180, $"the floor turned {floorTurn}");
+        Assert.Equal(360 - floorTurn, unit.Transform.Rotation.EulerAngles.Y, 2);
+        Engine.Screen.Resize(1280, 720);
     }
 
     private static Camera MainCamera()

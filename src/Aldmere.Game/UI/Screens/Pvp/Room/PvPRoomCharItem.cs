@@ -37,6 +37,10 @@ public sealed class PvPRoomCharItem : UIPlayerRenderer
     [Bind]
     public Picture? tex_Player;
 
+    /// <summary>The floor under the member's feet, which a swipe turns with the member.</summary>
+    [Bind]
+    public Widget? tex_pGround;
+
     [Bind]
     public GameObject? spr_IsMaster;
 
@@ -160,6 +164,7 @@ public sealed class PvPRoomCharItem : UIPlayerRenderer
         if (isSetRoomPos)
         {
             SetPostPlayer(false);
+            Unit.Transform.LocalScale = Vector3.One * RoomScale;
             Unit.FixedFxScale(PlayerUnit.CardFxType.PVPRoom);
             return;
         }
@@ -303,6 +308,12 @@ public sealed class PvPRoomCharItem : UIPlayerRenderer
     public static int GetWinRate(int win, int lose) =>
         win + lose < 1 ? 0 : (int)MathF.Ceiling(win * 100f / (win + lose));
 
+    /// <summary>
+    /// The member's size on its card: its own on a screen of the interface's shape or wider, smaller by the screen's
+    /// shape on a narrower one, whose interface has been lowered to fit.
+    /// </summary>
+    public static float RoomScale => UIResolutionMng.IsChangeResolutionMinimum ? UIResolutionMng.ResolutionRatio : 1;
+
     private static bool IsAvatar(PlayerUnit unit) => GameUnitManager.LiveAvatar == unit;
 
     private static void AskRoom(Func<Task> request)
@@ -330,5 +341,7 @@ public sealed class PvPRoomCharItem : UIPlayerRenderer
 
         var turn = -SPEED_ROTATE_PLAYER * delta.X * Time.DeltaTime;
         Unit.Transform.Rotation *= Quaternion.Euler(0, turn, 0);
+        if (tex_pGround != null)
+            tex_pGround.Transform.LocalRotation *= Quaternion.Euler(0, 0, -turn);
     }
 }
