@@ -53,7 +53,11 @@ public sealed partial class UserData
         }
     }
 
-    /// <summary>Applies an amount of the character-update block.</summary>
+    /// <summary>
+    /// Applies an amount of the character-update block. A countdown that was running goes on from where it stands, as
+    /// the server's own count does: taking it back to the seconds it had when it last started would show a point
+    /// later than the server gives it. One that comes due at the block has been counted in its amount already.
+    /// </summary>
     public void ApplyUpdatedActionPoint(int ap)
     {
         var wasFull = IsFullActionPoint;
@@ -61,7 +65,16 @@ public sealed partial class UserData
         if (ap >= MaxActionPoint)
             SetActionPointData(ap, storedRemaining, false);
         else
-            SetActionPointData(ap, wasFull ? RecoverySeconds : storedRemaining, true);
+            SetActionPointData(ap, wasFull ? RecoverySeconds : RunningRemaining(), true);
+    }
+
+    private float RunningRemaining()
+    {
+        var remaining = RemainingChargeSeconds;
+        while (remaining <= 0)
+            remaining += RecoverySeconds;
+
+        return remaining;
     }
 
     /// <summary>The whole seconds to the next point as the town shows them; 0 while full.</summary>

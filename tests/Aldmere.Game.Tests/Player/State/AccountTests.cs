@@ -30,6 +30,20 @@ public sealed class AccountTests : HeroFixture
     }
 
     [Fact]
+    public void ASpendWhileChargingKeepsTheCountdownRunningFromWhereItStands()
+    {
+        User.SetActionPointData(50, 100, true);
+        Clock.Advance(60);
+
+        User.ApplyUpdatedActionPoint(40);
+        Clock.Advance(41);
+        User.ChargeActionPoint();
+
+        Assert.Equal(41, User.ActionPoint);
+        Assert.Equal(299, User.ChargeCountdownSeconds);
+    }
+
+    [Fact]
     public void ACurrencyAboveItsCapIsCutToIt()
     {
         User.Gold = 1_000_000_000_000;
