@@ -77,6 +77,32 @@ public sealed class TeamRoomCameraTests : AlertFixture
         Engine.Screen.Resize(1280, 720);
     }
 
+    [Fact]
+    public void TheRoomDrawsItsMembersWithTheSecondLayer_AndLeavesTheRestOnTheFirst()
+    {
+        // The bare interface of the tests has one panel for all three; it stands as the second's.
+        var ui = UIManager.Instance;
+        ui.PanelVell2.GameObject.Layer = GameConf.layer_Ui2;
+        var room = new GameObject("Room").AddComponent<Panel>();
+        GameUtility.AddChild(room.Transform, ui.PanelVell1);
+        var members = new GameObject("Members").AddComponent<Panel>();
+        GameUtility.AddChild(members.Transform, room.Transform);
+        var holder = new GameObject("View");
+        holder.SetActive(false);
+        GameUtility.AddChild(holder.Transform, room.Transform);
+        var card = new GameObject("Card").AddComponent<PvPRoomCharItem>();
+        GameUtility.AddChild(card.Transform, members.Transform);
+        var view = holder.AddComponent<PvPRoomPanel>();
+        view.CharItemArr = [card];
+        room.GameObject.SetLayerRecursively(GameConf.layer_Ui1);
+
+        holder.SetActive(true);
+
+        Assert.Equal(GameConf.layer_Ui2, members.GameObject.Layer);
+        Assert.Equal(GameConf.layer_Ui2, card.GameObject.Layer);
+        Assert.Equal(GameConf.layer_Ui1, room.GameObject.Layer);
+    }
+
     private static Camera MainCamera()
     {
         var camera = Add<Camera>("Main Camera");

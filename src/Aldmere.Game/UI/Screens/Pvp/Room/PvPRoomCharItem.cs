@@ -194,8 +194,10 @@ public sealed class PvPRoomCharItem : UIPlayerRenderer
     }
 
     /// <summary>
-    /// Moves the panel that holds this view, with its children, to the layer of one of the interface's panels. Only a
-    /// view's own panel moves: one of the interface's panels themselves would take the whole screen along with it.
+    /// Moves the panel that holds this view, with its children, to the layer of one of the interface's panels: the room
+    /// draws its members' own panel with the second layer, while the rest of the room and the town's top bar stay on
+    /// the first. Only a view's own panel moves: one of the interface's panels themselves would take the whole screen
+    /// along with it.
     /// </summary>
     public void SetParentLayer(TargetLayer layer)
     {

@@ -95,6 +95,9 @@ public sealed partial class PvPRoomPanel : Behaviour
     {
         base.Awake();
         LblOpenRoom?.Text = OpenRoomText.ToText(eSTRING_TYPE.UI);
+        if (CharItemArr.Length > 0)
+            CharItemArr[0].SetParentLayer(PvPRoomCharItem.TargetLayer.Panel2);
+
         CamPlayer ??= Camera.Main;
         cachedFOV = CamPlayer?.FieldOfView ?? 0;
         uiMainCam = UICamera();
