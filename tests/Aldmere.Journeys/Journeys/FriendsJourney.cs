@@ -57,7 +57,10 @@ internal static class FriendsJourney
         journey.UntilShown("FriendWhisper").Wait(0.6f).Shot("friend-information");
         var info = Journey.Shown("FriendWhisper")!.GetComponentInParent<Panel>()!;
         var row = Journey.Shown("FriendRow")!.GetComponentInParent<Panel>()!;
-        Assert.True(info.Depth > row.Depth, $"The friend's row ({row.Depth}) is drawn over the information ({info.Depth}).");
+        Assert.True(
+            info.Depth > row.Depth,
+            $"The friend's row ({row.Depth}) is drawn over the information ({info.Depth})."
+        );
         Assert.True(UICamera.IsReachable(Journey.Shown("btn_back")!), "The information covers the town's top bar.");
         InputFeed.PressKey(KeyCode.Escape);
         journey.Until("the information to close", () => !UIUtility.IsTownSubState(typeof(FriendInformationState)));

@@ -39,7 +39,9 @@ internal static class TownTutorialSteps
     {
         journey.Until("the battle tutorial", () => IsPlaying(eTUTORIAL_TYPE.BATTLE), 30);
         journey.UntilShown(NextButton).Wait(1);
-        journey.PassTutorialUntil(() => Tutorials.CutSceneTutorialPlayer?.CurTutorialState is BattleTutorialStatePage08);
+        journey.PassTutorialUntil(() =>
+            Tutorials.CutSceneTutorialPlayer?.CurTutorialState is BattleTutorialStatePage08
+        );
         journey.Until("the hand on the potion buttons", () => FocusTarget() is not null).Wait(1);
         if (shots)
             journey.Shot("battle-tutorial-potion-buttons");
