@@ -135,7 +135,7 @@ internal static partial class EveryButtonJourney
         }
 
         journey.Click("TermsButton");
-        journey.Until("the terms to say why not", IsToastShown).Shot("TermsButton");
+        journey.Until("the terms to say why not", IsToastShown).Wait(0.4f).Shot("TermsButton");
         Assert.Equal(LoginService.TermsNotShownText.ToText(eSTRING_TYPE.UI), UIManager.Instance.lbl_Toast!.Text);
         journey.Until("the notice to fade", () => !IsToastShown());
         journey.Click("CreditsButton");
