@@ -50,11 +50,7 @@ public sealed class AttendancePopup : Behaviour
         TabBanner.Show(Banner, tex_Title, go_Objects);
         SetRewardBtnDim();
         (AttendanceStamp, AttendanceStampResult) = StampOfToday(VData.Instance.UserData);
-        LabelDay?.Text = string.Format(
-            CultureInfo.CurrentCulture,
-            DayText.ToText(eSTRING_TYPE.UI),
-            AttendanceStamp.m_stampCount
-        );
+        ShowDaysAttended();
         loginBonusList = LoginBonusDataManager.Instance.GetGroupData(AttendanceStamp.m_templateID);
         RenewalItemList();
     }
@@ -109,6 +105,7 @@ public sealed class AttendancePopup : Behaviour
     {
         VData.Instance.UserData.SetIsLoginBonusRewarded(true);
         SetRewardBtnDim();
+        ShowDaysAttended();
         var today = AttendanceStamp.m_stampCount;
         if (loginBonusList.ElementAtOrDefault(today) is not { } row)
             return;
@@ -116,6 +113,19 @@ public sealed class AttendancePopup : Behaviour
         AttendanceItemList
             .ElementAtOrDefault(today)
             ?.OnEnter(new StampData(today + 1, row, StampRewardType.Rewarding), isToday: true);
+    }
+
+    /// <summary>
+    /// The days stamped: the card's count holds the days before today, so today's counts once it is received.
+    /// </summary>
+    private void ShowDaysAttended()
+    {
+        var today = VData.Instance.UserData.IsLoginBonusRewarded ? 1 : 0;
+        LabelDay?.Text = string.Format(
+            CultureInfo.CurrentCulture,
+            DayText.ToText(eSTRING_TYPE.UI),
+            AttendanceStamp.m_stampCount + today
+        );
     }
 
     public void SetRewardBtnDim() => GameUtility.SetActive(btnRewardDim, VData.Instance.UserData.IsLoginBonusRewarded);
