@@ -9,6 +9,9 @@ public class GlobalPopupManager : MonoSingletonWithCreateDontDestroy<GlobalPopup
     private const string TopPanelName = "Panel_Vell3";
     private const string OpeningMainName = "OpeningMain";
 
+    // Over every popup, such as the agreements, and under the blocks that wait for the network.
+    private const int AlertDepth = 850;
+
     public AlertPopupScript? AlertPopup { get; private set; }
     public Method.FunctionVoid? OkCallback { get; private set; }
     public Method.FunctionVoid? CancelCallback { get; private set; }
@@ -101,6 +104,7 @@ public class GlobalPopupManager : MonoSingletonWithCreateDontDestroy<GlobalPopup
             isLocalLoad: true
         );
         GameUtility.AddChild(view.OrNull()?.Transform, FindTopPanel());
+        view.OrNull()?.GetComponent<Panel>()?.Depth = AlertDepth;
         AlertPopup = view.OrNull()?.GetComponent<AlertPopupScript>();
     }
 
