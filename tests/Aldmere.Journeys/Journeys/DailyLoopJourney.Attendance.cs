@@ -37,10 +37,10 @@ internal static partial class DailyLoopJourney
             Calendar()!.AttendanceItemList[today].iconSlot!.spr_Complete.GameObject.ActiveSelf,
             "today is stamped already"
         );
-        AssertDaysAttended(today);
+        AssertToday(today + 1);
         journey.Click("ReceiveAttendance");
         journey.Until("today's stamp", () => user.IsLoginBonusRewarded && Stamp(today).GameObject.ActiveSelf);
-        AssertDaysAttended(today + 1);
+        AssertToday(today + 1);
         journey.Until("the stamp to land", () => Stamp(today).Transform.LocalScale.X <= 1.01f);
         journey.Until("the reward's effect", () => EngineObject.FindObjectsOfType<MailToItemEffect>().Length > 0);
         journey.Wait(0.4f).Shot($"{shot}-stamped");
@@ -50,14 +50,14 @@ internal static partial class DailyLoopJourney
         journey.Until("the town", () => Popup() is null);
     }
 
-    /// <summary>The calendar counts the days stamped, today's among them once it is received.</summary>
-    private static void AssertDaysAttended(int days)
+    /// <summary>The calendar names today by the number of today's slot, before its stamp and after.</summary>
+    private static void AssertToday(int day)
     {
-        var expected = string.Format(CultureInfo.CurrentCulture, DaysAttendedText.ToText(eSTRING_TYPE.UI), days);
+        var expected = string.Format(CultureInfo.CurrentCulture, DayText.ToText(eSTRING_TYPE.UI), day);
         Assert.Equal(expected, Calendar()!.LabelDay!.Text);
     }
 
-    private const int DaysAttendedText = 8100;
+    private const int DayText = 8100;
 
     private static bool IsReady(AttendancePopup calendar) =>
         calendar.go_Objects?.ActiveSelf == true && Popup()?.go_loading?.ActiveSelf == false;

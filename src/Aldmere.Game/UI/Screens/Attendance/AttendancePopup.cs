@@ -50,7 +50,7 @@ public sealed class AttendancePopup : Behaviour
         TabBanner.Show(Banner, tex_Title, go_Objects);
         SetRewardBtnDim();
         (AttendanceStamp, AttendanceStampResult) = StampOfToday(VData.Instance.UserData);
-        ShowDaysAttended();
+        ShowToday();
         loginBonusList = LoginBonusDataManager.Instance.GetGroupData(AttendanceStamp.m_templateID);
         RenewalItemList();
     }
@@ -105,7 +105,6 @@ public sealed class AttendancePopup : Behaviour
     {
         VData.Instance.UserData.SetIsLoginBonusRewarded(true);
         SetRewardBtnDim();
-        ShowDaysAttended();
         var today = AttendanceStamp.m_stampCount;
         if (loginBonusList.ElementAtOrDefault(today) is not { } row)
             return;
@@ -116,17 +115,15 @@ public sealed class AttendancePopup : Behaviour
     }
 
     /// <summary>
-    /// The days stamped: the card's count holds the days before today, so today's counts once it is received.
+    /// Today's day of the calendar, as today's slot numbers it: the card's count holds the days stamped before today,
+    /// so that on the first day it is 0.
     /// </summary>
-    private void ShowDaysAttended()
-    {
-        var today = VData.Instance.UserData.IsLoginBonusRewarded ? 1 : 0;
+    private void ShowToday() =>
         LabelDay?.Text = string.Format(
             CultureInfo.CurrentCulture,
             DayText.ToText(eSTRING_TYPE.UI),
-            AttendanceStamp.m_stampCount + today
+            AttendanceStamp.m_stampCount + 1
         );
-    }
 
     public void SetRewardBtnDim() => GameUtility.SetActive(btnRewardDim, VData.Instance.UserData.IsLoginBonusRewarded);
 }
