@@ -35,7 +35,9 @@ public sealed class AgreementPages : IFeature
 
         var page = name[..^PageSuffix.Length];
         var lines = Read(contentFolder).Where(line => line.Page == page).Select(line => line.Text).ToList();
-        return lines is [var title, .. var items] ? Results.Content(Html(title, items), "text/html") : Results.NotFound();
+        return lines is [var title, .. var items]
+            ? Results.Content(Html(title, items), "text/html")
+            : Results.NotFound();
     }
 
     /// <summary>Every line of the file; none when the content has no such file.</summary>
