@@ -8,7 +8,7 @@ namespace Aldmere;
 public sealed class StageLayoutTest : Behaviour
 {
     private const float ViewPitch = 55;
-    private const float Margin = 1.1f;
+    private const float Margin = 1.3f;
 
     /// <summary>The row of the stage's table.</summary>
     public int StageIndex { get; set; } = 100101;
@@ -32,10 +32,12 @@ public sealed class StageLayoutTest : Behaviour
             LookDownOn(camera, Proxy);
     }
 
-    /// <summary>Puts the camera above the layout, pitched down, far enough back to see every part of it.</summary>
+    /// <summary>Puts the camera above the layout, pitched down, far enough back to see every part of it across and
+    /// along.</summary>
     private static void LookDownOn(Camera camera, StageSettingDataProxy proxy)
     {
-        var parts = proxy.GetComponentsInChildren<Renderer>();
+        // Effects reach far past what they show, so the boxes and models alone are framed.
+        var parts = proxy.GetComponentsInChildren<Renderer>().Where(part => part is not ParticleSystem).ToArray();
         if (parts.Length == 0)
             return;
 
@@ -44,7 +46,7 @@ public sealed class StageLayoutTest : Behaviour
             box.Encapsulate(part.Bounds);
 
         var rotation = Quaternion.Euler(ViewPitch, 0, 0);
-        var reach = box.Extents.Length() * Margin / Math.Min(Screen.Aspect, 1);
+        var reach = Math.Max(box.Extents.X / Screen.Aspect, box.Extents.Z) * Margin;
         var distance = reach / MathF.Tan(float.DegreesToRadians(camera.FieldOfView) / 2);
         camera.Transform.SetPositionAndRotation(box.Center - (rotation * Vector3.UnitZ * distance), rotation);
         camera.FarClip = Math.Max(camera.FarClip, distance * 2);
