@@ -121,8 +121,9 @@ internal static partial class EveryButtonJourney
         journey.Until("the chat to close", () => Journey.Shown("ChatFieldWhisper") is null);
     }
 
-    // Each page of the site tells the player that no browser opened it, with its address; the terms, which the
-    // game does not show, say that they are not there; the credits roll and the languages open.
+    // Each page of the site tells the player that no browser opened it, with its address; the back key closes that
+    // alert as its OK does, and asks nothing more. The terms, which the game does not show, say that they are not
+    // there; the credits roll and the languages open.
     private static void TitleButtons(Journey journey)
     {
         foreach (var button in PageButtons)
@@ -130,12 +131,19 @@ internal static partial class EveryButtonJourney
             journey.Click(button);
             journey.UntilShown(Routes.AlertOk).Wait(0.5f).Shot(button);
             Assert.Contains("://", Journey.TextOf("LabelText"));
-            journey.Click(Routes.AlertOk);
+            if (button == PageButtons[0])
+                InputFeed.PressKey(KeyCode.Escape);
+            else
+                journey.Click(Routes.AlertOk);
+
             journey.Until("the page's alert to close", () => Journey.Shown(Routes.AlertOk) is null);
+            journey.Wait(0.5f);
+            Assert.True(Journey.Shown(Routes.AlertYes) is null, $"Closing {button}'s alert asked to leave the game.");
         }
 
         journey.Click("TermsButton");
-        journey.Until("the terms to say why not", IsToastShown).Shot("TermsButton");
+        journey.Until("the terms to say why not", IsToastShown).Wait(0.4f).Shot("TermsButton");
+        Assert.Equal(LoginService.TermsNotShownText.ToText(eSTRING_TYPE.UI), UIManager.Instance.lbl_Toast!.Text);
         journey.Until("the notice to fade", () => !IsToastShown());
         journey.Click("CreditsButton");
         journey.UntilShown("Person").Shot("CreditsButton");
@@ -351,7 +359,7 @@ internal static partial class EveryButtonJourney
         UIManager.IsValid()
         && UIManager.Instance.lbl_Toast is { } toast
         && toast.GameObject.ActiveInHierarchy
-        && toast.Text == UnbuiltScreen.Notice;
+        && toast.Text.Length > 0;
 
     private static bool IsTownClear() =>
         UIStateManager.Instance.GetCurState() is TownUI_Running { Popup: TownMainState { Popup: TownSubState } main }
