@@ -207,6 +207,9 @@ internal static class RaidBattleJourney
     /// <summary>The guest's run: it fights the first sector, stands in the second until it falls, revives, fights on.</summary>
     public static string PlayAsGuest(Journey journey)
     {
+        if (VData.Instance.UserData.GetActor().Class != eREQUIREMENT_CLASS.STALKER)
+            throw new JourneyFailure("The guest is to be a ranger, whose hits may hide it from the monsters.");
+
         journey.Until("the raid's battle", () => GameStateManager.Instance.IsCurrentState<RaidState_Running>(), 60);
         journey.Until("the fight's start", () => GameUnitManager.LiveAvatar?.IsInputMode == true, 90);
         // The guest, a ranger, fights in the first clearing until a hit leaves it unseen; then it holds its blows, as a

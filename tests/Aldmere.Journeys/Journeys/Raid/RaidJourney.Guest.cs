@@ -10,10 +10,8 @@ internal static partial class RaidJourney
     private const int GuestClass = 3;
 
     public static readonly GuestScript Guest = new(
-        new Dictionary<string, Func<Journey, string[], string>>
+        new Dictionary<string, Func<Journey, string[], string>>(GuestOpening.Steps(GuestName, heroClass: GuestClass))
         {
-            ["make-hero"] = (journey, _) => MakeGuestHero(journey),
-            ["back"] = (journey, _) => BackToTown(journey),
             ["accept"] = (journey, _) => AcceptAndReady(journey),
             ["join"] = (journey, _) => JoinAndReady(journey),
             ["put-out"] = (journey, _) => PutOut(journey),
@@ -23,24 +21,6 @@ internal static partial class RaidJourney
         },
         new Dictionary<string, Func<string[], string>>(GuestProbes.Standard)
     );
-
-    private static string MakeGuestHero(Journey journey)
-    {
-        NewHeroJourney.MakeHero(journey, GuestName, heroClass: GuestClass);
-        if (VData.Instance.UserData.GetActor().Class != eREQUIREMENT_CLASS.STALKER)
-            throw new JourneyFailure("The guest is to be a ranger, whose hits may hide it from the monsters.");
-
-        journey.IsListening = true;
-        return $"{VData.Instance.UserData.HeroIndex}";
-    }
-
-    private static string BackToTown(Journey journey)
-    {
-        journey.Relaunch();
-        HeroStock.EnterTown(journey);
-        journey.IsListening = true;
-        return "";
-    }
 
     // The host's invitation shows in the town; taking it leads through the challenge map into the host's room.
     private static string AcceptAndReady(Journey journey)
