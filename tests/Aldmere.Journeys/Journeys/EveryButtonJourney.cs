@@ -290,7 +290,11 @@ internal static partial class EveryButtonJourney
         journey.Click(button, find);
         AssertBurstIsSmall();
         journey.Until($"{button} to open its screen or say why not", IsAnswered).Wait(0.6f).Shot(button);
-        journey.Until("what was received to be shown", () => EngineObject.FindObjectsOfType<MailToItemEffect>().Length == 0, 15);
+        journey.Until(
+            "what was received to be shown",
+            () => EngineObject.FindObjectsOfType<MailToItemEffect>().Length == 0,
+            15
+        );
         if (button == ChallengesButton)
         {
             AssertStoryLineWithinItsCard();
