@@ -41,6 +41,8 @@ public sealed partial class SpeechBubbleManager : GameObjectPoolContainer<Speech
         if (GetObject(PoolName) is not { } made || made.GetComponent<SpeechBubble>() is not { } bubble)
             return null;
 
+        // A bubble made by the pool after the manager took its layer is drawn, and placed, by that layer's camera.
+        GameUtility.SetLayer(made, GameObject.Layer);
         PlayingList.Add(bubble);
         bubble.Init(type, text, offset, owner);
         return made;
