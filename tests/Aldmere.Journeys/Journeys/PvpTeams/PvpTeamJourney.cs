@@ -21,11 +21,7 @@ internal static partial class PvpTeamJourney
     public static void Play(Journey journey)
     {
         using var guest = new PeerPlayer(GuestJourney, journey);
-        guest.Start("make-hero");
-        NewHeroJourney.MakeHero(journey);
-        journey.IsListening = true;
-        journey.Until("the second hero to be made", () => !guest.IsBusy, 120);
-        var guestId = long.Parse(guest.Answer!, CultureInfo.InvariantCulture);
+        var guestId = GuestOpening.MakeBothHeroes(journey, guest);
 
         OpenTeamLobby(journey, shots: true);
         var points = VData.Instance.PvP.PvPEnterPoint;
