@@ -100,7 +100,9 @@ internal sealed class GuestOrders(TextReader input, TextWriter output, GuestScri
                     continue;
                 case "advance":
                     Journey.AdvanceGameClock(
-                        TimeSpan.FromMicroseconds(long.Parse(words[1], System.Globalization.CultureInfo.InvariantCulture))
+                        TimeSpan.FromMicroseconds(
+                            long.Parse(words[1], System.Globalization.CultureInfo.InvariantCulture)
+                        )
                     );
                     Answer(Advanced);
                     continue;

@@ -137,11 +137,12 @@ internal sealed class PeerPlayer : IDisposable
     }
 
     private static bool IsAnswer(string line) =>
-        line.Split(' ')[0] is GuestOrders.Begun
-            or GuestOrders.Stepped
-            or GuestOrders.Done
-            or GuestOrders.Probed
-            or GuestOrders.Advanced;
+        line.Split(' ')[0]
+            is GuestOrders.Begun
+                or GuestOrders.Stepped
+                or GuestOrders.Done
+                or GuestOrders.Probed
+                or GuestOrders.Advanced;
 
     private string Expect(string line, string word) =>
         line.Split(' ', 2) is [var first, .. var rest] && first == word

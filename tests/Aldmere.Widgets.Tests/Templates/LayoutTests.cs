@@ -301,7 +301,10 @@ public sealed class LayoutTests : WidgetScene
 
         Assert.Equal(1, clock.LineCount);
         Assert.Equal(widens, pill.Width > 148);
-        Assert.True(pill.Width >= clock.PrintedSize.X + 36, $"{clock.PrintedSize.X} of text in a plate of {pill.Width}");
+        Assert.True(
+            pill.Width >= clock.PrintedSize.X + 36,
+            $"{clock.PrintedSize.X} of text in a plate of {pill.Width}"
+        );
         Assert.Equal(0, clock.Transform.LocalPosition.X, 0.5f);
     }
 

@@ -17,9 +17,7 @@ internal static partial class GuildWarJourney
     private const float StrikeSeconds = 6;
 
     public static readonly GuestScript Guest = new(
-        new Dictionary<string, Func<Journey, string[], string>>(
-            GuestOpening.Steps(GuestName, heroClass: GuestClass)
-        )
+        new Dictionary<string, Func<Journey, string[], string>>(GuestOpening.Steps(GuestName, heroClass: GuestClass))
         {
             ["join"] = (journey, _) => JoinTheOpenGuild(journey),
             ["enter-field"] = (journey, words) =>
@@ -162,8 +160,7 @@ internal static partial class GuildWarJourney
     }
 
     /// <summary>What the battle's clock shows now.</summary>
-    private static string ClockText() =>
-        GameUIManager.IsValid() ? GameUIManager.Instance!.lbl_Time?.Text ?? "" : "";
+    private static string ClockText() => GameUIManager.IsValid() ? GameUIManager.Instance!.lbl_Time?.Text ?? "" : "";
 
     private static ReviveWaitPopupState? RevivePopup() =>
         UIStateManager.Instance.GetCurState() is GuildWarUI_Running running ? running.RevivePopup : null;

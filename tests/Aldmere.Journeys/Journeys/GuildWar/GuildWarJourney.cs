@@ -138,7 +138,9 @@ internal static partial class GuildWarJourney
     {
         var struck = guest.Do("strike-tower").Split(',');
         var away = float.Parse(struck[0], CultureInfo.InvariantCulture);
-        Console.WriteLine($"guild-war: the guest struck from {away:0.00}, the tower's health {struck[1]} to {struck[2]}");
+        Console.WriteLine(
+            $"guild-war: the guest struck from {away:0.00}, the tower's health {struck[1]} to {struck[2]}"
+        );
         Assert.True(away < 3, $"the guest stood {away:0.00} from the tower it struck");
         Assert.Equal(struck[1], struck[2]);
         Assert.All(Towers(), tower => Assert.Equal(tower.Status!.MaxHp, tower.Status.CurHp));
