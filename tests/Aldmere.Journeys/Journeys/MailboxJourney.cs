@@ -25,7 +25,7 @@ internal static class MailboxJourney
     private static void SortAndShopInformation(Journey journey)
     {
         var sorter = Mailbox()!.MailMng!.mailSorter;
-        journey.Click("Mirel_Ruby");
+        journey.Click("SortMirel_Ruby");
         journey.Until("the coins first", () => sorter.CurrentMailSortType == MailSorter.MailSortType.Point);
         journey.Wait(0.4f).Shot("mail-sorted-by-coins");
         Assert.Null(Journey.Shown("ShopMailInfo"));
