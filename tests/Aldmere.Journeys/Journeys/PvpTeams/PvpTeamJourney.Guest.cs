@@ -14,6 +14,7 @@ internal static partial class PvpTeamJourney
         new Dictionary<string, Func<Journey, string[], string>>
         {
             ["make-hero"] = (journey, _) => MakeGuestHero(journey),
+            ["back"] = (journey, _) => BackToTown(journey),
             ["quick-entry"] = (journey, _) => QuickEntry(journey),
             ["visit-bag"] = (journey, _) => VisitBag(journey),
             ["see-prompt"] = (journey, _) => SeePrompt(journey),
@@ -28,6 +29,14 @@ internal static partial class PvpTeamJourney
         NewHeroJourney.MakeHero(journey, GuestName, heroClass: GuestClass);
         journey.IsListening = true;
         return $"{VData.Instance.UserData.HeroIndex}";
+    }
+
+    private static string BackToTown(Journey journey)
+    {
+        journey.Relaunch();
+        HeroStock.EnterTown(journey);
+        journey.IsListening = true;
+        return "";
     }
 
     private static string QuickEntry(Journey journey)

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
+using Microsoft.Data.Sqlite;
 
 namespace Aldmere.Journeys;
 
@@ -26,6 +27,9 @@ internal static partial class PvpTeamJourney
         journey.IsListening = true;
         journey.Until("the second hero to be made", () => !guest.IsBusy, 120);
         var guestId = long.Parse(guest.Answer!, CultureInfo.InvariantCulture);
+        var teamLevel = VData.Instance.Scuffles.GetScufflesData!.enable_level;
+        DefeatJourney.EditServer(journey, data => ToLevel(data, teamLevel));
+        guest.Do("back");
 
         OpenTeamLobby(journey, shots: true);
         var points = VData.Instance.PvP.PvPEnterPoint;
@@ -196,6 +200,15 @@ internal static partial class PvpTeamJourney
 
     public static ReviveWaitPopupState? RevivePopup() =>
         UIStateManager.Instance.GetCurState() is PvPUI_Running running ? running.RevivePopup : null;
+
+    /// <summary>Both heroes come to the level at which the arena's team card opens.</summary>
+    private static void ToLevel(SqliteConnection data, int level)
+    {
+        using var command = data.CreateCommand();
+        command.CommandText = "UPDATE heroes SET level = $level";
+        command.Parameters.AddWithValue("$level", level);
+        command.ExecuteNonQuery();
+    }
 
     /// <summary>From the town through the challenge map and the arena's map to the team game's lobby.</summary>
     public static void OpenTeamLobby(Journey journey, bool shots)
