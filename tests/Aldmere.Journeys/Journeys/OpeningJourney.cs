@@ -16,6 +16,12 @@ internal static class OpeningJourney
     private const int SecondLine = 1;
     private const float FightSeconds = 120;
 
+    /// <summary>
+    /// Seconds of play that the opening may take from the hero's first line to the white, read and fought as a player
+    /// who goes straight on would: its lines, its walks, its fights and its timed scenes.
+    /// </summary>
+    private const float MostPlaySeconds = 240;
+
     /// <summary>How far from the road's middle the hero may stray before it steers back, in metres.</summary>
     private const float RoadMiddleSlack = 0.8f;
 
@@ -33,10 +39,12 @@ internal static class OpeningJourney
         PlayToTheSeal(journey);
         var seal = Time.Unscaled;
         PlayToTheFade(journey);
+        var played = Time.Unscaled - arrival;
         Console.WriteLine(
-            $"opening: {Time.Unscaled - arrival:F0} s of play from the arrival to the white: {bridge - arrival:F0} to the "
+            $"opening: {played:F0} s of play from the arrival to the white: {bridge - arrival:F0} to the "
                 + $"bridge, {seal - bridge:F0} to the seal, {Time.Unscaled - seal:F0} to the white"
         );
+        Assert.True(played < MostPlaySeconds, $"The opening took {played:F0} s of play, more than {MostPlaySeconds}.");
         journey.ToTown().ReadTownTutorial(shots: true).Shot("town");
         AssertGiftMailedOnce(journey);
 
