@@ -22,14 +22,8 @@ internal static partial class PvpTeamJourney
     public static void Play(Journey journey)
     {
         using var guest = new PeerPlayer(GuestJourney, journey);
-        guest.Start("make-hero");
-        NewHeroJourney.MakeHero(journey);
-        journey.IsListening = true;
-        journey.Until("the second hero to be made", () => !guest.IsBusy, 120);
-        var guestId = long.Parse(guest.Answer!, CultureInfo.InvariantCulture);
-        var teamLevel = VData.Instance.Scuffles.GetScufflesData!.enable_level;
-        DefeatJourney.EditServer(journey, data => ToLevel(data, teamLevel));
-        guest.Do("back");
+        var guestId = GuestOpening.MakeBothHeroes(journey, guest);
+        GuestOpening.EditServer(journey, guest, ToTeamLevel);
 
         OpenTeamLobby(journey, shots: true);
         var points = VData.Instance.PvP.PvPEnterPoint;
@@ -201,16 +195,16 @@ internal static partial class PvpTeamJourney
     public static ReviveWaitPopupState? RevivePopup() =>
         UIStateManager.Instance.GetCurState() is PvPUI_Running running ? running.RevivePopup : null;
 
-    /// <summary>Both heroes come to the level at which the arena's team card opens.</summary>
-    private static void ToLevel(SqliteConnection data, int level)
+    /// <summary>From the town through the challenge map and the arena's map to the team game's lobby.</summary>
+    /// <summary>Both heroes at the level from which the team card opens, which is the brawl's.</summary>
+    private static void ToTeamLevel(SqliteConnection data)
     {
         using var command = data.CreateCommand();
         command.CommandText = "UPDATE heroes SET level = $level";
-        command.Parameters.AddWithValue("$level", level);
+        command.Parameters.AddWithValue("$level", ScufflesData.TableRow?.enable_level ?? 0);
         command.ExecuteNonQuery();
     }
 
-    /// <summary>From the town through the challenge map and the arena's map to the team game's lobby.</summary>
     public static void OpenTeamLobby(Journey journey, bool shots)
     {
         journey.Click("TownCHALLENGE").UntilShown("BtnPvP").Wait(0.6f);
