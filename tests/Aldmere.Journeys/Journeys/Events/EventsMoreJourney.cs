@@ -57,7 +57,10 @@ internal static partial class EventsMoreJourney
         journey.Wait(0.1f);
         InputFeed.PressKey(KeyCode.Escape);
         journey.Until("the town after two presses", () => Centre() is null).Wait(0.5f).Shot("more-escape-twice");
-        Assert.DoesNotContain(EngineObject.FindObjectsOfType<EventMainButton>(), tab => tab.GameObject.ActiveInHierarchy);
+        Assert.DoesNotContain(
+            EngineObject.FindObjectsOfType<EventMainButton>(),
+            tab => tab.GameObject.ActiveInHierarchy
+        );
         if (Journey.Shown("GoCancelBtn") is not null)
         {
             journey.Click("GoCancelBtn");
