@@ -174,6 +174,10 @@ internal static class StoryRoad
             Assert.NotNull(TutorialManager.Instance.TutorialFocus);
             journey.Wait(1).Shot("go-town-tutorial");
         }
+        else if (isWatched && TutorialManager.Instance.TutorialFocus is not null)
+        {
+            journey.Wait(1).Shot($"victory-tutorial-{chapter}");
+        }
 
         journey.Click("the town button", () => TownButton()?.GameObject);
         journey.Wait(0.5f);
