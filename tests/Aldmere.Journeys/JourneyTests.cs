@@ -2,8 +2,8 @@ using System.Diagnostics;
 
 namespace Aldmere.Journeys;
 
-/// <summary>Plays a journey in a process of its own; the journeys' classes run side by side.</summary>
-public abstract class JourneyTest
+/// <summary>Plays the journeys' program in a process of its own; the journeys' classes run side by side.</summary>
+public abstract class JourneyProcess
 {
     // Beyond the journey's own watchdog, which says where it hung.
     private static readonly TimeSpan Longest = TimeSpan.FromMinutes(21);
@@ -38,425 +38,207 @@ public abstract class JourneyTest
     }
 }
 
-public sealed class FirstLaunchTest : JourneyTest
+/// <summary>
+/// A journey by its name. A journey is registered by one line in this file: the program finds every class below and
+/// plays it by its name, and <c>./test</c> plays each <see cref="JourneyTest"/> in a process of its own.
+/// </summary>
+public abstract class JourneyEntry(string name, Action<Journey> play) : JourneyProcess
 {
-    [Fact]
-    public Task FirstLaunch() => Play("first-launch");
+    public string Name => name;
+
+    public void PlayIn(Journey journey) => play(journey);
+
+    /// <summary>Every registered journey, by its name.</summary>
+    public static IReadOnlyDictionary<string, Action<Journey>> All() =>
+        typeof(JourneyEntry)
+            .Assembly.GetTypes()
+            .Where(type => type.IsSubclassOf(typeof(JourneyEntry)) && !type.IsAbstract)
+            .Select(type => (JourneyEntry)Activator.CreateInstance(type)!)
+            .OrderBy(entry => entry.Name, StringComparer.Ordinal)
+            .ToDictionary(entry => entry.Name, entry => (Action<Journey>)entry.PlayIn);
 }
 
-public sealed class MinigameTest : JourneyTest
+/// <summary>A journey that <c>./test</c> plays.</summary>
+public abstract class JourneyTest(string name, Action<Journey> play) : JourneyEntry(name, play)
 {
     [Fact]
-    public Task Minigame() => Play("minigame");
+    public Task Plays() => Play(Name);
 }
 
-public sealed class RankingsTest : JourneyTest
-{
-    [Fact]
-    public Task Rankings() => Play("rankings");
-}
+/// <summary>A journey too long for <c>./test</c>, played with <c>./dev journey NAME</c>.</summary>
+public abstract class JourneyByHand(string name, Action<Journey> play) : JourneyEntry(name, play);
 
-public sealed class RelaunchTest : JourneyTest
-{
-    [Fact]
-    public Task Relaunch() => Play("relaunch");
-}
+public sealed class FirstLaunchTest() : JourneyTest("first-launch", FirstLaunchJourney.Play);
 
-public sealed class DamagedFilesTest : JourneyTest
-{
-    [Fact]
-    public Task DamagedFiles() => Play("damaged-files");
-}
+public sealed class MinigameTest() : JourneyTest("minigame", MinigameJourney.Play);
 
-public sealed class SecondInstallTest : JourneyTest
-{
-    [Fact]
-    public Task SecondInstall() => Play("second-install");
-}
+public sealed class RankingsTest() : JourneyTest("rankings", RankingsJourney.Play);
 
-public sealed class PassportLoginTest : JourneyTest
-{
-    [Fact]
-    public Task PassportLogin() => Play("passport-login");
-}
+public sealed class RelaunchTest() : JourneyTest("relaunch", RelaunchJourney.Play);
 
-public sealed class LoginFaultsTest : JourneyTest
-{
-    [Fact]
-    public Task LoginFaults() => Play("login-faults");
-}
+public sealed class DamagedFilesTest() : JourneyTest("damaged-files", DamagedFilesJourney.Play);
 
-public sealed class TitleMenusTest : JourneyTest
-{
-    [Fact]
-    public Task TitleMenus() => Play("title-menus");
-}
+public sealed class SecondInstallTest() : JourneyTest("second-install", SecondInstallJourney.Play);
 
-public sealed class DevelopmentServersTest : JourneyTest
-{
-    [Fact]
-    public Task DevelopmentServers() => Play("development-servers");
-}
+public sealed class PassportLoginTest() : JourneyTest("passport-login", PassportLoginJourney.Play);
 
-public sealed class NewHeroTest : JourneyTest
-{
-    [Fact]
-    public Task NewHero() => Play("new-hero");
-}
+public sealed class LoginFaultsTest() : JourneyTest("login-faults", LoginFaultsJourney.Play);
 
-public sealed class OpeningTest : JourneyTest
-{
-    [Fact]
-    public Task Opening() => Play("opening");
-}
+public sealed class TitleMenusTest() : JourneyTest("title-menus", TitleMenusJourney.Play);
 
-public sealed class OpeningSweepTest : JourneyTest
-{
-    [Fact]
-    public Task OpeningSweep() => Play("opening-sweep");
-}
+public sealed class DevelopmentServersTest() : JourneyTest("development-servers", DevelopmentServersJourney.Play);
 
-public sealed class TwoPlayersTest : JourneyTest
-{
-    [Fact]
-    public Task TwoPlayers() => Play("two-players");
-}
+public sealed class NewHeroTest() : JourneyTest("new-hero", NewHeroJourney.Play);
 
-public sealed class PvpDuelTest : JourneyTest
-{
-    [Fact]
-    public Task PvpDuel() => Play("pvp-duel");
-}
+public sealed class OpeningTest() : JourneyTest("opening", OpeningJourney.Play);
 
-public sealed class FirstDuelTest : JourneyTest
-{
-    [Fact]
-    public Task FirstDuel() => Play("first-duel");
-}
+public sealed class OpeningSweepTest() : JourneyTest("opening-sweep", OpeningSweepJourney.Play);
 
-public sealed class RaidTest : JourneyTest
-{
-    [Fact]
-    public Task Raid() => Play("raid");
-}
+public sealed class TwoPlayersTest() : JourneyTest("two-players", TwoPlayersJourney.Play);
 
-public sealed class GatheringFieldTest : JourneyTest
-{
-    [Fact]
-    public Task GatheringField() => Play("gathering-field");
-}
+public sealed class PvpDuelTest() : JourneyTest("pvp-duel", PvpDuelJourney.Play);
 
-public sealed class PvpTeamTest : JourneyTest
-{
-    [Fact]
-    public Task PvpTeam() => Play("pvp-team");
-}
+public sealed class FirstDuelTest() : JourneyTest("first-duel", FirstDuelJourney.Play);
 
-public sealed class ScuffleTest : JourneyTest
-{
-    [Fact]
-    public Task Scuffle() => Play("scuffle");
-}
+public sealed class RaidTest() : JourneyTest("raid", RaidJourney.Play);
 
-public sealed class EveryButtonTest : JourneyTest
-{
-    [Fact]
-    public Task EveryButton() => Play("every-button");
-}
+public sealed class GatheringFieldTest() : JourneyTest("gathering-field", GatheringFieldJourney.Play);
 
-public sealed class TownFaultsTest : JourneyTest
-{
-    [Fact]
-    public Task TownFaults() => Play("town-faults");
-}
+public sealed class PvpTeamTest() : JourneyTest("pvp-team", PvpTeamJourney.Play);
 
-public sealed class ChapterFaultsTest : JourneyTest
-{
-    [Fact]
-    public Task ChapterFaults() => Play("chapter-faults");
-}
+public sealed class ScuffleTest() : JourneyTest("scuffle", ScuffleJourney.Play);
 
-/// <summary>The first chapter over a slow network: every message comes 300 ms of game time late.</summary>
-public sealed class SlowFirstChapterTest : JourneyTest
-{
-    [Fact]
-    public Task SlowFirstChapter() => Play("first-chapter", "--latency", "300");
-}
+public sealed class EveryButtonTest() : JourneyTest("every-button", EveryButtonJourney.Play);
 
-public sealed class ChapterMapsTest : JourneyTest
-{
-    [Fact]
-    public Task ChapterMaps() => Play("chapter-maps");
-}
+public sealed class TownFaultsTest() : JourneyTest("town-faults", TownFaultsJourney.Play);
 
-public sealed class InventoryTest : JourneyTest
-{
-    [Fact]
-    public Task Inventory() => Play("inventory");
-}
+public sealed class ChapterFaultsTest() : JourneyTest("chapter-faults", ChapterFaultsJourney.Play);
 
-public sealed class SkillsTest : JourneyTest
-{
-    [Fact]
-    public Task Skills() => Play("skills");
-}
+public sealed class ChapterMapsTest() : JourneyTest("chapter-maps", ChapterMapsJourney.Play);
 
-public sealed class MailboxTest : JourneyTest
-{
-    [Fact]
-    public Task Mailbox() => Play("mailbox");
-}
+public sealed class InventoryTest() : JourneyTest("inventory", InventoryJourney.Play);
+
+public sealed class SkillsTest() : JourneyTest("skills", SkillsJourney.Play);
+
+public sealed class MailboxTest() : JourneyTest("mailbox", MailboxJourney.Play);
 
 /// <summary>The trade exchange: the category tree, the residents' listings by pages and orders, quick delivery, the history.</summary>
-public sealed class MarketExchangeTest : JourneyTest
-{
-    [Fact]
-    public Task MarketExchange() => Play("market-exchange");
-}
+public sealed class MarketExchangeTest() : JourneyTest("market-exchange", ExchangeJourney.Play);
 
 /// <summary>A stall that sells between two games: filled, opened, bought at into the trade mail, collected and recalled.</summary>
-public sealed class MarketSaleTest : JourneyTest
-{
-    [Fact]
-    public Task MarketSale() => Play("market-sale");
-}
+public sealed class MarketSaleTest() : JourneyTest("market-sale", MarketSaleJourney.Play);
 
 /// <summary>A coupon's quill from the mailbox, and the new name that it writes.</summary>
-public sealed class PassesTest : JourneyTest
-{
-    [Fact]
-    public Task Passes() => Play("passes");
+public sealed class PassesTest() : JourneyTest("passes", PassesJourney.Play);
 
-    [Fact]
-    public Task AdventurePass() => Play("adventure-pass");
-}
+public sealed class AdventurePassTest() : JourneyTest("adventure-pass", AdventurePassJourney.Play);
 
 /// <summary>The shop: its tabs, every kind of purchase, the free draw's wait, a limit, and the store across a kill.</summary>
-public sealed class ShopTest : JourneyTest
-{
-    [Fact]
-    public Task Shop() => Play("shop");
-}
+public sealed class ShopTest() : JourneyTest("shop", ShopJourney.Play);
 
 /// <summary>The level-up package: a free reward, the package bought for rubies, and a package reward.</summary>
-public sealed class LevelUpPackageTest : JourneyTest
-{
-    [Fact]
-    public Task LevelUpPackage() => Play("levelup-package");
-}
+public sealed class LevelUpPackageTest() : JourneyTest("levelup-package", LevelUpPackageJourney.Play);
 
-public sealed class ServerTimeTest : JourneyTest
-{
-    [Fact]
-    public Task ServerTime() => Play("server-time");
-}
+public sealed class ServerTimeTest() : JourneyTest("server-time", ServerTimeJourney.Play);
 
-public sealed class FriendsTest : JourneyTest
-{
-    [Fact]
-    public Task Friends() => Play("friends");
-}
+public sealed class FriendsTest() : JourneyTest("friends", FriendsJourney.Play);
 
-public sealed class KnightsTest : JourneyTest
-{
-    [Fact]
-    public Task Knights() => Play("knights");
+public sealed class KnightsTest() : JourneyTest("knights", KnightsJourney.Play);
 
-    [Fact]
-    public Task KnightsRaid() => Play("knights-raid");
-}
+public sealed class KnightsRaidTest() : JourneyTest("knights-raid", KnightsRaidJourney.Play);
 
-public sealed class ResidentsTest : JourneyTest
-{
-    [Fact]
-    public Task Residents() => Play("residents");
-}
+public sealed class ResidentsTest() : JourneyTest("residents", ResidentsJourney.Play);
 
-public sealed class GuildEconomyTest : JourneyTest
-{
-    [Fact]
-    public Task GuildEconomy() => Play("guild-economy");
-}
+public sealed class GuildEconomyTest() : JourneyTest("guild-economy", GuildEconomyJourney.Play);
 
-public sealed class GuildWarTest : JourneyTest
-{
-    [Fact]
-    public Task GuildWar() => Play("guild-war");
-}
+public sealed class GuildWarTest() : JourneyTest("guild-war", GuildWarJourney.Play);
 
-public sealed class FriendsAndGuildTest : JourneyTest
-{
-    [Fact]
-    public Task FriendsAndGuild() => Play("friends-and-guild");
-}
+public sealed class FriendsAndGuildTest() : JourneyTest("friends-and-guild", FriendsAndGuildJourney.Play);
 
-public sealed class GuildDungeonTest : JourneyTest
-{
-    [Fact]
-    public Task GuildDungeon() => Play("guild-dungeon");
-}
+public sealed class GuildDungeonTest() : JourneyTest("guild-dungeon", GuildDungeonJourney.Play);
 
-public sealed class DailyLoopTest : JourneyTest
-{
-    [Fact]
-    public Task DailyLoop() => Play("daily-loop");
-}
+public sealed class DailyLoopTest() : JourneyTest("daily-loop", DailyLoopJourney.Play);
 
-public sealed class DailyGiftsTest : JourneyTest
-{
-    [Fact]
-    public Task DailyGifts() => Play("daily-gifts");
-}
+public sealed class DailyGiftsTest() : JourneyTest("daily-gifts", DailyGiftsJourney.Play);
 
-public sealed class EventCentreTest : JourneyTest
-{
-    [Fact]
-    public Task EventCentre() => Play("events");
-}
+public sealed class EventCentreTest() : JourneyTest("events", EventCentreJourney.Play);
 
-public sealed class EventsMoreTest : JourneyTest
-{
-    [Fact]
-    public Task EventsMore() => Play("events-more");
-}
+public sealed class EventsMoreTest() : JourneyTest("events-more", EventsMoreJourney.Play);
 
-public sealed class GrowStrongerTest : JourneyTest
-{
-    [Fact]
-    public Task GrowStronger() => Play("grow-stronger");
-}
+public sealed class GrowStrongerTest() : JourneyTest("grow-stronger", GrowStrongerJourney.Play);
 
-/// <summary>A short run of the monkey; <c>./dev monkey</c> runs the long ones.</summary>
-public sealed class MonkeyTest : JourneyTest
-{
-    [Fact]
-    public Task ShortRun() => Play(Monkey.Command, "--seed", "1", "--steps", "300");
-}
+public sealed class FirstChapterTest() : JourneyTest("first-chapter", FirstChapterJourney.Play);
 
-public sealed class FirstChapterTest : JourneyTest
-{
-    [Fact]
-    public Task FirstChapter() => Play("first-chapter");
-}
-
-public sealed class ChapterSweepTest : JourneyTest
-{
-    [Fact]
-    public Task ChapterSweep() => Play("chapter-sweep");
-}
+public sealed class ChapterSweepTest() : JourneyTest("chapter-sweep", ChapterSweepJourney.Play);
 
 /// <summary>A strong hero clears every kind of daily goal and every floor of both towers, without a window.</summary>
-public sealed class ChallengeSweepTest : JourneyTest
-{
-    [Fact]
-    public Task ChallengeSweep() => Play("challenge-sweep");
-}
+public sealed class ChallengeSweepTest() : JourneyTest("challenge-sweep", ChallengeSweepJourney.Play);
 
-public sealed class GearAndSkillsTest : JourneyTest
-{
-    [Fact]
-    public Task GearAndSkills() => Play("gear-and-skills");
-}
+public sealed class GearAndSkillsTest() : JourneyTest("gear-and-skills", GearAndSkillsJourney.Play);
 
-public sealed class GearExtrasTest : JourneyTest
-{
-    [Fact]
-    public Task GearExtras() => Play("gear-extras");
-}
+public sealed class GearExtrasTest() : JourneyTest("gear-extras", GearExtrasJourney.Play);
 
-public sealed class MarketStallsTest : JourneyTest
-{
-    [Fact]
-    public Task MarketStalls() => Play("market-stalls");
-}
+public sealed class MarketStallsTest() : JourneyTest("market-stalls", MarketStallsJourney.Play);
 
-public sealed class CraftAndStrengthenTest : JourneyTest
-{
-    [Fact]
-    public Task CraftAndStrengthen() => Play("craft-and-strengthen");
-}
+public sealed class CraftAndStrengthenTest() : JourneyTest("craft-and-strengthen", CraftAndStrengthenJourney.Play);
 
-public sealed class CardsTest : JourneyTest
-{
-    [Fact]
-    public Task Cards() => Play("cards");
-}
+public sealed class CardsTest() : JourneyTest("cards", CardsJourney.Play);
 
-public sealed class CardDetailsTest : JourneyTest
-{
-    [Fact]
-    public Task CardDetails() => Play("card-details");
-}
+public sealed class CardDetailsTest() : JourneyTest("card-details", CardDetailsJourney.Play);
 
-public sealed class CardGrowthTest : JourneyTest
-{
-    [Fact]
-    public Task CardGrowth() => Play("card-growth");
-}
+public sealed class CardGrowthTest() : JourneyTest("card-growth", CardGrowthJourney.Play);
 
-public sealed class GearKeptTest : JourneyTest
-{
-    [Fact]
-    public Task GearKept() => Play("gear-kept");
-}
+public sealed class GearKeptTest() : JourneyTest("gear-kept", GearAndSkillsJourney.PlayKept);
 
-public sealed class DefeatTest : JourneyTest
-{
-    [Fact]
-    public Task Defeat() => Play("defeat");
-}
+public sealed class DefeatTest() : JourneyTest("defeat", DefeatJourney.Play);
 
 /// <summary>The pause, the victory's chain of popups and a defeat, whose pictures the README shows.</summary>
-public sealed class BattleScreensTest : JourneyTest
-{
-    [Fact]
-    public Task BattleScreens() => Play("battle-screens");
-}
+public sealed class BattleScreensTest() : JourneyTest("battle-screens", BattleScreensJourney.Play);
 
 /// <summary>The first episode whole, with its bosses by hand, its stars' reward and an instant clear.</summary>
-public sealed class WholeEpisodeTest : JourneyTest
-{
-    [Fact]
-    public Task WholeEpisode() => Play("whole-episode");
-}
+public sealed class WholeEpisodeTest() : JourneyTest("whole-episode", WholeEpisodeJourney.Play);
 
 /// <summary>The Tower of Trials climbed floor by floor, and the daily dungeon.</summary>
-public sealed class TowerAndDailyTest : JourneyTest
-{
-    [Fact]
-    public Task TowerAndDaily() => Play("tower-and-daily");
-}
+public sealed class TowerAndDailyTest() : JourneyTest("tower-and-daily", TowerAndDailyJourney.Play);
 
 /// <summary>
 /// The town's tutorials, each at its hero's level, played or skipped, the walk to the second chapter and the tower's
 /// after a level-up, and none again after a relaunch.
 /// </summary>
-public sealed class TownTutorialsTest : JourneyTest
-{
-    [Fact]
-    public Task TownTutorials() => Play("town-tutorials");
-}
+public sealed class TownTutorialsTest() : JourneyTest("town-tutorials", TownTutorialsJourney.Play);
 
 /// <summary>
 /// The features' tutorials, each where it starts, played by one account and skipped by another, with the popups and
 /// the back key free after each and none again after a relaunch.
 /// </summary>
-public sealed class FeatureTutorialsTest : JourneyTest
-{
-    [Fact]
-    public Task FeatureTutorials() => Play("feature-tutorials");
-}
+public sealed class FeatureTutorialsTest() : JourneyTest("feature-tutorials", FeatureTutorialsJourney.Play);
 
 /// <summary>The world boss: a run with a box and its reel, the result's season totals, and the paid entry after.</summary>
-public sealed class WorldBossTest : JourneyTest
+public sealed class WorldBossTest() : JourneyTest("world-boss", WorldBossJourney.Play);
+
+/// <summary>The first chapter over a slow network: every message comes 300 ms of game time late.</summary>
+public sealed class SlowFirstChapterTest : JourneyProcess
 {
     [Fact]
-    public Task WorldBoss() => Play("world-boss");
+    public Task SlowFirstChapter() => Play("first-chapter", "--latency", "300");
+}
+
+/// <summary>A short run of the monkey; <c>./dev monkey</c> runs the long ones.</summary>
+public sealed class MonkeyTest : JourneyProcess
+{
+    [Fact]
+    public Task ShortRun() => Play(Monkey.Command, "--seed", "1", "--steps", "300");
 }
 
 /// <summary>The short form of the attacks on a real server: each once, as `./dev attacks` runs them five times.</summary>
-public sealed class AttacksTest : JourneyTest
+public sealed class AttacksTest : JourneyProcess
 {
     [Fact]
     public Task ShortAttacks() => Play(AttackRun.Command, "--short");
 }
+
+public sealed class StrongSweepByHand() : JourneyByHand("strong-sweep", StrongSweepJourney.Play);
+
+public sealed class StoryRoadByHand() : JourneyByHand("story-road", StrongSweepJourney.PlayRoad);
+
+public sealed class VictoryResultsByHand() : JourneyByHand("victory-results", VictoryResultsJourney.Play);

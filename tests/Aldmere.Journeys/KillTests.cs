@@ -1,7 +1,7 @@
 namespace Aldmere.Journeys;
 
 /// <summary>A few kills of the game and its server; <c>./dev kills</c> runs fifty.</summary>
-public sealed class KillTest : JourneyTest
+public sealed class KillTest : JourneyProcess
 {
     [Fact]
     public Task AFewKills() => Play(KillRun.Command, "--times", "4", "--seed", "1");

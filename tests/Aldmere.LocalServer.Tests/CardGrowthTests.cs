@@ -3,7 +3,7 @@ using Microsoft.Data.Sqlite;
 namespace Aldmere.LocalServer.Tests;
 
 /// <summary>Growing, evolving, combining, storing and handing over cards, against a real local server and the game's tables.</summary>
-public sealed partial class CardGrowthTests : IDisposable
+public sealed partial class CardGrowthTests : BuiltTablesTest
 {
     // Cards of the tables: plain weapon cards of fire and wind, a plain armour card, a rare fire weapon card, an outfit
     // card, and an epic one.
@@ -19,14 +19,10 @@ public sealed partial class CardGrowthTests : IDisposable
 
     private readonly TempFolder data = new();
 
-    public CardGrowthTests() => BuiltTables.In(Checkout.PathOf("artifacts/content")).LoadAll();
-
-    public void Dispose()
+    public override void Dispose()
     {
-        foreach (var table in TableRegistry.All)
-            table.ClearData();
-
         data.Dispose();
+        base.Dispose();
     }
 
     [Fact]

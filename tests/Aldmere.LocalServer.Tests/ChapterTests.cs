@@ -5,7 +5,7 @@ namespace Aldmere.LocalServer.Tests;
 /// <summary>
 /// The story's chapters against the built tables: what opens, what entering and reviving cost, and a result paid once.
 /// </summary>
-public sealed partial class ChapterTests : IDisposable
+public sealed partial class ChapterTests : BuiltTablesTest
 {
     private const int Episode = 1001;
     private const int FirstChapter = 100101;
@@ -20,14 +20,10 @@ public sealed partial class ChapterTests : IDisposable
     private readonly TempFolder data = new();
     private readonly ManualClock clock = new();
 
-    public ChapterTests() => BuiltTables.In(Checkout.PathOf("artifacts/content")).LoadAll();
-
-    public void Dispose()
+    public override void Dispose()
     {
-        foreach (var table in TableRegistry.All)
-            table.ClearData();
-
         data.Dispose();
+        base.Dispose();
     }
 
     [Fact]

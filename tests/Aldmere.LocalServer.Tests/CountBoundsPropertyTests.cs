@@ -7,7 +7,7 @@ namespace Aldmere.LocalServer.Tests;
 /// them, and the largest 32- and 64-bit numbers. Whatever the answer, no balance rises except by what the request paid
 /// for, which is what the reply names as its rewards, or for a sale the price of what left the bag.
 /// </summary>
-public sealed class CountBoundsPropertyTests : IDisposable
+public sealed class CountBoundsPropertyTests : BuiltTablesTest
 {
     private const string PassCalendar = "first_start,days\n2026-05-25,14\n";
 
@@ -40,14 +40,10 @@ public sealed class CountBoundsPropertyTests : IDisposable
     private readonly TempFolder data = new();
     private readonly ManualClock clock = new();
 
-    public CountBoundsPropertyTests() => BuiltTables.In(Checkout.PathOf("artifacts/content")).LoadAll();
-
-    public void Dispose()
+    public override void Dispose()
     {
-        foreach (var table in TableRegistry.All)
-            table.ClearData();
-
         data.Dispose();
+        base.Dispose();
     }
 
     private sealed record Asked(Protocol Command, Func<TownPlayer, long, WireObject> Parameters, bool IsSale = false);

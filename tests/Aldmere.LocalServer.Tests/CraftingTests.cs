@@ -3,7 +3,7 @@ using Microsoft.Data.Sqlite;
 namespace Aldmere.LocalServer.Tests;
 
 /// <summary>Crafting by recipe against a real local server and the game's tables.</summary>
-public sealed partial class CraftingTests : IDisposable
+public sealed partial class CraftingTests : BuiltTablesTest
 {
     // Items and recipes of the tables: the crystal made of scrap, the skewer cooked of loaves, the festival satchel
     // that may be made three times, and the swordsman's first and second weapons with their recipes.
@@ -26,14 +26,10 @@ public sealed partial class CraftingTests : IDisposable
 
     private readonly TempFolder data = new();
 
-    public CraftingTests() => BuiltTables.In(Checkout.PathOf("artifacts/content")).LoadAll();
-
-    public void Dispose()
+    public override void Dispose()
     {
-        foreach (var table in TableRegistry.All)
-            table.ClearData();
-
         data.Dispose();
+        base.Dispose();
     }
 
     [Fact]

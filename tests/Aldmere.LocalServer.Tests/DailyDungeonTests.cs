@@ -4,7 +4,7 @@ namespace Aldmere.LocalServer.Tests;
 /// The daily dungeon against the built tables: only today's weekday opens, a level after the one below it, the day's
 /// free entry comes first and rubies pay for a few more, and a result is judged by what the server saw of the run.
 /// </summary>
-public sealed class DailyDungeonTests : IDisposable
+public sealed class DailyDungeonTests : BuiltTablesTest
 {
     private const int StrongEnough = 20;
 
@@ -14,14 +14,10 @@ public sealed class DailyDungeonTests : IDisposable
     private readonly TempFolder data = new();
     private readonly ManualClock clock = new();
 
-    public DailyDungeonTests() => BuiltTables.In(Checkout.PathOf("artifacts/content")).LoadAll();
-
-    public void Dispose()
+    public override void Dispose()
     {
-        foreach (var table in TableRegistry.All)
-            table.ClearData();
-
         data.Dispose();
+        base.Dispose();
     }
 
     private DAILY Today => (DAILY)((int)clock.GetUtcNow().DayOfWeek + 1);

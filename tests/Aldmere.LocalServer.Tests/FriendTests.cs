@@ -1,7 +1,7 @@
 namespace Aldmere.LocalServer.Tests;
 
 /// <summary>Friend requests, gifts and blocks between two players and with a resident, as the server judges them.</summary>
-public sealed class FriendTests : IDisposable
+public sealed class FriendTests : BuiltTablesTest
 {
     private readonly ManualClock clock = new();
     private readonly ServerFixture server;
@@ -12,7 +12,6 @@ public sealed class FriendTests : IDisposable
 
     public FriendTests()
     {
-        BuiltTables.In(Checkout.PathOf("artifacts/content")).LoadAll();
         server = new ServerFixture(stepped: clock);
         host = new TownPlayer(server.Address, "device-host");
         guest = new TownPlayer(server.Address, "device-guest");
@@ -20,13 +19,12 @@ public sealed class FriendTests : IDisposable
         guestHero = guest.EnterTown("Brisen", eREQUIREMENT_CLASS.MAGICIAN);
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
         host.Dispose();
         guest.Dispose();
         server.Dispose();
-        foreach (var table in TableRegistry.All)
-            table.ClearData();
+        base.Dispose();
     }
 
     [Fact]

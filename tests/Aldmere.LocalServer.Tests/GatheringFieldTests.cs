@@ -7,7 +7,7 @@ namespace Aldmere.LocalServer.Tests;
 /// start; a gathering is refused out of reach, at the day's count and for an object that is not there; a channel id
 /// that names no channel is refused; a living hero cannot be revived, and a fallen one only after the revival time.
 /// </summary>
-public sealed class GatheringFieldTests : IDisposable
+public sealed class GatheringFieldTests : BuiltTablesTest
 {
     private const int FirstChannel = 1_000_001;
     private const int FieldLevel = 15;
@@ -15,14 +15,10 @@ public sealed class GatheringFieldTests : IDisposable
     private readonly TempFolder data = new();
     private readonly ManualClock clock = new();
 
-    public GatheringFieldTests() => BuiltTables.In(Checkout.PathOf("artifacts/content")).LoadAll();
-
-    public void Dispose()
+    public override void Dispose()
     {
-        foreach (var table in TableRegistry.All)
-            table.ClearData();
-
         data.Dispose();
+        base.Dispose();
     }
 
     [Fact]

@@ -5,7 +5,7 @@ namespace Aldmere.LocalServer.Tests;
 /// server judged; a fallen boss's rewards paid once each; the next dungeon opened; entries free, then for rubies, and
 /// given back by a run that dealt nothing; the season's reward by the guild's rank; and no guild, no dungeon.
 /// </summary>
-public sealed class GuildDungeonTests : IDisposable
+public sealed class GuildDungeonTests : BuiltTablesTest
 {
     private const int StrongEnough = 20;
     private const int Hits = 6;
@@ -23,17 +23,15 @@ public sealed class GuildDungeonTests : IDisposable
 
     public GuildDungeonTests()
     {
-        BuiltTables.In(Checkout.PathOf("artifacts/content")).LoadAll();
         server = new ServerFixture(data.Path, stepped: clock);
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
         server.Dispose();
-        foreach (var table in TableRegistry.All)
-            table.ClearData();
 
         data.Dispose();
+        base.Dispose();
     }
 
     [Fact]

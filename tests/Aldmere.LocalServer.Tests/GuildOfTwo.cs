@@ -4,11 +4,10 @@ namespace Aldmere.LocalServer.Tests;
 /// A server on a stepped clock with two players in the town, the master of a guild and the member he admitted, for
 /// the tests of what a guild does together.
 /// </summary>
-internal sealed class GuildOfTwo : IDisposable
+internal sealed class GuildOfTwo : BuiltTablesTest
 {
     public GuildOfTwo()
     {
-        BuiltTables.In(Checkout.PathOf("artifacts/content")).LoadAll();
         Server = new ServerFixture(Data.Path, stepped: Clock);
         Master = new TownPlayer(Server.Address, "device-master");
         Member = new TownPlayer(Server.Address, "device-member");
@@ -53,13 +52,12 @@ internal sealed class GuildOfTwo : IDisposable
             write => write.Execute("UPDATE guilds SET funds = $funds WHERE id = $id", ("$funds", funds), ("$id", guild))
         );
 
-    public void Dispose()
+    public override void Dispose()
     {
         Master.Dispose();
         Member.Dispose();
         Server.Dispose();
         Data.Dispose();
-        foreach (var table in TableRegistry.All)
-            table.ClearData();
+        base.Dispose();
     }
 }

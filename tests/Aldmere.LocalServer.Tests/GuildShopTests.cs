@@ -1,7 +1,7 @@
 namespace Aldmere.LocalServer.Tests;
 
 /// <summary>The guild shop: guild points for its products, within each product's limit for its term.</summary>
-public sealed class GuildShopTests : IDisposable
+public sealed class GuildShopTests : BuiltTablesTest
 {
     private readonly ManualClock clock = new();
     private readonly TempFolder data = new();
@@ -11,19 +11,17 @@ public sealed class GuildShopTests : IDisposable
 
     public GuildShopTests()
     {
-        BuiltTables.In(Checkout.PathOf("artifacts/content")).LoadAll();
         server = new ServerFixture(data.Path, stepped: clock);
         player = new TownPlayer(server.Address, "device-buyer");
         hero = player.EnterTown("Halvard");
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
         player.Dispose();
         server.Dispose();
         data.Dispose();
-        foreach (var table in TableRegistry.All)
-            table.ClearData();
+        base.Dispose();
     }
 
     [Fact]

@@ -1,7 +1,7 @@
 namespace Aldmere.LocalServer.Tests;
 
 /// <summary>Founding and joining guilds, and every right of a grade, as the server judges them.</summary>
-public sealed class GuildTests : IDisposable
+public sealed class GuildTests : BuiltTablesTest
 {
     private const int Master = (int)GuildMemberPositionType.Master;
     private const int SubMaster = (int)GuildMemberPositionType.SubMaster;
@@ -17,7 +17,6 @@ public sealed class GuildTests : IDisposable
 
     public GuildTests()
     {
-        BuiltTables.In(Checkout.PathOf("artifacts/content")).LoadAll();
         server = new ServerFixture(data.Path, stepped: clock);
         host = new TownPlayer(server.Address, "device-master");
         guest = new TownPlayer(server.Address, "device-member");
@@ -25,14 +24,13 @@ public sealed class GuildTests : IDisposable
         guestHero = guest.EnterTown("Brisen", eREQUIREMENT_CLASS.MAGICIAN);
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
         host.Dispose();
         guest.Dispose();
         server.Dispose();
         data.Dispose();
-        foreach (var table in TableRegistry.All)
-            table.ClearData();
+        base.Dispose();
     }
 
     [Fact]

@@ -1,7 +1,7 @@
 namespace Aldmere.LocalServer.Tests;
 
 /// <summary>Naming one's inviter and taking the rewards for invited friends, as the server judges them.</summary>
-public sealed class InvitationTests : IDisposable
+public sealed class InvitationTests : BuiltTablesTest
 {
     private readonly ManualClock clock = new();
     private readonly TempFolder data = new();
@@ -13,7 +13,6 @@ public sealed class InvitationTests : IDisposable
 
     public InvitationTests()
     {
-        BuiltTables.In(Checkout.PathOf("artifacts/content")).LoadAll();
         server = new ServerFixture(data.Path, clock);
         host = new TownPlayer(server.Address, "device-inviter");
         guest = new TownPlayer(server.Address, "device-newcomer");
@@ -21,14 +20,13 @@ public sealed class InvitationTests : IDisposable
         guestHero = guest.EnterTown("Brisen", eREQUIREMENT_CLASS.MAGICIAN);
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
         host.Dispose();
         guest.Dispose();
         server.Dispose();
         data.Dispose();
-        foreach (var table in TableRegistry.All)
-            table.ClearData();
+        base.Dispose();
     }
 
     [Theory]

@@ -1,7 +1,7 @@
 namespace Aldmere.LocalServer.Tests;
 
 /// <summary>A knights order's group and its kingdom requests, as the server judges them by its own clock.</summary>
-public sealed class KnightsGroupTests : IDisposable
+public sealed class KnightsGroupTests : BuiltTablesTest
 {
     private readonly ManualClock clock = new();
     private readonly TempFolder data = new();
@@ -13,7 +13,6 @@ public sealed class KnightsGroupTests : IDisposable
 
     public KnightsGroupTests()
     {
-        BuiltTables.In(Checkout.PathOf("artifacts/content")).LoadAll();
         server = new ServerFixture(data.Path, stepped: clock);
         host = new TownPlayer(server.Address, "device-leader");
         guest = new TownPlayer(server.Address, "device-friend");
@@ -23,14 +22,13 @@ public sealed class KnightsGroupTests : IDisposable
         BesideTheServer.SetLevel(data.Path, hostHero, BasisType.KingdomRequestUnlockLevel.GetInt());
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
         host.Dispose();
         guest.Dispose();
         server.Dispose();
         data.Dispose();
-        foreach (var table in TableRegistry.All)
-            table.ClearData();
+        base.Dispose();
     }
 
     private string Own => $"{AccountOf(hostHero)}:{hostHero}";

@@ -1,7 +1,7 @@
 namespace Aldmere.LocalServer.Tests;
 
 /// <summary>The knights raid and the share reward, as the server judges them by its own clock and its own sums.</summary>
-public sealed class KnightsRaidTests : IDisposable
+public sealed class KnightsRaidTests : BuiltTablesTest
 {
     private const int MostHits = 400;
     private const int EasyStage = 1;
@@ -17,7 +17,6 @@ public sealed class KnightsRaidTests : IDisposable
 
     public KnightsRaidTests()
     {
-        BuiltTables.In(Checkout.PathOf("artifacts/content")).LoadAll();
         server = new ServerFixture(data.Path, stepped: clock);
         host = new TownPlayer(server.Address, "device-leader");
         guest = new TownPlayer(server.Address, "device-friend");
@@ -29,14 +28,13 @@ public sealed class KnightsRaidTests : IDisposable
         BesideTheServer.SetLevel(data.Path, guestHero, BasisType.EntryLevel.GetInt());
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
         host.Dispose();
         guest.Dispose();
         server.Dispose();
         data.Dispose();
-        foreach (var table in TableRegistry.All)
-            table.ClearData();
+        base.Dispose();
     }
 
     private string Own => $"{AccountOf(hostHero)}:{hostHero}";

@@ -1,11 +1,9 @@
 namespace Aldmere.LocalServer.Tests;
 
 /// <summary>The client's knights requests, against a real local server, without a window.</summary>
-public sealed class KnightsRequestTests : FreshProfile
+public sealed class KnightsRequestTests() : ClientBesideServer("Edda", Watched)
 {
-    private static readonly List<(string Name, object?[]? Params)> heard = [];
-
-    private static readonly HashSet<string> Watched =
+    private static readonly string[] Watched =
     [
         "RES_CreateKnights",
         "OpenKnightsPanel",
@@ -17,46 +15,7 @@ public sealed class KnightsRequestTests : FreshProfile
         "OnInitKingdomRequest",
         "OnRewardKingdomRequest",
         "OpenAlertPopup",
-        "EndBattleConnectProcessing",
     ];
-
-    private readonly TempFolder data = new();
-    private readonly ServerFixture server;
-
-    public KnightsRequestTests()
-    {
-        heard.Clear();
-        BuiltTables.In(Checkout.PathOf("artifacts/content")).LoadAll();
-        server = new ServerFixture(data.Path);
-        VData.Instance.Clear();
-        WireClient.IsLockstep = true;
-        Endpoints.Load(server.Address);
-        Lockstep.Begin();
-        LoginManager.Instance.ChangeEditorLogin(isGuest: true);
-        Assert.True(Lockstep.Finish(LoginManager.Instance.AsyncLogin(LoginType.GUEST, isFirst: true)));
-        var connection = ConnectionManager.Instance;
-        Lockstep.Finish(connection.AsyncAuthServerLogin(isWithdrawal: false));
-        Lockstep.Finish(connection.AsyncGameServerConnect());
-        Lockstep.Finish(connection.AsyncGameServerLogin());
-        UIStateManager.Instance.SetNextState(typeof(Listener));
-        GameStateManager.Instance.SetNextStateImmediately(typeof(GameListener));
-        Lockstep.Step();
-        JoinTown("Edda");
-        Lockstep.Finish(Requests.RequestUserInfo());
-        heard.Clear();
-    }
-
-    private static NetworkManager Requests => NetworkManager.Instance;
-
-    public override void Dispose()
-    {
-        WireClient.IsLockstep = false;
-        base.Dispose();
-        server.Dispose();
-        data.Dispose();
-        foreach (var table in TableRegistry.All)
-            table.ClearData();
-    }
 
     [Fact]
     public void FoundingOpensTheOrder_AndARuneAloneChangesOnlyTheRune()
@@ -70,7 +29,7 @@ public sealed class KnightsRequestTests : FreshProfile
         Lockstep.Finish(Requests.RequestKnightsInfo(isRefresh: false));
         Assert.Contains("OpenKnightsPanel", Names());
 
-        heard.Clear();
+        Heard.Clear();
         var copy = new KnightsData.Group(KnightsData.GetGroup);
         Lockstep.Finish(Requests.RequestModifyKnightsGroup("", Rune.Wind, copy, false, false, null));
         Assert.Equal(["EnableAutoEquip", "RefreshEquipBuff"], Names());
@@ -85,7 +44,7 @@ public sealed class KnightsRequestTests : FreshProfile
         var alone = string.Join(',', "0:0", "0:0", own, "0:0", "0:0");
         Lockstep.Finish(Requests.RequestModifyKnightsGroup(alone, Rune.None, new(), true, false, null));
         Assert.Equal(alone, KnightsData.GetGroup.GetMember().ParseGroupInfoToString());
-        heard.Clear();
+        Heard.Clear();
         var twice = string.Join(',', own, own, "0:0", "0:0", "0:0");
 
         Lockstep.Finish(Requests.RequestModifyKnightsGroup(twice, Rune.None, new(), true, false, null));
@@ -108,58 +67,22 @@ public sealed class KnightsRequestTests : FreshProfile
         Lockstep.Finish(Requests.RequestKingdomRequestStart(stage.Id, 0));
         Assert.Equal(stage.Id, KnightsData.GetGroup.KingdomRequestId);
 
-        heard.Clear();
+        Heard.Clear();
         Lockstep.Finish(Requests.RequestKingdomRequestEnd(isCanceled: false, 0));
         Assert.Equal(["OpenAlertPopup"], Names());
         Assert.Equal(stage.Id, KnightsData.GetGroup.KingdomRequestId);
 
         BesideTheServer.Write(data.Path, tx => tx.Execute("UPDATE knights_groups SET request_start = 0"));
         var points = KnightsData.KnightsPoint;
-        heard.Clear();
+        Heard.Clear();
         Lockstep.Finish(Requests.RequestKingdomRequestEnd(isCanceled: false, 0));
 
         Assert.Equal(0, KnightsData.GetGroup.KingdomRequestId);
-        var reward = heard.Single(entry => entry.Name == "OnRewardKingdomRequest").Params!;
+        var reward = Heard.Single(entry => entry.Name == "OnRewardKingdomRequest").Params!;
         var expected = new Dictionary<eREQUIREMENT_CLASS, int> { [eREQUIREMENT_CLASS.THIEF] = stage.ClearExp };
         Assert.Equal(expected, reward[1]);
         Assert.Equal(stage.ClearKnightsPoint, reward[2]);
         Assert.Equal(points + stage.ClearKnightsPoint, KnightsData.KnightsPoint);
         Assert.Equal(stage.ClearKnightsPoint, KnightsData.DailyAchievedKnightsPoint);
-    }
-
-    private static List<string> Names() => [.. heard.Select(entry => entry.Name)];
-
-    private static void JoinTown(string name)
-    {
-        Lockstep.Finish(Requests.RequestCharacterCreate(name, (int)eREQUIREMENT_CLASS.THIEF, 2));
-        var join = Requests.RequestJoinGame((int)VData.Instance.UserData.HeroIndex);
-        Lockstep.Until(() => heard.Any(entry => entry.Name == "EndBattleConnectProcessing"));
-        GameStateManager.Instance.SetNextStateImmediately(typeof(TownState_Running));
-        VData.Instance.EpisodeMng.IsLoadComplete = true;
-        Lockstep.Finish(join);
-    }
-
-    private static void Hear(EventMessage msg)
-    {
-        if (Watched.Contains(msg.Msg))
-            heard.Add((msg.Msg, msg.Params));
-    }
-
-    private sealed class Listener : UIState_Base
-    {
-        public override void OnEvent(EventMessage msg)
-        {
-            Hear(msg);
-            base.OnEvent(msg);
-        }
-    }
-
-    private sealed class GameListener : GameState_Base
-    {
-        public override void OnEvent(EventMessage msg)
-        {
-            Hear(msg);
-            base.OnEvent(msg);
-        }
     }
 }

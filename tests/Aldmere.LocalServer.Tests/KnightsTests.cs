@@ -1,7 +1,7 @@
 namespace Aldmere.LocalServer.Tests;
 
 /// <summary>Founding a knights order and raising its rank, as the server judges them.</summary>
-public sealed class KnightsTests : IDisposable
+public sealed class KnightsTests : BuiltTablesTest
 {
     private readonly ManualClock clock = new();
     private readonly TempFolder data = new();
@@ -13,7 +13,6 @@ public sealed class KnightsTests : IDisposable
 
     public KnightsTests()
     {
-        BuiltTables.In(Checkout.PathOf("artifacts/content")).LoadAll();
         NicknameFilterDataManager.Instance.LoadInEditor(new() { ID = 9001, BanWord = "grub" });
         server = new ServerFixture(data.Path, stepped: clock);
         host = new TownPlayer(server.Address, "device-founder");
@@ -22,14 +21,13 @@ public sealed class KnightsTests : IDisposable
         guestHero = guest.EnterTown("Brisen", eREQUIREMENT_CLASS.MAGICIAN);
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
         host.Dispose();
         guest.Dispose();
         server.Dispose();
         data.Dispose();
-        foreach (var table in TableRegistry.All)
-            table.ClearData();
+        base.Dispose();
     }
 
     [Theory]

@@ -45,6 +45,46 @@ public sealed class MailTests : IDisposable
         Assert.Empty(Ids(List(player, User)));
     }
 
+    /// <summary>
+    /// A partner mail is received only by its own command and only once the account has linked the partner service;
+    /// neither the plain receive nor receive-all takes it.
+    /// </summary>
+    [Fact]
+    public void APartnerMailPaysOnceAndOnlyToALinkedAccount()
+    {
+        using var server = new ServerFixture(data.Path, clock);
+        using var player = new TownPlayer(server.Address, "device-mail-partner");
+        var hero = player.EnterTown("Quillon");
+        var gold = Bag.Of(player).Gold;
+        var letter = MailRows.Gold(40) with { Kind = eMAIL_TYPE.NFT_MAIL };
+        var id = MailRows.Send(data.Path, hero, clock.GetUtcNow(), letter)[0];
+        var receive = new WireObject { ["1"] = id };
+
+        Assert.Equal(
+            ResultCode.PAVO_UID_ACCOUNT_LOGIN_API_FAIL.Key,
+            player.CodeOf(Protocol.REQUEST_COIN_MAIL_GET, receive)
+        );
+        Assert.Equal(ResultCode.BAD_REQUEST.Key, player.CodeOf(Protocol.MAIL_GET, receive));
+        Assert.Equal(
+            ResultCode.BAD_REQUEST.Key,
+            player.CodeOf(Protocol.MAIL_GET_ALL, new() { ["1"] = (int)eMAIL_TYPE.NFT_MAIL })
+        );
+        Assert.Equal([id], Ids(List(player, (int)eMAIL_TYPE.NFT_MAIL)));
+
+        player.Ask(Protocol.REQUEST_PAVO_ACCOUNT_LINK, new() { ["1"] = "wren-4471" });
+        var taken = player.Ask(Protocol.REQUEST_COIN_MAIL_GET, receive);
+        Assert.Equal(gold + 40, new Response(taken).GetCUD().mirel);
+        Assert.Equal(0, taken.GetLong("rt5"));
+
+        Assert.Equal(ResultCode.NOT_FOUND_MAIL.Key, player.CodeOf(Protocol.REQUEST_COIN_MAIL_GET, receive));
+        var userMail = MailRows.Send(data.Path, hero, clock.GetUtcNow(), MailRows.Gold(5))[0];
+        Assert.Equal(
+            ResultCode.NOT_FOUND_MAIL.Key,
+            player.CodeOf(Protocol.REQUEST_COIN_MAIL_GET, new() { ["1"] = userMail })
+        );
+        Assert.Equal(gold + 40, Bag.Of(player).Gold);
+    }
+
     [Fact]
     public void AFullBagRefusesAnItemMailAndReceiveAllTakesOnlyWhatFits()
     {

@@ -5,7 +5,7 @@ namespace Aldmere.LocalServer.Tests;
 /// waits as one shop mail, and unlocks its special line only when that mail is taken; the level and story passes
 /// pay each reached line once, the special line only with the licence, and a locked pass answers nothing.
 /// </summary>
-public sealed class PassLicenceTests : IDisposable
+public sealed class PassLicenceTests : BuiltTablesTest
 {
     // Seasons of two weeks from a week before the stepped clock starts: the first season (licence 8201) runs.
     private const string PassCalendar = "first_start,days\n2026-05-25,14\n";
@@ -22,14 +22,10 @@ public sealed class PassLicenceTests : IDisposable
     private readonly TempFolder data = new();
     private readonly ManualClock clock = new();
 
-    public PassLicenceTests() => BuiltTables.In(Checkout.PathOf("artifacts/content")).LoadAll();
-
-    public void Dispose()
+    public override void Dispose()
     {
-        foreach (var table in TableRegistry.All)
-            table.ClearData();
-
         data.Dispose();
+        base.Dispose();
     }
 
     [Fact]

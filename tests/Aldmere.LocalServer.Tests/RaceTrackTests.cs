@@ -4,7 +4,7 @@ namespace Aldmere.LocalServer.Tests;
 /// The Ten Banners' Gilded Track, with the game's built tables: bought once an account through the stand-in store, it
 /// opens the race's special steps, each paid once, in order, on the track's own steps; before it, none is paid.
 /// </summary>
-public sealed class RaceTrackTests : IDisposable
+public sealed class RaceTrackTests : BuiltTablesTest
 {
     private const int Track = 170;
     private const eEVENT_UX_TYPE Race = eEVENT_UX_TYPE.TOTAL_LV_10_HERO_S1_EVENT;
@@ -12,15 +12,11 @@ public sealed class RaceTrackTests : IDisposable
     private readonly TempFolder data = new();
     private readonly ManualClock clock = new();
 
-    public RaceTrackTests() => BuiltTables.In(Checkout.PathOf("artifacts/content")).LoadAll();
-
-    public void Dispose()
+    public override void Dispose()
     {
-        foreach (var table in TableRegistry.All)
-            table.ClearData();
-
         StandInOrders.Forget();
         data.Dispose();
+        base.Dispose();
     }
 
     [Fact]

@@ -5,7 +5,7 @@ namespace Aldmere.LocalServer.Tests;
 /// and grows its pool; at the month's first midnight the places are written down, a place's rewards come by mail at
 /// the next look at its board and never again, and the grand prix's shares go into the knights points of its accounts.
 /// </summary>
-public sealed class RankSeasonTests : IDisposable
+public sealed class RankSeasonTests : BuiltTablesTest
 {
     private const int FirstChapter = 100101;
     private const int StartingPoints = 500;
@@ -15,14 +15,10 @@ public sealed class RankSeasonTests : IDisposable
     private readonly TempFolder data = new();
     private readonly ManualClock clock = new();
 
-    public RankSeasonTests() => BuiltTables.In(Checkout.PathOf("artifacts/content")).LoadAll();
-
-    public void Dispose()
+    public override void Dispose()
     {
-        foreach (var table in TableRegistry.All)
-            table.ClearData();
-
         data.Dispose();
+        base.Dispose();
     }
 
     [Fact]

@@ -1,18 +1,14 @@
 namespace Aldmere.LocalServer.Tests;
 
 /// <summary>The residents that a new data folder gets: who they are, where they stand, and that no one plays them.</summary>
-public sealed class ResidentTests : IDisposable
+public sealed class ResidentTests : BuiltTablesTest
 {
     private readonly TempFolder data = new();
 
-    public ResidentTests() => BuiltTables.In(Checkout.PathOf("artifacts/content")).LoadAll();
-
-    public void Dispose()
+    public override void Dispose()
     {
-        foreach (var table in TableRegistry.All)
-            table.ClearData();
-
         data.Dispose();
+        base.Dispose();
     }
 
     [Fact]

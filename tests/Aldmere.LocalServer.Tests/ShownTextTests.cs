@@ -6,19 +6,15 @@ namespace Aldmere.LocalServer.Tests;
 /// The one rule for what players send for others to see: every hostile text sent to every command that keeps or
 /// passes on such a text is refused there, is stored nowhere in the server's database and reaches no other player.
 /// </summary>
-public sealed class ShownTextTests : IDisposable
+public sealed class ShownTextTests : BuiltTablesTest
 {
     private readonly TempFolder data = new();
     private readonly ManualClock clock = new();
 
-    public ShownTextTests() => BuiltTables.In(Checkout.PathOf("artifacts/content")).LoadAll();
-
-    public void Dispose()
+    public override void Dispose()
     {
-        foreach (var table in TableRegistry.All)
-            table.ClearData();
-
         data.Dispose();
+        base.Dispose();
     }
 
     /// <summary>Bell, escape, a line feed, a direction override, zero-width marks, piled marks, nothing, too long.</summary>

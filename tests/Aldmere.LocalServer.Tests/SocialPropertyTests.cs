@@ -8,7 +8,7 @@ namespace Aldmere.LocalServer.Tests;
 /// request changes nothing, a granted one had its right, no gift is paid twice, and what each client learnt from its
 /// replies and pushes is what the server holds.
 /// </summary>
-public sealed class SocialPropertyTests : IDisposable
+public sealed class SocialPropertyTests : BuiltTablesTest
 {
     private const int Players = 3;
     private const int StepsPerRun = 60;
@@ -30,12 +30,9 @@ public sealed class SocialPropertyTests : IDisposable
         Protocol.GUILD_LEVEL_UP,
     ];
 
-    public SocialPropertyTests() => BuiltTables.In(Checkout.PathOf("artifacts/content")).LoadAll();
-
-    public void Dispose()
+    public override void Dispose()
     {
-        foreach (var table in TableRegistry.All)
-            table.ClearData();
+        base.Dispose();
     }
 
     [Fact]

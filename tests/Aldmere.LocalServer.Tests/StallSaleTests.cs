@@ -6,7 +6,7 @@ namespace Aldmere.LocalServer.Tests;
 /// A stall that sells: opened with items priced, seen and bought by a visitor into the trade mail, received into the
 /// bag, its earnings collected and its unsold items recalled by the owner.
 /// </summary>
-public sealed class StallSaleTests : IDisposable
+public sealed class StallSaleTests : BuiltTablesTest
 {
     private const int DayLicence = 70201;
     private const int PlainWeapon = 100000 + ((int)eREQUIREMENT_CLASS.SWORDMAN * 100) + 1;
@@ -26,7 +26,6 @@ public sealed class StallSaleTests : IDisposable
 
     public StallSaleTests()
     {
-        BuiltTables.In(Checkout.PathOf("artifacts/content")).LoadAll();
         server = new ServerFixture(data.Path, stepped: clock);
         edda = new TownPlayer(server.Address, "device-sale-edda");
         wenna = new TownPlayer(server.Address, "device-sale-wenna");
@@ -36,15 +35,14 @@ public sealed class StallSaleTests : IDisposable
         brandHero = brand.EnterTown("Brand");
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
         edda.Dispose();
         wenna.Dispose();
         brand.Dispose();
         server.Dispose();
-        foreach (var table in TableRegistry.All)
-            table.ClearData();
         data.Dispose();
+        base.Dispose();
     }
 
     [Fact]

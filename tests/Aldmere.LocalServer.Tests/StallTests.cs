@@ -3,7 +3,7 @@ using Microsoft.Data.Sqlite;
 namespace Aldmere.LocalServer.Tests;
 
 /// <summary>Street stalls and their exhibitions, between two players in one town room and the residents' stalls.</summary>
-public sealed class StallTests : IDisposable
+public sealed class StallTests : BuiltTablesTest
 {
     private const int DayLicence = 70201;
     private const int PlainChair = 0;
@@ -19,7 +19,6 @@ public sealed class StallTests : IDisposable
 
     public StallTests()
     {
-        BuiltTables.In(Checkout.PathOf("artifacts/content")).LoadAll();
         server = new ServerFixture(data.Path, stepped: clock);
         edda = new TownPlayer(server.Address, "device-edda");
         wenna = new TownPlayer(server.Address, "device-wenna");
@@ -27,14 +26,13 @@ public sealed class StallTests : IDisposable
         wennaHero = wenna.EnterTown("Wenna");
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
         edda.Dispose();
         wenna.Dispose();
         server.Dispose();
-        foreach (var table in TableRegistry.All)
-            table.ClearData();
         data.Dispose();
+        base.Dispose();
     }
 
     [Fact]

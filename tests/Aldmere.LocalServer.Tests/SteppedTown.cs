@@ -6,14 +6,13 @@ namespace Aldmere.LocalServer.Tests;
 /// A server on the built tables with a stepped clock, and the players who entered its town: the fixture of tests
 /// that play a mode's rooms over the wire and move the server's time on.
 /// </summary>
-internal sealed class SteppedTown : IDisposable
+internal sealed class SteppedTown : BuiltTablesTest
 {
     private readonly Socket control;
     private readonly List<TownPlayer> players = [];
 
     public SteppedTown()
     {
-        BuiltTables.In(Checkout.PathOf("artifacts/content")).LoadAll();
         Server = new ServerFixture(Data.Path, stepped: new ManualClock());
         control = ClockOrders.Connect(Server.Host);
     }
@@ -42,16 +41,15 @@ internal sealed class SteppedTown : IDisposable
             player.Raw.Pump();
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
         foreach (var player in players)
             player.Dispose();
 
         control.Dispose();
         Server.Dispose();
-        foreach (var table in TableRegistry.All)
-            table.ClearData();
 
         Data.Dispose();
+        base.Dispose();
     }
 }

@@ -4,7 +4,7 @@ namespace Aldmere.LocalServer.Tests;
 /// The Tower of Trials against the built tables: floors open one after another, each end is settled once, and a new
 /// climb costs a free entry of the day, then rubies within the day's paid entries.
 /// </summary>
-public sealed class TowerTests : IDisposable
+public sealed class TowerTests : BuiltTablesTest
 {
     private const int FirstTower = 1;
     private const int SecondTower = 2;
@@ -15,14 +15,10 @@ public sealed class TowerTests : IDisposable
     private readonly TempFolder data = new();
     private readonly ManualClock clock = new();
 
-    public TowerTests() => BuiltTables.In(Checkout.PathOf("artifacts/content")).LoadAll();
-
-    public void Dispose()
+    public override void Dispose()
     {
-        foreach (var table in TableRegistry.All)
-            table.ClearData();
-
         data.Dispose();
+        base.Dispose();
     }
 
     [Fact]

@@ -5,7 +5,7 @@ namespace Aldmere.LocalServer.Tests;
 /// hit judged by the server, whose sum is the run's score whatever the finish names; boxes taken only while the run
 /// offers them; and fever only inside the window that a fever box opened.
 /// </summary>
-public sealed class WorldBossTests : IDisposable
+public sealed class WorldBossTests : BuiltTablesTest
 {
     private const int StrongEnough = 20;
     private const long ForgedScore = 987_654_321;
@@ -14,14 +14,10 @@ public sealed class WorldBossTests : IDisposable
     private readonly TempFolder data = new();
     private readonly ManualClock clock = new();
 
-    public WorldBossTests() => BuiltTables.In(Checkout.PathOf("artifacts/content")).LoadAll();
-
-    public void Dispose()
+    public override void Dispose()
     {
-        foreach (var table in TableRegistry.All)
-            table.ClearData();
-
         data.Dispose();
+        base.Dispose();
     }
 
     [Fact]

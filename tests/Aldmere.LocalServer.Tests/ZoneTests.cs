@@ -27,18 +27,18 @@ public sealed class ZoneTests : IDisposable
         using var client = new RawClient(server.Address);
         client.EnterGame(RawClient.GuestGrant(server.Address));
 
-        client.Send(Protocol.REQUEST_COIN_MAIL_GET);
+        client.Send(Protocol.TEST_PROT3);
         client.Send(Protocol.RESOURCE_VERSION, new WireObject { ["1"] = (short)0 });
         client.Send(Protocol.NOTI_RAID_INVITE_FAIL);
 
-        Assert.Equal(1, client.CountOf(Protocol.REQUEST_COIN_MAIL_GET));
-        Assert.Equal(ResultCode.FAIL.Key, client.Last(Protocol.REQUEST_COIN_MAIL_GET).GetInt(Response.ResultCodeKey));
+        Assert.Equal(1, client.CountOf(Protocol.TEST_PROT3));
+        Assert.Equal(ResultCode.FAIL.Key, client.Last(Protocol.TEST_PROT3).GetInt(Response.ResultCodeKey));
         Assert.Equal(1, client.CountOf(Protocol.RESOURCE_VERSION));
         Assert.Equal(ResultCode.SUCCESS.Key, client.Last(Protocol.RESOURCE_VERSION).GetInt(Response.ResultCodeKey));
         Assert.Equal(0, client.CountOf(Protocol.NOTI_RAID_INVITE_FAIL));
         Assert.Contains(
             server.Host.Log.Recent,
-            line => line.Contains($"no handler for command {Protocol.REQUEST_COIN_MAIL_GET.Key}")
+            line => line.Contains($"no handler for command {Protocol.TEST_PROT3.Key}")
         );
         Assert.Contains(server.Host.Log.Recent, line => line.Contains($"command {Protocol.NOTI_RAID_INVITE_FAIL.Key}"));
     }

@@ -1,5 +1,3 @@
-using Microsoft.Data.Sqlite;
-
 namespace Aldmere.LocalServer;
 
 /// <summary>
@@ -11,34 +9,19 @@ public sealed class GuildShop : IFeature
     /// <summary>The most of one product that a purchase takes.</summary>
     public const int MostAtOnce = 100;
 
-    private TimeProvider clock = TimeProvider.System;
-    private ServerCalendar? calendar;
+    private readonly CommunityShopCounts counts = new("guild_shop_counts", "hero", "heroes");
     private Lobby lobby = new();
 
-    public IEnumerable<string> Schema =>
-        [
-            GuildPoints.Schema,
-            """
-                CREATE TABLE IF NOT EXISTS guild_shop_counts (
-                    hero INTEGER NOT NULL REFERENCES heroes (id),
-                    shop INTEGER NOT NULL,
-                    term TEXT NOT NULL,
-                    count INTEGER NOT NULL,
-                    PRIMARY KEY (hero, shop))
-                """,
-        ];
+    public IEnumerable<string> Schema => [GuildPoints.Schema, counts.Schema];
 
     public void Register(ServerSetup setup)
     {
-        clock = setup.Clock;
-        calendar = setup.Calendar;
+        counts.Register(setup);
         lobby = setup.Lobby;
         var commands = setup.CommandsOf(ConnectionManager.GameZone);
         commands.Add(Protocol.GUILD_SHOP_BUY_INFO, Counts);
         commands.Add(Protocol.GUILD_SHOP_PURCHASE, Purchase);
     }
-
-    private DateOnly Today => calendar!.Today;
 
     /// <summary>What the hero bought this term of each limited product.</summary>
     private void Counts(CommandContext context)
@@ -49,17 +32,8 @@ public sealed class GuildShop : IFeature
             return;
         }
 
-        var counts = GuildShopDataManager
-            .Instance.EntireItems.Where(row => row.buy_type != eBUY_TYPE.NONE)
-            .Select(row => (Row: row, Count: BoughtIn(context.Data, hero.Id, row)))
-            .Where(entry => entry.Count > 0)
-            .Select(entry => new ShopBuyCountInfoPacket
-            {
-                shop_id = entry.Row.id,
-                count = entry.Count,
-                remain_time = SecondsLeft(entry.Row),
-            });
-        context.Reply(new() { ["1"] = counts.ToWire() });
+        var bought = counts.Of(context.Data, hero.Id, GuildShopDataManager.Instance.EntireItems);
+        context.Reply(new() { ["1"] = bought.ToWire() });
     }
 
     /// <summary>
@@ -76,13 +50,12 @@ public sealed class GuildShop : IFeature
 
         var row = GuildShopDataManager.Instance.Get(context.Parameters.GetInt("1"));
         var count = context.Parameters.GetInt("2");
-        var bought = row is null ? 0 : BoughtIn(context.Data, hero.Id, row);
         var price = row is null ? 0 : (long)Math.Ceiling(row.price_value) * count;
         var refusal =
             row is not { show_bool: true, price_type: ePRICE_TYPE.GUILD_POINT } ? ResultCode.BAD_REQUEST
             : !AskedCounts.IsAllowed(count, AskedCounts.Largest(MostAtOnce)) ? ResultCode.BAD_REQUEST
             : GuildRecords.MembershipOf(context.Data, hero.Id) is null ? ResultCode.CHAR_GUILD_NOT_FOUND
-            : row.buy_type != eBUY_TYPE.NONE && bought + count > row.buy_limited_count ? ResultCode.OVER_MAX_COUNT
+            : counts.WouldPassLimit(context.Data, hero.Id, row, count) ? ResultCode.OVER_MAX_COUNT
             : GuildPoints.Of(context.Data, hero.Id) < price ? ResultCode.NOT_ENOUGH_POINTS
             : row.reward.rewardType == (int)eREWARD_TYPE.ITEM && HeroPurse.IsBagFull(context.Data, hero)
                 ? ResultCode.FULL_ITEM_INVENTORY
@@ -97,15 +70,13 @@ public sealed class GuildShop : IFeature
         update.GuildPoint = GuildPoints.Spend(context.Data, hero.Id, price);
         var goods = new RewardData(row.reward.rewardType, row.reward.rewardValue, row.reward.rewardCount * count, 0);
         HeroPurse.Pay(context.Data, hero, goods, update, isFirstClear: false);
-        var now = bought + count;
-        if (row.buy_type != eBUY_TYPE.NONE)
-            SaveCount(context.Data, hero.Id, row, now);
+        var now = counts.Add(context.Data, hero.Id, row, count);
 
         var result = new GuildShopBuyPacket
         {
             shop_id = row.id,
-            is_buy_count_max = row.buy_type != eBUY_TYPE.NONE && now >= row.buy_limited_count,
-            remainSec = SecondsLeft(row),
+            is_buy_count_max = CommunityShopCounts.IsAtLimit(row, now),
+            remainSec = counts.SecondsLeft(row),
         };
         context.Reply(
             new()
@@ -116,27 +87,4 @@ public sealed class GuildShop : IFeature
             }
         );
     }
-
-    private int BoughtIn(SqliteTransaction data, int heroId, GuildShopData row) =>
-        data.Scalar(
-            "SELECT count FROM guild_shop_counts WHERE hero = $hero AND shop = $shop AND term = $term",
-            ("$hero", heroId),
-            ("$shop", row.id),
-            ("$term", ShopTerms.TermOf(row.buy_term_type, Today))
-        )
-            is long count
-            ? (int)count
-            : 0;
-
-    private void SaveCount(SqliteTransaction data, int heroId, GuildShopData row, int count) =>
-        data.Execute(
-            "INSERT OR REPLACE INTO guild_shop_counts (hero, shop, term, count) VALUES ($hero, $shop, $term, $count)",
-            ("$hero", heroId),
-            ("$shop", row.id),
-            ("$term", ShopTerms.TermOf(row.buy_term_type, Today)),
-            ("$count", count)
-        );
-
-    private long SecondsLeft(GuildShopData row) =>
-        ShopTerms.SecondsToReset(row.buy_term_type, clock.GetUtcNow(), calendar!.TimeZoneHours);
 }

@@ -12,33 +12,19 @@ public sealed class KnightsShop : IFeature
     /// <summary>The most of one product that a purchase takes.</summary>
     public const int MostAtOnce = 100;
 
-    private TimeProvider clock = TimeProvider.System;
-    private ServerCalendar? calendar;
+    private readonly CommunityShopCounts counts = new("knights_shop_counts", "account", "accounts");
     private Lobby lobby = new();
 
-    public IEnumerable<string> Schema =>
-        [
-            """
-                CREATE TABLE IF NOT EXISTS knights_shop_counts (
-                    account INTEGER NOT NULL REFERENCES accounts (id),
-                    shop INTEGER NOT NULL,
-                    term TEXT NOT NULL,
-                    count INTEGER NOT NULL,
-                    PRIMARY KEY (account, shop))
-                """,
-        ];
+    public IEnumerable<string> Schema => [counts.Schema];
 
     public void Register(ServerSetup setup)
     {
-        clock = setup.Clock;
-        calendar = setup.Calendar;
+        counts.Register(setup);
         lobby = setup.Lobby;
         var commands = setup.CommandsOf(ConnectionManager.GameZone);
         commands.Add(Protocol.KNIGHT_SHOP_BUY_INFO, Counts);
         commands.Add(Protocol.KNIGHT_SHOP_PURCHASE, Purchase);
     }
-
-    private DateOnly Today => calendar!.Today;
 
     /// <summary>What the account bought this term of each limited product.</summary>
     private void Counts(CommandContext context)
@@ -49,17 +35,8 @@ public sealed class KnightsShop : IFeature
             return;
         }
 
-        var counts = KnightShopInfoDataManager
-            .Instance.EntireItems.Where(row => row.buy_type != eBUY_TYPE.NONE)
-            .Select(row => (Row: row, Count: BoughtIn(context.Data, hero.AccountId, row)))
-            .Where(entry => entry.Count > 0)
-            .Select(entry => new ShopBuyCountInfoPacket
-            {
-                shop_id = entry.Row.id,
-                count = entry.Count,
-                remain_time = SecondsLeft(entry.Row),
-            });
-        context.Reply(new() { ["1"] = counts.ToWire() });
+        var bought = counts.Of(context.Data, hero.AccountId, KnightShopInfoDataManager.Instance.EntireItems);
+        context.Reply(new() { ["1"] = bought.ToWire() });
     }
 
     /// <summary>
@@ -92,15 +69,13 @@ public sealed class KnightsShop : IFeature
             0
         );
         HeroPurse.Pay(context.Data, hero, goods, update, isFirstClear: false);
-        var now = BoughtIn(context.Data, hero.AccountId, product) + count;
-        if (product.buy_type != eBUY_TYPE.NONE)
-            SaveCount(context.Data, hero.AccountId, product, now);
+        var now = counts.Add(context.Data, hero.AccountId, product, count);
 
         var result = new KnightShopBuyPacket
         {
             shop_id = product.id,
-            is_buy_count_max = product.buy_type != eBUY_TYPE.NONE && now >= product.buy_limited_count,
-            remainSec = SecondsLeft(product),
+            is_buy_count_max = CommunityShopCounts.IsAtLimit(product, now),
+            remainSec = counts.SecondsLeft(product),
         };
         context.Reply(
             new()
@@ -127,8 +102,7 @@ public sealed class KnightsShop : IFeature
         if (order.Rank < row.knight_grade)
             return ResultCode.BELOW_LEVEL;
 
-        var bought = BoughtIn(data, hero.AccountId, row);
-        if (row.buy_type != eBUY_TYPE.NONE && bought + count > row.buy_limited_count)
+        if (counts.WouldPassLimit(data, hero.AccountId, row, count))
             return ResultCode.OVER_MAX_COUNT;
 
         if (MintAccounts.Of(data, hero.AccountId).MintPower < (long)row.price_value * count)
@@ -138,30 +112,4 @@ public sealed class KnightsShop : IFeature
             ? ResultCode.FULL_ITEM_INVENTORY
             : null;
     }
-
-    private int BoughtIn(SqliteTransaction data, long accountId, KnightShopInfoData row) =>
-        data.Scalar(
-            "SELECT count FROM knights_shop_counts WHERE account = $account AND shop = $shop AND term = $term",
-            ("$account", accountId),
-            ("$shop", row.id),
-            ("$term", ShopTerms.TermOf(row.buy_term_type, Today))
-        )
-            is long count
-            ? (int)count
-            : 0;
-
-    private void SaveCount(SqliteTransaction data, long accountId, KnightShopInfoData row, int count) =>
-        data.Execute(
-            """
-            INSERT OR REPLACE INTO knights_shop_counts (account, shop, term, count)
-            VALUES ($account, $shop, $term, $count)
-            """,
-            ("$account", accountId),
-            ("$shop", row.id),
-            ("$term", ShopTerms.TermOf(row.buy_term_type, Today)),
-            ("$count", count)
-        );
-
-    private long SecondsLeft(KnightShopInfoData row) =>
-        ShopTerms.SecondsToReset(row.buy_term_type, clock.GetUtcNow(), calendar!.TimeZoneHours);
 }

@@ -3,8 +3,8 @@ using Microsoft.Data.Sqlite;
 namespace Aldmere.LocalServer;
 
 /// <summary>
-/// The mailbox's commands: a tab listed page by page, one mail or a whole tab received, a shop mail received and a
-/// coupon mail deleted. Goods are paid in the transaction that deletes their mail, so a mail is paid once and whole.
+/// The mailbox's commands: a tab listed page by page, one mail or a whole tab received, a shop mail received, a partner
+/// mail received by an account linked to the partner service, and a coupon mail deleted. Goods are paid in the transaction that deletes their mail, so a mail is paid once and whole.
 /// </summary>
 public sealed class Mails : IFeature
 {
@@ -16,6 +16,7 @@ public sealed class Mails : IFeature
     private const string NextCursorKey = "2";
     private const string OwnCountKey = "3";
     private const string DotTimeKey = "rt1";
+    private const string PartnerDotTimeKey = "rt5";
     private const string ShopRecordKey = "1";
 
     private static readonly eMAIL_TYPE[] ListedTabs =
@@ -45,6 +46,7 @@ public sealed class Mails : IFeature
         commands.Add(Protocol.MAIL_GET, context => WithHero(context, Receive));
         commands.Add(Protocol.MAIL_GET_ALL, context => WithHero(context, ReceiveAll));
         commands.Add(Protocol.SHOP_MAIL_GET, context => WithHero(context, ReceiveShopMail));
+        commands.Add(Protocol.REQUEST_COIN_MAIL_GET, context => WithHero(context, ReceivePartnerMail));
         commands.Add(Protocol.REQUEST_MAIL_DELETE, context => WithHero(context, Delete));
     }
 
@@ -101,8 +103,9 @@ public sealed class Mails : IFeature
     private void Receive(CommandContext context, Hero hero, DateTimeOffset now)
     {
         var mail = MailBox.Find(context.Data, hero.Id, context.Parameters.GetInt(MailKey), now);
-        // A licence is taken only as a shop mail, which unlocks what it names.
-        var refusal = PassLicences.IsLicenceMail(mail) ? ResultCode.BAD_REQUEST : Refusal(context.Data, hero, mail);
+        // A licence is taken only as a shop mail, which unlocks what it names; a partner mail only by a linked account.
+        var isOtherWay = PassLicences.IsLicenceMail(mail) || mail?.Kind == eMAIL_TYPE.NFT_MAIL;
+        var refusal = isOtherWay ? ResultCode.BAD_REQUEST : Refusal(context.Data, hero, mail);
         if (refusal is { } refused)
         {
             context.Fail(refused);
@@ -127,7 +130,7 @@ public sealed class Mails : IFeature
     private void ReceiveAll(CommandContext context, Hero hero, DateTimeOffset now)
     {
         var tab = (eMAIL_TYPE)context.Parameters.GetInt(GetAllTabKey);
-        if (tab == eMAIL_TYPE.SHOP_MAIL || !ListedTabs.Contains(tab))
+        if (tab is eMAIL_TYPE.SHOP_MAIL or eMAIL_TYPE.NFT_MAIL || !ListedTabs.Contains(tab))
         {
             context.Fail(ResultCode.BAD_REQUEST);
             return;
@@ -188,6 +191,37 @@ public sealed class Mails : IFeature
         }
 
         context.Reply(reply);
+    }
+
+    /// <summary>
+    /// Receives one mail of the partner tab, for an account that has linked the partner service; an unlinked one is
+    /// refused as the service's login is, and the mail stays.
+    /// </summary>
+    private void ReceivePartnerMail(CommandContext context, Hero hero, DateTimeOffset now)
+    {
+        if (PartnerWallet.LinkOf(context.Data, context.Session.AccountId) is null)
+        {
+            context.Fail(ResultCode.PAVO_UID_ACCOUNT_LOGIN_API_FAIL);
+            return;
+        }
+
+        var mail = MailBox.Find(context.Data, hero.Id, context.Parameters.GetInt(MailKey), now);
+        var refusal = mail?.Kind == eMAIL_TYPE.NFT_MAIL ? Refusal(context.Data, hero, mail) : ResultCode.NOT_FOUND_MAIL;
+        if (refusal is { } refused)
+        {
+            context.Fail(refused);
+            return;
+        }
+
+        var update = new CharacterUpdateDataPacket();
+        Take(context.Data, hero, mail!, update);
+        context.Reply(
+            new()
+            {
+                [PartnerDotTimeKey] = MailBox.DotTimeOf(context.Data, hero.Id, eMAIL_TYPE.NFT_MAIL, now),
+                [Response.CharacterUpdateKey] = update,
+            }
+        );
     }
 
     /// <summary>Deletes a coupon mail, the only kind that a player may throw away.</summary>

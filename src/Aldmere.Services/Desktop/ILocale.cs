@@ -10,12 +10,6 @@ public interface ILocale
 
     /// <summary>A code such as <c>US</c>.</summary>
     string Country { get; }
-
-    /// <summary>The SIM card's country. A desktop has none.</summary>
-    string SimCountry => "";
-
-    /// <summary>The mobile network's country. A desktop has none.</summary>
-    string NetworkCountry => "";
 }
 
 /// <summary>Reads the locale from the environment, because the program itself runs in the invariant culture.</summary>

@@ -15,6 +15,14 @@ public class ProtocolTests
     }
 
     [Fact]
+    public void TheTableListsItsCommandsInTheOrderOfTheirKeys()
+    {
+        var keys = Protocol.GetBaseValues().Select(command => int.Parse(command.Key)).ToList();
+
+        Assert.Equal(keys.Order(), keys);
+    }
+
+    [Fact]
     public void ACommandSaysHowItIsSentAndWhetherTheOverlayWaitsForIt()
     {
         var commands = Protocol.GetBaseValues();

@@ -151,24 +151,6 @@ public class PopupTreeTests : SceneTest
     }
 
     [Fact]
-    public void AnUnbuiltScreenSaysSoClosesAndLetsItsOpenerGoOn()
-    {
-        var root = Add<UIManager>();
-        root.lbl_Toast = Add<Label>();
-        var below = screen.AddPopup(typeof(A))!;
-
-        screen.SetPopup(typeof(Missing), (Method.FunctionVoid)(() => heard.Add("callback")));
-        UIStateManager.Instance.AddSubState(typeof(Missing));
-        Frames(2);
-
-        Assert.Equal("Not available yet", root.lbl_Toast.Text);
-        Assert.Equal("A", Tree(screen));
-        Assert.True(below.IsActive);
-        Assert.Empty(UIStateManager.Instance.SubFSM.CurrentStates);
-        Assert.Equal(["OpenReserveState", "callback", "OpenReserveState"], heard);
-    }
-
-    [Fact]
     public void APopupMadeAgainOverTheViewItHoldsKeepsThatView()
     {
         var popup = screen.AddPopup(typeof(A))!;
@@ -236,6 +218,4 @@ public class PopupTreeTests : SceneTest
     private sealed class B : TestPopup;
 
     private sealed class C : TestPopup;
-
-    private sealed class Missing() : UnbuiltScreen(resumesPopupQueue: true, closeCallbackParam: 0);
 }

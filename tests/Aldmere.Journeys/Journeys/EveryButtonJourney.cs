@@ -135,7 +135,8 @@ internal static partial class EveryButtonJourney
         }
 
         journey.Click("TermsButton");
-        journey.Until("the terms to say why not", IsToastShown).Shot("TermsButton");
+        journey.Until("the terms to say why not", IsToastShown).Wait(0.4f).Shot("TermsButton");
+        Assert.Equal(LoginService.TermsNotShownText.ToText(eSTRING_TYPE.UI), UIManager.Instance.lbl_Toast!.Text);
         journey.Until("the notice to fade", () => !IsToastShown());
         journey.Click("CreditsButton");
         journey.UntilShown("Person").Shot("CreditsButton");
@@ -351,7 +352,7 @@ internal static partial class EveryButtonJourney
         UIManager.IsValid()
         && UIManager.Instance.lbl_Toast is { } toast
         && toast.GameObject.ActiveInHierarchy
-        && toast.Text == UnbuiltScreen.Notice;
+        && toast.Text.Length > 0;
 
     private static bool IsTownClear() =>
         UIStateManager.Instance.GetCurState() is TownUI_Running { Popup: TownMainState { Popup: TownSubState } main }

@@ -38,6 +38,7 @@ internal static class FriendsJourney
         journey.Click(Routes.AlertOk);
         journey.Until("the gift's cover", () => Journey.Shown("GiftDim") is not null).Wait(0.6f).Shot("gift-sent");
         Assert.Equal(1, FriendDataManager.Instance.FriendGiftDailyCount);
+        Information(journey);
 
         journey.Click("TabSearch");
         journey.UntilShown("SearchCode");
@@ -45,6 +46,25 @@ internal static class FriendsJourney
         var ownCode = MathUtils.CidToHexCode(VData.Instance.UserData.CID);
         SearchRefused(journey, ownCode, OwnCodeText);
         journey.Wait(0.3f).Shot("search");
+    }
+
+    // The friend's information stands alone: no row of the list is drawn over its stats or its whisper button, and
+    // the back key brings the list back.
+    private static void Information(Journey journey)
+    {
+        journey.Click("Information");
+        journey.Until("the friend's information", () => UIUtility.IsTownSubState(typeof(FriendInformationState)));
+        journey.UntilShown("FriendWhisper").Wait(0.6f).Shot("friend-information");
+        var info = Journey.Shown("FriendWhisper")!.GetComponentInParent<Panel>()!;
+        var row = Journey.Shown("FriendRow")!.GetComponentInParent<Panel>()!;
+        Assert.True(
+            info.Depth > row.Depth,
+            $"The friend's row ({row.Depth}) is drawn over the information ({info.Depth})."
+        );
+        Assert.True(UICamera.IsReachable(Journey.Shown("btn_back")!), "The information covers the town's top bar.");
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the information to close", () => !UIUtility.IsTownSubState(typeof(FriendInformationState)));
+        journey.Until("the list again", () => Journey.Shown("FriendRow") is not null).Wait(0.6f);
     }
 
     internal static void SearchRefused(Journey journey, string code, int text)

@@ -59,7 +59,10 @@ internal static partial class PvpDuelJourney
         journey.Click("TownCHALLENGE").UntilShown("BtnPvP").Wait(0.6f);
         journey.Click("BtnPvP").UntilShown("ArenaDuel").Wait(0.6f);
         if (shots)
+        {
             journey.Shot("arena-map");
+            TheTeamCardIsLocked(journey);
+        }
 
         journey.Click("ArenaDuel");
         journey.UntilShown("RankedMatch").Wait(1);
@@ -71,6 +74,20 @@ internal static partial class PvpDuelJourney
         Assert.Equal("Diamond", Journey.TextOf("GradeName5"));
         InputFeed.PressKey(KeyCode.Escape);
         journey.Until("the grades to close", () => Journey.Shown("GradeName5") is null);
+    }
+
+    /// <summary>
+    /// Below the team game's own level its card tells that level and opens no lobby, though the duel is open.
+    /// </summary>
+    private static void TheTeamCardIsLocked(Journey journey)
+    {
+        var teamLevel = VData.Instance.Scuffles.GetScufflesData!.enable_level;
+        Assert.True(VData.Instance.UserData.GetActor().level < teamLevel);
+        journey.Click("ArenaTeam").UntilShown(Routes.AlertOk).Wait(0.5f).Shot("team-card-locked");
+        Assert.Contains(teamLevel.ToString(CultureInfo.InvariantCulture), Journey.TextOf("LabelText"));
+        journey.Click(Routes.AlertOk).Wait(1);
+        Assert.Null(Journey.Shown("RankedMatch"));
+        Assert.False(VData.Instance.PvP.ShowTeamMode);
     }
 
     private static void RankedAgainstGuest(Journey journey, PeerPlayer guest, long guestId)

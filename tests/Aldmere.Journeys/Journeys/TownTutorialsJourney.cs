@@ -20,11 +20,15 @@ internal static class TownTutorialsJourney
     private static readonly string ClearFirstChapter = $"""
         INSERT OR REPLACE INTO chapter_progress (hero, chapter, entered, cleared, stars) SELECT id, 100101, 1, 1, 3 FROM heroes;
         UPDATE hero_skills SET level = 3;
+        UPDATE heroes SET gold = {SkillGold};
         INSERT INTO hero_items (hero, item_id, count, slot)
         SELECT id, {ScenarioFocusTutorialBaseState.WalkFood}, {Rations}, {LocalServer.HeroPurse.InBag} FROM heroes;
         """;
 
     private const int Rations = 2;
+
+    /// <summary>Gold enough to raise the first skill a level once the tutorial has shown how.</summary>
+    private const int SkillGold = 1000;
 
     public static void Play(Journey journey)
     {
@@ -39,6 +43,7 @@ internal static class TownTutorialsJourney
         DailyDungeon(journey);
         Skill(journey);
         WalkToTheSecondChapter(journey);
+        SpendTheSkillPoint(journey);
 
         TheModes(journey);
 
@@ -59,22 +64,54 @@ internal static class TownTutorialsJourney
         Assert.True(TutorialManager.IsFinishedTutorial((int)eTUTORIAL_PROGRESS.WEEKDUNGEON));
     }
 
-    // The first skill shows level 1 from the town's skill button on, and its own level once the tutorial is skipped,
-    // which closes the skill panel. The walk to the next chapter takes the town at once, and Escape is tried after it.
+    // The first skill shows level 1 from the town's skill button on. In the panel the hand points at that skill in the
+    // list, and the looks that follow ring its description, its two levels, its price and the learn button, each
+    // showing what the skill has. At the end the skill shows its own level again; the walk to the next chapter takes
+    // the town at once, and after it the point is spent on the skill by hand.
     private static void Skill(Journey journey)
     {
         journey.UntilTutorial(eTUTORIAL_TYPE.SKILL).Shot("skill-first-line");
         journey.Click(TownTutorialSteps.NextButton).Wait(1).Shot("skill-second-line");
         journey.Click(TownTutorialSteps.NextButton).Wait(1).Shot("skill-button-focus");
         Assert.Equal(1, FirstSkillLevel());
-        journey.PassTutorialUntil(() => SkillTutorialBaseState.OpenSkillPanel() is not null).Wait(1);
+        journey.PassTutorialUntil(() => IsOnPage<SkillTutorialStatePage08>()).Wait(1);
         journey.Shot("skill-panel-at-level-1");
         Assert.Equal(1, FirstSkillLevel());
+        var pointed = TutorialManager.Instance.TutorialFocus?.FocusPanel?.EventTriggerList.FirstOrDefault();
+        var skill = pointed.OrNull()?.GameObject.GetComponent<SkillPanelListButton>();
+        Assert.True(
+            skill is not null,
+            $"The skill tutorial's hand points at {pointed.OrNull()?.GameObject.Name}, not a skill."
+        );
+        Assert.Equal(FirstSkillGroup(), skill!.SkillInfo.SkillGroupID);
 
-        journey.UntilShown(TownTutorialSteps.SkipButton).Wait(1);
-        journey.SkipTutorial("skill");
-        journey.Wait(1).Shot("town-after-skill-skip");
+        journey.PassTutorialUntil(() => IsOnPage<SkillTutorialStatePage10>()).Wait(1).Shot("skill-description-look");
+        var panel = SkillTutorialBaseState.OpenSkillPanel()!;
+        Assert.False(
+            string.IsNullOrEmpty(panel.FrameRight!.LblName?.Text),
+            "The description look rings an empty name."
+        );
+        Assert.False(string.IsNullOrEmpty(panel.FrameRight.LblDesc?.Text), "The description look rings an empty text.");
+        journey.PassTutorial(skips: false, shots: "skill");
+        Assert.False(TutorialManager.Instance.IsSkip);
+        Assert.True(TutorialManager.IsFinishedTutorial((int)eTUTORIAL_PROGRESS.SKILL));
         Assert.Equal(RealSkillLevel, FirstSkillLevel());
+    }
+
+    private static bool IsOnPage<TPage>() => TutorialManager.Instance.CutSceneTutorialPlayer?.CurTutorialState is TPage;
+
+    // The point that the skill tutorial showed how to spend goes on the first skill from the town's skill button.
+    private static void SpendTheSkillPoint(Journey journey)
+    {
+        journey.Click("TownSKILL");
+        journey.Until("the skill panel", () => UIUtility.IsTownSubState(typeof(SkillPanelState))).Wait(0.6f);
+        journey.Click("SkillRaise").UntilShown(Routes.AlertYes).Click(Routes.AlertYes);
+        journey.Until("the skill to rise", () => FirstSkillLevel() == RealSkillLevel + 1, 10).Wait(1);
+        journey.Shot("skill-point-spent");
+        if (SkillTutorialBaseState.OpenSkillPanel()?.EffectPopup is { } banner && banner.GameObject.ActiveInHierarchy)
+            journey.Click("the skill's banner", () => banner.GameObject).Wait(1);
+
+        EscapeCloses(journey, "the skill panel", () => !UIUtility.IsTownSubState(typeof(SkillPanelState)));
     }
 
     // The walk to a later chapter goes by the mailbox, whose mail is received, and the bag, whose ration is eaten, to
@@ -186,4 +223,7 @@ internal static class TownTutorialsJourney
 
     private static int FirstSkillLevel() =>
         VData.Instance.UserData.GetActor().SkillDict[UserSkillType.ActiveA][0]?.m_skillLevel ?? 0;
+
+    private static int FirstSkillGroup() =>
+        VData.Instance.UserData.GetActor().SkillDict[UserSkillType.ActiveA][0]?.m_skillGroupID ?? 0;
 }

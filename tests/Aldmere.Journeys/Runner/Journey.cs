@@ -279,16 +279,13 @@ public sealed partial class Journey : IDisposable
         return this;
     }
 
-    /// <summary>Fails the journey on any fault it did not declare, and names the unbuilt members it reached.</summary>
+    /// <summary>Fails the journey on any fault it did not declare.</summary>
     public void Finish()
     {
         Step();
         var problems = strictness.Problems();
         if (problems.Count > 0)
             Fail(string.Join("\n", problems));
-
-        if (Unbuilt.ReachedMembers.Count > 0)
-            Console.WriteLine($"{Name} reached unbuilt: {string.Join(", ", Unbuilt.ReachedMembers)}");
     }
 
     public void Dispose()

@@ -7,21 +7,19 @@ namespace Aldmere.LocalServer.Tests.Battle;
 /// the computer hero that the queue would send them, in rooms of many numbers. Holding the attack key wins more often
 /// than not, yet not always; fighting by hand, with skills and dodges, wins more often than not too.
 /// </summary>
-public sealed class BotStrengthTests(ITestOutputHelper output) : IDisposable
+public sealed class BotStrengthTests(ITestOutputHelper output) : BuiltTablesTest
 {
     private const int DuelsPerClass = 10;
     private const int Classes = 4;
 
-    public void Dispose()
+    public override void Dispose()
     {
-        foreach (var table in TableRegistry.All)
-            table.ClearData();
+        base.Dispose();
     }
 
     [Fact]
     public void A_new_hero_beats_the_computer_hero_it_meets_more_often_than_not_but_not_always_by_holding_attack()
     {
-        BuiltTables.In(Checkout.PathOf("artifacts/content")).LoadAll();
         using var heroes = new FreshHeroes();
         var classes = BotPicker.FightingClasses().Take(Classes).ToList();
         var (held, byHand) = (0, 0);

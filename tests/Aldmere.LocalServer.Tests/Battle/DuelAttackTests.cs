@@ -7,7 +7,7 @@ namespace Aldmere.LocalServer.Tests.Battle;
 /// The duel attacked as a hostile client would, on the game's own rows and over the wire: each attack is refused or
 /// settled as the server's rules say, and afterwards every person of every match holds exactly one result.
 /// </summary>
-public sealed class DuelAttackTests : IDisposable
+public sealed class DuelAttackTests : BuiltTablesTest
 {
     private const int Ranked = (int)ePVP_MODE_TYPE.INDIVIDUAL_GAME;
     private const int Friendly = (int)ePVP_MODE_TYPE.FRIENDLY_GAME;
@@ -23,19 +23,17 @@ public sealed class DuelAttackTests : IDisposable
 
     public DuelAttackTests()
     {
-        BuiltTables.In(Checkout.PathOf("artifacts/content")).LoadAll();
         server = new ServerFixture(dataFolder: data.Path, stepped: new ManualClock());
         control = ClockOrders.Connect(server.Host);
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
         control.Dispose();
         players.ForEach(player => player.Dispose());
         server.Dispose();
         data.Dispose();
-        foreach (var table in TableRegistry.All)
-            table.ClearData();
+        base.Dispose();
     }
 
     public static TheoryData<string> Attacks => [.. AttackRuns.Keys];

@@ -4,7 +4,7 @@ using System.Net.Sockets;
 namespace Aldmere.LocalServer.Tests.Battle;
 
 /// <summary>The duel on the game's own rows: both kinds find a computer hero for a new hero, who fights it to a result.</summary>
-public sealed class DuelContentTests : IDisposable
+public sealed class DuelContentTests : BuiltTablesTest
 {
     private readonly ServerFixture server;
     private readonly TownPlayer player;
@@ -12,19 +12,17 @@ public sealed class DuelContentTests : IDisposable
 
     public DuelContentTests()
     {
-        BuiltTables.In(Checkout.PathOf("artifacts/content")).LoadAll();
         server = new ServerFixture(stepped: new ManualClock());
         player = new TownPlayer(server.Address, "device-duel-content");
         control = ClockOrders.Connect(server.Host);
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
         control.Dispose();
         player.Dispose();
         server.Dispose();
-        foreach (var table in TableRegistry.All)
-            table.ClearData();
+        base.Dispose();
     }
 
     [Theory]

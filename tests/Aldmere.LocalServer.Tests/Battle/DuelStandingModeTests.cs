@@ -1,7 +1,7 @@
 namespace Aldmere.LocalServer.Tests;
 
 /// <summary>The lobby's standing and ranking list, asked of the duel and of a kind of match whose standings nobody keeps.</summary>
-public sealed class DuelStandingModeTests : IDisposable
+public sealed class DuelStandingModeTests : BuiltTablesTest
 {
     private const int WeekPoints = 40;
     private const int Wins = 3;
@@ -13,7 +13,6 @@ public sealed class DuelStandingModeTests : IDisposable
 
     public DuelStandingModeTests()
     {
-        BuiltTables.In(Checkout.PathOf("artifacts/content")).LoadAll();
         server = new ServerFixture(data.Path);
         player = new TownPlayer(server.Address, "device-ranked");
         hero = player.EnterTown("Rowena");
@@ -30,13 +29,12 @@ public sealed class DuelStandingModeTests : IDisposable
         );
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
         player.Dispose();
         server.Dispose();
         data.Dispose();
-        foreach (var table in TableRegistry.All)
-            table.ClearData();
+        base.Dispose();
     }
 
     [Fact]

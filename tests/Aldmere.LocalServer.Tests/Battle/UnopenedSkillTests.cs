@@ -6,7 +6,7 @@ namespace Aldmere.LocalServer.Tests.Battle;
 /// A hero fights in a battle room with the skills it has opened and no others: on the game's own rows, a new hero
 /// whose learnt skills are all still locked asks each skill slot and is refused every one, while its combo blows go.
 /// </summary>
-public sealed class UnopenedSkillTests : IDisposable
+public sealed class UnopenedSkillTests : BuiltTablesTest
 {
     private const int ComboType = 0;
     private const int SkillType = 1;
@@ -16,13 +16,10 @@ public sealed class UnopenedSkillTests : IDisposable
 
     private readonly Database database = new(folder: null, ServerHost.Discover().SelectMany(feature => feature.Schema));
 
-    public UnopenedSkillTests() => BuiltTables.In(Checkout.PathOf("artifacts/content")).LoadAll();
-
-    public void Dispose()
+    public override void Dispose()
     {
         database.Dispose();
-        foreach (var table in TableRegistry.All)
-            table.ClearData();
+        base.Dispose();
     }
 
     [Fact]

@@ -3,7 +3,7 @@ using Microsoft.Data.Sqlite;
 namespace Aldmere.LocalServer.Tests;
 
 /// <summary>Strengthening, rerolling and opening sockets on gear, against a real local server and the game's tables.</summary>
-public sealed partial class GearTests : IDisposable
+public sealed partial class GearTests : BuiltTablesTest
 {
     /// <summary>The swordman's steel weapon: rare, of level 20, with one socket and random lines to roll.</summary>
     private const int SteelSword = 100102;
@@ -15,7 +15,6 @@ public sealed partial class GearTests : IDisposable
 
     public GearTests()
     {
-        BuiltTables.In(Checkout.PathOf("artifacts/content")).LoadAll();
         var sword = ItemInfoDataManager.Instance.Get(SteelSword)!;
         sword.rnd_count = 2;
         sword.rnd_value_type_1 = OptionGroup;
@@ -32,12 +31,10 @@ public sealed partial class GearTests : IDisposable
         ItemRandomOptionDataManager.Instance.LoadData(TableFile.Write(options));
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
-        foreach (var table in TableRegistry.All)
-            table.ClearData();
-
         data.Dispose();
+        base.Dispose();
     }
 
     [Fact]

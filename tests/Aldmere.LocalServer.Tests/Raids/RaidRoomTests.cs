@@ -6,7 +6,7 @@ namespace Aldmere.LocalServer.Tests;
 /// The raids' waiting rooms against the built tables: who may come into a room, quick entry finding an open room and
 /// passing over a secret one, and what leaving, readiness and the master's rights do to the others.
 /// </summary>
-public sealed partial class RaidRoomTests : IDisposable
+public sealed partial class RaidRoomTests : BuiltTablesTest
 {
     private const int Raid = 100;
     private const int EpisodeOfRaid = 1001;
@@ -15,14 +15,10 @@ public sealed partial class RaidRoomTests : IDisposable
     private readonly TempFolder data = new();
     private readonly ManualClock clock = new();
 
-    public RaidRoomTests() => BuiltTables.In(Checkout.PathOf("artifacts/content")).LoadAll();
-
-    public void Dispose()
+    public override void Dispose()
     {
-        foreach (var table in TableRegistry.All)
-            table.ClearData();
-
         data.Dispose();
+        base.Dispose();
     }
 
     [Fact]

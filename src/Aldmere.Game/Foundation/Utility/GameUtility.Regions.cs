@@ -49,9 +49,26 @@ public static partial class GameUtility
     public static string GetCountryCodeAndroid() =>
         GetCountryCodeSIMOnly() is { Length: > 0 } country ? country : GetCountryCodeFallback();
 
-    /// <summary>The SIM's country, else the mobile network's; empty on a device that has neither.</summary>
-    public static string GetCountryCodeSIMOnly() =>
-        (Platform.Locale.SimCountry is { Length: > 0 } sim ? sim : Platform.Locale.NetworkCountry).ToUpperInvariant();
+    /// <summary>
+    /// The SIM's country, else the mobile network's; empty on a device without a telephony service or when the
+    /// service fails.
+    /// </summary>
+    public static string GetCountryCodeSIMOnly()
+    {
+        try
+        {
+            if (Platform.Activity.getSystemService(IActivity.PhoneService) is not ITelephony phone)
+                return "";
+
+            var sim = phone.getSimCountryIso();
+            return (sim.Length > 0 ? sim : phone.getNetworkCountryIso()).ToUpperInvariant();
+        }
+        catch (Exception failure)
+        {
+            EngineLog.Warning($"The telephony service failed: {failure.Message}");
+            return "";
+        }
+    }
 
     public static string GetCountryCodeFallback() => Platform.Locale.Country.ToUpperInvariant();
 

@@ -69,6 +69,28 @@ public sealed class MatchingWaitTests : AlertFixture
         Assert.Empty(Screen.Alerts);
     }
 
+    /// <summary>
+    /// The back key, the button and a second back key in one frame: the first cancels and disarms the button, and the
+    /// others send nothing more.
+    /// </summary>
+    [Fact]
+    public void TheResultScreensWaitCancelsOnceWhenSeveralWaysReachItInOneFrame()
+    {
+        var wait = (PvPResultAlertState)Screen.AddPopup(typeof(PvPResultAlertState), PvPResultAlertMode.Matching)!;
+        wait.SendCancel = () => cancels++;
+        Frames(2);
+        var view = wait.AlertPopup!;
+        var button = view.Parameter!;
+
+        wait.OnBlockClosePopup();
+        Assert.Null(button.CallbackOk);
+        view.OnOkButtonClick();
+        wait.OnBlockClosePopup();
+        Frames(2);
+        Assert.Equal(1, cancels);
+        Assert.Empty(Screen.Alerts);
+    }
+
     [Fact]
     public void TheResultScreensWaitSaysNothingMoreOnceTheMatchIsMade()
     {

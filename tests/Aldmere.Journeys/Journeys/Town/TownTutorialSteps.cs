@@ -31,21 +31,32 @@ internal static class TownTutorialSteps
 
     /// <summary>
     /// The battle tutorial that follows the opening's reward: its lines, the equipment button, the bag's potion, the
-    /// item popup's potion button and the back button, each tapped where it points; the potion is then worn.
+    /// item popup's potion buttons and the back button, each tapped where it points. Of the two potion buttons that
+    /// its hand points at, the second is taken, beside the tonic that the hero starts with: the slot takes the potion,
+    /// and the tutorial ends with it worn there.
     /// </summary>
     public static Journey PlayBattleTutorial(this Journey journey, bool shots = false)
     {
         journey.Until("the battle tutorial", () => IsPlaying(eTUTORIAL_TYPE.BATTLE), 30);
         journey.UntilShown(NextButton).Wait(1);
-        journey.PassTutorial(skips: false, shots ? "battle-tutorial" : null);
-        var worn = VData.Instance.AvatarInvenMng.GetEquipItem(eEQUIP_SLOT.EXPEND_1);
-        var wornToo = VData.Instance.AvatarInvenMng.GetEquipItem(eEQUIP_SLOT.EXPEND_2);
-        Assert.True(
-            worn?.TableBaseData?.index == TutorialPotion || wornToo?.TableBaseData?.index == TutorialPotion,
-            "The battle tutorial's potion is not worn."
+        journey.PassTutorialUntil(() =>
+            Tutorials.CutSceneTutorialPlayer?.CurTutorialState is BattleTutorialStatePage08
         );
+        journey.Until("the hand on the potion buttons", () => FocusTarget() is not null).Wait(1);
+        if (shots)
+            journey.Shot("battle-tutorial-potion-buttons");
+
+        journey.Click(SecondPotionButton);
+        journey.Until("the potion in the second slot", () => IsWorn(eEQUIP_SLOT.EXPEND_2), 10);
+        journey.PassTutorial(skips: false, shots ? "battle-tutorial" : null);
+        Assert.True(IsWorn(eEQUIP_SLOT.EXPEND_2), "The battle tutorial's potion is not worn in the second slot.");
         return journey;
     }
+
+    private const string SecondPotionButton = "ItemPopupPotionSub";
+
+    private static bool IsWorn(eEQUIP_SLOT slot) =>
+        VData.Instance.AvatarInvenMng.GetEquipItem(slot)?.TableBaseData?.index == TutorialPotion;
 
     /// <summary>Waits briefly for a tutorial that is due to take the town, then plays or skips each that does.</summary>
     public static Journey PassTownTutorials(this Journey journey)

@@ -1,7 +1,7 @@
 namespace Aldmere;
 
-// Every command, in the order of the look-up list. They stay in one file because the order in which
-// static fields of different files are created is not defined.
+// Every command, in the order of its key, so that the next free key stands after the last one below a free range's
+// end. They stay in one file because the order in which static fields of different files are created is not defined.
 public partial class Protocol
 {
     public static readonly Protocol GAME_SERVER_INFO = Push(1);
@@ -488,8 +488,8 @@ public partial class Protocol
     public static readonly Protocol EVENT_PLAN_COUNT_LIST = Request(790);
     public static readonly Protocol RESULT_USER_DAILY_CALC = Push(1001);
     public static readonly Protocol RESULT_CHAR_DAILY_CALC = Push(1002);
-    public static readonly Protocol REQUEST_CHEAT = Request(9999);
     public static readonly Protocol REQUEST_ALLSERVERINFO = Request(2006);
+    public static readonly Protocol REQUEST_CHEAT = Request(9999);
     public static readonly Protocol SEND_UDP_PING = Send(10001, udp: true);
     public static readonly Protocol NOTI_UDP_PING = Push(10002);
     public static readonly Protocol TEST_PROT3 = Request(10003);

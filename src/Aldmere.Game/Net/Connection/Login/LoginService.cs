@@ -6,6 +6,7 @@ namespace Aldmere;
 public abstract class LoginService : ILoginImpl
 {
     public const int NoBrowserText = 700001;
+    public const int TermsNotShownText = 799941;
 
     protected bool isLogined;
     protected bool isAgreedTerm;
@@ -55,8 +56,9 @@ public abstract class LoginService : ILoginImpl
 
     public virtual void ShowWebView(string url) { }
 
-    /// <summary>No sign-in of this game shows its terms by itself, so the button says that the page is not there.</summary>
-    public virtual void ShowTermsView(bool showAgree, bool loginProcess) => UnbuiltScreen.Announce("TermsView");
+    /// <summary>No sign-in of this game shows its terms by itself, so the button says that they are not shown here.</summary>
+    public virtual void ShowTermsView(bool showAgree, bool loginProcess) =>
+        UIManager.Instance.SetToast(TermsNotShownText.ToText(eSTRING_TYPE.UI));
 
     /// <summary>
     /// Opens a page in the user's browser. Where none opens it, an alert says so and gives the address, since the game

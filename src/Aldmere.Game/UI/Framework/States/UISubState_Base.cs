@@ -62,6 +62,35 @@ public class UISubState_Base : UIState
         (parent.Detach(this) ?? parent).OnActive();
     }
 
+    /// <summary>
+    /// Puts this state's view over the view of a popup that stays shown under it and over those below that one. A
+    /// popup added over a screen needs this when the screen holds panels of its own, such as a list's, which would
+    /// otherwise draw over it. What the root panel holds above those views, such as the town's top bar, stays above.
+    /// </summary>
+    protected void LiftViewAbove(UISubState_Base? under)
+    {
+        if (UIObj == null)
+            return;
+
+        var own = UIObj.GetComponentsInChildren<Panel>(true).Where(panel => panel.DepthAboveHolder is null).ToList();
+        var below = new List<Panel>();
+        for (var state = under; state is not null && state != this; state = state.PreState)
+        {
+            if (state.UIObj != null)
+                below.AddRange(state.UIObj.GetComponentsInChildren<Panel>(true));
+        }
+
+        if (own.Count == 0 || below.Count == 0)
+            return;
+
+        var lift = below.Max(panel => panel.Depth) + 1 - own.Min(panel => panel.Depth);
+        if (lift <= 0)
+            return;
+
+        foreach (var panel in own)
+            panel.Depth += lift;
+    }
+
     /// <summary>This popup has just refused to close; it may ask for a confirmation, for example.</summary>
     public virtual void OnBlockClosePopup() { }
 

@@ -21,7 +21,7 @@ public sealed partial class GrowEventState : HeldViewState
 
     public eGROW_EVENT_TYPE licenseBuyType { get; private set; }
 
-    public CShopInfo? shopInfo { get; private set; }
+    public CShopInfo? shopInfo { get; internal set; }
 
     public override void SetParams(params object?[]? stateParams)
     {

@@ -45,6 +45,10 @@ public sealed class FriendInformationState : UISubState_Base
         }
 
         FriendMng = CreateUI<FriendInformationManager>(Template, UIManager.Instance.PanelVell1);
+
+        // The town or the fight adds the popup over the one in front, which stays shown: the friends screen's list
+        // would draw over it.
+        LiftViewAbove(UIStateManager.Instance.GetCurState()?.Popup);
         FriendMng?.OnEnter(FriendData, PremiumBuffIDs, CostumeBuffIDs, FoodBuffIDs);
         SetTitle(TitleText);
         SetUserInfoTopMenu();

@@ -80,10 +80,13 @@ public sealed class ArenaMapPanelState : UISubState_Base
 
     public Type? GetReserveType() => GetParam<Type>(0);
 
-    public void OnClickPvPArena() => RequestMode(showTeamMode: false, ePVP_MODE_TYPE.INDIVIDUAL_GAME);
+    public void OnClickPvPArena() => RequestMode(PanelMng?.BtnPvP, showTeamMode: false, ePVP_MODE_TYPE.INDIVIDUAL_GAME);
 
-    /// <summary>The team game, admitted by the arena's own level, as the arena's button tells it.</summary>
-    public void OnClickPvPField() => RequestMode(showTeamMode: true, ePVP_MODE_TYPE.TEAM_GAME);
+    /// <summary>
+    /// The team game, admitted by its own entry's level: a locked team card tells the level that it needs, and opens
+    /// no lobby before it.
+    /// </summary>
+    public void OnClickPvPField() => RequestMode(PanelMng?.BtnScuffles, showTeamMode: true, ePVP_MODE_TYPE.TEAM_GAME);
 
     /// <summary>Back from a match or a waiting room, the mode played last is entered again without a click.</summary>
     public void MoveReservationMode()
@@ -98,14 +101,14 @@ public sealed class ArenaMapPanelState : UISubState_Base
             OnClickPvPArena();
     }
 
-    private void RequestMode(bool showTeamMode, ePVP_MODE_TYPE mode)
+    private void RequestMode(ArenaMapButton? entry, bool showTeamMode, ePVP_MODE_TYPE mode)
     {
-        if (PanelMng?.BtnPvP is not { } arena)
+        if (entry is null)
             return;
 
-        if (!arena.IsOpen)
+        if (!entry.IsOpen)
         {
-            var text = string.Format(LevelAlertText.ToText(eSTRING_TYPE.UI), arena.NeedLevel);
+            var text = string.Format(LevelAlertText.ToText(eSTRING_TYPE.UI), entry.NeedLevel);
             UIManager.Instance.AlertPopupState(text);
             return;
         }
