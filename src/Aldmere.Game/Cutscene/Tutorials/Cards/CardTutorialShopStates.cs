@@ -32,8 +32,8 @@ public class CardTutorialStatePage32 : CardTutorialBaseState
     }
 
     /// <summary>
-    /// A line after the upgrade, hidden once it is read; the strengthening screen and the bag's sub popups close with
-    /// it.
+    /// A line after the upgrade, hidden once it is read; the growth's level-up panel, the strengthening screen and the
+    /// bag's sub popups close with it.
     /// </summary>
     public class CardTutorialStatePage33 : CardTutorialBaseState
     {
@@ -50,6 +50,9 @@ public class CardTutorialStatePage32 : CardTutorialBaseState
                 return;
 
             TutorialPages.HideTalk();
+            if (TutorialPages.ViewUnder<CardLevelUpEffect>(TutorialPages.Popups) is { } levelUp)
+                levelUp.IsSkip = true;
+
             Strengthening()?.SelfRemove();
             MoveTo<CardTutorialStatePage34>();
             UIStateManager.SendEventMessage("RemoveAllSubPopupAtInventory");
@@ -149,15 +152,10 @@ public class CardTutorialStatePage03 : CardTutorialBaseState
             ShopStateManager.Instance.OpenShopTopTab();
     }
 
-    /// <summary>The town's shop button, among the town's other screens, whose menu is unfolded for it.</summary>
     private static Transform? ShopButton(TutorialBaseState page)
     {
         var town = TutorialPages.TownMenu;
-        if (page.IsNullOrStop(town) || page.IsNullOrStop(town!.SpriteShopBtn))
-            return null;
-
-        town.TownSubMenuModule?.ShowApps();
-        return town.SpriteShopBtn!.Transform;
+        return page.IsNullOrStop(town) || page.IsNullOrStop(town!.SpriteShopBtn) ? null : town.SpriteShopBtn!.Transform;
     }
 }
 
