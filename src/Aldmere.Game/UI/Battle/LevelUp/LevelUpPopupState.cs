@@ -125,7 +125,11 @@ public sealed class LevelUpPopupState : HeldViewState
         {
             UIStateManager.SendEventMessage("CreateUnlock");
         }
-        else if (!isCardTutorial && !TutorialManager.Instance.IsPlaying() && !DungeonAutoPlayManager.Instance.IsAutoPlay)
+        else if (
+            !isCardTutorial
+            && !TutorialManager.Instance.IsPlaying()
+            && !DungeonAutoPlayManager.Instance.IsAutoPlay
+        )
         {
             GlowStrongPopupManager.Instance.Init(ePOPUP_TYPE.NEXT_LEVEL_UP);
         }
