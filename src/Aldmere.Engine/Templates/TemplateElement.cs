@@ -83,6 +83,16 @@ public sealed class TemplateElement(string tag, SourcePlace place, TemplateScope
         Attributes.Add(attribute);
     }
 
-    public IEnumerable<TemplateElement> SelfAndDescendants() =>
-        Children.SelectMany(child => child.SelfAndDescendants()).Prepend(this);
+    /// <summary>This element and those inside it, each before its children, walked with one stack.</summary>
+    public IEnumerable<TemplateElement> SelfAndDescendants()
+    {
+        var pending = new Stack<TemplateElement>();
+        pending.Push(this);
+        while (pending.TryPop(out var element))
+        {
+            yield return element;
+            for (var i = element.Children.Count - 1; i >= 0; i--)
+                pending.Push(element.Children[i]);
+        }
+    }
 }

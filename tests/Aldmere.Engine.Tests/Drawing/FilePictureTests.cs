@@ -16,6 +16,26 @@ public sealed class FilePictureTests
         Assert.Equal(read, picture.PremultipliedPixels.ToArray());
     }
 
+    [Fact]
+    public void APictureThatLetGoOfItsPixelsLendsThemFromItsFileWithoutHoldingThemOrFillingTheHeap()
+    {
+        const int Side = 64;
+        const int PixelBytes = 4;
+        var picture = Texture2D.Decode(Png(SKColors.Teal, Side), "teal");
+        var read = picture.PremultipliedPixels.ToArray();
+        picture.ReleasePixels();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Color32[] lent;
+        using (var lease = picture.LeasePixels())
+            lent = lease.Pixels.ToArray();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before - (Side * Side * PixelBytes);
+
+        Assert.Equal(read, lent);
+        Assert.False(picture.HoldsPixels);
+        Assert.InRange(allocated, 0, Side * Side);
+    }
+
     [Theory]
     [InlineData("read from a file and rewritten")]
     [InlineData("made in memory")]
@@ -31,9 +51,9 @@ public sealed class FilePictureTests
         Assert.Equal(new Color32(255, 0, 0, 255), picture.PremultipliedPixels[0]);
     }
 
-    internal static byte[] Png(SKColor color)
+    internal static byte[] Png(SKColor color, int side = 4)
     {
-        using var bitmap = new SKBitmap(4, 4);
+        using var bitmap = new SKBitmap(side, side);
         bitmap.Erase(color);
         using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
         return data.ToArray();

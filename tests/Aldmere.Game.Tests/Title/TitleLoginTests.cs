@@ -49,7 +49,7 @@ public class TitleLoginTests : AlertFixture
 
             var alert = GlobalPopupManager.Instance.AlertPopup!.Parameter!;
             Assert.Equal(AlertPopupScript.BUTTONTYPE.OK, alert.ButtonType);
-            var said = LoginService.NoBrowserText.ToText(eSTRING_TYPE.UI);
+            var said = LoginService.NoBrowserText.ToText(eSTRING_TYPE.APK);
             Assert.Equal(string.Format(System.Globalization.CultureInfo.InvariantCulture, said, page), alert.Text);
         }
         finally

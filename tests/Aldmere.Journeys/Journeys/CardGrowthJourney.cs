@@ -243,7 +243,7 @@ internal static partial class CardGrowthJourney
         Assert.Equal($"{price:n0}", panel.LblPrice.Text);
         journey.Shot($"upgrade-chosen-{round}");
 
-        var gold = VData.Instance.UserData.Gold;
+        var (gold, held) = (VData.Instance.UserData.Gold, Cards().Count);
         var fed = panel.ConsumeCards.Select(card => card.CardInfo.m_uniqueID).ToList();
         var questions = panel.ConsumeCards.Any(card => card.CardRarity > panel.TargetCard!.CardRarity) ? 2 : 1;
         journey.Click("SprUpgradeBtn");
@@ -268,6 +268,15 @@ internal static partial class CardGrowthJourney
         Assert.DoesNotContain(Cards(), card => fed.Contains(card.CardInfo.m_uniqueID));
         Assert.True(AvatarInventory.IsQuickSlotEquipCard(Grown()!.CardInfo), "the grown card left its socket");
         journey.Wait(0.5f).Shot($"upgrade-done-{round}");
+        AssertCardCountShown(held - fed.Count);
+    }
+
+    /// <summary>The strengthening's card list counts the cards that the bag holds now.</summary>
+    private static void AssertCardCountShown(int held)
+    {
+        var capacity = VData.Instance.AvatarInvenMng.GetInvenCount(eINVENTORY.INVEN_CARD);
+        Assert.Equal(held, VData.Instance.AvatarInvenMng.GetInvenItemCount(eINVENTORY.INVEN_CARD));
+        Assert.Equal($"{held}/{capacity}", Screen()!.InvenMng!.PnListCard!.LblCount!.Text);
     }
 
     /// <summary>The card in the weapon's socket, which the steps grow and evolve.</summary>

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Aldmere.Journeys;
 
 // The daily rewards: the town opens them by itself on the calendar when the day's bonus has come, and their button
@@ -35,8 +37,10 @@ internal static partial class DailyLoopJourney
             Calendar()!.AttendanceItemList[today].iconSlot!.spr_Complete.GameObject.ActiveSelf,
             "today is stamped already"
         );
+        AssertToday(today + 1);
         journey.Click("ReceiveAttendance");
         journey.Until("today's stamp", () => user.IsLoginBonusRewarded && Stamp(today).GameObject.ActiveSelf);
+        AssertToday(today + 1);
         journey.Until("the stamp to land", () => Stamp(today).Transform.LocalScale.X <= 1.01f);
         journey.Until("the reward's effect", () => EngineObject.FindObjectsOfType<MailToItemEffect>().Length > 0);
         journey.Wait(0.4f).Shot($"{shot}-stamped");
@@ -45,6 +49,15 @@ internal static partial class DailyLoopJourney
         journey.Click("Close");
         journey.Until("the town", () => Popup() is null);
     }
+
+    /// <summary>The calendar names today by the number of today's slot, before its stamp and after.</summary>
+    private static void AssertToday(int day)
+    {
+        var expected = string.Format(CultureInfo.CurrentCulture, DayText.ToText(eSTRING_TYPE.UI), day);
+        Assert.Equal(expected, Calendar()!.LabelDay!.Text);
+    }
+
+    private const int DayText = 8100;
 
     private static bool IsReady(AttendancePopup calendar) =>
         calendar.go_Objects?.ActiveSelf == true && Popup()?.go_loading?.ActiveSelf == false;

@@ -121,8 +121,9 @@ internal static partial class EveryButtonJourney
         journey.Until("the chat to close", () => Journey.Shown("ChatFieldWhisper") is null);
     }
 
-    // Each page of the site tells the player that no browser opened it, with its address; the terms, which the
-    // game does not show, say that they are not there; the credits roll and the languages open.
+    // Each page of the site tells the player that no browser opened it, with its address; the back key closes that
+    // alert as its OK does, and asks nothing more. The terms, which the game does not show, say that they are not
+    // there; the credits roll and the languages open.
     private static void TitleButtons(Journey journey)
     {
         foreach (var button in PageButtons)
@@ -130,8 +131,14 @@ internal static partial class EveryButtonJourney
             journey.Click(button);
             journey.UntilShown(Routes.AlertOk).Wait(0.5f).Shot(button);
             Assert.Contains("://", Journey.TextOf("LabelText"));
-            journey.Click(Routes.AlertOk);
+            if (button == PageButtons[0])
+                InputFeed.PressKey(KeyCode.Escape);
+            else
+                journey.Click(Routes.AlertOk);
+
             journey.Until("the page's alert to close", () => Journey.Shown(Routes.AlertOk) is null);
+            journey.Wait(0.5f);
+            Assert.True(Journey.Shown(Routes.AlertYes) is null, $"Closing {button}'s alert asked to leave the game.");
         }
 
         journey.Click("TermsButton");

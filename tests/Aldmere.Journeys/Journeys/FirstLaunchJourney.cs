@@ -1,7 +1,9 @@
+using System.ComponentModel;
+
 namespace Aldmere.Journeys;
 
 /// <summary>
-/// A fresh install: the logo, the agreements, the patch with a look at the classes meanwhile, the title, a guest login,
+/// A fresh install: the logo, the agreements with their pages, the patch with a look at the classes meanwhile, the title, a guest login,
 /// the tables, the server list.
 /// </summary>
 internal static class FirstLaunchJourney
@@ -9,7 +11,7 @@ internal static class FirstLaunchJourney
     public static void Play(Journey journey)
     {
         journey.Launch();
-        journey.ToTitle(shots: true, whilePatching: ClassPreview).Shot("title");
+        journey.ToTitle(shots: true, whilePatching: ClassPreview, atAgreements: ReadAgreements).Shot("title");
         AssertWordmarkClearOfTheKeep(journey);
 
         journey.Click("GuestButton");
@@ -59,6 +61,42 @@ internal static class FirstLaunchJourney
     private const int KeepTolerance = 6;
 
     private const int SolidRun = 4;
+
+    // Each agreement's Read opens its page, which the game's web side serves with the agreement's title and its
+    // items; without a browser an alert gives the page's address instead, over the agreements, and closes again.
+    private static void ReadAgreements(Journey journey)
+    {
+        var (browser, opened) = (Platform.Browser, new List<Uri>());
+        Platform.Browser = new SystemBrowser(opened.Add);
+        foreach (var (button, title) in Agreements)
+        {
+            journey.Click(button);
+            journey.Until($"{button} to open its page", () => opened.Count > 0);
+            var page = Fetch(opened[^1]);
+            Assert.Contains($"<h1>{title}</h1><ol><li>", page, StringComparison.Ordinal);
+            opened.Clear();
+        }
+
+        Platform.Browser = new SystemBrowser(_ => throw new Win32Exception("No browser here."));
+        journey.Click(Agreements[0].Button);
+        journey.UntilShown(Routes.AlertOk).Wait(0.5f).Shot("agreement-without-browser");
+        Assert.Contains("/doc/TermsofService.html", Journey.TextOf("LabelText"), StringComparison.Ordinal);
+        journey.Click(Routes.AlertOk);
+        journey.Until("the address's alert to close", () => Journey.Shown(Routes.AlertOk) is null);
+        Platform.Browser = browser;
+    }
+
+    private static readonly (string Button, string Title)[] Agreements =
+    [
+        ("ReadTerms", "Terms of Service"),
+        ("ReadPrivacy", "Privacy Policy"),
+    ];
+
+    private static string Fetch(Uri page)
+    {
+        using var web = new HttpClient();
+        return web.GetStringAsync(page).GetAwaiter().GetResult();
+    }
 
     // While the patch runs the classes can be looked at, on the character screen's stage over the opening's loading
     // art; the title waits until the preview is closed, which takes its stage away.

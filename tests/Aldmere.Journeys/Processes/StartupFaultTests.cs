@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 using Aldmere.LocalServer;
@@ -15,6 +16,9 @@ public sealed class StartupFaultTests
 
     // The game gives its server five seconds to end by itself before it ends it; a machine under load takes longer.
     private static readonly TimeSpan ServerStopLimit = TimeSpan.FromSeconds(30);
+
+    // A line of the game's log begins with its time as "2026-06-01 12:00:00Z".
+    private const int StampLength = 20;
 
     [Fact]
     public void AFileWhereTheProfileShouldBeIsNamedWithWhatToDo()
@@ -107,7 +111,10 @@ public sealed class StartupFaultTests
         WaitFor("the server to end with the game", () => !servers.Any(GameProcess.IsRunning), ServerStopLimit);
     }
 
-    /// <summary>Closing the window ends the game and its server, and the game has written its own log.</summary>
+    /// <summary>
+    /// Closing the window ends the game and its server, and the game has written its own log, stamped with the time of
+    /// day rather than the engine's frame-counting date.
+    /// </summary>
     [Fact]
     public void ClosingTheWindowEndsTheGameAndItsServer()
     {
@@ -115,6 +122,7 @@ public sealed class StartupFaultTests
             return;
 
         using var profile = new TempFolder();
+        var started = TimeProvider.System.GetUtcNow();
         using var game = StartedWithItsServer(profile);
         var servers = game.Children();
 
@@ -123,7 +131,9 @@ public sealed class StartupFaultTests
         Assert.True(game.WaitForExit(ServerStartLimit), "the game did not end when its window was closed");
         Assert.Equal(0, game.ExitCode);
         WaitFor("the server to end with the game", () => !servers.Any(GameProcess.IsRunning), ServerStopLimit);
-        Assert.NotEmpty(File.ReadAllText(profile[GameLog.FileName]));
+        var firstLine = File.ReadLines(profile[GameLog.FileName]).First();
+        var stamp = DateTimeOffset.Parse(firstLine[..StampLength], CultureInfo.InvariantCulture);
+        Assert.InRange(stamp, started.AddMinutes(-1), TimeProvider.System.GetUtcNow().AddMinutes(1));
     }
 
     /// <summary>

@@ -13,13 +13,20 @@ internal static class Routes
 
     /// <summary>
     /// A fresh install: the logo, the agreements and the patch, up to the login buttons of the title. What a journey
-    /// does while the patch runs comes before the title.
+    /// does at the agreements comes before they are confirmed, and what it does while the patch runs before the title.
     /// </summary>
-    public static Journey ToTitle(this Journey journey, bool shots = false, Action<Journey>? whilePatching = null)
+    public static Journey ToTitle(
+        this Journey journey,
+        bool shots = false,
+        Action<Journey>? whilePatching = null,
+        Action<Journey>? atAgreements = null
+    )
     {
         journey.ToAgreements(shots).Wait(0.5f);
         if (shots)
             journey.Shot("agreements");
+
+        atAgreements?.Invoke(journey);
 
         journey.Click("ConfirmButton");
         journey.UntilShown("OkButton");

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Security.Cryptography;
 using Aldmere.LocalServer;
 using Aldmere.Services;
 
@@ -12,6 +13,12 @@ internal sealed class ServerProcess : IDisposable
 {
     private const string Program = "aldmere.dll";
     private const int RestartAttempts = 10;
+
+    // The ports drawn for a server lie below those that the system hands out as the local ends of outgoing
+    // connections (from 32768 up), so that while the server restarts no connection of any program can take its port.
+    private const int LowestPort = 20000;
+    private const int HighestPort = 32000;
+    private const int FreePortAttempts = 20;
     private static readonly TimeSpan StopLimit = TimeSpan.FromSeconds(5);
     private static readonly TimeSpan RestartPause = TimeSpan.FromSeconds(1);
 
@@ -23,7 +30,7 @@ internal sealed class ServerProcess : IDisposable
     public ServerProcess(string dataFolder)
     {
         this.dataFolder = dataFolder;
-        Address = Start(port: 0);
+        Address = StartOnFreePorts();
     }
 
     /// <summary>A server that another journey's process runs; this one only plays against it.</summary>
@@ -96,7 +103,7 @@ internal sealed class ServerProcess : IDisposable
     }
 
     /// <summary>
-    /// Starts it again with nothing stored, as a server that has lost its data, on ports free now: only a client
+    /// Starts it again with nothing stored, as a server that has lost its data, on other free ports: only a client
     /// launched afterwards plays against it, and reads its address then.
     /// </summary>
     public void Wipe()
@@ -106,10 +113,27 @@ internal sealed class ServerProcess : IDisposable
         // A pooled connection that a journey opened on the data file would go on writing to the deleted one.
         Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
         Directory.Delete(dataFolder, recursive: true);
-        Address = Start(port: 0);
+        Address = StartOnFreePorts();
     }
 
     public void Dispose() => Stop();
+
+    /// <summary>
+    /// Starts it on a pair of ports drawn at random from a range that outgoing connections never take; a pair that
+    /// another server holds, as another journey's may, is refused by the server, and another pair is drawn. The draw
+    /// is not the seeded one, for journeys played at once with one seed must not draw the same ports.
+    /// </summary>
+    private ServerAddress StartOnFreePorts()
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                return Start(RandomNumberGenerator.GetInt32(LowestPort, HighestPort));
+            }
+            catch (IOException) when (attempt < FreePortAttempts) { }
+        }
+    }
 
     private ServerAddress Start(int port)
     {
@@ -154,6 +178,9 @@ internal sealed class ServerProcess : IDisposable
                 return ServerAddress.Parse(line[ServerProgram.ReadyPrefix.Length..])!;
         }
 
+        process.WaitForExit();
+        process.Dispose();
+        process = null;
         throw new IOException($"The server ended before it was ready; see {dataFolder}.");
     }
 }

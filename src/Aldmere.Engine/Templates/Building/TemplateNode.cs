@@ -27,10 +27,27 @@ public sealed class TemplateNode(
     /// <summary>Whether a member refers to the object, so that it must stay.</summary>
     public bool IsReferredTo { get; internal set; }
 
-    public IEnumerable<TemplateNode> SelfAndAncestors() => Parent?.SelfAndAncestors().Prepend(this) ?? [this];
+    public IEnumerable<TemplateNode> SelfAndAncestors()
+    {
+        for (var node = this; node is not null; node = node.Parent)
+            yield return node;
+    }
 
-    public IEnumerable<TemplateNode> SelfAndDescendants() =>
-        Children.SelectMany(child => child.SelfAndDescendants()).Prepend(this);
+    /// <summary>
+    /// This node and those below it, each before its children. A stack walks the tree rather than an iterator for
+    /// each level, since the lookups of a large template walk it many times.
+    /// </summary>
+    public IEnumerable<TemplateNode> SelfAndDescendants()
+    {
+        var pending = new Stack<TemplateNode>();
+        pending.Push(this);
+        while (pending.TryPop(out var node))
+        {
+            yield return node;
+            for (var i = node.Children.Count - 1; i >= 0; i--)
+                pending.Push(node.Children[i]);
+        }
+    }
 
     /// <summary>
     /// The scripts on this object and above it, nearest first. Those inside a part that the asker merely uses come

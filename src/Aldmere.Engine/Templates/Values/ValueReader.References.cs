@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Aldmere.Engine;
@@ -5,6 +6,8 @@ namespace Aldmere.Engine;
 public sealed partial class ValueReader
 {
     private const char ReferenceMark = '@';
+
+    private static readonly ConcurrentDictionary<Type, (MethodInfo Info, int Parameters)[]> Methods = [];
 
     /// <summary>
     /// What a member of the given type gets of an object: itself, or the first such component on or under it.
@@ -43,25 +46,49 @@ public sealed partial class ValueReader
             dot > 1
                 ? node.Find(text[1..dot], scope).Components
                 : node.ScriptsInReach(scope).Select(one => one.Component);
-        var methods = (
-            from script in scripts
-            from method in MethodsOf(script.GetType())
-            where method.GetParameters().Length == parameterCount && !method.IsSpecialName
-            where isAllowed?.Invoke(script, method) != false
-            select (Target: script, Method: method)
-        ).ToList();
-
         var name = text[(dot + 1)..];
-        return methods.Find(found => found.Method.Name == name) is { Method: not null } match
-            ? match
-            : throw TemplateException.Unknown("method", name, methods.Select(found => found.Method.Name));
+        var methods = MethodsInReach(scripts, parameterCount, isAllowed);
+        foreach (var found in methods)
+        {
+            if (found.Method.Name == name)
+                return found;
+        }
+
+        throw TemplateException.Unknown("method", name, methods.Select(found => found.Method.Name));
     }
 
-    private static IEnumerable<MethodInfo> MethodsOf(Type type)
+    /// <summary>The methods with that many parameters of each script in turn, those that the caller allows.</summary>
+    private static IEnumerable<(Component Target, MethodInfo Method)> MethodsInReach(
+        IEnumerable<Component> scripts,
+        int parameterCount,
+        Func<Component, MethodInfo, bool>? isAllowed
+    ) =>
+        from script in scripts
+        from method in MethodsOf(script.GetType())
+        where method.Parameters == parameterCount
+        where isAllowed?.Invoke(script, method.Info) != false
+        select (Target: script, Method: method.Info);
+
+    /// <summary>
+    /// A script type's own methods and those it inherits from scripts, nearest first, with how many parameters each
+    /// takes, kept for each type: a large template looks up a handler for many of its buttons.
+    /// </summary>
+    private static (MethodInfo Info, int Parameters)[] MethodsOf(Type type) =>
+        Methods.GetOrAdd(
+            type,
+            static type =>
+                [
+                    .. DeclaredMethods(type)
+                        .Where(method => !method.IsSpecialName)
+                        .Select(method => (method, method.GetParameters().Length)),
+                ]
+        );
+
+    private static IEnumerable<MethodInfo> DeclaredMethods(Type type)
     {
         const BindingFlags declared =
             BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
-        return type == typeof(Component) ? [] : type.GetMethods(declared).Concat(MethodsOf(type.BaseType!));
+        return type == typeof(Component) ? [] : type.GetMethods(declared).Concat(DeclaredMethods(type.BaseType!));
     }
 
     private object? ReadReference(string text, Type type)

@@ -37,7 +37,7 @@ internal sealed unsafe class GpuTexture : IDisposable
 
         isFilled = true;
         Gl.PixelStorei(Gl.UnpackRowLength, source.Width);
-        fixed (Color32* corner = source.PremultipliedPixels[(area.Y * source.Width + area.X)..])
+        using (var pixels = source.LeasePixels())
             Gl.TexSubImage2D(
                 Gl.Texture2D,
                 0,
@@ -47,7 +47,7 @@ internal sealed unsafe class GpuTexture : IDisposable
                 area.Height,
                 Gl.Rgba,
                 Gl.UnsignedByte,
-                corner
+                pixels.First + (area.Y * source.Width) + area.X
             );
 
         // Blending between two mipmaps doubles the cost of every pixel in software.

@@ -11,10 +11,8 @@ internal static partial class GatheringFieldJourney
     private const int GuestCamp = 2;
 
     public static readonly GuestScript Guest = new(
-        new Dictionary<string, Func<Journey, string[], string>>
+        new Dictionary<string, Func<Journey, string[], string>>(GuestOpening.Steps(GuestName, camp: GuestCamp))
         {
-            ["make-hero"] = (journey, _) => MakeGuestHero(journey),
-            ["back"] = (journey, _) => BackToTown(journey),
             ["enter"] = (journey, _) => EnterAsGuest(journey),
             ["gather"] = (journey, _) => $"{GatherOne(journey, shots: false)}",
             ["fall"] = (journey, _) => FallAndGetUp(journey),
@@ -22,21 +20,6 @@ internal static partial class GatheringFieldJourney
         },
         new Dictionary<string, Func<string[], string>>(GuestProbes.Standard)
     );
-
-    private static string MakeGuestHero(Journey journey)
-    {
-        NewHeroJourney.MakeHero(journey, GuestName, camp: GuestCamp);
-        journey.IsListening = true;
-        return $"{VData.Instance.UserData.HeroIndex}";
-    }
-
-    private static string BackToTown(Journey journey)
-    {
-        journey.Relaunch();
-        HeroStock.EnterTown(journey);
-        journey.IsListening = true;
-        return "";
-    }
 
     private static string EnterAsGuest(Journey journey)
     {

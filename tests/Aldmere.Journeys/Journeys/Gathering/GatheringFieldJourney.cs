@@ -1,4 +1,3 @@
-using System.Globalization;
 using Microsoft.Data.Sqlite;
 
 namespace Aldmere.Journeys;
@@ -21,13 +20,8 @@ internal static partial class GatheringFieldJourney
     public static void Play(Journey journey)
     {
         using var guest = new PeerPlayer(GuestJourney, journey);
-        guest.Start("make-hero");
-        NewHeroJourney.MakeHero(journey);
-        journey.IsListening = true;
-        journey.Until("the second hero to be made", () => !guest.IsBusy, 120);
-        var guestId = long.Parse(guest.Answer!, CultureInfo.InvariantCulture);
-        DefeatJourney.EditServer(journey, ReadyForTheField);
-        guest.Do("back");
+        var guestId = GuestOpening.MakeBothHeroes(journey, guest);
+        GuestOpening.EditServer(journey, guest, ReadyForTheField);
 
         guest.Start("enter");
         Enter(journey, shots: true);

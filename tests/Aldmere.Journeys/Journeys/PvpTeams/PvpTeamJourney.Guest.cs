@@ -11,9 +11,8 @@ internal static partial class PvpTeamJourney
     private const int GuestClass = 1;
 
     public static readonly GuestScript Guest = new(
-        new Dictionary<string, Func<Journey, string[], string>>
+        new Dictionary<string, Func<Journey, string[], string>>(GuestOpening.Steps(GuestName, heroClass: GuestClass))
         {
-            ["make-hero"] = (journey, _) => MakeGuestHero(journey),
             ["quick-entry"] = (journey, _) => QuickEntry(journey),
             ["visit-bag"] = (journey, _) => VisitBag(journey),
             ["see-prompt"] = (journey, _) => SeePrompt(journey),
@@ -22,13 +21,6 @@ internal static partial class PvpTeamJourney
         },
         new Dictionary<string, Func<string[], string>>(GuestProbes.Standard)
     );
-
-    private static string MakeGuestHero(Journey journey)
-    {
-        NewHeroJourney.MakeHero(journey, GuestName, heroClass: GuestClass);
-        journey.IsListening = true;
-        return $"{VData.Instance.UserData.HeroIndex}";
-    }
 
     private static string QuickEntry(Journey journey)
     {

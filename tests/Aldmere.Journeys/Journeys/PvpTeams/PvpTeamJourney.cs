@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
+using Microsoft.Data.Sqlite;
 
 namespace Aldmere.Journeys;
 
@@ -21,11 +22,8 @@ internal static partial class PvpTeamJourney
     public static void Play(Journey journey)
     {
         using var guest = new PeerPlayer(GuestJourney, journey);
-        guest.Start("make-hero");
-        NewHeroJourney.MakeHero(journey);
-        journey.IsListening = true;
-        journey.Until("the second hero to be made", () => !guest.IsBusy, 120);
-        var guestId = long.Parse(guest.Answer!, CultureInfo.InvariantCulture);
+        var guestId = GuestOpening.MakeBothHeroes(journey, guest);
+        GuestOpening.EditServer(journey, guest, ToTeamLevel);
 
         OpenTeamLobby(journey, shots: true);
         var points = VData.Instance.PvP.PvPEnterPoint;
@@ -198,6 +196,15 @@ internal static partial class PvpTeamJourney
         UIStateManager.Instance.GetCurState() is PvPUI_Running running ? running.RevivePopup : null;
 
     /// <summary>From the town through the challenge map and the arena's map to the team game's lobby.</summary>
+    /// <summary>Both heroes at the level from which the team card opens, which is the brawl's.</summary>
+    private static void ToTeamLevel(SqliteConnection data)
+    {
+        using var command = data.CreateCommand();
+        command.CommandText = "UPDATE heroes SET level = $level";
+        command.Parameters.AddWithValue("$level", ScufflesData.TableRow?.enable_level ?? 0);
+        command.ExecuteNonQuery();
+    }
+
     public static void OpenTeamLobby(Journey journey, bool shots)
     {
         journey.Click("TownCHALLENGE").UntilShown("BtnPvP").Wait(0.6f);

@@ -10,10 +10,8 @@ internal static partial class RaidJourney
     private const int GuestClass = 1;
 
     public static readonly GuestScript Guest = new(
-        new Dictionary<string, Func<Journey, string[], string>>
+        new Dictionary<string, Func<Journey, string[], string>>(GuestOpening.Steps(GuestName, heroClass: GuestClass))
         {
-            ["make-hero"] = (journey, _) => MakeGuestHero(journey),
-            ["back"] = (journey, _) => BackToTown(journey),
             ["accept"] = (journey, _) => AcceptAndReady(journey),
             ["join"] = (journey, _) => JoinAndReady(journey),
             ["put-out"] = (journey, _) => PutOut(journey),
@@ -23,21 +21,6 @@ internal static partial class RaidJourney
         },
         new Dictionary<string, Func<string[], string>>(GuestProbes.Standard)
     );
-
-    private static string MakeGuestHero(Journey journey)
-    {
-        NewHeroJourney.MakeHero(journey, GuestName, heroClass: GuestClass);
-        journey.IsListening = true;
-        return $"{VData.Instance.UserData.HeroIndex}";
-    }
-
-    private static string BackToTown(Journey journey)
-    {
-        journey.Relaunch();
-        HeroStock.EnterTown(journey);
-        journey.IsListening = true;
-        return "";
-    }
 
     // The host's invitation shows in the town; taking it leads through the challenge map into the host's room.
     private static string AcceptAndReady(Journey journey)

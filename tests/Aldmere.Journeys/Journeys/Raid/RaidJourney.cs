@@ -1,4 +1,3 @@
-using System.Globalization;
 using Microsoft.Data.Sqlite;
 
 namespace Aldmere.Journeys;
@@ -19,13 +18,8 @@ internal static partial class RaidJourney
     public static void Play(Journey journey)
     {
         using var guest = new PeerPlayer(GuestJourney, journey);
-        guest.Start("make-hero");
-        NewHeroJourney.MakeHero(journey);
-        journey.IsListening = true;
-        journey.Until("the second hero to be made", () => !guest.IsBusy, 120);
-        var guestId = long.Parse(guest.Answer!, CultureInfo.InvariantCulture);
-        DefeatJourney.EditServer(journey, ReadyForRaids);
-        guest.Do("back");
+        var guestId = GuestOpening.MakeBothHeroes(journey, guest);
+        GuestOpening.EditServer(journey, guest, ReadyForRaids);
         OpenRaid(journey, shots: true);
         VisitRoomList(journey);
         journey.Click("HardTab").Wait(0.6f).Shot("raid-hard");

@@ -9,10 +9,8 @@ internal static partial class ScuffleJourney
     private const int GuestClass = 1;
 
     public static readonly GuestScript Guest = new(
-        new Dictionary<string, Func<Journey, string[], string>>
+        new Dictionary<string, Func<Journey, string[], string>>(GuestOpening.Steps(GuestName, heroClass: GuestClass))
         {
-            ["make-hero"] = (journey, _) => MakeGuestHero(journey),
-            ["back"] = (journey, _) => BackToTown(journey),
             ["seek"] = (journey, _) => Seek(journey),
             ["fight"] = (journey, _) => FightToLobby(journey),
         },
@@ -20,21 +18,6 @@ internal static partial class ScuffleJourney
     );
 
     private static int guestTickets;
-
-    private static string MakeGuestHero(Journey journey)
-    {
-        NewHeroJourney.MakeHero(journey, GuestName, heroClass: GuestClass);
-        journey.IsListening = true;
-        return $"{VData.Instance.UserData.HeroIndex}";
-    }
-
-    private static string BackToTown(Journey journey)
-    {
-        journey.Relaunch();
-        HeroStock.EnterTown(journey);
-        journey.IsListening = true;
-        return "";
-    }
 
     private static string Seek(Journey journey)
     {

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Microsoft.Data.Sqlite;
 
 namespace Aldmere.Journeys;
@@ -26,12 +25,8 @@ internal static partial class ScuffleJourney
     public static void Play(Journey journey)
     {
         using var guest = new PeerPlayer(GuestJourney, journey);
-        guest.Start("make-hero");
-        NewHeroJourney.MakeHero(journey);
-        journey.IsListening = true;
-        journey.Until("the second hero to be made", () => !guest.IsBusy, 120);
-        DefeatJourney.EditServer(journey, ToScuffleLevel);
-        guest.Do("back");
+        GuestOpening.MakeBothHeroes(journey, guest);
+        GuestOpening.EditServer(journey, guest, ToScuffleLevel);
 
         OpenLobby(journey).Shot("scuffle-lobby");
         journey.Click("ScufflesKillRank").Wait(0.5f).Shot("scuffle-lobby-kills");

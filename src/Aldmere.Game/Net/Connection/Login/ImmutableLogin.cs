@@ -79,6 +79,11 @@ public sealed class ImmutableLogin : LoginService
             return;
         }
 
+        // Before the patch, as at the agreements, there is no interface root to hold, and making one would load
+        // what only the patch brings.
+        if (!UIManager.IsValid())
+            return;
+
         if (callbackType == WebViewEvent.Open)
             UIManager.Instance.SetNetworkBlock(true, WebViewHold, delay: 0);
         else if (callbackType == WebViewEvent.Close)

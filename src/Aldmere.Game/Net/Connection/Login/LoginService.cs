@@ -72,7 +72,7 @@ public abstract class LoginService : ILoginImpl
 
     public static void SayNoBrowserOpened(string url) =>
         GlobalPopupManager.Instance.OpenAlertPopup(
-            string.Format(CultureInfo.InvariantCulture, NoBrowserText.ToText(eSTRING_TYPE.UI), url),
+            string.Format(CultureInfo.InvariantCulture, NoBrowserText.ToText(eSTRING_TYPE.APK), url),
             callback: null
         );
 

@@ -7,6 +7,10 @@ namespace Aldmere;
 public class GlobalPopupManager : MonoSingletonWithCreateDontDestroy<GlobalPopupManager>
 {
     private const string TopPanelName = "Panel_Vell3";
+    private const string OpeningMainName = "OpeningMain";
+
+    // Over every popup, such as the agreements, and under the blocks that wait for the network.
+    private const int AlertDepth = 850;
 
     public AlertPopupScript? AlertPopup { get; private set; }
     public Method.FunctionVoid? OkCallback { get; private set; }
@@ -57,13 +61,40 @@ public class GlobalPopupManager : MonoSingletonWithCreateDontDestroy<GlobalPopup
 
     public void CloseAlertPopup(bool isImmediatly) => DestoryAlertPopup(isImmediatly);
 
+    /// <summary>
+    /// The back key over the global alert answers the alert, as its cancel button would, or its OK button where it
+    /// has only that one, rather than reaching the screen under it, which would stack its own question on top.
+    /// </summary>
+    /// <returns>Whether an alert was shown to take the key.</returns>
+    public bool AnswerBackKey()
+    {
+        if (AlertPopup.OrNull() is not { GameObject.ActiveInHierarchy: true } alert)
+            return false;
+
+        switch (alert.Parameter?.ButtonType)
+        {
+            case BUTTONTYPE.OK:
+                alert.OnOkButtonClick();
+                break;
+            case BUTTONTYPE.YESORNO or BUTTONTYPE.OKORCLOSE:
+                alert.OnCancleButtonClick();
+                break;
+        }
+
+        return true;
+    }
+
     public bool IsSameAlertPopup(AlertPopupScript? alert) =>
         alert != null && AlertPopup != null && ReferenceEquals(alert, AlertPopup);
 
     public void SetPopupMsg(string msg) => AlertPopup?.SetBodyText(msg);
 
+    // Before the patch, as at the agreements, the opening scene's own top layer holds the alert.
     private static Transform? FindTopPanel() =>
-        UIManager.IsValid() ? UIManager.Instance.PanelVell3 : GameObject.Find(TopPanelName)?.Transform;
+        UIManager.IsValid()
+            ? UIManager.Instance.PanelVell3
+            : GameObject.Find(TopPanelName)?.Transform
+                ?? GameObject.Find(OpeningMainName)?.GetComponent<OpeningMain>()?.Layer3Panel.OrNull()?.Transform;
 
     private void CreateAlertPopup()
     {
@@ -73,6 +104,7 @@ public class GlobalPopupManager : MonoSingletonWithCreateDontDestroy<GlobalPopup
             isLocalLoad: true
         );
         GameUtility.AddChild(view.OrNull()?.Transform, FindTopPanel());
+        view.OrNull()?.GetComponent<Panel>()?.Depth = AlertDepth;
         AlertPopup = view.OrNull()?.GetComponent<AlertPopupScript>();
     }
 

@@ -95,6 +95,9 @@ public class UIStateManager : MonoSingletonWithCreateDontDestroy<UIStateManager>
             return;
 
         SoundManager.Instance.PlaySFX(BackKeySound, BackKeyVolume);
+        if (GlobalPopupManager.IsValid() && GlobalPopupManager.Instance.AnswerBackKey())
+            return;
+
         SendEventMessage("ClosePopup");
     }
 }

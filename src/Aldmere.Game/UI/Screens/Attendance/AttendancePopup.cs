@@ -50,11 +50,7 @@ public sealed class AttendancePopup : Behaviour
         TabBanner.Show(Banner, tex_Title, go_Objects);
         SetRewardBtnDim();
         (AttendanceStamp, AttendanceStampResult) = StampOfToday(VData.Instance.UserData);
-        LabelDay?.Text = string.Format(
-            CultureInfo.CurrentCulture,
-            DayText.ToText(eSTRING_TYPE.UI),
-            AttendanceStamp.m_stampCount
-        );
+        ShowToday();
         loginBonusList = LoginBonusDataManager.Instance.GetGroupData(AttendanceStamp.m_templateID);
         RenewalItemList();
     }
@@ -117,6 +113,17 @@ public sealed class AttendancePopup : Behaviour
             .ElementAtOrDefault(today)
             ?.OnEnter(new StampData(today + 1, row, StampRewardType.Rewarding), isToday: true);
     }
+
+    /// <summary>
+    /// Today's day of the calendar, as today's slot numbers it: the card's count holds the days stamped before today,
+    /// so that on the first day it is 0.
+    /// </summary>
+    private void ShowToday() =>
+        LabelDay?.Text = string.Format(
+            CultureInfo.CurrentCulture,
+            DayText.ToText(eSTRING_TYPE.UI),
+            AttendanceStamp.m_stampCount + 1
+        );
 
     public void SetRewardBtnDim() => GameUtility.SetActive(btnRewardDim, VData.Instance.UserData.IsLoginBonusRewarded);
 }

@@ -152,8 +152,7 @@ public sealed class GuildMemberList : GuildListBase
             _ => LongAgoText.ToText(eSTRING_TYPE.UI),
         };
 
-        static string Format(int text, int value) =>
-            string.Format(text.ToText(eSTRING_TYPE.UI), value.ToString("F0", CultureInfo.CurrentCulture));
+        static string Format(int text, int value) => text.ToCountText(value, eSTRING_TYPE.UI);
     }
 
     /// <summary>Online in green; a time away in light blue.</summary>

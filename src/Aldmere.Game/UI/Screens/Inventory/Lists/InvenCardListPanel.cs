@@ -203,6 +203,9 @@ public partial class InvenCardListPanel : InvenListPanelBase
         var mode = UpgradeMode ? CardSlot.StateMode.UpgradeNoCheck : CardSlot.StateMode.Idle;
         listInfo = new InvenCardListInfo(cards, mode, Inventory.GetInvenCount(Kind), cardUpgradeMng, null);
         BindFromTop(OnInitializeItemCardUpMode);
+
+        // The cards fed to a growth leave the bag, so its count is drawn again with the list.
+        SetInvenCountLbl();
     }
 
     /// <summary>The cards that the combine popup may take: shown cards of its target's rarity on no page.</summary>
@@ -227,6 +230,7 @@ public partial class InvenCardListPanel : InvenListPanelBase
             cardCombineMng
         );
         BindFromTop(OnInitializeItemCardCombineMode);
+        SetInvenCountLbl();
     }
 
     private static bool IsShownForCombining(ItemCard card) =>

@@ -15,7 +15,11 @@ public sealed partial class MissionWindowItem
         MissionProgress State,
         int Condition,
         RewardData Reward
-    );
+    )
+    {
+        /// <summary>The count as shown, which stops at the target: the server counts on past it for longer missions.</summary>
+        public int ShownCount => Math.Clamp(Count, 0, Math.Max(Target, 0));
+    }
 
     private ShownMission? Shown()
     {
@@ -76,7 +80,7 @@ public sealed partial class MissionWindowItem
             CultureInfo.CurrentCulture,
             "{0} ({1}/{2})",
             description,
-            Number(shown.Count),
+            Number(shown.ShownCount),
             Number(shown.Target)
         );
         if (shown.Reward.RewardType == eREWARD_TYPE.ACTION_POINT)
@@ -110,8 +114,8 @@ public sealed partial class MissionWindowItem
 
     private void RenewalProgress(ShownMission shown)
     {
-        Progress.Value = shown.Target > 0 ? Math.Clamp((float)shown.Count / shown.Target, 0, 1) : 0;
-        LabelGauge.Text = $"{Number(shown.Count)} / {Number(shown.Target)}";
+        Progress.Value = shown.Target > 0 ? (float)shown.ShownCount / shown.Target : 0;
+        LabelGauge.Text = $"{Number(shown.ShownCount)} / {Number(shown.Target)}";
     }
 
     private void RenewalRedDot(ShownMission shown) => SprNew.SetActive(shown.State == MissionProgress.DONE);

@@ -147,7 +147,7 @@ public sealed class PvPLobbyInfoFrame : Behaviour
 
         var record = info.m_record_curr;
         LabelRecode?.Text = string.Format(RecordText.ToText(eSTRING_TYPE.UI), record.m_win, record.m_loose);
-        LabelRecodeWinningStreak?.Text = string.Format(StreakText.ToText(eSTRING_TYPE.UI), record.m_win_straight);
+        LabelRecodeWinningStreak?.Text = StreakText.ToCountText(record.m_win_straight, eSTRING_TYPE.UI);
         var score = info.m_curr_ranking.m_pvp_point.ToString(Points, CultureInfo.InvariantCulture);
         LabelScoreWeekly?.Text = string.Format(WeeklyScoreText.ToText(eSTRING_TYPE.UI), score);
         var rewardWaits = info.m_prev_ranking.m_reward == PvpRankingRewardState.REWARD;

@@ -75,7 +75,7 @@ public sealed class PvPLobbyRecordListItem : Behaviour
             age.TotalDays >= 1 ? (DaysAgoText, (int)age.TotalDays)
             : age.TotalHours >= 1 ? (HoursAgoText, (int)age.TotalHours)
             : (MinutesAgoText, (int)age.TotalMinutes);
-        return string.Format(text.ToText(eSTRING_TYPE.UI), count.ToString(Counted, CultureInfo.InvariantCulture));
+        return text.ToCountText(count, eSTRING_TYPE.UI);
     }
 
     /// <summary>A lost match shows the class that beat the player; a won one, the player's own class.</summary>

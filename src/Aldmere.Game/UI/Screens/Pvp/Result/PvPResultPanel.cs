@@ -114,7 +114,7 @@ public sealed class PvPResultPanel : Behaviour
     /// <summary>The line under the title: the defeat's, a streak's count, or a single victory's.</summary>
     public static string StreakText(bool isWin, int streak) =>
         !isWin ? DefeatLine.ToText(eSTRING_TYPE.UI)
-        : streak > 1 ? string.Format(StreakLine.ToText(eSTRING_TYPE.UI), streak)
+        : streak > 1 ? StreakLine.ToCountText(streak, eSTRING_TYPE.UI)
         : VictoryLine.ToText(eSTRING_TYPE.UI);
 
     /// <summary>Only a ranked duel offers to be played again from here.</summary>
@@ -125,10 +125,7 @@ public sealed class PvPResultPanel : Behaviour
     {
         var isOffered = winningCnt >= 1 && !isWin && Data is not null;
         SetEnableKeepWinningBtn(false);
-        LblLoseWinningCnt?.Text = string.Format(
-            LostStreakLine.ToText(eSTRING_TYPE.UI),
-            GameUtility.GetCommaThreeDigits(winningCnt)
-        );
+        LblLoseWinningCnt?.Text = LostStreakLine.ToCountText(winningCnt, eSTRING_TYPE.UI);
         if (isOffered)
             LblPrice?.Text = "x " + GetKeepWinningStreakPrice(winningCnt);
     }
