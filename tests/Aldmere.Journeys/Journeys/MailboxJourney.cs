@@ -60,6 +60,21 @@ internal static class MailboxJourney
         journey.Click("ReceiveMail");
         journey.Until("the gold to rise", () => VData.Instance.UserData.Gold == before + gold);
         journey.Wait(0.6f).Shot(shot);
+        AssertToldOnABand();
+    }
+
+    // What was received is told on a dark band of its own, which reaches past the words on both sides, so that they
+    // read over the busy screen under them.
+    private static void AssertToldOnABand()
+    {
+        var effect = EngineObject.FindObjectsOfType<MailToItemEffect>().Single();
+        var band = effect.Transform.FindDescendant("Band")?.GetComponent<UIRect>();
+        Assert.True(band is { GameObject.ActiveInHierarchy: true }, "the notice has no band under it");
+        var (words, under) = (Journey.ScreenSpan(effect.labelText!), Journey.ScreenSpan(band!));
+        Assert.True(
+            under.Left < words.Left && under.Right > words.Right,
+            $"the band ({under.Left:0}..{under.Right:0}) does not hold the words ({words.Left:0}..{words.Right:0})"
+        );
     }
 
     private static int OpeningGold() =>
