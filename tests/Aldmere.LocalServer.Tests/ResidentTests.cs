@@ -70,5 +70,19 @@ public sealed class ResidentTests : BuiltTablesTest
         });
     }
 
+    /// <summary>A new server's boards of stars list its residents, who have played the story as far as their levels.</summary>
+    [Fact]
+    public void TheStarsBoardOfANewServerHoldsItsResidents()
+    {
+        using (new ServerFixture(data.Path)) { }
+
+        using var database = new Database(data.Path, []);
+        database.Run(read =>
+        {
+            var board = RankingKinds.CharacterBoard(read, eRANK_TAB_TYPE.SEASON_TOTAL, eREQUIREMENT_CLASS.NONE);
+            Assert.Subset(Residents.HeroIds(read).ToHashSet(), board.Select(row => row.cid).ToHashSet());
+        });
+    }
+
     private static bool IsMaster(GuildMembership member) => member.Grade == (int)GuildMemberPositionType.Master;
 }

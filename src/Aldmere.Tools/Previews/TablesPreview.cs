@@ -1,11 +1,22 @@
 namespace Aldmere.Tools;
 
-/// <summary>Loads the built tables first for a scene whose viewer reads them, such as the gacha result's.</summary>
+/// <summary>
+/// Loads the built tables first for a scene whose viewer reads them, such as the gacha result's, the stage layout's
+/// and the title intro's.
+/// </summary>
 public sealed class TablesPreview : IPreviewKind
 {
+    private static readonly Type[] Readers =
+    [
+        typeof(GachaTestSceneManager),
+        typeof(StageLayoutTest),
+        typeof(TitleAnimTest),
+    ];
+
     public GameObject? TryStage(GameObject template)
     {
-        if (template.GetComponentInChildren<GachaTestSceneManager>(includeInactive: true) is not null)
+        var parts = template.GetComponentsInChildren<Component>(includeInactive: true);
+        if (Array.Exists(parts, part => Array.Exists(Readers, reader => reader.IsInstanceOfType(part))))
             BuiltTables.In(ContentPaths.OfThisCheckout().Output).LoadAll();
 
         return null;

@@ -3,12 +3,13 @@ using System.ComponentModel;
 namespace Aldmere.Journeys;
 
 /// <summary>
-/// Every button of the title, of the town, of its folding menu and of the hero's information opens its screen or
-/// says that it is not there yet, and the game goes on. A screen that is built since simply opens.
+/// Every button of the title, of the town, of its row, of its folding menu, of the challenges and of the hero's
+/// information opens its screen or says why not at the hero's level, and the game goes on.
 /// </summary>
 internal static partial class EveryButtonJourney
 {
-    private const int MostBackPresses = 4;
+    private const int MostBackPresses = 6;
+    private const int TutorialSkipText = 15002;
 
     /// <summary>The buttons in the order a player meets them: the sub panel's, then those of its folding menu.</summary>
     private static readonly string[] PanelButtons =
@@ -38,6 +39,7 @@ internal static partial class EveryButtonJourney
         "TownRANKING",
         "TownCHARACTERSELECT",
         "TownOPTION",
+        "TownNFT",
     ];
 
     /// <summary>The row of small buttons under the town's profile, each with its caption.</summary>
@@ -71,6 +73,33 @@ internal static partial class EveryButtonJourney
         }
     }
 
+    /// <summary>The buttons of the town's row that open a screen; the pass and the level-up offer are always there.</summary>
+    private static readonly string[] RowScreens =
+    [
+        "TownADVENTURER",
+        "TownVIP",
+        "TownEventStamps",
+        "TownLevelUpPackage",
+        "TownPeriodInfo",
+    ];
+
+    private static readonly string[] AlwaysInTheRow = ["TownADVENTURER", "TownLevelUpPackage"];
+
+    /// <summary>The cards of the challenges, in their row's order; from the shared field on they lie past its view.</summary>
+    private static readonly string[] ChallengeCards =
+    [
+        "BtnScenario",
+        "BtnRaid",
+        "BtnDaily",
+        "BtnTower",
+        "BtnPvP",
+        "BtnCollect",
+        "BtnWorldBoss",
+        "BtnScuffles",
+    ];
+
+    private const int FirstCardPastTheView = 5;
+
     /// <summary>The title's buttons that show a page of the game's site, which this machine has no browser for.</summary>
     private static readonly string[] PageButtons = ["NoticeButton", "ServiceButton"];
 
@@ -100,8 +129,57 @@ internal static partial class EveryButtonJourney
             Press(journey, button);
         }
 
+        RowButtons(journey);
+        ChallengeCardsOpen(journey);
         WhisperTab(journey);
         HeroButtons(journey);
+    }
+
+    // Each button of the town's row that is shown opens its screen or says why not.
+    private static void RowButtons(Journey journey)
+    {
+        var pressed = new List<string>();
+        foreach (var button in RowScreens.Where(button => Journey.Shown(button) is not null))
+        {
+            Press(journey, button);
+            pressed.Add(button);
+        }
+
+        Assert.Subset(pressed.ToHashSet(), AlwaysInTheRow.ToHashSet());
+    }
+
+    // Every card of the challenges opens its content, or says at what level it opens, for a hero of the first level;
+    // the back key leads from each to the town again.
+    private static void ChallengeCardsOpen(Journey journey)
+    {
+        for (var index = 0; index < ChallengeCards.Length; index++)
+        {
+            var card = ChallengeCards[index];
+            journey.Until("the last notice to fade", () => !IsToastShown());
+            journey.Click(ChallengesButton);
+            journey.Until("the challenges", () => DeepestPopup() is ChallengeModeSelectState).Wait(0.6f);
+            var challenges = DeepestPopup();
+            if (index >= FirstCardPastTheView)
+                journey.Drag("BtnPvP", new Vector2(RowDrag, 0)).Wait(1f);
+
+            journey.Click(card);
+            journey.Until(
+                $"{card} to open its content or say why not",
+                () => IsToastShown() || Journey.Shown(Routes.AlertOk) is not null || DeepestPopup() != challenges
+            );
+            journey.Wait(0.6f).Shot($"challenge-{card}");
+            BackToTown(journey);
+        }
+    }
+
+    /// <summary>The innermost popup open over the town.</summary>
+    private static UIState? DeepestPopup()
+    {
+        UIState? state = UIStateManager.Instance.GetCurState();
+        while (state?.Popup is { } inner)
+            state = inner;
+
+        return state;
     }
 
     // The chat's whisper tab shows whom to whisper to and what to write, each hint whole and in its own size.
@@ -212,6 +290,11 @@ internal static partial class EveryButtonJourney
         journey.Click(button, find);
         AssertBurstIsSmall();
         journey.Until($"{button} to open its screen or say why not", IsAnswered).Wait(0.6f).Shot(button);
+        journey.Until(
+            "what was received to be shown",
+            () => EngineObject.FindObjectsOfType<MailToItemEffect>().Length == 0,
+            15
+        );
         if (button == ChallengesButton)
         {
             AssertStoryLineWithinItsCard();
@@ -342,7 +425,12 @@ internal static partial class EveryButtonJourney
     {
         for (var press = 0; press < MostBackPresses && !IsTownClear(); press++)
         {
-            InputFeed.PressKey(KeyCode.Escape);
+            // A screen that opens with its tutorial asks whether to skip it; yes leaves the tutorial.
+            if (Journey.TextOf("LabelText") == TutorialSkipText.ToText(eSTRING_TYPE.UI))
+                journey.Click(Routes.AlertYes);
+            else
+                InputFeed.PressKey(KeyCode.Escape);
+
             journey.Wait(0.5f);
         }
 

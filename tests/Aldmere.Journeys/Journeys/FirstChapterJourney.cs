@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Aldmere.Journeys;
 
 /// <summary>
@@ -49,6 +51,7 @@ internal static class FirstChapterJourney
             .Until("the victory screen's buttons", () => Journey.Shown("Buttons") is not null, 30)
             .Wait(1)
             .Shot("victory-buttons");
+        AssertExperienceBarReadsItsLabel();
         journey.Click("Buttons");
         journey.ToTown().Shot("town-after-chapter");
         AssertProgress(gold);
@@ -309,5 +312,27 @@ internal static class FirstChapterJourney
         Console.WriteLine(
             $"{journey.Name}: chapter {chapter} won in {Time.Scaled - start:0} s, the hero's health fell to {lowest} of {hero.PcStatus.MaxHp}"
         );
+    }
+
+    /// <summary>How close two shares of the bar may lie and still read as one hundredth of the label.</summary>
+    private const float BarSlack = 0.0001f;
+
+    /// <summary>
+    /// The victory's experience label reads the hero's share of its level in hundredths of a percent, cut and not
+    /// rounded, and the bar shows that share: its gain layer as full as the label says, the layer before under it.
+    /// </summary>
+    private static void AssertExperienceBarReadsItsLabel()
+    {
+        var frame = TowerAndDailyJourney.Find<VictoryBasicLevelFrame>().First();
+        var hero = VData.Instance.UserData.GetActor();
+        var start = BasisType.NeedExp.GetInt(hero.level);
+        var next = BasisType.NeedExp.GetInt(hero.level + 1);
+        var hundredths = Math.Floor((hero.exp - start) * 10000.0 / (next - start));
+        var expected = string.Format(CultureInfo.InvariantCulture, "{0:F2}%", hundredths / 100);
+        Assert.Equal(expected, frame.LabelExpPer!.Text);
+        var gain = frame.ProgressExpGain!;
+        var drawn = gain.Foreground is Sprite { Type: SpriteType.Filled } fill ? fill.FillAmount : gain.Value;
+        Assert.InRange(drawn, (float)(hundredths / 10000) - BarSlack, (float)(hundredths / 10000) + BarSlack);
+        Assert.True(frame.ProgressExpOrigin!.Value <= drawn, "the layer before the fight is fuller than the gain");
     }
 }

@@ -2,7 +2,7 @@ namespace Aldmere.Journeys;
 
 /// <summary>
 /// The bag opens from the town's button with the hero, which a drag turns, and what it wears in its slots; it takes
-/// everything off, chooses gear to break up, wears the best again, buys a row of places, goes to the storage and back, chooses items for a sale, and closes by the back key.
+/// everything off, offers unbinding for gear and not for a potion, chooses gear to break up, wears the best again, buys a row of places, goes to the storage and back, chooses items for a sale, and closes by the back key.
 /// </summary>
 internal static class InventoryJourney
 {
@@ -30,6 +30,7 @@ internal static class InventoryJourney
         Assert.Null(Inventory.GetEquipItem(eEQUIP_SLOT.WEAPON));
         journey.Wait(0.4f).Shot("taken-off");
         OwnerChange(journey);
+        PotionDetails(journey);
 
         journey.Click("InventoryExtract");
         journey.Until("the choice of gear to break up", () => Cleanup() is { popup: not null });
@@ -87,7 +88,22 @@ internal static class InventoryJourney
         );
     }
 
+    // A potion, which nothing can unbind and which holds no cards, offers neither the unbind button nor sockets.
+    private static void PotionDetails(Journey journey)
+    {
+        journey.Click("a potion in the bag", () => BagPotion()?.GameObject);
+        journey.Until("the potion's details", () => Details() is { ItemPopup: not null }).Wait(0.4f).Shot("potion");
+        Assert.Null(Journey.Shown("ItemPopupOwnerChange"));
+        Assert.Null(Journey.Shown("ItemPopupSocket"));
+        journey.Click("ItemPopupClose").Until("the details to close", () => Details() is null);
+    }
+
     private const string AlertOk = "GoCenterBtn";
+
+    private static ItemSlot? BagPotion() =>
+        Bag()
+            ?.InvenMng?.PnListItem?.GetComponentsInChildren<ItemSlot>()
+            .FirstOrDefault(slot => slot.ItemUt?.IsPotion == true);
 
     private static ItemSlot? BagArmour() =>
         Bag()

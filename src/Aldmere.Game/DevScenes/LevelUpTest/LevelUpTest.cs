@@ -1,14 +1,20 @@
 namespace Aldmere;
 
 /// <summary>
-/// A stand-alone scene for the level-up popup over a battle's results: the current character is put at level 2 with
-/// 600 experience, and each release of Home opens the popup for a gain of 350. Nothing in the game opens it.
+/// A stand-alone scene for the level-up popup over a battle's results: the current character is put at level 2, and
+/// each release of Home opens the popup for a gain of 350 that brought him there from level 1. Nothing in the game
+/// opens it.
 /// </summary>
 public sealed class LevelUpTest : Behaviour
 {
-    public const long StartingExp = 600;
     public const int StartingLevel = 2;
     public const long ExpGain = 350;
+
+    /// <summary>
+    /// The experience of a hero who began the level below with none and gained <see cref="ExpGain"/>: the popup tells
+    /// the level before from the experience less the gain, so the stats it shows grow from that level to this one.
+    /// </summary>
+    public static long StartingExp => BasisType.NeedExp.GetInt(StartingLevel - 1) + ExpGain;
 
     protected override void Awake()
     {

@@ -2,7 +2,7 @@ namespace Aldmere;
 
 /// <summary>
 /// A stand-alone scene for the victory screen: a second chapter of the first episode is taken as won with three stars,
-/// its first clear's reward and a gain of 350 experience, on a second-level character; V shows the victory screen and L
+/// its first clear's reward, a gain of 350 experience and a run of six minutes, on a second-level character; V shows the victory screen and L
 /// the level-up popup over it. Nothing in the game opens it.
 /// </summary>
 public sealed class VictoryTest : Behaviour
@@ -11,7 +11,9 @@ public sealed class VictoryTest : Behaviour
     private const int ChapterId = 100102;
     private const int Stars = 3;
     private const int Yes = 1;
-    private const int PlaySeconds = 37976;
+
+    /// <summary>The run's length in hundredths of a second, as a chapter's result gives it: 6 minutes 19.76 seconds.</summary>
+    private const int PlayHundredths = 37976;
     private const int PlayGold = 83;
 
     protected override void Awake()
@@ -25,7 +27,7 @@ public sealed class VictoryTest : Behaviour
             m_star_result = Stars,
             m_bChapterFirstReward = Yes,
             m_bClear = Yes,
-            m_playTime = PlaySeconds,
+            m_playTime = PlayHundredths,
             m_reward_Exp = (int)LevelUpTest.ExpGain,
             m_play_Gold = PlayGold,
             m_first_reward_list = new CRewardList(),

@@ -1,7 +1,7 @@
 namespace Aldmere;
 
 /// <summary>One stage of the story: its sectors, map, music, star timer and rewards.</summary>
-public sealed class MapChapterData : TableRow
+public sealed class MapChapterData : TableRow, IData
 {
     [Column(0)]
     public int id;

@@ -1,7 +1,7 @@
 namespace Aldmere;
 
 /// <summary>One weekday dungeon at one difficulty.</summary>
-public sealed class DailyDungeonData : TableRow
+public sealed class DailyDungeonData : TableRow, IData
 {
     [Column(0)]
     public int id;

@@ -3,7 +3,7 @@ namespace Aldmere;
 /// <summary>
 /// One raid at one difficulty. Its id is the group times 100, plus 0 for normal, 1 for hard and 2 for expert.
 /// </summary>
-public sealed class RaidData : TableRow
+public sealed class RaidData : TableRow, IData
 {
     private const int IdsPerGroup = 100;
     private const int HardDifficulty = 1;

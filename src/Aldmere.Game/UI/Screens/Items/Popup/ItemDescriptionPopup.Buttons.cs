@@ -68,6 +68,10 @@ public sealed partial class ItemDescriptionPopup
     [Bind]
     public GameObject? GoBtnRandomBoxInfo;
 
+    /// <summary>The unbind button, shown only for equipment: nothing else can change its owner.</summary>
+    [Bind]
+    public GameObject? GoBtnItemOwnerChange;
+
     [Bind]
     public GameObject? GoBtnPotionOption;
 
@@ -184,6 +188,8 @@ public sealed partial class ItemDescriptionPopup
         foreach (var button in never)
             GameUtility.SetActive(button, false);
 
+        ShowOwnerChange();
+
         var row = ItemUt?.TableBaseData;
         var isCrafting = UIStateManager.Instance.GetCurState()?.Popup is ItemCraftState;
         GameUtility.SetActive(GoBtnRandomBoxInfo, isCrafting && row?.gacha_reward > 0);
@@ -220,6 +226,7 @@ public sealed partial class ItemDescriptionPopup
         var isPotion = item?.IsPotion == true;
 
         InitLockToggle(record, row, inStrengthen);
+        ShowOwnerChange();
         GameUtility.SetActive(GoBtnLockedCardSlot, HasClosedSockets(item));
         var showsSell = isSellable && !isEquipped && !inStrengthen;
         GameUtility.SetActive(GoBtnSell, showsSell);
@@ -276,6 +283,10 @@ public sealed partial class ItemDescriptionPopup
     }
 
     /// <summary>Gear with fewer open card sockets than it may have; an item from its row alone has them all.</summary>
+    // Unbinding changes the owner of equipment only, so a potion, a material or a box offers no such button.
+    private void ShowOwnerChange() =>
+        GameUtility.SetActive(GoBtnItemOwnerChange, ItemUt?.TableBaseData?.main_Type == eITEM_MAIN_TYPE.EQUIP);
+
     private static bool HasClosedSockets(ItemUnit? item)
     {
         if (item is null || !(item.IsWeapon || item.IsProtect) || item.ItemInfo is not { } record)
