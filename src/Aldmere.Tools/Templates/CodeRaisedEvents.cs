@@ -67,37 +67,59 @@ internal static class CodeRaisedEvents
         var reader = body.GetILReader();
         List<string> pending = [];
         List<(string, bool)> texts = [];
+        // Whether the first value that the next call may take is a written text; null before any value.
+        bool? isFirstValueText = null;
+
+        void Flush(bool isRaise)
+        {
+            texts.AddRange(pending.Select((text, index) => (text, isRaise && index == 0 && isFirstValueText == true)));
+            pending.Clear();
+            isFirstValueText = null;
+        }
+
         while (reader.RemainingBytes > 0)
         {
             var code = ReadOpCode(ref reader);
             if (code == OpCodes.Ldstr)
             {
+                isFirstValueText ??= true;
                 pending.Add(metadata.GetUserString(MetadataTokens.UserStringHandle(reader.ReadInt32() & 0xFFFFFF)));
                 continue;
             }
 
             if (code.OperandType == OperandType.InlineMethod)
             {
-                var token = reader.ReadInt32();
-                if (code.FlowControl != FlowControl.Call || pending.Count == 0)
+                var called = CalledName(metadata, reader.ReadInt32());
+                var isArgument = called.StartsWith(GetterPrefix, StringComparison.Ordinal) || called == EmptyParameters;
+                if (code.FlowControl != FlowControl.Call || (isArgument && pending.Count == 0))
                     continue;
 
-                var called = CalledName(metadata, token);
-                if (called.StartsWith(GetterPrefix, StringComparison.Ordinal) || called == EmptyParameters)
-                    continue;
+                if (!isArgument)
+                    Flush(called == RaiseMethod && pending.Count > 0 && pending[0].All(IsNameChar));
 
-                var isRaise = called == RaiseMethod && pending[0].All(IsNameChar);
-                texts.AddRange(pending.Select((text, index) => (text, isRaise && index == 0)));
-                pending.Clear();
                 continue;
             }
+
+            if (IsStackLeft(code))
+                Flush(isRaise: false);
+            else if (code.StackBehaviourPush != StackBehaviour.Push0)
+                isFirstValueText ??= false;
 
             SkipOperand(ref reader, code);
         }
 
-        texts.AddRange(pending.Select(text => (text, false)));
+        Flush(isRaise: false);
         return texts;
     }
+
+    /// <summary>A store, a pop or a jump ends the run of values that a call could take: a text before it went elsewhere.</summary>
+    private static bool IsStackLeft(OpCode code) =>
+        code.FlowControl is FlowControl.Branch or FlowControl.Cond_Branch or FlowControl.Return
+        || code == OpCodes.Pop
+        || code == OpCodes.Stfld
+        || code == OpCodes.Stsfld
+        || code.Name!.StartsWith("stloc", StringComparison.Ordinal)
+        || code.Name.StartsWith("starg", StringComparison.Ordinal);
 
     /// <summary>Events are named as code is: a path or a sentence handed on is a parameter.</summary>
     private static bool IsNameChar(char letter) => char.IsAsciiLetterOrDigit(letter) || letter == '_';
