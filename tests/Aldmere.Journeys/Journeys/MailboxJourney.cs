@@ -18,6 +18,24 @@ internal static class MailboxJourney
         NetworkManager.Instance.RequestLoginBonus().WrapNetworkErrors();
         journey.Wait(0.5f);
         ReceiveGiftAndBonus(journey);
+        SortAndShopInformation(journey);
+    }
+
+    /// <summary>A sort box marks its category, and the shop tab's information button opens the shop mails' notes.</summary>
+    private static void SortAndShopInformation(Journey journey)
+    {
+        var sorter = Mailbox()!.MailMng!.mailSorter;
+        journey.Click("SortMirel_Ruby");
+        journey.Until("the coins first", () => sorter.CurrentMailSortType == MailSorter.MailSortType.Point);
+        journey.Wait(0.4f).Shot("mail-sorted-by-coins");
+        Assert.Null(Journey.Shown("ShopMailInfo"));
+
+        journey.Click("ShopTab");
+        journey.Until("the shop tab", () => Mailbox()!.MailMng!.MailTabType == MailTabType.Shop);
+        journey.Click("ShopMailInfo");
+        journey.UntilShown("SubscriptionInfo").Wait(0.4f).Shot("shop-mail-information");
+        journey.Click("SubscriptionInfoClose");
+        journey.Until("the information to close", () => Journey.Shown("SubscriptionInfo") is null);
     }
 
     /// <summary>Opens the mailbox on the opening's gift and the day's bonus, and receives them one by one.</summary>

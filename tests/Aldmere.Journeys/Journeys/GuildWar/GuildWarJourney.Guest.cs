@@ -80,8 +80,9 @@ internal static partial class GuildWarJourney
     }
 
     /// <summary>
-    /// Walks out of its camp by the gate nearest the nearest tower, of its own camp, and strikes the towers there for a
-    /// while; then walks back in. Gives how near it came to a tower, and the towers' health before and after.
+    /// Walks out of its camp by the gate nearest the nearest tower, of its own camp, up to the tower there, facing it,
+    /// and strikes it for a while; then walks back in. Gives how near it stood to the tower, and the towers' health
+    /// before and after.
     /// </summary>
     private static string StrikeATower(Journey journey)
     {
@@ -91,20 +92,20 @@ internal static partial class GuildWarJourney
         var before = TowersHealth();
         FieldWalk.To(journey, "the camp's gate", () => DefenceCamp + (gate * InsideGate), 1);
         FieldWalk.To(journey, "outside the gate", () => DefenceCamp + (gate * OutsideGate), 1);
+        var near = Towers().MinBy(each => hero.GetDistance(each.GetPosition()))!;
+        FieldWalk.To(journey, "beside a tower of its own", () => near.GetPosition(), TowerReach);
+        var away = FlatDistance(hero.GetPosition(), near.GetPosition());
         var start = Time.Scaled;
-        var away = float.MaxValue;
-        HandFight.Until(
-            journey,
+        journey.Until(
             "the guest's blows on a tower of its own",
             () =>
             {
-                away = Math.Min(away, Towers().Min(each => FlatDistance(hero.GetPosition(), each.GetPosition())));
+                if (InputFeed.IsEmpty)
+                    InputFeed.PressKey(KeyCode.Space);
+
                 return Time.Scaled - start > StrikeSeconds;
             },
-            StrikeSeconds * 2,
-            findsPath: true,
-            foes: GameUnitType.GuildWarTower,
-            detour: RoundTheDefence
+            StrikeSeconds * 2
         );
         journey.Wait(1).Shot("guest-strikes-own-tower");
         var after = TowersHealth();
@@ -112,6 +113,9 @@ internal static partial class GuildWarJourney
         FieldWalk.To(journey, "back into the camp", () => DefenceCamp + (gate * InsideGate * 0.3f), 1.5f);
         return string.Create(CultureInfo.InvariantCulture, $"{away:0.00},{before},{after}");
     }
+
+    /// <summary>How near to a tower's middle the guest walks, facing it, to strike it.</summary>
+    private const float TowerReach = 1.6f;
 
     /// <summary>How far along the way to a gate's middle the guest stands inside it, and outside it.</summary>
     private const float InsideGate = 0.7f;
