@@ -24,6 +24,7 @@ public static class Program
         [PvpDuelJourney.GuestJourney] = PvpDuelJourney.Guest,
         [RaidJourney.GuestJourney] = RaidJourney.Guest,
         [GatheringFieldJourney.GuestJourney] = GatheringFieldJourney.Guest,
+        [GuildWarJourney.GuestJourney] = GuildWarJourney.Guest,
         [PvpTeamJourney.GuestJourney] = PvpTeamJourney.Guest,
         [ScuffleJourney.GuestJourney] = ScuffleJourney.Guest,
         [MarketSaleJourney.GuestJourney] = MarketSaleJourney.Guest,

@@ -70,17 +70,20 @@ public sealed class ResidentTests : BuiltTablesTest
         });
     }
 
-    /// <summary>A new server's boards of stars list its residents, who have played the story as far as their levels.</summary>
+    /// <summary>The board of stars lists every resident, as the story that each played as far as its level gives.</summary>
     [Fact]
-    public void TheStarsBoardOfANewServerHoldsItsResidents()
+    public void TheStarsBoardHoldsTheResidents()
     {
         using (new ServerFixture(data.Path)) { }
 
         using var database = new Database(data.Path, []);
         database.Run(read =>
         {
+            TownStalls.Of(read, room: 1, TimeProvider.System.GetUtcNow().ToUnixTimeMilliseconds());
             var board = RankingKinds.CharacterBoard(read, eRANK_TAB_TYPE.SEASON_TOTAL, eREQUIREMENT_CLASS.NONE);
-            Assert.Subset(Residents.HeroIds(read).ToHashSet(), board.Select(row => row.cid).ToHashSet());
+            var residents = Residents.HeroIds(read);
+            Assert.Equal(ResidentRoster.Heroes.Count, residents.Count);
+            Assert.Subset(residents.ToHashSet(), board.Select(row => row.cid).ToHashSet());
         });
     }
 

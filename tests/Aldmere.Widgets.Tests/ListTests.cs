@@ -65,6 +65,22 @@ public class ListTests : WidgetScene
         Assert.Equal(2, stops);
     }
 
+    [Fact]
+    public void AListLetGoPulledUpPastItsEndSaysSo()
+    {
+        Show(10);
+        var released = new List<bool>();
+        view.OnDragFinished = () => released.Add(view.IsPulledPastEnd);
+
+        Drag(At(0, -100), At(0, 50));
+        EngineLoop.Run(2);
+        Drag(At(0, -100), At(0, -60));
+        EngineLoop.Run(2);
+        Drag(At(0, -100), At(0, 50));
+
+        Assert.Equal([false, false, true], released);
+    }
+
     [Theory]
     [InlineData(0, -1)]
     [InlineData(1, 0)]

@@ -54,11 +54,17 @@ public sealed class Residents : IFeature
             ? (int)guild
             : null;
 
-    /// <summary>Brings in the roster, once for a data folder.</summary>
+    /// <summary>
+    /// Brings in the roster, once for a data folder. The roster comes as the server starts, before its tables are
+    /// loaded, so the residents' story is played as soon as the tables tell it.
+    /// </summary>
     public static void Seed(SqliteTransaction data, DateTimeOffset now)
     {
         if (data.Scalar("SELECT 1 FROM resident_roster") is not null)
+        {
+            PlayStories(data);
             return;
+        }
 
         data.Execute("INSERT INTO resident_roster (seeded_at) VALUES ($at)", ("$at", now.ToUnixTimeMilliseconds()));
         var heroes = new Dictionary<int, int>();
@@ -89,6 +95,23 @@ public sealed class Residents : IFeature
         HeroPresence.Left(data, hero.Id, now - resident.AwayFor);
         ClearStory(data, seat, hero.Id, resident.Level);
         return hero.Id;
+    }
+
+    /// <summary>Plays the story of every resident that has cleared nothing yet, once the tables tell the story.</summary>
+    private static void PlayStories(SqliteTransaction data)
+    {
+        if (ChapterBook.First() is null)
+            return;
+
+        var idle = data.Rows(
+            """
+            SELECT resident_heroes.hero, resident_heroes.seat FROM resident_heroes
+            WHERE NOT EXISTS (SELECT 1 FROM chapter_progress WHERE chapter_progress.hero = resident_heroes.hero)
+            """,
+            row => (Hero: row.GetInt32(0), Seat: row.GetInt32(1))
+        );
+        foreach (var (hero, seat) in idle.Where(resident => resident.Seat < ResidentRoster.Heroes.Count))
+            ClearStory(data, seat, hero, ResidentRoster.Heroes[seat].Level);
     }
 
     /// <summary>

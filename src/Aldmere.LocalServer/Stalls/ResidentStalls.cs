@@ -38,13 +38,13 @@ public static class ResidentStalls
     /// </summary>
     public static void Seed(SqliteTransaction data, DateTimeOffset now)
     {
+        Residents.Seed(data, now);
         if (
             ItemInfoDataManager.Instance.EntireItems.Count == 0
             || data.Scalar("SELECT 1 FROM resident_stalls") is not null
         )
             return;
 
-        Residents.Seed(data, now);
         var at = now.ToUnixTimeMilliseconds();
         data.Execute("INSERT INTO resident_stalls (seeded_at) VALUES ($at)", ("$at", at));
         foreach (var keeper in Keepers)

@@ -8,6 +8,9 @@ internal sealed class KeysLater : Behaviour
 {
     private int frame;
 
+    /// <summary>The level of the character stood in.</summary>
+    public int HeroLevel { get; set; } = 1;
+
     /// <summary>The keys, each pressed and released from its frame on.</summary>
     public (int Frame, KeyCode Key)[] Keys { get; set; } = [];
 
@@ -20,7 +23,7 @@ internal sealed class KeysLater : Behaviour
         return staged;
     }
 
-    protected override void Start() => HarnessHero.Store();
+    protected override void Start() => HarnessHero.Store(HeroLevel);
 
     protected override void Update()
     {

@@ -1,8 +1,8 @@
 namespace Aldmere.Tools;
 
 /// <summary>
-/// Loads the built tables first for a scene whose viewer reads them, such as the gacha result's, the stage layout's
-/// and the title intro's.
+/// Loads the built tables first for a scene whose viewer reads them, such as the gacha result's, the stage layout's,
+/// the title intro's and the item gacha opening's.
 /// </summary>
 public sealed class TablesPreview : IPreviewKind
 {

@@ -22,6 +22,8 @@ internal sealed class ButtonEvents
     /// <summary>Shorter pieces than this are too common to say that a name is built of them.</summary>
     private const int ShortestPiece = 3;
 
+    private const string GameCode = "src/Aldmere.Game";
+
     private static readonly char[] Digits = [.. "0123456789"];
 
     private readonly List<Raised> found = [];
@@ -43,7 +45,19 @@ internal sealed class ButtonEvents
         }
     }
 
-    public void Check(ContentProblems problems) => Check(problems, TextsOf(typeof(VButton).Assembly.Location));
+    public void Check(ContentProblems problems)
+    {
+        var game = typeof(VButton).Assembly.Location;
+        Check(problems, TextsOf(game));
+        CheckRaisedInCode(problems, CodeRaisedEvents.OnlyRaised(game));
+    }
+
+    /// <summary>Reports the events that the game's code raises and nothing in it answers, each at its first raiser.</summary>
+    public void CheckRaisedInCode(ContentProblems problems, IReadOnlyDictionary<string, string> onlyRaised)
+    {
+        foreach (var (name, raiser) in onlyRaised.Where(raised => !leftUnanswered.ContainsKey(raised.Key)))
+            problems.Add(GameCode, 0, RaisedUnansweredMessage(name, raiser));
+    }
 
     /// <summary>Reports what <see cref="Collect"/> found against the texts that the game's code holds.</summary>
     public void Check(ContentProblems problems, IReadOnlySet<string> codeTexts)
@@ -65,6 +79,11 @@ internal sealed class ButtonEvents
         $"{raised.Place} raises \"{raised.Name}\", which no state answers: answer it in the OnEvent of the state "
         + $"that shows this view (case \"{raised.Name}\":), correct the name, or give the button an onClick handler "
         + $"instead; one that the game leaves unanswered on purpose goes with its reason into {UnansweredEvents.File}.";
+
+    private static string RaisedUnansweredMessage(string name, string raiser) =>
+        $"{raiser} raises \"{name}\", which no state answers: answer it in the OnEvent of the state that should act "
+        + $"(case \"{name}\":), correct the name, or stop raising it; one that the game leaves unanswered on purpose "
+        + $"goes with its reason into {UnansweredEvents.File}.";
 
     private static string AnsweredNowMessage(string name) =>
         $"\"{name}\" is answered in the game's code now: take it off the list of events left unanswered.";

@@ -61,6 +61,9 @@ public partial class ScrollView : Behaviour
         }
     }
 
+    /// <summary>Whether the content's lower edge stands above the panel's: the list is pulled up past its end.</summary>
+    public bool IsPulledPastEnd => Box.Of(Bounds).Min.Y > Panel.InnerBox.Min.Y + FitTolerance;
+
     /// <summary>How far it is scrolled on each axis: 0 at the left or top, 1 at the right or bottom.</summary>
     public Vector2 DragAmount
     {

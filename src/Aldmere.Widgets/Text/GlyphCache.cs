@@ -11,14 +11,17 @@ internal readonly record struct GlyphKey(Typeface Typeface, ushort Id, float Siz
 internal readonly record struct GlyphImage(Box Pixels, Box Uv);
 
 /// <summary>
-/// The one texture that all text is drawn from. Glyphs are added on first use; when full, it starts over.
+/// The one texture that all text is drawn from. Glyphs are added on first use. It starts small, since a few screens
+/// of text fill only a little of it; when full it starts over at twice the size, up to the largest, and then starts
+/// over at that size whenever it fills again.
 /// </summary>
 internal static class GlyphCache
 {
     /// <summary>Larger text is drawn from glyphs of this size, scaled up.</summary>
     public const float LargestSize = 200f;
 
-    private const int Side = 2048;
+    private const int FirstSide = 1024;
+    private const int LargestSide = 2048;
     private const int Margin = 1;
     private const int SolidSide = 4;
 
@@ -41,14 +44,15 @@ internal static class GlyphCache
 
     static GlyphCache() => StartOver();
 
-    public static Texture2D Texture { get; } = new(Side, Side) { Name = "Glyphs" };
+    public static Texture2D Texture { get; private set; } = Made(FirstSide);
 
     /// <summary>Changes when the cache starts over, which voids every image handed out before.</summary>
     public static int Version { get; private set; }
 
     /// <summary>A spot of plain white, for rules, carets and selections.</summary>
-    public static Box SolidUv { get; } =
-        Box.Around(new Vector2(SolidSide / 2f, Side - (SolidSide / 2f)) / Side, Vector2.Zero);
+    public static Box SolidUv => Box.Around(new Vector2(SolidSide / 2f, Side - (SolidSide / 2f)) / Side, Vector2.Zero);
+
+    private static int Side => Texture.Width;
 
     public static GlyphImage Get(in GlyphKey key)
     {
@@ -93,12 +97,20 @@ internal static class GlyphCache
             (shelfLeft, shelfTop, shelfHeight) = (0, shelfTop + shelfHeight, 0);
 
         if (shelfTop + height > Side)
+        {
+            // The texture drawn from so far stays whole until the labels that drew from it are laid out anew.
+            if (Side < LargestSide)
+                Texture = Made(Side * 2);
+
             StartOver();
+        }
 
         shelfLeft += width;
         shelfHeight = Math.Max(shelfHeight, height);
         return (shelfLeft - width, shelfTop);
     }
+
+    private static Texture2D Made(int side) => new(side, side) { Name = "Glyphs" };
 
     private static void StartOver()
     {

@@ -300,6 +300,34 @@ public class TownTutorialTests : TalkFixture
         Assert.False(TutorialManager.IsFinishedTutorial((int)eTUTORIAL_PROGRESS.CARD));
     }
 
+    // A card grows on the strengthening screen, among the screens rather than the popups: the upgrade pages find its
+    // gauge and its button there and point at them, instead of giving the tutorial up.
+    [Theory]
+    [InlineData(typeof(CardTutorialStatePage29))]
+    [InlineData(typeof(CardTutorialStatePage31))]
+    public void TheUpgradePagesPointAtTheGrowthOnTheStrengtheningScreen(Type page)
+    {
+        var root = UIManager.Instance.Transform;
+        _ = new GameObject("Panel_Vell1", root);
+        _ = new GameObject("Panel_Vell2", root);
+        SignIn(level: 9);
+        Assert.NotSame(UIManager.Instance.PanelVell1, UIManager.Instance.PanelVell2);
+        var screen = new GameObject("EquipStrengthenPanel");
+        GameUtility.SetInstancingObject(screen, UIManager.Instance.PanelVell1);
+        var frame = screen.AddComponent<CardUpgradeInfoFrame>();
+        frame.WidgetTutorialGaugeAndLevel = Add<Widget>("Gauge", screen.Transform);
+        screen.AddComponent<CardUpgradePopup>();
+        Add<Widget>(CardTutorialStatePage31.UpgradeButton, screen.Transform);
+        var player = Start((int)eTUTORIAL_PROGRESS.CARD, eTUTORIAL_TYPE.CARD);
+
+        player.SetNextTutorialState(page);
+        Frames(2);
+
+        Assert.Same(player, Tutorials.CutSceneTutorialPlayer);
+        Assert.IsType(page, player.CurTutorialState);
+        Assert.NotNull(Tutorials.TutorialFocus);
+    }
+
     [Theory]
     [InlineData("SkipTutorial")]
     [InlineData("CompleteCardTutorial")]

@@ -254,7 +254,8 @@ internal static partial class CardGrowthJourney
             journey.Wait(0.2f);
         }
 
-        journey.UntilShown("CardLevelUpPanel", 20).Wait(0.5f).Shot($"upgrade-level-up-{round}");
+        journey.Until("the level-up panel", () => IsLevelUpShownAndNoFlash(), 20);
+        journey.Wait(0.5f).Shot($"upgrade-level-up-{round}");
         journey.Until("the level-up panel to go", () => Journey.Shown("CardLevelUpPanel") is null, 20);
         if (level == FullLevel)
         {
@@ -269,6 +270,26 @@ internal static partial class CardGrowthJourney
         Assert.True(AvatarInventory.IsQuickSlotEquipCard(Grown()!.CardInfo), "the grown card left its socket");
         journey.Wait(0.5f).Shot($"upgrade-done-{round}");
         AssertCardCountShown(held - fed.Count);
+    }
+
+    /// <summary>A spark of the growth's effects is smaller than this share of the screen's height.</summary>
+    private const float LargestSpark = 0.5f;
+
+    // While the fed cards fly and the card rises, every spark keeps the interface's size: none grows over the screen,
+    // as sparks sized in the world's units would, in a flash of white.
+    private static bool IsLevelUpShownAndNoFlash()
+    {
+        var root = Scenes.AllRoots().Select(found => found.GetComponent<UIRoot>()).First(found => found is not null)!;
+        var screenHeight = root.Transform.LossyScale.Y * root.ActiveSize.Y;
+        var sparks = root.GetComponentsInChildren<ParticleSystem>()
+            .Where(particles => particles.GameObject.ActiveInHierarchy && particles.ParticleCount > 0);
+        foreach (var particles in sparks)
+            Assert.True(
+                particles.Bounds.Size.Y < LargestSpark * screenHeight,
+                $"{particles.GameObject.Name} is {particles.Bounds.Size.Y} high on a screen {screenHeight} high."
+            );
+
+        return Journey.Shown("CardLevelUpPanel") is not null;
     }
 
     /// <summary>The strengthening's card list counts the cards that the bag holds now.</summary>

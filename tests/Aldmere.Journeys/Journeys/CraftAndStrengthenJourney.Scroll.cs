@@ -30,6 +30,25 @@ internal static partial class CraftAndStrengthenJourney
         journey.Until("the town", () => Bag() is null);
     }
 
+    /// <summary>A material's Craft button in the bag opens the crafting screen over the bag.</summary>
+    private static void CraftFromTheBag(Journey journey)
+    {
+        journey.Click("TownEQUIP");
+        journey.Until("the bag", () => Bag() is { InvenMng: not null }).Wait(0.6f);
+        journey.Click("the threads", () => BagSlotOf(Thread)?.GameObject);
+        journey.UntilShown("ItemPopupCraft").Wait(0.4f).Shot("material-popup");
+        journey.Click("ItemPopupCraft");
+        journey.Until("the crafting screen from the bag", () => Crafting() is not null).Wait(0.6f);
+        journey.Shot("crafting-from-bag");
+        for (var press = 0; press < 3 && (Crafting() is not null || Bag() is not null); press++)
+        {
+            InputFeed.PressKey(KeyCode.Escape);
+            journey.Wait(0.5f);
+        }
+
+        journey.Until("the town", () => Crafting() is null && Bag() is null);
+    }
+
     private static UseExpScrollEffect? Scroll() => EngineObject.FindObjectOfType<UseExpScrollEffect>();
 
     private static ItemSlot? BagSlotOf(int templateId) =>

@@ -32,6 +32,7 @@ internal static partial class CraftAndStrengthenJourney
         CookDish(journey);
         InputFeed.PressKey(KeyCode.Escape);
         journey.Until("the town again", () => Crafting() is null);
+        CraftFromTheBag(journey);
 
         PreMint(journey);
         Mint(journey);

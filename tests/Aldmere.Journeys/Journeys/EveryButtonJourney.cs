@@ -295,6 +295,9 @@ internal static partial class EveryButtonJourney
             () => EngineObject.FindObjectsOfType<MailToItemEffect>().Length == 0,
             15
         );
+        if (button == RankingButton)
+            AssertResidentsOnTheStarsBoard(journey);
+
         if (button == ChallengesButton)
         {
             AssertStoryLineWithinItsCard();
@@ -344,6 +347,15 @@ internal static partial class EveryButtonJourney
     }
 
     private const string ChallengesButton = "TownCHALLENGE";
+    private const string RankingButton = "TownRANKING";
+
+    // A new server's residents have played the story, so the first board of stars that a new hero opens lists them.
+    private static void AssertResidentsOnTheStarsBoard(Journey journey)
+    {
+        journey.Until("the stars board's rows", () => RankingsJourney.Board() is { rankingList.Count: > 0 }, 10);
+        var residents = RankingsJourney.Board()!.rankingList.Count(row => row.heroName != NewHeroJourney.HeroName);
+        Assert.True(residents > 0, "the stars board holds no residents");
+    }
 
     /// <summary>Interface units that the story's line keeps above its card's lower edge, clear of the rim.</summary>
     private const float StoryLineMargin = 16;

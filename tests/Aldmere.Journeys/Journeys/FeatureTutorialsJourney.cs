@@ -4,34 +4,44 @@ namespace Aldmere.Journeys;
 
 /// <summary>
 /// The tutorials of the game's features, each where it starts: the knights' lines over the founding popup, then, once
-/// the first chapters are cleared, the coupon registration and extraction tutorials in town. A first account plays
-/// each to its end and a second skips each; after each the popups and the back key work, a relaunch plays none again,
-/// and the knights' gift is mailed once.
+/// the first chapters are cleared, the forge's in town, the cards' after the fourth chapter's first victory, and the
+/// coupon registration and extraction tutorials in town. A first account plays each to its end and a second skips
+/// each; after each the popups and the back key work, a relaunch plays none again, and the knights' and the cards'
+/// gifts are mailed once.
 /// </summary>
 internal static class FeatureTutorialsJourney
 {
     private const int LowLevel = 5;
 
-    /// <summary>The chapters whose clears make the town's feature tutorials due, the coupon's and the extraction's.</summary>
+    /// <summary>The chapters before the card tutorial's, whose clears make the forge's tutorial due.</summary>
     private const string ClearTheFirstChapters = """
         INSERT OR REPLACE INTO chapter_progress (hero, chapter, entered, cleared, stars)
         SELECT heroes.id, chapters.id, 1, 1, 3 FROM heroes,
-            (SELECT 100101 AS id UNION SELECT 100102 UNION SELECT 100103 UNION SELECT 100104 UNION SELECT 100105
-             UNION SELECT 100106) AS chapters;
+            (SELECT 100101 AS id UNION SELECT 100102 UNION SELECT 100103) AS chapters;
         """;
+
+    /// <summary>The chapters after the card tutorial's, whose clears make the extraction tutorial due.</summary>
+    private const string ClearTheNextChapters = """
+        INSERT OR REPLACE INTO chapter_progress (hero, chapter, entered, cleared, stars)
+        SELECT heroes.id, chapters.id, 1, 1, 3 FROM heroes, (SELECT 100105 AS id UNION SELECT 100106) AS chapters;
+        """;
+
+    private const int CardChapter = 100104;
 
     public static void Play(Journey journey)
     {
         journey.Launch().ToTitle();
         Learn(journey, plays: true);
-        var gifts = KnightsGifts(journey);
+        var knightsGifts = Gifts(journey, eTUTORIAL_PROGRESS.KNIGHTS);
+        var cardGifts = Gifts(journey, eTUTORIAL_PROGRESS.CARD);
 
         journey.Relaunch();
         journey.ToServerSelection().Click("EnterButton").UntilShown("CreateAndStart").Wait(1);
         journey.Click("CreateAndStart");
         journey.ToTown().Wait(4).Shot("town-after-relaunch");
         Assert.Null(TutorialManager.Instance.CutSceneTutorialPlayer);
-        Assert.Equal(gifts, KnightsGifts(journey));
+        Assert.Equal(knightsGifts, Gifts(journey, eTUTORIAL_PROGRESS.KNIGHTS));
+        Assert.Equal(cardGifts, Gifts(journey, eTUTORIAL_PROGRESS.CARD));
 
         // A new account skips each tutorial; forgetting the accounts launches the game again.
         journey.Forget();
@@ -50,7 +60,9 @@ internal static class FeatureTutorialsJourney
         StrongSweepJourney.Raise(journey, LowLevel, ClearTheFirstChapters);
 
         Craft(journey, plays, mode);
+        Card(journey, plays, mode);
         Coupon(journey, plays, mode);
+        StrongSweepJourney.Raise(journey, LowLevel, ClearTheNextChapters);
         Extraction(journey, plays, mode);
         journey.PassesTownTutorials = true;
     }
@@ -75,7 +87,7 @@ internal static class FeatureTutorialsJourney
         journey.UntilTutorial(eTUTORIAL_TYPE.KNIGHTS).Wait(1).Shot($"knights-first-line-{mode}");
         Finish(journey, plays, "knights");
         Assert.True(TutorialManager.IsFinishedTutorial((int)eTUTORIAL_PROGRESS.KNIGHTS));
-        Assert.Equal(1, KnightsGifts(journey));
+        Assert.Equal(1, Gifts(journey, eTUTORIAL_PROGRESS.KNIGHTS));
 
         InputFeed.PressKey(KeyCode.Escape);
         journey.Wait(0.5f);
@@ -110,8 +122,28 @@ internal static class FeatureTutorialsJourney
         Assert.Null(TutorialManager.Instance.TutorialFocus);
     }
 
-    // Lines in town, the coupon popup's window and its number field; the extraction tutorial, due as well, follows at
-    // once and closes the popup.
+    // The fourth chapter's first victory points at its town button; in town the lines lead through the bag's cards, a
+    // card's details and its growth by another card on the strengthening screen, the worn card's frame, then the
+    // shop's card tab and its free draw. Its gift is mailed once, played or skipped.
+    private static void Card(Journey journey, bool plays, string mode)
+    {
+        Assert.Equal(0, Gifts(journey, eTUTORIAL_PROGRESS.CARD));
+        StoryRoad.Play(journey, StoryRoad.EpisodeId(1), CardChapter, isWatched: true);
+        journey.UntilTutorial(eTUTORIAL_TYPE.CARD).Wait(1).Shot($"card-first-line-{mode}");
+        if (plays)
+        {
+            journey.PassTutorialUntil(() => TutorialManager.Instance.TutorialFocus is not null).Wait(0.5f);
+            journey.Shot("card-first-town-focus");
+        }
+
+        Finish(journey, plays, "card");
+        Assert.True(TutorialManager.IsFinishedTutorial((int)eTUTORIAL_PROGRESS.CARD));
+        Assert.Equal(1, Gifts(journey, eTUTORIAL_PROGRESS.CARD));
+        Assert.NotEqual((int)eTUTORIAL_PROGRESS.CARD, TutorialManager.Instance.GetDueTutorialId());
+    }
+
+    // Lines in town, the coupon popup's window and its number field. It is due since the card tutorial's clear, and
+    // follows it at once.
     private static void Coupon(Journey journey, bool plays, string mode)
     {
         journey.UntilTutorial(eTUTORIAL_TYPE.PROREGISTRATION).Shot($"coupon-first-line-{mode}");
@@ -124,6 +156,10 @@ internal static class FeatureTutorialsJourney
         Finish(journey, plays, "coupon");
         Assert.True(ClientTutorials.IsFinished(RegCouponTutorialBaseStates.Row));
         Assert.NotEqual(RegCouponTutorialBaseStates.Row, TutorialManager.Instance.GetDueTutorialId());
+        journey.Until("the coupon tutorial to end", () => !TutorialManager.Instance.IsPlaying()).Wait(1);
+        journey.CloseLoungePage();
+        Assert.Null(TutorialManager.Instance.TutorialFocus);
+        EscapeClosesTheBag(journey);
     }
 
     // Two lines in town, then the equipment button, whose page ends the tutorial on the client.
@@ -170,15 +206,20 @@ internal static class FeatureTutorialsJourney
         journey.Until($"Escape to close {what}", isClosed, 10).Wait(1);
     }
 
-    /// <summary>The knights' gifts that wait in the mailbox, until the walk to a chapter receives them.</summary>
-    private static long KnightsGifts(Journey journey)
+    /// <summary>The mails of a tutorial's gift, of its kind, thing and count, that wait in the mailbox.</summary>
+    private static long Gifts(Journey journey, eTUTORIAL_PROGRESS tutorial)
     {
-        var gift = TutorialDataManager.Instance.Get((int)eTUTORIAL_PROGRESS.KNIGHTS)!;
+        var gift = TutorialDataManager.Instance.Get((int)tutorial)!;
         using var connection = new SqliteConnection($"Data Source={journey.Server.DataFile};Mode=ReadOnly");
         connection.Open();
         using var command = connection.CreateCommand();
-        command.CommandText = "SELECT COUNT(*) FROM mails WHERE route = $route AND reward_count = $count";
+        command.CommandText = """
+            SELECT COUNT(*) FROM mails
+            WHERE route = $route AND reward_type = $type AND reward_value = $value AND reward_count = $count
+            """;
         command.Parameters.AddWithValue("$route", (int)AldNet.eMAIL_ROUTE_TYPE.TUTORIAL);
+        command.Parameters.AddWithValue("$type", gift.reward_type);
+        command.Parameters.AddWithValue("$value", gift.reward_codename);
         command.Parameters.AddWithValue("$count", gift.reward_count);
         return (long)command.ExecuteScalar()!;
     }

@@ -18,6 +18,24 @@ internal static class MailboxJourney
         NetworkManager.Instance.RequestLoginBonus().WrapNetworkErrors();
         journey.Wait(0.5f);
         ReceiveGiftAndBonus(journey);
+        SortAndShopInformation(journey);
+    }
+
+    /// <summary>A sort box marks its category, and the shop tab's information button opens the shop mails' notes.</summary>
+    private static void SortAndShopInformation(Journey journey)
+    {
+        var sorter = Mailbox()!.MailMng!.mailSorter;
+        journey.Click("SortMirel_Ruby");
+        journey.Until("the coins first", () => sorter.CurrentMailSortType == MailSorter.MailSortType.Point);
+        journey.Wait(0.4f).Shot("mail-sorted-by-coins");
+        Assert.Null(Journey.Shown("ShopMailInfo"));
+
+        journey.Click("ShopTab");
+        journey.Until("the shop tab", () => Mailbox()!.MailMng!.MailTabType == MailTabType.Shop);
+        journey.Click("ShopMailInfo");
+        journey.UntilShown("SubscriptionInfo").Wait(0.4f).Shot("shop-mail-information");
+        journey.Click("SubscriptionInfoClose");
+        journey.Until("the information to close", () => Journey.Shown("SubscriptionInfo") is null);
     }
 
     /// <summary>Opens the mailbox on the opening's gift and the day's bonus, and receives them one by one.</summary>
@@ -42,6 +60,21 @@ internal static class MailboxJourney
         journey.Click("ReceiveMail");
         journey.Until("the gold to rise", () => VData.Instance.UserData.Gold == before + gold);
         journey.Wait(0.6f).Shot(shot);
+        AssertToldOnABand();
+    }
+
+    // What was received is told on a dark band of its own, which reaches past the words on both sides, so that they
+    // read over the busy screen under them.
+    private static void AssertToldOnABand()
+    {
+        var effect = EngineObject.FindObjectsOfType<MailToItemEffect>().Single();
+        var band = effect.Transform.FindDescendant("Band")?.GetComponent<UIRect>();
+        Assert.True(band is { GameObject.ActiveInHierarchy: true }, "the notice has no band under it");
+        var (words, under) = (Journey.ScreenSpan(effect.labelText!), Journey.ScreenSpan(band!));
+        Assert.True(
+            under.Left < words.Left && under.Right > words.Right,
+            $"the band ({under.Left:0}..{under.Right:0}) does not hold the words ({words.Left:0}..{words.Right:0})"
+        );
     }
 
     private static int OpeningGold() =>

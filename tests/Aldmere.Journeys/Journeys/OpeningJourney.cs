@@ -16,6 +16,12 @@ internal static class OpeningJourney
     private const int SecondLine = 1;
     private const float FightSeconds = 120;
 
+    /// <summary>
+    /// Seconds of play that the opening may take from the hero's first line to the white, read and fought as a player
+    /// who goes straight on would: its lines, its walks, its fights and its timed scenes.
+    /// </summary>
+    private const float MostPlaySeconds = 240;
+
     /// <summary>How far from the road's middle the hero may stray before it steers back, in metres.</summary>
     private const float RoadMiddleSlack = 0.8f;
 
@@ -29,8 +35,16 @@ internal static class OpeningJourney
         journey.ToTitle().Click("GuestButton");
         NewHeroJourney.CreateHero(journey, HeroName, camp: 1, heroClass: 0);
         PlayToTheBridge(journey);
+        var bridge = Time.Unscaled;
         PlayToTheSeal(journey);
+        var seal = Time.Unscaled;
         PlayToTheFade(journey);
+        var played = Time.Unscaled - arrival;
+        Console.WriteLine(
+            $"opening: {played:F0} s of play from the arrival to the white: {bridge - arrival:F0} to the "
+                + $"bridge, {seal - bridge:F0} to the seal, {Time.Unscaled - seal:F0} to the white"
+        );
+        Assert.True(played < MostPlaySeconds, $"The opening took {played:F0} s of play, more than {MostPlaySeconds}.");
         journey.ToTown().ReadTownTutorial(shots: true).Shot("town");
         AssertGiftMailedOnce(journey);
 
@@ -43,6 +57,9 @@ internal static class OpeningJourney
         AssertGiftMailedOnce(journey);
     }
 
+    /// <summary>When the hero's first line shows, in seconds of the game's unscaled clock.</summary>
+    private static float arrival;
+
     private static void PlayToTheBridge(Journey journey)
     {
         journey.Until(
@@ -54,6 +71,8 @@ internal static class OpeningJourney
         Assert.Null(Journey.Shown(Routes.OpeningSkip));
         AssertReadyMadeHero();
         journey.UntilShown(NextLine).Wait(1.5f).Shot("opening-arrival");
+        arrival = Time.Unscaled;
+        AssertTheHeroSpeaksAsItself();
         ReadLine<OpeningTutorialStateStep05>(journey);
 
         journey.Wait(0.5f).Shot("opening-move");
@@ -199,6 +218,15 @@ internal static class OpeningJourney
         Assert.All(skills, skill => Assert.Equal(1, skill.m_skillLevel));
         var row = (int)opening.OriginActor.pClass * DialogueRowsPerClass;
         Assert.Equal(row + SecondLine + 1, TutorialManager.Instance.CurrentTalkCode);
+    }
+
+    // The hero's lines show the hero the player made, its class's own face and colours, not a stranger's.
+    private static void AssertTheHeroSpeaksAsItself()
+    {
+        var talk = TutorialManager.Instance.TutorialTalk?.TalkText;
+        var heroClass = OpeningTutorialManager.Instance.OriginActor!.pClass;
+        Assert.Equal($"hero_{heroClass.ToString().ToLowerInvariant()}", talk?.icon_name1);
+        Assert.True(TutorialManager.Instance.TutorialTalk?.TalkWnd?.LeftChar.OrNull()?.GameObject.ActiveInHierarchy);
     }
 
     internal static void AssertGiftMailedOnce(Journey journey)

@@ -90,7 +90,7 @@ internal static partial class RankingsJourney
             ? town.TownMainState?.FindPopup(typeof(RankingState)) as RankingState
             : null;
 
-    private static RankingView? Board() => State()?.rankingPanel?.CurrView;
+    internal static RankingView? Board() => State()?.rankingPanel?.CurrView;
 
     private static List<RankingMenuItem> Tabs() =>
         [.. TowerAndDailyJourney.Find<RankingMenuItem>().Where(item => item.GameObject.ActiveInHierarchy)];

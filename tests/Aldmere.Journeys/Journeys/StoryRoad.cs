@@ -23,6 +23,11 @@ internal static class StoryRoad
     /// <summary>The chapter whose first clear shows the way back to the town.</summary>
     private const int GoTownTutorialChapter = FirstChapterJourney.FirstChapter + 4;
 
+    /// <summary>Game seconds that a tutorial started by a clear may take to point at the result.</summary>
+    private const float TutorialStartSeconds = 3;
+
+    private const float TutorialLook = 0.1f;
+
     public static int ChapterId(int episode, int number) => (episode * 100) + number;
 
     public static int EpisodeId(int number) => FirstChapterJourney.FirstEpisode + number - 1;
@@ -174,6 +179,10 @@ internal static class StoryRoad
             Assert.NotNull(TutorialManager.Instance.TutorialFocus);
             journey.Wait(1).Shot("go-town-tutorial");
         }
+        else if (isWatched && IsVictoryTutorial(journey))
+        {
+            journey.Wait(1).Shot($"victory-tutorial-{chapter}");
+        }
 
         journey.Click("the town button", () => TownButton()?.GameObject);
         journey.Wait(0.5f);
@@ -186,6 +195,18 @@ internal static class StoryRoad
 
         journey.ToTown();
         Assert.Null(TutorialManager.Instance.TutorialFocus);
+    }
+
+    /// <summary>A tutorial that the clear started points at the result once the server has answered its start.</summary>
+    private static bool IsVictoryTutorial(Journey journey)
+    {
+        for (var waited = 0f; waited < TutorialStartSeconds && TutorialManager.Instance.TutorialFocus is null; )
+        {
+            journey.Wait(TutorialLook);
+            waited += TutorialLook;
+        }
+
+        return TutorialManager.Instance.TutorialFocus is not null;
     }
 
     // The result waits for the player: counting down to the next chapter, or held by the tutorial that points home.

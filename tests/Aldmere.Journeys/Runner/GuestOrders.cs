@@ -7,8 +7,10 @@ namespace Aldmere.Journeys;
 /// journey says <c>frame</c>, so that its clock moves with the host's and the server's. Between frames the host may
 /// start a named step (<c>do STEP ARGS</c>, answered <c>begun</c>), which runs as ordinary journey code whose every
 /// frame waits for the host's order, or ask what this game sees (<c>probe NAME ARGS</c>, answered <c>probed VALUE</c>
-/// at once, in the same frame). A frame is answered once it is over, at the next moment the game waits:
-/// <c>stepped MICROSECONDS</c>, or <c>done MICROSECONDS ANSWER</c> when the step has ended, or <c>failed WHY</c>.
+/// at once, in the same frame), or move its clock on with the host's (<c>advance MICROSECONDS</c>, answered
+/// <c>advanced</c>), as a game left alone finds the time gone by. A frame is answered once it is over, at the next
+/// moment the game waits: <c>stepped MICROSECONDS</c>, or <c>done MICROSECONDS ANSWER</c> when the step has ended, or
+/// <c>failed WHY</c>.
 /// </summary>
 internal sealed class GuestOrders(TextReader input, TextWriter output, GuestScript script)
 {
@@ -17,6 +19,7 @@ internal sealed class GuestOrders(TextReader input, TextWriter output, GuestScri
     public const string Done = "done";
     public const string Failed = "failed";
     public const string Probed = "probed";
+    public const string Advanced = "advanced";
 
     private readonly Stopwatch frameTime = new();
     private bool owesFrame;
@@ -94,6 +97,14 @@ internal sealed class GuestOrders(TextReader input, TextWriter output, GuestScri
             {
                 case "probe":
                     Answer($"{Probed} {Probe(words)}");
+                    continue;
+                case "advance":
+                    Journey.AdvanceGameClock(
+                        TimeSpan.FromMicroseconds(
+                            long.Parse(words[1], System.Globalization.CultureInfo.InvariantCulture)
+                        )
+                    );
+                    Answer(Advanced);
                     continue;
                 case "frame":
                     owesFrame = true;

@@ -28,13 +28,13 @@ public sealed partial class Journey
 
     /// <summary>
     /// Moves the server's and the game's clocks on together by that long, as a player finds it who leaves the game
-    /// alone meanwhile with its connection open: every server timer due on the way runs, and the game's next frame
-    /// sees the time gone by. No frame is played for it.
+    /// alone meanwhile with its connection open: every server timer due on the way runs, and the next frame of this
+    /// game and of every second player sees the time gone by. No frame is played for it.
     /// </summary>
     public Journey AdvanceClocks(TimeSpan span)
     {
         AdvanceServer(span);
-        GameClock().Advance(span);
+        AdvanceGames(span);
         return this;
     }
 
@@ -43,8 +43,18 @@ public sealed partial class Journey
     {
         var before = ServerNow;
         AdvanceServerToMidnight();
-        GameClock().Advance(ServerNow - before);
+        AdvanceGames(ServerNow - before);
         return this;
+    }
+
+    /// <summary>Moves this game's clock on by that long, as a second player does when its host's clocks move.</summary>
+    internal static void AdvanceGameClock(TimeSpan span) => GameClock().Advance(span);
+
+    private void AdvanceGames(TimeSpan span)
+    {
+        GameClock().Advance(span);
+        foreach (var guest in guests)
+            guest.AdvanceClock(span);
     }
 
     private static ManualClock GameClock() =>

@@ -74,6 +74,10 @@ internal sealed class PeerPlayer : IDisposable
         return Expect(line, GuestOrders.Probed);
     }
 
+    /// <summary>Moves its game's clock on by that long between two frames, as the host's moves on.</summary>
+    public void AdvanceClock(TimeSpan span) =>
+        Expect(Order($"advance {(long)span.TotalMicroseconds}"), GuestOrders.Advanced);
+
     /// <summary>Has it play one frame, and learns whether its step ended in it.</summary>
     public void PlayFrame()
     {
@@ -133,7 +137,12 @@ internal sealed class PeerPlayer : IDisposable
     }
 
     private static bool IsAnswer(string line) =>
-        line.Split(' ')[0] is GuestOrders.Begun or GuestOrders.Stepped or GuestOrders.Done or GuestOrders.Probed;
+        line.Split(' ')[0]
+            is GuestOrders.Begun
+                or GuestOrders.Stepped
+                or GuestOrders.Done
+                or GuestOrders.Probed
+                or GuestOrders.Advanced;
 
     private string Expect(string line, string word) =>
         line.Split(' ', 2) is [var first, .. var rest] && first == word

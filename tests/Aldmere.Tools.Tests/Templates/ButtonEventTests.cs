@@ -15,7 +15,7 @@ public sealed class ButtonEventTests
 
         events.Check(problems);
 
-        var problem = Assert.Single(problems.All);
+        var problem = Assert.Single(problems.All, found => found.File == "content/ui/Town/Sample.xml");
         Assert.Equal("content/ui/Town/Sample.xml", problem.File);
         Assert.Contains("\"OnClikMailList\", which no state answers", problem.Message);
         Assert.Contains("case \"OnClikMailList\":", problem.Message);
@@ -34,6 +34,24 @@ public sealed class ButtonEventTests
 
         Assert.True(quiet.IsEmpty);
         Assert.Equal(UnansweredEvents.File, Assert.Single(answered.All).File);
+    }
+
+    /// <summary>
+    /// The game's code raises events too: one that only its raiser names is found, and one that a state answers, as
+    /// the bag answers a material's Craft button, is not.
+    /// </summary>
+    [Fact]
+    public void AnEventThatTheCodeRaisesIsReportedUntilAStateAnswersIt()
+    {
+        var onlyRaised = CodeRaisedEvents.OnlyRaised(typeof(VButton).Assembly.Location);
+        var problems = new ContentProblems();
+
+        new ButtonEvents(new Dictionary<string, string>()).CheckRaisedInCode(problems, onlyRaised);
+
+        Assert.Equal("SkillPanelSlot.OnClickSkill", onlyRaised["OnClickSkillPanelSlot"]);
+        Assert.DoesNotContain("OnClickCraftFromItemPopup", onlyRaised.Keys);
+        Assert.DoesNotContain("OpenGameOption", onlyRaised.Keys);
+        Assert.Contains(problems.All, problem => problem.Message.Contains("raises \"OnClickSkillPanelSlot\""));
     }
 
     /// <summary>A view with a button for each event.</summary>

@@ -284,6 +284,30 @@ public sealed class LayoutTests : WidgetScene
         Assert.Equal(-message.PrintedSize.X / 2, textLeft, 0.5f);
     }
 
+    /// <summary>A clock's plate keeps its width for "02:41" and widens, text on one line, for a longer sentence.</summary>
+    [Theory]
+    [InlineData("02:41", false)]
+    [InlineData("The guild war begins in 09:47.", true)]
+    public void ATextPillHoldsItsTextOnOneLine(string text, bool widens)
+    {
+        var plate = Show(
+            "<Widget w='148' h='44' script='TextPill' room='18'><Label name='Clock' text='00:00' /></Widget>"
+        );
+        var pill = plate.GetComponent<Widget>()!;
+        var clock = plate.Transform.FindDescendant("Clock")!.GetComponent<Label>()!;
+
+        clock.Text = text;
+        EngineLoop.Step();
+
+        Assert.Equal(1, clock.LineCount);
+        Assert.Equal(widens, pill.Width > 148);
+        Assert.True(
+            pill.Width >= clock.PrintedSize.X + 36,
+            $"{clock.PrintedSize.X} of text in a plate of {pill.Width}"
+        );
+        Assert.Equal(0, clock.Transform.LocalPosition.X, 0.5f);
+    }
+
     [Theory]
     [InlineData("<Row w='100'><Widget w='60' repeat='2' /></Row>", "20 too wide")]
     [InlineData("<Row><Label /></Row>", "has no width")]

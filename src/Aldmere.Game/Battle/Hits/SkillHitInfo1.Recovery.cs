@@ -21,7 +21,7 @@ public sealed partial class SkillHitInfo1
             RecoveryHp = addHp,
             HitTableData = hitData,
         };
-        unit.AddEvent(typeof(ChangeDamageCtrlStateLocalEvent), record, null, BoxedTrue);
+        unit.AddEvent(typeof(ChangeDamageCtrlStateLocalEvent), record);
     }
 
     /// <summary>What the caster regains for the hits that landed in one hit moment.</summary>

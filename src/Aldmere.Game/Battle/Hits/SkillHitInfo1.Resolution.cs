@@ -77,7 +77,7 @@ public sealed partial class SkillHitInfo1
         ScoreOnServer(hit, own);
         LogMonsterDamage(hit, own ? unit : caster, unit, row);
         hit.FinalHp = (unit.Status?.CurHp ?? 0) - hit.FinalDamage;
-        unit.AddEvent(typeof(ChangeDamageCtrlStateLocalEvent), hit, null, own ? BoxedTrue : BoxedFalse);
+        unit.AddEvent(typeof(ChangeDamageCtrlStateLocalEvent), hit);
         unit.GetPassiveAndBuffMng?.Add(hit.HitTableData, hit.HitTime);
         var isValid = !hit.IsMiss && hit.FinalDamage >= 1;
         GiveCasterPoints(caster);
@@ -115,9 +115,4 @@ public sealed partial class SkillHitInfo1
     }
 
     private const float CardSkillVolume = 0.8f;
-
-    /// <summary>Whether a hit is the avatar's own, boxed once for the damage state's arguments rather than at each hit.</summary>
-    private static readonly object BoxedTrue = true;
-
-    private static readonly object BoxedFalse = false;
 }

@@ -93,7 +93,7 @@ public sealed partial class SkillHitInfo1
     )
     {
         hit.FinalHp = target.Status?.CurHp ?? 0;
-        target.AddEvent(typeof(ChangeDamageCtrlStateLocalEvent), hit, null, true);
+        target.AddEvent(typeof(ChangeDamageCtrlStateLocalEvent), hit);
         if ((castBy ?? GameUnitManager.Instance.Avatar.OrNull()) is not { } caster)
             return;
 

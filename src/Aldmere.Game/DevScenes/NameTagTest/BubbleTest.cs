@@ -48,6 +48,11 @@ public sealed class BubbleTest : NameTagTest
 
     private void RaiseBubble(eBUBBLE_TYPE type)
     {
+        // The bubbles are drawn on the interface's screens, where a battle sets their manager up; the harness's
+        // battle screen has none of its own.
+        if (UIManager.IsValid())
+            SpeechBubbleManager.CreateUnder(UIManager.Instance.PanelVell1.GameObject);
+
         var row = new AniDataData([new BubbleList((int)type, ContentsRate, ContentsIndex, BubbleOffset)]);
         SpeechBubbleManager.Instance.CreateSpeechBubble(row, Player);
     }

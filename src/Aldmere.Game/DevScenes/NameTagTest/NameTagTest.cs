@@ -77,7 +77,12 @@ public class NameTagTest : MonoSingleton<NameTagTest>
             return;
 
         Player = GameUnitManager.Instance.CreatePlayer(HeroIndex, look, false, false, GameUnitType.None);
-        if (Player != null && Camera.Main is { } camera)
+        if (Player == null)
+            return;
+
+        // The game shows tags only in the town and the shared battles; the harness shows its hero's wherever it runs.
+        NameTagManager.Instance.InHeroAnywhere(HeroIndex);
+        if (Camera.Main is { } camera)
             Player.SetRotationToPos(camera.Transform.Position);
     }
 }

@@ -6,7 +6,6 @@ public partial class DungeonState_Running
     private const int StatusPanelDepth = -20;
     private const int StatusPanelOrder = 10;
     private const float StatusScale = 0.01f;
-    private const int SpeechLayer = 15;
 
     public GameObject? GetSpeechParent() => FirstPanel();
 
@@ -33,17 +32,7 @@ public partial class DungeonState_Running
             EngineObject.Destroy(status.GameObject);
     }
 
-    public void InitSpeechManager()
-    {
-        if (GetSpeechParent() is not { } parent || parent.GetComponentInChildren<SpeechBubbleManager>(true) != null)
-            return;
-
-        var holder = new GameObject(nameof(SpeechBubbleManager));
-        holder.Transform.SetParent(parent.Transform, keepWorldPose: false);
-        holder.AddComponent<Panel>();
-        holder.AddComponent<SpeechBubbleManager>();
-        GameUtility.SetLayer(holder, SpeechLayer);
-    }
+    public void InitSpeechManager() => SpeechBubbleManager.CreateUnder(GetSpeechParent());
 
     public void DestroySpeechManager()
     {

@@ -48,6 +48,24 @@ internal static partial class EventsMoreJourney
         journey.Until("the first page", () => Centre()?.Popup is EventBaseState);
         InputFeed.PressKey(KeyCode.Escape);
         journey.Wait(0.3f).Until("the town after one press", () => Centre() is null);
+
+        // Pressed twice, the back key closes the centre and then asks in the town whether to leave the game; nothing
+        // of the centre, neither its tabs nor its header, stays drawn under the question.
+        Open(journey);
+        journey.Until("the first page", () => Centre()?.Popup is EventBaseState);
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Wait(0.1f);
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the town after two presses", () => Centre() is null).Wait(0.5f).Shot("more-escape-twice");
+        Assert.DoesNotContain(
+            EngineObject.FindObjectsOfType<EventMainButton>(),
+            tab => tab.GameObject.ActiveInHierarchy
+        );
+        if (Journey.Shown("GoCancelBtn") is not null)
+        {
+            journey.Click("GoCancelBtn");
+            journey.Until("the question to close", () => Journey.Shown("GoCancelBtn") is null);
+        }
     }
 
     /// <summary>A sack of rubies from the stand-in store; its rubies wait in the shop mail.</summary>

@@ -1,17 +1,21 @@
+using System.Globalization;
 using AldNet.GuildWar;
 using Microsoft.Data.Sqlite;
 
 namespace Aldmere.Journeys;
 
 /// <summary>
-/// A guild master declares war on a resident guild from the guild war's lobby: the lobby lists the guilds to
-/// challenge by their prism stones, the application offers the day's start times, the declaration takes the war's
-/// price from the guild's funds once, and the lobby shows the declared war, after a relaunch as well. On the war's day
-/// he takes the first battlefield's towers down by hand, moves on to the second, and the war's clock runs out there:
-/// the total result shows over the battlefield, the defence's funds take the price once, and the last war's page
-/// shows the same after a relaunch.
+/// A guild master declares war on a resident guild from the guild war's lobby, with a second player, of another
+/// account, among that guild's members: the lobby lists the guilds to challenge by their prism stones, the application
+/// offers the day's start times, the declaration takes the war's price from the guild's funds once, and the lobby
+/// shows the declared war, after a relaunch as well. On the war's day both take the first battlefield, the master for
+/// the attack and the guest for the defence; the guest's blows leave a tower of its own camp whole, the master takes
+/// the towers down by hand and both see them fall and the battlefield's result. Both move on to the second, where the
+/// master fells the guest, who gets up at its camp, and the war's clock runs out: the total result shows both
+/// players' kills, deaths and objects on both screens as the server recorded them, the defence's funds take the price
+/// once, and the last war's page shows the same after a relaunch.
 /// </summary>
-internal static class GuildWarJourney
+internal static partial class GuildWarJourney
 {
     private const string HeroName = "Halvane";
     private const string OwnGuild = "Stonewake";
@@ -37,10 +41,15 @@ internal static class GuildWarJourney
 
     public static void Play(Journey journey)
     {
-        NewHeroJourney.MakeHero(journey, HeroName);
-        GuildSteps.Grow(journey, HeroName);
+        using var guest = new PeerPlayer(GuestJourney, journey);
+        var guestId = GuestOpening.MakeBothHeroes(journey, guest, HeroName);
+        GuildSteps.Grow(journey, HeroName, GuestName);
+        guest.Do(GuestOpening.Back);
+        var defender = guest.Do("join");
+        Assert.Equal(LocalServer.ResidentRoster.Guilds[LocalServer.ResidentRoster.OpenGuild].Name, defender);
         GuildSteps.ComeBack(journey);
         FoundTheGuild(journey);
+        guest.Do(GuestOpening.Back);
         OpenTheLobby(journey);
         var price = Declare(journey);
         Assert.Equal(OwnFunds - price, FundsOf(journey));
@@ -50,8 +59,9 @@ internal static class GuildWarJourney
         journey.UntilShown("AtWar").Wait(0.6f).Shot("guild-war-after-relaunch");
         Assert.Equal(OwnFunds - price, FundsOf(journey));
 
-        var defender = GuildWarsStateManager.Instance.TargetGuild!.name;
-        FightTheWar(journey, defender, price);
+        Assert.Equal(defender, GuildWarsStateManager.Instance.TargetGuild!.name);
+        FightTheWar(journey, guest, guestId, defender, price);
+        guest.Finish();
         SeeTheLastWar(journey);
         GuildSteps.ComeBack(journey);
         OpenTheLobby(journey);
@@ -60,12 +70,13 @@ internal static class GuildWarJourney
     }
 
     /// <summary>
-    /// The war is fought: its room opens on the clock, the attack's master takes the first battlefield by knocking its
-    /// towers down, sees its result and is back on the war's map, enters the second, and holds it while the war's clock
-    /// runs out. The defence
-    /// keeps two battlefields, so its funds take the price once, and the total result shows over the battlefield.
+    /// The war is fought: its room opens on the clock, both take the first battlefield, the master for the attack and
+    /// the guest for the defence. The guest's blows leave its own camp's tower whole; the master knocks the towers
+    /// down, and both see them fall and the battlefield's result. Both enter the second, where the master fells the
+    /// guest, and the war's clock runs out. The defence keeps two battlefields, so its funds take the price once, and
+    /// the total result shows over the battlefield on both screens, as the server recorded the war.
     /// </summary>
-    private static void FightTheWar(Journey journey, string defender, long price)
+    private static void FightTheWar(Journey journey, PeerPlayer guest, long guestId, string defender, long price)
     {
         var war = GuildWarsStateManager.Instance;
         journey.AdvanceClocks(war.AccessibleTime - ServerTime.UtcNow + TimeSpan.FromSeconds(1));
@@ -78,15 +89,25 @@ internal static class GuildWarJourney
         journey.Click("EnterField1");
         AwaitTheField(journey);
         journey.UntilShown("WarField1").UntilShown("ATTACK").Wait(1).Shot("guild-war-battlefield");
+        Assert.Equal(1, GameUIManager.Instance!.lbl_Time!.LineCount);
+        Assert.Equal($"{(int)GuildWarData.Play.PLAYER}", guest.Do("enter-field", "1"));
+        journey.Until("the guest on the field", () => EnemyOnField(guestId) is not null, 20);
+        journey.Wait(1).Shot("guild-war-both-on-field");
+        Assert.Equal(ClockText(), guest.Probe("clock"));
 
         journey.AdvanceClocks(war.StartTime - ServerTime.UtcNow + TimeSpan.FromSeconds(1));
         journey.Until("the war's start", () => war.GuildWarRoomState == RoomState.PROGRESSION);
         var towers = Towers().Count;
+        TheDefenceStrikesInVain(journey, guest);
         FightTowersUntil(journey, "a first tower to fall", () => Standing() < towers);
         journey.Wait(0.5f).Shot("guild-war-hud");
+        Assert.Equal(ClockText(), guest.Probe("clock"));
+        journey.Until("the guest to see the tower fall", () => guest.Probe("towers-standing") == $"{Standing()}", 5);
         FightTowersUntil(journey, "the battlefield's towers to fall", () => Standing() == 0);
+        journey.Until("the guest to see the towers down", () => guest.Probe("towers-standing") == "0", 5);
         journey.UntilShown("FieldResult", 20).Wait(0.5f).Shot("guild-war-field-result");
         Assert.Equal($"{towers}", Journey.TextOf("MemberDestroyed"));
+        Assert.Equal($"{towers}", guest.Do("field-result"));
 
         journey.Until("the war's map", () => GameStateManager.Instance.IsCurrentState<GuildWarLobbyState_Running>());
         journey.UntilShown("EnterField2").Wait(1).Shot("guild-war-map-after-field");
@@ -94,16 +115,85 @@ internal static class GuildWarJourney
         AwaitTheField(journey);
         Assert.Equal(2, VData.Instance.GuildWar.GuildWarEnterIndex);
         journey.Wait(1).Shot("guild-war-battlefield-2");
+        Assert.Equal($"{(int)GuildWarData.Play.PLAYER}", guest.Do("enter-field", "2"));
+        FellTheGuest(journey, guest, guestId);
 
         var before = FundsOf(journey, defender);
         journey.AdvanceClocks(war.EndTime - ServerTime.UtcNow + TimeSpan.FromSeconds(1));
         journey.UntilShown("TotalReward", 30).Wait(1).Shot("guild-war-war-result");
         Assert.Equal(before + price, FundsOf(journey, defender));
+        var recorded = RecordedLines(journey);
+        Assert.Equal(recorded.Order(), TotalLines().Order());
+        Assert.Equal(recorded.Order(), guest.Do("total-result").Split(';').Order());
+        Console.WriteLine($"guild-war: the total result shows {string.Join("; ", recorded)}");
         journey.Click("Close");
         journey.Until("the town", () => GameStateManager.Instance.IsCurrentState<TownState_Running>(), 60);
         journey.Until("the town's screen", () => UIStateManager.Instance.GetCurState() is TownUI_Running);
         Assert.Equal(before + price, FundsOf(journey, defender));
         OpenTheLobby(journey);
+    }
+
+    /// <summary>The guest, of the defence, strikes a tower of its own camp for a while, and it stays whole.</summary>
+    private static void TheDefenceStrikesInVain(Journey journey, PeerPlayer guest)
+    {
+        var struck = guest.Do("strike-tower").Split(',');
+        var away = float.Parse(struck[0], CultureInfo.InvariantCulture);
+        Console.WriteLine(
+            $"guild-war: the guest struck from {away:0.00}, the tower's health {struck[1]} to {struck[2]}"
+        );
+        Assert.True(away < 3, $"the guest stood {away:0.00} from the tower it struck");
+        Assert.Equal(struck[1], struck[2]);
+        Assert.All(Towers(), tower => Assert.Equal(tower.Status!.MaxHp, tower.Status.CurHp));
+    }
+
+    /// <summary>The guest walks at the master, who strikes it until it falls; it gets up at its camp's start.</summary>
+    private static void FellTheGuest(Journey journey, PeerPlayer guest, long guestId)
+    {
+        guest.Start("fall");
+        HandFight.Until(
+            journey,
+            "the guest to fall",
+            () => EnemyOnField(guestId)?.IsDied() == true,
+            MostFightSeconds,
+            findsPath: true,
+            foes: GameUnitType.EnemyPlayer
+        );
+        journey.Wait(0.5f).Shot("guild-war-guest-fell");
+        journey.Until("the guest to get up", () => !guest.IsBusy, 60);
+        var up = guest.Answer.Split(',').Select(word => float.Parse(word, CultureInfo.InvariantCulture)).ToArray();
+        var start = DefenceStartOf(2);
+        var away = Vector2.Distance(new(up[0], up[1]), start.XZ);
+        Console.WriteLine($"guild-war: the guest got up {away:0.00} from the defence's start");
+        Assert.True(away < 1, $"the guest got up {away:0.00} from its camp's start");
+    }
+
+    /// <summary>Where the defence starts on a battlefield, by its row.</summary>
+    private static Vector3 DefenceStartOf(int field)
+    {
+        var map = BasisType.GuildWarMap;
+        var row = GuildwarMapDataManager.Instance.Get(map.GetInt(map.GetKeyList()[field - 1]))!;
+        return row.defence_starting_position_1;
+    }
+
+    private static PlayerUnit? EnemyOnField(long heroId) =>
+        GameUnitManager.IsValid() ? GameUnitManager.Instance.FindUnit(heroId) as PlayerUnit : null;
+
+    /// <summary>Each player's line as the server recorded the war: name, and kills, deaths and objects summed.</summary>
+    private static List<string> RecordedLines(Journey journey)
+    {
+        using var connection = new SqliteConnection($"Data Source={journey.Server.DataFile};Mode=ReadOnly");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = """
+            SELECT name, SUM(kills), SUM(deaths), SUM(destroyed) FROM guild_war_plays
+            WHERE war = (SELECT MAX(id) FROM guild_wars) GROUP BY hero, name
+            """;
+        using var rows = command.ExecuteReader();
+        List<string> lines = [];
+        while (rows.Read())
+            lines.Add($"{rows.GetString(0)}:{rows.GetInt64(1)}/{rows.GetInt64(2)}/{rows.GetInt64(3)}");
+
+        return lines;
     }
 
     /// <summary>Enters the open war's room from the lobby: its map shows both guilds and the three battlefields.</summary>
@@ -232,7 +322,7 @@ internal static class GuildWarJourney
         journey.Until("the guild war's lobby", () => GuildSteps.TownPopup<GuildWarsMainState>() is not null);
     }
 
-    /// <summary>Declares on the resident guild with the fewest prism stones, at the second start time.</summary>
+    /// <summary>Declares on the resident guild with the fewest prism stones, the guest's, at the second start time.</summary>
     private static long Declare(Journey journey)
     {
         journey.Until("the guilds to challenge", () => Rows().Count >= 3).Wait(0.6f).Shot("guild-war-lobby");

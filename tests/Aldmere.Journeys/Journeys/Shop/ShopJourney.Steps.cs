@@ -13,7 +13,7 @@ internal static partial class ShopJourney
     private const int GrandCardPack = 603;
     private const int GrandPackRubies = 150;
     private const int GrandPackCards = 11;
-    private const int FreeCard = 601;
+    private const int FreeCard = 2104;
     private const int ActionPointsForGold = 813;
     private const int DailyLimit = 3;
     private const int RubyPouch = 411;

@@ -63,12 +63,22 @@ public class CardTutorialBaseState : RecordedTutorialBaseState
         all.Add(other);
     }
 
-    /// <summary>The open bag; null, having given the tutorial up, without it.</summary>
+    /// <summary>
+    /// The card list on show: the strengthening screen's while it stands over the bag, where a card grows, else the
+    /// bag's; null, having given the tutorial up, without it.
+    /// </summary>
     protected static InvenPanelManager? Bag(TutorialBaseState page)
     {
-        var bag = TutorialPages.ViewUnder<InvenPanelManager>(TutorialPages.Screens);
+        var bag = Strengthening()?.InvenMng ?? TutorialPages.ViewUnder<InvenPanelManager>(TutorialPages.Screens);
         return page.IsNullOrStop(bag) ? null : bag;
     }
+
+    /// <summary>The town's strengthening screen while it is open.</summary>
+    public static EquipStrengthenState? Strengthening() =>
+        UIUtility.IsTownSubState(typeof(EquipStrengthenState))
+        && UIStateManager.Instance.GetCurState() is TownUI_Running town
+            ? town.TownMainState?.FindPopup(typeof(EquipStrengthenState)) as EquipStrengthenState
+            : null;
 
     /// <summary>The first row of the bag's card list; null, having given the tutorial up, without it.</summary>
     protected static InvenCardLine? FirstCardRow(TutorialBaseState page)
@@ -100,11 +110,15 @@ public class CardTutorialBaseState : RecordedTutorialBaseState
     public static List<ItemCard> SortCards() =>
         VData.Instance.AvatarInvenMng.GetCardList(eINVENTORY.INVEN_CARD, InvenCardListPanel.TapState.All);
 
-    /// <summary>The card popups' view of this kind; null, having given the tutorial up, without it.</summary>
+    /// <summary>
+    /// The card popups' view of this kind, else the screens' (the strengthening screen holds a card's growth); null,
+    /// having given the tutorial up, without it.
+    /// </summary>
     protected static T? CardPopup<T>(TutorialBaseState page)
         where T : Component
     {
-        var popup = TutorialPages.ViewUnder<T>(TutorialPages.Popups);
+        var popup =
+            TutorialPages.ViewUnder<T>(TutorialPages.Popups) ?? TutorialPages.ViewUnder<T>(TutorialPages.Screens);
         return page.IsNullOrStop(popup) ? null : popup;
     }
 

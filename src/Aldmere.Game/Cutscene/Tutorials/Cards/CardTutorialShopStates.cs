@@ -31,7 +31,10 @@ public class CardTutorialStatePage32 : CardTutorialBaseState
         MoveTo<CardTutorialStatePage33>();
     }
 
-    /// <summary>A line after the upgrade, hidden once it is read; the bag's sub popups close with it.</summary>
+    /// <summary>
+    /// A line after the upgrade, hidden once it is read; the growth's level-up panel, the strengthening screen and the
+    /// bag's sub popups close with it.
+    /// </summary>
     public class CardTutorialStatePage33 : CardTutorialBaseState
     {
         public override void Play()
@@ -47,6 +50,10 @@ public class CardTutorialStatePage32 : CardTutorialBaseState
                 return;
 
             TutorialPages.HideTalk();
+            if (TutorialPages.ViewUnder<CardLevelUpEffect>(TutorialPages.Popups) is { } levelUp)
+                levelUp.IsSkip = true;
+
+            Strengthening()?.SelfRemove();
             MoveTo<CardTutorialStatePage34>();
             UIStateManager.SendEventMessage("RemoveAllSubPopupAtInventory");
         }
@@ -234,9 +241,10 @@ public class CardTutorialStatePage08 : CardTutorialBaseState
         if (IsNullOrStop(panel) || IsNullOrStop(panel!.WrapContentShopItem))
             return;
 
+        // The list's rows are lines of a few items each.
         shopItem = panel
-            .WrapContentShopItem!.Transform.Children.Select(child => child.GameObject.GetComponent<ShopItem>())
-            .FirstOrDefault(item => item != null && item.ShopInfo?.m_templateID == TaughtItem);
+            .WrapContentShopItem!.GameObject.GetComponentsInChildren<ShopItem>(includeInactive: false)
+            .FirstOrDefault(item => item.ShopInfo?.m_templateID == TaughtItem);
         if (IsNullOrStop(shopItem) || TutorialPages.NewFocus() is not { } focus)
             return;
 

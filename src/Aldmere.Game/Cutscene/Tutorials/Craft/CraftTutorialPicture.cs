@@ -64,9 +64,15 @@ public static class CraftTutorialPicture
             shown.Transform.LocalPosition = TopPlace;
             var picture = shown.AddComponent<Picture>();
             picture.Depth = Depth;
+
+            // A picture of the language's own is optional; the plain one is not.
             var texture =
-                ResManager.Load<Texture2D>(Category, path, loadCallBack: late => Fit(picture, late))
-                ?? ResManager.Load<Texture2D>(Category, fallback, loadCallBack: late => Fit(picture, late));
+                ResManager.Load<Texture2D>(
+                    Category,
+                    path,
+                    isPrintError: false,
+                    loadCallBack: late => Fit(picture, late)
+                ) ?? ResManager.Load<Texture2D>(Category, fallback, loadCallBack: late => Fit(picture, late));
             Fit(picture, texture);
             GameUtility.SetLayer(anchor, Layer);
         }

@@ -86,24 +86,33 @@ public sealed class LevelUpPopupState : HeldViewState
     private static int ChapterId() =>
         VictoryStateManager.IsValid() ? VictoryStateManager.Instance.BasicVictoryInfo?.ChapterID ?? 0 : 0;
 
+    private static void OpenChapterTutorial(CBasicVictoryInfo? info)
+    {
+        if (info?.ChapterID == FirstTutorialChapter)
+        {
+            CutsceneManager.SendEventMessage("OpenTutorialDungeonClear");
+        }
+        else if (info?.ChapterID == SkillTutorialChapter && info.ChapterFirstReward == 1)
+        {
+            var id = CutsceneManager.Instance.PlayTutorialScenario(SkillTutorialScenario);
+            TutorialManager.Instance.CutSceneTutorialPlayer =
+                CutsceneManager.Instance.GetPlayer(id) as CutsceneTutorialPlayer;
+            CutsceneManager.SendEventMessage("OpenTutorialDungeonClear");
+        }
+    }
+
     // The chapter's tutorials, then what the clear opened, else the guide to growing stronger.
     private static void FollowChapter()
     {
+        // The card tutorial holds the result once its start is answered.
+        var isCardTutorial = false;
         if (VictoryStateManager.IsValid())
         {
             VictoryStateManager.Instance.IsNextContinue = true;
             var info = VictoryStateManager.Instance.BasicVictoryInfo;
-            if (info?.ChapterID == FirstTutorialChapter)
-            {
-                CutsceneManager.SendEventMessage("OpenTutorialDungeonClear");
-            }
-            else if (info?.ChapterID == SkillTutorialChapter && info.ChapterFirstReward == 1)
-            {
-                var id = CutsceneManager.Instance.PlayTutorialScenario(SkillTutorialScenario);
-                TutorialManager.Instance.CutSceneTutorialPlayer =
-                    CutsceneManager.Instance.GetPlayer(id) as CutsceneTutorialPlayer;
-                CutsceneManager.SendEventMessage("OpenTutorialDungeonClear");
-            }
+            isCardTutorial = VictoryBasicFrame.TryStartCardTutorial();
+            if (!isCardTutorial)
+                OpenChapterTutorial(info);
         }
 
         var episodes = VData.Instance.EpisodeMng;
@@ -116,7 +125,11 @@ public sealed class LevelUpPopupState : HeldViewState
         {
             UIStateManager.SendEventMessage("CreateUnlock");
         }
-        else if (!TutorialManager.Instance.IsPlaying() && !DungeonAutoPlayManager.Instance.IsAutoPlay)
+        else if (
+            !isCardTutorial
+            && !TutorialManager.Instance.IsPlaying()
+            && !DungeonAutoPlayManager.Instance.IsAutoPlay
+        )
         {
             GlowStrongPopupManager.Instance.Init(ePOPUP_TYPE.NEXT_LEVEL_UP);
         }

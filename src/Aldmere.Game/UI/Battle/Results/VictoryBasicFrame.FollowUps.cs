@@ -10,6 +10,7 @@ public sealed partial class VictoryBasicFrame
     private const int SkillTutorialChapter = 100105;
     private const int SkillTutorialScenario = -4;
     private const int CraftTutorialRow = (int)eTUTORIAL_PROGRESS.CRAFT;
+    private const int CardTutorialRow = (int)eTUTORIAL_PROGRESS.CARD;
     private const int NewContentText = 100007520;
     private const int AutoNextCountText = 100007113;
 
@@ -100,6 +101,9 @@ public sealed partial class VictoryBasicFrame
         var isFirstClear = info?.ChapterFirstReward == 1;
         var isSkillTutorial = chapter == SkillTutorialChapter && isFirstClear;
         var isCraftTutorial = isFirstClear && IsCraftTutorialDue(chapter);
+        if (TryStartCardTutorial())
+            return;
+
         if (chapter is not (FirstTutorialChapter or SecondTutorialChapter) && !isSkillTutorial && !isCraftTutorial)
             return;
 
@@ -122,13 +126,41 @@ public sealed partial class VictoryBasicFrame
     /// Whether the chapter's first clear brings the crafting tutorial: the chapter is its row's, the tutorial is not
     /// finished and no other tutorial runs.
     /// </summary>
-    private static bool IsCraftTutorialDue(int chapter)
+    private static bool IsCraftTutorialDue(int chapter) =>
+        IsRowTutorialDueAt(CraftTutorialRow, chapter, ClientTutorials.IsFinished);
+
+    /// <summary>Whether the row's tutorial follows this chapter's clear, by its own record, while none other runs.</summary>
+    private static bool IsRowTutorialDueAt(int id, int chapter, Func<int, bool> isFinished) =>
+        TutorialDataManager.Instance.Get(id) is { } row
+        && row.tutorial_conditon_codename == chapter
+        && !isFinished(id)
+        && !TutorialManager.Instance.IsPlaying();
+
+    /// <summary>
+    /// Starts the card tutorial when this victory is its chapter's first clear. It is recorded by the server, so its
+    /// player stands once the start is answered, and only then is the victory announced to it; a refused start leaves
+    /// it to the town.
+    /// </summary>
+    public static bool TryStartCardTutorial()
     {
-        var row = TutorialDataManager.Instance.Get(CraftTutorialRow);
-        return row is not null
-            && row.tutorial_conditon_codename == chapter
-            && !ClientTutorials.IsFinished(CraftTutorialRow)
-            && !TutorialManager.Instance.IsPlaying();
+        var info = VictoryStateManager.IsValid() ? VictoryStateManager.Instance.BasicVictoryInfo : null;
+        var chapter = info?.ChapterID ?? 0;
+        var isFirstClear = info?.ChapterFirstReward == 1;
+        if (!isFirstClear || !IsRowTutorialDueAt(CardTutorialRow, chapter, TutorialManager.IsFinishedTutorial))
+            return false;
+
+        // The result holds its count to the next chapter meanwhile, and gets it back if the start is refused.
+        VictoryStateManager.SetNextContinue(false);
+        StartCardTutorial(chapter).WrapNetworkErrors();
+        return true;
+    }
+
+    private static async Task StartCardTutorial(int chapter)
+    {
+        if (await TutorialManager.Instance.StartRowTutorial(CardTutorialRow))
+            CutsceneManager.SendEventMessage("OpenTutorialDungeonClear", chapter);
+        else
+            VictoryStateManager.SetNextContinue(true);
     }
 
     /// <summary>A mode that the clear opened, else a hero slot that it opened.</summary>

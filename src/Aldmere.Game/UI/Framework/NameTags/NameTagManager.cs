@@ -74,6 +74,13 @@ public sealed partial class NameTagManager : MonoSingletonWithCreate<NameTagMana
 
     public void OutHero(long heroIndex) => ReleaseObjectNameTag(heroIndex);
 
+    /// <summary>Makes a hero's tag in whatever mode the scene is in, for the developer scenes that look at tags.</summary>
+    public void InHeroAnywhere(long heroIndex)
+    {
+        if (!NameTagDic.ContainsKey(heroIndex))
+            CreateNameTag(heroIndex);
+    }
+
     /// <summary>Refills a hero's tag after a change of guild, or makes it when the hero has none.</summary>
     public void ChangeNameTag(long heroIndex)
     {

@@ -104,6 +104,9 @@ public sealed partial class InventoryState
             case "OpenStorageFrame":
                 OpenStorage();
                 return true;
+            case "OnClickCraftFromItemPopup":
+                OpenCraft();
+                return true;
             case "OnClickHelpBtn":
                 CloseAddPopup(typeof(InvenCostumeHelpState), msg.Params);
                 return true;
@@ -215,6 +218,25 @@ public sealed partial class InventoryState
     ];
 
     /// <summary>Outside sell mode the clean-up popup breaks up by choice; in sell mode the chosen items go.</summary>
+    /// <summary>
+    /// A material's Craft button opens the crafting screen over the bag once the forge's tutorial has started and the
+    /// hero has its level; before that an alert says that crafting is not open yet.
+    /// </summary>
+    private void OpenCraft()
+    {
+        const int CraftLockedText = 140000080;
+        var tutorials = TutorialManager.IsValid() ? TutorialManager.Instance : null;
+        var isBegun =
+            TutorialManager.IsFinishedTutorial(TownTutorials.Craft)
+            || tutorials?.IsStartedTutorial(TownTutorials.Craft) == true;
+        var row = TutorialDataManager.Instance.Get(TownTutorials.Craft);
+        var isLevelled = row is null || VData.Instance.UserData.GetActor().level >= row.tutorial_conditon_count;
+        if (isBegun && isLevelled)
+            RecursiveSetParentPopup(1, typeof(ItemCraftState));
+        else
+            UIManager.Instance.AlertPopupState(CraftLockedText.ToText());
+    }
+
     private void OnClickExtraction()
     {
         if (InvenMng is not { } manager)

@@ -15,6 +15,8 @@ public sealed class MailManager : Behaviour
     private const int ShopDescriptionText = 140000088;
     private const int FriendDescriptionText = 140000157;
     private const int KeptScrollMails = 30;
+    private const string SortBoxSprite = "button_quiet";
+    private const string ChosenBoxSprite = "button_secondary";
 
     /// <summary>Each tab's label text and kind, in the order of the tab widgets.</summary>
     private static readonly (MailTabType Tab, int Text, eSTRING_TYPE Kind)[] TabTexts =
@@ -73,6 +75,14 @@ public sealed class MailManager : Behaviour
     [Bind]
     public GameObject? go_SubscriptionInfo;
 
+    /// <summary>The button that opens the shop mails' information, shown on the shop tab.</summary>
+    [Bind]
+    public GameObject? goSubscriptionInfoBtn;
+
+    /// <summary>The sort boxes, each a button whose label is named after its category.</summary>
+    [Bind]
+    public GameObject? SortBoxes;
+
     /// <summary>The receive-all button, which the mailbox tutorial points at.</summary>
     [Bind]
     public Sprite btn_tuto_getAllBtn = null!;
@@ -106,7 +116,27 @@ public sealed class MailManager : Behaviour
 
         nftTab?.GameObject.SetActive(true);
         descLabel.GameObject.SetActive(false);
+        foreach (var (button, box) in SortBoxButtons())
+            button.SetCallback(() => UIStateManager.SendEventMessage("ClickMailSortBox", box));
+
+        RefreshSortBoxes();
     }
+
+    /// <summary>Marks the box of the chosen category.</summary>
+    public void RefreshSortBoxes()
+    {
+        foreach (var (button, box) in SortBoxButtons())
+        {
+            if (button.GetComponent<Sprite>() is { } look)
+                look.SpriteName = mailSorter.CheckMailSortType(box) ? ChosenBoxSprite : SortBoxSprite;
+        }
+    }
+
+    private IEnumerable<(VButton Button, Label Box)> SortBoxButtons() =>
+        (SortBoxes?.GetComponentsInChildren<VButton>() ?? [])
+            .Select(button => (button, box: button.GetComponentInChildren<Label>()))
+            .Where(pair => pair.box is not null)
+            .Select(pair => (pair.button, pair.box!));
 
     protected override void Start()
     {
@@ -159,6 +189,7 @@ public sealed class MailManager : Behaviour
             descLabel.Text = description.ToText();
 
         MailTabType = mailType;
+        goSubscriptionInfoBtn?.SetActive(mailType == MailTabType.Shop);
         foreach (var (tab, _, _) in TabTexts)
             TabOf(tab)?.SetEnable(tab == mailType);
 

@@ -2,7 +2,9 @@ using AldNet;
 
 namespace Aldmere;
 
-/// <summary>Orders the mailbox's loaded mails by age, and keeps the sort box's chosen category.</summary>
+/// <summary>
+/// Orders the mailbox's loaded mails: those of the sort box's chosen category first, and each part by age.
+/// </summary>
 public sealed class MailSorter : Behaviour
 {
     public enum MailSortType
@@ -54,7 +56,29 @@ public sealed class MailSorter : Behaviour
         MailDataManager.SortMailInfoLIst(list);
     }
 
-    public int SortMailRecentList(CMailListInfo a, CMailListInfo b) => SortStorageDays(a, b);
+    public int SortMailRecentList(CMailListInfo a, CMailListInfo b)
+    {
+        var byCategory = IsOfCategory(b).CompareTo(IsOfCategory(a));
+        return byCategory != 0 ? byCategory : SortStorageDays(a, b);
+    }
+
+    /// <summary>Whether a mail belongs to the chosen category; every mail does to the whole box, which puts none first.</summary>
+    public bool IsOfCategory(CMailListInfo mail) =>
+        CurrentMailSortType switch
+        {
+            MailSortType.Point => mail.m_itemtype == (short)ePRODUCT_TYPE.POINT_ITEM,
+            MailSortType.Card => MainTypeOf(mail) == eITEM_MAIN_TYPE.CARD,
+            MailSortType.Equip => MainTypeOf(mail) == eITEM_MAIN_TYPE.EQUIP,
+            MailSortType.USE => MainTypeOf(mail) == eITEM_MAIN_TYPE.USE,
+            MailSortType.ETC => MainTypeOf(mail) is eITEM_MAIN_TYPE.ETC or eITEM_MAIN_TYPE.RANDOMBOX,
+            MailSortType.Shop => mail.m_routeType == eMAIL_ROUTE_TYPE.BUY_SHOP,
+            _ => false,
+        };
+
+    private static eITEM_MAIN_TYPE? MainTypeOf(CMailListInfo mail) =>
+        mail.m_itemtype == (short)ePRODUCT_TYPE.POINT_ITEM
+            ? null
+            : ItemInfoDataManager.Instance.Get((int)mail.m_itemID)?.main_Type;
 
     public int SortStorageDays(CMailListInfo a, CMailListInfo b) =>
         a.m_seqID > b.m_seqID ? OrderBy

@@ -163,6 +163,7 @@ public sealed class MailState : UISubState_Base
                 return true;
             case "ClickMailSortBox" when msg.Param<Label>(0) is { } box && !sorter.CheckMailSortType(box):
                 sorter.SetSortType(box);
+                view.RefreshSortBoxes();
                 view.InitPage();
                 return true;
             case "IsEnablePage":

@@ -290,9 +290,9 @@ public sealed partial class ShopStock
             new(ePRODUCT_TYPE.POINT_ITEM, 414),
             Sticker: "Most rubies"
         ),
-        // Card draws.
+        // Card draws. The free one is the entry that the card tutorial shows.
         new(
-            601,
+            2104,
             eDISPLAY_TAB.Card,
             1,
             40,

@@ -134,6 +134,14 @@ public sealed class PvPLobbyRankFrame : Behaviour
         TabPrevWeekRank?.SetString(LastWeekTab);
         TabRecord?.SetString(RecordsTab);
         CurRankPage = 1;
+        ScrollView?.OnDragFinished = OnListReleased;
+    }
+
+    /// <summary>A list let go after it was pulled up past its end asks for the next page, when there is one.</summary>
+    public void OnListReleased()
+    {
+        if (ScrollView is { IsPulledPastEnd: true } && IsNextPage())
+            UIStateManager.SendEventMessage("OnNextRankPageClick");
     }
 
     public void OnEnter()

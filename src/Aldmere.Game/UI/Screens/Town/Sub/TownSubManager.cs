@@ -232,6 +232,7 @@ public sealed partial class TownSubManager : MonoSingleton<TownSubManager>
             SpriteSkillBtn ??= menu.ButtonOf(TownMainButton.ButtonType.SKILL);
             SpriteGuildBtn ??= menu.ButtonOf(TownMainButton.ButtonType.GUILD);
             SpriteCraftBtn ??= menu.SubButtonOf(TownSubButton.ButtonType.CRAFT);
+            SpriteShopBtn ??= menu.SubButtonOf(TownSubButton.ButtonType.SHOP);
         }
     }
 

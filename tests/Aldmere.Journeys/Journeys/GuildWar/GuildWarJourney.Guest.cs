@@ -1,0 +1,192 @@
+using System.Globalization;
+using AldNet.GuildWar;
+
+namespace Aldmere.Journeys;
+
+// The second player of the war: a hero of another account, who joins the residents' guild that admits at once and so
+// defends it. By the town's notice it enters the open war and takes the first battlefield for the defence, strikes a tower
+// of its own camp to no effect, watches the attack's master knock the towers down, follows to the second battlefield,
+// walks at the master there and falls to him, gets up at its camp's start, and sees the war's total result.
+internal static partial class GuildWarJourney
+{
+    public const string GuestJourney = "guild-war-guest";
+    private const string GuestName = "Thornley";
+    private const int GuestClass = 1;
+
+    /// <summary>Game seconds that the guest strikes a tower of its own camp for.</summary>
+    private const float StrikeSeconds = 6;
+
+    public static readonly GuestScript Guest = new(
+        new Dictionary<string, Func<Journey, string[], string>>(GuestOpening.Steps(GuestName, heroClass: GuestClass))
+        {
+            ["join"] = (journey, _) => JoinTheOpenGuild(journey),
+            ["enter-field"] = (journey, words) =>
+                EnterTheField(journey, int.Parse(words[0], CultureInfo.InvariantCulture)),
+            ["strike-tower"] = (journey, _) => StrikeATower(journey),
+            ["field-result"] = (journey, _) => SeeTheFieldResult(journey),
+            ["fall"] = (journey, _) => WalkAtTheMasterAndFall(journey),
+            ["total-result"] = (journey, _) => SeeTheTotalResult(journey),
+        },
+        new Dictionary<string, Func<string[], string>>(GuestProbes.Standard)
+        {
+            ["towers-standing"] = _ => $"{Standing()}",
+            ["clock"] = _ => ClockText(),
+        }
+    );
+
+    /// <summary>The guild of the residents that takes a hero at once, from the guest's page of suggestions.</summary>
+    private static string JoinTheOpenGuild(Journey journey)
+    {
+        GuildSteps.Open(journey);
+        journey.Click("JoinGuild");
+        journey.Until(
+            "the suggested guilds",
+            () => GuildSteps.GuildRows(GuildSteps.JoinPage()?.PanelMng?.tab1List).Count >= 3
+        );
+        var open = LocalServer.ResidentRoster.Guilds[LocalServer.ResidentRoster.OpenGuild].Name;
+        GuildSteps.AskToJoin(journey, GuildSteps.JoinPage()?.PanelMng?.tab1List, open);
+        journey.Until("the guild's own screen", () => GuildSteps.TownPopup<GuildJoinedState>() is not null);
+        return VData.Instance.UserData.GetActor().ShortGuildInfo?.m_guildName ?? "";
+    }
+
+    /// <summary>
+    /// Enters a battlefield from the war's map, first entering the open war by the town's notice of it when away: the
+    /// guild war's lobby stays shut to a guild below the war's level, as the residents' guilds are.
+    /// </summary>
+    private static string EnterTheField(Journey journey, int field)
+    {
+        if (!GameStateManager.Instance.IsCurrentState<GuildWarLobbyState_Running>())
+        {
+            journey.Until(
+                "the war room to open",
+                () => GuildWarsStateManager.Instance.GuildWarRoomState == RoomState.ACCESSIBLE,
+                20
+            );
+            journey.Until(
+                "the signboard of the open room to pass",
+                () => SignBoardManager.Instance.SignBoard is not { IsShow: true },
+                20
+            );
+            journey.UntilShown("GuildWarNotice", 20).Wait(0.6f).Shot("guest-war-notice");
+            journey.Click("GuildWarNotice");
+        }
+
+        journey.Until("the war's map", () => GameStateManager.Instance.IsCurrentState<GuildWarLobbyState_Running>());
+        journey.UntilShown($"EnterField{field}").Wait(1).Shot($"guest-war-map-{field}");
+        journey.Click($"EnterField{field}");
+        AwaitTheField(journey);
+        journey.Wait(1).Shot($"guest-battlefield-{field}");
+        return $"{(int)VData.Instance.GuildWar.CurrentPlayType}";
+    }
+
+    /// <summary>
+    /// Walks out of its camp by the gate nearest the nearest tower, of its own camp, up to the tower there, facing it,
+    /// and strikes it for a while; then walks back in. Gives how near it stood to the tower, and the towers' health
+    /// before and after.
+    /// </summary>
+    private static string StrikeATower(Journey journey)
+    {
+        var hero = GameUnitManager.LiveAvatar!;
+        var tower = Towers().MinBy(each => hero.GetDistance(each.GetPosition()))!;
+        var gate = GateToward(tower.GetPosition());
+        var before = TowersHealth();
+        FieldWalk.To(journey, "the camp's gate", () => DefenceCamp + (gate * InsideGate), 1);
+        FieldWalk.To(journey, "outside the gate", () => DefenceCamp + (gate * OutsideGate), 1);
+        var near = Towers().MinBy(each => hero.GetDistance(each.GetPosition()))!;
+        FieldWalk.To(journey, "beside a tower of its own", () => near.GetPosition(), TowerReach);
+        var away = FlatDistance(hero.GetPosition(), near.GetPosition());
+        var start = Time.Scaled;
+        journey.Until(
+            "the guest's blows on a tower of its own",
+            () =>
+            {
+                if (InputFeed.IsEmpty)
+                    InputFeed.PressKey(KeyCode.Space);
+
+                return Time.Scaled - start > StrikeSeconds;
+            },
+            StrikeSeconds * 2
+        );
+        journey.Wait(1).Shot("guest-strikes-own-tower");
+        var after = TowersHealth();
+        FieldWalk.To(journey, "back to the gate", () => DefenceCamp + (gate * OutsideGate), 1);
+        FieldWalk.To(journey, "back into the camp", () => DefenceCamp + (gate * InsideGate * 0.3f), 1.5f);
+        return string.Create(CultureInfo.InvariantCulture, $"{away:0.00},{before},{after}");
+    }
+
+    /// <summary>How near to a tower's middle the guest walks, facing it, to strike it.</summary>
+    private const float TowerReach = 1.6f;
+
+    /// <summary>How far along the way to a gate's middle the guest stands inside it, and outside it.</summary>
+    private const float InsideGate = 0.7f;
+
+    private const float OutsideGate = 1.7f;
+
+    /// <summary>The middle of the side of the defence's square camp that faces a place, from the camp's middle.</summary>
+    private static Vector3 GateToward(Vector3 place)
+    {
+        var toward = place - DefenceCamp;
+        var half = DefenceCampReach / 2;
+        return new Vector3(toward.X >= 0 ? half : -half, 0, toward.Z >= 0 ? half : -half);
+    }
+
+    private static float TowersHealth() => Towers().Sum(each => each.Status?.CurHp ?? 0);
+
+    private static float FlatDistance(Vector3 one, Vector3 other) => Vector2.Distance(one.XZ, other.XZ);
+
+    /// <summary>The battlefield's result in the defence's eyes: how many towers the attack took down.</summary>
+    private static string SeeTheFieldResult(Journey journey)
+    {
+        journey.UntilShown("FieldResult", 20).Wait(0.5f).Shot("guest-field-result");
+        return Journey.TextOf("MemberDestroyed") ?? "";
+    }
+
+    /// <summary>Walks at the attack's master until it falls to him, waits out its revival, and is up at its camp.</summary>
+    private static string WalkAtTheMasterAndFall(Journey journey)
+    {
+        var hero = GameUnitManager.LiveAvatar!;
+        HandFight.Until(
+            journey,
+            "the guest's fall",
+            () => hero.IsDied(),
+            MostFightSeconds,
+            strikes: false,
+            mayFall: true,
+            findsPath: true,
+            foes: GameUnitType.EnemyPlayer
+        );
+        journey.Until("the revival's wait", () => RevivePopup() is not null, 10).Wait(0.5f);
+        journey.Shot("guest-fell");
+        journey.Until("getting up", () => GameUnitManager.LiveAvatar is { } up && !up.IsDied(), 60);
+        journey.Wait(1).Shot("guest-got-up");
+        var place = GameUnitManager.LiveAvatar!.GetPosition();
+        return string.Create(CultureInfo.InvariantCulture, $"{place.X:0.00},{place.Z:0.00}");
+    }
+
+    /// <summary>What the battle's clock shows now.</summary>
+    private static string ClockText() => GameUIManager.IsValid() ? GameUIManager.Instance!.lbl_Time?.Text ?? "" : "";
+
+    private static ReviveWaitPopupState? RevivePopup() =>
+        UIStateManager.Instance.GetCurState() is GuildWarUI_Running running ? running.RevivePopup : null;
+
+    /// <summary>The war's total result over the battlefield: each player's line as name, kills, deaths, objects.</summary>
+    private static string SeeTheTotalResult(Journey journey)
+    {
+        journey.UntilShown("TotalReward", 30).Wait(1).Shot("guest-war-result");
+        return string.Join(';', TotalLines());
+    }
+
+    /// <summary>The lines of the total result on the screen, as name:kills/deaths/objects, in the order shown.</summary>
+    private static List<string> TotalLines() =>
+        [
+            .. Engine
+                .Scenes.AllRoots()
+                .SelectMany(root => root.GetComponentsInChildren<GuildWarsMemberListItem>())
+                .Where(row =>
+                    row.GameObject.ActiveInHierarchy
+                    && row.GetComponentInParent<GuildWarsTotalResultManager>() is not null
+                    && row.LblName.Text.Length > 0
+                )
+                .Select(row => $"{row.LblName.Text}:{row.LblKill.Text}/{row.LblDead.Text}/{row.LblDestroy.Text}"),
+        ];
+}
