@@ -38,27 +38,35 @@ internal static partial class GearAndSkillsJourney
         var after = FightAgain(journey);
         Assert.True(after.Attack > before.Attack, $"the hero's attack stayed at {before.Attack} in battle");
         Assert.True(after.Damage > before.Damage, $"a hit's damage stayed at {before.Damage}");
-        SeasonRanking(journey);
+        SeasonBoard.WithRivals(journey, SeasonRanking(journey));
     }
 
-    // Back on the character screen, the class's season board lists the hero first, by the stars of its two clears.
-    private static void SeasonRanking(Journey journey)
+    // Back on the character screen, the class's season board lists the hero by the stars of its two clears, behind the
+    // residents of its class who have more.
+    private static long SeasonRanking(Journey journey)
     {
         NewHeroJourney.BackToCharacters(journey);
         var board = EngineObject.FindObjectOfType<CharacterSelectLeftGroup>()!;
         journey
-            .Until("the season ranking", () => board.myRanking?.data is { rank1: 1 })
+            .Until("the season ranking", () => board.myRanking?.data is not null && Listed(board).Any(IsOwnRow))
             .Wait(0.5f)
             .Shot("season-ranking");
-        Assert.Equal(1, board.myRanking!.data!.rank1);
-        Assert.Equal("icon_ranking_001", board.myRanking.SprRank1?.SpriteName);
-        Assert.True(board.myRanking.data.totalPoint >= 3, $"the board counts {board.myRanking.data.totalPoint} stars");
-        var listed = board
-            .wrapContent!.GetComponentsInChildren<RankingListItem>()
-            .Where(row => row.GameObject.ActiveInHierarchy);
-        Assert.Contains(listed, row => row.data?.heroName == board.myRanking.data.heroName);
-        SeasonBoard.WithRivals(journey, board.myRanking.data.totalPoint);
+        var own = board.myRanking!.data!;
+        Assert.True(own.totalPoint >= 3, $"the board counts {own.totalPoint} stars");
+        var listed = Listed(board).Select(row => row.data!).ToList();
+        var ahead = listed.Count(row => row.totalPoint > own.totalPoint);
+        var level = listed.Count(row => row.totalPoint >= own.totalPoint);
+        Assert.InRange(own.rank1, ahead + 1, level);
+        if (own.rank1 == 1)
+            Assert.Equal("icon_ranking_001", board.myRanking.SprRank1?.SpriteName);
+
+        return own.totalPoint;
+
+        bool IsOwnRow(RankingListItem row) => row.data?.heroName == board.myRanking?.data?.heroName;
     }
+
+    private static IEnumerable<RankingListItem> Listed(CharacterSelectLeftGroup board) =>
+        board.wrapContent!.GetComponentsInChildren<RankingListItem>().Where(row => row.GameObject.ActiveInHierarchy);
 
     /// <summary>
     /// The won helm is compared with the bare head and worn: it shows on the hero of the bag's picture and raises its
