@@ -41,9 +41,12 @@ public sealed partial class BattleRoom
     private static void EndHiding(Fighter fighter)
     {
         fighter.HiddenUntil = default;
-        // Each hiding of the time adds its own entry; all of them end with the last.
-        foreach (var buff in fighter.Buffs.BuffList.Where(held => Hidings.Contains(held.eAbilityType)).ToList())
+        foreach (var hiding in Hidings)
         {
+            var buff = fighter.Buffs.BuffList.Find(held => held.eAbilityType == hiding);
+            if (buff is null)
+                continue;
+
             fighter.Buffs.RemoveBuff(buff);
             fighter.Buffs.SumTypeValue(buff, false);
         }

@@ -20,6 +20,9 @@ internal static class RaidBattleJourney
     private const float DrinkShare = 0.5f;
     private const float DrinkEvery = 6;
 
+    /// <summary>The seconds that a speech bubble takes to open over its monster.</summary>
+    private const float BubbleOpening = 0.4f;
+
     /// <summary>The most seconds from the look at the purse to the start's charge.</summary>
     private const int StartSeconds = 20;
 
@@ -65,9 +68,15 @@ internal static class RaidBattleJourney
         journey.Until("the fight's start", () => GameUnitManager.LiveAvatar?.IsInputMode == true, 60);
         journey.Wait(0.2f).Shot("raid-start");
 
+        // The guest, a ranger, may vanish on its hits in either clearing; the monster after it says it lost it.
+        var sawLost = UntilTargetLost(journey, "raid-lost-target", () => RaidFight.IsOpened(0), RaidFight.Until);
         RaidFight.Until(journey, "the first sector", () => RaidFight.IsOpened(0), SectorSeconds);
         journey.Wait(0.8f).Shot("raid-gate-open");
+        sawLost = sawLost || UntilTargetLost(journey, "raid-lost-target", () => RaidFight.IsOpened(1), RaidFight.Until);
         RaidFight.Until(journey, "the second sector", () => RaidFight.IsOpened(1), SectorSeconds);
+        if (!sawLost)
+            throw new JourneyFailure("No monster was seen to lose the guest who vanished on its hits.");
+
         RaidFight.Until(journey, "the matriarch", () => RaidFight.Boss() is not null, 60);
         journey.Wait(1).Shot("raid-boss");
         RaidFight.Until(
@@ -111,6 +120,47 @@ internal static class RaidBattleJourney
         journey.Until("the guest out", () => !guest.IsBusy, 30);
         guest.Finish();
     }
+
+    /// <summary>
+    /// Plays on until a monster says it lost its target, or the sector is over; true, with a picture of the bubble, when
+    /// one was seen.
+    /// </summary>
+    private static bool UntilTargetLost(
+        Journey journey,
+        string shot,
+        Func<bool> isOver,
+        Action<Journey, string, Func<bool>, float> play
+    )
+    {
+        play(journey, "a monster to lose the guest", () => RaidFight.IsTargetLostShown() || isOver(), SectorSeconds);
+        if (!RaidFight.IsTargetLostShown())
+            return false;
+
+        journey.Wait(BubbleOpening).Shot(shot);
+        return true;
+    }
+
+    /// <summary>
+    /// The ranger fights until a hit leaves it unseen, then holds its blows while the monsters look for it, and again,
+    /// until one of them says it lost it or it is over; true, with a picture of the bubble, when one did.
+    /// </summary>
+    private static bool VanishUntilLost(Journey journey, Func<bool> isOver, string shot = "guest-lost-target")
+    {
+        while (!isOver())
+        {
+            RaidFight.Until(journey, "the guest to vanish", () => IsOwnHeroHidden() || isOver(), SectorSeconds);
+            if (UntilTargetLost(journey, shot, isOver, HideUntilShown))
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>Stands unseen by the monsters, without a blow, until it is over or the hiding ends.</summary>
+    private static void HideUntilShown(Journey journey, string what, Func<bool> isOver, float mostSeconds) =>
+        RaidFight.StandUntil(journey, what, () => isOver() || !IsOwnHeroHidden(), mostSeconds);
+
+    private static bool IsOwnHeroHidden() => GameUnitManager.LiveAvatar?.IsHide == true;
 
     /// <summary>
     /// The master alone: automatic battle stays locked until the raid has been cleared once, or opens after. A first
@@ -169,9 +219,18 @@ internal static class RaidBattleJourney
     /// <summary>The guest's run: it fights the first sector, stands in the second until it falls, revives, fights on.</summary>
     public static string PlayAsGuest(Journey journey)
     {
+        if (VData.Instance.UserData.GetActor().Class != eREQUIREMENT_CLASS.STALKER)
+            throw new JourneyFailure("The guest is to be a ranger, whose hits may hide it from the monsters.");
+
         journey.Until("the raid's battle", () => GameStateManager.Instance.IsCurrentState<RaidState_Running>(), 60);
         journey.Until("the fight's start", () => GameUnitManager.LiveAvatar?.IsInputMode == true, 90);
+        // The guest, a ranger, looks for a monster to lose it in the first clearing, and in the second before it falls.
+        var sawLost = VanishUntilLost(journey, () => RaidFight.IsOpened(0));
         RaidFight.Until(journey, "the first sector", () => RaidFight.IsOpened(0), SectorSeconds);
+        sawLost = sawLost || VanishUntilLost(journey, () => RaidFight.IsOpened(1) || RaidFight.IsOwnHeroDown());
+        if (!sawLost)
+            throw new JourneyFailure("No monster was seen to lose the guest before it fell.");
+
         var rubies = VData.Instance.UserData.Ruby;
         RaidFight.StandUntil(journey, "the guest to fall", RaidFight.IsOwnHeroDown, SectorSeconds);
         // The first revival is asked for the moment it is offered, while the hero still falls.
@@ -190,7 +249,9 @@ internal static class RaidBattleJourney
             .Shot("guest-revived");
         RaidFight.Until(journey, "the second sector", () => RaidFight.IsOpened(1), SectorSeconds);
 
-        // In the nest the guest keeps back, drinking when hurt, until the master has fallen; then it fights alone.
+        // In the nest the guest first vanishes from the matriarch on its hits, should she be after it, so that she goes
+        // after the master; then it keeps back, drinking when hurt, until the master has fallen, and fights alone.
+        VanishUntilLost(journey, IsMasterDown, "guest-lost-by-matriarch");
         var lastDrink = -DrinkEvery;
         journey.Until(
             "the master to fall",
