@@ -144,12 +144,12 @@ internal static class RaidBattleJourney
     /// The ranger fights until a hit leaves it unseen, then holds its blows while the monsters look for it, and again,
     /// until one of them says it lost it or it is over; true, with a picture of the bubble, when one did.
     /// </summary>
-    private static bool VanishUntilLost(Journey journey, Func<bool> isOver, string shot = "guest-lost-target")
+    private static bool VanishUntilLost(Journey journey, Func<bool> isOver)
     {
         while (!isOver())
         {
             RaidFight.Until(journey, "the guest to vanish", () => IsOwnHeroHidden() || isOver(), SectorSeconds);
-            if (UntilTargetLost(journey, shot, isOver, HideUntilShown))
+            if (UntilTargetLost(journey, "guest-lost-target", isOver, HideUntilShown))
                 return true;
         }
 
@@ -249,9 +249,7 @@ internal static class RaidBattleJourney
             .Shot("guest-revived");
         RaidFight.Until(journey, "the second sector", () => RaidFight.IsOpened(1), SectorSeconds);
 
-        // In the nest the guest first vanishes from the matriarch on its hits, should she be after it, so that she goes
-        // after the master; then it keeps back, drinking when hurt, until the master has fallen, and fights alone.
-        VanishUntilLost(journey, IsMasterDown, "guest-lost-by-matriarch");
+        // In the nest the guest keeps back, drinking when hurt, until the master has fallen; then it fights alone.
         var lastDrink = -DrinkEvery;
         journey.Until(
             "the master to fall",
