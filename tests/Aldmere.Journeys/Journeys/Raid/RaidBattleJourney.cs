@@ -68,14 +68,13 @@ internal static class RaidBattleJourney
         journey.Until("the fight's start", () => GameUnitManager.LiveAvatar?.IsInputMode == true, 60);
         journey.Wait(0.2f).Shot("raid-start");
 
-        // The guest, a ranger, may vanish on its hits in either clearing; the monster after it says it lost it.
-        var sawLost = UntilTargetLost(journey, "raid-lost-target", () => RaidFight.IsOpened(0), RaidFight.Until);
+        var sawLost = UntilTargetLost(journey, "raid-lost-target", sector: 0, RaidFight.Until);
         RaidFight.Until(journey, "the first sector", () => RaidFight.IsOpened(0), SectorSeconds);
-        journey.Wait(0.8f).Shot("raid-gate-open");
-        sawLost = sawLost || UntilTargetLost(journey, "raid-lost-target", () => RaidFight.IsOpened(1), RaidFight.Until);
-        RaidFight.Until(journey, "the second sector", () => RaidFight.IsOpened(1), SectorSeconds);
         if (!sawLost)
-            throw new JourneyFailure("No monster was seen to lose the guest who vanished on its hits.");
+            throw new JourneyFailure("No monster was seen to lose the guest who vanished on its dodges.");
+
+        journey.Wait(0.8f).Shot("raid-gate-open");
+        RaidFight.Until(journey, "the second sector", () => RaidFight.IsOpened(1), SectorSeconds);
 
         RaidFight.Until(journey, "the matriarch", () => RaidFight.Boss() is not null, 60);
         journey.Wait(1).Shot("raid-boss");
@@ -128,32 +127,21 @@ internal static class RaidBattleJourney
     private static bool UntilTargetLost(
         Journey journey,
         string shot,
-        Func<bool> isOver,
+        int sector,
         Action<Journey, string, Func<bool>, float> play
     )
     {
-        play(journey, "a monster to lose the guest", () => RaidFight.IsTargetLostShown() || isOver(), SectorSeconds);
+        play(
+            journey,
+            "a monster to lose the guest",
+            () => RaidFight.IsTargetLostShown() || RaidFight.IsOpened(sector),
+            SectorSeconds
+        );
         if (!RaidFight.IsTargetLostShown())
             return false;
 
         journey.Wait(BubbleOpening).Shot(shot);
         return true;
-    }
-
-    /// <summary>
-    /// The ranger fights until a hit leaves it unseen, then holds its blows while the monsters look for it, and again,
-    /// until one of them says it lost it or it is over; true, with a picture of the bubble, when one did.
-    /// </summary>
-    private static bool VanishUntilLost(Journey journey, Func<bool> isOver)
-    {
-        while (!isOver())
-        {
-            RaidFight.Until(journey, "the guest to vanish", () => IsOwnHeroHidden() || isOver(), SectorSeconds);
-            if (UntilTargetLost(journey, "guest-lost-target", isOver, HideUntilShown))
-                return true;
-        }
-
-        return false;
     }
 
     /// <summary>Stands unseen by the monsters, without a blow, until it is over or the hiding ends.</summary>
@@ -224,12 +212,23 @@ internal static class RaidBattleJourney
 
         journey.Until("the raid's battle", () => GameStateManager.Instance.IsCurrentState<RaidState_Running>(), 60);
         journey.Until("the fight's start", () => GameUnitManager.LiveAvatar?.IsInputMode == true, 90);
-        // The guest, a ranger, looks for a monster to lose it in the first clearing, and in the second before it falls.
-        var sawLost = VanishUntilLost(journey, () => RaidFight.IsOpened(0));
+        // The guest, a ranger, fights in the first clearing until a hit leaves it unseen; then it holds its blows, as a
+        // blow would show it again, and the monster after it says it lost it.
+        var sawLost = false;
+        while (!sawLost && !RaidFight.IsOpened(0))
+        {
+            RaidFight.Until(
+                journey,
+                "the guest to vanish",
+                () => IsOwnHeroHidden() || RaidFight.IsOpened(0),
+                SectorSeconds
+            );
+            sawLost = UntilTargetLost(journey, "guest-lost-target", sector: 0, HideUntilShown);
+        }
+
         RaidFight.Until(journey, "the first sector", () => RaidFight.IsOpened(0), SectorSeconds);
-        sawLost = sawLost || VanishUntilLost(journey, () => RaidFight.IsOpened(1) || RaidFight.IsOwnHeroDown());
         if (!sawLost)
-            throw new JourneyFailure("No monster was seen to lose the guest before it fell.");
+            throw new JourneyFailure("No monster was seen to lose the guest in the first clearing.");
 
         var rubies = VData.Instance.UserData.Ruby;
         RaidFight.StandUntil(journey, "the guest to fall", RaidFight.IsOwnHeroDown, SectorSeconds);
