@@ -20,9 +20,6 @@ internal static class RaidBattleJourney
     private const float DrinkShare = 0.5f;
     private const float DrinkEvery = 6;
 
-    /// <summary>The seconds that a speech bubble takes to open over its monster.</summary>
-    private const float BubbleOpening = 0.4f;
-
     /// <summary>The most seconds from the look at the purse to the start's charge.</summary>
     private const int StartSeconds = 20;
 
@@ -140,7 +137,7 @@ internal static class RaidBattleJourney
         if (!RaidFight.IsTargetLostShown())
             return false;
 
-        journey.Wait(BubbleOpening).Shot(shot);
+        journey.Shot(shot);
         return true;
     }
 

@@ -19,9 +19,7 @@ internal static class RaidFight
         GameUnitManager
             .Instance.GetUnitList(GameUnitType.Monster)
             ?.OfType<MonsterUnit>()
-            .Any(monster =>
-                !monster.IsDied() && monster.GetCurrentEvent<SpeechBubbleEvent>()?.GameObj?.ActiveInHierarchy == true
-            ) == true;
+            .Any(monster => !monster.IsDied() && monster.IsContainEvent(typeof(SpeechBubbleEvent))) == true;
 
     /// <summary>The sector of the raid's chapter by its place, once the chapter stands.</summary>
     public static SectorRaidState? Sector(int number) =>
