@@ -17,7 +17,6 @@ public sealed class LostTargetTests : IDisposable
     private const int MostBlows = 60;
     private static readonly Vector3 TowardTheMonster = new(0, 180, 0);
     private const float HiddenSeconds = 3;
-    private const float RangerHiddenSeconds = 5;
     private static readonly ContentPaths Paths = CheckoutContent.Paths;
     private static readonly DateTimeOffset Start = new(2026, 1, 5, 12, 0, 0, TimeSpan.Zero);
 
@@ -68,7 +67,7 @@ public sealed class LostTargetTests : IDisposable
         floor.Run(HiddenSeconds - 0.1);
 
         Assert.Equal(1, floor.Lost);
-        Assert.Equal((floor.Hero.Id, true, (int)(RangerHiddenSeconds * 1000)), floor.Hides[0]);
+        Assert.Equal((floor.Hero.Id, true, (int)(HiddenSeconds * 1000)), floor.Hides[0]);
     }
 
     [Fact]

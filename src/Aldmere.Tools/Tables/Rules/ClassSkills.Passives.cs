@@ -61,11 +61,11 @@ public sealed partial class ClassSkills
                 "Each arrow that lands may let the ranger slip from sight for a moment, and strike harder from hiding.",
                 "Chance to vanish on a hit [ffe98a]{0}%[-]",
                 eOPTION_LIST.passive_stalker_2,
-                400,
+                300,
                 8,
                 "shadow"
             ),
-            new(HiddenMilliseconds: 5000, HiddenStrikeBonus: 0.2f)
+            new(HiddenMilliseconds: 3000, HiddenStrikeBonus: 0.2f)
         ),
         new(
             eREQUIREMENT_CLASS.THIEF,
