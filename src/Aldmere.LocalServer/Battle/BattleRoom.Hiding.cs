@@ -1,7 +1,7 @@
 namespace Aldmere.LocalServer;
 
 // A fighter hidden by its passives: the stalker's hit or the thief's dodge. Every member is told, the monsters lose a
-// hidden target, and the hiding lasts its passive's time, through the fighter's own strikes, which land harder.
+// hidden target, and the hiding ends when its time is over or when the fighter uses a skill again.
 public sealed partial class BattleRoom
 {
     private const int MillisecondsPerSecond = 1000;
@@ -27,7 +27,7 @@ public sealed partial class BattleRoom
     {
         var until = now + TimeSpan.FromSeconds(seconds);
         fighter.HiddenUntil = until;
-        TellHide(fighter, seconds);
+        TellHide(fighter, true, seconds);
         Schedule.At(
             until,
             _ =>
@@ -36,6 +36,16 @@ public sealed partial class BattleRoom
                     EndHiding(fighter);
             }
         );
+    }
+
+    /// <summary>A hidden fighter that uses a skill shows itself again, and every member sees it.</summary>
+    private void Reveal(Fighter fighter)
+    {
+        if (!IsHidden(fighter))
+            return;
+
+        EndHiding(fighter);
+        TellHide(fighter, false, 0);
     }
 
     private static void EndHiding(Fighter fighter)
@@ -52,12 +62,12 @@ public sealed partial class BattleRoom
         }
     }
 
-    private void TellHide(Fighter fighter, float seconds)
+    private void TellHide(Fighter fighter, bool isHidden, float seconds)
     {
         var told = new WireObject
         {
             ["2"] = fighter.Id,
-            ["3"] = true,
+            ["3"] = isHidden,
             ["4"] = (int)(seconds * MillisecondsPerSecond),
         };
         BundleAll(RoomBundleKind.Heroes, Protocol.NOTI_Hide, told);

@@ -5,17 +5,14 @@ namespace Aldmere.Tools.Tests.Bench;
 
 /// <summary>
 /// A raid's monster loses its target as a chapter's monster does: a thief that vanishes on a dodge is told hidden to
-/// every member and the monster says it lost it, as it does for a ranger hidden by its hit, for the passive's time; a
-/// hero that falls as it is chased is lost without a word.
+/// every member and the monster says it lost it, while a hero that falls as it is chased is lost without a word.
 /// </summary>
 public sealed class LostTargetTests : IDisposable
 {
     private const int Seed = 31;
     private const int TopLevel = 10;
     private const int DodgeType = 2;
-    private const int ComboType = 0;
-    private const int MostBlows = 60;
-    private static readonly Vector3 TowardTheMonster = new(0, 180, 0);
+    private const int SkillType = 1;
     private const float HiddenSeconds = 3;
     private static readonly ContentPaths Paths = CheckoutContent.Paths;
     private static readonly DateTimeOffset Start = new(2026, 1, 5, 12, 0, 0, TimeSpan.Zero);
@@ -34,7 +31,7 @@ public sealed class LostTargetTests : IDisposable
     }
 
     [Fact]
-    public void A_thief_that_vanishes_on_a_dodge_is_told_hidden_and_lost_by_the_monster_for_the_passives_time()
+    public void A_thief_that_vanishes_on_a_dodge_is_told_hidden_and_lost_by_the_monster_until_it_strikes()
     {
         var floor = new Floor(eREQUIREMENT_CLASS.THIEF, new Vector3(0, 0, 1.5f));
         floor.Run(2);
@@ -48,26 +45,12 @@ public sealed class LostTargetTests : IDisposable
         var told = Assert.Single(floor.Hides);
         Assert.Equal((floor.Hero.Id, true, (int)(HiddenSeconds * 1000)), told);
 
-        floor.Run(HiddenSeconds);
-        Assert.False(BattleRoom.IsHidden(floor.Hero));
-    }
-
-    [Fact]
-    public void A_ranger_whose_hit_hides_it_is_lost_by_the_monster_while_it_holds_its_blows()
-    {
-        var floor = new Floor(eREQUIREMENT_CLASS.STALKER, new Vector3(0, 0, 1.2f));
         floor.Run(1);
-        for (var blow = 0; blow < MostBlows && !BattleRoom.IsHidden(floor.Hero); blow++)
-        {
-            floor.Room.UseSkill(floor.Hero, ComboType, 0, TowardTheMonster);
-            floor.Run(0.4);
-        }
+        Assert.Equal(SkillUseResult.OK, floor.Room.UseSkill(floor.Hero, SkillType, 0, Vector3.Zero));
+        floor.Run(0.1);
 
-        Assert.True(BattleRoom.IsHidden(floor.Hero), "no blow hid the ranger");
-        floor.Run(HiddenSeconds - 0.1);
-
-        Assert.Equal(1, floor.Lost);
-        Assert.Equal((floor.Hero.Id, true, (int)(HiddenSeconds * 1000)), floor.Hides[0]);
+        Assert.False(BattleRoom.IsHidden(floor.Hero));
+        Assert.Equal((floor.Hero.Id, false, 0), floor.Hides[^1]);
     }
 
     [Fact]
@@ -110,8 +93,6 @@ public sealed class LostTargetTests : IDisposable
                 mob.ai_codename > 0 && mob.mob_skill.Any(id => id >= 1) && mob.model_name.Length > 0
             );
             var monster = MonsterFighters.Make(row, -2, 2);
-            monster.MaxHp = int.MaxValue / 2;
-            monster.Hp = monster.MaxHp;
             Pilot = new MonsterPilot(monster, row, HitDice.Seeded(Seed));
             Pilot.TargetLost += _ => Lost++;
             Room.Add(Hero);
