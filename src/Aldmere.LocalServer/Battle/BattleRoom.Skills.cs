@@ -127,9 +127,6 @@ public sealed partial class BattleRoom
             caster.UnbeatableUntil = Now + TimeSpan.FromMilliseconds(clip.ani_time * MillisecondsPerHundredth);
 
         StartSuperArmour(caster, pack);
-        Reveal(caster);
-        if (slot == SkillNum.Survive)
-            VanishOnDodge(caster);
 
         var answer = new WireObject
         {

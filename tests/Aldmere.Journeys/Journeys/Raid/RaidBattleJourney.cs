@@ -20,22 +20,11 @@ internal static class RaidBattleJourney
     private const float DrinkShare = 0.5f;
     private const float DrinkEvery = 6;
 
-    /// <summary>The most seconds from the look at the purse to the start's charge.</summary>
-    private const int StartSeconds = 20;
-
     /// <summary>The host's gold and experience once the party's run has paid it.</summary>
     public static (long Gold, long Exp) Paid { get; private set; }
 
     public static void SetOut(Journey journey, PeerPlayer guest, long guestId)
     {
-        // No action point is to come back between the look at the purse and the start's charge.
-        journey.Until(
-            "the next action point not to come back within the start",
-            () =>
-                VData.Instance.UserData.IsFullActionPoint
-                || VData.Instance.UserData.ChargeCountdownSeconds > StartSeconds,
-            StartSeconds * 2
-        );
         var before = Purse();
         var picked = 0;
         Protocol.ResponseEvent countDrops = drop => picked += drop.GetInt("2");
@@ -65,14 +54,9 @@ internal static class RaidBattleJourney
         journey.Until("the fight's start", () => GameUnitManager.LiveAvatar?.IsInputMode == true, 60);
         journey.Wait(0.2f).Shot("raid-start");
 
-        var sawLost = UntilTargetLost(journey, "raid-lost-target", sector: 0, RaidFight.Until);
         RaidFight.Until(journey, "the first sector", () => RaidFight.IsOpened(0), SectorSeconds);
-        if (!sawLost)
-            throw new JourneyFailure("No monster was seen to lose the guest who vanished on its dodges.");
-
         journey.Wait(0.8f).Shot("raid-gate-open");
         RaidFight.Until(journey, "the second sector", () => RaidFight.IsOpened(1), SectorSeconds);
-
         RaidFight.Until(journey, "the matriarch", () => RaidFight.Boss() is not null, 60);
         journey.Wait(1).Shot("raid-boss");
         RaidFight.Until(
@@ -116,36 +100,6 @@ internal static class RaidBattleJourney
         journey.Until("the guest out", () => !guest.IsBusy, 30);
         guest.Finish();
     }
-
-    /// <summary>
-    /// Plays on until a monster says it lost its target, or the sector is over; true, with a picture of the bubble, when
-    /// one was seen.
-    /// </summary>
-    private static bool UntilTargetLost(
-        Journey journey,
-        string shot,
-        int sector,
-        Action<Journey, string, Func<bool>, float> play
-    )
-    {
-        play(
-            journey,
-            "a monster to lose the guest",
-            () => RaidFight.IsTargetLostShown() || RaidFight.IsOpened(sector),
-            SectorSeconds
-        );
-        if (!RaidFight.IsTargetLostShown())
-            return false;
-
-        journey.Shot(shot);
-        return true;
-    }
-
-    /// <summary>Stands unseen by the monsters, without a blow, until it is over or the hiding ends.</summary>
-    private static void HideUntilShown(Journey journey, string what, Func<bool> isOver, float mostSeconds) =>
-        RaidFight.StandUntil(journey, what, () => isOver() || !IsOwnHeroHidden(), mostSeconds);
-
-    private static bool IsOwnHeroHidden() => GameUnitManager.LiveAvatar?.IsHide == true;
 
     /// <summary>
     /// The master alone: automatic battle stays locked until the raid has been cleared once, or opens after. A first
@@ -209,24 +163,7 @@ internal static class RaidBattleJourney
 
         journey.Until("the raid's battle", () => GameStateManager.Instance.IsCurrentState<RaidState_Running>(), 60);
         journey.Until("the fight's start", () => GameUnitManager.LiveAvatar?.IsInputMode == true, 90);
-        // The guest, a ranger, fights in the first clearing until a hit leaves it unseen; then it holds its blows, as a
-        // blow would show it again, and the monster after it says it lost it.
-        var sawLost = false;
-        while (!sawLost && !RaidFight.IsOpened(0))
-        {
-            RaidFight.Until(
-                journey,
-                "the guest to vanish",
-                () => IsOwnHeroHidden() || RaidFight.IsOpened(0),
-                SectorSeconds
-            );
-            sawLost = UntilTargetLost(journey, "guest-lost-target", sector: 0, HideUntilShown);
-        }
-
         RaidFight.Until(journey, "the first sector", () => RaidFight.IsOpened(0), SectorSeconds);
-        if (!sawLost)
-            throw new JourneyFailure("No monster was seen to lose the guest in the first clearing.");
-
         var rubies = VData.Instance.UserData.Ruby;
         RaidFight.StandUntil(journey, "the guest to fall", RaidFight.IsOwnHeroDown, SectorSeconds);
         // The first revival is asked for the moment it is offered, while the hero still falls.

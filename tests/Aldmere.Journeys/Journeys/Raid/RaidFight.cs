@@ -14,13 +14,6 @@ internal static class RaidFight
     public static void StandUntil(Journey journey, string what, Func<bool> isOver, float mostSeconds) =>
         HandFight.Until(journey, what, isOver, mostSeconds, strikes: false, mayFall: true);
 
-    /// <summary>Whether a monster says over its head that it lost the hero it went after.</summary>
-    public static bool IsTargetLostShown() =>
-        GameUnitManager
-            .Instance.GetUnitList(GameUnitType.Monster)
-            ?.OfType<MonsterUnit>()
-            .Any(monster => !monster.IsDied() && monster.IsContainEvent(typeof(SpeechBubbleEvent))) == true;
-
     /// <summary>The sector of the raid's chapter by its place, once the chapter stands.</summary>
     public static SectorRaidState? Sector(int number) =>
         DungeonManager.IsValid()
