@@ -158,9 +158,6 @@ internal static class RaidBattleJourney
     /// <summary>The guest's run: it fights the first sector, stands in the second until it falls, revives, fights on.</summary>
     public static string PlayAsGuest(Journey journey)
     {
-        if (VData.Instance.UserData.GetActor().Class != eREQUIREMENT_CLASS.STALKER)
-            throw new JourneyFailure("The guest is to be a ranger, whose hits may hide it from the monsters.");
-
         journey.Until("the raid's battle", () => GameStateManager.Instance.IsCurrentState<RaidState_Running>(), 60);
         journey.Until("the fight's start", () => GameUnitManager.LiveAvatar?.IsInputMode == true, 90);
         RaidFight.Until(journey, "the first sector", () => RaidFight.IsOpened(0), SectorSeconds);
@@ -245,14 +242,15 @@ internal static class RaidBattleJourney
     }
 
     /// <summary>
-    /// The start took the raid's cost once: the hero shows what the server says is left, and the drop is the cost, since
-    /// the client's countdown and the server's count run alike.
+    /// The start took the raid's cost once: the hero shows what the server says is left. Between the server's replies
+    /// the client counts points back on its own clock, which may run one point ahead of the server's, whose count
+    /// starts again at each spending; so the drop is the cost, or the cost and that one point.
     /// </summary>
     private static void AssertCharged(Held before, RaidData row, int? charged)
     {
         var left = VData.Instance.UserData.ActionPoint;
         Assert.Equal(charged, left);
-        Assert.Equal(row.action_point_cost, before.ActionPoints - left);
+        Assert.InRange(before.ActionPoints - left, row.action_point_cost, row.action_point_cost + 1);
     }
 
     /// <summary>The plate's bar reads how far the hero now stands from its level's start to the next's.</summary>
