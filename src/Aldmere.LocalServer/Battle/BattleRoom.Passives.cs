@@ -25,7 +25,7 @@ public sealed partial class BattleRoom
             GiveSp(caster, aftermath.CasterSp);
 
         if (aftermath.HiddenSeconds > 0)
-            EndHidingAfter(caster, aftermath.HiddenSeconds, now);
+            HideFor(caster, aftermath.HiddenSeconds, now);
 
         if (aftermath.TargetCoolTimesOver)
             target.ReadyAt.Clear();
@@ -58,19 +58,4 @@ public sealed partial class BattleRoom
         fighter.Sp = Math.Min(fighter.MaxSp, fighter.Sp + sp);
         TellSp(fighter);
     }
-
-    /// <summary>The stalker's hiding buff, which the rules put in the caster's store, ends when its time is over.</summary>
-    private void EndHidingAfter(Fighter caster, float seconds, DateTimeOffset now) =>
-        Schedule.At(
-            now + TimeSpan.FromSeconds(seconds),
-            _ =>
-            {
-                var hidden = caster.Buffs.BuffList.Find(buff => buff.eAbilityType == eOPTION_LIST.hide_damage_stalker);
-                if (hidden is null)
-                    return;
-
-                caster.Buffs.RemoveBuff(hidden);
-                caster.Buffs.SumTypeValue(hidden, false);
-            }
-        );
 }

@@ -127,6 +127,8 @@ public sealed partial class BattleRoom
             caster.UnbeatableUntil = Now + TimeSpan.FromMilliseconds(clip.ani_time * MillisecondsPerHundredth);
 
         StartSuperArmour(caster, pack);
+        if (slot == SkillNum.Survive)
+            VanishOnDodge(caster);
 
         var answer = new WireObject
         {

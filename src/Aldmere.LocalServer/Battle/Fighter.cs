@@ -101,6 +101,9 @@ public sealed class Fighter
     /// <summary>The end of the dodge's window in which nothing hits the fighter.</summary>
     public DateTimeOffset UnbeatableUntil { get; set; }
 
+    /// <summary>Until when the fighter's last hiding lasts; an earlier one's end leaves a later one standing.</summary>
+    public DateTimeOffset HiddenUntil { get; set; }
+
     /// <summary>The armoured moment of the fighter's clip, in which hits neither knock, pull nor stun it.</summary>
     public (DateTimeOffset From, DateTimeOffset Until) SuperArmour { get; set; }
 

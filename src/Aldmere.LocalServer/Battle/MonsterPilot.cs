@@ -3,7 +3,7 @@ namespace Aldmere.LocalServer;
 /// <summary>
 /// Runs a monster in a battle room by the mind that a chapter's monster has: it goes after the nearest hero that shows
 /// itself, chooses a skill, walks until that skill reaches, uses it, pauses, and chooses again; its health's falls
-/// enter its boss phases, and a target that hides is lost with a word. Its draws are its own, seeded by the room and
+/// enter its boss phases; a target that hides is lost with a word, and one that falls while it is chased with a pause. Its draws are its own, seeded by the room and
 /// the monster, so that a fight repeats exactly.
 /// </summary>
 public sealed class MonsterPilot
@@ -51,13 +51,20 @@ public sealed class MonsterPilot
         if (!Monster.CanAct(now) || now < busyUntil)
             return;
 
-        if (target is not null && IsHidden(target) && !target.IsDead)
+        if (target is not null && BattleRoom.IsHidden(target) && !target.IsDead)
         {
-            Lose(now);
+            Lose(now, isHidden: true);
             return;
         }
 
-        target = MonsterMind.TargetOf(target, Enemies(room), IsHidden);
+        if (target is { IsDead: true } && isWalking)
+        {
+            Halt(room);
+            Lose(now, isHidden: false);
+            return;
+        }
+
+        target = MonsterMind.TargetOf(target, Enemies(room), BattleRoom.IsHidden);
         if (target is null)
             return;
 
@@ -73,11 +80,6 @@ public sealed class MonsterPilot
         else if (Monster.CanMove(now))
             Walk(room, distance);
     }
-
-    /// <summary>Whether a hero hides now: it carries a hiding buff.</summary>
-    public static bool IsHidden(Fighter fighter) =>
-        fighter.Buffs.ContainsKey(eOPTION_LIST.hide_damage_stalker)
-        || fighter.Buffs.ContainsKey(eOPTION_LIST.hide_damage_thief);
 
     private bool IsReady(SkillNum slot, DateTimeOffset now) =>
         !Monster.ReadyAt.TryGetValue(slot, out var ready) || now >= ready;
@@ -112,12 +114,17 @@ public sealed class MonsterPilot
         PhaseEntered?.Invoke(this, Mind.Phase);
     }
 
-    private void Lose(DateTimeOffset now)
+    /// <summary>
+    /// The target it went after is gone: it pauses before it chooses again, and says so over its head only when the
+    /// target hid from it, not when the target fell.
+    /// </summary>
+    private void Lose(DateTimeOffset now, bool isHidden)
     {
         target = null;
         chosen = SkillNum.None;
         busyUntil = now + TimeSpan.FromSeconds(Mind.WaitSeconds());
-        TargetLost?.Invoke(this);
+        if (isHidden)
+            TargetLost?.Invoke(this);
     }
 
     /// <summary>

@@ -1,6 +1,7 @@
 namespace Aldmere.Tools;
 
-// The three passive skills of a class: lasting gains to health, attack and defence that grow with their levels.
+// The three passive skills of a class: lasting gains to health, attack and defence that grow with their levels; a class
+// with a knack of its own has it in place of one of them.
 public sealed partial class ClassSkills
 {
     /// <summary>A class's passive groups are 100 x class + 11 to 13, as its passive constants say.</summary>
@@ -8,6 +9,7 @@ public sealed partial class ClassSkills
     private const int PassiveIdBase = 100;
     private const int PassiveOptionBase = 970000;
     private const int PassiveTextBase = TextBase + 900;
+    private const int PerTenThousand = 10000;
 
     private static readonly Passive[] Passives =
     [
@@ -43,6 +45,45 @@ public sealed partial class ClassSkills
         ),
     ];
 
+    /// <summary>
+    /// The passives that hide a hero, in place of a shared one: the ranger's second, by which a hit may leave it unseen,
+    /// and the thief's third, by which a dodge may. The monsters lose a hidden hero, and its strikes from hiding land
+    /// harder.
+    /// </summary>
+    private static readonly OwnPassive[] OwnPassives =
+    [
+        new(
+            eREQUIREMENT_CLASS.STALKER,
+            1,
+            new(
+                "Fade Into Cover",
+                "Vanish on a hit",
+                "Each arrow that lands may let the ranger slip from sight for a moment, and strike harder from hiding.",
+                "Chance to vanish on a hit [ffe98a]{0}%[-]",
+                eOPTION_LIST.passive_stalker_2,
+                400,
+                8,
+                "shadow"
+            ),
+            new(HiddenMilliseconds: 5000, HiddenStrikeBonus: 0.2f)
+        ),
+        new(
+            eREQUIREMENT_CLASS.THIEF,
+            2,
+            new(
+                "Vanishing Step",
+                "Vanish on a dodge",
+                "A dodge may leave the foe staring at empty air: the thief is unseen for a moment, and strikes harder from hiding.",
+                "Chance to vanish on a dodge [ffe98a]{0}%[-]",
+                eOPTION_LIST.passive_thief_3,
+                1000,
+                16,
+                "shadow"
+            ),
+            new(HiddenMilliseconds: 3000, HiddenStrikeBonus: 0.2f)
+        ),
+    ];
+
     /// <summary>The skill groups of a class's passives, the first of which a new hero knows.</summary>
     public static int PassiveGroupOf(eREQUIREMENT_CLASS heroClass, int index) =>
         ((int)heroClass * GroupsPerClass) + FirstPassiveGroup + index;
@@ -52,7 +93,9 @@ public sealed partial class ClassSkills
         var n = (int)hero.Class;
         for (var index = 0; index < Passives.Length; index++)
         {
-            var passive = Passives[index];
+            var own = Array.FindIndex(OwnPassives, entry => entry.Class == hero.Class && entry.Slot == index);
+            var passive = own < 0 ? Passives[index] : OwnPassives[own].Passive;
+            var texts = own < 0 ? index : Passives.Length + own;
             var group = PassiveGroupOf(hero.Class, index);
             List<int> ids = [];
             for (var level = 1; level <= LevelsPerSkill; level++)
@@ -67,9 +110,16 @@ public sealed partial class ClassSkills
                         index = option,
                         option_list = passive.Option,
                         ability_Value = passive.PerLevel * level,
-                        text_string = PassiveText(index, 3),
+                        israte = own >= 0,
+                        text_string = PassiveText(texts, 3),
                     }
                 );
+                if (own >= 0)
+                {
+                    foreach (var figure in OwnFigures(option, OwnPassives[own].Figures))
+                        yield return figure;
+                }
+
                 yield return Row(
                     ResourceType.SkillActiveDataDB,
                     new Dictionary<string, object>
@@ -79,8 +129,8 @@ public sealed partial class ClassSkills
                         ["skill_type"] = eSKILL_TYPE.PASSIVE,
                         ["passive_Ability"] = option,
                         ["icon"] = $"skill_{hero.Class.ToString().ToLowerInvariant()}_passive{index + 1}",
-                        ["name_string"] = PassiveText(index, 0),
-                        ["desc_string"] = PassiveText(index, 2),
+                        ["name_string"] = PassiveText(texts, 0),
+                        ["desc_string"] = PassiveText(texts, 2),
                         ["level"] = level,
                         ["grade_Group"] = $"{group}",
                         ["upgrade_Boolean"] = level < LevelsPerSkill,
@@ -103,17 +153,43 @@ public sealed partial class ClassSkills
         }
     }
 
-    /// <summary>The passives' texts, shared by every class: name, description and figures.</summary>
+    /// <summary>The passives' texts, shared by every class, and then the classes' own: name, description and figures.</summary>
     private static IEnumerable<SourceRow> PassiveTexts()
     {
-        for (var index = 0; index < Passives.Length; index++)
+        Passive[] all = [.. Passives, .. OwnPassives.Select(own => own.Passive)];
+        for (var index = 0; index < all.Length; index++)
         {
-            yield return Text(PassiveText(index, 0), Passives[index].Name);
-            yield return Text(PassiveText(index, 1), Passives[index].Desc);
-            yield return Text(PassiveText(index, 2), Passives[index].Figures);
-            yield return Text(PassiveText(index, 3), Passives[index].Stat);
+            yield return Text(PassiveText(index, 0), all[index].Name);
+            yield return Text(PassiveText(index, 1), all[index].Desc);
+            yield return Text(PassiveText(index, 2), all[index].Figures);
+            yield return Text(PassiveText(index, 3), all[index].Stat);
             yield return Constant(BasisType.SkillBasisDescription, PassiveText(index, 0), PassiveText(index, 1));
         }
+    }
+
+    /// <summary>How long a passive's hiding lasts and how much harder the hidden strike, by the passive's option.</summary>
+    private static IEnumerable<SourceRow> OwnFigures(int option, HidingFigures figures)
+    {
+        yield return Row(
+            ResourceType.BasisDetailDataDB,
+            new
+            {
+                id = BasisType.PassiveValue1.Key,
+                seq = option,
+                unit = DataUnit.Long,
+                data = figures.HiddenMilliseconds,
+            }
+        );
+        yield return Row(
+            ResourceType.BasisDetailDataDB,
+            new
+            {
+                id = BasisType.PassiveValue2.Key,
+                seq = option,
+                unit = DataUnit.PerTenThousand,
+                data = (int)(figures.HiddenStrikeBonus * PerTenThousand),
+            }
+        );
     }
 
     private static int PassiveText(int index, int part) => PassiveTextBase + (index * LevelsPerSkill) + part;
@@ -132,4 +208,10 @@ public sealed partial class ClassSkills
         int Opening,
         string Sign
     );
+
+    /// <summary>A class's own passive at one of its three places.</summary>
+    private sealed record OwnPassive(eREQUIREMENT_CLASS Class, int Slot, Passive Passive, HidingFigures Figures);
+
+    /// <summary>The hiding that a passive gives: how long it lasts, and the share by which a strike from it hits harder.</summary>
+    private sealed record HidingFigures(int HiddenMilliseconds, float HiddenStrikeBonus);
 }

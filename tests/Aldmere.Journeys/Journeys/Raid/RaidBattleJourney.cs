@@ -20,11 +20,22 @@ internal static class RaidBattleJourney
     private const float DrinkShare = 0.5f;
     private const float DrinkEvery = 6;
 
+    /// <summary>The most seconds from the look at the purse to the start's charge.</summary>
+    private const int StartSeconds = 20;
+
     /// <summary>The host's gold and experience once the party's run has paid it.</summary>
     public static (long Gold, long Exp) Paid { get; private set; }
 
     public static void SetOut(Journey journey, PeerPlayer guest, long guestId)
     {
+        // No action point is to come back between the look at the purse and the start's charge.
+        journey.Until(
+            "the next action point not to come back within the start",
+            () =>
+                VData.Instance.UserData.IsFullActionPoint
+                || VData.Instance.UserData.ChargeCountdownSeconds > StartSeconds,
+            StartSeconds * 2
+        );
         var before = Purse();
         var picked = 0;
         Protocol.ResponseEvent countDrops = drop => picked += drop.GetInt("2");
@@ -242,15 +253,14 @@ internal static class RaidBattleJourney
     }
 
     /// <summary>
-    /// The start took the raid's cost once: the hero shows what the server says is left. Between the server's replies
-    /// the client counts points back on its own clock, which may run one point ahead of the server's, whose count
-    /// starts again at each spending; so the drop is the cost, or the cost and that one point.
+    /// The start took the raid's cost once: the hero shows what the server says is left, and the drop is the cost, since
+    /// the client's countdown and the server's count run alike.
     /// </summary>
     private static void AssertCharged(Held before, RaidData row, int? charged)
     {
         var left = VData.Instance.UserData.ActionPoint;
         Assert.Equal(charged, left);
-        Assert.InRange(before.ActionPoints - left, row.action_point_cost, row.action_point_cost + 1);
+        Assert.Equal(row.action_point_cost, before.ActionPoints - left);
     }
 
     /// <summary>The plate's bar reads how far the hero now stands from its level's start to the next's.</summary>

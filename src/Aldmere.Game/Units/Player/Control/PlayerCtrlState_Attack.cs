@@ -127,8 +127,12 @@ public class PlayerCtrlState_Attack : PlayerCtrlState_BaseNetAttack
 
         if (CurSkillNum == SkillNum.Survive)
         {
-            if (Rolls(buffs, eOPTION_LIST.passive_thief_3, out var hidden))
-                Hide(hero, buffs, hidden);
+            var hidden = DodgeVanish.SecondsOf(buffs, HitDice.Shared);
+            if (hidden > 0)
+            {
+                DodgeVanish.Hide(buffs, hidden);
+                hero.RemoveAddEvent(typeof(InvisibleEvent), hidden);
+            }
 
             return;
         }
@@ -143,13 +147,6 @@ public class PlayerCtrlState_Attack : PlayerCtrlState_BaseNetAttack
 
         if (IsActiveOrOverDrive() && Rolls(buffs, eOPTION_LIST.passive_creator_3, out var saved))
             Hasten(hero, saved);
-    }
-
-    private static void Hide(PlayerUnit hero, PassiveAndBuffManager buffs, float seconds)
-    {
-        buffs.TryGetOptionID(eOPTION_LIST.passive_thief_3, out var option);
-        buffs.Add(new PassiveBuffInfo1(eOPTION_LIST.hide_damage_thief, 0, seconds, 0, option, 0, 0));
-        hero.RemoveAddEvent(typeof(InvisibleEvent), seconds);
     }
 
     /// <summary>Takes the seconds off every running cool time of the four skills and the dodge.</summary>
