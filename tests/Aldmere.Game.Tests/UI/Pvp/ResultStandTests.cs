@@ -32,7 +32,14 @@ public sealed class ResultStandTests : BuiltContent
         VData.Instance.PvP.Mode = ePVP_MODE_TYPE.FRIENDLY_GAME;
 
         var panel = Shown();
-        panel.Init(new CPvpResultPlayer { m_win = 1, m_point = 20, m_gold = 300 });
+        panel.Init(
+            new CPvpResultPlayer
+            {
+                m_win = 1,
+                m_point = 20,
+                m_gold = 300,
+            }
+        );
         Frames(1);
 
         Assert.Equal(
