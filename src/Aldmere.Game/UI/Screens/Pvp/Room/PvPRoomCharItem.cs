@@ -366,7 +366,7 @@ public sealed class PvPRoomCharItem : Behaviour
 
         GameUtility.SetLayer(unit.GameObject, UIPlayerRenderer.PreviewLayer);
         ShowStage();
-        if (FeetOnScreen() != stoodAt)
+        if (!Nullable.Equals(FeetOnScreen(), stoodAt))
             StandOnStage();
     }
 

@@ -45,7 +45,8 @@ public sealed class PvPRoomStage : Behaviour
     }
 
     /// <summary>Where a member stands to be seen at a point of the screen, in pixels from its bottom left.</summary>
-    public Vector3 StandPoint(Vector2 screenPoint) => Camera.ScreenToWorldPoint(new Vector3(screenPoint, FigureDistance));
+    public Vector3 StandPoint(Vector2 screenPoint) =>
+        Camera.ScreenToWorldPoint(new Vector3(screenPoint, FigureDistance));
 
     /// <summary>The part of the picture under a rectangle of the screen, in pixels from its bottom left.</summary>
     public Rect PartUnder(Rect onScreen)
