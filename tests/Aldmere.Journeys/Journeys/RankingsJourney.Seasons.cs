@@ -48,7 +48,9 @@ internal static partial class RankingsJourney
         Assert.Equal(GuidePages, GrandPrixView().textureCount);
         journey.Click("GrandPrixGuideNext").Wait(0.5f).Shot("rankings-grand-prix-guide-next");
         Assert.Equal(GuidePages - 1, GrandPrixView().currPageIdx);
-        journey.Click("GrandPrixGuideClose").Until("the guide closed", () => Journey.Shown("GrandPrixGuideClose") is null);
+        journey
+            .Click("GrandPrixGuideClose")
+            .Until("the guide closed", () => Journey.Shown("GrandPrixGuideClose") is null);
     }
 
     /// <summary>Past the month's end the next look pays the place once, told by its popup and sent by mail.</summary>
