@@ -1,3 +1,5 @@
+using Microsoft.Data.Sqlite;
+
 namespace Aldmere.Journeys;
 
 /// <summary>
@@ -12,6 +14,8 @@ internal static class CardDetailsJourney
     private const int CinderHound = 90005;
     private const int BrookShell = 90002;
     private const int WeaponSocket = 0;
+    private const int SentToMailboxText = 100001;
+    private const int PaidText = 98341;
 
     public static void Play(Journey journey)
     {
@@ -24,6 +28,7 @@ internal static class CardDetailsJourney
         InputFeed.PressKey(KeyCode.Escape);
         journey.Until("the town again", () => Bag() is null);
         BrowseAlbum(journey);
+        ClaimAPage(journey);
 
         journey.Relaunch();
         journey.ToServerSelection().Click("EnterButton").UntilShown("CreateAndStart").Wait(1);
@@ -179,6 +184,48 @@ internal static class CardDetailsJourney
         journey.Until("the album again", () => AlbumPopup() is null);
         InputFeed.PressKey(KeyCode.Escape);
         journey.Until("the town again", () => Album() is null);
+    }
+
+    /// <summary>
+    /// With every card of the first page held, its claim opens; the reward comes by mail, and the page then says it
+    /// has paid, its claim covered.
+    /// </summary>
+    private static void ClaimAPage(Journey journey)
+    {
+        var info = CardAlbumInfoDataManager.Instance.Get(CardAlbumStateManager.FirstElement);
+        var page = CardAlbumStateManager.GetAlbumData(info, eRARITY.NORMAL)!;
+        Assert.False(CardAlbumRewardRules.HoldsEveryCard(page), "a new hero holds a whole page");
+        DefeatJourney.EditServer(journey, data => GiveCards(data, page.album.Where(card => card > 0)));
+        Assert.True(CardAlbumRewardRules.HoldsEveryCard(page), "the page's cards did not come");
+
+        journey.Click("TownApps").UntilShown("TownCARDALBUM");
+        journey.Click("TownCARDALBUM");
+        journey.Until("the claim to open", () => Album() is not null && Journey.Shown("AlbumClaimDim") is null);
+        journey.Wait(0.6f).Shot("album-page-held");
+        journey.Click("AlbumClaim").UntilShown(Routes.AlertOk).Wait(0.4f).Shot("album-page-claimed");
+        Assert.Equal(SentToMailboxText.ToText(eSTRING_TYPE.UI), Journey.TextOf("LabelText"));
+        journey.Click(Routes.AlertOk);
+        journey.Until("the claim to be covered", () => Journey.Shown("AlbumClaimDim") is not null).Wait(0.4f);
+        Assert.Equal(PaidText.ToText(eSTRING_TYPE.UI), Journey.TextOf("AlbumRewardCaption"));
+        Assert.True(CardAlbumStateManager.Instance.IsRewarded(page.index), "the page is not marked paid");
+        journey.Shot("album-page-paid");
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the town again", () => Album() is null);
+    }
+
+    private static void GiveCards(SqliteConnection data, IEnumerable<int> cards)
+    {
+        foreach (var card in cards)
+        {
+            using var command = data.CreateCommand();
+            command.CommandText = """
+                INSERT INTO hero_items (hero, item_id, count, slot)
+                SELECT id, $card, 1, $bag FROM heroes WHERE id NOT IN (SELECT hero FROM resident_heroes)
+                """;
+            command.Parameters.AddWithValue("$card", card);
+            command.Parameters.AddWithValue("$bag", LocalServer.HeroCards.InCardBag);
+            command.ExecuteNonQuery();
+        }
     }
 
     private static CardAlbumState? AlbumState() =>
