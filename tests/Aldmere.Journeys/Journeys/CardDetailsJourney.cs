@@ -1,5 +1,3 @@
-using Microsoft.Data.Sqlite;
-
 namespace Aldmere.Journeys;
 
 /// <summary>
@@ -16,6 +14,8 @@ internal static class CardDetailsJourney
     private const int WeaponSocket = 0;
     private const int SentToMailboxText = 100001;
     private const int PaidText = 98341;
+    private const int CollectText = 98340;
+    private const int WindPage = 3000;
 
     public static void Play(Journey journey)
     {
@@ -187,18 +187,19 @@ internal static class CardDetailsJourney
     }
 
     /// <summary>
-    /// With every card of the first page held, its claim opens; the reward comes by mail, and the page then says it
-    /// has paid, its claim covered.
+    /// The first page holds only the fire card that a new hero starts with, so its claim is open: the reward comes by
+    /// mail, and the page then says it has paid, its claim covered. A page of a card the hero lacks stays covered.
     /// </summary>
     private static void ClaimAPage(Journey journey)
     {
         var info = CardAlbumInfoDataManager.Instance.Get(CardAlbumStateManager.FirstElement);
         var page = CardAlbumStateManager.GetAlbumData(info, eRARITY.NORMAL)!;
-        Assert.False(CardAlbumRewardRules.HoldsEveryCard(page), "a new hero holds a whole page");
-        DefeatJourney.EditServer(journey, data => GiveCards(data, page.album.Where(card => card > 0)));
-        Assert.True(CardAlbumRewardRules.HoldsEveryCard(page), "the page's cards did not come");
+        Assert.True(CardAlbumRewardRules.HoldsEveryCard(page), "a new hero lacks a card of the first page");
 
-        journey.Click("TownApps").UntilShown("TownCARDALBUM");
+        // The town's menu of apps stays unfolded from the album's first visit.
+        if (Journey.Shown("TownCARDALBUM") is null)
+            journey.Click("TownApps").UntilShown("TownCARDALBUM");
+
         journey.Click("TownCARDALBUM");
         journey.Until("the claim to open", () => Album() is not null && Journey.Shown("AlbumClaimDim") is null);
         journey.Wait(0.6f).Shot("album-page-held");
@@ -209,23 +210,14 @@ internal static class CardDetailsJourney
         Assert.Equal(PaidText.ToText(eSTRING_TYPE.UI), Journey.TextOf("AlbumRewardCaption"));
         Assert.True(CardAlbumStateManager.Instance.IsRewarded(page.index), "the page is not marked paid");
         journey.Shot("album-page-paid");
+
+        journey.Click("AlbumWind");
+        journey.Until("the wind cards", () => CardAlbumStateManager.Instance.CardElementIndex == WindPage).Wait(0.4f);
+        Assert.NotNull(Journey.Shown("AlbumClaimDim"));
+        Assert.Equal(CollectText.ToText(eSTRING_TYPE.UI), Journey.TextOf("AlbumRewardCaption"));
+        journey.Shot("album-page-lacking");
         InputFeed.PressKey(KeyCode.Escape);
         journey.Until("the town again", () => Album() is null);
-    }
-
-    private static void GiveCards(SqliteConnection data, IEnumerable<int> cards)
-    {
-        foreach (var card in cards)
-        {
-            using var command = data.CreateCommand();
-            command.CommandText = """
-                INSERT INTO hero_items (hero, item_id, count, slot)
-                SELECT id, $card, 1, $bag FROM heroes WHERE id NOT IN (SELECT hero FROM resident_heroes)
-                """;
-            command.Parameters.AddWithValue("$card", card);
-            command.Parameters.AddWithValue("$bag", LocalServer.HeroCards.InCardBag);
-            command.ExecuteNonQuery();
-        }
     }
 
     private static CardAlbumState? AlbumState() =>
