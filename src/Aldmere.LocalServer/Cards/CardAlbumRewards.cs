@@ -78,7 +78,18 @@ public sealed class CardAlbumRewards : IFeature
 
         var now = clock.GetUtcNow();
         foreach (var reward in RewardsOf(CardAlbumDataManager.Instance.Get(album)!))
-            MailBox.Send(context.Data, hero.Id, new Letter(eMAIL_TYPE.USER_MAIL, MailGeneralType.NORMAL, eMAIL_ROUTE_TYPE.CARD_ALBUM, MailTitle, reward), now);
+            MailBox.Send(
+                context.Data,
+                hero.Id,
+                new Letter(
+                    eMAIL_TYPE.USER_MAIL,
+                    MailGeneralType.NORMAL,
+                    eMAIL_ROUTE_TYPE.CARD_ALBUM,
+                    MailTitle,
+                    reward
+                ),
+                now
+            );
 
         context.Data.Execute(
             "INSERT INTO hero_card_album_rewards (hero, album) VALUES ($hero, $album)",

@@ -117,7 +117,11 @@ internal static class GuildPetJourney
     private static void SeeTheBanner(Journey journey)
     {
         journey.UntilShown("GuildEffectLine").Wait(0.5f).Shot("guild-pet-buff-banner");
-        var line = string.Format(CultureInfo.CurrentCulture, BannerText.ToText(eSTRING_TYPE.UI), GuildPetValues.BuffName);
+        var line = string.Format(
+            CultureInfo.CurrentCulture,
+            BannerText.ToText(eSTRING_TYPE.UI),
+            GuildPetValues.BuffName
+        );
         Assert.Equal(line, Journey.TextOf("GuildEffectLine"));
         Assert.NotNull(GuildSteps.TownPopup<GuildEffectState>());
         journey.Click("GuildEffectDim");

@@ -53,7 +53,11 @@ public sealed class GuildPetBuffPopupState : UISubState_Base
 
         VData.Instance.UserData.SetReceiveGuildPetBuff(true);
         UIStateManager.SendEventMessage("RefreshGuildPetInfo");
-        var line = string.Format(CultureInfo.CurrentCulture, TakenText.ToText(eSTRING_TYPE.UI), GuildPetValues.BuffName);
+        var line = string.Format(
+            CultureInfo.CurrentCulture,
+            TakenText.ToText(eSTRING_TYPE.UI),
+            GuildPetValues.BuffName
+        );
         UIStateManager.SendEventMessage("OpenGuildEffect", Taken(), line);
     }
 
