@@ -7,7 +7,7 @@ namespace Aldmere.Tools.Tests.Bench;
 /// every member and the monster says it lost it, as it does for a ranger hidden by its hit, for the passive's time; a
 /// hero that falls as it is chased is lost without a word.
 /// </summary>
-public sealed class LostTargetTests : MonsterFloorTest
+public sealed class LostTargetTests : BuiltAssetsTest
 {
     private const int Seed = 31;
     private const int TopLevel = 10;

@@ -4,7 +4,7 @@ namespace Aldmere.Tools.Tests.Bench;
 /// A room's monster that walks up to a hero standing still strikes it: it stops inside its skill's reach, wherever
 /// the hero stands, rather than a rounding's width beyond it, where it would walk on the spot and never strike.
 /// </summary>
-public sealed class MonsterReachTests : MonsterFloorTest
+public sealed class MonsterReachTests : BuiltAssetsTest
 {
     private const int Places = 20;
     private const float FirstRadius = 3;

@@ -6,7 +6,7 @@ namespace Aldmere.Tools.Tests.Bench;
 /// One monster mind: a chapter's monster in a scene and a raid's monster in a battle room, of the same row, drawing
 /// from the same seed and facing a hero that stands and then steps away, choose the same skills in the same order.
 /// </summary>
-public sealed class SameMonsterTests : MonsterFloorTest
+public sealed class SameMonsterTests : BuiltAssetsTest
 {
     private const int Seed = 23;
     private const float PlayedSeconds = 20;
