@@ -104,7 +104,10 @@ internal static partial class TowerAndDailyJourney
         var titleBottom = title.WorldCorners.Min(corner => corner.Y);
         var rim = TowerEntry()!.Transform.FindDescendant("Rim")!.GetComponent<Sprite>()!;
         var towerTop = rim.WorldCorners.Max(corner => corner.Y);
-        Assert.True(towerTop < titleBottom, $"The first tower's top is {towerTop - titleBottom} above the title's foot.");
+        Assert.True(
+            towerTop < titleBottom,
+            $"The first tower's top is {towerTop - titleBottom} above the title's foot."
+        );
     }
 
     private static ChallengeTowerLevel? TowerEntry(int tower = FirstTower) =>
