@@ -279,6 +279,9 @@ public sealed class GuildWarTests : IDisposable
         );
         var watched = guest.Ask(Protocol.REQ_BattleFieldClientLoadingComplete).GetSFSArray("1")!.Objects().ToList();
         Assert.Equal(residents.Take(limit).Select(hero => hero.Name), watched.Select(hero => hero.GetUtfString("2")));
+        // Each carries its guild's badge, by which a client tells its guild mates from the enemy.
+        var open = ResidentRoster.Guilds[ResidentRoster.OpenGuild].Name;
+        Assert.All(watched, hero => Assert.Equal((open, defender), (hero.GetUtfString("12"), hero.GetInt("19"))));
         Assert.Equal(ResultCode.PLAYERS_IS_FULL.Key, guest.CodeOf(Protocol.REQ_BattleFieldIntrude));
 
         // Until the resident's while is over the camp stays full; then the one seated last leaves the field and the war.
@@ -294,10 +297,7 @@ public sealed class GuildWarTests : IDisposable
         guest.Ask(Protocol.REQ_BattleFieldExit);
         Assert.Equal(ResultCode.SUCCESS.Key, master.CodeOf(Protocol.REQ_GuildWarEntrance));
         KnockDownTowers(1);
-        Assert.Equal(
-            (int)GuildWarData.Play.PLAYER,
-            guest.Ask(Protocol.REQ_BattleFieldEntrance, Field(2)).GetInt("1")
-        );
+        Assert.Equal((int)GuildWarData.Play.PLAYER, guest.Ask(Protocol.REQ_BattleFieldEntrance, Field(2)).GetInt("1"));
         var second = guest.Ask(Protocol.REQ_BattleFieldClientLoadingComplete).GetSFSArray("1")!.Objects().ToList();
         Assert.Equal(
             residents.Take(limit - 1).Select(hero => hero.Name).Append(GuestName).Order(),

@@ -133,13 +133,18 @@ public sealed class GuildWarField(GuildWarRoom war, int index, GuildwarMapData r
     public IEnumerable<GuildWarFieldMember> ResidentsOf(Camp camp) =>
         members.Where(member => member.Camp == camp && member.Fighter.IsBot && !member.Fighter.HasEscaped).Reverse();
 
-    /// <summary>Where each of a camp's residents stands: in a row across its start, the given spacing apart.</summary>
-    public IEnumerable<Vector3> PostsOf(Camp camp, int count, float spacing)
+    /// <summary>
+    /// Where each of a camp's residents stands: on a ring round its start, evenly apart, the first in front, so that the
+    /// start itself stays free for the camp's players and each resident's name stands clear of the others'.
+    /// </summary>
+    public IEnumerable<Vector3> PostsOf(Camp camp, int count, float radius)
     {
-        var forward = ForwardOf(camp);
-        var across = new Vector3(forward.Z, 0, -forward.X);
+        var facing = MathF.Atan2(ForwardOf(camp).X, ForwardOf(camp).Z);
         for (var place = 0; place < count; place++)
-            yield return StartOf(camp) + (across * (spacing * (place - ((count - 1) / 2f))));
+        {
+            var angle = facing + (2 * MathF.PI * place / Math.Max(1, count));
+            yield return StartOf(camp) + (new Vector3(MathF.Sin(angle), 0, MathF.Cos(angle)) * radius);
+        }
     }
 
     /// <summary>A watcher steps down onto the field as a player, at its camp's start with full health.</summary>

@@ -5,7 +5,7 @@ using Play = Aldmere.GuildWarData.Play;
 namespace Aldmere.LocalServer;
 
 // A resident guild at war fights with its residents. When the war's room opens, its residents, the master first, take
-// the first battlefield for its camp, up to the camp's member limit, each at a post of a row across the camp's start,
+// the first battlefield for its camp, up to the camp's member limit, each at a post on a ring round the camp's start,
 // guarding it; when their battlefield is decided they go on to the next one still fought. A player of the guild who
 // finds the camp full watches from the gallery, and a while later the resident seated last gives its place up: it
 // leaves the battlefield and the war, and the player may step down into the fight.
@@ -43,7 +43,7 @@ public sealed partial class GuildWars
         {
             var camp = squad.Key;
             var fielded = squad.Take(Math.Max(0, limit - field.Count(camp, Play.PLAYER))).ToList();
-            var posts = field.PostsOf(camp, fielded.Count, rules.Spacing).ToList();
+            var posts = field.PostsOf(camp, fielded.Count, rules.RingRadius).ToList();
             setup.Database.Run(data =>
             {
                 foreach (var (resident, post) in fielded.Zip(posts))

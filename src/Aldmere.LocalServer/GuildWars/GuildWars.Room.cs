@@ -235,6 +235,8 @@ public sealed partial class GuildWars
             skillPackets = [.. Heroes.SkillsOf(data, fighter.HeroId)],
             rotY = MathF.Atan2(forward.X, forward.Z) * 180 / MathF.PI,
             guildId = member.GuildId,
+            // The badge tells every client which camp the hero fights for: without it none counts as a guild mate.
+            shortGuildInfoPacket = GuildRecords.BadgeOf(data, fighter.HeroId),
         };
     }
 
