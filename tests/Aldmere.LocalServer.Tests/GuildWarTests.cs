@@ -291,6 +291,15 @@ public sealed class GuildWarTests : IDisposable
         guest.WaitFor(Protocol.NOTI_BattleFieldExit);
         var left = guest.Received(Protocol.NOTI_BattleFieldExit).Single().GetInt("1");
         Assert.Equal(watched[^1].GetInt("1"), left);
+        var stillOpen = guest.Received(Protocol.NOTI_RoomInfoChange).Last();
+        Assert.Equal((int)RoomState.ACCESSIBLE, stillOpen.GetInt("1"));
+        Assert.Equal(
+            (limit - 1, 1),
+            (
+                stillOpen.GetSFSObject("4")!.GetSFSObject("2")!.GetInt("1"),
+                stillOpen.GetSFSObject("4")!.GetSFSObject("2")!.GetInt("2")
+            )
+        );
         Assert.Equal(ResultCode.SUCCESS.Key, guest.CodeOf(Protocol.REQ_BattleFieldIntrude));
 
         // The residents left go on to the next battlefield once this one is decided, and there the guest has a place.

@@ -284,7 +284,7 @@ public sealed class GuildWarField(GuildWarRoom war, int index, GuildwarMapData r
     {
         members.RemoveAll(member => member.Fighter == fighter);
         guards.RemoveAll(guard => guard.Bot == fighter);
-        war.LeftField(this, fighter);
+        war.LeftField(this, fighter, now);
     }
 
     /// <summary>Decides the battlefield once: its members hear how each camp's heroes did, and the war goes on.</summary>

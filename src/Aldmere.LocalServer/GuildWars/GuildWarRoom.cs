@@ -146,13 +146,14 @@ public sealed class GuildWarRoom
     }
 
     /// <summary>A hero left a battlefield by any road: the others there hear of it, and the room of the new heads.</summary>
-    public void LeftField(GuildWarField field, Fighter fighter)
+    public void LeftField(GuildWarField field, Fighter fighter, DateTimeOffset now)
     {
         var told = new WireObject { ["1"] = fighter.Id };
         foreach (var other in field.Members.Where(other => other.Fighter != fighter && other.HasLoaded))
             field.Room.Send(other.Fighter, Protocol.NOTI_BattleFieldExit, told);
 
-        TellInfo(RoomState.PROGRESSION);
+        // One may leave before the start, while the room is still only open.
+        TellInfo(GuildWarClock.StateAt(War, now));
     }
 
     public void FieldDecided(GuildWarField field)
