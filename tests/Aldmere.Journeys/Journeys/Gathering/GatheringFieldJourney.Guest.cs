@@ -40,10 +40,19 @@ internal static partial class GatheringFieldJourney
         return "";
     }
 
+    /// <summary>The revive's panel tells how to get up, rather than asking the subtitle's question again.</summary>
+    private static void AssertDefeatSaysEachLineOnce()
+    {
+        var defeat = EngineObject.FindObjectOfType<DefeatPopup>()!;
+        var told = defeat.ReviveCollectCtrl!.Desc!.Text;
+        Assert.NotEqual(defeat.lbl_bot_SubTitle!.Text, told);
+    }
+
     private static string FallAndGetUp(Journey journey)
     {
         journey.Until("the fall", () => GameUnitManager.LiveAvatar?.IsDied() == true, FightSeconds);
         journey.UntilShown("BtnGiveUp", 10).Wait(1).Shot("guest-defeat");
+        AssertDefeatSaysEachLineOnce();
         journey.Click("BtnGiveUp");
         journey.UntilShown("StartZone2", 5).Wait(0.8f).Shot("guest-revive-map");
         journey.Click("StartZone2");
