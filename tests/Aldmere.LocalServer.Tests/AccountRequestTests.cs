@@ -27,19 +27,7 @@ public sealed partial class AccountRequestTests : FreshProfile
     public AccountRequestTests()
     {
         heard.Clear();
-        VData.Instance.Clear();
-        WireClient.IsLockstep = true;
-        Endpoints.Load(server.Address);
-        Lockstep.Begin();
-        LoginManager.Instance.ChangeEditorLogin(isGuest: true);
-        Assert.True(Lockstep.Finish(LoginManager.Instance.AsyncLogin(LoginType.GUEST, isFirst: true)));
-        var connection = ConnectionManager.Instance;
-        Lockstep.Finish(connection.AsyncAuthServerLogin(isWithdrawal: false));
-        Lockstep.Finish(connection.AsyncGameServerConnect());
-        Lockstep.Finish(connection.AsyncGameServerLogin());
-        UIStateManager.Instance.SetNextState(typeof(Listener));
-        GameStateManager.Instance.SetNextStateImmediately(typeof(GameListener));
-        Lockstep.Step();
+        SignedInClient.SignIn(server.Address, Hear);
         NicknameFilterDataManager.Instance.LoadInEditor(new() { ID = 1, BanWord = "grub" });
         KitRows.Load();
     }
@@ -294,38 +282,14 @@ public sealed partial class AccountRequestTests : FreshProfile
         }
     }
 
-    private static void JoinTown(string name)
+    private static void JoinTown(string name) => SignedInClient.JoinTown(name, heard.Contains);
+
+    private static void Hear(EventMessage msg)
     {
-        Lockstep.Finish(Requests.RequestCharacterCreate(name, (int)eREQUIREMENT_CLASS.THIEF, 2));
-        var join = Requests.RequestJoinGame((int)Account.HeroIndex);
-        Lockstep.Until(() => heard.Contains("EndBattleConnectProcessing"));
-        GameStateManager.Instance.SetNextStateImmediately(typeof(TownState_Running));
-        VData.Instance.EpisodeMng.IsLoadComplete = true;
-        Lockstep.Finish(join);
-    }
+        if (Watched.Contains(msg.Msg))
+            heard.Add(msg.Msg);
 
-    private sealed class Listener : UIState_Base
-    {
-        public override void OnEvent(EventMessage msg)
-        {
-            if (Watched.Contains(msg.Msg))
-                heard.Add(msg.Msg);
-
-            if (msg.Msg == "OnCallbackCardUpgrade")
-                grownCardPlace = msg.Params?.FirstOrDefault();
-
-            base.OnEvent(msg);
-        }
-    }
-
-    private sealed class GameListener : GameState_Base
-    {
-        public override void OnEvent(EventMessage msg)
-        {
-            if (Watched.Contains(msg.Msg))
-                heard.Add(msg.Msg);
-
-            base.OnEvent(msg);
-        }
+        if (msg.Msg == "OnCallbackCardUpgrade")
+            grownCardPlace = msg.Params?.FirstOrDefault();
     }
 }

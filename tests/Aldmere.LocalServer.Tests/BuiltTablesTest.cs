@@ -5,14 +5,20 @@ public abstract class BuiltTablesTest : IDisposable
 {
     protected BuiltTablesTest()
     {
-        BuiltTables.In(Checkout.PathOf("artifacts/content")).LoadAll();
+        LoadTables();
     }
 
     public virtual void Dispose()
     {
+        DropTables();
+        GC.SuppressFinalize(this);
+    }
+
+    protected static void LoadTables() => BuiltTables.In(Checkout.PathOf("artifacts/content")).LoadAll();
+
+    protected static void DropTables()
+    {
         foreach (var table in TableRegistry.All)
             table.ClearData();
-
-        GC.SuppressFinalize(this);
     }
 }

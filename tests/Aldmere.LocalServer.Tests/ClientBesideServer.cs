@@ -6,8 +6,6 @@ namespace Aldmere.LocalServer.Tests;
 /// </summary>
 public abstract class ClientBesideServer : FreshProfile
 {
-    private const string JoinedEvent = "EndBattleConnectProcessing";
-
     private static readonly List<(string Name, object?[]? Params)> heard = [];
     private static readonly HashSet<string> watched = [];
 
@@ -18,23 +16,11 @@ public abstract class ClientBesideServer : FreshProfile
     {
         heard.Clear();
         watched.Clear();
-        watched.UnionWith([.. watchedEvents, JoinedEvent]);
+        watched.UnionWith([.. watchedEvents, SignedInClient.JoinedEvent]);
         BuiltTables.In(Checkout.PathOf("artifacts/content")).LoadAll();
         server = new ServerFixture(data.Path);
-        VData.Instance.Clear();
-        WireClient.IsLockstep = true;
-        Endpoints.Load(server.Address);
-        Lockstep.Begin();
-        LoginManager.Instance.ChangeEditorLogin(isGuest: true);
-        Assert.True(Lockstep.Finish(LoginManager.Instance.AsyncLogin(LoginType.GUEST, isFirst: true)));
-        var connection = ConnectionManager.Instance;
-        Lockstep.Finish(connection.AsyncAuthServerLogin(isWithdrawal: false));
-        Lockstep.Finish(connection.AsyncGameServerConnect());
-        Lockstep.Finish(connection.AsyncGameServerLogin());
-        UIStateManager.Instance.SetNextState(typeof(Listener));
-        GameStateManager.Instance.SetNextStateImmediately(typeof(GameListener));
-        Lockstep.Step();
-        JoinTown(heroName);
+        SignedInClient.SignIn(server.Address, Hear);
+        SignedInClient.JoinTown(heroName, name => heard.Any(entry => entry.Name == name));
         Lockstep.Finish(Requests.RequestUserInfo());
         heard.Clear();
     }
@@ -56,37 +42,9 @@ public abstract class ClientBesideServer : FreshProfile
 
     protected static List<string> Names() => [.. heard.Select(entry => entry.Name)];
 
-    private static void JoinTown(string name)
-    {
-        Lockstep.Finish(Requests.RequestCharacterCreate(name, (int)eREQUIREMENT_CLASS.THIEF, 2));
-        var join = Requests.RequestJoinGame((int)VData.Instance.UserData.HeroIndex);
-        Lockstep.Until(() => heard.Any(entry => entry.Name == JoinedEvent));
-        GameStateManager.Instance.SetNextStateImmediately(typeof(TownState_Running));
-        VData.Instance.EpisodeMng.IsLoadComplete = true;
-        Lockstep.Finish(join);
-    }
-
     private static void Hear(EventMessage msg)
     {
         if (watched.Contains(msg.Msg))
             heard.Add((msg.Msg, msg.Params));
-    }
-
-    private sealed class Listener : UIState_Base
-    {
-        public override void OnEvent(EventMessage msg)
-        {
-            Hear(msg);
-            base.OnEvent(msg);
-        }
-    }
-
-    private sealed class GameListener : GameState_Base
-    {
-        public override void OnEvent(EventMessage msg)
-        {
-            Hear(msg);
-            base.OnEvent(msg);
-        }
     }
 }

@@ -36,6 +36,18 @@ public sealed class LoginChainTests : FreshProfile
     }
 
     [Fact]
+    public void TheHarnessesChainReadsTheServersStatusAndLogsTheGuestIn()
+    {
+        Lockstep.Begin();
+
+        Lockstep.Finish(NetworkTest.LogIn());
+
+        Assert.True(Connection.IsServerAllReady());
+        var group = Assert.Single(VData.Instance.ServerData!.GetServerLobbyList());
+        Assert.True(ServerInfoManager.IsEnterServer(group));
+    }
+
+    [Fact]
     public void APingIsAnsweredWithTheServersClock()
     {
         LogInAsGuest();

@@ -5,6 +5,7 @@ public sealed class MissionTests : IDisposable
 {
     private const int DailyLogin = 101;
     private const int DailyClear = 102;
+    private const int DailyGear = 103;
     private const int WeeklyLogin = 201;
     private const int LoginChain = 301;
     private const int LoginGold = 300;
@@ -37,6 +38,7 @@ public sealed class MissionTests : IDisposable
     {
         MissionDataManager.Instance.ClearData();
         AccumulateMissionDataManager.Instance.ClearData();
+        BasisDetailDataManager.Instance.ClearData();
         KitRows.Clear();
         data.Dispose();
     }
@@ -143,6 +145,41 @@ public sealed class MissionTests : IDisposable
         Assert.Equal(1, player.HeroInfo().GetInt("61"));
     }
 
+    /// <summary>
+    /// A reward that finds no room in the bag comes by mail to the letters tab, and is refused, with nothing paid or
+    /// counted, while that tab holds as many mails as it may.
+    /// </summary>
+    [Fact]
+    public void ARewardWithoutRoomComesByMailUnlessTheLettersTabIsFull()
+    {
+        MailRows.LoadLife();
+        var weapon = StartingKit.WeaponOf(eREQUIREMENT_CLASS.SWORDMAN);
+        Mission(DailyGear, eDAY_TYPE.DAY, eCONDITION.ENTER_GAME, 1, eREWARD_TYPE.ITEM, 1, weapon);
+        using var server = new ServerFixture(data.Path, stepped: clock);
+        using var player = new TownPlayer(server.Address, "device-mission-mail");
+        var hero = player.EnterTown("Quillon");
+        var bag = Bag.Of(player);
+        var free = bag.Capacity - bag.Items.Count(item => item.Place == eINVENTORY.INVEN_ITEM);
+        MailRows.Send(data.Path, hero, clock.GetUtcNow(), [.. Enumerable.Repeat(MailRows.Item(weapon), free)]);
+        Assert.Equal(ResultCode.SUCCESS.Key, player.CodeOf(Protocol.MAIL_GET_ALL, new() { ["1"] = Letters }));
+        var held = MailLimits.Default.LettersHeld;
+        var waiting = MailRows.Send(data.Path, hero, clock.GetUtcNow(), [.. Enumerable.Repeat(MailRows.Gold(1), held)]);
+
+        Assert.Equal(ResultCode.MAX_MAIL_BOX.Key, Claim(player, Missions.Day, DailyGear));
+        Assert.Equal(held, LettersWaiting(player));
+
+        Assert.Equal(ResultCode.SUCCESS.Key, player.CodeOf(Protocol.MAIL_GET, new() { ["1"] = waiting[0] }));
+        Assert.Equal(ResultCode.SUCCESS.Key, Claim(player, Missions.Day, DailyGear));
+        Assert.Equal(held, LettersWaiting(player));
+        Assert.Equal(bag.Capacity, Bag.Of(player).Items.Count(item => item.Place == eINVENTORY.INVEN_ITEM));
+        Assert.Equal(ResultCode.ALREADY_GET.Key, Claim(player, Missions.Day, DailyGear));
+    }
+
+    private const int Letters = (int)eMAIL_TYPE.USER_MAIL;
+
+    private static int LettersWaiting(TownPlayer player) =>
+        player.Ask(Protocol.MAIL_LIST, new() { ["1"] = 0, ["2"] = Letters }).GetInt("3");
+
     private static int Claim(TownPlayer player, Missions kind, int id) =>
         player.CodeOf(Protocol.REQUEST_MISSION_REWARD, Request(kind, id));
 
@@ -164,7 +201,8 @@ public sealed class MissionTests : IDisposable
         eCONDITION condition,
         int count,
         eREWARD_TYPE reward,
-        int amount
+        int amount,
+        int rewardValue = 0
     ) =>
         MissionDataManager.Instance.LoadInEditor(
             new MissionData
@@ -173,7 +211,7 @@ public sealed class MissionTests : IDisposable
                 day_type = (int)type,
                 condition = (int)condition,
                 condition_count = count,
-                Reward = new RewardData((byte)reward, 0, amount, 0),
+                Reward = new RewardData((byte)reward, rewardValue, amount, 0),
             }
         );
 }

@@ -70,12 +70,17 @@ public sealed class ResidentTests : BuiltTablesTest
         });
     }
 
-    /// <summary>The board of stars lists every resident, as the story that each played as far as its level gives.</summary>
+    /// <summary>
+    /// The board of stars lists every resident, as the story that each played as far as its level gives, though a
+    /// server brings in its roster as it starts, before it has loaded the tables that tell the story.
+    /// </summary>
     [Fact]
-    public void TheStarsBoardHoldsTheResidents()
+    public void TheStarsBoardHoldsTheResidents_ThoughTheRosterCameBeforeTheTables()
     {
+        DropTables();
         using (new ServerFixture(data.Path)) { }
 
+        LoadTables();
         using var database = new Database(data.Path, []);
         database.Run(read =>
         {
@@ -83,7 +88,8 @@ public sealed class ResidentTests : BuiltTablesTest
             var board = RankingKinds.CharacterBoard(read, eRANK_TAB_TYPE.SEASON_TOTAL, eREQUIREMENT_CLASS.NONE);
             var residents = Residents.HeroIds(read);
             Assert.Equal(ResidentRoster.Heroes.Count, residents.Count);
-            Assert.Subset(residents.ToHashSet(), board.Select(row => row.cid).ToHashSet());
+            var listed = board.Select(row => row.cid).ToHashSet();
+            Assert.All(residents, resident => Assert.Contains(resident, listed));
         });
     }
 

@@ -13,6 +13,12 @@ public sealed class MonsterPilot
     private const int SkillType = 1;
     private const int SeedSpread = 7919;
 
+    /// <summary>
+    /// How far inside its skill's reach a walking monster stops, in units, so that rounding never leaves it a hair
+    /// beyond the reach it walked to, where it would walk on the spot for ever.
+    /// </summary>
+    private const float InsideReach = 0.05f;
+
     private Fighter? target;
     private SkillNum chosen = SkillNum.None;
     private DateTimeOffset busyUntil;
@@ -139,12 +145,23 @@ public sealed class MonsterPilot
             return;
 
         var direction = Vector3.Normalize(way);
-        var least = (Mind.SkillOf(chosen)?.skill_distance_max ?? 0) * PerHundredth;
-        var length = Math.Min(Math.Max(distance - least, 0), Monster.Speed * (float)BattleRoom.Tick.TotalSeconds);
+        var stop = StopDistance(Mind.SkillOf(chosen));
+        var length = Math.Min(Math.Max(distance - stop, 0), Monster.Speed * (float)BattleRoom.Tick.TotalSeconds);
         Monster.Position = room.Setup.Bounds.Clamp(Monster.Position + (direction * length));
         Monster.Forward = direction;
         TellMove(room, direction * Monster.Speed);
         isWalking = true;
+    }
+
+    /// <summary>Where the walk ends: a little inside the skill's most reach, and never nearer than its least.</summary>
+    private static float StopDistance(SkillActiveData? skill)
+    {
+        if (skill is null)
+            return 0;
+
+        var most = skill.skill_distance_max * PerHundredth;
+        var least = skill.skill_distance_min * PerHundredth;
+        return Math.Max(most - Math.Min(InsideReach, (most - least) / 2), least);
     }
 
     /// <summary>A monster that stops walking is told standing, so that the members' view of it stops too.</summary>

@@ -105,22 +105,7 @@ public sealed class Mails : IFeature
         var mail = MailBox.Find(context.Data, hero.Id, context.Parameters.GetInt(MailKey), now);
         // A licence is taken only as a shop mail, which unlocks what it names; a partner mail only by a linked account.
         var isOtherWay = PassLicences.IsLicenceMail(mail) || mail?.Kind == eMAIL_TYPE.NFT_MAIL;
-        var refusal = isOtherWay ? ResultCode.BAD_REQUEST : Refusal(context.Data, hero, mail);
-        if (refusal is { } refused)
-        {
-            context.Fail(refused);
-            return;
-        }
-
-        var update = new CharacterUpdateDataPacket();
-        Take(context.Data, hero, mail!, update);
-        context.Reply(
-            new()
-            {
-                [DotTimeKey] = MailBox.DotTimeOf(context.Data, hero.Id, mail!.Kind, now),
-                [Response.CharacterUpdateKey] = update,
-            }
-        );
+        ReceiveOne(context, hero, mail, isOtherWay ? ResultCode.BAD_REQUEST : null, DotTimeKey, now);
     }
 
     /// <summary>
@@ -206,8 +191,24 @@ public sealed class Mails : IFeature
         }
 
         var mail = MailBox.Find(context.Data, hero.Id, context.Parameters.GetInt(MailKey), now);
-        var refusal = mail?.Kind == eMAIL_TYPE.NFT_MAIL ? Refusal(context.Data, hero, mail) : ResultCode.NOT_FOUND_MAIL;
-        if (refusal is { } refused)
+        var refusal = mail?.Kind == eMAIL_TYPE.NFT_MAIL ? null : ResultCode.NOT_FOUND_MAIL;
+        ReceiveOne(context, hero, mail, refusal, PartnerDotTimeKey, now);
+    }
+
+    /// <summary>
+    /// Pays one mail and deletes it, answering with its tab's red-dot time under the command's key; the command's own
+    /// refusal, or the mail's, keeps it.
+    /// </summary>
+    private void ReceiveOne(
+        CommandContext context,
+        Hero hero,
+        StoredMail? mail,
+        ResultCode? refusal,
+        string dotTimeKey,
+        DateTimeOffset now
+    )
+    {
+        if ((refusal ?? Refusal(context.Data, hero, mail)) is { } refused)
         {
             context.Fail(refused);
             return;
@@ -218,7 +219,7 @@ public sealed class Mails : IFeature
         context.Reply(
             new()
             {
-                [PartnerDotTimeKey] = MailBox.DotTimeOf(context.Data, hero.Id, eMAIL_TYPE.NFT_MAIL, now),
+                [dotTimeKey] = MailBox.DotTimeOf(context.Data, hero.Id, mail!.Kind, now),
                 [Response.CharacterUpdateKey] = update,
             }
         );

@@ -12,9 +12,13 @@ public sealed class MissionRewards : IFeature
     private const string MissionKey = "2";
     private const string RecordKey = "m";
 
+    /// <summary>The title of a reward that comes by mail: the mission screen's "Mission reward".</summary>
+    public const string MailTitle = "{0}<T>100060026";
+
     private Lobby lobby = new();
     private TimeProvider clock = TimeProvider.System;
     private MissionCounter? counter;
+    private MailLimits mail = MailLimits.Default;
 
     public IEnumerable<string> Schema =>
         [
@@ -32,6 +36,7 @@ public sealed class MissionRewards : IFeature
         lobby = setup.Lobby;
         clock = setup.Clock;
         counter = new MissionCounter(setup.Calendar);
+        mail = MailLimits.Read(setup.Options.ContentFolder);
         setup.CommandsOf(ConnectionManager.GameZone).Add(Protocol.REQUEST_MISSION_REWARD, Reward);
     }
 
@@ -79,6 +84,7 @@ public sealed class MissionRewards : IFeature
     /// <summary>
     /// Pays a mission's reward: a day's or a week's once in its period, an accumulated mission's current step, whose
     /// target then comes off the count, the board's current step. Refused with nothing changed before the count is reached or after it is paid.
+    /// A reward that finds no room in the bags comes to the letters tab, unless that is full too.
     /// </summary>
     private void Reward(CommandContext context)
     {
@@ -104,7 +110,11 @@ public sealed class MissionRewards : IFeature
         }
 
         var update = new CharacterUpdateDataPacket();
-        MailGoods.Pay(context.Data, hero, claim.Reward, clock, update);
+        if (claim.IsMailed)
+            MailBox.Send(context.Data, hero.Id, Letter.OfGoods(eMAIL_ROUTE_TYPE.MISSION, MailTitle, claim.Reward), Now);
+        else
+            MailGoods.Pay(context.Data, hero, claim.Reward, clock, update);
+
         MissionClaims.Save(context.Data, hero.Id, kind, id, counter!.PeriodOf(kind), claim.Steps);
         var reply = new WireObject { [Response.CharacterUpdateKey] = update };
         if (kind == Missions.Accumulate)
@@ -169,7 +179,13 @@ public sealed class MissionRewards : IFeature
         return Paying(data, hero, step.reward, condition, steps + 1, count - step.conditionCount);
     }
 
-    private static MissionClaim Paying(
+    private DateTimeOffset Now => clock.GetUtcNow();
+
+    /// <summary>
+    /// The claim of a reward: paid into the bags where it fits, else mailed to the letters tab, and refused for
+    /// <see cref="ResultCode.MAX_MAIL_BOX"/> when that tab holds as many as it may.
+    /// </summary>
+    private MissionClaim Paying(
         SqliteTransaction data,
         Hero hero,
         RewardData reward,
@@ -181,19 +197,22 @@ public sealed class MissionRewards : IFeature
         if (!MailGoods.IsPayable(reward))
             return MissionClaim.Refused(ResultCode.INVALID_MISSION);
 
-        return MailGoods.RoomRefusal(data, hero, reward) is { } full
-            ? MissionClaim.Refused(full)
-            : new MissionClaim(null, reward, condition, steps, countLeft);
+        var isMailed = MailGoods.RoomRefusal(data, hero, reward) is not null;
+        if (isMailed && mail.AreLettersFull(data, hero.Id, Now))
+            return MissionClaim.Refused(ResultCode.MAX_MAIL_BOX);
+
+        return new MissionClaim(null, reward, condition, steps, countLeft, isMailed);
     }
 }
 
-/// <summary>A claim's refusal, or what it pays and leaves.</summary>
+/// <summary>A claim's refusal, or what it pays and leaves, and whether its reward comes by mail.</summary>
 internal sealed record MissionClaim(
     ResultCode? Refusal,
     RewardData Reward,
     eCONDITION Condition,
     int Steps,
-    int CountLeft
+    int CountLeft,
+    bool IsMailed = false
 )
 {
     public static MissionClaim Refused(ResultCode code) => new(code, RewardData.Zero, eCONDITION.NONE, 0, 0);

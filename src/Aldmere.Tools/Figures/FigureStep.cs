@@ -14,6 +14,7 @@ public sealed class FigureStep : ContentStep
     private const string WeaponsFile = "figures/weapons.xml";
     private const string TownsfolkFile = "figures/townsfolk.xml";
     private const string CostumesFile = "figures/costumes.xml";
+    private const string CartoonFile = "figures/cartoon.xml";
     private const string HeroClips = "clips/hero.xml";
 
     /// <summary>The opening's two closing scenes, whose clips each class plays under its own name.</summary>
@@ -84,6 +85,14 @@ public sealed class FigureStep : ContentStep
                 output => Guard(townsfolk, output, () => BuildTownsfolk(paths, townsfolk, output))
             );
 
+        var cartoon = paths.Source(CartoonFile);
+        if (File.Exists(cartoon))
+            yield return new(
+                CartoonFile,
+                [.. shared, cartoon],
+                output => Guard(cartoon, output, () => BuildCartoon(paths, cartoon, output))
+            );
+
         var costumes = paths.Source(CostumesFile);
         if (File.Exists(costumes))
             yield return new(
@@ -106,6 +115,15 @@ public sealed class FigureStep : ContentStep
             costume.RefuseUnreadAttributes();
         }
     }
+
+    private static void BuildCartoon(ContentPaths paths, string file, JobOutput output) =>
+        CartoonBuilder.Write(
+            Load(file),
+            Load(paths.Source(HeroesFile)),
+            Load(paths.Source(KitFile)),
+            Load(paths.Source(WeaponsFile)),
+            output
+        );
 
     private static void BuildHero(ContentPaths paths, string name, string family, JobOutput output)
     {

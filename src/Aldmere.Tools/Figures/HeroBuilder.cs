@@ -51,13 +51,21 @@ internal static class HeroBuilder
     /// One piece as the game loads it: the skeleton's bones and a mesh skinned to them. The game hides the hair
     /// while a head piece is worn, and a slot is never empty, so each head piece carries the hair under it.
     /// </summary>
-    private static byte[] Piece(HeroLook look, Skeleton skeleton, string slot, int tier)
+    /// <param name="repaint">Changes the look's colours for this piece, as a test set does.</param>
+    public static byte[] Piece(
+        HeroLook look,
+        Skeleton skeleton,
+        string slot,
+        int tier,
+        Func<Palette, Palette>? repaint = null
+    )
     {
+        repaint ??= palette => palette;
         var mesh = new MeshDraft($"{slot}Mesh");
         var parts = slot == HeadSlot && tier > BareTier ? look.PartsOf(slot, GearHeadStyle) : look.PartsOf(slot);
-        PartList.AddAll(mesh, parts, skeleton, look.PaletteOf(tier), tier);
+        PartList.AddAll(mesh, parts, skeleton, repaint(look.PaletteOf(tier)), tier);
         if (slot == HeadSlot)
-            PartList.AddAll(mesh, look.PartsOf(HairSlot), skeleton, look.PaletteOf(0), tier);
+            PartList.AddAll(mesh, look.PartsOf(HairSlot), skeleton, repaint(look.PaletteOf(0)), tier);
         var top = skeleton.CopyTop();
         var holder = new NodeDraft(mesh.Name) { Mesh = mesh, Bones = [.. top.All()] };
         return GlbWriter.Write([top, holder], []);

@@ -20,6 +20,15 @@ internal sealed class Palette
         return this;
     }
 
+    /// <summary>Gives every shaded colour another finish; the flat marks stay as they are.</summary>
+    public Palette Finished(Finish finish)
+    {
+        foreach (var (name, paint) in paints.Where(entry => entry.Value.Finish == Finish.Toon).ToList())
+            paints[name] = paint with { Finish = finish };
+
+        return this;
+    }
+
     public Paint Resolve(string name, Recipe asker)
     {
         if (name.StartsWith('#'))

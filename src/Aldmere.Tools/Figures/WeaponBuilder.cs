@@ -34,6 +34,10 @@ internal static class WeaponBuilder
         return node;
     }
 
+    /// <summary>One hand's model as a file of its own, named so that the game outlines it.</summary>
+    public static byte[] Model(Recipe hand, string file, int tier) =>
+        GlbWriter.Write([Build(hand, OutlinedPrefix + file, tier)], []);
+
     public static Recipe Find(Recipe weapons, string name) =>
         weapons.Children.FirstOrDefault(weapon => weapon.Text("name") == name)
         ?? throw weapons.Error($"There is no weapon '{name}'.");
@@ -48,10 +52,7 @@ internal static class WeaponBuilder
                 foreach (var (hand, suffix) in HandsOf(weapon))
                 {
                     var file = FileName(name, tier) + suffix;
-                    output.WriteAsset(
-                        $"{Folder}/{file}.glb",
-                        GlbWriter.Write([Build(hand, OutlinedPrefix + file, tier)], [])
-                    );
+                    output.WriteAsset($"{Folder}/{file}.glb", Model(hand, file, tier));
                 }
             }
         }

@@ -4,27 +4,20 @@ namespace Aldmere.Tools;
 /// Shows the card-pack harness at work: the opening is put under the interface's second panel, as the game's openings
 /// are, and Home is released once the town's screen is up.
 /// </summary>
-public sealed class CardGachaEffTestPreview : IPreviewKind
+public sealed class CardGachaEffTestPreview : HarnessPreview<CardGachaEffTest>
 {
     private const int HomeFrame = 3;
 
-    public GameObject? TryStage(GameObject template)
-    {
-        if (template.GetComponentInChildren<CardGachaEffTest>(includeInactive: true) is null)
-            return null;
+    protected override void Ready() => HarnessHero.Store();
 
-        var staged = KeysLater.Stage(template, (HomeFrame, KeyCode.Home));
-        staged.AddComponent<UnderPanel>();
-        return staged;
-    }
+    protected override IEnumerable<HarnessStep> Steps(GameObject staged) =>
+        [new(HomeFrame, () => OpenUnderThePanel(staged))];
 
-    /// <summary>Gives the harness the interface's second panel to open under, once the interface stands.</summary>
-    private sealed class UnderPanel : Behaviour
+    private static void OpenUnderThePanel(GameObject staged)
     {
-        protected override void Update()
-        {
-            if (GetComponentInChildren<CardGachaEffTest>() is { Parent: null } harness && UIManager.IsValid())
-                harness.Parent = UIManager.Instance.PanelVell2.GameObject;
-        }
+        if (staged.GetComponentInChildren<CardGachaEffTest>() is { } harness && UIManager.IsValid())
+            harness.Parent = UIManager.Instance.PanelVell2.GameObject;
+
+        InputFeed.PressKey(KeyCode.Home);
     }
 }

@@ -5,37 +5,14 @@ namespace Aldmere.Tools;
 /// the harness has readied fresh data on its first frame, and C is pressed once the town's screen is up, so that its
 /// popup stands open with the material cards laid in.
 /// </summary>
-public sealed class CardGrowthTestPreview : IPreviewKind
+public sealed class CardGrowthTestPreview : HarnessPreview<CardCombineTest>
 {
-    public GameObject? TryStage(GameObject template)
-    {
-        if (
-            template.GetComponentInChildren<CardCombineTest>(includeInactive: true) is null
-            && template.GetComponentInChildren<CardUpgradeTest>(includeInactive: true) is null
-        )
-            return null;
+    private const int HeroFrame = 2;
+    private const int KeyFrame = 4;
 
-        BuiltTables.In(ContentPaths.OfThisCheckout().Output).LoadAll();
-        var staged = EngineObject.Instantiate(template);
-        staged.AddComponent<KeyLater>();
-        return staged;
-    }
+    protected override bool Shows(GameObject template) =>
+        base.Shows(template) || template.GetComponentInChildren<CardUpgradeTest>(includeInactive: true) is not null;
 
-    /// <summary>Stands the hero in after the harness's first frame and presses C a few frames later.</summary>
-    private sealed class KeyLater : Behaviour
-    {
-        private const int HeroFrame = 2;
-        private const int KeyFrame = 4;
-
-        private int frame;
-
-        protected override void Update()
-        {
-            frame++;
-            if (frame == HeroFrame)
-                HarnessHero.Store();
-            else if (frame == KeyFrame)
-                InputFeed.PressKey(KeyCode.C);
-        }
-    }
+    protected override IEnumerable<HarnessStep> Steps(GameObject staged) =>
+        [new(HeroFrame, () => HarnessHero.Store()), Press(KeyFrame, KeyCode.C)];
 }

@@ -1,12 +1,11 @@
 namespace Aldmere.Tools;
 
 /// <summary>Shows the sandbox at work: the tables are loaded for its heroes, and F1 brings a monster once he stands.</summary>
-public sealed class CodeTestPreview : IPreviewKind
+public sealed class CodeTestPreview : HarnessPreview<CodeTest>
 {
     private const int MonsterFrame = 3;
 
-    public GameObject? TryStage(GameObject template) =>
-        template.GetComponentInChildren<CodeTest>(includeInactive: true) is null
-            ? null
-            : KeysLater.Stage(template, (MonsterFrame, KeyCode.F1));
+    protected override void Ready() => HarnessHero.Store();
+
+    protected override IEnumerable<HarnessStep> Steps(GameObject staged) => [Press(MonsterFrame, KeyCode.F1)];
 }

@@ -1,12 +1,11 @@
 namespace Aldmere.Tools;
 
 /// <summary>Shows the damage harness at work: Home is released once its battle screen is up.</summary>
-public sealed class DamageFloatingTestPreview : IPreviewKind
+public sealed class DamageFloatingTestPreview : HarnessPreview<DamageFloatingTest>
 {
     private const int HomeFrame = 3;
 
-    public GameObject? TryStage(GameObject template) =>
-        template.GetComponentInChildren<DamageFloatingTest>(includeInactive: true) is null
-            ? null
-            : KeysLater.Stage(template, (HomeFrame, KeyCode.Home));
+    protected override void Ready() => HarnessHero.Store();
+
+    protected override IEnumerable<HarnessStep> Steps(GameObject staged) => [Press(HomeFrame, KeyCode.Home)];
 }

@@ -1,12 +1,11 @@
 namespace Aldmere.Tools;
 
 /// <summary>Shows the buy-list harness at work: Space is pressed once the list has laid itself out.</summary>
-public sealed class ExchangeItemSetTestPreview : IPreviewKind
+public sealed class ExchangeItemSetTestPreview : HarnessPreview<ExchangeItemSetTest>
 {
     private const int FillFrame = 3;
 
-    public GameObject? TryStage(GameObject template) =>
-        template.GetComponentInChildren<ExchangeItemSetTest>(includeInactive: true) is null
-            ? null
-            : KeysLater.Stage(template, (FillFrame, KeyCode.Space));
+    protected override void Ready() => HarnessHero.Store();
+
+    protected override IEnumerable<HarnessStep> Steps(GameObject staged) => [Press(FillFrame, KeyCode.Space)];
 }

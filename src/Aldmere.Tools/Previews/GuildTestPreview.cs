@@ -4,20 +4,19 @@ namespace Aldmere.Tools;
 /// Shows the guild harness at work: the hero stood in has the level at which guilds open, Home opens the guild screen
 /// once the town is up, and C its create popup.
 /// </summary>
-public sealed class GuildTestPreview : IPreviewKind
+public sealed class GuildTestPreview : HarnessPreview<GuildTest>
 {
     private const int HomeFrame = 3;
     private const int CreateFrame = 8;
 
-    public GameObject? TryStage(GameObject template)
+    protected override void Ready()
     {
-        if (template.GetComponentInChildren<GuildTest>(includeInactive: true) is null)
-            return null;
-
-        var staged = KeysLater.Stage(template, (HomeFrame, KeyCode.Home), (CreateFrame, KeyCode.C));
         if (TutorialDataManager.Instance.TryGetValue(TownTutorials.Guild, out var row))
-            staged.GetComponent<KeysLater>()!.HeroLevel = row.tutorial_conditon_count;
-
-        return staged;
+            HarnessHero.Store(row.tutorial_conditon_count);
+        else
+            HarnessHero.Store();
     }
+
+    protected override IEnumerable<HarnessStep> Steps(GameObject staged) =>
+        [Press(HomeFrame, KeyCode.Home), Press(CreateFrame, KeyCode.C)];
 }

@@ -4,34 +4,11 @@ namespace Aldmere.Tools;
 /// Shows the name-tag harness at work: the tables are loaded for its hero, Home is released once its battle screen is
 /// up, and Insert after it, so that the hero stands with his tag and a speech bubble.
 /// </summary>
-public sealed class NameTagTestPreview : IPreviewKind
+public sealed class NameTagTestPreview : HarnessPreview<NameTagTest>
 {
-    public GameObject? TryStage(GameObject template)
-    {
-        if (template.GetComponentInChildren<NameTagTest>(includeInactive: true) is null)
-            return null;
+    private const int HomeFrame = 3;
+    private const int InsertFrame = 6;
 
-        BuiltTables.In(ContentPaths.OfThisCheckout().Output).LoadAll();
-        var staged = EngineObject.Instantiate(template);
-        staged.AddComponent<KeysLater>();
-        return staged;
-    }
-
-    /// <summary>Releases Home once the harness has readied the game, and Insert a few frames later.</summary>
-    private sealed class KeysLater : Behaviour
-    {
-        private const int HomeFrame = 3;
-        private const int InsertFrame = 6;
-
-        private int frame;
-
-        protected override void Update()
-        {
-            frame++;
-            if (frame == HomeFrame)
-                InputFeed.PressKey(KeyCode.Home);
-            else if (frame == InsertFrame)
-                InputFeed.PressKey(KeyCode.Insert);
-        }
-    }
+    protected override IEnumerable<HarnessStep> Steps(GameObject staged) =>
+        [Press(HomeFrame, KeyCode.Home), Press(InsertFrame, KeyCode.Insert)];
 }

@@ -22,6 +22,9 @@ internal sealed record Preview(string Subject, string? Png, string? Clip, float 
 
     private const float PointerSettlingSeconds = 0.5f;
 
+    /// <summary>How long a preview waits in real time for a server, or whatever else lies outside the game's clock.</summary>
+    private static readonly TimeSpan RealWaitLimit = TimeSpan.FromSeconds(60);
+
     /// <returns>Whether it was shown without a fault.</returns>
     public bool Show()
     {
@@ -30,12 +33,11 @@ internal sealed record Preview(string Subject, string? Png, string? Clip, float 
             new(Subject, Width, Height) { IsHidden = Png is not null, Multisample = true }
         );
         var template = Load();
-        var subject =
-            Discovery
-                .CreateAll<IPreviewKind>()
-                .Select(kind => kind.TryStage(template))
-                .FirstOrDefault(staged => staged != null)
-            ?? EngineObject.Instantiate(template);
+        var (kind, staged) = Discovery
+            .CreateAll<IPreviewKind>()
+            .Select(kind => (kind, staged: kind.TryStage(template)))
+            .FirstOrDefault(found => found.staged != null);
+        var subject = staged ?? EngineObject.Instantiate(template);
         subject.SetActive(true);
         if (Clip is not null)
             Play(subject, Clip);
@@ -44,6 +46,7 @@ internal sealed record Preview(string Subject, string? Png, string? Clip, float 
             MapView.Frame(subject, View, HeroAt, Turn);
 
         PassTime();
+        var waited = kind is null || WaitFor(kind, subject);
         Point();
         if (Camera.All.Count == 0)
             WorldPreview.Frame(subject, Turn);
@@ -56,7 +59,28 @@ internal sealed record Preview(string Subject, string? Png, string? Clip, float 
         foreach (var fault in Faults.All)
             Console.Error.WriteLine(fault);
 
-        return Faults.All.Length == 0;
+        return waited && Faults.All.Length == 0;
+    }
+
+    /// <summary>Plays frames at the pace of real time while the subject waits on what lies outside the game's clock.</summary>
+    /// <returns>Whether the wait ended before the limit.</returns>
+    private static bool WaitFor(IPreviewKind kind, GameObject subject)
+    {
+        var frame = TimeSpan.FromSeconds(EngineLoop.DefaultFrameSeconds);
+        var started = TimeProvider.System.GetTimestamp();
+        while (kind.IsWaiting(subject))
+        {
+            if (TimeProvider.System.GetElapsedTime(started) > RealWaitLimit)
+            {
+                Console.Error.WriteLine($"The preview waited {RealWaitLimit.TotalSeconds:0} s in vain.");
+                return false;
+            }
+
+            EngineLoop.Step(EngineLoop.DefaultFrameSeconds);
+            Thread.Sleep(frame);
+        }
+
+        return true;
     }
 
     private static void Play(GameObject subject, string clip)

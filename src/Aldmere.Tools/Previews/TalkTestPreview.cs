@@ -1,31 +1,10 @@
 namespace Aldmere.Tools;
 
 /// <summary>Shows the talk harness at work: the tables are loaded for its lines, and its button is pressed once.</summary>
-public sealed class TalkTestPreview : IPreviewKind
+public sealed class TalkTestPreview : HarnessPreview<TalkTest>
 {
-    public GameObject? TryStage(GameObject template)
-    {
-        if (template.GetComponentInChildren<TalkTest>(includeInactive: true) is null)
-            return null;
+    private const int PressFrame = 3;
 
-        BuiltTables.In(ContentPaths.OfThisCheckout().Output).LoadAll();
-        var staged = EngineObject.Instantiate(template);
-        staged.AddComponent<PressLater>();
-        return staged;
-    }
-
-    /// <summary>Presses the harness's button once the interface has laid itself out.</summary>
-    private sealed class PressLater : Behaviour
-    {
-        private const int PressFrame = 3;
-
-        private int frame;
-
-        protected override void Update()
-        {
-            frame++;
-            if (frame == PressFrame)
-                GetComponentInChildren<TalkTest>()?.OnSimulation();
-        }
-    }
+    protected override IEnumerable<HarnessStep> Steps(GameObject staged) =>
+        [new(PressFrame, () => staged.GetComponentInChildren<TalkTest>()?.OnSimulation())];
 }

@@ -4,10 +4,4 @@ namespace Aldmere.Tools;
 /// Shows the victory harness at work: V is released once the battle screen is up, and the screen has laid out its
 /// figures and buttons some six seconds later (`--time 6`).
 /// </summary>
-public sealed class VictoryTestPreview : IPreviewKind
-{
-    public GameObject? TryStage(GameObject template) =>
-        template.GetComponentInChildren<VictoryTest>(includeInactive: true) is null
-            ? null
-            : RaisedHeroKey.Stage(template, KeyCode.V);
-}
+public sealed class VictoryTestPreview() : RaisedHeroPreview<VictoryTest>(KeyCode.V);

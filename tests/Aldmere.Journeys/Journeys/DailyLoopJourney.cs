@@ -116,6 +116,7 @@ internal static partial class DailyLoopJourney
 
         FillBagAndSendCouponAndGear(journey);
         RefuseGearAndDeleteCoupon(journey);
+        FullMailboxHoldsBackAMissionsCard(journey);
     }
 
     internal static void ClearFirstChapter(Journey journey)

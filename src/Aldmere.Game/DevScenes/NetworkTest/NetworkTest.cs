@@ -14,7 +14,8 @@ public sealed class NetworkTest : Behaviour
 
     protected override void Start() => LogIn().Forget();
 
-    private static async Task LogIn()
+    /// <summary>The chain, each step after the last.</summary>
+    internal static async Task LogIn()
     {
         ApplicationManager.Instance.Init();
         VData.Instance.SetEntryServer();

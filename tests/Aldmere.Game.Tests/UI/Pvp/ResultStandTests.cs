@@ -10,11 +10,48 @@ public sealed class ResultStandTests : BuiltContent
 {
     private const string Template = "Town/PvP/PvPResultPanel";
     private const long OwnIndex = 7;
+    private const int SecondLayer = 16;
+
+    private readonly UIManager root;
 
     public ResultStandTests()
     {
-        AddUIRoot();
+        root = AddUIRoot();
+        root.RootPanel2.GameObject.Layer = SecondLayer;
         VData.Instance.UserData.HeroIndex = OwnIndex;
+    }
+
+    /// <summary>
+    /// The heroes' and the record's frames draw with the interface's second layer, and what the match did not pay or
+    /// does not offer leaves no gap: the blocks and the buttons left stand about the middle.
+    /// </summary>
+    [Fact]
+    public void TheFramesTakeTheSecondLayer_AndWhatIsLeftStandsAboutTheMiddle()
+    {
+        VData.Instance.PvP.AllyHeroes = [Hero(OwnIndex, "Own"), null, null];
+        VData.Instance.PvP.Mode = ePVP_MODE_TYPE.FRIENDLY_GAME;
+
+        var panel = Shown();
+        panel.Init(
+            new CPvpResultPlayer
+            {
+                m_win = 1,
+                m_point = 20,
+                m_gold = 300,
+            }
+        );
+        Frames(1);
+
+        Assert.Equal(
+            (SecondLayer, SecondLayer),
+            (panel.PnCharFrame!.GameObject.Layer, panel.PnRecordFrame!.GameObject.Layer)
+        );
+        Assert.NotEqual(SecondLayer, panel.LblTitle!.GameObject.Layer);
+        var blocks = new[] { panel.goPoint!, panel.goMirel! }.Select(block => block.Transform.LocalPosition.X);
+        Assert.Equal(0, blocks.Sum(), 3);
+        Assert.False(panel.goRP!.ActiveSelf);
+        var lobby = panel.GridBtns!.Transform.Children.Single(button => button.GameObject.ActiveSelf);
+        Assert.Equal(0, lobby.LocalPosition.X, 3);
     }
 
     [Fact]

@@ -1,21 +1,24 @@
 namespace Aldmere.Tests;
 
 /// <summary>
-/// The team room's camera keeps the room's breadth on a narrow screen and its own view on a wide one, following the
-/// screen as it changes; a card stands its member smaller on a narrow screen, turns it with its floor, and gives the
-/// unit it let go back to where it stood.
+/// The team room's one member camera stands every member before it, facing it, each seen in its own card; its view
+/// keeps the members' size against their cards on a narrow screen and its own view on a wide one, following the screen
+/// as it changes; a card stands its member smaller on a narrow screen, turns it with its floor, and gives the unit it
+/// let go back to where it stood.
 /// </summary>
 public sealed class TeamRoomCameraTests : AlertFixture
 {
-    private const float RoomFieldOfView = 45;
+    private const float RoomFieldOfView = PvPRoomStage.FieldOfView;
+
+    /// <summary>Across the screen from the middle to a side card, in pixels; the cards stand 320 apart.</summary>
+    private static readonly float[] CardPlaces = [-320, 0, 320];
 
     [Fact]
     public void TheRoomsViewWidensOnANarrowScreen_NeverBelowItsOwn()
     {
         Engine.Screen.Resize(1280, 720);
-        var camera = MainCamera();
         UIManager.Instance.VellCamera1 ??= Add<Camera>("Interface Camera");
-        Add<PvPRoomPanel>();
+        var camera = Add<PvPRoomPanel>().CamPlayer!;
         Frames(2);
         Assert.Equal(RoomFieldOfView, camera.FieldOfView, 3);
 
@@ -103,11 +106,65 @@ public sealed class TeamRoomCameraTests : AlertFixture
         Assert.Equal(GameConf.layer_Ui1, room.GameObject.Layer);
     }
 
-    private static Camera MainCamera()
+    /// <summary>
+    /// Each member stands where the member camera sees its card's mark for the feet and faces that camera, so the
+    /// members at the sides turn in towards it; each card shows the camera's picture, where it lies under the card.
+    /// </summary>
+    [Fact]
+    public void EveryMemberFacesTheOneMemberCamera_AndIsSeenOnItsOwnCard()
     {
-        var camera = Add<Camera>("Main Camera");
-        camera.GameObject.Tag = Camera.MainTag;
-        camera.FieldOfView = RoomFieldOfView;
+        Engine.Screen.Resize(1280, 720);
+        var ui = InterfaceCamera();
+        var holder = new GameObject("View");
+        holder.SetActive(false);
+        var view = holder.AddComponent<PvPRoomPanel>();
+        view.CharItemArr = [.. CardPlaces.Select(x => Card(x, holder.Transform))];
+        holder.SetActive(true);
+        var camera = view.CamPlayer!;
+        for (var slot = 0; slot < CardPlaces.Length; slot++)
+            view.CharItemArr[slot].Init(slot, camera, Add<PlayerUnit>("Figure"), 0, 0, new ActorData());
+
+        Frames(1);
+
+        var stage = camera.GetComponent<PvPRoomStage>()!;
+        var turns = new List<float>();
+        foreach (var card in view.CharItemArr)
+        {
+            var unit = card.Unit!;
+            Assert.Same(camera, card.PlayerCam);
+            var toCamera = Vector3.Normalize(unit.GetDiff(camera.Transform.Position));
+            var facing = Vector3.Dot(Vector3.Normalize(unit.GetForward() with { Y = 0 }), toCamera);
+            Assert.True(facing > 0.9999f, $"the member of card {card.Index} faces {facing} of the way to the camera");
+            var seen = camera.WorldToScreenPoint(unit.GetPosition()).AsVector2();
+            var mark = ui.WorldToScreenPoint(card.GoUnitPos!.Transform.Position).AsVector2();
+            Assert.True(Vector2.Distance(seen, mark) < 0.5f, $"the member of card {card.Index} is seen at {seen}");
+            Assert.Same(stage.Picture, card.StagePicture!.Texture);
+            var under = ui.WorldToScreenPoint(card.StagePicture.WorldCorners[0]).AsVector2() / new Vector2(1280, 720);
+            Assert.Equal(under.X, card.StagePicture.UvRect.X, 3);
+            turns.Add(unit.Transform.EulerAngles.Y);
+        }
+
+        Assert.True(turns.Distinct().Count() == CardPlaces.Length, $"the members turned {string.Join(", ", turns)}");
+    }
+
+    /// <summary>An interface camera of the test's unscaled interface: one unit to a pixel, the middle at the origin.</summary>
+    private static Camera InterfaceCamera()
+    {
+        var camera = UIManager.Instance.VellCamera1 ??= Add<Camera>("Interface Camera");
+        camera.Orthographic = true;
+        camera.OrthographicSize = 360;
+        camera.Transform.Position = new Vector3(0, 0, -10);
         return camera;
+    }
+
+    private static PvPRoomCharItem Card(float x, Transform parent)
+    {
+        var card = Add<PvPRoomCharItem>("Card", parent);
+        card.Transform.LocalPosition = new Vector3(x, 0, 0);
+        card.StagePicture = Add<Picture>("Stage", card.Transform);
+        card.StagePicture.SetDimensions(260, 264);
+        card.GoUnitPos = new GameObject("Feet", card.Transform);
+        card.GoUnitPos.Transform.LocalPosition = new Vector3(0, -112, 0);
+        return card;
     }
 }

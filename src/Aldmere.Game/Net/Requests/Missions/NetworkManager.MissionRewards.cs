@@ -16,6 +16,7 @@ public sealed partial class NetworkManager
     private const int BoardBoxItem = 10914017;
     private const string BoardBoxKey = "1";
     private const string BoardBoxCountKey = "2";
+    private const int SentToMailboxText = 82010;
 
     /// <summary>The kind of mission that a tab lists, as the reward request names it.</summary>
     public static Missions GetMissionsByMissionTabType(MissionTabType tab) =>
@@ -44,7 +45,7 @@ public sealed partial class NetworkManager
         );
         if (!reply.isSuccess)
         {
-            reply.ShowResultCode();
+            Refused(reply, missionID, missionType);
             return;
         }
 
@@ -69,8 +70,45 @@ public sealed partial class NetworkManager
         }
 
         MarkRewarded(tabType, missionType, missionID);
-        AcquireEffectUtil.ShowAcquireEffect(rewards, MissionRewardTitle.ToText(eSTRING_TYPE.UI), null, false);
+        ShowMissionRewards(rewards, claims: 1);
         RefreshMissions(tabType);
+    }
+
+    /// <summary>
+    /// A full mailbox is the mission screen's to answer, with its offer to open the mailbox; any other refusal shows
+    /// its own text.
+    /// </summary>
+    private static void Refused(Response reply, int missionId, Missions kind)
+    {
+        if (reply.resultCode != ResultCode.MAX_MAIL_BOX)
+        {
+            reply.ShowResultCode();
+            return;
+        }
+
+        var type = kind switch
+        {
+            Missions.Day or Missions.Week => MissionType.DailyAndWeek,
+            Missions.Accumulate => MissionType.Accumulate,
+            Missions.Event => MissionType.Event,
+            _ => MissionType.None,
+        };
+        UIStateManager.SendEventMessage(
+            "OnCallbackMissionReward",
+            MissionRewardResult.MAX_MAIL_BOX,
+            missionId,
+            null,
+            type
+        );
+    }
+
+    /// <summary>What the claims paid; rewards that found no room came to the mailbox instead, and the screen says so.</summary>
+    private static void ShowMissionRewards(CRewardList rewards, int claims)
+    {
+        if (claims > 0 && rewards.m_lstReward.Count == 0)
+            UIManager.Instance.AlertPopupState(SentToMailboxText.ToText(eSTRING_TYPE.UI));
+        else
+            AcquireEffectUtil.ShowAcquireEffect(rewards, MissionRewardTitle.ToText(eSTRING_TYPE.UI), null, false);
     }
 
     /// <summary>
@@ -89,7 +127,7 @@ public sealed partial class NetworkManager
             );
             if (!reply.isSuccess)
             {
-                reply.ShowResultCode();
+                Refused(reply, missionIDs[i], kind);
                 return;
             }
 
@@ -99,7 +137,7 @@ public sealed partial class NetworkManager
             MarkRewarded(tabType, kind, missionIDs[i]);
         }
 
-        AcquireEffectUtil.ShowAcquireEffect(merged, MissionRewardTitle.ToText(eSTRING_TYPE.UI), null, false);
+        ShowMissionRewards(merged, missionIDs.Count);
         RefreshMissions(tabType);
     }
 

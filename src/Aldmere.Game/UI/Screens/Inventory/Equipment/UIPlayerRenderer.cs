@@ -44,6 +44,12 @@ public class UIPlayerRenderer : Behaviour
     /// <summary>Where the shown unit stands in the world, in front of this view's camera.</summary>
     protected Vector3 Stage => stage;
 
+    /// <summary>
+    /// A place of its own far below any map, for a view whose camera draws heroes into the interface; no two views
+    /// ever get the same one, so no camera sees another's heroes.
+    /// </summary>
+    public static Vector3 TakeStage() => new(StageSpacing * stagesMade++, StageDepth, 0);
+
     /// <summary>Shows the unit, once: a second unit while one is shown is left alone.</summary>
     public void SetPlayer(GameUnit? unit)
     {
@@ -119,7 +125,7 @@ public class UIPlayerRenderer : Behaviour
         if (previewCamera != null || PlayerPivot is not { } picture)
             return;
 
-        stage = new Vector3(StageSpacing * stagesMade++, StageDepth, 0);
+        stage = TakeStage();
         previewTexture = new RenderTexture((int)(picture.Width * PixelsPerUnit), (int)(picture.Height * PixelsPerUnit));
         var holder = new GameObject("PreviewCamera") { Layer = PreviewLayer };
         previewCamera = holder.AddComponent<Camera>();

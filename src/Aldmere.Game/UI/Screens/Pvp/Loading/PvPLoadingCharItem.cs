@@ -11,7 +11,6 @@ public class PvPLoadingCharItem : UIPlayerRenderer
     public const float SPEED_ROTATE_PLAYER = 100;
     private const int LevelText = 1232;
     private const string UnitIdFormat = "PvPLoadingHero{0}";
-    private const string UnitObjectName = "LoadingPlayer";
     private const string BackTexture = "CommonBg/bg_raid_003.PNG";
     private const string FrontTexture = "CommonBg/bg_raid_001.PNG";
     private const float StrayDistanceSquared = 1e-10f;
@@ -48,6 +47,9 @@ public class PvPLoadingCharItem : UIPlayerRenderer
     public GameObject? GoUnitPos { get; private set; }
 
     public string UserName => Actor?.name ?? "";
+
+    /// <summary>The name of the object that the hero's unit stands on.</summary>
+    protected virtual string UnitObjectName => "LoadingPlayer";
 
     protected override void Awake()
     {

@@ -22,6 +22,8 @@ public sealed class PvPResultCharItem : PvPLoadingCharItem
     [Bind]
     public Label? LblRankPoint;
 
+    protected override string UnitObjectName => "PvPResultPlayer";
+
     /// <summary>The player, with the points earned: the new experience less what the hero held before.</summary>
     public void InitAvatar(CPvpResultPlayer result)
     {

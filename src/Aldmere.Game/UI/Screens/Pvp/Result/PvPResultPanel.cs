@@ -73,6 +73,30 @@ public sealed class PvPResultPanel : Behaviour
     [Bind]
     public GameObject? GoRecord;
 
+    /// <summary>The blocks that the match paid, laid out again once the ones that do not apply are hidden.</summary>
+    [Bind]
+    public Grid? gridRewards;
+
+    /// <summary>The ways on from the result, laid out again when one of them is hidden.</summary>
+    [Bind]
+    public Grid? GridBtns;
+
+    /// <summary>A place for an information button, which this screen leaves as the template has it.</summary>
+    [Bind]
+    public GameObject? GoOpenInfoBtn;
+
+    /// <summary>Where an effect over the result would stand, which this screen leaves as the template has it.</summary>
+    [Bind]
+    public GameObject? GoEffectPos;
+
+    /// <summary>The heroes' frame, drawn with the interface's second layer.</summary>
+    [Bind]
+    public Panel? PnCharFrame;
+
+    /// <summary>The record's frame, drawn with the interface's second layer.</summary>
+    [Bind]
+    public Panel? PnRecordFrame;
+
     [Bind]
     public GameObject? GoNone;
 
@@ -91,6 +115,21 @@ public sealed class PvPResultPanel : Behaviour
     public PvpInfoData? Data { get; private set; }
 
     private static PvPData PvP => VData.Instance.PvP;
+
+    /// <summary>The heroes' and the record's frames take the layer of the interface's second panel.</summary>
+    protected override void Awake()
+    {
+        base.Awake();
+        if (!UIManager.IsValid())
+            return;
+
+        var layer = UIManager.Instance.RootPanel2.GameObject.Layer;
+        foreach (var frame in new[] { PnCharFrame, PnRecordFrame })
+        {
+            if (frame != null && layer > 0)
+                frame.GameObject.SetLayerRecursively(layer);
+        }
+    }
 
     public void Init(CPvpResultPlayer? result)
     {
@@ -131,7 +170,11 @@ public sealed class PvPResultPanel : Behaviour
     }
 
     /// <summary>The keeping of a streak is switched off on this screen: its button never shows.</summary>
-    public void SetEnableKeepWinningBtn(bool enable) => GameUtility.SetActive(GoKeepWinBtn, false);
+    public void SetEnableKeepWinningBtn(bool enable)
+    {
+        GameUtility.SetActive(GoKeepWinBtn, false);
+        GridBtns?.RepositionNow = true;
+    }
 
     /// <summary>What keeping a broken streak costs, in three tiers of its length.</summary>
     public int GetKeepWinningStreakPrice(int winningCnt) =>
@@ -189,6 +232,7 @@ public sealed class PvPResultPanel : Behaviour
         GameUtility.SetActive(goRP, false);
         LblRankPoint?.Text = (Data?.play_rank_point ?? 0).ToString(Counted, CultureInfo.InvariantCulture);
         LblGold?.Text = result.m_gold.ToString(Counted, CultureInfo.InvariantCulture);
+        gridRewards?.Reposition();
     }
 
     public void RemoveUnitArr()

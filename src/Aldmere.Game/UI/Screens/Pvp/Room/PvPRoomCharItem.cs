@@ -3,11 +3,12 @@ using System.Globalization;
 namespace Aldmere;
 
 /// <summary>
-/// One slot of a team waiting room: the member standing on its card, turned by a swipe, its name with wins and losses,
-/// level, attack and defence, its ready or away mark, the owner's crown, the owner's buttons that seat or take out a
-/// computer hero, a button that asks the member to get ready, and its chat bubbles.
+/// One slot of a team waiting room: the member standing on its card, seen by the room's one member camera and turned
+/// by a swipe, its name with wins and losses, level, attack and defence, its ready or away mark, the owner's crown,
+/// the owner's buttons that seat or take out a computer hero, a button that asks the member to get ready, and its
+/// chat bubbles.
 /// </summary>
-public sealed class PvPRoomCharItem : UIPlayerRenderer
+public sealed class PvPRoomCharItem : Behaviour
 {
     /// <summary>Which of the interface's three panels a room's view is drawn with.</summary>
     public enum TargetLayer
@@ -71,6 +72,14 @@ public sealed class PvPRoomCharItem : UIPlayerRenderer
     [Bind]
     public UIDragListener? DragArea;
 
+    /// <summary>The card's stage, which shows the member camera's picture where it lies under the card.</summary>
+    [Bind]
+    public Picture? StagePicture;
+
+    /// <summary>Where the member's feet stand on the card, and the member's size there.</summary>
+    [Bind]
+    public GameObject? GoUnitPos;
+
     [Bind]
     public GameObject? GoBotCreate;
 
@@ -96,8 +105,11 @@ public sealed class PvPRoomCharItem : UIPlayerRenderer
 
     public PlayerUnit? Unit { get; private set; }
 
-    /// <summary>The room's camera, which looks at the room's stage while the members stand on their cards.</summary>
+    /// <summary>The room's member camera, which every card's member stands before and faces.</summary>
     public Camera? PlayerCam { get; private set; }
+
+    /// <summary>Where on the screen the member was last stood under the card's mark for its feet.</summary>
+    private Vector2? stoodAt;
 
     /// <summary>Where the unit stood before the card took it, to give it back when the card lets it go.</summary>
     public UnitOriginPosInfo OriginPos { get; private set; }
@@ -132,13 +144,14 @@ public sealed class PvPRoomCharItem : UIPlayerRenderer
         Actor = actor;
         PlayerCam = playerCam;
         Unit = actor is null ? null : unit;
-        ClearPlayer();
         if (Unit != null)
         {
             OriginPos = UnitOriginPosInfo.Of(Unit.Transform);
-            SetPlayer(Unit);
+            Unit.ChangeLayer(UIPlayerRenderer.PreviewLayer);
             SetUnitPosition(true);
         }
+
+        ShowStage();
 
         GameUtility.SetActive(LblWait, actor is null);
         GameUtility.SetActive(lbl_Name, actor is not null);
@@ -152,8 +165,9 @@ public sealed class PvPRoomCharItem : UIPlayerRenderer
     }
 
     /// <summary>
-    /// On the card the unit stands on the card's stage facing its camera, without a shadow, its card effects at the
-    /// room's size; off the card it goes back to where it stood before, the player's avatar to its place in town.
+    /// On the card the unit stands before the member camera where it sees the card's mark for the feet, turned to
+    /// face the camera, without a shadow, its card effects at the room's size; off the card it goes back to where it
+    /// stood before, the player's avatar to its place in town.
     /// </summary>
     public void SetUnitPosition(bool isSetRoomPos)
     {
@@ -163,8 +177,12 @@ public sealed class PvPRoomCharItem : UIPlayerRenderer
         Unit.Skin?.SetShadow(!isSetRoomPos);
         if (isSetRoomPos)
         {
-            SetPostPlayer(false);
-            Unit.Transform.LocalScale = Vector3.One * RoomScale;
+            StandOnStage();
+            Unit.Transform.LocalScale = (GoUnitPos?.Transform.LocalScale ?? Vector3.One) * RoomScale;
+            if (PlayerCam != null)
+                Unit.SetRotationToPos(PlayerCam.Transform.Position);
+
+            Unit.SetCardFxRenderQ();
             Unit.FixedFxScale(PlayerUnit.CardFxType.PVPRoom);
             return;
         }
@@ -335,6 +353,49 @@ public sealed class PvPRoomCharItem : UIPlayerRenderer
         _isReqReadyCooltime = false;
         RefreshReqReadyDim();
     }
+
+    /// <summary>
+    /// The card shows the member camera's picture where it lies under the card, and follows the card should it move
+    /// on the screen; gear that arrives after a change comes on the world's layer and joins the camera's.
+    /// </summary>
+    protected override void LateUpdate()
+    {
+        base.LateUpdate();
+        if (Unit.OrNull() is not { } unit)
+            return;
+
+        GameUtility.SetLayer(unit.GameObject, UIPlayerRenderer.PreviewLayer);
+        ShowStage();
+        if (!Nullable.Equals(FeetOnScreen(), stoodAt))
+            StandOnStage();
+    }
+
+    /// <summary>Stands the unit where the member camera sees the card's mark for its feet; its facing stays.</summary>
+    private void StandOnStage()
+    {
+        if (Unit == null || Stage() is not { } stage || FeetOnScreen() is not { } feet)
+            return;
+
+        Unit.SetPosition(stage.StandPoint(feet));
+        stoodAt = feet;
+    }
+
+    private void ShowStage()
+    {
+        if (StagePicture == null)
+            return;
+
+        var stage = Stage();
+        var shown = Unit != null && stage?.Picture is not null ? PvPRoomStage.OnScreen(StagePicture) : null;
+        StagePicture.Texture = shown is null ? null : stage!.Picture;
+        if (shown is { } onScreen)
+            StagePicture.UvRect = stage!.PartUnder(onScreen);
+    }
+
+    private PvPRoomStage? Stage() => PlayerCam.OrNull()?.GetComponent<PvPRoomStage>();
+
+    private Vector2? FeetOnScreen() =>
+        GoUnitPos == null ? null : PvPRoomStage.OnScreen(GoUnitPos, GoUnitPos.Transform.Position);
 
     private void OnDragCharacterRotate(Vector2 delta)
     {

@@ -73,8 +73,10 @@ public sealed partial class PvPRoomPanel : Behaviour
     [Bind]
     public GameObject? GoEnterPointFull;
 
-    /// <summary>The camera that shows the room: the town's own, as the waiting room aims it.</summary>
-    public Camera? CamPlayer;
+    /// <summary>The room's one member camera, which draws every member into its card.</summary>
+    public Camera? CamPlayer { get; private set; }
+
+    private PvPRoomStage? stage;
 
     private Camera? uiMainCam;
     private float cachedFOV;
@@ -98,16 +100,18 @@ public sealed partial class PvPRoomPanel : Behaviour
         if (CharItemArr.Length > 0)
             CharItemArr[0].SetParentLayer(PvPRoomCharItem.TargetLayer.Panel2);
 
-        CamPlayer ??= Camera.Main;
-        cachedFOV = CamPlayer?.FieldOfView ?? 0;
+        stage = PvPRoomStage.Make();
+        CamPlayer = stage.Camera;
+        cachedFOV = CamPlayer.FieldOfView;
         uiMainCam = UICamera();
         if (uiMainCam != null)
             UpdateAspectRatio();
     }
 
     /// <summary>
-    /// A screen narrower than the interface's own shape widens the room camera's view by as much, so the room keeps
-    /// its breadth; a wider one keeps the view as it stands. The members stand on their cards again.
+    /// A screen narrower than the interface's own shape widens the member camera's view by as much, so the members
+    /// keep their size against their cards as the interface shrinks to fit; a wider one keeps the view as it stands.
+    /// The members stand on their cards again.
     /// </summary>
     public void UpdateAspectRatio()
     {
@@ -320,6 +324,28 @@ public sealed partial class PvPRoomPanel : Behaviour
             uiMainCam = UICamera();
         else if (UIResolutionMng.CurrentRatio != cachedAspect)
             UpdateAspectRatio();
+    }
+
+    /// <summary>The member camera draws only while the room is shown.</summary>
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        stage?.GameObject.SetActive(true);
+    }
+
+    protected override void OnDisable()
+    {
+        stage?.GameObject.SetActive(false);
+        base.OnDisable();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (stage != null)
+            Destroy(stage.GameObject);
+
+        stage = null;
+        base.OnDestroy();
     }
 
     private static Camera? UICamera() => UIManager.IsValid() ? UIManager.Instance.VellCamera1 : null;
