@@ -272,23 +272,10 @@ internal static partial class CardGrowthJourney
         AssertCardCountShown(held - fed.Count);
     }
 
-    /// <summary>A spark of the growth's effects is smaller than this share of the screen's height.</summary>
-    private const float LargestSpark = 0.5f;
-
-    // While the fed cards fly and the card rises, every spark keeps the interface's size: none grows over the screen,
-    // as sparks sized in the world's units would, in a flash of white.
+    // While the fed cards fly and the card rises, every spark keeps the interface's size.
     private static bool IsLevelUpShownAndNoFlash()
     {
-        var root = Scenes.AllRoots().Select(found => found.GetComponent<UIRoot>()).First(found => found is not null)!;
-        var screenHeight = root.Transform.LossyScale.Y * root.ActiveSize.Y;
-        var sparks = root.GetComponentsInChildren<ParticleSystem>()
-            .Where(particles => particles.GameObject.ActiveInHierarchy && particles.ParticleCount > 0);
-        foreach (var particles in sparks)
-            Assert.True(
-                particles.Bounds.Size.Y < LargestSpark * screenHeight,
-                $"{particles.GameObject.Name} is {particles.Bounds.Size.Y} high on a screen {screenHeight} high."
-            );
-
+        InterfaceSparks.AssertFit();
         return Journey.Shown("CardLevelUpPanel") is not null;
     }
 

@@ -40,6 +40,7 @@ internal static partial class CraftAndStrengthenJourney
         var before = Weapon()!.ItemInfo!.m_item_level;
         journey.Click("ItemUpgradeButton");
         journey.UntilShown("ItemUpgradeResultClose").Wait(1.2f);
+        AssertOnlyTitledLinesShown();
         var now = Weapon()!.ItemInfo!.m_item_level;
         var outcome =
             now > before ? eUpgradeResult.SUCCESS
@@ -66,6 +67,17 @@ internal static partial class CraftAndStrengthenJourney
         Assert.True(bonus > 0, $"a {outcome} saved no bonus");
         var line = EquipStrengthenItemPanel.SuccessLine(panel.GrowInfo!.success_rate, bonus);
         Assert.Equal(line, panel.lbl_SuccessedPercent.Text);
+    }
+
+    /// <summary>
+    /// A result shows a value line with its arrow only under a title: the weapon has one main line of the three.
+    /// </summary>
+    private static void AssertOnlyTitledLinesShown()
+    {
+        var result = EngineObject.FindObjectOfType<ItemUpgradeResultPopup>()!;
+        Assert.Equal(1, result.lblarr_AbilityTitle.Count(title => title.GameObject.ActiveInHierarchy));
+        foreach (var (title, before) in result.lblarr_AbilityTitle.Zip(result.lblarr_BeforeValue))
+            Assert.Equal(title.GameObject.ActiveInHierarchy, before.GameObject.ActiveInHierarchy);
     }
 
     private static string Named(eUpgradeResult outcome) => outcome.ToString().ToLowerInvariant();

@@ -57,6 +57,9 @@ internal static class HandFight
     /// <param name="findsPath">Whether the hero walks round the map's walls along its paths, rather than straight.</param>
     /// <param name="foes">The kinds of unit that the hero goes for.</param>
     /// <param name="detour">Where the hero heads first on its way from a place to its foe, where the map asks for it.</param>
+    /// <param name="holdAt">
+    /// A place that the hero keeps to: it walks back to it, and goes for no foe, striking only those within its reach.
+    /// </param>
     public static void Until(
         Journey journey,
         string what,
@@ -67,7 +70,8 @@ internal static class HandFight
         bool mayFall = false,
         bool findsPath = false,
         GameUnitType foes = GameUnitType.Monster,
-        Func<Vector3, Vector3, Vector3>? detour = null
+        Func<Vector3, Vector3, Vector3>? detour = null,
+        Vector3? holdAt = null
     )
     {
         var lastSkill = 0f;
@@ -99,6 +103,13 @@ internal static class HandFight
                     return false;
                 }
 
+                if (holdAt is { } post && Vector2.Distance(post.XZ, hero.GetPosition().XZ) > CornerReached)
+                {
+                    var back = post - hero.GetPosition();
+                    Walk(new Vector2(back.X, back.Z));
+                    return false;
+                }
+
                 var now = Time.Scaled - start;
                 if (((followsAim ? AimedMonster(hero) : null) ?? NearestMonster(hero, foes)) is not { } target)
                 {
@@ -111,6 +122,12 @@ internal static class HandFight
                 var flat = new Vector2(offset.X, offset.Z);
                 if (flat.Length() > hero.GetRadius() + target.GetRadius() + Reach)
                 {
+                    if (holdAt is not null)
+                    {
+                        Walk(Vector2.Zero);
+                        return false;
+                    }
+
                     Walk(
                         findsPath
                             ? WayAlongPath(

@@ -6,6 +6,7 @@ namespace Aldmere.Journeys;
 internal static partial class RankingsJourney
 {
     private const int DefaultPool = 10000;
+    private const int GuidePages = 2;
     private const string RewardTitle = LocalServer.RankSeasons.RewardTitle;
 
     /// <summary>The pool and the participants, a share of 0 with nobody in, then one join for its knights points.</summary>
@@ -23,6 +24,7 @@ internal static partial class RankingsJourney
         Assert.Equal(0, view.GetParticipationRewardCount(view.cachedTotalMPPool, view.cachedParticipants));
         Assert.Equal(0, view.participationReward!.curSlotInfo.Count);
 
+        ReadRewardGuide(journey);
         var points = KnightsData.KnightsPoint;
         var cost = view.GetParticipationCost();
         journey.Click("GrandPrixJoin").UntilShown(Routes.AlertYes).Wait(0.3f).Shot("rankings-grand-prix-ask");
@@ -33,7 +35,22 @@ internal static partial class RankingsJourney
         journey.Shot("rankings-grand-prix-joined");
         Assert.Null(Journey.Shown("GrandPrixJoin"));
         Assert.Equal((long)DefaultPool + cost, GrandPrixView().cachedTotalMPPool);
+        Assert.Equal("1 order joined", GrandPrixView().lbl_participants!.Text);
         Assert.Equal(1L, ServerCount(journey, "SELECT COUNT(*) FROM grand_prix_joins"));
+    }
+
+    /// <summary>The reward guide's pictures come from the server, a page at a time.</summary>
+    private static void ReadRewardGuide(Journey journey)
+    {
+        journey.Click("GrandPrixGuide");
+        journey.Until("the guide's first page", () => GrandPrixView().tex_rewardPage!.Texture is not null).Wait(0.5f);
+        journey.Shot("rankings-grand-prix-guide");
+        Assert.Equal(GuidePages, GrandPrixView().textureCount);
+        journey.Click("GrandPrixGuideNext").Wait(0.5f).Shot("rankings-grand-prix-guide-next");
+        Assert.Equal(GuidePages - 1, GrandPrixView().currPageIdx);
+        journey
+            .Click("GrandPrixGuideClose")
+            .Until("the guide closed", () => Journey.Shown("GrandPrixGuideClose") is null);
     }
 
     /// <summary>Past the month's end the next look pays the place once, told by its popup and sent by mail.</summary>

@@ -1,5 +1,4 @@
 using Aldmere.LocalServer;
-using Aldmere.Wire;
 
 namespace Aldmere.Tools.Tests.Bench;
 
@@ -8,7 +7,7 @@ namespace Aldmere.Tools.Tests.Bench;
 /// every member and the monster says it lost it, as it does for a ranger hidden by its hit, for the passive's time; a
 /// hero that falls as it is chased is lost without a word.
 /// </summary>
-public sealed class LostTargetTests : IDisposable
+public sealed class LostTargetTests : BuiltAssetsTest
 {
     private const int Seed = 31;
     private const int TopLevel = 10;
@@ -18,26 +17,11 @@ public sealed class LostTargetTests : IDisposable
     private static readonly Vector3 TowardTheMonster = new(0, 180, 0);
     private const float HiddenSeconds = 3;
     private const float RangerHiddenSeconds = 5;
-    private static readonly ContentPaths Paths = CheckoutContent.Paths;
-    private static readonly DateTimeOffset Start = new(2026, 1, 5, 12, 0, 0, TimeSpan.Zero);
-
-    public LostTargetTests()
-    {
-        CheckoutContent.Build();
-        Resources.MountFolder(Paths.Assets);
-        BuiltTables.In(Paths.Output).LoadAll();
-    }
-
-    public void Dispose()
-    {
-        foreach (var table in TableRegistry.All)
-            table.ClearData();
-    }
 
     [Fact]
     public void A_thief_that_vanishes_on_a_dodge_is_told_hidden_and_lost_by_the_monster_for_the_passives_time()
     {
-        var floor = new Floor(eREQUIREMENT_CLASS.THIEF, new Vector3(0, 0, 1.5f));
+        var floor = Floor(eREQUIREMENT_CLASS.THIEF, new Vector3(0, 0, 1.5f));
         floor.Run(2);
         Assert.Equal(0, floor.Lost);
 
@@ -56,7 +40,7 @@ public sealed class LostTargetTests : IDisposable
     [Fact]
     public void A_ranger_whose_hit_hides_it_is_lost_by_the_monster_while_it_holds_its_blows()
     {
-        var floor = new Floor(eREQUIREMENT_CLASS.STALKER, new Vector3(0, 0, 1.2f));
+        var floor = Floor(eREQUIREMENT_CLASS.STALKER, new Vector3(0, 0, 1.2f));
         floor.Run(1);
         for (var blow = 0; blow < MostBlows && !BattleRoom.IsHidden(floor.Hero); blow++)
         {
@@ -74,7 +58,7 @@ public sealed class LostTargetTests : IDisposable
     [Fact]
     public void A_hero_that_falls_while_the_monster_chases_it_is_lost_without_a_word()
     {
-        var floor = new Floor(eREQUIREMENT_CLASS.SWORDMAN, new Vector3(0, 0, 12));
+        var floor = Floor(eREQUIREMENT_CLASS.SWORDMAN, new Vector3(0, 0, 12));
         floor.Run(1.5);
         floor.Hero.TakeHp(floor.Hero.MaxHp);
         floor.Run(2);
@@ -83,80 +67,13 @@ public sealed class LostTargetTests : IDisposable
         Assert.Empty(floor.Hides);
     }
 
-    /// <summary>A room of one hero, its passives at their top level, and one thinking monster at the middle.</summary>
-    private sealed class Floor : IRoomRules, IRoomSink
+    /// <summary>A hero of the class, its passives at their top level, and a thinking monster at the middle.</summary>
+    private static MonsterFloor Floor(eREQUIREMENT_CLASS heroClass, Vector3 at)
     {
-        private readonly RoomSetup setup = new(
-            9,
-            RoomBundleKinds.Pvp,
-            Protocol.REQUEST_PVP1_SKILL_USE,
-            new RoomBounds(-40, -40, 40, 40),
-            TimeSpan.FromHours(1)
-        );
+        var record = SameHits.HeroOf(1, heroClass, TopLevel, 1);
+        foreach (var passive in record.Learned.Where(skill => skill?.m_skillType == eSKILL_TYPE.PASSIVE))
+            passive!.m_skillLevel = TopLevel;
 
-        private DateTimeOffset now;
-
-        public Floor(eREQUIREMENT_CLASS heroClass, Vector3 at)
-        {
-            Room = new BattleRoom(setup, this, this, Start);
-            var record = SameHits.HeroOf(1, heroClass, TopLevel, 1);
-            foreach (var passive in record.Learned.Where(skill => skill?.m_skillType == eSKILL_TYPE.PASSIVE))
-                passive!.m_skillLevel = TopLevel;
-
-            Hero = FighterMaker.Make(record, null);
-            Hero.MaxHp = int.MaxValue / 2;
-            Hero.Hp = Hero.MaxHp;
-            Hero.Position = at;
-            var row = MobDataManager.Instance.EntireItems.First(mob =>
-                mob.ai_codename > 0 && mob.mob_skill.Any(id => id >= 1) && mob.model_name.Length > 0
-            );
-            var monster = MonsterFighters.Make(row, -2, 2);
-            monster.MaxHp = int.MaxValue / 2;
-            monster.Hp = monster.MaxHp;
-            Pilot = new MonsterPilot(monster, row, HitDice.Seeded(Seed));
-            Pilot.TargetLost += _ => Lost++;
-            Room.Add(Hero);
-            Room.Add(monster);
-            Room.Loaded(Hero);
-            now = Start + TimeSpan.FromSeconds(setup.CountFrom);
-            Room.Advance(now);
-        }
-
-        public BattleRoom Room { get; }
-
-        public Fighter Hero { get; }
-
-        public MonsterPilot Pilot { get; }
-
-        public int Lost { get; private set; }
-
-        /// <summary>What the hero was told of hidings: who, whether hidden, for how many milliseconds.</summary>
-        public List<(int Id, bool IsHidden, int Milliseconds)> Hides { get; } = [];
-
-        public void Run(double seconds)
-        {
-            now += TimeSpan.FromSeconds(seconds);
-            Room.Advance(now);
-        }
-
-        public void Died(BattleRoom room, Fighter dead, Fighter? killer, DateTimeOffset at) { }
-
-        public void ClockEnded(BattleRoom room, DateTimeOffset at) { }
-
-        public void Left(BattleRoom room, Fighter fighter, DateTimeOffset at) { }
-
-        public void Tick(BattleRoom room, DateTimeOffset at) => Pilot.Tick(room, at);
-
-        public void SendKey(Fighter to, string command, WireObject message)
-        {
-            if (command != RoomBundleKinds.Pvp.Heroes.Key || !message.ContainsKey(Protocol.NOTI_Hide.Key))
-                return;
-
-            foreach (var entry in message.GetSFSArray(Protocol.NOTI_Hide.Key)!)
-            {
-                var hide = (ISFSObject)entry.Data!;
-                Hides.Add((hide.GetInt("2"), hide.GetBool("3"), hide.GetInt("4")));
-            }
-        }
+        return new MonsterFloor(record, at, MonsterFloor.ThinkingMonster(), Vector3.Zero, HitDice.Seeded(Seed));
     }
 }

@@ -4,23 +4,8 @@ namespace Aldmere.Tools.Tests.Bench;
 /// One hit rule: the same hit, between heroes of the built classes with their class passives, fed to a chapter's hit
 /// volume and to a battle room on the server, strikes the same targets for the same damage.
 /// </summary>
-public sealed class SameHitTests : IDisposable
+public sealed class SameHitTests : BuiltAssetsTest
 {
-    private static readonly ContentPaths Paths = CheckoutContent.Paths;
-
-    public SameHitTests()
-    {
-        CheckoutContent.Build();
-        Resources.MountFolder(Paths.Assets);
-        BuiltTables.In(Paths.Output).LoadAll();
-    }
-
-    public void Dispose()
-    {
-        foreach (var table in TableRegistry.All)
-            table.ClearData();
-    }
-
     [Fact]
     public void A_recorded_hit_strikes_the_same_targets_for_the_same_damage_in_a_chapter_and_on_the_server() =>
         AssertAlike(SameHits.Record(60, seed: 11));

@@ -6,30 +6,15 @@ namespace Aldmere.Tools.Tests.Bench;
 /// One monster mind: a chapter's monster in a scene and a raid's monster in a battle room, of the same row, drawing
 /// from the same seed and facing a hero that stands and then steps away, choose the same skills in the same order.
 /// </summary>
-public sealed class SameMonsterTests : IDisposable
+public sealed class SameMonsterTests : BuiltAssetsTest
 {
     private const int Seed = 23;
     private const float PlayedSeconds = 20;
     private const float MovesAfter = 8;
     private const int LeastChoices = 4;
     private const float LongFightSeconds = 900;
-    private static readonly ContentPaths Paths = CheckoutContent.Paths;
     private static readonly Vector3 HeroFirst = new(0, 0, 3);
     private static readonly Vector3 HeroThen = new(2, 0, -2);
-    private static readonly DateTimeOffset Start = new(2026, 1, 5, 12, 0, 0, TimeSpan.Zero);
-
-    public SameMonsterTests()
-    {
-        CheckoutContent.Build();
-        Resources.MountFolder(Paths.Assets);
-        BuiltTables.In(Paths.Output).LoadAll();
-    }
-
-    public void Dispose()
-    {
-        foreach (var table in TableRegistry.All)
-            table.ClearData();
-    }
 
     [Fact]
     public void A_chapter_monster_and_a_raid_monster_of_one_seed_choose_alike_against_the_same_hero()
@@ -96,47 +81,11 @@ public sealed class SameMonsterTests : IDisposable
 
     private static MonsterPilot InRaidPilot(MobData row, float playedSeconds)
     {
-        var rules = new Piloted();
-        var setup = new RoomSetup(
-            7,
-            RoomBundleKinds.Pvp,
-            Protocol.REQUEST_PVP1_SKILL_USE,
-            new RoomBounds(-40, -40, 40, 40),
-            TimeSpan.FromHours(1)
-        );
-        var room = new BattleRoom(setup, rules, new Unheard(), Start);
-        var hero = FighterMaker.Make(SameHits.HeroOf(-1, eREQUIREMENT_CLASS.SWORDMAN, 10, 1), null);
-        hero.MaxHp = int.MaxValue / 2;
-        hero.Hp = hero.MaxHp;
-        hero.Position = HeroFirst;
-        var monster = MonsterFighters.Make(row, -2, 2);
-        rules.Pilot = new MonsterPilot(monster, row, HitDice.Seeded(Seed));
-        room.Add(hero);
-        room.Add(monster);
-        room.Loaded(hero);
-        var began = Start + TimeSpan.FromSeconds(setup.CountFrom);
-        room.Advance(began);
-        room.Advance(began + TimeSpan.FromSeconds(MovesAfter));
-        hero.Position = HeroThen;
-        room.Advance(began + TimeSpan.FromSeconds(playedSeconds));
-        return rules.Pilot;
-    }
-
-    private sealed class Piloted : IRoomRules
-    {
-        public MonsterPilot? Pilot { get; set; }
-
-        public void Died(BattleRoom room, Fighter dead, Fighter? killer, DateTimeOffset now) { }
-
-        public void ClockEnded(BattleRoom room, DateTimeOffset now) { }
-
-        public void Left(BattleRoom room, Fighter fighter, DateTimeOffset now) { }
-
-        public void Tick(BattleRoom room, DateTimeOffset now) => Pilot?.Tick(room, now);
-    }
-
-    private sealed class Unheard : IRoomSink
-    {
-        public void SendKey(Fighter to, string command, Aldmere.Wire.WireObject message) { }
+        var hero = SameHits.HeroOf(-1, eREQUIREMENT_CLASS.SWORDMAN, 10, 1);
+        var floor = new MonsterFloor(hero, HeroFirst, row, Vector3.Zero, HitDice.Seeded(Seed), roomId: 7);
+        floor.Run(MovesAfter);
+        floor.Hero.Position = HeroThen;
+        floor.Run(playedSeconds - MovesAfter);
+        return floor.Pilot;
     }
 }

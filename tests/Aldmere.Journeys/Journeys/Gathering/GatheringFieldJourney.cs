@@ -58,7 +58,7 @@ internal static partial class GatheringFieldJourney
         journey.Click("BtnCollect").UntilShown(Routes.AlertYes).Wait(0.5f);
         journey.Click(Routes.AlertYes);
         journey.Until("the field to load", IsInField, 60);
-        journey.Until("the field's objects", () => VData.Instance.Collect.ObjList.Count > 0, 20).Wait(1);
+        journey.Until("the field's objects", () => VData.Instance.Collect.ObjList.Count > 0, 20).WaitFitting(1);
         if (shots)
             journey.Shot("field");
     }
@@ -204,7 +204,7 @@ internal static partial class GatheringFieldJourney
         FieldWalk.To(journey, "the midland's middle", () => Midland, 2);
         journey.UntilShown("TakingSeconds", 20).Wait(0.2f).Shot("midland-count");
         journey.Until("the midland to change hands", () => VData.Instance.Collect.CurrOwner == own, 20);
-        journey.UntilShown("MidlandNotice", 5).Wait(0.6f).Shot("midland-held");
+        journey.UntilShown("MidlandNotice", 5).WaitFitting(0.6f).Shot("midland-held");
         Assert.Equal($"{own.ToText()} holds the midland!", Journey.TextOf("MidlandNotice"));
     }
 

@@ -4,10 +4,13 @@ namespace Aldmere.Journeys;
 
 /// <summary>
 /// The raid set out by a party of two: the master's start charges both once; the host waits for the other hero, the
-/// count runs, and the two fight through the roost's sectors and gates. The guest stands in the second clearing until
-/// it falls and revives for rubies; the host stands by the matriarch once she has turned to her second phase, falls
-/// and watches the guest, who fells her. Both are paid the row's experience and its money with the gold picked up,
-/// once, as a relaunch shows; both play again into the same room.
+/// count runs, and the two fight through the roost's sectors and gates. In the second clearing the host keeps to its
+/// entrance while the guest, a ranger, stands without a blow where the waves come, until a monster that goes for it
+/// brings it down; it revives for rubies. In the nest the guest's hits hide it from the monsters, which go for the
+/// host, who stands by the matriarch once she has turned to her second phase, falls and watches the guest; she goes
+/// for the guest, loses it when its hits hide it and says so over her head, seen from both views, and falls to it.
+/// Both are paid the row's experience and its money with the gold picked up, once, as a relaunch shows; both play
+/// again into the same room.
 /// </summary>
 internal static class RaidBattleJourney
 {
@@ -19,6 +22,12 @@ internal static class RaidBattleJourney
     private const int ControlModes = 3;
     private const float DrinkShare = 0.5f;
     private const float DrinkEvery = 6;
+
+    /// <summary>The seconds that a speech bubble takes to open over its monster.</summary>
+    private const float BubbleOpening = 0.4f;
+
+    private const int SecondSector = 1;
+    private const int Nest = 2;
 
     /// <summary>The most seconds from the look at the purse to the start's charge.</summary>
     private const int StartSeconds = 20;
@@ -67,7 +76,18 @@ internal static class RaidBattleJourney
 
         RaidFight.Until(journey, "the first sector", () => RaidFight.IsOpened(0), SectorSeconds);
         journey.Wait(0.8f).Shot("raid-gate-open");
-        RaidFight.Until(journey, "the second sector", () => RaidFight.IsOpened(1), SectorSeconds);
+        // In the second clearing the host keeps to the entrance, striking what comes for it, until the guest, standing
+        // where the waves come, has fallen: a monster keeps to the hero it went for, so whatever went for the host comes
+        // to it there, and the next wave comes about the guest, nearer to it than to the host.
+        RaidFight.HoldUntil(
+            journey,
+            "the guest to fall in the second clearing",
+            RaidFight.StartOf(SecondSector),
+            () => !IsStanding(guestId),
+            SectorSeconds,
+            strikes: true
+        );
+        RaidFight.Until(journey, "the second sector", () => RaidFight.IsOpened(SecondSector), SectorSeconds);
         RaidFight.Until(journey, "the matriarch", () => RaidFight.Boss() is not null, 60);
         journey.Wait(1).Shot("raid-boss");
         RaidFight.Until(
@@ -87,6 +107,16 @@ internal static class RaidBattleJourney
             10
         );
         journey.Wait(1).Shot("raid-watching");
+        // With the host down the guest is the one hero that the monsters may go for; its hits hide it, and they lose it.
+        journey.Until(
+            "a monster to lose the guest",
+            () => RaidFight.IsTargetLostShown() || RaidFight.IsRaidOver(),
+            SectorSeconds
+        );
+        if (!RaidFight.IsTargetLostShown())
+            throw new JourneyFailure("No monster was seen to lose the guest whom its hits hid.");
+
+        journey.Wait(BubbleOpening).Shot("raid-lost-target");
         journey.Until("the matriarch to fall", RaidFight.IsRaidOver, SectorSeconds);
         journey.Until("the guest's run", () => !guest.IsBusy, SectorSeconds);
         journey.UntilShown("ResultAgain", 60).Wait(1).Shot("raid-won");
@@ -166,14 +196,30 @@ internal static class RaidBattleJourney
     private static int SentExits() =>
         EngineLog.Recent.Count(entry => entry.Message == $"Sent {Protocol.REQUEST_RAID_ROOM_EXIT.Key}.");
 
-    /// <summary>The guest's run: it fights the first sector, stands in the second until it falls, revives, fights on.</summary>
+    /// <summary>
+    /// The guest's run: it fights the first sector; in the second it stands where the waves come until it falls, and
+    /// revives; in the nest it vanishes from the monsters and keeps back until the master has fallen, then fights alone.
+    /// </summary>
     public static string PlayAsGuest(Journey journey)
     {
+        if (VData.Instance.UserData.GetActor().Class != eREQUIREMENT_CLASS.STALKER)
+            throw new JourneyFailure("The guest is to be a ranger, whose hits may hide it from the monsters.");
+
         journey.Until("the raid's battle", () => GameStateManager.Instance.IsCurrentState<RaidState_Running>(), 60);
         journey.Until("the fight's start", () => GameUnitManager.LiveAvatar?.IsInputMode == true, 90);
         RaidFight.Until(journey, "the first sector", () => RaidFight.IsOpened(0), SectorSeconds);
         var rubies = VData.Instance.UserData.Ruby;
-        RaidFight.StandUntil(journey, "the guest to fall", RaidFight.IsOwnHeroDown, SectorSeconds);
+        // Without a blow the guest never hides: a monster of the first wave that went for it strikes it until it falls,
+        // and should all have gone for the host, who keeps to the entrance, the next wave comes about the guest and
+        // goes for it, the nearest hero.
+        RaidFight.HoldUntil(
+            journey,
+            "the guest to fall",
+            RaidFight.WavesOf(SecondSector),
+            RaidFight.IsOwnHeroDown,
+            SectorSeconds,
+            strikes: false
+        );
         // The first revival is asked for the moment it is offered, while the hero still falls.
         journey.UntilShown("BtnRevive", 10).Shot("guest-down");
         var revivals = 0;
@@ -188,12 +234,31 @@ internal static class RaidBattleJourney
             )
             .Wait(0.5f)
             .Shot("guest-revived");
-        RaidFight.Until(journey, "the second sector", () => RaidFight.IsOpened(1), SectorSeconds);
+        RaidFight.Until(journey, "the second sector", () => RaidFight.IsOpened(SecondSector), SectorSeconds);
 
-        // In the nest the guest keeps back, drinking when hurt, until the master has fallen; then it fights alone.
+        // In the nest the guest first vanishes on its hits: every monster that went for it loses it within its pause,
+        // which is shorter than the hiding, and goes for the master, the one hero it sees, and keeps to it. Then the
+        // guest keeps back at the nest's entrance, drinking when hurt, until the master has fallen. A hiding that began
+        // before the nest's monsters came is let run out first, so that the one that follows hides it from them all.
+        RaidFight.Until(journey, "the matriarch", () => RaidFight.Boss() is not null, 60);
+        RaidFight.StandUntil(journey, "the guest to be seen in the nest", () => !RaidFight.IsOwnHeroHidden(), 10);
+        RaidFight.Until(
+            journey,
+            "the guest to vanish in the nest",
+            () => RaidFight.IsOwnHeroHidden() || IsMasterDown(),
+            SectorSeconds
+        );
+        RaidFight.StandUntil(
+            journey,
+            "the guest to show again",
+            () => !RaidFight.IsOwnHeroHidden() || IsMasterDown(),
+            SectorSeconds
+        );
         var lastDrink = -DrinkEvery;
-        journey.Until(
+        RaidFight.HoldUntil(
+            journey,
             "the master to fall",
+            RaidFight.StartOf(Nest),
             () =>
             {
                 if (GameUnitManager.LiveAvatar is { } hero && !hero.IsDied() && InputFeed.IsEmpty)
@@ -208,8 +273,33 @@ internal static class RaidBattleJourney
 
                 return IsMasterDown();
             },
-            SectorSeconds
+            SectorSeconds,
+            strikes: false
         );
+
+        // Now every monster goes for the guest, the one hero standing, and loses it when its hits hide it.
+        while (!RaidFight.IsTargetLostShown())
+        {
+            RaidFight.Until(
+                journey,
+                "the guest to vanish from the matriarch",
+                () => RaidFight.IsOwnHeroHidden() || RaidFight.IsOwnHeroDown() || RaidFight.IsRaidOver(),
+                SectorSeconds
+            );
+            RaidFight.StandUntil(
+                journey,
+                "a monster to lose the guest",
+                () => RaidFight.IsTargetLostShown() || !RaidFight.IsOwnHeroHidden() || RaidFight.IsRaidOver(),
+                SectorSeconds
+            );
+            if (RaidFight.IsRaidOver())
+                throw new JourneyFailure("No monster was seen to lose the guest before the matriarch fell.");
+
+            if (RaidFight.IsOwnHeroDown())
+                revivals += Revive(journey);
+        }
+
+        journey.Wait(BubbleOpening).Shot("guest-lost-target");
         while (!RaidFight.IsRaidOver())
         {
             RaidFight.Until(
@@ -221,14 +311,20 @@ internal static class RaidBattleJourney
             if (RaidFight.IsRaidOver())
                 break;
 
-            journey.UntilShown("BtnRevive", 10).Wait(1.5f);
-            journey.Click("BtnRevive");
-            revivals++;
-            journey.Until("the guest to stand again", () => !RaidFight.IsOwnHeroDown(), 10);
+            revivals += Revive(journey);
         }
 
         journey.UntilShown("ResultAgain", 60).Wait(1).Shot("guest-won");
         return $"{rubies} {VData.Instance.UserData.Ruby} {revivals}";
+    }
+
+    /// <summary>A fallen guest revives once it is offered; one revival.</summary>
+    private static int Revive(Journey journey)
+    {
+        journey.UntilShown("BtnRevive", 10).Wait(1.5f);
+        journey.Click("BtnRevive");
+        journey.Until("the guest to stand again", () => !RaidFight.IsOwnHeroDown(), 10);
+        return 1;
     }
 
     public static string PlayAgainAsGuest(Journey journey)

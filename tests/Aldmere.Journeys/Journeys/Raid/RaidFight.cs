@@ -14,6 +14,42 @@ internal static class RaidFight
     public static void StandUntil(Journey journey, string what, Func<bool> isOver, float mostSeconds) =>
         HandFight.Until(journey, what, isOver, mostSeconds, strikes: false, mayFall: true);
 
+    /// <summary>
+    /// Keeps to a place until it is over: it strikes only the monsters that come within its reach, or only stands there.
+    /// </summary>
+    public static void HoldUntil(
+        Journey journey,
+        string what,
+        Vector3 place,
+        Func<bool> isOver,
+        float mostSeconds,
+        bool strikes
+    ) => HandFight.Until(journey, what, isOver, mostSeconds, strikes: strikes, mayFall: true, holdAt: place);
+
+    /// <summary>Whether a monster says over its head that it lost the hero it went after.</summary>
+    public static bool IsTargetLostShown() =>
+        GameUnitManager
+            .Instance.GetUnitList(GameUnitType.Monster)
+            ?.OfType<MonsterUnit>()
+            .Any(monster =>
+                !monster.IsDied() && monster.GetCurrentEvent<SpeechBubbleEvent>()?.GameObj?.ActiveInHierarchy == true
+            ) == true;
+
+    /// <summary>Whether the server has hidden the player's own hero from the monsters.</summary>
+    public static bool IsOwnHeroHidden() => GameUnitManager.LiveAvatar?.IsHide == true;
+
+    /// <summary>Where a sector takes the party in.</summary>
+    public static Vector3 StartOf(int number) =>
+        Sector(number)?.sectorInfo?.start_box_pos ?? throw new JourneyFailure($"The raid has no sector {number}.");
+
+    /// <summary>The middle of the ring in which a sector's waves come.</summary>
+    public static Vector3 WavesOf(int number)
+    {
+        var first = Sector(number)?.sectorInfo?.spawn_group.FirstOrDefault() ?? 0;
+        return MapSpawnGroupDataManager.Instance.Get(first)?.spawn_box_pos
+            ?? throw new JourneyFailure($"The raid's sector {number} has no waves.");
+    }
+
     /// <summary>The sector of the raid's chapter by its place, once the chapter stands.</summary>
     public static SectorRaidState? Sector(int number) =>
         DungeonManager.IsValid()

@@ -1,13 +1,13 @@
 namespace Aldmere.Journeys;
 
-// The second player of the raid: a hero of another class who takes the host's invitation into its room, marks itself
+// The second player of the raid: a ranger, whose hits may hide it from the monsters, who takes the host's invitation into its room, marks itself
 // ready, is put out by the master and told so, comes back by quick entry, sets out with the host, plays again, and
 // leaves by itself.
 internal static partial class RaidJourney
 {
     public const string GuestJourney = "raid-guest";
     private const string GuestName = "Thornley";
-    private const int GuestClass = 1;
+    private const int GuestClass = 3;
 
     public static readonly GuestScript Guest = new(
         new Dictionary<string, Func<Journey, string[], string>>(GuestOpening.Steps(GuestName, heroClass: GuestClass))

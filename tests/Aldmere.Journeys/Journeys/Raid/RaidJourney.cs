@@ -15,6 +15,9 @@ internal static partial class RaidJourney
 {
     private const int RaidLevel = 20;
 
+    /// <summary>The highest level of the ranger's second passive that a hero of the raid's level may learn.</summary>
+    private const int FadeLevel = 5;
+
     public static void Play(Journey journey)
     {
         using var guest = new PeerPlayer(GuestJourney, journey);
@@ -154,8 +157,9 @@ internal static partial class RaidJourney
         return slot >= 0 && raid.RoomWaitState[slot] == RaidRoomCharState.Ready;
     }
 
-    // The first episode cleared and the raid's level reached, with the experience at which that level begins, as a
-    // while of play would leave the hero.
+    // The first episode cleared and the raid's level reached, with the experience at which that level begins, and the
+    // guest's second passive, the ranger's fade into cover, learnt as far as that level allows, as a while of play would
+    // leave the heroes.
     private static void ReadyForRaids(SqliteConnection data)
     {
         VictoryResultsJourney.StarFirstEpisode(data);
@@ -165,6 +169,13 @@ internal static partial class RaidJourney
         command.Parameters.AddWithValue("$exp", BasisType.NeedExp.GetInt(RaidLevel));
         command.Parameters.AddWithValue("$host", NewHeroJourney.HeroName);
         command.Parameters.AddWithValue("$guest", GuestName);
+        command.ExecuteNonQuery();
+        command.CommandText = """
+            INSERT OR REPLACE INTO hero_skills (hero, skill_group, level)
+            SELECT id, $fade, $fadeLevel FROM heroes WHERE name = $guest
+            """;
+        command.Parameters.AddWithValue("$fade", BasisType.PassiveSkill2.GetInt((int)eREQUIREMENT_CLASS.STALKER));
+        command.Parameters.AddWithValue("$fadeLevel", FadeLevel);
         command.ExecuteNonQuery();
         command.CommandText = """
             INSERT INTO friends (hero, friend, since)

@@ -97,7 +97,7 @@ internal static partial class ShopJourney
     /// </summary>
     internal static void CloseEffect(Journey journey, string shot = "bought")
     {
-        journey.UntilShown("Bought").Wait(EffectSeconds).Shot(shot);
+        journey.UntilShown("Bought").WaitFitting(EffectSeconds).Shot(shot);
         if (Journey.Shown("Bought") is null)
             return;
 

@@ -129,10 +129,7 @@ public sealed class RankingView_GrandPrix : RankingView
         var joined = VData.Instance.UserData.hasJoinedGrandPrix;
         GameUtility.SetActive(goJoin, !joined);
         lbl_poolValue?.Text = totalMPPool.ToString("N0", CultureInfo.CurrentCulture);
-        lbl_participants?.Text = Format(
-            ParticipantsText.ToText(),
-            participants.ToString("N0", CultureInfo.CurrentCulture)
-        );
+        lbl_participants?.Text = ParticipantsText.ToCountText(participants);
         lbl_addtionalRewardsTitle?.Text = (joined ? JoinedRewardsText : JoinedRewardsText + 1).ToText(eSTRING_TYPE.UI);
         var participation = GetParticipationRewardCount(totalMPPool, participants);
         participationReward?.SetIconSlot(IconSlotInfo.GetKnightsCoinInfo(participation, true));
