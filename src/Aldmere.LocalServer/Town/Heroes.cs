@@ -177,8 +177,8 @@ public sealed class Heroes : IFeature
         );
 
     /// <summary>
-    /// The account's own progress, made on first use with no tutorial finished. Its knights rank column is no longer read:
-    /// an order is kept by the knights themselves, and an older rank without an order counts as no order.
+    /// The account's own progress, made on first use with no tutorial finished. Its knights rank column is no longer
+    /// read: an order is kept by the knights themselves, and an older rank without an order counts as no order.
     /// </summary>
     public static (eREQUIREMENT_CLASS LastClass, long TutorialIndex) Progress(SqliteTransaction data, long accountId)
     {
