@@ -20,7 +20,7 @@ internal static partial class KnightsJourney
         journey.Wait(0.4f).Shot("knights-rune-set");
     }
 
-    /// <summary>The group's hint: the recommend button asks for a line-up of the player's hero, applied at once.</summary>
+    /// <summary>The group's hint: the recommend button asks for a line-up of the player's hero, applied then.</summary>
     private static void FollowGroupHint(Journey journey)
     {
         UntilHint(journey, KnightsManager.GroupHereText, "knights-group-hint");
@@ -41,8 +41,8 @@ internal static partial class KnightsJourney
     }
 
     /// <summary>
-    /// From the town: the errand's hint points at the requests' tab, and there the first errand is sent. The order takes
-    /// kingdom requests from a hero level on, which the hero has reached.
+    /// From the town: the errand's hint points at the requests' tab, and there the first errand is sent. The order
+    /// takes kingdom requests from a hero level on, which the hero has reached.
     /// </summary>
     public static void FollowErrandHint(Journey journey)
     {

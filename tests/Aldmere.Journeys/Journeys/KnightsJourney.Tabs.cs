@@ -12,7 +12,7 @@ internal static partial class KnightsJourney
 {
     private const int TabsLevel = 21;
 
-    /// <summary>The knights points given: less the shop's product they fall one short of the grade, the share's coin.</summary>
+    /// <summary>The knights points given: less the shop's product one short of the grade, which the share makes.</summary>
     private const int TabsPoints = 314;
     private const int Tonic = 7001;
     private const int TonicsInAProduct = 5;
