@@ -114,7 +114,8 @@ public sealed class GuildWarTests : IDisposable
         Assert.Equal((int)GuildWarData.Play.PLAYER, entered.GetInt("1"));
         Assert.Equal(ResultCode.BAD_REQUEST.Key, master.CodeOf(Protocol.REQ_BattleFieldEntrance, Field(4)));
         var loaded = master.Ask(Protocol.REQ_BattleFieldClientLoadingComplete);
-        Assert.Equal(1, loaded.GetSFSArray("1")!.Size());
+        // The resident guild's residents hold the defence's camp.
+        Assert.Equal(1 + BasisType.GuildWarMember.GetInt(), loaded.GetSFSArray("1")!.Size());
         var towers = loaded.GetSFSArray("2")!;
         Assert.True(towers.Size() > 0);
         Assert.Equal(towers.Size(), loaded.GetSFSObject("3")!.GetInt("1"));
@@ -236,7 +237,7 @@ public sealed class GuildWarTests : IDisposable
                 member.Ask(Protocol.REQ_BattleFieldEntrance, Field(1)).GetInt("1")
             );
             var watched = member.Ask(Protocol.REQ_BattleFieldClientLoadingComplete);
-            Assert.Equal(limit, watched.GetSFSArray("1")!.Size());
+            Assert.Equal(limit * 2, watched.GetSFSArray("1")!.Size());
             Assert.Equal(ResultCode.PLAYERS_IS_FULL.Key, member.CodeOf(Protocol.REQ_BattleFieldIntrude));
             var room = master.Received(Protocol.NOTI_RoomInfoChange).Last().GetSFSObject("4")!.GetSFSObject("1")!;
             Assert.Equal((limit, 1), (room.GetInt("1"), room.GetInt("2")));
@@ -252,6 +253,66 @@ public sealed class GuildWarTests : IDisposable
             foreach (var other in others)
                 other.Dispose();
         }
+    }
+
+    [Fact]
+    public void TheResidentsHoldTheirGuildsCamp_AndOneMakesWayForAPlayerOfTheGuildWhoWatches()
+    {
+        var guild = GuildOfTwo(level: BasisType.GuildWarLevel.GetInt());
+        SetGuild(guild, BasisType.GuildWarLevel.GetInt(), Funds);
+        var target = master.Ask(Protocol.REQ_GuildWarTargetList, Page()).GetSFSArray("1")!.GetSFSObject(0)!;
+        var residents = ResidentRoster.Heroes.Where(hero => hero.Guild == ResidentRoster.OpenGuild).ToList();
+        using var guest = new TownPlayer(server.Address, "device-war-guest");
+        guest.EnterTown(GuestName);
+        var defender = target.GetInt("1");
+        guest.Ask(Protocol.GUILD_JOIN, new() { ["1"] = defender });
+        master.Ask(Protocol.REQ_GuildWarDeclaration, Declare(target, 0));
+        var declared = master.Received(Protocol.NOTI_GUILDWAR_DECLARATION).Single().GetSFSObject("1")!;
+        server.Jump(TimeSpan.FromMilliseconds(declared.GetLong("6")) - GuildWarClock.Waiting);
+
+        var room = guest.Ask(Protocol.REQ_GuildWarEntrance).GetSFSObject("4")!.GetSFSObject("2")!;
+        var limit = BasisType.GuildWarMember.GetInt();
+        Assert.Equal((limit, 0), (room.GetInt("1"), room.GetInt("2")));
+        Assert.Equal(
+            (int)GuildWarData.Play.OBSERVER,
+            guest.Ask(Protocol.REQ_BattleFieldEntrance, Field(1)).GetInt("1")
+        );
+        var watched = guest.Ask(Protocol.REQ_BattleFieldClientLoadingComplete).GetSFSArray("1")!.Objects().ToList();
+        Assert.Equal(residents.Take(limit).Select(hero => hero.Name), watched.Select(hero => hero.GetUtfString("2")));
+        // Each carries its guild's badge, by which a client tells its guild mates from the enemy.
+        var open = ResidentRoster.Guilds[ResidentRoster.OpenGuild].Name;
+        Assert.All(watched, hero => Assert.Equal((open, defender), (hero.GetUtfString("12"), hero.GetInt("19"))));
+        Assert.Equal(ResultCode.PLAYERS_IS_FULL.Key, guest.CodeOf(Protocol.REQ_BattleFieldIntrude));
+
+        // Until the resident's while is over the camp stays full; then the one seated last leaves the field and the war.
+        server.Jump(GuildWarRules.Default.ResidentYield - TimeSpan.FromSeconds(1));
+        Assert.Empty(guest.Received(Protocol.NOTI_BattleFieldExit));
+        server.Jump(TimeSpan.FromSeconds(2));
+        guest.WaitFor(Protocol.NOTI_BattleFieldExit);
+        var left = guest.Received(Protocol.NOTI_BattleFieldExit).Single().GetInt("1");
+        Assert.Equal(watched[^1].GetInt("1"), left);
+        var stillOpen = guest.Received(Protocol.NOTI_RoomInfoChange).Last();
+        Assert.Equal((int)RoomState.ACCESSIBLE, stillOpen.GetInt("1"));
+        Assert.Equal(
+            (limit - 1, 1),
+            (
+                stillOpen.GetSFSObject("4")!.GetSFSObject("2")!.GetInt("1"),
+                stillOpen.GetSFSObject("4")!.GetSFSObject("2")!.GetInt("2")
+            )
+        );
+        Assert.Equal(ResultCode.SUCCESS.Key, guest.CodeOf(Protocol.REQ_BattleFieldIntrude));
+
+        // The residents left go on to the next battlefield once this one is decided, and there the guest has a place.
+        guest.Ask(Protocol.REQ_BattleFieldExit);
+        Assert.Equal(ResultCode.SUCCESS.Key, master.CodeOf(Protocol.REQ_GuildWarEntrance));
+        KnockDownTowers(1);
+        Assert.Equal((int)GuildWarData.Play.PLAYER, guest.Ask(Protocol.REQ_BattleFieldEntrance, Field(2)).GetInt("1"));
+        var second = guest.Ask(Protocol.REQ_BattleFieldClientLoadingComplete).GetSFSArray("1")!.Objects().ToList();
+        Assert.Equal(
+            residents.Take(limit - 1).Select(hero => hero.Name).Append(GuestName).Order(),
+            second.Select(hero => hero.GetUtfString("2")).Order()
+        );
+        Assert.DoesNotContain(left, second.Select(hero => hero.GetInt("1")));
     }
 
     /// <summary>
@@ -336,6 +397,8 @@ public sealed class GuildWarTests : IDisposable
                 standing.Remove(dead.GetInt("1"));
         }
     }
+
+    private const string GuestName = "Tarrowby";
 
     private static readonly TimeSpan Frame = TimeSpan.FromMilliseconds(50);
     private const float Reach = 2f;

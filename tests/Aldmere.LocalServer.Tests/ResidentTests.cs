@@ -25,7 +25,10 @@ public sealed class ResidentTests : BuiltTablesTest
         {
             var heroes = Residents.HeroIds(read);
             Assert.Equal(ResidentRoster.Heroes.Count, heroes.Count);
-            Assert.Equal(heroes.Count, heroes.Select(hero => Heroes.Find(read, hero)!.ClassId).Distinct().Count());
+            Assert.Equal(
+                ResidentRoster.Heroes.Select(resident => resident.ClassId),
+                heroes.Select(hero => Heroes.Find(read, hero)!.ClassId)
+            );
 
             var guilds = Enumerable.Range(0, ResidentRoster.Guilds.Count).Select(seat => Residents.GuildAt(read, seat));
             var found = guilds.Select(id => GuildRecords.Find(read, id!.Value)!).ToList();

@@ -4,9 +4,10 @@ namespace Aldmere.LocalServer;
 /// How a computer hero fights: it picks the nearest living enemy, walks up to it as a client would step, and uses
 /// its overdrive when full, then its skills by priority, else its combo blow by blow; below a share of health it dodges
 /// once. As a person of its row's grade would, it hesitates a moment before each decision and now and then swings wide
-/// of its foe, so that a matched player wins more often than not.
+/// of its foe, so that a matched player wins more often than not. A bot set at a post goes only after enemies within
+/// its reach of the post, and walks back to it when none is.
 /// </summary>
-public sealed class BotBrain(Fighter bot)
+public sealed class BotBrain(Fighter bot, BotPost? post = null)
 {
     private const float PerHundredth = 0.01f;
     private const float HalfTurn = 180;
@@ -54,20 +55,26 @@ public sealed class BotBrain(Fighter bot)
         if (bot.IsDead || !bot.CanAct(now) || now < bot.FlinchUntil)
             return;
 
-        if (target is null || target.IsDead || target.HasEscaped || now >= targetUntil)
+        if (target is null || target.IsDead || target.HasEscaped || now >= targetUntil || !IsGuarded(target))
         {
             target = Nearest(room);
             targetUntil = now + KeepTarget;
         }
 
-        if (target is null || now < busyUntil)
+        if (now < busyUntil)
             return;
+
+        if (target is null)
+        {
+            GoBackToPost(room);
+            return;
+        }
 
         var reach = ChosenReach();
         var distance = Distance(bot.Position, target.Position);
         if (distance > reach)
         {
-            Walk(room, now, distance - (reach * CloseEnough));
+            Walk(room, target.Position, distance - (reach * CloseEnough));
             return;
         }
 
@@ -161,10 +168,17 @@ public sealed class BotBrain(Fighter bot)
         return true;
     }
 
-    /// <summary>One tick's walk towards the target along the straight line, sent as a step of a client.</summary>
-    private void Walk(BattleRoom room, DateTimeOffset now, float still)
+    /// <summary>A guard with no one to strike walks back to its post.</summary>
+    private void GoBackToPost(BattleRoom room)
     {
-        var way = target!.Position - bot.Position;
+        if (post is not null && Distance(bot.Position, post.Place) is var away and > CloseEnough)
+            Walk(room, post.Place, away);
+    }
+
+    /// <summary>One tick's walk towards a place along the straight line, sent as a step of a client.</summary>
+    private void Walk(BattleRoom room, Vector3 toward, float still)
+    {
+        var way = toward - bot.Position;
         way = new Vector3(way.X, 0, way.Z);
         if (way.LengthSquared() <= 0)
             return;
@@ -186,12 +200,18 @@ public sealed class BotBrain(Fighter bot)
 
     private Fighter? Nearest(BattleRoom room) =>
         room
-            .Fighters.Where(other => other.Team != bot.Team && !other.IsDead && !other.HasEscaped)
+            .Fighters.Where(other => other.Team != bot.Team && !other.IsDead && !other.HasEscaped && IsGuarded(other))
             .OrderBy(other => Distance(other.Position, bot.Position))
             .ThenBy(other => other.Id)
             .FirstOrDefault();
+
+    /// <summary>Whether a fighter stands where the bot may go after it: anywhere, or within its post's reach.</summary>
+    private bool IsGuarded(Fighter other) => post is null || Distance(other.Position, post.Place) <= post.Reach;
 
     private static float Distance(Vector3 a, Vector3 b) => new Vector2(a.X - b.X, a.Z - b.Z).Length();
 
     private static float Yaw(Vector3 way) => MathF.Atan2(way.X, way.Z) * HalfTurn / MathF.PI;
 }
+
+/// <summary>Where a guarding bot stands, and how far from it it goes after an enemy.</summary>
+public sealed record BotPost(Vector3 Place, float Reach);

@@ -23,7 +23,14 @@ public static class FighterMaker
     ];
 
     /// <summary>A person's hero, with the gear it wears now and the skills it has learnt and opened.</summary>
-    public static Fighter FromHero(SqliteTransaction data, Hero hero, int team, Session? session)
+    public static Fighter FromHero(SqliteTransaction data, Hero hero, int team, Session? session) =>
+        Make(RecordOf(data, hero, team), session);
+
+    /// <summary>A resident's hero, as a person's in its gear and skills, but moved by the server itself.</summary>
+    public static Fighter FromResident(SqliteTransaction data, Hero hero, int team) =>
+        Make(RecordOf(data, hero, team), null, isComputerPlayed: true);
+
+    private static FighterRecord RecordOf(SqliteTransaction data, Hero hero, int team)
     {
         var worn = Worn(data, hero.Id);
         // Locked skills stay in the list, so that a hero who has opened none fights with none rather than the weapon's all.
@@ -38,13 +45,12 @@ public static class FighterMaker
         var items = worn.ToDictionary(pair => pair.Key, pair => pair.Value.ItemId);
         var inUse = Heroes.InUseItemsOf(data, hero.Id);
         var page = HeroCards.CurrentPage(data, hero.Id);
-        var record = new FighterRecord(hero.Id, team, hero.Name, hero.ClassId, hero.Level, items, [.. learned])
+        return new FighterRecord(hero.Id, team, hero.Name, hero.ClassId, hero.Level, items, [.. learned])
         {
             Lines = lines,
             Cards = CardsOf(hero.ClassId, inUse, page),
             CardSkills = CardSkillsOf(inUse, page),
         };
-        return Make(record, session);
     }
 
     /// <summary>
@@ -170,7 +176,7 @@ public static class FighterMaker
         ];
 
     /// <summary>A fighter from its plain parts, as the rooms and their tests make them.</summary>
-    public static Fighter Make(FighterRecord record, Session? session)
+    public static Fighter Make(FighterRecord record, Session? session, bool isComputerPlayed = false)
     {
         var sheet = SheetOf(record);
         var skills = new SkillManager();
@@ -188,7 +194,7 @@ public static class FighterMaker
             Session = session,
             Peer = session?.Peer,
             HeroId = record.Id > 0 ? record.Id : 0,
-            IsBot = record.Id < 0,
+            IsBot = isComputerPlayed || record.Id < 0,
             CardSkills = record.CardSkills ?? new Dictionary<eOPTION_LIST, CardSkillDataTable>(),
         };
         FighterPassives.Learn(fighter, record);

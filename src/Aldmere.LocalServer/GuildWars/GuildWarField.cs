@@ -22,7 +22,8 @@ public sealed class GuildWarFieldMember(Fighter fighter, Camp camp, int guildId,
 /// <summary>
 /// One battlefield of a war: a battle room whose members are the heroes of both guilds, and whose towers, the
 /// defender's, are room members too. A tower loses 1 health a hit and only the attackers reach it. A fallen hero gets
-/// up at its camp's start after the war's revival time. The battlefield is decided when the defender's towers are all
+/// up at its camp's start after the war's revival time. A resident guild's residents play for its camp as guards that
+/// the server moves. The battlefield is decided when the defender's towers are all
 /// down (the attack wins) or when the war's clock runs out: then the towers standing decide (the defence keeps it while
 /// more than half stand, the attack takes it when fewer than half do), and at exactly half the camp with more kills
 /// wins, the defence on a tie.
@@ -36,6 +37,7 @@ public sealed class GuildWarField(GuildWarRoom war, int index, GuildwarMapData r
 
     private readonly List<Fighter> towers = [];
     private readonly List<GuildWarFieldMember> members = [];
+    private readonly List<BotBrain> guards = [];
     private readonly Dictionary<int, GuildWarPlay> plays = [];
 
     public int Index => index;
@@ -115,6 +117,36 @@ public sealed class GuildWarField(GuildWarRoom war, int index, GuildwarMapData r
         PlayOf(member);
     }
 
+    /// <summary>
+    /// Seats a resident as a player that the server moves: it stands at its post in its camp and strikes only the
+    /// enemies that come within the post's reach.
+    /// </summary>
+    public void SeatResident(GuildWarFieldMember member, BotPost post)
+    {
+        Seat(member);
+        member.HasLoaded = true;
+        member.Fighter.Position = post.Place;
+        guards.Add(new BotBrain(member.Fighter, post));
+    }
+
+    /// <summary>The residents playing for a camp, the latest seated first.</summary>
+    public IEnumerable<GuildWarFieldMember> ResidentsOf(Camp camp) =>
+        members.Where(member => member.Camp == camp && member.Fighter.IsBot && !member.Fighter.HasEscaped).Reverse();
+
+    /// <summary>
+    /// Where each of a camp's residents stands: on a ring round its start, evenly apart, the first in front, so that the
+    /// start itself stays free for the camp's players and each resident's name stands clear of the others'.
+    /// </summary>
+    public IEnumerable<Vector3> PostsOf(Camp camp, int count, float radius)
+    {
+        var facing = MathF.Atan2(ForwardOf(camp).X, ForwardOf(camp).Z);
+        for (var place = 0; place < count; place++)
+        {
+            var angle = facing + (2 * MathF.PI * place / Math.Max(1, count));
+            yield return StartOf(camp) + (new Vector3(MathF.Sin(angle), 0, MathF.Cos(angle)) * radius);
+        }
+    }
+
     /// <summary>A watcher steps down onto the field as a player, at its camp's start with full health.</summary>
     public void Intrude(GuildWarFieldMember member)
     {
@@ -186,7 +218,7 @@ public sealed class GuildWarField(GuildWarRoom war, int index, GuildwarMapData r
 
     private void Count(Fighter fighter, Func<GuildWarPlay, GuildWarPlay> change)
     {
-        if (plays.TryGetValue(fighter.HeroId, out var play) && !fighter.IsBot)
+        if (plays.TryGetValue(fighter.HeroId, out var play))
             plays[fighter.HeroId] = change(play);
     }
 
@@ -242,12 +274,17 @@ public sealed class GuildWarField(GuildWarRoom war, int index, GuildwarMapData r
         return attackKills > defenceKills ? Camp.ATTACK : Camp.DEFENSIVE;
     }
 
-    public void Tick(BattleRoom room, DateTimeOffset now) { }
+    public void Tick(BattleRoom room, DateTimeOffset now)
+    {
+        foreach (var guard in guards)
+            guard.Tick(room, now);
+    }
 
     public void Left(BattleRoom room, Fighter fighter, DateTimeOffset now)
     {
         members.RemoveAll(member => member.Fighter == fighter);
-        war.LeftField(this, fighter);
+        guards.RemoveAll(guard => guard.Bot == fighter);
+        war.LeftField(this, fighter, now);
     }
 
     /// <summary>Decides the battlefield once: its members hear how each camp's heroes did, and the war goes on.</summary>

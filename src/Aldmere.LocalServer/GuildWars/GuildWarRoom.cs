@@ -6,6 +6,9 @@ namespace Aldmere.LocalServer;
 /// <summary>A hero who has entered a war's room, of one of its two guilds.</summary>
 public sealed record GuildWarRoomMember(int HeroId, Session Session, Camp Camp, int GuildId, int Grade);
 
+/// <summary>A resident of a resident guild at war, whom the server fields for the guild's camp.</summary>
+public sealed record GuildWarResident(int HeroId, Camp Camp, int GuildId, int Grade);
+
 /// <summary>
 /// The room of one war while it is open: who of both guilds has entered it, and its three battlefields, each a
 /// battle room of its own. It lives in memory, from the moment the war opens until it is settled.
@@ -23,13 +26,24 @@ public sealed class GuildWarRoom
     private readonly List<GuildWarRoomMember> members = [];
     private readonly List<GuildWarField> fields = [];
     private readonly Action<GuildWarRoom> allDecided;
+    private readonly Action<GuildWarRoom> oneDecided;
 
-    public GuildWarRoom(GuildWar war, GuildWarTitles titles, Action<GuildWarRoom> allDecided)
+    /// <param name="oneDecided">Told when a battlefield is decided and others are still fought.</param>
+    public GuildWarRoom(
+        GuildWar war,
+        GuildWarTitles titles,
+        Action<GuildWarRoom> allDecided,
+        Action<GuildWarRoom> oneDecided
+    )
     {
         War = war;
         Titles = titles;
         this.allDecided = allDecided;
+        this.oneDecided = oneDecided;
     }
+
+    /// <summary>The residents still in the war, who go on to the next battlefield when theirs is decided.</summary>
+    public List<GuildWarResident> Residents { get; } = [];
 
     public GuildWar War { get; }
 
@@ -132,21 +146,26 @@ public sealed class GuildWarRoom
     }
 
     /// <summary>A hero left a battlefield by any road: the others there hear of it, and the room of the new heads.</summary>
-    public void LeftField(GuildWarField field, Fighter fighter)
+    public void LeftField(GuildWarField field, Fighter fighter, DateTimeOffset now)
     {
         var told = new WireObject { ["1"] = fighter.Id };
         foreach (var other in field.Members.Where(other => other.Fighter != fighter && other.HasLoaded))
             field.Room.Send(other.Fighter, Protocol.NOTI_BattleFieldExit, told);
 
-        TellInfo(RoomState.PROGRESSION);
+        // One may leave before the start, while the room is still only open.
+        TellInfo(GuildWarClock.StateAt(War, now));
     }
 
     public void FieldDecided(GuildWarField field)
     {
         if (fields.TrueForAll(each => each.IsDecided))
+        {
             allDecided(this);
-        else
-            TellInfo(RoomState.PROGRESSION);
+            return;
+        }
+
+        oneDecided(this);
+        TellInfo(RoomState.PROGRESSION);
     }
 
     /// <summary>Ends every battlefield still fought, as the war's clock does.</summary>

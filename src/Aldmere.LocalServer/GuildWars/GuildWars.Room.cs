@@ -95,6 +95,9 @@ public sealed partial class GuildWars
         var fighter = FighterMaker.FromHero(context.Data, hero, (int)member.Camp, context.Session);
         var fieldMember = new GuildWarFieldMember(fighter, member.Camp, member.GuildId, member.Grade) { Play = play };
         field.Seat(fieldMember);
+        if (play == Play.OBSERVER)
+            MakeWayLater(room, field, fieldMember);
+
         TownRoom.LeaveForBattle(context, setup.Lobby);
         var reply = new WireObject();
         reply.PutInt("1", (int)play);
@@ -205,8 +208,11 @@ public sealed partial class GuildWars
             : null;
     }
 
+    /// <summary>The other people on the battlefield who have loaded it; the residents that the server moves hear nothing.</summary>
     private static IEnumerable<GuildWarFieldMember> OthersLoaded(GuildWarField field, GuildWarFieldMember member) =>
-        field.Members.Where(other => other != member && other.HasLoaded && !other.Fighter.HasEscaped);
+        field.Members.Where(other =>
+            other != member && other.HasLoaded && !other.Fighter.HasEscaped && other.Fighter.Session is not null
+        );
 
     private static GuildWarCharacterInfoPacket CharacterOf(SqliteTransaction data, GuildWarFieldMember member)
     {
@@ -229,6 +235,8 @@ public sealed partial class GuildWars
             skillPackets = [.. Heroes.SkillsOf(data, fighter.HeroId)],
             rotY = MathF.Atan2(forward.X, forward.Z) * 180 / MathF.PI,
             guildId = member.GuildId,
+            // The badge tells every client which camp the hero fights for: without it none counts as a guild mate.
+            shortGuildInfoPacket = GuildRecords.BadgeOf(data, fighter.HeroId),
         };
     }
 

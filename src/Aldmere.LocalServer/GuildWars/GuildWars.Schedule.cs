@@ -46,16 +46,18 @@ public sealed partial class GuildWars
         );
     }
 
-    /// <summary>The open war's room, made with its battlefields the first time it is needed.</summary>
+    /// <summary>The open war's room, made with its battlefields and its residents the first time it is needed.</summary>
     private GuildWarRoom RoomOf(GuildWar war)
     {
         if (rooms.TryGetValue(war.Id, out var room))
             return room;
 
         var titles = setup.Database.Run(data => TitlesOf(data, war));
-        room = new GuildWarRoom(war, titles, decided => Settle(decided.War.Id));
+        room = new GuildWarRoom(war, titles, decided => Settle(decided.War.Id), FieldResidents);
         rooms[war.Id] = room;
         room.Open(setup, Now);
+        room.Residents.AddRange(setup.Database.Run(data => ResidentsOf(data, war)));
+        FieldResidents(room);
         return room;
     }
 

@@ -27,6 +27,7 @@ public sealed partial class GuildWars : IFeature
     public void Register(ServerSetup setup)
     {
         this.setup = setup;
+        rules = GuildWarRules.Read(setup.Options.ContentFolder);
         var commands = setup.CommandsOf(ConnectionManager.GameZone);
         commands.Add(Protocol.REQ_GuildWarTargetList, Targets);
         commands.Add(Protocol.REQ_GuildwarExceptedTimeList, TakenSlots);

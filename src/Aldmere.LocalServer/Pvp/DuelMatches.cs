@@ -75,18 +75,19 @@ public static class DuelMatches
         ) == 1;
 
     /// <summary>
-    /// The hero's latest results, newest first. The opponent comes with the guild it wears now and whether it left
-    /// the match; a computer hero has neither.
+    /// The hero's latest results of the team game, or of its duels, newest first. The opponent comes with the guild
+    /// it wears now and whether it left the match; a computer hero has neither.
     /// </summary>
-    public static List<PvpRecordPacket> RecordsOf(SqliteTransaction data, int hero)
+    public static List<PvpRecordPacket> RecordsOf(SqliteTransaction data, int hero, bool teamGame)
     {
+        var kind = teamGame ? "p.mode = $team" : "p.mode <> $team";
         var records = data.Rows(
             $"""
             SELECT m.settled, p.mode, m.won, m.points, m.escaped,
                 m.opponent, m.opponent_name, m.opponent_class, m.opponent_level, COALESCE(o.escaped, 0)
             FROM pvp_match_heroes m JOIN pvp_matches p ON p.id = m.match
             LEFT JOIN pvp_match_heroes o ON o.match = m.match AND o.hero = m.opponent
-            WHERE m.hero = $hero ORDER BY m.settled DESC, m.match DESC LIMIT {RecordsShown}
+            WHERE m.hero = $hero AND {kind} ORDER BY m.settled DESC, m.match DESC LIMIT {RecordsShown}
             """,
             row => new PvpRecordPacket
             {
@@ -109,7 +110,8 @@ public static class DuelMatches
                     new(),
                 ],
             },
-            ("$hero", hero)
+            ("$hero", hero),
+            ("$team", (int)ePVP_MODE_TYPE.TEAM_GAME)
         );
         foreach (var opponent in records.Select(record => record.enemyRecords[0]).Where(one => one.index > 0))
             WearGuild(data, opponent);

@@ -6,6 +6,8 @@ namespace Aldmere.LocalServer;
 /// What a match of the arena pays one person, worked out and written in one transaction: the result row, and in a
 /// ranked match the points with the streak's bonus, the grade they reach, the week's score and the winner's gold. A
 /// draw pays nothing, counts as neither a win nor a loss and keeps the streak; an escape is a loss that pays no points.
+/// Wins, losses, the streak and the week's score count in the record of the match's kind, the duel's or the team
+/// game's.
 /// </summary>
 public static class DuelSettlement
 {
@@ -29,9 +31,11 @@ public static class DuelSettlement
         var escaped = end == DuelEnd.Escaped;
         var drawn = end == DuelEnd.Drawn;
         var before = DuelStandings.Of(data, fighter.HeroId, now, weekStart);
+        var isTeam = duel.Mode == ePVP_MODE_TYPE.TEAM_GAME;
+        var record = isTeam ? TeamStandings.Of(data, fighter.HeroId, weekStart) : before.Record;
         var streak =
-            won ? before.Streak + 1
-            : drawn ? before.Streak
+            won ? record.Streak + 1
+            : drawn ? record.Streak
             : 0;
         var points =
             !duel.IsRanked || escaped || drawn ? 0
@@ -45,17 +49,19 @@ public static class DuelSettlement
         if (!duel.IsRanked)
             return (Protocol.RECEIVE_NOTI_PvP1_RewardResult_F, FriendlyResult(won, elapsed));
 
-        var broken = streak == 0 && before.Streak > 0;
-        var after = before with
+        var counted = record with
         {
-            PvpExp = before.PvpExp + points + bonus,
-            WeekPoints = before.WeekPoints + points + bonus,
-            Wins = before.Wins + (won ? 1 : 0),
-            Losses = before.Losses + (won || drawn ? 0 : 1),
+            WeekPoints = record.WeekPoints + points + bonus,
+            Wins = record.Wins + (won ? 1 : 0),
+            Losses = record.Losses + (won || drawn ? 0 : 1),
             Streak = streak,
-            BrokenStreak = broken ? before.Streak : before.BrokenStreak,
-            BrokenMode = broken ? duel.Mode : before.BrokenMode,
         };
+        var after = before with { PvpExp = before.PvpExp + points + bonus };
+        if (isTeam)
+            TeamStandings.Store(data, fighter.HeroId, counted, weekStart);
+        else
+            after = Counted(after, counted, duel.Mode);
+
         DuelStandings.Store(data, after);
         var update = new CharacterUpdateDataPacket { pvp_ticket = after.EntryPoints };
         var gold = won ? row.pvp_reward_gold : 0;
@@ -65,10 +71,10 @@ public static class DuelSettlement
         var result = new CPvpResultPlayerPacket
         {
             m_win = won ? 1 : 0,
-            m_win_count = after.Wins,
-            m_lose_count = after.Losses,
-            m_winning_streak_count = after.Streak,
-            m_last_winning_streak_count = before.Streak,
+            m_win_count = counted.Wins,
+            m_lose_count = counted.Losses,
+            m_winning_streak_count = counted.Streak,
+            m_last_winning_streak_count = record.Streak,
             m_gold = gold,
             m_point = points,
             m_point_bonus = bonus,
@@ -80,6 +86,24 @@ public static class DuelSettlement
         var told = new WireObject { ["2"] = result, [Response.CharacterUpdateKey] = update };
         told.PutLong("3", elapsed);
         return (Protocol.RECEIVE_PvP_Result, told);
+    }
+
+    /// <summary>
+    /// The duel's record written into the standing; a streak that ends is remembered, so that the hero may buy it
+    /// back.
+    /// </summary>
+    private static DuelStanding Counted(DuelStanding standing, MatchRecord record, ePVP_MODE_TYPE mode)
+    {
+        var broken = record.Streak == 0 && standing.Streak > 0;
+        return standing with
+        {
+            WeekPoints = record.WeekPoints,
+            Wins = record.Wins,
+            Losses = record.Losses,
+            Streak = record.Streak,
+            BrokenStreak = broken ? standing.Streak : standing.BrokenStreak,
+            BrokenMode = broken ? mode : standing.BrokenMode,
+        };
     }
 
     /// <summary>The bonus of the streak a win reaches: more at ten, fifty and a hundred wins in a row.</summary>

@@ -9,8 +9,10 @@ namespace Aldmere.LocalServer;
 /// </summary>
 public static class DuelStandings
 {
-    public const string Schema = """
-        CREATE TABLE IF NOT EXISTS pvp_heroes (
+    public const string Table = "pvp_heroes";
+
+    public const string Schema = $"""
+        CREATE TABLE IF NOT EXISTS {Table} (
             hero INTEGER PRIMARY KEY REFERENCES heroes (id),
             entry_points INTEGER NOT NULL,
             entry_counted_at INTEGER NOT NULL,
@@ -39,7 +41,6 @@ public static class DuelStandings
     public static void RollWeek(SqliteTransaction data, DateTimeOffset weekStart)
     {
         var current = weekStart.ToUnixTimeMilliseconds();
-        var previous = weekStart.AddDays(-7).ToUnixTimeMilliseconds();
         foreach (var tier in PvpTierDataManager.Instance.EntireItems)
             data.Execute(
                 """
@@ -52,16 +53,7 @@ public static class DuelStandings
                 ("$max", tier.pvp_point_max)
             );
 
-        data.Execute(
-            """
-            UPDATE pvp_heroes
-            SET last_week_points = CASE WHEN week_start = $previous THEN week_points ELSE 0 END,
-                week_points = 0, week_start = $current
-            WHERE week_start < $current
-            """,
-            ("$current", current),
-            ("$previous", previous)
-        );
+        WeekScores.Roll(data, Table, weekStart);
     }
 
     /// <summary>The hero's standing now, made full on first use, with its entry points counted up to now.</summary>
@@ -142,21 +134,8 @@ public static class DuelStandings
     }
 
     /// <summary>The rank of a score among this week's or last week's: one more than the heroes above it; 0 without a score.</summary>
-    public static long RankOf(SqliteTransaction data, int heroId, bool lastWeek)
-    {
-        var column = lastWeek ? "last_week_points" : "week_points";
-        var score = data.Scalar($"SELECT {column} FROM pvp_heroes WHERE hero = $hero", ("$hero", heroId));
-        if (score is not long points || points <= 0)
-            return 0;
-
-        var above = (long)
-            data.Scalar(
-                $"SELECT COUNT(*) FROM pvp_heroes WHERE {column} > $points OR ({column} = $points AND hero < $hero)",
-                ("$points", points),
-                ("$hero", heroId)
-            )!;
-        return above + 1;
-    }
+    public static long RankOf(SqliteTransaction data, int heroId, bool lastWeek) =>
+        WeekScores.RankOf(data, Table, heroId, lastWeek);
 
     /// <summary>Counts the entry points that have come back since they were last counted.</summary>
     private static DuelStanding Counted(DuelStanding stored, long now)
@@ -187,6 +166,9 @@ public sealed record DuelStanding(
     ePVP_MODE_TYPE BrokenMode
 )
 {
+    /// <summary>The duel's own record in the standing.</summary>
+    public MatchRecord Record => new(Wins, Losses, Streak, WeekPoints, LastWeekPoints);
+
     /// <summary>The highest grade whose points the hero has reached; 1 is the first.</summary>
     public int Grade =>
         PvpGradeDataManager

@@ -14,7 +14,8 @@ public sealed partial class Duels : IFeature
     private readonly DuelQueue queue = new();
     private ServerSetup setup = null!;
 
-    public IEnumerable<string> Schema => [DuelStandings.Schema, DuelRankRewards.Schema, .. DuelMatches.Schema];
+    public IEnumerable<string> Schema =>
+        [DuelStandings.Schema, TeamStandings.Schema, DuelRankRewards.Schema, .. DuelMatches.Schema];
 
     public void Register(ServerSetup setup)
     {
@@ -42,7 +43,9 @@ public sealed partial class Duels : IFeature
 
     private static bool RollWeek(SqliteTransaction data, DateOnly monday)
     {
-        DuelStandings.RollWeek(data, new DateTimeOffset(monday.ToDateTime(TimeOnly.MinValue), TimeSpan.Zero));
+        var weekStart = new DateTimeOffset(monday.ToDateTime(TimeOnly.MinValue), TimeSpan.Zero);
+        DuelStandings.RollWeek(data, weekStart);
+        WeekScores.Roll(data, TeamStandings.Table, weekStart);
         return true;
     }
 
@@ -61,18 +64,17 @@ public sealed partial class Duels : IFeature
         var asked = (ePVP_MODE_TYPE)context.Parameters.GetInt("1");
         var standing = DuelStandings.Of(context.Data, hero.Id, Now, WeekStart);
         var untilReset = (long)Math.Max(1, (setup.Calendar.NextWeek(Now) - Now).TotalMilliseconds);
+        var record = RecordOf(context.Data, asked, standing);
         var reply = new WireObject
         {
-            ["2"] = IsRanked(asked) ? StandingPacket(standing) : new MyRankInfoPacket(),
-            ["3"] = IsRanked(asked) ? DuelMatches.RecordsOf(context.Data, hero.Id).ToWire() : new WireArray(),
+            ["2"] = record is { } kept ? StandingPacket(kept) : new MyRankInfoPacket(),
+            ["3"] = record is null
+                ? new WireArray()
+                : DuelMatches.RecordsOf(context.Data, hero.Id, asked == ePVP_MODE_TYPE.TEAM_GAME).ToWire(),
             ["4"] = new WireObject
             {
-                ["c"] = IsRanked(asked)
-                    ? RankEntry(DuelStandings.RankOf(context.Data, hero.Id, false), standing.WeekPoints)
-                    : RankEntry(0, 0),
-                ["p"] = IsRanked(asked)
-                    ? RankEntry(DuelStandings.RankOf(context.Data, hero.Id, true), standing.LastWeekPoints)
-                    : RankEntry(0, 0),
+                ["c"] = RankEntry(RankOf(context.Data, asked, hero.Id, false), record?.WeekPoints ?? 0),
+                ["p"] = RankEntry(RankOf(context.Data, asked, hero.Id, true), record?.LastWeekPoints ?? 0),
             },
             ["5"] = (int)SeasonOf(asked),
         };
@@ -93,18 +95,35 @@ public sealed partial class Duels : IFeature
         asked == ePVP_MODE_TYPE.TEAM_GAME && RowOf(asked) is not null ? asked : ePVP_MODE_TYPE.INDIVIDUAL_GAME;
 
     /// <summary>
-    /// The duel is the one kind of match whose standings the server keeps: a lobby asking of another kind hears of no
-    /// record, rank or list, never the duel's.
+    /// The kinds of match whose standings the server keeps: the duel, and the team game when the table has its row. A
+    /// lobby asking of another kind hears of no record, rank or list, never another kind's.
     /// </summary>
-    private static bool IsRanked(ePVP_MODE_TYPE mode) => mode == ePVP_MODE_TYPE.INDIVIDUAL_GAME;
+    private static string? TableOf(ePVP_MODE_TYPE mode) =>
+        mode switch
+        {
+            ePVP_MODE_TYPE.INDIVIDUAL_GAME => DuelStandings.Table,
+            ePVP_MODE_TYPE.TEAM_GAME when RowOf(mode) is not null => TeamStandings.Table,
+            _ => null,
+        };
 
-    private static MyRankInfoPacket StandingPacket(DuelStanding standing) =>
+    private MatchRecord? RecordOf(SqliteTransaction data, ePVP_MODE_TYPE mode, DuelStanding standing) =>
+        TableOf(mode) switch
+        {
+            DuelStandings.Table => standing.Record,
+            TeamStandings.Table => TeamStandings.Of(data, standing.HeroId, WeekStart),
+            _ => null,
+        };
+
+    private static long RankOf(SqliteTransaction data, ePVP_MODE_TYPE mode, int heroId, bool lastWeek) =>
+        TableOf(mode) is { } table ? WeekScores.RankOf(data, table, heroId, lastWeek) : 0;
+
+    private static MyRankInfoPacket StandingPacket(MatchRecord record) =>
         new()
         {
-            win = standing.Wins,
-            lose = standing.Losses,
-            pvp_point = standing.WeekPoints,
-            win_straight = standing.Streak,
+            win = record.Wins,
+            lose = record.Losses,
+            pvp_point = record.WeekPoints,
+            win_straight = record.Streak,
         };
 
     private static WireObject RankEntry(long rank, int points)
@@ -119,18 +138,19 @@ public sealed partial class Duels : IFeature
     {
         var page = Math.Clamp(context.Parameters.GetInt("1"), 1, RankingPages);
         var lastWeek = context.Parameters.GetByte("2") == 1;
-        if (!IsRanked((ePVP_MODE_TYPE)context.Parameters.GetInt("3")))
+        if (TableOf((ePVP_MODE_TYPE)context.Parameters.GetInt("3")) is not { } table)
         {
             context.Reply(new WireObject { ["a"] = new WireArray() });
             return;
         }
 
         DuelStandings.RollWeek(context.Data, WeekStart);
+        WeekScores.Roll(context.Data, TeamStandings.Table, WeekStart);
         var column = lastWeek ? "last_week_points" : "week_points";
         var rows = context.Data.Rows(
             $"""
             SELECT h.id, h.account, h.name, h.class_id, h.level, p.{column}, p.wins, p.losses
-            FROM pvp_heroes p JOIN heroes h ON h.id = p.hero
+            FROM {table} p JOIN heroes h ON h.id = p.hero
             WHERE p.{column} > 0 ORDER BY p.{column} DESC, h.id LIMIT $size OFFSET $skip
             """,
             row =>

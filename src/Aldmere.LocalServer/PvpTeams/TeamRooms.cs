@@ -146,10 +146,10 @@ public sealed partial class TeamRooms : IFeature
             return;
         }
 
-        var standing = DuelStandings.Of(context.Data, hero.Id, Now, WeekStart);
+        var record = TeamStandings.Of(context.Data, hero.Id, WeekStart);
         var seat = new TeamSeat(room.FreeSlot!.Value, hero, context.Session, null)
         {
-            Record = (standing.Wins, standing.Losses),
+            Record = (record.Wins, record.Losses),
         };
         room.Seats.Add(seat);
         room.Invited.Remove(hero.Id);

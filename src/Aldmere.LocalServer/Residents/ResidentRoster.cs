@@ -30,8 +30,9 @@ public sealed record ResidentHero(
 public sealed record ResidentGuild(string Name, string Notice, int Level, ResidentAdmission Admission);
 
 /// <summary>
-/// The fixed population of a server that has no other players: a dozen heroes of varied classes and levels in three
-/// guilds. The roster never changes, so every new data folder holds the same residents with the same records.
+/// The fixed population of a server that has no other players: fifteen heroes of varied classes and levels in three
+/// guilds, the open guild's five enough to hold a camp of a guild war. The roster never changes, so every new data
+/// folder holds the same residents with the same records.
 /// </summary>
 public static class ResidentRoster
 {
@@ -73,5 +74,8 @@ public static class ResidentRoster
         new("Dunstan", eREQUIREMENT_CLASS.ROGUE, 2, 12, TimeSpan.FromDays(12), FullGuild, Member),
         new("Yselde", eREQUIREMENT_CLASS.ALCHEMIST, 1, 31, TimeSpan.FromMinutes(90), FullGuild, Member),
         new("Gawen", eREQUIREMENT_CLASS.ASSASSIN, 2, 7, TimeSpan.FromDays(40), FullGuild, Member),
+        new("Wystan", eREQUIREMENT_CLASS.KNIGHT, 2, 17, TimeSpan.FromHours(3), OpenGuild, Member),
+        new("Elspeth", eREQUIREMENT_CLASS.SAGE, 1, 13, TimeSpan.FromHours(14), OpenGuild, Member),
+        new("Rhodri", eREQUIREMENT_CLASS.ROGUE, 2, 11, TimeSpan.FromDays(3), OpenGuild, Member),
     ];
 }

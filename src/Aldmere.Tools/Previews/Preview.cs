@@ -45,8 +45,8 @@ internal sealed record Preview(string Subject, string? Png, string? Clip, float 
         if (MapView.IsMap(subject))
             MapView.Frame(subject, View, HeroAt, Turn);
 
-        PassTime();
         var waited = kind is null || WaitFor(kind, subject);
+        PassTime();
         Point();
         if (Camera.All.Count == 0)
             WorldPreview.Frame(subject, Turn);

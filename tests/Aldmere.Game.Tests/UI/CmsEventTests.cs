@@ -69,6 +69,15 @@ public class CmsEventTests : SceneTest
     }
 
     [Fact]
+    public void WithoutATitleABannerIsStillAskedForAtThePatchAddress()
+    {
+        Events.InitEventBanner([Banner(order: 1)]);
+        EngineLoop.Step();
+
+        Assert.True(WWWTextureManager.Instance.IsReserved(FrontWebManager.CDN_BASE + "UploadTexture/banner_1.png"));
+    }
+
+    [Fact]
     public void BannersAreShownInTheirOrder()
     {
         List<CEventBannerInfo> banners = [Banner(order: 3), Banner(order: 1), Banner(order: 2)];

@@ -12,6 +12,10 @@ internal static class CardDetailsJourney
     private const int CinderHound = 90005;
     private const int BrookShell = 90002;
     private const int WeaponSocket = 0;
+    private const int SentToMailboxText = 100001;
+    private const int PaidText = 98341;
+    private const int CollectText = 98340;
+    private const int WindPage = 3000;
 
     public static void Play(Journey journey)
     {
@@ -24,6 +28,7 @@ internal static class CardDetailsJourney
         InputFeed.PressKey(KeyCode.Escape);
         journey.Until("the town again", () => Bag() is null);
         BrowseAlbum(journey);
+        ClaimAPage(journey);
 
         journey.Relaunch();
         journey.ToServerSelection().Click("EnterButton").UntilShown("CreateAndStart").Wait(1);
@@ -177,6 +182,40 @@ internal static class CardDetailsJourney
         journey.Shot("album-card-full");
         journey.Click("CardPopupClose");
         journey.Until("the album again", () => AlbumPopup() is null);
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the town again", () => Album() is null);
+    }
+
+    /// <summary>
+    /// The first page holds only the fire card that a new hero starts with, so its claim is open: the reward comes by
+    /// mail, and the page then says it has paid, its claim covered. A page of a card the hero lacks stays covered.
+    /// </summary>
+    private static void ClaimAPage(Journey journey)
+    {
+        var info = CardAlbumInfoDataManager.Instance.Get(CardAlbumStateManager.FirstElement);
+        var page = CardAlbumStateManager.GetAlbumData(info, eRARITY.NORMAL)!;
+        Assert.True(CardAlbumRewardRules.HoldsEveryCard(page), "a new hero lacks a card of the first page");
+
+        // The town's menu of apps stays unfolded from the album's first visit.
+        if (Journey.Shown("TownCARDALBUM") is null)
+            journey.Click("TownApps").UntilShown("TownCARDALBUM");
+
+        journey.Click("TownCARDALBUM");
+        journey.Until("the claim to open", () => Album() is not null && Journey.Shown("AlbumClaimDim") is null);
+        journey.Wait(0.6f).Shot("album-page-held");
+        journey.Click("AlbumClaim").UntilShown(Routes.AlertOk).Wait(0.4f).Shot("album-page-claimed");
+        Assert.Equal(SentToMailboxText.ToText(eSTRING_TYPE.UI), Journey.TextOf("LabelText"));
+        journey.Click(Routes.AlertOk);
+        journey.Until("the claim to be covered", () => Journey.Shown("AlbumClaimDim") is not null).Wait(0.4f);
+        Assert.Equal(PaidText.ToText(eSTRING_TYPE.UI), Journey.TextOf("AlbumRewardCaption"));
+        Assert.True(CardAlbumStateManager.Instance.IsRewarded(page.index), "the page is not marked paid");
+        journey.Shot("album-page-paid");
+
+        journey.Click("AlbumWind");
+        journey.Until("the wind cards", () => CardAlbumStateManager.Instance.CardElementIndex == WindPage).Wait(0.4f);
+        Assert.NotNull(Journey.Shown("AlbumClaimDim"));
+        Assert.Equal(CollectText.ToText(eSTRING_TYPE.UI), Journey.TextOf("AlbumRewardCaption"));
+        journey.Shot("album-page-lacking");
         InputFeed.PressKey(KeyCode.Escape);
         journey.Until("the town again", () => Album() is null);
     }

@@ -15,6 +15,7 @@ internal static class DuelSettlement
                 .. new GuildRecords().Schema,
                 .. MailBox.Schema,
                 DuelStandings.Schema,
+                TeamStandings.Schema,
                 DuelRankRewards.Schema,
                 .. DuelMatches.Schema,
             ]

@@ -1,10 +1,15 @@
 namespace Aldmere.LocalServer.Tests;
 
-/// <summary>The lobby's standing and ranking list, asked of the duel and of a kind of match whose standings nobody keeps.</summary>
+/// <summary>
+/// The lobby's standing and ranking list, asked of the duel, of the team game, each with its own record, and of a kind
+/// of match whose standings nobody keeps.
+/// </summary>
 public sealed class DuelStandingModeTests : BuiltTablesTest
 {
     private const int WeekPoints = 40;
     private const int Wins = 3;
+    private const int TeamPoints = 30;
+    private const int TeamWins = 2;
 
     private readonly TempFolder data = new();
     private readonly ServerFixture server;
@@ -27,6 +32,19 @@ public sealed class DuelStandingModeTests : BuiltTablesTest
                     ("$hero", hero)
                 )
         );
+        BesideTheServer.Write(
+            data.Path,
+            records =>
+                records.Execute(
+                    """
+                    INSERT INTO pvp_team_heroes (hero, week_start, week_points, wins)
+                    SELECT hero, week_start, $points, $wins FROM pvp_heroes WHERE hero = $hero
+                    """,
+                    ("$points", TeamPoints),
+                    ("$wins", TeamWins),
+                    ("$hero", hero)
+                )
+        );
     }
 
     public override void Dispose()
@@ -37,19 +55,26 @@ public sealed class DuelStandingModeTests : BuiltTablesTest
         base.Dispose();
     }
 
-    [Fact]
-    public void The_duels_standing_and_list_answer_only_a_lobby_that_asks_of_the_duel()
+    [Theory]
+    [InlineData(ePVP_MODE_TYPE.INDIVIDUAL_GAME, Wins, WeekPoints)]
+    [InlineData(ePVP_MODE_TYPE.TEAM_GAME, TeamWins, TeamPoints)]
+    public void Each_kind_of_match_answers_its_own_standing_and_list(ePVP_MODE_TYPE mode, int wins, int points)
     {
-        var duel = StandingOf(ePVP_MODE_TYPE.INDIVIDUAL_GAME);
-        Assert.Equal((Wins, WeekPoints), (duel.GetSFSObject("2")!.GetInt("1"), duel.GetSFSObject("2")!.GetInt("3")));
-        Assert.Equal(1, duel.GetSFSObject("4")!.GetSFSObject("c")!.GetLong("r"));
-        Assert.Single(ListOf(ePVP_MODE_TYPE.INDIVIDUAL_GAME));
+        var standing = StandingOf(mode);
+        var record = standing.GetSFSObject("2")!;
+        Assert.Equal((wins, points), (record.GetInt("1"), record.GetInt("3")));
+        Assert.Equal(1, standing.GetSFSObject("4")!.GetSFSObject("c")!.GetLong("r"));
+        Assert.Equal(points, (int)Assert.Single(ListOf(mode).Objects()).GetLong("5"));
+    }
 
-        var team = StandingOf(ePVP_MODE_TYPE.TEAM_GAME);
-        Assert.Equal((0, 0), (team.GetSFSObject("2")!.GetInt("1"), team.GetSFSObject("2")!.GetInt("3")));
-        Assert.Equal(0, team.GetSFSObject("4")!.GetSFSObject("c")!.GetLong("r"));
-        Assert.Empty(team.GetSFSArray("3")!);
-        Assert.Empty(ListOf(ePVP_MODE_TYPE.TEAM_GAME));
+    [Fact]
+    public void A_kind_of_match_whose_standings_nobody_keeps_hears_of_none()
+    {
+        var friendly = StandingOf(ePVP_MODE_TYPE.FRIENDLY_GAME);
+        Assert.Equal((0, 0), (friendly.GetSFSObject("2")!.GetInt("1"), friendly.GetSFSObject("2")!.GetInt("3")));
+        Assert.Equal(0, friendly.GetSFSObject("4")!.GetSFSObject("c")!.GetLong("r"));
+        Assert.Empty(friendly.GetSFSArray("3")!);
+        Assert.Empty(ListOf(ePVP_MODE_TYPE.FRIENDLY_GAME));
     }
 
     private ISFSObject StandingOf(ePVP_MODE_TYPE mode) =>

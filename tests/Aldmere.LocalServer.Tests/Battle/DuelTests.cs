@@ -157,8 +157,10 @@ public sealed class DuelTests : IDisposable
         duel.Settle(floor.Host, DuelEnd.Escaped, floor.Now, duel.OnTick);
         duel.Settle(floor.Guest, DuelEnd.Won, floor.Now, duel.OnTick);
 
-        var hostSaw = database.Run(data => DuelMatches.RecordsOf(data, floor.Host.Id)).Single().enemyRecords[0];
-        var guestSaw = database.Run(data => DuelMatches.RecordsOf(data, floor.Guest.Id)).Single().enemyRecords[0];
+        var hostSaw = database.Run(data => DuelMatches.RecordsOf(data, floor.Host.Id, false)).Single().enemyRecords[0];
+        var guestSaw = database.Run(data => DuelMatches.RecordsOf(data, floor.Guest.Id, false)).Single().enemyRecords[
+            0
+        ];
         Assert.Equal((floor.Guest.Id, "Lantern Guard", false), (hostSaw.index, hostSaw.guild_name, hostSaw.escaped));
         Assert.Equal(
             (floor.Host.Id, HeroRecords.NoGuild, true),

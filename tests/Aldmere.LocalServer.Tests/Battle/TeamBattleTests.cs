@@ -13,10 +13,11 @@ public sealed class TeamBattleTests : IDisposable
     private readonly DuelFloor floor = new();
     private readonly Database database;
     private readonly TeamBattle battle;
+    private readonly ServerSetup setup;
 
     public TeamBattleTests()
     {
-        (database, var setup) = DuelSettlement.For(floor);
+        (database, setup) = DuelSettlement.For(floor);
         var row = new PvpInfoData
         {
             id = 3,
@@ -138,6 +139,37 @@ public sealed class TeamBattleTests : IDisposable
         Assert.Equal((hostKills, hostKills), (points.GetInt("2"), points.GetInt("3")));
         Assert.Single(floor.Of(floor.Guest, Protocol.RECEIVE_PvP_Result));
         Assert.Equal(RoomPhase.Ending, floor.Room.Phase);
+    }
+
+    /// <summary>
+    /// A team match counts in each hero's team record, once, and its last matches of the team game; the duel's record
+    /// stays as it was, while the grade's points, which both kinds share, grow.
+    /// </summary>
+    [Fact]
+    public void A_team_match_counts_once_in_the_team_record_and_never_in_the_duels()
+    {
+        floor.Fight();
+        battle.Died(floor.Room, floor.Guest, floor.Host, floor.Now);
+
+        battle.ClockEnded(floor.Room, floor.Now);
+        battle.Decide(floor.Host.Team, floor.Now, battle.OnTick);
+
+        var week = setup.Calendar.NextWeek(floor.Now).AddDays(-7);
+        var (host, guest, duel, teamGames, duels) = database.Run(data =>
+            (
+                TeamStandings.Of(data, floor.Host.HeroId, week),
+                TeamStandings.Of(data, floor.Guest.HeroId, week),
+                DuelStandings.Of(data, floor.Host.HeroId, floor.Now, week),
+                DuelMatches.RecordsOf(data, floor.Host.HeroId, true),
+                DuelMatches.RecordsOf(data, floor.Host.HeroId, false)
+            )
+        );
+        Assert.Equal(new MatchRecord(1, 0, 1, WinPoints, 0), host);
+        Assert.Equal(new MatchRecord(0, 1, 0, LosePoints, 0), guest);
+        Assert.Equal(default, duel.Record);
+        Assert.Equal(WinPoints, duel.PvpExp);
+        Assert.Equal((byte)PvpPlayType.PVP_3ON3, Assert.Single(teamGames).type);
+        Assert.Empty(duels);
     }
 
     [Fact]

@@ -14,8 +14,8 @@ public sealed class NetworkTest : Behaviour
 
     protected override void Start() => LogIn().Forget();
 
-    /// <summary>The chain, each step after the last.</summary>
-    internal static async Task LogIn()
+    /// <summary>The chain, each step after the last, for whoever logs in as this harness does.</summary>
+    public static async Task LogIn()
     {
         ApplicationManager.Instance.Init();
         VData.Instance.SetEntryServer();

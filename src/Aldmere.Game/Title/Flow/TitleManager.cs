@@ -18,7 +18,10 @@ public sealed partial class TitleManager : MonoSingletonDontDestory<TitleManager
     public bool IsOpeningFromLast;
     public List<OpeningTutorialManager.SlowMotionData> SlowMotionList = [];
 
-    public string GetPatchUrl() => FrontWebManager.CDN_BASE + PatchFolder;
+    /// <summary>The address of uploaded images, which needs no title: a screen shown without one finds them too.</summary>
+    public static string PatchUrl => FrontWebManager.CDN_BASE + PatchFolder;
+
+    public string GetPatchUrl() => PatchUrl;
 
     public string GetBannerUrl() => ServerSettings.Instance.serverConfig.resourceUrl + BannerFolder;
 

@@ -223,6 +223,9 @@ public sealed partial class HeroCards
         }
     }
 
+    /// <summary>The rubies that an album pays, once, to a hero who holds every card of it, from the plainest rarity up.</summary>
+    private static readonly int[] AlbumRubies = [20, 40, 80, 150, 300, 500];
+
     /// <summary>
     /// One page of the album for each element, one list of it for each rarity; the shop's packs hold them all, and
     /// no floor of the tower pays a card, so no album sends the player there.
@@ -257,6 +260,15 @@ public sealed partial class HeroCards
                     {
                         index = album,
                         album = shown.ToArray(),
+                        reward = new[]
+                        {
+                            new
+                            {
+                                type = eREWARD_TYPE.RUBY,
+                                index = 0,
+                                count = AlbumRubies[(int)rarity - 1],
+                            },
+                        },
                         drop_Tower = false,
                         drop_Shop_Card = true,
                     }

@@ -81,7 +81,7 @@ public sealed class TeamRoomCameraTests : AlertFixture
     }
 
     [Fact]
-    public void TheRoomDrawsItsMembersWithTheSecondLayer_AndLeavesTheRestOnTheFirst()
+    public void TheRoomDrawsItsMembersWithTheSecondInterfaceCamera_AndTheRestWithTheFirst()
     {
         // The bare interface of the tests has one panel for all three; it stands as the second's.
         var ui = UIManager.Instance;
@@ -98,12 +98,24 @@ public sealed class TeamRoomCameraTests : AlertFixture
         var view = holder.AddComponent<PvPRoomPanel>();
         view.CharItemArr = [card];
         room.GameObject.SetLayerRecursively(GameConf.layer_Ui1);
+        var first = InterfaceCameraOf(GameConf.layer_Ui1);
+        var second = InterfaceCameraOf(GameConf.layer_Ui2);
 
         holder.SetActive(true);
 
-        Assert.Equal(GameConf.layer_Ui2, members.GameObject.Layer);
-        Assert.Equal(GameConf.layer_Ui2, card.GameObject.Layer);
-        Assert.Equal(GameConf.layer_Ui1, room.GameObject.Layer);
+        Assert.Same(second, UICamera.FindCameraFor(card.GameObject));
+        Assert.Same(second, UICamera.FindCameraFor(members.GameObject));
+        Assert.Same(first, UICamera.FindCameraFor(room.GameObject));
+        Assert.Same(first, UICamera.FindCameraFor(holder));
+    }
+
+    /// <summary>An interface camera that draws one layer and takes the pointer there, as the root's three do.</summary>
+    private static Camera InterfaceCameraOf(int layer)
+    {
+        var camera = Add<Camera>("Interface Camera " + layer);
+        camera.CullingMask = 1 << layer;
+        camera.GameObject.AddComponent<UICamera>();
+        return camera;
     }
 
     /// <summary>

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Aldmere.Journeys;
 
 /// <summary>
@@ -10,6 +12,7 @@ internal static class GuildPetJourney
     private const int OwnerTitle = 100100079;
     private const int BuffRunningTitle = 100100080;
     private const int NoBuffTitle = 100100081;
+    private const int BannerText = 797908;
     private const int AlreadyLentText = 100100105;
     private const int ClaimedText = 7507;
 
@@ -98,12 +101,31 @@ internal static class GuildPetJourney
         journey.Click("GuildPetBuffConfirm");
         journey.Until("the buff taken", () => VData.Instance.UserData.ReceiveGuildPetBuff);
         journey.Until("the popup to close", () => GuildSteps.TownPopup<GuildPetBuffPopupState>() is null);
+        SeeTheBanner(journey);
         journey.Until(
             "the button to say so",
             () => Journey.TextOf("GuildPetBuff") == ClaimedText.ToText(eSTRING_TYPE.UI)
         );
         Assert.True(Panel().btnBuff.IsDimActive, "the day's buff is taken");
         journey.Wait(0.5f).Shot("guild-pet-buff-taken");
+    }
+
+    /// <summary>
+    /// The guild's banner tells what was given, and holds the guild's popups open while it plays; a tap fades it out
+    /// and its state goes.
+    /// </summary>
+    private static void SeeTheBanner(Journey journey)
+    {
+        journey.UntilShown("GuildEffectLine").Wait(0.5f).Shot("guild-pet-buff-banner");
+        var line = string.Format(
+            CultureInfo.CurrentCulture,
+            BannerText.ToText(eSTRING_TYPE.UI),
+            GuildPetValues.BuffName
+        );
+        Assert.Equal(line, Journey.TextOf("GuildEffectLine"));
+        Assert.NotNull(GuildSteps.TownPopup<GuildEffectState>());
+        journey.Click("GuildEffectDim");
+        journey.Until("the banner's state to go", () => GuildSteps.TownPopup<GuildEffectState>() is null);
     }
 
     private static GuildPetInfo Panel() =>

@@ -4,8 +4,9 @@ using AldNet.GuildWar;
 namespace Aldmere.Journeys;
 
 // The second player of the war: a hero of another account, who joins the residents' guild that admits at once and so
-// defends it. By the town's notice it enters the open war and takes the first battlefield for the defence, strikes a tower
-// of its own camp to no effect, watches the attack's master knock the towers down, follows to the second battlefield,
+// defends it. By the town's notice it enters the open war and comes to the first battlefield, where the guild's
+// residents hold the defence's camp: it watches from the gallery, switching the camera from a resident to the attack's
+// master, and steps down into the fight once a resident makes way. It strikes a tower of its own camp to no effect, watches the attack's master knock the towers down, follows to the second battlefield,
 // walks at the master there and falls to him, gets up at its camp's start, and sees the war's total result.
 internal static partial class GuildWarJourney
 {
@@ -22,6 +23,7 @@ internal static partial class GuildWarJourney
             ["join"] = (journey, _) => JoinTheOpenGuild(journey),
             ["enter-field"] = (journey, words) =>
                 EnterTheField(journey, int.Parse(words[0], CultureInfo.InvariantCulture)),
+            ["watch-and-join"] = (journey, _) => WatchAndJoin(journey),
             ["strike-tower"] = (journey, _) => StrikeATower(journey),
             ["field-result"] = (journey, _) => SeeTheFieldResult(journey),
             ["fall"] = (journey, _) => WalkAtTheMasterAndFall(journey),
@@ -50,7 +52,7 @@ internal static partial class GuildWarJourney
     }
 
     /// <summary>
-    /// Enters a battlefield from the war's map, first entering the open war by the town's notice of it when away: the
+    /// Enters a battlefield from the war's map, or watches it when its camp is full, first entering the open war by the town's notice of it when away: the
     /// guild war's lobby stays shut to a guild below the war's level, as the residents' guilds are.
     /// </summary>
     private static string EnterTheField(Journey journey, int field)
@@ -72,12 +74,75 @@ internal static partial class GuildWarJourney
         }
 
         journey.Until("the war's map", () => GameStateManager.Instance.IsCurrentState<GuildWarLobbyState_Running>());
-        journey.UntilShown($"EnterField{field}").Wait(1).Shot($"guest-war-map-{field}");
-        journey.Click($"EnterField{field}");
+        // A full camp offers its gallery: the battlefield's button reads "Watch" in place of "Enter".
+        string[] buttons = [$"EnterField{field}", $"WatchField{field}"];
+        journey.Until("the battlefield's button", () => buttons.Any(button => Journey.Shown(button) is not null));
+        journey.Wait(1).Shot($"guest-war-map-{field}");
+        journey.Click(buttons.First(button => Journey.Shown(button) is not null));
         AwaitTheField(journey);
         journey.Wait(1).Shot($"guest-battlefield-{field}");
         return $"{(int)VData.Instance.GuildWar.CurrentPlayType}";
     }
+
+    /// <summary>
+    /// Watches from the gallery of its full camp: the camera follows the first hero of its own camp, a resident; the
+    /// guest picks the attack's master from the heroes' panel, and the camera follows him. Once a resident has made way
+    /// the join button lights, and the guest steps down into the fight. Gives the heroes that the camera followed and
+    /// the guest's play after the join.
+    /// </summary>
+    private static string WatchAndJoin(Journey journey)
+    {
+        var panel = GameUIManager.Instance!.GuildWarPlayerInfoMng!;
+        journey.Until("the heroes on the panel", () => panel.AllyList.Count > 0 && panel.EnemyList.Count > 0, 20);
+        var first = panel.AllyList[0].HeroIndex;
+        journey.Until("the camera on the first of its camp", () => IsFollowed(first), 10);
+        journey.Wait(1).Shot("guest-watches-own-camp");
+        var places = panel.AllyList.Concat(panel.EnemyList).Select(entry => entry.Transform.Position.X).ToList();
+        Assert.Equal(places.Count, places.Distinct().Count());
+        AssertMarkedUnder(panel, panel.AllyList[0]);
+        Assert.True(Journey.Shown("JoinFightDim") is not null, "the join button was lit in a full camp");
+
+        var master = panel.EnemyList[0];
+        journey.Click("the attack's master on the panel", () => master.GameObject);
+        journey.Until("the camera on the attack's master", () => IsFollowed(master.HeroIndex), 10);
+        journey.Wait(1).Shot("guest-watches-the-master");
+        AssertMarkedUnder(panel, master);
+
+        journey.Until("a place in the camp", () => Journey.Shown("JoinFightDim") is null, 40);
+        journey.Wait(0.5f).Shot("guest-may-join");
+        journey.Click("JoinFight");
+        journey.Until(
+            "the guest in the fight",
+            () =>
+                VData.Instance.GuildWar.CurrentPlayType == GuildWarData.Play.PLAYER
+                && GameUnitManager.LiveAvatar is { } avatar
+                && !avatar.IsDied(),
+            20
+        );
+        journey.Wait(1).Shot("guest-joined");
+        return string.Create(
+            CultureInfo.InvariantCulture,
+            $"{first},{master.HeroIndex},{(int)VData.Instance.GuildWar.CurrentPlayType}"
+        );
+    }
+
+    /// <summary>The selection marker stands under the entry of the hero that the camera follows.</summary>
+    private static void AssertMarkedUnder(GuildWarsPlayerInfoManager panel, GuildWarsPlayerInfo entry)
+    {
+        var marker = panel.SprSelect!;
+        Assert.True(marker.GameObject.ActiveInHierarchy, "the marker of the followed hero is hidden");
+        Assert.True(
+            MathF.Abs(marker.Transform.Position.X - entry.Transform.Position.X) < 1,
+            $"the marker stood at {marker.Transform.Position.X:0.0}, its hero's entry at {entry.Transform.Position.X:0.0}"
+        );
+    }
+
+    /// <summary>Whether the battle's camera follows the unit of a hero.</summary>
+    private static bool IsFollowed(long heroIndex) =>
+        GameMain.IsValid()
+        && GameUnitManager.IsValid()
+        && GameUnitManager.Instance.FindUnit(heroIndex) is { } unit
+        && GameMain.Instance.CameraMng?.GetTarget() == unit.Transform;
 
     /// <summary>
     /// Walks out of its camp by the gate nearest the nearest tower, of its own camp, up to the tower there, facing it,

@@ -90,7 +90,12 @@ internal static partial class GuildWarJourney
         AwaitTheField(journey);
         journey.UntilShown("WarField1").UntilShown("ATTACK").Wait(1).Shot("guild-war-battlefield");
         Assert.Equal(1, GameUIManager.Instance!.lbl_Time!.LineCount);
-        Assert.Equal($"{(int)GuildWarData.Play.PLAYER}", guest.Do("enter-field", "1"));
+        Assert.Equal($"{(int)GuildWarData.Play.OBSERVER}", guest.Do("enter-field", "1"));
+        Assert.Null(EnemyOnField(guestId));
+        var watched = guest.Do("watch-and-join").Split(',');
+        Assert.True(GameUnitManager.Instance.IsAvatar(long.Parse(watched[1], CultureInfo.InvariantCulture)));
+        Assert.NotEqual(watched[0], watched[1]);
+        Assert.Equal($"{(int)GuildWarData.Play.PLAYER}", watched[2]);
         journey.Until("the guest on the field", () => EnemyOnField(guestId) is not null, 20);
         journey.Wait(1).Shot("guild-war-both-on-field");
         Assert.Equal(ClockText(), guest.Probe("clock"));
@@ -146,10 +151,22 @@ internal static partial class GuildWarJourney
         Assert.All(Towers(), tower => Assert.Equal(tower.Status!.MaxHp, tower.Status.CurHp));
     }
 
-    /// <summary>The guest walks at the master, who strikes it until it falls; it gets up at its camp's start.</summary>
+    /// <summary>
+    /// The master waits just outside his camp, away from the residents who guard the defence's; the guest walks at him,
+    /// and he strikes it until it falls; it gets up at its camp's start.
+    /// </summary>
     private static void FellTheGuest(Journey journey, PeerPlayer guest, long guestId)
     {
         guest.Start("fall");
+        // The residents guard the defence's camp, so the master waits for the guest just outside his own camp's gate.
+        FieldWalk.To(journey, "outside the camp's gate", () => OutsideTheAttacksGate(2), 1.5f, MostFightSeconds);
+        journey.Until(
+            "the guest to come up",
+            () =>
+                EnemyOnField(guestId) is { } coming
+                && coming.GetDistance(GameUnitManager.LiveAvatar!.GetPosition()) < MeetingReach,
+            MostFightSeconds
+        );
         HandFight.Until(
             journey,
             "the guest to fall",
@@ -165,6 +182,21 @@ internal static partial class GuildWarJourney
         var away = Vector2.Distance(new(up[0], up[1]), start.XZ);
         Console.WriteLine($"guild-war: the guest got up {away:0.00} from the defence's start");
         Assert.True(away < 1, $"the guest got up {away:0.00} from its camp's start");
+    }
+
+    /// <summary>How near the guest comes before the master goes at it.</summary>
+    private const float MeetingReach = 8;
+
+    /// <summary>How far ahead of its start, out through its gate, the attack's camp is left behind.</summary>
+    private const float OutOfTheCamp = 12;
+
+    /// <summary>A place ahead of the attack's start on a battlefield, out of its camp through the gate it faces.</summary>
+    private static Vector3 OutsideTheAttacksGate(int field)
+    {
+        var map = BasisType.GuildWarMap;
+        var row = GuildwarMapDataManager.Instance.Get(map.GetInt(map.GetKeyList()[field - 1]))!;
+        var turn = row.attack_starting_rotation_1.Y * MathF.PI / 180;
+        return row.attack_starting_position_1 + (new Vector3(MathF.Sin(turn), 0, MathF.Cos(turn)) * OutOfTheCamp);
     }
 
     /// <summary>Where the defence starts on a battlefield, by its row.</summary>
@@ -206,14 +238,17 @@ internal static partial class GuildWarJourney
         Assert.Equal(GuildWarsStateManager.Instance.TargetGuild!.name, Journey.TextOf("MapDefenceName"));
     }
 
-    /// <summary>Waits for a battlefield to stand: its scene loaded, the hero at its camp's start and the towers listed.</summary>
+    /// <summary>
+    /// Waits for a battlefield to stand: its scene loaded, the hero at its camp's start (a watcher has none) and the
+    /// towers listed.
+    /// </summary>
     private static void AwaitTheField(Journey journey)
     {
         journey.Until(
             "the battlefield's scene",
             () =>
                 GameStateManager.Instance.IsCurrentState<GuildWarState_Running>()
-                && GameUnitManager.LiveAvatar is not null,
+                && (GameUnitManager.LiveAvatar is not null || IsWatching()),
             MostLoadSeconds
         );
         journey.Until("the battlefield's towers", () => Towers().Count > 0, MostLoadSeconds);
@@ -224,6 +259,9 @@ internal static partial class GuildWarJourney
         );
         MapTheSafetyWalls();
     }
+
+    /// <summary>Whether the player watches from the gallery, with no hero of its own on the field.</summary>
+    private static bool IsWatching() => VData.Instance.GuildWar.CurrentPlayType == GuildWarData.Play.OBSERVER;
 
     /// <summary>The paths that the hero walks go round the other camp's safety walls, which stand once the field does.</summary>
     private static void MapTheSafetyWalls()

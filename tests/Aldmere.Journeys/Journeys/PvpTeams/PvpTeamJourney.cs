@@ -19,6 +19,9 @@ internal static partial class PvpTeamJourney
     /// <summary>Game seconds that the match may run: its three minutes, and the count before them.</summary>
     private const float FightSeconds = 200;
 
+    /// <summary>The lobby's record of wins and losses.</summary>
+    private const int TeamRecordText = 66027;
+
     public static void Play(Journey journey)
     {
         using var guest = new PeerPlayer(GuestJourney, journey);
@@ -145,6 +148,7 @@ internal static partial class PvpTeamJourney
     {
         journey.Wait(PvPUI_Result.OUT_ALLOW_TIME).Click("ResultLobby");
         journey.UntilShown("TeamCreateRoom", 60).Wait(1).Shot("team-lobby-after-match");
+        TeamRecordCounted(journey);
         journey.Click("TeamCreateRoom");
         journey.UntilShown("PvPRoomReady", 20).Wait(1);
         var before = ExitsHeard(journey);
@@ -154,6 +158,29 @@ internal static partial class PvpTeamJourney
         journey.UntilShown("TeamCreateRoom", 20).Wait(1).Shot("team-lobby-after-leaving");
         Assert.Equal(before + 1, ExitsHeard(journey));
     }
+
+    /// <summary>
+    /// The lobby's team view reads the team record with the match just fought in it, once, by its result, and lists
+    /// the match among the team's last; its two ways into a room say which they are.
+    /// </summary>
+    private static void TeamRecordCounted(Journey journey)
+    {
+        var pvp = VData.Instance.PvP;
+        var shown = Journey.TextOf("LobbyRecord");
+        string[] results = [Record(1, 0), Record(0, 1)];
+        var expected =
+            pvp.AllyTeamScore > pvp.EnemyTeamScore ? results[..1]
+            : pvp.AllyTeamScore < pvp.EnemyTeamScore ? results[1..]
+            : results;
+        Console.WriteLine($"pvp-team: the lobby's team record reads \"{shown}\"");
+        Assert.Contains(shown, expected);
+        var teamGames = (pvp.MatchingRecordList ?? []).Count(record => record.type == AldNet.PvpPlayType.PVP_3ON3);
+        Assert.Equal(1, teamGames);
+        Assert.NotEqual(Journey.TextOf("TeamQuickEntry"), Journey.TextOf("TeamCreateRoom"));
+    }
+
+    private static string Record(int wins, int losses) =>
+        string.Format(CultureInfo.InvariantCulture, TeamRecordText.ToText(eSTRING_TYPE.UI), wins, losses);
 
     /// <summary>How many team-room exits the server has written down.</summary>
     private static int ExitsHeard(Journey journey) =>

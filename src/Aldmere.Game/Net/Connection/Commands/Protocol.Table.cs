@@ -486,6 +486,8 @@ public partial class Protocol
     public static readonly Protocol REQUEST_LEVELUP_PACKAGE_REWARD = Request(781);
     public static readonly Protocol HERO_TRADE_INVENTORY_LIST = Request(782);
     public static readonly Protocol EVENT_PLAN_COUNT_LIST = Request(790);
+    public static readonly Protocol CARD_ALBUM_REWARD_LIST = Request(811);
+    public static readonly Protocol CARD_ALBUM_REWARD = Request(812);
     public static readonly Protocol RESULT_USER_DAILY_CALC = Push(1001);
     public static readonly Protocol RESULT_CHAR_DAILY_CALC = Push(1002);
     public static readonly Protocol REQUEST_ALLSERVERINFO = Request(2006);

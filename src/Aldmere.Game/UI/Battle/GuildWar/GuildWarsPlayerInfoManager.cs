@@ -96,6 +96,10 @@ public sealed class GuildWarsPlayerInfoManager : Behaviour
         entry.Init(heroInfo, unit);
         entry.Transform.LocalPosition = Vector3.Zero;
         (isAlly ? AllyList : EnemyList).Add(entry);
+        // The row lays itself out at its next update, so that heroes who come one by one stand side by side.
+        grid.RepositionNow = true;
+        if (SelectHeroIndex > 0)
+            PlaceMarker();
     }
 
     /// <summary>A player follows its own hero and marks nobody.</summary>
@@ -205,6 +209,8 @@ public sealed class GuildWarsPlayerInfoManager : Behaviour
         if (at < 0)
             return;
 
+        // Switched off first, it takes no cell when the row closes up in this frame, before it is gone.
+        row[at].GameObject.SetActive(false);
         EngineObject.Destroy(row[at].GameObject);
         row.RemoveAt(at);
     }
@@ -220,6 +226,9 @@ public sealed class GuildWarsPlayerInfoManager : Behaviour
             : (grid_EnemyInfoParent, EnemyList.Find(each => each.HeroIndex == SelectHeroIndex));
         if (grid == null || entry == null)
             return;
+
+        if (grid.RepositionNow)
+            grid.Reposition();
 
         var x = grid.Transform.LocalPosition.X + entry.Transform.LocalPosition.X;
         SprSelect.Transform.LocalPosition = new Vector3(x, VALUE_POS_Y, 0);

@@ -20,8 +20,7 @@ public class CmsEventManager : MonoSingletonWithCreateDontDestroy<CmsEventManage
     public static int CompareEventBannerInfo(CEventBannerInfo left, CEventBannerInfo right) =>
         left.m_see_order.CompareTo(right.m_see_order);
 
-    public static string GetEventBannerURL(string imageName) =>
-        (TitleManager.Instance?.GetPatchUrl() ?? "") + imageName;
+    public static string GetEventBannerURL(string imageName) => TitleManager.PatchUrl + imageName;
 
     /// <summary>Files received events; a screen named first loses the events it had.</summary>
     public void SetEventDict(List<CProbabilityEventInfo?>? received, eUI_ID ui)

@@ -190,7 +190,7 @@ public sealed class AppealBoardPopup : UIBase
             UIUtility.OpenAlertPopupItemDescription(type, load, reward.rewardValue, false);
     }
 
-    public static string GetURL() => TitleManager.IsValid() ? TitleManager.Instance.GetPatchUrl() : "";
+    public static string GetURL() => TitleManager.PatchUrl;
 
     public void OnClickBtnShortcut()
     {

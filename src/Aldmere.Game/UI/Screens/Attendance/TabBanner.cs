@@ -10,11 +10,7 @@ public static class TabBanner
     private const string Extension = ".png";
 
     public static string AddressOf(string name) =>
-        (TitleManager.IsValid() ? TitleManager.Instance.GetPatchUrl() : "")
-        + Folder
-        + name
-        + LanguageUtility.GetLocalizedCodename()
-        + Extension;
+        TitleManager.PatchUrl + Folder + name + LanguageUtility.GetLocalizedCodename() + Extension;
 
     /// <summary>Clears the picture, then shows the content with the picture, or without it, and lifts the cover.</summary>
     public static void Show(string name, Picture? picture, GameObject? content)

@@ -87,7 +87,7 @@ public sealed class FirstPayBonusPopup : Behaviour
     }
 
     /// <summary>The folder of the server's pictures.</summary>
-    public static string GetURL() => TitleManager.IsValid() ? TitleManager.Instance.GetPatchUrl() : "";
+    public static string GetURL() => TitleManager.PatchUrl;
 
     /// <summary>The description and hint of the month, on the server's calendar, in which the bonus period ends.</summary>
     public void UpdateFirstPayRefreshDate()

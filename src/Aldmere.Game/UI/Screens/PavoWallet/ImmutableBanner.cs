@@ -43,7 +43,7 @@ public sealed class ImmutableBanner : Behaviour
 
     public void InitTexture()
     {
-        var address = (TitleManager.IsValid() ? TitleManager.Instance.GetPatchUrl() : "") + Picture;
+        var address = TitleManager.PatchUrl + Picture;
         WWWTextureManager.Instance.GetTexture(
             address,
             picture =>

@@ -229,7 +229,7 @@ public sealed class RankingView_GrandPrix : RankingView
         GameUtility.SetActive(goRewardLoading, true);
         lbl_rewardPage?.Text = "";
         textureCount = 0;
-        var root = TitleManager.IsValid() ? TitleManager.Instance.GetPatchUrl() : "";
+        var root = TitleManager.PatchUrl;
         for (var detail = FirstGuidePage; detail <= LastGuidePage; detail++)
         {
             var path = BasisType.RankingGrandPrixInfo.HasString(detail)

@@ -4,6 +4,8 @@ namespace Aldmere;
 public sealed class CardAlbumManager : Behaviour
 {
     public const int CardsPerLine = 6;
+    private const int CollectText = 98340;
+    private const int PaidText = 98341;
 
     private static readonly int[] ElementIndices = [1000, 2000, 3000, 4000];
 
@@ -18,6 +20,20 @@ public sealed class CardAlbumManager : Behaviour
 
     [Bind]
     public WrapList WrapContentCardAlbumSlotLine = null!;
+
+    /// <summary>What the shown page pays once every card of it is held.</summary>
+    [Bind]
+    public IconSlot? RewardSlot;
+
+    [Bind]
+    public Label? LblRewardCaption;
+
+    [Bind]
+    public GameObject? GoRewardBtn;
+
+    /// <summary>Covers the claim while the page cannot be claimed: a card is missing, or it has paid.</summary>
+    [Bind]
+    public GameObject? GoRewardDim;
 
     private static CardAlbumStateManager States => CardAlbumStateManager.Instance;
 
@@ -84,6 +100,27 @@ public sealed class CardAlbumManager : Behaviour
     {
         States.ClearCache();
         RenewalAlbumSlot();
+        RenewalReward();
+    }
+
+    /// <summary>
+    /// The page's reward, with the claim open once the hero holds every card of the page and the page has not paid;
+    /// a page that pays nothing shows no reward row.
+    /// </summary>
+    public void RenewalReward()
+    {
+        var page = CurrentCardAlbumData;
+        var reward = page?.reward_Group.FirstOrDefault(row => row.RewardType != eREWARD_TYPE.NONE);
+        var row = RewardSlot?.Transform.Parent?.GameObject;
+        row?.SetActive(reward is not null);
+        if (page is null || reward is null)
+            return;
+
+        RewardSlot?.SetIconSlot(reward);
+        var isPaid = States.IsRewarded(page.index);
+        var isClaimable = !isPaid && CardAlbumRewardRules.HoldsEveryCard(page);
+        LblRewardCaption?.Text = (isPaid ? PaidText : CollectText).ToText(eSTRING_TYPE.UI);
+        GoRewardDim?.SetActive(!isClaimable);
     }
 
     /// <summary>One line for each six cards; the list spans one index more, whose line stays hidden.</summary>

@@ -9,6 +9,7 @@ public sealed class CardAlbumState : HeldViewState
     public const string Template = "Town/CardAlbum/CardAlbumPanel";
 
     private const int TitleText = 98312;
+    private const int SentToMailboxText = 100001;
     private const int HiddenMenuGroup = 1;
 
     private static readonly Dictionary<string, int> ElementTabs = new()
@@ -47,6 +48,7 @@ public sealed class CardAlbumState : HeldViewState
     {
         CardAlbumMng = CreateUI<CardAlbumManager>(Template, UIManager.Instance.PanelVell1, addChild: false);
         CardAlbumMng?.OnEnter();
+        NetworkManager.Instance.RequestCardAlbumRewardList().WrapNetworkErrors();
         TitleStr = TitleText.ToText(eSTRING_TYPE.UI);
         UIStateManager.SendEventMessage("SetTownModeTitleText", TitleStr);
     }
@@ -93,5 +95,19 @@ public sealed class CardAlbumState : HeldViewState
             view.OnTapClick(rarity);
         else if (msg.Msg == "OpenCardDescPopup")
             CloseAddPopup(typeof(CardDescriptionPopupState), typeof(CardDescriptionPopupState), msg.Params);
+        else if (msg.Msg == "OnClickAlbumReward" && view.CurrentCardAlbumData is { } page)
+            NetworkManager.Instance.RequestCardAlbumReward(page.index).WrapNetworkErrors();
+        else if (msg.Msg == "ResCardAlbumRewardList")
+            view.RenewalReward();
+        else if (msg.Msg == "ResCardAlbumReward")
+            OnRewarded(view, msg.Param<int>(0));
+    }
+
+    /// <summary>The page is marked paid, and the player told that its rewards wait in the mailbox.</summary>
+    private static void OnRewarded(CardAlbumManager view, int albumIndex)
+    {
+        CardAlbumStateManager.Instance.MarkRewarded(albumIndex);
+        view.RenewalReward();
+        UIManager.Instance.AlertPopupState(SentToMailboxText.ToText(eSTRING_TYPE.UI));
     }
 }

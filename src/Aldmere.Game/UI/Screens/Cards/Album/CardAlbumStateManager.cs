@@ -13,6 +13,26 @@ public sealed class CardAlbumStateManager : MonoSingletonWithCreate<CardAlbumSta
 
     public CardAlbumInfoData? CardAlbumInfo { get; set; }
 
+    /// <summary>The pages as the server tells them: those whose rewards the hero has taken are marked so.</summary>
+    public AldNet.CCardAlbumList Albums { get; } = new();
+
+    public bool IsRewarded(int albumIndex) =>
+        Albums.cardMaps.TryGetValue(albumIndex, out var page) && page.m_album_state == AldNet.CardAlbumState.REWARDED;
+
+    public void SetRewarded(IEnumerable<int> albumIndices)
+    {
+        Albums.cardMaps.Clear();
+        foreach (var album in albumIndices)
+            MarkRewarded(album);
+    }
+
+    public void MarkRewarded(int albumIndex) =>
+        Albums.cardMaps[albumIndex] = new AldNet.CCardAlbum
+        {
+            m_albumindex = albumIndex,
+            m_album_state = AldNet.CardAlbumState.REWARDED,
+        };
+
     public CardAlbumInfoData? CurrentCardAlbumInfo =>
         CardAlbumInfo ??= CardAlbumInfoDataManager.Instance.Get(CardElementIndex);
 

@@ -134,7 +134,7 @@ public class EventPanelBase : Behaviour
     /// <summary>The page picture of an event's kind.</summary>
     public static string PictureOfKind(eEVENT_UX_TYPE kind) => KindPictureFolder + kind + PictureExtension;
 
-    public static string GetURL() => TitleManager.IsValid() ? TitleManager.Instance.GetPatchUrl() : "";
+    public static string GetURL() => TitleManager.PatchUrl;
 
     public void SetEventTexts()
     {

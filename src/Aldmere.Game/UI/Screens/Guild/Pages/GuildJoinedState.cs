@@ -119,6 +119,9 @@ public partial class GuildJoinedState : GuildBaseState
             case "RefreshGuildPetInfo":
                 MainWnd?.InfoFrames.infoFrame.guildPetInfo?.Init();
                 break;
+            case "OpenGuildEffect":
+                AddPopup(typeof(GuildEffectState), msg.Params);
+                break;
         }
     }
 

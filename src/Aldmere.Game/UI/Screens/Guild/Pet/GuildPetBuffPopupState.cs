@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Aldmere;
 
 /// <summary>The popup that takes the guild's pet buff for the day; it asks the server itself.</summary>
@@ -5,6 +7,7 @@ public sealed class GuildPetBuffPopupState : UISubState_Base
 {
     public const string Template = "/Town/Guild/SubPopup/GuildPetBuffPopup";
     private const string BuffKey = "1";
+    private const int TakenText = 797908;
 
     public GuildPetBuffPopup? popup { get; private set; }
 
@@ -50,5 +53,28 @@ public sealed class GuildPetBuffPopupState : UISubState_Base
 
         VData.Instance.UserData.SetReceiveGuildPetBuff(true);
         UIStateManager.SendEventMessage("RefreshGuildPetInfo");
+        var line = string.Format(
+            CultureInfo.CurrentCulture,
+            TakenText.ToText(eSTRING_TYPE.UI),
+            GuildPetValues.BuffName
+        );
+        UIStateManager.SendEventMessage("OpenGuildEffect", Taken(), line);
+    }
+
+    /// <summary>The guild's pet buff as a thing given: its picture and its name.</summary>
+    private static AcquireEffectInfo Taken()
+    {
+        var name = GuildPetValues.BuffName;
+        var icon = new IconSlotInfo(
+            IconTexCategory.Item,
+            GuildPetValues.BuffRow?.food_icon ?? "",
+            name,
+            Color.White,
+            0,
+            true,
+            true,
+            eRARITY.NONE
+        );
+        return new AcquireEffectInfo(icon, name, 1, name, "", CommonRewardPopupDescType.None);
     }
 }

@@ -169,7 +169,7 @@ public partial class ShopItem : UIBase
         );
 
     /// <summary>The folder of the server's pictures.</summary>
-    public static string GetURL() => TitleManager.IsValid() ? TitleManager.Instance.GetPatchUrl() : "";
+    public static string GetURL() => TitleManager.PatchUrl;
 
     private void ShowPopupPicture(string url, Texture2D texture)
     {
