@@ -77,6 +77,7 @@ internal static partial class TowerAndDailyJourney
         journey.Click("TownCHALLENGE").UntilShown("BtnTower").Wait(0.6f);
         journey.Click("BtnTower");
         journey.Until("the choice of tower", () => TowerEntry(tower) is not null).Wait(0.6f).Shot("tower-levels");
+        AssertTowersBelowTitle();
         journey.Click($"tower {tower}", () => TowerEntry(tower)?.GameObject);
         journey.UntilShown("EnterFree").Wait(2).Shot("tower-floors");
     }
@@ -94,6 +95,19 @@ internal static partial class TowerAndDailyJourney
             throw new JourneyFailure($"The tower says floor {cleared} is the last cleared, not {floor}.");
 
         return journey;
+    }
+
+    /// <summary>The towers to choose from stand below the screen's title, which they covered on a 4:3 screen.</summary>
+    private static void AssertTowersBelowTitle()
+    {
+        var title = Journey.Shown("TowerTitle")!.GetComponent<Label>()!;
+        var titleBottom = title.WorldCorners.Min(corner => corner.Y);
+        var rim = TowerEntry()!.Transform.FindDescendant("Rim")!.GetComponent<Sprite>()!;
+        var towerTop = rim.WorldCorners.Max(corner => corner.Y);
+        Assert.True(
+            towerTop < titleBottom,
+            $"The first tower's top is {towerTop - titleBottom} above the title's foot."
+        );
     }
 
     private static ChallengeTowerLevel? TowerEntry(int tower = FirstTower) =>
