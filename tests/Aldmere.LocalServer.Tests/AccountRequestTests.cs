@@ -108,7 +108,7 @@ public sealed partial class AccountRequestTests : FreshProfile
         var join = Requests.RequestJoinGame(hero);
         Lockstep.Until(() => heard.Contains("EndBattleConnectProcessing"));
         Assert.Equal(Lobby.RoomCount, Account.BattleRoomInfo!.m_roomCount);
-        Assert.True(TutorialBits.IsFinished(TutorialManager.Instance.TutorialIndex, eTUTORIAL_PROGRESS.KNIGHTS_RAID));
+        Assert.Equal(0L, TutorialManager.Instance.TutorialIndex);
         Assert.Equal("Edda", Account.GetActorOrNull()!.name);
         Assert.Single(VData.Instance.AvatarInvenMng.GetInvenItemWithTableID(StartingKit.PotionItemId) ?? []);
 

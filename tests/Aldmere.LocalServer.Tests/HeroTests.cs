@@ -134,9 +134,7 @@ public sealed class HeroTests : IDisposable
         Assert.Equal(StartingKit.Rubies, info.GetInt("9"));
         Assert.True(info.GetInt("25") > 0, "A bag of size 0 would read as full.");
         var tutorials = info.GetLong("42");
-        Assert.False(TutorialBits.IsFinished(tutorials, eTUTORIAL_PROGRESS.OPENING));
-        Assert.False(TutorialBits.IsFinished(tutorials, eTUTORIAL_PROGRESS.KNIGHTS));
-        Assert.True(TutorialBits.IsFinished(tutorials, eTUTORIAL_PROGRESS.KNIGHTS_DISPATCH));
+        Assert.Equal(0L, tutorials);
 
         var entries = Entries(init.GetSFSArray("3")!);
         var items = entries

@@ -2,20 +2,9 @@ using Microsoft.Data.Sqlite;
 
 namespace Aldmere.LocalServer;
 
-/// <summary>
-/// The heroes of the accounts, with what they carry and the skills they have learnt. Their heroes have finished the
-/// knights screens' hints from the start.
-/// </summary>
+/// <summary>The heroes of the accounts, with what they carry and the skills they have learnt.</summary>
 public sealed class Heroes : IFeature
 {
-    /// <summary>The tutorials that count as finished for every new hero: the knights screens' hints.</summary>
-    public static readonly long FinishedAtStart = TutorialBits.Of(
-        eTUTORIAL_PROGRESS.KNIGHTS_RAID,
-        eTUTORIAL_PROGRESS.KNIGHTS_DISPATCH,
-        eTUTORIAL_PROGRESS.KNIGHTS_TO_BLOBBET,
-        eTUTORIAL_PROGRESS.FIRST_BLOBBET_MISSION_CLEAR
-    );
-
     private const string HeroColumns = "id, account, name, class_id, face, level, exp, ruby, gold, tutorial_index";
 
     public IEnumerable<string> Schema =>
@@ -77,15 +66,14 @@ public sealed class Heroes : IFeature
     {
         data.Execute(
             """
-            INSERT INTO heroes (account, name, class_id, face, ruby, tutorial_index)
-            VALUES ($account, $name, $class, $face, $ruby, $tutorials)
+            INSERT INTO heroes (account, name, class_id, face, ruby)
+            VALUES ($account, $name, $class, $face, $ruby)
             """,
             ("$account", accountId),
             ("$name", name),
             ("$class", (int)classId),
             ("$face", face),
-            ("$ruby", StartingKit.Rubies),
-            ("$tutorials", FinishedAtStart)
+            ("$ruby", StartingKit.Rubies)
         );
         var id = (int)(long)data.Scalar("SELECT last_insert_rowid()")!;
         foreach (var (itemId, count, slot) in StartingKit.ItemsOf(classId))
@@ -189,18 +177,17 @@ public sealed class Heroes : IFeature
         );
 
     /// <summary>
-    /// The account's own progress, made on first use with its tutorials. Its knights rank column is no longer read:
-    /// an order is kept by the knights themselves, and an older rank without an order counts as no order.
+    /// The account's own progress, made on first use with no tutorial finished. Its knights rank column is no longer
+    /// read: an order is kept by the knights themselves, and an older rank without an order counts as no order.
     /// </summary>
     public static (eREQUIREMENT_CLASS LastClass, long TutorialIndex) Progress(SqliteTransaction data, long accountId)
     {
         data.Execute(
             """
-            INSERT INTO account_progress (account, tutorial_index) VALUES ($account, $tutorials)
+            INSERT INTO account_progress (account) VALUES ($account)
             ON CONFLICT (account) DO NOTHING
             """,
-            ("$account", accountId),
-            ("$tutorials", FinishedAtStart)
+            ("$account", accountId)
         );
         return data.Row(
             "SELECT last_class, tutorial_index FROM account_progress WHERE account = $account",

@@ -50,6 +50,30 @@ public class PopupTreeTests : SceneTest
     }
 
     [Fact]
+    public void TheBackKeyClosesAPopupAfterATutorialEndsBesideOneThatStarted()
+    {
+        // A new hero: the knights raid's and errand's tutorials unfinished, the share free, no knights tutorial begun.
+        KnightsData.GetGroup.CanFreeShare = true;
+        var tutorials = TutorialManager.Instance;
+        tutorials.StartTutorial((int)eTUTORIAL_PROGRESS.CARD);
+        tutorials.StartTutorial((int)eTUTORIAL_PROGRESS.BATTLE);
+        tutorials.FinishTutorial((int)eTUTORIAL_PROGRESS.BATTLE);
+        screen.AddPopup(typeof(A));
+
+        try
+        {
+            PressBack();
+        }
+        finally
+        {
+            KnightsData.GetGroup.CanFreeShare = false;
+            (tutorials.TutorialIndex, tutorials.StoredTutorialIndex) = (0, 0);
+        }
+
+        Assert.Equal("", Tree(screen));
+    }
+
+    [Fact]
     public void APopupThatRefusesKeepsItsParentOpen()
     {
         var parent = screen.AddPopup(typeof(A))!;

@@ -31,6 +31,16 @@ internal static partial class DailyLoopJourney
         ClaimBoardStepFromNotice(journey, "first-step");
         MailboxJourney.ReceiveGiftAndBonus(journey);
         BackToTown(journey);
+
+        // The board's button stands in the town once the knights' raid and errand hints are followed, as this hero's
+        // are by now.
+        HeroStock.Give(
+            journey,
+            NewHeroJourney.HeroName,
+            gold: null,
+            [],
+            alsoWrite: connection => KnightsJourney.MarkHintsFollowed(connection, NewHeroJourney.HeroName)
+        );
         ClearFirstChapter(journey);
         ClaimBoardStepFromButton(journey, "second-step");
         TakeQuestReward(journey);

@@ -101,8 +101,8 @@ internal static class FeatureTutorialsJourney
         journey.ReadTownTutorial(isRewardTaken: true);
     }
 
-    // Lines in town, the town's craft button and the crafting screen's parts. The coupon tutorial, due as well, takes
-    // the town at once after it and closes the screen.
+    // Lines in town, the town's craft button and the crafting screen's parts; the screens it opened close by the back
+    // key after it, and the bag opens and closes.
     private static void Craft(Journey journey, bool plays, string mode)
     {
         journey.UntilTutorial(eTUTORIAL_TYPE.CRAFT).Wait(1).Shot($"craft-first-line-{mode}");
@@ -119,7 +119,15 @@ internal static class FeatureTutorialsJourney
 
         Finish(journey, plays, "craft");
         Assert.True(ClientTutorials.IsFinished((int)eTUTORIAL_PROGRESS.CRAFT));
+        journey.Until("the forge tutorial to end", () => !TutorialManager.Instance.IsPlaying()).Wait(1);
         Assert.Null(TutorialManager.Instance.TutorialFocus);
+        journey.Shot($"after-craft-{mode}");
+        Assert.False(
+            TownSubManager.Instance!.TownSubMenuModule!.GoApps!.ActiveSelf,
+            "the forge tutorial left the town's menu unfolded"
+        );
+        EscapeClosesWhatIsOpen(journey);
+        EscapeClosesTheBag(journey);
     }
 
     // The fourth chapter's first victory points at its town button; in town the lines lead through the bag's cards, a
@@ -134,9 +142,13 @@ internal static class FeatureTutorialsJourney
         {
             journey.PassTutorialUntil(() => TutorialManager.Instance.TutorialFocus is not null).Wait(0.5f);
             journey.Shot("card-first-town-focus");
+            KeepsTheGoldCostClear(journey, () => Finish(journey, plays, "card"));
+        }
+        else
+        {
+            Finish(journey, plays, "card");
         }
 
-        Finish(journey, plays, "card");
         Assert.True(TutorialManager.IsFinishedTutorial((int)eTUTORIAL_PROGRESS.CARD));
         Assert.Equal(1, Gifts(journey, eTUTORIAL_PROGRESS.CARD));
         Assert.NotEqual((int)eTUTORIAL_PROGRESS.CARD, TutorialManager.Instance.GetDueTutorialId());
@@ -151,6 +163,7 @@ internal static class FeatureTutorialsJourney
         {
             journey.PassTutorialUntil(() => TutorialManager.Instance.TutorialFocus is not null).Wait(0.5f);
             journey.Shot("coupon-first-focus");
+            AssertThePulseFitsItsRing(journey);
         }
 
         Finish(journey, plays, "coupon");
@@ -186,6 +199,67 @@ internal static class FeatureTutorialsJourney
         EscapeClosesTheBag(journey);
     }
 
+    // While the card grows on the strengthening screen, the tutorial's skip covers neither the growth's gold cost nor
+    // its buttons.
+    private static void KeepsTheGoldCostClear(Journey journey, Action play)
+    {
+        var isSeen = false;
+        void Check()
+        {
+            if (Widget("CardUpgradePrice") is not { } cost || Widget("FocusSkip") is not { } skip)
+                return;
+
+            isSeen = true;
+            foreach (var covered in (UIRect?[])[cost, Widget("CardUpgradeAuto")])
+                Assert.False(
+                    covered is not null && Journey.Overlap(skip, covered),
+                    $"the skip covers {covered?.GameObject.Name}"
+                );
+        }
+
+        journey.Updated += Check;
+        try
+        {
+            play();
+        }
+        finally
+        {
+            journey.Updated -= Check;
+        }
+
+        Assert.True(isSeen, "the strengthening screen never showed with the tutorial's skip");
+    }
+
+    /// <summary>The least and the most of the ring's width that the pulse of a focus swells to.</summary>
+    private const float SmallestPulse = 1 / 3f;
+
+    private const float LargestPulse = 1;
+
+    // The ring of a focus and its pulse are one figure sized to the widget that it rings: the pulse swells to between
+    // a third of the ring's width and the whole of it, whatever the size of the widget and of the screen.
+    private static void AssertThePulseFitsItsRing(Journey journey)
+    {
+        var share = 0f;
+        journey.Until("the ring's pulse", () => PulseShare() is { } found && (share = found) > 0, 5);
+        Assert.InRange(share, SmallestPulse, LargestPulse);
+    }
+
+    private static float? PulseShare()
+    {
+        var effect = TutorialManager
+            .Instance.TutorialFocus?.FocusPanel?.GetComponentsInChildren<TutorialFocusEffect>()
+            .Select(ring => ring.Eff)
+            .FirstOrDefault(found => found != null);
+        var pulse = effect?.GetComponentInChildren<ParticleSystem>();
+        var ring = effect?.GetComponentInChildren<MeshRenderer>();
+        if (pulse is null || ring is null || pulse.ParticleCount == 0)
+            return null;
+
+        return pulse.Bounds.Size.X / ring.Bounds.Size.X;
+    }
+
+    private static UIRect? Widget(string name) => Journey.Shown(name)?.GetComponent<UIRect>();
+
     private static void Finish(Journey journey, bool plays, string name)
     {
         if (plays)
@@ -193,6 +267,19 @@ internal static class FeatureTutorialsJourney
         else
             journey.SkipTutorial(name).Wait(1);
     }
+
+    /// <summary>Each press of the back key closes one of the screens left over the town, down to the town alone.</summary>
+    private static void EscapeClosesWhatIsOpen(Journey journey)
+    {
+        while (TownPopup() is { } open)
+            EscapeCloses(journey, open.GetType().Name, () => TownPopup() != open);
+    }
+
+    /// <summary>The screen on top of the town, or none.</summary>
+    private static UISubState_Base? TownPopup() =>
+        UIStateManager.Instance.GetCurState() is TownUI_Running { Popup: { } popup } && popup is not TownMainState
+            ? popup
+            : null;
 
     private static void EscapeClosesTheBag(Journey journey)
     {

@@ -3,15 +3,17 @@ using Microsoft.Data.Sqlite;
 namespace Aldmere.Journeys;
 
 /// <summary>
-/// The order's other tabs, for a hero of the level that the grade and the kingdom requests ask, a resident among its
-/// friends: a rune set through the rune popup, a product of the coin shop bought, the grade-up popup covered while
-/// the points fall short, the share that the resident's borrowing earned taken once, a kingdom request sent out and
-/// collected past its time with its experience counted once, the grade raised, and the rune and boss tabs.
+/// The order's other tabs, for a hero of the level that the grade asks, a resident among its friends: a product of the
+/// coin shop bought, the grade-up popup covered while the points fall short, the share that the resident's borrowing
+/// earned taken once, the grade raised, and the rune and boss tabs. The errand that the hints sent out is collected
+/// before, past its time, with its experience counted once.
 /// </summary>
 internal static partial class KnightsJourney
 {
     private const int TabsLevel = 21;
-    private const int TabsPoints = 312;
+
+    /// <summary>The knights points given: less the shop's product one short of the grade, which the share makes.</summary>
+    private const int TabsPoints = 314;
     private const int Tonic = 7001;
     private const int TonicsInAProduct = 5;
     private const int FirstErrand = 1;
@@ -34,12 +36,10 @@ internal static partial class KnightsJourney
         OpenFromTown(journey);
         journey.Until("the knights screen", IsKnightsScreen).UntilShown("Place3").Wait(0.6f);
         SeeTwoRosterTabs(journey);
-        SetRune(journey);
         BuyInTheShop(journey);
         journey.Click("TabKnightsInfo").UntilShown("GradeUp");
         GradeUpShort(journey);
         TakeShare(journey);
-        RunErrand(journey);
         journey.Click("TabKnightsInfo").UntilShown("GradeUp");
         RaiseGrade(journey);
         journey.Click("TabKnightsBuff").UntilShown("BuffName").Wait(0.6f).Shot("knights-runes");
@@ -95,17 +95,6 @@ internal static partial class KnightsJourney
         friends.ExecuteNonQuery();
     }
 
-    /// <summary>The group's rune slot opens the rune popup; the fire rune is picked and set.</summary>
-    private static void SetRune(Journey journey)
-    {
-        journey.Click("GroupRune").UntilShown("ConfirmRune").Wait(0.5f).Shot("knights-rune-popup");
-        journey.Click("PopupRune1").Wait(0.3f).Shot("knights-rune-picked");
-        journey.Click("ConfirmRune");
-        journey.Until("the fire rune", () => KnightsData.GetGroup.Rune == Rune.Fire);
-        journey.Until("the rune popup to close", () => Journey.Shown("ConfirmRune") is null);
-        journey.Wait(0.4f).Shot("knights-rune-set");
-    }
-
     /// <summary>One tonic product: the knights points fall by its price and its tonics lie in the bag.</summary>
     private static void BuyInTheShop(Journey journey)
     {
@@ -146,26 +135,30 @@ internal static partial class KnightsJourney
     }
 
     /// <summary>
-    /// The first errand: sent out, the clocks moved past its time, collected; the reward popup shows the hero's
-    /// experience, which is then what it was plus the errand's, once.
+    /// The errand that the hints sent out: the clocks moved past its time, collected from the town's knights button;
+    /// the reward popup shows the hero's experience, which is then what it was plus the errand's, once, and its knights
+    /// points within what the grade's day has left after the raid's.
     /// </summary>
-    private static void RunErrand(Journey journey)
+    private static void CollectErrand(Journey journey)
     {
         var errand = KingdomRequestInfoDataManager.Instance.Get(FirstErrand)!;
-        journey.Click("TabKnightsSearch").UntilShown("Dispatch").Wait(0.8f).Shot("knights-requests");
+        Assert.Equal(errand.Id, KnightsData.GetGroup.KingdomRequestId);
+        journey.AdvanceClocks(TimeSpan.FromMilliseconds(errand.StagePlayTime + 1000));
+        OpenFromTown(journey);
+        journey.Until("the knights screen", IsKnightsScreen).UntilShown("TabKnightsSearch").Wait(0.4f);
+        journey.Click("TabKnightsSearch").UntilShown("Retreat");
+        journey.Until("the errand done", () => Journey.TextOf("RetreatCaption") == 40000127.ToText(eSTRING_TYPE.UI));
+        journey.Wait(0.4f).Shot("knights-request-done");
         var hero = VData.Instance.UserData.GetActor();
         var expBefore = hero.exp;
         var pointsBefore = KnightsData.KnightsPoint;
-        journey.Click("Dispatch");
-        journey.Until("the group away", () => KnightsData.GetGroup.KingdomRequestId == errand.Id);
-        journey.UntilShown("Retreat").Wait(0.6f).Shot("knights-request-away");
-        journey.AdvanceClocks(TimeSpan.FromMilliseconds(errand.StagePlayTime + 1000));
-        journey.Until("the errand done", () => Journey.TextOf("RetreatCaption") == 40000127.ToText(eSTRING_TYPE.UI));
-        journey.Wait(0.4f).Shot("knights-request-done");
+        var pointsLeftToday =
+            KnightsRankDataManager.Instance.Get(KnightsData.KnightsRank)!.DailyPointsPerLevel
+            - KnightsData.DailyAchievedKnightsPoint;
         journey.Click("Retreat");
         journey.UntilShown("CloseErrandReward").Wait(0.8f).Shot("knights-request-reward");
         Assert.Equal(expBefore + errand.ClearExp, VData.Instance.UserData.GetActor().exp);
-        Assert.Equal(pointsBefore + errand.ClearKnightsPoint, KnightsData.KnightsPoint);
+        Assert.Equal(pointsBefore + Math.Clamp(errand.ClearKnightsPoint, 0, pointsLeftToday), KnightsData.KnightsPoint);
         journey.Click("CloseErrandReward");
         journey.UntilShown(Routes.AlertYes).Wait(0.4f).Shot("knights-request-again");
         journey.Click("GoCancelBtn");

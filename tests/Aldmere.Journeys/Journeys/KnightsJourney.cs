@@ -4,10 +4,12 @@ namespace Aldmere.Journeys;
 
 /// <summary>
 /// A new hero's first town offers to found a knights order once the opening's reward is taken, in a popup that the
-/// knights' two lines first play over and that the back key does not close; its missions button leaves for the missions, and the town goes on to its tutorial. The
-/// next entry of the town offers the founding again: a name of one letter is refused on the spot, a good one founds
-/// the order, and the knights screen opens on its group: the player's hero is placed and applied through the day's free share, sending
-/// it back leaves changes unapplied and closing with them asks first; then the other tabs.
+/// knights' two lines first play over and that the back key does not close; its missions button leaves for the
+/// missions, and the town goes on to its tutorial. The next entry of the town offers the founding again: a name of one
+/// letter is refused on the spot, a good one founds the order, and the knights screen opens on its group, where the
+/// order's hints lead as they lead a player: a rune, the group filled and applied through the day's free share, the
+/// raid, an errand, and back to the town's adventure board. Then the errand is collected, sending the hero back leaves
+/// changes unapplied and closing with them asks first; then the other tabs.
 /// </summary>
 internal static partial class KnightsJourney
 {
@@ -15,11 +17,38 @@ internal static partial class KnightsJourney
     private const int NameTooShortText = 51000144;
     private const int FreeShareText = 51000233;
     private const int LeaveQuestionText = 151000092;
-    private const int MiddlePlace = 2;
 
     public static void Play(Journey journey)
     {
         FoundTheOrder(journey);
+        FollowRaidHint(journey);
+        KnightsRaidJourney.Enter(journey);
+        KnightsRaidJourney.PlayOut(journey);
+        var requestsLevel = BasisType.KingdomRequestUnlockLevel.GetInt();
+        HeroStock.Give(
+            journey,
+            NewHeroJourney.HeroName,
+            gold: null,
+            [],
+            level: requestsLevel,
+            exp: BasisType.NeedExp.GetInt(requestsLevel)
+        );
+        FollowErrandHint(journey);
+        FollowBoardHint(journey);
+        CollectErrand(journey);
+        journey.Click("TabKnightsInfo").UntilShown("QuickSlot2").Wait(0.4f);
+        PressALockedQuickSlot(journey);
+        SendHeroBack(journey);
+        LeaveWithChanges(journey);
+
+        OpenFromTown(journey);
+        journey.Until("the knights screen", () => IsKnightsScreen() || IsFounding());
+        Assert.False(IsFounding(), "the town offered to found a second order");
+        journey.UntilShown("Place3").Wait(0.4f).Shot("knights-from-town");
+        Assert.Equal(
+            KnightsData.GetGroup.GroupLevel.ToString(CultureInfo.CurrentCulture),
+            Journey.TextOf("GroupLevel")
+        );
         PlayTabs(journey);
     }
 
@@ -73,41 +102,24 @@ internal static partial class KnightsJourney
         Assert.Equal(OrderName, Journey.TextOf("KnightsName"));
         Assert.True(KnightsData.GetGroup.GetMember().All(member => member is null), "a new order has an empty group");
 
-        PlaceOwnHero(journey);
-        SendHeroBack(journey);
-        LeaveWithChanges(journey);
-
-        OpenFromTown(journey);
-        journey.Until("the knights screen", () => IsKnightsScreen() || IsFounding());
-        Assert.False(IsFounding(), "the town offered to found a second order");
-        journey.UntilShown("Place3").Wait(0.4f).Shot("knights-from-town");
-        Assert.Equal(
-            KnightsData.GetGroup.GroupLevel.ToString(CultureInfo.CurrentCulture),
-            Journey.TextOf("GroupLevel")
-        );
+        FollowRuneHint(journey);
+        FollowGroupHint(journey);
     }
 
-    /// <summary>The player's hero is picked up, set in the middle place and applied through the day's free share.</summary>
-    private static void PlaceOwnHero(Journey journey)
+    /// <summary>The group asked for is applied through the day's free share, the player's hero in it.</summary>
+    private static void AcceptFreeShare(Journey journey)
     {
-        journey.Click("KnightsHero").UntilShown("Waiting").Wait(0.3f).Shot("knights-hero-picked");
-        journey.Click("Place3");
-        journey.Until("the hero in the middle place", () => Journey.Shown("Unsaved") is not null);
-        Assert.Equal(
-            VData.Instance.UserData.GetActor().level.ToString(CultureInfo.CurrentCulture),
-            Journey.TextOf("GroupLevel")
-        );
-        journey.Wait(0.3f).Shot("knights-hero-placed");
-
-        journey.Click("ApplyGroup").UntilShown(Routes.AlertOk).Wait(0.4f).Shot("knights-free-share");
+        journey.UntilShown(Routes.AlertOk).Wait(0.4f).Shot("knights-free-share");
         Assert.Equal(FreeShareText.ToText(eSTRING_TYPE.UI), Journey.TextOf("LabelText"));
         journey.Click(Routes.AlertOk);
-        journey.Until("the group to be saved", () => KnightsData.GetGroup.GetMember()[MiddlePlace] is not null);
+        journey.Until("the group to be saved", () => OwnPlace() >= 0);
         journey.UntilShown("Saved").Wait(0.4f).Shot("knights-group-saved");
-        Assert.Equal(VData.Instance.UserData.UID, KnightsData.GetGroup.GetMember()[MiddlePlace]!.uid);
         Assert.True(KnightsData.GetGroup.ShareRemainSec > 0, "the free share did not start the share time");
-        PressALockedQuickSlot(journey);
     }
+
+    /// <summary>The place of the saved group that the player's own hero holds, or -1.</summary>
+    private static int OwnPlace() =>
+        Array.FindIndex(KnightsData.GetGroup.GetMember(), member => member?.uid == VData.Instance.UserData.UID);
 
     /// <summary>The order keeps one group: its quick slot is lit and numbered, and a locked one does nothing.</summary>
     private static void PressALockedQuickSlot(Journey journey)
@@ -125,13 +137,14 @@ internal static partial class KnightsJourney
     /// <summary>Sending the hero back leaves the group changed but not applied; the recruits' roster is for beginners.</summary>
     private static void SendHeroBack(Journey journey)
     {
-        journey.Click("Place3");
+        var place = OwnPlace();
+        journey.Click($"Place{place + 1}");
         journey.Until("the place to empty", () => Journey.Shown("Unsaved") is not null);
         Assert.Equal("0", Journey.TextOf("GroupLevel"));
         journey.Click("TabRecruits").UntilShown("EmptyRoster").Wait(0.3f).Shot("knights-recruits");
         AssertRosterTabs(ThreeTabWidth);
         Assert.NotNull(Journey.Shown("Unsaved"));
-        Assert.Equal(VData.Instance.UserData.UID, KnightsData.GetGroup.GetMember()[MiddlePlace]!.uid);
+        Assert.Equal(place, OwnPlace());
     }
 
     /// <summary>Closing with unapplied changes asks first; dropping them closes the screen and keeps the saved group.</summary>
@@ -142,10 +155,10 @@ internal static partial class KnightsJourney
         Assert.Equal(LeaveQuestionText.ToText(), Journey.TextOf("LabelText"));
         journey.Click("GoCancelBtn");
         journey.Until("the knights screen to close", () => !IsKnightsScreen());
-        Assert.Equal(VData.Instance.UserData.UID, KnightsData.GetGroup.GetMember()[MiddlePlace]!.uid);
+        Assert.True(OwnPlace() >= 0, "dropping the changes lost the saved group");
     }
 
-    private static void OpenFromTown(Journey journey)
+    public static void OpenFromTown(Journey journey)
     {
         if (Journey.Shown("TownKNIGHTS") is null)
             journey.Click("TownApps").UntilShown("TownKNIGHTS");

@@ -3,10 +3,12 @@ using Microsoft.Data.Sqlite;
 namespace Aldmere.Journeys;
 
 /// <summary>
-/// The knights raid, for an order whose group holds the player's hero: the boss tab enters the raid, whose start
+/// The knights raid, for an order whose group holds the player's hero: the raid's hint leads to the boss tab, which
+/// enters the raid, whose start
 /// tells the order's news of the mint points it gained; the knight's panel, tapped, puts the camera on it; a raid skill starts its cool time, and a use that the server refuses leaves
 /// the button usable; the knights' judged damage reaches the goal and the win frame shows the run's points and the
-/// day's bar; an entry of the day is spent, and with none left the boss tab says so.
+/// day's bar; the hints after the raid's are followed, an entry of the day is spent, and with none left the boss tab
+/// says so, its ladder stepped along.
 /// </summary>
 internal static class KnightsRaidJourney
 {
@@ -28,12 +30,10 @@ internal static class KnightsRaidJourney
             exp: BasisType.NeedExp.GetInt(RaidLevel),
             alsoWrite: NoteAnErrandsPoints
         );
-        OpenBoss(journey);
-        StepAlongTheLadder(journey);
+        OpenKnights(journey);
+        KnightsJourney.FollowRaidHint(journey);
         var entries = KnightsData.RemainRaidEntrance;
-        journey.Click("EnterRaid");
-        journey.Until("the raid", () => GameStateManager.Instance.IsCurrentState<KnightsRaidState_Running>(), 60);
-        journey.Until("the battle", () => GameUIManager.IsValid() && GameUIManager.Instance!.isKnightsRaidStart, 60);
+        Enter(journey);
         journey.Wait(1).Shot("knights-raid-fight");
         AssertTheStatusHasItsCamera();
         journey.UntilShown("MintRewardGainMessage").Wait(0.4f).Shot("knights-raid-mint-news");
@@ -50,34 +50,66 @@ internal static class KnightsRaidJourney
             RaidSeconds
         );
         journey.Wait(0.5f).Shot("knights-raid-goal");
-        journey.Until("the result", () => GameStateManager.Instance.IsCurrentState<KnightsRaidState_Result>(), 60);
-        journey.Until(
-            "the result's frame",
-            () => Journey.Shown("VictoryKnightsRaidFrame") is not null || VictoryStateManager.Instance.IsCompleteEffect,
-            30
-        );
+        UntilResult(journey);
         journey.Wait(1.5f).Shot("knights-raid-won");
         var stage = KnightsRaidInfoDataManager.Instance.Get(1)!;
         Assert.Equal(stage.MintPieceCount, VData.Instance.KnightsRaid.GETPOINT);
         Assert.Equal(entries - 1, KnightsData.RemainRaidEntrance);
+        GoHome(journey);
 
-        journey.Click("the way home", () => TowerAndDailyJourney.DailyButtonOf(0) ?? Journey.Shown("ButtonCenter"));
-        journey.ToTown();
+        // The hints that follow the raid's hold the knights screen until they are followed.
+        KnightsJourney.FollowErrandHint(journey);
+        KnightsJourney.FollowBoardHint(journey);
         SpendTheDaysEntries(journey);
         OpenBoss(journey);
+        StepAlongTheLadder(journey);
         Assert.Equal(0, KnightsData.RemainRaidEntrance);
         journey.Click("EnterRaid").UntilShown(Routes.AlertOk).Wait(0.5f).Shot("knights-raid-no-entry");
         Assert.Equal(NoEntryText.ToText(), Journey.TextOf("LabelText"));
         journey.Click(Routes.AlertOk);
     }
 
+    /// <summary>The raid's start button, pressed: the raid loads and its battle begins.</summary>
+    public static void Enter(Journey journey)
+    {
+        journey.Click("EnterRaid");
+        journey.Until("the raid", () => GameStateManager.Instance.IsCurrentState<KnightsRaidState_Running>(), 60);
+        journey.Until("the battle", () => GameUIManager.IsValid() && GameUIManager.Instance!.isKnightsRaidStart, 60);
+    }
+
+    /// <summary>The raid left to its knights until its result, won or lost, and then the way home to the town.</summary>
+    public static void PlayOut(Journey journey)
+    {
+        UntilResult(journey, RaidSeconds);
+        journey.Wait(1).Shot("knights-raid-result");
+        GoHome(journey);
+    }
+
+    private static void UntilResult(Journey journey, float seconds = 60)
+    {
+        journey.Until("the result", () => GameStateManager.Instance.IsCurrentState<KnightsRaidState_Result>(), seconds);
+        journey.Until(
+            "the result's frame",
+            () => Journey.Shown("VictoryKnightsRaidFrame") is not null || VictoryStateManager.Instance.IsCompleteEffect,
+            30
+        );
+    }
+
+    private static void GoHome(Journey journey)
+    {
+        journey.Click("the way home", () => TowerAndDailyJourney.DailyButtonOf(0) ?? Journey.Shown("ButtonCenter"));
+        journey.ToTown();
+    }
+
+    private static void OpenKnights(Journey journey)
+    {
+        KnightsJourney.OpenFromTown(journey);
+        journey.Until("the knights screen", () => UIUtility.IsTownSubState(typeof(KnightsState)));
+    }
+
     private static void OpenBoss(Journey journey)
     {
-        if (Journey.Shown("TownKNIGHTS") is null)
-            journey.Click("TownApps").UntilShown("TownKNIGHTS");
-
-        journey.Click("TownKNIGHTS");
-        journey.Until("the knights screen", () => UIUtility.IsTownSubState(typeof(KnightsState)));
+        OpenKnights(journey);
         journey.UntilShown("TabKnightsBoss").Click("TabKnightsBoss").UntilShown("EnterRaid").Wait(0.8f);
     }
 

@@ -55,7 +55,7 @@ internal static class NewHeroJourney
         journey.SkipOpening(shots: true);
         journey.ToTown().ReadTownTutorial(shots: true).Shot("town");
         journey.CloseLoungePage();
-        Assert.True(journey.WasLoungeOpened, "the town never opened the lounge's page");
+        Assert.False(journey.WasLoungeOpened, "the lounge's page opened before the knights' errand hint was done");
         Assert.Null(Journey.Shown("ToastPopup"));
     }
 

@@ -97,9 +97,23 @@ public sealed partial class Journey
     /// <summary>Where a widget spans the screen from left to right, in pixels.</summary>
     public static (float Left, float Right) ScreenSpan(UIRect rect)
     {
+        var box = ScreenBox(rect);
+        return (box.Left, box.Right);
+    }
+
+    /// <summary>Where a widget lies on the screen, in pixels.</summary>
+    public static (float Left, float Right, float Bottom, float Top) ScreenBox(UIRect rect)
+    {
         var camera = UICamera.FindCameraFor(rect.GameObject)!;
-        var xs = rect.WorldCorners.Select(corner => camera.WorldToScreenPoint(corner).X).ToArray();
-        return (xs.Min(), xs.Max());
+        var corners = rect.WorldCorners.Select(corner => camera.WorldToScreenPoint(corner)).ToArray();
+        return (corners.Min(c => c.X), corners.Max(c => c.X), corners.Min(c => c.Y), corners.Max(c => c.Y));
+    }
+
+    /// <summary>Whether two widgets cover a part of the screen in common.</summary>
+    public static bool Overlap(UIRect one, UIRect other)
+    {
+        var (a, b) = (ScreenBox(one), ScreenBox(other));
+        return a.Left < b.Right && b.Left < a.Right && a.Bottom < b.Top && b.Bottom < a.Top;
     }
 
     /// <summary>The text of the label of that name, or null.</summary>

@@ -27,6 +27,10 @@ public partial class TutorialFocusPanel : Behaviour
     [Bind]
     public Panel? PanelSkipBtn;
 
+    /// <summary>The skip of the bottom-right corner, for the screens whose controls fill the bottom-left one.</summary>
+    [Bind]
+    public Panel? PanelSkipBtnRight;
+
     public Panel? TutorialFocusBlock { get; private set; }
 
     public List<TutorialObjectInfo> TutorialObjectList { get; } = [];
@@ -159,9 +163,25 @@ public partial class TutorialFocusPanel : Behaviour
 
     public TutorialFocusPanel SetSkipBtn(bool isActive)
     {
-        PanelSkipBtn.OrNull()?.GameObject.SetActive(isActive);
+        SkipPanel.OrNull()?.GameObject.SetActive(isActive);
         return this;
     }
+
+    /// <summary>Moves the skip, shown or not, to the bottom-right corner.</summary>
+    public TutorialFocusPanel SetSkipBtnAtRight()
+    {
+        if (IsSkipAtRight || PanelSkipBtn == null)
+            return this;
+
+        var isShown = PanelSkipBtn.GameObject.ActiveSelf;
+        PanelSkipBtn.GameObject.SetActive(false);
+        IsSkipAtRight = true;
+        return SetSkipBtn(isShown);
+    }
+
+    private bool IsSkipAtRight { get; set; }
+
+    private Panel? SkipPanel => IsSkipAtRight ? PanelSkipBtnRight : PanelSkipBtn;
 
     /// <summary>Runs the callback on the objects' first working collider, after what they do themselves.</summary>
     public TutorialFocusPanel AddCallbackTouch(eTutorialFocusTouchType touchType, Action callback, Transform[] objs)

@@ -21,11 +21,17 @@ public partial class TutorialManager
     }
 
     /// <summary>Starts a focus step; its panel is made when a page first reaches for it.</summary>
+    /// <remarks>
+    /// Over the strengthening screen, whose gold cost and buttons fill the bottom-left corner, the skip stands in the
+    /// bottom-right one.
+    /// </remarks>
     public void CreateTutorialFocus()
     {
         RemoveTutorialFocus();
         var player = PlayStep(0, CutsceneType.TutorialFocus);
         TutorialFocus = player?.CurState as CutsceneTutorialFocus;
+        if (UIUtility.IsTownSubState(typeof(EquipStrengthenState)))
+            TutorialFocus?.FocusPanel?.SetSkipBtnAtRight();
     }
 
     public void RemoveTutorialFocus()

@@ -66,11 +66,16 @@ public partial class TutorialManager : MonoSingletonWithCreateDontDestroy<Tutori
     /// <summary>The start of a tutorial of a kind: nothing is recorded for it.</summary>
     public void StartTutorial(eTUTORIAL_TYPE type) { }
 
+    /// <remarks>
+    /// The knights tutorial's run flag only falls here, once nothing started is left: the end of another tutorial
+    /// beside one that started never raises it, or a new hero, whose knights tutorials are all unfinished, would lose
+    /// the back key with no knights tutorial under way.
+    /// </remarks>
     public void FinishTutorial(int id)
     {
         StoredTutorialIndex &= ~BitOf(id);
         TutorialIndex |= BitOf(id);
-        isRunning = StoredTutorialIndex != 0;
+        isRunning = isRunning && StoredTutorialIndex != 0;
     }
 
     public bool IsStartedTutorial(int id) => (StoredTutorialIndex & BitOf(id)) != 0;

@@ -157,12 +157,14 @@ internal static partial class RaidJourney
         return slot >= 0 && raid.RoomWaitState[slot] == RaidRoomCharState.Ready;
     }
 
-    // The first episode cleared and the raid's level reached, with the experience at which that level begins, and the
-    // guest's second passive, the ranger's fade into cover, learnt as far as that level allows, as a while of play would
-    // leave the heroes.
+    // The first episode cleared and the raid's level reached, with the experience at which that level begins, the
+    // guest's second passive, the ranger's fade into cover, learnt as far as that level allows, and the knights' hints
+    // followed, without which a raid's result offers no second run, as a while of play would leave the heroes.
     private static void ReadyForRaids(SqliteConnection data)
     {
         VictoryResultsJourney.StarFirstEpisode(data);
+        KnightsJourney.MarkHintsFollowed(data, NewHeroJourney.HeroName);
+        KnightsJourney.MarkHintsFollowed(data, GuestName);
         using var command = data.CreateCommand();
         command.CommandText = "UPDATE heroes SET level = $level, exp = $exp WHERE name IN ($host, $guest)";
         command.Parameters.AddWithValue("$level", RaidLevel);

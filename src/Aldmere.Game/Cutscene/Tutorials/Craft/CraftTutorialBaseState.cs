@@ -3,7 +3,8 @@ namespace Aldmere;
 /// <summary>
 /// The crafting tutorial: from a scenario victory or the town to the town's craft button, then through the crafting
 /// screen's menu tabs, category tabs, recipe list, three pictures of a craft's outcomes and its craft button. It is
-/// finished on the client alone; at its end the bag's sub popups close and its lists are drawn again.
+/// finished on the client alone; at its end the bag's sub popups close, its lists are drawn again, and the town's
+/// menu that it unfolded folds, so that it stands behind no later tutorial.
 /// </summary>
 public class CraftTutorialBaseState : RecordedTutorialBaseState
 {
@@ -11,12 +12,26 @@ public class CraftTutorialBaseState : RecordedTutorialBaseState
 
     protected override eTUTORIAL_PROGRESS Progress => eTUTORIAL_PROGRESS.CRAFT;
 
+    /// <summary>The tutorial unfolded the town's menu for its craft button.</summary>
+    protected static bool IsMenuUnfolded { get; set; }
+
     public override void OnEvent(EventMessage msg)
     {
         if (msg.Msg is "SkipTutorial" or "CompleteTutorial")
+        {
             RefrashInven();
+            FoldMenu();
+        }
 
         base.OnEvent(msg);
+    }
+
+    private static void FoldMenu()
+    {
+        if (IsMenuUnfolded)
+            TutorialPages.TownMenu?.TownSubMenuModule?.ClosePopup();
+
+        IsMenuUnfolded = false;
     }
 
     /// <summary>Closes the bag's sub popups and draws its equipped cards and card list again.</summary>

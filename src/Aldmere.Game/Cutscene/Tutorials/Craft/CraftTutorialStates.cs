@@ -46,8 +46,9 @@ public class CraftTutorialStatePage03 : CraftTutorialBaseState
 
         ItemCraftFilterUI.ResetSavedFilter();
 
-        // The craft button sits in the town's folding menu, which is unfolded for it to be seen.
-        town.TownSubMenuModule?.ShowApps();
+        // The craft button sits in the town's folding menu, which is unfolded for it to be seen, and folded again at
+        // the tutorial's end.
+        IsMenuUnfolded |= town.TownSubMenuModule?.ShowApps() == true;
         return town.SpriteCraftBtn!.Transform;
     }
 }

@@ -4,15 +4,15 @@ namespace Aldmere;
 // the tab where it is done, or at that tab's button from another.
 public sealed partial class KnightsManager
 {
-    private const int ToBlobbetText = 100101018;
-    private const int RuneHereText = 100101011;
-    private const int RuneThereText = 100101021;
-    private const int GroupHereText = 100101012;
-    private const int GroupThereText = 100101022;
-    private const int RaidHereText = 100101014;
-    private const int RaidThereText = 100101013;
-    private const int ErrandHereText = 100101017;
-    private const int ErrandThereText = 100101016;
+    public const int ToBlobbetText = 100101018;
+    public const int RuneHereText = 100101011;
+    public const int RuneThereText = 100101021;
+    public const int GroupHereText = 100101012;
+    public const int GroupThereText = 100101022;
+    public const int RaidHereText = 100101014;
+    public const int RaidThereText = 100101013;
+    public const int ErrandHereText = 100101017;
+    public const int ErrandThereText = 100101016;
 
     public void RunTutorial()
     {
@@ -26,11 +26,17 @@ public sealed partial class KnightsManager
         if (!raid && !dispatch)
         {
             if (TownMainManager.IsValid() && TownMainManager.Instance.ButtonReturn is { } back)
+            {
                 tutorials.ShowKnightsTutorialPanel(
                     back.Transform,
                     ToBlobbetText.ToText(),
                     tutorials.RunKnightsTutorial
                 );
+
+                // The hint points at the way out: held, the popups would let the return button's own press close
+                // nothing, and the screen would keep the player with its hint for good.
+                UIStateManager.SendEventMessage("SetLockClosePopupSetting", false);
+            }
 
             return;
         }

@@ -39,10 +39,14 @@ public sealed class SubMenuModule : Behaviour
         SubButtons.FirstOrDefault(button => button.buttonType == type)?.GetComponent<Widget>();
 
     /// <summary>Unfolds the menu of the town's other screens when it is folded.</summary>
-    public void ShowApps()
+    /// <returns>Whether it was folded, and is unfolded now.</returns>
+    public bool ShowApps()
     {
-        if (GoApps != null && !GoApps.ActiveSelf)
-            OnLeftPopupButtonClick();
+        if (GoApps == null || GoApps.ActiveSelf)
+            return false;
+
+        OnLeftPopupButtonClick();
+        return true;
     }
 
     private bool IsLeftPopupOpen =>

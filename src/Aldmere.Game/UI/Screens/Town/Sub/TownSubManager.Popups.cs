@@ -5,7 +5,7 @@ public sealed partial class TownSubManager
 {
     private const int KnightsRaidHintText = 100101020;
     private const int KnightsDispatchHintText = 100101015;
-    private const int ToCreatureHintText = 100101019;
+    public const int ToCreatureHintText = 100101019;
     private const int CreatureClearHintText = 100101061;
 
     /// <summary>Fills the banner frame, and again once the banners' pictures have arrived with a newer list.</summary>

@@ -1,0 +1,116 @@
+using System.Globalization;
+using Microsoft.Data.Sqlite;
+
+namespace Aldmere.Journeys;
+
+// The hints of a new order, followed in their order as its player follows them: the group's rune, the group filled by
+// its recommend button and applied, the raid, an errand; once the errand is away the screen points back at the town,
+// whose adventure board the next hint leads to. Each hint holds every other control until its own is pressed.
+internal static partial class KnightsJourney
+{
+    /// <summary>The rune's hint leads to the rune popup; the fire rune is picked and set.</summary>
+    private static void FollowRuneHint(Journey journey)
+    {
+        UntilHint(journey, KnightsManager.RuneHereText, "knights-rune-hint");
+        journey.Click("GroupRune").UntilShown("ConfirmRune").Wait(0.5f).Shot("knights-rune-popup");
+        journey.Click("PopupRune1").Wait(0.3f).Shot("knights-rune-picked");
+        journey.Click("ConfirmRune");
+        journey.Until("the fire rune", () => KnightsData.GetGroup.Rune == Rune.Fire);
+        journey.Until("the rune popup to close", () => Journey.Shown("ConfirmRune") is null);
+        journey.Wait(0.4f).Shot("knights-rune-set");
+    }
+
+    /// <summary>The group's hint: the recommend button asks for a line-up of the player's hero, applied then.</summary>
+    private static void FollowGroupHint(Journey journey)
+    {
+        UntilHint(journey, KnightsManager.GroupHereText, "knights-group-hint");
+        journey.Click("Recommend");
+        AcceptFreeShare(journey);
+        Assert.Equal(
+            VData.Instance.UserData.GetActor().level.ToString(CultureInfo.CurrentCulture),
+            Journey.TextOf("GroupLevel")
+        );
+    }
+
+    /// <summary>The raid's hint points at the boss tab from the group, and there at the raid's start.</summary>
+    public static void FollowRaidHint(Journey journey)
+    {
+        UntilHint(journey, KnightsManager.RaidThereText, "knights-raid-hint");
+        journey.Click("TabKnightsBoss");
+        UntilHint(journey, KnightsManager.RaidHereText, "knights-raid-hint-start");
+    }
+
+    /// <summary>
+    /// From the town: the errand's hint points at the requests' tab, and there the first errand is sent. The order
+    /// takes kingdom requests from a hero level on, which the hero has reached.
+    /// </summary>
+    public static void FollowErrandHint(Journey journey)
+    {
+        OpenFromTown(journey);
+        journey.Until("the knights screen", IsKnightsScreen);
+        UntilHint(journey, KnightsManager.ErrandThereText, "knights-errand-hint");
+        journey.Click("TabKnightsSearch");
+        UntilHint(journey, KnightsManager.ErrandHereText, "knights-errand-hint-send");
+        journey.Click("Dispatch");
+        journey.Until("the group away", () => KnightsData.GetGroup.KingdomRequestId == FirstErrand);
+        journey.Until(
+            "the errand's hint to be done",
+            () => TutorialManager.IsFinishedTutorial((int)eTUTORIAL_PROGRESS.KNIGHTS_DISPATCH)
+        );
+    }
+
+    /// <summary>
+    /// With the errand away the hint points at the way back to the town, and there at the adventure board, whose
+    /// opening ends it; the board closes, and the back key is the player's again.
+    /// </summary>
+    public static void FollowBoardHint(Journey journey)
+    {
+        UntilHint(journey, KnightsManager.ToBlobbetText, "knights-way-back-hint");
+        journey.Click("the town's return button", () => TownMainManager.Instance!.ButtonReturn?.GameObject);
+        journey.Until("the knights screen to close", () => !IsKnightsScreen());
+        UntilHint(journey, TownSubManager.ToCreatureHintText, "knights-board-hint");
+        journey.Click("AppealBoard");
+        journey.Until(
+            "the board",
+            () =>
+                UIUtility.IsTownSubState(typeof(AppealBoardPopupState))
+                && TutorialManager.IsFinishedTutorial((int)eTUTORIAL_PROGRESS.KNIGHTS_TO_BLOBBET)
+        );
+        journey.Wait(0.6f).Shot("knights-board");
+        Assert.Null(TutorialManager.Instance.TutorialFocus);
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until(
+            "the back key to close the board",
+            () => !UIUtility.IsTownSubState(typeof(AppealBoardPopupState))
+        );
+    }
+
+    /// <summary>Marks the hero's knights hints followed, as a hero who went through them before has them.</summary>
+    public static void MarkHintsFollowed(SqliteConnection connection, string hero)
+    {
+        using var mark = connection.CreateCommand();
+        mark.CommandText = "UPDATE heroes SET tutorial_index = tutorial_index | $hints WHERE name = $name";
+        mark.Parameters.AddWithValue(
+            "$hints",
+            LocalServer.TutorialBits.Of(
+                eTUTORIAL_PROGRESS.KNIGHTS_RAID,
+                eTUTORIAL_PROGRESS.KNIGHTS_DISPATCH,
+                eTUTORIAL_PROGRESS.KNIGHTS_TO_BLOBBET,
+                eTUTORIAL_PROGRESS.FIRST_BLOBBET_MISSION_CLEAR
+            )
+        );
+        mark.Parameters.AddWithValue("$name", hero);
+        Assert.Equal(1, mark.ExecuteNonQuery());
+    }
+
+    private static void UntilHint(Journey journey, int text, string shot)
+    {
+        var words = text.ToText();
+        journey.Until($"the hint \"{words}\"", () => HintText() == words).Wait(0.5f).Shot(shot);
+    }
+
+    private static string? HintText() =>
+        TutorialManager.Instance.TutorialFocus is null
+            ? null
+            : EngineObject.FindObjectOfType<TutorialFocusTextBox>()?.TextLabel?.Text;
+}
