@@ -110,6 +110,10 @@ internal static partial class GuildWarJourney
 
         journey.Until("a place in the camp", () => Journey.Shown("JoinFightDim") is null, 40);
         journey.Wait(0.5f).Shot("guest-may-join");
+        // The resident who made way has left its row, which closes up round its middle.
+        var row = panel.AllyList.Select(entry => entry.Transform.LocalPosition.X).ToList();
+        Assert.Equal(BasisType.GuildWarMember.GetInt() - 1, row.Count);
+        Assert.True(MathF.Abs(row.Average()) < 1, $"the row of guild mates stood {row.Average():0.0} off its middle");
         journey.Click("JoinFight");
         journey.Until(
             "the guest in the fight",
