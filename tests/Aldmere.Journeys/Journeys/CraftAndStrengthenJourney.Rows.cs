@@ -12,6 +12,8 @@ internal static partial class CraftAndStrengthenJourney
     private const int IronScrap = 75001;
     private const int HoneyLoaf = 8001;
     private const int BerryTart = 8003;
+    private const int HeartyStew = 8002;
+    private const int TrailRation = 16106;
     private const int GlimmerDust = 75003;
     private const int Quarzel = 30010;
     private const int Veltium = 50070;
@@ -35,7 +37,8 @@ internal static partial class CraftAndStrengthenJourney
 
     /// <summary>
     /// What the hero carries in. Each stack takes a unique id before the crafted gear, and the server rolls the evolved
-    /// weapon's strengthening from its id: with these, the road to +3 loses a level once and fails twice.
+    /// weapon's strengthening from its id: with these, the road to +3 loses a level once and fails three times. The
+    /// two meals at the end are there for that count alone, since every resident's gear takes ids before them too.
     /// </summary>
     private static readonly (int Item, int Count)[] Supplies =
     [
@@ -47,6 +50,8 @@ internal static partial class CraftAndStrengthenJourney
         (HoneyLoaf, 1),
         (InsightScroll, 1),
         (GlimmerDust, 2),
+        (HeartyStew, 1),
+        (TrailRation, 1),
     ];
 
     private static int HeroClass => (int)VData.Instance.UserData.GetActor().pClass;
