@@ -90,7 +90,9 @@ internal static partial class GuildWarJourney
         AwaitTheField(journey);
         journey.UntilShown("WarField1").UntilShown("ATTACK").Wait(1).Shot("guild-war-battlefield");
         Assert.Equal(1, GameUIManager.Instance!.lbl_Time!.LineCount);
+        AssertHeroRowsClear("master", HeroRowsRoom());
         Assert.Equal($"{(int)GuildWarData.Play.OBSERVER}", guest.Do("enter-field", "1"));
+        AssertHeroRowsClear("guest", float.Parse(guest.Probe("hero-rows-room"), CultureInfo.InvariantCulture));
         Assert.Null(EnemyOnField(guestId));
         var watched = guest.Do("watch-and-join").Split(',');
         Assert.True(GameUnitManager.Instance.IsAvatar(long.Parse(watched[1], CultureInfo.InvariantCulture)));
@@ -126,6 +128,7 @@ internal static partial class GuildWarJourney
         var before = FundsOf(journey, defender);
         journey.AdvanceClocks(war.EndTime - ServerTime.UtcNow + TimeSpan.FromSeconds(1));
         journey.UntilShown("TotalReward", 30).Wait(1).Shot("guild-war-war-result");
+        Assert.Empty(CutResultRows());
         Assert.Equal(before + price, FundsOf(journey, defender));
         var recorded = RecordedLines(journey);
         Assert.Equal(recorded.Order(), TotalLines().Order());
