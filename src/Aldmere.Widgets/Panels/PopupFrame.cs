@@ -13,6 +13,9 @@ public sealed class PopupFrame : Behaviour
     /// <summary>The tweens that ease the popup in.</summary>
     public Tweener[] Entrance { get; set; } = [];
 
+    /// <summary>Whether its entrance is still easing it in, so that what it shows is not yet in its place.</summary>
+    public bool IsEntering => Entrance.Any(tween => tween.IsActiveAndEnabled);
+
     private Panel[] Panels => GetComponentsInChildren<Panel>(includeInactive: true);
 
     protected override void OnEnable()

@@ -72,6 +72,36 @@ public class ScenarioWalkTests : TalkFixture
     }
 
     [Fact]
+    public void TheWalkPointsIntoAPopupOnlyOnceThePopupHasEasedIn()
+    {
+        const float EntranceSeconds = 1;
+        SignIn(ScenarioFocusTutorialBaseState.FirstChapter);
+        var map = Add<ChallengMapPopup>("ContentMap", UIManager.Instance.RootPanel1);
+        map.BtnScenario = Add<ChallengeMapButton>("BtnScenario", map.Transform);
+        map.BtnScenario.GameObject.AddComponent<BoxCollider>();
+        map.SprScenarioButton = Add<Sprite>("Rim", map.BtnScenario.Transform);
+        var player = StartWalk();
+        player.SetNextTutorialState(typeof(ScenarioFocusTutorialStatePage03));
+        Click("NextTutorialFocus");
+
+        // The chapter map that the tap opens grows out of its centre.
+        var chapters = Add<ChaptermapManager>("ChapterMap", UIManager.Instance.RootPanel1);
+        chapters.GameObject.SetActive(false);
+        var window = Add<TweenScale>("Window", chapters.Transform);
+        window.From = Vector3.One * 0.88f;
+        window.Duration = EntranceSeconds;
+        chapters.GameObject.AddComponent<PopupFrame>().Entrance = [window];
+        chapters.GameObject.SetActive(true);
+        Frames(SecondsOfFrames(EntranceSeconds / 2));
+        Assert.IsType<ScenarioFocusTutorialStatePage03>(player.CurTutorialState);
+
+        // Past the entrance the walk goes on to the chapter map, which it gives up for this one has no chapters.
+        Frames(SecondsOfFrames(EntranceSeconds) + FramesPast);
+
+        Assert.Null(Tutorials.CutSceneTutorialPlayer);
+    }
+
+    [Fact]
     public void AMailListThatNeverComesEndsTheWalkAsAScreenThatNeverComesDoes()
     {
         SignIn(ScenarioFocusTutorialBaseState.FirstChapter);

@@ -116,6 +116,18 @@ internal static class DuelFight
         );
     }
 
+    /// <summary>The match's board at the top keeps clear of the hero's own panel beside it.</summary>
+    public static void AssertBoardClearOfPanel()
+    {
+        var hud = GameUIManager.Instance!;
+        var board = hud.ScoreBoard!.GameObject.GetComponent<Widget>()!;
+        var panel = hud.playerInfo!.GameObject.GetComponent<Widget>()!;
+        Assert.False(
+            Journey.Overlap(board, panel),
+            $"The match's board at {Journey.ScreenBox(board)} covers the hero's panel at {Journey.ScreenBox(panel)}."
+        );
+    }
+
     /// <summary>The other side's hero of the match.</summary>
     public static GameUnit? Opponent(PlayerUnit hero) =>
         GameUnitManager.Instance.GetUnitList(GameUnitType.EnemyPlayer)?.FirstOrDefault(unit => unit != hero);

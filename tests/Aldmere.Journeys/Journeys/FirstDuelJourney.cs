@@ -42,6 +42,7 @@ internal static class FirstDuelJourney
 
         journey.Wait(0.5f).Shot("first-duel-blows");
         CheckBoardNames();
+        DuelFight.AssertBoardClearOfPanel();
         if (bot.Status.CurHp >= full)
             throw new JourneyFailure(
                 $"{FirstBlows} blows within reach left the computer hero at {bot.Status.CurHp} of {full}."

@@ -48,11 +48,31 @@ internal static partial class MarketStallsJourney
         journey.Shot("exhibit-new");
     }
 
+    /// <summary>A row not held says so on a plate that hides its select button whole, so the two never show at once.</summary>
+    private static void CheckNotOwnedCovers(string notOwned, string select)
+    {
+        var dim = Journey.Shown(notOwned)!;
+        var plate = Journey.ScreenBox(dim.Transform.Find("NotOwnedPlate")!.GameObject.GetComponent<UIRect>()!);
+        var button = dim
+            .Transform.Parent!.GetComponentsInChildren<Transform>()
+            .First(part => Journey.IsNamed(part.GameObject.Name, select))
+            .GameObject.GetComponent<UIRect>()!;
+        var covered = Journey.ScreenBox(button);
+        Assert.True(
+            plate.Left <= covered.Left
+                && plate.Right >= covered.Right
+                && plate.Bottom <= covered.Bottom
+                && plate.Top >= covered.Top,
+            $"\"{select}\" shows beside the words that say it is not owned: {covered} against {plate}"
+        );
+    }
+
     private static void Dress(Journey journey)
     {
         journey.Click("ExhibitLicence");
         journey.Until("the licences", () => Inventory()?.FindSubPopup(typeof(ItemLicenseSelectPopupState)) is not null);
         journey.Wait(0.5f).Shot("licences");
+        CheckNotOwnedCovers("LicenceNotOwned", "LicenceSelect");
         journey.Click("LicenceSelect");
         journey.Until("the licence chosen", () => Frame()?.TicketItemSlot?.ItemUt?.TemplateID == DayLicence);
         Assert.Equal("24h 0m", Frame()!.RemainTime!.Text);
@@ -60,6 +80,7 @@ internal static partial class MarketStallsJourney
         journey.Click("ExhibitChair");
         journey.Until("the chairs", () => Inventory()?.FindSubPopup(typeof(StoreAlbaSkinPopupState)) is not null);
         journey.Wait(0.5f).Shot("chairs");
+        CheckNotOwnedCovers("SkinNotOwned", "SkinSelect");
         var chairs = VData.Instance.UserData.possessionChairs;
         Assert.True(chairs[0].isEnabled && !chairs[^1].isEnabled, "the chairs held are not listed first");
         InputFeed.PressKey(KeyCode.Escape);

@@ -1,4 +1,5 @@
 using System.Collections;
+using Aldmere.Widgets;
 
 namespace Aldmere;
 
@@ -44,7 +45,7 @@ public class TutorialBaseState : CutsceneState
     public bool OutOfRangOrStop(int index, ICollection? collection) =>
         Abandons(collection is null || index < 0 || index >= collection.Count);
 
-    /// <summary>Calls back with the screen of this kind once it exists and has loaded, two frames later.</summary>
+    /// <summary>Calls back with the screen of this kind once it exists, has loaded and has eased in, two frames later.</summary>
     public void WaitForUI<T>(Action<T>? callback)
         where T : Component => CoroutineManager.StartCoroutineOnManager(CoroutineWaitForUI(callback));
 
@@ -55,7 +56,7 @@ public class TutorialBaseState : CutsceneState
         while ((found = FindUnderUIRoot<T>()) == null)
             yield return new WaitForEndOfFrame();
 
-        while (UIManager.Instance.IsWaitingAssetBundleLoadUI(found.GameObject))
+        while (UIManager.Instance.IsWaitingAssetBundleLoadUI(found.GameObject) || IsEasingIn(found))
             yield return new WaitForEndOfFrame();
 
         yield return new WaitForEndOfFrame();
@@ -78,13 +79,20 @@ public class TutorialBaseState : CutsceneState
             yield return new WaitForEndOfFrame();
         }
 
-        while (found != null && UIManager.Instance.IsWaitingAssetBundleLoadUI(found.GameObject))
+        while (found != null && (UIManager.Instance.IsWaitingAssetBundleLoadUI(found.GameObject) || IsEasingIn(found)))
             yield return new WaitForEndOfFrame();
 
         yield return new WaitForEndOfFrame();
         yield return new WaitForEndOfFrame();
         callback(found);
     }
+
+    /// <summary>
+    /// Whether the screen's popup still eases in: what a page lifts out of it then would keep the popup's passing size
+    /// and place, and stand off its true place once the popup has grown.
+    /// </summary>
+    private static bool IsEasingIn(Component screen) =>
+        screen.GetComponentInParent<PopupFrame>() is { IsEntering: true };
 
     private static T? FindUnderUIRoot<T>()
         where T : Component =>

@@ -33,6 +33,7 @@ internal static partial class GuildWarJourney
         {
             ["towers-standing"] = _ => $"{Standing()}",
             ["clock"] = _ => ClockText(),
+            ["hero-rows-room"] = _ => HeroRowsRoom().ToString(CultureInfo.InvariantCulture),
         }
     );
 

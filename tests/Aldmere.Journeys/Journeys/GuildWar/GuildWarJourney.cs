@@ -90,7 +90,9 @@ internal static partial class GuildWarJourney
         AwaitTheField(journey);
         journey.UntilShown("WarField1").UntilShown("ATTACK").Wait(1).Shot("guild-war-battlefield");
         Assert.Equal(1, GameUIManager.Instance!.lbl_Time!.LineCount);
+        AssertHeroRowsClear("master", HeroRowsRoom());
         Assert.Equal($"{(int)GuildWarData.Play.OBSERVER}", guest.Do("enter-field", "1"));
+        AssertHeroRowsClear("guest", float.Parse(guest.Probe("hero-rows-room"), CultureInfo.InvariantCulture));
         Assert.Null(EnemyOnField(guestId));
         var watched = guest.Do("watch-and-join").Split(',');
         Assert.True(GameUnitManager.Instance.IsAvatar(long.Parse(watched[1], CultureInfo.InvariantCulture)));
@@ -111,6 +113,7 @@ internal static partial class GuildWarJourney
         FightTowersUntil(journey, "the battlefield's towers to fall", () => Standing() == 0);
         journey.Until("the guest to see the towers down", () => guest.Probe("towers-standing") == "0", 5);
         journey.UntilShown("FieldResult", 20).Wait(0.5f).Shot("guild-war-field-result");
+        Assert.Empty(CutResultRows());
         Assert.Equal($"{towers}", Journey.TextOf("MemberDestroyed"));
         Assert.Equal($"{towers}", guest.Do("field-result"));
 
@@ -126,6 +129,7 @@ internal static partial class GuildWarJourney
         var before = FundsOf(journey, defender);
         journey.AdvanceClocks(war.EndTime - ServerTime.UtcNow + TimeSpan.FromSeconds(1));
         journey.UntilShown("TotalReward", 30).Wait(1).Shot("guild-war-war-result");
+        Assert.Empty(CutResultRows());
         Assert.Equal(before + price, FundsOf(journey, defender));
         var recorded = RecordedLines(journey);
         Assert.Equal(recorded.Order(), TotalLines().Order());

@@ -71,6 +71,7 @@ internal static partial class PvpTeamJourney
         journey.Until("the match's start", () => GameUnitManager.LiveAvatar?.IsInputMode == true, 90);
         guest.Start("fight");
         journey.Wait(1).Shot("team-battle");
+        DuelFight.AssertBoardClearOfPanel();
         var revived = false;
         var falls = new Falls();
         DuelFight.UntilDecided(

@@ -21,6 +21,9 @@ internal static class TownTutorialSteps
     /// <summary>Game seconds that the walk to the next chapter may take, its chapter's loading included.</summary>
     private const float MostWalkSeconds = 180;
 
+    /// <summary>Game seconds after which a popup that was growing when the walk lifted its widget has grown.</summary>
+    private const float LiftSettleSeconds = 0.4f;
+
     private const int TutorialPotion = BattleTutorialBaseState.TutorialPotion;
 
     private static TutorialManager Tutorials => TutorialManager.Instance;
@@ -176,6 +179,8 @@ internal static class TownTutorialSteps
             if (FocusTarget() is { } target)
             {
                 PictureWalk(journey, shots, ++step);
+                journey.Wait(LiftSettleSeconds);
+                LiftedWidgets.AssertInPlace();
                 journey.Click("the walk's focused widget", () => target);
                 wait = 1;
             }

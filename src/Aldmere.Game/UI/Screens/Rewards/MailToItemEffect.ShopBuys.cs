@@ -229,6 +229,8 @@ public sealed partial class MailToItemEffect
             StartShopBuyAnimation(tweenAlpha, isFadeOut: true);
         else
             StartAnimation();
+
+        FitBand();
     }
 
     private void AddBuyEffect()

@@ -85,8 +85,7 @@ public sealed partial class MailToItemEffect : CommonEffectBase<MailToItemEffect
         if (info.DescType != Kind.RecvStreetStallCostume)
             SetText(info.DescType == Kind.Desc ? info.DescriptionText() : DescText(info.DescType));
 
-        AddBuyEffect();
-        StartAnimation();
+        PlayReward();
     }
 
     public void Init(AcquireEffectInfo[] infos)
@@ -101,8 +100,7 @@ public sealed partial class MailToItemEffect : CommonEffectBase<MailToItemEffect
             SetText(kind == Kind.Desc ? ListDescription(infos) : DescText(kind));
         }
 
-        AddBuyEffect();
-        StartAnimation();
+        PlayReward();
     }
 
     /// <summary>A card drawn from a random box, with the offer to open another; no price, as nothing was paid.</summary>
@@ -160,6 +158,13 @@ public sealed partial class MailToItemEffect : CommonEffectBase<MailToItemEffect
     {
         Grid.Reposition();
         scrollView?.ResetPosition();
+    }
+
+    private void PlayReward()
+    {
+        AddBuyEffect();
+        StartAnimation();
+        FitBand();
     }
 
     private static string ListDescription(AcquireEffectInfo[] infos)

@@ -174,7 +174,7 @@ public sealed partial class BuyItemResultManager : Behaviour
         if (shopInfo is null)
             return;
 
-        LblPriceTitle?.Text = ((ePRICE_TYPE)shopInfo.m_priceType).ToString();
+        LblPriceTitle?.Text = ((ePRICE_TYPE)shopInfo.m_priceType).PriceName();
         LblPrice?.Text = shopInfo.GetPriceName(null);
     }
 
