@@ -30,6 +30,7 @@ public static class RunWideState
         AdventureEventData.PrevScheduleNFT = null;
         EpisodeManager.HighestClearedChapterIdInAccount = 0;
         EpisodeManager.ResetLastClearedScenario();
+        (EpisodeManager.EasyClearGroup1, EpisodeManager.EasyClearGroup2) = (true, true);
         if (VData.IsValid())
             VData.Instance.Clear();
     }

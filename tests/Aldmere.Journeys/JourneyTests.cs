@@ -96,6 +96,9 @@ public sealed class OpeningSweepTest() : JourneyTest("opening-sweep", OpeningSwe
 
 public sealed class TwoPlayersTest() : JourneyTest("two-players", TwoPlayersJourney.Play);
 
+/// <summary>A second player that hangs and is killed leaves its log to be read.</summary>
+public sealed class GuestLogTest() : JourneyTest("guest-log", GuestLogJourney.Play);
+
 public sealed class PvpDuelTest() : JourneyTest("pvp-duel", PvpDuelJourney.Play);
 
 public sealed class FirstDuelTest() : JourneyTest("first-duel", FirstDuelJourney.Play);

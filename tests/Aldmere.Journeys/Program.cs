@@ -38,8 +38,11 @@ public static class Program
         if (args is [GameBench.Command, .. var areas])
             return GameBench.Run(areas);
 
-        if (args is [PeerPlayer.Command, var guest, var address] && Guests.TryGetValue(guest, out var script))
-            return PlayAgainst(guest, address, script);
+        if (
+            args is [PeerPlayer.Command, var guest, var address, var logFolder]
+            && Guests.TryGetValue(guest, out var script)
+        )
+            return PlayAgainst(guest, address, logFolder, script);
 
         if (args is [Monkey.Command, ..])
             return Monkey.Run(args);
@@ -92,8 +95,11 @@ public static class Program
         }
     }
 
-    /// <summary>Plays a second player's journey, in lockstep with the host's, against the host's server.</summary>
-    private static int PlayAgainst(string name, string address, GuestScript script)
+    /// <summary>
+    /// Plays a second player's journey, in lockstep with the host's, against the host's server, writing its log as it
+    /// goes into the folder that the host keeps.
+    /// </summary>
+    private static int PlayAgainst(string name, string address, string logFolder, GuestScript script)
     {
         if (ServerAddress.Parse(address) is not { } server)
         {
@@ -101,6 +107,8 @@ public static class Program
             return UsageError;
         }
 
+        using var log = GameLog.Start(logFolder);
+        EngineLog.Info($"The second player's journey {name} plays against the server at {address}.");
         try
         {
             using var journey = new Journey(name, server);

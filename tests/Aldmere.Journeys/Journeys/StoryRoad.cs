@@ -17,7 +17,7 @@ internal static class StoryRoad
 
     private const string TalkPanel = "TalkPanel";
 
-    /// <summary>More talks than a victory brings.</summary>
+    /// <summary>More talks and notices than a victory brings.</summary>
     private const int MostTalks = 3;
 
     /// <summary>The chapter whose first clear shows the way back to the town.</summary>
@@ -166,7 +166,13 @@ internal static class StoryRoad
 
         for (var talk = 0; talk < MostTalks; talk++)
         {
-            journey.Until("the victory's popups to end", () => IsTalking() || IsResultIdle(), 60);
+            journey.Until("the victory's popups to end", () => IsTalking() || IsNotice() || IsResultIdle(), 60);
+            if (IsNotice())
+            {
+                ReadNotice(journey, chapter);
+                continue;
+            }
+
             if (!IsTalking())
                 break;
 
@@ -196,6 +202,16 @@ internal static class StoryRoad
         journey.ToTown();
         Assert.Null(TutorialManager.Instance.TutorialFocus);
     }
+
+    // A notice of what the clear opened, such as a new hero slot, holds the count to the next chapter until it is read.
+    private static void ReadNotice(Journey journey, int chapter)
+    {
+        Assert.False(VictoryStateManager.Instance.IsNextContinue, "the result counted on under a notice");
+        journey.Wait(1).Shot($"victory-notice-{chapter}");
+        journey.Click(Routes.AlertOk);
+    }
+
+    private static bool IsNotice() => Journey.Shown(Routes.AlertOk) is not null;
 
     /// <summary>A tutorial that the clear started points at the result once the server has answered its start.</summary>
     private static bool IsVictoryTutorial(Journey journey)

@@ -14,10 +14,14 @@ internal sealed class PeerPlayer : IDisposable
     public const string Command = "guest";
     private static readonly TimeSpan AnswerLimit = TimeSpan.FromMinutes(3);
 
+    /// <summary>How much of its log a failure tells; the whole stays in the kept file.</summary>
+    private const int LogLinesTold = 40;
+
     private readonly Journey host;
     private readonly Process process;
     private readonly Task<string> errors;
     private string step = "";
+    private bool isKilled;
 
     /// <summary>Starts the game of the named guest journey, which begins by standing idle.</summary>
     public PeerPlayer(string journeyName, Journey host)
@@ -34,10 +38,19 @@ internal sealed class PeerPlayer : IDisposable
         info.ArgumentList.Add(Command);
         info.ArgumentList.Add(journeyName);
         info.ArgumentList.Add(host.Server.Address.ToString());
+        info.ArgumentList.Add(LogFolder);
         process = Process.Start(info) ?? throw new IOException("The second player could not be started.");
         errors = process.StandardError.ReadToEndAsync();
         host.Join(this);
     }
+
+    /// <summary>
+    /// Where its game writes its log as it plays, outside the host's own folder: it is deleted once the guest has ended
+    /// well, and kept when the guest failed or was killed, so that what it did last can be read.
+    /// </summary>
+    public string LogFolder { get; } = Directory.CreateTempSubdirectory("aldmere-guest-").FullName;
+
+    public string LogFile => Path.Combine(LogFolder, GameLog.FileName);
 
     /// <summary>Whether a step that it was given has not ended yet.</summary>
     public bool IsBusy { get; private set; }
@@ -111,17 +124,38 @@ internal sealed class PeerPlayer : IDisposable
         {
             process.StandardInput.Close();
             if (!process.WaitForExit(AnswerLimit))
-                process.Kill(entireProcessTree: true);
+                Kill();
         }
 
+        if (isKilled || process.ExitCode != 0)
+            Console.Error.WriteLine($"The second player's log is kept at {LogFile}");
+        else
+            Directory.Delete(LogFolder, recursive: true);
+
         process.Dispose();
+    }
+
+    /// <summary>Ends a guest that hangs; its log stays for the failure to be read.</summary>
+    public void Kill()
+    {
+        isKilled = true;
+        process.Kill(entireProcessTree: true);
+        process.WaitForExit();
     }
 
     /// <summary>Sends an order and reads its answer, passing over anything else that the game printed.</summary>
     private string Order(string order)
     {
-        process.StandardInput.WriteLine(order);
-        process.StandardInput.Flush();
+        try
+        {
+            process.StandardInput.WriteLine(order);
+            process.StandardInput.Flush();
+        }
+        catch (IOException)
+        {
+            throw new JourneyFailure($"the second player had ended before \"{order}\" in \"{step}\":\n{Errors()}");
+        }
+
         while (true)
         {
             var answer = process.StandardOutput.ReadLineAsync();
@@ -149,6 +183,28 @@ internal sealed class PeerPlayer : IDisposable
             ? rest.FirstOrDefault() ?? ""
             : throw new JourneyFailure($"the second player answered \"{line}\" where \"{word}\" was due");
 
-    private string Errors() =>
-        process.WaitForExit(TimeSpan.FromSeconds(5)) && errors.Wait(TimeSpan.FromSeconds(5)) ? errors.Result : "";
+    // What it printed once it ended, and the end of its log, which a guest that hangs or was killed prints nothing of.
+    private string Errors()
+    {
+        var printed =
+            process.WaitForExit(TimeSpan.FromSeconds(5)) && errors.Wait(TimeSpan.FromSeconds(5)) ? errors.Result : "";
+        return $"{printed}\nthe end of the second player's log, kept at {LogFile}:\n{LogEnd()}";
+    }
+
+    // The game writes its log as it goes and never holds it shut, so it can be read while the guest still runs.
+    private string LogEnd()
+    {
+        if (!File.Exists(LogFile))
+            return "";
+
+        using var file = new FileStream(
+            LogFile,
+            FileMode.Open,
+            FileAccess.Read,
+            FileShare.ReadWrite | FileShare.Delete
+        );
+        using var reader = new StreamReader(file);
+        var lines = reader.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        return string.Join('\n', lines.TakeLast(LogLinesTold));
+    }
 }

@@ -47,11 +47,11 @@ public sealed partial class DungeonUI_ResultSucceed_Basic
                 OpenNewModeNotice(msg.Param<string>(0) ?? "", msg.Param<bool>(1));
                 break;
             case "OpenNewWorld":
-                UIManager.Instance.AlertPopupState(msg.Param<string>(0) ?? "", BUTTONTYPE.OK, CloseOpenNewWorldPopup);
+                OpenNotice(msg.Param<string>(0) ?? "", CloseOpenNewWorldPopup);
                 break;
             case "CreateUnlock":
                 if (!IsEasyClear())
-                    UIManager.Instance.AlertPopupState(CreateUnlockNotice());
+                    OpenNotice(CreateUnlockNotice(), () => VictoryStateManager.SetNextContinue(true));
 
                 break;
             case "AutoPlayEnd":
@@ -79,11 +79,28 @@ public sealed partial class DungeonUI_ResultSucceed_Basic
         AddPopup(popup, msg.Params);
     }
 
+    // A notice covers the result, so the count to the next chapter waits until it is read, even when the popup that
+    // raised it closes and gives the result back its turn; reading it lets the count go on.
+    private void OpenNotice(string text, Method.FunctionVoid onRead)
+    {
+        isNoticeOpen = true;
+        VictoryStateManager.SetNextContinue(false);
+        UIManager.Instance.AlertPopupState(
+            text,
+            BUTTONTYPE.OK,
+            () =>
+            {
+                isNoticeOpen = false;
+                onRead();
+            }
+        );
+    }
+
     private void OpenNewModeNotice(string text, bool isCreateUnlock)
     {
         if (isCreateUnlock && !IsEasyClear())
             text += "\n\n" + CreateUnlockNotice();
 
-        UIManager.Instance.AlertPopupState(text, BUTTONTYPE.OK, CloseOpenNewModePopup);
+        OpenNotice(text, CloseOpenNewModePopup);
     }
 }

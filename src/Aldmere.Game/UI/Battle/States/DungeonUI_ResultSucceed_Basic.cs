@@ -21,6 +21,9 @@ public sealed partial class DungeonUI_ResultSucceed_Basic : UISubState_Base
 
     public VictoryManager? VictoryMng { get; set; }
 
+    // A notice of what the clear opened stands over the result; it is an alert of the screen's, not a popup of this one.
+    private bool isNoticeOpen;
+
     private static bool IsScenario => DungeonManager.IsDungeon(DungeonType.Scenario);
 
     private static bool IsAutoPlay => DungeonAutoPlayManager.Instance.IsAutoPlay;
@@ -77,7 +80,7 @@ public sealed partial class DungeonUI_ResultSucceed_Basic : UISubState_Base
     // The popup that a closing one opens in its place, such as the level-up after the first clear's rewards, comes in
     // after the result has become active again, and covers it still: the move to the next chapter waits for it.
     private bool IsCovered() =>
-        PopupFSM.NextStates.Count > 0 || PopupFSM.CurrentStates.Except(PopupFSM.RemoveStates).Any();
+        isNoticeOpen || PopupFSM.NextStates.Count > 0 || PopupFSM.CurrentStates.Except(PopupFSM.RemoveStates).Any();
 
     // Another popup covers the result: it stays marked active, so that popups may still be opened on it.
     public override void OnInactive()
