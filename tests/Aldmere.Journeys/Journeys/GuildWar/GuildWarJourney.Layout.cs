@@ -41,8 +41,8 @@ internal static partial class GuildWarJourney
     }
 
     /// <summary>
-    /// The total result's players whose rows stand partly inside their list's view, cut by its edge: a list shows whole
-    /// rows when it opens, and scrolls to the others.
+    /// The players of a battlefield's or the war's result whose rows stand partly inside their list's view, cut by its
+    /// edge: a list shows whole rows when it opens, and scrolls to the others.
     /// </summary>
     private static List<string> CutResultRows() =>
         [
@@ -51,7 +51,10 @@ internal static partial class GuildWarJourney
                 .SelectMany(root => root.GetComponentsInChildren<GuildWarsMemberListItem>())
                 .Where(row =>
                     row.GameObject.ActiveInHierarchy
-                    && row.GetComponentInParent<GuildWarsTotalResultManager>() is not null
+                    && (
+                        row.GetComponentInParent<GuildWarsTotalResultManager>() is not null
+                        || row.GetComponentInParent<GuildWarsMapResultManager>() is not null
+                    )
                     && IsCut(row)
                 )
                 .Select(row => row.LblName.Text),

@@ -113,6 +113,7 @@ internal static partial class GuildWarJourney
         FightTowersUntil(journey, "the battlefield's towers to fall", () => Standing() == 0);
         journey.Until("the guest to see the towers down", () => guest.Probe("towers-standing") == "0", 5);
         journey.UntilShown("FieldResult", 20).Wait(0.5f).Shot("guild-war-field-result");
+        Assert.Empty(CutResultRows());
         Assert.Equal($"{towers}", Journey.TextOf("MemberDestroyed"));
         Assert.Equal($"{towers}", guest.Do("field-result"));
 
