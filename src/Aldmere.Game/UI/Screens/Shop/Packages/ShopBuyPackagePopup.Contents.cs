@@ -78,14 +78,11 @@ public sealed partial class ShopBuyPackagePopup
         }
     }
 
-    public void InitPackageList() =>
-        ShowLines(PackItemList.Count, OnInitializePackageItem);
+    public void InitPackageList() => ShowLines(PackItemList.Count, OnInitializePackageItem);
 
-    public void InitDailyPackageList() =>
-        ShowLines(DPackItemList.Count, OnInitializeDailyPackageItem);
+    public void InitDailyPackageList() => ShowLines(DPackItemList.Count, OnInitializeDailyPackageItem);
 
-    public void InitAdventureLicensePackageList() =>
-        ShowLines(adventureLicenseBonus.Count, OnInitializeLicenceItem);
+    public void InitAdventureLicensePackageList() => ShowLines(adventureLicenseBonus.Count, OnInitializeLicenceItem);
 
     private void OnInitializePackageItem(GameObject row, int wrapIndex, int realIndex) =>
         PackageLines.Fill(row, realIndex, PackItemList, (line, things) => line.Init(things));
