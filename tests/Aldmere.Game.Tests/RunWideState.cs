@@ -1,7 +1,8 @@
 namespace Aldmere.Tests;
 
 /// <summary>
-/// The game's state that outlives the engine's reset: the account, its heroes and camp, the marks and the knights.
+/// The game's state that outlives the engine's reset: the account, its heroes and camp, the marks, the knights, the
+/// server's clock and the first UI root's size.
 /// Every test of scenes or tables starts and ends with it put back, so that no test sees what another left behind,
 /// in whatever order the runner takes them.
 /// </summary>
@@ -31,6 +32,8 @@ public static class RunWideState
         EpisodeManager.HighestClearedChapterIdInAccount = 0;
         EpisodeManager.ResetLastClearedScenario();
         (EpisodeManager.EasyClearGroup1, EpisodeManager.EasyClearGroup2) = (true, true);
+        ServerTime.Forget();
+        UIResolutionMng.ForgetInitialSize();
         if (VData.IsValid())
             VData.Instance.Clear();
     }

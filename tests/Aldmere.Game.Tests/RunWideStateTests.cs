@@ -16,10 +16,33 @@ public sealed class RunWideStateTests
     public void WhatATestOfScenesLeavesIsGoneOnceItEnds()
     {
         using (new CharacterSelectStateTests())
+        {
             LeaveAHeroOfTheOtherCamp();
+            LeaveTheServersClockTheCampsClearsAndARootsSize();
+        }
 
         var user = VData.Instance.UserData;
         Assert.Equal((false, eCAMP.NONE), (user.IsCreateHero, user.OwnerMidlandCamp));
+        Assert.Equal(
+            (true, true, false, 0f),
+            (
+                EpisodeManager.EasyClearGroup1,
+                EpisodeManager.EasyClearGroup2,
+                ServerTime.IsInitialize,
+                UIResolutionMng.GetInitialManualHeight()
+            )
+        );
+    }
+
+    // What signing in and the first UI root set once for the whole run of a game.
+    private static void LeaveTheServersClockTheCampsClearsAndARootsSize()
+    {
+        (EpisodeManager.EasyClearGroup1, EpisodeManager.EasyClearGroup2) = (false, false);
+        ServerTime.Initialize(1_780_315_200_000);
+        var root = new GameObject("Root").AddComponent<UIRoot>();
+        root.ManualHeight = 720;
+        root.GameObject.AddComponent<UIResolutionMng>();
+        EngineLoop.Step();
     }
 
     private static void LeaveAHeroOfTheOtherCamp()

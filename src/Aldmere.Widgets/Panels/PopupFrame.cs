@@ -16,6 +16,17 @@ public sealed class PopupFrame : Behaviour
     /// <summary>Whether its entrance is still easing it in, so that what it shows is not yet in its place.</summary>
     public bool IsEntering => Entrance.Any(tween => tween.IsActiveAndEnabled);
 
+    /// <summary>Ends the entrance at once where it would end by itself, so that what the popup shows is in its place.</summary>
+    public void FinishEntrance()
+    {
+        foreach (var tween in Entrance.Where(tween => tween.IsActiveAndEnabled))
+        {
+            tween.TweenFactor = 1;
+            tween.Sample(1, isFinished: true);
+            tween.Enabled = false;
+        }
+    }
+
     private Panel[] Panels => GetComponentsInChildren<Panel>(includeInactive: true);
 
     protected override void OnEnable()

@@ -90,6 +90,51 @@ public class FocusPanelTests : TalkFixture
         Assert.Equal(ScreenDepth, line.Depth);
     }
 
+    [Fact]
+    public void AButtonOfAMenuShownThisFrameIsLiftedFromTheCornerThatTheMenuFollows()
+    {
+        var screen = Add<Widget>("Screen");
+        screen.SetDimensions(1000, 800);
+        var menu = new GameObject("Menu", screen.Transform);
+        menu.SetActive(false);
+        var corner = menu.AddComponent<Anchor>();
+        corner.Container = screen.GameObject;
+        corner.Side = Pivot.BottomRight;
+        var craft = Add<Widget>("Craft", menu.Transform);
+        craft.Transform.LocalPosition = new Vector3(-60, 40, 0);
+        var focus = CreateFocus();
+
+        // The menu unfolds and its button is lifted in one frame, before the menu has followed its corner.
+        menu.SetActive(true);
+        focus.SetFocusObject([craft.Transform]);
+        Frames(1);
+
+        Assert.Equal(new Vector3(500, -400, 0), menu.Transform.LocalPosition);
+        Assert.Equal(menu.Transform.TransformPoint(new Vector3(-60, 40, 0)), craft.Transform.Position);
+    }
+
+    [Fact]
+    public void AButtonOfAPopupThatStillGrowsIsLiftedFromWhereThePopupEndsUp()
+    {
+        var popup = new GameObject("CardPopup");
+        popup.SetActive(false);
+        var body = Add<TweenScale>("Body", popup.Transform);
+        body.From = Vector3.One * 0.9f;
+        body.Duration = 1;
+        popup.AddComponent<PopupFrame>().Entrance = [body];
+        var equip = Add<Widget>("Equip", body.Transform);
+        equip.Transform.LocalPosition = new Vector3(150, -230, 0);
+        var focus = CreateFocus();
+
+        popup.SetActive(true);
+        Frames(5);
+        focus.SetFocusObject([equip.Transform]);
+        Frames(90);
+
+        Assert.Equal(Vector3.One, body.Transform.LocalScale);
+        Assert.Equal(new Vector3(150, -230, 0), equip.Transform.Position);
+    }
+
     private static TutorialFocusPanel CreateFocus()
     {
         TutorialManager.Instance.CreateTutorialFocus();

@@ -31,6 +31,9 @@ internal sealed class RunningServer : IDisposable
         }
     }
 
+    /// <summary>A reading of the server's own work, without the runtime's compiler; start it where a span begins.</summary>
+    public ServerWorkTime WorkTime() => new(process.Id, () => ProcessorTime);
+
     public static RunningServer Start(string dataFolder)
     {
         var info = new ProcessStartInfo("dotnet")

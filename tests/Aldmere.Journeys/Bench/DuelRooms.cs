@@ -7,7 +7,8 @@ namespace Aldmere.Journeys;
 /// What the server's battle rooms cost, measured on the built server in a process of its own, on its own clock:
 /// pairs of connected players queue for a friendly duel, join their rooms with their tokens, load, and fight on over
 /// the wire, stepping and striking as clients do, while the server's timers tick the rooms and send their bundles.
-/// The processor time that the server's process takes is set against the time played, for no rooms, few and many,
+/// The processor time that the server's own work takes (its process's, without the runtime's compiler) is set against
+/// the time played, for no rooms, few and many,
 /// so that what one room costs beyond an idle server among many can be set against what it costs among few.
 /// </summary>
 internal static class DuelRooms
@@ -64,10 +65,11 @@ internal static class DuelRooms
             duelists.ForEach(duelist => duelist.Join());
             Thread.Sleep(CountWait);
             BenchRounds.Play(duelists, Warming);
-            var before = server.ProcessorTime;
+            var work = server.WorkTime();
+            work.Start();
             var clock = Stopwatch.StartNew();
             BenchRounds.Play(duelists, played);
-            var spent = server.ProcessorTime - before;
+            var spent = work.Spent();
             var elapsed = clock.Elapsed;
             if (duelists.Find(duelist => !duelist.IsFighting) is { } idle)
                 throw new JourneyFailure($"{idle.Name} did not fight throughout: {idle.Said}");

@@ -8,7 +8,8 @@ namespace Aldmere.Journeys;
 /// What raids cost the server, measured on the built server in a process of its own: parties of two connected
 /// players make a room of the first raid, ready, set out, load and fight its first sector's monsters over the wire,
 /// striking as clients do, while the server runs the monsters' minds, their hits and the rooms' bundles. The processor
-/// time that the server's process takes is set against the time played.
+/// time that the server's own work takes, without the runtime's compiling of its hot methods, is set against the time
+/// played.
 /// </summary>
 internal static class RaidRooms
 {
@@ -43,10 +44,11 @@ internal static class RaidRooms
             raiders.ForEach(raider => raider.EndLoading());
             Thread.Sleep(CountWait);
             BenchRounds.Play(raiders, Warming);
-            var before = server.ProcessorTime;
+            var work = server.WorkTime();
+            work.Start();
             var clock = Stopwatch.StartNew();
             BenchRounds.Play(raiders, Played);
-            var spent = server.ProcessorTime - before;
+            var spent = work.Spent();
             var elapsed = clock.Elapsed;
             if (raiders.Find(raider => !raider.IsFighting) is { } idle)
                 throw new JourneyFailure($"{idle.Name} did not fight: {idle.Said}");

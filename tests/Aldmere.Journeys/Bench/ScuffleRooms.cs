@@ -7,7 +7,7 @@ namespace Aldmere.Journeys;
 /// What scuffles cost the server, measured on the built server in a process of its own: ten gatherings of eight
 /// connected players of the scuffle's level propose, enter their rooms, load and fight every one for itself, swinging
 /// their combos round about them as clients do, while the server runs the rooms' hits, deaths and bundles. The
-/// processor time that the server's process takes is set against the time played.
+/// processor time that the server's own work takes, without the runtime's compiler, is set against the time played.
 /// </summary>
 internal static class ScuffleRooms
 {
@@ -41,10 +41,11 @@ internal static class ScuffleRooms
             scufflers.ForEach(scuffler => scuffler.Enter());
             Thread.Sleep(CountWait);
             BenchRounds.Play(scufflers, Warming);
-            var before = server.ProcessorTime;
+            var work = server.WorkTime();
+            work.Start();
             var clock = Stopwatch.StartNew();
             BenchRounds.Play(scufflers, Played);
-            var spent = server.ProcessorTime - before;
+            var spent = work.Spent();
             var elapsed = clock.Elapsed;
             if (scufflers.Count(scuffler => scuffler.IsFighting) < scufflers.Count / 2)
                 throw new JourneyFailure("Fewer than half the scufflers saw blows in their rooms.");

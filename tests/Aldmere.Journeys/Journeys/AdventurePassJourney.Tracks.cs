@@ -103,6 +103,7 @@ internal static partial class AdventurePassJourney
             )
             .Wait(0.8f);
         journey.Shot("pass-level-pass");
+        AssertLocksBesideTheirNames();
         var steps = AdventureEventData.Level[8001];
         Assert.All(
             steps,
@@ -243,5 +244,20 @@ internal static partial class AdventurePassJourney
         using var command = connection.CreateCommand();
         command.CommandText = sql;
         return Convert.ToInt64(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>A pass not yet open shows its lock on its tab's corner, clear of the pass's name.</summary>
+    private static void AssertLocksBesideTheirNames()
+    {
+        var locks = EngineObject
+            .FindObjectsOfType<Sprite>()
+            .Where(sprite => sprite.GameObject.Name == "PassLock" && sprite.GameObject.ActiveInHierarchy)
+            .ToList();
+        Assert.True(locks.Count > 0, "no pass is locked to show its lock");
+        foreach (var padlock in locks)
+        {
+            var name = padlock.Transform.Parent!.Parent!.GetComponentInChildren<Label>()!;
+            Assert.False(Journey.Overlap(padlock, name), $"a lock covers the name \"{name.Text}\"");
+        }
     }
 }

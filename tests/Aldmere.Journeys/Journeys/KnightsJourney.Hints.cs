@@ -41,11 +41,13 @@ internal static partial class KnightsJourney
     }
 
     /// <summary>
-    /// From the town: the errand's hint points at the requests' tab, and there the first errand is sent. The order
-    /// takes kingdom requests from a hero level on, which the hero has reached.
+    /// In the town the errand's hint points at the panel's knights tab; on the knights screen, at the requests' tab,
+    /// and there the first errand is sent. The order takes kingdom requests from a hero level on, which the hero has
+    /// reached.
     /// </summary>
     public static void FollowErrandHint(Journey journey)
     {
+        UntilHint(journey, TownSubManager.KnightsDispatchHintText, "knights-tab-hint");
         OpenFromTown(journey);
         journey.Until("the knights screen", IsKnightsScreen);
         UntilHint(journey, KnightsManager.ErrandThereText, "knights-errand-hint");
@@ -78,6 +80,10 @@ internal static partial class KnightsJourney
         );
         journey.Wait(0.6f).Shot("knights-board");
         Assert.Null(TutorialManager.Instance.TutorialFocus);
+        Assert.True(
+            Journey.Shown("btn_back") is null,
+            $"the board shows the town bar's back button under the title \"{TownMainManager.Instance!.LabelTitle?.Text}\""
+        );
         InputFeed.PressKey(KeyCode.Escape);
         journey.Until(
             "the back key to close the board",

@@ -158,13 +158,8 @@ internal static partial class KnightsJourney
         Assert.True(OwnPlace() >= 0, "dropping the changes lost the saved group");
     }
 
-    public static void OpenFromTown(Journey journey)
-    {
-        if (Journey.Shown("TownKNIGHTS") is null)
-            journey.Click("TownApps").UntilShown("TownKNIGHTS");
-
-        journey.Click("TownKNIGHTS");
-    }
+    /// <summary>The town panel's knights tab, which the knights' hints in the town point at.</summary>
+    public static void OpenFromTown(Journey journey) => journey.Click("TabKnights");
 
     private static bool IsKnightsScreen() => UIUtility.IsTownSubState(typeof(KnightsState));
 

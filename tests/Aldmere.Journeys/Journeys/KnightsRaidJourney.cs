@@ -35,6 +35,7 @@ internal static class KnightsRaidJourney
         var entries = KnightsData.RemainRaidEntrance;
         Enter(journey);
         journey.Wait(1).Shot("knights-raid-fight");
+        Assert.Matches(@"^\d{2}:\d{2}$", GameUIManager.Instance!.lbl_Time?.Text ?? "");
         AssertTheStatusHasItsCamera();
         journey.UntilShown("MintRewardGainMessage").Wait(0.4f).Shot("knights-raid-mint-news");
         var news = Assert.Single(GameUIManager.Instance!.queue_msg).data!;
@@ -107,6 +108,19 @@ internal static class KnightsRaidJourney
         journey.Until("the knights screen", () => UIUtility.IsTownSubState(typeof(KnightsState)));
     }
 
+    /// <summary>Two parts of a screen that lie apart, neither over the other.</summary>
+    private static void AssertClear(string one, string other)
+    {
+        var (first, second) = (Widget(one), Widget(other));
+        Assert.False(
+            Journey.Overlap(first, second),
+            $"{one} at {Journey.ScreenBox(first)} lies over {other} at {Journey.ScreenBox(second)}"
+        );
+    }
+
+    private static Widget Widget(string name) =>
+        Journey.Shown(name)?.GetComponent<Widget>() ?? throw new JourneyFailure($"{name} is not shown.");
+
     private static void OpenBoss(Journey journey)
     {
         OpenKnights(journey);
@@ -119,6 +133,8 @@ internal static class KnightsRaidJourney
         var tab = Journey.Shown("KnightsBoss")!.GetComponent<Knights_Boss>()!;
         var first = tab.raidInfoData!;
         journey.Wait(0.5f).Shot("knights-raid-boss");
+        AssertClear("BossRune", "BossDailyPoints");
+        AssertClear("BossRune", "RaidEntries");
         journey.Click("BossNext").Wait(0.5f).Shot("knights-raid-boss-next");
         var next = tab.raidInfoData!;
         Assert.Equal(first.Level + 1, next.Level);

@@ -101,10 +101,13 @@ public sealed partial class Journey
         return (box.Left, box.Right);
     }
 
-    /// <summary>Where a widget lies on the screen, in pixels.</summary>
+    /// <summary>
+    /// Where a widget lies on the screen, in pixels: through the interface's camera that draws it, else through the
+    /// scene's, as for the bars that stand over the heroes.
+    /// </summary>
     public static (float Left, float Right, float Bottom, float Top) ScreenBox(UIRect rect)
     {
-        var camera = UICamera.FindCameraFor(rect.GameObject)!;
+        var camera = UICamera.FindCameraFor(rect.GameObject) ?? Camera.Main!;
         var corners = rect.WorldCorners.Select(corner => camera.WorldToScreenPoint(corner)).ToArray();
         return (corners.Min(c => c.X), corners.Max(c => c.X), corners.Min(c => c.Y), corners.Max(c => c.Y));
     }

@@ -42,11 +42,16 @@ public partial class TutorialFocusPanel : Behaviour
 
     public List<EventTrigger> EventTriggerList { get; } = [];
 
-    /// <summary>Lifts the objects into the focus layer, each keeping its place on the screen.</summary>
+    /// <summary>
+    /// Lifts the objects into the focus layer, each keeping its place on the screen. A popup that still eases in is
+    /// brought to its end first, or what is lifted out of it would keep its passing size and place.
+    /// </summary>
     public TutorialFocusPanel SetFocusObject(Transform[] objs)
     {
         foreach (var target in objs)
         {
+            target.GetComponentInParent<PopupFrame>()?.FinishEntrance();
+            SettleAnchors(target);
             TutorialObjectList.Add(
                 new(
                     target,
@@ -65,6 +70,22 @@ public partial class TutorialFocusPanel : Behaviour
         PanelItems.OrNull()?.GameObject.SetActive(true);
         TutorialFocusBlock.OrNull()?.GameObject.SetActive(false);
         return this;
+    }
+
+    /// <summary>
+    /// Has the anchors above an object follow their corners now, from the top down, so that the object is lifted from
+    /// its place: a menu shown in this frame, as a tutorial unfolds one to point into it, follows its corner of a
+    /// taller or wider screen only after the frame's updates, when the lifted object would no longer move with it.
+    /// </summary>
+    private static void SettleAnchors(Transform target)
+    {
+        List<RectangleFollower> anchors = [];
+        for (var holder = target.Parent; holder != null; holder = holder.Parent)
+            anchors.AddRange(holder.GetComponents<RectangleFollower>().Where(anchor => anchor.IsActiveAndEnabled));
+
+        anchors.Reverse();
+        foreach (var anchor in anchors)
+            anchor.Apply();
     }
 
     /// <summary>

@@ -1,5 +1,4 @@
 using System.Collections;
-using Aldmere.Widgets;
 
 namespace Aldmere;
 

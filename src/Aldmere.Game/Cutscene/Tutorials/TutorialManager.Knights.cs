@@ -84,8 +84,16 @@ public partial class TutorialManager
             TownSubManager.Instance.RunKnightsTutorial();
     }
 
-    /// <summary>Points at one widget with a text; a click on it closes the focus, then runs the caller's callback.</summary>
-    public void ShowKnightsTutorialPanel(Transform target, string text, Action? callback)
+    /// <summary>
+    /// Points at one widget with a text; a click on it closes the focus, then runs the caller's callback. The text
+    /// finds its own side unless the caller names one.
+    /// </summary>
+    public void ShowKnightsTutorialPanel(
+        Transform target,
+        string text,
+        Action? callback,
+        eTextBoxPosition side = eTextBoxPosition.Auto
+    )
     {
         UIStateManager.SendEventMessage("SetLockClosePopupSetting", true);
         CreateTutorialFocus();
@@ -98,7 +106,7 @@ public partial class TutorialManager
             .SetProtector(eTutorialFocusFigureType.Rectangle, targets)
             .AddFocusEffect(eTutorialFocusFigureType.Rectangle, targets)
             .SetFocusTouch(targets)
-            .SetFocusTextBox(text, eTextBoxPosition.Auto)
+            .SetFocusTextBox(text, side)
             .SetSkipBtn(false)
             .AddCallbackTouch(eTutorialFocusTouchType.Click, CloseKnightsTutorialPanel, targets);
         if (callback is not null)

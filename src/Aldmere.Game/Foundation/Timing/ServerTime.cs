@@ -28,6 +28,9 @@ public static class ServerTime
 
     public static void InitializeTimeZone(int time) => TimeZone = time;
 
+    /// <summary>Goes back to the device's clock, as before the first synchronisation.</summary>
+    internal static void Forget() => (IsInitialize, elapsedTimeAtRefresh, refreshedTime, TimeZone) = (false, 0, 0, 0);
+
     public static long GetTotalMillSec() =>
         elapsedTimeAtRefresh + (long)((Time.RealtimeSinceStartup - refreshedTime) * MillisecondsPerSecond);
 

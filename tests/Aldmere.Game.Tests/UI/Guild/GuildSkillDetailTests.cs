@@ -33,4 +33,18 @@ public sealed class GuildSkillDetailTests : BuiltContent
         Assert.True(detail.go_NextInfo.ActiveSelf);
         Assert.Equal(levels[1], detail.NextGuildSkillData?.id);
     }
+
+    /// <summary>The banner of a raise lies over the list of skills, which is a panel of its own, and not under it.</summary>
+    [Fact]
+    public void TheRaisedBannerLiesOverTheSkillList()
+    {
+        var panel = ResManager
+            .LoadAndInstantiate(eResourcePathCategoryTypes.UI, Template)!
+            .GetComponent<GuildMainWnd>()!
+            .InfoFrames.skillFrame.guildSkillPanel;
+        var list = panel.SkillCenterFrame.ScrollView.GameObject.GetComponent<Panel>()!;
+        var banner = panel.EffectPopup!.GameObject.GetComponent<Panel>()!;
+
+        Assert.True(banner.Depth > list.Depth, $"the banner's depth {banner.Depth} is under the list's {list.Depth}");
+    }
 }

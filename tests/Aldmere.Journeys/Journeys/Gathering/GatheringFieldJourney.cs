@@ -206,7 +206,32 @@ internal static partial class GatheringFieldJourney
         journey.Until("the midland to change hands", () => VData.Instance.Collect.CurrOwner == own, 20);
         journey.UntilShown("MidlandNotice", 5).WaitFitting(0.6f).Shot("midland-held");
         Assert.Equal($"{own.ToText()} holds the midland!", Journey.TextOf("MidlandNotice"));
+        AssertMidlandWordsClear();
     }
+
+    /// <summary>The banner keeps off the bar over the hero, and the count's last word off the line above it.</summary>
+    private static void AssertMidlandWordsClear()
+    {
+        var notice = Journey.Shown("MidlandNotice")!.GetComponent<Label>()!;
+        var status = GameUnitManager.LiveAvatar?.Status as PlayerStatus;
+        var bar = status?.StatusInfo?.HpSlider?.Transform.Parent?.GetComponent<Widget>();
+        Assert.True(bar is not null, "the hero has no bar over it");
+        Assert.False(
+            Journey.Overlap(notice, bar!),
+            $"the banner at {Journey.ScreenBox(notice)} covers the hero's bar at {Journey.ScreenBox(bar!)}"
+        );
+
+        var word = Journey.Shown(CountWord)?.GetComponentInChildren<Label>();
+        var line = Journey.Shown("TakingLine")?.GetComponent<Label>();
+        Assert.True(word is not null && line is not null, "the count's last word and its line were not both shown");
+        Assert.False(
+            Journey.Overlap(word!, line!),
+            $"the word \"{word!.Text}\" at {Journey.ScreenBox(word)} covers \"{line!.Text}\" at {Journey.ScreenBox(line)}"
+        );
+    }
+
+    /// <summary>The effect that ends a count-down with the word that starts the fight.</summary>
+    private const string CountWord = "FX_UI_loby_raidstart_1_0";
 
     /// <summary>The middle of the midland, the field's third safe area.</summary>
     private static Vector3 Midland => VData.Instance.Collect.CDungeonData!.player_safetyzone_3_position;

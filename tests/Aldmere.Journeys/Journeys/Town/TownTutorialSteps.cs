@@ -104,7 +104,10 @@ internal static class TownTutorialSteps
             if (skips && IsSkipOffered())
                 journey.SkipTutorial(shots);
             else if (FocusTarget() is { } target)
+            {
+                LiftedWidgets.AssertInPlace();
                 journey.Click("the tutorial's focused widget", () => target).Wait(1);
+            }
             else
                 journey.Click(NextButton).Wait(0.5f);
         }
@@ -118,7 +121,10 @@ internal static class TownTutorialSteps
         for (var step = 0; step < MostSteps && !isReached(); step++)
         {
             if (FocusTarget() is { } target)
+            {
+                LiftedWidgets.AssertInPlace();
                 journey.Click("the tutorial's focused widget", () => target).Wait(1);
+            }
             else if (IsLineWaiting())
                 journey.Click(NextButton).Wait(0.5f);
             else

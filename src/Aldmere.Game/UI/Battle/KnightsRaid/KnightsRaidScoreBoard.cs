@@ -17,8 +17,8 @@ public sealed class KnightsRaidScoreBoard : UIBase
     [Bind]
     public Label? lbl_scoreEffect;
 
-    [Bind]
-    public Label? LblTimer;
+    /// <summary>The HUD's battle clock, taken when the board starts.</summary>
+    public Label? LblTimer { get; private set; }
 
     [Bind]
     public Label lbl_goalScore = null!;
@@ -45,6 +45,9 @@ public sealed class KnightsRaidScoreBoard : UIBase
     protected override void Start()
     {
         base.Start();
+        if (GameUIManager.IsValid())
+            LblTimer = GameUIManager.Instance.lbl_Time;
+
         pos_original = LblScore.Transform.LocalPosition;
         var raid = VData.Instance.KnightsRaid;
         cachedGoalScore = raid.GoalScore;

@@ -29,6 +29,9 @@ public class UIResolutionMng : MonoSingleton<UIResolutionMng>
 
     public static float GetInitialManualHeight() => initialManualHeight;
 
+    /// <summary>Forgets the first root's size, so that the next root's is taken.</summary>
+    internal static void ForgetInitialSize() => (initialManualWidth, initialManualHeight) = (0, 0);
+
     public void SetResolution()
     {
         if (uiRoot == null)

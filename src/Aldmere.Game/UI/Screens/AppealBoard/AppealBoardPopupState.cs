@@ -31,6 +31,9 @@ public sealed class AppealBoardPopupState : UISubState_Base
 
         NetworkManager.Instance.RequestCompleteKnightsToBlobbetTutorial().WrapNetworkErrors();
         SetTownWindowUI(false);
+        // The town's screen below is covered only after this one has entered, and going to window mode it shows the
+        // bar's back button and the title of the screen that was open last; the board keeps them hidden.
+        SetStateChangeCallBack(_ => SetTownWindowUI(false));
         popup.UpdateAppealBoardCurrentStep();
     }
 

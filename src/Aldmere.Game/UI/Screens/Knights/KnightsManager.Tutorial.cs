@@ -41,8 +41,14 @@ public sealed partial class KnightsManager
             return;
         }
 
-        if (HintOf(raid) is var (target, text))
-            tutorials.ShowKnightsTutorialPanel(target, text.ToText(), null);
+        if (HintOf(raid) is not var (target, text))
+            return;
+
+        // The tabs stand in a column at the screen's left edge: above or below one, the text would cover the others'
+        // names, so it stands to the right, over the tab that is to be left.
+        var isTab = target.GetComponent<UICommonTabWithMultiText>() is not null;
+        var side = isTab ? eTextBoxPosition.Right : eTextBoxPosition.Auto;
+        tutorials.ShowKnightsTutorialPanel(target, text.ToText(), null, side);
     }
 
     /// <summary>Where the waiting step is shown and with what words; none while the group waits for share time.</summary>

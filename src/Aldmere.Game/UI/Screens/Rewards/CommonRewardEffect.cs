@@ -1,4 +1,5 @@
 using AldNet;
+using AldNet.GuildDungeon;
 
 namespace Aldmere;
 
@@ -8,6 +9,7 @@ public sealed class CommonRewardEffect : Behaviour
     private const int OpenSound = 126;
     private const float SoundVolume = 0.8f;
     private const float AutoCloseSeconds = 3f;
+    private const int GuildDungeonTitleText = 8407;
 
     [Bind]
     public Label? LabelTitle;
@@ -59,6 +61,28 @@ public sealed class CommonRewardEffect : Behaviour
         SoundManager.Instance.PlaySFX(OpenSound, SoundVolume);
         if (DungeonAutoPlayManager.Instance.IsAutoPlay)
             StartRoutine(AutoClose());
+    }
+
+    /// <summary>
+    /// A guild dungeon's chest: the rewards as ordinary ones, under a title that names the dungeon the hero last
+    /// entered; the record's own title stands only when no such dungeon is known. It never closes by itself. What the
+    /// chest paid is already in the record's list, so the chest's own reward is not shown again.
+    /// </summary>
+    public void OnEnter(CommonRewardEffectData data, GuildDungeonReward? rewardData)
+    {
+        _ = rewardData;
+        FxManager = GameObject.AddComponent<RewardFxBase_Scroll>();
+        FxManager.Init(this, data);
+        var dungeon = GuildDungeonStateManager.IsValid()
+            ? GuildDungeonStateManager.Instance.GetCurrentGuildDungeonData()
+            : null;
+        SetTitle(
+            dungeon is { chapter_string: > 0 }
+                ? string.Format(GuildDungeonTitleText.ToText(eSTRING_TYPE.UI), dungeon.chapter_string.ToText())
+                : data.TitleStr ?? ""
+        );
+        SetDesc(data);
+        SoundManager.Instance.PlaySFX(OpenSound, SoundVolume);
     }
 
     public void OnEnter(

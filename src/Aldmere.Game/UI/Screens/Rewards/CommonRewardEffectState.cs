@@ -1,3 +1,5 @@
+using AldNet.GuildDungeon;
+
 namespace Aldmere;
 
 /// <summary>
@@ -12,11 +14,16 @@ public sealed class CommonRewardEffectState : HeldViewState
 
     public CommonRewardEffectData Data { get; private set; }
 
+    // What a guild dungeon's chest paid, which its popup is given beside the record.
+    private GuildDungeonReward? guildDungeonReward;
+
     public override void SetParams(params object?[]? stateParams)
     {
         base.SetParams(stateParams);
         if (stateParams is [CommonRewardEffectData data, ..])
             Data = data;
+
+        guildDungeonReward = stateParams is [_, GuildDungeonReward reward, ..] ? reward : null;
     }
 
     public override void OnEnter()
@@ -25,7 +32,10 @@ public sealed class CommonRewardEffectState : HeldViewState
         var panel = TownSubManager.IsValid() ? UIManager.Instance.PanelVell2 : UIManager.Instance.PanelVell3;
         EffMng = CreateUI<CommonRewardEffect>(Template, panel, addChild: false, setParentLayer: true);
 
-        EffMng?.OnEnter(Data);
+        if (Data.CommonRewardType == CommonRewardEffectType.GuildDungeon)
+            EffMng?.OnEnter(Data, guildDungeonReward);
+        else
+            EffMng?.OnEnter(Data);
     }
 
     public override void OnEvent(EventMessage msg)

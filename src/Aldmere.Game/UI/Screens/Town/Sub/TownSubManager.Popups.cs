@@ -3,8 +3,8 @@ namespace Aldmere;
 // The banner frame, the knights' hint and the period benefits' popup.
 public sealed partial class TownSubManager
 {
-    private const int KnightsRaidHintText = 100101020;
-    private const int KnightsDispatchHintText = 100101015;
+    public const int KnightsRaidHintText = 100101020;
+    public const int KnightsDispatchHintText = 100101015;
     public const int ToCreatureHintText = 100101019;
     private const int CreatureClearHintText = 100101061;
 
