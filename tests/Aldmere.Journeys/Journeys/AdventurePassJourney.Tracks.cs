@@ -48,6 +48,10 @@ internal static partial class AdventurePassJourney
         var price = AdventureEventData.GetShopInfo(eGROW_EVENT_TYPE.Adventure)!.m_priceValue;
         var rubies = VData.Instance.UserData.Ruby;
         journey.Click("PassUnlockGilded").UntilShown("Buy").Wait(0.5f).Shot("pass-gilded-offer");
+        Assert.True(
+            Journey.Shown("NoContents") is not null,
+            "the licence's offer shows an empty box for what it holds"
+        );
         journey.Click("Buy");
         journey.UntilShown(Routes.AlertOk).Wait(0.3f).Shot("pass-gilded-bought").Click(Routes.AlertOk);
         journey.Until("the rubies paid", () => VData.Instance.UserData.Ruby == rubies - price).Wait(1);
