@@ -4,7 +4,7 @@ namespace Aldmere.Widgets;
 /// A plate round one label, such as the battle clock's pill, that keeps the width it was laid out with and widens
 /// about its middle when the label's text needs more: the text stays on one line, with room on either side. A
 /// template lays a plate out once, with the text it knows then; this follows the texts that come later, so a clock
-/// that turns into a sentence neither wraps nor runs out of its plate.
+/// that turns into a sentence neither wraps nor runs out of its plate. Without text it draws no plate.
 /// </summary>
 public sealed class TextPill : Behaviour
 {
@@ -27,6 +27,8 @@ public sealed class TextPill : Behaviour
         if (label.Overflow != LabelOverflow.ResizeFreely)
             label.Overflow = LabelOverflow.ResizeFreely;
 
+        // A clock that a mode leaves unwritten, as the tower's, shows no empty plate.
+        plate.Enabled = label.Text.Length > 0;
         var width = Math.Max(leastWidth, (int)MathF.Ceiling(label.PrintedSize.X + (2 * Room)));
         if (width != plate.Width)
             plate.SetDimensions(width, plate.Height);

@@ -48,6 +48,10 @@ internal static partial class AdventurePassJourney
         var price = AdventureEventData.GetShopInfo(eGROW_EVENT_TYPE.Adventure)!.m_priceValue;
         var rubies = VData.Instance.UserData.Ruby;
         journey.Click("PassUnlockGilded").UntilShown("Buy").Wait(0.5f).Shot("pass-gilded-offer");
+        Assert.True(
+            Journey.Shown("NoContents") is not null,
+            "the licence's offer shows an empty box for what it holds"
+        );
         journey.Click("Buy");
         journey.UntilShown(Routes.AlertOk).Wait(0.3f).Shot("pass-gilded-bought").Click(Routes.AlertOk);
         journey.Until("the rubies paid", () => VData.Instance.UserData.Ruby == rubies - price).Wait(1);
@@ -103,6 +107,7 @@ internal static partial class AdventurePassJourney
             )
             .Wait(0.8f);
         journey.Shot("pass-level-pass");
+        AssertLocksBesideTheirNames();
         var steps = AdventureEventData.Level[8001];
         Assert.All(
             steps,
@@ -243,5 +248,20 @@ internal static partial class AdventurePassJourney
         using var command = connection.CreateCommand();
         command.CommandText = sql;
         return Convert.ToInt64(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>A pass not yet open shows its lock on its tab's corner, clear of the pass's name.</summary>
+    private static void AssertLocksBesideTheirNames()
+    {
+        var locks = EngineObject
+            .FindObjectsOfType<Sprite>()
+            .Where(sprite => sprite.GameObject.Name == "PassLock" && sprite.GameObject.ActiveInHierarchy)
+            .ToList();
+        Assert.True(locks.Count > 0, "no pass is locked to show its lock");
+        foreach (var padlock in locks)
+        {
+            var name = padlock.Transform.Parent!.Parent!.GetComponentInChildren<Label>()!;
+            Assert.False(Journey.Overlap(padlock, name), $"a lock covers the name \"{name.Text}\"");
+        }
     }
 }

@@ -96,6 +96,9 @@ internal static class EventCentreJourney
     /// <summary>The fifth day gives two rewards: its information button lists both.</summary>
     private static void ShowDayRewards(Journey journey)
     {
+        var day = DayCard(4)!;
+        var button = day.infoBtn!.GetComponent<UIRect>()!;
+        Assert.False(Journey.Overlap(button, day.LblDay!), "the day's rewards button covers the day's name");
         journey.Click("DayRewards", () => DayCard(4)?.infoBtn);
         journey.Until("the day's rewards", () => GroupPopup() is not null).Wait(0.4f).Shot("events-day-rewards");
         Assert.Equal(2, GroupPopup()!.slots.Count(slot => slot.GameObject.ActiveSelf));

@@ -151,6 +151,10 @@ internal static class KnightsRaidJourney
         var knight = GameUIManager.Instance!.GetKnightsRaidPlayers()[GameUIManager.Instance!.CurrSelectedCid];
         journey.Until("the camera on the knight", () => GameMain.Instance!.CameraMng?.GetTarget() == knight.Transform);
         journey.Wait(1).Shot("knights-raid-knight");
+        var hud = GameUIManager.Instance!;
+        Assert.True(hud.TextureAttack?.Texture is not null, "the attack button shows no icon for the knight");
+        var blank = hud.SkillButtons.Where(button => button.IsUnlocked && button.TextureIcon?.Texture is null);
+        Assert.Empty(blank.Select(button => button.SkillIndex));
     }
 
     /// <summary>

@@ -308,6 +308,23 @@ public sealed class LayoutTests : WidgetScene
         Assert.Equal(0, clock.Transform.LocalPosition.X, 0.5f);
     }
 
+    /// <summary>A clock that its mode leaves unwritten shows no empty plate, and shows it again with a time.</summary>
+    [Fact]
+    public void ATextPillWithoutTextDrawsNoPlate()
+    {
+        var plate = Show("<Widget w='148' h='44' script='TextPill'><Label name='Clock' text='00:00' /></Widget>");
+        var pill = plate.GetComponent<Widget>()!;
+        var clock = plate.Transform.FindDescendant("Clock")!.GetComponent<Label>()!;
+
+        clock.Text = "";
+        EngineLoop.Step();
+        Assert.False(pill.Enabled);
+
+        clock.Text = "00:12";
+        EngineLoop.Step();
+        Assert.True(pill.Enabled);
+    }
+
     [Theory]
     [InlineData("<Row w='100'><Widget w='60' repeat='2' /></Row>", "20 too wide")]
     [InlineData("<Row><Label /></Row>", "has no width")]

@@ -21,6 +21,9 @@ internal static partial class GuildWarJourney
     private const string OwnGuild = "Stonewake";
     private const long OwnFunds = 50_000;
 
+    /// <summary>What the start time's button asks until a time is chosen.</summary>
+    private const int ChooseATime = 797641;
+
     private const float MostFightSeconds = 240;
     private const float MostLoadSeconds = 60;
 
@@ -377,8 +380,10 @@ internal static partial class GuildWarJourney
         );
         journey.Until("the application", () => GuildSteps.TownPopup<GuildWarsApplyPopupState>() is not null);
         journey.UntilShown("StartTime").Wait(0.5f);
+        Assert.Equal(ChooseATime.ToText(eSTRING_TYPE.UI), Journey.TextOf("StartTimeShown"));
         journey.Click("StartTime").UntilShown("1").Wait(0.3f).Shot("guild-war-apply");
         journey.Click("1");
+        Assert.NotEqual(ChooseATime.ToText(eSTRING_TYPE.UI), Journey.TextOf("StartTimeShown"));
         journey.Click("Declare");
         journey.Until("the declared war", () => GuildWarsStateManager.Instance.IsMatching);
         journey.UntilShown("AtWar").Wait(0.8f).Shot("guild-war-declared");

@@ -91,6 +91,7 @@ internal static partial class PvpTeamJourney
         journey.UntilShown("ResultLobby", 30);
         journey.Until("the grade's popup to pass", () => DeepestPopup() is not PvPGradeUpPopupState, 15);
         journey.Wait(1).Shot("team-result");
+        AssertClassesAtFullSize();
         journey.Until("the guest's result", () => !guest.IsBusy, 60);
         var pvp = VData.Instance.PvP;
         var scores = $"{pvp.AllyTeamScore},{pvp.EnemyTeamScore}";
@@ -105,6 +106,22 @@ internal static partial class PvpTeamJourney
         Assert.Equal(kills, scores);
         Assert.Equal(kills, guest.Answer);
         Assert.Equal(points - 1, pvp.PvPEnterPoint);
+    }
+
+    /// <summary>Each hero standing on the result, the player and both mates, shows its class in the label's full size.</summary>
+    private static void AssertClassesAtFullSize()
+    {
+        var classes = Engine
+            .Scenes.AllRoots()
+            .SelectMany(root => root.GetComponentsInChildren<PvPResultCharItem>())
+            .Where(item => item.GameObject.ActiveInHierarchy && item.LblJob is { Text.Length: > 0 })
+            .Select(item => item.LblJob!)
+            .ToList();
+        Assert.Equal(3, classes.Count);
+        Assert.All(
+            classes,
+            label => Assert.True(label.FinalFontSize == label.FontSize, $"\"{label.Text}\" shrinks to fit its card")
+        );
     }
 
     /// <summary>The heroes of each side that fell, counted as each goes down, on the host's view of the match.</summary>

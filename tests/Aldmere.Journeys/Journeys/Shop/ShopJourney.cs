@@ -180,7 +180,7 @@ internal static partial class ShopJourney
         journey.UntilShown("GachaOneMore").Wait(0.6f).Shot("capsule");
         Assert.Equal(rubies - TrinketRubies, VData.Instance.UserData.Ruby);
         var paid = EngineObject.FindObjectOfType<BuyItemResultManager>()!.LblPriceTitle!.Text;
-        Assert.Equal(ePRICE_TYPE.RUBY.PriceName(), paid);
+        Assert.Equal(nameof(ePRICE_TYPE.RUBY), paid);
         journey.Click("GachaOneMore");
         journey.Until("the second draw", () => VData.Instance.UserData.Ruby == rubies - (2 * TrinketRubies));
         journey.UntilShown("GachaOneMore").Wait(0.6f).Shot("capsule-again");

@@ -42,7 +42,7 @@ public sealed partial class GameUIManager
         if (icon.Length > 0)
             SetAttackIcon(icon);
         else
-            TextureAttack?.Texture = null;
+            TextureAttack?.TexturePath = "";
     }
 
     public void InitExpandBtn()

@@ -124,7 +124,8 @@ public sealed class SkillButton : Behaviour
     {
         TakeSkill(idx, skillPack);
         GameUtility.SetActive(go_invalid, true);
-        TextureIcon?.Texture = null;
+        // The path goes with the picture: a picture asked again for the path it still holds would stay empty.
+        TextureIcon?.TexturePath = "";
         GameUtility.SetActive(spr_SpDim, true);
         GameUtility.SetActive(GoLock, false);
         LabelCoolTime?.Text = "";

@@ -174,7 +174,7 @@ public sealed partial class BuyItemResultManager : Behaviour
         if (shopInfo is null)
             return;
 
-        LblPriceTitle?.Text = ((ePRICE_TYPE)shopInfo.m_priceType).PriceName();
+        LblPriceTitle?.Text = ((ePRICE_TYPE)shopInfo.m_priceType).ToString();
         LblPrice?.Text = shopInfo.GetPriceName(null);
     }
 

@@ -228,7 +228,7 @@ public sealed partial class CardOpenEffect : Behaviour
         }
 
         SprPrice?.SpriteName = button.SpritePrice?.SpriteName ?? "";
-        LblPriceTitle?.Text = ((ePRICE_TYPE)(entry!.ShopInfo?.m_priceType ?? 0)).PriceName();
+        LblPriceTitle?.Text = ((ePRICE_TYPE)(entry!.ShopInfo?.m_priceType ?? 0)).ToString();
         LblPrice?.Text = button.LabelPrice?.Text ?? "";
     }
 

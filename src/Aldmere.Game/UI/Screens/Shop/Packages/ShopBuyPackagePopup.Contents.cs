@@ -20,6 +20,10 @@ public sealed partial class ShopBuyPackagePopup
 
     public List<RewardData> adventureLicenseBonus { get; } = new(LicenceRewards);
 
+    /// <summary>Says that nothing comes with the product, when it lists nothing.</summary>
+    [Bind]
+    public GameObject? GoNoContents;
+
     protected override void Awake()
     {
         base.Awake();
@@ -32,7 +36,7 @@ public sealed partial class ShopBuyPackagePopup
         DPackItemList = [];
         if (ShopInfoDataManager.Instance.Get(entry.m_templateID) is not { product_id: > 0 } row)
         {
-            PackageLines.Show(ScrollView, WrapContent, 0, HideLine);
+            ShowLines(0, HideLine);
             return;
         }
 
@@ -69,19 +73,16 @@ public sealed partial class ShopBuyPackagePopup
                 FillGrowLicence(AdventureEventConfigData.EventType.Scenario);
                 break;
             default:
-                PackageLines.Show(ScrollView, WrapContent, 0, HideLine);
+                ShowLines(0, HideLine);
                 break;
         }
     }
 
-    public void InitPackageList() =>
-        PackageLines.Show(ScrollView, WrapContent, PackItemList.Count, OnInitializePackageItem);
+    public void InitPackageList() => ShowLines(PackItemList.Count, OnInitializePackageItem);
 
-    public void InitDailyPackageList() =>
-        PackageLines.Show(ScrollView, WrapContent, DPackItemList.Count, OnInitializeDailyPackageItem);
+    public void InitDailyPackageList() => ShowLines(DPackItemList.Count, OnInitializeDailyPackageItem);
 
-    public void InitAdventureLicensePackageList() =>
-        PackageLines.Show(ScrollView, WrapContent, adventureLicenseBonus.Count, OnInitializeLicenceItem);
+    public void InitAdventureLicensePackageList() => ShowLines(adventureLicenseBonus.Count, OnInitializeLicenceItem);
 
     private void OnInitializePackageItem(GameObject row, int wrapIndex, int realIndex) =>
         PackageLines.Fill(row, realIndex, PackItemList, (line, things) => line.Init(things));
@@ -94,13 +95,20 @@ public sealed partial class ShopBuyPackagePopup
 
     private static void HideLine(GameObject row, int wrapIndex, int realIndex) => row.SetActive(false);
 
+    // The lines of what the product holds; with none, the word that nothing comes with it stands in their place.
+    private void ShowLines(int count, Action<GameObject, int, int> fill)
+    {
+        PackageLines.Show(ScrollView, WrapContent, count, fill);
+        GameUtility.SetActive(GoNoContents, count == 0);
+    }
+
     private void FillLicence(RewardData? first, RewardData? second)
     {
         adventureLicenseBonus.Clear();
-        if (first is not null)
+        if (first is { rewardCount: > 0 })
             adventureLicenseBonus.Add(first);
 
-        if (second is not null)
+        if (second is { rewardCount: > 0 })
             adventureLicenseBonus.Add(second);
 
         InitAdventureLicensePackageList();
