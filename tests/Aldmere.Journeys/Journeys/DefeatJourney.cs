@@ -13,6 +13,7 @@ internal static class DefeatJourney
     private const int Chapter = FirstChapterJourney.FirstChapter;
     private const string AutoButton = "SprAutoButton";
     private const string PauseButton = "btn_Option";
+    private const int ChapterLeaveText = 50462;
     private const string LeaveButton = "LeaveButton";
     private const int ControlTypes = 3;
     internal const string FullBagConfirm = "GoConfirmBtn";
@@ -122,6 +123,7 @@ internal static class DefeatJourney
 
         journey.Click(LeaveButton);
         journey.UntilShown(Routes.AlertYes).Wait(0.5f);
+        Assert.Equal(ChapterLeaveText.ToText(eSTRING_TYPE.UI), Journey.TextOf("LabelText"));
         if (shots)
             journey.Shot("leave-question");
 

@@ -125,6 +125,7 @@ internal static partial class GuildWarJourney
         journey.Click("EnterField2");
         AwaitTheField(journey);
         Assert.Equal(2, VData.Instance.GuildWar.GuildWarEnterIndex);
+        Assert.Contains(GuildWarsMapManager.GetBattleFieldName(2), PausePopupState.GetExitText());
         journey.Wait(1).Shot("guild-war-battlefield-2");
         Assert.Equal($"{(int)GuildWarData.Play.PLAYER}", guest.Do("enter-field", "2"));
         FellTheGuest(journey, guest, guestId);

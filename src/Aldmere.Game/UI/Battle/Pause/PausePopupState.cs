@@ -10,10 +10,11 @@ public sealed class PausePopupState : HeldViewState
 {
     public const string Template = "/Dungeon/PausePopupPanel";
     private const int NotYetText = 100008235;
-    private const int LeaveText = 7566;
+    private const int LeaveText = 50462;
     private const int CollectLeaveText = 34108;
     private const int DailyLeaveText = 61000019;
     private const int GuildDungeonLeaveText = 7731;
+    private const int GuildWarLeaveText = 7680;
     private const int KnightsRaidLeaveText = 100101059;
     private const int RaidTutorialLeaveText = 15002;
     private const int ScufflesDeadLeaveText = 61000406;
@@ -63,6 +64,12 @@ public sealed class PausePopupState : HeldViewState
     {
         if (!DungeonManager.IsValid())
             return LeaveText.ToText(eSTRING_TYPE.UI);
+
+        if (DungeonManager.DungeonType == DungeonType.GuildWar)
+            return string.Format(
+                GuildWarLeaveText.ToText(eSTRING_TYPE.UI),
+                GuildWarsMapManager.GetCurrentBattleFieldName()
+            );
 
         var text = DungeonManager.DungeonType switch
         {
