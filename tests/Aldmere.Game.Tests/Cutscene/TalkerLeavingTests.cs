@@ -14,6 +14,9 @@ public class TalkerLeavingTests : TalkFixture
     // A moment of the last line's typing: well past the portrait's fade, well short of the line's end.
     private const int FramesIntoTheLine = 30;
 
+    // A moment of the window's opening: the backdrop takes a second to fade in.
+    private const int FramesIntoTheBackdrop = 10;
+
     [Fact]
     public void ASpeakerWhoLeavesAfterHerLineStaysUntilItIsWrittenAndLeavesNoEmptyFrame()
     {
@@ -53,6 +56,25 @@ public class TalkerLeavingTests : TalkFixture
         Assert.False(portrait.IsAppear);
         Assert.False(portrait.GameObject.ActiveSelf, "the speaker left an empty frame behind");
         Assert.False(plate.GameObject.ActiveSelf, "the speaker left a blank name plate behind");
+    }
+
+    [Fact]
+    public void AWindowOpensWithoutAnEmptyFrameWhileItsBackdropFadesIn()
+    {
+        Fill(QuestDialogDataManager.Instance, Line(FirstLine, 0, FirstLineText, ComesIn));
+        Cutscenes.PlayTalk(FirstLine, CutsceneType.Talk, null);
+        Frames(FramesIntoTheBackdrop);
+        var talk = (CutsceneTalk)((CutscenePlayer)Cutscenes.PlayingPlayers.Values.Single()).CurState!;
+        var window = talk.TalkWnd!;
+        var portrait = window.LeftChar!;
+        var plate = window.TextBox!.LName!;
+
+        Assert.False(portrait.GameObject.ActiveSelf, "an empty portrait frame stood while the backdrop faded in");
+        Assert.False(plate.GameObject.ActiveSelf, "a blank name plate stood while the backdrop faded in");
+
+        FramesUntil(() => portrait.IsAppear);
+
+        Assert.True(portrait.GameObject.ActiveSelf && plate.GameObject.ActiveSelf);
     }
 
     private static object Line(int id, int next, int text, int leftAction) =>

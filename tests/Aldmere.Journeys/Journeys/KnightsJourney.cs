@@ -62,7 +62,7 @@ internal static partial class KnightsJourney
         journey.SkipOpening();
         journey.ToTown().TakeOpeningReward().CloseLoungePage();
         journey.Until("the founding popup", IsFounding);
-        journey.UntilTutorial(eTUTORIAL_TYPE.KNIGHTS).Shot("knights-tutorial");
+        journey.UntilTutorial(eTUTORIAL_TYPE.KNIGHTS).Wait(1).Shot("knights-tutorial");
         journey.PassTutorial(skips: false);
         Assert.True(TutorialManager.IsFinishedTutorial((int)eTUTORIAL_PROGRESS.KNIGHTS));
         journey.Wait(0.6f).Shot("knights-create");

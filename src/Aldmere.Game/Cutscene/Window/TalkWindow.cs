@@ -94,10 +94,15 @@ public partial class TalkWindow : Behaviour
             caption.Text = stringIndex.ToText(eSTRING_TYPE.UI);
     }
 
-    /// <summary>Fades the backdrop in to half its strength.</summary>
+    /// <summary>
+    /// Fades the backdrop in to half its strength. No side stands while it fades, so the window does not open on an
+    /// empty portrait frame and a blank name plate: the talkers come in once it is done.
+    /// </summary>
     public IEnumerator SetScreenBg()
     {
         SoundManager.Instance.PlaySFX(BackdropSound, WindowSoundVolume);
+        ShowSide(left: true, isShown: false);
+        ShowSide(left: false, isShown: false);
         if (ScreenBg == null)
             yield break;
 

@@ -15,6 +15,7 @@ internal static partial class FriendsAndGuildJourney
     private const string GuildName = "Stonewake";
     private const string TakenName = "Hearthfire";
     private const int BadCodeText = 100008818;
+    private const int NoGuildText = 100008356;
     private const int OwnCodeText = 140000089;
     private const int NameTakenText = 100001592;
     private const int KeepChangesText = 100001534;
@@ -84,6 +85,7 @@ internal static partial class FriendsAndGuildJourney
             .Until("the second player found", () => FriendsJourney.Rows().Count == 1)
             .Wait(0.5f)
             .Shot("found-by-code");
+        Assert.Equal(NoGuildText.ToText(), FriendsJourney.Rows()[0].LabelGuild.Text);
         journey.Click("Request");
         journey.Until("the request sent", () => FriendDataManager.Instance.FriendReqSendList.Contain(guestId));
         journey.Until("the second player to accept", () => !guest.IsBusy, GuestSeconds);

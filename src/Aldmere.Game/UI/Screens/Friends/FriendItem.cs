@@ -11,6 +11,8 @@ public sealed class FriendItem : Behaviour
     private const int InformationText = 100012013;
     private const int KnightsMemberText = 151000406;
     private const int DeleteQuestionText = 100012081;
+    private const int NoGuildText = 100008356;
+    private const string NoGuildMark = "#";
     private const TimeFlag SinceUnits = TimeFlag.Day | TimeFlag.Hour | TimeFlag.Minute | TimeFlag.JustMinute;
 
     [Flags]
@@ -94,7 +96,7 @@ public sealed class FriendItem : Behaviour
         FriendType = tab;
         var portrait = BasisType.ClassPortraitTextureName.GetString((int)info.FriendClass);
         TexturePortrait.Texture = IconTextureManager.Instance.GetTexture(IconTexCategory.Job, portrait, SetPortrait);
-        LabelGuild.Text = info.FriendGuildName;
+        LabelGuild.Text = GuildLine(info.FriendGuildName);
         LabelLv.Text = $"Lv.{info.FriendLevel}";
         LabelCharacterCode.Text = "#" + MathUtils.CidToHexCode(unchecked((int)info.Cid));
         LabelName.Text = info.FriendName + " ";
@@ -124,6 +126,10 @@ public sealed class FriendItem : Behaviour
 
         return $"{SeenText.ToText()}{UIUtility.GetTimeName((int)elapsed, SinceUnits)}{AgoText.ToText()}";
     }
+
+    /// <summary>The hero's guild, or "No guild" where the server sends the mark of none.</summary>
+    public static string GuildLine(string guildName) =>
+        guildName is NoGuildMark or "" ? NoGuildText.ToText() : guildName;
 
     public void OnClickInformation() => Raise("ReqFriendInformation");
 
