@@ -119,8 +119,7 @@ public class TalkImage : Behaviour
     // A window still waiting for its talker shows no empty frame: the frame fades in and out with the portrait.
     protected override void LateUpdate() => FollowPortrait();
 
-    private void FollowPortrait() =>
-        Frame?.Alpha = Img != null && Img.GameObject.ActiveInHierarchy ? Img.Alpha : 0;
+    private void FollowPortrait() => Frame?.Alpha = Img != null && Img.GameObject.ActiveInHierarchy ? Img.Alpha : 0;
 
     protected override void OnDestroy()
     {
