@@ -6,7 +6,7 @@ namespace Aldmere.LocalServer;
 /// A scuffle's fight, every one for itself: each death is told with the survivors left and the killer's kills, and
 /// the fallen get no second life. It ends when one fighter stands, or at the clock, where the living fighter with the
 /// most kills wins. Each person's result is paid once, at its fall, its leaving or the end, whichever comes first;
-/// asking again only tells it again.
+/// asking again only tells it again. The computer heroes' wins and kills are kept at the end, for the season's rankings.
 /// </summary>
 public sealed class ScuffleBattle(ServerSetup setup, ScufflesInfoData row, ScuffleMatch match) : IRoomRules
 {
@@ -110,6 +110,8 @@ public sealed class ScuffleBattle(ServerSetup setup, ScufflesInfoData row, Scuff
                 Settle(person, person == winner, ledger);
         }
 
+        ledger.Write(data => RecordComputers(data, winner));
+
         setup.Log.Write(
             $"Scuffle {match.Match} ended at {now:O}: won by {winner?.Id.ToString(System.Globalization.CultureInfo.InvariantCulture) ?? "nobody"}."
         );
@@ -140,6 +142,15 @@ public sealed class ScuffleBattle(ServerSetup setup, ScufflesInfoData row, Scuff
         results[person.HeroId] = told;
         if (isTold)
             ledger.Tell(person, Protocol.NOTI_ScufflesResult, told);
+    }
+
+    /// <summary>The computer heroes' wins and kills of the match, written once in one transaction.</summary>
+    private bool RecordComputers(SqliteTransaction data, Fighter? winner)
+    {
+        foreach (var computer in Room.Fighters.Where(fighter => fighter.IsBot))
+            ScuffleMatches.ComputerFought(data, match.Match, computer, computer == winner, KillsOf(computer));
+
+        return true;
     }
 
     private bool Pay(SqliteTransaction data, Fighter person, bool won, int joinPoints, int killPoints, int total)

@@ -4,7 +4,8 @@ namespace Aldmere.LocalServer;
 
 /// <summary>
 /// The scuffles begun and what each of their people paid to enter. A hero's entry is written once, keyed by the
-/// match and the hero, in the transaction that begins the match.
+/// match and the hero, in the transaction that begins the match. The computer heroes' wins and kills are written once
+/// a match, as it ends, so that the season's rankings hold them beside the people.
 /// </summary>
 public static class ScuffleMatches
 {
@@ -34,6 +35,17 @@ public static class ScuffleMatches
                     kills INTEGER NOT NULL,
                     PRIMARY KEY (match, hero))
                 """,
+            """
+                CREATE TABLE IF NOT EXISTS scuffle_computer_results (
+                    match INTEGER NOT NULL REFERENCES scuffle_matches (id),
+                    fighter INTEGER NOT NULL,
+                    name TEXT NOT NULL,
+                    class_id INTEGER NOT NULL,
+                    level INTEGER NOT NULL,
+                    won INTEGER NOT NULL,
+                    kills INTEGER NOT NULL,
+                    PRIMARY KEY (match, fighter))
+                """,
         ];
 
     public static long Open(SqliteTransaction data, DateTimeOffset now)
@@ -51,6 +63,23 @@ public static class ScuffleMatches
             ("$hero", hero),
             ("$tickets", tickets),
             ("$rubies", rubies)
+        );
+
+    /// <summary>A computer hero's end of a match; a second write of the same match and fighter does nothing.</summary>
+    public static void ComputerFought(SqliteTransaction data, long match, Fighter computer, bool won, int kills) =>
+        data.Execute(
+            """
+            INSERT INTO scuffle_computer_results (match, fighter, name, class_id, level, won, kills)
+            VALUES ($match, $fighter, $name, $class, $level, $won, $kills)
+            ON CONFLICT (match, fighter) DO NOTHING
+            """,
+            ("$match", match),
+            ("$fighter", computer.Id),
+            ("$name", computer.Name),
+            ("$class", (int)computer.Class),
+            ("$level", computer.Level),
+            ("$won", won),
+            ("$kills", kills)
         );
 }
 

@@ -111,15 +111,25 @@ public static class ScuffleStandings
             ("$rewarded", string.Join(RewardSeparator, standing.Rewarded))
         );
 
-    /// <summary>The season's heroes with wins (or kills) above nothing, the most first, then the older hero.</summary>
+    /// <summary>
+    /// The season's fighters with wins (or kills) above nothing, the most first, then the lower index: the heroes by
+    /// their standings and the computer heroes, whose indexes are below nothing, by their matches of the season.
+    /// </summary>
     public static List<ScufflesRecordPacket> Ranking(SqliteTransaction data, bool byWins, long season, int most)
     {
-        var column = byWins ? "s.wins" : "s.kills";
+        var column = byWins ? "wins" : "kills";
+        var computerScore = byWins ? "SUM(c.won)" : "SUM(c.kills)";
         return data.Rows(
                 $"""
-                SELECT h.account, h.id, h.name, h.level, h.class_id, {column}
-                FROM scuffle_heroes s JOIN heroes h ON h.id = s.hero
-                WHERE s.season = $season AND {column} > 0 ORDER BY {column} DESC, h.id LIMIT $most
+                SELECT account, id, name, level, class_id, score FROM (
+                    SELECT h.account AS account, h.id AS id, h.name AS name, h.level AS level, h.class_id AS class_id,
+                        s.{column} AS score
+                    FROM scuffle_heroes s JOIN heroes h ON h.id = s.hero WHERE s.season = $season
+                    UNION ALL
+                    SELECT 0, c.fighter, c.name, c.level, c.class_id, {computerScore}
+                    FROM scuffle_computer_results c JOIN scuffle_matches m ON m.id = c.match
+                    WHERE m.started >= $season GROUP BY c.fighter)
+                WHERE score > 0 ORDER BY score DESC, id LIMIT $most
                 """,
                 read => new ScufflesRecordPacket
                 {

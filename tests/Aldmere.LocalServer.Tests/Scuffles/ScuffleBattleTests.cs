@@ -97,4 +97,36 @@ public sealed class ScuffleBattleTests : IDisposable
         Assert.Equal(ended.GetInt("4"), guest.Received(Protocol.NOTI_ScufflesResult)[1].GetInt("4"));
         Assert.Equal(ended.GetInt("4"), guest.Ask(Protocol.REQ_ScufflesRecords).GetInt("1"));
     }
+
+    /// <summary>
+    /// A brawl that the computer heroes decide still stands on the season's rankings: its winner's win and the kills
+    /// of the computer heroes are kept as the match ends, once, beside the people's.
+    /// </summary>
+    [Fact]
+    public void The_computer_heroes_wins_and_kills_stand_on_the_seasons_rankings()
+    {
+        var (host, _) = FightOfTwo();
+        Assert.Equal(ResultCode.SUCCESS.Key, host.CodeOf(Protocol.REQUEST_SCUFFLES_ROOM_EXIT));
+        Wait(301);
+
+        var wins = RankingOf(host, byWins: true);
+        var kills = RankingOf(host, byWins: false);
+        Assert.Equal(1L, wins.Sum(row => row.GetLong("6")));
+        Assert.Contains(kills, row => row.GetInt("2") < 0 && row.GetLong("6") > 0);
+        Assert.Equal(
+            kills.OrderByDescending(row => row.GetLong("6")).Select(row => row.GetInt("2")),
+            kills.Select(row => row.GetInt("2"))
+        );
+        Assert.Equal(
+            Enumerable.Range(1, kills.Count).Select(place => (long)place),
+            kills.Select(row => row.GetLong("7"))
+        );
+    }
+
+    private static List<ISFSObject> RankingOf(TownPlayer player, bool byWins) =>
+        player
+            .Ask(Protocol.REQ_ScufflesRank, new() { ["1"] = (byte)(byWins ? 5 : 6) })
+            .GetSFSArray("1")!
+            .Objects()
+            .ToList();
 }

@@ -7,8 +7,8 @@ namespace Aldmere.Journeys;
 /// rankings; the host seeks a match (one place of ten taken), the guest joins the search (two), and after the queue's
 /// wait computer heroes fill the brawl to eight. Both load among the eight and fight; the host falls, watches the
 /// others one tap at a time, asks for its result from the pause and gets it at once; both go back to the lobby with
-/// their tickets down by the entry and their own ranking lines; a point reward is claimed once and a second claim is
-/// refused.
+/// their tickets down by the entry and their own ranking lines; once the brawl is over, its winner stands on the
+/// refreshed win ranking; a point reward is claimed once and a second claim is refused.
 /// </summary>
 internal static partial class ScuffleJourney
 {
@@ -19,6 +19,9 @@ internal static partial class ScuffleJourney
     private const string LobbyMatch = "ScufflesMatch";
     private const int RetryButton = 6;
     private const string ClaimButton = "ScufflesClaimReward";
+
+    /// <summary>How many times the lobby refreshes its ranking while the brawl's last fighters finish it.</summary>
+    private const int MostRefreshes = 30;
 
     private static ScufflesData Scuffles => VData.Instance.Scuffles;
 
@@ -52,9 +55,36 @@ internal static partial class ScuffleJourney
         journey.Until("the guest back in its lobby", () => !guest.IsBusy, FightSeconds);
         Console.WriteLine($"scuffle: the guest's tickets and line {guest.Answer}");
         Expect(guest.Answer?.Split('|')[0], $"{tickets - EntryCost}", "the guest's tickets");
+        RefreshRanking(journey);
         ClaimReward(journey);
         guest.Finish();
     }
+
+    /// <summary>
+    /// Once the brawl is over, the refreshed win ranking holds its winner, a computer hero by its name, never by a
+    /// text's number.
+    /// </summary>
+    private static void RefreshRanking(Journey journey)
+    {
+        var names = new List<string>();
+        for (var asked = 0; names.Count == 0 && asked < MostRefreshes; asked++)
+        {
+            journey.Until("the refresh allowed", () => Scuffles.RecvData.IsRecvTime, 15);
+            journey.Click("ScufflesRefresh").Wait(1.5f);
+            names = RankedNames();
+        }
+
+        journey.Shot("scuffle-lobby-ranked");
+        Expect(names.Count > 0, true, "win ranking holds the winner");
+        Expect(names.Find(name => name.Length == 0 || name.All(char.IsAsciiDigit)), null, "ranked row without a name");
+    }
+
+    private static List<string> RankedNames() =>
+        TowerAndDailyJourney
+            .Find<ScufflesLobbyRankListItem>()
+            .Where(row => row.GameObject.ActiveInHierarchy)
+            .Select(row => row.LblName?.Text ?? "")
+            .ToList();
 
     private static int EntryCost => ScufflesData.TableRow?.entry_cost ?? 0;
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using AldNet;
 using AldNet.Scuffles;
 
 namespace Aldmere;
@@ -43,11 +44,17 @@ public sealed class ScufflesLobbyRankListItem : Behaviour
             return;
 
         LblLevel?.Text = LevelLine(rankingData.hero_level);
-        LblName?.Text = rankingData.hero_name;
+        LblName?.Text = NameOf(rankingData);
         ShowRank(spr_rank, LblRank, rank);
         LblRecord?.Text = RecordLine(type, rankingData.kill_count, rankingData.win_count);
         ShowJob(TexJob, lbl_JobName, rankingData.hero_class);
     }
+
+    /// <summary>A computer hero's name comes from its row of the bot table; a hero's as the ranking tells it.</summary>
+    private static string NameOf(Record row) =>
+        row.hero_index < 0 && BotPlayerDataManager.Instance.TryGetValue((int)-row.hero_index, out _)
+            ? BotHeroes.NameOf((int)row.hero_index)
+            : row.hero_name;
 
     /// <summary>Another player's information; a computer hero has none.</summary>
     public void OnInformationClick()
