@@ -9,14 +9,22 @@ public abstract class TalkFixture : PlayerStateTest
     private const string BareTalkPanel = """
         <Panel script="TalkWindow">
           <Widget bind="ScreenBg" as="Sprite" />
-          <Widget bind="LeftChar" script="TalkImage"><Widget bind="Img videoTexture" as="Picture" /></Widget>
-          <Widget bind="RightChar" script="TalkImage"><Widget bind="Img videoTexture" as="Picture" /></Widget>
+          <Widget bind="LeftChar" script="TalkImage">
+            <Widget bind="Frame" as="Sprite" /><Widget bind="Img videoTexture" as="Picture" />
+          </Widget>
+          <Widget bind="RightChar" script="TalkImage">
+            <Widget bind="Frame" as="Sprite" /><Widget bind="Img videoTexture" as="Picture" />
+          </Widget>
           <Widget bind="GoBottomFrame TextBox" script="TalkBox">
             <Widget bind="Background" as="Sprite" />
             <Label bind="Text" />
             <Widget bind="GoTalkerName">
-              <Widget bind="LName" script="TalkName"><Label bind="ClassName" /><Label bind="Name" /></Widget>
-              <Widget bind="RName" script="TalkName"><Label bind="ClassName" /><Label bind="Name" /></Widget>
+              <Widget bind="LName SpriteBG" as="Sprite" script="TalkName">
+                <Label bind="ClassName" /><Label bind="Name" />
+              </Widget>
+              <Widget bind="RName SpriteBG" as="Sprite" script="TalkName">
+                <Label bind="ClassName" /><Label bind="Name" />
+              </Widget>
             </Widget>
             <Widget bind="NextBtn" hit="true" script="ClickEventMessage" Msg="ClickNext" />
             <Widget bind="RewardBtn" hit="true" />

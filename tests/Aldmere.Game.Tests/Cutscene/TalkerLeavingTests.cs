@@ -77,6 +77,35 @@ public class TalkerLeavingTests : TalkFixture
         Assert.True(portrait.GameObject.ActiveSelf && plate.GameObject.ActiveSelf);
     }
 
+    // Once the backdrop stands, the side shows while its talker is still coming in: its frame and name plate wait
+    // for her.
+    [Fact]
+    public void ASideWaitingForItsTalkerShowsNoEmptyFrameOrPlateAndShowsBothWithHer()
+    {
+        Fill(LanguageDataManager.Instance, new { id = FirstLineText, english = "Good morning." });
+        Fill(QuestDialogDataManager.Instance, Line(FirstLine, 0, FirstLineText, ComesIn));
+        Cutscenes.PlayTalk(FirstLine, CutsceneType.Talk, null);
+        Frames(1);
+        var talk = (CutsceneTalk)((CutscenePlayer)Cutscenes.PlayingPlayers.Values.Single()).CurState!;
+        var window = talk.TalkWnd!;
+        var portrait = window.LeftChar!;
+        var plate = window.TextBox!.LName!;
+        var frame = portrait.Frame!;
+        var plateSprite = plate.SpriteBG!;
+        FramesUntil(() => portrait.GameObject.ActiveSelf);
+
+        Assert.False(portrait.IsAppear || plate.IsAppear);
+        Assert.Equal(0, frame.FinalAlpha);
+        Assert.Equal(0, plateSprite.FinalAlpha);
+
+        FramesUntil(() => portrait.IsAppear);
+        SettleLine();
+
+        Assert.Equal(1, frame.FinalAlpha);
+        Assert.Equal(1, plateSprite.FinalAlpha);
+        Assert.NotEqual("", plate.Name!.Text);
+    }
+
     private static object Line(int id, int next, int text, int leftAction) =>
         new
         {

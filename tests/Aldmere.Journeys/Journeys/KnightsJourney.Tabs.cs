@@ -42,6 +42,8 @@ internal static partial class KnightsJourney
         TakeShare(journey);
         journey.Click("TabKnightsInfo").UntilShown("GradeUp");
         RaiseGrade(journey);
+        SeeGuide(journey, "GroupHelp", "GroupHelpCard", "CloseGroupHelp", "knights-group-guide", "KnightsHero");
+        SeeGuide(journey, "PointsHelp", "PointsHelpCard", "ClosePointsHelp", "knights-points-guide", "KnightsHero");
         journey.Click("TabKnightsBuff").UntilShown("BuffName").Wait(0.6f).Shot("knights-runes");
         Assert.Equal(KnightsBuffDataManager.Instance.Get(1001)!.Name.ToText(), Journey.TextOf("BuffName"));
         journey.Click("TabKnightsBoss").UntilShown("EnterRaid").Wait(0.8f).Shot("knights-boss");
@@ -49,6 +51,26 @@ internal static partial class KnightsJourney
             MobDataManager.Instance.Get(KnightsRaidInfoDataManager.Instance.Get(1)!.BossID)!.name_string.ToText(),
             Journey.TextOf("BossName")
         );
+        SeeGuide(
+            journey,
+            "BossPointsHelp",
+            "BossPointsHelpCard",
+            "CloseBossPointsHelp",
+            "knights-boss-points-guide",
+            "BossMember1"
+        );
+    }
+
+    /// <summary>
+    /// A guide of the order's screen opens with its close button at its corner, away from its title, and lies over
+    /// the tab's list of heroes, which its cover keeps from being tapped.
+    /// </summary>
+    private static void SeeGuide(Journey journey, string opener, string card, string close, string shot, string hero)
+    {
+        journey.Click(opener).UntilShown(close).Wait(0.4f).Shot(shot);
+        Journey.AssertInTheCorner(close, card);
+        Assert.False(UICamera.IsReachable(Journey.Shown(hero)!), $"{hero} lies over the guide's cover");
+        journey.Click(close).Until($"the {card} to close", () => Journey.Shown(close) is null);
     }
 
     /// <summary>A hero past the beginners' level sees no recruits' tab, and the two tabs left share the row.</summary>

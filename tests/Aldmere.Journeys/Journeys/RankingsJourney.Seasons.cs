@@ -46,23 +46,12 @@ internal static partial class RankingsJourney
         journey.Until("the guide's first page", () => GrandPrixView().tex_rewardPage!.Texture is not null).Wait(0.5f);
         journey.Shot("rankings-grand-prix-guide");
         Assert.Equal(GuidePages, GrandPrixView().textureCount);
-        AssertInTheCorner("GrandPrixGuideClose", "GrandPrixGuidePanel");
+        Journey.AssertInTheCorner("GrandPrixGuideClose", "GrandPrixGuidePanel");
         journey.Click("GrandPrixGuideNext").Wait(0.5f).Shot("rankings-grand-prix-guide-next");
         Assert.Equal(GuidePages - 1, GrandPrixView().currPageIdx);
         journey
             .Click("GrandPrixGuideClose")
             .Until("the guide closed", () => Journey.Shown("GrandPrixGuideClose") is null);
-    }
-
-    /// <summary>A close button stands at its panel's right side, within a button's width of it.</summary>
-    private static void AssertInTheCorner(string button, string panel)
-    {
-        var (_, panelRight) = Journey.ScreenSpan(Journey.Shown(panel)!.GetComponent<UIRect>()!);
-        var (left, right) = Journey.ScreenSpan(Journey.Shown(button)!.GetComponent<UIRect>()!);
-        Assert.True(
-            panelRight - right < right - left,
-            $"{button} stands {panelRight - right:0} pixels from its panel's side"
-        );
     }
 
     /// <summary>Past the month's end the next look pays the place once, told by its popup and sent by mail.</summary>

@@ -112,6 +112,17 @@ public sealed partial class Journey
         return (corners.Min(c => c.X), corners.Max(c => c.X), corners.Min(c => c.Y), corners.Max(c => c.Y));
     }
 
+    /// <summary>A close button stands at its panel's right side, within a button's width of it.</summary>
+    public static void AssertInTheCorner(string button, string panel)
+    {
+        var (_, panelRight) = ScreenSpan(Shown(panel)!.GetComponent<UIRect>()!);
+        var (left, right) = ScreenSpan(Shown(button)!.GetComponent<UIRect>()!);
+        Assert.True(
+            panelRight - right < right - left,
+            $"{button} stands {panelRight - right:0} pixels from its panel's side"
+        );
+    }
+
     /// <summary>Whether two widgets cover a part of the screen in common.</summary>
     public static bool Overlap(UIRect one, UIRect other)
     {

@@ -116,9 +116,17 @@ public class TalkBox : Behaviour
         Text?.Text = "";
     }
 
-    public void SetName(string name, bool left) => Plate(left)?.Name?.Text = name;
+    public void SetName(string name, bool left) => Named(left)?.Name?.Text = name;
 
-    public void SetClassName(string name, bool left) => Plate(left)?.ClassName?.Text = name;
+    public void SetClassName(string name, bool left) => Named(left)?.ClassName?.Text = name;
+
+    // A name set at once shows its plate at once.
+    private TalkName? Named(bool left)
+    {
+        var plate = Plate(left);
+        plate?.ShowPlate(true);
+        return plate;
+    }
 
     protected override void Awake()
     {

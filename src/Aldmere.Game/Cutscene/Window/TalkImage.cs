@@ -11,6 +11,10 @@ public class TalkImage : Behaviour
     [Bind]
     public Picture? videoTexture;
 
+    /// <summary>The frame around the portrait, which shows only as far as the portrait does.</summary>
+    [Bind]
+    public Sprite? Frame;
+
     [Bind]
     public UISmoother? Appear;
 
@@ -109,7 +113,13 @@ public class TalkImage : Behaviour
     {
         Img.OrNull()?.GameObject.SetActive(false);
         IsAppear = false;
+        FollowPortrait();
     }
+
+    // A window still waiting for its talker shows no empty frame: the frame fades in and out with the portrait.
+    protected override void LateUpdate() => FollowPortrait();
+
+    private void FollowPortrait() => Frame?.Alpha = Img != null && Img.GameObject.ActiveInHierarchy ? Img.Alpha : 0;
 
     protected override void OnDestroy()
     {

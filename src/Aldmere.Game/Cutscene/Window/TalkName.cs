@@ -55,6 +55,7 @@ public class TalkName : Behaviour
 
     public IEnumerator OnStart(string className, string name)
     {
+        ShowPlate(true);
         ClassName?.Text = className;
         Name?.Text = name;
         if (!IsAppear)
@@ -93,6 +94,7 @@ public class TalkName : Behaviour
             yield return IsCutin ? Play(SubDisappears, Disappear) : Play(SubCutoutDisappears, CutoutDisappear);
         }
 
+        ShowPlate(false);
         IsAppear = false;
         IsCutin = false;
     }
@@ -112,11 +114,18 @@ public class TalkName : Behaviour
         }
     }
 
+    /// <summary>
+    /// Shows or hides the plate with its labels. It shows only while it names a talker, so that a window still waiting
+    /// for its first talker shows no empty plate.
+    /// </summary>
+    public void ShowPlate(bool shown) => SpriteBG?.Alpha = shown ? 1 : 0;
+
     protected override void Awake()
     {
         ClassName?.Text = "";
         Name?.Text = "";
         IsAppear = false;
+        ShowPlate(false);
     }
 
     /// <summary>The class name's presets run alongside; the name's own is waited for.</summary>
