@@ -91,7 +91,7 @@ internal static partial class TowerAndDailyJourney
 
     internal static Journey OpenDailyDays(Journey journey)
     {
-        OpenChallengeMap(journey, "BtnDaily");
+        journey.Click("TownCHALLENGE").UntilShown("BtnDaily").Wait(0.6f);
         journey.Click("BtnDaily");
         return journey.Until("the weekdays", () => DayCard(Today) is not null).Wait(1);
     }

@@ -74,7 +74,7 @@ internal static partial class TowerAndDailyJourney
     /// <summary>From the town to a tower's floors, through the challenge map and the choice of tower.</summary>
     internal static void OpenTower(Journey journey, int tower = FirstTower)
     {
-        OpenChallengeMap(journey, "BtnTower");
+        journey.Click("TownCHALLENGE").UntilShown("BtnTower").Wait(0.6f);
         journey.Click("BtnTower");
         journey.Until("the choice of tower", () => TowerEntry(tower) is not null).Wait(0.6f).Shot("tower-levels");
         AssertTowersBelowTitle();

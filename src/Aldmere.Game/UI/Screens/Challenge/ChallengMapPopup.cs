@@ -163,39 +163,9 @@ public sealed partial class ChallengMapPopup : UIBase
         );
         var strip = scrollView_ChallengMapButton.Panel;
         strip.ClipCenter = center;
-        strip.ClipSize = size with { X = WholeCardsWidth(size.X, CardWidth, CardStep, strip.ClipSoftness.X) };
+        strip.ClipSize = size;
         WidgetUtility.ResetScrollViewPosition(scrollView_ChallengMapButton);
     }
-
-    /// <summary>
-    /// The width of a row's clip narrowed about its middle to the most whole cards that fit in it, so that neither
-    /// end of the row, where it starts and where it stops, shows a card cut with its words; its soft edges lie
-    /// beside the cards, not over them.
-    /// </summary>
-    public static float WholeCardsWidth(float width, float card, float step, float softness)
-    {
-        if (card <= 0 || step <= 0)
-            return width;
-
-        var room = width - (2 * softness);
-        var cards = Math.Max(1, MathF.Floor((room - card) / step) + 1);
-        return ((cards - 1) * step) + card + (2 * softness);
-    }
-
-    private IEnumerable<Widget> Cards =>
-        scrollView_ChallengMapButton
-            .Transform.Children.Select(child => child.GameObject)
-            .Where(card => card.ActiveSelf)
-            .Select(card => card.GetComponent<Widget>())
-            .OfType<Widget>();
-
-    private float CardWidth => Cards.FirstOrDefault()?.Width ?? 0;
-
-    // From one card to the next along the row: its width and the gap between.
-    private float CardStep =>
-        Cards.Take(2).ToList() is [var first, var second]
-            ? MathF.Abs(second.Transform.LocalPosition.X - first.Transform.LocalPosition.X)
-            : 0;
 
     /// <summary>The row's clip for a safe area of one shape on a screen of another, the design being 16:9.</summary>
     public static (Vector2 Center, Vector2 Size) FittedClip(
