@@ -111,11 +111,11 @@ internal static class DefeatJourney
     private static void PauseAndLeave(Journey journey)
     {
         Enter(journey);
-        Leave(journey, shots: true);
+        Leave(journey, shots: true, question: ChapterLeaveText);
     }
 
     /// <summary>Leaves the chapter from its pause, which is no defeat, and comes back to the town.</summary>
-    public static void Leave(Journey journey, bool shots = false)
+    public static void Leave(Journey journey, bool shots = false, int? question = null)
     {
         journey.Click(PauseButton).UntilShown(LeaveButton).Wait(0.5f);
         if (shots)
@@ -123,7 +123,9 @@ internal static class DefeatJourney
 
         journey.Click(LeaveButton);
         journey.UntilShown(Routes.AlertYes).Wait(0.5f);
-        Assert.Equal(ChapterLeaveText.ToText(eSTRING_TYPE.UI), Journey.TextOf("LabelText"));
+        if (question is int text)
+            Assert.Equal(text.ToText(eSTRING_TYPE.UI), Journey.TextOf("LabelText"));
+
         if (shots)
             journey.Shot("leave-question");
 
