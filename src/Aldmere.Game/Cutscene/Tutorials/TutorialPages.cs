@@ -44,8 +44,11 @@ public static class TutorialPages
     /// <summary>Hides the talk's window until its next line.</summary>
     public static void HideTalk() => TutorialManager.Instance.TutorialTalk?.Hide();
 
-    /// <summary>Lifts the target above the cover with a hand on it; its tap works as usual and moves the page on.</summary>
-    public static void FocusClick(Transform target, bool hidesSkip = true)
+    /// <summary>
+    /// Lifts the target above the cover with a hand on it, or on the part of it named, so that the hand leaves the
+    /// target's words readable; its tap works as usual and moves the page on.
+    /// </summary>
+    public static void FocusClick(Transform target, bool hidesSkip = true, Transform? pointAt = null)
     {
         if (NewFocus() is not { } focus)
             return;
@@ -55,7 +58,7 @@ public static class TutorialPages
             .FocusPanel?.SetFocusObject(targets)
             .SetProtectorRectangle(targets)
             .AddFocusEffectRectangle(targets)
-            .SetFocusTouch(targets);
+            .SetFocusTouch([pointAt ?? target]);
         if (hidesSkip)
             panel?.SetSkipBtn(false);
 
