@@ -41,7 +41,7 @@ public class TalkerLeavingTests : TalkFixture
         Click("ClickNext");
         Frames(FramesIntoTheLine);
 
-        Assert.True(window.TextBox.IsPrinting, "the last line was not being written");
+        Assert.True(window.TextBox!.IsPrinting, "the last line was not being written");
         Assert.True(portrait.IsAppear, "the speaker left while her line was still being written");
         Assert.True(portrait.GameObject.ActiveSelf && plate.GameObject.ActiveSelf);
 
@@ -90,7 +90,7 @@ public class TalkerLeavingTests : TalkFixture
     }
 
     // A dialogue of one line, in which the left talker comes in, opened as Open does.
-    private static (TalkWindow Window, TalkImage Portrait, TalkName Plate) OpenOneLine(int frames)
+    private (TalkWindow Window, TalkImage Portrait, TalkName Plate) OpenOneLine(int frames)
     {
         Fill(QuestDialogDataManager.Instance, Line(FirstLine, 0, FirstLineText, ComesIn));
         return Open(frames);
