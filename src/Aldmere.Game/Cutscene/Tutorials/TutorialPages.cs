@@ -44,15 +44,18 @@ public static class TutorialPages
     /// <summary>Hides the talk's window until its next line.</summary>
     public static void HideTalk() => TutorialManager.Instance.TutorialTalk?.Hide();
 
-    /// <summary>Lifts the target above the cover with a hand on it; its tap works as usual and moves the page on.</summary>
-    public static void FocusClick(Transform target, bool hidesSkip = true)
+    /// <summary>
+    /// Lifts the target above the cover with a hand on it; its tap works as usual and moves the page on. What is laid
+    /// over the target, as a badge on a button, is lifted with it above it, so that it is not left dimmed beneath.
+    /// </summary>
+    public static void FocusClick(Transform target, bool hidesSkip = true, params Transform[] over)
     {
         if (NewFocus() is not { } focus)
             return;
 
         Transform[] targets = [target];
         var panel = focus
-            .FocusPanel?.SetFocusObject(targets)
+            .FocusPanel?.SetFocusObject([target, .. over])
             .SetProtectorRectangle(targets)
             .AddFocusEffectRectangle(targets)
             .SetFocusTouch(targets);
