@@ -289,7 +289,11 @@ internal static partial class EveryButtonJourney
         journey.Until("the last notice to fade", () => !IsToastShown());
         journey.Click(button, find);
         AssertBurstIsSmall();
-        journey.Until($"{button} to open its screen or say why not", IsAnswered).Wait(0.6f).Shot(button);
+        journey.Until($"{button} to open its screen or say why not", IsAnswered);
+        if (button == EventsButton)
+            journey.Until("the event centre's page", IsEventPageShown);
+
+        journey.Wait(0.6f).Shot(button);
         journey.Until(
             "what was received to be shown",
             () => EngineObject.FindObjectsOfType<MailToItemEffect>().Length == 0,
@@ -347,6 +351,7 @@ internal static partial class EveryButtonJourney
     }
 
     private const string ChallengesButton = "TownCHALLENGE";
+    private const string EventsButton = "TownEVENT";
     private const string RankingButton = "TownRANKING";
 
     // A new server's residents have played the story, so the first board of stars that a new hero opens lists them.
@@ -398,7 +403,7 @@ internal static partial class EveryButtonJourney
 
     // The row of moving banners turns through every banner and shows each in its view. Then the fixed banner follows
     // its link to the events: the map closes first, as every link but the shared field's does, and the event centre
-    // opens.
+    // opens and shows its page once the server has answered for it.
     private static void FixedBanner(Journey journey)
     {
         foreach (var turn in Enumerable.Range(0, BannerTurns))
@@ -409,6 +414,7 @@ internal static partial class EveryButtonJourney
 
         journey.Click("StoppendBannerSlot");
         journey.Until("the map to close and the events to open", IsEventCentreOpen);
+        journey.Until("the event centre's page", IsEventPageShown);
         journey.Shot("StoppendBannerSlot");
     }
 
@@ -452,6 +458,12 @@ internal static partial class EveryButtonJourney
     private static bool IsEventCentreOpen() =>
         UIStateManager.Instance.GetCurState() is TownUI_Running { TownMainState: { } town }
         && town.FindPopup(typeof(EventMainState)) is not null;
+
+    // The centre waits for no reward list and shows the page of the chosen event.
+    private static bool IsEventPageShown() =>
+        EventMainStateManager.WaitingPlanData is null
+        && EventsMoreJourney.Centre()?.Popup is EventBaseState { MainWnd: { } page }
+        && page.GameObject.ActiveInHierarchy;
 
     private static bool IsAnswered() => IsToastShown() || !IsTownClear();
 

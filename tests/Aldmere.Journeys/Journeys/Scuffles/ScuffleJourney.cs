@@ -1,3 +1,4 @@
+using System.Globalization;
 using Microsoft.Data.Sqlite;
 
 namespace Aldmere.Journeys;
@@ -41,7 +42,9 @@ internal static partial class ScuffleJourney
         guest.Do("seek");
         journey.Until("the guest in the search", () => MatchingCount() == "2/10", 10).Wait(1.5f);
         journey.Shot("scuffle-matching-two");
-        journey.Until("the brawl's loading", IsLoading, QueueSeconds).Wait(0.3f).Shot("scuffle-loading");
+        journey.Until("the brawl's loading", IsLoading, QueueSeconds);
+        AssertFairRivals(journey);
+        journey.Shot("scuffle-loading");
         journey.Until("the brawl's start", () => GameUnitManager.LiveAvatar?.IsInputMode == true, 90);
         guest.Start("fight");
         journey.Wait(1).Shot("scuffle-fight");
@@ -229,6 +232,37 @@ internal static partial class ScuffleJourney
 
         return null;
     }
+
+    /// <summary>The least share of the host's attack and defence that a computer hero of the host's level shows.</summary>
+    private const float FairShare = 0.5f;
+
+    // Each computer hero of the loading screen shows, once its unit stands, the powers of a rival of the people's
+    // level: not those of a hero of the first level, which are a tenth of theirs.
+    private static void AssertFairRivals(Journey journey)
+    {
+        var cards = TowerAndDailyJourney.Find<ScufflesLoadingMemberItem>().ToList();
+        journey.Until("the computer heroes' powers", () => cards.All(card => Power(card.LblAtk) > 0), 30);
+        journey.Wait(0.3f);
+        var own = cards.First(card => card.LblName?.Text == VData.Instance.UserData.GetActor().name);
+        var bots = Scuffles.MemberLoadingInfoList.Where(member => member.index < 0).Select(member => member.name);
+        var rivals = cards.Where(card => bots.Contains(card.LblName?.Text)).ToList();
+        Expect(rivals.Count, Fighters - 2, "computer heroes on the loading screen");
+        foreach (var rival in rivals)
+        {
+            foreach (var (power, ownPower) in new[] { (rival.LblAtk, own.LblAtk), (rival.LblDef, own.LblDef) })
+            {
+                if (Power(power) < FairShare * Power(ownPower))
+                {
+                    throw new JourneyFailure(
+                        $"{rival.LblName?.Text} shows {power?.Text} against the host's {ownPower?.Text}."
+                    );
+                }
+            }
+        }
+    }
+
+    private static int Power(Label? label) =>
+        int.TryParse(label?.Text, NumberStyles.AllowThousands, CultureInfo.InvariantCulture, out var power) ? power : 0;
 
     public static bool IsLoading() => TowerAndDailyJourney.Find<ScufflesLoadingMemberItem>().Any();
 

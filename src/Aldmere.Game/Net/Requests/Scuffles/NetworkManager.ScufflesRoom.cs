@@ -132,11 +132,20 @@ public sealed partial class NetworkManager
         }
     }
 
+    /// <summary>
+    /// A fighter's record from the room's form, at the level that the match's start told for it: the form tells no
+    /// level, and a hero's unit takes its stats from its level, so that a computer hero's powers on the loading
+    /// screen are those it fights with, not those of a hero of the first level.
+    /// </summary>
     private static CBattleHeroInfo ScuffleHero(ScufflesUserInfoPacket packet)
     {
         var hero = new CBattleHeroInfo(packet);
         hero.setHeroInfo(new CHeroInfo(packet, packet.BuffInfoPacket, packet.hasPetInfo));
         hero.m_faction = ScuffleFaction;
+        var member = VData.Instance.Scuffles.MemberLoadingInfoList.Find(member => member.index == hero.m_index);
+        if (member is not null)
+            hero.m_level = member.level;
+
         return hero;
     }
 

@@ -10,6 +10,7 @@ namespace Aldmere;
 public sealed class ScufflesLoadingMemberItem : Behaviour
 {
     private const string LevelFormat = "Lv.{0}";
+    private const float NoDefenceDecrease = 0;
 
     [Bind]
     public Label? LblLevel;
@@ -41,7 +42,7 @@ public sealed class ScufflesLoadingMemberItem : Behaviour
             StartRoutine(UpdateBotInfo(data));
     }
 
-    /// <summary>Waits, a frame at a time, for a computer hero's unit, and shows its powers.</summary>
+    /// <summary>Waits, a frame at a time, for a computer hero's unit, and shows its final powers.</summary>
     public IEnumerator UpdateBotInfo(ProposerInfo data)
     {
         while (data.attack_power < 0 && data.defence_power < 0)
@@ -50,8 +51,10 @@ public sealed class ScufflesLoadingMemberItem : Behaviour
             if (GameUnitManager.IsValid() && GameUnitManager.Instance.FindUnit(data.index) is PlayerUnit unit)
             {
                 var stats = new UnitStats(unit);
-                LblAtk?.Text = GameUtility.GetCommaThreeDigits((int)CalculationHelper.calculation_attack_power(stats));
-                LblDef?.Text = GameUtility.GetCommaThreeDigits((int)CalculationHelper.calculation_defence_power(stats));
+                LblAtk?.Text = GameUtility.GetCommaThreeDigits((int)CalculationHelper.final_atkPower(stats));
+                LblDef?.Text = GameUtility.GetCommaThreeDigits(
+                    (int)CalculationHelper.final_defPower(stats, NoDefenceDecrease)
+                );
                 yield break;
             }
         }
