@@ -157,6 +157,26 @@ internal static partial class KnightsJourney
     }
 
     /// <summary>
+    /// The root's notice that the errand has ended stands in the knights' own spot for it, under their tabs: whole, and
+    /// over no text of the screen, the header of the tab among them, which the strip's own place would cover.
+    /// </summary>
+    private static void AssertNoticeClearOfTheScreen()
+    {
+        var root = UIManager.Instance;
+        Assert.True(root.go_NotiPopup.ActiveInHierarchy, "the errand's end was not told");
+        Assert.False(root.lbl_Noti.IsTruncated, $"\"{root.lbl_Noti.Text}\" is cut.");
+        var strip = root.go_NotiPopup.GetComponent<UIRect>()!;
+        var knights = EngineObject.FindObjectsOfType<KnightsManager>().Single();
+        var covered = knights
+            .GetComponentsInChildren<Label>()
+            .Where(label => label.GameObject.ActiveInHierarchy && !string.IsNullOrEmpty(label.Text))
+            .Where(label => Journey.Overlap(strip, label))
+            .Select(label => label.Text)
+            .ToList();
+        Assert.True(covered.Count == 0, $"The notice covers \"{string.Join("\", \"", covered)}\".");
+    }
+
+    /// <summary>
     /// The errand that the hints sent out: the clocks moved past its time, collected from the town's knights button;
     /// the reward popup shows the hero's experience, which is then what it was plus the errand's, once, and its knights
     /// points within what the grade's day has left after the raid's.
@@ -171,6 +191,7 @@ internal static partial class KnightsJourney
         journey.Click("TabKnightsSearch").UntilShown("Retreat");
         journey.Until("the errand done", () => Journey.TextOf("RetreatCaption") == 40000127.ToText(eSTRING_TYPE.UI));
         journey.Wait(0.4f).Shot("knights-request-done");
+        AssertNoticeClearOfTheScreen();
         var hero = VData.Instance.UserData.GetActor();
         var expBefore = hero.exp;
         var pointsBefore = KnightsData.KnightsPoint;

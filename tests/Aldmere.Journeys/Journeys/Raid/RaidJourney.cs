@@ -112,6 +112,25 @@ internal static partial class RaidJourney
         journey.UntilShown("RaidQuickEntry", 10).Wait(0.5f);
     }
 
+    /// <summary>The most screen pixels between a place's card and the top of its mark of ready under it.</summary>
+    private const float MostMarkGap = 16;
+
+    // Each place's mark of ready or waiting stands just under its card, on a tall screen as on a wide one.
+    private static void AssertMarksUnderCards()
+    {
+        var cards = EngineObject.FindObjectsOfType<RaidPlayerStatWnd>().Single();
+        var places = cards.Transform.FindDescendant("RaidRoomEmptyPlaces")!;
+        var foot = places.GetComponentsInChildren<UIRect>(true).Min(rect => Journey.ScreenBox(rect).Bottom);
+        foreach (var mark in EngineObject.FindObjectsOfType<RaidRoomSlotCtrl>())
+        {
+            var top = Journey.ScreenBox(mark.GetComponent<UIRect>()!).Top;
+            Assert.True(
+                top <= foot && foot - top <= MostMarkGap,
+                $"A place's mark stands {foot - top:0} pixels under the cards' foot."
+            );
+        }
+    }
+
     // The guest comes in by quick entry and marks itself ready: the host sees two heroes and may set out; the guest
     // leaves, and its card goes.
     private static void PartyWithGuest(Journey journey, PeerPlayer guest, long guestId)
@@ -129,6 +148,7 @@ internal static partial class RaidJourney
         Assert.Equal($"{VData.Instance.UserData.HeroIndex}", guest.Answer);
         journey.Until("the guest's ready mark", () => StartButton()?.IsEnabled == true && IsGuestReady(guestId), 10);
         journey.Wait(1).Shot("raid-room-party");
+        AssertMarksUnderCards();
 
         // The master puts the guest out, who is told so on its raid screen; it comes back and leaves by itself.
         guest.Start("put-out");

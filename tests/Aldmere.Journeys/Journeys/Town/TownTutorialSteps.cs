@@ -42,8 +42,9 @@ internal static class TownTutorialSteps
     {
         journey.Until("the battle tutorial", () => IsPlaying(eTUTORIAL_TYPE.BATTLE), 30);
         journey.UntilShown(NextButton).Wait(1);
-        journey.PassTutorialUntil(() =>
-            Tutorials.CutSceneTutorialPlayer?.CurTutorialState is BattleTutorialStatePage08
+        journey.PassTutorialUntil(
+            () => Tutorials.CutSceneTutorialPlayer?.CurTutorialState is BattleTutorialStatePage08,
+            shots ? "battle-tutorial-start" : null
         );
         journey.Until("the hand on the potion buttons", () => FocusTarget() is not null).Wait(1);
         if (shots)
@@ -115,11 +116,17 @@ internal static class TownTutorialSteps
         return journey.Until("the tutorial to end", () => !IsRunning()).Wait(1).CloseLoungePage();
     }
 
-    /// <summary>Plays the running tutorial's lines and focuses until the test holds.</summary>
-    public static Journey PassTutorialUntil(this Journey journey, Func<bool> isReached)
+    /// <summary>
+    /// Plays the running tutorial's lines and focuses until the test holds; each line and focus may be pictured under
+    /// the prefix.
+    /// </summary>
+    public static Journey PassTutorialUntil(this Journey journey, Func<bool> isReached, string? shots = null)
     {
         for (var step = 0; step < MostSteps && !isReached(); step++)
         {
+            if (shots is not null && (FocusTarget() is not null || IsLineWaiting()))
+                journey.Shot($"{shots}-{step + 1}");
+
             if (FocusTarget() is { } target)
             {
                 LiftedWidgets.AssertInPlace();

@@ -102,6 +102,7 @@ public sealed partial class RaidRoomPopup : UIBase
             PlayerStatWnd = panel.GetComponent<RaidPlayerStatWnd>();
             GameUtility.SetInstancingObject(panel, Transform, isSameParentLayer: true);
             SpritePrivteCheck?.Enabled = info?.m_bSecret == true;
+            PlaceMarksUnderCards();
         }
 
         SetAllReadyText(false);
@@ -119,6 +120,32 @@ public sealed partial class RaidRoomPopup : UIBase
         Lb_EnterActionPoint?.Text = $"{RaidInfoEnterPopup.GetRaidTableSelected()?.action_point_cost ?? 0}";
         GameUtility.SetActive(lbl_AvailableSolo, group?.id == SoloGroup && mode == RaidDataInfo.RaidMode.Normal);
         SetSlotStateAll();
+    }
+
+    /// <summary>Interface units between the foot of the cards and the top of the marks of ready under them.</summary>
+    private const float MarkGap = 4;
+
+    private const string EmptyPlacesName = "RaidRoomEmptyPlaces";
+
+    // The cards stand in the middle of the screen, and the row of the places' marks is laid out just under them on a
+    // wide screen; a taller one would leave the row by the buttons at the foot, far below its cards. Each mark goes
+    // with the cards instead, at the same distance under their frames on every screen.
+    private void PlaceMarksUnderCards()
+    {
+        if (PlayerStatWnd == null || PlayerStatWnd.Transform.FindDescendant(EmptyPlacesName) is not { } places)
+            return;
+
+        var cards = PlayerStatWnd.Transform;
+        var foot = WidgetBounds.Measure(cards, places, includeInactive: true).Min.Y;
+        foreach (var mark in _slots.Select(slot => slot.Transform))
+        {
+            if (mark.GetComponent<Reflow>() is { } follower)
+                EngineObject.Destroy(follower);
+
+            var height = mark.GetComponent<Widget>()?.Height ?? 0;
+            mark.SetParent(cards, keepWorldPose: true);
+            mark.LocalPosition = mark.LocalPosition with { Y = foot - MarkGap - (height / 2f) };
+        }
     }
 
     public void SetSlotState(int idx)
