@@ -34,19 +34,14 @@ public class TalkerLeavingTests : TalkFixture
             Line(FirstLine, LastLine, FirstLineText, ComesIn),
             Line(LastLine, 0, LastLineText, GoesOut)
         );
-        Cutscenes.PlayTalk(FirstLine, CutsceneType.Talk, null);
-        Frames(1);
-        var talk = (CutsceneTalk)((CutscenePlayer)Cutscenes.PlayingPlayers.Values.Single()).CurState!;
-        var window = talk.TalkWnd!;
-        var portrait = window.LeftChar!;
-        var plate = window.TextBox!.LName!;
+        var (window, portrait, plate) = Open(1);
         FramesUntil(() => portrait.IsAppear);
         SettleLine();
 
         Click("ClickNext");
         Frames(FramesIntoTheLine);
 
-        Assert.True(window.TextBox.IsPrinting, "the last line was not being written");
+        Assert.True(window.TextBox!.IsPrinting, "the last line was not being written");
         Assert.True(portrait.IsAppear, "the speaker left while her line was still being written");
         Assert.True(portrait.GameObject.ActiveSelf && plate.GameObject.ActiveSelf);
 
@@ -61,13 +56,7 @@ public class TalkerLeavingTests : TalkFixture
     [Fact]
     public void AWindowOpensWithoutAnEmptyFrameWhileItsBackdropFadesIn()
     {
-        Fill(QuestDialogDataManager.Instance, Line(FirstLine, 0, FirstLineText, ComesIn));
-        Cutscenes.PlayTalk(FirstLine, CutsceneType.Talk, null);
-        Frames(FramesIntoTheBackdrop);
-        var talk = (CutsceneTalk)((CutscenePlayer)Cutscenes.PlayingPlayers.Values.Single()).CurState!;
-        var window = talk.TalkWnd!;
-        var portrait = window.LeftChar!;
-        var plate = window.TextBox!.LName!;
+        var (_, portrait, plate) = OpenOneLine(FramesIntoTheBackdrop);
 
         Assert.False(portrait.GameObject.ActiveSelf, "an empty portrait frame stood while the backdrop faded in");
         Assert.False(plate.GameObject.ActiveSelf, "a blank name plate stood while the backdrop faded in");
@@ -83,13 +72,7 @@ public class TalkerLeavingTests : TalkFixture
     public void ASideWaitingForItsTalkerShowsNoEmptyFrameOrPlateAndShowsBothWithHer()
     {
         Fill(LanguageDataManager.Instance, new { id = FirstLineText, english = "Good morning." });
-        Fill(QuestDialogDataManager.Instance, Line(FirstLine, 0, FirstLineText, ComesIn));
-        Cutscenes.PlayTalk(FirstLine, CutsceneType.Talk, null);
-        Frames(1);
-        var talk = (CutsceneTalk)((CutscenePlayer)Cutscenes.PlayingPlayers.Values.Single()).CurState!;
-        var window = talk.TalkWnd!;
-        var portrait = window.LeftChar!;
-        var plate = window.TextBox!.LName!;
+        var (_, portrait, plate) = OpenOneLine(1);
         var frame = portrait.Frame!;
         var plateSprite = plate.SpriteBG!;
         FramesUntil(() => portrait.GameObject.ActiveSelf);
@@ -104,6 +87,24 @@ public class TalkerLeavingTests : TalkFixture
         Assert.Equal(1, frame.FinalAlpha);
         Assert.Equal(1, plateSprite.FinalAlpha);
         Assert.NotEqual("", plate.Name!.Text);
+    }
+
+    // A dialogue of one line, in which the left talker comes in, opened as Open does.
+    private (TalkWindow Window, TalkImage Portrait, TalkName Plate) OpenOneLine(int frames)
+    {
+        Fill(QuestDialogDataManager.Instance, Line(FirstLine, 0, FirstLineText, ComesIn));
+        return Open(frames);
+    }
+
+    // Plays the dialogue from its first line and, the given frames later, finds its window, the left talker's portrait
+    // and her name plate.
+    private static (TalkWindow Window, TalkImage Portrait, TalkName Plate) Open(int frames)
+    {
+        Cutscenes.PlayTalk(FirstLine, CutsceneType.Talk, null);
+        Frames(frames);
+        var talk = (CutsceneTalk)((CutscenePlayer)Cutscenes.PlayingPlayers.Values.Single()).CurState!;
+        var window = talk.TalkWnd!;
+        return (window, window.LeftChar!, window.TextBox!.LName!);
     }
 
     private static object Line(int id, int next, int text, int leftAction) =>

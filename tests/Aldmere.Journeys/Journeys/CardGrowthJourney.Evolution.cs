@@ -55,6 +55,7 @@ internal static partial class CardGrowthJourney
         journey.Wait(0.3f).Shot("combine-chosen");
         journey.Click("CardCombineGo");
         journey.UntilShown("CardCombineConfirm").Wait(0.4f).Shot("combine-question");
+        AssertQuestionOverCombination();
         journey.Click("CardCombineConfirm");
         journey.Until("the combined card", () => Cards().All(card => card.CardInfo.m_uniqueID != material));
         journey.Wait(1).Shot("combine-opened");
@@ -62,6 +63,17 @@ internal static partial class CardGrowthJourney
         Assert.Contains(Cards(), card => card.CardInfo.m_uniqueID == target);
         InputFeed.PressKey(KeyCode.Escape);
         journey.Until("the town again", () => Bag() is null);
+    }
+
+    /// <summary>The question is drawn over the combination's panel, which stands above the popups' own depth.</summary>
+    private static void AssertQuestionOverCombination()
+    {
+        var question = Journey.Shown("CardCombineConfirm")!.GetComponentInParent<Panel>()!.Depth;
+        var combination = Journey.Shown("CardCombineFrame")!.GetComponentInParent<Panel>()!.Depth;
+        Assert.True(
+            question > combination,
+            $"the combination's question (depth {question}) stands behind the combination (depth {combination})"
+        );
     }
 
     /// <summary>Two loose, unlocked cards of one rarity that its change row lets combine, at a price that is held.</summary>

@@ -142,7 +142,7 @@ internal static class FeatureTutorialsJourney
         {
             journey.PassTutorialUntil(() => TutorialManager.Instance.TutorialFocus is not null).Wait(0.5f);
             journey.Shot("card-first-town-focus");
-            KeepsTheGoldCostClear(journey, () => Finish(journey, plays, "card"));
+            KeepsTheFiguresClear(journey, () => Finish(journey, plays, "card"));
         }
         else
         {
@@ -199,14 +199,24 @@ internal static class FeatureTutorialsJourney
         EscapeClosesTheBag(journey);
     }
 
-    // While the card grows on the strengthening screen, the tutorial's skip covers neither the growth's gold cost nor
-    // its buttons.
-    private static void KeepsTheGoldCostClear(Journey journey, Action play)
+    // While the bag shows the hero's figures, the tutorial's skip does not cover them; while the card grows on the
+    // strengthening screen, it covers neither the growth's gold cost nor its buttons.
+    private static void KeepsTheFiguresClear(Journey journey, Action play)
     {
         var isSeen = false;
+        var isBagSeen = false;
         void Check()
         {
-            if (Widget("CardUpgradePrice") is not { } cost || Widget("FocusSkip") is not { } skip)
+            if (Widget("FocusSkip") is not { } skip)
+                return;
+
+            if (Widget("BagFigures") is { } figures)
+            {
+                isBagSeen = true;
+                Assert.False(Journey.Overlap(skip, figures), "the skip covers the bag's figures");
+            }
+
+            if (Widget("CardUpgradePrice") is not { } cost)
                 return;
 
             isSeen = true;
@@ -228,6 +238,7 @@ internal static class FeatureTutorialsJourney
         }
 
         Assert.True(isSeen, "the strengthening screen never showed with the tutorial's skip");
+        Assert.True(isBagSeen, "the bag's figures never showed with the tutorial's skip");
     }
 
     /// <summary>The least and the most of the ring's width that the pulse of a focus swells to.</summary>

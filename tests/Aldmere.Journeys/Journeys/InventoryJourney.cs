@@ -95,10 +95,22 @@ internal static class InventoryJourney
         journey.Until("the potion's details", () => Details() is { ItemPopup: not null }).Wait(0.4f).Shot("potion");
         Assert.Null(Journey.Shown("ItemPopupOwnerChange"));
         Assert.Null(Journey.Shown("ItemPopupSocket"));
+        AssertOnTheButtonBar("ItemPopupPotionOption");
         journey.Click("ItemPopupClose").Until("the details to close", () => Details() is null);
     }
 
     private const string AlertOk = "GoCenterBtn";
+
+    /// <summary>A button of the details stands in the row of the equip button at the popup's foot.</summary>
+    private static void AssertOnTheButtonBar(string button)
+    {
+        var (_, _, barBottom, barTop) = Journey.ScreenBox(Journey.Shown("ItemPopupEquip")!.GetComponent<UIRect>()!);
+        var (_, _, bottom, top) = Journey.ScreenBox(Journey.Shown(button)!.GetComponent<UIRect>()!);
+        Assert.True(
+            bottom < barTop && barBottom < top,
+            $"{button} stands at {bottom:0}-{top:0}, off the button bar at {barBottom:0}-{barTop:0}"
+        );
+    }
 
     private static ItemSlot? BagPotion() =>
         Bag()

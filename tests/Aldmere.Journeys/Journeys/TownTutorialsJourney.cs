@@ -84,6 +84,7 @@ internal static class TownTutorialsJourney
             $"The skill tutorial's hand points at {pointed.OrNull()?.GameObject.Name}, not a skill."
         );
         Assert.Equal(FirstSkillGroup(), skill!.SkillInfo.SkillGroupID);
+        AssertTheHandLeavesTheNameReadable(skill);
 
         journey.PassTutorialUntil(() => IsOnPage<SkillTutorialStatePage10>()).Wait(1).Shot("skill-description-look");
         var panel = SkillTutorialBaseState.OpenSkillPanel()!;
@@ -96,6 +97,15 @@ internal static class TownTutorialsJourney
         Assert.False(TutorialManager.Instance.IsSkip);
         Assert.True(TutorialManager.IsFinishedTutorial((int)eTUTORIAL_PROGRESS.SKILL));
         Assert.Equal(RealSkillLevel, FirstSkillLevel());
+    }
+
+    // The hand points at the skill's icon, clear of its name and level.
+    private static void AssertTheHandLeavesTheNameReadable(SkillPanelListButton skill)
+    {
+        var hand = TutorialManager.Instance.TutorialFocus?.FocusPanel?.TutorialFocusTouch?.TutorialHand?.SpriteHand;
+        Assert.NotNull(hand);
+        Assert.False(Journey.Overlap(hand, skill.LblName!), "The skill tutorial's hand covers the skill's name.");
+        Assert.False(Journey.Overlap(hand, skill.LblLevel!), "The skill tutorial's hand covers the skill's level.");
     }
 
     private static bool IsOnPage<TPage>() => TutorialManager.Instance.CutSceneTutorialPlayer?.CurTutorialState is TPage;

@@ -31,6 +31,10 @@ public partial class TutorialFocusPanel : Behaviour
     [Bind]
     public Panel? PanelSkipBtnRight;
 
+    /// <summary>The skip of the top bar's middle, for the screens whose controls fill both bottom corners.</summary>
+    [Bind]
+    public Panel? PanelSkipBtnTop;
+
     public Panel? TutorialFocusBlock { get; private set; }
 
     public List<TutorialObjectInfo> TutorialObjectList { get; } = [];
@@ -189,20 +193,26 @@ public partial class TutorialFocusPanel : Behaviour
     }
 
     /// <summary>Moves the skip, shown or not, to the bottom-right corner.</summary>
-    public TutorialFocusPanel SetSkipBtnAtRight()
+    public TutorialFocusPanel SetSkipBtnAtRight() => MoveSkip(PanelSkipBtnRight);
+
+    /// <summary>Moves the skip, shown or not, to the middle of the top bar.</summary>
+    public TutorialFocusPanel SetSkipBtnAtTop() => MoveSkip(PanelSkipBtnTop);
+
+    private TutorialFocusPanel MoveSkip(Panel? place)
     {
-        if (IsSkipAtRight || PanelSkipBtn == null)
+        if (place == null || place == SkipPanel || SkipPanel is not { } shown)
             return this;
 
-        var isShown = PanelSkipBtn.GameObject.ActiveSelf;
-        PanelSkipBtn.GameObject.SetActive(false);
-        IsSkipAtRight = true;
+        var isShown = shown.GameObject.ActiveSelf;
+        shown.GameObject.SetActive(false);
+        movedSkip = place;
         return SetSkipBtn(isShown);
     }
 
-    private bool IsSkipAtRight { get; set; }
+    // The panel of the skip once a screen has moved it from the bottom-left corner.
+    private Panel? movedSkip;
 
-    private Panel? SkipPanel => IsSkipAtRight ? PanelSkipBtnRight : PanelSkipBtn;
+    private Panel? SkipPanel => movedSkip ?? PanelSkipBtn;
 
     /// <summary>Runs the callback on the objects' first working collider, after what they do themselves.</summary>
     public TutorialFocusPanel AddCallbackTouch(eTutorialFocusTouchType touchType, Action callback, Transform[] objs)

@@ -23,7 +23,7 @@ public partial class TutorialManager
     /// <summary>Starts a focus step; its panel is made when a page first reaches for it.</summary>
     /// <remarks>
     /// Over the strengthening screen, whose gold cost and buttons fill the bottom-left corner, the skip stands in the
-    /// bottom-right one.
+    /// bottom-right one; over the bag, whose figures and sale buttons fill both, in the middle of the top bar.
     /// </remarks>
     public void CreateTutorialFocus()
     {
@@ -32,6 +32,8 @@ public partial class TutorialManager
         TutorialFocus = player?.CurState as CutsceneTutorialFocus;
         if (UIUtility.IsTownSubState(typeof(EquipStrengthenState)))
             TutorialFocus?.FocusPanel?.SetSkipBtnAtRight();
+        else if (UIUtility.IsTownSubState(typeof(InventoryState)))
+            TutorialFocus?.FocusPanel?.SetSkipBtnAtTop();
     }
 
     public void RemoveTutorialFocus()

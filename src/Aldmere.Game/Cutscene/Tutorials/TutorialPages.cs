@@ -44,18 +44,27 @@ public static class TutorialPages
     /// <summary>Hides the talk's window until its next line.</summary>
     public static void HideTalk() => TutorialManager.Instance.TutorialTalk?.Hide();
 
-    /// <summary>Lifts the target above the cover with a hand on it; its tap works as usual and moves the page on.</summary>
-    public static void FocusClick(Transform target, bool hidesSkip = true)
+    /// <summary>
+    /// Lifts the target above the cover with a hand on it, or on the part of it named, so that the hand leaves the
+    /// target's words readable; its tap works as usual and moves the page on. What is laid over the target, as a badge
+    /// on a button, is lifted with it above it, so that it is not left dimmed beneath.
+    /// </summary>
+    public static void FocusClick(
+        Transform target,
+        bool hidesSkip = true,
+        Transform? pointAt = null,
+        Transform[]? over = null
+    )
     {
         if (NewFocus() is not { } focus)
             return;
 
         Transform[] targets = [target];
         var panel = focus
-            .FocusPanel?.SetFocusObject(targets)
+            .FocusPanel?.SetFocusObject([target, .. over ?? []])
             .SetProtectorRectangle(targets)
             .AddFocusEffectRectangle(targets)
-            .SetFocusTouch(targets);
+            .SetFocusTouch([pointAt ?? target]);
         if (hidesSkip)
             panel?.SetSkipBtn(false);
 

@@ -162,15 +162,20 @@ public sealed class ClosingLineStep(bool hidesSkip) : TutorialStep
 
 /// <summary>
 /// A tap on one widget, which does what it does as usual and moves the tutorial on; a page whose screen lacks the
-/// widget has given the tutorial up by the time its target comes back empty.
+/// widget has given the tutorial up by the time its target comes back empty. The hand points at the part of the
+/// widget that <paramref name="pointAt"/> names, else at its middle.
 /// </summary>
-public sealed class TapStep<TNext>(Func<TutorialBaseState, Transform?> target, bool hidesSkip = true) : TutorialStep
+public sealed class TapStep<TNext>(
+    Func<TutorialBaseState, Transform?> target,
+    bool hidesSkip = true,
+    Func<Transform, Transform?>? pointAt = null
+) : TutorialStep
     where TNext : TutorialBaseState
 {
     public override void Play(TutorialBaseState page)
     {
         if (target(page) is { } widget)
-            TutorialPages.FocusClick(widget, hidesSkip);
+            TutorialPages.FocusClick(widget, hidesSkip, pointAt?.Invoke(widget));
     }
 
     public override void OnEvent(TutorialBaseState page, EventMessage msg)

@@ -42,8 +42,9 @@ internal static class TownTutorialSteps
     {
         journey.Until("the battle tutorial", () => IsPlaying(eTUTORIAL_TYPE.BATTLE), 30);
         journey.UntilShown(NextButton).Wait(1);
-        journey.PassTutorialUntil(() =>
-            Tutorials.CutSceneTutorialPlayer?.CurTutorialState is BattleTutorialStatePage08
+        journey.PassTutorialUntil(
+            () => Tutorials.CutSceneTutorialPlayer?.CurTutorialState is BattleTutorialStatePage08,
+            shots ? "battle-tutorial-start" : null
         );
         journey.Until("the hand on the potion buttons", () => FocusTarget() is not null).Wait(1);
         if (shots)
@@ -115,11 +116,17 @@ internal static class TownTutorialSteps
         return journey.Until("the tutorial to end", () => !IsRunning()).Wait(1).CloseLoungePage();
     }
 
-    /// <summary>Plays the running tutorial's lines and focuses until the test holds.</summary>
-    public static Journey PassTutorialUntil(this Journey journey, Func<bool> isReached)
+    /// <summary>
+    /// Plays the running tutorial's lines and focuses until the test holds; each line and focus may be pictured under
+    /// the prefix.
+    /// </summary>
+    public static Journey PassTutorialUntil(this Journey journey, Func<bool> isReached, string? shots = null)
     {
         for (var step = 0; step < MostSteps && !isReached(); step++)
         {
+            if (shots is not null && (FocusTarget() is not null || IsLineWaiting()))
+                journey.Shot($"{shots}-{step + 1}");
+
             if (FocusTarget() is { } target)
             {
                 LiftedWidgets.AssertInPlace();
@@ -187,6 +194,7 @@ internal static class TownTutorialSteps
                 PictureWalk(journey, shots, ++step);
                 journey.Wait(LiftSettleSeconds);
                 LiftedWidgets.AssertInPlace();
+                AssertTheFirstClearBadgeIsLifted();
                 journey.Click("the walk's focused widget", () => target);
                 wait = 1;
             }
@@ -216,6 +224,26 @@ internal static class TownTutorialSteps
         var talk = Tutorials.TutorialTalk?.TalkWnd.OrNull()?.TextBox.OrNull();
         var isTalking = talk is not null && talk.GameObject.ActiveInHierarchy;
         Assert.False(guide is not null && isTalking, "The walk's talk covers the guide to automatic battle.");
+    }
+
+    /// <summary>
+    /// The chapter's first-clear badge stands over its enter button's corner: while the walk lifts the button above its
+    /// cover, the badge is lifted with it, not left dimmed beneath it.
+    /// </summary>
+    private static void AssertTheFirstClearBadgeIsLifted()
+    {
+        var chapter = EngineObject.FindObjectsOfType<ChapterManager>().FirstOrDefault();
+        if (
+            chapter?.SpriteEnterBtn is not { } enter
+            || chapter.goDescFirstClear is not { ActiveInHierarchy: true } badge
+        )
+            return;
+
+        var lifted = Tutorials.TutorialFocus?.FocusPanel?.TutorialObjectList.Select(info => info.obj).ToList() ?? [];
+        Assert.False(
+            lifted.Contains(enter.Transform) && !lifted.Contains(badge.Transform),
+            "The walk lifts the enter button and leaves its first-clear badge under the cover."
+        );
     }
 
     /// <summary>Pictures the walk's step before it is taken, a moment after it shows.</summary>

@@ -105,12 +105,18 @@ public class SkillTutorialStatePage07 : SkillTutorialBaseState
     protected override TutorialStep Step => LineStep<SkillTutorialStatePage08>.Hidden;
 }
 
-/// <summary>A tap on the second button of the panel's skill list.</summary>
+/// <summary>
+/// A tap on the second button of the panel's skill list; the hand points at the skill's icon, so that its name and
+/// level stay readable.
+/// </summary>
 public class SkillTutorialStatePage08 : SkillTutorialBaseState
 {
     private const int PointedButton = 1;
 
-    private static readonly TapStep<SkillTutorialStatePage09> Tap = new(ListButton, hidesSkip: false);
+    private static readonly TapStep<SkillTutorialStatePage09> Tap = new(ListButton, hidesSkip: false, IconOf);
+
+    private static Transform? IconOf(Transform button) =>
+        button.GetComponent<SkillPanelListButton>()?.TexIcon.OrNull()?.Transform;
 
     protected override TutorialStep Step => Tap;
 
