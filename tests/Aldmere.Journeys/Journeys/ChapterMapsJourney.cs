@@ -13,6 +13,7 @@ internal static class ChapterMapsJourney
     {
         NewHeroJourney.MakeHero(journey);
         journey.Click("TownCHALLENGE").UntilShown("BtnScenario").Wait(0.6f).Shot("challenge-map");
+        EveryTicketShownIsCounted();
         ChallengeMapEnd(journey);
 
         journey.Click("BtnScenario");
@@ -60,6 +61,20 @@ internal static class ChapterMapsJourney
             );
 
         journey.Drag("BtnPvP", new Vector2(Screen.Width, 0)).Wait(1.5f);
+    }
+
+    /// <summary>A content shows a ticket only with its count beside it: one that takes none shows no ticket.</summary>
+    private static void EveryTicketShownIsCounted()
+    {
+        var uncounted = EngineObject
+            .FindObjectsOfType<ChallengeMapButton>()
+            .Where(button =>
+                button.lbl_ticket is { } count && count.GameObject.ActiveInHierarchy && count.Text.Length == 0
+            )
+            .Select(button => button.GameObject.Name)
+            .ToList();
+        if (uncounted.Count > 0)
+            throw new JourneyFailure($"These contents show a ticket without a count: {string.Join(", ", uncounted)}.");
     }
 
     private static bool IsOnFirstEpisode() =>

@@ -26,10 +26,20 @@ internal static class VictoryResultsJourney
         journey.Click("TownCHALLENGE").UntilShown("BtnScenario").Wait(0.6f);
         journey.Click("BtnScenario").UntilShown("GoPrevOn").Wait(1);
         journey.Click("GoPrevOn").UntilShown(first).Wait(1).Shot("full-stars");
+        AssertRewardLine("Reward for all 30 stars");
         var tickets = Tickets();
         journey.Click("ActiveObject");
         journey.Until("the clear tickets", () => Tickets() > tickets).Wait(1.5f).Shot("full-star-reward");
         journey.Wait(3).Shot("full-star-reward-later");
+        AssertRewardLine("Reward received");
+    }
+
+    /// <summary>The line under the star gauge says what the stars lead to until the reward is taken.</summary>
+    private static void AssertRewardLine(string expected)
+    {
+        var line = Journey.TextOf("StarTotal");
+        if (line != expected)
+            throw new JourneyFailure($"The star gauge's line reads \"{line}\", not \"{expected}\".");
     }
 
     private static int Tickets() => VData.Instance.AvatarInvenMng.GetInvenCount(eETC_TYPE.CHAPTER_CLEAR_TICKET);

@@ -46,16 +46,22 @@ public static class TutorialPages
 
     /// <summary>
     /// Lifts the target above the cover with a hand on it, or on the part of it named, so that the hand leaves the
-    /// target's words readable; its tap works as usual and moves the page on.
+    /// target's words readable; its tap works as usual and moves the page on. What is laid over the target, as a badge
+    /// on a button, is lifted with it above it, so that it is not left dimmed beneath.
     /// </summary>
-    public static void FocusClick(Transform target, bool hidesSkip = true, Transform? pointAt = null)
+    public static void FocusClick(
+        Transform target,
+        bool hidesSkip = true,
+        Transform? pointAt = null,
+        Transform[]? over = null
+    )
     {
         if (NewFocus() is not { } focus)
             return;
 
         Transform[] targets = [target];
         var panel = focus
-            .FocusPanel?.SetFocusObject(targets)
+            .FocusPanel?.SetFocusObject([target, .. over ?? []])
             .SetProtectorRectangle(targets)
             .AddFocusEffectRectangle(targets)
             .SetFocusTouch([pointAt ?? target]);

@@ -194,6 +194,7 @@ internal static class TownTutorialSteps
                 PictureWalk(journey, shots, ++step);
                 journey.Wait(LiftSettleSeconds);
                 LiftedWidgets.AssertInPlace();
+                AssertTheFirstClearBadgeIsLifted();
                 journey.Click("the walk's focused widget", () => target);
                 wait = 1;
             }
@@ -223,6 +224,26 @@ internal static class TownTutorialSteps
         var talk = Tutorials.TutorialTalk?.TalkWnd.OrNull()?.TextBox.OrNull();
         var isTalking = talk is not null && talk.GameObject.ActiveInHierarchy;
         Assert.False(guide is not null && isTalking, "The walk's talk covers the guide to automatic battle.");
+    }
+
+    /// <summary>
+    /// The chapter's first-clear badge stands over its enter button's corner: while the walk lifts the button above its
+    /// cover, the badge is lifted with it, not left dimmed beneath it.
+    /// </summary>
+    private static void AssertTheFirstClearBadgeIsLifted()
+    {
+        var chapter = EngineObject.FindObjectsOfType<ChapterManager>().FirstOrDefault();
+        if (
+            chapter?.SpriteEnterBtn is not { } enter
+            || chapter.goDescFirstClear is not { ActiveInHierarchy: true } badge
+        )
+            return;
+
+        var lifted = Tutorials.TutorialFocus?.FocusPanel?.TutorialObjectList.Select(info => info.obj).ToList() ?? [];
+        Assert.False(
+            lifted.Contains(enter.Transform) && !lifted.Contains(badge.Transform),
+            "The walk lifts the enter button and leaves its first-clear badge under the cover."
+        );
     }
 
     /// <summary>Pictures the walk's step before it is taken, a moment after it shows.</summary>

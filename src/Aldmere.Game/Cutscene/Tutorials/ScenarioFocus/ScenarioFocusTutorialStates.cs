@@ -352,6 +352,13 @@ public class ScenarioFocusTutorialStatePage11 : ScenarioFocusTap<ScenarioFocusTu
         return chapter.SpriteEnterBtn!.Transform;
     }
 
+    // The enter button's first-clear badge stands over its corner: it is lifted with the button.
+    protected override void Focus(Transform target)
+    {
+        Transform[] over = Shown<ChapterManager>()?.goDescFirstClear.OrNull() is { } badge ? [badge.Transform] : [];
+        TutorialPages.FocusClick(target, over: over);
+    }
+
     protected override void Advance()
     {
         TutorialManager.Instance.RemoveTutorialFocus();

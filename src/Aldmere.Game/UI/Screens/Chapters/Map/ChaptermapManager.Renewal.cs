@@ -8,6 +8,8 @@ public sealed partial class ChaptermapManager
     private const long RareCredentials = 20000;
     private const string RareCredential = "icon_nft_credential_rare";
     private const string NormalCredential = "icon_nft_credential_normal";
+    private const int RewardToComeText = 68049;
+    private const int RewardTakenText = 60027;
 
     public void RenewalUI()
     {
@@ -59,6 +61,10 @@ public sealed partial class ChaptermapManager
         pgb_InActiveStarGage.Value = share;
         var state = PageEpisode?.EpisodeState ?? EpisodeState.DISABLE;
         GoComplete.SetActive(state == EpisodeState.REWARDED);
+        lbl_FullStarReward?.Text =
+            state == EpisodeState.REWARDED
+                ? RewardTakenText.ToText(eSTRING_TYPE.UI)
+                : string.Format(RewardToComeText.ToText(eSTRING_TYPE.UI), FullStars);
         GoReward.SetEnable(stars >= FullStars && state < EpisodeState.REWARDED);
         GoReward.SetEnableNew(ChaptermapStateManager.IsScenarioNewMark(PageIndex));
     }

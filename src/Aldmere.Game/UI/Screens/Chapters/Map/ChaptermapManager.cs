@@ -42,6 +42,10 @@ public sealed partial class ChaptermapManager : UIBase
     [Bind]
     public GameObject GoComplete = null!;
 
+    /// <summary>The line under the star gauge: what the stars lead to, or that the reward has been taken.</summary>
+    [Bind]
+    public Label? lbl_FullStarReward;
+
     [Bind]
     public TownMainButton btn_Shop = null!;
 
