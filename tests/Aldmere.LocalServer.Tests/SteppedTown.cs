@@ -10,10 +10,13 @@ internal sealed class SteppedTown : BuiltTablesTest
 {
     private readonly Socket control;
     private readonly List<TownPlayer> players = [];
+    private readonly Dictionary<TownPlayer, int> heroes = [];
+
+    private readonly ManualClock clock = new();
 
     public SteppedTown()
     {
-        Server = new ServerFixture(Data.Path, stepped: new ManualClock());
+        Server = new ServerFixture(Data.Path, stepped: clock);
         control = ClockOrders.Connect(Server.Host);
     }
 
@@ -30,13 +33,25 @@ internal sealed class SteppedTown : BuiltTablesTest
             BesideTheServer.SetLevel(Data.Path, hero, raised);
 
         players.Add(player);
+        heroes[player] = hero;
         return player;
     }
+
+    /// <summary>The hero with which a player of this town entered it.</summary>
+    public int HeroOf(TownPlayer player) => heroes[player];
 
     /// <summary>Moves the server's clock on, and lets every player take in what came.</summary>
     public void Wait(double seconds)
     {
         ClockOrders.Give(control, $"step {TimeSpan.FromSeconds(seconds).Ticks}");
+        foreach (var player in players)
+            player.Raw.Pump();
+    }
+
+    /// <summary>Moves the server's clock on by that much as one jump, which counts as no silence of the players.</summary>
+    public void Jump(TimeSpan by)
+    {
+        ClockOrders.Jump(control, clock, by);
         foreach (var player in players)
             player.Raw.Pump();
     }

@@ -55,6 +55,24 @@ public static class DuelMatches
         Fighter opponent,
         DateTimeOffset now
     ) =>
+        TrySettle(
+            data,
+            match,
+            hero,
+            outcome,
+            new DuelOpponent(opponent.Id, opponent.Name, opponent.Class, opponent.Level),
+            now
+        );
+
+    /// <summary>Writes a hero's result against one known by its record; false when the result is there already.</summary>
+    public static bool TrySettle(
+        SqliteTransaction data,
+        long match,
+        int hero,
+        DuelOutcome outcome,
+        DuelOpponent opponent,
+        DateTimeOffset now
+    ) =>
         data.Execute(
             """
             INSERT INTO pvp_match_heroes
@@ -130,3 +148,6 @@ public static class DuelMatches
 
 /// <summary>What a duel came to for one hero.</summary>
 public readonly record struct DuelOutcome(bool Won, int Points, bool Escaped);
+
+/// <summary>Whom a hero met in a duel, as its records name the opponent.</summary>
+public readonly record struct DuelOpponent(int Id, string Name, eREQUIREMENT_CLASS Class, int Level);

@@ -15,7 +15,13 @@ public sealed partial class Duels : IFeature
     private ServerSetup setup = null!;
 
     public IEnumerable<string> Schema =>
-        [DuelStandings.Schema, TeamStandings.Schema, DuelRankRewards.Schema, .. DuelMatches.Schema];
+        [
+            DuelStandings.Schema,
+            TeamStandings.Schema,
+            DuelRankRewards.Schema,
+            ResidentDuels.Schema,
+            .. DuelMatches.Schema,
+        ];
 
     public void Register(ServerSetup setup)
     {
@@ -33,6 +39,7 @@ public sealed partial class Duels : IFeature
         commands.Add(Protocol.REQUSET_PvP_KeepWinningStreak, KeepStreak);
         setup.Rooms.AddWaitingPlace(PairWaiting, () => queue.Waiting.Count == 0);
         setup.Calendar.EveryWeek(monday => setup.Database.Run(data => RollWeek(data, monday)));
+        setup.Calendar.EveryDay(day => setup.Database.Run(data => ResidentDuels.SettleDay(data, day, Now, WeekStart)));
         setup.Sessions.Ended += queue.Cancel;
     }
 
@@ -62,6 +69,7 @@ public sealed partial class Duels : IFeature
         }
 
         var asked = (ePVP_MODE_TYPE)context.Parameters.GetInt("1");
+        SettleResidentsToday(context.Data);
         var standing = DuelStandings.Of(context.Data, hero.Id, Now, WeekStart);
         var untilReset = (long)Math.Max(1, (setup.Calendar.NextWeek(Now) - Now).TotalMilliseconds);
         var record = RecordOf(context.Data, asked, standing);
@@ -89,6 +97,10 @@ public sealed partial class Duels : IFeature
 
         context.Reply(reply);
     }
+
+    /// <summary>The residents' duels of today, fought before anything reads the week's scores, once a day.</summary>
+    private void SettleResidentsToday(SqliteTransaction data) =>
+        ResidentDuels.SettleDay(data, setup.Calendar.Today, Now, WeekStart);
 
     /// <summary>The season that a lobby asks about runs for every kind of match the table has; a duel's otherwise.</summary>
     private static ePVP_MODE_TYPE SeasonOf(ePVP_MODE_TYPE asked) =>
@@ -144,6 +156,7 @@ public sealed partial class Duels : IFeature
             return;
         }
 
+        SettleResidentsToday(context.Data);
         DuelStandings.RollWeek(context.Data, WeekStart);
         WeekScores.Roll(context.Data, TeamStandings.Table, WeekStart);
         var column = lastWeek ? "last_week_points" : "week_points";

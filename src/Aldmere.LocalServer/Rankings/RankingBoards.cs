@@ -53,7 +53,9 @@ public sealed class RankingBoards : IFeature
 
         var data = context.Data;
         var now = clock.GetUtcNow();
-        var season = RankSeasons.SeasonOf(calendar!, now);
+        // The residents' duels of today stand on the duel boards as soon as the day has begun.
+        ResidentDuels.SettleDay(data, calendar!.Today, now, calendar.NextWeek(now).AddDays(-7));
+        var season = RankSeasons.SeasonOf(calendar, now);
         var reply =
             tab.IsGrandPrixRankType() ? GrandPrixReply(data, hero, season)
             : RankingKinds.IsAccountBoard(tab) ? AccountReply(data, hero)

@@ -51,12 +51,24 @@ internal static partial class PvpDuelJourney
             journey.Until("the reward to close", () => DeepestPopup() is not WorldBossRewardReceivePopupState);
         }
 
+        // The residents' daily duels stand on last week's ranking beside the players, so the host's place counts them.
         var (rank, mails) = RankRewarded(journey, hero);
-        if (rank != 1 || mails != 2)
-            throw new JourneyFailure($"Last week's first place was rewarded as rank {rank} with {mails} mails.");
+        var place = LastWeekPlace(journey, hero);
+        var paid = PvpRankRewardDataManager.Instance.GetRewardData(is1vs1: true, (int)place) is { } bracket
+            ? new[] { bracket.Reward1, bracket.Reward2 }.Count(goods =>
+                goods.rewardCount > 0 && (eREWARD_TYPE)goods.rewardType != eREWARD_TYPE.NONE
+            )
+            : 0;
+        if (rank != place || mails != paid)
+        {
+            throw new JourneyFailure(
+                $"Last week's place {place} was rewarded as rank {rank} with {mails} mails, not {paid}."
+            );
+        }
 
         journey.Click("TabPrevWeekRank");
-        journey.Until("last week's ranking", () => ShownRanks() == 2).Wait(0.5f).Shot("last-week-ranking");
+        journey.Until("last week's ranking", () => IsWholeRanking(journey, lastWeek: true)).Wait(0.5f);
+        journey.Shot("last-week-ranking");
     }
 
     private static void SetDuelPoints(string dataFile, long hero, int points)
@@ -71,6 +83,23 @@ internal static partial class PvpDuelJourney
             throw new JourneyFailure($"No duel standing of hero {hero.ToString(CultureInfo.InvariantCulture)}.");
 
         SqliteConnection.ClearPool(connection);
+    }
+
+    /// <summary>The hero's place in last week's duels: one more than the heroes above it, by points, then by age.</summary>
+    private static long LastWeekPlace(Journey journey, long hero)
+    {
+        using var connection = new SqliteConnection($"Data Source={journey.Server.DataFile};Mode=ReadOnly");
+        connection.Open();
+        using var read = connection.CreateCommand();
+        read.CommandText = """
+            SELECT COUNT(*) + 1 FROM pvp_heroes o, pvp_heroes h
+            WHERE h.hero = $hero AND (o.last_week_points > h.last_week_points
+                OR (o.last_week_points = h.last_week_points AND o.hero < h.hero))
+            """;
+        read.Parameters.AddWithValue("$hero", hero);
+        var place = (long)read.ExecuteScalar()!;
+        SqliteConnection.ClearPool(connection);
+        return place;
     }
 
     /// <summary>The rank that the server rewarded last week, and the mails of duel rank rewards the hero has.</summary>

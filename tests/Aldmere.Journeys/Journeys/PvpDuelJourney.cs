@@ -1,4 +1,5 @@
 using System.Globalization;
+using Microsoft.Data.Sqlite;
 
 namespace Aldmere.Journeys;
 
@@ -169,7 +170,8 @@ internal static partial class PvpDuelJourney
         OpenLobby(journey, shots: false);
         Assert.Equal(1, DuelRecords());
         journey.Click("TabCurWeekRank");
-        journey.Until("this week's ranking", () => ShownRanks() == 2, 10).Wait(0.5f).Shot("ranking-after-relaunch");
+        journey.Until("this week's ranking", () => IsWholeRanking(journey, lastWeek: false), 10);
+        journey.Wait(0.5f).Shot("ranking-after-relaunch");
     }
 
     private static void FriendlyAgainstBot(Journey journey)
@@ -229,8 +231,37 @@ internal static partial class PvpDuelJourney
     private static int DuelRecords() =>
         VData.Instance.PvP.MatchingRecordList?.Count(record => record.type == AldNet.PvpPlayType.PVP_1ON1) ?? 0;
 
-    private static int ShownRanks() =>
-        EngineObject.FindObjectsOfType<PvPLobbyRankListItem>().Count(row => row.GameObject.ActiveInHierarchy);
+    /// <summary>
+    /// Whether the lobby lists a week's ranking whole: every hero who scored in that week, the residents' daily duels
+    /// among them, with the players of this journey.
+    /// </summary>
+    private static bool IsWholeRanking(Journey journey, bool lastWeek)
+    {
+        var frame = EngineObject.FindObjectsOfType<PvPLobbyRankFrame>().FirstOrDefault();
+        var listed = (lastWeek ? frame?.PrevWeekRankList : frame?.CurWeekRankList) ?? [];
+        var shown = EngineObject
+            .FindObjectsOfType<PvPLobbyRankListItem>()
+            .Count(row => row.GameObject.ActiveInHierarchy);
+        var hero = VData.Instance.UserData.HeroIndex;
+        return shown > 0
+            && listed.Exists(row => row.m_heroIndex == hero)
+            && listed.Count == Math.Min(RankingPage, ScoredHeroes(journey, lastWeek));
+    }
+
+    private const int RankingPage = 20;
+
+    /// <summary>How many heroes scored in this week's duels, or last week's, as the server keeps them.</summary>
+    private static int ScoredHeroes(Journey journey, bool lastWeek)
+    {
+        using var connection = new SqliteConnection($"Data Source={journey.Server.DataFile};Mode=ReadOnly");
+        connection.Open();
+        using var read = connection.CreateCommand();
+        var column = lastWeek ? "last_week_points" : "week_points";
+        read.CommandText = $"SELECT COUNT(*) FROM pvp_heroes WHERE {column} > 0";
+        var count = (int)(long)read.ExecuteScalar()!;
+        SqliteConnection.ClearPool(connection);
+        return count;
+    }
 
     private static string Waiting() => 66131.ToText(eSTRING_TYPE.UI);
 

@@ -64,7 +64,8 @@ public sealed class DuelStandingModeTests : BuiltTablesTest
         var record = standing.GetSFSObject("2")!;
         Assert.Equal((wins, points), (record.GetInt("1"), record.GetInt("3")));
         Assert.Equal(1, standing.GetSFSObject("4")!.GetSFSObject("c")!.GetLong("r"));
-        Assert.Equal(points, (int)Assert.Single(ListOf(mode).Objects()).GetLong("5"));
+        var own = ListOf(mode).Objects().Where(row => row.GetInt("2") == hero);
+        Assert.Equal(points, (int)Assert.Single(own).GetLong("5"));
     }
 
     [Fact]
