@@ -20,7 +20,7 @@ public sealed class FightBenchmark : IBenchmark
     /// </summary>
     private const double MostScaling = 2.5;
 
-    private const int Rounds = 3;
+    private const int Rounds = 5;
     private const float SettleSeconds = 3;
     private const float CloserBy = 1;
 
