@@ -153,7 +153,11 @@ internal static partial class CardGrowthJourney
         journey.Until("the card shown", () => Rewards() is not null, 20).Wait(0.6f).Shot("opening-one-card");
         AssertBagDimmed(Rewards()!);
         Assert.Equal(cards + 1, Cards().Count);
-        journey.Click("the card shown", () => Rewards()?.GetComponentInChildren<VButton>()?.GameObject);
+        journey.ClickOver(
+            "the card shown",
+            () => Rewards()?.GetComponentInChildren<VButton>()?.GameObject,
+            () => Rewards()?.go_Notice
+        );
         journey.Until("the card's view to close", () => Rewards() is null && Opening() is null, 10).Wait(0.3f);
 
         OpenBox(journey, ElevenCardPack);
