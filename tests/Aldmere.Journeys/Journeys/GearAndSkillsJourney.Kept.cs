@@ -85,7 +85,11 @@ internal static partial class GearAndSkillsJourney
         journey.Click(Routes.AlertYes);
         journey.Until("the satchels opened", () => Count(Satchel) == 0 && Count(HoneyLoaf) > loaves);
         journey.Wait(1).Shot("satchel-opened");
-        journey.Click("the rewards", () => Rewards()?.GetComponentInChildren<VButton>()?.GameObject);
+        journey.ClickOver(
+            "the rewards",
+            () => Rewards()?.GetComponentInChildren<VButton>()?.GameObject,
+            () => Rewards()?.go_Notice
+        );
         journey.Until("the rewards to close", () => Bag()?.FindSubPopup(typeof(RewardMailState)) is null);
     }
 

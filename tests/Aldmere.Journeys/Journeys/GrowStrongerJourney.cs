@@ -29,6 +29,7 @@ internal static class GrowStrongerJourney
         Lose(journey);
         journey.UntilShown(CloseButton).Wait(1).Shot("advice");
         AssertWays();
+        AssertTheLinePointsAtTheNarrator();
         journey.Click("the scenario's way", () => SlotOf(eSHORTCUTS_TYPE.SCENARIO_SHORTCUT)?.GameObject);
         journey.Until("the chapter map", () => UIUtility.IsTownSubState(typeof(ChapterMapState)));
         journey.Wait(1).Shot("advice-way");
@@ -54,6 +55,22 @@ internal static class GrowStrongerJourney
         Lose(journey);
         journey.UntilShown(CloseButton).Wait(1).Shot("advice-again");
         BuyPackage(journey);
+    }
+
+    /// <summary>The narrator's line stands under him, and its tail rises from its top edge towards him.</summary>
+    private static void AssertTheLinePointsAtTheNarrator()
+    {
+        var bubble = Journey.Shown("NarratorLine")!;
+        var line = Journey.ScreenBox(bubble.GetComponent<UIRect>()!);
+        var tail = Journey.ScreenBox(
+            bubble.GetComponentsInChildren<UIRect>().First(part => part.GameObject.Name == "Tail")
+        );
+        var narrator = Journey.ScreenBox(Journey.Shown("Narrator")!.GetComponent<UIRect>()!);
+        Assert.True(narrator.Bottom > line.Top, "the narrator's line stands above him");
+        Assert.True(
+            tail.Top > line.Top,
+            $"the line's tail stands at {tail.Bottom:0}-{tail.Top:0}, not above its top {line.Top:0}"
+        );
     }
 
     /// <summary>

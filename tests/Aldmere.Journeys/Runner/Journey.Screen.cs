@@ -34,6 +34,27 @@ public sealed partial class Journey
         return this;
     }
 
+    /// <summary>
+    /// Clicks an object at the middle of another that lies over it without catching the pointer, such as a line that
+    /// tells where to tap, once the pointer there would reach the object.
+    /// </summary>
+    public Journey ClickOver(string what, Func<GameObject?> find, Func<GameObject?> mark)
+    {
+        Vector2? point = null;
+        Until(
+            $"{what} to be shown and reachable",
+            () =>
+                find() is { } found
+                && mark() is { } over
+                && (point = UICamera.ScreenPointOf(over)) is { } at
+                && UICamera.Raycast(at).Target?.Transform.IsChildOf(found.Transform) == true
+        );
+        InputFeed.Click(point!.Value);
+        Step();
+        Step();
+        return this;
+    }
+
     /// <summary>Drags across an object by its name, from its middle, a step a frame, as a finger would.</summary>
     public Journey Drag(string name, Vector2 offset, int steps = 20)
     {

@@ -9,6 +9,7 @@ public sealed class MailToItemBandTests : BuiltContent
     private const int EmberFang = 90001;
     private const float Padding = 20;
     private const float Slack = 2;
+    private const float LineGap = 12;
 
     /// <summary>One reward's band ends below its text, with no room left for buttons that the reward does not have.</summary>
     [Fact]
@@ -38,6 +39,26 @@ public sealed class MailToItemBandTests : BuiltContent
         var buttons = WidgetBounds.Measure(view.Transform, view.GoShopBtns!.Transform, includeInactive: true);
         Assert.Equal(buttons.Min.Y - Padding, band.Min.Y, Slack);
         Assert.Equal(0, band.Center.Y, Slack);
+    }
+
+    /// <summary>
+    /// A purchase that offers nothing more says how to go on just under what it shows, as near as the lines above
+    /// stand to each other, and its band ends under that notice.
+    /// </summary>
+    [Fact]
+    public void APurchaseWithoutBuyingAgainKeepsItsNoticeUnderItsText()
+    {
+        ShopStateManager.Instance.CurrentBuyItemRecvType = CommonRewardPopupDescType.RecvInven;
+        var view = NewView();
+
+        view.InitGuildShopBuy(null);
+
+        Assert.False(view.IsOneMoreBtn);
+        var text = Measure(view, view.labelText!.Transform);
+        var printedBottom = text.Max.Y - view.labelText.PrintedSize.Y;
+        var notice = Measure(view, view.go_Notice!.Transform);
+        Assert.Equal(printedBottom - LineGap, notice.Max.Y, Slack);
+        Assert.Equal(notice.Min.Y - Padding, Measure(view, view.Band!.Transform).Min.Y, Slack);
     }
 
     private MailToItemEffect NewView()

@@ -101,9 +101,15 @@ internal static partial class ShopJourney
         if (Journey.Shown("Bought") is null)
             return;
 
-        journey.Click(Journey.Shown("Done") is null ? "Tap" : "Done");
+        if (Journey.Shown("Done") is null)
+            journey.ClickOver("the purchase effect", () => Journey.Shown("Tap"), () => Effect()?.go_Notice);
+        else
+            journey.Click("Done");
+
         journey.Until("the purchase effect to close", () => Journey.Shown("Bought") is null).Wait(0.3f);
     }
+
+    private static MailToItemEffect? Effect() => EngineObject.FindObjectOfType<MailToItemEffect>();
 
     /// <summary>The shop screen's state, over the town.</summary>
     internal static ShopPanelState? ShopState() =>

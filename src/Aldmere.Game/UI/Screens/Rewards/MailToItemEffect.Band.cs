@@ -7,6 +7,12 @@ public sealed partial class MailToItemEffect
 {
     private const float BandPaddingY = 20;
 
+    // The space between the effect's lines, as its column lays them out.
+    private const float LineGap = 12;
+
+    // Where the notice was laid out, before a form raised it.
+    private Vector3? noticePlace;
+
     /// <summary>The band under the effect's lines.</summary>
     [Bind]
     public Sprite? Band;
@@ -16,6 +22,7 @@ public sealed partial class MailToItemEffect
         if (Band == null || Band.Transform.Parent is not { } body)
             return;
 
+        RaiseNotice(body);
         var shown = Box.Empty;
         foreach (var child in body.Children)
         {
@@ -34,6 +41,35 @@ public sealed partial class MailToItemEffect
         Band.Transform.LocalPosition = place with { Y = shown.Center.Y };
         var bodyPlace = body.LocalPosition;
         body.LocalPosition = bodyPlace with { Y = bodyPlace.Y - shown.Center.Y + place.Y };
+    }
+
+    // A purchase that offers nothing more shows its notice just under the lines above it, and not under the room
+    // that the text and the buttons have for the largest form.
+    private void RaiseNotice(Transform body)
+    {
+        if (go_Notice == null || go_Notice.Transform.Parent != body)
+            return;
+
+        var notice = go_Notice.Transform;
+
+        noticePlace ??= notice.LocalPosition;
+        notice.LocalPosition = noticePlace.Value;
+        if (IsOneMoreBtn || !go_Notice.ActiveSelf)
+            return;
+
+        var above = Box.Empty;
+        foreach (var child in body.Children.TakeWhile(child => child != notice))
+        {
+            if (child != Band?.Transform && child.GameObject.ActiveSelf)
+                above = above.Union(ShownBox(body, child));
+        }
+
+        var shown = WidgetBounds.Measure(body, notice, includeInactive: false);
+        if (above.IsEmpty || shown.IsEmpty)
+            return;
+
+        var rise = above.Min.Y - LineGap - shown.Max.Y;
+        notice.LocalPosition = noticePlace.Value with { Y = noticePlace.Value.Y + rise };
     }
 
     // A label counts with the lines that it prints, where it prints them, and not with the lines it has room for.
