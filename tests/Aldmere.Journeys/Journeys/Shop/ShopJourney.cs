@@ -29,6 +29,30 @@ internal static partial class ShopJourney
     }
 
     /// <summary>
+    /// The daily supplies run past the right edge of their line, which cuts the last one at its clip; a drag brings it
+    /// whole into the line.
+    /// </summary>
+    private static void ScrollToTheLastSupply(Journey journey)
+    {
+        const string Line = "Packages";
+        var view = Journey.Shown(Line)!.GetComponentInChildren<Panel>()!;
+        journey.Shot("daily-supplies");
+        Assert.True(LastSupplyOverhang(view) > 0, "the daily supplies fit their line");
+        journey.Drag(Line, new Vector2(-600, 0)).Wait(1);
+        journey.Shot("daily-supplies-scrolled");
+        Assert.InRange(LastSupplyOverhang(view), float.MinValue, 0);
+    }
+
+    /// <summary>How far the last supply's card reaches past the right edge of the line's view, where it rests.</summary>
+    private static float LastSupplyOverhang(Panel view)
+    {
+        var last = view.GetComponentsInChildren<ShopItem>()
+            .Where(card => card.GameObject.ActiveInHierarchy)
+            .Max(card => WidgetBounds.RectangleOf(card.Transform, view.Transform).Max.X);
+        return last - view.InnerBox.Max.X;
+    }
+
+    /// <summary>
     /// A daily package bought for gold waits in the shop mail with its honey loaves; taking the mail starts its days,
     /// and the town's clock button lists it with the time it has left.
     /// </summary>
@@ -41,6 +65,7 @@ internal static partial class ShopJourney
         Buy(journey, BakersFortnight);
         journey.Until("the package bought", () => VData.Instance.UserData.Gold == gold - BakersGold);
         CloseEffect(journey, "daily-package-bought");
+        ScrollToTheLastSupply(journey);
         InputFeed.PressKey(KeyCode.Escape);
         journey.Until("the town", () => ShopState() is null);
         Assert.Empty(PeriodBuffManager.Instance.GetValidPackageList());
