@@ -205,10 +205,12 @@ internal static class FeatureTutorialsJourney
     {
         var isSeen = false;
         var isBagSeen = false;
+        var isTalkOverBagSeen = false;
         string? handOverCaption = null;
         void Check()
         {
             handOverCaption ??= HandOverTheCardTab();
+            isTalkOverBagSeen |= TalkSkipClearOfTheBag();
             if (Widget("FocusSkip") is not { } skip)
                 return;
 
@@ -241,7 +243,31 @@ internal static class FeatureTutorialsJourney
 
         Assert.True(isSeen, "the strengthening screen never showed with the tutorial's skip");
         Assert.True(isBagSeen, "the bag's figures never showed with the tutorial's skip");
+        Assert.True(isTalkOverBagSeen, "no talk opened over the bag");
         Assert.True(handOverCaption is null, handOverCaption);
+    }
+
+    // A talk's skip over the bag stands clear of the top edges of the bag's two panels. It tells whether it was seen.
+    private static bool TalkSkipClearOfTheBag()
+    {
+        if (EngineObject.FindObjectOfType<TalkWindow>()?.SkipBtn is not { ActiveInHierarchy: true } button)
+            return false;
+
+        var skip = Journey.ScreenBox(button.GetComponent<UIRect>()!);
+        var seen = false;
+        foreach (var frame in (UIRect?[])[Widget("FrameLeft"), Widget("FrameRight")])
+        {
+            if (frame is null)
+                continue;
+
+            seen = true;
+            var edge = Journey.ScreenBox(frame);
+            var isAcross = skip.Left < edge.Right && edge.Left < skip.Right;
+            var isOnTheEdge = skip.Bottom < edge.Top && edge.Top < skip.Top;
+            Assert.False(isAcross && isOnTheEdge, $"the talk's skip lies on the top edge of {frame.GameObject.Name}");
+        }
+
+        return seen;
     }
 
     /// <summary>The share of the hand's picture, at each side, that is clear of the hand itself.</summary>
