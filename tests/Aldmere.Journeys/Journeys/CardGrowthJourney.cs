@@ -16,6 +16,7 @@ internal static partial class CardGrowthJourney
     private const int CinderHound = 90005;
     private const int OneCardPack = 76010;
     private const int ElevenCardPack = 76011;
+    private const float TapFadeSeconds = 0.5f;
     private const int FullLevel = 6;
     private const int MostRounds = 6;
 
@@ -153,12 +154,10 @@ internal static partial class CardGrowthJourney
         journey.Until("the card shown", () => Rewards() is not null, 20).Wait(0.6f).Shot("opening-one-card");
         AssertBagDimmed(Rewards()!);
         Assert.Equal(cards + 1, Cards().Count);
-        journey.ClickOver(
-            "the card shown",
-            () => Rewards()?.GetComponentInChildren<VButton>()?.GameObject,
-            () => Rewards()?.go_Notice
-        );
-        journey.Until("the card's view to close", () => Rewards() is null && Opening() is null, 10).Wait(0.3f);
+        // The card stands where a player taps to go on, and a tap on it goes on at once, well before the view's hold.
+        journey.Click("the card shown", () => Rewards()?.CardS?.GameObject);
+        journey.Until("the card's view to go at the tap", () => Rewards() is null, TapFadeSeconds);
+        journey.Until("the card's view to close", () => Opening() is null, 10).Wait(0.3f);
 
         OpenBox(journey, ElevenCardPack);
         journey.Until("the card machine", () => Opening() is not null).Wait(2).Shot("opening-machine");

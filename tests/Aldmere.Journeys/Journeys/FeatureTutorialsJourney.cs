@@ -205,8 +205,10 @@ internal static class FeatureTutorialsJourney
     {
         var isSeen = false;
         var isBagSeen = false;
+        string? handOverCaption = null;
         void Check()
         {
+            handOverCaption ??= HandOverTheCardTab();
             if (Widget("FocusSkip") is not { } skip)
                 return;
 
@@ -239,6 +241,35 @@ internal static class FeatureTutorialsJourney
 
         Assert.True(isSeen, "the strengthening screen never showed with the tutorial's skip");
         Assert.True(isBagSeen, "the bag's figures never showed with the tutorial's skip");
+        Assert.True(handOverCaption is null, handOverCaption);
+    }
+
+    /// <summary>The share of the hand's picture, at each side, that is clear of the hand itself.</summary>
+    private const float HandMargin = 0.25f;
+
+    // While the tutorial points at the bag's card tab, its hand leaves the tab's centred caption readable: the hand,
+    // without the clear margin of its picture, ends left of the caption's printed words. Else it tells where each is.
+    private static string? HandOverTheCardTab()
+    {
+        if (TutorialManager.Instance.CutSceneTutorialPlayer?.CurTutorialState is not CardTutorialStatePage13)
+            return null;
+
+        var hand = TutorialManager.Instance.TutorialFocus?.FocusPanel?.TutorialFocusTouch?.TutorialHand?.SpriteHand;
+        var caption = Journey
+            .Shown("InventoryTabCard")
+            ?.GetComponentsInChildren<Label>()
+            .FirstOrDefault(label => label.GameObject.ActiveInHierarchy);
+        if (hand is null || !hand.GameObject.ActiveInHierarchy || caption is null)
+            return null;
+
+        var (handLeft, handRight) = Journey.ScreenSpan(hand);
+        var (left, right) = Journey.ScreenSpan(caption);
+        var printed = caption.PrintedSize.X * (right - left) / caption.Width;
+        var wordsLeft = (left + right - printed) / 2;
+        var drawnRight = handRight - ((handRight - handLeft) * HandMargin);
+        return drawnRight <= wordsLeft
+            ? null
+            : $"the card tutorial's hand reaches {drawnRight:0}, over the card tab's caption from {wordsLeft:0}";
     }
 
     /// <summary>The least and the most of the ring's width that the pulse of a focus swells to.</summary>

@@ -49,10 +49,16 @@ public class CardTutorialStatePage12 : CardTutorialBaseState
     protected override TutorialStep Step => Tap;
 }
 
-/// <summary>The hero's first card page is put in force, then a tap on the bag's card tab.</summary>
+/// <summary>
+/// The hero's first card page is put in force, then a tap on the bag's card tab; the hand points at the tab's icon,
+/// so that its caption stays readable.
+/// </summary>
 public class CardTutorialStatePage13 : CardTutorialBaseState
 {
     private const int TaughtCardPage = 1;
+
+    private static Transform? IconOf(GameObject look) =>
+        look.GetComponentsInChildren<Sprite>().FirstOrDefault(sprite => sprite.GameObject != look)?.Transform;
 
     public override void Play()
     {
@@ -74,7 +80,7 @@ public class CardTutorialStatePage13 : CardTutorialBaseState
             .FocusPanel?.SetFocusObject([tab.ActiveObject.Transform, tab.Transform])
             .SetProtectorRectangle(lit)
             .AddFocusEffectRectangle(lit)
-            .SetFocusTouch(lit)
+            .SetFocusTouch([IconOf(tab.ActiveObject) ?? lit[0]])
             .AddCallbackTouchClick(focus.Next, [tab.InactiveObject!.Transform]);
     }
 

@@ -208,6 +208,8 @@ public sealed partial class MailToItemEffect
 
         CardS.GameObject.SetActive(true);
         CardS.Init(card, CardMode.Idle, small: true, Tab.None);
+        // The card has no tap of its own here, and it stands where a player taps to go on: it goes on as well.
+        CardS.GetComponent<VButton>()?.SetCallback(OnClick);
         GameUtility.AddChild(CardS.Transform, Grid.Transform, position: Vector3.Zero);
         // Laid out as the icons are, the card stands in the middle of the view rather than at its clipped edge.
         LayOutSlots();
