@@ -191,7 +191,14 @@ internal static class TownTutorialsJourney
     // notice.
     private static void KeepsTheBannersClear(Journey journey, Action play)
     {
-        string[] covered = ["tex_EmptyBanner_1", "StoppendBannerSlot", "tex_EmptyBanner_2", "sv_MovingBanner", "MapNotice"];
+        string[] covered =
+        [
+            "tex_EmptyBanner_1",
+            "StoppendBannerSlot",
+            "tex_EmptyBanner_2",
+            "sv_MovingBanner",
+            "MapNotice",
+        ];
         var isSeen = false;
         void Check()
         {
