@@ -15,16 +15,21 @@ internal sealed class ServerFixture : IDisposable
     private Socket? control;
 
     /// <param name="stepped">A clock that only the control connection moves, instead of <paramref name="clock"/>.</param>
+    /// <param name="files">Files that the server reads as it starts, by their paths in the content's output.</param>
     public ServerFixture(
         string? dataFolder = null,
         TimeProvider? clock = null,
         ManualClock? stepped = null,
-        int timeZoneHours = 0
+        int timeZoneHours = 0,
+        IReadOnlyDictionary<string, string>? files = null
     )
     {
         this.stepped = stepped;
         StandInOrders.Forget();
         WriteTables();
+        foreach (var (path, text) in files ?? new Dictionary<string, string>())
+            AddContent(path, text);
+
         Host = ServerHost.Start(
             new ServerOptions
             {

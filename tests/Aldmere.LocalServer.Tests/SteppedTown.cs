@@ -14,9 +14,10 @@ internal sealed class SteppedTown : BuiltTablesTest
 
     private readonly ManualClock clock = new();
 
-    public SteppedTown()
+    /// <param name="files">Files that the server reads as it starts, by their paths in the content's output.</param>
+    public SteppedTown(IReadOnlyDictionary<string, string>? files = null)
     {
-        Server = new ServerFixture(Data.Path, stepped: clock);
+        Server = new ServerFixture(Data.Path, stepped: clock, files: files);
         control = ClockOrders.Connect(Server.Host);
     }
 

@@ -13,6 +13,7 @@ public sealed partial class Duels : IFeature
 
     private readonly DuelQueue queue = new();
     private ServerSetup setup = null!;
+    private ResidentDuelRules residentDuelRules = ResidentDuelRules.Default;
 
     public IEnumerable<string> Schema =>
         [
@@ -26,6 +27,7 @@ public sealed partial class Duels : IFeature
     public void Register(ServerSetup setup)
     {
         this.setup = setup;
+        residentDuelRules = ResidentDuelRules.Read(setup.Options.ContentFolder);
         var commands = setup.CommandsOf(ConnectionManager.GameZone);
         commands.Add(Protocol.REQUEST_PVP_MY_RANK_INFO, MyRankInfo);
         commands.Add(Protocol.REQUEST_PvpRankingList, RankingList);
@@ -39,7 +41,9 @@ public sealed partial class Duels : IFeature
         commands.Add(Protocol.REQUSET_PvP_KeepWinningStreak, KeepStreak);
         setup.Rooms.AddWaitingPlace(PairWaiting, () => queue.Waiting.Count == 0);
         setup.Calendar.EveryWeek(monday => setup.Database.Run(data => RollWeek(data, monday)));
-        setup.Calendar.EveryDay(day => setup.Database.Run(data => ResidentDuels.SettleDay(data, day, Now, WeekStart)));
+        setup.Calendar.EveryDay(day =>
+            setup.Database.Run(data => ResidentDuels.SettleDay(data, residentDuelRules, day, Now, WeekStart))
+        );
         setup.Sessions.Ended += queue.Cancel;
     }
 
@@ -100,7 +104,7 @@ public sealed partial class Duels : IFeature
 
     /// <summary>The residents' duels of today, fought before anything reads the week's scores, once a day.</summary>
     private void SettleResidentsToday(SqliteTransaction data) =>
-        ResidentDuels.SettleDay(data, setup.Calendar.Today, Now, WeekStart);
+        ResidentDuels.SettleDay(data, residentDuelRules, setup.Calendar.Today, Now, WeekStart);
 
     /// <summary>The season that a lobby asks about runs for every kind of match the table has; a duel's otherwise.</summary>
     private static ePVP_MODE_TYPE SeasonOf(ePVP_MODE_TYPE asked) =>

@@ -5,25 +5,25 @@ namespace Aldmere.LocalServer;
 /// <summary>
 /// The residents' ranked duels, which the server settles itself once a server day, so that the duel's week and the
 /// ranking screen's duel boards hold rivals before any player has fought. Each day the residents of the ranked duel's
-/// level meet in pairs that the day's number draws; the higher level wins more often, the day's draw decides, and each
-/// is paid as a ranked duel pays a person: the row's points for a win or a loss, the streak's bonus, its grade's
-/// points and this week's score, with the match in its records.
+/// level meet in pairs that the day's number draws; the higher level wins more often (<see cref="ResidentDuelRules"/>),
+/// the day's draw decides, and each is paid as a ranked duel pays a person: the row's points for a win or a loss, the
+/// streak's bonus, its grade's points and this week's score, with the match in its records.
 /// </summary>
 public static class ResidentDuels
 {
     public const string Schema = "CREATE TABLE IF NOT EXISTS resident_duel_days (day INTEGER PRIMARY KEY)";
 
-    /// <summary>How much each level between the two moves the higher one's chance of winning from even.</summary>
-    private const double ChancePerLevel = 0.03;
-
-    private const double LeastChance = 0.2;
-    private const double MostChance = 0.8;
-    private const double EvenChance = 0.5;
-
     /// <summary>
-    /// Fights the day's duels, once a day: false when they were fought before, or when the table has no ranked duel.
+    /// Fights the day's duels by the content's rules, once a day: false when they were fought before, or when the table
+    /// has no ranked duel.
     /// </summary>
-    public static bool SettleDay(SqliteTransaction data, DateOnly day, DateTimeOffset now, DateTimeOffset weekStart)
+    public static bool SettleDay(
+        SqliteTransaction data,
+        ResidentDuelRules rules,
+        DateOnly day,
+        DateTimeOffset now,
+        DateTimeOffset weekStart
+    )
     {
         if (RankedRow() is not { } row)
             return false;
@@ -46,12 +46,7 @@ public static class ResidentDuels
         for (var pair = 0; pair + 1 < entrants.Count; pair += 2)
         {
             var (first, second) = (entrants[pair], entrants[pair + 1]);
-            var chance = Math.Clamp(
-                EvenChance + (ChancePerLevel * (first.Level - second.Level)),
-                LeastChance,
-                MostChance
-            );
-            var firstWins = draw.NextDouble() < chance;
+            var firstWins = draw.NextDouble() < rules.ChanceToBeat(first.Level, second.Level);
             var match = DuelMatches.Open(data, ePVP_MODE_TYPE.INDIVIDUAL_GAME, now);
             Pay(data, row, match, first, second, firstWins, now, weekStart);
             Pay(data, row, match, second, first, !firstWins, now, weekStart);

@@ -27,12 +27,14 @@ public sealed class RankingBoards : IFeature
     private Lobby lobby = new();
     private TimeProvider clock = TimeProvider.System;
     private ServerCalendar? calendar;
+    private ResidentDuelRules residentDuelRules = ResidentDuelRules.Default;
 
     public void Register(ServerSetup setup)
     {
         lobby = setup.Lobby;
         clock = setup.Clock;
         calendar = setup.Calendar;
+        residentDuelRules = ResidentDuelRules.Read(setup.Options.ContentFolder);
         setup.CommandsOf(ConnectionManager.GameZone).Add(Protocol.REQUEST_RANK_INFO_LIST, Answer);
     }
 
@@ -54,7 +56,7 @@ public sealed class RankingBoards : IFeature
         var data = context.Data;
         var now = clock.GetUtcNow();
         // The residents' duels of today stand on the duel boards as soon as the day has begun.
-        ResidentDuels.SettleDay(data, calendar!.Today, now, calendar.NextWeek(now).AddDays(-7));
+        ResidentDuels.SettleDay(data, residentDuelRules, calendar!.Today, now, calendar.NextWeek(now).AddDays(-7));
         var season = RankSeasons.SeasonOf(calendar, now);
         var reply =
             tab.IsGrandPrixRankType() ? GrandPrixReply(data, hero, season)

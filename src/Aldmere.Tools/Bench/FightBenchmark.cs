@@ -1,18 +1,32 @@
 namespace Aldmere.Tools;
 
 /// <summary>
-/// How the cost of a fight on a bare floor grows from thirty monsters to a hundred and twenty, which chase one hero
-/// round a wall and bite it. The whole game's fight gives the other figures.
+/// How the cost of a fight on a bare floor grows with the crowd of monsters that chase one hero round a wall and bite
+/// it. The whole game's fight gives the other figures.
 /// </summary>
 public sealed class FightBenchmark : IBenchmark
 {
-    private const int Few = 30;
-    private const int Many = 120;
-    private const int Rounds = 3;
+    /// <summary>A crowd whose data still fits in a core's own cache.</summary>
+    private const int SmallCrowd = 30;
+
+    /// <summary>A crowd whose data no longer fits in a core's own cache.</summary>
+    private const int Crowd = 120;
+
+    private const int LargeCrowd = Crowd * 2;
+
+    /// <summary>
+    /// Twice the crowd costs twice as much while each monster's work stays the same; a monster that walked the whole
+    /// crowd would make it four.
+    /// </summary>
+    private const double MostScaling = 2.5;
+
+    private const int Rounds = 5;
     private const float SettleSeconds = 3;
     private const float CloserBy = 1;
 
     public string Area => "fight";
+
+    public IEnumerable<(string Name, double Most)> Limits => [("scaling", MostScaling)];
 
     public IEnumerable<(string Name, double Value)> Measure()
     {
@@ -21,15 +35,16 @@ public sealed class FightBenchmark : IBenchmark
         using var tables = new FightTables();
 
         // The sizes take turns, so that a busy spell of the machine does not fall on one alone.
-        List<double> few = [];
-        List<double> many = [];
+        int[] crowds = [SmallCrowd, Crowd, LargeCrowd];
+        var costs = crowds.ToDictionary(crowd => crowd, _ => new List<double>());
         for (var round = 0; round < Rounds; round++)
         {
-            few.Add(MeasureFight(Few).Milliseconds);
-            many.Add(MeasureFight(Many).Milliseconds);
+            foreach (var crowd in crowds)
+                costs[crowd].Add(MeasureFight(crowd).Milliseconds);
         }
 
-        yield return ("scaling", many.Min() / few.Min());
+        yield return ("scaling", costs[LargeCrowd].Min() / costs[Crowd].Min());
+        yield return ("small_crowd_scaling", costs[Crowd].Min() / costs[SmallCrowd].Min());
     }
 
     private static FrameCost MeasureFight(int monsters)

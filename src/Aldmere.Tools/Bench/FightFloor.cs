@@ -1,11 +1,17 @@
 namespace Aldmere.Tools;
 
-/// <summary>A floor with a wall across it, a hero that cannot fall, and monsters around it in rings.</summary>
+/// <summary>
+/// A floor with a wall across it, a hero that cannot fall, and monsters around it in rings, each ring holding as many as
+/// its length allows at the first ring's spacing, so that even the largest crowd starts well inside the floor.
+/// </summary>
 internal static class FightFloor
 {
     public const string Controller = "BENCH_BRUTE";
     private const float RingGap = 2;
-    private const int PerRing = 12;
+    private const int FirstRing = 3;
+
+    /// <summary>Ring <c>n</c> holds this many monsters <c>n</c> times, about three metres apart.</summary>
+    private const int PerRingStep = 4;
     private const int HeroHealth = int.MaxValue / 2;
     private const int MonsterHealth = 1000;
 
@@ -16,11 +22,16 @@ internal static class FightFloor
         new GameObject("Navigation").AddComponent<NavGraph>();
         new GameObject("Battle").AddComponent<GameMain>();
         Hero();
-        for (var i = 0; i < monsters; i++)
+        var placed = 0;
+        for (var ring = FirstRing; placed < monsters; ring++)
         {
-            var ring = (i / PerRing) + 3;
-            var angle = i % PerRing * MathF.Tau / PerRing;
-            Monster(i + 1, new Vector3(MathF.Sin(angle), 0, MathF.Cos(angle)) * ring * RingGap);
+            var places = PerRingStep * ring;
+            for (var place = 0; place < places && placed < monsters; place++)
+            {
+                var angle = place * MathF.Tau / places;
+                placed++;
+                Monster(placed, new Vector3(MathF.Sin(angle), 0, MathF.Cos(angle)) * ring * RingGap);
+            }
         }
     }
 
