@@ -78,6 +78,21 @@ internal static partial class CraftAndStrengthenJourney
         Assert.Equal(1, result.lblarr_AbilityTitle.Count(title => title.GameObject.ActiveInHierarchy));
         foreach (var (title, before) in result.lblarr_AbilityTitle.Zip(result.lblarr_BeforeValue))
             Assert.Equal(title.GameObject.ActiveInHierarchy, before.GameObject.ActiveInHierarchy);
+
+        AssertBoxFitsLines(result);
+    }
+
+    /// <summary>The values' box holds the lines shown and no empty room for the lines that are not.</summary>
+    private static void AssertBoxFitsLines(ItemUpgradeResultPopup result)
+    {
+        const float MostRoom = 12;
+        var space = result.Transform;
+        var box = WidgetBounds.RectangleOf(result.AbilityBox!.Transform, space);
+        var lines = result
+            .lblarr_AbilityTitle.Where(title => title.GameObject.ActiveInHierarchy)
+            .Aggregate(Box.Empty, (shown, title) => shown.Union(WidgetBounds.RectangleOf(title.Transform, space)));
+        Assert.InRange(box.Max.Y - lines.Max.Y, 0, MostRoom);
+        Assert.InRange(lines.Min.Y - box.Min.Y, 0, MostRoom);
     }
 
     private static string Named(eUpgradeResult outcome) => outcome.ToString().ToLowerInvariant();

@@ -11,6 +11,9 @@ public sealed class ItemUpgradeResultPopup : Behaviour
     private const float CloseDelay = 1f;
     private const string LevelFormat = "[{0}]+{1}";
 
+    // The room above and below the lines inside the values' box, as its template pads them.
+    private const float BoxPaddingY = 6;
+
     [Bind]
     public Label lbl_Title = null!;
 
@@ -47,6 +50,10 @@ public sealed class ItemUpgradeResultPopup : Behaviour
     [Bind]
     public Label[] lblarr_AfterAddValue = [];
 
+    /// <summary>The box under the values' lines, laid out with room for every line.</summary>
+    [Bind]
+    public Sprite? AbilityBox;
+
     [Bind]
     public GameObject go_DestructNotcie = null!;
 
@@ -54,6 +61,9 @@ public sealed class ItemUpgradeResultPopup : Behaviour
     public GameObject go_CloseDim = null!;
 
     public ItemUnit? ItemUt { get; private set; }
+
+    // The box's height as laid out, before the lines shown cut it.
+    private int? laidOutBoxHeight;
 
     public void Init(ItemUnit? item, EquipStrengthenManager.StrengthState strengthState, eUpgradeResult upgradeResult)
     {
@@ -126,6 +136,35 @@ public sealed class ItemUpgradeResultPopup : Behaviour
                 : gain > 0 ? $"[{GameUtility.GetColorString(eUICOLOR.GREEN)}]+{gain}"
                 : $"[{GameUtility.GetColorString(eUICOLOR.RED)}]{gain}";
         }
+
+        FitAbilityBox();
+    }
+
+    // A piece has as many main lines as it has, often one: the box is cut to the lines shown, keeping its top, and the
+    // level and the box stay in the middle of their room.
+    private void FitAbilityBox()
+    {
+        if (AbilityBox == null)
+            return;
+
+        var box = AbilityBox.Transform;
+        laidOutBoxHeight ??= AbilityBox.Height;
+        var shown = Box.Empty;
+        foreach (var title in lblarr_AbilityTitle.Where(title => title.GameObject.ActiveSelf))
+            shown = shown.Union(WidgetBounds.RectangleOf(title.Transform, box));
+
+        var top = AbilityBox.Height / 2f;
+        var height = shown.IsEmpty ? laidOutBoxHeight.Value : (int)MathF.Ceiling(top - shown.Min.Y + BoxPaddingY);
+        var cut = AbilityBox.Height - height;
+        if (cut == 0)
+            return;
+
+        AbilityBox.Height = height;
+        box.LocalPosition += new Vector3(0, cut / 2f, 0);
+        foreach (var line in box.Children)
+            line.LocalPosition -= new Vector3(0, cut / 2f, 0);
+
+        go_Ability.Transform.LocalPosition -= new Vector3(0, cut / 2f, 0);
     }
 
     private static void ShowPair(GameObject[] pair, bool isSuccess)
