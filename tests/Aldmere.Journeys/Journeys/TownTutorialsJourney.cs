@@ -163,6 +163,8 @@ internal static class TownTutorialsJourney
             journey.UntilTutorial(type);
             if (skips)
                 journey.Shot($"{name}-first-line").SkipTutorial(name);
+            else if (type == eTUTORIAL_TYPE.SCUFFLES)
+                KeepsTheBannersClear(journey, () => journey.PassTutorial(skips: false, shots: name));
             else
                 journey.PassTutorial(skips: false, shots: name);
 
@@ -184,6 +186,48 @@ internal static class TownTutorialsJourney
             Assert.Null(TutorialManager.Instance.CutSceneTutorialPlayer);
         }
     }
+
+    // While the scuffles' lines stand over the challenge map, their skip covers neither its event banners nor its
+    // notice.
+    private static void KeepsTheBannersClear(Journey journey, Action play)
+    {
+        string[] covered =
+        [
+            "tex_EmptyBanner_1",
+            "StoppendBannerSlot",
+            "tex_EmptyBanner_2",
+            "sv_MovingBanner",
+            "MapNotice",
+        ];
+        var isSeen = false;
+        void Check()
+        {
+            if (!UIUtility.IsTownSubState(typeof(ChallengeModeSelectState)) || MapWidget("SkipBtn") is not { } skip)
+                return;
+
+            var shown = covered.Select(name => MapWidget(name)).OfType<UIRect>().ToArray();
+            isSeen |= shown.Length > 0;
+            foreach (var widget in shown)
+                Assert.False(
+                    Journey.Overlap(skip, widget),
+                    $"the tutorial's skip covers the challenge map's {widget.GameObject.Name}"
+                );
+        }
+
+        journey.Updated += Check;
+        try
+        {
+            play();
+        }
+        finally
+        {
+            journey.Updated -= Check;
+        }
+
+        Assert.True(isSeen, "the scuffles' lines never showed their skip over the challenge map's banners");
+    }
+
+    private static UIRect? MapWidget(string name) => Journey.Shown(name)?.GetComponent<UIRect>();
 
     // A hero a point short of the tower's level clears the first chapter at once from its information popup: the
     // level-up that follows in town leads the tower's tutorial through the popup's close button and two taps on the

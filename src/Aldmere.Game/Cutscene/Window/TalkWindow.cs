@@ -46,6 +46,13 @@ public partial class TalkWindow : Behaviour
     [Bind]
     public BoxCollider? collider_skipBtn;
 
+    /// <summary>The skip in the middle under the top bar, for the screens whose own controls fill the top-right corner.</summary>
+    [Bind]
+    public GameObject? SkipBtnUnderBar;
+
+    [Bind]
+    public BoxCollider? colliderSkipUnderBar;
+
     public Panel? Owner { get; private set; }
 
     /// <summary>The window has begun to fade out, and goes on until it is gone or shown again.</summary>
@@ -84,7 +91,16 @@ public partial class TalkWindow : Behaviour
 
     public void SetNextBtn(bool isActive) => NextBtn.OrNull()?.SetActive(isActive);
 
-    public void SetSkipBtn(bool isActive) => SkipBtn.OrNull()?.SetActive(isActive);
+    /// <summary>
+    /// Shows or hides the skip: in the top-right corner, or in the middle under the top bar over the challenge map,
+    /// whose event banners fill that corner.
+    /// </summary>
+    public void SetSkipBtn(bool isActive)
+    {
+        var isUnderBar = UIUtility.IsTownSubState(typeof(ChallengeModeSelectState));
+        SkipBtn.OrNull()?.SetActive(isActive && !isUnderBar);
+        SkipBtnUnderBar.OrNull()?.SetActive(isActive && isUnderBar);
+    }
 
     public void SetRewardBtn(bool isActive) => RewardBtn.OrNull()?.SetActive(isActive);
 
@@ -241,6 +257,7 @@ public partial class TalkWindow : Behaviour
     public void OnClickSkip()
     {
         collider_skipBtn?.Enabled = false;
+        colliderSkipUnderBar?.Enabled = false;
         if (CutsceneManager.IsValid())
             CutsceneManager.Instance.OnEvent(EventMessageManager.CreateMessage("ClickSkip"), isAutoRemove: true);
     }
@@ -253,6 +270,7 @@ public partial class TalkWindow : Behaviour
         SetNextBtn(false);
         SetRewardBtn(false);
         collider_skipBtn?.Enabled = true;
+        colliderSkipUnderBar?.Enabled = true;
     }
 
     private TalkImage? Side(bool left) => (left ? LeftChar : RightChar).OrNull();
