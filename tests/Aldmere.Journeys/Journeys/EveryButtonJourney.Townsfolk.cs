@@ -20,7 +20,6 @@ internal static partial class EveryButtonJourney
             {
                 var body = npc.Transform.Position + (Vector3.UnitY * height);
                 var point = camera.WorldToScreenPoint(body).AsVector2();
-                Console.WriteLine($"{name} shows at {point:0} of {Screen.Width}x{Screen.Height}");
                 Assert.True(
                     point.X >= 0 && point.X <= Screen.Width && point.Y >= 0 && point.Y <= Screen.Height,
                     $"{name} stands past the screen's edge, at {point:0}."
