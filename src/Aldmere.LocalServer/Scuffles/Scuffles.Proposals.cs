@@ -18,7 +18,7 @@ public sealed partial class Scuffles
             hero.Level < row.enable_level ? ResultCode.NOT_ENOUGH_CHAR_LEVEL
             : HeroBag.WornIn(context.Data, hero, eEQUIP_SLOT.WEAPON) is null ? ResultCode.INVALID_EQUIP_ITEM
             : queue.IsWaiting(context.Session) ? ResultCode.ALREADY_DONE
-            : setup.Rooms.Of(context.Session) is not null || setup.Seats.IsSeated(hero.Id) ? ResultCode.ALREADY_IN_ROOM
+            : setup.Rooms.FightOf(context.Session) is not null || setup.Seats.IsSeated(hero.Id) ? ResultCode.ALREADY_IN_ROOM
             : Now < ProposeAfter(hero.Id) ? ResultCode.LEFT_COOL_TIME
             : Price(context.Data, hero, row) is null ? ResultCode.NOT_ENOUGH_TICKET
             : (ResultCode?)null;
@@ -28,6 +28,7 @@ public sealed partial class Scuffles
             return;
         }
 
+        setup.Rooms.LeaveEnded(context.Session);
         queue.Join(new ScuffleProposer(context.Session, hero, Now));
         setup.Rooms.Wake();
         context.Reply(new());

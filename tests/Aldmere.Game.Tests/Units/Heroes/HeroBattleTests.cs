@@ -101,6 +101,43 @@ public sealed class HeroBattleTests : SceneTest
         );
     }
 
+    /// <summary>
+    /// Under the aim that picks the nearest enemy by itself, one press of the attack button runs the hero up to a
+    /// monster beyond the first blow's reach, and the blow lands there; a monster within reach is struck at once.
+    /// </summary>
+    [Theory]
+    [InlineData(8f, true)]
+    [InlineData(1.5f, false)]
+    public void The_attack_button_under_the_aim_runs_up_to_a_far_enemy_and_strikes_it(float apart, bool runs)
+    {
+        // The first blow's reach, so that the strike's box still holds the monster at its end.
+        const int FirstBlowReach = 160;
+        HeroFloor.Skill(SkillNum.Attack1).skill_distance_max = FirstBlowReach;
+        GameUnitManager.Instance.AvatarInfo.SetID("1");
+        var hero = HeroFloor.Spawn("1", new Vector3(0, 0, -apart / 2));
+        var monster = MonsterFloor.Spawn(11, MonsterFloor.Mindless, new Vector3(0, 0, apart / 2));
+        monster.MobStatus.PreviewSetHpSp(monster, MonsterHealth, 0);
+        hero.IsAutoTarget = true;
+        hero.AddCtrlState(typeof(CharCtrlState_Ready));
+        EngineLoop.Run(seconds: 1);
+
+        new GameObject("Controls").AddComponent<GameUIManager_ControllerModule>().OnPressAttackBtn();
+        var struckFrom = float.NaN;
+        var hasRun = false;
+        for (var frame = 0; frame < 4 * 60 && float.IsNaN(struckFrom); frame++)
+        {
+            EngineLoop.Step(EngineLoop.DefaultFrameSeconds);
+            hasRun |= hero.GetCurrentCtrlState() is PlayerCtrlState_Chase;
+            if (hero.GetCurrentCtrlState() is PlayerCtrlState_Combo { CurSkillNum: SkillNum.Attack1 })
+                struckFrom = Vector3.Distance(hero.GetPosition(), monster.GetPosition());
+        }
+
+        Assert.Equal(runs, hasRun);
+        Assert.InRange(struckFrom, 0, FirstBlowReach / 100f);
+        EngineLoop.Run(seconds: 1);
+        Assert.True(monster.MobStatus.CurHp < MonsterHealth, "the blow did not land");
+    }
+
     [Fact]
     public void A_talk_holds_the_hero_and_the_monsters_where_they_stand_until_it_closes()
     {
