@@ -42,17 +42,21 @@ public sealed class NamedTextsTests : BuiltContent
         Assert.Equal(text.ToText(), popup.TitleLabel!.Text);
     }
 
+    /// <summary>The lobby names its view, and its season line says whether the running season is of that view.</summary>
     [Theory]
-    [InlineData(true, 130000225)]
-    [InlineData(false, 130000223)]
-    public void TheArenaLobbyIsTitledForItsView(bool team, int text)
+    [InlineData(true, ePVP_MODE_TYPE.TEAM_GAME, 130000225, 55015)]
+    [InlineData(false, ePVP_MODE_TYPE.INDIVIDUAL_GAME, 130000223, 55015)]
+    [InlineData(false, ePVP_MODE_TYPE.TEAM_GAME, 130000223, 50521)]
+    public void TheArenaLobbyIsTitledForItsView(bool team, ePVP_MODE_TYPE season, int title, int seasonLine)
     {
         VData.Instance.PvP.ShowTeamMode = team;
+        VData.Instance.PvP.curSeasenType = season;
         var lobby = new PvPLobbyState();
 
         lobby.OnEnter();
 
-        Assert.Equal(text.ToText(), lobby.TitleStr);
+        Assert.Equal(title.ToText(), lobby.TitleStr);
+        Assert.Equal(seasonLine.ToText(eSTRING_TYPE.UI), lobby.PanelMng!.InfoFrame!.lbl_SeosenTitle!.Text);
     }
 
     [Fact]
