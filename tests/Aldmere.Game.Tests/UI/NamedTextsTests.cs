@@ -59,6 +59,20 @@ public sealed class NamedTextsTests : BuiltContent
         Assert.Equal(seasonLine.ToText(eSTRING_TYPE.UI), lobby.PanelMng!.InfoFrame!.lbl_SeosenTitle!.Text);
     }
 
+    /// <summary>The own frame stands on the raid's backdrop, and its cover for another mode's season on a copy of it.</summary>
+    [Fact]
+    public void TheArenaLobbysOwnFrameStandsOnItsBackdrop()
+    {
+        var lobby = new PvPLobbyState();
+
+        lobby.OnEnter();
+        Frames(2);
+
+        var frame = lobby.PanelMng!.InfoFrame!;
+        Assert.NotNull(frame.tex_bg!.Texture);
+        Assert.Same(frame.tex_bg.Texture, frame.tex_bg_Dim!.Texture);
+    }
+
     [Fact]
     public void TheDonorsRankingsRankColumnTakesItsNamedText()
     {
