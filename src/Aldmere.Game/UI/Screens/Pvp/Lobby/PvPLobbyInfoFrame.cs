@@ -17,7 +17,7 @@ public sealed class PvPLobbyInfoFrame : Behaviour
     private const int StreakText = 66028;
     private const int WeeklyScoreText = 66026;
     private const int SeasonTitle = 55015;
-    private const int OtherSeasonTitle = 733002;
+    private const int OtherSeasonTitle = 50521;
     private const int SecondsPerWeek = 604800;
     private const int ScrollableRecords = 3;
     private const string TopGrade = "MAX";
