@@ -18,7 +18,10 @@ internal sealed partial class PatchBarWatch
 
     public void Look()
     {
-        if (EngineObject.FindObjectOfType<LoadingUIModule>() is not { } loading || !loading.GameObject.ActiveInHierarchy)
+        if (
+            EngineObject.FindObjectOfType<LoadingUIModule>() is not { } loading
+            || !loading.GameObject.ActiveInHierarchy
+        )
             return;
 
         if (CountOf(loading.Lb_Loading.Text) is not var (done, total) || total < 1)

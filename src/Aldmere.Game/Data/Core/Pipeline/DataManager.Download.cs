@@ -4,7 +4,6 @@ public sealed partial class DataManager
 {
     private const int DownloadingFileText = 130;
 
-
     // Downloads resume on the main thread, but nothing is lost should one resume elsewhere.
     private readonly Lock _tableLock = new();
     private int _tableTotalDownloadedBytes;
