@@ -39,6 +39,7 @@ internal static class AttackRun
             .All(isShort)
             .Concat(EconomyAttacks.Stepped())
             .Concat(BossAttacks.All())
+            .Concat(FieldAttacks.All())
             .ToList();
         using (var data = new TempFolder())
         using (var server = new ServerProcess(data.Path))
