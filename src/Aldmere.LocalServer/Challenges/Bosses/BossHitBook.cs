@@ -51,38 +51,32 @@ public sealed class BossHitBook
         DateTimeOffset now
     )
     {
-        var verdict = Judge(token, caster, pack, hitId, start, boss, now);
+        var verdict = Judge();
         if (verdict.IsAccepted)
             return verdict;
 
         var refusals = refused.GetValueOrDefault(token) + 1;
         refused[token] = refusals;
         return verdict with { RefusalsInRun = refusals };
-    }
 
-    private Verdict Judge(
-        string token,
-        Fighter caster,
-        SkillPack pack,
-        int hitId,
-        CasterStart start,
-        BossPlace boss,
-        DateTimeOffset now
-    )
-    {
-        var slot = caster.Skills.SkillPacks.FirstOrDefault(known => known.Value == pack).Key;
-        var boxes = Enumerable.Range(0, pack.Hits.Count).Where(box => pack.Hits[box].HitData.id == hitId).ToList();
-        if (boxes.Count == 0 || !caster.Skills.SkillPacks.ContainsKey(slot))
-            return new("the hit is none of the caster's skills");
-
-        var ledger = CasterOf(token, caster.Id);
-        if (ledger.Owing(pack, boxes, now) is var (cast, box))
+        Verdict Judge()
         {
-            cast.StrikesLeft[box]--;
-            return new(null);
-        }
+            var slots = caster.Skills.SkillPacks.Where(known => known.Value == pack).Select(known => known.Key);
+            var boxes = Enumerable.Range(0, pack.Hits.Count).Where(box => pack.Hits[box].HitData.id == hitId).ToList();
+            if (boxes.Count == 0 || !slots.Any())
+                return new("the hit is none of the caster's skills");
 
-        return ledger.StartFor(slot, pack, boxes[0], start, boss, now);
+            var slot = slots.First();
+
+            var ledger = CasterOf(token, caster.Id);
+            if (ledger.Owing(pack, boxes, now) is var (cast, box))
+            {
+                cast.StrikesLeft[box]--;
+                return new(null);
+            }
+
+            return ledger.StartFor(slot, pack, boxes[0], start, boss, now);
+        }
     }
 
     /// <summary>Drops a run once it is settled.</summary>
