@@ -245,3 +245,9 @@ public sealed class StrongSweepByHand() : JourneyByHand("strong-sweep", StrongSw
 public sealed class StoryRoadByHand() : JourneyByHand("story-road", StrongSweepJourney.PlayRoad);
 
 public sealed class VictoryResultsByHand() : JourneyByHand("victory-results", VictoryResultsJourney.Play);
+
+/// <summary>
+/// A new player wins a first duel on the real clock, a team game and a first scuffle by holding the attack key; a run
+/// lasts minutes of real time, and its wins are drawn as the player's would be.
+/// </summary>
+public sealed class NewPlayerWinsByHand() : JourneyByHand("new-player-wins", NewPlayerWinsJourney.Play);

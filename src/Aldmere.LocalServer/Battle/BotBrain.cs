@@ -99,7 +99,9 @@ public sealed class BotBrain(Fighter bot, BotPost? post = null)
     private (double Quickest, double Slowest, double Linger, double Wide, bool UsesSkills) Grade =>
         Grades[
             Math.Clamp(
-                bot.PlaysAtGrade ?? BotPlayerDataManager.Instance.Get(-bot.Id)?.pvp_grade ?? FirstGrade,
+                bot.PlaysAtGrade
+                    ?? BotPlayerDataManager.Instance.Get(TeamBands.BotRowOf(bot.Id))?.pvp_grade
+                    ?? FirstGrade,
                 0,
                 Grades.Length - 1
             )

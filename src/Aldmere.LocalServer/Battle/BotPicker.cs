@@ -25,6 +25,26 @@ public static class BotPicker
         return near[at];
     }
 
+    /// <summary>
+    /// The grade that a computer hero plays at where it stands in for people among many, as in a scuffle or a team
+    /// game: one below the duel grade that they have reached, never above its row's, so that people of the first grade
+    /// meet newcomers and a matched player, one among many who all fight, still wins more often than not.
+    /// </summary>
+    public static int StandInGrade(BotPlayerData row, int peopleGrade) => Math.Min(peopleGrade, row.pvp_grade) - 1;
+
+    /// <summary>
+    /// Sets every computer hero among the fighters to play as a stand-in for people of that grade, its row found
+    /// through its side's band of ids.
+    /// </summary>
+    public static void StandInFor(IEnumerable<Fighter> fighters, int peopleGrade)
+    {
+        foreach (var bot in fighters.Where(fighter => fighter.IsBot))
+        {
+            if (BotPlayerDataManager.Instance.Get(TeamBands.BotRowOf(bot.Id)) is { } row)
+                bot.PlaysAtGrade = StandInGrade(row, peopleGrade);
+        }
+    }
+
     /// <summary>The classes that have a computer hero to fight with, in their order.</summary>
     public static List<eREQUIREMENT_CLASS> FightingClasses() =>
         [

@@ -125,6 +125,7 @@ public sealed partial class TeamRooms
         var match = DuelMatches.Open(data, ePVP_MODE_TYPE.TEAM_GAME, now);
         var battle = new TeamBattle(setup, row, match);
         var fighters = sides.SelectMany(side => side.Members.Select(member => member.Fighter)).ToList();
+        MatchBotsToPeople(data, fighters, now);
         var roomSetup = new RoomSetup(
             roomId,
             RoomBundleKinds.Pvp,
@@ -153,6 +154,23 @@ public sealed partial class TeamRooms
         }
 
         return (battle, [], found);
+    }
+
+    /// <summary>
+    /// The computer heroes that face people stand in for them: they play a grade below the highest duel grade among the
+    /// people of the other side, so that newcomers meet newcomers; those who face none play as their rows do.
+    /// </summary>
+    private void MatchBotsToPeople(SqliteTransaction data, List<Fighter> fighters, DateTimeOffset now)
+    {
+        foreach (var side in fighters.GroupBy(fighter => fighter.Team).ToList())
+        {
+            var faced = fighters
+                .Where(fighter => fighter.Team != side.Key && !fighter.IsBot)
+                .Select(person => DuelStandings.Of(data, person.HeroId, now, WeekStart).Grade)
+                .ToList();
+            if (faced.Count > 0)
+                BotPicker.StandInFor(side, faced.Max());
+        }
     }
 
     /// <summary>A waiting room's members as fighters of a side, in the order of their slots, with their looks.</summary>

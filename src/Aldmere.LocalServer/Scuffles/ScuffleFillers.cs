@@ -30,7 +30,7 @@ public static class ScuffleFillers
 
             taken.Add(row.id);
             var filler = FighterMaker.FromBot(row, people.Count + fillers.Count + 1, person.Level);
-            filler.PlaysAtGrade = Math.Min(grade, row.pvp_grade) - 1;
+            filler.PlaysAtGrade = BotPicker.StandInGrade(row, grade);
             fillers.Add(filler);
         }
 

@@ -3,26 +3,30 @@ using Aldmere.LocalServer;
 namespace Aldmere.Tools;
 
 /// <summary>
-/// How a new player fares against the computer hero the duel's queue sends it: fresh heroes of four classes, made as
-/// the server makes a player's, only hold the attack key through ten seeded duels each. The share they win should
-/// show a beatable foe that still fights back.
+/// How a new player fares against the computer heroes it meets when it only holds the attack key: fresh heroes of
+/// four classes, made as the server makes a player's, through seeded duels against the hero the duel's queue sends
+/// them, and, grown to the scuffle's least level in nothing but their kit, through first scuffles against the heroes
+/// that fill the match. The shares they win should show beatable foes that still fight back.
 /// </summary>
 public sealed class HoldAttackBenchmark : IBenchmark
 {
     private const int Classes = 4;
     private const int DuelsPerClass = 10;
+    private const int ScufflesPerClass = 25;
 
-    /// <summary>Below this share the computer hero beats a new player who has not yet learnt the skills.</summary>
-    private const double LeastWins = 0.5;
+    /// <summary>A new player's duel grade: the first, which its scuffle's computer heroes are matched to.</summary>
+    private const int NewGrade = 1;
 
-    /// <summary>Above this share the computer hero hardly fights back.</summary>
-    private const double MostWins = 0.85;
+    private const string DuelWins = "hold_attack_wins";
+    private const string ScuffleWins = "scuffle_hold_attack_wins";
 
     public string Area => "battle";
 
-    public IEnumerable<(string Name, double Most)> Limits => [("hold_attack_wins", MostWins)];
+    /// <summary>Above these shares the computer heroes hardly fight back.</summary>
+    public IEnumerable<(string Name, double Most)> Limits => [(DuelWins, 0.85), (ScuffleWins, 0.8)];
 
-    public IEnumerable<(string Name, double Least)> Floors => [("hold_attack_wins", LeastWins)];
+    /// <summary>Below these shares the computer heroes beat a new player who has not yet learnt the skills.</summary>
+    public IEnumerable<(string Name, double Least)> Floors => [(DuelWins, 0.5), (ScuffleWins, 0.3)];
 
     public IEnumerable<(string Name, double Value)> Measure()
     {
@@ -31,6 +35,12 @@ public sealed class HoldAttackBenchmark : IBenchmark
         BuiltTables.In(paths.Output).LoadAll();
         using var heroes = new FreshHeroes();
         var classes = BotPicker.FightingClasses().Take(Classes).ToList();
+        yield return (DuelWins, Duels(heroes, classes));
+        yield return (ScuffleWins, Scuffles(heroes, classes));
+    }
+
+    private static double Duels(FreshHeroes heroes, List<eREQUIREMENT_CLASS> classes)
+    {
         var won = 0;
         for (var duel = 0; duel < Classes * DuelsPerClass; duel++)
         {
@@ -39,6 +49,22 @@ public sealed class HoldAttackBenchmark : IBenchmark
             won += PracticeDuel.PersonWins(person, roomId: duel + 1, holder.Tick) ? 1 : 0;
         }
 
-        yield return ("hold_attack_wins", won / (double)(Classes * DuelsPerClass));
+        return won / (double)(Classes * DuelsPerClass);
+    }
+
+    private static double Scuffles(FreshHeroes heroes, List<eREQUIREMENT_CLASS> classes)
+    {
+        var row =
+            ScufflesInfoDataManager.Instance.EntireItems.FirstOrDefault()
+            ?? throw new InvalidOperationException("No scuffle stands in the tables.");
+        var won = 0;
+        for (var scuffle = 0; scuffle < Classes * ScufflesPerClass; scuffle++)
+        {
+            var person = heroes.Make(classes[scuffle % classes.Count], team: 1, level: row.enable_level);
+            var holder = new AttackHolder();
+            won += PracticeScuffle.PersonWins(row, person, NewGrade, roomId: scuffle + 1, holder.Tick) ? 1 : 0;
+        }
+
+        return won / (double)(Classes * ScufflesPerClass);
     }
 }

@@ -36,6 +36,8 @@ public sealed partial class Journey : IDisposable
     private readonly string? profile;
     private GameWindow? window;
     private int shotCount;
+    private long realPaceStart;
+    private long realPaceFrames;
 
     public Journey(string name)
     {
@@ -228,6 +230,7 @@ public sealed partial class Journey : IDisposable
             window?.Present();
 
         var drawn = Stopwatch.GetTimestamp();
+        KeepRealPace();
         LastFrame = new(
             Stopwatch.GetElapsedTime(start, updated),
             Stopwatch.GetElapsedTime(updated, drawn),
@@ -240,6 +243,34 @@ public sealed partial class Journey : IDisposable
             Fail($"unexpected {fault.Kind}: {fault.Name}\n{fault.Exception}");
 
         Stepped?.Invoke();
+    }
+
+    /// <summary>
+    /// Restarts the stopped server on the system's clock, as a player's runs, after which every frame lasts as long in
+    /// real time as it plays, so that the game and the server agree on how long a blow or a count takes; or back on
+    /// the clock that the frames move. Only a journey without guests plays on the real clock; its frames then follow
+    /// the system's clock and no longer repeat exactly.
+    /// </summary>
+    public void PlayOnRealClock(bool isOn)
+    {
+        if (isOn && guests.Count > 0)
+            throw new InvalidOperationException("A journey with guests plays in lockstep on the stepped clock.");
+
+        server.RunOnRealClock(isOn);
+        realPaceStart = Stopwatch.GetTimestamp();
+        realPaceFrames = 0;
+    }
+
+    /// <summary>On the real clock, waits out what is left of the frame's time.</summary>
+    private void KeepRealPace()
+    {
+        if (!server.IsOnRealClock)
+            return;
+
+        realPaceFrames++;
+        var left = TimeSpan.FromSeconds(realPaceFrames * StepSeconds) - Stopwatch.GetElapsedTime(realPaceStart);
+        if (left > TimeSpan.Zero)
+            Thread.Sleep(left);
     }
 
     /// <summary>Plays frames until the condition holds, or fails with what the game was doing.</summary>

@@ -54,6 +54,24 @@ internal sealed class ServerProcess : IDisposable
     /// <summary>The server's time zone in hours from UTC, from its next start on.</summary>
     public int TimeZoneHours { get; set; }
 
+    /// <summary>Whether the server's clock is the system's, as a player's server runs, rather than moved by orders.</summary>
+    public bool IsOnRealClock { get; private set; }
+
+    /// <summary>
+    /// Starts it again on the same ports and data, its clock from now on the system's own, or again the one that
+    /// this process moves, from the system's time.
+    /// </summary>
+    public void RunOnRealClock(bool isOn)
+    {
+        var leftAt = IsOnRealClock ? DateTimeOffset.UtcNow : (DateTimeOffset?)null;
+        Stop();
+        clock = null;
+        IsOnRealClock = isOn;
+        Restart();
+        if (leftAt is { } time)
+            clock?.JumpTo(time);
+    }
+
     /// <summary>Ends the server, as a crash or a shutdown would.</summary>
     public void Stop()
     {
@@ -162,7 +180,7 @@ internal sealed class ServerProcess : IDisposable
             $"{port}",
             "--data",
             dataFolder,
-            "--stepped-clock",
+            .. IsOnRealClock ? Array.Empty<string>() : ["--stepped-clock"],
             "--time-zone",
             $"{TimeZoneHours}",
         ];

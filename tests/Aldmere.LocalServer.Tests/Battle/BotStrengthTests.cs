@@ -99,4 +99,31 @@ public sealed class BotStrengthTests(ITestOutputHelper output) : BuiltTablesTest
                 )
         );
     }
+
+    /// <summary>A team game's computer heroes, on either side's band of ids, stand in for its people a grade below theirs.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void A_team_games_computer_heroes_play_a_grade_below_its_people(int grade)
+    {
+        var rows = BotPlayerDataManager.Instance.EntireItems.Where(BotPicker.CanFight).Take(3).ToList();
+        List<Fighter> bots =
+        [
+            .. rows.Select(row =>
+                FighterMaker.FromBot(
+                    row,
+                    TeamBands.SecondFaction,
+                    25,
+                    TeamBands.BotIdOf(row.id, TeamBands.SecondFaction)
+                )
+            ),
+        ];
+
+        BotPicker.StandInFor(bots, grade);
+
+        Assert.Equal(
+            rows.Select(row => (int?)(Math.Min(grade, row.pvp_grade) - 1)),
+            bots.Select(bot => bot.PlaysAtGrade)
+        );
+    }
 }

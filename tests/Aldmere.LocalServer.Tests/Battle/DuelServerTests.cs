@@ -77,6 +77,17 @@ public sealed class DuelServerTests : IDisposable
             ["4"] = RankedMode,
         };
 
+    /// <summary>Asks for a ranked duel, joins the computer hero's room with its token and ends loading.</summary>
+    private ISFSObject EnterRankedDuel()
+    {
+        player.CodeOf(Protocol.REQUEST_PVP1_MATCHAING, new() { ["1"] = RankedMode });
+        Wait(3.1);
+        var matched = player.Received(Protocol.RECEIVE_PVP1_MATCHAING_RESULT).Single();
+        player.Ask(Protocol.REQUEST_PVP1_ROOM_JOIN, JoinWith(matched, matched.GetUtfString("3")!));
+        player.Ask(Protocol.REQUEST_PVP1_ROOM_LOADING_END);
+        return matched;
+    }
+
     [Fact]
     public void A_lone_player_meets_a_computer_hero_after_three_seconds_and_joins_once_with_its_token_leaving_its_town_room()
     {
@@ -129,11 +140,7 @@ public sealed class DuelServerTests : IDisposable
     {
         player.EnterTown("Brisa");
         Assert.Equal(ResultCode.SUCCESS.Key, player.CodeOf(Protocol.REQUEST_PVP1_MATCHAING_CANCEL));
-        player.CodeOf(Protocol.REQUEST_PVP1_MATCHAING, new() { ["1"] = RankedMode });
-        Wait(3.1);
-        var matched = player.Received(Protocol.RECEIVE_PVP1_MATCHAING_RESULT).Single();
-        player.Ask(Protocol.REQUEST_PVP1_ROOM_JOIN, JoinWith(matched, matched.GetUtfString("3")!));
-        player.Ask(Protocol.REQUEST_PVP1_ROOM_LOADING_END);
+        EnterRankedDuel();
         Wait(3.1);
 
         player.Raw.Send(Protocol.REQUEST_PVP1_ROOM_EXIT, new() { ["1"] = true });
@@ -158,11 +165,7 @@ public sealed class DuelServerTests : IDisposable
     public void The_next_match_from_the_result_is_taken_while_the_finished_room_waits_and_joins_the_new_room()
     {
         player.EnterTown("Dalla");
-        player.CodeOf(Protocol.REQUEST_PVP1_MATCHAING, new() { ["1"] = RankedMode });
-        Wait(3.1);
-        var first = player.Received(Protocol.RECEIVE_PVP1_MATCHAING_RESULT).Single();
-        player.Ask(Protocol.REQUEST_PVP1_ROOM_JOIN, JoinWith(first, first.GetUtfString("3")!));
-        player.Ask(Protocol.REQUEST_PVP1_ROOM_LOADING_END);
+        var first = EnterRankedDuel();
         Wait(185);
         Assert.Single(player.Received(Protocol.RECEIVE_PvP_Result));
 
@@ -191,11 +194,7 @@ public sealed class DuelServerTests : IDisposable
     public void A_hero_who_goes_back_to_the_town_mid_fight_has_lost_by_escape_and_is_told_nothing_more()
     {
         player.EnterTown("Corin");
-        player.CodeOf(Protocol.REQUEST_PVP1_MATCHAING, new() { ["1"] = RankedMode });
-        Wait(3.1);
-        var matched = player.Received(Protocol.RECEIVE_PVP1_MATCHAING_RESULT).Single();
-        player.Ask(Protocol.REQUEST_PVP1_ROOM_JOIN, JoinWith(matched, matched.GetUtfString("3")!));
-        player.Ask(Protocol.REQUEST_PVP1_ROOM_LOADING_END);
+        EnterRankedDuel();
         Wait(3.1);
 
         Assert.Equal(ResultCode.SUCCESS.Key, player.CodeOf(Protocol.REQUEST_LOBBY_ROOM_JOIN));
@@ -212,11 +211,7 @@ public sealed class DuelServerTests : IDisposable
     public void Hits_kills_and_damage_that_the_client_claims_hurt_nobody_in_the_duel()
     {
         var hero = player.EnterTown("Dalia");
-        player.CodeOf(Protocol.REQUEST_PVP1_MATCHAING, new() { ["1"] = RankedMode });
-        Wait(3.1);
-        var matched = player.Received(Protocol.RECEIVE_PVP1_MATCHAING_RESULT).Single();
-        player.Ask(Protocol.REQUEST_PVP1_ROOM_JOIN, JoinWith(matched, matched.GetUtfString("3")!));
-        player.Ask(Protocol.REQUEST_PVP1_ROOM_LOADING_END);
+        EnterRankedDuel();
         Wait(3.1);
 
         var claimedTarget = new WireObject
