@@ -44,6 +44,18 @@ public sealed class BattleRooms
         return null;
     }
 
+    /// <summary>
+    /// The place of the room whose fight the hero is in, if any: a room whose fight is decided holds it no longer, so
+    /// that its member may look for the next match from its result.
+    /// </summary>
+    public HeroPlace? PlaceOf(int heroId) =>
+        rooms
+            .Find(room =>
+                room.Phase is not (RoomPhase.Ending or RoomPhase.Closed)
+                && room.Fighters.Any(fighter => !fighter.IsBot && !fighter.HasEscaped && fighter.HeroId == heroId)
+            )
+            ?.Setup.Place;
+
     /// <summary>A place where players wait for a room, such as a mode's queue, advanced with the rooms.</summary>
     public void AddWaitingPlace(Action<DateTimeOffset> advance, Func<bool> isEmpty) =>
         waitingPlaces.Add((advance, isEmpty));

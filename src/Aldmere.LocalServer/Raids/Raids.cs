@@ -31,7 +31,7 @@ public sealed partial class Raids : IFeature
         commands.Add(Protocol.REQ_RaidInvite, Invite);
         RegisterBattle(commands);
         setup.Sessions.Ended += Vanish;
-        setup.Seats.Add(heroId => RoomOf(heroId) is not null);
+        setup.Places.Add(heroId => RoomOf(heroId) is not null ? HeroPlace.RaidRoom : null);
     }
 
     /// <summary>The room that a hero sits in, if any.</summary>
@@ -140,9 +140,9 @@ public sealed partial class Raids : IFeature
             return null;
         }
 
-        if (RoomOf(hero.Id) is not null)
+        if (setup.Places.Refusal(hero.Id) is { } elsewhere)
         {
-            context.Fail(ResultCode.ALREADY_IN_ROOM);
+            context.Fail(elsewhere);
             return null;
         }
 
