@@ -72,6 +72,19 @@ public sealed class BattleRooms
         rooms.RemoveAll(room => room.Phase == RoomPhase.Closed);
     }
 
+    /// <summary>
+    /// The hero goes into a new place: it leaves the rooms whose fight is decided that it still sits in, so that the
+    /// new place's room, and no finished one, is the one it plays in.
+    /// </summary>
+    public void LeaveDecided(Session session)
+    {
+        foreach (var room in rooms.Where(room => room.Phase == RoomPhase.Ending))
+        {
+            if (room.FindSession(session) is { HasEscaped: false } fighter)
+                room.Leave(fighter);
+        }
+    }
+
     /// <summary>A session has ended, or gone back to the town: its hero leaves every room it was in.</summary>
     public void Leave(Session session)
     {

@@ -146,6 +146,7 @@ public sealed partial class TeamRooms : IFeature
             return;
         }
 
+        setup.Rooms.LeaveDecided(context.Session);
         var record = TeamStandings.Of(context.Data, hero.Id, WeekStart);
         var seat = new TeamSeat(room.FreeSlot!.Value, hero, context.Session, null)
         {

@@ -28,6 +28,7 @@ public sealed partial class Scuffles
             return;
         }
 
+        setup.Rooms.LeaveDecided(context.Session);
         queue.Join(new ScuffleProposer(context.Session, hero, Now));
         setup.Rooms.Wake();
         context.Reply(new());

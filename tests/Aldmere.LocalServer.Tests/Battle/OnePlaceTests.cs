@@ -14,6 +14,9 @@ public sealed class OnePlaceTests : IDisposable
     private const int RaidEpisode = 1001;
     private const int RaidLevel = 20;
 
+    /// <summary>A duel's count and play time, in seconds: the longest it can take to be decided.</summary>
+    private const int DuelSeconds = 184;
+
     /// <summary>The hero info's duel entry points and scuffle tickets, as joining the game tells them.</summary>
     private const string EntryPointsKey = "34";
     private const string TicketsKey = "44";
@@ -135,22 +138,31 @@ public sealed class OnePlaceTests : IDisposable
         var (entryPoints, tickets) = PurseOf(seeker);
         Assert.Equal(Success, seeker.CodeOf(Protocol.REQUEST_PVP1_MATCHAING, Duel));
         town.Wait(3.1);
-        var matched = Assert.Single(seeker.Received(Protocol.RECEIVE_PVP1_MATCHAING_RESULT));
-        var join = new WireObject
+        Assert.Equal(Success, seeker.CodeOf(Protocol.REQUEST_PVP1_ROOM_JOIN, JoinOf(seeker)));
+        Assert.Equal(Success, seeker.CodeOf(Protocol.REQUEST_PVP1_ROOM_LOADING_END));
+
+        Assert.Equal([InRoom, InRoom, InRoom, InRoom], Elsewhere(seeker));
+        Assert.Equal((entryPoints - 1, tickets), PurseOf(seeker));
+
+        for (var waited = 0; waited < DuelSeconds && seeker.Received(Protocol.RECEIVE_PvP_Result).Count == 0; waited++)
+            town.Jump(TimeSpan.FromSeconds(1));
+        Assert.Single(seeker.Received(Protocol.RECEIVE_PvP_Result));
+        Assert.Equal(Success, seeker.CodeOf(Protocol.REQUEST_PVP1_MATCHAING, Duel));
+        town.Wait(3.1);
+        Assert.Equal(Success, seeker.CodeOf(Protocol.REQUEST_PVP1_ROOM_JOIN, JoinOf(seeker)));
+        Assert.Equal(Success, seeker.CodeOf(Protocol.REQUEST_PVP1_ROOM_LOADING_END));
+    }
+
+    /// <summary>The join of the player's latest pairing, with its one-use token.</summary>
+    private static WireObject JoinOf(TownPlayer player)
+    {
+        var matched = player.Received(Protocol.RECEIVE_PVP1_MATCHAING_RESULT).Last();
+        return new()
         {
             ["1"] = matched.GetInt("1"),
             ["2"] = matched.GetUtfString("3"),
             ["3"] = matched.GetInt("6"),
             ["4"] = Ranked,
         };
-        Assert.Equal(Success, seeker.CodeOf(Protocol.REQUEST_PVP1_ROOM_JOIN, join));
-        Assert.Equal(Success, seeker.CodeOf(Protocol.REQUEST_PVP1_ROOM_LOADING_END));
-
-        Assert.Equal([InRoom, InRoom, InRoom, InRoom], Elsewhere(seeker));
-        Assert.Equal((entryPoints - 1, tickets), PurseOf(seeker));
-
-        town.Jump(TimeSpan.FromMinutes(4));
-        Assert.Single(seeker.Received(Protocol.RECEIVE_PvP_Result));
-        Assert.Equal(Success, seeker.CodeOf(Protocol.REQUEST_PVP1_MATCHAING, Duel));
     }
 }
