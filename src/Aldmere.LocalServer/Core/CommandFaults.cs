@@ -12,7 +12,7 @@ internal sealed class CommandFaults
     public const int LoggedWhole = 3;
 
     /// <summary>The most faults that a session may cause within <see cref="Window"/> and stay.</summary>
-    public const int MostInWindow = 20;
+    public const int MostInWindow = 100;
 
     public static readonly TimeSpan Window = TimeSpan.FromSeconds(10);
 
