@@ -72,6 +72,7 @@ public sealed partial class HeroSupplies : BoxRule
             .. SkillStones(),
             .. Extractions(),
             .. Boxes(),
+            .. ResourceTreeDraw(),
             .. Expansions(eINVENTORY.INVEN_ITEM, 61, 180, ePRICE_TYPE.RUBY, BagPlaceRubies),
             .. Expansions(eINVENTORY.STORAGE_ITEM, 49, 120, ePRICE_TYPE.MIREL, StoragePlaceGold),
             .. Expansions(eINVENTORY.INVEN_CARD, 97, 240, ePRICE_TYPE.RUBY, CardPlaceRubies),
