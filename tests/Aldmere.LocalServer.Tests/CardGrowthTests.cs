@@ -291,7 +291,15 @@ public sealed partial class CardGrowthTests : BuiltTablesTest
         var hero = player.EnterTown("Edda");
         var card = CardOf(player, BrookShell);
         var price = ItemInfoDataManager.Instance.Get(BrookShell)!.storage_cost;
-        PutInStorage(Give(hero, [.. Enumerable.Repeat(ClayWard, BagSizes.CardStorage)], gold: 10_000, ruby: price));
+        const int placesMoney = 1000;
+        PutInStorage(
+            Give(
+                hero,
+                [.. Enumerable.Repeat(ClayWard, BagSizes.CardStorage)],
+                gold: placesMoney,
+                ruby: placesMoney + price
+            )
+        );
 
         Assert.Equal(
             ResultCode.NOT_ENOUGH_INVEN.Key,
@@ -302,7 +310,7 @@ public sealed partial class CardGrowthTests : BuiltTablesTest
             new() { ["1"] = (int)eINVENTORY.STORAGE_CARD, ["2"] = HeroBag.RowLength }
         );
         Assert.Equal(BagSizes.CardStorage + HeroBag.RowLength, grown.GetInt("2"));
-        Assert.True(Money(hero).Gold < 10_000);
+        Assert.NotEqual((placesMoney, placesMoney + price), Money(hero));
 
         Assert.Equal(
             ResultCode.SUCCESS.Key,

@@ -137,7 +137,10 @@ public sealed class ItemUseRequestTests : IDisposable
 
         var joined = new Response(player.Ask(Protocol.JOIN_GAME_INIT)).GetPacket<CharacterInfoPacket>("1");
         Assert.Equal((18, 6), (joined.expansion_card_inventory_count, joined.expansion_card_storage_count));
-        Assert.Equal((BagSizes.MostCards, BagSizes.MostCardStorage), (joined.total_card_inventory_count, joined.total_card_storage_count));
+        Assert.Equal(
+            (BagSizes.MostCards, BagSizes.MostCardStorage),
+            (joined.total_card_inventory_count, joined.total_card_storage_count)
+        );
         Assert.Equal((1000 - (6 * StoragePlaceGold), 100 - (18 * CardPlaceRubies)), (joined.gold, joined.ruby));
         Assert.Equal((0, 0), (joined.expansion_item_inventory_count, joined.expansion_item_storage_count));
     }

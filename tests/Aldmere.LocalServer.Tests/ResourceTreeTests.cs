@@ -28,17 +28,22 @@ public sealed class ResourceTreeTests : BuiltTablesTest
     }
 
     [Fact]
-    public void ATreeGrownToItsCapGivesADrawForEachUnitOnceAndThenOneUnitLater()
+    public void ATreeGrownToItsCapGivesADrawForEachUnitOnceAndThenOneUnitLater_AndANewOneNothing()
     {
         using var player = new TownPlayer(server.Address, "device-tree");
         player.EnterTown("Edda");
         var unit = BasisType.ConnectOnOfflineGetRewardUnitOfTime.GetInt();
         var pools = PoolsOf(BasisType.ConnectOnOfflineRewardGachaID.GetInt());
+        Assert.Equal(ResultCode.REWARD_FAIL.Key, Harvest(player).Code);
+        GrowFully();
         var before = Bag.Of(player);
 
         var first = Harvest(player);
         Assert.Equal(ResultCode.SUCCESS.Key, first.Code);
-        Assert.Equal(BasisType.ConnectOnOfflineMaxTime.GetInt() / unit, first.Rewards.Sum(reward => reward.reward_count));
+        Assert.Equal(
+            BasisType.ConnectOnOfflineMaxTime.GetInt() / unit,
+            first.Rewards.Sum(reward => reward.reward_count)
+        );
         Assert.All(first.Rewards, reward => Assert.Contains(reward.reward_value, pools));
         Assert.All(first.Rewards, reward => Assert.False(reward.is_send_mail));
         Assert.Equal(
@@ -67,12 +72,17 @@ public sealed class ResourceTreeTests : BuiltTablesTest
         var free = BagSizes.Items - held.Count(item => item.Place == eINVENTORY.INVEN_ITEM);
         ItemUseRows.Give(data.Path, hero, [.. Enumerable.Repeat((Satchel, 1), free)]);
         var stacked = held.Select(item => item.ItemId).Append(Satchel).ToHashSet();
+        Harvest(player);
+        GrowFully();
 
         var harvest = Harvest(player);
 
         Assert.Equal(ResultCode.SUCCESS.Key, harvest.Code);
         Assert.Contains(harvest.Rewards, reward => reward.is_send_mail);
-        Assert.All(harvest.Rewards, reward => Assert.Equal(!stacked.Contains(reward.reward_value), reward.is_send_mail));
+        Assert.All(
+            harvest.Rewards,
+            reward => Assert.Equal(!stacked.Contains(reward.reward_value), reward.is_send_mail)
+        );
         var mails = new Response(
             player.Ask(Protocol.MAIL_LIST, new() { ["1"] = 0, ["2"] = (int)eMAIL_TYPE.USER_MAIL })
         ).GetPacketArray<UserMailDataPacket>("1")!;
@@ -85,6 +95,10 @@ public sealed class ResourceTreeTests : BuiltTablesTest
         );
     }
 
+    /// <summary>Moves the server's clock on past the tree's cap, from when the account first looked at it.</summary>
+    private void GrowFully() =>
+        ClockOrders.Jump(control, clock, TimeSpan.FromSeconds(BasisType.ConnectOnOfflineMaxTime.GetInt() + 1));
+
     private static (int Code, RewardPacket[] Rewards) Harvest(TownPlayer player)
     {
         var reply = new Response(player.Ask(Protocol.REQUEST_GET_TREE_REWARD, new() { ["1"] = ResourceTree }));
@@ -95,7 +109,9 @@ public sealed class ResourceTreeTests : BuiltTablesTest
     /// <summary>Every item that the draw's pools can give.</summary>
     private static HashSet<int> PoolsOf(int drawId)
     {
-        var group = ItemGachaGroupDataManager.Instance.Get(ItemGachaInfoDataManager.Instance.Get(drawId)!.gacha_type_codename)!;
+        var group = ItemGachaGroupDataManager.Instance.Get(
+            ItemGachaInfoDataManager.Instance.Get(drawId)!.gacha_type_codename
+        )!;
         return
         [
             .. group

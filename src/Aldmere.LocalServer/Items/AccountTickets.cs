@@ -20,7 +20,10 @@ public static class AccountTickets
         """;
 
     public static bool IsTicket(eREWARD_TYPE kind) =>
-        kind is eREWARD_TYPE.TOWER_OF_CHALLENGE_TICKET or eREWARD_TYPE.DAILY_DUNGEON_TICKET or eREWARD_TYPE.WORLD_BOSS_TICKET;
+        kind
+            is eREWARD_TYPE.TOWER_OF_CHALLENGE_TICKET
+                or eREWARD_TYPE.DAILY_DUNGEON_TICKET
+                or eREWARD_TYPE.WORLD_BOSS_TICKET;
 
     public static int CountOf(SqliteTransaction data, long accountId, eREWARD_TYPE kind) =>
         Convert.ToInt32(

@@ -77,7 +77,15 @@ public static class BagExpansion
 
     private static ResultCode? RefusalToExpand(CommandContext context, Hero hero, eINVENTORY inventory, int count)
     {
-        if (inventory is not (eINVENTORY.INVEN_ITEM or eINVENTORY.STORAGE_ITEM or eINVENTORY.INVEN_CARD or eINVENTORY.STORAGE_CARD))
+        if (
+            inventory
+            is not (
+                eINVENTORY.INVEN_ITEM
+                or eINVENTORY.STORAGE_ITEM
+                or eINVENTORY.INVEN_CARD
+                or eINVENTORY.STORAGE_CARD
+            )
+        )
             return ResultCode.INVALID_INVENTORY_TYPE;
 
         var current = HeroBag.CapacityOf(context.Data, hero, inventory);

@@ -104,9 +104,14 @@ public static class HeroRecords
             total_card_inventory_count = BagSizes.MostCards,
             expansion_item_storage_count = HeroBag.CapacityOf(data, hero, eINVENTORY.STORAGE_ITEM) - BagSizes.Storage,
             total_item_storage_count = BagSizes.MostStorage,
-            expansion_card_storage_count = HeroBag.CapacityOf(data, hero, eINVENTORY.STORAGE_CARD) - BagSizes.CardStorage,
+            expansion_card_storage_count =
+                HeroBag.CapacityOf(data, hero, eINVENTORY.STORAGE_CARD) - BagSizes.CardStorage,
             total_card_storage_count = BagSizes.MostCardStorage,
-            tower_of_challenge_ticket = AccountTickets.CountOf(data, hero.AccountId, eREWARD_TYPE.TOWER_OF_CHALLENGE_TICKET),
+            tower_of_challenge_ticket = AccountTickets.CountOf(
+                data,
+                hero.AccountId,
+                eREWARD_TYPE.TOWER_OF_CHALLENGE_TICKET
+            ),
             daily_dungeon_ticket = AccountTickets.CountOf(data, hero.AccountId, eREWARD_TYPE.DAILY_DUNGEON_TICKET),
             world_boss_ticket = AccountTickets.CountOf(data, hero.AccountId, eREWARD_TYPE.WORLD_BOSS_TICKET),
             short_guild_info = GuildRecords.BadgeOf(data, hero.Id),

@@ -35,7 +35,10 @@ internal static class CardsJourney
         Assert.Equal([CinderHound, MistHeron], PlacedIds());
         Assert.Null(CardOf(BrookShell));
         Assert.Equal(EmberFang, Inventory.GetStorageCardBySortIndex(0)?.TableBaseData?.index);
-        Assert.Equal(LocalServer.BagSizes.Cards + (2 * ExtendInvenPopupState.Step), Inventory.GetInvenCount(eINVENTORY.INVEN_CARD));
+        Assert.Equal(
+            LocalServer.BagSizes.Cards + (2 * ExtendInvenPopupState.Step),
+            Inventory.GetInvenCount(eINVENTORY.INVEN_CARD)
+        );
         Assert.Equal(
             LocalServer.BagSizes.CardStorage + ExtendInvenPopupState.Step,
             Inventory.GetInvenCount(eINVENTORY.STORAGE_CARD)

@@ -56,7 +56,10 @@ internal static partial class DailyLoopJourney
         Assert.Equal(0, user.GetItemRewardCount());
         InputFeed.PressKey(KeyCode.Escape);
         journey.Until("the harvest to close", () => !UIUtility.IsTownSubState(typeof(CommonRewardEffectState)));
-        journey.Until("the tree harvested", () => Popup()?.onOfflineTotalTimePopup?.spr_GetRewardDim_Item?.ActiveSelf == true);
+        journey.Until(
+            "the tree harvested",
+            () => Popup()?.onOfflineTotalTimePopup?.spr_GetRewardDim_Item?.ActiveSelf == true
+        );
         journey.Wait(0.4f).Shot($"{shot}-tree-harvested");
     }
 

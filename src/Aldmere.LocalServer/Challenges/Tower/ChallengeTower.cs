@@ -215,5 +215,4 @@ public sealed class ChallengeTower : IFeature
             : null;
 
     private static int FirstTower() => TowerOfChallengeDataManager.Instance.EntireItems.FirstOrDefault()?.index ?? 0;
-
 }

@@ -81,7 +81,11 @@ public sealed partial class WorldBoss : IFeature
             SeasonBossNo = BossNumberOf(Season),
             FreeTicketEnterCount = used.Free,
             DailyPaidTicketEnterCount = used.Paid,
-            TotalPaidTicketRemainCount = AccountTickets.CountOf(context.Data, hero.AccountId, eREWARD_TYPE.WORLD_BOSS_TICKET),
+            TotalPaidTicketRemainCount = AccountTickets.CountOf(
+                context.Data,
+                hero.AccountId,
+                eREWARD_TYPE.WORLD_BOSS_TICKET
+            ),
             PrevSeasonRank = lastRank,
             IsGetRankReward = lastRank == 0 || WorldBossSeasons.IsRewarded(context.Data, hero.Id, LastSeason),
         };

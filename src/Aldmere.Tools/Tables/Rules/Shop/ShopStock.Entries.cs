@@ -530,7 +530,6 @@ public sealed partial class ShopStock
             new(ePRODUCT_TYPE.POINT_ITEM, 813),
             Limit: Daily(3)
         ),
-
         // Tickets: an entry past the day's free ones, taken before any rubies.
         new(
             821,
