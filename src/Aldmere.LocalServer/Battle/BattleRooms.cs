@@ -56,6 +56,19 @@ public sealed class BattleRooms
             )
             ?.Setup.Place;
 
+    /// <summary>
+    /// Lets a session go from every decided room it still stands in, as it goes on to its next place, so that its
+    /// requests reach the new room rather than the old.
+    /// </summary>
+    public void LeaveEnded(Session session)
+    {
+        foreach (var room in rooms.Where(room => room.Phase == RoomPhase.Ending).ToList())
+        {
+            if (room.FindSession(session) is { HasEscaped: false } fighter)
+                room.Leave(fighter);
+        }
+    }
+
     /// <summary>A place where players wait for a room, such as a mode's queue, advanced with the rooms.</summary>
     public void AddWaitingPlace(Action<DateTimeOffset> advance, Func<bool> isEmpty) =>
         waitingPlaces.Add((advance, isEmpty));
@@ -70,19 +83,6 @@ public sealed class BattleRooms
             room.Advance(now);
 
         rooms.RemoveAll(room => room.Phase == RoomPhase.Closed);
-    }
-
-    /// <summary>
-    /// The hero goes into a new place: it leaves the rooms whose fight is decided that it still sits in, so that the
-    /// new place's room, and no finished one, is the one it plays in.
-    /// </summary>
-    public void LeaveDecided(Session session)
-    {
-        foreach (var room in rooms.Where(room => room.Phase == RoomPhase.Ending))
-        {
-            if (room.FindSession(session) is { HasEscaped: false } fighter)
-                room.Leave(fighter);
-        }
     }
 
     /// <summary>A session has ended, or gone back to the town: its hero leaves every room it was in.</summary>

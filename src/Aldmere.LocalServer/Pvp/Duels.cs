@@ -242,7 +242,7 @@ public sealed partial class Duels : IFeature
             return;
         }
 
-        setup.Rooms.LeaveDecided(context.Session);
+        setup.Rooms.LeaveEnded(context.Session);
         queue.Join(new DuelSeeker(context.Session, hero, mode, Now));
         setup.Rooms.Wake();
         context.Reply(new());

@@ -102,7 +102,10 @@ public sealed partial class TeamRooms : IFeature
         var hero = setup.Lobby.JoinedHero(context);
         var refusal = hero is null ? ResultCode.NOT_JOIN_ROOM : EntryRefusal(context, hero);
         if (refusal is not { } code)
+        {
+            setup.Rooms.LeaveEnded(context.Session);
             return hero;
+        }
 
         context.Fail(code);
         return null;
@@ -146,7 +149,6 @@ public sealed partial class TeamRooms : IFeature
             return;
         }
 
-        setup.Rooms.LeaveDecided(context.Session);
         var record = TeamStandings.Of(context.Data, hero.Id, WeekStart);
         var seat = new TeamSeat(room.FreeSlot!.Value, hero, context.Session, null)
         {

@@ -158,7 +158,7 @@ public sealed partial class Raids : IFeature
     /// <summary>Seats the hero, gives it the whole room and tells the others of it.</summary>
     private void Seat(CommandContext context, RaidRoom room, Hero hero)
     {
-        setup.Rooms.LeaveDecided(context.Session);
+        setup.Rooms.LeaveEnded(context.Session);
         var seated = room.Seat(hero.Id, context.Session);
         context.Push(context.Peer, Protocol.RES_RaidEnterRoom, WholeRoom(context.Data, room, seated));
         var arrival = new WireObject { ["1"] = LookOf(context.Data, room, seated) };

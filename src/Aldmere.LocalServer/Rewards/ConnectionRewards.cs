@@ -5,7 +5,7 @@ namespace Aldmere.LocalServer;
 
 /// <summary>
 /// The rewards of coming back and staying: the day's login bonus, the steps of time online today, and the currency
-/// tree that grows while the player is away.
+/// and resource trees that grow while the player is away.
 /// </summary>
 public sealed class ConnectionRewards : IFeature
 {
@@ -166,8 +166,8 @@ public sealed class ConnectionRewards : IFeature
     }
 
     /// <summary>
-    /// Harvests a tree: the currency tree gives gold for each whole unit of time that it grew, more at higher levels.
-    /// The resource tree's goods come from a draw that is not built, so it only starts growing again.
+    /// Harvests a tree: the currency tree gives gold for each whole unit of time that it grew, more at higher levels;
+    /// the resource tree a draw of its goods for each whole unit, and nothing before the first unit has grown.
     /// </summary>
     private void TreeReward(CommandContext context)
     {
@@ -184,8 +184,17 @@ public sealed class ConnectionRewards : IFeature
         var nowMilliseconds = now.ToUnixTimeMilliseconds();
         if (kind == ResourceTree)
         {
+            var draws = ResourceTreeGoods.DrawsOf(TreeSeconds(state.ResourceTreeSince, now));
+            if (draws < 1)
+            {
+                context.Fail(ResultCode.REWARD_FAIL);
+                return;
+            }
+
+            var goods = new CharacterUpdateDataPacket();
+            ResourceTreeGoods.Harvest(context.Data, hero, draws, now, goods);
             RewardState.Save(context.Data, accountId, state with { ResourceTreeSince = nowMilliseconds });
-            context.Reply(new());
+            context.Reply(new() { [Response.CharacterUpdateKey] = goods });
             return;
         }
 
@@ -244,19 +253,28 @@ public sealed class ConnectionRewards : IFeature
             ? (int)Math.Max((now - member.JoinedAt).TotalSeconds, 0)
             : 0;
 
-    /// <summary>Adds gold or rubies to the hero, and says what it now has; other rewards are not kept yet.</summary>
+    /// <summary>
+    /// Adds gold or rubies to the hero, and says what it now has and what it was given, which the reward's effect
+    /// shows; other rewards are not kept yet.
+    /// </summary>
     private static CharacterUpdateDataPacket Grant(SqliteTransaction data, Hero hero, eREWARD_TYPE type, int count)
     {
+        CharacterUpdateDataPacket update;
         switch (type)
         {
             case eREWARD_TYPE.GOLD:
                 Heroes.AddGold(data, hero.Id, count);
-                return new() { mirel = hero.Gold + count };
+                update = new() { mirel = hero.Gold + count };
+                break;
             case eREWARD_TYPE.RUBY:
                 Heroes.AddRuby(data, hero.Id, count);
-                return new() { ruby = hero.Ruby + count };
+                update = new() { ruby = hero.Ruby + count };
+                break;
             default:
                 return new();
         }
+
+        HeroPurse.Reward(update, type, 0, count, isFirstClear: false);
+        return update;
     }
 }

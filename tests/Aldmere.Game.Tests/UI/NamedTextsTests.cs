@@ -83,6 +83,23 @@ public sealed class NamedTextsTests : BuiltContent
         Assert.Equal(100007566.ToText(), frame.colRank.Text);
     }
 
+    /// <summary>An event's reward names its goods as a shop's reward slot does, and any other kind with no name.</summary>
+    [Theory]
+    [InlineData(eREWARD_TYPE.GOLD, 98404)]
+    [InlineData(eREWARD_TYPE.RUBY, 98410)]
+    [InlineData(eREWARD_TYPE.ACTION_POINT, 98405)]
+    [InlineData(eREWARD_TYPE.RANK_POINT, 20003)]
+    [InlineData(eREWARD_TYPE.TOWER_OF_CHALLENGE_TICKET, 60116)]
+    [InlineData(eREWARD_TYPE.DAILY_DUNGEON_TICKET, 60117)]
+    [InlineData(eREWARD_TYPE.WORLD_BOSS_TICKET, 60118)]
+    [InlineData(eREWARD_TYPE.SCUFFLES_TICKET, 0)]
+    public void AnEventsRewardIsNamedAsItsRulesSay(eREWARD_TYPE kind, int text)
+    {
+        var named = EventMainRewardSlot.GetRewardName(new RewardData(kind, 0, 1, 0));
+
+        Assert.Equal(text == 0 ? "" : text.ToText(eSTRING_TYPE.UI), named);
+    }
+
     [Fact]
     public void TheMarketsFoodTabsTakeTheFoodKindsTexts()
     {

@@ -39,6 +39,8 @@ internal static class AttackRun
             .All(isShort)
             .Concat(EconomyAttacks.Stepped())
             .Concat(RoomAttacks.All())
+            .Concat(BossAttacks.All())
+            .Concat(FieldAttacks.All())
             .ToList();
         using (var data = new TempFolder())
         using (var server = new ServerProcess(data.Path))
@@ -46,6 +48,7 @@ internal static class AttackRun
             DuelAttacks.Clock = server.Clock!;
             RoomAttacks.Clock = server.Clock!;
             RoomAttacks.Folder = data.Path;
+            BossAttacks.Clock = server.Clock!;
             EconomyAttacks.Clock = server.Clock;
             EconomyAttacks.Folder = data.Path;
             failures += RunAll(steppedAttacks, server.Address, () => server.IsRunning, data.Path);
