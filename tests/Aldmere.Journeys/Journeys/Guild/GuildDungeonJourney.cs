@@ -113,6 +113,9 @@ internal static partial class GuildDungeonJourney
                 $"The run left the boss at {Dungeons.FinalBossHP} of {before}, dealing {Dungeons.TotalDamage}."
             );
 
+        // Only the host struck in its run: its damage is all that the boss lost.
+        Assert.Equal(before - Dungeons.FinalBossHP, Dungeons.TotalDamage);
+
         Exit(journey);
         Assert.Equal(EntriesText(1), Journey.TextOf("GuildDungeonFreeEntries"));
         return health;
