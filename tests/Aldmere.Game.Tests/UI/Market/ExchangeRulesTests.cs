@@ -136,7 +136,8 @@ public class ExchangeRulesTests : PlayerStateTest
 
     /// <summary>
     /// The registration fee is the total divided by the stall fee's second detail, rounded down: 9 on a price of
-    /// 999 with a divisor of 100, in the warning colour while the player holds less gold than that.
+    /// 999 with a divisor of 100, in the warning colour while the player holds less gold than that; the seller's share
+    /// stays the market's, the total less the merchant's commission.
     /// </summary>
     [Theory]
     [InlineData(100, 999, 8, 9, true)]
@@ -162,7 +163,7 @@ public class ExchangeRulesTests : PlayerStateTest
         popup.SetExchangeSellPrice(price, price);
 
         Assert.Equal(fee.ToStringWithComma(), popup.LabelRegisterCommission.Text);
-        Assert.Equal((price - fee).ToStringWithComma(), popup.LabelNetPrice.Text);
+        Assert.Equal(ExchangeUtill.SellerShare(price, 3).ToStringWithComma(), popup.LabelNetPrice.Text);
         Assert.Equal(isWarned, popup.LabelRegisterCommission.Color != Color.White);
     }
 

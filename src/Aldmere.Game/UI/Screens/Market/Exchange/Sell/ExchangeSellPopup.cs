@@ -51,7 +51,7 @@ public sealed class ExchangeSellPopup : Behaviour
     [Bind]
     public Label? LabelRegisterCommission;
 
-    /// <summary>What the seller receives once the listing sells: the total less the fee.</summary>
+    /// <summary>What the seller receives once the listing sells: the total less the market's commission.</summary>
     [Bind]
     public Label? LabelNetPrice;
 
@@ -142,8 +142,9 @@ public sealed class ExchangeSellPopup : Behaviour
     }
 
     /// <summary>
-    /// The count, the total, and the registration fee: the total divided by the stall fee's second detail, rounded
-    /// down, in the warning colour while the player holds less of the exchange's money; the rest is the seller's.
+    /// The count, the total, the registration fee (the total divided by the stall fee's second detail, rounded down,
+    /// in the warning colour while the player holds less of the exchange's money) and what a sale pays the seller by
+    /// the market's rule.
     /// </summary>
     public void RenewalSellPrice()
     {
@@ -153,7 +154,9 @@ public sealed class ExchangeSellPopup : Behaviour
         LabelTotalPrice?.Text = total.ToStringWithComma();
         LabelRegisterCommission?.Text = fee.ToStringWithComma();
         LabelRegisterCommission?.Color = GetPlayerValueWithPriceType(MoneyType) < fee ? PriceUp : PriceDown;
-        LabelNetPrice?.Text = (total - fee).ToStringWithComma();
+        LabelNetPrice?.Text = MarketFees
+            .Earnings(total, MarketFees.CommissionOf(isMerchantStall: true))
+            .ToStringWithComma();
     }
 
     /// <summary>The fee of registering a total: 9 on 999 with a divisor of 100; no divisor asks no fee.</summary>
