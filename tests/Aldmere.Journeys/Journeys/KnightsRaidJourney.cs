@@ -12,9 +12,9 @@ namespace Aldmere.Journeys;
 /// </summary>
 internal static class KnightsRaidJourney
 {
-    private const int RaidLevel = 20;
+    public const int RaidLevel = 20;
     private const int NoEntryText = 161000141;
-    private const float RaidSeconds = 240;
+    public const float RaidSeconds = 240;
     private const int ErrandPoints = 3;
 
     public static void Play(Journey journey)
@@ -86,7 +86,7 @@ internal static class KnightsRaidJourney
         GoHome(journey);
     }
 
-    private static void UntilResult(Journey journey, float seconds = 60)
+    public static void UntilResult(Journey journey, float seconds = 60)
     {
         journey.Until("the result", () => GameStateManager.Instance.IsCurrentState<KnightsRaidState_Result>(), seconds);
         journey.Until(
@@ -96,13 +96,13 @@ internal static class KnightsRaidJourney
         );
     }
 
-    private static void GoHome(Journey journey)
+    public static void GoHome(Journey journey)
     {
         journey.Click("the way home", () => TowerAndDailyJourney.DailyButtonOf(0) ?? Journey.Shown("ButtonCenter"));
         journey.ToTown();
     }
 
-    private static void OpenKnights(Journey journey)
+    public static void OpenKnights(Journey journey)
     {
         KnightsJourney.OpenFromTown(journey);
         journey.Until("the knights screen", () => UIUtility.IsTownSubState(typeof(KnightsState)));
@@ -121,7 +121,7 @@ internal static class KnightsRaidJourney
     private static Widget Widget(string name) =>
         Journey.Shown(name)?.GetComponent<Widget>() ?? throw new JourneyFailure($"{name} is not shown.");
 
-    private static void OpenBoss(Journey journey)
+    public static void OpenBoss(Journey journey)
     {
         OpenKnights(journey);
         journey.UntilShown("TabKnightsBoss").Click("TabKnightsBoss").UntilShown("EnterRaid").Wait(0.8f);

@@ -1,0 +1,50 @@
+using AldNet;
+
+namespace Aldmere.Tests;
+
+/// <summary>What the knights raid gives back to the player's hero when it ends, however it ends.</summary>
+public sealed class KnightsRaidLeavingTests : PlayerStateTest
+{
+    private const int Account = 31;
+
+    /// <summary>
+    /// Leaving the raid wears the hero's weapon again, which works out its set effects anew, and gives back the skills
+    /// that the raid lent its line's in their place.
+    /// </summary>
+    [Fact]
+    public void LeavingTheRaidWearsTheWeaponAgainAndGivesTheSkillsBack()
+    {
+        SignIn();
+        var actor = State.UserData.GetActor();
+        var equipment = actor.EquipMng!;
+        var own = new CHeroSkillInfo { m_skillLevel = 4 };
+        actor.SkillDict[UserSkillType.ActiveA][0] = own;
+        actor.SetKnightsRaidSkillDict(actor.Class);
+        actor.SkillDict[UserSkillType.ActiveA][0] = new CHeroSkillInfo { m_skillLevel = 9 };
+        Dictionary<eOPTION_LIST, int> lent = [];
+        equipment.setItemPassive = lent;
+
+        KnightsRaidState.InitUserSkill();
+
+        Assert.Equal(own.m_skillLevel, actor.SkillDict[UserSkillType.ActiveA][0]?.m_skillLevel);
+        Assert.NotSame(lent, equipment.setItemPassive);
+        Assert.Equal(equipment.setItemGroup(), equipment.setItemPassive);
+    }
+
+    private static void SignIn()
+    {
+        State.Init();
+        State.UserData.AccountIndex = Account;
+        PlayerPrefsManager.Initialize(Account);
+        var hero = new CMyBattleHeroInfo(
+            new CharacterInfoPacket
+            {
+                cid = 10,
+                uid = Account,
+                class_id = eREQUIREMENT_CLASS.SWORDMAN,
+                level = 20,
+            }
+        );
+        hero.SetAvatarInfo(isPlayTutorial: false);
+    }
+}
