@@ -52,7 +52,7 @@ public sealed class BotBrain(Fighter bot, BotPost? post = null)
     /// <summary>One tick of the room: a step towards the target, and every few ticks a decision.</summary>
     public void Tick(BattleRoom room, DateTimeOffset now)
     {
-        if (bot.IsDead || !bot.CanAct(now) || now < bot.FlinchUntil)
+        if (bot.IsDead || !bot.CanAct(now) || now < bot.Gate.FlinchUntil)
             return;
 
         if (target is null || target.IsDead || target.HasEscaped || now >= targetUntil || !IsGuarded(target))

@@ -79,8 +79,11 @@ public sealed class Fighter
     /// <summary>All the damage the fighter has dealt, which decides a drawn clock.</summary>
     public long DamageDealt { get; set; }
 
-    /// <summary>When each skill slot may be used again.</summary>
-    public Dictionary<SkillNum, DateTimeOffset> ReadyAt { get; } = [];
+    /// <summary>
+    /// What the fighter may start and when, by the rule that the client keeps for its own hero too: the last clip's
+    /// hold, the flinch, the cool times.
+    /// </summary>
+    public SkillGate Gate { get; } = new();
 
     public DateTimeOffset StunnedUntil { get; set; }
 
@@ -117,18 +120,6 @@ public sealed class Fighter
     /// walk's worth, and each accepted step spends what it travelled.
     /// </summary>
     public float StepCredit { get; set; }
-
-    /// <summary>Until when a blow that knocked the hero back holds it in its damage clip.</summary>
-    public DateTimeOffset FlinchUntil { get; set; }
-
-    /// <summary>Until when the clip of the last skill holds the hero: no other skill or blow may start before.</summary>
-    public DateTimeOffset CastUntil { get; set; }
-
-    /// <summary>
-    /// From when a skill may cut the last blow of the combo short: once the blow has struck, as the client lets a skill
-    /// break into the combo.
-    /// </summary>
-    public DateTimeOffset CutInFrom { get; set; }
 
     /// <summary>How many of the member's steps and skills the room has refused, for the log's sake.</summary>
     public int Refusals { get; set; }

@@ -79,7 +79,7 @@ public sealed class ConnectionRewards : IFeature
     private void ConnectInfo(CommandContext context)
     {
         var now = clock.GetUtcNow();
-        var state = RewardState.Of(context.Data, context.Session.AccountId);
+        var state = Planted(context.Data, context.Session.AccountId, now);
         context.Reply(
             new()
             {
@@ -180,7 +180,7 @@ public sealed class ConnectionRewards : IFeature
 
         var now = clock.GetUtcNow();
         var accountId = context.Session.AccountId;
-        var state = RewardState.Of(context.Data, accountId);
+        var state = Planted(context.Data, accountId, now);
         var nowMilliseconds = now.ToUnixTimeMilliseconds();
         if (kind == ResourceTree)
         {
@@ -208,12 +208,32 @@ public sealed class ConnectionRewards : IFeature
         return seconds / unit * perUnit;
     }
 
-    /// <summary>A tree that was never harvested has grown all it can.</summary>
+    /// <summary>
+    /// The account's trees as kept, each planted now when the account first looks at it: a tree grows from then, so a
+    /// new account's trees begin empty rather than grown for longer than the account has been played.
+    /// </summary>
+    private static RewardState Planted(SqliteTransaction data, long accountId, DateTimeOffset now)
+    {
+        var state = RewardState.Of(data, accountId);
+        if (state.CurrencyTreeSince > 0 && state.ResourceTreeSince > 0)
+            return state;
+
+        var nowMilliseconds = now.ToUnixTimeMilliseconds();
+        var planted = state with
+        {
+            CurrencyTreeSince = state.CurrencyTreeSince > 0 ? state.CurrencyTreeSince : nowMilliseconds,
+            ResourceTreeSince = state.ResourceTreeSince > 0 ? state.ResourceTreeSince : nowMilliseconds,
+        };
+        RewardState.Save(data, accountId, planted);
+        return planted;
+    }
+
+    /// <summary>How long a tree has grown since it was planted or last harvested, up to its cap.</summary>
     private static int TreeSeconds(long sinceMilliseconds, DateTimeOffset now)
     {
         var most = BasisType.ConnectOnOfflineMaxTime.GetInt();
         if (sinceMilliseconds <= 0)
-            return most;
+            return 0;
 
         var grown = (now.ToUnixTimeMilliseconds() - sinceMilliseconds) / 1000;
         return (int)Math.Clamp(grown, 0, most);
