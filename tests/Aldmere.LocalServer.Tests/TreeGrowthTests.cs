@@ -9,6 +9,7 @@ public sealed class TreeGrowthTests : BuiltTablesTest
     private const string ResourceTreeKey = "4";
     private const string TreeKindKey = "1";
     private const int CurrencyTree = 1;
+    private const int HeroLevel = 1;
 
     private readonly ManualClock clock = new();
     private readonly ServerFixture server;
@@ -30,6 +31,7 @@ public sealed class TreeGrowthTests : BuiltTablesTest
         base.Dispose();
     }
 
+    /// <summary>The harvest names the gold it gave, which the reward's effect shows.</summary>
     [Fact]
     public void ANewAccountsTreesGrowFromItsFirstLookUpToTheirCap()
     {
@@ -43,10 +45,13 @@ public sealed class TreeGrowthTests : BuiltTablesTest
         ClockOrders.Jump(control, clock, TimeSpan.FromSeconds(cap));
         Assert.Equal((cap, cap), Grown());
 
-        Assert.Equal(
-            ResultCode.SUCCESS.Key,
-            player.CodeOf(Protocol.REQUEST_GET_TREE_REWARD, new() { [TreeKindKey] = CurrencyTree })
+        var harvest = new Response(
+            player.Ask(Protocol.REQUEST_GET_TREE_REWARD, new() { [TreeKindKey] = CurrencyTree })
         );
+        Assert.True(harvest.isSuccess);
+        var gold = Assert.Single(harvest.GetCUD().rewards ?? []);
+        Assert.Equal(eREWARD_TYPE.GOLD, gold.reward_type);
+        Assert.Equal(ConnectionRewards.CurrencyTreeGold(cap, HeroLevel), gold.reward_count);
         Assert.Equal((0, cap), Grown());
     }
 

@@ -244,19 +244,28 @@ public sealed class ConnectionRewards : IFeature
             ? (int)Math.Max((now - member.JoinedAt).TotalSeconds, 0)
             : 0;
 
-    /// <summary>Adds gold or rubies to the hero, and says what it now has; other rewards are not kept yet.</summary>
+    /// <summary>
+    /// Adds gold or rubies to the hero, and says what it now has and what it was given, which the reward's effect
+    /// shows; other rewards are not kept yet.
+    /// </summary>
     private static CharacterUpdateDataPacket Grant(SqliteTransaction data, Hero hero, eREWARD_TYPE type, int count)
     {
+        CharacterUpdateDataPacket update;
         switch (type)
         {
             case eREWARD_TYPE.GOLD:
                 Heroes.AddGold(data, hero.Id, count);
-                return new() { mirel = hero.Gold + count };
+                update = new() { mirel = hero.Gold + count };
+                break;
             case eREWARD_TYPE.RUBY:
                 Heroes.AddRuby(data, hero.Id, count);
-                return new() { ruby = hero.Ruby + count };
+                update = new() { ruby = hero.Ruby + count };
+                break;
             default:
                 return new();
         }
+
+        HeroPurse.Reward(update, type, 0, count, isFirstClear: false);
+        return update;
     }
 }

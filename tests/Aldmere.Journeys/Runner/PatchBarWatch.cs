@@ -7,11 +7,15 @@ namespace Aldmere.Journeys;
 /// Looks at the loading screen of a patch frame by frame: the bar stands where the count of files beside it says, and
 /// once every file is in, the percentage says so too.
 /// </summary>
-internal sealed partial class PatchBarWatch
+internal sealed class PatchBarWatch
 {
-    /// <summary>How far the bar may stand from the count: the few files in flight move it a little.</summary>
-    private const float MostApart = 0.05f;
+    /// <summary>
+    /// How far the bar may stand from the count: the few files in flight move it a little, and within the bundles'
+    /// share (a tenth of the files here) it goes by their bytes, which come in before their count is checked.
+    /// </summary>
+    private const float MostApart = 0.12f;
     private const string Full = "100.00%";
+    private const int DownloadingText = 130;
 
     private readonly List<string> faults = [];
     private int counted;
@@ -42,9 +46,12 @@ internal sealed partial class PatchBarWatch
         Assert.True(faults.Count == 0, string.Join("; ", faults.Distinct().Take(3)));
     }
 
+    /// <summary>The count of files of the download's line, not the count of a check of files.</summary>
     private static (int Done, int Total)? CountOf(string text)
     {
-        var match = Count().Match(text);
+        var line = DownloadingText.ToText(eSTRING_TYPE.APK);
+        var pattern = Regex.Escape(line).Replace(@"\{0}", @"(\d+)").Replace(@"\{1}", @"(\d+)");
+        var match = Regex.Match(text, $"^{pattern}$");
         if (!match.Success)
             return null;
 
@@ -53,7 +60,4 @@ internal sealed partial class PatchBarWatch
             int.Parse(match.Groups[2].Value, CultureInfo.InvariantCulture)
         );
     }
-
-    [GeneratedRegex(@"\((\d+)/(\d+)\)")]
-    private static partial Regex Count();
 }

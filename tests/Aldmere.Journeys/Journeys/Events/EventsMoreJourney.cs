@@ -78,6 +78,7 @@ internal static partial class EventsMoreJourney
         journey.Until("the count", () => ChargePage()?.LblTotalConsumCnt?.Text == "0").Wait(0.4f);
         journey.Shot("more-charge-before");
         AssertDaysLeftAgreeWithPeriod(ChargePage());
+        NoticeStrip.AssertClearOfTexts(journey, Centre()?.MainWnd?.GameObject, "more-charge-notice");
         Assert.Equal(EvenPlanRewardState.Unreceivable, ChargeRow(0)?.RewardState);
         Close(journey);
 

@@ -97,6 +97,7 @@ internal static partial class GuildDungeonJourney
     {
         OpenLobby(journey);
         journey.Shot("guild-dungeon-lobby");
+        NoticeStrip.AssertClearOfTexts(journey, Lobby()?.GameObject, "guild-dungeon-notice");
         Assert.Equal(EntriesText(0), Journey.TextOf("GuildDungeonFreeEntries"));
         OpenInfo(journey, FirstDungeon).Shot("guild-dungeon-info");
         var before = Dungeons.CurrentDungeonInfo!.CurrentBossHP;
