@@ -100,6 +100,7 @@ internal static partial class EveryButtonJourney
         AssertSignedTownsfolkInTheOpen();
         var buttons = FindTownButtons();
         Found.Clear();
+        Pressed.Clear();
         Found.Add($"panel: {string.Join(", ", buttons.Panel)}");
         Found.Add($"folding menu: {string.Join(", ", buttons.FoldingMenu)}");
         Found.Add($"row: {string.Join(", ", buttons.Row)}");
@@ -124,7 +125,7 @@ internal static partial class EveryButtonJourney
         ChallengeCardsOpen(journey);
         WhisperTab(journey);
         HeroButtons(journey);
-        EngineLog.Info($"Every button found in the templates, {string.Join("; ", Found)}.");
+        Console.WriteLine($"{journey.Name}: found {string.Join("; ", Found)}; pressed {string.Join(", ", Pressed)}");
     }
 
     // Each button of the town's row that is shown opens its screen or says why not.
@@ -140,8 +141,11 @@ internal static partial class EveryButtonJourney
         Assert.Subset(pressed.ToHashSet(), AlwaysInTheRow.ToHashSet());
     }
 
-    /// <summary>What the run found in the templates and pressed, which the journey's end writes to its log.</summary>
-    public static List<string> Found { get; } = [];
+    /// <summary>What the run found in the templates, which its end prints.</summary>
+    private static List<string> Found { get; } = [];
+
+    /// <summary>The town's buttons that the run pressed, in order.</summary>
+    private static List<string> Pressed { get; } = [];
 
     // Every card of the challenges opens its content, or says at what level it opens, for a hero of the first level;
     // the back key leads from each to the town again.
@@ -300,6 +304,7 @@ internal static partial class EveryButtonJourney
     {
         journey.Until("the last notice to fade", () => !IsToastShown());
         journey.Click(button, find);
+        Pressed.Add(button);
         AssertBurstIsSmall();
         journey.Until($"{button} to open its screen or say why not", IsAnswered);
         if (button == EventsButton)

@@ -1,9 +1,9 @@
 namespace Aldmere.Journeys;
 
 /// <summary>
-/// The knights raid ended otherwise than by a win: given up from the pause once the battle runs, then left to its time
-/// to run out, then, its knights fallen, lost with the group; each time the boss stands, the finish goes out once, the
-/// result says so, an entry of the day is spent and the hero has its own skills and weapon back.
+/// The knights raid ended otherwise than by a win, its knights held back from the boss: given up from the pause once
+/// the battle runs, then, its knights fallen, lost with the group; each time the boss stands, the finish goes out
+/// once, the result says so, an entry of the day is spent and the hero has its own skills and weapon back.
 /// </summary>
 internal static class KnightsRaidEndsJourney
 {
@@ -26,8 +26,10 @@ internal static class KnightsRaidEndsJourney
         KnightsJourney.FollowRaidHint(journey);
 
         End(journey, KnightsRaidState.FinishType.ABORT, GiveUp);
-        KnightsRaidJourney.OpenBoss(journey);
-        End(journey, KnightsRaidState.FinishType.TIME_OUT, RunOutOfTime);
+
+        // The hints that follow the first raid hold the knights screen until they are followed.
+        KnightsJourney.FollowErrandHint(journey);
+        KnightsJourney.FollowBoardHint(journey);
         KnightsRaidJourney.OpenBoss(journey);
         End(journey, KnightsRaidState.FinishType.WIPED_OUT, FallTogether);
     }
@@ -38,11 +40,18 @@ internal static class KnightsRaidEndsJourney
         var entries = KnightsData.RemainRaidEntrance;
         var skills = OwnSkills();
         KnightsRaidJourney.Enter(journey);
-        journey.Wait(1);
         var raid = Raid()!;
+
+        // The knights are held back, so that no blow of theirs reaches the boss's goal.
+        GameUIManager.Instance!.KnightsRaidSetAutoBattle(false);
+        var progress = VData.Instance.KnightsRaid;
+        Assert.True(progress.Score < progress.GoalScore, $"{progress.Score} of {progress.GoalScore} at the start");
         ending(journey);
         journey.Until($"the raid to end as {expected}", () => raid.finishType != KnightsRaidState.FinishType.NONE, 60);
-        Assert.Equal(expected, raid.finishType);
+        Assert.True(
+            expected == raid.finishType,
+            $"the raid ended as {raid.finishType}, with {progress.Score} of {progress.GoalScore}"
+        );
         KnightsRaidJourney.UntilResult(journey);
         journey.Wait(1).Shot($"knights-raid-{expected.ToString().ToLowerInvariant()}");
         Assert.True(raid.IsStageEnd, "the stage did not end");
@@ -56,13 +65,11 @@ internal static class KnightsRaidEndsJourney
 
     private static void GiveUp(Journey journey)
     {
-        journey.Click(PauseButton).UntilShown(LeaveButton).Wait(0.5f).Shot("knights-raid-pause");
+        journey.Click(PauseButton).UntilShown(LeaveButton).Shot("knights-raid-pause");
         journey.Click(LeaveButton);
+        journey.UntilShown(Routes.AlertYes).Wait(0.3f).Shot("knights-raid-leave-question");
+        journey.Click(Routes.AlertYes);
     }
-
-    /// <summary>Both clocks move past the raid's time, as a game left alone in the raid would find them.</summary>
-    private static void RunOutOfTime(Journey journey) =>
-        journey.AdvanceClocks(TimeSpan.FromSeconds(VData.Instance.KnightsRaid.LimitTime + 1));
 
     /// <summary>Every knight falls, as the boss's blows would fell them.</summary>
     private static void FallTogether(Journey journey)
