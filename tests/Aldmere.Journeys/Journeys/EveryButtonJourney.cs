@@ -11,6 +11,7 @@ internal static partial class EveryButtonJourney
 {
     private const int MostBackPresses = 6;
     private const int TutorialSkipText = 15002;
+    private const int NobodyHoldsText = 34060;
 
     /// <summary>The counters of the town's top bar whose plus buttons lead to the shop.</summary>
     private static readonly string[] Counters = ["MenuActionPoint", "MenuGold", "MenuRuby", "MenuDiamond"];
@@ -411,6 +412,11 @@ internal static partial class EveryButtonJourney
         var field = EngineObject.FindObjectsOfType<MiddlelandMapButton>().First();
         var owner = field.lbl_isOwner!;
         var card = field.GetComponent<Widget>()!;
+
+        // The card names the field's holder as the field does: nobody, before either camp has taken it.
+        Assert.Equal(eCAMP.NONE, VData.Instance.UserData.OwnerMidlandCamp);
+        Assert.Equal(NobodyHoldsText.ToText(eSTRING_TYPE.UI), owner.Text);
+
         Assert.False(owner.IsTruncated, $"\"{owner.Text}\" is cut.");
         Assert.True(
             owner.PrintedSize.X <= card.Width,
