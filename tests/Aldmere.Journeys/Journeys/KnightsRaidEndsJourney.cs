@@ -12,16 +12,7 @@ internal static class KnightsRaidEndsJourney
 
     public static void Play(Journey journey)
     {
-        journey.OffersKnights = true;
-        KnightsJourney.FoundTheOrder(journey);
-        HeroStock.Give(
-            journey,
-            NewHeroJourney.HeroName,
-            gold: null,
-            [],
-            level: KnightsRaidJourney.RaidLevel,
-            exp: BasisType.NeedExp.GetInt(KnightsRaidJourney.RaidLevel)
-        );
+        KnightsRaidJourney.FoundAtTheRaidsLevel(journey);
         KnightsRaidJourney.OpenKnights(journey);
         KnightsJourney.FollowRaidHint(journey);
 

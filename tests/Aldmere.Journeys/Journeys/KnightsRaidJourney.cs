@@ -12,24 +12,14 @@ namespace Aldmere.Journeys;
 /// </summary>
 internal static class KnightsRaidJourney
 {
-    public const int RaidLevel = 20;
+    private const int RaidLevel = 20;
     private const int NoEntryText = 161000141;
-    public const float RaidSeconds = 240;
+    private const float RaidSeconds = 240;
     private const int ErrandPoints = 3;
 
     public static void Play(Journey journey)
     {
-        journey.OffersKnights = true;
-        KnightsJourney.FoundTheOrder(journey);
-        HeroStock.Give(
-            journey,
-            NewHeroJourney.HeroName,
-            gold: null,
-            [],
-            level: RaidLevel,
-            exp: BasisType.NeedExp.GetInt(RaidLevel),
-            alsoWrite: NoteAnErrandsPoints
-        );
+        FoundAtTheRaidsLevel(journey, NoteAnErrandsPoints);
         OpenKnights(journey);
         KnightsJourney.FollowRaidHint(journey);
         var entries = KnightsData.RemainRaidEntrance;
@@ -68,6 +58,22 @@ internal static class KnightsRaidJourney
         journey.Click("EnterRaid").UntilShown(Routes.AlertOk).Wait(0.5f).Shot("knights-raid-no-entry");
         Assert.Equal(NoEntryText.ToText(), Journey.TextOf("LabelText"));
         journey.Click(Routes.AlertOk);
+    }
+
+    /// <summary>Founds an order for a new hero, then raises the hero to the first raid's level.</summary>
+    public static void FoundAtTheRaidsLevel(Journey journey, Action<SqliteConnection>? alsoWrite = null)
+    {
+        journey.OffersKnights = true;
+        KnightsJourney.FoundTheOrder(journey);
+        HeroStock.Give(
+            journey,
+            NewHeroJourney.HeroName,
+            gold: null,
+            [],
+            level: RaidLevel,
+            exp: BasisType.NeedExp.GetInt(RaidLevel),
+            alsoWrite: alsoWrite
+        );
     }
 
     /// <summary>The raid's start button, pressed: the raid loads and its battle begins.</summary>

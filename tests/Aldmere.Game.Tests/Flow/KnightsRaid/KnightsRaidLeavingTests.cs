@@ -15,7 +15,7 @@ public sealed class KnightsRaidLeavingTests : PlayerStateTest
     [Fact]
     public void LeavingTheRaidWearsTheWeaponAgainAndGivesTheSkillsBack()
     {
-        SignIn();
+        SignInSwordsman(Account, cid: 10, level: 20);
         var actor = State.UserData.GetActor();
         var equipment = actor.EquipMng!;
         var own = new CHeroSkillInfo { m_skillLevel = 4 };
@@ -33,22 +33,5 @@ public sealed class KnightsRaidLeavingTests : PlayerStateTest
         Assert.Null(actor.SkillDict[UserSkillType.ActiveA][OverdriveSlot]);
         Assert.NotSame(lent, equipment.setItemPassive);
         Assert.Equal(equipment.setItemGroup(), equipment.setItemPassive);
-    }
-
-    private static void SignIn()
-    {
-        State.Init();
-        State.UserData.AccountIndex = Account;
-        PlayerPrefsManager.Initialize(Account);
-        var hero = new CMyBattleHeroInfo(
-            new CharacterInfoPacket
-            {
-                cid = 10,
-                uid = Account,
-                class_id = eREQUIREMENT_CLASS.SWORDMAN,
-                level = 20,
-            }
-        );
-        hero.SetAvatarInfo(isPlayTutorial: false);
     }
 }
