@@ -27,7 +27,10 @@ internal static class EventCentreJourney
             var box = Journey.ScreenBox(day.GetComponent<UIRect>()!);
             var isIn = box.Left >= view.Left - Slack && box.Right <= view.Right + Slack;
             var isOut = box.Right <= view.Left + Slack || box.Left >= view.Right - Slack;
-            Assert.True(isIn || isOut, $"a day ({box.Left:0}..{box.Right:0}) is cut by the view ({view.Left:0}..{view.Right:0})");
+            Assert.True(
+                isIn || isOut,
+                $"a day ({box.Left:0}..{box.Right:0}) is cut by the view ({view.Left:0}..{view.Right:0})"
+            );
         }
     }
 
