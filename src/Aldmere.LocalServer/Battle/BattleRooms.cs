@@ -44,6 +44,31 @@ public sealed class BattleRooms
         return null;
     }
 
+    /// <summary>
+    /// The place of the room whose fight the hero is in, if any: a room whose fight is decided holds it no longer, so
+    /// that its member may look for the next match from its result.
+    /// </summary>
+    public HeroPlace? PlaceOf(int heroId) =>
+        rooms
+            .Find(room =>
+                room.Phase is not (RoomPhase.Ending or RoomPhase.Closed)
+                && room.Fighters.Any(fighter => !fighter.IsBot && !fighter.HasEscaped && fighter.HeroId == heroId)
+            )
+            ?.Setup.Place;
+
+    /// <summary>
+    /// Lets a session go from every decided room it still stands in, as it goes on to its next place, so that its
+    /// requests reach the new room rather than the old.
+    /// </summary>
+    public void LeaveEnded(Session session)
+    {
+        foreach (var room in rooms.Where(room => room.Phase == RoomPhase.Ending).ToList())
+        {
+            if (room.FindSession(session) is { HasEscaped: false } fighter)
+                room.Leave(fighter);
+        }
+    }
+
     /// <summary>A place where players wait for a room, such as a mode's queue, advanced with the rooms.</summary>
     public void AddWaitingPlace(Action<DateTimeOffset> advance, Func<bool> isEmpty) =>
         waitingPlaces.Add((advance, isEmpty));

@@ -45,6 +45,12 @@ public sealed class Fighter
     /// <summary>Whether the computer plays the hero: it loads at once and is told nothing.</summary>
     public bool IsBot { get; init; }
 
+    /// <summary>
+    /// The grade that a computer hero plays at when it stands in for a person, in place of its row's; none for the
+    /// row's own.
+    /// </summary>
+    public int? PlaysAtGrade { get; set; }
+
     public int MaxHp { get; set; }
 
     public int Hp { get; set; }

@@ -45,6 +45,7 @@ public sealed partial class Duels : IFeature
             setup.Database.Run(data => ResidentDuels.SettleDay(data, residentDuelRules, day, Now, WeekStart))
         );
         setup.Sessions.Ended += queue.Cancel;
+        setup.Places.Add(heroId => queue.Holds(heroId) ? HeroPlace.DuelQueue : null);
     }
 
     private DateTimeOffset Now => setup.Clock.GetUtcNow();
@@ -217,9 +218,9 @@ public sealed partial class Duels : IFeature
             return;
         }
 
-        if (queue.IsWaiting(context.Session) || setup.Rooms.Of(context.Session) is not null)
+        if (setup.Places.Refusal(hero.Id) is { } elsewhere)
         {
-            context.Fail(ResultCode.PVP1_ALADY_MATCHING);
+            context.Fail(elsewhere);
             return;
         }
 
@@ -241,6 +242,7 @@ public sealed partial class Duels : IFeature
             return;
         }
 
+        setup.Rooms.LeaveEnded(context.Session);
         queue.Join(new DuelSeeker(context.Session, hero, mode, Now));
         setup.Rooms.Wake();
         context.Reply(new());

@@ -126,6 +126,26 @@ public sealed partial class NetworkManager
         OnMySkillFail(response);
         if (avatar.GetCurrentCtrlState() is PlayerCtrlState_BaseNetAttack attack)
             attack.IsSendPacket = false;
+
+        TakeBackRefusedSwing(avatar, response);
+    }
+
+    /// <summary>
+    /// The server would not start the skill that the hero already plays as predicted: the swing stops where it is and
+    /// the hero stands ready, and the hold that its start set on this client goes with it.
+    /// </summary>
+    private static void TakeBackRefusedSwing(PlayerUnit avatar, Response response)
+    {
+        if (!response.ContainsKey(RefusedTypeKey) || !response.ContainsKey(RefusedIndexKey))
+            return;
+
+        var refused = RefusedSkill(response.GetInt(RefusedTypeKey), response.GetInt(RefusedIndexKey));
+        var now = PlayerUnit.GateNow;
+        if (avatar.SkillGate.CastUntil > now)
+            (avatar.SkillGate.CastUntil, avatar.SkillGate.CutInFrom) = (now, now);
+
+        if (avatar.GetCurrentCtrlState() is PlayerCtrlState_BaseNetAttack swing && swing.CurSkillNum == refused)
+            avatar.AddCtrlStateImmediately(typeof(CharCtrlState_Ready));
     }
 
     /// <summary>A refused skill waits out its animation's length before it may be tried again.</summary>
