@@ -110,6 +110,7 @@ internal static class DuelRooms
         private const float PaceShare = 0.9f;
         private const float LeastStandOff = 0.5f;
         private const float MostStandOff = 2.5f;
+
         /// <summary>A small step to and fro along the line between the two, which keeps a bullet's course on the foe.</summary>
         private const float Shuffle = 0.3f;
         private const float FacingBack = 180;
