@@ -145,6 +145,97 @@ public class TownTutorialTests : TalkFixture
         Assert.Equal(0, Tutorials.GetDueTutorialId());
     }
 
+    // A mode's tutorial that its level has made due waits while the mode's own button is still locked; the guild's,
+    // which leads to founding a guild, never comes to a hero in one.
+    [Theory]
+    [InlineData(eTUTORIAL_TYPE.SCUFFLES, 24, 30, false, false)]
+    [InlineData(eTUTORIAL_TYPE.SCUFFLES, 30, 30, false, true)]
+    [InlineData(eTUTORIAL_TYPE.GUILD, 20, 0, false, true)]
+    [InlineData(eTUTORIAL_TYPE.GUILD, 20, 0, true, false)]
+    public void ATutorialIsDueOnlyWhileWhatItTeachesIsOpen(
+        eTUTORIAL_TYPE type,
+        int level,
+        int scufflesLevel,
+        bool isInGuild,
+        bool isDue
+    )
+    {
+        var id = type == eTUTORIAL_TYPE.GUILD ? (int)eTUTORIAL_PROGRESS.GUILD : (int)eTUTORIAL_PROGRESS.SCUFFLES;
+        SignIn(level);
+        Fill(ScufflesInfoDataManager.Instance, new { id = ChallengeContents.ScuffleRow, enable_level = scufflesLevel });
+        Fill(
+            TutorialDataManager.Instance,
+            new
+            {
+                id,
+                tutorial_type = type,
+                tutorial_conditon_type = eTUTORIAL_CONDITON_TYPE.LEVEL,
+                tutorial_conditon_count = 20,
+            }
+        );
+        if (isInGuild)
+            State.UserData.GetActor().ShortGuildInfo = new CShortGuildInfo { m_guildID = 7 };
+
+        Assert.Equal(isDue ? id : 0, Tutorials.GetDueTutorialId());
+    }
+
+    // Only a tutorial due on another's clear goes straight on from the one just finished; one due by a level waits
+    // for the next return to the town, so that a hero who reached several at once meets them one at a time.
+    [Theory]
+    [InlineData(eTUTORIAL_PROGRESS.BLOBBET_ADVENTRUE, eTUTORIAL_PROGRESS.BATTLE, true)]
+    [InlineData(eTUTORIAL_PROGRESS.PVP, eTUTORIAL_PROGRESS.WEEKDUNGEON, false)]
+    [InlineData(eTUTORIAL_PROGRESS.PVP, eTUTORIAL_PROGRESS.BATTLE, false)]
+    public void ATutorialGoesStraightOnOnlyFromTheOneItFollows(
+        eTUTORIAL_PROGRESS next,
+        eTUTORIAL_PROGRESS finished,
+        bool isFollowUp
+    )
+    {
+        Fill(
+            TutorialDataManager.Instance,
+            new
+            {
+                id = (int)eTUTORIAL_PROGRESS.BLOBBET_ADVENTRUE,
+                tutorial_type = eTUTORIAL_TYPE.BLOBBET_ADVENTRUE,
+                tutorial_conditon_type = eTUTORIAL_CONDITON_TYPE.TUTORIAL_CLEAR,
+                tutorial_conditon_codename = (int)eTUTORIAL_PROGRESS.OPENING,
+            },
+            new
+            {
+                id = (int)eTUTORIAL_PROGRESS.PVP,
+                tutorial_type = eTUTORIAL_TYPE.PVP,
+                tutorial_conditon_type = eTUTORIAL_CONDITON_TYPE.LEVEL,
+                tutorial_conditon_count = 14,
+            }
+        );
+
+        Assert.Equal(isFollowUp, TutorialManager.IsFollowUpOf((int)next, (int)finished));
+        Assert.True(
+            TutorialManager.IsFollowUpOf(
+                (int)eTUTORIAL_LOCAL_PROGRESS.ADVENTURE,
+                (int)eTUTORIAL_PROGRESS.BLOBBET_ADVENTRUE
+            )
+        );
+    }
+
+    // The back key over a line that offers its skip asks the skip's question, as the skip button does; over a line
+    // that hides it, it asks nothing.
+    [Fact]
+    public void TheBackKeyAsksToSkipALineThatOffersItsSkip()
+    {
+        Lines(FirstLine, FirstLine + 1);
+        Start((int)eTUTORIAL_PROGRESS.WEEKDUNGEON, eTUTORIAL_TYPE.WEEKDUNGEON, FirstLine);
+        Assert.True(Offer("OpenTutorialTown"));
+        SettleLine();
+        Assert.True(SkipShown());
+        var heard = Hear(() => Assert.True(Tutorials.AnswerBackKey()));
+        Assert.Contains("OpenAlertPopup", heard);
+
+        Tutorials.TutorialTalk!.TalkWnd!.SetSkipBtn(false);
+        heard = Hear(() => Assert.False(Tutorials.AnswerBackKey()));
+        Assert.DoesNotContain("OpenAlertPopup", heard);
+    }
+
     [Theory]
     [InlineData("SkipTutorial")]
     [InlineData("CompleteSkillTutorial")]

@@ -24,6 +24,7 @@ internal static partial class KnightsJourney
         FollowRaidHint(journey);
         KnightsRaidJourney.Enter(journey);
         KnightsRaidJourney.PlayOut(journey);
+        AssertNoErrandHintBelowTheRequestsLevel(journey);
         var requestsLevel = BasisType.KingdomRequestUnlockLevel.GetInt();
         HeroStock.Give(
             journey,
@@ -71,6 +72,12 @@ internal static partial class KnightsJourney
         InputFeed.PressKey(KeyCode.Escape);
         journey.Wait(0.5f);
         Assert.True(IsFounding(), "the back key closed the founding popup");
+
+        // The back key is held, but the popup's close button leaves it; the town's knights tab opens it again.
+        journey.Click("Close");
+        journey.Until("the founding popup to close", () => !IsFounding()).Wait(0.5f).Shot("knights-create-closed");
+        OpenFromTown(journey);
+        journey.Until("the founding popup", IsFounding).Wait(0.6f);
 
         journey.Click("KnightsMission");
         journey.Until("the missions", () => UIUtility.IsTownSubState(typeof(MissionState)));

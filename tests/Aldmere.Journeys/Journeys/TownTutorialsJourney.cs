@@ -56,11 +56,11 @@ internal static class TownTutorialsJourney
         Assert.True(ClientTutorials.IsFinished((int)eTUTORIAL_PROGRESS.SKILL));
     }
 
-    // Two lines with a skip: the skip asks, and the server records the tutorial as finished.
+    // Two lines with a skip: the back key asks as the skip does, and the server records the tutorial as finished.
     private static void DailyDungeon(Journey journey)
     {
         journey.UntilTutorial(eTUTORIAL_TYPE.WEEKDUNGEON).Shot("daily-first-line");
-        journey.SkipTutorial("daily");
+        journey.SkipTutorial("daily", byBackKey: true);
         Assert.True(TutorialManager.IsFinishedTutorial((int)eTUTORIAL_PROGRESS.WEEKDUNGEON));
     }
 
@@ -93,10 +93,22 @@ internal static class TownTutorialsJourney
             "The description look rings an empty name."
         );
         Assert.False(string.IsNullOrEmpty(panel.FrameRight.LblDesc?.Text), "The description look rings an empty text.");
+        journey.PassTutorialUntil(() => IsOnPage<SkillTutorialStatePage14>()).Wait(0.5f).Shot("skill-price-look");
+        AssertThePriceLookLiftsTheAmounts(panel.FrameRight);
         journey.PassTutorial(skips: false, shots: "skill");
         Assert.False(TutorialManager.Instance.IsSkip);
         Assert.True(TutorialManager.IsFinishedTutorial((int)eTUTORIAL_PROGRESS.SKILL));
         Assert.Equal(RealSkillLevel, FirstSkillLevel());
+    }
+
+    // The look at the price lifts the amounts beside its caption above the dim, not the caption alone.
+    private static void AssertThePriceLookLiftsTheAmounts(SkillPanelRightFrame frame)
+    {
+        var gold = frame.LblPriceGold.OrNull()?.GameObject ?? throw new JourneyFailure("the price shows no gold");
+        Assert.True(
+            gold.GetComponentInParent<TutorialFocusPanel>() is not null,
+            "the look at the price lifts its caption without the amounts"
+        );
     }
 
     // The hand points at the skill's icon, clear of its name and level.
@@ -153,21 +165,84 @@ internal static class TownTutorialsJourney
             (eTUTORIAL_TYPE.WORLDBOSS, 16, true),
             (eTUTORIAL_TYPE.CREFT_DUNGEON, 18, false),
             (eTUTORIAL_TYPE.GUILD, 20, false),
-            (eTUTORIAL_TYPE.RAID, 22, true),
             (eTUTORIAL_TYPE.SCUFFLES, LastLevel, false),
         ];
         foreach (var (type, level, skips) in modes)
         {
             StrongSweepJourney.Raise(journey, level);
+            if (type == eTUTORIAL_TYPE.SCUFFLES)
+                AssertNoRaidTutorialWhileTheRaidIsLocked();
+
             var name = type.ToString().ToLowerInvariant();
             journey.UntilTutorial(type);
             if (skips)
                 journey.Shot($"{name}-first-line").SkipTutorial(name);
             else if (type == eTUTORIAL_TYPE.SCUFFLES)
-                KeepsTheBannersClear(journey, () => journey.PassTutorial(skips: false, shots: name));
+                KeepsTheBannersClear(journey, () => PassTheScuffles(journey));
             else
                 journey.PassTutorial(skips: false, shots: name);
 
+            AfterTheMode(journey, type);
+        }
+
+        RaidOnceItOpens(journey);
+    }
+
+    // The raid's level has long been reached, but its card stays locked until the story's first episode is cleared:
+    // nothing teaches it meanwhile.
+    private static void AssertNoRaidTutorialWhileTheRaidIsLocked()
+    {
+        Assert.False(ChallengeContents.IsRaidReached(), "the raid is open before the first episode is cleared");
+        Assert.NotEqual((int)eTUTORIAL_PROGRESS.RAID, TutorialManager.Instance.GetDueTutorialId());
+        Assert.False(TownTutorialSteps.IsPlaying(eTUTORIAL_TYPE.RAID), "the raid's tutorial plays while it is locked");
+    }
+
+    /// <summary>The chapters of the story's first episode, whose clear opens the raid; the cards' tutorial is done.</summary>
+    private static readonly string ClearTheFirstEpisode = $"""
+        WITH RECURSIVE chapters(id) AS (SELECT 100101 UNION ALL SELECT id + 1 FROM chapters WHERE id < 100110)
+        INSERT OR REPLACE INTO chapter_progress (hero, chapter, entered, cleared, stars)
+        SELECT heroes.id, chapters.id, 1, 1, 3 FROM heroes, chapters;
+        UPDATE heroes SET tutorial_index = tutorial_index | {LocalServer.TutorialBits.Of(eTUTORIAL_PROGRESS.CARD)};
+        """;
+
+    // The tutorials that the first episode's chapters open besides the raid, which other journeys teach.
+    private static readonly eTUTORIAL_PROGRESS[] OpenedByTheEpisode =
+    [
+        eTUTORIAL_PROGRESS.CRAFT,
+        eTUTORIAL_PROGRESS.PROREGISTRATION,
+        eTUTORIAL_PROGRESS.EXTRACTION,
+    ];
+
+    // With the first episode cleared the raid's card opens, and its tutorial takes the town on the next entry.
+    private static void RaidOnceItOpens(Journey journey)
+    {
+        foreach (var tutorial in OpenedByTheEpisode)
+            ClientTutorials.Finish((int)tutorial);
+
+        StrongSweepJourney.Raise(journey, LastLevel, ClearTheFirstEpisode);
+        Assert.True(ChallengeContents.IsRaidReached(), "the first episode's clear did not open the raid");
+        journey.UntilTutorial(eTUTORIAL_TYPE.RAID);
+        journey.Shot("raid-first-line").SkipTutorial("raid");
+        AfterTheMode(journey, eTUTORIAL_TYPE.RAID);
+    }
+
+    // The scuffles' closing line stands over the content map drawn along to the scuffles' own card.
+    private static void PassTheScuffles(Journey journey)
+    {
+        journey.PassTutorialUntil(() => IsOnPage<ScufflesTutorialStatePage16>()).Wait(1).Shot("scuffles-card");
+        var map = Shown<ChallengMapPopup>();
+        var card = map?.BtnScuffles.OrNull()?.GetComponent<UIRect>() ?? throw new JourneyFailure("no scuffles card");
+        var (left, right) = Journey.ScreenSpan(card);
+        Assert.True(
+            left >= 0 && right <= Screen.Width,
+            $"the scuffles' card spans {left:0} to {right:0} px of a screen {Screen.Width} px wide"
+        );
+        journey.PassTutorial(skips: false, shots: "scuffles");
+    }
+
+    // The mode's tutorial is kept finished and not due again, and Escape closes the bag after it.
+    private static void AfterTheMode(Journey journey, eTUTORIAL_TYPE type)
+    {
             var id = TutorialDataManager.Instance.EntireItems.First(row => row.tutorial_type == (int)type).id;
             Assert.True(TutorialManager.IsFinishedTutorial(id), $"The {type} tutorial is not finished.");
             Assert.NotEqual(id, TutorialManager.Instance.GetDueTutorialId());
@@ -184,7 +259,6 @@ internal static class TownTutorialsJourney
 
             EscapeClosesTheBag(journey);
             Assert.Null(TutorialManager.Instance.CutSceneTutorialPlayer);
-        }
     }
 
     // While the scuffles' lines stand over the challenge map, their skip covers neither its event banners nor its

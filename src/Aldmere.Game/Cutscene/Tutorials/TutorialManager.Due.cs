@@ -8,7 +8,7 @@ public partial class TutorialManager
 
     /// <summary>
     /// The lowest tutorial from 2 to 9 that is unfinished and started or due by its row; 0 when none is. A missing
-    /// row ends the search, for the rows come in order.
+    /// row ends the search, for the rows come in order. A row is due only while the content it teaches is open.
     /// </summary>
     public int GetActiveTutorialId()
     {
@@ -67,6 +67,20 @@ public partial class TutorialManager
         return isEarly && !ClientTutorials.IsScenarioWalkFinished();
     }
 
+    /// <summary>
+    /// Whether a tutorial goes straight on from one just finished: a row due on another tutorial's clear, as the new
+    /// hero's first steps are, or the walk to the next chapter after the first adventure. A row due by a level or a
+    /// chapter waits for the next return to the town, so that a hero who reached several at once meets one at a time.
+    /// </summary>
+    public static bool IsFollowUpOf(int next, int finished)
+    {
+        if (next == (int)eTUTORIAL_LOCAL_PROGRESS.ADVENTURE)
+            return finished == (int)eTUTORIAL_PROGRESS.BLOBBET_ADVENTRUE;
+
+        return TutorialDataManager.Instance.Get(next) is { } row
+            && (eTUTORIAL_CONDITON_TYPE)row.tutorial_conditon_type == eTUTORIAL_CONDITON_TYPE.TUTORIAL_CLEAR;
+    }
+
     private static bool IsTownRow(TutorialData row) =>
         CutsceneTutorialPlayer.HasStartPage((eTUTORIAL_TYPE)row.tutorial_type)
         && (eTUTORIAL_TYPE)row.tutorial_type != eTUTORIAL_TYPE.KNIGHTS;
@@ -77,7 +91,26 @@ public partial class TutorialManager
             ? ClientTutorials.IsFinished(id) || (IsValid() && (Instance.TutorialIndex & BitOf(id)) != 0)
             : IsFinishedTutorial(id);
 
-    private static bool IsDue(TutorialData row)
+    /// <summary>
+    /// Due by the row's condition, and only while what it teaches is open to the hero: a mode whose map button is
+    /// still locked or switched off waits, and the guild's, which leads to founding one, waits for a hero without a
+    /// guild.
+    /// </summary>
+    private static bool IsDue(TutorialData row) => IsConditionMet(row) && IsTaughtContentOpen(row);
+
+    private static bool IsTaughtContentOpen(TutorialData row)
+    {
+        if (!VData.IsValid())
+            return true;
+
+        var type = (eTUTORIAL_TYPE)row.tutorial_type;
+        if (type == eTUTORIAL_TYPE.GUILD)
+            return !VData.Instance.UserData.GetActor().IsGuild;
+
+        return ChallengeContents.IsOpenFor(type);
+    }
+
+    private static bool IsConditionMet(TutorialData row)
     {
         var level = VData.IsValid() ? VData.Instance.UserData.GetActor().level : 0;
         return (eTUTORIAL_CONDITON_TYPE)row.tutorial_conditon_type switch

@@ -142,9 +142,20 @@ internal static class TownTutorialSteps
     }
 
     /// <summary>The talk's skip asks first; a yes ends the tutorial, and the lounge's page held back for it is closed.</summary>
-    public static Journey SkipTutorial(this Journey journey, string? shots = null)
+    /// <param name="byBackKey">The back key asks instead of the skip button, which must be on offer.</param>
+    public static Journey SkipTutorial(this Journey journey, string? shots = null, bool byBackKey = false)
     {
-        journey.Click(SkipButton).UntilShown(Routes.AlertYes).Wait(0.5f);
+        if (byBackKey)
+        {
+            Assert.True(IsSkipOffered(), "the tutorial offers no skip for the back key to take");
+            InputFeed.PressKey(KeyCode.Escape);
+        }
+        else
+        {
+            journey.Click(SkipButton);
+        }
+
+        journey.UntilShown(Routes.AlertYes).Wait(0.5f);
         if (shots is not null)
             journey.Shot($"{shots}-skip-question");
 
