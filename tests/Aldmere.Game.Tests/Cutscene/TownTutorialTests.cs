@@ -179,17 +179,15 @@ public class TownTutorialTests : TalkFixture
         Assert.Equal(isDue ? id : 0, Tutorials.GetDueTutorialId());
     }
 
-    // Only a tutorial due on another's clear goes straight on from the one just finished; one due by a level waits
-    // for the next return to the town, so that a hero who reached several at once meets them one at a time.
+    // Only a tutorial due on another's clear, or the walk to the next chapter, goes straight on from the one just
+    // finished; one due by a level or a chapter waits for the next return to the town, so that a hero who reached
+    // several at once meets them one at a time.
     [Theory]
-    [InlineData(eTUTORIAL_PROGRESS.BLOBBET_ADVENTRUE, eTUTORIAL_PROGRESS.BATTLE, true)]
-    [InlineData(eTUTORIAL_PROGRESS.PVP, eTUTORIAL_PROGRESS.WEEKDUNGEON, false)]
-    [InlineData(eTUTORIAL_PROGRESS.PVP, eTUTORIAL_PROGRESS.BATTLE, false)]
-    public void ATutorialGoesStraightOnOnlyFromTheOneItFollows(
-        eTUTORIAL_PROGRESS next,
-        eTUTORIAL_PROGRESS finished,
-        bool isFollowUp
-    )
+    [InlineData((int)eTUTORIAL_PROGRESS.BLOBBET_ADVENTRUE, true)]
+    [InlineData((int)eTUTORIAL_LOCAL_PROGRESS.ADVENTURE, true)]
+    [InlineData((int)eTUTORIAL_PROGRESS.PVP, false)]
+    [InlineData(0, false)]
+    public void OnlyATutorialDueOnAnothersClearGoesStraightOn(int next, bool isFollowUp)
     {
         Fill(
             TutorialDataManager.Instance,
@@ -209,13 +207,7 @@ public class TownTutorialTests : TalkFixture
             }
         );
 
-        Assert.Equal(isFollowUp, TutorialManager.IsFollowUpOf((int)next, (int)finished));
-        Assert.True(
-            TutorialManager.IsFollowUpOf(
-                (int)eTUTORIAL_LOCAL_PROGRESS.ADVENTURE,
-                (int)eTUTORIAL_PROGRESS.BLOBBET_ADVENTRUE
-            )
-        );
+        Assert.Equal(isFollowUp, TutorialManager.IsFollowUp(next));
     }
 
     // The back key over a line that offers its skip asks the skip's question, as the skip button does; over a line

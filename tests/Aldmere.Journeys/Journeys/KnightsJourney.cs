@@ -73,12 +73,6 @@ internal static partial class KnightsJourney
         journey.Wait(0.5f);
         Assert.True(IsFounding(), "the back key closed the founding popup");
 
-        // The back key is held, but the popup's close button leaves it; the town's knights tab opens it again.
-        journey.Click("Close");
-        journey.Until("the founding popup to close", () => !IsFounding()).Wait(0.5f).Shot("knights-create-closed");
-        OpenFromTown(journey);
-        journey.Until("the founding popup", IsFounding).Wait(0.6f);
-
         journey.Click("KnightsMission");
         journey.Until("the missions", () => UIUtility.IsTownSubState(typeof(MissionState)));
         journey.Wait(0.6f).Shot("knights-missions");
@@ -95,6 +89,12 @@ internal static partial class KnightsJourney
         if (!IsFounding())
             OpenFromTown(journey);
 
+        journey.Until("the founding popup", IsFounding).Wait(0.6f);
+
+        // The back key is held, but the popup's close button leaves it; the town's knights tab opens it again.
+        journey.Click("Close");
+        journey.Until("the founding popup to close", () => !IsFounding()).Wait(0.5f).Shot("knights-create-closed");
+        OpenFromTown(journey);
         journey.Until("the founding popup", IsFounding).Wait(0.6f);
         journey.Type("KnightsName", "I").Click("CreateKnights");
         journey.UntilShown(Routes.AlertOk).Wait(0.6f).Shot("knights-name-short");

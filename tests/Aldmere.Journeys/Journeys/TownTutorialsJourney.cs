@@ -4,12 +4,17 @@ namespace Aldmere.Journeys;
 /// A new hero is taught to wear a potion after the opening, and is then brought to the conditions of the town's
 /// other tutorials: each takes the town on arriving and is played or skipped, a skip asking first and the server
 /// keeping the tutorials that it records. The skill tutorial shows the first skill at level 1 and its own level again
-/// after a skip. Escape works again after each, and none starts again after a relaunch.
+/// after a skip. Escape works again after each, and none starts again after a relaunch. A tutorial waits for what it
+/// teaches to open, the daily dungeon's and the raid's among them, and two due at once come on two returns.
 /// </summary>
 internal static class TownTutorialsJourney
 {
-    private const int DailyLevel = 10;
-    private const int LastLevel = 24;
+    /// <summary>A level below the one that the daily dungeon opens at.</summary>
+    private const int FirstLevel = 10;
+
+    /// <summary>A level above both the tower's and the daily dungeon's, where the daily dungeon's tutorial comes.</summary>
+    private const int DailyLevel = 14;
+    private const int LastLevel = 25;
     private const int TowerLevel = 12;
     private const int RealSkillLevel = 3;
 
@@ -39,8 +44,8 @@ internal static class TownTutorialsJourney
         // The walk to the first chapter was taken on making the hero; on another device the next chapter's is due.
         Assert.True(ClientTutorials.IsScenarioWalkFinished());
         PlayerPrefsManager.Remove(ClientTutorials.WalkEntry);
-        StrongSweepJourney.Raise(journey, DailyLevel, ClearFirstChapter);
-        DailyDungeon(journey);
+        StrongSweepJourney.Raise(journey, FirstLevel, ClearFirstChapter);
+        AssertNoDailyTutorialBelowTheDailysLevel();
         Skill(journey);
         WalkToTheSecondChapter(journey);
         SpendTheSkillPoint(journey);
@@ -54,6 +59,26 @@ internal static class TownTutorialsJourney
         Assert.Null(TutorialManager.Instance.CutSceneTutorialPlayer);
         Assert.True(ClientTutorials.IsFinished((int)eTUTORIAL_PROGRESS.GUILD));
         Assert.True(ClientTutorials.IsFinished((int)eTUTORIAL_PROGRESS.SKILL));
+        RaidOnceItOpens(journey);
+    }
+
+    // Below the daily dungeon's level its card is locked, and nothing teaches it yet.
+    private static void AssertNoDailyTutorialBelowTheDailysLevel()
+    {
+        Assert.False(ChallengeContents.IsOpenFor(eTUTORIAL_TYPE.WEEKDUNGEON), "the daily dungeon is open at level 10");
+        Assert.NotEqual((int)eTUTORIAL_PROGRESS.WEEKDUNGEON, TutorialManager.Instance.GetDueTutorialId());
+    }
+
+    /// <summary>Game seconds in which a tutorial chained on the one just ended would have taken the town.</summary>
+    private const float ChainSeconds = 3;
+
+    // The duels' tutorial, due at the same level as the daily dungeon's, does not come straight after it: the hero
+    // meets the next one on its next return to the town.
+    private static void AssertTheDuelsWaitForTheNextReturn(Journey journey)
+    {
+        journey.Wait(ChainSeconds);
+        Assert.Equal((int)eTUTORIAL_PROGRESS.PVP, TutorialManager.Instance.GetDueTutorialId());
+        Assert.False(TutorialManager.Instance.IsPlaying(), "a second tutorial came straight after the daily one");
     }
 
     // Two lines with a skip: the back key asks as the skip does, and the server records the tutorial as finished.
@@ -161,7 +186,8 @@ internal static class TownTutorialsJourney
         TowerAfterALevelUp(journey);
         (eTUTORIAL_TYPE Type, int Level, bool Skips)[] modes =
         [
-            (eTUTORIAL_TYPE.PVP, 14, false),
+            (eTUTORIAL_TYPE.WEEKDUNGEON, DailyLevel, true),
+            (eTUTORIAL_TYPE.PVP, DailyLevel, false),
             (eTUTORIAL_TYPE.WORLDBOSS, 16, true),
             (eTUTORIAL_TYPE.CREFT_DUNGEON, 18, false),
             (eTUTORIAL_TYPE.GUILD, 20, false),
@@ -174,8 +200,14 @@ internal static class TownTutorialsJourney
                 AssertNoRaidTutorialWhileTheRaidIsLocked();
 
             var name = type.ToString().ToLowerInvariant();
-            journey.UntilTutorial(type);
-            if (skips)
+            if (type == eTUTORIAL_TYPE.WEEKDUNGEON)
+                DailyDungeon(journey);
+            else
+                journey.UntilTutorial(type);
+
+            if (type == eTUTORIAL_TYPE.WEEKDUNGEON)
+                AssertTheDuelsWaitForTheNextReturn(journey);
+            else if (skips)
                 journey.Shot($"{name}-first-line").SkipTutorial(name);
             else if (type == eTUTORIAL_TYPE.SCUFFLES)
                 KeepsTheBannersClear(journey, () => PassTheScuffles(journey));
@@ -184,8 +216,6 @@ internal static class TownTutorialsJourney
 
             AfterTheMode(journey, type);
         }
-
-        RaidOnceItOpens(journey);
     }
 
     // The raid's level has long been reached, but its card stays locked until the story's first episode is cleared:
@@ -197,28 +227,17 @@ internal static class TownTutorialsJourney
         Assert.False(TownTutorialSteps.IsPlaying(eTUTORIAL_TYPE.RAID), "the raid's tutorial plays while it is locked");
     }
 
-    /// <summary>The chapters of the story's first episode, whose clear opens the raid; the cards' tutorial is done.</summary>
-    private static readonly string ClearTheFirstEpisode = $"""
+    /// <summary>The chapters of the story's first episode, whose clear opens the raid.</summary>
+    private const string ClearTheFirstEpisode = """
         WITH RECURSIVE chapters(id) AS (SELECT 100101 UNION ALL SELECT id + 1 FROM chapters WHERE id < 100110)
         INSERT OR REPLACE INTO chapter_progress (hero, chapter, entered, cleared, stars)
         SELECT heroes.id, chapters.id, 1, 1, 3 FROM heroes, chapters;
-        UPDATE heroes SET tutorial_index = tutorial_index | {LocalServer.TutorialBits.Of(eTUTORIAL_PROGRESS.CARD)};
         """;
 
-    // The tutorials that the first episode's chapters open besides the raid, which other journeys teach.
-    private static readonly eTUTORIAL_PROGRESS[] OpenedByTheEpisode =
-    [
-        eTUTORIAL_PROGRESS.CRAFT,
-        eTUTORIAL_PROGRESS.PROREGISTRATION,
-        eTUTORIAL_PROGRESS.EXTRACTION,
-    ];
-
-    // With the first episode cleared the raid's card opens, and its tutorial takes the town on the next entry.
+    // With the first episode cleared the raid's card opens, and its tutorial takes the town on the next entry, before
+    // those of the features that the episode's chapters open, which other journeys teach.
     private static void RaidOnceItOpens(Journey journey)
     {
-        foreach (var tutorial in OpenedByTheEpisode)
-            ClientTutorials.Finish((int)tutorial);
-
         StrongSweepJourney.Raise(journey, LastLevel, ClearTheFirstEpisode);
         Assert.True(ChallengeContents.IsRaidReached(), "the first episode's clear did not open the raid");
         journey.UntilTutorial(eTUTORIAL_TYPE.RAID);
@@ -243,22 +262,22 @@ internal static class TownTutorialsJourney
     // The mode's tutorial is kept finished and not due again, and Escape closes the bag after it.
     private static void AfterTheMode(Journey journey, eTUTORIAL_TYPE type)
     {
-            var id = TutorialDataManager.Instance.EntireItems.First(row => row.tutorial_type == (int)type).id;
-            Assert.True(TutorialManager.IsFinishedTutorial(id), $"The {type} tutorial is not finished.");
-            Assert.NotEqual(id, TutorialManager.Instance.GetDueTutorialId());
+        var id = TutorialDataManager.Instance.EntireItems.First(row => row.tutorial_type == (int)type).id;
+        Assert.True(TutorialManager.IsFinishedTutorial(id), $"The {type} tutorial is not finished.");
+        Assert.NotEqual(id, TutorialManager.Instance.GetDueTutorialId());
 
-            // The guild's tutorial, finished on the client, closes the guild map with its end; the scuffles' leaves
-            // the challenge map open, and Escape closes it.
-            journey.Until("the tutorial's screens to close", () => !UIUtility.IsTownSubState(typeof(GuildMapState)));
-            if (UIUtility.IsTownSubState(typeof(ChallengeModeSelectState)))
-                EscapeCloses(
-                    journey,
-                    "the challenge map",
-                    () => !UIUtility.IsTownSubState(typeof(ChallengeModeSelectState))
-                );
+        // The guild's tutorial, finished on the client, closes the guild map with its end; the scuffles' leaves
+        // the challenge map open, and Escape closes it.
+        journey.Until("the tutorial's screens to close", () => !UIUtility.IsTownSubState(typeof(GuildMapState)));
+        if (UIUtility.IsTownSubState(typeof(ChallengeModeSelectState)))
+            EscapeCloses(
+                journey,
+                "the challenge map",
+                () => !UIUtility.IsTownSubState(typeof(ChallengeModeSelectState))
+            );
 
-            EscapeClosesTheBag(journey);
-            Assert.Null(TutorialManager.Instance.CutSceneTutorialPlayer);
+        EscapeClosesTheBag(journey);
+        Assert.Null(TutorialManager.Instance.CutSceneTutorialPlayer);
     }
 
     // While the scuffles' lines stand over the challenge map, their skip covers neither its event banners nor its

@@ -95,7 +95,6 @@ public partial class TutorialManager
     private async Task CoCompleteTutorial(bool playNextTutorial, bool isOpening)
     {
         var isLeavingOpening = IsInOpeningBattle();
-        var finished = CutSceneTutorialPlayer?.tutoTableIdx ?? 0;
         CutsceneManager.SendEventMessage("CompleteTutorial");
         ClearTutorial();
 
@@ -104,7 +103,7 @@ public partial class TutorialManager
         if (isLeavingOpening)
             return;
 
-        if (playNextTutorial && IsFollowUpOf(GetDueTutorialId(), finished))
+        if (playNextTutorial && IsFollowUp(GetDueTutorialId()))
         {
             await Await.ScaledDelay(NextTutorialDelay);
             await PlayTutorial(GetDueTutorialId());

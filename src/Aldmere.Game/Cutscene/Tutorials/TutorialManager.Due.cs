@@ -68,14 +68,15 @@ public partial class TutorialManager
     }
 
     /// <summary>
-    /// Whether a tutorial goes straight on from one just finished: a row due on another tutorial's clear, as the new
-    /// hero's first steps are, or the walk to the next chapter after the first adventure. A row due by a level or a
-    /// chapter waits for the next return to the town, so that a hero who reached several at once meets one at a time.
+    /// Whether a tutorial goes straight on from the one just finished: a row due on another tutorial's clear, as the
+    /// new hero's first steps are, or the walk to the story's next chapter, which leads out of the town. A row due by
+    /// a level or a chapter waits for the next return to the town, so that a hero who reached several at once meets
+    /// one at a time.
     /// </summary>
-    public static bool IsFollowUpOf(int next, int finished)
+    public static bool IsFollowUp(int next)
     {
         if (next == (int)eTUTORIAL_LOCAL_PROGRESS.ADVENTURE)
-            return finished == (int)eTUTORIAL_PROGRESS.BLOBBET_ADVENTRUE;
+            return true;
 
         return TutorialDataManager.Instance.Get(next) is { } row
             && (eTUTORIAL_CONDITON_TYPE)row.tutorial_conditon_type == eTUTORIAL_CONDITON_TYPE.TUTORIAL_CLEAR;

@@ -187,5 +187,8 @@ public sealed class OpeningTutorialStateStep09 : OpeningWalkPage
 {
     protected override float Destination => 58;
 
+    /// <summary>The ring stands at the bridge's foot, for its deck would hide it further on.</summary>
+    protected override float MarkAt => 55;
+
     protected override Type NextPage => typeof(OpeningTutorialStateStep10);
 }

@@ -11,12 +11,15 @@ public abstract class OpeningWalkPage : OpeningTutorialBaseState
 
     protected abstract float Destination { get; }
 
+    /// <summary>How far along the road the ring stands: at the destination, unless something covers the road there.</summary>
+    protected virtual float MarkAt => Destination;
+
     protected abstract Type NextPage { get; }
 
     public override void Play()
     {
         SetAvatarInput(true);
-        var mark = new Vector3(OpeningRoad.MiddleAt(Destination), 0, Destination - GuideAt);
+        var mark = new Vector3(OpeningRoad.MiddleAt(MarkAt), 0, MarkAt - GuideAt);
         Director.MakeEffect(OpeningTutorialEffect.MoveGuide, mark, 0);
         RunNextStepDestination(Destination);
     }

@@ -73,8 +73,7 @@ public sealed partial class TownSubManager
     /// or another screen would ring a button that the player cannot reach.
     /// </summary>
     private static bool IsTownInView() =>
-        UIStateManager.Instance.GetCurState() is TownUI_Running town
-        && town.GetCurrentPopup() is null or TownMainState;
+        UIStateManager.Instance.GetCurState() is TownUI_Running town && town.GetCurrentPopup() is null or TownMainState;
 
     /// <summary>Opens the list of period benefits, or closes it when it is open.</summary>
     public void SetActiveDailyBuffPopup(List<AvatarMonthlyInfo> buffs)
