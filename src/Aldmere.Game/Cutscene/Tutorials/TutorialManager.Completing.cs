@@ -103,10 +103,16 @@ public partial class TutorialManager
         if (isLeavingOpening)
             return;
 
-        if (playNextTutorial && IsFollowUp(GetDueTutorialId()))
+        // Half a second on, whatever a last page left behind is cleared, and a tutorial that follows at once starts;
+        // any other that is due waits for the next return to the town.
+        if (playNextTutorial)
         {
             await Await.ScaledDelay(NextTutorialDelay);
-            await PlayTutorial(GetDueTutorialId());
+            var next = GetDueTutorialId();
+            if (IsFollowUp(next))
+                await PlayTutorial(next);
+            else
+                ClearTutorial();
         }
 
         // The founding popup keeps the town while it is open: the town's queue offers the next tutorial the screen

@@ -170,9 +170,11 @@ internal static class TownTutorialSteps
     public static Journey UntilTutorial(this Journey journey, eTUTORIAL_TYPE type) =>
         journey.Until($"the {type} tutorial to take the town", () => IsPlaying(type), 30).Wait(1);
 
+    // A tutorial started on entering waits on its start page for the queue to offer it the town, which may take
+    // longer than a due one takes to start: it is waited for until it plays.
     private static bool WaitForOffer(Journey journey)
     {
-        for (var waited = 0f; waited < OfferSeconds; waited += Look)
+        for (var waited = 0f; waited < OfferSeconds || IsWaitingForTheTown(waited); waited += Look)
         {
             if (Tutorials.IsPlaying())
                 return true;
@@ -185,6 +187,12 @@ internal static class TownTutorialSteps
 
         return Tutorials.IsPlaying();
     }
+
+    /// <summary>Game seconds that a started tutorial may wait on its start page for the town.</summary>
+    private const float MostOfferSeconds = 30;
+
+    private static bool IsWaitingForTheTown(float waited) =>
+        waited < MostOfferSeconds && Tutorials.CutSceneTutorialPlayer is { } player && !player.IsStart();
 
     /// <summary>
     /// The walk to the story's next chapter, which follows the first adventure's tutorial: it cannot be skipped, so
