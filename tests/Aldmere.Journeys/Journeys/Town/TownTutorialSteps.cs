@@ -170,11 +170,11 @@ internal static class TownTutorialSteps
     public static Journey UntilTutorial(this Journey journey, eTUTORIAL_TYPE type) =>
         journey.Until($"the {type} tutorial to take the town", () => IsPlaying(type), 30).Wait(1);
 
-    // A tutorial started on entering waits on its start page for the queue to offer it the town, which may take
-    // longer than a due one takes to start: it is waited for until it plays.
+    // A tutorial started on entering waits on its start page for the queue to offer it the town, and one due waits
+    // for the queue's first opener to start it; either may take longer than the usual offer, and is waited for.
     private static bool WaitForOffer(Journey journey)
     {
-        for (var waited = 0f; waited < OfferSeconds || IsWaitingForTheTown(waited); waited += Look)
+        for (var waited = 0f; waited < MostOfferSeconds; waited += Look)
         {
             if (Tutorials.IsPlaying())
                 return true;
@@ -182,17 +182,20 @@ internal static class TownTutorialSteps
             if (Tutorials.CutSceneTutorialPlayer is null && !IsStartAsked() && !IsQueueGoingOn() && !IsOneDue())
                 return false;
 
+            if (waited >= OfferSeconds && !IsOnItsWay())
+                break;
+
             journey.Wait(Look);
         }
 
         return Tutorials.IsPlaying();
     }
 
-    /// <summary>Game seconds that a started tutorial may wait on its start page for the town.</summary>
+    /// <summary>Game seconds that a tutorial on its way may take to be offered the town.</summary>
     private const float MostOfferSeconds = 30;
 
-    private static bool IsWaitingForTheTown(float waited) =>
-        waited < MostOfferSeconds && Tutorials.CutSceneTutorialPlayer is { } player && !player.IsStart();
+    private static bool IsOnItsWay() =>
+        Tutorials.CutSceneTutorialPlayer is { } player ? !player.IsStart() : IsOneDue() && IsQueueGoingOn();
 
     /// <summary>
     /// The walk to the story's next chapter, which follows the first adventure's tutorial: it cannot be skipped, so
