@@ -10,6 +10,7 @@ internal static partial class EveryButtonJourney
 {
     private const int MostBackPresses = 6;
     private const int TutorialSkipText = 15002;
+    private const int NobodyHoldsText = 34060;
 
     /// <summary>The buttons in the order a player meets them: the sub panel's, then those of its folding menu.</summary>
     private static readonly string[] PanelButtons =
@@ -394,6 +395,11 @@ internal static partial class EveryButtonJourney
         var field = EngineObject.FindObjectsOfType<MiddlelandMapButton>().First();
         var owner = field.lbl_isOwner!;
         var card = field.GetComponent<Widget>()!;
+
+        // The card names the field's holder as the field does: nobody, before either camp has taken it.
+        Assert.Equal(eCAMP.NONE, VData.Instance.UserData.OwnerMidlandCamp);
+        Assert.Equal(NobodyHoldsText.ToText(eSTRING_TYPE.UI), owner.Text);
+
         Assert.False(owner.IsTruncated, $"\"{owner.Text}\" is cut.");
         Assert.True(
             owner.PrintedSize.X <= card.Width,
