@@ -179,37 +179,6 @@ public class TownTutorialTests : TalkFixture
         Assert.Equal(isDue ? id : 0, Tutorials.GetDueTutorialId());
     }
 
-    // Only a tutorial due on another's clear, or the walk to the next chapter, goes straight on from the one just
-    // finished; one due by a level or a chapter waits for the next return to the town, so that a hero who reached
-    // several at once meets them one at a time.
-    [Theory]
-    [InlineData((int)eTUTORIAL_PROGRESS.BLOBBET_ADVENTRUE, true)]
-    [InlineData((int)eTUTORIAL_LOCAL_PROGRESS.ADVENTURE, true)]
-    [InlineData((int)eTUTORIAL_PROGRESS.PVP, false)]
-    [InlineData(0, false)]
-    public void OnlyATutorialDueOnAnothersClearGoesStraightOn(int next, bool isFollowUp)
-    {
-        Fill(
-            TutorialDataManager.Instance,
-            new
-            {
-                id = (int)eTUTORIAL_PROGRESS.BLOBBET_ADVENTRUE,
-                tutorial_type = eTUTORIAL_TYPE.BLOBBET_ADVENTRUE,
-                tutorial_conditon_type = eTUTORIAL_CONDITON_TYPE.TUTORIAL_CLEAR,
-                tutorial_conditon_codename = (int)eTUTORIAL_PROGRESS.OPENING,
-            },
-            new
-            {
-                id = (int)eTUTORIAL_PROGRESS.PVP,
-                tutorial_type = eTUTORIAL_TYPE.PVP,
-                tutorial_conditon_type = eTUTORIAL_CONDITON_TYPE.LEVEL,
-                tutorial_conditon_count = 14,
-            }
-        );
-
-        Assert.Equal(isFollowUp, TutorialManager.IsFollowUp(next));
-    }
-
     // The back key over a line that offers its skip asks the skip's question, as the skip button does; over a line
     // that hides it, it asks nothing.
     [Fact]

@@ -5,15 +5,15 @@ namespace Aldmere.Journeys;
 /// other tutorials: each takes the town on arriving and is played or skipped, a skip asking first and the server
 /// keeping the tutorials that it records. The skill tutorial shows the first skill at level 1 and its own level again
 /// after a skip. Escape works again after each, and none starts again after a relaunch. A tutorial waits for what it
-/// teaches to open, the daily dungeon's and the raid's among them, and two due at once come on two returns.
+/// teaches to open, the daily dungeon's and the raid's among them.
 /// </summary>
 internal static class TownTutorialsJourney
 {
     /// <summary>A level below the one that the daily dungeon opens at.</summary>
     private const int FirstLevel = 10;
 
-    /// <summary>A level above both the tower's and the daily dungeon's, where the daily dungeon's tutorial comes.</summary>
-    private const int DailyLevel = 14;
+    /// <summary>The daily dungeon tutorial's level, one above the tower's.</summary>
+    private const int DailyLevel = 13;
     private const int LastLevel = 25;
     private const int TowerLevel = 12;
     private const int RealSkillLevel = 3;
@@ -67,18 +67,6 @@ internal static class TownTutorialsJourney
     {
         Assert.False(ChallengeContents.IsOpenFor(eTUTORIAL_TYPE.WEEKDUNGEON), "the daily dungeon is open at level 10");
         Assert.NotEqual((int)eTUTORIAL_PROGRESS.WEEKDUNGEON, TutorialManager.Instance.GetDueTutorialId());
-    }
-
-    /// <summary>Game seconds in which a tutorial chained on the one just ended would have taken the town.</summary>
-    private const float ChainSeconds = 3;
-
-    // The duels' tutorial, due at the same level as the daily dungeon's, does not come straight after it: the hero
-    // meets the next one on its next return to the town.
-    private static void AssertTheDuelsWaitForTheNextReturn(Journey journey)
-    {
-        journey.Wait(ChainSeconds);
-        Assert.Equal((int)eTUTORIAL_PROGRESS.PVP, TutorialManager.Instance.GetDueTutorialId());
-        Assert.False(TutorialManager.Instance.IsPlaying(), "a second tutorial came straight after the daily one");
     }
 
     // Two lines with a skip: the back key asks as the skip does, and the server records the tutorial as finished.
@@ -187,7 +175,7 @@ internal static class TownTutorialsJourney
         (eTUTORIAL_TYPE Type, int Level, bool Skips)[] modes =
         [
             (eTUTORIAL_TYPE.WEEKDUNGEON, DailyLevel, true),
-            (eTUTORIAL_TYPE.PVP, DailyLevel, false),
+            (eTUTORIAL_TYPE.PVP, 14, false),
             (eTUTORIAL_TYPE.WORLDBOSS, 16, true),
             (eTUTORIAL_TYPE.CREFT_DUNGEON, 18, false),
             (eTUTORIAL_TYPE.GUILD, 20, false),
@@ -206,7 +194,7 @@ internal static class TownTutorialsJourney
                 journey.UntilTutorial(type);
 
             if (type == eTUTORIAL_TYPE.WEEKDUNGEON)
-                AssertTheDuelsWaitForTheNextReturn(journey);
+                Assert.True(TutorialManager.IsFinishedTutorial((int)eTUTORIAL_PROGRESS.WEEKDUNGEON));
             else if (skips)
                 journey.Shot($"{name}-first-line").SkipTutorial(name);
             else if (type == eTUTORIAL_TYPE.SCUFFLES)
@@ -235,14 +223,17 @@ internal static class TownTutorialsJourney
         """;
 
     // With the first episode cleared the raid's card opens, and its tutorial takes the town on the next entry, before
-    // those of the features that the episode's chapters open, which other journeys teach.
+    // those of the features that the episode's chapters open, which other journeys teach and which follow it.
     private static void RaidOnceItOpens(Journey journey)
     {
         StrongSweepJourney.Raise(journey, LastLevel, ClearTheFirstEpisode);
         Assert.True(ChallengeContents.IsRaidReached(), "the first episode's clear did not open the raid");
         journey.UntilTutorial(eTUTORIAL_TYPE.RAID);
         journey.Shot("raid-first-line").SkipTutorial("raid");
-        AfterTheMode(journey, eTUTORIAL_TYPE.RAID);
+        Assert.True(
+            TutorialManager.IsFinishedTutorial((int)eTUTORIAL_PROGRESS.RAID),
+            "The raid tutorial is not finished."
+        );
     }
 
     // The scuffles' closing line stands over the content map drawn along to the scuffles' own card.

@@ -103,16 +103,10 @@ public partial class TutorialManager
         if (isLeavingOpening)
             return;
 
-        // Half a second on, whatever a last page left behind is cleared, and a tutorial that follows at once starts;
-        // any other that is due waits for the next return to the town.
         if (playNextTutorial)
         {
             await Await.ScaledDelay(NextTutorialDelay);
-            var next = GetDueTutorialId();
-            if (IsFollowUp(next))
-                await PlayTutorial(next);
-            else
-                ClearTutorial();
+            await PlayTutorial(GetDueTutorialId());
         }
 
         // The founding popup keeps the town while it is open: the town's queue offers the next tutorial the screen

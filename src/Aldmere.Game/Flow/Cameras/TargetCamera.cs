@@ -40,6 +40,7 @@ public sealed partial class TargetCamera : Behaviour
     public float KnightsRaidFOV { get; set; } = 65;
     public Vector3 PvPPos { get; set; } = new(0, 6.86f, -8);
     public Vector3 PvPRot { get; set; } = new(35, 0, 0);
+
     /// <summary>
     /// The opening's pass runs north, so its camera looks along it: up on the pad is up the road, and the road's
     /// fights stand ahead of the hero on screen rather than off its side.
