@@ -289,8 +289,8 @@ public sealed partial class ItemDescriptionPopup
     private void ShowOwnerChange() =>
         GameUtility.SetActive(
             GoBtnItemOwnerChange,
-            ItemUt?.TableBaseData is
-            { main_Type: eITEM_MAIN_TYPE.EQUIP, item_State_Type: eITEM_STATE_TYPE.BIND_ON_EQUIP_ITEM }
+            ItemUt?.TableBaseData
+                is { main_Type: eITEM_MAIN_TYPE.EQUIP, item_State_Type: eITEM_STATE_TYPE.BIND_ON_EQUIP_ITEM }
         );
 
     /// <summary>Gear with fewer open card sockets than it may have; an item from its row alone has them all.</summary>
