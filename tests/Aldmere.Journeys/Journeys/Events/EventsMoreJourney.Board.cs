@@ -73,6 +73,7 @@ internal static partial class EventsMoreJourney
         Assert.Equal(LocalServer.CostumeBoards.MintPieceBoxPool, Board()!.Items[0].GachaData?.id);
         journey.Click("BoardOdds");
         journey.Until("the mint piece box's odds", () => MintPieceOdds()?.sortedItems.Count == 9);
+        journey.Until("its three lines of four", () => ShownOddsLines() == 3);
         journey.Wait(0.5f).Shot("more-board-mint-piece-odds");
         var rarities = MintPieceOdds()!.sortedItems.Select(line => (int)line.info.rarity).ToList();
         Assert.Equal(rarities.Order(), rarities);
@@ -83,6 +84,12 @@ internal static partial class EventsMoreJourney
         journey.Click("CloseMintPieceRates");
         journey.Until("the odds to close", () => MintPieceOdds() is null);
     }
+
+    private static int ShownOddsLines() =>
+        MintPieceOdds()
+            ?.GetComponentsInChildren<ShopGachaInfoItemSlotLine>()
+            .Count(line => line.GameObject.ActiveInHierarchy)
+        ?? 0;
 
     private static MintPieceBoxProbabilityPopup? MintPieceOdds() =>
         EngineObject.FindObjectOfType<MintPieceBoxProbabilityPopup>();

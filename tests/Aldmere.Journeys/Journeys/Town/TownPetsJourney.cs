@@ -9,12 +9,18 @@ internal static class TownPetsJourney
 {
     private const int VisitingPets = 2;
     private const string Tag = "PetTagBubble";
+    private const int MostSteps = 20;
+
+    /// <summary>How far beside a pet the hero stops, in units along the screen's right, so that they stand apart.</summary>
+    private const float BesideThePet = 2;
 
     public static void Play(Journey journey)
     {
         NewHeroJourney.MakeHero(journey);
         WaitForTheVisit(journey);
         journey.Wait(2).Shot("town-pets");
+        WalkToAPet(journey);
+        journey.Shot("town-pet-tag");
         for (var tap = 1; tap <= VisitingPets; tap++)
             TapAPet(journey, tap);
 
@@ -33,12 +39,29 @@ internal static class TownPetsJourney
         }
 
         journey.Until("the visit's pets", () => Pets()?.list_PetUnit.Count == VisitingPets, 30);
-        journey.UntilShown(Tag);
+    }
+
+    /// <summary>A pet's tag shows only to a hero near it: the hero walks to the nearest pet by clicks on the ground.</summary>
+    private static void WalkToAPet(Journey journey)
+    {
+        for (var step = 0; step < MostSteps && !IsTagReachable(); step++)
+        {
+            var hero = GameUnitManager.Instance.Avatar!.GetPosition();
+            var pet = Pets()!.list_PetUnit.MinBy(unit => Vector3.DistanceSquared(unit.Transform.Position, hero))!;
+            var camera = Camera.Main!;
+            var beside = pet.Transform.Position + ((camera.Transform.Right with { Y = 0 }) * BesideThePet);
+            var point = camera.WorldToScreenPoint(beside);
+            InputFeed.Click(new Vector2(point.X, point.Y));
+            journey.Wait(1);
+        }
+
+        journey.UntilShown(Tag).Wait(0.5f);
     }
 
     /// <summary>The server pays the tap once: a tamed pet follows with its buff, an untamed one leaves its gift.</summary>
     private static void TapAPet(Journey journey, int tap)
     {
+        WalkToAPet(journey);
         var pets = Pets()!.list_PetUnit.Count;
         var gifts = Gifts();
         journey.Click(Tag);
@@ -60,6 +83,8 @@ internal static class TownPetsJourney
     }
 
     private static PetManager? Pets() => VData.Instance.PetMng;
+
+    private static bool IsTagReachable() => Journey.Shown(Tag) is { } tag && UICamera.IsReachable(tag);
 
     private static TownPetRewardEffect? Tamed() => EngineObject.FindObjectOfType<TownPetRewardEffect>();
 
