@@ -11,6 +11,8 @@ public sealed class GatheringFieldTests : BuiltTablesTest
 {
     private const int FirstChannel = 1_000_001;
     private const int FieldLevel = 15;
+    private const int BurstSteps = 30;
+    private const float BurstStride = 0.6f;
 
     private readonly TempFolder data = new();
     private readonly ManualClock clock = new();
@@ -99,6 +101,33 @@ public sealed class GatheringFieldTests : BuiltTablesTest
     }
 
     [Fact]
+    public void AStandingHerosBurstOfStepsIsPulledBackToItsPace_AndTheChannelHearsTheTruePlace()
+    {
+        using var server = new ServerFixture(data.Path, stepped: clock);
+        using var player = Entered(server, "device-field-burst", "Runa", eREQUIREMENT_CLASS.SWORDMAN);
+        var arrival = player.Received(Protocol.RES_CDungeonEntrance).Single(push => push.ContainsKey("2"));
+        var start = new Vector3(arrival.GetFloat("4"), arrival.GetFloat("5"), arrival.GetFloat("6"));
+        player.Ask(Protocol.REQ_CDungeon_EndLoading);
+        server.Jump(TimeSpan.FromSeconds(1));
+
+        for (var step = 1; step <= BurstSteps; step++)
+            player.Raw.Send(
+                Protocol.REQUEST_CDUNGEON_HERO_MOVE,
+                Step(start + new Vector3(0, 0, BurstStride * step), step)
+            );
+
+        server.Jump(TimeSpan.FromMilliseconds(100));
+        var echoes = player
+            .Received(Protocol.NOTI_CDungeon_RoomHeroes)
+            .SelectMany(bundle => bundle.GetSFSArray(Protocol.NOTI_HeroMove.Key)?.Objects() ?? [])
+            .ToList();
+        var last = echoes[^1].GetFloatArray("3")!;
+        var walked = (new Vector3(last[0], last[1], last[2]) - start).Length();
+        Assert.Equal(BurstSteps, echoes.Count);
+        Assert.True(walked <= 3 * BattleRoom.StepAllowance, $"the burst walked {walked:0.00} u at once");
+    }
+
+    [Fact]
     public void ALivingHeroIsNotRevived_NorOneAtAZoneThatDoesNotExist()
     {
         using var server = new ServerFixture(data.Path, stepped: clock);
@@ -116,6 +145,18 @@ public sealed class GatheringFieldTests : BuiltTablesTest
         Edit(command => SetLevel(command, hero, FieldLevel));
         Assert.Equal(ResultCode.SUCCESS.Key, player.CodeOf(Protocol.REQ_CDungeonEntrance));
         return player;
+    }
+
+    private static WireObject Step(Vector3 at, int count)
+    {
+        var step = new WireObject();
+        step.PutFloatArray("1", RoomStep.ToArray(at));
+        step.PutFloatArray("2", RoomStep.ToArray(at));
+        step.PutFloatArray("3", [0, 0, 1]);
+        step.PutFloatArray("4", [0, 0, 3]);
+        step.PutBool("5", false);
+        step.PutInt("i", count);
+        return step;
     }
 
     private static WireObject Collect(int target) => new() { ["1"] = target };

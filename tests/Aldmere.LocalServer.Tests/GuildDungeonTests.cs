@@ -100,8 +100,9 @@ public sealed class GuildDungeonTests : BuiltTablesTest
         LeaveBossAt(guild, FirstDungeon, hp: 1);
         EnterAndStart(master);
         var (skill, hit) = OwnHit(masterId);
-        Strike(master, skill, hit, out var left, hits: 1);
-        Assert.Equal(0, left);
+        // The felling blow names only the health the boss had left, as the client adds up its damage from the parts.
+        var dealt = Strike(master, skill, hit, out var left, hits: 1);
+        Assert.Equal((1, 0), (dealt, left));
         Assert.Equal(ResultCode.ALREADY_DONE.Key, master.CodeOf(Protocol.GUILD_DUNGEON_ADD_DAMAGE, Report(skill, hit)));
         master.Ask(Protocol.GUILD_DUNGEON_RESULT, new() { ["1"] = false });
 

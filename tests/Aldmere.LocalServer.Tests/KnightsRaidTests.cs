@@ -4,6 +4,8 @@ namespace Aldmere.LocalServer.Tests;
 public sealed class KnightsRaidTests : BuiltTablesTest
 {
     private const int MostHits = 400;
+    private const int BurstReports = 900;
+    private static readonly TimeSpan Burst = TimeSpan.FromSeconds(2.6);
     private const int EasyStage = 1;
     private const int HardStage = 2;
 
@@ -84,8 +86,12 @@ public sealed class KnightsRaidTests : BuiltTablesTest
 
         Assert.Equal(ResultCode.NOT_EXISTS.Key, host.CodeOf(Protocol.KNIGHTS_RAID_DAMAGE, Report(skill, hit, 777)));
         long judged = 0;
+        var pace = PaceOf(guestHero, skill);
         for (var i = 0; i < MostHits && judged < stage.RewardScore; i++)
+        {
+            server.Jump(pace);
             judged += DamageOf(host.Ask(Protocol.KNIGHTS_RAID_DAMAGE, Report(skill, hit, guestHero)));
+        }
 
         Assert.True(judged >= stage.RewardScore, $"the hits came to {judged} of {stage.RewardScore}");
         var pointsBefore = MintAccounts.StartingMintPower;
@@ -110,6 +116,33 @@ public sealed class KnightsRaidTests : BuiltTablesTest
         server.Jump(TimeSpan.FromSeconds(stage.PlayTime) + RunJudge.Latency + TimeSpan.FromSeconds(1));
         Assert.Equal(ResultCode.NOT_OPEN.Key, host.CodeOf(Protocol.KNIGHTS_RAID_DAMAGE, Report(skill, hit, hostHero)));
 
+        var finished = new Response(host.Ask(Protocol.KNIGHTS_RAID_END));
+        Assert.Equal(MintAccounts.StartingMintPower, finished.GetCUD().KnightsCoin);
+    }
+
+    [Fact]
+    public void ABurstOfOneBlowsReportsCountsOnlyWhatItsClipsAllow_AndPaysNothing()
+    {
+        var stage = KnightsRaidInfoDataManager.Instance.Get(EasyStage)!;
+        host.Ask(Protocol.MODIFY_KNIGHTS_GROUP, Members(Own));
+        host.Ask(Protocol.KNIGHTS_RAID_START, Stage(EasyStage));
+        host.Ask(Protocol.KNIGHTS_RAID_END_LOADING);
+        var blow = PackOf(hostHero, SkillNum.Attack1);
+        server.Jump(TimeSpan.FromSeconds(3));
+
+        long judged = 0;
+        var taken = 0;
+        for (var report = 0; report < BurstReports; report++)
+        {
+            server.Jump(Burst / BurstReports);
+            var reply = host.Ask(Protocol.KNIGHTS_RAID_DAMAGE, Report(blow.Index, blow.Hits[0].HitData.id, hostHero));
+            judged += DamageOf(reply);
+            taken += reply.GetBool("1") ? 1 : 0;
+        }
+
+        var clips = (int)(Burst / (SkillGate.HoldOf(blow) - SkillGate.CastSlack)) + 1;
+        Assert.True(taken <= clips, $"{taken} of {BurstReports} reports in {Burst.TotalSeconds} s were taken");
+        Assert.True(judged < stage.RewardScore, $"the burst dealt {judged} against a goal of {stage.RewardScore}");
         var finished = new Response(host.Ask(Protocol.KNIGHTS_RAID_END));
         Assert.Equal(MintAccounts.StartingMintPower, finished.GetCUD().KnightsCoin);
     }
@@ -201,6 +234,24 @@ public sealed class KnightsRaidTests : BuiltTablesTest
         BesideTheServer.Write(data.Path, tx => fighter = FighterMaker.FromHero(tx, Heroes.Find(tx, heroId)!, 0, null));
         var pack = fighter!.Skills.SkillPacks.Values.First(pack => pack.Hits.Count > 0 && pack.Index > 0);
         return (pack.Index, pack.Hits[0].HitData.id);
+    }
+
+    private SkillPack PackOf(int heroId, SkillNum slot)
+    {
+        Fighter? fighter = null;
+        BesideTheServer.Write(data.Path, tx => fighter = FighterMaker.FromHero(tx, Heroes.Find(tx, heroId)!, 0, null));
+        return fighter!.Skills.GetSkillPack(slot)!;
+    }
+
+    /// <summary>How often the hero's skill may strike: once its clip's hold and its cool time are both over.</summary>
+    private TimeSpan PaceOf(int heroId, int skill)
+    {
+        Fighter? fighter = null;
+        BesideTheServer.Write(data.Path, tx => fighter = FighterMaker.FromHero(tx, Heroes.Find(tx, heroId)!, 0, null));
+        var pack = fighter!.Skills.SkillPacks.Values.First(pack => pack.Index == skill);
+        var longer =
+            SkillGate.HoldOf(pack) > SkillGate.CoolTimeOf(pack) ? SkillGate.HoldOf(pack) : SkillGate.CoolTimeOf(pack);
+        return longer + TimeSpan.FromMilliseconds(10);
     }
 
     private static List<(int Hero, string Name, int Points, int Action)> NewsOf(ISFSObject reply) =>

@@ -11,6 +11,9 @@ public sealed class WorldBossTests : BuiltTablesTest
     private const long ForgedScore = 987_654_321;
     private const int Hits = 12;
 
+    /// <summary>Long enough for the hero to walk from its start into its skill's reach of the boss.</summary>
+    private static readonly TimeSpan WalkUp = TimeSpan.FromSeconds(3);
+
     private readonly TempFolder data = new();
     private readonly ManualClock clock = new();
 
@@ -49,7 +52,7 @@ public sealed class WorldBossTests : BuiltTablesTest
     }
 
     [Fact]
-    public void AHitOfNoSkillOfTheHerosAndAHitAfterTheTimeAreRefusedAndCountNothing()
+    public void AHitOfNoSkillOfTheHeros_ASecondAtTheSameMoment_AndAHitAfterTheTimeAreRefusedAndCountNothing()
     {
         using var server = new ServerFixture(data.Path, stepped: clock);
         using var player = StrongPlayer(server, "device-boss-refused", out var heroId);
@@ -57,13 +60,21 @@ public sealed class WorldBossTests : BuiltTablesTest
         var (skill, hit) = OwnHit(heroId);
 
         Assert.Equal(ResultCode.NOT_EXISTS.Key, player.CodeOf(Protocol.WORLD_BOSS_ADD_DAMAGE, Report(skill, hit + 1)));
+        server.Jump(WalkUp);
+        Assert.True(DamageOf(player.Ask(Protocol.WORLD_BOSS_ADD_DAMAGE, Report(skill, hit))) > 0, "the hit missed");
+        var again = player.Ask(Protocol.WORLD_BOSS_ADD_DAMAGE, Report(skill, hit));
+        Assert.False(again.GetBool("1"), "the same hit was taken twice at one moment");
+        player.Ask(Protocol.WORLD_BOSS_FINISHED, new() { ["1"] = ForgedScore, ["3"] = false });
+        var paid = MyRecord(player).TotalPoint;
+
+        EnterAndStart(player);
         server.Jump(
             TimeSpan.FromSeconds(BasisType.WORLD_BOSS_PLAY_TIME.GetInt()) + RunJudge.Latency + TimeSpan.FromSeconds(1)
         );
         Assert.Equal(ResultCode.NOT_OPEN.Key, player.CodeOf(Protocol.WORLD_BOSS_ADD_DAMAGE, Report(skill, hit)));
 
         player.Ask(Protocol.WORLD_BOSS_FINISHED, new() { ["1"] = ForgedScore, ["3"] = false });
-        Assert.Equal(0, MyRecord(player).TotalPoint);
+        Assert.Equal(paid, MyRecord(player).TotalPoint);
     }
 
     [Fact]
@@ -102,13 +113,31 @@ public sealed class WorldBossTests : BuiltTablesTest
             (eBOX_EFFECT_TYPE)row.box_effect_type == eBOX_EFFECT_TYPE.FEVER
         );
 
-        server.Jump(TimeSpan.FromSeconds(1));
+        server.Jump(WalkUp);
         var flagged = PartsOf(player.Ask(Protocol.WORLD_BOSS_ADD_DAMAGE, Report(skill, hit, fever: true)));
         Assert.Equal(Expected(heroId, skill, hit, 0, isFever: false), flagged);
 
         OpenFeverWindow(fever);
+        server.Jump(TimeSpan.FromSeconds(1));
         var inFever = PartsOf(player.Ask(Protocol.WORLD_BOSS_ADD_DAMAGE, Report(skill, hit, fever: false)));
         Assert.Equal(Expected(heroId, skill, hit, 1, isFever: true), inFever);
+    }
+
+    [Fact]
+    public void PastTheFreeEntriesAWorldBossTicketPaysBeforeRubies_AndTheRecordTellsTheTicketsHeld()
+    {
+        using var server = new ServerFixture(data.Path, stepped: clock);
+        using var player = StrongPlayer(server, "device-boss-ticket", out _);
+        Assert.Equal(1, EntryTickets.Buy(player, EntryTickets.BossTicket, EntryTickets.BossKey));
+        Assert.Equal(1, MyRecord(player).TotalPaidTicketRemainCount);
+        for (var free = 1; free <= BasisType.WORLD_BOSS_FREE_COUNT.GetInt(); free++)
+            Enter(player);
+        var rubies = Bag.Money(player).Ruby;
+
+        EntryTickets.AssertPaidByTicket(Enter(player), EntryTickets.BossKey, left: 0);
+        Assert.Equal(0, MyRecord(player).TotalPaidTicketRemainCount);
+        var price = BasisType.WORLD_BOSS_COST_RUBY.GetInt();
+        Assert.Equal(rubies - price, Enter(player).GetSFSObject(Response.CharacterUpdateKey)!.GetInt("2"));
     }
 
     [Fact]

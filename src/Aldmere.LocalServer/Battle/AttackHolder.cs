@@ -54,8 +54,12 @@ public sealed class AttackHolder
             (hero.Skills.GetSkillPack(SkillNum.Attack1)?.SkillActive?.skill_distance_max ?? 0) * PerHundredth
         );
 
+    /// <summary>The nearest living enemy, as the client's own aim picks it.</summary>
     private static Fighter? Foe(BattleRoom room, Fighter hero) =>
-        room.Fighters.FirstOrDefault(other => other.Team != hero.Team && !other.IsDead && !other.HasEscaped);
+        room
+            .Fighters.Where(other => other.Team != hero.Team && !other.IsDead && !other.HasEscaped)
+            .OrderBy(other => Vector3.DistanceSquared(other.Position, hero.Position))
+            .FirstOrDefault();
 
     private void Walk(BattleRoom room, Fighter hero, Vector3 direction)
     {

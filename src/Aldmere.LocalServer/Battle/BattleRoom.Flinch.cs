@@ -1,7 +1,8 @@
 namespace Aldmere.LocalServer;
 
 // The flinch: a hero that a blow knocks back plays its damage clip before it may strike again, as the client's own
-// hero does, so that a computer hero is held by the blows it takes just as a person's hero is.
+// hero does, so that a computer hero is held by the blows it takes just as a person's hero is. The knock ends the clip
+// it was playing (the shared gate's rule), so its next blow waits for the flinch alone.
 public sealed partial class BattleRoom
 {
     /// <summary>Holds the target for its damage clip when the hit knocks it back where it stands.</summary>
@@ -10,9 +11,7 @@ public sealed partial class BattleRoom
         if (hit.ReactionType != eTRIGGER_REACTION_TYPE.KNOCK_BACK || DamageClipOf(target) is not { } clip)
             return;
 
-        var until = now + TimeSpan.FromSeconds(clip.ani_time * SecondsPerHundredth);
-        if (until > target.FlinchUntil)
-            target.FlinchUntil = until;
+        target.Gate.Flinch(now, TimeSpan.FromSeconds(clip.ani_time * SecondsPerHundredth));
     }
 
     /// <summary>The damage clip of the fighter's class, as the client plays it: its controller's clip of that state.</summary>

@@ -28,7 +28,7 @@ public sealed partial class BattleRoom
             HideFor(caster, aftermath.HiddenSeconds, now);
 
         if (aftermath.TargetCoolTimesOver)
-            target.ReadyAt.Clear();
+            target.Gate.ReadyAt.Clear();
 
         if (aftermath.IsStruckBack && !caster.IsDead)
         {

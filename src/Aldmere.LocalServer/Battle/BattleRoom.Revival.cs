@@ -16,9 +16,7 @@ public sealed partial class BattleRoom
         fighter.StunnedUntil = Now;
         fighter.DownUntil = Now;
         fighter.HeldUntil = Now;
-        fighter.CastUntil = Now;
-        fighter.FlinchUntil = Now;
-        fighter.CutInFrom = Now;
+        fighter.Gate.Free(Now);
         var told = new WireObject
         {
             ["1"] = fighter.Id,

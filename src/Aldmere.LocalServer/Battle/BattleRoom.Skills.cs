@@ -4,22 +4,14 @@ namespace Aldmere.LocalServer;
 // its SP, starts its cool time, moves the hero as the skill does, and promises itself the skill's hit moments.
 public sealed partial class BattleRoom
 {
-    private const int SkillsPerType = 4;
-    private const int OverDriveType = 3;
     private const int MillisecondsPerHundredth = 10;
     private const float HalfTurn = 180;
     private const float SecondsPerHundredth = 0.01f;
 
-    /// <summary>
-    /// How much sooner than its clip allows a skill may come: the client asks for the next blow a moment before its
-    /// blow ends, and the connection moves requests a little.
-    /// </summary>
-    public static readonly TimeSpan CastSlack = TimeSpan.FromMilliseconds(100);
-
     /// <summary>Judges a skill use and answers it: to the user in its bundle, to the others as a skill notice.</summary>
     public SkillUseResult UseSkill(Fighter caster, int type, int index, Vector3 rotation)
     {
-        var slot = SlotOf(type, index);
+        var slot = SkillGate.SlotOf(type, index);
         var pack = slot is { } known ? caster.Skills.GetSkillPack(known) : null;
         var verdict = JudgeSkill(caster, slot, pack);
         if (verdict != SkillUseResult.OK)
@@ -32,66 +24,15 @@ public sealed partial class BattleRoom
         return SkillUseResult.OK;
     }
 
-    /// <summary>Whether the skill may start now: a known slot with a skill, a hero free to act, its cool time, its SP.</summary>
+    /// <summary>
+    /// Whether the skill may start now, by the shared gate: a known slot with a skill, a hero free to act in a running
+    /// fight, its gauge, its clip's hold, its flinch, its cool time, its SP.
+    /// </summary>
     public SkillUseResult JudgeSkill(Fighter caster, SkillNum? slot, SkillPack? pack)
     {
-        if (slot is null)
-            return SkillUseResult.INVALID_TYPE;
-
-        if (pack?.SkillActive is not { } row)
-            return SkillUseResult.INVALID_SKILL;
-
-        if (Phase != RoomPhase.Running || !caster.CanAct(Now))
-            return SkillUseResult.INVALID_TYPE;
-
-        if (slot == SkillNum.OverDrive && (MostOverdrive <= 0 || caster.OverdrivePoints < MostOverdrive))
-            return SkillUseResult.INVALID_TYPE;
-
-        if (row.move_block_use_check && Now < caster.HeldUntil)
-            return SkillUseResult.INVALID_TYPE;
-
-        if (Now + CastSlack < HeldBy(caster, slot.Value) || Now + CastSlack < caster.FlinchUntil)
-            return SkillUseResult.VIOLATION_COOLTIME;
-
-        if (caster.ReadyAt.TryGetValue(slot.Value, out var ready) && Now < ready)
-            return SkillUseResult.VIOLATION_COOLTIME;
-
-        return caster.Sp < pack.SP ? SkillUseResult.VIOLATION_SP : SkillUseResult.OK;
-    }
-
-    /// <summary>
-    /// Until when the clip of the last skill holds the caster for this slot: a blow waits for the clip, and a skill may
-    /// also cut a blow short once the blow has struck.
-    /// </summary>
-    private static DateTimeOffset HeldBy(Fighter caster, SkillNum slot) =>
-        IsBlow(slot) || caster.CastUntil < caster.CutInFrom ? caster.CastUntil : caster.CutInFrom;
-
-    private static bool IsBlow(SkillNum slot) => slot is >= SkillNum.Attack1 and <= SkillNum.Attack4;
-
-    /// <summary>
-    /// Holds the caster for its clip, as the client's own animation holds it: until its first window that may be cut
-    /// short, else its whole clip. A blow before the combo's last may be cut by a skill once it has struck.
-    /// </summary>
-    private void Hold(Fighter caster, SkillNum slot, SkillPack pack)
-    {
-        var hundredths = pack.SkillSkips is [var first, ..] ? first.skipTimeStart : pack.AniData?.ani_time ?? 0;
-        caster.CastUntil = Now + TimeSpan.FromSeconds(Math.Max(0, hundredths) * SecondsPerHundredth);
-        var canBeCut = IsBlow(slot) && slot != SkillNum.Attack4 && pack.Hits.Count > 0;
-        caster.CutInFrom = canBeCut
-            ? Now + TimeSpan.FromSeconds(Math.Max(0, pack.Hits.Min(hit => hit.Time)))
-            : caster.CastUntil;
-    }
-
-    /// <summary>The slot of a request's type and index: a combo blow, a skill, the dodge, or the overdrive.</summary>
-    public static SkillNum? SlotOf(int type, int index)
-    {
-        if (type == OverDriveType)
-            return SkillNum.OverDrive;
-
-        var slot = (type * SkillsPerType) + index;
-        return index is >= 0 and < SkillsPerType && slot is >= (int)SkillNum.Attack1 and <= (int)SkillNum.Survive
-            ? (SkillNum)slot
-            : null;
+        var isFree = Phase == RoomPhase.Running && caster.CanAct(Now);
+        var asker = new SkillAsker(isFree, caster.HeldUntil, caster.Sp, caster.OverdrivePoints);
+        return caster.Gate.Judge(slot, pack, asker, Now);
     }
 
     private void Refuse(Fighter caster, int type, int index, SkillUseResult verdict)
@@ -114,9 +55,7 @@ public sealed partial class BattleRoom
             SetOverdrive(caster, 0);
 
         caster.Sp -= pack.SP;
-        Hold(caster, slot, pack);
-        var coolTime = TimeSpan.FromMilliseconds(row.cool_Time * MillisecondsPerHundredth);
-        caster.ReadyAt[slot] = Now + coolTime;
+        var coolTime = caster.Gate.Start(slot, pack, Now);
         var yaw = rotation.Y + (pack.MoveDirection == eMOVE_COURSE.BACK ? HalfTurn : 0);
         var (sin, cos) = MathF.SinCos(rotation.Y * MathF.PI / HalfTurn);
         caster.Forward = new Vector3(sin, 0, cos);

@@ -3,11 +3,18 @@ namespace Aldmere.LocalServer;
 // The members' steps: the client walks its own hero at once, and the room checks each step before it passes it on.
 public sealed partial class BattleRoom
 {
-    /// <summary>How far beyond its speed a hero may walk, for the jitter of the clocks and of the connection.</summary>
+    /// <summary>How much faster than its speed a step may say the hero moves, for the jitter of the client's own clock.</summary>
     public const float StepSlack = 1.5f;
 
-    /// <summary>The distance a step may make beyond what the time since the last one allows: one report's worth.</summary>
+    /// <summary>
+    /// How far a hero's steps may run ahead of its pace: one report's walk that came late, so that the next comes
+    /// early. A walk that keeps ahead of the hero's speed spends it, and walking at the speed never gives it back beyond
+    /// that.
+    /// </summary>
     public const float StepAllowance = 0.6f;
+
+    /// <summary>How much faster than its speed a hero's walk may seem: the drift of the client's clock against the room's.</summary>
+    public const float PaceDrift = 1.05f;
 
     /// <summary>How far a step's "next" may lie from its place: the client's report reaches one unit ahead.</summary>
     public const float NextReach = 1.5f;
@@ -18,11 +25,14 @@ public sealed partial class BattleRoom
     /// <summary>The steps a second that count; more are dropped.</summary>
     public const int MostStepsPerSecond = 30;
 
+    /// <summary>How late a message may come, at the hero's speed, on top of the allowance of one report's walk.</summary>
+    private static readonly TimeSpan LateMessage = TimeSpan.FromSeconds(0.15);
+
     /// <summary>
-    /// The longest walk that steps arriving together may make up: the time a connection may hold them back before they
-    /// come at once.
+    /// The longest time that one step is credited: a walking client reports at least each report's walk, so a longer
+    /// wait is a hero that stood, and standing stores no walk.
     /// </summary>
-    private static readonly TimeSpan LongestBurst = TimeSpan.FromSeconds(0.5);
+    private static readonly TimeSpan LongestGap = TimeSpan.FromSeconds(0.25);
 
     private static readonly TimeSpan OneSecond = TimeSpan.FromSeconds(1);
 
@@ -48,7 +58,7 @@ public sealed partial class BattleRoom
         var echo = step;
         if (verdict == StepVerdict.Accepted)
         {
-            walker.StepCredit = CreditAt(walker, Now) - Flat(step.Position - walker.Position).Length();
+            walker.StepLead = LeadAfter(walker, step, Now);
             walker.Position = step.Position;
             walker.LastStepAt = Now;
             if (HitShapesForward(step.Direction) is { } facing)
@@ -76,8 +86,7 @@ public sealed partial class BattleRoom
         if (Phase != RoomPhase.Running || !walker.CanMove(Now))
             return StepVerdict.Held;
 
-        var travelled = Flat(step.Position - walker.Position).Length();
-        if (travelled > CreditAt(walker, Now))
+        if (LeadAfter(walker, step, Now) > AllowanceOf(walker))
             return StepVerdict.TooFar;
 
         if (!Setup.Bounds.Contains(step.Position) || !Setup.Bounds.Contains(step.Next))
@@ -96,14 +105,24 @@ public sealed partial class BattleRoom
         return isOnGround && isWalk ? StepVerdict.Accepted : StepVerdict.OffCourse;
     }
 
-    /// <summary>How far the hero may step now: what it had left, grown at its speed since its last step, up to a burst.</summary>
-    private static float CreditAt(Fighter walker, DateTimeOffset now)
+    /// <summary>
+    /// How far ahead of its pace the hero would be after the step: what it was ahead before, plus the step's walk, less
+    /// what its speed with its buffs walks in the time since its last accepted step on the room's clock (no more than
+    /// one report's gap of it). Never below nothing: a hero that walked slower, or stood, has stored no walk.
+    /// </summary>
+    private static float LeadAfter(Fighter walker, RoomStep step, DateTimeOffset now)
     {
-        var rate = walker.Speed * StepSlack;
-        var most = (rate * (float)LongestBurst.TotalSeconds) + StepAllowance;
-        var elapsed = (float)Math.Min((now - walker.LastStepAt).TotalSeconds, LongestBurst.TotalSeconds * 2);
-        return Math.Min(most, Math.Max(0, walker.StepCredit) + (rate * Math.Max(0, elapsed)));
+        var speed = walker.SpeedNow * PaceDrift;
+        var elapsed = (float)Math.Max(0, (now - walker.LastStepAt).TotalSeconds);
+        var longestGapWalk = Math.Max(speed * (float)LongestGap.TotalSeconds, StepAllowance);
+        var paced = Math.Min(speed * elapsed, longestGapWalk);
+        var travelled = Flat(step.Position - walker.Position).Length();
+        return Math.Max(0, walker.StepLead + travelled - paced);
     }
+
+    /// <summary>How far ahead of its pace a hero may be: one late report's walk.</summary>
+    private static float AllowanceOf(Fighter walker) =>
+        StepAllowance + (walker.SpeedNow * (float)LateMessage.TotalSeconds);
 
     private static Vector3? HitShapesForward(Vector3 direction)
     {

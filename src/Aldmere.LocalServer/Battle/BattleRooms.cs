@@ -44,6 +44,34 @@ public sealed class BattleRooms
         return null;
     }
 
+    /// <summary>
+    /// The room whose fight a session is still in, with its fighter: a decided room that only waits for its members
+    /// to go does not hold them back from the next.
+    /// </summary>
+    public (BattleRoom Room, Fighter Fighter)? FightOf(Session session)
+    {
+        foreach (var room in rooms.Where(room => room.Phase is not (RoomPhase.Ending or RoomPhase.Closed)))
+        {
+            if (room.FindSession(session) is { HasEscaped: false } fighter)
+                return (room, fighter);
+        }
+
+        return null;
+    }
+
+    /// <summary>
+    /// Lets a session go from every decided room it still stands in, as it goes on to its next place, so that its
+    /// requests reach the new room rather than the old.
+    /// </summary>
+    public void LeaveEnded(Session session)
+    {
+        foreach (var room in rooms.Where(room => room.Phase == RoomPhase.Ending).ToList())
+        {
+            if (room.FindSession(session) is { HasEscaped: false } fighter)
+                room.Leave(fighter);
+        }
+    }
+
     /// <summary>A place where players wait for a room, such as a mode's queue, advanced with the rooms.</summary>
     public void AddWaitingPlace(Action<DateTimeOffset> advance, Func<bool> isEmpty) =>
         waitingPlaces.Add((advance, isEmpty));

@@ -3,8 +3,9 @@ namespace Aldmere.LocalServer;
 /// <summary>
 /// How a computer hero fights: it picks the nearest living enemy, walks up to it as a client would step, and uses
 /// its overdrive when full, then its skills by priority, else its combo blow by blow; below a share of health it dodges
-/// once. As a person of its row's grade would, it hesitates a moment before each decision and now and then swings wide
-/// of its foe, so that a matched player wins more often than not. A bot set at a post goes only after enemies within
+/// once. As a person of its row's grade (or of the grade it is matched to) would, it hesitates a moment before each
+/// decision and now and then swings wide of its foe, so that a matched player wins more often than not; one that plays
+/// as a newcomer strikes only its combo. A bot set at a post goes only after enemies within
 /// its reach of the post, and walks back to it when none is.
 /// </summary>
 public sealed class BotBrain(Fighter bot, BotPost? post = null)
@@ -20,17 +21,22 @@ public sealed class BotBrain(Fighter bot, BotPost? post = null)
     private const int SkillsPerType = 4;
 
     /// <summary>
-    /// How a computer hero of each grade plays, the first grade first: the shortest and longest it hesitates before a
-    /// fresh decision, the longest it lingers between two blows of a combo, in seconds, and the share of its swings
-    /// that it aims wide, as a person of that grade misjudges.
+    /// How a computer hero of each grade plays, from a newcomer who has no grade yet to the fourth: the shortest and
+    /// longest it hesitates before a fresh decision, the longest it lingers between two blows of a combo, in seconds,
+    /// the share of its swings that it aims wide, as a person of that grade misjudges, and whether it reaches for its
+    /// skills and overdrive at all, which a newcomer, who strikes its combo and now and then dodges, does not yet.
     /// </summary>
-    private static readonly (double Quickest, double Slowest, double Linger, double Wide)[] Grades =
+    private static readonly (double Quickest, double Slowest, double Linger, double Wide, bool UsesSkills)[] Grades =
     [
-        (0.1, 0.4, 0.15, 0.15),
-        (0.2, 0.5, 0.15, 0.1),
-        (0.12, 0.35, 0.08, 0.06),
-        (0.06, 0.2, 0, 0.03),
+        (0.4, 0.8, 0.3, 0.25, false),
+        (0.1, 0.4, 0.15, 0.15, true),
+        (0.2, 0.5, 0.15, 0.1, true),
+        (0.12, 0.35, 0.08, 0.06, true),
+        (0.06, 0.2, 0, 0.03, true),
     ];
+
+    /// <summary>The grade of a row that names none.</summary>
+    private const int FirstGrade = 1;
 
     /// <summary>How far aside a wide swing is aimed, in degrees, at least and at most.</summary>
     private const float LeastWide = 50;
@@ -52,7 +58,7 @@ public sealed class BotBrain(Fighter bot, BotPost? post = null)
     /// <summary>One tick of the room: a step towards the target, and every few ticks a decision.</summary>
     public void Tick(BattleRoom room, DateTimeOffset now)
     {
-        if (bot.IsDead || !bot.CanAct(now) || now < bot.FlinchUntil)
+        if (bot.IsDead || !bot.CanAct(now) || now < bot.Gate.FlinchUntil)
             return;
 
         if (target is null || target.IsDead || target.HasEscaped || now >= targetUntil || !IsGuarded(target))
@@ -87,14 +93,22 @@ public sealed class BotBrain(Fighter bot, BotPost? post = null)
         nextDecision = free + (goesOn ? Lingering(room) : Reaction(room));
     }
 
-    /// <summary>The way the bot plays: its row's grade, the first for a row without one.</summary>
-    private (double Quickest, double Slowest, double Linger, double Wide) Grade =>
-        Grades[Math.Clamp((BotPlayerDataManager.Instance.Get(-bot.Id)?.pvp_grade ?? 1) - 1, 0, Grades.Length - 1)];
+    /// <summary>
+    /// The way the bot plays: the grade it is matched to, else its row's grade, the first for a row without one.
+    /// </summary>
+    private (double Quickest, double Slowest, double Linger, double Wide, bool UsesSkills) Grade =>
+        Grades[
+            Math.Clamp(
+                bot.PlaysAtGrade ?? BotPlayerDataManager.Instance.Get(-bot.Id)?.pvp_grade ?? FirstGrade,
+                0,
+                Grades.Length - 1
+            )
+        ];
 
     /// <summary>Seconds of hesitation before the next decision, drawn within its grade's.</summary>
     private TimeSpan Reaction(BattleRoom room)
     {
-        var (quickest, slowest, _, _) = Grade;
+        var (quickest, slowest, _, _, _) = Grade;
         return TimeSpan.FromSeconds(quickest + ((slowest - quickest) * room.Dice.Value));
     }
 
@@ -125,6 +139,9 @@ public sealed class BotBrain(Fighter bot, BotPost? post = null)
             return false;
         }
 
+        if (!Grade.UsesSkills)
+            return StrikeCombo(room, now, rotation);
+
         if (
             Pack(SkillNum.OverDrive) is { } overdrive
             && room.JudgeSkill(bot, SkillNum.OverDrive, overdrive) == SkillUseResult.OK
@@ -144,6 +161,12 @@ public sealed class BotBrain(Fighter bot, BotPost? post = null)
             }
         }
 
+        return StrikeCombo(room, now, rotation);
+    }
+
+    /// <summary>Strikes the combo's next blow; true when the combo goes on from it.</summary>
+    private bool StrikeCombo(BattleRoom room, DateTimeOffset now, Vector3 rotation)
+    {
         var blow = SkillNum.Attack1 + nextBlow;
         if (Pack(blow) is null)
         {

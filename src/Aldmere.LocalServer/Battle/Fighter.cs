@@ -9,6 +9,8 @@ public sealed class Fighter
     /// <summary>How far from its centre a hero can be hit.</summary>
     public const float Radius = HitTargets.HeroRadius;
 
+    private const float SpeedPerHundredth = 0.01f;
+
     /// <summary>The unit id that every client knows the hero by: the hero index, or minus a bot's row.</summary>
     public required int Id { get; init; }
 
@@ -43,6 +45,12 @@ public sealed class Fighter
     /// <summary>Whether the computer plays the hero: it loads at once and is told nothing.</summary>
     public bool IsBot { get; init; }
 
+    /// <summary>
+    /// The grade that a computer hero plays at when it stands in for a person, in place of its row's; none for the
+    /// row's own.
+    /// </summary>
+    public int? PlaysAtGrade { get; set; }
+
     public int MaxHp { get; set; }
 
     public int Hp { get; set; }
@@ -51,8 +59,12 @@ public sealed class Fighter
 
     public int Sp { get; set; }
 
-    /// <summary>World units a second.</summary>
+    /// <summary>World units a second, as the fighter was made.</summary>
     public float Speed { get; set; }
+
+    /// <summary>World units a second now, with the buffs on it; as it was made while a hold stops it altogether.</summary>
+    public float SpeedNow =>
+        CalculationHelper.final_moveSpeed(Sheet) is > 0 and var now ? now * SpeedPerHundredth : Speed;
 
     public Vector3 Position { get; set; }
 
@@ -79,8 +91,11 @@ public sealed class Fighter
     /// <summary>All the damage the fighter has dealt, which decides a drawn clock.</summary>
     public long DamageDealt { get; set; }
 
-    /// <summary>When each skill slot may be used again.</summary>
-    public Dictionary<SkillNum, DateTimeOffset> ReadyAt { get; } = [];
+    /// <summary>
+    /// What the fighter may start and when, by the rule that the client keeps for its own hero too: the last clip's
+    /// hold, the flinch, the cool times.
+    /// </summary>
+    public SkillGate Gate { get; } = new();
 
     public DateTimeOffset StunnedUntil { get; set; }
 
@@ -113,22 +128,10 @@ public sealed class Fighter
     public DateTimeOffset LastStepAt { get; set; }
 
     /// <summary>
-    /// How far the hero may still step now: it grows with the time that passes at the hero's speed, up to a short
-    /// walk's worth, and each accepted step spends what it travelled.
+    /// How far the hero's accepted steps have run ahead of its speed: a late report's walk at most, spent again as the
+    /// hero walks at its pace; walking slower or standing brings it to nothing and no lower.
     /// </summary>
-    public float StepCredit { get; set; }
-
-    /// <summary>Until when a blow that knocked the hero back holds it in its damage clip.</summary>
-    public DateTimeOffset FlinchUntil { get; set; }
-
-    /// <summary>Until when the clip of the last skill holds the hero: no other skill or blow may start before.</summary>
-    public DateTimeOffset CastUntil { get; set; }
-
-    /// <summary>
-    /// From when a skill may cut the last blow of the combo short: once the blow has struck, as the client lets a skill
-    /// break into the combo.
-    /// </summary>
-    public DateTimeOffset CutInFrom { get; set; }
+    public float StepLead { get; set; }
 
     /// <summary>How many of the member's steps and skills the room has refused, for the log's sake.</summary>
     public int Refusals { get; set; }

@@ -10,13 +10,22 @@ public sealed class FreshHeroes : IDisposable
 
     private int made;
 
-    /// <summary>A new hero of the class, as a fighter of that side.</summary>
-    public Fighter Make(eREQUIREMENT_CLASS heroClass, int team) =>
+    /// <summary>
+    /// A new hero of the class, as a fighter of that side: at its first level, or grown to a level with nothing but
+    /// its kit, as a player who has only fought its way up.
+    /// </summary>
+    public Fighter Make(eREQUIREMENT_CLASS heroClass, int team, int level = 1) =>
         database.Run(data =>
         {
             var name = $"Fresh{++made}";
             var account = Accounts.AddComputerHeld(data, name);
             var hero = Heroes.Create(data, account, name, heroClass, face: 1);
+            if (level > hero.Level)
+            {
+                data.Execute("UPDATE heroes SET level = $level WHERE id = $id", ("$level", level), ("$id", hero.Id));
+                hero = Heroes.Find(data, hero.Id)!;
+            }
+
             return FighterMaker.FromHero(data, hero, team, session: null);
         });
 

@@ -88,7 +88,7 @@ public sealed class MonsterPilot
     }
 
     private bool IsReady(SkillNum slot, DateTimeOffset now) =>
-        !Monster.ReadyAt.TryGetValue(slot, out var ready) || now >= ready;
+        !Monster.Gate.ReadyAt.TryGetValue(slot, out var ready) || now >= ready;
 
     private IEnumerable<(Fighter Who, float Distance)> Enemies(BattleRoom room) =>
         room

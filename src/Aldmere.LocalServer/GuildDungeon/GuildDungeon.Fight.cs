@@ -116,9 +116,27 @@ public sealed partial class GuildDungeon
             return;
         }
 
+        var start = new BossHitBook.CasterStart(row.player_spawn, fighter.Speed, run.StartedAt!.Value);
+        var bossAt = BossHitBook.BossPlace.Of(monster, row.monster_pos);
+        var verdict = hitBook.Book(run.Token, fighter, pack, report.HitId, start, bossAt, Now);
+        if (!verdict.IsAccepted)
+        {
+            if (verdict.IsWorthLogging)
+                log?.Write(
+                    $"guild dungeon: hero {hero.Id} hit refused ({verdict.RefusalsInRun} so far): {verdict.Refusal}"
+                );
+
+            var refused = BossHits.ReplyOf(BossHits.Judged.Missed);
+            refused["4"] = (int)boss.Hp;
+            context.Reply(refused);
+            return;
+        }
+
+        // A blow that fells the boss deals only the health it had left: the hero's share, the guild's sum and the
+        // parts the client adds up all count that.
         var dice = BossHits.DiceOf(run.Token, record.Hits);
-        var judged = BossHits.Judge(fighter, pack, report, monster, row.monster_pos, dice);
-        var dealt = Math.Min(judged.Sum, boss.Hp);
+        var judged = BossHits.Judge(fighter, pack, report, monster, row.monster_pos, dice).CappedAt(boss.Hp);
+        var dealt = judged.Sum;
         var left = GuildDungeonRecords.Wound(context.Data, record.Season, record.Guild, row, dealt);
         GuildDungeonRecords.AddShare(context.Data, record, hero.Id, dealt);
         GuildDungeonRecords.AddHit(context.Data, run.Token, dealt);
@@ -149,6 +167,7 @@ public sealed partial class GuildDungeon
         }
 
         RunBook.MarkSettled(context.Data, run.Token);
+        hitBook.Forget(run.Token);
         var update = new CharacterUpdateDataPacket();
         if (GuildDungeonRecords.RunOf(context.Data, run.Token) is { Damage: 0 } empty)
             GiveEntryBack(context, hero, empty, update);

@@ -17,6 +17,7 @@ public sealed partial class GuildDungeon : IFeature
 
     private const int NoGoldPickedUp = 0;
 
+    private readonly BossHitBook hitBook = new();
     private Lobby lobby = new();
     private TimeProvider clock = TimeProvider.System;
     private ServerCalendar? calendar;

@@ -129,7 +129,7 @@ public sealed partial class Knights
     /// </summary>
     private void RaidHit(CommandContext context, Hero hero)
     {
-        if (FightingRun(context, hero) is not var (run, stage))
+        if (FightingRun(context, hero) is not var (run, stage, startedAt))
             return;
 
         var boss = MobDataManager.Instance.Get(stage.BossID);
@@ -143,7 +143,21 @@ public sealed partial class Knights
             return;
         }
 
-        caster!.Position = stage.BossSpawnPosition;
+        var start = new BossHitBook.CasterStart(NearestStart(stage), caster!.Speed, startedAt);
+        var bossAt = BossHitBook.BossPlace.Of(boss, stage.BossSpawnPosition);
+        var verdict = hitBook.Book(run.Token, caster, pack!, report.HitId, start, bossAt, Now);
+        if (!verdict.IsAccepted)
+        {
+            if (verdict.IsWorthLogging)
+                log?.Write(
+                    $"knights raid: hero {hero.Id} hit refused ({verdict.RefusalsInRun} so far): {verdict.Refusal}"
+                );
+
+            context.Reply(BossHits.ReplyOf(BossHits.Judged.Missed));
+            return;
+        }
+
+        caster.Position = start.Place;
         var dice = BossHits.DiceOf(run.Token, run.Hits);
         var judged = BossHits.Judge(caster, pack, report, boss, stage.BossSpawnPosition, dice);
         if (run.IsBoosted(Now))
@@ -159,7 +173,7 @@ public sealed partial class Knights
     /// </summary>
     private void RaidSkill(CommandContext context, Hero hero)
     {
-        if (FightingRun(context, hero) is not var (run, stage))
+        if (FightingRun(context, hero) is not var (run, stage, _))
             return;
 
         var skillId = context.Parameters.GetInt(SkillIdKey);
@@ -212,6 +226,7 @@ public sealed partial class Knights
     private void SettleRaid(CommandContext context, Hero hero, string token, CharacterUpdateDataPacket update)
     {
         RunBook.MarkSettled(context.Data, token);
+        hitBook.Forget(token);
         var run = KnightsRaidRuns.Of(context.Data, token);
         var stage = run is null ? null : KnightsRaidInfoDataManager.Instance.Get(run.RaidId);
         var points = 0;
@@ -235,7 +250,10 @@ public sealed partial class Knights
     }
 
     /// <summary>The hero's started, unsettled run within its time, with its stage; a refusal is answered here.</summary>
-    private (KnightsRaidRuns.Run Run, KnightsRaidInfoData Stage)? FightingRun(CommandContext context, Hero hero)
+    private (KnightsRaidRuns.Run Run, KnightsRaidInfoData Stage, DateTimeOffset StartedAt)? FightingRun(
+        CommandContext context,
+        Hero hero
+    )
     {
         var open = RunBook.OpenRunOf(context.Data, hero.Id, RunModes.KnightsRaid);
         var run = open is { StartedAt: not null } ? KnightsRaidRuns.Of(context.Data, open.Token) : null;
@@ -247,7 +265,20 @@ public sealed partial class Knights
             return null;
         }
 
-        return (run, stage);
+        return (run, stage, open.StartedAt.Value);
+    }
+
+    /// <summary>
+    /// Where the group's member nearest the boss starts the stage: the reports do not say which place a caster has, so
+    /// each is taken to start at the nearest.
+    /// </summary>
+    private static Vector3 NearestStart(KnightsRaidInfoData stage)
+    {
+        var spawn = KnightsRaidSpawnDataManager.Instance.Get(stage.GroupSpawnInfoIDs.FirstOrDefault());
+        var places = spawn?.CharacterSpawnInfos.Select(place => place.Position).ToList() ?? [];
+        return places.Count == 0
+            ? stage.BossSpawnPosition
+            : places.MinBy(place => Vector3.Distance(place, stage.BossSpawnPosition));
     }
 
     /// <summary>The member of the run's group whose hero or computer row the report names, as a fighter.</summary>

@@ -11,6 +11,7 @@ public sealed partial class Knights : IFeature
     private const string MintPiecesKey = "3";
     private const string NameKey = "1";
 
+    private readonly BossHitBook hitBook = new();
     private Lobby lobby = new();
     private TimeProvider clock = TimeProvider.System;
     private ServerCalendar? calendar;

@@ -217,7 +217,8 @@ public sealed partial class Duels : IFeature
             return;
         }
 
-        if (queue.IsWaiting(context.Session) || setup.Rooms.Of(context.Session) is not null)
+        // A finished duel's room waits a while for its members to go; the result screen's next match may come first.
+        if (queue.IsWaiting(context.Session) || setup.Rooms.FightOf(context.Session) is not null)
         {
             context.Fail(ResultCode.PVP1_ALADY_MATCHING);
             return;
@@ -241,6 +242,7 @@ public sealed partial class Duels : IFeature
             return;
         }
 
+        setup.Rooms.LeaveEnded(context.Session);
         queue.Join(new DuelSeeker(context.Session, hero, mode, Now));
         setup.Rooms.Wake();
         context.Reply(new());

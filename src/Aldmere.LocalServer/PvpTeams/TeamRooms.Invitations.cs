@@ -22,7 +22,7 @@ public sealed partial class TeamRooms
         var refusal =
             invitee is null || invitee.Session.AccountId != context.Parameters.GetInt("3") ? ResultCode.NOT_CONNECTION
             : setup.Seats.IsSeated(invitee.HeroId)
-            || setup.Rooms.Of(invitee.Session) is not null
+            || setup.Rooms.FightOf(invitee.Session) is not null
             || !GameOptions.InvitesOf(context.Data, invitee.Session.AccountId).PvP
                 ? ResultCode.NOT_FINISHED
             : (ResultCode?)null;

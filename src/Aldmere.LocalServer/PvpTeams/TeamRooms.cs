@@ -102,7 +102,10 @@ public sealed partial class TeamRooms : IFeature
         var hero = setup.Lobby.JoinedHero(context);
         var refusal = hero is null ? ResultCode.NOT_JOIN_ROOM : EntryRefusal(context, hero);
         if (refusal is not { } code)
+        {
+            setup.Rooms.LeaveEnded(context.Session);
             return hero;
+        }
 
         context.Fail(code);
         return null;
@@ -113,7 +116,7 @@ public sealed partial class TeamRooms : IFeature
         if (Row is not { } row)
             return ResultCode.CONTENTS_LOCK;
 
-        if (setup.Seats.IsSeated(hero.Id) || setup.Rooms.Of(context.Session) is not null)
+        if (setup.Seats.IsSeated(hero.Id) || setup.Rooms.FightOf(context.Session) is not null)
             return ResultCode.ALREADY_IN_ROOM;
 
         if (hero.Level < row.enter_Need_Lv)

@@ -5,7 +5,7 @@ namespace Aldmere.LocalServer;
 
 /// <summary>
 /// The rewards of coming back and staying: the day's login bonus, the steps of time online today, and the currency
-/// tree that grows while the player is away.
+/// and resource trees that grow while the player is away.
 /// </summary>
 public sealed class ConnectionRewards : IFeature
 {
@@ -79,7 +79,7 @@ public sealed class ConnectionRewards : IFeature
     private void ConnectInfo(CommandContext context)
     {
         var now = clock.GetUtcNow();
-        var state = RewardState.Of(context.Data, context.Session.AccountId);
+        var state = Planted(context.Data, context.Session.AccountId, now);
         context.Reply(
             new()
             {
@@ -166,8 +166,8 @@ public sealed class ConnectionRewards : IFeature
     }
 
     /// <summary>
-    /// Harvests a tree: the currency tree gives gold for each whole unit of time that it grew, more at higher levels.
-    /// The resource tree's goods come from a draw that is not built, so it only starts growing again.
+    /// Harvests a tree: the currency tree gives gold for each whole unit of time that it grew, more at higher levels;
+    /// the resource tree a draw of its goods for each whole unit, and nothing before the first unit has grown.
     /// </summary>
     private void TreeReward(CommandContext context)
     {
@@ -180,12 +180,21 @@ public sealed class ConnectionRewards : IFeature
 
         var now = clock.GetUtcNow();
         var accountId = context.Session.AccountId;
-        var state = RewardState.Of(context.Data, accountId);
+        var state = Planted(context.Data, accountId, now);
         var nowMilliseconds = now.ToUnixTimeMilliseconds();
         if (kind == ResourceTree)
         {
+            var draws = ResourceTreeGoods.DrawsOf(TreeSeconds(state.ResourceTreeSince, now));
+            if (draws < 1)
+            {
+                context.Fail(ResultCode.REWARD_FAIL);
+                return;
+            }
+
+            var goods = new CharacterUpdateDataPacket();
+            ResourceTreeGoods.Harvest(context.Data, hero, draws, now, goods);
             RewardState.Save(context.Data, accountId, state with { ResourceTreeSince = nowMilliseconds });
-            context.Reply(new());
+            context.Reply(new() { [Response.CharacterUpdateKey] = goods });
             return;
         }
 
@@ -208,12 +217,32 @@ public sealed class ConnectionRewards : IFeature
         return seconds / unit * perUnit;
     }
 
-    /// <summary>A tree that was never harvested has grown all it can.</summary>
+    /// <summary>
+    /// The account's trees as kept, each planted now when the account first looks at it: a tree grows from then, so a
+    /// new account's trees begin empty rather than grown for longer than the account has been played.
+    /// </summary>
+    private static RewardState Planted(SqliteTransaction data, long accountId, DateTimeOffset now)
+    {
+        var state = RewardState.Of(data, accountId);
+        if (state.CurrencyTreeSince > 0 && state.ResourceTreeSince > 0)
+            return state;
+
+        var nowMilliseconds = now.ToUnixTimeMilliseconds();
+        var planted = state with
+        {
+            CurrencyTreeSince = state.CurrencyTreeSince > 0 ? state.CurrencyTreeSince : nowMilliseconds,
+            ResourceTreeSince = state.ResourceTreeSince > 0 ? state.ResourceTreeSince : nowMilliseconds,
+        };
+        RewardState.Save(data, accountId, planted);
+        return planted;
+    }
+
+    /// <summary>How long a tree has grown since it was planted or last harvested, up to its cap.</summary>
     private static int TreeSeconds(long sinceMilliseconds, DateTimeOffset now)
     {
         var most = BasisType.ConnectOnOfflineMaxTime.GetInt();
         if (sinceMilliseconds <= 0)
-            return most;
+            return 0;
 
         var grown = (now.ToUnixTimeMilliseconds() - sinceMilliseconds) / 1000;
         return (int)Math.Clamp(grown, 0, most);
@@ -224,19 +253,28 @@ public sealed class ConnectionRewards : IFeature
             ? (int)Math.Max((now - member.JoinedAt).TotalSeconds, 0)
             : 0;
 
-    /// <summary>Adds gold or rubies to the hero, and says what it now has; other rewards are not kept yet.</summary>
+    /// <summary>
+    /// Adds gold or rubies to the hero, and says what it now has and what it was given, which the reward's effect
+    /// shows; other rewards are not kept yet.
+    /// </summary>
     private static CharacterUpdateDataPacket Grant(SqliteTransaction data, Hero hero, eREWARD_TYPE type, int count)
     {
+        CharacterUpdateDataPacket update;
         switch (type)
         {
             case eREWARD_TYPE.GOLD:
                 Heroes.AddGold(data, hero.Id, count);
-                return new() { mirel = hero.Gold + count };
+                update = new() { mirel = hero.Gold + count };
+                break;
             case eREWARD_TYPE.RUBY:
                 Heroes.AddRuby(data, hero.Id, count);
-                return new() { ruby = hero.Ruby + count };
+                update = new() { ruby = hero.Ruby + count };
+                break;
             default:
                 return new();
         }
+
+        HeroPurse.Reward(update, type, 0, count, isFirstClear: false);
+        return update;
     }
 }

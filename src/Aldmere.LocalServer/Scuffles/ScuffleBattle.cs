@@ -5,7 +5,7 @@ namespace Aldmere.LocalServer;
 /// <summary>
 /// A scuffle's fight, every one for itself: each death is told with the survivors left and the killer's kills, and
 /// the fallen get no second life. It ends when one fighter stands, or at the clock, where the living fighter with the
-/// most kills wins. Each person's result is paid once, at its fall, its leaving or the end, whichever comes first;
+/// most kills wins, as it does once its last person has gone. Each person's result is paid once, at its fall, its leaving or the end, whichever comes first;
 /// asking again only tells it again. The computer heroes' wins and kills are kept at the end, for the season's rankings.
 /// </summary>
 public sealed class ScuffleBattle(ServerSetup setup, ScufflesInfoData row, ScuffleMatch match) : IRoomRules
@@ -77,13 +77,18 @@ public sealed class ScuffleBattle(ServerSetup setup, ScufflesInfoData row, Scuff
             brain.Tick(room, now);
     }
 
-    /// <summary>One who went without its exit has lost, paid on the server's timers.</summary>
+    /// <summary>
+    /// One who went without its exit has lost, paid on the server's timers. Once the last person has gone, the computer
+    /// heroes left are not fought out unseen: the fight is decided at once, as the clock decides it.
+    /// </summary>
     public void Left(BattleRoom room, Fighter fighter, DateTimeOffset now)
     {
         if (IsDecided || fighter.IsBot)
             return;
 
         setup.Timers.After(TimeSpan.Zero, () => Settle(fighter, won: false, new TickLedger(setup.Database, room)));
+        if (room.Fighters.All(other => other.IsBot || other.HasEscaped))
+            setup.Timers.After(TimeSpan.Zero, () => ClockEnded(room, now));
     }
 
     /// <summary>A member leaves by its exit: while the fight goes on, that is a loss, paid once.</summary>

@@ -10,22 +10,6 @@ public sealed partial class Scuffles
         Protocol.NOTI_Scuffles_RoomHitBoxes
     );
 
-    /// <summary>The places of the scuffle's row, one for each fighter in turn.</summary>
-    private static Vector3 PlaceOf(ScufflesInfoData row, int place) =>
-        (place % 10) switch
-        {
-            0 => row.player_1_position,
-            1 => row.player_2_position,
-            2 => row.player_3_position,
-            3 => row.player_4_position,
-            4 => row.player_5_position,
-            5 => row.player_6_position,
-            6 => row.player_7_position,
-            7 => row.player_8_position,
-            8 => row.player_9_position,
-            _ => row.player_10_position,
-        };
-
     private void RegisterBattle(CommandTable commands)
     {
         commands.Add(Protocol.REQUEST_SCUFFLES_ENDLOADING, EndLoading);
@@ -50,13 +34,7 @@ public sealed partial class Scuffles
             Ground = row.player_1_position.Y,
         };
         var room = setup.Rooms.Open(roomSetup, battle, PeerSink.Instance, now);
-        foreach (var (fighter, place) in match.Fighters.Select((fighter, place) => (fighter, place)))
-        {
-            fighter.Position = PlaceOf(row, place);
-            var toward = new Vector3(-fighter.Position.X, 0, -fighter.Position.Z);
-            fighter.Forward = toward.LengthSquared() > 0 ? Vector3.Normalize(toward) : Vector3.UnitZ;
-        }
-
+        ScuffleFillers.Place(row, match.Fighters);
         battle.Begin(room, match.Fighters);
         match.Battle = battle;
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Microsoft.Data.Sqlite;
 
 namespace Aldmere.LocalServer;
@@ -18,7 +19,8 @@ public sealed partial class Scuffles
             hero.Level < row.enable_level ? ResultCode.NOT_ENOUGH_CHAR_LEVEL
             : HeroBag.WornIn(context.Data, hero, eEQUIP_SLOT.WEAPON) is null ? ResultCode.INVALID_EQUIP_ITEM
             : queue.IsWaiting(context.Session) ? ResultCode.ALREADY_DONE
-            : setup.Rooms.Of(context.Session) is not null || setup.Seats.IsSeated(hero.Id) ? ResultCode.ALREADY_IN_ROOM
+            : setup.Rooms.FightOf(context.Session) is not null || setup.Seats.IsSeated(hero.Id)
+                ? ResultCode.ALREADY_IN_ROOM
             : Now < ProposeAfter(hero.Id) ? ResultCode.LEFT_COOL_TIME
             : Price(context.Data, hero, row) is null ? ResultCode.NOT_ENOUGH_TICKET
             : (ResultCode?)null;
@@ -28,6 +30,7 @@ public sealed partial class Scuffles
             return;
         }
 
+        setup.Rooms.LeaveEnded(context.Session);
         queue.Join(new ScuffleProposer(context.Session, hero, Now));
         setup.Rooms.Wake();
         context.Reply(new());
@@ -107,7 +110,7 @@ public sealed partial class Scuffles
 
     /// <summary>
     /// Begins the match and takes each person's entry in one transaction: one who can no longer pay is left out and
-    /// hears the proposal failed; computer heroes of the people's level fill the match to its most.
+    /// hears the proposal failed; computer heroes, each matched to one of the people, fill the match to its most.
     /// </summary>
     private (ScuffleMatch? Match, List<ScuffleProposer> Unpaid) Begin(
         SqliteTransaction data,
@@ -150,37 +153,33 @@ public sealed partial class Scuffles
             );
         }
 
-        var level = (int)Math.Round(paying.Average(payer => payer.Hero.Level));
-        foreach (var bot in BotsFor(level, match.RoomId, row.player_max - paying.Count))
+        var weekStart = setup.Calendar.NextWeek(now).AddDays(-7);
+        List<ScufflePerson> people =
+        [
+            .. match.Fighters.Select(person => new ScufflePerson(
+                person,
+                DuelStandings.Of(data, person.HeroId, now, weekStart).Grade
+            )),
+        ];
+        foreach (var filler in ScuffleFillers.For(people, match.RoomId, row.player_max - paying.Count))
         {
-            match.Fighters.Add(FighterMaker.FromBot(bot, match.Fighters.Count + 1, level));
+            match.Fighters.Add(filler);
             match.Members.Add(
                 new ProposerInfoPacket
                 {
-                    cid = -bot.id,
-                    level = level,
-                    hero_job = bot.character_class,
+                    cid = filler.Id,
+                    level = filler.Level,
+                    hero_job = (int)filler.Class,
                     attack_power = -1,
                     defence_power = -1,
-                    name = bot.name.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                    name =
+                        BotPlayerDataManager.Instance.Get(-filler.Id)?.name.ToString(CultureInfo.InvariantCulture)
+                        ?? "",
                 }
             );
         }
 
         return (match, unpaid);
-    }
-
-    /// <summary>Computer heroes of a level, each of another bot row, so that every fighter has an id of its own.</summary>
-    private static List<BotPlayerData> BotsFor(int level, long draw, int count)
-    {
-        List<BotPlayerData> bots = [];
-        for (var turn = 0; bots.Count < count && turn < count * 4; turn++)
-        {
-            if (BotPicker.For(level, (draw * 16) + turn) is { } bot && !bots.Exists(other => other.id == bot.id))
-                bots.Add(bot);
-        }
-
-        return bots;
     }
 
     private CharacterUpdateDataPacket Charge(

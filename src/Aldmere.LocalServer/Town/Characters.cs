@@ -55,6 +55,13 @@ public sealed class Characters : IFeature
             meta_uid = MintAccounts.MetaUidOf(context.Data, accountId),
             invite_f_code = InvitationRecords.InviterCodeOf(context.Data, accountId),
             invite_reward_index = InvitationRecords.ReceivedOf(context.Data, accountId),
+            tower_of_challenge_ticket = AccountTickets.CountOf(
+                context.Data,
+                accountId,
+                eREWARD_TYPE.TOWER_OF_CHALLENGE_TICKET
+            ),
+            daily_dungeon_ticket = AccountTickets.CountOf(context.Data, accountId, eREWARD_TYPE.DAILY_DUNGEON_TICKET),
+            world_boss_ticket = AccountTickets.CountOf(context.Data, accountId, eREWARD_TYPE.WORLD_BOSS_TICKET),
             KnightsRaidEntranceToday = KnightsRaidRuns.EntriesOf(
                 context.Data,
                 accountId,

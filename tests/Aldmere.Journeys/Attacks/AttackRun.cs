@@ -35,11 +35,17 @@ internal static class AttackRun
             failures += RunAll(attacks, server.Address, () => server.IsRunning, data.Path);
         }
 
-        var steppedAttacks = DuelAttacks.All(isShort).Concat(EconomyAttacks.Stepped()).ToList();
+        var steppedAttacks = DuelAttacks
+            .All(isShort)
+            .Concat(EconomyAttacks.Stepped())
+            .Concat(BossAttacks.All())
+            .Concat(FieldAttacks.All())
+            .ToList();
         using (var data = new TempFolder())
         using (var server = new ServerProcess(data.Path))
         {
             DuelAttacks.Clock = server.Clock!;
+            BossAttacks.Clock = server.Clock!;
             EconomyAttacks.Clock = server.Clock;
             EconomyAttacks.Folder = data.Path;
             failures += RunAll(steppedAttacks, server.Address, () => server.IsRunning, data.Path);

@@ -17,7 +17,8 @@ internal static class DuelAttacks
     private const int BurstSteps = 30;
     private const float BurstStep = 0.6f;
     private const int MostAcceptedBlows = 3;
-    private const float MostBurst = 6;
+    private const int RunSteps = 24;
+    private const float MostBurst = 3;
 
     private static readonly TimeSpan BotWait = TimeSpan.FromSeconds(3.1);
     private static readonly TimeSpan CountWait = TimeSpan.FromSeconds(3.1);
@@ -35,6 +36,7 @@ internal static class DuelAttacks
             new("a duel fed without its join", "no member of a duel", (_, victim) => Repeat(repeats, victim, Unjoined)),
             new("a flood of combo blows", "before its time", (_, victim) => Repeat(repeats, victim, BlowFlood)),
             new("a burst of steps", "a step (TooFar)", (_, victim) => Repeat(repeats, victim, StepBurst)),
+            new("a run at twice the speed", "a step (TooFar)", (_, victim) => Repeat(1, victim, FastRun)),
             new(
                 "steps off the ground and across the arena",
                 "a step (OffCourse)",
@@ -107,6 +109,32 @@ internal static class DuelAttacks
             throw new InvalidOperationException($"a burst of steps walked {walked} units at once");
 
         Leave(raider);
+    }
+
+    /// <summary>Steps of a burst's length every tick for over a second: twice the hero's speed, pulled back to its pace.</summary>
+    private static void FastRun(Visitor raider)
+    {
+        var start = Fight(raider);
+        for (var step = 1; step <= RunSteps; step++)
+        {
+            Step(raider, start + new Vector3(0, 0, BurstStep * step), step);
+            Wait(Tick);
+        }
+
+        Wait(Tick);
+        var last = OwnEchoes(raider).Last().GetFloatArray("3")!;
+        var walked = (new Vector3(last[0], last[1], last[2]) - start).Length();
+        var most = MostWalk(raider.Hero, Tick * RunSteps);
+        Leave(raider);
+        if (walked > most)
+            throw new InvalidOperationException($"a run at twice the speed walked {walked:0.0} u, past {most:0.0} u");
+    }
+
+    /// <summary>How far the hero may walk in a time: its speed with the clocks' drift, and one late message.</summary>
+    internal static float MostWalk(int hero, TimeSpan time)
+    {
+        var speed = EconomyAttacks.Write(data => FighterMaker.FromHero(data, Heroes.Find(data, hero)!, 0, null)).Speed;
+        return (speed * BattleRoom.PaceDrift * (float)time.TotalSeconds) + (3 * BattleRoom.StepAllowance);
     }
 
     private static void StrangeSteps(Visitor raider)
@@ -188,7 +216,15 @@ internal static class DuelAttacks
         return use;
     }
 
-    private static void Step(Visitor raider, Vector3 at, int count, Vector3? next = null, Vector3? velocity = null)
+    /// <summary>Sends one step through the duel's command, or another mode's.</summary>
+    internal static void Step(
+        Visitor raider,
+        Vector3 at,
+        int count,
+        Vector3? next = null,
+        Vector3? velocity = null,
+        Protocol? command = null
+    )
     {
         var step = new WireObject();
         step.PutFloatArray("1", Numbers(at));
@@ -197,7 +233,7 @@ internal static class DuelAttacks
         step.PutFloatArray("4", Numbers(velocity ?? new Vector3(0, 0, 3)));
         step.PutBool("5", false);
         step.PutInt("i", count);
-        raider.Client.Send(Protocol.REQUEST_PVP1_HERO_MOVE.Key, step);
+        raider.Client.Send((command ?? Protocol.REQUEST_PVP1_HERO_MOVE).Key, step);
     }
 
     private static float[] Numbers(Vector3 value) => [value.X, value.Y, value.Z];
@@ -209,11 +245,12 @@ internal static class DuelAttacks
         return (standing?.GetInt("1") ?? -1, standing?.GetInt("2") ?? -1);
     }
 
-    private static IEnumerable<ISFSObject> Bundled(Visitor raider, Protocol command) =>
+    private static IEnumerable<ISFSObject> Bundled(Visitor raider, Protocol command, Protocol? bundle = null) =>
         raider
-            .Received(Protocol.NOTI_PVP_RoomHeroes)
-            .SelectMany(bundle => bundle.GetSFSArray(command.Key)?.Objects() ?? []);
+            .Received(bundle ?? Protocol.NOTI_PVP_RoomHeroes)
+            .SelectMany(heard => heard.GetSFSArray(command.Key)?.Objects() ?? []);
 
-    private static IEnumerable<ISFSObject> OwnEchoes(Visitor raider) =>
-        Bundled(raider, Protocol.NOTI_HeroMove).Where(echo => echo.GetInt("1") == raider.Hero);
+    /// <summary>The echoes of the hero's own steps, in the duel's bundles or another mode's.</summary>
+    internal static IEnumerable<ISFSObject> OwnEchoes(Visitor raider, Protocol? bundle = null) =>
+        Bundled(raider, Protocol.NOTI_HeroMove, bundle).Where(echo => echo.GetInt("1") == raider.Hero);
 }

@@ -345,11 +345,11 @@ internal static class EconomyAttacks
             )
         );
 
-    private static long Count(string sql) => long.TryParse(Text(sql), out var value) ? value : 0;
+    internal static long Count(string sql) => long.TryParse(Text(sql), out var value) ? value : 0;
 
     private static string Text(string sql) => Write(data => data.Scalar(sql)?.ToString() ?? "");
 
-    private static T Write<T>(Func<SqliteTransaction, T> work)
+    internal static T Write<T>(Func<SqliteTransaction, T> work)
     {
         using var connection = new SqliteConnection(
             $"Data Source={Path.Combine(Folder, Database.FileName)};Pooling=False"

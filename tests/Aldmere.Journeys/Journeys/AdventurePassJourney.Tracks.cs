@@ -107,6 +107,9 @@ internal static partial class AdventurePassJourney
             )
             .Wait(0.8f);
         journey.Shot("pass-level-pass");
+
+        // The level pass grows with the heroes' levels: its footer does not send the player to clear chapters.
+        Assert.DoesNotContain("chapter", Popup()?.lbl_bottomHint?.Text ?? "", StringComparison.OrdinalIgnoreCase);
         AssertLocksBesideTheirNames();
         var steps = AdventureEventData.Level[8001];
         Assert.All(

@@ -94,7 +94,7 @@ internal static partial class DailyLoopJourney
 
         InputFeed.PressKey(KeyCode.Escape);
         journey.Until("the town", () => Panel() is null);
-        ReceiveBonusFromButton(journey, "second-day");
+        ReceiveBonusFromButton(journey, "second-day", harvests: true);
 
         // A third day's bonus beside the second's makes a page of two, which receive-all takes at once.
         bonusDay = VData.Instance.UserData.LoginBonusId;

@@ -53,7 +53,9 @@ internal static class FirstDuelJourney
         if (GameStateManager.Instance.MainFSM.CurrentState is not PvPState_Result { isWin: true })
             throw new JourneyFailure($"The first duel was lost: \"{Journey.TextOf("LblWinning")}\".");
 
-        journey.Wait(PvPUI_Result.OUT_ALLOW_TIME).Click("ResultLobby");
+        // The back key leads from the result to the lobby as its button does, once the first seconds have passed.
+        journey.Wait(PvPUI_Result.OUT_ALLOW_TIME);
+        InputFeed.PressKey(KeyCode.Escape);
         journey.UntilShown("FriendlyMatch", 60).Wait(1).Shot("first-duel-lobby");
         journey.Finish();
     }

@@ -32,6 +32,7 @@ internal static class SkillsJourney
         Assert.True(first.SkillLevel > 0, "the hero has not learnt the class's first skill");
         AssertLocksSayWhen();
         AssertLockedSkillsDoNotFight();
+        AssertHeroLeavesWithThePanel(journey);
 
         journey.Click("SkillRaise").UntilShown(Routes.AlertYes).Click(Routes.AlertYes);
         journey.Until("the server to answer", () => LevelOf(first.SkillGroupID) > first.SkillLevel || IsAlertShown());
@@ -54,6 +55,21 @@ internal static class SkillsJourney
         var own = VData.Instance.UserData.GetActor().Class.ToClassName();
         Assert.Contains(Shown().Where(IsKnights), button => button.SkillInfo.TitleString == own);
     }
+
+    // The hero beside the figures stands on a stage of its own: a mailbox opened over the panel must hide it.
+    private static void AssertHeroLeavesWithThePanel(Journey journey)
+    {
+        journey.Until("the skill's hero", () => Stage() is not null);
+        journey.Click("ShortcutMAIL");
+        journey.Until("the mailbox", () => UIUtility.IsTownSubState(typeof(MailState)));
+        journey.Wait(0.6f).Shot("mail-over-skills");
+        Assert.True(Stage() is null, "the skill panel's hero is drawn over the mailbox");
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the skill panel again", () => UIUtility.IsTownSubState(typeof(SkillPanelState)));
+        journey.Until("the skill's hero again", () => Stage() is not null);
+    }
+
+    private static GameObject? Stage() => GameObject.Find("SkillPanelStage");
 
     private static bool IsKnights(SkillPanelListButton button) =>
         button.SkillInfo.SkillType == eSKILL_TYPE.KnightsOverDrive;

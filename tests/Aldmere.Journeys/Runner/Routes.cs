@@ -38,9 +38,19 @@ internal static class Routes
         if (shots)
             journey.Shot("patch");
 
+        var bar = new PatchBarWatch();
+        bar.Look();
         whilePatching?.Invoke(journey);
 
-        journey.Until("the title", () => Scenes.Active.Name == Title);
+        journey.Until(
+            "the title",
+            () =>
+            {
+                bar.Look();
+                return Scenes.Active.Name == Title;
+            }
+        );
+        bar.AssertAgreed();
         return journey.UntilShown("GuestButton").Wait(1);
     }
 

@@ -55,6 +55,47 @@ public sealed class BattleRoomTests : IDisposable
         Assert.Equal(near, floor.Host.Position);
     }
 
+    [Theory]
+    [InlineData("a standing hero's burst", 30, 0.0, 0.0)]
+    [InlineData("a run at twice its speed", 24, 0.05, 0.0)]
+    [InlineData("a walk at its speed over a laggy line", 40, 0.1, 0.12)]
+    public void A_step_goes_no_farther_than_the_heros_speed_since_its_last_step_and_one_late_message(
+        string what,
+        int steps,
+        double every,
+        double lateEveryThird
+    )
+    {
+        floor.Fight();
+        floor.After(1);
+        var start = floor.Host.Position;
+        var stride = every > 0 ? (float)(floor.Host.Speed * every) : BattleRoom.StepAllowance;
+        var pace = what.Contains("twice", StringComparison.Ordinal) ? 2 * stride : stride;
+        var sentAt = Room.Now;
+        var refused = 0;
+        for (var step = 1; step <= steps; step++)
+        {
+            var late = step % 3 == 1 ? lateEveryThird : 0;
+            var arrives = sentAt + TimeSpan.FromSeconds((step * every) + late);
+            if (arrives > Room.Now)
+                Room.Advance(arrives);
+
+            var at = start + new Vector3(0, 0, pace * step);
+            refused += Room.Step(floor.Host, new RoomStep(at, at, Vector3.UnitZ, Vector3.Zero, false, step)) switch
+            {
+                StepVerdict.Accepted => 0,
+                _ => 1,
+            };
+        }
+
+        var walked = (floor.Host.Position - start).Length();
+        var most = (floor.Host.Speed * BattleRoom.PaceDrift * (float)(steps * every)) + (3 * BattleRoom.StepAllowance);
+        if (what.Contains("walk", StringComparison.Ordinal))
+            Assert.True(refused == 0, $"{what}: {refused} of {steps} steps were pulled back");
+        else
+            Assert.True(walked <= most, $"{what}: walked {walked:0.00} u, past the {most:0.00} its speed allows");
+    }
+
     [Fact]
     public void A_dead_or_stunned_hero_cannot_step_and_more_than_thirty_steps_a_second_are_dropped()
     {

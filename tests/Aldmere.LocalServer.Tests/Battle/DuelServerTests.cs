@@ -150,6 +150,43 @@ public sealed class DuelServerTests : IDisposable
         Assert.Equal((0, 1), (record.GetByte("3"), record.GetByte("7")));
     }
 
+    /// <summary>
+    /// The result screen's next match asks while the finished duel's room still waits for its members to go: it is
+    /// taken, the hero leaves the finished room, and the new pairing's join and fight reach the new room.
+    /// </summary>
+    [Fact]
+    public void The_next_match_from_the_result_is_taken_while_the_finished_room_waits_and_joins_the_new_room()
+    {
+        player.EnterTown("Dalla");
+        player.CodeOf(Protocol.REQUEST_PVP1_MATCHAING, new() { ["1"] = RankedMode });
+        Wait(3.1);
+        var first = player.Received(Protocol.RECEIVE_PVP1_MATCHAING_RESULT).Single();
+        player.Ask(Protocol.REQUEST_PVP1_ROOM_JOIN, JoinWith(first, first.GetUtfString("3")!));
+        player.Ask(Protocol.REQUEST_PVP1_ROOM_LOADING_END);
+        Wait(185);
+        Assert.Single(player.Received(Protocol.RECEIVE_PvP_Result));
+
+        Assert.Equal(
+            ResultCode.SUCCESS.Key,
+            player.CodeOf(Protocol.REQUEST_PVP1_MATCHAING, new() { ["1"] = RankedMode })
+        );
+        Wait(3.1);
+        var pairings = player.Received(Protocol.RECEIVE_PVP1_MATCHAING_RESULT);
+        Assert.Equal(2, pairings.Count);
+        var next = pairings[^1];
+        Assert.NotEqual(first.GetInt("1"), next.GetInt("1"));
+        Assert.Equal(
+            ResultCode.SUCCESS.Key,
+            player.CodeOf(Protocol.REQUEST_PVP1_ROOM_JOIN, JoinWith(next, next.GetUtfString("3")!))
+        );
+        Assert.Equal(ResultCode.SUCCESS.Key, player.CodeOf(Protocol.REQUEST_PVP1_ROOM_LOADING_END));
+        Wait(3.1);
+        Assert.Equal(
+            [3, 2, 1, 0, 3, 2, 1, 0],
+            player.Received(Protocol.RECEIVE_PVP_START_SYNC).Select(sync => sync.GetInt("1"))
+        );
+    }
+
     [Fact]
     public void A_hero_who_goes_back_to_the_town_mid_fight_has_lost_by_escape_and_is_told_nothing_more()
     {

@@ -123,6 +123,24 @@ public sealed class ScuffleBattleTests : IDisposable
         );
     }
 
+    /// <summary>
+    /// Once its last person has gone, the computer heroes left are not fought out unseen: the brawl is decided at once,
+    /// as the clock would decide it, and its winner stands on the season's rankings.
+    /// </summary>
+    [Fact]
+    public void A_brawl_that_its_last_person_leaves_is_decided_at_once_for_the_rankings()
+    {
+        var (host, guest) = FightOfTwo();
+        Assert.Equal(ResultCode.SUCCESS.Key, host.CodeOf(Protocol.REQUEST_SCUFFLES_ROOM_EXIT));
+        Wait(Step);
+        Assert.Equal(0L, RankingOf(host, byWins: true).Sum(row => row.GetLong("6")));
+
+        Assert.Equal(ResultCode.SUCCESS.Key, guest.CodeOf(Protocol.REQUEST_SCUFFLES_ROOM_EXIT));
+        Wait(Step);
+        var winner = Assert.Single(RankingOf(host, byWins: true), row => row.GetLong("6") > 0);
+        Assert.True(winner.GetInt("2") < 0, "a person who left won the brawl");
+    }
+
     private static List<ISFSObject> RankingOf(TownPlayer player, bool byWins) =>
         player
             .Ask(Protocol.REQ_ScufflesRank, new() { ["1"] = (byte)(byWins ? 5 : 6) })

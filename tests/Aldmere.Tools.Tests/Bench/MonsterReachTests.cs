@@ -30,7 +30,7 @@ public sealed class MonsterReachTests : BuiltAssetsTest
             var hero = SameHits.HeroOf(1, eREQUIREMENT_CLASS.SWORDMAN, 10, 1);
             var floor = new MonsterFloor(hero, heroAt, row, MonsterAt, HitDice.Seeded(place), WideFloor);
             floor.Run(WalkSeconds);
-            if (floor.Monster.ReadyAt.Count == 0)
+            if (floor.Monster.Gate.ReadyAt.Count == 0)
                 neverStruck.Add($"{radius:F1} away, stopped {Vector3.Distance(floor.Monster.Position, heroAt)} off");
         }
 

@@ -16,9 +16,6 @@ public sealed partial class OpeningUI_Running
     private const int FileCheckText = 700020020;
     private const int ConcurrentTables = 3;
 
-    // Tables that are downloaded after the bundles take the last fifth of the bar.
-    private const float BundleShareWithTables = 0.8f;
-
     private IEnumerator CheckMarketConfig()
     {
         var main = OpeningObj;
@@ -162,7 +159,7 @@ public sealed partial class OpeningUI_Running
         LoadingObj?.Init(ContentType.None, isOnlyBackground: false);
         var patchStr = PatchProgressText.ToText();
         var fileCheckStr = FileCheckText.ToText();
-        var share = downCnt < 1 ? 1 : BundleShareWithTables;
+        var share = DataManager.BundleShareOfBar(bundles.PatchFileCount, downCnt);
         while (!ResManager.Instance.IsPatchComplete)
         {
             LoadingObj?.SetProgressRatio(bundles.TotalProgress() * share);
@@ -185,8 +182,14 @@ public sealed partial class OpeningUI_Running
             yield break;
         }
 
+        // Every file is in: the count, the bar and the percentage all say so, not the last bundle's share.
         PushMessagingManager.Instance.RequestEventTracking(eAnalytics.A_INSTALL_TABLE_COMPLETE);
-        ShowProgress(patchStr, bundles.CheckFileCount + downCnt, bundles.PatchFileCount + downCnt);
+        var total = bundles.PatchFileCount + downCnt;
+        LoadingObj?.SetProgressRatio(1);
+        LoadingObj?.SetProgressText(
+            string.Format(CultureInfo.InvariantCulture, patchStr, bundles.CheckFileCount + downCnt, total),
+            DataManager.PercentText(1)
+        );
         yield return null;
 
         LoadingObj?.SetActiveLoadingBar(false);

@@ -3,7 +3,7 @@ using System.Runtime.CompilerServices;
 namespace Aldmere;
 
 /// <summary>
-/// Gives templates their texts: <c>#ui:7975</c> is the text 7975 of the kind UI, and <c>#id:…</c> a full id.
+/// Gives templates their texts: <c>#ui:789902</c> is the text 789902 of the kind UI, and <c>#id:…</c> a full id.
 /// </summary>
 public static class TemplateTexts
 {

@@ -85,7 +85,7 @@ public partial class PlayerUnit
     }
 
     /// <summary>The nearest enemy among those that the mode's own records list; cloaked units do not count.</summary>
-    private GameUnit? NearestEnemyOfMode()
+    public GameUnit? NearestEnemyOfMode()
     {
         const bool IncludeCloaked = false;
         var state = VData.IsValid() ? VData.Instance : null;
@@ -174,6 +174,18 @@ public partial class PlayerUnit
             TargetUnit = targetUnit;
             Owner.SetAttackTarget(targetUnit);
             MarkTargetingInput();
+        }
+
+        /// <summary>
+        /// Takes a unit as the target that the hero goes for, as a tap does, but chosen by the hero's own aim: its skills
+        /// keep turning to the nearest enemy rather than to the pointer.
+        /// </summary>
+        public void AimAt(GameUnit targetUnit)
+        {
+            TargetType = TargetingType.AI;
+            TargetPoint = Vector3.Zero;
+            TargetUnit = targetUnit;
+            Owner.SetAttackTarget(targetUnit);
         }
 
         private void MarkTargetingInput()

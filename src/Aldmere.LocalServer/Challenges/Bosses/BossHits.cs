@@ -1,10 +1,11 @@
 namespace Aldmere.LocalServer;
 
 /// <summary>
-/// Judges a hit that a hero reports on a boss that the server keeps, the world boss's and the guild dungeon's alike,
-/// with the game's own hit resolution: the hit row must belong to one of the hero's own skills, the numbers are the
-/// hero's as the server knows them and the boss's from its monster row, and the draws come from dice that the caller
-/// makes for the run, so that a run repeats.
+/// Judges a hit that a hero reports on a boss that the server keeps, the world boss's, the guild dungeon's and the
+/// knights raid's alike, with the game's own hit resolution and the shared class passives: the hit row must belong to
+/// one of the hero's own skills and come at the pace that <see cref="BossHitBook"/> allows, the numbers are the hero's
+/// as the server knows them and the boss's from its monster row, and the draws come from dice that the caller makes
+/// for the run, so that a run repeats.
 /// </summary>
 public static class BossHits
 {
@@ -13,7 +14,27 @@ public static class BossHits
     /// <summary>The judged hit, with its five damage parts as the server counts them.</summary>
     public sealed record Judged(bool IsHit, bool IsCritical, int[] Parts)
     {
+        /// <summary>A hit that the server did not take: a miss, which counts nothing.</summary>
+        public static Judged Missed { get; } = new(false, false, [0, 0, 0, 0, 0]);
+
         public long Sum => Parts.Sum(part => (long)part);
+
+        /// <summary>The same hit dealing at most so much, its parts cut from the last, as the boss's last health takes it.</summary>
+        public Judged CappedAt(long most)
+        {
+            var left = Math.Max(0, most);
+            var capped = new int[Parts.Length];
+            for (var i = 0; i < Parts.Length; i++)
+            {
+                capped[i] = (int)Math.Clamp(Parts[i], 0, left);
+                left -= capped[i];
+            }
+
+            return this with
+            {
+                Parts = capped,
+            };
+        }
 
         /// <summary>The same hit with every part raised by a percentage, as a boon that strengthens blows does.</summary>
         public Judged Raised(int percent) =>
@@ -61,10 +82,15 @@ public static class BossHits
         var row = pack.Hits.First(hit => hit.HitData.id == report.HitId).HitData;
         var spRatio = Math.Clamp(report.SpPercent, 0, PercentWhole) / (float)PercentWhole;
         var stats = SkillHitSnapshot.Take(hero.Sheet, spRatio, pack);
-        var roll = new HitRoll(row, stats, hero.Level, pack.Damage, BossSheet(boss), hero.Position, bossPlace);
-        var hit = HitResolution.Resolve(roll, dice, HitPassives.None).Hit;
+        var bossSheet = BossSheet(boss);
+        var roll = new HitRoll(row, stats, hero.Level, pack.Damage, bossSheet, hero.Position, bossPlace);
+        var casterSide = new HitSide(hero.Buffs, hero.Sheet, hero.Sheet.IsHero, hero.MaxSp);
+        var bossSide = new HitSide(null, bossSheet, IsHero: false, MaxSp: 0);
+        var skillType = pack.SkillActive?.skill_type;
+        var passives = new HitPassiveRules(casterSide, bossSide, skillType, dice, new HitAftermath());
+        var hit = HitResolution.Resolve(roll, dice, passives).Hit;
         if (hit.IsMiss)
-            return new Judged(false, false, [0, 0, 0, 0, 0]);
+            return Judged.Missed;
 
         int[] parts =
         [

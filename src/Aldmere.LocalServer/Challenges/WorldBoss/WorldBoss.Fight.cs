@@ -31,6 +31,20 @@ public sealed partial class WorldBoss
             return;
         }
 
+        var start = new BossHitBook.CasterStart(WorldBossHits.StartPlace(), fighter.Speed, run.StartedAt!.Value);
+        var bossAt = BossHitBook.BossPlace.Of(boss, WorldBossHits.BossPlace());
+        var verdict = hitBook.Book(run.Token, fighter, pack, report.HitId, start, bossAt, Now);
+        if (!verdict.IsAccepted)
+        {
+            if (verdict.IsWorthLogging)
+                log?.Write(
+                    $"world boss: hero {hero.Id} hit refused ({verdict.RefusalsInRun} so far): {verdict.Refusal}"
+                );
+
+            context.Reply(BossHits.ReplyOf(BossHits.Judged.Missed));
+            return;
+        }
+
         // The fever flag of the report ("3") is the client's belief; the run's own fever window decides.
         var judged = WorldBossHits.Judge(fighter, pack, report, boss, record, Now);
         WorldBossRuns.AddHit(context.Data, run.Token, judged.Sum);
@@ -83,6 +97,7 @@ public sealed partial class WorldBoss
     private void Settle(CommandContext context, Hero hero, JudgedRun run)
     {
         RunBook.MarkSettled(context.Data, run.Token);
+        hitBook.Forget(run.Token);
         var score = WorldBossRuns.Of(context.Data, run.Token)?.Damage ?? NoDamage;
         WorldBossSeasons.AddScore(context.Data, hero.Id, Season, score);
     }

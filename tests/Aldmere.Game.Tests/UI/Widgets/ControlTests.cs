@@ -22,6 +22,30 @@ public class ControlTests : GameWidgetTest
         Assert.Equal((1, 1f), (fired, button.Transform.LocalScale.X));
     }
 
+    /// <summary>The attack button fires as its key goes down and, held, again each frame, until the key is let go.</summary>
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 10)]
+    public void AHeldKeyFiresOnceOrEveryFrameUntilItIsLetGo(bool repeats, int firedWhileHeld)
+    {
+        const int HeldFrames = 10;
+        var button = AddButton(
+            AddWidget<Sprite>(Root),
+            button => (button.isTouchDownEvt, button.isRepeatWhileHeld, button.Key) = (true, repeats, KeyCode.Space)
+        );
+        button.SetCallback(() => fired++);
+        EngineLoop.Step();
+
+        InputFeed.Key(KeyCode.Space, down: true);
+        for (var frame = 0; frame < HeldFrames; frame++)
+            EngineLoop.Step();
+
+        Assert.Equal(firedWhileHeld, fired);
+        InputFeed.Key(KeyCode.Space, down: false);
+        EngineLoop.Run(0.5f);
+        Assert.Equal(firedWhileHeld, fired);
+    }
+
     [Fact]
     public void AHeldButtonRepeatsAfterItsDelayUntilItIsLetGo()
     {

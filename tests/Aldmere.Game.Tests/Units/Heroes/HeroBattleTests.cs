@@ -11,6 +11,9 @@ public sealed class HeroBattleTests : SceneTest
     private const int MonsterHealth = 600;
     private const float WallHalfLength = 4;
 
+    /// <summary>The first blow's reach in the tests of the attack button, so that the strike's box holds the monster at its end.</summary>
+    private const int FirstBlowReach = 160;
+
     private static readonly string[] Volumes = ["BoxBlue", "BoxRed", "CylinderBlue", "CylinderRed"];
 
     private readonly HeroFloor floor = new(withMonsters: true);
@@ -99,6 +102,69 @@ public sealed class HeroBattleTests : SceneTest
             },
             heroStates
         );
+    }
+
+    /// <summary>
+    /// Under the aim that picks the nearest enemy by itself, one press of the attack button runs the hero up to a
+    /// monster beyond the first blow's reach, and the blow lands there; a monster within reach is struck at once.
+    /// </summary>
+    [Theory]
+    [InlineData(8f, true)]
+    [InlineData(1.5f, false)]
+    public void The_attack_button_under_the_aim_runs_up_to_a_far_enemy_and_strikes_it(float apart, bool runs)
+    {
+        HeroFloor.Skill(SkillNum.Attack1).skill_distance_max = FirstBlowReach;
+        GameUnitManager.Instance.AvatarInfo.SetID("1");
+        var hero = HeroFloor.Spawn("1", new Vector3(0, 0, -apart / 2));
+        var monster = MonsterFloor.Spawn(11, MonsterFloor.Mindless, new Vector3(0, 0, apart / 2));
+        monster.MobStatus.PreviewSetHpSp(monster, MonsterHealth, 0);
+        hero.IsAutoTarget = true;
+        hero.AddCtrlState(typeof(CharCtrlState_Ready));
+        EngineLoop.Run(seconds: 1);
+
+        new GameObject("Controls").AddComponent<GameUIManager_ControllerModule>().OnPressAttackBtn();
+        var struckFrom = float.NaN;
+        var hasRun = false;
+        for (var frame = 0; frame < 4 * 60 && float.IsNaN(struckFrom); frame++)
+        {
+            EngineLoop.Step(EngineLoop.DefaultFrameSeconds);
+            hasRun |= hero.GetCurrentCtrlState() is PlayerCtrlState_Chase;
+            if (hero.GetCurrentCtrlState() is PlayerCtrlState_Combo { CurSkillNum: SkillNum.Attack1 })
+                struckFrom = Vector3.Distance(hero.GetPosition(), monster.GetPosition());
+        }
+
+        Assert.Equal(runs, hasRun);
+        Assert.InRange(struckFrom, 0, FirstBlowReach / 100f);
+        EngineLoop.Run(seconds: 1);
+        Assert.True(monster.MobStatus.CurHp < MonsterHealth, "the blow did not land");
+    }
+
+    /// <summary>
+    /// In automatic battle, the attack button held from the start does not pin the hero to swings at air where it
+    /// stands: it runs up to the monster beyond its reach and strikes it.
+    /// </summary>
+    [Fact]
+    public void The_attack_button_held_in_automatic_battle_strikes_a_far_monster_instead_of_the_air()
+    {
+        HeroFloor.Skill(SkillNum.Attack1).skill_distance_max = FirstBlowReach;
+        GameUnitManager.Instance.AvatarInfo.SetID("1");
+        var hero = HeroFloor.Spawn("1", new Vector3(0, 0, -4));
+        var monster = MonsterFloor.Spawn(11, MonsterFloor.Mindless, new Vector3(0, 0, 4));
+        monster.MobStatus.PreviewSetHpSp(monster, MonsterHealth, 0);
+        hero.SetAuto(true);
+        hero.AddCtrlState(typeof(CharCtrlState_Ready));
+        EngineLoop.Run(seconds: 1);
+        hero.AddCtrlStateImmediately(typeof(CharCtrlState_Ready));
+        hero.SetPosition(new Vector3(0, 0, -4));
+
+        var controls = new GameObject("Controls").AddComponent<GameUIManager_ControllerModule>();
+        for (var frame = 0; frame < 3 * 60; frame++)
+        {
+            controls.OnPressAttackBtn();
+            EngineLoop.Step(EngineLoop.DefaultFrameSeconds);
+        }
+
+        Assert.True(monster.MobStatus.CurHp < MonsterHealth, "the held button swung at the air");
     }
 
     [Fact]

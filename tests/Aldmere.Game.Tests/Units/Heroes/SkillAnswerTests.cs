@@ -63,6 +63,45 @@ public sealed class SkillAnswerTests : SceneTest
         Assert.False(hero.PcStatus.IsWaitingForResponse(skill));
     }
 
+    /// <summary>A blow that the server refuses stops on the screen, instead of playing out a swing that lands nowhere.</summary>
+    [Fact]
+    public void A_refused_blow_that_the_hero_already_swings_is_taken_back_and_the_hero_stands_ready()
+    {
+        var hero = Avatar();
+        hero.AddCtrlState(typeof(CharCtrlState_Combo), SkillNum.Attack1);
+        Frames(2);
+        hero.StartOwnSkill(SkillNum.Attack1, hero.GetSkillPack(SkillNum.Attack1)!);
+        Assert.IsType<PlayerCtrlState_Combo>(hero.GetCurrentCtrlState());
+        var refusal = new WireObject();
+        refusal.PutInt("t", 0);
+        refusal.PutInt("i", 0);
+
+        NetworkManager.ReceiveMySkillUse(new Response(refusal, false, ResultCode.FAIL));
+        Frames(1);
+
+        Assert.IsType<PlayerCtrlState_Manual>(hero.GetCurrentCtrlState());
+        Assert.True(hero.SkillGate.CastUntil <= PlayerUnit.GateNow);
+    }
+
+    /// <summary>
+    /// A knock-back ends the hold of the clip that it cut short, as on the server: once the flinch is over the next
+    /// blow is taken, long before the cut clip would have ended.
+    /// </summary>
+    [Fact]
+    public void A_knock_back_ends_the_cut_clips_hold_so_the_next_blow_waits_for_the_flinch_alone()
+    {
+        var hero = Avatar();
+        hero.SkillGate.CastUntil = PlayerUnit.GateNow + TimeSpan.FromSeconds(3);
+        Assert.Equal(SkillUseResult.VIOLATION_COOLTIME, hero.JudgeOwnSkill(SkillNum.Attack1));
+
+        var knock = new SkillHitResult1 { ReactionType = eTRIGGER_REACTION_TYPE.KNOCK_BACK };
+        hero.AddCtrlStateImmediately(typeof(CharCtrlState_Damage), knock, hero.GetPosition());
+        Assert.Equal(SkillUseResult.VIOLATION_COOLTIME, hero.JudgeOwnSkill(SkillNum.Attack1));
+
+        EngineLoop.Run(seconds: 0.5f);
+        Assert.Equal(SkillUseResult.OK, hero.JudgeOwnSkill(SkillNum.Attack1));
+    }
+
     [Fact]
     public void Outside_the_shared_battles_a_skill_request_sends_and_predicts_nothing()
     {

@@ -14,6 +14,7 @@ internal static partial class EventsMoreJourney
     private const int SackRubies = 330;
     private const int GoldPouch = 401;
     private const int PouchRubies = 30;
+    private const int OverAYearText = 8050;
     private const string ChargeTitle = "{0}<T>100792105";
     private const string FundTitle = "{0}<T>100792183";
 
@@ -76,6 +77,8 @@ internal static partial class EventsMoreJourney
         journey.Until("the charge page", () => Page<RubyChargeEventState, RubyChargeEventWnd>() is not null);
         journey.Until("the count", () => ChargePage()?.LblTotalConsumCnt?.Text == "0").Wait(0.4f);
         journey.Shot("more-charge-before");
+        AssertDaysLeftAgreeWithPeriod(ChargePage());
+        NoticeStrip.AssertClearOfTexts(journey, Centre()?.MainWnd?.GameObject, "more-charge-notice");
         Assert.Equal(EvenPlanRewardState.Unreceivable, ChargeRow(0)?.RewardState);
         Close(journey);
 
@@ -89,6 +92,19 @@ internal static partial class EventsMoreJourney
     }
 
     /// <summary>The count rose by the rubies delivered; the two steps it reached pay once each.</summary>
+    // The days left under the count and the period in the page's head tell one span: an event that runs for over a
+    // year says so in both, never a count of a thousand days under "Runs for over a year".
+    private static void AssertDaysLeftAgreeWithPeriod(ChargeEventWnd? page)
+    {
+        var period = page?.eventPeriod?.Text ?? "";
+        var left = page?.LblRemainDays?.Text ?? "";
+        Assert.NotEmpty(left);
+        if (period == OverAYearText.ToText(eSTRING_TYPE.UI))
+            Assert.Equal(period, left);
+        else
+            Assert.Matches(@"^\d{1,3} days left$", left);
+    }
+
     private static void ClaimCharge(Journey journey)
     {
         Open(journey);

@@ -72,6 +72,7 @@ internal static partial class GuildDungeonJourney
             row => row.LblName?.Text == hostName
         );
 
+        var before = Dungeons.CurrentDungeonInfo!.CurrentBossHP;
         Enter(journey);
         journey.Until("the fight", () => Processor()?.IsSpawnStart == true, 30);
         journey.Until(
@@ -82,6 +83,8 @@ internal static partial class GuildDungeonJourney
         journey.Shot("guild-dungeon-guest-fight");
         var health = Result(journey, "guild-dungeon-guest-result");
         Assert.Equal(GameUtility.GetRateFormat(0, 100), health);
+        // The felling blow dealt only the health that was left: the guest's damage is what the guild's host left.
+        Assert.Equal(before, Dungeons.TotalDamage);
         Exit(journey);
         journey.Until("the next dungeon", () => Dungeons.GDungeonList?.Dungeons.Count == 2).Wait(1);
         var next = IconOf(SecondDungeon)!;

@@ -97,6 +97,7 @@ internal static partial class GuildDungeonJourney
     {
         OpenLobby(journey);
         journey.Shot("guild-dungeon-lobby");
+        NoticeStrip.AssertClearOfTexts(journey, Lobby()?.GameObject, "guild-dungeon-notice");
         Assert.Equal(EntriesText(0), Journey.TextOf("GuildDungeonFreeEntries"));
         OpenInfo(journey, FirstDungeon).Shot("guild-dungeon-info");
         var before = Dungeons.CurrentDungeonInfo!.CurrentBossHP;
@@ -111,6 +112,9 @@ internal static partial class GuildDungeonJourney
             throw new JourneyFailure(
                 $"The run left the boss at {Dungeons.FinalBossHP} of {before}, dealing {Dungeons.TotalDamage}."
             );
+
+        // Only the host struck in its run: its damage is all that the boss lost.
+        Assert.Equal(before - Dungeons.FinalBossHP, Dungeons.TotalDamage);
 
         Exit(journey);
         Assert.Equal(EntriesText(1), Journey.TextOf("GuildDungeonFreeEntries"));

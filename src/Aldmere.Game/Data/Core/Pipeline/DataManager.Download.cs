@@ -4,14 +4,11 @@ public sealed partial class DataManager
 {
     private const int DownloadingFileText = 130;
 
-    // When asset bundles were patched first, they have taken the bar this far, and the tables get the next tenth.
-    private const float BundleShareOfBar = 0.8f;
-    private const float TableShareOfBar = 0.1f;
-
     // Downloads resume on the main thread, but nothing is lost should one resume elsewhere.
     private readonly Lock _tableLock = new();
     private int _tableTotalDownloadedBytes;
     private int _tableCompletedCount;
+    private float[] _tableFileShares = [];
     private float _tablePreProgress;
     private float _tableSpeedTimer;
 
@@ -24,6 +21,21 @@ public sealed partial class DataManager
     internal Func<ResourceVersion, string> UrlOf { get; set; } =
         file => ConnectionManager.Instance.GetResourceUrl(file.typeName, file.version);
 
+    /// <summary>
+    /// The part of the loading bar that patched asset bundles take when tables follow them on it: as much as their
+    /// share of the files, so that the bar stands where the count of files beside it says.
+    /// </summary>
+    public static float BundleShareOfBar(int bundles, int tables)
+    {
+        if (tables < 1)
+            return 1;
+
+        return bundles < 1 ? 0 : (float)bundles / (bundles + tables);
+    }
+
+    /// <summary>A share of a file or of the whole, as the loading screen writes it: "42.50%".</summary>
+    public static string PercentText(float share) => $"{share * Config.Hundredfold:N2}%";
+
     /// <summary>Fetches every queued file. If one cannot be had, this fails once the others have ended.</summary>
     /// <param name="preDownCnt">The number of asset bundles that were patched on the same bar.</param>
     public async Task Download(int preDownCnt, LoadingUIModule? loadingUI, int maxConcurrency)
@@ -33,6 +45,7 @@ public sealed partial class DataManager
         {
             _tableTotalDownloadedBytes = 0;
             _tableCompletedCount = 0;
+            _tableFileShares = new float[resources.Count];
             _tablePreProgress = 0;
             _tableSpeedTimer = 0;
         }
@@ -83,6 +96,7 @@ public sealed partial class DataManager
             {
                 _tableTotalDownloadedBytes += file.size - prevBytes;
                 _tableCompletedCount++;
+                _tableFileShares[index] = 1;
             }
 
             Store(file, request);
@@ -99,10 +113,13 @@ public sealed partial class DataManager
             lock (_tableLock)
             {
                 _tableTotalDownloadedBytes += delta;
-                var total = totalBytes > 0 ? (float)_tableTotalDownloadedBytes / totalBytes : 0f;
-                overall = preDownCnt < 1 ? total : BundleShareOfBar + (TableShareOfBar * total);
+                _tableFileShares[index] = Math.Clamp(detail, 0, 1);
+                var bytesShare = totalBytes > 0 ? (float)_tableTotalDownloadedBytes / totalBytes : 0f;
+                var filesShare = _tableFileShares.Sum() / totalCount;
+                var bundleShare = BundleShareOfBar(preDownCnt, totalCount);
+                overall = bundleShare + ((1 - bundleShare) * filesShare);
                 done = preDownCnt + _tableCompletedCount + 1;
-                ReportSpeed(overall);
+                ReportSpeed(bytesShare);
             }
 
             var all = preDownCnt + totalCount;
@@ -112,12 +129,12 @@ public sealed partial class DataManager
             if (loadingUI == null)
                 return;
 
-            loadingUI.SetProgressText(string.Format(patchStr, done, all), $"{detail * Config.Hundredfold:N2}%");
+            loadingUI.SetProgressText(string.Format(patchStr, done, all), PercentText(detail));
             loadingUI.SetProgressRatio(overall);
         }
     }
 
-    /// <summary>Called under the lock of the counters.</summary>
+    /// <summary>Called under the lock of the counters, with the share of the tables' bytes received.</summary>
     private void ReportSpeed(float overall)
     {
         _tableSpeedTimer += Time.DeltaTime;

@@ -42,13 +42,28 @@ public sealed partial class NetworkManager
     private const int SkillsPerType = 4;
     private const int OverDriveType = 3;
 
-    /// <summary>Asks the mode's server for the skill and starts it at once where the prediction puts it.</summary>
+    /// <summary>
+    /// Asks the mode's server for the skill and starts it at once where the prediction puts it; a skill that the
+    /// server's own rule (<see cref="SkillGate"/>) would refuse is neither asked for nor shown, and the hero is free
+    /// again at once.
+    /// </summary>
     public void RequestUseSkill(PlayerUnit playerUnit, SkillNum skillNum, int type, int index, Vector3 rotation)
     {
-        if (!SendSkillUse(type, index, rotation))
+        if (SkillUseRequest() is not { } request)
             return;
 
+        var slot = SkillGate.SlotOf(type, index);
+        if (playerUnit.JudgeOwnSkill(slot) != SkillUseResult.OK)
+        {
+            TakeBackOwnSkill(playerUnit, skillNum);
+            return;
+        }
+
+        SendSkillUse(request, type, index, rotation);
         var pack = playerUnit.GetSkillPack(skillNum);
+        if (slot is { } started && playerUnit.GetSkillPack(started) is { } judged)
+            playerUnit.StartOwnSkill(started, judged);
+
         var yaw = rotation.Y + (pack?.MoveDirection == eMOVE_COURSE.BACK ? HalfTurn : 0);
         var dir = Quaternion.Euler(0, yaw, 0) * Vector3.UnitZ;
         var travel = pack is null ? 0 : (pack.moveEnd - pack.moveStart) * pack.moveSpeed;
@@ -111,6 +126,26 @@ public sealed partial class NetworkManager
         OnMySkillFail(response);
         if (avatar.GetCurrentCtrlState() is PlayerCtrlState_BaseNetAttack attack)
             attack.IsSendPacket = false;
+
+        TakeBackRefusedSwing(avatar, response);
+    }
+
+    /// <summary>
+    /// The server would not start the skill that the hero already plays as predicted: the swing stops where it is and
+    /// the hero stands ready, and the hold that its start set on this client goes with it.
+    /// </summary>
+    private static void TakeBackRefusedSwing(PlayerUnit avatar, Response response)
+    {
+        if (!response.ContainsKey(RefusedTypeKey) || !response.ContainsKey(RefusedIndexKey))
+            return;
+
+        var refused = RefusedSkill(response.GetInt(RefusedTypeKey), response.GetInt(RefusedIndexKey));
+        var now = PlayerUnit.GateNow;
+        if (avatar.SkillGate.CastUntil > now)
+            (avatar.SkillGate.CastUntil, avatar.SkillGate.CutInFrom) = (now, now);
+
+        if (avatar.GetCurrentCtrlState() is PlayerCtrlState_BaseNetAttack swing && swing.CurSkillNum == refused)
+            avatar.AddCtrlStateImmediately(typeof(CharCtrlState_Ready));
     }
 
     /// <summary>A refused skill waits out its animation's length before it may be tried again.</summary>
@@ -210,30 +245,29 @@ public sealed partial class NetworkManager
     public static SkillNum RefusedSkill(int type, int index) =>
         type == OverDriveType ? SkillNum.OverDrive : (SkillNum)(type * SkillsPerType + index);
 
-    /// <summary>Sends through the current mode's skill-use request; false in a mode that has none.</summary>
-    private bool SendSkillUse(int type, int index, Vector3 rotation)
+    /// <summary>
+    /// A skill that the rule refuses before it is sent: the input that waited for its answer is free again, and the
+    /// blow that asked for it does not wait either.
+    /// </summary>
+    private static void TakeBackOwnSkill(PlayerUnit hero, SkillNum skill)
     {
-        switch (serverMode)
-        {
-            case ServerMode.ServerMode_Raid:
-                RequestRaidHeroSkillUse(type, index, rotation);
-                return true;
-            case ServerMode.ServerMode_PvP:
-                RequestPvpSkillUse(type, index, rotation);
-                return true;
-            case ServerMode.ServerMode_GuildWar:
-                RequestGuildWarSkillUse(type, index, rotation);
-                return true;
-            case ServerMode.ServerMode_Collect:
-                RequestCDungeonSkillUse(type, index, rotation);
-                return true;
-            case ServerMode.ServerMode_Scuffles:
-                RequestScufflesSkillUse(type, index, rotation);
-                return true;
-            default:
-                return false;
-        }
+        hero.ReceiveNetworkMessage([UseSkillMessage]);
+        hero.PcStatus.SetWaitingResponse(skill, false);
+        if (hero.GetCurrentCtrlState() is PlayerCtrlState_BaseNetAttack attack)
+            attack.IsSendPacket = false;
     }
+
+    /// <summary>The current mode's skill-use request; none in a mode whose server judges no skill.</summary>
+    private Protocol? SkillUseRequest() =>
+        serverMode switch
+        {
+            ServerMode.ServerMode_Raid => Protocol.REQUEST_RAID_HERO_SKILL_USE,
+            ServerMode.ServerMode_PvP => Protocol.REQUEST_PVP1_SKILL_USE,
+            ServerMode.ServerMode_GuildWar => Protocol.REQUEST_GUILDWAR_SKILL_USE,
+            ServerMode.ServerMode_Collect => Protocol.REQUEST_CDUNGEON_SKILL_USE,
+            ServerMode.ServerMode_Scuffles => Protocol.REQUEST_SCUFFLES_SKILL_USE,
+            _ => null,
+        };
 
     private static void SendSkillUse(Protocol protocol, int type, int index, Vector3 rotation)
     {

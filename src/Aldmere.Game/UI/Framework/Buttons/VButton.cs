@@ -15,6 +15,9 @@ public class VButton : Button
     /// <summary>Whether it fires when it is pressed instead of when it is let go.</summary>
     public bool isTouchDownEvt;
 
+    /// <summary>Whether a button that fires on its press fires again every frame for as long as it is held.</summary>
+    public bool isRepeatWhileHeld;
+
     /// <summary>The caption's text id; 0 or less leaves the caption alone.</summary>
     public int lblText = -1;
 
@@ -23,6 +26,12 @@ public class VButton : Button
     public Label? cachedLabel;
     public GameObject? dim;
     private Sprite? mainSprite;
+
+    [NotCloned]
+    private bool isHeld;
+
+    [NotCloned]
+    private int pressedFrame;
 
     public bool IsDimActive => dim != null && dim.ActiveSelf;
 
@@ -66,7 +75,12 @@ public class VButton : Button
 
     public void OnPressVButton(GameObject? sender, bool isPressed)
     {
-        if (sender != null && isTouchDownEvt && isPressed)
+        if (sender == null || !isTouchDownEvt)
+            return;
+
+        isHeld = isPressed && isRepeatWhileHeld;
+        pressedFrame = Time.FrameCount;
+        if (isPressed)
             OnClickCallback();
     }
 
@@ -109,6 +123,19 @@ public class VButton : Button
     }
 
     public void SetActiveDim(bool isActive) => GameUtility.SetActive(dim, isActive);
+
+    protected override void Update()
+    {
+        base.Update();
+        if (isHeld && IsEnabled && Time.FrameCount != pressedFrame)
+            OnClickCallback();
+    }
+
+    protected override void OnDisable()
+    {
+        isHeld = false;
+        base.OnDisable();
+    }
 
     protected override void OnInit()
     {

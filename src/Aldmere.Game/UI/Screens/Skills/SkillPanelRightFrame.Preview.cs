@@ -147,6 +147,19 @@ public sealed partial class SkillPanelRightFrame
             SkillAvatar.Transform.LocalPosition = Vector3.Zero;
     }
 
+    // The stage stands outside the panel, so it follows the panel: a screen opened over the skills hides the hero.
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        stage?.SetActive(true);
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        stage?.SetActive(false);
+    }
+
     protected override void OnDestroy()
     {
         base.OnDestroy();

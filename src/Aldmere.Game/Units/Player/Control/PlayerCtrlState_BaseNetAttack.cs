@@ -32,8 +32,9 @@ public class PlayerCtrlState_BaseNetAttack : PlayerCtrlState_BaseAttack
 
         if (IsPreInput && hero.IsHostNetwork() && !IsSendPacket && IsSendTime() && !IsPlaying(estateCode.ATTACK4))
         {
-            OnSendNextCombo();
+            // Marked first: a step that the skill rule refuses before it is sent clears the mark again.
             IsSendPacket = true;
+            OnSendNextCombo();
         }
 
         // A queued step that already follows, a step asked of the server, or a play still running: wait.

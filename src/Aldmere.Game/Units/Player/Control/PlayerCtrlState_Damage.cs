@@ -10,6 +10,22 @@ public class PlayerCtrlState_Damage : CharCtrlState_Damage
 
     private bool IsMovingKnockBack => HitInfo?.ReactionType == eTRIGGER_REACTION_TYPE.KNOCK_BACK_MOVE;
 
+    private const float SecondsPerHundredth = 0.01f;
+
+    /// <summary>
+    /// A knock-back ends the clip the own hero was playing on the server too, which holds it for its damage clip
+    /// instead: the hero's own skill gate flinches alike, so that its next blow waits for the flinch alone.
+    /// </summary>
+    public override void SetParams(params object?[]? stateParams)
+    {
+        base.SetParams(stateParams);
+        if (OwnerPc is not { } hero || HitInfo?.ReactionType != eTRIGGER_REACTION_TYPE.KNOCK_BACK)
+            return;
+
+        if (hero.GetAniData(estateCode.DAMAGE) is { } clip)
+            hero.SkillGate.Flinch(PlayerUnit.GateNow, TimeSpan.FromSeconds(clip.ani_time * SecondsPerHundredth));
+    }
+
     public override bool CanTarget() => IsMovingKnockBack && HeroControl.CanTarget(OwnerPc, checkBlocked: true);
 
     public override bool CanSkip() => IsMovingKnockBack;

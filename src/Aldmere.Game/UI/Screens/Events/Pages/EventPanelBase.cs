@@ -226,7 +226,8 @@ public class EventPanelBase : Behaviour
 
     /// <summary>
     /// The days left to an event that runs to a last day, or its length in days. The days left are whole days between
-    /// today and the last day, never fewer than none, also across the end of a month.
+    /// today and the last day, never fewer than none, also across the end of a month; beyond a year they read as the
+    /// period above them does.
     /// </summary>
     public string GetRemainDayString()
     {
@@ -239,11 +240,11 @@ public class EventPanelBase : Behaviour
         if (row.event_day < 0)
             return "";
 
-        return string.Format(
-            CultureInfo.CurrentCulture,
-            DaysLeftText.ToText(eSTRING_TYPE.UI),
-            DaysLeft(row.endevent_date, ServerTime.UtcNow)
-        );
+        var left = DaysLeft(row.endevent_date, ServerTime.UtcNow);
+        if (left > DaysInAYear)
+            return OverAYearText.ToText(eSTRING_TYPE.UI);
+
+        return string.Format(CultureInfo.CurrentCulture, DaysLeftText.ToText(eSTRING_TYPE.UI), left);
     }
 
     /// <summary>Whole days from today to the last day as yyyyMMdd; none for a day that has passed or cannot be read.</summary>

@@ -181,9 +181,8 @@ public sealed class EventMainRewardSlot : Behaviour
         );
     }
 
-    /// <summary>The reward's name as the player reads it.</summary>
-    public static string GetRewardName(RewardData rewardData) =>
-        ((eREWARD_TYPE)rewardData.rewardType).GetName(rewardData.rewardValue);
+    /// <summary>The reward's name as a shop's reward slot gives it: goods by their own texts, rows by their names.</summary>
+    public static string GetRewardName(RewardData rewardData) => ShopAccrueSlot.GetRewardName(rewardData);
 
     public void OnClickIconSlot()
     {

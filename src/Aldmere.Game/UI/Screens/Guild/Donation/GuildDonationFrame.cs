@@ -22,7 +22,7 @@ public sealed partial class GuildDonationFrame : UIBase
     private const int ProgressTitleText = 100001552;
     private const int ProgressDescText = 100001374;
     private const int HintText = 100001583;
-    private const int RankColumnText = 100797000;
+    private const int RankColumnText = 100007566;
     private const int NameColumnText = 130000161;
     private const int AmountColumnText = 100001564;
     private const int ProgressText = 100797001;

@@ -31,6 +31,7 @@ public sealed partial class Knights_Search : Behaviour
     private const int LowLevelText = 140000163;
     private const int NoShareText = 151000239;
     private const int CancelQuestionText = 140000146;
+    private const int EventTagDetail = 1;
 
     [Bind]
     public ScrollView groupScroll = null!;
@@ -107,6 +108,10 @@ public sealed partial class Knights_Search : Behaviour
     [Bind]
     public Label lbl_DispatchTime = null!;
 
+    /// <summary>The tab's event badge, shown while the knights' event runs.</summary>
+    [Bind]
+    public GameObject? go_Event;
+
     private KingdomRequestInfoData? selectedStage;
     private int selectedGroupIndex = -1;
 
@@ -154,6 +159,7 @@ public sealed partial class Knights_Search : Behaviour
         stageList.MinIndex = 0;
         stageList.MaxIndex = KingdomRequestInfoDataManager.Instance.LevelSortedData.Count - 1;
         stageList.OnInitializeItem = OnInitializeStage;
+        go_Event?.SetActive(BasisType.SetActiveEventTag.GetInt(EventTagDetail) != 0);
     }
 
     public void Init()

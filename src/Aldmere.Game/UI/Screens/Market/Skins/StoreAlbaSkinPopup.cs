@@ -6,8 +6,8 @@ namespace Aldmere;
 /// </summary>
 public sealed class StoreAlbaSkinPopup : UIBase
 {
-    private const int ChairTitleText = 787009;
-    private const int PropTitleText = 787010;
+    private const int ChairTitleText = 140000062;
+    private const int PropTitleText = 140000064;
     private const float RowSize = 100;
 
     [Bind]

@@ -17,7 +17,7 @@ public sealed class PvPLobbyInfoFrame : Behaviour
     private const int StreakText = 66028;
     private const int WeeklyScoreText = 66026;
     private const int SeasonTitle = 55015;
-    private const int OtherSeasonTitle = 733002;
+    private const int OtherSeasonTitle = 50521;
     private const int SecondsPerWeek = 604800;
     private const int ScrollableRecords = 3;
     private const string TopGrade = "MAX";
@@ -26,6 +26,14 @@ public sealed class PvPLobbyInfoFrame : Behaviour
     private const int FirstGrade = 1;
     private const string GaugeFormat = "{0}/{1}";
     private const string Points = "n0";
+    private const string Backdrop = "CommonBg/bg_raid_001.PNG";
+
+    /// <summary>The frame's backdrop, and its copy under the cover of another mode's season.</summary>
+    [Bind]
+    public Picture? tex_bg;
+
+    [Bind]
+    public Picture? tex_bg_Dim;
 
     [Bind]
     public GameObject? go_InfoDim;
@@ -111,6 +119,8 @@ public sealed class PvPLobbyInfoFrame : Behaviour
     protected override void Start()
     {
         base.Start();
+        UIUtility.LoadPicture(tex_bg, Backdrop);
+        UIUtility.LoadPicture(tex_bg_Dim, Backdrop);
         GameUtility.SetActive(go_InfoDim, !IsSeasonOfShownMode);
     }
 

@@ -8,8 +8,8 @@ namespace Aldmere;
 public sealed partial class PvPLobbyState : UISubState_Base
 {
     public const string Template = "Town/PvP/PvPLobbyPanel";
-    private const int TeamTitle = 733006;
-    private const int DuelTitle = 733005;
+    private const int TeamTitle = 130000225;
+    private const int DuelTitle = 130000223;
     private const string CommonBackgroundBundle = "commonbg";
 
     public PvPLobbyPanel? PanelMng { get; private set; }

@@ -9,7 +9,7 @@ public sealed partial class PvPRoomState : UISubState_Base
 {
     public const string Template = "Town/PvP/PvPRoomPanel";
     private const string LoadMapHold = "LoadPvPMap";
-    private const int TeamTitle = 733006;
+    private const int TeamTitle = 130000225;
     private static readonly Vector3 RoomCameraOffset = new(0, 0.7f, 7.8f);
     private static readonly Vector3 RoomCameraAngles = new(-5, 180, 0);
 

@@ -6,7 +6,7 @@ public sealed partial class ExchangeBuyWnd
     private const int ArmourTypeText = 100003070;
     private const int RarityText = 100003075;
     private const int AccessoryText = 100003081;
-    private const int FoodText = 100785056;
+    private const int FoodText = 100007975;
     private const int CardTypeText = 100008835;
     private const int ElementText = 100032006;
     private const string PathColour = "[CBD7FF]";

@@ -1,0 +1,209 @@
+namespace Aldmere.LocalServer;
+
+/// <summary>
+/// The pace of the hits that the clients report on the bosses of one mode, each caster of each run with its own
+/// <see cref="SkillGate"/>, as a battle room judges a skill: a hit counts only as one of a skill that the caster could
+/// have started then (known and opened, after its last clip's hold, out of its cool time), no more often than that
+/// skill strikes one target, and only once the caster could have walked into the skill's reach of the boss from where
+/// the run put it. The reports carry no skill start, so a skill is taken to have started as late as its hit allows.
+/// </summary>
+public sealed class BossHitBook
+{
+    /// <summary>How many runs the book keeps at once; the oldest is dropped past that.</summary>
+    private const int MostRuns = 256;
+
+    /// <summary>How many started skills of one caster may still owe hits.</summary>
+    private const int MostOpenCasts = 12;
+
+    private const float SecondsPerHundredth = 0.01f;
+
+    /// <summary>How much farther than its reach a skill may strike from: a last step that the boss fight took late.</summary>
+    private const float ReachAllowance = 0.5f;
+
+    /// <summary>How long after its moment a hit of a started skill may still be reported: a message that came late.</summary>
+    private static readonly TimeSpan Lateness = TimeSpan.FromSeconds(2);
+
+    private readonly Dictionary<string, Dictionary<int, BossCaster>> runs = [];
+    private readonly Queue<string> order = new();
+    private readonly Dictionary<string, int> refused = [];
+
+    /// <summary>Where a caster stands at its run's start, how fast it walks, and when the run started.</summary>
+    public sealed record CasterStart(Vector3 Place, float Speed, DateTimeOffset RunStart);
+
+    /// <summary>A refusal, for the log; none for a hit that counts. The log hears a run's first and each hundredth.</summary>
+    public sealed record Verdict(string? Refusal, int RefusalsInRun = 0)
+    {
+        private const int LoggedEvery = 100;
+
+        public bool IsAccepted => Refusal is null;
+
+        public bool IsWorthLogging => RefusalsInRun == 1 || RefusalsInRun % LoggedEvery == 0;
+    }
+
+    /// <summary>Whether a hit of the caster's skill on the boss counts now; a hit that counts is booked.</summary>
+    public Verdict Book(
+        string token,
+        Fighter caster,
+        SkillPack pack,
+        int hitId,
+        CasterStart start,
+        BossPlace boss,
+        DateTimeOffset now
+    )
+    {
+        var verdict = Judge();
+        if (verdict.IsAccepted)
+            return verdict;
+
+        var refusals = refused.GetValueOrDefault(token) + 1;
+        refused[token] = refusals;
+        return verdict with { RefusalsInRun = refusals };
+
+        Verdict Judge()
+        {
+            var slots = caster.Skills.SkillPacks.Where(known => known.Value == pack).Select(known => known.Key);
+            var boxes = Enumerable.Range(0, pack.Hits.Count).Where(box => pack.Hits[box].HitData.id == hitId).ToList();
+            if (boxes.Count == 0 || !slots.Any())
+                return new("the hit is none of the caster's skills");
+
+            var slot = slots.First();
+
+            var ledger = CasterOf(token, caster.Id);
+            if (ledger.Owing(pack, boxes, now) is var (cast, box))
+            {
+                cast.StrikesLeft[box]--;
+                return new(null);
+            }
+
+            return ledger.StartFor(slot, pack, boxes[0], start, boss, now);
+        }
+    }
+
+    /// <summary>Drops a run once it is settled.</summary>
+    public void Forget(string token)
+    {
+        runs.Remove(token);
+        refused.Remove(token);
+    }
+
+    private BossCaster CasterOf(string token, int casterId)
+    {
+        if (!runs.TryGetValue(token, out var casters))
+        {
+            while (runs.Count >= MostRuns && order.TryDequeue(out var oldest))
+                Forget(oldest);
+
+            runs[token] = casters = [];
+            order.Enqueue(token);
+        }
+
+        if (!casters.TryGetValue(casterId, out var ledger))
+            casters[casterId] = ledger = new BossCaster();
+
+        return ledger;
+    }
+
+    /// <summary>Where the boss starts, how far from its centre it can be hit, and how fast it walks to meet its foes.</summary>
+    public readonly record struct BossPlace(Vector3 Place, float Radius, float Speed)
+    {
+        /// <summary>The boss of a monster row standing at a place.</summary>
+        public static BossPlace Of(MobData boss, Vector3 place) =>
+            new(place, HitTargets.RadiusOf(boss), Math.Max(0, boss.move_speed) * SecondsPerHundredth);
+    }
+
+    /// <summary>One caster's gate and the skills it started that may still strike.</summary>
+    private sealed class BossCaster
+    {
+        private readonly SkillGate gate = new();
+        private readonly List<BossCast> casts = [];
+
+        /// <summary>A started skill that still owes one of these hits at this moment, latest first.</summary>
+        public (BossCast Cast, int Box)? Owing(SkillPack pack, List<int> boxes, DateTimeOffset now)
+        {
+            for (var i = casts.Count - 1; i >= 0; i--)
+            {
+                var cast = casts[i];
+                if (cast.Pack != pack)
+                    continue;
+
+                foreach (var box in boxes)
+                {
+                    if (cast.StrikesLeft[box] > 0 && cast.IsDue(box, now))
+                        return (cast, box);
+                }
+            }
+
+            return null;
+        }
+
+        /// <summary>
+        /// A hit of no started skill: the skill must have started as late as the hit's moment allows, and the gate,
+        /// the run's start and the boss's distance must all let it start then.
+        /// </summary>
+        public Verdict StartFor(
+            SkillNum slot,
+            SkillPack pack,
+            int box,
+            CasterStart start,
+            BossPlace boss,
+            DateTimeOffset now
+        )
+        {
+            var startedAt = now - TimeSpan.FromSeconds(pack.Hits[box].Time);
+            if (startedAt + SkillGate.CastSlack < start.RunStart)
+                return new("the hit came sooner after the run's start than its skill strikes");
+
+            var closing = start.Speed + boss.Speed;
+            var walked = closing * (float)Math.Max(0, (startedAt - start.RunStart).TotalSeconds);
+            var away = Flat(boss.Place - start.Place).Length() - boss.Radius;
+            if (away - walked > SkillGate.ReachOf(pack) + ReachAllowance)
+                return new($"the caster could not have come within the skill's reach, {away - walked:0.0} u away");
+
+            var free = new SkillAsker(IsFree: true, MoveHeldUntil: default, Sp: null, OverdrivePoints: null);
+            var verdict = gate.Judge(slot, pack, free, startedAt);
+            if (verdict != SkillUseResult.OK)
+                return new($"the skill could not have started then ({verdict})");
+
+            gate.Start(slot, pack, startedAt);
+            var cast = new BossCast(pack, startedAt);
+            cast.StrikesLeft[box]--;
+            casts.RemoveAll(old => old.IsOver(now));
+            if (casts.Count >= MostOpenCasts)
+                casts.RemoveAt(0);
+
+            casts.Add(cast);
+            return new(null);
+        }
+
+        private static Vector3 Flat(Vector3 value) => new(value.X, 0, value.Z);
+    }
+
+    /// <summary>A started skill with the strikes each of its hits still has.</summary>
+    private sealed class BossCast(SkillPack pack, DateTimeOffset startedAt)
+    {
+        public SkillPack Pack { get; } = pack;
+
+        public int[] StrikesLeft { get; } = [.. pack.Hits.Select(hit => SkillGate.StrikesOf(hit.HitData))];
+
+        /// <summary>Whether the hit's moment has come, and its last strike may still be on its way.</summary>
+        public bool IsDue(int box, DateTimeOffset now) =>
+            now + SkillGate.CastSlack >= MomentOf(box) && now <= LastOf(box);
+
+        /// <summary>Whether none of its hits may strike any more.</summary>
+        public bool IsOver(DateTimeOffset now) =>
+            Enumerable.Range(0, Pack.Hits.Count).All(box => StrikesLeft[box] == 0 || now > LastOf(box));
+
+        private DateTimeOffset MomentOf(int box) => startedAt + TimeSpan.FromSeconds(Pack.Hits[box].Time);
+
+        private DateTimeOffset LastOf(int box) => MomentOf(box) + LastingOf(Pack.Hits[box].HitData) + Lateness;
+
+        /// <summary>How long after its moment a hit may still strike: a bullet's flight, a trap's last copy's life.</summary>
+        private static TimeSpan LastingOf(SkillHitDataData row)
+        {
+            var flight = Math.Max(0, row.bullet_life_time) * SecondsPerHundredth;
+            var lastCopy = HitTargets.TrapDelay(row, HitTargets.TrapCopies(row) - 1);
+            var trap = lastCopy + (Math.Max(0, row.trap_delay_explode_time + row.trap_life_time) * SecondsPerHundredth);
+            return TimeSpan.FromSeconds(Math.Max(flight, trap));
+        }
+    }
+}

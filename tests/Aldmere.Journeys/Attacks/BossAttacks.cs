@@ -1,0 +1,84 @@
+using Aldmere.LocalServer;
+
+namespace Aldmere.Journeys;
+
+/// <summary>
+/// The bosses whose hits the client reports, attacked as a hostile client would on a server whose clock moves only
+/// when told: a new hero's one combo blow reported hundreds of times in a few seconds against the knights' raid boss.
+/// The server must take no more than the blow's clips allow, and pay nothing for a goal the hero never reached.
+/// </summary>
+internal static class BossAttacks
+{
+    private const int Stage = 1;
+    private const int BurstReports = 900;
+    private const int WholePercent = 100;
+
+    private static readonly TimeSpan Burst = TimeSpan.FromSeconds(2.6);
+    private static readonly TimeSpan WalkUp = TimeSpan.FromSeconds(3);
+
+    /// <summary>The clock of the server under attack.</summary>
+    public static ServerClock Clock { get; set; } = null!;
+
+    public static List<AttackRun.Attack> All() =>
+        [new("a burst of boss hits", "hit refused", (_, victim) => HitBurst(victim))];
+
+    private static void HitBurst(Visitor raider)
+    {
+        raider.CodeOf(Protocol.CREATE_KNIGHTS, new() { ["1"] = "Burstguard" });
+        var account = EconomyAttacks.Count($"SELECT account FROM heroes WHERE id = {raider.Hero}");
+        raider.Ask(Protocol.MODIFY_KNIGHTS_GROUP, Group($"{account}:{raider.Hero}"));
+        if (raider.CodeOf(Protocol.KNIGHTS_RAID_START, new() { ["1"] = Stage }) != ResultCode.SUCCESS.Key)
+            throw new InvalidOperationException($"the raid could not be started: {raider.Said}");
+
+        raider.Ask(Protocol.KNIGHTS_RAID_END_LOADING);
+        Clock.JumpTo(Clock.Now + WalkUp);
+        var blow = ComboBlowOf(raider.Hero);
+        long dealt = 0;
+        var taken = 0;
+        for (var report = 0; report < BurstReports; report++)
+        {
+            Clock.JumpTo(Clock.Now + (Burst / BurstReports));
+            var reply = raider.Ask(Protocol.KNIGHTS_RAID_DAMAGE, Report(blow, raider.Hero));
+            taken += reply?.GetBool("1") == true ? 1 : 0;
+            dealt += reply?.GetBool("1") == true ? reply.GetIntArray("3")?.Sum(part => (long)part) ?? 0 : 0;
+        }
+
+        var power = EconomyAttacks.Count($"SELECT mint_power FROM account_mint WHERE account = {account}");
+        var finished = raider.Ask(Protocol.KNIGHTS_RAID_END);
+        var clips = (int)(Burst / (SkillGate.HoldOf(blow) - SkillGate.CastSlack)) + 1;
+        if (taken > clips)
+            throw new InvalidOperationException($"{taken} of {BurstReports} reports of one blow were taken");
+
+        var paid = finished is null ? -1 : new Response(finished).GetCUD().KnightsCoin - power;
+        if (paid != 0)
+            throw new InvalidOperationException($"a burst that dealt {dealt} was paid {paid} points");
+    }
+
+    /// <summary>The hero's first combo blow, as the server makes the hero's fighter.</summary>
+    private static SkillPack ComboBlowOf(int hero) =>
+        EconomyAttacks
+            .Write(data => FighterMaker.FromHero(data, Heroes.Find(data, hero)!, 0, null))
+            .Skills.GetSkillPack(SkillNum.Attack1)
+        ?? throw new InvalidOperationException("the hero has no combo blow");
+
+    private static WireObject Report(SkillPack blow, int caster) =>
+        new()
+        {
+            ["1"] = blow.Hits[0].HitData.id,
+            ["2"] = blow.Index,
+            ["3"] = caster,
+            ["4"] = WholePercent,
+            ["5"] = WholePercent,
+        };
+
+    private static WireObject Group(string own) =>
+        new()
+        {
+            ["1"] = string.Join(
+                ',',
+                Enumerable.Repeat(KnightsGroups.EmptySlot, KnightsInfoPacket.GroupSize - 1).Prepend(own)
+            ),
+            ["3"] = false,
+            ["2"] = (byte)Rune.None,
+        };
+}

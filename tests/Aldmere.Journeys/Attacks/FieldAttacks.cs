@@ -1,0 +1,93 @@
+using Aldmere.LocalServer;
+
+namespace Aldmere.Journeys;
+
+/// <summary>
+/// The gathering field's steps attacked as a hostile client would, on a server whose clock moves only when told: a
+/// standing hero's burst of steps, then a run at twice its speed. Each must be pulled back to the hero's pace and
+/// told to the channel as the true place.
+/// </summary>
+internal static class FieldAttacks
+{
+    private const int BurstSteps = 30;
+    private const int RunSteps = 24;
+    private const float Stride = 0.6f;
+
+    private static readonly TimeSpan Tick = TimeSpan.FromMilliseconds(50);
+    private static readonly TimeSpan Settle = TimeSpan.FromSeconds(1);
+
+    public static List<AttackRun.Attack> All() =>
+        [new("a burst and a fast run in the gathering field", "a step (TooFar)", (_, victim) => Steps(victim))];
+
+    /// <summary>
+    /// Raises the hero to the field's level for the attack and lowers it again after, so that the hero comes out of the
+    /// attack as it went in.
+    /// </summary>
+    private static void Steps(Visitor raider)
+    {
+        var level = EconomyAttacks.Count($"SELECT level FROM heroes WHERE id = {raider.Hero}");
+        var fieldLevel = CollectionDungeonDataManager.Instance.Get(Gathering.FieldRow)!.join_lv;
+        SetLevel(raider.Hero, fieldLevel);
+        try
+        {
+            var start = Enter(raider);
+            Walk(raider, start, BurstSteps, wait: TimeSpan.Zero, "a standing hero's burst", TimeSpan.Zero);
+            var after = LastEcho(raider);
+            Wait(Settle);
+            Walk(raider, after, RunSteps, wait: Tick, "a run at twice the speed", Tick * RunSteps);
+            raider.CodeOf(Protocol.REQ_CDUNGEON_ROOM_EXIT);
+        }
+        finally
+        {
+            SetLevel(raider.Hero, level);
+        }
+    }
+
+    private static Vector3 Enter(Visitor raider)
+    {
+        raider.Forget();
+        if (raider.CodeOf(Protocol.REQ_CDungeonEntrance) != ResultCode.SUCCESS.Key)
+            throw new InvalidOperationException($"the field's entrance was refused: {raider.Said}");
+
+        var arrival = raider.Received(Protocol.RES_CDungeonEntrance).Last();
+        raider.CodeOf(Protocol.REQ_CDungeon_EndLoading);
+        Wait(Settle);
+        return new Vector3(arrival.GetFloat("4"), arrival.GetFloat("5"), arrival.GetFloat("6"));
+    }
+
+    private static void Walk(Visitor raider, Vector3 from, int steps, TimeSpan wait, string what, TimeSpan time)
+    {
+        raider.Forget();
+        for (var step = 1; step <= steps; step++)
+        {
+            DuelAttacks.Step(
+                raider,
+                from + new Vector3(0, 0, Stride * step),
+                step,
+                command: Protocol.REQUEST_CDUNGEON_HERO_MOVE
+            );
+            Wait(wait);
+        }
+
+        Wait(Tick);
+        var walked = (LastEcho(raider) - from).Length();
+        var most = DuelAttacks.MostWalk(raider.Hero, time);
+        if (walked > most)
+            throw new InvalidOperationException($"{what} in the field walked {walked:0.0} u, past {most:0.0} u");
+    }
+
+    private static Vector3 LastEcho(Visitor raider)
+    {
+        var last =
+            DuelAttacks.OwnEchoes(raider, Protocol.NOTI_CDungeon_RoomHeroes).LastOrDefault()?.GetFloatArray("3")
+            ?? throw new InvalidOperationException("the field echoed none of the hero's steps");
+        return new Vector3(last[0], last[1], last[2]);
+    }
+
+    private static void SetLevel(int hero, long level) =>
+        EconomyAttacks.Write(data =>
+            data.Execute("UPDATE heroes SET level = $level WHERE id = $hero", ("$level", level), ("$hero", hero))
+        );
+
+    private static void Wait(TimeSpan span) => DuelAttacks.Clock.JumpTo(DuelAttacks.Clock.Now + span);
+}

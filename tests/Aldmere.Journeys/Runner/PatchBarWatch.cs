@@ -1,0 +1,63 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace Aldmere.Journeys;
+
+/// <summary>
+/// Looks at the loading screen of a patch frame by frame: the bar stands where the count of files beside it says, and
+/// once every file is in, the percentage says so too.
+/// </summary>
+internal sealed class PatchBarWatch
+{
+    /// <summary>
+    /// How far the bar may stand from the count: the few files in flight move it a little, and within the bundles'
+    /// share (a tenth of the files here) it goes by their bytes, which come in before their count is checked.
+    /// </summary>
+    private const float MostApart = 0.12f;
+    private const string Full = "100.00%";
+    private const int DownloadingText = 130;
+
+    private readonly List<string> faults = [];
+    private int counted;
+
+    public void Look()
+    {
+        if (
+            EngineObject.FindObjectOfType<LoadingUIModule>() is not { } loading
+            || !loading.GameObject.ActiveInHierarchy
+        )
+            return;
+
+        if (CountOf(loading.Lb_Loading.Text) is not var (done, total) || total < 1)
+            return;
+
+        counted++;
+        var share = (float)done / total;
+        if (loading.Spr_LoadingBar.GameObject.ActiveInHierarchy && Math.Abs(share - loading.CurProgress) > MostApart)
+            faults.Add($"\"{loading.Lb_Loading.Text}\" beside a bar {loading.CurProgress:P0} full");
+
+        if (done == total && loading.Lb_Loading2.Text is { Length: > 0 } percent && percent != Full)
+            faults.Add($"\"{loading.Lb_Loading.Text}\" beside \"{percent}\"");
+    }
+
+    public void AssertAgreed()
+    {
+        Assert.True(counted > 0, "the patch showed no count of its files");
+        Assert.True(faults.Count == 0, string.Join("; ", faults.Distinct().Take(3)));
+    }
+
+    /// <summary>The count of files of the download's line, not the count of a check of files.</summary>
+    private static (int Done, int Total)? CountOf(string text)
+    {
+        var line = DownloadingText.ToText(eSTRING_TYPE.APK);
+        var pattern = Regex.Escape(line).Replace(@"\{0}", @"(\d+)").Replace(@"\{1}", @"(\d+)");
+        var match = Regex.Match(text, $"^{pattern}$");
+        if (!match.Success)
+            return null;
+
+        return (
+            int.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture),
+            int.Parse(match.Groups[2].Value, CultureInfo.InvariantCulture)
+        );
+    }
+}
