@@ -44,18 +44,30 @@ internal static class TownPetsJourney
     /// <summary>A pet's tag shows only to a hero near it: the hero walks to the nearest pet by clicks on the ground.</summary>
     private static void WalkToAPet(Journey journey)
     {
-        for (var step = 0; step < MostSteps && !IsTagReachable(); step++)
+        for (var step = 0; step < MostSteps && Journey.Shown(Tag) is null; step++)
         {
             var hero = GameUnitManager.Instance.Avatar!.GetPosition();
             var pet = Pets()!.list_PetUnit.MinBy(unit => Vector3.DistanceSquared(unit.Transform.Position, hero))!;
             var camera = Camera.Main!;
-            var beside = pet.Transform.Position + ((camera.Transform.Right with { Y = 0 }) * BesideThePet);
-            var point = camera.WorldToScreenPoint(beside);
-            InputFeed.Click(new Vector2(point.X, point.Y));
+            var right = (camera.Transform.Right with { Y = 0 }) * BesideThePet;
+            var ground = new[] { pet.Transform.Position + right, pet.Transform.Position - right, pet.Transform.Position }
+                .Select(place => camera.WorldToScreenPoint(place).AsVector2())
+                .FirstOrDefault(point => UICamera.Raycast(point).Target is null, Vector2.Zero);
+            if (ground != Vector2.Zero)
+                InputFeed.Click(ground);
+
             journey.Wait(1);
         }
 
         journey.UntilShown(Tag).Wait(0.5f);
+    }
+
+    /// <summary>A tap on the tag, which the town's touch finds as it finds the signs over its figures.</summary>
+    private static void TapTheTag()
+    {
+        var bubble = Journey.Shown(Tag)!.GetComponent<Widget>()!;
+        var point = CoveredSign.DrawnBy(bubble.GameObject)!.WorldToScreenPoint(bubble.WorldCenter).AsVector2();
+        InputFeed.Click(point);
     }
 
     /// <summary>The server pays the tap once: a tamed pet follows with its buff, an untamed one leaves its gift.</summary>
@@ -64,7 +76,7 @@ internal static class TownPetsJourney
         WalkToAPet(journey);
         var pets = Pets()!.list_PetUnit.Count;
         var gifts = Gifts();
-        journey.Click(Tag);
+        TapTheTag();
         journey.Until("the pet's answer", () => Tamed() is not null || Gift() is not null);
         journey.Wait(1).Shot($"town-pet-tap-{tap}");
         Assert.Equal(pets - 1, Pets()!.list_PetUnit.Count);
@@ -84,7 +96,6 @@ internal static class TownPetsJourney
 
     private static PetManager? Pets() => VData.Instance.PetMng;
 
-    private static bool IsTagReachable() => Journey.Shown(Tag) is { } tag && UICamera.IsReachable(tag);
 
     private static TownPetRewardEffect? Tamed() => EngineObject.FindObjectOfType<TownPetRewardEffect>();
 
