@@ -50,7 +50,12 @@ internal static class TownPetsJourney
             var pet = Pets()!.list_PetUnit.MinBy(unit => Vector3.DistanceSquared(unit.Transform.Position, hero))!;
             var camera = Camera.Main!;
             var right = (camera.Transform.Right with { Y = 0 }) * BesideThePet;
-            var ground = new[] { pet.Transform.Position + right, pet.Transform.Position - right, pet.Transform.Position }
+            var ground = new[]
+            {
+                pet.Transform.Position + right,
+                pet.Transform.Position - right,
+                pet.Transform.Position,
+            }
                 .Select(place => camera.WorldToScreenPoint(place).AsVector2())
                 .FirstOrDefault(point => UICamera.Raycast(point).Target is null, Vector2.Zero);
             if (ground != Vector2.Zero)
@@ -95,7 +100,6 @@ internal static class TownPetsJourney
     }
 
     private static PetManager? Pets() => VData.Instance.PetMng;
-
 
     private static TownPetRewardEffect? Tamed() => EngineObject.FindObjectOfType<TownPetRewardEffect>();
 
