@@ -67,6 +67,8 @@ public sealed class EventPetTests : IDisposable
         Assert.False(gift.GetBool("2"));
         Assert.Equal(TamedPet, gift.GetSFSObject("1")!.GetInt("1"));
         Assert.Equal(potions + Gifts, Potions(player));
+        var told = new Response(gift).GetCUD().rewards!.Single();
+        Assert.Equal((StartingKit.PotionItemId, Gifts), (told.reward_value, told.reward_count));
 
         Assert.Equal(ResultCode.NOT_EXISTS.Key, player.CodeOf(Protocol.LOBBY_PET_EVENT_CLICK_REWARD, Tap(GiftPet)));
         Assert.Equal(ResultCode.NOT_EXISTS.Key, player.CodeOf(Protocol.LOBBY_PET_EVENT_CLICK_REWARD, Tap(4242)));

@@ -182,7 +182,6 @@ public sealed class EventPets : IFeature
 
         var update = new CharacterUpdateDataPacket();
         ItemGifts.Give(data, hero, gift, update);
-        HeroPurse.Reward(update, eREWARD_TYPE.ITEM, gift.ItemId, gift.RewardCount, false);
         context.Reply(
             new()
             {
