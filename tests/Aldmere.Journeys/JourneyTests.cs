@@ -152,6 +152,8 @@ public sealed class KnightsTest() : JourneyTest("knights", KnightsJourney.Play);
 
 public sealed class KnightsRaidTest() : JourneyTest("knights-raid", KnightsRaidJourney.Play);
 
+public sealed class KnightsRaidEndsTest() : JourneyTest("knights-raid-ends", KnightsRaidEndsJourney.Play);
+
 public sealed class ResidentsTest() : JourneyTest("residents", ResidentsJourney.Play);
 
 public sealed class GuildEconomyTest() : JourneyTest("guild-economy", GuildEconomyJourney.Play);

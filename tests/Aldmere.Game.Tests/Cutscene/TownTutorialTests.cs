@@ -425,20 +425,5 @@ public class TownTutorialTests : TalkFixture
         return widget.GameObject;
     }
 
-    private static void SignIn(int level)
-    {
-        State.Init();
-        State.UserData.AccountIndex = Account;
-        PlayerPrefsManager.Initialize(Account);
-        var hero = new CMyBattleHeroInfo(
-            new CharacterInfoPacket
-            {
-                cid = 10,
-                uid = Account,
-                class_id = eREQUIREMENT_CLASS.SWORDMAN,
-                level = level,
-            }
-        );
-        hero.SetAvatarInfo(isPlayTutorial: false);
-    }
+    private static void SignIn(int level) => SignInSwordsman(Account, cid: 10, level);
 }

@@ -208,6 +208,8 @@ internal static partial class KnightsJourney
         journey.Until("the errand done", () => Journey.TextOf("RetreatCaption") == 40000127.ToText(eSTRING_TYPE.UI));
         journey.Wait(0.4f).Shot("knights-request-done");
         AssertNoticeClearOfTheScreen();
+        foreach (var group in EngineObject.FindObjectsOfType<KingdomRequestGroupItem>())
+            Assert.False(group.lbl_ExpBonus.IsTruncated, $"\"{group.lbl_ExpBonus.Text}\" is cut.");
         var hero = VData.Instance.UserData.GetActor();
         var expBefore = hero.exp;
         var pointsBefore = KnightsData.KnightsPoint;
