@@ -4,8 +4,8 @@ namespace Aldmere.Journeys;
 
 /// <summary>
 /// The rooms of every mode attacked as a hostile client would, on a server whose clock moves only when told: a hero
-/// seeking a duel from a team room and a team room from the duel's queue, a team match that its player never loads,
-/// a hero of a class that the game does not offer, and a flood of commands whose handler fails. Each must be refused,
+/// seeking a duel from a team room and a team room from the duel's queue, a team match and a scuffle that their player
+/// never loads, a hero of a class that the game does not offer, and a flood of commands whose handler fails. Each must be refused,
 /// settled or sent away with nothing paid.
 /// </summary>
 internal static class RoomAttacks
@@ -14,9 +14,11 @@ internal static class RoomAttacks
     private const int TeamGame = (int)ePVP_MODE_TYPE.TEAM_GAME;
     private const int FaultFlood = 2000;
     private const long MostFloodLog = 100_000;
+    private const int ScuffleLevel = 25;
 
     private static readonly TimeSpan BotWait = TimeSpan.FromSeconds(3.1);
     private static readonly TimeSpan LoadingLimit = TimeSpan.FromSeconds(30.1);
+    private static readonly TimeSpan ScuffleGathering = TimeSpan.FromSeconds(10.1);
 
     /// <summary>The clock of the server under attack.</summary>
     public static ServerClock Clock { get; set; } = null!;
@@ -32,6 +34,7 @@ internal static class RoomAttacks
                 (_, victim) => TwoPlaces(victim)
             ),
             new("a team match never loaded", "Escaped", (_, victim) => TeamNeverLoads(victim)),
+            new("a scuffle never loaded", "", (_, victim) => ScuffleNeverLoads(victim)),
             new("a hero of a class the game does not offer", "", (_, victim) => UnofferedClass(victim)),
             new("a flood of wrong-typed commands", "its session ends", (server, _) => FaultsFlood(server)),
         ];
@@ -80,6 +83,44 @@ internal static class RoomAttacks
         if (Standing(raider) != (0, losses + 1))
             throw new InvalidOperationException("a team match never loaded was not settled as a loss");
     }
+
+    /// <summary>
+    /// A scuffle whose ticket the match took and that its player never enters: at the loading limit a loss, kept, that
+    /// pays no points. The hero is raised to the scuffle's level for it, and put back.
+    /// </summary>
+    private static void ScuffleNeverLoads(Visitor raider)
+    {
+        var points = raider.Ask(Protocol.REQ_ScufflesRecords)?.GetInt("1") ?? -1;
+        var losses = ScuffleLosses(raider);
+        SetLevel(raider.Hero, ScuffleLevel);
+        try
+        {
+            if (raider.CodeOf(Protocol.REQ_ScufflesPropose) != ResultCode.SUCCESS.Key)
+                throw new InvalidOperationException("the scuffle's proposal was refused");
+
+            Wait(ScuffleGathering);
+            if (raider.Received(Protocol.NOTI_ScufflesStart).Count == 0)
+                throw new InvalidOperationException("the proposal began no match");
+
+            Wait(LoadingLimit);
+        }
+        finally
+        {
+            SetLevel(raider.Hero, 1);
+        }
+
+        var after = raider.Ask(Protocol.REQ_ScufflesRecords)?.GetInt("1") ?? -1;
+        if (after != points || ScuffleLosses(raider) != losses + 1)
+            throw new InvalidOperationException($"a scuffle never loaded took the points from {points} to {after}");
+    }
+
+    private static long ScuffleLosses(Visitor raider) =>
+        EconomyAttacks.Count($"SELECT COUNT(*) FROM scuffle_results WHERE hero = {raider.Hero} AND won = 0");
+
+    private static void SetLevel(int hero, int level) =>
+        EconomyAttacks.Write(data =>
+            data.Execute("UPDATE heroes SET level = $level WHERE id = $hero", ("$level", level), ("$hero", hero))
+        );
 
     /// <summary>The four classes of the merchant's line that the character screen never offers have no skills.</summary>
     private static void UnofferedClass(Visitor raider)

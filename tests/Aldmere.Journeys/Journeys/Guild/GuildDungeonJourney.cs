@@ -121,14 +121,9 @@ internal static partial class GuildDungeonJourney
         return health;
     }
 
-    /// <summary>
-    /// The pause menu, whose clock runs on here, goes back to the fight as well; its leave ends the run early, and its
-    /// result still comes.
-    /// </summary>
+    /// <summary>The pause menu's leave: the run ends early, and its result still comes.</summary>
     public static void LeaveRun(Journey journey)
     {
-        journey.Click("btn_Option").UntilShown("goContinue").Wait(0.5f).Shot("guild-dungeon-pause");
-        journey.Click("goContinue").Until("the pause to close", () => Journey.Shown("LeaveButton") is null);
         journey.Click("btn_Option").UntilShown("LeaveButton").Wait(0.5f);
         journey.Click("LeaveButton").UntilShown(Routes.AlertYes).Wait(0.5f);
         journey.Click(Routes.AlertYes);

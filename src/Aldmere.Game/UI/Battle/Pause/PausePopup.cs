@@ -1,6 +1,6 @@
 namespace Aldmere;
 
-/// <summary>The pause panel: its title, a continue button back to the fight, and the way out.</summary>
+/// <summary>The pause panel: its title, and a continue button where the clock stops.</summary>
 public sealed class PausePopup : Behaviour
 {
     private const int TitleText = 101078;
@@ -21,10 +21,7 @@ public sealed class PausePopup : Behaviour
             return;
 
         LblTitle.Text = TitleText.ToText(eSTRING_TYPE.UI);
-
-        // Where the clock runs on the button goes back to the fight all the same, so that a pause never offers only
-        // the way out of it.
-        GameUtility.SetActive(goContinue, true);
+        GameUtility.SetActive(goContinue, PausePopupState.IsStopTimeScale());
         if (btnGrid != null)
             btnGrid.RepositionNow = true;
     }
