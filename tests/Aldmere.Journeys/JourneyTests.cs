@@ -115,6 +115,8 @@ public sealed class EveryButtonTest() : JourneyTest("every-button", EveryButtonJ
 
 public sealed class TownFaultsTest() : JourneyTest("town-faults", TownFaultsJourney.Play);
 
+public sealed class TownPetsTest() : JourneyTest("town-pets", TownPetsJourney.Play);
+
 public sealed class ChapterFaultsTest() : JourneyTest("chapter-faults", ChapterFaultsJourney.Play);
 
 public sealed class ChapterMapsTest() : JourneyTest("chapter-maps", ChapterMapsJourney.Play);
