@@ -284,6 +284,42 @@ public sealed partial class CardGrowthTests : BuiltTablesTest
     }
 
     [Fact]
+    public void AFullCardStorageTakesACardOnceARowOfPlacesIsBought()
+    {
+        using var server = new ServerFixture(data.Path);
+        using var player = new TownPlayer(server.Address, "device-card-storage");
+        var hero = player.EnterTown("Edda");
+        var card = CardOf(player, BrookShell);
+        var price = ItemInfoDataManager.Instance.Get(BrookShell)!.storage_cost;
+        const int placesMoney = 1000;
+        PutInStorage(
+            Give(
+                hero,
+                [.. Enumerable.Repeat(ClayWard, BagSizes.CardStorage)],
+                gold: placesMoney,
+                ruby: placesMoney + price
+            )
+        );
+
+        Assert.Equal(
+            ResultCode.NOT_ENOUGH_INVEN.Key,
+            Bag.Move(player, eINVENTORY.INVEN_CARD, card, eINVENTORY.STORAGE_CARD, -1, -1)
+        );
+        var grown = player.Ask(
+            Protocol.INVEN_EXPAND,
+            new() { ["1"] = (int)eINVENTORY.STORAGE_CARD, ["2"] = HeroBag.RowLength }
+        );
+        Assert.Equal(BagSizes.CardStorage + HeroBag.RowLength, grown.GetInt("2"));
+        Assert.NotEqual((placesMoney, placesMoney + price), Money(hero));
+
+        Assert.Equal(
+            ResultCode.SUCCESS.Key,
+            Bag.Move(player, eINVENTORY.INVEN_CARD, card, eINVENTORY.STORAGE_CARD, -1, -1)
+        );
+        Assert.Equal(eINVENTORY.STORAGE_CARD, Find(player, card).Place);
+    }
+
+    [Fact]
     public void ACardOfTheBagChangesOwnerForTheTicketsOfItsRarity()
     {
         using var server = new ServerFixture(data.Path);
@@ -350,6 +386,19 @@ public sealed partial class CardGrowthTests : BuiltTablesTest
             .ToArray();
         SetMoney(hero, gold, ruby);
         return ids;
+    }
+
+    private void PutInStorage(long[] cards)
+    {
+        using var connection = Open();
+        foreach (var card in cards)
+        {
+            using var move = connection.CreateCommand();
+            move.CommandText = "UPDATE hero_items SET slot = $slot WHERE unique_id = $id";
+            move.Parameters.AddWithValue("$slot", HeroCards.InCardStorage);
+            move.Parameters.AddWithValue("$id", card);
+            move.ExecuteNonQuery();
+        }
     }
 
     private void GiveItems(int hero, (int ItemId, int Count)[] items)

@@ -86,6 +86,22 @@ public sealed class DailyDungeonTests : BuiltTablesTest
         );
     }
 
+    [Fact]
+    public void PastTheFreeEntryADailyDungeonTicketPaysBeforeRubies()
+    {
+        using var server = new ServerFixture(data.Path, stepped: clock);
+        using var player = StrongPlayer(server, "device-daily-ticket");
+        Assert.Equal(1, EntryTickets.Buy(player, EntryTickets.DailyTicket, EntryTickets.DailyKey));
+        Enter(player);
+        var rubies = Bag.Money(player).Ruby;
+
+        EntryTickets.AssertPaidByTicket(Enter(player), EntryTickets.DailyKey, left: 0);
+        var cost = DailyDungeon.GroupOf(Today)!.cash_cost;
+        Assert.Equal(rubies - cost, Enter(player).GetSFSObject(Response.CharacterUpdateKey)!.GetInt("2"));
+        var info = new Response(player.Ask(Protocol.DAILY_DUNGEON_INFO)).GetPacket<DailyDungeonInfoPacket>("1");
+        Assert.Equal((1, 2), (info.FreeCompleteCount, info.RubyCompleteCount));
+    }
+
     [Theory]
     [InlineData(1, 900, false)]
     [InlineData(40, 0, false)]

@@ -109,7 +109,9 @@ public sealed class ItemUseRequestTests : IDisposable
             (eINVENTORY.INVEN_ITEM, 7, ResultCode.BAD_REQUEST),
             (eINVENTORY.INVEN_ITEM, BagSizes.MostItems - BagSizes.Items + 6, ResultCode.OVER_MAX_COUNT),
             (eINVENTORY.STORAGE_ITEM, 6, ResultCode.NOT_ENOUGH_GOLD),
-            (eINVENTORY.INVEN_CARD, 6, ResultCode.INVALID_INVENTORY_TYPE),
+            (eINVENTORY.INVEN_CARD, BagSizes.MostCards - BagSizes.Cards + 6, ResultCode.OVER_MAX_COUNT),
+            (eINVENTORY.STORAGE_CARD, 6, ResultCode.NOT_ENOUGH_GOLD),
+            (eINVENTORY.EXCHANGE, 6, ResultCode.INVALID_INVENTORY_TYPE),
         ];
         foreach (var (kind, count, code) in refused)
             Assert.Equal(code.Key, Expand(player, kind, count).GetInt(Response.ResultCodeKey));
@@ -118,6 +120,29 @@ public sealed class ItemUseRequestTests : IDisposable
         var bought = Expand(player, eINVENTORY.INVEN_ITEM, 12);
         Assert.Equal(BagSizes.Items + 12, bought.GetInt("2"));
         Assert.Equal((100, 1000 - (12 * PlaceRubies), BagSizes.Items + 12), Bag.Money(player));
+    }
+
+    [Fact]
+    public void TheCardBagAndTheCardStorageGrowForTheirPricesAndTheJoinSaysHowLarge()
+    {
+        using var server = new ServerFixture(data.Path);
+        using var player = new TownPlayer(server.Address, "device-card-expand");
+        var hero = player.EnterTown("Edda");
+        Give(data.Path, hero, [], gold: 1000, ruby: 100);
+
+        var cards = Expand(player, eINVENTORY.INVEN_CARD, 18);
+        Assert.Equal(BagSizes.Cards + 18, cards.GetInt("2"));
+        var storage = Expand(player, eINVENTORY.STORAGE_CARD, 6);
+        Assert.Equal(BagSizes.CardStorage + 6, storage.GetInt("2"));
+
+        var joined = new Response(player.Ask(Protocol.JOIN_GAME_INIT)).GetPacket<CharacterInfoPacket>("1");
+        Assert.Equal((18, 6), (joined.expansion_card_inventory_count, joined.expansion_card_storage_count));
+        Assert.Equal(
+            (BagSizes.MostCards, BagSizes.MostCardStorage),
+            (joined.total_card_inventory_count, joined.total_card_storage_count)
+        );
+        Assert.Equal((1000 - (6 * StoragePlaceGold), 100 - (18 * CardPlaceRubies)), (joined.gold, joined.ruby));
+        Assert.Equal((0, 0), (joined.expansion_item_inventory_count, joined.expansion_item_storage_count));
     }
 
     private static int Open(TownPlayer player, long id, int? count)

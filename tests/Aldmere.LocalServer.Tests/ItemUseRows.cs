@@ -16,6 +16,7 @@ internal static class ItemUseRows
     public const int ScrapsPerPiece = 2;
     public const int PlaceRubies = 5;
     public const int StoragePlaceGold = 25;
+    public const int CardPlaceRubies = 3;
     public const int ArmourPrice = 10;
     private const int Extraction = 1;
     private const int BuffOption = 1;
@@ -102,6 +103,14 @@ internal static class ItemUseRows
         for (var place = BagSizes.Storage + 1; place <= BagSizes.MostStorage; place++)
             InventoryDataManager.Instance.LoadInEditor(
                 new InventoryData(eINVENTORY.STORAGE_ITEM, place, ePRICE_TYPE.MIREL, StoragePlaceGold)
+            );
+        for (var place = BagSizes.Cards + 1; place <= BagSizes.MostCards; place++)
+            InventoryDataManager.Instance.LoadInEditor(
+                new InventoryData(eINVENTORY.INVEN_CARD, place, ePRICE_TYPE.RUBY, CardPlaceRubies)
+            );
+        for (var place = BagSizes.CardStorage + 1; place <= BagSizes.MostCardStorage; place++)
+            InventoryDataManager.Instance.LoadInEditor(
+                new InventoryData(eINVENTORY.STORAGE_CARD, place, ePRICE_TYPE.MIREL, StoragePlaceGold)
             );
     }
 

@@ -123,6 +123,24 @@ public sealed class TowerTests : BuiltTablesTest
         Assert.Equal(ResultCode.SUCCESS.Key, player.CodeOf(Protocol.CHALLENGE_STAGE_START, Start(FirstTower, 1)));
     }
 
+    [Fact]
+    public void PastTheFreeClimbsATowerTicketOfTheShopPaysBeforeRubies()
+    {
+        using var server = new ServerFixture(data.Path, stepped: clock);
+        using var player = new TownPlayer(server.Address, "device-tower-ticket");
+        player.EnterTown("Maren");
+        Assert.Equal(1, EntryTickets.Buy(player, EntryTickets.TowerTicket, EntryTickets.TowerKey));
+        Assert.Equal(1, player.Ask(Protocol.CHALLENGE_LIST).GetInt("2"));
+        for (var climb = 0; climb < BasisType.TowerOfChallengeFree.GetInt(); climb++)
+            Climb(player);
+        var rubies = Bag.Money(player).Ruby;
+
+        EntryTickets.AssertPaidByTicket(Climb(player), EntryTickets.TowerKey, left: 0);
+        Assert.Equal(0, player.Ask(Protocol.CHALLENGE_LIST).GetInt("2"));
+        var price = TowerOfChallengeDataManager.Instance.Get(FirstTower)!.cash_cost;
+        Assert.Equal(rubies - price, Climb(player).GetSFSObject(Response.CharacterUpdateKey)!.GetInt("2"));
+    }
+
     /// <summary>Enters the first floor and loses it, which ends the climb; gives the start's reply.</summary>
     private static ISFSObject Climb(TownPlayer player)
     {

@@ -124,6 +124,23 @@ public sealed class WorldBossTests : BuiltTablesTest
     }
 
     [Fact]
+    public void PastTheFreeEntriesAWorldBossTicketPaysBeforeRubies_AndTheRecordTellsTheTicketsHeld()
+    {
+        using var server = new ServerFixture(data.Path, stepped: clock);
+        using var player = StrongPlayer(server, "device-boss-ticket", out _);
+        Assert.Equal(1, EntryTickets.Buy(player, EntryTickets.BossTicket, EntryTickets.BossKey));
+        Assert.Equal(1, MyRecord(player).TotalPaidTicketRemainCount);
+        for (var free = 1; free <= BasisType.WORLD_BOSS_FREE_COUNT.GetInt(); free++)
+            Enter(player);
+        var rubies = Bag.Money(player).Ruby;
+
+        EntryTickets.AssertPaidByTicket(Enter(player), EntryTickets.BossKey, left: 0);
+        Assert.Equal(0, MyRecord(player).TotalPaidTicketRemainCount);
+        var price = BasisType.WORLD_BOSS_COST_RUBY.GetInt();
+        Assert.Equal(rubies - price, Enter(player).GetSFSObject(Response.CharacterUpdateKey)!.GetInt("2"));
+    }
+
+    [Fact]
     public void EntriesAreFreeThenPaidInRubiesUpToTheDaysLimit_AndTheNextDayFreeAgain()
     {
         using var server = new ServerFixture(data.Path, stepped: clock);

@@ -124,11 +124,8 @@ public static class HeroCards
     public static int CountIn(SqliteTransaction data, Hero hero, eINVENTORY inventory) =>
         HeroBag.CountIn(data, hero, inventory == eINVENTORY.STORAGE_CARD ? InCardStorage : InCardBag);
 
-    public static int CapacityOf(eINVENTORY inventory) =>
-        inventory == eINVENTORY.STORAGE_CARD ? BagSizes.CardStorage : BagSizes.Cards;
-
     public static bool HasRoom(SqliteTransaction data, Hero hero, eINVENTORY inventory, int more = 1) =>
-        CountIn(data, hero, inventory) + more <= CapacityOf(inventory);
+        CountIn(data, hero, inventory) + more <= HeroBag.CapacityOf(data, hero, inventory);
 
     /// <summary>
     /// Writes a card's growth and pages into its record; its index stays negative, as a card has no worn slot. A card of the bag

@@ -1,7 +1,7 @@
 namespace Aldmere.LocalServer;
 
 /// <summary>
-/// Buys more places in the bag or the storage, whole rows of six at a time and no further than the largest size,
+/// Buys more places in the bag, the storage, the card bag or the card storage, whole rows of six at a time and no further than the largest size,
 /// each place at its price in the expansion table.
 /// </summary>
 public static class BagExpansion
@@ -46,9 +46,15 @@ public static class BagExpansion
         );
     }
 
-    /// <summary>The largest size that buying can give the bag or the storage.</summary>
+    /// <summary>The largest size that buying can give the bag, the storage, the card bag or the card storage.</summary>
     public static int MostOf(eINVENTORY inventory) =>
-        inventory == eINVENTORY.STORAGE_ITEM ? BagSizes.MostStorage : BagSizes.MostItems;
+        inventory switch
+        {
+            eINVENTORY.STORAGE_ITEM => BagSizes.MostStorage,
+            eINVENTORY.INVEN_CARD => BagSizes.MostCards,
+            eINVENTORY.STORAGE_CARD => BagSizes.MostCardStorage,
+            _ => BagSizes.MostItems,
+        };
 
     /// <summary>What the places after the current size cost, in gold and in rubies; a place without a row is free.</summary>
     public static (long Gold, int Ruby) PriceOf(eINVENTORY inventory, int current, int count)
@@ -71,7 +77,15 @@ public static class BagExpansion
 
     private static ResultCode? RefusalToExpand(CommandContext context, Hero hero, eINVENTORY inventory, int count)
     {
-        if (inventory is not (eINVENTORY.INVEN_ITEM or eINVENTORY.STORAGE_ITEM))
+        if (
+            inventory
+            is not (
+                eINVENTORY.INVEN_ITEM
+                or eINVENTORY.STORAGE_ITEM
+                or eINVENTORY.INVEN_CARD
+                or eINVENTORY.STORAGE_CARD
+            )
+        )
             return ResultCode.INVALID_INVENTORY_TYPE;
 
         var current = HeroBag.CapacityOf(context.Data, hero, inventory);

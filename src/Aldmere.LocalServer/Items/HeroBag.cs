@@ -1,3 +1,4 @@
+using System.Globalization;
 using Microsoft.Data.Sqlite;
 
 namespace Aldmere.LocalServer;
@@ -26,6 +27,12 @@ public static class HeroBag
                 CREATE TABLE IF NOT EXISTS hero_bag_sizes (
                     hero INTEGER PRIMARY KEY REFERENCES heroes (id),
                     items INTEGER NOT NULL DEFAULT 0,
+                    storage INTEGER NOT NULL DEFAULT 0)
+                """,
+            """
+                CREATE TABLE IF NOT EXISTS hero_card_bag_sizes (
+                    hero INTEGER PRIMARY KEY REFERENCES heroes (id),
+                    cards INTEGER NOT NULL DEFAULT 0,
                     storage INTEGER NOT NULL DEFAULT 0)
                 """,
         ];
@@ -72,15 +79,33 @@ public static class HeroBag
                 )!;
 
     /// <summary>The number of stacks that the bag or the storage holds, with what the hero bought.</summary>
+    /// <summary>How many the bag, the storage, the card bag or the card storage holds: its first size and what was bought.</summary>
     public static int CapacityOf(SqliteTransaction data, Hero hero, eINVENTORY inventory)
     {
-        var (items, storage) = data.Row(
-            "SELECT items, storage FROM hero_bag_sizes WHERE hero = $hero",
-            row => (row.GetInt32(0), row.GetInt32(1)),
-            ("$hero", hero.Id)
-        );
-        return inventory == eINVENTORY.STORAGE_ITEM ? BagSizes.Storage + storage : BagSizes.Items + items;
+        var (table, column) = GrowthOf(inventory);
+        var bought = data.Scalar($"SELECT {column} FROM {table} WHERE hero = $hero", ("$hero", hero.Id));
+        return FirstSizeOf(inventory) + Convert.ToInt32(bought ?? 0L, CultureInfo.InvariantCulture);
     }
+
+    /// <summary>The size that an inventory starts at, before any place is bought.</summary>
+    public static int FirstSizeOf(eINVENTORY inventory) =>
+        inventory switch
+        {
+            eINVENTORY.STORAGE_ITEM => BagSizes.Storage,
+            eINVENTORY.INVEN_CARD => BagSizes.Cards,
+            eINVENTORY.STORAGE_CARD => BagSizes.CardStorage,
+            _ => BagSizes.Items,
+        };
+
+    // The table and column that count the places bought for an inventory; each names a fixed column, never a request's.
+    private static (string Table, string Column) GrowthOf(eINVENTORY inventory) =>
+        inventory switch
+        {
+            eINVENTORY.STORAGE_ITEM => ("hero_bag_sizes", "storage"),
+            eINVENTORY.INVEN_CARD => ("hero_card_bag_sizes", "cards"),
+            eINVENTORY.STORAGE_CARD => ("hero_card_bag_sizes", "storage"),
+            _ => ("hero_bag_sizes", "items"),
+        };
 
     public static bool HasRoom(SqliteTransaction data, Hero hero, eINVENTORY inventory)
     {
@@ -88,13 +113,13 @@ public static class HeroBag
         return CountIn(data, hero, slot) < CapacityOf(data, hero, inventory);
     }
 
-    /// <summary>Adds rows to the bag or the storage.</summary>
+    /// <summary>Adds rows to the bag, the storage, the card bag or the card storage.</summary>
     public static void Grow(SqliteTransaction data, Hero hero, eINVENTORY inventory, int slots)
     {
-        var column = inventory == eINVENTORY.STORAGE_ITEM ? "storage" : "items";
+        var (table, column) = GrowthOf(inventory);
         data.Execute(
             $"""
-            INSERT INTO hero_bag_sizes (hero, {column}) VALUES ($hero, $slots)
+            INSERT INTO {table} (hero, {column}) VALUES ($hero, $slots)
             ON CONFLICT (hero) DO UPDATE SET {column} = {column} + $slots
             """,
             ("$hero", hero.Id),

@@ -43,6 +43,9 @@ public static class ItemGifts
             case eREWARD_TYPE.EXP:
                 HeroPurse.AddExp(data, hero, reward.RewardCount, update);
                 break;
+            case var ticket when AccountTickets.IsTicket(ticket):
+                AccountTickets.Add(data, hero.AccountId, ticket, reward.RewardCount, update);
+                break;
             default:
                 return;
         }

@@ -7,7 +7,7 @@ namespace Aldmere.LocalServer;
 public sealed class Items : IFeature
 {
     public IEnumerable<string> Schema =>
-        [.. HeroBag.Schema, .. HeroCards.Schema, .. FoodBuffs.Schema, ItemUnbinding.Schema];
+        [.. HeroBag.Schema, .. HeroCards.Schema, .. FoodBuffs.Schema, ItemUnbinding.Schema, AccountTickets.Schema];
 
     public void Register(ServerSetup setup)
     {

@@ -12,6 +12,9 @@ public static class MailGoods
         eREWARD_TYPE.RUBY,
         eREWARD_TYPE.EXP,
         eREWARD_TYPE.ACTION_POINT,
+        eREWARD_TYPE.TOWER_OF_CHALLENGE_TICKET,
+        eREWARD_TYPE.DAILY_DUNGEON_TICKET,
+        eREWARD_TYPE.WORLD_BOSS_TICKET,
     ];
 
     /// <summary>Whether a mail of these goods can be paid: a mail that cannot is never sent, so none is lost.</summary>

@@ -5,7 +5,7 @@ namespace Aldmere.LocalServer;
 
 /// <summary>
 /// The rewards of coming back and staying: the day's login bonus, the steps of time online today, and the currency
-/// tree that grows while the player is away.
+/// and resource trees that grow while the player is away.
 /// </summary>
 public sealed class ConnectionRewards : IFeature
 {
@@ -166,8 +166,8 @@ public sealed class ConnectionRewards : IFeature
     }
 
     /// <summary>
-    /// Harvests a tree: the currency tree gives gold for each whole unit of time that it grew, more at higher levels.
-    /// The resource tree's goods come from a draw that is not built, so it only starts growing again.
+    /// Harvests a tree: the currency tree gives gold for each whole unit of time that it grew, more at higher levels;
+    /// the resource tree a draw of its goods for each whole unit, and nothing before the first unit has grown.
     /// </summary>
     private void TreeReward(CommandContext context)
     {
@@ -184,8 +184,17 @@ public sealed class ConnectionRewards : IFeature
         var nowMilliseconds = now.ToUnixTimeMilliseconds();
         if (kind == ResourceTree)
         {
+            var draws = ResourceTreeGoods.DrawsOf(TreeSeconds(state.ResourceTreeSince, now));
+            if (draws < 1)
+            {
+                context.Fail(ResultCode.REWARD_FAIL);
+                return;
+            }
+
+            var goods = new CharacterUpdateDataPacket();
+            ResourceTreeGoods.Harvest(context.Data, hero, draws, now, goods);
             RewardState.Save(context.Data, accountId, state with { ResourceTreeSince = nowMilliseconds });
-            context.Reply(new());
+            context.Reply(new() { [Response.CharacterUpdateKey] = goods });
             return;
         }
 

@@ -100,10 +100,20 @@ public static class HeroRecords
             equip_items = [.. Heroes.ItemsOf(data, hero.Id)],
             expansion_item_inventory_count = HeroBag.CapacityOf(data, hero, eINVENTORY.INVEN_ITEM) - BagSizes.Items,
             total_item_inventory_count = BagSizes.MostItems,
-            total_card_inventory_count = BagSizes.Cards,
+            expansion_card_inventory_count = HeroBag.CapacityOf(data, hero, eINVENTORY.INVEN_CARD) - BagSizes.Cards,
+            total_card_inventory_count = BagSizes.MostCards,
             expansion_item_storage_count = HeroBag.CapacityOf(data, hero, eINVENTORY.STORAGE_ITEM) - BagSizes.Storage,
             total_item_storage_count = BagSizes.MostStorage,
-            total_card_storage_count = BagSizes.CardStorage,
+            expansion_card_storage_count =
+                HeroBag.CapacityOf(data, hero, eINVENTORY.STORAGE_CARD) - BagSizes.CardStorage,
+            total_card_storage_count = BagSizes.MostCardStorage,
+            tower_of_challenge_ticket = AccountTickets.CountOf(
+                data,
+                hero.AccountId,
+                eREWARD_TYPE.TOWER_OF_CHALLENGE_TICKET
+            ),
+            daily_dungeon_ticket = AccountTickets.CountOf(data, hero.AccountId, eREWARD_TYPE.DAILY_DUNGEON_TICKET),
+            world_boss_ticket = AccountTickets.CountOf(data, hero.AccountId, eREWARD_TYPE.WORLD_BOSS_TICKET),
             short_guild_info = GuildRecords.BadgeOf(data, hero.Id),
             receiveBuff = GuildPetRecords.HasReceived(data, hero.Id, clock.GetUtcNow()),
             dungeon_clear_flags_1 = RaidClears.FlagsOf(data, hero.Id).First,
@@ -158,8 +168,12 @@ public static class BagSizes
 
     public const int CardStorage = 48;
 
-    /// <summary>The largest bag and storage that buying rows can make.</summary>
+    /// <summary>The largest bag, storage, card bag and card storage that buying rows can make.</summary>
     public const int MostItems = 180;
 
     public const int MostStorage = 120;
+
+    public const int MostCards = 240;
+
+    public const int MostCardStorage = 120;
 }

@@ -2,7 +2,7 @@ namespace Aldmere.Journeys;
 
 /// <summary>
 /// The bag's card tab: the new hero's cards beside its gear, filled into the sockets of the first page, the other
-/// pages, the grid's tabs and order, a card sold, one put in the card storage, and all of it kept over a relaunch.
+/// pages, the grid's tabs and order, the card bag and the card storage made larger, a card sold, one put in the card storage, and all of it kept over a relaunch.
 /// </summary>
 internal static class CardsJourney
 {
@@ -21,6 +21,7 @@ internal static class CardsJourney
         FillFirstPage(journey);
         OtherPage(journey);
         Tabs(journey);
+        GrowCardBag(journey);
         SellOne(journey);
         StoreOne(journey);
         InputFeed.PressKey(KeyCode.Escape);
@@ -34,6 +35,14 @@ internal static class CardsJourney
         Assert.Equal([CinderHound, MistHeron], PlacedIds());
         Assert.Null(CardOf(BrookShell));
         Assert.Equal(EmberFang, Inventory.GetStorageCardBySortIndex(0)?.TableBaseData?.index);
+        Assert.Equal(
+            LocalServer.BagSizes.Cards + (2 * ExtendInvenPopupState.Step),
+            Inventory.GetInvenCount(eINVENTORY.INVEN_CARD)
+        );
+        Assert.Equal(
+            LocalServer.BagSizes.CardStorage + ExtendInvenPopupState.Step,
+            Inventory.GetInvenCount(eINVENTORY.STORAGE_CARD)
+        );
         journey.Shot("cards-after-relaunch");
     }
 
@@ -84,6 +93,23 @@ internal static class CardsJourney
         journey.Until("the other order", () => Settings.IsDescendOrderCard != descending);
     }
 
+    // Two rows of places bought for the card bag's rubies; the bag's count says how large it is now.
+    private static void GrowCardBag(Journey journey)
+    {
+        var size = Inventory.GetInvenCount(eINVENTORY.INVEN_CARD);
+        var rubies = VData.Instance.UserData.Ruby;
+        journey.Click("CardExtend");
+        journey.Until("the card bag's expansion", () => Bag()?.FindSubPopup(typeof(ExtendInvenPopupState)) is not null);
+        journey.Click("More6");
+        journey.Wait(0.4f).Shot("card-bag-expansion");
+        journey.Click("ExtendConfirm");
+        journey.Until("a larger card bag", () => Inventory.GetInvenCount(eINVENTORY.INVEN_CARD) > size);
+        Assert.Equal(size + (2 * ExtendInvenPopupState.Step), Inventory.GetInvenCount(eINVENTORY.INVEN_CARD));
+        Assert.True(VData.Instance.UserData.Ruby < rubies);
+        journey.Until("the expansion closed", () => Bag()?.FindSubPopup(typeof(ExtendInvenPopupState)) is null);
+        journey.Wait(0.4f).Shot("card-bag-grown");
+    }
+
     // The shell sits on no page: chosen and sold, it brings its price.
     private static void SellOne(Journey journey)
     {
@@ -112,6 +138,15 @@ internal static class CardsJourney
         journey.Click("CardStorage");
         journey.Until("the card storage", () => Bag()?.FindSubPopup(typeof(InvenCardStorageState)) is not null);
         journey.Wait(0.4f).Shot("card-storage");
+        var storage = Inventory.GetInvenCount(eINVENTORY.STORAGE_CARD);
+        journey.Click("CardStorageExtend");
+        journey.Until("the storage's expansion", () => Bag()?.FindSubPopup(typeof(ExtendInvenPopupState)) is not null);
+        journey.Wait(0.4f).Shot("card-storage-expansion");
+        journey.Click("ExtendConfirm");
+        journey.Until("a larger card storage", () => Inventory.GetInvenCount(eINVENTORY.STORAGE_CARD) > storage);
+        Assert.Equal(storage + ExtendInvenPopupState.Step, Inventory.GetInvenCount(eINVENTORY.STORAGE_CARD));
+        journey.Until("the expansion closed", () => Bag()?.FindSubPopup(typeof(ExtendInvenPopupState)) is null);
+        journey.Wait(0.4f).Shot("card-storage-grown");
         journey.Click("CardStorageClose");
         journey.Until("the card pages again", () => Tab() == InvenPanelManager.TapState.CardEquip);
         journey.Click("AutoEquipCards");

@@ -14,8 +14,11 @@ internal static partial class DailyLoopJourney
         ReceiveToday(journey, shot);
     }
 
-    /// <summary>The town's button opens the rewards on the time online; the menu leads to the calendar.</summary>
-    private static void ReceiveBonusFromButton(Journey journey, string shot)
+    /// <summary>
+    /// The town's button opens the rewards on the time online; the menu leads to the trees, whose resource tree may be
+    /// harvested on the way, and to the calendar.
+    /// </summary>
+    private static void ReceiveBonusFromButton(Journey journey, string shot, bool harvests = false)
     {
         journey.Click("TownATTEND");
         journey.Until("the time online", () => Popup()?.onlineTotalTimePopup?.go_Objects?.ActiveSelf == true);
@@ -23,10 +26,46 @@ internal static partial class DailyLoopJourney
         journey.Click("TreeMenu");
         journey.Until("the trees", () => Popup()?.onOfflineTotalTimePopup?.go_Objects?.ActiveSelf == true);
         journey.Wait(0.6f).Shot($"{shot}-trees");
+        if (harvests)
+            HarvestResourceTree(journey, shot);
         journey.Click("AttendanceMenu");
         journey.Until("the calendar", () => Calendar() is { } calendar && IsReady(calendar));
         ReceiveToday(journey, shot);
     }
+
+    /// <summary>
+    /// The resource tree's help shows what it draws; its harvest brings that many draws of goods into the bag, and the
+    /// tree starts growing again from nothing.
+    /// </summary>
+    private static void HarvestResourceTree(Journey journey, string shot)
+    {
+        var user = VData.Instance.UserData;
+        var draws = user.GetItemRewardCount();
+        Assert.True(draws > 0, "the resource tree has grown nothing to harvest");
+        journey.Click("DrawContents");
+        journey.Until("the tree's draw", () => DrawContents() is not null).Wait(0.6f);
+        journey.Shot($"{shot}-tree-draw");
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the trees again", () => DrawContents() is null && Popup() is not null);
+
+        var carried = BagCount();
+        journey.Click("HarvestDraws");
+        journey.Until("the harvest", () => UIUtility.IsTownSubState(typeof(CommonRewardEffectState)));
+        journey.Wait(1.2f).Shot($"{shot}-harvest");
+        Assert.Equal(carried + draws, BagCount());
+        Assert.Equal(0, user.GetItemRewardCount());
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the harvest to close", () => !UIUtility.IsTownSubState(typeof(CommonRewardEffectState)));
+        journey.Until(
+            "the tree harvested",
+            () => Popup()?.onOfflineTotalTimePopup?.spr_GetRewardDim_Item?.ActiveSelf == true
+        );
+        journey.Wait(0.4f).Shot($"{shot}-tree-harvested");
+    }
+
+    /// <summary>Everything that the bag holds, stacks counted by their items.</summary>
+    private static int BagCount() =>
+        VData.Instance.AvatarInvenMng.ItemInvenList?.Sum(item => item.ItemInfo?.m_count ?? 0) ?? 0;
 
     private static void ReceiveToday(Journey journey, string shot)
     {
@@ -64,10 +103,14 @@ internal static partial class DailyLoopJourney
 
     private static Sprite Stamp(int day) => Calendar()!.AttendanceItemList[day].iconSlot!.spr_Complete;
 
-    private static ConnectionRewardPopup? Popup() =>
+    private static ConnectionRewardPopup? Popup() => Rewards()?.popupObj;
+
+    private static ConnectionRewardPopupState? Rewards() =>
         UIStateManager.Instance.GetCurState() is TownUI_Running { TownMainState: { } town }
-            ? (town.FindPopup(typeof(ConnectionRewardPopupState)) as ConnectionRewardPopupState)?.popupObj
+            ? town.FindPopup(typeof(ConnectionRewardPopupState)) as ConnectionRewardPopupState
             : null;
+
+    private static UISubState_Base? DrawContents() => Rewards()?.FindSubPopup(typeof(ShopGachaInfoPopupState));
 
     private static AttendancePopup? Calendar() =>
         Popup()?.attendancePopup is { } calendar && calendar.GameObject.ActiveSelf ? calendar : null;

@@ -16,6 +16,7 @@ internal static partial class TowerAndDailyJourney
     private static void PlayDaily(Journey journey)
     {
         RaiseForDaily(journey, DailyLevel);
+        BuyDailyTicket(journey);
         OpenDailyDays(journey).Shot("daily-days");
         OpenDay(journey, Today).Shot("daily-entry");
         journey.Click("DailyEnterFree");
@@ -32,11 +33,16 @@ internal static partial class TowerAndDailyJourney
             .Shot("daily-victory");
         AssertHighest(Difficulty.Easy);
 
-        // Another run of the day asks for rubies first; the day's paid runs are two, and a third is refused.
+        // Another run of the day takes the ticket held, then rubies; the day's paid runs are two, and a third is refused.
         var paid = DailyDungeonGroupDataManager.Instance.EntireItems.First(group => group.week_group == (int)Today);
         journey.Click("another run", () => DailyButtonOf(RetryButton));
+        PayAndLeave(journey, "daily-ticket-question", byTicket: true);
+        Assert.Equal(0, Daily.TicketCount);
+        OpenDailyDays(journey);
+        OpenDay(journey, Today).Shot("daily-entry-after-ticket");
+        journey.Click("DailyEnterPaid");
         PayAndLeave(journey, "daily-paid-question");
-        for (var run = 2; run <= paid.daily_cash_max_count; run++)
+        for (var run = 3; run <= paid.daily_cash_max_count; run++)
         {
             OpenDailyDays(journey);
             OpenDay(journey, Today);
@@ -103,18 +109,37 @@ internal static partial class TowerAndDailyJourney
         return journey.Until("the entry", () => Find<DailyDungeonPopup>().FirstOrDefault()?.CurrentDay == day).Wait(1);
     }
 
-    // Pays rubies for a run, then gives the run up from the pause menu as soon as it has begun.
-    private static void PayAndLeave(Journey journey, string shot)
+    /// <summary>A daily dungeon ticket bought in the shop's supplies for rubies; the challenge map counts it.</summary>
+    private static void BuyDailyTicket(Journey journey)
+    {
+        const int dailyTicket = 822;
+        const int ticketsTab = 3;
+        ShopJourney.Open(journey);
+        ShopJourney.ToTab(journey, eDISPLAY_TAB.Consumable, ticketsTab);
+        journey.Shot("shop-tickets");
+        ShopJourney.Buy(journey, dailyTicket);
+        journey.Until("the ticket", () => Daily.TicketCount == 1);
+        ShopJourney.CloseEffect(journey, "ticket-bought");
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the town", () => ShopJourney.ShopState() is null);
+    }
+
+    // Pays rubies, or a ticket while one is held, for a run, then gives the run up from the pause menu as soon as it
+    // has begun.
+    private static void PayAndLeave(Journey journey, string shot, bool byTicket = false)
     {
         journey.UntilShown(Routes.AlertYes).Wait(0.5f);
         if (shot.Length > 0)
             journey.Shot(shot);
 
         var rubies = VData.Instance.UserData.Ruby;
+        var tickets = Daily.TicketCount;
         journey.Click(Routes.AlertYes);
         journey.Until("the paid run", () => GameStateManager.Instance.IsCurrentState<DailyDungeonState_Running>(), 60);
         journey.Wait(5);
-        if (VData.Instance.UserData.Ruby >= rubies)
+        if (byTicket && (VData.Instance.UserData.Ruby != rubies || Daily.TicketCount != tickets - 1))
+            throw new JourneyFailure($"A run by ticket left {Daily.TicketCount} of {tickets} tickets and took rubies.");
+        if (!byTicket && VData.Instance.UserData.Ruby >= rubies)
             throw new JourneyFailure($"A paid run left the hero's {rubies} rubies as they were.");
 
         DefeatJourney.Leave(journey);

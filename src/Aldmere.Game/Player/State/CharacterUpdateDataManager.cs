@@ -55,6 +55,7 @@ public static partial class CharacterUpdateDataManager
         if (packet.tower_of_challenge_ticket is { } towerTickets)
         {
             user.TowerOfChallengeTicket = towerTickets;
+            VData.Instance.ChallengeTower.owningPaidTicketCount = towerTickets;
             changed = true;
         }
 

@@ -130,7 +130,7 @@ public sealed class DailyDungeon : IFeature
         return level > highest + 1 || IsLockedByServer(level) ? ResultCode.NOT_OPEN : null;
     }
 
-    // The day's free entries first, then the group's rubies within the day's paid entries.
+    // The day's free entries first, then within the day's paid entries a daily dungeon ticket, else the group's rubies.
     private bool TryPay(
         CommandContext context,
         Hero hero,
@@ -153,13 +153,20 @@ public sealed class DailyDungeon : IFeature
             return false;
         }
 
-        if (hero.Ruby < group.cash_cost)
+        var isTicketTaken = AccountTickets.TryTakeOne(
+            context.Data,
+            hero.AccountId,
+            eREWARD_TYPE.DAILY_DUNGEON_TICKET,
+            update
+        );
+        if (!isTicketTaken && hero.Ruby < group.cash_cost)
         {
             refusal = ResultCode.NOT_ENOUGH_CASH;
             return false;
         }
 
-        HeroPurse.AddRuby(context.Data, hero, -group.cash_cost, update);
+        if (!isTicketTaken)
+            HeroPurse.AddRuby(context.Data, hero, -group.cash_cost, update);
         DailyEntries.CountPaid(context.Data, hero.Id, Entries, calendar!);
         return true;
     }

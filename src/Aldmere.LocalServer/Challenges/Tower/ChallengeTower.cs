@@ -59,7 +59,7 @@ public sealed class ChallengeTower : IFeature
             new()
             {
                 ["1"] = shown.ToPacket(),
-                ["2"] = TicketsOf(context, hero, Row(shown.Tower)),
+                ["2"] = TowerEntry.TicketsOf(context.Data, hero, Row(shown.Tower)),
                 ["3"] = used.Free,
                 ["4"] = used.Paid,
                 ["5"] = NoHealthCap,
@@ -215,7 +215,4 @@ public sealed class ChallengeTower : IFeature
             : null;
 
     private static int FirstTower() => TowerOfChallengeDataManager.Instance.EntireItems.FirstOrDefault()?.index ?? 0;
-
-    private static int TicketsOf(CommandContext context, Hero hero, TowerOfChallengeData? tower) =>
-        tower is { enter_item_codename: > 0 } ? TicketStacks.CountOf(context.Data, hero, tower.enter_item_codename) : 0;
 }

@@ -30,6 +30,22 @@ public static class TowerEntry
         return other ? ResultCode.NOT_OPEN : null;
     }
 
+    /// <summary>The tickets that a new climb of the tower may take: its row's entry item, else the account's tower tickets.</summary>
+    public static int TicketsOf(SqliteTransaction data, Hero hero, TowerOfChallengeData? tower) =>
+        tower is { enter_item_codename: > 0 }
+            ? TicketStacks.CountOf(data, hero, tower.enter_item_codename)
+            : AccountTickets.CountOf(data, hero.AccountId, eREWARD_TYPE.TOWER_OF_CHALLENGE_TICKET);
+
+    private static bool TryTakeTicket(
+        SqliteTransaction data,
+        Hero hero,
+        TowerOfChallengeData tower,
+        CharacterUpdateDataPacket update
+    ) =>
+        tower.enter_item_codename > 0
+            ? TicketStacks.TryTake(data, hero, tower.enter_item_codename, Math.Max(tower.enter_item_num, 1), update)
+            : AccountTickets.TryTakeOne(data, hero.AccountId, eREWARD_TYPE.TOWER_OF_CHALLENGE_TICKET, update);
+
     /// <summary>
     /// Pays a new climb: a free entry of the day, else within the day's paid entries a ticket, else the tower's rubies.
     /// </summary>
@@ -56,9 +72,7 @@ public static class TowerEntry
             return false;
         }
 
-        var ticket = tower.enter_item_codename;
-        var isTicketTaken =
-            ticket > 0 && TicketStacks.TryTake(data, hero, ticket, Math.Max(tower.enter_item_num, 1), update);
+        var isTicketTaken = TryTakeTicket(data, hero, tower, update);
         if (!isTicketTaken && hero.Ruby < tower.cash_cost)
         {
             refusal = ResultCode.NOT_ENOUGH_CASH;

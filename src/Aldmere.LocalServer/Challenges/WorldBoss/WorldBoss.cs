@@ -82,6 +82,11 @@ public sealed partial class WorldBoss : IFeature
             SeasonBossNo = BossNumberOf(Season),
             FreeTicketEnterCount = used.Free,
             DailyPaidTicketEnterCount = used.Paid,
+            TotalPaidTicketRemainCount = AccountTickets.CountOf(
+                context.Data,
+                hero.AccountId,
+                eREWARD_TYPE.WORLD_BOSS_TICKET
+            ),
             PrevSeasonRank = lastRank,
             IsGetRankReward = lastRank == 0 || WorldBossSeasons.IsRewarded(context.Data, hero.Id, LastSeason),
         };
@@ -134,7 +139,8 @@ public sealed partial class WorldBoss : IFeature
         context.Reply(new() { [Response.CharacterUpdateKey] = update });
     }
 
-    // The day's free entries first, then rubies within the day's paid entries; both counts start again each day.
+    // The day's free entries first, then within the day's paid entries a world boss ticket, else rubies; both counts
+    // start again each day.
     private bool TryPay(CommandContext context, Hero hero, CharacterUpdateDataPacket update, out ResultCode refusal)
     {
         refusal = ResultCode.SUCCESS;
@@ -152,13 +158,20 @@ public sealed partial class WorldBoss : IFeature
         }
 
         var price = BasisType.WORLD_BOSS_COST_RUBY.GetInt();
-        if (hero.Ruby < price)
+        var isTicketTaken = AccountTickets.TryTakeOne(
+            context.Data,
+            hero.AccountId,
+            eREWARD_TYPE.WORLD_BOSS_TICKET,
+            update
+        );
+        if (!isTicketTaken && hero.Ruby < price)
         {
             refusal = ResultCode.NOT_ENOUGH_CASH;
             return false;
         }
 
-        HeroPurse.AddRuby(context.Data, hero, -price, update);
+        if (!isTicketTaken)
+            HeroPurse.AddRuby(context.Data, hero, -price, update);
         DailyEntries.CountPaid(context.Data, hero.Id, Entries, calendar!);
         return true;
     }

@@ -58,6 +58,10 @@ public sealed partial class HeroSupplies : BoxRule
     private const int BagPlaceRubies = 5;
     private const int StoragePlaceGold = 25;
 
+    /// <summary>The card bag's and the card storage's places cost rubies.</summary>
+    private const int CardPlaceRubies = 3;
+    private const int CardStoragePlaceRubies = 2;
+
     public override IEnumerable<SourceRow> Rows(ContentPaths paths) =>
         [
             .. Trinkets.SelectMany(TrinketRows),
@@ -68,8 +72,11 @@ public sealed partial class HeroSupplies : BoxRule
             .. SkillStones(),
             .. Extractions(),
             .. Boxes(),
+            .. ResourceTreeDraw(),
             .. Expansions(eINVENTORY.INVEN_ITEM, 61, 180, ePRICE_TYPE.RUBY, BagPlaceRubies),
             .. Expansions(eINVENTORY.STORAGE_ITEM, 49, 120, ePRICE_TYPE.MIREL, StoragePlaceGold),
+            .. Expansions(eINVENTORY.INVEN_CARD, 97, 240, ePRICE_TYPE.RUBY, CardPlaceRubies),
+            .. Expansions(eINVENTORY.STORAGE_CARD, 49, 120, ePRICE_TYPE.RUBY, CardStoragePlaceRubies),
         ];
 
     private static IEnumerable<SourceRow> TrinketRows(Trinket trinket)

@@ -63,11 +63,12 @@ public sealed partial class NetworkManager
         if (reply.ContainsKey(MidlandBuffKey))
             PeriodBuffManager.Instance.InitMidlandBuff(reply.GetPacket<CostumeAndFoodBuffInfoPacket>(MidlandBuffKey));
 
-        // A paid entry's rubies come back in the reply's update, which the purse shows at once.
-        if (reply.ContainsKey(Response.CharacterUpdateKey))
-            CharacterUpdateDataManager.SetCUD(reply.GetCUD(), true, false);
+        // A paid entry's rubies or ticket come back in the reply's update, which the purse shows at once.
+        var update = reply.ContainsKey(Response.CharacterUpdateKey) ? reply.GetCUD() : null;
+        if (update is not null)
+            CharacterUpdateDataManager.SetCUD(update, true, false);
 
-        CountDailyDungeonEntry(VData.Instance.DailyDungeon);
+        CountDailyDungeonEntry(VData.Instance.DailyDungeon, update?.daily_dungeon_ticket is not null);
         UIStateManager.SendEventMessage("UpdateGoodsText");
         UIStateManager.SendEventMessage("RES_Daily_Dungeon_Enter");
         ExitLobby();
@@ -75,9 +76,9 @@ public sealed partial class NetworkManager
 
     /// <summary>
     /// Counts an entry: the day's free one first; after it, a ticket when one is held, and a paid entry while today's
-    /// group allows more.
+    /// group allows more. A reply that told the tickets left has counted its ticket already.
     /// </summary>
-    public static void CountDailyDungeonEntry(DailyDungeonDataInfo daily)
+    public static void CountDailyDungeonEntry(DailyDungeonDataInfo daily, bool isTicketToldByServer = false)
     {
         var today = daily.CDailyDungeon;
         if (today.FreeComplete == 0)
@@ -89,7 +90,7 @@ public sealed partial class NetworkManager
         var group = DailyDungeonGroupDataManager.Instance.EntireItems.FirstOrDefault(row =>
             row.week_group == today.m_Day
         );
-        if (daily.TicketCount > 0)
+        if (daily.TicketCount > 0 && !isTicketToldByServer)
             daily.TicketCount--;
 
         if (today.m_RubyComplete < (group?.daily_cash_max_count ?? 0))

@@ -34,7 +34,7 @@ public sealed partial class ShopStock
         new(eDISPLAY_TAB.Card, "Cards", ["Card draws"]),
         new(eDISPLAY_TAB.Equip, "Gear", ["Trinket draws", "Trinkets"]),
         new(eDISPLAY_TAB.Costume, "Outfits", ["Outfits"]),
-        new(eDISPLAY_TAB.Consumable, "Supplies", ["Potions & food", "Action points"]),
+        new(eDISPLAY_TAB.Consumable, "Supplies", ["Potions & food", "Action points", "Tickets"]),
     ];
 
     private static readonly Entry[] Entries =
@@ -530,6 +530,43 @@ public sealed partial class ShopStock
             new(ePRODUCT_TYPE.POINT_ITEM, 813),
             Limit: Daily(3)
         ),
+        // Tickets: an entry past the day's free ones, taken before any rubies.
+        new(
+            821,
+            eDISPLAY_TAB.Consumable,
+            3,
+            30,
+            "Tower Ticket",
+            "One more climb of the challenge tower today, five a day.",
+            "supply_tower_ticket",
+            Rubies(20),
+            new(ePRODUCT_TYPE.POINT_ITEM, 821),
+            Limit: Daily(5)
+        ),
+        new(
+            822,
+            eDISPLAY_TAB.Consumable,
+            3,
+            20,
+            "Daily Dungeon Ticket",
+            "One more run of today's dungeon, five a day.",
+            "supply_daily_ticket",
+            Rubies(20),
+            new(ePRODUCT_TYPE.POINT_ITEM, 822),
+            Limit: Daily(5)
+        ),
+        new(
+            823,
+            eDISPLAY_TAB.Consumable,
+            3,
+            10,
+            "World Boss Ticket",
+            "One more fight with the season's boss, five a day.",
+            "supply_boss_ticket",
+            Rubies(30),
+            new(ePRODUCT_TYPE.POINT_ITEM, 823),
+            Limit: Daily(5)
+        ),
     ];
 
     /// <summary>
@@ -550,6 +587,9 @@ public sealed partial class ShopStock
         new(811, eREWARD_TYPE.ACTION_POINT, 20, "ETC/ACTION", "20 action points"),
         new(812, eREWARD_TYPE.ACTION_POINT, 60, "ETC/ACTION", "60 action points"),
         new(813, eREWARD_TYPE.ACTION_POINT, 5, "ETC/ACTION", "5 action points"),
+        new(821, eREWARD_TYPE.TOWER_OF_CHALLENGE_TICKET, 1, "ETC/Ticket_Challenge", "A tower ticket"),
+        new(822, eREWARD_TYPE.DAILY_DUNGEON_TICKET, 1, "ETC/Ticket_DailyDungeon", "A daily dungeon ticket"),
+        new(823, eREWARD_TYPE.WORLD_BOSS_TICKET, 1, "ETC/Ticket_WorldBoss", "A world boss ticket"),
     ];
 
     private static readonly (int Id, int Outfit)[] CostumeRows = [(701, 190001), (702, 190002), (703, 190003)];
