@@ -115,6 +115,8 @@ public sealed class EveryButtonTest() : JourneyTest("every-button", EveryButtonJ
 
 public sealed class TownFaultsTest() : JourneyTest("town-faults", TownFaultsJourney.Play);
 
+public sealed class TownPetsTest() : JourneyTest("town-pets", TownPetsJourney.Play);
+
 public sealed class ChapterFaultsTest() : JourneyTest("chapter-faults", ChapterFaultsJourney.Play);
 
 public sealed class ChapterMapsTest() : JourneyTest("chapter-maps", ChapterMapsJourney.Play);
@@ -149,6 +151,8 @@ public sealed class FriendsTest() : JourneyTest("friends", FriendsJourney.Play);
 public sealed class KnightsTest() : JourneyTest("knights", KnightsJourney.Play);
 
 public sealed class KnightsRaidTest() : JourneyTest("knights-raid", KnightsRaidJourney.Play);
+
+public sealed class KnightsRaidEndsTest() : JourneyTest("knights-raid-ends", KnightsRaidEndsJourney.Play);
 
 public sealed class ResidentsTest() : JourneyTest("residents", ResidentsJourney.Play);
 

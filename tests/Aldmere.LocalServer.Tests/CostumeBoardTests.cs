@@ -4,6 +4,7 @@ namespace Aldmere.LocalServer.Tests;
 public sealed class CostumeBoardTests : IDisposable
 {
     private const int Prizes = 3;
+    private const int MintPieces = 2;
     private const int PrizeItem = StartingKit.PotionItemId;
     private const int Tickets = 1 + 2 + 3;
     private const int Hour = 60 * 60 * 1000;
@@ -38,10 +39,16 @@ public sealed class CostumeBoardTests : IDisposable
                 stack_Count = 999,
             }
         );
-        var pool = new ItemGachaRandomData { id = CostumeBoards.BoardPool };
-        pool.Entries = [.. Enumerable.Repeat(new ItemGachaData(PrizeItem, 1, 100), Prizes)];
+        ItemGachaRandomDataManager.Instance.LoadInEditor(Pool(CostumeBoards.BoardPool, Prizes));
+        ItemGachaRandomDataManager.Instance.LoadInEditor(Pool(CostumeBoards.MintPieceBoxPool, MintPieces));
+    }
+
+    private static ItemGachaRandomData Pool(int id, int prizes)
+    {
+        var pool = new ItemGachaRandomData { id = id };
+        pool.Entries = [.. Enumerable.Repeat(new ItemGachaData(PrizeItem, 1, 100), prizes)];
         pool.item_Gacha_Group = [.. pool.Entries];
-        ItemGachaRandomDataManager.Instance.LoadInEditor(pool);
+        return pool;
     }
 
     public void Dispose()
@@ -88,23 +95,26 @@ public sealed class CostumeBoardTests : IDisposable
         Assert.Equal(before, Bag.Of(player));
     }
 
+    /// <summary>Each board laid takes the next pool: the outfits, the mint piece box, the outfits again.</summary>
     [Fact]
     public void AResetCostsRubiesForEachHourStillToWaitAndNothingOnceTheTimeHasCome()
     {
         using var server = new ServerFixture(data.Path, stepped: clock);
         using var player = new TownPlayer(server.Address, "device-board-reset");
         var hero = player.EnterTown("Edda");
-        ItemUseRows.Give(data.Path, hero, [(CostumeBoards.Ticket, 1)], ruby: 200);
+        ItemUseRows.Give(data.Path, hero, [(CostumeBoards.Ticket, 2)], ruby: 200);
         player.Ask(Protocol.REQUEST_DEFINITE_GACHA_REWARD);
 
         server.Jump(TimeSpan.FromHours(ResetHours - 2.5));
         var paid = player.Ask(Protocol.REQUEST_DEFINITE_GACHA_INIT);
         Assert.Equal(200 - (3 * RubiesAnHour), Bag.Money(player).Ruby);
         Assert.Equal((long)ResetHours * Hour, paid.GetLong("1"));
-        Assert.Equal("1#9501#0,2#9501#0,3#9501#0", paid.GetUtfString("2"));
+        Assert.Equal("1#9502#0,2#9502#0", paid.GetUtfString("2"));
+        Assert.Equal(CostumeBoards.MintPieceBoxPool, player.Ask(Protocol.REQUEST_DEFINITE_GACHA_REWARD).GetInt("1"));
 
         server.Jump(TimeSpan.FromHours(ResetHours));
-        player.Ask(Protocol.REQUEST_DEFINITE_GACHA_INIT);
+        var free = player.Ask(Protocol.REQUEST_DEFINITE_GACHA_INIT);
         Assert.Equal(200 - (3 * RubiesAnHour), Bag.Money(player).Ruby);
+        Assert.Equal("1#9501#0,2#9501#0,3#9501#0", free.GetUtfString("2"));
     }
 }

@@ -108,6 +108,11 @@ public sealed class GuildWarTests : IDisposable
         Assert.Equal(guild, room.GetSFSObject("2")!.GetInt("1"));
         Assert.True(room.GetSFSObject("4")!.GetInt("3") > 0);
         Assert.Equal(ResultCode.NOT_JOIN_ROOM.Key, member.CodeOf(Protocol.REQ_BattleFieldEntrance, Field(1)));
+        // A hero is in one place at a time: the war's room holds the master from the duel, the duel's queue the member.
+        Assert.Equal(ResultCode.ALREADY_IN_ROOM.Key, master.CodeOf(Protocol.REQUEST_PVP1_MATCHAING, RankedDuel));
+        Assert.Equal(ResultCode.SUCCESS.Key, member.CodeOf(Protocol.REQUEST_PVP1_MATCHAING, RankedDuel));
+        Assert.Equal(ResultCode.PVP1_ALADY_MATCHING.Key, member.CodeOf(Protocol.REQ_GuildWarEntrance));
+        member.Ask(Protocol.REQUEST_PVP1_MATCHAING_CANCEL);
         member.Ask(Protocol.REQ_GuildWarEntrance);
 
         var entered = master.Ask(Protocol.REQ_BattleFieldEntrance, Field(1));
@@ -491,4 +496,6 @@ public sealed class GuildWarTests : IDisposable
         new() { ["1"] = target.GetInt("1"), ["2"] = slot };
 
     private static WireObject Field(int index) => new() { ["1"] = index };
+
+    private static WireObject RankedDuel => new() { ["1"] = (int)ePVP_MODE_TYPE.INDIVIDUAL_GAME };
 }

@@ -96,6 +96,29 @@ public sealed class HeroTests : IDisposable
         Assert.Equal(kept, reply.GetSFSObject("1")!.GetInt("8"));
     }
 
+    /// <summary>Only the classes that the character screen offers may be made; the rest of the merchant's line has no skills.</summary>
+    [Theory]
+    [InlineData(eREQUIREMENT_CLASS.MERCHANT)]
+    [InlineData(eREQUIREMENT_CLASS.BLACKSMITH)]
+    [InlineData(eREQUIREMENT_CLASS.WHITESMITH)]
+    [InlineData(eREQUIREMENT_CLASS.CREATOR)]
+    [InlineData(eREQUIREMENT_CLASS.ALL)]
+    public void AHeroOfAClassTheGameDoesNotOfferIsRefused(eREQUIREMENT_CLASS heroClass)
+    {
+        using var server = new ServerFixture(data.Path);
+        using var player = new TownPlayer(server.Address, "device-offered");
+        var made = new WireObject
+        {
+            ["1"] = "Edda",
+            ["2"] = (int)heroClass,
+            ["3"] = 1,
+        };
+
+        Assert.Equal(ResultCode.INVALID_CHAR_INFO.Key, player.CodeOf(Protocol.CREATE_CHARACTER, made));
+        Assert.Equal(ResultCode.NOT_EXISTS.Key, player.CodeOf(Protocol.CHARACTER_LIST));
+        player.Create("Edda", eREQUIREMENT_CLASS.ALCHEMIST);
+    }
+
     [Fact]
     public void ASecondHeroOfOneClassIsRefused()
     {

@@ -87,4 +87,32 @@ public sealed class ServerLogTests
         );
         Assert.DoesNotContain(server.Host.Log.Recent, line => line.Contains('\n', StringComparison.Ordinal));
     }
+
+    /// <summary>
+    /// A flood of commands whose handler fails on what they carry writes a few traces whole and then only a count, and
+    /// its session is sent away: two thousand wrong-typed requests leave the log small.
+    /// </summary>
+    [Fact]
+    public void AFloodOfFailingCommandsLogsAFewWholeAndEndsItsSession()
+    {
+        const int Flood = 2000;
+        const int MostLogged = 100_000;
+        using var server = new ServerFixture();
+        using var player = new TownPlayer(server.Address, "device-faults");
+        player.EnterTown("Edda");
+
+        for (var sent = 0; sent < Flood; sent++)
+            player.Raw.Client.Send(Protocol.REQUEST_PVP1_MATCHAING.Key, new WireObject { ["1"] = "second" });
+        player.Raw.Pump();
+
+        var lines = server.Host.Log.Recent;
+        Assert.InRange(lines.Sum(line => line.Length), 0, MostLogged);
+        Assert.Equal(
+            CommandFaults.LoggedWhole,
+            lines.Count(line => line.Contains(" failed: ", StringComparison.Ordinal))
+        );
+        Assert.Contains(lines, line => line.Contains("its session ends", StringComparison.Ordinal));
+        // The goodbye may not reach a client that is still sending, whose connection the hang-up resets.
+        Assert.Contains(player.Raw.Events, happened => happened.StartsWith("lost ", StringComparison.Ordinal));
+    }
 }

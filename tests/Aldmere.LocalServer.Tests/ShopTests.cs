@@ -174,7 +174,7 @@ public sealed class ShopTests : IDisposable
         // A receipt that the server never issued, or issued for another product, is refused and grants nothing.
         var madeUp = $"{StandInOrders.MadeUp}-x1";
         var forAnother = StandInOrders.Issue(
-            player.Server,
+            player,
             ShopInfoDataManager.Instance.Get(UnsupportedStore)!.android_product_code
         );
         Assert.Equal(
@@ -185,7 +185,7 @@ public sealed class ShopTests : IDisposable
             ResultCode.PURCHASE_VERIFY_FAIL.Key,
             Buy(player, StorePack, 1, forAnother!).GetInt(Response.ResultCodeKey)
         );
-        Assert.Null(StandInOrders.Issue(player.Server, "no.such.product"));
+        Assert.Null(StandInOrders.Issue(player, "no.such.product"));
         Assert.Empty(ShopMails(player));
 
         var first = Buy(player, StorePack, 1, "order-1");

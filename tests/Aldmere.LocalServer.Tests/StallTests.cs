@@ -169,7 +169,9 @@ public sealed class StallTests : BuiltTablesTest
     public void OnlyAMerchantKeepsAMerchantsStall_OpenedWithoutALicence_AndAfterItClosesWaitsBeforeTheNext()
     {
         using var merchant = new TownPlayer(server.Address, "device-merchant");
-        var hobb = merchant.EnterTown("Hobbin", eREQUIREMENT_CLASS.MERCHANT);
+        // The character screen offers no merchant: a hero of the class is one that the server keeps, as a resident is.
+        var hobb = merchant.EnterTown("Hobbin", eREQUIREMENT_CLASS.ALCHEMIST);
+        Sql("UPDATE heroes SET class_id = $b WHERE id = $a", hobb, (int)eREQUIREMENT_CLASS.MERCHANT);
         var sword = Give(hobb, StartingKit.WeaponOf(eREQUIREMENT_CLASS.MERCHANT));
         Sql("INSERT INTO hero_gear (unique_id, card_slots, mint_type) VALUES ($a, 1, $b)", sword, (int)eMINT_TYPE.NFT);
         Sql("UPDATE heroes SET level = $b WHERE id = $a", hobb, 5);

@@ -1,3 +1,4 @@
+using System.Net;
 using System.Net.Http.Json;
 using System.Text.Json;
 
@@ -31,22 +32,42 @@ internal static class StandInOrders
             return known;
 
         var product = ShopInfoDataManager.Instance.Get(shopId)?.android_product_code ?? "";
-        var receipt = Issue(player.Server, product) ?? $"{MadeUp}-{name}";
+        var receipt = Issue(player, product) ?? $"{MadeUp}-{name}";
         Receipts[name] = receipt;
         return receipt;
     }
 
-    /// <summary>The server's receipt for the product, or null when it refuses to issue one.</summary>
-    public static string? Issue(ServerAddress server, string productId)
+    /// <summary>The server's receipt for the product in the player's session, or null when it refuses to issue one.</summary>
+    public static string? Issue(TownPlayer player, string productId) =>
+        Ask(
+            player.Server,
+            productId,
+            new(player.Grant.GameKey, player.Grant.Password, player.Grant.SessionKey)
+        ).Receipt;
+
+    /// <summary>What the server answers an order in the session given, or in none.</summary>
+    public static (HttpStatusCode Status, string? Receipt) Ask(
+        ServerAddress server,
+        string productId,
+        StoreApi.Session? session
+    )
     {
         using var web = new HttpClient { BaseAddress = server.WebRoot };
-        using var answer = web.PostAsJsonAsync(StoreApi.ReceiptPath, new StoreApi.Order(productId))
-            .GetAwaiter()
-            .GetResult();
+        using var request = new HttpRequestMessage(HttpMethod.Post, StoreApi.ReceiptPath)
+        {
+            Content = JsonContent.Create(new StoreApi.Order(productId)),
+        };
+        if (session is not null)
+            request.Headers.Add(StoreApi.SessionHeader, session.ToHeader());
+
+        using var answer = web.Send(request);
         if (!answer.IsSuccessStatusCode)
-            return null;
+            return (answer.StatusCode, null);
 
         var text = answer.Content.ReadAsStringAsync().GetAwaiter().GetResult();
-        return JsonSerializer.Deserialize<StoreApi.Receipt>(text, JsonSerializerOptions.Web)?.TransactionId;
+        return (
+            answer.StatusCode,
+            JsonSerializer.Deserialize<StoreApi.Receipt>(text, JsonSerializerOptions.Web)?.TransactionId
+        );
     }
 }

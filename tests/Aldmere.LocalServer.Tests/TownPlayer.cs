@@ -7,20 +7,24 @@ internal sealed class TownPlayer : IDisposable
     public TownPlayer(ServerAddress server, string device)
     {
         Server = server;
-        var grant = RawClient.GuestGrant(server, device);
+        Grant = RawClient.GuestGrant(server, device);
         Raw = new RawClient(server);
-        Raw.EnterGame(grant);
+        Raw.EnterGame(Grant);
     }
 
     /// <summary>Connects to the game zone with credentials got elsewhere, such as a passport's sign-in.</summary>
     public TownPlayer(ServerAddress server, GameGrant grant)
     {
         Server = server;
+        Grant = grant;
         Raw = new RawClient(server);
         Raw.EnterGame(grant);
     }
 
     public RawClient Raw { get; }
+
+    /// <summary>The credentials of the player's game session, which the stand-in store presents for a receipt.</summary>
+    public GameGrant Grant { get; }
 
     public ServerAddress Server { get; }
 

@@ -12,7 +12,8 @@ public sealed class VideoClip : EngineObject
 
     public int Height => Stills is [var first, ..] ? first.Height : 0;
 
-    internal Texture2D? StillAt(float time) =>
+    /// <summary>The still shown at a moment of the clip.</summary>
+    public Texture2D? StillAt(float time) =>
         Stills.Length == 0 ? null : Stills[Math.Clamp((int)(time / Length * Stills.Length), 0, Stills.Length - 1)];
 }
 

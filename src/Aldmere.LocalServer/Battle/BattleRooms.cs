@@ -45,19 +45,16 @@ public sealed class BattleRooms
     }
 
     /// <summary>
-    /// The room whose fight a session is still in, with its fighter: a decided room that only waits for its members
-    /// to go does not hold them back from the next.
+    /// The place of the room whose fight the hero is in, if any: a room whose fight is decided holds it no longer, so
+    /// that its member may look for the next match from its result.
     /// </summary>
-    public (BattleRoom Room, Fighter Fighter)? FightOf(Session session)
-    {
-        foreach (var room in rooms.Where(room => room.Phase is not (RoomPhase.Ending or RoomPhase.Closed)))
-        {
-            if (room.FindSession(session) is { HasEscaped: false } fighter)
-                return (room, fighter);
-        }
-
-        return null;
-    }
+    public HeroPlace? PlaceOf(int heroId) =>
+        rooms
+            .Find(room =>
+                room.Phase is not (RoomPhase.Ending or RoomPhase.Closed)
+                && room.Fighters.Any(fighter => !fighter.IsBot && !fighter.HasEscaped && fighter.HeroId == heroId)
+            )
+            ?.Setup.Place;
 
     /// <summary>
     /// Lets a session go from every decided room it still stands in, as it goes on to its next place, so that its

@@ -41,6 +41,9 @@ public sealed record RoomSetup(
     /// <summary>Whether the map's walls stand between two places for a fighter; none stand where this is not given.</summary>
     public Func<Fighter, Vector3, Vector3, bool>? IsWalledOff { get; init; }
 
+    /// <summary>The kind of place that the room is for its members until its fight is decided.</summary>
+    public HeroPlace Place { get; init; } = HeroPlace.Fight;
+
     /// <summary>How long an ended room waits for its members to leave.</summary>
     public TimeSpan ClosingLimit { get; init; } = TimeSpan.FromSeconds(60);
 }

@@ -9,9 +9,12 @@ internal sealed class CommandRouter(
     SessionTable sessions,
     IReadOnlyDictionary<string, IZone> zones,
     PostedWork posted,
-    ServerLog log
+    ServerLog log,
+    TimeProvider clock
 ) : IWireHandler
 {
+    private readonly CommandFaults faults = new(clock, log, sessions);
+
     public void OnLogin(WirePeer peer, LoginRequest login)
     {
         if (!zones.TryGetValue(login.Zone, out var zone))
@@ -223,7 +226,9 @@ internal sealed class CommandRouter(
         }
         catch (Exception error)
         {
-            log.Write($"Command {protocol.Key} of account {session.AccountId} failed: {error}");
+            if (faults.Failed(session, protocol, error))
+                session.Peer.Disconnect(ClientDisconnectionReason.KICK);
+
             return null;
         }
     }

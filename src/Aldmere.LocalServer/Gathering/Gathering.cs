@@ -81,6 +81,12 @@ public sealed partial class Gathering : IFeature
             return;
         }
 
+        if (setup.Places.Refusal(hero.Id, HeroPlace.GatheringField) is { } elsewhere)
+        {
+            context.Fail(elsewhere);
+            return;
+        }
+
         var camp = hero.ClassId.GetCamp();
         var asked = context.Parameters.ContainsKey("1") ? context.Parameters.GetInt("1") : -1;
         if (asked >= 0 && !Rules.IsChannel(asked))

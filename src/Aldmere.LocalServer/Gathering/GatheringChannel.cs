@@ -96,6 +96,7 @@ public sealed partial class GatheringChannel(Gathering field, int id, Collection
             CountFrom = 0,
             StaysOpenWhenEmpty = true,
             RevivalCommand = Protocol.NOTI_Revival,
+            Place = HeroPlace.GatheringField,
         };
         Room = setup.Rooms.Open(roomSetup, this, PeerSink.Instance, now);
         foreach (var group in Groups())

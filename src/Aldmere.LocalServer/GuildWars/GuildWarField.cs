@@ -72,6 +72,7 @@ public sealed class GuildWarField(GuildWarRoom war, int index, GuildwarMapData r
         {
             CountFrom = 0,
             StaysOpenWhenEmpty = true,
+            Place = HeroPlace.GuildWar,
             IsWalledOff = (walker, from, to) => GuildWarGround.IsBlocked(index, (Camp)walker.Team, from, to),
         };
         Room = setup.Rooms.Open(roomSetup, this, PeerSink.Instance, now);

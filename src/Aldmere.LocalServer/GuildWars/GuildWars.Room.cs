@@ -35,6 +35,12 @@ public sealed partial class GuildWars
             return;
         }
 
+        if (setup.Places.Refusal(hero.Id, HeroPlace.GuildWar) is { } elsewhere)
+        {
+            context.Fail(elsewhere);
+            return;
+        }
+
         foreach (var other in rooms.Values.Where(other => other.War.Id != war.Id))
             other.Leave(context.Session);
 

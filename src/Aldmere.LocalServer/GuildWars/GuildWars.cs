@@ -35,6 +35,9 @@ public sealed partial class GuildWars : IFeature
         commands.Add(Protocol.REQ_GuildWarLastResultInfo, LastResult);
         RegisterRoom(commands);
         setup.Sessions.Ended += LeaveRooms;
+        setup.Places.Add(heroId =>
+            rooms.Values.Any(room => room.MemberOf(heroId) is not null) ? HeroPlace.GuildWar : null
+        );
         foreach (var war in setup.Database.Run(GuildWarRecords.Live))
             Schedule(war);
     }

@@ -74,7 +74,7 @@ public sealed class ServerHost : IDisposable
             log.Write($"Loaded the {setup.Tables.HashList.Count} tables of {options.ContentFolder}.");
         }
 
-        var router = new CommandRouter(database, setup.Sessions, setup.Zones, setup.Posted, log);
+        var router = new CommandRouter(database, setup.Sessions, setup.Zones, setup.Posted, log, options.Clock);
         for (var attempt = 1; ; attempt++)
         {
             WireServer wire;

@@ -20,6 +20,7 @@ public sealed class ServerSetup
         Timers = new(options.Clock, log);
         Calendar = new(Timers, log, options.TimeZoneHours);
         Posted = new(log);
+        Places.Add(Rooms.PlaceOf);
     }
 
     public ServerOptions Options => options;
@@ -53,8 +54,8 @@ public sealed class ServerSetup
     /// <summary>The arena's open matches, which its room join and exit serve whatever their kind.</summary>
     public ArenaMatches Arena { get; } = new();
 
-    /// <summary>Who sits in a waiting room of any mode, which an invitation into another must not reach.</summary>
-    public WaitingSeats Seats { get; } = new();
+    /// <summary>Where each hero waits or fights, of which it is in one place at most.</summary>
+    public HeroPlaces Places { get; } = new();
 
     internal IReadOnlyDictionary<string, IZone> Zones => zones;
 

@@ -7,9 +7,10 @@ namespace Aldmere.LocalServer;
 /// long enough on the market and is priced within its item's exchange range, one of them buys it on the server's
 /// clock, and its seller is paid as for any sale. Each listing notes when it falls due as it is set out; a round runs
 /// when the next one falls due, and once at start for what fell due while the server was down.
-/// No account may turn the residents into a source of gold: they never pay more for an item than they sell it for
-/// themselves that day, and never buy an item from an account that bought it from them within the resale window
-/// (<see cref="ResaleRules"/>).
+/// No account may turn the residents into a source of gold: they buy an item only at the bottom of its exchange range,
+/// which they never sell below on any day, so that goods bought from them and sold back some days later, however
+/// their prices moved meanwhile, bring back no more than they cost, the market's cut aside; and they never buy an item
+/// from an account that bought it from them within the resale window (<see cref="ResaleRules"/>).
 /// </summary>
 public sealed class ResidentBuyers(ServerSetup setup)
 {
@@ -57,10 +58,7 @@ public sealed class ResidentBuyers(ServerSetup setup)
         nextRound = null;
         var now = setup.Clock.GetUtcNow();
         var resale = ResaleRules.Read(setup.Options.ContentFolder);
-        var day = setup.Calendar.DayOf(now);
-        var (sales, nextDue) = setup.Database.Run(data =>
-            (Buy(data, now, day, now - resale.Window), NextDue(data, now))
-        );
+        var (sales, nextDue) = setup.Database.Run(data => (Buy(data, now, now - resale.Window), NextDue(data, now)));
         foreach (var (sold, seller) in sales)
         {
             if (setup.Lobby.FindHero(seller) is { } member)
@@ -105,7 +103,6 @@ public sealed class ResidentBuyers(ServerSetup setup)
     private static List<(Listing Sold, int Seller)> Buy(
         SqliteTransaction data,
         DateTimeOffset now,
-        DateOnly day,
         DateTimeOffset resoldSince
     )
     {
@@ -119,7 +116,7 @@ public sealed class ResidentBuyers(ServerSetup setup)
             now.ToUnixTimeMilliseconds()
         );
         var sales = new List<(Listing, int)>();
-        foreach (var listing in due.Where(listing => WouldBuy(data, listing, day, resoldSince)))
+        foreach (var listing in due.Where(listing => WouldBuy(data, listing, resoldSince)))
         {
             if (!MarketListings.MarkSold(data, listing.Id))
                 continue;
@@ -134,29 +131,14 @@ public sealed class ResidentBuyers(ServerSetup setup)
         return sales;
     }
 
-    private static bool WouldBuy(SqliteTransaction data, Listing listing, DateOnly day, DateTimeOffset resoldSince) =>
-        listing.Row is { exchange_Price_Max: > 0 } row
-        && listing.UnitPrice >= row.exchange_Price_Min
-        && listing.UnitPrice <= ResidentPrice(data, row, day)
-        && !IsBoughtFromResidents(data, listing, resoldSince);
-
     /// <summary>
-    /// The most that a resident pays for the item: the lowest price of the day's resident stock or of a resident
-    /// listing still on sale, and the bottom of its exchange range when the residents sell none.
+    /// Whether a resident buys the listing: priced at the bottom of its item's exchange range, the most that a
+    /// resident pays, and not of goods that its seller bought from the residents within the resale window.
     /// </summary>
-    private static int ResidentPrice(SqliteTransaction data, ItemInfoData row, DateOnly day)
-    {
-        var onSale = data.Scalar(
-            $"""
-            SELECT MIN(unit_price) FROM market_listings
-            WHERE item_id = $item AND state = $onSale AND seller_account IN ({ResidentAccounts})
-            """,
-            ("$item", row.index),
-            ("$onSale", (int)eSTALL_SELL_STATE.ON_SALE)
-        );
-        var stocked = ResidentSellers.LowestPriceOn(row, day) ?? row.exchange_Price_Min;
-        return onSale is long lowest ? (int)Math.Min(lowest, stocked) : stocked;
-    }
+    private static bool WouldBuy(SqliteTransaction data, Listing listing, DateTimeOffset resoldSince) =>
+        listing.Row is { exchange_Price_Min: > 0 } row
+        && listing.UnitPrice == row.exchange_Price_Min
+        && !IsBoughtFromResidents(data, listing, resoldSince);
 
     /// <summary>Whether the seller's account bought the same item from a resident within the resale window.</summary>
     private static bool IsBoughtFromResidents(SqliteTransaction data, Listing listing, DateTimeOffset since) =>

@@ -72,16 +72,6 @@ public static class ResidentSellers
         && row.exchange_Price_Min > 0
         && ItemInfoDataManager.Instance.IsUsableItem.GetValueOrDefault(row.requirement_Class);
 
-    /// <summary>The lowest price at which the residents set the item out on the day, or null when they sell none.</summary>
-    public static int? LowestPriceOn(ItemInfoData row, DateOnly day)
-    {
-        if (!IsTraded(row))
-            return null;
-
-        var dice = DiceOf(row, day);
-        return Enumerable.Range(0, ListingsOf(row)).Min(_ => Draw(row, dice).Price);
-    }
-
     public static int ListingsOf(ItemInfoData row) =>
         Math.Max(FewestListings, MostListings - (FewerPerRarity * Math.Max(0, (int)row.rarity - 1)));
 

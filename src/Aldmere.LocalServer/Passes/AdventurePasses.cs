@@ -14,6 +14,7 @@ public sealed class AdventurePasses : IFeature
     private const string LevelsToBuyKey = "1";
     private const string NewLevelKey = "l";
     private const string NewExpKey = "e";
+    private const string SeasonMovesBackKey = "1";
     private const long NeverOpens = long.MaxValue;
     private const long MillisecondsPerSecond = 1000;
 
@@ -96,7 +97,11 @@ public sealed class AdventurePasses : IFeature
     {
         var now = clock.GetUtcNow();
         var season = PassCalendar.Running(contentFolder, now);
-        var wait = season is null ? NeverOpens : -(long)(now - season.Start).TotalMilliseconds;
+        var next = PassCalendar.NextStart(contentFolder, now);
+        var wait =
+            season is not null ? -(long)(now - season.Start).TotalMilliseconds
+            : next is { } start ? Math.Max(1, (long)(start - now).TotalMilliseconds)
+            : NeverOpens;
         context.Reply(new() { ["1"] = wait });
     }
 
@@ -112,7 +117,14 @@ public sealed class AdventurePasses : IFeature
         WatchSeasonEnd();
         if (seasonOf(contentFolder, now) is not { } season)
         {
-            context.Fail(ResultCode.CONTENTS_LOCK);
+            // The season is over: "1" says whether an ended season is there to become the previous one.
+            context.Reply(
+                new()
+                {
+                    [Response.ResultCodeKey] = ResultCode.CONTENTS_LOCK.Key,
+                    [SeasonMovesBackKey] = PassCalendar.Previous(contentFolder, now) is not null,
+                }
+            );
             return;
         }
 

@@ -3,7 +3,9 @@ namespace Aldmere.LocalServer;
 /// <summary>
 /// The adventure pass's seasons on the server's clock: from the first start of the content's calendar each season
 /// lasts the same number of days, and takes the schedule rows in id order, round and round. A season is known by its
-/// number from the first start, which names its records; the row gives its steps and figures.
+/// number from the first start, which names its records; the row gives its steps and figures. The last minutes of a
+/// season's days may be a rest in which no season runs, so that a client sees the season end before the next begins,
+/// and the ended one becomes its previous season.
 /// </summary>
 public sealed record PassSeason(
     int Number,
@@ -19,31 +21,56 @@ public static class PassCalendar
 {
     public const string FileName = "server/pass-calendar.csv";
 
-    /// <summary>The season running at a moment, or null before the first start or without schedule rows.</summary>
-    public static PassSeason? Running(string contentFolder, DateTimeOffset now) => Numbered(contentFolder, now, 0);
+    /// <summary>The season running at a moment, or null before the first start, in a rest or without schedule rows.</summary>
+    public static PassSeason? Running(string contentFolder, DateTimeOffset now) =>
+        Place(contentFolder, now) is { IsResting: false } place ? place.Season(0) : null;
 
-    /// <summary>The season before the running one, or null when there is none.</summary>
-    public static PassSeason? Previous(string contentFolder, DateTimeOffset now) => Numbered(contentFolder, now, -1);
+    /// <summary>The season before the running one, or the one just ended in a rest; null when there is none.</summary>
+    public static PassSeason? Previous(string contentFolder, DateTimeOffset now) =>
+        Place(contentFolder, now) is { } place ? place.Season(place.IsResting ? 0 : -1) : null;
 
-    private static PassSeason? Numbered(string contentFolder, DateTimeOffset now, int offset)
+    /// <summary>When the next season starts while none runs, or null while one runs or none ever will.</summary>
+    public static DateTimeOffset? NextStart(string contentFolder, DateTimeOffset now)
     {
-        if (Read(contentFolder) is not var (firstStart, days) || days < 1)
+        if (Read(contentFolder) is not var (firstStart, days, _) || days < 1 || !HasRows)
             return null;
 
-        var rows = AdventureEventSeasonScheduleDataManager.Instance.EntireItems.OrderBy(row => row.Id).ToList();
-        if (rows.Count == 0 || now < firstStart)
+        if (now < firstStart)
+            return firstStart;
+
+        return Place(contentFolder, now) is { IsResting: true } place ? place.Season(1)?.Start : null;
+    }
+
+    private static bool HasRows => AdventureEventSeasonScheduleDataManager.Instance.Count > 0;
+
+    /// <summary>Where a moment falls: the number of the season whose days it lies in, and whether in their rest.</summary>
+    private sealed record Placed(DateTimeOffset FirstStart, TimeSpan Length, TimeSpan Rest, int Number, bool IsResting)
+    {
+        public PassSeason? Season(int offset)
+        {
+            var number = Number + offset;
+            if (number < 0)
+                return null;
+
+            var rows = AdventureEventSeasonScheduleDataManager.Instance.EntireItems.OrderBy(row => row.Id).ToList();
+            var start = FirstStart + (Length * number);
+            return new PassSeason(number, rows[number % rows.Count], start, start + Length - Rest);
+        }
+    }
+
+    private static Placed? Place(string contentFolder, DateTimeOffset now)
+    {
+        if (Read(contentFolder) is not var (firstStart, days, rest) || days < 1 || !HasRows || now < firstStart)
             return null;
 
         var length = TimeSpan.FromDays(days);
-        var number = (int)((now - firstStart).Ticks / length.Ticks) + offset;
-        if (number < 0)
-            return null;
-
-        var start = firstStart + length * number;
-        return new PassSeason(number, rows[number % rows.Count], start, start + length);
+        var number = (int)((now - firstStart).Ticks / length.Ticks);
+        var rests = rest > TimeSpan.Zero && rest < length && now >= firstStart + (length * (number + 1)) - rest;
+        return new Placed(firstStart, length, rest < length ? rest : TimeSpan.Zero, number, rests);
     }
 
-    private static (DateTimeOffset FirstStart, int Days)? Read(string contentFolder)
+    /// <summary>The first start, the days of a season and the rest at the end of them (none when not given).</summary>
+    private static (DateTimeOffset FirstStart, int Days, TimeSpan RestTime)? Read(string contentFolder)
     {
         var path = Path.Combine(contentFolder, FileName);
         if (!File.Exists(path))
@@ -54,6 +81,11 @@ public static class PassCalendar
         if (cells.Length < 2 || !DateOnly.TryParse(cells[0], out var day) || !int.TryParse(cells[1], out var days))
             return null;
 
-        return (new DateTimeOffset(day.ToDateTime(TimeOnly.MinValue), TimeSpan.Zero), days);
+        var restMinutes = cells.Length > 2 && int.TryParse(cells[2], out var minutes) && minutes > 0 ? minutes : 0;
+        return (
+            new DateTimeOffset(day.ToDateTime(TimeOnly.MinValue), TimeSpan.Zero),
+            days,
+            TimeSpan.FromMinutes(restMinutes)
+        );
     }
 }

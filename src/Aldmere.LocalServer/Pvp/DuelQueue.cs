@@ -15,6 +15,9 @@ public sealed class DuelQueue
 
     public bool IsWaiting(Session session) => waiting.Exists(seeker => seeker.Session == session);
 
+    /// <summary>Whether the hero waits in the queue.</summary>
+    public bool Holds(int heroId) => waiting.Exists(seeker => seeker.Hero.Id == heroId);
+
     /// <summary>Puts a player in the queue; false when it waits already.</summary>
     public bool Join(DuelSeeker seeker)
     {

@@ -45,6 +45,7 @@ public sealed partial class Duels : IFeature
             setup.Database.Run(data => ResidentDuels.SettleDay(data, residentDuelRules, day, Now, WeekStart))
         );
         setup.Sessions.Ended += queue.Cancel;
+        setup.Places.Add(heroId => queue.Holds(heroId) ? HeroPlace.DuelQueue : null);
     }
 
     private DateTimeOffset Now => setup.Clock.GetUtcNow();
@@ -217,10 +218,9 @@ public sealed partial class Duels : IFeature
             return;
         }
 
-        // A finished duel's room waits a while for its members to go; the result screen's next match may come first.
-        if (queue.IsWaiting(context.Session) || setup.Rooms.FightOf(context.Session) is not null)
+        if (setup.Places.Refusal(hero.Id) is { } elsewhere)
         {
-            context.Fail(ResultCode.PVP1_ALADY_MATCHING);
+            context.Fail(elsewhere);
             return;
         }
 

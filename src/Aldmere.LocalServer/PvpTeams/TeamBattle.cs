@@ -3,8 +3,8 @@ namespace Aldmere.LocalServer;
 /// <summary>
 /// A ranked match of two teams: a kill scores for the killer's team, and every member hears the score; the fallen
 /// get up at their side's start five seconds later with full health and SP. At the clock the team with more kills
-/// wins, on equal kills the one that dealt more damage, and on equal damage it is drawn. One who leaves during the fight
-/// has lost by escape while the others play on. Each person's result is paid and told once.
+/// wins, on equal kills the one that dealt more damage, and on equal damage it is drawn. One who leaves before the end,
+/// or never loads, has lost by escape while the others play on. Each person's result is paid and told once.
 /// </summary>
 public sealed class TeamBattle(ServerSetup setup, PvpInfoData row, long match) : IRoomRules, IArenaMatch
 {
@@ -104,19 +104,25 @@ public sealed class TeamBattle(ServerSetup setup, PvpInfoData row, long match) :
             brain.Tick(room, now);
     }
 
-    /// <summary>A member leaves: during the fight that is an escape, and a loss; the others fight on.</summary>
+    /// <summary>
+    /// A member leaves: before the match is decided that is an escape, and a loss, whether it had loaded or not; the
+    /// others fight on.
+    /// </summary>
     public void Escape(Fighter fighter, DateTimeOffset now, IDuelLedger ledger)
     {
-        if (IsFighting())
+        if (IsOpen())
             Settle(fighter, DuelEnd.Escaped, now, ledger);
 
         Room.Leave(fighter);
     }
 
-    /// <summary>A member who went without its exit has escaped as an exit does, paid on the server's timers.</summary>
+    /// <summary>
+    /// A member who went without its exit, its connection lost, its hero back in the town or its loading never ended,
+    /// has escaped as an exit does, paid on the server's timers: its entry was taken when the room was made.
+    /// </summary>
     public void Left(BattleRoom room, Fighter fighter, DateTimeOffset now)
     {
-        if (!IsFighting() || fighter.IsBot)
+        if (!IsOpen() || fighter.IsBot)
             return;
 
         setup.Timers.After(TimeSpan.Zero, () => Settle(fighter, DuelEnd.Escaped, now, OnTick));
@@ -189,7 +195,7 @@ public sealed class TeamBattle(ServerSetup setup, PvpInfoData row, long match) :
         return isLevel ? null : teams[0].Team;
     }
 
-    private bool IsFighting() => !IsDecided && Room.Phase is RoomPhase.Counting or RoomPhase.Running;
+    private bool IsOpen() => !IsDecided && Room.Phase is not (RoomPhase.Ending or RoomPhase.Closed);
 
     private void GetUp(Fighter fighter)
     {

@@ -21,8 +21,7 @@ public sealed partial class TeamRooms
         var invitee = setup.Lobby.FindHero(context.Parameters.GetInt("4"));
         var refusal =
             invitee is null || invitee.Session.AccountId != context.Parameters.GetInt("3") ? ResultCode.NOT_CONNECTION
-            : setup.Seats.IsSeated(invitee.HeroId)
-            || setup.Rooms.FightOf(invitee.Session) is not null
+            : setup.Places.Of(invitee.HeroId) is not null
             || !GameOptions.InvitesOf(context.Data, invitee.Session.AccountId).PvP
                 ? ResultCode.NOT_FINISHED
             : (ResultCode?)null;

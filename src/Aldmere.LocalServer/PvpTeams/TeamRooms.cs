@@ -31,7 +31,7 @@ public sealed partial class TeamRooms : IFeature
         commands.Add(Protocol.REQ_InviteDeny, Deny);
         setup.Rooms.AddWaitingPlace(MatchWaiting, () => !rooms.Exists(room => room.IsMatching));
         setup.Sessions.Ended += Vanish;
-        setup.Seats.Add(heroId => RoomOf(heroId) is not null);
+        setup.Places.Add(heroId => RoomOf(heroId) is not null ? HeroPlace.TeamRoom : null);
     }
 
     private DateTimeOffset Now => setup.Clock.GetUtcNow();
@@ -116,8 +116,8 @@ public sealed partial class TeamRooms : IFeature
         if (Row is not { } row)
             return ResultCode.CONTENTS_LOCK;
 
-        if (setup.Seats.IsSeated(hero.Id) || setup.Rooms.FightOf(context.Session) is not null)
-            return ResultCode.ALREADY_IN_ROOM;
+        if (setup.Places.Refusal(hero.Id) is { } elsewhere)
+            return elsewhere;
 
         if (hero.Level < row.enter_Need_Lv)
             return ResultCode.NOT_ENOUGH_CHAR_LEVEL;

@@ -87,6 +87,7 @@ public sealed partial class Raids
             CountCommand = Protocol.NOTI_RaidStartSync,
             PlayTimeCommand = Protocol.RECEIVE_PLAY_TIME_SYNC,
             TellsElapsedTime = true,
+            Place = HeroPlace.RaidRoom,
         };
         List<(Fighter Fighter, CharacterUpdateDataPacket Update)> charged = [];
         foreach (var (member, hero) in party)

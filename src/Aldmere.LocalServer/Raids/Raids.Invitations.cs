@@ -21,7 +21,8 @@ public sealed partial class Raids
         }
 
         if (
-            setup.Seats.IsSeated(invitee.HeroId) || !GameOptions.InvitesOf(context.Data, invitee.Session.AccountId).Raid
+            setup.Places.Of(invitee.HeroId) is not null
+            || !GameOptions.InvitesOf(context.Data, invitee.Session.AccountId).Raid
         )
         {
             RefuseInvitation(context, ResultCode.NOT_FINISHED);

@@ -31,7 +31,7 @@ public sealed partial class Raids : IFeature
         commands.Add(Protocol.REQ_RaidInvite, Invite);
         RegisterBattle(commands);
         setup.Sessions.Ended += Vanish;
-        setup.Seats.Add(heroId => RoomOf(heroId) is not null);
+        setup.Places.Add(heroId => RoomOf(heroId) is not null ? HeroPlace.RaidRoom : null);
     }
 
     /// <summary>The room that a hero sits in, if any.</summary>
@@ -140,9 +140,9 @@ public sealed partial class Raids : IFeature
             return null;
         }
 
-        if (RoomOf(hero.Id) is not null)
+        if (setup.Places.Refusal(hero.Id) is { } elsewhere)
         {
-            context.Fail(ResultCode.ALREADY_IN_ROOM);
+            context.Fail(elsewhere);
             return null;
         }
 
@@ -158,6 +158,7 @@ public sealed partial class Raids : IFeature
     /// <summary>Seats the hero, gives it the whole room and tells the others of it.</summary>
     private void Seat(CommandContext context, RaidRoom room, Hero hero)
     {
+        setup.Rooms.LeaveEnded(context.Session);
         var seated = room.Seat(hero.Id, context.Session);
         context.Push(context.Peer, Protocol.RES_RaidEnterRoom, WholeRoom(context.Data, room, seated));
         var arrival = new WireObject { ["1"] = LookOf(context.Data, room, seated) };

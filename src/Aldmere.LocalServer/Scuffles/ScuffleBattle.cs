@@ -86,7 +86,11 @@ public sealed class ScuffleBattle(ServerSetup setup, ScufflesInfoData row, Scuff
         if (IsDecided || fighter.IsBot)
             return;
 
-        setup.Timers.After(TimeSpan.Zero, () => Settle(fighter, won: false, new TickLedger(setup.Database, room)));
+        var hasFought = fighter.HasLoaded;
+        setup.Timers.After(
+            TimeSpan.Zero,
+            () => Settle(fighter, won: false, new TickLedger(setup.Database, room), hasFought: hasFought)
+        );
         if (room.Fighters.All(other => other.IsBot || other.HasEscaped))
             setup.Timers.After(TimeSpan.Zero, () => ClockEnded(room, now));
     }
@@ -95,7 +99,7 @@ public sealed class ScuffleBattle(ServerSetup setup, ScufflesInfoData row, Scuff
     public void Escape(Fighter fighter, IDuelLedger ledger)
     {
         if (!IsDecided)
-            Settle(fighter, won: false, ledger);
+            Settle(fighter, won: false, ledger, hasFought: fighter.HasLoaded);
 
         Room.Leave(fighter);
     }
@@ -125,14 +129,15 @@ public sealed class ScuffleBattle(ServerSetup setup, ScufflesInfoData row, Scuff
 
     /// <summary>
     /// Pays a person's result once, as its season's points, win and kills, and tells it unless the person has fallen
-    /// and may watch on: that one hears it when it asks, or at the end. A second time does nothing.
+    /// and may watch on: that one hears it when it asks, or at the end. One who never loaded has lost without joining
+    /// the fight, so its loss pays no points for joining. A second time does nothing.
     /// </summary>
-    private void Settle(Fighter person, bool won, IDuelLedger ledger, bool isTold = true)
+    private void Settle(Fighter person, bool won, IDuelLedger ledger, bool isTold = true, bool hasFought = true)
     {
         if (results.ContainsKey(person.HeroId))
             return;
 
-        var joinPoints = row.reward_join_point;
+        var joinPoints = hasFought ? row.reward_join_point : 0;
         var killPoints = KillsOf(person) * row.reward_kill_point;
         var total = joinPoints + killPoints + (won ? row.reward_win_point : 0);
         var paid = ledger.Write(data => Pay(data, person, won, joinPoints, killPoints, total));

@@ -18,6 +18,9 @@ public sealed class ScuffleQueue
 
     public bool IsWaiting(Session session) => waiting.Exists(proposer => proposer.Session == session);
 
+    /// <summary>Whether the hero waits in the gathering.</summary>
+    public bool Holds(int heroId) => waiting.Exists(proposer => proposer.Hero.Id == heroId);
+
     public void Join(ScuffleProposer proposer)
     {
         if (waiting.Count == 0)

@@ -18,9 +18,8 @@ public sealed partial class Scuffles
         var refusal =
             hero.Level < row.enable_level ? ResultCode.NOT_ENOUGH_CHAR_LEVEL
             : HeroBag.WornIn(context.Data, hero, eEQUIP_SLOT.WEAPON) is null ? ResultCode.INVALID_EQUIP_ITEM
-            : queue.IsWaiting(context.Session) ? ResultCode.ALREADY_DONE
-            : setup.Rooms.FightOf(context.Session) is not null || setup.Seats.IsSeated(hero.Id)
-                ? ResultCode.ALREADY_IN_ROOM
+            : queue.Holds(hero.Id) ? ResultCode.ALREADY_DONE
+            : setup.Places.Refusal(hero.Id) is { } elsewhere ? elsewhere
             : Now < ProposeAfter(hero.Id) ? ResultCode.LEFT_COOL_TIME
             : Price(context.Data, hero, row) is null ? ResultCode.NOT_ENOUGH_TICKET
             : (ResultCode?)null;

@@ -37,6 +37,7 @@ public sealed partial class Scuffles : IFeature
         RegisterBattle(commands);
         setup.Rooms.AddWaitingPlace(Gather, () => queue.Waiting.Count == 0);
         setup.Sessions.Ended += queue.Cancel;
+        setup.Places.Add(heroId => queue.Holds(heroId) ? HeroPlace.ScuffleQueue : null);
     }
 
     private DateTimeOffset Now => setup.Clock.GetUtcNow();

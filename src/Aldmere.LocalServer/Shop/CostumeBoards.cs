@@ -5,12 +5,19 @@ namespace Aldmere.LocalServer;
 /// <summary>
 /// The costume board: a grid of the board pool's items, drawn without replacement with board tickets, each draw
 /// costing more than the last. The board is laid again free once its reset time has come, or earlier for rubies, so
-/// many for each interval still to wait. A hero's first question lays its first board.
+/// many for each interval still to wait, and each board laid takes the next of the board pools in turn: the outfits'
+/// board, then the mint piece box. A hero's first question lays its first board, of the first pool.
 /// </summary>
 public sealed class CostumeBoards : IFeature
 {
-    /// <summary>The pool whose items make the board, one slot each, in the pool's order.</summary>
+    /// <summary>The pool of the outfits' board, whose items make the board, one slot each, in the pool's order.</summary>
     public const int BoardPool = 9501;
+
+    /// <summary>The pool of the mint piece box: a board of goods, whose odds the board's help shows by rarity.</summary>
+    public const int MintPieceBoxPool = 9502;
+
+    /// <summary>The pools that the boards are laid from, in turn.</summary>
+    public static readonly int[] BoardPools = [BoardPool, MintPieceBoxPool];
 
     /// <summary>The ticket that pays for a draw.</summary>
     public const int Ticket = 7301;
@@ -77,11 +84,13 @@ public sealed class CostumeBoards : IFeature
     /// <summary>A slot: its place in the pool from 1, and whether it has been drawn.</summary>
     public sealed record Slot(int Place, bool IsDrawn);
 
-    public sealed record Board(List<Slot> Slots, int Draws, DateTimeOffset ResetAt)
+    public sealed record Board(int Pool, List<Slot> Slots, int Draws, DateTimeOffset ResetAt)
     {
         /// <summary>The board as the client reads it: "place#pool#drawn" with commas between the slots.</summary>
-        public string Text =>
-            string.Join(',', Slots.Select(slot => $"{slot.Place}#{BoardPool}#{(slot.IsDrawn ? 1 : 0)}"));
+        public string Text => string.Join(',', Slots.Select(slot => $"{slot.Place}#{Pool}#{(slot.IsDrawn ? 1 : 0)}"));
+
+        /// <summary>The pool that the board laid after this one takes.</summary>
+        public int NextPool => BoardPools[(Array.IndexOf(BoardPools, Pool) + 1) % BoardPools.Length];
     }
 
     private void Draw(CommandContext context)
@@ -102,7 +111,7 @@ public sealed class CostumeBoards : IFeature
         if (
             undrawn.Count == 0
             || !cost.HasInt(nextDraw)
-            || ItemGachaRandomDataManager.Instance.Get(BoardPool) is not { } pool
+            || ItemGachaRandomDataManager.Instance.Get(board.Pool) is not { } pool
         )
         {
             context.Fail(ResultCode.BAD_REQUEST);
@@ -133,7 +142,7 @@ public sealed class CostumeBoards : IFeature
         context.Reply(
             new()
             {
-                [DrawnPoolKey] = BoardPool,
+                [DrawnPoolKey] = board.Pool,
                 [DrawnPlaceKey] = drawn.Place,
                 [DrawsKey] = nextDraw,
                 [Response.CharacterUpdateKey] = update,
@@ -152,7 +161,8 @@ public sealed class CostumeBoards : IFeature
         var data = context.Data;
         var hero = Heroes.Find(data, joined.Id)!;
         var now = clock.GetUtcNow();
-        var rubies = ResetPrice(BoardOf(data, hero.Id, now).ResetAt - now);
+        var current = BoardOf(data, hero.Id, now);
+        var rubies = ResetPrice(current.ResetAt - now);
         if (hero.Ruby < rubies)
         {
             context.Fail(ResultCode.NOT_ENOUGH_FREE_CASH);
@@ -163,7 +173,7 @@ public sealed class CostumeBoards : IFeature
         if (rubies > 0)
             HeroPurse.AddRuby(data, hero, -rubies, update);
 
-        var board = NewBoard(now);
+        var board = NewBoard(current.NextPool, now);
         Keep(data, hero.Id, board);
         context.Reply(
             new()
@@ -189,12 +199,12 @@ public sealed class CostumeBoards : IFeature
     private static ItemGachaData ItemOf(ItemGachaRandomData pool, Slot slot) =>
         pool.item_Gacha_Group.ElementAtOrDefault(slot.Place - 1);
 
-    private static Board NewBoard(DateTimeOffset now)
+    private static Board NewBoard(int pool, DateTimeOffset now)
     {
-        var items = ItemGachaRandomDataManager.Instance.Get(BoardPool)?.item_Gacha_Group.Count ?? 0;
+        var items = ItemGachaRandomDataManager.Instance.Get(pool)?.item_Gacha_Group.Count ?? 0;
         var slots = Enumerable.Range(1, Math.Min(items, Slots)).Select(place => new Slot(place, false)).ToList();
         var period = TimeSpan.FromMilliseconds(BasisType.Weapon3x3CostumeEventInitTime.GetInt());
-        return new Board(slots, 0, now + period);
+        return new Board(pool, slots, 0, now + period);
     }
 
     /// <summary>The hero's board, laid now when it has none.</summary>
@@ -203,6 +213,7 @@ public sealed class CostumeBoards : IFeature
         var stored = data.Row(
             "SELECT slots, draws, reset_at FROM hero_costume_boards WHERE hero = $hero",
             row => new Board(
+                PoolOf(row.GetString(0)),
                 ReadSlots(row.GetString(0)),
                 row.GetInt32(1),
                 DateTimeOffset.FromUnixTimeMilliseconds(row.GetInt64(2))
@@ -212,9 +223,21 @@ public sealed class CostumeBoards : IFeature
         if (stored is not null)
             return stored;
 
-        var board = NewBoard(now);
+        var board = NewBoard(BoardPool, now);
         Keep(data, heroId, board);
         return board;
+    }
+
+    /// <summary>The pool that a stored board was laid from; one of no known pool is the outfits' board.</summary>
+    private static int PoolOf(string text)
+    {
+        var first = text.Split(',', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault()?.Split('#');
+        var pool = 0;
+        var isKnown =
+            first is { Length: > 1 }
+            && int.TryParse(first[1], System.Globalization.CultureInfo.InvariantCulture, out pool)
+            && BoardPools.Contains(pool);
+        return isKnown ? pool : BoardPool;
     }
 
     private static List<Slot> ReadSlots(string text) =>

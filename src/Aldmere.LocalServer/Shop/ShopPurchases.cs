@@ -160,7 +160,7 @@ public sealed class ShopPurchases(Lobby lobby, TimeProvider clock, ServerCalenda
             return;
         }
 
-        if (!StoreReceipts.IsIssued(context.Data, transaction, row.android_product_code))
+        if (!StoreReceipts.IsIssued(context.Data, transaction, hero.AccountId, row.android_product_code, now))
         {
             context.Fail(ResultCode.PURCHASE_VERIFY_FAIL);
             return;

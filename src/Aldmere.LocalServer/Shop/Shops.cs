@@ -17,6 +17,7 @@ public sealed class Shops : IFeature
             ShopCounts.Schema,
             FreeDraws.Schema,
             StoreReceipts.Schema,
+            StoreReceipts.UnownedSchema,
             StoreReceipts.IssuedSchema,
             ShopPurchases.Schema,
             PeriodBenefits.Schema,
@@ -38,15 +39,29 @@ public sealed class Shops : IFeature
         context.Reply(FirstPayBonuses.StateOf(context.Data, hero.AccountId, clock.GetUtcNow(), calendar));
     }
 
-    /// <summary>The stand-in store's receipt for an order of a product that the shop sells.</summary>
-    private static IResult IssueReceipt(ServerSetup setup, string productId)
+    /// <summary>
+    /// The stand-in store's receipt for an order of a product that the shop sells, issued only in a signed-in game
+    /// session that the request presents, within the account's bounds; a refusal writes nothing.
+    /// </summary>
+    private static IResult IssueReceipt(ServerSetup setup, StoreRate rate, HttpRequest request, string productId)
     {
-        var receipt = setup.Database.Run(data => StoreReceipts.Issue(data, productId, setup.Clock.GetUtcNow()));
-        if (receipt is null)
-            return Results.BadRequest("The shop sells no such product.");
+        if (StoreApi.Session.FromHeader(request.Headers[StoreApi.SessionHeader]) is not { } session)
+            return Results.Unauthorized();
+
+        var now = setup.Clock.GetUtcNow();
+        var (receipt, refused) = setup.Database.Run(data => StoreReceipts.Issue(data, session, productId, now, rate));
+        switch (refused)
+        {
+            case StoreReceipts.Refusal.NotSignedIn:
+                return Results.Unauthorized();
+            case StoreReceipts.Refusal.NotSold:
+                return Results.BadRequest("The shop sells no such product.");
+            case StoreReceipts.Refusal.TooMany:
+                return Results.StatusCode(StatusCodes.Status429TooManyRequests);
+        }
 
         setup.Log.Write($"The stand-in store was issued a receipt for {OutsideText.Quote(productId)}.");
-        return Results.Ok(new StoreApi.Receipt(receipt));
+        return Results.Ok(new StoreApi.Receipt(receipt!));
     }
 
     public void Register(ServerSetup setup)
@@ -72,10 +87,14 @@ public sealed class Shops : IFeature
                 (string file) => ContentFiles.Serve(pictures, file)
             )
         );
+        var rate = new StoreRate();
+        setup.Calendar.EveryDay(_ =>
+            setup.Database.Run(data => StoreReceipts.DropExpired(data, setup.Clock.GetUtcNow()))
+        );
         setup.AddRoutes(web =>
             web.MapPost(
                 "/" + StoreApi.ReceiptPath,
-                (StoreApi.Order order) => IssueReceipt(setup, order.ProductId ?? "")
+                (HttpRequest request, StoreApi.Order order) => IssueReceipt(setup, rate, request, order.ProductId ?? "")
             )
         );
     }

@@ -146,9 +146,14 @@ public sealed class Characters : IFeature
         context.Reply(new() { ["1"] = HeroRecords.Created(context.Data, hero) });
     }
 
-    /// <summary>A class that a hero can start as: one of the named classes.</summary>
-    private static bool IsPlayableClass(eREQUIREMENT_CLASS classId) =>
-        classId is > eREQUIREMENT_CLASS.NONE and < eREQUIREMENT_CLASS.ALL && Enum.IsDefined(classId);
+    /// <summary>
+    /// The classes that a hero can start as, in their order: the sixteen of the two class groups, which the character
+    /// screen offers and whose combo and skills the game holds. The four other classes of the merchant's line have
+    /// none, so a hero of theirs could not strike a blow.
+    /// </summary>
+    public static List<eREQUIREMENT_CLASS> PlayableClasses() => [.. ExtensionMethods.GetAllGroupList().Order()];
+
+    private static bool IsPlayableClass(eREQUIREMENT_CLASS classId) => PlayableClasses().Contains(classId);
 
     private static void ServerList(CommandContext context)
     {

@@ -20,6 +20,7 @@ public sealed class Town : IFeature
         contentFolder = setup.Options.ContentFolder;
         missions = new MissionCounter(setup.Calendar);
         calendar = setup.Calendar;
+        var pets = EventPets.Schedule.Of(setup);
         var commands = setup.CommandsOf(ConnectionManager.GameZone);
         commands.Add(Protocol.JOIN_GAME, JoinGame);
         commands.Add(Protocol.JOIN_GAME_INIT, JoinGameInit);
@@ -30,7 +31,7 @@ public sealed class Town : IFeature
             {
                 // A hero back in the town has left whatever battle it was in.
                 setup.Rooms.Leave(context.Session);
-                TownRoom.Enter(context, lobby, setup.Clock);
+                TownRoom.Enter(context, lobby, setup.Clock, pets);
             }
         );
         commands.Add(Protocol.REQUEST_LOBBY_ROOM_EXIT, context => TownRoom.Exit(context, lobby));

@@ -10,8 +10,11 @@ public static class TownRoom
 
     private static readonly string[] MoveKeys = ["1", "2", "3", "4"];
 
-    /// <summary>Puts the joined hero in a room and tells it who is there, and the others that it came.</summary>
-    public static void Enter(CommandContext context, Lobby lobby, TimeProvider clock)
+    /// <summary>
+    /// Puts the joined hero in a room and tells it who is there, the town's event pets that it may tap, and the others
+    /// that it came.
+    /// </summary>
+    public static void Enter(CommandContext context, Lobby lobby, TimeProvider clock, EventPets.Schedule pets)
     {
         var parameters = context.Parameters;
         if (Joined(context, lobby) is not { } member)
@@ -53,7 +56,7 @@ public static class TownRoom
             ["4"] = member.X,
             ["5"] = member.Z,
             ["7"] = TownStalls.Of(context.Data, room, clock.GetUtcNow().ToUnixTimeMilliseconds()),
-            ["9"] = EventPets.None(),
+            ["9"] = pets.For(context.Data, member.HeroId, clock.GetUtcNow()),
         };
         context.Push(context.Peer, Protocol.RECEIVE_LOBBY_ROOM_JOIN, arrival);
         if (Look(context, member) is not { } look)

@@ -3,13 +3,12 @@ using Aldmere.LocalServer;
 namespace Aldmere.Tools;
 
 /// <summary>
-/// How a new player fares against the computer hero the duel's queue sends it: fresh heroes of four classes, made as
-/// the server makes a player's, only hold the attack key through ten seeded duels each. The share they win should
-/// show a beatable foe that still fights back.
+/// How a new player fares against the computer hero the duel's queue sends it: fresh heroes of every class that a
+/// player can pick, made as the server makes a player's, only hold the attack key through ten seeded duels each. The
+/// share they win should show a beatable foe that still fights back.
 /// </summary>
 public sealed class HoldAttackBenchmark : IBenchmark
 {
-    private const int Classes = 4;
     private const int DuelsPerClass = 10;
 
     /// <summary>Below this share the computer hero beats a new player who has not yet learnt the skills.</summary>
@@ -30,15 +29,16 @@ public sealed class HoldAttackBenchmark : IBenchmark
         ContentBuild.OfAllSteps(paths).Run();
         BuiltTables.In(paths.Output).LoadAll();
         using var heroes = new FreshHeroes();
-        var classes = BotPicker.FightingClasses().Take(Classes).ToList();
+        var classes = Characters.PlayableClasses();
+        var duels = classes.Count * DuelsPerClass;
         var won = 0;
-        for (var duel = 0; duel < Classes * DuelsPerClass; duel++)
+        for (var duel = 0; duel < duels; duel++)
         {
             var person = heroes.Make(classes[duel % classes.Count], Duel.FirstFaction);
             var holder = new AttackHolder();
             won += PracticeDuel.PersonWins(person, roomId: duel + 1, holder.Tick) ? 1 : 0;
         }
 
-        yield return ("hold_attack_wins", won / (double)(Classes * DuelsPerClass));
+        yield return ("hold_attack_wins", won / (double)duels);
     }
 }

@@ -148,19 +148,7 @@ public class ScenarioWalkTests : TalkFixture
 
     private void SignIn(int chapterInProgress)
     {
-        State.Init();
-        State.UserData.AccountIndex = Account;
-        PlayerPrefsManager.Initialize(Account);
-        var hero = new CMyBattleHeroInfo(
-            new CharacterInfoPacket
-            {
-                cid = 11,
-                uid = Account,
-                class_id = eREQUIREMENT_CLASS.SWORDMAN,
-                level = 1,
-            }
-        );
-        hero.SetAvatarInfo(isPlayTutorial: false);
+        SignInSwordsman(Account, cid: 11, level: 1);
         Fill(
             MapScenarioInfoDataManager.Instance,
             new

@@ -145,6 +145,58 @@ public class TownTutorialTests : TalkFixture
         Assert.Equal(0, Tutorials.GetDueTutorialId());
     }
 
+    // A mode's tutorial that its level has made due waits while the mode's own button is still locked; the guild's,
+    // which leads to founding a guild, never comes to a hero in one.
+    [Theory]
+    [InlineData(eTUTORIAL_TYPE.SCUFFLES, 24, 30, false, false)]
+    [InlineData(eTUTORIAL_TYPE.SCUFFLES, 30, 30, false, true)]
+    [InlineData(eTUTORIAL_TYPE.GUILD, 20, 0, false, true)]
+    [InlineData(eTUTORIAL_TYPE.GUILD, 20, 0, true, false)]
+    public void ATutorialIsDueOnlyWhileWhatItTeachesIsOpen(
+        eTUTORIAL_TYPE type,
+        int level,
+        int scufflesLevel,
+        bool isInGuild,
+        bool isDue
+    )
+    {
+        var id = type == eTUTORIAL_TYPE.GUILD ? (int)eTUTORIAL_PROGRESS.GUILD : (int)eTUTORIAL_PROGRESS.SCUFFLES;
+        SignIn(level);
+        Fill(ScufflesInfoDataManager.Instance, new { id = ChallengeContents.ScuffleRow, enable_level = scufflesLevel });
+        Fill(
+            TutorialDataManager.Instance,
+            new
+            {
+                id,
+                tutorial_type = type,
+                tutorial_conditon_type = eTUTORIAL_CONDITON_TYPE.LEVEL,
+                tutorial_conditon_count = 20,
+            }
+        );
+        if (isInGuild)
+            State.UserData.GetActor().ShortGuildInfo = new CShortGuildInfo { m_guildID = 7 };
+
+        Assert.Equal(isDue ? id : 0, Tutorials.GetDueTutorialId());
+    }
+
+    // The back key over a line that offers its skip asks the skip's question, as the skip button does; over a line
+    // that hides it, it asks nothing.
+    [Fact]
+    public void TheBackKeyAsksToSkipALineThatOffersItsSkip()
+    {
+        Lines(FirstLine, FirstLine + 1);
+        Start((int)eTUTORIAL_PROGRESS.WEEKDUNGEON, eTUTORIAL_TYPE.WEEKDUNGEON, FirstLine);
+        Assert.True(Offer("OpenTutorialTown"));
+        SettleLine();
+        Assert.True(SkipShown());
+        var heard = Hear(() => Assert.True(Tutorials.AnswerBackKey()));
+        Assert.Contains("OpenAlertPopup", heard);
+
+        Tutorials.TutorialTalk!.TalkWnd!.SetSkipBtn(false);
+        heard = Hear(() => Assert.False(Tutorials.AnswerBackKey()));
+        Assert.DoesNotContain("OpenAlertPopup", heard);
+    }
+
     [Theory]
     [InlineData("SkipTutorial")]
     [InlineData("CompleteSkillTutorial")]
@@ -425,20 +477,5 @@ public class TownTutorialTests : TalkFixture
         return widget.GameObject;
     }
 
-    private static void SignIn(int level)
-    {
-        State.Init();
-        State.UserData.AccountIndex = Account;
-        PlayerPrefsManager.Initialize(Account);
-        var hero = new CMyBattleHeroInfo(
-            new CharacterInfoPacket
-            {
-                cid = 10,
-                uid = Account,
-                class_id = eREQUIREMENT_CLASS.SWORDMAN,
-                level = level,
-            }
-        );
-        hero.SetAvatarInfo(isPlayTutorial: false);
-    }
+    private static void SignIn(int level) => SignInSwordsman(Account, cid: 10, level);
 }

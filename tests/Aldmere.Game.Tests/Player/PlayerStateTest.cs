@@ -22,6 +22,24 @@ public abstract class PlayerStateTest : SceneTest
 
     protected static VData State => VData.Instance;
 
+    /// <summary>Signs the account in with one swordsman of that level as its current hero, as joining the game does.</summary>
+    protected static void SignInSwordsman(int account, int cid, int level)
+    {
+        State.Init();
+        State.UserData.AccountIndex = account;
+        PlayerPrefsManager.Initialize(account);
+        var hero = new AldNet.CMyBattleHeroInfo(
+            new CharacterInfoPacket
+            {
+                cid = cid,
+                uid = account,
+                class_id = eREQUIREMENT_CLASS.SWORDMAN,
+                level = level,
+            }
+        );
+        hero.SetAvatarInfo(isPlayTutorial: false);
+    }
+
     public override void Dispose()
     {
         tables.Dispose();

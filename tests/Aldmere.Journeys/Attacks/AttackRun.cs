@@ -38,6 +38,7 @@ internal static class AttackRun
         var steppedAttacks = DuelAttacks
             .All(isShort)
             .Concat(EconomyAttacks.Stepped())
+            .Concat(RoomAttacks.All())
             .Concat(BossAttacks.All())
             .Concat(FieldAttacks.All())
             .ToList();
@@ -45,6 +46,8 @@ internal static class AttackRun
         using (var server = new ServerProcess(data.Path))
         {
             DuelAttacks.Clock = server.Clock!;
+            RoomAttacks.Clock = server.Clock!;
+            RoomAttacks.Folder = data.Path;
             BossAttacks.Clock = server.Clock!;
             EconomyAttacks.Clock = server.Clock;
             EconomyAttacks.Folder = data.Path;

@@ -26,12 +26,13 @@ internal static class BossAttacks
     {
         raider.CodeOf(Protocol.CREATE_KNIGHTS, new() { ["1"] = "Burstguard" });
         var account = EconomyAttacks.Count($"SELECT account FROM heroes WHERE id = {raider.Hero}");
-        raider.Ask(Protocol.MODIFY_KNIGHTS_GROUP, Group($"{account}:{raider.Hero}"));
+        raider.Ask(Protocol.MODIFY_KNIGHTS_GROUP, KnightsRaider.Group($"{account}:{raider.Hero}"));
         if (raider.CodeOf(Protocol.KNIGHTS_RAID_START, new() { ["1"] = Stage }) != ResultCode.SUCCESS.Key)
             throw new InvalidOperationException($"the raid could not be started: {raider.Said}");
 
         raider.Ask(Protocol.KNIGHTS_RAID_END_LOADING);
         Clock.JumpTo(Clock.Now + WalkUp);
+        ContentTables.Ensure();
         var blow = ComboBlowOf(raider.Hero);
         long dealt = 0;
         var taken = 0;
@@ -69,16 +70,5 @@ internal static class BossAttacks
             ["3"] = caster,
             ["4"] = WholePercent,
             ["5"] = WholePercent,
-        };
-
-    private static WireObject Group(string own) =>
-        new()
-        {
-            ["1"] = string.Join(
-                ',',
-                Enumerable.Repeat(KnightsGroups.EmptySlot, KnightsInfoPacket.GroupSize - 1).Prepend(own)
-            ),
-            ["3"] = false,
-            ["2"] = (byte)Rune.None,
         };
 }

@@ -35,7 +35,7 @@ internal static class EconomyAttacks
     /// <summary>The attacks on a server on the system's clock.</summary>
     public static List<AttackRun.Attack> All(bool isShort)
     {
-        Tables();
+        ContentTables.Ensure();
         var repeats = isShort ? 10 : 2000;
         return
         [
@@ -54,12 +54,6 @@ internal static class EconomyAttacks
     /// <summary>The attacks on a server whose clock moves only when told.</summary>
     public static List<AttackRun.Attack> Stepped() =>
         [new("a resident's goods sold back to the residents", "", (_, victim) => ResoldToResidents(victim))];
-
-    private static void Tables()
-    {
-        if (ShopInfoDataManager.Instance.EntireItems.Count == 0)
-            BuiltTables.In(BuiltContent.Folder).LoadAll();
-    }
 
     /// <summary>
     /// A count of 2^31-1 levels once wrapped past the last step and priced the levels at less than nothing: each
@@ -259,7 +253,7 @@ internal static class EconomyAttacks
     /// </summary>
     private static void ResoldToResidents(Visitor victim)
     {
-        Tables();
+        ContentTables.Ensure();
         var clock = Clock ?? throw new InvalidOperationException("the resale attack needs the stepped server");
         var gold = GoldOf(victim.Hero);
         SetMoney(victim.Hero, gold + 100_000, RubiesOf(victim.Hero));

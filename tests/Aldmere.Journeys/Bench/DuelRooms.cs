@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Aldmere.LocalServer;
 using Aldmere.LocalServer.Tests;
 
 namespace Aldmere.Journeys;
@@ -6,14 +7,15 @@ namespace Aldmere.Journeys;
 /// <summary>
 /// What the server's battle rooms cost, measured on the built server in a process of its own, on its own clock:
 /// pairs of connected players queue for a friendly duel, join their rooms with their tokens, load, and fight on over
-/// the wire, stepping and striking as clients do, while the server's timers tick the rooms and send their bundles.
+/// the wire within reach of each other, stepping and striking as clients do, so that their blows land, while the
+/// server's timers tick the rooms, work out the hits and send their bundles.
 /// The processor time that the server's own work takes (its process's, without the runtime's compiler) is set against
 /// the time played, for no rooms, few and many,
 /// so that what one room costs beyond an idle server among many can be set against what it costs among few.
 /// </summary>
 internal static class DuelRooms
 {
-    private const int Few = 5;
+    private const int Few = 10;
     private const int Many = 50;
 
     private static readonly TimeSpan ManyPlayed = TimeSpan.FromSeconds(6);
@@ -45,6 +47,12 @@ internal static class DuelRooms
         return [("rooms_core_share", many), ("rooms_growth", perRoomAmongMany / perRoomAmongFew)];
     }
 
+    /// <summary>The hit boxes of a room's bundle that struck someone.</summary>
+    internal static int LandedIn(ISFSObject bundle) =>
+        (bundle.GetSFSArray(Protocol.NOTI_SkillHitBox.Key)?.Objects() ?? []).Count(box =>
+            box.GetSFSArray("3")?.Count > 0
+        );
+
     /// <summary>The share of one core that the server takes while that many rooms of two players fight, if any.</summary>
     private static double CoreShare(int rooms, TimeSpan played)
     {
@@ -52,7 +60,7 @@ internal static class DuelRooms
         using var server = RunningServer.Start(data.Path);
         var duelists = Enumerable
             .Range(0, rooms * 2)
-            .Select(number => new Duelist(server.Address, number, Classes[number / 2 % Classes.Length]))
+            .Select(number => new Duelist(server.Address, data.Path, number, Classes[number / 2 % Classes.Length]))
             .ToList();
         try
         {
@@ -74,6 +82,9 @@ internal static class DuelRooms
             if (duelists.Find(duelist => !duelist.IsFighting) is { } idle)
                 throw new JourneyFailure($"{idle.Name} did not fight throughout: {idle.Said}");
 
+            if (duelists.Count(duelist => duelist.HasLanded) < duelists.Count / 2)
+                throw new JourneyFailure($"Fewer than half the duelists landed a blow: {duelists[0].Said}");
+
             return spent / elapsed;
         }
         finally
@@ -83,8 +94,9 @@ internal static class DuelRooms
     }
 
     /// <summary>
-    /// One player of a bench duel: it walks up towards its foe, then sidesteps now and then and strikes its combo blow
-    /// after blow at it, as a client sends them, from a little beyond reach, so that the fight lasts throughout.
+    /// One player of a bench duel: it walks up towards its foe, then shuffles to and fro now and then and strikes its combo blow
+    /// after blow at it from within reach, as a client sends them, a blow every few seconds, so that its blows land and
+    /// both heroes still stand when the measure ends.
     /// </summary>
     private sealed class Duelist : IBenchPlayer, IDisposable
     {
@@ -92,35 +104,67 @@ internal static class DuelRooms
         private const int ComboType = 0;
         private const int BlowsPerCombo = 4;
         private const int StepEvery = 4;
-        private const int BlowEvery = 15;
+        private const int BlowEvery = 50;
         private const float StepLength = 0.6f;
-        private const float StandOff = 3;
-        private const float Sidestep = 0.3f;
+        private const float ReachShare = 0.3f;
+        private const float PaceShare = 0.9f;
+        private const float LeastStandOff = 0.5f;
+        private const float MostStandOff = 2.5f;
+
+        /// <summary>A small step to and fro along the line between the two, which keeps a bullet's course on the foe.</summary>
+        private const float Shuffle = 0.3f;
         private const float FacingBack = 180;
 
         private readonly TownPlayer player;
         private readonly int number;
+        private readonly int hero;
         private Vector3 at;
         private float towardFoe = 1;
         private int blows;
         private int steps;
         private int strikes;
+        private int landed;
+        private int pulledBack;
         private bool hasEnded;
 
-        public Duelist(ServerAddress server, int number, eREQUIREMENT_CLASS heroClass)
+        /// <summary>
+        /// How far from the arena's middle it stands to strike: each of the two stands off so, a share of its first blow's
+        /// reach, so that a melee blow and a bullet both land.
+        /// </summary>
+        private readonly float standOff;
+
+        /// <summary>How far each step goes: a little under what the hero walks between two steps.</summary>
+        private readonly float stride;
+
+        public Duelist(ServerAddress server, string dataFolder, int number, eREQUIREMENT_CLASS heroClass)
         {
             this.number = number;
             Name = $"Duelist{number:000}";
             player = new TownPlayer(server, $"bench-duelist-{number}");
-            player.EnterTown(Name, heroClass);
+            ContentTables.Ensure();
+            hero = player.EnterTown(Name, heroClass);
+            Fighter? fighter = null;
+            BesideTheServer.Write(
+                dataFolder,
+                data => fighter = FighterMaker.FromHero(data, LocalServer.Heroes.Find(data, hero)!, 0, null)
+            );
+            var reach = fighter?.Skills.GetSkillPack(SkillNum.Attack1) is { } blow ? SkillGate.ReachOf(blow) : 0;
+            standOff = Math.Clamp(reach * ReachShare, LeastStandOff, MostStandOff);
+            var stepTime = (float)(BenchRounds.Tick * StepEvery).TotalSeconds;
+            stride = Math.Min(StepLength, (fighter?.Speed ?? 0) * stepTime * PaceShare);
         }
 
         public string Name { get; }
 
-        /// <summary>Whether the server told of blows or bullets in its room while it played, and the duel never ended.</summary>
+        /// <summary>Whether the server told of blows in its room while it played, and the duel never ended.</summary>
         public bool IsFighting => strikes > 0 && !hasEnded;
 
-        public string Said => $"{strikes} bundles of blows, {(hasEnded ? "ended" : "not ended")}";
+        /// <summary>Whether a blow in its room struck someone.</summary>
+        public bool HasLanded => landed > 0;
+
+        public string Said =>
+            $"{strikes} bundles of blows, {landed} blows landed, {pulledBack} steps pulled back, "
+            + $"standing off {standOff:0.0} u, {(hasEnded ? "ended" : "not ended")}";
 
         public void Queue() =>
             Check(player.CodeOf(Protocol.REQUEST_PVP1_MATCHAING, new() { ["1"] = Friendly }), "its search");
@@ -152,12 +196,12 @@ internal static class DuelRooms
         public void Act(int tick)
         {
             var turn = tick + number;
-            var isThere = Math.Abs(at.Z) <= StandOff;
+            var isThere = Math.Abs(at.Z) <= standOff;
             if (turn % StepEvery == 0)
             {
                 var move = isThere
-                    ? new Vector3(steps % 2 == 0 ? Sidestep : -Sidestep, 0, 0)
-                    : new Vector3(0, 0, towardFoe * Math.Min(StepLength, Math.Abs(at.Z) - StandOff));
+                    ? new Vector3(0, 0, steps % 2 == 0 ? Shuffle : -Shuffle)
+                    : new Vector3(0, 0, towardFoe * Math.Min(stride, Math.Abs(at.Z) - standOff));
                 Step(at + move);
             }
 
@@ -173,6 +217,14 @@ internal static class DuelRooms
             {
                 if (command == Protocol.NOTI_PVP_RoomHitBoxes.Key || command == Protocol.NOTI_PVP_RoomBullets.Key)
                     strikes++;
+
+                if (command == Protocol.NOTI_PVP_RoomHitBoxes.Key)
+                    landed += LandedIn(values);
+
+                if (command == Protocol.NOTI_PVP_RoomHeroes.Key)
+                    pulledBack += (values.GetSFSArray(Protocol.NOTI_HeroMove.Key)?.Objects() ?? []).Count(echo =>
+                        echo.GetBool("2") && echo.GetInt("1") == hero
+                    );
                 else if (command == Protocol.RECEIVE_NOTI_PvP1_RewardResult_F.Key)
                     hasEnded = true;
             }

@@ -7,13 +7,15 @@ namespace Aldmere.Journeys;
 /// <summary>
 /// What raids cost the server, measured on the built server in a process of its own: parties of two connected
 /// players make a room of the first raid, ready, set out, load and fight its first sector's monsters over the wire,
-/// striking as clients do, while the server runs the monsters' minds, their hits and the rooms' bundles. The processor
-/// time that the server's own work takes, without the runtime's compiling of its hot methods, is set against the time
-/// played.
+/// striking as clients do, while the server runs the monsters' minds, their hits and the rooms' bundles; beside them,
+/// players in knights' raids report their blows' hits on the boss at the blows' pace, which the server judges. The
+/// processor time that the server's own work takes, without the runtime's compiling of its hot methods, is set against
+/// the time played.
 /// </summary>
 internal static class RaidRooms
 {
     private const int Parties = 10;
+    private const int Knights = 10;
     private const int Raid = 100;
     private const int Level = 20;
     private const int Episode = 1001;
@@ -28,6 +30,7 @@ internal static class RaidRooms
         using var data = new TempFolder();
         using var server = RunningServer.Start(data.Path);
         List<Raider> raiders = [];
+        List<KnightsRaider> knights = [];
         try
         {
             for (var party = 0; party < Parties; party++)
@@ -41,23 +44,32 @@ internal static class RaidRooms
                 master.Start();
             }
 
+            for (var number = 0; number < Knights; number++)
+                knights.Add(new KnightsRaider(server.Address, data.Path, number));
+
             raiders.ForEach(raider => raider.EndLoading());
+            knights.ForEach(knight => knight.SetOut());
             Thread.Sleep(CountWait);
-            BenchRounds.Play(raiders, Warming);
+            List<IBenchPlayer> players = [.. raiders, .. knights];
+            BenchRounds.Play(players, Warming);
             var work = server.WorkTime();
             work.Start();
             var clock = Stopwatch.StartNew();
-            BenchRounds.Play(raiders, Played);
+            BenchRounds.Play(players, Played);
             var spent = work.Spent();
             var elapsed = clock.Elapsed;
             if (raiders.Find(raider => !raider.IsFighting) is { } idle)
                 throw new JourneyFailure($"{idle.Name} did not fight: {idle.Said}");
+
+            if (knights.Find(knight => !knight.IsFighting) is { } unjudged)
+                throw new JourneyFailure($"{unjudged.Name} landed no hit on its boss: {unjudged.Said}");
 
             return [("raid_core_share", spent / elapsed)];
         }
         finally
         {
             raiders.ForEach(raider => raider.Dispose());
+            knights.ForEach(knight => knight.Dispose());
         }
     }
 

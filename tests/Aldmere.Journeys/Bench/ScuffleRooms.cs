@@ -1,24 +1,26 @@
 using System.Diagnostics;
+using Aldmere.LocalServer;
 using Aldmere.LocalServer.Tests;
 
 namespace Aldmere.Journeys;
 
 /// <summary>
-/// What scuffles cost the server, measured on the built server in a process of its own: ten gatherings of eight
-/// connected players of the scuffle's level propose, enter their rooms, load and fight every one for itself, swinging
-/// their combos round about them as clients do, while the server runs the rooms' hits, deaths and bundles. The
-/// processor time that the server's own work takes, without the runtime's compiler, is set against the time played.
+/// What scuffles cost the server, measured on the built server in a process of its own: one connected player of the
+/// scuffle's level at a time proposes, and once the gathering time is out the server fills the room with seven
+/// computer heroes; each player enters, loads and swings its combo round about it as a client does, while the server
+/// runs the computer heroes' minds and the rooms' hits, deaths and bundles. The players already in play go on playing
+/// while the next gathers. The processor time that the server's own work takes, without the runtime's compiler, is set
+/// against the time played.
 /// </summary>
 internal static class ScuffleRooms
 {
-    private const int Scuffles = 10;
-    private const int Fighters = 8;
+    private const int Scuffles = 5;
     private const int Level = 25;
 
     private static readonly TimeSpan Played = TimeSpan.FromSeconds(6);
     private static readonly TimeSpan Warming = TimeSpan.FromSeconds(2);
     private static readonly TimeSpan CountWait = TimeSpan.FromSeconds(3.5);
-    private static readonly TimeSpan GatherLimit = TimeSpan.FromSeconds(5);
+    private static readonly TimeSpan GatherLimit = ScuffleQueue.GatherTime + TimeSpan.FromSeconds(3);
 
     public static IEnumerable<(string, double)> Measure()
     {
@@ -27,18 +29,21 @@ internal static class ScuffleRooms
         List<Scuffler> scufflers = [];
         try
         {
-            for (var number = 0; number < Scuffles * Fighters; number++)
-                scufflers.Add(new Scuffler(server.Address, data.Path, number));
-
-            scufflers.ForEach(scuffler => scuffler.Propose());
-            var gathering = Stopwatch.StartNew();
-            while (scufflers.Exists(scuffler => !scuffler.IsGathered) && gathering.Elapsed < GatherLimit)
+            for (var number = 0; number < Scuffles; number++)
             {
-                Thread.Sleep(BenchRounds.Tick);
-                scufflers.ForEach(scuffler => scuffler.Pump());
+                var scuffler = new Scuffler(server.Address, data.Path, number);
+                scuffler.Propose();
+                var gathering = Stopwatch.StartNew();
+                while (!scuffler.IsGathered && gathering.Elapsed < GatherLimit)
+                {
+                    BenchRounds.Play(scufflers, BenchRounds.Tick);
+                    scuffler.Pump();
+                }
+
+                scuffler.Enter();
+                scufflers.Add(scuffler);
             }
 
-            scufflers.ForEach(scuffler => scuffler.Enter());
             Thread.Sleep(CountWait);
             BenchRounds.Play(scufflers, Warming);
             var work = server.WorkTime();
@@ -48,7 +53,7 @@ internal static class ScuffleRooms
             var spent = work.Spent();
             var elapsed = clock.Elapsed;
             if (scufflers.Count(scuffler => scuffler.IsFighting) < scufflers.Count / 2)
-                throw new JourneyFailure("Fewer than half the scufflers saw blows in their rooms.");
+                throw new JourneyFailure("Fewer than half the scufflers saw blows land in their rooms.");
 
             return [("scuffle_core_share", spent / elapsed)];
         }
@@ -104,7 +109,9 @@ internal static class ScuffleRooms
         public void TakeIn()
         {
             player.Raw.Client.ProcessEvents();
-            strikes += player.Raw.Messages.Count(message => message.Command == Protocol.NOTI_Scuffles_RoomHitBoxes.Key);
+            strikes += player
+                .Raw.Messages.Where(message => message.Command == Protocol.NOTI_Scuffles_RoomHitBoxes.Key)
+                .Sum(message => DuelRooms.LandedIn(message.Values));
             player.Raw.Messages.Clear();
         }
 

@@ -84,7 +84,7 @@ internal static partial class DailyLoopJourney
         // The client only listens while it waits for the midnight's push.
         var bonusDay = VData.Instance.UserData.LoginBonusId;
         journey.IsListening = true;
-        journey.AdvanceServerToMidnight();
+        journey.AdvanceClocksToMidnight();
         journey.Until("the new day's missions", () => StateOf(DailyChapter) == MissionProgress.ING, 10);
         Assert.Equal(weekly, CountOf(WeeklyChapters));
         Assert.Equal(MissionProgress.DONE, StateOf(DailyLogin));
@@ -95,6 +95,9 @@ internal static partial class DailyLoopJourney
 
         InputFeed.PressKey(KeyCode.Escape);
         journey.Until("the town", () => Panel() is null);
+
+        // The trees grow from the account's first look at them, while the game is left open over midnight and an hour.
+        journey.AdvanceClocks(TimeSpan.FromHours(1));
         ReceiveBonusFromButton(journey, "second-day", harvests: true);
 
         // A third day's bonus beside the second's makes a page of two, which receive-all takes at once.

@@ -16,6 +16,24 @@ internal static class EventCentreJourney
     private const string AscentTitle = "{0}<T>100790004";
     private const string BannersTitle = "{0}<T>100790005";
 
+    /// <summary>The card's days stand whole in its view, or wholly out of it to scroll in: none is cut at an edge.</summary>
+    private static void AssertDaysWhole()
+    {
+        var page = Window()!.StampDailyPanel!.GetComponent<StampDailyEventWnd>()!;
+        var view = Journey.ScreenBox(page.RewardScrollView!.GetComponent<Panel>()!);
+        const float Slack = 1;
+        foreach (var day in page.GetComponentsInChildren<EventMainStampListItem>())
+        {
+            var box = Journey.ScreenBox(day.GetComponent<UIRect>()!);
+            var isIn = box.Left >= view.Left - Slack && box.Right <= view.Right + Slack;
+            var isOut = box.Right <= view.Left + Slack || box.Left >= view.Right - Slack;
+            Assert.True(
+                isIn || isOut,
+                $"a day ({box.Left:0}..{box.Right:0}) is cut by the view ({view.Left:0}..{view.Right:0})"
+            );
+        }
+    }
+
     public static void Play(Journey journey)
     {
         NewHeroJourney.MakeHero(journey);
@@ -27,6 +45,7 @@ internal static class EventCentreJourney
             () => Window()?.StampDailyPanel?.GetComponent<StampDailyEventWnd>()?.go_Objects?.ActiveSelf == true
         );
         journey.Wait(0.4f).Shot("events-daily");
+        AssertDaysWhole();
         ShowDayRewards(journey);
 
         Stamp(journey, day: 1, "events-daily-stamped");

@@ -4,53 +4,62 @@ namespace Aldmere.Journeys;
 
 /// <summary>
 /// Every button of the title, of the town, of its row, of its folding menu, of the challenges and of the hero's
-/// information opens its screen or says why not at the hero's level, and the game goes on.
+/// information opens its screen or says why not at the hero's level, and the game goes on. The town's buttons and the
+/// challenges' cards are found in their screens as the templates make them, so that a new one is pressed too.
 /// </summary>
 internal static partial class EveryButtonJourney
 {
     private const int MostBackPresses = 6;
     private const int TutorialSkipText = 15002;
-
-    /// <summary>The buttons in the order a player meets them: the sub panel's, then those of its folding menu.</summary>
-    private static readonly string[] PanelButtons =
-    [
-        "TownQUEST",
-        "TownMISSION",
-        "TownEVENT",
-        "TownATTEND",
-        "TownCHALLENGE",
-        "TownEQUIP",
-        "TownSKILL",
-        "TownSHOP",
-        "go_pavo_wallet",
-    ];
+    private const int NobodyHoldsText = 34060;
 
     /// <summary>The counters of the town's top bar whose plus buttons lead to the shop.</summary>
     private static readonly string[] Counters = ["MenuActionPoint", "MenuGold", "MenuRuby", "MenuDiamond"];
 
-    private static readonly string[] MenuButtons =
-    [
-        "TownMAIL",
-        "TownFRIEND",
-        "TownGUILD",
-        "TownCRAFT",
-        "TownEQUIP_STRENGTHEN",
-        "TownCARDALBUM",
-        "TownRANKING",
-        "TownCHARACTERSELECT",
-        "TownOPTION",
-        "TownNFT",
-    ];
+    /// <summary>The sub panel's template object that holds the row of small buttons under the town's profile.</summary>
+    private const string TownRow = "bottomButtonGrid";
 
-    /// <summary>The row of small buttons under the town's profile, each with its caption.</summary>
-    private static readonly string[] TownRowButtons =
-    [
-        "go_pavo_wallet",
-        "TownVIP",
-        "TownEventStamps",
-        "TownLevelUpPackage",
-        "TownPeriodInfo",
-    ];
+    /// <summary>The chat's button, which the whisper tab's check presses on its own.</summary>
+    private const string ChatButton = "TownCHAT";
+
+    /// <summary>
+    /// Buttons of the templates that this run leaves to a journey of their own, each with why: the screen they open
+    /// has no way back to the town but its own end.
+    /// </summary>
+    private static readonly Dictionary<string, string> PlayedElsewhere = new()
+    {
+        // Founding the order holds the back key and has no close; the knights journey founds one.
+        ["TownKNIGHTS"] = "knights",
+    };
+
+    /// <summary>The town's buttons as its sub panel's template lays them out, named in the template's order.</summary>
+    private sealed record TownButtons(List<string> Panel, List<string> FoldingMenu, List<string> Row);
+
+    /// <summary>
+    /// Finds the town's buttons in its sub panel as the templates made it, so that a button added to a template is
+    /// pressed too: those of the panel's menus, those of its folding menu and those of the row under the profile.
+    /// </summary>
+    private static TownButtons FindTownButtons()
+    {
+        var panel = Journey.Shown("TownSubPanel")!;
+        var foldingMenu = panel.GetComponentInChildren<SubMenuModule>(includeInactive: true)?.GoApps;
+        var row = panel.Transform.FindDescendant(TownRow)!;
+        var menus = panel
+            .GetComponentsInChildren<BaseTownButton>(includeInactive: true)
+            .Select(button => button.GameObject)
+            .Where(button => !button.Transform.IsChildOf(row) && button.Name != ChatButton)
+            .Where(button => !PlayedElsewhere.ContainsKey(button.Name))
+            .ToList();
+        var folded = menus.Where(button =>
+            foldingMenu is not null && button.Transform.IsChildOf(foldingMenu.Transform)
+        );
+        var rowButtons = Enumerable.Range(0, row.ChildCount).Select(index => row.GetChild(index).GameObject.Name);
+        return new(
+            [.. menus.Except(folded).Select(button => button.Name)],
+            [.. folded.Select(button => button.Name)],
+            [.. rowButtons]
+        );
+    }
 
     // The captions of a row of buttons that show stand apart from left to right, none over its neighbour.
     private static void AssertCaptionsApart(string[] buttons)
@@ -73,32 +82,8 @@ internal static partial class EveryButtonJourney
         }
     }
 
-    /// <summary>The buttons of the town's row that open a screen; the pass and the level-up offer are always there.</summary>
-    private static readonly string[] RowScreens =
-    [
-        "TownADVENTURER",
-        "TownVIP",
-        "TownEventStamps",
-        "TownLevelUpPackage",
-        "TownPeriodInfo",
-    ];
-
+    /// <summary>The buttons of the town's row that every new hero has: the pass and the level-up offer.</summary>
     private static readonly string[] AlwaysInTheRow = ["TownADVENTURER", "TownLevelUpPackage"];
-
-    /// <summary>The cards of the challenges, in their row's order; from the shared field on they lie past its view.</summary>
-    private static readonly string[] ChallengeCards =
-    [
-        "BtnScenario",
-        "BtnRaid",
-        "BtnDaily",
-        "BtnTower",
-        "BtnPvP",
-        "BtnCollect",
-        "BtnWorldBoss",
-        "BtnScuffles",
-    ];
-
-    private const int FirstCardPastTheView = 5;
 
     /// <summary>The title's buttons that show a page of the game's site, which this machine has no browser for.</summary>
     private static readonly string[] PageButtons = ["NoticeButton", "ServiceButton"];
@@ -114,32 +99,41 @@ internal static partial class EveryButtonJourney
         journey.Wait(0.5f).Shot("town-panel");
         AssertNoSignUnderTheInterface();
         AssertSignedTownsfolkInTheOpen();
-        AssertCaptionsApart(TownRowButtons);
-        foreach (var button in PanelButtons)
+        var buttons = FindTownButtons();
+        Found.Clear();
+        Pressed.Clear();
+        Found.Add($"panel: {string.Join(", ", buttons.Panel)}");
+        Found.Add($"folding menu: {string.Join(", ", buttons.FoldingMenu)}");
+        Found.Add($"row: {string.Join(", ", buttons.Row)}");
+        AssertCaptionsApart([.. buttons.Row]);
+        foreach (var button in buttons.Panel.Where(button => Journey.Shown(button) is not null))
             Press(journey, button);
 
         foreach (var counter in Counters)
             Press(journey, $"{counter}Add", () => Journey.Shown(counter)?.Transform.FindDescendant("Add")?.GameObject);
 
-        foreach (var button in MenuButtons)
+        foreach (var button in buttons.FoldingMenu)
         {
             if (Journey.Shown(button) is null)
-                journey.Click("TownApps").UntilShown(button).Shot("town-menu");
+                journey.Click("TownApps").Wait(0.3f).Shot("town-menu");
 
-            Press(journey, button);
+            // A button that its type hides for this hero (a feature the server keeps closed) stays unpressed.
+            if (Journey.Shown(button) is not null)
+                Press(journey, button);
         }
 
-        RowButtons(journey);
+        RowButtons(journey, buttons.Row);
         ChallengeCardsOpen(journey);
         WhisperTab(journey);
         HeroButtons(journey);
+        Console.WriteLine($"{journey.Name}: found {string.Join("; ", Found)}; pressed {string.Join(", ", Pressed)}");
     }
 
     // Each button of the town's row that is shown opens its screen or says why not.
-    private static void RowButtons(Journey journey)
+    private static void RowButtons(Journey journey, List<string> row)
     {
         var pressed = new List<string>();
-        foreach (var button in RowScreens.Where(button => Journey.Shown(button) is not null))
+        foreach (var button in row.Where(button => Journey.Shown(button) is not null))
         {
             Press(journey, button);
             pressed.Add(button);
@@ -148,18 +142,31 @@ internal static partial class EveryButtonJourney
         Assert.Subset(pressed.ToHashSet(), AlwaysInTheRow.ToHashSet());
     }
 
+    /// <summary>What the run found in the templates, which its end prints.</summary>
+    private static List<string> Found { get; } = [];
+
+    /// <summary>The town's buttons that the run pressed, in order.</summary>
+    private static List<string> Pressed { get; } = [];
+
     // Every card of the challenges opens its content, or says at what level it opens, for a hero of the first level;
     // the back key leads from each to the town again.
     private static void ChallengeCardsOpen(Journey journey)
     {
-        for (var index = 0; index < ChallengeCards.Length; index++)
+        var cards = new List<string>();
+        for (var index = 0; index == 0 || index < cards.Count; index++)
         {
-            var card = ChallengeCards[index];
             journey.Until("the last notice to fade", () => !IsToastShown());
             journey.Click(ChallengesButton);
             journey.Until("the challenges", () => DeepestPopup() is ChallengeModeSelectState).Wait(0.6f);
+            if (index == 0)
+            {
+                cards = FindChallengeCards();
+                Found.Add($"challenges: {string.Join(", ", cards)}");
+            }
+
+            var card = cards[index];
             var challenges = DeepestPopup();
-            if (index >= FirstCardPastTheView)
+            if (!UICamera.IsReachable(Journey.Shown(card)!))
                 journey.Drag("BtnPvP", new Vector2(RowDrag, 0)).Wait(1f);
 
             journey.Click(card);
@@ -171,6 +178,16 @@ internal static partial class EveryButtonJourney
             BackToTown(journey);
         }
     }
+
+    /// <summary>The cards of the challenges as their template lays them out, in their row's order.</summary>
+    private static List<string> FindChallengeCards() =>
+        [
+            .. EngineObject
+                .FindObjectsOfType<ChallengMapPopup>()
+                .First()
+                .GetComponentsInChildren<ChallengeMapButton>()
+                .Select(card => card.GameObject.Name),
+        ];
 
     /// <summary>The innermost popup open over the town.</summary>
     private static UIState? DeepestPopup()
@@ -288,6 +305,7 @@ internal static partial class EveryButtonJourney
     {
         journey.Until("the last notice to fade", () => !IsToastShown());
         journey.Click(button, find);
+        Pressed.Add(button);
         AssertBurstIsSmall();
         journey.Until($"{button} to open its screen or say why not", IsAnswered);
         if (button == EventsButton)
@@ -394,6 +412,11 @@ internal static partial class EveryButtonJourney
         var field = EngineObject.FindObjectsOfType<MiddlelandMapButton>().First();
         var owner = field.lbl_isOwner!;
         var card = field.GetComponent<Widget>()!;
+
+        // The card names the field's holder as the field does: nobody, before either camp has taken it.
+        Assert.Equal(eCAMP.NONE, VData.Instance.UserData.OwnerMidlandCamp);
+        Assert.Equal(NobodyHoldsText.ToText(eSTRING_TYPE.UI), owner.Text);
+
         Assert.False(owner.IsTruncated, $"\"{owner.Text}\" is cut.");
         Assert.True(
             owner.PrintedSize.X <= card.Width,
@@ -443,9 +466,12 @@ internal static partial class EveryButtonJourney
     {
         for (var press = 0; press < MostBackPresses && !IsTownClear(); press++)
         {
-            // A screen that opens with its tutorial asks whether to skip it; yes leaves the tutorial.
+            // A screen that opens with its tutorial asks whether to skip it; yes leaves the tutorial. A lock's alert
+            // that the back key may not close, such as the level a stall opens at, closes by its OK.
             if (Journey.TextOf("LabelText") == TutorialSkipText.ToText(eSTRING_TYPE.UI))
                 journey.Click(Routes.AlertYes);
+            else if (Journey.Shown(Routes.AlertOk) is not null && Journey.Shown(Routes.AlertYes) is null)
+                journey.Click(Routes.AlertOk);
             else
                 InputFeed.PressKey(KeyCode.Escape);
 

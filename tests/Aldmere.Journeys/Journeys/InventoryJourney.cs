@@ -29,7 +29,7 @@ internal static class InventoryJourney
         journey.Until("nothing worn", () => Inventory.GetEquipItem(eEQUIP_SLOT.UPPER) is null);
         Assert.Null(Inventory.GetEquipItem(eEQUIP_SLOT.WEAPON));
         journey.Wait(0.4f).Shot("taken-off");
-        OwnerChange(journey);
+        NeverBoundArmour(journey);
         PotionDetails(journey);
 
         journey.Click("InventoryExtract");
@@ -68,24 +68,16 @@ internal static class InventoryJourney
         journey.Until("the town again", () => Bag() is null);
     }
 
-    // The armour, bound to the hero, asks for unbind tickets; with none held the change is refused and nothing moves.
-    private static void OwnerChange(Journey journey)
+    // The armour, never bound, trades as it is and offers no unbind button, which would only spend tickets.
+    private static void NeverBoundArmour(Journey journey)
     {
         journey.Click("the armour in the bag", () => BagArmour()?.GameObject);
         journey.Until("the armour's details", () => Details() is { ItemPopup: not null }).Wait(0.4f);
-        journey.Click("ItemPopupOwnerChange");
-        journey.UntilShown("OwnerChangeConfirm").Wait(0.4f).Shot("owner-change");
-        journey.Click("OwnerChangeConfirm");
-        journey.UntilShown(AlertOk).Wait(0.4f).Shot("owner-change-refused");
-        journey.Click(AlertOk);
-        journey
-            .Click("OwnerChangeCancel")
-            .Until("the question to close", () => Journey.Shown("OwnerChangeConfirm") is null);
+        journey.Shot("armour-never-bound");
+        Assert.Equal(eITEM_STATE_TYPE.UNBIND_ITEM, BagArmour()!.ItemUt!.TableBaseData!.item_State_Type);
+        Assert.Equal(40000040.ToText(eSTRING_TYPE.UI), Details()!.ItemPopup!.LblItemState!.Text);
+        Assert.Null(Journey.Shown("ItemPopupOwnerChange"));
         journey.Click("ItemPopupClose").Until("the details to close", () => Details() is null);
-        Assert.False(
-            BagArmour()?.ItemUt?.ItemInfo?.m_exchange_bool ?? true,
-            "the refused change made the armour tradeable"
-        );
     }
 
     // A potion, which nothing can unbind and which holds no cards, offers neither the unbind button nor sockets.
@@ -98,8 +90,6 @@ internal static class InventoryJourney
         AssertOnTheButtonBar("ItemPopupPotionOption");
         journey.Click("ItemPopupClose").Until("the details to close", () => Details() is null);
     }
-
-    private const string AlertOk = "GoCenterBtn";
 
     /// <summary>A button of the details stands in the row of the equip button at the popup's foot.</summary>
     private static void AssertOnTheButtonBar(string button)

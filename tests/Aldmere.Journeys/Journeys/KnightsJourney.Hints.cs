@@ -61,6 +61,27 @@ internal static partial class KnightsJourney
         );
     }
 
+    /// <summary>Seconds in which a hint due after the raid would have come.</summary>
+    private const float HintSettleSeconds = 2;
+
+    /// <summary>
+    /// Below the level of the kingdom requests, which refuse the group, no hint points at them, in the town or on the
+    /// knights screen.
+    /// </summary>
+    private static void AssertNoErrandHintBelowTheRequestsLevel(Journey journey)
+    {
+        journey.Wait(HintSettleSeconds).Shot("knights-no-errand-hint");
+        Assert.True(KnightsData.IsUnderKingdomRequestLv, "the hero has reached the kingdom requests' level");
+        int[] errandHints =
+        [
+            TownSubManager.KnightsDispatchHintText,
+            KnightsManager.ErrandThereText,
+            KnightsManager.ErrandHereText,
+        ];
+        var shown = HintText();
+        Assert.DoesNotContain(shown, errandHints.Select(text => text.ToText()));
+    }
+
     /// <summary>
     /// With the errand away the hint points at the way back to the town, and there at the adventure board, whose
     /// opening ends it; the board closes, and the back key is the player's again.

@@ -46,7 +46,8 @@ internal static partial class KnightsJourney
         SeeGuide(journey, "PointsHelp", "PointsHelpCard", "ClosePointsHelp", "knights-points-guide", "KnightsHero");
         journey.Click("TabKnightsBuff").UntilShown("BuffName").Wait(0.6f).Shot("knights-runes");
         Assert.Equal(KnightsBuffDataManager.Instance.Get(1001)!.Name.ToText(), Journey.TextOf("BuffName"));
-        journey.Click("TabKnightsBoss").UntilShown("EnterRaid").Wait(0.8f).Shot("knights-boss");
+        journey.Click("TabKnightsBoss").UntilShown("EnterRaid").Wait(0.4f).Shot("knights-boss");
+        WatchBossFilm(journey);
         Assert.Equal(
             MobDataManager.Instance.Get(KnightsRaidInfoDataManager.Instance.Get(1)!.BossID)!.name_string.ToText(),
             Journey.TextOf("BossName")
@@ -59,6 +60,21 @@ internal static partial class KnightsJourney
             "knights-boss-points-guide",
             "BossMember1"
         );
+    }
+
+    /// <summary>
+    /// The boss's film is a scene of frames of its own, each different, that plays through once: the frame shown moves
+    /// on while it plays.
+    /// </summary>
+    private static void WatchBossFilm(Journey journey)
+    {
+        var film = EngineObject.FindObjectsOfType<VideoPlayer>().Single(player => player.Clip is not null);
+        var stills = film.Clip!.Stills;
+        Assert.True(stills.Length >= 3, "the boss's film has fewer than three frames");
+        Assert.Equal(stills.Length, stills.Select(still => still.Name).Distinct().Count());
+        var first = film.Clip.StillAt(film.Time);
+        journey.Wait(1).Shot("knights-boss-film-later");
+        Assert.NotSame(first, film.Clip.StillAt(film.Time));
     }
 
     /// <summary>
@@ -192,6 +208,8 @@ internal static partial class KnightsJourney
         journey.Until("the errand done", () => Journey.TextOf("RetreatCaption") == 40000127.ToText(eSTRING_TYPE.UI));
         journey.Wait(0.4f).Shot("knights-request-done");
         AssertNoticeClearOfTheScreen();
+        foreach (var group in EngineObject.FindObjectsOfType<KingdomRequestGroupItem>())
+            Assert.False(group.lbl_ExpBonus.IsTruncated, $"\"{group.lbl_ExpBonus.Text}\" is cut.");
         var hero = VData.Instance.UserData.GetActor();
         var expBefore = hero.exp;
         var pointsBefore = KnightsData.KnightsPoint;

@@ -24,6 +24,7 @@ internal static partial class KnightsJourney
         FollowRaidHint(journey);
         KnightsRaidJourney.Enter(journey);
         KnightsRaidJourney.PlayOut(journey);
+        AssertNoErrandHintBelowTheRequestsLevel(journey);
         var requestsLevel = BasisType.KingdomRequestUnlockLevel.GetInt();
         HeroStock.Give(
             journey,
@@ -88,6 +89,12 @@ internal static partial class KnightsJourney
         if (!IsFounding())
             OpenFromTown(journey);
 
+        journey.Until("the founding popup", IsFounding).Wait(0.6f);
+
+        // The back key is held, but the popup's close button leaves it; the town's knights tab opens it again.
+        journey.Click("Close");
+        journey.Until("the founding popup to close", () => !IsFounding()).Wait(0.5f).Shot("knights-create-closed");
+        OpenFromTown(journey);
         journey.Until("the founding popup", IsFounding).Wait(0.6f);
         journey.Type("KnightsName", "I").Click("CreateKnights");
         journey.UntilShown(Routes.AlertOk).Wait(0.6f).Shot("knights-name-short");

@@ -19,17 +19,7 @@ internal static class KnightsRaidJourney
 
     public static void Play(Journey journey)
     {
-        journey.OffersKnights = true;
-        KnightsJourney.FoundTheOrder(journey);
-        HeroStock.Give(
-            journey,
-            NewHeroJourney.HeroName,
-            gold: null,
-            [],
-            level: RaidLevel,
-            exp: BasisType.NeedExp.GetInt(RaidLevel),
-            alsoWrite: NoteAnErrandsPoints
-        );
+        FoundAtTheRaidsLevel(journey, NoteAnErrandsPoints);
         OpenKnights(journey);
         KnightsJourney.FollowRaidHint(journey);
         var entries = KnightsData.RemainRaidEntrance;
@@ -70,6 +60,22 @@ internal static class KnightsRaidJourney
         journey.Click(Routes.AlertOk);
     }
 
+    /// <summary>Founds an order for a new hero, then raises the hero to the first raid's level.</summary>
+    public static void FoundAtTheRaidsLevel(Journey journey, Action<SqliteConnection>? alsoWrite = null)
+    {
+        journey.OffersKnights = true;
+        KnightsJourney.FoundTheOrder(journey);
+        HeroStock.Give(
+            journey,
+            NewHeroJourney.HeroName,
+            gold: null,
+            [],
+            level: RaidLevel,
+            exp: BasisType.NeedExp.GetInt(RaidLevel),
+            alsoWrite: alsoWrite
+        );
+    }
+
     /// <summary>The raid's start button, pressed: the raid loads and its battle begins.</summary>
     public static void Enter(Journey journey)
     {
@@ -86,7 +92,7 @@ internal static class KnightsRaidJourney
         GoHome(journey);
     }
 
-    private static void UntilResult(Journey journey, float seconds = 60)
+    public static void UntilResult(Journey journey, float seconds = 60)
     {
         journey.Until("the result", () => GameStateManager.Instance.IsCurrentState<KnightsRaidState_Result>(), seconds);
         journey.Until(
@@ -96,13 +102,13 @@ internal static class KnightsRaidJourney
         );
     }
 
-    private static void GoHome(Journey journey)
+    public static void GoHome(Journey journey)
     {
         journey.Click("the way home", () => TowerAndDailyJourney.DailyButtonOf(0) ?? Journey.Shown("ButtonCenter"));
         journey.ToTown();
     }
 
-    private static void OpenKnights(Journey journey)
+    public static void OpenKnights(Journey journey)
     {
         KnightsJourney.OpenFromTown(journey);
         journey.Until("the knights screen", () => UIUtility.IsTownSubState(typeof(KnightsState)));
@@ -121,7 +127,7 @@ internal static class KnightsRaidJourney
     private static Widget Widget(string name) =>
         Journey.Shown(name)?.GetComponent<Widget>() ?? throw new JourneyFailure($"{name} is not shown.");
 
-    private static void OpenBoss(Journey journey)
+    public static void OpenBoss(Journey journey)
     {
         OpenKnights(journey);
         journey.UntilShown("TabKnightsBoss").Click("TabKnightsBoss").UntilShown("EnterRaid").Wait(0.8f);

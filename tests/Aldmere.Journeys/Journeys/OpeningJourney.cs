@@ -82,6 +82,7 @@ internal static class OpeningJourney
         ReadLine<OpeningTutorialStateStep08>(journey);
 
         journey.Wait(0.5f).Shot("opening-attack");
+        PauseByTheBackKey(journey);
         HandFight.Until(
             journey,
             "the first group to fall",
@@ -90,6 +91,32 @@ internal static class OpeningJourney
         );
         journey.Wait(0.5f).Shot("opening-first-fight-won");
         Walk(journey, "the bridge", () => Page() is not OpeningTutorialStateStep09);
+    }
+
+    /// <summary>Seconds of play that the pause is held, long enough for a fight left running to show.</summary>
+    private const float PauseHeld = 2;
+
+    private const float PausedCoolTime = 5;
+
+    // The back key pauses the opening as it pauses a chapter: its question stands over a battle whose time stands
+    // still, the hero's health and the fight's clock alike, until the back key answers it again.
+    private static void PauseByTheBackKey(Journey journey)
+    {
+        var hero = GameUnitManager.LiveAvatar ?? throw new JourneyFailure("the opening shows no hero");
+
+        // A skill just used, as the battle starts its cool time.
+        hero.PcStatus.SetSkillCoolTime(SkillNum.Skill1, PausedCoolTime, 0, DungeonManager.UseUnscaledTime);
+        var cool = hero.PcStatus.SkillCoolTimes[SkillNum.Skill1];
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.UntilShown(Routes.AlertYes);
+        var (health, played, remaining) = (hero.PcStatus.CurHp, Time.Scaled, cool.RemainingTime);
+        journey.Wait(PauseHeld).Shot("opening-paused");
+        Assert.Equal(0, Time.TimeScale);
+        Assert.Equal(played, Time.Scaled);
+        Assert.Equal(health, hero.PcStatus.CurHp);
+        Assert.Equal(remaining, cool.RemainingTime);
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the pause to end", () => Journey.Shown(Routes.AlertYes) is null && Time.TimeScale > 0);
     }
 
     // The three from the bridge, the skills taught on them, and the halls up to the giant's ring.
@@ -176,29 +203,13 @@ internal static class OpeningJourney
             {
                 var isDone = isThere();
                 var at = GameUnitManager.LiveAvatar?.Transform.Position ?? Vector3.Zero;
-                var x = at.X - RoadMiddleAt(at.Z);
+                var x = at.X - OpeningRoad.MiddleAt(at.Z);
                 InputFeed.Key(KeyCode.W, !isDone && MathF.Abs(x) <= RoadOffsetForAhead);
                 InputFeed.Key(KeyCode.D, !isDone && x < -RoadMiddleSlack);
                 InputFeed.Key(KeyCode.A, !isDone && x > RoadMiddleSlack);
                 return isDone;
             }
         );
-    }
-
-    /// <summary>Where the road's middle lies across it, as it bends west past the bridge toward the ring.</summary>
-    private static float RoadMiddleAt(float z)
-    {
-        (float Z, float X)[] bends = [(68, 0), (84, -3), (100, -5), (120, -6), (150, -7.4f)];
-        if (z <= bends[0].Z)
-            return 0;
-
-        for (var i = 1; i < bends.Length; i++)
-        {
-            if (z <= bends[i].Z)
-                return float.Lerp(bends[i - 1].X, bends[i].X, (z - bends[i - 1].Z) / (bends[i].Z - bends[i - 1].Z));
-        }
-
-        return bends[^1].X;
     }
 
     private static void UntilPage<T>(Journey journey) => journey.Until(typeof(T).Name, () => Page() is T, 60);

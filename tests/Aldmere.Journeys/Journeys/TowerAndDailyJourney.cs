@@ -16,6 +16,17 @@ internal static partial class TowerAndDailyJourney
     /// <summary>Game seconds a floor may take on automatic battle, its count-down included.</summary>
     private const float FloorSeconds = 120;
 
+    /// <summary>The tower's row stands its four wards between the hall's pillars, each with its runes along it.</summary>
+    private static void AssertWardsStand()
+    {
+        var floor = GameStateManager.Instance.GetCurrentState() as ChallengeTower_RunningBase;
+        var placed = floor?.PcColliderObjectList ?? [];
+        var boxes = placed.Where(box => box.GetComponent<BoxCollider>() is not null).ToList();
+        Assert.Equal(4, boxes.Count);
+        Assert.Equal(4, placed.Count - boxes.Count);
+        Assert.All(boxes, box => Assert.True(box.Transform.LocalScale.X > 7, "a ward spans its gap"));
+    }
+
     public static void Play(Journey journey)
     {
         NewHeroJourney.MakeHero(journey);
@@ -23,6 +34,7 @@ internal static partial class TowerAndDailyJourney
         journey.Click("EnterFree");
         journey.Until("the first floor", () => GameStateManager.Instance.IsCurrentState<ChallengeTower_Running>(), 60);
         journey.Wait(6).Shot("tower-floor-1");
+        AssertWardsStand();
         WinFloor(journey, 1).Shot("tower-victory-1");
 
         journey.Click("the next floor", () => ButtonOf(NextFloorButton));

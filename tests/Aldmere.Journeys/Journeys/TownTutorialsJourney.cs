@@ -4,12 +4,17 @@ namespace Aldmere.Journeys;
 /// A new hero is taught to wear a potion after the opening, and is then brought to the conditions of the town's
 /// other tutorials: each takes the town on arriving and is played or skipped, a skip asking first and the server
 /// keeping the tutorials that it records. The skill tutorial shows the first skill at level 1 and its own level again
-/// after a skip. Escape works again after each, and none starts again after a relaunch.
+/// after a skip. Escape works again after each, and none starts again after a relaunch. A tutorial waits for what it
+/// teaches to open, the daily dungeon's and the raid's among them.
 /// </summary>
 internal static class TownTutorialsJourney
 {
-    private const int DailyLevel = 10;
-    private const int LastLevel = 24;
+    /// <summary>A level below the one that the daily dungeon opens at.</summary>
+    private const int FirstLevel = 10;
+
+    /// <summary>The daily dungeon tutorial's level, one above the tower's.</summary>
+    private const int DailyLevel = 13;
+    private const int LastLevel = 25;
     private const int TowerLevel = 12;
     private const int RealSkillLevel = 3;
 
@@ -39,8 +44,8 @@ internal static class TownTutorialsJourney
         // The walk to the first chapter was taken on making the hero; on another device the next chapter's is due.
         Assert.True(ClientTutorials.IsScenarioWalkFinished());
         PlayerPrefsManager.Remove(ClientTutorials.WalkEntry);
-        StrongSweepJourney.Raise(journey, DailyLevel, ClearFirstChapter);
-        DailyDungeon(journey);
+        StrongSweepJourney.Raise(journey, FirstLevel, ClearFirstChapter);
+        AssertNoDailyTutorialBelowTheDailysLevel();
         Skill(journey);
         WalkToTheSecondChapter(journey);
         SpendTheSkillPoint(journey);
@@ -54,13 +59,21 @@ internal static class TownTutorialsJourney
         Assert.Null(TutorialManager.Instance.CutSceneTutorialPlayer);
         Assert.True(ClientTutorials.IsFinished((int)eTUTORIAL_PROGRESS.GUILD));
         Assert.True(ClientTutorials.IsFinished((int)eTUTORIAL_PROGRESS.SKILL));
+        RaidOnceItOpens(journey);
     }
 
-    // Two lines with a skip: the skip asks, and the server records the tutorial as finished.
+    // Below the daily dungeon's level its card is locked, and nothing teaches it yet.
+    private static void AssertNoDailyTutorialBelowTheDailysLevel()
+    {
+        Assert.False(ChallengeContents.IsOpenFor(eTUTORIAL_TYPE.WEEKDUNGEON), "the daily dungeon is open at level 10");
+        Assert.NotEqual((int)eTUTORIAL_PROGRESS.WEEKDUNGEON, TutorialManager.Instance.GetDueTutorialId());
+    }
+
+    // Two lines with a skip: the back key asks as the skip does, and the server records the tutorial as finished.
     private static void DailyDungeon(Journey journey)
     {
         journey.UntilTutorial(eTUTORIAL_TYPE.WEEKDUNGEON).Shot("daily-first-line");
-        journey.SkipTutorial("daily");
+        journey.SkipTutorial("daily", byBackKey: true);
         Assert.True(TutorialManager.IsFinishedTutorial((int)eTUTORIAL_PROGRESS.WEEKDUNGEON));
     }
 
@@ -93,10 +106,22 @@ internal static class TownTutorialsJourney
             "The description look rings an empty name."
         );
         Assert.False(string.IsNullOrEmpty(panel.FrameRight.LblDesc?.Text), "The description look rings an empty text.");
+        journey.PassTutorialUntil(() => IsOnPage<SkillTutorialStatePage14>()).Wait(0.5f).Shot("skill-price-look");
+        AssertThePriceLookLiftsTheAmounts(panel.FrameRight);
         journey.PassTutorial(skips: false, shots: "skill");
         Assert.False(TutorialManager.Instance.IsSkip);
         Assert.True(TutorialManager.IsFinishedTutorial((int)eTUTORIAL_PROGRESS.SKILL));
         Assert.Equal(RealSkillLevel, FirstSkillLevel());
+    }
+
+    // The look at the price lifts the amounts beside its caption above the dim, not the caption alone.
+    private static void AssertThePriceLookLiftsTheAmounts(SkillPanelRightFrame frame)
+    {
+        var gold = frame.LblPriceGold.OrNull()?.GameObject ?? throw new JourneyFailure("the price shows no gold");
+        Assert.True(
+            gold.GetComponentInParent<TutorialFocusPanel>() is not null,
+            "the look at the price lifts its caption without the amounts"
+        );
     }
 
     // The hand points at the skill's icon, clear of its name and level.
@@ -149,42 +174,101 @@ internal static class TownTutorialsJourney
         TowerAfterALevelUp(journey);
         (eTUTORIAL_TYPE Type, int Level, bool Skips)[] modes =
         [
+            (eTUTORIAL_TYPE.WEEKDUNGEON, DailyLevel, true),
             (eTUTORIAL_TYPE.PVP, 14, false),
             (eTUTORIAL_TYPE.WORLDBOSS, 16, true),
             (eTUTORIAL_TYPE.CREFT_DUNGEON, 18, false),
             (eTUTORIAL_TYPE.GUILD, 20, false),
-            (eTUTORIAL_TYPE.RAID, 22, true),
             (eTUTORIAL_TYPE.SCUFFLES, LastLevel, false),
         ];
         foreach (var (type, level, skips) in modes)
         {
             StrongSweepJourney.Raise(journey, level);
+            if (type == eTUTORIAL_TYPE.SCUFFLES)
+                AssertNoRaidTutorialWhileTheRaidIsLocked();
+
             var name = type.ToString().ToLowerInvariant();
-            journey.UntilTutorial(type);
-            if (skips)
+            if (type == eTUTORIAL_TYPE.WEEKDUNGEON)
+                DailyDungeon(journey);
+            else
+                journey.UntilTutorial(type);
+
+            if (type == eTUTORIAL_TYPE.WEEKDUNGEON)
+                Assert.True(TutorialManager.IsFinishedTutorial((int)eTUTORIAL_PROGRESS.WEEKDUNGEON));
+            else if (skips)
                 journey.Shot($"{name}-first-line").SkipTutorial(name);
             else if (type == eTUTORIAL_TYPE.SCUFFLES)
-                KeepsTheBannersClear(journey, () => journey.PassTutorial(skips: false, shots: name));
+                KeepsTheBannersClear(journey, () => PassTheScuffles(journey));
             else
                 journey.PassTutorial(skips: false, shots: name);
 
-            var id = TutorialDataManager.Instance.EntireItems.First(row => row.tutorial_type == (int)type).id;
-            Assert.True(TutorialManager.IsFinishedTutorial(id), $"The {type} tutorial is not finished.");
-            Assert.NotEqual(id, TutorialManager.Instance.GetDueTutorialId());
-
-            // The guild's tutorial, finished on the client, closes the guild map with its end; the scuffles' leaves
-            // the challenge map open, and Escape closes it.
-            journey.Until("the tutorial's screens to close", () => !UIUtility.IsTownSubState(typeof(GuildMapState)));
-            if (UIUtility.IsTownSubState(typeof(ChallengeModeSelectState)))
-                EscapeCloses(
-                    journey,
-                    "the challenge map",
-                    () => !UIUtility.IsTownSubState(typeof(ChallengeModeSelectState))
-                );
-
-            EscapeClosesTheBag(journey);
-            Assert.Null(TutorialManager.Instance.CutSceneTutorialPlayer);
+            AfterTheMode(journey, type);
         }
+    }
+
+    // The raid's level has long been reached, but its card stays locked until the story's first episode is cleared:
+    // nothing teaches it meanwhile.
+    private static void AssertNoRaidTutorialWhileTheRaidIsLocked()
+    {
+        Assert.False(ChallengeContents.IsRaidReached(), "the raid is open before the first episode is cleared");
+        Assert.NotEqual((int)eTUTORIAL_PROGRESS.RAID, TutorialManager.Instance.GetDueTutorialId());
+        Assert.False(TownTutorialSteps.IsPlaying(eTUTORIAL_TYPE.RAID), "the raid's tutorial plays while it is locked");
+    }
+
+    /// <summary>The chapters of the story's first episode, whose clear opens the raid.</summary>
+    private const string ClearTheFirstEpisode = """
+        WITH RECURSIVE chapters(id) AS (SELECT 100101 UNION ALL SELECT id + 1 FROM chapters WHERE id < 100110)
+        INSERT OR REPLACE INTO chapter_progress (hero, chapter, entered, cleared, stars)
+        SELECT heroes.id, chapters.id, 1, 1, 3 FROM heroes, chapters;
+        """;
+
+    // With the first episode cleared the raid's card opens, and its tutorial takes the town on the next entry, before
+    // those of the features that the episode's chapters open, which other journeys teach and which follow it.
+    private static void RaidOnceItOpens(Journey journey)
+    {
+        StrongSweepJourney.Raise(journey, LastLevel, ClearTheFirstEpisode);
+        Assert.True(ChallengeContents.IsRaidReached(), "the first episode's clear did not open the raid");
+        journey.UntilTutorial(eTUTORIAL_TYPE.RAID);
+        journey.Shot("raid-first-line").SkipTutorial("raid");
+        Assert.True(
+            TutorialManager.IsFinishedTutorial((int)eTUTORIAL_PROGRESS.RAID),
+            "The raid tutorial is not finished."
+        );
+    }
+
+    // The scuffles' closing line stands over the content map drawn along to the scuffles' own card.
+    private static void PassTheScuffles(Journey journey)
+    {
+        journey.PassTutorialUntil(() => IsOnPage<ScufflesTutorialStatePage16>()).Wait(1).Shot("scuffles-card");
+        var map = Shown<ChallengMapPopup>();
+        var card = map?.BtnScuffles.OrNull()?.GetComponent<UIRect>() ?? throw new JourneyFailure("no scuffles card");
+        var (left, right) = Journey.ScreenSpan(card);
+        Assert.True(
+            left >= 0 && right <= Screen.Width,
+            $"the scuffles' card spans {left:0} to {right:0} px of a screen {Screen.Width} px wide"
+        );
+        journey.PassTutorial(skips: false, shots: "scuffles");
+    }
+
+    // The mode's tutorial is kept finished and not due again, and Escape closes the bag after it.
+    private static void AfterTheMode(Journey journey, eTUTORIAL_TYPE type)
+    {
+        var id = TutorialDataManager.Instance.EntireItems.First(row => row.tutorial_type == (int)type).id;
+        Assert.True(TutorialManager.IsFinishedTutorial(id), $"The {type} tutorial is not finished.");
+        Assert.NotEqual(id, TutorialManager.Instance.GetDueTutorialId());
+
+        // The guild's tutorial, finished on the client, closes the guild map with its end; the scuffles' leaves
+        // the challenge map open, and Escape closes it.
+        journey.Until("the tutorial's screens to close", () => !UIUtility.IsTownSubState(typeof(GuildMapState)));
+        if (UIUtility.IsTownSubState(typeof(ChallengeModeSelectState)))
+            EscapeCloses(
+                journey,
+                "the challenge map",
+                () => !UIUtility.IsTownSubState(typeof(ChallengeModeSelectState))
+            );
+
+        EscapeClosesTheBag(journey);
+        Assert.Null(TutorialManager.Instance.CutSceneTutorialPlayer);
     }
 
     // While the scuffles' lines stand over the challenge map, their skip covers neither its event banners nor its

@@ -153,15 +153,33 @@ internal static class Routes
         journey.UntilShown("NextBtn", 30).Wait(2);
         for (var click = 0; click < MostTutorialClicks && IsFirstAdventure(); click++)
         {
-            if (shots)
-                journey.Shot($"first-adventure-{click + 1}");
+            journey.Until(
+                "the first adventure's line or its board",
+                () => !IsFirstAdventure() || IsAtLine() || IsAtBoard()
+            );
+            if (!IsFirstAdventure())
+                break;
 
-            journey.Click("NextBtn").Wait(1);
+            if (shots)
+                journey.Wait(0.5f).Shot($"first-adventure-{click + 1}");
+
+            journey.Click(IsAtBoard() ? "AppealBoard" : "NextBtn").Wait(1);
         }
 
         journey.Until("the first adventure to end", () => !IsFirstAdventure()).Wait(1);
+        Assert.True(
+            TutorialManager.IsFinishedTutorial((int)eTUTORIAL_PROGRESS.BLOBBET_ADVENTRUE),
+            "the first adventure gave itself up before its last page"
+        );
         return journey.PassScenarioWalk(shots ? "walk" : null);
     }
+
+    private static bool IsAtLine() => Journey.Shown("NextBtn") is not null;
+
+    /// <summary>The first adventure points at the board's button, and the tap on it opens the board.</summary>
+    private static bool IsAtBoard() =>
+        TutorialManager.Instance.CutSceneTutorialPlayer?.CurTutorialState is ScenarioTutorialStatePage02
+        && TutorialManager.Instance.TutorialFocus is not null;
 
     private static bool IsFirstAdventure() =>
         TutorialManager.Instance.IsPlaying()

@@ -186,4 +186,39 @@ public sealed class TeamBattleTests : IDisposable
         Assert.Equal(RoomPhase.Running, floor.Room.Phase);
         Assert.Null(battle.WinningTeam);
     }
+
+    /// <summary>
+    /// One who never loads, or leaves while the others load, has paid its entry as the room was made: it has lost by
+    /// escape, its streak broken and its record counting the loss, whichever road it took.
+    /// </summary>
+    [Theory]
+    [InlineData("its loading never ended")]
+    [InlineData("it left before loading")]
+    public void One_who_never_loads_or_leaves_while_loading_has_lost_and_its_streak_is_broken(string road)
+    {
+        var week = setup.Calendar.NextWeek(floor.Now).AddDays(-7);
+        var streak = new MatchRecord(4, 1, 4, 0, 0);
+        database.Run(data =>
+        {
+            TeamStandings.Store(data, floor.Guest.HeroId, streak, week);
+            return true;
+        });
+        floor.Room.Loaded(floor.Host);
+
+        if (road == "it left before loading")
+            battle.Escape(floor.Guest, floor.Now, battle.OnTick);
+        else
+            floor.After(31);
+        setup.Timers.RunDue(floor.Now);
+
+        var (record, last) = database.Run(data =>
+            (
+                TeamStandings.Of(data, floor.Guest.HeroId, week),
+                Assert.Single(DuelMatches.RecordsOf(data, floor.Guest.HeroId, teamGame: true))
+            )
+        );
+        Assert.Equal(new MatchRecord(4, 2, 0, 0, 0), record);
+        Assert.Equal((0, 0, 1), (last.win, last.my_point, last.escaped));
+        Assert.True(floor.Guest.HasEscaped, road);
+    }
 }

@@ -70,6 +70,41 @@ public sealed class ScuffleBattleTests : IDisposable
         Assert.Equal(10, host.Ask(Protocol.REQ_ScufflesRecords).GetInt("1"));
     }
 
+    /// <summary>
+    /// One whose ticket the match took but who never loads has lost at the loading limit, as a leaver has, but never
+    /// joined the fight: its loss is kept and pays it no points.
+    /// </summary>
+    [Fact]
+    public void One_who_never_loads_has_lost_at_the_loading_limit_and_is_paid_no_points()
+    {
+        var host = Player("Hask");
+        var absent = Player("Ilse");
+        host.CodeOf(Protocol.REQ_ScufflesPropose);
+        absent.CodeOf(Protocol.REQ_ScufflesPropose);
+        Wait(10.1);
+        var room = new WireObject { ["1"] = host.Received(Protocol.NOTI_ScufflesStart).Single().GetInt("1") };
+        host.CodeOf(Protocol.REQ_ScufflesRoomEntrance, room);
+        host.CodeOf(Protocol.REQUEST_SCUFFLES_ENDLOADING);
+
+        Wait(30.5);
+        Assert.NotEmpty(host.Received(Protocol.NOTI_StartSync));
+        Assert.Equal(
+            (0, 0),
+            (absent.Ask(Protocol.REQ_ScufflesRecords).GetInt("1"), absent.Ask(Protocol.REQ_ScufflesRecords).GetInt("3"))
+        );
+        long losses = 0;
+        BesideTheServer.Write(
+            town.Data.Path,
+            data =>
+                losses = (long)
+                    data.Scalar(
+                        "SELECT COUNT(*) FROM scuffle_results WHERE hero = $hero AND won = 0 AND total = 0",
+                        ("$hero", town.HeroOf(absent))
+                    )!
+        );
+        Assert.Equal(1, losses);
+    }
+
     [Fact]
     public void A_leaver_is_paid_its_loss_once_and_a_repeated_exit_or_result_request_only_tells_it_again()
     {

@@ -192,6 +192,8 @@ public partial class TutorialFocusPanel : Behaviour
         return this;
     }
 
+    public bool IsSkipShown => SkipPanel.OrNull()?.GameObject.ActiveInHierarchy == true;
+
     /// <summary>Moves the skip, shown or not, to the bottom-right corner.</summary>
     public TutorialFocusPanel SetSkipBtnAtRight() => MoveSkip(PanelSkipBtnRight);
 

@@ -9,6 +9,9 @@ public class CutsceneTutorialFocus : CutsceneState
 
     public TutorialFocusPanel? FocusPanel => mFocusPanel ??= CreateFocusPanel();
 
+    /// <summary>The panel once made; asking does not make one.</summary>
+    public TutorialFocusPanel? MadePanel => mFocusPanel;
+
     public override void SetParams(params object?[]? stateParams)
     {
         base.SetParams(stateParams);

@@ -107,7 +107,7 @@ public class TutorialBaseState : CutsceneState
     /// <summary>Gives the tutorial up without telling the server; a family may end it for good instead.</summary>
     protected virtual void Abandon() => TutorialManager.Instance.CompleteTutorial(false, false);
 
-    private bool Abandons(bool isMissing)
+    protected bool Abandons(bool isMissing)
     {
         if (isMissing)
             Abandon();

@@ -62,6 +62,24 @@ public partial class TutorialManager
         );
     }
 
+    /// <summary>
+    /// The back key over a town tutorial that offers its skip asks the skip's question, as the skip button does;
+    /// true when it did. The opening battle keeps the back key for its pause.
+    /// </summary>
+    public bool AnswerBackKey()
+    {
+        if (!IsPlaying() || IsInOpeningBattle())
+            return false;
+
+        var isTalkSkip = TutorialTalk?.TalkWnd.OrNull()?.IsSkipShown == true;
+        var isFocusSkip = TutorialFocus?.MadePanel.OrNull()?.IsSkipShown == true;
+        if (!isTalkSkip && !isFocusSkip)
+            return false;
+
+        OnSkip();
+        return true;
+    }
+
     public static void CallbackStop() => CutsceneManager.SendEventMessage("SkipTutorial");
 
     public void SetLockClosePopupSetting() => UIStateManager.SendEventMessage("SetLockClosePopupSetting", true);

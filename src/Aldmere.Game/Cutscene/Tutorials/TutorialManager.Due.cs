@@ -8,7 +8,7 @@ public partial class TutorialManager
 
     /// <summary>
     /// The lowest tutorial from 2 to 9 that is unfinished and started or due by its row; 0 when none is. A missing
-    /// row ends the search, for the rows come in order.
+    /// row ends the search, for the rows come in order. A row is due only while the content it teaches is open.
     /// </summary>
     public int GetActiveTutorialId()
     {
@@ -77,7 +77,26 @@ public partial class TutorialManager
             ? ClientTutorials.IsFinished(id) || (IsValid() && (Instance.TutorialIndex & BitOf(id)) != 0)
             : IsFinishedTutorial(id);
 
-    private static bool IsDue(TutorialData row)
+    /// <summary>
+    /// Due by the row's condition, and only while what it teaches is open to the hero: a mode whose map button is
+    /// still locked or switched off waits, and the guild's, which leads to founding one, waits for a hero without a
+    /// guild.
+    /// </summary>
+    private static bool IsDue(TutorialData row) => IsConditionMet(row) && IsTaughtContentOpen(row);
+
+    private static bool IsTaughtContentOpen(TutorialData row)
+    {
+        if (!VData.IsValid())
+            return true;
+
+        var type = (eTUTORIAL_TYPE)row.tutorial_type;
+        if (type == eTUTORIAL_TYPE.GUILD)
+            return !VData.Instance.UserData.GetActor().IsGuild;
+
+        return ChallengeContents.IsOpenFor(type);
+    }
+
+    private static bool IsConditionMet(TutorialData row)
     {
         var level = VData.IsValid() ? VData.Instance.UserData.GetActor().level : 0;
         return (eTUTORIAL_CONDITON_TYPE)row.tutorial_conditon_type switch

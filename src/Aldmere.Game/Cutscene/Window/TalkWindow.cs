@@ -253,6 +253,10 @@ public partial class TalkWindow : Behaviour
 
     public bool IsExit() => Owner == null || Owner.Alpha == 0;
 
+    /// <summary>The line offers its skip: one of the two skip buttons stands on screen.</summary>
+    public bool IsSkipShown =>
+        SkipBtn.OrNull()?.ActiveInHierarchy == true || SkipBtnUnderBar.OrNull()?.ActiveInHierarchy == true;
+
     /// <summary>The skip button's handler: the skip is taken once, and the running talk hears it.</summary>
     public void OnClickSkip()
     {

@@ -40,6 +40,15 @@ public sealed partial class TargetCamera : Behaviour
     public float KnightsRaidFOV { get; set; } = 65;
     public Vector3 PvPPos { get; set; } = new(0, 6.86f, -8);
     public Vector3 PvPRot { get; set; } = new(35, 0, 0);
+
+    /// <summary>
+    /// The opening's pass runs north, so its camera looks along it: up on the pad is up the road, and the road's
+    /// fights stand ahead of the hero on screen rather than off its side.
+    /// </summary>
+    public Vector3 OpeningPos { get; set; } = new(0, 6.86f, -8.2f);
+
+    public Vector3 OpeningRot { get; set; } = new(35, 0, 0);
+
     public Vector3 GuildWarPos { get; set; } = new(8.5f, 6.86f, 0);
     public Vector3 GuildWarRot { get; set; } = new(35, 270, 0);
 
@@ -84,6 +93,7 @@ public sealed partial class TargetCamera : Behaviour
                 DungeonType.KnightsRaid => (DungeonPos, DungeonRot, KnightsRaidFOV),
                 DungeonType.GuildWar => (GuildWarPos, GuildWarRot, DungeonFOV),
                 DungeonType.PvP => (PvPPos, PvPRot, DungeonFOV),
+                DungeonType.Opening => (OpeningPos, OpeningRot, DungeonFOV),
                 _ => (DungeonPos, DungeonRot, DungeonFOV),
             };
         }

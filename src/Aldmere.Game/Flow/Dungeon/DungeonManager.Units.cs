@@ -69,9 +69,9 @@ public sealed partial class DungeonManager
         return monster;
     }
 
-    // The guild war and the duels place their camera their own way; every other battle the common way.
+    // The guild war, the duels and the opening place their camera their own way; every other battle the common way.
     private static DungeonType CameraTypeOf(DungeonType type) =>
-        type is DungeonType.GuildWar or DungeonType.PvP ? type : DungeonType.None;
+        type is DungeonType.GuildWar or DungeonType.PvP or DungeonType.Opening ? type : DungeonType.None;
 
     public static void CreateAvatarPet(PlayerUnit avatar)
     {

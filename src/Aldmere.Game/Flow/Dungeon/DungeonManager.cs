@@ -37,9 +37,13 @@ public sealed partial class DungeonManager : MonoSingletonWithCreate<DungeonMana
     /// <summary>Whether this kind of battle runs. An equality: a raid is not a scenario.</summary>
     public static bool IsDungeon(DungeonType type) => IsValid() && Instance.DgType == type;
 
-    /// <summary>Every battle but the client's own single-player ones runs on real time.</summary>
+    /// <summary>
+    /// Every battle but the client's own single-player ones runs on real time. The opening is one of them: its pause
+    /// holds the game's time, and with it the hero's cool times and every unit's moves.
+    /// </summary>
     public static bool UseUnscaledTime =>
-        DungeonType is not (DungeonType.Scenario or DungeonType.ChallengeTower or DungeonType.Daily);
+        DungeonType
+            is not (DungeonType.Scenario or DungeonType.ChallengeTower or DungeonType.Daily or DungeonType.Opening);
 
     /// <summary>The first chapter of the first episode is being played.</summary>
     public static bool IsFirstChapter =>

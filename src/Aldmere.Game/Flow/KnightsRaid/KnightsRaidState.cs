@@ -221,8 +221,17 @@ public sealed partial class KnightsRaidState : DungeonSubState
         GameStateManager.SendEventMessage("GoLobby");
     }
 
-    /// <summary>The player's hero takes back the skills it had before the raid lent it its line's overdrive.</summary>
-    public static void InitUserSkill() => VData.Instance.UserData.GetActor().EndKnightsRaidSkillDict();
+    /// <summary>
+    /// The player's hero takes back the skills it had before the raid lent it its line's overdrive, and wears its
+    /// weapon again, which sets the weapon's kind and the set effects anew.
+    /// </summary>
+    public static void InitUserSkill()
+    {
+        var actor = VData.Instance.UserData.GetActor();
+        actor.EndKnightsRaidSkillDict();
+        if (actor.EquipMng is { } equipment)
+            equipment.setItem(equipment.GetEquip(eEQUIP_SLOT.WEAPON), eEQUIP_SLOT.WEAPON);
+    }
 
     public void UseKnightsRaidSkill(KnightsRaidSkillData skill, long durationMilliseconds)
     {

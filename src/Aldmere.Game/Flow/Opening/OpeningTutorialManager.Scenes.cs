@@ -77,7 +77,7 @@ public sealed partial class OpeningTutorialManager
         }
 
         camera.Transform.SetParent(null, true);
-        follow?.SetCamera(false, DungeonType.None);
+        follow?.SetCamera(false, DungeonType.Opening);
     }
 
     public void ExitCamAnimation(bool offTutorialCam)

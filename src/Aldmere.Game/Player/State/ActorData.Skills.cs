@@ -105,9 +105,18 @@ public sealed partial class ActorData
         return order >= 0 && order < row.skill.Count ? row.skill[order] : null;
     }
 
+    /// <summary>
+    /// Copies the slots of the raid's swap as they are: an empty slot empties its counterpart, so that the overdrive
+    /// lent to a slot the hero had left empty goes with the raid, and a save keeps nothing of an earlier raid's.
+    /// </summary>
     private static void Copy(CHeroSkillInfo?[] from, CHeroSkillInfo?[] to)
     {
         for (var slot = 0; slot < from.Length && slot < to.Length; slot++)
-            CHeroSkillInfo.CopyCHeroSkillInfo(ref to[slot], ref from[slot]);
+        {
+            if (from[slot] is null)
+                to[slot] = null;
+            else
+                CHeroSkillInfo.CopyCHeroSkillInfo(ref to[slot], ref from[slot]);
+        }
     }
 }

@@ -134,6 +134,39 @@ public class ExchangeRulesTests : PlayerStateTest
     public void ASellersShareIsRoundedDownInWholeGold(long total, int commission, long share) =>
         Assert.Equal(share, ExchangeUtill.SellerShare(total, commission));
 
+    /// <summary>
+    /// The registration fee is the total divided by the stall fee's second detail, rounded down: 9 on a price of
+    /// 999 with a divisor of 100, in the warning colour while the player holds less gold than that; the seller's share
+    /// stays the market's, the total less the merchant's commission.
+    /// </summary>
+    [Theory]
+    [InlineData(100, 999, 8, 9, true)]
+    [InlineData(100, 999, 9, 9, false)]
+    [InlineData(100, 1000, 9, 10, true)]
+    [InlineData(5, 999, 500, 199, false)]
+    [InlineData(0, 999, 0, 0, false)]
+    public void TheRegistrationFeeDividesTheTotalByTheStallFeesDivisor(
+        int divisor,
+        int price,
+        long gold,
+        long fee,
+        bool isWarned
+    )
+    {
+        Constants((BasisType.ExchangeMoneyType, DataUnit.Integer, "0"));
+        Details((BasisType.StallCommision, 0, "3"), (BasisType.StallCommision, 1, $"{divisor}"));
+        State.UserData.Gold = gold;
+        var popup = new GameObject("Sell").AddComponent<ExchangeSellPopup>();
+        popup.LabelRegisterCommission = new GameObject("Fee").AddComponent<Label>();
+        popup.LabelNetPrice = new GameObject("Net").AddComponent<Label>();
+
+        popup.SetExchangeSellPrice(price, price);
+
+        Assert.Equal(fee.ToStringWithComma(), popup.LabelRegisterCommission.Text);
+        Assert.Equal(ExchangeUtill.SellerShare(price, 3).ToStringWithComma(), popup.LabelNetPrice.Text);
+        Assert.Equal(isWarned, popup.LabelRegisterCommission.Color != Color.White);
+    }
+
     [Fact]
     public void APriceInDiamondsIsMatchedWithTheDiamondsHeld()
     {

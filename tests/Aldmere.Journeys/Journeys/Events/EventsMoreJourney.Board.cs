@@ -41,6 +41,7 @@ internal static partial class EventsMoreJourney
 
         journey.Shot("more-board-three-drawn");
         ResetForRubies(journey);
+        ReadMintPieceOdds(journey);
         ResetForFree(journey);
         Close(journey);
     }
@@ -62,6 +63,36 @@ internal static partial class EventsMoreJourney
         Assert.Equal(rubies - price, VData.Instance.UserData.Ruby);
         Assert.Equal("x1", Board()!.lbl_TicketCount!.Text);
     }
+
+    /// <summary>
+    /// The board laid after the outfits' is a mint piece box of goods: its help lists each of its nine items once,
+    /// the lowest rarity first, each with its chance.
+    /// </summary>
+    private static void ReadMintPieceOdds(Journey journey)
+    {
+        Assert.Equal(LocalServer.CostumeBoards.MintPieceBoxPool, Board()!.Items[0].GachaData?.id);
+        journey.Click("BoardOdds");
+        journey.Until("the mint piece box's odds", () => MintPieceOdds()?.sortedItems.Count == 9);
+        journey.Until("its three lines of four", () => ShownOddsLines() == 3);
+        journey.Wait(0.5f).Shot("more-board-mint-piece-odds");
+        var rarities = MintPieceOdds()!.sortedItems.Select(line => (int)line.info.rarity).ToList();
+        Assert.Equal(rarities.Order(), rarities);
+        Assert.All(
+            MintPieceOdds()!.sortedItems,
+            line => Assert.True(line.rate > 0, $"{line.info.index} has no chance")
+        );
+        journey.Click("CloseMintPieceRates");
+        journey.Until("the odds to close", () => MintPieceOdds() is null);
+    }
+
+    private static int ShownOddsLines() =>
+        MintPieceOdds()
+            ?.GetComponentsInChildren<ShopGachaInfoItemSlotLine>()
+            .Count(line => line.GameObject.ActiveInHierarchy)
+        ?? 0;
+
+    private static MintPieceBoxProbabilityPopup? MintPieceOdds() =>
+        EngineObject.FindObjectOfType<MintPieceBoxProbabilityPopup>();
 
     /// <summary>Once the reset's time has passed, it costs nothing.</summary>
     private static void ResetForFree(Journey journey)

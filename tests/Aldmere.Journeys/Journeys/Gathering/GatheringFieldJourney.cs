@@ -28,6 +28,7 @@ internal static partial class GatheringFieldJourney
         journey.Until("the guest in the field", () => !guest.IsBusy, 60);
         journey.Until("the guest's hero in the field", () => UnitOf(guestId) is not null, 20).Wait(1);
         journey.Shot("both-in-field");
+        AssertOneChatButton();
         Assert.Equal(eCAMP.HELHEIM, CampOf(guestId));
 
         GatherOne(journey, shots: true);
@@ -46,6 +47,17 @@ internal static partial class GatheringFieldJourney
         journey.Relaunch();
         HeroStock.EnterTown(journey);
         Assert.Equal(DailyLimit, (int)VData.Instance.Collect.TodayCollect.DailyCount);
+    }
+
+    /// <summary>The field's channel button beside the chat's wears a picture of its own, not a second chat's.</summary>
+    private static void AssertOneChatButton()
+    {
+        var hud = GameUIManager.Instance!;
+        Assert.True(hud.btn_Channer!.ActiveInHierarchy, "the field shows no channel button");
+        Assert.NotEqual(IconOf(hud.btn_Chat), IconOf(hud.btn_Channer));
+
+        static string IconOf(GameObject? button) =>
+            button?.Transform.FindDescendant("Icon")?.GetComponent<Sprite>()?.SpriteName ?? "";
     }
 
     /// <summary>From the town through the challenge map's midland button into a channel of the field.</summary>

@@ -88,7 +88,7 @@ internal static partial class ExchangeJourney
         Assert.Equal($"{row.exchange_Price_Min}", popup.LabelPriceFloor!.Text);
         var commission = MarketFees.CommissionOf(isMerchantStall: true);
         Assert.Equal(
-            MarketFees.Fee(row.exchange_Price_Min, commission).ToStringWithComma(),
+            ExchangeSellPopup.RegistrationFee(row.exchange_Price_Min).ToStringWithComma(),
             popup.LabelRegisterCommission!.Text
         );
         journey.Wait(0.3f).Shot("sell-card-popup");
@@ -167,7 +167,10 @@ internal static partial class ExchangeJourney
 
         journey.Type("SellPrice", $"{price}");
         var commission = MarketFees.CommissionOf(isMerchantStall: true);
-        Assert.Equal(MarketFees.Fee(price, commission).ToStringWithComma(), SalePopup()!.LabelRegisterCommission!.Text);
+        Assert.Equal(
+            ExchangeSellPopup.RegistrationFee(price).ToStringWithComma(),
+            SalePopup()!.LabelRegisterCommission!.Text
+        );
         Assert.Equal(MarketFees.Earnings(price, commission).ToStringWithComma(), SalePopup()!.LabelNetPrice!.Text);
         journey.Wait(0.3f).Shot(refuseFirst ? "sell-popup" : "sell-popup-again");
         journey.Click("RegisterSell");

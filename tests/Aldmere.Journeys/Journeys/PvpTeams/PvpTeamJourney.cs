@@ -164,6 +164,9 @@ internal static partial class PvpTeamJourney
     /// <summary>Back in the lobby, a new room is left by the back key, pressed twice: the server hears one exit.</summary>
     private static void LeaveByBackKey(Journey journey)
     {
+        foreach (var job in EngineObject.FindObjectsOfType<PvPResultCharItem>().Select(hero => hero.LblJob))
+            Assert.False(job is { IsTruncated: true }, $"the result's class \"{job?.Text}\" is cut");
+
         journey.Wait(PvPUI_Result.OUT_ALLOW_TIME).Click("ResultLobby");
         journey.UntilShown("TeamCreateRoom", 60).Wait(1).Shot("team-lobby-after-match");
         TeamRecordCounted(journey);

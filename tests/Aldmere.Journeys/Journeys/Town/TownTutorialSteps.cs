@@ -142,9 +142,20 @@ internal static class TownTutorialSteps
     }
 
     /// <summary>The talk's skip asks first; a yes ends the tutorial, and the lounge's page held back for it is closed.</summary>
-    public static Journey SkipTutorial(this Journey journey, string? shots = null)
+    /// <param name="byBackKey">The back key asks instead of the skip button, which must be on offer.</param>
+    public static Journey SkipTutorial(this Journey journey, string? shots = null, bool byBackKey = false)
     {
-        journey.Click(SkipButton).UntilShown(Routes.AlertYes).Wait(0.5f);
+        if (byBackKey)
+        {
+            Assert.True(IsSkipOffered(), "the tutorial offers no skip for the back key to take");
+            InputFeed.PressKey(KeyCode.Escape);
+        }
+        else
+        {
+            journey.Click(SkipButton);
+        }
+
+        journey.UntilShown(Routes.AlertYes).Wait(0.5f);
         if (shots is not null)
             journey.Shot($"{shots}-skip-question");
 
@@ -159,9 +170,11 @@ internal static class TownTutorialSteps
     public static Journey UntilTutorial(this Journey journey, eTUTORIAL_TYPE type) =>
         journey.Until($"the {type} tutorial to take the town", () => IsPlaying(type), 30).Wait(1);
 
+    // A tutorial started on entering waits on its start page for the queue to offer it the town, and one due waits
+    // for the queue's first opener to start it; either may take longer than the usual offer, and is waited for.
     private static bool WaitForOffer(Journey journey)
     {
-        for (var waited = 0f; waited < OfferSeconds; waited += Look)
+        for (var waited = 0f; waited < MostOfferSeconds; waited += Look)
         {
             if (Tutorials.IsPlaying())
                 return true;
@@ -169,11 +182,20 @@ internal static class TownTutorialSteps
             if (Tutorials.CutSceneTutorialPlayer is null && !IsStartAsked() && !IsQueueGoingOn() && !IsOneDue())
                 return false;
 
+            if (waited >= OfferSeconds && !IsOnItsWay())
+                break;
+
             journey.Wait(Look);
         }
 
         return Tutorials.IsPlaying();
     }
+
+    /// <summary>Game seconds that a tutorial on its way may take to be offered the town.</summary>
+    private const float MostOfferSeconds = 30;
+
+    private static bool IsOnItsWay() =>
+        Tutorials.CutSceneTutorialPlayer is { } player ? !player.IsStart() : IsOneDue() && IsQueueGoingOn();
 
     /// <summary>
     /// The walk to the story's next chapter, which follows the first adventure's tutorial: it cannot be skipped, so

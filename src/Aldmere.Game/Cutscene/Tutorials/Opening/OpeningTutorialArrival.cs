@@ -183,20 +183,12 @@ public sealed class OpeningTutorialStateStep08 : OpeningTutorialBaseState
 }
 
 /// <summary>On to the bridge.</summary>
-public sealed class OpeningTutorialStateStep09 : OpeningTutorialBaseState
+public sealed class OpeningTutorialStateStep09 : OpeningWalkPage
 {
-    private const float Destination = 58;
+    protected override float Destination => 58;
 
-    public override void Play()
-    {
-        SetAvatarInput(true);
-        RunNextStepDestination(Destination);
-    }
+    /// <summary>The ring stands at the bridge's foot, for its deck would hide it further on.</summary>
+    protected override float MarkAt => 55;
 
-    public override void OnEvent(EventMessage msg)
-    {
-        base.OnEvent(msg);
-        if (msg.Msg == "NextOpeningTutorialStep")
-            OwnerTutorialPlayer?.SetNextTutorialState(typeof(OpeningTutorialStateStep10));
-    }
+    protected override Type NextPage => typeof(OpeningTutorialStateStep10);
 }

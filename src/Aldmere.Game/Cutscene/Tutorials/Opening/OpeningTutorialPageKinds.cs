@@ -1,23 +1,37 @@
 namespace Aldmere;
 
-/// <summary>A page that lets the hero walk on until it has come as far as its destination along the road.</summary>
+/// <summary>
+/// A page that lets the hero walk on until it has come as far as its destination along the road, which the guide's
+/// ring marks on the road's middle, as the first walk's does.
+/// </summary>
 public abstract class OpeningWalkPage : OpeningTutorialBaseState
 {
+    /// <summary>How far along the road the guide's ring stands as the place holds it.</summary>
+    public const float GuideAt = 50;
+
     protected abstract float Destination { get; }
+
+    /// <summary>How far along the road the ring stands: at the destination, unless something covers the road there.</summary>
+    protected virtual float MarkAt => Destination;
 
     protected abstract Type NextPage { get; }
 
     public override void Play()
     {
         SetAvatarInput(true);
+        var mark = new Vector3(OpeningRoad.MiddleAt(MarkAt), 0, MarkAt - GuideAt);
+        Director.MakeEffect(OpeningTutorialEffect.MoveGuide, mark, 0);
         RunNextStepDestination(Destination);
     }
 
     public override void OnEvent(EventMessage msg)
     {
         base.OnEvent(msg);
-        if (msg.Msg == "NextOpeningTutorialStep")
-            OwnerTutorialPlayer?.SetNextTutorialState(NextPage);
+        if (msg.Msg != "NextOpeningTutorialStep")
+            return;
+
+        Director.RemoveEffect(OpeningTutorialEffect.MoveGuide, 0);
+        OwnerTutorialPlayer?.SetNextTutorialState(NextPage);
     }
 }
 

@@ -42,13 +42,21 @@ public class ScenarioTutorialStatePage01 : ScenarioTutorialBaseState
 /// <summary>A tap on the step board's button, which opens the board as usual.</summary>
 public class ScenarioTutorialStatePage02 : ScenarioTutorialBaseState
 {
+    /// <summary>The hand points at the button's icon, and leaves the step's title readable.</summary>
+    private const string BoardIcon = "Icon";
+
     public override void Play()
     {
         var town = TownSubManager.IsValid() ? TownSubManager.Instance : null;
-        if (IsNullOrStop(town) || IsNullOrStop(town!.widget_Tuto_AppealBoard))
+        if (IsNullOrStop(town))
             return;
 
-        TutorialPages.FocusClick(town.widget_Tuto_AppealBoard!.Transform);
+        town!.UpdateAppealBoard();
+        var board = town.widget_Tuto_AppealBoard;
+        if (IsNullOrStop(board) || Abandons(!board!.GameObject.ActiveInHierarchy))
+            return;
+
+        TutorialPages.FocusClick(board.Transform, pointAt: board.Transform.Find(BoardIcon));
     }
 
     public override void OnEvent(EventMessage msg)

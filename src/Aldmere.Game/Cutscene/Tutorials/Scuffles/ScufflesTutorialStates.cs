@@ -46,8 +46,21 @@ public class ScufflesTutorialStatePage03 : ScufflesTutorialBaseStates
     protected override TutorialStep Step => Tap;
 }
 
-/// <summary>The closing line; its click ends the tutorial.</summary>
+/// <summary>
+/// The closing line, over the content map that the tap opened, drawn along to its far end where the scuffles' card
+/// stands; its click ends the tutorial.
+/// </summary>
 public class ScufflesTutorialStatePage16 : ScufflesTutorialBaseStates
 {
+    private const float FarEnd = 1;
+
     protected override TutorialStep Step => ClosingLineStep.Shown;
+
+    public override void Play()
+    {
+        base.Play();
+        var map = UIStateManager.Instance.GetCurState()?.FindSubState(typeof(ChallengeModeSelectState));
+        if (map is ChallengeModeSelectState { ChallengMapPopupObject: { } view })
+            view.scrollView_ChallengMapButton.SetDragAmount(FarEnd, 0, updateScrollbars: false);
+    }
 }

@@ -51,7 +51,12 @@ public sealed partial class ConnectionManager
             await AsyncGameServerConnect();
 
         await AsyncLogin(gameServerConfig.accountKey, gameServerConfig.password, GameZone, GameLoginParameters());
+        StandInReceipts.Session = StoreSession;
     }
+
+    /// <summary>The game session's credentials, which the stand-in store presents for a receipt.</summary>
+    private StoreApi.Session StoreSession() =>
+        new(gameServerConfig.accountKey, gameServerConfig.password, gameServerConfig.userSessionKey);
 
     /// <summary>Replaces the client with one that is connecting to the given server.</summary>
     public TaskAwaiter AsyncConnect(string host, int port, bool isGameServer)

@@ -15,6 +15,9 @@ public sealed partial class ConnectionManager
     private const int ServerBusyText = 20012;
     private const int WithdrawalPendingText = 709000030;
 
+    /// <summary>Refusals that fail the login as any other does, with their result code's text in place of the error.</summary>
+    private static readonly ResultCode[] ToldRefusals = [ResultCode.SQL_ERROR];
+
     private static readonly ResultCode[] FinalRefusals =
     [
         ResultCode.FAIL,
@@ -79,6 +82,15 @@ public sealed partial class ConnectionManager
             UIManager.Instance.SetNetworkBlock(false, LoginHold);
         });
 
+    /// <summary>
+    /// The result code's own text for a refusal that names one the player is told in words, such as a server whose
+    /// disk is full; null for the others, which show the error's code and message.
+    /// </summary>
+    private static string? TextOfKnownRefusal(LoginError error) =>
+        Array.Find(ToldRefusals, code => code.Key == error.RefusalCode) is { } told
+            ? told.Value.ToText(eSTRING_TYPE.NONE)
+            : null;
+
     /// <summary>The code and text of a refusal that names no known result code in the usual place.</summary>
     private static (ResultCode Code, string Message) Interpret(LoginError error)
     {
@@ -113,7 +125,9 @@ public sealed partial class ConnectionManager
 
     private void FailLogin(LoginError error)
     {
-        ShowQuitPopup($"Error Code : {error.ErrorCode}\nError Message : {error.ErrorMessage}");
+        ShowQuitPopup(
+            TextOfKnownRefusal(error) ?? $"Error Code : {error.ErrorCode}\nError Message : {error.ErrorMessage}"
+        );
         var awaiter = responseQueue.Dequeue();
         var (code, message) = Interpret(error);
 

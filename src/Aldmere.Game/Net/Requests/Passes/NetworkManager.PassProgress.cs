@@ -27,11 +27,6 @@ public sealed partial class NetworkManager
         }
 
         var (season, isSpecial, level, exp, steps, remaining, start) = CurrentProgressOf(reply);
-        // A reply that names a new season means the one shown has ended: it becomes the previous one, as a ping's
-        // roll-over would make it, so that what is left to claim in it stays within reach.
-        if (AdventureEventData.CurrSchedule is { } shown && season != 0 && season != shown.Id)
-            AdventureEventData.SetPrevScheduleWithCurr();
-
         SetCurrentSeasonPassProgress(season, isSpecial, level, exp, steps, remaining, start, targetTab, false);
     }
 

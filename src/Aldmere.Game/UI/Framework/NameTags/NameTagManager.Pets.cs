@@ -46,6 +46,7 @@ public sealed partial class NameTagManager
             tag.Transform.SetParent(Transform, keepWorldPose: false);
             tag.Transform.LocalScale = Vector3.One;
             GameUtility.SetLayer(tag.GameObject, GameObject.Layer);
+            tag.GameObject.GetOrAddComponent<CameraFacingBillboard>();
         }
 
         petTagDic[petId] = tag;

@@ -98,6 +98,9 @@ public class UIStateManager : MonoSingletonWithCreateDontDestroy<UIStateManager>
         if (GlobalPopupManager.IsValid() && GlobalPopupManager.Instance.AnswerBackKey())
             return;
 
+        if (TutorialManager.IsValid() && TutorialManager.Instance.AnswerBackKey())
+            return;
+
         SendEventMessage("ClosePopup");
     }
 }

@@ -56,9 +56,19 @@ public sealed class AppealBoardButton : UIBase
         var tutorials = TutorialManager.Instance;
         var isKnightsTutorialPending =
             tutorials.IsPendingKnightsTutorial_Raid() || tutorials.IsPendingKnightsTutorial_Dispatch();
-        GameObject.SetActive(!isKnightsTutorialPending);
+        GameObject.SetActive(!isKnightsTutorialPending || IsShownByFirstAdventure());
         GameUtility.SetActive(firstTouch, order == FirstStep);
         title?.Text = BasisType.AppealBoardButtonStringId.GetInt(order + 1).ToText();
+    }
+
+    /// <summary>
+    /// The town's first adventure is about the board, and points at its button while the knights still hide it, so
+    /// that the player is never left facing a focus on nothing.
+    /// </summary>
+    private static bool IsShownByFirstAdventure()
+    {
+        var tutorials = TutorialManager.Instance;
+        return tutorials.IsPlaying(eTUTORIAL_TYPE.BLOBBET_ADVENTRUE) || tutorials.IsPlaying(eTUTORIAL_TYPE.SCENARIO);
     }
 
     /// <summary>The glow follows the mission: on while it is done and not yet rewarded.</summary>

@@ -5,11 +5,6 @@ namespace Aldmere;
 /// <summary>The challenge map's view: one button per content, its tickets, the centre chat line and the mini chat.</summary>
 public sealed partial class ChallengMapPopup : UIBase
 {
-    private const int RaidRow = 100;
-    private const int TowerRow = 1;
-    private const int PvPRow = 1;
-    private const int CollectRow = 10;
-    private const int ScuffleRow = 1;
     private const int WholeScenarioLocked = 1;
 
     [Bind]
@@ -243,54 +238,49 @@ public sealed partial class ChallengMapPopup : UIBase
 
     public void SetOpenRaid()
     {
-        var row = RaidDataManager.Instance.Get(RaidRow);
-        var need = row?.entrance_min_lv ?? 0;
-        var episode = row?.condition_episode ?? 0;
-        var open = row is not null && HeroLevel >= need && VData.Instance.EpisodeMng.IsClearEpisode(episode);
-        var chapter = open ? "" : EpisodeEndName(episode);
-        BtnRaid?.Init(open, "img_raid", need, chapter, "", BasisType.RaidLockCheck.GetBool());
+        var open = ChallengeContents.IsRaidReached();
+        var chapter = open ? "" : EpisodeEndName(ChallengeContents.RaidEpisode);
+        var off = BasisType.RaidLockCheck.GetBool();
+        BtnRaid?.Init(open, "img_raid", ChallengeContents.RaidLevel, chapter, "", off);
     }
 
     public void SetOpenDaily()
     {
         var row = DailyDungeonGroupDataManager.Instance.First;
-        var need = row?.entrance_lv ?? 0;
-        var episode = row?.entrance_episode_codename ?? 0;
-        var chapter = row?.entrance_chapter_codename ?? 0;
-        var cleared = VData.Instance.EpisodeMng.GetChapterEnterInfo(episode, chapter) is { m_bClear: > 0 };
-        var open = row is not null && HeroLevel >= need && cleared;
-        var name = open ? "" : ChapterName(episode, chapter);
-        BtnDaily?.Init(open, "img_dailydungeon", need, name, "", BasisType.DailyDungeonLockCheck.GetBool());
+        var open = ChallengeContents.IsDailyReached();
+        var name = open || row is null ? "" : ChapterName(row.entrance_episode_codename, row.entrance_chapter_codename);
+        var off = BasisType.DailyDungeonLockCheck.GetBool();
+        BtnDaily?.Init(open, "img_dailydungeon", ChallengeContents.DailyLevel, name, "", off);
     }
 
     public void SetOpenChallengeTower()
     {
-        var need = TowerOfChallengeDataManager.Instance.Get(TowerRow)?.requirement_Level ?? 0;
+        var need = ChallengeContents.TowerLevel;
         BtnTower?.Init(HeroLevel >= need, "img_towerofchallenge", need, "", "", BasisType.IsALLTowerLocked.GetBool());
     }
 
     public void SetOpenPvP()
     {
-        var need = PvpInfoDataManager.Instance.Get(PvPRow)?.enter_Need_Lv ?? 0;
+        var need = ChallengeContents.PvpLevel;
         BtnPvP?.Init(HeroLevel >= need, "img_pvp", need, "", "", BasisType.PvpLockCheck.GetBool());
     }
 
     public void SetOpenCollect()
     {
-        var need = CollectionDungeonDataManager.Instance.Get(CollectRow)?.join_lv ?? 0;
+        var need = ChallengeContents.CollectLevel;
         var off = BasisType.CollectionDungeonLockCheck.GetBool();
         BtnCollect?.Init(HeroLevel >= need, "img_gatheringdungeon", need, "", "", off);
     }
 
     public void SetOpenWorldBoss()
     {
-        var need = BasisType.WORLD_BOSS_ENTER_LEVEL.GetInt();
+        var need = ChallengeContents.WorldBossLevel;
         BtnWorldBoss?.Init(HeroLevel >= need, "img_worldboss", need, "", "", BasisType.WorldBossLockCheck.GetBool());
     }
 
     public void SetOpenScuffles()
     {
-        var need = ScufflesInfoDataManager.Instance.Get(ScuffleRow)?.enable_level ?? 0;
+        var need = ChallengeContents.ScufflesLevel;
         BtnScuffles?.Init(HeroLevel >= need, "img_scuffle", need, "", "", BasisType.PvpLockCheck.GetBool());
     }
 

@@ -5,6 +5,7 @@ public sealed class MiddlelandMapButton : ChallengeMapButton
 {
     private const int OwnedText = 100101076;
     private const int NotOwnedText = 100101077;
+    private const int HeldByNoneText = 100034060;
 
     [Bind]
     public Label? lbl_isOwner;
@@ -21,6 +22,12 @@ public sealed class MiddlelandMapButton : ChallengeMapButton
         base.Init(isOpen, btnTextureName, level, needChapterName, lockDesc, isContentsLock);
         var user = VData.Instance.UserData;
         var camp = user.GetActor().pClass.GetCamp();
-        lbl_isOwner?.Text = (user.IsNormalMap(camp) ? OwnedText : NotOwnedText).ToText();
+        lbl_isOwner?.Text = OwnerText(user.OwnerMidlandCamp, camp).ToText();
     }
+
+    /// <summary>Whose the field is: the player's camp, the other camp, or nobody's, as the field itself says.</summary>
+    public static int OwnerText(eCAMP holder, eCAMP own) =>
+        holder == eCAMP.NONE ? HeldByNoneText
+        : holder == own ? OwnedText
+        : NotOwnedText;
 }

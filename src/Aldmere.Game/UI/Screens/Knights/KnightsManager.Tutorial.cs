@@ -51,7 +51,15 @@ public sealed partial class KnightsManager
         tutorials.ShowKnightsTutorialPanel(target, text.ToText(), null, side);
     }
 
-    /// <summary>Where the waiting step is shown and with what words; none while the group waits for share time.</summary>
+    /// <summary>Whether the kingdom requests take the order's group: switched on, and some hero at their level.</summary>
+    public static bool IsKingdomRequestOpen => !isKingdomRequestLocked && !KnightsData.IsUnderKingdomRequestLv;
+
+    private static bool IsKnightsBossLocked => BasisType.IsKnightsBossLocked.GetInt(UnsetDetail) != 0;
+
+    /// <summary>
+    /// Where the waiting step is shown and with what words; none while the group waits for share time, or while the
+    /// tab of the step refuses the player.
+    /// </summary>
     private (Transform Target, int Text)? HintOf(bool isRaidPending)
     {
         var group = KnightsData.GetGroup;
@@ -77,10 +85,17 @@ public sealed partial class KnightsManager
 
         if (isRaidPending)
         {
+            if (IsKnightsBossLocked)
+                return null;
+
             return TabMode == KnightsState.BOSS
                 ? (bossFrame.GetStartBtnTransform(), RaidHereText)
                 : (bossTab.Transform, RaidThereText);
         }
+
+        // The requests answer a hero below their level with a refusal: the errand's hint waits for them to open.
+        if (!IsKingdomRequestOpen)
+            return null;
 
         return TabMode == KnightsState.SEARCH
             ? (searchFrame.GetStartQuestTransform(), ErrandHereText)

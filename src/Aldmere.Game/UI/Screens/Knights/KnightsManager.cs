@@ -193,7 +193,7 @@ public sealed partial class KnightsManager : Behaviour
     {
         if (!infoFrame.QuickSlotMode.IsEnable)
             CheckModifyKnights(OnClickBossFrame);
-        else if (BasisType.IsKnightsBossLocked.GetInt(UnsetDetail) != 0)
+        else if (IsKnightsBossLocked)
             Tell(BossClosedText.ToText(eSTRING_TYPE.UI));
         else
             RequestKnightsRaidInfo().WrapNetworkErrors();

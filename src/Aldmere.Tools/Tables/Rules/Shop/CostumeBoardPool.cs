@@ -2,7 +2,8 @@ namespace Aldmere.Tools;
 
 /// <summary>
 /// The nine prizes of the costume board, in its grid's order, with the weight of each among those not yet drawn:
-/// the three outfits are the rare ones.
+/// the three outfits are the rare ones. The board laid after it is the mint piece box, nine goods of the bag with no
+/// outfit among them, whose odds its help shows by rarity.
 /// </summary>
 public sealed class CostumeBoardPool : TableRule
 {
@@ -27,16 +28,36 @@ public sealed class CostumeBoardPool : TableRule
         (SpiritTonic, 2, 1500),
     ];
 
+    /// <summary>Goods only: the first of them, not a piece of gear, is what makes the board a mint piece box.</summary>
+    private static readonly (int Item, int Count, int Weight)[] MintPieces =
+    [
+        (HeroSupplies.GlimmerDust, 2, 400),
+        (HeroSupplies.IronScrap, 10, 1800),
+        (HeroSupplies.ClothBolt, 5, 1200),
+        (HeroSupplies.SkillStone, 2, 900),
+        (HeroCards.ElevenCardPack, 1, 250),
+        (HeroSupplies.HeartyStew, 3, 1500),
+        (HeroSupplies.BoundSkillStone, 1, 600),
+        (HeroCards.CardPack, 1, 900),
+        (HeroSupplies.TrinketChest, 1, 450),
+    ];
+
     public override IEnumerable<SourceRow> Rows(ContentPaths paths)
     {
-        var pool = new Dictionary<string, object> { ["id"] = LocalServer.CostumeBoards.BoardPool };
-        for (var place = 0; place < Prizes.Length; place++)
+        yield return PoolRow(LocalServer.CostumeBoards.BoardPool, Prizes);
+        yield return PoolRow(LocalServer.CostumeBoards.MintPieceBoxPool, MintPieces);
+    }
+
+    private static SourceRow PoolRow(int id, (int Item, int Count, int Weight)[] prizes)
+    {
+        var pool = new Dictionary<string, object> { ["id"] = id };
+        for (var place = 0; place < prizes.Length; place++)
         {
-            pool[$"item_gacha_id_{place + 1}"] = Prizes[place].Item;
-            pool[$"item_gacha_count_{place + 1}"] = Prizes[place].Count;
-            pool[$"item_gacha_rate_{place + 1}"] = Prizes[place].Weight;
+            pool[$"item_gacha_id_{place + 1}"] = prizes[place].Item;
+            pool[$"item_gacha_count_{place + 1}"] = prizes[place].Count;
+            pool[$"item_gacha_rate_{place + 1}"] = prizes[place].Weight;
         }
 
-        yield return Row(ResourceType.ItemGachaRandomDataDB, pool);
+        return Row(ResourceType.ItemGachaRandomDataDB, pool);
     }
 }

@@ -5,7 +5,7 @@ namespace Aldmere.Tools;
 /// chapter's a floor higher up every second floor, with a boss halfway up and another at the top. Each floor pays a reward, more higher
 /// up, and gives back a share of the hero's health.
 /// </summary>
-public sealed class ChallengeTowers : TableRule
+public sealed partial class ChallengeTowers : TableRule
 {
     public const int Floors = 20;
 
@@ -23,8 +23,8 @@ public sealed class ChallengeTowers : TableRule
 
     private static readonly Tower[] All =
     [
-        new(1, "The Mossy Spire", 1, 60, "MAP_Spire_01", Episode: 1, FirstChapter: 1, eELEMENT.GROUND),
-        new(2, "The Drowned Spire", 15, 60, "MAP_Spire_02", Episode: 2, FirstChapter: 1, eELEMENT.WATER),
+        new(1, "The Mossy Spire", 1, 60, "MAP_Spire_01", Episode: 1, FirstChapter: 1, eELEMENT.GROUND, WardFx: 91),
+        new(2, "The Drowned Spire", 15, 60, "MAP_Spire_02", Episode: 2, FirstChapter: 1, eELEMENT.WATER, WardFx: 92),
     ];
 
     private sealed record Tower(
@@ -35,7 +35,8 @@ public sealed class ChallengeTowers : TableRule
         string Map,
         int Episode,
         int FirstChapter,
-        eELEMENT Element
+        eELEMENT Element,
+        int WardFx
     );
 
     public override IEnumerable<SourceRow> Rows(ContentPaths paths)
@@ -44,6 +45,9 @@ public sealed class ChallengeTowers : TableRule
         {
             yield return TowerRow(tower);
             yield return Text(TitleText(tower), tower.Name);
+            foreach (var ward in WardRows(tower))
+                yield return ward;
+
             for (var floor = 1; floor <= Floors; floor++)
             {
                 foreach (var row in FloorRows(tower, floor))
@@ -64,6 +68,9 @@ public sealed class ChallengeTowers : TableRule
             ["stage_filename"] = tower.Map,
             ["cash_cost"] = RubiesAPaidEntry,
         };
+        for (var ward = 1; ward <= Wards.Length; ward++)
+            columns[$"tower_of_challenge_pc_collision{ward}"] = WardRow(tower, ward);
+
         for (var floor = 1; floor <= Floors; floor++)
             columns[$"stage_list_{floor}"] = FloorRow(tower, floor);
 

@@ -25,7 +25,7 @@ public sealed partial class GuildDonationFrame : UIBase
     private const int RankColumnText = 100007566;
     private const int NameColumnText = 130000161;
     private const int AmountColumnText = 100001564;
-    private const int ProgressText = 100797001;
+    private const int ProgressText = 100033006;
     private const TimeFlag WeekUnits = TimeFlag.Day | TimeFlag.Hour | TimeFlag.Minute;
 
     [Bind]

@@ -93,6 +93,6 @@ public sealed class GuildShopState : GuildBaseState
         record.m_buy_count = bought.m_count;
         record.bIsSoldOut = bought.m_isBuyCountMax;
         record.m_buy_term_remain_time = bought.m_buyTermRemainTime;
-        MainWnd?.ListFrames.ListFrame.ShopList.RefeshList();
+        RefreshList();
     }
 }

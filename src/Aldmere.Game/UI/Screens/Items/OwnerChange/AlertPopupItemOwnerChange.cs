@@ -5,8 +5,9 @@ namespace Aldmere;
 /// <summary>The owner change's question: the tickets held, what the change costs, and confirm or cancel.</summary>
 public sealed class AlertPopupItemOwnerChange : Behaviour
 {
-    // The text that this question would otherwise take is already the minted items' note.
-    private const int DescriptionText = 40000056;
+    // The text that this question would otherwise take is already the minted items' note, and the one after it the
+    // brawl's count, so it has one of the game's own.
+    private const int DescriptionText = 799951;
 
     [Bind]
     public Picture? tex_Icon;

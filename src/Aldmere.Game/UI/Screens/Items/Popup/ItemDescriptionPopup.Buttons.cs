@@ -282,11 +282,18 @@ public sealed partial class ItemDescriptionPopup
             SprLock.SetEnable(ItemUt!.IsLock);
     }
 
-    /// <summary>Gear with fewer open card sockets than it may have; an item from its row alone has them all.</summary>
-    // Unbinding changes the owner of equipment only, so a potion, a material or a box offers no such button.
+    /// <summary>
+    /// Unbinding changes the owner of gear that binds when worn, the one kind that counts its unbinds: gear never bound
+    /// trades as it is, gear bound to the account or on pick-up stays bound, and nothing but gear has an owner to change.
+    /// </summary>
     private void ShowOwnerChange() =>
-        GameUtility.SetActive(GoBtnItemOwnerChange, ItemUt?.TableBaseData?.main_Type == eITEM_MAIN_TYPE.EQUIP);
+        GameUtility.SetActive(
+            GoBtnItemOwnerChange,
+            ItemUt?.TableBaseData
+                is { main_Type: eITEM_MAIN_TYPE.EQUIP, item_State_Type: eITEM_STATE_TYPE.BIND_ON_EQUIP_ITEM }
+        );
 
+    /// <summary>Gear with fewer open card sockets than it may have; an item from its row alone has them all.</summary>
     private static bool HasClosedSockets(ItemUnit? item)
     {
         if (item is null || !(item.IsWeapon || item.IsProtect) || item.ItemInfo is not { } record)

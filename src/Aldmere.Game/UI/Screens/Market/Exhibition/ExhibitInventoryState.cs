@@ -27,6 +27,8 @@ public sealed class ExhibitInventoryState : UISubState_Base
         typeof(CardCombinePopupState),
         typeof(InvenCleanupPopupState),
         typeof(ExtendInvenPopupState),
+        typeof(NewNicknameInputPopupState),
+        typeof(NicknameChangePopupState),
     ];
 
     public ExhibitInventoryPanel? invenPanel { get; private set; }

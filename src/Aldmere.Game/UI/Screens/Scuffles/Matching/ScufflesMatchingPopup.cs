@@ -8,7 +8,7 @@ public sealed class ScufflesMatchingPopup : Behaviour
     public const int Places = 10;
     private const string CountFormat = "{0}/10";
     private const int WaitingText = 7630;
-    private const int SecondsLeftText = 799914;
+    private const int SecondsLeftText = 140000056;
     private const float SecondsPerMillisecond = 0.001f;
     private const float Tick = 1;
 
@@ -54,7 +54,7 @@ public sealed class ScufflesMatchingPopup : Behaviour
         {
             waitMsg?.Text = string.Format(
                 CultureInfo.InvariantCulture,
-                SecondsLeftText.ToText(eSTRING_TYPE.UI),
+                SecondsLeftText.ToText(eSTRING_TYPE.NONE),
                 seconds
             );
             yield return new WaitForSeconds(Tick);

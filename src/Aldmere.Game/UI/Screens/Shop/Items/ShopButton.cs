@@ -8,7 +8,7 @@ public sealed partial class ShopButton : UIBase
 {
     private const int FreeDrawText = 52091;
     private const int NoPremiumText = 33012;
-    private const int PremiumDrawsText = 33006;
+    private const int PremiumDrawsText = 799950;
     private const int DaysLeftText = 33018;
     private const int DaysText = 98401;
     private const int WaitingInMailText = 40000086;

@@ -53,9 +53,10 @@ public abstract class PointShopBuyPopupState : UISubState_Base
         if (product.m_price_type == pointPrice)
         {
             var quotient = points / (double)product.m_price_value;
+            // A price of nothing divides to no number, which counts as the smallest: the bound is then one.
             bound =
                 double.IsInfinity(quotient) || double.IsNaN(quotient)
-                    ? int.MaxValue
+                    ? int.MinValue
                     : (int)Math.Min(int.MaxValue, Math.Truncate(quotient));
         }
 

@@ -108,5 +108,7 @@ public sealed partial class TownFloatingPopupManager : MonoSingletonWithCreate<T
 
     private static void Reserve() => UIStateManager.SendEventMessage("OpenReserveState");
 
-    private static bool IsTutorialPlaying => TutorialManager.Instance.IsPlaying();
+    /// <summary>A tutorial runs, or a knights hint rings a widget of the town, which a popup would cover.</summary>
+    private static bool IsTutorialPlaying =>
+        TutorialManager.Instance.IsPlaying() || TutorialManager.Instance.TutorialFocus is not null;
 }

@@ -23,7 +23,10 @@ public sealed partial class TownSubManager
             BannerFrame.Init();
     }
 
-    /// <summary>Points at the knights' tab or the step board while one of the knights' tutorials waits.</summary>
+    /// <summary>
+    /// Points at the knights' tab or the step board while one of the knights' tutorials waits, and only while the town
+    /// is in view and the step can be taken: the errand waits for the kingdom requests to open.
+    /// </summary>
     public void RunKnightsTutorial()
     {
         if (!GameStateManager.Instance.IsCompletedLoading())
@@ -41,12 +44,13 @@ public sealed partial class TownSubManager
             return;
         }
 
-        if (!KnightsData.CanEnter)
+        if (!KnightsData.CanEnter || !IsTownInView())
             return;
 
         if (isRaid || isDispatch)
         {
-            if (!KnightsData.NeedsTimeRecharge() && TabKnights != null)
+            var isWaiting = KnightsData.NeedsTimeRecharge() || (!isRaid && !KnightsManager.IsKingdomRequestOpen);
+            if (!isWaiting && TabKnights != null && TabKnights.GameObject.ActiveInHierarchy)
                 tutorials.ShowKnightsTutorialPanel(
                     TabKnights.Transform,
                     (isRaid ? KnightsRaidHintText : KnightsDispatchHintText).ToText(),
@@ -56,13 +60,20 @@ public sealed partial class TownSubManager
             return;
         }
 
-        if (AppealBoard != null)
+        if (AppealBoard != null && AppealBoard.GameObject.ActiveInHierarchy)
             tutorials.ShowKnightsTutorialPanel(
                 AppealBoard.Transform,
                 (isToCreature ? ToCreatureHintText : CreatureClearHintText).ToText(),
                 null
             );
     }
+
+    /// <summary>
+    /// The town stands with no screen over it, so that a hint on its panel is seen: one drawn under the event centre
+    /// or another screen would ring a button that the player cannot reach.
+    /// </summary>
+    private static bool IsTownInView() =>
+        UIStateManager.Instance.GetCurState() is TownUI_Running town && town.GetCurrentPopup() is null or TownMainState;
 
     /// <summary>Opens the list of period benefits, or closes it when it is open.</summary>
     public void SetActiveDailyBuffPopup(List<AvatarMonthlyInfo> buffs)

@@ -13,6 +13,7 @@ public sealed class ExchangeSellPopup : Behaviour
 {
     private static readonly Color PriceUp = new Color32(239, 83, 86, 255);
     private static readonly Color PriceDown = Color.White;
+    private const int FeeDivisorSeq = 1;
 
     [Bind]
     public ItemSlot? ItemSlot;
@@ -50,7 +51,7 @@ public sealed class ExchangeSellPopup : Behaviour
     [Bind]
     public Label? LabelRegisterCommission;
 
-    /// <summary>What the seller receives once the listing sells: the total less the fee.</summary>
+    /// <summary>What the seller receives once the listing sells: the total less the market's commission.</summary>
     [Bind]
     public Label? LabelNetPrice;
 
@@ -140,17 +141,29 @@ public sealed class ExchangeSellPopup : Behaviour
         RenewalSellPrice();
     }
 
-    /// <summary>The count, the total, and the fee and the seller's share by the market's rule.</summary>
+    /// <summary>
+    /// The count, the total, the registration fee (the total divided by the stall fee's second detail, rounded down,
+    /// in the warning colour while the player holds less of the exchange's money) and what a sale pays the seller by
+    /// the market's rule.
+    /// </summary>
     public void RenewalSellPrice()
     {
         InputSellCount?.Set(SellCount.ToStringWithComma(), false);
         var total = (long)SellCount * SellPrice;
-        var commission = MarketFees.CommissionOf(isMerchantStall: true);
-        var fee = MarketFees.Fee(total, commission);
+        var fee = RegistrationFee(total);
         LabelTotalPrice?.Text = total.ToStringWithComma();
         LabelRegisterCommission?.Text = fee.ToStringWithComma();
         LabelRegisterCommission?.Color = GetPlayerValueWithPriceType(MoneyType) < fee ? PriceUp : PriceDown;
-        LabelNetPrice?.Text = MarketFees.Earnings(total, commission).ToStringWithComma();
+        LabelNetPrice?.Text = MarketFees
+            .Earnings(total, MarketFees.CommissionOf(isMerchantStall: true))
+            .ToStringWithComma();
+    }
+
+    /// <summary>The fee of registering a total: 9 on 999 with a divisor of 100; no divisor asks no fee.</summary>
+    public static long RegistrationFee(long total)
+    {
+        var divisor = BasisType.StallCommision.GetInt(FeeDivisorSeq);
+        return divisor > 0 ? total / divisor : 0;
     }
 
     public static long GetPlayerValueWithPriceType(eEXCHANGE_MONEY_TYPE type) =>

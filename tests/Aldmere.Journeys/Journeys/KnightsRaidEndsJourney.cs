@@ -1,0 +1,86 @@
+namespace Aldmere.Journeys;
+
+/// <summary>
+/// The knights raid ended otherwise than by a win, its knights held back from the boss: given up from the pause once
+/// the battle runs, then, its knights fallen, lost with the group; each time the boss stands, the finish goes out
+/// once, the result says so, an entry of the day is spent and the hero has its own skills and weapon back.
+/// </summary>
+internal static class KnightsRaidEndsJourney
+{
+    private const string PauseButton = "btn_Option";
+    private const string LeaveButton = "LeaveButton";
+
+    public static void Play(Journey journey)
+    {
+        KnightsRaidJourney.FoundAtTheRaidsLevel(journey);
+        KnightsRaidJourney.OpenKnights(journey);
+        KnightsJourney.FollowRaidHint(journey);
+
+        End(journey, KnightsRaidState.FinishType.ABORT, GiveUp);
+
+        // The hints that follow the first raid hold the knights screen until they are followed.
+        KnightsJourney.FollowErrandHint(journey);
+        KnightsJourney.FollowBoardHint(journey);
+        KnightsRaidJourney.OpenBoss(journey);
+        End(journey, KnightsRaidState.FinishType.WIPED_OUT, FallTogether);
+    }
+
+    /// <summary>Enters the raid, ends it the given way and checks what the end left, then goes home.</summary>
+    private static void End(Journey journey, KnightsRaidState.FinishType expected, Action<Journey> ending)
+    {
+        var entries = KnightsData.RemainRaidEntrance;
+        var skills = OwnSkills();
+        KnightsRaidJourney.Enter(journey);
+        var raid = Raid()!;
+
+        // The knights are held back, so that no blow of theirs reaches the boss's goal.
+        GameUIManager.Instance!.KnightsRaidSetAutoBattle(false);
+        var progress = VData.Instance.KnightsRaid;
+        Assert.True(progress.Score < progress.GoalScore, $"{progress.Score} of {progress.GoalScore} at the start");
+        ending(journey);
+        journey.Until($"the raid to end as {expected}", () => raid.finishType != KnightsRaidState.FinishType.NONE, 60);
+        Assert.True(
+            expected == raid.finishType,
+            $"the raid ended as {raid.finishType}, with {progress.Score} of {progress.GoalScore}"
+        );
+        KnightsRaidJourney.UntilResult(journey);
+        journey.Wait(1).Shot($"knights-raid-{expected.ToString().ToLowerInvariant()}");
+        Assert.True(raid.IsStageEnd, "the stage did not end");
+        Assert.False(raid.KnightsRaidMonster.OrNull()?.IsDied() ?? false, "the boss fell in a raid that was not won");
+        Assert.True(NetworkManager.bSendKnightsRaidFinished, "the finish never went out");
+        Assert.Equal(entries - 1, KnightsData.RemainRaidEntrance);
+        Assert.Equal(skills, OwnSkills());
+        Assert.NotNull(VData.Instance.UserData.GetActor().EquipMng?.GetEquip(eEQUIP_SLOT.WEAPON));
+        KnightsRaidJourney.GoHome(journey);
+    }
+
+    private static void GiveUp(Journey journey)
+    {
+        journey.Click(PauseButton).UntilShown(LeaveButton).Shot("knights-raid-pause");
+        journey.Click(LeaveButton);
+        journey.UntilShown(Routes.AlertYes).Wait(0.3f).Shot("knights-raid-leave-question");
+        journey.Click(Routes.AlertYes);
+    }
+
+    /// <summary>Every knight falls, as the boss's blows would fell them.</summary>
+    private static void FallTogether(Journey journey)
+    {
+        foreach (var knight in GameUIManager.Instance!.GetKnightsRaidPlayers().Values)
+            knight.SetDied();
+    }
+
+    private static KnightsRaidState? Raid() =>
+        GameStateManager.Instance.SubFSM.GetCurrState(typeof(KnightsRaidState)) as KnightsRaidState;
+
+    /// <summary>The levels of the hero's skills in their slots, which the raid lends others in place of while it runs.</summary>
+    private static string OwnSkills()
+    {
+        var actor = VData.Instance.UserData.GetActor();
+        return string.Join(
+            ",",
+            new[] { UserSkillType.BasePassive, UserSkillType.ActiveA }.SelectMany(kind =>
+                actor.SkillDict[kind].Select(skill => $"{skill?.m_skillGroupID}:{skill?.m_skillLevel}")
+            )
+        );
+    }
+}
