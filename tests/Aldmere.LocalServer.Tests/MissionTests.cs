@@ -180,6 +180,99 @@ public sealed class MissionTests : IDisposable
     private static int LettersWaiting(TownPlayer player) =>
         player.Ask(Protocol.MAIL_LIST, new() { ["1"] = 0, ["2"] = Letters }).GetInt("3");
 
+    /// <summary>
+    /// An event's mission counts the join as the week's do, is paid once in its group's week when named by its own
+    /// number, and the knights' missions of a founded order wait for the order.
+    /// </summary>
+    [Fact]
+    public void AnEventsMissionIsCountedAtTheJoinAndPaidOnceAWeekByItsOwnNumber_AndTheFoundedKnightsWaitForAnOrder()
+    {
+        const int festivalLogin = 401;
+        const int festivalClears = 402;
+        const int knightsLogin = 431;
+        const int festival = 7;
+        const int order = 8;
+        const int festivalRubies = 15;
+        EventMission(festivalLogin, tab: 0, festival, eCONDITION.ENTER_GAME, 1, eREWARD_TYPE.RUBY, festivalRubies);
+        EventMission(festivalClears, tab: 0, festival, eCONDITION.CHAPTER_CLEAR_COUNT, 3, eREWARD_TYPE.GOLD, 100);
+        EventMission(
+            knightsLogin,
+            tab: EventMissions.KnightsFoundedTab,
+            order,
+            eCONDITION.ENTER_GAME,
+            1,
+            eREWARD_TYPE.GOLD,
+            100
+        );
+        using var server = new ServerFixture(data.Path, stepped: clock);
+        using var control = ClockOrders.Connect(server.Host);
+        using var player = new TownPlayer(server.Address, "device-event-missions");
+        var hero = player.EnterTown("Quillon");
+        var record = Record(player);
+        Assert.Equal([festival, order], record.evt_mission_group!.Select(group => group.group_id).Order());
+        var login = record.evt_mission_progress!.Single(entry => entry.eventMissionInfo.mission_id == festivalLogin);
+        Assert.Equal(
+            (festivalLogin, festival, 0, 1, false),
+            (
+                login.eventMissionInfo.event_no,
+                login.eventMissionInfo.group_id,
+                login.eventMissionInfo.tab_idx,
+                login.progress,
+                login.receive
+            )
+        );
+        var rubies = Bag.Of(player).Ruby;
+
+        Assert.Equal(ResultCode.INVALID_MISSION.Key, EventClaim(player, festivalLogin, festivalClears));
+        Assert.Equal(ResultCode.MISSION_ING.Key, EventClaim(player, festivalClears, festivalClears));
+        Assert.Equal(ResultCode.INVALID_MISSION.Key, EventClaim(player, knightsLogin, knightsLogin));
+        Assert.Equal(ResultCode.SUCCESS.Key, EventClaim(player, festivalLogin, festivalLogin));
+        Assert.Equal(ResultCode.ALREADY_GET.Key, EventClaim(player, festivalLogin, festivalLogin));
+        Assert.Equal(rubies + festivalRubies, Bag.Of(player).Ruby);
+        Assert.True(
+            Record(player)
+                .evt_mission_progress!.Single(entry => entry.eventMissionInfo.mission_id == festivalLogin)
+                .receive
+        );
+
+        ClockOrders.Jump(control, clock, TimeSpan.FromDays(7));
+        Rejoin(player, hero);
+        Assert.Equal(ResultCode.SUCCESS.Key, EventClaim(player, festivalLogin, festivalLogin));
+    }
+
+    private static int EventClaim(TownPlayer player, int id, int eventNo) =>
+        player.CodeOf(
+            Protocol.REQUEST_MISSION_REWARD,
+            new()
+            {
+                ["1"] = (byte)Missions.Event,
+                ["2"] = id,
+                ["3"] = eventNo,
+            }
+        );
+
+    private static void EventMission(
+        int id,
+        int tab,
+        int eventNo,
+        eCONDITION condition,
+        int count,
+        eREWARD_TYPE reward,
+        int amount
+    ) =>
+        MissionDataManager.Instance.LoadInEditor(
+            new MissionData
+            {
+                id = id,
+                day_type = (int)eDAY_TYPE.EVENT,
+                day_group = tab,
+                week_group = eventNo,
+                condition = (int)condition,
+                condition_count = count,
+                Reward = new RewardData((byte)reward, 0, amount, 0),
+            }
+        );
+
     private static int Claim(TownPlayer player, Missions kind, int id) =>
         player.CodeOf(Protocol.REQUEST_MISSION_REWARD, Request(kind, id));
 

@@ -21,6 +21,7 @@ public static class MissionBoard
         packet.week_mission_progress = Progress(data, hero, counter, Missions.Week);
         packet.AppealBoardInfos = Received(data, hero, counter, Missions.AppealBoard);
         packet.AppealBoardProgress = Progress(data, hero, counter, Missions.AppealBoard);
+        EventMissions.Fill(data, hero, counter, packet);
         var chains = AccumulateMissionDataManager.Instance.EntireItems.ToList();
         packet.accu_mission_info =
         [

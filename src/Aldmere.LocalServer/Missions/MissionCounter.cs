@@ -5,7 +5,8 @@ namespace Aldmere.LocalServer;
 
 /// <summary>
 /// What a hero has done towards its missions, counted by condition where the server confirms the act: the day's and
-/// the week's counts, which start again at the server's midnight and on Monday, and the count that never resets. A
+/// the week's counts, which start again at the server's midnight and on Monday (the events' missions count the week
+/// too), and the count that never resets. A
 /// handler that counts sends the new counts under "mp" in its own reply. The board's steps count for good too.
 /// </summary>
 public sealed class MissionCounter(ServerCalendar calendar)
@@ -32,6 +33,7 @@ public sealed class MissionCounter(ServerCalendar calendar)
         (Missions.Day, "1"),
         (Missions.Week, "2"),
         (Missions.Accumulate, "3"),
+        (Missions.Event, EventMissions.ProgressPart),
         (Missions.AppealBoard, "5"),
     ];
 
@@ -44,7 +46,7 @@ public sealed class MissionCounter(ServerCalendar calendar)
         return kind switch
         {
             Missions.Day => Text(today),
-            Missions.Week => Text(today.AddDays(-(((int)today.DayOfWeek + 6) % 7))),
+            Missions.Week or Missions.Event => Text(today.AddDays(-(((int)today.DayOfWeek + 6) % 7))),
             _ => NeverResets,
         };
     }
@@ -89,7 +91,10 @@ public sealed class MissionCounter(ServerCalendar calendar)
         {
             var count = CountOf(data, hero.Id, kind, condition) + amount;
             SetCount(data, hero.Id, kind, condition, count);
-            AddProgress(reply, kind, condition, count);
+            if (kind == Missions.Event)
+                EventMissions.AddProgress(reply, condition, count);
+            else
+                AddProgress(reply, kind, condition, count);
         }
     }
 

@@ -10,6 +10,7 @@ public sealed class MissionRewards : IFeature
 {
     private const string KindKey = "1";
     private const string MissionKey = "2";
+    private const string EventKey = "3";
     private const string RecordKey = "m";
 
     /// <summary>The title of a reward that comes by mail: the mission screen's "Mission reward".</summary>
@@ -82,8 +83,8 @@ public sealed class MissionRewards : IFeature
     }
 
     /// <summary>
-    /// Pays a mission's reward: a day's or a week's once in its period, an accumulated mission's current step, whose
-    /// target then comes off the count, the board's current step. Refused with nothing changed before the count is reached or after it is paid.
+    /// Pays a mission's reward: a day's or a week's once in its period, an event's once in its event's week, an
+    /// accumulated mission's current step, whose target then comes off the count, the board's current step. Refused with nothing changed before the count is reached or after it is paid.
     /// A reward that finds no room in the bags comes to the letters tab, unless that is full too.
     /// </summary>
     private void Reward(CommandContext context)
@@ -101,6 +102,7 @@ public sealed class MissionRewards : IFeature
             Missions.Day or Missions.Week => DayClaim(context.Data, hero, kind, id),
             Missions.Accumulate => ChainClaim(context.Data, hero, id),
             Missions.AppealBoard => BoardClaim(context.Data, hero, id),
+            Missions.Event => EventClaim(context.Data, hero, id, context.Parameters.GetInt(EventKey)),
             _ => MissionClaim.Refused(ResultCode.INVALID_MISSION),
         };
         if (claim.Refusal is { } refusal)
@@ -136,6 +138,25 @@ public sealed class MissionRewards : IFeature
 
         var condition = (eCONDITION)row.condition;
         if (counter.CountOf(data, hero.Id, kind, condition) < row.condition_count)
+            return MissionClaim.Refused(ResultCode.MISSION_ING);
+
+        return Paying(data, hero, row.Reward, condition, steps: 1, countLeft: 0);
+    }
+
+    /// <summary>An event's mission, once in its event's week, once its count is reached and its tab is open to the account.</summary>
+    private MissionClaim EventClaim(SqliteTransaction data, Hero hero, int id, int eventNo)
+    {
+        if (EventMissions.Find(id, eventNo) is not { } row)
+            return MissionClaim.Refused(ResultCode.INVALID_MISSION);
+
+        if (EventMissions.Refusal(data, hero, row) is { } refusal)
+            return MissionClaim.Refused(refusal);
+
+        if (MissionClaims.StepsOf(data, hero.Id, Missions.Event, id, counter!.PeriodOf(Missions.Event)) > 0)
+            return MissionClaim.Refused(ResultCode.ALREADY_GET);
+
+        var condition = (eCONDITION)row.condition;
+        if (counter.CountOf(data, hero.Id, Missions.Event, condition) < row.condition_count)
             return MissionClaim.Refused(ResultCode.MISSION_ING);
 
         return Paying(data, hero, row.Reward, condition, steps: 1, countLeft: 0);

@@ -1,8 +1,8 @@
 namespace Aldmere.LocalServer;
 
 /// <summary>
-/// The content's missions by kind: the day's and the week's rows, the board's steps in the order of their ids, and the
-/// accumulated chains.
+/// The content's missions by kind: the day's and the week's rows, the board's steps in the order of their ids, the
+/// events' missions, and the accumulated chains.
 /// </summary>
 public static class MissionRows
 {
@@ -13,6 +13,7 @@ public static class MissionRows
             Missions.Day => eDAY_TYPE.DAY,
             Missions.Week => eDAY_TYPE.WEEK,
             Missions.AppealBoard => eDAY_TYPE.TUTORIAL,
+            Missions.Event => eDAY_TYPE.EVENT,
             _ => eDAY_TYPE.NONE,
         };
         return dayType == eDAY_TYPE.NONE

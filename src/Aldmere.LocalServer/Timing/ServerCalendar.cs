@@ -37,6 +37,9 @@ public sealed class ServerCalendar
     /// <summary>The server's date now.</summary>
     public DateOnly Today => DayOf(clock.GetUtcNow());
 
+    /// <summary>The server's clock now.</summary>
+    public DateTimeOffset Now => clock.GetUtcNow();
+
     /// <summary>The server's date at that moment.</summary>
     public DateOnly DayOf(DateTimeOffset moment) => DateOnly.FromDateTime(moment.ToOffset(offset).DateTime);
 

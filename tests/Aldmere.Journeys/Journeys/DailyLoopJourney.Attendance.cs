@@ -39,6 +39,8 @@ internal static partial class DailyLoopJourney
     /// </summary>
     private static void HarvestResourceTree(Journey journey, string shot)
     {
+        // The trees grow from the account's first look at them: left alone for their whole cap, they are full.
+        journey.AdvanceClocks(TimeSpan.FromSeconds(BasisType.ConnectOnOfflineMaxTime.GetInt())).Wait(1.2f);
         var user = VData.Instance.UserData;
         var draws = user.GetItemRewardCount();
         Assert.True(draws > 0, "the resource tree has grown nothing to harvest");

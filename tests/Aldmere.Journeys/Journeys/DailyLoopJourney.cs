@@ -60,6 +60,7 @@ internal static partial class DailyLoopJourney
         journey.Until("the rest claimed", () => StateOf(DailyChapter) == MissionProgress.REWARDED);
         journey.Wait(1).Shot("missions-claimed");
         CloseRewards(journey);
+        ClaimEventMission(journey);
 
         var (boardStep, goldKept) = (AppealBoardData.CurrentStep, VData.Instance.UserData.Gold);
         journey.Relaunch();
@@ -166,6 +167,46 @@ internal static partial class DailyLoopJourney
     }
 
     private static MissionManager? Panel() => MissionStateManager.Instance.MissionMng;
+
+    /// <summary>The event's tab lists its missions with the time left; its login mission, counted at the join, pays once.</summary>
+    private static void ClaimEventMission(Journey journey)
+    {
+        const int eventTab = 3;
+        journey.Click(
+            "the event's tab",
+            () =>
+                Panel()
+                    ?.tabButtonsControl.Tabs.FirstOrDefault(tab =>
+                        tab.TabIndex == eventTab && tab.GameObject.ActiveInHierarchy
+                    )
+                    ?.GameObject
+        );
+        journey.Until("the event's tab chosen", () => Panel()?.TabType == MissionTabType.Event, 20);
+        journey.Until("the event's missions", () => EventButtonOf(FestivalLogin) is not null, 20);
+        journey.Wait(0.6f).Shot("event-missions");
+        var rubies = VData.Instance.UserData.Ruby;
+        journey.Click("MissionButton", () => EventButtonOf(FestivalLogin));
+        journey.Until(
+            "the event's login claimed",
+            () => EventStateOf(FestivalLogin) == (int)MissionProgress.REWARDED,
+            20
+        );
+        journey.Until("its rubies", () => VData.Instance.UserData.Ruby > rubies).Wait(1).Shot("event-mission-claimed");
+        CloseRewards(journey);
+    }
+
+    private const int FestivalLogin = 301;
+
+    private static GameObject? EventButtonOf(int mission) =>
+        Panel()
+            ?.ShownEntries.FirstOrDefault(entry => entry.EventMissionData?.m_missionIndex == mission)
+            ?.SprRewardBtn.GameObject;
+
+    private static int? EventStateOf(int mission) =>
+        MissionStateManager
+            .Instance.EventMissionDic?.GetValueOrDefault(MissionTabType.Event)
+            ?.Find(entry => entry.m_missionIndex == mission)
+            ?.m_status;
 
     private static GameObject? ButtonOf(int mission) =>
         Panel()
