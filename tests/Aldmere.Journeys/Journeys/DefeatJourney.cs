@@ -172,8 +172,9 @@ internal static class DefeatJourney
         journey.Until("the warning to close", () => Journey.Shown(FullBagConfirm) is null);
     }
 
-    // The game is closed and the server stopped while its data is changed, then both start again.
-    internal static void EditServer(Journey journey, Action<SqliteConnection> edit)
+    // The game is closed and the server stopped while its data is changed, then both start again: the server as it
+    // was, or as the given start has it.
+    internal static void EditServer(Journey journey, Action<SqliteConnection> edit, Action? start = null)
     {
         ConnectionManager.KillConnection();
         journey.Server.Stop();
@@ -184,7 +185,7 @@ internal static class DefeatJourney
         }
 
         SqliteConnection.ClearAllPools();
-        journey.Server.Restart();
+        (start ?? journey.Server.Restart)();
         journey.Launch();
         journey.ToServerSelection().Click("EnterButton").UntilShown("CreateAndStart").Wait(1);
         journey.Click("CreateAndStart");

@@ -181,24 +181,8 @@ internal static class NewPlayerWinsJourney
     private static int SparringCards() => PvpTeamJourney.CardHeroes().Count(hero => hero < 0);
 
     /// <summary>Changes the server's records and comes back to its town, the server on the real clock or on the stepped one.</summary>
-    private static void Relaunch(Journey journey, Action<SqliteConnection> edit, bool onRealClock)
-    {
-        ConnectionManager.KillConnection();
-        journey.Server.Stop();
-        using (var connection = new SqliteConnection($"Data Source={journey.Server.DataFile}"))
-        {
-            connection.Open();
-            edit(connection);
-        }
-
-        SqliteConnection.ClearAllPools();
-        journey.PlayOnRealClock(onRealClock);
-
-        journey.Launch();
-        journey.ToServerSelection().Click("EnterButton").UntilShown("CreateAndStart").Wait(1);
-        journey.Click("CreateAndStart");
-        journey.ToTown();
-    }
+    private static void Relaunch(Journey journey, Action<SqliteConnection> edit, bool onRealClock) =>
+        DefeatJourney.EditServer(journey, edit, () => journey.PlayOnRealClock(onRealClock));
 
     /// <summary>The hero at the scuffle's level, with the entry points that the duels took back, for the team games.</summary>
     private static void ToScuffleLevel(SqliteConnection data)
