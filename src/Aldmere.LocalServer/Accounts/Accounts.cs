@@ -153,6 +153,17 @@ public sealed class Accounts : IFeature
         return new(account.GameKey, password, sessionKey);
     }
 
+    /// <summary>How the account signs in; null for an account that is gone.</summary>
+    public static int? KindOf(SqliteTransaction data, long accountId) =>
+        data.Scalar("SELECT kind FROM accounts WHERE id = $id", ("$id", accountId)) is long kind ? (int)kind : null;
+
+    /// <summary>The game credentials of the account's last authentication stop working, for a reconnect too.</summary>
+    public static void Revoke(SqliteTransaction data, long accountId) =>
+        data.Execute(
+            "UPDATE accounts SET game_password_hash = '', session_key = -1 WHERE id = $id",
+            ("$id", accountId)
+        );
+
     /// <summary>The account whose game credentials these are, or null.</summary>
     public static Account? FindGrant(SqliteTransaction data, string gameKey, string password, int sessionKey) =>
         data.Row(
