@@ -35,19 +35,25 @@ public sealed class AccountClosingTests : BuiltTablesTest
     {
         using var closing = new PassportPlayer(server);
         using var friend = new TownPlayer(server.Address, "device-friend");
-        var hero = closing.Town.EnterTown("Halvard");
         var friendHero = friend.EnterTown("Brisen", eREQUIREMENT_CLASS.MAGICIAN);
+        var hero = closing.Town.EnterTown("Halvard");
         Befriend(closing.Town, hero, friend, friendHero);
         var gift = new WireObject { ["1"] = new[] { friendHero } };
         Assert.Equal(ResultCode.SUCCESS.Key, closing.Town.CodeOf(Protocol.FRIEND_GIFT, gift));
         var friendsMails = BesideTheServer.MailsOf(data.Path, friendHero);
+        // A clock between two milliseconds, as a game's frames leave it.
+        server.Jump(TimeSpan.FromTicks(TimeSpan.TicksPerMillisecond / 3));
 
         closing.Town.Raw.Send(Protocol.USER_DELETE);
         server.Jump(TimeSpan.FromMinutes(30));
 
         var answer = closing.Authenticate(server.Address);
         Assert.Equal(ResultCode.ACCOUNT_WITHDRAWAL.Key, answer.GetInt(Response.ResultCodeKey));
-        Assert.Equal((long)(Delay - TimeSpan.FromMinutes(30)).TotalMilliseconds, answer.GetLong("1"));
+        Assert.InRange(
+            answer.GetLong("1"),
+            (long)(Delay - TimeSpan.FromMinutes(30)).TotalMilliseconds - 1,
+            (long)(Delay - TimeSpan.FromMinutes(30)).TotalMilliseconds
+        );
         Assert.Null(answer.GetUtfString("5"));
         using (var again = new RawClient(server.Address))
         {
@@ -64,7 +70,8 @@ public sealed class AccountClosingTests : BuiltTablesTest
         Assert.Equal(0, Count("SELECT COUNT(*) FROM mails WHERE hero = $a", hero));
         Assert.Equal(friendsMails, BesideTheServer.MailsOf(data.Path, friendHero));
         Assert.Empty(Friends(friend));
-        Assert.NotEqual(0, friend.Create("halvard", eREQUIREMENT_CLASS.SWORDMAN));
+        // The name is free; the id is not, for what others keep of the closed hero must never name the new one.
+        Assert.NotEqual(hero, friend.Create("halvard", eREQUIREMENT_CLASS.SWORDMAN));
 
         // The same passport signs in to an account of its own, new and without heroes.
         var fresh = closing.Authenticate(server.Address);

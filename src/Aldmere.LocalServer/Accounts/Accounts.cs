@@ -67,7 +67,11 @@ public sealed class Accounts : IFeature
 
         var gameKey = GameKeyPrefix + Secrets.NewToken();
         data.Execute(
-            "INSERT INTO accounts (kind, login_name, password_hash, game_key) VALUES ($kind, $name, $hash, $key)",
+            """
+            INSERT INTO accounts (id, kind, login_name, password_hash, game_key)
+            VALUES ($id, $kind, $name, $hash, $key)
+            """,
+            ("$id", RetiredIds.NextOf(data, RetiredIds.Accounts)),
             ("$kind", (int)kind),
             ("$name", kept),
             ("$hash", isDeveloper ? proof!.NewHash : ""),
@@ -87,7 +91,8 @@ public sealed class Accounts : IFeature
     public static long AddComputerHeld(SqliteTransaction data, string loginName)
     {
         data.Execute(
-            "INSERT INTO accounts (kind, login_name, game_key) VALUES ($kind, $name, $key)",
+            "INSERT INTO accounts (id, kind, login_name, game_key) VALUES ($id, $kind, $name, $key)",
+            ("$id", RetiredIds.NextOf(data, RetiredIds.Accounts)),
             ("$kind", ComputerHeldKind),
             ("$name", loginName),
             ("$key", ComputerHeldKeyPrefix + loginName)

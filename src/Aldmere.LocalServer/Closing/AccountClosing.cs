@@ -12,7 +12,7 @@ public sealed class AccountClosing : IFeature
     private ServerSetup? setup;
     private ClosingRules rules = ClosingRules.Default;
 
-    public IEnumerable<string> Schema => ClosingRecords.Schema;
+    public IEnumerable<string> Schema => [.. ClosingRecords.Schema, .. RetiredIds.Schema];
 
     public void Register(ServerSetup setup)
     {
@@ -35,7 +35,8 @@ public sealed class AccountClosing : IFeature
         }
 
         var now = Setup.Clock.GetUtcNow();
-        var due = now + rules.Delay;
+        // Kept to the millisecond, as it is stored, so that its timer finds it standing.
+        var due = DateTimeOffset.FromUnixTimeMilliseconds((now + rules.Delay).ToUnixTimeMilliseconds());
         ClosingRecords.Begin(context.Data, account, now, due);
         // The session that asked plays on until its client goes; neither it nor anyone else comes back with its keys.
         Accounts.Revoke(context.Data, account);

@@ -43,6 +43,8 @@ public static class AccountErasure
         Sweep(data, account, tables, table => table.ItemColumns, OwnItems, "hero_items");
         Sweep(data, account, tables, table => table.HeroColumns, OwnHeroes, "heroes");
         Sweep(data, account, tables, table => table.AccountColumns, "$account", "heroes", "accounts");
+        RetiredIds.Retire(data, RetiredIds.Heroes);
+        RetiredIds.Retire(data, RetiredIds.Accounts);
         data.Execute("DELETE FROM heroes WHERE account = $account", ("$account", account));
         data.Execute("DELETE FROM accounts WHERE id = $account", ("$account", account));
         return notices;
