@@ -29,6 +29,7 @@ public sealed class Accounts : IFeature
                     session_key INTEGER NOT NULL DEFAULT -1,
                     UNIQUE (kind, login_name))
                 """,
+            .. RetiredIds.Schema,
         ];
 
     public void Register(ServerSetup setup) { }

@@ -12,7 +12,7 @@ public sealed class AccountClosing : IFeature
     private ServerSetup? setup;
     private ClosingRules rules = ClosingRules.Default;
 
-    public IEnumerable<string> Schema => [.. ClosingRecords.Schema, .. RetiredIds.Schema];
+    public IEnumerable<string> Schema => ClosingRecords.Schema;
 
     public void Register(ServerSetup setup)
     {
