@@ -68,6 +68,38 @@ public class MapLoadTests : SceneTest
     }
 
     [Fact]
+    public void APieceThatNamesItsBakedLightIsDrawnWithItsLightmapOnceTheMapIsShown()
+    {
+        var camera = new GameObject("Camera").AddComponent<Camera>();
+        camera.Transform.Position = new(0, 0, -5);
+        var map = new MapManager();
+        map.LoadAsyncMap("Field/Field", isCreateScene: true);
+        var template = Template();
+        var rock = template.GetComponentInChildren<MeshRenderer>()!;
+        rock.SharedMaterial = new(Shader.Toon) { Name = "moss" };
+        var baked = rock.GameObject.AddComponent<LightmapParam>();
+        (baked.lightmapIndex, baked.lightmapScaleOffset) = (1, new(0.5f, 0.5f, 0.25f, 0));
+        map.OnComplected(template, []);
+        Texture2D[] lightmaps = [new(1, 1), new(1, 1)];
+        foreach (var (index, lightmap) in lightmaps.Index())
+            map.OnComplectedLightMap(lightmap, [index]);
+
+        Assert.True(map.IsComplected() && map.IsCombined);
+        var piece = map.MapRoot!.GetComponentInChildren<MeshRenderer>()!;
+        Assert.Equal((1, baked.lightmapScaleOffset), (piece.LightmapIndex, piece.LightmapScaleOffset));
+        Assert.Null(DrawnMaterial().GetTexture(ShaderProperty.Lightmap));
+
+        map.SetActive(true);
+        var drawn = DrawnMaterial();
+        Assert.Same(lightmaps[1], drawn.GetTexture(ShaderProperty.Lightmap));
+        Assert.Equal(baked.lightmapScaleOffset, drawn.GetVector(ShaderProperty.LightmapPlacement));
+        Assert.Equal("moss", drawn.Name);
+        Assert.Same(drawn, DrawnMaterial());
+    }
+
+    private static Material DrawnMaterial() => Assert.Single(Drawing.Collect().Commands.ToArray()).Material;
+
+    [Fact]
     public void ShowingTheMapPutsItsOwnSettingsOverItsFog()
     {
         var map = new MapManager();
