@@ -19,13 +19,13 @@ public sealed class LightBake
     /// Toward the sun: high in the south-west, on the left of the game's cameras, which look to the north-west, as the
     /// light that figures are drawn with comes from their left; so shadows fall to the right of what casts them.
     /// </summary>
-    public static readonly Vector3 ToSun = Vector3.Normalize(new(-0.62f, 1, -0.62f));
+    public static readonly Vector3 ToSun = Vector3.Normalize(new(-0.45f, 1, -0.45f));
 
-    private const float SunShare = 0.35f;
+    private const float SunShare = 0.32f;
     private const float SkyShare = 1 - SunShare;
 
     /// <summary>How dark the share of the sky that is hidden leaves a spot.</summary>
-    private const float HiddenSkyDarkens = 0.35f;
+    private const float HiddenSkyDarkens = 0.3f;
 
     /// <summary>How far a spot looks for what hides its sky.</summary>
     private const float SkyReach = 2.5f;

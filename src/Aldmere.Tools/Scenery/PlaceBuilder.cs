@@ -16,6 +16,9 @@ public sealed class PlaceBuilder(Place place, IReadOnlyDictionary<string, Prop> 
     /// <summary>A clear part that keeps within this of the ground is a prop's stand-in shadow.</summary>
     private const float StandInDepth = 0.03f;
 
+    /// <summary>The lowest that a prop stands and still casts a shadow.</summary>
+    private const float LowestCaster = 0.5f;
+
     private const float GrainStrength = 0.14f;
     private const float PatchScale = 13;
     private const float PatchStrength = 0.8f;
@@ -186,11 +189,16 @@ public sealed class PlaceBuilder(Place place, IReadOnlyDictionary<string, Prop> 
             Vector3.Transform(point, part.Place).Y is > -StandInDepth and < StandInDepth
         );
 
-    /// <summary>The triangles of the props that cast shadows, in the world: all but the clear ones.</summary>
+    /// <summary>
+    /// The triangles of the props that cast shadows, in the world: all but the clear ones, and but those of props too
+    /// low to shade more than the cubes that the bake sees them by, which would speckle open grass with tufts and
+    /// flowers.
+    /// </summary>
     private static List<(Vector3, Vector3, Vector3)> Occluders(IEnumerable<MeshDraft> props)
     {
         var triangles = new List<(Vector3, Vector3, Vector3)>();
-        foreach (var (_, piece) in props.SelectMany(prop => prop.Pieces).Where(entry => entry.Finish != Finish.Clear))
+        var casting = props.Where(prop => HeightOf(prop) >= LowestCaster).SelectMany(prop => prop.Pieces);
+        foreach (var (_, piece) in casting.Where(entry => entry.Finish != Finish.Clear))
         {
             for (var corner = 0; corner + 2 < piece.Triangles.Count; corner += 3)
                 triangles.Add(
@@ -203,6 +211,12 @@ public sealed class PlaceBuilder(Place place, IReadOnlyDictionary<string, Prop> 
         }
 
         return triangles;
+    }
+
+    private static float HeightOf(MeshDraft prop)
+    {
+        var heights = prop.Pieces.SelectMany(entry => entry.Piece.Positions).Select(point => point.Y).ToList();
+        return heights.Max() - heights.Min();
     }
 
     /// <summary>A point or direction of the model's file as the world has it.</summary>

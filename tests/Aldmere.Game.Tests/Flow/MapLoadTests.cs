@@ -77,6 +77,8 @@ public class MapLoadTests : SceneTest
         var template = Template();
         var rock = template.GetComponentInChildren<MeshRenderer>()!;
         rock.SharedMaterial = new(Shader.Toon) { Name = "moss" };
+        var unbaked = EngineObject.Instantiate(rock.GameObject, template.Transform).GetComponent<MeshRenderer>()!;
+        unbaked.Transform.LocalPosition = Vector3.UnitX;
         var baked = rock.GameObject.AddComponent<LightmapParam>();
         (baked.lightmapIndex, baked.lightmapScaleOffset) = (1, new(0.5f, 0.5f, 0.25f, 0));
         map.OnComplected(template, []);
@@ -87,17 +89,24 @@ public class MapLoadTests : SceneTest
         Assert.True(map.IsComplected() && map.IsCombined);
         var piece = map.MapRoot!.GetComponentInChildren<MeshRenderer>()!;
         Assert.Equal((1, baked.lightmapScaleOffset), (piece.LightmapIndex, piece.LightmapScaleOffset));
-        Assert.Null(DrawnMaterial().GetTexture(ShaderProperty.Lightmap));
+        Assert.All(DrawnLightmaps(), Assert.Null);
 
+        // The piece without baked light is joined apart, and still drawn in the light of the camera.
         map.SetActive(true);
-        var drawn = DrawnMaterial();
-        Assert.Same(lightmaps[1], drawn.GetTexture(ShaderProperty.Lightmap));
-        Assert.Equal(baked.lightmapScaleOffset, drawn.GetVector(ShaderProperty.LightmapPlacement));
-        Assert.Equal("moss", drawn.Name);
-        Assert.Same(drawn, DrawnMaterial());
+        var drawn = Drawing.Collect().Commands.ToArray().Select(command => command.Material).ToList();
+        Assert.Equal([null, lightmaps[1]], DrawnLightmaps());
+        var lit = drawn.Single(material => material.GetTexture(ShaderProperty.Lightmap) is not null);
+        Assert.Equal((baked.lightmapScaleOffset, "moss"), (lit.GetVector(ShaderProperty.LightmapPlacement), lit.Name));
     }
 
-    private static Material DrawnMaterial() => Assert.Single(Drawing.Collect().Commands.ToArray()).Material;
+    private static List<Texture?> DrawnLightmaps() =>
+        [
+            .. Drawing
+                .Collect()
+                .Commands.ToArray()
+                .Select(command => command.Material.GetTexture(ShaderProperty.Lightmap))
+                .OrderBy(lightmap => lightmap is not null),
+        ];
 
     [Fact]
     public void ShowingTheMapPutsItsOwnSettingsOverItsFog()
