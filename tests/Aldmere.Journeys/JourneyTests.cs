@@ -138,6 +138,9 @@ public sealed class PassesTest() : JourneyTest("passes", PassesJourney.Play);
 
 public sealed class AdventurePassTest() : JourneyTest("adventure-pass", AdventurePassJourney.Play);
 
+/// <summary>The partner season: the wallet's points and rewards, the partner pass and the partner mail.</summary>
+public sealed class PartnerTest() : JourneyTest("partner", PartnerJourney.Play);
+
 /// <summary>The shop: its tabs, every kind of purchase, the free draw's wait, a limit, and the store across a kill.</summary>
 public sealed class ShopTest() : JourneyTest("shop", ShopJourney.Play);
 
@@ -213,6 +216,9 @@ public sealed class TowerAndDailyTest() : JourneyTest("tower-and-daily", TowerAn
 /// after a level-up, and none again after a relaunch.
 /// </summary>
 public sealed class TownTutorialsTest() : JourneyTest("town-tutorials", TownTutorialsJourney.Play);
+
+/// <summary>The town's back button, back key and menu as a player's pointer presses them, and the lounge once a launch.</summary>
+public sealed class TownClicksTest() : JourneyTest("town-clicks", TownClicksJourney.Play);
 
 /// <summary>
 /// The features' tutorials, each where it starts, played by one account and skipped by another, with the popups and
