@@ -216,6 +216,9 @@ public sealed class TowerAndDailyTest() : JourneyTest("tower-and-daily", TowerAn
 /// </summary>
 public sealed class TownTutorialsTest() : JourneyTest("town-tutorials", TownTutorialsJourney.Play);
 
+/// <summary>The town's back button, back key and menu as a player's pointer presses them, and the lounge once a launch.</summary>
+public sealed class TownClicksTest() : JourneyTest("town-clicks", TownClicksJourney.Play);
+
 /// <summary>
 /// The features' tutorials, each where it starts, played by one account and skipped by another, with the popups and
 /// the back key free after each and none again after a relaunch.
