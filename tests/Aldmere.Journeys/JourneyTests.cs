@@ -138,6 +138,9 @@ public sealed class PassesTest() : JourneyTest("passes", PassesJourney.Play);
 
 public sealed class AdventurePassTest() : JourneyTest("adventure-pass", AdventurePassJourney.Play);
 
+/// <summary>The partner season: the wallet's points and rewards, the partner pass and the partner mail.</summary>
+public sealed class PartnerTest() : JourneyTest("partner", PartnerJourney.Play);
+
 /// <summary>The shop: its tabs, every kind of purchase, the free draw's wait, a limit, and the store across a kill.</summary>
 public sealed class ShopTest() : JourneyTest("shop", ShopJourney.Play);
 

@@ -48,6 +48,9 @@ public static class ItemGifts
             case eREWARD_TYPE.EXP:
                 HeroPurse.AddExp(data, hero, reward.RewardCount, update);
                 break;
+            case eREWARD_TYPE.NFT_PAVO_POINT:
+                update.NftPavoCoin = PartnerCoins.Add(data, hero.AccountId, reward.RewardCount);
+                break;
             case var ticket when AccountTickets.IsTicket(ticket):
                 AccountTickets.Add(data, hero.AccountId, ticket, reward.RewardCount, update);
                 break;
