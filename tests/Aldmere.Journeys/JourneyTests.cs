@@ -82,6 +82,8 @@ public sealed class SecondInstallTest() : JourneyTest("second-install", SecondIn
 
 public sealed class PassportLoginTest() : JourneyTest("passport-login", PassportLoginJourney.Play);
 
+public sealed class AccountClosingTest() : JourneyTest("account-closing", AccountClosingJourney.Play);
+
 public sealed class LoginFaultsTest() : JourneyTest("login-faults", LoginFaultsJourney.Play);
 
 public sealed class TitleMenusTest() : JourneyTest("title-menus", TitleMenusJourney.Play);
