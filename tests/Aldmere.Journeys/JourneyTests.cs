@@ -190,6 +190,8 @@ public sealed class GearAndSkillsTest() : JourneyTest("gear-and-skills", GearAnd
 
 public sealed class GearExtrasTest() : JourneyTest("gear-extras", GearExtrasJourney.Play);
 
+public sealed class CostumesTest() : JourneyTest("costumes", CostumesJourney.Play);
+
 public sealed class MarketStallsTest() : JourneyTest("market-stalls", MarketStallsJourney.Play);
 
 public sealed class CraftAndStrengthenTest() : JourneyTest("craft-and-strengthen", CraftAndStrengthenJourney.Play);
