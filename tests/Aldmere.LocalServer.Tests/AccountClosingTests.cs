@@ -71,6 +71,9 @@ public sealed class AccountClosingTests : BuiltTablesTest
         Assert.Equal(0, Count("SELECT COUNT(*) FROM heroes WHERE id = $a", hero));
         Assert.Equal(0, Count("SELECT COUNT(*) FROM hero_items WHERE hero = $a", hero));
         Assert.Equal(0, Count("SELECT COUNT(*) FROM stalls WHERE hero = $a", hero));
+        // The session that asked, still connected, is sent away before its heroes go.
+        closing.Town.Raw.Pump();
+        Assert.Contains($"lost {ClientDisconnectionReason.KICK}", closing.Town.Raw.Events);
         friend.WaitFor(Protocol.NOTI_LOBBY_ALBA_CLOSE);
         Assert.Equal(hero, friend.Received(Protocol.NOTI_LOBBY_ALBA_CLOSE).Single().GetInt("2"));
         Assert.Equal(0, Count("SELECT COUNT(*) FROM mails WHERE hero = $a", hero));
