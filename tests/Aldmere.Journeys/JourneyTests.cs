@@ -82,6 +82,8 @@ public sealed class SecondInstallTest() : JourneyTest("second-install", SecondIn
 
 public sealed class PassportLoginTest() : JourneyTest("passport-login", PassportLoginJourney.Play);
 
+public sealed class AccountClosingTest() : JourneyTest("account-closing", AccountClosingJourney.Play);
+
 public sealed class LoginFaultsTest() : JourneyTest("login-faults", LoginFaultsJourney.Play);
 
 public sealed class TitleMenusTest() : JourneyTest("title-menus", TitleMenusJourney.Play);
@@ -187,6 +189,8 @@ public sealed class ChallengeSweepTest() : JourneyTest("challenge-sweep", Challe
 public sealed class GearAndSkillsTest() : JourneyTest("gear-and-skills", GearAndSkillsJourney.Play);
 
 public sealed class GearExtrasTest() : JourneyTest("gear-extras", GearExtrasJourney.Play);
+
+public sealed class CostumesTest() : JourneyTest("costumes", CostumesJourney.Play);
 
 public sealed class MarketStallsTest() : JourneyTest("market-stalls", MarketStallsJourney.Play);
 

@@ -142,6 +142,33 @@ public sealed partial class ChapterTests
     }
 
     [Fact]
+    public void AnEndedPartnerSeasonPaysBackItsUntakenLicenceAndItsReachedStepsStayClaimable()
+    {
+        using var server = new ServerFixture(data.Path, stepped: clock);
+        server.AddContent(LocalServer.PartnerCalendar.FileName, PartnerCalendar);
+        using var player = new TownPlayer(server.Address, "device-partner-season-end");
+        var hero = player.EnterTown("Wren");
+        ItemUseRows.Give(data.Path, hero, [], gold: 0, ruby: 200);
+        var token = player.Ask(Protocol.ENTER_SINGLE_CHAPTER, Entry(FirstChapter)).GetUtfString("3")!;
+        Won(server, player, token);
+        Assert.Equal(ResultCode.SUCCESS.Key, ShopTests.Buy(player, PartnerLicence, 1).GetInt(Response.ResultCodeKey));
+        // The calendar came after the server's start: the first look at the pass sets the watch on the season's end.
+        Assert.True(NftProgress(player).GetLong("6") > 0);
+
+        server.Jump(TimeSpan.FromDays(7));
+
+        Assert.Empty(Tab(player, eMAIL_TYPE.SHOP_MAIL));
+        var refund = Assert.Single(Tab(player, eMAIL_TYPE.USER_MAIL), mail => mail.title == EndedLicences.RefundTitle);
+        Assert.Equal(((byte)eREWARD_TYPE.RUBY, 120), (refund.reward_type, refund.reward_count));
+        var gold = Bag.Money(player).Gold;
+        var claim = new WireObject { ["1"] = 2, ["2"] = NormalLine };
+        Assert.Equal(ResultCode.SUCCESS.Key, player.CodeOf(Protocol.PREV_ADVR_NFT_REWARD, claim));
+        Assert.Equal(gold + 1600, Bag.Money(player).Gold);
+        var special = new WireObject { ["1"] = 1, ["2"] = SpecialLine };
+        Assert.Equal(ResultCode.REWARD_FAIL.Key, player.CodeOf(Protocol.PREV_ADVR_NFT_REWARD, special));
+    }
+
+    [Fact]
     public void WithoutAPartnerSeasonItsProgressIsOverAndItsClaimsAreRefused()
     {
         using var server = new ServerFixture(data.Path, stepped: clock);

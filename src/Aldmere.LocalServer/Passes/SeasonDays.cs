@@ -43,8 +43,7 @@ public sealed record SeasonDays(DateTimeOffset FirstStart, TimeSpan Length, Time
 
         var number = (int)((now - FirstStart).Ticks / Length.Ticks);
         var isResting = Rest > TimeSpan.Zero && now >= FirstStart + (Length * (number + 1)) - Rest;
-        var start = FirstStart + (Length * number);
-        return new SeasonPlace(number, start, start + Length - Rest, isResting);
+        return At(number)! with { IsResting = isResting };
     }
 
     /// <summary>The days of a season by its number; null before the first.</summary>
