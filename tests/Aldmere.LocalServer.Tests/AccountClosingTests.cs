@@ -41,6 +41,8 @@ public sealed class AccountClosingTests : BuiltTablesTest
         var gift = new WireObject { ["1"] = new[] { friendHero } };
         Assert.Equal(ResultCode.SUCCESS.Key, closing.Town.CodeOf(Protocol.FRIEND_GIFT, gift));
         var friendsMails = BesideTheServer.MailsOf(data.Path, friendHero);
+        var stall = new Stall(AccountOf(hero), false, hero, 0, 1, 1, StallPhase.Open, "Wares", long.MaxValue, 0);
+        BesideTheServer.Write(data.Path, write => StallStore.Write(write, stall));
         // A clock between two milliseconds, as a game's frames leave it.
         server.Jump(TimeSpan.FromTicks(TimeSpan.TicksPerMillisecond / 3));
 
@@ -67,6 +69,9 @@ public sealed class AccountClosingTests : BuiltTablesTest
 
         Assert.Equal(0, Count("SELECT COUNT(*) FROM heroes WHERE id = $a", hero));
         Assert.Equal(0, Count("SELECT COUNT(*) FROM hero_items WHERE hero = $a", hero));
+        Assert.Equal(0, Count("SELECT COUNT(*) FROM stalls WHERE hero = $a", hero));
+        friend.WaitFor(Protocol.NOTI_LOBBY_ALBA_CLOSE);
+        Assert.Equal(hero, friend.Received(Protocol.NOTI_LOBBY_ALBA_CLOSE).Single().GetInt("2"));
         Assert.Equal(0, Count("SELECT COUNT(*) FROM mails WHERE hero = $a", hero));
         Assert.Equal(friendsMails, BesideTheServer.MailsOf(data.Path, friendHero));
         Assert.Empty(Friends(friend));
@@ -241,6 +246,8 @@ public sealed class AccountClosingTests : BuiltTablesTest
             ? [.. Enumerable.Range(0, list.Count).Select(index => list.GetSFSObject(index)!.GetInt("2"))]
             : [];
     }
+
+    private long AccountOf(int hero) => Count("SELECT account FROM heroes WHERE id = $a", hero);
 
     private long Count(string sql, object value)
     {
