@@ -82,6 +82,8 @@ public sealed class SecondInstallTest() : JourneyTest("second-install", SecondIn
 
 public sealed class PassportLoginTest() : JourneyTest("passport-login", PassportLoginJourney.Play);
 
+public sealed class AccountClosingTest() : JourneyTest("account-closing", AccountClosingJourney.Play);
+
 public sealed class LoginFaultsTest() : JourneyTest("login-faults", LoginFaultsJourney.Play);
 
 public sealed class TitleMenusTest() : JourneyTest("title-menus", TitleMenusJourney.Play);
@@ -138,6 +140,9 @@ public sealed class PassesTest() : JourneyTest("passes", PassesJourney.Play);
 
 public sealed class AdventurePassTest() : JourneyTest("adventure-pass", AdventurePassJourney.Play);
 
+/// <summary>The partner season: the wallet's points and rewards, the partner pass and the partner mail.</summary>
+public sealed class PartnerTest() : JourneyTest("partner", PartnerJourney.Play);
+
 /// <summary>The shop: its tabs, every kind of purchase, the free draw's wait, a limit, and the store across a kill.</summary>
 public sealed class ShopTest() : JourneyTest("shop", ShopJourney.Play);
 
@@ -184,6 +189,8 @@ public sealed class ChallengeSweepTest() : JourneyTest("challenge-sweep", Challe
 public sealed class GearAndSkillsTest() : JourneyTest("gear-and-skills", GearAndSkillsJourney.Play);
 
 public sealed class GearExtrasTest() : JourneyTest("gear-extras", GearExtrasJourney.Play);
+
+public sealed class CostumesTest() : JourneyTest("costumes", CostumesJourney.Play);
 
 public sealed class MarketStallsTest() : JourneyTest("market-stalls", MarketStallsJourney.Play);
 

@@ -86,13 +86,13 @@ public sealed class MailTests : IDisposable
     }
 
     [Fact]
-    public void AFullBagRefusesAnItemMailAndReceiveAllTakesOnlyWhatFits()
+    public void AFullBagRefusesAnItemMailAndReceiveAllTakesOnlyWhatFits_ButACostumeComesIn()
     {
         using var server = new ServerFixture(data.Path, clock);
         using var player = new TownPlayer(server.Address, "device-mail-full");
         var hero = player.EnterTown("Quillon");
         var before = Bag.Of(player);
-        var free = before.Capacity - before.Items.Count(item => item.Place == eINVENTORY.INVEN_ITEM);
+        var free = before.Capacity - before.ItemsInBag;
         var weapon = StartingKit.WeaponOf(eREQUIREMENT_CLASS.SWORDMAN);
         var now = clock.GetUtcNow();
         MailRows.Send(data.Path, hero, now, [.. Enumerable.Repeat(MailRows.Item(weapon), free + 2)]);
@@ -105,12 +105,17 @@ public sealed class MailTests : IDisposable
         Assert.Equal(3, left.GetInt("3"));
         var after = Bag.Of(player);
         Assert.Equal(before.Gold + 40, after.Gold);
-        Assert.Equal(after.Capacity, after.Items.Count(item => item.Place == eINVENTORY.INVEN_ITEM));
+        Assert.Equal(after.Capacity, after.ItemsInBag);
 
         var kept = Ids(left)[0];
         Assert.Equal(ResultCode.FULL_ITEM_INVENTORY.Key, player.CodeOf(Protocol.MAIL_GET, new() { ["1"] = kept }));
         Assert.Equal(3, List(player, User).GetInt("3"));
         Assert.Equal(after, Bag.Of(player));
+
+        // A costume needs a place among the costumes only, so the full bag still takes one.
+        var outfit = MailRows.Send(data.Path, hero, now, MailRows.Item(StartingKit.StarterOutfits[0]))[0];
+        Assert.Equal(ResultCode.SUCCESS.Key, player.CodeOf(Protocol.MAIL_GET, new() { ["1"] = outfit }));
+        Assert.Equal(after.ItemsInBag, Bag.Of(player).ItemsInBag);
     }
 
     [Fact]
