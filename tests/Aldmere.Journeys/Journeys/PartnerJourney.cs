@@ -2,9 +2,10 @@ namespace Aldmere.Journeys;
 
 /// <summary>
 /// The partner service for a new hero: the wallet shows the running partner season with its countdown and no MVP
-/// points yet; a chapter cleared brings the day's most; the partner pass shows its steps reached, pays a step's
-/// normal reward, sells its licence, which the shop mail opens, and mails the special reward's coins; the wallet's
-/// two rewards are claimed, each once; and the partner tab of the mailbox, for the linked account, pays the coins.
+/// points yet; a chapter cleared brings the day's most, whose daily reward waits for a linked partner account; once
+/// one is linked in the options, the partner pass shows its steps reached, pays a step's normal reward, sells its
+/// licence, which the shop mail opens, and mails the special reward's coins; the wallet's two rewards are claimed,
+/// each once; and the partner tab of the mailbox, for the linked account, pays the coins.
 /// </summary>
 internal static class PartnerJourney
 {
@@ -15,14 +16,11 @@ internal static class PartnerJourney
     private const int FirstStepCoins = 5;
     private const int SeasonLineText = 10171;
     private const int SeasonShown = 10000;
+    private const int NoPremiumText = 100101093;
 
     public static void Play(Journey journey)
     {
         NewHeroJourney.MakeHero(journey);
-        TownOptions.Open(journey);
-        PartnerLinkSteps.Link(journey);
-        TownOptions.Close(journey);
-
         OpenWallet(journey);
         var wallet = Wallet()!;
         var season = AdventureEventData.CurrScheduleNFT!.id % SeasonShown;
@@ -37,9 +35,28 @@ internal static class PartnerJourney
         ClientTutorials.Finish((int)eTUTORIAL_PROGRESS.SKILL);
         DailyLoopJourney.ClearFirstChapter(journey);
         Assert.Equal(BasisType.NftDailyMaxPoint.GetInt(), VData.Instance.UserData.NftDailyPoint);
+        DailyRewardNeedsALink(journey);
+        TownOptions.Open(journey);
+        PartnerLinkSteps.Link(journey);
+        TownOptions.Close(journey);
         PartnerPass(journey);
         WalletRewards(journey);
         PartnerMail(journey);
+    }
+
+    /// <summary>Without a linked partner account the daily reward explains itself and sends nothing.</summary>
+    private static void DailyRewardNeedsALink(Journey journey)
+    {
+        OpenWallet(journey);
+        Assert.False(Wallet()!.hasPremiumNFT);
+        journey.Click("WalletClaimNormal");
+        journey.UntilShown(Routes.AlertOk).Wait(0.4f).Shot("partner-daily-needs-link");
+        var shown = EngineObject.FindObjectOfType<AlertPopupScript>()?.GetComponentsInChildren<Label>() ?? [];
+        Assert.Contains(shown, label => label.Text == NoPremiumText.ToText());
+        journey.Click(Routes.AlertOk);
+        journey.Until("the alert to close", () => Journey.Shown(Routes.AlertOk) is null);
+        Assert.False(VData.Instance.UserData.IsRewardDailyMvp);
+        CloseWallet(journey);
     }
 
     /// <summary>The partner pass's tab: two steps reached, a normal reward paid, the licence bought and a special reward mailed.</summary>
