@@ -344,6 +344,34 @@ public sealed class WindowTests
         AssertColor(Color.Black, Redraw(centre));
     }
 
+    [Fact]
+    public void SceneryWithBakedLightIsLitByItsLightmapWhereItsCoordinatesFallAndTheRestByTheCamerasLight()
+    {
+        var lightmap = new Texture2D(2, 1);
+        lightmap.Write(0, 0, 2, 1, [new(32, 32, 32, 255), new(128, 128, 128, 255)]);
+        LightmapSettings.Lightmaps = [new() { LightmapColor = lightmap }];
+        var mesh = EngineObject.Instantiate(Mesh.Quad);
+        mesh.SetLightmapUvs(mesh.Uvs);
+        var material = new Material(Shader.Toon) { Color = Color.White };
+        material.SetFloat(ShaderProperty.Outline, 0);
+        var lit = AddQuad(material, new(-1.1f, 1, 0), 2);
+        var plain = AddQuad(material, new(1.1f, 1, 0), 2);
+        foreach (var quad in new[] { lit, plain })
+            (quad.SharedMesh, quad.Transform.Rotation) = (mesh, Quaternion.Euler(0, 180, 0));
+
+        lit.LightmapIndex = 0;
+        picture = window.Capture();
+
+        // A texel at half holds the light of open ground; the camera's light leaves a face turned to it as it is.
+        var (dark, bright) = (
+            At(lit.Transform.TransformPoint(new(-0.3f, 0, 0))),
+            At(lit.Transform.TransformPoint(new(0.3f, 0, 0)))
+        );
+        AssertColor(Color.White, bright);
+        AssertColor(Color.White, At(plain.Transform.Position));
+        Assert.InRange(dark.G, 40, 80);
+    }
+
     private Camera AddCameraLikeTheMain(int layer, float depth, ClearMode clearing)
     {
         var added = new GameObject("Camera like the main").AddComponent<Camera>();

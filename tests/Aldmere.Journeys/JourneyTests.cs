@@ -82,6 +82,8 @@ public sealed class SecondInstallTest() : JourneyTest("second-install", SecondIn
 
 public sealed class PassportLoginTest() : JourneyTest("passport-login", PassportLoginJourney.Play);
 
+public sealed class AccountClosingTest() : JourneyTest("account-closing", AccountClosingJourney.Play);
+
 public sealed class LoginFaultsTest() : JourneyTest("login-faults", LoginFaultsJourney.Play);
 
 public sealed class TitleMenusTest() : JourneyTest("title-menus", TitleMenusJourney.Play);
@@ -144,6 +146,9 @@ public sealed class PassesTest() : JourneyTest("passes", PassesJourney.Play);
 
 public sealed class AdventurePassTest() : JourneyTest("adventure-pass", AdventurePassJourney.Play);
 
+/// <summary>The partner season: the wallet's points and rewards, the partner pass and the partner mail.</summary>
+public sealed class PartnerTest() : JourneyTest("partner", PartnerJourney.Play);
+
 /// <summary>The shop: its tabs, every kind of purchase, the free draw's wait, a limit, and the store across a kill.</summary>
 public sealed class ShopTest() : JourneyTest("shop", ShopJourney.Play);
 
@@ -191,6 +196,8 @@ public sealed class GearAndSkillsTest() : JourneyTest("gear-and-skills", GearAnd
 
 public sealed class GearExtrasTest() : JourneyTest("gear-extras", GearExtrasJourney.Play);
 
+public sealed class CostumesTest() : JourneyTest("costumes", CostumesJourney.Play);
+
 public sealed class MarketStallsTest() : JourneyTest("market-stalls", MarketStallsJourney.Play);
 
 public sealed class CraftAndStrengthenTest() : JourneyTest("craft-and-strengthen", CraftAndStrengthenJourney.Play);
@@ -219,6 +226,9 @@ public sealed class TowerAndDailyTest() : JourneyTest("tower-and-daily", TowerAn
 /// after a level-up, and none again after a relaunch.
 /// </summary>
 public sealed class TownTutorialsTest() : JourneyTest("town-tutorials", TownTutorialsJourney.Play);
+
+/// <summary>The town's back button, back key and menu as a player's pointer presses them, and the lounge once a launch.</summary>
+public sealed class TownClicksTest() : JourneyTest("town-clicks", TownClicksJourney.Play);
 
 /// <summary>
 /// The features' tutorials, each where it starts, played by one account and skipped by another, with the popups and

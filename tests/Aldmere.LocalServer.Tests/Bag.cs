@@ -22,6 +22,10 @@ internal sealed record Holdings(IReadOnlyList<Held> Items, long Gold, int Ruby, 
     public override int GetHashCode() => HashCode.Combine(Items.Count, Gold, Ruby, Capacity);
 
     public int CapacityOf(eINVENTORY kind) => kind == eINVENTORY.STORAGE_ITEM ? StorageCapacity : Capacity;
+
+    /// <summary>The stacks that take places of the item bag: all in it but the costumes, which have a bag of their own.</summary>
+    public int ItemsInBag =>
+        Items.Count(item => item.Place == eINVENTORY.INVEN_ITEM && !CostumeBag.IsCostume(item.ItemId));
 }
 
 /// <summary>Reads what a hero holds from the server, the way a client learns it when it joins.</summary>

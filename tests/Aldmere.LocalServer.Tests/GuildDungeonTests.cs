@@ -349,11 +349,14 @@ public sealed class GuildDungeonTests : BuiltTablesTest
         where T : Packet, new() => [.. new Response(reply).GetPacketArray<T>(key) ?? []];
 
     private static WireObject Report(int skill, int hit) =>
-        new()
-        {
-            ["1"] = hit,
-            ["2"] = skill,
-            ["3"] = 100,
-            ["4"] = 100,
-        };
+        BossReports.Beside(
+            new()
+            {
+                ["1"] = hit,
+                ["2"] = skill,
+                ["3"] = 100,
+                ["4"] = 100,
+            },
+            GuildDungeonDataManager.Instance.Get(FirstDungeon)!.monster_pos
+        );
 }

@@ -2,7 +2,7 @@ using static Aldmere.LocalServer.Tests.ItemUseRows;
 
 namespace Aldmere.LocalServer.Tests;
 
-/// <summary>Spending unbind tickets to make gear tradeable, against a real local server.</summary>
+/// <summary>Spending unbind tickets to make gear that binds when worn tradeable, against a real local server.</summary>
 public sealed class ItemUnbindingTests : IDisposable
 {
     private const int TicketsForTheArmour = 2;
@@ -14,6 +14,9 @@ public sealed class ItemUnbindingTests : IDisposable
     {
         Load();
         var armour = ItemInfoDataManager.Instance.Get(StartingKit.ArmourOf(eREQUIREMENT_CLASS.SWORDMAN))!;
+        var weapon = ItemInfoDataManager.Instance.Get(StartingKit.WeaponOf(eREQUIREMENT_CLASS.SWORDMAN))!;
+        armour.item_State_Type = eITEM_STATE_TYPE.BIND_ON_EQUIP_ITEM;
+        weapon.item_State_Type = eITEM_STATE_TYPE.BIND_ON_EQUIP_ITEM;
         var seq = armour.requirement_Level + ((int)armour.rarity * RarityStep);
         object[][] constants =
         [
@@ -70,6 +73,39 @@ public sealed class ItemUnbindingTests : IDisposable
         Assert.Equal(1, Tickets(player));
         Assert.Equal(ResultCode.ALREADY_EXISTS.Key, Unbind(player, armour));
         Assert.Equal(1, Tickets(player));
+    }
+
+    /// <summary>Gear never bound trades as it is and gear bound for good stays so: neither takes a ticket.</summary>
+    [Fact]
+    public void GearThatDoesNotBindWhenWornIsRefusedAndNothingIsCharged()
+    {
+        using var server = new ServerFixture(data.Path);
+        using var player = new TownPlayer(server.Address, "device-unbind-never-bound");
+        var hero = player.EnterTown("Edda");
+        var armourRow = ItemInfoDataManager.Instance.Get(StartingKit.ArmourOf(eREQUIREMENT_CLASS.SWORDMAN))!;
+        var armour = Bag.IdOf(player, armourRow.index);
+        Bag.Move(player, eINVENTORY.ITEM_EQUIP, armour, eINVENTORY.INVEN_ITEM, -1, -1);
+        var needed = armourRow.OwnerChangeTickets()!.Value;
+        Give(data.Path, hero, [(ItemUnbinding.TicketItem, needed)]);
+        var before = Bag.Of(player);
+        eITEM_STATE_TYPE[] refused =
+        [
+            eITEM_STATE_TYPE.UNBIND_ITEM,
+            eITEM_STATE_TYPE.BIND_ON_ACCOUNT_ITEM,
+            eITEM_STATE_TYPE.BIND_ON_PICKUP_ITEM,
+        ];
+        foreach (var state in refused)
+        {
+            armourRow.item_State_Type = state;
+            Assert.Equal(ResultCode.INVALID_SOURCE_ITEM.Key, Unbind(player, armour));
+        }
+
+        Assert.Equal(before, Bag.Of(player));
+        Assert.False(IsTradeable(player, armour));
+
+        armourRow.item_State_Type = eITEM_STATE_TYPE.BIND_ON_EQUIP_ITEM;
+        Assert.Equal(ResultCode.SUCCESS.Key, Unbind(player, armour));
+        Assert.Equal(0, Tickets(player));
     }
 
     [Fact]

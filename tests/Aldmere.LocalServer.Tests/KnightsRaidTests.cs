@@ -276,14 +276,17 @@ public sealed class KnightsRaidTests : BuiltTablesTest
     private static WireObject Skill(int id) => new() { ["1"] = id };
 
     private static WireObject Report(int skill, int hit, int caster) =>
-        new()
-        {
-            ["1"] = hit,
-            ["2"] = skill,
-            ["3"] = caster,
-            ["4"] = 100,
-            ["5"] = 100,
-        };
+        BossReports.Beside(
+            new()
+            {
+                ["1"] = hit,
+                ["2"] = skill,
+                ["3"] = caster,
+                ["4"] = 100,
+                ["5"] = 100,
+            },
+            KnightsRaidInfoDataManager.Instance.Get(EasyStage)!.BossSpawnPosition
+        );
 
     private static WireObject Members(params string[] slots) =>
         new()

@@ -180,10 +180,7 @@ public sealed class MailAndMissionPropertyTests : IDisposable
         command.Parameters.AddWithValue("$hero", hero);
         command.Parameters.AddWithValue("$gear", gear);
         command.Parameters.AddWithValue("$bag", HeroPurse.InBag);
-        command.Parameters.AddWithValue(
-            "$free",
-            holdings.Capacity - holdings.Items.Count(item => item.Place == eINVENTORY.INVEN_ITEM)
-        );
+        command.Parameters.AddWithValue("$free", holdings.Capacity - holdings.ItemsInBag);
         command.CommandText = isFull
             ? """
                 WITH RECURSIVE places(n) AS (SELECT 1 UNION ALL SELECT n + 1 FROM places WHERE n < $free)

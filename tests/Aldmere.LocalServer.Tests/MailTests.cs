@@ -92,7 +92,7 @@ public sealed class MailTests : IDisposable
         using var player = new TownPlayer(server.Address, "device-mail-full");
         var hero = player.EnterTown("Quillon");
         var before = Bag.Of(player);
-        var free = before.Capacity - before.Items.Count(item => item.Place == eINVENTORY.INVEN_ITEM);
+        var free = before.Capacity - before.ItemsInBag;
         var weapon = StartingKit.WeaponOf(eREQUIREMENT_CLASS.SWORDMAN);
         var now = clock.GetUtcNow();
         MailRows.Send(data.Path, hero, now, [.. Enumerable.Repeat(MailRows.Item(weapon), free + 2)]);
@@ -105,7 +105,7 @@ public sealed class MailTests : IDisposable
         Assert.Equal(3, left.GetInt("3"));
         var after = Bag.Of(player);
         Assert.Equal(before.Gold + 40, after.Gold);
-        Assert.Equal(after.Capacity, after.Items.Count(item => item.Place == eINVENTORY.INVEN_ITEM));
+        Assert.Equal(after.Capacity, after.ItemsInBag);
 
         var kept = Ids(left)[0];
         Assert.Equal(ResultCode.FULL_ITEM_INVENTORY.Key, player.CodeOf(Protocol.MAIL_GET, new() { ["1"] = kept }));

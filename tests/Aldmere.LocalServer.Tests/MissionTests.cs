@@ -159,7 +159,7 @@ public sealed class MissionTests : IDisposable
         using var player = new TownPlayer(server.Address, "device-mission-mail");
         var hero = player.EnterTown("Quillon");
         var bag = Bag.Of(player);
-        var free = bag.Capacity - bag.Items.Count(item => item.Place == eINVENTORY.INVEN_ITEM);
+        var free = bag.Capacity - bag.ItemsInBag;
         MailRows.Send(data.Path, hero, clock.GetUtcNow(), [.. Enumerable.Repeat(MailRows.Item(weapon), free)]);
         Assert.Equal(ResultCode.SUCCESS.Key, player.CodeOf(Protocol.MAIL_GET_ALL, new() { ["1"] = Letters }));
         var held = MailLimits.Default.LettersHeld;
@@ -171,7 +171,7 @@ public sealed class MissionTests : IDisposable
         Assert.Equal(ResultCode.SUCCESS.Key, player.CodeOf(Protocol.MAIL_GET, new() { ["1"] = waiting[0] }));
         Assert.Equal(ResultCode.SUCCESS.Key, Claim(player, Missions.Day, DailyGear));
         Assert.Equal(held, LettersWaiting(player));
-        Assert.Equal(bag.Capacity, Bag.Of(player).Items.Count(item => item.Place == eINVENTORY.INVEN_ITEM));
+        Assert.Equal(bag.Capacity, Bag.Of(player).ItemsInBag);
         Assert.Equal(ResultCode.ALREADY_GET.Key, Claim(player, Missions.Day, DailyGear));
     }
 

@@ -68,8 +68,9 @@ public sealed class ResourceTreeTests : BuiltTablesTest
     {
         using var player = new TownPlayer(server.Address, "device-tree-full");
         var hero = player.EnterTown("Edda");
-        var held = Bag.Of(player).Items;
-        var free = BagSizes.Items - held.Count(item => item.Place == eINVENTORY.INVEN_ITEM);
+        var holdings = Bag.Of(player);
+        var held = holdings.Items;
+        var free = BagSizes.Items - holdings.ItemsInBag;
         ItemUseRows.Give(data.Path, hero, [.. Enumerable.Repeat((Satchel, 1), free)]);
         var stacked = held.Select(item => item.ItemId).Append(Satchel).ToHashSet();
         Harvest(player);

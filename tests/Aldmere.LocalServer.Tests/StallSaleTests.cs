@@ -121,7 +121,7 @@ public sealed class StallSaleTests : BuiltTablesTest
         Sql("UPDATE heroes SET gold = $b WHERE id = $a", wennaHero, Rich);
         Assert.True(new Response(wenna.Ask(Protocol.TRADE_ITEM_BUY, Listing(listing.stallItemUID))).isSuccess);
         var before = Bag.Of(wenna);
-        var free = before.Capacity - before.Items.Count(item => item.Place == eINVENTORY.INVEN_ITEM);
+        var free = before.Capacity - before.ItemsInBag;
         for (var filled = 0; filled < free; filled++)
             Give(wennaHero, PlainWeapon);
 

@@ -10,6 +10,8 @@ public sealed class WorldBossTests : BuiltTablesTest
     private const int StrongEnough = 20;
     private const long ForgedScore = 987_654_321;
     private const int Hits = 12;
+    private const float FarBeyondReach = 20;
+    private const int FarOffSeconds = 10;
 
     /// <summary>Long enough for the hero to walk from its start into its skill's reach of the boss.</summary>
     private static readonly TimeSpan WalkUp = TimeSpan.FromSeconds(3);
@@ -75,6 +77,41 @@ public sealed class WorldBossTests : BuiltTablesTest
 
         player.Ask(Protocol.WORLD_BOSS_FINISHED, new() { ["1"] = ForgedScore, ["3"] = false });
         Assert.Equal(paid, MyRecord(player).TotalPoint);
+    }
+
+    [Fact]
+    public void HitsFromOutOfTheSkillsReachOrFromAPlaceTheHeroCouldNotHaveWalkedToAreRefused_AndTheScoreCountsNoneOfThem()
+    {
+        using var server = new ServerFixture(data.Path, stepped: clock);
+        using var player = StrongPlayer(server, "device-boss-reach", out var heroId);
+        EnterAndStart(player);
+        var (skill, hit) = OwnHit(heroId);
+        var fighter = FighterOf(heroId);
+        var pack = BossHits.PackOf(fighter, hit, skill)!;
+        var boss = WorldBossHits.BossPlace();
+        var farOff = boss + new Vector3(SkillGate.ReachOf(pack) + FarBeyondReach, 0, 0);
+        var start = WorldBossHits.StartPlace();
+        var tooSoon = TimeSpan.FromSeconds(pack.Hits[0].Time) + SkillGate.CastSlack;
+        var walkable = (fighter.Speed * BattleRoom.StepSlack * (float)tooSoon.TotalSeconds) + BattleRoom.StepAllowance;
+        Assert.True(
+            Vector3.Distance(start, boss) - SkillGate.ReachOf(pack) > walkable + 1,
+            "the start is within reach"
+        );
+
+        // Beside the boss at once: no hero walks from the start so fast.
+        server.Jump(tooSoon);
+        Assert.False(Taken(player.Ask(Protocol.WORLD_BOSS_ADD_DAMAGE, Report(skill, hit))), "a leap was taken");
+
+        // Far off the boss, where the hero walked meanwhile, and back beside it at the same moment.
+        server.Jump(TimeSpan.FromSeconds(FarOffSeconds));
+        Assert.False(Taken(player.Ask(Protocol.WORLD_BOSS_ADD_DAMAGE, From(Report(skill, hit), farOff))), "far off");
+        Assert.False(Taken(player.Ask(Protocol.WORLD_BOSS_ADD_DAMAGE, Report(skill, hit))), "back in no time");
+
+        server.Jump(TimeSpan.FromSeconds(FarOffSeconds));
+        var beside = DamageOf(player.Ask(Protocol.WORLD_BOSS_ADD_DAMAGE, Report(skill, hit)));
+        Assert.True(beside > 0, "a hit from beside the boss after the walk was refused");
+        player.Ask(Protocol.WORLD_BOSS_FINISHED, new() { ["1"] = ForgedScore, ["3"] = false });
+        Assert.Equal(beside, MyRecord(player).TotalPoint);
     }
 
     [Fact]
@@ -259,7 +296,7 @@ public sealed class WorldBossTests : BuiltTablesTest
             WorldBoss.BossNumberOf(WorldBossSeasons.SeasonOf(DateOnly.FromDateTime(clock.GetUtcNow().UtcDateTime)))
         )!;
         var pack = BossHits.PackOf(fighter, hit, skill)!;
-        return WorldBossHits.Judge(fighter, pack, new BossHits.Report(hit, skill, 100), boss, run, at).Parts;
+        return WorldBossHits.Judge(fighter, pack, new BossHits.Report(hit, skill, 100, default), boss, run, at).Parts;
     }
 
     private void OpenFeverWindow(WorldBossRandomboxSetData fever) =>
@@ -281,16 +318,28 @@ public sealed class WorldBossTests : BuiltTablesTest
             )!;
 
     private static WireObject Report(int skill, int hit, bool fever = false) =>
-        new()
-        {
-            ["1"] = hit,
-            ["2"] = skill,
-            ["3"] = fever,
-            ["4"] = 100,
-            ["5"] = 100,
-        };
+        BossReports.Beside(
+            new()
+            {
+                ["1"] = hit,
+                ["2"] = skill,
+                ["3"] = fever,
+                ["4"] = 100,
+                ["5"] = 100,
+            },
+            WorldBossHits.BossPlace()
+        );
 
     private static WireObject Claim(int box) => new() { ["1"] = box };
+
+    /// <summary>The report struck from another place, the boss where it stands.</summary>
+    private static WireObject From(WireObject report, Vector3 caster)
+    {
+        BossHitPlaces.Put(report, caster, WorldBossHits.BossPlace());
+        return report;
+    }
+
+    private static bool Taken(ISFSObject reply) => PartsOf(reply).Sum() > 0;
 
     private static int[] PartsOf(ISFSObject reply)
     {

@@ -82,6 +82,7 @@ public sealed partial class GltfReader
         var positions = primitive.GetVertexAccessor("POSITION").AsVector3Array();
         var normals = primitive.GetVertexAccessor("NORMAL")?.AsVector3Array();
         var uvs = primitive.GetVertexAccessor("TEXCOORD_0")?.AsVector2Array();
+        var lightmapUvs = primitive.GetVertexAccessor("TEXCOORD_1")?.AsVector2Array();
         var colors = primitive.GetVertexAccessor("COLOR_0")?.AsColorArray();
 
         // The game sets a figure's _Color to white, so the material's own colour goes into the vertices.
@@ -89,12 +90,12 @@ public sealed partial class GltfReader
         for (var i = 0; i < positions.Count; i++)
         {
             var color = GltfSpace.ToScreenColor((colors?[i] ?? Vector4.One) * tint);
-            builder.AddVertex(
-                GltfSpace.Mirror(positions[i]),
-                GltfSpace.Mirror(normals?[i] ?? Vector3.UnitY),
-                GltfSpace.FlipUv(uvs?[i] ?? default),
-                color
-            );
+            var (position, normal) = (GltfSpace.Mirror(positions[i]), GltfSpace.Mirror(normals?[i] ?? Vector3.UnitY));
+            var uv = GltfSpace.FlipUv(uvs?[i] ?? default);
+            if (lightmapUvs is null)
+                builder.AddVertex(position, normal, uv, color);
+            else
+                builder.AddVertex(position, normal, uv, color, GltfSpace.FlipUv(lightmapUvs[i]));
         }
 
         return positions.Count;

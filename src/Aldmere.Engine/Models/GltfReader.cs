@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using SharpGLTF.Schema2;
 using SharpGLTF.Validation;
 
@@ -67,6 +68,7 @@ public sealed partial class GltfReader
             Mesh = node.Mesh is null ? null : Once(meshes, (node.Mesh, node.Skin), ReadWithSimpler),
             Materials = [.. node.Mesh?.Primitives.Select(primitive => MaterialOf(primitive.Material)) ?? []],
             Bones = [.. joints.Select(joint => order.IndexOf(joint))],
+            Components = NodeComponent.Read(node.Extras as JsonObject),
         };
     }
 

@@ -30,6 +30,12 @@ public sealed class Model(ModelNode[] nodes, AnimationClip[] clips) : EngineObje
 
         foreach (var (index, node) in nodes.Index().Where(entry => entry.Item.Mesh is not null))
             AddRenderer(made[index].GameObject, node, made).SharedMaterials = node.Materials;
+
+        foreach (var (index, node) in nodes.Index())
+        {
+            foreach (var component in node.Components)
+                component.AddTo(made[index].GameObject);
+        }
     }
 
     /// <summary>A template of the model, with an animator if it has clips.</summary>
@@ -68,4 +74,7 @@ public sealed record ModelNode(string Name, int Parent, Vector3 Position, Quater
     public Material[] Materials { get; init; } = [];
 
     public int[] Bones { get; init; } = [];
+
+    /// <summary>The components that the node's extras ask for, added after its renderer.</summary>
+    public NodeComponent[] Components { get; init; } = [];
 }

@@ -158,12 +158,24 @@ internal sealed unsafe partial class Painter
     private void UseSurface(Material material, Features features)
     {
         var texture = material.MainTexture;
+        var lightmap = material.GetTexture(Lightmap);
         var cut = new Vector4(material.GetFloat(Cutoff), material.GetFloat(SliceAmount), 0, 0);
-        Use(texture == null ? features : features | Features.Textured | When(cut.X > 0, Features.Cutout));
+        var textured = texture == null ? Features.None : Features.Textured | When(cut.X > 0, Features.Cutout);
+        Use(features | textured | When(lightmap != null && features.HasFlag(Features.Lit), Features.Lightmapped));
         program.Set(Uniform.Color, TintOf(material));
         program.Set(Uniform.Cut, cut);
         if (texture != null)
             program.Set(Uniform.Placement, Bind(texture, material.GetVector(MainTexturePlacement)));
+
+        if (lightmap != null && features.HasFlag(Features.Lit))
+            BindLightmap(lightmap, material.GetVector(LightmapPlacement));
+    }
+
+    private void BindLightmap(Texture lightmap, Vector4 placement)
+    {
+        Gl.ActiveTexture(Gl.Texture0 + GpuProgram.LightmapUnit);
+        program.Set(Uniform.LightmapPlacement, Bind(lightmap, placement));
+        Gl.ActiveTexture(Gl.Texture0);
     }
 
     private void BindMask(Texture mask, Vector4 rect)

@@ -29,6 +29,7 @@ public sealed class Accounts : IFeature
                     session_key INTEGER NOT NULL DEFAULT -1,
                     UNIQUE (kind, login_name))
                 """,
+            .. RetiredIds.Schema,
         ];
 
     public void Register(ServerSetup setup) { }
@@ -67,7 +68,11 @@ public sealed class Accounts : IFeature
 
         var gameKey = GameKeyPrefix + Secrets.NewToken();
         data.Execute(
-            "INSERT INTO accounts (kind, login_name, password_hash, game_key) VALUES ($kind, $name, $hash, $key)",
+            """
+            INSERT INTO accounts (id, kind, login_name, password_hash, game_key)
+            VALUES ($id, $kind, $name, $hash, $key)
+            """,
+            ("$id", RetiredIds.NextOf(data, RetiredIds.Accounts)),
             ("$kind", (int)kind),
             ("$name", kept),
             ("$hash", isDeveloper ? proof!.NewHash : ""),
@@ -87,7 +92,8 @@ public sealed class Accounts : IFeature
     public static long AddComputerHeld(SqliteTransaction data, string loginName)
     {
         data.Execute(
-            "INSERT INTO accounts (kind, login_name, game_key) VALUES ($kind, $name, $key)",
+            "INSERT INTO accounts (id, kind, login_name, game_key) VALUES ($id, $kind, $name, $key)",
+            ("$id", RetiredIds.NextOf(data, RetiredIds.Accounts)),
             ("$kind", ComputerHeldKind),
             ("$name", loginName),
             ("$key", ComputerHeldKeyPrefix + loginName)
@@ -152,6 +158,17 @@ public sealed class Accounts : IFeature
         );
         return new(account.GameKey, password, sessionKey);
     }
+
+    /// <summary>How the account signs in; null for an account that is gone.</summary>
+    public static int? KindOf(SqliteTransaction data, long accountId) =>
+        data.Scalar("SELECT kind FROM accounts WHERE id = $id", ("$id", accountId)) is long kind ? (int)kind : null;
+
+    /// <summary>The game credentials of the account's last authentication stop working, for a reconnect too.</summary>
+    public static void Revoke(SqliteTransaction data, long accountId) =>
+        data.Execute(
+            "UPDATE accounts SET game_password_hash = '', session_key = -1 WHERE id = $id",
+            ("$id", accountId)
+        );
 
     /// <summary>The account whose game credentials these are, or null.</summary>
     public static Account? FindGrant(SqliteTransaction data, string gameKey, string password, int sessionKey) =>

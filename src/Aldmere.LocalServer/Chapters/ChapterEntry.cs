@@ -92,6 +92,8 @@ public static class ChapterEntry
             tutorialIndex = now.TutorialIndex,
             didPlayOpening = OpeningReward.IsPaid(now),
             currentCardQuickSlot = HeroCards.CurrentPage(data, now),
+            isCostumeSkin = CostumeLooks.Of(data, now.Id).ShowsOutfit,
+            isCardSkin = CostumeLooks.Of(data, now.Id).ShowsWeaponLook,
             skillPackets = [.. Heroes.SkillsOf(data, hero.Id)],
             equippedPackets = [.. items.Where(item => item.type == eINVENTORY.ITEM_EQUIP)],
             inventoryPackets = [.. items.Where(item => item.type != eINVENTORY.ITEM_EQUIP)],

@@ -66,7 +66,7 @@ public static class ChapterSettlement
             packet = PayClear(context.Data, hero, run, verdict, update);
             quests = QuestProgress.CountClears(context.Data, hero, run.Episode, run.Place, clears: 1);
             var cost = ChapterBook.Chapter(run.Episode, run.Place)?.action_Point_Cost ?? 0;
-            passes.CountClears(context.Data, hero.Id, cost, clears: 1);
+            passes.CountClears(context.Data, hero.Id, cost, clears: 1, update);
         }
 
         ActionPoints.FillOnLevelUp(context.Data, hero, clock, levelBefore);
@@ -141,7 +141,7 @@ public static class ChapterSettlement
             PayChapter(context.Data, hero, row, 0, update, isFirstClear: false);
 
         var quests = QuestProgress.CountClears(context.Data, hero, episodeId, chapterId, count);
-        passes.CountClears(context.Data, hero.Id, chapter.action_Point_Cost, count);
+        passes.CountClears(context.Data, hero.Id, chapter.action_Point_Cost, count, update);
         ActionPoints.FillOnLevelUp(context.Data, hero, clock, levelBefore);
         var (points, _) = ActionPoints.Of(context.Data, hero, clock);
         update.action_point = points;

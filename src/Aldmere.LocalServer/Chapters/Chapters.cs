@@ -15,7 +15,7 @@ public sealed class Chapters : IFeature
         var clock = setup.Clock;
         var log = setup.Log;
         var missions = new MissionCounter(setup.Calendar);
-        var passes = new PassExperience(setup.Options.ContentFolder, clock);
+        var passes = new PassExperience(setup.Options.ContentFolder, clock, setup.Calendar);
         commands.Add(Protocol.ENTER_SINGLE_CHAPTER, context => ChapterEntry.Enter(context, lobby, clock));
         commands.Add(Protocol.START_SINGLE_CHAPTER, context => ChapterBattle.Start(context, lobby, clock));
         commands.Add(Protocol.TIME_SCALE_CHANGE, context => context.Reply(new()));

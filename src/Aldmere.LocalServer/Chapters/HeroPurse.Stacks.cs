@@ -136,7 +136,7 @@ public static partial class HeroPurse
         ItemInfoDataManager.Instance.GetLinkedItems(itemId)?.Select(row => row.index) ?? [itemId];
 
     /// <summary>The number of stacks in the bag, which has a fixed size.</summary>
-    public static int BagCount(SqliteTransaction data, Hero hero) => HeroBag.CountIn(data, hero, InBag);
+    public static int BagCount(SqliteTransaction data, Hero hero) => HeroBag.ItemsInBag(data, hero);
 
     public static bool IsBagFull(SqliteTransaction data, Hero hero) =>
         !HeroBag.HasRoom(data, hero, eINVENTORY.INVEN_ITEM);

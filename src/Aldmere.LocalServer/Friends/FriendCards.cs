@@ -98,7 +98,7 @@ public static class FriendCards
                 Level = other.Level,
                 Exp = other.Exp,
                 IsCostumeSkin = CostumeLooks.Of(data, other.Id).ShowsOutfit,
-                IsCardSkin = false,
+                IsCardSkin = CostumeLooks.Of(data, other.Id).ShowsWeaponLook,
                 CurrentQuickSlot = HeroCards.CurrentPage(data, other),
                 guildPacket = GuildRecords.BadgeOf(data, other.Id),
                 EquipItemArray = [.. Heroes.InUseItemsOf(data, other.Id)],

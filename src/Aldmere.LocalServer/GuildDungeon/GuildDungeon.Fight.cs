@@ -118,7 +118,7 @@ public sealed partial class GuildDungeon
 
         var start = new BossHitBook.CasterStart(row.player_spawn, fighter.Speed, run.StartedAt!.Value);
         var bossAt = BossHitBook.BossPlace.Of(monster, row.monster_pos);
-        var verdict = hitBook.Book(run.Token, fighter, pack, report.HitId, start, bossAt, Now);
+        var verdict = hitBook.Book(run.Token, fighter, pack, report.HitId, start, bossAt, report.Places, Now);
         if (!verdict.IsAccepted)
         {
             if (verdict.IsWorthLogging)

@@ -107,11 +107,25 @@ public static class HeroBag
             _ => ("hero_bag_sizes", "items"),
         };
 
+    /// <summary>Whether the bag or the storage has a place for one more stack; costumes take none of the bag's.</summary>
     public static bool HasRoom(SqliteTransaction data, Hero hero, eINVENTORY inventory)
     {
-        var slot = inventory == eINVENTORY.STORAGE_ITEM ? InStorage : HeroPurse.InBag;
-        return CountIn(data, hero, slot) < CapacityOf(data, hero, inventory);
+        var count = inventory == eINVENTORY.STORAGE_ITEM ? CountIn(data, hero, InStorage) : ItemsInBag(data, hero);
+        return count < CapacityOf(data, hero, inventory);
     }
+
+    /// <summary>The stacks that fill the item bag: all that lie in it but the costumes.</summary>
+    public static int ItemsInBag(SqliteTransaction data, Hero hero) =>
+        ItemIdsInBag(data, hero).Count(id => !CostumeBag.IsCostume(id));
+
+    /// <summary>The item of every stack in the bag, costumes with them.</summary>
+    public static IReadOnlyList<int> ItemIdsInBag(SqliteTransaction data, Hero hero) =>
+        data.Rows(
+            "SELECT item_id FROM hero_items WHERE hero = $hero AND slot = $bag",
+            row => row.GetInt32(0),
+            ("$hero", hero.Id),
+            ("$bag", HeroPurse.InBag)
+        );
 
     /// <summary>Adds rows to the bag, the storage, the card bag or the card storage.</summary>
     public static void Grow(SqliteTransaction data, Hero hero, eINVENTORY inventory, int slots)

@@ -10,12 +10,15 @@ public static class ItemGifts
     {
         var newStacks = 0;
         var newCards = 0;
+        var newCostumes = 0;
         var stacked = new HashSet<int>();
         foreach (var reward in rewards.Where(reward => reward.RewardType == eREWARD_TYPE.ITEM))
         {
             var row = ItemInfoDataManager.Instance.Get(reward.ItemId);
             if (row?.main_Type == eITEM_MAIN_TYPE.CARD)
                 newCards += reward.RewardCount;
+            else if (row is not null && CostumeBag.IsCostume(row))
+                newCostumes += reward.RewardCount;
             else if (row?.stack_Bool != true)
                 newStacks += reward.RewardCount;
             else if (stacked.Add(reward.ItemId) && !HasStack(data, hero, reward.ItemId))
@@ -23,7 +26,9 @@ public static class ItemGifts
         }
 
         var free = HeroBag.CapacityOf(data, hero, eINVENTORY.INVEN_ITEM) - HeroPurse.BagCount(data, hero) + freed;
-        return newStacks <= free && HeroCards.HasRoom(data, hero, eINVENTORY.INVEN_CARD, newCards);
+        return newStacks <= free
+            && HeroCards.HasRoom(data, hero, eINVENTORY.INVEN_CARD, newCards)
+            && (newCostumes == 0 || CostumeBag.HasRoom(data, hero, newCostumes));
     }
 
     /// <summary>Gives one reward and names it in the update block.</summary>
@@ -42,6 +47,9 @@ public static class ItemGifts
                 break;
             case eREWARD_TYPE.EXP:
                 HeroPurse.AddExp(data, hero, reward.RewardCount, update);
+                break;
+            case eREWARD_TYPE.NFT_PAVO_POINT:
+                update.NftPavoCoin = PartnerCoins.Add(data, hero.AccountId, reward.RewardCount);
                 break;
             case var ticket when AccountTickets.IsTicket(ticket):
                 AccountTickets.Add(data, hero.AccountId, ticket, reward.RewardCount, update);

@@ -2,7 +2,9 @@ namespace Aldmere.LocalServer;
 
 /// <summary>
 /// Moving an item: from the bag onto the slot it is worn in (what was worn there goes to the bag), from a worn slot
-/// back to the bag, and between the bag and the storage. Cards move by their own rules.
+/// back to the bag, and between the bag and the storage. A slot holds one item, so a costume put on takes the place
+/// of the one worn there, and one taken off needs a place among the costumes rather than in the item bag. Cards move
+/// by their own rules.
 /// </summary>
 public static class ItemMoves
 {
@@ -118,7 +120,9 @@ public static class ItemMoves
     )
     {
         var data = context.Data;
-        if (!HeroBag.HasRoom(data, hero, inventory))
+        var toCostumes = inventory == eINVENTORY.INVEN_ITEM && item.Row is { } row && CostumeBag.IsCostume(row);
+        var hasRoom = toCostumes ? CostumeBag.HasRoom(data, hero) : HeroBag.HasRoom(data, hero, inventory);
+        if (!hasRoom)
             return inventory == eINVENTORY.STORAGE_ITEM ? ResultCode.NOT_ENOUGH_INVEN : ResultCode.FULL_ITEM_INVENTORY;
 
         HeroBag.Place(data, item.UniqueId, slot);

@@ -54,6 +54,14 @@ public static class ItemUnbinding
         if (item?.Row?.OwnerChangeTickets() is not > 0)
             return ResultCode.INVALID_SOURCE_ITEM;
 
+        // Gear that never binds trades as it is, and gear bound to the account or on pick-up stays bound: only gear
+        // that binds when worn has an owner to lose.
+        if (
+            item.Row.main_Type == eITEM_MAIN_TYPE.EQUIP
+            && item.Row.item_State_Type != eITEM_STATE_TYPE.BIND_ON_EQUIP_ITEM
+        )
+            return ResultCode.INVALID_SOURCE_ITEM;
+
         if (item.Inventory == eINVENTORY.ITEM_EQUIP)
             return ResultCode.INVALID_EQUIP_ITEM;
 

@@ -145,7 +145,7 @@ public sealed partial class Knights
 
         var start = new BossHitBook.CasterStart(NearestStart(stage), caster!.Speed, startedAt);
         var bossAt = BossHitBook.BossPlace.Of(boss, stage.BossSpawnPosition);
-        var verdict = hitBook.Book(run.Token, caster, pack!, report.HitId, start, bossAt, Now);
+        var verdict = hitBook.Book(run.Token, caster, pack!, report.HitId, start, bossAt, report.Places, Now);
         if (!verdict.IsAccepted)
         {
             if (verdict.IsWorthLogging)

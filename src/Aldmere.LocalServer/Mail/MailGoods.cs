@@ -15,6 +15,7 @@ public static class MailGoods
         eREWARD_TYPE.TOWER_OF_CHALLENGE_TICKET,
         eREWARD_TYPE.DAILY_DUNGEON_TICKET,
         eREWARD_TYPE.WORLD_BOSS_TICKET,
+        eREWARD_TYPE.NFT_PAVO_POINT,
     ];
 
     /// <summary>Whether a mail of these goods can be paid: a mail that cannot is never sent, so none is lost.</summary>

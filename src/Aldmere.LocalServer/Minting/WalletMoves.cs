@@ -10,9 +10,6 @@ public static class WalletMoves
 {
     private const string NftKey = "2";
 
-    /// <summary>The costumes that the bag holds beside its items, as the client counts them.</summary>
-    public const int CostumeRoom = 999;
-
     public static void Export(CommandContext context, Lobby lobby) => Move(context, lobby, toWallet: true);
 
     public static void Import(CommandContext context, Lobby lobby) => Move(context, lobby, toWallet: false);
@@ -80,16 +77,5 @@ public static class WalletMoves
 
     /// <summary>A costume needs a place among the costumes, anything else a place in the bag.</summary>
     private static bool HasRoom(SqliteTransaction data, Hero hero, ItemInfoData row) =>
-        IsCostume(row) ? CostumesOf(data, hero) < CostumeRoom : HeroBag.HasRoom(data, hero, eINVENTORY.INVEN_ITEM);
-
-    public static bool IsCostume(ItemInfoData row) => row.equip_Type is >= eEQUIP_TYPE.COSTUME and <= eEQUIP_TYPE.PET;
-
-    private static int CostumesOf(SqliteTransaction data, Hero hero) =>
-        data.Rows(
-                "SELECT item_id FROM hero_items WHERE hero = $hero AND slot = $bag",
-                row => row.GetInt32(0),
-                ("$hero", hero.Id),
-                ("$bag", HeroPurse.InBag)
-            )
-            .Count(id => ItemInfoDataManager.Instance.Get(id) is { } costume && IsCostume(costume));
+        CostumeBag.IsCostume(row) ? CostumeBag.HasRoom(data, hero) : HeroBag.HasRoom(data, hero, eINVENTORY.INVEN_ITEM);
 }

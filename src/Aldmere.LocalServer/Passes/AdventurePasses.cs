@@ -41,9 +41,6 @@ public sealed class AdventurePasses : IFeature
         commands.Add(Protocol.PREV_ADVR_LEVEL_EVENT_PROGRESS, context => Progress(context, PassCalendar.Previous));
         commands.Add(Protocol.PREV_ADVR_LEVEL_EVENT_REWARD, context => Claim(context, PassCalendar.Previous));
         commands.Add(Protocol.ADVR_LEVEL_EVENT_LEVEL_UP, BuyLevels);
-        // No partner season runs here: its claims are refused as a season that is over, and pay nothing.
-        commands.Add(Protocol.ADVR_NFT_REWARD, context => context.Fail(ResultCode.CONTENTS_LOCK));
-        commands.Add(Protocol.PREV_ADVR_NFT_REWARD, context => context.Fail(ResultCode.CONTENTS_LOCK));
         timers = setup.Timers;
         database = setup.Database;
         WatchSeasonEnd();

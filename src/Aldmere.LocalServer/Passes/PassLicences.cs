@@ -162,8 +162,18 @@ public static class PassLicences
                             ("$licence", row.Id)
                         )
                 );
+            case ePRODUCT_TYPE.ADVR_NFT_LICENSE:
+                if (
+                    PartnerCalendar.Running(contentFolder, now) is not { } partnerSeason
+                    || partnerSeason.Schedule.shop_info_license_codename != row.Id
+                )
+                    return null;
+
+                return new Holder(
+                    PartnerPassRecords.HoldsLicence(data, hero.Id, partnerSeason),
+                    () => PartnerPassRecords.GrantLicence(data, hero.Id, partnerSeason)
+                );
             default:
-                // The partner pass has no season on this server.
                 return null;
         }
     }

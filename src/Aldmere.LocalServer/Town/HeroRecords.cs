@@ -149,6 +149,7 @@ public static class HeroRecords
             Level = hero.Level,
             Exp = hero.Exp,
             IsCostumeSkin = CostumeLooks.Of(data, hero.Id).ShowsOutfit,
+            IsCardSkin = CostumeLooks.Of(data, hero.Id).ShowsWeaponLook,
             EquipItemArray = [.. Heroes.InUseItemsOf(data, hero.Id)],
             skillPackets = [.. Heroes.SkillsOf(data, hero.Id)],
         };

@@ -66,9 +66,10 @@ public sealed class Heroes : IFeature
     {
         data.Execute(
             """
-            INSERT INTO heroes (account, name, class_id, face, ruby)
-            VALUES ($account, $name, $class, $face, $ruby)
+            INSERT INTO heroes (id, account, name, class_id, face, ruby)
+            VALUES ($id, $account, $name, $class, $face, $ruby)
             """,
+            ("$id", RetiredIds.NextOf(data, RetiredIds.Heroes)),
             ("$account", accountId),
             ("$name", name),
             ("$class", (int)classId),

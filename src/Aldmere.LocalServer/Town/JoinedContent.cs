@@ -3,23 +3,10 @@ using Microsoft.Data.Sqlite;
 namespace Aldmere.LocalServer;
 
 /// <summary>
-/// What a joined hero's client learns of its content: the initial data of the join and the town's first questions.
-/// Modes that are not built yet answer with nothing in them.
+/// What a joined hero's client learns of its content: the initial data of the join.
 /// </summary>
 public static class JoinedContent
 {
-    /// <summary>
-    /// The commands that the town and its screens ask, answered with nothing in them for now: no season of the NFT pass
-    /// running or past.
-    /// </summary>
-    private static readonly Protocol[] EmptyAnswers = [Protocol.ADVR_NFT_PROGRESS, Protocol.PREV_ADVR_NFT_PROGRESS];
-
-    public static void Register(CommandTable commands)
-    {
-        foreach (var protocol in EmptyAnswers)
-            commands.Add(protocol, context => context.Reply(new()));
-    }
-
     /// <summary>
     /// The reply to the join's initial data. Every key that a client reads without asking is present, lists
     /// included, even when there is nothing in them.
@@ -43,6 +30,12 @@ public static class JoinedContent
         );
         info.collection_daily_count = gathered.Total;
         var now = clock.GetUtcNow();
+        var mvp = MvpDays.Of(data, hero.Id, calendar.DayOf(now));
+        (info.nft_daily_point, info.isRewardDailyMvp, info.isRewardDailyPassMvp) = (
+            mvp.Points,
+            mvp.IsNormalTaken,
+            mvp.IsPassTaken
+        );
         Scuffles.TellTickets(data, hero, calendar, now, info);
         (info.daily_like_count, info.like_available_remain_time) = StallLikes.AllowanceOf(
             data,
@@ -76,6 +69,7 @@ public static class JoinedContent
             [NoticeKey] = Notice,
         };
         StallStates.Describe(data, hero.AccountId, now.ToUnixTimeMilliseconds(), reply);
+        PartnerSeasonTold.Describe(contentFolder, now, reply);
         return reply;
     }
 

@@ -39,7 +39,6 @@ public sealed class Town : IFeature
         commands.Add(Protocol.REQUEST_SEND_EMOTICION, context => TownRoom.Emotion(context, lobby));
         commands.Add(Protocol.JOIN_CHANNEL_CHAT, context => context.Reply(new()));
         commands.Add(Protocol.CHANNEL_CHAT_MSG, context => TownRoom.Chat(context, lobby));
-        JoinedContent.Register(commands);
         setup.Sessions.Ended += session => Vanish(setup.Database, session);
     }
 

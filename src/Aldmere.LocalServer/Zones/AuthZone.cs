@@ -11,6 +11,8 @@ public sealed class AuthZone(ServerTimers timers) : IZone
     private const string AuthKindKey = "5";
     private const string AccessTokenKey = "3";
     private const string PassportIdKey = "m";
+    private const string KeepAccountKey = "w";
+    private const string TimeLeftKey = "1";
     private const byte GameServerAnswer = 0;
 
     public string Name => ConnectionManager.AuthZone;
@@ -35,8 +37,29 @@ public sealed class AuthZone(ServerTimers timers) : IZone
         return account is null ? LoginOutcome.Refuse(refusal!) : Admit(context, account);
     }
 
-    private static LoginOutcome Admit(LoginContext context, Account account)
+    /// <summary>
+    /// Hands out game credentials, unless the account waits to be closed: then the answer is the time left, and only
+    /// a sign-in that asks to keep the account ends the wait and goes on.
+    /// </summary>
+    private LoginOutcome Admit(LoginContext context, Account account)
     {
+        if (ClosingRecords.DueOf(context.Data, account.Id) is { } due)
+        {
+            if (!context.Request.Parameters.GetBool(KeepAccountKey))
+            {
+                var left = Math.Max(0, (long)(due - timers.Clock.GetUtcNow()).TotalMilliseconds);
+                var answer = new WireObject
+                {
+                    [Response.ResultCodeKey] = ResultCode.ACCOUNT_WITHDRAWAL.Key,
+                    [TimeLeftKey] = left,
+                };
+                context.PushAfterLogin(Protocol.GAME_SERVER_INFO, answer);
+                return LoginOutcome.Accept(account.Id);
+            }
+
+            ClosingRecords.Cancel(context.Data, account.Id);
+        }
+
         var grant = Accounts.Grant(context.Data, account);
         context.PushAfterLogin(Protocol.GAME_SERVER_INFO, GameServerInfo(context.Peer, grant));
         return LoginOutcome.Accept(account.Id);

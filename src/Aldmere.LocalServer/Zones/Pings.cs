@@ -1,8 +1,8 @@
 namespace Aldmere.LocalServer;
 
 /// <summary>
-/// Answers the keep-alive pings: the TCP one with the server's clock and, for a joined hero, how long each mailbox
-/// tab's red dot stays lit; the UDP one on its own channel.
+/// Answers the keep-alive pings: the TCP one with the server's clock, the running seasons of the adventure and the
+/// partner pass and, for a joined hero, how long each mailbox tab's red dot stays lit; the UDP one on its own channel.
 /// </summary>
 public sealed class Pings : IFeature
 {
@@ -39,6 +39,8 @@ public sealed class Pings : IFeature
             reply[PassSeasonKey] = season.Schedule.Id;
             reply[PassTimeLeftKey] = season.MillisecondsLeft(now);
         }
+
+        PartnerSeasonTold.Describe(setup.Options.ContentFolder, now, reply);
 
         if (setup.Lobby.JoinedHero(context) is { } hero)
         {

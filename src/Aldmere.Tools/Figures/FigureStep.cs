@@ -12,6 +12,7 @@ public sealed class FigureStep : ContentStep
     private const string KitFile = "figures/kit.xml";
     private const string HeroesFile = "figures/heroes.xml";
     private const string WeaponsFile = "figures/weapons.xml";
+    private const string WeaponLooksFile = "figures/weapon-costumes.xml";
     private const string TownsfolkFile = "figures/townsfolk.xml";
     private const string CostumesFile = "figures/costumes.xml";
     private const string CartoonFile = "figures/cartoon.xml";
@@ -43,6 +44,14 @@ public sealed class FigureStep : ContentStep
                 output => Guard(weapons, output, () => WeaponBuilder.WriteAll(Load(weapons), output))
             );
 
+        var looks = paths.Source(WeaponLooksFile);
+        if (File.Exists(weapons) && File.Exists(looks))
+            yield return new(
+                WeaponLooksFile,
+                [weapons, looks],
+                output => Guard(looks, output, () => WeaponLookBuilder.WriteAll(Load(looks), Load(weapons), output))
+            );
+
         foreach (var job in PlanHeroes(paths))
             yield return job;
 
@@ -50,10 +59,11 @@ public sealed class FigureStep : ContentStep
         {
             foreach (var file in paths.SourceFiles(folder, "*.xml"))
             {
+                var dressed = BaseOf(file);
                 yield return new(
                     ContentPaths.Relative(paths.Sources, file),
-                    [file],
-                    output => Guard(file, output, () => CreatureBuilder.Write(Load(file), category, output))
+                    dressed is null ? [file] : [file, dressed],
+                    output => Guard(file, output, () => BuildCreature(file, dressed, category, output))
                 );
             }
         }
@@ -164,6 +174,22 @@ public sealed class FigureStep : ContentStep
             person.RefuseUnreadAttributes();
         }
     }
+
+    /// <summary>The creature that a creature's file dresses; a file that cannot be read says so when it is built.</summary>
+    private static string? BaseOf(string file)
+    {
+        try
+        {
+            return CreatureBuilder.BaseFile(Load(file), file);
+        }
+        catch (XmlException)
+        {
+            return null;
+        }
+    }
+
+    private static void BuildCreature(string file, string? dressed, string category, JobOutput output) =>
+        CreatureBuilder.Write(Load(file), dressed is null ? null : Load(dressed), category, output);
 
     private static Recipe Load(string file) => new(XElement.Load(file, LoadOptions.SetLineInfo));
 

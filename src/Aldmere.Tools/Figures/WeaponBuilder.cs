@@ -16,6 +16,9 @@ internal static class WeaponBuilder
 
     public static readonly int[] Tiers = [1, 2, 3];
 
+    /// <summary>The colours that a weapon's parts are painted in, by name.</summary>
+    public static readonly string[] PaintNames = ["metal", "trim", "grip", "wood", "paper", "dark", "primary", "gem"];
+
     public static string FileName(string weapon, int tier) => $"{weapon}_{tier}";
 
     /// <summary>The weapon's hands: the right one always, the left one when the recipe gives it.</summary>
@@ -25,10 +28,13 @@ internal static class WeaponBuilder
             .Select(hand => (hand, hand.Kind == "Left" ? LeftSuffix : ""));
 
     /// <summary>The node of one hand's model, turned as the hand holds it.</summary>
-    public static NodeDraft Build(Recipe hand, string name, int tier)
+    public static NodeDraft Build(Recipe hand, string name, int tier) => Build(hand, name, tier, PaletteOf(tier));
+
+    /// <summary>The same in colours of another palette, as a weapon look paints it.</summary>
+    public static NodeDraft Build(Recipe hand, string name, int tier, Palette palette)
     {
         var mesh = new MeshDraft(name);
-        PartList.AddAll(mesh, hand.Children, Skeleton.Single(GripBone), PaletteOf(tier), tier);
+        PartList.AddAll(mesh, hand.Children, Skeleton.Single(GripBone), palette, tier);
         var node = new NodeDraft(name) { Mesh = mesh, Rotation = hand.Degrees("hold") };
         node.Add(CardNode, hand.Vector("card", "0 0.4 0"));
         return node;
@@ -37,6 +43,9 @@ internal static class WeaponBuilder
     /// <summary>One hand's model as a file of its own, named so that the game outlines it.</summary>
     public static byte[] Model(Recipe hand, string file, int tier) =>
         GlbWriter.Write([Build(hand, OutlinedPrefix + file, tier)], []);
+
+    public static byte[] Model(Recipe hand, string file, int tier, Palette palette) =>
+        GlbWriter.Write([Build(hand, OutlinedPrefix + file, tier, palette)], []);
 
     public static Recipe Find(Recipe weapons, string name) =>
         weapons.Children.FirstOrDefault(weapon => weapon.Text("name") == name)

@@ -39,6 +39,9 @@ public sealed class GlbWriter
     {
         nodes[draft] = node;
         node.LocalTransform = new AffineTransform(draft.Scale, draft.Rotation, draft.Position);
+        if (draft.Components.Count > 0)
+            node.Extras = new JsonObject { [NodeComponent.ExtrasKey] = ComponentsOf(draft) };
+
         foreach (var child in draft.Children)
             AddNode(child, node.CreateNode(child.Name));
     }
@@ -57,6 +60,21 @@ public sealed class GlbWriter
         // first one, which puts a skin whose root bone is off the ground out of its place.
         skin.BindJoints([.. draft.Bones.Select(bone => (nodes[bone], InverseOf(nodes[bone].WorldMatrix)))]);
         node.Skin = skin;
+    }
+
+    private static JsonObject ComponentsOf(NodeDraft draft)
+    {
+        var components = new JsonObject();
+        foreach (var (type, members) in draft.Components.OrderBy(pair => pair.Key, StringComparer.Ordinal))
+        {
+            var values = new JsonObject();
+            foreach (var (member, value) in members.OrderBy(pair => pair.Key, StringComparer.Ordinal))
+                values[member] = value;
+
+            components[type] = values;
+        }
+
+        return components;
     }
 
     /// <summary>A mesh, naming in its extras its simpler version, which names its own in turn.</summary>
@@ -87,6 +105,8 @@ public sealed class GlbWriter
         AddStream(primitive, "POSITION", piece.Positions, AttributeFormat.Float3);
         AddStream(primitive, "NORMAL", piece.Normals, AttributeFormat.Float3);
         AddStream(primitive, "COLOR_0", piece.Colors, AttributeFormat.Float4);
+        if (piece.LightmapUvs.Count > 0)
+            AddStream(primitive, "TEXCOORD_1", [.. piece.LightmapUvs.Select(GltfSpace.FlipUv)], AttributeFormat.Float2);
         if (isSkinned)
         {
             // Each vertex follows one bone wholly: its index in the first of four bytes.

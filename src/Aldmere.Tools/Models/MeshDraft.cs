@@ -40,7 +40,15 @@ public sealed class MeshDraft(string name)
     /// </summary>
     public MeshDraft Add(Shape shape, Matrix4x4 place, Finish finish, IEnumerable<Color> colors, int bone = 0)
     {
-        var placed = shape.Transformed(place);
+        if (pieces.TryGetValue(finish, out var lit) && lit.LightmapUvs.Count > 0)
+            throw new InvalidOperationException($"{name} mixes shapes with and without baked light in one finish.");
+
+        AddPlaced(shape.Transformed(place), finish, colors, bone);
+        return this;
+    }
+
+    private Piece AddPlaced(Shape placed, Finish finish, IEnumerable<Color> colors, int bone)
+    {
         if (!pieces.TryGetValue(finish, out var piece))
             pieces[finish] = piece = new();
 
@@ -50,12 +58,54 @@ public sealed class MeshDraft(string name)
         piece.Colors.AddRange(colors.Select(GltfSpace.ToLight));
         piece.Bones.AddRange(Enumerable.Repeat(bone, placed.Positions.Length));
         piece.Triangles.AddRange(placed.Triangles.Select(index => first + index));
+        return piece;
+    }
+
+    /// <summary>
+    /// Adds a shape that a map's baked light covers, with where each vertex lies in its picture: ground whose
+    /// shadows were baked. A finish holds either such shapes only or none.
+    /// </summary>
+    public MeshDraft Add(
+        Shape shape,
+        Matrix4x4 place,
+        Finish finish,
+        IEnumerable<Color> colors,
+        IReadOnlyList<Vector2> lightmapUvs
+    )
+    {
+        if (lightmapUvs.Count != shape.Positions.Length)
+            throw new ArgumentException("Each vertex needs its place in the baked light.", nameof(lightmapUvs));
+
+        if (pieces.TryGetValue(finish, out var piece) && piece.LightmapUvs.Count != piece.Positions.Count)
+            throw new InvalidOperationException($"{name} mixes shapes with and without baked light in one finish.");
+
+        AddPlaced(shape.Transformed(place), finish, colors, 0).LightmapUvs.AddRange(lightmapUvs);
         return this;
+    }
+
+    /// <summary>
+    /// Multiplies the colour of each vertex, as a screen shows it, by the light that a function gives for its place
+    /// and normal.
+    /// </summary>
+    public void Light(Func<Vector3, Vector3, Vector3> lightAt)
+    {
+        foreach (var piece in pieces.Values)
+        {
+            for (var i = 0; i < piece.Colors.Count; i++)
+            {
+                var seen = GltfSpace.ToScreenColor(piece.Colors[i]);
+                var light = lightAt(piece.Positions[i], piece.Normals[i]);
+                piece.Colors[i] = GltfSpace.ToLight(new(seen.R * light.X, seen.G * light.Y, seen.B * light.Z, seen.A));
+            }
+        }
     }
 
     /// <summary>The vertices of one finish.</summary>
     internal sealed class Piece
     {
+        /// <summary>Where each vertex lies in the map's baked light; empty where the finish takes none.</summary>
+        public List<Vector2> LightmapUvs { get; } = [];
+
         public List<Vector3> Positions { get; } = [];
 
         public List<Vector3> Normals { get; } = [];

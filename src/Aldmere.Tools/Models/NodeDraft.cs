@@ -23,6 +23,9 @@ public sealed class NodeDraft(string name)
 
     public IReadOnlyList<NodeDraft> Children => children;
 
+    /// <summary>Components that each object built from the node gets, by type, with their members' values as templates write them.</summary>
+    public Dictionary<string, Dictionary<string, string>> Components { get; } = [];
+
     /// <summary>Adds a child at a place in this node's space.</summary>
     public NodeDraft Add(string childName, Vector3 position = default)
     {

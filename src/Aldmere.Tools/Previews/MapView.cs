@@ -31,13 +31,32 @@ internal static class MapView
     /// <summary>Maps whose name has this are towns, seen from the town's camera.</summary>
     private const string TownMark = "Town";
 
+    private const string MapFolder = "Map/";
+    private const string MapSources = "maps/";
+
     public static bool IsMap(GameObject subject) => subject.GetComponent<RenderSettingsInfo>() is not null;
 
-    /// <summary>Readies the map and puts the main camera before it.</summary>
+    /// <summary>
+    /// Loads a map as the game does, its scenery readied, lit by its lightmaps and joined; null for a subject that is
+    /// not a built map's name or its source.
+    /// </summary>
+    public static GameObject? Load(string subject, ContentPaths paths)
+    {
+        var name = File.Exists(subject) ? ContentPaths.Relative(paths.Sources, subject) : subject.Replace('\\', '/');
+        var prefix = File.Exists(subject) ? MapSources : MapFolder;
+        if (!name.StartsWith(prefix, StringComparison.OrdinalIgnoreCase))
+            return null;
+
+        var loader = new MapManager();
+        loader.LoadMap(Path.ChangeExtension(name[prefix.Length..], null), isCreateScene: true);
+        loader.SetRenderSettings();
+        return loader.MapRoot;
+    }
+
+    /// <summary>Puts the main camera before a map that is loaded and readied.</summary>
     public static void Frame(GameObject map, MapViewPoint point, Vector2 at, float turn)
     {
         Console.WriteLine($"{map.Name}: {MapCheck.TrianglesOf(map)} triangles, outlines counted twice.");
-        Ready(map);
         var camera = new GameObject("Camera") { Tag = Camera.MainTag }.AddComponent<Camera>();
         camera.FarClip = 400;
         if (point == MapViewPoint.Hero)
@@ -50,18 +69,6 @@ internal static class MapView
         // From that far up the fog would hide the place that the view is there to show.
         if (point == MapViewPoint.Above)
             RenderSettings.Fog = false;
-    }
-
-    /// <summary>What the game does to a map that it has loaded: its scenery goes on the map's layer and is joined.</summary>
-    private static void Ready(GameObject map)
-    {
-        foreach (var piece in map.GetComponentsInChildren<Transform>().Select(transform => transform.GameObject))
-        {
-            if (piece.Layer == GameConf.layer_Default)
-                piece.Layer = GameConf.layer_Map;
-        }
-
-        StaticBatching.Combine(map);
     }
 
     private static void FollowHero(Camera camera, bool isTown, Vector3 hero)

@@ -37,7 +37,10 @@ internal sealed record Preview(string Subject, string? Png, string? Clip, float 
             .CreateAll<IPreviewKind>()
             .Select(kind => (kind, staged: kind.TryStage(template)))
             .FirstOrDefault(found => found.staged != null);
-        var subject = staged ?? EngineObject.Instantiate(template);
+        var subject =
+            (MapView.IsMap(template) ? MapView.Load(Subject, ContentPaths.OfThisCheckout()) : null)
+            ?? staged
+            ?? EngineObject.Instantiate(template);
         subject.SetActive(true);
         if (Clip is not null)
             Play(subject, Clip);

@@ -1,8 +1,9 @@
 namespace Aldmere.Tools;
 
 /// <summary>
-/// Holds every map to what the game expects of a place: a twin under the other light, light and fog of its own, a
-/// floor under the hero's starting place, each node on its layer, and few enough triangles to draw.
+/// Holds every map to what the game expects of a place: a twin under the other light, light and fog of its own, the
+/// lightmaps that its pieces name, a floor under the hero's starting place, each node on its layer, and few enough
+/// triangles to draw.
 /// </summary>
 public sealed class MapCheck : IContentCheck
 {
@@ -37,7 +38,7 @@ public sealed class MapCheck : IContentCheck
 
             var map = EngineObject.Instantiate(template);
             map.SetActive(true);
-            foreach (var fault in FaultsOf(map))
+            foreach (var fault in FaultsOf(map).Concat(LightmapFaults(map, name[MapFolder.Length..])))
                 problems.Add(file, 0, fault);
 
             EngineObject.DestroyImmediate(map);
@@ -59,6 +60,14 @@ public sealed class MapCheck : IContentCheck
         if (TrianglesOf(map) is var triangles and > TriangleBudget)
             yield return $"The map has {triangles} triangles, outlines counted twice; keep it under {TriangleBudget}.";
     }
+
+    /// <summary>The lightmaps that pieces of a map name and the build did not make, which the map would wait for.</summary>
+    private static IEnumerable<string> LightmapFaults(GameObject map, string mapName) =>
+        map.GetComponentsInChildren<LightmapParam>(true)
+            .Select(baked => baked.lightmapIndex)
+            .Distinct()
+            .Where(index => Assets.Find<Texture2D>($"{MapFolder}{MapManager.LightmapNameOf(mapName, index)}") is null)
+            .Select(index => $"'{map.Name}' names lightmap {index}, which the build did not make.");
 
     /// <summary>The triangles drawn for a map, each outlined one twice.</summary>
     public static int TrianglesOf(GameObject map) =>

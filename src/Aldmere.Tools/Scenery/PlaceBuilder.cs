@@ -7,35 +7,59 @@ namespace Aldmere.Tools;
 /// </summary>
 public sealed class PlaceBuilder(Place place, IReadOnlyDictionary<string, Prop> props)
 {
-    /// <summary>The ground is cut into tiles of this many squares a side.</summary>
-    private const int TileSquares = 8;
-
     /// <summary>How far below the ground's level the bed of water lies, and the water itself.</summary>
     private const float WaterBed = 0.9f;
     private const float WaterLevel = -0.15f;
     private const float Shore = 1.6f;
     private const float ShoreWidth = 9;
 
+    /// <summary>A clear part that keeps within this of the ground is a prop's stand-in shadow.</summary>
+    private const float StandInDepth = 0.03f;
+
+    /// <summary>The lowest that a prop stands and still casts a shadow.</summary>
+    private const float LowestCaster = 0.5f;
+
     private const float GrainStrength = 0.14f;
     private const float PatchScale = 13;
     private const float PatchStrength = 0.8f;
     private const float GrainScale = 2.3f;
 
-    private static readonly Matrix4x4 Mirror = Matrix4x4.CreateScale(-1, 1, 1);
+    internal static readonly Matrix4x4 Mirror = Matrix4x4.CreateScale(-1, 1, 1);
 
-    public NodeDraft Build()
+    /// <summary>The place's model, without its lightmap.</summary>
+    public NodeDraft Build() => Bake().Model;
+
+    /// <summary>
+    /// The place's model, its props lit by the sun and sky that the place's props let through, and the lightmap of
+    /// its ground, which each tile of ground names through a <see cref="LightmapParam"/>.
+    /// </summary>
+    public BakedPlace Bake()
     {
+        var ground = new GroundGrid(this);
+        var props = PropNodes().ToList();
+        var light = new LightBake(Occluders(props));
+        foreach (var prop in props)
+            prop.Light((point, normal) => light.OnProp(Unmirrored(point), Unmirrored(normal)));
+
         var root = new NodeDraft(place.Name);
-        foreach (var tile in GroundTiles())
-            root.Add(tile.Name).Mesh = tile;
+        foreach (var tile in ground.Tiles())
+        {
+            var node = root.Add(tile.Name);
+            node.Mesh = tile;
+            node.Components[nameof(LightmapParam)] = new()
+            {
+                [nameof(LightmapParam.lightmapIndex)] = "0",
+                [nameof(LightmapParam.lightmapScaleOffset)] = "1 1 0 0",
+            };
+        }
 
         if (place.Water.Count > 0)
             root.Add("Water").Mesh = WaterSurface();
 
-        foreach (var prop in PropNodes())
+        foreach (var prop in props)
             root.Add(prop.Name).Mesh = prop;
 
-        return root;
+        return new(root, light.Lightmap(place.Min, ground.Extent, ground.At));
     }
 
     /// <summary>The height of the ground: level where heroes walk, rising into hills away from it, sunk under water.</summary>
@@ -55,7 +79,7 @@ public sealed class PlaceBuilder(Place place, IReadOnlyDictionary<string, Prop> 
         return Math.Min(place.Ground.Top, away * place.Ground.Rise) * lumps * shore;
     }
 
-    private Color ColourAt(Vector2 point, float height)
+    internal Color ColourAt(Vector2 point, float height)
     {
         var look = place.Ground;
         var mottle = Lay.Noise(point, 5, place.Seed + 1);
@@ -79,80 +103,8 @@ public sealed class PlaceBuilder(Place place, IReadOnlyDictionary<string, Prop> 
         return new(colour.R * grain, colour.G * grain, colour.B * grain, colour.A);
     }
 
-    /// <summary>
-    /// The ground's squares, a tile at a time. Heights, colours and normals are those of the whole grid, so that the
-    /// tiles meet without a seam.
-    /// </summary>
-    private IEnumerable<MeshDraft> GroundTiles()
-    {
-        var (columns, rows) = GridSize();
-        var positions = new Vector3[(columns + 1) * (rows + 1)];
-        var colours = new Color[positions.Length];
-        for (var row = 0; row <= rows; row++)
-        {
-            for (var column = 0; column <= columns; column++)
-            {
-                var point = place.Min + new Vector2(column, row) * place.Cell;
-                var height = HeightAt(point);
-                positions[row * (columns + 1) + column] = new(point.X, height, point.Y);
-                colours[row * (columns + 1) + column] = ColourAt(point, height);
-            }
-        }
-
-        var triangles = new List<int>();
-        for (var row = 0; row < rows; row++)
-        {
-            for (var column = 0; column < columns; column++)
-                triangles.AddRange(SquareOf(column, row, columns + 1));
-        }
-
-        var normals = NormalsOf(positions, triangles);
-        for (var tileRow = 0; tileRow * TileSquares < rows; tileRow++)
-        {
-            for (var tileColumn = 0; tileColumn * TileSquares < columns; tileColumn++)
-                yield return GroundTile(tileColumn, tileRow, columns, rows, positions, normals, colours);
-        }
-    }
-
-    private static MeshDraft GroundTile(
-        int tileColumn,
-        int tileRow,
-        int columns,
-        int rows,
-        Vector3[] positions,
-        Vector3[] normals,
-        Color[] colours
-    )
-    {
-        var (firstColumn, firstRow) = (tileColumn * TileSquares, tileRow * TileSquares);
-        var width = Math.Min(TileSquares, columns - firstColumn);
-        var depth = Math.Min(TileSquares, rows - firstRow);
-        var corners = new List<int>();
-        for (var row = firstRow; row <= firstRow + depth; row++)
-        {
-            for (var column = firstColumn; column <= firstColumn + width; column++)
-                corners.Add(row * (columns + 1) + column);
-        }
-
-        var triangles = new List<int>();
-        for (var row = 0; row < depth; row++)
-        {
-            for (var column = 0; column < width; column++)
-                triangles.AddRange(SquareOf(column, row, width + 1));
-        }
-
-        var shape = new Shape(
-            [.. corners.Select(corner => positions[corner])],
-            [.. corners.Select(corner => normals[corner])],
-            [.. triangles]
-        );
-        var draft = new MeshDraft($"Ground_{tileColumn}_{tileRow}");
-        draft.Add(shape, Mirror, Finish.Flat, corners.Select(corner => colours[corner]));
-        return draft;
-    }
-
     /// <summary>The two triangles of the square whose first corner is at a column and row of a grid.</summary>
-    private static int[] SquareOf(int column, int row, int cornersARow)
+    internal static int[] SquareOf(int column, int row, int cornersARow)
     {
         var corner = row * cornersARow + column;
         var (right, up, across) = (corner + 1, corner + cornersARow, corner + cornersARow + 1);
@@ -160,7 +112,7 @@ public sealed class PlaceBuilder(Place place, IReadOnlyDictionary<string, Prop> 
     }
 
     /// <summary>Each vertex's normal is the mean of its triangles', so that hills shade smoothly.</summary>
-    private static Vector3[] NormalsOf(Vector3[] positions, List<int> triangles)
+    internal static Vector3[] NormalsOf(Vector3[] positions, List<int> triangles)
     {
         var normals = new Vector3[positions.Length];
         for (var corner = 0; corner < triangles.Count; corner += 3)
@@ -175,7 +127,7 @@ public sealed class PlaceBuilder(Place place, IReadOnlyDictionary<string, Prop> 
         return Array.ConvertAll(normals, normal => Vector3.Normalize(normal));
     }
 
-    private (int Columns, int Rows) GridSize()
+    internal (int Columns, int Rows) GridSize()
     {
         var size = (place.Max - place.Min) / place.Cell;
         return ((int)MathF.Ceiling(size.X), (int)MathF.Ceiling(size.Y));
@@ -211,18 +163,64 @@ public sealed class PlaceBuilder(Place place, IReadOnlyDictionary<string, Prop> 
         return draft;
     }
 
+    internal Place Recipe => place;
+
     private IEnumerable<MeshDraft> PropNodes()
     {
         var number = 0;
         foreach (var (prop, place) in Placed())
         {
             var draft = new MeshDraft($"{prop.Name}_{++number}");
-            foreach (var part in prop.Parts)
+            foreach (var part in prop.Parts.Where(part => !IsStandInShadow(part)))
                 draft.Add(part.Shape, part.Place * Mirror * place * Mirror, part.Paint);
 
-            yield return draft;
+            if (!draft.IsEmpty)
+                yield return draft;
         }
     }
+
+    /// <summary>
+    /// Whether a part is the clear disc that stands for a prop's shadow on its own; in a place the baked light casts
+    /// the real one.
+    /// </summary>
+    private static bool IsStandInShadow(PropPart part) =>
+        part.Paint.Finish == Finish.Clear
+        && part.Shape.Positions.All(point =>
+            Vector3.Transform(point, part.Place).Y is > -StandInDepth and < StandInDepth
+        );
+
+    /// <summary>
+    /// The triangles of the props that cast shadows, in the world: all but the clear ones, and but those of props too
+    /// low to shade more than the cubes that the bake sees them by, which would speckle open grass with tufts and
+    /// flowers.
+    /// </summary>
+    private static List<(Vector3, Vector3, Vector3)> Occluders(IEnumerable<MeshDraft> props)
+    {
+        var triangles = new List<(Vector3, Vector3, Vector3)>();
+        var casting = props.Where(prop => HeightOf(prop) >= LowestCaster).SelectMany(prop => prop.Pieces);
+        foreach (var (_, piece) in casting.Where(entry => entry.Finish != Finish.Clear))
+        {
+            for (var corner = 0; corner + 2 < piece.Triangles.Count; corner += 3)
+                triangles.Add(
+                    (
+                        Unmirrored(piece.Positions[piece.Triangles[corner]]),
+                        Unmirrored(piece.Positions[piece.Triangles[corner + 1]]),
+                        Unmirrored(piece.Positions[piece.Triangles[corner + 2]])
+                    )
+                );
+        }
+
+        return triangles;
+    }
+
+    private static float HeightOf(MeshDraft prop)
+    {
+        var heights = prop.Pieces.SelectMany(entry => entry.Piece.Positions).Select(point => point.Y).ToList();
+        return heights.Max() - heights.Min();
+    }
+
+    /// <summary>A point or direction of the model's file as the world has it.</summary>
+    private static Vector3 Unmirrored(Vector3 value) => value with { X = -value.X };
 
     /// <summary>Every prop of the place with where it stands in the world.</summary>
     private IEnumerable<(Prop Prop, Matrix4x4 Place)> Placed()
@@ -286,3 +284,6 @@ public sealed class PlaceBuilder(Place place, IReadOnlyDictionary<string, Prop> 
             ? prop
             : throw new InvalidDataException($"The place {place.Name} names the prop '{name}', which has no recipe.");
 }
+
+/// <summary>A place's model and the lightmap of its ground, as a picture file.</summary>
+public sealed record BakedPlace(NodeDraft Model, byte[] Lightmap);

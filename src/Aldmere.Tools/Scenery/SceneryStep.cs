@@ -11,6 +11,9 @@ public sealed class SceneryStep : ContentStep
     public const string PropAssets = "Scenery/Props/";
     public const string PlaceAssets = "Scenery/Places/";
 
+    /// <summary>Where a place's lightmap is kept, outside the assets, until the maps that show the place take it.</summary>
+    public static string LightmapOf(string placeName) => $"baked/Places/{placeName}.png";
+
     public override IEnumerable<string> CodeFolders => ["Aldmere.Tools/Scenery", "Aldmere.Tools/Models"];
 
     public override IEnumerable<ContentJob> Plan(ContentPaths paths)
@@ -64,8 +67,9 @@ public sealed class SceneryStep : ContentStep
 
         try
         {
-            var root = new PlaceBuilder(place, props).Build();
-            output.WriteAsset(PlaceAssets + place.Name + ".glb", GlbWriter.Write([root], []));
+            var baked = new PlaceBuilder(place, props).Bake();
+            output.WriteAsset(PlaceAssets + place.Name + ".glb", GlbWriter.Write([baked.Model], []));
+            output.Write(LightmapOf(place.Name), baked.Lightmap);
         }
         catch (InvalidDataException error)
         {

@@ -179,6 +179,49 @@ public class TownTutorialTests : TalkFixture
         Assert.Equal(isDue ? id : 0, Tutorials.GetDueTutorialId());
     }
 
+    // A tutorial that ends starts the next one due only when that one goes straight on from it, as one due on
+    // another's clear does; one due by a level waits for the next return to the town, so that a hero who reached
+    // several at once meets them one at a time.
+    [Theory]
+    [InlineData(eTUTORIAL_CONDITON_TYPE.LEVEL, false)]
+    [InlineData(eTUTORIAL_CONDITON_TYPE.TUTORIAL_CLEAR, true)]
+    public void AnEndedTutorialStartsTheNextDueOnlyWhenThatOneGoesStraightOn(
+        eTUTORIAL_CONDITON_TYPE nextCondition,
+        bool startsAtOnce
+    )
+    {
+        const int Guild = (int)eTUTORIAL_PROGRESS.GUILD;
+        const int Next = RegCouponTutorialBaseStates.Row;
+        SignIn(level: 20);
+        PlayerPrefsManager.Initialize(Account);
+        Fill(
+            TutorialDataManager.Instance,
+            new
+            {
+                id = Guild,
+                tutorial_type = eTUTORIAL_TYPE.GUILD,
+                tutorial_conditon_type = eTUTORIAL_CONDITON_TYPE.LEVEL,
+                tutorial_conditon_count = 20,
+            },
+            new
+            {
+                id = Next,
+                tutorial_type = eTUTORIAL_TYPE.PROREGISTRATION,
+                tutorial_conditon_type = nextCondition,
+                tutorial_conditon_codename = Guild,
+                tutorial_conditon_count = 20,
+            }
+        );
+        Start(Guild, eTUTORIAL_TYPE.GUILD, hasRow: false);
+
+        Click("CompleteGuildTutorial");
+        EngineLoop.Step(1);
+        Frames(2);
+
+        Assert.Equal(Next, Tutorials.GetDueTutorialId());
+        Assert.Equal(startsAtOnce, Tutorials.CutSceneTutorialPlayer?.tutoTableIdx == Next);
+    }
+
     // The back key over a line that offers its skip asks the skip's question, as the skip button does; over a line
     // that hides it, it asks nothing.
     [Fact]

@@ -68,6 +68,47 @@ public class MapLoadTests : SceneTest
     }
 
     [Fact]
+    public void APieceThatNamesItsBakedLightIsDrawnWithItsLightmapOnceTheMapIsShown()
+    {
+        var camera = new GameObject("Camera").AddComponent<Camera>();
+        camera.Transform.Position = new(0, 0, -5);
+        var map = new MapManager();
+        map.LoadAsyncMap("Field/Field", isCreateScene: true);
+        var template = Template();
+        var rock = template.GetComponentInChildren<MeshRenderer>()!;
+        rock.SharedMaterial = new(Shader.Toon) { Name = "moss" };
+        var unbaked = EngineObject.Instantiate(rock.GameObject, template.Transform).GetComponent<MeshRenderer>()!;
+        unbaked.Transform.LocalPosition = Vector3.UnitX;
+        var baked = rock.GameObject.AddComponent<LightmapParam>();
+        (baked.lightmapIndex, baked.lightmapScaleOffset) = (1, new(0.5f, 0.5f, 0.25f, 0));
+        map.OnComplected(template, []);
+        Texture2D[] lightmaps = [new(1, 1), new(1, 1)];
+        foreach (var (index, lightmap) in lightmaps.Index())
+            map.OnComplectedLightMap(lightmap, [index]);
+
+        Assert.True(map.IsComplected() && map.IsCombined);
+        var piece = map.MapRoot!.GetComponentInChildren<MeshRenderer>()!;
+        Assert.Equal((1, baked.lightmapScaleOffset), (piece.LightmapIndex, piece.LightmapScaleOffset));
+        Assert.All(DrawnLightmaps(), Assert.Null);
+
+        // The piece without baked light is joined apart, and still drawn in the light of the camera.
+        map.SetActive(true);
+        var drawn = Drawing.Collect().Commands.ToArray().Select(command => command.Material).ToList();
+        Assert.Equal([null, lightmaps[1]], DrawnLightmaps());
+        var lit = drawn.Single(material => material.GetTexture(ShaderProperty.Lightmap) is not null);
+        Assert.Equal((baked.lightmapScaleOffset, "moss"), (lit.GetVector(ShaderProperty.LightmapPlacement), lit.Name));
+    }
+
+    private static List<Texture?> DrawnLightmaps() =>
+        [
+            .. Drawing
+                .Collect()
+                .Commands.ToArray()
+                .Select(command => command.Material.GetTexture(ShaderProperty.Lightmap))
+                .OrderBy(lightmap => lightmap is not null),
+        ];
+
+    [Fact]
     public void ShowingTheMapPutsItsOwnSettingsOverItsFog()
     {
         var map = new MapManager();

@@ -60,6 +60,41 @@ public class GameOptionTests : AlertFixture
         }
     }
 
+    [Fact]
+    public void AGuestIsToldThatItsAccountCannotBeDeletedAndIsAskedNothingMore()
+    {
+        Settings.LoginType = (int)LoginType.GUEST;
+
+        var alert = AlertAfter("ClickDeleteAccount");
+        Assert.Equal(2223.ToText(eSTRING_TYPE.UI), Shown(alert.BasicPopup!.LabelText));
+        alert.OnOkButtonClick();
+        Frames(2);
+
+        Assert.Empty(Screen.Alerts);
+    }
+
+    [Fact]
+    public void AnAccountOfThePassportIsWarnedAndAskedBeforeItsDeletionStarts()
+    {
+        Settings.LoginType = (int)LoginType.THIRDPARTYSDK;
+
+        var notice = AlertAfter("ClickDeleteAccount");
+        Assert.Equal(150000003.ToText(), Shown(notice.BasicPopup!.LabelText));
+        notice.OnOkButtonClick();
+        Frames(2);
+
+        var question = Screen.Alerts.Single().AlertPopup!;
+        Assert.Equal(150000004.ToText(), Shown(question.BasicPopup!.LabelText));
+        Assert.True(question.GoCancelBtn.ActiveSelf);
+    }
+
+    private AlertPopupScript AlertAfter(string click)
+    {
+        UIStateManager.SendEventMessage(click);
+        Frames(1);
+        return Screen.Alerts.Single().AlertPopup!;
+    }
+
     [Theory]
     [InlineData(0.625f, "62%")]
     [InlineData(0.635f, "64%")]

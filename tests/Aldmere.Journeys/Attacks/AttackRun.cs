@@ -18,6 +18,7 @@ internal static class AttackRun
     public const string Command = "attacks";
 
     private const string ShortOption = "--short";
+    private const string OnlyOption = "--only";
     private static readonly IPAddress Flooder = IPAddress.Parse("127.0.0.2");
 
     /// <summary>An attack: what the log must say of it, and how it is made on a server with a player in it.</summary>
@@ -26,38 +27,51 @@ internal static class AttackRun
     public static int Run(string[] args)
     {
         var isShort = args.Contains(ShortOption);
+        var only = OnlyOf(args);
         var failures = 0;
-        var attacks = Attacks(isShort).Concat(EconomyAttacks.All(isShort)).ToList();
-        using (var data = new TempFolder())
-        using (var server = RunningServer.Start(data.Path))
-        {
-            EconomyAttacks.Folder = data.Path;
-            failures += RunAll(attacks, server.Address, () => server.IsRunning, data.Path);
-        }
+        var attacks = Chosen(Attacks(isShort).Concat(EconomyAttacks.All(isShort)), only);
+        if (attacks.Count > 0)
+            using (var data = new TempFolder())
+            using (var server = RunningServer.Start(data.Path))
+            {
+                EconomyAttacks.Folder = data.Path;
+                failures += RunAll(attacks, server.Address, () => server.IsRunning, data.Path);
+            }
 
-        var steppedAttacks = DuelAttacks
+        var stepped = DuelAttacks
             .All(isShort)
             .Concat(EconomyAttacks.Stepped())
             .Concat(RoomAttacks.All())
             .Concat(BossAttacks.All())
-            .Concat(FieldAttacks.All())
-            .ToList();
-        using (var data = new TempFolder())
-        using (var server = new ServerProcess(data.Path))
-        {
-            DuelAttacks.Clock = server.Clock!;
-            RoomAttacks.Clock = server.Clock!;
-            RoomAttacks.Folder = data.Path;
-            BossAttacks.Clock = server.Clock!;
-            EconomyAttacks.Clock = server.Clock;
-            EconomyAttacks.Folder = data.Path;
-            failures += RunAll(steppedAttacks, server.Address, () => server.IsRunning, data.Path);
-        }
+            .Concat(FieldAttacks.All());
+        var steppedAttacks = Chosen(stepped, only);
+        if (steppedAttacks.Count > 0)
+            using (var data = new TempFolder())
+            using (var server = new ServerProcess(data.Path))
+            {
+                DuelAttacks.Clock = server.Clock!;
+                RoomAttacks.Clock = server.Clock!;
+                RoomAttacks.Folder = data.Path;
+                BossAttacks.Clock = server.Clock!;
+                EconomyAttacks.Clock = server.Clock;
+                EconomyAttacks.Folder = data.Path;
+                failures += RunAll(steppedAttacks, server.Address, () => server.IsRunning, data.Path);
+            }
 
         var count = attacks.Count + steppedAttacks.Count;
         Console.WriteLine($"{count - failures} passed, {failures} failed");
         return failures == 0 ? Program.Passed : Program.Failed;
     }
+
+    /// <summary>The text after "--only": the attacks whose names hold it are the only ones made.</summary>
+    private static string? OnlyOf(string[] args)
+    {
+        var at = Array.IndexOf(args, OnlyOption);
+        return at >= 0 && at + 1 < args.Length ? args[at + 1] : null;
+    }
+
+    private static List<Attack> Chosen(IEnumerable<Attack> attacks, string? only) =>
+        [.. attacks.Where(attack => only is null || attack.Name.Contains(only, StringComparison.OrdinalIgnoreCase))];
 
     /// <summary>Makes each attack on the server in turn, with a player in the game, and checks after each; gives the failures.</summary>
     private static int RunAll(List<Attack> attacks, ServerAddress address, Func<bool> isRunning, string folder)

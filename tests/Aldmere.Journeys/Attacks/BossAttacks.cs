@@ -4,10 +4,12 @@ namespace Aldmere.Journeys;
 
 /// <summary>
 /// The bosses whose hits the client reports, attacked as a hostile client would on a server whose clock moves only
-/// when told: a new hero's one combo blow reported hundreds of times in a few seconds against the knights' raid boss.
-/// The server must take no more than the blow's clips allow, and pay nothing for a goal the hero never reached.
+/// when told: a new hero's one combo blow reported hundreds of times in a few seconds against the knights' raid boss,
+/// hits on the world boss from far off it and from beside it a moment later, one hit of the guild dungeon's boss
+/// reported many times at one moment, and world boss hits that claim a fever no box gave. The server must take no
+/// more than the hero could have struck, count only what it took, and pay nothing for a goal the hero never reached.
 /// </summary>
-internal static class BossAttacks
+internal static partial class BossAttacks
 {
     private const int Stage = 1;
     private const int BurstReports = 900;
@@ -20,7 +22,20 @@ internal static class BossAttacks
     public static ServerClock Clock { get; set; } = null!;
 
     public static List<AttackRun.Attack> All() =>
-        [new("a burst of boss hits", "hit refused", (_, victim) => HitBurst(victim))];
+        [
+            new("a burst of boss hits", "hit refused", (_, victim) => HitBurst(victim)),
+            new(
+                "world boss hits from out of reach",
+                "out of the skill's reach",
+                (_, victim) => AtTheWorldBossLevel(victim, FromAfar)
+            ),
+            new("guild dungeon hits beyond a skill's count", "hit refused", (_, victim) => BeyondTheCount(victim)),
+            new(
+                "world boss hits with a fever never earned",
+                "a fever that no box gave",
+                (_, victim) => AtTheWorldBossLevel(victim, UnearnedFever)
+            ),
+        ];
 
     private static void HitBurst(Visitor raider)
     {

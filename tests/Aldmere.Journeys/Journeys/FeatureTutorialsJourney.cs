@@ -61,6 +61,7 @@ internal static class FeatureTutorialsJourney
 
         Craft(journey, plays, mode);
         Card(journey, plays, mode);
+        StrongSweepJourney.Raise(journey, LowLevel);
         Coupon(journey, plays, mode);
         StrongSweepJourney.Raise(journey, LowLevel, ClearTheNextChapters);
         Extraction(journey, plays, mode);
@@ -152,10 +153,19 @@ internal static class FeatureTutorialsJourney
         Assert.True(TutorialManager.IsFinishedTutorial((int)eTUTORIAL_PROGRESS.CARD));
         Assert.Equal(1, Gifts(journey, eTUTORIAL_PROGRESS.CARD));
         Assert.NotEqual((int)eTUTORIAL_PROGRESS.CARD, TutorialManager.Instance.GetDueTutorialId());
+
+        // The coupon's, due by the same chapter, does not come straight after: the hero meets it on the next return.
+        journey.Wait(NextTutorialSeconds);
+        Assert.Equal(RegCouponTutorialBaseStates.Row, TutorialManager.Instance.GetDueTutorialId());
+        Assert.False(TutorialManager.Instance.IsPlaying(), "the coupon's tutorial came straight after the cards'");
+        Assert.Null(Journey.Shown(TownTutorialSteps.NextButton));
     }
 
-    // Lines in town, the coupon popup's window and its number field. It is due since the card tutorial's clear, and
-    // follows it at once.
+    /// <summary>Game seconds in which a tutorial chained on the one just ended would have begun.</summary>
+    private const float NextTutorialSeconds = 3;
+
+    // Lines in town, the coupon popup's window and its number field. It is due since the card tutorial's chapter,
+    // and takes the town on the next return to it.
     private static void Coupon(Journey journey, bool plays, string mode)
     {
         journey.UntilTutorial(eTUTORIAL_TYPE.PROREGISTRATION).Shot($"coupon-first-line-{mode}");

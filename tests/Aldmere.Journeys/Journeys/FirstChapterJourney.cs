@@ -40,8 +40,17 @@ internal static class FirstChapterJourney
         journey.Until("the level-up", IsOpen<LevelUpPopupState>, 30).Wait(1.5f).Shot("level-up");
         PressKeysDuringLevelUp(journey);
 
-        // The level-up closes by itself; the first chapter's clear then points at the way back to the town.
-        journey.Until("the level-up to close", () => !IsOpen<LevelUpPopupState>(), 30).Wait(1).Shot("after-level-up");
+        // The level-up's OK closes it and leaves the result standing; the first chapter's clear then points at the way
+        // back to the town.
+        var chapter = VictoryStateManager.Instance.BasicVictoryInfo?.ChapterID;
+        journey.Click(LevelUpOk);
+        journey.Until("the level-up to close", () => !IsOpen<LevelUpPopupState>(), 30).Wait(ResultHeldSeconds);
+        journey.Shot("after-level-up");
+        Assert.True(
+            GameStateManager.Instance.IsCurrentState<DungeonState_ResultSucceed>(),
+            "the level-up's OK left the result"
+        );
+        Assert.Equal(chapter, VictoryStateManager.Instance.BasicVictoryInfo?.ChapterID);
         var gold = VData.Instance.UserData.Gold;
         Assert.True(gold > 0, "the chapter paid no gold");
         Assert.True(VData.Instance.Dungeon.reward.m_star_result > 0, "the chapter gave no stars");
@@ -100,6 +109,11 @@ internal static class FirstChapterJourney
     ];
 
     private const float KeyGapSeconds = 0.15f;
+
+    private const string LevelUpOk = "Confirm";
+
+    /// <summary>Game seconds after the level-up's OK in which a result that went straight on would have left.</summary>
+    private const float ResultHeldSeconds = 3;
 
     // A player may press on while the guide is still up: the start waits for the guide, so the hero stays where it
     // stands, nothing comes to fight it and the battle's clock has not begun.

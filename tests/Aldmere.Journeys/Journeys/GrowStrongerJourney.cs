@@ -75,7 +75,8 @@ internal static class GrowStrongerJourney
 
     /// <summary>
     /// Waits until the town has taken the advice that the server named on the way back, and closes the popup if it
-    /// opened, for journeys that leave chapters on other business.
+    /// opened, for journeys that leave chapters on other business. A tutorial that the advice held back takes the town
+    /// once it closes, and is played or skipped.
     /// </summary>
     public static void Dismiss(Journey journey)
     {
@@ -83,7 +84,7 @@ internal static class GrowStrongerJourney
         if (Journey.Shown(CloseButton) is not null)
             journey.Click(CloseButton).Until("the advice to close", () => Journey.Shown(CloseButton) is null);
 
-        journey.CloseLoungePage();
+        journey.PassTownTutorials().CloseLoungePage();
     }
 
     /// <summary>Closes the duel's advice if a lost duel brought it over the arena's lobby, and pictures it.</summary>

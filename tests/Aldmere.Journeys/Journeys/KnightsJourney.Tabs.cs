@@ -197,6 +197,25 @@ internal static partial class KnightsJourney
     /// the reward popup shows the hero's experience, which is then what it was plus the errand's, once, and its knights
     /// points within what the grade's day has left after the raid's.
     /// </summary>
+    /// <summary>The group away wears a cover that nothing of its member slots reads through: opaque, over them all.</summary>
+    private static void AssertAwayCoverHidesTheSlots()
+    {
+        var group = EngineObject
+            .FindObjectsOfType<KingdomRequestGroupItem>()
+            .Single(item => item.go_Dispatching.ActiveSelf);
+        var cover = group.go_Dispatching.Transform.FindDescendant("ErrandGroupAwayCover")!.GetComponent<Sprite>()!;
+        Assert.Equal(1f, cover.FinalAlpha * cover.Color.A, 0.01f);
+        var (left, right, bottom, top) = Journey.ScreenBox(cover);
+        foreach (var label in group.memberSlots.SelectMany(slot => slot.GetComponentsInChildren<Label>()))
+        {
+            var seen = Journey.ScreenBox(label);
+            Assert.True(
+                seen.Left >= left && seen.Right <= right && seen.Bottom >= bottom && seen.Top <= top,
+                $"\"{label.Text}\" stands outside the away cover"
+            );
+        }
+    }
+
     private static void CollectErrand(Journey journey)
     {
         var errand = KingdomRequestInfoDataManager.Instance.Get(FirstErrand)!;
@@ -208,6 +227,7 @@ internal static partial class KnightsJourney
         journey.Until("the errand done", () => Journey.TextOf("RetreatCaption") == 40000127.ToText(eSTRING_TYPE.UI));
         journey.Wait(0.4f).Shot("knights-request-done");
         AssertNoticeClearOfTheScreen();
+        AssertAwayCoverHidesTheSlots();
         foreach (var group in EngineObject.FindObjectsOfType<KingdomRequestGroupItem>())
             Assert.False(group.lbl_ExpBonus.IsTruncated, $"\"{group.lbl_ExpBonus.Text}\" is cut.");
         var hero = VData.Instance.UserData.GetActor();

@@ -2,13 +2,21 @@ namespace Aldmere.Journeys;
 
 /// <summary>
 /// The knights raid ended otherwise than by a win, its knights held back from the boss: given up from the pause once
-/// the battle runs, then, its knights fallen, lost with the group; each time the boss stands, the finish goes out
+/// the battle runs, then, its knights fallen, lost with the group, then left standing until the stage's time ran out;
+/// each time the boss stands, the finish goes out
 /// once, the result says so, an entry of the day is spent and the hero has its own skills and weapon back.
 /// </summary>
 internal static class KnightsRaidEndsJourney
 {
     private const string PauseButton = "btn_Option";
     private const string LeaveButton = "LeaveButton";
+    private const int SecondsPerMinute = 60;
+
+    /// <summary>The first stage's time: 90,000 milliseconds in the table.</summary>
+    private const float StageSeconds = 90;
+
+    /// <summary>How far a table's milliseconds, read in single precision, may lie from whole seconds.</summary>
+    private const double Tolerance = 0.001;
 
     public static void Play(Journey journey)
     {
@@ -23,6 +31,9 @@ internal static class KnightsRaidEndsJourney
         KnightsJourney.FollowBoardHint(journey);
         KnightsRaidJourney.OpenBoss(journey);
         End(journey, KnightsRaidState.FinishType.WIPED_OUT, FallTogether);
+
+        KnightsRaidJourney.OpenBoss(journey);
+        End(journey, KnightsRaidState.FinishType.TIME_OUT, RunOutOfTime);
     }
 
     /// <summary>Enters the raid, ends it the given way and checks what the end left, then goes home.</summary>
@@ -67,6 +78,29 @@ internal static class KnightsRaidEndsJourney
     {
         foreach (var knight in GameUIManager.Instance!.GetKnightsRaidPlayers().Values)
             knight.SetDied();
+    }
+
+    /// <summary>
+    /// The boss and the knights both stand until the stage's time runs out: the clock starts at the stage's time, read
+    /// from the table's milliseconds as seconds, and runs out within that many seconds of play.
+    /// </summary>
+    private static void RunOutOfTime(Journey journey)
+    {
+        var stage = VData.Instance.KnightsRaid.CurrTableData!;
+        var minutes = (int)stage.PlayTime / SecondsPerMinute;
+        var seconds = (int)stage.PlayTime % SecondsPerMinute;
+        Assert.Equal(StageSeconds, stage.PlayTime, Tolerance);
+        var shown = GameUIManager.Instance!.lbl_Time?.Text ?? "";
+        Assert.True(
+            shown == $"{minutes:00}:{seconds:00}" || shown == $"{minutes:00}:{seconds - 1:00}",
+            $"the clock showed {shown} for a stage of {stage.PlayTime} s"
+        );
+        if (Raid()!.KnightsRaidMonster.OrNull() is { } boss)
+            boss.IsAutoMode = false;
+
+        journey.Until("the stage's time to run out", () => VData.Instance.KnightsRaid.LimitTime <= 0, StageSeconds + 5);
+        journey.Until("the clock at nought", () => GameUIManager.Instance?.lbl_Time?.Text == "00:00", 1);
+        journey.Shot("knights-raid-clock-out");
     }
 
     private static KnightsRaidState? Raid() =>

@@ -59,6 +59,21 @@ internal static class NewHeroJourney
         Assert.Null(Journey.Shown("ToastPopup"));
     }
 
+    /// <summary>A drawn name is in the field's hands: Ctrl+A selects the whole of it, ready to be typed over.</summary>
+    public static void AssertControlASelectsTheName(Journey journey)
+    {
+        var field = InputField.Selection;
+        Assert.True(field is not null, "the drawn name's field lost the keyboard");
+        InputFeed.Key(KeyCode.LeftControl, down: true);
+        InputFeed.Key(KeyCode.A, down: true);
+        journey.Step();
+        InputFeed.Key(KeyCode.A, down: false);
+        InputFeed.Key(KeyCode.LeftControl, down: false);
+        journey.Step();
+        Assert.NotEqual("", field.Value);
+        Assert.Equal(field.Value, field.SelectedText);
+    }
+
     /// <summary>From the server list of an account without heroes to the join of a new hero, which the opening follows.</summary>
     public static void CreateHero(Journey journey, string heroName, int camp, int heroClass)
     {
@@ -70,6 +85,8 @@ internal static class NewHeroJourney
         journey.Click($"{heroClass}").Wait(0.5f).Shot("classes");
         AssertClassNamesFitTheirCards();
         journey.Drag("TurnArea", new(TurnDrag, 0)).Wait(0.3f).Shot("hero-turned");
+        journey.Click("RandomName");
+        AssertControlASelectsTheName(journey);
         journey.Type("NameField", heroName);
         journey.Click("CreateAndStart").UntilShown(Routes.AlertYes).Wait(0.5f).Shot("first-of-camp");
         journey.Click(Routes.AlertYes).UntilShown("Continue").Wait(1).Shot("hero-rises");

@@ -6,7 +6,7 @@ namespace Aldmere.Journeys;
 /// the seal broken, the giant fought, the overdrive fired by a tap on its focused button, the closing in slow motion
 /// and the fade to white; the town then shows the opening's gift, mailed once, and a relaunch and a rejoin go straight to the town.
 /// </summary>
-internal static class OpeningJourney
+internal static partial class OpeningJourney
 {
     private const string HeroName = "Emberfall";
     private const string NextLine = "NextBtn";
@@ -82,6 +82,7 @@ internal static class OpeningJourney
         ReadLine<OpeningTutorialStateStep08>(journey);
 
         journey.Wait(0.5f).Shot("opening-attack");
+        AssertTheFoesStandInView();
         PauseByTheBackKey(journey);
         HandFight.Until(
             journey,
@@ -130,6 +131,7 @@ internal static class OpeningJourney
         ReadLine<OpeningTutorialStateStep14>(journey);
         journey.Wait(0.5f).Shot("opening-skills");
         FightUntil<OpeningTutorialStateStep15>(journey, "the three from the bridge to fall");
+        LeanOffTheBridge(journey);
         Walk(journey, "the first hall", () => Page() is not OpeningTutorialStateStep15);
         FightUntil<OpeningTutorialStateStep17>(journey, "the hounds of the first hall to fall");
         Walk(journey, "the second hall", () => Page() is not OpeningTutorialStateStep17);

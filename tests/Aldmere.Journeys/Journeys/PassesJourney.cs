@@ -78,7 +78,7 @@ internal static class PassesJourney
         Assert.Null(Journey.Shown("NicknameQuillUse"));
 
         journey.Click("RandomNickname");
-        Assert.NotEqual("", Field()?.Value ?? "");
+        NewHeroJourney.AssertControlASelectsTheName(journey);
         journey.Wait(0.2f).Shot("drawn-name");
 
         journey.Type("NewNickname", BannedName).Click("NewNicknameConfirm");

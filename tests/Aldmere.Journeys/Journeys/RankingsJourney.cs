@@ -70,6 +70,23 @@ internal static partial class RankingsJourney
         var medals = ShownRows().Where(row => row.data?.rank1 <= MedalPlaces).ToList();
         Assert.All(medals, row => Assert.Equal("icon_ranking_00" + row.data!.rank1, row.SprRank1?.SpriteName));
         Assert.Equal(6, State()!.rankingPanel!.rankTypeList.Count);
+        AssertOwnPortraits();
+    }
+
+    /// <summary>Each hero row wears the portrait of the class that the server sent for it, and heroes of two classes
+    /// two portraits.</summary>
+    private static void AssertOwnPortraits()
+    {
+        var rows = ShownRows().Where(row => row.data is { levelType: eRANK_LEVEL_TYPE.CHARACTER }).ToList();
+        foreach (var row in rows)
+        {
+            var profile = IconTextureManager.GetProfileTextureName(row.data!.Class);
+            Assert.Same(IconTextureManager.Instance.GetTexture(IconTexCategory.Job, profile), row.TexJob?.Texture);
+        }
+
+        var classes = rows.Select(row => row.data!.Class).Distinct().Count();
+        Assert.True(classes > 1, "the board shows heroes of one class only");
+        Assert.Equal(classes, rows.Select(row => row.TexJob!.Texture).Distinct().Count());
     }
 
     // Hero boards show the player's hero; the knights board shows the account's order.

@@ -5,7 +5,7 @@ namespace Aldmere.Journeys;
 /// other tutorials: each takes the town on arriving and is played or skipped, a skip asking first and the server
 /// keeping the tutorials that it records. The skill tutorial shows the first skill at level 1 and its own level again
 /// after a skip. Escape works again after each, and none starts again after a relaunch. A tutorial waits for what it
-/// teaches to open, the daily dungeon's and the raid's among them.
+/// teaches to open, the daily dungeon's and the raid's among them, and two due at once come on two returns.
 /// </summary>
 internal static class TownTutorialsJourney
 {
@@ -175,8 +175,8 @@ internal static class TownTutorialsJourney
         (eTUTORIAL_TYPE Type, int Level, bool Skips)[] modes =
         [
             (eTUTORIAL_TYPE.WEEKDUNGEON, DailyLevel, true),
-            (eTUTORIAL_TYPE.PVP, 14, false),
-            (eTUTORIAL_TYPE.WORLDBOSS, 16, true),
+            (eTUTORIAL_TYPE.PVP, WorldBossLevel, false),
+            (eTUTORIAL_TYPE.WORLDBOSS, WorldBossLevel, true),
             (eTUTORIAL_TYPE.CREFT_DUNGEON, 18, false),
             (eTUTORIAL_TYPE.GUILD, 20, false),
             (eTUTORIAL_TYPE.SCUFFLES, LastLevel, false),
@@ -203,7 +203,25 @@ internal static class TownTutorialsJourney
                 journey.PassTutorial(skips: false, shots: name);
 
             AfterTheMode(journey, type);
+            if (type == eTUTORIAL_TYPE.PVP)
+                AssertTheWorldBossWaitsForTheNextReturn(journey);
         }
+    }
+
+    /// <summary>The level that makes the duels' tutorial and the world boss's due at once.</summary>
+    private const int WorldBossLevel = 16;
+
+    /// <summary>Game seconds in which a tutorial chained on the one just ended would have taken the town.</summary>
+    private const float ChainSeconds = 3;
+
+    // The world boss's tutorial, due at the same level as the duels', does not come straight after theirs: the hero
+    // sees the town with no line on it, and meets the next one on its next return.
+    private static void AssertTheWorldBossWaitsForTheNextReturn(Journey journey)
+    {
+        journey.Wait(ChainSeconds).Shot("town-after-the-duels-tutorial");
+        Assert.Equal((int)eTUTORIAL_PROGRESS.WORLDBOSS, TutorialManager.Instance.GetDueTutorialId());
+        Assert.False(TutorialManager.Instance.IsPlaying(), "the world boss's tutorial came straight after the duels'");
+        Assert.Null(Journey.Shown(TownTutorialSteps.NextButton));
     }
 
     // The raid's level has long been reached, but its card stays locked until the story's first episode is cleared:

@@ -16,7 +16,16 @@ internal sealed class PassportPlayer : IDisposable
     {
         web = new() { BaseAddress = server.Address.WebRoot };
         session = Post<PassportApi.Session>(PassportApi.SignInPath, new(RandomNumberGenerator.GetHexString(64)))!;
-        using var auth = new RawClient(server.Address);
+        Town = new TownPlayer(server.Address, GrantOf(Authenticate(server.Address)));
+    }
+
+    /// <summary>
+    /// Signs in to the authentication zone with the passport's token, as the game's chain does, and gives the
+    /// answer; <paramref name="keepAccount"/> asks to keep an account that waits to be closed.
+    /// </summary>
+    public ISFSObject Authenticate(ServerAddress server, bool keepAccount = false)
+    {
+        using var auth = new RawClient(server);
         auth.LogIn(
             "device-" + session.PassportId,
             "",
@@ -26,14 +35,14 @@ internal sealed class PassportPlayer : IDisposable
                 ["5"] = (byte)AuthLoginType.IMMUTABLE,
                 ["3"] = session.AccessToken,
                 ["m"] = session.PassportId,
+                ["w"] = keepAccount,
             }
         );
-        var info = auth.Last(Protocol.GAME_SERVER_INFO);
-        Town = new TownPlayer(
-            server.Address,
-            new GameGrant(info.GetUtfString("4")!, info.GetUtfString("5")!, info.GetInt("3"))
-        );
+        return auth.Last(Protocol.GAME_SERVER_INFO);
     }
+
+    public static GameGrant GrantOf(ISFSObject info) =>
+        new(info.GetUtfString("4")!, info.GetUtfString("5")!, info.GetInt("3"));
 
     public TownPlayer Town { get; }
 

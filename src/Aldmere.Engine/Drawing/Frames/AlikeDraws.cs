@@ -30,6 +30,7 @@ internal sealed class AlikeDraws
             ? !command.Mesh.BoneWeights.IsEmpty
             : command.Mesh.VertexCount <= MostRigidVertices
                 && command.Placement.GetDeterminant() > 0
+                && !command.Material.Facts.IsLightmapped
                 && command.Material.Shader.Kind is ShaderKind.Toon or ShaderKind.Unlit;
 
     public void Add(in DrawCommand command, Vector3 center, int sortingOrder) =>

@@ -78,7 +78,8 @@ internal sealed class SmallDrawRuns
             && !command.IsPhantom
             && command.Mesh.VertexCount <= MostVertices
             && (IsUnlit(material.Shader.Kind) || command.Placement.GetDeterminant() > 0)
-            && !material.Facts.ReadsOwnSpace;
+            && !material.Facts.ReadsOwnSpace
+            && !material.Facts.IsLightmapped;
     }
 
     private static bool IsUnlit(ShaderKind kind) => kind is ShaderKind.UI or ShaderKind.Unlit or ShaderKind.Additive;

@@ -182,6 +182,9 @@ public sealed class Material : EngineObject
 /// <summary>What a material's shader and values make of its draws.</summary>
 internal readonly record struct DrawFacts(bool Blends, bool HasPhantom, bool IsOutlined, bool ReadsOwnSpace)
 {
+    /// <summary>Whether the draw reads a picture of baked light by the mesh's own lightmap coordinates.</summary>
+    public bool IsLightmapped { get; init; }
+
     public static DrawFacts Of(Material material)
     {
         var shader = material.Shader;
@@ -195,6 +198,9 @@ internal readonly record struct DrawFacts(bool Blends, bool HasPhantom, bool IsO
                 || !(material.GetFloat(ShaderProperty.SliceAmount) <= 0)
                 || material.GetVector(ShaderProperty.ClipRect) != Vector4.Zero
                 || material.GetTexture(ShaderProperty.MaskTexture) is not null
-        );
+        )
+        {
+            IsLightmapped = material.GetTexture(ShaderProperty.Lightmap) is not null,
+        };
     }
 }

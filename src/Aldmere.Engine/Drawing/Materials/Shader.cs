@@ -16,6 +16,7 @@ public sealed class Shader : EngineObject
         (ShaderProperty.Color, Vector4.One),
         (MainTexture, default),
         (MainTexturePlacement, new(1, 1, 0, 0)),
+        (LightmapPlacement, new(1, 1, 0, 0)),
         (Alpha, Vector4.UnitX),
         (Cutoff, default),
     ];

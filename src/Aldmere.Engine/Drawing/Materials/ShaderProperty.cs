@@ -45,6 +45,12 @@ public static class ShaderProperty
     public const string ClipSoftness = "_ClipSoftness";
     public const string MaskTexture = "_MaskTex";
 
+    /// <summary>The picture of baked light that a piece of scenery is lit by, read by its lightmap coordinates.</summary>
+    public const string Lightmap = "_LightMap";
+
+    /// <summary>The scale (x, y) and offset (z, w) of the lightmap coordinates in that picture.</summary>
+    public const string LightmapPlacement = "_LightMap_ST";
+
     /// <summary>Left, bottom, right and top of the mask in the mesh's space.</summary>
     public const string MaskRect = "_MaskRect";
 }

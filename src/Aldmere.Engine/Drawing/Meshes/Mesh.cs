@@ -12,6 +12,7 @@ public sealed partial class Mesh : EngineObject
     private readonly List<Vector3> normals = [];
     private readonly List<Vector3> outlineNormals = [];
     private readonly List<Vector2> uvs = [];
+    private readonly List<Vector2> lightmapUvs = [];
     private readonly List<Color32> colors = [];
     private readonly List<BoneWeight> boneWeights = [];
     private readonly List<int> triangles = [];
@@ -25,6 +26,9 @@ public sealed partial class Mesh : EngineObject
     public ReadOnlySpan<Vector3> Normals => PerVertex(normals);
 
     public ReadOnlySpan<Vector2> Uvs => PerVertex(uvs);
+
+    /// <summary>Where each vertex lies in the baked light of its map, before the renderer's own scale and offset.</summary>
+    public ReadOnlySpan<Vector2> LightmapUvs => PerVertex(lightmapUvs);
 
     public ReadOnlySpan<Color32> Colors => PerVertex(colors);
 
@@ -71,6 +75,7 @@ public sealed partial class Mesh : EngineObject
         SetVertices([]);
         SetNormals([]);
         SetUvs([]);
+        SetLightmapUvs([]);
         SetColors([]);
         SetBoneWeights([]);
         SetTriangles([]);
@@ -102,6 +107,8 @@ public sealed partial class Mesh : EngineObject
     }
 
     public void SetUvs(ReadOnlySpan<Vector2> values) => Replace(uvs, values);
+
+    public void SetLightmapUvs(ReadOnlySpan<Vector2> values) => Replace(lightmapUvs, values);
 
     public void SetColors(ReadOnlySpan<Color32> values) => Replace(colors, values);
 
@@ -142,6 +149,7 @@ public sealed partial class Mesh : EngineObject
         copy.SetVertices(Vertices);
         copy.SetNormals(Normals);
         copy.SetUvs(Uvs);
+        copy.SetLightmapUvs(LightmapUvs);
         copy.SetColors(Colors);
         copy.SetBoneWeights(BoneWeights);
         copy.triangles.AddRange(triangles);

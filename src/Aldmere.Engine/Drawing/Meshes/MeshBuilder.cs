@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using static System.Runtime.InteropServices.CollectionsMarshal;
 
 namespace Aldmere.Engine;
@@ -8,6 +9,7 @@ public sealed class MeshBuilder
     private readonly List<Vector3> vertices = [];
     private readonly List<Vector3> normals = [];
     private readonly List<Vector2> uvs = [];
+    private readonly List<Vector2> lightmapUvs = [];
     private readonly List<Color32> colors = [];
     private readonly List<int> indices = [];
 
@@ -23,6 +25,14 @@ public sealed class MeshBuilder
         colors.Add(color);
     }
 
+    /// <summary>Adds a vertex with its place in a map's baked light. Vertices added without one lie at its corner.</summary>
+    public void AddVertex(Vector3 position, Vector3 normal, Vector2 uv, Color32 color, Vector2 lightmapUv)
+    {
+        CollectionsMarshal.SetCount(lightmapUvs, vertices.Count);
+        lightmapUvs.Add(lightmapUv);
+        AddVertex(position, normal, uv, color);
+    }
+
     /// <summary>Adds a copy of a mesh's vertices, placed and tinted, and a run of its indices.</summary>
     public void Add(Mesh mesh, IndexRange range, in Matrix4x4 placement, Color tint)
     {
@@ -35,12 +45,14 @@ public sealed class MeshBuilder
                 ? Vector3.UnitY
                 : Vector3.TransformNormal(mesh.Normals[i], turn).Normalized;
             var color = mesh.Colors.IsEmpty ? tint : (Color)mesh.Colors[i] * tint;
-            AddVertex(
+            var (position, uv) = (
                 Vector3.Transform(mesh.Vertices[i], placement),
-                normal,
-                mesh.Uvs.IsEmpty ? default : mesh.Uvs[i],
-                (Color32)color
+                mesh.Uvs.IsEmpty ? default : mesh.Uvs[i]
             );
+            if (mesh.LightmapUvs.IsEmpty)
+                AddVertex(position, normal, uv, (Color32)color);
+            else
+                AddVertex(position, normal, uv, (Color32)color, mesh.LightmapUvs[i]);
         }
 
         foreach (var index in mesh.Triangles.Slice(range.Start, range.Count))
@@ -63,6 +75,10 @@ public sealed class MeshBuilder
         mesh.SetVertices(AsSpan(vertices));
         mesh.SetNormals(AsSpan(normals));
         mesh.SetUvs(AsSpan(uvs));
+        if (lightmapUvs.Count > 0)
+            CollectionsMarshal.SetCount(lightmapUvs, vertices.Count);
+
+        mesh.SetLightmapUvs(AsSpan(lightmapUvs));
         mesh.SetColors(AsSpan(colors));
     }
 
@@ -71,6 +87,7 @@ public sealed class MeshBuilder
         vertices.Clear();
         normals.Clear();
         uvs.Clear();
+        lightmapUvs.Clear();
         colors.Clear();
         indices.Clear();
     }

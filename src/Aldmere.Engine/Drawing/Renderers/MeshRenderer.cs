@@ -102,14 +102,10 @@ public class MeshRenderer : Renderer
         var drawn = batched is null ? view.DetailOf(mesh, bounds.Center) : mesh;
         for (var i = 0; i < CurrentMaterials.Length; i++)
         {
+            var material = Drawn(CurrentMaterials[i]);
             var command = batched is null
-                ? new DrawCommand(drawn, drawn.RangeOf(i), CurrentMaterials[i], placement)
-                : new DrawCommand(
-                    batched.Parts[i].Mesh,
-                    batched.Parts[i].Range,
-                    CurrentMaterials[i],
-                    Matrix4x4.Identity
-                );
+                ? new DrawCommand(drawn, drawn.RangeOf(i), material, placement)
+                : new DrawCommand(batched.Parts[i].Mesh, batched.Parts[i].Range, material, Matrix4x4.Identity);
             view.Add(command, bounds.Center, SortingOrder);
         }
     }
@@ -162,7 +158,7 @@ public class MeshRenderer : Renderer
 
         for (var i = 0; i < batched.Parts.Length; i++)
         {
-            if (CurrentMaterials[i] != batched.Parts[i].Batch.Material)
+            if (!batched.Parts[i].Batch.Holds(CurrentMaterials[i], LightmapIndex, LightmapScaleOffset))
                 return false;
         }
 

@@ -25,6 +25,37 @@ public abstract class Renderer : Behaviour, IDrawSource
         }
     }
 
+    /// <summary>
+    /// Which picture of <see cref="LightmapSettings.Lightmaps"/> lights the renderer, or -1 for none: then, as where
+    /// the index names no picture, the light that travels with the camera does.
+    /// </summary>
+    public int LightmapIndex
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+
+            field = value;
+            OnLookChanged();
+        }
+    } = -1;
+
+    /// <summary>The scale (x, y) and offset (z, w) that take the mesh's lightmap coordinates into its picture.</summary>
+    public Vector4 LightmapScaleOffset
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+
+            field = value;
+            OnLookChanged();
+        }
+    } = new(1, 1, 0, 0);
+
     /// <summary>The box around what is drawn, in the world.</summary>
     public abstract Bounds Bounds { get; }
 
@@ -56,6 +87,9 @@ public abstract class Renderer : Behaviour, IDrawSource
     }
 
     protected ReadOnlySpan<Material> CurrentMaterials => materials;
+
+    /// <summary>A material of the renderer as it is drawn: lit by the renderer's baked light where it has some.</summary>
+    protected Material Drawn(Material material) => LitMaterials.Of(material, LightmapIndex, LightmapScaleOffset);
 
     int IDrawSource.Layer => GameObject.Layer;
 

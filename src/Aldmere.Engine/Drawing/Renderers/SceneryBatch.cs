@@ -6,7 +6,7 @@ namespace Aldmere.Engine;
 /// as one range. A piece is in the array only while it is enabled and keeps its place, layer, look and mesh; its
 /// renderer takes it out as soon as one of them changes, and it is then drawn by itself.
 /// </summary>
-internal sealed class SceneryBatch(Mesh mesh, Material material) : IDrawSource
+internal sealed class SceneryBatch(Mesh mesh, Material material, BakedLight light) : IDrawSource
 {
     private const int NoLayers = 0;
 
@@ -20,6 +20,10 @@ internal sealed class SceneryBatch(Mesh mesh, Material material) : IDrawSource
     public Mesh Mesh => mesh;
 
     public Material Material => material;
+
+    /// <summary>Whether a renderer's material and baked light are those that the batch draws with.</summary>
+    public bool Holds(Material other, int lightmapIndex, Vector4 lightmapScaleOffset) =>
+        other == material && light == new BakedLight(lightmapIndex, lightmapScaleOffset);
 
     /// <summary>Keeps a place for a piece when the mesh is joined, in the order of its triangles.</summary>
     /// <returns>The piece's slot.</returns>
@@ -69,7 +73,8 @@ internal sealed class SceneryBatch(Mesh mesh, Material material) : IDrawSource
         if ((layers & seen) == 0)
             return;
 
-        var run = new Run(this, view, CanJoinRanges());
+        var drawn = LitMaterials.Of(material, light.Index, light.ScaleOffset);
+        var run = new Run(this, view, drawn, CanJoinRanges());
         for (var slot = 0; slot < pieceCount; slot++)
         {
             ref readonly var piece = ref pieces[slot];
@@ -114,7 +119,7 @@ internal sealed class SceneryBatch(Mesh mesh, Material material) : IDrawSource
     }
 
     /// <summary>Pieces in view that follow one another in the mesh, and in the same sorting order.</summary>
-    private ref struct Run(SceneryBatch batch, CameraView view, bool joins)
+    private ref struct Run(SceneryBatch batch, CameraView view, Material drawn, bool joins)
     {
         private IndexRange range;
         private Vector3 center;
@@ -135,9 +140,12 @@ internal sealed class SceneryBatch(Mesh mesh, Material material) : IDrawSource
         public void Flush()
         {
             if (range.Count > 0)
-                view.Add(new(batch.Mesh, range, batch.Material, Matrix4x4.Identity), center, sortingOrder);
+                view.Add(new(batch.Mesh, range, drawn, Matrix4x4.Identity), center, sortingOrder);
 
             range = default;
         }
     }
 }
+
+/// <summary>The picture of baked light that a renderer names, and where its lightmap coordinates lie in it.</summary>
+internal readonly record struct BakedLight(int Index, Vector4 ScaleOffset);

@@ -12,7 +12,7 @@ public static class StaticBatching
     /// <summary>Joins the mesh renderers at and below an object, as they stand now.</summary>
     public static void Combine(GameObject root)
     {
-        var batches = new Dictionary<Material, (SceneryBatch Batch, MeshBuilder Builder)>();
+        var batches = new Dictionary<(Material, BakedLight), (SceneryBatch Batch, MeshBuilder Builder)>();
         var renderers = root.GetComponentsInChildren<MeshRenderer>(true)
             .Where(renderer => renderer.SharedMesh != null)
             .OrderBy(renderer => MathF.Floor(renderer.Bounds.Center.Z / StripDepth))
@@ -23,8 +23,9 @@ public static class StaticBatching
         foreach (var renderer in renderers)
         {
             var (mesh, placement, bounds) = (renderer.SharedMesh!, renderer.Transform.LocalToWorld, renderer.Bounds);
+            var light = new BakedLight(renderer.LightmapIndex, renderer.LightmapScaleOffset);
             var parts = renderer.SharedMaterials.Select(
-                (material, i) => Append(material, mesh, mesh.RangeOf(i), placement, bounds)
+                (material, i) => Append(material, light, mesh, mesh.RangeOf(i), placement, bounds)
             );
             joined.Add((renderer, new(mesh, mesh.Version, placement, bounds, [.. parts])));
         }
@@ -36,12 +37,19 @@ public static class StaticBatching
         foreach (var (renderer, batched) in joined)
             renderer.Batched = batched;
 
-        BatchedPart Append(Material material, Mesh mesh, IndexRange range, Matrix4x4 placement, Bounds bounds)
+        BatchedPart Append(
+            Material material,
+            BakedLight light,
+            Mesh mesh,
+            IndexRange range,
+            Matrix4x4 placement,
+            Bounds bounds
+        )
         {
-            if (!batches.TryGetValue(material, out var batch))
+            if (!batches.TryGetValue((material, light), out var batch))
             {
                 var joinedMesh = new Mesh { Name = $"{root.Name} ({material.Name})" };
-                batches[material] = batch = (new(joinedMesh, material), new());
+                batches[(material, light)] = batch = (new(joinedMesh, material, light), new());
             }
 
             var start = batch.Builder.IndexCount;

@@ -51,6 +51,11 @@ public sealed partial class ValueReader(TemplateNode node, TemplateScope scope, 
             ?? throw new TemplateException($"unknown text '{text}'");
     }
 
+    /// <summary>A number, flag, enumeration, vector or colour, which need no object to be read for.</summary>
+    /// <exception cref="TemplateException">The text is not such a value of the type.</exception>
+    public static object ReadPlainValue(string text, Type type) =>
+        ReadPlain(text, type) ?? throw new TemplateException($"'{text}' is not a {type.Name}");
+
     private static object? ReadPlain(string text, Type type) =>
         type switch
         {

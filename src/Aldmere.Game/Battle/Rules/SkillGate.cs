@@ -188,10 +188,12 @@ public sealed class SkillGate
         var aimed = pack.SkillActive is { skill_type: eSKILL_TYPE.TARGET_HIT } row
             ? row.skill_distance_max * SecondsPerHundredth
             : 0;
-        var carried = MathF.Abs((pack.moveEnd - pack.moveStart) * pack.moveSpeed);
         var farthest = pack.Hits.Count == 0 ? 0 : pack.Hits.Max(hit => ReachOf(hit.HitData));
-        return aimed + carried + farthest;
+        return aimed + CarryOf(pack) + farthest;
     }
+
+    /// <summary>How far the skill carries its caster while it plays, forward or back.</summary>
+    public static float CarryOf(SkillPack pack) => MathF.Abs((pack.moveEnd - pack.moveStart) * pack.moveSpeed);
 
     /// <summary>How far from where it is cast a hit row's shape reaches, at its farthest.</summary>
     public static float ReachOf(SkillHitDataData row)

@@ -103,10 +103,16 @@ public partial class TutorialManager
         if (isLeavingOpening)
             return;
 
+        // Half a second on, a tutorial that goes straight on from this one starts; any other that is due waits for
+        // the next return to the town, so that a hero who reached several at once meets them one at a time.
         if (playNextTutorial)
         {
             await Await.ScaledDelay(NextTutorialDelay);
-            await PlayTutorial(GetDueTutorialId());
+            var next = GetDueTutorialId();
+            if (IsFollowUp(next))
+                await PlayTutorial(next);
+            else
+                ClearTutorial();
         }
 
         // The founding popup keeps the town while it is open: the town's queue offers the next tutorial the screen

@@ -67,6 +67,20 @@ public partial class TutorialManager
         return isEarly && !ClientTutorials.IsScenarioWalkFinished();
     }
 
+    /// <summary>
+    /// Whether a tutorial goes straight on from the one just finished: a row due on another tutorial's clear, as the
+    /// new hero's first steps are, or the walk to the story's next chapter, which leads out of the town. A row due by
+    /// a level or a chapter waits for the next return to the town.
+    /// </summary>
+    public static bool IsFollowUp(int next)
+    {
+        if (next == (int)eTUTORIAL_LOCAL_PROGRESS.ADVENTURE)
+            return true;
+
+        return TutorialDataManager.Instance.Get(next) is { } row
+            && (eTUTORIAL_CONDITON_TYPE)row.tutorial_conditon_type == eTUTORIAL_CONDITON_TYPE.TUTORIAL_CLEAR;
+    }
+
     private static bool IsTownRow(TutorialData row) =>
         CutsceneTutorialPlayer.HasStartPage((eTUTORIAL_TYPE)row.tutorial_type)
         && (eTUTORIAL_TYPE)row.tutorial_type != eTUTORIAL_TYPE.KNIGHTS;

@@ -3,7 +3,7 @@ namespace Aldmere;
 // Showing and placing the map, and the light and air it asks for.
 public sealed partial class MapManager
 {
-    /// <summary>The map's fog, then its own render settings over it.</summary>
+    /// <summary>The map's fog, then its own render settings over it, and its baked light.</summary>
     public void SetRenderSettings()
     {
         if (MapRoot == null)
@@ -11,6 +11,11 @@ public sealed partial class MapManager
 
         SetFog();
         MapRoot.GetComponent<RenderSettingsInfo>()?.SetOutSettings();
+        LightmapSettings.Lightmaps =
+        [
+            .. (CombinedLightmaps ?? []).Select(color => new LightmapData { LightmapColor = color }),
+        ];
+        LightmapSettings.LightmapsMode = LightmapsMode.NonDirectional;
     }
 
     public void SetFog()

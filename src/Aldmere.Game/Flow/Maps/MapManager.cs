@@ -11,6 +11,9 @@ public sealed partial class MapManager
     private const string Category = nameof(eResourcePathCategoryTypes.Map);
     private const string TemplateExtension = ".prefab";
     private const string LightmapPath = "/Lightmap-{0}_comp_light.exr";
+
+    /// <summary>Lightmaps are built as pictures; the game finds one by its name, whatever its suffix.</summary>
+    private const string LightmapFileExtension = ".png";
     private const string FloatRootName = "FloatObjectRoot";
     private const string AnimationObjectName = "AnimationObject";
     private const string CloneSuffix = "(Clone)";
@@ -142,6 +145,7 @@ public sealed partial class MapManager
 
             if (piece.GetComponent<LightmapParam>() is { } baked)
             {
+                TakeBakedLight(piece, baked);
                 lightmapCount = Math.Max(lightmapCount, baked.lightmapIndex + 1);
                 EngineObject.Destroy(baked);
             }
@@ -155,6 +159,15 @@ public sealed partial class MapManager
         }
 
         return lightmapCount;
+    }
+
+    private static void TakeBakedLight(GameObject piece, LightmapParam baked)
+    {
+        if (piece.GetComponent<Renderer>() is not { } renderer)
+            return;
+
+        renderer.LightmapIndex = baked.lightmapIndex;
+        renderer.LightmapScaleOffset = baked.lightmapScaleOffset;
     }
 
     // Map geometry gets a box for the camera's occlusion tests, left off until they need it.
@@ -194,8 +207,15 @@ public sealed partial class MapManager
         }
     }
 
-    private string LightmapName(int index) =>
-        MapName + string.Format(CultureInfo.InvariantCulture, LightmapPath, index);
+    private string LightmapName(int index) => LightmapNameOf(MapName, index);
+
+    /// <summary>The name under "Map" of a map's lightmap of an index.</summary>
+    public static string LightmapNameOf(string mapName, int index) =>
+        mapName + string.Format(CultureInfo.InvariantCulture, LightmapPath, index);
+
+    /// <summary>The file under the built assets that holds a map's lightmap of an index, as a picture.</summary>
+    public static string LightmapFileOf(string mapName, int index) =>
+        $"{Category}/{Path.ChangeExtension(LightmapNameOf(mapName, index), LightmapFileExtension)}";
 
     private void Fail(string missing)
     {

@@ -54,6 +54,7 @@ public sealed class CharacterNameInputPopup : UIBase
         // This field has always taken the drawn name as it stands; the create button checks it.
         Input_Name?.Set(NicknameDraw.Draw(CachedNicknames, skipBanned: false));
         Lb_InputDesc?.Text = "";
+        Input_Name?.IsSelected = true;
     }
 
     public void SetAlertPopup(string str)

@@ -20,10 +20,12 @@ public sealed partial class CharacterSelectRightGroup
         UIStateManager.SendEventMessage("ReqSndDefault");
     }
 
+    /// <summary>Draws another name; the field keeps the keyboard, so that Ctrl+A or typing acts on the drawn name.</summary>
     public void OnClickRandomNickname()
     {
         DrawNickname();
         Lb_InputDesc?.Text = "";
+        Input_Name?.IsSelected = true;
     }
 
     private void DrawNickname() => Input_Name?.Set(NicknameDraw.Draw(CachedNicknames, skipBanned: true));

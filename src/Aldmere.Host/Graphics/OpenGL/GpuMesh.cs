@@ -11,6 +11,7 @@ internal sealed unsafe class GpuMesh : IDisposable
     private const int BoneNumbers = 4;
     private const int BoneShares = 5;
     private const int OutlineNormal = 6;
+    private const int LightmapUv = 7;
 
     private readonly int vertexArray = Gl.Make(Gl.GenVertexArrays);
     private readonly int vertexBuffer = Gl.Make(Gl.GenBuffers);
@@ -27,6 +28,7 @@ internal sealed unsafe class GpuMesh : IDisposable
     {
         Gl.VertexAttrib4f(Normal, 0, 1, 0, 0);
         Gl.VertexAttrib4f(Uv, 0, 0, 0, 0);
+        Gl.VertexAttrib4f(LightmapUv, 0, 0, 0, 0);
         Gl.VertexAttrib4f(Tint, 1, 1, 1, 1);
         Gl.VertexAttrib4f(OutlineNormal, 0, 1, 0, 0);
     }
@@ -60,6 +62,7 @@ internal sealed unsafe class GpuMesh : IDisposable
             + SizeOf(mesh.Normals)
             + SizeOf(outline)
             + SizeOf(mesh.Uvs)
+            + SizeOf(mesh.LightmapUvs)
             + SizeOf(mesh.Colors)
             + SizeOf(mesh.BoneWeights);
         Gl.BindBuffer(Gl.ArrayBuffer, vertexBuffer);
@@ -69,6 +72,7 @@ internal sealed unsafe class GpuMesh : IDisposable
         Describe<Vector3>(Normal, 3, Append(mesh.Normals));
         Describe<Vector3>(OutlineNormal, 3, Append(outline));
         Describe<Vector2>(Uv, 2, Append(mesh.Uvs));
+        Describe<Vector2>(LightmapUv, 2, Append(mesh.LightmapUvs));
         Describe<Color32>(Tint, 4, Append(mesh.Colors), Gl.UnsignedByte);
 
         FollowsOneBone = !mesh.BoneWeights.IsEmpty && AllFollowOneBone(mesh.BoneWeights);

@@ -34,6 +34,9 @@ internal enum Features
 
     /// <summary>Skinned, each vertex wholly following one bone.</summary>
     OneBone = 1 << 18,
+
+    /// <summary>Lit by a picture of baked light instead of by the light that travels with the camera.</summary>
+    Lightmapped = 1 << 19,
 }
 
 /// <summary>The values that the shader sources declare, there with a <c>u</c> in front.</summary>
@@ -55,8 +58,10 @@ internal enum Uniform
     Tone,
     Horizon,
     BlurStep,
+    LightmapPlacement,
     MainTexture,
     MaskTexture,
+    Lightmap,
 }
 
 /// <summary>
@@ -66,6 +71,7 @@ internal sealed unsafe class GpuProgram
 {
     public const int BoneBlock = 0;
     public const int MaskUnit = 1;
+    public const int LightmapUnit = 2;
 
     private const int LogSize = 4096;
 
@@ -89,6 +95,7 @@ internal sealed unsafe class GpuProgram
 
         Use();
         Gl.Uniform1i(locations[(int)Uniform.MaskTexture], MaskUnit);
+        Gl.Uniform1i(locations[(int)Uniform.Lightmap], LightmapUnit);
     }
 
     /// <summary>The number of the last pass whose camera the program was told.</summary>

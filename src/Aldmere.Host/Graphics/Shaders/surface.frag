@@ -5,6 +5,10 @@ uniform vec4 uColor;
 in vec4 vColor;
 #endif
 in vec2 vUv;
+#ifdef LIGHTMAPPED
+in vec2 vLightmapUv;
+uniform sampler2D uLightmap;
+#endif
 in vec3 vLocal;
 in float vLight;
 in float vFacing;
@@ -34,6 +38,8 @@ const vec3 LUMA = vec3(0.299, 0.587, 0.114);
 const float BRIGHTENING = 0.22;
 const vec3 EMBER = vec3(1.0, 0.72, 0.3);
 const float EMBER_WIDTH = 0.07;
+// Baked light is kept at half its value, so that a picture can hold light brighter than that of open ground.
+const float LIGHTMAP_RANGE = 2.0;
 
 // Blotches from 0 to 1 that stay on the model as it moves.
 float blotches(vec3 place)
@@ -71,7 +77,9 @@ void main()
     color *= texel;
 #endif
 
-#ifdef LIT
+#if defined(LIGHTMAPPED)
+    color.rgb *= texture(uLightmap, vLightmapUv).rgb * LIGHTMAP_RANGE * uLight.rgb;
+#elif defined(LIT)
     color.rgb *= mix(SHADE, vec3(1.0), clamp((vLight - SHADE_EDGE) * SHADE_SHARPNESS, 0.0, 1.0)) * uLight.rgb;
 #endif
 

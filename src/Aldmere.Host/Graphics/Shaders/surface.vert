@@ -6,6 +6,7 @@ layout(location = 3) in vec4 aColor;
 layout(location = 4) in vec4 aBones;
 layout(location = 5) in vec4 aWeights;
 layout(location = 6) in vec3 aOutlineNormal;
+layout(location = 7) in vec2 aLightmapUv;
 
 uniform mat4 uModelView;
 uniform mat4 uProjection;
@@ -13,6 +14,7 @@ uniform vec4 uColor;
 uniform vec4 uPlacement; // tiling, offset
 uniform vec4 uHull;      // thickness in the model's units, least and most in half-heights of the view, aspect
 uniform vec4 uFog;       // scale and offset of the distance, exponent
+uniform vec4 uLightmapPlacement; // scale, offset
 
 #ifdef SKINNED
 // Each bone already followed by the step from the world into the view.
@@ -23,6 +25,9 @@ layout(std140) uniform Bones { mat4 uBones[MAX_BONES]; };
 out vec4 vColor;
 #endif
 out vec2 vUv;
+#ifdef LIGHTMAPPED
+out vec2 vLightmapUv;
+#endif
 out vec3 vLocal;
 out float vLight;
 out float vFacing;
@@ -75,6 +80,9 @@ void main()
     vColor = aColor * uColor;
 #endif
     vUv = aUv * uPlacement.xy + uPlacement.zw;
+#ifdef LIGHTMAPPED
+    vLightmapUv = aLightmapUv * uLightmapPlacement.xy + uLightmapPlacement.zw;
+#endif
     vLocal = aPosition;
     vFog = seen.z * uFog.x + uFog.y;
 }

@@ -4,8 +4,10 @@ namespace Aldmere.LocalServer;
 /// The pace of the hits that the clients report on the bosses of one mode, each caster of each run with its own
 /// <see cref="SkillGate"/>, as a battle room judges a skill: a hit counts only as one of a skill that the caster could
 /// have started then (known and opened, after its last clip's hold, out of its cool time), no more often than that
-/// skill strikes one target, and only once the caster could have walked into the skill's reach of the boss from where
-/// the run put it. The reports carry no skill start, so a skill is taken to have started as late as its hit allows.
+/// skill strikes one target, and only from within the skill's reach of the boss. The book follows the caster and the
+/// boss from where the run put them to the places that the reports name, each no farther than its speed allows since
+/// its last report, as a room bounds a hero's steps, and judges the reach between the places it followed. The reports
+/// carry no skill start, so a skill is taken to have started as late as its hit allows.
 /// </summary>
 public sealed class BossHitBook
 {
@@ -23,7 +25,7 @@ public sealed class BossHitBook
     /// <summary>How long after its moment a hit of a started skill may still be reported: a message that came late.</summary>
     private static readonly TimeSpan Lateness = TimeSpan.FromSeconds(2);
 
-    private readonly Dictionary<string, Dictionary<int, BossCaster>> runs = [];
+    private readonly Dictionary<string, BossRun> runs = [];
     private readonly Queue<string> order = new();
     private readonly Dictionary<string, int> refused = [];
 
@@ -40,7 +42,10 @@ public sealed class BossHitBook
         public bool IsWorthLogging => RefusalsInRun == 1 || RefusalsInRun % LoggedEvery == 0;
     }
 
-    /// <summary>Whether a hit of the caster's skill on the boss counts now; a hit that counts is booked.</summary>
+    /// <summary>
+    /// Whether a hit of the caster's skill on the boss counts now, struck from the places that the report names; a hit
+    /// that counts is booked.
+    /// </summary>
     public Verdict Book(
         string token,
         Fighter caster,
@@ -48,6 +53,7 @@ public sealed class BossHitBook
         int hitId,
         CasterStart start,
         BossPlace boss,
+        BossHitPlaces reported,
         DateTimeOffset now
     )
     {
@@ -68,14 +74,17 @@ public sealed class BossHitBook
 
             var slot = slots.First();
 
-            var ledger = CasterOf(token, caster.Id);
+            var run = RunOf(token, boss, start.RunStart);
+            var ledger = run.CasterOf(caster.Id, start);
+            ledger.Walk.Follow(reported.Caster, start.Speed, now);
+            run.Boss.Follow(reported.Boss, boss.Speed, now);
             if (ledger.Owing(pack, boxes, now) is var (cast, box))
             {
                 cast.StrikesLeft[box]--;
                 return new(null);
             }
 
-            return ledger.StartFor(slot, pack, boxes[0], start, boss, now);
+            return ledger.StartFor(slot, pack, boxes[0], start, run.Boss.Place, boss.Radius, now);
         }
     }
 
@@ -86,21 +95,69 @@ public sealed class BossHitBook
         refused.Remove(token);
     }
 
-    private BossCaster CasterOf(string token, int casterId)
+    private BossRun RunOf(string token, BossPlace boss, DateTimeOffset runStart)
     {
-        if (!runs.TryGetValue(token, out var casters))
+        if (runs.TryGetValue(token, out var run))
+            return run;
+
+        while (runs.Count >= MostRuns && order.TryDequeue(out var oldest))
+            Forget(oldest);
+
+        runs[token] = run = new BossRun(new Walk(boss.Place, runStart));
+        order.Enqueue(token);
+        return run;
+    }
+
+    /// <summary>One run: where the boss is followed to, and each caster's ledger.</summary>
+    private sealed class BossRun(Walk boss)
+    {
+        private readonly Dictionary<int, BossCaster> casters = [];
+
+        public Walk Boss { get; } = boss;
+
+        public BossCaster CasterOf(int casterId, CasterStart start)
         {
-            while (runs.Count >= MostRuns && order.TryDequeue(out var oldest))
-                Forget(oldest);
+            if (!casters.TryGetValue(casterId, out var ledger))
+                casters[casterId] = ledger = new BossCaster(new Walk(start.Place, start.RunStart));
 
-            runs[token] = casters = [];
-            order.Enqueue(token);
+            return ledger;
         }
+    }
 
-        if (!casters.TryGetValue(casterId, out var ledger))
-            casters[casterId] = ledger = new BossCaster();
+    /// <summary>
+    /// Where one walker of a boss fight is taken to stand: each report moves it toward the place the report names, no
+    /// farther than its speed walks in the time since its last report, with the same slack and the same one late
+    /// report's lead as a room gives a hero's steps, and the way its skills carried it meanwhile. A report that names no
+    /// place leaves it standing.
+    /// </summary>
+    private sealed class Walk(Vector3 place, DateTimeOffset at)
+    {
+        private DateTimeOffset lastAt = at;
+        private float lead;
+        private float carried;
 
-        return ledger;
+        public Vector3 Place { get; private set; } = Flat(place);
+
+        /// <summary>A skill that carries its walker so far has started.</summary>
+        public void Carry(float distance) => carried += distance;
+
+        public void Follow(Vector3? reported, float speed, DateTimeOffset now)
+        {
+            var elapsed = (float)Math.Max(0, (now - lastAt).TotalSeconds);
+            if (now > lastAt)
+                lastAt = now;
+
+            var paced = (speed * BattleRoom.StepSlack * elapsed) + carried;
+            carried = 0;
+            var way = reported is { } to ? Flat(to) - Place : Vector3.Zero;
+            var length = way.Length();
+            var most = Math.Max(0, BattleRoom.StepAllowance + paced - lead);
+            var travelled = Math.Min(length, most);
+            if (length > 0)
+                Place += way * (travelled / length);
+
+            lead = Math.Max(0, lead + travelled - paced);
+        }
     }
 
     /// <summary>Where the boss starts, how far from its centre it can be hit, and how fast it walks to meet its foes.</summary>
@@ -111,11 +168,13 @@ public sealed class BossHitBook
             new(place, HitTargets.RadiusOf(boss), Math.Max(0, boss.move_speed) * SecondsPerHundredth);
     }
 
-    /// <summary>One caster's gate and the skills it started that may still strike.</summary>
-    private sealed class BossCaster
+    /// <summary>One caster's gate, where it is taken to stand, and the skills it started that may still strike.</summary>
+    private sealed class BossCaster(Walk walk)
     {
         private readonly SkillGate gate = new();
         private readonly List<BossCast> casts = [];
+
+        public Walk Walk { get; } = walk;
 
         /// <summary>A started skill that still owes one of these hits at this moment, latest first.</summary>
         public (BossCast Cast, int Box)? Owing(SkillPack pack, List<int> boxes, DateTimeOffset now)
@@ -137,15 +196,16 @@ public sealed class BossHitBook
         }
 
         /// <summary>
-        /// A hit of no started skill: the skill must have started as late as the hit's moment allows, and the gate,
-        /// the run's start and the boss's distance must all let it start then.
+        /// A hit of no started skill: the skill must have started as late as the hit's moment allows, the gate and the
+        /// run's start must let it start then, and the boss must stand within its reach of where the caster stands.
         /// </summary>
         public Verdict StartFor(
             SkillNum slot,
             SkillPack pack,
             int box,
             CasterStart start,
-            BossPlace boss,
+            Vector3 bossPlace,
+            float bossRadius,
             DateTimeOffset now
         )
         {
@@ -153,11 +213,9 @@ public sealed class BossHitBook
             if (startedAt + SkillGate.CastSlack < start.RunStart)
                 return new("the hit came sooner after the run's start than its skill strikes");
 
-            var closing = start.Speed + boss.Speed;
-            var walked = closing * (float)Math.Max(0, (startedAt - start.RunStart).TotalSeconds);
-            var away = Flat(boss.Place - start.Place).Length() - boss.Radius;
-            if (away - walked > SkillGate.ReachOf(pack) + ReachAllowance)
-                return new($"the caster could not have come within the skill's reach, {away - walked:0.0} u away");
+            var away = (bossPlace - Walk.Place).Length() - bossRadius;
+            if (away > SkillGate.ReachOf(pack) + ReachAllowance)
+                return new($"the boss stands out of the skill's reach, {away:0.0} u away");
 
             var free = new SkillAsker(IsFree: true, MoveHeldUntil: default, Sp: null, OverdrivePoints: null);
             var verdict = gate.Judge(slot, pack, free, startedAt);
@@ -165,6 +223,7 @@ public sealed class BossHitBook
                 return new($"the skill could not have started then ({verdict})");
 
             gate.Start(slot, pack, startedAt);
+            Walk.Carry(SkillGate.CarryOf(pack));
             var cast = new BossCast(pack, startedAt);
             cast.StrikesLeft[box]--;
             casts.RemoveAll(old => old.IsOver(now));
@@ -174,9 +233,9 @@ public sealed class BossHitBook
             casts.Add(cast);
             return new(null);
         }
-
-        private static Vector3 Flat(Vector3 value) => new(value.X, 0, value.Z);
     }
+
+    private static Vector3 Flat(Vector3 value) => new(value.X, 0, value.Z);
 
     /// <summary>A started skill with the strikes each of its hits still has.</summary>
     private sealed class BossCast(SkillPack pack, DateTimeOffset startedAt)

@@ -44,8 +44,11 @@ public static class BossHits
             };
     }
 
-    /// <summary>A hit as the client reports it: the hit row, the skill that holds it and the caster's skill points.</summary>
-    public sealed record Report(int HitId, int SkillId, int SpPercent);
+    /// <summary>
+    /// A hit as the client reports it: the hit row, the skill that holds it, the caster's skill points, and where the
+    /// caster and the boss stood.
+    /// </summary>
+    public sealed record Report(int HitId, int SkillId, int SpPercent, BossHitPlaces Places);
 
     /// <summary>The skill of the hero's that holds the hit row; none for a hit or skill the hero does not have.</summary>
     public static SkillPack? PackOf(Fighter hero, int hitId, int skillId) =>
@@ -118,7 +121,12 @@ public static class BossHits
 
     /// <summary>The report's numbers as the damage commands carry them; the skill-point ratio's key differs by mode.</summary>
     public static Report ReportOf(ISFSObject parameters, string spPercentKey) =>
-        new(parameters.GetInt("1"), parameters.GetInt("2"), parameters.GetInt(spPercentKey));
+        new(
+            parameters.GetInt("1"),
+            parameters.GetInt("2"),
+            parameters.GetInt(spPercentKey),
+            BossHitPlaces.Of(parameters)
+        );
 
     private const int HitSpread = 7919;
 

@@ -9,6 +9,11 @@ public sealed partial class WorldBoss
     /// <summary>The report's key of the caster's skill points in percent; "3" is its fever flag.</summary>
     private const string SpPercentKey = "5";
 
+    private const string FeverKey = "3";
+
+    /// <summary>The runs whose reports claimed a fever that no box gave, each told to the log once.</summary>
+    private readonly HashSet<string> feverClaims = [];
+
     private void AddDamage(CommandContext context)
     {
         if (FightOf(context) is not var (hero, run, record))
@@ -33,7 +38,7 @@ public sealed partial class WorldBoss
 
         var start = new BossHitBook.CasterStart(WorldBossHits.StartPlace(), fighter.Speed, run.StartedAt!.Value);
         var bossAt = BossHitBook.BossPlace.Of(boss, WorldBossHits.BossPlace());
-        var verdict = hitBook.Book(run.Token, fighter, pack, report.HitId, start, bossAt, Now);
+        var verdict = hitBook.Book(run.Token, fighter, pack, report.HitId, start, bossAt, report.Places, Now);
         if (!verdict.IsAccepted)
         {
             if (verdict.IsWorthLogging)
@@ -46,6 +51,9 @@ public sealed partial class WorldBoss
         }
 
         // The fever flag of the report ("3") is the client's belief; the run's own fever window decides.
+        if (context.Parameters.GetBool(FeverKey) && !record.IsFever(Now) && feverClaims.Add(run.Token))
+            log?.Write($"world boss: hero {hero.Id} claimed a fever that no box gave; its hits count unraised");
+
         var judged = WorldBossHits.Judge(fighter, pack, report, boss, record, Now);
         WorldBossRuns.AddHit(context.Data, run.Token, judged.Sum);
         context.Reply(BossHits.ReplyOf(judged));
@@ -98,6 +106,7 @@ public sealed partial class WorldBoss
     {
         RunBook.MarkSettled(context.Data, run.Token);
         hitBook.Forget(run.Token);
+        feverClaims.Remove(run.Token);
         var score = WorldBossRuns.Of(context.Data, run.Token)?.Damage ?? NoDamage;
         WorldBossSeasons.AddScore(context.Data, hero.Id, Season, score);
     }

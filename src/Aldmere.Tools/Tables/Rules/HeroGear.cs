@@ -57,6 +57,10 @@ public sealed class HeroGear : TableRule
         new(CREATOR, "Male", "AlchemistDagger", ALCHEMIST_DAGGER),
     ];
 
+    /// <summary>Each class with the figure of the weapon that it holds and that weapon's type.</summary>
+    public static IEnumerable<(eREQUIREMENT_CLASS Class, string WeaponFigure, eWEAPON_TYPE Weapon)> ClassWeapons =>
+        Looks.Select(look => (look.Class, look.WeaponFigure, look.Weapon));
+
     /// <summary>The worn slots with the first item id of each and the figure's name of the piece.</summary>
     private static readonly Worn[] WornPieces =
     [

@@ -8,6 +8,9 @@ public sealed class HeroPets : TableRule
 {
     public const int Puffkit = 195001;
 
+    /// <summary>The companion in a costume, which the shop's costume tab sells.</summary>
+    public const int WizardPuffkit = 195002;
+
     /// <summary>The limited companions that a hero may lend his guild, the rarer first.</summary>
     public const int StarlitPuffkit = 195101;
 
@@ -29,6 +32,15 @@ public sealed class HeroPets : TableRule
             eRARITY.SUPER_RARE,
             120,
             "A winged fox kit that floats at your shoulder and hums when a fight is near."
+        ),
+        new(
+            2,
+            WizardPuffkit,
+            "WizardPuffkit",
+            "Wizard Puffkit",
+            eRARITY.SUPER_RARE,
+            140,
+            "The fox kit in a hedge wizard's hat and cape. It swears the star on its hat is a real one."
         ),
         new(
             101,

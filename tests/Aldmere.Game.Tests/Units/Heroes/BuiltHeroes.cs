@@ -29,8 +29,15 @@ public abstract class BuiltHeroes : BuiltContent
         return Wearing(heroClass, items, index);
     }
 
-    /// <summary>A character of the class in its first-tier weapon and upper piece, with every other slot empty.</summary>
-    protected static ActorData InWeaponAndUpper(eREQUIREMENT_CLASS heroClass, long index = 1)
+    /// <summary>
+    /// A character of the class in its first-tier weapon and upper piece, and the costumes given, with every other
+    /// slot empty.
+    /// </summary>
+    protected static ActorData InWeaponAndUpper(
+        eREQUIREMENT_CLASS heroClass,
+        long index = 1,
+        params (eEQUIP_SLOT Slot, int Id)[] costumes
+    )
     {
         const int FirstTier = 1;
         var classItems = (int)heroClass * ItemsPerClass;
@@ -39,6 +46,7 @@ public abstract class BuiltHeroes : BuiltContent
         [
             Item(eEQUIP_SLOT.WEAPON, WeaponBase + classItems + FirstTier),
             Item(eEQUIP_SLOT.UPPER, upper + classItems + FirstTier),
+            .. costumes.Select(costume => Item(costume.Slot, costume.Id)),
         ];
         return Wearing(heroClass, items, index);
     }

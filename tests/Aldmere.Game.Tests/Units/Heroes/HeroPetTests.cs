@@ -4,17 +4,21 @@ namespace Aldmere.Tests.Units;
 public sealed class HeroPetTests : BuiltHeroes
 {
     private const long Puffkit = 1;
+    private const long WizardPuffkit = 2;
 
-    [Fact]
-    public void AWornPetArrivesWithItsMover()
+    [Theory]
+    [InlineData(Puffkit)]
+    [InlineData(WizardPuffkit)]
+    public void AWornPetArrivesWithItsMover(long pet)
     {
         var hero = Hero(Dressed(eREQUIREMENT_CLASS.KNIGHT, 1));
 
-        hero.CreatePet(Puffkit, float.MaxValue, createSpawnEff: false, isEquipPet: true);
+        hero.CreatePet(pet, float.MaxValue, createSpawnEff: false, isEquipPet: true);
         for (var frame = 0; frame < 60 && hero.Pet is null; frame++)
             EngineLoop.Step();
 
         Assert.NotNull(hero.Pet);
-        Assert.Equal(Puffkit, hero.Pet.GetComponent<PetUnit>()?.infoData?.id);
+        Assert.Equal(pet, hero.Pet.GetComponent<PetUnit>()?.infoData?.id);
+        Assert.Empty(Faults.All);
     }
 }

@@ -7,14 +7,7 @@ internal static class PartnerLinkSteps
 
     public static void LinkAndUnlink(Journey journey)
     {
-        journey.Click("AccountTab").UntilShown("PartnerLink");
-        journey.Click("PartnerLink").UntilShown("PartnerId").Wait(0.5f);
-        journey.Type("PartnerId", PartnerId).Wait(0.3f).Shot("partner-id");
-        journey.Click("Link");
-        journey.Until("the partner link", () => VData.Instance.UserData.PavoUID == PartnerId);
-        journey.Until("the link popup to close", () => Journey.Shown("PartnerId") is null);
-        journey.UntilShown("SyncPoints").Wait(0.5f).Shot("partner-linked");
-
+        Link(journey);
         journey.Click("SyncPoints");
         journey.Until("the partner login", () => VData.Instance.UserData.IsPavoLogin);
 
@@ -23,5 +16,17 @@ internal static class PartnerLinkSteps
         journey.Until("the link to go", () => !VData.Instance.UserData.IsPavoLinked());
         journey.Until("the unlink popup to close", () => Journey.Shown("Unlink") is null);
         Assert.Null(Journey.Shown("SyncPoints"));
+    }
+
+    /// <summary>From the options' account tab, a partner id typed in and linked.</summary>
+    public static void Link(Journey journey)
+    {
+        journey.Click("AccountTab").UntilShown("PartnerLink");
+        journey.Click("PartnerLink").UntilShown("PartnerId").Wait(0.5f);
+        journey.Type("PartnerId", PartnerId).Wait(0.3f).Shot("partner-id");
+        journey.Click("Link");
+        journey.Until("the partner link", () => VData.Instance.UserData.PavoUID == PartnerId);
+        journey.Until("the link popup to close", () => Journey.Shown("PartnerId") is null);
+        journey.UntilShown("SyncPoints").Wait(0.5f).Shot("partner-linked");
     }
 }

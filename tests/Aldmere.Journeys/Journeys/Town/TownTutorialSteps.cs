@@ -13,6 +13,12 @@ internal static class TownTutorialSteps
     private const float OfferSeconds = 3;
 
     private const float Look = 0.1f;
+
+    /// <summary>
+    /// Game seconds after a tutorial takes the town in which it closes the town's popups, the skip's question among
+    /// them; a player reads its first line meanwhile.
+    /// </summary>
+    private const float TakeOverSeconds = 0.6f;
     private const int MostSteps = 60;
 
     /// <summary>Game seconds that a tutorial may spend on looks that move on by themselves.</summary>
@@ -66,7 +72,7 @@ internal static class TownTutorialSteps
     public static Journey PassTownTutorials(this Journey journey)
     {
         while (journey.PassesTownTutorials && WaitForOffer(journey))
-            journey.PassTutorial(skips: true);
+            journey.Wait(TakeOverSeconds).PassTutorial(skips: true);
 
         return journey;
     }

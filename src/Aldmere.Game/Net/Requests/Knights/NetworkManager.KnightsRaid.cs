@@ -151,6 +151,7 @@ public sealed partial class NetworkManager
         request.PutInt(RaidCasterKey, (int)heroId);
         request.PutInt(RaidHpKey, Percentage(skillHitInfo.Stats.CurrentHpPercent));
         request.PutInt(RaidSpKey, Percentage(skillHitInfo.Stats.CurrentSpPercent));
+        PutPlaces(request, skillHitInfo, targetUnit);
         var row = SkillHitDataDataManager.Instance.Get(skillHitDataID);
         var skill = SkillActiveDataManager.Instance.Get(skillActiveID);
         if (!skillHitInfo.MayReportBulletHit(targetUnit, row))

@@ -43,7 +43,7 @@ public sealed partial class NetworkManager
         if (reply.GetBool(MvpNoCoinKey))
             OnReceivePavoPointZero(reply);
         else
-            ShowReceiveCoinMail(CoinTitleText.ToText(eSTRING_TYPE.UI), MvpCoins());
+            ShowReceiveCoinMail(CoinTitleText.ToText(eSTRING_TYPE.UI), MvpCoins(type));
     }
 
     /// <summary>Deposits into a slot (1) or takes what it has earned (2); nothing is sent for another action.</summary>
@@ -74,16 +74,17 @@ public sealed partial class NetworkManager
         UIStateManager.SendEventMessage("RefreshOnStakingAction", slot.tab_id, actionId);
     }
 
-    /// <summary>The partner points of the daily points, with the special track's bonus while it runs.</summary>
-    private static int MvpCoins()
+    /// <summary>
+    /// The partner points of the reward claimed: the daily reward's, or the pass reward's. Each claim pays its own
+    /// reward, so the receipt tells that one alone, whatever the special track holds.
+    /// </summary>
+    private static int MvpCoins(int type)
     {
-        static int FieldOf(int seq) =>
+        var seq = type == DailyPassMvp ? CoinBonusSeq : CoinBaseSeq;
+        return
             BasisType.RewardPavoPointByDailyPoint.GetString(seq).Split(',') is { Length: > CoinAmountField } fields
             && int.TryParse(fields[CoinAmountField], out var amount)
-                ? amount
-                : 0;
-
-        var coins = FieldOf(CoinBaseSeq);
-        return AdventureEventData.IsCurrSpecialNFT ? coins + FieldOf(CoinBonusSeq) : coins;
+            ? amount
+            : 0;
     }
 }

@@ -121,7 +121,9 @@ public sealed partial class NetworkManager
             return;
         }
 
-        if (kind == eGROW_EVENT_TYPE.PrevNFT && type == SpecialClaimLine && refusedSpecials.Count == 0)
+        // A single claim of either season's special line names its mailed points itself, which the update block
+        // does not list: without them a paid claim would show nothing and stay claimable.
+        if (type == SpecialClaimLine && refusedSpecials.Count == 0)
         {
             var special = claimed?.SpecialReward ?? RewardData.Zero;
             list.m_lstReward.Add(

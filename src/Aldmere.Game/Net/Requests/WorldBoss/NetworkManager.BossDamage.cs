@@ -35,6 +35,7 @@ public sealed partial class NetworkManager
         request.PutBool(DamageFeverKey, worldBoss.BoxState == eBOX_EFFECT_TYPE.FEVER);
         request.PutInt(DamageHpKey, Percentage(skillHitInfo.Stats.CurrentHpPercent));
         request.PutInt(DamageSpKey, Percentage(skillHitInfo.Stats.CurrentSpPercent));
+        PutPlaces(request, skillHitInfo, targetUnit);
         var row = SkillHitDataDataManager.Instance.Get(skillHitDataID);
         var skill = SkillActiveDataManager.Instance.Get(skillActiveID);
         if (!skillHitInfo.MayReportBulletHit(targetUnit, row))
@@ -79,6 +80,7 @@ public sealed partial class NetworkManager
         request.PutInt(DamageSkillKey, skillActiveID);
         request.PutInt(GuildDamageHpKey, Percentage(skillHitInfo.Stats.CurrentHpPercent));
         request.PutInt(GuildDamageSpKey, Percentage(skillHitInfo.Stats.CurrentSpPercent));
+        PutPlaces(request, skillHitInfo, targetUnit);
         var row = SkillHitDataDataManager.Instance.Get(skillHitDataID);
         var skill = SkillActiveDataManager.Instance.Get(skillActiveID);
         if (!skillHitInfo.MayReportBulletHit(targetUnit, row))
@@ -121,4 +123,11 @@ public sealed partial class NetworkManager
     }
 
     private static int Percentage(float ratio) => (int)MathF.Ceiling(ratio * Percent);
+
+    /// <summary>Where the hit was struck from and where the boss stood, by which the server judges the skill's reach.</summary>
+    private static void PutPlaces(ISFSObject request, SkillHitInfo1 skillHitInfo, CharUnit targetUnit)
+    {
+        var boss = targetUnit.OrNull()?.GetPosition() ?? skillHitInfo.CastingPos;
+        BossHitPlaces.Put(request, skillHitInfo.CastingPos, boss);
+    }
 }

@@ -152,6 +152,9 @@ public sealed class NewNicknameInputPopup : UIBase
         SetName(drawn.Nickname);
         GameUtility.SetActive(inputGuide, false);
         OnSubmitNewName();
+
+        // The drawn name stays in the field's hands, so that Ctrl+A or typing acts on it.
+        newNameInput?.IsSelected = true;
     }
 
     public void OnChangeNewName() => GameUtility.SetActive(inputGuide, false);

@@ -33,7 +33,7 @@ public sealed partial class ShopStock
         new(eDISPLAY_TAB.Currency, "Gold & Rubies", ["Gold", "Rubies"]),
         new(eDISPLAY_TAB.Card, "Cards", ["Card draws"]),
         new(eDISPLAY_TAB.Equip, "Gear", ["Trinket draws", "Trinkets"]),
-        new(eDISPLAY_TAB.Costume, "Outfits", ["Outfits"]),
+        new(eDISPLAY_TAB.Costume, "Costumes", ["Outfits", "Weapon looks", "Pets"]),
         new(eDISPLAY_TAB.Consumable, "Supplies", ["Potions & food", "Action points", "Tickets"]),
     ];
 
@@ -428,6 +428,30 @@ public sealed partial class ShopStock
             new(ePRODUCT_TYPE.COSTUME, 703),
             Sticker: "Rare"
         ),
+        // Weapon looks: one costume, which gives each class the look in the shape of its own weapon.
+        new(
+            704,
+            eDISPLAY_TAB.Costume,
+            2,
+            30,
+            "Emberwing",
+            "Blackened steel with a seam of live embers.",
+            "weapon_emberwing",
+            Rubies(150),
+            new(ePRODUCT_TYPE.COSTUME, 704)
+        ),
+        // Pets in costume, which follow the hero.
+        new(
+            705,
+            eDISPLAY_TAB.Costume,
+            3,
+            30,
+            "Wizard Puffkit",
+            "The fox kit in a hedge wizard's hat and cape.",
+            "pet_wizardpuffkit",
+            Rubies(120),
+            new(ePRODUCT_TYPE.EQUIP_ITEM, HeroPets.WizardPuffkit)
+        ),
         // Supplies.
         new(
             801,
@@ -593,6 +617,8 @@ public sealed partial class ShopStock
     ];
 
     private static readonly (int Id, int Outfit)[] CostumeRows = [(701, 190001), (702, 190002), (703, 190003)];
+
+    private const int EmberwingRow = 704;
 
     private static Price Gold(int value) => new(ePRICE_TYPE.MIREL, value);
 

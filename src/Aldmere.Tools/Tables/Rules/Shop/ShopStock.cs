@@ -112,7 +112,10 @@ public sealed partial class ShopStock : TableRule
         }
     }
 
-    /// <summary>Each outfit of the shop gives every class the same piece, which any class wears.</summary>
+    /// <summary>
+    /// Each outfit of the shop gives every class the same piece, which any class wears; a weapon look gives each class
+    /// the piece in the shape of its own weapon.
+    /// </summary>
     private static IEnumerable<SourceRow> Costumes()
     {
         const int Classes = 20;
@@ -128,5 +131,15 @@ public sealed partial class ShopStock : TableRule
                 }
             );
         }
+
+        yield return Row(
+            ResourceType.ItemCostumeDataDB,
+            new
+            {
+                id = EmberwingRow,
+                classes = WeaponCostumes.EmberwingByClass(Classes),
+                item_costume_name = NameTexts + EmberwingRow,
+            }
+        );
     }
 }

@@ -65,7 +65,10 @@ public sealed class FriendInformationEquipCharacterFrame : UIPlayerRenderer
         PlayerUnit.SetAddRotation(new Vector3(0, -turn, 0));
     }
 
-    /// <summary>Shows the costumes that the hero wears in place of its gear, or its gear again; says which now shows.</summary>
+    /// <summary>
+    /// Shows the costumes that the hero wears in place of its gear, or its gear again, its own weapon with it; says
+    /// which now shows.
+    /// </summary>
     public bool ToggleViewCostume()
     {
         var showsCostume =
@@ -81,7 +84,9 @@ public sealed class FriendInformationEquipCharacterFrame : UIPlayerRenderer
         }
         else
         {
+            // The gear again: the weapon too, which its look covered, shows as it is.
             SetVisibleEquip(eEQUIP_SLOT.COSTUME_ARMOR, false);
+            SetVisibleEquip(eEQUIP_SLOT.COSTUME_WEAPON, false);
             foreach (var part in CoveredByCostume)
                 SetVisibleEquip(part, true);
         }

@@ -59,8 +59,7 @@ public sealed partial class ShopCostumeInfoPopup
     }
 
     /// <summary>
-    /// Makes the preview once: a unit of the hero's record, with costumes shown and the costume in the outfit slot,
-    /// the layered one when the hero wears something there. The unit stands on the view's own stage, which the base
+    /// Makes the preview once: a unit of the hero's record, wearing the costume in its slot. The unit stands on the view's own stage, which the base
     /// draws into the picture.
     /// </summary>
     private void SetPlayer()
@@ -71,9 +70,7 @@ public sealed partial class ShopCostumeInfoPopup
             && VData.Instance.UserData.GetActorOrNull() is { EquipMng: { } worn } hero
         )
         {
-            var slot = worn.GetEquip(eEQUIP_SLOT.LAYERED_COSTUME_ARMOR) is not null
-                ? eEQUIP_SLOT.LAYERED_COSTUME_ARMOR
-                : eEQUIP_SLOT.COSTUME_ARMOR;
+            var slot = PreviewSlotOf(costumeItem, worn);
             BeforeData = new DummyData(hero.IsWeaponCostumeSkin, hero.IsCostumeSkin, worn.GetEquip(slot), slot);
             CostumeAvatar = MakeAvatar(hero);
             if (CostumeAvatar is not null && costumeItem is not null)
@@ -97,10 +94,27 @@ public sealed partial class ShopCostumeInfoPopup
         return unit;
     }
 
+    /// <summary>
+    /// The slot that the costume is tried on in: a weapon look in the weapon look's slot, an outfit in the outfit's,
+    /// each the layered one when the hero wears something there, since that one is shown over the other.
+    /// </summary>
+    public static eEQUIP_SLOT PreviewSlotOf(ItemInfoData? item, EquipManager worn)
+    {
+        var (plain, layered) =
+            item?.equip_Slot == eEQUIP_SLOT.COSTUME_WEAPON
+                ? (eEQUIP_SLOT.COSTUME_WEAPON, eEQUIP_SLOT.LAYERED_COSTUME_WEAPON)
+                : (eEQUIP_SLOT.COSTUME_ARMOR, eEQUIP_SLOT.LAYERED_COSTUME_ARMOR);
+        return worn.GetEquip(layered) is not null ? layered : plain;
+    }
+
+    /// <summary>An outfit shows with the weapon's own look; a weapon look shows over the weapon, and the hero keeps its clothes.</summary>
     private static void Dress(PlayerUnit unit, ActorData hero, EquipManager worn, eEQUIP_SLOT slot, ItemInfoData item)
     {
-        hero.IsCostumeSkin = true;
-        hero.IsWeaponCostumeSkin = false;
+        var isWeaponLook = item.equip_Slot == eEQUIP_SLOT.COSTUME_WEAPON;
+        if (!isWeaponLook)
+            hero.IsCostumeSkin = true;
+
+        hero.IsWeaponCostumeSkin = isWeaponLook;
         worn.SetItem(new Equipment(item), (int)slot);
         unit.SetEquipment(false);
         unit.SetAnimatorController(hero.aniCtrl, false);

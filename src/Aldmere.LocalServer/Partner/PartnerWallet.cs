@@ -3,14 +3,12 @@ using Microsoft.Data.Sqlite;
 namespace Aldmere.LocalServer;
 
 /// <summary>
-/// The partner service's wallet, which the town asks for before it shows it. The local server runs no partner service:
-/// it keeps the partner id that an account links, logs a linked account in at once, and every account has no coins,
-/// no points today and nothing to collect.
+/// The link to the partner service: the local server stands in for the service itself. It keeps the partner id that
+/// an account links, logs a linked account in at once, and tells the coins that the partner account holds.
 /// </summary>
 public sealed class PartnerWallet : IFeature
 {
     private const string PartnerIdKey = "1";
-    private const int NoCoins = 0;
 
     public IEnumerable<string> Schema =>
         [
@@ -24,7 +22,6 @@ public sealed class PartnerWallet : IFeature
     public void Register(ServerSetup setup)
     {
         var commands = setup.CommandsOf(ConnectionManager.GameZone);
-        commands.Add(Protocol.REQUEST_MVP_POINT_INFO, PointInfo);
         commands.Add(Protocol.REQUEST_PAVO_ACCOUNT_LINK, Link);
         commands.Add(Protocol.REQUEST_PAVO_ACCOUNT_UNLINK, Unlink);
         commands.Add(Protocol.REQUEST_PAVO_LOGIN, context => WhenLinked(context, () => context.Reply(new())));
@@ -93,16 +90,6 @@ public sealed class PartnerWallet : IFeature
             answer();
     }
 
-    private static void Coins(CommandContext context) => context.Reply(new() { ["1"] = NoCoins });
-
-    private static void PointInfo(CommandContext context) =>
-        context.Reply(
-            new()
-            {
-                ["1"] = 0,
-                ["2"] = false,
-                ["3"] = false,
-                ["4"] = false,
-            }
-        );
+    private static void Coins(CommandContext context) =>
+        context.Reply(new() { ["1"] = PartnerCoins.OfAccount(context.Data, context.Session.AccountId) });
 }

@@ -1,0 +1,127 @@
+namespace Aldmere.Journeys;
+
+/// <summary>
+/// A new hero tries on the Emberwing weapon look in the shop's costume tab and buys it, buys the Wizard Puffkit from the
+/// pets beside it, puts both on from the bag's costume tab, hides the weapon look with its switch and shows it again,
+/// and walks back into the town with its pet beside it.
+/// </summary>
+internal static class CostumesJourney
+{
+    private const int WeaponLookEntry = 704;
+    private const int PetEntry = 705;
+    private const int WeaponLooksTab = 2;
+    private const int PetsTab = 3;
+
+    /// <summary>The Emberwing look of a swordsman's sword, which the costume gives the journey's hero.</summary>
+    private const int SwordLook = 191001;
+    private const int WizardPuffkit = 195002;
+
+    public static void Play(Journey journey)
+    {
+        NewHeroJourney.MakeHero(journey);
+        ShopJourney.Open(journey);
+        TryOnAndBuyTheWeaponLook(journey);
+        BuyThePet(journey);
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the town", () => ShopJourney.ShopState() is null).Wait(0.5f);
+
+        journey.Click("TownEQUIP");
+        journey.Until("the bag", () => Bag() is { InvenMng: not null }).Wait(0.6f);
+        journey.Click("InventoryTabCostume");
+        journey.Until("the costume tab", () => Bag()?.InvenMng?.GetMode() == InvenPanelManager.TapState.CostumeEquip);
+        journey.Wait(0.4f).Shot("costumes-bought");
+        Wear(journey, SwordLook, eEQUIP_SLOT.COSTUME_WEAPON, "GoBtnCostumeEquipMain", "weapon-look");
+        Wear(journey, WizardPuffkit, eEQUIP_SLOT.PET, "PetPopupEquip", "pet");
+        SwitchTheWeaponLook(journey);
+
+        InputFeed.PressKey(KeyCode.Escape);
+        journey.Until("the town again", () => Bag() is null);
+        journey.Until("the pet beside the hero", () => GameUnitManager.Instance.Avatar?.Pet is not null).Wait(2);
+        journey.Shot("town-with-pet");
+    }
+
+    /// <summary>
+    /// The preview shows the hero holding the look over its own sword, in its own clothes; closing it after the purchase
+    /// gives the hero's record back as it was.
+    /// </summary>
+    private static void TryOnAndBuyTheWeaponLook(Journey journey)
+    {
+        ShopJourney.ToTab(journey, eDISPLAY_TAB.Costume, WeaponLooksTab);
+        journey.Until("the weapon look", () => ShopJourney.CardOf(WeaponLookEntry) is not null).Shot("weapon-looks");
+        var outfit = Hero().EquipMng?.GetEquip(eEQUIP_SLOT.COSTUME_ARMOR);
+        var showsLooks = Hero().IsWeaponCostumeSkin;
+        journey.Click("the look's price", () => ShopJourney.CardOf(WeaponLookEntry)?.ShopButton?.Button?.GameObject);
+        journey.Until("the hero with the look", () => Preview()?.CostumeAvatar is not null).Wait(1.5f);
+        journey.Shot("weapon-look-preview");
+        Assert.Equal(SwordLook, Hero().EquipMng?.GetEquip(eEQUIP_SLOT.COSTUME_WEAPON)?.Index);
+        Assert.Same(outfit, Hero().EquipMng?.GetEquip(eEQUIP_SLOT.COSTUME_ARMOR));
+        Assert.True(Hero().IsWeaponCostumeSkin, "the preview hides the weapon look it shows");
+
+        var rubies = VData.Instance.UserData.Ruby;
+        journey.Click("CostumeBuy");
+        journey.Until("the look's buy popup", () => ShopJourney.BuyPopup()?.ShopInfo?.m_templateID == WeaponLookEntry);
+        journey.Wait(0.4f).Shot("weapon-look-buy");
+        journey.Click("Buy");
+        journey.Until("the look bought", () => VData.Instance.UserData.Ruby < rubies);
+        ShopJourney.CloseEffect(journey, "weapon-look-bought");
+        if (Preview() is not null)
+            journey.Click("CostumeBack");
+
+        journey.Until("the preview to close", () => Preview() is null).Wait(0.3f);
+        Assert.Null(Hero().EquipMng?.GetEquip(eEQUIP_SLOT.COSTUME_WEAPON));
+        Assert.Equal(showsLooks, Hero().IsWeaponCostumeSkin);
+        Assert.Contains(Costumes(), item => item.TemplateID == SwordLook);
+    }
+
+    private static void BuyThePet(Journey journey)
+    {
+        ShopJourney.ToTab(journey, eDISPLAY_TAB.Costume, PetsTab);
+        journey.Shot("pets");
+        var rubies = VData.Instance.UserData.Ruby;
+        ShopJourney.Buy(journey, PetEntry);
+        journey.Until("the pet bought", () => VData.Instance.UserData.Ruby < rubies);
+        ShopJourney.CloseEffect(journey, "pet-bought");
+        Assert.Contains(Costumes(), item => item.TemplateID == WizardPuffkit);
+    }
+
+    /// <summary>Puts a costume on from its details, a piece's or a pet's; the hero in the bag shows it.</summary>
+    private static void Wear(Journey journey, int itemId, eEQUIP_SLOT slot, string equipButton, string shot)
+    {
+        journey.Click($"the costume {itemId}", () => CostumeSlotOf(itemId)?.GameObject);
+        journey.UntilShown(equipButton).Wait(0.4f).Shot($"{shot}-details");
+        journey.Click(equipButton);
+        journey.Until(
+            $"the costume {itemId} worn",
+            () => VData.Instance.AvatarInvenMng.GetEquipItem(slot)?.TableBaseData?.index == itemId
+        );
+        journey.Wait(1).Shot($"{shot}-worn");
+    }
+
+    /// <summary>The switch hides the weapon look, so the hero holds its own sword, and shows it again.</summary>
+    private static void SwitchTheWeaponLook(Journey journey)
+    {
+        Assert.True(Hero().IsWeaponCostumeSkin, "a new hero hides its weapon look");
+        journey.Click("ShowWeaponCostume");
+        journey.Until("the look hidden", () => !Hero().IsWeaponCostumeSkin).Wait(1).Shot("weapon-look-hidden");
+        Assert.Null(Journey.Shown("WeaponCostumeCheck"));
+        journey.Click("ShowWeaponCostume");
+        journey.Until("the look shown", () => Hero().IsWeaponCostumeSkin).Wait(1).Shot("weapon-look-shown");
+    }
+
+    private static ItemSlot? CostumeSlotOf(int id) =>
+        Bag()
+            ?.InvenMng?.PnListCostume?.GetComponentsInChildren<ItemSlot>()
+            .FirstOrDefault(slot => slot.ItemUt?.TableBaseData?.index == id && slot.GameObject.ActiveInHierarchy);
+
+    private static IEnumerable<ItemUnit> Costumes() => VData.Instance.AvatarInvenMng.CostumeInvenList ?? [];
+
+    private static ActorData Hero() => VData.Instance.UserData.GetActor();
+
+    private static ShopCostumeInfoPopup? Preview() =>
+        (
+            ShopJourney.ShopState()?.FindSubPopup(typeof(ShopCostumeInfoPopupState)) as ShopCostumeInfoPopupState
+        )?.ShopCostumePopup;
+
+    private static InventoryState? Bag() =>
+        UIStateManager.IsValid() ? UIStateManager.Instance.GetCurState()?.Popup as InventoryState : null;
+}
