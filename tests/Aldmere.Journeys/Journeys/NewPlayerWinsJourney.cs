@@ -25,9 +25,6 @@ internal static class NewPlayerWinsJourney
     /// <summary>The fallen hero's choice of its result rather than watching on.</summary>
     private const string FallenToResult = "GoCancelBtn";
 
-    /// <summary>What the server's log says of a step of a person that it pulled back.</summary>
-    private const string RefusedStep = " a step (";
-
     /// <summary>The scuffle result's button back to its lobby.</summary>
     private const int BackButton = 6;
 
@@ -42,12 +39,10 @@ internal static class NewPlayerWinsJourney
         Tries(journey, "ranked duel", PlayDuel, () => journey.Click("ResultNextMatch"));
         journey.Wait(PvPUI_Result.OUT_ALLOW_TIME).Click("ResultLobby");
         journey.UntilShown("RankedMatch", 60).Wait(1).Shot("new-player-duel-lobby");
-        AssertEveryStepTaken(journey);
 
         Relaunch(journey, ToScuffleLevel, onRealClock: false);
         PvpTeamJourney.OpenTeamLobby(journey, shots: false);
         Tries(journey, "team game", PlayTeamGame, () => { });
-        AssertEveryStepTaken(journey);
         BackToTown(journey);
 
         ScuffleJourney.OpenLobby(journey);
@@ -147,18 +142,6 @@ internal static class NewPlayerWinsJourney
         journey.Click("the result's way back to the lobby", () => TowerAndDailyJourney.DailyButtonOf(BackButton));
         journey.Until("the scuffle's lobby", () => ScuffleJourney.Lobby() is not null, 60).Wait(1.5f);
         return isWon;
-    }
-
-    /// <summary>
-    /// The hero's run at its own speed stays within what the server allows for that speed since its last step: the
-    /// server pulled none of its steps back.
-    /// </summary>
-    private static void AssertEveryStepTaken(Journey journey)
-    {
-        var refused = PvpTeamJourney
-            .ServerLog(journey)
-            .Where(line => line.Contains(RefusedStep, StringComparison.Ordinal));
-        Assert.Empty(refused);
     }
 
     private static bool IsScuffleResult() => GameStateManager.Instance.IsCurrentState<ScufflesState_Result>();

@@ -233,7 +233,7 @@ internal static partial class PvpTeamJourney
     [GeneratedRegex(@"side (\d+) scored (\d+) kills")]
     private static partial Regex SideScore();
 
-    internal static string[] ServerLog(Journey journey)
+    private static string[] ServerLog(Journey journey)
     {
         var log = Path.Combine(Path.GetDirectoryName(journey.Server.DataFile)!, "server.log");
         using var reader = new StreamReader(new FileStream(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
